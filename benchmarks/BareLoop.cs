@@ -10,8 +10,8 @@ internal sealed class BareLoop(GraphicsDevice gpu) : IDisposable
 {
     private const float LongestSide = 2048;
 
-    private readonly SpriteBatch batch = new(gpu);
-    private readonly Dictionary<Texture, Texture2D> uploaded = [];
+    private readonly SpriteBatch _batch = new(gpu);
+    private readonly Dictionary<Texture, Texture2D> _uploaded = [];
 
     /// <summary>The milliseconds that it takes to show these quads.</summary>
     public double Time(DrawList list)
@@ -21,17 +21,17 @@ internal sealed class BareLoop(GraphicsDevice gpu) : IDisposable
 
         var start = Stopwatch.GetTimestamp();
         gpu.Clear(Xna.Color.Black);
-        batch.Begin(rasterizerState: RasterizerState.CullNone);
+        _batch.Begin(rasterizerState: RasterizerState.CullNone);
         foreach (var (pixels, corner, region, tint, turn, scale) in sprites)
-            batch.Draw(pixels, corner, region, tint, turn, Xna.Vector2.Zero, scale, SpriteEffects.FlipVertically, 0);
-        batch.End();
+            _batch.Draw(pixels, corner, region, tint, turn, Xna.Vector2.Zero, scale, SpriteEffects.FlipVertically, 0);
+        _batch.End();
         gpu.Present();
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     public void Dispose()
     {
-        foreach (var owned in uploaded.Values.Append<IDisposable>(batch))
+        foreach (var owned in _uploaded.Values.Append<IDisposable>(_batch))
             owned.Dispose();
     }
 
@@ -54,11 +54,11 @@ internal sealed class BareLoop(GraphicsDevice gpu) : IDisposable
 
     private Texture2D Upload(Texture texture, float density)
     {
-        if (uploaded.TryGetValue(texture, out var pixels))
+        if (_uploaded.TryGetValue(texture, out var pixels))
             return pixels;
         var densest = Math.Min(texture.MaxDensity, LongestSide / Math.Max(texture.Width, texture.Height));
         using var bitmap = texture.Rasterize(Math.Min(density, densest));
-        pixels = uploaded[texture] = new Texture2D(gpu, bitmap.Width, bitmap.Height);
+        pixels = _uploaded[texture] = new Texture2D(gpu, bitmap.Width, bitmap.Height);
         pixels.SetData(bitmap.Bytes);
         return pixels;
     }

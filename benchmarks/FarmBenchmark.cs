@@ -90,7 +90,7 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
                 game.Wheel(notches);
         });
         report.Check($"{farm}: zooming in and out, slowest frame", frames.Slowest, "ms", FirstVisit.SlowestFrame);
-        game.Farm.Camera.maxPinchedIn();
+        game.Farm.Camera.MaxPinchedIn();
     }
 
     private void MeasureEntry(TestGame game)
@@ -250,7 +250,7 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
     }
 
     private static bool IsSettled() =>
-        AppShell.Shell is { loadAndServerObj.ActiveSelf: false, loadMaskObj.ActiveSelf: false };
+        AppShell.Shell is { LoadAndServerObj.ActiveSelf: false, LoadMaskObj.ActiveSelf: false };
 
     /// <summary>The couple's chat greets its first visit with a notice.</summary>
     private static void PassChatNotice(TestGame game)

@@ -35,8 +35,8 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
     /// <summary>The journey that each player plays first, as a run of the game begins with it.</summary>
     private const string Launch = "TitleJourney.The_title_s_backdrop_is_among_the_pictures_that_a_launch_reads_first";
 
-    private readonly List<(string Sight, int End)> sights = [];
-    private string journey = "";
+    private readonly List<(string Sight, int End)> _sights = [];
+    private string _journey = "";
 
     /// <summary>Each player paces its frames, so it keeps about one core busy, and its renderer a few more.</summary>
     private static int DefaultPlayers => Math.Clamp(Environment.ProcessorCount / 3, 1, 6);
@@ -122,7 +122,7 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
         window.Renderer.LetGoOfHidden();
     }
 
-    public void Shown(TestGame game, string name) => sights.Add(($"{journey}: {name}", window.RecordedFrames));
+    public void Shown(TestGame game, string name) => _sights.Add(($"{_journey}: {name}", window.RecordedFrames));
 
     /// <summary>Plays this process's share of the journeys, and tells each journey's sights as it ends.</summary>
     private static void PlayShare(string share)
@@ -156,8 +156,8 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
         TestGame.Watcher = this;
         foreach (var (name, type, method, arguments) in cases)
         {
-            journey = name;
-            var first = sights.Count;
+            _journey = name;
+            var first = _sights.Count;
             try
             {
                 var instance = Activator.CreateInstance(type);
@@ -173,10 +173,10 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
             catch (Exception error)
             {
                 var cause = (error as TargetInvocationException)?.InnerException ?? error;
-                Console.WriteLine($"{Walk.FailureLine}\t{journey}: {cause.Message.Split('\n')[0]}");
+                Console.WriteLine($"{Walk.FailureLine}\t{_journey}: {cause.Message.Split('\n')[0]}");
             }
 
-            sights.Add(($"{journey}: the rest", window.RecordedFrames));
+            _sights.Add(($"{_journey}: the rest", window.RecordedFrames));
             if (name == Launch && !tellsLaunch)
                 continue;
             foreach (var (sight, frame) in Slowest(window.Recorded, first))
@@ -185,7 +185,7 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
                     $"{frame.Presenting}");
             }
 
-            Console.WriteLine($"{Walk.JourneyLine}\t{journey}");
+            Console.WriteLine($"{Walk.JourneyLine}\t{_journey}");
         }
 
         TestGame.Watcher = null;
@@ -208,8 +208,8 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
     /// <summary>Each sight from the given one on, with the slowest frame that led to it.</summary>
     private IEnumerable<(string Sight, FrameCost Frame)> Slowest(IReadOnlyList<FrameCost> frames, int from)
     {
-        var start = from > 0 ? sights[from - 1].End : 0;
-        foreach (var (sight, end) in sights.Skip(from))
+        var start = from > 0 ? _sights[from - 1].End : 0;
+        foreach (var (sight, end) in _sights.Skip(from))
         {
             if (end > start)
                 yield return (sight, frames.Skip(start).Take(end - start).MaxBy(frame => frame.Whole));
@@ -225,7 +225,7 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
         public const string FailureLine = "failed";
         public const string FramesLine = "frames";
 
-        private readonly Lock gate = new();
+        private readonly Lock _gate = new();
 
         public List<(string Sight, FrameCost Frame)> Sights { get; } = [];
 
@@ -247,7 +247,7 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
             while (player.StandardOutput.ReadLine() is { } line)
             {
                 var parts = line.Split('\t');
-                lock (gate)
+                lock (_gate)
                 {
                     switch (parts)
                     {
@@ -282,7 +282,7 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
             player.WaitForExit();
             if (player.ExitCode != 0)
             {
-                lock (gate)
+                lock (_gate)
                     Broken.Add($"player {number} ({player.ExitCode})");
             }
         }

@@ -14,7 +14,7 @@ internal sealed class FullFarm(Farm farm)
     /// <summary>The land has room for so many of each object that covers several cells.</summary>
     private const int LargeObjectsOfAKind = 3;
 
-    private readonly HashSet<FieldRow> free = [.. farm.Layout.Cells];
+    private readonly HashSet<FieldRow> _free = [.. farm.Layout.Cells];
 
     public static void Arrange(Farm farm)
     {
@@ -72,7 +72,7 @@ internal sealed class FullFarm(Farm farm)
     private FieldRow[] Claim(int width, int height)
     {
         var block = farm.Layout.Cells.Select(BlockFrom).First(cells => cells.Length == width * height);
-        free.ExceptWith(block);
+        _free.ExceptWith(block);
         return block;
 
         FieldRow[] BlockFrom(FieldRow corner) =>
@@ -80,7 +80,7 @@ internal sealed class FullFarm(Farm farm)
             .. Enumerable.Range(0, width * height)
                 .Select(index => farm.Layout.At(corner.X + index % width, corner.Y + index / width))
                 .OfType<FieldRow>()
-                .Where(free.Contains),
+                .Where(_free.Contains),
         ];
     }
 }

@@ -12,16 +12,16 @@ internal sealed class TimedWindow : IDisposable
     /// <summary>The pictures are all eight bits a channel.</summary>
     private const int BytesPerPixel = 4;
 
-    private readonly ReadAhead readAhead;
-    private readonly Xna.Game host = new();
-    private readonly Stopwatch clock = new();
-    private List<FrameCost>? recording;
+    private readonly ReadAhead _readAhead;
+    private readonly Xna.Game _host = new();
+    private readonly Stopwatch _clock = new();
+    private List<FrameCost>? _recording;
 
     public TimedWindow()
     {
         MemoryLimits.Apply();
-        readAhead = new ReadAhead(Game.GameStart.Rehearse, Game.GameStart.FirstPictures);
-        _ = new Xna.GraphicsDeviceManager(host)
+        _readAhead = new ReadAhead(Game.GameStart.Rehearse, Game.GameStart.FirstPictures);
+        _ = new Xna.GraphicsDeviceManager(_host)
         {
             GraphicsProfile = GraphicsProfile.HiDef,
             PreferredDepthStencilFormat = DepthFormat.None,
@@ -29,11 +29,11 @@ internal sealed class TimedWindow : IDisposable
             PreferredBackBufferHeight = (int)Game.App.AppManager.LandscapeSize.Y,
             SynchronizeWithVerticalRetrace = false,
         };
-        host.RunOneFrame();
+        _host.RunOneFrame();
         Renderer = new FrameRenderer(Gpu);
     }
 
-    public GraphicsDevice Gpu => host.GraphicsDevice;
+    public GraphicsDevice Gpu => _host.GraphicsDevice;
     public FrameRenderer Renderer { get; }
 
     /// <summary>Whether frames come thirty a second, which gives the work in the background its due time.</summary>
@@ -77,25 +77,25 @@ internal sealed class TimedWindow : IDisposable
     }
 
     /// <summary>The frames of the recording under way so far.</summary>
-    public IReadOnlyList<FrameCost> Recorded => recording ?? [];
+    public IReadOnlyList<FrameCost> Recorded => _recording ?? [];
 
     public int RecordedFrames => Recorded.Count;
 
     /// <summary>The frames that pass while something is played.</summary>
     public List<FrameCost> Record(Action play)
     {
-        var frames = recording = [];
-        clock.Restart();
+        var frames = _recording = [];
+        _clock.Restart();
         play();
-        recording = null;
+        _recording = null;
         return frames;
     }
 
     public void Dispose()
     {
         Renderer.Dispose();
-        host.Dispose();
-        readAhead.Dispose();
+        _host.Dispose();
+        _readAhead.Dispose();
     }
 
     private void RunFrame(Stage stage, TestGame game)
@@ -104,7 +104,7 @@ internal sealed class TimedWindow : IDisposable
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var ran = ThreadClock.Milliseconds;
         stage.Step();
-        if (recording is null && stage.Frame % DrawnOneIn != 0)
+        if (_recording is null && stage.Frame % DrawnOneIn != 0)
             return;
         var list = stage.Draw();
         var logic = Lap();
@@ -115,18 +115,18 @@ internal sealed class TimedWindow : IDisposable
         var cost = new FrameCost(
             waiting, logic, rendering, Lap(), GC.GetAllocatedBytesForCurrentThread() - allocated,
             1000.0 / stage.TargetFrameRate, logicOnThread);
-        recording?.Add(cost);
+        _recording?.Add(cost);
         // A journey that looks at the frame does so out of its time.
         game.WindowDrew?.Invoke(list);
         if (IsPaced)
             Thread.Sleep((int)Math.Max(0, cost.Interval - waiting - cost.Whole));
-        clock.Restart();
+        _clock.Restart();
     }
 
     private double Lap()
     {
-        var time = clock.Elapsed.TotalMilliseconds;
-        clock.Restart();
+        var time = _clock.Elapsed.TotalMilliseconds;
+        _clock.Restart();
         return time;
     }
 }

@@ -3,7 +3,7 @@ namespace Wendra.Art;
 /// <summary>A resource, where it is written, and how to make it.</summary>
 public sealed class ArtEntry<T>(string path, string file, int line, Func<T> make)
 {
-    private readonly Lazy<T> value = new(make);
+    private readonly Lazy<T> _value = new(make);
 
     public string Path { get; } = path;
     public string File { get; } = file;
@@ -18,7 +18,7 @@ public sealed class ArtEntry<T>(string path, string file, int line, Func<T> make
         {
             try
             {
-                return value.Value;
+                return _value.Value;
             }
             catch (FormatException fault)
             {
@@ -32,24 +32,24 @@ public sealed class ArtEntry<T>(string path, string file, int line, Func<T> make
 public sealed class ArtIndex<T>
     where T : class
 {
-    private readonly Dictionary<string, ArtEntry<T>> entries = new(StringComparer.OrdinalIgnoreCase);
-    private readonly List<string> duplicates = [];
+    private readonly Dictionary<string, ArtEntry<T>> _entries = new(StringComparer.OrdinalIgnoreCase);
+    private readonly List<string> _duplicates = [];
 
     internal ArtIndex(string extension, Func<string, IEnumerable<ArtEntry<T>>> read)
     {
         foreach (var entry in ArtFiles.WithExtension(extension).SelectMany(read))
         {
-            if (!entries.TryGetValue(entry.Path, out var rival) || (rival.Implied && !entry.Implied))
-                entries[entry.Path] = entry;
+            if (!_entries.TryGetValue(entry.Path, out var rival) || (rival.Implied && !entry.Implied))
+                _entries[entry.Path] = entry;
             else if (rival.Implied == entry.Implied)
-                duplicates.Add($"{entry.Path} is defined at {rival.Place} and at {entry.Place}");
+                _duplicates.Add($"{entry.Path} is defined at {rival.Place} and at {entry.Place}");
         }
     }
 
-    public IEnumerable<ArtEntry<T>> Entries => entries.Values;
+    public IEnumerable<ArtEntry<T>> Entries => _entries.Values;
 
     /// <summary>A complaint for each path that is defined twice. The first definition holds.</summary>
-    public IReadOnlyList<string> Duplicates => duplicates;
+    public IReadOnlyList<string> Duplicates => _duplicates;
 
-    public T? Find(string path) => entries.GetValueOrDefault(path)?.Value;
+    public T? Find(string path) => _entries.GetValueOrDefault(path)?.Value;
 }

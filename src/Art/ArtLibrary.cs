@@ -12,20 +12,20 @@ namespace Wendra.Art;
 /// </summary>
 public sealed partial class ArtLibrary : IAssetSource
 {
-    private readonly Lazy<ArtIndex<Texture>> pictures = new(() => new(".catalog", CatalogFile.Read));
-    private readonly Lazy<ArtIndex<AnimationClip>> animations;
-    private readonly Lazy<ArtIndex<SoundClip>> sounds = new(() => new(".score", Score.Entries));
-    private readonly ConcurrentDictionary<string, Texture?> generated = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Lazy<ArtIndex<Texture>> _pictures = new(() => new(".catalog", CatalogFile.Read));
+    private readonly Lazy<ArtIndex<AnimationClip>> _animations;
+    private readonly Lazy<ArtIndex<SoundClip>> _sounds = new(() => new(".score", Score.Entries));
+    private readonly ConcurrentDictionary<string, Texture?> _generated = new(StringComparer.OrdinalIgnoreCase);
 
-    private ArtLibrary() => animations = new(() => new(".motion", ReadAnimations));
+    private ArtLibrary() => _animations = new(() => new(".motion", ReadAnimations));
 
     public static ArtLibrary Shared { get; } = new();
 
-    public ArtIndex<Texture> Pictures => pictures.Value;
-    public ArtIndex<AnimationClip> Animations => animations.Value;
-    public ArtIndex<SoundClip> Sounds => sounds.Value;
+    public ArtIndex<Texture> Pictures => _pictures.Value;
+    public ArtIndex<AnimationClip> Animations => _animations.Value;
+    public ArtIndex<SoundClip> Sounds => _sounds.Value;
 
-    public Texture? FindTexture(string path) => Pictures.Find(path) ?? generated.GetOrAdd(path, GenerateTexture);
+    public Texture? FindTexture(string path) => Pictures.Find(path) ?? _generated.GetOrAdd(path, GenerateTexture);
 
     public AnimationClip? FindAnimation(string path) => Animations.Find(path) ?? GenerateAnimation(path);
 

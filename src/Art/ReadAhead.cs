@@ -11,10 +11,10 @@ public sealed class ReadAhead : IDisposable
 {
     private static readonly string[] Landscapes = ["home", "couple", "resort"];
 
-    private readonly CancellationTokenSource ending = new();
-    private readonly Task reading;
-    private readonly Action rehearsal;
-    private readonly string[] first;
+    private readonly CancellationTokenSource _ending = new();
+    private readonly Task _reading;
+    private readonly Action _rehearsal;
+    private readonly string[] _first;
 
     /// <param name="rehearsal">What the game sets up off its own thread, first of all.</param>
     /// <param name="first">
@@ -23,16 +23,16 @@ public sealed class ReadAhead : IDisposable
     /// </param>
     public ReadAhead(Action rehearsal, params string[] first)
     {
-        (this.rehearsal, this.first) = (rehearsal, first);
-        reading = Task.Factory.StartNew(Read, TaskCreationOptions.LongRunning);
+        (this._rehearsal, this._first) = (rehearsal, first);
+        _reading = Task.Factory.StartNew(Read, TaskCreationOptions.LongRunning);
     }
 
     // A faulty drawing ends the reading. It is reported when the game comes to show it.
     public void Dispose()
     {
-        ending.Cancel();
-        Task.WaitAny(reading);
-        ending.Dispose();
+        _ending.Cancel();
+        Task.WaitAny(_reading);
+        _ending.Dispose();
     }
 
     private static IEnumerable<Texture> Pictures()
@@ -49,15 +49,15 @@ public sealed class ReadAhead : IDisposable
 
     private void Read()
     {
-        rehearsal();
-        foreach (var picture in first.Select(ArtLibrary.Shared.FindTexture).OfType<Texture>())
+        _rehearsal();
+        foreach (var picture in _first.Select(ArtLibrary.Shared.FindTexture).OfType<Texture>())
             ReadOnce(picture);
 
         // The title's tune starts as the emblem ends; its notes are played by the speakers' own thread.
-        foreach (var tune in ArtLibrary.Shared.Sounds.Entries.TakeWhile(_ => !ending.IsCancellationRequested))
+        foreach (var tune in ArtLibrary.Shared.Sounds.Entries.TakeWhile(_ => !_ending.IsCancellationRequested))
             _ = tune.Value;
         WebView.Rehearse();
-        foreach (var picture in Pictures().TakeWhile(_ => !ending.IsCancellationRequested))
+        foreach (var picture in Pictures().TakeWhile(_ => !_ending.IsCancellationRequested))
             ReadOnce(picture);
     }
 

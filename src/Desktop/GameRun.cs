@@ -11,8 +11,8 @@ public sealed class GameRun : IDisposable
 {
     private const string ServerMarker = "server.created";
 
-    private readonly RunScope scope = new();
-    private readonly Device device;
+    private readonly RunScope _scope = new();
+    private readonly Device _device;
 
     /// <summary>Makes the stage against the built-in server of this launch, whose key only this client gets.</summary>
     public GameRun(Device device, LocalServerHost? localServer, Action<LogLevel, string> log)
@@ -31,7 +31,7 @@ public sealed class GameRun : IDisposable
     {
         if (localServer is not null && key is not null)
             device.Network.Admit(localServer, LocalServerHost.KeyHeader, key);
-        this.device = RunScope.Set(device);
+        this._device = RunScope.Set(device);
         Log.Current.Written += log;
         RunScope.Set<IAssetSource>(ArtLibrary.Shared);
         RunScope.Set(Deployment.Load().WithLocalServer(localServer));
@@ -67,7 +67,7 @@ public sealed class GameRun : IDisposable
     {
         Stage.Dispose();
         ConfigFileSetting.Settle();
-        device.Network.Dispose();
-        scope.Dispose();
+        _device.Network.Dispose();
+        _scope.Dispose();
     }
 }

@@ -29,33 +29,33 @@ internal sealed class GameWindow : Xna.Game
 
     private static readonly Vector2 Landscape = new(1136, 640);
 
-    private readonly Xna.GraphicsDeviceManager graphics;
-    private readonly string dataFolder;
-    private readonly Task<LocalServerHost?> server;
-    private readonly LogFile log;
-    private readonly WindowInput input = new();
-    private readonly Speakers? speakers;
-    private FrameRenderer? renderer;
-    private GameRun? run;
-    private ReadAhead? readAhead;
-    private Vector2 shape = Landscape;
-    private Vector2? sizeBeforeTurn;
-    private WindowPlace? place;
-    private bool paused;
-    private volatile bool signalled;
-    private volatile SavedGameException? damage;
+    private readonly Xna.GraphicsDeviceManager _graphics;
+    private readonly string _dataFolder;
+    private readonly Task<LocalServerHost?> _server;
+    private readonly LogFile _log;
+    private readonly WindowInput _input = new();
+    private readonly Speakers? _speakers;
+    private FrameRenderer? _renderer;
+    private GameRun? _run;
+    private ReadAhead? _readAhead;
+    private Vector2 _shape = Landscape;
+    private Vector2? _sizeBeforeTurn;
+    private WindowPlace? _place;
+    private bool _paused;
+    private volatile bool _signalled;
+    private volatile SavedGameException? _damage;
 
     public GameWindow(string dataFolder, Task<LocalServerHost?> server, LogFile log)
     {
-        (this.dataFolder, this.server, this.log) = (dataFolder, server, log);
-        speakers = Speakers.TryOpen(log);
-        graphics = new Xna.GraphicsDeviceManager(this)
+        (this._dataFolder, this._server, this._log) = (dataFolder, server, log);
+        _speakers = Speakers.TryOpen(log);
+        _graphics = new Xna.GraphicsDeviceManager(this)
         {
             GraphicsProfile = Xna.Graphics.GraphicsProfile.HiDef,
             PreferredDepthStencilFormat = Xna.Graphics.DepthFormat.None,
         };
-        place = WindowPlace.Load(dataFolder);
-        if (place is { Area: var kept })
+        _place = WindowPlace.Load(dataFolder);
+        if (_place is { Area: var kept })
             Prefer(new Vector2(kept.Width, kept.Height), DisplaySize);
         else
             Prefer(Vector2.Max(Landscape, Letterbox.Fit(Landscape, DisplaySize * UsualShare)));
@@ -79,15 +79,15 @@ internal sealed class GameWindow : Xna.Game
     /// <summary>Closes in good order, so that screens save their settings. A second signal is not held up.</summary>
     public void CloseOnSignal(PosixSignalContext signal)
     {
-        signal.Cancel = !signalled;
-        signalled = true;
+        signal.Cancel = !_signalled;
+        _signalled = true;
     }
 
     /// <summary>Stops the game when the server meets a damaged row, before anything can be played on over it.</summary>
     public void StopOnDamage(Exception error)
     {
         if (error is SavedGameException damaged)
-            damage = damaged;
+            _damage = damaged;
     }
 
     protected override void Initialize()
@@ -96,7 +96,7 @@ internal sealed class GameWindow : Xna.Game
         Window.Title = Title;
         Sdl.SDL_SetWindowMinimumSize(Window.Handle, SmallestSide, SmallestSide);
         Reopen();
-        renderer = new FrameRenderer(GraphicsDevice, FrameRenderer.Wallpaper);
+        _renderer = new FrameRenderer(GraphicsDevice, FrameRenderer.Wallpaper);
         using var icon = Drawings.Get(IconDrawing).Texture.Rasterize(density: 1);
         Sdl.SetIcon(Window.Handle, icon);
     }
@@ -104,26 +104,26 @@ internal sealed class GameWindow : Xna.Game
     protected override void Update(Xna.GameTime gameTime)
     {
         base.Update(gameTime);
-        if (damage is not null)
-            throw damage;
-        if (run is null && !server.IsCompleted)
+        if (_damage is not null)
+            throw _damage;
+        if (_run is null && !_server.IsCompleted)
             return;
-        var stage = (run ??= StartRun()).Stage;
+        var stage = (_run ??= StartRun()).Stage;
 
-        if (paused != input.IsMinimized)
-            stage.SetPaused(paused = input.IsMinimized);
-        if (!paused)
+        if (_paused != _input.IsMinimized)
+            stage.SetPaused(_paused = _input.IsMinimized);
+        if (!_paused)
         {
-            input.Deliver(stage.Touch, new Letterbox(stage.ScreenSize, Size));
+            _input.Deliver(stage.Touch, new Letterbox(stage.ScreenSize, Size));
             stage.Step();
         }
 
-        speakers?.Update(paused);
+        _speakers?.Update(_paused);
         Pace(stage.TargetFrameRate);
         Remember();
-        if (stage.ScreenSize != shape)
+        if (stage.ScreenSize != _shape)
             Turn(stage.ScreenSize);
-        if (stage.QuitRequested || signalled)
+        if (stage.QuitRequested || _signalled)
             Exit();
     }
 
@@ -137,26 +137,26 @@ internal sealed class GameWindow : Xna.Game
         MaxElapsedTime = step * MostUpdatesToCatchUp;
     }
 
-    protected override bool BeginDraw() => !paused && base.BeginDraw();
+    protected override bool BeginDraw() => !_paused && base.BeginDraw();
 
     protected override void Draw(Xna.GameTime gameTime)
     {
-        if (run is null)
+        if (_run is null)
         {
             GraphicsDevice.Clear(Xna.Color.Black);
             return;
         }
 
-        renderer?.Draw(run.Stage.Draw());
+        _renderer?.Draw(_run.Stage.Draw());
 
         // Not sooner, or the emblem would have to queue behind it.
-        if (run.Stage.Frame >= FramesBeforeReadingAhead)
-            readAhead ??= new ReadAhead(Game.GameStart.Rehearse, Game.GameStart.FirstPictures);
+        if (_run.Stage.Frame >= FramesBeforeReadingAhead)
+            _readAhead ??= new ReadAhead(Game.GameStart.Rehearse, Game.GameStart.FirstPictures);
     }
 
     protected override void OnExiting(object sender, Xna.ExitingEventArgs args)
     {
-        place?.Save(dataFolder, log);
+        _place?.Save(_dataFolder, _log);
         base.OnExiting(sender, args);
     }
 
@@ -164,11 +164,11 @@ internal sealed class GameWindow : Xna.Game
     {
         if (disposing)
         {
-            readAhead?.Dispose();
-            run?.Dispose();
-            renderer?.Dispose();
-            speakers?.Dispose();
-            input.Dispose();
+            _readAhead?.Dispose();
+            _run?.Dispose();
+            _renderer?.Dispose();
+            _speakers?.Dispose();
+            _input.Dispose();
         }
 
         base.Dispose(disposing);
@@ -176,36 +176,36 @@ internal sealed class GameWindow : Xna.Game
 
     private GameRun StartRun()
     {
-        var desktop = new DesktopServices(log);
+        var desktop = new DesktopServices(_log);
         var device = new Device
         {
-            DataFolder = dataFolder,
+            DataFolder = _dataFolder,
             Clipboard = desktop,
             Browser = desktop,
             Notifier = desktop,
-            Audio = speakers,
-            Cameras = new V4l2Cameras(log.Write),
+            Audio = _speakers,
+            Cameras = new V4l2Cameras(_log.Write),
         };
-        var started = new GameRun(device, server.GetAwaiter().GetResult(), log.Write);
-        started.Stage.UnloadRequested += () => renderer?.Unload();
+        var started = new GameRun(device, _server.GetAwaiter().GetResult(), _log.Write);
+        started.Stage.UnloadRequested += () => _renderer?.Unload();
         return started;
     }
 
     /// <summary>Turns the window like a phone. Turning back restores the size that the player had given it.</summary>
     private void Turn(Vector2 newShape)
     {
-        shape = newShape;
+        _shape = newShape;
         if (Sdl.IsMaximized(Window.Handle))
             return;
-        Prefer(sizeBeforeTurn ?? new Vector2(Size.Y, Size.X));
-        sizeBeforeTurn = sizeBeforeTurn is null ? Size : null;
-        graphics.ApplyChanges();
+        Prefer(_sizeBeforeTurn ?? new Vector2(Size.Y, Size.X));
+        _sizeBeforeTurn = _sizeBeforeTurn is null ? Size : null;
+        _graphics.ApplyChanges();
     }
 
     /// <summary>Puts the window back where the player left it, if that is still on a display.</summary>
     private void Reopen()
     {
-        if (place is not { } kept || !Sdl.IsOnADisplay(kept.Area, SmallestSide / 2))
+        if (_place is not { } kept || !Sdl.IsOnADisplay(kept.Area, SmallestSide / 2))
             return;
         Window.Position = kept.Area.Location;
         if (kept.IsMaximized)
@@ -216,15 +216,15 @@ internal sealed class GameWindow : Xna.Game
     private void Remember()
     {
         var isMaximized = Sdl.IsMaximized(Window.Handle);
-        if (isMaximized || input.IsMinimized)
+        if (isMaximized || _input.IsMinimized)
         {
-            place = place is { } kept ? kept with { IsMaximized = isMaximized } : null;
+            _place = _place is { } kept ? kept with { IsMaximized = isMaximized } : null;
             return;
         }
 
-        var size = shape == Landscape ? Size : sizeBeforeTurn ?? new Vector2(Size.Y, Size.X);
+        var size = _shape == Landscape ? Size : _sizeBeforeTurn ?? new Vector2(Size.Y, Size.X);
         var area = new Xna.Rectangle(Window.Position.X, Window.Position.Y, (int)size.X, (int)size.Y);
-        place = new WindowPlace(area, IsMaximized: false);
+        _place = new WindowPlace(area, IsMaximized: false);
     }
 
     private void Prefer(Vector2 size) => Prefer(size, DisplaySize * LargestShare);
@@ -232,7 +232,7 @@ internal sealed class GameWindow : Xna.Game
     private void Prefer(Vector2 size, Vector2 room)
     {
         size = Vector2.Round(Vector2.Min(size, Letterbox.Fit(size, room)));
-        graphics.PreferredBackBufferWidth = (int)size.X;
-        graphics.PreferredBackBufferHeight = (int)size.Y;
+        _graphics.PreferredBackBufferWidth = (int)size.X;
+        _graphics.PreferredBackBufferHeight = (int)size.Y;
     }
 }

@@ -7,34 +7,34 @@ namespace Wendra.Engine;
 public sealed class RunScope : IDisposable
 {
     [ThreadStatic]
-    private static RunScope? current;
+    private static RunScope? _current;
 
-    private readonly Dictionary<Type, object> instances = [];
-    private readonly RunScope? outer = current;
+    private readonly Dictionary<Type, object> _instances = [];
+    private readonly RunScope? _outer = _current;
 
     /// <summary>Opens a scope and makes it the calling thread's current one until it is disposed.</summary>
-    public RunScope() => current = this;
+    public RunScope() => _current = this;
 
     private static RunScope Current =>
-        current ?? throw new InvalidOperationException("No game is running on this thread.");
+        _current ?? throw new InvalidOperationException("No game is running on this thread.");
 
     /// <summary>The run's instance of a type, made on first use.</summary>
     public static T Shared<T>() where T : class, new() => Find<T>() ?? Set(new T());
 
-    public static T? Find<T>() where T : class => (T?)Current.instances.GetValueOrDefault(typeof(T));
+    public static T? Find<T>() where T : class => (T?)Current._instances.GetValueOrDefault(typeof(T));
 
     public static T Get<T>() where T : class =>
         Find<T>() ?? throw new InvalidOperationException($"This run has no {typeof(T).Name}.");
 
     public static T Set<T>(T instance) where T : class
     {
-        Current.instances[typeof(T)] = instance;
+        Current._instances[typeof(T)] = instance;
         return instance;
     }
 
     public void Dispose()
     {
-        if (current == this)
-            current = outer;
+        if (_current == this)
+            _current = _outer;
     }
 }

@@ -34,7 +34,7 @@ internal static class SceneTable
         Add<NoticeBase>(SceneName.Notice);
         Add<HelpBase>(SceneName.Help);
         Add<FriendBase>(SceneName.Friend);
-        Add<myHomeBase>(SceneName.MyHome);
+        Add<MyHomeBase>(SceneName.MyHome);
         Add<InteriorBase>(SceneName.Interior);
         Add<BBSBase>(SceneName.BBS);
         Add<RankingBase>(SceneName.Ranking);

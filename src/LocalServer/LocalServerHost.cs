@@ -14,22 +14,22 @@ public sealed class LocalServerHost : IAsyncDisposable
     private const string DatabaseFile = "server.db";
     private const int MaxRequestBytes = 1 << 20;
 
-    private readonly Database database;
-    private readonly Outages outages = new();
-    private readonly LaunchKey key = new();
-    private readonly ServerAccess access;
-    private WebApplication? listener;
-    private int port;
+    private readonly Database _database;
+    private readonly Outages _outages = new();
+    private readonly LaunchKey _key = new();
+    private readonly ServerAccess _access;
+    private WebApplication? _listener;
+    private int _port;
 
     /// <summary>Set when a call met a damaged row: from then on nothing more is read or written.</summary>
-    private volatile SavedGameException? damage;
+    private volatile SavedGameException? _damage;
 
     private LocalServerHost(Database database, ServerAccess access)
     {
-        this.database = database;
-        this.access = access;
-        port = access.Port;
-        Setup = new ServerSetup(database, outages);
+        this._database = database;
+        this._access = access;
+        _port = access.Port;
+        Setup = new ServerSetup(database, _outages);
     }
 
     /// <summary>Reports each request as it arrives: a call's API name, or the path of a GET.</summary>
@@ -42,13 +42,13 @@ public sealed class LocalServerHost : IAsyncDisposable
     public event Action<Exception>? Faulted;
 
     /// <summary>The address of the game, download and picture server alike, such as http://127.0.0.1:40123/.</summary>
-    public Uri BaseAddress => new($"http://127.0.0.1:{port}/");
+    public Uri BaseAddress => new($"http://127.0.0.1:{_port}/");
 
     /// <summary>The header in which the client sends <see cref="Key"/> with every request.</summary>
     public static string KeyHeader => LaunchKey.Header;
 
     /// <summary>This launch's key, for its own client only: it is never written anywhere.</summary>
-    public string Key => key.Value;
+    public string Key => _key.Value;
 
     /// <summary>Arranges state directly, without going through calls.</summary>
     public ServerSetup Setup { get; }
@@ -70,7 +70,7 @@ public sealed class LocalServerHost : IAsyncDisposable
         var host = new LocalServerHost(new Database(file.FullName, clock), access ?? ServerAccess.Private);
         try
         {
-            host.database.Transact(world => world.Raise(new ServerStarted()));
+            host._database.Transact(world => world.Raise(new ServerStarted()));
             await host.ListenAsync();
             return host;
         }
@@ -84,7 +84,7 @@ public sealed class LocalServerHost : IAsyncDisposable
     /// <summary>Stops listening; the state stays open for <see cref="RestartAsync"/>.</summary>
     public async Task StopAsync()
     {
-        if (Interlocked.Exchange(ref listener, null) is not { } running)
+        if (Interlocked.Exchange(ref _listener, null) is not { } running)
             return;
         await running.StopAsync().ConfigureAwait(false);
         await running.DisposeAsync().ConfigureAwait(false);
@@ -100,7 +100,7 @@ public sealed class LocalServerHost : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         await StopAsync().ConfigureAwait(false);
-        database.Dispose();
+        _database.Dispose();
     }
 
     /// <summary>
@@ -125,14 +125,14 @@ public sealed class LocalServerHost : IAsyncDisposable
         builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
-            kestrel.Listen(IPAddress.Loopback, port);
+            kestrel.Listen(IPAddress.Loopback, _port);
             kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
         });
         var app = builder.Build();
         app.Run(ServeAsync);
-        listener = app;
+        _listener = app;
         await app.StartAsync().ConfigureAwait(false);
-        port = new Uri(app.Urls.Single()).Port;
+        _port = new Uri(app.Urls.Single()).Port;
     }
 
     /// <summary>The listener has no log of its own, so whatever it would answer with a 500 is reported here.</summary>
@@ -140,8 +140,8 @@ public sealed class LocalServerHost : IAsyncDisposable
     {
         try
         {
-            var admitted = access.Open || key.Opens(context.Request.Headers[KeyHeader].ToString());
-            if (damage is not null)
+            var admitted = _access.Open || _key.Opens(context.Request.Headers[KeyHeader].ToString());
+            if (_damage is not null)
                 context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
             else if (HttpMethods.IsPost(context.Request.Method) && admitted)
                 await AnswerCallAsync(context);
@@ -157,7 +157,7 @@ public sealed class LocalServerHost : IAsyncDisposable
         }
         catch (SavedGameException error)
         {
-            if (Interlocked.CompareExchange(ref damage, error, null) is null)
+            if (Interlocked.CompareExchange(ref _damage, error, null) is null)
                 Report(error);
             context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
         }
@@ -179,7 +179,7 @@ public sealed class LocalServerHost : IAsyncDisposable
 
         Requested?.Invoke(parameters.Api);
         var headers = context.Request.Headers;
-        var answer = new CallRouter(database, outages, Report)
+        var answer = new CallRouter(_database, _outages, Report)
             .Answer(parameters, headers.Cookie.ToString(), headers[RecentAnswers.KeyHeader].ToString());
         if (answer.Cookie is not null)
             context.Response.Headers.SetCookie = answer.Cookie;
@@ -195,7 +195,7 @@ public sealed class LocalServerHost : IAsyncDisposable
         var path = FileRouter.WithoutEnvironment((context.Request.Path.Value ?? "").TrimStart('/'));
         if (!admitted)
         {
-            await (FileRouter.Find(path, database, publicOnly: true) is { } open
+            await (FileRouter.Find(path, _database, publicOnly: true) is { } open
                 ? open.WriteAsync(context.Response)
                 : Refuse(context.Response));
             return;
@@ -205,7 +205,7 @@ public sealed class LocalServerHost : IAsyncDisposable
         if (path == "" && context.Request.Query.TryGetValue("api", out var page))
             path = $"html/{page}.html";
         Requested?.Invoke(path);
-        if ((PageRouter.Find(context.Request, database) ?? FileRouter.Find(path, database)) is { } file)
+        if ((PageRouter.Find(context.Request, _database) ?? FileRouter.Find(path, _database)) is { } file)
             await file.WriteAsync(context.Response);
         else
             context.Response.StatusCode = StatusCodes.Status404NotFound;

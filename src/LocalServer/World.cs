@@ -3,12 +3,12 @@ namespace Wendra.LocalServer;
 /// <summary>The game's state for the length of one transaction, at one moment.</summary>
 public sealed class World
 {
-    private readonly Dictionary<int, Inventory> inventories;
+    private readonly Dictionary<int, Inventory> _inventories;
 
     internal World(Db db, TimeProvider clock)
     {
         Db = db;
-        inventories = [];
+        _inventories = [];
         Zone = clock.LocalTimeZone;
         // Whole seconds, as the client counts them, so that the server is never less ripe than the client.
         Now = TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeSeconds(clock.GetUtcNow().ToUnixTimeSeconds()), Zone);
@@ -19,7 +19,7 @@ public sealed class World
         Db = present.Db;
         Zone = present.Zone;
         Now = TimeZoneInfo.ConvertTime(moment, Zone);
-        inventories = present.inventories;
+        _inventories = present._inventories;
     }
 
     public Db Db { get; }
@@ -70,8 +70,8 @@ public sealed class World
 
     public Inventory InventoryOf(Player player)
     {
-        if (!inventories.TryGetValue(player.Id, out var inventory))
-            inventories[player.Id] = inventory = new Inventory(this, player);
+        if (!_inventories.TryGetValue(player.Id, out var inventory))
+            _inventories[player.Id] = inventory = new Inventory(this, player);
         return inventory;
     }
 

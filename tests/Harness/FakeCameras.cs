@@ -5,21 +5,21 @@ namespace Wendra.Harness;
 /// <summary>Cameras that film a still picture. The machine has none until a test adds one.</summary>
 public sealed class FakeCameras : ICameras
 {
-    private readonly List<FakeCamera> cameras = [];
+    private readonly List<FakeCamera> _cameras = [];
 
     /// <summary>The feeds opened so far, oldest first.</summary>
     public List<Feed> Feeds { get; } = [];
 
     /// <summary>A camera filming a picture of RGBA pixels, top row first; one that fails sends no frame.</summary>
     public void Add(string name, bool facesFront, int width, byte[] rgba, int rotation = 90, bool fails = false) =>
-        cameras.Add(new FakeCamera(new CameraInfo($"fake{cameras.Count}", name, facesFront), width, rgba, rotation,
+        _cameras.Add(new FakeCamera(new CameraInfo($"fake{_cameras.Count}", name, facesFront), width, rgba, rotation,
             fails));
 
-    public IReadOnlyList<CameraInfo> List() => [.. cameras.Select(camera => camera.Info)];
+    public IReadOnlyList<CameraInfo> List() => [.. _cameras.Select(camera => camera.Info)];
 
     public ICameraFeed Open(CameraInfo camera, int width, int height, int framesPerSecond)
     {
-        var feed = new Feed(cameras.Single(known => known.Info == camera), (width, height, framesPerSecond));
+        var feed = new Feed(_cameras.Single(known => known.Info == camera), (width, height, framesPerSecond));
         Feeds.Add(feed);
         return feed;
     }
@@ -28,11 +28,11 @@ public sealed class FakeCameras : ICameras
 
     public sealed class Feed : ICameraFeed
     {
-        private readonly FakeCamera camera;
+        private readonly FakeCamera _camera;
 
         internal Feed(FakeCamera camera, (int Width, int Height, int FramesPerSecond) wanted)
         {
-            this.camera = camera;
+            this._camera = camera;
             Wanted = wanted;
         }
 
@@ -42,21 +42,21 @@ public sealed class FakeCameras : ICameras
         /// <summary>Each look at the feed finds a newer frame, as a camera filming at the game's rate would.</summary>
         private long Frames { get; set; }
 
-        public bool IsRunning => !IsStopped && !camera.Fails;
+        public bool IsRunning => !IsStopped && !_camera.Fails;
 
         public CameraFrame Latest => IsRunning ? Frame(Frames + 1) : default;
 
         public CameraFrame CopyLatest(Span<byte> rgba)
         {
-            if (!IsRunning || rgba.Length < camera.Rgba.Length)
+            if (!IsRunning || rgba.Length < _camera.Rgba.Length)
                 return default;
-            camera.Rgba.CopyTo(rgba);
+            _camera.Rgba.CopyTo(rgba);
             return Frame(++Frames);
         }
 
         public void Dispose() => IsStopped = true;
 
         private CameraFrame Frame(long number) =>
-            new(number, camera.Width, camera.Rgba.Length / 4 / camera.Width, camera.Rotation);
+            new(number, _camera.Width, _camera.Rgba.Length / 4 / _camera.Width, _camera.Rotation);
     }
 }

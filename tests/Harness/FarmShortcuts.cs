@@ -19,9 +19,9 @@ public static class FarmShortcuts
 
         /// <summary>Waits until the farm has loaded and takes touches.</summary>
         public void WaitForFarm() => game.WaitUntil(
-            () => MainFarmBase.Current is { touchChecker.enable: true } farm
+            () => MainFarmBase.Current is { TouchChecker.Enable: true } farm
                 && farm.IsPhase(MainFarmBase.Phase.Wait)
-                && AppManager.GetAppManager().transitionImage.image is not { IsActive: true },
+                && AppManager.GetAppManager().TransitionImage.Image is not { IsActive: true },
             what: "the farm to take touches");
 
         /// <summary>Loads the farm again, so that it shows what was arranged on the server.</summary>
@@ -42,9 +42,9 @@ public static class FarmShortcuts
         public void LeaveFor(FarmType type, int? ownerId = null)
         {
             var left = MainFarmBase.Current;
-            AppFunc.getGameData().m_selectFarmType = type;
-            AppFunc.getGameData().m_selectUserId = ownerId ?? game.Server.Setup.PlayerId;
-            CommonFunc.changeScene(SceneName.MainFarm);
+            AppFunc.GetGameData().SelectFarmType = type;
+            AppFunc.GetGameData().SelectUserId = ownerId ?? game.Server.Setup.PlayerId;
+            CommonFunc.ChangeScene(SceneName.MainFarm);
             game.WaitUntil(() => MainFarmBase.Current != left);
         }
 
@@ -66,7 +66,7 @@ public static class FarmShortcuts
         public void TapCell(int fieldId)
         {
             game.WaitForFarm();
-            if (game.Farm.Action.inActionClass == default)
+            if (game.Farm.Action.InActionClass == default)
                 game.LookAt(fieldId);
             game.TapAt(game.CellPoint(fieldId));
         }
@@ -96,10 +96,10 @@ public static class FarmShortcuts
         /// <summary>How many of a crop the player holds, seeds apart, as the client knows it.</summary>
         public int Stock(string cropName)
         {
-            var cropId = AppFunc.getGameData().m_appCrop.Single(crop => crop.name == cropName).id;
-            return AppFunc.getUserData().m_haveCrop
-                .Where(stock => stock.cropId == cropId)
-                .Sum(stock => stock.rankBNum + stock.rankANum + stock.rankSNum);
+            var cropId = AppFunc.GetGameData().AppCrop.Single(crop => crop.name == cropName).id;
+            return AppFunc.GetUserData().HaveCrop
+                .Where(stock => stock.CropId == cropId)
+                .Sum(stock => stock.RankBNum + stock.RankANum + stock.RankSNum);
         }
     }
 }

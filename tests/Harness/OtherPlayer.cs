@@ -12,20 +12,20 @@ namespace Wendra.Harness;
 /// </summary>
 public sealed class OtherPlayer : IDisposable
 {
-    private readonly BlockingCollection<Action> moves = [];
-    private readonly Thread thread;
-    private TestGame? game;
+    private readonly BlockingCollection<Action> _moves = [];
+    private readonly Thread _thread;
+    private TestGame? _game;
 
     /// <param name="host">A game made with <see cref="TestGame.Hosting"/>, whose server is open to others.</param>
     public OtherPlayer(TestGame host, [CallerMemberName] string journey = "")
     {
-        thread = new Thread(() =>
+        _thread = new Thread(() =>
         {
-            foreach (var move in moves.GetConsumingEnumerable())
+            foreach (var move in _moves.GetConsumingEnumerable())
                 move();
         }) { IsBackground = true, Name = $"{journey}, other player" };
-        thread.Start();
-        Do(_ => { }, () => game = new TestGame(host, $"{journey}-other"));
+        _thread.Start();
+        Do(_ => { }, () => _game = new TestGame(host, $"{journey}-other"));
     }
 
     /// <summary>
@@ -54,13 +54,13 @@ public sealed class OtherPlayer : IDisposable
     {
         try
         {
-            if (game is not null)
+            if (_game is not null)
                 Do(other => other.Dispose());
         }
         finally
         {
-            moves.CompleteAdding();
-            thread.Join();
+            _moves.CompleteAdding();
+            _thread.Join();
         }
     }
 
@@ -68,12 +68,12 @@ public sealed class OtherPlayer : IDisposable
     {
         ExceptionDispatchInfo? failure = null;
         using var done = new ManualResetEventSlim();
-        moves.Add(() =>
+        _moves.Add(() =>
         {
             try
             {
                 prepare?.Invoke();
-                move(game ?? throw new InvalidOperationException("The other player has left."));
+                move(_game ?? throw new InvalidOperationException("The other player has left."));
             }
             catch (Exception error)
             {

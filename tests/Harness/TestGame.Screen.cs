@@ -28,7 +28,7 @@ public sealed partial class TestGame
     /// <summary>Writes shots/name.png when screenshots are switched on; by default at the design size.</summary>
     public void Screenshot(string name, (int Width, int Height)? window = null)
     {
-        watcher?.Shown(this, name);
+        _watcher?.Shown(this, name);
         Save(name, window);
         CheckFaults();
     }
@@ -37,7 +37,7 @@ public sealed partial class TestGame
     internal SKImage Capture(int width, int height)
     {
         var frame = Stage.Look();
-        return Screenshots.Render(renderer => renderer.Capture(frame, width, height), faults.Enqueue);
+        return Screenshots.Render(renderer => renderer.Capture(frame, width, height), _faults.Enqueue);
     }
 
     private DrawQuad[] Drawn() => [.. Stage.Look().Quads];

@@ -55,7 +55,7 @@ public sealed partial class TestGame
     {
         if (Scene is "" or SceneName.Start)
             Tap("logoMask");
-        WaitUntil(() => Title is { m_phase: TitleBase.Phase.Update }, what: "the title");
+        WaitUntil(() => Title is { CurrentPhase: TitleBase.Phase.Update }, what: "the title");
     }
 
     /// <summary>Taps start, agrees to every download, and waits for the scene that follows.</summary>

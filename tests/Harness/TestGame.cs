@@ -22,13 +22,13 @@ public sealed partial class TestGame : IDisposable
     private static readonly TimeSpan Japan = TimeSpan.FromHours(9);
     private static readonly DateTimeOffset Noon = new(2025, 6, 2, 12, 0, 0, Japan);
 
-    private readonly ConcurrentQueue<string> faults = [];
-    private readonly string journey;
-    private readonly IGameWatcher? watcher = Watcher;
-    private GameRun? run;
-    private readonly bool isGuest;
-    private string installation = "";
-    private bool failed;
+    private readonly ConcurrentQueue<string> _faults = [];
+    private readonly string _journey;
+    private readonly IGameWatcher? _watcher = Watcher;
+    private GameRun? _run;
+    private readonly bool _isGuest;
+    private string _installation = "";
+    private bool _failed;
 
     // Waiting for transfers blocks pool threads; the servers must not queue behind them.
     static TestGame() => ThreadPool.SetMinThreads(Environment.ProcessorCount * 4, Environment.ProcessorCount);
@@ -51,8 +51,8 @@ public sealed partial class TestGame : IDisposable
     /// </summary>
     public TestGame(TestGame host, [CallerMemberName] string journey = "")
     {
-        this.journey = journey;
-        isGuest = true;
+        this._journey = journey;
+        _isGuest = true;
         Clock = host.Clock;
         Server = host.Server;
         Launch();
@@ -60,7 +60,7 @@ public sealed partial class TestGame : IDisposable
 
     private TestGame(SavedFiles? saved, DateTimeOffset now, ServerAccess access, string journey)
     {
-        this.journey = journey;
+        this._journey = journey;
         saved?.CopyTo(DataFolder);
         DrawKey.Place(GameRun.ServerFolder(DataFolder));
         Clock = new FakeTimeProvider(now.ToUniversalTime());
@@ -75,7 +75,7 @@ public sealed partial class TestGame : IDisposable
             throw;
         }
 
-        Server.Faulted += error => faults.Enqueue($"Server: {error}");
+        Server.Faulted += error => _faults.Enqueue($"Server: {error}");
         Launch();
     }
 
@@ -114,7 +114,7 @@ public sealed partial class TestGame : IDisposable
     /// </summary>
     public Action<DrawList>? WindowDrew { get; set; }
 
-    public Stage Stage => run?.Stage ?? throw new InvalidOperationException("The game is closed.");
+    public Stage Stage => _run?.Stage ?? throw new InvalidOperationException("The game is closed.");
     public string Scene => Stage.Scenes.ActiveName;
 
     /// <summary>A game in an empty scene in place of its first one, for showing a single pop-up or view.</summary>
@@ -193,17 +193,17 @@ public sealed partial class TestGame : IDisposable
     /// <summary>Goes over to another installation on the same server. The first one has the empty name.</summary>
     public void SwitchInstallation(string name)
     {
-        installation = name;
+        _installation = name;
         Restart();
     }
 
     public void Dispose()
     {
         Close();
-        if (!isGuest)
+        if (!_isGuest)
             Task.Run(() => Server.DisposeAsync().AsTask()).Wait();
         Directory.Delete(DataFolder, recursive: true);
-        if (!failed)
+        if (!_failed)
             CheckFaults();
     }
 
@@ -211,8 +211,8 @@ public sealed partial class TestGame : IDisposable
     {
         var device = new Device
         {
-            DataFolder = Path.Combine(DataFolder, installation),
-            PictureFolder = PictureFolder ?? Path.Combine(DataFolder, installation + "-pictures"),
+            DataFolder = Path.Combine(DataFolder, _installation),
+            PictureFolder = PictureFolder ?? Path.Combine(DataFolder, _installation + "-pictures"),
             Clock = Clock,
             Network = Wire.Connect(),
             Clipboard = Desktop,
@@ -221,23 +221,23 @@ public sealed partial class TestGame : IDisposable
             Audio = Desktop,
             Cameras = Cameras,
         };
-        run = isGuest ? new GameRun(device, Server.BaseAddress, Note) : new GameRun(device, Server, Note);
-        watcher?.Launched(this);
+        _run = _isGuest ? new GameRun(device, Server.BaseAddress, Note) : new GameRun(device, Server, Note);
+        _watcher?.Launched(this);
     }
 
     private void Close()
     {
-        if (run is null)
+        if (_run is null)
             return;
         AwaitTransfers();
-        run.Dispose();
-        run = null;
+        _run.Dispose();
+        _run = null;
     }
 
     private void Note(LogLevel level, string message)
     {
         if (level == LogLevel.Fault && !ExpectedFaults.Contains(message))
-            faults.Enqueue(message);
+            _faults.Enqueue(message);
         else
             Logged.Add(message);
     }
@@ -263,9 +263,9 @@ public sealed partial class TestGame : IDisposable
         while (device.Network.InFlight.ToArray() is var transfers
             && (transfers.Length > Wire.Hanging || device.Workers.InFlight.Count > 0))
         {
-            if (Stopwatch.GetElapsedTime(start) > LongestTransfer && !failed)
+            if (Stopwatch.GetElapsedTime(start) > LongestTransfer && !_failed)
                 throw Failure("The server does not answer.");
-            if (failed)
+            if (_failed)
                 return;
             Task.WaitAny([.. transfers, .. device.Workers.InFlight], TimeSpan.FromMilliseconds(10));
         }
@@ -273,17 +273,17 @@ public sealed partial class TestGame : IDisposable
 
     private void CheckFaults()
     {
-        if (!faults.IsEmpty)
-            throw Failure(string.Join('\n', faults.Distinct()));
+        if (!_faults.IsEmpty)
+            throw Failure(string.Join('\n', _faults.Distinct()));
     }
 
     /// <summary>An error that tells what the player would be looking at.</summary>
     public JourneyException Failure(string problem)
     {
-        failed = true;
-        if (run is null)
+        _failed = true;
+        if (_run is null)
             return new JourneyException(problem);
-        Save($"failed-{journey}", null);
+        Save($"failed-{_journey}", null);
         return new JourneyException($"""
             {problem}
             Scene: {Scene}, frame {Stage.Frame}

@@ -53,34 +53,34 @@ public sealed class Wire
         Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    private readonly Lock gate = new();
-    private readonly List<SentRequest> sent = [];
-    private readonly List<(string Name, WireFault Fault, int Times, bool Whole)> plans = [];
+    private readonly Lock _gate = new();
+    private readonly List<SentRequest> _sent = [];
+    private readonly List<(string Name, WireFault Fault, int Times, bool Whole)> _plans = [];
     /// <summary>Tells of each request left hanging on purpose whether it still hangs.</summary>
-    private readonly List<Func<bool>> hanging = [];
-    private readonly ConcurrentDictionary<string, Action<JsonNode>> rewrites = [];
-    private readonly SemaphoreSlim drops = new(0);
+    private readonly List<Func<bool>> _hanging = [];
+    private readonly ConcurrentDictionary<string, Action<JsonNode>> _rewrites = [];
+    private readonly SemaphoreSlim _drops = new(0);
 
     /// <summary>
     /// The folder into which the good answers of the contract's calls are recorded, with their requests, when
     /// <c>WENDRA_RECORD</c> names one: playing journeys so records the answers that the contract is checked against.
     /// </summary>
-    private readonly string? recordings = Environment.GetEnvironmentVariable("WENDRA_RECORD");
+    private readonly string? _recordings = Environment.GetEnvironmentVariable("WENDRA_RECORD");
 
     public IReadOnlyList<SentRequest> Sent
     {
         get
         {
-            lock (gate)
-                return [.. sent];
+            lock (_gate)
+                return [.. _sent];
         }
     }
 
     /// <summary>Forgets the requests noted so far, so that a long run does not keep them all.</summary>
     public void ForgetSent()
     {
-        lock (gate)
-            sent.Clear();
+        lock (_gate)
+            _sent.Clear();
     }
 
     /// <summary>The requests left hanging on purpose that the client still holds, which nobody waits for.</summary>
@@ -88,8 +88,8 @@ public sealed class Wire
     {
         get
         {
-            lock (gate)
-                return hanging.Count(stillHangs => stillHangs());
+            lock (_gate)
+                return _hanging.Count(stillHangs => stillHangs());
         }
     }
 
@@ -99,19 +99,19 @@ public sealed class Wire
     /// </summary>
     public void Fail(string name, WireFault fault = WireFault.Drop, int times = 1, bool whole = false)
     {
-        lock (gate)
-            plans.Add((name, fault, times, whole));
+        lock (_gate)
+            _plans.Add((name, fault, times, whole));
     }
 
     /// <summary>Forgets the faults that have not struck yet.</summary>
     public void Mend()
     {
-        lock (gate)
-            plans.Clear();
+        lock (_gate)
+            _plans.Clear();
     }
 
     /// <summary>Edits every answer to a call from now on, for what the built-in server would never say.</summary>
-    public void Rewrite(string api, Action<JsonNode> edit) => rewrites[api] = edit;
+    public void Rewrite(string api, Action<JsonNode> edit) => _rewrites[api] = edit;
 
     public int Count(string name) => Sent.Count(request => request.Name == name);
 
@@ -121,8 +121,8 @@ public sealed class Wire
     /// <summary>Lets one more byte of a trickling answer through, and waits until the client has taken it.</summary>
     public void Drip()
     {
-        drops.Release();
-        if (!SpinWait.SpinUntil(() => drops.CurrentCount == 0, TimeSpan.FromSeconds(10)))
+        _drops.Release();
+        if (!SpinWait.SpinUntil(() => _drops.CurrentCount == 0, TimeSpan.FromSeconds(10)))
             throw new TimeoutException("Nobody reads the trickling answer.");
     }
 
@@ -136,27 +136,27 @@ public sealed class Wire
 
     private void HangUntil(Func<bool> isOver)
     {
-        lock (gate)
-            hanging.Add(() => !isOver());
+        lock (_gate)
+            _hanging.Add(() => !isOver());
     }
 
     private WireFault? Note(SentRequest request)
     {
-        lock (gate)
+        lock (_gate)
         {
-            sent.Add(request);
-            var index = plans.FindIndex(plan =>
+            _sent.Add(request);
+            var index = _plans.FindIndex(plan =>
                 plan.Times > 0 && (plan.Whole ? request.Name == plan.Name : request.Name.Contains(plan.Name)));
             if (index < 0)
                 return null;
-            plans[index] = plans[index] with { Times = plans[index].Times - 1 };
-            return plans[index].Fault;
+            _plans[index] = _plans[index] with { Times = _plans[index].Times - 1 };
+            return _plans[index].Fault;
         }
     }
 
     private async Task<HttpResponseMessage> RewriteAsync(string name, HttpResponseMessage response)
     {
-        if (rewrites.TryGetValue(name, out var edit)
+        if (_rewrites.TryGetValue(name, out var edit)
             && JsonNode.Parse(await response.Content.ReadAsStringAsync()) is { } answer)
         {
             edit(answer);
@@ -178,12 +178,12 @@ public sealed class Wire
             .Where(field => field.Key is not ("api" or "app_ver" or "dat_ver" or "pf"))
             .Select(field => KeyValuePair.Create(field.Key, (JsonNode?)field.Value)));
         var recording = new JsonObject { ["request"] = request, ["answer"] = answer };
-        var file = Path.Combine(recordings!, $"{name}.json");
-        lock (gate)
+        var file = Path.Combine(_recordings!, $"{name}.json");
+        lock (_gate)
         {
             if (File.Exists(file) && new FileInfo(file).Length >= text.Length)
                 return;
-            Directory.CreateDirectory(recordings!);
+            Directory.CreateDirectory(_recordings!);
             File.WriteAllText(file, recording.ToJsonString(Recorded) + "\n");
         }
     }
@@ -191,7 +191,7 @@ public sealed class Wire
     private sealed class Handler(Wire wire) : DelegatingHandler(Network.CreateHandler())
     {
         /// <summary>Ends the trickles with the client, as a request's own token is let go with the headers.</summary>
-        private readonly CancellationTokenSource closed = new();
+        private readonly CancellationTokenSource _closed = new();
 
         protected override async Task<HttpResponseMessage> SendAsync(
             HttpRequestMessage request, CancellationToken cancellationToken)
@@ -207,7 +207,7 @@ public sealed class Wire
                     var response = await base.SendAsync(request, cancellationToken);
                     wire.Answered?.Invoke(name, Stopwatch.GetElapsedTime(start));
                     response = await wire.RewriteAsync(name, response);
-                    if (wire.recordings is not null)
+                    if (wire._recordings is not null)
                         await wire.RecordAsync(name, fields, response);
                     return response;
                 case WireFault.ServerError:
@@ -225,7 +225,7 @@ public sealed class Wire
                     await wire.Hang(cancellationToken);
                     break;
                 case WireFault.Trickle:
-                    var drip = new DripStream(wire.drops, closed.Token);
+                    var drip = new DripStream(wire._drops, _closed.Token);
                     wire.HangUntil(() => drip.IsDropped);
                     var trickle = new StreamContent(drip);
                     trickle.Headers.ContentLength = 1 << 20;
@@ -242,7 +242,7 @@ public sealed class Wire
         protected override void Dispose(bool disposing)
         {
             if (disposing)
-                closed.Cancel();
+                _closed.Cancel();
             base.Dispose(disposing);
         }
 
@@ -262,10 +262,10 @@ public sealed class Wire
     /// <summary>A body that never ends, a byte at a time.</summary>
     private sealed class DripStream(SemaphoreSlim drops, CancellationToken abandoned) : Stream
     {
-        private volatile bool isDropped;
+        private volatile bool _isDropped;
 
         /// <summary>Whether the reader has given up or closed the body, or the client has closed.</summary>
-        public bool IsDropped => isDropped || abandoned.IsCancellationRequested;
+        public bool IsDropped => _isDropped || abandoned.IsCancellationRequested;
 
         public override bool CanRead => true;
         public override bool CanSeek => false;
@@ -278,7 +278,7 @@ public sealed class Wire
             using var either = CancellationTokenSource.CreateLinkedTokenSource(abandoned, cancel);
 
             // At once, as the reader's own cleanup comes later on another thread.
-            using var givenUp = cancel.Register(() => isDropped = true);
+            using var givenUp = cancel.Register(() => _isDropped = true);
             await drops.WaitAsync(either.Token);
             buffer.Span[0] = (byte)' ';
             return 1;
@@ -294,7 +294,7 @@ public sealed class Wire
 
         protected override void Dispose(bool disposing)
         {
-            isDropped = true;
+            _isDropped = true;
             base.Dispose(disposing);
         }
 

@@ -23,16 +23,16 @@ public sealed class AvatarArchive : IDownloadable
     private static readonly Lazy<string> ArtFingerprint = new(() => ArtFiles.Fingerprint(
         ArtFiles.WithExtension(".svg").Where(file => ArtFiles.FolderOf(file) == ArtFolder).Append(PartList)));
 
-    private readonly Dictionary<string, Lazy<Texture>> pictures = [];
-    private readonly Dictionary<string, Lazy<AnimationClip>> animations = [];
-    private readonly Dictionary<string, Func<byte[]>> files = [];
-    private readonly Dictionary<string, string>? swaps;
+    private readonly Dictionary<string, Lazy<Texture>> _pictures = [];
+    private readonly Dictionary<string, Lazy<AnimationClip>> _animations = [];
+    private readonly Dictionary<string, Func<byte[]>> _files = [];
+    private readonly Dictionary<string, string>? _swaps;
 
     private AvatarArchive(ArtLine heading, ArtLine row)
     {
         Id = (int)ArtText.Number(row.Words[0]);
         var options = ArtText.Options(row.Words[2..], "swap");
-        swaps = options.TryGetValue("swap", out var pairs) ? LayerReader.Swaps(pairs) : null;
+        _swaps = options.TryGetValue("swap", out var pairs) ? LayerReader.Swaps(pairs) : null;
         var drawing = row.Words[1];
         var second = Drawings.Find(drawing + SecondSheet, ArtFolder) is null ? null : drawing + SecondSheet;
 
@@ -61,21 +61,21 @@ public sealed class AvatarArchive : IDownloadable
     ];
 
     private static Dictionary<string, Lazy<Texture>> BuiltIn { get; } =
-        new(All.SelectMany(archive => archive.pictures), StringComparer.OrdinalIgnoreCase);
+        new(All.SelectMany(archive => archive._pictures), StringComparer.OrdinalIgnoreCase);
 
     private static Dictionary<string, Lazy<AnimationClip>> BuiltInAnimations { get; } =
-        new(All.SelectMany(archive => archive.animations), StringComparer.OrdinalIgnoreCase);
+        new(All.SelectMany(archive => archive._animations), StringComparer.OrdinalIgnoreCase);
 
     public int Kind => 2;
     public int Id { get; }
     public string Folder => ItemPaths.AvatarFolder;
     public string Name => ItemPaths.AvatarName(Id, 0);
     public string Fingerprint => ArtFingerprint.Value;
-    public int EstimatedSize => files.Count * PictureBytes;
-    public IReadOnlyDictionary<string, Func<byte[]>> Files => files;
+    public int EstimatedSize => _files.Count * PictureBytes;
+    public IReadOnlyDictionary<string, Func<byte[]>> Files => _files;
 
     /// <summary>The pictures by their built-in resource paths.</summary>
-    public IReadOnlyDictionary<string, Lazy<Texture>> Pictures => pictures;
+    public IReadOnlyDictionary<string, Lazy<Texture>> Pictures => _pictures;
 
     internal static Texture? FindTexture(string path) => BuiltIn.GetValueOrDefault(path)?.Value;
 
@@ -87,15 +87,15 @@ public sealed class AvatarArchive : IDownloadable
         var name = ItemPaths.AvatarName(Id, 0);
         var uses = $"""<use href="#{drawing}"/>""";
         // The file is drawn from a clip of its own, which goes once it is written.
-        animations.Add(ItemPaths.BuiltInAnimation(Folder, name), new(Clip));
-        files.Add(ItemPaths.AnimationFile(Folder, name)[Folder.Length..], () => AnimationBundle.Write(Clip()));
+        _animations.Add(ItemPaths.BuiltInAnimation(Folder, name), new(Clip));
+        _files.Add(ItemPaths.AnimationFile(Folder, name)[Folder.Length..], () => AnimationBundle.Write(Clip()));
 
         AnimationClip Clip() => new(name, 1,
         [
             new AnimationNode(name)
             {
                 Pictures = [new SvgTexture(Drawings.Compose(name, AvatarCanvas.Board, uses, ArtFolder),
-                    AvatarCanvas.Size, swaps)],
+                    AvatarCanvas.Size, _swaps)],
             },
         ]);
     }
@@ -104,9 +104,9 @@ public sealed class AvatarArchive : IDownloadable
     {
         var path = ItemPaths.Avatar(Id, size, subId);
         var uses = string.Concat(drawings.OfType<string>().Select(name => $"""<use href="#{name}"/>"""));
-        pictures.Add(ItemPaths.BuiltInRoot + path, new(Picture));
-        files.Add(path[Folder.Length..] + ItemPaths.PictureExtension, () => Png.Encode(Picture(), Density));
+        _pictures.Add(ItemPaths.BuiltInRoot + path, new(Picture));
+        _files.Add(path[Folder.Length..] + ItemPaths.PictureExtension, () => Png.Encode(Picture(), Density));
 
-        Texture Picture() => new SvgTexture(Drawings.Compose(path, frame, uses, ArtFolder), layout, swaps);
+        Texture Picture() => new SvgTexture(Drawings.Compose(path, frame, uses, ArtFolder), layout, _swaps);
     }
 }

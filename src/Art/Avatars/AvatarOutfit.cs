@@ -14,14 +14,14 @@ public sealed class AvatarOutfit
 
     private static readonly AvatarSlot[] FacialFeatures = [AvatarSlot.Eyes, AvatarSlot.Nose, AvatarSlot.Mouth];
 
-    private readonly bool neckOnly;
+    private readonly bool _neckOnly;
 
     /// <param name="worn">Of two parts for one slot, the earlier shows.</param>
     /// <param name="bodyColor">The colour to keep when no visible part gives one.</param>
     public AvatarOutfit(IReadOnlyList<AvatarPart> worn, int bodyColor = 0)
     {
         Visible = [.. worn.Where(part => !worn.Any(other => other.Covers(part)))];
-        neckOnly = Visible.Any(part => part.ReplacesHead);
+        _neckOnly = Visible.Any(part => part.ReplacesHead);
         var colored = Visible.LastOrDefault(part => part.ReplacesBody)
             ?? Visible.LastOrDefault(part => part.IsColoredFace);
         BodyColor = colored?.Color ?? bodyColor;
@@ -40,11 +40,11 @@ public sealed class AvatarOutfit
     /// <summary>The slot's picture, without folder and extension; null when the slot is empty.</summary>
     public string? PictureName(AvatarSlot slot)
     {
-        if (neckOnly && FacialFeatures.Contains(slot))
+        if (_neckOnly && FacialFeatures.Contains(slot))
             return null;
         if (Visible.FirstOrDefault(part => part.Fills(slot)) is not { } shown)
             return slot == AvatarSlot.Body ? Invariant($"avatar_body_{BodyColor:d2}") : null;
-        return neckOnly && slot == AvatarSlot.Face
+        return _neckOnly && slot == AvatarSlot.Face
             ? Invariant($"avatar_neck_{shown.Id:d8}_0")
             : ItemPaths.AvatarName(shown.Id, slot.SubId);
     }

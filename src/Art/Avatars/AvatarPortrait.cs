@@ -5,14 +5,14 @@ namespace Wendra.Art.Avatars;
 /// <summary>A dressed figure as one square picture, painted from the built-in sheets.</summary>
 public sealed class AvatarPortrait : Texture
 {
-    private readonly AvatarOutfit outfit;
-    private readonly SKRect frame;
+    private readonly AvatarOutfit _outfit;
+    private readonly SKRect _frame;
 
     private AvatarPortrait(AvatarOutfit outfit, float side, SKRect frame)
         : base("avatar", new Vector2(side))
     {
-        this.outfit = outfit;
-        this.frame = frame;
+        this._outfit = outfit;
+        this._frame = frame;
     }
 
     public static AvatarPortrait Face(AvatarOutfit outfit) => new(outfit, 128, SKRect.Create(-94, -304, 188, 188));
@@ -24,10 +24,10 @@ public sealed class AvatarPortrait : Texture
         using var restore = new SKAutoCanvasRestore(canvas);
         var board = AvatarCanvas.Board;
         canvas.ClipRect(SKRect.Create(Width, Height));
-        canvas.Scale(Width / frame.Width);
-        canvas.Translate(board.Left - frame.Left, board.Top - frame.Top);
+        canvas.Scale(Width / _frame.Width);
+        canvas.Translate(board.Left - _frame.Left, board.Top - _frame.Top);
         canvas.Scale(board.Width / AvatarCanvas.Size.X);
-        foreach (var name in AvatarSlot.All.Select(outfit.PictureName).OfType<string>())
+        foreach (var name in AvatarSlot.All.Select(_outfit.PictureName).OfType<string>())
             AvatarOutfit.BuiltInPicture(name)?.Paint(canvas);
     }
 }

@@ -17,15 +17,15 @@ internal sealed class CatalogTexture : Texture
 
     private static readonly SKColorFilter Shaded = SKColorFilter.CreateBlendMode(0xfff3efea, SKBlendMode.Modulate);
 
-    private readonly Look look;
-    private readonly Layer[] layers;
-    private readonly bool hasHole;
+    private readonly Look _look;
+    private readonly Layer[] _layers;
+    private readonly bool _hasHole;
 
     public CatalogTexture(string path, Vector2 size, Look look, Layer[] layers)
         : base(path, size)
     {
-        (this.look, this.layers) = (look, layers);
-        hasHole = layers.Any(layer => layer.Hole is not null || layer.Style.CutsThrough);
+        (this._look, this._layers) = (look, layers);
+        _hasHole = layers.Any(layer => layer.Hole is not null || layer.Style.CutsThrough);
         Caption = layers.Select(layer => layer.Says ?? layer.Text?.Replace("\n", "", StringComparison.Ordinal))
             .FirstOrDefault(text => text is not null);
         SharedBackdrops.Add(layers[0], size);
@@ -41,17 +41,17 @@ internal sealed class CatalogTexture : Texture
         // On a sheet of its own, so that a hole cuts through this picture only, and a look tints it as a whole. Others
         // are painted straight onto the canvas: a sheet of a backdrop's size takes a few milliseconds to lay down.
         using var finish = new SKPaint();
-        finish.ColorFilter = look switch { Look.Pressed => Shaded, Look.Disabled or Look.Locked => Faded, _ => null };
-        var isSheet = finish.ColorFilter is not null || hasHole;
+        finish.ColorFilter = _look switch { Look.Pressed => Shaded, Look.Disabled or Look.Locked => Faded, _ => null };
+        var isSheet = finish.ColorFilter is not null || _hasHole;
         if (isSheet)
             canvas.SaveLayer(finish);
-        var first = SharedBackdrops.TryPaint(canvas, layers[0], Size, shared => Paint(shared, layers[0])) ? 1 : 0;
-        foreach (var layer in layers.AsSpan(first))
+        var first = SharedBackdrops.TryPaint(canvas, _layers[0], Size, shared => Paint(shared, _layers[0])) ? 1 : 0;
+        foreach (var layer in _layers.AsSpan(first))
             Paint(canvas, layer);
         if (isSheet)
             canvas.Restore();
 
-        if (look == Look.Locked)
+        if (_look == Look.Locked)
         {
             var side = Math.Min(28, Math.Min(Width, Height) * 0.6f);
             Drawings.Get("lock").Texture.Paint(canvas, SKRect.Create(Width - side, 0, side, side));
@@ -66,7 +66,7 @@ internal sealed class CatalogTexture : Texture
             canvas.SaveLayer(veil);
 
         // Buttons sink by themselves; whatever else is in a pressed picture follows them.
-        if (look == Look.Pressed && layer.Style.Looks != "button")
+        if (_look == Look.Pressed && layer.Style.Looks != "button")
             canvas.Translate(0, ButtonStyles.Depth(Height));
         canvas.RotateDegrees(-layer.Turn, layer.Box.MidX, layer.Box.MidY);
         canvas.Scale(layer.Flip ? -1 : 1, 1, layer.Box.MidX, layer.Box.MidY);

@@ -105,11 +105,11 @@ internal static class SharedBackdrops
     /// <summary>The drawing's pixels, one band at a time, as the rows' bands ask for them.</summary>
     private sealed class Painted(Key key) : IDisposable
     {
-        private readonly SKBitmap pixels =
+        private readonly SKBitmap _pixels =
             new(key.Pixels.Width, key.Pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
-        private readonly Lock gate = new();
-        private readonly Dictionary<SKRectI, Lazy<SKImage>> bands = [];
+        private readonly Lock _gate = new();
+        private readonly Dictionary<SKRectI, Lazy<SKImage>> _bands = [];
 
         public Key Key { get; } = key;
         public int Users { get; set; }
@@ -122,13 +122,13 @@ internal static class SharedBackdrops
         public SKImage? Band(SKRectI band, Action<SKCanvas> paint)
         {
             Lazy<SKImage>? painting;
-            lock (gate)
+            lock (_gate)
             {
-                if (!bands.TryGetValue(band, out painting))
+                if (!_bands.TryGetValue(band, out painting))
                 {
-                    if (bands.Keys.Any(other => Overlap(other, band)))
+                    if (_bands.Keys.Any(other => Overlap(other, band)))
                         return null;
-                    bands[band] = painting = new(() => Paint(band, paint));
+                    _bands[band] = painting = new(() => Paint(band, paint));
                 }
             }
 
@@ -137,13 +137,13 @@ internal static class SharedBackdrops
 
         public void Dispose()
         {
-            lock (gate)
+            lock (_gate)
             {
-                foreach (var band in bands.Values.Where(band => band.IsValueCreated))
+                foreach (var band in _bands.Values.Where(band => band.IsValueCreated))
                     band.Value.Dispose();
             }
 
-            pixels.Dispose();
+            _pixels.Dispose();
         }
 
         private static bool Overlap(SKRectI a, SKRectI b) =>
@@ -152,7 +152,7 @@ internal static class SharedBackdrops
         /// <summary>As a row paints it: clipped to the band and the picture, on a sheet of its own.</summary>
         private SKImage Paint(SKRectI band, Action<SKCanvas> paint)
         {
-            using (var canvas = new SKCanvas(pixels))
+            using (var canvas = new SKCanvas(_pixels))
             {
                 canvas.ClipRect(band);
                 canvas.Clear();
@@ -163,7 +163,7 @@ internal static class SharedBackdrops
                 canvas.Restore();
             }
 
-            using var shown = pixels.PeekPixels();
+            using var shown = _pixels.PeekPixels();
             return SKImage.FromPixels(shown);
         }
     }

@@ -13,55 +13,55 @@ public sealed class ItemArchive : IDownloadable
     private const int IconBytes = 24_000;
     private const int VariantStep = 10_000;
 
-    private readonly ItemDrawing drawing;
-    private readonly Dictionary<string, Lazy<ItemFigure>> figures = [];
-    private readonly Dictionary<string, Lazy<Texture>> pictures = [];
-    private readonly Dictionary<string, Lazy<AnimationClip>> animations = [];
-    private readonly Dictionary<string, Func<byte[]>> files = [];
+    private readonly ItemDrawing _drawing;
+    private readonly Dictionary<string, Lazy<ItemFigure>> _figures = [];
+    private readonly Dictionary<string, Lazy<Texture>> _pictures = [];
+    private readonly Dictionary<string, Lazy<AnimationClip>> _animations = [];
+    private readonly Dictionary<string, Func<byte[]>> _files = [];
 
     /// <summary>The looks that the files are drawn from, kept apart from the client's to go once packed.</summary>
-    private readonly Dictionary<string, ItemFigure> drawn = [];
+    private readonly Dictionary<string, ItemFigure> _drawn = [];
 
     internal ItemArchive(int kind, string folder, ItemDrawing drawing, int variant)
     {
         Variant = variant;
         Kind = kind;
         Folder = folder;
-        this.drawing = drawing;
+        this._drawing = drawing;
     }
 
     public int Kind { get; }
 
     /// <summary>The master id; for pens the first of their thousand, and 0 for money, diamonds and tickets.</summary>
-    public int Id => drawing.Id + Variant * VariantStep;
+    public int Id => _drawing.Id + Variant * VariantStep;
 
     /// <summary>Which of the things that share a drawing this is: the size of a pen, else 0.</summary>
     internal int Variant { get; }
 
     public string Folder { get; }
 
-    public string Name => Variant == 0 ? drawing.Title : $"{drawing.Title}-{Variant}";
+    public string Name => Variant == 0 ? _drawing.Title : $"{_drawing.Title}-{Variant}";
 
-    public string Fingerprint => Edition + ArtFiles.Fingerprint(ItemDrawing.SharedFile, drawing.File);
+    public string Fingerprint => Edition + ArtFiles.Fingerprint(ItemDrawing.SharedFile, _drawing.File);
 
-    public int EstimatedSize => files.Count * IconBytes;
+    public int EstimatedSize => _files.Count * IconBytes;
 
-    public IReadOnlyDictionary<string, Func<byte[]>> Files => files;
+    public IReadOnlyDictionary<string, Func<byte[]>> Files => _files;
 
     public void ForgetDrawings()
     {
-        lock (drawn)
-            drawn.Clear();
+        lock (_drawn)
+            _drawn.Clear();
     }
 
     /// <summary>The pictures by their built-in resource paths.</summary>
-    public IReadOnlyDictionary<string, Lazy<Texture>> Pictures => pictures;
+    public IReadOnlyDictionary<string, Lazy<Texture>> Pictures => _pictures;
 
     /// <summary>The animations by their built-in resource paths.</summary>
-    public IReadOnlyDictionary<string, Lazy<AnimationClip>> Animations => animations;
+    public IReadOnlyDictionary<string, Lazy<AnimationClip>> Animations => _animations;
 
     /// <summary>Whether the thing's file has a look of that name of its own.</summary>
-    internal bool Draws(string look) => drawing.Draws(look);
+    internal bool Draws(string look) => _drawing.Draws(look);
 
     internal void AddIcon(string path, string look) => AddPicture(path, look, figure => figure.Icon(path), IconDensity);
 
@@ -71,7 +71,7 @@ public sealed class ItemArchive : IDownloadable
     internal void AddAnimation(string name, string look)
     {
         var figure = Figure(look);
-        animations.Add(ItemPaths.BuiltInAnimation(Folder, name), new(() => figure.Value.Animation(name)));
+        _animations.Add(ItemPaths.BuiltInAnimation(Folder, name), new(() => figure.Value.Animation(name)));
         AddFile(
             ItemPaths.AnimationFile(Folder, name),
             () => AnimationBundle.Write(Drawn(look).Animation(name), FarmDensity));
@@ -80,25 +80,25 @@ public sealed class ItemArchive : IDownloadable
     private void AddPicture(string path, string look, Func<ItemFigure, Texture> frame, float density)
     {
         var figure = Figure(look);
-        pictures.Add(ItemPaths.BuiltInRoot + path, new(() => frame(figure.Value)));
+        _pictures.Add(ItemPaths.BuiltInRoot + path, new(() => frame(figure.Value)));
         AddFile(path + ItemPaths.PictureExtension, () => Png.Encode(frame(Drawn(look)), density));
     }
 
-    private void AddFile(string path, Func<byte[]> write) => files.Add(path[Folder.Length..], write);
+    private void AddFile(string path, Func<byte[]> write) => _files.Add(path[Folder.Length..], write);
 
     private ItemFigure Drawn(string look)
     {
-        lock (drawn)
+        lock (_drawn)
         {
-            if (!drawn.TryGetValue(look, out var figure))
-                drawn[look] = figure = drawing.Figure(look);
+            if (!_drawn.TryGetValue(look, out var figure))
+                _drawn[look] = figure = _drawing.Figure(look);
             return figure;
         }
     }
 
     private Lazy<ItemFigure> Figure(string look)
     {
-        figures.TryAdd(look, new Lazy<ItemFigure>(() => drawing.Figure(look)));
-        return figures[look];
+        _figures.TryAdd(look, new Lazy<ItemFigure>(() => _drawing.Figure(look)));
+        return _figures[look];
     }
 }

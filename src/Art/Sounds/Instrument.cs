@@ -11,24 +11,25 @@ internal sealed class Instrument
     private static readonly Dictionary<string, Instrument> All =
         ArtText.Lines(ArtFiles.Read(File)).ToDictionary(line => line.Words[0], line => new Instrument(line.Words[1..]));
 
-    private readonly Vector2[] partials;
-    private readonly float attack;
-    private readonly float decay;
-    private readonly float release;
-    private readonly float damping;
-    private readonly float vibrato;
-    private readonly float noise;
+    private readonly Vector2[] _partials;
+    private readonly float _attack;
+    private readonly float _decay;
+    private readonly float _release;
+    private readonly float _damping;
+    private readonly float _vibrato;
+    private readonly float _noise;
 
     private Instrument(string[] words)
     {
         var options = ArtText.Options(words, "partials", "attack", "decay", "release", "damping", "vibrato", "noise");
-        partials = [.. options.GetValueOrDefault("partials")?.Split(',').Select(pair => ArtText.Pair(pair, ':')) ?? []];
-        attack = options.Number("attack", 0.004f);
-        decay = options.Number("decay", float.PositiveInfinity);
-        release = options.Number("release", 0.08f);
-        damping = options.Number("damping");
-        vibrato = options.Number("vibrato");
-        noise = options.Number("noise");
+        _partials = [.. options.GetValueOrDefault("partials")?.Split(',').Select(pair => ArtText.Pair(pair, ':'))
+            ?? []];
+        _attack = options.Number("attack", 0.004f);
+        _decay = options.Number("decay", float.PositiveInfinity);
+        _release = options.Number("release", 0.08f);
+        _damping = options.Number("damping");
+        _vibrato = options.Number("vibrato");
+        _noise = options.Number("noise");
     }
 
     public static Instrument Named(string name) =>
@@ -37,7 +38,7 @@ internal sealed class Instrument
     /// <summary>The samples of one note. They start and end in silence, so notes never click.</summary>
     public float[] Play(Sounding note)
     {
-        var samples = new float[Mixer.Frames(note.Seconds + release)];
+        var samples = new float[Mixer.Frames(note.Seconds + _release)];
         var hiss = new Hiss();
         var phase = 0.0;
         for (var i = 0; i < samples.Length; i++)
@@ -45,17 +46,17 @@ internal sealed class Instrument
             var time = (float)i / Mixer.SampleRate;
             var frequency = FrequencyAt(note, time);
             phase += Math.Tau * frequency / Mixer.SampleRate;
-            var value = noise > 0 ? noise * hiss.Next(frequency) : 0;
-            foreach (var partial in partials)
+            var value = _noise > 0 ? _noise * hiss.Next(frequency) : 0;
+            foreach (var partial in _partials)
             {
                 // Overtones die sooner the higher they are, as on a struck bar or a plucked string.
-                var level = partial.Y * MathF.Exp(damping * (1 - partial.X) * time);
+                var level = partial.Y * MathF.Exp(_damping * (1 - partial.X) * time);
                 if (partial.X * frequency < HighestFrequency)
                     value += level * (float)Math.Sin(phase * partial.X);
             }
 
-            var fade = Math.Clamp(1 - (time - note.Seconds) / release, 0, 1);
-            samples[i] = value * Math.Min(1, time / attack) * MathF.Exp(-time / decay) * fade * fade;
+            var fade = Math.Clamp(1 - (time - note.Seconds) / _release, 0, 1);
+            samples[i] = value * Math.Min(1, time / _attack) * MathF.Exp(-time / _decay) * fade * fade;
         }
 
         return samples;
@@ -63,7 +64,7 @@ internal sealed class Instrument
 
     private float FrequencyAt(Sounding note, float time)
     {
-        var waver = vibrato * Math.Min(1, time / VibratoOnset) * MathF.Sin(MathF.Tau * VibratoRate * time);
+        var waver = _vibrato * Math.Min(1, time / VibratoOnset) * MathF.Sin(MathF.Tau * VibratoRate * time);
         var pitch = float.Lerp(note.Pitch, note.EndPitch, Math.Min(1, time / note.Seconds)) + waver;
         return 440 * MathF.Pow(2, (pitch - Notation.ConcertA) / 12);
     }
@@ -74,18 +75,18 @@ internal sealed class Instrument
         private const float Bandwidth = 0.7f;
         private const float HighestCentre = 7000;
 
-        private readonly Random random = new(1);
-        private float low;
-        private float band;
+        private readonly Random _random = new(1);
+        private float _low;
+        private float _band;
 
         public float Next(float centre)
         {
             var step = 2 * MathF.Sin(MathF.PI * Math.Min(centre, HighestCentre) / Mixer.SampleRate);
-            low += step * band;
-            band += step * (random.NextSingle() * 2 - 1 - low - Bandwidth * band);
+            _low += step * _band;
+            _band += step * (_random.NextSingle() * 2 - 1 - _low - Bandwidth * _band);
 
             // A low band lets less through; this evens the loudness out.
-            return band / MathF.Sqrt(step);
+            return _band / MathF.Sqrt(step);
         }
     }
 }

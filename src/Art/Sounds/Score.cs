@@ -9,32 +9,32 @@ internal readonly record struct Note(Instrument Instrument, Sounding Sounding, d
 /// <summary>An effect or a tune, read from text into notes. art/README.md teaches the format.</summary>
 internal sealed class Score
 {
-    private readonly List<Note> notes = [];
-    private readonly float step;
-    private readonly float bar;
-    private readonly float key;
-    private string[] chords = [];
+    private readonly List<Note> _notes = [];
+    private readonly float _step;
+    private readonly float _bar;
+    private readonly float _key;
+    private string[] _chords = [];
 
     private Score(List<ArtLine> lines)
     {
         var options = ArtText.Options(lines[0].Words[1..], "step", "bar", "key", "peak", "room", "loop");
-        step = options.Number("step", 0.1f);
-        bar = options.Number("bar");
-        key = options.Number("key");
+        _step = options.Number("step", 0.1f);
+        _bar = options.Number("bar");
+        _key = options.Number("key");
         Peak = options.Number("peak", 0.4f);
         Room = options.Number("room");
-        LoopSeconds = options.Number("loop") * bar * step;
+        LoopSeconds = options.Number("loop") * _bar * _step;
         foreach (var block in ArtText.Blocks(lines.Skip(1), line => !line.Indented))
         {
             string[] words = [.. block.SelectMany(line => line.Words)];
             if (words[0] == "chords")
-                chords = [.. words[1..].Where(word => word != "|")];
+                _chords = [.. words[1..].Where(word => word != "|")];
             else
                 AddVoice(words);
         }
     }
 
-    public IReadOnlyList<Note> Notes => notes;
+    public IReadOnlyList<Note> Notes => _notes;
 
     /// <summary>The level of the loudest sample, where 1 is full scale.</summary>
     public float Peak { get; }
@@ -57,12 +57,12 @@ internal sealed class Score
         var (volume, pan, octave) = (options.Number("volume", 1), options.Number("pan"), (int)options.Number("octave"));
         string[] phrase = [.. words.Skip(1).Where(word => !word.Contains('='))];
         var firstBar = (int)options.Number("from");
-        var position = firstBar * bar;
+        var position = firstBar * _bar;
 
         // A voice with an octave is a figure that is played once over each chord.
         if (octave == 0)
             AddPhrase(Notation.Pitch);
-        foreach (var chord in octave == 0 ? [] : chords[firstBar..])
+        foreach (var chord in octave == 0 ? [] : _chords[firstBar..])
         {
             AddPhrase(name => char.IsDigit(name[0]) ? Notation.Pitch(name, chord, octave) : Notation.Pitch(name));
             CheckBarLine();
@@ -84,8 +84,8 @@ internal sealed class Score
             var steps = parts.Length > 1 ? ArtText.Number(parts[1]) : 1;
             foreach (var glide in parts[0].Split('+').Where(name => name != "r").Select(name => name.Split('>')))
             {
-                var sounding = new Sounding(pitchOf(glide[0]) + key, pitchOf(glide[^1]) + key, steps * step);
-                notes.Add(new Note(instrument, sounding, (double)position * step, volume, pan));
+                var sounding = new Sounding(pitchOf(glide[0]) + _key, pitchOf(glide[^1]) + _key, steps * _step);
+                _notes.Add(new Note(instrument, sounding, (double)position * _step, volume, pan));
             }
 
             position += steps;
@@ -93,8 +93,8 @@ internal sealed class Score
 
         void CheckBarLine()
         {
-            if (position % bar != 0)
-                throw new FormatException($"Bar {MathF.Round(position / bar)} of {words[0]} has the wrong length.");
+            if (position % _bar != 0)
+                throw new FormatException($"Bar {MathF.Round(position / _bar)} of {words[0]} has the wrong length.");
         }
     }
 }

@@ -7,41 +7,41 @@ namespace Wendra.Art.Svg;
 /// <summary>An element of an SVG file. One with a viewBox can become a picture; any can be used by others.</summary>
 public sealed class Drawing
 {
-    private readonly string folder;
-    private readonly IReadOnlyDictionary<string, Drawing> neighbours;
-    private readonly Lazy<SvgTexture> texture;
-    private readonly Lazy<SKRect> viewBox;
-    private ConcurrentDictionary<IReadOnlyDictionary<string, string>, SvgTexture>? variants;
+    private readonly string _folder;
+    private readonly IReadOnlyDictionary<string, Drawing> _neighbours;
+    private readonly Lazy<SvgTexture> _texture;
+    private readonly Lazy<SKRect> _viewBox;
+    private ConcurrentDictionary<IReadOnlyDictionary<string, string>, SvgTexture>? _variants;
 
     internal Drawing(string name, XElement element, string folder, IReadOnlyDictionary<string, Drawing> neighbours)
     {
         Name = name;
         Element = element;
-        this.folder = folder;
-        this.neighbours = neighbours;
-        texture = new(() => new SvgTexture(this));
-        viewBox = new(ReadViewBox);
+        this._folder = folder;
+        this._neighbours = neighbours;
+        _texture = new(() => new SvgTexture(this));
+        _viewBox = new(ReadViewBox);
     }
 
     public string Name { get; }
 
     public bool HasViewBox => Element.Attribute("viewBox") is not null;
 
-    public SKRect ViewBox => viewBox.Value;
+    public SKRect ViewBox => _viewBox.Value;
 
     /// <summary>The drawing at the size of its viewBox.</summary>
-    public SvgTexture Texture => texture.Value;
+    public SvgTexture Texture => _texture.Value;
 
     internal XElement Element { get; }
 
     /// <summary>The drawing with colours or references swapped. It is read once for each table of swaps.</summary>
     internal SvgTexture TextureWith(IReadOnlyDictionary<string, string> swaps) =>
-        LazyInitializer.EnsureInitialized(ref variants).GetOrAdd(swaps, _ => new SvgTexture(this, swaps: swaps));
+        LazyInitializer.EnsureInitialized(ref _variants).GetOrAdd(swaps, _ => new SvgTexture(this, swaps: swaps));
 
     /// <summary>What a reference inside this drawing means. Its own file comes first.</summary>
     internal Drawing Resolve(string reference) =>
-        neighbours.GetValueOrDefault(reference.TrimStart('#'))
-        ?? Drawings.Find(reference, folder)
+        _neighbours.GetValueOrDefault(reference.TrimStart('#'))
+        ?? Drawings.Find(reference, _folder)
         ?? throw new FormatException($"{Name} refers to \"{reference}\", which does not exist.");
 
     private SKRect ReadViewBox() =>

@@ -14,8 +14,8 @@ internal sealed partial class SvgLinker(IReadOnlyDictionary<string, string> swap
     private static readonly string[] Containers = ["svg", "symbol"];
     private static readonly string[] ContainerAttributes = ["viewBox", "width", "height"];
 
-    private readonly XElement definitions = new(Svg + "defs");
-    private readonly Dictionary<Drawing, string> ids = [];
+    private readonly XElement _definitions = new(Svg + "defs");
+    private readonly Dictionary<Drawing, string> _ids = [];
 
     public static string Link(Drawing drawing, IReadOnlyDictionary<string, string>? swaps)
     {
@@ -30,7 +30,7 @@ internal sealed partial class SvgLinker(IReadOnlyDictionary<string, string> swap
             new XAttribute("transform", Invariant($"translate({-box.Left} {-box.Top})")),
             linker.Copy(drawing.Element, drawing));
         XAttribute[] size = [new("width", box.Width), new("height", box.Height)];
-        return new XElement(Svg + "svg", size, linker.definitions, housePen).ToString(SaveOptions.DisableFormatting);
+        return new XElement(Svg + "svg", size, linker._definitions, housePen).ToString(SaveOptions.DisableFormatting);
     }
 
     [GeneratedRegex(@"url\(([^)]+)\)")]
@@ -101,12 +101,12 @@ internal sealed partial class SvgLinker(IReadOnlyDictionary<string, string> swap
 
     private string Include(Drawing drawing)
     {
-        if (!ids.TryGetValue(drawing, out var id))
+        if (!_ids.TryGetValue(drawing, out var id))
         {
-            ids[drawing] = id = Invariant($"d{ids.Count}");
+            _ids[drawing] = id = Invariant($"d{_ids.Count}");
             var copy = Copy(drawing.Element, drawing, depth: 1);
             copy.SetAttributeValue("id", id);
-            definitions.Add(copy);
+            _definitions.Add(copy);
         }
 
         return "#" + id;

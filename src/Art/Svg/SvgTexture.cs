@@ -6,8 +6,8 @@ namespace Wendra.Art.Svg;
 /// <summary>A drawing as a picture. It is not turned into shapes until it is first painted.</summary>
 public sealed class SvgTexture : Texture
 {
-    private readonly Drawing drawing;
-    private readonly Lazy<SKPicture?> shapes;
+    private readonly Drawing _drawing;
+    private readonly Lazy<SKPicture?> _shapes;
 
     /// <param name="drawing">What to show.</param>
     /// <param name="size">The layout size, if not that of the viewBox. The drawing keeps its shape inside it.</param>
@@ -21,24 +21,24 @@ public sealed class SvgTexture : Texture
         bool isPaintedInParts = false)
         : base(drawing.Name, size ?? new Vector2(drawing.ViewBox.Width, drawing.ViewBox.Height))
     {
-        this.drawing = drawing;
+        this._drawing = drawing;
         // Read once, by whichever thread first paints it; others wait for that reading, not for other drawings'.
-        shapes = new(
+        _shapes = new(
             () => Read(SvgLinker.Link(drawing, swaps), isPaintedInParts), LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     /// <summary>Where the drawing's own (0, 0) lies, in fractions from the lower left corner.</summary>
     public Vector2 Pivot =>
-        new(-drawing.ViewBox.Left / drawing.ViewBox.Width, drawing.ViewBox.Bottom / drawing.ViewBox.Height);
+        new(-_drawing.ViewBox.Left / _drawing.ViewBox.Width, _drawing.ViewBox.Bottom / _drawing.ViewBox.Height);
 
     public override void Paint(SKCanvas canvas) => Paint(canvas, SKRect.Create(Width, Height));
 
     /// <summary>Paints the drawing in the middle of an area, as large as fits, or stretched to fill it.</summary>
     public void Paint(SKCanvas canvas, SKRect area, bool stretch = false)
     {
-        if (shapes.Value is not { } picture)
+        if (_shapes.Value is not { } picture)
             return;
-        var box = drawing.ViewBox;
+        var box = _drawing.ViewBox;
         var scale = new Vector2(area.Width / box.Width, area.Height / box.Height);
         if (!stretch)
             scale = new Vector2(Math.Min(scale.X, scale.Y));

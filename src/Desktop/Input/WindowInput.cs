@@ -33,14 +33,14 @@ internal sealed class WindowInput : IDisposable
 
     private static readonly Dictionary<int, EditKey> Shortcuts = new() { ['c'] = EditKey.Copy, ['v'] = EditKey.Paste };
 
-    private readonly Queue<Action<TouchInput, Letterbox>> waiting = new();
-    private readonly Sdl.EventWatch watch;
-    private bool typing;
+    private readonly Queue<Action<TouchInput, Letterbox>> _waiting = new();
+    private readonly Sdl.EventWatch _watch;
+    private bool _typing;
 
     public WindowInput()
     {
-        watch = Watch;
-        Sdl.SDL_AddEventWatch(watch, 0);
+        _watch = Watch;
+        Sdl.SDL_AddEventWatch(_watch, 0);
         Sdl.SDL_StopTextInput();
     }
 
@@ -62,25 +62,25 @@ internal sealed class WindowInput : IDisposable
     /// <summary>Hands over what happened since the last update.</summary>
     public void Deliver(TouchInput touch, Letterbox box)
     {
-        while (waiting.TryDequeue(out var report))
+        while (_waiting.TryDequeue(out var report))
             report(touch, box);
 
         // The input method is on only while there is something to type into.
         if (TextEntry.Current is { } entry)
         {
-            if (!typing)
+            if (!_typing)
                 Sdl.SDL_StartTextInput();
             Sdl.SDL_SetTextInputRect(box.Pixels(entry.CaretArea));
         }
-        else if (typing)
+        else if (_typing)
         {
             Sdl.SDL_StopTextInput();
         }
 
-        typing = TextEntry.Current is not null;
+        _typing = TextEntry.Current is not null;
     }
 
-    public void Dispose() => Sdl.SDL_DelEventWatch(watch, 0);
+    public void Dispose() => Sdl.SDL_DelEventWatch(_watch, 0);
 
     private int Watch(nint userData, nint data)
     {
@@ -92,26 +92,26 @@ internal sealed class WindowInput : IDisposable
                 IsMinimized = sdlEvent.WindowChange == Minimized;
                 break;
             case EventType.MouseMove:
-                waiting.Enqueue((touch, box) => touch.Move(box.ToScreen(pointer)));
+                _waiting.Enqueue((touch, box) => touch.Move(box.ToScreen(pointer)));
                 break;
             case EventType.MouseDown when sdlEvent.Button == LeftButton:
-                waiting.Enqueue((touch, box) => touch.Press(box.ToScreen(pointer)));
+                _waiting.Enqueue((touch, box) => touch.Press(box.ToScreen(pointer)));
                 break;
             case EventType.MouseUp when sdlEvent.Button == LeftButton:
-                waiting.Enqueue((touch, box) => touch.Release(box.ToScreen(pointer)));
+                _waiting.Enqueue((touch, box) => touch.Release(box.ToScreen(pointer)));
                 break;
             case EventType.Wheel:
                 var notches = sdlEvent.WheelNotches;
-                waiting.Enqueue((touch, _) => touch.Scroll(notches));
+                _waiting.Enqueue((touch, _) => touch.Scroll(notches));
                 break;
             case EventType.KeyDown:
                 var table = (sdlEvent.Modifiers & ControlOrCommand) != 0 ? Shortcuts : Keys;
                 if (table.TryGetValue(sdlEvent.Key, out var key))
-                    waiting.Enqueue((_, _) => TextEntry.Current?.Press(key));
+                    _waiting.Enqueue((_, _) => TextEntry.Current?.Press(key));
                 break;
             case EventType.Text:
                 var typed = sdlEvent.Text;
-                waiting.Enqueue((_, _) => TextEntry.Current?.Type(typed));
+                _waiting.Enqueue((_, _) => TextEntry.Current?.Type(typed));
                 break;
             case EventType.Composition:
                 Compose(sdlEvent.Text);
@@ -124,7 +124,7 @@ internal sealed class WindowInput : IDisposable
         return 0;
     }
 
-    private void Compose(string text) => waiting.Enqueue((_, _) => TextEntry.Current?.Composition = text);
+    private void Compose(string text) => _waiting.Enqueue((_, _) => TextEntry.Current?.Composition = text);
 
     /// <summary>The fields of SDL's event union, by their offsets.</summary>
     private readonly struct SdlEvent(nint data)

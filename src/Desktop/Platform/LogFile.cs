@@ -9,50 +9,50 @@ public sealed class LogFile : IDisposable
 
     private const long LargestBytes = 4 << 20;
 
-    private readonly Lock gate = new();
-    private readonly HashSet<string> knownFaults = [];
-    private readonly TimeProvider clock;
-    private StreamWriter? writer;
+    private readonly Lock _gate = new();
+    private readonly HashSet<string> _knownFaults = [];
+    private readonly TimeProvider _clock;
+    private StreamWriter? _writer;
 
     public LogFile(string folder, TimeProvider clock)
     {
-        this.clock = clock;
+        this._clock = clock;
         var path = Path.Combine(folder, FileName);
         if (File.Exists(path))
             File.Move(path, Path.ChangeExtension(path, ".previous.log"), overwrite: true);
-        writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, 0));
+        _writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, 0));
     }
 
     /// <summary>A fault is written once: one in an update would otherwise repeat thirty times a second.</summary>
     public void Write(LogLevel level, string message)
     {
-        lock (gate)
+        lock (_gate)
         {
-            if (level == LogLevel.Info || writer is not { BaseStream.Position: < LargestBytes })
+            if (level == LogLevel.Info || _writer is not { BaseStream.Position: < LargestBytes })
                 return;
-            if (level == LogLevel.Fault && !knownFaults.Add(message))
+            if (level == LogLevel.Fault && !_knownFaults.Add(message))
                 return;
             try
             {
-                var time = clock.GetLocalNow().ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
-                writer.WriteLine($"{time} {level}: {message}");
-                writer.Flush();
+                var time = _clock.GetLocalNow().ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+                _writer.WriteLine($"{time} {level}: {message}");
+                _writer.Flush();
             }
             catch (IOException error)
             {
                 Console.Error.WriteLine($"The log cannot be written: {error.Message}");
-                writer.BaseStream.Dispose();
-                writer = null;
+                _writer.BaseStream.Dispose();
+                _writer = null;
             }
         }
     }
 
     public void Dispose()
     {
-        lock (gate)
+        lock (_gate)
         {
-            writer?.Dispose();
-            writer = null;
+            _writer?.Dispose();
+            _writer = null;
         }
     }
 }

@@ -27,11 +27,11 @@ public static class MemoryLimits
     /// </summary>
     private static readonly TimeSpan ReturnEvery = TimeSpan.FromSeconds(2);
 
-    private static int applied;
+    private static int _applied;
 
     public static void Apply()
     {
-        if (Interlocked.Exchange(ref applied, 1) == 1)
+        if (Interlocked.Exchange(ref _applied, 1) == 1)
             return;
         SKGraphics.SetResourceCacheTotalByteLimit(SkiaCacheBytes);
         SKGraphics.SetFontCacheCountLimit(SkiaTypeSizes);

@@ -11,18 +11,18 @@ internal sealed class QuietTerminal : IDisposable
     private const string Library = "libc";
     private const int ErrorStream = 2;
 
-    private readonly string? path;
-    private readonly int saved = -1;
+    private readonly string? _path;
+    private readonly int _saved = -1;
 
     public QuietTerminal()
     {
         if (OperatingSystem.IsWindows())
             return;
-        path = Path.Combine(Path.GetTempPath(), $"wendra-{Environment.ProcessId}-{Path.GetRandomFileName()}");
-        using (var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write))
+        _path = Path.Combine(Path.GetTempPath(), $"wendra-{Environment.ProcessId}-{Path.GetRandomFileName()}");
+        using (var file = new FileStream(_path, FileMode.CreateNew, FileAccess.Write))
         {
-            saved = dup(ErrorStream);
-            if (saved < 0 || dup2((int)file.SafeFileHandle.DangerousGetHandle(), ErrorStream) < 0)
+            _saved = dup(ErrorStream);
+            if (_saved < 0 || dup2((int)file.SafeFileHandle.DangerousGetHandle(), ErrorStream) < 0)
                 Restore();
         }
     }
@@ -32,19 +32,19 @@ internal sealed class QuietTerminal : IDisposable
 
     public void Dispose()
     {
-        if (path is null || !File.Exists(path))
+        if (_path is null || !File.Exists(_path))
             return;
         Restore();
-        Written = File.ReadAllText(path).Trim();
-        File.Delete(path);
+        Written = File.ReadAllText(_path).Trim();
+        File.Delete(_path);
     }
 
     private void Restore()
     {
-        if (saved < 0)
+        if (_saved < 0)
             return;
-        dup2(saved, ErrorStream);
-        close(saved);
+        dup2(_saved, ErrorStream);
+        close(_saved);
     }
 
     [DllImport(Library)]

@@ -15,19 +15,19 @@ public sealed class FrameRenderer : IDisposable
     private static readonly SamplerState[] Samplers =
         [SamplerState.LinearClamp, SamplerState.LinearWrap, SamplerState.PointClamp, SamplerState.PointWrap];
 
-    private readonly GraphicsDevice gpu;
-    private readonly Engine.Drawing.Texture? surround;
-    private readonly RasterCache cache;
-    private readonly LiveUploads live;
-    private readonly QuadBatch batch;
-    private readonly List<Raster?> rasters = [];
+    private readonly GraphicsDevice _gpu;
+    private readonly Engine.Drawing.Texture? _surround;
+    private readonly RasterCache _cache;
+    private readonly LiveUploads _live;
+    private readonly QuadBatch _batch;
+    private readonly List<Raster?> _rasters = [];
 
     /// <param name="gpu">The window's device.</param>
     /// <param name="surround">What the bars beside the screen show, where the window's shape differs from it.</param>
     public FrameRenderer(GraphicsDevice gpu, Engine.Drawing.Texture? surround = null)
     {
-        (this.gpu, this.surround) = (gpu, surround);
-        (cache, live, batch) = (new RasterCache(gpu), new LiveUploads(gpu), new QuadBatch(gpu));
+        (this._gpu, this._surround) = (gpu, surround);
+        (_cache, _live, _batch) = (new RasterCache(gpu), new LiveUploads(gpu), new QuadBatch(gpu));
         Rehearse();
     }
 
@@ -35,42 +35,42 @@ public sealed class FrameRenderer : IDisposable
     public static Engine.Drawing.Texture? Wallpaper =>
         ArtLibrary.Shared.FindTexture("Image/GUI/Window/window_surround");
 
-    public GraphicsDevice Gpu => gpu;
+    public GraphicsDevice Gpu => _gpu;
 
-    private Vector2 WindowSize => new(gpu.Viewport.Width, gpu.Viewport.Height);
+    private Vector2 WindowSize => new(_gpu.Viewport.Width, _gpu.Viewport.Height);
 
     /// <summary>The GPU memory that pictures take up.</summary>
-    public long CachedBytes => cache.Bytes + live.Bytes;
+    public long CachedBytes => _cache.Bytes + _live.Bytes;
 
     /// <summary>The GPU's draw calls in the last frame.</summary>
-    public int DrawCalls => batch.Calls;
+    public int DrawCalls => _batch.Calls;
 
     /// <summary>The pictures that the last frame put on the GPU, those foreseen among them.</summary>
     public int Uploads { get; private set; }
 
     /// <summary>The large textures that small pictures share.</summary>
-    public int SharedPages => cache.PageCount;
+    public int SharedPages => _cache.PageCount;
 
     /// <summary>The GPU memory that the shared pages take up, filled or not.</summary>
-    public long SharedPageBytes => cache.PageBytes;
+    public long SharedPageBytes => _cache.PageBytes;
 
     /// <summary>The part of that memory that pictures take up.</summary>
-    public long SharedPictureBytes => cache.PagePictureBytes;
+    public long SharedPictureBytes => _cache.PagePictureBytes;
 
     /// <summary>Lets go of pictures that have long been hidden, if they take up much.</summary>
-    public void Unload() => cache.Unload();
+    public void Unload() => _cache.Unload();
 
     /// <summary>Lets go at once of every picture that the last frame did not draw, whatever the cache keeps.</summary>
-    public void LetGoOfHidden() => cache.LetGoOfHidden();
+    public void LetGoOfHidden() => _cache.LetGoOfHidden();
 
     /// <summary>Fills the present render target.</summary>
     public void Draw(DrawList list)
     {
         var box = new Letterbox(list.ScreenSize, WindowSize);
-        cache.BeginFrame();
+        _cache.BeginFrame();
 
         foreach (var (picture, scale) in list.Foreseen)
-            cache.Foresee(picture, box.Scale * scale);
+            _cache.Foresee(picture, box.Scale * scale);
         var comingQuads = list.ForeseenQuads;
         for (var i = 0; i < comingQuads.Length; i++)
         {
@@ -78,61 +78,61 @@ public sealed class FrameRenderer : IDisposable
                 list.StillPainting(i);
         }
 
-        Uploads = cache.UploadAhead();
+        Uploads = _cache.UploadAhead();
 
         // All are asked for before any is drawn, so that a frame's new pictures are painted side by side.
         var quads = list.Quads;
-        rasters.Clear();
+        _rasters.Clear();
         foreach (ref readonly var quad in quads)
-            rasters.Add(quad.Texture is LiveTexture ? null : RasterOf(quad, box));
+            _rasters.Add(quad.Texture is LiveTexture ? null : RasterOf(quad, box));
         var wallpaper = SurroundRaster(box);
 
         // The driver lets an upload wait until all the drawing queued before it is done, so every picture is on
         // the GPU before the first quad is drawn.
         for (var i = 0; i < quads.Length; i++)
         {
-            Uploads += rasters[i] is { IsUploaded: false } ? 1 : 0;
+            Uploads += _rasters[i] is { IsUploaded: false } ? 1 : 0;
             if (quads[i].Texture is LiveTexture changing)
-                live.Get(changing);
+                _live.Get(changing);
             else if (quads[i].Style.HasFlag(QuadStyle.Tiled))
-                _ = rasters[i]?.Pixels;
+                _ = _rasters[i]?.Pixels;
             else
-                _ = rasters[i]?.Placed;
+                _ = _rasters[i]?.Placed;
         }
 
         _ = wallpaper?.Pixels;
 
-        gpu.Clear(Xna.Color.Black);
-        batch.Begin();
+        _gpu.Clear(Xna.Color.Black);
+        _batch.Begin();
         for (var i = 0; i < quads.Length; i++)
         {
             if (quads[i].Texture is LiveTexture changing)
                 DrawLive(quads[i], changing, box);
-            else if (rasters[i] is { } raster)
+            else if (_rasters[i] is { } raster)
                 Draw(quads[i], raster, box);
         }
 
         // Over the quads, which may reach past the screen's edge.
         if (wallpaper is not null)
             DrawSurround(box, wallpaper);
-        batch.Flush();
+        _batch.Flush();
 
         // After this frame's pictures are asked for, as the screen it was foreseen for may open in this very frame.
         foreach (var picture in list.Forgone)
-            cache.LetGo(picture);
-        cache.EndFrame();
-        live.EndFrame();
+            _cache.LetGo(picture);
+        _cache.EndFrame();
+        _live.EndFrame();
     }
 
     /// <summary>The frame as a window of that size shows it once it has come to rest.</summary>
     public SKImage Capture(DrawList list, int width, int height)
     {
-        using var target = new RenderTarget2D(gpu, width, height);
-        gpu.SetRenderTarget(target);
-        cache.Exact = true;
+        using var target = new RenderTarget2D(_gpu, width, height);
+        _gpu.SetRenderTarget(target);
+        _cache.Exact = true;
         Draw(list);
-        cache.Exact = false;
-        gpu.SetRenderTarget(null);
+        _cache.Exact = false;
+        _gpu.SetRenderTarget(null);
 
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
         var pixels = new byte[info.BytesSize];
@@ -142,9 +142,9 @@ public sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
-        cache.Dispose();
-        live.Dispose();
-        batch.Dispose();
+        _cache.Dispose();
+        _live.Dispose();
+        _batch.Dispose();
     }
 
     /// <summary>
@@ -156,20 +156,21 @@ public sealed class FrameRenderer : IDisposable
     private void Rehearse()
     {
         // A page's side is a power of two, and a picture's own texture seldom is: the rasteriser tells them apart.
-        using var own = new Texture2D(gpu, 3, 3);
+        using var own = new Texture2D(_gpu, 3, 3);
         var black = new byte[own.Width * own.Height * Raster.BytesPerPixel];
         own.SetData(0, own.Bounds, black, 0, black.Length);
-        Texture2D[] textures = [cache.FirstPage(), own];
+        Texture2D[] textures = [_cache.FirstPage(), own];
         var clip = new Xna.Rectangle(0, 0, 1, 1);
-        batch.Begin();
+        _batch.Begin();
         foreach (var sampler in Samplers)
         {
             foreach (var pixels in textures)
-                batch.Add(new BatchState(pixels, sampler, clip), Matrix3x2.Identity, Rect.Unit, Color.Clear, Rect.Unit);
+                _batch.Add(new BatchState(pixels, sampler, clip), Matrix3x2.Identity, Rect.Unit, Color.Clear,
+                    Rect.Unit);
         }
 
-        batch.Flush();
-        gpu.Clear(Xna.Color.Black);
+        _batch.Flush();
+        _gpu.Clear(Xna.Color.Black);
     }
 
     /// <summary>The window pixels for each layout pixel of the quad's picture.</summary>
@@ -235,7 +236,7 @@ public sealed class FrameRenderer : IDisposable
     {
         var density = DensityOf(quad, quad.Transform * box.ToWindow, box.Scale);
         return float.IsNormal(density) && density > 0
-            ? cache.Get(quad.Texture, density, quad.Style.HasFlag(QuadStyle.Gray))
+            ? _cache.Get(quad.Texture, density, quad.Style.HasFlag(QuadStyle.Gray))
             : null;
     }
 
@@ -244,16 +245,16 @@ public sealed class FrameRenderer : IDisposable
     {
         var density = DensityOf(coming, coming.Transform * box.ToWindow, box.Scale);
         var isPlain = coming.Texture is not LiveTexture && !coming.Style.HasFlag(QuadStyle.Gray);
-        return !isPlain || !float.IsNormal(density) || density <= 0 || cache.Foresee(coming.Texture, density);
+        return !isPlain || !float.IsNormal(density) || density <= 0 || _cache.Foresee(coming.Texture, density);
     }
 
     /// <summary>Null where the screen fills the window.</summary>
     private Raster? SurroundRaster(in Letterbox box)
     {
         var (shown, window) = (box.Shown, WindowSize);
-        if (surround is null || (shown.Width >= window.X && shown.Height >= window.Y))
+        if (_surround is null || (shown.Width >= window.X && shown.Height >= window.Y))
             return null;
-        return cache.Get(surround, SurroundDensity(surround), gray: false);
+        return _cache.Get(_surround, SurroundDensity(_surround), gray: false);
     }
 
     private float SurroundDensity(Engine.Drawing.Texture wallpaper) =>
@@ -264,7 +265,7 @@ public sealed class FrameRenderer : IDisposable
     {
         var window = WindowSize;
         var (shown, width, height) = (box.Shown, (int)window.X, (int)window.Y);
-        var part = window / (surround!.Size * SurroundDensity(surround));
+        var part = window / (_surround!.Size * SurroundDensity(_surround));
         var region = Rect.Between((Vector2.One - part) / 2, (Vector2.One + part) / 2);
         Xna.Rectangle[] bars = shown.Width < width
             ? [new(0, 0, shown.Left, height), new(shown.Right, 0, width - shown.Right, height)]
@@ -274,7 +275,7 @@ public sealed class FrameRenderer : IDisposable
         foreach (var bar in bars)
         {
             var state = new BatchState(raster.Pixels, SamplerState.LinearClamp, bar);
-            batch.Add(state, place, region, Color.White, Rect.Unit);
+            _batch.Add(state, place, region, Color.White, Rect.Unit);
         }
     }
 
@@ -284,13 +285,13 @@ public sealed class FrameRenderer : IDisposable
         var state = new BatchState(pixels, SamplerOf(quad.Style), box.Pixels(quad.Clip));
         var region = quad.Region;
         var place = Snap(quad, quad.Transform * box.ToWindow, raster, ref region);
-        batch.Add(state, place, region, quad.Tint, area);
+        _batch.Add(state, place, region, quad.Tint, area);
     }
 
     /// <summary>A feed moves on at every frame, so its pixels are never matched to the window's.</summary>
     private void DrawLive(in DrawQuad quad, LiveTexture changing, in Letterbox box)
     {
-        var state = new BatchState(live.Get(changing), SamplerOf(quad.Style), box.Pixels(quad.Clip));
-        batch.Add(state, quad.Transform * box.ToWindow, quad.Region, quad.Tint, Rect.Unit);
+        var state = new BatchState(_live.Get(changing), SamplerOf(quad.Style), box.Pixels(quad.Clip));
+        _batch.Add(state, quad.Transform * box.ToWindow, quad.Region, quad.Tint, Rect.Unit);
     }
 }

@@ -11,16 +11,16 @@ internal sealed class LiveUploads(GraphicsDevice gpu) : IDisposable
 {
     private const int FramesToKeep = Stage.FramesPerSecond;
 
-    private readonly Dictionary<LiveTexture, Upload> uploads = [];
-    private long frame;
+    private readonly Dictionary<LiveTexture, Upload> _uploads = [];
+    private long _frame;
 
     public long Bytes { get; private set; }
 
     public Texture2D Get(LiveTexture live)
     {
-        if (!uploads.TryGetValue(live, out var upload))
+        if (!_uploads.TryGetValue(live, out var upload))
         {
-            uploads[live] = upload = new Upload(new Texture2D(gpu, live.PixelWidth, live.PixelHeight));
+            _uploads[live] = upload = new Upload(new Texture2D(gpu, live.PixelWidth, live.PixelHeight));
             Bytes += live.Pixels.Length;
         }
 
@@ -31,29 +31,29 @@ internal sealed class LiveUploads(GraphicsDevice gpu) : IDisposable
             upload.Version = live.Version;
         }
 
-        upload.LastUsed = frame;
+        upload.LastUsed = _frame;
         return upload.Pixels;
     }
 
     public void EndFrame()
     {
-        foreach (var (live, upload) in uploads)
+        foreach (var (live, upload) in _uploads)
         {
-            if (frame - upload.LastUsed <= FramesToKeep)
+            if (_frame - upload.LastUsed <= FramesToKeep)
                 continue;
             upload.Pixels.Dispose();
             Bytes -= live.Pixels.Length;
-            uploads.Remove(live);
+            _uploads.Remove(live);
         }
 
-        frame++;
+        _frame++;
     }
 
     public void Dispose()
     {
-        foreach (var upload in uploads.Values)
+        foreach (var upload in _uploads.Values)
             upload.Pixels.Dispose();
-        uploads.Clear();
+        _uploads.Clear();
         Bytes = 0;
     }
 

@@ -15,11 +15,11 @@ internal sealed class QuadBatch(GraphicsDevice gpu) : IDisposable
         .. Enumerable.Range(0, Capacity).SelectMany(_ => (int[])[0, 1, 2, 2, 1, 3], (quad, i) => (short)(quad * 4 + i)),
     ];
 
-    private readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[Capacity * 4];
-    private readonly SpriteEffect effect = new(gpu);
-    private readonly RasterizerState clipping = new() { CullMode = CullMode.None, ScissorTestEnable = true };
-    private BatchState state;
-    private int count;
+    private readonly VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[Capacity * 4];
+    private readonly SpriteEffect _effect = new(gpu);
+    private readonly RasterizerState _clipping = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private BatchState _state;
+    private int _count;
 
     /// <summary>The calls made since the last <see cref="Begin"/>.</summary>
     public int Calls { get; private set; }
@@ -29,8 +29,8 @@ internal sealed class QuadBatch(GraphicsDevice gpu) : IDisposable
         Calls = 0;
         gpu.BlendState = BlendState.AlphaBlend;
         gpu.DepthStencilState = DepthStencilState.None;
-        gpu.RasterizerState = clipping;
-        effect.CurrentTechnique.Passes[0].Apply();
+        gpu.RasterizerState = _clipping;
+        _effect.CurrentTechnique.Passes[0].Apply();
     }
 
     /// <summary>
@@ -39,9 +39,9 @@ internal sealed class QuadBatch(GraphicsDevice gpu) : IDisposable
     /// </summary>
     public void Add(in BatchState wanted, in Matrix3x2 place, Rect region, Color tint, Rect area)
     {
-        if (count == Capacity || wanted != state)
+        if (_count == Capacity || wanted != _state)
             Flush();
-        state = wanted;
+        _state = wanted;
 
         var alpha = Math.Min(tint.A, 1);
         var premultiplied = new Xna.Color(tint.R * alpha, tint.G * alpha, tint.B * alpha, alpha);
@@ -50,30 +50,30 @@ internal sealed class QuadBatch(GraphicsDevice gpu) : IDisposable
             var corner = new Vector2(i % 2, i / 2);
             var point = Vector2.Transform(corner, place);
             var texel = region.Min + corner * region.Size;
-            vertices[count * 4 + i] = new VertexPositionColorTexture(
+            _vertices[_count * 4 + i] = new VertexPositionColorTexture(
                 new Xna.Vector3(point.X, point.Y, 0),
                 premultiplied,
                 new Xna.Vector2(area.X + texel.X * area.Width, area.Y + (1 - texel.Y) * area.Height));
         }
 
-        count++;
+        _count++;
     }
 
     public void Flush()
     {
-        if (count == 0)
+        if (_count == 0)
             return;
         Calls++;
-        gpu.Textures[0] = state.Pixels;
-        gpu.SamplerStates[0] = state.Sampler;
-        gpu.ScissorRectangle = state.Clip;
-        gpu.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, count * 4, Indices, 0, count * 2);
-        count = 0;
+        gpu.Textures[0] = _state.Pixels;
+        gpu.SamplerStates[0] = _state.Sampler;
+        gpu.ScissorRectangle = _state.Clip;
+        gpu.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _count * 4, Indices, 0, _count * 2);
+        _count = 0;
     }
 
     public void Dispose()
     {
-        effect.Dispose();
-        clipping.Dispose();
+        _effect.Dispose();
+        _clipping.Dispose();
     }
 }

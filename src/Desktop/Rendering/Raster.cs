@@ -25,21 +25,21 @@ internal sealed class Raster : IDisposable
     /// <summary>The workers that paint what is foreseen. The others are left for what a frame waits for.</summary>
     private static readonly SemaphoreSlim Foreseeing = new(Math.Max(1, Environment.ProcessorCount / 2));
 
-    private readonly TexturePages pages;
-    private readonly Texture texture;
-    private readonly float density;
-    private readonly bool gray;
-    private readonly TaskCompletionSource<SKBitmap> painting = new(TaskCreationOptions.RunContinuationsAsynchronously);
-    private int isStarted;
-    private bool isHastened;
-    private Texture2D? own;
-    private TexturePages.Place? place;
+    private readonly TexturePages _pages;
+    private readonly Texture _texture;
+    private readonly float _density;
+    private readonly bool _gray;
+    private readonly TaskCompletionSource<SKBitmap> _painting = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private int _isStarted;
+    private bool _isHastened;
+    private Texture2D? _own;
+    private TexturePages.Place? _place;
 
     public Raster(TexturePages pages, Texture texture, float density, bool gray, bool isForeseen = false)
     {
-        (this.pages, this.texture, this.density, this.gray) = (pages, texture, density, gray);
+        (this._pages, this._texture, this._density, this._gray) = (pages, texture, density, gray);
         Size = texture.PixelsAt(density);
-        isHastened = !isForeseen;
+        _isHastened = !isForeseen;
         if (isForeseen)
             Task.Run(PaintInTurn);
         else
@@ -54,12 +54,12 @@ internal sealed class Raster : IDisposable
     {
         get
         {
-            if (own is null && place is null)
+            if (_own is null && _place is null)
                 Upload();
-            if (place is null)
-                return (own!, Rect.Unit);
-            place.Drawn();
-            return (place.Pixels, place.Area);
+            if (_place is null)
+                return (_own!, Rect.Unit);
+            _place.Drawn();
+            return (_place.Pixels, _place.Area);
         }
     }
 
@@ -71,14 +71,14 @@ internal sealed class Raster : IDisposable
     {
         get
         {
-            if (own is null && place is null)
+            if (_own is null && _place is null)
                 Upload(alone: true);
-            return own ??= pages.Alone(place!);
+            return _own ??= _pages.Alone(_place!);
         }
     }
 
-    public bool IsPainted => painting.Task.IsCompleted;
-    public float Density => density;
+    public bool IsPainted => _painting.Task.IsCompleted;
+    public float Density => _density;
     public long LastUsed { get; set; }
 
     /// <summary>The cache's frame in which it was made.</summary>
@@ -91,7 +91,7 @@ internal sealed class Raster : IDisposable
     public long Bytes => (long)Size.X * (long)Size.Y * BytesPerPixel;
 
     /// <summary>Whether its pixels are on the GPU.</summary>
-    public bool IsUploaded => own is not null || place is not null;
+    public bool IsUploaded => _own is not null || _place is not null;
 
     public bool IsDisposed { get; private set; }
 
@@ -102,7 +102,7 @@ internal sealed class Raster : IDisposable
     /// <returns>Whether it went.</returns>
     public bool UploadAhead()
     {
-        if (IsUploaded || !IsPainted || IsDisposed || !pages.HasRoom((int)Size.X, (int)Size.Y))
+        if (IsUploaded || !IsPainted || IsDisposed || !_pages.HasRoom((int)Size.X, (int)Size.Y))
             return false;
         Upload(isDrawn: false);
         return true;
@@ -111,22 +111,22 @@ internal sealed class Raster : IDisposable
     /// <summary>Paints a foreseen picture now that a frame wants it, if its turn has not come yet.</summary>
     public void Hasten()
     {
-        if (isHastened)
+        if (_isHastened)
             return;
-        isHastened = true;
-        if (Volatile.Read(ref isStarted) == 0)
+        _isHastened = true;
+        if (Volatile.Read(ref _isStarted) == 0)
             Task.Run(PaintOnce);
     }
 
     public void Dispose()
     {
         IsDisposed = true;
-        own?.Dispose();
-        place?.Free();
+        _own?.Dispose();
+        _place?.Free();
         // One that was never painted is not painted any more.
-        if (Interlocked.Exchange(ref isStarted, 1) == 0)
-            painting.SetCanceled();
-        painting.Task.ContinueWith(
+        if (Interlocked.Exchange(ref _isStarted, 1) == 0)
+            _painting.SetCanceled();
+        _painting.Task.ContinueWith(
             static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
     }
 
@@ -145,15 +145,15 @@ internal sealed class Raster : IDisposable
 
     private void PaintOnce()
     {
-        if (Interlocked.Exchange(ref isStarted, 1) != 0)
+        if (Interlocked.Exchange(ref _isStarted, 1) != 0)
             return;
         try
         {
-            painting.SetResult(Paint(texture, density, gray));
+            _painting.SetResult(Paint(_texture, _density, _gray));
         }
         catch (Exception error)
         {
-            painting.SetException(error);
+            _painting.SetException(error);
         }
     }
 
@@ -183,14 +183,14 @@ internal sealed class Raster : IDisposable
     {
         using var bitmap = AwaitPainting();
         var painted = bitmap.GetPixelSpan();
-        place = alone ? null : pages.Put(bitmap.Width, bitmap.Height, isDrawn);
-        if (place is not null)
+        _place = alone ? null : _pages.Put(bitmap.Width, bitmap.Height, isDrawn);
+        if (_place is not null)
         {
-            place.Fill(painted);
+            _place.Fill(painted);
             return;
         }
 
-        own = new Texture2D(pages.Gpu, bitmap.Width, bitmap.Height);
+        _own = new Texture2D(_pages.Gpu, bitmap.Width, bitmap.Height);
         var rowBytes = bitmap.Width * BytesPerPixel;
         var bandRows = Math.Max(1, BandBytes / rowBytes);
         var band = ArrayPool<byte>.Shared.Rent(Math.Min(bandRows * rowBytes, painted.Length));
@@ -198,7 +198,7 @@ internal sealed class Raster : IDisposable
         {
             var rows = Math.Min(bandRows, bitmap.Height - top);
             painted.Slice(top * rowBytes, rows * rowBytes).CopyTo(band);
-            own.SetData(0, new Xna.Rectangle(0, top, bitmap.Width, rows), band, 0, rows * rowBytes);
+            _own.SetData(0, new Xna.Rectangle(0, top, bitmap.Width, rows), band, 0, rows * rowBytes);
         }
 
         ArrayPool<byte>.Shared.Return(band);
@@ -210,12 +210,12 @@ internal sealed class Raster : IDisposable
         PaintOnce();
         try
         {
-            return painting.Task.GetAwaiter().GetResult();
+            return _painting.Task.GetAwaiter().GetResult();
         }
         catch (Exception error)
         {
             // One broken drawing leaves a gap; it must not take the window down.
-            Log.Fault($"Cannot paint {texture.Name}: {error}");
+            Log.Fault($"Cannot paint {_texture.Name}: {error}");
             return SolidTexture.Transparent.Rasterize(density: 1);
         }
     }

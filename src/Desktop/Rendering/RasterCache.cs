@@ -32,59 +32,59 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
     private const int FullScreens = 26;
     private const int LeanScreens = 18;
 
-    private readonly Dictionary<(Texture Texture, bool Gray), List<Raster>> rasters = [];
-    private readonly Dictionary<(Texture Texture, Vector2 Size), (long First, long Last)> wishes = [];
-    private readonly List<Raster> repaints = [];
+    private readonly Dictionary<(Texture Texture, bool Gray), List<Raster>> _rasters = [];
+    private readonly Dictionary<(Texture Texture, Vector2 Size), (long First, long Last)> _wishes = [];
+    private readonly List<Raster> _repaints = [];
 
     /// <summary>Foreseen pictures that are not on the GPU yet, in the order foreseen.</summary>
-    private readonly List<Raster> ahead = [];
+    private readonly List<Raster> _ahead = [];
 
-    private readonly TexturePages pages = new(gpu);
-    private long frame;
-    private bool unloadAsked;
+    private readonly TexturePages _pages = new(gpu);
+    private long _frame;
+    private bool _unloadAsked;
 
     public long Bytes { get; private set; }
 
-    public int PageCount => pages.PageCount;
+    public int PageCount => _pages.PageCount;
 
-    public long PageBytes => pages.PageBytes;
+    public long PageBytes => _pages.PageBytes;
 
-    public long PagePictureBytes => pages.PictureBytes;
+    public long PagePictureBytes => _pages.PictureBytes;
 
     /// <summary>The texture page where the first pictures go, made now.</summary>
-    public Texture2D FirstPage() => pages.First();
+    public Texture2D FirstPage() => _pages.First();
 
     /// <summary>Begins a frame.</summary>
-    public void BeginFrame() => pages.Arrange();
+    public void BeginFrame() => _pages.Arrange();
 
     /// <summary>Paints every picture at its exact size at once, whatever time that takes.</summary>
     public bool Exact { get; set; }
 
     /// <summary>Frees, after the next frame, what has been hidden longest, if much is held.</summary>
-    public void Unload() => unloadAsked = true;
+    public void Unload() => _unloadAsked = true;
 
     /// <summary>The raster to draw with. That of a new picture is still being painted.</summary>
     public Raster Get(Texture texture, float density, bool gray)
     {
         density = Capped(texture, density);
-        if (!rasters.TryGetValue((texture, gray), out var known))
-            rasters[(texture, gray)] = known = [];
+        if (!_rasters.TryGetValue((texture, gray), out var known))
+            _rasters[(texture, gray)] = known = [];
 
         var best = Nearest(known, density, paintedOnly: false);
         if (best is null || (Exact && !Fits(best, texture, density)))
             best = Paint(density);
         else if (DensityToRepaint(texture, density, best) is { } better)
-            repaints.Add(best = Paint(better));
+            _repaints.Add(best = Paint(better));
 
         best.Hasten();
         var shown = best.IsPainted || Exact ? best : Nearest(known, density, paintedOnly: true) ?? best;
-        best.LastUsed = shown.LastUsed = frame;
+        best.LastUsed = shown.LastUsed = _frame;
         best.IsAwaited = shown.IsAwaited = false;
         return shown;
 
         Raster Paint(float wanted)
         {
-            known.Add(new Raster(pages, texture, wanted, gray) { Made = frame });
+            known.Add(new Raster(_pages, texture, wanted, gray) { Made = _frame });
             Bytes += known[^1].Bytes;
             return known[^1];
         }
@@ -99,22 +99,22 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
     public bool Foresee(Texture texture, float density)
     {
         density = Capped(texture, density);
-        if (!rasters.TryGetValue((texture, false), out var known))
-            rasters[(texture, false)] = known = [];
+        if (!_rasters.TryGetValue((texture, false), out var known))
+            _rasters[(texture, false)] = known = [];
         if (Nearest(known, density, paintedOnly: false) is { } held && IsHeldFor(held, texture, density))
         {
-            (held.LastUsed, held.IsAwaited) = (frame, true);
+            (held.LastUsed, held.IsAwaited) = (_frame, true);
             return held.IsPainted;
         }
 
-        known.Add(new Raster(pages, texture, density, gray: false, isForeseen: true)
+        known.Add(new Raster(_pages, texture, density, gray: false, isForeseen: true)
         {
-            Made = frame,
-            LastUsed = frame,
+            Made = _frame,
+            LastUsed = _frame,
             IsAwaited = true,
         });
         Bytes += known[^1].Bytes;
-        ahead.Add(known[^1]);
+        _ahead.Add(known[^1]);
         return false;
     }
 
@@ -126,7 +126,7 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
     public int UploadAhead()
     {
         var (budget, uploaded) = (MostPixelsAhead, 0);
-        foreach (var raster in ahead)
+        foreach (var raster in _ahead)
         {
             if (budget <= 0)
                 break;
@@ -134,7 +134,7 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
                 (budget, uploaded) = (budget - (int)(raster.Size.X * raster.Size.Y), uploaded + 1);
         }
 
-        ahead.RemoveAll(static raster => raster.IsUploaded || raster.IsDisposed);
+        _ahead.RemoveAll(static raster => raster.IsUploaded || raster.IsDisposed);
         return uploaded;
     }
 
@@ -146,7 +146,7 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
     /// </summary>
     private bool IsHeldFor(Raster held, Texture texture, float density) =>
         Fits(held, texture, density)
-        || (!Exact && ((held.LastUsed >= frame - 1 && held.Made < frame) || StandsIn(held, density)));
+        || (!Exact && ((held.LastUsed >= _frame - 1 && held.Made < _frame) || StandsIn(held, density)));
 
     private static bool StandsIn(Raster raster, float density) =>
         raster.Density / density is >= ThinnestStandIn and <= DensestStandIn;
@@ -157,39 +157,39 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
     /// </summary>
     public void LetGo(Texture texture)
     {
-        if (rasters.TryGetValue((texture, false), out var known))
-            Evict((raster, sizes) => sizes == known && raster.IsAwaited && raster.LastUsed < frame);
+        if (_rasters.TryGetValue((texture, false), out var known))
+            Evict((raster, sizes) => sizes == known && raster.IsAwaited && raster.LastUsed < _frame);
     }
 
     /// <summary>
     /// Lets go at once of every picture that the last frame did not draw, those foreseen and not yet shown too: a
     /// count of what is left then is the same at each rest, whichever picture was last foreseen.
     /// </summary>
-    public void LetGoOfHidden() => Evict((raster, _) => raster.LastUsed < frame - 1);
+    public void LetGoOfHidden() => Evict((raster, _) => raster.LastUsed < _frame - 1);
 
     public void EndFrame()
     {
         var screen = (long)gpu.Viewport.Width * gpu.Viewport.Height * Raster.BytesPerPixel;
-        if (Bytes > screen * (unloadAsked ? LeanScreens : FullScreens))
+        if (Bytes > screen * (_unloadAsked ? LeanScreens : FullScreens))
             TrimTo(screen * LeanScreens);
-        else if (frame % Stage.FramesPerSecond == 0)
+        else if (_frame % Stage.FramesPerSecond == 0)
             EvictStale();
 
-        foreach (var (key, wish) in wishes)
+        foreach (var (key, wish) in _wishes)
         {
-            if (wish.Last < frame)
-                wishes.Remove(key);
+            if (wish.Last < _frame)
+                _wishes.Remove(key);
         }
 
-        repaints.RemoveAll(static raster => raster.IsPainted);
-        unloadAsked = false;
-        frame++;
+        _repaints.RemoveAll(static raster => raster.IsPainted);
+        _unloadAsked = false;
+        _frame++;
     }
 
     public void Dispose()
     {
         Evict(static (_, _) => true);
-        pages.Dispose();
+        _pages.Dispose();
     }
 
     private static float Capped(Texture texture, float density) =>
@@ -229,11 +229,11 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
             return null;
 
         var key = (texture, texture.PixelsAt(density));
-        var first = wishes.TryGetValue(key, out var wish) ? wish.First : frame;
-        wishes[key] = (first, frame);
-        if (repaints.Count >= MostRepaintsAtOnce)
+        var first = _wishes.TryGetValue(key, out var wish) ? wish.First : _frame;
+        _wishes[key] = (first, _frame);
+        if (_repaints.Count >= MostRepaintsAtOnce)
             return null;
-        if (frame - first >= FramesToSettle)
+        if (_frame - first >= FramesToSettle)
             return density;
 
         var ratio = nearest.Density / density;
@@ -247,16 +247,16 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
     /// while since another size of the picture was, whether or not that size still shows.
     /// </summary>
     private void EvictStale() => Evict((raster, sizes) =>
-        frame - raster.LastUsed > FramesToKeep
-        || (frame - raster.LastUsed > FramesToKeepOtherSizes && raster.LastUsed < LastUseOf(sizes)));
+        _frame - raster.LastUsed > FramesToKeep
+        || (_frame - raster.LastUsed > FramesToKeepOtherSizes && raster.LastUsed < LastUseOf(sizes)));
 
     private void TrimTo(long most)
     {
         var (excess, usedBefore) = (Bytes - most, 0L);
-        var candidates = rasters.Values.SelectMany(sizes => sizes).Where(raster => !raster.IsAwaited);
+        var candidates = _rasters.Values.SelectMany(sizes => sizes).Where(raster => !raster.IsAwaited);
         foreach (var raster in candidates.OrderBy(raster => raster.LastUsed))
         {
-            if (excess <= 0 || raster.LastUsed == frame)
+            if (excess <= 0 || raster.LastUsed == _frame)
                 break;
             (excess, usedBefore) = (excess - raster.Bytes, raster.LastUsed + 1);
         }
@@ -266,7 +266,7 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
 
     private void Evict(Func<Raster, List<Raster>, bool> isDue)
     {
-        foreach (var (key, sizes) in rasters)
+        foreach (var (key, sizes) in _rasters)
         {
             for (var i = sizes.Count - 1; i >= 0; i--)
             {
@@ -278,7 +278,7 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
             }
 
             if (sizes.Count == 0)
-                rasters.Remove(key);
+                _rasters.Remove(key);
         }
     }
 }

@@ -15,9 +15,9 @@ internal sealed class TextureCopy
         typeof(Microsoft.Xna.Framework.Graphics.Texture).GetField(
             "glTexture", BindingFlags.Instance | BindingFlags.NonPublic);
 
-    private readonly CopyImageSubData copy;
+    private readonly CopyImageSubData _copy;
 
-    private TextureCopy(CopyImageSubData copy) => this.copy = copy;
+    private TextureCopy(CopyImageSubData copy) => this._copy = copy;
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate void CopyImageSubData(
@@ -34,7 +34,7 @@ internal sealed class TextureCopy
         return entry == 0 ? null : new TextureCopy(Marshal.GetDelegateForFunctionPointer<CopyImageSubData>(entry));
     }
 
-    public void Copy(Texture2D from, Xna.Rectangle block, Texture2D to, Xna.Point corner) => copy(
+    public void Copy(Texture2D from, Xna.Rectangle block, Texture2D to, Xna.Point corner) => _copy(
         NameOf(from), Texture2DTarget, 0, block.X, block.Y, 0,
         NameOf(to), Texture2DTarget, 0, corner.X, corner.Y, 0,
         block.Width, block.Height, 1);

@@ -56,18 +56,18 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
     /// <summary>The pixels of pages beyond which a frame's pictures are not gathered on a fresh one.</summary>
     private const long MostPixelsToGather = 6L * Side * Side;
 
-    private readonly List<Page> pages = [];
-    private readonly TextureCopy? copier = TextureCopy.Load();
-    private readonly List<Place> moving = [];
-    private readonly List<Page> emptying = [];
-    private readonly List<Page> opened = [];
-    private Page? home;
-    private long frame;
-    private long nextGathering;
+    private readonly List<Page> _pages = [];
+    private readonly TextureCopy? _copier = TextureCopy.Load();
+    private readonly List<Place> _moving = [];
+    private readonly List<Page> _emptying = [];
+    private readonly List<Page> _opened = [];
+    private Page? _home;
+    private long _frame;
+    private long _nextGathering;
 
     public GraphicsDevice Gpu => gpu;
 
-    public int PageCount => pages.Count;
+    public int PageCount => _pages.Count;
 
     public long PageBytes => HeldPixels() * Raster.BytesPerPixel;
 
@@ -81,7 +81,7 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
         if (width > LargestPicture || height > LargestPicture || width <= 0 || height <= 0)
             return null;
         var place = new Place(this, width, height);
-        if (home is null || !Settle(place, [home], mayOpen: false))
+        if (_home is null || !Settle(place, [_home], mayOpen: false))
             Settle(place, Fullest());
         if (isDrawn)
             place.Drawn();
@@ -93,10 +93,10 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
     /// </summary>
     public Texture2D First()
     {
-        home ??= pages.FirstOrDefault() ?? Open(Side);
+        _home ??= _pages.FirstOrDefault() ?? Open(Side);
         // Its first rows are written once, as a picture's are: the first write takes a while too.
-        home.Pixels.SetData(0, new Xna.Rectangle(0, 0, Gutter, Gutter), new uint[Gutter * Gutter], 0, Gutter * Gutter);
-        return home.Pixels;
+        _home.Pixels.SetData(0, new Xna.Rectangle(0, 0, Gutter, Gutter), new uint[Gutter * Gutter], 0, Gutter * Gutter);
+        return _home.Pixels;
     }
 
     /// <summary>Whether a picture goes on the GPU without a new page: too large for one, or room left.</summary>
@@ -105,7 +105,7 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
         if (width > LargestPicture || height > LargestPicture)
             return true;
         var place = new Place(this, width, height);
-        return pages.Exists(page => page.Fits(place));
+        return _pages.Exists(page => page.Fits(place));
     }
 
     /// <summary>A texture of its own with a copy of a picture on a page.</summary>
@@ -113,9 +113,9 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
     {
         var (width, height) = place.PixelSize;
         var alone = new Texture2D(gpu, width, height);
-        if (copier is not null)
+        if (_copier is not null)
         {
-            copier.Copy(place.Pixels, place.Rectangle, alone, Xna.Point.Zero);
+            _copier.Copy(place.Pixels, place.Rectangle, alone, Xna.Point.Zero);
             return alone;
         }
 
@@ -134,32 +134,32 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
     /// </summary>
     public void Arrange()
     {
-        frame++;
-        if (copier is null || pages.Count < 2)
+        _frame++;
+        if (_copier is null || _pages.Count < 2)
             return;
         // The home stays while the frames draw from it, as pictures that move to a fresh one begin elsewhere.
-        if (home is null || DrawnOn(home, frame - 1) == 0)
-            home = HomeOf(frame - 1) ?? home;
+        if (_home is null || DrawnOn(_home, _frame - 1) == 0)
+            _home = HomeOf(_frame - 1) ?? _home;
         var budget = MostGatheredPixels;
-        if (frame >= nextGathering && !Gather(ref budget))
-            nextGathering = frame + Stage.FramesPerSecond;
+        if (_frame >= _nextGathering && !Gather(ref budget))
+            _nextGathering = _frame + Stage.FramesPerSecond;
         // Pages that hold less than half of their room, as after the cache let go of many pictures, empty faster
         // while the frames show what they showed before.
         var atRest = budget == MostGatheredPixels && HeldPixels() > 2 * HeldArea();
-        if (frame % (atRest ? Stage.FramesPerSecond / 3 : Stage.FramesPerSecond) == 0)
+        if (_frame % (atRest ? Stage.FramesPerSecond / 3 : Stage.FramesPerSecond) == 0)
             Empty(budget + MostMovedPixels - MostGatheredPixels);
     }
 
     public void Dispose()
     {
-        foreach (var page in pages)
+        foreach (var page in _pages)
             page.Pixels.Dispose();
-        pages.Clear();
-        home = null;
+        _pages.Clear();
+        _home = null;
     }
 
     /// <summary>Pages from the fullest down, so that pictures keep to few pages.</summary>
-    private List<Page> Fullest() => [.. pages.OrderByDescending(page => page.HeldArea)];
+    private List<Page> Fullest() => [.. _pages.OrderByDescending(page => page.HeldArea)];
 
     private static int DrawnOn(Page page, long drawnIn)
     {
@@ -173,7 +173,7 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
     {
         Page? best = null;
         var most = 0;
-        foreach (var page in pages)
+        foreach (var page in _pages)
         {
             var drawn = DrawnOn(page, drawnIn);
             if (drawn > most)
@@ -198,7 +198,7 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
         if (!mayOpen)
             return false;
         var fresh = Open(Side);
-        home ??= fresh;
+        _home ??= fresh;
         place.Settle(fresh, fresh.Take(place)!.Value);
         return true;
     }
@@ -206,7 +206,7 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
     private long HeldArea()
     {
         var held = 0L;
-        foreach (var page in pages)
+        foreach (var page in _pages)
             held += page.HeldArea;
         return held;
     }
@@ -214,7 +214,7 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
     private long HeldPixels()
     {
         var held = 0L;
-        foreach (var page in pages)
+        foreach (var page in _pages)
             held += (long)page.Side * page.Side;
         return held;
     }
@@ -222,7 +222,7 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
     private Page Open(int side)
     {
         var page = new Page(new Texture2D(gpu, side, side), side);
-        pages.Add(page);
+        _pages.Add(page);
         return page;
     }
 
@@ -235,15 +235,15 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
         if (HeldPixels() >= MostPixelsToGather)
             return false;
         var drawn = 0L;
-        foreach (var page in pages)
+        foreach (var page in _pages)
         {
             foreach (var place in page.Places)
-                drawn += place.LastDrawn == frame - 1 ? place.Room : 0;
+                drawn += place.LastDrawn == _frame - 1 ? place.Room : 0;
         }
 
         if (drawn > Side * Side / 2)
             return false;
-        home = Open(Side);
+        _home = Open(Side);
         return true;
     }
 
@@ -254,10 +254,10 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
     /// <returns>Null once the budget is spent, so that the rest waits for the next move.</returns>
     private bool? MakeRoom(Place coming, ref int budget)
     {
-        if (home!.Fits(coming))
+        if (_home!.Fits(coming))
             return true;
-        var others = Fullest().Where(page => page != home).ToList();
-        foreach (var idle in home.Places.Where(place => place.LastDrawn < frame - 1).ToArray())
+        var others = Fullest().Where(page => page != _home).ToList();
+        foreach (var idle in _home.Places.Where(place => place.LastDrawn < _frame - 1).ToArray())
         {
             if (budget < idle.Room)
                 return null;
@@ -271,9 +271,9 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
             }
 
             budget -= idle.Room;
-            copier!.Copy(home.Pixels, idle.Outline(from), idle.Pixels, idle.Outline(idle.Corner).Location);
-            home.Give(idle, from);
-            if (home.Fits(coming))
+            _copier!.Copy(_home.Pixels, idle.Outline(from), idle.Pixels, idle.Outline(idle.Corner).Location);
+            _home.Give(idle, from);
+            if (_home.Fits(coming))
                 return true;
         }
 
@@ -284,7 +284,7 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
     {
         var (from, corner) = (place.Page!, place.Corner);
         var taken = to.Take(place)!.Value;
-        copier!.Copy(from.Pixels, place.Outline(corner), to.Pixels, place.Outline(taken).Location);
+        _copier!.Copy(from.Pixels, place.Outline(corner), to.Pixels, place.Outline(taken).Location);
         place.Settle(to, taken);
         Give(from, place, corner);
     }
@@ -292,18 +292,18 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
     /// <summary>Moves the last frame's pictures to its home; false once the home has no room for more.</summary>
     private bool Gather(ref int budget)
     {
-        for (var i = pages.Count - 1; i >= 0; i--)
+        for (var i = _pages.Count - 1; i >= 0; i--)
         {
-            if (i >= pages.Count || pages[i] == home)
+            if (i >= _pages.Count || _pages[i] == _home)
                 continue;
-            moving.Clear();
-            foreach (var place in pages[i].Places)
+            _moving.Clear();
+            foreach (var place in _pages[i].Places)
             {
-                if (place.LastDrawn == frame - 1)
-                    moving.Add(place);
+                if (place.LastDrawn == _frame - 1)
+                    _moving.Add(place);
             }
 
-            foreach (var place in moving)
+            foreach (var place in _moving)
             {
                 if (budget < place.Room)
                     return true;
@@ -313,7 +313,7 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
                 if (room == false && !OpenHome())
                     return false;
                 budget -= place.Room;
-                Move(place, home!);
+                Move(place, _home!);
             }
         }
 
@@ -328,14 +328,14 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
     /// </summary>
     private void Empty(int budget)
     {
-        emptying.Clear();
-        emptying.AddRange(pages);
-        emptying.Remove(home!);
-        emptying.Sort((one, other) => Fill(one).CompareTo(Fill(other)));
-        opened.Clear();
-        for (var i = 0; i < emptying.Count; i++)
+        _emptying.Clear();
+        _emptying.AddRange(_pages);
+        _emptying.Remove(_home!);
+        _emptying.Sort((one, other) => Fill(one).CompareTo(Fill(other)));
+        _opened.Clear();
+        for (var i = 0; i < _emptying.Count; i++)
         {
-            var emptied = emptying[i];
+            var emptied = _emptying[i];
             var shrinks = emptied.Side > SmallSide && emptied.HeldArea <= (long)Side * Side / 2;
             for (var j = emptied.Places.Count - 1; j >= 0; j--)
             {
@@ -346,7 +346,7 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
                 if (target is null && !shrinks)
                     break;
                 if (target is null)
-                    opened.Add(target = Open(SmallSide));
+                    _opened.Add(target = Open(SmallSide));
                 budget -= place.Room;
                 Move(place, target);
             }
@@ -361,15 +361,15 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
     /// </summary>
     private Page? Fuller(int i, Place place)
     {
-        for (var j = emptying.Count - 1; j > i; j--)
+        for (var j = _emptying.Count - 1; j > i; j--)
         {
-            if (emptying[j].Fits(place))
-                return emptying[j];
+            if (_emptying[j].Fits(place))
+                return _emptying[j];
         }
 
-        if (home is not null && home.HeldArea + place.Room <= MostHeldHomeAtRest && home.Fits(place))
-            return home;
-        foreach (var page in opened)
+        if (_home is not null && _home.HeldArea + place.Room <= MostHeldHomeAtRest && _home.Fits(place))
+            return _home;
+        foreach (var page in _opened)
         {
             if (page.Fits(place))
                 return page;
@@ -384,40 +384,40 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
         if (!page.IsEmpty)
             return;
         page.Pixels.Dispose();
-        pages.Remove(page);
-        if (home == page)
-            home = null;
+        _pages.Remove(page);
+        if (_home == page)
+            _home = null;
     }
 
     /// <summary>A picture's room in a page, frame and all. A picture may move to another page between frames.</summary>
     public sealed class Place
     {
-        private readonly TexturePages owner;
-        private readonly int width;
-        private readonly int height;
-        private bool isFreed;
+        private readonly TexturePages _owner;
+        private readonly int _width;
+        private readonly int _height;
+        private bool _isFreed;
 
         internal Place(TexturePages owner, int width, int height) =>
-            (this.owner, this.width, this.height) = (owner, width, height);
+            (this._owner, this._width, this._height) = (owner, width, height);
 
         public Texture2D Pixels => Page!.Pixels;
-        public (int Width, int Height) PixelSize => (width, height);
+        public (int Width, int Height) PixelSize => (_width, _height);
 
         /// <summary>The picture's part of its page in texture coordinates, its first row at the top.</summary>
         public Rect Area { get; private set; }
 
         /// <summary>The picture's pixels in the page, without the frame.</summary>
-        public Xna.Rectangle Rectangle => new(Corner.X + Gutter, Corner.Y + Gutter, width, height);
+        public Xna.Rectangle Rectangle => new(Corner.X + Gutter, Corner.Y + Gutter, _width, _height);
 
         internal Page? Page { get; private set; }
         internal (int X, int Y) Corner { get; private set; }
-        internal int OuterWidth => width + 2 * Gutter;
-        internal int OuterHeight => height + 2 * Gutter;
+        internal int OuterWidth => _width + 2 * Gutter;
+        internal int OuterHeight => _height + 2 * Gutter;
         internal long LastDrawn { get; private set; }
         internal int Room => OuterWidth * OuterHeight;
 
         /// <summary>Notes that the frame draws it.</summary>
-        public void Drawn() => LastDrawn = owner.frame;
+        public void Drawn() => LastDrawn = _owner._frame;
 
         /// <summary>Writes the picture's rows, top row first, and its frame.</summary>
         public void Fill(ReadOnlySpan<byte> rgba)
@@ -430,11 +430,11 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
                 var rows = Math.Min(bandRows, OuterHeight - top);
                 for (var row = 0; row < rows; row++)
                 {
-                    var source = picture.Slice(Math.Clamp(top + row - Gutter, 0, height - 1) * width, width);
+                    var source = picture.Slice(Math.Clamp(top + row - Gutter, 0, _height - 1) * _width, _width);
                     var line = band.AsSpan(row * OuterWidth, OuterWidth);
                     line[..Gutter].Fill(source[0]);
                     source.CopyTo(line[Gutter..]);
-                    line[(Gutter + width)..].Fill(source[^1]);
+                    line[(Gutter + _width)..].Fill(source[^1]);
                 }
 
                 var rectangle = new Xna.Rectangle(Corner.X, Corner.Y + top, OuterWidth, rows);
@@ -446,10 +446,10 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
 
         public void Free()
         {
-            if (isFreed)
+            if (_isFreed)
                 return;
-            isFreed = true;
-            owner.Give(Page!, this, Corner);
+            _isFreed = true;
+            _owner.Give(Page!, this, Corner);
         }
 
         internal Xna.Rectangle Outline((int X, int Y) corner) => new(corner.X, corner.Y, OuterWidth, OuterHeight);
@@ -458,7 +458,7 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
         {
             (Page, Corner) = (page, corner);
             float side = page.Side;
-            Area = new Rect((corner.X + Gutter) / side, (corner.Y + Gutter) / side, width / side, height / side);
+            Area = new Rect((corner.X + Gutter) / side, (corner.Y + Gutter) / side, _width / side, _height / side);
         }
     }
 
@@ -469,7 +469,7 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
     /// </summary>
     internal sealed class Page(Texture2D pixels, int side)
     {
-        private readonly List<Shelf> shelves = [];
+        private readonly List<Shelf> _shelves = [];
 
         public Texture2D Pixels => pixels;
         public int Side => side;
@@ -496,16 +496,16 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
         public void Give(Place place, (int X, int Y) corner)
         {
             var index = 0;
-            while (shelves[index].Y != corner.Y)
+            while (_shelves[index].Y != corner.Y)
                 index++;
-            shelves[index].Give(corner.X);
-            if (shelves[index].IsEmpty)
+            _shelves[index].Give(corner.X);
+            if (_shelves[index].IsEmpty)
                 Join(index);
 
             Places.Remove(place);
             HeldArea -= place.Room;
-            while (shelves.Count > 0 && shelves[^1].IsEmpty)
-                shelves.RemoveAt(shelves.Count - 1);
+            while (_shelves.Count > 0 && _shelves[^1].IsEmpty)
+                _shelves.RemoveAt(_shelves.Count - 1);
         }
 
         /// <summary>Heights a few pixels apart share a shelf: the waste is under a quarter.</summary>
@@ -518,7 +518,7 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
         private (int X, int Y)? Find(Place place, bool take)
         {
             var (width, wanted) = (place.OuterWidth, ShelfHeight(place.OuterHeight));
-            foreach (var shelf in shelves)
+            foreach (var shelf in _shelves)
             {
                 if (!shelf.IsEmpty && shelf.Height == wanted && shelf.Find(width, side, take) is { } x)
                     return (x, shelf.Y);
@@ -526,33 +526,33 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
 
             // An empty shelf that fits it best is cut to its height, and the rows below it make a shelf of their own.
             var snug = -1;
-            for (var i = 0; i < shelves.Count; i++)
+            for (var i = 0; i < _shelves.Count; i++)
             {
-                var room = shelves[i].IsEmpty ? shelves[i].Room : 0;
-                if (room >= wanted && (snug < 0 || room < shelves[snug].Room))
+                var room = _shelves[i].IsEmpty ? _shelves[i].Room : 0;
+                if (room >= wanted && (snug < 0 || room < _shelves[snug].Room))
                     snug = i;
             }
 
             if (snug >= 0)
             {
-                var shelf = shelves[snug];
+                var shelf = _shelves[snug];
                 if (take)
                     Cut(snug, wanted);
                 return (shelf.Find(width, side, take)!.Value, shelf.Y);
             }
 
-            var bottom = shelves.Count == 0 ? 0 : shelves[^1].Y + shelves[^1].Room;
+            var bottom = _shelves.Count == 0 ? 0 : _shelves[^1].Y + _shelves[^1].Room;
             if (bottom + wanted <= side)
             {
                 if (take)
-                    shelves.Add(new Shelf(bottom, wanted));
-                return take ? (shelves[^1].Find(width, side, take)!.Value, bottom) : (0, bottom);
+                    _shelves.Add(new Shelf(bottom, wanted));
+                return take ? (_shelves[^1].Find(width, side, take)!.Value, bottom) : (0, bottom);
             }
 
             // Once the rows are all given out, a picture goes to the lowest shelf of taller ones that has room: a
             // little waste beside it is far less than a page of its own.
             Shelf? taller = null;
-            foreach (var shelf in shelves)
+            foreach (var shelf in _shelves)
             {
                 if (shelf.Height > wanted && (taller is null || shelf.Height < taller.Height)
                     && shelf.Find(width, side, take: false) is not null)
@@ -564,28 +564,28 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
 
         private void Cut(int index, int rows)
         {
-            var shelf = shelves[index];
+            var shelf = _shelves[index];
             var rest = shelf.Room - rows;
             shelf.Height = rows;
             if (rest < ShelfHeight(1 + (2 * Gutter)))
                 return;
             shelf.Room = rows;
-            shelves.Insert(index + 1, new Shelf(shelf.Y + rows, rest));
+            _shelves.Insert(index + 1, new Shelf(shelf.Y + rows, rest));
         }
 
         /// <summary>Joins an emptied shelf to the empty ones beside it, so their rows take any picture again.</summary>
         private void Join(int index)
         {
-            if (index + 1 < shelves.Count && shelves[index + 1].IsEmpty)
+            if (index + 1 < _shelves.Count && _shelves[index + 1].IsEmpty)
             {
-                shelves[index].Room += shelves[index + 1].Room;
-                shelves.RemoveAt(index + 1);
+                _shelves[index].Room += _shelves[index + 1].Room;
+                _shelves.RemoveAt(index + 1);
             }
 
-            if (index > 0 && shelves[index - 1].IsEmpty)
+            if (index > 0 && _shelves[index - 1].IsEmpty)
             {
-                shelves[index - 1].Room += shelves[index].Room;
-                shelves.RemoveAt(index);
+                _shelves[index - 1].Room += _shelves[index].Room;
+                _shelves.RemoveAt(index);
             }
         }
     }
@@ -593,28 +593,28 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
     private sealed class Shelf(int y, int rows)
     {
         /// <summary>The pictures' left edges and widths, from left to right.</summary>
-        private readonly List<(int X, int Width)> taken = [];
+        private readonly List<(int X, int Width)> _taken = [];
 
         public int Y => y;
         public int Room { get; set; } = rows;
         public int Height { get; set; } = rows;
-        public bool IsEmpty => taken.Count == 0;
+        public bool IsEmpty => _taken.Count == 0;
 
         public int? Find(int width, int side, bool take)
         {
             var free = 0;
-            for (var i = 0; i <= taken.Count; i++)
+            for (var i = 0; i <= _taken.Count; i++)
             {
-                var next = i < taken.Count ? taken[i].X : side;
+                var next = i < _taken.Count ? _taken[i].X : side;
                 if (next - free >= width)
                 {
                     if (take)
-                        taken.Insert(i, (free, width));
+                        _taken.Insert(i, (free, width));
                     return free;
                 }
 
-                if (i < taken.Count)
-                    free = taken[i].X + taken[i].Width;
+                if (i < _taken.Count)
+                    free = _taken[i].X + _taken[i].Width;
             }
 
             return null;
@@ -622,11 +622,11 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
 
         public void Give(int x)
         {
-            for (var i = 0; i < taken.Count; i++)
+            for (var i = 0; i < _taken.Count; i++)
             {
-                if (taken[i].X == x)
+                if (_taken[i].X == x)
                 {
-                    taken.RemoveAt(i);
+                    _taken.RemoveAt(i);
                     return;
                 }
             }

@@ -8,9 +8,9 @@ namespace Wendra.Desktop.Sound;
 /// <summary>The sound card. Clips are synthesised off the main thread and begin to sound when they are ready.</summary>
 internal sealed class Speakers : IAudioOutput, IDisposable
 {
-    private readonly Dictionary<string, Task<byte[]>> samples = [];
-    private readonly Dictionary<string, SoundEffect> effects = [];
-    private readonly List<Voice> voices = [];
+    private readonly Dictionary<string, Task<byte[]>> _samples = [];
+    private readonly Dictionary<string, SoundEffect> _effects = [];
+    private readonly List<Voice> _voices = [];
 
     private Speakers()
     {
@@ -41,15 +41,15 @@ internal sealed class Speakers : IAudioOutput, IDisposable
     public IVoice Open(SoundClip clip)
     {
         var voice = new Voice(clip);
-        voices.Add(voice);
+        _voices.Add(voice);
         return voice;
     }
 
     /// <summary>Brings the sound card in line with the voices. While the game is paused all of them wait.</summary>
     public void Update(bool paused)
     {
-        voices.RemoveAll(static voice => voice.HasEnded);
-        foreach (var voice in voices)
+        _voices.RemoveAll(static voice => voice.HasEnded);
+        foreach (var voice in _voices)
         {
             if (EffectOf(voice.Clip) is { } effect)
                 voice.Update(effect, paused);
@@ -58,7 +58,7 @@ internal sealed class Speakers : IAudioOutput, IDisposable
 
     public void Dispose()
     {
-        foreach (var owned in voices.Concat<IDisposable>(effects.Values))
+        foreach (var owned in _voices.Concat<IDisposable>(_effects.Values))
             owned.Dispose();
     }
 
@@ -77,17 +77,17 @@ internal sealed class Speakers : IAudioOutput, IDisposable
 
     private SoundEffect? EffectOf(SoundClip clip)
     {
-        if (effects.TryGetValue(clip.Name, out var effect))
+        if (_effects.TryGetValue(clip.Name, out var effect))
             return effect;
-        if (!samples.TryGetValue(clip.Name, out var bytes))
-            samples[clip.Name] = bytes = Task.Run(() => MemoryMarshal.AsBytes(clip.Samples.AsSpan()).ToArray());
+        if (!_samples.TryGetValue(clip.Name, out var bytes))
+            _samples[clip.Name] = bytes = Task.Run(() => MemoryMarshal.AsBytes(clip.Samples.AsSpan()).ToArray());
         if (!bytes.IsCompleted)
             return null;
 
-        samples.Remove(clip.Name);
+        _samples.Remove(clip.Name);
         if (bytes.Exception is { } error)
             Log.Fault(error);
         var pcm = bytes is { IsCompletedSuccessfully: true, Result.Length: > 0 } ? bytes.Result : new byte[4];
-        return effects[clip.Name] = new SoundEffect(pcm, clip.SampleRate, (AudioChannels)clip.Channels);
+        return _effects[clip.Name] = new SoundEffect(pcm, clip.SampleRate, (AudioChannels)clip.Channels);
     }
 }

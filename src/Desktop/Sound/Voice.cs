@@ -6,42 +6,42 @@ namespace Wendra.Desktop.Sound;
 /// <summary>What the game wants of one sounding, applied to the sound card once a frame.</summary>
 internal sealed class Voice(SoundClip clip) : IVoice
 {
-    private SoundEffectInstance? instance;
-    private bool wanted;
+    private SoundEffectInstance? _instance;
+    private bool _wanted;
 
     public SoundClip Clip { get; } = clip;
     public float Volume { private get; set; } = 1;
     public bool Loop { private get; set; }
     public bool HasEnded { get; private set; }
 
-    public void Play() => wanted = true;
+    public void Play() => _wanted = true;
 
-    public void Pause() => wanted = false;
+    public void Pause() => _wanted = false;
 
     public void Update(SoundEffect effect, bool gamePaused)
     {
-        var sounding = wanted && !gamePaused;
-        if (instance is null && !sounding)
+        var sounding = _wanted && !gamePaused;
+        if (_instance is null && !sounding)
             return;
-        if (instance is { State: SoundState.Stopped })
+        if (_instance is { State: SoundState.Stopped })
         {
             Dispose();
             return;
         }
 
-        instance ??= effect.CreateInstance();
-        instance.Volume = Volume;
-        instance.IsLooped = Loop;
+        _instance ??= effect.CreateInstance();
+        _instance.Volume = Volume;
+        _instance.IsLooped = Loop;
         if (!sounding)
-            instance.Pause();
-        else if (instance.State != SoundState.Playing)
-            Start(instance);
+            _instance.Pause();
+        else if (_instance.State != SoundState.Playing)
+            Start(_instance);
     }
 
     public void Dispose()
     {
-        instance?.Dispose();
-        instance = null;
+        _instance?.Dispose();
+        _instance = null;
         HasEnded = true;
     }
 

@@ -3,16 +3,16 @@ namespace Wendra.Engine.Animation;
 /// <summary>Plays a clip on its object. A fresh player loops; a counted play rests on its last frame.</summary>
 public sealed class AnimationPlayer(AnimationClip clip) : Renderer
 {
-    private readonly Texture?[] replacements = new Texture?[clip.Nodes.Count];
-    private readonly NodeState[] states = new NodeState[clip.Nodes.Count];
-    private float position;
-    private int playsLeft;
+    private readonly Texture?[] _replacements = new Texture?[clip.Nodes.Count];
+    private readonly NodeState[] _states = new NodeState[clip.Nodes.Count];
+    private float _position;
+    private int _playsLeft;
 
     /// <summary>
     /// The position at which the nodes were last worked out. Many players stand still, or show a clip of one frame,
     /// and are drawn and measured more than once a frame: their nodes hold until the position or a picture changes.
     /// </summary>
-    private float evaluatedAt = float.NaN;
+    private float _evaluatedAt = float.NaN;
 
     public AnimationClip Clip { get; } = clip;
     public bool IsPlaying { get; private set; } = true;
@@ -28,8 +28,8 @@ public sealed class AnimationPlayer(AnimationClip clip) : Renderer
 
     public int Frame
     {
-        get => (int)position;
-        set => position = Math.Clamp(value, 0, LastFrame);
+        get => (int)_position;
+        set => _position = Math.Clamp(value, 0, LastFrame);
     }
 
     public override Rect LocalBounds
@@ -38,7 +38,7 @@ public sealed class AnimationPlayer(AnimationClip clip) : Renderer
         {
             Evaluate();
             Rect? bounds = null;
-            foreach (var state in states)
+            foreach (var state in _states)
             {
                 if (state.Picture is null)
                     continue;
@@ -54,7 +54,7 @@ public sealed class AnimationPlayer(AnimationClip clip) : Renderer
     public void Play(int fromFrame = 0, int times = 1)
     {
         Frame = fromFrame;
-        playsLeft = times;
+        _playsLeft = times;
         IsPlaying = true;
         Paused = false;
     }
@@ -64,13 +64,13 @@ public sealed class AnimationPlayer(AnimationClip clip) : Renderer
     /// <summary>Replaces the picture of the nodes of that name, in this player only. Null restores it.</summary>
     public void SetPicture(string nodeName, Texture? picture)
     {
-        for (var i = 0; i < replacements.Length; i++)
+        for (var i = 0; i < _replacements.Length; i++)
         {
             if (Clip.Nodes[i].Name == nodeName)
-                replacements[i] = picture;
+                _replacements[i] = picture;
         }
 
-        evaluatedAt = float.NaN;
+        _evaluatedAt = float.NaN;
     }
 
     /// <summary>Where the node of that name stands now, in the player's units; null when the clip has none.</summary>
@@ -80,13 +80,13 @@ public sealed class AnimationPlayer(AnimationClip clip) : Renderer
         if (index < 0)
             return null;
         Evaluate();
-        return states[index].Matrix.Translation;
+        return _states[index].Matrix.Translation;
     }
 
     protected internal override void Draw(DrawList list)
     {
         Evaluate();
-        foreach (var state in states)
+        foreach (var state in _states)
         {
             if (state.Picture is not null)
                 list.Add(state.Picture, state.Place, Rect.Unit, Color.WithAlpha(Alpha * state.Alpha), Style);
@@ -97,42 +97,42 @@ public sealed class AnimationPlayer(AnimationClip clip) : Renderer
     {
         if (!IsPlaying || Paused)
             return;
-        position += Math.Max(0, Speed);
-        if (position < Clip.FrameCount)
+        _position += Math.Max(0, Speed);
+        if (_position < Clip.FrameCount)
             return;
-        if (playsLeft == 0 || --playsLeft > 0)
+        if (_playsLeft == 0 || --_playsLeft > 0)
         {
-            position %= Clip.FrameCount;
+            _position %= Clip.FrameCount;
             return;
         }
 
-        position = LastFrame;
+        _position = LastFrame;
         IsPlaying = false;
         Ended?.Invoke(this);
     }
 
     private void Evaluate()
     {
-        if (position == evaluatedAt)
+        if (_position == _evaluatedAt)
             return;
-        evaluatedAt = position;
-        for (var i = 0; i < states.Length; i++)
+        _evaluatedAt = _position;
+        for (var i = 0; i < _states.Length; i++)
         {
             var node = Clip.Nodes[i];
-            var matrix = node.PoseAt(position).Matrix;
-            var alpha = node.Alpha.At(position);
+            var matrix = node.PoseAt(_position).Matrix;
+            var alpha = node.Alpha.At(_position);
             if (node.Parent >= 0)
             {
-                matrix *= states[node.Parent].Matrix;
-                alpha *= states[node.Parent].Alpha;
+                matrix *= _states[node.Parent].Matrix;
+                alpha *= _states[node.Parent].Alpha;
             }
 
             // A replacement takes the size of the picture that it stands in for.
-            var authored = node.PictureAt(position);
-            var picture = replacements[i] ?? authored;
+            var authored = node.PictureAt(_position);
+            var picture = _replacements[i] ?? authored;
             var size = (authored ?? picture)?.Size ?? Vector2.Zero;
             var place = Matrix3x2.CreateTranslation(-node.Pivot) * Matrix3x2.CreateScale(size) * matrix;
-            states[i] = new NodeState(matrix, alpha, picture, place);
+            _states[i] = new NodeState(matrix, alpha, picture, place);
         }
     }
 

@@ -20,28 +20,28 @@ public sealed class Track
     public static readonly Track One = Constant(1);
 
     // Every node asks each of its tracks at every frame, so they are read from an array.
-    private readonly Key[] keys;
+    private readonly Key[] _keys;
 
     public Track(IReadOnlyList<Key> keys) =>
-        this.keys = keys.Count > 0 ? [.. keys] : throw new ArgumentException("A track needs a key.", nameof(keys));
+        this._keys = keys.Count > 0 ? [.. keys] : throw new ArgumentException("A track needs a key.", nameof(keys));
 
-    public IReadOnlyList<Key> Keys => keys;
+    public IReadOnlyList<Key> Keys => _keys;
 
     public static Track Constant(float value) => new([new Key(0, value)]);
 
     public float At(float frame)
     {
         // Most tracks hold one value throughout.
-        if (keys.Length == 1)
-            return keys[0].Value;
+        if (_keys.Length == 1)
+            return _keys[0].Value;
 
         var next = 0;
-        while (next < keys.Length && keys[next].Frame <= frame)
+        while (next < _keys.Length && _keys[next].Frame <= frame)
             next++;
-        if (next == 0 || next == keys.Length)
-            return keys[Math.Max(0, next - 1)].Value;
+        if (next == 0 || next == _keys.Length)
+            return _keys[Math.Max(0, next - 1)].Value;
 
-        var (from, to) = (keys[next - 1], keys[next]);
+        var (from, to) = (_keys[next - 1], _keys[next]);
         var t = (frame - from.Frame) / (to.Frame - from.Frame);
         return float.Lerp(from.Value, to.Value, from.Ease switch
         {

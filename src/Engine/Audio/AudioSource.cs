@@ -5,9 +5,9 @@ namespace Wendra.Engine.Audio;
 /// <summary>Plays one clip under control and any number of one-shots over it, until its object is destroyed.</summary>
 public sealed class AudioSource : Component
 {
-    private readonly List<IVoice> oneShots = [];
-    private IVoice? voice;
-    private bool started;
+    private readonly List<IVoice> _oneShots = [];
+    private IVoice? _voice;
+    private bool _started;
 
     /// <summary>Changing it stops the old clip.</summary>
     public SoundClip? Clip
@@ -27,8 +27,8 @@ public sealed class AudioSource : Component
         set
         {
             field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
-            voice?.Volume = field;
-            foreach (var shot in oneShots)
+            _voice?.Volume = field;
+            foreach (var shot in _oneShots)
                 shot.Volume = field;
         }
     } = 1;
@@ -39,58 +39,58 @@ public sealed class AudioSource : Component
         set
         {
             field = value;
-            voice?.Loop = value;
+            _voice?.Loop = value;
         }
     }
 
-    public bool IsPlaying => started && voice is not { HasEnded: true };
+    public bool IsPlaying => _started && _voice is not { HasEnded: true };
 
     /// <summary>Goes on after a pause; otherwise starts from the beginning.</summary>
     public void Play()
     {
         if (Clip is null || IsDestroyed)
             return;
-        if (started || voice is { HasEnded: true })
+        if (_started || _voice is { HasEnded: true })
             Stop();
-        voice ??= Open(Clip);
-        voice?.Loop = Loop;
-        voice?.Play();
-        started = true;
+        _voice ??= Open(Clip);
+        _voice?.Loop = Loop;
+        _voice?.Play();
+        _started = true;
     }
 
     public void Pause()
     {
-        voice?.Pause();
-        started = false;
+        _voice?.Pause();
+        _started = false;
     }
 
     public void Stop()
     {
-        voice?.Dispose();
-        voice = null;
-        started = false;
+        _voice?.Dispose();
+        _voice = null;
+        _started = false;
     }
 
     public void PlayOneShot(SoundClip clip)
     {
-        foreach (var ended in oneShots.FindAll(static shot => shot.HasEnded))
+        foreach (var ended in _oneShots.FindAll(static shot => shot.HasEnded))
         {
             ended.Dispose();
-            oneShots.Remove(ended);
+            _oneShots.Remove(ended);
         }
 
         if (IsDestroyed || Open(clip) is not { } shot)
             return;
-        oneShots.Add(shot);
+        _oneShots.Add(shot);
         shot.Play();
     }
 
     protected override void OnDestroy()
     {
         Stop();
-        foreach (var shot in oneShots)
+        foreach (var shot in _oneShots)
             shot.Dispose();
-        oneShots.Clear();
+        _oneShots.Clear();
     }
 
     private IVoice? Open(SoundClip clip)

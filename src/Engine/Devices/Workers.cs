@@ -3,15 +3,15 @@ namespace Wendra.Engine.Devices;
 /// <summary>Work that the game hands to other threads, such as unpacking a download, so that frames go on.</summary>
 public sealed class Workers
 {
-    private readonly List<Task> started = [];
+    private readonly List<Task> _started = [];
 
     /// <summary>The work that has not ended yet. A test waits for it, as it waits for the wire.</summary>
     public IReadOnlyList<Task> InFlight
     {
         get
         {
-            started.RemoveAll(static work => work.IsCompleted);
-            return started;
+            _started.RemoveAll(static work => work.IsCompleted);
+            return _started;
         }
     }
 
@@ -23,8 +23,8 @@ public sealed class Workers
 
     private Task<T> Track<T>(Task<T> task)
     {
-        started.RemoveAll(static earlier => earlier.IsCompleted);
-        started.Add(task);
+        _started.RemoveAll(static earlier => earlier.IsCompleted);
+        _started.Add(task);
         return task;
     }
 }

@@ -5,32 +5,32 @@ namespace Wendra.Engine.Drawing;
 /// <summary>Everything that a frame shows, back to front. Building it allocates nothing once it has grown.</summary>
 public sealed class DrawList
 {
-    private readonly Stage stage;
-    private readonly List<DrawQuad> quads = [];
-    private readonly List<Entry> entries = [];
-    private readonly List<Place> order = [];
-    private readonly List<(int Pass, Rect Area)> masks = [];
-    private readonly List<(Texture Picture, float Scale)> foreseen = [];
-    private readonly List<DrawQuad> foreseenQuads = [];
-    private readonly List<SceneObject?> foreseenFor = [];
-    private readonly HashSet<SceneObject> stillPainting = [];
-    private readonly List<Texture> forgone = [];
-    private readonly List<(SceneObject Target, Rect Clip)> veiled = [];
-    private Entry current;
-    private Matrix3x2 toScreen;
-    private bool isForeseeing;
-    private bool isCollectingComing;
+    private readonly Stage _stage;
+    private readonly List<DrawQuad> _quads = [];
+    private readonly List<Entry> _entries = [];
+    private readonly List<Place> _order = [];
+    private readonly List<(int Pass, Rect Area)> _masks = [];
+    private readonly List<(Texture Picture, float Scale)> _foreseen = [];
+    private readonly List<DrawQuad> _foreseenQuads = [];
+    private readonly List<SceneObject?> _foreseenFor = [];
+    private readonly HashSet<SceneObject> _stillPainting = [];
+    private readonly List<Texture> _forgone = [];
+    private readonly List<(SceneObject Target, Rect Clip)> _veiled = [];
+    private Entry _current;
+    private Matrix3x2 _toScreen;
+    private bool _isForeseeing;
+    private bool _isCollectingComing;
 
-    internal DrawList(Stage stage) => this.stage = stage;
+    internal DrawList(Stage stage) => this._stage = stage;
 
-    public Vector2 ScreenSize => stage.ScreenSize;
-    public ReadOnlySpan<DrawQuad> Quads => CollectionsMarshal.AsSpan(quads);
+    public Vector2 ScreenSize => _stage.ScreenSize;
+    public ReadOnlySpan<DrawQuad> Quads => CollectionsMarshal.AsSpan(_quads);
 
     /// <summary>Pictures that a coming screen will show, and at what scale, for the window to paint now.</summary>
-    public IReadOnlyList<(Texture Picture, float Scale)> Foreseen => foreseen;
+    public IReadOnlyList<(Texture Picture, float Scale)> Foreseen => _foreseen;
 
     /// <summary>The quads that objects not shown yet would draw, for the window to paint their pictures now.</summary>
-    public ReadOnlySpan<DrawQuad> ForeseenQuads => CollectionsMarshal.AsSpan(foreseenQuads);
+    public ReadOnlySpan<DrawQuad> ForeseenQuads => CollectionsMarshal.AsSpan(_foreseenQuads);
 
     /// <summary>
     /// Tells that the picture of a foreseen quad, by its index among <see cref="ForeseenQuads"/>, is still being
@@ -38,18 +38,18 @@ public sealed class DrawList
     /// </summary>
     public void StillPainting(int foreseenQuad)
     {
-        if (foreseenFor[foreseenQuad] is { } coming)
-            stillPainting.Add(coming);
+        if (_foreseenFor[foreseenQuad] is { } coming)
+            _stillPainting.Add(coming);
     }
 
     /// <summary>
     /// Whether the window told, as it drew this list, that a picture of this object was unpainted. It holds until the
     /// window's next draw, so that every update before it hears it.
     /// </summary>
-    internal bool IsPainting(SceneObject coming) => stillPainting.Contains(coming);
+    internal bool IsPainting(SceneObject coming) => _stillPainting.Contains(coming);
 
     /// <summary>Pictures foreseen before that are not coming after all, unless this frame shows them.</summary>
-    public IReadOnlyList<Texture> Forgone => forgone;
+    public IReadOnlyList<Texture> Forgone => _forgone;
 
     /// <summary>Adds a quad that covers an area in the units of the renderer being drawn.</summary>
     public void Add(Texture texture, Rect area, Rect region, Color tint, QuadStyle style = QuadStyle.None) =>
@@ -60,20 +60,20 @@ public sealed class DrawList
     {
         if (tint.A <= 0 || texture is SolidTexture { Color.A: 0 })
             return;
-        var quad = new DrawQuad(texture, place * toScreen, region, tint, style, current.Clip, current.Renderer);
-        if (isForeseeing)
+        var quad = new DrawQuad(texture, place * _toScreen, region, tint, style, _current.Clip, _current.Renderer);
+        if (_isForeseeing)
         {
             // What is veiled is foreseen as it would be drawn: only what the screen would show of it.
-            if (!current.IsVeiled || IsVisible(quad))
+            if (!_current.IsVeiled || IsVisible(quad))
             {
-                foreseenQuads.Add(quad);
-                foreseenFor.Add(current.Coming);
+                _foreseenQuads.Add(quad);
+                _foreseenFor.Add(_current.Coming);
             }
 
             return;
         }
 
-        switch (current.Renderer.Masking)
+        switch (_current.Renderer.Masking)
         {
             case Masking.Inside:
                 AddInsideMasks(quad);
@@ -94,12 +94,12 @@ public sealed class DrawList
     /// </summary>
     public void Foresee(Texture texture, Rect area)
     {
-        if (isForeseeing)
+        if (_isForeseeing)
             return;
-        var place = Over(area) * toScreen;
-        foreseenQuads.Add(
-            new DrawQuad(texture, place, Rect.Unit, Color.White, QuadStyle.None, current.Clip, current.Renderer));
-        foreseenFor.Add(null);
+        var place = Over(area) * _toScreen;
+        _foreseenQuads.Add(
+            new DrawQuad(texture, place, Rect.Unit, Color.White, QuadStyle.None, _current.Clip, _current.Renderer));
+        _foreseenFor.Add(null);
     }
 
     /// <summary>
@@ -121,63 +121,63 @@ public sealed class DrawList
         List<SceneObject> comingObjects,
         List<Texture> forgonePictures)
     {
-        stillPainting.Clear();
+        _stillPainting.Clear();
         BuildShown();
-        foreseen.AddRange(comingPictures);
+        _foreseen.AddRange(comingPictures);
         comingPictures.Clear();
-        forgone.AddRange(forgonePictures);
+        _forgone.AddRange(forgonePictures);
         forgonePictures.Clear();
 
         // A coming object is itself hidden, but what lies under it is drawn as it would be once it shows.
         var screen = Rect.Between(Vector2.Zero, ScreenSize);
-        entries.Clear();
-        isCollectingComing = true;
+        _entries.Clear();
+        _isCollectingComing = true;
         foreach (var coming in comingObjects)
         {
             if (!coming.IsDestroyed)
                 Collect(coming, screen, coming);
         }
 
-        foreach (var (target, clip) in veiled)
+        foreach (var (target, clip) in _veiled)
             Collect(target, clip, target, isVeiled: true);
-        isCollectingComing = false;
+        _isCollectingComing = false;
 
         comingObjects.Clear();
-        isForeseeing = true;
+        _isForeseeing = true;
         DrawEntries();
-        isForeseeing = false;
+        _isForeseeing = false;
         return this;
     }
 
     /// <summary>The quads that an object not shown, and those under it, would draw now, and nothing else.</summary>
     internal ReadOnlySpan<DrawQuad> BuildComing(SceneObject coming)
     {
-        entries.Clear();
-        veiled.Clear();
-        foreseenQuads.Clear();
-        foreseenFor.Clear();
-        isCollectingComing = true;
+        _entries.Clear();
+        _veiled.Clear();
+        _foreseenQuads.Clear();
+        _foreseenFor.Clear();
+        _isCollectingComing = true;
         Collect(coming, Rect.Between(Vector2.Zero, ScreenSize), coming);
-        isCollectingComing = false;
-        isForeseeing = true;
+        _isCollectingComing = false;
+        _isForeseeing = true;
         DrawEntries();
-        isForeseeing = false;
+        _isForeseeing = false;
         return ForeseenQuads;
     }
 
     /// <summary>What the frame shows, and nothing foreseen: a look that leaves the window's share.</summary>
     internal DrawList BuildShown()
     {
-        quads.Clear();
-        entries.Clear();
-        masks.Clear();
-        veiled.Clear();
-        foreseen.Clear();
-        foreseenQuads.Clear();
-        foreseenFor.Clear();
-        forgone.Clear();
+        _quads.Clear();
+        _entries.Clear();
+        _masks.Clear();
+        _veiled.Clear();
+        _foreseen.Clear();
+        _foreseenQuads.Clear();
+        _foreseenFor.Clear();
+        _forgone.Clear();
         var screen = Rect.Between(Vector2.Zero, ScreenSize);
-        foreach (var root in stage.RootList)
+        foreach (var root in _stage.RootList)
             Collect(root, screen);
         DrawEntries();
         return this;
@@ -186,15 +186,15 @@ public sealed class DrawList
     /// <summary>Draws the entries collected, back to front.</summary>
     private void DrawEntries()
     {
-        order.Clear();
-        for (var i = 0; i < entries.Count; i++)
-            order.Add(new Place(entries[i].Order.Rank, entries[i].Order.Serial, i));
-        CollectionsMarshal.AsSpan(order).Sort();
-        foreach (var place in order)
+        _order.Clear();
+        for (var i = 0; i < _entries.Count; i++)
+            _order.Add(new Place(_entries[i].Order.Rank, _entries[i].Order.Serial, i));
+        CollectionsMarshal.AsSpan(_order).Sort();
+        foreach (var place in _order)
         {
-            var entry = current = entries[place.Index];
+            var entry = _current = _entries[place.Index];
             var owner = entry.Renderer.Owner;
-            toScreen = owner.World.Matrix * stage.Camera.ToScreen(owner.Layer);
+            _toScreen = owner.World.Matrix * _stage.Camera.ToScreen(owner.Layer);
             entry.Renderer.Draw(this);
         }
     }
@@ -207,9 +207,9 @@ public sealed class DrawList
     {
         if ((!target.ActiveSelf && target != coming) || target.Unseen)
             return;
-        if (target.Veiled && !isCollectingComing)
+        if (target.Veiled && !_isCollectingComing)
         {
-            veiled.Add((target, clip));
+            _veiled.Add((target, clip));
             return;
         }
 
@@ -219,13 +219,13 @@ public sealed class DrawList
             switch (components[i])
             {
                 case Renderer { Visible: true } renderer when DrawOrder.Of(renderer) is { Pass: >= 0 } order:
-                    entries.Add(new Entry(order, renderer, clip, coming, isVeiled));
+                    _entries.Add(new Entry(order, renderer, clip, coming, isVeiled));
                     break;
                 case ClipArea area:
                     clip = clip.Intersect(area.ScreenArea);
                     break;
                 case Mask mask:
-                    masks.Add((stage.Layers.PassOf(target.Layer), mask.ScreenArea));
+                    _masks.Add((_stage.Layers.PassOf(target.Layer), mask.ScreenArea));
                     break;
             }
         }
@@ -244,14 +244,14 @@ public sealed class DrawList
     private void AddIfVisible(in DrawQuad quad)
     {
         if (IsVisible(quad))
-            quads.Add(quad);
+            _quads.Add(quad);
     }
 
     private void AddInsideMasks(in DrawQuad quad)
     {
-        foreach (var (pass, area) in masks)
+        foreach (var (pass, area) in _masks)
         {
-            if (pass == current.Order.Pass)
+            if (pass == _current.Order.Pass)
                 AddIfVisible(quad with { Clip = quad.Clip.Intersect(area) });
         }
     }
@@ -260,15 +260,15 @@ public sealed class DrawList
     private void AddOutsideMasks(in DrawQuad quad, int next)
     {
         var clip = quad.Clip;
-        while (next < masks.Count && (masks[next].Pass != current.Order.Pass || !masks[next].Area.Overlaps(clip)))
+        while (next < _masks.Count && (_masks[next].Pass != _current.Order.Pass || !_masks[next].Area.Overlaps(clip)))
             next++;
-        if (next == masks.Count)
+        if (next == _masks.Count)
         {
             AddIfVisible(quad);
             return;
         }
 
-        var hole = masks[next].Area.Intersect(clip);
+        var hole = _masks[next].Area.Intersect(clip);
         ReadOnlySpan<Rect> strips =
         [
             clip with { Height = hole.Y - clip.Y },

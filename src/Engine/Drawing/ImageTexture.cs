@@ -13,17 +13,17 @@ public sealed class ImageTexture : Texture
     /// <summary>Down to this scale plain filtering misses no pixels that matter; mipmaps would only blur.</summary>
     private const float MipmapsBelow = 0.4f;
 
-    private readonly byte[] encoded;
-    private readonly int hash;
+    private readonly byte[] _encoded;
+    private readonly int _hash;
 
     private ImageTexture(string name, byte[] encoded, Vector2 pixels, float density)
         : base(name, pixels / density)
     {
-        this.encoded = encoded;
+        this._encoded = encoded;
         MaxDensity = density;
         var content = new HashCode();
         content.AddBytes(encoded);
-        hash = content.ToHashCode();
+        _hash = content.ToHashCode();
     }
 
     public override float MaxDensity { get; }
@@ -42,7 +42,7 @@ public sealed class ImageTexture : Texture
 
     public override void Paint(SKCanvas canvas)
     {
-        using var image = SKImage.FromEncodedData(encoded);
+        using var image = SKImage.FromEncodedData(_encoded);
         var isMuchSmaller = Math.Abs(canvas.TotalMatrix.ScaleX) / MaxDensity < MipmapsBelow;
         var sampling =
             new SKSamplingOptions(SKFilterMode.Linear, isMuchSmaller ? SKMipmapMode.Linear : SKMipmapMode.None);
@@ -50,9 +50,9 @@ public sealed class ImageTexture : Texture
     }
 
     public override bool Equals(object? obj) =>
-        ReferenceEquals(this, obj) || (obj is ImageTexture other && encoded.AsSpan().SequenceEqual(other.encoded));
+        ReferenceEquals(this, obj) || (obj is ImageTexture other && _encoded.AsSpan().SequenceEqual(other._encoded));
 
-    public override int GetHashCode() => hash;
+    public override int GetHashCode() => _hash;
 
     private static bool CanDecode(SKCodec codec)
     {

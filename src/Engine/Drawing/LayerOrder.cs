@@ -9,25 +9,25 @@ public sealed class LayerOrder
     /// <summary>The pass of a layer that is neither drawn nor touched.</summary>
     public const int NoPass = -1;
 
-    private readonly int[] passOfLayer = new int[Overlay + 1];
+    private readonly int[] _passOfLayer = new int[Overlay + 1];
 
     public LayerOrder(int[][] passes, int untouchable)
     {
         Untouchable = untouchable;
-        Array.Fill(passOfLayer, NoPass);
+        Array.Fill(_passOfLayer, NoPass);
         for (var pass = 0; pass < passes.Length; pass++)
         {
             foreach (var layer in passes[pass])
-                passOfLayer[layer] = pass;
+                _passOfLayer[layer] = pass;
         }
 
-        passOfLayer[Overlay] = passes.Length;
+        _passOfLayer[Overlay] = passes.Length;
     }
 
     /// <summary>The layer that is drawn and never hit.</summary>
     public int Untouchable { get; }
 
-    public int PassOf(int layer) => layer is >= 0 and <= Overlay ? passOfLayer[layer] : NoPass;
+    public int PassOf(int layer) => layer is >= 0 and <= Overlay ? _passOfLayer[layer] : NoPass;
 }
 
 /// <summary>A place in the drawing order: by pass, then far to near, then old to young.</summary>

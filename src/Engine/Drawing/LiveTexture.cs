@@ -10,7 +10,7 @@ public sealed class LiveTexture : Texture
 {
     public const int BytesPerPixel = 4;
 
-    private readonly byte[] pixels;
+    private readonly byte[] _pixels;
 
     public LiveTexture(string name, int width, int height)
         : base(name, new Vector2(width, height))
@@ -18,8 +18,8 @@ public sealed class LiveTexture : Texture
         ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
         (PixelWidth, PixelHeight) = (width, height);
-        pixels = new byte[width * height * BytesPerPixel];
-        pixels.AsSpan().Fill(byte.MaxValue);
+        _pixels = new byte[width * height * BytesPerPixel];
+        _pixels.AsSpan().Fill(byte.MaxValue);
     }
 
     public int PixelWidth { get; }
@@ -28,12 +28,12 @@ public sealed class LiveTexture : Texture
     /// <summary>Counts the changes, so that the window knows when to upload the pixels again.</summary>
     public int Version { get; private set; }
 
-    public ReadOnlyMemory<byte> Pixels => pixels;
+    public ReadOnlyMemory<byte> Pixels => _pixels;
 
     public override float MaxDensity => 1;
 
     /// <summary>The buffer to write new pixels into; <see cref="Changed"/> says that they are in.</summary>
-    public Span<byte> Writable => pixels;
+    public Span<byte> Writable => _pixels;
 
     public void Changed() => Version++;
 
@@ -41,14 +41,14 @@ public sealed class LiveTexture : Texture
     public LiveTexture Still()
     {
         var still = new LiveTexture(Name, PixelWidth, PixelHeight);
-        pixels.CopyTo(still.pixels);
+        _pixels.CopyTo(still._pixels);
         return still;
     }
 
     public override void Paint(SKCanvas canvas)
     {
         var info = new SKImageInfo(PixelWidth, PixelHeight, SKColorType.Rgba8888, SKAlphaType.Opaque);
-        using var image = SKImage.FromPixelCopy(info, pixels);
+        using var image = SKImage.FromPixelCopy(info, _pixels);
         canvas.DrawImage(image, SKRect.Create(Width, Height), new SKSamplingOptions(SKFilterMode.Linear));
     }
 }

@@ -11,8 +11,8 @@ public sealed class BlockPool
     /// <summary>Below the size at which an array goes to the large object heap.</summary>
     public const int BlockSize = 64 * 1024;
 
-    private readonly Lock gate = new();
-    private readonly Stack<byte[]> free = [];
+    private readonly Lock _gate = new();
+    private readonly Stack<byte[]> _free = [];
 
     /// <summary>How many blocks the pool has made so far.</summary>
     public int Made { get; private set; }
@@ -22,8 +22,8 @@ public sealed class BlockPool
     {
         get
         {
-            lock (gate)
-                return free.Count;
+            lock (_gate)
+                return _free.Count;
         }
     }
 
@@ -32,9 +32,9 @@ public sealed class BlockPool
 
     internal byte[] Take()
     {
-        lock (gate)
+        lock (_gate)
         {
-            if (free.TryPop(out var block))
+            if (_free.TryPop(out var block))
                 return block;
             Made++;
         }
@@ -44,10 +44,10 @@ public sealed class BlockPool
 
     internal void Give(List<byte[]> blocks)
     {
-        lock (gate)
+        lock (_gate)
         {
             foreach (var block in blocks)
-                free.Push(block);
+                _free.Push(block);
         }
     }
 }
@@ -58,11 +58,11 @@ public sealed class BlockPool
 /// </summary>
 public sealed class PooledBytes : IDisposable
 {
-    private readonly BlockPool pool;
-    private readonly List<byte[]> blocks = [];
-    private int isGivenBack;
+    private readonly BlockPool _pool;
+    private readonly List<byte[]> _blocks = [];
+    private int _isGivenBack;
 
-    internal PooledBytes(BlockPool pool) => this.pool = pool;
+    internal PooledBytes(BlockPool pool) => this._pool = pool;
 
     public long Length { get; private set; }
 
@@ -71,10 +71,10 @@ public sealed class PooledBytes : IDisposable
     {
         get
         {
-            var segments = new ReadOnlyMemory<byte>[blocks.Count];
+            var segments = new ReadOnlyMemory<byte>[_blocks.Count];
             var left = Length;
             for (var index = 0; index < segments.Length; index++, left -= BlockPool.BlockSize)
-                segments[index] = blocks[index].AsMemory(0, (int)Math.Min(BlockPool.BlockSize, left));
+                segments[index] = _blocks[index].AsMemory(0, (int)Math.Min(BlockPool.BlockSize, left));
             return segments;
         }
     }
@@ -82,29 +82,29 @@ public sealed class PooledBytes : IDisposable
     /// <summary>Room after the bytes so far for the next ones, which <see cref="Advance"/> then counts.</summary>
     public Memory<byte> Room()
     {
-        ObjectDisposedException.ThrowIf(isGivenBack != 0, this);
+        ObjectDisposedException.ThrowIf(_isGivenBack != 0, this);
         var used = (int)(Length % BlockPool.BlockSize);
-        if (used == 0 && Length == (long)blocks.Count * BlockPool.BlockSize)
+        if (used == 0 && Length == (long)_blocks.Count * BlockPool.BlockSize)
         {
-            blocks.Add(pool.Take());
-            return blocks[^1];
+            _blocks.Add(_pool.Take());
+            return _blocks[^1];
         }
 
-        return blocks[^1].AsMemory(used);
+        return _blocks[^1].AsMemory(used);
     }
 
     /// <summary>Counts bytes written into the <see cref="Room"/>.</summary>
     public void Advance(int count)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(
-            Length + count, (long)blocks.Count * BlockPool.BlockSize, nameof(count));
+            Length + count, (long)_blocks.Count * BlockPool.BlockSize, nameof(count));
         Length += count;
     }
 
     /// <summary>Gives the blocks back, once however often it is called.</summary>
     public void Dispose()
     {
-        if (Interlocked.Exchange(ref isGivenBack, 1) == 0)
-            pool.Give(blocks);
+        if (Interlocked.Exchange(ref _isGivenBack, 1) == 0)
+            _pool.Give(_blocks);
     }
 }

@@ -16,37 +16,37 @@ public sealed class HttpTransfer : IDisposable
 
     private static readonly Answer NoAnswer = new(0, null, [], new Dictionary<string, string>());
 
-    private readonly CancellationTokenSource abandonment = new();
-    private readonly Stage? stage = RunScope.Find<Stage>();
-    private readonly long? startFrame;
-    private readonly Task<Answer> answer;
-    private readonly long limit;
-    private readonly Func<byte[], object>? digest;
-    private readonly BlockPool? blocks;
-    private volatile float received;
-    private int isBodyTaken;
+    private readonly CancellationTokenSource _abandonment = new();
+    private readonly Stage? _stage = RunScope.Find<Stage>();
+    private readonly long? _startFrame;
+    private readonly Task<Answer> _answer;
+    private readonly long _limit;
+    private readonly Func<byte[], object>? _digest;
+    private readonly BlockPool? _blocks;
+    private volatile float _received;
+    private int _isBodyTaken;
 
     private HttpTransfer(
         string url, HttpContent? body, Fields? headers, long limit, Func<byte[], object>? digest, BlockPool? blocks)
     {
         Url = url;
-        this.limit = limit;
-        this.digest = digest;
-        this.blocks = blocks;
-        startFrame = stage?.Frame;
+        this._limit = limit;
+        this._digest = digest;
+        this._blocks = blocks;
+        _startFrame = _stage?.Frame;
         var network = Device.Current.Network;
         KeyValuePair<string, string>[] sent =
             [.. headers ?? [], .. Network.WebAddress(url) is { } address ? network.AdmissionTo(address) : []];
-        answer = network.Start(client => ExchangeAsync(client, body, sent));
+        _answer = network.Start(client => ExchangeAsync(client, body, sent));
     }
 
     public string Url { get; }
 
     /// <summary>Never true in the frame of the request, so that a fast answer takes the path of a slow one.</summary>
-    public bool IsDone => answer.IsCompleted && (stage is null || stage.Frame > startFrame);
+    public bool IsDone => _answer.IsCompleted && (_stage is null || _stage.Frame > _startFrame);
 
     /// <summary>The received share of the answer, from 0 to 1.</summary>
-    public float Progress => IsDone ? 1 : received;
+    public float Progress => IsDone ? 1 : _received;
 
     /// <summary>The HTTP status, or 0 without an answer.</summary>
     public int Status => Result.Status;
@@ -55,7 +55,7 @@ public sealed class HttpTransfer : IDisposable
     public string? Error => Result.Error;
 
     /// <summary>The answer's bytes; one held in a pool's blocks is taken with <see cref="TakeBody"/>.</summary>
-    public byte[] Bytes => blocks is null
+    public byte[] Bytes => _blocks is null
         ? Result.Bytes
         : throw new InvalidOperationException("The answer is held in blocks of a pool.");
 
@@ -66,7 +66,7 @@ public sealed class HttpTransfer : IDisposable
     /// <summary>The answer's headers, their names in capitals. Of a repeated header the last one counts.</summary>
     public IReadOnlyDictionary<string, string> Headers => Result.Headers;
 
-    private Answer Result => IsDone ? answer.Result : NoAnswer;
+    private Answer Result => IsDone ? _answer.Result : NoAnswer;
 
     /// <param name="limit">The most bytes that the answer may hold; a longer one fails.</param>
     /// <param name="blocks">Holds the answer in blocks of this pool, for <see cref="TakeBody"/>.</param>
@@ -100,20 +100,20 @@ public sealed class HttpTransfer : IDisposable
     /// answer, after a failure, and once taken.
     /// </summary>
     public PooledBytes? TakeBody() =>
-        IsDone && Error is null && Result.Body is { } body && Interlocked.Exchange(ref isBodyTaken, 1) == 0
+        IsDone && Error is null && Result.Body is { } body && Interlocked.Exchange(ref _isBodyTaken, 1) == 0
             ? body
             : null;
 
     /// <summary>An answer left untaken gives its blocks back, only once nothing writes into them any more.</summary>
     public void Dispose()
     {
-        abandonment.Cancel();
-        if (blocks is not null)
+        _abandonment.Cancel();
+        if (_blocks is not null)
         {
-            answer.ContinueWith(
+            _answer.ContinueWith(
                 exchange =>
                 {
-                    if (exchange.IsCompletedSuccessfully && Interlocked.Exchange(ref isBodyTaken, 1) == 0)
+                    if (exchange.IsCompletedSuccessfully && Interlocked.Exchange(ref _isBodyTaken, 1) == 0)
                         exchange.Result.Body?.Dispose();
                 },
                 TaskScheduler.Default);
@@ -132,11 +132,11 @@ public sealed class HttpTransfer : IDisposable
         try
         {
             using var response =
-                await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, abandonment.Token);
+                await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, _abandonment.Token);
             var status = (int)response.StatusCode;
-            if (response.Content.Headers.ContentLength > limit)
+            if (response.Content.Headers.ContentLength > _limit)
                 return NoAnswer with { Error = TooLarge };
-            var pooled = blocks is null ? null : await ReadAsync(response.Content, blocks);
+            var pooled = _blocks is null ? null : await ReadAsync(response.Content, _blocks);
             var bytes = pooled is null ? await ReadAsync(response.Content) : [];
             return new Answer(
                 status,
@@ -145,7 +145,7 @@ public sealed class HttpTransfer : IDisposable
                 response.Headers.Concat(response.Content.Headers)
                     .ToDictionary(header => header.Key.ToUpperInvariant(), header => header.Value.Last()))
             {
-                Digest = response.IsSuccessStatusCode ? digest?.Invoke(bytes) : null,
+                Digest = response.IsSuccessStatusCode ? _digest?.Invoke(bytes) : null,
                 Body = pooled,
             };
         }
@@ -162,17 +162,17 @@ public sealed class HttpTransfer : IDisposable
 
     private async Task<byte[]> ReadAsync(HttpContent content)
     {
-        await using var source = await content.ReadAsStreamAsync(abandonment.Token);
+        await using var source = await content.ReadAsStreamAsync(_abandonment.Token);
         if (content.Headers.ContentLength is { } length)
             return await ReadAsync(source, length);
         using var bytes = new MemoryStream();
         var chunk = new byte[ChunkSize];
-        while (await source.ReadAsync(chunk, abandonment.Token) is > 0 and var count)
+        while (await source.ReadAsync(chunk, _abandonment.Token) is > 0 and var count)
         {
-            if (bytes.Length + count > limit)
+            if (bytes.Length + count > _limit)
                 throw new OverLimit();
             bytes.Write(chunk, 0, count);
-            received = Share(bytes.Length, length: null);
+            _received = Share(bytes.Length, length: null);
         }
 
         return bytes.ToArray();
@@ -188,11 +188,11 @@ public sealed class HttpTransfer : IDisposable
         for (var filled = 0; filled < length;)
         {
             var room = (int)Math.Min(ChunkSize, length - filled);
-            var count = await source.ReadAsync(bytes.AsMemory(filled, room), abandonment.Token);
+            var count = await source.ReadAsync(bytes.AsMemory(filled, room), _abandonment.Token);
             if (count == 0)
                 return bytes[..filled];
             filled += count;
-            received = Share(filled, length);
+            _received = Share(filled, length);
         }
 
         return bytes;
@@ -203,17 +203,17 @@ public sealed class HttpTransfer : IDisposable
     /// </summary>
     private async Task<PooledBytes> ReadAsync(HttpContent content, BlockPool pool)
     {
-        await using var source = await content.ReadAsStreamAsync(abandonment.Token);
+        await using var source = await content.ReadAsStreamAsync(_abandonment.Token);
         var length = content.Headers.ContentLength;
         var body = pool.Hold();
         try
         {
-            while (await source.ReadAsync(body.Room(), abandonment.Token) is > 0 and var count)
+            while (await source.ReadAsync(body.Room(), _abandonment.Token) is > 0 and var count)
             {
-                if (body.Length + count > limit)
+                if (body.Length + count > _limit)
                     throw new OverLimit();
                 body.Advance(count);
-                received = Share(body.Length, length);
+                _received = Share(body.Length, length);
                 if (body.Length == length)
                     break;
             }

@@ -7,9 +7,9 @@ namespace Wendra.Engine.Http;
 /// <summary>The run's HTTP client. Cookies and time limits are the caller's business.</summary>
 public sealed class Network(HttpMessageHandler handler) : IDisposable
 {
-    private readonly HttpClient client = new(handler) { Timeout = Timeout.InfiniteTimeSpan };
-    private readonly List<Task> started = [];
-    private readonly ConcurrentDictionary<string, KeyValuePair<string, string>> admissions = [];
+    private readonly HttpClient _client = new(handler) { Timeout = Timeout.InfiniteTimeSpan };
+    private readonly List<Task> _started = [];
+    private readonly ConcurrentDictionary<string, KeyValuePair<string, string>> _admissions = [];
 
     public Network()
         : this(CreateHandler())
@@ -24,8 +24,8 @@ public sealed class Network(HttpMessageHandler handler) : IDisposable
     {
         get
         {
-            started.RemoveAll(static transfer => transfer.IsCompleted);
-            return started;
+            _started.RemoveAll(static transfer => transfer.IsCompleted);
+            return _started;
         }
     }
 
@@ -45,19 +45,19 @@ public sealed class Network(HttpMessageHandler handler) : IDisposable
         IsConnected ?? (WebAddress(address) is { IsLoopback: true } || NetworkInterface.GetIsNetworkAvailable());
 
     /// <summary>Sends a header with every request to one server and to no other, such as a key it asks for.</summary>
-    public void Admit(Uri server, string header, string value) => admissions[Origin(server)] = new(header, value);
+    public void Admit(Uri server, string header, string value) => _admissions[Origin(server)] = new(header, value);
 
-    public void Dispose() => client.Dispose();
+    public void Dispose() => _client.Dispose();
 
     /// <summary>What <see cref="Admit"/> adds to a request for this address.</summary>
     internal IEnumerable<KeyValuePair<string, string>> AdmissionTo(Uri address) =>
-        admissions.TryGetValue(Origin(address), out var header) ? [header] : [];
+        _admissions.TryGetValue(Origin(address), out var header) ? [header] : [];
 
     internal Task<T> Start<T>(Func<HttpClient, Task<T>> transfer)
     {
-        started.RemoveAll(static earlier => earlier.IsCompleted);
-        var task = Task.Run(() => transfer(client));
-        started.Add(task);
+        _started.RemoveAll(static earlier => earlier.IsCompleted);
+        var task = Task.Run(() => transfer(_client));
+        _started.Add(task);
         return task;
     }
 

@@ -8,11 +8,11 @@ public abstract class Component
 {
     private static readonly ConcurrentDictionary<Type, bool> UpdatingTypes = new();
 
-    private SceneObject? owner;
-    private bool awaitsStart;
-    private bool destroyHookRan;
+    private SceneObject? _owner;
+    private bool _awaitsStart;
+    private bool _destroyHookRan;
 
-    public SceneObject Owner => owner ?? throw new InvalidOperationException($"{GetType().Name} is on no object yet.");
+    public SceneObject Owner => _owner ?? throw new InvalidOperationException($"{GetType().Name} is on no object yet.");
     public Stage Stage => Owner.Stage;
 
     /// <summary>Switches the per-frame update. Routines, drawing and touches go on.</summary>
@@ -45,7 +45,7 @@ public abstract class Component
 
     internal void AttachTo(SceneObject target)
     {
-        owner = target;
+        _owner = target;
         Serial = Stage.NextSerial();
         if (UpdatingTypes.GetOrAdd(GetType(), OverridesUpdate))
             Stage.Updating.Add(this);
@@ -56,7 +56,7 @@ public abstract class Component
     internal Component CopyDetached()
     {
         var copy = (Component)MemberwiseClone();
-        copy.awaitsStart = false;
+        copy._awaitsStart = false;
         copy.HasStarted = false;
         return copy;
     }
@@ -67,9 +67,9 @@ public abstract class Component
         {
             StopRoutines();
         }
-        else if (!HasStarted && !awaitsStart)
+        else if (!HasStarted && !_awaitsStart)
         {
-            awaitsStart = true;
+            _awaitsStart = true;
             Stage.Starting.Enqueue(this);
         }
     }
@@ -78,7 +78,7 @@ public abstract class Component
 
     internal void Start()
     {
-        awaitsStart = false;
+        _awaitsStart = false;
         if (IsDestroyed || !Owner.IsActive)
             return;
         HasStarted = true;
@@ -91,9 +91,9 @@ public abstract class Component
 
     internal void RunDestroyHook()
     {
-        if (destroyHookRan)
+        if (_destroyHookRan)
             return;
-        destroyHookRan = true;
+        _destroyHookRan = true;
         Stage.Guard(this, static self => self.OnDestroy());
     }
 

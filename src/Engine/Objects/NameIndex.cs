@@ -3,24 +3,24 @@ namespace Wendra.Engine.Objects;
 /// <summary>The living objects by name, since screens find each other by name all the time.</summary>
 internal sealed class NameIndex
 {
-    private readonly Dictionary<string, HashSet<SceneObject>> byName = [];
+    private readonly Dictionary<string, HashSet<SceneObject>> _byName = [];
 
     public void Add(SceneObject target)
     {
-        if (!byName.TryGetValue(target.Name, out var named))
-            byName[target.Name] = named = [];
+        if (!_byName.TryGetValue(target.Name, out var named))
+            _byName[target.Name] = named = [];
         named.Add(target);
     }
 
     public void Remove(SceneObject target)
     {
-        if (byName.TryGetValue(target.Name, out var named) && named.Remove(target) && named.Count == 0)
-            byName.Remove(target.Name);
+        if (_byName.TryGetValue(target.Name, out var named) && named.Remove(target) && named.Count == 0)
+            _byName.Remove(target.Name);
     }
 
     public SceneObject? Find(string name, bool includeInactive)
     {
-        if (!byName.TryGetValue(name, out var named))
+        if (!_byName.TryGetValue(name, out var named))
             return null;
         SceneObject? oldest = null;
         foreach (var candidate in named)

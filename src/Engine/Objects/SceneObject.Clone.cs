@@ -14,7 +14,7 @@ public sealed partial class SceneObject
     public SceneObject Clone(SceneObject? parent = null)
     {
         var copies = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var root = CopyTree($"{name}(Clone)", null, copies);
+        var root = CopyTree($"{_name}(Clone)", null, copies);
         root.Local = World;
         root.SetParent(parent);
         foreach (var component in copies.Values.OfType<Component>())
@@ -60,18 +60,18 @@ public sealed partial class SceneObject
 
     private SceneObject CopyTree(string copyName, SceneObject? parent, Dictionary<object, object> copies)
     {
-        var copy = new SceneObject(copyName, parent) { Layer = Layer, Local = local };
+        var copy = new SceneObject(copyName, parent) { Layer = Layer, Local = _local };
         copy.SetActive(ActiveSelf);
         copies[this] = copy;
-        foreach (var component in components)
+        foreach (var component in _components)
         {
             var twin = component.CopyDetached();
             copy.Adopt(twin);
             copies[component] = twin;
         }
 
-        foreach (var child in children)
-            child.CopyTree(child.name, copy, copies);
+        foreach (var child in _children)
+            child.CopyTree(child._name, copy, copies);
         return copy;
     }
 }

@@ -2,16 +2,16 @@ namespace Wendra.Engine.Objects;
 
 public sealed partial class SceneObject
 {
-    private Pose local = Pose.Identity;
-    private Pose world;
-    private bool worldIsKnown;
+    private Pose _local = Pose.Identity;
+    private Pose _world;
+    private bool _worldIsKnown;
 
     public Pose Local
     {
-        get => local;
+        get => _local;
         set
         {
-            local = value;
+            _local = value;
             Invalidate();
         }
     }
@@ -20,13 +20,13 @@ public sealed partial class SceneObject
     {
         get
         {
-            if (!worldIsKnown)
+            if (!_worldIsKnown)
             {
-                world = Parent?.World.ToWorld(local) ?? local;
-                worldIsKnown = true;
+                _world = Parent?.World.ToWorld(_local) ?? _local;
+                _worldIsKnown = true;
             }
 
-            return world;
+            return _world;
         }
         set => Local = Parent?.World.ToLocal(value) ?? value;
     }
@@ -40,22 +40,22 @@ public sealed partial class SceneObject
 
     public Vector3 LocalPosition
     {
-        get => new(local.Position, (float)local.Depth);
-        set => Local = local with { Position = value.XY(), Depth = value.Z };
+        get => new(_local.Position, (float)_local.Depth);
+        set => Local = _local with { Position = value.XY(), Depth = value.Z };
     }
 
     /// <summary>The local scale. Negative values mirror.</summary>
     public Vector2 Scale
     {
-        get => local.Scale;
-        set => Local = local with { Scale = value };
+        get => _local.Scale;
+        set => Local = _local with { Scale = value };
     }
 
     /// <summary>The local turn in degrees, anticlockwise.</summary>
     public float Rotation
     {
-        get => local.Rotation;
-        set => Local = local with { Rotation = value };
+        get => _local.Rotation;
+        set => Local = _local with { Rotation = value };
     }
 
     /// <summary>Moves to a world point, keeping the depth.</summary>
@@ -70,15 +70,15 @@ public sealed partial class SceneObject
     private void MoveTo(Vector2 point, double depth)
     {
         var parent = Parent?.World ?? Pose.Identity;
-        Local = local with { Position = parent.ToLocal(point), Depth = depth - parent.Depth };
+        Local = _local with { Position = parent.ToLocal(point), Depth = depth - parent.Depth };
     }
 
     private void Invalidate()
     {
-        if (!worldIsKnown)
+        if (!_worldIsKnown)
             return;
-        worldIsKnown = false;
-        foreach (var child in children)
+        _worldIsKnown = false;
+        foreach (var child in _children)
             child.Invalidate();
     }
 }

@@ -3,16 +3,16 @@ namespace Wendra.Engine.Objects;
 /// <summary>A named node of the scene with a pose, a layer, children and components.</summary>
 public sealed partial class SceneObject
 {
-    private readonly List<SceneObject> children = [];
-    private readonly List<Component> components = [];
-    private string name;
+    private readonly List<SceneObject> _children = [];
+    private readonly List<Component> _components = [];
+    private string _name;
 
     /// <summary>Makes an active object at the origin of its parent, on the parent's layer.</summary>
     public SceneObject(string name, SceneObject? parent = null)
     {
         Stage = Stage.Current;
         Serial = Stage.NextSerial();
-        this.name = name;
+        this._name = name;
         Layer = parent?.Layer ?? 0;
         Stage.Names.Add(this);
         Attach(parent);
@@ -21,13 +21,13 @@ public sealed partial class SceneObject
     public Stage Stage { get; }
     public int Layer { get; set; }
     public SceneObject? Parent { get; private set; }
-    public IReadOnlyList<SceneObject> Children => children;
-    public IReadOnlyList<Component> Components => components;
+    public IReadOnlyList<SceneObject> Children => _children;
+    public IReadOnlyList<Component> Components => _components;
 
     // The walks of every frame read the lists themselves: through the read-only interface each count and item is a
     // call that the runtime looks up anew.
-    internal List<SceneObject> ChildList => children;
-    internal List<Component> ComponentList => components;
+    internal List<SceneObject> ChildList => _children;
+    internal List<Component> ComponentList => _components;
     public bool ActiveSelf { get; private set; } = true;
 
     /// <summary>Whether this object and all its ancestors are active.</summary>
@@ -54,18 +54,18 @@ public sealed partial class SceneObject
 
     public string Name
     {
-        get => name;
+        get => _name;
         set
         {
             Stage.Names.Remove(this);
-            name = value;
+            _name = value;
             if (!IsDestroyed)
                 Stage.Names.Add(this);
         }
     }
 
     /// <summary>The names from the root down to this object, for messages.</summary>
-    public string Path => Parent is null ? name : $"{Parent.Path}/{name}";
+    public string Path => Parent is null ? _name : $"{Parent.Path}/{_name}";
 
     /// <summary>The oldest active object of that name, anywhere in the scene.</summary>
     public static SceneObject? Find(string name) => Stage.Current.Names.Find(name, includeInactive: false);
@@ -74,16 +74,16 @@ public sealed partial class SceneObject
     public static SceneObject? FindAny(string name) => Stage.Current.Names.Find(name, includeInactive: true);
 
     /// <summary>The direct child of that name, active or not.</summary>
-    public SceneObject? FindChild(string childName) => children.Find(child => child.name == childName);
+    public SceneObject? FindChild(string childName) => _children.Find(child => child._name == childName);
 
     /// <summary>This object and everything below it, depth first.</summary>
     public IEnumerable<SceneObject> Tree(bool includeInactive = true) =>
-        includeInactive || IsActive ? children.SelectMany(child => child.Tree(includeInactive)).Prepend(this) : [];
+        includeInactive || IsActive ? _children.SelectMany(child => child.Tree(includeInactive)).Prepend(this) : [];
 
     public void SetLayerRecursively(int layer)
     {
         Layer = layer;
-        foreach (var child in children)
+        foreach (var child in _children)
             child.SetLayerRecursively(layer);
     }
 
@@ -122,7 +122,7 @@ public sealed partial class SceneObject
 
     public T? Get<T>() where T : class
     {
-        foreach (var component in components)
+        foreach (var component in _components)
         {
             if (component is T wanted)
                 return wanted;
@@ -132,14 +132,14 @@ public sealed partial class SceneObject
     }
 
     /// <summary>The components of a type on this object and its descendants, inactive ones included.</summary>
-    public IEnumerable<T> GetInTree<T>() => Tree().SelectMany(item => item.components).OfType<T>();
+    public IEnumerable<T> GetInTree<T>() => Tree().SelectMany(item => item._components).OfType<T>();
 
     /// <summary>Destroys the object and all below it at the end of this frame, or after a delay.</summary>
     public void Destroy(float delaySeconds = 0) => Stage.Schedule(DestroyNow, delaySeconds);
 
     public void DestroyChildren()
     {
-        foreach (var child in children)
+        foreach (var child in _children)
             child.Destroy();
     }
 
@@ -157,11 +157,11 @@ public sealed partial class SceneObject
         Release();
     }
 
-    private List<SceneObject> Siblings => Parent?.children ?? Stage.RootList;
+    private List<SceneObject> Siblings => Parent?._children ?? Stage.RootList;
 
     private void Adopt(Component component)
     {
-        components.Add(component);
+        _components.Add(component);
         component.AttachTo(this);
     }
 
@@ -181,9 +181,9 @@ public sealed partial class SceneObject
         if (active == IsActive)
             return;
         IsActive = active;
-        foreach (var component in components)
+        foreach (var component in _components)
             component.NoteActive(active);
-        foreach (var child in children)
+        foreach (var child in _children)
             child.RefreshActive();
     }
 
@@ -192,9 +192,9 @@ public sealed partial class SceneObject
         IsDestroyed = true;
         IsActive = false;
         Stage.Names.Remove(this);
-        foreach (var component in components)
+        foreach (var component in _components)
             component.Release();
-        foreach (var child in children)
+        foreach (var child in _children)
             child.Release();
     }
 }

@@ -8,17 +8,17 @@ public sealed class Stage : IDisposable
     /// <summary>The game's usual frame rate, which counts in frames assume.</summary>
     public const int FramesPerSecond = 30;
 
-    private readonly PriorityQueue<Action, (long Frame, long Serial)> destructions = new();
-    private readonly DrawList drawList;
-    private readonly DrawList lookList;
-    private DrawList? letGoList;
-    private readonly List<(Texture Picture, float Scale)> comingPictures = [];
-    private readonly List<SceneObject> comingObjects = [];
-    private readonly List<Texture> forgonePictures = [];
-    private long lastSerial;
+    private readonly PriorityQueue<Action, (long Frame, long Serial)> _destructions = new();
+    private readonly DrawList _drawList;
+    private readonly DrawList _lookList;
+    private DrawList? _letGoList;
+    private readonly List<(Texture Picture, float Scale)> _comingPictures = [];
+    private readonly List<SceneObject> _comingObjects = [];
+    private readonly List<Texture> _forgonePictures = [];
+    private long _lastSerial;
 
     /// <summary>The seconds of play and the frame at the last change of rate, from which time counts on.</summary>
-    private (double Time, long Frame) lastRateChange;
+    private (double Time, long Frame) _lastRateChange;
 
     /// <summary>Makes the stage of the current run.</summary>
     public Stage(Vector2 screenSize, LayerOrder layers)
@@ -29,8 +29,8 @@ public sealed class Stage : IDisposable
         Camera = new Camera(this);
         Scenes = new SceneLoader(this);
         Touch = new TouchInput(this);
-        drawList = new DrawList(this);
-        lookList = new DrawList(this);
+        _drawList = new DrawList(this);
+        _lookList = new DrawList(this);
     }
 
     /// <summary>Raised when the game no longer needs the pictures that it is not showing.</summary>
@@ -57,7 +57,7 @@ public sealed class Stage : IDisposable
             ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value);
             if (value == field)
                 return;
-            lastRateChange = (Time, Frame);
+            _lastRateChange = (Time, Frame);
             field = value;
         }
     } = FramesPerSecond;
@@ -66,7 +66,7 @@ public sealed class Stage : IDisposable
     public float DeltaTime => 1f / TargetFrameRate;
 
     /// <summary>Seconds of play, counted in updates at the rates in force as they were made.</summary>
-    public double Time => lastRateChange.Time + (double)(Frame - lastRateChange.Frame) / TargetFrameRate;
+    public double Time => _lastRateChange.Time + (double)(Frame - _lastRateChange.Frame) / TargetFrameRate;
 
     public bool QuitRequested { get; private set; }
 
@@ -94,31 +94,31 @@ public sealed class Stage : IDisposable
     /// The window's list of the present frame, back to front: it hands the window what was foreseen and let go since
     /// its last draw, and hears anew what the window is still painting. The list is reused by the next call.
     /// </summary>
-    public DrawList Draw() => drawList.Build(comingPictures, comingObjects, forgonePictures);
+    public DrawList Draw() => _drawList.Build(_comingPictures, _comingObjects, _forgonePictures);
 
     /// <summary>
     /// The quads of the present frame, back to front, for a look at what is shown. It leaves what was foreseen and let
     /// go, and what the window told, to the window's next draw. The list is reused by the next call.
     /// </summary>
-    public DrawList Look() => lookList.BuildShown();
+    public DrawList Look() => _lookList.BuildShown();
 
     /// <summary>
     /// Tells the window of a picture that a coming screen will show, at so many screen pixels for each of its own,
     /// so that it is painted while this one shows rather than in the frame in which it first appears.
     /// </summary>
-    public void Foresee(Texture picture, float scale = 1) => comingPictures.Add((picture, scale));
+    public void Foresee(Texture picture, float scale = 1) => _comingPictures.Add((picture, scale));
 
     /// <summary>
     /// The same for everything that an object not shown yet, and those under it, would draw in the next frame, at
     /// the size at which they would draw it.
     /// </summary>
-    public void Foresee(SceneObject coming) => comingObjects.Add(coming);
+    public void Foresee(SceneObject coming) => _comingObjects.Add(coming);
 
     /// <summary>
     /// Whether the window, as it drew the last frame, was still painting a picture of an object foreseen in it. Where
     /// no window tells, nothing is being painted. It is heard in the updates of the next frame.
     /// </summary>
-    public bool IsPainting(SceneObject coming) => drawList.IsPainting(coming);
+    public bool IsPainting(SceneObject coming) => _drawList.IsPainting(coming);
 
     /// <summary>
     /// Foresees objects in every frame, from this one on, until the window has painted all their pictures: a screen
@@ -139,7 +139,7 @@ public sealed class Stage : IDisposable
     /// Tells the window that a picture foreseen is not coming after all, unless it shows in this very frame, so that
     /// it need not keep it through its clear-outs.
     /// </summary>
-    public void LetGo(Texture picture) => forgonePictures.Add(picture);
+    public void LetGo(Texture picture) => _forgonePictures.Add(picture);
 
     /// <summary>
     /// The same for every picture that an object foreseen, and those under it, would draw as they stand now: call it
@@ -147,9 +147,9 @@ public sealed class Stage : IDisposable
     /// </summary>
     public void LetGo(SceneObject coming)
     {
-        letGoList ??= new DrawList(this);
-        foreach (ref readonly var quad in letGoList.BuildComing(coming))
-            forgonePictures.Add(quad.Texture);
+        _letGoList ??= new DrawList(this);
+        foreach (ref readonly var quad in _letGoList.BuildComing(coming))
+            _forgonePictures.Add(quad.Texture);
     }
 
     /// <summary>
@@ -202,15 +202,15 @@ public sealed class Stage : IDisposable
     /// <summary>The frames that so many seconds take at the rate in force.</summary>
     internal long ToFrames(double seconds) => (long)Math.Ceiling(seconds * TargetFrameRate - 0.001);
 
-    internal long NextSerial() => ++lastSerial;
+    internal long NextSerial() => ++_lastSerial;
 
     internal void Schedule(Action destruction, float delaySeconds) =>
-        destructions.Enqueue(destruction, (Frame + ToFrames(delaySeconds), NextSerial()));
+        _destructions.Enqueue(destruction, (Frame + ToFrames(delaySeconds), NextSerial()));
 
     internal void RunDestructions()
     {
-        while (destructions.TryPeek(out _, out var due) && due.Frame <= Frame)
-            destructions.Dequeue()();
+        while (_destructions.TryPeek(out _, out var due) && due.Frame <= Frame)
+            _destructions.Dequeue()();
     }
 
     private void StartComponents()

@@ -3,39 +3,39 @@ namespace Wendra.Engine.Routines;
 /// <summary>A resumable piece of work that belongs to a component.</summary>
 public sealed class Routine
 {
-    private readonly Component owner;
-    private readonly int epoch;
-    private readonly Stack<IEnumerator<Wait>> steps = new();
-    private long resumeFrame;
-    private Func<bool>? condition;
-    private Action? ended;
-    private bool stopped;
-    private bool running;
+    private readonly Component _owner;
+    private readonly int _epoch;
+    private readonly Stack<IEnumerator<Wait>> _steps = new();
+    private long _resumeFrame;
+    private Func<bool>? _condition;
+    private Action? _ended;
+    private bool _stopped;
+    private bool _running;
 
     internal Routine(Component owner, IEnumerator<Wait> first)
     {
-        this.owner = owner;
-        epoch = owner.RoutineEpoch;
-        stopped = !owner.Owner.IsActive;
-        steps.Push(first);
+        this._owner = owner;
+        _epoch = owner.RoutineEpoch;
+        _stopped = !owner.Owner.IsActive;
+        _steps.Push(first);
     }
 
-    public bool IsDone => stopped || epoch != owner.RoutineEpoch || steps.Count == 0;
+    public bool IsDone => _stopped || _epoch != _owner.RoutineEpoch || _steps.Count == 0;
 
     /// <summary>Done, and cleaned up after.</summary>
-    internal bool IsFinished => steps.Count == 0;
+    internal bool IsFinished => _steps.Count == 0;
 
-    public void Stop() => stopped = true;
+    public void Stop() => _stopped = true;
 
     /// <summary>Runs on to the next wait, if the present one is over.</summary>
     internal void Resume()
     {
-        if (running)
+        if (_running)
             return;
-        running = true;
+        _running = true;
         try
         {
-            while (!IsDone && owner.Stage.Frame >= resumeFrame && (condition is null || condition()))
+            while (!IsDone && _owner.Stage.Frame >= _resumeFrame && (_condition is null || _condition()))
                 Advance();
         }
         catch (Exception error)
@@ -44,41 +44,41 @@ public sealed class Routine
             Stop();
         }
 
-        running = false;
+        _running = false;
         if (IsDone)
             Finish();
     }
 
     private void Advance()
     {
-        condition = null;
-        var current = steps.Peek();
+        _condition = null;
+        var current = _steps.Peek();
         if (!current.MoveNext())
         {
-            steps.Pop().Dispose();
+            _steps.Pop().Dispose();
             return;
         }
 
         switch (current.Current.Target)
         {
             case IEnumerator<Wait> nested:
-                steps.Push(nested);
+                _steps.Push(nested);
                 break;
             case Func<bool> test:
-                condition = test;
+                _condition = test;
                 break;
             case Routine other:
-                condition = () => other.IsDone;
-                other.ended += Resume;
+                _condition = () => other.IsDone;
+                other._ended += Resume;
                 break;
             case Signal signal:
-                condition = () => signal.IsRaised;
-                signal.Listen(() => owner.Stage.Routines.Wake(this));
+                _condition = () => signal.IsRaised;
+                signal.Listen(() => _owner.Stage.Routines.Wake(this));
                 break;
             default:
                 var wait = current.Current;
-                var frames = wait.Duration is { } seconds ? owner.Stage.ToFrames(seconds) : wait.FrameCount;
-                resumeFrame = owner.Stage.Frame + Math.Max(1, frames);
+                var frames = wait.Duration is { } seconds ? _owner.Stage.ToFrames(seconds) : wait.FrameCount;
+                _resumeFrame = _owner.Stage.Frame + Math.Max(1, frames);
                 break;
         }
     }
@@ -86,10 +86,10 @@ public sealed class Routine
     /// <summary>Lets the finally blocks of unfinished steps run, and wakes whoever waits for this routine.</summary>
     private void Finish()
     {
-        while (steps.TryPop(out var unfinished))
+        while (_steps.TryPop(out var unfinished))
             Stage.Guard(unfinished, static item => item.Dispose());
-        var waiting = ended;
-        ended = null;
+        var waiting = _ended;
+        _ended = null;
         waiting?.Invoke();
     }
 }

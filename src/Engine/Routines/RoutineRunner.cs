@@ -3,40 +3,40 @@ namespace Wendra.Engine.Routines;
 /// <summary>Steps the waiting routines once a frame, oldest first.</summary>
 internal sealed class RoutineRunner
 {
-    private readonly List<Routine> waiting = [];
+    private readonly List<Routine> _waiting = [];
 
     /// <summary>Routines whose signal was raised while the routines were stepped, to go on in this frame.</summary>
-    private readonly Queue<Routine> woken = new();
+    private readonly Queue<Routine> _woken = new();
 
-    private bool isStepping;
+    private bool _isStepping;
 
     public Routine Start(Component owner, IEnumerator<Wait> steps)
     {
         var routine = new Routine(owner, steps);
-        waiting.Add(routine);
+        _waiting.Add(routine);
         routine.Resume();
         return routine;
     }
 
     public void Step()
     {
-        isStepping = true;
+        _isStepping = true;
         try
         {
-            for (int i = 0, count = waiting.Count; i < count; i++)
-                waiting[i].Resume();
+            for (int i = 0, count = _waiting.Count; i < count; i++)
+                _waiting[i].Resume();
 
             // After every other routine's turn, so that each goes on in the same order as if it had waited a frame.
-            while (woken.TryDequeue(out var routine))
+            while (_woken.TryDequeue(out var routine))
                 routine.Resume();
         }
         finally
         {
-            isStepping = false;
-            woken.Clear();
+            _isStepping = false;
+            _woken.Clear();
         }
 
-        waiting.RemoveAll(static routine => routine.IsFinished);
+        _waiting.RemoveAll(static routine => routine.IsFinished);
     }
 
     /// <summary>
@@ -45,7 +45,7 @@ internal sealed class RoutineRunner
     /// </summary>
     public void Wake(Routine routine)
     {
-        if (isStepping)
-            woken.Enqueue(routine);
+        if (_isStepping)
+            _woken.Enqueue(routine);
     }
 }

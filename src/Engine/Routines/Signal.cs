@@ -6,7 +6,7 @@ namespace Wendra.Engine.Routines;
 /// </summary>
 public sealed class Signal
 {
-    private Action? raised;
+    private Action? _raised;
 
     public bool IsRaised { get; private set; }
 
@@ -15,14 +15,14 @@ public sealed class Signal
         if (IsRaised)
             return;
         IsRaised = true;
-        var waiting = raised;
-        raised = null;
+        var waiting = _raised;
+        _raised = null;
         waiting?.Invoke();
     }
 
     internal void Listen(Action listener)
     {
         if (!IsRaised)
-            raised += listener;
+            _raised += listener;
     }
 }

@@ -13,12 +13,12 @@ public sealed class TextLayout
     private const float BoldWeight = 0.045f;
     private const float EdgeWeight = 0.22f;
 
-    private readonly List<(StyledRune Look, Glyph Glyph, Vector2 Origin)> glyphs = [];
-    private readonly TextStyle style;
+    private readonly List<(StyledRune Look, Glyph Glyph, Vector2 Origin)> _glyphs = [];
+    private readonly TextStyle _style;
 
     public TextLayout(string text, TextStyle style)
     {
-        this.style = style;
+        this._style = style;
         var lines = SplitLines(text, style);
         var width = lines.Max(line => line.Sum(Advance));
         var (top, bottom) = (0f, 0f);
@@ -28,7 +28,7 @@ public sealed class TextLayout
             var x = (width - line.Sum(Advance)) * (int)style.Alignment / 2;
             foreach (var item in line)
             {
-                glyphs.Add((item, Typefaces.GlyphOf(item.Rune), new Vector2(x, top + size * Baseline)));
+                _glyphs.Add((item, Typefaces.GlyphOf(item.Rune), new Vector2(x, top + size * Baseline)));
                 x += Advance(item);
             }
 
@@ -70,7 +70,7 @@ public sealed class TextLayout
     /// <summary>Paints the block with its upper left corner at the canvas's origin.</summary>
     public void Paint(SKCanvas canvas)
     {
-        if (style.Edge is { } edge)
+        if (_style.Edge is { } edge)
             PaintGlyphs(canvas, _ => (edge, EdgeWeight));
         PaintGlyphs(canvas, look => (look.Color, look.Bold ? BoldWeight : RegularWeight));
     }
@@ -98,7 +98,7 @@ public sealed class TextLayout
         paint.Style = SKPaintStyle.StrokeAndFill;
         paint.StrokeJoin = SKStrokeJoin.Round;
         using var font = new SKFont { Subpixel = true, BaselineSnap = false, Hinting = SKFontHinting.None };
-        foreach (var (look, glyph, origin) in glyphs)
+        foreach (var (look, glyph, origin) in _glyphs)
         {
             var pen = penOf(look);
             paint.Color = pen.Color.ToSkia();

@@ -3,7 +3,7 @@ namespace Wendra.Engine.Text;
 /// <summary>Draws a block of text with one of its nine points on the object's origin.</summary>
 public sealed class TextRenderer(string text, TextStyle style) : Renderer
 {
-    private TextTexture? texture;
+    private TextTexture? _texture;
 
     public string Text
     {
@@ -21,7 +21,7 @@ public sealed class TextRenderer(string text, TextStyle style) : Renderer
 
     public override Rect LocalBounds => Rect.Around(Anchor.ToCenter(Texture.Layout.Size), Texture.Layout.Size);
 
-    private TextTexture Texture => texture ??= new TextTexture(Text, TextStyle);
+    private TextTexture Texture => _texture ??= new TextTexture(Text, TextStyle);
 
     protected internal override void Draw(DrawList list)
     {
@@ -32,7 +32,7 @@ public sealed class TextRenderer(string text, TextStyle style) : Renderer
     private void Change<T>(ref T setting, T value)
     {
         if (!EqualityComparer<T>.Default.Equals(setting, value))
-            texture = null;
+            _texture = null;
         setting = value;
     }
 }

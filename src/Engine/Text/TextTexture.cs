@@ -5,8 +5,8 @@ namespace Wendra.Engine.Text;
 /// <summary>A block of text as a picture. Equal texts are equal textures, so the window rasterises them once.</summary>
 public sealed class TextTexture : Texture
 {
-    private readonly TextStyle style;
-    private readonly int hash;
+    private readonly TextStyle _style;
+    private readonly int _hash;
 
     public TextTexture(string text, TextStyle style)
         : this(text, style, new TextLayout(text, style))
@@ -16,14 +16,14 @@ public sealed class TextTexture : Texture
     private TextTexture(string text, TextStyle style, TextLayout layout)
         : base(text, Vector2.Round(layout.Size + new Vector2(layout.Overhang * 2)))
     {
-        this.style = style;
+        this._style = style;
         Layout = layout;
-        hash = HashCode.Combine(text, style);
+        _hash = HashCode.Combine(text, style);
     }
 
     public TextLayout Layout { get; }
 
-    public override string Caption => style.RichText ? RichText.Strip(Name) : Name;
+    public override string Caption => _style.RichText ? RichText.Strip(Name) : Name;
 
     public override void Paint(SKCanvas canvas)
     {
@@ -32,7 +32,8 @@ public sealed class TextTexture : Texture
         Layout.Paint(canvas);
     }
 
-    public override bool Equals(object? obj) => obj is TextTexture other && Name == other.Name && style == other.style;
+    public override bool Equals(object? obj) => obj is TextTexture other && Name == other.Name
+        && _style == other._style;
 
-    public override int GetHashCode() => hash;
+    public override int GetHashCode() => _hash;
 }

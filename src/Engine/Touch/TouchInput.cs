@@ -6,16 +6,16 @@ namespace Wendra.Engine.Touch;
 /// </summary>
 public sealed class TouchInput
 {
-    private readonly Stage stage;
-    private readonly Queue<(Vector2 Position, bool? Pressed)> reports = new();
-    private float reportedWheel;
-    private Collider? pressed;
-    private Collider? under;
+    private readonly Stage _stage;
+    private readonly Queue<(Vector2 Position, bool? Pressed)> _reports = new();
+    private float _reportedWheel;
+    private Collider? _pressed;
+    private Collider? _under;
 
     /// <summary>The point of a walk for hits: in the world that the camera sees, and in the other passes.</summary>
-    private (Vector2 Seen, Vector2 Fixed) worldPoint;
+    private (Vector2 Seen, Vector2 Fixed) _worldPoint;
 
-    internal TouchInput(Stage stage) => this.stage = stage;
+    internal TouchInput(Stage stage) => this._stage = stage;
 
     /// <summary>The finger of this frame, or null while nothing touches the screen.</summary>
     public Finger? Finger { get; private set; }
@@ -28,27 +28,27 @@ public sealed class TouchInput
 
     public bool IsHeld => Finger is { Phase: not TouchPhase.Ended };
 
-    public void Press(Vector2 position) => reports.Enqueue((position, true));
+    public void Press(Vector2 position) => _reports.Enqueue((position, true));
 
-    public void Move(Vector2 position) => reports.Enqueue((position, null));
+    public void Move(Vector2 position) => _reports.Enqueue((position, null));
 
-    public void Release(Vector2 position) => reports.Enqueue((position, false));
+    public void Release(Vector2 position) => _reports.Enqueue((position, false));
 
-    public void Scroll(float notches) => reportedWheel += notches;
+    public void Scroll(float notches) => _reportedWheel += notches;
 
     /// <summary>The collider that a touch at a screen point would reach.</summary>
     public Collider? HitAt(Vector2 screenPoint) => HitsAt(screenPoint).FirstOrDefault();
 
     /// <summary>The colliders that the camera sees under a screen point, nearest first.</summary>
     public List<Collider> Raycast(Vector2 screenPoint) =>
-        HitsAt(screenPoint).FindAll(hit => stage.Camera.Sees(hit.Owner.Layer));
+        HitsAt(screenPoint).FindAll(hit => _stage.Camera.Sees(hit.Owner.Layer));
 
     /// <summary>The colliders of every pass under a screen point, top-most first.</summary>
     public List<Collider> HitsAt(Vector2 screenPoint)
     {
         var hits = new List<Collider>();
-        worldPoint = (stage.Camera.ScreenToWorld(screenPoint), screenPoint - stage.ScreenSize / 2);
-        foreach (var root in stage.RootList)
+        _worldPoint = (_stage.Camera.ScreenToWorld(screenPoint), screenPoint - _stage.ScreenSize / 2);
+        foreach (var root in _stage.RootList)
             Collect(root, screenPoint, hits);
         hits.Sort(static (a, b) => DrawOrder.Of(b).CompareTo(DrawOrder.Of(a)));
         return hits;
@@ -56,8 +56,8 @@ public sealed class TouchInput
 
     internal void Step()
     {
-        Wheel = reportedWheel;
-        reportedWheel = 0;
+        Wheel = _reportedWheel;
+        _reportedWheel = 0;
         Finger = ReadFinger();
         if (Finger is { } finger)
             Dispatch(finger);
@@ -79,7 +79,7 @@ public sealed class TouchInput
     {
         var before = Position;
         var held = IsHeld;
-        while (reports.TryDequeue(out var report))
+        while (_reports.TryDequeue(out var report))
         {
             Position = report.Position;
             if (report.Pressed == true && !held)
@@ -95,29 +95,29 @@ public sealed class TouchInput
     private void Dispatch(Finger finger)
     {
         var hit = HitAt(finger.Position);
-        if (pressed is { Owner.IsActive: false })
-            pressed = null;
+        if (_pressed is { Owner.IsActive: false })
+            _pressed = null;
 
         if (finger.Phase == TouchPhase.Ended)
         {
-            if (hit == pressed)
-                Send(pressed, TouchEvent.UpAsButton);
-            Send(pressed, TouchEvent.Up);
-            Send(under, TouchEvent.Exit);
-            pressed = under = null;
+            if (hit == _pressed)
+                Send(_pressed, TouchEvent.UpAsButton);
+            Send(_pressed, TouchEvent.Up);
+            Send(_under, TouchEvent.Exit);
+            _pressed = _under = null;
             return;
         }
 
-        if (hit != under)
+        if (hit != _under)
         {
-            Send(under, TouchEvent.Exit);
-            Send(under = hit, TouchEvent.Enter);
+            Send(_under, TouchEvent.Exit);
+            Send(_under = hit, TouchEvent.Enter);
         }
 
         if (finger.Phase == TouchPhase.Began)
-            Send(pressed = hit, TouchEvent.Down);
-        Send(pressed, TouchEvent.Drag);
-        Send(under, TouchEvent.Over);
+            Send(_pressed = hit, TouchEvent.Down);
+        Send(_pressed, TouchEvent.Drag);
+        Send(_under, TouchEvent.Over);
     }
 
     private void Collect(SceneObject target, Vector2 screenPoint, List<Collider> hits)
@@ -146,9 +146,9 @@ public sealed class TouchInput
     private bool IsHit(Collider collider)
     {
         var layer = collider.Owner.Layer;
-        var pass = stage.Layers.PassOf(layer);
-        return layer != stage.Layers.Untouchable
+        var pass = _stage.Layers.PassOf(layer);
+        return layer != _stage.Layers.Untouchable
             && pass != LayerOrder.NoPass
-            && collider.Contains(pass == 0 ? worldPoint.Seen : worldPoint.Fixed);
+            && collider.Contains(pass == 0 ? _worldPoint.Seen : _worldPoint.Fixed);
     }
 }

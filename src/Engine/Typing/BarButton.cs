@@ -10,8 +10,8 @@ internal sealed class BarButton(string caption, PlateTones tones, Action tapped)
 
     private static readonly Color PressedTint = new(0.85f, 0.85f, 0.85f);
 
-    private readonly PlateTexture plate = new("input bar button", Size, 22, tones.Light, tones.Deep, tones.Outline);
-    private readonly TextTexture label = new(caption, new TextStyle(22) { Edge = tones.Outline });
+    private readonly PlateTexture _plate = new("input bar button", Size, 22, tones.Light, tones.Deep, tones.Outline);
+    private readonly TextTexture _label = new(caption, new TextStyle(22) { Edge = tones.Outline });
 
     public override Rect LocalBounds => Rect.Around(Vector2.Zero, Size);
 
@@ -25,8 +25,8 @@ internal sealed class BarButton(string caption, PlateTones tones, Action tapped)
 
     protected internal override void Draw(DrawList list)
     {
-        list.Add(plate, LocalBounds, Rect.Unit, Color);
-        list.Add(label, Rect.Around(Vector2.Zero, label.Size), Rect.Unit, Color);
+        list.Add(_plate, LocalBounds, Rect.Unit, Color);
+        list.Add(_label, Rect.Around(Vector2.Zero, _label.Size), Rect.Unit, Color);
     }
 
     protected override void OnCreate() => Owner.Add(new Collider { Size = Size });

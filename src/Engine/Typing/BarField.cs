@@ -11,18 +11,18 @@ internal sealed class BarField(TextEntry entry, Vector2 size) : Renderer, ITouch
     private const float Inset = 4;
     private const int BlinkFrames = 16;
 
-    private readonly TextStyle ink = new(GlyphSize) { Color = entry.Look.Ink, RichText = false };
-    private TextTexture? hint;
-    private TextTexture? line;
-    private (string Text, int Caret, string Composition)? shown;
-    private float scroll;
-    private float compositionStart;
-    private float caret;
-    private long lastChange;
+    private readonly TextStyle _ink = new(GlyphSize) { Color = entry.Look.Ink, RichText = false };
+    private TextTexture? _hint;
+    private TextTexture? _line;
+    private (string Text, int Caret, string Composition)? _shown;
+    private float _scroll;
+    private float _compositionStart;
+    private float _caret;
+    private long _lastChange;
 
     public override Rect LocalBounds => Rect.Around(Vector2.Zero, size);
 
-    private float Left => -size.X / 2 + Inset - scroll;
+    private float Left => -size.X / 2 + Inset - _scroll;
 
     public void OnTouch(TouchEvent touch)
     {
@@ -33,13 +33,14 @@ internal sealed class BarField(TextEntry entry, Vector2 size) : Renderer, ITouch
 
     protected internal override void Draw(DrawList list)
     {
-        if (line is null)
+        if (_line is null)
             return;
-        list.Add(line, Rect.Around(new Vector2(Left + line.Layout.Size.X / 2, 0), line.Size), Rect.Unit, Color.White);
-        var stroke = new Rect(Left + compositionStart, -GlyphSize * 0.6f, caret - compositionStart, StrokeWidth);
+        list.Add(_line, Rect.Around(new Vector2(Left + _line.Layout.Size.X / 2, 0), _line.Size), Rect.Unit,
+            Color.White);
+        var stroke = new Rect(Left + _compositionStart, -GlyphSize * 0.6f, _caret - _compositionStart, StrokeWidth);
         if (stroke.Width > 0)
             list.Add(SolidTexture.White, stroke, Rect.Unit, entry.Look.Underline);
-        if ((Stage.Frame - lastChange) / BlinkFrames % 2 == 0)
+        if ((Stage.Frame - _lastChange) / BlinkFrames % 2 == 0)
             list.Add(SolidTexture.White, CaretBox, Rect.Unit, entry.Look.Ink);
     }
 
@@ -51,24 +52,24 @@ internal sealed class BarField(TextEntry entry, Vector2 size) : Renderer, ITouch
 
     protected override void OnUpdate()
     {
-        if (shown == (entry.Text, entry.Caret, entry.Composition))
+        if (_shown == (entry.Text, entry.Caret, entry.Composition))
             return;
-        shown = (entry.Text, entry.Caret, entry.Composition);
-        lastChange = Stage.Frame;
+        _shown = (entry.Text, entry.Caret, entry.Composition);
+        _lastChange = Stage.Frame;
 
         var text = entry.Text.Insert(entry.Caret, entry.Composition);
-        line = text.Length > 0
-            ? new TextTexture(text, ink)
-            : hint ??= new TextTexture(entry.Look.Hint, ink with { Color = entry.Look.HintInk });
-        compositionStart = WidthOf(entry.Text.AsSpan(0, entry.Caret));
-        caret = compositionStart + WidthOf(entry.Composition);
+        _line = text.Length > 0
+            ? new TextTexture(text, _ink)
+            : _hint ??= new TextTexture(entry.Look.Hint, _ink with { Color = entry.Look.HintInk });
+        _compositionStart = WidthOf(entry.Text.AsSpan(0, entry.Caret));
+        _caret = _compositionStart + WidthOf(entry.Composition);
 
         var room = size.X - Inset * 2;
-        scroll = Math.Clamp(Math.Clamp(scroll, caret - room, caret), 0, Math.Max(0, WidthOf(text) - room));
+        _scroll = Math.Clamp(Math.Clamp(_scroll, _caret - room, _caret), 0, Math.Max(0, WidthOf(text) - room));
         entry.CaretArea = CaretBox.Transformed(Matrix3x2.CreateTranslation(ScreenArea.Center));
     }
 
-    private Rect CaretBox => Rect.Around(new Vector2(Left + caret, 0), new Vector2(StrokeWidth, GlyphSize * 1.2f));
+    private Rect CaretBox => Rect.Around(new Vector2(Left + _caret, 0), new Vector2(StrokeWidth, GlyphSize * 1.2f));
 
     private static float WidthOf(ReadOnlySpan<char> text) => Typefaces.AdvanceOf(text) * GlyphSize;
 }

@@ -19,14 +19,14 @@ public sealed class TextEntry
     /// <summary>Far above any field's own limit: it only keeps a huge paste from choking the game.</summary>
     private const int LongestText = 2000;
 
-    private readonly bool numbersOnly;
-    private readonly int maxLength;
+    private readonly bool _numbersOnly;
+    private readonly int _maxLength;
 
     private TextEntry(InputBarLook look, string text, bool numbersOnly, int maxLength)
     {
         Look = look;
-        this.numbersOnly = numbersOnly;
-        this.maxLength = maxLength > 0 ? maxLength : LongestText;
+        this._numbersOnly = numbersOnly;
+        this._maxLength = maxLength > 0 ? maxLength : LongestText;
         Type(text);
     }
 
@@ -69,8 +69,8 @@ public sealed class TextEntry
         foreach (var character in typed.EnumerateRunes().Where(Accepts))
         {
             // A Japanese input method types full-width digits.
-            var piece = numbersOnly ? $"{(char)('0' + (int)Rune.GetNumericValue(character))}" : character.ToString();
-            if (Text.Length + piece.Length > maxLength)
+            var piece = _numbersOnly ? $"{(char)('0' + (int)Rune.GetNumericValue(character))}" : character.ToString();
+            if (Text.Length + piece.Length > _maxLength)
                 break;
             Text = Text.Insert(Caret, piece);
             Caret += piece.Length;
@@ -129,7 +129,7 @@ public sealed class TextEntry
 
     private int[] CaretStops() => [.. StringInfo.ParseCombiningCharacters(Text), Text.Length];
 
-    private bool Accepts(Rune character) => numbersOnly ? Rune.IsDigit(character) : !Rune.IsControl(character);
+    private bool Accepts(Rune character) => _numbersOnly ? Rune.IsDigit(character) : !Rune.IsControl(character);
 
     private void Erase(int from, int to)
     {

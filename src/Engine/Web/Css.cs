@@ -32,7 +32,7 @@ internal sealed partial class Css
         ("width", "width"), ("height", "height"),
     ];
 
-    private readonly Dictionary<IElement, Dictionary<string, string>> properties = [];
+    private readonly Dictionary<IElement, Dictionary<string, string>> _properties = [];
 
     /// <summary>Applies defaults, theme, attributes, style sheets and inline styles, each over the last.</summary>
     public Css(IDocument document, string theme)
@@ -111,7 +111,7 @@ internal sealed partial class Css
     private static partial Regex Length();
 
     private Dictionary<string, string> Of(IElement element) =>
-        properties.TryGetValue(element, out var known) ? known : properties[element] = [];
+        _properties.TryGetValue(element, out var known) ? known : _properties[element] = [];
 
     private void ApplyRules(IDocument document, string sheet)
     {

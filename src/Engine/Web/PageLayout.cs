@@ -10,20 +10,20 @@ internal sealed class PageLayout
     /// <summary>Deeper elements are left out, so that no page can exhaust the stack.</summary>
     private const int DeepestNesting = 100;
 
-    private readonly Css css;
-    private readonly Func<string, Texture?> pictureAt;
-    private int depth;
+    private readonly Css _css;
+    private readonly Func<string, Texture?> _pictureAt;
+    private int _depth;
 
     public PageLayout(IHtmlDocument document, float width, Func<string, Texture?> pictureAt, string theme)
     {
-        css = new Css(document, theme);
-        this.pictureAt = pictureAt;
+        _css = new Css(document, theme);
+        this._pictureAt = pictureAt;
         if (document.Body is not { } body)
             return;
         var flow = new TextFlow(Items, 0, width, 0, PageLook.Plain);
         Add(body, flow, PageLook.Plain);
         Height = flow.Y;
-        Background = Css.ColorIn(css[body, "background-color"]) ?? Background;
+        Background = Css.ColorIn(_css[body, "background-color"]) ?? Background;
     }
 
     /// <summary>Back to front.</summary>
@@ -36,20 +36,20 @@ internal sealed class PageLayout
     {
         if (node is IText text)
             flow.Add(text.Data, outer);
-        if (node is not IElement element || css[element, "display"] == "none" || depth >= DeepestNesting)
+        if (node is not IElement element || _css[element, "display"] == "none" || _depth >= DeepestNesting)
             return;
 
-        depth++;
-        var look = outer.Inside(element, css);
+        _depth++;
+        var look = outer.Inside(element, _css);
         if (element is IHtmlBreakRowElement)
             flow.Break(look);
         else if (element is IHtmlImageElement)
             AddPicture(element, flow, look);
-        else if (css[element, "display"] == "block")
+        else if (_css[element, "display"] == "block")
             AddBlock(element, flow, look);
         else
             AddChildren(element, flow, look);
-        depth--;
+        _depth--;
     }
 
     private void AddChildren(IElement element, TextFlow flow, PageLook look)
@@ -60,14 +60,14 @@ internal sealed class PageLayout
 
     private void AddPicture(IElement image, TextFlow flow, PageLook look)
     {
-        if (pictureAt(image.GetAttribute("src") ?? "") is not { } picture)
+        if (_pictureAt(image.GetAttribute("src") ?? "") is not { } picture)
         {
             flow.Add(image.GetAttribute("alt") ?? "", look);
             return;
         }
 
-        var scale = Css.LengthIn(css[image, "width"], look.Size, flow.Width) / picture.Width
-            ?? Css.LengthIn(css[image, "height"], look.Size, flow.Width) / picture.Height
+        var scale = Css.LengthIn(_css[image, "width"], look.Size, flow.Width) / picture.Width
+            ?? Css.LengthIn(_css[image, "height"], look.Size, flow.Width) / picture.Height
             ?? Css.Pixel;
         flow.Add(picture, picture.Size * Math.Min(scale, flow.Width / picture.Width), look);
     }
@@ -103,12 +103,12 @@ internal sealed class PageLayout
 
     private IEnumerable<PageItem> Decoration(IElement element, Rect box, PageLook look)
     {
-        var border = css[element, "border"] ?? "";
+        var border = _css[element, "border"] ?? "";
         var width = Length(element, "border", look, box.Width);
         var sides = width > 0
             ? PageItem.Border(box, width, Css.ColorIn(border) ?? look.Text.Color, border.Contains("dotted"))
             : [];
-        return Css.ColorIn(css[element, "background-color"]) is { } fill
+        return Css.ColorIn(_css[element, "background-color"]) is { } fill
             ? sides.Prepend(PageItem.Fill(box, fill, Length(element, "border-radius", look, box.Width)))
             : sides;
     }
@@ -133,13 +133,13 @@ internal sealed class PageLayout
             .Select(column => column.Max(cell => WishedWidth(cell, look, flow.Width)))
             .ToArray();
         foreach (var row in rows)
-            AddRow(row, [.. wishes.Select(wish => wish * flow.Width / wishes.Sum())], flow, look.Inside(row, css));
+            AddRow(row, [.. wishes.Select(wish => wish * flow.Width / wishes.Sum())], flow, look.Inside(row, _css));
     }
 
     private float WishedWidth(IHtmlTableCellElement cell, PageLook look, float whole)
     {
         var glyphs = cell.ColumnSpan > 1 ? 0 : Typefaces.AdvanceOf(cell.TextContent.AsSpan().Trim());
-        var wish = Css.LengthIn(css[cell, "width"], look.Size, whole) ?? Math.Min((glyphs + 2) * look.Size, whole);
+        var wish = Css.LengthIn(_css[cell, "width"], look.Size, whole) ?? Math.Min((glyphs + 2) * look.Size, whole);
         return Math.Max(wish, look.Size * 3);
     }
 
@@ -153,7 +153,7 @@ internal sealed class PageLayout
             var span = Math.Max(1, cell.ColumnSpan);
             var x = flow.Left + columns.Take(column).Sum();
             var box = new Rect(x, flow.Y, columns.Skip(column).Take(span).Sum(), 0);
-            cells.Add((cell, Fill(cell, box, look.Inside(cell, css))));
+            cells.Add((cell, Fill(cell, box, look.Inside(cell, _css))));
             column += span;
         }
 
@@ -165,5 +165,5 @@ internal sealed class PageLayout
     }
 
     private float Length(IElement element, string property, PageLook look, float whole) =>
-        Css.LengthIn(css[element, property], look.Size, whole) ?? 0;
+        Css.LengthIn(_css[element, property], look.Size, whole) ?? 0;
 }

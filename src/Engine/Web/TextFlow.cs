@@ -9,8 +9,8 @@ internal sealed class TextFlow(List<PageItem> items, float left, float width, fl
     private const float LineHeight = 1.5f;
 
     /// <summary>The paragraph so far. It is set in lines when it ends, so that each break may be chosen.</summary>
-    private readonly List<Run> pending = [];
-    private float margin;
+    private readonly List<Run> _pending = [];
+    private float _margin;
 
     public float Left => left;
     public float Width => width;
@@ -24,19 +24,19 @@ internal sealed class TextFlow(List<PageItem> items, float left, float width, fl
         foreach (var letter in text.EnumerateRunes())
         {
             var isSpace = letter.Value is ' ' or '\t' or '\r' or '\n' or '\f';
-            if (isSpace && (pending.Count == 0 || pending[^1].Text == " "))
+            if (isSpace && (_pending.Count == 0 || _pending[^1].Text == " "))
                 continue;
             var shown = isSpace ? " " : letter.ToString();
-            pending.Add(new Run(shown, null, new Vector2(Typefaces.AdvanceOf(shown), LineHeight) * look.Size, look));
+            _pending.Add(new Run(shown, null, new Vector2(Typefaces.AdvanceOf(shown), LineHeight) * look.Size, look));
         }
     }
 
-    public void Add(Texture picture, Vector2 size, PageLook look) => pending.Add(new Run("", picture, size, look));
+    public void Add(Texture picture, Vector2 size, PageLook look) => _pending.Add(new Run("", picture, size, look));
 
     /// <summary>A line break, which leaves an empty line if nothing stands before it.</summary>
     public void Break(PageLook look)
     {
-        if (pending.Count == 0)
+        if (_pending.Count == 0)
             Skip(look.Size * LineHeight);
         EndLine();
     }
@@ -45,25 +45,25 @@ internal sealed class TextFlow(List<PageItem> items, float left, float width, fl
     public void KeepMargin(float distance)
     {
         EndLine();
-        Y += Math.Max(0, distance - margin);
-        margin = Math.Max(margin, distance);
+        Y += Math.Max(0, distance - _margin);
+        _margin = Math.Max(_margin, distance);
     }
 
     public void Skip(float height)
     {
         Y += height;
-        margin = 0;
+        _margin = 0;
     }
 
     /// <summary>Sets the paragraph so far in lines.</summary>
     public void EndLine()
     {
-        var pieces = pending.Select(run => (run.Picture is null ? Rune.GetRuneAt(run.Text, 0) : LineBreaks.Picture,
+        var pieces = _pending.Select(run => (run.Picture is null ? Rune.GetRuneAt(run.Text, 0) : LineBreaks.Picture,
             run.Size.X)).ToList();
         var starts = LineBreaks.Fit(pieces, width);
-        foreach (var (from, to) in starts.Prepend(0).Zip(starts.Append(pending.Count)))
-            SetLine(pending[from..to]);
-        pending.Clear();
+        foreach (var (from, to) in starts.Prepend(0).Zip(starts.Append(_pending.Count)))
+            SetLine(_pending[from..to]);
+        _pending.Clear();
     }
 
     private void SetLine(List<Run> line)

@@ -6,8 +6,8 @@ namespace Wendra.Engine.Web;
 
 public sealed partial class WebView
 {
-    private Uri? address;
-    private string cookie = "";
+    private Uri? _address;
+    private string _cookie = "";
 
     /// <summary>Shows the page at an address. The cookie goes to that server only.</summary>
     public void LoadUrl(string url, string cookie = "")
@@ -39,8 +39,8 @@ public sealed partial class WebView
     private void Begin(Uri? newAddress, string newCookie)
     {
         StopRoutines();
-        (address, cookie, page) = (newAddress, newCookie, null);
-        Scroll = glide = 0;
+        (_address, _cookie, _page) = (newAddress, newCookie, null);
+        Scroll = _glide = 0;
     }
 
     /// <summary>Pages of the same server open here; any other link is the browser's.</summary>
@@ -50,24 +50,24 @@ public sealed partial class WebView
             return;
         var target = Resolve(link);
         if (IsSameServer(target))
-            LoadUrl(target, cookie);
+            LoadUrl(target, _cookie);
         else
             Device.Current.OpenLink(target);
     }
 
-    private string Resolve(string link) => Uri.TryCreate(address, link, out var full) ? full.AbsoluteUri : link;
+    private string Resolve(string link) => Uri.TryCreate(_address, link, out var full) ? full.AbsoluteUri : link;
 
-    private bool IsSameServer(string url) => address is not null
-        && Network.WebAddress(url)?.GetLeftPart(UriPartial.Authority) == address.GetLeftPart(UriPartial.Authority);
+    private bool IsSameServer(string url) => _address is not null
+        && Network.WebAddress(url)?.GetLeftPart(UriPartial.Authority) == _address.GetLeftPart(UriPartial.Authority);
 
     private HttpTransfer Get(string url) =>
-        HttpTransfer.Get(url, cookie.Length > 0 && IsSameServer(url) ? [new("Cookie", cookie)] : null);
+        HttpTransfer.Get(url, _cookie.Length > 0 && IsSameServer(url) ? [new("Cookie", _cookie)] : null);
 
     private IEnumerator<Wait> Fetch(string url)
     {
         using var transfer = Get(url);
         yield return Wait.Until(() => transfer.IsDone);
-        yield return Wait.For(Show(transfer.Error is null ? transfer.Text : theme.FailurePage));
+        yield return Wait.For(Show(transfer.Error is null ? transfer.Text : _theme.FailurePage));
     }
 
     /// <summary>Shows the text at once, and lays it out again as each picture arrives.</summary>
@@ -75,13 +75,13 @@ public sealed partial class WebView
     {
         using var document = new HtmlParser().ParseDocument(html);
         var pictures = new Dictionary<string, Texture?>();
-        page = new PageLayout(document, size.X, pictures.GetValueOrDefault, theme.StyleSheet);
+        _page = new PageLayout(document, _size.X, pictures.GetValueOrDefault, _theme.StyleSheet);
         foreach (var source in document.Images.Select(image => image.GetAttribute("src")).OfType<string>().Distinct())
         {
             using var transfer = Get(Resolve(source));
             yield return Wait.Until(() => transfer.IsDone);
             pictures[source] = transfer.Error is null ? ImageTexture.Decode(source, transfer.Bytes) : null;
-            page = new PageLayout(document, size.X, pictures.GetValueOrDefault, theme.StyleSheet);
+            _page = new PageLayout(document, _size.X, pictures.GetValueOrDefault, _theme.StyleSheet);
         }
     }
 }

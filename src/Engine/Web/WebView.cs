@@ -11,18 +11,18 @@ public sealed partial class WebView : Renderer, ITouchListener
     private const float ThumbWidth = 6;
     private const float ShortestThumb = 36;
 
-    private readonly Vector2 size;
-    private readonly Collider collider;
-    private readonly PageTheme theme;
-    private PageLayout? page;
-    private float glide;
-    private float dragged;
+    private readonly Vector2 _size;
+    private readonly Collider _collider;
+    private readonly PageTheme _theme;
+    private PageLayout? _page;
+    private float _glide;
+    private float _dragged;
 
     private WebView(Collider collider, PageTheme theme)
     {
-        this.collider = collider;
-        this.theme = theme;
-        size = collider.Size;
+        this._collider = collider;
+        this._theme = theme;
+        _size = collider.Size;
     }
 
     /// <summary>Asked every frame. A hidden page goes on loading.</summary>
@@ -36,11 +36,11 @@ public sealed partial class WebView : Renderer, ITouchListener
     }
 
     /// <summary>The width of the view in a page's own pixels.</summary>
-    public int PageWidth => (int)(size.X / Css.Pixel);
+    public int PageWidth => (int)(_size.X / Css.Pixel);
 
-    public override Rect LocalBounds => Rect.Around(Vector2.Zero, size);
+    public override Rect LocalBounds => Rect.Around(Vector2.Zero, _size);
 
-    private float Overflow => Math.Max(0, (page?.Height ?? 0) - size.Y);
+    private float Overflow => Math.Max(0, (_page?.Height ?? 0) - _size.Y);
 
     /// <summary>Makes an empty view over an area in screen pixels, on a root object of its own.</summary>
     public static WebView Create(Rect screenArea, int layer, PageTheme theme)
@@ -60,13 +60,13 @@ public sealed partial class WebView : Renderer, ITouchListener
         switch (touch)
         {
             case TouchEvent.Down:
-                dragged = 0;
+                _dragged = 0;
                 break;
             case TouchEvent.Drag:
-                dragged += finger.Delta.Length();
-                Scroll += glide = finger.Delta.Y;
+                _dragged += finger.Delta.Length();
+                Scroll += _glide = finger.Delta.Y;
                 break;
-            case TouchEvent.UpAsButton when dragged < TapSlack && LinkAt(finger.Position) is { } link:
+            case TouchEvent.UpAsButton when _dragged < TapSlack && LinkAt(finger.Position) is { } link:
                 Follow(link);
                 break;
         }
@@ -74,32 +74,32 @@ public sealed partial class WebView : Renderer, ITouchListener
 
     protected internal override void Draw(DrawList list)
     {
-        list.Add(SolidTexture.White, LocalBounds, Rect.Unit, page?.Background ?? Color.White);
-        if (page is null)
+        list.Add(SolidTexture.White, LocalBounds, Rect.Unit, _page?.Background ?? Color.White);
+        if (_page is null)
             return;
-        foreach (var item in page.Items)
+        foreach (var item in _page.Items)
             list.Add(item.Texture, ToLocal(item.Area), Rect.Unit, item.Tint);
         if (Overflow == 0)
             return;
 
-        var length = Math.Max(ShortestThumb, size.Y * size.Y / page.Height);
-        var y = size.Y / 2 - length - (size.Y - length) * Scroll / Overflow;
-        var thumb = new Rect(size.X / 2 - ThumbWidth * 1.5f, y, ThumbWidth, length);
-        list.Add(SolidTexture.White, thumb, Rect.Unit, theme.Thumb);
+        var length = Math.Max(ShortestThumb, _size.Y * _size.Y / _page.Height);
+        var y = _size.Y / 2 - length - (_size.Y - length) * Scroll / Overflow;
+        var thumb = new Rect(_size.X / 2 - ThumbWidth * 1.5f, y, ThumbWidth, length);
+        list.Add(SolidTexture.White, thumb, Rect.Unit, _theme.Thumb);
     }
 
     protected override void OnUpdate()
     {
-        Visible = collider.Touchable = IsShown();
+        Visible = _collider.Touchable = IsShown();
         var touch = Stage.Touch;
-        if (touch.Wheel != 0 && touch.HitAt(touch.Position) == collider)
+        if (touch.Wheel != 0 && touch.HitAt(touch.Position) == _collider)
             Scroll -= touch.Wheel * WheelStep;
         if (!touch.IsHeld)
-            Scroll += glide = Math.Abs(glide) < 1 ? 0 : glide * GlideKept;
+            Scroll += _glide = Math.Abs(_glide) < 1 ? 0 : _glide * GlideKept;
     }
 
-    private Rect ToLocal(Rect area) => area with { X = area.X - size.X / 2, Y = size.Y / 2 + Scroll - area.Top };
+    private Rect ToLocal(Rect area) => area with { X = area.X - _size.X / 2, Y = _size.Y / 2 + Scroll - area.Top };
 
-    private string? LinkAt(Vector2 screenPoint) => page?.Items
+    private string? LinkAt(Vector2 screenPoint) => _page?.Items
         .FindLast(item => item.Link is not null && ToLocal(item.Area).Contains(screenPoint - ScreenArea.Center)).Link;
 }

@@ -5,6 +5,6 @@ namespace Wendra.Game.App;
 // What keeps the device's copy of the server's data current.
 public sealed partial class AppManager
 {
-    public ExternalResouceManager extResManager => field ??= ExternalResouceManager.Instantiate(Owner);
-    public DLAlertHideController dlAlertHideCtrl { get; } = new();
+    public ExternalResouceManager ExtResManager => field ??= ExternalResouceManager.Instantiate(Owner);
+    public DLAlertHideController DlAlertHideCtrl { get; } = new();
 }

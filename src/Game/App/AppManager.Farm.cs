@@ -14,10 +14,10 @@ public sealed partial class AppManager
     /// <summary>The farm scene makes these when they are missing. The ground's name tells its kind.</summary>
     public SceneObject? FarmBackGround, FarmSkyBg, FarmSkyEffect;
 
-    public TransitionImage transitionImage => field ??= new TransitionImage(GUI);
+    public TransitionImage TransitionImage => field ??= new TransitionImage(GUI);
 
     /// <summary>The kept ground, when the chosen farm needs the other kind.</summary>
-    public SceneObject? UnfittingFarmGround => GameData.m_selectFarmType switch
+    public SceneObject? UnfittingFarmGround => GameData.SelectFarmType switch
     {
         _ when !FarmBackGround.Exists() => null,
         FarmType.Couple when FarmBackGround.Name != CoupleFarmGroundName => FarmBackGround,
@@ -26,33 +26,33 @@ public sealed partial class AppManager
         _ => null,
     };
 
-    public bool IsFarmMaskFading => transitionImage.Fade?.getAlpha() < 1;
+    public bool IsFarmMaskFading => TransitionImage.Fade?.GetAlpha() < 1;
 
     /// <summary>
     /// Whether the mask stands over the whole farm in full strength in the frame to come. A fade starts at full
     /// strength, and the shell's own update, which comes before the scene's in every frame, takes its steps.
     /// </summary>
-    public bool IsFarmHidden => transitionImage is { image.ActiveSelf: true, Fade: { } fade } && fade.getAlpha() >= 1;
+    public bool IsFarmHidden => TransitionImage is { Image.ActiveSelf: true, Fade: { } fade } && fade.GetAlpha() >= 1;
 
     /// <summary>Whether the mask is on its way over the farm or stands over it, and not on its way out.</summary>
-    public bool IsFarmMaskCovering => transitionImage is { image.ActiveSelf: true, Fade.fadeOutFlg: false };
+    public bool IsFarmMaskCovering => TransitionImage is { Image.ActiveSelf: true, Fade.FadeOutFlg: false };
 
     /// <summary>Fades the picture in over the screen, or out again.</summary>
-    public void isActiveFarmMask(bool isActive)
+    public void IsActiveFarmMask(bool isActive)
     {
         // A mask that is on its way out must be turned round, or the next farm would be built in full view.
         if (isActive == IsFarmMaskCovering)
             return;
         if (isActive)
-            transitionImage.setImage();
-        transitionImage.Fade?.ready(isActive, Fade.DEFAULT_FRAME);
+            TransitionImage.SetImage();
+        TransitionImage.Fade?.Ready(isActive, Fade.DEFAULT_FRAME);
     }
 
     /// <summary>Shows the farm's scenery and mask when the farm is the next scene, and hides them otherwise.</summary>
-    public void changeSceneFarmBGIsActive(string scenename)
+    public void ChangeSceneFarmBGIsActive(string scenename)
     {
         var isFarm = scenename == SceneName.MainFarm;
-        isActiveFarmMask(isFarm);
+        IsActiveFarmMask(isFarm);
         ShowFarmScenery(isFarm);
 
         // Another scene's camera is not the farm's: until the farm sets its view, the scenery would show from afar.
@@ -92,11 +92,11 @@ public sealed partial class AppManager
         ope.AllowActivation = true;
     }
 
-    private void _farmMaskFeed()
+    private void FarmMaskFeed()
     {
-        if (transitionImage.Fade?.update() == true)
-            transitionImage.removeImage();
-        transitionImage.KeepNextPainted();
+        if (TransitionImage.Fade?.UpdateCore() == true)
+            TransitionImage.RemoveImage();
+        TransitionImage.KeepNextPainted();
     }
 }
 

@@ -7,62 +7,62 @@ public sealed partial class AppManager
 {
     public const int LOAD_DELETE_TIPS_ACTIVE_INTERVAL_COUNT = 60;
 
-    private int tipsActiveCnt;
-    private TipBubble? tip;
+    private int _tipsActiveCnt;
+    private TipBubble? _tip;
 
     /// <summary>The next bubble's tip, the tips that it was picked among, and its bubble painted unseen.</summary>
-    private (string? Text, List<AppMasterTips> Among, TipBubble? Unseen)? comingTip;
+    private (string? Text, List<AppMasterTips> Among, TipBubble? Unseen)? _comingTip;
 
     /// <summary>Whether the loading circle turns.</summary>
-    public bool isLoading { get => Overlay.IsTurning; set => Overlay.IsTurning = value; }
+    public bool IsLoading { get => Overlay.IsTurning; set => Overlay.IsTurning = value; }
 
-    public SceneObject loadAndServerObj => Overlay.Indicator;
-    public SceneObject loadMaskObj => Overlay.LoadMask.Owner;
-    public SceneObject parallelRequestMask => Overlay.ParallelMask.Owner;
+    public SceneObject LoadAndServerObj => Overlay.Indicator;
+    public SceneObject LoadMaskObj => Overlay.LoadMask.Owner;
+    public SceneObject ParallelRequestMask => Overlay.ParallelMask.Owner;
 
     private LoadingOverlay Overlay => field ??= GUI.Add<LoadingOverlay>();
 
     /// <summary>Shows or hides the loading overlay. It dims the screen, and leaves it dimmed.</summary>
-    public void loadAndServerObjActive(bool flag)
+    public void LoadAndServerObjActive(bool flag)
     {
-        loadAndServerObj.SetActive(flag);
-        isLoading = flag;
+        LoadAndServerObj.SetActive(flag);
+        IsLoading = flag;
         if (!flag)
             return;
-        loadMaskActive(true, collider: false);
+        LoadMaskActive(true, collider: false);
         if (ActiveScene == SceneName.Title)
-            viewTips();
+            ViewTips();
     }
 
     /// <summary>Shows or hides the dimming mask, which swallows touches when its collider is on.</summary>
-    public void loadMaskActive(bool flag, bool collider = false)
+    public void LoadMaskActive(bool flag, bool collider = false)
     {
-        loadMaskObj.SetActive(flag);
+        LoadMaskObj.SetActive(flag);
         Overlay.LoadMask.Touchable = collider;
     }
 
-    public bool isActiveLoadMask() => loadMaskObj.ActiveSelf;
+    public bool IsActiveLoadMask() => LoadMaskObj.ActiveSelf;
 
     /// <summary>Blocks touches, unseen, while a call is under way that no screen waits for.</summary>
-    public void parallelRequestMaskActive(bool flag) => parallelRequestMask.SetActive(flag);
+    public void ParallelRequestMaskActive(bool flag) => ParallelRequestMask.SetActive(flag);
 
     /// <summary>Takes down both the loading overlay and the dimming mask.</summary>
     public void HideLoading()
     {
-        loadAndServerObjActive(false);
-        loadMaskActive(false);
+        LoadAndServerObjActive(false);
+        LoadMaskActive(false);
     }
 
     /// <summary>Shows a random tip for the player's level, unless one shows or tips are not wanted.</summary>
-    public void viewTips()
+    public void ViewTips()
     {
-        if (GameData.m_tipsSetting.viewFlag == 0 || Player.getTutorialFlg() || tipsActiveCnt > 0)
+        if (GameData.TipsSetting.viewFlag == 0 || Player.GetTutorialFlg() || _tipsActiveCnt > 0)
             return;
-        var tips = GameData.getAppMasterTipsList(Player.level);
+        var tips = GameData.GetAppMasterTipsList(Player.Level);
         if (tips.Count == 0 || (TakeComingTip(tips) ?? Pick(tips)) is not { Length: > 0 } text)
             return;
-        tipsActiveCnt = LOAD_DELETE_TIPS_ACTIVE_INTERVAL_COUNT;
-        tip = new TipBubble(GUI, text);
+        _tipsActiveCnt = LOAD_DELETE_TIPS_ACTIVE_INTERVAL_COUNT;
+        _tip = new TipBubble(GUI, text);
         ForeseeTip();
     }
 
@@ -72,40 +72,40 @@ public sealed partial class AppManager
     /// </summary>
     public void ForeseeTip()
     {
-        if (comingTip is not null || GameData.m_tipsSetting.viewFlag == 0 || Player.getTutorialFlg())
+        if (_comingTip is not null || GameData.TipsSetting.viewFlag == 0 || Player.GetTutorialFlg())
             return;
-        var tips = GameData.getAppMasterTipsList(Player.level);
+        var tips = GameData.GetAppMasterTipsList(Player.Level);
         if (tips.Count == 0)
             return;
         var text = Pick(tips);
-        comingTip = (text, tips, text is { Length: > 0 } ? TipBubble.Unseen(GUI, text) : null);
+        _comingTip = (text, tips, text is { Length: > 0 } ? TipBubble.Unseen(GUI, text) : null);
     }
 
-    public void clearTips()
+    public void ClearTips()
     {
-        tip?.Remove();
-        tip = null;
-        tipsActiveCnt = 0;
+        _tip?.Remove();
+        _tip = null;
+        _tipsActiveCnt = 0;
     }
 
-    private static string? Pick(List<AppMasterTips> tips) => tips[Random.Shared.Next(tips.Count)].text;
+    private static string? Pick(List<AppMasterTips> tips) => tips[Random.Shared.Next(tips.Count)].Text;
 
     /// <summary>The tip picked ahead, if it was picked among these tips; null when there is none to take.</summary>
     private string? TakeComingTip(List<AppMasterTips> tips)
     {
-        if (comingTip is not { } coming)
+        if (_comingTip is not { } coming)
             return null;
         coming.Unseen?.Remove();
-        comingTip = null;
+        _comingTip = null;
         return coming.Among.SequenceEqual(tips) ? coming.Text ?? "" : null;
     }
 
-    private void checkViewTips()
+    private void CheckViewTips()
     {
-        if (tipsActiveCnt == 0 || --tipsActiveCnt > 0)
+        if (_tipsActiveCnt == 0 || --_tipsActiveCnt > 0)
             return;
-        clearTips();
-        if (loadAndServerObj.ActiveSelf)
-            viewTips();
+        ClearTips();
+        if (LoadAndServerObj.ActiveSelf)
+            ViewTips();
     }
 }

@@ -9,48 +9,48 @@ public sealed partial class AppManager
 
     /// <summary>Whether a player is in the game with HP to regain, and wants to hear of it.</summary>
     private bool IsRecovering =>
-        pushNotificationObject is not null
-        && GameData.m_localNotice.recoveryMax
+        PushNotificationObject is not null
+        && GameData.LocalNotice.recoveryMax
         && ActiveScene is not (SceneName.Title or SceneName.Start)
-        && Player.ap < Player.apMax;
+        && Player.Ap < Player.ApMax;
 
-    public void clearLocalNotices() => pushNotificationObject?.clearLocalNotice(HpNoticeTag);
+    public void ClearLocalNotices() => PushNotificationObject?.ClearLocalNotice(HpNoticeTag);
 
     /// <summary>Schedules the notice that HP is full again.</summary>
-    public void setNoticeRecoveryMax()
+    public void SetNoticeRecoveryMax()
     {
-        clearLocalNotices();
+        ClearLocalNotices();
         if (!IsRecovering)
             return;
 
         // Whole points from the HP known now: the time already spent towards the next one is not taken off.
-        var triggerSec = Player.apInterval * (Player.apMax - Player.ap);
+        var triggerSec = Player.ApInterval * (Player.ApMax - Player.Ap);
         DebugLog.Info($"local notice triggerSec:{triggerSec}");
-        pushNotificationObject?.setAddLocalNotice(
+        PushNotificationObject?.SetAddLocalNotice(
             HpNoticeTag, AppDefine.APP_TITLE, "HPが回復したよ！ウェンドラを楽しんでね♪", triggerSec);
     }
 
     /// <summary>Sends a call beside whatever the screen does. Touches are blocked while any such call runs.</summary>
     public void CallInBackground(string api, Action<JsonObject> onAnswer, Action? afterError = null)
     {
-        var isPastActiveLoadMask = isActiveLoadMask();
+        var isPastActiveLoadMask = IsActiveLoadMask();
         var layer = ApiRequest.Instance;
-        parallelRequestMaskActive(true);
+        ParallelRequestMaskActive(true);
         layer.Request(api, [], result =>
         {
-            parallelRequestMaskActive(false);
-            if (!layer.serverRequestState(result))
+            ParallelRequestMaskActive(false);
+            if (!layer.ServerRequestState(result))
                 return;
-            if (layer.connectNum == 0 && !isPastActiveLoadMask)
+            if (layer.ConnectNum == 0 && !isPastActiveLoadMask)
                 HideLoading();
-            parallelRequestMaskActive(layer.IsConnect(USER_RETURN) || layer.IsConnect(RETURN_TIME));
-            if (layer.server_res_code == AppDefine.SERVER_REQ_SUCCESS)
+            ParallelRequestMaskActive(layer.IsConnect(USER_RETURN) || layer.IsConnect(RETURN_TIME));
+            if (layer.ServerResCode == AppDefine.SERVER_REQ_SUCCESS)
             {
-                onAnswer(result.data);
+                onAnswer(result.Data);
                 return;
             }
 
-            layer.setServerRequest(false);
+            layer.SetServerRequest(false);
             RiseErrorWnd(result, afterError);
         });
     }
@@ -60,24 +60,24 @@ public sealed partial class AppManager
         DebugLog.Info(paused ? "application pause" : "application wake up");
         if (paused)
         {
-            setNoticeRecoveryMax();
+            SetNoticeRecoveryMax();
             return;
         }
 
         if (ActiveScene == SceneName.Photo)
             return;
-        checkSessionTimeOut();
-        clearLocalNotices();
+        CheckSessionTimeOut();
+        ClearLocalNotices();
 
         // The common check copies the regained HP from the answer.
-        if (IsRecovering && !ApiRequest.Instance.m_processingFlag)
+        if (IsRecovering && !ApiRequest.Instance.ProcessingFlag)
             CallInBackground(USER_RETURN, _ => { }, Destinations.Title);
     }
 
-    private void checkSessionTimeOut()
+    private void CheckSessionTimeOut()
     {
         // A server time that cannot be read tells no more than none: it must not end every session.
-        if (ActiveScene == SceneName.Title || !DateText.TryParse(GameData.m_serverRequestDttm, out var answered))
+        if (ActiveScene == SceneName.Title || !DateText.TryParse(GameData.ServerRequestDttm, out var answered))
             return;
         if (answered.AddSeconds(AppDefine.SESSION_TIME_OUT) > Device.Current.LocalTime)
             return;

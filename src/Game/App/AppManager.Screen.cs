@@ -9,19 +9,19 @@ public sealed partial class AppManager
     public enum DisplayOrientation { LandScape = 0, Portrate = 1 }
 
     /// <summary>The size of the design in the present orientation.</summary>
-    public Vector2 dispAsp => Stage.ScreenSize;
+    public Vector2 DispAsp => Stage.ScreenSize;
 
-    public bool IsPortrait => dispAsp.X < dispAsp.Y;
+    public bool IsPortrait => DispAsp.X < DispAsp.Y;
 
     /// <summary>Stores the screen's measures. In portrait, pictures either keep their size or shrink to fit.</summary>
-    public void setScreenDataScaleGUI(bool portraitScaleGUI)
+    public void SetScreenDataScaleGUI(bool portraitScaleGUI)
     {
-        var (width, height) = (dispAsp.X, dispAsp.Y);
-        GameData.m_screen_width = GameData.m_full_screen_width = width;
-        GameData.m_screen_height = GameData.m_full_screen_height = height;
-        GameData.setScreenRect(new Rect(0, 0, width, height));
-        GameData.setScreenGUIRect(Rect.Unit);
-        GameData.setScaleGUI((IsPortrait && portraitScaleGUI ? height : width) / AppDefine.DISPLAY_RESOURCE_MAX_WIDTH);
+        var (width, height) = (DispAsp.X, DispAsp.Y);
+        GameData.ScreenWidth = GameData.FullScreenWidth = width;
+        GameData.ScreenHeight = GameData.FullScreenHeight = height;
+        GameData.SetScreenRect(new Rect(0, 0, width, height));
+        GameData.SetScreenGUIRect(Rect.Unit);
+        GameData.SetScaleGUI((IsPortrait && portraitScaleGUI ? height : width) / AppDefine.DISPLAY_RESOURCE_MAX_WIDTH);
     }
 
     /// <summary>Turns the screen, and lays the shared overlays and windows out for it.</summary>
@@ -29,7 +29,7 @@ public sealed partial class AppManager
     {
         DebugLog.Info(nameof(ResetChangeOrientation));
         Stage.ScreenSize = orientation == DisplayOrientation.Portrate ? PortraitSize : LandscapeSize;
-        setScreenDataScaleGUI(portraitScaleGUI);
+        SetScreenDataScaleGUI(portraitScaleGUI);
         Stage.Camera.Reset();
         Overlay.Arrange();
         RebuildWindows();

@@ -12,29 +12,29 @@ public sealed partial class AppManager : Component
     private const string NoBrowser = "ブラウザを開けませんでした";
 
     /// <summary>Loads from the cache that are under way.</summary>
-    public int m_asynCount;
+    public int AsynCount;
 
     /// <summary>Where the player left the view of their own farm; a size of -1 until they have.</summary>
-    public Vector3 myFarmCameraPos;
-    public float myFarmCameraSize = -1;
+    public Vector3 MyFarmCameraPos;
+    public float MyFarmCameraSize = -1;
 
     /// <summary>Where the player left the view of the last farm they looked at, whoever's it was.</summary>
-    public LeftFarmView? leftFarmView;
+    public LeftFarmView? LeftFarmView;
 
-    private int previousLoadCount;
-    private bool unloadIsRequested;
-    private bool collectionIsRequested;
-    private string deviceToken = "";
-    private (string Text, DateTime Time)? lastServerTime;
+    private int _previousLoadCount;
+    private bool _unloadIsRequested;
+    private bool _collectionIsRequested;
+    private string _deviceToken = "";
+    private (string Text, DateTime Time)? _lastServerTime;
 
     /// <summary>The root of the overlays that every scene shares.</summary>
     public SceneObject GUI => field ??= new SceneObject(nameof(GUI), Owner);
 
-    public CoroutineManager coroutineManager => field ??= AddChild<CoroutineManager>(nameof(CoroutineManager));
-    public AppFlyerManager appFlyerManager => field ??= AddChild<AppFlyerManager>(nameof(appFlyerManager));
-    public PushNotificationObject? pushNotificationObject { get; private set; }
-    public ReturnTimeManager returnTimeManager { get; } = new();
-    public QuestPriorityData questPriority { get; set; } = new() { id = INIT_PRIORITY_ID };
+    public CoroutineManager CoroutineManager => field ??= AddChild<CoroutineManager>(nameof(CoroutineManager));
+    public AppFlyerManager AppFlyerManager => field ??= AddChild<AppFlyerManager>("appFlyerManager");
+    public PushNotificationObject? PushNotificationObject { get; private set; }
+    public ReturnTimeManager ReturnTimeManager { get; } = new();
+    public QuestPriorityData QuestPriority { get; set; } = new() { id = INIT_PRIORITY_ID };
 
     /// <summary>Whether <see cref="Init"/> has run.</summary>
     public bool IsInitialized { get; private set; }
@@ -50,40 +50,40 @@ public sealed partial class AppManager : Component
             return;
         IsInitialized = true;
         DebugLog.Info("appmanager Init");
-        dlAlertHideCtrl.init();
+        DlAlertHideCtrl.Init();
         Device.Current.LinkFailed += _ => RiseMessagePop(NoBrowser);
     }
 
-    public void initPushNotification()
+    public void InitPushNotification()
     {
-        if (pushNotificationObject is not null)
+        if (PushNotificationObject is not null)
             return;
-        pushNotificationObject = AddChild<PushNotificationObject>(nameof(pushNotificationObject));
-        pushNotificationObject.Owner.Add<PushReceiverObject>();
+        PushNotificationObject = AddChild<PushNotificationObject>("pushNotificationObject");
+        PushNotificationObject.Owner.Add<PushReceiverObject>();
     }
 
-    public void RequestGCCollect() => collectionIsRequested = true;
+    public void RequestGCCollect() => _collectionIsRequested = true;
 
-    public void RequestUnloadUnusedAssets() => unloadIsRequested = true;
+    public void RequestUnloadUnusedAssets() => _unloadIsRequested = true;
 
-    public void setDeviceToken(string token) => deviceToken = token;
+    public void SetDeviceToken(string token) => _deviceToken = token;
 
-    public string getDeviceToken() => deviceToken;
+    public string GetDeviceToken() => _deviceToken;
 
     protected override void OnCreate()
     {
         RunScope.Set(this);
         Owner.KeepAcrossScenes = true;
-        setScreenDataScaleGUI(portraitScaleGUI: false);
-        Stage.Scenes.Unloaded += _ => coroutineManager.RunBulk(CoroutineDefine.CKey.ALL, CoroutineDefine.Key.ALL);
+        SetScreenDataScaleGUI(portraitScaleGUI: false);
+        Stage.Scenes.Unloaded += _ => CoroutineManager.RunBulk(CoroutineDefine.CKey.ALL, CoroutineDefine.Key.ALL);
     }
 
     protected override void OnUpdate()
     {
-        updateLocalDttm();
+        UpdateLocalDttm();
         ReleaseMemory();
-        checkViewTips();
-        _farmMaskFeed();
+        CheckViewTips();
+        FarmMaskFeed();
     }
 
     protected override void OnDestroy() => DebugLog.Info("Application quit");
@@ -91,14 +91,14 @@ public sealed partial class AppManager : Component
     private T AddChild<T>(string name) where T : Component, new() => new SceneObject(name, Owner).Add<T>();
 
     /// <summary>Moves the server's clock on between answers. The device's own clock has no part in it.</summary>
-    private void updateLocalDttm()
+    private void UpdateLocalDttm()
     {
-        if (GameData.m_serverRequestDttm is not { } text)
+        if (GameData.ServerRequestDttm is not { } text)
             return;
-        if (lastServerTime?.Text != text)
-            lastServerTime = (text, DateText.Parse(text));
-        GameData.m_diffLastRequestDeltatimes += Stage.DeltaTime;
-        GameData.m_localDttm = lastServerTime.Value.Time.AddSeconds(GameData.m_diffLastRequestDeltatimes);
+        if (_lastServerTime?.Text != text)
+            _lastServerTime = (text, DateText.Parse(text));
+        GameData.DiffLastRequestDeltatimes += Stage.DeltaTime;
+        GameData.LocalDttm = _lastServerTime.Value.Time.AddSeconds(GameData.DiffLastRequestDeltatimes);
     }
 
     /// <summary>
@@ -110,16 +110,16 @@ public sealed partial class AppManager : Component
     /// </summary>
     private void ReleaseMemory()
     {
-        if (m_asynCount == 0 && previousLoadCount != 0)
-            unloadIsRequested = true;
-        previousLoadCount = m_asynCount;
+        if (AsynCount == 0 && _previousLoadCount != 0)
+            _unloadIsRequested = true;
+        _previousLoadCount = AsynCount;
 
         // The farm at rest allocates so little that the runtime's own collections are minutes apart: a full one in
         // the background, which the runtime may decline, returns what the last screens left there.
-        if (collectionIsRequested)
+        if (_collectionIsRequested)
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false, compacting: false);
-        if (unloadIsRequested)
+        if (_unloadIsRequested)
             Stage.UnloadUnusedAssets();
-        collectionIsRequested = unloadIsRequested = false;
+        _collectionIsRequested = _unloadIsRequested = false;
     }
 }

@@ -37,16 +37,16 @@ public static class CoroutineDefine
 /// </summary>
 public sealed class CoroutineManager : Component
 {
-    private readonly List<(CKey Owner, Key Kind, Routine Routine)> running = [];
+    private readonly List<(CKey Owner, Key Kind, Routine Routine)> _running = [];
 
     /// <summary>Starts a routine. A counted one is part of the application's loads under way while it runs.</summary>
     public Routine SetStart(IEnumerator<Wait> steps, CKey cKey, Key key, bool counted = false)
     {
-        running.RemoveAll(entry => entry.Routine.IsDone);
+        _running.RemoveAll(entry => entry.Routine.IsDone);
         var routine = StartRoutine(counted ? Counted(steps) : steps);
         if (cKey != CKey.NONE)
         {
-            running.Add((cKey, key, routine));
+            _running.Add((cKey, key, routine));
             LogCount("Run asyncCount ");
         }
 
@@ -56,9 +56,9 @@ public sealed class CoroutineManager : Component
     /// <summary>Cancels the routines of an owner and a kind, either of which may be ALL.</summary>
     public void RunBulk(CKey cKey, Key key)
     {
-        if (running.Count > 0)
+        if (_running.Count > 0)
             LogCount("RunBulk s asyncCount");
-        foreach (var (owner, kind, routine) in running)
+        foreach (var (owner, kind, routine) in _running)
         {
             if (!routine.IsDone && (cKey == CKey.ALL || (cKey == owner && (key == Key.ALL || key == kind))))
             {
@@ -67,22 +67,22 @@ public sealed class CoroutineManager : Component
             }
         }
 
-        running.RemoveAll(entry => entry.Routine.IsDone);
+        _running.RemoveAll(entry => entry.Routine.IsDone);
         LogCount("RunBulk e asyncCount");
     }
 
-    private static void LogCount(string line) => DebugLog.Info($"{line}{Shell.m_asynCount}");
+    private static void LogCount(string line) => DebugLog.Info($"{line}{Shell.AsynCount}");
 
     private static IEnumerator<Wait> Counted(IEnumerator<Wait> steps)
     {
-        Shell.m_asynCount++;
+        Shell.AsynCount++;
         try
         {
             yield return Wait.For(steps);
         }
         finally
         {
-            Shell.m_asynCount--;
+            Shell.AsynCount--;
         }
     }
 }

@@ -7,15 +7,15 @@ namespace Wendra.Game.Avatar;
 public sealed class AvatarEdit(AnimControl animation) : Component
 {
     /// <summary>The picture that each slot shows, by name.</summary>
-    private readonly Dictionary<AvatarSlot, (string Name, Texture Sheet)> shown = [];
+    private readonly Dictionary<AvatarSlot, (string Name, Texture Sheet)> _shown = [];
 
     /// <summary>The figure's animation, whose nodes are the slots. It is paused until a screen resumes it.</summary>
-    public AnimControl animControl { get; } = animation;
+    public AnimControl AnimControl { get; } = animation;
 
     /// <summary>The worn set without the features that something covers, in ascending order.</summary>
-    public UserWearAvatar wearAvatar { get; } = new();
+    public UserWearAvatar WearAvatar { get; } = new();
 
-    public int bodyColor { get; private set; }
+    public int BodyColor { get; private set; }
 
     /// <summary>Stands a dressed figure on a point of a view.</summary>
     public static AvatarEdit Instantiate(GuiView view, UserWearAvatar wear, Place feet, float scale)
@@ -23,20 +23,20 @@ public sealed class AvatarEdit(AnimControl animation) : Component
         var figure = view.Put(new SceneObject(nameof(AvatarEdit)), feet);
         figure.Scale *= CommonFunc.ScaleGUI * scale;
         var avatar = figure.Add(new AvatarEdit(figure.Add<AnimControl>()));
-        avatar.animControl.Load(PathDefine.APREFAB_AVATAR);
-        avatar.animControl.Pause();
-        avatar.setAnimationTexture(wear);
+        avatar.AnimControl.Load(PathDefine.APREFAB_AVATAR);
+        avatar.AnimControl.Pause();
+        avatar.SetAnimationTexture(wear);
         return avatar;
     }
 
     /// <summary>Puts a part on in a worn set, and returns the ids that had to come off for it.</summary>
-    public static List<int> setOccupy(UserWearAvatar wAva, int id)
+    public static List<int> SetOccupy(UserWearAvatar wAva, int id)
     {
         var part = PartOf(id);
-        var removed = wAva.itemIds.FindAll(worn => part.Displaces(PartOf(worn)));
+        var removed = wAva.ItemIds.FindAll(worn => part.Displaces(PartOf(worn)));
         removed.Reverse();
-        wAva.itemIds.RemoveAll(removed.Contains);
-        wAva.itemIds.Add(id);
+        wAva.ItemIds.RemoveAll(removed.Contains);
+        wAva.ItemIds.Add(id);
         return removed;
     }
 
@@ -44,33 +44,33 @@ public sealed class AvatarEdit(AnimControl animation) : Component
     /// Dresses the figure; null keeps the set. Only the slots that change are read again, and not those that another
     /// figure already shows, whose pictures it takes.
     /// </summary>
-    public void setAnimationTexture(UserWearAvatar? wearAva, AvatarEdit? dressedAlike = null)
+    public void SetAnimationTexture(UserWearAvatar? wearAva, AvatarEdit? dressedAlike = null)
     {
-        var outfit = new AvatarOutfit((wearAva ?? wearAvatar).itemIds.ConvertAll(PartOf), bodyColor);
-        bodyColor = outfit.BodyColor;
-        wearAvatar.itemIds = [.. outfit.Visible.Select(part => part.Id).Order()];
+        var outfit = new AvatarOutfit((wearAva ?? WearAvatar).ItemIds.ConvertAll(PartOf), BodyColor);
+        BodyColor = outfit.BodyColor;
+        WearAvatar.ItemIds = [.. outfit.Visible.Select(part => part.Id).Order()];
         foreach (var slot in AvatarSlot.All)
         {
             var picture = outfit.PictureName(slot);
-            if (shown.GetValueOrDefault(slot).Name == picture)
+            if (_shown.GetValueOrDefault(slot).Name == picture)
                 continue;
             var texture = picture is null ? null
-                : dressedAlike?.shown.GetValueOrDefault(slot) is (var name, var sheet) && name == picture ? sheet
+                : dressedAlike?._shown.GetValueOrDefault(slot) is (var name, var sheet) && name == picture ? sheet
                 : Load(picture, slot);
-            animControl.root?.SetPicture(slot.Name, texture);
+            AnimControl.Root?.SetPicture(slot.Name, texture);
 
             // A picture that is not on the device yet is looked for again next time.
             if (picture is null || texture is null)
-                shown.Remove(slot);
+                _shown.Remove(slot);
             else
-                shown[slot] = (picture, texture);
+                _shown[slot] = (picture, texture);
         }
     }
 
     private static AvatarPart PartOf(int id)
     {
-        var row = GameData.getMasterAvatarData(id);
-        return new AvatarPart(id, (int)row.category, (int)row.type, row.occupy, (int)row.layer, row.exLayer, row.color);
+        var row = GameData.GetMasterAvatarData(id);
+        return new AvatarPart(id, (int)row.Category, (int)row.Type, row.Occupy, (int)row.Layer, row.ExLayer, row.Color);
     }
 
     private static Texture? Load(string picture, AvatarSlot slot)
@@ -78,7 +78,7 @@ public sealed class AvatarEdit(AnimControl animation) : Component
         var isBody = slot == AvatarSlot.Body;
         if (isBody && Pictures.Find(AvatarOutfit.BodyFolder + picture) is { } body)
             return body;
-        if (!isBody && Player.getTutorialFlg())
+        if (!isBody && Player.GetTutorialFlg())
         {
             var path = ItemPaths.BuiltInRoot + AvatarOutfit.PartFolder + picture;
             var copy = Pictures.Find(path);

@@ -14,26 +14,26 @@ public sealed class BBSDefineText(MenuScene parentBase) : GuiScreen
     /// <summary>What the picker shows as it opens, which a button that opens it has painted while held.</summary>
     public static readonly string[] Opening = ["window_027"];
 
-    private SceneObject? caller;
-    private SceneObject? beside;
-    private Action onCopied = () => { };
-    private int selectId = -1;
-    private DragList? phrases;
+    private SceneObject? _caller;
+    private SceneObject? _beside;
+    private Action _onCopied = () => { };
+    private int _selectId = -1;
+    private DragList? _phrases;
 
     /// <summary>Opens over a screen, which stays built but hidden, with what is behind it, until it closes.</summary>
-    public void setInfo(SceneObject callingScreen, Action copied, SceneObject? behind = null)
+    public void SetInfo(SceneObject callingScreen, Action copied, SceneObject? behind = null)
     {
-        (caller, onCopied, beside) = (callingScreen, copied, behind);
-        caller.SetActive(false);
-        beside?.SetActive(false);
-        setActive(true);
+        (_caller, _onCopied, _beside) = (callingScreen, copied, behind);
+        _caller.SetActive(false);
+        _beside?.SetActive(false);
+        SetActive(true);
     }
 
     protected override void InitView(GuiView view)
     {
-        selectId = -1;
-        var categories = GameData.m_appFixedPhraseCategory;
-        GameData.setFixTextKind(categories.Count > 0 ? categories[0].id : -1);
+        _selectId = -1;
+        var categories = GameData.AppFixedPhraseCategory;
+        GameData.SetFixTextKind(categories.Count > 0 ? categories[0].Id : -1);
         view.AtDepth(20).Picture(Opening[0], Place.Center);
         view.Button("button_332", (1, 1), "tap", OnBBS, Anchor.UpperRight);
 
@@ -44,47 +44,47 @@ public sealed class BBSDefineText(MenuScene parentBase) : GuiScreen
         {
             var category = categories[index];
             var picture = cell.Picture(Pictures.Looks("tab_054"), (1, 0.5), Anchor.MiddleRight);
-            cell.Bind(() => picture.ChangeTexture(category.id == GameData.m_fixTextKind ? 0 : 1));
-            cell.Nearer().Text(category.name, 56, Place.Center).ShrunkToFit(0.9f * tab.X);
-        }, index => OnTabTap(categories[index].id, tabs));
+            cell.Bind(() => picture.ChangeTexture(category.Id == GameData.FixTextKind ? 0 : 1));
+            cell.Nearer().Text(category.Name, 56, Place.Center).ShrunkToFit(0.9f * tab.X);
+        }, index => OnTabTap(categories[index].Id, tabs));
 
         var listArea = view.Part(CommonFunc.ScreenSize * new Vector2(0.66966f, 0.71966f), (0.6016, 0.4734));
-        phrases = DragList.Create(listArea, new() { Background = "parts_066" });
-        setList();
+        _phrases = DragList.Create(listArea, new() { Background = "parts_066" });
+        SetList();
     }
 
-    private static bool IsOffered(AppMasterFixedPhrase phrase) => phrase.scene == 0 || (phrase.scene & OfferedBit) != 0;
+    private static bool IsOffered(AppMasterFixedPhrase phrase) => phrase.Scene == 0 || (phrase.Scene & OfferedBit) != 0;
 
     /// <summary>The headings of the chosen category, each followed by its phrases.</summary>
     private static List<(AppMasterFixedPhraseSubCategory Heading, AppMasterFixedPhrase? Phrase)> Rows() =>
     [
-        .. GameData.m_appFixedPhraseSubCategory.Where(heading => heading.cid == GameData.m_fixTextKind)
-            .SelectMany(heading => GameData.m_appFixedPhrase
-                .Where(phrase => phrase.scid == heading.id && IsOffered(phrase))
+        .. GameData.AppFixedPhraseSubCategory.Where(heading => heading.Cid == GameData.FixTextKind)
+            .SelectMany(heading => GameData.AppFixedPhrase
+                .Where(phrase => phrase.Scid == heading.Id && IsOffered(phrase))
                 .Select(phrase => (heading, (AppMasterFixedPhrase?)phrase)).Prepend((heading, null))),
     ];
 
-    private void setList()
+    private void SetList()
     {
-        if (phrases is null)
+        if (_phrases is null)
             return;
         var rows = Rows();
         var row = Pictures.Get("parts_072_0").Size * CommonFunc.ScaleGUI with { };
-        phrases.Fill(rows.Count, new Vector2(phrases.Rows.Width, row.Y), 1, (cell, index) =>
+        _phrases.Fill(rows.Count, new Vector2(_phrases.Rows.Width, row.Y), 1, (cell, index) =>
         {
             var (heading, phrase) = rows[index];
             if (phrase is null)
             {
                 cell.Fill("parts_071");
-                cell.Nearer().Text(heading.name, 56, Place.Center);
+                cell.Nearer().Text(heading.Name, 56, Place.Center);
                 return;
             }
 
             var plate = cell.Picture(Pictures.Looks("parts_072"), Place.Center).Sized(cell.Size);
-            cell.Bind(() => plate.ChangeTexture(phrase.id == selectId ? 2 : 0));
-            cell.Nearer().Text(phrase.text, 52, (0.09, 0.5), Anchor.MiddleLeft).ShrunkToFit(0.7f * cell.Width);
+            cell.Bind(() => plate.ChangeTexture(phrase.Id == _selectId ? 2 : 0));
+            cell.Nearer().Text(phrase.Text, 52, (0.09, 0.5), Anchor.MiddleLeft).ShrunkToFit(0.7f * cell.Width);
             var copy = cell.Nearer().Button("button_056", (1, 0.5), "ok", () => Copy(phrase), Anchor.MiddleRight);
-            cell.Bind(() => copy.Shown = phrase.id == selectId);
+            cell.Bind(() => copy.Shown = phrase.Id == _selectId);
         }, index =>
         {
             if (rows[index].Phrase is { } phrase)
@@ -94,37 +94,37 @@ public sealed class BBSDefineText(MenuScene parentBase) : GuiScreen
 
     private void OnTabTap(int categoryId, DragList tabs)
     {
-        if (categoryId == GameData.m_fixTextKind)
+        if (categoryId == GameData.FixTextKind)
             return;
-        SoundPlayer.playSE("tap");
-        GameData.setFixTextKind(categoryId);
-        selectId = -1;
+        SoundPlayer.PlaySE("tap");
+        GameData.SetFixTextKind(categoryId);
+        _selectId = -1;
         tabs.Rows.Refresh();
-        setList();
+        SetList();
     }
 
     private void OnListTap(AppMasterFixedPhrase phrase)
     {
-        SoundPlayer.playSE("tap");
-        selectId = phrase.id;
-        phrases?.Rows.Refresh();
+        SoundPlayer.PlaySE("tap");
+        _selectId = phrase.Id;
+        _phrases?.Rows.Refresh();
         Copy(phrase);
     }
 
     private void Copy(AppMasterFixedPhrase phrase)
     {
-        if (phrase.text == "")
+        if (phrase.Text == "")
         {
-            SoundPlayer.playSE("error");
+            SoundPlayer.PlaySE("error");
             Shell.RiseErrorWnd("何も入力されていません");
             return;
         }
 
-        SoundPlayer.playSE("ok");
-        CommonFunc.setClipBoard(phrase.text, showWnd: false);
+        SoundPlayer.PlaySE("ok");
+        CommonFunc.SetClipBoard(phrase.Text, showWnd: false);
         Close();
-        onCopied();
-        Shell.RiseMessagePop($"{phrase.text}\nをコピーしました");
+        _onCopied();
+        Shell.RiseMessagePop($"{phrase.Text}\nをコピーしました");
     }
 
     private void OnBBS()
@@ -134,9 +134,9 @@ public sealed class BBSDefineText(MenuScene parentBase) : GuiScreen
 
     private void Close()
     {
-        setActive(false);
-        caller?.SetActive(true);
-        beside?.SetActive(true);
-        parentBase.shortMenu.shortMenuActive(true, false);
+        SetActive(false);
+        _caller?.SetActive(true);
+        _beside?.SetActive(true);
+        parentBase.ShortMenu.ShortMenuActive(true, false);
     }
 }

@@ -5,44 +5,44 @@ namespace Wendra.Game.Board;
 /// <summary>The players who gave a good to one of the player's posts, a page as the server sends it.</summary>
 public sealed class BBSGoodPop : SlidePopup
 {
-    private readonly List<GoodUserInfo> goodUserInfoList = [];
-    private bool isReply;
-    private int bbsIdx;
-    private int nowPageNum;
-    private int maxPageNum;
-    private Action? onClosed;
+    private readonly List<GoodUserInfo> _goodUserInfoList = [];
+    private bool _isReply;
+    private int _bbsIdx;
+    private int _nowPageNum;
+    private int _maxPageNum;
+    private Action? _onClosed;
 
     protected override PopupShape Shape => new(0.47535f, 0.95291f) { Center = (0.5, 0.52), HidesStatusButtons = true };
 
     /// <summary>Lists the goods of a topic or a reply; the opener comes back when it closes.</summary>
-    public void setInfo(int idx, bool reply, Action closed)
+    public void SetInfo(int idx, bool reply, Action closed)
     {
-        (bbsIdx, isReply, onClosed) = (idx, reply, closed);
-        Open(() => onClosed?.Invoke());
+        (_bbsIdx, _isReply, _onClosed) = (idx, reply, closed);
+        Open(() => _onClosed?.Invoke());
         Load(0);
     }
 
     protected override void InitView(GuiView view)
     {
-        goodUserInfoList.Clear();
-        (nowPageNum, maxPageNum) = (0, 0);
+        _goodUserInfoList.Clear();
+        (_nowPageNum, _maxPageNum) = (0, 0);
         view.Frame("b_parts000", new Vector2(0.65f, 0.1f) * CommonFunc.ScreenSize * 0.6f, (0.5, 0.85), scale: 0.6f);
         view.Nearer().Text("グッドしてくれた人", 60, (0.5, 0.92));
         var page = view.Group("Page");
         var plate = page.Picture("b_parts007", (0.5, 0.8));
-        page.Over(plate).Nearer().Text(() => $"{nowPageNum + 1}/{maxPageNum}", 54, Place.Center);
-        var prev = view.Button("button_141", (0.25, 0.8), "tap", () => Load(nowPageNum - 1), scale: 0.7f);
-        var next = view.Button("button_142", (0.75, 0.8), "tap", () => Load(nowPageNum + 1), scale: 0.7f);
+        page.Over(plate).Nearer().Text(() => $"{_nowPageNum + 1}/{_maxPageNum}", 54, Place.Center);
+        var prev = view.Button("button_141", (0.25, 0.8), "tap", () => Load(_nowPageNum - 1), scale: 0.7f);
+        var next = view.Button("button_142", (0.75, 0.8), "tap", () => Load(_nowPageNum + 1), scale: 0.7f);
         var rows = view.Group("Rows");
         view.Bind(() =>
         {
-            page.Shown = maxPageNum > 0;
-            (prev.Shown, next.Shown) = (nowPageNum > 0, nowPageNum < maxPageNum - 1);
+            page.Shown = _maxPageNum > 0;
+            (prev.Shown, next.Shown) = (_nowPageNum > 0, _nowPageNum < _maxPageNum - 1);
             rows.Clear();
-            foreach (var (index, user) in goodUserInfoList.Index())
+            foreach (var (index, user) in _goodUserInfoList.Index())
             {
                 var y = 0.71 - index * 0.12;
-                rows.Text(user.name, 66, (0.5, y)).Plain();
+                rows.Text(user.Name, 66, (0.5, y)).Plain();
                 rows.Picture("parts_106", (0.5, y - 0.06));
             }
         });
@@ -51,23 +51,23 @@ public sealed class BBSGoodPop : SlidePopup
 
     private void Empty()
     {
-        CommonFunc.loadScreenIndicator(false);
-        goodUserInfoList.Clear();
-        nowPageNum = maxPageNum = 0;
+        CommonFunc.LoadScreenIndicator(false);
+        _goodUserInfoList.Clear();
+        _nowPageNum = _maxPageNum = 0;
         Refresh();
     }
 
     private void Load(int page)
     {
-        var (api, key) = isReply ? ("board.reply_good_list", "reply") : ("board.topic_good_list", "topic");
-        Api.Call(api, new() { [key] = bbsIdx, ["p"] = page }, answer =>
+        var (api, key) = _isReply ? ("board.reply_good_list", "reply") : ("board.topic_good_list", "topic");
+        Api.Call(api, new() { [key] = _bbsIdx, ["p"] = page }, answer =>
         {
-            CommonFunc.loadScreenIndicator(false);
-            Shell.loadAndServerObjActive(false);
-            nowPageNum = answer.Int("page");
-            maxPageNum = answer.Int("total_pages");
-            goodUserInfoList.Clear();
-            GameData.setGoodUserInfo(goodUserInfoList, answer["users"]);
+            CommonFunc.LoadScreenIndicator(false);
+            Shell.LoadAndServerObjActive(false);
+            _nowPageNum = answer.Int("page");
+            _maxPageNum = answer.Int("total_pages");
+            _goodUserInfoList.Clear();
+            GameData.SetGoodUserInfo(_goodUserInfoList, answer["users"]);
             Refresh();
         }, onRefused: _ => Empty(), afterError: () =>
         {

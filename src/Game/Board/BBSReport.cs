@@ -8,24 +8,24 @@ public sealed class BBSReport : SlidePopup
     private const string Placeholder = "通報理由を入力してください";
     private const float TitleBarScale = 0.6f, InnerScale = 0.5f;
 
-    private int idx;
-    private int sceneId;
-    private string uname = "";
-    private string utime = "";
-    private string ucomment = "";
-    private string tempComment = "";
-    private bool reported;
-    private KeyboardField? keyboard;
+    private int _idx;
+    private int _sceneId;
+    private string _uname = "";
+    private string _utime = "";
+    private string _ucomment = "";
+    private string _tempComment = "";
+    private bool _reported;
+    private KeyboardField? _keyboard;
 
-    protected override PopupShape Shape => CommonFunc.isPortrait()
+    protected override PopupShape Shape => CommonFunc.IsPortrait()
         ? new(0.95f, 0.55f) { Center = (0.5, 0.53), HidesStatusButtons = true }
         : new(0.68f, 0.94291f) { Center = (0.5, 0.53), HidesStatusButtons = true };
 
     /// <summary>Opens on a post: a thread (0), a reply (1) or a couple's chat message (2).</summary>
-    public void setInfo(int postIdx, string name, string time, string text, BBSStateKind state, int scene)
+    public void SetInfo(int postIdx, string name, string time, string text, BBSStateKind state, int scene)
     {
-        (idx, uname, utime, sceneId, tempComment, reported) = (postIdx, name, time, scene, "", false);
-        ucomment = BoardPosts.IsDeleted(state) ? BoardPosts.Body(state, text)
+        (_idx, _uname, _utime, _sceneId, _tempComment, _reported) = (postIdx, name, time, scene, "", false);
+        _ucomment = BoardPosts.IsDeleted(state) ? BoardPosts.Body(state, text)
             : text.Length > PreviewMax ? CommonFunc.CutToUnits(text, PreviewMax) + "…" : text;
         Open();
     }
@@ -39,22 +39,22 @@ public sealed class BBSReport : SlidePopup
         inner.Frame("b_parts001", inner.Size, Place.Center, scale: InnerScale);
         var front = inner.Nearer();
         var nameLabel = front.Picture("b_parts030", (0.1, 0.87));
-        front.Text(uname, 58, Place.At(0.1, 0.87).Plus(nameLabel.Width / 1.8f, 0), Anchor.MiddleLeft).Plain();
+        front.Text(_uname, 58, Place.At(0.1, 0.87).Plus(nameLabel.Width / 1.8f, 0), Anchor.MiddleLeft).Plain();
         var timeLabel = front.Picture("b_parts031", (0.65, 0.87));
-        front.Text(utime, 58, Place.At(0.65, 0.87).Plus(timeLabel.Width / 1.8f, 0), Anchor.MiddleLeft);
+        front.Text(_utime, 58, Place.At(0.65, 0.87).Plus(timeLabel.Width / 1.8f, 0), Anchor.MiddleLeft);
         front.Picture("b_parts028", (0.5, 0.73)).Scaled(0.7f, 1);
-        front.Text(ucomment, 58, (0.5, 0.7), Anchor.UpperCenter).Plain().Wrapped(0.92f * inner.Width);
+        front.Text(_ucomment, 58, (0.5, 0.7), Anchor.UpperCenter).Plain().Wrapped(0.92f * inner.Width);
 
         var field = view.Picture("parts_067", (0.5, 0.41)).Sized(new Vector2(0.9f * view.Width, 0.22f * view.Height));
         var reason = view.Over(field).Nearer().Text(Placeholder, 58, Place.Center).Plain();
-        field.Named("reason").OnTap("tap", () => keyboard?.Open(tempComment));
-        keyboard = KeyboardField.Create(view, OnReason);
-        keyboard.WhenCanceled = CanceledText.Taken;
+        field.Named("reason").OnTap("tap", () => _keyboard?.Open(_tempComment));
+        _keyboard = KeyboardField.Create(view, OnReason);
+        _keyboard.WhenCanceled = CanceledText.Taken;
         view.Bind(() =>
         {
-            reason.ChangeText(reported || tempComment != "" ? tempComment : Placeholder);
+            reason.ChangeText(_reported || _tempComment != "" ? _tempComment : Placeholder);
             reason.Wrapped(0.82f * field.Width);
-            field.Touchable = !reported;
+            field.Touchable = !_reported;
         });
 
         var asking = view.Group("Asking");
@@ -65,7 +65,7 @@ public sealed class BBSReport : SlidePopup
         thanks.Text("このコメントと通報理由を運営に報告しました\nご協力ありがとうございました", 52,
             (0.5, 0.3), Anchor.UpperCenter);
         thanks.CloseButton((0.5, 0.1), Hide);
-        view.Bind(() => (asking.Shown, thanks.Shown) = (!reported, reported));
+        view.Bind(() => (asking.Shown, thanks.Shown) = (!_reported, _reported));
     }
 
     private void OnReason(string text)
@@ -80,42 +80,42 @@ public sealed class BBSReport : SlidePopup
         if (text.Length > ReasonMax)
         {
             text = CommonFunc.CutToUnits(text, ReasonMax);
-            SoundPlayer.playSE("ok");
+            SoundPlayer.PlaySE("ok");
             Shell.RiseMessagePop("通報理由入力文字数の上限を超えた文字は削除されました");
         }
 
-        tempComment = text;
+        _tempComment = text;
         Refresh();
     }
 
     private void InputEmpty()
     {
-        tempComment = "";
+        _tempComment = "";
         Shell.RiseErrorWnd("通報理由が未入力です");
         Refresh();
     }
 
     private void OnYes()
     {
-        if (tempComment == "")
+        if (_tempComment == "")
         {
             InputEmpty();
             return;
         }
 
-        SoundPlayer.playSE("ok");
-        CommonFunc.loadScreenIndicator(true);
-        Api.Call("help.report", new() { ["scene"] = sceneId, ["idx"] = idx, ["reason_text"] = tempComment }, _ =>
+        SoundPlayer.PlaySE("ok");
+        CommonFunc.LoadScreenIndicator(true);
+        Api.Call("help.report", new() { ["scene"] = _sceneId, ["idx"] = _idx, ["reason_text"] = _tempComment }, _ =>
         {
             DebugLog.Info("RequestBBSReposrt ok");
-            CommonFunc.loadScreenIndicator(false);
-            Shell.loadMaskActive(false);
-            Shell.loadAndServerObjActive(false);
-            reported = true;
+            CommonFunc.LoadScreenIndicator(false);
+            Shell.LoadMaskActive(false);
+            Shell.LoadAndServerObjActive(false);
+            _reported = true;
             Refresh();
-        }, onRefused: _ => CommonFunc.loadScreenIndicator(false), afterError: () =>
+        }, onRefused: _ => CommonFunc.LoadScreenIndicator(false), afterError: () =>
         {
-            SoundPlayer.playSE("back");
+            SoundPlayer.PlaySE("back");
             Hide();
         });
     }

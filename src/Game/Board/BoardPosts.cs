@@ -24,11 +24,11 @@ public static class BoardPosts
     public static GUI3DTextBase PostText(
         this GuiView view, BoardPost post, int size, Place at, Anchor anchor = Anchor.UpperLeft, int cut = 0)
     {
-        var body = Body(post.state, post.text);
+        var body = Body(post.State, post.Text);
         if (cut > 0 && body.Length > cut)
             body = body[..cut];
         var text = view.Text(body, size, at, anchor).Plain();
-        return IsDeleted(post.state) ? text.ChangeColor(DeletedColor) : text;
+        return IsDeleted(post.State) ? text.ChangeColor(DeletedColor) : text;
     }
 
     /// <summary>Lays a list's copy area over a post's words: a long press copies them, a short one taps.</summary>
@@ -36,26 +36,26 @@ public static class BoardPosts
         this DragList list, GuiView post, Vector2 size, Place at, BoardPost record, Action onTap)
     {
         var area = post.Nearer(3).Picture("null", at).Sized(size);
-        return list.Attach(area, onTap, () => list.CopyHeld(Body(record.state, record.text).ReplaceLineEndings("")));
+        return list.Attach(area, onTap, () => list.CopyHeld(Body(record.State, record.Text).ReplaceLineEndings("")));
     }
 
     /// <summary>The writer of a post among the users of its answer, or null when the answer lacks them.</summary>
     public static OtherUserData? Writer(this IEnumerable<OtherUserData> users, int userId) =>
-        users.FirstOrDefault(user => user.userId == userId);
+        users.FirstOrDefault(user => user.UserId == userId);
 
     /// <summary>The last record of a writer, as the thread view takes the freshest of the pages it read.</summary>
     public static OtherUserData? LastWriter(this IEnumerable<OtherUserData> users, int userId) =>
-        users.LastOrDefault(user => user.userId == userId);
+        users.LastOrDefault(user => user.UserId == userId);
 
     /// <summary>Names each post's writer; one missing from the answer leaves the name as it was.</summary>
     public static void Name<T>(this IEnumerable<T> posts, IReadOnlyList<OtherUserData> users, Func<T, int> writer)
         where T : BoardPost
     {
         foreach (var post in posts)
-            post.name = users.Writer(writer(post))?.name ?? post.name;
+            post.Name = users.Writer(writer(post))?.Name ?? post.Name;
     }
 
     /// <summary>Who wrote it, as a personal board's buttons ask: 0 the player, 1 a friend, 2 anyone else.</summary>
     public static int Relation(int writerId, OtherUserData? writer) =>
-        writerId == Player.id ? 0 : writer is { friend: not 0 } ? 1 : 2;
+        writerId == Player.Id ? 0 : writer is { Friend: not 0 } ? 1 : 2;
 }

@@ -7,18 +7,18 @@ public static class BoardWatch
 {
     /// <summary>The looks of a watch mark or button, "on" while the thread is watched.</summary>
     public static IReadOnlyList<Texture> Looks(BoardTopic topic, string name) =>
-        Pictures.Looks(topic.watch == 1 ? $"{name}_on" : $"{name}_off");
+        Pictures.Looks(topic.Watch == 1 ? $"{name}_on" : $"{name}_off");
 
     public static void Toggle(BoardTopic topic, Action changed, Action refused)
     {
-        var adding = topic.watch == 0;
-        Api.Call(adding ? "board.add_watch" : "board.remove_watch", new() { ["topic"] = topic.idx }, _ =>
+        var adding = topic.Watch == 0;
+        Api.Call(adding ? "board.add_watch" : "board.remove_watch", new() { ["topic"] = topic.Idx }, _ =>
         {
-            Shell.loadAndServerObjActive(false);
-            Shell.loadMaskActive(false);
-            topic.watch = adding ? 1 : 0;
+            Shell.LoadAndServerObjActive(false);
+            Shell.LoadMaskActive(false);
+            topic.Watch = adding ? 1 : 0;
             changed();
             Shell.RiseMessagePop(adding ? "ウォッチをONにしました" : "ウォッチをOFFにしました");
-        }, onRefused: _ => CommonFunc.loadScreenIndicator(false), afterError: refused);
+        }, onRefused: _ => CommonFunc.LoadScreenIndicator(false), afterError: refused);
     }
 }

@@ -59,21 +59,21 @@ public static class PostCard
         string? name = null)
     {
         var front = card.Nearer();
-        var shown = $"名前 {name ?? post.name}";
+        var shown = $"名前 {name ?? post.Name}";
         front.Text(shown, layout.NameSize, Place.At(0.2483, layout.NameY), Anchor.MiddleLeft).Plain()
             .ShrunkToFit(layout.NameWidth * card.Width);
-        front.Text(post.time, layout.NameSize, Place.At(0.983, layout.NameY), Anchor.MiddleRight);
-        var body = BoardPosts.Body(post.state, post.text);
-        if (layout.Cut > 0 && !BoardPosts.IsDeleted(post.state) && body.Length > layout.Cut)
+        front.Text(post.Time, layout.NameSize, Place.At(0.983, layout.NameY), Anchor.MiddleRight);
+        var body = BoardPosts.Body(post.State, post.Text);
+        if (layout.Cut > 0 && !BoardPosts.IsDeleted(post.State) && body.Length > layout.Cut)
             body = body[..(layout.Cut - 1)] + "…";
         var text = front.Text(body, layout.TextSize, Place.At(0.2083, 0.58), Anchor.UpperLeft).Plain()
             .Wrapped(layout.TextWidth * card.Width);
-        if (BoardPosts.IsDeleted(post.state))
+        if (BoardPosts.IsDeleted(post.State))
             text.ChangeColor(BoardPosts.DeletedColor);
         AddFace(front, writerId, writer, layout);
         if (post is BoardTopic topic && layout.ReplyX is { } replyX)
-            Count(front, "icon_029_1", topic.replyNum, replyX, layout.ReplyCountX, layout.CountY);
-        Count(front, "icon_030_1", post.goodNum, layout.GoodX, layout.GoodCountX, layout.CountY);
+            Count(front, "icon_029_1", topic.ReplyNum, replyX, layout.ReplyCountX, layout.CountY);
+        Count(front, "icon_030_1", post.GoodNum, layout.GoodX, layout.GoodCountX, layout.CountY);
     }
 
     /// <summary>The face's plate stands on its corner's place and is then enlarged about its middle.</summary>
@@ -93,11 +93,11 @@ public static class PostCard
     {
         if (writer is null)
             return;
-        var face = card.Over(plate.Tinted(CommonFunc.getSexBGColor(writer.sex))).Nearer();
-        face.Fill("null").setUserAvatarTexture(writerId, writer.avatar.hash, TextureSizeKind.S, writer.sex);
-        card.Nearer(2).Picture(Lamp.getTextureName(writer.lastLoginDttm), lampAt, scale: lampScale);
-        if (writer.coupleIdx >= 0)
-            face.Nearer().Picture(writer.coupleIdx == Player.coupleIdx ? BoardAtlas.OwnCouple : BoardAtlas.OtherCouple,
+        var face = card.Over(plate.Tinted(CommonFunc.GetSexBGColor(writer.Sex))).Nearer();
+        face.Fill("null").SetUserAvatarTexture(writerId, writer.Avatar.Hash, TextureSizeKind.S, writer.Sex);
+        card.Nearer(2).Picture(Lamp.GetTextureName(writer.LastLoginDttm), lampAt, scale: lampScale);
+        if (writer.CoupleIdx >= 0)
+            face.Nearer().Picture(writer.CoupleIdx == Player.CoupleIdx ? BoardAtlas.OwnCouple : BoardAtlas.OtherCouple,
                 markAt ?? Place.At(0, 0.85), scale: markScale);
     }
 

@@ -16,54 +16,54 @@ public sealed class ThreadRecords(int textMax, BBSKind board)
 
     public BoardTopicInfo BBSInfo { get; private set; } = new();
     public List<BoardTopicReplyInfo> BBSInfoList { get; } = [];
-    public List<OtherUserData> bbListUser { get; } = [];
+    public List<OtherUserData> BbListUser { get; } = [];
 
     /// <summary>Where a personal board's thread keeps its owner's interior contest; null elsewhere.</summary>
     public InteriorContestInfo? Contest { get; init; }
 
     /// <summary>The last answer said that older replies wait.</summary>
-    public bool addReadLogFlag { get; private set; }
+    public bool AddReadLogFlag { get; private set; }
 
     /// <summary>When the owner's room was last saved, as the last full load said; empty when it did not say.</summary>
     public string InteriorUpdated { get; private set; } = "";
 
-    public bool MayFetchOlder => addReadLogFlag && BBSInfoList.Count is > 0 and < MaxReplies;
+    public bool MayFetchOlder => AddReadLogFlag && BBSInfoList.Count is > 0 and < MaxReplies;
 
     public void Clear()
     {
         BBSInfo = new BoardTopicInfo();
         BBSInfoList.Clear();
-        bbListUser.Clear();
-        addReadLogFlag = false;
+        BbListUser.Clear();
+        AddReadLogFlag = false;
     }
 
     /// <summary>Reads the thread from its newest reply, or the replies older than those held.</summary>
     public void Load(int topic, bool append, bool refresh, Action onRead, Action<int> refused)
     {
-        CommonFunc.loadScreenIndicator(true);
+        CommonFunc.LoadScreenIndicator(true);
         var fields = new Dictionary<string, object> { ["topic"] = topic };
         if (append && BBSInfoList.Count > 0)
-            fields["first"] = BBSInfoList[^1].idx;
+            fields["first"] = BBSInfoList[^1].Idx;
         else if (refresh)
             fields["f"] = 1;
-        addReadLogFlag = false;
+        AddReadLogFlag = false;
         Api.Call("board.topic", fields, answer =>
         {
-            Shell.loadAndServerObjActive(false);
-            Shell.loadMaskActive(false);
+            Shell.LoadAndServerObjActive(false);
+            Shell.LoadMaskActive(false);
             if (!append)
             {
                 BBSInfoList.Clear();
-                bbListUser.Clear();
+                BbListUser.Clear();
             }
 
-            addReadLogFlag = answer.Bool("more");
+            AddReadLogFlag = answer.Bool("more");
             if (answer.Section("topic") is { } head)
-                GameData.setBoardTopicInfo(BBSInfo, head);
-            GameData.setBoardTopicReplyInfo(BBSInfoList, answer["replies"], textMax);
-            GameData.setOtherUserData(bbListUser, answer["users"]);
-            BBSInfo.name = bbListUser.Writer(BBSInfo.writeUserId)?.name ?? BBSInfo.name;
-            BBSInfoList.Name(bbListUser, reply => reply.writeUserId);
+                GameData.SetBoardTopicInfo(BBSInfo, head);
+            GameData.SetBoardTopicReplyInfo(BBSInfoList, answer["replies"], textMax);
+            GameData.SetOtherUserDataCore(BbListUser, answer["users"]);
+            BBSInfo.Name = BbListUser.Writer(BBSInfo.WriteUserId)?.Name ?? BBSInfo.Name;
+            BBSInfoList.Name(BbListUser, reply => reply.WriteUserId);
             if (!append)
                 InteriorUpdated = answer.Text("interior_updated");
             if (!append && Contest is { } contest)
@@ -71,7 +71,7 @@ public sealed class ThreadRecords(int textMax, BBSKind board)
             onRead();
         }, onRefused: code =>
         {
-            CommonFunc.loadScreenIndicator(false);
+            CommonFunc.LoadScreenIndicator(false);
             refused(code);
         }, afterError: () => BBSBase.Restart(board));
     }
@@ -79,11 +79,11 @@ public sealed class ThreadRecords(int textMax, BBSKind board)
     /// <summary>Takes the owner's contest from a thread, or -1 when none runs.</summary>
     private static void ReadContest(InteriorContestInfo contest, JsonObject answer)
     {
-        contest.contestId = -1;
+        contest.ContestId = -1;
         if (answer.Section("contest") is { } running)
-            GameData.setInteriorContestInfo(contest, running);
-        contest.seriousYellInfo = new SeriousYellInfo();
+            GameData.SetInteriorContestInfo(contest, running);
+        contest.SeriousYellInfo = new SeriousYellInfo();
         if (answer.Section("serious_yell_info") is { } serious)
-            GameData.setSeriousYellInfo(contest.seriousYellInfo, serious);
+            GameData.SetSeriousYellInfo(contest.SeriousYellInfo, serious);
     }
 }

@@ -3,14 +3,14 @@ namespace Wendra.Game.Data;
 /// <summary>The way to the stores of the run. Every file of the game imports it, so no class needs its own.</summary>
 public static class AppFunc
 {
-    public static AppGameData GameData => getGameData();
+    public static AppGameData GameData => GetGameData();
 
-    public static AppUserData UserData => getUserData();
+    public static AppUserData UserData => GetUserData();
 
     /// <summary>The status of the player at this device.</summary>
-    public static UserStatus Player => UserData.m_user;
+    public static UserStatus Player => UserData.User;
 
-    public static AppGameData getGameData() => RunScope.Shared<AppGameData>();
+    public static AppGameData GetGameData() => RunScope.Shared<AppGameData>();
 
-    public static AppUserData getUserData() => RunScope.Shared<AppUserData>();
+    public static AppUserData GetUserData() => RunScope.Shared<AppUserData>();
 }

@@ -5,7 +5,7 @@ namespace Wendra.Game.Data;
 // Parsers of rewards and bonuses.
 public sealed partial class AppGameData
 {
-    public void setItemInfo(List<ItemInfo> target, JsonNode? rows) => target.AddRecords(rows);
+    public void SetItemInfo(List<ItemInfo> target, JsonNode? rows) => target.AddRecords(rows);
 
-    public void setLoginBonusInfo(List<LoginBonusInfo> target, JsonNode? rows) => target.AddRecords(rows);
+    public void SetLoginBonusInfo(List<LoginBonusInfo> target, JsonNode? rows) => target.AddRecords(rows);
 }

@@ -13,32 +13,32 @@ public sealed partial class AppGameData
     /// <summary>Forgets every condition but keeps the lists' lengths, so that no defaults come back.</summary>
     public void ClearFriendSearch()
     {
-        m_friendSearchCateAKind = m_friendSearchCateAKind.ConvertAll(_ => false);
-        m_friendSearchCateBKind = m_friendSearchCateBKind.ConvertAll(_ => "");
-        m_friendSearchCateCKindID = m_friendSearchCateCKindName = m_friendSearchCateCKindComment = "";
-        m_friendSearchIDFlag = false;
+        FriendSearchCateAKind = FriendSearchCateAKind.ConvertAll(_ => false);
+        FriendSearchCateBKind = FriendSearchCateBKind.ConvertAll(_ => "");
+        FriendSearchCateCKindID = FriendSearchCateCKindName = FriendSearchCateCKindComment = "";
+        FriendSearchIDFlag = false;
     }
 
     /// <summary>The fields of "friend.search": the first text of a text search, else every kept condition.</summary>
     public Dictionary<string, object> FriendSearchFields()
     {
-        if (m_friendSearchIDFlag)
+        if (FriendSearchIDFlag)
         {
             (string Key, string Text)[] texts =
-                [("code", m_friendSearchCateCKindID), ("name", m_friendSearchCateCKindName),
-                    ("comment", m_friendSearchCateCKindComment)];
+                [("code", FriendSearchCateCKindID), ("name", FriendSearchCateCKindName),
+                    ("comment", FriendSearchCateCKindComment)];
             return texts.Where(text => text.Text != "").Take(1)
                 .ToDictionary(text => text.Key, text => (object)text.Text);
         }
 
         var fields = new Dictionary<string, object>();
-        foreach (var (index, ticked) in m_friendSearchCateAKind.Index())
+        foreach (var (index, ticked) in FriendSearchCateAKind.Index())
         {
             if (ticked)
                 fields[index < (int)FriendSearchCategoryAKind.Unmarried ? "sex" : "married"] = index % 2;
         }
 
-        foreach (var (index, value) in m_friendSearchCateBKind.Index().Take(FriendSearchValueKeys.Length))
+        foreach (var (index, value) in FriendSearchCateBKind.Index().Take(FriendSearchValueKeys.Length))
         {
             var noStatus = index == (int)FriendSearchCategoryBKind.KState && value == AnyMarriageStatus;
             if (value != "" && !noStatus)

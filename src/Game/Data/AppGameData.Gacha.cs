@@ -5,26 +5,26 @@ namespace Wendra.Game.Data;
 // The gacha answers. Each parser appends to the list that the screen owns.
 public sealed partial class AppGameData
 {
-    public void setGachaInfo(List<GachaInfo> bData, JsonNode? lists) => bData.AddRows(lists, GachaInfo.Read);
+    public void SetGachaInfo(List<GachaInfo> bData, JsonNode? lists) => bData.AddRows(lists, GachaInfo.Read);
 
-    public void setGachaResultInfo(List<GachaResultInfo> bData, JsonNode? lists) =>
+    public void SetGachaResultInfo(List<GachaResultInfo> bData, JsonNode? lists) =>
         bData.AddRows(lists, GachaResultInfo.Read);
 
-    public void setGachaLogInfo(List<GachaLogInfo> bData, JsonNode? lists) => bData.AddRows(lists, GachaLogInfo.Read);
+    public void SetGachaLogInfo(List<GachaLogInfo> bData, JsonNode? lists) => bData.AddRows(lists, GachaLogInfo.Read);
 
-    public void setGachaInteriorSampleInfo(List<GachaInteriorSampleInfo> bData, JsonNode? lists) =>
+    public void SetGachaInteriorSampleInfo(List<GachaInteriorSampleInfo> bData, JsonNode? lists) =>
         bData.AddRows(lists, GachaInteriorSampleInfo.Read);
 
-    public void setGachaPrizeInfo(List<GachaPrizeInfo> bData, JsonNode? lists)
+    public void SetGachaPrizeInfo(List<GachaPrizeInfo> bData, JsonNode? lists)
     {
         foreach (var (no, row) in lists.Rows().Index())
         {
             var prize = GachaPrizeInfo.Read(row);
-            prize.no = no;
+            prize.No = no;
             bData.Add(prize);
         }
     }
 
-    public void setGachaRarityInfo(List<GachaRarityInfo> bData, JsonNode? lists) =>
+    public void SetGachaRarityInfo(List<GachaRarityInfo> bData, JsonNode? lists) =>
         bData.AddRows(lists, GachaRarityInfo.Read);
 }

@@ -5,7 +5,7 @@ namespace Wendra.Game.Data;
 public sealed partial class AppGameData
 {
     /// <summary>Hints from avatar id to row index. An entry may be stale, so each use checks it.</summary>
-    public readonly Dictionary<int, int> m_appAvatarIdxCache = [];
+    public readonly Dictionary<int, int> AppAvatarIdxCache = [];
 
     /// <summary>The index of an id in a table sorted by id, or -1. Each row passed is noted in the cache.</summary>
     public static int BinarySearchID<T>(List<T> datas, int id, Func<T, int> idOf, Dictionary<int, int>? idxCache = null)
@@ -23,86 +23,86 @@ public sealed partial class AppGameData
         return -1;
     }
 
-    public AppMasterCrop getMasterCropData(int id) => Search(m_appCrop, id, row => row.id) ?? new() { id = -1 };
+    public AppMasterCrop GetMasterCropData(int id) => Search(AppCrop, id, row => row.id) ?? new() { id = -1 };
 
-    public AppMasterObject getMasterObjectData(int id) => Search(m_appObject, id, row => row.id) ?? new() { id = -1 };
+    public AppMasterObject GetMasterObjectData(int id) => Search(AppObject, id, row => row.Id) ?? new() { Id = -1 };
 
-    public AppMasterAnimal GetMasterAnimalData(int id) => Search(m_appAnimal, id, row => row.id) ?? new() { id = -1 };
+    public AppMasterAnimal GetMasterAnimalData(int id) => Search(AppAnimal, id, row => row.Id) ?? new() { Id = -1 };
 
-    public AppMasterCage GetMasterCageData(int id) => Search(m_appCage, id, row => row.id) ?? new() { id = -1 };
+    public AppMasterCage GetMasterCageData(int id) => Search(AppCage, id, row => row.Id) ?? new() { Id = -1 };
 
     public AppMasterProduct GetMasterProductData(int id) =>
-        Search(m_appProduct, id, row => row.id) ?? new() { id = -1 };
+        Search(AppProduct, id, row => row.Id) ?? new() { Id = -1 };
 
-    public AppMasterItem getMasterItemData(int id) => Search(m_appItem, id, row => row.id) ?? new() { id = -1 };
+    public AppMasterItem GetMasterItemData(int id) => Search(AppItem, id, row => row.Id) ?? new() { Id = -1 };
 
-    public AppMasterInterior getMasterInteriorData(int id) =>
-        Search(m_appInterior, id, row => row.id) ?? new() { id = -1 };
+    public AppMasterInterior GetMasterInteriorData(int id) =>
+        Search(AppInterior, id, row => row.Id) ?? new() { Id = -1 };
 
-    public AppMasterAvatar getMasterAvatarData(int id)
+    public AppMasterAvatar GetMasterAvatarData(int id)
     {
-        if (m_appAvatarIdxCache.TryGetValue(id, out var index))
+        if (AppAvatarIdxCache.TryGetValue(id, out var index))
         {
-            var cached = m_appAvatar.ElementAtOrDefault(index);
-            if (cached?.id == id)
+            var cached = AppAvatar.ElementAtOrDefault(index);
+            if (cached?.Id == id)
                 return cached;
             DebugLog.Warning($"MasterAvatar idx cache / {(cached is null ? "out of range" : $"no match (id:{id})")}");
-            m_appAvatarIdxCache.Clear();
+            AppAvatarIdxCache.Clear();
         }
-        return Search(m_appAvatar, id, row => row.id, m_appAvatarIdxCache) ?? new() { id = -1 };
+        return Search(AppAvatar, id, row => row.Id, AppAvatarIdxCache) ?? new() { Id = -1 };
     }
 
     /// <summary>The cells of the farm that is selected for the farm scene.</summary>
-    public List<AppMasterField> getNowFarm() => m_selectFarmType switch
+    public List<AppMasterField> GetNowFarm() => SelectFarmType switch
     {
-        FarmType.Couple => m_appCoupleFarm,
-        FarmType.Resort => m_appResortFarm,
-        _ => m_appMyFarm,
+        FarmType.Couple => AppCoupleFarm,
+        FarmType.Resort => AppResortFarm,
+        _ => AppMyFarm,
     };
 
     public AppMasterField GetMasterField(FarmType type, int fieldId) => type switch
     {
-        FarmType.Single or FarmType.Friend => getMasterMyFarmData(fieldId),
-        FarmType.Couple => getMasterCoupleFarmData(fieldId),
-        FarmType.Resort => getMasterResortFarmData(fieldId),
+        FarmType.Single or FarmType.Friend => GetMasterMyFarmData(fieldId),
+        FarmType.Couple => GetMasterCoupleFarmData(fieldId),
+        FarmType.Resort => GetMasterResortFarmData(fieldId),
         _ => new AppMasterField(),
     };
 
-    public AppMasterField getMasterMyFarmData(int id) => FindField(m_appMyFarm, id);
+    public AppMasterField GetMasterMyFarmData(int id) => FindField(AppMyFarm, id);
 
-    public AppMasterField getMasterCoupleFarmData(int id) => FindField(m_appCoupleFarm, id);
+    public AppMasterField GetMasterCoupleFarmData(int id) => FindField(AppCoupleFarm, id);
 
-    public AppMasterField getMasterResortFarmData(int id) => FindField(m_appResortFarm, id);
+    public AppMasterField GetMasterResortFarmData(int id) => FindField(AppResortFarm, id);
 
-    public AppMasterAvatarSeries getMasterAvatarSeriesData(int id) =>
-        m_appAvatarSeries.Find(row => row.id == id) ?? new() { id = -1 };
+    public AppMasterAvatarSeries GetMasterAvatarSeriesData(int id) =>
+        AppAvatarSeries.Find(row => row.Id == id) ?? new() { Id = -1 };
 
-    public AppMasterGachaTicket getMasterGachaTicketData(int gachaId) =>
-        m_appGacha.Find(row => row.id == gachaId) ?? new() { id = -1 };
+    public AppMasterGachaTicket GetMasterGachaTicketData(int gachaId) =>
+        AppGacha.Find(row => row.Id == gachaId) ?? new() { Id = -1 };
 
-    public AppMasterHelp getMasterHelpData(int helpId) => m_appHelp.Find(row => row.id == helpId) ?? new() { id = -1 };
+    public AppMasterHelp GetMasterHelpData(int helpId) => AppHelp.Find(row => row.Id == helpId) ?? new() { Id = -1 };
 
-    public AppMasterBBSGenre getAppMasterBBSGenre(int id) =>
-        m_appBBSGenre.Find(row => row.genre == id) ?? new() { genre = id, name = "その他" };
+    public AppMasterBBSGenre GetAppMasterBBSGenre(int id) =>
+        AppBBSGenre.Find(row => row.Genre == id) ?? new() { Genre = id, Name = "その他" };
 
-    public List<AppMasterTips> getAppMasterTipsList(int level) =>
-        m_appTips.FindAll(row => row.level <= Math.Max(level, 1));
+    public List<AppMasterTips> GetAppMasterTipsList(int level) =>
+        AppTips.FindAll(row => row.Level <= Math.Max(level, 1));
 
     public List<AppMasterItem> GetMasterItemList(ItemCategoryEnum category) =>
-        m_appItem.FindAll(row => row.category == category);
+        AppItem.FindAll(row => row.Category == category);
 
     /// <summary>Whether an item exists and the server's time lies in its window of use, both ends included.</summary>
-    public bool checkAppItemInterval(int itemId)
+    public bool CheckAppItemInterval(int itemId)
     {
-        var item = getMasterItemData(itemId);
+        var item = GetMasterItemData(itemId);
         var now = ServerClock.Now;
-        return item.id != -1
-            && (item.stDttm == "" || now >= DateText.Parse(item.stDttm))
-            && (item.edDttm == "" || now <= DateText.Parse(item.edDttm));
+        return item.Id != -1
+            && (item.StDttm == "" || now >= DateText.Parse(item.StDttm))
+            && (item.EdDttm == "" || now <= DateText.Parse(item.EdDttm));
     }
 
     private static AppMasterField FindField(List<AppMasterField> farm, int id) =>
-        farm.Find(row => row.id == id) ?? new() { id = -1 };
+        farm.Find(row => row.Id == id) ?? new() { Id = -1 };
 
     private static T? Search<T>(List<T> table, int id, Func<T, int> idOf, Dictionary<int, int>? cache = null)
         where T : class => BinarySearchID(table, id, idOf, cache) is >= 0 and var index ? table[index] : null;

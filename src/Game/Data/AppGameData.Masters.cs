@@ -8,103 +8,103 @@ namespace Wendra.Game.Data;
 // keeps the order of the answer: the server sends the tables that are searched by id in ascending order.
 public sealed partial class AppGameData
 {
-    public List<AppMasterHelp> m_appHelp = [];
-    public List<AppMasterHelpChapter> m_appHelpChapter = [];
-    public List<AppMasterField> m_appMyFarm = [];
-    public List<AppMasterField> m_appCoupleFarm = [];
-    public List<AppMasterField> m_appResortFarm = [];
-    public List<AppMasterCrop> m_appCrop = [];
-    public List<AppMasterObject> m_appObject = [];
-    public List<AppMasterAvatar> m_appAvatar = [];
-    public List<AppMasterItem> m_appItem = [];
-    public List<AppMasterFarmHouse> m_appFarmHouse = [];
-    public List<AppMasterHouse> m_appHouse = [];
-    public List<AppMasterGachaTicket> m_appGacha = [];
-    public List<AppMasterFixedPhraseCategory> m_appFixedPhraseCategory = [];
-    public List<AppMasterFixedPhraseSubCategory> m_appFixedPhraseSubCategory = [];
-    public List<AppMasterFixedPhrase> m_appFixedPhrase = [];
-    public List<AppMasterAvatarSeries> m_appAvatarSeries = [];
-    public List<AppMasterBBSGenre> m_appBBSGenre = [];
-    public List<AppMasterTips> m_appTips = [];
-    public List<AppMasterInterior> m_appInterior = [];
-    public List<TransitionImageInfo> m_transitionImage = [];
-    public List<AppMasterAnimal> m_appAnimal = [];
-    public List<AppMasterCage> m_appCage = [];
-    public List<AppMasterProduct> m_appProduct = [];
+    public List<AppMasterHelp> AppHelp = [];
+    public List<AppMasterHelpChapter> AppHelpChapter = [];
+    public List<AppMasterField> AppMyFarm = [];
+    public List<AppMasterField> AppCoupleFarm = [];
+    public List<AppMasterField> AppResortFarm = [];
+    public List<AppMasterCrop> AppCrop = [];
+    public List<AppMasterObject> AppObject = [];
+    public List<AppMasterAvatar> AppAvatar = [];
+    public List<AppMasterItem> AppItem = [];
+    public List<AppMasterFarmHouse> AppFarmHouse = [];
+    public List<AppMasterHouse> AppHouse = [];
+    public List<AppMasterGachaTicket> AppGacha = [];
+    public List<AppMasterFixedPhraseCategory> AppFixedPhraseCategory = [];
+    public List<AppMasterFixedPhraseSubCategory> AppFixedPhraseSubCategory = [];
+    public List<AppMasterFixedPhrase> AppFixedPhrase = [];
+    public List<AppMasterAvatarSeries> AppAvatarSeries = [];
+    public List<AppMasterBBSGenre> AppBBSGenre = [];
+    public List<AppMasterTips> AppTips = [];
+    public List<AppMasterInterior> AppInterior = [];
+    public List<TransitionImageInfo> TransitionImage = [];
+    public List<AppMasterAnimal> AppAnimal = [];
+    public List<AppMasterCage> AppCage = [];
+    public List<AppMasterProduct> AppProduct = [];
 
-    public void setAppMasterHelp(JsonNode? lists, List<AppMasterHelp>? datas, bool clear) =>
-        Fill(datas ?? m_appHelp, lists.Rows().Select(AppMasterHelp.Read), clear);
+    public void SetAppMasterHelp(JsonNode? lists, List<AppMasterHelp>? datas, bool clear) =>
+        Fill(datas ?? AppHelp, lists.Rows().Select(AppMasterHelp.Read), clear);
 
-    public void setAppMasterHelpChapter(JsonNode? lists, List<AppMasterHelpChapter>? datas, bool clear) =>
-        Fill(datas ?? m_appHelpChapter, lists.Rows().Select(AppMasterHelpChapter.Read), clear);
+    public void SetAppMasterHelpChapter(JsonNode? lists, List<AppMasterHelpChapter>? datas, bool clear) =>
+        Fill(datas ?? AppHelpChapter, lists.Rows().Select(AppMasterHelpChapter.Read), clear);
 
-    public void setAppMyFarm(JsonNode? lists, List<AppMasterField>? datas, bool clear) =>
-        Fill(datas ?? m_appMyFarm, FieldsOf(FarmType.Single, lists), clear);
+    public void SetAppMyFarm(JsonNode? lists, List<AppMasterField>? datas, bool clear) =>
+        Fill(datas ?? AppMyFarm, FieldsOf(FarmType.Single, lists), clear);
 
-    public void setAppCoupleFarm(JsonNode? lists, List<AppMasterField>? datas, bool clear) =>
-        Fill(datas ?? m_appCoupleFarm, FieldsOf(FarmType.Couple, lists), clear);
+    public void SetAppCoupleFarm(JsonNode? lists, List<AppMasterField>? datas, bool clear) =>
+        Fill(datas ?? AppCoupleFarm, FieldsOf(FarmType.Couple, lists), clear);
 
-    public void setAppResortFarm(JsonNode? lists, List<AppMasterField>? datas, bool clear) =>
-        Fill(datas ?? m_appResortFarm, FieldsOf(FarmType.Resort, lists), clear);
+    public void SetAppResortFarm(JsonNode? lists, List<AppMasterField>? datas, bool clear) =>
+        Fill(datas ?? AppResortFarm, FieldsOf(FarmType.Resort, lists), clear);
 
-    public void setAppMasterCrop(JsonNode? lists, List<AppMasterCrop>? datas, bool clear) =>
-        Fill(datas ?? m_appCrop, lists.Rows().Select(AppMasterCrop.Read), clear);
+    public void SetAppMasterCrop(JsonNode? lists, List<AppMasterCrop>? datas, bool clear) =>
+        Fill(datas ?? AppCrop, lists.Rows().Select(AppMasterCrop.Read), clear);
 
-    public void setAppMasterObject(JsonNode? lists, List<AppMasterObject>? datas, bool clear) =>
-        Fill(datas ?? m_appObject, lists.Rows().Select(AppMasterObject.Read), clear);
+    public void SetAppMasterObject(JsonNode? lists, List<AppMasterObject>? datas, bool clear) =>
+        Fill(datas ?? AppObject, lists.Rows().Select(AppMasterObject.Read), clear);
 
-    public void setAppMasterAvatar(JsonNode? lists, List<AppMasterAvatar>? datas, bool clear)
+    public void SetAppMasterAvatar(JsonNode? lists, List<AppMasterAvatar>? datas, bool clear)
     {
-        Fill(datas ?? m_appAvatar, lists.Rows().Select(AppMasterAvatar.Read), clear);
-        m_appAvatarIdxCache.Clear();
+        Fill(datas ?? AppAvatar, lists.Rows().Select(AppMasterAvatar.Read), clear);
+        AppAvatarIdxCache.Clear();
     }
 
-    public void setAppMasterItem(JsonNode? lists, List<AppMasterItem>? datas, bool clear) =>
-        Fill(datas ?? m_appItem, lists.Rows().Select(AppMasterItem.Read), clear);
+    public void SetAppMasterItem(JsonNode? lists, List<AppMasterItem>? datas, bool clear) =>
+        Fill(datas ?? AppItem, lists.Rows().Select(AppMasterItem.Read), clear);
 
-    public void setAppMasterFarmHouse(JsonNode? lists, List<AppMasterFarmHouse>? datas, bool clear) =>
-        Fill(datas ?? m_appFarmHouse, lists.Rows().Select(AppMasterFarmHouse.Read), clear);
+    public void SetAppMasterFarmHouse(JsonNode? lists, List<AppMasterFarmHouse>? datas, bool clear) =>
+        Fill(datas ?? AppFarmHouse, lists.Rows().Select(AppMasterFarmHouse.Read), clear);
 
-    public void setAppMasterHouse(JsonNode? lists, List<AppMasterHouse>? datas, bool clear) =>
-        Fill(datas ?? m_appHouse, lists.Rows().Select(AppMasterHouse.Read), clear);
+    public void SetAppMasterHouse(JsonNode? lists, List<AppMasterHouse>? datas, bool clear) =>
+        Fill(datas ?? AppHouse, lists.Rows().Select(AppMasterHouse.Read), clear);
 
-    public void setAppMasterGachaTicket(JsonNode? lists, List<AppMasterGachaTicket>? datas, bool clear) =>
-        Fill(datas ?? m_appGacha, lists.Rows().Select(AppMasterGachaTicket.Read), clear);
+    public void SetAppMasterGachaTicket(JsonNode? lists, List<AppMasterGachaTicket>? datas, bool clear) =>
+        Fill(datas ?? AppGacha, lists.Rows().Select(AppMasterGachaTicket.Read), clear);
 
-    public void setAppMasterFixedPhraseCategory(
+    public void SetAppMasterFixedPhraseCategory(
         JsonNode? lists, List<AppMasterFixedPhraseCategory>? datas, bool clear) =>
-        Fill(datas ?? m_appFixedPhraseCategory, lists.Rows().Select(AppMasterFixedPhraseCategory.Read), clear);
+        Fill(datas ?? AppFixedPhraseCategory, lists.Rows().Select(AppMasterFixedPhraseCategory.Read), clear);
 
-    public void setAppMasterFixedPhraseSubCategory(
+    public void SetAppMasterFixedPhraseSubCategory(
         JsonNode? lists, List<AppMasterFixedPhraseSubCategory>? datas, bool clear) =>
-        Fill(datas ?? m_appFixedPhraseSubCategory, lists.Rows().Select(AppMasterFixedPhraseSubCategory.Read), clear);
+        Fill(datas ?? AppFixedPhraseSubCategory, lists.Rows().Select(AppMasterFixedPhraseSubCategory.Read), clear);
 
-    public void setAppMasterFixedPhrase(JsonNode? lists, List<AppMasterFixedPhrase>? datas, bool clear) =>
-        Fill(datas ?? m_appFixedPhrase, lists.Rows().Select(AppMasterFixedPhrase.Read), clear);
+    public void SetAppMasterFixedPhrase(JsonNode? lists, List<AppMasterFixedPhrase>? datas, bool clear) =>
+        Fill(datas ?? AppFixedPhrase, lists.Rows().Select(AppMasterFixedPhrase.Read), clear);
 
-    public void setAppMasterAvatarSeries(JsonNode? lists, List<AppMasterAvatarSeries>? datas, bool clear) =>
-        Fill(datas ?? m_appAvatarSeries, lists.Rows().Select(AppMasterAvatarSeries.Read), clear);
+    public void SetAppMasterAvatarSeries(JsonNode? lists, List<AppMasterAvatarSeries>? datas, bool clear) =>
+        Fill(datas ?? AppAvatarSeries, lists.Rows().Select(AppMasterAvatarSeries.Read), clear);
 
-    public void setAppMasterBBSGenre(JsonNode? lists, List<AppMasterBBSGenre>? datas, bool clear) =>
-        Fill(datas ?? m_appBBSGenre, lists.Rows().Select(AppMasterBBSGenre.Read), clear);
+    public void SetAppMasterBBSGenre(JsonNode? lists, List<AppMasterBBSGenre>? datas, bool clear) =>
+        Fill(datas ?? AppBBSGenre, lists.Rows().Select(AppMasterBBSGenre.Read), clear);
 
-    public void setAppMasterTips(JsonNode? lists, List<AppMasterTips>? datas, bool clear) =>
-        Fill(datas ?? m_appTips, lists.Rows().Select(AppMasterTips.Read), clear);
+    public void SetAppMasterTips(JsonNode? lists, List<AppMasterTips>? datas, bool clear) =>
+        Fill(datas ?? AppTips, lists.Rows().Select(AppMasterTips.Read), clear);
 
-    public void setAppMasterInterior(JsonNode? lists, List<AppMasterInterior>? datas, bool clear) =>
-        Fill(datas ?? m_appInterior, lists.Rows().Select(AppMasterInterior.Read), clear);
+    public void SetAppMasterInterior(JsonNode? lists, List<AppMasterInterior>? datas, bool clear) =>
+        Fill(datas ?? AppInterior, lists.Rows().Select(AppMasterInterior.Read), clear);
 
-    public void setTransitionImageInfos(JsonNode? lists, List<TransitionImageInfo>? datas, bool clear) =>
-        Fill(datas ?? m_transitionImage, lists.Rows().Select(TransitionImageInfo.Read), clear);
+    public void SetTransitionImageInfos(JsonNode? lists, List<TransitionImageInfo>? datas, bool clear) =>
+        Fill(datas ?? TransitionImage, lists.Rows().Select(TransitionImageInfo.Read), clear);
 
     public void SetAppMasterAnimal(JsonNode? lists, List<AppMasterAnimal>? datas, bool clear) =>
-        Fill(datas ?? m_appAnimal, lists.Rows().Select(AppMasterAnimal.Read), clear);
+        Fill(datas ?? AppAnimal, lists.Rows().Select(AppMasterAnimal.Read), clear);
 
     public void SetAppMasterCage(JsonNode? lists, List<AppMasterCage>? datas, bool clear) =>
-        Fill(datas ?? m_appCage, Rows(lists, WireContext.Wire.CageMaster).Select(AppMasterCage.From), clear);
+        Fill(datas ?? AppCage, Rows(lists, WireContext.Wire.CageMaster).Select(AppMasterCage.From), clear);
 
     public void SetAppMasterProduct(JsonNode? lists, List<AppMasterProduct>? datas, bool clear) =>
-        Fill(datas ?? m_appProduct, lists.Rows().Select(AppMasterProduct.Read), clear);
+        Fill(datas ?? AppProduct, lists.Rows().Select(AppMasterProduct.Read), clear);
 
     private static IEnumerable<AppMasterField> FieldsOf(FarmType farm, JsonNode? lists) =>
         lists.Rows().Where(row => row.Required("farm_id").ToInt() == (int)farm).Select(AppMasterField.Read);

@@ -3,57 +3,57 @@ namespace Wendra.Game.Data;
 // What a screen leaves for the scene it opens. Each value stays until a screen writes it again; an id of -1 is none.
 public sealed partial class AppGameData
 {
-    public FarmType m_selectFarmType { get; set; } = FarmType.Single;
-    public int m_selectUserId { get; set; }
-    public HomeKind m_homeKind { get; set; } = HomeKind.None;
-    public int m_roomBannerId { get; set; } = -1;
-    public ProfileKind m_profileKind { get; set; } = ProfileKind.None;
-    public WarehouseKind m_warehouseKind { get; set; } = WarehouseKind.Crop;
-    public AvatarCategoryEnum m_clothesKind { get; set; } = AvatarCategoryEnum.Face;
-    public ShopKind m_shopKind { get; set; } = ShopKind.None;
-    public ShopTabKind m_shopTabKind { get; set; } = ShopTabKind.New;
-    public int m_gachaKind { get; set; }
-    public AvatarSexEnum m_gachaSex { get; set; } = AvatarSexEnum.None;
-    public GachaSpecialKind m_gachaSpecial { get; set; } = GachaSpecialKind.Normal;
-    public FriendKind m_friendKind { get; set; } = FriendKind.FriendList;
-    public FriendApplyKind m_friendApplyKind { get; set; } = FriendApplyKind.Reply;
-    public FriendPropKind m_friendPropKind { get; set; } = FriendPropKind.Request;
-    public QuestKind m_questKind { get; set; } = QuestKind.Own;
-    public NoticeKind m_noticeKind { get; set; } = NoticeKind.Manage;
-    public int m_noticeSelectId { get; set; } = -1;
-    public int m_helpSelectId { get; set; } = -1;
-    public LivingKind m_livingKind { get; set; } = LivingKind.Chat;
-    public int m_rankingId { get; set; }
-    public RankingRSKind m_rankingRSKind { get; set; } = RankingRSKind.Regular;
-    public RankingKind m_rankingKind { get; set; } = RankingKind.List;
-    public RankingRankTabKind m_rankingRankTabKind { get; set; } = RankingRankTabKind.Own;
-    public int m_avaconId { get; set; }
-    public int m_fixTextKind { get; set; }
+    public FarmType SelectFarmType { get; set; } = FarmType.Single;
+    public int SelectUserId { get; set; }
+    public HomeKind HomeKind { get; set; } = HomeKind.None;
+    public int RoomBannerId { get; set; } = -1;
+    public ProfileKind ProfileKind { get; set; } = ProfileKind.None;
+    public WarehouseKind WarehouseKind { get; set; } = WarehouseKind.Crop;
+    public AvatarCategoryEnum ClothesKind { get; set; } = AvatarCategoryEnum.Face;
+    public ShopKind ShopKind { get; set; } = ShopKind.None;
+    public ShopTabKind ShopTabKind { get; set; } = ShopTabKind.New;
+    public int GachaKind { get; set; }
+    public AvatarSexEnum GachaSex { get; set; } = AvatarSexEnum.None;
+    public GachaSpecialKind GachaSpecial { get; set; } = GachaSpecialKind.Normal;
+    public FriendKind FriendKind { get; set; } = FriendKind.FriendList;
+    public FriendApplyKind FriendApplyKind { get; set; } = FriendApplyKind.Reply;
+    public FriendPropKind FriendPropKind { get; set; } = FriendPropKind.Request;
+    public QuestKind QuestKind { get; set; } = QuestKind.Own;
+    public NoticeKind NoticeKind { get; set; } = NoticeKind.Manage;
+    public int NoticeSelectId { get; set; } = -1;
+    public int HelpSelectId { get; set; } = -1;
+    public LivingKind LivingKind { get; set; } = LivingKind.Chat;
+    public int RankingId { get; set; }
+    public RankingRSKind RankingRSKind { get; set; } = RankingRSKind.Regular;
+    public RankingKind RankingKind { get; set; } = RankingKind.List;
+    public RankingRankTabKind RankingRankTabKind { get; set; } = RankingRankTabKind.Own;
+    public int AvaconId { get; set; }
+    public int FixTextKind { get; set; }
 
-    public void setSelectFarmType(FarmType value) => m_selectFarmType = value;
-    public void setSelectUserId(int value) => m_selectUserId = value;
-    public void setHomeKind(HomeKind value) => m_homeKind = value;
-    public void setRoomBannerId(int value) => m_roomBannerId = value;
-    public void setProfileKind(ProfileKind value) => m_profileKind = value;
-    public void setWarehouseKind(WarehouseKind value) => m_warehouseKind = value;
-    public void setClothesKind(AvatarCategoryEnum value) => m_clothesKind = value;
-    public void setShopKind(ShopKind value) => m_shopKind = value;
-    public void setShopTabKind(ShopTabKind value) => m_shopTabKind = value;
-    public void setGachaKind(int value) => m_gachaKind = value;
-    public void setGachaSex(AvatarSexEnum value) => m_gachaSex = value;
-    public void setGachaSpecial(GachaSpecialKind value) => m_gachaSpecial = value;
-    public void setFriendKind(FriendKind value) => m_friendKind = value;
-    public void setFriendApplyKind(FriendApplyKind value) => m_friendApplyKind = value;
-    public void setFriendPropKind(FriendPropKind value) => m_friendPropKind = value;
-    public void setQuestKind(QuestKind value) => m_questKind = value;
-    public void setnNoticeKind(NoticeKind value) => m_noticeKind = value;
-    public void setNoticeSelectId(int value) => m_noticeSelectId = value;
-    public void setHelpSelectId(int value) => m_helpSelectId = value;
-    public void setLivingKind(LivingKind value) => m_livingKind = value;
-    public void setRankingId(int value) => m_rankingId = value;
-    public void setRankingRSKind(RankingRSKind value) => m_rankingRSKind = value;
-    public void setRankingKind(RankingKind value) => m_rankingKind = value;
-    public void setRankingRankTabKind(RankingRankTabKind value) => m_rankingRankTabKind = value;
-    public void setAvaconId(int value) => m_avaconId = value;
-    public void setFixTextKind(int value) => m_fixTextKind = value;
+    public void SetSelectFarmType(FarmType value) => SelectFarmType = value;
+    public void SetSelectUserId(int value) => SelectUserId = value;
+    public void SetHomeKind(HomeKind value) => HomeKind = value;
+    public void SetRoomBannerId(int value) => RoomBannerId = value;
+    public void SetProfileKind(ProfileKind value) => ProfileKind = value;
+    public void SetWarehouseKind(WarehouseKind value) => WarehouseKind = value;
+    public void SetClothesKind(AvatarCategoryEnum value) => ClothesKind = value;
+    public void SetShopKind(ShopKind value) => ShopKind = value;
+    public void SetShopTabKind(ShopTabKind value) => ShopTabKind = value;
+    public void SetGachaKind(int value) => GachaKind = value;
+    public void SetGachaSex(AvatarSexEnum value) => GachaSex = value;
+    public void SetGachaSpecial(GachaSpecialKind value) => GachaSpecial = value;
+    public void SetFriendKind(FriendKind value) => FriendKind = value;
+    public void SetFriendApplyKind(FriendApplyKind value) => FriendApplyKind = value;
+    public void SetFriendPropKind(FriendPropKind value) => FriendPropKind = value;
+    public void SetQuestKind(QuestKind value) => QuestKind = value;
+    public void SetnNoticeKind(NoticeKind value) => NoticeKind = value;
+    public void SetNoticeSelectId(int value) => NoticeSelectId = value;
+    public void SetHelpSelectId(int value) => HelpSelectId = value;
+    public void SetLivingKind(LivingKind value) => LivingKind = value;
+    public void SetRankingId(int value) => RankingId = value;
+    public void SetRankingRSKind(RankingRSKind value) => RankingRSKind = value;
+    public void SetRankingKind(RankingKind value) => RankingKind = value;
+    public void SetRankingRankTabKind(RankingRankTabKind value) => RankingRankTabKind = value;
+    public void SetAvaconId(int value) => AvaconId = value;
+    public void SetFixTextKind(int value) => FixTextKind = value;
 }

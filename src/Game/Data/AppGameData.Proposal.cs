@@ -3,6 +3,6 @@ namespace Wendra.Game.Data;
 // The player to whom a proposal is made, or from whom it came.
 public sealed partial class AppGameData
 {
-    public UserStatus m_propUserStatus { get; set; } = new();
-    public UserWearAvatar? m_propUserAvatar { get; set; }
+    public UserStatus PropUserStatus { get; set; } = new();
+    public UserWearAvatar? PropUserAvatar { get; set; }
 }

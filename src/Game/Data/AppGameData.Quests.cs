@@ -6,23 +6,23 @@ namespace Wendra.Game.Data;
 public sealed partial class AppGameData
 {
     /// <summary>Appends the open quests but the one just finished, and puts the whole list in order of id.</summary>
-    public void setQuestInfo(List<QuestInfo> target, JsonNode? rows, int finishId)
+    public void SetQuestInfo(List<QuestInfo> target, JsonNode? rows, int finishId)
     {
         foreach (var row in rows.Rows().Where(row => !row.Has("id") || row.Int("id") != finishId))
             target.Add(row.As<QuestInfo>());
-        target.Sort((first, second) => first.id.CompareTo(second.id));
+        target.Sort((first, second) => first.Id.CompareTo(second.Id));
     }
 
-    public void setQuestInfo(QuestInfo target, JsonObject row) => target.ReadCurrent(row);
+    public void SetQuestInfo(QuestInfo target, JsonObject row) => target.ReadCurrent(row);
 
-    public void setFinishQuestInfo(List<QuestInfo> target, JsonNode? rows) => target.AddRows(rows, QuestInfo.Finished);
+    public void SetFinishQuestInfo(List<QuestInfo> target, JsonNode? rows) => target.AddRows(rows, QuestInfo.Finished);
 
     /// <summary>Takes the social tutorials that are still open from an answer of the farm or of a quest.</summary>
     public void ReadTutorialTasks(JsonObject answer)
     {
-        m_tutoKinds.Clear();
-        m_tutoKinds.Add(TutorialKind.Tuto_None);
-        m_tutoKinds.AddRange(answer["task"].Values()
+        TutoKinds.Clear();
+        TutoKinds.Add(TutorialKind.Tuto_None);
+        TutoKinds.AddRange(answer["task"].Values()
             .Select(task => (TutorialKind)task.ToInt())
             .Where(kind => kind is >= TutorialKind.Tuto_Friend_Entry and <= TutorialKind.Tuto_Present));
     }

@@ -6,19 +6,19 @@ namespace Wendra.Game.Data;
 // from its text, so 12 and "12" read alike. A text that does not convert throws. AnswerReader holds the shorthands.
 public sealed partial class AppGameData
 {
-    public static int _getIDictionary(JsonObject list, string key, int def) =>
+    public static int GetIDictionaryCore(JsonObject list, string key, int def) =>
         list[key] is { } value ? ParseInt(value) : def;
 
-    public static long _getIDictionary_long(JsonObject list, string key, long def) =>
+    public static long GetIDictionaryLong(JsonObject list, string key, long def) =>
         list[key] is { } value ? long.Parse(TextOf(value), NumberStyles.Integer, CultureInfo.InvariantCulture) : def;
 
-    public static float _getIDictionary_float(JsonObject list, string key, float def) =>
+    public static float GetIDictionaryFloat(JsonObject list, string key, float def) =>
         list[key] is { } value ? float.Parse(TextOf(value), NumberStyles.Float, CultureInfo.InvariantCulture) : def;
 
-    public static string _getIDictionary(JsonObject list, string key, string def) =>
+    public static string GetIDictionaryNow(JsonObject list, string key, string def) =>
         list[key] is { } value ? TextOf(value) : def;
 
-    public static bool _getIDictionary(JsonObject list, string key, bool def) =>
+    public static bool GetIDictionary(JsonObject list, string key, bool def) =>
         list[key] is { } value ? bool.Parse(TextOf(value)) : def;
 
     internal static int ParseInt(JsonNode value) =>

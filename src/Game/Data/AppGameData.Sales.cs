@@ -5,20 +5,20 @@ namespace Wendra.Game.Data;
 // Harvest, shipment and sale answers. Each parser appends to the caller's list; a sale's reader returns its total.
 public sealed partial class AppGameData
 {
-    public void setCropSellInfo(List<CropSellInfo> datas, JsonNode? lists) => AddSold(datas, lists);
+    public void SetCropSellInfo(List<CropSellInfo> datas, JsonNode? lists) => AddSold(datas, lists);
 
-    public void setProductSellInfo(List<ProductSellInfo> datas, JsonNode? lists) => AddSold(datas, lists);
+    public void SetProductSellInfo(List<ProductSellInfo> datas, JsonNode? lists) => AddSold(datas, lists);
 
-    public void setAnimalSellInfo(List<AnimalSellInfo> datas, JsonNode? lists) => AddSold(datas, lists);
+    public void SetAnimalSellInfo(List<AnimalSellInfo> datas, JsonNode? lists) => AddSold(datas, lists);
 
-    public long setApi_sell_crop(JsonObject answer, List<CropSellInfo> sellList) =>
-        ReadSale(answer, sellList, setCropSellInfo);
+    public long SetApiSellCrop(JsonObject answer, List<CropSellInfo> sellList) =>
+        ReadSale(answer, sellList, SetCropSellInfo);
 
-    public long setApi_sell_ship_item(
+    public long SetApiSellShipItem(
         JsonObject answer, List<ProductSellInfo> sellProductList, List<AnimalSellInfo> sellAnimalList)
     {
-        setProductSellInfo(sellProductList, answer["sold_products"]);
-        setAnimalSellInfo(sellAnimalList, answer["sold_animals"]);
+        SetProductSellInfo(sellProductList, answer["sold_products"]);
+        SetAnimalSellInfo(sellAnimalList, answer["sold_animals"]);
         return answer.Long("sum");
     }
 

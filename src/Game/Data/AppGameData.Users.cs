@@ -6,35 +6,35 @@ namespace Wendra.Game.Data;
 public sealed partial class AppGameData
 {
     /// <summary>Appends every row, or none when one of them is malformed.</summary>
-    public void setSimpleUserData(List<SimpleUserData> target, JsonNode? rows) =>
+    public void SetSimpleUserData(List<SimpleUserData> target, JsonNode? rows) =>
         target.AddRange([.. rows.Rows().Select(RecordReader.As<SimpleUserData>)]);
 
-    public void setSimpleUserData(out SimpleUserData target, JsonObject row) => target = row.As<SimpleUserData>();
+    public void SetSimpleUserDataCore(out SimpleUserData target, JsonObject row) => target = row.As<SimpleUserData>();
 
-    public void setOtherUserData(List<OtherUserData> target, JsonNode? rows) => target.AddRecords(rows);
+    public void SetOtherUserDataCore(List<OtherUserData> target, JsonNode? rows) => target.AddRecords(rows);
 
     /// <summary>Files users under their ids, from a list or a keyed object.</summary>
-    public void setOtherUserData(Dictionary<int, OtherUserData> target, JsonNode? rows)
+    public void SetOtherUserData(Dictionary<int, OtherUserData> target, JsonNode? rows)
     {
         foreach (var row in rows.Rows())
-            addOtherUserData(target, row);
+            AddOtherUserData(target, row);
     }
 
     /// <summary>Files one user under its id. The first record of a user is the one that stays.</summary>
-    public void addOtherUserData(Dictionary<int, OtherUserData> target, JsonObject row)
+    public void AddOtherUserData(Dictionary<int, OtherUserData> target, JsonObject row)
     {
         if (target.ContainsKey(row.Int("user_id")))
             return;
         var user = row.As<OtherUserData>();
-        user.lastLoginDttm = "";
-        target.Add(user.userId, user);
+        user.LastLoginDttm = "";
+        target.Add(user.UserId, user);
     }
 
-    public void setFarmOwner(List<FarmOwnerUser> target, JsonNode? rows) => target.AddRecords(rows);
+    public void SetFarmOwner(List<FarmOwnerUser> target, JsonNode? rows) => target.AddRecords(rows);
 
-    public void setGoodUserInfo(List<GoodUserInfo> target, JsonNode? rows) => target.AddRecords(rows);
+    public void SetGoodUserInfo(List<GoodUserInfo> target, JsonNode? rows) => target.AddRecords(rows);
 
-    public void setBlackListInfo(List<BlackListInfo> target, JsonNode? rows) => target.AddRecords(rows);
+    public void SetBlackListInfo(List<BlackListInfo> target, JsonNode? rows) => target.AddRecords(rows);
 
-    public void setUserListItem(List<UserListItem> target, JsonNode? rows) => target.AddRecords(rows);
+    public void SetUserListItem(List<UserListItem> target, JsonNode? rows) => target.AddRecords(rows);
 }

@@ -5,21 +5,21 @@ namespace Wendra.Game.Data;
 // The versions of what the device holds, and the server's table of rules.
 public sealed partial class AppGameData
 {
-    public ConstVersion m_constVersion = new() { constVer = -1 };
-    public ConstData m_constData = ConstData.Blank();
+    public ConstVersion ConstVersion = new() { constVer = -1 };
+    public ConstData ConstData = ConstData.Blank();
 
-    public void setConstData(JsonObject data) => m_constData.Read(data);
+    public void SetConstData(JsonObject data) => ConstData.Read(data);
 
     /// <summary>Puts the rules in force. The field tables must be loaded first: they give the farms' sizes.</summary>
-    public void setGameConstData()
+    public void SetGameConstData()
     {
         var run = RunScope.Shared<RunDefines>();
-        run.Constants = m_constData.Copy();
-        run.WarehouseItemCountMax = m_constData.PLAYER_MAX_ITEM_NUM;
-        run.OwnFieldLevels = CountLevels(m_appMyFarm);
-        run.CoupleFieldLevels = CountLevels(m_appCoupleFarm);
-        run.ResortFieldLevels = CountLevels(m_appResortFarm);
+        run.Constants = ConstData.Copy();
+        run.WarehouseItemCountMax = ConstData.PLAYER_MAX_ITEM_NUM;
+        run.OwnFieldLevels = CountLevels(AppMyFarm);
+        run.CoupleFieldLevels = CountLevels(AppCoupleFarm);
+        run.ResortFieldLevels = CountLevels(AppResortFarm);
 
-        static int CountLevels(List<AppMasterField> farm) => farm.Select(cell => cell.level).Append(0).Max() + 1;
+        static int CountLevels(List<AppMasterField> farm) => farm.Select(cell => cell.Level).Append(0).Max() + 1;
     }
 }

@@ -13,48 +13,48 @@ public sealed partial class AppGameData
     public enum TutorialTapProgress { None = 0, GachaRecieve = 1 }
 
     /// <summary>The server clock of the last answer; null until the first one.</summary>
-    public string? m_serverRequestDttm;
+    public string? ServerRequestDttm;
 
     /// <summary>Seconds since the last answer.</summary>
-    public float m_diffLastRequestDeltatimes;
+    public float DiffLastRequestDeltatimes;
 
     /// <summary>The server clock, moved on every frame.</summary>
-    public DateTime m_localDttm;
+    public DateTime LocalDttm;
 
     /// <summary>Device time at the title; it keeps pictures that have no version out of stale caches.</summary>
-    public DateTime m_StartTime;
+    public DateTime StartTime;
 
-    public bool m_maintenanceFlag;
-    public string m_maintenanceText = "";
-    public DateTime m_maintenanceEDdttm;
-    public bool m_appUpdateFlag;
-    public string m_newAppVersionName = "";
+    public bool MaintenanceFlag;
+    public string MaintenanceText = "";
+    public DateTime MaintenanceEDdttm;
+    public bool AppUpdateFlag;
+    public string NewAppVersionName = "";
 
     /// <summary>The levels at the last answer, by which a level-up is noticed; -1 before the first.</summary>
-    public int m_prevFarmLevel = -1, m_prevMarriageLevel = -1;
+    public int PrevFarmLevel = -1, PrevMarriageLevel = -1;
 
-    public bool m_requestRotationBannerFailed;
+    public bool RequestRotationBannerFailed;
 
-    public string m_prevSceneName = "";
+    public string PrevSceneName = "";
 
     /// <summary>Display name of the scene that was refused while the farm tutorial runs.</summary>
-    public string m_errorSceneName = AppDefine.SCENE_NAME_START;
+    public string ErrorSceneName = AppDefine.SCENE_NAME_START;
 
     /// <summary>The farm tutorial is running, so changes of data versions are ignored.</summary>
-    public bool m_tutorialFlag;
+    public bool TutorialFlag;
 
     /// <summary>The open social tutorials, always led by <see cref="TutorialKind.Tuto_None"/>.</summary>
-    public readonly List<TutorialKind> m_tutoKinds = [TutorialKind.Tuto_None];
+    public readonly List<TutorialKind> TutoKinds = [TutorialKind.Tuto_None];
 
-    public TutorialQuestKind m_tutorialKindId = TutorialQuestKind.None;
-    public TutorialTapProgress m_tutorialTapProgress;
-    public PhotoViewMode m_photoViewMode;
-    public PhotoCtrlMode m_photoCtrlMode;
-    public bool m_interiorSettingFlag = true;
+    public TutorialQuestKind TutorialKindId = TutorialQuestKind.None;
+    public TutorialTapProgress CurrentTutorialTapProgress;
+    public PhotoViewMode CurrentPhotoViewMode;
+    public PhotoCtrlMode CurrentPhotoCtrlMode;
+    public bool InteriorSettingFlag = true;
 
-    public void setServerRequestDttm(string text)
+    public void SetServerRequestDttm(string text)
     {
-        m_serverRequestDttm = text;
-        m_diffLastRequestDeltatimes = 0;
+        ServerRequestDttm = text;
+        DiffLastRequestDeltatimes = 0;
     }
 }

@@ -83,25 +83,25 @@ public static class DebugLog
     [InterpolatedStringHandler]
     public ref struct ChatterHandler
     {
-        private DefaultInterpolatedStringHandler text;
+        private DefaultInterpolatedStringHandler _text;
 
         public ChatterHandler(int literalLength, int formattedCount, out bool isWanted)
         {
             isWanted = IsChatty;
-            text = isWanted ? new DefaultInterpolatedStringHandler(literalLength, formattedCount) : default;
+            _text = isWanted ? new DefaultInterpolatedStringHandler(literalLength, formattedCount) : default;
         }
 
-        public void AppendLiteral(string value) => text.AppendLiteral(value);
+        public void AppendLiteral(string value) => _text.AppendLiteral(value);
 
-        public void AppendFormatted<T>(T value) => text.AppendFormatted(value);
+        public void AppendFormatted<T>(T value) => _text.AppendFormatted(value);
 
-        public void AppendFormatted<T>(T value, string? format) => text.AppendFormatted(value, format);
+        public void AppendFormatted<T>(T value, string? format) => _text.AppendFormatted(value, format);
 
-        public void AppendFormatted<T>(T value, int alignment) => text.AppendFormatted(value, alignment);
+        public void AppendFormatted<T>(T value, int alignment) => _text.AppendFormatted(value, alignment);
 
         public void AppendFormatted<T>(T value, int alignment, string? format) =>
-            text.AppendFormatted(value, alignment, format);
+            _text.AppendFormatted(value, alignment, format);
 
-        internal string ToStringAndClear() => text.ToStringAndClear();
+        internal string ToStringAndClear() => _text.ToStringAndClear();
     }
 }

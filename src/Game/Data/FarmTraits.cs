@@ -14,13 +14,13 @@ public sealed record FarmTraits(FarmType Type, int Wire, HouseTypeEnum HouseType
     ];
 
     public List<AppMasterFarmHouse> Houses =>
-        GameData.m_appFarmHouse.FindAll(house => house.type == HouseType);
+        GameData.AppFarmHouse.FindAll(house => house.Type == HouseType);
 
     /// <summary>The house that stands on the farm. The resort has none.</summary>
     public AppMasterFarmHouse? House => Type switch
     {
         FarmType.Resort => null,
-        FarmType.Couple => Houses.Find(house => house.id != 0),
+        FarmType.Couple => Houses.Find(house => house.Id != 0),
         _ => Houses.FirstOrDefault(),
     };
 

@@ -7,38 +7,38 @@ public sealed class DLAlertHideController
 {
     public const string FILE_NAME = DLAlertHideElement.FileName;
 
-    private readonly FileControler<DLAlertHideElement> fileCtrl = new();
-    private bool initialised;
+    private readonly FileControler<DLAlertHideElement> _fileCtrl = new();
+    private bool _initialised;
 
-    /// <summary>The flags. Whoever changes one calls <see cref="save"/>.</summary>
-    public DLAlertHideElement hideElement => fileCtrl.container;
+    /// <summary>The flags. Whoever changes one calls <see cref="Save"/>.</summary>
+    public DLAlertHideElement HideElement => _fileCtrl.Container;
 
     /// <summary>Lowers the number of archives from which the title warns.</summary>
-    public bool debug { get; set; }
+    public bool Debug { get; set; }
 
     /// <summary>
     /// Loads the flags, or has their file made on a worker (see <see cref="ConfigFileSetting.Save"/>). Only
     /// the first call does anything.
     /// </summary>
-    public void init()
+    public void Init()
     {
-        if (initialised)
+        if (_initialised)
             return;
-        initialised = true;
-        if (!load())
-            ConfigFileSetting.Save(FILE_NAME, hideElement);
+        _initialised = true;
+        if (!Load())
+            ConfigFileSetting.Save(FILE_NAME, HideElement);
     }
 
-    public bool load()
+    public bool Load()
     {
         ConfigFileSetting.Settle(FILE_NAME);
-        return initialised && fileCtrl.load(FILE_NAME, isRequired: true);
+        return _initialised && _fileCtrl.Load(FILE_NAME, isRequired: true);
     }
 
     /// <summary>Saves the flags on a worker, as the settings are (see <see cref="ConfigFileSetting.Save"/>).</summary>
-    public void save()
+    public void Save()
     {
-        if (initialised)
-            ConfigFileSetting.Save(FILE_NAME, hideElement);
+        if (_initialised)
+            ConfigFileSetting.Save(FILE_NAME, HideElement);
     }
 }

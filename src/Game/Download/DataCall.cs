@@ -27,7 +27,7 @@ internal static class DataCall
 
         void OnAnswer(JsonObject answer)
         {
-            if (ApiRequest.Instance.server_res_code != AppDefine.SERVER_REQ_SUCCESS)
+            if (ApiRequest.Instance.ServerResCode != AppDefine.SERVER_REQ_SUCCESS)
                 Fail(failureText ?? UnusableAnswer, $"error code:{answer.ToJsonString()}");
             else if (Try(failureText ?? UnusableAnswer, () => read(answer)))
                 succeeded.Raise();
@@ -59,11 +59,11 @@ internal static class DataCall
     private static void Fail(string text, string reason)
     {
         DebugLog.Error(reason);
-        ApiRequest.Instance.setServerRequest(false);
+        ApiRequest.Instance.SetServerRequest(false);
         HideProgress();
         Shell.RiseErrorWnd(text, Destinations.Title);
     }
 
     // The download window outlives scenes, and would cover the title.
-    private static void HideProgress() => Shell.extResManager.downloadView.Hide(false);
+    private static void HideProgress() => Shell.ExtResManager.DownloadView.Hide(false);
 }

@@ -21,31 +21,31 @@ public static class DownloadGate
         ]));
 
     private static FileCategory AvatarFile(int id) =>
-        GameData.getMasterAvatarData(id).category is AvatarCategoryEnum.Front or AvatarCategoryEnum.Back
+        GameData.GetMasterAvatarData(id).Category is AvatarCategoryEnum.Front or AvatarCategoryEnum.Back
             ? FileCategory.Animation
             : FileCategory.Middle;
 
     private static IEnumerator<Wait> Fetch(List<(DataKind Kind, int Id, FileCategory File)> needs)
     {
-        if (Player.getTutorialFlg())
+        if (Player.GetTutorialFlg())
             yield break;
 
         // There is one download list, so gates take turns.
         var controller = DownloadController.Instance;
-        yield return Wait.While(() => controller.isDownload);
-        controller.clearCheckResouceId();
+        yield return Wait.While(() => controller.IsDownload);
+        controller.ClearCheckResouceId();
         foreach (var (kind, id, file) in needs)
         {
-            if (controller.setCheckResouceData(kind, id, file))
+            if (controller.SetCheckResouceData(kind, id, file))
                 DebugLog.Info($"Resouce Check Entry : {kind.ToString().ToLowerInvariant()}({id})");
         }
-        if (controller.m_check_resource_data.Count == 0)
+        if (controller.CheckResourceData.Count == 0)
             yield break;
 
         // The request raises the loading overlay; a screen that had it up already takes it down itself.
-        var wasLoading = Shell.loadAndServerObj.ActiveSelf;
+        var wasLoading = Shell.LoadAndServerObj.ActiveSelf;
         var abandoned = false;
-        yield return Wait.For(controller.StartRoutine(controller.getDLData(completed => abandoned = !completed)));
+        yield return Wait.For(controller.StartRoutine(controller.GetDLData(completed => abandoned = !completed)));
         yield return Wait.While(() => abandoned);
         if (!wasLoading)
             Shell.HideLoading();

@@ -7,34 +7,34 @@ namespace Wendra.Game.Download;
 /// <summary>Keeps the device's copy of the server's data current: checks first, then fetches what is due.</summary>
 public sealed class ExternalResouceManager : Component
 {
-    private bool isMasterDataUpdate;
-    private bool isDlDataUpdate;
+    private bool _isMasterDataUpdate;
+    private bool _isDlDataUpdate;
 
     private ExternalResouceManager(DLView view, MasterData masters)
     {
-        downloadView = view;
-        masterData = masters;
+        DownloadView = view;
+        MasterData = masters;
     }
 
     public enum VerCheckState { None, Check, UpdateReady, Update, Finish }
 
-    public DLView downloadView { get; }
-    public MasterData masterData { get; }
-    public DownloadController downloadCtrl { get; } = DownloadController.Instance;
-    public VerCheckState state { get; private set; }
+    public DLView DownloadView { get; }
+    public MasterData MasterData { get; }
+    public DownloadController DownloadCtrl { get; } = DownloadController.Instance;
+    public VerCheckState State { get; private set; }
 
     /// <summary>One of the single steps is running.</summary>
-    public bool isExec { get; private set; }
+    public bool IsExec { get; private set; }
 
-    public bool isAllExec { get; private set; }
+    public bool IsAllExec { get; private set; }
 
     public static ExternalResouceManager Instantiate(SceneObject parent)
     {
         var owner = new SceneObject("ExtarnalResouceManager", parent);
         var view = DLView.Instantiate(owner);
-        view.setActive(true);
-        view.isVisible = false;
-        view.setRendererActive(false);
+        view.SetActive(true);
+        view.IsVisible = false;
+        view.SetRendererActive(false);
 
         // The window outlives scenes, but the work that it reports on does not.
         ApiRequest.Instance.LeavingForTitle += view.FadeOutHide;
@@ -46,77 +46,77 @@ public sealed class ExternalResouceManager : Component
         return owner.Add(new ExternalResouceManager(view, MasterData.Instantiate(owner, view)));
     }
 
-    public bool getIsDlDataUpdated() => !isDlDataUpdate;
+    public bool GetIsDlDataUpdated() => !_isDlDataUpdate;
 
     /// <summary>Finds out, without downloading anything, which archives and tables have changed.</summary>
     /// <param name="listed">Hears when the archives are listed, before the tables are checked.</param>
-    public IEnumerator<Wait> checkDataUpdate(Action? listed = null)
+    public IEnumerator<Wait> CheckDataUpdate(Action? listed = null)
     {
-        state = VerCheckState.Check;
-        yield return Wait.For(downloadCtrl.Settle());
-        isMasterDataUpdate = false;
-        isDlDataUpdate = false;
-        yield return Wait.For(downloadCtrl.setupDLList(force_revision_reset: false, dl_view: null));
-        isDlDataUpdate = downloadCtrl.download_info.ttl_prosess > 0;
+        State = VerCheckState.Check;
+        yield return Wait.For(DownloadCtrl.Settle());
+        _isMasterDataUpdate = false;
+        _isDlDataUpdate = false;
+        yield return Wait.For(DownloadCtrl.SetupDLList(force_revision_reset: false, dl_view: null));
+        _isDlDataUpdate = DownloadCtrl.DownloadInfo.TtlProsess > 0;
         listed?.Invoke();
-        yield return Wait.For(masterData.checkMasterDataUpdate());
+        yield return Wait.For(MasterData.CheckMasterDataUpdate());
 
         // The update is also what loads the tables, so it is due even when none has changed.
-        isMasterDataUpdate = true;
-        state = VerCheckState.UpdateReady;
+        _isMasterDataUpdate = true;
+        State = VerCheckState.UpdateReady;
     }
 
-    public IEnumerator<Wait> allDataUpdate(bool isGameStart, Action? finishAction = null)
+    public IEnumerator<Wait> AllDataUpdate(bool isGameStart, Action? finishAction = null)
     {
-        isAllExec = true;
+        IsAllExec = true;
         try
         {
-            yield return Wait.For(updateDlData());
-            yield return Wait.For(updateMasterData(isGameStart));
-            state = VerCheckState.Finish;
+            yield return Wait.For(UpdateDlData());
+            yield return Wait.For(UpdateMasterData(isGameStart));
+            State = VerCheckState.Finish;
             finishAction?.Invoke();
         }
         finally
         {
-            isAllExec = false;
+            IsAllExec = false;
         }
     }
 
-    public IEnumerator<Wait> updateDlData(bool force_revision_reset = false)
+    public IEnumerator<Wait> UpdateDlData(bool force_revision_reset = false)
     {
-        state = VerCheckState.Update;
-        if (isDlDataUpdate)
+        State = VerCheckState.Update;
+        if (_isDlDataUpdate)
         {
             // On the controller, so that no scene change can leave an archive half unpacked.
             yield return Execute(
-                Wait.For(downloadCtrl.StartRoutine(downloadCtrl.versionUpdate(downloadView, force_revision_reset))));
-            isDlDataUpdate = false;
+                Wait.For(DownloadCtrl.StartRoutine(DownloadCtrl.VersionUpdate(DownloadView, force_revision_reset))));
+            _isDlDataUpdate = false;
         }
-        checkFinishState();
+        CheckFinishState();
     }
 
-    public IEnumerator<Wait> updateMasterData(bool isGameStart)
+    public IEnumerator<Wait> UpdateMasterData(bool isGameStart)
     {
-        state = VerCheckState.Update;
-        if (isMasterDataUpdate)
+        State = VerCheckState.Update;
+        if (_isMasterDataUpdate)
         {
-            yield return Execute(Wait.For(masterData.updateMasterData(isGameStart)));
-            isMasterDataUpdate = false;
+            yield return Execute(Wait.For(MasterData.UpdateMasterData(isGameStart)));
+            _isMasterDataUpdate = false;
         }
-        checkFinishState();
+        CheckFinishState();
     }
 
     /// <summary>Reloads the stored tables into the game data.</summary>
-    public IEnumerator<Wait> loadMasterData(bool isGameStart)
+    public IEnumerator<Wait> LoadMasterData(bool isGameStart)
     {
-        downloadView.changeText(MasterData.LoadingText);
-        yield return Execute(Wait.For(masterData.setMasterData(!isGameStart)));
+        DownloadView.ChangeText(MasterData.LoadingText);
+        yield return Execute(Wait.For(MasterData.SetMasterData(!isGameStart)));
     }
 
-    private void checkFinishState()
+    private void CheckFinishState()
     {
-        if (!isMasterDataUpdate && !isDlDataUpdate && state != VerCheckState.Check)
-            state = VerCheckState.Finish;
+        if (!_isMasterDataUpdate && !_isDlDataUpdate && State != VerCheckState.Check)
+            State = VerCheckState.Finish;
     }
 
     private Wait Execute(Wait step)
@@ -126,14 +126,14 @@ public sealed class ExternalResouceManager : Component
         // A step also ends with the scene that started it.
         IEnumerator<Wait> Steps()
         {
-            isExec = true;
+            IsExec = true;
             try
             {
                 yield return step;
             }
             finally
             {
-                isExec = false;
+                IsExec = false;
             }
         }
     }

@@ -9,20 +9,20 @@ namespace Wendra.Game.Farm;
 /// </summary>
 internal sealed class FarmDownloads(MainFarmBase farm)
 {
-    private static ExternalResouceManager Resources => Shell.extResManager;
+    private static ExternalResouceManager Resources => Shell.ExtResManager;
 
     private static readonly string Rule = new('=', 56);
 
     public void EntryResource(Action onDone)
     {
         DebugLog.Info($"{Rule}\nentryResource");
-        farm.After(DownloadGate.For(objects: UserData.m_putObject.Select(placed => placed.objectId)), onDone);
+        farm.After(DownloadGate.For(objects: UserData.PutObject.Select(placed => placed.ObjectId)), onDone);
         DebugLog.Info(Rule);
     }
 
     /// <summary>The tutorial is over, and the game still plays with its built-in tables.</summary>
     private static bool IsReplacementDue =>
-        !Player.getTutorialFlg() && Resources.masterData.loadDataType == MasterData.LoadDataType.Tutorial;
+        !Player.GetTutorialFlg() && Resources.MasterData.CurrentLoadDataType == MasterData.LoadDataType.Tutorial;
 
     /// <summary>
     /// Has the download window paint its pictures while the farm loads, if it is to rise for the replacement of the
@@ -30,50 +30,50 @@ internal sealed class FarmDownloads(MainFarmBase farm)
     /// </summary>
     public void ForeseeView()
     {
-        if (IsReplacementDue && !Resources.downloadView.isVisible)
-            Resources.downloadView.ForeseePanel();
+        if (IsReplacementDue && !Resources.DownloadView.IsVisible)
+            Resources.DownloadView.ForeseePanel();
     }
 
     /// <summary>Begins to replace the tutorial's built-in tables. False when that is not due.</summary>
-    public bool checkResourceData()
+    public bool CheckResourceData()
     {
         if (!IsReplacementDue)
             return false;
 
         // With none of these, archives are still on their way, and the farm asks again when they have come.
-        if (Resources.state == VerCheckState.Finish)
-            farm.StartRoutine(Resources.loadMasterData(isGameStart: true));
-        else if (Resources.state == VerCheckState.UpdateReady)
-            farm.StartRoutine(Resources.allDataUpdate(isGameStart: true));
-        else if (Resources.getIsDlDataUpdated())
-            farm.StartRoutine(Resources.updateMasterData(isGameStart: true));
+        if (Resources.State == VerCheckState.Finish)
+            farm.StartRoutine(Resources.LoadMasterData(isGameStart: true));
+        else if (Resources.State == VerCheckState.UpdateReady)
+            farm.StartRoutine(Resources.AllDataUpdate(isGameStart: true));
+        else if (Resources.GetIsDlDataUpdated())
+            farm.StartRoutine(Resources.UpdateMasterData(isGameStart: true));
         return true;
     }
 
     public void ShowView()
     {
-        if (Resources.downloadView.isVisible)
+        if (Resources.DownloadView.IsVisible)
             return;
         farm.DisableMainGUI();
-        Shell.loadAndServerObjActive(true);
-        Resources.downloadView.Rise(showProgressFlg: !Resources.getIsDlDataUpdated());
+        Shell.LoadAndServerObjActive(true);
+        Resources.DownloadView.Rise(showProgressFlg: !Resources.GetIsDlDataUpdated());
     }
 
     public void HideView()
     {
-        if (Resources.state != VerCheckState.Finish)
+        if (Resources.State != VerCheckState.Finish)
             return;
 
         // The farm was built before its pictures had come.
         farm.Grid.ResetFarmObject();
         farm.EnableMainGUI();
-        Shell.loadAndServerObjActive(false);
-        Resources.downloadView.FadeOutHide();
+        Shell.LoadAndServerObjActive(false);
+        Resources.DownloadView.FadeOutHide();
     }
 
     public void CutFadeShort()
     {
-        if (Resources.downloadView.hidingFlg)
-            Resources.downloadView.Hide(true);
+        if (Resources.DownloadView.HidingFlg)
+            Resources.DownloadView.Hide(true);
     }
 }

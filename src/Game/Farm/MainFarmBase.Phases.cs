@@ -8,23 +8,23 @@ public sealed partial class MainFarmBase
 
     private const float GC_TIME = 30;
 
-    private Phase m_phase;
-    private float m_deltatimeGC;
-    private bool isBuilt;
+    private Phase _phase;
+    private float _deltatimeGC;
+    private bool _isBuilt;
 
     /// <summary>
     /// Whether the cells of the scene's first build wait, veiled, for the window to paint them. A farm loaded from a
     /// farm is built under a mask that is still rising, and its cells showed in the frame of the answer that built
     /// them, which painted all their pictures.
     /// </summary>
-    private bool areCellsPainting;
+    private bool _areCellsPainting;
 
     /// <summary>
     /// Whether the scenery, unseen until the farm's view was set, waits veiled for the window to paint it at that view
     /// while the mask is still rising. The resort reached from the own farm lies off the view that was left, and its
     /// whole ground and sky were painted in the frame that first showed them.
     /// </summary>
-    private bool isSceneryPainting;
+    private bool _isSceneryPainting;
 
     /// <summary>The steps of the farm. Those that end in "Wait" are left when their answer or pop-up says so.</summary>
     public enum Phase
@@ -58,32 +58,32 @@ public sealed partial class MainFarmBase
     }
 
     /// <summary>An arrival pop-up sets this as it closes.</summary>
-    public bool popupHide { get; set; }
+    public bool PopupHide { get; set; }
 
     /// <summary>A level-up show sets this as it ends.</summary>
-    public bool showHide { get; set; }
+    public bool ShowHide { get; set; }
 
     private FarmDownloads Downloads => field ??= new FarmDownloads(this);
-    private Phase m_base_phase => Kind.Type == FarmType.Single ? Phase.MypageData : Phase.FarmDataInit;
+    private Phase BasePhase => Kind.Type == FarmType.Single ? Phase.MypageData : Phase.FarmDataInit;
 
-    public bool IsPhase(Phase phase) => m_phase == phase;
+    public bool IsPhase(Phase phase) => _phase == phase;
 
     public void ChangePhase(Phase next)
     {
         DebugLog.Info($"-------- MainFarmBase phase : {next}");
-        m_phase = next;
+        _phase = next;
     }
 
     /// <summary>Loads the whole farm from the server again.</summary>
-    public void ChangeBasePhase() => ChangePhase(m_base_phase);
+    public void ChangeBasePhase() => ChangePhase(BasePhase);
 
     protected override void OnUpdate()
     {
         for (var run = 0; run < MostPhasesPerFrame; run++)
         {
-            var phase = m_phase;
+            var phase = _phase;
             RunPhase();
-            if (m_phase == phase)
+            if (_phase == phase)
                 break;
         }
 
@@ -97,7 +97,7 @@ public sealed partial class MainFarmBase
     private void VeilWhileHidden()
     {
         var hidden = Shell.IsFarmHidden;
-        Grid.VeilWhileHidden(hidden || areCellsPainting || IsSceneryVeiled);
+        Grid.VeilWhileHidden(hidden || _areCellsPainting || IsSceneryVeiled);
         VeilScenery();
         foreach (var bar in Bars ?? [])
             bar.Owner.Veiled = hidden;
@@ -108,7 +108,7 @@ public sealed partial class MainFarmBase
         Shell.VeilFarmScenery(Shell.IsFarmHidden || IsSceneryVeiled, Camera.IsSet, Camera.ShowsItsGround);
 
     /// <summary>Whether the scenery is painted under the mask: the cells, which stand on it, wait with it.</summary>
-    private bool IsSceneryVeiled => isSceneryPainting && Shell.IsFarmMaskCovering;
+    private bool IsSceneryVeiled => _isSceneryPainting && Shell.IsFarmMaskCovering;
 
     /// <summary>
     /// Has the window paint the scenery at the view just set, if it waited unseen for it, and shows it once painted:
@@ -116,9 +116,9 @@ public sealed partial class MainFarmBase
     /// </summary>
     public void PaintSceneryAtItsView(bool wasShown)
     {
-        if (!wasShown && !isSceneryPainting)
+        if (!wasShown && !_isSceneryPainting)
         {
-            isSceneryPainting = true;
+            _isSceneryPainting = true;
             StartRoutine(ShowSceneryOncePainted());
         }
 
@@ -127,18 +127,18 @@ public sealed partial class MainFarmBase
 
     private void RunPhase()
     {
-        switch (m_phase)
+        switch (_phase)
         {
             case Phase.MypageData:
-                Load(farmServer.getServerMyPage, Phase.MypageDataWait, Phase.PossDataInit);
+                Load(FarmServer.GetServerMyPage, Phase.MypageDataWait, Phase.PossDataInit);
                 break;
             case Phase.FarmDataInit:
-                Load(farmServer.getServerFarmData, Phase.FarmDataWait, Phase.PossDataInit);
+                Load(FarmServer.GetServerFarmData, Phase.FarmDataWait, Phase.PossDataInit);
                 break;
             case Phase.PossDataInit:
                 Grid.ReadAhead();
                 Downloads.ForeseeView();
-                Load(farmServer.getServerPossData, Phase.PossDataWait, Phase.ResourceCheck);
+                Load(FarmServer.GetServerPossData, Phase.PossDataWait, Phase.ResourceCheck);
                 break;
             case Phase.ResourceCheck:
                 Load(Downloads.EntryResource, Phase.DLExec, Phase.DLEnd);
@@ -146,22 +146,22 @@ public sealed partial class MainFarmBase
             case Phase.DLEnd:
                 ChangePhase(Phase.ShopSaleInit);
                 Grid.ResetFarmObject();
-                areCellsPainting = !isBuilt && !Shell.IsFarmHidden;
-                if (areCellsPainting)
+                _areCellsPainting = !_isBuilt && !Shell.IsFarmHidden;
+                if (_areCellsPainting)
                     StartRoutine(ShowCellsOncePainted());
-                isBuilt = true;
+                _isBuilt = true;
                 break;
             case Phase.ShopSaleInit:
-                Load(Page.shopSale.requestBillingGetSaleInfo, Phase.ShopSaleWait, Phase.ResourceDataCheck);
+                Load(Page.ShopSale.RequestBillingGetSaleInfo, Phase.ShopSaleWait, Phase.ResourceDataCheck);
                 break;
             case Phase.ResourceDataCheck:
-                ChangePhase(Downloads.checkResourceData() ? Phase.ResourceDataStart : Phase.PopupInit);
+                ChangePhase(Downloads.CheckResourceData() ? Phase.ResourceDataStart : Phase.PopupInit);
                 break;
             case Phase.ResourceDataStart:
                 Downloads.ShowView();
                 ChangePhase(Phase.ResourceDataWait);
                 break;
-            case Phase.ResourceDataWait when Shell.extResManager is { isExec: false, isAllExec: false }:
+            case Phase.ResourceDataWait when Shell.ExtResManager is { IsExec: false, IsAllExec: false }:
                 ChangePhase(Phase.ResourceDataEnd);
                 break;
             case Phase.ResourceDataEnd:
@@ -170,14 +170,14 @@ public sealed partial class MainFarmBase
                 break;
             case Phase.PopupInit:
                 SetTouchEnable(false);
-                checkPopup.checkMyPagePopup();
+                CheckPopup.CheckMyPagePopup();
                 break;
-            case Phase.PopupWait when popupHide:
-                popupHide = false;
+            case Phase.PopupWait when PopupHide:
+                PopupHide = false;
                 ChangePhase(Phase.PopupInit);
                 break;
             case Phase.TelopInit:
-                Load(Page.telop.requestList, Phase.TelopWait, Phase.SetFarm);
+                Load(Page.Telop.RequestList, Phase.TelopWait, Phase.SetFarm);
                 break;
             case Phase.SetFarm:
                 Unveil();
@@ -194,8 +194,8 @@ public sealed partial class MainFarmBase
             case Phase.ShowInit:
                 StartNextShow();
                 break;
-            case Phase.ShowWait when showHide:
-                showHide = false;
+            case Phase.ShowWait when ShowHide:
+                ShowHide = false;
                 ChangePhase(Phase.ShowInit);
                 break;
             case Phase.Wait:
@@ -208,8 +208,8 @@ public sealed partial class MainFarmBase
     private void Load(Action<Action> start, Phase waiting, Phase next)
     {
         SetTouchEnable(false);
-        Shell.loadAndServerObjActive(true);
-        Clock.isActiveUpdateFlag = false;
+        Shell.LoadAndServerObjActive(true);
+        Clock.IsActiveUpdateFlag = false;
         ChangePhase(waiting);
         start(() =>
         {
@@ -224,7 +224,7 @@ public sealed partial class MainFarmBase
         do
             yield return Wait.Frame;
         while (Grid.IsPainting);
-        areCellsPainting = false;
+        _areCellsPainting = false;
         VeilWhileHidden();
     }
 
@@ -234,42 +234,42 @@ public sealed partial class MainFarmBase
             yield return Wait.Frame;
         while (Shell.IsFarmMaskCovering && ((SceneObject?[])[Shell.FarmBackGround, Shell.FarmSkyBg,
             Shell.FarmSkyEffect]).Any(part => part is not null && Stage.IsPainting(part)));
-        isSceneryPainting = false;
+        _isSceneryPainting = false;
         VeilWhileHidden();
     }
 
     /// <summary>The farm may be ready before what was put up for the wait has gone by itself.</summary>
     private void Unveil()
     {
-        Shell.isActiveFarmMask(false);
-        Shell.clearTips();
+        Shell.IsActiveFarmMask(false);
+        Shell.ClearTips();
         Downloads.CutFadeShort();
     }
 
     private void ShowFarm()
     {
-        Shell.loadAndServerObjActive(false);
-        Clock.isActiveUpdateFlag = true;
+        Shell.LoadAndServerObjActive(false);
+        Clock.IsActiveUpdateFlag = true;
         SetGUIActive(true);
-        shortMenu.shortMenuViewActive(true);
+        ShortMenu.ShortMenuViewActive(true);
     }
 
     private void HandOver()
     {
-        Shell.loadMaskActive(false);
+        Shell.LoadMaskActive(false);
         CurtainDefault3D.SetActive(false);
         SetTouchEnable(true);
-        Markers._setTroutLevelUp();
+        Markers.SetTroutLevelUp();
     }
 
     private void Idle()
     {
         Clock.Tick();
 
-        m_deltatimeGC += Stage.DeltaTime;
-        if (m_deltatimeGC > GC_TIME)
+        _deltatimeGC += Stage.DeltaTime;
+        if (_deltatimeGC > GC_TIME)
         {
-            m_deltatimeGC = 0;
+            _deltatimeGC = 0;
             Shell.RequestGCCollect();
             Shell.RequestUnloadUnusedAssets();
         }

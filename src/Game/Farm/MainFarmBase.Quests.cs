@@ -9,19 +9,19 @@ public sealed partial class MainFarmBase
 {
     private const float StatusDivideDepth = -5;
 
-    public CheckFarmPopup checkPopup => field ??= new CheckFarmPopup(this);
-    public QuestPriority questPriority => field ??= new QuestPriority();
-    public QuestDetail questDetail => field ??= GuiScreen.Instantiate(GUI, new QuestDetail(questPriority));
-    public StatusDivide statusDivide => field ??= GuiScreen.Instantiate(GUI, new StatusDivide(StatusDivideDepth));
+    public CheckFarmPopup CheckPopup => field ??= new CheckFarmPopup(this);
+    public QuestPriority QuestPriority => field ??= new QuestPriority();
+    public QuestDetail QuestDetail => field ??= GuiScreen.Instantiate(GUI, new QuestDetail(QuestPriority));
+    public StatusDivide StatusDivide => field ??= GuiScreen.Instantiate(GUI, new StatusDivide(StatusDivideDepth));
     public TutorialGuidePopup TutorialGuide =>
         field ??= GuiScreen.Instantiate(GUI, new TutorialGuidePopup(farm: this));
-    public DivorceEnacted divorceEnacted => field ??= GuiScreen.Instantiate(GUI, new DivorceEnacted());
-    public DivorceApplyConfirm divorceApplyConfirm => field ??= GuiScreen.Instantiate(GUI, new DivorceApplyConfirm());
-    public DivorceInviteRequest divorceInviteRequest =>
+    public DivorceEnacted DivorceEnacted => field ??= GuiScreen.Instantiate(GUI, new DivorceEnacted());
+    public DivorceApplyConfirm DivorceApplyConfirm => field ??= GuiScreen.Instantiate(GUI, new DivorceApplyConfirm());
+    public DivorceInviteRequest DivorceInviteRequest =>
         field ??= GuiScreen.Instantiate(GUI, new DivorceInviteRequest());
 
     /// <summary>The tutorial's watch over the cells; null on other farms, and once the tutorial is over.</summary>
-    public TutorialFarmMain? tutorialFarmMain => Kind.Type == FarmType.Single && Player.getTutorialFlg()
+    public TutorialFarmMain? TutorialFarmMain => Kind.Type == FarmType.Single && Player.GetTutorialFlg()
         ? field ??= TutorialFarmMain.Instantiate(this)
         : null;
 }

@@ -9,32 +9,32 @@ namespace Wendra.Game.Farm;
 // The level-up shows, and the windows that report gifts and yells. Each is made when it is first asked for.
 public sealed partial class MainFarmBase : IShowHost
 {
-    public CheckFarmShow checkShow => field ??= new CheckFarmShow(GUI, statusDivide.Open, this);
-    public LoginBonusWindows loginBonusWindows => field ??= new LoginBonusWindows(GUI, Page.loginBonusList);
-    public FarmDailyPackResult farmDailyPackResult => field ??= GuiScreen.Instantiate(GUI, new FarmDailyPackResult());
-    public TyphoonPopup typhoonPopup => field ??= GuiScreen.Instantiate(GUI, new TyphoonPopup());
-    public EventStatusEffectPop eventStatusEffectPop =>
+    public CheckFarmShow CheckShow => field ??= new CheckFarmShow(GUI, StatusDivide.Open, this);
+    public LoginBonusWindows LoginBonusWindows => field ??= new LoginBonusWindows(GUI, Page.LoginBonusList);
+    public FarmDailyPackResult FarmDailyPackResult => field ??= GuiScreen.Instantiate(GUI, new FarmDailyPackResult());
+    public TyphoonPopup TyphoonPopup => field ??= GuiScreen.Instantiate(GUI, new TyphoonPopup());
+    public EventStatusEffectPop EventStatusEffectPop =>
         field ??= GuiScreen.Instantiate(GUI, new EventStatusEffectPop());
     /// <summary>The pop-ups of a farm contest's yells; a refusal or a result leads back to the idle farm.</summary>
-    public YellPopups yells => field ??= new YellPopups(GUI, new YellHost(marriageLevelUpPop)
+    public YellPopups Yells => field ??= new YellPopups(GUI, new YellHost(MarriageLevelUpPop)
     {
         AfterRefusal = ChangeBasePhase,
         AfterReport = ChangeBasePhase,
     });
 
     /// <summary>The yell that the visited farm offers: to its owner, or to its couple with the wife first.</summary>
-    public YellAim YellAim => new(Page.farmContestInfo, Page.yellIdx,
+    public YellAim YellAim => new(Page.FarmContestInfo, Page.YellIdx,
     [
-        .. Page.farmOwnerList.OrderBy(owner => owner.part != PartEnum.Wife).Select(owner => new UserListItem
+        .. Page.FarmOwnerList.OrderBy(owner => owner.Part != PartEnum.Wife).Select(owner => new UserListItem
         {
-            userId = owner.userId, name = owner.name, sex = owner.sex, part = owner.part,
+            UserId = owner.UserId, Name = owner.Name, Sex = owner.Sex, Part = owner.Part,
         }),
     ]);
 
     /// <summary>Shows that the farm has grown to the size in the store, and then loads it again.</summary>
     public void CelebrateLargerLand()
     {
-        checkShow.QueueLargerLand();
+        CheckShow.QueueLargerLand();
         ChangePhase(Phase.ShowInit);
     }
 
@@ -42,15 +42,15 @@ public sealed partial class MainFarmBase : IShowHost
     {
         SetTouchEnable(false);
         ChangePhase(Phase.ShowWait);
-        if (!checkShow.checkFarmShow(() => showHide = true))
+        if (!CheckShow.CheckFarmShowCore(() => ShowHide = true))
             ChangeBasePhase();
     }
 
     Vector2 IShowHost.PositionOfField(int fieldId) => Grid.ConvertFieldIDToPosition(fieldId);
 
-    void IShowHost.FollowCamera() => Camera.setBGCamera();
+    void IShowHost.FollowCamera() => Camera.SetBGCamera();
 
-    void IShowHost.ShowLandLevel(int fieldLevel) => backLand.changeBackgroundFieldLevel(fieldLevel);
+    void IShowHost.ShowLandLevel(int fieldLevel) => BackLand.ChangeBackgroundFieldLevel(fieldLevel);
 
     void IShowHost.RefitCamera() => Camera.Refit();
 }

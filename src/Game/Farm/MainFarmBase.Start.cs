@@ -12,17 +12,17 @@ public sealed partial class MainFarmBase
     {
         DebugLog.Info("MainFarmBase Start");
         SettleSelection();
-        DebugLog.Info($"******** FieldId max size : {Grid.farmColliders.Length}");
-        GameData.m_tutorialKindId = TutorialQuestKind.None;
-        SoundPlayer.playBGM(Kind.Music);
-        Shell.loadAndServerObjActive(false);
-        MainCamera.setUpdate();
-        backLand.setActive(true);
-        backSky.setActive(true);
+        DebugLog.Info($"******** FieldId max size : {Grid.FarmColliders.Length}");
+        GameData.TutorialKindId = TutorialQuestKind.None;
+        SoundPlayer.PlayBGM(Kind.Music);
+        Shell.LoadAndServerObjActive(false);
+        MainCamera.SetUpdate();
+        BackLand.SetActive(true);
+        BackSky.SetActive(true);
         Camera.ShowLeftView();
         VeilWhileHidden();
-        shortMenu.setActive(true);
-        shortMenu.shortMenuActive(false, true);
+        ShortMenu.SetActive(true);
+        ShortMenu.ShortMenuActive(false, true);
         new FarmGestures(this).Bind();
         NoteFirstVisit();
         ChangeBasePhase();
@@ -31,26 +31,26 @@ public sealed partial class MainFarmBase
     /// <summary>The own farm is always the player's, and the player's farm is always the own one.</summary>
     private void SettleSelection()
     {
-        if (GameData.m_selectFarmType == FarmType.Single)
-            GameData.m_selectUserId = Player.id;
-        else if (GameData.m_selectFarmType == FarmType.Friend && IsOwn)
-            GameData.m_selectFarmType = FarmType.Single;
+        if (GameData.SelectFarmType == FarmType.Single)
+            GameData.SelectUserId = Player.Id;
+        else if (GameData.SelectFarmType == FarmType.Friend && IsOwn)
+            GameData.SelectFarmType = FarmType.Single;
     }
 
     /// <summary>Its records are written behind: the frame that opens the farm is a heavy one.</summary>
     private static void NoteFirstVisit()
     {
-        if (!UserData.m_loginData.flag)
+        if (!UserData.LoginData.flag)
         {
-            UserData.m_loginData.flag = true;
-            ConfigFileSetting.Save(CommonFunc.getLoginDataFileName(), UserData.m_loginData);
+            UserData.LoginData.flag = true;
+            ConfigFileSetting.Save(CommonFunc.GetLoginDataFileName(), UserData.LoginData);
         }
 
         // A beginner has the large download still to come, which must not be taken for lost data.
-        var alerts = Shell.dlAlertHideCtrl;
-        if (alerts.hideElement.beginer == Player.getTutorialFlg())
+        var alerts = Shell.DlAlertHideCtrl;
+        if (alerts.HideElement.beginer == Player.GetTutorialFlg())
             return;
-        alerts.hideElement.beginer = Player.getTutorialFlg();
-        alerts.save();
+        alerts.HideElement.beginer = Player.GetTutorialFlg();
+        alerts.Save();
     }
 }

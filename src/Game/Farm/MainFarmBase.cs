@@ -22,10 +22,10 @@ public sealed partial class MainFarmBase : Component, IFarmHost
     public static MainFarmBase? Current => SceneObject.Find(ObjectName)?.Get<MainFarmBase>();
 
     /// <summary>The kind on show. Unlike the store's selection, it stays put while the player leaves.</summary>
-    public FarmTraits Kind => field ??= FarmTraits.Of(GameData.m_selectFarmType);
+    public FarmTraits Kind => field ??= FarmTraits.Of(GameData.SelectFarmType);
 
     /// <summary>Whether the player is an owner of the farm on show.</summary>
-    public bool IsOwn => GameData.m_selectUserId == Player.id;
+    public bool IsOwn => GameData.SelectUserId == Player.Id;
 
     /// <summary>The host of the bars and pop-ups.</summary>
     public SceneObject GUI => field ??= new SceneObject(nameof(GUI));
@@ -44,20 +44,20 @@ public sealed partial class MainFarmBase : Component, IFarmHost
     public FarmAction Action => field ??= new FarmAction(this);
     public Rearrangement Edit { get; } = new();
     public LandMarkers Markers => field ??= new LandMarkers(this);
-    public BackLand backLand => field ??= BackLand.Instantiate(this);
-    public BackSky backSky => field ??= BackSky.Instantiate(this);
-    public ShortMenuMain shortMenu => field ??= ShortMenuMain.Instantiate();
-    public FarmServer farmServer => field ??= new FarmServer(this);
-    public TouchChecker touchChecker => field ??= Owner.Add<TouchChecker>();
+    public BackLand BackLand => field ??= BackLand.Instantiate(this);
+    public BackSky BackSky => field ??= BackSky.Instantiate(this);
+    public ShortMenuMain ShortMenu => field ??= ShortMenuMain.Instantiate();
+    public FarmServer FarmServer => field ??= new FarmServer(this);
+    public TouchChecker TouchChecker => field ??= Owner.Add<TouchChecker>();
 
-    public ContestVoteEffect contestVoteEffect => field ??= GuiScreen.Instantiate(GUI, new ContestVoteEffect());
-    public MarriageLevelUpPop marriageLevelUpPop => field ??= GuiScreen.Instantiate(GUI, new MarriageLevelUpPop());
+    public ContestVoteEffect ContestVoteEffect => field ??= GuiScreen.Instantiate(GUI, new ContestVoteEffect());
+    public MarriageLevelUpPop MarriageLevelUpPop => field ??= GuiScreen.Instantiate(GUI, new MarriageLevelUpPop());
 
     /// <summary>Lets taps, swipes and zooming reach the farm, or not.</summary>
     public void SetTouchEnable(bool enable)
     {
-        touchChecker.enable = enable;
-        foreach (var cell in Grid.farmColliders)
+        TouchChecker.Enable = enable;
+        foreach (var cell in Grid.FarmColliders)
             cell?.Layer = enable ? LayerName.Default : LayerName.IgnoreRaycast;
     }
 
@@ -65,14 +65,14 @@ public sealed partial class MainFarmBase : Component, IFarmHost
     /// <param name="UpKind">What the top bar leaves standing as it hides; -1 is nothing.</param>
     public void SetGUIActive(bool active, int UpKind = -1)
     {
-        shortMenu.shortMenuActive(active, true);
+        ShortMenu.ShortMenuActive(active, true);
         ShowBars(active, UpKind);
     }
 
     void IFarmHost.ApplyShowMode()
     {
         Camera.SetCameraZoom();
-        Camera.maxPinchedIn();
+        Camera.MaxPinchedIn();
     }
 
     /// <summary>Hands the farm back to the player after a menu or a pop-up.</summary>

@@ -8,21 +8,21 @@ namespace Wendra.Game.Friend;
 /// </summary>
 public sealed class CheckFriendPopup(FriendBase parentBase)
 {
-    private FriendList List => parentBase.friendList;
+    private FriendList List => parentBase.FriendList;
 
     /// <summary>Opens the first pending pop-up and waits for it to close; with none left, the list goes on.</summary>
-    public void checkMyPagePopup()
+    public void CheckMyPagePopup()
     {
         var list = List;
-        if (UserData.m_divorce.coupleIdx != -1)
-            Wait(setDivorceApproval);
-        else if (list.friendMarriage)
+        if (UserData.Divorce.CoupleIdx != -1)
+            Wait(SetDivorceApproval);
+        else if (list.FriendMarriage)
             Wait(ShowBlessing);
-        else if (GameData.m_klevelInfo.klevel >= 1)
+        else if (GameData.KlevelInfo.Klevel >= 1)
             Wait(ShowMarriageLevel);
-        else if (list.advice is { } advice)
+        else if (list.Advice is { } advice)
             Wait(() => ShowAdvice(advice));
-        else if (list.suggestionId != -1)
+        else if (list.SuggestionId != -1)
             Wait(RequestSuggested);
         else
             list.ChangePhase(FriendList.Phase.SetList);
@@ -30,9 +30,9 @@ public sealed class CheckFriendPopup(FriendBase parentBase)
 
     private void Wait(Action open)
     {
-        Shell.isActiveFarmMask(false);
+        Shell.IsActiveFarmMask(false);
         List.ChangePhase(FriendList.Phase.PopupWait);
-        Shell.loadAndServerObjActive(false);
+        Shell.LoadAndServerObjActive(false);
         open();
     }
 
@@ -40,56 +40,56 @@ public sealed class CheckFriendPopup(FriendBase parentBase)
     private void ShowMarriageLevel()
     {
         DebugLog.Info("MarriageLevelUp ok");
-        parentBase.marriageLevelUpPop.DispIfWaiting(() =>
+        parentBase.MarriageLevelUpPop.DispIfWaiting(() =>
         {
-            SoundPlayer.playSE("tap");
-            List.popupHide = true;
+            SoundPlayer.PlaySE("tap");
+            List.PopupHide = true;
         });
     }
 
     private void ShowBlessing()
     {
-        List.friendMarriage = false;
-        var wedding = List.weddingData;
-        parentBase.friendBless.setInfo(wedding.couple_idx, wedding.name_0, wedding.name_1);
+        List.FriendMarriage = false;
+        var wedding = List.WeddingData;
+        parentBase.FriendBless.SetInfo(wedding.CoupleIdx, wedding.Name0, wedding.Name1);
     }
 
     private void ShowAdvice(FriendAdvice advice)
     {
         DebugLog.Info("setAdvice");
-        List.advice = null;
-        parentBase.friendAdvicePopup.Disp(advice);
+        List.Advice = null;
+        parentBase.FriendAdvicePopup.Disp(advice);
     }
 
-    private void setDivorceApproval()
+    private void SetDivorceApproval()
     {
-        ShortMenuFunc.setShortMenuActive(false);
-        parentBase.divorceEnacted.Disp(UserData.m_divorce,
+        ShortMenuFunc.SetShortMenuActive(false);
+        parentBase.DivorceEnacted.Disp(UserData.Divorce,
             onYes: () => Leave(Destinations.PartnerSearch),
             onNo: () =>
             {
-                GameData.m_bbsSearchGenre = 0;
-                Leave(() => Destinations.Board(Player.id, BBSKind.All));
+                GameData.BbsSearchGenre = 0;
+                Leave(() => Destinations.Board(Player.Id, BBSKind.All));
             },
             onError: parentBase.Reload);
 
         static void Leave(Action way)
         {
-            ShortMenuFunc.setShortMenuActive(true);
+            ShortMenuFunc.SetShortMenuActive(true);
             way();
         }
     }
 
     private void RequestSuggested()
     {
-        var id = List.suggestionId;
-        List.suggestionId = -1;
+        var id = List.SuggestionId;
+        List.SuggestionId = -1;
         Api.Call("user.get_profile", new() { ["tuid"] = id }, answer =>
         {
-            Shell.loadAndServerObjActive(false);
+            Shell.LoadAndServerObjActive(false);
             var (status, avatar) = (new UserStatus(), new UserWearAvatar());
-            UserData.setApi_get_profile(answer.ToJsonString(), status, avatar, false);
-            parentBase.friendApplyAdvice.setinfo(status, avatar);
+            UserData.SetApiGetProfile(answer.ToJsonString(), status, avatar, false);
+            parentBase.FriendApplyAdvice.Setinfo(status, avatar);
         }, afterError: parentBase.Reload);
     }
 }

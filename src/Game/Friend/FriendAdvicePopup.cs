@@ -7,21 +7,21 @@ public sealed class FriendAdvicePopup(FriendBase parentBase) : SlidePopup
 {
     private const string Explain = "思い切ってプロポーズしちゃお♪\n\n※結婚して1週間以内に離婚しても\n離婚歴や離婚ボーナスは発生しません。";
 
-    private FriendAdvice advice = new();
+    private FriendAdvice _advice = new();
 
     /// <summary>The advice that the server gave after this one, handed to the list once the pop-up has gone.</summary>
-    private FriendAdvice? next;
+    private FriendAdvice? _next;
 
     protected override PopupShape Shape => new(0.50535f, 0.72291f, Layer: LayerName.GUI) { HidesStatusButtons = true };
 
     public void Disp(FriendAdvice shown)
     {
-        advice = shown;
-        next = null;
+        _advice = shown;
+        _next = null;
         Open(() =>
         {
-            parentBase.friendList.advice = next;
-            parentBase.friendList.popupHide = true;
+            parentBase.FriendList.Advice = _next;
+            parentBase.FriendList.PopupHide = true;
         });
     }
 
@@ -29,22 +29,22 @@ public sealed class FriendAdvicePopup(FriendBase parentBase) : SlidePopup
     {
         var side = 0.15f * view.Height;
         var plate = view.Picture("parts_017", (0.2, 0.8)).Sized(new Vector2(side, side));
-        view.AddFace(plate, advice.user_id, advice.sex);
-        view.Over(plate).Text($"{advice.name}さんと\nずいぶん仲がいいね！", 56, Place.At(1.25, 0.5), Anchor.MiddleLeft)
+        view.AddFace(plate, _advice.UserId, _advice.Sex);
+        view.Over(plate).Text($"{_advice.Name}さんと\nずいぶん仲がいいね！", 56, Place.At(1.25, 0.5), Anchor.MiddleLeft)
             .Plain();
         view.Text(Explain, 52, (0.5, 0.4), color: Color.Red);
         view.Button("button_193", (0.5, 0.13), "ok", OnYes);
     }
 
-    private void OnYes() => Api.Call("friend.check_advice", new() { ["tuid"] = advice.user_id }, answer =>
+    private void OnYes() => Api.Call("friend.check_advice", new() { ["tuid"] = _advice.UserId }, answer =>
     {
-        Shell.loadAndServerObjActive(false);
+        Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestCheckAdvice ok");
         if (answer.Section("advice") is { } offered)
         {
             DebugLog.Info("next advice");
-            GameData.setFriendAdvice(out var following, offered);
-            next = following;
+            GameData.SetFriendAdvice(out var following, offered);
+            _next = following;
         }
         else
         {

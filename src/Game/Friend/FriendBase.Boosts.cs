@@ -9,30 +9,30 @@ public sealed partial class FriendBase
     private static readonly EventKind[] FarmObjectEvents =
         [EventKind.ObjectHarvest, EventKind.ObjectFAH, EventKind.ObjectFriendship];
 
-    public EventStatusEffectPop eventStatusEffectPop =>
+    public EventStatusEffectPop EventStatusEffectPop =>
         field ??= GuiScreen.Instantiate(GUI, new EventStatusEffectPop());
 
     /// <summary>Shows the boosts button while the own farm has a boost or an event runs.</summary>
-    public void setEventStastus(GuiElement button)
+    public void SetEventStastus(GuiElement button)
     {
         var now = ServerClock.Now;
         var user = UserData;
         bool Holds(int rate, string expiry) => rate > 0 && now < DateText.Parse(expiry);
-        button.Shown = user.m_MYharvestUpRate > 0
-            || GameData.m_eventInfo.Exists(info => !FarmObjectEvents.Contains(info.kind) && info.RunsAt(now))
-            || Holds(user.m_MYeventHarvestUpRate, user.m_MYeventHarvestUpExpiry)
-            || Holds(user.m_MYeventCostDownRate, user.m_MYeventCostDownExpiry)
-            || now < DateText.Parse(user.m_MYdivorceBonusExpiry);
+        button.Shown = user.MYharvestUpRate > 0
+            || GameData.EventInfo.Exists(info => !FarmObjectEvents.Contains(info.Kind) && info.RunsAt(now))
+            || Holds(user.MYeventHarvestUpRate, user.MYeventHarvestUpExpiry)
+            || Holds(user.MYeventCostDownRate, user.MYeventCostDownExpiry)
+            || now < DateText.Parse(user.MYdivorceBonusExpiry);
     }
 
     public void OpenBoosts()
     {
         var user = UserData;
-        eventStatusEffectPop.Disp(EvStatusEff.InForce(
-            user.m_MYharvestUpRate,
-            (user.m_MYeventHarvestUpRate, user.m_MYeventHarvestUpExpiry),
-            (user.m_MYeventCostDownRate, user.m_MYeventCostDownExpiry),
+        EventStatusEffectPop.Disp(EvStatusEff.InForce(
+            user.MYharvestUpRate,
+            (user.MYeventHarvestUpRate, user.MYeventHarvestUpExpiry),
+            (user.MYeventCostDownRate, user.MYeventCostDownExpiry),
             (0, ""),
-            user.m_MYdivorceBonusExpiry));
+            user.MYdivorceBonusExpiry));
     }
 }

@@ -5,13 +5,13 @@ namespace Wendra.Game.Friend;
 // The proposal list, the wedding with its result, and the applause for friends' weddings.
 public sealed partial class FriendBase : IDivorceHost
 {
-    public FriendProposeList friendProposeList => field ??= GuiScreen.Instantiate(GUI, new FriendProposeList(this));
+    public FriendProposeList FriendProposeList => field ??= GuiScreen.Instantiate(GUI, new FriendProposeList(this));
 
-    public FriendBless friendBless => field ??= GuiScreen.Instantiate(Owner, new FriendBless(this));
+    public FriendBless FriendBless => field ??= GuiScreen.Instantiate(Owner, new FriendBless(this));
 
-    public WeddingShow proposeShow => field ??= GuiScreen.Instantiate(GUI, new WeddingShow(this));
+    public WeddingShow ProposeShow => field ??= GuiScreen.Instantiate(GUI, new WeddingShow(this));
 
-    public ProposeResult proposeResult => field ??= GuiScreen.Instantiate(Owner, new ProposeResult());
+    public ProposeResult ProposeResult => field ??= GuiScreen.Instantiate(Owner, new ProposeResult());
 
     /// <summary>The status bar comes back with the window's going; the friend screens lie open beneath.</summary>
     public void OnDivorceDeclined()
@@ -24,11 +24,11 @@ public sealed partial class FriendBase : IDivorceHost
     private void StartWedding()
     {
         var data = GameData;
-        var own = data.m_proposePart == PartEnum.None ? PartEnum.Husband : data.m_proposePart;
-        var partner = data.m_propUserStatus;
-        DebugLog.Info($"propose show\nuid:{Player.id} usex:{Player.sex} id:{partner.id} sex:{partner.sex}");
-        proposeShow.setAvatar(UserData.m_wearAvatar, own);
-        proposeShow.setAvatar(data.m_propUserAvatar, own == PartEnum.Husband ? PartEnum.Wife : PartEnum.Husband);
-        proposeShow.Begin();
+        var own = data.ProposePart == PartEnum.None ? PartEnum.Husband : data.ProposePart;
+        var partner = data.PropUserStatus;
+        DebugLog.Info($"propose show\nuid:{Player.Id} usex:{Player.Sex} id:{partner.Id} sex:{partner.Sex}");
+        ProposeShow.SetAvatar(UserData.WearAvatar, own);
+        ProposeShow.SetAvatar(data.PropUserAvatar, own == PartEnum.Husband ? PartEnum.Wife : PartEnum.Husband);
+        ProposeShow.Begin();
     }
 }

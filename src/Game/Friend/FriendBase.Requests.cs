@@ -8,17 +8,17 @@ namespace Wendra.Game.Friend;
 // The search, the requests and the friend slots, and what the scene shows once a request is settled.
 public sealed partial class FriendBase : IRequestHost
 {
-    public FriendSearch friendSearch => field ??= GuiScreen.Instantiate(GUI, new FriendSearch(this));
+    public FriendSearch FriendSearch => field ??= GuiScreen.Instantiate(GUI, new FriendSearch(this));
 
-    public FriendSearchEntry friendSearchEntry => field ??= GuiScreen.Instantiate(Owner, new FriendSearchEntry(this));
+    public FriendSearchEntry FriendSearchEntry => field ??= GuiScreen.Instantiate(Owner, new FriendSearchEntry(this));
 
-    public FriendApplyReply friendApplyReply => field ??= GuiScreen.Instantiate(GUI, new FriendApplyReply(this));
+    public FriendApplyReply FriendApplyReply => field ??= GuiScreen.Instantiate(GUI, new FriendApplyReply(this));
 
-    public FriendApplyAdvice friendApplyAdvice => field ??= GuiScreen.Instantiate(Owner, new FriendApplyAdvice(this));
+    public FriendApplyAdvice FriendApplyAdvice => field ??= GuiScreen.Instantiate(Owner, new FriendApplyAdvice(this));
 
-    public FriendNumAddPopup friendNumAddPopup => field ??= GuiScreen.Instantiate(GUI, new FriendNumAddPopup());
+    public FriendNumAddPopup FriendNumAddPopup => field ??= GuiScreen.Instantiate(GUI, new FriendNumAddPopup());
 
-    public MarriageStatusPopup marriageStatusPopup =>
+    public MarriageStatusPopup MarriageStatusPopup =>
         field ??= GuiScreen.Instantiate(Owner, new MarriageStatusPopup());
 
     public FriendRequests Requests => field ??= new FriendRequests(this);
@@ -30,11 +30,11 @@ public sealed partial class FriendBase : IRequestHost
     /// <summary>Leaves the search or the requests for the screen of another kind, which starts afresh.</summary>
     public void SwitchTo(FriendKind kind)
     {
-        CommonFunc.loadScreenIndicator(true);
-        friendSearch.setActive(false);
-        friendApplyReply.setActive(false);
-        friendProposeList.setActive(false);
-        GameData.setFriendKind(kind);
+        CommonFunc.LoadScreenIndicator(true);
+        FriendSearch.SetActive(false);
+        FriendApplyReply.SetActive(false);
+        FriendProposeList.SetActive(false);
+        GameData.SetFriendKind(kind);
         ResetKindScene();
     }
 
@@ -47,16 +47,16 @@ public sealed partial class FriendBase : IRequestHost
         switch (step)
         {
             case RequestStep.Sent:
-                friendSearch.Restart();
+                FriendSearch.Restart();
                 break;
-            case RequestStep.Withdrawn when friendApplyReply.IsOpen:
-                friendApplyReply.Restart();
+            case RequestStep.Withdrawn when FriendApplyReply.IsOpen:
+                FriendApplyReply.Restart();
                 break;
             case RequestStep.Withdrawn:
                 OpenAfresh(FriendKind.Search);
                 break;
             default:
-                friendApplyReply.setActive(false);
+                FriendApplyReply.SetActive(false);
                 OpenAfresh(FriendKind.FriendList);
                 break;
         }
@@ -64,7 +64,7 @@ public sealed partial class FriendBase : IRequestHost
 
     private static void OpenAfresh(FriendKind kind)
     {
-        GameData.setFriendKind(kind);
-        CommonFunc.changeScene(SceneName.Friend);
+        GameData.SetFriendKind(kind);
+        CommonFunc.ChangeScene(SceneName.Friend);
     }
 }

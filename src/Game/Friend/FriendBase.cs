@@ -17,30 +17,30 @@ public sealed partial class FriendBase : MenuScene, IFriendHost, IPresentHost
     private const int SearchMarriageStatus = 6;
 
     /// <summary>The one builder of the scene's cells, which every list of users shares.</summary>
-    public ListUI listUI { get; } = new();
+    public ListUI ListUI { get; } = new();
 
-    public FriendList friendList => field ??= GuiScreen.Instantiate(GUI, new FriendList(this));
+    public FriendList FriendList => field ??= GuiScreen.Instantiate(GUI, new FriendList(this));
 
-    public FriendSort friendSort => field ??= GuiScreen.Instantiate(Owner, new FriendSort(this));
+    public FriendSort FriendSort => field ??= GuiScreen.Instantiate(Owner, new FriendSort(this));
 
-    public FriendUserPopup friendUserPopup => field ??= GuiScreen.Instantiate(Owner, new FriendUserPopup(this));
+    public FriendUserPopup FriendUserPopup => field ??= GuiScreen.Instantiate(Owner, new FriendUserPopup(this));
 
-    public CheckFriendPopup checkPopup => field ??= new CheckFriendPopup(this);
+    public CheckFriendPopup CheckPopup => field ??= new CheckFriendPopup(this);
 
-    public FriendAdvicePopup friendAdvicePopup => field ??= GuiScreen.Instantiate(Owner, new FriendAdvicePopup(this));
+    public FriendAdvicePopup FriendAdvicePopup => field ??= GuiScreen.Instantiate(Owner, new FriendAdvicePopup(this));
 
-    public DivorceEnacted divorceEnacted => field ??= GuiScreen.Instantiate(GUI, new DivorceEnacted());
+    public DivorceEnacted DivorceEnacted => field ??= GuiScreen.Instantiate(GUI, new DivorceEnacted());
 
-    public PresentIntervalSend presentIntervalSend => field ??= GuiScreen.Instantiate(Owner, new PresentIntervalSend());
+    public PresentIntervalSend PresentIntervalSend => field ??= GuiScreen.Instantiate(Owner, new PresentIntervalSend());
 
-    public FriendPresent friendPresent => field ??= GuiScreen.Instantiate(GUI, new FriendPresent(this));
+    public FriendPresent FriendPresent => field ??= GuiScreen.Instantiate(GUI, new FriendPresent(this));
 
-    public FriendPresentConfirm friendPresentConfirm =>
+    public FriendPresentConfirm FriendPresentConfirm =>
         field ??= GuiScreen.Instantiate(Owner, new FriendPresentConfirm(this));
 
     public string PresentBackButton => "button_295";
 
-    public MarriageLevelUpPop marriageLevelUpPop => field ??= GuiScreen.Instantiate(GUI, new MarriageLevelUpPop());
+    public MarriageLevelUpPop MarriageLevelUpPop => field ??= GuiScreen.Instantiate(GUI, new MarriageLevelUpPop());
 
     /// <summary>
     /// Reopens the screen that the kept kind names, from scratch, as after a step that changed what it lists; the
@@ -48,31 +48,31 @@ public sealed partial class FriendBase : MenuScene, IFriendHost, IPresentHost
     /// </summary>
     public void ResetKindScene()
     {
-        if (GameData.m_friendKind is FriendKind.ProposeShow or FriendKind.Log)
+        if (GameData.FriendKind is FriendKind.ProposeShow or FriendKind.Log)
             return;
-        if (GameData.m_friendKind == FriendKind.ProposeList)
-            GameData.setFriendPropKind(FriendPropKind.Request);
+        if (GameData.FriendKind == FriendKind.ProposeList)
+            GameData.SetFriendPropKind(FriendPropKind.Request);
         OpenKind();
     }
 
     /// <summary>Opens the screen that the kept kind names, on the tab kept for it.</summary>
     public void OpenKind()
     {
-        friendList.setActive(false);
-        switch (GameData.m_friendKind)
+        FriendList.SetActive(false);
+        switch (GameData.FriendKind)
         {
             case FriendKind.FriendList:
-                friendList.setActive(true);
-                friendList.ChangePhase(FriendList.Phase.Init);
+                FriendList.SetActive(true);
+                FriendList.ChangePhase(FriendList.Phase.Init);
                 break;
             case FriendKind.Search:
-                friendSearch.Restart();
+                FriendSearch.Restart();
                 break;
             case FriendKind.ApplyConfirm:
-                friendApplyReply.Restart();
+                FriendApplyReply.Restart();
                 break;
             case FriendKind.ProposeList:
-                friendProposeList.Restart();
+                FriendProposeList.Restart();
                 break;
             case FriendKind.ProposeShow:
                 StartWedding();
@@ -80,7 +80,7 @@ public sealed partial class FriendBase : MenuScene, IFriendHost, IPresentHost
             case FriendKind.Log:
                 break;
             default:
-                GameData.setFriendKind(FriendKind.FriendList);
+                GameData.SetFriendKind(FriendKind.FriendList);
                 OpenKind();
                 break;
         }
@@ -89,10 +89,10 @@ public sealed partial class FriendBase : MenuScene, IFriendHost, IPresentHost
     /// <summary>Puts the present screen in place of the screen that the card lay over.</summary>
     public void OpenPresent(UserStatus receiver)
     {
-        if (friendList.IsOpen)
-            GameData.m_friendListPage = friendList.m_pageNow;
-        friendList.setActive(false);
-        friendPresent.Open(receiver);
+        if (FriendList.IsOpen)
+            GameData.FriendListPage = FriendList.PageNow;
+        FriendList.SetActive(false);
+        FriendPresent.Open(receiver);
     }
 
     public void OnPresentBack() => BackToList();
@@ -106,7 +106,7 @@ public sealed partial class FriendBase : MenuScene, IFriendHost, IPresentHost
 
     private void BackToList()
     {
-        GameData.setFriendKind(FriendKind.FriendList);
+        GameData.SetFriendKind(FriendKind.FriendList);
         ResetKindScene();
     }
 
@@ -116,14 +116,14 @@ public sealed partial class FriendBase : MenuScene, IFriendHost, IPresentHost
         FillConditions();
 
         // The card finds the offer to pay for a present by its name, so it must stand from the start.
-        _ = presentIntervalSend;
-        RankingYellManager.Instance.Setup(Owner, null, marriageLevelUpPop);
+        _ = PresentIntervalSend;
+        RankingYellManager.Instance.Setup(Owner, null, MarriageLevelUpPop);
         OpenKind();
     }
 
     protected override void OnDestroy()
     {
-        GameData.m_friendListPage = 0;
+        GameData.FriendListPage = 0;
         RankingYellManager.Instance.Destroy();
     }
 
@@ -131,25 +131,25 @@ public sealed partial class FriendBase : MenuScene, IFriendHost, IPresentHost
     private static void FillConditions()
     {
         var data = GameData;
-        if (data.m_friendSortCateAKind.Count == 0)
-            data.m_friendSortCateAKind.AddRange(Enumerable.Repeat(false, Conditions));
-        if (data.m_friendSearchCateAKind.Count == 0)
+        if (data.FriendSortCateAKind.Count == 0)
+            data.FriendSortCateAKind.AddRange(Enumerable.Repeat(false, Conditions));
+        if (data.FriendSearchCateAKind.Count == 0)
         {
-            data.m_friendSearchCateAKind.AddRange(Enumerable.Repeat(false, Conditions));
-            if (Player.sex is SexEnum.Man or SexEnum.Woman)
-                data.m_friendSearchCateAKind[Player.sex == SexEnum.Man ? 1 : 0] = true;
+            data.FriendSearchCateAKind.AddRange(Enumerable.Repeat(false, Conditions));
+            if (Player.Sex is SexEnum.Man or SexEnum.Woman)
+                data.FriendSearchCateAKind[Player.Sex == SexEnum.Man ? 1 : 0] = true;
         }
 
-        if (data.m_friendSearchCateBKind.Count == 0)
+        if (data.FriendSearchCateBKind.Count == 0)
         {
-            data.m_friendSearchCateBKind.AddRange(Enumerable.Repeat("", SearchValues));
-            data.m_friendSearchCateBKind[SearchMarriageLevel] = "1";
+            data.FriendSearchCateBKind.AddRange(Enumerable.Repeat("", SearchValues));
+            data.FriendSearchCateBKind[SearchMarriageLevel] = "1";
         }
 
-        if (data.m_friendSerachDefaultSearchFlag)
+        if (data.FriendSerachDefaultSearchFlag)
         {
-            data.m_friendSerachDefaultSearchFlag = false;
-            data.m_friendSearchCateBKind[SearchMarriageStatus] = "0";
+            data.FriendSerachDefaultSearchFlag = false;
+            data.FriendSearchCateBKind[SearchMarriageStatus] = "0";
         }
     }
 }

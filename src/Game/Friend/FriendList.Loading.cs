@@ -13,17 +13,17 @@ public sealed partial class FriendList
     private static readonly Color CouplesLine = new(1, 0.1215f, 0.498f, 1);
 
     /// <summary>Every row of the last answer, the player's own among them, in the server's order.</summary>
-    private readonly List<FriendUser> baseFriendUserList = [];
+    private readonly List<FriendUser> _baseFriendUserList = [];
 
-    private readonly ProposeInfo proposeInfo = new();
-    private Phase m_phase = Phase.Update;
-    private bool loaded;
-    private bool boardSortNewFlg;
-    private int commonBBSNewReply;
-    private int commonSelfBBSNewReply;
-    private int commonSelfBBSNewTopic;
-    private FriendStatistical? statisticsBefore;
-    private FriendStatistical? statisticsNow;
+    private readonly ProposeInfo _proposeInfo = new();
+    private Phase _phase = Phase.Update;
+    private bool _loaded;
+    private bool _boardSortNewFlg;
+    private int _commonBBSNewReply;
+    private int _commonSelfBBSNewReply;
+    private int _commonSelfBBSNewTopic;
+    private FriendStatistical? _statisticsBefore;
+    private FriendStatistical? _statisticsNow;
 
     public enum Phase
     {
@@ -40,55 +40,55 @@ public sealed partial class FriendList
     }
 
     /// <summary>Set by a pop-up of the waiting news when it closes.</summary>
-    public bool popupHide { get; set; }
+    public bool PopupHide { get; set; }
 
     /// <summary>A wedding of friends waits to be applauded.</summary>
-    public bool friendMarriage { get; set; }
+    public bool FriendMarriage { get; set; }
 
-    public FriendWedding weddingData { get; private set; } = new();
+    public FriendWedding WeddingData { get; private set; } = new();
 
     /// <summary>A friend whom the player might propose to, or null.</summary>
-    public FriendAdvice? advice { get; set; }
+    public FriendAdvice? Advice { get; set; }
 
     /// <summary>A user whom the server puts forward as a friend, or -1.</summary>
-    public int suggestionId { get; set; } = -1;
+    public int SuggestionId { get; set; } = -1;
 
     /// <summary>The friend slots that can be bought next, or null at the top.</summary>
-    public FriendSpace? friendSpace { get; private set; }
+    public FriendSpace? FriendSpace { get; private set; }
 
     public void ChangePhase(Phase next)
     {
         LogPhase(next);
-        m_phase = next;
+        _phase = next;
     }
 
     protected override void OnUpdate()
     {
-        switch (m_phase)
+        switch (_phase)
         {
             case Phase.Init:
                 ChangePhase(Phase.InitWait);
-                Api.Call("friend.list", [], getRequestFriendList, afterError: () =>
+                Api.Call("friend.list", [], GetRequestFriendList, afterError: () =>
                 {
-                    setActive(false);
-                    setActive(true);
+                    SetActive(false);
+                    SetActive(true);
                     Destinations.Title();
                 });
                 break;
             case Phase.Sns:
                 ChangePhase(Phase.SnsWait);
-                Api.Call("user.myroom", new() { ["invit"] = "1001" }, getRequestSNSData,
+                Api.Call("user.myroom", new() { ["invit"] = "1001" }, GetRequestSNSData,
                     onRefused: _ => GameData.ClearFriendSearch(), afterError: parentBase.Reload);
                 break;
             case Phase.FilterSort:
-                setFriendList();
+                SetFriendList();
                 ChangePhase(Phase.PopupInit);
                 break;
             case Phase.PopupInit:
-                parentBase.checkPopup.checkMyPagePopup();
+                parentBase.CheckPopup.CheckMyPagePopup();
                 break;
-            case Phase.PopupWait when popupHide:
-                popupHide = false;
+            case Phase.PopupWait when PopupHide:
+                PopupHide = false;
                 ChangePhase(Phase.PopupInit);
                 break;
             case Phase.SetList:
@@ -96,117 +96,117 @@ public sealed partial class FriendList
                 ChangePhase(Phase.UpdateMsk);
                 break;
             case Phase.UpdateMsk:
-                Shell.loadMaskActive(false);
+                Shell.LoadMaskActive(false);
                 ChangePhase(Phase.Update);
                 break;
         }
     }
 
-    private void getRequestFriendList(JsonObject answer)
+    private void GetRequestFriendList(JsonObject answer)
     {
-        baseFriendUserList.Clear();
-        Shell.loadAndServerObjActive(false);
+        _baseFriendUserList.Clear();
+        Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestFriendList ok");
-        var status = UserData.m_friendStatus;
+        var status = UserData.FriendStatus;
         if (answer.Section("status") is { } counts)
         {
-            GameData.setFriendStatus(status, counts);
-            UserData.setCoupleStatus(counts);
+            GameData.SetFriendStatus(status, counts);
+            UserData.SetCoupleStatus(counts);
             if (counts.ContainsKey("good_num"))
-                Player.goodNum = counts.Int("good_num");
+                Player.GoodNum = counts.Int("good_num");
         }
 
-        GameData.setFriendUsers(baseFriendUserList, answer["friends"]);
+        GameData.SetFriendUsers(_baseFriendUserList, answer["friends"]);
         if (answer.Section("wedding") is { } wedding)
         {
-            GameData.setFriendWedding(out var data, wedding);
-            weddingData = data;
+            GameData.SetFriendWedding(out var data, wedding);
+            WeddingData = data;
             // The player's own wedding plays in the scene loaded afresh: nothing more of this answer is wanted.
-            if (data.couple_idx == Player.coupleIdx)
+            if (data.CoupleIdx == Player.CoupleIdx)
             {
                 DebugLog.Info("my wedding");
                 Api.Call("friend.attend_wedding",
-                    new() { ["couple"] = data.couple_idx, ["invit"] = AppDefine.APP_INVIT_VERSION },
-                    Wedding.Attended, afterError: () => CommonFunc.changeScene(SceneName.Title));
+                    new() { ["couple"] = data.CoupleIdx, ["invit"] = AppDefine.APP_INVIT_VERSION },
+                    Wedding.Attended, afterError: () => CommonFunc.ChangeScene(SceneName.Title));
                 return;
             }
 
-            friendMarriage = true;
+            FriendMarriage = true;
             DebugLog.Info("friend weddin");
             PutBlessedInOrder();
         }
 
-        friendSpace = null;
+        FriendSpace = null;
         if (answer.Section("next_friend_space") is { } space)
         {
-            GameData.setFriendSpace(out var next, space);
-            friendSpace = next;
+            GameData.SetFriendSpace(out var next, space);
+            FriendSpace = next;
         }
 
-        if (status.couple_idx == -1 && answer.Section("advice") is { } offered)
+        if (status.CoupleIdx == -1 && answer.Section("advice") is { } offered)
         {
-            GameData.setFriendAdvice(out var friend, offered);
-            advice = friend;
+            GameData.SetFriendAdvice(out var friend, offered);
+            Advice = friend;
         }
 
-        UserData.m_divorce.clear();
+        UserData.Divorce.Clear();
         if (answer.Section("divorce") is { } divorce)
-            UserData.setDivorceInfo(UserData.m_divorce, divorce);
+            UserData.SetDivorceInfo(UserData.Divorce, divorce);
         if (answer["present"] is not null)
-            Player.lastPresentDttm = answer.Text("present");
-        proposeInfo.proposalStatus = 0;
+            Player.LastPresentDttm = answer.Text("present");
+        _proposeInfo.ProposalStatus = 0;
         if (answer.Section("send_proposal") is { } proposal)
-            GameData.setProposeInfo(proposeInfo, proposal);
-        commonBBSNewReply = answer.Int("common_board_new_reply");
-        commonSelfBBSNewReply = answer.Int("self_board_new_reply");
-        commonSelfBBSNewTopic = answer.Int("self_board_new_topic");
-        suggestionId = answer.Int("suggestion", -1);
-        updateStatisticalData(answer);
+            GameData.SetProposeInfo(_proposeInfo, proposal);
+        _commonBBSNewReply = answer.Int("common_board_new_reply");
+        _commonSelfBBSNewReply = answer.Int("self_board_new_reply");
+        _commonSelfBBSNewTopic = answer.Int("self_board_new_topic");
+        SuggestionId = answer.Int("suggestion", -1);
+        UpdateStatisticalData(answer);
         if (answer["new_chat"] is not null)
-            UserData.m_farmCouple.newChat = answer.Bool("new_chat");
+            UserData.FarmCouple.NewChat = answer.Bool("new_chat");
         ChangePhase(Phase.Sns);
     }
 
     /// <summary>When the first name is a friend's and the husband's, the wife is named first.</summary>
     private void PutBlessedInOrder()
     {
-        var first = baseFriendUserList.Find(row => row.couple_idx == weddingData.couple_idx);
-        if (first?.name == weddingData.name_0 && weddingData.part_0 == PartEnum.Husband)
-            (weddingData.name_0, weddingData.name_1) = (weddingData.name_1, weddingData.name_0);
+        var first = _baseFriendUserList.Find(row => row.CoupleIdx == WeddingData.CoupleIdx);
+        if (first?.Name == WeddingData.Name0 && WeddingData.Part0 == PartEnum.Husband)
+            (WeddingData.Name0, WeddingData.Name1) = (WeddingData.Name1, WeddingData.Name0);
     }
 
-    private void getRequestSNSData(JsonObject answer)
+    private void GetRequestSNSData(JsonObject answer)
     {
-        Shell.loadAndServerObjActive(false);
-        UserData.setApi_user_myroom(answer.ToJsonString());
+        Shell.LoadAndServerObjActive(false);
+        UserData.SetApiUserMyroom(answer.ToJsonString());
         ChangePhase(Phase.FilterSort);
     }
 
     /// <summary>Filters and orders the loaded rows and shows the kept page of them.</summary>
-    private void setFriendList()
+    private void SetFriendList()
     {
-        tempFriendUserList = FriendRows.Arrange(
-            baseFriendUserList, GameData.m_friendSortCateAKind, GameData.m_friendSortCateBKind, isBoardSort);
-        pager.Reset(tempFriendUserList.Count, m_pageNow);
-        m_pageNow = pager.nowPageNum;
-        loaded = true;
-        setList();
+        _tempFriendUserList = FriendRows.Arrange(
+            _baseFriendUserList, GameData.FriendSortCateAKind, GameData.FriendSortCateBKind, _isBoardSort);
+        _pager.Reset(_tempFriendUserList.Count, PageNow);
+        PageNow = _pager.NowPageNum;
+        _loaded = true;
+        SetList();
     }
 
-    private void updateStatisticalData(JsonObject answer)
+    private void UpdateStatisticalData(JsonObject answer)
     {
-        statisticsBefore = null;
+        _statisticsBefore = null;
         ConfigFileSetting.Settle(StatisticsFile);
-        if (CommonFunc.fileExists(StatisticsFile))
-            statisticsBefore = ReadStatistics();
+        if (CommonFunc.FileExists(StatisticsFile))
+            _statisticsBefore = ReadStatistics();
         if (answer["all_couples"] is null || answer["all_friends"] is null)
             return;
-        statisticsNow = new FriendStatistical
+        _statisticsNow = new FriendStatistical
         {
             all_couples = answer.Int("all_couples"),
             all_friends = (ulong)Math.Max(0, answer.Long("all_friends")),
         };
-        ConfigFileSetting.Save(StatisticsFile, statisticsNow);
+        ConfigFileSetting.Save(StatisticsFile, _statisticsNow);
     }
 
     /// <summary>A damaged file counts as a first visit, which tells of no growth.</summary>
@@ -225,7 +225,7 @@ public sealed partial class FriendList
     /// <summary>Tells how many friendships and couples the whole game has gained since the last visit.</summary>
     private void ToastStatistics()
     {
-        if (statisticsBefore is not { } before || statisticsNow is not { } now)
+        if (_statisticsBefore is not { } before || _statisticsNow is not { } now)
             return;
         List<(string Text, Color Color)> lines = [];
         if (now.all_friends > before.all_friends)
@@ -234,8 +234,8 @@ public sealed partial class FriendList
             lines.Add(($"{now.all_couples - before.all_couples}組の新しいカップルが誕生したよ♪", CouplesLine));
         if (lines is [])
             return;
-        var toast = Shell.miniMesWnd;
-        toast.changeColor(Color.White);
+        var toast = Shell.MiniMesWnd;
+        toast.ChangeColor(Color.White);
         toast.ChangeExplain(lines[0].Text);
         toast.ChangeTextColor(lines[0].Color);
         if (lines.Count > 1 && toast.AddExplain(lines[1].Text))

@@ -6,46 +6,46 @@ namespace Wendra.Game.Friend;
 /// The player's friends as cards, two to a line and twenty to a page, filtered and ordered as the player chose, with
 /// the player's own card first and the spouse's second; and the ways to the boards, requests, search and proposals.
 /// </summary>
-public sealed partial class FriendList(FriendBase parentBase) : ListBase(parentBase.listUI)
+public sealed partial class FriendList(FriendBase parentBase) : ListBase(parentBase.ListUI)
 {
     private const string Card = "parts_130";
     private const string OwnCard = "parts_130_1";
     private const float TopRowX = 0.965f;
 
-    private readonly Pager pager = new(AppDefine.FRIEND_LIST_MAX_LIST_NUM) { Wraps = true };
+    private readonly Pager _pager = new(AppDefine.FRIEND_LIST_MAX_LIST_NUM) { Wraps = true };
 
     /// <summary>The rows shown, filtered and ordered; a card's number is its index here.</summary>
-    private List<FriendUser> tempFriendUserList = [];
+    private List<FriendUser> _tempFriendUserList = [];
 
-    private GuiView? controls;
-    private GUI3DTextBase? friendCount;
-    private GUI3DTextureBase? maxAddBtn;
+    private GuiView? _controls;
+    private GUI3DTextBase? _friendCount;
+    private GUI3DTextureBase? _maxAddBtn;
 
     /// <summary>The board-activity order, which the screen forgets whenever it is shown.</summary>
-    private bool isBoardSort;
+    private bool _isBoardSort;
 
-    public int m_pageNow { get; private set; }
+    public int PageNow { get; private set; }
 
-    public void InitPageNum() => m_pageNow = 0;
+    public void InitPageNum() => PageNow = 0;
 
     protected override void InitView(GuiView view)
     {
         var front = AddFramedList(view, "window_044", Card, OwnCard);
-        controls = front.Group("Controls");
+        _controls = front.Group("Controls");
         AddTopRow(front);
         AddListHead(front);
         var left = front.Button("button_259", (0.076, 0.5), "tap", () => OnPageBtn(-1), scale: 0.6f);
         var right = front.Button("button_260", (0.924, 0.5), "tap", () => OnPageBtn(1), scale: 0.6f);
-        front.Bind(() => left.Shown = right.Shown = pager.maxPageNum >= 2);
+        front.Bind(() => left.Shown = right.Shown = _pager.MaxPageNum >= 2);
         var boosts = front.Button("button_up_000", (0, 0.2), "tap", parentBase.OpenBoosts, Anchor.MiddleLeft, 0.75f);
-        parentBase.setEventStastus(boosts);
+        parentBase.SetEventStastus(boosts);
 
         // The slots on offer stay until the next answer: a list rebuilt by the sort pop-up still sells them.
-        advice = null;
-        friendMarriage = false;
-        isBoardSort = false;
-        m_pageNow = GameData.m_friendListPage;
-        GameData.m_friendListPage = 0;
+        Advice = null;
+        FriendMarriage = false;
+        _isBoardSort = false;
+        PageNow = GameData.FriendListPage;
+        GameData.FriendListPage = 0;
     }
 
     protected override string LogName => "FriendList";
@@ -64,31 +64,31 @@ public sealed partial class FriendList(FriendBase parentBase) : ListBase(parentB
         Pictures.Foresee("button_096_0", "button_cmd_009_0", "button_cmd_017_0", "button_263_0", "button_262_0",
             Player.IsMarried ? "button_114_0" : "button_289_0");
         var farm = Next("button_096", Destinations.OwnFarm);
-        var commonBoard = Next("button_cmd_009", () => Destinations.Board(Player.id, BBSKind.All));
-        var ownBoard = Next("button_cmd_017", () => Destinations.Board(Player.id, BBSKind.Normal));
+        var commonBoard = Next("button_cmd_009", () => Destinations.Board(Player.Id, BBSKind.All));
+        var ownBoard = Next("button_cmd_017", () => Destinations.Board(Player.Id, BBSKind.Normal));
         var requests = Next("button_263", OnConfirm);
         var chat = Next("button_114", () => Destinations.Living(LivingKind.Chat));
         var search = Next("button_262", OnSearch);
         var propose = Next("button_289", OnPropose);
 
-        var status = UserData.m_friendStatus;
+        var status = UserData.FriendStatus;
         front.Bind(() =>
         {
-            if (!loaded)
+            if (!_loaded)
                 return;
             foreach (var button in new[] { farm, commonBoard, ownBoard, requests, search })
                 button.Shown = true;
             propose.Shown = !Player.IsMarried;
             chat.Shown = Player.IsMarried;
         });
-        NewMark(front, requests, "icon_015", () => status.recv_friend_request > 0);
+        NewMark(front, requests, "icon_015", () => status.RecvFriendRequest > 0);
         // The propose button also tells of a proposal of the player's that was refused or ran out.
-        NewMark(front, propose, "icon_015", () => !Player.IsMarried && (status.recv_proposal > 0
-            || baseFriendUserList.Exists(row => row.send_proposal_status is 3 or 4)));
-        NewMark(front, chat, "icon_015", () => Player.IsMarried && UserData.m_farmCouple.newChat);
-        NewMark(front, commonBoard, "icon_014", () => commonBBSNewReply >= 1);
-        NewMark(front, ownBoard, "icon_014", () => commonSelfBBSNewReply > 0);
-        NewMark(front, ownBoard, "icon_015", () => commonSelfBBSNewTopic > 0);
+        NewMark(front, propose, "icon_015", () => !Player.IsMarried && (status.RecvProposal > 0
+            || _baseFriendUserList.Exists(row => row.SendProposalStatus is 3 or 4)));
+        NewMark(front, chat, "icon_015", () => Player.IsMarried && UserData.FarmCouple.NewChat);
+        NewMark(front, commonBoard, "icon_014", () => _commonBBSNewReply >= 1);
+        NewMark(front, ownBoard, "icon_014", () => _commonSelfBBSNewReply > 0);
+        NewMark(front, ownBoard, "icon_015", () => _commonSelfBBSNewTopic > 0);
     }
 
     /// <summary>A mark at a button's upper left corner. It lets touches through to the button.</summary>
@@ -96,7 +96,7 @@ public sealed partial class FriendList(FriendBase parentBase) : ListBase(parentB
     {
         var mark = front.Over(button).Nearer().Picture(picture, (0, 1));
         mark.Moved(0.25f * mark.Width, -0.45f * mark.Height);
-        front.Bind(() => mark.Shown = loaded && button.Shown && shown());
+        front.Bind(() => mark.Shown = _loaded && button.Shown && shown());
     }
 
     private void AddListHead(GuiView belt)
@@ -105,42 +105,42 @@ public sealed partial class FriendList(FriendBase parentBase) : ListBase(parentB
         var front = belt.Nearer();
         var sortBtn = front.Button("button_258", (0.268, 0.81), "tap", OnSort);
         front.Over(sortBtn).Nearer().Text(
-            () => FriendRows.Label(GameData.m_friendSortCateAKind, GameData.m_friendSortCateBKind), 38,
+            () => FriendRows.Label(GameData.FriendSortCateAKind, GameData.FriendSortCateBKind), 38,
             Place.At(0.1, 0.5), Anchor.MiddleLeft).ShrunkToFit(0.72f * sortBtn.Width);
 
         var boardSort = front.Button("b_button_008", (0.817, 0.815), "tap", OnBoardSort).Scaled(0.95f, 0.9f);
-        front.Bind(() => boardSort.ChangeTexture(isBoardSort ? 1 : 0));
-        boardSort.onMouse = boardSort.onMouse with { onExit = _ => boardSort.ChangeTexture(isBoardSort ? 1 : 0) };
+        front.Bind(() => boardSort.ChangeTexture(_isBoardSort ? 1 : 0));
+        boardSort.OnMouse = boardSort.OnMouse with { OnExit = _ => boardSort.ChangeTexture(_isBoardSort ? 1 : 0) };
         var boardMark = front.Over(boardSort).Nearer().Picture("icon_014", Place.Center);
         boardMark.Moved(0.95f * boardMark.Width, -0.4f * boardMark.Height);
-        front.Bind(() => boardMark.Shown = boardSortNewFlg);
+        front.Bind(() => boardMark.Shown = _boardSortNewFlg);
 
         var pageFrame = front.Picture("parts_127_0", (0.9245, 0.81), scale: 0.7f);
-        front.Over(pageFrame).Nearer().Text(() => pager.LabelJoinedBy(" / "), 40, Place.At(0.5, 0.48));
+        front.Over(pageFrame).Nearer().Text(() => _pager.LabelJoinedBy(" / "), 40, Place.At(0.5, 0.48));
 
         var title = front.Picture("parts_129_0", (0.5, 0.815));
         var titleView = front.Over(title).Nearer();
-        friendCount = titleView.Text("", 42, Place.At(0.63, 0.43), Anchor.MiddleLeft);
-        maxAddBtn = titleView.Picture("button_402_0", Place.At(0.63, 0.43), scale: 1.15f).Named("button_402")
+        _friendCount = titleView.Text("", 42, Place.At(0.63, 0.43), Anchor.MiddleLeft);
+        _maxAddBtn = titleView.Picture("button_402_0", Place.At(0.63, 0.43), scale: 1.15f).Named("button_402")
             .OnTap("tap", OnMaxadd).Hidden();
     }
 
     /// <summary>Builds the page anew from the rows already shown.</summary>
-    private void setList()
+    private void SetList()
     {
-        if (controls is null)
+        if (_controls is null)
             return;
-        var status = UserData.m_friendStatus;
-        friendCount?.ChangeText($"({status.friend_num} / {status.friend_pow + status.friend_cap}人)");
-        maxAddBtn?.Aligned(Anchor.MiddleLeft, friendCount!.Bounds.Center + new Vector2(
-            friendCount.Width / 2 + 0.2f * maxAddBtn.Width, 0)).Shown = loaded;
+        var status = UserData.FriendStatus;
+        _friendCount?.ChangeText($"({status.FriendNum} / {status.FriendPow + status.FriendCap}人)");
+        _maxAddBtn?.Aligned(Anchor.MiddleLeft, _friendCount!.Bounds.Center + new Vector2(
+            _friendCount.Width / 2 + 0.2f * _maxAddBtn.Width, 0)).Shown = _loaded;
 
-        boardSortNewFlg = false;
-        var page = pager.Of(tempFriendUserList).ToList();
-        ShowCells(page, Card, BuildCard, index => OnListTapUser(pager.First + index));
-        DebugLog.Info($"FriendList\nlist_count({tempFriendUserList.Count}) friend_num({status.friend_num}) " +
-            $"page({pager.nowPageNum})");
-        ShowHint(HintFor(tempFriendUserList.Count, status.friend_num, pager.nowPageNum));
+        _boardSortNewFlg = false;
+        var page = _pager.Of(_tempFriendUserList).ToList();
+        ShowCells(page, Card, BuildCard, index => OnListTapUser(_pager.First + index));
+        DebugLog.Info($"FriendList\nlist_count({_tempFriendUserList.Count}) friend_num({status.FriendNum}) " +
+            $"page({_pager.NowPageNum})");
+        ShowHint(HintFor(_tempFriendUserList.Count, status.FriendNum, _pager.NowPageNum));
         Refresh();
         Shell.HideLoading();
     }
@@ -156,106 +156,106 @@ public sealed partial class FriendList(FriendBase parentBase) : ListBase(parentB
 
     private void BuildCard(GuiView cell, FriendUser row, int index)
     {
-        var ui = listUI;
-        var own = row.user_id == Player.id;
+        var ui = ListUI;
+        var own = row.UserId == Player.Id;
         ui.CreateListBase(cell, own ? OwnCard : Card);
-        ui.CreateName(row.name);
-        ui.CreateFarmLevel($"{row.level}");
-        ui.CreateMarriageLevel($"{row.klevel}");
+        ui.CreateName(row.Name);
+        ui.CreateFarmLevel($"{row.Level}");
+        ui.CreateMarriageLevel($"{row.Klevel}");
         if (!own)
         {
             ui.CreateFriendShip();
-            ui.CreateFriendShipNum($"{row.friendship}");
+            ui.CreateFriendShipNum($"{row.Friendship}");
         }
 
-        if (!own && row.couple_idx == Player.coupleIdx && Player.divorceDttm != "")
+        if (!own && row.CoupleIdx == Player.CoupleIdx && Player.DivorceDttm != "")
         {
             // The spouse's card tells how long the pending divorce has still to run, over the comment.
             var limit = cell.Over(cell.Nearer(3).Picture("parts_140", (0.58, 0.24))).Nearer();
-            limit.Text(CommonFunc.getRequestTime(Player.divorceDttm), 34, (0.56, 0.5));
+            limit.Text(CommonFunc.GetRequestTime(Player.DivorceDttm), 34, (0.56, 0.5));
         }
 
-        ui.CreateLoginLamp(Lamp.getState(row.last_login_dttm));
-        ui.CreateComment(row.comment, shift: !own);
+        ui.CreateLoginLamp(Lamp.GetState(row.LastLoginDttm));
+        ui.CreateComment(row.Comment, shift: !own);
         if (own)
         {
-            ui.CreateMarriageStatus(row.kstate);
-            ui.CreateGoodNum($"アバグ:{Player.goodNum}");
+            ui.CreateMarriageStatus(row.Kstate);
+            ui.CreateGoodNum($"アバグ:{Player.GoodNum}");
             ui.CreateMyIcon();
         }
         else
         {
-            var number = pager.First + index;
-            ui.CreatePresentIcon(row.presentStatus == 0 ? "icon_039_0" : "icon_039_1", () => OnListPresentIcon(number));
+            var number = _pager.First + index;
+            ui.CreatePresentIcon(row.PresentStatus == 0 ? "icon_039_0" : "icon_039_1", () => OnListPresentIcon(number));
         }
 
-        ui.CreateFace(row.user_id, row.avatar.hash, (SexEnum)row.sex);
-        if (row.couple_idx != -1)
-            ui.CreateMarriedIcon(own || row.user_id == Player.partnerUserId || row.couple_idx == Player.coupleIdx);
-        if (!own && row.new_reply > 0)
+        ui.CreateFace(row.UserId, row.Avatar.Hash, (SexEnum)row.Sex);
+        if (row.CoupleIdx != -1)
+            ui.CreateMarriedIcon(own || row.UserId == Player.PartnerUserId || row.CoupleIdx == Player.CoupleIdx);
+        if (!own && row.NewReply > 0)
         {
             ui.CreateNewReply();
-            boardSortNewFlg = true;
+            _boardSortNewFlg = true;
         }
 
         if (IsBirthMonth(row))
             ui.CreateBirthIcon();
-        if (row.proposal_cnt > 0 && row.couple_idx == -1)
+        if (row.ProposalCnt > 0 && row.CoupleIdx == -1)
         {
             ui.CreateProposeFrame();
-            ui.CreateProposeNum($"{Math.Min(row.proposal_cnt, AppDefine.FRIEND_PROP_NUM_MAX)}");
+            ui.CreateProposeNum($"{Math.Min(row.ProposalCnt, AppDefine.FRIEND_PROP_NUM_MAX)}");
         }
     }
 
     /// <summary>A birthday without its year is a day of the year all the same.</summary>
     private static bool IsBirthMonth(FriendUser row)
     {
-        return DateText.Parse(DateText.Birthday(row.birthDttm)).Month == ServerClock.Now.Month;
+        return DateText.Parse(DateText.Birthday(row.BirthDttm)).Month == ServerClock.Now.Month;
     }
 
     private void OnPageBtn(int pages)
     {
         DebugLog.Info($"OnPageBtn {(pages > 0 ? "Right" : "Left")} : {(pages > 0 ? 1 : 0)}");
-        pager.Turn(pages);
-        m_pageNow = pager.nowPageNum;
-        setList();
+        _pager.Turn(pages);
+        PageNow = _pager.NowPageNum;
+        SetList();
     }
 
     private void OnBoardSort()
     {
-        isBoardSort = !isBoardSort;
-        CommonFunc.loadScreenIndicator(true);
+        _isBoardSort = !_isBoardSort;
+        CommonFunc.LoadScreenIndicator(true);
         ChangePhase(Phase.FilterSort);
     }
 
     private void OnSort()
     {
         DebugLog.Info("OnSort : 0");
-        CommonFunc.loadScreenIndicator(true);
-        parentBase.friendSort.Open();
+        CommonFunc.LoadScreenIndicator(true);
+        parentBase.FriendSort.Open();
     }
 
     private void OnConfirm()
     {
-        CommonFunc.loadScreenIndicator(true);
-        GameData.setFriendKind(FriendKind.ApplyConfirm);
+        CommonFunc.LoadScreenIndicator(true);
+        GameData.SetFriendKind(FriendKind.ApplyConfirm);
         parentBase.ResetKindScene();
     }
 
     /// <summary>Opens the proposals received, or the one sent when it was refused or ran out.</summary>
     private void OnPropose()
     {
-        CommonFunc.loadScreenIndicator(true);
-        var ended = proposeInfo.proposalStatus is 3 or 4;
-        GameData.setFriendPropKind(ended ? FriendPropKind.Apply : FriendPropKind.Request);
-        GameData.setFriendKind(FriendKind.ProposeList);
+        CommonFunc.LoadScreenIndicator(true);
+        var ended = _proposeInfo.ProposalStatus is 3 or 4;
+        GameData.SetFriendPropKind(ended ? FriendPropKind.Apply : FriendPropKind.Request);
+        GameData.SetFriendKind(FriendKind.ProposeList);
         parentBase.OpenKind();
     }
 
     private void OnSearch()
     {
-        CommonFunc.loadScreenIndicator(true);
-        GameData.setFriendKind(FriendKind.Search);
+        CommonFunc.LoadScreenIndicator(true);
+        GameData.SetFriendKind(FriendKind.Search);
         parentBase.ResetKindScene();
     }
 }

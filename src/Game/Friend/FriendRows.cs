@@ -8,25 +8,25 @@ public static class FriendRows
     /// <summary>The filters, by <see cref="FriendSortCategoryAKind"/>; several combine as "and".</summary>
     private static readonly Predicate<FriendUser>[] Filters =
     [
-        user => user.sex == (int)SexEnum.Man,
-        user => user.sex == (int)SexEnum.Woman,
-        user => user.couple_idx < 0,
-        user => user.couple_idx >= 0,
+        user => user.Sex == (int)SexEnum.Man,
+        user => user.Sex == (int)SexEnum.Woman,
+        user => user.CoupleIdx < 0,
+        user => user.CoupleIdx >= 0,
     ];
 
     /// <summary>The orders, by <see cref="FriendSortCategoryBKind"/>; a negative result puts x first.</summary>
     private static readonly Comparison<FriendUser>[] Orders =
     [
         ByLastLogin,
-        (x, y) => y.friendship.CompareTo(x.friendship),
-        (x, y) => DateText.Parse(x.friend_dttm).CompareTo(DateText.Parse(y.friend_dttm)),
-        (x, y) => y.level.CompareTo(x.level),
-        (x, y) => y.klevel.CompareTo(x.klevel),
+        (x, y) => y.Friendship.CompareTo(x.Friendship),
+        (x, y) => DateText.Parse(x.FriendDttm).CompareTo(DateText.Parse(y.FriendDttm)),
+        (x, y) => y.Level.CompareTo(x.Level),
+        (x, y) => y.Klevel.CompareTo(x.Klevel),
     ];
 
-    public static readonly string[] sortCateANames = ["男性", "女性", "未婚", "既婚"];
+    public static readonly string[] SortCateANames = ["男性", "女性", "未婚", "既婚"];
 
-    public static readonly string[] sortCateBNames = ["ログイン順", "好感度が高い順", "友達ﾘｽﾄ登録順", "牧場ﾚﾍﾞﾙ高い順", "婚活ﾚﾍﾞﾙ高い順"];
+    public static readonly string[] SortCateBNames = ["ログイン順", "好感度が高い順", "友達ﾘｽﾄ登録順", "牧場ﾚﾍﾞﾙ高い順", "婚活ﾚﾍﾞﾙ高い順"];
 
     /// <summary>
     /// Copies of the loaded rows that pass the ticked filters, in the chosen order (the board order when asked for),
@@ -35,7 +35,7 @@ public static class FriendRows
     public static List<FriendUser> Arrange(
         IReadOnlyList<FriendUser> loaded, IReadOnlyList<bool> ticks, int order, bool boardSort)
     {
-        var shown = loaded.Select(row => row.clone()).ToList();
+        var shown = loaded.Select(row => row.Clone()).ToList();
         foreach (var (index, ticked) in ticks.Index())
         {
             if (ticked && index < Filters.Length)
@@ -47,31 +47,31 @@ public static class FriendRows
         else if (order >= 0 && order < Orders.Length)
             shown.Sort(Orders[order]);
 
-        MoveToFront(shown, loaded, row => row.user_id == Player.id, 0);
+        MoveToFront(shown, loaded, row => row.UserId == Player.Id, 0);
         if (Player.IsMarried && shown.Count >= 2)
-            MoveToFront(shown, loaded, row => row.couple_idx == Player.coupleIdx && row.user_id != Player.id, 1);
+            MoveToFront(shown, loaded, row => row.CoupleIdx == Player.CoupleIdx && row.UserId != Player.Id, 1);
         return shown;
     }
 
     /// <summary>The words of the sort button: the ticked filters, then the order.</summary>
     public static string Label(IReadOnlyList<bool> ticks, int order)
     {
-        var names = ticks.Index().Where(tick => tick.Item && tick.Index < sortCateANames.Length)
-            .Select(tick => sortCateANames[tick.Index]).ToList();
-        if (order >= 0 && order < sortCateBNames.Length)
-            names.Add(sortCateBNames[order]);
+        var names = ticks.Index().Where(tick => tick.Item && tick.Index < SortCateANames.Length)
+            .Select(tick => SortCateANames[tick.Index]).ToList();
+        if (order >= 0 && order < SortCateBNames.Length)
+            names.Add(SortCateBNames[order]);
         return string.Join("•", names);
     }
 
     private static int ByLastLogin(FriendUser x, FriendUser y) =>
-        DateText.Parse(y.last_login_dttm).CompareTo(DateText.Parse(x.last_login_dttm));
+        DateText.Parse(y.LastLoginDttm).CompareTo(DateText.Parse(x.LastLoginDttm));
 
     private static int ByBoard(FriendUser x, FriendUser y)
     {
-        var byReplies = y.new_reply.CompareTo(x.new_reply);
+        var byReplies = y.NewReply.CompareTo(x.NewReply);
         if (byReplies != 0)
             return byReplies;
-        var byIndex = y.new_idx.CompareTo(x.new_idx);
+        var byIndex = y.NewIdx.CompareTo(x.NewIdx);
         return byIndex != 0 ? byIndex : ByLastLogin(x, y);
     }
 
@@ -82,6 +82,6 @@ public static class FriendRows
         if (at < 0 || loaded.FirstOrDefault(row => of(row)) is not { } original)
             return;
         shown.RemoveAt(at);
-        shown.Insert(Math.Min(place, shown.Count), original.clone());
+        shown.Insert(Math.Min(place, shown.Count), original.Clone());
     }
 }

@@ -21,38 +21,38 @@ public sealed class FriendSort(FriendBase parentBase) : SlidePopup
         ("button_285", (0.19, 0.1)), ("button_286", (0.727, 0.1)),
     ];
 
-    private readonly List<GUI3DTextureBase> categoryASortBtns = [];
-    private readonly List<GUI3DTextureBase> sortBtns = [];
-    private int[] saveCategoryAFlags = [];
-    private int saveCategoryBFlags = NoOrder;
+    private readonly List<GUI3DTextureBase> _categoryASortBtns = [];
+    private readonly List<GUI3DTextureBase> _sortBtns = [];
+    private int[] _saveCategoryAFlags = [];
+    private int _saveCategoryBFlags = NoOrder;
 
     protected override PopupShape Shape => new(0.9f, 0.955f) { HidesStatusBar = true };
 
     protected override void InitView(GuiView view)
     {
-        categoryASortBtns.Clear();
-        sortBtns.Clear();
+        _categoryASortBtns.Clear();
+        _sortBtns.Clear();
         var title = view.Picture("parts_139_1", (0.5, 1), scale: 0.7f);
         title.Moved(0, -0.2f * title.Height / 0.7f);
 
         var screen = CommonFunc.ScreenSize;
         var upper = Frame(view, screen * new Vector2(FrameWidth, UpperHeight), 0.25f, "b_parts039");
         foreach (var (index, (picture, x)) in CategoryA.Index())
-            categoryASortBtns.Add(Toggle(upper, picture, (x, 0.5), () => OnCategoryASelect(index)));
+            _categoryASortBtns.Add(Toggle(upper, picture, (x, 0.5), () => OnCategoryASelect(index)));
         upper.Picture("b_parts029", (0.5, 0.5), scale: ButtonScale);
 
         var underSize = screen * new Vector2(FrameWidth, UnderHeight);
         Frame(view, underSize, -0.07f, "b_parts040");
         var box = view.Nearer(2).Part(underSize, Place.Center);
         foreach (var (index, (picture, at)) in CategoryB.Index())
-            sortBtns.Add(Toggle(box, picture, at, () => OnSortSelect(index)));
+            _sortBtns.Add(Toggle(box, picture, at, () => OnSortSelect(index)));
 
         view.Text("並び替え条件を選択し、並び替えボタンを押して下さい。", 46, (0.5, 0.225));
         view.Button("button_297", (0.3, 0.105), "back", Hide);
         view.Button("button_296", (0.7, 0.105), "ok", OnDecide);
 
-        saveCategoryBFlags = GameData.m_friendSortCateBKind;
-        saveCategoryAFlags = [.. GameData.m_friendSortCateAKind.Select(ticked => ticked ? 1 : 0)];
+        _saveCategoryBFlags = GameData.FriendSortCateBKind;
+        _saveCategoryAFlags = [.. GameData.FriendSortCateAKind.Select(ticked => ticked ? 1 : 0)];
         ShowChoice();
     }
 
@@ -71,40 +71,40 @@ public sealed class FriendSort(FriendBase parentBase) : SlidePopup
 
     private void OnCategoryASelect(int index)
     {
-        if (saveCategoryBFlags == NoOrder)
+        if (_saveCategoryBFlags == NoOrder)
             return;
-        saveCategoryAFlags[index] ^= 1;
-        if (saveCategoryAFlags[index] == 1)
-            saveCategoryAFlags[index ^ 1] = 0;
+        _saveCategoryAFlags[index] ^= 1;
+        if (_saveCategoryAFlags[index] == 1)
+            _saveCategoryAFlags[index ^ 1] = 0;
         ShowChoice();
     }
 
     private void OnSortSelect(int index)
     {
-        saveCategoryBFlags = index;
+        _saveCategoryBFlags = index;
         ShowChoice();
     }
 
     private void ShowChoice()
     {
-        foreach (var (index, button) in categoryASortBtns.Index())
-            button.ChangeTexture(saveCategoryAFlags.ElementAtOrDefault(index));
-        foreach (var (index, button) in sortBtns.Index())
-            button.ChangeTexture(index == saveCategoryBFlags ? 1 : 0);
+        foreach (var (index, button) in _categoryASortBtns.Index())
+            button.ChangeTexture(_saveCategoryAFlags.ElementAtOrDefault(index));
+        foreach (var (index, button) in _sortBtns.Index())
+            button.ChangeTexture(index == _saveCategoryBFlags ? 1 : 0);
     }
 
     /// <summary>Keeps the choice and has the list rebuilt with it, from its first page.</summary>
     private void OnDecide()
     {
         Hide();
-        var ticks = GameData.m_friendSortCateAKind;
-        foreach (var (index, flag) in saveCategoryAFlags.Index())
+        var ticks = GameData.FriendSortCateAKind;
+        foreach (var (index, flag) in _saveCategoryAFlags.Index())
             ticks[index] = flag != 0;
-        GameData.m_friendSortCateBKind = saveCategoryBFlags;
-        var list = parentBase.friendList;
+        GameData.FriendSortCateBKind = _saveCategoryBFlags;
+        var list = parentBase.FriendList;
         list.InitPageNum();
-        list.setActive(false);
-        list.setActive(true);
+        list.SetActive(false);
+        list.SetActive(true);
         list.ChangePhase(FriendList.Phase.FilterSort);
     }
 }

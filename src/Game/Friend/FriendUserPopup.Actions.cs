@@ -18,21 +18,21 @@ public sealed partial class FriendUserPopup
 
     private void Leave(Action destination)
     {
-        CommonFunc.loadScreenIndicator(true);
+        CommonFunc.LoadScreenIndicator(true);
         Hide();
         destination();
     }
 
     private void OnProfile() =>
-        Leave(() => Destinations.Profile(userData.user_id, ProfileKindFrom(GameData.m_friendKind)));
+        Leave(() => Destinations.Profile(_userData.UserId, ProfileKindFrom(GameData.FriendKind)));
 
-    private void OnBBS() => Leave(() => Destinations.Board(userData.user_id, BBSKind.Normal));
+    private void OnBBS() => Leave(() => Destinations.Board(_userData.UserId, BBSKind.Normal));
 
-    private void OnFarmHelp() => Leave(() => Destinations.Farm(FarmType.Friend, userData.user_id));
+    private void OnFarmHelp() => Leave(() => Destinations.Farm(FarmType.Friend, _userData.UserId));
 
     /// <summary>The partner's card leads to the player's own couple farm, which the player owns too.</summary>
     private void OnCoupleFarm() => Leave(() =>
-        Destinations.Farm(FarmType.Couple, Player.coupleIdx == userData.couple_idx ? Player.id : userData.user_id));
+        Destinations.Farm(FarmType.Couple, Player.CoupleIdx == _userData.CoupleIdx ? Player.Id : _userData.UserId));
 
     private void OnClothes() => Leave(Destinations.Clothes);
 
@@ -45,23 +45,23 @@ public sealed partial class FriendUserPopup
         Leave(open);
     }
 
-    private void OnPropose() => HandOver(() => host.Proposals.proposeInvite.Disp(userStatus));
+    private void OnPropose() => HandOver(() => host.Proposals.ProposeInvite.Disp(_userStatus));
 
     private void OnProposeConfirm() =>
-        HandOver(() => host.Proposals.proposeInviteConfirm.Disp(userStatus, userData.send_proposal_expiry));
+        HandOver(() => host.Proposals.ProposeInviteConfirm.Disp(_userStatus, _userData.SendProposalExpiry));
 
     private void OnProposeRequest() =>
-        HandOver(() => host.Proposals.proposeRequest.Disp(userStatus, userData.recv_proposal_expiry));
+        HandOver(() => host.Proposals.ProposeRequest.Disp(_userStatus, _userData.RecvProposalExpiry));
 
     /// <summary>The present screen follows the card once it has gone; inside the interval HP may pay.</summary>
     private void OnPresent() => PresentInterval.Check(
-        userData.presentStatus,
-        userData.present_dttm,
+        _userData.PresentStatus,
+        _userData.PresentDttm,
         PresentInterval.UntilNext,
         host.Owner.FindChild(PresentIntervalSend.OBJECT_NAME)?.Get<PresentIntervalSend>(),
         () =>
         {
-            present = true;
+            _present = true;
             Hide();
         });
 
@@ -71,65 +71,65 @@ public sealed partial class FriendUserPopup
     /// </summary>
     private void OnApply()
     {
-        CommonFunc.loadScreenIndicator(true);
+        CommonFunc.LoadScreenIndicator(true);
         Api.Call("friend.list", [], answer =>
         {
             Shell.HideLoading();
-            var status = UserData.m_friendStatus;
+            var status = UserData.FriendStatus;
             if (answer.Section("status") is { } counts)
-                GameData.setFriendStatus(status, counts);
-            if (status.friend_cap + status.friend_pow < status.friend_num + 1)
+                GameData.SetFriendStatus(status, counts);
+            if (status.FriendCap + status.FriendPow < status.FriendNum + 1)
             {
                 Shell.RiseMessagePop("自分の友達数が上限に達しています", is_red: true, is_error_se: true);
                 return;
             }
 
-            HandOver(() => host.Requests.friendApply.Disp(userStatus));
+            HandOver(() => host.Requests.FriendApply.Disp(_userStatus));
         });
     }
 
-    private void OnApplyConfirm() => HandOver(() => host.Requests.friendApplyConfirm.Disp(userStatus));
+    private void OnApplyConfirm() => HandOver(() => host.Requests.FriendApplyConfirm.Disp(_userStatus));
 
-    private void OnApplyRequest() => HandOver(() => host.Requests.friendApplyRequest.Disp(userStatus));
+    private void OnApplyRequest() => HandOver(() => host.Requests.FriendApplyRequest.Disp(_userStatus));
 
     private void OnAvatarGood()
     {
-        CommonFunc.loadScreenIndicator(true);
-        Api.Call("user.good", new() { ["tuid"] = userData.user_id }, getRequestAvatarGood,
-            afterError: () => GameData.setSelectUserId(Player.id));
+        CommonFunc.LoadScreenIndicator(true);
+        Api.Call("user.good", new() { ["tuid"] = _userData.UserId }, GetRequestAvatarGood,
+            afterError: () => GameData.SetSelectUserId(Player.Id));
     }
 
-    private void getRequestAvatarGood(JsonObject answer)
+    private void GetRequestAvatarGood(JsonObject answer)
     {
         Shell.HideLoading();
         GameData.ReadSocialGains(answer);
-        host.marriageLevelUpPop.ReportGains(() => { }, "アバターをグッドしました");
+        host.MarriageLevelUpPop.ReportGains(() => { }, "アバターをグッドしました");
 
-        userData.goodDttm = GameData.m_serverRequestDttm ?? DateText.None;
-        userData.goodNum++;
-        userData.goodStatus = 0;
-        avatarGoodBtn?.Hidden();
-        avatarGoodNumObj?.ChangeText($"{userData.goodNum}");
-        userStatus = userData.getUserStatus();
+        _userData.GoodDttm = GameData.ServerRequestDttm ?? DateText.None;
+        _userData.GoodNum++;
+        _userData.GoodStatus = 0;
+        _avatarGoodBtn?.Hidden();
+        _avatarGoodNumObj?.ChangeText($"{_userData.GoodNum}");
+        _userStatus = _userData.GetUserStatus();
     }
 
-    private void OnCommentEdit() => keyBoard?.Open(userData.comment);
+    private void OnCommentEdit() => _keyBoard?.Open(_userData.Comment);
 
     /// <summary>Sends the greeting that the keyboard gave, without its line breaks.</summary>
-    private void getServerBBWriteEdit(string text)
+    private void GetServerBBWriteEdit(string text)
     {
         DebugLog.Info("keyboard text : " + text);
         if (KeyboardField.OneLine(text) is not { } comment)
             return;
 
-        CommonFunc.loadScreenIndicator(true);
+        CommonFunc.LoadScreenIndicator(true);
         Api.Call("user.set_comment", new() { ["comment"] = comment }, answer =>
         {
             Shell.HideLoading();
             var saved = answer.Text("comment");
-            Player.comment = saved;
-            userData.comment = saved;
-            setComment(saved);
+            Player.Comment = saved;
+            _userData.Comment = saved;
+            SetComment(saved);
         }, afterError: Hide);
     }
 }

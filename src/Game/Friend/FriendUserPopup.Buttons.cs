@@ -9,11 +9,11 @@ public sealed partial class FriendUserPopup
     private const int Normal = 0;
     private const int Greyed = 2;
 
-    private GuiView? yellArea;
+    private GuiView? _yellArea;
 
     /// <summary>What a greyed proposal waits for, in the column's free place under the buttons.</summary>
-    private GUI3DTextBase? proposalWait;
-    private Jump? yellHeart;
+    private GUI3DTextBase? _proposalWait;
+    private Jump? _yellHeart;
 
     /// <summary>The kinds of the card's pictures, whose sprites are named by kind and variant.</summary>
     public enum UIKind
@@ -66,7 +66,7 @@ public sealed partial class FriendUserPopup
     };
 
     /// <summary>The sprite of a kind in a variant: 0 normal, 1 pressed, 2 greyed; empty for none.</summary>
-    public static string getUISpriteName(UIKind uk, int no) => uk switch
+    public static string GetUISpriteName(UIKind uk, int no) => uk switch
     {
         UIKind.MarriageIcon => no switch { 0 => "icon_010", 1 => "icon_011", _ => "" },
         _ when SpritePrefixes.TryGetValue(uk, out var prefix) => prefix + no,
@@ -87,16 +87,16 @@ public sealed partial class FriendUserPopup
         var coupleFarm = new Slot(UIKind.CoupleFarmBtn, OnCoupleFarm);
         if (IsOwnCard)
         {
-            Slot? couple = userData.couple_idx != -1 ? coupleFarm : null;
+            Slot? couple = _userData.CoupleIdx != -1 ? coupleFarm : null;
             return [Farm(UIKind.FarmBtn), new(UIKind.ClothBtn, OnClothes), new(UIKind.InteriorBtn, OnInterior), couple];
         }
 
-        return userData.friend switch
+        return _userData.Friend switch
         {
             0 => [Farm(UIKind.FarmBtn), new(UIKind.FriendRequest, OnApply), null, null],
             2 => [Farm(UIKind.FarmBtn), new(UIKind.FriendRequestCancel, OnApplyConfirm), null, null],
             not 1 => [Farm(UIKind.FarmBtn), new(UIKind.FriendRequestConfirm, OnApplyRequest), null, null],
-            _ when userData.couple_idx != -1 => [Farm(UIKind.OtherFarmBtn), presentBtn, coupleFarm, null],
+            _ when _userData.CoupleIdx != -1 => [Farm(UIKind.OtherFarmBtn), presentBtn, coupleFarm, null],
             _ when Player.IsMarried => [Farm(UIKind.OtherFarmBtn), presentBtn, null, null],
             _ => [Farm(UIKind.OtherFarmBtn), Proposal(), presentBtn, null],
         };
@@ -108,47 +108,47 @@ public sealed partial class FriendUserPopup
     /// </summary>
     private Slot Proposal()
     {
-        var need = GameData.getEventInfoParam0(EventKind.ProposeFS, AppDefine.PROPOSE_FRIENDSHIP_NEED);
-        if (userData.friendship < need)
+        var need = GameData.GetEventInfoParam0Core(EventKind.ProposeFS, AppDefine.PROPOSE_FRIENDSHIP_NEED);
+        if (_userData.Friendship < need)
             return new(UIKind.ProposeBtn, null, $"好感度{need}で\nプロポーズできます");
-        if (userData.send_proposal_status == 1)
+        if (_userData.SendProposalStatus == 1)
             return new(UIKind.ProposeCancel, OnProposeConfirm);
-        if (userData.recv_proposal_status == 1)
+        if (_userData.RecvProposalStatus == 1)
             return new(UIKind.ProposeConfirm, OnProposeRequest);
-        return Player.marriyLevel < AppDefine.PROPOSE_MARRIAGE_LEVEL_NEED
+        return Player.MarriyLevel < AppDefine.PROPOSE_MARRIAGE_LEVEL_NEED
             ? new(UIKind.ProposeBtn, null, $"婚活Lv{AppDefine.PROPOSE_MARRIAGE_LEVEL_NEED}で\nプロポーズできます")
             : new(UIKind.ProposeBtn, OnPropose);
     }
 
     /// <summary>Applies the relation rule to the column and the board's marks.</summary>
-    private void setButton()
+    private void SetButton()
     {
-        changeButtonFunc(column[1], new Slot(UIKind.BBSBtn, OnBBS));
-        bbsNewIcon?.Shown = IsOwnCard && userData.new_topic >= 1;
-        bbsReplyIcon?.Shown = userData.new_reply >= 1;
+        ChangeButtonFunc(_column[1], new Slot(UIKind.BBSBtn, OnBBS));
+        _bbsNewIcon?.Shown = IsOwnCard && _userData.NewTopic >= 1;
+        _bbsReplyIcon?.Shown = _userData.NewReply >= 1;
         int[] others = [0, 2, 3, 4];
         var waits = ColumnFor().Select(slot => slot?.WaitsFor).OfType<string>().FirstOrDefault();
-        proposalWait?.ChangeText(waits ?? "");
-        proposalWait?.ShownIf(waits is not null);
+        _proposalWait?.ChangeText(waits ?? "");
+        _proposalWait?.ShownIf(waits is not null);
         foreach (var (index, slot) in ColumnFor().Index())
         {
-            var button = column[others[index]];
+            var button = _column[others[index]];
             // The present screen opens as the card has dropped away, before a held button's lead is let go.
             if (slot is not { } shown)
                 button.Hidden();
             else if (shown.Kind == UIKind.PresentBtn)
-                changeButtonFunc(button, shown).LeadsTo(Openings.Present);
+                ChangeButtonFunc(button, shown).LeadsTo(Openings.Present);
             else
-                changeButtonFunc(button, shown);
+                ChangeButtonFunc(button, shown);
         }
     }
 
-    private static GUI3DTextureBase changeButtonFunc(GUI3DTextureBase button, Slot slot)
+    private static GUI3DTextureBase ChangeButtonFunc(GUI3DTextureBase button, Slot slot)
     {
-        var name = getUISpriteName(slot.Kind, Normal)[..^2];
+        var name = GetUISpriteName(slot.Kind, Normal)[..^2];
         button.ChangeLooks(Pictures.Looks(name));
         button.ChangeTexture(slot.IsGreyed ? Greyed : Normal);
-        button.subId = (int)slot.Kind;
+        button.SubId = (int)slot.Kind;
         button.Named(name).ShownIf(true);
         button.Touchable = !slot.IsGreyed;
         button.IsButton = !slot.IsGreyed;
@@ -160,12 +160,12 @@ public sealed partial class FriendUserPopup
     /// <summary>Closing goes back; the rest opens something.</summary>
     private static string SoundOf(UIKind kind) => kind == UIKind.BackBtn ? "back" : "tap";
 
-    private void AddYellArea(GuiView view) => yellArea = view.Group("Yell");
+    private void AddYellArea(GuiView view) => _yellArea = view.Group("Yell");
 
     /// <summary>Out of yells, the yell button gives way to an unseen touch under the glowing refill.</summary>
     private void AddRecover(GuiView onYell)
     {
-        yellBtn?.Hidden();
+        _yellBtn?.Hidden();
         onYell.Fill("null").Named("yellRecoverBtn").OnTap("tap", OnYellRecover);
         var glow = AnimControl.InstantiateAnimation(YellBlock.RecoverAnimation).Owner;
         onYell.Nearer().Put(glow, (0.5, 0.6)).Scale *= CommonFunc.ScaleGUI * 1.05f;
@@ -181,39 +181,39 @@ public sealed partial class FriendUserPopup
     /// <summary>The interior contest's yells for the shown user; nothing while no such contest runs.</summary>
     private void UpdateYell()
     {
-        if (yellArea is not { } area)
+        if (_yellArea is not { } area)
             return;
         area.Clear();
-        var contest = interiorContestInfo;
-        if (contest.contestId == -1)
+        var contest = InteriorContestInfo;
+        if (contest.ContestId == -1)
             return;
 
-        var score = Math.Clamp(contest.score, 0, AppDefine.YELL_SHOW_UPPER_LIMIT_FARM);
-        if (profileBtn is null)
+        var score = Math.Clamp(contest.Score, 0, AppDefine.YELL_SHOW_UPPER_LIMIT_FARM);
+        if (_profileBtn is null)
             return;
-        var count = area.Over(profileBtn).Picture("parts_183", (1, 0.5), Anchor.MiddleLeft).Named("yellCountBG");
+        var count = area.Over(_profileBtn).Picture("parts_183", (1, 0.5), Anchor.MiddleLeft).Named("yellCountBG");
         count.Moved(0.2f * count.Width, 0);
         var onCount = area.Over(count).Nearer();
         onCount.Text($"{score}", 46, (0.58, 0.5)).Named("yellCountNum");
         var heart = onCount.Picture("parts_184", (0.14, 0.44)).Named("yellHeart").Owner;
-        yellHeart = heart.Add<Jump>();
-        yellHeart.setSaveY(heart.LocalPosition.Y);
+        _yellHeart = heart.Add<Jump>();
+        _yellHeart.SetSaveY(heart.LocalPosition.Y);
         var reference = count;
         if (!IsOwnCard)
         {
             var ticket = area.Over(count).Picture("parts_127_1", (1, 0.5), Anchor.MiddleLeft, 0.72f).Named("yellBG");
-            area.Over(ticket).Nearer().Text($"残り{Math.Max(0, contest.ticket)}", 45, Place.Center)
+            area.Over(ticket).Nearer().Text($"残り{Math.Max(0, contest.Ticket)}", 45, Place.Center)
                 .Named("yellTextObj");
-            reference = yellBtn = area.Over(ticket)
+            reference = _yellBtn = area.Over(ticket)
                 .Button("button_216", (1, 0.5), "tap", OnYell, Anchor.MiddleLeft, 0.8f).Named("yellBtn");
-            if (contest.ticket < 1)
-                AddRecover(area.Over(yellBtn));
+            if (contest.Ticket < 1)
+                AddRecover(area.Over(_yellBtn));
 
             // A yell just spent, for the user last shown, makes the heart hop.
             var last = RunScope.Shared<LastYells>();
-            if (last.UserId == userData.user_id && last.Ticket != contest.ticket && contest.ticket < contest.day_ticket)
-                yellHeart.startJump();
-            (last.UserId, last.Ticket) = (userData.user_id, contest.ticket);
+            if (last.UserId == _userData.UserId && last.Ticket != contest.Ticket && contest.Ticket < contest.DayTicket)
+                _yellHeart.StartJump();
+            (last.UserId, last.Ticket) = (_userData.UserId, contest.Ticket);
         }
 
         area.Over(reference)

@@ -6,70 +6,70 @@ namespace Wendra.Game.Friend;
 // The interior contest's yells for the shown user: sent at once, paid for as a serious yell, or refilled.
 public sealed partial class FriendUserPopup
 {
-    private GUI3DTextureBase? yellBtn;
+    private GUI3DTextureBase? _yellBtn;
 
     private static RankingYellManager Yells => RankingYellManager.Instance;
 
-    public SeriousYellConfirm seriousYellConfirm => field ??= Instantiate(Owner, new SeriousYellConfirm());
+    public SeriousYellConfirm SeriousYellConfirm => field ??= Instantiate(Owner, new SeriousYellConfirm());
 
     private UserListItem Shown =>
-        new() { userId = userData.user_id, name = userData.name, sex = (SexEnum)userData.sex };
+        new() { UserId = _userData.UserId, Name = _userData.Name, Sex = (SexEnum)_userData.Sex };
 
     private void OnYell()
     {
-        CommonFunc.loadScreenIndicator(true);
+        CommonFunc.LoadScreenIndicator(true);
         if (YellPopups.MayYell)
-            setVoteUser(serious: false);
+            SetVoteUser(serious: false);
         else
             OpenLevelNotice();
     }
 
     private void OnSeriousYell()
     {
-        CommonFunc.loadScreenIndicator(true);
+        CommonFunc.LoadScreenIndicator(true);
         if (!YellPopups.MayYell)
         {
             OpenLevelNotice();
             return;
         }
 
-        seriousYellConfirm.Ask(interiorContestInfo.seriousYellInfo, () => setVoteUser(serious: true),
+        SeriousYellConfirm.Ask(InteriorContestInfo.SeriousYellInfo, () => SetVoteUser(serious: true),
             staysWhenShort: true);
     }
 
     private void OnYellRecover()
     {
-        CommonFunc.loadScreenIndicator(true);
-        Yells.interiorYellRecover?.Disp(interiorContestInfo, UpdateYell);
+        CommonFunc.LoadScreenIndicator(true);
+        Yells.InteriorYellRecover?.Disp(InteriorContestInfo, UpdateYell);
     }
 
     private void OpenLevelNotice() =>
-        Yells.interiorYellConfirm?.Disp(new(interiorContestInfo, userData.user_id, [Shown]), () => { }, "ok");
+        Yells.InteriorYellConfirm?.Disp(new(InteriorContestInfo, _userData.UserId, [Shown]), () => { }, "ok");
 
-    private void setVoteUser(bool serious)
+    private void SetVoteUser(bool serious)
     {
-        var info = interiorContestInfo;
-        var parameters = new Dictionary<string, object> { ["id"] = info.contestId, ["tid"] = userData.user_id };
-        if (serious && info.seriousYellInfo is { score: > 0, price: > 0 } offered)
+        var info = InteriorContestInfo;
+        var parameters = new Dictionary<string, object> { ["id"] = info.ContestId, ["tid"] = _userData.UserId };
+        if (serious && info.SeriousYellInfo is { Score: > 0, Price: > 0 } offered)
         {
             parameters["serious"] = 1;
-            parameters["num"] = offered.score;
+            parameters["num"] = offered.Score;
         }
 
-        var effectAt = (yellBtn ?? profileBtn)?.Position ?? Vector3.Zero;
-        Api.Call("contest.vote", parameters, answer => getRequestVoteUser(answer, effectAt),
-            afterError: () => Yells.interiorYellResult?.Hide());
+        var effectAt = (_yellBtn ?? _profileBtn)?.Position ?? Vector3.Zero;
+        Api.Call("contest.vote", parameters, answer => GetRequestVoteUser(answer, effectAt),
+            afterError: () => Yells.InteriorYellResult?.Hide());
     }
 
-    private void getRequestVoteUser(JsonObject answer, Vector3 effectAt)
+    private void GetRequestVoteUser(JsonObject answer, Vector3 effectAt)
     {
-        Shell.loadAndServerObjActive(false);
-        Yells.contestVoteEffect?.Disp(effectAt with { Z = effectAt.Z - GuiView.DepthStep }, LayerName.PopUp);
-        var info = interiorContestInfo;
-        info.ticket = answer.Int("ticket", info.ticket);
-        info.score = Math.Max(info.score, 0) + answer.Int("score");
+        Shell.LoadAndServerObjActive(false);
+        Yells.ContestVoteEffect?.Disp(effectAt with { Z = effectAt.Z - GuiView.DepthStep }, LayerName.PopUp);
+        var info = InteriorContestInfo;
+        info.Ticket = answer.Int("ticket", info.Ticket);
+        info.Score = Math.Max(info.Score, 0) + answer.Int("score");
         GameData.ReadSocialGains(answer);
         UpdateYell();
-        host.marriageLevelUpPop.ReportGains(() => { });
+        host.MarriageLevelUpPop.ReportGains(() => { });
     }
 }

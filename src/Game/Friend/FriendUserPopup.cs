@@ -30,20 +30,20 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
     private static readonly Vector2 CommentSize = new(0.38f, 0.3f);
     private static readonly Vector2 FrameGrowth = new(1.13f, 1.11f);
 
-    private FriendUser userData = new();
-    private UserStatus userStatus = new();
-    private GUI3DTextBase? commentObj;
-    private GUI3DTextureBase? avatarGoodBtn;
-    private GUI3DTextureBase? profileBtn;
-    private GUI3DTextBase? avatarGoodNumObj;
-    private GUI3DTextureBase[] column = [];
-    private GUI3DTextureBase? bbsNewIcon;
-    private GUI3DTextureBase? bbsReplyIcon;
-    private KeyboardField? keyBoard;
-    private PopupContestSingle? avatarPreview;
+    private FriendUser _userData = new();
+    private UserStatus _userStatus = new();
+    private GUI3DTextBase? _commentObj;
+    private GUI3DTextureBase? _avatarGoodBtn;
+    private GUI3DTextureBase? _profileBtn;
+    private GUI3DTextBase? _avatarGoodNumObj;
+    private GUI3DTextureBase[] _column = [];
+    private GUI3DTextureBase? _bbsNewIcon;
+    private GUI3DTextureBase? _bbsReplyIcon;
+    private KeyboardField? _keyBoard;
+    private PopupContestSingle? _avatarPreview;
 
     /// <summary>Set by the present button, so that the end of the slide opens the host's present screen.</summary>
-    private bool present;
+    private bool _present;
 
     /// <summary>The kinds of screen that open a card. It is only kept: the buttons follow the relation.</summary>
     public enum State
@@ -54,20 +54,20 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
         FriendRequest,
     }
 
-    public State state { get; private set; }
+    public State CurrentState { get; private set; }
 
     /// <summary>The interior contest of the shown user, filled by the opener with the contact.</summary>
-    public InteriorContestInfo interiorContestInfo { get; } = new() { contestId = -1 };
+    public InteriorContestInfo InteriorContestInfo { get; } = new() { ContestId = -1 };
 
     protected override PopupShape Shape => new(0.99f, 0.87291f) { Center = (0.5, 0.53), HidesStatusButtons = true };
 
     /// <summary>Opens the card for a user whose contact has been fetched.</summary>
     public void Disp(FriendUser tempData, State state)
     {
-        userData = tempData;
-        userStatus = tempData.getUserStatus();
-        this.state = state;
-        present = false;
+        _userData = tempData;
+        _userStatus = tempData.GetUserStatus();
+        this.CurrentState = state;
+        _present = false;
         Open(OnGone);
     }
 
@@ -77,7 +77,7 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
     /// </summary>
     public void Foresee(FriendUser listed, State state)
     {
-        (userData, userStatus, this.state) = (listed, listed.getUserStatus(), state);
+        (_userData, _userStatus, this.CurrentState) = (listed, listed.GetUserStatus(), state);
         ForeseeView();
     }
 
@@ -88,7 +88,7 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
         AddComment(view);
         AddButtons(view);
         AddYellArea(view);
-        setButton();
+        SetButton();
         UpdateYell();
     }
 
@@ -98,16 +98,16 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
         var avatarBase = view.Picture("ava_white", (0.22, 0.54)).Sized(side, side);
         var k = side / (Pictures.Get("ava_white").Size.Y * CommonFunc.ScaleGUI);
         AvatarFigure.Add(view, avatarBase, k * DecorationScale)
-            .Show(userData.user_id, (SexEnum)userData.sex, userData.avatar);
+            .Show(_userData.UserId, (SexEnum)_userData.Sex, _userData.Avatar);
         AddAvatarFrame(view, avatarBase).Named("CardAvatar").OnTap("tap", OnAvatarPreview);
 
         var goodPanel = view.Picture("parts_a004", (0.125, 0.05)).Scaled(0.75f, 0.8f);
         var onPanel = view.Over(goodPanel).Nearer();
-        avatarGoodNumObj = onPanel.Text($"{userData.goodNum}", 52, (0.65, 0.5));
-        avatarGoodBtn = onPanel.Button("button_383", (0.187, 0.5), "tap", OnAvatarGood)
-            .ShownIf(userData.friend == 1 && userData.goodStatus == 1);
+        _avatarGoodNumObj = onPanel.Text($"{_userData.GoodNum}", 52, (0.65, 0.5));
+        _avatarGoodBtn = onPanel.Button("button_383", (0.187, 0.5), "tap", OnAvatarGood)
+            .ShownIf(_userData.Friend == 1 && _userData.GoodStatus == 1);
         var profile = view.Over(goodPanel).Button("button_271", (1.5, 0.5), "tap", OnProfile).LeadsTo(Openings.Profile);
-        profileBtn = profile.Moved(0.7f * profile.Width, 0);
+        _profileBtn = profile.Moved(0.7f * profile.Width, 0);
     }
 
     /// <summary>The frame stands round the avatar's square, a little larger, and covers none of the figure.</summary>
@@ -118,31 +118,31 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
     private void AddStatus(GuiView view)
     {
         var panel = view.Over(view.Picture("parts_a002", (0.62, 0.915))).Nearer();
-        panel.Text(userData.name, 44, (0.0705, 0.5), Anchor.MiddleLeft).Plain().ShrunkToFit(0.45f * panel.Width);
-        panel.Text($"{userData.klevel}", 44, (0.6566, 0.5));
-        panel.Text($"{userData.level}", 44, (0.9066, 0.5));
-        if (userData.couple_idx != -1)
+        panel.Text(_userData.Name, 44, (0.0705, 0.5), Anchor.MiddleLeft).Plain().ShrunkToFit(0.45f * panel.Width);
+        panel.Text($"{_userData.Klevel}", 44, (0.6566, 0.5));
+        panel.Text($"{_userData.Level}", 44, (0.9066, 0.5));
+        if (_userData.CoupleIdx != -1)
             panel.Picture(IsOwnCouple ? "icon_010" : "icon_011", (0, 0.5)).Nearer();
     }
 
     /// <summary>The player, the spouse, and anyone of the player's couple wear the player's married mark.</summary>
-    private bool IsOwnCouple => userData.user_id == Player.id || userData.user_id == Player.partnerUserId
-        || userData.couple_idx == Player.coupleIdx;
+    private bool IsOwnCouple => _userData.UserId == Player.Id || _userData.UserId == Player.PartnerUserId
+        || _userData.CoupleIdx == Player.CoupleIdx;
 
-    private bool IsOwnCard => userData.user_id == Player.id;
+    private bool IsOwnCard => _userData.UserId == Player.Id;
 
     private void AddComment(GuiView view)
     {
         var size = CommentSize * CommonFunc.ScreenSize;
         var box = view.Frame("greetingCommentBG_0", size, (0.62, 0.70));
         var inside = view.Over(box).Nearer();
-        commentObj = inside.Text("", FONT_SIZE, Place.Center, align: TextAlignment.Left).Plain();
-        setComment(userData.comment);
+        _commentObj = inside.Text("", FONT_SIZE, Place.Center, align: TextAlignment.Left).Plain();
+        SetComment(_userData.Comment);
         if (IsOwnCard)
         {
             inside.Nearer().Fill("null").Named("CommentTapObj").OnTap("tap", OnCommentEdit);
-            keyBoard = KeyboardField.Create(view, getServerBBWriteEdit);
-            keyBoard.WhenCanceled = CanceledText.Taken;
+            _keyBoard = KeyboardField.Create(view, GetServerBBWriteEdit);
+            _keyBoard.WhenCanceled = CanceledText.Taken;
         }
 
         // The room as its owner has furnished it, seen through a window under the greeting.
@@ -151,7 +151,7 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
         var holder = view.Put(new SceneObject("interiorPreview"), at);
         var preview = PreviewBase.Instantiate(view.Layer, holder, PreviewBase.CardRoom.X, PreviewBase.CardRoom.Y,
             PreviewBase.CardScale, Vector3.Zero);
-        preview.setInteriorView(userData.interior, InteriorCategory.None);
+        preview.SetInteriorView(_userData.Interior, InteriorCategory.None);
         view.Nearer(RoomFrameLift).Picture("parts_room", at).Sized(room);
     }
 
@@ -167,53 +167,53 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
             buttons.Add(next);
         }
 
-        column = [.. buttons];
+        _column = [.. buttons];
 
         // A greyed proposal leaves the last place free: the reason stands there.
-        proposalWait = view.Over(column[^1]).Text("", 30, Place.Center).Hidden();
-        column[1].LeadsTo(Openings.Board);
-        var marks = view.Over(column[1]).Nearer();
-        bbsNewIcon = marks.Picture("icon_015", (0, 1)).Hidden();
-        bbsReplyIcon = marks.Picture("icon_014", (1, 1)).Hidden();
+        _proposalWait = view.Over(_column[^1]).Text("", 30, Place.Center).Hidden();
+        _column[1].LeadsTo(Openings.Board);
+        var marks = view.Over(_column[1]).Nearer();
+        _bbsNewIcon = marks.Picture("icon_015", (0, 1)).Hidden();
+        _bbsReplyIcon = marks.Picture("icon_014", (1, 1)).Hidden();
     }
 
     /// <summary>Shows a greeting, or the default one for none; line breaks are the card's own.</summary>
-    private void setComment(string? comment)
+    private void SetComment(string? comment)
     {
         var shown = (comment ?? "").Replace("\n", "");
         if (shown == "")
             shown = ListUI.DefaultComment;
-        commentObj?.ChangeText(shown);
-        commentObj?.Wrapped(CommentSize.X * CommonFunc.ScreenSize.X * TextShare);
+        _commentObj?.ChangeText(shown);
+        _commentObj?.Wrapped(CommentSize.X * CommonFunc.ScreenSize.X * TextShare);
     }
 
     /// <summary>The avatar on the whole screen, with what it wears.</summary>
     private void OnAvatarPreview()
     {
-        avatarPreview ??= new PopupContestSingle();
-        avatarPreview.setInfo(userStatus, userData.avatar);
-        avatarPreview.setActiveState(true);
+        _avatarPreview ??= new PopupContestSingle();
+        _avatarPreview.SetInfo(_userStatus, _userData.Avatar);
+        _avatarPreview.SetActiveState(true);
     }
 
     protected override void OnDestroy()
     {
-        avatarPreview?.Destroy();
+        _avatarPreview?.Destroy();
         base.OnDestroy();
     }
 
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        yellHeart?.updateJump();
+        _yellHeart?.UpdateJump();
     }
 
     private void OnGone()
     {
-        if (!present)
+        if (!_present)
             return;
-        present = false;
-        CommonFunc.loadScreenIndicator(true);
+        _present = false;
+        CommonFunc.LoadScreenIndicator(true);
         DebugLog.Info("pop end");
-        host.OpenPresent(userStatus);
+        host.OpenPresent(_userStatus);
     }
 }

@@ -12,7 +12,7 @@ public interface IFriendHost
     /// <summary>The root's object: the shared pop-ups hang under it, the screens under its interface.</summary>
     SceneObject Owner { get; }
 
-    MarriageLevelUpPop marriageLevelUpPop { get; }
+    MarriageLevelUpPop MarriageLevelUpPop { get; }
 
     /// <summary>The pop-ups that send, withdraw and answer friend requests.</summary>
     FriendRequests Requests { get; }
@@ -30,5 +30,5 @@ public interface IFriendHost
     void AfterProposal() => ResetKindScene();
 
     /// <summary>Loads afresh what a refused proposal call of <paramref name="api"/> has left stale.</summary>
-    void AfterProposalRefused(string api) => CommonFunc.changeScene(SceneName.Friend);
+    void AfterProposalRefused(string api) => CommonFunc.ChangeScene(SceneName.Friend);
 }

@@ -6,18 +6,18 @@ namespace Wendra.Game.Friend;
 /// </summary>
 public abstract class ListBase(ListUI listUI) : GuiScreen
 {
-    public const float scrollBGWidth = 0.75182f;
-    public const float scrollBGHeight = 0.66925f;
-    public const int columnCnt = 2;
+    public const float ScrollBGWidth = 0.75182f;
+    public const float ScrollBGHeight = 0.66925f;
+    public const int ColumnCnt = 2;
 
     private const int FrameSteps = 10;
 
     private static readonly Place ScrollPlace = (0.5, 0.433);
 
-    private DragList? list;
-    private GUI3DTextBase? hint;
+    private DragList? _list;
+    private GUI3DTextBase? _hint;
 
-    protected ListUI listUI { get; } = listUI;
+    protected ListUI ListUI { get; } = listUI;
 
     /// <summary>The size of the words for an empty list.</summary>
     protected virtual int HintSize => 52;
@@ -26,7 +26,7 @@ public abstract class ListBase(ListUI listUI) : GuiScreen
     protected virtual float HintDrop => 0.14f;
 
     /// <summary>The scrolling area, empty until the first page is shown.</summary>
-    protected DragList List => list ?? throw new InvalidOperationException("The list is built with the view.");
+    protected DragList List => _list ?? throw new InvalidOperationException("The list is built with the view.");
 
     /// <summary>The view in front of the cells, where the frame goes.</summary>
     protected GuiView Front { get; private set; } = null!;
@@ -38,12 +38,12 @@ public abstract class ListBase(ListUI listUI) : GuiScreen
     protected GuiView AddFramedList(GuiView screen, string frame, params string[] cells)
     {
         Pictures.Foresee(cells);
-        var area = screen.Part(screen.Size * new Vector2(scrollBGWidth, scrollBGHeight), ScrollPlace);
+        var area = screen.Part(screen.Size * new Vector2(ScrollBGWidth, ScrollBGHeight), ScrollPlace);
         Front = screen.Nearer(FrameSteps);
         Front.Fill(frame);
         var marks = Front.Nearer().Part(area.Size, ScrollPlace);
-        list = DragList.Create(area, new DragListShape { Background = "parts_050", MarksOn = marks });
-        hint = marks.Text("", HintSize, Place.Center.Plus(0, -HintDrop * screen.Height));
+        _list = DragList.Create(area, new DragListShape { Background = "parts_050", MarksOn = marks });
+        _hint = marks.Text("", HintSize, Place.Center.Plus(0, -HintDrop * screen.Height));
         return Front.Nearer();
     }
 
@@ -52,9 +52,9 @@ public abstract class ListBase(ListUI listUI) : GuiScreen
         IReadOnlyList<T> rows, string picture, Action<GuiView, T, int> build, Action<int> onTap)
     {
         var cell = Pictures.Get(picture).Size * CommonFunc.ScaleGUI;
-        List.Fill(rows.Count, cell, columnCnt, (view, index) =>
+        List.Fill(rows.Count, cell, ColumnCnt, (view, index) =>
         {
-            listUI.setListData(index);
+            ListUI.SetListData(index);
             build(view, rows[index], index);
         }, onTap);
     }
@@ -78,5 +78,5 @@ public abstract class ListBase(ListUI listUI) : GuiScreen
     }
 
     /// <summary>The words in the middle of the area, for an empty list; empty words for none.</summary>
-    protected void ShowHint(string text) => hint?.ChangeText(text);
+    protected void ShowHint(string text) => _hint?.ChangeText(text);
 }

@@ -13,19 +13,19 @@ public static class UserCells
         bool madeUp = false)
     {
         var plate = ui.CreateListBase(cell, picture);
-        ui.CreateName(row.name);
-        ui.CreateFarmLevel($"{row.level}");
-        ui.CreateMarriageLevel($"{row.marriageLevel}");
-        ui.CreateLoginLamp(Lamp.getState(row.last_login_dttm));
-        ui.CreateComment(row.comment, shift: false);
-        ui.CreateMarriageStatus(row.kstate);
-        var counts = row.friendStatus;
-        ui.CreateFriendNumAndMax(counts.friend_num, counts.friend_pow + counts.friend_cap);
-        ui.CreateFace(row.userId, row.wearAvatar.hash, row.sex, madeUp);
-        if (row.coupleIdx >= 0)
+        ui.CreateName(row.Name);
+        ui.CreateFarmLevel($"{row.Level}");
+        ui.CreateMarriageLevel($"{row.MarriageLevel}");
+        ui.CreateLoginLamp(Lamp.GetState(row.LastLoginDttm));
+        ui.CreateComment(row.Comment, shift: false);
+        ui.CreateMarriageStatus(row.Kstate);
+        var counts = row.FriendStatus;
+        ui.CreateFriendNumAndMax(counts.FriendNum, counts.FriendPow + counts.FriendCap);
+        ui.CreateFace(row.UserId, row.WearAvatar.Hash, row.Sex, madeUp);
+        if (row.CoupleIdx >= 0)
         {
-            var partner = row.userId == Player.id || row.userId == Player.partnerUserId ||
-                row.coupleIdx == Player.coupleIdx;
+            var partner = row.UserId == Player.Id || row.UserId == Player.PartnerUserId ||
+                row.CoupleIdx == Player.CoupleIdx;
             ui.CreateMarriedIcon(partner);
         }
 
@@ -35,19 +35,19 @@ public static class UserCells
     /// <summary>Fetches the player's card data and opens the card; a refusal loads the scene afresh.</summary>
     public static void OpenCard(FriendBase scene, SimpleUserData row, FriendUserPopup.State state)
     {
-        SoundPlayer.playSE("tap");
-        CommonFunc.loadScreenIndicator(true);
+        SoundPlayer.PlaySE("tap");
+        CommonFunc.LoadScreenIndicator(true);
         var listed = new FriendUser();
-        listed.simpleUserCopy(row);
-        scene.friendUserPopup.Foresee(listed, state);
-        Api.Call("user.get_contact", new() { ["tuid"] = row.userId }, answer =>
+        listed.SimpleUserCopy(row);
+        scene.FriendUserPopup.Foresee(listed, state);
+        Api.Call("user.get_contact", new() { ["tuid"] = row.UserId }, answer =>
         {
-            Shell.loadAndServerObjActive(false);
+            Shell.LoadAndServerObjActive(false);
             var contact = new FriendUser();
-            contact.simpleUserCopy(row);
-            UserData.setApi_get_contact(answer.ToJsonString(), contact, scene.friendUserPopup.interiorContestInfo);
-            GameData.setSelectUserId(row.userId);
-            scene.friendUserPopup.Disp(contact, state);
+            contact.SimpleUserCopy(row);
+            UserData.SetApiGetContact(answer.ToJsonString(), contact, scene.FriendUserPopup.InteriorContestInfo);
+            GameData.SetSelectUserId(row.UserId);
+            scene.FriendUserPopup.Disp(contact, state);
         }, afterError: scene.Reload);
     }
 }

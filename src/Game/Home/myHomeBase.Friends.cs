@@ -6,22 +6,22 @@ using Wendra.Game.Friend.Requests;
 namespace Wendra.Game.Home;
 
 // The friends' pop-ups and the present screen, which act on the user whose profile is shown and return to it.
-public sealed partial class myHomeBase : IFriendHost, IRequestHost, IPresentHost
+public sealed partial class MyHomeBase : IFriendHost, IRequestHost, IPresentHost
 {
     public FriendRequests Requests => field ??= new FriendRequests(this);
 
     public FriendProposals Proposals => field ??= new FriendProposals(this);
 
-    public FriendPresent friendPresent => field ??= GuiScreen.Instantiate(GUI, new FriendPresent(this));
+    public FriendPresent FriendPresent => field ??= GuiScreen.Instantiate(GUI, new FriendPresent(this));
 
-    public FriendPresentConfirm friendPresentConfirm =>
+    public FriendPresentConfirm FriendPresentConfirm =>
         field ??= GuiScreen.Instantiate(Owner, new FriendPresentConfirm(this));
 
-    public PresentIntervalSend presentIntervalSend => field ??= GuiScreen.Instantiate(Owner, new PresentIntervalSend());
+    public PresentIntervalSend PresentIntervalSend => field ??= GuiScreen.Instantiate(Owner, new PresentIntervalSend());
 
-    public MarriageLevelUpPop marriageLevelUpPop => field ??= GuiScreen.Instantiate(GUI, new MarriageLevelUpPop());
+    public MarriageLevelUpPop MarriageLevelUpPop => field ??= GuiScreen.Instantiate(GUI, new MarriageLevelUpPop());
 
-    public MarriageStatusPopup marriageStatusPopup =>
+    public MarriageStatusPopup MarriageStatusPopup =>
         field ??= GuiScreen.Instantiate(Owner, new MarriageStatusPopup());
 
     public string? ReloadScene => SceneName.MyHome;
@@ -39,7 +39,7 @@ public sealed partial class myHomeBase : IFriendHost, IRequestHost, IPresentHost
     public void OpenPresent(UserStatus receiver)
     {
         HideProfile();
-        friendPresent.Open(receiver);
+        FriendPresent.Open(receiver);
     }
 
     public void OnPresentBack() => LeavePresent();
@@ -47,7 +47,7 @@ public sealed partial class myHomeBase : IFriendHost, IRequestHost, IPresentHost
     /// <summary>After a refused present the gift box shows its first page.</summary>
     public void OnPresentSent(bool refused) => LeavePresent(refused);
 
-    public void OnItemsRefused() => CommonFunc.changeScene(SceneName.MyHome);
+    public void OnItemsRefused() => CommonFunc.ChangeScene(SceneName.MyHome);
 
     // The present screen came from the gift box when the return-gift offer was shown last, else from the profile.
     private void LeavePresent(bool fromStart = false)
@@ -58,8 +58,8 @@ public sealed partial class myHomeBase : IFriendHost, IRequestHost, IPresentHost
             return;
         }
 
-        GameData.setHomeKind(HomeKind.Warehouse);
-        GameData.setWarehouseKind(WarehouseKind.Gift);
+        GameData.SetHomeKind(HomeKind.Warehouse);
+        GameData.SetWarehouseKind(WarehouseKind.Gift);
         ReturnToGifts(fromStart);
     }
 }

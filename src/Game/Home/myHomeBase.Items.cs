@@ -5,40 +5,40 @@ using Wendra.Game.Home.Warehouse;
 namespace Wendra.Game.Home;
 
 // The warehouse's pop-ups, which report to the warehouse behind them and may lead on to the present screen.
-public sealed partial class myHomeBase : IItemsHost
+public sealed partial class MyHomeBase : IItemsHost
 {
     public WarehousePopups Items => field ??= new WarehousePopups(this);
 
     int IItemsHost.BoxPage
     {
-        get => myWarehouse.m_pageNum;
-        set => myWarehouse.m_pageNum = value;
+        get => MyWarehouse.PageNum;
+        set => MyWarehouse.PageNum = value;
     }
 
-    bool IItemsHost.BoxHasMore => myWarehouse.m_moreFlag;
+    bool IItemsHost.BoxHasMore => MyWarehouse.MoreFlag;
 
-    IReadOnlyList<FriendUser> IItemsHost.GiftSenders => myWarehouse.presentFriendUsers;
+    IReadOnlyList<FriendUser> IItemsHost.GiftSenders => MyWarehouse.PresentFriendUsers;
 
-    SceneObject? IItemsHost.WarehouseTutorialCursor => myWarehouse.tutoCursor;
+    SceneObject? IItemsHost.WarehouseTutorialCursor => MyWarehouse.TutoCursor;
 
-    void IItemsHost.RedrawBox() => myWarehouse.SetList(true);
+    void IItemsHost.RedrawBox() => MyWarehouse.SetList(true);
 
-    void IItemsHost.ReloadWarehouse(WarehouseKind kind, int page) => myWarehouse.ChangePhase(
+    void IItemsHost.ReloadWarehouse(WarehouseKind kind, int page) => MyWarehouse.ChangePhase(
         LoadPhase(kind), kind is WarehouseKind.Gift or WarehouseKind.Valuable ? WarehouseKind.ALL : kind, page);
 
     void IItemsHost.OpenPresentFromWarehouse(UserStatus receiver)
     {
         // The present screen then leads back to the gift box rather than the profile.
         SetMenuId(MenuId.WAREHOUSE);
-        myWarehouse.setActive(false);
-        friendPresent.Open(receiver);
+        MyWarehouse.SetActive(false);
+        FriendPresent.Open(receiver);
     }
 
     /// <summary>The phase that loads a list of the warehouse: a box alone, or the holdings with both boxes.</summary>
-    private static myHomeWarehouse.Phase LoadPhase(WarehouseKind kind) => kind switch
+    private static MyHomeWarehouse.Phase LoadPhase(WarehouseKind kind) => kind switch
     {
-        WarehouseKind.Gift => myHomeWarehouse.Phase.SetPresent,
-        WarehouseKind.Valuable => myHomeWarehouse.Phase.SetSavedItem,
-        _ => myHomeWarehouse.Phase.SetItem,
+        WarehouseKind.Gift => MyHomeWarehouse.Phase.SetPresent,
+        WarehouseKind.Valuable => MyHomeWarehouse.Phase.SetSavedItem,
+        _ => MyHomeWarehouse.Phase.SetItem,
     };
 }

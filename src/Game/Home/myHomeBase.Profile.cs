@@ -6,26 +6,26 @@ using Wendra.Game.Home.Profile;
 namespace Wendra.Game.Home;
 
 // The profile of the selected user, and its own pop-ups.
-public sealed partial class myHomeBase : IDivorceHost
+public sealed partial class MyHomeBase : IDivorceHost
 {
-    public myHomeProfile myProfile => field ??= GuiScreen.Instantiate(GUI, new myHomeProfile(this));
+    public MyHomeProfile MyProfile => field ??= GuiScreen.Instantiate(GUI, new MyHomeProfile(this));
 
-    public ProfileRankingPopup profileRankingPopup =>
+    public ProfileRankingPopup ProfileRankingPopup =>
         field ??= GuiScreen.Instantiate(Owner, new ProfileRankingPopup());
 
-    public ProfileBlackListPopup profileBlackListPopup =>
+    public ProfileBlackListPopup ProfileBlackListPopup =>
         field ??= GuiScreen.Instantiate(Owner, new ProfileBlackListPopup(this));
 
-    public ProfileBlackListPopupAdd profileBlackListAdd =>
+    public ProfileBlackListPopupAdd ProfileBlackListAdd =>
         field ??= GuiScreen.Instantiate(Owner, new ProfileBlackListPopupAdd(this));
 
-    public ProfileBlackListPopupSub profileBlackListSub =>
+    public ProfileBlackListPopupSub ProfileBlackListSub =>
         field ??= GuiScreen.Instantiate(Owner, new ProfileBlackListPopupSub(this));
 
-    public myHomeDivorceDecrease myDivorceDecrease =>
-        field ??= GuiScreen.Instantiate(Owner, new myHomeDivorceDecrease(this));
+    public MyHomeDivorceDecrease MyDivorceDecrease =>
+        field ??= GuiScreen.Instantiate(Owner, new MyHomeDivorceDecrease(this));
 
-    public BBSGreetingEdit bbsGreeting => field ??= GuiScreen.Instantiate(GUI, new BBSGreetingEdit());
+    public BBSGreetingEdit BbsGreeting => field ??= GuiScreen.Instantiate(GUI, new BBSGreetingEdit());
 
     /// <summary>The profile's whole-screen look at the shown user's avatar.</summary>
     public PopupProfile AvaPrevPopupProf => field ??= new PopupProfile();
@@ -36,8 +36,8 @@ public sealed partial class myHomeBase : IDivorceHost
     /// <summary>Shows the profile of the selected user, loaded afresh.</summary>
     public void OpenProfile()
     {
-        myProfile.ChangeSetUserPhase();
-        myProfile.setActive(true);
+        MyProfile.ChangeSetUserPhase();
+        MyProfile.SetActive(true);
     }
 
     /// <summary>The status bar comes back with the window's going; the profile lies open beneath.</summary>
@@ -47,5 +47,5 @@ public sealed partial class myHomeBase : IDivorceHost
 
     public void AfterDivorceApplied() => FriendDivorces.ToProfile();
 
-    private void HideProfile() => myProfile.setActive(false);
+    private void HideProfile() => MyProfile.SetActive(false);
 }

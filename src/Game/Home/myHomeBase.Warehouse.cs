@@ -5,11 +5,11 @@ using Wendra.Game.Home.Warehouse;
 namespace Wendra.Game.Home;
 
 // The warehouse, and the ways from its cells and buttons to the item pop-ups and the clothes.
-public sealed partial class myHomeBase : IWarehouseHost
+public sealed partial class MyHomeBase : IWarehouseHost
 {
-    public myHomeWarehouse myWarehouse => field ??= GuiScreen.Instantiate(GUI, new myHomeWarehouse(this));
+    public MyHomeWarehouse MyWarehouse => field ??= GuiScreen.Instantiate(GUI, new MyHomeWarehouse(this));
 
-    public AddWarehouseWnd myWareAdd => field ??= GuiScreen.Instantiate(GUI, new AddWarehouseWnd(inHome: true));
+    public AddWarehouseWnd MyWareAdd => field ??= GuiScreen.Instantiate(GUI, new AddWarehouseWnd(inHome: true));
 
     public void OpenItem(WarehouseKind kind, ItemEntry item) => Items.OpenItem(kind, item);
 
@@ -28,15 +28,15 @@ public sealed partial class myHomeBase : IWarehouseHost
     /// <summary>Opens the warehouse on the list that the warehouse kind names.</summary>
     private void OpenWarehouse()
     {
-        myWarehouse.ChangePhase(LoadPhase(GameData.m_warehouseKind), WarehouseKind.ALL, 0);
-        myWarehouse.setActive(true);
+        MyWarehouse.ChangePhase(LoadPhase(GameData.WarehouseKind), WarehouseKind.ALL, 0);
+        MyWarehouse.SetActive(true);
     }
 
     /// <summary>Shows the gift box again at the page that it showed, or at its first.</summary>
     private void ReturnToGifts(bool fromStart = false)
     {
-        var page = fromStart ? 0 : myWarehouse.m_pageNum;
-        myWarehouse.ChangePhase(myHomeWarehouse.Phase.SetPresent, WarehouseKind.ALL, page);
-        myWarehouse.setActive(true);
+        var page = fromStart ? 0 : MyWarehouse.PageNum;
+        MyWarehouse.ChangePhase(MyHomeWarehouse.Phase.SetPresent, WarehouseKind.ALL, page);
+        MyWarehouse.SetActive(true);
     }
 }

@@ -7,46 +7,46 @@ namespace Wendra.Game.Home;
 /// friends that also open here. On its first frame it opens the screen that the way here asked for; after that the
 /// screens hand the player on among themselves, and the root remembers whether the profile or the warehouse was last.
 /// </summary>
-public sealed partial class myHomeBase : MenuScene
+public sealed partial class MyHomeBase : MenuScene
 {
     public enum Phase { Update = 0, Wait = 1 }
 
     public enum MenuId { NOT = 0, PROFILE = 1, WAREHOUSE = 2 }
 
-    private Phase m_phase;
-    private MenuId m_menu_id = MenuId.NOT;
+    private Phase _phase;
+    private MenuId _menuId = MenuId.NOT;
 
-    public Clothes.myHomeClothes myChothes => field ??= GuiScreen.Instantiate(GUI, new Clothes.myHomeClothes(this));
+    public Clothes.MyHomeClothes MyChothes => field ??= GuiScreen.Instantiate(GUI, new Clothes.MyHomeClothes(this));
 
-    public Clothes.myHomeClothesConfirm myClothesConfirm =>
-        field ??= GuiScreen.Instantiate(Owner, new Clothes.myHomeClothesConfirm(this));
+    public Clothes.MyHomeClothesConfirm MyClothesConfirm =>
+        field ??= GuiScreen.Instantiate(Owner, new Clothes.MyHomeClothesConfirm(this));
 
     // The warehouse screen (myWarehouse) and its offer of more room (myWareAdd) stand in myHomeBase.Warehouse.
 
     // The warehouse's pop-ups (myWareConfirm to myWareValuBundle) stand in myHomeBase.Items, as Items.
 
-    public bool IsMenu(MenuId id) => m_menu_id == id;
+    public bool IsMenu(MenuId id) => _menuId == id;
 
-    public void SetMenuId(MenuId id) => m_menu_id = id;
+    public void SetMenuId(MenuId id) => _menuId = id;
 
-    public void _changePhase(Phase next)
+    public void ChangePhase(Phase next)
     {
         DebugLog.Info($"-------- myHomeBase phase : {next}");
-        m_phase = next;
+        _phase = next;
     }
 
     protected override void OpenFirstScreen()
     {
-        _changePhase(Phase.Update);
+        ChangePhase(Phase.Update);
         DebugLog.Info("myHomeBase Start");
     }
 
     // The screen is chosen on the first frame, once every screen of the scene stands.
     protected override void OnUpdate()
     {
-        if (m_phase != Phase.Update)
+        if (_phase != Phase.Update)
             return;
-        switch (GameData.m_homeKind)
+        switch (GameData.HomeKind)
         {
             case HomeKind.None or HomeKind.Profile:
                 OpenProfile();
@@ -59,9 +59,9 @@ public sealed partial class myHomeBase : MenuScene
                 break;
         }
 
-        _changePhase(Phase.Wait);
+        ChangePhase(Phase.Wait);
     }
 
     /// <summary>Opens the clothes screen on its items.</summary>
-    public void OpenClothes() => myChothes.Open();
+    public void OpenClothes() => MyChothes.Open();
 }

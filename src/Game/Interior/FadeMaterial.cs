@@ -8,44 +8,44 @@ public sealed class FadeMaterial
     // The step is a fixed 1/30, so that a fade reaches its end on exactly the thirtieth step.
     private const float Step = 1f / FADE_FRAME;
 
-    private readonly List<Renderer> materials = [];
+    private readonly List<Renderer> _materials = [];
 
-    public float alpha { get; private set; }
+    public float Alpha { get; private set; }
 
     /// <summary>Going from 1 down to 0.</summary>
-    public bool fadeIn { get; private set; }
+    public bool FadeIn { get; private set; }
 
     /// <summary>Going from 0 up to 1.</summary>
-    public bool fadeOut { get; private set; }
+    public bool FadeOut { get; private set; }
 
     public void AddMaterialList(Renderer? mat)
     {
-        if (mat is not null && !materials.Contains(mat))
-            materials.Add(mat);
+        if (mat is not null && !_materials.Contains(mat))
+            _materials.Add(mat);
     }
 
     /// <summary>True fades from opaque to clear, false from clear to opaque, from the next step on.</summary>
     public void Start(bool fadein)
     {
-        (fadeIn, fadeOut) = (fadein, !fadein);
-        alpha = fadein ? 1 : 0;
+        (FadeIn, FadeOut) = (fadein, !fadein);
+        Alpha = fadein ? 1 : 0;
     }
 
     public void Update()
     {
-        if (!fadeIn && !fadeOut)
+        if (!FadeIn && !FadeOut)
             return;
-        alpha += fadeOut ? Step : -Step;
-        if (alpha <= 0)
-            (fadeIn, alpha) = (false, 0);
-        else if (alpha >= 1)
-            (fadeOut, alpha) = (false, 1);
-        setFadeAlphaMaterial();
+        Alpha += FadeOut ? Step : -Step;
+        if (Alpha <= 0)
+            (FadeIn, Alpha) = (false, 0);
+        else if (Alpha >= 1)
+            (FadeOut, Alpha) = (false, 1);
+        SetFadeAlphaMaterial();
     }
 
-    public void setFadeAlphaMaterial()
+    public void SetFadeAlphaMaterial()
     {
-        foreach (var material in materials.Where(material => material.Exists()))
-            material.Alpha = alpha;
+        foreach (var material in _materials.Where(material => material.Exists()))
+            material.Alpha = Alpha;
     }
 }

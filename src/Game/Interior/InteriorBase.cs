@@ -10,34 +10,34 @@ public sealed class InteriorBase : Component
         Wait = 1,
     }
 
-    public Phase m_phase { get; private set; }
+    public Phase CurrentPhase { get; private set; }
 
-    public InteriorManager interiorManager { get; private set; } = null!;
+    public InteriorManager InteriorManager { get; private set; } = null!;
 
     protected override void OnStart()
     {
         DebugLog.Info("InteriorBase Start");
-        Shell.changeSceneFarmBGIsActive(Stage.Scenes.ActiveName);
-        _changePhase(Phase.Update);
-        SoundPlayer.playBGM("marriage");
-        interiorManager = InteriorManager.Instantiate(InteriorScene.None);
-        Shell.loadAndServerObjActive(false);
+        Shell.ChangeSceneFarmBGIsActive(Stage.Scenes.ActiveName);
+        ChangePhase(Phase.Update);
+        SoundPlayer.PlayBGM("marriage");
+        InteriorManager = InteriorManager.Instantiate(InteriorScene.None);
+        Shell.LoadAndServerObjActive(false);
     }
 
     protected override void OnUpdate()
     {
-        if (m_phase != Phase.Update)
+        if (CurrentPhase != Phase.Update)
             return;
-        interiorManager.setActive(false);
-        interiorManager.setActive(true);
-        interiorManager.ChangePhase(InteriorManager.Phase.Init);
-        interiorManager.setBtn(true);
-        _changePhase(Phase.Wait);
+        InteriorManager.SetActive(false);
+        InteriorManager.SetActive(true);
+        InteriorManager.ChangePhase(InteriorManager.Phase.Init);
+        InteriorManager.SetBtn(true);
+        ChangePhase(Phase.Wait);
     }
 
-    private void _changePhase(Phase next)
+    private void ChangePhase(Phase next)
     {
         DebugLog.Phase(nameof(InteriorBase), next);
-        m_phase = next;
+        CurrentPhase = next;
     }
 }

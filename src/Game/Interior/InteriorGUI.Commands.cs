@@ -3,69 +3,69 @@ namespace Wendra.Game.Interior;
 // The editor's commands: start, the item list, a picked or touched item, set, cancel, remove, save and leave.
 public sealed partial class InteriorGUI
 {
-    private InteriorManager Room => parentBase;
+    private InteriorManager Room => ParentBase;
 
     /// <summary>Starts editing on copies of the stored room and stock.</summary>
     private void OnMakeover()
     {
-        SoundPlayer.playSE("tap");
+        SoundPlayer.PlaySE("tap");
         ShowEditingBar();
-        Room.m_editPutInteriorList.Refill(UserData.m_putInterior.Select(Copy));
-        Room.m_editHaveInteriorList.Refill(UserData.m_haveInterior.Select(Copy));
-        Room.clearEditObjectData();
+        Room.EditPutInteriorList.Refill(UserData.PutInterior.Select(Copy));
+        Room.EditHaveInteriorList.Refill(UserData.HaveInterior.Select(Copy));
+        Room.ClearEditObjectData();
         ClearSelection();
-        Room.setTouchKindActive(InteriorCategory.None, false);
+        Room.SetTouchKindActive(InteriorCategory.None, false);
     }
 
     private void OnItemList()
     {
-        SoundPlayer.playSE("tap");
-        setBtn(BtnKind.Sub);
-        setSubGUI(false);
-        setObjGUI(false, false);
-        var picker = Room.interiorItemSelect;
-        picker.setActive(true);
-        picker.setInfo(0, 0);
-        Room.clearEditObjectData();
+        SoundPlayer.PlaySE("tap");
+        SetBtn(BtnKind.Sub);
+        SetSubGUI(false);
+        SetObjGUI(false, false);
+        var picker = Room.InteriorItemSelect;
+        picker.SetActive(true);
+        picker.SetInfo(0, 0);
+        Room.ClearEditObjectData();
         picker.ChangeEndBtnFunc(OnItemListBackBtn);
         picker.Rise();
-        if (Room.m_selectKind != InteriorCategory.None)
-            Room.settingObjectMask(Room.m_selectKind, false, true);
+        if (Room.SelectKind != InteriorCategory.None)
+            Room.SettingObjectMask(Room.SelectKind, false, true);
     }
 
     private void OnItemListBackBtn()
     {
-        SoundPlayer.playSE("back");
-        Room.interiorItemSelect.Hide();
-        Shell.miniMesWnd.Hide();
+        SoundPlayer.PlaySE("back");
+        Room.InteriorItemSelect.Hide();
+        Shell.MiniMesWnd.Hide();
         LeaveCategory();
         ShowEditingBar();
     }
 
     /// <summary>An item from the stock: shown on its proposed slot, to be set, moved or cancelled.</summary>
-    public void itemSelectPossessionChoice()
+    public void ItemSelectPossessionChoice()
     {
-        var (item, kind) = (Room.m_selectItemId, Room.m_selectKind);
-        var slot = InteriorSlots.ProposedSlot(Room.m_editPutInteriorList, item, kind);
-        Room.setEditInteriorData(item, slot, kind);
-        Room.setSelectInteriorView(Room.m_selectFieldId, Room.m_editPutInterior, false);
-        Room.setEditSelectFrame(kind, item);
-        Room.interiorItemSelect.Hide();
+        var (item, kind) = (Room.SelectItemId, Room.SelectKind);
+        var slot = InteriorSlots.ProposedSlot(Room.EditPutInteriorList, item, kind);
+        Room.SetEditInteriorData(item, slot, kind);
+        Room.SetSelectInteriorView(Room.SelectFieldId, Room.EditPutInterior, false);
+        Room.SetEditSelectFrame(kind, item);
+        Room.InteriorItemSelect.Hide();
         ShowEditingBar();
-        setObjGUI(true, false);
-        Room.settingObjectMask(kind, false, false);
-        Room.setCurtain(kind, true);
-        Room.setTouchKindActive(InteriorCategory.None, false);
-        (Room.m_baseSelectItemId, Room.m_baseSelectFieldId) = (-1, -1);
+        SetObjGUI(true, false);
+        Room.SettingObjectMask(kind, false, false);
+        Room.SetCurtain(kind, true);
+        Room.SetTouchKindActive(InteriorCategory.None, false);
+        (Room.BaseSelectItemId, Room.BaseSelectFieldId) = (-1, -1);
     }
 
     /// <summary>A placed item picked from the list: its category answers touches, and it is touched.</summary>
-    public void itemSelectInstatllChoice(int itemId, int fieldId, InteriorCategory kind)
+    public void ItemSelectInstatllChoice(int itemId, int fieldId, InteriorCategory kind)
     {
-        (Room.m_selectItemId, Room.m_selectFieldId, Room.m_selectKind) = (itemId, fieldId, kind);
-        Room.settingObjectMask(kind, false, true);
-        Room.setTouchKindActive(kind, false);
-        Room.interiorItemSelect.Hide();
+        (Room.SelectItemId, Room.SelectFieldId, Room.SelectKind) = (itemId, fieldId, kind);
+        Room.SettingObjectMask(kind, false, true);
+        Room.SetTouchKindActive(kind, false);
+        Room.InteriorItemSelect.Hide();
         ShowEditingBar();
         OnInteriorTouch(kind, fieldId);
     }
@@ -73,23 +73,23 @@ public sealed partial class InteriorGUI
     /// <summary>A placed item touched in the room; another player's is refused.</summary>
     public void OnInteriorTouch(InteriorCategory kind, int fieldId)
     {
-        var record = UserData.getPutInteriorCategoryFieldId(fieldId, kind, Room.m_editPutInteriorList);
-        if (record.ownerId != Player.id)
+        var record = UserData.GetPutInteriorCategoryFieldId(fieldId, kind, Room.EditPutInteriorList);
+        if (record.OwnerId != Player.Id)
         {
             Shell.RiseMessagePop("自分の所有物ではありません", is_red: true);
             return;
         }
 
-        Room.setEditInteriorData(record.interiorId, fieldId, kind);
-        Room.setSelectInteriorView(Room.m_selectFieldId, Room.m_editPutInterior, true);
-        Room.setEditSelectFrame(kind, record.interiorId);
+        Room.SetEditInteriorData(record.InteriorId, fieldId, kind);
+        Room.SetSelectInteriorView(Room.SelectFieldId, Room.EditPutInterior, true);
+        Room.SetEditSelectFrame(kind, record.InteriorId);
         ShowEditingBar();
-        setObjGUI(true, true);
-        Room.settingObjectMask(kind, false, false);
-        Room.setCurtain(kind, true);
-        Room.setTouchKindActive(InteriorCategory.None, false);
-        (Room.m_baseSelectItemId, Room.m_baseSelectFieldId) = (record.interiorId, fieldId);
-        Room.setPutInteriorIsActiveCategoryFieldId(kind, fieldId, false);
+        SetObjGUI(true, true);
+        Room.SettingObjectMask(kind, false, false);
+        Room.SetCurtain(kind, true);
+        Room.SetTouchKindActive(InteriorCategory.None, false);
+        (Room.BaseSelectItemId, Room.BaseSelectFieldId) = (record.InteriorId, fieldId);
+        Room.SetPutInteriorIsActiveCategoryFieldId(kind, fieldId, false);
     }
 
     /// <summary>
@@ -98,146 +98,146 @@ public sealed partial class InteriorGUI
     /// </summary>
     private void OnObjSet()
     {
-        SoundPlayer.playSE("tap");
-        var (kind, item) = (Room.m_selectKind, Room.m_selectItemId);
+        SoundPlayer.PlaySE("tap");
+        var (kind, item) = (Room.SelectKind, Room.SelectItemId);
         Snap();
-        var hasBase = Room.m_baseSelectItemId >= 0 && Room.m_baseSelectFieldId >= 0;
+        var hasBase = Room.BaseSelectItemId >= 0 && Room.BaseSelectFieldId >= 0;
         var basePlacement = hasBase
-            ? UserData.getPutInteriorCategoryList(kind, Room.m_editPutInteriorList)
-                .FindLast(placed => placed.fieldId == Room.m_baseSelectFieldId)
+            ? UserData.GetPutInteriorCategoryList(kind, Room.EditPutInteriorList)
+                .FindLast(placed => placed.FieldId == Room.BaseSelectFieldId)
             : null;
         if (basePlacement is not null)
-            Room.m_editPutInteriorList.Remove(basePlacement);
-        var fits = InteriorSlots.getInteriorInstallSpaceIds(
-            Room.m_editPutInteriorList,
-            InteriorSlots.getInteriorSpaceIdxs(Room.m_editPutInteriorList, kind),
+            Room.EditPutInteriorList.Remove(basePlacement);
+        var fits = InteriorSlots.GetInteriorInstallSpaceIds(
+            Room.EditPutInteriorList,
+            InteriorSlots.GetInteriorSpaceIdxs(Room.EditPutInteriorList, kind),
             item,
             kind);
         if (basePlacement is not null)
-            Room.m_editPutInteriorList.Add(basePlacement);
-        if (!fits.Contains(Room.m_selectFieldId) && InteriorSlots.IsRow(kind) && !Room.checkEditBaseInteriorInfoEqual())
+            Room.EditPutInteriorList.Add(basePlacement);
+        if (!fits.Contains(Room.SelectFieldId) && InteriorSlots.IsRow(kind) && !Room.CheckEditBaseInteriorInfoEqual())
         {
             Shell.RiseMessagePop("インテリアが置けません", is_red: true);
             return;
         }
 
         var replaced = InteriorSlots.IsSingle(kind)
-            ? UserData.getPutInteriorCategoryFieldId(0, kind, Room.m_editPutInteriorList)
+            ? UserData.GetPutInteriorCategoryFieldId(0, kind, Room.EditPutInteriorList)
             : null;
-        if (replaced is { interiorId: >= 0 } && replaced.ownerId != Player.id && replaced != basePlacement)
+        if (replaced is { InteriorId: >= 0 } && replaced.OwnerId != Player.Id && replaced != basePlacement)
         {
             Shell.RiseMessagePop("自分の所有物ではありません", is_red: true);
             return;
         }
 
-        if (Room.m_baseSelectItemId >= 0 || Room.m_baseSelectFieldId >= 0)
-            Room.deleteObjAnimation(kind, Room.m_baseSelectFieldId);
+        if (Room.BaseSelectItemId >= 0 || Room.BaseSelectFieldId >= 0)
+            Room.DeleteObjAnimation(kind, Room.BaseSelectFieldId);
         if (InteriorSlots.IsSingle(kind))
-            UserData.setPutRemoveInterior(0, kind, Room.m_editPutInteriorList);
+            UserData.SetPutRemoveInterior(0, kind, Room.EditPutInteriorList);
         else if (hasBase)
-            UserData.setPutRemoveInterior(Room.m_baseSelectFieldId, kind, Room.m_editPutInteriorList);
-        Room.setObjAnimation(kind, Room.m_selectFieldId, item);
-        Room.settingObjectMask(kind, false, true);
-        if (!hasBase && replaced is { interiorId: >= 0 })
-            UserData.AddInteriorItem(replaced.interiorId, 1, Room.m_editHaveInteriorList);
-        UserData.setPutInstallInterior(item, Room.m_selectFieldId, Room.m_editPutInteriorList);
+            UserData.SetPutRemoveInterior(Room.BaseSelectFieldId, kind, Room.EditPutInteriorList);
+        Room.SetObjAnimation(kind, Room.SelectFieldId, item);
+        Room.SettingObjectMask(kind, false, true);
+        if (!hasBase && replaced is { InteriorId: >= 0 })
+            UserData.AddInteriorItem(replaced.InteriorId, 1, Room.EditHaveInteriorList);
+        UserData.SetPutInstallInterior(item, Room.SelectFieldId, Room.EditPutInteriorList);
         if (!hasBase)
-            UserData.SubInteriorItem(item, 1, Room.m_editHaveInteriorList);
+            UserData.SubInteriorItem(item, 1, Room.EditHaveInteriorList);
         EndSelection(kind);
     }
 
     private void OnObjCancel()
     {
-        SoundPlayer.playSE("back");
-        Room.settingObjectMask(Room.m_selectKind, false, true);
-        EndSelection(Room.m_selectKind);
+        SoundPlayer.PlaySE("back");
+        Room.SettingObjectMask(Room.SelectKind, false, true);
+        EndSelection(Room.SelectKind);
     }
 
     /// <summary>Takes a placed item back to the stock, if the warehouse has room for it.</summary>
     private void OnObjRemove()
     {
-        SoundPlayer.playSE("back");
-        var kind = Room.m_selectKind;
-        if (!UserData.checkRemoveInterior(Room.m_selectItemId, Player.interiorCap, Room.m_editHaveInteriorList))
+        SoundPlayer.PlaySE("back");
+        var kind = Room.SelectKind;
+        if (!UserData.CheckRemoveInterior(Room.SelectItemId, Player.InteriorCap, Room.EditHaveInteriorList))
         {
             Shell.RiseMessagePop("インテリア倉庫がいっぱいです", is_red: true);
             return;
         }
 
         Snap();
-        if (Room.m_baseSelectItemId >= 0 || Room.m_baseSelectFieldId >= 0)
-            Room.deleteObjAnimation(kind, Room.m_baseSelectFieldId);
-        UserData.setPutRemoveInterior(Room.m_baseSelectFieldId, kind, Room.m_editPutInteriorList);
-        Room.settingObjectMask(kind, false, true);
-        UserData.AddInteriorItem(Room.m_selectItemId, 1, Room.m_editHaveInteriorList);
+        if (Room.BaseSelectItemId >= 0 || Room.BaseSelectFieldId >= 0)
+            Room.DeleteObjAnimation(kind, Room.BaseSelectFieldId);
+        UserData.SetPutRemoveInterior(Room.BaseSelectFieldId, kind, Room.EditPutInteriorList);
+        Room.SettingObjectMask(kind, false, true);
+        UserData.AddInteriorItem(Room.SelectItemId, 1, Room.EditHaveInteriorList);
         EndSelection(kind);
     }
 
     private void OnSave()
     {
-        SoundPlayer.playSE("tap");
-        Room.parentEditSelectBG?.Hidden();
-        Room.interiorSaveConfirm.Open();
-        Room.selectTab = InteriorCategory.Frame;
+        SoundPlayer.PlaySE("tap");
+        Room.ParentEditSelectBG?.Hidden();
+        Room.InteriorSaveConfirm.Open();
+        Room.SelectTab = InteriorCategory.Frame;
         ShowEditingBar();
-        Room.clearEditObjectData();
-        if (Room.m_selectKind != InteriorCategory.None)
-            Room.settingObjectMask(Room.m_selectKind, false, true);
-        Room.setTouchKindActive(InteriorCategory.None, false);
+        Room.ClearEditObjectData();
+        if (Room.SelectKind != InteriorCategory.None)
+            Room.SettingObjectMask(Room.SelectKind, false, true);
+        Room.SetTouchKindActive(InteriorCategory.None, false);
     }
 
     /// <summary>Leaves editing without saving: the stored room is shown again and nothing is sent.</summary>
     private void OnMainBack()
     {
-        SoundPlayer.playSE("tap");
-        setBtn(BtnKind.Main);
-        setSubGUI(false);
-        setObjGUI(false, false);
-        Room.selectTab = InteriorCategory.Frame;
+        SoundPlayer.PlaySE("tap");
+        SetBtn(BtnKind.Main);
+        SetSubGUI(false);
+        SetObjGUI(false, false);
+        Room.SelectTab = InteriorCategory.Frame;
         LeaveCategory();
-        Room.setPutView(UserData.m_putInterior, InteriorCategory.None);
+        Room.SetPutView(UserData.PutInterior, InteriorCategory.None);
     }
 
     private void ShowEditingBar()
     {
-        setBtn(BtnKind.Sub);
-        setSubGUI(true);
-        setObjGUI(false, false);
+        SetBtn(BtnKind.Sub);
+        SetSubGUI(true);
+        SetObjGUI(false, false);
     }
 
     /// <summary>Everything shown again, nothing dimmed, nothing selected and nothing answering touches.</summary>
     private void LeaveCategory()
     {
-        Room.settingObjectMask(InteriorCategory.None, true, false);
-        Room.setCurtain(InteriorCategory.None, false);
-        Room.clearEditObjectData();
-        Room.setTouchKindActive(InteriorCategory.None, false);
+        Room.SettingObjectMask(InteriorCategory.None, true, false);
+        Room.SetCurtain(InteriorCategory.None, false);
+        Room.ClearEditObjectData();
+        Room.SetTouchKindActive(InteriorCategory.None, false);
         ClearSelection();
     }
 
     /// <summary>After a set, a cancel or a removal the category stays in touch mode.</summary>
     private void EndSelection(InteriorCategory kind)
     {
-        setObjGUI(false, false);
-        Room.clearEditObjectData();
-        (Room.m_selectFieldId, Room.m_selectItemId) = (-1, -1);
-        (Room.m_baseSelectItemId, Room.m_baseSelectFieldId) = (-1, -1);
-        Room.setTouchKindActive(kind, false);
+        SetObjGUI(false, false);
+        Room.ClearEditObjectData();
+        (Room.SelectFieldId, Room.SelectItemId) = (-1, -1);
+        (Room.BaseSelectItemId, Room.BaseSelectFieldId) = (-1, -1);
+        Room.SetTouchKindActive(kind, false);
     }
 
     private void ClearSelection() =>
-        (Room.m_selectItemId, Room.m_selectFieldId, Room.m_selectKind) = (-1, -1, InteriorCategory.None);
+        (Room.SelectItemId, Room.SelectFieldId, Room.SelectKind) = (-1, -1, InteriorCategory.None);
 
-    private static UserPutInterior Copy(UserPutInterior item) => new(item.interiorId)
+    private static UserPutInterior Copy(UserPutInterior item) => new(item.InteriorId)
     {
-        fieldId = item.fieldId,
-        ownerId = item.ownerId,
-        key = item.key,
+        FieldId = item.FieldId,
+        OwnerId = item.OwnerId,
+        Key = item.Key,
     };
 
     private static UserHaveInterior Copy(UserHaveInterior item) => new()
     {
-        interiorId = item.interiorId,
-        num = item.num,
+        InteriorId = item.InteriorId,
+        NumValue = item.NumValue,
     };
 }

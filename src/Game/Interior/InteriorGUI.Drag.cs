@@ -3,29 +3,29 @@ namespace Wendra.Game.Interior;
 // Dragging a selection along its row: it follows the finger inside the room and snaps to a slot when let go.
 public sealed partial class InteriorGUI
 {
-    private const float TapZone = AppDefine.initTapInterval;
+    private const float TapZone = AppDefine.InitTapInterval;
 
-    public bool isDraged { get; private set; }
-    public float pastX { get; private set; }
-    public float nowX { get; private set; }
+    public bool IsDraged { get; private set; }
+    public float PastX { get; private set; }
+    public float NowX { get; private set; }
 
-    private float initTouchPos;
-    private bool isInitTap;
-    private bool isExit;
+    private float _initTouchPos;
+    private bool _isInitTap;
+    private bool _isExit;
 
     /// <summary>Frames, wall and floor patterns cover their whole band, so they neither move nor snap.</summary>
-    private bool SelectionIsFixed => InteriorSlots.IsSingle(Room.m_selectKind);
+    private bool SelectionIsFixed => InteriorSlots.IsSingle(Room.SelectKind);
 
     private static float PointerX => Stage.Current.Touch.Position.X;
 
     /// <summary>The quad over the selection takes the press, the drag, the release and the tap.</summary>
     internal void BindMoveQuad(GuiElement quad) => quad.SetOnMouseFunc(new()
     {
-        onDown = _ => OnListDown(),
-        onDrag = _ => OnListDrag(),
-        onUp = _ => OnListUp(),
-        onEnter = _ => isExit = false,
-        onUpAsButton = _ => OnListTap(),
+        OnDown = _ => OnListDown(),
+        OnDrag = _ => OnListDrag(),
+        OnUp = _ => OnListUp(),
+        OnEnter = _ => _isExit = false,
+        OnUpAsButton = _ => OnListTap(),
     });
 
     /// <summary>
@@ -34,41 +34,41 @@ public sealed partial class InteriorGUI
     /// </summary>
     internal void BindScrollQuad(GuiElement quad) => quad.SetOnMouseFunc(new()
     {
-        onDown = _ => OnListDown(),
-        onDrag = _ => OnListDrag(),
-        onExit = _ => isExit = true,
+        OnDown = _ => OnListDown(),
+        OnDrag = _ => OnListDrag(),
+        OnExit = _ => _isExit = true,
     });
 
     private void OnListDown()
     {
-        pastX = initTouchPos = PointerX;
-        (isDraged, isInitTap, isExit) = (false, true, false);
+        PastX = _initTouchPos = PointerX;
+        (IsDraged, _isInitTap, _isExit) = (false, true, false);
     }
 
     private void OnListDrag()
     {
-        if (SelectionIsFixed || Room.interiorMoveCollisionObj is not { } quad || Room.background is not { } room)
+        if (SelectionIsFixed || Room.InteriorMoveCollisionObj is not { } quad || Room.Background is not { } room)
             return;
-        nowX = PointerX;
-        if (isExit)
+        NowX = PointerX;
+        if (_isExit)
         {
             Snap();
-            pastX = nowX;
+            PastX = NowX;
             return;
         }
 
         var half = quad.Size.X / 2;
         var (left, right) = (room.Position.X - Room.RoomSize.X / 2, room.Position.X + Room.RoomSize.X / 2);
-        var centre = quad.Position.X + nowX - pastX;
+        var centre = quad.Position.X + NowX - PastX;
         centre = centre - half < left ? left + half : centre + half > right ? right - half : centre;
-        Room.transEditInterior(centre);
+        Room.TransEditInterior(centre);
 
-        isDraged = pastX != nowX;
-        if (isInitTap && Math.Abs(nowX - initTouchPos) < TapZone)
-            isDraged = false;
+        IsDraged = PastX != NowX;
+        if (_isInitTap && Math.Abs(NowX - _initTouchPos) < TapZone)
+            IsDraged = false;
         else
-            isInitTap = false;
-        pastX = nowX;
+            _isInitTap = false;
+        PastX = NowX;
     }
 
     private void OnListUp()
@@ -79,18 +79,18 @@ public sealed partial class InteriorGUI
 
     private void OnListTap()
     {
-        if (SelectionIsFixed || isDraged || Room.background is not { } room)
+        if (SelectionIsFixed || IsDraged || Room.Background is not { } room)
             return;
         var x = PointerX - Stage.Current.ScreenSize.X / 2;
         if (Math.Abs(x - room.Position.X) > CommonFunc.ScreenSize.X / 2)
             return;
-        DebugLog.Info($"OnListTap : {Room.interiorMoveCollisionObj?.id}");
+        DebugLog.Info($"OnListTap : {Room.InteriorMoveCollisionObj?.Id}");
         Snap();
     }
 
     private void Snap()
     {
-        if (Room.interiorMoveCollisionObj is { } quad && !SelectionIsFixed)
-            Room.calcEditMoveEndFieldId(quad.Position.X, quad.Size.X);
+        if (Room.InteriorMoveCollisionObj is { } quad && !SelectionIsFixed)
+            Room.CalcEditMoveEndFieldId(quad.Position.X, quad.Size.X);
     }
 }

@@ -8,16 +8,16 @@ public sealed class InteriorInstall : Component
 {
     private const float FrontZ = 250;
 
-    public InteriorManager parentBase { get; private set; } = null!;
-    public InteriorCategory m_category { get; private set; }
+    public InteriorManager ParentBase { get; private set; } = null!;
+    public InteriorCategory Category { get; private set; }
 
     /// <summary>The slot that this quad covers; 0 for the frame and the patterns.</summary>
-    public int m_idx { get; private set; }
+    public int Idx { get; private set; }
 
     /// <summary>The slot reported on a touch: the first slot of the item that covers this one, else its own.</summary>
-    public int m_baseInteriorIdx { get; set; }
+    public int BaseInteriorIdx { get; set; }
 
-    public float m_depth { get; private set; }
+    public float Depth { get; private set; }
 
     /// <summary>Makes the quad of a slot, sized and placed over it, and leaves it switched off.</summary>
     public static InteriorInstall Instantiate(
@@ -31,9 +31,9 @@ public sealed class InteriorInstall : Component
             _ => $"{char.ToLowerInvariant(category.ToString()[0])}{category.ToString()[1..]}InstallRangeObjectS_{idx}",
         };
         var install = new SceneObject(name, under).Add<InteriorInstall>();
-        (install.parentBase, install.m_category) = (parent, category);
-        (install.m_idx, install.m_baseInteriorIdx) = (idx, idx);
-        install.m_depth = InteriorDepths.calcDepth(InteriorDepths.DepthOf(category, idx));
+        (install.ParentBase, install.Category) = (parent, category);
+        (install.Idx, install.BaseInteriorIdx) = (idx, idx);
+        install.Depth = InteriorDepths.CalcDepth(InteriorDepths.DepthOf(category, idx));
         install.InitView();
         install.Owner.SetActive(false);
         return install;
@@ -41,12 +41,12 @@ public sealed class InteriorInstall : Component
 
     private void InitView()
     {
-        var (w, h) = (parentBase.RoomSize.X, parentBase.RoomSize.Y);
-        var (size, centre) = m_category switch
+        var (w, h) = (ParentBase.RoomSize.X, ParentBase.RoomSize.Y);
+        var (size, centre) = Category switch
         {
             InteriorCategory.Ceiling or InteriorCategory.Wall or InteriorCategory.Floor =>
                 (new Vector2(InteriorSlots.SlotWidth * w, h),
-                    new Vector2(-w / 2 + InteriorSlots.SlotWidth * w * (m_idx + 0.5f), 0)),
+                    new Vector2(-w / 2 + InteriorSlots.SlotWidth * w * (Idx + 0.5f), 0)),
             InteriorCategory.FloorPattern => (new Vector2(w, InteriorSlots.INTERIOR_FLOOR_PATTERN_Y * h),
                 new Vector2(0, -h / 2 + InteriorSlots.INTERIOR_FLOOR_PATTERN_Y * h / 2)),
             InteriorCategory.WallPattern => (new Vector2(w, InteriorSlots.INTERIOR_WALLPATTERN_Y * h),
@@ -55,9 +55,9 @@ public sealed class InteriorInstall : Component
         };
         var quad = GUI3DTextureBase.Instantiate(Owner, [Pictures.Get("null")], 1).Sized(size);
         quad.Owner.Layer = LayerName.Default;
-        quad.Owner.LocalPosition = centre.WithZ(FrontZ - m_depth);
+        quad.Owner.LocalPosition = centre.WithZ(FrontZ - Depth);
         quad.OnTap("tap", OnTouch);
     }
 
-    private void OnTouch() => parentBase.interiorGUI.OnInteriorTouch(m_category, m_baseInteriorIdx);
+    private void OnTouch() => ParentBase.InteriorGUI.OnInteriorTouch(Category, BaseInteriorIdx);
 }

@@ -18,11 +18,11 @@ public sealed partial class InteriorItemSelect
         (AllRemoveTargetKind.FloorObj, "button_394"), (AllRemoveTargetKind.WallObj, "button_395"),
     ];
 
-    private readonly Dictionary<AllRemoveTargetKind, GUI3DTextureBase> removeButtons = [];
-    private Routine? removal;
+    private readonly Dictionary<AllRemoveTargetKind, GUI3DTextureBase> _removeButtons = [];
+    private Routine? _removal;
 
     /// <summary>Whether a removal is stepping through the room; the remove buttons wait for it.</summary>
-    public bool IsRemoving => removal is { IsDone: false };
+    public bool IsRemoving => _removal is { IsDone: false };
 
     private void AddRemoveBar(GuiView view)
     {
@@ -32,14 +32,14 @@ public sealed partial class InteriorItemSelect
         var onBar = bar.Nearer();
         var icon = onBar.Picture("parts_181", (0.02, 0.5), Anchor.MiddleLeft).Named("removeIcon");
         var x = icon.Position.X + 1.2f * Pictures.Get("button_392_0").Size.X * CommonFunc.ScaleGUI;
-        removeButtons.Clear();
+        _removeButtons.Clear();
         foreach (var (kind, name) in RemoveButtons)
         {
             var button = onBar.Button(name, (0, 0.5), sound: null, () => OnRemove(kind));
             if (kind != AllRemoveTargetKind.All)
                 x += button.Width;
             button.Owner.Position = button.Position with { X = x };
-            removeButtons[kind] = button;
+            _removeButtons[kind] = button;
         }
     }
 
@@ -47,16 +47,16 @@ public sealed partial class InteriorItemSelect
     {
         if (IsRemoving)
             return;
-        SoundPlayer.playSE("ok");
-        removal = StartRoutine(categoryRemove((InteriorCategory)kind));
+        SoundPlayer.PlaySE("ok");
+        _removal = StartRoutine(CategoryRemove((InteriorCategory)kind));
     }
 
     /// <summary>A category can be taken back while the room holds a copy of it that the player placed.</summary>
-    private void changeRemoveButtonActives()
+    private void ChangeRemoveButtonActives()
     {
-        var own = parentBase.m_editPutInteriorList.Where(IsOwnUsable)
-            .Select(placed => InteriorSlots.CategoryOf(placed.interiorId)).ToHashSet();
-        foreach (var (kind, button) in removeButtons)
+        var own = parentBase.EditPutInteriorList.Where(IsOwnUsable)
+            .Select(placed => InteriorSlots.CategoryOf(placed.InteriorId)).ToHashSet();
+        foreach (var (kind, button) in _removeButtons)
         {
             var enabled = kind == AllRemoveTargetKind.All ? own.Count > 0 : own.Contains((InteriorCategory)kind);
             button.ChangeTexture(enabled ? GUI3DTextureBase.NormalLook : GUI3DTextureBase.DisabledLook);
@@ -66,75 +66,75 @@ public sealed partial class InteriorItemSelect
 
     private bool IsOwnUsable(UserPutInterior placed)
     {
-        var kind = InteriorSlots.CategoryOf(placed.interiorId);
-        var record = UserData.getPutInteriorCategoryFieldId(placed.fieldId, kind, parentBase.m_editPutInteriorList);
-        return placed.fieldId >= 0 && record.ownerId == Player.id
-            && checkUsableScene(GameData.getMasterInteriorData(placed.interiorId), parentBase.m_interiorViewScene);
+        var kind = InteriorSlots.CategoryOf(placed.InteriorId);
+        var record = UserData.GetPutInteriorCategoryFieldId(placed.FieldId, kind, parentBase.EditPutInteriorList);
+        return placed.FieldId >= 0 && record.OwnerId == Player.Id
+            && CheckUsableScene(GameData.GetMasterInteriorData(placed.InteriorId), parentBase.InteriorViewScene);
     }
 
     /// <summary>Takes copies back from the last slot down, one a frame; others' copies and a full stock stay.</summary>
-    private IEnumerator<Wait> categoryRemove(InteriorCategory category)
+    private IEnumerator<Wait> CategoryRemove(InteriorCategory category)
     {
         var room = parentBase;
         var listChanged = false;
-        CommonFunc.loadScreenIndicator(true);
-        Shell.loadMaskActive(true);
-        for (var i = room.m_editPutInteriorList.Count - 1; i >= 0; i--)
+        CommonFunc.LoadScreenIndicator(true);
+        Shell.LoadMaskActive(true);
+        for (var i = room.EditPutInteriorList.Count - 1; i >= 0; i--)
         {
-            if (i >= room.m_editPutInteriorList.Count)
+            if (i >= room.EditPutInteriorList.Count)
                 continue;
-            var placed = room.m_editPutInteriorList[i];
-            var data = GameData.getMasterInteriorData(placed.interiorId);
-            if ((category != InteriorCategory.None && data.category != category)
-                || !checkUsableScene(data, room.m_interiorViewScene) || placed.fieldId < 0)
+            var placed = room.EditPutInteriorList[i];
+            var data = GameData.GetMasterInteriorData(placed.InteriorId);
+            if ((category != InteriorCategory.None && data.Category != category)
+                || !CheckUsableScene(data, room.InteriorViewScene) || placed.FieldId < 0)
                 continue;
-            (room.m_selectItemId, room.m_selectFieldId, room.m_selectKind) = (data.id, placed.fieldId, data.category);
+            (room.SelectItemId, room.SelectFieldId, room.SelectKind) = (data.Id, placed.FieldId, data.Category);
             var record =
-                UserData.getPutInteriorCategoryFieldId(placed.fieldId, data.category, room.m_editPutInteriorList);
-            if (record.ownerId != Player.id)
+                UserData.GetPutInteriorCategoryFieldId(placed.FieldId, data.Category, room.EditPutInteriorList);
+            if (record.OwnerId != Player.Id)
             {
                 Shell.RiseMessagePop("自分の所有物ではないインテリアがあります", is_red: true);
                 continue;
             }
 
-            (room.m_baseSelectItemId, room.m_baseSelectFieldId) = (record.interiorId, placed.fieldId);
-            if (!UserData.checkRemoveInterior(room.m_selectItemId, Player.interiorCap, room.m_editHaveInteriorList))
+            (room.BaseSelectItemId, room.BaseSelectFieldId) = (record.InteriorId, placed.FieldId);
+            if (!UserData.CheckRemoveInterior(room.SelectItemId, Player.InteriorCap, room.EditHaveInteriorList))
             {
                 Shell.RiseMessagePop("インテリア倉庫がいっぱいで撤去できないインテリアがあります", is_red: true);
                 continue;
             }
 
-            room.deleteObjAnimation(room.m_selectKind, room.m_baseSelectFieldId);
-            UserData.setPutRemoveInterior(room.m_baseSelectFieldId, room.m_selectKind, room.m_editPutInteriorList);
-            room.settingObjectMask(room.m_selectKind, false, true);
-            UserData.AddInteriorItem(room.m_selectItemId, 1, room.m_editHaveInteriorList);
-            room.clearEditObjectData();
-            (room.m_selectFieldId, room.m_selectItemId, room.m_baseSelectItemId, room.m_baseSelectFieldId) =
+            room.DeleteObjAnimation(room.SelectKind, room.BaseSelectFieldId);
+            UserData.SetPutRemoveInterior(room.BaseSelectFieldId, room.SelectKind, room.EditPutInteriorList);
+            room.SettingObjectMask(room.SelectKind, false, true);
+            UserData.AddInteriorItem(room.SelectItemId, 1, room.EditHaveInteriorList);
+            room.ClearEditObjectData();
+            (room.SelectFieldId, room.SelectItemId, room.BaseSelectItemId, room.BaseSelectFieldId) =
                 (-1, -1, -1, -1);
-            listChanged |= data.category == room.selectTab;
+            listChanged |= data.Category == room.SelectTab;
             yield return Wait.Frame;
         }
 
         if (listChanged)
-            ctrl_status = CtrlStatus.ResourceCheck;
+            CurrentCtrlStatus = CtrlStatus.ResourceCheck;
         else
-            changeRemoveButtonActives();
+            ChangeRemoveButtonActives();
         EndRemoval();
     }
 
     /// <summary>Closing the list ends a removal where it stands, and takes its mask away.</summary>
     private void StopRemoval()
     {
-        if (removal is null)
+        if (_removal is null)
             return;
-        removal.Stop();
+        _removal.Stop();
         EndRemoval();
     }
 
     private void EndRemoval()
     {
-        removal = null;
-        CommonFunc.loadScreenIndicator(false);
-        Shell.loadMaskActive(false);
+        _removal = null;
+        CommonFunc.LoadScreenIndicator(false);
+        Shell.LoadMaskActive(false);
     }
 }

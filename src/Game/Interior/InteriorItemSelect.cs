@@ -8,9 +8,9 @@ namespace Wendra.Game.Interior;
 /// </summary>
 public sealed partial class InteriorItemSelect(InteriorManager parentBase) : SlidePopup
 {
-    public const int listMax = 12;
+    public const int ListMax = 12;
 
-    private const int maxColumn = 6;
+    private const int MaxColumn = 6;
     private const float ScrollWidth = 0.98891f;
     private const float ScrollHeight = 0.67175f;
     private const float ScrollCentreY = 0.4109f;
@@ -39,20 +39,20 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
         Active = 8,
     }
 
-    private Action? onEnd;
-    private Routine? download;
-    private GuiView? window;
-    private GuiView? tabRow;
-    private DragList? list;
-    private GUI3DTextureBase? scrollBG;
+    private Action? _onEnd;
+    private Routine? _download;
+    private GuiView? _window;
+    private GuiView? _tabRow;
+    private DragList? _list;
+    private GUI3DTextureBase? _scrollBG;
 
-    public CtrlStatus ctrl_status { get; private set; }
+    public CtrlStatus CurrentCtrlStatus { get; private set; }
 
     /// <summary>The entries of the chosen tab, in the order shown.</summary>
-    public List<InteriorSelectListItem> itemList { get; } = [];
+    public List<InteriorSelectListItem> ItemList { get; } = [];
 
-    public int pageNow { get; private set; }
-    public int pageMax { get; private set; }
+    public int PageNow { get; private set; }
+    public int PageMax { get; private set; }
 
     protected override PopupShape Shape =>
         new(1, 1, "window_000", LayerName.GUI) { Curtain = PopupCurtain.Clear, Depth = 0 };
@@ -61,41 +61,41 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
         GuiScreen.Instantiate(parent.Owner, new InteriorItemSelect(parent));
 
     /// <summary>Makes sure that a tab is chosen and shows the tabs; the list follows.</summary>
-    public void setInfo(int fieldNo, int fieldId)
+    public void SetInfo(int fieldNo, int fieldId)
     {
-        if (parentBase.selectTab == InteriorCategory.None)
-            parentBase.selectTab = InteriorCategory.Frame;
-        _setTab();
-        CommonFunc.loadScreenIndicator(false);
-        ctrl_status = CtrlStatus.ResourceCheck;
+        if (parentBase.SelectTab == InteriorCategory.None)
+            parentBase.SelectTab = InteriorCategory.Frame;
+        SetTab();
+        CommonFunc.LoadScreenIndicator(false);
+        CurrentCtrlStatus = CtrlStatus.ResourceCheck;
     }
 
     /// <summary>Puts the caller's action on the close button.</summary>
-    public void ChangeEndBtnFunc(Action action) => onEnd = action;
+    public void ChangeEndBtnFunc(Action action) => _onEnd = action;
 
     /// <summary>Whether an item is offered in the room being edited: usable scenes are bits, 0 for any room.</summary>
-    public static bool checkUsableScene(AppMasterInterior data, InteriorScene viewScene) =>
-        data.usableScene == 0 || viewScene switch
+    public static bool CheckUsableScene(AppMasterInterior data, InteriorScene viewScene) =>
+        data.UsableScene == 0 || viewScene switch
         {
-            InteriorScene.LivingChat => (data.usableScene & 2) != 0,
-            InteriorScene.BBSReply => (data.usableScene & 1) != 0,
+            InteriorScene.LivingChat => (data.UsableScene & 2) != 0,
+            InteriorScene.BBSReply => (data.UsableScene & 1) != 0,
             _ => true,
         };
 
-    public static int CompareFieldIdDttm(UserPutInterior x, UserPutInterior y) => x.fieldId.CompareTo(y.fieldId);
+    public static int CompareFieldIdDttm(UserPutInterior x, UserPutInterior y) => x.FieldId.CompareTo(y.FieldId);
 
     protected override void InitView(GuiView view)
     {
-        window = view;
-        pageNow = 0;
+        _window = view;
+        PageNow = 0;
         var area = view.Part(new Vector2(ScrollWidth * view.Width, ScrollHeight * view.Height), (0.5, ScrollCentreY));
-        scrollBG = area.Fill("parts_000_4");
+        _scrollBG = area.Fill("parts_000_4");
         // The two rows of tiles stand about the area's middle, one tile height above it and one below.
         var rows = area.Nearer().Part(new Vector2(area.Width, 2 * TileSize.Y), Place.Center);
-        list = DragList.Create(rows, new DragListShape(ListStart.Left) { BarScale = 2 });
-        list.Attach(scrollBG);
-        tabRow = view.Group("tabParent");
-        view.Button("button_011", (0.9559, 0.9218), sound: null, () => onEnd?.Invoke()).Named("endBtn");
+        _list = DragList.Create(rows, new DragListShape(ListStart.Left) { BarScale = 2 });
+        _list.Attach(_scrollBG);
+        _tabRow = view.Group("tabParent");
+        view.Button("button_011", (0.9559, 0.9218), sound: null, () => _onEnd?.Invoke()).Named("endBtn");
         view.Button("button_184", (0.82, 0.9218), sound: null, OnGacha).Named("gachaBtn");
         AddPaging(view);
         AddRemoveBar(view);
@@ -104,23 +104,23 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        switch (ctrl_status)
+        switch (CurrentCtrlStatus)
         {
             case CtrlStatus.Standby:
-                getHaveInterior(parentBase.selectTab);
-                ctrl_status = CtrlStatus.ResourceCheck;
+                GetHaveInterior(parentBase.SelectTab);
+                CurrentCtrlStatus = CtrlStatus.ResourceCheck;
                 break;
             case CtrlStatus.ResourceCheck:
-                download = StartRoutine(EntryResource());
-                ctrl_status = CtrlStatus.DLExec;
+                _download = StartRoutine(EntryResource());
+                CurrentCtrlStatus = CtrlStatus.DLExec;
                 break;
-            case CtrlStatus.DLExec when download is not { IsDone: false }:
-                Shell.loadAndServerObjActive(false);
-                ctrl_status = CtrlStatus.ListViewUpdate;
+            case CtrlStatus.DLExec when _download is not { IsDone: false }:
+                Shell.LoadAndServerObjActive(false);
+                CurrentCtrlStatus = CtrlStatus.ListViewUpdate;
                 break;
             case CtrlStatus.ListViewUpdate:
-                setList();
-                ctrl_status = CtrlStatus.Active;
+                SetList();
+                CurrentCtrlStatus = CtrlStatus.Active;
                 break;
         }
     }
@@ -128,57 +128,57 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
     protected override void OnClosed()
     {
         StopRemoval();
-        ctrl_status = CtrlStatus.None;
-        (window, tabRow, list, scrollBG) = (null, null, null, null);
+        CurrentCtrlStatus = CtrlStatus.None;
+        (_window, _tabRow, _list, _scrollBG) = (null, null, null, null);
         base.OnClosed();
     }
 
     /// <summary>The entries of a category: its copies in the room by slot, then the stock's kinds.</summary>
-    private void getHaveInterior(InteriorCategory kind)
+    private void GetHaveInterior(InteriorCategory kind)
     {
-        itemList.Clear();
-        var scene = parentBase.m_interiorViewScene;
-        parentBase.m_editPutInteriorList.Sort(CompareFieldIdDttm);
-        foreach (var placed in parentBase.m_editPutInteriorList)
+        ItemList.Clear();
+        var scene = parentBase.InteriorViewScene;
+        parentBase.EditPutInteriorList.Sort(CompareFieldIdDttm);
+        foreach (var placed in parentBase.EditPutInteriorList)
         {
-            var data = GameData.getMasterInteriorData(placed.interiorId);
-            if (data.category == kind && checkUsableScene(data, scene))
-                itemList.Add(new InteriorSelectListItem(placed.interiorId, 1, placed.fieldId));
+            var data = GameData.GetMasterInteriorData(placed.InteriorId);
+            if (data.Category == kind && CheckUsableScene(data, scene))
+                ItemList.Add(new InteriorSelectListItem(placed.InteriorId, 1, placed.FieldId));
         }
 
-        foreach (var held in parentBase.m_editHaveInteriorList)
+        foreach (var held in parentBase.EditHaveInteriorList)
         {
-            var data = GameData.getMasterInteriorData(held.interiorId);
-            if (data.category == kind && held.num > 0 && checkUsableScene(data, scene))
-                itemList.Add(new InteriorSelectListItem(held.interiorId, held.num, -1));
+            var data = GameData.GetMasterInteriorData(held.InteriorId);
+            if (data.Category == kind && held.NumValue > 0 && CheckUsableScene(data, scene))
+                ItemList.Add(new InteriorSelectListItem(held.InteriorId, held.NumValue, -1));
         }
     }
 
-    private IEnumerable<InteriorSelectListItem> ShownPage => itemList.Skip(pageNow * listMax).Take(listMax);
+    private IEnumerable<InteriorSelectListItem> ShownPage => ItemList.Skip(PageNow * ListMax).Take(ListMax);
 
     /// <summary>Fetches the animations of the shown page's items; their small pictures come with them.</summary>
     private IEnumerator<Wait> EntryResource()
     {
-        getHaveInterior(parentBase.selectTab);
+        GetHaveInterior(parentBase.SelectTab);
         DebugLog.Info(new string('=', 56) + "entryResource");
-        yield return DownloadGate.For(interiors: ShownPage.Select(entry => entry.itemId));
+        yield return DownloadGate.For(interiors: ShownPage.Select(entry => entry.ItemId));
         DebugLog.Info(new string('=', 56));
     }
 
-    private void _setTab()
+    private void SetTab()
     {
-        if (tabRow is null || scrollBG is null)
+        if (_tabRow is null || _scrollBG is null)
             return;
-        tabRow.Clear();
-        var width = scrollBG.Width / Tabs.Length;
-        var edge = tabRow.Root.World.ToLocal(new Vector2(scrollBG.Bounds.Min.X, scrollBG.Bounds.Max.Y));
+        _tabRow.Clear();
+        var width = _scrollBG.Width / Tabs.Length;
+        var edge = _tabRow.Root.World.ToLocal(new Vector2(_scrollBG.Bounds.Min.X, _scrollBG.Bounds.Max.Y));
         foreach (var (index, (kind, picture, _, back)) in Tabs.Index())
         {
             var looks = Pictures.Looks(picture);
-            var chosen = kind == parentBase.selectTab;
-            var tab = tabRow.Picture(looks, Place.Center, Anchor.LowerLeft).Named(picture);
+            var chosen = kind == parentBase.SelectTab;
+            var tab = _tabRow.Picture(looks, Place.Center, Anchor.LowerLeft).Named(picture);
             tab.Scaled(width / tab.Width);
-            tab.Aligned(Anchor.LowerLeft, tabRow.Root.World.ToWorld(edge + new Vector2(index * width, 0)));
+            tab.Aligned(Anchor.LowerLeft, _tabRow.Root.World.ToWorld(edge + new Vector2(index * width, 0)));
             tab.ChangeTexture(chosen ? 0 : 1);
             tab.OnTap(chosen ? null : "tap", () => OnTab(kind, back));
         }
@@ -186,17 +186,17 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
 
     private void OnTab(InteriorCategory kind, string back)
     {
-        if (kind == parentBase.selectTab)
+        if (kind == parentBase.SelectTab)
             return;
-        parentBase.selectTab = kind;
-        _setTab();
-        scrollBG?.ChangeMaterialTexture(Pictures.Get(back));
-        pageNow = 0;
-        ctrl_status = CtrlStatus.Standby;
+        parentBase.SelectTab = kind;
+        SetTab();
+        _scrollBG?.ChangeMaterialTexture(Pictures.Get(back));
+        PageNow = 0;
+        CurrentCtrlStatus = CtrlStatus.Standby;
     }
 
     private static void OnGacha() => Destinations.Gacha();
 }
 
 /// <summary>A tile of the item list: a copy in the room (count 1, its slot) or a kind in the stock (slot -1).</summary>
-public sealed record InteriorSelectListItem(int itemId, int num, int fieldId);
+public sealed record InteriorSelectListItem(int ItemId, int Num, int FieldId);

@@ -12,75 +12,75 @@ public sealed partial class InteriorManager
     ];
 
     /// <summary>Empties the edit holders and the selection, and hides its frame and the move quads.</summary>
-    public void clearEditObjectData()
+    public void ClearEditObjectData()
     {
         foreach (var holder in EditHolders)
             holder?.DestroyAnimation();
-        m_editPutInterior.clear();
-        parentEditSelectBG?.Hidden();
-        interiorMoveCollisionObj?.Hidden();
-        interiorMoveScrollObj?.Hidden();
+        EditPutInterior.Clear();
+        ParentEditSelectBG?.Hidden();
+        InteriorMoveCollisionObj?.Hidden();
+        InteriorMoveScrollObj?.Hidden();
     }
 
     /// <summary>
     /// Lets the placed items of one category answer touches: each covered slot's quad reports the item's first
     /// slot, and nothing else answers. None answers nowhere.
     /// </summary>
-    public void setTouchKindActive(InteriorCategory kind, bool allFlag)
+    public void SetTouchKindActive(InteriorCategory kind, bool allFlag)
     {
         foreach (var category in TouchOrder)
         {
             var on = allFlag || kind == category;
-            var quads = Installs.Where(quad => quad.m_category == category).ToList();
+            var quads = Installs.Where(quad => quad.Category == category).ToList();
             foreach (var quad in quads)
-                setInstallActiveIdx(quad, on, quad.m_idx);
+                SetInstallActiveIdx(quad, on, quad.Idx);
             if (!on)
                 continue;
             foreach (var quad in quads)
-                setInstallActiveIdx(quad, false, quad.m_idx);
-            foreach (var item in UserData.getPutInteriorCategoryList(category, m_editPutInteriorList))
+                SetInstallActiveIdx(quad, false, quad.Idx);
+            foreach (var item in UserData.GetPutInteriorCategoryList(category, EditPutInteriorList))
             {
-                var width = InteriorSlots.IsRow(category) ? Math.Max(1, InteriorSlots.Width(item.interiorId)) : 1;
-                var covering = quads.Where(quad => quad.m_idx >= item.fieldId && quad.m_idx < item.fieldId + width);
+                var width = InteriorSlots.IsRow(category) ? Math.Max(1, InteriorSlots.Width(item.InteriorId)) : 1;
+                var covering = quads.Where(quad => quad.Idx >= item.FieldId && quad.Idx < item.FieldId + width);
                 foreach (var quad in covering)
-                    setInstallActiveIdx(quad, true, item.fieldId);
+                    SetInstallActiveIdx(quad, true, item.FieldId);
             }
         }
     }
 
-    public void setInstallActiveIdx(InteriorInstall installObj, bool isActive, int idx)
+    public void SetInstallActiveIdx(InteriorInstall installObj, bool isActive, int idx)
     {
         installObj.Owner.SetActive(isActive);
-        installObj.m_baseInteriorIdx = isActive ? idx : installObj.m_idx;
+        installObj.BaseInteriorIdx = isActive ? idx : installObj.Idx;
     }
 
     /// <summary>
     /// Shows or hides every holder. Hiding keeps the two patterns and the edited category in sight, and the frame
     /// only when <paramref name="frameActive"/>.
     /// </summary>
-    public void settingObjectMask(InteriorCategory kind, bool isActive, bool frameActive)
+    public void SettingObjectMask(InteriorCategory kind, bool isActive, bool frameActive)
     {
-        setMaskList([frameObj, wallPatternObj, floorPatternObj, .. ceilingObjs, .. floorObjs, .. wallObjs], isActive);
-        setMaskList(userObjs, isActive);
+        SetMaskList([FrameObj, WallPatternObj, FloorPatternObj, .. CeilingObjs, .. FloorObjs, .. WallObjs], isActive);
+        SetMaskList(UserObjs, isActive);
         if (isActive)
             return;
-        setMaskList([wallPatternObj, floorPatternObj], true);
+        SetMaskList([WallPatternObj, FloorPatternObj], true);
         switch (kind)
         {
             case InteriorCategory.Frame:
-                setMask(frameObj?.Owner, frameActive);
+                SetMask(FrameObj?.Owner, frameActive);
                 break;
             case InteriorCategory.Avatar:
-                setMaskList(userObjs, true);
+                SetMaskList(UserObjs, true);
                 break;
             case InteriorCategory.Ceiling or InteriorCategory.Floor or InteriorCategory.Wall:
-                setMaskList(HoldersOf(kind), true);
+                SetMaskList(HoldersOf(kind), true);
                 break;
         }
     }
 
     /// <summary>Dims the band that the edited category does not use.</summary>
-    public void setCurtain(InteriorCategory kind, bool isActive)
+    public void SetCurtain(InteriorCategory kind, bool isActive)
     {
         CurtainDefault3DWall?.Hidden();
         CurtainDefault3DFloor?.Hidden();
@@ -92,39 +92,39 @@ public sealed partial class InteriorManager
             CurtainDefault3DWall?.ShownIf(true);
     }
 
-    public void setEditInteriorData(int itemId, int fieldid, InteriorCategory kind)
+    public void SetEditInteriorData(int itemId, int fieldid, InteriorCategory kind)
     {
-        (m_selectItemId, m_selectFieldId, m_selectKind) = (itemId, fieldid, kind);
-        m_editPutInterior.clear();
-        (m_editPutInterior.interiorId, m_editPutInterior.fieldId) = (itemId, fieldid);
-        m_editPutInterior.ownerId = Player.id;
+        (SelectItemId, SelectFieldId, SelectKind) = (itemId, fieldid, kind);
+        EditPutInterior.Clear();
+        (EditPutInterior.InteriorId, EditPutInterior.FieldId) = (itemId, fieldid);
+        EditPutInterior.OwnerId = Player.Id;
     }
 
     /// <summary>Shows the selected item in its category's edit holder, over the slot it stands on.</summary>
-    public void setSelectInteriorView(int fieldId, UserPutInterior upData, bool touchFlag)
+    public void SetSelectInteriorView(int fieldId, UserPutInterior upData, bool touchFlag)
     {
-        var kind = InteriorSlots.CategoryOf(upData.interiorId);
+        var kind = InteriorSlots.CategoryOf(upData.InteriorId);
         if (EditHolderOf(kind) is not { } edit)
             return;
         if (InteriorSlots.IsRow(kind))
         {
             if (touchFlag)
-                setPutInteriorIsActiveCategoryFieldId(kind, fieldId, false);
+                SetPutInteriorIsActiveCategoryFieldId(kind, fieldId, false);
             if (HolderOf(kind, fieldId) is { } slot)
                 edit.Owner.Position = slot.Owner.Position with { Z = edit.Owner.Position.Z };
         }
         else
         {
-            setPutInteriorIsActiveCategoryFieldId(kind, 0, false);
+            SetPutInteriorIsActiveCategoryFieldId(kind, 0, false);
         }
 
-        CommonFunc.setInteriorObject(edit, upData.interiorId, kind);
+        CommonFunc.SetInteriorObjectCore(edit, upData.InteriorId, kind);
     }
 
     /// <summary>Frames the selection: its slots and the full height for a row item, the band for a pattern.</summary>
-    public void setEditSelectFrame(InteriorCategory kind, int itemId)
+    public void SetEditSelectFrame(InteriorCategory kind, int itemId)
     {
-        if (EditHolderOf(kind) is not { } edit || parentEditSelectBG is null)
+        if (EditHolderOf(kind) is not { } edit || ParentEditSelectBG is null)
             return;
         var (baseWidth, baseHeight) = kind switch
         {
@@ -142,56 +142,56 @@ public sealed partial class InteriorManager
             InteriorCategory.Floor => anchor + size / 2,
             _ => anchor,
         };
-        parentEditSelectBG.Size = size;
-        parentEditSelectBG.Owner.MoveTo(centre);
-        parentEditSelectBG.Shown = true;
-        if (interiorMoveCollisionObj is { } move)
+        ParentEditSelectBG.Size = size;
+        ParentEditSelectBG.Owner.MoveTo(centre);
+        ParentEditSelectBG.Shown = true;
+        if (InteriorMoveCollisionObj is { } move)
         {
             move.Owner.MoveTo(centre);
             move.Size = size;
             move.Shown = true;
         }
 
-        interiorMoveScrollObj?.ShownIf(true);
-        interiorGUI.MoveObjectGroup(centre.X);
+        InteriorMoveScrollObj?.ShownIf(true);
+        InteriorGUI.MoveObjectGroup(centre.X);
     }
 
     /// <summary>Moves the selection, its frame, the move quad and the object group to an x.</summary>
-    public void transEditInterior(float posX)
+    public void TransEditInterior(float posX)
     {
-        if (parentEditSelectBG is null)
+        if (ParentEditSelectBG is null)
             return;
-        var was = parentEditSelectBG.Owner.Position.X;
-        foreach (var moved in new SceneObject?[] { parentEditSelectBG.Owner, interiorMoveCollisionObj?.Owner })
+        var was = ParentEditSelectBG.Owner.Position.X;
+        foreach (var moved in new SceneObject?[] { ParentEditSelectBG.Owner, InteriorMoveCollisionObj?.Owner })
             moved?.Position = moved.Position with { X = posX };
-        interiorGUI.MoveObjectGroup(posX);
-        var edit = EditHolderOf(m_selectKind) ?? frameEditObj;
+        InteriorGUI.MoveObjectGroup(posX);
+        var edit = EditHolderOf(SelectKind) ?? FrameEditObj;
         edit?.Owner.Translate(posX - was, 0, 0);
     }
 
     /// <summary>Snaps the selection to the slot nearest its left edge, and stores that slot.</summary>
-    public void calcEditMoveEndFieldId(float posX, float length)
+    public void CalcEditMoveEndFieldId(float posX, float length)
     {
-        if (background is null)
+        if (Background is null)
             return;
-        var left = background.Position.X - RoomSize.X / 2;
-        var slotWidth = InteriorSlots.IsRow(m_selectKind) ? InteriorSlots.SlotWidth * RoomSize.X : RoomSize.X;
-        var slots = Math.Max(1, InteriorSlots.Slots(m_selectKind));
-        m_selectFieldId = InteriorSlots.SnapSlot(posX - length / 2, left, slotWidth, slots);
-        transEditInterior(left + slotWidth * m_selectFieldId + length / 2);
+        var left = Background.Position.X - RoomSize.X / 2;
+        var slotWidth = InteriorSlots.IsRow(SelectKind) ? InteriorSlots.SlotWidth * RoomSize.X : RoomSize.X;
+        var slots = Math.Max(1, InteriorSlots.Slots(SelectKind));
+        SelectFieldId = InteriorSlots.SnapSlot(posX - length / 2, left, slotWidth, slots);
+        TransEditInterior(left + slotWidth * SelectFieldId + length / 2);
     }
 
     private IEnumerable<AnimControl?> EditHolders =>
-        [frameEditObj, wallPatternEditObj, floorPatternEditObj, ceilingEditObj, floorEditObj, wallEditObj];
+        [FrameEditObj, WallPatternEditObj, FloorPatternEditObj, CeilingEditObj, FloorEditObj, WallEditObj];
 
     private AnimControl? EditHolderOf(InteriorCategory kind) => kind switch
     {
-        InteriorCategory.Frame => frameEditObj,
-        InteriorCategory.FloorPattern => floorPatternEditObj,
-        InteriorCategory.WallPattern => wallPatternEditObj,
-        InteriorCategory.Ceiling => ceilingEditObj,
-        InteriorCategory.Floor => floorEditObj,
-        InteriorCategory.Wall => wallEditObj,
+        InteriorCategory.Frame => FrameEditObj,
+        InteriorCategory.FloorPattern => FloorPatternEditObj,
+        InteriorCategory.WallPattern => WallPatternEditObj,
+        InteriorCategory.Ceiling => CeilingEditObj,
+        InteriorCategory.Floor => FloorEditObj,
+        InteriorCategory.Wall => WallEditObj,
         _ => null,
     };
 }

@@ -9,82 +9,82 @@ public sealed partial class InteriorManager
     public enum Phase
     {
         Init = 0,
-        getHaveData = 1,
-        getHaveDataWait = 2,
-        getPutData = 3,
-        getPutDataWait = 4,
+        GetHaveData = 1,
+        GetHaveDataWait = 2,
+        GetPutData = 3,
+        GetPutDataWait = 4,
         ResourceCheck = 5,
         DLExec = 8,
         DLEnd = 9,
-        setData = 10,
-        viewData = 11,
+        SetData = 10,
+        ViewData = 11,
         UpdateMsk = 12,
         Update = 13,
         Stop = 15,
     }
 
-    private Routine? download;
+    private Routine? _download;
 
     protected override void OnUpdate()
     {
-        switch (m_phase)
+        switch (CurrentPhase)
         {
             case Phase.Init:
                 foreach (var kind in ViewCategories)
-                    clearPutViewCategory(kind);
-                clearEditObjectData();
-                _changePhase(Phase.getPutData);
+                    ClearPutViewCategory(kind);
+                ClearEditObjectData();
+                ChangePhaseCore(Phase.GetPutData);
                 break;
-            case Phase.getPutData when !ApiRequest.Instance.m_processingFlag:
-                _changePhase(Phase.getPutDataWait);
-                interiorServer.getServerInteriorPutStatus(() => _changePhase(Phase.ResourceCheck));
+            case Phase.GetPutData when !ApiRequest.Instance.ProcessingFlag:
+                ChangePhaseCore(Phase.GetPutDataWait);
+                InteriorServer.GetServerInteriorPutStatus(() => ChangePhaseCore(Phase.ResourceCheck));
                 break;
             case Phase.ResourceCheck:
-                download = StartRoutine(EntryResource());
-                _changePhase(Phase.DLExec);
+                _download = StartRoutine(EntryResource());
+                ChangePhaseCore(Phase.DLExec);
                 break;
-            case Phase.DLExec when download is not { IsDone: false }:
-                _changePhase(Phase.DLEnd);
+            case Phase.DLExec when _download is not { IsDone: false }:
+                ChangePhaseCore(Phase.DLEnd);
                 break;
             case Phase.DLEnd:
-                _changePhase(Phase.viewData);
-                Shell.loadAndServerObjActive(false);
+                ChangePhaseCore(Phase.ViewData);
+                Shell.LoadAndServerObjActive(false);
                 break;
-            case Phase.viewData:
-                setPutView(UserData.m_putInterior, InteriorCategory.None);
-                interiorGUI.setBtn(InteriorGUI.BtnKind.Main);
-                _changePhase(Phase.getHaveData);
+            case Phase.ViewData:
+                SetPutView(UserData.PutInterior, InteriorCategory.None);
+                InteriorGUI.SetBtn(InteriorGUI.BtnKind.Main);
+                ChangePhaseCore(Phase.GetHaveData);
                 break;
-            case Phase.getHaveData when !ApiRequest.Instance.m_processingFlag:
-                _changePhase(Phase.getHaveDataWait);
-                interiorServer.getServerInteriorHaveStatus(() => _changePhase(Phase.setData));
+            case Phase.GetHaveData when !ApiRequest.Instance.ProcessingFlag:
+                ChangePhaseCore(Phase.GetHaveDataWait);
+                InteriorServer.GetServerInteriorHaveStatus(() => ChangePhaseCore(Phase.SetData));
                 break;
-            case Phase.setData:
-                setTouchKindActive(InteriorCategory.None, false);
-                interiorGUI.setMainBtnSelect();
-                m_editPutInteriorList.Clear();
-                m_editHaveInteriorList.Clear();
-                _changePhase(Phase.UpdateMsk);
+            case Phase.SetData:
+                SetTouchKindActive(InteriorCategory.None, false);
+                InteriorGUI.SetMainBtnSelect();
+                EditPutInteriorList.Clear();
+                EditHaveInteriorList.Clear();
+                ChangePhaseCore(Phase.UpdateMsk);
                 break;
             case Phase.UpdateMsk:
-                Shell.loadAndServerObjActive(false);
-                Shell.loadMaskActive(false);
-                _changePhase(Phase.Update);
+                Shell.LoadAndServerObjActive(false);
+                Shell.LoadMaskActive(false);
+                ChangePhaseCore(Phase.Update);
                 break;
         }
     }
 
-    private void _changePhase(Phase next)
+    private void ChangePhaseCore(Phase next)
     {
         DebugLog.Phase(nameof(InteriorManager), next);
-        m_phase = next;
+        CurrentPhase = next;
     }
 
     /// <summary>Fetches the animations of the placed items that the device lacks; none in the tutorial.</summary>
     private IEnumerator<Wait> EntryResource()
     {
         DebugLog.Info("========================================================\nentryResource");
-        yield return DownloadGate.For(interiors: UserData.m_putInterior.Select(item => item.interiorId));
+        yield return DownloadGate.For(interiors: UserData.PutInterior.Select(item => item.InteriorId));
         DebugLog.Info("========================================================");
     }
 }

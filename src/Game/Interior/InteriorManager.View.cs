@@ -28,45 +28,45 @@ public sealed partial class InteriorManager
         [InteriorCategory.Frame, InteriorCategory.WallPattern, InteriorCategory.FloorPattern];
 
     public SceneObject? GUI { get; private set; }
-    public GUI3DTextureBase? background { get; private set; }
-    public AnimControl? frameObj { get; private set; }
-    public AnimControl? wallPatternObj { get; private set; }
-    public AnimControl? floorPatternObj { get; private set; }
-    public AnimControl[] ceilingObjs { get; } = new AnimControl[InteriorSlots.CEILING_MAX_NUM];
-    public AnimControl[] floorObjs { get; } = new AnimControl[InteriorSlots.FLOOR_MAX_NUM];
-    public AnimControl[] wallObjs { get; } = new AnimControl[InteriorSlots.WALL_MAX_NUM];
-    public GUI3DTextureBase?[] userObjs { get; } = new GUI3DTextureBase?[USER_MAX_NUM];
-    public AnimControl? frameEditObj { get; private set; }
-    public AnimControl? wallPatternEditObj { get; private set; }
-    public AnimControl? floorPatternEditObj { get; private set; }
-    public AnimControl? ceilingEditObj { get; private set; }
-    public AnimControl? floorEditObj { get; private set; }
-    public AnimControl? wallEditObj { get; private set; }
-    public GUI3DTextureBase? interiorMoveCollisionObj { get; private set; }
-    public GUI3DTextureBase? interiorMoveScrollObj { get; private set; }
+    public GUI3DTextureBase? Background { get; private set; }
+    public AnimControl? FrameObj { get; private set; }
+    public AnimControl? WallPatternObj { get; private set; }
+    public AnimControl? FloorPatternObj { get; private set; }
+    public AnimControl[] CeilingObjs { get; } = new AnimControl[InteriorSlots.CEILING_MAX_NUM];
+    public AnimControl[] FloorObjs { get; } = new AnimControl[InteriorSlots.FLOOR_MAX_NUM];
+    public AnimControl[] WallObjs { get; } = new AnimControl[InteriorSlots.WALL_MAX_NUM];
+    public GUI3DTextureBase?[] UserObjs { get; } = new GUI3DTextureBase?[USER_MAX_NUM];
+    public AnimControl? FrameEditObj { get; private set; }
+    public AnimControl? WallPatternEditObj { get; private set; }
+    public AnimControl? FloorPatternEditObj { get; private set; }
+    public AnimControl? CeilingEditObj { get; private set; }
+    public AnimControl? FloorEditObj { get; private set; }
+    public AnimControl? WallEditObj { get; private set; }
+    public GUI3DTextureBase? InteriorMoveCollisionObj { get; private set; }
+    public GUI3DTextureBase? InteriorMoveScrollObj { get; private set; }
     public GUI3DTextureBase? CurtainDefault3DWall { get; private set; }
     public GUI3DTextureBase? CurtainDefault3DFloor { get; private set; }
     public GUI3DTextureBase? CurtainWhite { get; private set; }
-    public WindowFrame? parentEditSelectBG { get; private set; }
+    public WindowFrame? ParentEditSelectBG { get; private set; }
 
     /// <summary>The touch quads, one for each slot of each category.</summary>
     public List<InteriorInstall> Installs { get; } = [];
 
     /// <summary>The room's width and height.</summary>
-    public Vector2 RoomSize => background?.Size ?? CommonFunc.ScreenSize;
+    public Vector2 RoomSize => Background?.Size ?? CommonFunc.ScreenSize;
 
     private float HolderScale => SS_ANIME_SCALE * CommonFunc.ScaleGUI;
 
     private void InitView()
     {
         DestroyView();
-        _changePhase(Phase.Init);
+        ChangePhaseCore(Phase.Init);
         var gui = GUI = new SceneObject(nameof(GUI), Owner);
         var parentInstall = new SceneObject("parentInstall", gui);
         var parentViewObject = new SceneObject("parentViewObject", gui);
         var parentEditObject = new SceneObject("parentEditObject", gui);
 
-        var room = background = Quad(gui, "interia_init_bg", new Vector3(0, 0, BackgroundZ)).Named("background");
+        var room = Background = Quad(gui, "interia_init_bg", new Vector3(0, 0, BackgroundZ)).Named("background");
         var (w, h) = (room.Size.X, room.Size.Y);
         CurtainDefault3DWall = Curtain(gui, "CurtainDefault3DWall", InteriorSlots.INTERIOR_WALLPATTERN_Y, WallBandLift);
         CurtainDefault3DFloor =
@@ -74,49 +74,49 @@ public sealed partial class InteriorManager
         CurtainWhite = Quad(gui, "parts_163", new Vector3(0, 0, BackgroundZ - WhiteCurtainLift))
             .Sized(room.Size * WhiteCurtainScale).Named("interiorManagerCurtainWhite");
         CurtainWhite.Renderer.Visible =
-            m_interiorCallScene != InteriorScene.None && GameData.m_interiorWhiteBGSetting.viewFlag == 1;
+            InteriorCallScene != InteriorScene.None && GameData.InteriorWhiteBGSetting.viewFlag == 1;
 
         var p = new Vector3(0, 0, BackgroundZ - HolderLift);
-        frameObj = Holder(parentViewObject, "frameObj", p, Vector2.Zero, InteriorDepth.Frame);
-        wallPatternObj =
+        FrameObj = Holder(parentViewObject, "frameObj", p, Vector2.Zero, InteriorDepth.Frame);
+        WallPatternObj =
             Holder(parentViewObject, "wallPatternObj", p, new(0, WallBandLift * h), InteriorDepth.Wall_Pattern);
-        floorPatternObj =
+        FloorPatternObj =
             Holder(parentViewObject, "floorPatternObj", p, new(0, FloorBandDrop * h), InteriorDepth.Floor_Pattern);
         var (top, bottom) = (new Vector3(-w / 2, h / 2, p.Z), new Vector3(-w / 2, -h / 2, p.Z));
-        MakeRow(ceilingObjs, parentViewObject, "ceilingObjs_", top, InteriorCategory.Ceiling);
-        MakeRow(floorObjs, parentViewObject, "floorObjs_", bottom, InteriorCategory.Floor);
-        MakeRow(wallObjs, parentViewObject, "wallObjs_", top, InteriorCategory.Wall);
+        MakeRow(CeilingObjs, parentViewObject, "ceilingObjs_", top, InteriorCategory.Ceiling);
+        MakeRow(FloorObjs, parentViewObject, "floorObjs_", bottom, InteriorCategory.Floor);
+        MakeRow(WallObjs, parentViewObject, "wallObjs_", top, InteriorCategory.Wall);
 
         for (var id = 0; id < USER_MAX_NUM; id++)
-            userObjs[id] = createAvatarObject(id, gui);
+            UserObjs[id] = CreateAvatarObject(id, gui);
 
-        frameEditObj = EditHolder(parentEditObject, "frameEditObj", frameObj);
-        wallPatternEditObj = EditHolder(parentEditObject, "wallPatternEditObj", wallPatternObj);
-        floorPatternEditObj = EditHolder(parentEditObject, "floorPatternEditObj", floorPatternObj);
-        ceilingEditObj = EditHolder(parentEditObject, "ceilingEditObj", ceilingObjs[0]);
-        floorEditObj = EditHolder(parentEditObject, "floorEditObj", floorObjs[0]);
-        wallEditObj = EditHolder(parentEditObject, "wallEditObj", wallObjs[0]);
+        FrameEditObj = EditHolder(parentEditObject, "frameEditObj", FrameObj);
+        WallPatternEditObj = EditHolder(parentEditObject, "wallPatternEditObj", WallPatternObj);
+        FloorPatternEditObj = EditHolder(parentEditObject, "floorPatternEditObj", FloorPatternObj);
+        CeilingEditObj = EditHolder(parentEditObject, "ceilingEditObj", CeilingObjs[0]);
+        FloorEditObj = EditHolder(parentEditObject, "floorEditObj", FloorObjs[0]);
+        WallEditObj = EditHolder(parentEditObject, "wallEditObj", WallObjs[0]);
 
-        parentEditSelectBG = WindowFrame.Instantiate(parentEditObject, "parts_023_select", room.Size / 2, 1);
-        parentEditSelectBG.Owner.Name = nameof(parentEditSelectBG);
-        parentEditSelectBG.Owner.LocalPosition = new Vector3(0, 0, EditZ - GuiView.DepthStep);
-        parentEditSelectBG.Hidden();
-        interiorMoveCollisionObj = Quad(parentEditObject, "null", new Vector3(0, 0, MoveQuadZ))
-            .Named(nameof(interiorMoveCollisionObj)).Hidden();
-        interiorGUI.BindMoveQuad(interiorMoveCollisionObj);
-        interiorMoveScrollObj = Quad(parentEditObject, "null", new Vector3(0, 0, MoveQuadZ + GuiView.DepthStep))
-            .Sized(room.Size).Named(nameof(interiorMoveScrollObj)).Hidden();
-        interiorGUI.BindScrollQuad(interiorMoveScrollObj);
+        ParentEditSelectBG = WindowFrame.Instantiate(parentEditObject, "parts_023_select", room.Size / 2, 1);
+        ParentEditSelectBG.Owner.Name = "parentEditSelectBG";
+        ParentEditSelectBG.Owner.LocalPosition = new Vector3(0, 0, EditZ - GuiView.DepthStep);
+        ParentEditSelectBG.Hidden();
+        InteriorMoveCollisionObj = Quad(parentEditObject, "null", new Vector3(0, 0, MoveQuadZ))
+            .Named("interiorMoveCollisionObj").Hidden();
+        InteriorGUI.BindMoveQuad(InteriorMoveCollisionObj);
+        InteriorMoveScrollObj = Quad(parentEditObject, "null", new Vector3(0, 0, MoveQuadZ + GuiView.DepthStep))
+            .Sized(room.Size).Named("interiorMoveScrollObj").Hidden();
+        InteriorGUI.BindScrollQuad(InteriorMoveScrollObj);
 
-        setInteriorInstall(parentInstall);
+        SetInteriorInstall(parentInstall);
         new SceneObject(IWhiteBackdrop.ObjectName, gui).Add(new Backdrop(this));
-        interiorGUI.setActive(true);
+        InteriorGUI.SetActive(true);
     }
 
     /// <summary>How the settings' interior switch finds the room on show.</summary>
     private sealed class Backdrop(InteriorManager room) : Component, IWhiteBackdrop
     {
-        public void setCurtainWhiteRender(bool white) => room.setCurtainWhiteRender(white);
+        public void SetCurtainWhiteRender(bool white) => room.SetCurtainWhiteRender(white);
     }
 
     private void DestroyView()
@@ -124,12 +124,12 @@ public sealed partial class InteriorManager
         Installs.Clear();
         GUI?.Destroy();
         GUI = null;
-        background = null;
+        Background = null;
         CurtainWhite = null;
     }
 
     /// <summary>One touch quad for each slot, which the editor switches on under the placed items.</summary>
-    private void setInteriorInstall(SceneObject parent)
+    private void SetInteriorInstall(SceneObject parent)
     {
         foreach (var kind in SingleCategories)
             Installs.Add(InteriorInstall.Instantiate(this, parent, kind, 0));
@@ -144,7 +144,7 @@ public sealed partial class InteriorManager
     /// The avatars stand on the room's floor, centred, on a panel 0.4048 of the screen wide and 0.79925 high. A
     /// couple's first member stands at the right edge, the second at the left; the first holder stays empty.
     /// </summary>
-    private GUI3DTextureBase createAvatarObject(int id, SceneObject parent)
+    private GUI3DTextureBase CreateAvatarObject(int id, SceneObject parent)
     {
         var screen = CommonFunc.ScreenSize;
         var size = new Vector2(AvatarPanelWidth * AvatarPanelGrowth * screen.X,
@@ -155,10 +155,10 @@ public sealed partial class InteriorManager
             2 => size.X / 2.7f - screen.X / 2,
             _ => 0,
         };
-        var z = BackgroundZ - 10 - InteriorDepths.calcDepth(InteriorDepth.User_0);
+        var z = BackgroundZ - 10 - InteriorDepths.CalcDepth(InteriorDepth.User_0);
         var figure = Quad(parent, "null", new Vector3(x, -RoomSize.Y / 2 + size.Y / 2, z)).Sized(size);
         figure.Owner.Layer = LayerName.IgnoreRaycast;
-        figure.id = id;
+        figure.Id = id;
         return figure.Named($"userObjs_{id}").Hidden();
     }
 
@@ -168,9 +168,9 @@ public sealed partial class InteriorManager
 
     private void ShowAvatar(int id, int userId, SexEnum sex, bool shown, string version)
     {
-        if (userObjs[id] is not { } figure)
+        if (UserObjs[id] is not { } figure)
             return;
-        figure.setUserAvatarTexture(userId, version, TextureSizeKind.M, sex);
+        figure.SetUserAvatarTexture(userId, version, TextureSizeKind.M, sex);
         figure.Shown = shown;
     }
 
@@ -184,13 +184,13 @@ public sealed partial class InteriorManager
     }
 
     private AnimControl Holder(SceneObject parent, string name, Vector3 at, Vector2 offset, InteriorDepth depth) =>
-        CommonFunc.createInteriorObject(
-            at, offset, InteriorDepths.calcDepth(depth), HolderScale, parent, name, LayerName.Default);
+        CommonFunc.CreateInteriorObject(
+            at, offset, InteriorDepths.CalcDepth(depth), HolderScale, parent, name, LayerName.Default);
 
     private AnimControl EditHolder(SceneObject parent, string name, AnimControl over)
     {
         var at = over.Owner.Position with { Z = EditZ };
-        return CommonFunc.createInteriorObject(at, Vector2.Zero, 0, HolderScale, parent, name, LayerName.Default);
+        return CommonFunc.CreateInteriorObject(at, Vector2.Zero, 0, HolderScale, parent, name, LayerName.Default);
     }
 
     /// <summary>
@@ -199,7 +199,7 @@ public sealed partial class InteriorManager
     /// </summary>
     private GUI3DTextureBase Curtain(SceneObject parent, string name, float band, float lift)
     {
-        var z = BackgroundZ - HolderLift - InteriorDepths.calcDepth(InteriorDepth.Floor_Pattern) - CurtainOverPattern;
+        var z = BackgroundZ - HolderLift - InteriorDepths.CalcDepth(InteriorDepth.Floor_Pattern) - CurtainOverPattern;
         var curtain = Quad(parent, "black_alpha", new Vector3(0, lift * RoomSize.Y, z));
         return curtain.Sized(RoomSize.X, band * RoomSize.Y).Named(name).Hidden();
     }
@@ -213,78 +213,78 @@ public sealed partial class InteriorManager
     }
 
     /// <summary>Clears the pictures of one category's holders.</summary>
-    public void clearPutViewCategory(InteriorCategory kind)
+    public void ClearPutViewCategory(InteriorCategory kind)
     {
         foreach (var holder in HoldersOf(kind))
             holder.DestroyAnimation();
     }
 
-    public void clearPutView()
+    public void ClearPutView()
     {
         foreach (var kind in ViewCategories)
-            clearPutViewCategory(kind);
+            ClearPutViewCategory(kind);
     }
 
     /// <summary>Draws a placement list, all of it for None, else only one category.</summary>
-    public void setPutView(List<UserPutInterior> upData, InteriorCategory kind)
+    public void SetPutView(List<UserPutInterior> upData, InteriorCategory kind)
     {
-        clearPutView();
+        ClearPutView();
         foreach (var item in upData)
         {
-            var category = InteriorSlots.CategoryOf(item.interiorId);
-            if ((kind == InteriorCategory.None || category == kind) && HolderOf(category, item.fieldId) is { } holder)
-                CommonFunc.setInteriorObject(holder, item.interiorId, category);
+            var category = InteriorSlots.CategoryOf(item.InteriorId);
+            if ((kind == InteriorCategory.None || category == kind) && HolderOf(category, item.FieldId) is { } holder)
+                CommonFunc.SetInteriorObjectCore(holder, item.InteriorId, category);
         }
     }
 
-    public void deleteObjAnimation(InteriorCategory kind, int fieldId)
+    public void DeleteObjAnimation(InteriorCategory kind, int fieldId)
     {
         if (kind == InteriorCategory.Avatar)
-            userObjs.ElementAtOrDefault(fieldId)?.ChangeMaterialTexture(Pictures.Get("null"));
+            UserObjs.ElementAtOrDefault(fieldId)?.ChangeMaterialTexture(Pictures.Get("null"));
         else
             HolderOf(kind, fieldId)?.DestroyAnimation();
     }
 
-    public void setObjAnimation(InteriorCategory kind, int fieldId, int itemId)
+    public void SetObjAnimation(InteriorCategory kind, int fieldId, int itemId)
     {
-        deleteObjAnimation(kind, fieldId);
+        DeleteObjAnimation(kind, fieldId);
         if (HolderOf(kind, fieldId) is { } holder)
-            CommonFunc.setInteriorObject(holder, itemId, kind);
+            CommonFunc.SetInteriorObjectCore(holder, itemId, kind);
     }
 
-    public void setPutInteriorIsActiveCategoryFieldId(InteriorCategory kind, int fieldId, bool isActive)
+    public void SetPutInteriorIsActiveCategoryFieldId(InteriorCategory kind, int fieldId, bool isActive)
     {
         if (kind == InteriorCategory.Avatar)
-            userObjs.ElementAtOrDefault(fieldId)?.Owner.SetActive(isActive);
+            UserObjs.ElementAtOrDefault(fieldId)?.Owner.SetActive(isActive);
         else
             HolderOf(kind, fieldId)?.Owner.SetActive(isActive);
     }
 
-    public static void setMask(SceneObject? obj, bool isActive) => obj?.SetActive(isActive);
+    public static void SetMask(SceneObject? obj, bool isActive) => obj?.SetActive(isActive);
 
-    public static void setMaskList(IEnumerable<Component?> objs, bool isActive)
+    public static void SetMaskList(IEnumerable<Component?> objs, bool isActive)
     {
         foreach (var obj in objs)
-            setMask(obj?.Owner, isActive);
+            SetMask(obj?.Owner, isActive);
     }
 
     /// <summary>The holder of a slot, or null where the category has no such slot.</summary>
     public AnimControl? HolderOf(InteriorCategory kind, int fieldId) => kind switch
     {
-        InteriorCategory.Frame => frameObj,
-        InteriorCategory.FloorPattern => floorPatternObj,
-        InteriorCategory.WallPattern => wallPatternObj,
-        InteriorCategory.Ceiling => ceilingObjs.ElementAtOrDefault(fieldId),
-        InteriorCategory.Floor => floorObjs.ElementAtOrDefault(fieldId),
-        InteriorCategory.Wall => wallObjs.ElementAtOrDefault(fieldId),
+        InteriorCategory.Frame => FrameObj,
+        InteriorCategory.FloorPattern => FloorPatternObj,
+        InteriorCategory.WallPattern => WallPatternObj,
+        InteriorCategory.Ceiling => CeilingObjs.ElementAtOrDefault(fieldId),
+        InteriorCategory.Floor => FloorObjs.ElementAtOrDefault(fieldId),
+        InteriorCategory.Wall => WallObjs.ElementAtOrDefault(fieldId),
         _ => null,
     };
 
     private IEnumerable<AnimControl> HoldersOf(InteriorCategory kind) => kind switch
     {
-        InteriorCategory.Ceiling => ceilingObjs,
-        InteriorCategory.Floor => floorObjs,
-        InteriorCategory.Wall => wallObjs,
+        InteriorCategory.Ceiling => CeilingObjs,
+        InteriorCategory.Floor => FloorObjs,
+        InteriorCategory.Wall => WallObjs,
         _ => HolderOf(kind, 0) is { } holder ? [holder] : [],
     };
 }

@@ -8,15 +8,15 @@ public sealed class InteriorSaveConfirm(InteriorManager parentBase) : SlidePopup
     private const int TextSize = 52;
 
     /// <summary>Placements of the edited room that the stored one lacks.</summary>
-    public List<UserPutInterior> m_addList { get; } = [];
+    public List<UserPutInterior> AddList { get; } = [];
 
     /// <summary>Stored placements that the edited room lacks, with the keys by which the server knows them.</summary>
-    public List<UserPutInterior> m_removeList { get; } = [];
+    public List<UserPutInterior> RemoveList { get; } = [];
 
     protected override PopupShape Shape => new(0.47535f, 0.57291f, Layer: LayerName.GUI) { Depth = -4 };
 
     /// <summary>The difference of a working list from a stored one, matched by item, slot and category.</summary>
-    public static bool calcPutInteriorChangeBaseEdit(
+    public static bool CalcPutInteriorChangeBaseEdit(
         List<UserPutInterior> stored, List<UserPutInterior> edited, List<UserPutInterior> addList,
         List<UserPutInterior> removeList)
     {
@@ -33,22 +33,22 @@ public sealed class InteriorSaveConfirm(InteriorManager parentBase) : SlidePopup
     {
         var fields = new Dictionary<string, object> { ["scene"] = scene };
         if (removeList.Count > 0)
-            fields["remove"] = JsonSerializer.Serialize(removeList.Select(placed => new[] { placed.key }));
+            fields["remove"] = JsonSerializer.Serialize(removeList.Select(placed => new[] { placed.Key }));
         if (addList.Count > 0)
             fields["add"] =
-                JsonSerializer.Serialize(addList.Select(placed => new[] { placed.fieldId, placed.interiorId }));
+                JsonSerializer.Serialize(addList.Select(placed => new[] { placed.FieldId, placed.InteriorId }));
         return fields;
     }
 
     /// <summary>Fills the lists from the room's working copy; runs before every opening.</summary>
-    public void setInfo() =>
-        calcPutInteriorChangeBaseEdit(
-            UserData.m_putInterior, parentBase.m_editPutInteriorList, m_addList, m_removeList);
+    public void SetInfo() =>
+        CalcPutInteriorChangeBaseEdit(
+            UserData.PutInterior, parentBase.EditPutInteriorList, AddList, RemoveList);
 
     protected override void OnOpened()
     {
         base.OnOpened();
-        setInfo();
+        SetInfo();
     }
 
     protected override void InitView(GuiView view)
@@ -60,47 +60,47 @@ public sealed class InteriorSaveConfirm(InteriorManager parentBase) : SlidePopup
 
     private void OnYes()
     {
-        CommonFunc.loadScreenIndicator(true);
-        if (m_addList.Count == 0 && m_removeList.Count == 0)
+        CommonFunc.LoadScreenIndicator(true);
+        if (AddList.Count == 0 && RemoveList.Count == 0)
         {
-            changeBeforeFunc();
+            ChangeBeforeFunc();
             return;
         }
 
-        Api.Call("interior.change", ChangeFields(parentBase.SceneParameter, m_addList, m_removeList), _ =>
+        Api.Call("interior.change", ChangeFields(parentBase.SceneParameter, AddList, RemoveList), _ =>
             {
                 DebugLog.Info("RequestInteriorChange ok");
-                Shell.loadAndServerObjActive(false);
-                Shell.loadMaskActive(false);
-                changeBeforeFunc();
+                Shell.LoadAndServerObjActive(false);
+                Shell.LoadMaskActive(false);
+                ChangeBeforeFunc();
             },
-            onRefused: _ => parentBase.interiorServer.Stopped(),
-            afterError: parentBase.interiorServer.BackToOwnRoom);
+            onRefused: _ => parentBase.InteriorServer.Stopped(),
+            afterError: parentBase.InteriorServer.BackToOwnRoom);
         // The circle only marks the tap; the request shows its own wait.
-        CommonFunc.loadScreenIndicator(false);
+        CommonFunc.LoadScreenIndicator(false);
     }
 
     private void OnNo() => Hide();
 
     /// <summary>Redraws the changed slots at once, then reloads the room for the keys of the new placements.</summary>
-    private void changeBeforeFunc()
+    private void ChangeBeforeFunc()
     {
         var room = parentBase;
-        room.interiorGUI.ShowMainGroup();
-        foreach (var placed in m_removeList)
-            room.deleteObjAnimation(InteriorSlots.CategoryOf(placed.interiorId), placed.fieldId);
-        foreach (var placed in m_addList)
-            room.setObjAnimation(InteriorSlots.CategoryOf(placed.interiorId), placed.fieldId, placed.interiorId);
-        room.clearEditObjectData();
-        (room.m_selectFieldId, room.m_selectItemId, room.m_selectKind) = (-1, -1, InteriorCategory.None);
-        room.settingObjectMask(InteriorCategory.None, true, false);
-        room.setCurtain(InteriorCategory.None, false);
+        room.InteriorGUI.ShowMainGroup();
+        foreach (var placed in RemoveList)
+            room.DeleteObjAnimation(InteriorSlots.CategoryOf(placed.InteriorId), placed.FieldId);
+        foreach (var placed in AddList)
+            room.SetObjAnimation(InteriorSlots.CategoryOf(placed.InteriorId), placed.FieldId, placed.InteriorId);
+        room.ClearEditObjectData();
+        (room.SelectFieldId, room.SelectItemId, room.SelectKind) = (-1, -1, InteriorCategory.None);
+        room.SettingObjectMask(InteriorCategory.None, true, false);
+        room.SetCurtain(InteriorCategory.None, false);
         Hide();
         room.ChangePhase(InteriorManager.Phase.Init);
-        CommonFunc.loadScreenIndicator(false);
+        CommonFunc.LoadScreenIndicator(false);
     }
 
     private static bool Same(UserPutInterior one, UserPutInterior other) =>
-        one.interiorId == other.interiorId && one.fieldId == other.fieldId
-        && InteriorSlots.CategoryOf(one.interiorId) == InteriorSlots.CategoryOf(other.interiorId);
+        one.InteriorId == other.InteriorId && one.FieldId == other.FieldId
+        && InteriorSlots.CategoryOf(one.InteriorId) == InteriorSlots.CategoryOf(other.InteriorId);
 }

@@ -9,16 +9,16 @@ public sealed class InteriorServer(InteriorManager parentBase)
     private const int InteriorItems = 16;
 
     /// <summary>Asks for the room of the selected user, then hands on.</summary>
-    public void getServerInteriorPutStatus(Action arrived) => Api.Call(
+    public void GetServerInteriorPutStatus(Action arrived) => Api.Call(
         "interior.get_status",
-        new() { ["scene"] = parentBase.SceneParameter, ["ouid"] = GameData.m_selectUserId },
+        new() { ["scene"] = parentBase.SceneParameter, ["ouid"] = GameData.SelectUserId },
         answer =>
         {
             DebugLog.Info("RequestInteriorPutStatus ok");
             parentBase.LoadedUpdated = answer.Text("interior_updated");
-            UserData.m_putInterior.Clear();
+            UserData.PutInterior.Clear();
             if (answer["interior"] is JsonObject room)
-                UserData.setPutInterior(room);
+                UserData.SetPutInterior(room);
             ReadContest(answer);
             arrived();
         },
@@ -28,25 +28,25 @@ public sealed class InteriorServer(InteriorManager parentBase)
     /// <summary>Keeps the interior contest that a visitor of the room may yell in, or -1 when none runs.</summary>
     private static void ReadContest(JsonObject answer)
     {
-        var contest = RankingYellManager.Instance.interiorContestInfo;
-        contest.contestId = -1;
+        var contest = RankingYellManager.Instance.InteriorContestInfo;
+        contest.ContestId = -1;
         if (answer.Section("contest") is { } running)
-            GameData.setInteriorContestInfo(contest, running);
+            GameData.SetInteriorContestInfo(contest, running);
     }
 
     /// <summary>Asks for the player's interior items; a viewer's own, whoever's room is shown.</summary>
-    public void getServerInteriorHaveStatus(Action arrived) => Api.Call(
+    public void GetServerInteriorHaveStatus(Action arrived) => Api.Call(
         "user.get_item",
         new() { ["id"] = InteriorItems },
         answer =>
         {
-            Shell.loadAndServerObjActive(false);
-            UserData.setApi_get_item(answer);
+            Shell.LoadAndServerObjActive(false);
+            UserData.SetApiGetItemCore(answer);
             arrived();
         },
         onRefused: _ =>
         {
-            Shell.loadAndServerObjActive(false);
+            Shell.LoadAndServerObjActive(false);
             Stopped();
         },
         afterError: BackToOwnRoom);
@@ -60,7 +60,7 @@ public sealed class InteriorServer(InteriorManager parentBase)
 
     internal void Stopped()
     {
-        Shell.isActiveFarmMask(false);
+        Shell.IsActiveFarmMask(false);
         parentBase.ChangePhase(InteriorManager.Phase.Stop);
     }
 }

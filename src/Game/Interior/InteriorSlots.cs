@@ -41,32 +41,32 @@ public static class InteriorSlots
     public static bool IsSingle(InteriorCategory kind) =>
         kind is InteriorCategory.Frame or InteriorCategory.FloorPattern or InteriorCategory.WallPattern;
 
-    public static InteriorCategory CategoryOf(int itemId) => GameData.getMasterInteriorData(itemId).category;
+    public static InteriorCategory CategoryOf(int itemId) => GameData.GetMasterInteriorData(itemId).Category;
 
-    public static int Width(int itemId) => GameData.getMasterInteriorData(itemId).sizeX;
+    public static int Width(int itemId) => GameData.GetMasterInteriorData(itemId).SizeX;
 
     /// <summary>Slot 3 first, then 4, 2, 5, 1, 6, 0, 7.</summary>
-    public static int calcInteriorPriority(int idx) => idx < 4 ? (3 - idx) * 2 : idx * 2 - 7;
+    public static int CalcInteriorPriority(int idx) => idx < 4 ? (3 - idx) * 2 : idx * 2 - 7;
 
-    public static int getMostInteriorPriority(InteriorCategory kind) =>
+    public static int GetMostInteriorPriority(InteriorCategory kind) =>
         IsRow(kind) ? INTERIOR_MOST_MULTI_PRIORITY_IDX : INTERIOR_MOST_ONE_PRIORITY_IDX;
 
     /// <summary>The last slot from which an item of that width still fits.</summary>
-    public static int calcPutSpaceMaximum(InteriorCategory kind, int sizeX) => Slots(kind) - sizeX;
+    public static int CalcPutSpaceMaximum(InteriorCategory kind, int sizeX) => Slots(kind) - sizeX;
 
     /// <summary>The slots on which no placement of the category starts.</summary>
-    public static List<int> getInteriorSpaceIdxs(List<UserPutInterior> put, InteriorCategory kind) =>
-        UserData.getPutInteriorFieldIds(Slots(kind), UserData.getPutInteriorCategoryList(kind, put));
+    public static List<int> GetInteriorSpaceIdxs(List<UserPutInterior> put, InteriorCategory kind) =>
+        UserData.GetPutInteriorFieldIds(Slots(kind), UserData.GetPutInteriorCategoryList(kind, put));
 
     /// <summary>
     /// The slots of <paramref name="ids"/> from which the item fits. Slots that placements cover are taken out of
     /// <paramref name="ids"/> itself, so a caller that needs the list again passes a copy.
     /// </summary>
-    public static List<int> getInteriorInstallSpaceIds(
+    public static List<int> GetInteriorInstallSpaceIds(
         List<UserPutInterior> put, List<int> ids, int itemId, InteriorCategory kind)
     {
         var width = Width(itemId);
-        var covered = UserData.getPutInstallSizeFieldId(kind, put);
+        var covered = UserData.GetPutInstallSizeFieldId(kind, put);
         for (var i = ids.Count - 1; i >= 0; i--)
         {
             if (covered.Contains(ids[i]))
@@ -74,25 +74,25 @@ public static class InteriorSlots
         }
 
         var fits = ids.Where(start => width <= 0 || Enumerable.Range(start, width).All(ids.Contains)).ToList();
-        var last = calcPutSpaceMaximum(kind, width);
+        var last = CalcPutSpaceMaximum(kind, width);
         fits.RemoveAll(start => start > last);
         return fits;
     }
 
     /// <summary>The slot proposed for a new item, or -1 when none is free.</summary>
-    public static int getPutPriorityFieldId(List<int> ids, InteriorCategory kind)
+    public static int GetPutPriorityFieldId(List<int> ids, InteriorCategory kind)
     {
         if (ids.Count == 0)
             return -1;
-        return IsSingle(kind) ? 0 : ids.MinBy(calcInteriorPriority);
+        return IsSingle(kind) ? 0 : ids.MinBy(CalcInteriorPriority);
     }
 
     /// <summary>Where a picked item is shown first: the middle-most slot that fits, else as near the middle.</summary>
     public static int ProposedSlot(List<UserPutInterior> put, int itemId, InteriorCategory kind)
     {
-        var fits = getInteriorInstallSpaceIds(put, getInteriorSpaceIdxs(put, kind), itemId, kind);
-        var slot = getPutPriorityFieldId(fits, kind);
-        var fallback = Math.Min(getMostInteriorPriority(kind), calcPutSpaceMaximum(kind, Width(itemId)));
+        var fits = GetInteriorInstallSpaceIds(put, GetInteriorSpaceIdxs(put, kind), itemId, kind);
+        var slot = GetPutPriorityFieldId(fits, kind);
+        var fallback = Math.Min(GetMostInteriorPriority(kind), CalcPutSpaceMaximum(kind, Width(itemId)));
         return slot >= 0 ? slot : Math.Max(0, fallback);
     }
 

@@ -25,13 +25,13 @@ public sealed class RowsFadeIn
             _fade = new FadeMaterial();
             _fade.Start(false);
         }
-        else if (!_fade.fadeOut)
+        else if (!_fade.FadeOut)
         {
             return;
         }
 
         foreach (var renderer in shown.Root.GetInTree<Renderer>())
             _fade.AddMaterialList(renderer);
-        _fade.setFadeAlphaMaterial();
+        _fade.SetFadeAlphaMaterial();
     }
 }

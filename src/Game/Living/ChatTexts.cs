@@ -16,11 +16,11 @@ public static class ChatTexts
     };
 
     /// <summary>The words of a message, or the notice of who took it down.</summary>
-    public static string Shown(CoupleChatLog message) => RemovedNotices.GetValueOrDefault(message.status, message.text);
+    public static string Shown(CoupleChatLog message) => RemovedNotices.GetValueOrDefault(message.Status, message.Text);
 
-    public static bool IsRemoved(CoupleChatLog message) => RemovedNotices.ContainsKey(message.status);
+    public static bool IsRemoved(CoupleChatLog message) => RemovedNotices.ContainsKey(message.Status);
 
     /// <summary>Month, day, hour and minute, as in 03/07 09:05.</summary>
     public static string Time(string createDttm) =>
-        CommonFunc.setDateTime(createDttm).ToString("MM/dd HH:mm", CultureInfo.InvariantCulture);
+        CommonFunc.SetDateTime(createDttm).ToString("MM/dd HH:mm", CultureInfo.InvariantCulture);
 }

@@ -19,41 +19,41 @@ public sealed class CoupleLog : GuiScreen
 
     private static readonly ListTab<LivingKind>[] Tabs = [new(LivingKind.Log, "tab_071", WhenEmpty)];
 
-    private readonly List<CoupleHistory> coupleHistoryList = [];
-    private readonly List<UserListItem> userList = [];
+    private readonly List<CoupleHistory> _coupleHistoryList = [];
+    private readonly List<UserListItem> _userList = [];
 
     /// <summary>The server turns the pages: one entry of the pager is one page.</summary>
-    private readonly Pager pager = new(1);
+    private readonly Pager _pager = new(1);
 
-    private Phase m_phase = Phase.Update;
-    private TabbedList<LivingKind>? list;
+    private Phase _phase = Phase.Update;
+    private TabbedList<LivingKind>? _list;
 
     public enum Phase { SetList, SetListWait, UpdateMsk, Update }
 
-    public int pageNum => pager.nowPageNum;
-    public int pageMax => pager.maxPageNum;
+    public int PageNum => _pager.NowPageNum;
+    public int PageMax => _pager.MaxPageNum;
 
     /// <summary>The player's part in the couple, as the last page said.</summary>
-    public PartEnum ownPart { get; private set; } = PartEnum.None;
+    public PartEnum OwnPart { get; private set; } = PartEnum.None;
 
     protected override string LogName => "CoupleLog";
 
     public void ChangePhase(Phase next)
     {
         LogPhase(next);
-        m_phase = next;
+        _phase = next;
     }
 
     protected override void OnUpdate()
     {
-        switch (m_phase)
+        switch (_phase)
         {
             case Phase.SetList:
-                getServerNoticeList(0);
+                GetServerNoticeList(0);
                 ChangePhase(Phase.SetListWait);
                 break;
             case Phase.UpdateMsk:
-                Shell.loadMaskActive(false);
+                Shell.LoadMaskActive(false);
                 ChangePhase(Phase.Update);
                 break;
         }
@@ -65,84 +65,84 @@ public sealed class CoupleLog : GuiScreen
         view.Button("button_137", (1, 1), "tap", OnFarm, Anchor.UpperRight);
         AddStatus(frame);
         var window = frame.Part(view.Size * new Vector2(0.74243f, 0.73841f), (0.5616, 0.471));
-        list = new TabbedList<LivingKind>(window, "parts_050", Tabs, () => LivingKind.Log, _ => { });
+        _list = new TabbedList<LivingKind>(window, "parts_050", Tabs, () => LivingKind.Log, _ => { });
         var plate = view.Picture("parts_127_0", (0.1173, 0.102), Anchor.LowerCenter);
 
         // The arrows stand just outside the list's window, at its middle, their inner edges on its sides.
         var arrowSide = 0.75f * Pictures.Looks("button_259")[0].Size.X * CommonFunc.ScaleGUI / 2;
-        pager.AddControls(
+        _pager.AddControls(
             view.Nearer(), Place.At(0.1173, 0.102).Plus(0, plate.Height / 2), 58, 0,
-            () => getServerNoticeList(pager.nowPageNum), scale: 0.75f,
+            () => GetServerNoticeList(_pager.NowPageNum), scale: 0.75f,
             arrowsAt: (Place.At(ListLeft, 0.471).Plus(-arrowSide, 0), Place.At(ListRight, 0.471).Plus(arrowSide, 0)),
             arrowPictures: ("button_259", "button_260"));
-        view.Bind(() => plate.Shown = pageMax >= 1);
+        view.Bind(() => plate.Shown = PageMax >= 1);
         view.Bind(Fill);
     }
 
     /// <summary>The couple's level, the land's and the experience, which the farm's last answer left.</summary>
     private static void AddStatus(GuiView frame)
     {
-        var couple = UserData.m_farmCouple;
+        var couple = UserData.FarmCouple;
         var plate = frame.Over(frame.Picture("parts_151", (0.3309, 0.9312), Anchor.MiddleLeft)).Nearer();
-        plate.Text(() => $"{couple.level}", 46, (0.3363, 0.7118), Anchor.MiddleLeft);
-        plate.Text(() => $"{UserData.m_farmFieldLevel + 1}", 46, (0.9144, 0.7118));
-        plate.Text(() => Experience(couple.expNow), 46, (0.2837, 0.2542), Anchor.MiddleLeft);
-        plate.Text(() => Experience(couple.expNext), 46, (0.7803, 0.2542), Anchor.MiddleLeft);
+        plate.Text(() => $"{couple.Level}", 46, (0.3363, 0.7118), Anchor.MiddleLeft);
+        plate.Text(() => $"{UserData.FarmFieldLevel + 1}", 46, (0.9144, 0.7118));
+        plate.Text(() => Experience(couple.ExpNow), 46, (0.2837, 0.2542), Anchor.MiddleLeft);
+        plate.Text(() => Experience(couple.ExpNext), 46, (0.7803, 0.2542), Anchor.MiddleLeft);
     }
 
     private static string Experience(long value) => value == -1 ? AtMost : $"{value}";
 
     private void Fill()
     {
-        if (list is null)
+        if (_list is null)
             return;
-        list.Fill(coupleHistoryList.Count, Row, (row, index) => BuildRow(row, coupleHistoryList[index]), _ => { });
+        _list.Fill(_coupleHistoryList.Count, Row, (row, index) => BuildRow(row, _coupleHistoryList[index]), _ => { });
     }
 
     private void BuildRow(GuiView view, CoupleHistory history)
     {
-        var user = userList.Find(item => item.userId == history.userId);
-        var husband = user is null or { part: PartEnum.Husband };
+        var user = _userList.Find(item => item.UserId == history.UserId);
+        var husband = user is null or { Part: PartEnum.Husband };
         var row = view.Over(view.Fill(husband ? "parts_051_2" : "parts_051_0"));
-        row.Text(history.dttm, TextSize, (0.1718, 0.6911), Anchor.MiddleLeft);
-        row.Text(history.text, TextSize, (0.1718, 0.3382), Anchor.MiddleLeft).Plain()
+        row.Text(history.Dttm, TextSize, (0.1718, 0.6911), Anchor.MiddleLeft);
+        row.Text(history.Text, TextSize, (0.1718, 0.3382), Anchor.MiddleLeft).Plain()
             .ShrunkToFit(0.8f * row.Width, 0.5f * row.Height);
-        if (history.userId == -1)
+        if (history.UserId == -1)
             return;
         var face = row.Picture("icon_notice", (0.0809, 0.5));
-        row.AddFace(face, history.userId, user?.sex ?? SexEnum.Man, user?.wearAvatar.hash ?? "");
+        row.AddFace(face, history.UserId, user?.Sex ?? SexEnum.Man, user?.WearAvatar.Hash ?? "");
     }
 
-    private void getServerNoticeList(int pageNext) =>
-        Api.Call("couple.history", new() { ["p"] = pageNext }, getRequestCoupleHistory, afterError: () =>
+    private void GetServerNoticeList(int pageNext) =>
+        Api.Call("couple.history", new() { ["p"] = pageNext }, GetRequestCoupleHistory, afterError: () =>
         {
-            if (ApiRequest.Instance.server_res_code == 1)
+            if (ApiRequest.Instance.ServerResCode == 1)
                 Destinations.OwnFarm();
             else
-                CommonFunc.changeScene(SceneName.MainFarm);
+                CommonFunc.ChangeScene(SceneName.MainFarm);
         });
 
-    private void getRequestCoupleHistory(JsonObject answer)
+    private void GetRequestCoupleHistory(JsonObject answer)
     {
-        CommonFunc.loadScreenIndicator(false);
+        CommonFunc.LoadScreenIndicator(false);
         Shell.HideLoading();
         DebugLog.Info("RequestCoupleHistory ok");
-        coupleHistoryList.Clear();
-        userList.Clear();
-        GameData.setCoupleHistory(coupleHistoryList, answer["history"]);
-        GameData.setUserListItem(userList, answer["users"]);
-        pager.Reset(answer.Int("total_pages"), answer.Int("page"));
-        ownPart = answer.Enum("own_part", PartEnum.None);
-        DebugLog.Info($"setList : pageNum({pageNum}) pageMax({pageMax}) resultMax({answer.Int("total_results")})");
+        _coupleHistoryList.Clear();
+        _userList.Clear();
+        GameData.SetCoupleHistory(_coupleHistoryList, answer["history"]);
+        GameData.SetUserListItem(_userList, answer["users"]);
+        _pager.Reset(answer.Int("total_pages"), answer.Int("page"));
+        OwnPart = answer.Enum("own_part", PartEnum.None);
+        DebugLog.Info($"setList : pageNum({PageNum}) pageMax({PageMax}) resultMax({answer.Int("total_results")})");
         Refresh();
-        if (m_phase == Phase.SetListWait)
+        if (_phase == Phase.SetListWait)
             ChangePhase(Phase.UpdateMsk);
     }
 
     private static void OnFarm()
     {
-        CommonFunc.loadScreenIndicator(true);
-        GameData.setSelectFarmType(FarmType.Couple);
-        CommonFunc.changeScene(SceneName.MainFarm);
+        CommonFunc.LoadScreenIndicator(true);
+        GameData.SetSelectFarmType(FarmType.Couple);
+        CommonFunc.ChangeScene(SceneName.MainFarm);
     }
 }

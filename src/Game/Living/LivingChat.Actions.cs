@@ -9,100 +9,100 @@ public sealed partial class LivingChat
 
     private void OnReload()
     {
-        CommonFunc.loadScreenIndicator(true);
-        list?.ScrollTo(list.Offset);
+        CommonFunc.LoadScreenIndicator(true);
+        _list?.ScrollTo(_list.Offset);
         _rowsFade.Pending = true;
-        _changePhase(Phase.ChatLog);
+        ChangePhaseCore(Phase.ChatLog);
     }
 
     private static void OnFarm()
     {
-        CommonFunc.loadScreenIndicator(true);
-        GameData.setSelectFarmType(FarmType.Couple);
-        CommonFunc.changeScene(SceneName.MainFarm);
+        CommonFunc.LoadScreenIndicator(true);
+        GameData.SetSelectFarmType(FarmType.Couple);
+        CommonFunc.ChangeScene(SceneName.MainFarm);
     }
 
     /// <summary>The boards' phrases, copied to be pasted here; the chat and the room wait hidden meanwhile.</summary>
     private void OnFixedPhrase()
     {
-        list?.ScrollTo(list.Offset);
-        parentBase.bbsDefineText.setInfo(Owner, () => { }, parentBase.interiorManager.Owner);
+        _list?.ScrollTo(_list.Offset);
+        parentBase.BbsDefineText.SetInfo(Owner, () => { }, parentBase.InteriorManager.Owner);
     }
 
     /// <summary>Gives the screen to the room's own buttons, whose living button brings the chat back.</summary>
     private void OnInterior()
     {
-        list?.ScrollTo(list.Offset);
-        var room = parentBase.interiorManager;
-        ShortMenuFunc.setShortMenuActive(false, ShortMenuFunc.WholeBar);
+        _list?.ScrollTo(_list.Offset);
+        var room = parentBase.InteriorManager;
+        ShortMenuFunc.SetShortMenuActive(false, ShortMenuFunc.WholeBar);
         Owner.SetActive(false);
-        room.setBtn(true);
-        room.setGUILivingFunc(new() { onUpAsButton = _ => BackFromRoom() });
-        CommonFunc.loadScreenIndicator(false);
+        room.SetBtn(true);
+        room.SetGUILivingFunc(new() { OnUpAsButton = _ => BackFromRoom() });
+        CommonFunc.LoadScreenIndicator(false);
     }
 
     /// <summary>Leaves any editing unsaved, puts the room's buttons away and shows the chat again.</summary>
     private void BackFromRoom()
     {
-        SoundPlayer.playSE("back");
-        var room = parentBase.interiorManager;
-        room.setEndBtn();
-        room.setBtn(false);
-        ShortMenuFunc.setShortMenuActive(true, ShortMenuFunc.WholeBar);
+        SoundPlayer.PlaySE("back");
+        var room = parentBase.InteriorManager;
+        room.SetEndBtn();
+        room.SetBtn(false);
+        ShortMenuFunc.SetShortMenuActive(true, ShortMenuFunc.WholeBar);
         Owner.SetActive(true);
     }
 
     private static void OnPhoto()
     {
-        CommonFunc.loadScreenIndicator(true);
-        GameData.m_photoViewMode = AppGameData.PhotoViewMode.Couple;
-        GameData.m_photoCtrlMode = AppGameData.PhotoCtrlMode.Move;
-        CommonFunc.changeScene(SceneName.Photo);
+        CommonFunc.LoadScreenIndicator(true);
+        GameData.CurrentPhotoViewMode = AppGameData.PhotoViewMode.Couple;
+        GameData.CurrentPhotoCtrlMode = AppGameData.PhotoCtrlMode.Move;
+        CommonFunc.ChangeScene(SceneName.Photo);
     }
 
     private static void OnClothes()
     {
-        CommonFunc.loadScreenIndicator(true);
+        CommonFunc.LoadScreenIndicator(true);
         Destinations.Clothes();
     }
 
     private void OnPositionSwap()
     {
-        avatarPositionSwapSetting();
+        AvatarPositionSwapSetting();
         OnReload();
     }
 
     private void OnChangeOrientation()
     {
-        list?.ScrollTo(list.Offset);
-        _changePhase(Phase.ChangeOrientation);
+        _list?.ScrollTo(_list.Offset);
+        ChangePhaseCore(Phase.ChangeOrientation);
     }
 
     /// <summary>The present screen opens on its side only: upright, the screen turns first.</summary>
     private void OnPresent()
     {
-        presentWaiting = true;
-        if (getOrientationState() == OrientationState.Portrait)
-            _changePhase(Phase.ChangeOrientation);
+        _presentWaiting = true;
+        if (GetOrientationState() == OrientationState.Portrait)
+            ChangePhaseCore(Phase.ChangeOrientation);
     }
 
     private void ShowPresentView() => PresentInterval.Check(
-        presentStatus, presentDttm, PresentInterval.OncePerInterval, parentBase.presentIntervalSend, _presentNext);
+        _presentStatus, _presentDttm, PresentInterval.OncePerInterval, parentBase.PresentIntervalSend, PresentNext);
 
-    private void _presentNext()
+    private void PresentNext()
     {
         var spouse = Spouse;
-        parentBase.OpenPresent(new UserStatus { id = spouse.userId, name = spouse.name, sex = spouse.sex });
+        parentBase.OpenPresent(new UserStatus { Id = spouse.UserId, Name = spouse.Name, Sex = spouse.Sex });
     }
 
     private void OnWrite()
     {
-        if (keyboard is null || keyboard.IsOpen)
+        if (_keyboard is null || _keyboard.IsOpen)
             return;
-        list?.ScrollTo(list.Offset);
-        ShortMenuFunc.setShortMenuActive(false);
-        keyboard.Open("");
-        wasKeyboardOpen = true;
+        _list?.ScrollTo(_list.Offset);
+        ShortMenuFunc.SetShortMenuActive(false);
+        _keyboard.Open("");
+        _wasKeyboardOpen = true;
     }
 
     /// <summary>A finished entry goes without its line breaks, cut to the longest message.</summary>
@@ -113,53 +113,53 @@ public sealed partial class LivingChat
         if (text == "")
             Shell.RiseErrorWnd(NothingTyped);
         else
-            getServerChatWrite(text);
+            GetServerChatWrite(text);
     }
 
     /// <summary>The keyboard's close, the list's top reached, and a present that waited for the turn.</summary>
     private void UpdateList()
     {
-        if (wasKeyboardOpen && keyboard is { IsOpen: false })
+        if (_wasKeyboardOpen && _keyboard is { IsOpen: false })
         {
-            wasKeyboardOpen = false;
-            ShortMenuFunc.setShortMenuActive(true);
+            _wasKeyboardOpen = false;
+            ShortMenuFunc.SetShortMenuActive(true);
         }
 
-        if (presentWaiting && getOrientationState() == OrientationState.Landscape)
+        if (_presentWaiting && GetOrientationState() == OrientationState.Landscape)
         {
-            presentWaiting = false;
+            _presentWaiting = false;
             ShowPresentView();
             return;
         }
 
-        if (list is { MaxOffset: > 0 } && list.Offset >= list.MaxOffset && addReadLogFlag
-            && chatLogList.Count is > 0 and <= MostHeldForMore)
+        if (_list is { MaxOffset: > 0 } && _list.Offset >= _list.MaxOffset && AddReadLogFlag
+            && ChatLogList.Count is > 0 and <= MostHeldForMore)
         {
-            addReadLogFlag = false;
-            _changePhase(Phase.ChatAddLog);
+            AddReadLogFlag = false;
+            ChangePhaseCore(Phase.ChatAddLog);
         }
     }
 
     /// <summary>Asks the screen to turn upright from its side, or back.</summary>
     private void Turn()
     {
-        nowOrientationState = getOrientationState();
-        var upright = nowOrientationState == OrientationState.Landscape;
+        NowOrientationState = GetOrientationState();
+        var upright = NowOrientationState == OrientationState.Landscape;
         Shell.ResetChangeOrientation(
             upright ? AppManager.DisplayOrientation.Portrate : AppManager.DisplayOrientation.LandScape, upright);
-        _changePhase(Phase.WaitChangeOrientation);
+        ChangePhaseCore(Phase.WaitChangeOrientation);
     }
 
     /// <summary>Once the screen has its new shape, the view is built for it and the messages read again.</summary>
     private void WaitForTurn()
     {
         var size = CommonFunc.ScreenSize;
-        var leftPortrait = nowOrientationState == OrientationState.Portrait;
+        var leftPortrait = NowOrientationState == OrientationState.Portrait;
         if (leftPortrait ? size.X < size.Y : size.Y < size.X)
             return;
-        setActive(true);
-        CommonFunc.loadScreenIndicator(true);
+        SetActive(true);
+        CommonFunc.LoadScreenIndicator(true);
         _rowsFade.Pending = true;
-        _changePhase(Phase.ChatLog);
+        ChangePhaseCore(Phase.ChatLog);
     }
 }

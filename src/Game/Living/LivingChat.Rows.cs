@@ -37,72 +37,72 @@ public sealed partial class LivingChat
     };
 
     private readonly RowsFadeIn _rowsFade = new();
-    private GuiView? rows;
-    private GUI3DTextBase? explain;
+    private GuiView? _rows;
+    private GUI3DTextBase? _explain;
 
     /// <summary>The touches over the two figures, made with the view.</summary>
-    private GUI3DTextureBase[] previewAreas = [];
+    private GUI3DTextureBase[] _previewAreas = [];
 
     /// <summary>The rows laid out so far from the newest, the view that holds them, and their height.</summary>
-    private (int Count, GuiView? Into, float Height) built;
+    private (int Count, GuiView? Into, float Height) _built;
 
     /// <summary>
     /// Lays the rows out from the newest, keeping the place when an older page came. Such a page only adds rows above
     /// those shown, which stay where they stand, so only its own rows are laid out.
     /// </summary>
-    private void setList()
+    private void SetList()
     {
-        if (list is null || rows is null)
+        if (_list is null || _rows is null)
             return;
-        if (!listAddFlag || built.Into != rows || built.Count > chatLogList.Count)
+        if (!_listAddFlag || _built.Into != _rows || _built.Count > ChatLogList.Count)
         {
-            rows.Clear();
-            built = (0, rows, 0);
+            _rows.Clear();
+            _built = (0, _rows, 0);
         }
 
-        var height = built.Height;
-        foreach (var (index, message) in chatLogList.Index().Skip(built.Count))
-            height += AddRow(rows, index, message, height);
-        built = (chatLogList.Count, rows, height);
+        var height = _built.Height;
+        foreach (var (index, message) in ChatLogList.Index().Skip(_built.Count))
+            height += AddRow(_rows, index, message, height);
+        _built = (ChatLogList.Count, _rows, height);
 
         // A short log hangs from the top of the window, the newest message lowest.
-        var room = list.Rows.Height - height;
-        rows.Root.LocalPosition = new Vector3(0, Math.Max(0, room), 0);
+        var room = _list.Rows.Height - height;
+        _rows.Root.LocalPosition = new Vector3(0, Math.Max(0, room), 0);
         // A mark shows once more than a tenth of the window lies beyond its edge: the list marks 0.3 of a "row".
-        list.SetLength(height, list.Rows.Height / 3);
-        if (!listAddFlag)
-            list.ScrollTo(0);
-        explain?.ChangeText(chatLogList.Count == 0 ? EmptyExplain : "");
+        _list.SetLength(height, _list.Rows.Height / 3);
+        if (!_listAddFlag)
+            _list.ScrollTo(0);
+        _explain?.ChangeText(ChatLogList.Count == 0 ? EmptyExplain : "");
         Refresh();
-        setAvatar();
-        _rowsFade.Take(rows);
-        CommonFunc.loadScreenIndicator(false);
+        SetAvatar();
+        _rowsFade.Take(_rows);
+        CommonFunc.LoadScreenIndicator(false);
     }
 
     /// <summary>The bubble's picture: whether the words are the other's, and the writer's sex.</summary>
     public string BubbleOf(CoupleChatLog message, CoupleChatUserData? writer)
     {
-        var other = !LivingBase.IsOwnRoom || writer is null || message.userId != Player.id;
-        return Bubbles[(other != positionSwap, writer?.sex == SexEnum.Man)];
+        var other = !LivingBase.IsOwnRoom || writer is null || message.UserId != Player.Id;
+        return Bubbles[(other != PositionSwap, writer?.Sex == SexEnum.Man)];
     }
 
     /// <summary>The side of a message: +1 right, -1 left.</summary>
     public int SideOf(CoupleChatLog message, CoupleChatUserData? writer)
     {
         var side = LivingBase.IsOwnRoom
-            ? writer is not null && message.userId == Player.id ? 1 : -1
-            : writer is { part: PartEnum.Husband } or null ? -1 : 1;
-        return positionSwap ? -side : side;
+            ? writer is not null && message.UserId == Player.Id ? 1 : -1
+            : writer is { Part: PartEnum.Husband } or null ? -1 : 1;
+        return PositionSwap ? -side : side;
     }
 
     /// <summary>Adds one message's bubble above the height reached, and returns the height that it takes.</summary>
     private float AddRow(GuiView view, int index, CoupleChatLog message, float bottom)
     {
         var g = CommonFunc.ScaleGUI;
-        var writer = coupleUserList.Find(user => user.userId == message.userId);
-        var sex = writer?.sex ?? SexEnum.None;
+        var writer = CoupleUserList.Find(user => user.UserId == message.UserId);
+        var sex = writer?.Sex ?? SexEnum.None;
         var side = SideOf(message, writer);
-        var isPortrait = nowOrientationState == OrientationState.Portrait;
+        var isPortrait = NowOrientationState == OrientationState.Portrait;
         var faceWidth = isPortrait ? FaceScale * Pictures.Get("parts_017").Size.X * g : 0;
 
         var bubbleName = BubbleOf(message, writer);
@@ -110,7 +110,7 @@ public sealed partial class LivingChat
         var wrap = (int)((int)view.Width * (isPortrait ? PortraitWrap : LandscapeWrap));
         var text = view.Nearer(2).Text(ChatTexts.Shown(message), TextSize, Place.Center, Anchor.LowerLeft)
             .Plain().Wrapped(wrap);
-        if (message.status != BBSStateKind.None)
+        if (message.Status != BBSStateKind.None)
             text.ChangeColor(ChatTexts.Removed);
         var inner = text.Bounds.Size;
         var size = new Vector2(inner.X + (edges.Left + edges.Right) * g, inner.Y + (edges.Bottom + edges.Top) * g);
@@ -119,7 +119,7 @@ public sealed partial class LivingChat
         var outer = side < 0 ? faceWidth * 0.85f : view.Width - faceWidth * 0.85f;
         var corner = new Vector2(side < 0 ? outer : outer - size.X, bottom);
         var bubble = view.Nearer().Frame(bubbleName, size, Place.At(0, 0).Plus(corner.X, corner.Y), Anchor.LowerLeft);
-        list!.Attach(bubble, () => OnListTap(index), () => OnListHold(index)).Named($"Message{index}");
+        _list!.Attach(bubble, () => OnListTap(index), () => OnListHold(index)).Named($"Message{index}");
         text.Aligned(Anchor.LowerLeft, bubble.Bounds.Min + new Vector2(edges.Left, edges.Bottom) * g);
 
         AddTime(view.Over(bubble).Nearer(3), message, sex, side);
@@ -138,8 +138,8 @@ public sealed partial class LivingChat
         var (pw, ph) = (plate.Width, plate.Height);
         plate.Moved(side * (bubble.Width / 2 - 0.7f * pw), ph / 2);
         var onPlate = bubble.Over(plate).Nearer();
-        onPlate.Text(ChatTexts.Time(message.createDttm), TimeSize, (0.46428, 0.64285));
-        if (message.good < 1)
+        onPlate.Text(ChatTexts.Time(message.CreateDttm), TimeSize, (0.46428, 0.64285));
+        if (message.Good < 1)
             return;
         var heart = side < 0 ? onPlate.Picture("icon_030_1", (0.92, 1), Anchor.UpperLeft)
             : onPlate.Picture("icon_030_1", (0, 1), Anchor.UpperRight);
@@ -154,11 +154,11 @@ public sealed partial class LivingChat
         var y = bubble.Bounds.Center.Y - view.Bounds.Min.Y;
         var anchor = side < 0 ? Anchor.MiddleLeft : Anchor.MiddleRight;
         var plate = view.Nearer().Picture("parts_017", Place.At(0, 0).Plus(x, y), anchor, FaceScale);
-        view.Nearer(2).AddFace(plate, message.userId, writer?.sex ?? SexEnum.None, writer?.avatar.hash ?? "");
+        view.Nearer(2).AddFace(plate, message.UserId, writer?.Sex ?? SexEnum.None, writer?.Avatar.Hash ?? "");
 
         // The lamp on the face's upper corner toward the middle.
         var corner = new Vector2(side < 0 ? plate.Bounds.Max.X : plate.Bounds.Min.X, plate.Bounds.Max.Y);
-        view.Nearer(4).Picture(Lamp.getTextureName(writer?.updateDttm), Place.Center, scale: 0.8f)
+        view.Nearer(4).Picture(Lamp.GetTextureName(writer?.UpdateDttm), Place.Center, scale: 0.8f)
             .Aligned(Anchor.MiddleCenter, corner);
     }
 
@@ -166,41 +166,41 @@ public sealed partial class LivingChat
     /// Puts the two partners in the room, each only while they have been there in the last minutes: the player on the
     /// side of their own messages. Upright, the room shows nobody.
     /// </summary>
-    private void setAvatar()
+    private void SetAvatar()
     {
-        var room = parentBase.interiorManager;
-        var figures = room.userObjs is [_, { } right, { } left] ? new[] { right, left } : [];
-        var isPortrait = nowOrientationState == OrientationState.Portrait;
+        var room = parentBase.InteriorManager;
+        var figures = room.UserObjs is [_, { } right, { } left] ? new[] { right, left } : [];
+        var isPortrait = NowOrientationState == OrientationState.Portrait;
         foreach (var figure in figures)
             figure.Shown = !isPortrait;
-        foreach (var area in previewAreas)
+        foreach (var area in _previewAreas)
             area.Shown = !isPortrait;
         if (isPortrait)
             return;
 
         (int Id, SexEnum Sex, bool Present) first = (0, SexEnum.Man, false), second = (0, SexEnum.Woman, false);
-        foreach (var user in coupleUserList)
+        foreach (var user in CoupleUserList)
         {
-            var present = user.stayDttm != DateText.None
-                && DateText.Parse(user.stayDttm) >= ServerClock.Now.AddSeconds(-StaySeconds);
-            var isFirst = LivingBase.IsOwnRoom ? user.userId == Player.id : user.part != PartEnum.Husband;
+            var present = user.StayDttm != DateText.None
+                && DateText.Parse(user.StayDttm) >= ServerClock.Now.AddSeconds(-StaySeconds);
+            var isFirst = LivingBase.IsOwnRoom ? user.UserId == Player.Id : user.Part != PartEnum.Husband;
             if (isFirst)
-                first = (user.userId, user.sex, present);
+                first = (user.UserId, user.Sex, present);
             else
-                second = (user.userId, user.sex, present);
+                second = (user.UserId, user.Sex, present);
         }
 
-        room.setInfo(first.Id, first.Sex, first.Present, second.Id, second.Sex, second.Present, false);
+        room.SetInfo(first.Id, first.Sex, first.Present, second.Id, second.Sex, second.Present, false);
         if (figures is not [var one, var two])
             return;
-        (one.Owner.LocalPosition, two.Owner.LocalPosition) = positionSwap == SwappedNow(one, two)
+        (one.Owner.LocalPosition, two.Owner.LocalPosition) = PositionSwap == SwappedNow(one, two)
             ? (one.Owner.LocalPosition, two.Owner.LocalPosition)
             : (two.Owner.LocalPosition, one.Owner.LocalPosition);
-        if (coupleUserList.Count < 2)
+        if (CoupleUserList.Count < 2)
             return;
 
         // A touch over the upper body of each figure that is drawn opens the two of them side by side.
-        foreach (var (area, figure) in previewAreas.Zip(figures))
+        foreach (var (area, figure) in _previewAreas.Zip(figures))
         {
             var size = figure.Bounds.Size;
             area.Sized(PreviewAreaScale * size)
@@ -212,15 +212,15 @@ public sealed partial class LivingChat
     /// <summary>Shows the husband and the wife as they were at the last answer, the husband on the left.</summary>
     private void OnAvatarPreview()
     {
-        var husband = coupleUserList.Find(user => user.part == PartEnum.Husband);
-        var wife = coupleUserList.Find(user => user.part != PartEnum.Husband);
+        var husband = CoupleUserList.Find(user => user.Part == PartEnum.Husband);
+        var wife = CoupleUserList.Find(user => user.Part != PartEnum.Husband);
         if (husband is null || wife is null)
             return;
-        var preview = parentBase.avatarPreview;
-        preview.setInfo(Status(husband), husband.avatar, Status(wife), wife.avatar);
-        preview.setActiveState(true);
+        var preview = parentBase.AvatarPreview;
+        preview.SetInfo(Status(husband), husband.Avatar, Status(wife), wife.Avatar);
+        preview.SetActiveState(true);
 
-        static UserStatus Status(CoupleChatUserData user) => new() { id = user.userId, sex = user.sex };
+        static UserStatus Status(CoupleChatUserData user) => new() { Id = user.UserId, Sex = user.Sex };
     }
 
     /// <summary>Whether the first figure stands on the left now, as the room built it on the right.</summary>

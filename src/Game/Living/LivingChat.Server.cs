@@ -8,23 +8,23 @@ public sealed partial class LivingChat
     private static bool IsVisit => !LivingBase.IsOwnRoom;
 
     /// <summary>The room's time of change in the last full read; empty while the view is new.</summary>
-    private string interiorUpdated = "";
+    private string _interiorUpdated = "";
 
-    private void getServerChatLog()
+    private void GetServerChatLog()
     {
-        listAddFlag = false;
+        _listAddFlag = false;
         Request([]);
     }
 
-    private void getServerAddChatLog()
+    private void GetServerAddChatLog()
     {
-        listAddFlag = true;
-        Request(new() { ["first"] = chatLogList[^1].idx });
+        _listAddFlag = true;
+        Request(new() { ["first"] = ChatLogList[^1].Idx });
     }
 
-    private void getServerChatWrite(string target)
+    private void GetServerChatWrite(string target)
     {
-        listAddFlag = false;
+        _listAddFlag = false;
         Request(new() { ["message"] = target.ReplaceLineEndings("") }, waits: false);
     }
 
@@ -33,42 +33,42 @@ public sealed partial class LivingChat
     {
         var parameters = new Dictionary<string, object>();
         if (IsVisit)
-            parameters["ouid"] = GameData.m_selectUserId;
+            parameters["ouid"] = GameData.SelectUserId;
         parameters["log"] = 1;
         foreach (var (key, value) in more)
             parameters[key] = value;
         if (waits)
-            _changePhase(Phase.ChatLogWait);
-        Api.Call("couple.chat", parameters, getRequestCoupleChat, afterRefusal: AfterRefusal);
+            ChangePhaseCore(Phase.ChatLogWait);
+        Api.Call("couple.chat", parameters, GetRequestCoupleChat, afterRefusal: AfterRefusal);
     }
 
     /// <summary>Reads the users and messages of an answer, and tells of what the player gained.</summary>
-    private void getRequestCoupleChat(JsonObject answer)
+    private void GetRequestCoupleChat(JsonObject answer)
     {
         Shell.HideLoading();
         DebugLog.Info("RequestCoupleChat ok");
-        presentDttm = answer.Text("present_dttm", DateText.None);
-        presentStatus = answer.Int("present_status");
-        addReadLogFlag = answer.Bool("more");
-        logSum = answer.Long("log_sum");
+        _presentDttm = answer.Text("present_dttm", DateText.None);
+        _presentStatus = answer.Int("present_status");
+        AddReadLogFlag = answer.Bool("more");
+        _logSum = answer.Long("log_sum");
 
-        coupleUserList.Clear();
-        GameData.setCoupleChatUserData(coupleUserList, answer["users"]);
-        if (!listAddFlag)
-            chatLogList.Clear();
-        GameData.setCoupleChatLog(chatLogList, answer["log"]);
-        if (!listAddFlag)
+        CoupleUserList.Clear();
+        GameData.SetCoupleChatUserData(CoupleUserList, answer["users"]);
+        if (!_listAddFlag)
+            ChatLogList.Clear();
+        GameData.SetCoupleChatLog(ChatLogList, answer["log"]);
+        if (!_listAddFlag)
         {
             var updated = answer.Text("interior_updated", "");
-            interiorUpdated = parentBase.interiorManager.ReloadWhenUpdated(interiorUpdated, updated);
+            _interiorUpdated = parentBase.InteriorManager.ReloadWhenUpdated(_interiorUpdated, updated);
         }
-        setList();
+        SetList();
 
         GameData.ReadSocialGains(answer);
-        parentBase.marriageLevelUpPop.ReportGains(() => { });
-        UserData.m_farmCouple.newChat = false;
-        if (m_phase == Phase.ChatLogWait)
-            _changePhase(Phase.UpdateMsk);
+        parentBase.MarriageLevelUpPop.ReportGains(() => { });
+        UserData.FarmCouple.NewChat = false;
+        if (_phase == Phase.ChatLogWait)
+            ChangePhaseCore(Phase.UpdateMsk);
     }
 
     /// <summary>Where the player goes on from the error window of a refused call, as its code says.</summary>
@@ -81,10 +81,10 @@ public sealed partial class LivingChat
                 Destinations.OwnFarm();
                 break;
             case badText when answer.Int("text_error") == BannedWord:
-                _changePhase(Phase.ChatLog);
+                ChangePhaseCore(Phase.ChatLog);
                 break;
             default:
-                CommonFunc.changeScene(SceneName.Living);
+                CommonFunc.ChangeScene(SceneName.Living);
                 break;
         }
     }

@@ -8,18 +8,18 @@ public sealed partial class LivingChat
 
     private void OnListTap(int index)
     {
-        if (index >= chatLogList.Count)
+        if (index >= ChatLogList.Count)
             return;
-        SoundPlayer.playSE("tap");
+        SoundPlayer.PlaySE("tap");
         DebugLog.Info($"OnListTap : {index}");
-        var message = chatLogList[index];
-        var writer = coupleUserList.Find(user => user.userId == message.userId) ?? new();
-        var kind = message.userId == Player.id ? MessageKind.Own
+        var message = ChatLogList[index];
+        var writer = CoupleUserList.Find(user => user.UserId == message.UserId) ?? new();
+        var kind = message.UserId == Player.Id ? MessageKind.Own
             : IsPartner ? MessageKind.Partner
             : MessageKind.Visited;
-        parentBase.chatListPop.Disp(message, writer, coupleUserList, kind);
+        parentBase.ChatListPop.Disp(message, writer, CoupleUserList, kind);
     }
 
-    private bool OnListHold(int index) => index < chatLogList.Count && list is not null
-        && list.CopyHeld(ChatTexts.Shown(chatLogList[index]).ReplaceLineEndings(""));
+    private bool OnListHold(int index) => index < ChatLogList.Count && _list is not null
+        && _list.CopyHeld(ChatTexts.Shown(ChatLogList[index]).ReplaceLineEndings(""));
 }

@@ -35,12 +35,12 @@ public sealed partial class LivingChat
         [ButtonKind.PortraitClothes] = "button_chat_06_",
     };
 
-    private DragList? list;
-    private KeyboardField? keyboard;
-    private bool wasKeyboardOpen;
+    private DragList? _list;
+    private KeyboardField? _keyboard;
+    private bool _wasKeyboardOpen;
 
     /// <summary>The present waits for the screen to lie on its side again.</summary>
-    private bool presentWaiting;
+    private bool _presentWaiting;
 
     public enum ButtonKind
     {
@@ -68,42 +68,42 @@ public sealed partial class LivingChat
     protected override (int Layer, float Depth) Plane => (LayerName.GUI, 10);
 
     /// <summary>The picture of a button in a look, 0 normal and 1 pressed; empty for a kind without one.</summary>
-    public static string getButtonName(ButtonKind kind, int num) =>
+    public static string GetButtonName(ButtonKind kind, int num) =>
         ButtonPictures.TryGetValue(kind, out var prefix) ? prefix + num.ToString(CultureInfo.InvariantCulture) : "";
 
     protected override void InitView(GuiView view)
     {
-        var isPortrait = CommonFunc.isPortrait();
+        var isPortrait = CommonFunc.IsPortrait();
         ShowRoom(isPortrait);
-        interiorUpdated = "";
+        _interiorUpdated = "";
         var window = view.Size * (isPortrait ? PortraitList : LandscapeList);
         var listArea = isPortrait
             ? view.Part(window, (0.5, 0.496))
             : view.Part(window, (0.5, 0.1077), Anchor.LowerCenter);
-        list = DragList.Create(listArea,
+        _list = DragList.Create(listArea,
             new DragListShape(ListStart.Bottom) { HoldUpdates = DragListShape.CopyHoldUpdates });
-        rows = list.Rows.Group("Rows");
+        _rows = _list.Rows.Group("Rows");
         // The words for an empty log stand half a window below the screen's middle; their trailing breaks lift them.
         var middle = isPortrait ? 0.496f : 0.1077f + LandscapeList.Y / 2;
-        explain = listArea.Nearer().Text("", 56, Place.Center.Plus(0, (0.5f - middle) * view.Height - window.Y / 2));
+        _explain = listArea.Nearer().Text("", 56, Place.Center.Plus(0, (0.5f - middle) * view.Height - window.Y / 2));
         if (isPortrait)
             AddPortraitButtons(view);
         else
             AddLandscapeButtons(view);
-        previewAreas = [.. Enumerable.Range(0, 2).Select(k => view.Picture("null", Place.Center)
+        _previewAreas = [.. Enumerable.Range(0, 2).Select(k => view.Picture("null", Place.Center)
             .Named($"avaPreviewCollider_{k}").OnTap(null, OnAvatarPreview).Hidden())];
-        keyboard = KeyboardField.Create(view, OnKeyboardText, MaxLength);
-        keyboard.WhenCanceled = CanceledText.Reopened;
-        ShortMenuFunc.setShortMenuActive(!isPortrait, ShortMenuFunc.WholeBar);
+        _keyboard = KeyboardField.Create(view, OnKeyboardText, MaxLength);
+        _keyboard.WhenCanceled = CanceledText.Reopened;
+        ShortMenuFunc.SetShortMenuActive(!isPortrait, ShortMenuFunc.WholeBar);
     }
 
     /// <summary>Builds the room behind the chat afresh; upright it grows to the screen's height.</summary>
     private void ShowRoom(bool isPortrait)
     {
-        var room = parentBase.interiorManager;
-        room.setActive(false);
-        room.setActive(true);
-        room.setBtn(false);
+        var room = parentBase.InteriorManager;
+        room.SetActive(false);
+        room.SetActive(true);
+        room.SetBtn(false);
         if (room.GUI is { } roomView)
         {
             var grown = isPortrait ? AppManager.LandscapeSize.X / AppManager.LandscapeSize.Y : 1;
@@ -114,12 +114,12 @@ public sealed partial class LivingChat
     protected override void OnClosed()
     {
         _rowsFade.Reset();
-        ShortMenuFunc.setShortMenuActive(true, ShortMenuFunc.WholeBar);
-        ShortMenuFunc.setShortMenuActive(true);
+        ShortMenuFunc.SetShortMenuActive(true, ShortMenuFunc.WholeBar);
+        ShortMenuFunc.SetShortMenuActive(true);
     }
 
     private GUI3DTextureBase Button(GuiView view, ButtonKind kind, Place at, Action action, Anchor anchor) =>
-        view.Button(getButtonName(kind, 0)[..^2], at, "tap", action, anchor).Named(kind.ToString());
+        view.Button(GetButtonName(kind, 0)[..^2], at, "tap", action, anchor).Named(kind.ToString());
 
     /// <summary>A button just left of another, their top edges level.</summary>
     private GUI3DTextureBase LeftOf(GuiView view, GUI3DTextureBase other, ButtonKind kind, Action action) =>
@@ -142,7 +142,7 @@ public sealed partial class LivingChat
 
         var plate = view.Picture("wnd_chat_014", (0, 0.104), Anchor.MiddleLeft);
         plate.Moved(0.03f * plate.Width, 0);
-        view.Over(plate).Nearer().Text(() => logSum.ToString("#,0", CultureInfo.InvariantCulture), 34, (0.56, 0.5));
+        view.Over(plate).Nearer().Text(() => _logSum.ToString("#,0", CultureInfo.InvariantCulture), 34, (0.56, 0.5));
         var photo = Button(view, ButtonKind.Photo, Place.Center, OnPhoto, Anchor.MiddleCenter)
             .Aligned(Anchor.LowerCenter, new Vector2(plate.Bounds.Center.X, plate.Bounds.Max.Y));
         Button(view, ButtonKind.ChangeOrientation, Place.Center, OnChangeOrientation, Anchor.MiddleCenter)
@@ -180,5 +180,5 @@ public sealed partial class LivingChat
     }
 
     /// <summary>The first user of the room other than the player, or an empty record.</summary>
-    private CoupleChatUserData Spouse => coupleUserList.Find(user => user.userId != Player.id) ?? new();
+    private CoupleChatUserData Spouse => CoupleUserList.Find(user => user.UserId != Player.Id) ?? new();
 }

@@ -16,9 +16,9 @@ public sealed partial class LivingChat(LivingBase parentBase) : GuiScreen
     /// <summary>The longest message, in UTF-16 units.</summary>
     public const int MaxLength = 48;
 
-    private Phase m_phase = Phase.ChatLog;
-    private ChatSetting chatSetting = new();
-    private bool isLoadFile;
+    private Phase _phase = Phase.ChatLog;
+    private ChatSetting _chatSetting = new();
+    private bool _isLoadFile;
 
     public enum Phase
     {
@@ -36,50 +36,50 @@ public sealed partial class LivingChat(LivingBase parentBase) : GuiScreen
     public enum OrientationState { Landscape, Portrait }
 
     /// <summary>The two partners of the room, in answer order.</summary>
-    public List<CoupleChatUserData> coupleUserList { get; } = [];
+    public List<CoupleChatUserData> CoupleUserList { get; } = [];
 
     /// <summary>The messages held, newest first.</summary>
-    public List<CoupleChatLog> chatLogList { get; } = [];
+    public List<CoupleChatLog> ChatLogList { get; } = [];
 
     /// <summary>The last answer said that older messages exist, and none have been asked for since.</summary>
-    public bool addReadLogFlag { get; private set; }
+    public bool AddReadLogFlag { get; private set; }
 
     /// <summary>The orientation that the view was built for.</summary>
-    public OrientationState nowOrientationState { get; private set; }
+    public OrientationState NowOrientationState { get; private set; }
 
-    public bool positionSwap => chatSetting.positionSwap;
+    public bool PositionSwap => _chatSetting.positionSwap;
 
     /// <summary>Whether the player is one of the two partners of the room.</summary>
-    public bool IsPartner => coupleUserList.Take(2).Any(user => user.userId == Player.id);
+    public bool IsPartner => CoupleUserList.Take(2).Any(user => user.UserId == Player.Id);
 
-    private string presentDttm = DateText.None;
-    private int presentStatus;
-    private long logSum;
+    private string _presentDttm = DateText.None;
+    private int _presentStatus;
+    private long _logSum;
 
     /// <summary>The request in flight asks for an older page, whose messages are added to those held.</summary>
-    private bool listAddFlag;
+    private bool _listAddFlag;
 
-    public static OrientationState getOrientationState() =>
-        CommonFunc.isPortrait() ? OrientationState.Portrait : OrientationState.Landscape;
+    public static OrientationState GetOrientationState() =>
+        CommonFunc.IsPortrait() ? OrientationState.Portrait : OrientationState.Landscape;
 
-    public void ChangePhase(Phase next) => _changePhase(next);
+    public void ChangePhase(Phase next) => ChangePhaseCore(next);
 
     protected override string LogName => "LivingChat";
 
     protected override void OnUpdate()
     {
         _rowsFade.Update();
-        switch (m_phase)
+        switch (_phase)
         {
             case Phase.ChatLog:
-                getServerChatLog();
+                GetServerChatLog();
                 break;
             case Phase.ChatAddLog:
-                getServerAddChatLog();
+                GetServerAddChatLog();
                 break;
             case Phase.UpdateMsk:
-                Shell.loadMaskActive(false);
-                _changePhase(Player.coupleIdx == LoadSetting().coupleIdx ? Phase.Update : Phase.OpenFirstPop);
+                Shell.LoadMaskActive(false);
+                ChangePhaseCore(Player.CoupleIdx == LoadSetting().coupleIdx ? Phase.Update : Phase.OpenFirstPop);
                 break;
             case Phase.Update:
                 UpdateList();
@@ -91,17 +91,17 @@ public sealed partial class LivingChat(LivingBase parentBase) : GuiScreen
                 WaitForTurn();
                 break;
             case Phase.OpenFirstPop:
-                if (Shell.isLoading)
+                if (Shell.IsLoading)
                     break;
-                parentBase.chatFirstPop.Open();
-                _changePhase(Phase.WaitFirstPop);
+                parentBase.ChatFirstPop.Open();
+                ChangePhaseCore(Phase.WaitFirstPop);
                 break;
             case Phase.WaitFirstPop:
-                if (parentBase.chatFirstPop.IsOpen)
+                if (parentBase.ChatFirstPop.IsOpen)
                     break;
-                chatSetting.coupleIdx = Player.coupleIdx;
+                _chatSetting.coupleIdx = Player.CoupleIdx;
                 SaveSetting();
-                _changePhase(Phase.Update);
+                ChangePhaseCore(Phase.Update);
                 break;
         }
     }
@@ -109,31 +109,31 @@ public sealed partial class LivingChat(LivingBase parentBase) : GuiScreen
     protected override void OnOpened()
     {
         base.OnOpened();
-        nowOrientationState = getOrientationState();
+        NowOrientationState = GetOrientationState();
         Shell.RequestUnloadUnusedAssets();
     }
 
-    private void _changePhase(Phase next)
+    private void ChangePhaseCore(Phase next)
     {
         LogPhase(next);
-        m_phase = next;
+        _phase = next;
     }
 
     /// <summary>The settings file, read once; a missing or unreadable one is made with the defaults.</summary>
     private ChatSetting LoadSetting()
     {
-        if (isLoadFile)
-            return chatSetting;
-        isLoadFile = true;
-        chatSetting = ConfigFileSetting.LoadOrCreate(ChatSetting.FileName, new ChatSetting(), isRequired: false);
-        return chatSetting;
+        if (_isLoadFile)
+            return _chatSetting;
+        _isLoadFile = true;
+        _chatSetting = ConfigFileSetting.LoadOrCreate(ChatSetting.FileName, new ChatSetting(), isRequired: false);
+        return _chatSetting;
     }
 
-    private void SaveSetting() => ConfigFileSetting.Save(ChatSetting.FileName, chatSetting);
+    private void SaveSetting() => ConfigFileSetting.Save(ChatSetting.FileName, _chatSetting);
 
-    private void avatarPositionSwapSetting()
+    private void AvatarPositionSwapSetting()
     {
-        LoadSetting().positionSwap = !chatSetting.positionSwap;
+        LoadSetting().positionSwap = !_chatSetting.positionSwap;
         SaveSetting();
     }
 }

@@ -5,28 +5,28 @@ namespace Wendra.Game.Living;
 /// <summary>Asks before one of the player's own messages is taken down, takes it down and says so.</summary>
 public sealed class LivingChatDelete(LivingBase parentBase) : SlidePopup
 {
-    private CoupleChatLog chatLog = new();
-    private string writerName = "";
-    private bool isDone;
+    private CoupleChatLog _chatLog = new();
+    private string _writerName = "";
+    private bool _isDone;
 
-    protected override PopupShape Shape => CommonFunc.isPortrait()
+    protected override PopupShape Shape => CommonFunc.IsPortrait()
         ? new(0.95f, 0.5f) { HidesStatusButtons = true }
         : new(0.47535f, 0.87291f) { HidesStatusButtons = true };
 
     public void Disp(CoupleChatLog cLog, CoupleChatUserData writer)
     {
-        (chatLog, writerName, isDone) = (cLog, writer.name, false);
+        (_chatLog, _writerName, _isDone) = (cLog, writer.Name, false);
         Open();
     }
 
     protected override void InitView(GuiView view)
     {
         Caption(view, "名前", 0.95);
-        view.Text(writerName, 62, (0.5, 0.875), Anchor.UpperCenter).Plain().ShrunkToFit(0.9f * view.Width);
+        view.Text(_writerName, 62, (0.5, 0.875), Anchor.UpperCenter).Plain().ShrunkToFit(0.9f * view.Width);
         Caption(view, "日付", 0.8);
-        view.Text(ChatTexts.Time(chatLog.createDttm), 62, (0.5, 0.725), Anchor.UpperCenter);
+        view.Text(ChatTexts.Time(_chatLog.CreateDttm), 62, (0.5, 0.725), Anchor.UpperCenter);
         Caption(view, "コメント", 0.65);
-        view.Text(ChatTexts.Shown(chatLog), 58, (0.5, 0.575), Anchor.UpperCenter).Plain()
+        view.Text(ChatTexts.Shown(_chatLog), 58, (0.5, 0.575), Anchor.UpperCenter).Plain()
             .Wrapped((int)(0.95f * view.Width));
 
         // The longest message takes three lines, which end above the rule.
@@ -38,7 +38,7 @@ public sealed class LivingChatDelete(LivingBase parentBase) : SlidePopup
         var done = view.Group("Done");
         done.Text("投稿されているコメントを\n削除しました", 56, (0.5, 0.34), Anchor.UpperCenter);
         done.Button("button_193", (0.5, 0.15), "back", Hide);
-        view.Bind(() => (asking.Shown, done.Shown) = (!isDone, isDone));
+        view.Bind(() => (asking.Shown, done.Shown) = (!_isDone, _isDone));
     }
 
     /// <summary>A caption on its tag, so that the three of them stand out as the heads of what follows.</summary>
@@ -50,23 +50,23 @@ public sealed class LivingChatDelete(LivingBase parentBase) : SlidePopup
 
     private void OnYes()
     {
-        CommonFunc.loadScreenIndicator(true);
+        CommonFunc.LoadScreenIndicator(true);
         Api.Call(
             "couple.chat",
-            new() { ["delete"] = chatLog.idx },
+            new() { ["delete"] = _chatLog.Idx },
             _ =>
             {
-                CommonFunc.loadScreenIndicator(false);
+                CommonFunc.LoadScreenIndicator(false);
                 Shell.HideLoading();
                 DebugLog.Info("RequestDeleteChat ok");
-                isDone = true;
+                _isDone = true;
                 Refresh();
-                parentBase.livingChat.ChangePhase(LivingChat.Phase.ChatLog);
+                parentBase.LivingChat.ChangePhase(LivingChat.Phase.ChatLog);
             },
             afterRefusal: (code, answer) =>
             {
                 Hide();
-                parentBase.livingChat.AfterRefusal(code, answer);
+                parentBase.LivingChat.AfterRefusal(code, answer);
             });
     }
 }

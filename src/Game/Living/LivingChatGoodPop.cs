@@ -7,13 +7,13 @@ public sealed class LivingChatGoodPop : SlidePopup
 {
     private const float RowHeight = 0.12f;
 
-    private List<CoupleChatUserData> userDatas = [];
+    private List<CoupleChatUserData> _userDatas = [];
 
     protected override PopupShape Shape => new(0.47535f, 0.87291f) { Depth = -8 };
 
     public void Disp(List<CoupleChatUserData> users, Action onClosed)
     {
-        userDatas = users;
+        _userDatas = users;
         Open(onClosed);
     }
 
@@ -22,11 +22,11 @@ public sealed class LivingChatGoodPop : SlidePopup
         view.Text("グッドしてくれた人", 56, (0.5, 0.92));
         view.Button("button_193", (0.5, 0.1), "back", Hide);
         var rows = view.Group("List");
-        foreach (var (index, user) in userDatas.Where(user => user.userId != Player.id).Index())
+        foreach (var (index, user) in _userDatas.Where(user => user.UserId != Player.Id).Index())
         {
             var row = rows.Part(new(view.Width, RowHeight * view.Height), (0.5, 0.72 - index * RowHeight));
             row.Picture("parts_106", (0.5, 0));
-            row.Text(user.name, 66, Place.Center).Plain().ShrunkToFit(0.9f * view.Width);
+            row.Text(user.Name, 66, Place.Center).Plain().ShrunkToFit(0.9f * view.Width);
         }
     }
 }

@@ -15,12 +15,12 @@ public sealed class LivingChatListPop(LivingBase parentBase) : SlidePopup
 
     private const float PORTRAIT_SHIFT_TEXT_X = 0.03f;
 
-    private CoupleChatLog chatLog = new();
-    private CoupleChatUserData userData = new();
-    private List<CoupleChatUserData> userDataList = [];
-    private LivingChat.MessageKind kind;
+    private CoupleChatLog _chatLog = new();
+    private CoupleChatUserData _userData = new();
+    private List<CoupleChatUserData> _userDataList = [];
+    private LivingChat.MessageKind _kind;
 
-    protected override PopupShape Shape => CommonFunc.isPortrait()
+    protected override PopupShape Shape => CommonFunc.IsPortrait()
         ? new(0.95f, 0.45f) { HidesStatusButtons = true }
         : new(0.72535f, 0.85291f) { HidesStatusButtons = true };
 
@@ -28,7 +28,7 @@ public sealed class LivingChatListPop(LivingBase parentBase) : SlidePopup
     public void Disp(
         CoupleChatLog cLog, CoupleChatUserData writer, List<CoupleChatUserData> users, LivingChat.MessageKind of)
     {
-        (chatLog, userData, userDataList, kind) = (cLog, writer, users, of);
+        (_chatLog, _userData, _userDataList, _kind) = (cLog, writer, users, of);
         Open();
     }
 
@@ -43,27 +43,27 @@ public sealed class LivingChatListPop(LivingBase parentBase) : SlidePopup
 
     protected override void InitView(GuiView view)
     {
-        var shift = CommonFunc.isPortrait() ? PORTRAIT_SHIFT_TEXT_X : 0;
+        var shift = CommonFunc.IsPortrait() ? PORTRAIT_SHIFT_TEXT_X : 0;
         var panel = view.Picture("parts_015_0", (0.5, 0.8)).Sized(0.876f * view.Width, 0.234f * view.Height);
         var onPanel = view.Over(panel).Nearer();
         var frame = onPanel.Picture("parts_017", (0.0353, 0.1157), Anchor.LowerLeft);
         var middle = frame.Bounds.Center;
         frame.Scaled(1.05f).Aligned(Anchor.MiddleCenter, middle);
-        onPanel.Nearer().AddFace(frame, userData.userId, userData.sex, userData.avatar.hash);
-        onPanel.Text(userData.name, 56, (0.2083 + shift, 0.7629), Anchor.MiddleLeft).Plain()
+        onPanel.Nearer().AddFace(frame, _userData.UserId, _userData.Sex, _userData.Avatar.Hash);
+        onPanel.Text(_userData.Name, 56, (0.2083 + shift, 0.7629), Anchor.MiddleLeft).Plain()
             .ShrunkToFit(0.45f * panel.Width);
-        onPanel.Text($"{TimeLabel} {ChatTexts.Time(chatLog.createDttm)}", 56, (0.983, 0.7629), Anchor.MiddleRight);
-        var text = onPanel.Text(ShownText(chatLog), 46, (0.2083 + shift, 0.58), Anchor.UpperLeft).Plain()
+        onPanel.Text($"{TimeLabel} {ChatTexts.Time(_chatLog.CreateDttm)}", 56, (0.983, 0.7629), Anchor.MiddleRight);
+        var text = onPanel.Text(ShownText(_chatLog), 46, (0.2083 + shift, 0.58), Anchor.UpperLeft).Plain()
             .Wrapped((int)(0.75f * panel.Width));
-        if (ChatTexts.IsRemoved(chatLog))
+        if (ChatTexts.IsRemoved(_chatLog))
             text.ChangeColor(ChatTexts.Removed);
-        if (chatLog.good >= 1)
+        if (_chatLog.Good >= 1)
         {
             onPanel.Picture("icon_030_1", (0.9299, 0.1846));
-            onPanel.Text($"{chatLog.good}", 52, (0.962, 0.1846), Anchor.MiddleLeft);
+            onPanel.Text($"{_chatLog.Good}", 52, (0.962, 0.1846), Anchor.MiddleLeft);
         }
 
-        var (delete, goodList, good, report) = Offers(chatLog, kind);
+        var (delete, goodList, good, report) = Offers(_chatLog, _kind);
         view.Button("button_311", (0.3, 0.3), "tap", OnReport).ShownIf(report);
         view.Button("button_310", (0.7, 0.3), "tap", OnDelete).ShownIf(delete);
         view.Button("button_309", (0.5, 0.5), "tap", OnGoodOwn).ShownIf(goodList);
@@ -75,47 +75,47 @@ public sealed class LivingChatListPop(LivingBase parentBase) : SlidePopup
     public static (bool Delete, bool GoodList, bool Good, bool Report) Offers(
         CoupleChatLog message, LivingChat.MessageKind kind)
     {
-        var isShown = message.status == BBSStateKind.None;
+        var isShown = message.Status == BBSStateKind.None;
         return kind switch
         {
-            LivingChat.MessageKind.Own => (isShown, message.good > 0, false, false),
-            LivingChat.MessageKind.Partner => (false, false, message.good == 0, isShown),
+            LivingChat.MessageKind.Own => (isShown, message.Good > 0, false, false),
+            LivingChat.MessageKind.Partner => (false, false, message.Good == 0, isShown),
             _ => (false, false, false, isShown),
         };
     }
 
     private void OnGoodOther() => Api.Call(
         "couple.chat",
-        new() { ["good"] = chatLog.idx },
+        new() { ["good"] = _chatLog.Idx },
         answer =>
         {
             Shell.HideLoading();
             GameData.ReadSocialGains(answer);
             Hide();
-            parentBase.livingChat.ChangePhase(LivingChat.Phase.ChatLog);
-            parentBase.marriageLevelUpPop.ReportGains(() => { }, "グッドを押しました");
+            parentBase.LivingChat.ChangePhase(LivingChat.Phase.ChatLog);
+            parentBase.MarriageLevelUpPop.ReportGains(() => { }, "グッドを押しました");
         },
-        afterRefusal: parentBase.livingChat.AfterRefusal);
+        afterRefusal: parentBase.LivingChat.AfterRefusal);
 
     /// <summary>The list of goods lies over this pop-up, which waits beneath it as it was.</summary>
     private void OnGoodOwn()
     {
         DebugLog.Info("OnGoodOwn : 0");
         Owner.SetActive(false);
-        parentBase.chatGood.Disp(userDataList, () => Owner.SetActive(true));
+        parentBase.ChatGood.Disp(_userDataList, () => Owner.SetActive(true));
     }
 
     /// <summary>Hands the message to the boards' report, which asks for the reason.</summary>
     private void OnReport()
     {
         Hide();
-        parentBase.chatReport.setInfo(chatLog.idx, userData.name, ChatTexts.Time(chatLog.createDttm), chatLog.text,
-            chatLog.status, (int)BBSScene.Living);
+        parentBase.ChatReport.SetInfo(_chatLog.Idx, _userData.Name, ChatTexts.Time(_chatLog.CreateDttm), _chatLog.Text,
+            _chatLog.Status, (int)BBSScene.Living);
     }
 
     private void OnDelete()
     {
         Hide();
-        parentBase.chatDelete.Disp(chatLog, userData);
+        parentBase.ChatDelete.Disp(_chatLog, _userData);
     }
 }

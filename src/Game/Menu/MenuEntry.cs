@@ -75,5 +75,5 @@ internal sealed record MenuEntry(MoveScene Kind, string Picture, Action? Go)
 
     public bool ForCouples { get; init; }
 
-    private static int PlayerId => Player.id;
+    private static int PlayerId => Player.Id;
 }

@@ -5,17 +5,17 @@ public abstract class MenuScene : Component
 {
     public SceneObject GUI => field ??= new SceneObject(nameof(GUI));
 
-    public ShortMenuMain shortMenu => field ??= ShortMenuMain.Instantiate();
+    public ShortMenuMain ShortMenu => field ??= ShortMenuMain.Instantiate();
 
     /// <summary>The tune that plays while the scene is shown.</summary>
     protected virtual string Music => "marriage";
 
     protected sealed override void OnStart()
     {
-        Shell.changeSceneFarmBGIsActive(Stage.Scenes.ActiveName);
-        SoundPlayer.playBGM(Music);
-        shortMenu.setActive(true);
-        Shell.loadAndServerObjActive(false);
+        Shell.ChangeSceneFarmBGIsActive(Stage.Scenes.ActiveName);
+        SoundPlayer.PlayBGM(Music);
+        ShortMenu.SetActive(true);
+        Shell.LoadAndServerObjActive(false);
         OpenFirstScreen();
     }
 

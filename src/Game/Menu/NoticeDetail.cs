@@ -8,37 +8,37 @@ public sealed class NoticeDetail : PagePopup
 {
     private const float ButtonScale = 1.15f;
 
-    private NoticeInfo data = new();
+    private NoticeInfo _data = new();
 
     protected override PopupShape Shape => Tall(WideWidth, LayerName.GUI) with { HidesStatusButtons = true };
 
     /// <summary>The callback belongs to the close button; the link button leaves the scene instead.</summary>
     public void Disp(NoticeInfo noticeInfo, Action? callback = null)
     {
-        data = noticeInfo;
+        _data = noticeInfo;
         Open(callback);
     }
 
     protected override void InitView(GuiView view)
     {
         ListSheet.Panel(view, 0.87576f).Fill("parts_052").Solid();
-        ListSheet.AddTitle(view, data.title, TitleSize, ornament: "parts_114", mirrorsLeft: true, wrapShare: 0.95f);
-        var page = AddPage(view, new Rect(0.059f, 0.198f, 0.881f, 0.6945f), Framed(data.text), isAddress: false);
+        ListSheet.AddTitle(view, _data.Title, TitleSize, ornament: "parts_114", mirrorsLeft: true, wrapShare: 0.95f);
+        var page = AddPage(view, new Rect(0.059f, 0.198f, 0.881f, 0.6945f), Framed(_data.Text), isAddress: false);
         AddButtons(AddLateButtons(view), page);
     }
 
     private void AddButtons(GuiView view, WebViewBase page)
     {
-        var closeX = data switch
+        var closeX = _data switch
         {
-            { review: > 0 } => 0.25,
-            { link: > LinkKind.None and <= LinkKind.BBS } => 0.75,
+            { Review: > 0 } => 0.25,
+            { Link: > LinkKind.None and <= LinkKind.BBS } => 0.75,
             _ => 0.5,
         };
         view.CloseButton((closeX, ButtonY), Hide, ButtonScale);
-        if (data.review > 0)
+        if (_data.Review > 0)
             view.Button("button_375", (0.75, ButtonY), null, OnReview, scale: ButtonScale);
-        else if (LinkDispatcher.ButtonOf(data) is { } link)
+        else if (LinkDispatcher.ButtonOf(_data) is { } link)
             view.Button(link, (0.25, ButtonY), null, () => OnLink(page), scale: 1.25f);
     }
 
@@ -47,12 +47,12 @@ public sealed class NoticeDetail : PagePopup
     private void OnLink(WebViewBase page)
     {
         // The page would cover the loading screen. A scene that is not open yet only says so, and the notice stays.
-        if (LinkDispatcher.CanFollow(data))
+        if (LinkDispatcher.CanFollow(_data))
         {
-            page.setActive(false);
-            CommonFunc.loadScreenIndicator(true);
+            page.SetActive(false);
+            CommonFunc.LoadScreenIndicator(true);
         }
 
-        LinkDispatcher.Follow(data);
+        LinkDispatcher.Follow(_data);
     }
 }

@@ -13,14 +13,14 @@ public sealed partial class ShortMenuMain
     /// <summary>The frame goes round the buttons in the panel's corner, and ends above the status bar.</summary>
     private static readonly Vector2 FrameShare = new(1.04f, 0.965f);
 
-    private readonly Dictionary<MoveScene, GUI3DTextureBase> menuButtons = [];
-    private GuiView? menuWindow;
-    private AnimControl? tutoCursor;
+    private readonly Dictionary<MoveScene, GUI3DTextureBase> _menuButtons = [];
+    private GuiView? _menuWindow;
+    private AnimControl? _tutoCursor;
 
     public SceneObject? MENU { get; private set; }
 
     /// <summary>Hides the panel for a pop-up that takes its place. The scene stays dimmed and locked.</summary>
-    public void isActivePopupBtn()
+    public void IsActivePopupBtn()
     {
         SetModal(true);
         MENU?.SetActive(false);
@@ -36,7 +36,7 @@ public sealed partial class ShortMenuMain
     private void BuildMenu(GuiView group)
     {
         MENU = group.Root;
-        var window = menuWindow = group.AtDepth(MenuDepth).Part(group.Size * MenuShare, Place.Center);
+        var window = _menuWindow = group.AtDepth(MenuDepth).Part(group.Size * MenuShare, Place.Center);
         var frame = window.Part(window.Size * FrameShare, (0.5, 0.54));
         frame.Frame("window_016", frame.Size, Place.Center).Nearer(-1).Solid();
         var titleObj = window.Picture("parts_134", (0, 1), Anchor.UpperLeft);
@@ -44,48 +44,48 @@ public sealed partial class ShortMenuMain
         var closeBtn = window.Button("button_011", (1, 1), "tap", CloseMenu, Anchor.UpperRight);
         var snsBtn = window.Over(closeBtn).Button("button_b003", Place.Center, "tap", OnInvite);
         snsBtn.Moved(-0.9f * snsBtn.Width, 0.08f * snsBtn.Height)
-            .ShownIf(UserData.bannerInfoList.Exists(banner => banner.link == LinkKind.WebViewSns));
+            .ShownIf(UserData.BannerInfoList.Exists(banner => banner.Link == LinkKind.WebViewSns));
 
         foreach (var (index, entry) in MenuEntry.All.Index())
         {
             var (row, column) = Math.DivRem(index, Columns);
             var at = Place.At((column + 1.0) / (Columns + 1), 0.75 - 0.25 * row);
-            menuButtons[entry.Kind] =
+            _menuButtons[entry.Kind] =
                 window.Button(entry.Picture, at, "tap", () => OnMenuAs(entry)).LeadsTo(entry.LeadsTo);
         }
 
-        var badge = window.Over(menuButtons[MoveScene.LivingChat]).Picture("icon_015", (0, 1));
+        var badge = window.Over(_menuButtons[MoveScene.LivingChat]).Picture("icon_015", (0, 1));
         badge.Moved(badge.Width / 4, -badge.Height / 4);
-        window.Bind(() => badge.Shown = Player.IsMarried && UserData.m_farmCouple.newChat);
+        window.Bind(() => badge.Shown = Player.IsMarried && UserData.FarmCouple.NewChat);
         MENU.SetActive(false);
     }
 
     private void OpenMenu()
     {
-        CommonFunc.loadScreenIndicator(false);
+        CommonFunc.LoadScreenIndicator(false);
         ReturnToMenu();
-        var inTutorial = Player.getTutorialFlg();
+        var inTutorial = Player.GetTutorialFlg();
         foreach (var entry in MenuEntry.All)
         {
             var isLocked = inTutorial && entry.LockedInTutorial;
-            var button = menuButtons[entry.Kind].ShownIf(!entry.ForCouples || Player.IsMarried);
+            var button = _menuButtons[entry.Kind].ShownIf(!entry.ForCouples || Player.IsMarried);
             button.ChangeTexture(isLocked ? GUI3DTextureBase.LockedLook : GUI3DTextureBase.NormalLook);
             button.Touchable = !isLocked;
         }
 
         if (!inTutorial)
-            tutoCursor?.Owner.SetActive(false);
-        else if (GameData.m_tutorialKindId == TutorialQuestKind.Cloeth && Stage.Scenes.ActiveName != SceneName.MyHome)
+            _tutoCursor?.Owner.SetActive(false);
+        else if (GameData.TutorialKindId == TutorialQuestKind.Cloeth && Stage.Scenes.ActiveName != SceneName.MyHome)
             PointAtClothes();
         Refresh();
     }
 
     private void PointAtClothes()
     {
-        if (tutoCursor is not null || menuWindow is null)
+        if (_tutoCursor is not null || _menuWindow is null)
             return;
-        tutoCursor = AddEffect(menuWindow.Over(menuButtons[MoveScene.Clothes]), PathDefine.APREFAB_ARROW, (1, 0));
-        tutoCursor.LoopPlay();
+        _tutoCursor = AddEffect(_menuWindow.Over(_menuButtons[MoveScene.Clothes]), PathDefine.APREFAB_ARROW, (1, 0));
+        _tutoCursor.LoopPlay();
     }
 
     private void CloseMenu()
@@ -103,6 +103,6 @@ public sealed partial class ShortMenuMain
         }
 
         CloseMenu();
-        _changeScene(go);
+        ChangeScene(go);
     }
 }

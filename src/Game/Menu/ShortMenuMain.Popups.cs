@@ -10,25 +10,25 @@ public sealed partial class ShortMenuMain
 
     public SettingsHost Settings => field ??= new SettingsHost(this);
 
-    public NoticeDetail noticeDetail => field ??= Instantiate(Owner, new NoticeDetail());
+    public NoticeDetail NoticeDetail => field ??= Instantiate(Owner, new NoticeDetail());
 
-    private BannerListWindow bannerListWindow => field ??= Instantiate(Owner, new BannerListWindow());
+    private BannerListWindow BannerListWindow => field ??= Instantiate(Owner, new BannerListWindow());
 
     /// <summary>Opens the banner list. Without <paramref name="showMenu"/>, it closes to the panel.</summary>
-    public void setBanner(int bannerId, bool showMenu)
+    public void SetBanner(int bannerId, bool showMenu)
     {
         EnableMainFarmTouch(false);
-        bannerListWindow.Disp(
-            UserData.bannerInfoList,
+        BannerListWindow.Disp(
+            UserData.BannerInfoList,
             bannerId,
             showMenu,
             showMenu ? () => EnableMainFarmTouch(true) : ReturnToMenu);
     }
 
-    public void setNoticeDetail(NoticeInfo info, Action? onClosed = null)
+    public void SetNoticeDetail(NoticeInfo info, Action? onClosed = null)
     {
         ShowButtons(false);
-        noticeDetail.Disp(info, () =>
+        NoticeDetail.Disp(info, () =>
         {
             CloseMenu();
             onClosed?.Invoke();
@@ -37,22 +37,22 @@ public sealed partial class ShortMenuMain
 
     private void OpenSettings()
     {
-        isActivePopupBtn();
-        Settings.shortMenuSetting.Disp(ReturnToMenu);
+        IsActivePopupBtn();
+        Settings.ShortMenuSetting.Disp(ReturnToMenu);
     }
 
     private void OnInvite()
     {
-        isActivePopupBtn();
+        IsActivePopupBtn();
 
         // The list brings its own curtain, and would lie behind this one.
-        curtain?.Shown = false;
-        setBanner(NoBanner, showMenu: false);
+        _curtain?.Shown = false;
+        SetBanner(NoBanner, showMenu: false);
     }
 
     private void OnReturnTime()
     {
         EnableMainFarmTouch(false);
-        ReturnTime.requestNoticeInfo();
+        ReturnTime.RequestNoticeInfo();
     }
 }

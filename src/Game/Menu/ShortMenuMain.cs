@@ -12,76 +12,76 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
     /// <summary>The plate's figures: their centres and the room they have, in plate widths.</summary>
     private static readonly (double X, float Room, Func<UserStatus, string> Read)[] Figures =
     [
-        (0.0958, 0.055f, player => $"{(player.marriyLevel + player.level) / 2}"),
-        (0.2039, 0.055f, player => $"{player.marriyLevel}"),
-        (0.3157, 0.055f, player => $"{player.level}"),
-        (0.4914, 0.125f, player => $"{player.ap}/{player.apMax}"),
-        (0.7395, 0.125f, player => $"{player.money}"),
-        (0.9095, 0.08f, player => $"{player.gold}"),
+        (0.0958, 0.055f, player => $"{(player.MarriyLevel + player.Level) / 2}"),
+        (0.2039, 0.055f, player => $"{player.MarriyLevel}"),
+        (0.3157, 0.055f, player => $"{player.Level}"),
+        (0.4914, 0.125f, player => $"{player.Ap}/{player.ApMax}"),
+        (0.7395, 0.125f, player => $"{player.Money}"),
+        (0.9095, 0.08f, player => $"{player.Gold}"),
     ];
 
-    private GuiView? gGUI, statusButtons;
-    private GuiElement? curtain;
-    private AnimControl? farmHarvestMoneyUpSprite;
-    private int framesSinceHpPoint;
-    private long lastHpPointAt;
+    private GuiView? _ggui, _statusButtons;
+    private GuiElement? _curtain;
+    private AnimControl? _farmHarvestMoneyUpSprite;
+    private int _framesSinceHpPoint;
+    private long _lastHpPointAt;
 
     /// <summary>The menu button, the gold-chip counter and the return-time button.</summary>
     public SceneObject? BTN { get; private set; }
-    public GuiElement? menuBtn { get; private set; }
+    public GuiElement? MenuBtn { get; private set; }
 
-    public SceneObject? returnTimeBtn { get; private set; }
+    public SceneObject? ReturnTimeBtn { get; private set; }
 
-    public ShortMenuApRecover shortMenuApRecover => field ??= Instantiate(Owner, new ShortMenuApRecover(this));
+    public ShortMenuApRecover ShortMenuApRecover => field ??= Instantiate(Owner, new ShortMenuApRecover(this));
 
-    public ShortMenuApRecItemList shortMenuApRecItemList =>
+    public ShortMenuApRecItemList ShortMenuApRecItemList =>
         field ??= Instantiate(Owner, new ShortMenuApRecItemList(this));
 
     protected override (int Layer, float Depth) Plane => (LayerName.ShortMenu, 0);
 
-    private static ReturnTimeManager ReturnTime => Shell.returnTimeManager;
+    private static ReturnTimeManager ReturnTime => Shell.ReturnTimeManager;
 
     private bool IsOnFarm => Stage.Scenes.ActiveName == SceneName.MainFarm;
 
-    /// <summary>Makes the scene's bar, hidden until <see cref="GuiScreen.setActive"/>.</summary>
+    /// <summary>Makes the scene's bar, hidden until <see cref="GuiScreen.SetActive"/>.</summary>
     public static ShortMenuMain Instantiate() => Instantiate(null, new ShortMenuMain());
 
     /// <summary>Switches the bar's buttons. On the farm they follow the farm's own bars and nothing else.</summary>
-    public void shortMenuActive(bool isActive, bool farmGUIRiseFlg)
+    public void ShortMenuActive(bool isActive, bool farmGUIRiseFlg)
     {
         if (farmGUIRiseFlg || !IsOnFarm)
             ShowButtons(isActive);
     }
 
     /// <summary>Shows or hides the whole bar. An open menu closes, as its curtain would lock a bare scene.</summary>
-    public void shortMenuViewActive(bool isActive)
+    public void ShortMenuViewActive(bool isActive)
     {
         if (!isActive && MENU is { ActiveSelf: true })
             CloseMenu();
-        gGUI?.Shown = isActive;
+        _ggui?.Shown = isActive;
     }
 
-    public bool isBTNActive() => BTN is { ActiveSelf: true };
+    public bool IsBTNActive() => BTN is { ActiveSelf: true };
 
     /// <summary>Gives the screen to the HP pop-ups, or takes it back.</summary>
-    public void apRecoverBtnActive(bool isActive)
+    public void ApRecoverBtnActive(bool isActive)
     {
         if (isActive)
-            SoundPlayer.playSE("tap");
+            SoundPlayer.PlaySE("tap");
         SetModal(isActive);
     }
 
     /// <summary>Coins jump and ring by the money figure.</summary>
     public void ShowEarnings()
     {
-        showStartFarmHarvestMoneyEffect();
-        SoundPlayer.playSE("sale");
+        ShowStartFarmHarvestMoneyEffect();
+        SoundPlayer.PlaySE("sale");
     }
 
-    public void showStartFarmHarvestMoneyEffect()
+    public void ShowStartFarmHarvestMoneyEffect()
     {
-        farmHarvestMoneyUpSprite?.Owner.SetActive(true);
-        farmHarvestMoneyUpSprite?.Play();
+        _farmHarvestMoneyUpSprite?.Owner.SetActive(true);
+        _farmHarvestMoneyUpSprite?.Play();
     }
 
     public void EnableMainFarmTouch(bool isActive)
@@ -93,25 +93,25 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
     }
 
     /// <summary>Leaves for the diamond shop.</summary>
-    public void OpenGoldShop() => _changeScene(Destinations.GoldShop);
+    public void OpenGoldShop() => ChangeScene(Destinations.GoldShop);
 
     protected override void InitView(GuiView view)
     {
-        gGUI = view.Group(nameof(gGUI));
-        curtain = view.AtDepth(CurtainDepth, LayerName.GUI).Curtain().Hidden();
-        BuildStatus(gGUI.Group("STATUS"));
-        BuildButtons(gGUI.Group(nameof(BTN)));
-        BuildMenu(gGUI.Group(nameof(MENU)));
-        ReturnTime.setShortMenu(this);
+        _ggui = view.Group("gGUI");
+        _curtain = view.AtDepth(CurtainDepth, LayerName.GUI).Curtain().Hidden();
+        BuildStatus(_ggui.Group("STATUS"));
+        BuildButtons(_ggui.Group(nameof(BTN)));
+        BuildMenu(_ggui.Group(nameof(MENU)));
+        ReturnTime.SetShortMenu(this);
     }
 
     protected override void OnUpdate()
     {
         RunHpClock(Player);
         Refresh();
-        if (farmHarvestMoneyUpSprite is { IsPlaying: false } coins)
+        if (_farmHarvestMoneyUpSprite is { IsPlaying: false } coins)
             coins.Owner.SetActive(false);
-        ReturnTime.check();
+        ReturnTime.Check();
     }
 
     private static void AddFigure(GuiView view, Place at, float room, Func<UserStatus, string> read)
@@ -139,43 +139,43 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
         foreach (var (x, room, read) in Figures)
             AddFigure(plate, (x, 0.5), room * plate.Width, read);
 
-        var areas = statusButtons = plate.Group("StatusButtons");
+        var areas = _statusButtons = plate.Group("StatusButtons");
         var (unit, height) = (CommonFunc.ScaleGUI, plate.Height * 0.5833f);
         areas.Picture("null", Place.Center.Plus(-9.13f * unit, 0)).Sized(plate.Width * 0.1997f, height)
-            .Named("apBtn").OnTap(null, setApRecoverWindow);
+            .Named("apBtn").OnTap(null, SetApRecoverWindow);
         areas.Part(new Vector2(plate.Width * 0.1554f, height), (0.8231, 0.5), Anchor.MiddleLeft).Fill("null")
             .Named("moneyChargeBtn").LeadsTo(Openings.GoldShop).OnTap("tap", OpenGoldShop);
-        areas.Button("button_402", Place.Center.Plus(68.97f * unit, 0), null, setApRecoverWindow).Named("apPlusBtn");
+        areas.Button("button_402", Place.Center.Plus(68.97f * unit, 0), null, SetApRecoverWindow).Named("apPlusBtn");
         areas.Button("button_402", (0.9503, 0.5), "tap", OpenGoldShop, Anchor.MiddleLeft).Named("moneyPlusBtn")
             .LeadsTo(Openings.GoldShop);
 
-        farmHarvestMoneyUpSprite = AddEffect(plate.Nearer(), PathDefine.APREFAB_COIN, (0.6333, 0.5));
-        farmHarvestMoneyUpSprite.Owner.Name = "coinEffectControl";
-        farmHarvestMoneyUpSprite.Owner.SetActive(false);
+        _farmHarvestMoneyUpSprite = AddEffect(plate.Nearer(), PathDefine.APREFAB_COIN, (0.6333, 0.5));
+        _farmHarvestMoneyUpSprite.Owner.Name = "coinEffectControl";
+        _farmHarvestMoneyUpSprite.Owner.SetActive(false);
     }
 
     private void BuildButtons(GuiView buttons)
     {
         BTN = buttons.Root;
-        menuBtn = buttons.Button("button_376", (1, 0), "tap", OpenMenu);
-        menuBtn.Moved(-menuBtn.Width / 2.1f, menuBtn.Height / 4);
+        MenuBtn = buttons.Button("button_376", (1, 0), "tap", OpenMenu);
+        MenuBtn.Moved(-MenuBtn.Width / 2.1f, MenuBtn.Height / 4);
         // The panel opens in the frame of the release: its pictures are painted while the button is held.
-        menuBtn.WhileHeld(held =>
+        MenuBtn.WhileHeld(held =>
         {
             if (held && MENU is { } menu)
                 Stage.Foresee(menu);
         });
 
         var goldChipBtn = buttons.Picture("parts_dia_001", (1, 0)).Solid();
-        goldChipBtn.Position = menuBtn.Position - new Vector3(goldChipBtn.Width * 0.95f, 0, 0);
-        AddFigure(buttons.Over(goldChipBtn), (0.6325, 0.5333), goldChipBtn.Width / 2, player => $"{player.goldChip}");
+        goldChipBtn.Position = MenuBtn.Position - new Vector3(goldChipBtn.Width * 0.95f, 0, 0);
+        AddFigure(buttons.Over(goldChipBtn), (0.6325, 0.5333), goldChipBtn.Width / 2, player => $"{player.GoldChip}");
 
-        returnTimeBtn = BuildReturnTimeButton(buttons).Owner;
+        ReturnTimeBtn = BuildReturnTimeButton(buttons).Owner;
     }
 
     private GUI3DTextureBase BuildReturnTimeButton(GuiView buttons)
     {
-        var button = buttons.Button("button_385", (1, 0), "tap", OnReturnTime).ShownIf(ReturnTime.btnActive);
+        var button = buttons.Button("button_385", (1, 0), "tap", OnReturnTime).ShownIf(ReturnTime.BtnActive);
         return button.BlinksUnlessHeld().Moved(-button.Width / 1.95f, button.Height * 1.5f, 9.9999f);
     }
 
@@ -184,24 +184,24 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
     {
         // The count starts over with each point, also one that an answer has brought: were this clock ahead of the
         // server's, work done with the last HP would be refused.
-        if (player.apUpdateDttm != lastHpPointAt)
-            (framesSinceHpPoint, lastHpPointAt) = (0, player.apUpdateDttm);
-        if (++framesSinceHpPoint < player.apInterval * Stage.FramesPerSecond)
+        if (player.ApUpdateDttm != _lastHpPointAt)
+            (_framesSinceHpPoint, _lastHpPointAt) = (0, player.ApUpdateDttm);
+        if (++_framesSinceHpPoint < player.ApInterval * Stage.FramesPerSecond)
             return;
-        player.apUpdateDttm += player.apInterval;
-        if (player.ap < player.apMax)
-            player.ap++;
+        player.ApUpdateDttm += player.ApInterval;
+        if (player.Ap < player.ApMax)
+            player.Ap++;
     }
 
-    private void setApRecoverWindow()
+    private void SetApRecoverWindow()
     {
-        apRecoverBtnActive(true);
-        shortMenuApRecover.Open();
+        ApRecoverBtnActive(true);
+        ShortMenuApRecover.Open();
     }
 
     private void ShowButtons(bool shown)
     {
-        statusButtons?.Shown = shown;
+        _statusButtons?.Shown = shown;
         BTN?.SetActive(shown);
     }
 
@@ -210,15 +210,15 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
     {
         EnableMainFarmTouch(!isModal);
         ShowButtons(!isModal);
-        curtain?.Shown = isModal;
+        _curtain?.Shown = isModal;
     }
 
-    private void _changeScene(Action go)
+    private void ChangeScene(Action go)
     {
         go();
 
         // A scene that is not open yet only says so, and this one has to stay playable.
-        if (Shell.isActiveLoadMask())
+        if (Shell.IsActiveLoadMask())
             EnableMainFarmTouch(false);
     }
 }

@@ -71,14 +71,14 @@ public static class Api
 
         void OnResult(ApiRequest.Result result)
         {
-            if (!layer.serverRequestState(result))
+            if (!layer.ServerRequestState(result))
                 return;
-            var code = layer.server_res_code;
+            var code = layer.ServerResCode;
             if (code == AppDefine.SERVER_REQ_SUCCESS || accepts?.Invoke(code) == true)
             {
                 try
                 {
-                    onAnswer(result.data);
+                    onAnswer(result.Data);
                 }
                 catch (Exception error) when (ApiRequest.IsUnreadable(error))
                 {
@@ -88,12 +88,12 @@ public static class Api
             }
 
             // A phase that waits for this answer must not go on with a refused one.
-            layer.setServerRequest(false);
+            layer.SetServerRequest(false);
             onRefused?.Invoke(code);
             Shell.RiseErrorWnd(result, () =>
             {
                 afterError?.Invoke();
-                afterRefusal?.Invoke(code, result.data);
+                afterRefusal?.Invoke(code, result.Data);
             });
         }
     }

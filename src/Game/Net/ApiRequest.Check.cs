@@ -12,12 +12,12 @@ public sealed partial class ApiRequest
     {
         [AppDefine.SERVER_REQ_MAINTENANCE] = new("Maintenance", "メンテナンス中です", NoteMaintenance),
         // The server's word alone never deletes an account: the server may be the wrong one, or the answer forged.
-        [AppDefine.SERVER_REQ_UUID_ERR] = new("UUID err", "ユーザデータが無効です", _ => CommonFunc.setAsideUserFiles()),
+        [AppDefine.SERVER_REQ_UUID_ERR] = new("UUID err", "ユーザデータが無効です", _ => CommonFunc.SetAsideUserFiles()),
         [AppDefine.SERVER_REQ_UDATA_EMPTY] = new("UData empty", Scene: SceneName.UserEntry),
         [AppDefine.SERVER_REQ_TAKE_OVER] = new("takeover after", Effect: _ => ReportTakenOver()),
         [AppDefine.SERVER_REQ_SESSION_OVER] = new("session out", "しばらく接続が無かったため\nタイトルから始めます"),
         [AppDefine.SERVER_REQ_ACCOUNT_STOP] = new("Account stop", "現在アカウントが停止されています"),
-        [AppDefine.SERVER_REQ_APP_UPDATE] = new("APP update need", Effect: _ => GameData.m_appUpdateFlag = true),
+        [AppDefine.SERVER_REQ_APP_UPDATE] = new("APP update need", Effect: _ => GameData.AppUpdateFlag = true),
         [AppDefine.SERVER_REQ_APP_DATA] = new("APP data need", NewData),
         [AppDefine.SERVER_REQ_SERVICE_END] = new("Service end", "サービスは終了しております"),
         [AppDefine.SERVER_JSON_ERROR] = new("Service Json Error", "サーバでエラーが発生しました\nタイトルからやり直します"),
@@ -28,9 +28,9 @@ public sealed partial class ApiRequest
 
     /// <summary>
     /// Takes in what every answer carries. False means that the player is being sent out of the scene and the caller
-    /// must do nothing more; otherwise <see cref="server_res_code"/> tells a good answer from a refusal.
+    /// must do nothing more; otherwise <see cref="ServerResCode"/> tells a good answer from a refusal.
     /// </summary>
-    public bool serverRequestState(Result result)
+    public bool ServerRequestState(Result result)
     {
         string? target;
         try
@@ -43,8 +43,8 @@ public sealed partial class ApiRequest
             target = RefuseUnreadable(result, error);
         }
 
-        if (!_is_parallel(result.api))
-            server_request = true;
+        if (!IsParallel(result.Api))
+            ServerRequest = true;
         if (target is not null)
             Leave(target);
         return target is null;
@@ -61,51 +61,51 @@ public sealed partial class ApiRequest
     public void ReportUnreadable(Result result, Exception error)
     {
         NoteUnreadable(result, error);
-        setServerRequest(false);
-        Shell.loadAndServerObjActive(false);
-        Shell.RiseErrorWnd(FixedCodes[server_res_code].Toast ?? "", () => Leave(SceneName.Title));
+        SetServerRequest(false);
+        Shell.LoadAndServerObjActive(false);
+        Shell.RiseErrorWnd(FixedCodes[ServerResCode].Toast ?? "", () => Leave(SceneName.Title));
     }
 
     private string RefuseUnreadable(Result result, Exception error)
     {
         NoteUnreadable(result, error);
-        return Apply(FixedCodes[server_res_code], new Envelope());
+        return Apply(FixedCodes[ServerResCode], new Envelope());
     }
 
     private void NoteUnreadable(Result result, Exception error)
     {
-        DebugLog.Error($"error json server : {result.api} : {error.Message}");
-        server_res_code = AppDefine.SERVER_JSON_ERROR;
+        DebugLog.Error($"error json server : {result.Api} : {error.Message}");
+        ServerResCode = AppDefine.SERVER_JSON_ERROR;
     }
 
     /// <summary>Returns the scene to which the answer sends the player, if any.</summary>
     private string? Check(Result result)
     {
-        var answer = result.data;
+        var answer = result.Data;
         var envelope = answer.Deserialize(WireContext.Wire.Envelope)!;
-        UserData.setUserParam(answer);
+        UserData.SetUserParam(answer);
         if (envelope.RequestTime is { } now)
-            GameData.setServerRequestDttm(now);
-        GameData.m_newAppVersionName = envelope.NewAppVersionName ?? GameData.m_newAppVersionName;
+            GameData.SetServerRequestDttm(now);
+        GameData.NewAppVersionName = envelope.NewAppVersionName ?? GameData.NewAppVersionName;
         TrackLevels(Player);
         var outdated = CheckAppVersion(envelope) | CheckDataVersions(envelope);
 
-        server_res_code = envelope.ResultCode;
-        if (FixedCodes.TryGetValue(server_res_code, out var code))
+        ServerResCode = envelope.ResultCode;
+        if (FixedCodes.TryGetValue(ServerResCode, out var code))
             return Apply(code, envelope);
-        if (server_res_code == AppDefine.SERVER_REQ_SUCCESS)
-            m_requests.Remove(result.api);
+        if (ServerResCode == AppDefine.SERVER_REQ_SUCCESS)
+            _requests.Remove(result.Api);
         else
-            Shell.loadAndServerObjActive(false);
+            Shell.LoadAndServerObjActive(false);
         return outdated ? SceneName.Title : null;
     }
 
     private static bool CheckAppVersion(Envelope answer)
     {
-        if (!IsBehind(app_ver, answer.LatestAppVersion))
+        if (!IsBehind(AppVer, answer.LatestAppVersion))
             return false;
         DebugLog.Info("not match app_ver");
-        GameData.m_appUpdateFlag = true;
+        GameData.AppUpdateFlag = true;
         return true;
     }
 
@@ -113,14 +113,14 @@ public sealed partial class ApiRequest
     private bool CheckDataVersions(Envelope answer)
     {
         // The title updates the data itself, and the tutorial plays on its built-in tables.
-        if (Stage.Scenes.ActiveName == SceneName.Title || GameData.m_tutorialFlag)
+        if (Stage.Scenes.ActiveName == SceneName.Title || GameData.TutorialFlag)
             return false;
-        var constVer = GameData.m_constVersion.constVer.ToString(CultureInfo.InvariantCulture);
+        var constVer = GameData.ConstVersion.constVer.ToString(CultureInfo.InvariantCulture);
         var outdated = false;
-        if (IsBehind(dat_ver, answer.LatestDataVersion))
+        if (IsBehind(DatVer, answer.LatestDataVersion))
             outdated = NoteNewData("not match data_ver");
-        if (IsBehind(dat_rev, answer.LatestArchiveRevision))
-            outdated = NoteNewData($"not match dat_rev / {dat_rev} : {answer.LatestArchiveRevision}");
+        if (IsBehind(DatRev, answer.LatestArchiveRevision))
+            outdated = NoteNewData($"not match dat_rev / {DatRev} : {answer.LatestArchiveRevision}");
         if (IsBehind(constVer, answer.ConstantsVersion))
             outdated = NoteNewData($"not match const_ver / {constVer} : {answer.ConstantsVersion}");
         return outdated;
@@ -138,25 +138,25 @@ public sealed partial class ApiRequest
 
     private static void TrackLevels(UserStatus user)
     {
-        if (user.level < 1 || user.marriyLevel < 1)
+        if (user.Level < 1 || user.MarriyLevel < 1)
             return;
-        if (GameData.m_prevFarmLevel == -1 || GameData.m_prevMarriageLevel == -1)
+        if (GameData.PrevFarmLevel == -1 || GameData.PrevMarriageLevel == -1)
         {
             DebugLog.Info("init farm level");
-            (GameData.m_prevFarmLevel, GameData.m_prevMarriageLevel) = (user.level, user.marriyLevel);
+            (GameData.PrevFarmLevel, GameData.PrevMarriageLevel) = (user.Level, user.MarriyLevel);
         }
 
-        if (GameData.m_prevFarmLevel < user.level)
+        if (GameData.PrevFarmLevel < user.Level)
         {
             DebugLog.Info("牧場レベル差分処理");
-            Shell.appFlyerManager.nex8FarmLevelUp(user.level, GameData.m_prevFarmLevel);
-            GameData.m_prevFarmLevel = user.level;
+            Shell.AppFlyerManager.Nex8FarmLevelUp(user.Level, GameData.PrevFarmLevel);
+            GameData.PrevFarmLevel = user.Level;
         }
 
-        if (GameData.m_prevMarriageLevel < user.marriyLevel)
+        if (GameData.PrevMarriageLevel < user.MarriyLevel)
         {
             DebugLog.Info("婚活レベル差分処理");
-            GameData.m_prevMarriageLevel = user.marriyLevel;
+            GameData.PrevMarriageLevel = user.MarriyLevel;
         }
     }
 
@@ -171,27 +171,27 @@ public sealed partial class ApiRequest
 
     private static void NoteMaintenance(Envelope answer)
     {
-        GameData.m_maintenanceFlag = true;
-        GameData.m_maintenanceText = answer.MaintenanceText ?? "";
-        GameData.m_maintenanceEDdttm = answer.MaintenanceEnd is { Length: > 0 } end
+        GameData.MaintenanceFlag = true;
+        GameData.MaintenanceText = answer.MaintenanceText ?? "";
+        GameData.MaintenanceEDdttm = answer.MaintenanceEnd is { Length: > 0 } end
             ? DateText.Parse(end)
             : Device.Current.LocalTime;
     }
 
     private static void ReportTakenOver()
     {
-        CommonFunc.deleteUserFile(true);
+        CommonFunc.DeleteUserFile(true);
         Shell.RiseErrorWnd(
             "引き継ぎが完了しています\n\n新しくゲームを始めるには\nアプリを一度削除してから\n再インストールしてください",
-            () => CommonFunc.loadScreenIndicator(true));
+            () => CommonFunc.LoadScreenIndicator(true));
     }
 
     private void Leave(string scene)
     {
-        Shell.loadAndServerObjActive(false);
+        Shell.LoadAndServerObjActive(false);
         if (scene == SceneName.Title)
             LeavingForTitle?.Invoke();
-        CommonFunc.changeScene(scene, true, scene != SceneName.Title);
+        CommonFunc.ChangeScene(scene, true, scene != SceneName.Title);
     }
 
     private sealed record FixedCode(

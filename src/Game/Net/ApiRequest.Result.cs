@@ -5,7 +5,7 @@ namespace Wendra.Game.Net;
 public sealed partial class ApiRequest
 {
     /// <summary>An answer of the game server. A call that got none never reaches its callback.</summary>
-    public sealed record Result(string api, string text, JsonObject data)
+    public sealed record Result(string Api, string Text, JsonObject Data)
     {
         /// <summary>An answer's text, what the server printed in front of it, and its parse if it is JSON.</summary>
         public sealed record Reading(string Noise, string Body, JsonObject? Data);

@@ -10,7 +10,7 @@ public sealed partial class ApiRequest
     private void OnTransportError(ApiCall call, string error)
     {
         DebugLog.Warning($"nw response : {call.Api}\nerror : {error}");
-        var resends = m_requests.GetValueOrDefault(call.Api);
+        var resends = _requests.GetValueOrDefault(call.Api);
         if (resends >= AUTO_RETRY_COUNT_MAX)
         {
             // The transport's own words are English and technical: they go to the log, which has them above.
@@ -18,21 +18,21 @@ public sealed partial class ApiRequest
             return;
         }
 
-        m_requests[call.Api] = resends + 1;
-        After(Wait.Seconds(RetryDelaySeconds), () => _request(call));
+        _requests[call.Api] = resends + 1;
+        After(Wait.Seconds(RetryDelaySeconds), () => Request(call));
     }
 
     private void AskToRetry(ApiCall call, string cause)
     {
         if (IsRequest(call.Api))
-            m_requests[call.Api] = 0;
-        Shell.networkErrorWnd.Ask($"{cause}\n{NetworkErrorWnd.Choices}", () => _request(call), () => Abandon(call));
+            _requests[call.Api] = 0;
+        Shell.NetworkErrorWnd.Ask($"{cause}\n{NetworkErrorWnd.Choices}", () => Request(call), () => Abandon(call));
     }
 
     // A background call's mask blocks touches until its callback runs, which now it never will.
     private static void Abandon(ApiCall call)
     {
-        if (_is_parallel(call.Api))
-            Shell.parallelRequestMaskActive(false);
+        if (IsParallel(call.Api))
+            Shell.ParallelRequestMaskActive(false);
     }
 }

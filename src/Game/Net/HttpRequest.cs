@@ -18,16 +18,16 @@ public sealed class HttpRequest : SceneSingleton<HttpRequest>
     private const double PollSeconds = 0.1;
 
     /// <summary>Whether the last game call ran out of time.</summary>
-    public bool apiTimeoutFlag { get; private set; }
+    public bool ApiTimeoutFlag { get; private set; }
 
     /// <summary>Whether the last download stalled.</summary>
-    public bool dlTimeoutFlag { get; private set; }
+    public bool DlTimeoutFlag { get; private set; }
 
     /// <summary>Set by a stalled download, for the downloader to clear.</summary>
-    public bool m_requestErrorFlag { get; set; }
+    public bool RequestErrorFlag { get; set; }
 
     /// <summary>Whether there is a network on which to try. A server on this machine needs none.</summary>
-    internal static bool IsReachable => Device.Current.Network.CanReach(Address(false, AppDefine.base_url));
+    internal static bool IsReachable => Device.Current.Network.CanReach(Address(false, AppDefine.BaseUrl));
 
     /// <summary>Fetches a file of the download server and hands over the finished, failed or stalled request.</summary>
     /// <remarks><paramref name="progress"/> hears the percentage at every poll, and a 0 at the end.</remarks>
@@ -40,8 +40,8 @@ public sealed class HttpRequest : SceneSingleton<HttpRequest>
         Action<float>? progress = null,
         BlockPool? blocks = null)
     {
-        var address = Address(sslFag, FormattableString.Invariant($"{AppDefine.base_url_data}{path}?ver={data_ver}"));
-        dlTimeoutFlag = false;
+        var address = Address(sslFag, FormattableString.Invariant($"{AppDefine.BaseUrlData}{path}?ver={data_ver}"));
+        DlTimeoutFlag = false;
         DebugLog.Info($"request : {address}");
         using var http = HttpTransfer.Get(address, limit: DownloadLimit, blocks: blocks);
         var progressVar = 0f;
@@ -54,7 +54,7 @@ public sealed class HttpRequest : SceneSingleton<HttpRequest>
             progress?.Invoke(percent);
             if (stalls >= REQUEST_STOP_ERROR_COUNT || Stage.Time >= deadline)
             {
-                m_requestErrorFlag = dlTimeoutFlag = true;
+                RequestErrorFlag = DlTimeoutFlag = true;
                 break;
             }
 
@@ -73,23 +73,23 @@ public sealed class HttpRequest : SceneSingleton<HttpRequest>
         List<KeyValuePair<string, string>> form, Action<HttpTransfer> callback, bool sslFag, string api, string key)
     {
         var layer = ApiRequest.Instance;
-        yield return Wait.While(() => layer.m_processingFlag);
-        layer.m_processingFlag = true;
-        apiTimeoutFlag = false;
+        yield return Wait.While(() => layer.ProcessingFlag);
+        layer.ProcessingFlag = true;
+        ApiTimeoutFlag = false;
 
-        var address = Address(sslFag && AppDefine.ssl_use_flag, AppDefine.base_url);
+        var address = Address(sslFag && AppDefine.SslUseFlag, AppDefine.BaseUrl);
         if (api is "login" or "issue_uuid")
             DebugLog.Info($"burl : {address}");
 
         // The cookie is read only now, since the answer that this call waited for may have changed it.
-        Dictionary<string, string> header = layer.sessionId is { } cookie ? new() { ["Cookie"] = cookie } : [];
+        Dictionary<string, string> header = layer.SessionId is { } cookie ? new() { ["Cookie"] = cookie } : [];
         header["Idempotency-Key"] = key;
         using var http = HttpTransfer.Post(
             address, form, header, bytes => ApiRequest.Result.Read(Encoding.UTF8.GetString(bytes)));
         var deadline = Stage.Time + AppDefine.SERVER_TIMEOUT_TIME;
         yield return Wait.Until(() => http.IsDone || Stage.Time >= deadline);
-        apiTimeoutFlag = !http.IsDone;
-        if (apiTimeoutFlag)
+        ApiTimeoutFlag = !http.IsDone;
+        if (ApiTimeoutFlag)
             DebugLog.Warning("TimeOut");
         callback(http);
     }

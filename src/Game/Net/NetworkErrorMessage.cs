@@ -13,16 +13,16 @@ public static class NetworkErrorMessage
     public static string GetErrorMessage(ApiRequest.Result result)
     {
         var layer = ApiRequest.Instance;
-        var code = Number(layer.server_res_code);
-        if (Table.GetValueOrDefault(result.api)?.Choose(code, result.data) is not { } entry)
+        var code = Number(layer.ServerResCode);
+        if (Table.GetValueOrDefault(result.Api)?.Choose(code, result.Data) is not { } entry)
             return Unknown;
         if (entry.Log != "")
             DebugLog.Info(entry.Log.Replace("{code}", code));
         return entry.Text
             .Replace("{code}", code)
             .Replace("{beginnerLevel}", Number(AppDefine.PLAYER_BEGINNER_LEVEL))
-            .Replace("{presentLevel}", Number(PresentLevel(layer.cacheItemKind)))
-            .Replace("{presentInterval}", CommonFunc.changeSecondToHMSTime(AppDefine.PRESENT_INTERVAL_TIME));
+            .Replace("{presentLevel}", Number(PresentLevel(layer.CacheItemKind)))
+            .Replace("{presentInterval}", CommonFunc.ChangeSecondToHMSTime(AppDefine.PRESENT_INTERVAL_TIME));
     }
 
     private static int PresentLevel(ItemKind kind) => kind switch

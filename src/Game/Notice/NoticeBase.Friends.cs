@@ -8,20 +8,20 @@ namespace Wendra.Game.Notice;
 // The card of a player whom a row names, with the friends' pop-ups and the present screen that it leads to.
 public sealed partial class NoticeBase : IFriendHost, IRequestHost, IPresentHost
 {
-    public FriendUserPopup friendUserPopup => field ??= GuiScreen.Instantiate(Owner, new FriendUserPopup(this));
+    public FriendUserPopup FriendUserPopup => field ??= GuiScreen.Instantiate(Owner, new FriendUserPopup(this));
 
     public FriendRequests Requests => field ??= new FriendRequests(this);
 
     public FriendProposals Proposals => field ??= new FriendProposals(this);
 
-    public FriendPresent friendPresent => field ??= GuiScreen.Instantiate(GUI, new FriendPresent(this));
+    public FriendPresent FriendPresent => field ??= GuiScreen.Instantiate(GUI, new FriendPresent(this));
 
-    public FriendPresentConfirm friendPresentConfirm =>
+    public FriendPresentConfirm FriendPresentConfirm =>
         field ??= GuiScreen.Instantiate(Owner, new FriendPresentConfirm(this));
 
-    public PresentIntervalSend presentIntervalSend => field ??= GuiScreen.Instantiate(Owner, new PresentIntervalSend());
+    public PresentIntervalSend PresentIntervalSend => field ??= GuiScreen.Instantiate(Owner, new PresentIntervalSend());
 
-    public MarriageLevelUpPop marriageLevelUpPop => field ??= GuiScreen.Instantiate(GUI, new MarriageLevelUpPop());
+    public MarriageLevelUpPop MarriageLevelUpPop => field ??= GuiScreen.Instantiate(GUI, new MarriageLevelUpPop());
 
     public string? ReloadScene => SceneName.Notice;
 
@@ -31,9 +31,9 @@ public sealed partial class NoticeBase : IFriendHost, IRequestHost, IPresentHost
     /// <summary>Shows the lists again, fetched anew, as after any step that changed a relation.</summary>
     public void ResetKindScene()
     {
-        noticeMain.setActive(false);
-        noticeMain.ChangeInitPhase();
-        noticeMain.setActive(true);
+        NoticeMain.SetActive(false);
+        NoticeMain.ChangeInitPhase();
+        NoticeMain.SetActive(true);
     }
 
     public void AfterRequest(RequestStep step) => ResetKindScene();
@@ -47,14 +47,14 @@ public sealed partial class NoticeBase : IFriendHost, IRequestHost, IPresentHost
         if (api == "friend.propose")
             ToFriendList();
         else
-            CommonFunc.changeScene(SceneName.Notice);
+            CommonFunc.ChangeScene(SceneName.Notice);
     }
 
     /// <summary>Puts the present screen in place of the lists.</summary>
     public void OpenPresent(UserStatus receiver)
     {
-        noticeMain.setActive(false);
-        friendPresent.Open(receiver);
+        NoticeMain.SetActive(false);
+        FriendPresent.Open(receiver);
     }
 
     public void OnPresentBack() => ToFriendList();
@@ -63,20 +63,20 @@ public sealed partial class NoticeBase : IFriendHost, IRequestHost, IPresentHost
 
     public void OnItemsRefused()
     {
-        GameData.setFriendKind(FriendKind.FriendList);
+        GameData.SetFriendKind(FriendKind.FriendList);
         BackToLists();
     }
 
     private static void ToFriendList()
     {
-        GameData.setFriendKind(FriendKind.FriendList);
-        CommonFunc.changeScene(SceneName.Friend);
+        GameData.SetFriendKind(FriendKind.FriendList);
+        CommonFunc.ChangeScene(SceneName.Friend);
     }
 
     private void BackToLists()
     {
-        friendPresent.setActive(false);
-        noticeMain.setActive(true);
-        noticeMain.ChangeInitPhase();
+        FriendPresent.SetActive(false);
+        NoticeMain.SetActive(true);
+        NoticeMain.ChangeInitPhase();
     }
 }

@@ -10,42 +10,42 @@ namespace Wendra.Game.Notice;
 /// </summary>
 public sealed partial class NoticeBase : MenuScene
 {
-    private readonly List<LoginBonusInfo> loginBonusList = [];
+    private readonly List<LoginBonusInfo> _loginBonusList = [];
 
-    public NoticeMain noticeMain => field ??= GuiScreen.Instantiate(GUI, new NoticeMain(this));
+    public NoticeMain NoticeMain => field ??= GuiScreen.Instantiate(GUI, new NoticeMain(this));
 
-    private LoginBonusWindows loginBonusWindows => field ??= new LoginBonusWindows(GUI, loginBonusList);
+    private LoginBonusWindows LoginBonusWindows => field ??= new LoginBonusWindows(GUI, _loginBonusList);
 
-    private LoginBonusInfo? HeldCalendar => loginBonusList.Find(bonus => bonus.type == LoginBonusInfo.Calendar);
+    private LoginBonusInfo? HeldCalendar => _loginBonusList.Find(bonus => bonus.Type == LoginBonusInfo.Calendar);
 
     /// <summary>Shows the calendar of login bonuses, which is fetched once for each visit.</summary>
     public void OnLoginBonusCalender()
     {
-        CommonFunc.loadScreenIndicator(true);
-        if (HeldCalendar is { lists.Count: > 0 } calendar)
+        CommonFunc.LoadScreenIndicator(true);
+        if (HeldCalendar is { Lists.Count: > 0 } calendar)
         {
-            loginBonusWindows.Disp(calendar);
+            LoginBonusWindows.Disp(calendar);
             return;
         }
 
-        Api.Call("user.get_login_bonus", [], getRequestLoginBonusCalender,
+        Api.Call("user.get_login_bonus", [], GetRequestLoginBonusCalender,
             afterError: Destinations.Title);
     }
 
     protected override void OpenFirstScreen()
     {
         // The card finds the offer to pay for a present by its name, so it must stand from the start.
-        _ = presentIntervalSend;
-        noticeMain.setActive(true);
-        noticeMain.ChangeInitPhase();
+        _ = PresentIntervalSend;
+        NoticeMain.SetActive(true);
+        NoticeMain.ChangeInitPhase();
     }
 
-    private void getRequestLoginBonusCalender(JsonObject answer)
+    private void GetRequestLoginBonusCalender(JsonObject answer)
     {
         Shell.HideLoading();
-        loginBonusList.Clear();
-        GameData.setLoginBonusInfo(loginBonusList, answer["login_bonus_info"]);
+        _loginBonusList.Clear();
+        GameData.SetLoginBonusInfo(_loginBonusList, answer["login_bonus_info"]);
         if (HeldCalendar is { } calendar)
-            loginBonusWindows.Disp(calendar);
+            LoginBonusWindows.Disp(calendar);
     }
 }

@@ -19,16 +19,16 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
     ];
 
     /// <summary>The lists as they arrive; null before the first load.</summary>
-    private NoticeRecords? records;
+    private NoticeRecords? _records;
 
     /// <summary>Whether rows stand: once every list has come, or a tab was tapped on what has come so far.</summary>
-    private bool listed;
+    private bool _listed;
 
     /// <summary>Fetches the lists anew, one after the other.</summary>
     public void ChangeInitPhase()
     {
-        (records, listed) = (new NoticeRecords(), false);
-        Load(records, 0);
+        (_records, _listed) = (new NoticeRecords(), false);
+        Load(_records, 0);
     }
 
     protected override void InitView(GuiView view)
@@ -39,27 +39,27 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
         var loginBonusCalenderBtn = frame.Over(marriageBtn)
             .Button("button_372", Place.Center, "tap", parentBase.OnLoginBonusCalender);
         loginBonusCalenderBtn.Moved(-loginBonusCalenderBtn.Width, 0)
-            .ShownIf(!Player.getTutorialFlg());
+            .ShownIf(!Player.GetTutorialFlg());
 
         var window = frame.Part(view.Size * Openings.Notices.Share, (0.5616, 0.471));
-        var list = new TabbedList<NoticeKind>(window, "notice_list", Tabs, () => GameData.m_noticeKind, OnTabTap);
+        var list = new TabbedList<NoticeKind>(window, "notice_list", Tabs, () => GameData.NoticeKind, OnTabTap);
         var historyMark = window.Over(list.Tabs[NoticeKind.Play]).Picture("icon_014", (0, 0.5));
-        view.Bind(() => historyMark.Shown = records?.checkNewUserHistory() == true);
+        view.Bind(() => historyMark.Shown = _records?.CheckNewUserHistory() == true);
         window.Bind(() => Fill(list));
     }
 
     private void Fill(TabbedList<NoticeKind> list)
     {
-        if (records is not { } lists || !listed)
+        if (_records is not { } lists || !_listed)
             return;
 
-        var tab = GameData.m_noticeKind;
+        var tab = GameData.NoticeKind;
         var infoDateList = lists.RowsOf(tab);
         List<GuiElement> newList = [];
         list.Fill(
             infoDateList.Count,
             NoticeRow.Picture,
-            (row, index) => newList.Add(NoticeRow.Build(row, infoDateList[index], tab, lists.userList)),
+            (row, index) => newList.Add(NoticeRow.Build(row, infoDateList[index], tab, lists.UserList)),
             index => OnListTap(infoDateList[index], newList[index]));
     }
 
@@ -90,10 +90,10 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
     /// </summary>
     private void OnNoticesRead(NoticeRecords arriving, Action next)
     {
-        var wanted = GameData.m_noticeSelectId;
-        GameData.setNoticeSelectId(NoNotice);
+        var wanted = GameData.NoticeSelectId;
+        GameData.SetNoticeSelectId(NoNotice);
         Refresh();
-        if (GameData.m_noticeKind == NoticeKind.Manage && arriving.noticeInfoList.Exists(notice => notice.id == wanted))
+        if (GameData.NoticeKind == NoticeKind.Manage && arriving.NoticeInfoList.Exists(notice => notice.Id == wanted))
             OpenNotice(wanted, next);
         else
             next();
@@ -101,69 +101,69 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
 
     private void ShowLoaded(NoticeRecords loaded)
     {
-        records = loaded;
-        listed = true;
+        _records = loaded;
+        _listed = true;
         Shell.HideLoading();
         Refresh();
     }
 
     private void OnTabTap(NoticeKind kind)
     {
-        listed = true;
-        GameData.setnNoticeKind(kind);
+        _listed = true;
+        GameData.SetnNoticeKind(kind);
         if (kind == NoticeKind.Play)
-            records?.setNewUserHistory();
+            _records?.SetNewUserHistory();
 
         Refresh();
     }
 
     private void OnListTap(InfoData row, GuiElement newMark)
     {
-        if (GameData.m_noticeKind == NoticeKind.Manage)
+        if (GameData.NoticeKind == NoticeKind.Manage)
         {
-            SoundPlayer.playSE("tap");
+            SoundPlayer.PlaySE("tap");
             newMark.Hidden();
-            OpenNotice(row.idx);
+            OpenNotice(row.Idx);
         }
-        else if (row.userId >= 0)
+        else if (row.UserId >= 0)
         {
-            SoundPlayer.playSE("tap");
-            CommonFunc.loadScreenIndicator(true);
-            if (records?.baseFriendUserList.Find(friend => friend.user_id == row.userId) is { } friend)
-                parentBase.friendUserPopup.Foresee(friend, FriendUserPopup.State.Friend);
-            Api.Call("user.get_contact", new() { ["tuid"] = row.userId }, answer => OpenCard(row.userId, answer),
-                afterError: () => CommonFunc.changeScene(SceneName.Notice));
+            SoundPlayer.PlaySE("tap");
+            CommonFunc.LoadScreenIndicator(true);
+            if (_records?.BaseFriendUserList.Find(friend => friend.UserId == row.UserId) is { } friend)
+                parentBase.FriendUserPopup.Foresee(friend, FriendUserPopup.State.Friend);
+            Api.Call("user.get_contact", new() { ["tuid"] = row.UserId }, answer => OpenCard(row.UserId, answer),
+                afterError: () => CommonFunc.ChangeScene(SceneName.Notice));
         }
     }
 
     /// <summary>Opens the card of the row's player: a friend's record as the friends list it, else a new one.</summary>
     private void OpenCard(int userId, JsonObject answer)
     {
-        Shell.loadAndServerObjActive(false);
-        var card = parentBase.friendUserPopup;
-        var record = records?.baseFriendUserList.Find(friend => friend.user_id == userId)?.clone()
-            ?? new FriendUser { couple_idx = records?.userList.GetValueOrDefault(userId)?.coupleIdx ?? -1 };
-        UserData.setApi_get_contact(answer.ToJsonString(), record, card.interiorContestInfo);
-        GameData.setSelectUserId(record.user_id);
+        Shell.LoadAndServerObjActive(false);
+        var card = parentBase.FriendUserPopup;
+        var record = _records?.BaseFriendUserList.Find(friend => friend.UserId == userId)?.Clone()
+            ?? new FriendUser { CoupleIdx = _records?.UserList.GetValueOrDefault(userId)?.CoupleIdx ?? -1 };
+        UserData.SetApiGetContact(answer.ToJsonString(), record, card.InteriorContestInfo);
+        GameData.SetSelectUserId(record.UserId);
         card.Disp(record, FriendUserPopup.State.Friend);
     }
 
     private void OpenNotice(int id, Action? then = null)
     {
-        records?.MarkRead(id);
+        _records?.MarkRead(id);
         Api.Call("notice.text", new() { ["id"] = id, ["list"] = 1 }, answer =>
         {
-            getRequestNoticeInfo(answer);
+            GetRequestNoticeInfo(answer);
             then?.Invoke();
-        }, afterError: () => CommonFunc.changeScene(SceneName.Notice));
+        }, afterError: () => CommonFunc.ChangeScene(SceneName.Notice));
     }
 
-    private void getRequestNoticeInfo(JsonObject answer)
+    private void GetRequestNoticeInfo(JsonObject answer)
     {
         Shell.HideLoading();
         var noticeInfo = new NoticeInfo();
-        GameData.setNoticeInfo(noticeInfo, answer.Section("notice") ?? []);
-        GameData.noticeListRemoveAt(noticeInfo.id);
-        parentBase.shortMenu.noticeDetail.Disp(noticeInfo);
+        GameData.SetNoticeInfoCore(noticeInfo, answer.Section("notice") ?? []);
+        GameData.NoticeListRemoveAt(noticeInfo.Id);
+        parentBase.ShortMenu.NoticeDetail.Disp(noticeInfo);
     }
 }

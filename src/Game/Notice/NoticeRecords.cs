@@ -7,10 +7,10 @@ using Wendra.Game.Data.Users;
 namespace Wendra.Game.Notice;
 
 /// <summary>What one row of the notice screen shows.</summary>
-/// <param name="idx">The notice's id, or the item's.</param>
-/// <param name="userId">The other player whom the row names, or -1.</param>
-/// <param name="kind">The notice's icon, or the <see cref="ItemKind"/>.</param>
-public sealed record InfoData(int idx, int userId, string title, int kind, string dttm, bool alreadyFlag = true);
+/// <param name="Idx">The notice's id, or the item's.</param>
+/// <param name="UserId">The other player whom the row names, or -1.</param>
+/// <param name="Kind">The notice's icon, or the <see cref="ItemKind"/>.</param>
+public sealed record InfoData(int Idx, int UserId, string Title, int Kind, string Dttm, bool AlreadyFlag = true);
 
 /// <summary>The five lists of the notice screen, and how they read as rows.</summary>
 public sealed class NoticeRecords
@@ -21,7 +21,7 @@ public sealed class NoticeRecords
 
     private const int Read = 1;
 
-    private static readonly Dictionary<ConsumeType, string> consumeTypeString = new()
+    private static readonly Dictionary<ConsumeType, string> ConsumeTypeString = new()
     {
         [ConsumeType.NULL] = "不明なデータ",
         [ConsumeType.AP_RECOVERY] = "体力回復",
@@ -34,58 +34,58 @@ public sealed class NoticeRecords
         [ConsumeType.DEC_DIVORCE] = "離婚回数減少",
     };
 
-    public List<NoticeList> noticeInfoList { get; } = [];
+    public List<NoticeList> NoticeInfoList { get; } = [];
 
     /// <summary>The play history, newest first.</summary>
-    public List<UserHistory> userHistoryList { get; } = [];
+    public List<UserHistory> UserHistoryList { get; } = [];
 
-    public List<PresentInfo> receivedPresentList { get; } = [];
+    public List<PresentInfo> ReceivedPresentList { get; } = [];
 
-    public List<PresentInfo> presentedList { get; } = [];
+    public List<PresentInfo> PresentedList { get; } = [];
 
-    public List<ConsumeLogInfo> consumedList { get; } = [];
+    public List<ConsumeLogInfo> ConsumedList { get; } = [];
 
     /// <summary>The other players whom the lists name.</summary>
-    public Dictionary<int, OtherUserData> userList { get; } = [];
+    public Dictionary<int, OtherUserData> UserList { get; } = [];
 
     /// <summary>The player's friends, whose cards show what only the friend list tells.</summary>
-    public List<FriendUser> baseFriendUserList { get; } = [];
+    public List<FriendUser> BaseFriendUserList { get; } = [];
 
     /// <summary>The steps of loading: each call with the reader of its answer.</summary>
     public (string Api, Action<JsonObject> Read)[] Sources =>
     [
-        ("friend.list", getRequestFriendList),
-        (NoticeListApi, getRequestNoticeList),
-        ("present.received_list", answer => ReadPresents(answer, GameData.setReceivedPresent, receivedPresentList)),
-        ("present.sent_list", answer => ReadPresents(answer, GameData.setPresented, presentedList)),
-        ("user.get_consume_log", answer => GameData.setConsumeLog(consumedList, answer["consum_log"])),
+        ("friend.list", GetRequestFriendList),
+        (NoticeListApi, GetRequestNoticeList),
+        ("present.received_list", answer => ReadPresents(answer, GameData.SetReceivedPresent, ReceivedPresentList)),
+        ("present.sent_list", answer => ReadPresents(answer, GameData.SetPresented, PresentedList)),
+        ("user.get_consume_log", answer => GameData.SetConsumeLog(ConsumedList, answer["consum_log"])),
     ];
 
     public List<InfoData> RowsOf(NoticeKind tab) => tab switch
     {
-        NoticeKind.Manage => noticeInfoList.ConvertAll(NoticeRow),
-        NoticeKind.Play => userHistoryList.ConvertAll(entry =>
-            new InfoData(0, entry.sendUserId, entry.text, 0, Shown(entry.dttm))),
-        NoticeKind.Received => receivedPresentList.ConvertAll(present =>
+        NoticeKind.Manage => NoticeInfoList.ConvertAll(NoticeRow),
+        NoticeKind.Play => UserHistoryList.ConvertAll(entry =>
+            new InfoData(0, entry.SendUserId, entry.Text, 0, Shown(entry.Dttm))),
+        NoticeKind.Received => ReceivedPresentList.ConvertAll(present =>
             PresentRow(present, NameOf(present) is { } name ? $"{name}さんから" : "", "受け取ったよ！")),
-        NoticeKind.Presented => presentedList.ConvertAll(present =>
+        NoticeKind.Presented => PresentedList.ConvertAll(present =>
             PresentRow(present, NameOf(present) is { } name ? $"{name}さんに" : "不明なプレイヤーに", "贈ったよ！")),
-        _ => consumedList.ConvertAll(ConsumedRow),
+        _ => ConsumedList.ConvertAll(ConsumedRow),
     };
 
-    public void MarkRead(int noticeId) => noticeInfoList.Find(notice => notice.id == noticeId)?.checke = Read;
+    public void MarkRead(int noticeId) => NoticeInfoList.Find(notice => notice.Id == noticeId)?.Checke = Read;
 
     /// <summary>Whether the history has grown since the player last looked at it.</summary>
-    public bool checkNewUserHistory() => userHistoryList is [var newest, ..]
-        && CommonFunc.setDateTime(GameData.m_popupData.historyTime) < CommonFunc.setDateTime(newest.dttm);
+    public bool CheckNewUserHistory() => UserHistoryList is [var newest, ..]
+        && CommonFunc.SetDateTime(GameData.PopupData.historyTime) < CommonFunc.SetDateTime(newest.Dttm);
 
-    public void setNewUserHistory()
+    public void SetNewUserHistory()
     {
-        if (!checkNewUserHistory())
+        if (!CheckNewUserHistory())
             return;
 
-        GameData.m_popupData.historyTime = userHistoryList[0].dttm;
-        ConfigFileSetting.setPopupData();
+        GameData.PopupData.historyTime = UserHistoryList[0].Dttm;
+        ConfigFileSetting.SetPopupData();
     }
 
     private static string Shown(string dttm, bool withTime = true) => dttm == ""
@@ -95,53 +95,53 @@ public sealed class NoticeRecords
     private static string Counted(int count, string unit) => count > 1 ? $"{count}{unit}" : "";
 
     private static InfoData NoticeRow(NoticeList notice) =>
-        new(notice.id, Nobody, notice.title, notice.kind, Shown(notice.stDttm, withTime: false), notice.checke == Read);
+        new(notice.Id, Nobody, notice.Title, notice.Kind, Shown(notice.StDttm, withTime: false), notice.Checke == Read);
 
     private static InfoData PresentRow(PresentInfo present, string opening, string ending)
     {
-        var item = CommonFunc.getItemName(present.kind, present.itemId, rank: true);
-        var title = $"{opening}「{item}」を{Counted(present.num, "個")}{ending}";
-        return new InfoData(present.itemId, present.userId, title, (int)present.kind, Shown(present.dttm));
+        var item = CommonFunc.GetItemName(present.Kind, present.ItemId, rank: true);
+        var title = $"{opening}「{item}」を{Counted(present.Num, "個")}{ending}";
+        return new InfoData(present.ItemId, present.UserId, title, (int)present.Kind, Shown(present.Dttm));
     }
 
     private static InfoData ConsumedRow(ConsumeLogInfo log)
     {
-        var source = log.shopProductInfo?.name ?? log.gachaProductInfo?.name ?? log.gachaStepData?.name
-            ?? consumeTypeString.GetValueOrDefault(log.type);
-        var item = CommonFunc.getItemName(log.kind, log.itemId, rank: true);
-        var unit = log.kind is ItemKind.GachaTicket or ItemKind.GratuitousAlgt or ItemKind.OnerousAlgt ? "枚" : "個";
-        var userId = log.userId == Player.id ? Nobody : log.userId;
+        var source = log.ShopProductInfo?.Name ?? log.GachaProductInfo?.Name ?? log.GachaStepData?.Name
+            ?? ConsumeTypeString.GetValueOrDefault(log.Type);
+        var item = CommonFunc.GetItemName(log.Kind, log.ItemId, rank: true);
+        var unit = log.Kind is ItemKind.GachaTicket or ItemKind.GratuitousAlgt or ItemKind.OnerousAlgt ? "枚" : "個";
+        var userId = log.UserId == Player.Id ? Nobody : log.UserId;
         return new InfoData(
-            log.itemId, userId, $"{source}に{item}を{Counted(log.amount, unit)}使ったよ！", (int)log.kind, Shown(log.dttm));
+            log.ItemId, userId, $"{source}に{item}を{Counted(log.Amount, unit)}使ったよ！", (int)log.Kind, Shown(log.Dttm));
     }
 
-    private void getRequestFriendList(JsonObject answer)
+    private void GetRequestFriendList(JsonObject answer)
     {
-        GameData.setFriendUsers(baseFriendUserList, answer["friends"]);
+        GameData.SetFriendUsers(BaseFriendUserList, answer["friends"]);
         if (answer.Section("status") is { } status)
         {
-            var (player, friends) = (Player, UserData.m_friendStatus);
-            GameData.setFriendStatus(friends, status);
-            (player.coupleIdx, player.divorceNum) = (friends.couple_idx, friends.divorce_num);
-            (player.divorceDttm, player.divorceUserId) = (friends.divorce_dttm, friends.divorce_user_id);
+            var (player, friends) = (Player, UserData.FriendStatus);
+            GameData.SetFriendStatus(friends, status);
+            (player.CoupleIdx, player.DivorceNum) = (friends.CoupleIdx, friends.DivorceNum);
+            (player.DivorceDttm, player.DivorceUserId) = (friends.DivorceDttm, friends.DivorceUserId);
         }
 
         // A divorce told before and not again is over.
-        UserData.m_divorce.clear();
+        UserData.Divorce.Clear();
         if (answer.Section("divorce") is { } divorce)
-            UserData.setDivorceInfo(UserData.m_divorce, divorce);
+            UserData.SetDivorceInfo(UserData.Divorce, divorce);
 
-        Player.lastPresentDttm = answer.Text("present", Player.lastPresentDttm);
+        Player.LastPresentDttm = answer.Text("present", Player.LastPresentDttm);
     }
 
     private string? NameOf(PresentInfo present) =>
-        present.userId > 0 ? userList.GetValueOrDefault(present.userId)?.name : null;
+        present.UserId > 0 ? UserList.GetValueOrDefault(present.UserId)?.Name : null;
 
-    private void getRequestNoticeList(JsonObject answer)
+    private void GetRequestNoticeList(JsonObject answer)
     {
-        GameData.setNoticeList(noticeInfoList, answer["notice"]);
-        GameData.setUserHistory(userHistoryList, answer["user_history"]);
-        GameData.setOtherUserData(userList, answer["users"]);
+        GameData.SetNoticeList(NoticeInfoList, answer["notice"]);
+        GameData.SetUserHistory(UserHistoryList, answer["user_history"]);
+        GameData.SetOtherUserData(UserList, answer["users"]);
     }
 
     private void ReadPresents(JsonObject answer, Action<List<PresentInfo>, JsonNode?> read, List<PresentInfo> target)
@@ -150,7 +150,7 @@ public sealed class NoticeRecords
         foreach (var (_, user) in answer["users"] as JsonObject ?? [])
         {
             if (user is JsonObject row)
-                GameData.addOtherUserData(userList, row);
+                GameData.AddOtherUserData(UserList, row);
         }
     }
 }

@@ -16,16 +16,16 @@ internal static class NoticeRow
     public static GuiElement Build(GuiView view, InfoData info, NoticeKind tab, Dictionary<int, OtherUserData> users)
     {
         var row = view.Over(view.Fill(Picture));
-        var isDated = info.dttm != "";
-        row.Text(info.dttm, TextSize, (TextX, 0.7611), Anchor.MiddleLeft);
+        var isDated = info.Dttm != "";
+        row.Text(info.Dttm, TextSize, (TextX, 0.7611), Anchor.MiddleLeft);
 
         var (width, height) = (0.8f * row.Width, (isDated ? 0.5f : 0.9f) * row.Height);
         // The lines shrink only where more of them come than the row holds.
-        row.Text(info.title, TextSize, (TextX, isDated ? 0.3382 : 0.5), Anchor.MiddleLeft).Plain().Wrapped(width)
+        row.Text(info.Title, TextSize, (TextX, isDated ? 0.3382 : 0.5), Anchor.MiddleLeft).Plain().Wrapped(width)
             .ShrunkToFit(width, height);
 
-        var icon = row.Over(AddIcon(row, info, tab, users.GetValueOrDefault(info.userId)));
-        var mark = icon.Picture("icon_014", (1, 0), scale: 0.75f).ShownIf(!info.alreadyFlag);
+        var icon = row.Over(AddIcon(row, info, tab, users.GetValueOrDefault(info.UserId)));
+        var mark = icon.Picture("icon_014", (1, 0), scale: 0.75f).ShownIf(!info.AlreadyFlag);
         return mark.Moved(-0.2f * mark.Width, 0.35f * mark.Height);
     }
 
@@ -34,15 +34,15 @@ internal static class NoticeRow
         if (tab is not (NoticeKind.Manage or NoticeKind.Play))
         {
             var item = row.Picture("item_s", IconPlace, scale: 0.7f);
-            item.ShowItem((ItemKind)info.kind, info.idx);
+            item.ShowItem((ItemKind)info.Kind, info.Idx);
             return item;
         }
 
         var icon = row.Picture("icon_notice", IconPlace).ShownIf(tab == NoticeKind.Manage || sender is not null);
         if (tab == NoticeKind.Manage)
-            icon.setDlNoticeIconTexture(info.kind);
+            icon.SetDlNoticeIconTexture(info.Kind);
         else if (sender is not null)
-            row.AddFace(icon, sender.userId, sender.sex);
+            row.AddFace(icon, sender.UserId, sender.Sex);
 
         return icon;
     }

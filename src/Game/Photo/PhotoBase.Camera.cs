@@ -9,25 +9,25 @@ public sealed partial class PhotoBase
 
     /// <summary>The clockwise turn that lays the picture's long side along the upright screen.</summary>
 
-    private bool canUseCamFlg;
-    private IReadOnlyList<CameraInfo> cameraDevices = [];
-    private int maxCamDevice;
-    private int selectCamIdx;
-    private ICameraFeed? cameraTex;
-    private LiveTexture? cameraPicture;
-    private long shownFrame;
-    private float baseRotation;
+    private bool _canUseCamFlg;
+    private IReadOnlyList<CameraInfo> _cameraDevices = [];
+    private int _maxCamDevice;
+    private int _selectCamIdx;
+    private ICameraFeed? _cameraTex;
+    private LiveTexture? _cameraPicture;
+    private long _shownFrame;
+    private float _baseRotation;
 
     /// <summary>The camera that films now, if any.</summary>
-    public CameraInfo? Camera => cameraTex is null ? null : cameraDevices[selectCamIdx];
+    public CameraInfo? Camera => _cameraTex is null ? null : _cameraDevices[_selectCamIdx];
 
     private static ICameras? Cameras => Device.Current.Cameras;
 
-    private void initCameraInfo()
+    private void InitCameraInfo()
     {
-        cameraDevices = Cameras?.List() ?? [];
-        maxCamDevice = cameraDevices.Count;
-        canUseCamFlg = maxCamDevice > 0;
+        _cameraDevices = Cameras?.List() ?? [];
+        _maxCamDevice = _cameraDevices.Count;
+        _canUseCamFlg = _maxCamDevice > 0;
     }
 
     /// <summary>
@@ -39,42 +39,42 @@ public sealed partial class PhotoBase
         var (longSide, shortSide) = (Math.Max(DeviceScreenSize.X, DeviceScreenSize.Y),
             Math.Min(DeviceScreenSize.X, DeviceScreenSize.Y));
         var size = Upright ? new Vector2(longSide * longSide / shortSide, longSide) : new Vector2(longSide, shortSide);
-        var quad = view.Picture(Ground, Place.Center).Sized(size).Named(nameof(cameraView));
-        baseRotation = quad.Owner.Rotation;
+        var quad = view.Picture(Ground, Place.Center).Sized(size).Named("cameraView");
+        _baseRotation = quad.Owner.Rotation;
         return quad;
     }
 
-    private void setCamTexture()
+    private void SetCamTexture()
     {
-        cameraTex = null;
-        shownFrame = 0;
-        if (!canUseCamFlg || Cameras is not { } cameras)
+        _cameraTex = null;
+        _shownFrame = 0;
+        if (!_canUseCamFlg || Cameras is not { } cameras)
             return;
         var size = DeviceScreenSize;
-        cameraTex = cameras.Open(cameraDevices[selectCamIdx], (int)size.Y, (int)size.X, CAM_FPS);
+        _cameraTex = cameras.Open(_cameraDevices[_selectCamIdx], (int)size.Y, (int)size.X, CAM_FPS);
     }
 
     /// <summary>Shows the newest frame, if one has come since, turned as the feed says.</summary>
     private void TurnCameraPicture()
     {
-        if (cameraTex is not { } feed || cameraView is not { } view)
+        if (_cameraTex is not { } feed || _cameraView is not { } view)
             return;
         if (!feed.IsRunning)
         {
             // The camera has given up: the reason is in the log, and the ground is white again.
             StopCamera();
             view.ChangeLooks([Pictures.Get(Ground)]);
-            view.Owner.Rotation = baseRotation;
+            view.Owner.Rotation = _baseRotation;
             return;
         }
 
         var latest = feed.Latest;
-        if (latest.Number == shownFrame || latest.Number == 0)
+        if (latest.Number == _shownFrame || latest.Number == 0)
             return;
-        if (cameraPicture is not { } picture || picture.PixelWidth != latest.Width
+        if (_cameraPicture is not { } picture || picture.PixelWidth != latest.Width
             || picture.PixelHeight != latest.Height)
         {
-            cameraPicture = picture = new LiveTexture("camera", latest.Width, latest.Height);
+            _cameraPicture = picture = new LiveTexture("camera", latest.Width, latest.Height);
             view.ChangeLooks([picture]);
         }
 
@@ -82,34 +82,34 @@ public sealed partial class PhotoBase
         if (copied.Number == 0)
             return;
         picture.Changed();
-        shownFrame = copied.Number;
-        view.Owner.Rotation = baseRotation - copied.Rotation;
+        _shownFrame = copied.Number;
+        view.Owner.Rotation = _baseRotation - copied.Rotation;
     }
 
     /// <summary>The next camera, the first after the last. Going to or from a front one mirrors the picture.</summary>
-    private void changeCamera()
+    private void ChangeCamera()
     {
         StopCamera();
-        var previous = selectCamIdx;
-        selectCamIdx = maxCamDevice == 0 ? 0 : (selectCamIdx + 1) % maxCamDevice;
-        if (canUseCamFlg && cameraView is { } view
-            && (cameraDevices[selectCamIdx].FacesFront || cameraDevices[previous].FacesFront))
+        var previous = _selectCamIdx;
+        _selectCamIdx = _maxCamDevice == 0 ? 0 : (_selectCamIdx + 1) % _maxCamDevice;
+        if (_canUseCamFlg && _cameraView is { } view
+            && (_cameraDevices[_selectCamIdx].FacesFront || _cameraDevices[previous].FacesFront))
         {
             // The mirror runs across the screen, along whichever of the quad's own sides lies level there.
-            var level = MathF.Abs((view.Owner.Rotation - baseRotation) % 180) != 90;
+            var level = MathF.Abs((view.Owner.Rotation - _baseRotation) % 180) != 90;
             view.Size = level ? view.Size with { X = -view.Size.X } : view.Size with { Y = -view.Size.Y };
         }
-        setCamTexture();
+        SetCamTexture();
     }
 
     /// <summary>Lets the camera go. Its last frame stays until the next one comes.</summary>
     private void StopCamera()
     {
-        cameraTex?.Dispose();
-        cameraTex = null;
+        _cameraTex?.Dispose();
+        _cameraTex = null;
     }
 
-    private void OnCamChange() => changeCamera();
+    private void OnCamChange() => ChangeCamera();
 
     protected override void OnDestroy() => StopCamera();
 }

@@ -16,18 +16,18 @@ public sealed partial class PhotoBase
     private const float SmallestScale = 0.5f;
     private const float LargestScale = 2;
 
-    private bool isAvaCtrl;
-    private float touchFrame;
-    private Vector2 nowTouchPos;
-    private Vector2 prevTouchPos;
+    private bool _isAvaCtrl;
+    private float _touchFrame;
+    private Vector2 _nowTouchPos;
+    private Vector2 _prevTouchPos;
 
     private static Vector2 Finger => Stage.Current.Touch.Position;
 
-    private void OnTouchStart(GuiElement gui) => nowTouchPos = prevTouchPos = Finger;
+    private void OnTouchStart(GuiElement gui) => _nowTouchPos = _prevTouchPos = Finger;
 
     private void OnMove(GuiElement gui)
     {
-        if (!ReadyToAct(gui) || avalist[gui.id] is not { } avatar)
+        if (!ReadyToAct(gui) || _avalist[gui.Id] is not { } avatar)
             return;
         var (now, before) = Follow(LayerName.Default);
         avatar.Owner.MoveTo(avatar.Position.XY() + now - before);
@@ -36,15 +36,15 @@ public sealed partial class PhotoBase
     /// <summary>Turns the chosen avatar about itself as far as the finger swept round it.</summary>
     private void OnRotate(GuiElement gui)
     {
-        if (selectCtrlAvaId == AvaID.None)
+        if (SelectCtrlAvaId == AvaID.None)
         {
-            touchFrame = 0;
+            _touchFrame = 0;
             return;
         }
 
         if (!ReadyToAct(null))
             return;
-        var avatar = avalist[(int)selectCtrlAvaId];
+        var avatar = _avalist[(int)SelectCtrlAvaId];
         var (now, before) = Follow(LayerName.Default);
         var centre = avatar.Position.XY();
         avatar.Owner.Rotation += (Angle(now - centre) - Angle(before - centre)) * 57.29578f;
@@ -57,15 +57,15 @@ public sealed partial class PhotoBase
     /// </summary>
     private bool ReadyToAct(GuiElement? dragged)
     {
-        if (!isAvaCtrl || touchFrame <= TouchActiveFrame)
+        if (!_isAvaCtrl || _touchFrame <= TouchActiveFrame)
         {
-            touchFrame++;
+            _touchFrame++;
             return false;
         }
 
-        if (dragged is not null && (selectCtrlAvaId == AvaID.None || (int)selectCtrlAvaId != dragged.id))
+        if (dragged is not null && (SelectCtrlAvaId == AvaID.None || (int)SelectCtrlAvaId != dragged.Id))
         {
-            SelectAvatar((AvaID)dragged.id);
+            SelectAvatar((AvaID)dragged.Id);
             return false;
         }
 
@@ -75,16 +75,16 @@ public sealed partial class PhotoBase
     /// <summary>The finger now and a frame before, in world units; the guide icon stands where it was.</summary>
     private (Vector2 Now, Vector2 Before) Follow(int layer)
     {
-        nowTouchPos = Finger;
+        _nowTouchPos = Finger;
         var camera = Stage.Current.Camera;
-        var (now, before) = (camera.ScreenToWorld(nowTouchPos, layer), camera.ScreenToWorld(prevTouchPos, layer));
-        if (ctrlGuideIcon is { } icon)
+        var (now, before) = (camera.ScreenToWorld(_nowTouchPos, layer), camera.ScreenToWorld(_prevTouchPos, layer));
+        if (_ctrlGuideIcon is { } icon)
         {
             icon.Shown = true;
-            icon.Owner.MoveTo(camera.ScreenToWorld(prevTouchPos, LayerName.GUI));
+            icon.Owner.MoveTo(camera.ScreenToWorld(_prevTouchPos, LayerName.GUI));
         }
 
-        prevTouchPos = nowTouchPos;
+        _prevTouchPos = _nowTouchPos;
         return (now, before);
     }
 
@@ -92,11 +92,11 @@ public sealed partial class PhotoBase
     private void PinchCtrl()
     {
         var wheel = Stage.Current.Touch.Wheel;
-        if (!isAvaCtrl || wheel == 0 || !IsLoaded((int)selectCtrlAvaId))
+        if (!_isAvaCtrl || wheel == 0 || !IsLoaded((int)SelectCtrlAvaId))
             return;
-        var id = (int)selectCtrlAvaId;
-        var start = initAvaScale[id];
-        var avatar = avalist[id];
+        var id = (int)SelectCtrlAvaId;
+        var start = _initAvaScale[id];
+        var avatar = _avalist[id];
         var delta = -wheel * NotchSpread * PinchFactor;
         var size = avatar.Size - new Vector2(delta, delta * start.Y / start.X);
         avatar.Size = Vector2.Clamp(size, start * SmallestScale, start * LargestScale);
@@ -105,7 +105,7 @@ public sealed partial class PhotoBase
     private void GuideIconCtrl()
     {
         if (!Stage.Current.Touch.IsHeld)
-            ctrlGuideIcon?.Shown = false;
+            _ctrlGuideIcon?.Shown = false;
     }
 
     private void OnCtrlModeChange(int id)
@@ -124,26 +124,26 @@ public sealed partial class PhotoBase
         }
 
         Mode = mode;
-        moveCtrlChangeBtn?.ChangeTexture(mode == PhotoCtrlMode.Move ? 1 : 0);
-        rotateCtrlChangeBtn?.ChangeTexture(mode == PhotoCtrlMode.Move ? 0 : 1);
-        changeHelpText();
-        changeGuideIcon();
-        isAvaCtrl = true;
-        foreach (var avatar in avalist)
+        _moveCtrlChangeBtn?.ChangeTexture(mode == PhotoCtrlMode.Move ? 1 : 0);
+        _rotateCtrlChangeBtn?.ChangeTexture(mode == PhotoCtrlMode.Move ? 0 : 1);
+        ChangeHelpText();
+        ChangeGuideIcon();
+        _isAvaCtrl = true;
+        foreach (var avatar in _avalist)
         {
-            avatar.onMouse = mode == PhotoCtrlMode.Move
-                ? avatar.onMouse with { onDrag = OnMove, onUpAsButton = null }
-                : avatar.onMouse with
+            avatar.OnMouse = mode == PhotoCtrlMode.Move
+                ? avatar.OnMouse with { OnDrag = OnMove, OnUpAsButton = null }
+                : avatar.OnMouse with
                 {
-                    onDrag = IsCouple ? null : OnRotate,
-                    onUpAsButton = IsCouple ? OnSelectAvatar : null,
+                    OnDrag = IsCouple ? null : OnRotate,
+                    OnUpAsButton = IsCouple ? OnSelectAvatar : null,
                 };
             if (IsCouple)
-                avatar.ChangeColor(selectColor);
+                avatar.ChangeColor(SelectColor);
         }
 
         if (IsCouple)
-            selectCtrlAvaId = AvaID.None;
+            SelectCtrlAvaId = AvaID.None;
         ShowRotateArea();
     }
 }

@@ -10,90 +10,90 @@ public sealed partial class PhotoBase
     /// <summary>Frames of holding the shoot button that make a quick shot.</summary>
     private const int LongPressFrames = 10;
 
-    private bool isCanShoot = true;
+    private bool _isCanShoot = true;
 
-    public bool IsCapturing => !isCanShoot;
+    public bool IsCapturing => !_isCanShoot;
 
-    private void OnShootDown() => touchFrame = 0;
+    private void OnShootDown() => _touchFrame = 0;
 
     private void OnShootLongTap()
     {
-        touchFrame++;
-        DebugLog.Info($"OnShootLongTap touch frame : {touchFrame}");
-        if (touchFrame != LongPressFrames || !isCanShoot)
+        _touchFrame++;
+        DebugLog.Info($"OnShootLongTap touch frame : {_touchFrame}");
+        if (_touchFrame != LongPressFrames || !_isCanShoot)
             return;
 
         // A quick shot in shoot mode ends it, as a tap would, so that the mode buttons work again.
         if (Mode == PhotoCtrlMode.Shoot)
         {
-            Mode = historyCtrlMode;
-            shootModeCollision?.Shown = false;
+            Mode = _historyCtrlMode;
+            _shootModeCollision?.Shown = false;
         }
 
         TakePhoto();
-        CtrlGUI?.Shown = true;
-        changeHelpText();
+        _ctrlGUI?.Shown = true;
+        ChangeHelpText();
         DebugLog.Info("OnShootLongTap Exec");
     }
 
     private void OnShootUp()
     {
-        if (touchFrame >= LongPressFrames)
+        if (_touchFrame >= LongPressFrames)
         {
-            touchFrame = 0;
+            _touchFrame = 0;
             return;
         }
 
         if (Mode != PhotoCtrlMode.Shoot)
         {
-            historyCtrlMode = Mode;
+            _historyCtrlMode = Mode;
             Mode = PhotoCtrlMode.Shoot;
-            changeHelpText();
-            CtrlGUI?.Shown = false;
-            shootModeCollision?.Shown = true;
-            shootSetup();
-            selectCtrlAvaId = AvaID.None;
+            ChangeHelpText();
+            _ctrlGUI?.Shown = false;
+            _shootModeCollision?.Shown = true;
+            ShootSetup();
+            SelectCtrlAvaId = AvaID.None;
             SelectAvatar(AvaID.None);
             return;
         }
 
-        if (!isCanShoot)
+        if (!_isCanShoot)
             return;
         TakePhoto();
-        Mode = historyCtrlMode;
-        CtrlGUI?.Shown = true;
-        changeHelpText();
+        Mode = _historyCtrlMode;
+        _ctrlGUI?.Shown = true;
+        ChangeHelpText();
     }
 
     private void OnShootModeEnd()
     {
-        shootModeCollision?.Shown = false;
-        Mode = historyCtrlMode;
-        changeHelpText();
+        _shootModeCollision?.Shown = false;
+        Mode = _historyCtrlMode;
+        ChangeHelpText();
         if (!IsCouple)
-            selectCtrlAvaId = AvaID.Self;
-        CtrlGUI?.Shown = true;
+            SelectCtrlAvaId = AvaID.Self;
+        _ctrlGUI?.Shown = true;
     }
 
     /// <summary>Starts a photo; the shutter sounds whatever the settings say.</summary>
     private void TakePhoto()
     {
         Shutter();
-        shootSetup();
-        isCanShoot = false;
+        ShootSetup();
+        _isCanShoot = false;
         StartRoutine(CaptureScreenCoroutine());
-        shootModeCollision?.Shown = false;
-        selectCtrlAvaId = AvaID.None;
+        _shootModeCollision?.Shown = false;
+        SelectCtrlAvaId = AvaID.None;
         SelectAvatar(AvaID.None);
         if (!IsCouple)
-            selectCtrlAvaId = AvaID.Self;
+            SelectCtrlAvaId = AvaID.Self;
     }
 
     /// <summary>Every avatar at full colour for the photo.</summary>
-    private void shootSetup()
+    private void ShootSetup()
     {
-        foreach (var avatar in avalist)
-            avatar.ChangeColor(selectColor);
+        foreach (var avatar in _avalist)
+            avatar.ChangeColor(SelectColor);
     }
 
     private void Shutter()
@@ -106,31 +106,31 @@ public sealed partial class PhotoBase
     /// <summary>Back to where each avatar started; one whose picture is not in yet has nowhere to go back to.</summary>
     private void OnReset()
     {
-        for (var id = 0; id < avalist.Count; id++)
+        for (var id = 0; id < _avalist.Count; id++)
         {
             if (IsLoaded(id))
-                initAvatarTransform(id, false);
+                InitAvatarTransform(id, false);
         }
     }
 
     private void OnUIRotate() => TurnWindow();
 
-    private void OnCloseHelp() => helpText?.Shown = false;
+    private void OnCloseHelp() => _helpText?.Shown = false;
 
     /// <summary>The partner takes the size of the player's own avatar.</summary>
     private void OnCoupleScaleSync()
     {
-        var own = selfCouplePart == PartEnum.Wife ? 1 : 0;
-        if (avalist.Count == 2 && IsLoaded(own))
-            avalist[1 - own].Size = avalist[own].Size;
+        var own = _selfCouplePart == PartEnum.Wife ? 1 : 0;
+        if (_avalist.Count == 2 && IsLoaded(own))
+            _avalist[1 - own].Size = _avalist[own].Size;
     }
 
     /// <summary>The one in front goes behind.</summary>
     private void OnCoupleZPosReplace()
     {
-        if (avalist.Count != 2)
+        if (_avalist.Count != 2)
             return;
-        var (first, second) = (avalist[0].Owner, avalist[1].Owner);
+        var (first, second) = (_avalist[0].Owner, _avalist[1].Owner);
         (first.LocalPosition, second.LocalPosition) = (first.LocalPosition with { Z = second.LocalPosition.Z },
             second.LocalPosition with { Z = first.LocalPosition.Z });
     }

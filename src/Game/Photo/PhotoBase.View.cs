@@ -18,7 +18,7 @@ public sealed partial class PhotoBase
     private const float FootHeight = 0.1f;
 
     /// <summary>The help text of each control mode.</summary>
-    private static readonly string[] helpTextList =
+    private static readonly string[] HelpTextList =
     [
         "移動：アバター上をスライド\n拡大縮小：ピンチイン/アウト\nクイック撮影：撮影ボタン長押し\n撮影モード切替：撮影ボタンタップ",
         "回転：アバターの周りをスライド\n拡大縮小：ピンチイン/アウト\nクイック撮影：撮影ボタン長押し\n撮影モード切替：撮影ボタンタップ",
@@ -26,16 +26,15 @@ public sealed partial class PhotoBase
     ];
 
 
-    private GuiView? GUI;
-    private GuiView? CtrlGUI;
-    private GUI3DTextureBase? cameraView;
-    private GUI3DTextureBase? rotateCollision;
-    private GUI3DTextureBase? shootModeCollision;
-    private GUI3DTextureBase? moveCtrlChangeBtn;
-    private GUI3DTextureBase? rotateCtrlChangeBtn;
-    private GUI3DTextBase? helpText;
-    private GUI3DTextBase? copyrightText;
-    private GUI3DTextureBase? ctrlGuideIcon;
+    private GuiView? _gui;
+    private GuiView? _ctrlGUI;
+    private GUI3DTextureBase? _cameraView;
+    private GUI3DTextureBase? _rotateCollision;
+    private GUI3DTextureBase? _shootModeCollision;
+    private GUI3DTextureBase? _moveCtrlChangeBtn;
+    private GUI3DTextureBase? _rotateCtrlChangeBtn;
+    private GUI3DTextBase? _helpText;
+    private GUI3DTextureBase? _ctrlGuideIcon;
 
     public enum UIKind
     {
@@ -59,7 +58,7 @@ public sealed partial class PhotoBase
     public Vector2 DeviceScreenSize { get; private set; }
 
     /// <summary>The picture of an element; look 0 is normal, 1 pressed or chosen.</summary>
-    public string getUISpriteName(UIKind kind, int num) => kind switch
+    public string GetUISpriteName(UIKind kind, int num) => kind switch
     {
         UIKind.Back => $"button_010_{num}",
         UIKind.MoveCtrl => $"{Atlas}button_camera_04_{num}",
@@ -81,22 +80,22 @@ public sealed partial class PhotoBase
         _ => "",
     };
 
-    private void initSetting()
+    private void InitSetting()
     {
-        isAvaCtrl = true;
-        var gui = GUI = new GuiView(Owner, LayerName.Default, 0, nameof(GUI));
-        var ctrl = CtrlGUI = gui.Group(nameof(CtrlGUI)).AtDepth(-1, LayerName.GUI);
+        _isAvaCtrl = true;
+        var gui = _gui = new GuiView(Owner, LayerName.Default, 0, "GUI");
+        var ctrl = _ctrlGUI = gui.Group("CtrlGUI").AtDepth(-1, LayerName.GUI);
         var front = gui.AtDepth(-1, LayerName.GUI);
 
-        initCameraInfo();
-        cameraView = MakeCameraView(gui.AtDepth(1));
-        setCamTexture();
+        InitCameraInfo();
+        _cameraView = MakeCameraView(gui.AtDepth(1));
+        SetCamTexture();
         var touchArea = new Vector2(DeviceScreenSize.X - 0.1f * DeviceScreenSize.Y, 0.9f * DeviceScreenSize.Y);
-        rotateCollision = ctrl.Picture("null", Place.Center).Sized(touchArea).Named(nameof(rotateCollision));
-        rotateCollision.SetOnMouseFunc(new() { onDown = OnTouchStart, onDrag = OnRotate });
-        rotateCollision.Owner.SetLayerRecursively(LayerName.Default);
-        shootModeCollision = front.AtDepth(0).Picture("null", Place.Center).Sized(touchArea)
-            .Named(nameof(shootModeCollision)).OnTap(null, OnShootModeEnd).Hidden();
+        _rotateCollision = ctrl.Picture("null", Place.Center).Sized(touchArea).Named("rotateCollision");
+        _rotateCollision.SetOnMouseFunc(new() { OnDown = OnTouchStart, OnDrag = OnRotate });
+        _rotateCollision.Owner.SetLayerRecursively(LayerName.Default);
+        _shootModeCollision = front.AtDepth(0).Picture("null", Place.Center).Sized(touchArea)
+            .Named("shootModeCollision").OnTap(null, OnShootModeEnd).Hidden();
 
         // The places along the foot and the top are measured on the long side, as they are when the window
         // stands, so that the controls keep their places in either shape.
@@ -108,15 +107,15 @@ public sealed partial class PhotoBase
         shoot.IsButton = true;
         shoot.SetOnMouseFunc(new()
         {
-            onDown = _ => OnShootDown(),
-            onDrag = _ => OnShootLongTap(),
-            onUpAsButton = _ => OnShootUp(),
-            onUp = _ => touchFrame = 0,
+            OnDown = _ => OnShootDown(),
+            OnDrag = _ => OnShootLongTap(),
+            OnUpAsButton = _ => OnShootUp(),
+            OnUp = _ => _touchFrame = 0,
         });
 
         GuiElement? above = null;
-        moveCtrlChangeBtn = ModeButton(UIKind.MoveCtrl, Mode == PhotoCtrlMode.Move ? 1 : 0, 0);
-        rotateCtrlChangeBtn = ModeButton(UIKind.RotateCtrl, Mode == PhotoCtrlMode.Move ? 0 : 1, 1);
+        _moveCtrlChangeBtn = ModeButton(UIKind.MoveCtrl, Mode == PhotoCtrlMode.Move ? 1 : 0, 0);
+        _rotateCtrlChangeBtn = ModeButton(UIKind.RotateCtrl, Mode == PhotoCtrlMode.Move ? 0 : 1, 1);
         var reset = Control(UIKind.Reset, OnReset);
         var camera = Control(UIKind.CamChange, OnCamChange);
         Control(UIKind.UIRotate, OnUIRotate);
@@ -124,30 +123,30 @@ public sealed partial class PhotoBase
             ? [Control(UIKind.CupleSizeSync, OnCoupleScaleSync), Control(UIKind.CoupleZPosRep, OnCoupleZPosReplace)]
             : [];
 
-        helpText = front.Text(helpTextList[(int)Mode], HelpFontSize,
-            Place.At(HelpAt.X, 1).Plus(0, (HelpAt.Y - 1) * longSide), color: Color.Black).Named(nameof(helpText));
-        var help = new GuiView(helpText.Owner, LayerName.GUI, 2 * GuiView.DepthStep, "helpWindow");
-        var window = help.Frame(getUISpriteName(UIKind.HelpWindow, 0), HelpWindowSize * CommonFunc.ScaleGUI,
+        _helpText = front.Text(HelpTextList[(int)Mode], HelpFontSize,
+            Place.At(HelpAt.X, 1).Plus(0, (HelpAt.Y - 1) * longSide), color: Color.Black).Named("helpText");
+        var help = new GuiView(_helpText.Owner, LayerName.GUI, 2 * GuiView.DepthStep, "helpWindow");
+        var window = help.Frame(GetUISpriteName(UIKind.HelpWindow, 0), HelpWindowSize * CommonFunc.ScaleGUI,
             Place.Center);
         help.Over(window).Nearer(2).Button("button_011", (1, 1), "back", OnCloseHelp).Named("helpCloseBtn");
 
         // The line stands in the screen's lower right corner, in the photo.
-        copyrightText = gui.Nearer(5).Text(CopyrightLine, CopyrightFontSize * 2, Place.At(1, 0), Anchor.LowerRight,
-            color: Color.White).Edged(Color.Black).Named(nameof(copyrightText));
-        ctrlGuideIcon = ctrl.Nearer(10).Picture(getUISpriteName(UIKind.CtrlGuideIcon, 0), Place.Center)
-            .Named(nameof(ctrlGuideIcon)).Hidden();
+        gui.Nearer(5).Text(CopyrightLine, CopyrightFontSize * 2, Place.At(1, 0), Anchor.LowerRight,
+            color: Color.White).Edged(Color.Black).Named("copyrightText");
+        _ctrlGuideIcon = ctrl.Nearer(10).Picture(GetUISpriteName(UIKind.CtrlGuideIcon, 0), Place.Center)
+            .Named("ctrlGuideIcon").Hidden();
 
-        initAvatars(gui.Nearer(2));
+        InitAvatars(gui.Nearer(2));
         ShowRotateArea();
-        touchFrame = 0;
+        _touchFrame = 0;
 
-        Texture[] Looks(UIKind kind) => Pictures.Looks(getUISpriteName(kind, 0)[..^2]);
+        Texture[] Looks(UIKind kind) => Pictures.Looks(GetUISpriteName(kind, 0)[..^2]);
 
         GUI3DTextureBase Control(UIKind kind, Action onTap)
         {
             var button = Stacked(kind).OnTap("tap", onTap);
             button.IsButton = true;
-            button.onMouse = button.onMouse with { onUp = _ => touchFrame = 0 };
+            button.OnMouse = button.OnMouse with { OnUp = _ => _touchFrame = 0 };
             return button;
         }
 
@@ -155,7 +154,7 @@ public sealed partial class PhotoBase
         {
             var button = Stacked(kind).OnTap("tap", () => OnCtrlModeChange(id));
             button.ChangeTexture(look);
-            button.id = id;
+            button.Id = id;
             return button;
         }
 
@@ -163,7 +162,7 @@ public sealed partial class PhotoBase
         GUI3DTextureBase Stacked(UIKind kind)
         {
             var button = ctrl.Picture(Looks(kind), (0, 1), Anchor.UpperLeft, ButtonScale).Named(kind.ToString());
-            button.subId = (int)kind;
+            button.SubId = (int)kind;
             if (above is not null)
                 button.Aligned(Anchor.UpperLeft, new Vector2(above.Bounds.Min.X, above.Bounds.Min.Y));
             above = button;
@@ -179,25 +178,25 @@ public sealed partial class PhotoBase
             portrait ? AppManager.DisplayOrientation.Portrate : AppManager.DisplayOrientation.LandScape, false);
 
         // The controls keep the size that they have when the window stands: that of its short side.
-        GameData.setScaleGUI(Math.Min(GameData.m_screen_width, GameData.m_screen_height)
+        GameData.SetScaleGUI(Math.Min(GameData.ScreenWidth, GameData.ScreenHeight)
             / AppDefine.DISPLAY_RESOURCE_MAX_WIDTH);
-        DeviceScreenSize = new Vector2(GameData.m_screen_width, GameData.m_screen_height);
+        DeviceScreenSize = new Vector2(GameData.ScreenWidth, GameData.ScreenHeight);
         StopCamera();
-        GUI?.Destroy();
-        avalist.Clear();
-        initPosRatio.Clear();
-        userStateList.Clear();
-        userAvaList.Clear();
-        initAvaScale.Clear();
-        initAvaRotate.Clear();
-        initSetting();
+        _gui?.Destroy();
+        _avalist.Clear();
+        _initPosRatio.Clear();
+        _userStateList.Clear();
+        _userAvaList.Clear();
+        _initAvaScale.Clear();
+        _initAvaRotate.Clear();
+        InitSetting();
     }
 
-    private void changeHelpText() => helpText?.ChangeText(helpTextList[(int)Mode]);
+    private void ChangeHelpText() => _helpText?.ChangeText(HelpTextList[(int)Mode]);
 
-    private void changeGuideIcon()
+    private void ChangeGuideIcon()
     {
-        if (getUISpriteName(UIKind.CtrlGuideIcon, 0) is { Length: > 0 } name)
-            ctrlGuideIcon?.ChangeLooks([Pictures.Get(name)]);
+        if (GetUISpriteName(UIKind.CtrlGuideIcon, 0) is { Length: > 0 } name)
+            _ctrlGuideIcon?.ChangeLooks([Pictures.Get(name)]);
     }
 }

@@ -14,11 +14,11 @@ public sealed partial class PhotoBase : Component
 {
     private const int LandscapeRightType = 4;
 
-    private State sceneState;
-    private string changeSceneName = "";
-    private PhotoCtrlMode historyCtrlMode;
-    private int PrevOrientation;
-    private List<CoupleChatUserData> coupleUserData = [];
+    private State _sceneState;
+    private string _changeSceneName = "";
+    private PhotoCtrlMode _historyCtrlMode;
+    private int _prevOrientation;
+    private List<CoupleChatUserData> _coupleUserData = [];
 
     public enum State
     {
@@ -43,66 +43,66 @@ public sealed partial class PhotoBase : Component
         Right = 2,
     }
 
-    public State Phase => sceneState;
+    public State Phase => _sceneState;
 
     /// <summary>The landscape direction that the machine is held in now.</summary>
-    public UIRotate baseLandscapeRotate { get; private set; }
+    public UIRotate BaseLandscapeRotate { get; private set; }
 
     /// <summary>The direction the controls are turned for: upright, as the window is watched.</summary>
-    public UIRotate selectUIRotate { get; private set; } = UIRotate.Top;
+    public UIRotate SelectUIRotate { get; private set; } = UIRotate.Top;
 
     /// <summary>Whether the window stands upright now, rather than lying as it does elsewhere in the game.</summary>
     public bool Upright => CommonFunc.ScreenSize.Y >= CommonFunc.ScreenSize.X;
 
-    private static bool IsCouple => GameData.m_photoViewMode == PhotoViewMode.Couple;
+    private static bool IsCouple => GameData.CurrentPhotoViewMode == PhotoViewMode.Couple;
 
     private static PhotoCtrlMode Mode
     {
-        get => GameData.m_photoCtrlMode;
-        set => GameData.m_photoCtrlMode = value;
+        get => GameData.CurrentPhotoCtrlMode;
+        set => GameData.CurrentPhotoCtrlMode = value;
     }
 
-    public static UIRotate updateBaseLandscapeOrientation(int orientation) =>
+    public static UIRotate UpdateBaseLandscapeOrientation(int orientation) =>
         orientation == LandscapeRightType ? UIRotate.Right : UIRotate.Left;
 
     protected override void OnStart()
     {
         DebugLog.Info("Photo Base Start");
-        historyCtrlMode = Mode;
-        sceneState = State.Start;
-        Shell.loadAndServerObjActive(false);
+        _historyCtrlMode = Mode;
+        _sceneState = State.Start;
+        Shell.LoadAndServerObjActive(false);
     }
 
     protected override void OnUpdate()
     {
-        baseLandscapeRotate = updateBaseLandscapeOrientation(GameData.m_lastLandscapeType);
-        switch (sceneState)
+        BaseLandscapeRotate = UpdateBaseLandscapeOrientation(GameData.LastLandscapeType);
+        switch (_sceneState)
         {
             case State.Start:
-                sceneState = IsCouple ? State.RequestCoupleData : State.ChangeOrientation;
+                _sceneState = IsCouple ? State.RequestCoupleData : State.ChangeOrientation;
                 break;
             case State.RequestCoupleData:
-                sceneState = State.WaitRequestCoupleData;
-                Api.Call("couple.photo", [], getRequestCoupleData, afterError: () =>
-                    CommonFunc.changeScene(SceneName.MyHome));
+                _sceneState = State.WaitRequestCoupleData;
+                Api.Call("couple.photo", [], GetRequestCoupleData, afterError: () =>
+                    CommonFunc.ChangeScene(SceneName.MyHome));
                 break;
             case State.ChangeOrientation:
-                PrevOrientation = GameData.m_lastLandscapeType;
-                baseLandscapeRotate = updateBaseLandscapeOrientation(PrevOrientation);
+                _prevOrientation = GameData.LastLandscapeType;
+                BaseLandscapeRotate = UpdateBaseLandscapeOrientation(_prevOrientation);
                 Shell.ResetChangeOrientation(AppManager.DisplayOrientation.Portrate, false);
-                sceneState = State.WaitChangeOrientation;
+                _sceneState = State.WaitChangeOrientation;
                 break;
             case State.WaitChangeOrientation when CommonFunc.ScreenSize.Y >= CommonFunc.ScreenSize.X:
-                DeviceScreenSize = new Vector2(GameData.m_screen_width, GameData.m_screen_height);
-                sceneState = State.Init;
+                DeviceScreenSize = new Vector2(GameData.ScreenWidth, GameData.ScreenHeight);
+                _sceneState = State.Init;
                 break;
             case State.Init:
-                initSetting();
-                sceneState = State.HydeMask;
+                InitSetting();
+                _sceneState = State.HydeMask;
                 break;
             case State.HydeMask:
-                Shell.loadMaskActive(false);
-                sceneState = State.InputReady;
+                Shell.LoadMaskActive(false);
+                _sceneState = State.InputReady;
                 break;
             case State.InputReady:
                 TurnCameraPicture();
@@ -111,45 +111,45 @@ public sealed partial class PhotoBase : Component
                 break;
             case State.RemandRotate:
                 Shell.ResetChangeOrientation(AppManager.DisplayOrientation.LandScape, false);
-                sceneState = State.SceneChange;
+                _sceneState = State.SceneChange;
                 break;
             case State.SceneChange when CommonFunc.ScreenSize.X >= CommonFunc.ScreenSize.Y:
-                CommonFunc.loadScreenIndicator(true);
-                sceneState = State.SceneChangeWait;
-                CommonFunc.changeScene(changeSceneName);
+                CommonFunc.LoadScreenIndicator(true);
+                _sceneState = State.SceneChangeWait;
+                CommonFunc.ChangeScene(_changeSceneName);
                 break;
         }
     }
 
     /// <summary>The couple's two members; the screen turns once they are in.</summary>
-    private void getRequestCoupleData(JsonObject answer)
+    private void GetRequestCoupleData(JsonObject answer)
     {
         Shell.HideLoading();
         DebugLog.Info("RequestCoupleData ok");
-        coupleUserData = [];
+        _coupleUserData = [];
         if (answer["users"] is { } users)
-            GameData.setCoupleChatUserData(coupleUserData, users);
-        sceneState = State.ChangeOrientation;
+            GameData.SetCoupleChatUserData(_coupleUserData, users);
+        _sceneState = State.ChangeOrientation;
     }
 
     private void OnBack()
     {
-        SoundPlayer.playSE("back");
+        SoundPlayer.PlaySE("back");
         StopCamera();
         if (IsCouple)
         {
-            changeSceneName = SceneName.Living;
-            GameData.setSelectUserId(Player.id);
-            GameData.setLivingKind(LivingKind.Chat);
+            _changeSceneName = SceneName.Living;
+            GameData.SetSelectUserId(Player.Id);
+            GameData.SetLivingKind(LivingKind.Chat);
         }
         else
         {
-            changeSceneName = SceneName.MyHome;
-            GameData.setHomeKind(HomeKind.Clothes);
-            GameData.setClothesKind(AvatarCategoryEnum.None);
-            GameData.setProfileKind(ProfileKind.None);
+            _changeSceneName = SceneName.MyHome;
+            GameData.SetHomeKind(HomeKind.Clothes);
+            GameData.SetClothesKind(AvatarCategoryEnum.None);
+            GameData.SetProfileKind(ProfileKind.None);
         }
 
-        sceneState = State.RemandRotate;
+        _sceneState = State.RemandRotate;
     }
 }

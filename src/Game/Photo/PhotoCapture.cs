@@ -8,7 +8,7 @@ public sealed partial class PhotoBase
 {
     private const string Folder = "Wendo";
 
-    private int shootCnt;
+    private int _shootCnt;
 
     /// <summary>The photos saved in this scene, for whoever wants to know.</summary>
     public List<string> Saved { get; } = [];
@@ -31,15 +31,15 @@ public sealed partial class PhotoBase
 
     private IEnumerator<Wait> CaptureScreenCoroutine()
     {
-        Shell.loadMaskActive(true, collider: true);
-        isAvaCtrl = false;
+        Shell.LoadMaskActive(true, collider: true);
+        _isAvaCtrl = false;
 
         // The screen is painted and the photo written by a worker, so that frames go on meanwhile.
         var shot = Stage.CapturePass(LayerName.Default);
         var painting = Device.Current.Workers.Run(() => Photo.Of(shot));
         yield return Wait.Frame;
 
-        var name = PhotoName(Device.Current.LocalTime, shootCnt++);
+        var name = PhotoName(Device.Current.LocalTime, _shootCnt++);
         DebugLog.Info("capture : " + name);
         yield return Wait.Until(() => painting.IsCompleted);
         if (painting.Exception is { } unread)
@@ -50,7 +50,7 @@ public sealed partial class PhotoBase
         }
 
         var photo = painting.Result;
-        var folder = Path.Combine(CommonFunc.getPictureDir(), Folder);
+        var folder = Path.Combine(CommonFunc.GetPictureDir(), Folder);
         var saving = Device.Current.Workers.Run(() => photo.Save(folder, name));
         yield return Wait.Until(() => saving.IsCompleted);
         Report(saving.Exception is { } unsaved ? Failed(unsaved) : saving.Result);
@@ -61,9 +61,9 @@ public sealed partial class PhotoBase
     /// <summary>However the painting and the writing went, the scene is free again.</summary>
     private void FreeAfterCapture()
     {
-        Shell.loadMaskActive(false);
-        isCanShoot = true;
-        isAvaCtrl = true;
+        Shell.LoadMaskActive(false);
+        _isCanShoot = true;
+        _isAvaCtrl = true;
     }
 
     private static Saving Failed(AggregateException error) => new(null, error.GetBaseException().Message);

@@ -8,46 +8,46 @@ public sealed class QuestBoard
     /// <summary>A date further ahead than these ten years, in seconds, is no limit.</summary>
     public const int LongestLimit = 315_360_000;
 
-    private const int listMax = 100;
+    private const int ListMax = 100;
 
     private static readonly QuestKind[] PriorityOrder = [QuestKind.Event, QuestKind.Couple, QuestKind.Own];
 
-    private readonly List<QuestInfo> questList = [];
-    private List<QuestInfo> finishQuestList = [];
+    private readonly List<QuestInfo> _questList = [];
+    private List<QuestInfo> _finishQuestList = [];
 
     public List<QuestInfo> In(QuestKind tab) => tab switch
     {
-        QuestKind.Own => questList.FindAll(quest => quest is { type: QuestKind.Own, dttm: "" }),
-        QuestKind.Couple => questList.FindAll(quest => quest.type == QuestKind.Couple),
-        QuestKind.Event => questList.FindAll(quest => CommonFunc.checkRangeQuestExpiDttm(quest.dttm, LongestLimit)),
-        _ => finishQuestList,
+        QuestKind.Own => _questList.FindAll(quest => quest is { Type: QuestKind.Own, Dttm: "" }),
+        QuestKind.Couple => _questList.FindAll(quest => quest.Type == QuestKind.Couple),
+        QuestKind.Event => _questList.FindAll(quest => CommonFunc.CheckRangeQuestExpiDttm(quest.Dttm, LongestLimit)),
+        _ => _finishQuestList,
     };
 
-    public QuestInfo? getPriorityQuest(int qid) =>
-        PriorityOrder.SelectMany(In).FirstOrDefault(quest => quest.id == qid);
+    public QuestInfo? GetPriorityQuest(int qid) =>
+        PriorityOrder.SelectMany(In).FirstOrDefault(quest => quest.Id == qid);
 
     /// <summary>Replaces the open quests. The one just finished stays out, whatever the answer says.</summary>
     public void ReadOpen(JsonObject answer, int finishId = -1)
     {
-        questList.Clear();
-        GameData.setQuestInfo(questList, answer["quests"], finishId);
-        questList.RemoveAll(quest => quest.IsTutorial);
+        _questList.Clear();
+        GameData.SetQuestInfo(_questList, answer["quests"], finishId);
+        _questList.RemoveAll(quest => quest.IsTutorial);
     }
 
     public void ReadHistory(JsonObject answer)
     {
         List<QuestInfo> finished = [];
-        GameData.setFinishQuestInfo(finished, answer["finish_quests"]);
-        finishQuestList =
+        GameData.SetFinishQuestInfo(finished, answer["finish_quests"]);
+        _finishQuestList =
         [
             .. finished.Where(quest => !quest.IsTutorial && WasAchieved(quest))
-                .OrderByDescending(quest => DateText.Parse(quest.dttm))
-                .Take(listMax),
+                .OrderByDescending(quest => DateText.Parse(quest.Dttm))
+                .Take(ListMax),
         ];
     }
 
     /// <summary>A quest also ends by running out; those are no part of the history.</summary>
     private static bool WasAchieved(QuestInfo quest) =>
-        quest.questTaskList.Count(task => task.progress >= task.reqNum)
-        >= (quest.finishRequiredConditions == 0 ? 1 : quest.finishRequiredConditions);
+        quest.QuestTaskList.Count(task => task.Progress >= task.ReqNum)
+        >= (quest.FinishRequiredConditions == 0 ? 1 : quest.FinishRequiredConditions);
 }

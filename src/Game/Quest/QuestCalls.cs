@@ -25,23 +25,23 @@ public static class QuestCalls
         }
 
         var api = quest.IsCleared ? "quest.finish" : "quest.start";
-        Api.Call(api, new() { ["qid"] = quest.id, ["list"] = withList }, OnAnswer,
-            onRefused: _ => CommonFunc.loadScreenIndicator(false), afterError: afterError);
+        Api.Call(api, new() { ["qid"] = quest.Id, ["list"] = withList }, OnAnswer,
+            onRefused: _ => CommonFunc.LoadScreenIndicator(false), afterError: afterError);
 
         void OnAnswer(JsonObject answer)
         {
-            Shell.loadAndServerObjActive(false);
+            Shell.LoadAndServerObjActive(false);
             GameData.ReadTutorialTasks(answer);
             if (quest.IsCleared)
-                getRequestQuestFinish(quest, answer);
+                GetRequestQuestFinish(quest, answer);
             onDone(new QuestOutcome(answer));
         }
     }
 
-    private static void getRequestQuestFinish(QuestInfo quest, JsonObject answer)
+    private static void GetRequestQuestFinish(QuestInfo quest, JsonObject answer)
     {
-        if ((quest.lift & LiftsTutorial) != 0)
-            Shell.appFlyerManager.tutorialCompletion();
+        if ((quest.Lift & LiftsTutorial) != 0)
+            Shell.AppFlyerManager.TutorialCompletion();
         LevelUps.Read(answer);
     }
 }

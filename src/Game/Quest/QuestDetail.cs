@@ -12,37 +12,37 @@ public sealed class QuestDetail(QuestPriority priority) : PagePopup
     private static readonly Rect PageArea = new(0.06f, 0.198f, 0.879f, 0.6245f);
     private static readonly Place LinkPlace = (0.25, ButtonY);
 
-    private QuestInfo data = new();
-    private bool history;
-    private Action? accepted;
+    private QuestInfo _data = new();
+    private bool _history;
+    private Action? _accepted;
 
     protected override PopupShape Shape =>
         Tall(WideWidth, LayerName.GUI) with { Frame = Look.Window, HidesStatusButtons = true };
 
-    private HelpDetail helpDetail => field ??= Instantiate(Owner.Parent, new HelpDetail());
+    private HelpDetail HelpDetail => field ??= Instantiate(Owner.Parent, new HelpDetail());
 
-    private bool IsAchieved => data.status == QuestInfo.Achieved;
+    private bool IsAchieved => _data.Status == QuestInfo.Achieved;
 
-    private (string Window, string? Icon) Look => data switch
+    private (string Window, string? Icon) Look => _data switch
     {
-        { status: QuestInfo.Achieved } => ("wnd_quest_004", null),
-        { type: QuestKind.Couple } => ("wnd_quest_002", "icon_quest_002"),
-        { dttm.Length: > 0 } => ("wnd_quest_003", "icon_quest_003"),
+        { Status: QuestInfo.Achieved } => ("wnd_quest_004", null),
+        { Type: QuestKind.Couple } => ("wnd_quest_002", "icon_quest_002"),
+        { Dttm.Length: > 0 } => ("wnd_quest_003", "icon_quest_003"),
         _ => ("wnd_quest_001", "icon_quest_001"),
     };
 
-    private string? Sound => data switch
+    private string? Sound => _data switch
     {
         { IsCleared: true } => "clear",
         { IsUnderWay: true } => null,
-        { started: 0, dttm.Length: > 0 } => "notice",
+        { Started: 0, Dttm.Length: > 0 } => "notice",
         _ => "present",
     };
 
     private string PageAddress =>
-        $"http{AppDefine.base_url}?api=quest.view&qid={data.id}"
-        + (history ? "&history=1" : "")
-        + data.status switch
+        $"http{AppDefine.BaseUrl}?api=quest.view&qid={_data.Id}"
+        + (_history ? "&history=1" : "")
+        + _data.Status switch
         {
             QuestInfo.Achieved => "&s=1",
             QuestInfo.InProgress => "",
@@ -52,10 +52,10 @@ public sealed class QuestDetail(QuestPriority priority) : PagePopup
     /// <summary>Shows a quest. The callback belongs to the OK button; the link button leaves the scene.</summary>
     public void Disp(QuestInfo quest, bool history, Action? onOk)
     {
-        (data, this.history, accepted) = (quest, history, onOk);
+        (_data, this._history, _accepted) = (quest, history, onOk);
         Open();
         if (Sound is { } sound)
-            SoundPlayer.playSE(sound);
+            SoundPlayer.PlaySE(sound);
     }
 
     protected override void InitView(GuiView view)
@@ -65,9 +65,9 @@ public sealed class QuestDetail(QuestPriority priority) : PagePopup
         if (!IsAchieved)
             AddPin(view.Nearer());
 
-        var page = AddPage(view, PageArea, PageAddress, isAddress: true, ApiRequest.Instance.sessionId ?? "");
+        var page = AddPage(view, PageArea, PageAddress, isAddress: true, ApiRequest.Instance.SessionId ?? "");
         var btnParent = AddLateButtons(view);
-        var link = data.IsCleared ? null : LinkDispatcher.ButtonOf(data);
+        var link = _data.IsCleared ? null : LinkDispatcher.ButtonOf(_data);
         btnParent.Button("button_118", (0.75, ButtonY), "ok", OnYes, scale: ButtonScale);
         if (link is not null)
             btnParent.Button(link, LinkPlace, "tap", () => OnLink(page), scale: ButtonScale);
@@ -76,15 +76,15 @@ public sealed class QuestDetail(QuestPriority priority) : PagePopup
     protected override void OnClosed()
     {
         StopRoutines();
-        if (IsAchieved && priority.id == data.id)
-            priority.id = QuestPriority.NOT_PRIORITY_ID;
-        priority.saveData();
+        if (IsAchieved && priority.Id == _data.Id)
+            priority.Id = QuestPriority.NOT_PRIORITY_ID;
+        priority.SaveData();
         base.OnClosed();
     }
 
     private void AddHeading(GuiView view)
     {
-        var picture = data.IsCleared ? "parts_quest_002" : "parts_quest_001";
+        var picture = _data.IsCleared ? "parts_quest_002" : "parts_quest_001";
         var plate = view.Over(view.Nearer().Picture(picture, (0.5, 1), Anchor.UpperCenter));
         if (Look.Icon is { } icon)
         {
@@ -99,43 +99,43 @@ public sealed class QuestDetail(QuestPriority priority) : PagePopup
     private void AddPin(GuiView view)
     {
         var on = view.Button("button_377", (0.94, 0.9), "ok", () => OnPriority(QuestPriority.NOT_PRIORITY_ID));
-        var off = view.Button("button_378", (0.94, 0.9), "ok", () => OnPriority(data.id));
-        view.Bind(() => (on.Shown, off.Shown) = (priority.id == data.id, priority.id != data.id));
+        var off = view.Button("button_378", (0.94, 0.9), "ok", () => OnPriority(_data.Id));
+        view.Bind(() => (on.Shown, off.Shown) = (priority.Id == _data.Id, priority.Id != _data.Id));
     }
 
     private void OnPriority(int id)
     {
-        priority.id = id;
+        priority.Id = id;
         Refresh();
     }
 
     private void OnYes()
     {
         Hide();
-        if (!data.IsUnderWay)
-            OfferReview(data.IsCleared ? QuestReviewKind.Finish : QuestReviewKind.Start);
-        accepted?.Invoke();
+        if (!_data.IsUnderWay)
+            OfferReview(_data.IsCleared ? QuestReviewKind.Finish : QuestReviewKind.Start);
+        _accepted?.Invoke();
     }
 
     private void OnLink(WebViewBase page)
     {
-        if (data.link == LinkKind.Help)
+        if (_data.Link == LinkKind.Help)
         {
-            page.setActive(false);
-            helpDetail.Disp(data.linkParam, () => page.setActive(true));
+            page.SetActive(false);
+            HelpDetail.Disp(_data.LinkParam, () => page.SetActive(true));
             return;
         }
 
         // A scene that is not open yet only says so, and the window's OK is then still the way on.
-        if (LinkDispatcher.CanFollow(data))
+        if (LinkDispatcher.CanFollow(_data))
             Hide();
-        LinkDispatcher.Follow(data);
+        LinkDispatcher.Follow(_data);
         OfferReview(QuestReviewKind.Start);
     }
 
     private void OfferReview(QuestReviewKind moment)
     {
-        if (data.review == moment || data.review == QuestReviewKind.Both)
+        if (_data.Review == moment || _data.Review == QuestReviewKind.Both)
             Device.Current.OpenLink(AppDefine.AndroidReviewURL);
     }
 }

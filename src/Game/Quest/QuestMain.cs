@@ -13,18 +13,18 @@ public sealed class QuestMain(QuestBase parentBase) : GuiScreen
         new(QuestKind.History, "tab_113", "クエストの履歴がありません。"),
     ];
 
-    private readonly QuestBoard board = new();
+    private readonly QuestBoard _board = new();
 
     /// <summary>Until the first answer, an empty tab does not claim that there are no quests.</summary>
-    private bool isListed;
+    private bool _isListed;
 
-    private static bool IsHistory => GameData.m_questKind == QuestKind.History;
+    private static bool IsHistory => GameData.QuestKind == QuestKind.History;
 
     /// <summary>Asks for the quests, and then opens the pinned one.</summary>
     public void SetList() => Api.Call(
         "quest.list",
         [],
-        getRequestQuestList,
+        GetRequestQuestList,
         onRefused: _ => ShowOpenQuests([]),
         afterError: Destinations.Title);
 
@@ -34,22 +34,22 @@ public sealed class QuestMain(QuestBase parentBase) : GuiScreen
         frame.Picture("parts_079", (0.5, 0.955));
 
         var window = frame.Part(view.Size * Openings.Quests.Share, (0.4991, 0.5039));
-        var list = new TabbedList<QuestKind>(window, "quest_list", Tabs, () => GameData.m_questKind, OnTabTap);
+        var list = new TabbedList<QuestKind>(window, "quest_list", Tabs, () => GameData.QuestKind, OnTabTap);
         window.Bind(() => Fill(list));
 
         var backBtn = frame.Button("button_096", (1, 1), "tap", Destinations.OwnFarm, Anchor.UpperRight);
         var coupleFarmBtn = frame.Over(backBtn).Button("button_137", (1, 0), "tap", OnCoupleFarm, Anchor.UpperRight);
-        view.Bind(() => coupleFarmBtn.Shown = isListed && Player.IsMarried);
+        view.Bind(() => coupleFarmBtn.Shown = _isListed && Player.IsMarried);
     }
 
-    private static void OnCoupleFarm() => Destinations.Farm(FarmType.Couple, Player.id);
+    private static void OnCoupleFarm() => Destinations.Farm(FarmType.Couple, Player.Id);
 
     private void Fill(TabbedList<QuestKind> list)
     {
-        if (!isListed)
+        if (!_isListed)
             return;
 
-        var itemList = board.In(GameData.m_questKind);
+        var itemList = _board.In(GameData.QuestKind);
         list.Fill(
             itemList.Count,
             QuestRow.Picture,
@@ -57,34 +57,34 @@ public sealed class QuestMain(QuestBase parentBase) : GuiScreen
             index => OnListTap(itemList[index]));
     }
 
-    private void getRequestQuestList(JsonObject answer)
+    private void GetRequestQuestList(JsonObject answer)
     {
-        board.ReadHistory(answer);
+        _board.ReadHistory(answer);
         ShowOpenQuests(answer);
-        if (board.getPriorityQuest(parentBase.questPriority.id) is { } pinned)
+        if (_board.GetPriorityQuest(parentBase.QuestPriority.Id) is { } pinned)
             Advance(pinned);
     }
 
     private void ShowOpenQuests(JsonObject answer, int finishId = -1)
     {
-        board.ReadOpen(answer, finishId);
-        isListed = true;
+        _board.ReadOpen(answer, finishId);
+        _isListed = true;
         Refresh();
         Shell.HideLoading();
     }
 
     private void OnTabTap(QuestKind kind)
     {
-        GameData.setQuestKind(kind);
+        GameData.SetQuestKind(kind);
         Refresh();
     }
 
     private void OnListTap(QuestInfo quest)
     {
-        SoundPlayer.playSE("tap");
-        CommonFunc.loadScreenIndicator(true);
+        SoundPlayer.PlaySE("tap");
+        CommonFunc.LoadScreenIndicator(true);
         if (IsHistory)
-            parentBase.questDetail.Disp(quest, history: true, onOk: null);
+            parentBase.QuestDetail.Disp(quest, history: true, onOk: null);
         else
             Advance(quest);
     }
@@ -95,9 +95,9 @@ public sealed class QuestMain(QuestBase parentBase) : GuiScreen
 
         void OnAdvanced(QuestOutcome outcome)
         {
-            parentBase.questDetail.Disp(quest, history: false, () => parentBase.setLevelUpShow(outcome));
+            parentBase.QuestDetail.Disp(quest, history: false, () => parentBase.SetLevelUpShow(outcome));
             if (!quest.IsUnderWay)
-                ShowOpenQuests(outcome.Answer, quest.IsCleared ? quest.id : -1);
+                ShowOpenQuests(outcome.Answer, quest.IsCleared ? quest.Id : -1);
         }
     }
 }

@@ -10,24 +10,24 @@ public sealed class QuestPriority
     public QuestPriority()
     {
         if (Saved.id < NOT_PRIORITY_ID)
-            loadData();
-        id = Saved.id;
+            LoadData();
+        Id = Saved.id;
     }
 
     /// <summary>The pinned quest. A change lasts only once it is saved.</summary>
-    public int id { get; set; }
+    public int Id { get; set; }
 
-    private static QuestPriorityData Saved => Shell.questPriority;
+    private static QuestPriorityData Saved => Shell.QuestPriority;
 
-    public void saveData()
+    public void SaveData()
     {
-        if (id == Saved.id)
+        if (Id == Saved.id)
             return;
-        Saved.id = id;
+        Saved.id = Id;
         ConfigFileSetting.Save(QuestPriorityData.FileName, Saved);
     }
 
-    private static void loadData()
+    private static void LoadData()
     {
         var stored = ConfigFileSetting.LoadOrCreate(
             QuestPriorityData.FileName, new QuestPriorityData { id = NOT_PRIORITY_ID });

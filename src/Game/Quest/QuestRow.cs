@@ -14,27 +14,27 @@ public static class QuestRow
     public static void Build(GuiView cell, QuestInfo quest, bool history)
     {
         var row = cell.Over(cell.Fill(Picture));
-        row.Text(quest.title, 54, (0.5, 0.8552)).ShrunkToFit(row.Width * LineRoom);
+        row.Text(quest.Title, 54, (0.5, 0.8552)).ShrunkToFit(row.Width * LineRoom);
         row.Text(Condition(quest), 50, (0.1272, 0.625), Anchor.MiddleLeft).ShrunkToFit(row.Width * LineRoom);
         row.Text(Reward(quest), 50, (0.1272, 0.3947), Anchor.MiddleLeft).ShrunkToFit(row.Width * LineRoom);
         row.Text(history ? "クリア" : "期限", history ? 42 : 50, (0.542, 0.171));
         row.Text(Date(quest, history), 50, (0.772, 0.171));
         if (history)
             return;
-        if (quest.status == QuestInfo.Achieved)
+        if (quest.Status == QuestInfo.Achieved)
             row.Picture("icon_015", (1, 1), Anchor.UpperRight);
-        else if (quest.started != 1)
+        else if (quest.Started != 1)
             row.Picture("icon_014", (1, 1), Anchor.UpperRight);
     }
 
-    public static string Condition(QuestInfo quest) => quest.questTaskList.FindAll(task => task.text != "") switch
+    public static string Condition(QuestInfo quest) => quest.QuestTaskList.FindAll(task => task.Text != "") switch
     {
         [] => None,
-        [var only] => $"{only.text} {Progress(only)}/{Grouped(only.reqNum)}",
-        [var first, ..] => first.text + AndMore,
+        [var only] => $"{only.Text} {Progress(only)}/{Grouped(only.ReqNum)}",
+        [var first, ..] => first.Text + AndMore,
     };
 
-    public static string Reward(QuestInfo quest) => quest.itemText.Split('\n') switch
+    public static string Reward(QuestInfo quest) => quest.ItemText.Split('\n') switch
     {
         [""] => None,
         [var only] => only,
@@ -42,13 +42,13 @@ public static class QuestRow
     };
 
     private static string Date(QuestInfo quest, bool history) =>
-        CommonFunc.checkRangeQuestExpiDttm(quest.dttm, QuestBoard.LongestLimit)
-            ? DateText.Parse(quest.dttm).ToString("yyyy/MM/dd HH:mm", CultureInfo.InvariantCulture)
+        CommonFunc.CheckRangeQuestExpiDttm(quest.Dttm, QuestBoard.LongestLimit)
+            ? DateText.Parse(quest.Dttm).ToString("yyyy/MM/dd HH:mm", CultureInfo.InvariantCulture)
                 + (history ? "" : "まで")
             : None;
 
     private static string Progress(QuestTask task) =>
-        task.progress < 0 ? "-" : Grouped(Math.Min(task.progress, task.reqNum));
+        task.Progress < 0 ? "-" : Grouped(Math.Min(task.Progress, task.ReqNum));
 
     private static string Grouped(int number) => number.ToString("#,0", CultureInfo.InvariantCulture);
 }

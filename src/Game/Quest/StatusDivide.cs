@@ -10,17 +10,17 @@ public sealed class StatusDivide(float depth) : SlidePopup
     private const int RepeatsPerSound = 4;
     private const float ArrowScale = 0.75f;
 
-    private readonly Skill str = new(() => Player.strBase, () => AppDefine.STR_MAX);
-    private readonly Skill inte = new(() => Player.inteBase, () => AppDefine.INTE_MAX);
+    private readonly Skill _str = new(() => Player.StrBase, () => AppDefine.STR_MAX);
+    private readonly Skill _inte = new(() => Player.InteBase, () => AppDefine.INTE_MAX);
 
     protected override PopupShape Shape =>
         new(0.62535f, 0.9391f, Layer: LayerName.GUI) { Depth = depth, HidesStatusBar = true };
 
-    private int Remaining => Player.statusPt - str.Added - inte.Added;
+    private int Remaining => Player.StatusPt - _str.Added - _inte.Added;
 
     protected override void InitView(GuiView view)
     {
-        str.Added = inte.Added = 0;
+        _str.Added = _inte.Added = 0;
         var screen = CommonFunc.ScreenSize;
         view.Frame("b_parts000", screen * new Vector2(0.9f, 0.1f), (0.5, 0.85)).Scaled(0.6f);
         view.Text("ボーナスポイント振り分け", 58, (0.5, 0.95), Anchor.UpperCenter);
@@ -33,8 +33,8 @@ public sealed class StatusDivide(float depth) : SlidePopup
         lineCut0.Sized(0.8f * view.Width, lineCut0.Height);
         view.Picture("skill_growing", (0.145, 0.62));
         view.Picture("skill_objects", (0.145, 0.425));
-        AddSkill(view, str, new("b_parts023", NameX: 0.2, ValuesY: 0.67, ArrowsY: 0.58, NowSize: 48));
-        AddSkill(view, inte, new("b_parts024", NameX: 0.235, ValuesY: 0.475, ArrowsY: 0.38, NowSize: 50));
+        AddSkill(view, _str, new("b_parts023", NameX: 0.2, ValuesY: 0.67, ArrowsY: 0.58, NowSize: 48));
+        AddSkill(view, _inte, new("b_parts024", NameX: 0.235, ValuesY: 0.475, ArrowsY: 0.38, NowSize: 50));
 
         view.Text("以上の振り分けでよろしいでしょうか？", 52, (0.5, 0.3), Anchor.UpperCenter);
         view.Text("※振りなおしはできません", 52, (0.5, 0.25), Anchor.UpperCenter, color: Color.Red);
@@ -61,10 +61,10 @@ public sealed class StatusDivide(float depth) : SlidePopup
         view.Bind(() => arrow.Shown = canStep());
         arrow.SetOnMouseFunc(new()
         {
-            onDown = _ => dragCount = 0,
-            onDrag = _ => StepIf(++dragCount >= ENABLE_DRAG_COUNT, aloud: dragCount % RepeatsPerSound == 0),
-            onExit = _ => dragCount = int.MinValue,
-            onUpAsButton = _ => StepIf(dragCount < ENABLE_DRAG_COUNT, aloud: true),
+            OnDown = _ => dragCount = 0,
+            OnDrag = _ => StepIf(++dragCount >= ENABLE_DRAG_COUNT, aloud: dragCount % RepeatsPerSound == 0),
+            OnExit = _ => dragCount = int.MinValue,
+            OnUpAsButton = _ => StepIf(dragCount < ENABLE_DRAG_COUNT, aloud: true),
         });
 
         void StepIf(bool isDue, bool aloud)
@@ -72,7 +72,7 @@ public sealed class StatusDivide(float depth) : SlidePopup
             if (!isDue || !canStep())
                 return;
             if (aloud)
-                SoundPlayer.playSE("tap");
+                SoundPlayer.PlaySE("tap");
             step();
             Refresh();
         }
@@ -80,32 +80,32 @@ public sealed class StatusDivide(float depth) : SlidePopup
 
     private void OnReset()
     {
-        str.Added = inte.Added = 0;
+        _str.Added = _inte.Added = 0;
         Refresh();
     }
 
     private void OnYes()
     {
-        if (str.Added + inte.Added < 1)
+        if (_str.Added + _inte.Added < 1)
         {
             Shell.RiseMessagePop("ポイントを振り分けてください", is_red: true, is_error_se: true);
             return;
         }
 
-        SoundPlayer.playSE("ok");
-        CommonFunc.loadScreenIndicator(true);
-        Dictionary<string, object> points = new() { ["str"] = str.Added, ["int"] = inte.Added };
+        SoundPlayer.PlaySE("ok");
+        CommonFunc.LoadScreenIndicator(true);
+        Dictionary<string, object> points = new() { ["str"] = _str.Added, ["int"] = _inte.Added };
 
         // A refusal closes the window too, and the opener's callback then reloads the farm or the quest list.
-        Api.Call("user.up_status", points, getRequestStatusDivide,
-            onRefused: _ => CommonFunc.loadScreenIndicator(false), afterError: Hide);
+        Api.Call("user.up_status", points, GetRequestStatusDivide,
+            onRefused: _ => CommonFunc.LoadScreenIndicator(false), afterError: Hide);
     }
 
-    private void getRequestStatusDivide(JsonObject answer)
+    private void GetRequestStatusDivide(JsonObject answer)
     {
         Shell.HideLoading();
         if (answer.Section("user") is { } user)
-            UserData.setUserStatusUp(user);
+            UserData.SetUserStatusUp(user);
         Shell.RiseMessagePop("ポイントを振り分けました", is_red: false, is_error_se: false);
         Hide();
     }

@@ -6,31 +6,31 @@ namespace Wendra.Game.Ranking;
 public sealed partial class RankingBase : IContestHost
 {
     /// <summary>Whether the present screen was opened from the voting's user card, and goes back there.</summary>
-    private bool presentFromVote;
+    private bool _presentFromVote;
 
-    public RankingVote rankVote => field ??= GuiScreen.Instantiate(GUI, new RankingVote(this));
+    public RankingVote RankVote => field ??= GuiScreen.Instantiate(GUI, new RankingVote(this));
 
     /// <summary>Shows the voting of the contest that the kept contest id names, on all entrants.</summary>
     public void OpenVote()
     {
-        rankVote.setActive(true);
-        rankVote.voteFilterKind = VoteFilterKind.All;
-        rankVote.ChangeRankingPhase();
+        RankVote.SetActive(true);
+        RankVote.VoteFilterKind = VoteFilterKind.All;
+        RankVote.ChangeRankingPhase();
     }
 
     public void OpenRankingList() => OpenList();
 
-    public void OpenStandings() => Open(rankRank);
+    public void OpenStandings() => Open(RankRank);
 
     /// <summary>Makes the voting screen and its pop-ups, hidden.</summary>
-    private void MakeContestScreens() => _ = (rankVote, rankVote.rankVoteEntry, rankVote.rankVoteSearchUser);
+    private void MakeContestScreens() => _ = (RankVote, RankVote.RankVoteEntry, RankVote.RankVoteSearchUser);
 
     /// <summary>The screen that the user card lay over, loaded afresh: the voting, or else the list.</summary>
     private void ReopenUnderCard()
     {
-        if (rankVote.IsOpen || presentFromVote)
+        if (RankVote.IsOpen || _presentFromVote)
         {
-            presentFromVote = false;
+            _presentFromVote = false;
             OpenVote();
             return;
         }

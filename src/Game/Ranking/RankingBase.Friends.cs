@@ -8,16 +8,16 @@ namespace Wendra.Game.Ranking;
 // The user card and what it opens here: the friend requests, the presents, the proposals and the divorce.
 public sealed partial class RankingBase : IFriendHost, IRequestHost, IPresentHost, IDivorceHost
 {
-    public FriendUserPopup friendUserPopup => field ??= GuiScreen.Instantiate(Owner, new FriendUserPopup(this));
+    public FriendUserPopup FriendUserPopup => field ??= GuiScreen.Instantiate(Owner, new FriendUserPopup(this));
 
-    public FriendPresent friendPresent => field ??= GuiScreen.Instantiate(GUI, new FriendPresent(this));
+    public FriendPresent FriendPresent => field ??= GuiScreen.Instantiate(GUI, new FriendPresent(this));
 
-    public FriendPresentConfirm friendPresentConfirm =>
+    public FriendPresentConfirm FriendPresentConfirm =>
         field ??= GuiScreen.Instantiate(Owner, new FriendPresentConfirm(this));
 
-    public PresentIntervalSend presentIntervalSend => field ??= GuiScreen.Instantiate(Owner, new PresentIntervalSend());
+    public PresentIntervalSend PresentIntervalSend => field ??= GuiScreen.Instantiate(Owner, new PresentIntervalSend());
 
-    public MarriageLevelUpPop marriageLevelUpPop => field ??= GuiScreen.Instantiate(GUI, new MarriageLevelUpPop());
+    public MarriageLevelUpPop MarriageLevelUpPop => field ??= GuiScreen.Instantiate(GUI, new MarriageLevelUpPop());
 
     public FriendRequests Requests => field ??= new FriendRequests(this);
 
@@ -40,12 +40,12 @@ public sealed partial class RankingBase : IFriendHost, IRequestHost, IPresentHos
 
     public void OpenPresent(UserStatus receiver)
     {
-        presentFromVote = rankVote.IsOpen;
-        rankList.setActive(false);
-        rankVote.setActive(false);
-        friendPresent.setActive(true);
-        friendPresent.SetInfo(receiver);
-        friendPresent.ChangePhase(FriendPresent.Phase.SetCircle);
+        _presentFromVote = RankVote.IsOpen;
+        RankList.SetActive(false);
+        RankVote.SetActive(false);
+        FriendPresent.SetActive(true);
+        FriendPresent.SetInfo(receiver);
+        FriendPresent.ChangePhase(FriendPresent.Phase.SetCircle);
     }
 
     public void OnPresentBack() => ResetKindScene();
@@ -63,10 +63,10 @@ public sealed partial class RankingBase : IFriendHost, IRequestHost, IPresentHos
     /// <summary>Makes the card and the pop-ups it opens, hidden: the card finds the present offer by name.</summary>
     private void MakeFriendScreens()
     {
-        _ = (friendPresent, friendUserPopup, friendPresentConfirm, presentIntervalSend, marriageLevelUpPop);
-        _ = (Requests.friendApply, Requests.friendApplyConfirm, Requests.friendApplyRequest);
-        _ = (Proposals.proposeInvite, Proposals.proposeInviteConfirm, Proposals.proposeRequest, Proposals.engageShow);
-        _ = (Divorces.divorceApply, Divorces.divorceApplyConfirm, Divorces.divorceConfirm);
-        _ = Divorces.divorceInviteRequest;
+        _ = (FriendPresent, FriendUserPopup, FriendPresentConfirm, PresentIntervalSend, MarriageLevelUpPop);
+        _ = (Requests.FriendApply, Requests.FriendApplyConfirm, Requests.FriendApplyRequest);
+        _ = (Proposals.ProposeInvite, Proposals.ProposeInviteConfirm, Proposals.ProposeRequest, Proposals.EngageShow);
+        _ = (Divorces.DivorceApply, Divorces.DivorceApplyConfirm, Divorces.DivorceConfirm);
+        _ = Divorces.DivorceInviteRequest;
     }
 }

@@ -12,87 +12,87 @@ public sealed partial class RankingBase : MenuScene
 {
     public enum Phase { Update = 0, Wait = 1 }
 
-    private Phase m_phase;
+    private Phase _phase;
 
-    public RankingList rankList => field ??= GuiScreen.Instantiate(GUI, new RankingList(this));
+    public RankingList RankList => field ??= GuiScreen.Instantiate(GUI, new RankingList(this));
 
-    public RankingRank rankRank => field ??= GuiScreen.Instantiate(GUI, new RankingRank(this));
+    public RankingRank RankRank => field ??= GuiScreen.Instantiate(GUI, new RankingRank(this));
 
-    public RankingRule rankRule => field ??= GuiScreen.Instantiate(GUI, new RankingRule(this));
+    public RankingRule RankRule => field ??= GuiScreen.Instantiate(GUI, new RankingRule(this));
 
-    public RankingPrize rankPrize => field ??= GuiScreen.Instantiate(GUI, new RankingPrize(this));
+    public RankingPrize RankPrize => field ??= GuiScreen.Instantiate(GUI, new RankingPrize(this));
 
-    public RankingResult rankResult => field ??= GuiScreen.Instantiate(GUI, new RankingResult(this));
+    public RankingResult RankResult => field ??= GuiScreen.Instantiate(GUI, new RankingResult(this));
 
-    public ContestVoteEffect contestVoteEffect => field ??= GuiScreen.Instantiate(GUI, new ContestVoteEffect());
+    public ContestVoteEffect ContestVoteEffect => field ??= GuiScreen.Instantiate(GUI, new ContestVoteEffect());
 
-    public void _changePhase(Phase next)
+    public void ChangePhase(Phase next)
     {
         DebugLog.Info($"-------- RankingBase phase : {next}");
-        m_phase = next;
+        _phase = next;
     }
 
     /// <summary>Shows a screen of one ranking in place of whatever was shown, and starts its loading.</summary>
     public void Open(RankingDetail screen)
     {
-        screen.setActive(true);
+        screen.SetActive(true);
         screen.ChangeRankingPhase();
     }
 
     /// <summary>Shows the list of rankings, loaded afresh.</summary>
     public void OpenList()
     {
-        rankList.setActive(true);
-        rankList.ChangeRankingPhase();
+        RankList.SetActive(true);
+        RankList.ChangeRankingPhase();
     }
 
     /// <summary>Loads the scene again on the list, as after any refused request of its screens.</summary>
     public static void Reload()
     {
-        GameData.setRankingKind(RankingKind.List);
-        CommonFunc.changeScene(SceneName.Ranking);
+        GameData.SetRankingKind(RankingKind.List);
+        CommonFunc.ChangeScene(SceneName.Ranking);
     }
 
     protected override void OpenFirstScreen()
     {
         DebugLog.Info("RankingBase Start");
-        _changePhase(Phase.Update);
+        ChangePhase(Phase.Update);
 
         // Every screen stands, hidden, before the first opens, so that any of them may reach any other at once.
-        _ = (rankList, rankRank, rankRule, rankPrize, rankResult, contestVoteEffect);
+        _ = (RankList, RankRank, RankRule, RankPrize, RankResult, ContestVoteEffect);
         MakeContestScreens();
         MakeFriendScreens();
-        RankingYellManager.Instance.Setup(Owner, null, marriageLevelUpPop);
+        RankingYellManager.Instance.Setup(Owner, null, MarriageLevelUpPop);
     }
 
     // The screen is chosen on the first frame, once every screen of the scene stands.
     protected override void OnUpdate()
     {
-        if (m_phase != Phase.Update)
+        if (_phase != Phase.Update)
             return;
-        switch (GameData.m_rankingKind)
+        switch (GameData.RankingKind)
         {
             case RankingKind.List:
                 OpenList();
                 break;
             case RankingKind.Rank:
-                Open(rankRank);
+                Open(RankRank);
                 break;
             case RankingKind.Rule:
-                Open(rankRule);
+                Open(RankRule);
                 break;
             case RankingKind.Prize:
-                Open(rankPrize);
+                Open(RankPrize);
                 break;
             case RankingKind.Result:
-                Open(rankResult);
+                Open(RankResult);
                 break;
             case RankingKind.Vote:
                 OpenVote();
                 break;
         }
 
-        _changePhase(Phase.Wait);
+        ChangePhase(Phase.Wait);
     }
 
     protected override void OnDestroy() => RunScope.Find<RankingYellManager>()?.Destroy();

@@ -9,20 +9,20 @@ namespace Wendra.Game.Ranking;
 /// </summary>
 public abstract class RankingDetail(RankingBase parentBase) : GuiScreen
 {
-    protected const float scrollBGWidth = 0.61099f, scrollBGHeight = 0.6905f;
+    protected const float ScrollBGWidth = 0.61099f, ScrollBGHeight = 0.6905f;
     protected const double FrameX = 0.5101, FrameY = 0.4445;
     private const float ListDepth = 15;
     private const float BannerScale = 0.8f;
 
-    protected readonly List<RankingRegularInfo> rankRegularInfoList = [];
-    protected readonly List<RankingSpecialInfo> rankSpecialInfoList = [];
+    protected readonly List<RankingRegularInfo> RankRegularInfoList = [];
+    protected readonly List<RankingSpecialInfo> RankSpecialInfoList = [];
 
     /// <summary>Whether this opening's answer has come, so that the content shows nothing of an older one.</summary>
-    private bool loaded;
+    private bool _loaded;
 
-    protected RankingBase parentBase { get; } = parentBase;
+    protected RankingBase ParentBase { get; } = parentBase;
 
-    protected bool IsLoaded => loaded;
+    protected bool IsLoaded => _loaded;
 
     /// <summary>The scrolling content of the list frame, while the screen is shown.</summary>
     protected DragList? List { get; private set; }
@@ -42,24 +42,24 @@ public abstract class RankingDetail(RankingBase parentBase) : GuiScreen
     /// <summary>Whether the back button leads to the list of rankings rather than to the standings.</summary>
     protected virtual bool BacksToList => false;
 
-    protected static bool IsSpecial => GameData.m_rankingRSKind == RankingRSKind.Special;
+    protected static bool IsSpecial => GameData.RankingRSKind == RankingRSKind.Special;
 
     /// <summary>The shown ranking as the list of rankings has it, if it has it.</summary>
-    protected RankingListEntry? Selected => GameData.m_rankingRSKind switch
+    protected RankingListEntry? Selected => GameData.RankingRSKind switch
     {
-        RankingRSKind.Regular => rankRegularInfoList.Find(entry => entry.id == GameData.m_rankingId),
-        RankingRSKind.Special => rankSpecialInfoList.Find(entry => entry.id == GameData.m_rankingId),
+        RankingRSKind.Regular => RankRegularInfoList.Find(entry => entry.Id == GameData.RankingId),
+        RankingRSKind.Special => RankSpecialInfoList.Find(entry => entry.Id == GameData.RankingId),
         _ => null,
     };
 
     /// <summary>Loads the rankings, then the screen's own answer, and fills the screen with it.</summary>
-    public void ChangeRankingPhase() => getServerRankingList();
+    public void ChangeRankingPhase() => GetServerRankingList();
 
     /// <summary>Names the shown ranking as the calls want it: rid for a regular one, sid for an event.</summary>
-    protected static Dictionary<string, object> Selection() => GameData.m_rankingRSKind switch
+    protected static Dictionary<string, object> Selection() => GameData.RankingRSKind switch
     {
-        RankingRSKind.Regular => new() { ["rid"] = GameData.m_rankingId },
-        RankingRSKind.Special => new() { ["sid"] = GameData.m_rankingId },
+        RankingRSKind.Regular => new() { ["rid"] = GameData.RankingId },
+        RankingRSKind.Special => new() { ["sid"] = GameData.RankingId },
         _ => [],
     };
 
@@ -78,7 +78,7 @@ public abstract class RankingDetail(RankingBase parentBase) : GuiScreen
     protected abstract void AddContent(GuiView view, GuiView window, DragList list);
 
     /// <summary>Fills the content from the answers; the view calls it again at every refresh.</summary>
-    protected abstract void setList();
+    protected abstract void SetList();
 
     protected sealed override void InitView(GuiView view)
     {
@@ -89,15 +89,15 @@ public abstract class RankingDetail(RankingBase parentBase) : GuiScreen
         BackButton = BacksToList
             ? front.Button("button_213", (1, 1), "tap", OnList, Anchor.UpperRight)
             : front.Button("button_209", (1, 1), "tap", OnList, Anchor.UpperRight);
-        Window = view.Part(view.Size * new Vector2(scrollBGWidth, scrollBGHeight), (FrameX, FrameY));
+        Window = view.Part(view.Size * new Vector2(ScrollBGWidth, ScrollBGHeight), (FrameX, FrameY));
         List = DragList.Create(Window.AtDepth(ListDepth), new() { Background = "parts_090", MarksOn = Window });
         AddContent(front, Window.Nearer(), List);
         view.Bind(() => ShowBanner(banner));
-        loaded = false;
+        _loaded = false;
         view.Bind(() =>
         {
-            if (loaded)
-                setList();
+            if (_loaded)
+                SetList();
         });
     }
 
@@ -108,68 +108,68 @@ public abstract class RankingDetail(RankingBase parentBase) : GuiScreen
     protected void Leave(Action open)
     {
         List?.ScrollTo(List.Offset);
-        CommonFunc.loadScreenIndicator(true);
-        setActive(false);
+        CommonFunc.LoadScreenIndicator(true);
+        SetActive(false);
         open();
     }
 
     private void ShowBanner(GUI3DTextureBase banner)
     {
-        if (Selected is { imagePath.Length: > 0 } found)
-            banner.setDlBannerTexture(found.imagePath, found.imageVersion);
+        if (Selected is { ImagePath.Length: > 0 } found)
+            banner.SetDlBannerTexture(found.ImagePath, found.ImageVersion);
     }
 
     private void OnList()
     {
         if (BacksToList)
         {
-            Leave(parentBase.OpenList);
+            Leave(ParentBase.OpenList);
             return;
         }
 
         Leave(() =>
         {
-            GameData.setRankingRankTabKind(RankingRankTabKind.Own);
-            parentBase.Open(parentBase.rankRank);
+            GameData.SetRankingRankTabKind(RankingRankTabKind.Own);
+            ParentBase.Open(ParentBase.RankRank);
         });
     }
 
-    private void getServerRankingList() =>
-        Api.Call("ranking.list", [], getRequestRankingList, afterError: RankingBase.Reload);
+    private void GetServerRankingList() =>
+        Api.Call("ranking.list", [], GetRequestRankingList, afterError: RankingBase.Reload);
 
-    private void getRequestRankingList(JsonObject answer)
+    private void GetRequestRankingList(JsonObject answer)
     {
-        Shell.loadAndServerObjActive(false);
+        Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestCircleData ok");
-        rankRegularInfoList.Clear();
-        GameData.setRankingRegularInfo(rankRegularInfoList, answer["regular"]);
-        rankSpecialInfoList.Clear();
-        GameData.setRankingSpecialInfo(rankSpecialInfoList, answer["special"]);
+        RankRegularInfoList.Clear();
+        GameData.SetRankingRegularInfo(RankRegularInfoList, answer["regular"]);
+        RankSpecialInfoList.Clear();
+        GameData.SetRankingSpecialInfo(RankSpecialInfoList, answer["special"]);
         SendOwn();
     }
 
     /// <summary>Sends the screen's own call again, as a new tab of the standings does.</summary>
     protected void SendOwn() => Api.Call(ApiName, Parameters(), OnOwnAnswer, onRefused: _ =>
         {
-            CommonFunc.loadScreenIndicator(false);
+            CommonFunc.LoadScreenIndicator(false);
             Forget();
         },
         afterError: () =>
         {
-            setActive(false);
-            parentBase.rankList.setActive(true);
+            SetActive(false);
+            ParentBase.RankList.SetActive(true);
             RankingBase.Reload();
         });
 
     private void OnOwnAnswer(JsonObject answer)
     {
-        CommonFunc.loadScreenIndicator(false);
+        CommonFunc.LoadScreenIndicator(false);
         Forget();
         Read(answer);
-        loaded = true;
+        _loaded = true;
         Refresh();
         Shell.HideLoading();
         Shell.RequestUnloadUnusedAssets();
-        Shell.loadMaskActive(false);
+        Shell.LoadMaskActive(false);
     }
 }

@@ -8,18 +8,18 @@ namespace Wendra.Game.Ranking;
 /// </summary>
 public sealed class RankingList(RankingBase parentBase) : GuiScreen
 {
-    private const float scrollBGWidth = 0.75182f, scrollBGHeight = 0.79258f;
+    private const float ScrollBGWidth = 0.75182f, ScrollBGHeight = 0.79258f;
     private const double FrameY = 0.4729;
     private const float ListDepth = 15;
-    private const int columnCnt = 2;
-    private const float listFontScaleY = 0.4f;
+    private const int ColumnCnt = 2;
+    private const float ListFontScaleY = 0.4f;
     private const float BannerShrink = 0.95f;
     private const int PeriodSize = 50;
     private const int ResultOut = 2;
 
-    private readonly List<RankingRegularInfo> rankRegularInfoList = [];
-    private readonly List<RankingSpecialInfo> rankSpecialInfoList = [];
-    private DragList? list;
+    private readonly List<RankingRegularInfo> _rankRegularInfoList = [];
+    private readonly List<RankingSpecialInfo> _rankSpecialInfoList = [];
+    private DragList? _list;
 
     /// <summary>
     /// The windows that a banner opens: the standings, rules and prizes, or a contest's voting with its curtain, which
@@ -29,21 +29,21 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
 
     /// <summary>The banners in their order: the specials, then the regular rankings.</summary>
     private IEnumerable<(RankingListEntry Entry, RankingRSKind Kind)> Entries =>
-        rankSpecialInfoList.Select(entry => ((RankingListEntry)entry, RankingRSKind.Special))
-            .Concat(rankRegularInfoList.Select(entry => ((RankingListEntry)entry, RankingRSKind.Regular)));
+        _rankSpecialInfoList.Select(entry => ((RankingListEntry)entry, RankingRSKind.Special))
+            .Concat(_rankRegularInfoList.Select(entry => ((RankingListEntry)entry, RankingRSKind.Regular)));
 
     protected override string LogName => "RankingList";
 
     /// <summary>Asks for the rankings again and lists them anew.</summary>
-    public void ChangeRankingPhase() => getServerRankingList();
+    public void ChangeRankingPhase() => GetServerRankingList();
 
     /// <summary>The line under a banner: until when it runs, that it is being counted, or until when it pays.</summary>
-    public static string setText(
+    public static string SetText(
         RankingRSKind kind, string stDttm, string edDttm, string resDttm, int status, int interval)
     {
         if (interval == 0)
             return "";
-        if (CommonFunc.setDateTime(edDttm) >= CommonFunc.getServerRequestTime())
+        if (CommonFunc.SetDateTime(edDttm) >= CommonFunc.GetServerRequestTime())
             return $"┗開催中 {RankingDates.Short(edDttm)}まで┛";
         return kind switch
         {
@@ -64,51 +64,51 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
             Anchor.UpperRight);
         front.Nearer().Picture("parts_title_banner", (0, 1), Anchor.UpperLeft);
 
-        var frame = view.Part(view.Size * new Vector2(scrollBGWidth, scrollBGHeight), (0.5, FrameY));
-        list = DragList.Create(frame.AtDepth(ListDepth), new() { Background = "parts_100", MarksOn = frame });
-        view.Bind(setList);
+        var frame = view.Part(view.Size * new Vector2(ScrollBGWidth, ScrollBGHeight), (0.5, FrameY));
+        _list = DragList.Create(frame.AtDepth(ListDepth), new() { Background = "parts_100", MarksOn = frame });
+        view.Bind(SetList);
     }
 
 
-    private void getServerRankingList() =>
-        Api.Call("ranking.list", [], getRequestRankingList, onRefused: _ => CommonFunc.loadScreenIndicator(false),
+    private void GetServerRankingList() =>
+        Api.Call("ranking.list", [], GetRequestRankingList, onRefused: _ => CommonFunc.LoadScreenIndicator(false),
             afterError: () =>
         {
-            GameData.setSelectUserId(Player.id);
-            GameData.setSelectFarmType(FarmType.Single);
-            GameData.setProfileKind(ProfileKind.None);
-            CommonFunc.changeScene(SceneName.MyHome);
+            GameData.SetSelectUserId(Player.Id);
+            GameData.SetSelectFarmType(FarmType.Single);
+            GameData.SetProfileKind(ProfileKind.None);
+            CommonFunc.ChangeScene(SceneName.MyHome);
         });
 
-    private void getRequestRankingList(JsonObject answer)
+    private void GetRequestRankingList(JsonObject answer)
     {
         Shell.HideLoading();
         DebugLog.Info("RequestRankingList ok");
-        rankRegularInfoList.Clear();
-        GameData.setRankingRegularInfo(rankRegularInfoList, answer["regular"]);
-        rankSpecialInfoList.Clear();
-        GameData.setRankingSpecialInfo(rankSpecialInfoList, answer["special"]);
+        _rankRegularInfoList.Clear();
+        GameData.SetRankingRegularInfo(_rankRegularInfoList, answer["regular"]);
+        _rankSpecialInfoList.Clear();
+        GameData.SetRankingSpecialInfo(_rankSpecialInfoList, answer["special"]);
         Refresh();
-        CommonFunc.loadScreenIndicator(false);
-        Shell.loadMaskActive(false);
+        CommonFunc.LoadScreenIndicator(false);
+        Shell.LoadMaskActive(false);
     }
 
-    private void setList()
+    private void SetList()
     {
-        if (list is null)
+        if (_list is null)
             return;
         var entries = Entries.ToList();
         var placeholder = Pictures.Get("banner_null").Size;
-        var bannerWidth = list.Rows.Width / columnCnt;
+        var bannerWidth = _list.Rows.Width / ColumnCnt;
         var bannerHeight = bannerWidth * placeholder.Y / placeholder.X;
-        var cell = new Vector2(bannerWidth, bannerHeight * (1 + listFontScaleY));
-        list.Fill(entries.Count, cell, columnCnt, (view, index) =>
+        var cell = new Vector2(bannerWidth, bannerHeight * (1 + ListFontScaleY));
+        _list.Fill(entries.Count, cell, ColumnCnt, (view, index) =>
         {
             var (entry, kind) = entries[index];
             var banner = AddBanner(view, entry, kind, bannerHeight);
 
             // The banner alone opens its ranking; the line under it only drags the list.
-            list.Attach(banner.Named($"Row{index}"), () => OnBannerTap(entry, kind));
+            _list.Attach(banner.Named($"Row{index}"), () => OnBannerTap(entry, kind));
         });
         Shell.RequestUnloadUnusedAssets();
     }
@@ -119,16 +119,16 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
         var middle = Place.At(0.5, 1).Plus(0, -bannerHeight / 2);
         var banner = cell.Picture("banner_null", middle).Sized(cell.Width * BannerShrink, bannerHeight * BannerShrink);
         if (kind == RankingRSKind.Special)
-            DebugLog.Info("ranking special : " + entry.imagePath);
-        if (!string.IsNullOrEmpty(entry.imagePath))
-            banner.setDlBannerTexture(entry.imagePath, entry.imageVersion);
+            DebugLog.Info("ranking special : " + entry.ImagePath);
+        if (!string.IsNullOrEmpty(entry.ImagePath))
+            banner.SetDlBannerTexture(entry.ImagePath, entry.ImageVersion);
         cell.Nearer(2).Picture("icon_015", Place.At(1, 1).Plus(0, -bannerHeight / 2), Anchor.MiddleRight)
-            .ShownIf(entry.reward);
+            .ShownIf(entry.Reward);
         var text = entry switch
         {
             RankingSpecialInfo special =>
-                setText(kind, special.stDttm, special.edDttm, special.resDttm, special.status, interval: -1),
-            RankingRegularInfo regular => setText(kind, regular.stDttm, regular.edDttm, "", 0, regular.interval),
+                SetText(kind, special.StDttm, special.EdDttm, special.ResDttm, special.Status, interval: -1),
+            RankingRegularInfo regular => SetText(kind, regular.StDttm, regular.EdDttm, "", 0, regular.Interval),
             _ => "",
         };
         cell.Nearer().Text(text, PeriodSize, Place.At(0.5, 1).Plus(0, -bannerHeight), Anchor.UpperCenter)
@@ -139,39 +139,39 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
     /// <summary>An avatar contest that still takes yells opens its voting; every other ranking its standings.</summary>
     private void OnBannerTap(RankingListEntry entry, RankingRSKind kind)
     {
-        CommonFunc.loadScreenIndicator(true);
-        SoundPlayer.playSE("tap");
-        GameData.setRankingId(entry.id);
-        GameData.setRankingRSKind(kind);
-        GameData.setRankingRankTabKind(RankingRankTabKind.Own);
-        GameData.setAvaconId(entry.id);
-        setActive(false);
-        if (entry is RankingSpecialInfo { kind: <= (int)RankingInfoKind.Avatar, status: < ResultOut } contest)
+        CommonFunc.LoadScreenIndicator(true);
+        SoundPlayer.PlaySE("tap");
+        GameData.SetRankingId(entry.Id);
+        GameData.SetRankingRSKind(kind);
+        GameData.SetRankingRankTabKind(RankingRankTabKind.Own);
+        GameData.SetAvaconId(entry.Id);
+        SetActive(false);
+        if (entry is RankingSpecialInfo { Kind: <= (int)RankingInfoKind.Avatar, Status: < ResultOut } contest)
         {
-            GameData.setAvaconId(contest.avaconId);
+            GameData.SetAvaconId(contest.AvaconId);
             parentBase.OpenVote();
             return;
         }
 
-        parentBase.Open(parentBase.rankRank);
+        parentBase.Open(parentBase.RankRank);
     }
 
     private static void OnFarm()
     {
-        CommonFunc.loadScreenIndicator(true);
+        CommonFunc.LoadScreenIndicator(true);
         Destinations.OwnFarm();
     }
 
     private static void OnFriend()
     {
-        CommonFunc.loadScreenIndicator(true);
+        CommonFunc.LoadScreenIndicator(true);
         Destinations.Friends();
     }
 
     private static void OnGift()
     {
-        CommonFunc.loadScreenIndicator(true);
-        GameData.setSelectUserId(Player.id);
+        CommonFunc.LoadScreenIndicator(true);
+        GameData.SetSelectUserId(Player.Id);
         Destinations.Gifts();
     }
 }

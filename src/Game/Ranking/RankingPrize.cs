@@ -14,7 +14,7 @@ public sealed class RankingPrize(RankingBase parentBase) : RankingDetail(parentB
     private const int NameSize = 38;
     private const int RankSize = 48;
 
-    private readonly List<RankingReward> rankRewardList = [];
+    private readonly List<RankingReward> _rankRewardList = [];
 
     protected override string Title => "賞品一覧";
 
@@ -26,29 +26,29 @@ public sealed class RankingPrize(RankingBase parentBase) : RankingDetail(parentB
     public static string RankLabel(int previous, int rank) =>
         previous + 1 == rank ? $"{rank}位" : $"{previous + 1}位 〜 {rank}位";
 
-    protected override void Forget() => rankRewardList.Clear();
+    protected override void Forget() => _rankRewardList.Clear();
 
     protected override void Read(JsonObject answer)
     {
         DebugLog.Info($"RequestRankingPrize ok : {answer.Text("ranking_name")}");
-        GameData.setRankingReward(rankRewardList, answer["reward_list"]);
+        GameData.SetRankingReward(_rankRewardList, answer["reward_list"]);
     }
 
     protected override void AddContent(GuiView view, GuiView window, DragList list)
     {
     }
 
-    protected override void setList()
+    protected override void SetList()
     {
         if (List is not { } list)
             return;
         var rows = new List<(ItemInfo Item, string? Label)>();
         var previous = 0;
-        foreach (var group in rankRewardList)
+        foreach (var group in _rankRewardList)
         {
-            var label = RankLabel(previous, group.rank);
-            rows.AddRange(group.items.Select((item, index) => (item, index == 0 ? label : null)));
-            previous = group.rank;
+            var label = RankLabel(previous, group.Rank);
+            rows.AddRange(group.Items.Select((item, index) => (item, index == 0 ? label : null)));
+            previous = group.Rank;
         }
 
         var row = Pictures.Get("b_parts062").Size;
@@ -64,11 +64,11 @@ public sealed class RankingPrize(RankingBase parentBase) : RankingDetail(parentB
         var side = PictureShare * view.Height;
         var picture = row.Picture("item_s", Place.Center).Sized(side, side)
             .Aligned(Anchor.MiddleLeft, row.Point((0, 0.5)));
-        picture.setItemImageTexture("", item.kind, item.id, TextureSizeKind.S);
-        var name = CommonFunc.getItemName(item.kind, item.id, is_easy_rank: true);
+        picture.SetItemImageTexture("", item.Kind, item.Id, TextureSizeKind.S);
+        var name = CommonFunc.GetItemName(item.Kind, item.Id, is_easy_rank: true);
         row.Text(name, NameSize, Place.At(0, 0.82).Plus(1.1f * side, 0), Anchor.MiddleLeft)
             .ShrunkToFit(row.Width - 1.2f * side);
-        row.Text(CommonFunc.getItemNum(item.kind, item.num), NameSize, Place.At(0, 0.55).Plus(1.3f * side, 0),
+        row.Text(CommonFunc.GetItemNum(item.Kind, item.Num), NameSize, Place.At(0, 0.55).Plus(1.3f * side, 0),
             Anchor.MiddleLeft);
         if (label is null)
             return;

@@ -5,7 +5,7 @@ namespace Wendra.Game.Ranking;
 // The rows of the standings: a medal and the rank, the face, the name and the score; a couple's two of each.
 public sealed partial class RankingRank
 {
-    private const int fontSize = 60;
+    private const int FontSize = 60;
     private const int MedalRanks = 3;
     private const int SmallDigitsFrom = 10000;
     private const float SmallDigits = 0.8f;
@@ -16,13 +16,13 @@ public sealed partial class RankingRank
 
     private static readonly double[] CoupleFaceX = [0.2334, 0.3234];
 
-    private readonly List<RankingRanking> rankRankingList = [];
+    private readonly List<RankingRanking> _rankRankingList = [];
 
     /// <summary>The row that holds the player, -1 when none does.</summary>
-    public int ownIdx { get; private set; } = -1;
+    public int OwnIdx { get; private set; } = -1;
 
     /// <summary>One row of the standings, its users in the order shown.</summary>
-    public sealed record RankingRanking(int rank, string name0, string name1, List<int> userIds, long score);
+    public sealed record RankingRanking(int Rank, string Name0, string Name1, List<int> UserIds, long Score);
 
     /// <summary>
     /// The rows from the results. A couple that holds the player shows the player first; any other couple its second
@@ -32,62 +32,62 @@ public sealed partial class RankingRank
         int unit, IEnumerable<Data.Rankings.RankingUserResult> users,
         IEnumerable<Data.Rankings.RankingCoupleResult> couples, string ownName) => unit switch
     {
-        SingleUnit => [.. users.Select(row => new RankingRanking(row.rank, row.name, "", [row.userId], row.score))],
-        CoupleUnit => [.. couples.Select(row => row.name0 == ownName
-            ? new RankingRanking(row.rank, row.name0, row.name1, [row.userId0, row.userId1], row.score)
-            : new RankingRanking(row.rank, row.name1, row.name0, [row.userId1, row.userId0], row.score))],
+        SingleUnit => [.. users.Select(row => new RankingRanking(row.Rank, row.Name, "", [row.UserId], row.Score))],
+        CoupleUnit => [.. couples.Select(row => row.Name0 == ownName
+            ? new RankingRanking(row.Rank, row.Name0, row.Name1, [row.UserId0, row.UserId1], row.Score)
+            : new RankingRanking(row.Rank, row.Name1, row.Name0, [row.UserId1, row.UserId0], row.Score))],
         _ => [],
     };
 
-    protected override void setList()
+    protected override void SetList()
     {
         if (List is not { } list)
             return;
-        rankRankingList.Clear();
-        rankRankingList.AddRange(Rows(unit, userResultList, coupleResultList, Player.name));
-        ownIdx = rankRankingList.FindLastIndex(row => row.userIds.Contains(Player.id)
-            && (unit == CoupleUnit || row.userIds[0] == Player.id));
-        var picture = Pictures.Get(unit == CoupleUnit ? "parts_ranking_frame4" : "parts_ranking_frame1").Size;
+        _rankRankingList.Clear();
+        _rankRankingList.AddRange(Rows(Unit, _userResultList, _coupleResultList, Player.Name));
+        OwnIdx = _rankRankingList.FindLastIndex(row => row.UserIds.Contains(Player.Id)
+            && (Unit == CoupleUnit || row.UserIds[0] == Player.Id));
+        var picture = Pictures.Get(Unit == CoupleUnit ? "parts_ranking_frame4" : "parts_ranking_frame1").Size;
         var cell = new Vector2(list.Rows.Width, list.Rows.Width * picture.Y / picture.X);
-        list.Fill(rankRankingList.Count, cell, 1, (row, index) =>
+        list.Fill(_rankRankingList.Count, cell, 1, (row, index) =>
         {
-            if (unit == CoupleUnit)
-                setCoupleList(list, row, index);
+            if (Unit == CoupleUnit)
+                SetCoupleList(list, row, index);
             else
-                setSingleList(list, row, index);
+                SetSingleList(list, row, index);
         });
-        if (GameData.m_rankingRankTabKind == RankingRankTabKind.Own && ownIdx >= 0)
-            list.ScrollTo(ownIdx * cell.Y);
+        if (GameData.RankingRankTabKind == RankingRankTabKind.Own && OwnIdx >= 0)
+            list.ScrollTo(OwnIdx * cell.Y);
     }
 
-    private void setSingleList(DragList list, GuiView view, int idx)
+    private void SetSingleList(DragList list, GuiView view, int idx)
     {
-        var entry = rankRankingList[idx];
+        var entry = _rankRankingList[idx];
         var row = view.Over(view.Fill(idx % 2 == 0 ? "parts_ranking_frame1" : "parts_ranking_frame2"));
         var front = row.Nearer();
-        front.Fill("parts_ranking_frame3").ShownIf(idx == ownIdx);
-        AddRank(front.Nearer(), entry.rank);
-        AddName(list, front.Nearer(), entry.name0, entry.userIds[0], 0.683);
-        front.Nearer().Text($"{entry.score}", fontSize, (NameX, 0.3043), Anchor.MiddleLeft);
-        if (userList.Find(user => user.userId == entry.userIds[0]) is { } found)
+        front.Fill("parts_ranking_frame3").ShownIf(idx == OwnIdx);
+        AddRank(front.Nearer(), entry.Rank);
+        AddName(list, front.Nearer(), entry.Name0, entry.UserIds[0], 0.683);
+        front.Nearer().Text($"{entry.Score}", FontSize, (NameX, 0.3043), Anchor.MiddleLeft);
+        if (_userList.Find(user => user.UserId == entry.UserIds[0]) is { } found)
             AddFace(list, front.Nearer(), found, 0.2834, SingleFace);
     }
 
-    private void setCoupleList(DragList list, GuiView view, int idx)
+    private void SetCoupleList(DragList list, GuiView view, int idx)
     {
-        var entry = rankRankingList[idx];
-        var own = entry.userIds.Contains(Player.id);
+        var entry = _rankRankingList[idx];
+        var own = entry.UserIds.Contains(Player.Id);
         var background = (own ? 2 : 0) + idx % 2 switch { 0 => 0, _ => 1 };
         var row = view.Over(view.Fill($"parts_ranking_frame{4 + background}"));
         var front = row.Nearer();
         front.Fill("parts_ranking_frame3").ShownIf(own);
-        AddRank(front.Nearer(), entry.rank);
-        AddName(list, front.Nearer(), entry.name0, entry.userIds[0], 0.781);
-        AddName(list, front.Nearer(), entry.name1, entry.userIds[1], 0.4817);
-        front.Nearer().Text($"{entry.score}", fontSize, (NameX, 0.1824), Anchor.MiddleLeft);
-        foreach (var user in userList)
+        AddRank(front.Nearer(), entry.Rank);
+        AddName(list, front.Nearer(), entry.Name0, entry.UserIds[0], 0.781);
+        AddName(list, front.Nearer(), entry.Name1, entry.UserIds[1], 0.4817);
+        front.Nearer().Text($"{entry.Score}", FontSize, (NameX, 0.1824), Anchor.MiddleLeft);
+        foreach (var user in _userList)
         {
-            var position = entry.userIds.IndexOf(user.userId);
+            var position = entry.UserIds.IndexOf(user.UserId);
             if (position >= 0)
                 AddFace(list, front.Nearer(), user, CoupleFaceX[position], CoupleFace);
         }
@@ -100,13 +100,13 @@ public sealed partial class RankingRank
             .ShownIf(rank is >= 1 and <= MedalRanks);
         var at = Place.At(MedalX, 0.5).Plus(0, medal.Shown ? -MedalDrop * medal.Height : 0);
         var number = NumberFontTexture.Instantiate(row.Nearer(), "num_002", at);
-        number.setInfo(rank, scale: rank >= SmallDigitsFrom ? SmallDigits : 1);
+        number.SetInfo(rank, scale: rank >= SmallDigitsFrom ? SmallDigits : 1);
     }
 
     /// <summary>A name, which opens the user's profile unless the user is unknown.</summary>
     private void AddName(DragList list, GuiView row, string name, int userId, double y)
     {
-        var text = row.Text(name, fontSize, (NameX, y), Anchor.MiddleLeft).Plain()
+        var text = row.Text(name, FontSize, (NameX, y), Anchor.MiddleLeft).Plain()
             .ShrunkToFit((float)((1 - NameX) * row.Width * 0.95));
         if (userId == NoUser)
             return;
@@ -122,15 +122,15 @@ public sealed partial class RankingRank
         var plate = row.Picture("parts_017", (x, 0.5)).Sized(side, side);
 
         // The worn avatar's hash names the picture, so that a face is fetched again only once it has changed.
-        row.AddFace(plate, user.userId, user.sex, user.avatar.hash is { Length: > 0 } hash ? hash : null);
-        list.Attach(plate, () => OnListTap(user.userId));
+        row.AddFace(plate, user.UserId, user.Sex, user.Avatar.Hash is { Length: > 0 } hash ? hash : null);
+        list.Attach(plate, () => OnListTap(user.UserId));
     }
 
     /// <summary>Opens the profile of the user whose name or face was tapped.</summary>
     private void OnListTap(int userId)
     {
-        SoundPlayer.playSE("tap");
-        CommonFunc.loadScreenIndicator(true);
+        SoundPlayer.PlaySE("tap");
+        CommonFunc.LoadScreenIndicator(true);
         List?.ScrollTo(List.Offset);
         Destinations.Profile(userId);
     }

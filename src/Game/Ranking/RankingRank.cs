@@ -23,13 +23,13 @@ public sealed partial class RankingRank(RankingBase parentBase) : RankingDetail(
         (RankingRankTabKind.Circle, "tab_064"),
     ];
 
-    private readonly RankingRegularData rankRegularData = new();
-    private readonly RankingSpecialData rankSpecialData = new();
-    private readonly List<RankingUserResult> userResultList = [];
-    private readonly List<RankingCoupleResult> coupleResultList = [];
-    private readonly List<OtherUserData> userList = [];
-    private int errorCode;
-    private bool rewardFlag;
+    private readonly RankingRegularData _rankRegularData = new();
+    private readonly RankingSpecialData _rankSpecialData = new();
+    private readonly List<RankingUserResult> _userResultList = [];
+    private readonly List<RankingCoupleResult> _coupleResultList = [];
+    private readonly List<OtherUserData> _userList = [];
+    private int _errorCode;
+    private bool _rewardFlag;
 
     protected override string Title => "現在の順位";
 
@@ -40,13 +40,13 @@ public sealed partial class RankingRank(RankingBase parentBase) : RankingDetail(
     protected override bool BacksToList => true;
 
     /// <summary>Players or couples, as the shown ranking counts them.</summary>
-    private int unit => IsSpecial ? rankSpecialData.unit : rankRegularData.unit;
+    private int Unit => IsSpecial ? _rankSpecialData.Unit : _rankRegularData.Unit;
 
-    private RankingSimpleData Head => IsSpecial ? rankSpecialData : rankRegularData;
+    private RankingSimpleData Head => IsSpecial ? _rankSpecialData : _rankRegularData;
 
-    private int status => IsSpecial ? rankSpecialData.status : rankRegularData.status;
+    private int Status => IsSpecial ? _rankSpecialData.Status : _rankRegularData.Status;
 
-    private bool HasEnded => CommonFunc.setDateTime(Head.edDttm) < CommonFunc.getServerRequestTime();
+    private bool HasEnded => CommonFunc.SetDateTime(Head.EdDttm) < CommonFunc.GetServerRequestTime();
 
     /// <summary>The message over the rows: not tallied, not taken part, or nobody at all.</summary>
     public static string WindowText(int errorCode, RankingRankTabKind tab, int unit, int results) => errorCode switch
@@ -61,13 +61,13 @@ public sealed partial class RankingRank(RankingBase parentBase) : RankingDetail(
 
     /// <summary>The period while it runs, in two lines; after it, whether the result is out.</summary>
     public static string PeriodText(string stDttm, string edDttm, int status, DateTime now) =>
-        CommonFunc.setDateTime(edDttm) > now ? RankingDates.Period(stDttm, edDttm, "\n〜")
+        CommonFunc.SetDateTime(edDttm) > now ? RankingDates.Period(stDttm, edDttm, "\n〜")
         : status == ResultOut ? "ランキング終了！"
         : "集計中！";
 
     protected override Dictionary<string, object> Parameters() => new(Selection())
     {
-        ["disp"] = GameData.m_rankingRankTabKind switch
+        ["disp"] = GameData.RankingRankTabKind switch
         {
             RankingRankTabKind.Own => 0,
             RankingRankTabKind.High => 1,
@@ -77,8 +77,8 @@ public sealed partial class RankingRank(RankingBase parentBase) : RankingDetail(
 
     protected override void Forget()
     {
-        userResultList.Clear();
-        coupleResultList.Clear();
+        _userResultList.Clear();
+        _coupleResultList.Clear();
     }
 
     protected override void Read(JsonObject answer)
@@ -87,23 +87,23 @@ public sealed partial class RankingRank(RankingBase parentBase) : RankingDetail(
         if (answer.Section("ranking") is { } ranking)
         {
             if (IsSpecial)
-                GameData.setRankingSpecialData(rankSpecialData, ranking);
+                GameData.SetRankingSpecialData(_rankSpecialData, ranking);
             else
-                GameData.setRankingRegularData(rankRegularData, ranking);
+                GameData.SetRankingRegularData(_rankRegularData, ranking);
         }
 
-        if (unit == CoupleUnit)
-            GameData.setRankingCoupleResult(coupleResultList, answer["result"]);
-        else if (unit == SingleUnit)
-            GameData.setRankingUserResult(userResultList, answer["result"]);
+        if (Unit == CoupleUnit)
+            GameData.SetRankingCoupleResult(_coupleResultList, answer["result"]);
+        else if (Unit == SingleUnit)
+            GameData.SetRankingUserResult(_userResultList, answer["result"]);
         if (answer.Has("error"))
-            errorCode = answer.Int("error");
+            _errorCode = answer.Int("error");
         if (answer.Has("reward"))
-            rewardFlag = answer.Bool("reward");
+            _rewardFlag = answer.Bool("reward");
         if (answer.Has("users"))
         {
-            userList.Clear();
-            GameData.setOtherUserData(userList, answer["users"]);
+            _userList.Clear();
+            GameData.SetOtherUserDataCore(_userList, answer["users"]);
         }
     }
 
@@ -111,42 +111,42 @@ public sealed partial class RankingRank(RankingBase parentBase) : RankingDetail(
     {
         var back = BackButton!;
         var result = NextLeft(view, back, IsSpecial ? "button_204" : "button_212", () => Leave(() =>
-            parentBase.Open(parentBase.rankResult)));
-        var prize = NextLeft(view, result, "button_211", () => Leave(() => parentBase.Open(parentBase.rankPrize)));
-        NextLeft(view, prize, "button_210", () => Leave(() => parentBase.Open(parentBase.rankRule)));
+            ParentBase.Open(ParentBase.RankResult)));
+        var prize = NextLeft(view, result, "button_211", () => Leave(() => ParentBase.Open(ParentBase.RankPrize)));
+        NextLeft(view, prize, "button_210", () => Leave(() => ParentBase.Open(ParentBase.RankRule)));
         var rewardIcon = view.Nearer().Picture("icon_015", Place.Center, Anchor.LowerLeft, MarkScale)
             .Aligned(Anchor.LowerLeft, result.Bounds.Min);
         var vote = view.Button("button_335", (1, 0.3), "tap", OnVote, Anchor.MiddleRight);
 
-        window.Text(() => IsLoaded ? WindowText(errorCode, GameData.m_rankingRankTabKind, unit, Count) : "",
+        window.Text(() => IsLoaded ? WindowText(_errorCode, GameData.RankingRankTabKind, Unit, Count) : "",
             WindowTextSize, Place.Center).Nearer(5);
         var column = window.Part(new Vector2(1, window.Height), (0, 0), Anchor.LowerLeft);
         var periodBG = column.Picture("parts_099", (0, 1), Anchor.UpperRight);
         var period = column.Over(periodBG).Nearer().Text(() => IsLoaded ? Period : "", PeriodSize, (0.5, 0.4038));
         var tabHeight = Pictures.Get("tab_062_0").Size.Y * CommonFunc.ScaleGUI;
         column.Part(new Vector2(1, Tabs.Length * tabHeight), (0, 0), Anchor.LowerLeft)
-            .Tabs(Tabs, () => GameData.m_rankingRankTabKind, OnTabTap);
+            .Tabs(Tabs, () => GameData.RankingRankTabKind, OnTabTap);
 
         view.Bind(() =>
         {
             var shows = IsLoaded;
-            var periodShown = shows && (IsSpecial || rankRegularData.interval != 0);
+            var periodShown = shows && (IsSpecial || _rankRegularData.Interval != 0);
             (periodBG.Shown, period.Shown, prize.Shown) = (periodShown, periodShown, periodShown);
             result.Shown = shows && ResultShown;
-            rewardIcon.Shown = result.Shown && rewardFlag;
-            vote.Shown = shows && IsSpecial && rankSpecialData.kind == RankingInfoKind.Avatar
-                && CommonFunc.setDateTime(rankSpecialData.edDttm) > CommonFunc.getServerRequestTime();
+            rewardIcon.Shown = result.Shown && _rewardFlag;
+            vote.Shown = shows && IsSpecial && _rankSpecialData.Kind == RankingInfoKind.Avatar
+                && CommonFunc.SetDateTime(_rankSpecialData.EdDttm) > CommonFunc.GetServerRequestTime();
         });
     }
 
-    private string Period => PeriodText(Head.stDttm, Head.edDttm, status, CommonFunc.getServerRequestTime());
+    private string Period => PeriodText(Head.StDttm, Head.EdDttm, Status, CommonFunc.GetServerRequestTime());
 
-    private int Count => unit == CoupleUnit ? coupleResultList.Count : userResultList.Count;
+    private int Count => Unit == CoupleUnit ? _coupleResultList.Count : _userResultList.Count;
 
     /// <summary>An event's result is out once it is over; a regular one's last period's, while this one runs.</summary>
     private bool ResultShown => IsSpecial
-        ? rankSpecialData.status == ResultOut
-        : rankRegularData.prevStatus == ResultOut && !(HasEnded && rankRegularData.status != ResultOut);
+        ? _rankSpecialData.Status == ResultOut
+        : _rankRegularData.PrevStatus == ResultOut && !(HasEnded && _rankRegularData.Status != ResultOut);
 
     /// <summary>A button just left of another, centres level, which keeps its place when the other is hidden.</summary>
     private static GUI3DTextureBase NextLeft(GuiView view, GuiElement right, string picture, Action onTap)
@@ -158,7 +158,7 @@ public sealed partial class RankingRank(RankingBase parentBase) : RankingDetail(
 
     private void OnTabTap(RankingRankTabKind kind)
     {
-        GameData.setRankingRankTabKind(kind);
+        GameData.SetRankingRankTabKind(kind);
         List?.ScrollTo(List.Offset);
         Refresh();
         SendOwn();
@@ -166,7 +166,7 @@ public sealed partial class RankingRank(RankingBase parentBase) : RankingDetail(
 
     private void OnVote()
     {
-        GameData.setAvaconId(rankSpecialData.avaconId);
-        Leave(parentBase.OpenVote);
+        GameData.SetAvaconId(_rankSpecialData.AvaconId);
+        Leave(ParentBase.OpenVote);
     }
 }

@@ -14,15 +14,15 @@ public sealed class RankingResult(RankingBase parentBase) : RankingDetail(parent
     private const int TextSize = 56;
     private const int MedalRanks = 3, BlueRanks = 20;
     private const int BlueSize = 70;
-    private const string invit = "1001";
+    private const string Invit = "1001";
 
     private static readonly Color Blue = new(0, 0.3137f, 0.8313f);
 
-    private readonly RankingSimpleData rankSimpleData = new();
-    private readonly RankingResultInfo rankResultInfo = new();
-    private readonly List<ItemInfo> itemInfos = [];
-    private long topHighScore;
-    private int receive;
+    private readonly RankingSimpleData _rankSimpleData = new();
+    private readonly RankingResultInfo _rankResultInfo = new();
+    private readonly List<ItemInfo> _itemInfos = [];
+    private long _topHighScore;
+    private int _receive;
 
     public enum Receipt { None = 0, Received = 1, ReceivedBefore = 2 }
 
@@ -47,13 +47,13 @@ public sealed class RankingResult(RankingBase parentBase) : RankingDetail(parent
     /// <summary>The rank as a text: none for one who did not take part.</summary>
     public static string RankText(int rank) => rank == NotTakenPart ? "未参加" : $"{rank}位";
 
-    protected override Dictionary<string, object> Parameters() => new(Selection()) { ["invit"] = invit };
+    protected override Dictionary<string, object> Parameters() => new(Selection()) { ["invit"] = Invit };
 
     protected override void Forget()
     {
-        itemInfos.Clear();
-        topHighScore = 0;
-        receive = 0;
+        _itemInfos.Clear();
+        _topHighScore = 0;
+        _receive = 0;
     }
 
     protected override void Read(JsonObject answer)
@@ -61,17 +61,17 @@ public sealed class RankingResult(RankingBase parentBase) : RankingDetail(parent
         DebugLog.Info("RequestRankingResult ok");
 
         // An answer that says nothing of the prize has handed none over.
-        receive = answer.Int("receive");
-        topHighScore = answer.Long("top_score");
+        _receive = answer.Int("receive");
+        _topHighScore = answer.Long("top_score");
         if (answer.Section("ranking") is { } ranking)
-            GameData.setRankingSimpleData(rankSimpleData, ranking);
-        rankResultInfo.rank = NotTakenPart;
-        rankResultInfo.score = 0;
+            GameData.SetRankingSimpleData(_rankSimpleData, ranking);
+        _rankResultInfo.Rank = NotTakenPart;
+        _rankResultInfo.Score = 0;
         if (answer.Section("result") is { } result)
-            GameData.setRankingResultInfo(rankResultInfo, result);
-        GameData.setItemInfo(itemInfos, answer["reward"]);
-        UserData.snsInfo.clear();
-        UserData.snsInfo.postText = answer.Text("sns_text");
+            GameData.SetRankingResultInfo(_rankResultInfo, result);
+        GameData.SetItemInfo(_itemInfos, answer["reward"]);
+        UserData.SnsInfo.Clear();
+        UserData.SnsInfo.PostText = answer.Text("sns_text");
     }
 
     protected override void AddContent(GuiView view, GuiView window, DragList list)
@@ -80,16 +80,16 @@ public sealed class RankingResult(RankingBase parentBase) : RankingDetail(parent
         var explain = view.Over(plate).Nearer().Text("", 46, Place.Center);
         view.Bind(() =>
         {
-            explain.ChangeText(loadedExplain);
+            explain.ChangeText(LoadedExplain);
             explain.ShrunkToFit(0.94f * plate.Width);
         });
         var share = view.Button("button_251", Place.At(1, 0.2), "tap", OnSNS, Anchor.MiddleRight);
-        view.Bind(() => share.Shown = IsLoaded && receive == (int)Receipt.Received);
+        view.Bind(() => share.Shown = IsLoaded && _receive == (int)Receipt.Received);
     }
 
-    private string loadedExplain => IsLoaded ? Explain(receive, rankResultInfo.rank) : "";
+    private string LoadedExplain => IsLoaded ? Explain(_receive, _rankResultInfo.Rank) : "";
 
-    protected override void setList()
+    protected override void SetList()
     {
         if (List is not { } list)
             return;
@@ -97,9 +97,9 @@ public sealed class RankingResult(RankingBase parentBase) : RankingDetail(parent
         list.ScrollTo(0);
         var column = new TextColumn(list);
         column.Bar("parts_097_4", shown: false);
-        column.Text(rankSimpleData.name + "結果発表\n", TextSize).Plain();
+        column.Text(_rankSimpleData.Name + "結果発表\n", TextSize).Plain();
         column.Bar("parts_097_4");
-        column.Text(RankingDates.Period(rankSimpleData.stDttm, rankSimpleData.edDttm), TextSize);
+        column.Text(RankingDates.Period(_rankSimpleData.StDttm, _rankSimpleData.EdDttm), TextSize);
 
         var plate = column.Bar("parts_105_0");
         column.Gap(-plate.Height / 2);
@@ -108,25 +108,25 @@ public sealed class RankingResult(RankingBase parentBase) : RankingDetail(parent
         // The score's plate hangs straight from the rank's room, with no gap of its own above it.
         column.Gap(-Pictures.Get("parts_105_1").Size.Y * CommonFunc.ScaleGUI / 2);
         column.Bar("parts_105_1");
-        column.Text(rankResultInfo.rank == NotTakenPart ? "ポイントなし" : $"{rankResultInfo.score}", TextSize);
+        column.Text(_rankResultInfo.Rank == NotTakenPart ? "ポイントなし" : $"{_rankResultInfo.Score}", TextSize);
         column.Bar("parts_105_2");
-        foreach (var item in itemInfos)
+        foreach (var item in _itemInfos)
         {
-            var name = CommonFunc.getItemName(item.kind, item.id, is_easy_rank: true);
-            column.Text(name + " " + CommonFunc.getItemNum(item.kind, item.num), TextSize);
+            var name = CommonFunc.GetItemName(item.Kind, item.Id, is_easy_rank: true);
+            column.Text(name + " " + CommonFunc.GetItemNum(item.Kind, item.Num), TextSize);
         }
 
-        if (itemInfos.Count == 0)
+        if (_itemInfos.Count == 0)
             column.Text("なし", TextSize);
         column.Bar("parts_105_3");
-        column.Text($"{topHighScore}", TextSize);
+        column.Text($"{_topHighScore}", TextSize);
         column.Close("parts_105_3");
     }
 
     /// <summary>A medal for the first three, large blue words up to the twentieth, plain words below.</summary>
     private void AddRank(GuiView rows, Place at)
     {
-        var rank = rankResultInfo.rank;
+        var rank = _rankResultInfo.Rank;
         if (rank is >= 1 and <= MedalRanks)
         {
             rows.Picture($"parts_153_{rank - 1}", at);
@@ -142,9 +142,9 @@ public sealed class RankingResult(RankingBase parentBase) : RankingDetail(parent
     private void OnSNS()
     {
         // A regular ranking's result is its last period's, whose name is the answer's, not the list's running one.
-        var name = rankSimpleData.name is { Length: > 0 } won ? won : Selected?.name ?? "";
+        var name = _rankSimpleData.Name is { Length: > 0 } won ? won : Selected?.Name ?? "";
         var hashTag = IsSpecial ? " #アバター #" + name.Replace("コンテスト", "") : "";
-        Shell.snsPop.Disp(name + "で\n賞品ゲットしました！\nみんなに自慢しよう！", UserData.snsInfo.postText, hashTag,
-            SNSPop.ViewBtn.All, () => SoundPlayer.playSE("back"));
+        Shell.SnsPop.Disp(name + "で\n賞品ゲットしました！\nみんなに自慢しよう！", UserData.SnsInfo.PostText, hashTag,
+            SNSPop.ViewBtn.All, () => SoundPlayer.PlaySE("back"));
     }
 }

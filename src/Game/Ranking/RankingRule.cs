@@ -7,8 +7,8 @@ public sealed class RankingRule(RankingBase parentBase) : RankingDetail(parentBa
 {
     private const int TextSize = 52;
 
-    private string rankingName = "";
-    private string rankingExplain = "";
+    private string _rankingName = "";
+    private string _rankingExplain = "";
 
     protected override string Title => "ルール説明";
 
@@ -18,20 +18,20 @@ public sealed class RankingRule(RankingBase parentBase) : RankingDetail(parentBa
 
     protected override string ApiName => "ranking.rule";
 
-    protected override void Forget() => (rankingName, rankingExplain) = ("", "");
+    protected override void Forget() => (_rankingName, _rankingExplain) = ("", "");
 
     protected override void Read(JsonObject answer)
     {
         DebugLog.Info("RequestRankingRule ok");
-        rankingName = answer.Text("name");
-        rankingExplain = answer.Text("text");
+        _rankingName = answer.Text("name");
+        _rankingExplain = answer.Text("text");
     }
 
     protected override void AddContent(GuiView view, GuiView window, DragList list)
     {
     }
 
-    protected override void setList()
+    protected override void SetList()
     {
         if (List is not { } list)
             return;
@@ -39,19 +39,19 @@ public sealed class RankingRule(RankingBase parentBase) : RankingDetail(parentBa
         list.ScrollTo(0);
         var column = new TextColumn(list);
         column.Bar("parts_097_0", shown: false);
-        column.Text(rankingName + "のルール\n", TextSize).Plain();
+        column.Text(_rankingName + "のルール\n", TextSize).Plain();
 
         // A regular ranking that does not repeat has no period to tell; an event always has one.
-        var interval = Selected is RankingRegularInfo regular ? regular.interval : -1;
+        var interval = Selected is RankingRegularInfo regular ? regular.Interval : -1;
         if (interval != 0)
         {
             column.Bar("parts_097_0");
-            var period = Selected is { } found ? RankingDates.Period(found.stDttm, found.edDttm) : RankingDates.Unknown;
+            var period = Selected is { } found ? RankingDates.Period(found.StDttm, found.EdDttm) : RankingDates.Unknown;
             column.Text(period, TextSize, TextAlignment.Left);
         }
 
         column.Bar("parts_097_3");
-        column.Text(rankingExplain, TextSize, TextAlignment.Left);
+        column.Text(_rankingExplain, TextSize, TextAlignment.Left);
         column.Close("parts_097_3");
     }
 }

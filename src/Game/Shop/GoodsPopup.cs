@@ -11,7 +11,7 @@ public abstract class GoodsPopup : SlidePopup
 
     protected ShopProduct Product { get; set; } = new();
 
-    protected int itmCount { get; set; }
+    protected int ItmCount { get; set; }
 
     protected sealed override PopupShape Shape => new(0.47535f, 0.9291f, Layer: LayerName.Default)
     {
@@ -28,7 +28,7 @@ public abstract class GoodsPopup : SlidePopup
     {
         var screen = CommonFunc.ScreenSize;
         view.Frame("b_parts000", screen * new Vector2(0.55f, 0.1f), (0.5, 0.85)).Scaled(NamePlateScale);
-        view.Text(Product.name, 60, (0.5, 0.95), Anchor.UpperCenter).ShrunkToFit(0.85f * view.Width);
+        view.Text(Product.Name, 60, (0.5, 0.95), Anchor.UpperCenter).ShrunkToFit(0.85f * view.Width);
         view.Picture("item_s", (0.25, 0.68)).Show(Product);
         view.Text(firstLine, DetailSize, (0.45, 0.83), Anchor.UpperLeft).ShrunkToFit(0.5f * view.Width);
         view.Text(secondLine, DetailSize, (0.45, 0.78), Anchor.UpperLeft);
@@ -36,7 +36,7 @@ public abstract class GoodsPopup : SlidePopup
         // The lines are broken as for letters of size 46 across 0.45 of the window, and drawn a little smaller.
         var inner_window = view.Frame("b_parts001", screen * new Vector2(0.23f, 0.16f), (0.68, 0.63));
         var room = 0.45f * view.Width * DetailSize / BreakSize;
-        view.Over(inner_window).Text(Product.text, DetailSize, Place.Center, align: TextAlignment.Left)
+        view.Over(inner_window).Text(Product.Text, DetailSize, Place.Center, align: TextAlignment.Left)
             .Wrapped(room).ShrunkToFit(room, 0.85f * inner_window.Height);
     }
 }

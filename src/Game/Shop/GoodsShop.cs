@@ -8,19 +8,19 @@ internal sealed record GoodsShop(
     ShopKind Kind, int PaymentType, string Title, string Unit, string Button, Func<UserStatus, long> Balance)
 {
     public static readonly GoodsShop ForMoney =
-        new(ShopKind.NoCharge, 0, "スーパー", "マリー", "button_cmd_003", player => player.money);
+        new(ShopKind.NoCharge, 0, "スーパー", "マリー", "button_cmd_003", player => player.Money);
 
     public static readonly GoodsShop ForDiamonds =
-        new(ShopKind.Charge, 1, "デパート", "ダイヤ", "button_cmd_004", player => player.gold);
+        new(ShopKind.Charge, 1, "デパート", "ダイヤ", "button_cmd_004", player => player.Gold);
 
-    public static GoodsShop Current => GameData.m_shopKind == ShopKind.Charge ? ForDiamonds : ForMoney;
+    public static GoodsShop Current => GameData.ShopKind == ShopKind.Charge ? ForDiamonds : ForMoney;
 
     public GoodsShop Other => this == ForMoney ? ForDiamonds : ForMoney;
 
-    public bool Sells(ShopProduct product) => product.paymentType == PaymentType;
+    public bool Sells(ShopProduct product) => product.PaymentType == PaymentType;
 
-    public string Price(ShopProduct product, int count = 1) => $"{(long)product.price * count}{Unit}";
+    public string Price(ShopProduct product, int count = 1) => $"{(long)product.Price * count}{Unit}";
 
     public bool IsAffordable(ShopProduct product, int count) =>
-        (long)product.price * count <= Balance(Player);
+        (long)product.Price * count <= Balance(Player);
 }

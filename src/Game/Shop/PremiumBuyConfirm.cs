@@ -28,11 +28,11 @@ public abstract class PremiumBuyConfirm : SlidePopup
     /// <summary>The last report of the store, which a retry verifies again.</summary>
     private string _evetArg = "";
 
-    protected int m_id { get; set; }
-    protected string productIdentifier { get; set; } = "";
+    protected int Id { get; set; }
+    protected string ProductIdentifier { get; set; } = "";
 
     /// <summary>Whether the purchase has been verified, which turns the window into its result.</summary>
-    protected bool completed { get; private set; }
+    protected bool Completed { get; private set; }
 
     protected abstract PremiumShop Shop { get; }
 
@@ -43,10 +43,10 @@ public abstract class PremiumBuyConfirm : SlidePopup
     protected virtual bool ShowsLoadingWhileWaiting => true;
 
     /// <summary>Verifies a purchase that the store reports as charged; its data may also be left in a file.</summary>
-    public void setBuyAndroid(string payload)
+    public void SetBuyAndroid(string payload)
     {
         _evetArg = payload;
-        CommonFunc.loadScreenIndicator(true);
+        CommonFunc.LoadScreenIndicator(true);
         if (Fields(payload) is { } fields)
         {
             Verify(fields.Data, fields.Signature);
@@ -54,14 +54,14 @@ public abstract class PremiumBuyConfirm : SlidePopup
         }
 
         if (ShowsLoadingWhileWaiting)
-            Shell.loadAndServerObjActive(true);
-        After(Wait.Seconds(EmptyPayloadWait), billingVerifySleep);
+            Shell.LoadAndServerObjActive(true);
+        After(Wait.Seconds(EmptyPayloadWait), BillingVerifySleep);
     }
 
     /// <summary>Opens the window on a new purchase.</summary>
     protected void Begin()
     {
-        completed = false;
+        Completed = false;
         Open();
     }
 
@@ -69,7 +69,7 @@ public abstract class PremiumBuyConfirm : SlidePopup
     {
         try
         {
-            PendingPurchase.SaveItemId(m_id);
+            PendingPurchase.SaveItemId(Id);
         }
         catch (Exception error) when (StoredFiles.IsFailure(error))
         {
@@ -79,7 +79,7 @@ public abstract class PremiumBuyConfirm : SlidePopup
             return;
         }
 
-        Shop.setProduct(productIdentifier);
+        Shop.SetProduct(ProductIdentifier);
     }
 
     /// <summary>Says what the purchase brought, once the server has delivered it.</summary>
@@ -91,22 +91,22 @@ public abstract class PremiumBuyConfirm : SlidePopup
     private static (string Data, string Signature)? Fields(string payload) =>
         payload.Split(';') is [var data, var signature, ..] ? (data, signature) : null;
 
-    private void billingVerifySleep()
+    private void BillingVerifySleep()
     {
-        CommonFunc.loadScreenIndicator(false);
-        Shell.loadAndServerObjActive(false);
+        CommonFunc.LoadScreenIndicator(false);
+        Shell.LoadAndServerObjActive(false);
         switch (PendingPurchase.ReceiptText())
         {
             case null:
                 // The receipt is there but out of reach: the title tries it again at the next start.
-                setErrorPopupInfo(OtherRefusal, dataDeleteFlag: false, retryFlag: false, titleFlag: true);
+                SetErrorPopupInfo(OtherRefusal, dataDeleteFlag: false, retryFlag: false, titleFlag: true);
                 break;
             case var receipt when Fields(receipt) is { } fields:
                 Verify(fields.Data, fields.Signature);
                 break;
             default:
                 PendingPurchase.Delete();
-                CommonFunc.changeScene(SceneName.Shop);
+                CommonFunc.ChangeScene(SceneName.Shop);
                 break;
         }
     }
@@ -114,47 +114,47 @@ public abstract class PremiumBuyConfirm : SlidePopup
     // The item that was recorded before the store was called, which a report from an earlier run also belongs to.
     private void Verify(string data, string signature) => Api.Call(
         "billing.verify",
-        new() { ["id"] = PendingPurchase.SavedItemId() ?? $"{m_id}", ["data"] = data, ["signature"] = signature },
-        getRequestBillingVerifyAndroid,
+        new() { ["id"] = PendingPurchase.SavedItemId() ?? $"{Id}", ["data"] = data, ["signature"] = signature },
+        GetRequestBillingVerifyAndroid,
         accepts: _ => true);
 
-    private void getRequestBillingVerifyAndroid(JsonObject answer)
+    private void GetRequestBillingVerifyAndroid(JsonObject answer)
     {
-        Shell.loadAndServerObjActive(false);
-        CommonFunc.loadScreenIndicator(false);
-        var code = ApiRequest.Instance.server_res_code;
+        Shell.LoadAndServerObjActive(false);
+        CommonFunc.LoadScreenIndicator(false);
+        var code = ApiRequest.Instance.ServerResCode;
         if (code != AppDefine.SERVER_REQ_SUCCESS)
         {
             var (text, delete, retry) = Refusals.GetValueOrDefault(code, (OtherRefusal, false, false));
-            setErrorPopupInfo(text, delete, retry, titleFlag: !Refusals.ContainsKey(code));
+            SetErrorPopupInfo(text, delete, retry, titleFlag: !Refusals.ContainsKey(code));
             return;
         }
 
-        SoundPlayer.playSE("buy");
+        SoundPlayer.PlaySE("buy");
         List<GoldVerifyPrizeInfo> goldVerifyPrizeInfoList = [];
-        GameData.setGoldVerifyPrizeInfo(goldVerifyPrizeInfoList, answer["items"]);
+        GameData.SetGoldVerifyPrizeInfo(goldVerifyPrizeInfoList, answer["items"]);
         var prize = goldVerifyPrizeInfoList.FirstOrDefault();
         PendingPurchase.Delete();
-        completed = true;
+        Completed = true;
         OnDelivered();
         Refresh();
-        Shell.loadMaskActive(false);
-        Shell.appFlyerManager.Billing(prize?.price ?? -1, prize?.productId ?? "");
+        Shell.LoadMaskActive(false);
+        Shell.AppFlyerManager.Billing(prize?.Price ?? -1, prize?.ProductId ?? "");
     }
 
-    private void setErrorPopupInfo(string errorText, bool dataDeleteFlag, bool retryFlag, bool titleFlag)
+    private void SetErrorPopupInfo(string errorText, bool dataDeleteFlag, bool retryFlag, bool titleFlag)
     {
-        ApiRequest.Instance.setServerRequest(false);
+        ApiRequest.Instance.SetServerRequest(false);
         Shell.RiseErrorWnd(errorText, () =>
         {
             if (retryFlag)
             {
-                Shell.loadMaskActive(false);
-                setBuyAndroid(_evetArg);
+                Shell.LoadMaskActive(false);
+                SetBuyAndroid(_evetArg);
             }
             else
             {
-                CommonFunc.changeScene(titleFlag ? SceneName.Title : SceneName.Shop);
+                CommonFunc.ChangeScene(titleFlag ? SceneName.Title : SceneName.Shop);
             }
         });
         if (dataDeleteFlag)

@@ -12,23 +12,23 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
     private const float SideButtonScale = 1.2f;
     private const double SideButtonX = 0.9225;
 
-    private DragList? list;
-    private GUI3DTextBase? explainListText;
+    private DragList? _list;
+    private GUI3DTextBase? _explainListText;
 
     protected ShopBase Host => parentBase;
 
     /// <summary>The age band in force; the strictest until the player has chosen.</summary>
-    public GoldShopAgeKind ageKind { get; set; }
+    public GoldShopAgeKind AgeKind { get; set; }
 
     /// <summary>Whether the age question is settled for this visit of the shop scene.</summary>
-    public bool ageOnceFlag { get; set; }
+    public bool AgeOnceFlag { get; set; }
 
     /// <summary>Yen that the player has spent in the store this month.</summary>
-    public int monthly_amount { get; private set; }
+    public int MonthlyAmount { get; private set; }
 
-    protected List<BillingItem> billingItemList { get; } = [];
-    protected Dictionary<int, DailyPack> dailyPackList { get; } = [];
-    protected List<InAppPurchase.ProductData> productsIOS { get; private set; } = [];
+    protected List<BillingItem> BillingItemList { get; } = [];
+    protected Dictionary<int, DailyPack> DailyPackList { get; } = [];
+    protected List<InAppPurchase.ProductData> ProductsIOS { get; private set; } = [];
 
     protected abstract StoreWords Words { get; }
 
@@ -37,22 +37,22 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
 
     /// <summary>Loads the server's items, then asks the store about them.</summary>
     public void ChangeSetListPhase() => Api.Call(
-        "billing.get_item", [], getRequestList, onRefused: _ => ShowNothing(), afterError: () => Leave(ShopKind.None));
+        "billing.get_item", [], GetRequestList, onRefused: _ => ShowNothing(), afterError: () => Leave(ShopKind.None));
 
     /// <summary>Starts the store's purchase; the confirmation has named the item already.</summary>
-    public void setProduct(string productIdentifier)
+    public void SetProduct(string productIdentifier)
     {
         DebugLog.Info("setProduct : " + productIdentifier);
         InAppPurchase.Buy(productIdentifier);
-        Shell.loadAndServerObjActive(true);
+        Shell.LoadAndServerObjActive(true);
     }
 
     /// <summary>Whether a purchase of that price keeps the band within its monthly limit.</summary>
-    protected bool AllowsPrice(int price) => AgeBand.Allows(ageKind, monthly_amount, price);
+    protected bool AllowsPrice(int price) => AgeBand.Allows(AgeKind, MonthlyAmount, price);
 
     /// <summary>The first item that the store sells under a product id; a blank one when none.</summary>
     protected BillingItem ItemOf(InAppPurchase.ProductData product) =>
-        billingItemList.Find(item => item.In_App_PurchaseId == product.id) ?? new BillingItem { id = -1 };
+        BillingItemList.Find(item => item.In_App_PurchaseId == product.Id) ?? new BillingItem { Id = -1 };
 
     /// <summary>The items to list, each with its index among the store's products.</summary>
     protected abstract IEnumerable<(BillingItem Item, int Product)> Rows();
@@ -71,25 +71,25 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
     /// <summary>Makes the scrolling list inside an area of the screen.</summary>
     protected void AddList(GuiView area)
     {
-        list = DragList.Create(area, new() { Background = "parts_058", MarksOn = area, EndArrowOnFill = 0.7f });
-        explainListText = area.Text("", 56, Place.Center).Wrapped(0.9f * area.Width);
+        _list = DragList.Create(area, new() { Background = "parts_058", MarksOn = area, EndArrowOnFill = 0.7f });
+        _explainListText = area.Text("", 56, Place.Center).Wrapped(0.9f * area.Width);
     }
 
     /// <summary>Lists what both the server and the store know, in cells of a picture's size.</summary>
-    protected void setList(string rowPicture, int lanes, Action<int>? onTap)
+    protected void SetList(string rowPicture, int lanes, Action<int>? onTap)
     {
-        if (list is null)
+        if (_list is null)
             return;
         var rows = Rows().ToList();
         var cell = Pictures.Get(rowPicture).Size * CommonFunc.ScaleGUI;
-        list.Fill(rows.Count, lanes == 1 ? cell with { X = list.Rows.Width } : cell, lanes,
-            (view, index) => BuildRow(view, rows[index].Item, productsIOS[rows[index].Product]),
+        _list.Fill(rows.Count, lanes == 1 ? cell with { X = _list.Rows.Width } : cell, lanes,
+            (view, index) => BuildRow(view, rows[index].Item, ProductsIOS[rows[index].Product]),
             onTap is null ? null : index => onTap(rows[index].Product));
-        explainListText?.ChangeText(rows.Count == 0 ? Words.EmptyList : "");
-        Shell.loadMaskActive(false);
+        _explainListText?.ChangeText(rows.Count == 0 ? Words.EmptyList : "");
+        Shell.LoadMaskActive(false);
     }
 
-    protected abstract void setList();
+    protected abstract void SetList();
 
     /// <summary>The buttons down the right-hand side, to the gacha and the other shops.</summary>
     protected GUI3DTextureBase Side(GuiView frame, string picture, double y, Action onTap) =>
@@ -97,22 +97,22 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
 
     protected void ToGacha()
     {
-        CommonFunc.loadScreenIndicator(true);
+        CommonFunc.LoadScreenIndicator(true);
         Destinations.Gacha();
     }
 
     /// <summary>Hides this shop for another of the scene, or with <see cref="ShopKind.None"/> for the top.</summary>
     protected void Leave(ShopKind kind)
     {
-        CommonFunc.loadScreenIndicator(true);
-        setActive(false);
+        CommonFunc.LoadScreenIndicator(true);
+        SetActive(false);
         parentBase.Enter(kind);
     }
 
     protected void OnAgreement(int page)
     {
-        ShortMenuFunc.setShortMenuActive(false);
-        parentBase.agreement.Disp(page, () => ShortMenuFunc.setShortMenuActive(true));
+        ShortMenuFunc.SetShortMenuActive(false);
+        parentBase.Agreement.Disp(page, () => ShortMenuFunc.SetShortMenuActive(true));
     }
 
     /// <summary>The two legal pages, the second above the first or to its left.</summary>
@@ -124,43 +124,43 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
         frame.Over(funds).Button("button_189", next, "tap", () => OnAgreement(1001), nextAnchor, SideButtonScale);
     }
 
-    private void getRequestList(JsonObject answer)
+    private void GetRequestList(JsonObject answer)
     {
-        billingItemList.Clear();
-        dailyPackList.Clear();
-        GameData.setBillingData(billingItemList, answer["items"]);
-        monthly_amount = answer.Int("monthly_amount");
-        UserData.m_algt = answer.Int("algt");
-        GameData.setDailyPack(dailyPackList, answer["daily_packs"]);
+        BillingItemList.Clear();
+        DailyPackList.Clear();
+        GameData.SetBillingData(BillingItemList, answer["items"]);
+        MonthlyAmount = answer.Int("monthly_amount");
+        UserData.Algt = answer.Int("algt");
+        GameData.SetDailyPack(DailyPackList, answer["daily_packs"]);
         if (!OnList(answer))
             return;
         AskAge();
-        setAppProductAndroid();
+        SetAppProductAndroid();
     }
 
     /// <summary>Asks the age band on entering unless it is settled; a refused list asks it too.</summary>
     private void AskAge()
     {
-        if (!ageOnceFlag)
-            parentBase.shopAgeConfirm.Disp(this, overLimit: false);
+        if (!AgeOnceFlag)
+            parentBase.ShopAgeConfirm.Disp(this, overLimit: false);
     }
 
     private void ShowNothing()
     {
-        billingItemList.Clear();
-        dailyPackList.Clear();
+        BillingItemList.Clear();
+        DailyPackList.Clear();
         AskAge();
     }
 
     /// <summary>Asks the store about every item, with this shop's handlers taking the place of all others.</summary>
-    private void setAppProductAndroid()
+    private void SetAppProductAndroid()
     {
-        InAppPurchase.clearEvent();
+        InAppPurchase.ClearEvent();
         foreach (var (name, handler) in Handlers())
             InAppPurchase.AddEventListener(name, handler);
-        InAppPurchase.clearProductId();
-        foreach (var item in billingItemList)
-            InAppPurchase.AddProductId(item.In_App_PurchaseId, item.name);
+        InAppPurchase.ClearProductId();
+        foreach (var item in BillingItemList)
+            InAppPurchase.AddProductId(item.In_App_PurchaseId, item.Name);
         InAppPurchase.ProductRequest();
     }
 
@@ -168,36 +168,36 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
     private IEnumerable<(string, Action<string>)> Handlers()
     {
         var words = Words;
-        yield return (InAppPurchase.onBILLING_RESPONSE_OK, data =>
+        yield return (InAppPurchase.OnBILLINGRESPONSEOK, data =>
         {
-            productsIOS = [.. InAppPurchase.ReadProducts(data)];
-            InAppPurchase.getOrderHistory();
+            ProductsIOS = [.. InAppPurchase.ReadProducts(data)];
+            InAppPurchase.GetOrderHistory();
             Listed();
         });
-        yield return (InAppPurchase.onBILLING_RESPONSE_NG, _ => Unlisted(words.ListRefused));
-        yield return (InAppPurchase.onBILLING_SERVICE_ERROR, _ => Unlisted(words.Unavailable));
-        yield return (InAppPurchase.onBILLING_RESPONSE_NG_BUY, _ => Refused(words.BuyRefused()));
-        yield return (InAppPurchase.onBILLING_SERVICE_ERROR_BUY, _ => Refused(words.BuyRefused()));
-        yield return (InAppPurchase.onBILLING_RESPONSE_OK_CONS, data =>
+        yield return (InAppPurchase.OnBILLINGRESPONSENG, _ => Unlisted(words.ListRefused));
+        yield return (InAppPurchase.OnBILLINGSERVICEERROR, _ => Unlisted(words.Unavailable));
+        yield return (InAppPurchase.OnBILLINGRESPONSENGBUY, _ => Refused(words.BuyRefused()));
+        yield return (InAppPurchase.OnBILLINGSERVICEERRORBUY, _ => Refused(words.BuyRefused()));
+        yield return (InAppPurchase.OnBILLINGRESPONSEOKCONS, data =>
         {
-            Shell.loadAndServerObjActive(false);
-            Shell.loadMaskActive(false);
-            Confirm.setBuyAndroid(data);
+            Shell.LoadAndServerObjActive(false);
+            Shell.LoadMaskActive(false);
+            Confirm.SetBuyAndroid(data);
         });
-        yield return (InAppPurchase.onBILLING_RESPONSE_NG_CONS, _ => Refused(words.NotConsumed));
-        yield return (InAppPurchase.onBILLING_SERVICE_ERROR_CONS, _ => Refused(words.NotConsumed));
-        yield return (InAppPurchase.onBILLING_RESPONSE_NG_RES, _ => Refused(words.NotBought()));
-        yield return (InAppPurchase.onBILLING_SERVICE_ERROR_RES, _ => Refused(words.NotBought()));
-        yield return (InAppPurchase.onBILLING_ACTIVITY_DESTROY_ERROR, _ =>
+        yield return (InAppPurchase.OnBILLINGRESPONSENGCONS, _ => Refused(words.NotConsumed));
+        yield return (InAppPurchase.OnBILLINGSERVICEERRORCONS, _ => Refused(words.NotConsumed));
+        yield return (InAppPurchase.OnBILLINGRESPONSENGRES, _ => Refused(words.NotBought()));
+        yield return (InAppPurchase.OnBILLINGSERVICEERRORRES, _ => Refused(words.NotBought()));
+        yield return (InAppPurchase.OnBILLINGACTIVITYDESTROYERROR, _ =>
         {
-            SoundPlayer.playSE("error");
+            SoundPlayer.PlaySE("error");
             Shell.RiseErrorWnd(words.StoreLost, () =>
             {
-                Shell.loadAndServerObjActive(false);
-                Shell.loadMaskActive(false);
+                Shell.LoadAndServerObjActive(false);
+                Shell.LoadMaskActive(false);
                 Confirm.Hide();
                 ChangeSetListPhase();
-                CommonFunc.changeScene(SceneName.Help);
+                CommonFunc.ChangeScene(SceneName.Help);
             });
         });
     }
@@ -205,7 +205,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
     private void Unlisted(string toast)
     {
         Refused(toast);
-        productsIOS = [];
+        ProductsIOS = [];
         Listed();
     }
 
@@ -213,14 +213,14 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
     {
         if (!IsOpen)
             return;
-        setList();
+        SetList();
         Shell.HideLoading();
     }
 
     private static void Refused(string toast)
     {
-        Shell.loadAndServerObjActive(false);
-        Shell.loadMaskActive(false);
+        Shell.LoadAndServerObjActive(false);
+        Shell.LoadMaskActive(false);
         Shell.RiseMessagePop(toast, is_red: false, is_error_se: true);
     }
 }

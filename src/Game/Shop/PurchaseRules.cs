@@ -10,12 +10,12 @@ public static class PurchaseRules
     private const int MostOthers = 999;
 
     /// <summary>How many may be bought at once.</summary>
-    public static int BuyMax(ShopProduct product) => product.buyable != Unlimited
-        ? product.buyable
+    public static int BuyMax(ShopProduct product) => product.Buyable != Unlimited
+        ? product.Buyable
         : (int)Math.Clamp(
-            AppDefine.PLAYER_MAX_ITEM_NUM - product.owned,
+            AppDefine.PLAYER_MAX_ITEM_NUM - product.Owned,
             0,
-            product.itemKind == ItemKind.Crop ? MostSeeds : MostOthers);
+            product.ItemKind == ItemKind.Crop ? MostSeeds : MostOthers);
 
     /// <summary>The skill that the product asks for, as a line of text; empty when it asks for none.</summary>
     public static string SkillLine(ShopProduct product) =>
@@ -24,39 +24,39 @@ public static class PurchaseRules
     /// <summary>Why the product cannot be bought, or null when it can.</summary>
     public static string? Refusal(ShopProduct product)
     {
-        if (ShelfFor(product.itemKind) is var (used, capacity) && used >= capacity
-            && CommonFunc.getHaveItemNum(product.itemKind, product.itemId) <= 0)
+        if (ShelfFor(product.ItemKind) is var (used, capacity) && used >= capacity
+            && CommonFunc.GetHaveItemNum(product.ItemKind, product.ItemId) <= 0)
             return "倉庫が一杯のため購入できません";
 
-        var isCurrency = product.itemKind
+        var isCurrency = product.ItemKind
             is ItemKind.Money or ItemKind.Gold or ItemKind.PaidDiamond or ItemKind.Gold_Chip;
-        if (!isCurrency && product.owned >= AppDefine.PLAYER_MAX_ITEM_NUM)
+        if (!isCurrency && product.Owned >= AppDefine.PLAYER_MAX_ITEM_NUM)
             return "これ以上購入できません";
 
         return SkillFor(product) is var (name, need, have) && have < need ? $"{name}が足りないので\n購入できません" : null;
     }
 
-    private static (string Name, int Need, int Have)? SkillFor(ShopProduct product) => product.itemKind switch
+    private static (string Name, int Need, int Have)? SkillFor(ShopProduct product) => product.ItemKind switch
     {
-        ItemKind.Crop => Growing(GameData.getMasterCropData(product.itemId).needStr),
-        ItemKind.Animal => Growing(GameData.GetMasterAnimalData(product.itemId).needStr),
-        ItemKind.Cage => Growing(GameData.GetMasterCageData(product.itemId).needStr),
-        ItemKind.Object => ("オブジェスキル", GameData.getMasterObjectData(product.itemId).needInte, Player.inte),
+        ItemKind.Crop => Growing(GameData.GetMasterCropData(product.ItemId).needStr),
+        ItemKind.Animal => Growing(GameData.GetMasterAnimalData(product.ItemId).NeedStr),
+        ItemKind.Cage => Growing(GameData.GetMasterCageData(product.ItemId).NeedStr),
+        ItemKind.Object => ("オブジェスキル", GameData.GetMasterObjectData(product.ItemId).NeedInte, Player.Inte),
         _ => null,
     };
 
-    private static (string, int, int) Growing(int need) => ("育成スキル", need, Player.str);
+    private static (string, int, int) Growing(int need) => ("育成スキル", need, Player.Str);
 
     private static (int Used, int Capacity)? ShelfFor(ItemKind kind) => kind.Unranked() switch
     {
-        ItemKind.Crop => (UserData.getHaveCropNum(), Player.cropCap),
-        ItemKind.Object => (UserData.getHaveObjectNum(), Player.objectCap),
-        ItemKind.Avatar => (UserData.getHaveAvatarNum(), Player.avatarCap),
-        ItemKind.Item => (UserData.getHaveItemNum(), Player.itemCap),
-        ItemKind.Interior => (UserData.getHaveInteriorNum(), Player.interiorCap),
-        ItemKind.ProductB => (UserData.GetHaveProductNum(), Player.productCap),
-        ItemKind.Animal => (UserData.GetHaveAnimalNum(), Player.animalCap),
-        ItemKind.Cage => (UserData.GetHaveCageNum(), Player.cageCap),
+        ItemKind.Crop => (UserData.GetHaveCropNum(), Player.CropCap),
+        ItemKind.Object => (UserData.GetHaveObjectNum(), Player.ObjectCap),
+        ItemKind.Avatar => (UserData.GetHaveAvatarNum(), Player.AvatarCap),
+        ItemKind.Item => (UserData.GetHaveItemNum(), Player.ItemCap),
+        ItemKind.Interior => (UserData.GetHaveInteriorNum(), Player.InteriorCap),
+        ItemKind.ProductB => (UserData.GetHaveProductNum(), Player.ProductCap),
+        ItemKind.Animal => (UserData.GetHaveAnimalNum(), Player.AnimalCap),
+        ItemKind.Cage => (UserData.GetHaveCageNum(), Player.CageCap),
         _ => null,
     };
 }

@@ -17,12 +17,12 @@ public sealed class ShopAgeConfirm(ShopBase parentBase) : SlidePopup
         (GoldShopAgeKind.Third, "b_button_007", 0.13),
     ];
 
-    private readonly FileControler<AgeLimitData> fileCtrl = new();
-    private PremiumShop shop = null!;
-    private bool overLimit;
-    private bool onEntry;
-    private AgeLimitData? ageLimitData;
-    private bool loaded;
+    private readonly FileControler<AgeLimitData> _fileCtrl = new();
+    private PremiumShop _shop = null!;
+    private bool _overLimit;
+    private bool _onEntry;
+    private AgeLimitData? _ageLimitData;
+    private bool _loaded;
 
     protected override PopupShape Shape => new(0.57535f, 0.88291f, Layer: LayerName.Default)
     {
@@ -38,7 +38,7 @@ public sealed class ShopAgeConfirm(ShopBase parentBase) : SlidePopup
     {
         if (!overLimit && InAddShowDttm(target))
             return;
-        (shop, this.overLimit, onEntry) = (target, overLimit, !overLimit);
+        (_shop, this._overLimit, _onEntry) = (target, overLimit, !overLimit);
         Open();
     }
 
@@ -48,11 +48,11 @@ public sealed class ShopAgeConfirm(ShopBase parentBase) : SlidePopup
         LoadOnce();
 
         // A damaged or hand-edited time counts as no choice at all.
-        var remembered = DateTime.TryParseExact(ageLimitData?.showConfirmDttm, DttmFormat,
+        var remembered = DateTime.TryParseExact(_ageLimitData?.showConfirmDttm, DttmFormat,
             CultureInfo.InvariantCulture, DateTimeStyles.None, out var chosen);
         if (!remembered || chosen.AddDays(1) <= Device.Current.LocalTime)
             return false;
-        (target.ageOnceFlag, target.ageKind) = (true, GoldShopAgeKind.Third);
+        (target.AgeOnceFlag, target.AgeKind) = (true, GoldShopAgeKind.Third);
         return true;
     }
 
@@ -62,7 +62,7 @@ public sealed class ShopAgeConfirm(ShopBase parentBase) : SlidePopup
         view.Frame("b_parts000", screen * new Vector2(0.7f, 0.2f), (0.5, 0.8)).Scaled(0.6f);
         view.Picture("b_parts016", (0.5, 0.9), scale: 0.6f);
         var width = 0.9f * view.Width;
-        if (overLimit)
+        if (_overLimit)
         {
             view.Text("1ヶ月間の課金額を越えています\n来月になると課金が\nできるようになります", 56, (0.5, 0.47))
                 .Wrapped(width).ShrunkToFit(width);
@@ -78,67 +78,67 @@ public sealed class ShopAgeConfirm(ShopBase parentBase) : SlidePopup
         foreach (var (kind, button, y) in Bands)
         {
             var btn = view.Button(button, (0.25, y), "tap", () => OnBtn(kind), scale: 0.9f);
-            view.Text(AgeBand.Label(kind), 46, Place.At(0.25, y).Plus(0.42f * view.Width, 0)).Named($"Band{btn.id}");
+            view.Text(AgeBand.Label(kind), 46, Place.At(0.25, y).Plus(0.42f * view.Width, 0)).Named($"Band{btn.Id}");
         }
     }
 
     private void OnBtn(GoldShopAgeKind kind)
     {
         DebugLog.Info($"OnBtn : {(int)kind}");
-        shop.ageKind = kind;
+        _shop.AgeKind = kind;
         if (kind == GoldShopAgeKind.Third)
         {
-            shop.ageOnceFlag = true;
+            _shop.AgeOnceFlag = true;
             Hide();
-            setShowDttm();
+            SetShowDttm();
             return;
         }
 
-        if (AgeBand.IsSpent(kind, shop.monthly_amount))
+        if (AgeBand.IsSpent(kind, _shop.MonthlyAmount))
         {
             // The same window turns to the over-limit message, whose close leaves the shop.
-            overLimit = true;
-            setActive(true);
+            _overLimit = true;
+            SetActive(true);
             return;
         }
 
-        CommonFunc.loadScreenIndicator(true);
-        setActive(false);
-        parentBase.shopMinorConfirm.Disp(shop);
+        CommonFunc.LoadScreenIndicator(true);
+        SetActive(false);
+        parentBase.ShopMinorConfirm.Disp(_shop);
     }
 
     private void OnEnd()
     {
         DebugLog.Info("OnEnd : 0");
-        if (!onEntry)
+        if (!_onEntry)
         {
             Hide();
             return;
         }
 
-        CommonFunc.loadScreenIndicator(true);
-        setActive(false);
-        shop.setActive(false);
+        CommonFunc.LoadScreenIndicator(true);
+        SetActive(false);
+        _shop.SetActive(false);
         parentBase.Enter(ShopKind.None);
     }
 
-    private void setShowDttm()
+    private void SetShowDttm()
     {
-        ageLimitData ??= new AgeLimitData();
-        ageLimitData.showConfirmDttm = CommonFunc.changeDateTime(Device.Current.LocalTime);
-        fileCtrl.container = ageLimitData;
+        _ageLimitData ??= new AgeLimitData();
+        _ageLimitData.showConfirmDttm = CommonFunc.ChangeDateTime(Device.Current.LocalTime);
+        _fileCtrl.Container = _ageLimitData;
 
         // A failed save only means that the next visit asks again.
-        ConfigFileSetting.Save(AgeLimitData.FileName, ageLimitData);
+        ConfigFileSetting.Save(AgeLimitData.FileName, _ageLimitData);
     }
 
     private void LoadOnce()
     {
-        if (loaded)
+        if (_loaded)
             return;
-        loaded = true;
+        _loaded = true;
         ConfigFileSetting.Settle(AgeLimitData.FileName);
-        if (fileCtrl.load(AgeLimitData.FileName, isRequired: false) && fileCtrl.container.showConfirmDttm is { } dttm)
-            ageLimitData = new AgeLimitData { showConfirmDttm = dttm };
+        if (_fileCtrl.Load(AgeLimitData.FileName, isRequired: false) && _fileCtrl.Container.showConfirmDttm is { } dttm)
+            _ageLimitData = new AgeLimitData { showConfirmDttm = dttm };
     }
 }

@@ -7,43 +7,43 @@ namespace Wendra.Game.Shop;
 /// <summary>The root of the shop scene, through which its screens and pop-ups find one another.</summary>
 public sealed class ShopBase : MenuScene
 {
-    public ShopMain shopMain => field ??= GuiScreen.Instantiate(GUI, new ShopMain(this));
+    public ShopMain ShopMain => field ??= GuiScreen.Instantiate(GUI, new ShopMain(this));
 
-    public ShopGoodsList shopGoodsList => field ??= GuiScreen.Instantiate(GUI, new ShopGoodsList(this));
+    public ShopGoodsList ShopGoodsList => field ??= GuiScreen.Instantiate(GUI, new ShopGoodsList(this));
 
-    public ShopGoodsBuyConfirm shopGoodsBuyConfirm =>
+    public ShopGoodsBuyConfirm ShopGoodsBuyConfirm =>
         field ??= GuiScreen.Instantiate(Owner, new ShopGoodsBuyConfirm(this));
 
-    public ShopGoodsBuyResult shopGoodsBuyResult =>
+    public ShopGoodsBuyResult ShopGoodsBuyResult =>
         field ??= GuiScreen.Instantiate(Owner, new ShopGoodsBuyResult(this));
 
-    public ShopGoodsBuyError shopGoodsBuyError => field ??= GuiScreen.Instantiate(Owner, new ShopGoodsBuyError(this));
+    public ShopGoodsBuyError ShopGoodsBuyError => field ??= GuiScreen.Instantiate(Owner, new ShopGoodsBuyError(this));
 
-    public ShopGold shopGold => field ??= GuiScreen.Instantiate(GUI, new ShopGold(this));
+    public ShopGold ShopGold => field ??= GuiScreen.Instantiate(GUI, new ShopGold(this));
 
-    public ShopTicket shopTicket => field ??= GuiScreen.Instantiate(GUI, new ShopTicket(this));
+    public ShopTicket ShopTicket => field ??= GuiScreen.Instantiate(GUI, new ShopTicket(this));
 
-    public ShopGoldBuyConfirm shopGoldBuyConfirm =>
+    public ShopGoldBuyConfirm ShopGoldBuyConfirm =>
         field ??= GuiScreen.Instantiate(Owner, new ShopGoldBuyConfirm(this));
 
-    public ShopTicketBuyConfirm shopTicketBuyConfirm =>
+    public ShopTicketBuyConfirm ShopTicketBuyConfirm =>
         field ??= GuiScreen.Instantiate(Owner, new ShopTicketBuyConfirm(this));
 
-    public ShopAgeConfirm shopAgeConfirm => field ??= GuiScreen.Instantiate(Owner, new ShopAgeConfirm(this));
+    public ShopAgeConfirm ShopAgeConfirm => field ??= GuiScreen.Instantiate(Owner, new ShopAgeConfirm(this));
 
-    public ShopMinorConfirm shopMinorConfirm => field ??= GuiScreen.Instantiate(Owner, new ShopMinorConfirm(this));
+    public ShopMinorConfirm ShopMinorConfirm => field ??= GuiScreen.Instantiate(Owner, new ShopMinorConfirm(this));
 
-    public ShopTicketNonePop shopTicketNonePop => field ??= GuiScreen.Instantiate(Owner, new ShopTicketNonePop());
+    public ShopTicketNonePop ShopTicketNonePop => field ??= GuiScreen.Instantiate(Owner, new ShopTicketNonePop());
 
-    public Agreement agreement => field ??= GuiScreen.Instantiate(Owner, new Agreement());
+    public Agreement Agreement => field ??= GuiScreen.Instantiate(Owner, new Agreement());
 
     /// <summary>Whether the farm tutorial is at its shopping lesson.</summary>
-    internal static bool IsLesson => GameData.m_tutorialKindId == TutorialQuestKind.Shop;
+    internal static bool IsLesson => GameData.TutorialKindId == TutorialQuestKind.Shop;
 
     /// <summary>Moves on to another shop, or with <see cref="ShopKind.None"/> to the top screen.</summary>
     public void Enter(ShopKind kind)
     {
-        GameData.setShopTabKind(ShopTabKind.New);
+        GameData.SetShopTabKind(ShopTabKind.New);
         Show(kind);
     }
 
@@ -51,7 +51,7 @@ public sealed class ShopBase : MenuScene
     {
         DebugLog.Info("ShopBase Start");
         DebugLog.Info("-------- ShopBase phase : Update");
-        Show(GameData.m_shopKind);
+        Show(GameData.ShopKind);
         DebugLog.Info("-------- ShopBase phase : Wait");
     }
 
@@ -63,23 +63,23 @@ public sealed class ShopBase : MenuScene
 
     private void Show(ShopKind kind)
     {
-        GameData.setShopKind(kind);
-        foreach (var screen in (GuiScreen[])[shopMain, shopGoodsList, shopGold, shopTicket])
-            screen.setActive(false);
+        GameData.SetShopKind(kind);
+        foreach (var screen in (GuiScreen[])[ShopMain, ShopGoodsList, ShopGold, ShopTicket])
+            screen.SetActive(false);
         switch (kind)
         {
             case ShopKind.None:
-                shopMain.setActive(true);
-                shopMain.ChangeSetListPhase();
+                ShopMain.SetActive(true);
+                ShopMain.ChangeSetListPhase();
                 break;
             case ShopKind.Gold or ShopKind.Ticket:
-                var shop = kind == ShopKind.Gold ? (PremiumShop)shopGold : shopTicket;
-                shop.setActive(true);
+                var shop = kind == ShopKind.Gold ? (PremiumShop)ShopGold : ShopTicket;
+                shop.SetActive(true);
                 shop.ChangeSetListPhase();
                 break;
             case ShopKind.NoCharge or ShopKind.Charge:
-                shopGoodsList.setActive(true);
-                shopGoodsList.ChangeSetListPhase();
+                ShopGoodsList.SetActive(true);
+                ShopGoodsList.ChangeSetListPhase();
                 break;
 
             // A kind that names no shop opens none: the status bar alone leads on.

@@ -7,7 +7,7 @@ namespace Wendra.Game.Shop;
 public sealed class ShopGold(ShopBase parentBase) : PremiumShop(parentBase)
 {
     private const string RowPicture = "parts_081";
-    private const int columnCnt = 2;
+    private const int ColumnCnt = 2;
 
     private static readonly StoreWords GoldWords = new(
         "現在、ダイヤを購入することができません。\nお問い合わせいただくことをお勧めします。",
@@ -18,17 +18,17 @@ public sealed class ShopGold(ShopBase parentBase) : PremiumShop(parentBase)
         () => "ダイヤを購入することはできませんでした",
         "購入中に\nエラーが発生しました\n\nダイヤが\n購入できていない場合は\nサポートから\nご連絡ください");
 
-    private bool sellsTickets;
+    private bool _sellsTickets;
 
     protected override StoreWords Words => GoldWords;
 
-    protected override PremiumBuyConfirm Confirm => Host.shopGoldBuyConfirm;
+    protected override PremiumBuyConfirm Confirm => Host.ShopGoldBuyConfirm;
 
     protected override string LogName => "ShopGold";
 
     protected override void InitView(GuiView view)
     {
-        sellsTickets = false;
+        _sellsTickets = false;
         var frame = view.Over(view.Picture("window_026", Place.Center));
         frame.Text("ダイヤショップ", 56, (0.1379, 0.9484)).Wrapped(0.45f * frame.Width);
         AddList(frame.Part(view.Size * new Vector2(0.66379f, 0.7905f), (0.4878, 0.4953)));
@@ -39,45 +39,45 @@ public sealed class ShopGold(ShopBase parentBase) : PremiumShop(parentBase)
         Side(frame, "button_cmd_004", 0.4245, () => Leave(ShopKind.Charge));
         var algtShopBtn = Side(frame, "button_400", 0.2959, () => Leave(ShopKind.Ticket)).BlinksUnlessHeld()
             .LeadsTo(Openings.Tickets);
-        frame.Bind(() => algtShopBtn.Shown = sellsTickets);
+        frame.Bind(() => algtShopBtn.Shown = _sellsTickets);
         AddLegalButtons(view, (0.015, 0.2), Anchor.LowerLeft);
     }
 
     protected override bool OnList(JsonObject answer)
     {
-        sellsTickets = billingItemList.Exists(item => item.algt > 0 && item.buyable != 0);
+        _sellsTickets = BillingItemList.Exists(item => item.Algt > 0 && item.Buyable != 0);
         Refresh();
         return true;
     }
 
     protected override IEnumerable<(BillingItem Item, int Product)> Rows() =>
-        from item in billingItemList
-        where item.algt <= 0 && !dailyPackList.ContainsKey(item.id) && item.buyable != 0
-        let product = productsIOS.FindIndex(product => product.id == item.In_App_PurchaseId)
+        from item in BillingItemList
+        where item.Algt <= 0 && !DailyPackList.ContainsKey(item.Id) && item.Buyable != 0
+        let product = ProductsIOS.FindIndex(product => product.Id == item.In_App_PurchaseId)
         where product >= 0
         select (item, product);
 
-    protected override void setList() => setList(RowPicture, columnCnt, OnListTap);
+    protected override void SetList() => SetList(RowPicture, ColumnCnt, OnListTap);
 
     protected override void BuildRow(GuiView row, BillingItem item, InAppPurchase.ProductData product)
     {
         var cell = row.Over(row.Fill(RowPicture));
         cell.Picture("item_s", (0.197, 0.5)).Sized(cell.Size * new Vector2(0.3377f, 0.8932f))
-            .setShopTexture(item.imagePath, ItemKind.Gold, 0, TextureSizeKind.S, 0, item.imageVersion);
-        cell.Text(item.name, 38, (0.6728, 0.8806)).ShrunkToFit(0.58f * cell.Width);
-        cell.Text(product.localizedPrice, 42, (0.8728, 0.6966), Anchor.MiddleRight);
+            .SetShopTexture(item.ImagePath, ItemKind.Gold, 0, TextureSizeKind.S, 0, item.ImageVersion);
+        cell.Text(item.Name, 38, (0.6728, 0.8806)).ShrunkToFit(0.58f * cell.Width);
+        cell.Text(product.LocalizedPrice, 42, (0.8728, 0.6966), Anchor.MiddleRight);
         var room = 0.5531f * cell.Width;
-        cell.Text(item.text, 42, (0.3971, 0.5), Anchor.UpperLeft).Wrapped(room).ShrunkToFit(room, 0.45f * cell.Height);
+        cell.Text(item.Text, 42, (0.3971, 0.5), Anchor.UpperLeft).Wrapped(room).ShrunkToFit(room, 0.45f * cell.Height);
     }
 
     private void OnListTap(int productIndex)
     {
-        var product = productsIOS[productIndex];
+        var product = ProductsIOS[productIndex];
         var pack = ItemOf(product);
-        SoundPlayer.playSE("tap");
-        if (AllowsPrice(pack.price))
-            Host.shopGoldBuyConfirm.setInfo(pack, product);
+        SoundPlayer.PlaySE("tap");
+        if (AllowsPrice(pack.Price))
+            Host.ShopGoldBuyConfirm.SetInfo(pack, product);
         else
-            Host.shopAgeConfirm.Disp(this, overLimit: true);
+            Host.ShopAgeConfirm.Disp(this, overLimit: true);
     }
 }

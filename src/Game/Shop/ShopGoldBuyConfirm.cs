@@ -8,8 +8,8 @@ public sealed class ShopGoldBuyConfirm(ShopBase parentBase) : PremiumBuyConfirm
 {
     private const int TextSize = 52;
 
-    private BillingItem item = new();
-    private string iprice = "";
+    private BillingItem _item = new();
+    private string _iprice = "";
 
     protected override PopupShape Shape => new(0.47535f, 0.87291f, Layer: LayerName.Default)
     {
@@ -17,30 +17,30 @@ public sealed class ShopGoldBuyConfirm(ShopBase parentBase) : PremiumBuyConfirm
         HidesStatusButtons = true,
     };
 
-    protected override PremiumShop Shop => parentBase.shopGold;
+    protected override PremiumShop Shop => parentBase.ShopGold;
 
     protected override string OtherRefusal => "ダイヤ購入エラーが発生しました";
 
-    public void setInfo(BillingItem pack, InAppPurchase.ProductData product)
+    public void SetInfo(BillingItem pack, InAppPurchase.ProductData product)
     {
-        (item, iprice, m_id, productIdentifier) = (pack, product.localizedPrice, pack.id, product.id);
+        (_item, _iprice, Id, ProductIdentifier) = (pack, product.LocalizedPrice, pack.Id, product.Id);
         Begin();
     }
 
     protected override void InitView(GuiView view)
     {
-        var owned = Player.gold;
-        view.Text(item.name, 48, (0.5, 0.92), Anchor.UpperCenter).ShrunkToFit(0.9f * view.Width);
-        view.Picture("item_s", (0.5, 0.68)).setShopTexture(
-            item.imagePath, ItemKind.Gold, 0, TextureSizeKind.S, 0, item.imageVersion);
-        view.Text(iprice, TextSize, (0.5, 0.5), Anchor.UpperCenter);
-        view.Text(() => completed ? $"ダイヤが {Player.gold} になりました" : $"ダイヤ {owned} → {owned + item.gold}",
+        var owned = Player.Gold;
+        view.Text(_item.Name, 48, (0.5, 0.92), Anchor.UpperCenter).ShrunkToFit(0.9f * view.Width);
+        view.Picture("item_s", (0.5, 0.68)).SetShopTexture(
+            _item.ImagePath, ItemKind.Gold, 0, TextureSizeKind.S, 0, _item.ImageVersion);
+        view.Text(_iprice, TextSize, (0.5, 0.5), Anchor.UpperCenter);
+        view.Text(() => Completed ? $"ダイヤが {Player.Gold} になりました" : $"ダイヤ {owned} → {owned + _item.Gold}",
             TextSize, (0.5, 0.4), Anchor.UpperCenter);
-        view.Text(() => completed ? "購入完了しました。" : "購入しますか？", TextSize, (0.5, 0.3), Anchor.UpperCenter);
+        view.Text(() => Completed ? "購入完了しました。" : "購入しますか？", TextSize, (0.5, 0.3), Anchor.UpperCenter);
 
         var (yesBtn, noBtn) = view.YesNo((0.75, 0.15), OnYes, OnNo);
         var endBtn = view.CloseButton((0.5, 0.15), OnNo);
-        view.Bind(() => (yesBtn.Shown, noBtn.Shown, endBtn.Shown) = (!completed, !completed, completed));
+        view.Bind(() => (yesBtn.Shown, noBtn.Shown, endBtn.Shown) = (!Completed, !Completed, Completed));
     }
 
     private void OnNo()

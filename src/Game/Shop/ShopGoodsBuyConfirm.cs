@@ -10,13 +10,13 @@ public sealed class ShopGoodsBuyConfirm(ShopBase parentBase) : GoodsPopup
     private const int LessonCount = 4;
     private const int TextSize = 40;
 
-    private int buyMax;
+    private int _buyMax;
 
     private static GoodsShop Shop => GoodsShop.Current;
 
     public void Disp(ShopProduct product)
     {
-        (Product, itmCount, buyMax) = (product, ShopBase.IsLesson ? LessonCount : 1, PurchaseRules.BuyMax(product));
+        (Product, ItmCount, _buyMax) = (product, ShopBase.IsLesson ? LessonCount : 1, PurchaseRules.BuyMax(product));
         Open();
     }
 
@@ -24,10 +24,10 @@ public sealed class ShopGoodsBuyConfirm(ShopBase parentBase) : GoodsPopup
     {
         AddProduct(view, $"価格:{Shop.Price(Product)}", $"所持数:{GoodsRow.OwnedText(Product)}");
         view.Text(PurchaseRules.SkillLine(Product), TextSize, (0.5, 0.5), Anchor.UpperCenter);
-        view.Text(() => $"購入個数:{itmCount}", TextSize, (0.5, 0.4));
+        view.Text(() => $"購入個数:{ItmCount}", TextSize, (0.5, 0.4));
 
         var lower = Centred(view);
-        lower.Text(() => $"合計金額:{Shop.Price(Product, itmCount)}", TextSize, (0.5, 0.34), Anchor.UpperCenter);
+        lower.Text(() => $"合計金額:{Shop.Price(Product, ItmCount)}", TextSize, (0.5, 0.34), Anchor.UpperCenter);
         if (PurchaseRules.Refusal(Product) is { } refusal)
         {
             lower.Text(refusal, TextSize, (0.5, 0.29), Anchor.UpperCenter, color: Color.Red);
@@ -47,8 +47,8 @@ public sealed class ShopGoodsBuyConfirm(ShopBase parentBase) : GoodsPopup
 
     private void AddArrows(GuiView view)
     {
-        var rightBtn = view.CountArrows((0.25, 0.4), () => itmCount, buyMax, count => itmCount = count);
-        if (Product.itemKind.Unranked() != ItemKind.Crop)
+        var rightBtn = view.CountArrows((0.25, 0.4), () => ItmCount, _buyMax, count => ItmCount = count);
+        if (Product.ItemKind.Unranked() != ItemKind.Crop)
             return;
 
         var fluctuateBalloon = view.Over(rightBtn).Picture("parts_173", Place.Center).Hidden();
@@ -59,34 +59,34 @@ public sealed class ShopGoodsBuyConfirm(ShopBase parentBase) : GoodsPopup
 
     private void OnYes()
     {
-        if (!Shop.IsAffordable(Product, itmCount))
+        if (!Shop.IsAffordable(Product, ItmCount))
         {
             Shell.RiseMessagePop($"{Shop.Unit}が足りません", is_red: true, is_error_se: true);
             return;
         }
 
-        SoundPlayer.playSE("ok");
+        SoundPlayer.PlaySE("ok");
         Api.Call(
             Calls.ShopBuy,
-            new(Product.id, itmCount),
-            _ => getRequestShopBuy(),
-            afterError: () => CommonFunc.changeScene(SceneName.Shop),
+            new(Product.Id, ItmCount),
+            _ => GetRequestShopBuy(),
+            afterError: () => CommonFunc.ChangeScene(SceneName.Shop),
             accepts: code => code == WarehouseFull);
     }
 
-    private void getRequestShopBuy()
+    private void GetRequestShopBuy()
     {
         Shell.HideLoading();
-        setActive(false);
-        if (ApiRequest.Instance.server_res_code == WarehouseFull)
+        SetActive(false);
+        if (ApiRequest.Instance.ServerResCode == WarehouseFull)
         {
             DebugLog.Info("getRequestShopBuy ng");
-            parentBase.shopGoodsBuyError.Disp(Product);
+            parentBase.ShopGoodsBuyError.Disp(Product);
             return;
         }
 
         DebugLog.Info("getRequestShopBuy ok");
-        SoundPlayer.playSE("buy");
-        parentBase.shopGoodsBuyResult.Disp(Product, itmCount);
+        SoundPlayer.PlaySE("buy");
+        parentBase.ShopGoodsBuyResult.Disp(Product, ItmCount);
     }
 }

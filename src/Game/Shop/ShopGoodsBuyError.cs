@@ -19,7 +19,7 @@ public sealed class ShopGoodsBuyError(ShopBase parentBase) : SlidePopup
         [ItemKind.Cage] = WarehouseKind.Cage,
     };
 
-    private WarehouseKind tab;
+    private WarehouseKind _tab;
 
     protected override PopupShape Shape => new(0.47535f, 0.87291f, Layer: LayerName.Default)
     {
@@ -29,7 +29,7 @@ public sealed class ShopGoodsBuyError(ShopBase parentBase) : SlidePopup
 
     public void Disp(ShopProduct product)
     {
-        tab = WarehouseTabs.GetValueOrDefault(product.itemKind.Unranked(), GameData.m_warehouseKind);
+        _tab = WarehouseTabs.GetValueOrDefault(product.ItemKind.Unranked(), GameData.WarehouseKind);
         Open();
     }
 
@@ -45,13 +45,13 @@ public sealed class ShopGoodsBuyError(ShopBase parentBase) : SlidePopup
     private void OnHome()
     {
         DebugLog.Info("OnHome : 0");
-        Destinations.Warehouse(tab);
+        Destinations.Warehouse(_tab);
     }
 
     private void OnShop()
     {
         Hide();
         DebugLog.Info("OnYes : 0");
-        parentBase.shopGoodsList.ChangeSetListPhase();
+        parentBase.ShopGoodsList.ChangeSetListPhase();
     }
 }

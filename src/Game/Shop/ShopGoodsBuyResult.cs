@@ -11,24 +11,24 @@ public sealed class ShopGoodsBuyResult(ShopBase parentBase) : GoodsPopup
         new("button_172", 1.25f, "OnWarehouse", () => Destinations.Warehouse(WarehouseKind.Item));
     private static readonly Way ToRoom = new("button_353", 1, "OnInterior", Destinations.OwnRoom);
     private static readonly Way ToCoupleFarm =
-        new("button_137", 1, "OnCoupleFarm", () => Destinations.Farm(FarmType.Couple, Player.id));
+        new("button_137", 1, "OnCoupleFarm", () => Destinations.Farm(FarmType.Couple, Player.Id));
 
     public void Disp(ShopProduct product, int count)
     {
-        (Product, itmCount) = (product, count);
+        (Product, ItmCount) = (product, count);
         Open();
     }
 
     protected override void InitView(GuiView view)
     {
-        AddProduct(view, $"合計金額:{GoodsShop.Current.Price(Product, itmCount)}", $"購入数:{itmCount}個");
+        AddProduct(view, $"合計金額:{GoodsShop.Current.Price(Product, ItmCount)}", $"購入数:{ItmCount}個");
         Centred(view).Text("購入しました", 48, (0.5, 0.48));
 
         // The lesson goes on at the farm, so it leaves no other way; unless what was bought leads elsewhere.
         var way = WayFor(Product);
         var isLed = ShopBase.IsLesson && way == ToFarm;
         if (!isLed)
-            view.CloseButton((0.5, 0.15), HideThen(parentBase.shopGoodsList.ChangeSetListPhase));
+            view.CloseButton((0.5, 0.15), HideThen(parentBase.ShopGoodsList.ChangeSetListPhase));
 
         if (way is null)
             return;
@@ -43,12 +43,12 @@ public sealed class ShopGoodsBuyResult(ShopBase parentBase) : GoodsPopup
             Centred(view).Text("すぐに使う", 50, (0.25, 0.3));
     }
 
-    private static Way? WayFor(ShopProduct product) => product.itemKind.Unranked() switch
+    private static Way? WayFor(ShopProduct product) => product.ItemKind.Unranked() switch
     {
         ItemKind.Crop or ItemKind.Object or ItemKind.Animal or ItemKind.Cage => ToFarm,
         ItemKind.Avatar => ToClothes,
         ItemKind.Interior => ToRoom,
-        ItemKind.Item or ItemKind.ItemSet => GameData.getMasterItemData(product.itemId).category switch
+        ItemKind.Item or ItemKind.ItemSet => GameData.GetMasterItemData(product.ItemId).Category switch
         {
             ItemCategoryEnum.ApRecover => ToWarehouse,
             ItemCategoryEnum.Amulet => null,
@@ -62,7 +62,7 @@ public sealed class ShopGoodsBuyResult(ShopBase parentBase) : GoodsPopup
     {
         public void Take()
         {
-            CommonFunc.loadScreenIndicator(true);
+            CommonFunc.LoadScreenIndicator(true);
             DebugLog.Info($"{Handler} : 0");
             Go();
         }

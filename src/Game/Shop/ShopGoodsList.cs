@@ -7,59 +7,59 @@ namespace Wendra.Game.Shop;
 /// <summary>The goods of the shop for money or of the shop for diamonds, in two columns under eight tabs.</summary>
 public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
 {
-    private const int columnCnt = 2;
+    private const int ColumnCnt = 2;
     private const float SideButtonScale = 1.2f;
     private const double SideButtonX = 0.9225;
 
-    private readonly List<ShopProduct> shopItemAll = [];
+    private readonly List<ShopProduct> _shopItemAll = [];
 
     /// <summary>The row to return to when the list is loaded again after a purchase.</summary>
-    private int lastCheckIdx;
+    private int _lastCheckIdx;
 
     /// <summary>Whether an answer has come since the screen was shown.</summary>
-    private bool onceReadFlag;
-    private bool algt_item_flag;
+    private bool _onceReadFlag;
+    private bool _algtItemFlag;
 
     /// <summary>The products on show, in row order.</summary>
-    public List<ShopProduct> shopItemSort { get; private set; } = [];
+    public List<ShopProduct> ShopItemSort { get; private set; } = [];
 
     /// <summary>Loads the products and lists them.</summary>
     public void ChangeSetListPhase() => Api.Call(
         Calls.ShopProducts,
         new(),
-        getRequestShopList,
+        GetRequestShopList,
         onRefused: _ => ShowNothing(),
         afterError: () =>
         {
-            GameData.setShopKind(ShopKind.None);
-            CommonFunc.changeScene(SceneName.Shop);
+            GameData.SetShopKind(ShopKind.None);
+            CommonFunc.ChangeScene(SceneName.Shop);
         });
 
     protected override string LogName => "ShopGoodsList";
 
     protected override void InitView(GuiView view)
     {
-        (onceReadFlag, lastCheckIdx, algt_item_flag) = (false, 0, false);
-        shopItemAll.Clear();
+        (_onceReadFlag, _lastCheckIdx, _algtItemFlag) = (false, 0, false);
+        _shopItemAll.Clear();
 
         var frame = view.Over(view.Picture("window_026", Place.Center));
         frame.Text(GoodsShop.Current.Title, 56, (0.1379, 0.9484));
         var window = frame.Part(view.Size * Openings.GoldShop.Share, (0.4878, 0.4953));
         var list = new TabbedList<ShopTabKind>(
-            window, "parts_058", ShopTab.All, () => GameData.m_shopTabKind, OnTabTap, endArrowOnFill: 0.7f);
+            window, "parts_058", ShopTab.All, () => GameData.ShopTabKind, OnTabTap, endArrowOnFill: 0.7f);
         window.Bind(() => Fill(list));
         AddButtons(frame);
     }
 
     private void Fill(TabbedList<ShopTabKind> list)
     {
-        if (!onceReadFlag)
+        if (!_onceReadFlag)
             return;
 
-        setShopSort();
-        list.Fill(shopItemSort.Count, GoodsRow.Picture, BuildRow, OnListTap, columnCnt);
-        if (lastCheckIdx >= 1 && lastCheckIdx < shopItemSort.Count)
-            list.List.ScrollTo(lastCheckIdx / columnCnt * Pictures.Get(GoodsRow.Picture).Height * CommonFunc.ScaleGUI);
+        SetShopSort();
+        list.Fill(ShopItemSort.Count, GoodsRow.Picture, BuildRow, OnListTap, ColumnCnt);
+        if (_lastCheckIdx >= 1 && _lastCheckIdx < ShopItemSort.Count)
+            list.List.ScrollTo(_lastCheckIdx / ColumnCnt * Pictures.Get(GoodsRow.Picture).Height * CommonFunc.ScaleGUI);
     }
 
     private void AddButtons(GuiView frame)
@@ -71,7 +71,7 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
         Side("button_cmd_005", 0.4245, () => parentBase.Enter(ShopKind.Gold));
         var algtShopBtn = Side("button_400", 0.2959, () => parentBase.Enter(ShopKind.Ticket)).BlinksUnlessHeld()
             .LeadsTo(Openings.Tickets);
-        frame.Bind(() => algtShopBtn.Shown = algt_item_flag);
+        frame.Bind(() => algtShopBtn.Shown = _algtItemFlag);
 
         GUI3DTextureBase Side(string picture, double y, Action onTap) =>
             frame.Button(picture, (SideButtonX, y), "tap", onTap, scale: SideButtonScale);
@@ -79,31 +79,31 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
 
     private void BuildRow(GuiView row, int index)
     {
-        GoodsRow.Build(row, shopItemSort[index]);
-        if (index == 0 && ShopBase.IsLesson && GameData.m_shopTabKind == ShopTabKind.Crop)
+        GoodsRow.Build(row, ShopItemSort[index]);
+        if (index == 0 && ShopBase.IsLesson && GameData.ShopTabKind == ShopTabKind.Crop)
             row.Nearer(5).Pointer((1, -0.25));
     }
 
-    private void getRequestShopList(ProductsAnswer answer)
+    private void GetRequestShopList(ProductsAnswer answer)
     {
         List<ShopProduct> products = [];
-        algt_item_flag = UserData.setApi_shop_get_product(answer, products);
+        _algtItemFlag = UserData.SetApiShopGetProduct(answer, products);
         Shell.HideLoading();
-        setList(products);
+        SetList(products);
     }
 
-    private void setList(List<ShopProduct> products)
+    private void SetList(List<ShopProduct> products)
     {
-        shopItemAll.Clear();
-        shopItemAll.AddRange(products);
-        setShopSort();
+        _shopItemAll.Clear();
+        _shopItemAll.AddRange(products);
+        SetShopSort();
 
         // Nobody should be greeted by an empty shelf.
-        var movesOn = !onceReadFlag && GameData.m_shopTabKind == ShopTabKind.New && shopItemSort.Count == 0;
-        onceReadFlag = true;
+        var movesOn = !_onceReadFlag && GameData.ShopTabKind == ShopTabKind.New && ShopItemSort.Count == 0;
+        _onceReadFlag = true;
         if (movesOn)
         {
-            GameData.setShopTabKind(ShopTabKind.Crop);
+            GameData.SetShopTabKind(ShopTabKind.Crop);
             ChangeSetListPhase();
             return;
         }
@@ -111,25 +111,25 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
         Refresh();
     }
 
-    private void setShopSort() => shopItemSort = ShopTab.Current.Choose(shopItemAll, GoodsShop.Current);
+    private void SetShopSort() => ShopItemSort = ShopTab.Current.Choose(_shopItemAll, GoodsShop.Current);
 
     /// <summary>
     /// Empties the shelves behind the error window, whose button starts the scene again; a first load of the new
     /// goods turns to the seeds and asks once more meanwhile.
     /// </summary>
-    private void ShowNothing() => setList([]);
+    private void ShowNothing() => SetList([]);
 
     private void OnTabTap(ShopTabKind kind)
     {
-        lastCheckIdx = 0;
-        GameData.setShopTabKind(kind);
+        _lastCheckIdx = 0;
+        GameData.SetShopTabKind(kind);
         Refresh();
     }
 
     private void OnListTap(int index)
     {
-        SoundPlayer.playSE("tap");
-        lastCheckIdx = index;
-        parentBase.shopGoodsBuyConfirm.Disp(shopItemSort[index]);
+        SoundPlayer.PlaySE("tap");
+        _lastCheckIdx = index;
+        parentBase.ShopGoodsBuyConfirm.Disp(ShopItemSort[index]);
     }
 }

@@ -9,62 +9,62 @@ public sealed class ShopMain(ShopBase parentBase) : GuiScreen
 {
     private const float NewMarkScale = 1.25f;
 
-    private readonly List<ShopProduct> shopItemAll = [];
-    private readonly ShopSale shopSale = new();
-    private bool sellsTickets;
+    private readonly List<ShopProduct> _shopItemAll = [];
+    private readonly ShopSale _shopSale = new();
+    private bool _sellsTickets;
 
     /// <summary>Whether this showing's products have come in a good answer.</summary>
-    private bool listed;
+    private bool _listed;
 
-    private RotationBanner rotationBanner => field ??= RotationBanner.Instantiate(Owner);
+    private RotationBanner RotationBanner => field ??= RotationBanner.Instantiate(Owner);
 
     /// <summary>The counter behind the goods and the diamonds.</summary>
     protected override Opening LeadsTo => Openings.GoldShop;
 
     /// <summary>Asks for the products, the sale and the banner in turn. Only the sale's refusal is shown.</summary>
-    public void ChangeSetListPhase() => Api.Call(Calls.ShopProducts, new(), getRequestShopList, accepts: _ => true);
+    public void ChangeSetListPhase() => Api.Call(Calls.ShopProducts, new(), GetRequestShopList, accepts: _ => true);
 
     protected override string LogName => "ShopMain";
 
     protected override void InitView(GuiView view)
     {
         // The marks of the last showing may be out of date.
-        shopItemAll.Clear();
-        (sellsTickets, listed) = (false, false);
+        _shopItemAll.Clear();
+        (_sellsTickets, _listed) = (false, false);
 
         var street = view.Over(view.Picture("window_025", Place.Center));
         var marriageBtn = street.FarmAndFriendButtons();
         var algtShopBtn = street.Over(marriageBtn)
             .Button("button_400", (0, 0.5), "tap", () => parentBase.Enter(ShopKind.Ticket), Anchor.MiddleRight);
         algtShopBtn.Moved(-0.1f * algtShopBtn.Width, 0).BlinksUnlessHeld().LeadsTo(Openings.Tickets);
-        view.Bind(() => algtShopBtn.Shown = sellsTickets);
+        view.Bind(() => algtShopBtn.Shown = _sellsTickets);
 
         AddShop(street, ShopKind.Charge, "button_128", (0.166, 0.26), "parts_120_0", 0.166);
         var nochargeBtn = AddShop(street, ShopKind.NoCharge, "button_129", (0.5, 0.26), "parts_120_1", 0.5);
         var goldBtn = AddShop(street, ShopKind.Gold, "button_130", (0.824, 0.279), "parts_120_2", 0.834);
 
         var marks = street.Nearer();
-        setShopNewProduct(marks, GoodsShop.ForDiamonds, (0.1, 0.75));
-        setShopNewProduct(marks, GoodsShop.ForMoney, (0.4, 0.75));
-        setShowShopSale(marks.Group("Sale"), goldBtn);
+        SetShopNewProduct(marks, GoodsShop.ForDiamonds, (0.1, 0.75));
+        SetShopNewProduct(marks, GoodsShop.ForMoney, (0.4, 0.75));
+        SetShowShopSale(marks.Group("Sale"), goldBtn);
         if (ShopBase.IsLesson)
         {
             // The lesson's arrow points at the goods once the products have come.
             var tutoCursor = marks.Over(nochargeBtn).Nearer().Pointer((0.9, 0.9), angle: 100);
-            marks.Bind(() => tutoCursor.Owner.SetActive(listed));
+            marks.Bind(() => tutoCursor.Owner.SetActive(_listed));
         }
     }
 
     protected override void OnOpened()
     {
         base.OnOpened();
-        ShortMenuFunc.setReturnTimeActive(false);
+        ShortMenuFunc.SetReturnTimeActive(false);
     }
 
     protected override void OnClosed()
     {
-        ShortMenuFunc.setReturnTimeActive(true);
-        rotationBanner.setActive(false);
+        ShortMenuFunc.SetReturnTimeActive(true);
+        RotationBanner.SetActive(false);
     }
 
     private GUI3DTextureBase AddShop(GuiView street, ShopKind kind, string front, Place foot, string sign, double signX)
@@ -73,49 +73,49 @@ public sealed class ShopMain(ShopBase parentBase) : GuiScreen
         return street.Button(front, foot, "tap", () => parentBase.Enter(kind), Anchor.LowerCenter);
     }
 
-    private void setShopNewProduct(GuiView view, GoodsShop shop, Place at)
+    private void SetShopNewProduct(GuiView view, GoodsShop shop, Place at)
     {
         var mark = view.Picture("icon_014", at, scale: NewMarkScale);
-        view.Bind(() => mark.Shown = shopItemAll.Exists(product => product.newDttm != "" && shop.Sells(product)
-            && CommonFunc.checkShopUserNeedSkill(product.itemId, product.itemKind)));
+        view.Bind(() => mark.Shown = _shopItemAll.Exists(product => product.NewDttm != "" && shop.Sells(product)
+            && CommonFunc.CheckShopUserNeedSkill(product.ItemId, product.ItemKind)));
     }
 
-    private void setShowShopSale(GuiView sale, GuiElement goldBtn)
+    private void SetShowShopSale(GuiView sale, GuiElement goldBtn)
     {
         var increasedDShop = sale.Picture("parts_172", (0.75, 0.74)).BlinksUnlessHeld(goldBtn);
-        sale.Over(increasedDShop).Text(() => shopSale.saleInfo?.getPeriod() ?? "", 50, (0.48, 0.805))
+        sale.Over(increasedDShop).Text(() => _shopSale.SaleInfo?.GetPeriod() ?? "", 50, (0.48, 0.805))
             .BlinksUnlessHeld(goldBtn);
-        sale.Bind(() => sale.Shown = shopSale.saleInfo is not null);
+        sale.Bind(() => sale.Shown = _shopSale.SaleInfo is not null);
     }
 
-    private void getRequestShopList(ProductsAnswer answer)
+    private void GetRequestShopList(ProductsAnswer answer)
     {
-        shopItemAll.Clear();
-        CommonFunc.loadScreenIndicator(false);
+        _shopItemAll.Clear();
+        CommonFunc.LoadScreenIndicator(false);
 
         // A refused list lights no mark and no ticket button, and the street goes on to the sale.
-        sellsTickets = Succeeded && UserData.setApi_shop_get_product(answer, shopItemAll);
-        listed = Succeeded;
+        _sellsTickets = Succeeded && UserData.SetApiShopGetProduct(answer, _shopItemAll);
+        _listed = Succeeded;
         Refresh();
-        shopSale.requestBillingGetSaleInfo(() =>
+        _shopSale.RequestBillingGetSaleInfo(() =>
         {
             Refresh();
 
             // Stays set if the answer never reaches the street, as when it sends the player to the title.
-            GameData.m_requestRotationBannerFailed = true;
-            Api.Call("data.get_rotation_banner", [], getRequestRotationBannerInfo, accepts: _ => true);
+            GameData.RequestRotationBannerFailed = true;
+            Api.Call("data.get_rotation_banner", [], GetRequestRotationBannerInfo, accepts: _ => true);
         });
     }
 
-    private void getRequestRotationBannerInfo(JsonObject answer)
+    private void GetRequestRotationBannerInfo(JsonObject answer)
     {
-        GameData.m_requestRotationBannerFailed = !Succeeded;
+        GameData.RequestRotationBannerFailed = !Succeeded;
         if (Succeeded)
-            rotationBanner.setInfo(answer, RotationBanner.BannerPosition.TopLeft);
+            RotationBanner.SetInfo(answer, RotationBanner.BannerPosition.TopLeft);
         else
-            rotationBanner.setActive(false);
+            RotationBanner.SetActive(false);
         Shell.HideLoading();
     }
 
-    private static bool Succeeded => ApiRequest.Instance.server_res_code == AppDefine.SERVER_REQ_SUCCESS;
+    private static bool Succeeded => ApiRequest.Instance.ServerResCode == AppDefine.SERVER_REQ_SUCCESS;
 }

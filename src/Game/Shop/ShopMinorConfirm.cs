@@ -5,7 +5,7 @@ public sealed class ShopMinorConfirm(ShopBase parentBase) : SlidePopup
 {
     private const int TextSize = 54;
 
-    private PremiumShop shop = null!;
+    private PremiumShop _shop = null!;
 
     protected override PopupShape Shape => new(0.47535f, 0.87291f, Layer: LayerName.Default)
     {
@@ -15,7 +15,7 @@ public sealed class ShopMinorConfirm(ShopBase parentBase) : SlidePopup
 
     public void Disp(PremiumShop target)
     {
-        shop = target;
+        _shop = target;
         Open();
     }
 
@@ -34,17 +34,17 @@ public sealed class ShopMinorConfirm(ShopBase parentBase) : SlidePopup
 
     private void OnYes()
     {
-        shop.ageOnceFlag = true;
+        _shop.AgeOnceFlag = true;
         Hide();
         DebugLog.Info("OnYes : 0");
     }
 
     private void OnNo()
     {
-        CommonFunc.loadScreenIndicator(true);
+        CommonFunc.LoadScreenIndicator(true);
         DebugLog.Info("OnNo : 0");
-        setActive(false);
-        shop.setActive(false);
+        SetActive(false);
+        _shop.SetActive(false);
         parentBase.Enter(ShopKind.None);
     }
 }

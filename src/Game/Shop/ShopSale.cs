@@ -6,10 +6,10 @@ namespace Wendra.Game.Shop;
 public sealed class ShopSale
 {
     /// <summary>The running sale, or null when none is known to run.</summary>
-    public SaleInfo? saleInfo { get; private set; }
+    public SaleInfo? SaleInfo { get; private set; }
 
     /// <summary>Asks the server. A refusal leads to the title, and the callback does not run.</summary>
-    public void requestBillingGetSaleInfo(Action onDone)
+    public void RequestBillingGetSaleInfo(Action onDone)
     {
         Api.Call("billing.get_sale_info", [], getRequestBillingGetSaleInfo,
             afterError: Destinations.Title);
@@ -18,7 +18,7 @@ public sealed class ShopSale
         {
             DebugLog.Info("RequestBillingGetSaleInfo");
             if (answer["sale_info"] is JsonObject row)
-                saleInfo = GameData.setShopSaleInfo(row);
+                SaleInfo = GameData.SetShopSaleInfo(row);
             onDone();
         }
     }

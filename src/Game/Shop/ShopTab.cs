@@ -20,22 +20,22 @@ internal sealed record ShopTab(ShopTabKind Kind, string Picture, ItemKind? Goods
             "ここにはジュースや肥料など\n便利なアイテムが中心に並びます。\n現在、便利なアイテムは売っていません。"),
     ];
 
-    public static ShopTab Current => All.First(tab => tab.Kind == GameData.m_shopTabKind);
+    public static ShopTab Current => All.First(tab => tab.Kind == GameData.ShopTabKind);
 
     /// <summary>This tab's products, the new ones first. Goods far beyond the player's skill are left out.</summary>
     public List<ShopProduct> Choose(IEnumerable<ShopProduct> products, GoodsShop shop) =>
     [
-        .. products.Where(product => calcItemFilter(product, shop)).OrderBy(product => product.newDttm == ""),
+        .. products.Where(product => CalcItemFilter(product, shop)).OrderBy(product => product.NewDttm == ""),
     ];
 
-    private bool calcItemFilter(ShopProduct product, GoodsShop shop) =>
-        product.buyable != 0 && shop.Sells(product) && Lists(product)
-        && CommonFunc.checkShopUserNeedSkill(product.itemId, product.itemKind);
+    private bool CalcItemFilter(ShopProduct product, GoodsShop shop) =>
+        product.Buyable != 0 && shop.Sells(product) && Lists(product)
+        && CommonFunc.CheckShopUserNeedSkill(product.ItemId, product.ItemKind);
 
     private bool Lists(ShopProduct product) => Kind switch
     {
-        ShopTabKind.New => product.newDttm != "",
-        ShopTabKind.Item => All.All(tab => tab.Goods != product.itemKind),
-        _ => Goods == product.itemKind,
+        ShopTabKind.New => product.NewDttm != "",
+        ShopTabKind.Item => All.All(tab => tab.Goods != product.ItemKind),
+        _ => Goods == product.ItemKind,
     };
 }

@@ -19,10 +19,10 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
         [(BillingLimitType.MONTH, 2)] = "parts_gachaticket_count_01",
     };
 
-    private UserDailyPack? validDailyPack;
+    private UserDailyPack? _validDailyPack;
 
     /// <summary>Set after a completed purchase: a sold-out list then leads straight to the gacha.</summary>
-    public bool gachaMoveFlag { get; set; }
+    public bool GachaMoveFlag { get; set; }
 
     protected override StoreWords Words => new(
         "現在、限定ガチャチケットを購入することができません。\nお問い合わせいただくことをお勧めします。",
@@ -33,15 +33,15 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
         () => IsPack ? "パックを購入することはできませんでした" : "限定ガチャチケットを購入することはできませんでした",
         "購入中に\nエラーが発生しました\n\n限定ガチャチケットが\n購入できていない場合は\nサポートから\nご連絡ください");
 
-    protected override PremiumBuyConfirm Confirm => Host.shopTicketBuyConfirm;
+    protected override PremiumBuyConfirm Confirm => Host.ShopTicketBuyConfirm;
 
-    private bool IsPack => Host.shopTicketBuyConfirm.isDailyPack;
+    private bool IsPack => Host.ShopTicketBuyConfirm.IsDailyPack;
 
     protected override string LogName => "ShopTicket";
 
     protected override void InitView(GuiView view)
     {
-        gachaMoveFlag = false;
+        GachaMoveFlag = false;
         view.Picture("window_gachaticket", Place.Center);
         var screen = view.Size;
         var area = view.Part(screen * new Vector2(0.8063f, 0.7354f), (0.0164, 0.1145), Anchor.LowerLeft);
@@ -52,39 +52,39 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
         Side(view, "button_cmd_004", 0.5531, () => Leave(ShopKind.Charge));
         Side(view, "button_cmd_005", 0.4245, () => Leave(ShopKind.Gold));
         var algtBG = view.Picture("parts_limit_frame", (0.9225, 0.2734), scale: 1.2f);
-        view.Over(algtBG).Text(() => $"{UserData.m_algt}", 58, (0.671, 0.3921));
+        view.Over(algtBG).Text(() => $"{UserData.Algt}", 58, (0.671, 0.3921));
         AddLegalButtons(view, (0.697, 1), Anchor.UpperLeft, sideways: true);
     }
 
     protected override bool OnList(JsonObject answer)
     {
-        validDailyPack = answer.Section("valid_daily_pack") is { } running ? running.As<UserDailyPack>() : null;
+        _validDailyPack = answer.Section("valid_daily_pack") is { } running ? running.As<UserDailyPack>() : null;
         Refresh();
-        if (!checkbuyTicketNone())
+        if (!CheckbuyTicketNone())
             return true;
 
-        if (gachaMoveFlag)
+        if (GachaMoveFlag)
         {
-            gachaMoveFlag = false;
+            GachaMoveFlag = false;
             Destinations.Gacha();
             return false;
         }
 
-        setList();
+        SetList();
         Shell.HideLoading();
-        Host.shopTicketNonePop.Open();
+        Host.ShopTicketNonePop.Open();
         return false;
     }
 
     protected override IEnumerable<(BillingItem Item, int Product)> Rows() =>
-        Matched(item => item.algt > 0).Concat(Matched(item => item.algt <= 0 && dailyPackList.ContainsKey(item.id)));
+        Matched(item => item.Algt > 0).Concat(Matched(item => item.Algt <= 0 && DailyPackList.ContainsKey(item.Id)));
 
-    protected override void setList() => setList(RowPicture, 1, onTap: null);
+    protected override void SetList() => SetList(RowPicture, 1, onTap: null);
 
     protected override void BuildRow(GuiView row, BillingItem item, InAppPurchase.ProductData product)
     {
-        var isTicket = item.algt > 0;
-        var hasPicture = isTicket && item.imageVersion > 0;
+        var isTicket = item.Algt > 0;
+        var hasPicture = isTicket && item.ImageVersion > 0;
         var background = isTicket ? (hasPicture ? RowPicture : RowPicture + "_0") : "parts_dailypack_win_01";
         var cell = row.Over(row.Fill(background));
         var picture = hasPicture
@@ -97,54 +97,54 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
             picture.Moved(0, -0.05f * picture.Height);
         }
 
-        picture.setShopTexture(item.imagePath, ItemKind.Gold, 0, TextureSizeKind.S, 0, item.imageVersion);
-        cell.Text(product.localizedPrice, 54, (0.8842, hasPicture ? 0.7377 : 0.7777));
+        picture.SetShopTexture(item.ImagePath, ItemKind.Gold, 0, TextureSizeKind.S, 0, item.ImageVersion);
+        cell.Text(product.LocalizedPrice, 54, (0.8842, hasPicture ? 0.7377 : 0.7777));
         var room = (int)(0.7322f * cell.Width);
-        cell.Text(item.text, 42, (0.013, 0.2888), Anchor.MiddleLeft).Wrapped(room)
+        cell.Text(item.Text, 42, (0.013, 0.2888), Anchor.MiddleLeft).Wrapped(room)
             .ShrunkToFit(room, 0.5f * cell.Height);
-        var index = productsIOS.IndexOf(product);
+        var index = ProductsIOS.IndexOf(product);
         cell.Button("btn_buy_001", (0.8842, 0.305), "tap", () => OnBuyConfirm(index), scale: 1.4f);
-        if (isTicket && LimitMarks.TryGetValue(((BillingLimitType)item.limitType, item.buyable), out var mark))
+        if (isTicket && LimitMarks.TryGetValue(((BillingLimitType)item.LimitType, item.Buyable), out var mark))
             cell.Picture(mark, (0.692, 0.785), scale: 1.1f);
     }
 
     /// <summary>Whether there are tickets and every one of them is bought up to its limit.</summary>
-    private bool checkbuyTicketNone()
+    private bool CheckbuyTicketNone()
     {
-        var tickets = billingItemList.FindAll(item => item.algt > 0);
-        return tickets.Count > 0 && tickets.TrueForAll(item => item.buyable == 0);
+        var tickets = BillingItemList.FindAll(item => item.Algt > 0);
+        return tickets.Count > 0 && tickets.TrueForAll(item => item.Buyable == 0);
     }
 
     private IEnumerable<(BillingItem Item, int Product)> Matched(Predicate<BillingItem> kind) =>
-        from item in billingItemList
-        where kind(item) && item.buyable != 0
-        let product = productsIOS.FindIndex(product => product.id == item.In_App_PurchaseId)
+        from item in BillingItemList
+        where kind(item) && item.Buyable != 0
+        let product = ProductsIOS.FindIndex(product => product.Id == item.In_App_PurchaseId)
         where product >= 0
         select (item, product);
 
     private void OnBuyConfirm(int productIndex)
     {
-        var product = productsIOS[productIndex];
+        var product = ProductsIOS[productIndex];
         var item = ItemOf(product);
         DebugLog.Info($"OnBuyConfirm : {productIndex}");
-        DebugLog.Info($"product : {product.id}");
-        DebugLog.Info($"{item.id} : price({item.price})");
-        var allowed = AllowsPrice(item.price);
-        DebugLog.Info($"ageKind({ageKind}) monthly_amount({monthly_amount}) "
+        DebugLog.Info($"product : {product.Id}");
+        DebugLog.Info($"{item.Id} : price({item.Price})");
+        var allowed = AllowsPrice(item.Price);
+        DebugLog.Info($"ageKind({AgeKind}) monthly_amount({MonthlyAmount}) "
             + $"BUY_MONTH({AppDefine.GOLD_AGE_BUY_MONTH_1}) flg({allowed})");
         if (!allowed)
         {
-            Host.shopAgeConfirm.Disp(this, overLimit: true);
+            Host.ShopAgeConfirm.Disp(this, overLimit: true);
             return;
         }
 
-        var pack = dailyPackList.GetValueOrDefault(item.id);
-        if (pack is not null && validDailyPack is { } running)
+        var pack = DailyPackList.GetValueOrDefault(item.Id);
+        if (pack is not null && _validDailyPack is { } running)
         {
-            Shell.errorWnd.Disp($"有効期間中のパックが存在します。\n\n{running.name}\n残り{running.num - running.cnt}日");
+            Shell.ErrorWnd.Disp($"有効期間中のパックが存在します。\n\n{running.Name}\n残り{running.Num - running.Cnt}日");
             return;
         }
 
-        Host.shopTicketBuyConfirm.setInfo(item, product, pack);
+        Host.ShopTicketBuyConfirm.SetInfo(item, product, pack);
     }
 }

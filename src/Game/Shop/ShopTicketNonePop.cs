@@ -18,7 +18,7 @@ public sealed class ShopTicketNonePop : SlidePopup
 
     private void OnNo()
     {
-        CommonFunc.loadScreenIndicator(true);
+        CommonFunc.LoadScreenIndicator(true);
         Hide();
         Destinations.Gacha();
     }

@@ -7,7 +7,7 @@ internal static class MyRoom
 
     public static void Read(JsonObject answer)
     {
-        Shell.loadAndServerObjActive(false);
-        UserData.setApi_user_myroom(answer.ToJsonString());
+        Shell.LoadAndServerObjActive(false);
+        UserData.SetApiUserMyroom(answer.ToJsonString());
     }
 }

@@ -23,7 +23,7 @@ internal static class PurchaseRecheck
     };
 
     /// <summary>The purchase stays on the device, for the next start, unless the answer is a final one.</summary>
-    public static void setGoldBuyAndroid(PendingPurchase purchase, Action done, int resendsLeft = MostResends)
+    public static void SetGoldBuyAndroid(PendingPurchase purchase, Action done, int resendsLeft = MostResends)
     {
         Api.Call(
             "billing.verify",
@@ -34,7 +34,7 @@ internal static class PurchaseRecheck
         void getRequestBillingVerifyAndroid(JsonObject answer)
         {
             Shell.HideLoading();
-            var code = ApiRequest.Instance.server_res_code;
+            var code = ApiRequest.Instance.ServerResCode;
             var (text, isFinal) = Refusals.GetValueOrDefault(code, ("購入エラーが発生しました", false));
             if (code == AppDefine.SERVER_REQ_SUCCESS)
                 ReportDelivery(answer);
@@ -47,7 +47,7 @@ internal static class PurchaseRecheck
             }
             else if (resendsLeft > 0)
             {
-                setGoldBuyAndroid(purchase, done, resendsLeft - 1);
+                SetGoldBuyAndroid(purchase, done, resendsLeft - 1);
                 return;
             }
 
@@ -57,8 +57,8 @@ internal static class PurchaseRecheck
 
     private static void ReportDelivery(JsonObject answer)
     {
-        SoundPlayer.playSE("buy");
+        SoundPlayer.PlaySE("buy");
         var prize = answer.Records<GoldVerifyPrizeInfo>("items").FirstOrDefault();
-        Shell.appFlyerManager.Billing(prize?.price ?? -1, prize?.productId ?? "");
+        Shell.AppFlyerManager.Billing(prize?.Price ?? -1, prize?.ProductId ?? "");
     }
 }

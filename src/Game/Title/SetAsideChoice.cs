@@ -9,18 +9,18 @@ public sealed class SetAsideChoice() : AlertWindow(0.50375f, 0.66875f)
     private const string Question = "サーバにユーザ情報が見つかりませんでした\n\nこれまでのユーザ情報は保管してあります\n"
         + "新しくゲームを始めますか？\n\n「いいえ」を押すと元に戻して\nタイトルへ戻ります";
 
-    private bool? startsAnew;
+    private bool? _startsAnew;
 
-    public bool StartsAnew => startsAnew == true;
+    public bool StartsAnew => _startsAnew == true;
 
     public static SetAsideChoice Instantiate(SceneObject parent) => Instantiate(parent, new SetAsideChoice());
 
     /// <summary>Raises the question; the wait is over once it has been answered.</summary>
     public Wait Ask()
     {
-        startsAnew = null;
+        _startsAnew = null;
         Open();
-        return Wait.Until(() => startsAnew is not null);
+        return Wait.Until(() => _startsAnew is not null);
     }
 
     protected override void InitView(GuiView view)
@@ -32,7 +32,7 @@ public sealed class SetAsideChoice() : AlertWindow(0.50375f, 0.66875f)
     private void Answer(bool anew)
     {
         Hide();
-        CommonFunc.loadScreenIndicator(true);
-        startsAnew = anew;
+        CommonFunc.LoadScreenIndicator(true);
+        _startsAnew = anew;
     }
 }

@@ -11,12 +11,12 @@ public sealed class StartBase : Component
     private const int LongestPaintWait = Stage.FramesPerSecond;
 
     /// <summary>A hidden copy of what the title shows first, which the window paints while the emblem shows.</summary>
-    private GuiView? comingTitle;
+    private GuiView? _comingTitle;
 
     protected override void OnStart()
     {
-        AppDefine.s_server_env_id = UserData.m_env_data.server_env = ServerEnv.PRODUCT;
-        Shell.initPushNotification();
+        AppDefine.SServerEnvId = UserData.EnvData.ServerEnv = ServerEnv.PRODUCT;
+        Shell.InitPushNotification();
 
         var view = new GuiView(Owner, LayerName.Default, 10);
         view.Fill("white");
@@ -35,18 +35,18 @@ public sealed class StartBase : Component
 
         // The title's backdrop and texts are painted now too: a hidden copy, in a view like the title's, tells the
         // window of them, and hears whether they are painted yet.
-        comingTitle = new GuiView(Owner, LayerName.Default, 10, nameof(TitleScreen.AddVersions));
-        comingTitle.Picture(TitleScreen.Backdrop, Place.Center);
-        TitleScreen.AddVersions(comingTitle);
-        comingTitle.Root.SetActive(false);
-        StartRoutine(Stage.PaintAhead([comingTitle.Root]));
-        yield return Wait.For(ConfigFileSetting.settingFileDataByFrames());
+        _comingTitle = new GuiView(Owner, LayerName.Default, 10, nameof(TitleScreen.AddVersions));
+        _comingTitle.Picture(TitleScreen.Backdrop, Place.Center);
+        TitleScreen.AddVersions(_comingTitle);
+        _comingTitle.Root.SetActive(false);
+        StartRoutine(Stage.PaintAhead([_comingTitle.Root]));
+        yield return Wait.For(ConfigFileSetting.SettingFileDataByFrames());
         yield return Wait.Frame;
         TitleBase.LoadLoginData();
 
         // And the flags of the download's warning, which a first run writes too: the title then only finds them.
         yield return Wait.Frame;
-        Shell.dlAlertHideCtrl.init();
+        Shell.DlAlertHideCtrl.Init();
     }
 
     private IEnumerator<Wait> Splash(GuiElement mask)
@@ -74,13 +74,13 @@ public sealed class StartBase : Component
     /// </summary>
     private IEnumerator<Wait> ToTitle()
     {
-        for (var frame = 0; comingTitle is { } coming && Stage.IsPainting(coming.Root) && frame < LongestPaintWait;
+        for (var frame = 0; _comingTitle is { } coming && Stage.IsPainting(coming.Root) && frame < LongestPaintWait;
              frame++)
         {
             Stage.Foresee(coming.Root);
             yield return Wait.Frame;
         }
 
-        CommonFunc.changeScene(SceneName.Title, loadingFlag: false);
+        CommonFunc.ChangeScene(SceneName.Title, loadingFlag: false);
     }
 }

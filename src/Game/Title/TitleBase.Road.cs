@@ -20,21 +20,21 @@ public sealed partial class TitleBase
         "「いいえ」を選択した場合、必要なタイミングで\nダウンロードを行います。");
 
     /// <summary>The question before the archives, made and painted while the check goes on; null until then.</summary>
-    private DownloadStartConfirm? startQuestion;
+    private DownloadStartConfirm? _startQuestion;
 
-    private static ExternalResouceManager Downloads => Shell.extResManager;
+    private static ExternalResouceManager Downloads => Shell.ExtResManager;
 
     private static (string Title, string Explain, string Notes) StartQuestion
     {
         get
         {
-            var (question, note) = GameData.m_tutorialFlag
+            var (question, note) = GameData.TutorialFlag
                 ? ("チュートリアル中に平行してダウンロードが行えます。\nダウンロードを行いますか？",
                     "「いいえ」を選択した場合、チュートリアル突破後に\nダウンロードを実施します。")
                 : ("ダウンロードが必要なデータがあります。\nダウンロードを開始してよろしいですか？",
                     "通信状態により時間がかかることがあります。\n端末の空き容量は余裕をもって確保してください。\n"
                     + "余裕がなくなると画像データが\n全て削除されてしまう場合がございます。");
-            return ("確認", $"{question}\nダウンロードサイズ：{Downloads.downloadCtrl.getDataSize(DataUnit.MB)}", note);
+            return ("確認", $"{question}\nダウンロードサイズ：{Downloads.DownloadCtrl.GetDataSize(DataUnit.MB)}", note);
         }
     }
 
@@ -43,20 +43,20 @@ public sealed partial class TitleBase
         yield return Wait.For(SignInAndCheckData(listed: ForeseeStartQuestion));
         yield return Wait.For(DownloadArchives());
         yield return Wait.For(LoadPlayerAndTables(isGameStart: true));
-        Shell.transitionImage.setIDList();
-        Shell.transitionImage.ForeseeNext();
+        Shell.TransitionImage.SetIDList();
+        Shell.TransitionImage.ForeseeNext();
         Shell.ForeseeTip();
-        if (Downloads.masterData.checkConstDataVersion())
-            Downloads.masterData.setGameConstData();
+        if (Downloads.MasterData.CheckConstDataVersion())
+            Downloads.MasterData.SetGameConstData();
         else
-            yield return Wait.For(Downloads.masterData.getConstData());
-        yield return TitleEventData.getEventInfoData();
+            yield return Wait.For(Downloads.MasterData.GetConstData());
+        yield return TitleEventData.GetEventInfoData();
 
-        if (!Downloads.downloadView.hidingFlg)
-            Downloads.downloadView.Hide(false);
-        if (Downloads.downloadCtrl.dlState == DownloadState.End || GameData.m_tutorialFlag)
+        if (!Downloads.DownloadView.HidingFlg)
+            Downloads.DownloadView.Hide(false);
+        if (Downloads.DownloadCtrl.DlState == DownloadState.End || GameData.TutorialFlag)
         {
-            getLoginData();
+            GetLoginData();
             yield break;
         }
 
@@ -70,8 +70,8 @@ public sealed partial class TitleBase
         yield return Wait.For(LoadPlayerAndTables(isGameStart: false));
 
         // The fading download window would hide the list but let taps through to it.
-        yield return Wait.Until(() => !Downloads.downloadView.hidingFlg);
-        Settings.shortMenuSetting.Disp(Destinations.Title);
+        yield return Wait.Until(() => !Downloads.DownloadView.HidingFlg);
+        Settings.ShortMenuSetting.Disp(Destinations.Title);
     }
 
     /// <param name="listed">Hears when the archives that are due are known.</param>
@@ -85,34 +85,34 @@ public sealed partial class TitleBase
             modeQuestion.Foresee(ModeQuestion.Title, ModeQuestion.Explain, ModeQuestion.Notes);
         }
 
-        yield return Wait.For(getUUID());
-        yield return _nwLogin();
-        if (OldFolders.Any(CommonFunc.folderExists))
+        yield return Wait.For(GetUUID());
+        yield return NwLogin();
+        if (OldFolders.Any(CommonFunc.FolderExists))
             yield return Wait.For(DeleteOldFolders());
         if (!StoredFiles.Exists(AllDlModeSetting.FileName))
         {
             var dlModeConf = modeQuestion ?? DownloadModeConfirm.Instantiate(Owner);
             yield return dlModeConf.Ask(ModeQuestion.Title, ModeQuestion.Explain, ModeQuestion.Notes);
-            ConfigFileSetting.setAllDlModeSetting(fileCreateFlg: true, dlModeConf.confAns == ConfAnswer.Yes);
+            ConfigFileSetting.SetAllDlModeSetting(fileCreateFlg: true, dlModeConf.ConfAns == ConfAnswer.Yes);
         }
 
-        yield return Wait.For(Downloads.checkDataUpdate(listed));
-        Shell.loadAndServerObjActive(false);
+        yield return Wait.For(Downloads.CheckDataUpdate(listed));
+        Shell.LoadAndServerObjActive(false);
     }
 
     /// <summary>Has the question before the archives painted while the tables are checked, if it is to come.</summary>
     private void ForeseeStartQuestion()
     {
-        if (Downloads.downloadCtrl.download_info.ttl_prosess < 1)
+        if (Downloads.DownloadCtrl.DownloadInfo.TtlProsess < 1)
             return;
-        startQuestion = DownloadStartConfirm.Instantiate(Owner);
-        startQuestion.Foresee(StartQuestion.Title, StartQuestion.Explain, StartQuestion.Notes);
+        _startQuestion = DownloadStartConfirm.Instantiate(Owner);
+        _startQuestion.Foresee(StartQuestion.Title, StartQuestion.Explain, StartQuestion.Notes);
     }
 
     private IEnumerator<Wait> DeleteOldFolders()
     {
         var oldFileDel = OldFileDeleter.Instantiate(Owner);
-        oldFileDel.setActive(true);
+        oldFileDel.SetActive(true);
         oldFileDel.Rise();
         yield return Wait.Frame;
         foreach (var folder in OldFolders)
@@ -123,78 +123,78 @@ public sealed partial class TitleBase
     /// <summary>Fetches the archives that are due: at once, or unseen behind the tutorial.</summary>
     private IEnumerator<Wait> DownloadArchives()
     {
-        var (control, view) = (Downloads.downloadCtrl, Downloads.downloadView);
-        if (control.download_info.ttl_prosess < 1)
+        var (control, view) = (Downloads.DownloadCtrl, Downloads.DownloadView);
+        if (control.DownloadInfo.TtlProsess < 1)
             yield break;
-        var dlStConf = startQuestion ?? DownloadStartConfirm.Instantiate(Owner);
-        startQuestion = null;
-        if (!GameData.m_tutorialFlag)
+        var dlStConf = _startQuestion ?? DownloadStartConfirm.Instantiate(Owner);
+        _startQuestion = null;
+        if (!GameData.TutorialFlag)
             view.ForeseePictures();
         yield return dlStConf.Ask(StartQuestion.Title, StartQuestion.Explain, StartQuestion.Notes);
 
-        var agreed = dlStConf.confAns == ConfAnswer.Yes;
-        if (GameData.m_tutorialFlag)
+        var agreed = dlStConf.ConfAns == ConfAnswer.Yes;
+        if (GameData.TutorialFlag)
         {
-            view.isVisible = false;
+            view.IsVisible = false;
             if (agreed)
-                Shell.StartRoutine(Downloads.updateDlData());
+                Shell.StartRoutine(Downloads.UpdateDlData());
             else
-                control.dlState = DownloadState.End;
+                control.DlState = DownloadState.End;
             yield break;
         }
 
         if (!agreed)
             yield return Abandon();
         yield return WarnOfLostData();
-        view.isVisible = true;
-        yield return Wait.For(Shell.StartRoutine(Downloads.updateDlData()));
+        view.IsVisible = true;
+        yield return Wait.For(Shell.StartRoutine(Downloads.UpdateDlData()));
         view.Hide(false);
 
-        var alert = Shell.dlAlertHideCtrl;
-        alert.hideElement.takeOver = alert.hideElement.reDownloadImage = alert.debug = false;
-        alert.save();
+        var alert = Shell.DlAlertHideCtrl;
+        alert.HideElement.takeOver = alert.HideElement.reDownloadImage = alert.Debug = false;
+        alert.Save();
     }
 
     private static Wait WarnOfLostData()
     {
-        var (alert, list) = (Shell.dlAlertHideCtrl, Downloads.downloadCtrl.download_info);
-        var remaining = list.ttl_prosess - Math.Max(0, list.now_prosess);
-        var isExpected = remaining < (alert.debug ? DebugAlertArchives : AlertArchives)
-            || alert.hideElement is { beginer: true } or { takeOver: true } or { reDownloadImage: true };
+        var (alert, list) = (Shell.DlAlertHideCtrl, Downloads.DownloadCtrl.DownloadInfo);
+        var remaining = list.TtlProsess - Math.Max(0, list.NowProsess);
+        var isExpected = remaining < (alert.Debug ? DebugAlertArchives : AlertArchives)
+            || alert.HideElement is { beginer: true } or { takeOver: true } or { reDownloadImage: true };
         if (!isExpected)
         {
-            Shell.errorWnd.Disp(
+            Shell.ErrorWnd.Disp(
                 "端末の空き容量が不足して\nウェンドラのデータが消されたようです。\n不要なデータ(写真・動画・アプリなど)\nを削除してください。",
-                () => Shell.errorWnd.Hide(returnMask: true),
+                () => Shell.ErrorWnd.Hide(returnMask: true),
                 Color.Red,
                 sound: "ok");
         }
 
-        return Wait.Until(() => isExpected || !Shell.errorWnd.IsOpen);
+        return Wait.Until(() => isExpected || !Shell.ErrorWnd.IsOpen);
     }
 
     private IEnumerator<Wait> LoadPlayerAndTables(bool isGameStart)
     {
-        var tables = Downloads.masterData;
+        var tables = Downloads.MasterData;
 
         // The download window rises for the tables; unless the archives' question came first, its pictures are new.
-        if (!GameData.m_tutorialFlag && tables.m_is_update)
-            Downloads.downloadView.ForeseePictures();
-        if (loginFlag)
+        if (!GameData.TutorialFlag && tables.IsUpdate)
+            Downloads.DownloadView.ForeseePictures();
+        if (LoginFlag)
             yield return DataCall.Ask("user.myroom", MyRoom.Parameters, failureText: null, MyRoom.Read,
                 refused: GameData.ClearFriendSearch);
-        if (GameData.m_tutorialFlag)
+        if (GameData.TutorialFlag)
         {
-            yield return Wait.For(tables.setTutorialMasterData(isSettingFlag: !isGameStart));
+            yield return Wait.For(tables.SetTutorialMasterData(isSettingFlag: !isGameStart));
         }
-        else if (tables.gMVerSum != -1)
+        else if (tables.GMVerSum != -1)
         {
-            Downloads.downloadView.isVisible = true;
-            yield return Wait.For(Downloads.updateMasterData(isGameStart));
+            Downloads.DownloadView.IsVisible = true;
+            yield return Wait.For(Downloads.UpdateMasterData(isGameStart));
         }
         else
         {
-            yield return Wait.For(tables.loadMasterData(isSettingFlag: !isGameStart));
+            yield return Wait.For(tables.LoadMasterData(isSettingFlag: !isGameStart));
         }
     }
 

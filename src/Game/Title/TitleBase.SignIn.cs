@@ -7,12 +7,12 @@ namespace Wendra.Game.Title;
 // Who is playing, and where they go from the title.
 public sealed partial class TitleBase
 {
-    private IEnumerator<Wait> getUUID()
+    private IEnumerator<Wait> GetUUID()
     {
         var layer = ApiRequest.Instance;
-        if (!TryUserIdFile(() => layer.uuid = UserIdFile.Read()))
+        if (!TryUserIdFile(() => layer.Uuid = UserIdFile.Read()))
             yield return Abandon();
-        if (layer.uuid is not null)
+        if (layer.Uuid is not null)
             yield break;
 
         // The server did not know the account, which was kept: the player chooses between it and a new game.
@@ -31,12 +31,12 @@ public sealed partial class TitleBase
         }
 
         // This installation had a player, who must not find a new game in place of theirs without a word.
-        else if (UserData.m_loginData.flag)
+        else if (UserData.LoginData.flag)
         {
             Shell.RiseErrorWnd(
                 "ユーザ情報取得時に\nエラーが発生しました\n\nユーザ情報が見つからないため\n新しくゲームを始めます",
-                () => CommonFunc.loadScreenIndicator(true));
-            yield return Wait.While(() => Shell.errorWnd.IsOpen);
+                () => CommonFunc.LoadScreenIndicator(true));
+            yield return Wait.While(() => Shell.ErrorWnd.IsOpen);
         }
 
         var issued = "";
@@ -47,7 +47,7 @@ public sealed partial class TitleBase
         yield return Wait.Until(() => writing.IsCompleted);
         if (writing.Result is { } failure && !TryUserIdFile(() => ExceptionDispatchInfo.Throw(failure)))
             yield return Abandon();
-        layer.uuid = issued;
+        layer.Uuid = issued;
     }
 
     private static bool TryUserIdFile(Action access)
@@ -65,41 +65,41 @@ public sealed partial class TitleBase
         }
     }
 
-    private Wait _nwLogin() => Ask(
+    private Wait NwLogin() => Ask(
         "login",
         new()
         {
-            ["uuid"] = ApiRequest.Instance.uuid ?? "",
+            ["uuid"] = ApiRequest.Instance.Uuid ?? "",
             ["os"] = RuntimeInformation.OSDescription,
-            ["fcm_reg_id"] = Shell.getDeviceToken(),
+            ["fcm_reg_id"] = Shell.GetDeviceToken(),
         },
-        getLogin);
+        GetLogin);
 
-    private void getLogin(JsonObject answer)
+    private void GetLogin(JsonObject answer)
     {
-        Shell.loadAndServerObjActive(false);
-        loginFlag = answer.Bool("registered");
-        var alert = Shell.dlAlertHideCtrl;
-        if (!loginFlag && !alert.hideElement.takeOver)
+        Shell.LoadAndServerObjActive(false);
+        LoginFlag = answer.Bool("registered");
+        var alert = Shell.DlAlertHideCtrl;
+        if (!LoginFlag && !alert.HideElement.takeOver)
         {
-            alert.hideElement.beginer = true;
-            alert.save();
+            alert.HideElement.beginer = true;
+            alert.Save();
         }
 
-        GameData.m_tutorialFlag = answer.Bool("tutorial", true);
-        Player.level = answer.Int("level", -1);
+        GameData.TutorialFlag = answer.Bool("tutorial", true);
+        Player.Level = answer.Int("level", -1);
     }
 
-    private void getLoginData()
+    private void GetLoginData()
     {
-        Shell.loadAndServerObjActive(false);
-        GameData.setSelectFarmType(FarmType.Single);
-        GameData.setSelectUserId(0);
-        if (!loginFlag)
-            CommonFunc.changeScene(SceneName.UserEntry);
+        Shell.LoadAndServerObjActive(false);
+        GameData.SetSelectFarmType(FarmType.Single);
+        GameData.SetSelectUserId(0);
+        if (!LoginFlag)
+            CommonFunc.ChangeScene(SceneName.UserEntry);
         else if (PendingPurchase.Load() is { } purchase)
-            PurchaseRecheck.setGoldBuyAndroid(purchase, () => CommonFunc.changeScene(SceneName.MainFarm));
+            PurchaseRecheck.SetGoldBuyAndroid(purchase, () => CommonFunc.ChangeScene(SceneName.MainFarm));
         else
-            CommonFunc.changeScene(SceneName.MainFarm);
+            CommonFunc.ChangeScene(SceneName.MainFarm);
     }
 }

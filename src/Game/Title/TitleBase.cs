@@ -14,99 +14,99 @@ public sealed partial class TitleBase : Component
 
     public enum BtnKind { Start = 2, Setting = 3 }
 
-    public Phase m_phase { get; private set; }
+    public Phase CurrentPhase { get; private set; }
 
     /// <summary>Whether the last login found a registered player.</summary>
-    public bool loginFlag { get; private set; }
+    public bool LoginFlag { get; private set; }
 
-    private RotationBanner rotationBanner => field ??= RotationBanner.Instantiate(Owner);
+    private RotationBanner RotationBanner => field ??= RotationBanner.Instantiate(Owner);
     private SettingsHost Settings =>
-        field ??= new SettingsHost(Owner, () => changePhase(Phase.Update), () => loginFlag);
+        field ??= new SettingsHost(Owner, () => ChangePhase(Phase.Update), () => LoginFlag);
     private TitleScreen Screen => field ??= GuiScreen.Instantiate(Owner, new TitleScreen(this));
 
-    public void changePhase(Phase next)
+    public void ChangePhase(Phase next)
     {
         DebugLog.Info("-------- TitleBase phase : " + next);
-        m_phase = next;
+        CurrentPhase = next;
         Screen.Refresh();
     }
 
     /// <summary>Sets out from the start area or the settings button.</summary>
-    public void onUp(BtnKind btnKind)
+    public void OnUp(BtnKind btnKind)
     {
-        if (m_phase != Phase.Update)
+        if (CurrentPhase != Phase.Update)
             return;
-        SoundPlayer.playSE("tap");
-        CommonFunc.loadScreenIndicator(true);
-        GameData.m_maintenanceFlag = GameData.m_appUpdateFlag = loginFlag = false;
-        GameData.m_maintenanceText = "";
-        rotationBanner.setActive(false);
-        changePhase(btnKind == BtnKind.Start ? Phase.Wait : Phase.Setting);
+        SoundPlayer.PlaySE("tap");
+        CommonFunc.LoadScreenIndicator(true);
+        GameData.MaintenanceFlag = GameData.AppUpdateFlag = LoginFlag = false;
+        GameData.MaintenanceText = "";
+        RotationBanner.SetActive(false);
+        ChangePhase(btnKind == BtnKind.Start ? Phase.Wait : Phase.Setting);
         StartRoutine(btnKind == BtnKind.Start ? StartGame() : OpenSettings());
     }
 
     protected override void OnStart()
     {
         Shell.Init();
-        Shell.changeSceneFarmBGIsActive(SceneName.Title);
-        GameData.setSelectFarmType(FarmType.Single);
-        ConfigFileSetting.settingFileData();
-        SoundPlayer.setVolumeBGM(GameData.m_bgmSeSetting.bgmFlag);
-        SoundPlayer.setVolumeSE(GameData.m_bgmSeSetting.seFlag);
-        SoundPlayer.playBGM("nouenOne");
+        Shell.ChangeSceneFarmBGIsActive(SceneName.Title);
+        GameData.SetSelectFarmType(FarmType.Single);
+        ConfigFileSetting.SettingFileData();
+        SoundPlayer.SetVolumeBGM(GameData.BgmSeSetting.bgmFlag);
+        SoundPlayer.SetVolumeSE(GameData.BgmSeSetting.seFlag);
+        SoundPlayer.PlayBGM("nouenOne");
         LoadLoginData();
 
-        Screen.setActive(true);
+        Screen.SetActive(true);
         if (!UserIdFile.Exists)
             UserEntryPanel.ForeseePictures();
         // The picture that covers the screen on the way to the farm is painted while the title waits for the player.
-        Shell.transitionImage.setIDList();
-        Shell.transitionImage.ForeseeNext();
-        Shell.loadAndServerObjActive(false);
-        if (GameData.m_appUpdateFlag)
+        Shell.TransitionImage.SetIDList();
+        Shell.TransitionImage.ForeseeNext();
+        Shell.LoadAndServerObjActive(false);
+        if (GameData.AppUpdateFlag)
             AskToUpdate();
-        GameData.m_StartTime = Device.Current.LocalTime;
+        GameData.StartTime = Device.Current.LocalTime;
         GameData.DestroyUnusedRecycleAnim(is_all: true);
         GameData.DestroyUnusedRecycleMatTex(is_all: true);
 
         // An answer that sent the player back here would do so again and again.
-        if (GameData.m_prevSceneName == SceneName.Title && GameData.m_requestRotationBannerFailed)
+        if (GameData.PrevSceneName == SceneName.Title && GameData.RequestRotationBannerFailed)
             AwaitPlayer();
         else
             RequestRotationBanner();
     }
 
     /// <summary>Loads the record of the last login; a first run writes it, which the emblem does ahead.</summary>
-    internal static void LoadLoginData() => UserData.m_loginData =
+    internal static void LoadLoginData() => UserData.LoginData =
         ConfigFileSetting.LoadOrCreate(LoginData.FileName, new LoginData { flag = UserIdFile.Exists });
 
     private static void AskToUpdate() => Shell.RiseErrorWnd(
         "アプリが新しくなりました。\nGoogle Playから\nアップデートしてください。\n"
-        + $"現使用：{AppDefine.APP_ANDROID_VERSION_SHORT}\n最新版：{GameData.m_newAppVersionName}",
+        + $"現使用：{AppDefine.APP_ANDROID_VERSION_SHORT}\n最新版：{GameData.NewAppVersionName}",
         () => Device.Current.OpenLink(AppDefine.AndroidReviewURL));
 
     private void RequestRotationBanner()
     {
-        GameData.m_requestRotationBannerFailed = true;
+        GameData.RequestRotationBannerFailed = true;
         Api.Call(
             "data.get_rotation_banner",
-            new() { ["env"] = AppDefine.s_server_env_id },
-            getRequestRotationBannerInfo,
+            new() { ["env"] = AppDefine.SServerEnvId },
+            GetRequestRotationBannerInfo,
             afterError: Destinations.Title,
             accepts: code => code != BannerErrorCode);
     }
 
-    private void getRequestRotationBannerInfo(JsonObject answer)
+    private void GetRequestRotationBannerInfo(JsonObject answer)
     {
-        GameData.m_requestRotationBannerFailed = ApiRequest.Instance.server_res_code != AppDefine.SERVER_REQ_SUCCESS;
-        if (!GameData.m_requestRotationBannerFailed)
-            rotationBanner.setInfo(answer, RotationBanner.BannerPosition.TopRight);
+        GameData.RequestRotationBannerFailed = ApiRequest.Instance.ServerResCode != AppDefine.SERVER_REQ_SUCCESS;
+        if (!GameData.RequestRotationBannerFailed)
+            RotationBanner.SetInfo(answer, RotationBanner.BannerPosition.TopRight);
         AwaitPlayer();
     }
 
     private void AwaitPlayer()
     {
         Shell.HideLoading();
-        changePhase(Phase.Update);
+        ChangePhase(Phase.Update);
     }
 }

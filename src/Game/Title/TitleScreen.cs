@@ -20,7 +20,7 @@ internal sealed class TitleScreen(TitleBase title) : GuiScreen
     public static string[] Foreseen => [Backdrop, $"{StartLook}_0", $"{SettingLook}_0", NewBadge, Plate];
 
     /// <summary>The start area is held, and whether the finger is still on it.</summary>
-    private bool startDown, isOverStart;
+    private bool _startDown, _isOverStart;
 
     protected override void InitView(GuiView view)
     {
@@ -29,12 +29,12 @@ internal sealed class TitleScreen(TitleBase title) : GuiScreen
         AddStart(view);
 
         var settingBtn = view.Nearer().Button(
-            SettingLook, (0, BandHeight), null, () => title.onUp(BtnKind.Setting), Anchor.LowerLeft);
-        view.Over(settingBtn).Picture(NewBadge, (0.86, 2)).ShownIf(!UserData.m_loginData.flag);
+            SettingLook, (0, BandHeight), null, () => title.OnUp(BtnKind.Setting), Anchor.LowerLeft);
+        view.Over(settingBtn).Picture(NewBadge, (0.86, 2)).ShownIf(!UserData.LoginData.flag);
 
         view.Picture(Plate, (0.5, 0.05));
         AddVersions(view);
-        if (GameData.m_maintenanceFlag && GameData.m_maintenanceText != "")
+        if (GameData.MaintenanceFlag && GameData.MaintenanceText != "")
             AddMaintenanceBand(view.Nearer(2).Group("textBG"));
     }
 
@@ -49,11 +49,11 @@ internal sealed class TitleScreen(TitleBase title) : GuiScreen
 
     protected override void OnUpdate()
     {
-        if (title.m_phase != Phase.Update || !GameData.m_maintenanceFlag)
+        if (title.CurrentPhase != Phase.Update || !GameData.MaintenanceFlag)
             return;
-        if (Device.Current.LocalTime <= GameData.m_maintenanceEDdttm)
+        if (Device.Current.LocalTime <= GameData.MaintenanceEDdttm)
             return;
-        GameData.m_maintenanceFlag = false;
+        GameData.MaintenanceFlag = false;
         Refresh();
     }
 
@@ -62,33 +62,33 @@ internal sealed class TitleScreen(TitleBase title) : GuiScreen
         var startBtn = view.Picture(Pictures.Looks(StartLook), (0.5, 0.25), Anchor.UpperCenter);
         var maintenance = view.Picture("button_374_0", (0.5, 0.25), Anchor.UpperCenter);
         var blink = startBtn.Owner.Add<Blink>();
-        blink.init(BlinkDegrees, trans: false, magni: 1, minA: 0);
+        blink.Init(BlinkDegrees, trans: false, magni: 1, minA: 0);
 
         var startRange = view.Picture("null", Place.Center).Sized(0.7f * view.Width, 0.76f * view.Height);
         startRange.Named("startRange").Moved(0, -0.16f * startRange.Height).SetOnMouseFunc(new()
         {
-            onDown = _ => Touch(down: true, over: true),
-            onEnter = _ => Touch(startDown, over: true),
-            onExit = _ => Touch(startDown, over: false),
-            onUp = _ => Touch(down: false, over: false),
-            onUpAsButton = _ => title.onUp(BtnKind.Start),
+            OnDown = _ => Touch(down: true, over: true),
+            OnEnter = _ => Touch(_startDown, over: true),
+            OnExit = _ => Touch(_startDown, over: false),
+            OnUp = _ => Touch(down: false, over: false),
+            OnUpAsButton = _ => title.OnUp(BtnKind.Start),
         });
 
         view.Bind(() =>
         {
-            var isPressed = (startDown && isOverStart) || title.m_phase == Phase.Wait;
-            maintenance.Shown = GameData.m_maintenanceFlag;
-            startBtn.Shown = startRange.Touchable = !GameData.m_maintenanceFlag;
+            var isPressed = (_startDown && _isOverStart) || title.CurrentPhase == Phase.Wait;
+            maintenance.Shown = GameData.MaintenanceFlag;
+            startBtn.Shown = startRange.Touchable = !GameData.MaintenanceFlag;
             startBtn.ChangeTexture(isPressed ? GUI3DTextureBase.PressedLook : GUI3DTextureBase.NormalLook);
-            blink.alphaUpdate = !isPressed;
+            blink.AlphaUpdate = !isPressed;
             if (isPressed)
-                blink.resetAlpha();
+                blink.ResetAlpha();
         });
     }
 
     private void Touch(bool down, bool over)
     {
-        (startDown, isOverStart) = (down, over);
+        (_startDown, _isOverStart) = (down, over);
         Refresh();
     }
 
@@ -96,8 +96,8 @@ internal sealed class TitleScreen(TitleBase title) : GuiScreen
     {
         band.Picture("black_alpha", (0.5, BandHeight / 2)).Sized(1.005f * band.Width, BandHeight * band.Height);
         var text = band.Text(
-            GameData.m_maintenanceText, 50, (1, BandHeight / 2), Anchor.MiddleLeft, color: Color.White);
-        band.Bind(() => band.Shown = GameData.m_maintenanceFlag);
+            GameData.MaintenanceText, 50, (1, BandHeight / 2), Anchor.MiddleLeft, color: Color.White);
+        band.Bind(() => band.Shown = GameData.MaintenanceFlag);
         StartRoutine(Scroll(text.Plain(), band));
     }
 

@@ -30,7 +30,7 @@ public static class Guided
     {
         var on = overStatusBar ? view.Over(target).OverStatusBar() : view.Over(target).Nearer(2);
         var arrow = on.Pointer(Tip(target, drop, mirrored));
-        arrow.hFlip = mirrored;
+        arrow.HFlip = mirrored;
         return arrow;
     }
 
@@ -72,8 +72,8 @@ public static class Guided
         control.SetOnMouseFunc(default);
         control.OnTap(sound, () =>
         {
-            CommonFunc.loadScreenIndicator(false);
-            control.onMouse = default;
+            CommonFunc.LoadScreenIndicator(false);
+            control.OnMouse = default;
             control.Touchable = false;
             (control as GUI3DTextureBase)?.ChangeTexture(GUI3DTextureBase.NormalLook);
             if (arrow.Exists())

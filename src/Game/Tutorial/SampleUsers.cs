@@ -30,34 +30,34 @@ public static class SampleUsers
     private static readonly int[] WomenWear = [100020, 1100000, 2100020, 3100060, 4100000, 5100070, 6100080];
 
     public static UserWearAvatar Wear(SexEnum sex) =>
-        new() { itemIds = [.. sex == SexEnum.Woman ? WomenWear : MenWear], seriesIds = [] };
+        new() { ItemIds = [.. sex == SexEnum.Woman ? WomenWear : MenWear], SeriesIds = [] };
 
     /// <summary>The four users of the search, in a new list for the lesson to shorten.</summary>
     public static List<SimpleUserData> SearchResults() => [.. Found.Select(user => new SimpleUserData
     {
-        userId = Id,
-        name = user.Name,
-        level = Level,
-        marriageLevel = MarriageLevel,
-        sex = user.Sex,
-        coupleIdx = user.CoupleIdx,
-        kstate = MarriageStatus.Friend,
-        wearAvatar = Wear(user.Sex),
-        friendStatus = new() { friend_pow = FriendSlots },
+        UserId = Id,
+        Name = user.Name,
+        Level = Level,
+        MarriageLevel = MarriageLevel,
+        Sex = user.Sex,
+        CoupleIdx = user.CoupleIdx,
+        Kstate = MarriageStatus.Friend,
+        WearAvatar = Wear(user.Sex),
+        FriendStatus = new() { FriendPow = FriendSlots },
     })];
 
     /// <summary>The player's own row, as a list of friends shows it.</summary>
     public static FriendUser Own(bool withLogin = false) => new()
     {
-        user_id = Player.id,
-        name = Player.name,
-        level = Player.level,
-        klevel = Player.marriyLevel,
-        sex = (int)Player.sex,
-        couple_idx = Player.coupleIdx,
-        proposal_cnt = Player.proposeNum,
-        last_login_dttm = withLogin ? Player.lastLoginDttm : "",
-        avatar = UserData.m_wearAvatar,
+        UserId = Player.Id,
+        Name = Player.Name,
+        Level = Player.Level,
+        Klevel = Player.MarriyLevel,
+        Sex = (int)Player.Sex,
+        CoupleIdx = Player.CoupleIdx,
+        ProposalCnt = Player.ProposeNum,
+        LastLoginDttm = withLogin ? Player.LastLoginDttm : "",
+        Avatar = UserData.WearAvatar,
     };
 
     /// <summary>The player and the two single users, as the board and present lessons list them.</summary>
@@ -67,27 +67,27 @@ public static class SampleUsers
     /// <summary>A user of the search as a friend of the player's, to whom a present can be given.</summary>
     public static FriendUser Friend(SimpleUserData user) => new()
     {
-        user_id = user.userId,
-        name = user.name,
-        level = user.level,
-        klevel = user.marriageLevel,
-        sex = (int)user.sex,
-        couple_idx = user.coupleIdx,
-        last_login_dttm = user.last_login_dttm,
-        avatar = user.wearAvatar,
-        presentStatus = 1,
+        UserId = user.UserId,
+        Name = user.Name,
+        Level = user.Level,
+        Klevel = user.MarriageLevel,
+        Sex = (int)user.Sex,
+        CoupleIdx = user.CoupleIdx,
+        LastLoginDttm = user.LastLoginDttm,
+        Avatar = user.WearAvatar,
+        PresentStatus = 1,
     };
 
     /// <summary>A user of the search or of the requests as their card shows them, with their greeting.</summary>
     public static FriendUser Card(SimpleUserData user) => new()
     {
-        user_id = user.userId,
-        name = user.name,
-        level = user.level,
-        klevel = user.marriageLevel,
-        couple_idx = user.coupleIdx,
-        sex = (int)user.sex,
-        comment = Welcome,
-        avatar = Wear(user.sex),
+        UserId = user.UserId,
+        Name = user.Name,
+        Level = user.Level,
+        Klevel = user.MarriageLevel,
+        CoupleIdx = user.CoupleIdx,
+        Sex = (int)user.Sex,
+        Comment = Welcome,
+        Avatar = Wear(user.Sex),
     };
 }

@@ -8,31 +8,31 @@ public sealed class TutoFriendApply(TutorialBase parentBase, bool isAnswer) : Sl
 {
     private const string Together = "友達リストにいる人とは\n牧場を手伝ったり、\nプレゼントを贈りあったりできます。\n";
 
-    private UserStatus userStatus = new();
-    private GUI3DTextureBase? yesBtn;
-    private GuiView? view;
+    private UserStatus _userStatus = new();
+    private GUI3DTextureBase? _yesBtn;
+    private GuiView? _view;
 
     protected override PopupShape Shape => new(0.48535f, 0.87291f) { Depth = isAnswer ? -4 : -5 };
 
     public void Disp(UserStatus temp)
     {
-        userStatus = temp;
+        _userStatus = temp;
         Open();
     }
 
     /// <summary>The step of sending a request.</summary>
-    public void tutoFriendEntry090(TutorialFriendEntry.Phase next) => Arm(next, 0.8f);
+    public void TutoFriendEntry090(TutorialFriendEntry.Phase next) => Arm(next, 0.8f);
 
     /// <summary>The step of accepting one.</summary>
-    public void setTutoFriendEntry160(TutorialFriendEntry.Phase next) => Arm(next, 1 / 1.2f);
+    public void SetTutoFriendEntry160(TutorialFriendEntry.Phase next) => Arm(next, 1 / 1.2f);
 
     protected override void InitView(GuiView view)
     {
-        this.view = view;
+        this._view = view;
         view.Text(isAnswer ? "−友達申請承認確認−" : "−友達申請確認−", 60, (0.5, 0.92));
         var question = isAnswer
-            ? $"この人からの\n友達申請をOKしますか？\nOKすると\nあなたの友達リストに\n{userStatus.name}さんが加わります。\n"
-            : $"友達申請をしますか？\n相手からOKがもらえれば\nあなたの友達リストに\n{userStatus.name}さんが加わります。\n";
+            ? $"この人からの\n友達申請をOKしますか？\nOKすると\nあなたの友達リストに\n{_userStatus.Name}さんが加わります。\n"
+            : $"友達申請をしますか？\n相手からOKがもらえれば\nあなたの友達リストに\n{_userStatus.Name}さんが加わります。\n";
         view.Text(question, 54, (0.5, isAnswer ? 0.82 : 0.8), Anchor.UpperCenter, TextAlignment.Center).Plain();
         view.Text(Together, 54, (0.5, isAnswer ? 0.46 : 0.48), Anchor.UpperCenter, TextAlignment.Center);
         if (isAnswer)
@@ -45,13 +45,13 @@ public sealed class TutoFriendApply(TutorialBase parentBase, bool isAnswer) : Sl
             view.Picture("button_023_0", (0.25, 0.15));
         }
 
-        yesBtn = view.Picture(Pictures.Looks("button_022"), (isAnswer ? 0.8 : 0.75, 0.15)).Named("button_022");
+        _yesBtn = view.Picture(Pictures.Looks("button_022"), (isAnswer ? 0.8 : 0.75, 0.15)).Named("button_022");
     }
 
     private void Arm(TutorialFriendEntry.Phase next, float drop)
     {
-        if (view is not null && yesBtn is not null)
-            Guided.Arm(view, yesBtn, "ok", () => parentBase.tutorialFriendEntry.ChangePhase(next), drop,
+        if (_view is not null && _yesBtn is not null)
+            Guided.Arm(_view, _yesBtn, "ok", () => parentBase.TutorialFriendEntry.ChangePhase(next), drop,
                 overStatusBar: true);
     }
 }

@@ -11,45 +11,45 @@ public sealed class TutoFriendApplyReply(TutorialBase lesson) : TutoUserList(les
     /// <summary>A request received from a made-up user sets them apart from strangers and friends.</summary>
     private const int Requested = 3;
 
-    private Covered? backBtn;
-    private GUI3DTextBase? totalResultText;
+    private Covered? _backBtn;
+    private GUI3DTextBase? _totalResultText;
 
     protected override float HintDrop => 0;
 
     protected override string WhenEmpty => "他のユーザーの掲示板に書き込んだり\n牧場を手伝うと友達申請が届くかもしれません";
 
     /// <summary>Shows the lesson's own list of requests, which the lesson and this screen share.</summary>
-    public void setTutoFriendEntry130(List<SimpleUserData> listData) => setList(listData);
+    public void SetTutoFriendEntry130(List<SimpleUserData> listData) => SetList(listData);
 
     /// <summary>The request opens its sender's card, where the lesson accepts it.</summary>
-    public void setTutoFriendEntry140(TutorialFriendEntry.Phase next) => ArmFirstUser(user =>
+    public void SetTutoFriendEntry140(TutorialFriendEntry.Phase next) => ArmFirstUser(user =>
     {
-        parentBase.tutorialFriendEntry.ChangePhase(next);
+        ParentBase.TutorialFriendEntry.ChangePhase(next);
         var card = SampleUsers.Card(user);
-        card.friend = Requested;
-        parentBase.tutoFriendListPopup.Disp(card, TutoFriendListPopup.State.FriendRequest);
+        card.Friend = Requested;
+        ParentBase.TutoFriendListPopup.Disp(card, TutoFriendListPopup.State.FriendRequest);
     }, 1 / 1.2f);
 
     /// <summary>The request is answered: the shared list empties.</summary>
-    public void setTutoFriendEntry170()
+    public void SetTutoFriendEntry170()
     {
-        userList.Clear();
-        setList(userList);
+        UserList.Clear();
+        SetList(UserList);
     }
 
-    public void setTutoFriendEntry180(TutorialFriendEntry.Phase next) => Guided.Arm(Controls, backBtn!, "tap",
-        () => parentBase.tutorialFriendEntry.ChangePhase(next), 1 / 1.2f, mirrored: true);
+    public void SetTutoFriendEntry180(TutorialFriendEntry.Phase next) => Guided.Arm(Controls, _backBtn!, "tap",
+        () => ParentBase.TutorialFriendEntry.ChangePhase(next), 1 / 1.2f, mirrored: true);
 
     protected override void InitView(GuiView view)
     {
         var shown = AddUserList(view);
-        backBtn = Guided.Locked(shown, "button_295", (0.965, 1), Anchor.UpperRight);
-        Guided.Locked(shown.Over(backBtn.Button), "button_262", (0, 0.5), Anchor.MiddleRight);
+        _backBtn = Guided.Locked(shown, "button_295", (0.965, 1), Anchor.UpperRight);
+        Guided.Locked(shown.Over(_backBtn.Button), "button_262", (0, 0.5), Anchor.MiddleRight);
         var received = Guided.Locked(shown, "tab_065", (0.3125, 0.815));
         var sent = Guided.Locked(shown.Over(received.Button), "tab_066", (1, 0.5), Anchor.MiddleLeft);
         sent.Button.ChangeTexture(1);
         // Where the real list shows its count: further left it would lie over the tabs.
-        totalResultText = shown.Nearer(2).Text("", 42, (0.74, 0.81)).Named("totalResultText");
+        _totalResultText = shown.Nearer(2).Text("", 42, (0.74, 0.81)).Named("totalResultText");
 
         // One page, always: the frame and its "1 / 1" without the page buttons.
         var pageFrame = shown.Picture("parts_127_0", (0.9245, 0.81), scale: 0.7f);
@@ -58,13 +58,13 @@ public sealed class TutoFriendApplyReply(TutorialBase lesson) : TutoUserList(les
 
     protected override void OnOpened()
     {
-        GameData.setFriendApplyKind(FriendApplyKind.Reply);
+        GameData.SetFriendApplyKind(FriendApplyKind.Reply);
         base.OnOpened();
     }
 
-    protected override void setList(List<SimpleUserData> listData)
+    protected override void SetList(List<SimpleUserData> listData)
     {
-        totalResultText?.ChangeText($"{listData.Count}件の友達申請があります。");
-        base.setList(listData);
+        _totalResultText?.ChangeText($"{listData.Count}件の友達申請があります。");
+        base.SetList(listData);
     }
 }

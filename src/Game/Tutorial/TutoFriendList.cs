@@ -8,7 +8,7 @@ namespace Wendra.Game.Tutorial;
 /// The lessons' copy of the friend list: the player's own card and, at some steps, the two made-up friends. It has
 /// one page, sends nothing, and each of its buttons sleeps under a cover until a step wakes it for one tap.
 /// </summary>
-public sealed class TutoFriendList(TutorialBase parentBase) : ListBase(parentBase.listUI)
+public sealed class TutoFriendList(TutorialBase parentBase) : ListBase(parentBase.ListUI)
 {
     private const string Card = "parts_130";
     private const string OwnCard = "parts_130_1";
@@ -21,86 +21,86 @@ public sealed class TutoFriendList(TutorialBase parentBase) : ListBase(parentBas
 
     protected override int HintSize => 56;
 
-    private static readonly string[] sortCateANames = ["男性", "女性", "未婚", "既婚"];
-    private static readonly string[] sortCateBNames = ["ログイン順", "好感度が高い順", "友達ﾘｽﾄ登録順", "牧場ﾚﾍﾞﾙ高い順", "婚活ﾚﾍﾞﾙ高い順"];
+    private static readonly string[] SortCateANames = ["男性", "女性", "未婚", "既婚"];
+    private static readonly string[] SortCateBNames = ["ログイン順", "好感度が高い順", "友達ﾘｽﾄ登録順", "牧場ﾚﾍﾞﾙ高い順", "婚活ﾚﾍﾞﾙ高い順"];
 
     /// <summary>The rows shown; a lesson's own list when it hands one over, so that both see its changes.</summary>
-    private List<FriendUser> userList = [];
+    private List<FriendUser> _userList = [];
 
-    private readonly List<GUI3DTextureBase> listBase = [];
-    private GuiView? front;
-    private Covered? backBtn, confirmBtn, searchBtn;
-    private GUI3DTextureBase? confirmIcon;
-    private GUI3DTextBase? userNumText, pageNumText;
-    private Action? onCellTap;
+    private readonly List<GUI3DTextureBase> _listBase = [];
+    private GuiView? _front;
+    private Covered? _backBtn, _confirmBtn, _searchBtn;
+    private GUI3DTextureBase? _confirmIcon;
+    private GUI3DTextBase? _userNumText, _pageNumText;
+    private Action? _onCellTap;
 
     /// <summary>The sort shown on the sort button: the chosen filters, then the order, joined by "•".</summary>
     public static string SortLabel(IReadOnlyList<bool> filters, int order) => string.Join("•",
-        filters.Index().Where(filter => filter.Item).Select(filter => sortCateANames[filter.Index])
-            .Concat(order >= 0 && order < sortCateBNames.Length ? [sortCateBNames[order]] : []));
+        filters.Index().Where(filter => filter.Item).Select(filter => SortCateANames[filter.Index])
+            .Concat(order >= 0 && order < SortCateBNames.Length ? [SortCateBNames[order]] : []));
 
-    public void setTutoFriendEntry000() => SetRows(OwnRowOnly());
+    public void SetTutoFriendEntry000() => SetRows(OwnRowOnly());
 
-    public void setTutoFriendEntry005(TutorialFriendEntry.Phase next) =>
-        Guided.Arm(Controls, searchBtn!, "tap", () => parentBase.tutorialFriendEntry.ChangePhase(next));
+    public void SetTutoFriendEntry005(TutorialFriendEntry.Phase next) =>
+        Guided.Arm(Controls, _searchBtn!, "tap", () => parentBase.TutorialFriendEntry.ChangePhase(next));
 
-    public void setTutoFriendEntry110() => SetRows(OwnRowOnly());
+    public void SetTutoFriendEntry110() => SetRows(OwnRowOnly());
 
-    public void setTutoFriendEntry120(TutorialFriendEntry.Phase next)
+    public void SetTutoFriendEntry120(TutorialFriendEntry.Phase next)
     {
-        confirmIcon?.Shown = true;
-        Guided.Arm(Controls, confirmBtn!, "tap", () =>
+        _confirmIcon?.Shown = true;
+        Guided.Arm(Controls, _confirmBtn!, "tap", () =>
         {
-            confirmIcon?.Shown = false;
-            parentBase.tutorialFriendEntry.ChangePhase(next);
+            _confirmIcon?.Shown = false;
+            parentBase.TutorialFriendEntry.ChangePhase(next);
         });
     }
 
     /// <summary>The player and the users who became friends in the lesson.</summary>
-    public void setTutoFriendEntry190(List<SimpleUserData> listData) =>
+    public void SetTutoFriendEntry190(List<SimpleUserData> listData) =>
         SetRows([.. OwnRowOnly(), .. listData.Select(SampleUsers.Friend)]);
 
-    public void setTutoFriendEntry200(TutorialFriendEntry.Phase next) =>
-        ArmBack(() => parentBase.tutorialFriendEntry.ChangePhase(next));
+    public void SetTutoFriendEntry200(TutorialFriendEntry.Phase next) =>
+        ArmBack(() => parentBase.TutorialFriendEntry.ChangePhase(next));
 
-    public void setTutoWriteComment000(List<FriendUser> listData) => SetRows(listData);
+    public void SetTutoWriteComment000(List<FriendUser> listData) => SetRows(listData);
 
-    public void setTutoWriteComment010(TutorialWriteComment.Phase next) =>
-        ArmFriend(() => parentBase.tutorialWriteComment.ChangePhase(next));
+    public void SetTutoWriteComment010(TutorialWriteComment.Phase next) =>
+        ArmFriend(() => parentBase.TutorialWriteComment.ChangePhase(next));
 
-    public void setTutoWriteComment080(TutorialWriteComment.Phase next, List<FriendUser> listData)
+    public void SetTutoWriteComment080(TutorialWriteComment.Phase next, List<FriendUser> listData)
     {
         SetRows(listData);
-        ArmBack(() => parentBase.tutorialWriteComment.ChangePhase(next));
+        ArmBack(() => parentBase.TutorialWriteComment.ChangePhase(next));
     }
 
-    public void setTutoPresent000(List<FriendUser> listData) => SetRows(listData);
+    public void SetTutoPresent000(List<FriendUser> listData) => SetRows(listData);
 
-    public void setTutoPresent010(TutorialPresent.Phase next) =>
-        ArmFriend(() => parentBase.tutorialPresent.ChangePhase(next));
+    public void SetTutoPresent010(TutorialPresent.Phase next) =>
+        ArmFriend(() => parentBase.TutorialPresent.ChangePhase(next));
 
-    public void setTutoPresent060(List<FriendUser> listData) => SetRows(listData);
+    public void SetTutoPresent060(List<FriendUser> listData) => SetRows(listData);
 
-    public void setTutoPresent070(TutorialPresent.Phase next) =>
-        ArmBack(() => parentBase.tutorialPresent.ChangePhase(next));
+    public void SetTutoPresent070(TutorialPresent.Phase next) =>
+        ArmBack(() => parentBase.TutorialPresent.ChangePhase(next));
 
     protected override void InitView(GuiView view)
     {
         var shown = AddFramedList(view, "window_044");
-        front = shown;
+        _front = shown;
         AddTopRow(shown);
         AddListHead(shown);
-        listBase.Clear();
-        onCellTap = null;
+        _listBase.Clear();
+        _onCellTap = null;
     }
 
     protected override void OnOpened()
     {
         base.OnOpened();
-        parentBase.shortMenu.shortMenuActive(false, false);
+        parentBase.ShortMenu.ShortMenuActive(false, false);
     }
 
-    protected override void OnClosed() => parentBase.shortMenu.shortMenuActive(false, false);
+    protected override void OnClosed() => parentBase.ShortMenu.ShortMenuActive(false, false);
 
     private void AddTopRow(GuiView view)
     {
@@ -117,14 +117,14 @@ public sealed class TutoFriendList(TutorialBase parentBase) : ListBase(parentBas
         GUI3DTextureBase Inert(string name) =>
             view.Picture(Pictures.Looks(name), Next(Width(name)), Anchor.UpperRight).Named(name);
 
-        backBtn = Locked("button_096");
+        _backBtn = Locked("button_096");
         Inert("button_cmd_009");
         Inert("button_cmd_017");
-        confirmBtn = Locked("button_263");
+        _confirmBtn = Locked("button_263");
         Inert("button_114").Hidden();
-        searchBtn = Locked("button_262");
-        confirmIcon = view.Over(confirmBtn.Button).Nearer(2).Picture("icon_015", (0, 1)).Hidden();
-        confirmIcon.Moved(0.25f * confirmIcon.Width, -0.45f * confirmIcon.Height);
+        _searchBtn = Locked("button_262");
+        _confirmIcon = view.Over(_confirmBtn.Button).Nearer(2).Picture("icon_015", (0, 1)).Hidden();
+        _confirmIcon.Moved(0.25f * _confirmIcon.Width, -0.45f * _confirmIcon.Height);
     }
 
     private static float Width(string name) => Pictures.Get($"{name}_0").Size.X * CommonFunc.ScaleGUI;
@@ -135,100 +135,100 @@ public sealed class TutoFriendList(TutorialBase parentBase) : ListBase(parentBas
         var head = belt.Nearer();
         var sort = Guided.Locked(head, "button_258", (0.268, 0.81));
         head.Over(sort.Button).Nearer(2).Text(
-            SortLabel(GameData.m_friendSortCateAKind, GameData.m_friendSortCateBKind), 38, Place.At(0.1, 0.5),
+            SortLabel(GameData.FriendSortCateAKind, GameData.FriendSortCateBKind), 38, Place.At(0.1, 0.5),
             Anchor.MiddleLeft).ShrunkToFit(0.72f * sort.Button.Width);
         head.Picture(Pictures.Looks("b_button_008"), (0.817, 0.815)).Scaled(0.95f, 0.9f);
 
         var pageFrame = head.Picture("parts_127_0", (0.9245, 0.81), scale: 0.7f);
-        pageNumText = head.Over(pageFrame).Nearer().Text("", 40, Place.At(0.5, 0.48));
+        _pageNumText = head.Over(pageFrame).Nearer().Text("", 40, Place.At(0.5, 0.48));
         var title = head.Picture("parts_129_0", (0.5, 0.815));
         var titleView = head.Over(title).Nearer();
-        userNumText = titleView.Text("", 42, Place.At(0.63, 0.43), Anchor.MiddleLeft);
+        _userNumText = titleView.Text("", 42, Place.At(0.63, 0.43), Anchor.MiddleLeft);
         var maxAdd = titleView.Picture("button_402_0", Place.At(0.63, 0.43), scale: 1.15f).Named("button_402");
         titleView.Bind(() => maxAdd.Aligned(Anchor.MiddleLeft,
-            userNumText.Bounds.Center + new Vector2(userNumText.Width / 2 + 0.2f * maxAdd.Width, 0)));
+            _userNumText.Bounds.Center + new Vector2(_userNumText.Width / 2 + 0.2f * maxAdd.Width, 0)));
     }
 
     private static List<FriendUser> OwnRowOnly()
     {
         var own = SampleUsers.Own();
-        (own.comment, own.kstate) = (SampleUsers.Newcomer, MarriageStatus.Friend);
+        (own.Comment, own.Kstate) = (SampleUsers.Newcomer, MarriageStatus.Friend);
         return [own];
     }
 
     private void SetRows(List<FriendUser> rows)
     {
-        userList = rows;
-        onCellTap = null;
-        listBase.Clear();
-        userNumText?.ChangeText($"({rows.Count - 1} / {MostFriends}人)");
-        pageNumText?.ChangeText(rows.Count > 1 ? "1 / 1" : "0 / 0");
+        _userList = rows;
+        _onCellTap = null;
+        _listBase.Clear();
+        _userNumText?.ChangeText($"({rows.Count - 1} / {MostFriends}人)");
+        _pageNumText?.ChangeText(rows.Count > 1 ? "1 / 1" : "0 / 0");
         ShowCells(rows, Card, BuildCard, index =>
         {
             if (index == 1)
-                onCellTap?.Invoke();
+                _onCellTap?.Invoke();
         });
         ShowHint(rows.Count == 1 ? Invitation : "");
         Refresh();
-        Shell.loadMaskActive(false);
+        Shell.LoadMaskActive(false);
     }
 
     private void BuildCard(GuiView cell, FriendUser row, int index)
     {
-        var ui = listUI;
-        var own = row.user_id == Player.id;
-        listBase.Add(ui.CreateListBase(cell, own ? OwnCard : Card));
-        ui.CreateName(row.name).Plain();
-        ui.CreateFarmLevel($"{row.level}");
-        ui.CreateMarriageLevel($"{row.klevel}");
+        var ui = ListUI;
+        var own = row.UserId == Player.Id;
+        _listBase.Add(ui.CreateListBase(cell, own ? OwnCard : Card));
+        ui.CreateName(row.Name).Plain();
+        ui.CreateFarmLevel($"{row.Level}");
+        ui.CreateMarriageLevel($"{row.Klevel}");
         if (!own)
         {
             ui.CreateFriendShip();
-            ui.CreateFriendShipNum($"{row.friendship}");
+            ui.CreateFriendShipNum($"{row.Friendship}");
         }
 
-        ui.CreateLoginLamp(own ? Lamp.State.In3Minute : Lamp.getState(row.last_login_dttm));
-        ui.CreateComment(row.comment, shift: !own);
+        ui.CreateLoginLamp(own ? Lamp.State.In3Minute : Lamp.GetState(row.LastLoginDttm));
+        ui.CreateComment(row.Comment, shift: !own);
         if (own)
         {
-            ui.CreateMarriageStatus(row.kstate);
-            ui.CreateGoodNum($"アバグ:{Player.goodNum}");
+            ui.CreateMarriageStatus(row.Kstate);
+            ui.CreateGoodNum($"アバグ:{Player.GoodNum}");
             ui.CreateMyIcon();
         }
         else
         {
-            ui.CreatePresentIcon(row.presentStatus == 0 ? "icon_039_0" : "icon_039_1", () => { }).onMouse = default;
+            ui.CreatePresentIcon(row.PresentStatus == 0 ? "icon_039_0" : "icon_039_1", () => { }).OnMouse = default;
         }
 
-        ui.CreateFace(row.user_id, row.avatar.hash, (SexEnum)row.sex, madeUp: true);
-        if (row.couple_idx != -1)
-            ui.CreateMarriedIcon(own || row.user_id == Player.partnerUserId || row.couple_idx == Player.coupleIdx);
-        if (row.proposal_cnt > 0 && row.couple_idx == -1)
+        ui.CreateFace(row.UserId, row.Avatar.Hash, (SexEnum)row.Sex, madeUp: true);
+        if (row.CoupleIdx != -1)
+            ui.CreateMarriedIcon(own || row.UserId == Player.PartnerUserId || row.CoupleIdx == Player.CoupleIdx);
+        if (row.ProposalCnt > 0 && row.CoupleIdx == -1)
         {
             ui.CreateProposeFrame();
-            ui.CreateProposeNum($"{Math.Min(row.proposal_cnt, AppDefine.FRIEND_PROP_NUM_MAX)}");
+            ui.CreateProposeNum($"{Math.Min(row.ProposalCnt, AppDefine.FRIEND_PROP_NUM_MAX)}");
         }
     }
 
-    private GuiView Controls => front ?? throw new InvalidOperationException("The list is shown first.");
+    private GuiView Controls => _front ?? throw new InvalidOperationException("The list is shown first.");
 
-    private void ArmBack(Action next) => Guided.Arm(Controls, backBtn!, "tap", next, mirrored: true);
+    private void ArmBack(Action next) => Guided.Arm(Controls, _backBtn!, "tap", next, mirrored: true);
 
     /// <summary>The first made-up friend's card opens their user card, which the lesson then leads on.</summary>
     private void ArmFriend(Action next)
     {
-        var cell = listBase[1];
+        var cell = _listBase[1];
         var arrow = Guided.PointAtCell(Controls, cell);
-        onCellTap = () =>
+        _onCellTap = () =>
         {
-            onCellTap = null;
-            SoundPlayer.playSE("tap");
-            CommonFunc.loadScreenIndicator(false);
+            _onCellTap = null;
+            SoundPlayer.PlaySE("tap");
+            CommonFunc.LoadScreenIndicator(false);
             arrow.Owner.Destroy();
-            var friend = userList[1];
-            (friend.friend, friend.goodStatus) = (1, 1);
+            var friend = _userList[1];
+            (friend.Friend, friend.GoodStatus) = (1, 1);
             next();
-            parentBase.tutoFriendListPopup.Disp(friend, TutoFriendListPopup.State.Friend);
+            parentBase.TutoFriendListPopup.Disp(friend, TutoFriendListPopup.State.Friend);
         };
     }
 }

@@ -21,51 +21,51 @@ public sealed class TutoFriendListPopup(TutorialBase parentBase) : SlidePopup
 
     private static readonly Vector2 CommentSize = new(CommentWidth, 0.3f);
 
-    private readonly Dictionary<UIKind, GUI3DTextureBase> commands = [];
-    private FriendUser userData = new();
-    private GuiView? view;
+    private readonly Dictionary<UIKind, GUI3DTextureBase> _commands = [];
+    private FriendUser _userData = new();
+    private GuiView? _view;
 
     /// <summary>The screen that opened the card, which the card only keeps.</summary>
     public enum State { Friend, Search, FriendRequest }
 
-    public State state { get; private set; }
+    public State CurrentState { get; private set; }
 
     protected override PopupShape Shape => new(0.99f, 0.87291f) { Center = (0.5, 0.53) };
 
     /// <summary>Opens the card for a made-up user.</summary>
     public void Disp(FriendUser tempData, State opener)
     {
-        (userData, state) = (tempData, opener);
+        (_userData, CurrentState) = (tempData, opener);
         Open();
     }
 
-    public void setTutoFriendEntry080(TutorialFriendEntry.Phase next) => Arm(UIKind.FriendRequest, () =>
+    public void SetTutoFriendEntry080(TutorialFriendEntry.Phase next) => Arm(UIKind.FriendRequest, () =>
     {
-        parentBase.tutorialFriendEntry.ChangePhase(next);
-        parentBase.tutoFriendApply.Disp(userData.getUserStatus());
+        parentBase.TutorialFriendEntry.ChangePhase(next);
+        parentBase.TutoFriendApply.Disp(_userData.GetUserStatus());
     });
 
-    public void setTutoFriendEntry150(TutorialFriendEntry.Phase next) => Arm(UIKind.FriendRequestConfirm, () =>
+    public void SetTutoFriendEntry150(TutorialFriendEntry.Phase next) => Arm(UIKind.FriendRequestConfirm, () =>
     {
-        parentBase.tutorialFriendEntry.ChangePhase(next);
-        parentBase.tutoFriendApplyRequest.Disp(userData.getUserStatus());
+        parentBase.TutorialFriendEntry.ChangePhase(next);
+        parentBase.TutoFriendApplyRequest.Disp(_userData.GetUserStatus());
     });
 
-    public void setTutoWriteComment020(TutorialWriteComment.Phase next) =>
-        Arm(UIKind.BBSBtn, () => parentBase.tutorialWriteComment.ChangePhase(next));
+    public void SetTutoWriteComment020(TutorialWriteComment.Phase next) =>
+        Arm(UIKind.BBSBtn, () => parentBase.TutorialWriteComment.ChangePhase(next));
 
     /// <summary>Wherever the relation puts the present: under the proposal, or in its place if married.</summary>
-    public void setTutoPresent020(TutorialPresent.Phase next) => Arm(UIKind.PresentBtn, () =>
+    public void SetTutoPresent020(TutorialPresent.Phase next) => Arm(UIKind.PresentBtn, () =>
     {
-        parentBase.tutorialPresent.ChangePhase(next);
-        var present = parentBase.tutoFriendPresent;
-        present.setActive(true);
-        present.SetInfo(userData.getUserStatus());
+        parentBase.TutorialPresent.ChangePhase(next);
+        var present = parentBase.TutoFriendPresent;
+        present.SetActive(true);
+        present.SetInfo(_userData.GetUserStatus());
         present.ChangePhase(Friend.Present.FriendPresent.Phase.SetCircle);
     });
 
     /// <summary>The kinds of the column's five buttons, top down; null for none.</summary>
-    public static UIKind?[] ColumnFor(FriendUser user, bool playerMarried) => user.friend switch
+    public static UIKind?[] ColumnFor(FriendUser user, bool playerMarried) => user.Friend switch
     {
         0 => [UIKind.FarmBtn, UIKind.BBSBtn, UIKind.FriendRequest, null, null],
         1 when playerMarried => [UIKind.OtherFarmBtn, UIKind.BBSBtn, UIKind.PresentBtn, null, null],
@@ -75,35 +75,35 @@ public sealed class TutoFriendListPopup(TutorialBase parentBase) : SlidePopup
 
     protected override void InitView(GuiView view)
     {
-        this.view = view;
+        this._view = view;
         var side = AvatarHeight * view.Height;
         var avatarBase = view.Picture("ava_white", (0.22, 0.54)).Sized(side, side);
         var k = side / (Pictures.Get("ava_white").Size.Y * CommonFunc.ScaleGUI);
         AvatarFigure.Add(view, avatarBase, k * FriendUserPopup.DecorationScale)
-            .Show(userData.user_id, (SexEnum)userData.sex, userData.avatar);
+            .Show(_userData.UserId, (SexEnum)_userData.Sex, _userData.Avatar);
         FriendUserPopup.AddAvatarFrame(view, avatarBase);
 
         // The good count, its button for a friend not yet praised today, and the profile: all of them locked.
         var goodPanel = view.Picture("parts_a004", (0.125, 0.05)).Scaled(0.75f, 0.8f);
         var onPanel = view.Over(goodPanel).Nearer();
-        onPanel.Text($"{userData.goodNum}", 52, (0.65, 0.5));
+        onPanel.Text($"{_userData.GoodNum}", 52, (0.65, 0.5));
         onPanel.Picture(Pictures.Looks("button_383"), (0.187, 0.5)).Named("button_383")
-            .ShownIf(userData.friend == 1 && userData.goodStatus == 1);
+            .ShownIf(_userData.Friend == 1 && _userData.GoodStatus == 1);
         var profile = view.Over(goodPanel).Picture(Pictures.Looks("button_271"), (1.5, 0.5)).Named("button_271");
         profile.Moved(0.7f * profile.Width, 0);
 
         var panel = view.Over(view.Picture("parts_a002", (0.62, 0.915))).Nearer();
-        panel.Text(userData.name, 44, (0.0705, 0.5), Anchor.MiddleLeft).Plain().ShrunkToFit(0.45f * panel.Width);
-        panel.Text($"{userData.klevel}", 44, (0.6566, 0.5));
-        panel.Text($"{userData.level}", 44, (0.9066, 0.5));
-        if (userData.couple_idx != -1)
+        panel.Text(_userData.Name, 44, (0.0705, 0.5), Anchor.MiddleLeft).Plain().ShrunkToFit(0.45f * panel.Width);
+        panel.Text($"{_userData.Klevel}", 44, (0.6566, 0.5));
+        panel.Text($"{_userData.Level}", 44, (0.9066, 0.5));
+        if (_userData.CoupleIdx != -1)
         {
-            var own = userData.user_id == Player.id || userData.user_id == Player.partnerUserId;
+            var own = _userData.UserId == Player.Id || _userData.UserId == Player.PartnerUserId;
             panel.Picture(own ? "icon_010" : "icon_011", (0, 0.5)).Nearer();
         }
 
         var box = view.Frame("greetingCommentBG_0", CommentSize * CommonFunc.ScreenSize, (0.62, 0.70));
-        var comment = string.IsNullOrEmpty(userData.comment) ? SampleUsers.Newcomer : userData.comment;
+        var comment = string.IsNullOrEmpty(_userData.Comment) ? SampleUsers.Newcomer : _userData.Comment;
         view.Over(box).Nearer().Text(comment, 38, Place.Center, align: TextAlignment.Left).Plain()
             .Wrapped(CommentWidth * CommonFunc.ScreenSize.X * FriendUserPopup.TextShare);
         // The made-up user's room, as bare as a new player's, through the window under the greeting.
@@ -112,7 +112,7 @@ public sealed class TutoFriendListPopup(TutorialBase parentBase) : SlidePopup
         var holder = view.Put(new SceneObject("interiorPreview"), at);
         PreviewBase.Instantiate(view.Layer, holder, PreviewBase.CardRoom.X, PreviewBase.CardRoom.Y,
             PreviewBase.CardScale, Vector3.Zero)
-            .setInteriorView(userData.interior, InteriorCategory.None);
+            .SetInteriorView(_userData.Interior, InteriorCategory.None);
         view.Nearer(RoomFrameLift).Picture("parts_room", at).Sized(room);
 
         view.Picture(Pictures.Looks("button_193"), (POSX_BASE, 0.95)).Named("button_193");
@@ -121,27 +121,27 @@ public sealed class TutoFriendListPopup(TutorialBase parentBase) : SlidePopup
 
     private void AddColumn(GuiView view)
     {
-        commands.Clear();
-        foreach (var (index, kind) in ColumnFor(userData, Player.IsMarried).Index())
+        _commands.Clear();
+        foreach (var (index, kind) in ColumnFor(_userData, Player.IsMarried).Index())
         {
             if (kind is not { } shown)
                 continue;
-            var name = FriendUserPopup.getUISpriteName(shown, 0)[..^2];
+            var name = FriendUserPopup.GetUISpriteName(shown, 0)[..^2];
             var button = view.Picture(Pictures.Looks(name), (POSX_BASE, POSY_BASE)).Named(name).Scaled(ButtonScale);
             button.Moved(0, -ButtonPitch * index * button.Height);
 
             // Two singles may propose only once they are close enough, which a new friend is not.
             if (shown == UIKind.ProposeBtn)
                 button.ChangeTexture(2);
-            commands[shown] = button;
+            _commands[shown] = button;
         }
     }
 
     private void Arm(UIKind kind, Action onTap)
     {
-        if (view is null || !commands.TryGetValue(kind, out var button))
+        if (_view is null || !_commands.TryGetValue(kind, out var button))
             return;
         // The column stands against the screen's right edge, so the arrow points from the left of it.
-        Guided.Arm(view, button, "tap", onTap, drop: 1 / 1.2f, mirrored: true);
+        Guided.Arm(_view, button, "tap", onTap, drop: 1 / 1.2f, mirrored: true);
     }
 }

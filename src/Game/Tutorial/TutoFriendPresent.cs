@@ -11,16 +11,16 @@ public sealed class TutoFriendPresent(TutorialBase parentBase) : FriendPresent(p
     /// <summary>The practice possessions: seeds only.</summary>
     private static readonly (int Crop, int Seeds)[] Practice = [(1, 1), (2, 8), (3, 10), (3001, 5)];
 
-    private readonly List<UserHaveCrop> testCrops = [];
-    private Action? onFirstCell;
-    private GuiView? view;
+    private readonly List<UserHaveCrop> _testCrops = [];
+    private Action? _onFirstCell;
+    private GuiView? _view;
 
-    protected override IEnumerable<UserHaveCrop>? PracticeCrops => testCrops;
+    protected override IEnumerable<UserHaveCrop>? PracticeCrops => _testCrops;
 
     protected override string LogName => "TutoFriendPresent";
 
     /// <summary>Whether a giftable cell stands to be chosen; without one the lesson cannot go on.</summary>
-    public bool HasFirstCell => actIdxList is { Count: > 0 };
+    public bool HasFirstCell => ActIdxList is { Count: > 0 };
 
     public override void SetInfo(UserStatus data)
     {
@@ -29,49 +29,49 @@ public sealed class TutoFriendPresent(TutorialBase parentBase) : FriendPresent(p
     }
 
     /// <summary>Makes the practice seeds and shows them at once.</summary>
-    public override void getServerAvatarItem()
+    public override void GetServerAvatarItem()
     {
-        testCrops.Clear();
-        testCrops.AddRange(Practice.Select(held => new UserHaveCrop { cropId = held.Crop, seedNum = held.Seeds }));
-        GameData.setWarehouseKind(WarehouseKind.Crop);
-        setListSetting();
-        setTabLeft();
+        _testCrops.Clear();
+        _testCrops.AddRange(Practice.Select(held => new UserHaveCrop { CropId = held.Crop, SeedNum = held.Seeds }));
+        GameData.SetWarehouseKind(WarehouseKind.Crop);
+        SetListSetting();
+        SetTabLeft();
         SetList(true);
-        Shell.loadAndServerObjActive(false);
+        Shell.LoadAndServerObjActive(false);
     }
 
     /// <summary>The first cell becomes live, with the arrow at it; its tap opens the practice confirmation.</summary>
-    public void setTutoPresent040(TutorialPresent.Phase next)
+    public void SetTutoPresent040(TutorialPresent.Phase next)
     {
         var cell = Owner.GetInTree<GUI3DTextureBase>().FirstOrDefault(element => element.Owner.Name == "Cell0");
-        if (view is null || !HasFirstCell || cell is null)
+        if (_view is null || !HasFirstCell || cell is null)
             return;
-        var arrow = Guided.PointAtCell(view, cell, 0.5f);
-        onFirstCell = () =>
+        var arrow = Guided.PointAtCell(_view, cell, 0.5f);
+        _onFirstCell = () =>
         {
-            onFirstCell = null;
-            CommonFunc.loadScreenIndicator(false);
-            SoundPlayer.playSE("tap");
-            parentBase.tutorialPresent.ChangePhase(next);
-            (cursorId, cursorTab) = (0, WarehouseKind.Crop);
+            _onFirstCell = null;
+            CommonFunc.LoadScreenIndicator(false);
+            SoundPlayer.PlaySE("tap");
+            parentBase.TutorialPresent.ChangePhase(next);
+            (CursorId, CursorTab) = (0, WarehouseKind.Crop);
             Refresh();
-            var entry = itemInfos[actIdxList![0]];
-            parentBase.tutoFriendPresentConfirm.setItem(targetUser, entry.itemId, entry.num, entry.rank);
+            var entry = ItemInfos[ActIdxList![0]];
+            parentBase.TutoFriendPresentConfirm.SetItem(TargetUser, entry.ItemId, entry.Num, entry.Rank);
             arrow.Owner.Destroy();
         };
     }
 
     protected override void InitView(GuiView view)
     {
-        this.view = view;
-        onFirstCell = null;
+        this._view = view;
+        _onFirstCell = null;
         base.InitView(view);
     }
 
     /// <summary>No answer is awaited: the practice seeds stand as soon as they are made.</summary>
     protected override void OnUpdate()
     {
-        if (phase == Phase.SetItemWait)
+        if (CurrentPhase == Phase.SetItemWait)
             ChangePhase(Phase.UpdateMsk);
         base.OnUpdate();
     }
@@ -79,6 +79,6 @@ public sealed class TutoFriendPresent(TutorialBase parentBase) : FriendPresent(p
     protected override void OnListTap(int position)
     {
         if (position == 0)
-            onFirstCell?.Invoke();
+            _onFirstCell?.Invoke();
     }
 }

@@ -6,12 +6,12 @@ namespace Wendra.Game.Tutorial;
 /// </summary>
 public sealed class TutoFriendPresentConfirm(TutorialBase parentBase) : SlidePopup
 {
-    private UserStatus targetUser = new();
-    private int itemId;
-    private int itemNum;
-    private CropRankEnum rank;
-    private GUI3DTextureBase? yesBtn;
-    private GuiView? view;
+    private UserStatus _targetUser = new();
+    private int _itemId;
+    private int _itemNum;
+    private CropRankEnum _rank;
+    private GUI3DTextureBase? _yesBtn;
+    private GuiView? _view;
 
     protected override PopupShape Shape => new(0.47535f, 0.87291f);
 
@@ -37,57 +37,57 @@ public sealed class TutoFriendPresentConfirm(TutorialBase parentBase) : SlidePop
     };
 
     /// <summary>Opens for a crop of the practice list, and hands the lesson the friendship it would bring.</summary>
-    public void setItem(UserStatus friend, int id, int num, CropRankEnum rnk)
+    public void SetItem(UserStatus friend, int id, int num, CropRankEnum rnk)
     {
-        (targetUser, itemId, itemNum, rank) = (friend, id, num, rnk);
-        parentBase.tutorialPresent.addFriendship = Gain(GameData.getMasterCropData(id), rnk);
+        (_targetUser, _itemId, _itemNum, _rank) = (friend, id, num, rnk);
+        parentBase.TutorialPresent.AddFriendship = Gain(GameData.GetMasterCropData(id), rnk);
         Open();
     }
 
     /// <summary>Yes becomes live: it tells that the present went, and the lesson moves on.</summary>
-    public void setTutoPresent050(TutorialPresent.Phase next)
+    public void SetTutoPresent050(TutorialPresent.Phase next)
     {
-        if (view is null || yesBtn is null)
+        if (_view is null || _yesBtn is null)
             return;
-        Guided.Arm(view, yesBtn, "ok", () =>
+        Guided.Arm(_view, _yesBtn, "ok", () =>
         {
-            parentBase.tutorialPresent.ChangePhase(next);
-            Shell.RiseMessagePop($"{targetUser.name}にプレゼントを贈りました。");
+            parentBase.TutorialPresent.ChangePhase(next);
+            Shell.RiseMessagePop($"{_targetUser.Name}にプレゼントを贈りました。");
         }, drop: 1, overStatusBar: true);
     }
 
     protected override void InitView(GuiView view)
     {
-        this.view = view;
-        var crop = GameData.getMasterCropData(itemId);
-        view.Text(NameOf(crop, rank), 46, (0.5, 0.95), Anchor.UpperCenter).ShrunkToFit(0.9f * view.Width);
-        view.Picture("item_s", (0.25, 0.72)).setCropTexture(itemId, TextureSizeKind.S, rank);
-        view.Text($"所持数 {itemNum}", 42, (0.45, 0.85), Anchor.UpperLeft);
+        this._view = view;
+        var crop = GameData.GetMasterCropData(_itemId);
+        view.Text(NameOf(crop, _rank), 46, (0.5, 0.95), Anchor.UpperCenter).ShrunkToFit(0.9f * view.Width);
+        view.Picture("item_s", (0.25, 0.72)).SetCropTexture(_itemId, TextureSizeKind.S, _rank);
+        view.Text($"所持数 {_itemNum}", 42, (0.45, 0.85), Anchor.UpperLeft);
         view.Text(crop.explanation, 42, (0.45, 0.77), Anchor.UpperLeft).Wrapped(0.45f * view.Width);
-        view.Text($"{targetUser.name}さんとの", 44, (0.5, 0.5), Anchor.UpperCenter).Plain();
-        view.Text($"好感度が {Gain(crop, rank)} あがります", 44, (0.5, 0.4), Anchor.UpperCenter);
+        view.Text($"{_targetUser.Name}さんとの", 44, (0.5, 0.5), Anchor.UpperCenter).Plain();
+        view.Text($"好感度が {Gain(crop, _rank)} あがります", 44, (0.5, 0.4), Anchor.UpperCenter);
         view.Text("プレゼントを贈りますか？", 54, (0.5, 0.3), Anchor.UpperCenter);
         view.Picture("button_023_0", (0.25, 0.15));
         // Until its step, Yes only says what a real present would carry.
-        yesBtn = view.Button("button_022", (0.75, 0.15), "ok", OnYes);
+        _yesBtn = view.Button("button_022", (0.75, 0.15), "ok", OnYes);
     }
 
     protected override void OnOpened()
     {
         base.OnOpened();
-        parentBase.shortMenu.shortMenuActive(false, false);
+        parentBase.ShortMenu.ShortMenuActive(false, false);
     }
 
     protected override void OnClosed()
     {
         base.OnClosed();
-        parentBase.shortMenu.shortMenuActive(false, false);
+        parentBase.ShortMenu.ShortMenuActive(false, false);
     }
 
     private void OnYes()
     {
         DebugLog.Info("OnYes : 0");
-        int kind = rank switch
+        int kind = _rank switch
         {
             CropRankEnum.B => (int)ItemKind.CropB,
             CropRankEnum.A => (int)ItemKind.CropA,
@@ -95,7 +95,7 @@ public sealed class TutoFriendPresentConfirm(TutorialBase parentBase) : SlidePop
             _ => 0,
         };
         DebugLog.Info($"kind : {kind}");
-        DebugLog.Info($"itemid : {itemId}");
-        DebugLog.Info($"tuid : {targetUser.id}");
+        DebugLog.Info($"itemid : {_itemId}");
+        DebugLog.Info($"tuid : {_targetUser.Id}");
     }
 }

@@ -5,36 +5,36 @@ namespace Wendra.Game.Tutorial;
 /// <summary>The lessons' copy of the search results: the made-up users that the lesson hands it, on one page.</summary>
 public sealed class TutoFriendSearch(TutorialBase lesson) : TutoUserList(lesson)
 {
-    private Covered? backBtn, entryBtn;
+    private Covered? _backBtn, _entryBtn;
 
     protected override float HintDrop => 0;
 
     protected override string WhenEmpty =>
         "検索条件に当てはまるユーザーがいませんでした。\n「検索条件ボタン」から別の条件を選ぶ事ができます。";
 
-    public void setTutoFriendEntry010(List<SimpleUserData> listData) => setList(listData);
+    public void SetTutoFriendEntry010(List<SimpleUserData> listData) => SetList(listData);
 
-    public void setTutoFriendEntry020(TutorialFriendEntry.Phase next) =>
-        Guided.Arm(Controls, entryBtn!, "tap", () => parentBase.tutorialFriendEntry.ChangePhase(next));
+    public void SetTutoFriendEntry020(TutorialFriendEntry.Phase next) =>
+        Guided.Arm(Controls, _entryBtn!, "tap", () => ParentBase.TutorialFriendEntry.ChangePhase(next));
 
-    public void setTutoFriendEntry060(List<SimpleUserData> listData) => setList(listData);
+    public void SetTutoFriendEntry060(List<SimpleUserData> listData) => SetList(listData);
 
     /// <summary>The first user's card opens, where the lesson sends the request.</summary>
-    public void setTutoFriendEntry070(TutorialFriendEntry.Phase next) => ArmFirstUser(user =>
+    public void SetTutoFriendEntry070(TutorialFriendEntry.Phase next) => ArmFirstUser(user =>
     {
-        parentBase.tutorialFriendEntry.ChangePhase(next);
-        parentBase.tutoFriendListPopup.Disp(SampleUsers.Card(user), TutoFriendListPopup.State.Search);
+        ParentBase.TutorialFriendEntry.ChangePhase(next);
+        ParentBase.TutoFriendListPopup.Disp(SampleUsers.Card(user), TutoFriendListPopup.State.Search);
     });
 
-    public void setTutoFriendEntry105(TutorialFriendEntry.Phase next) =>
-        Guided.Arm(Controls, backBtn!, "tap", () => parentBase.tutorialFriendEntry.ChangePhase(next), mirrored: true);
+    public void SetTutoFriendEntry105(TutorialFriendEntry.Phase next) =>
+        Guided.Arm(Controls, _backBtn!, "tap", () => ParentBase.TutorialFriendEntry.ChangePhase(next), mirrored: true);
 
     protected override void InitView(GuiView view)
     {
         var shown = AddUserList(view);
-        backBtn = Guided.Locked(shown, "button_295", (0.965, 1), Anchor.UpperRight);
-        var applyReply = Guided.Locked(shown.Over(backBtn.Button), "button_263", (0, 0.5), Anchor.MiddleRight);
-        entryBtn = Guided.Locked(shown.Over(applyReply.Button), "button_305", (0, 0.5), Anchor.MiddleRight);
+        _backBtn = Guided.Locked(shown, "button_295", (0.965, 1), Anchor.UpperRight);
+        var applyReply = Guided.Locked(shown.Over(_backBtn.Button), "button_263", (0, 0.5), Anchor.MiddleRight);
+        _entryBtn = Guided.Locked(shown.Over(applyReply.Button), "button_305", (0, 0.5), Anchor.MiddleRight);
         shown.Picture("parts_128_1", (0.5, 0.8145));
         shown.Nearer().Picture("parts_129_1", (0.5, 0.8145));
         var pageFrame = shown.Picture("parts_127_0", (0.9225, 0.81)).Scaled(0.7f, 0.8f);

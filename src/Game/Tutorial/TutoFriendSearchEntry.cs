@@ -10,34 +10,34 @@ public sealed class TutoFriendSearchEntry(TutorialBase parentBase) : SlidePopup
     private const float PlateScale = 0.63f;
 
 
-    private GUI3DTextureBase? unmarried, searchBtn;
-    private GuiView? front;
+    private GUI3DTextureBase? _unmarried, _searchBtn;
+    private GuiView? _front;
 
     protected override PopupShape Shape => new(0.9f, 0.955f) { HidesStatusBar = true };
 
-    private GuiView Front => front ?? throw new InvalidOperationException("The form is shown first.");
+    private GuiView Front => _front ?? throw new InvalidOperationException("The form is shown first.");
 
-    public void setTutoFriendEntry030()
+    public void SetTutoFriendEntry030()
     {
     }
 
     /// <summary>The choice stays chosen once tapped, until the form has gone.</summary>
-    public void setTutoFriendEntry040(TutorialFriendEntry.Phase next) =>
-        Guided.Arm(Front, unmarried!, "tap", () =>
+    public void SetTutoFriendEntry040(TutorialFriendEntry.Phase next) =>
+        Guided.Arm(Front, _unmarried!, "tap", () =>
         {
-            unmarried!.ChangeTexture(1);
-            parentBase.tutorialFriendEntry.ChangePhase(next);
+            _unmarried!.ChangeTexture(1);
+            parentBase.TutorialFriendEntry.ChangePhase(next);
         }, drop: 1, pressLook: false);
 
-    public void setTutoFriendEntry050(TutorialFriendEntry.Phase next) =>
-        Guided.Arm(Front, searchBtn!, "ok", () => parentBase.tutorialFriendEntry.ChangePhase(next), drop: 1 / 1.2f);
+    public void SetTutoFriendEntry050(TutorialFriendEntry.Phase next) =>
+        Guided.Arm(Front, _searchBtn!, "ok", () => parentBase.TutorialFriendEntry.ChangePhase(next), drop: 1 / 1.2f);
 
     protected override void InitView(GuiView view)
     {
         var screen = CommonFunc.ScreenSize;
         view.Frame("b_parts027", screen * new Vector2(0.8f, 0.35f), (0.5, 0.7));
         view.Frame("b_parts027", screen * new Vector2(0.8f, 0.25f), (0.5, 0.27));
-        var shown = front = view.Nearer();
+        var shown = _front = view.Nearer();
         shown.Picture("parts_160", (0.0483, 0.8869), Anchor.MiddleLeft);
         shown.Picture("parts_161", (0.0483, 0.4188), Anchor.MiddleLeft);
         shown.Picture("b_parts028", (0.5, 0.7486), scale: 0.9f);
@@ -50,18 +50,18 @@ public sealed class TutoFriendSearchEntry(TutorialBase parentBase) : SlidePopup
             var choice = shown.Picture(Pictures.Looks(picture), (x, 0.7486), Anchor.LowerLeft).Scaled(0.8f)
                 .Named(picture);
             if (picture == "button_274")
-                unmarried = choice;
+                _unmarried = choice;
         }
 
-        searchBtn = shown.Picture(Pictures.Looks("button_361"), (0.5708, 0.4671), Anchor.MiddleLeft, 0.8f)
+        _searchBtn = shown.Picture(Pictures.Looks("button_361"), (0.5708, 0.4671), Anchor.MiddleLeft, 0.8f)
             .Named("button_361");
         Condition(shown, "button_277", (0.0754, 0.6367), "", " 付近", 1.1f);
         Condition(shown, "button_276", (0.5352, 0.6367), "", " 付近", 1.1f);
         Condition(shown, "button_konkatuSituation", (0.0784, 0.5544),
-            CommonFunc.getMarriageStatsuName(MarriageStatus.None), "", 1.1f);
-        Condition(shown, "button_280", (0.0724, 0.2798), GameData.m_friendSearchCateCKindName, "を含む");
-        Condition(shown, "btn_search_001", (0.5352, 0.2798), GameData.m_friendSearchCateCKindComment, "を含む");
-        Condition(shown, "button_281", (0.0724, 0.1993), GameData.m_friendSearchCateCKindID, " ※完全に一致のみ表示",
+            CommonFunc.GetMarriageStatsuName(MarriageStatus.None), "", 1.1f);
+        Condition(shown, "button_280", (0.0724, 0.2798), GameData.FriendSearchCateCKindName, "を含む");
+        Condition(shown, "btn_search_001", (0.5352, 0.2798), GameData.FriendSearchCateCKindComment, "を含む");
+        Condition(shown, "button_281", (0.0724, 0.1993), GameData.FriendSearchCateCKindID, " ※完全に一致のみ表示",
             color: Color.Red);
         shown.Picture(Pictures.Looks("button_193"), (0.273, 0.0427), Anchor.LowerLeft).Named("button_193");
         shown.Picture(Pictures.Looks("button_287"), (0.5508, 0.0427), Anchor.LowerLeft).Named("button_287");

@@ -6,14 +6,14 @@ public sealed class TutoSkipPop : SlidePopup
     private const string Question =
         "スキップしてしまうと\nチュートリアルを\nやり直すことはできません。\n\n本当にチュートリアルを\nスキップしても\nよろしいですか？";
 
-    private Action? skip;
+    private Action? _skip;
 
     protected override PopupShape Shape => new(0.47535f, 0.87291f);
 
     /// <summary>Opens for one lesson. Yes leaves the question up while the end is reported.</summary>
     public void Disp(Action onYes)
     {
-        skip = onYes;
+        _skip = onYes;
         Open();
     }
 
@@ -25,8 +25,8 @@ public sealed class TutoSkipPop : SlidePopup
         yes = view.Button("button_022", (0.75, 0.12), "ok", () =>
         {
             // The question stays while the end is reported, and answers only once.
-            yes!.onMouse = no.onMouse = default;
-            skip?.Invoke();
+            yes!.OnMouse = no.OnMouse = default;
+            _skip?.Invoke();
         });
     }
 

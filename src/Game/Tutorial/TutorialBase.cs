@@ -16,60 +16,60 @@ public sealed class TutorialBase : MenuScene, IPresentHost
 
     public enum Phase { Update = 0, Wait = 1 }
 
-    public Phase m_phase { get; private set; } = Phase.Update;
+    public Phase CurrentPhase { get; private set; } = Phase.Update;
 
     /// <summary>The lesson being played; none until one starts.</summary>
-    public TutorialKind tutoKind { get; private set; } = TutorialKind.Tuto_None;
+    public TutorialKind TutoKind { get; private set; } = TutorialKind.Tuto_None;
 
     /// <summary>The one builder of the cells, which every list of the scene shares.</summary>
-    public ListUI listUI { get; } = new();
+    public ListUI ListUI { get; } = new();
 
-    public TutorialFriendEntry tutorialFriendEntry =>
+    public TutorialFriendEntry TutorialFriendEntry =>
         field ??= GuiScreen.Instantiate(GUI, new TutorialFriendEntry(this));
 
-    public TutorialPresent tutorialPresent => field ??= GuiScreen.Instantiate(GUI, new TutorialPresent(this));
+    public TutorialPresent TutorialPresent => field ??= GuiScreen.Instantiate(GUI, new TutorialPresent(this));
 
-    public TutorialWriteComment tutorialWriteComment =>
+    public TutorialWriteComment TutorialWriteComment =>
         field ??= GuiScreen.Instantiate(GUI, new TutorialWriteComment(this));
 
-    public TutoFriendList tutoFriendList => field ??= GuiScreen.Instantiate(GUI, new TutoFriendList(this));
+    public TutoFriendList TutoFriendList => field ??= GuiScreen.Instantiate(GUI, new TutoFriendList(this));
 
-    public TutoFriendSearch tutoFriendSearch => field ??= GuiScreen.Instantiate(GUI, new TutoFriendSearch(this));
+    public TutoFriendSearch TutoFriendSearch => field ??= GuiScreen.Instantiate(GUI, new TutoFriendSearch(this));
 
-    public TutoFriendSearchEntry tutoFriendSearchEntry =>
+    public TutoFriendSearchEntry TutoFriendSearchEntry =>
         field ??= GuiScreen.Instantiate(Owner, new TutoFriendSearchEntry(this));
 
-    public TutoFriendListPopup tutoFriendListPopup =>
+    public TutoFriendListPopup TutoFriendListPopup =>
         field ??= GuiScreen.Instantiate(Owner, new TutoFriendListPopup(this));
 
-    public TutoFriendApply tutoFriendApply => field ??= GuiScreen.Instantiate(Owner, new TutoFriendApply(this, false));
+    public TutoFriendApply TutoFriendApply => field ??= GuiScreen.Instantiate(Owner, new TutoFriendApply(this, false));
 
-    public TutoFriendApply tutoFriendApplyRequest =>
+    public TutoFriendApply TutoFriendApplyRequest =>
         field ??= GuiScreen.Instantiate(Owner, new TutoFriendApply(this, true));
 
-    public TutoFriendApplyReply tutoFriendApplyReply =>
+    public TutoFriendApplyReply TutoFriendApplyReply =>
         field ??= GuiScreen.Instantiate(GUI, new TutoFriendApplyReply(this));
 
-    public TutoBBS tutoBBS => field ??= GuiScreen.Instantiate(GUI, new TutoBBS(this));
+    public TutoBBS TutoBBS => field ??= GuiScreen.Instantiate(GUI, new TutoBBS(this));
 
-    public TutoFriendPresent tutoFriendPresent => field ??= GuiScreen.Instantiate(GUI, new TutoFriendPresent(this));
+    public TutoFriendPresent TutoFriendPresent => field ??= GuiScreen.Instantiate(GUI, new TutoFriendPresent(this));
 
-    public TutoFriendPresentConfirm tutoFriendPresentConfirm =>
+    public TutoFriendPresentConfirm TutoFriendPresentConfirm =>
         field ??= GuiScreen.Instantiate(Owner, new TutoFriendPresentConfirm(this));
 
     /// <summary>The guide, with the tutor's words for the step and one button, before every window.</summary>
-    public TutorialGuidePopup tutoPopup =>
+    public TutorialGuidePopup TutoPopup =>
         field ??= GuiScreen.Instantiate(Owner, new TutorialGuidePopup(GuideDepth, Color.White));
 
-    public TutoSkipPop tutoSkipPop => field ??= GuiScreen.Instantiate(Owner, new TutoSkipPop());
+    public TutoSkipPop TutoSkipPop => field ??= GuiScreen.Instantiate(Owner, new TutoSkipPop());
 
     // The present screen's own hosts give presents for real; here the practice copy stands in for them.
-    FriendPresent IPresentHost.friendPresent => tutoFriendPresent;
+    FriendPresent IPresentHost.FriendPresent => TutoFriendPresent;
 
-    FriendPresentConfirm IPresentHost.friendPresentConfirm =>
+    FriendPresentConfirm IPresentHost.FriendPresentConfirm =>
         field ??= GuiScreen.Instantiate(Owner, new FriendPresentConfirm(this));
 
-    public MarriageLevelUpPop marriageLevelUpPop => field ??= GuiScreen.Instantiate(GUI, new MarriageLevelUpPop());
+    public MarriageLevelUpPop MarriageLevelUpPop => field ??= GuiScreen.Instantiate(GUI, new MarriageLevelUpPop());
 
     public string PresentBackButton => "button_295";
 
@@ -86,47 +86,47 @@ public sealed class TutorialBase : MenuScene, IPresentHost
     }
 
     /// <summary>Reports the lesson played; the answer names those still open.</summary>
-    public void gerServerTutoEnd()
+    public void GerServerTutoEnd()
     {
-        CommonFunc.loadScreenIndicator(true);
-        Api.Call("quest.report", new() { ["id"] = (int)tutoKind }, getRequestTutoEnd, afterError: Destinations.OwnFarm);
+        CommonFunc.LoadScreenIndicator(true);
+        Api.Call("quest.report", new() { ["id"] = (int)TutoKind }, GetRequestTutoEnd, afterError: Destinations.OwnFarm);
     }
 
     protected override void OpenFirstScreen()
     {
         DebugLog.Info("TutoBase Start");
-        shortMenu.shortMenuActive(false, false);
+        ShortMenu.ShortMenuActive(false, false);
     }
 
     protected override void OnUpdate()
     {
-        if (m_phase != Phase.Update)
+        if (CurrentPhase != Phase.Update)
             return;
-        m_phase = Phase.Wait;
-        var first = GameData.m_tutoKinds.FirstOrDefault(kind => kind != TutorialKind.Tuto_None,
+        CurrentPhase = Phase.Wait;
+        var first = GameData.TutoKinds.FirstOrDefault(kind => kind != TutorialKind.Tuto_None,
             TutorialKind.Tuto_None);
-        tutoKind = first;
+        TutoKind = first;
         switch (first)
         {
             case TutorialKind.Tuto_Friend_Entry:
-                tutorialFriendEntry.setActive(true);
-                tutorialFriendEntry.ChangePhase(TutorialFriendEntry.Phase.Scene_000);
+                TutorialFriendEntry.SetActive(true);
+                TutorialFriendEntry.ChangePhase(TutorialFriendEntry.Phase.Scene_000);
                 break;
             case TutorialKind.Tuto_BBS_Comment:
-                tutorialWriteComment.setActive(true);
-                tutorialWriteComment.ChangePhase(TutorialWriteComment.Phase.Scene_000);
+                TutorialWriteComment.SetActive(true);
+                TutorialWriteComment.ChangePhase(TutorialWriteComment.Phase.Scene_000);
                 break;
             case TutorialKind.Tuto_Present:
-                tutorialPresent.setActive(true);
-                tutorialPresent.ChangePhase(TutorialPresent.Phase.Scene_000);
+                TutorialPresent.SetActive(true);
+                TutorialPresent.ChangePhase(TutorialPresent.Phase.Scene_000);
                 break;
         }
     }
 
-    private void getRequestTutoEnd(JsonObject answer)
+    private void GetRequestTutoEnd(JsonObject answer)
     {
         DebugLog.Info("RequestTutoEnd");
-        Shell.loadAndServerObjActive(false);
+        Shell.LoadAndServerObjActive(false);
         GameData.ReadTutorialTasks(answer);
         Destinations.OwnFarm();
     }

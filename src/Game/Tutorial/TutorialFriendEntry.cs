@@ -44,8 +44,8 @@ public sealed class TutorialFriendEntry(TutorialBase parentBase)
         "相手からOKが返ってきました。\n\nこれで2人が\n</color><color=#ff3aa5>友達リスト</color><color=#000000>に追加されました。\n\n" +
         "このようにして、\nどんどん友達を増やしていきましょう。\nそれでは牧場に戻って下さい。</color>";
 
-    private List<SimpleUserData> searchDummyList = [];
-    private readonly List<SimpleUserData> requestDummyList = [];
+    private List<SimpleUserData> _searchDummyList = [];
+    private readonly List<SimpleUserData> _requestDummyList = [];
 
     public enum Phase
     {
@@ -54,9 +54,9 @@ public sealed class TutorialFriendEntry(TutorialBase parentBase)
         Scene_180, Scene_190, Scene_200, Scene_999, Wait,
     }
 
-    private TutoFriendList List => parentBase.tutoFriendList;
+    private TutoFriendList List => ParentBase.TutoFriendList;
 
-    private TutoFriendSearch Search => parentBase.tutoFriendSearch;
+    private TutoFriendSearch Search => ParentBase.TutoFriendSearch;
 
     protected override IReadOnlyDictionary<Phase, Step> Steps => field ??= new Dictionary<Phase, Step>
     {
@@ -64,128 +64,128 @@ public sealed class TutorialFriendEntry(TutorialBase parentBase)
         [Phase.Scene_005] = new(() =>
         {
             HideGuide();
-            List.setTutoFriendEntry005(Phase.Scene_010);
+            List.SetTutoFriendEntry005(Phase.Scene_010);
         }, true),
         [Phase.Scene_010] = new(() =>
         {
-            List.setActive(false);
-            searchDummyList = SampleUsers.SearchResults();
-            Search.setActive(true);
-            Search.setTutoFriendEntry010(searchDummyList);
+            List.SetActive(false);
+            _searchDummyList = SampleUsers.SearchResults();
+            Search.SetActive(true);
+            Search.SetTutoFriendEntry010(_searchDummyList);
             Guide(G2, Phase.Scene_020);
         }, false),
         [Phase.Scene_020] = new(() =>
         {
             HideGuide();
-            Search.setTutoFriendEntry020(Phase.Scene_030);
+            Search.SetTutoFriendEntry020(Phase.Scene_030);
         }, true),
         [Phase.Scene_030] = new(() =>
         {
-            parentBase.tutoFriendSearchEntry.Open();
-            parentBase.tutoFriendSearchEntry.setTutoFriendEntry030();
+            ParentBase.TutoFriendSearchEntry.Open();
+            ParentBase.TutoFriendSearchEntry.SetTutoFriendEntry030();
             Guide(G3, Phase.Scene_040);
         }, false),
         [Phase.Scene_040] = new(() =>
         {
             HideGuide();
-            parentBase.tutoFriendSearchEntry.setTutoFriendEntry040(Phase.Scene_050);
+            ParentBase.TutoFriendSearchEntry.SetTutoFriendEntry040(Phase.Scene_050);
         }, false),
-        [Phase.Scene_050] = new(() => parentBase.tutoFriendSearchEntry.setTutoFriendEntry050(Phase.Scene_060), false),
+        [Phase.Scene_050] = new(() => ParentBase.TutoFriendSearchEntry.SetTutoFriendEntry050(Phase.Scene_060), false),
         [Phase.Scene_060] = new(() =>
         {
-            parentBase.tutoFriendSearchEntry.Hide();
+            ParentBase.TutoFriendSearchEntry.Hide();
 
             // The search for single users leaves out the married couple at the end.
-            searchDummyList.RemoveAt(searchDummyList.Count - 1);
-            searchDummyList.RemoveAt(searchDummyList.Count - 1);
-            Search.setTutoFriendEntry060(searchDummyList);
+            _searchDummyList.RemoveAt(_searchDummyList.Count - 1);
+            _searchDummyList.RemoveAt(_searchDummyList.Count - 1);
+            Search.SetTutoFriendEntry060(_searchDummyList);
             Guide(G4, Phase.Scene_070);
         }, false),
         [Phase.Scene_070] = new(() =>
         {
             HideGuide();
-            Search.setTutoFriendEntry070(Phase.Scene_080);
+            Search.SetTutoFriendEntry070(Phase.Scene_080);
         }, true),
-        [Phase.Scene_080] = new(() => parentBase.tutoFriendListPopup.setTutoFriendEntry080(Phase.Scene_090), false),
+        [Phase.Scene_080] = new(() => ParentBase.TutoFriendListPopup.SetTutoFriendEntry080(Phase.Scene_090), false),
         [Phase.Scene_090] = new(() =>
         {
-            parentBase.tutoFriendListPopup.Hide();
-            parentBase.tutoFriendApply.tutoFriendEntry090(Phase.Scene_100);
+            ParentBase.TutoFriendListPopup.Hide();
+            ParentBase.TutoFriendApply.TutoFriendEntry090(Phase.Scene_100);
         }, false),
         [Phase.Scene_100] = new(() =>
         {
-            parentBase.tutoFriendApply.Hide();
+            ParentBase.TutoFriendApply.Hide();
             Guide(G5, Phase.Scene_105);
         }, false),
         [Phase.Scene_105] = new(() =>
         {
             HideGuide();
-            Search.setTutoFriendEntry105(Phase.Scene_110);
+            Search.SetTutoFriendEntry105(Phase.Scene_110);
         }, true),
         [Phase.Scene_110] = new(() =>
         {
-            Search.setActive(false);
-            List.setActive(true);
-            List.setTutoFriendEntry110();
+            Search.SetActive(false);
+            List.SetActive(true);
+            List.SetTutoFriendEntry110();
             Guide(G6, Phase.Scene_120);
         }, false),
         [Phase.Scene_120] = new(() =>
         {
             HideGuide();
-            List.setTutoFriendEntry120(Phase.Scene_130);
+            List.SetTutoFriendEntry120(Phase.Scene_130);
         }, true),
         [Phase.Scene_130] = new(() =>
         {
-            List.setActive(false);
-            requestDummyList.Add(searchDummyList[^1]);
-            parentBase.tutoFriendApplyReply.setActive(true);
-            parentBase.tutoFriendApplyReply.setTutoFriendEntry130(requestDummyList);
+            List.SetActive(false);
+            _requestDummyList.Add(_searchDummyList[^1]);
+            ParentBase.TutoFriendApplyReply.SetActive(true);
+            ParentBase.TutoFriendApplyReply.SetTutoFriendEntry130(_requestDummyList);
             Guide(G7, Phase.Scene_140);
         }, false),
         [Phase.Scene_140] = new(() =>
         {
             HideGuide();
-            parentBase.tutoFriendApplyReply.setTutoFriendEntry140(Phase.Scene_150);
+            ParentBase.TutoFriendApplyReply.SetTutoFriendEntry140(Phase.Scene_150);
         }, true),
-        [Phase.Scene_150] = new(() => parentBase.tutoFriendListPopup.setTutoFriendEntry150(Phase.Scene_160), false),
+        [Phase.Scene_150] = new(() => ParentBase.TutoFriendListPopup.SetTutoFriendEntry150(Phase.Scene_160), false),
         [Phase.Scene_160] = new(() =>
         {
-            parentBase.tutoFriendListPopup.Hide();
-            parentBase.tutoFriendApplyRequest.setTutoFriendEntry160(Phase.Scene_170);
+            ParentBase.TutoFriendListPopup.Hide();
+            ParentBase.TutoFriendApplyRequest.SetTutoFriendEntry160(Phase.Scene_170);
         }, false),
         [Phase.Scene_170] = new(() =>
         {
-            parentBase.tutoFriendApplyRequest.Hide();
-            parentBase.tutoFriendApplyReply.setTutoFriendEntry170();
+            ParentBase.TutoFriendApplyRequest.Hide();
+            ParentBase.TutoFriendApplyReply.SetTutoFriendEntry170();
             Guide(G8, Phase.Scene_180);
         }, false),
         [Phase.Scene_180] = new(() =>
         {
             HideGuide();
-            parentBase.tutoFriendApplyReply.setTutoFriendEntry180(Phase.Scene_190);
+            ParentBase.TutoFriendApplyReply.SetTutoFriendEntry180(Phase.Scene_190);
         }, true),
         [Phase.Scene_190] = new(() =>
         {
-            parentBase.tutoFriendApplyReply.setActive(false);
-            List.setActive(true);
-            List.setTutoFriendEntry190(searchDummyList);
+            ParentBase.TutoFriendApplyReply.SetActive(false);
+            List.SetActive(true);
+            List.SetTutoFriendEntry190(_searchDummyList);
             Guide(G9, Phase.Scene_200);
         }, false),
         [Phase.Scene_200] = new(() =>
         {
             HideGuide();
-            List.setTutoFriendEntry200(Phase.Scene_999);
+            List.SetTutoFriendEntry200(Phase.Scene_999);
         }, true),
-        [Phase.Scene_999] = new(parentBase.gerServerTutoEnd, false),
+        [Phase.Scene_999] = new(ParentBase.GerServerTutoEnd, false),
     };
 
     public override void Skip() => ChangePhase(Phase.Scene_999);
 
     protected override void Begin(GuiView view)
     {
-        searchDummyList = SampleUsers.SearchResults();
-        requestDummyList.Clear();
-        List.setActive(true);
-        List.setTutoFriendEntry000();
+        _searchDummyList = SampleUsers.SearchResults();
+        _requestDummyList.Clear();
+        List.SetActive(true);
+        List.SetTutoFriendEntry000();
     }
 }

@@ -20,7 +20,7 @@ public sealed class TutorialPresent(TutorialBase parentBase)
     private const string P3 = "<color=#000000>これでプレゼントができました。\n\nいよいよ</color><color=#ff3aa5>ウェンドラ</color>" +
         "<color=#000000>が本格スタートです。\nそれでは牧場に戻って下さい。</color>";
 
-    private List<FriendUser> friendList = [];
+    private List<FriendUser> _friendList = [];
 
     public enum Phase
     {
@@ -28,12 +28,12 @@ public sealed class TutorialPresent(TutorialBase parentBase)
     }
 
     /// <summary>The friendship that the practised present brings, which its question works out.</summary>
-    public long addFriendship { get; set; }
+    public long AddFriendship { get; set; }
 
     /// <summary>The rows of the lesson's friend list, which the list screen shows as they change.</summary>
-    public IReadOnlyList<FriendUser> Friends => friendList;
+    public IReadOnlyList<FriendUser> Friends => _friendList;
 
-    private TutoFriendList List => parentBase.tutoFriendList;
+    private TutoFriendList List => ParentBase.TutoFriendList;
 
     protected override IReadOnlyDictionary<Phase, Step> Steps => field ??= new Dictionary<Phase, Step>
     {
@@ -41,51 +41,51 @@ public sealed class TutorialPresent(TutorialBase parentBase)
         [Phase.Scene_010] = new(() =>
         {
             HideGuide();
-            List.setTutoPresent010(Phase.Scene_020);
+            List.SetTutoPresent010(Phase.Scene_020);
         }, true),
-        [Phase.Scene_020] = new(() => parentBase.tutoFriendListPopup.setTutoPresent020(Phase.Scene_030), false),
+        [Phase.Scene_020] = new(() => ParentBase.TutoFriendListPopup.SetTutoPresent020(Phase.Scene_030), false),
         [Phase.Scene_030] = new(() =>
         {
-            parentBase.tutoFriendListPopup.Hide();
-            List.setActive(false);
+            ParentBase.TutoFriendListPopup.Hide();
+            List.SetActive(false);
             Guide(P2, Phase.Scene_040);
         }, false),
         [Phase.Scene_040] = new(() =>
         {
             HideGuide();
-            parentBase.tutoFriendPresent.setTutoPresent040(Phase.Scene_050);
+            ParentBase.TutoFriendPresent.SetTutoPresent040(Phase.Scene_050);
         }, true),
-        [Phase.Scene_050] = new(() => parentBase.tutoFriendPresentConfirm.setTutoPresent050(Phase.Scene_060), false),
+        [Phase.Scene_050] = new(() => ParentBase.TutoFriendPresentConfirm.SetTutoPresent050(Phase.Scene_060), false),
         [Phase.Scene_060] = new(() =>
         {
-            parentBase.tutoFriendPresentConfirm.Hide();
-            parentBase.tutoFriendPresent.setActive(false);
-            friendList[1].friendship += addFriendship;
-            friendList[1].presentStatus = 0;
-            List.setActive(true);
-            List.setTutoPresent060(friendList);
+            ParentBase.TutoFriendPresentConfirm.Hide();
+            ParentBase.TutoFriendPresent.SetActive(false);
+            _friendList[1].Friendship += AddFriendship;
+            _friendList[1].PresentStatus = 0;
+            List.SetActive(true);
+            List.SetTutoPresent060(_friendList);
             Guide(P3, Phase.Scene_070);
         }, false),
         [Phase.Scene_070] = new(() =>
         {
-            parentBase.tutoPopup.setActive(false);
-            List.setTutoPresent070(Phase.Scene_999);
+            ParentBase.TutoPopup.SetActive(false);
+            List.SetTutoPresent070(Phase.Scene_999);
         }, true),
-        [Phase.Scene_999] = new(parentBase.gerServerTutoEnd, false),
+        [Phase.Scene_999] = new(ParentBase.GerServerTutoEnd, false),
     };
 
     public override void Skip() => ChangePhase(Phase.Scene_999);
 
     protected override void Begin(GuiView view)
     {
-        friendList = SampleUsers.Friends(withLogin: false);
+        _friendList = SampleUsers.Friends(withLogin: false);
         // The friend keeps what the board lesson's post brought, once that lesson is behind the player.
-        if (!GameData.m_tutoKinds.Contains(TutorialKind.Tuto_BBS_Comment))
-            friendList[1].friendship = TutorialWriteComment.PostFriendship;
-        addFriendship = 0;
-        List.setActive(true);
-        List.setTutoPresent000(friendList);
+        if (!GameData.TutoKinds.Contains(TutorialKind.Tuto_BBS_Comment))
+            _friendList[1].Friendship = TutorialWriteComment.PostFriendship;
+        AddFriendship = 0;
+        List.SetActive(true);
+        List.SetTutoPresent000(_friendList);
         Guide(P1, Phase.Scene_010);
-        GameData.setWarehouseKind(WarehouseKind.Crop);
+        GameData.SetWarehouseKind(WarehouseKind.Crop);
     }
 }

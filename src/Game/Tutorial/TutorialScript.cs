@@ -8,16 +8,16 @@ namespace Wendra.Game.Tutorial;
 public abstract class TutorialScript<TPhase>(TutorialBase parentBase, TPhase waiting, bool logsPhases) : GuiScreen
     where TPhase : struct, Enum
 {
-    private readonly TPhase wait = waiting;
+    private readonly TPhase _wait = waiting;
 
     private const float SkipDepth = -10;
 
-    private GUI3DTextureBase? skipBtn;
+    private GUI3DTextureBase? _skipBtn;
 
     /// <summary>The next step to run; the waiting phase runs none.</summary>
-    public TPhase m_phase { get; private set; } = waiting;
+    public TPhase PhaseValue { get; private set; } = waiting;
 
-    protected TutorialBase parentBase { get; } = parentBase;
+    protected TutorialBase ParentBase { get; } = parentBase;
 
     protected override (int Layer, float Depth) Plane => (LayerName.Default, 6);
 
@@ -29,7 +29,7 @@ public abstract class TutorialScript<TPhase>(TutorialBase parentBase, TPhase wai
     {
         if (logsPhases)
             DebugLog.Info($"-------- {GetType().Name} phase : {next}");
-        m_phase = next;
+        PhaseValue = next;
     }
 
     /// <summary>Goes straight to the end, which reports the lesson as a finished one would.</summary>
@@ -39,7 +39,7 @@ public abstract class TutorialScript<TPhase>(TutorialBase parentBase, TPhase wai
     {
         view.Picture("image_base", Place.Center).Hidden();
         // The skip button stands over the status bar's corner.
-        skipBtn = view.AtDepth(SkipDepth, LayerName.ShortMenu)
+        _skipBtn = view.AtDepth(SkipDepth, LayerName.ShortMenu)
             .Button("button_227", (1, 0), "tap", OnSkip, Anchor.LowerRight, 1.1f).Hidden();
         Begin(view);
     }
@@ -49,25 +49,25 @@ public abstract class TutorialScript<TPhase>(TutorialBase parentBase, TPhase wai
 
     /// <summary>Shows a guide text; its OK moves the lesson on.</summary>
     protected void Guide(string text, TPhase next) =>
-        parentBase.tutoPopup.Disp(text, () => ChangePhase(next));
+        ParentBase.TutoPopup.Disp(text, () => ChangePhase(next));
 
-    protected void HideGuide() => parentBase.tutoPopup.Hide();
+    protected void HideGuide() => ParentBase.TutoPopup.Hide();
 
     protected override void OnUpdate()
     {
-        if (!IsOpen || EqualityComparer<TPhase>.Default.Equals(m_phase, wait))
+        if (!IsOpen || EqualityComparer<TPhase>.Default.Equals(PhaseValue, _wait))
             return;
-        var running = m_phase;
+        var running = PhaseValue;
         var step = Steps[running];
         step.Run();
         if (step.SetsPhase)
             return;
-        skipBtn?.Shown = step.Skippable;
-        if (EqualityComparer<TPhase>.Default.Equals(m_phase, running))
-            m_phase = wait;
+        _skipBtn?.Shown = step.Skippable;
+        if (EqualityComparer<TPhase>.Default.Equals(PhaseValue, running))
+            PhaseValue = _wait;
     }
 
-    private void OnSkip() => parentBase.tutoSkipPop.Disp(Skip);
+    private void OnSkip() => ParentBase.TutoSkipPop.Disp(Skip);
 
     /// <summary>A step of the table. One that sets the next phase itself leaves the skip button as it is.</summary>
     protected sealed record Step(Action Run, bool Skippable, bool SetsPhase = false);

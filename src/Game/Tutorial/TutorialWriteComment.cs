@@ -19,7 +19,7 @@ public sealed class TutorialWriteComment(TutorialBase parentBase)
     private const string W3 = "<color=#000000>これで</color><color=#ff3aa5>投稿</color><color=#000000>ができました。\n\n" +
         "他の人への挨拶や雑談、\nプレゼント希望など\n\n好きなことを書き込んで\n活用しましょう！\n\nそれでは牧場に戻りましょう。</color>";
 
-    private List<FriendUser> friendList = [];
+    private List<FriendUser> _friendList = [];
 
     public enum Phase
     {
@@ -28,11 +28,11 @@ public sealed class TutorialWriteComment(TutorialBase parentBase)
     }
 
     /// <summary>The rows of the lesson's friend list, which the list screen shows as they change.</summary>
-    public IReadOnlyList<FriendUser> Friends => friendList;
+    public IReadOnlyList<FriendUser> Friends => _friendList;
 
-    private TutoFriendList List => parentBase.tutoFriendList;
+    private TutoFriendList List => ParentBase.TutoFriendList;
 
-    private TutoBBS Board => parentBase.tutoBBS;
+    private TutoBBS Board => ParentBase.TutoBBS;
 
     protected override IReadOnlyDictionary<Phase, Step> Steps => field ??= new Dictionary<Phase, Step>
     {
@@ -40,38 +40,38 @@ public sealed class TutorialWriteComment(TutorialBase parentBase)
         [Phase.Scene_010] = new(() =>
         {
             HideGuide();
-            List.setTutoWriteComment010(Phase.Scene_020);
+            List.SetTutoWriteComment010(Phase.Scene_020);
         }, true),
-        [Phase.Scene_020] = new(() => parentBase.tutoFriendListPopup.setTutoWriteComment020(Phase.Scene_030), false),
+        [Phase.Scene_020] = new(() => ParentBase.TutoFriendListPopup.SetTutoWriteComment020(Phase.Scene_030), false),
         [Phase.Scene_030] = new(() =>
         {
-            parentBase.tutoFriendListPopup.Hide();
-            List.setActive(false);
-            Board.setActive(true);
-            Board.setTutoWriteComment030(friendList[1]);
-            Guide(W2(friendList[1].name), Phase.Scene_040);
+            ParentBase.TutoFriendListPopup.Hide();
+            List.SetActive(false);
+            Board.SetActive(true);
+            Board.SetTutoWriteComment030(_friendList[1]);
+            Guide(W2(_friendList[1].Name), Phase.Scene_040);
         }, false),
         [Phase.Scene_040] = new(() =>
         {
             HideGuide();
-            Board.setTutoWriteComment040(Phase.Scene_050);
+            Board.SetTutoWriteComment040(Phase.Scene_050);
         }, true),
-        [Phase.Scene_050] = new(() => Board.setTutoWriteComment050(Phase.Scene_060), true, SetsPhase: true),
+        [Phase.Scene_050] = new(() => Board.SetTutoWriteComment050(Phase.Scene_060), true, SetsPhase: true),
         [Phase.Scene_060] = new(() => Guide(W3, Phase.Scene_070), false),
         [Phase.Scene_070] = new(() =>
         {
-            if (friendList.Count >= 3)
-                friendList[1].friendship += PostFriendship;
+            if (_friendList.Count >= 3)
+                _friendList[1].Friendship += PostFriendship;
             HideGuide();
-            Board.setTutoWriteComment070(Phase.Scene_080);
+            Board.SetTutoWriteComment070(Phase.Scene_080);
         }, true),
         [Phase.Scene_080] = new(() =>
         {
-            Board.setActive(false);
-            List.setActive(true);
-            List.setTutoWriteComment080(Phase.Scene_999, friendList);
+            Board.SetActive(false);
+            List.SetActive(true);
+            List.SetTutoWriteComment080(Phase.Scene_999, _friendList);
         }, true),
-        [Phase.Scene_999] = new(parentBase.gerServerTutoEnd, false),
+        [Phase.Scene_999] = new(ParentBase.GerServerTutoEnd, false),
     };
 
     /// <summary>The board's guide, which names the friend whose board it is twice.</summary>
@@ -84,9 +84,9 @@ public sealed class TutorialWriteComment(TutorialBase parentBase)
 
     protected override void Begin(GuiView view)
     {
-        friendList = SampleUsers.Friends(withLogin: true);
-        List.setActive(true);
-        List.setTutoWriteComment000(friendList);
+        _friendList = SampleUsers.Friends(withLogin: true);
+        List.SetActive(true);
+        List.SetTutoWriteComment000(_friendList);
         Guide(W1, Phase.Scene_010);
     }
 }

@@ -6,11 +6,11 @@ namespace Wendra.LocalServer.Boards;
 /// </summary>
 public sealed class BoardJson(World world, Player viewer)
 {
-    private readonly HashSet<int> writers = [];
+    private readonly HashSet<int> _writers = [];
 
     public object Topic(Topic topic)
     {
-        writers.Add(topic.WriterId);
+        _writers.Add(topic.WriterId);
         return new
         {
             idx = topic.Id,
@@ -30,7 +30,7 @@ public sealed class BoardJson(World world, Player viewer)
 
     public object Reply(Reply reply)
     {
-        writers.Add(reply.WriterId);
+        _writers.Add(reply.WriterId);
         return new
         {
             idx = reply.Id,
@@ -44,7 +44,7 @@ public sealed class BoardJson(World world, Player viewer)
     }
 
     /// <summary>Every writer named by the rows made so far, with how the viewer stands to them.</summary>
-    public IEnumerable<JsonObject> Users() => writers.Order().Select(world.FindListed).OfType<Player>().Select(User);
+    public IEnumerable<JsonObject> Users() => _writers.Order().Select(world.FindListed).OfType<Player>().Select(User);
 
     public JsonObject User(Player user)
     {

@@ -5,15 +5,15 @@ namespace Wendra.LocalServer.Calls;
 /// <summary>One call being answered: its parameters, its caller, its transaction and the answer so far.</summary>
 public sealed class Call
 {
-    private Account? account;
-    private long gainedExp;
-    private long gainedMarriageExp;
+    private Account? _account;
+    private long _gainedExp;
+    private long _gainedMarriageExp;
 
     internal Call(World world, Parameters parameters, Account? account)
     {
         World = world;
         Params = parameters;
-        this.account = account;
+        this._account = account;
     }
 
     public World World { get; }
@@ -24,11 +24,11 @@ public sealed class Call
 
     public DateTimeOffset Now => World.Now;
 
-    public Account Account => account switch
+    public Account Account => _account switch
     {
         null => throw new Refusal(ResultCode.SessionOver),
         { IsTakenOver: true } => throw new Refusal(ResultCode.TakenOver),
-        _ => account,
+        _ => _account,
     };
 
     public Player Player => FindPlayer() ?? throw new Refusal(ResultCode.NotRegistered);
@@ -59,26 +59,26 @@ public sealed class Call
     /// <summary>Gives the caller farm experience and answers "exp" and, if a level was reached, "levelup".</summary>
     public void GainExp(long exp)
     {
-        gainedExp += exp;
+        _gainedExp += exp;
         var before = Player.Level;
         Player.GainExp(exp);
-        Reply(new { exp = gainedExp, levelup = PlayerJson.LevelUp(Player, before) });
+        Reply(new { exp = _gainedExp, levelup = PlayerJson.LevelUp(Player, before) });
     }
 
     /// <summary>Gives the caller marriage points and answers "kexp" and, if a level was reached, "klevelup".</summary>
     public void GainMarriageExp(long exp)
     {
-        gainedMarriageExp += exp;
+        _gainedMarriageExp += exp;
         var before = Player.MarriageLevel;
         Player.GainMarriageExp(exp);
-        Reply(new { kexp = gainedMarriageExp, klevelup = PlayerJson.MarriageLevelUp(Player, before) });
+        Reply(new { kexp = _gainedMarriageExp, klevelup = PlayerJson.MarriageLevelUp(Player, before) });
     }
 
-    internal Player? FindPlayer() => account?.PlayerId is { } id ? World.FindPlayer(id) : null;
+    internal Player? FindPlayer() => _account?.PlayerId is { } id ? World.FindPlayer(id) : null;
 
     internal void SignIn(Account signedIn)
     {
-        account = signedIn;
+        _account = signedIn;
         RecentAnswers.Forget(Db, signedIn.SessionHash);
         NewCookie = Account.OpenSession();
     }

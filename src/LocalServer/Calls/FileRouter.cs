@@ -7,7 +7,7 @@ namespace Wendra.LocalServer.Calls;
 public sealed record ServedFile(string ContentType, byte[] Bytes)
 {
     /// <summary>A file on the server's disk, sent as it is read: a large one would otherwise be held whole.</summary>
-    private string? path;
+    private string? _path;
 
     public static ServedFile Png(byte[] bytes) => new("image/png", bytes);
 
@@ -16,15 +16,15 @@ public sealed record ServedFile(string ContentType, byte[] Bytes)
 
     public static ServedFile Json(byte[] utf8) => new("application/json; charset=utf-8", utf8);
 
-    public static ServedFile OnDisk(string type, string path) => new(type, []) { path = path };
+    public static ServedFile OnDisk(string type, string path) => new(type, []) { _path = path };
 
     internal async Task WriteAsync(HttpResponse response)
     {
         response.ContentType = ContentType;
-        if (path is not null)
+        if (_path is not null)
         {
-            response.ContentLength = new FileInfo(path).Length;
-            await response.SendFileAsync(path);
+            response.ContentLength = new FileInfo(_path).Length;
+            await response.SendFileAsync(_path);
             return;
         }
 

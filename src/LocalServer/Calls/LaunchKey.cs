@@ -13,17 +13,17 @@ internal sealed class LaunchKey
 
     private const int Bytes = 32;
 
-    private readonly byte[] expected;
+    private readonly byte[] _expected;
 
     public LaunchKey()
     {
         Value = Convert.ToHexString(RandomNumberGenerator.GetBytes(Bytes));
-        expected = Encoding.ASCII.GetBytes(Value);
+        _expected = Encoding.ASCII.GetBytes(Value);
     }
 
     public string Value { get; }
 
     /// <summary>Compares in constant time, so that the answer's delay tells nothing about the key.</summary>
     public bool Opens(string presented) =>
-        CryptographicOperations.FixedTimeEquals(expected, Encoding.ASCII.GetBytes(presented));
+        CryptographicOperations.FixedTimeEquals(_expected, Encoding.ASCII.GetBytes(presented));
 }

@@ -17,12 +17,12 @@ public sealed class Archive
     /// <summary>Few enough to draw in a moment, yet enough: at 100 archives the client warns of storage.</summary>
     private const int ThingsPerArchive = 6;
 
-    private readonly IDownloadable[] things;
-    private readonly Lock packing = new();
-    private readonly WeakReference<byte[]?> fetched = new(null);
-    private byte[]? packed;
+    private readonly IDownloadable[] _things;
+    private readonly Lock _packing = new();
+    private readonly WeakReference<byte[]?> _fetched = new(null);
+    private byte[]? _packed;
 
-    private Archive(IDownloadable[] things) => this.things = things;
+    private Archive(IDownloadable[] things) => this._things = things;
 
     public static IReadOnlyList<Archive> All { get; } =
     [
@@ -35,16 +35,16 @@ public sealed class Archive
     ];
 
     /// <summary>The "item_kind" of the download list.</summary>
-    public int Kind => things[0].Kind;
+    public int Kind => _things[0].Kind;
 
-    public int FirstId => things[0].Id;
+    public int FirstId => _things[0].Id;
 
-    public string Name => things[0].Name;
+    public string Name => _things[0].Name;
 
     /// <summary>The path at which it is fetched, which also names its version.</summary>
-    public string Address => $"{things[0].Folder}{Name}.zip";
+    public string Address => $"{_things[0].Folder}{Name}.zip";
 
-    public string Fingerprint => string.Concat(things.Select(thing => thing.Fingerprint));
+    public string Fingerprint => string.Concat(_things.Select(thing => thing.Fingerprint));
 
     /// <summary>Where the build leaves the packed archives, beside the program.</summary>
     public static string BuildFolder { get; } = Path.Combine(AppContext.BaseDirectory, PackedFolderName);
@@ -56,7 +56,7 @@ public sealed class Archive
     public string PackedName => $"{Address[..^".zip".Length]}.{ContentVersion.Fingerprint(Fingerprint)}.zip";
 
     /// <summary>The client only shows this, and an estimate spares drawing everything for the list's sake.</summary>
-    public int EstimatedSize => things.Sum(thing => thing.EstimatedSize);
+    public int EstimatedSize => _things.Sum(thing => thing.EstimatedSize);
 
     /// <summary>The build's file, or else drawn and packed when first wanted, and held until it is fetched.</summary>
     public byte[] Zip => ReadPacked(BuildFolder) ?? Drawn;
@@ -65,8 +65,8 @@ public sealed class Archive
     {
         get
         {
-            lock (packing)
-                return packed ?? (fetched.TryGetTarget(out var zip) ? zip : packed = Pack());
+            lock (_packing)
+                return _packed ?? (_fetched.TryGetTarget(out var zip) ? zip : _packed = Pack());
         }
     }
 
@@ -93,16 +93,16 @@ public sealed class Archive
     {
         if (ReadPacked(packedFolder) is { } file)
             return file;
-        lock (packing)
+        lock (_packing)
         {
             var zip = Drawn;
-            packed = null;
-            fetched.SetTarget(zip);
+            _packed = null;
+            _fetched.SetTarget(zip);
             return zip;
         }
     }
 
-    public bool Holds(int kind, int id) => kind == Kind && things.Any(thing => thing.Id == id);
+    public bool Holds(int kind, int id) => kind == Kind && _things.Any(thing => thing.Id == id);
 
     /// <summary>Writes the archive into a folder under <see cref="PackedName"/>, whole or not at all.</summary>
     public void PackInto(string folder)
@@ -143,7 +143,7 @@ public sealed class Archive
     {
         using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create, leaveOpen: true))
         {
-            foreach (var thing in things)
+            foreach (var thing in _things)
             {
                 foreach (var (path, content) in thing.Files)
                 {

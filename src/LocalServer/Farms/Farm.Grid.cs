@@ -17,10 +17,10 @@ public sealed partial class Farm
     public bool IsOpen(int fieldId) => Layout.Find(fieldId)?.Level <= Record.Level;
 
     /// <summary>The object or pen that covers the cell, fence included.</summary>
-    public Fixture? FixtureAt(int fieldId) => fixtures.Find(fixture => Covers(fixture, fieldId, inset: 0));
+    public Fixture? FixtureAt(int fieldId) => _fixtures.Find(fixture => Covers(fixture, fieldId, inset: 0));
 
     /// <summary>The pen inside whose fence the cell lies.</summary>
-    public Fixture? PenAround(int fieldId) => fixtures.Find(pen => pen.IsPen && Covers(pen, fieldId, inset: 1));
+    public Fixture? PenAround(int fieldId) => _fixtures.Find(pen => pen.IsPen && Covers(pen, fieldId, inset: 1));
 
     public (int X, int Y) OffsetIn(Fixture fixture, int fieldId)
     {
@@ -42,14 +42,14 @@ public sealed partial class Farm
 
     /// <summary>The land of every open cell, worked or not.</summary>
     public IEnumerable<Land> OpenLands() =>
-        OpenCells.Select(cell => lands.GetValueOrDefault(cell.Id) ?? new Land { FieldId = cell.Id });
+        OpenCells.Select(cell => _lands.GetValueOrDefault(cell.Id) ?? new Land { FieldId = cell.Id });
 
     private Obstacle? ObstacleAt(FieldRow? cell)
     {
         if (cell is null || !IsOpen(cell.Id))
             return Obstacle.Edge;
         if (IsPlowed(cell.Id))
-            return crops.ContainsKey(cell.Id) ? Obstacle.Crop : Obstacle.Field;
+            return _crops.ContainsKey(cell.Id) ? Obstacle.Crop : Obstacle.Field;
         return FixtureAt(cell.Id) is { } other ? (other.IsPen ? Obstacle.Pen : Obstacle.Object) : null;
     }
 

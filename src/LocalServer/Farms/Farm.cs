@@ -13,23 +13,23 @@ public sealed partial class Farm
     /// <summary>Fresh soil stays moist for a third of the growth, so that every crop asks for water.</summary>
     private const int MoistShare = 3;
 
-    private readonly World world;
-    private readonly Dictionary<int, Land> lands;
-    private readonly Dictionary<int, Crop> crops;
-    private readonly List<Fixture> fixtures;
-    private readonly List<Animal> animals;
+    private readonly World _world;
+    private readonly Dictionary<int, Land> _lands;
+    private readonly Dictionary<int, Crop> _crops;
+    private readonly List<Fixture> _fixtures;
+    private readonly List<Animal> _animals;
 
     private Farm(World world, FarmRecord record)
     {
-        this.world = world;
+        this._world = world;
         Record = record;
         Layout = FieldLayout.Of(record.Kind);
         Couple = record.Kind == FarmKind.Couple ? world.Db.Find<Couple>(record.OwnerId) : null;
         Owners = Couple?.Members(world) ?? [world.Player(record.OwnerId)];
-        lands = Read<Land>().ToDictionary(land => land.FieldId);
-        crops = Read<Crop>().ToDictionary(crop => crop.FieldId);
-        fixtures = Read<Fixture>();
-        animals = Read<Animal>();
+        _lands = Read<Land>().ToDictionary(land => land.FieldId);
+        _crops = Read<Crop>().ToDictionary(crop => crop.FieldId);
+        _fixtures = Read<Fixture>();
+        _animals = Read<Animal>();
     }
 
     public FarmRecord Record { get; }
@@ -43,21 +43,21 @@ public sealed partial class Farm
 
     public IReadOnlyList<Player> Owners { get; }
 
-    public IReadOnlyDictionary<int, Crop> Crops => crops;
+    public IReadOnlyDictionary<int, Crop> Crops => _crops;
 
-    public IReadOnlyList<Fixture> Fixtures => fixtures;
+    public IReadOnlyList<Fixture> Fixtures => _fixtures;
 
-    public IReadOnlyList<Animal> Animals => animals;
+    public IReadOnlyList<Animal> Animals => _animals;
 
     public int FieldMax => Couple?.FieldMax ?? Owners[0].FieldMax;
 
-    public int PlowedCount => lands.Values.Count(land => land.Plowed);
+    public int PlowedCount => _lands.Values.Count(land => land.Plowed);
 
     public bool IsLargest => Record.Level >= Layout.TopLevel;
 
     /// <summary>What the farm's objects add to each harvest, in thousandths.</summary>
     public int HarvestBonus =>
-        fixtures.Where(fixture => !fixture.IsPen).Sum(fixture => Masters.Objects[fixture.ItemId].HarvestUp);
+        _fixtures.Where(fixture => !fixture.IsPen).Sum(fixture => Masters.Objects[fixture.ItemId].HarvestUp);
 
     /// <summary>The player's farm of that kind, or null while they have no spouse or no resort.</summary>
     public static Farm? Find(World world, Player player, FarmKind kind) => kind switch
@@ -69,23 +69,23 @@ public sealed partial class Farm
 
     public static Farm Own(World world, Player player) => Open(world, FarmKind.Own, player.Id);
 
-    public Animal? AnimalAt(int fieldId) => animals.Find(animal => animal.FieldId == fieldId);
+    public Animal? AnimalAt(int fieldId) => _animals.Find(animal => animal.FieldId == fieldId);
 
     public Land LandAt(int fieldId)
     {
-        if (!lands.TryGetValue(fieldId, out var land))
-            lands[fieldId] = land = world.Db.Add(new Land { FarmId = Record.Id, FieldId = fieldId });
+        if (!_lands.TryGetValue(fieldId, out var land))
+            _lands[fieldId] = land = _world.Db.Add(new Land { FarmId = Record.Id, FieldId = fieldId });
         return land;
     }
 
-    public bool IsPlowed(int fieldId) => lands.GetValueOrDefault(fieldId) is { Plowed: true };
+    public bool IsPlowed(int fieldId) => _lands.GetValueOrDefault(fieldId) is { Plowed: true };
 
     public Crop Sow(int fieldId, int cropId)
     {
         var growthMax = Masters.Crops[cropId].GrowthMax;
         var drawsWorm = !Owners[0].InTutorial && ++Record.SownCount % SowingsPerWorm == 0;
         LandAt(fieldId).Plowed = true;
-        return crops[fieldId] = world.Db.Add(new Crop
+        return _crops[fieldId] = _world.Db.Add(new Crop
         {
             FarmId = Record.Id,
             FieldId = fieldId,
@@ -98,18 +98,18 @@ public sealed partial class Farm
 
     public Animal Graze(int fieldId, int animalId)
     {
-        animals.Add(world.Db.Add(new Animal
+        _animals.Add(_world.Db.Add(new Animal
         {
-            Id = world.Db.NextId<Animal>(),
+            Id = _world.Db.NextId<Animal>(),
             FarmId = Record.Id,
             FieldId = fieldId,
             AnimalId = animalId,
             Growth = Masters.Animals[animalId].GrowthMax,
         }));
-        return animals[^1];
+        return _animals[^1];
     }
 
-    public void Add(Fixture fixture) => fixtures.Add(world.Db.Add(fixture));
+    public void Add(Fixture fixture) => _fixtures.Add(_world.Db.Add(fixture));
 
     /// <summary>A fixture for this farm that does not stand on it yet.</summary>
     public Fixture NewFixture(ItemKind kind, int itemId, int fieldId, Player owner, bool reversed = false) => new()
@@ -124,20 +124,20 @@ public sealed partial class Farm
 
     public void Remove(Crop crop)
     {
-        crops.Remove(crop.FieldId);
-        world.Db.Remove(crop);
+        _crops.Remove(crop.FieldId);
+        _world.Db.Remove(crop);
     }
 
     public void Remove(Animal animal)
     {
-        animals.Remove(animal);
-        world.Db.Remove(animal);
+        _animals.Remove(animal);
+        _world.Db.Remove(animal);
     }
 
     public void Remove(Fixture fixture)
     {
-        fixtures.Remove(fixture);
-        world.Db.Remove(fixture);
+        _fixtures.Remove(fixture);
+        _world.Db.Remove(fixture);
     }
 
     /// <summary>Raises a count by a bonus in thousandths, keeping the fraction for next time.</summary>
@@ -163,31 +163,31 @@ public sealed partial class Farm
         return farm;
     }
 
-    private List<T> Read<T>() where T : class, new() => world.Db.Where<T>($"farm_id = {Record.Id}");
+    private List<T> Read<T>() where T : class, new() => _world.Db.Where<T>($"farm_id = {Record.Id}");
 
     /// <summary>Runs the clocks day by day, since each day has its own weather.</summary>
     private void Age()
     {
         // A clock that was set back ages nothing, and counting goes on from there.
-        var moment = Record.CountedAt < world.Now ? Record.CountedAt : world.Now;
-        for (var day = world.DayOf(moment); day <= world.Today; day = day.AddDays(1))
+        var moment = Record.CountedAt < _world.Now ? Record.CountedAt : _world.Now;
+        for (var day = _world.DayOf(moment); day <= _world.Today; day = day.AddDays(1))
         {
-            var sky = Forecast.On(world, day);
+            var sky = Forecast.On(_world, day);
             if (sky == Sky.Typhoon && Record.LastTyphoonDay != day)
             {
                 Record.LastTyphoonDay = day;
-                Typhoon.Strike(world, this);
+                Typhoon.Strike(_world, this);
             }
 
-            var end = day == world.Today ? world.Now : world.StartOf(day.AddDays(1));
+            var end = day == _world.Today ? _world.Now : _world.StartOf(day.AddDays(1));
             var seconds = Math.Max(0, (int)(end - moment).TotalSeconds);
-            foreach (var crop in crops.Values)
+            foreach (var crop in _crops.Values)
                 crop.Advance(seconds, raining: sky is Sky.Rain or Sky.Typhoon);
-            foreach (var animal in animals)
+            foreach (var animal in _animals)
                 animal.Advance(seconds);
             moment = end;
         }
 
-        Record.CountedAt = world.Now;
+        Record.CountedAt = _world.Now;
     }
 }

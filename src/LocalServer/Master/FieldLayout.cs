@@ -22,12 +22,12 @@ public sealed class FieldLayout
         .GroupBy(cell => cell.FarmId)
         .ToDictionary(cells => cells.Key, cells => new FieldLayout([.. cells]));
 
-    private readonly Dictionary<(int X, int Y), FieldRow> byPlace;
+    private readonly Dictionary<(int X, int Y), FieldRow> _byPlace;
 
     private FieldLayout(FieldRow[] cells)
     {
         Cells = cells;
-        byPlace = cells.ToDictionary(cell => (cell.X, cell.Y));
+        _byPlace = cells.ToDictionary(cell => (cell.X, cell.Y));
         TopLevel = cells.Max(cell => cell.Level);
     }
 
@@ -39,5 +39,5 @@ public sealed class FieldLayout
 
     public FieldRow? Find(int id) => Cells.ElementAtOrDefault(id);
 
-    public FieldRow? At(int x, int y) => byPlace.GetValueOrDefault((x, y));
+    public FieldRow? At(int x, int y) => _byPlace.GetValueOrDefault((x, y));
 }

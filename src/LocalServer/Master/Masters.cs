@@ -37,11 +37,11 @@ public static class Masters
 /// <summary>The rows of one master table, by id.</summary>
 public sealed class Catalogue<T>(string table) where T : GoodsRow
 {
-    private readonly Dictionary<int, T> rows = MasterTable.Named(table).Read<T>().ToDictionary(row => row.Id);
+    private readonly Dictionary<int, T> _rows = MasterTable.Named(table).Read<T>().ToDictionary(row => row.Id);
 
-    public IReadOnlyCollection<T> All => rows.Values;
+    public IReadOnlyCollection<T> All => _rows.Values;
 
-    public T this[int id] => rows[id];
+    public T this[int id] => _rows[id];
 
-    public T? Find(int id) => rows.GetValueOrDefault(id);
+    public T? Find(int id) => _rows.GetValueOrDefault(id);
 }

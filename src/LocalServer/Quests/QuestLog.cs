@@ -8,16 +8,16 @@ public sealed class QuestLog(World world, Player player)
     /// <summary>With less money than this, and nothing to sow or to harvest, a player needs a hand.</summary>
     private const int LeastMoney = 64;
 
-    private readonly List<QuestRun> runs = world.Db.Where<QuestRun>($"player_id = {player.Id}");
+    private readonly List<QuestRun> _runs = world.Db.Where<QuestRun>($"player_id = {player.Id}");
 
     /// <summary>The quests that can be started, worked on or finished now.</summary>
     public IEnumerable<Quest> Open => Quest.All.Where(IsOpen);
 
     /// <summary>The finished runs, the latest first.</summary>
     public IEnumerable<QuestRun> History =>
-        runs.Where(run => run.FinishedAt is not null).OrderByDescending(run => run.FinishedAt);
+        _runs.Where(run => run.FinishedAt is not null).OrderByDescending(run => run.FinishedAt);
 
-    private IEnumerable<QuestRun> Running => runs.Where(run => run.FinishedAt is null && IsCurrent(run));
+    private IEnumerable<QuestRun> Running => _runs.Where(run => run.FinishedAt is null && IsCurrent(run));
 
     private Farm OwnFarm => field ??= Farm.Own(world, player);
 
@@ -37,7 +37,7 @@ public sealed class QuestLog(World world, Player player)
     }
 
     /// <summary>The run of a quest, finished or not; null before its start. A daily quest's is today's.</summary>
-    public QuestRun? RunOf(Quest quest) => runs.Find(run => run.QuestId == quest.Id && IsCurrent(run));
+    public QuestRun? RunOf(Quest quest) => _runs.Find(run => run.QuestId == quest.Id && IsCurrent(run));
 
     public bool IsOpen(Quest quest)
     {
@@ -73,7 +73,7 @@ public sealed class QuestLog(World world, Player player)
             Day = world.Today,
             Progress = new int[quest.Tasks.Length],
         });
-        runs.Add(run);
+        _runs.Add(run);
         run.Advance((task, _) => Measure(task.Goal));
         return run;
     }
@@ -88,10 +88,10 @@ public sealed class QuestLog(World world, Player player)
     /// <summary>Whoever is stranded a second time need not wait for tomorrow.</summary>
     private void ReopenRescue()
     {
-        var today = runs.Find(run => run.Quest.Rescue && IsCurrent(run));
+        var today = _runs.Find(run => run.Quest.Rescue && IsCurrent(run));
         if (today is null or { IsAchieved: true, FinishedAt: null } || !IsStranded)
             return;
-        runs.Remove(today);
+        _runs.Remove(today);
         world.Db.Remove(today);
     }
 

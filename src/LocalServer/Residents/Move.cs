@@ -3,12 +3,12 @@ namespace Wendra.LocalServer.Residents;
 /// <summary>One move as it is made: the world at its moment, and its dice.</summary>
 public sealed class Move
 {
-    private readonly int seed;
+    private readonly int _seed;
 
     internal Move(World world, int seed, Random dice)
     {
         World = world;
-        this.seed = seed;
+        this._seed = seed;
         Dice = dice;
     }
 
@@ -27,7 +27,7 @@ public sealed class Move
     public IReadOnlyList<Player> Players => Village.Players(World);
 
     /// <summary>Dice for one thing that the move decides, such as how long a resident waits to answer.</summary>
-    public Random DiceFor(params object[] about) => SeededRandom.Of([seed, .. about]);
+    public Random DiceFor(params object[] about) => SeededRandom.Of([_seed, .. about]);
 
     /// <summary>
     /// The dice of one thing that waits a while from <paramref name="since"/>, between the two waits, when that wait

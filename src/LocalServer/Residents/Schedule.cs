@@ -20,7 +20,7 @@ public static class Schedule
     /// The last stretch looked over, and the first moment after its start at which a move falls due. The calendar
     /// depends on nothing but the seed, so a call that comes before that moment has nothing to work out.
     /// </summary>
-    private static volatile Quiet? lastLooked;
+    private static volatile Quiet? _lastLooked;
 
     /// <summary>Makes every move that is due by now and has not been made.</summary>
     public static void MakeDue(World world)
@@ -87,7 +87,7 @@ public static class Schedule
     /// <summary>The first moment after <paramref name="after"/> at which a move of any kind falls due.</summary>
     private static DateTimeOffset FirstDue(int seed, DateTimeOffset after)
     {
-        if (lastLooked is { } looked && looked.Seed == seed && looked.After == after)
+        if (_lastLooked is { } looked && looked.Seed == seed && looked.After == after)
             return looked.FirstDue;
         var start = after.ToUnixTimeSeconds();
         // Each kind's move falls in the period that holds the start, or else in the next.
@@ -99,7 +99,7 @@ public static class Schedule
             return at > start ? at : (slot + 1) * period + SeededRandom.Of(seed, kind.Key, slot + 1).NextInt64(period);
         });
         var due = DateTimeOffset.FromUnixTimeSeconds(first);
-        lastLooked = new Quiet(seed, after, due);
+        _lastLooked = new Quiet(seed, after, due);
         return due;
     }
 

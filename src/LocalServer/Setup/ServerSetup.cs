@@ -10,13 +10,13 @@ public sealed partial class ServerSetup
 {
     private static readonly DateOnly AnyBirthday = new(1990, 4, 1);
 
-    private readonly Database database;
-    private readonly Outages outages;
+    private readonly Database _database;
+    private readonly Outages _outages;
 
     internal ServerSetup(Database database, Outages outages)
     {
-        this.database = database;
-        this.outages = outages;
+        this._database = database;
+        this._outages = outages;
     }
 
     public int PlayerId => Run(world => Subject(world, null).Id);
@@ -31,7 +31,7 @@ public sealed partial class ServerSetup
         return true;
     });
 
-    public T Run<T>(Func<World, T> work) => database.Transact(world =>
+    public T Run<T>(Func<World, T> work) => _database.Transact(world =>
     {
         Schedule.MakeDue(world);
         return work(world);
@@ -82,9 +82,9 @@ public sealed partial class ServerSetup
     public void RaiseVersion(string name) =>
         Run(world => (world.Db.Find<ContentVersion>(name) ?? throw new KeyNotFoundException(name)).Raise(world.Db));
 
-    public void RefuseNext(string api, int code) => outages.NextRefusals[api] = code;
+    public void RefuseNext(string api, int code) => _outages.NextRefusals[api] = code;
 
-    public void BeginMaintenance(string text, DateTimeOffset end) => outages.Maintenance = new(text, end);
+    public void BeginMaintenance(string text, DateTimeOffset end) => _outages.Maintenance = new(text, end);
 
     private static Player Subject(World world, int? playerId) => world.Player(playerId ?? (int)world.Db.Number(
         $"SELECT player_id FROM accounts WHERE player_id IS NOT NULL ORDER BY rowid DESC LIMIT 1"));

@@ -6,29 +6,29 @@ public sealed class Inventory
     /// <summary>Warehouse extensions do not cover support items, so their shelf is large from the start.</summary>
     public const int SupportItemSlots = 999;
 
-    private readonly World world;
-    private readonly Player player;
-    private readonly Dictionary<(ItemKind Kind, int Id), Possession> slots;
+    private readonly World _world;
+    private readonly Player _player;
+    private readonly Dictionary<(ItemKind Kind, int Id), Possession> _slots;
 
     internal Inventory(World world, Player player)
     {
-        this.world = world;
-        this.player = player;
-        slots = world.Db.Where<Possession>($"player_id = {player.Id}").ToDictionary(slot => (slot.Kind, slot.ItemId));
+        this._world = world;
+        this._player = player;
+        _slots = world.Db.Where<Possession>($"player_id = {player.Id}").ToDictionary(slot => (slot.Kind, slot.ItemId));
     }
 
     /// <summary>The filled slots of one kind of goods, all ranks together, by id.</summary>
     public IEnumerable<Possession> Shelf(ItemKind kind) =>
-        slots.Values.Where(slot => slot.Kind.Shelf() == kind.Shelf()).OrderBy(slot => slot.ItemId);
+        _slots.Values.Where(slot => slot.Kind.Shelf() == kind.Shelf()).OrderBy(slot => slot.ItemId);
 
-    public int Count(ItemKind kind, int id) => slots.GetValueOrDefault((kind, id))?.Count ?? 0;
+    public int Count(ItemKind kind, int id) => _slots.GetValueOrDefault((kind, id))?.Count ?? 0;
 
-    public bool IsLocked(ItemKind kind, int id) => slots.GetValueOrDefault((kind, id))?.Locked ?? false;
+    public bool IsLocked(ItemKind kind, int id) => _slots.GetValueOrDefault((kind, id))?.Locked ?? false;
 
     /// <summary>Locks a holding against sale, or frees it, and tells whether it is locked now.</summary>
     public bool ToggleLock(ItemKind kind, int id, int notOwnedCode)
     {
-        Refusal.If(!slots.TryGetValue((kind, id), out var slot), notOwnedCode);
+        Refusal.If(!_slots.TryGetValue((kind, id), out var slot), notOwnedCode);
         slot!.Locked = !slot.Locked;
         return slot.Locked;
     }
@@ -39,7 +39,7 @@ public sealed class Inventory
         if (kind is ItemKind.Money or ItemKind.Gold or ItemKind.GoldChip or ItemKind.Field or ItemKind.ResortFarm)
             return true;
         var held = Count(kind, id);
-        var capacity = kind == ItemKind.Item ? SupportItemSlots : player.WarehouseCapacity;
+        var capacity = kind == ItemKind.Item ? SupportItemSlots : _player.WarehouseCapacity;
         return (long)held + count <= Rules.MaxItemCount && (held > 0 || Shelf(kind).Count() < capacity);
     }
 
@@ -52,19 +52,19 @@ public sealed class Inventory
         switch (kind)
         {
             case ItemKind.Money:
-                player.Money += count;
+                _player.Money += count;
                 break;
             case ItemKind.Gold:
-                player.Gold += count;
+                _player.Gold += count;
                 break;
             case ItemKind.GoldChip:
-                player.GoldChips += count;
+                _player.GoldChips += count;
                 break;
             case ItemKind.Field:
-                player.FieldSteps += count;
+                _player.FieldSteps += count;
                 break;
             case ItemKind.ResortFarm:
-                player.HasResort = true;
+                _player.HasResort = true;
                 break;
             default:
                 SetCount(kind, id, (int)Math.Min((long)Count(kind, id) + count, Rules.MaxItemCount));
@@ -84,14 +84,15 @@ public sealed class Inventory
     {
         if (count == 0)
         {
-            if (slots.Remove((kind, id), out var emptied))
-                world.Db.Remove(emptied);
+            if (_slots.Remove((kind, id), out var emptied))
+                _world.Db.Remove(emptied);
             return;
         }
 
-        if (!slots.TryGetValue((kind, id), out var slot))
-            slots[(kind, id)] = slot = world.Db.Add(new Possession { PlayerId = player.Id, Kind = kind, ItemId = id });
+        if (!_slots.TryGetValue((kind, id), out var slot))
+            _slots[(kind, id)] = slot = _world.Db.Add(new Possession { PlayerId = _player.Id, Kind = kind, ItemId =
+                id });
         slot.Count = count;
-        slot.UpdatedAt = world.Now;
+        slot.UpdatedAt = _world.Now;
     }
 }

@@ -28,8 +28,8 @@ internal abstract class ColumnAccess
     private sealed class Typed<TRow, TValue>(PropertyInfo property) : ColumnAccess
         where TRow : class
     {
-        private readonly Func<TRow, TValue> get = property.GetMethod!.CreateDelegate<Func<TRow, TValue>>();
-        private readonly Action<TRow, TValue> set = property.SetMethod!.CreateDelegate<Action<TRow, TValue>>();
+        private readonly Func<TRow, TValue> _get = property.GetMethod!.CreateDelegate<Func<TRow, TValue>>();
+        private readonly Action<TRow, TValue> _set = property.SetMethod!.CreateDelegate<Action<TRow, TValue>>();
 
         public override bool TryFill(object row, sqlite3_stmt record, int column)
         {
@@ -37,22 +37,22 @@ internal abstract class ColumnAccess
             {
                 if (RowValues.Kind(record, column) != raw.SQLITE_INTEGER)
                     return false;
-                set((TRow)row, fromInteger(RowValues.Integer(record, column)));
+                _set((TRow)row, fromInteger(RowValues.Integer(record, column)));
                 return true;
             }
 
             if (typeof(TValue) != typeof(string) || RowValues.Kind(record, column) != raw.SQLITE_TEXT)
                 return false;
-            set((TRow)row, (TValue)(object)RowValues.Text(record, column));
+            _set((TRow)row, (TValue)(object)RowValues.Text(record, column));
             return true;
         }
 
         public override object? Stored(object row) => Kind<TValue>.ToStored is { } toStored
-            ? toStored(get((TRow)row))
-            : Columns.ToStored(get((TRow)row));
+            ? toStored(_get((TRow)row))
+            : Columns.ToStored(_get((TRow)row));
 
         public override bool IsStoredAs(object row, object? stored) => Kind<TValue>.AsInteger is { } asInteger
-            ? stored is long number && asInteger(get((TRow)row)) == number
+            ? stored is long number && asInteger(_get((TRow)row)) == number
             : Equals(Stored(row), stored);
     }
 

@@ -21,34 +21,34 @@ public sealed class Database : IDisposable
 
     private const long ClaimedByte = 0x7000_0000;
 
-    private readonly Lock turn = new();
-    private readonly string file;
-    private readonly FileStream claim;
-    private readonly SqliteConnection connection;
-    private readonly TimeProvider clock;
+    private readonly Lock _turn = new();
+    private readonly string _file;
+    private readonly FileStream _claim;
+    private readonly SqliteConnection _connection;
+    private readonly TimeProvider _clock;
 
     /// <summary>The statements prepared so far, which every transaction uses again.</summary>
-    private readonly Dictionary<string, SqliteCommand> statements = [];
+    private readonly Dictionary<string, SqliteCommand> _statements = [];
 
     /// <summary>Counts and such kept between transactions while their tables stay as they were.</summary>
-    private readonly KeptNumbers? numbers;
+    private readonly KeptNumbers? _numbers;
 
     internal Database(string file, TimeProvider clock)
     {
-        (this.file, this.clock) = (file, clock);
-        claim = Claim(file);
-        connection = new SqliteConnection(
+        (this._file, this._clock) = (file, clock);
+        _claim = Claim(file);
+        _connection = new SqliteConnection(
             new SqliteConnectionStringBuilder
             {
                 DataSource = file, Pooling = false, DefaultTimeout = DriverTimeoutSeconds,
             }.ToString());
         try
         {
-            connection.Open();
+            _connection.Open();
             // For the steps of the schema that keep a text folded beside it, as the searches compare words.
-            connection.CreateFunction("fold", (string text) => TextFold.Fold(text), isDeterministic: true);
+            _connection.CreateFunction("fold", (string text) => TextFold.Fold(text), isDeterministic: true);
             CheckIntact();
-            using var db = new Db(connection);
+            using var db = new Db(_connection);
             db.RunScript($"PRAGMA busy_timeout = {BusyMilliseconds}; PRAGMA synchronous = FULL;");
             // A damaged row undoes the upgrade too, so that the file stays as it was found.
             Transact(world =>
@@ -56,11 +56,11 @@ public sealed class Database : IDisposable
                 Schema.Upgrade(world.Db);
                 Schema.ReadAll(world.Db);
             });
-            numbers = new KeptNumbers(db.Texts("SELECT name FROM sqlite_master WHERE type = 'table'"));
+            _numbers = new KeptNumbers(db.Texts("SELECT name FROM sqlite_master WHERE type = 'table'"));
             raw.sqlite3_update_hook(
-                connection.Handle, new strdelegate_update((_, _, _, table, _) => numbers.Changed(table)), null);
+                _connection.Handle, new strdelegate_update((_, _, _, table, _) => _numbers.Changed(table)), null);
             // Readers, such as a backup, no longer hold up the calls, and each answer waits for the disk.
-            using var journal = connection.CreateCommand();
+            using var journal = _connection.CreateCommand();
             journal.CommandText = "PRAGMA journal_mode = WAL";
             if (journal.ExecuteScalar() is not "wal")
                 throw new IOException($"The saved game {file} cannot keep a write-ahead log here.");
@@ -69,9 +69,9 @@ public sealed class Database : IDisposable
         }
         catch (Exception error)
         {
-            Db.Dispose(statements);
-            connection.Dispose();
-            claim.Dispose();
+            Db.Dispose(_statements);
+            _connection.Dispose();
+            _claim.Dispose();
             if (error is SqliteException { SqliteErrorCode: Corrupt or NotADatabase })
                 throw SavedGameException.Damaged(file);
             throw;
@@ -83,7 +83,7 @@ public sealed class Database : IDisposable
     /// <exception cref="HeldElsewhereException">Another program kept the file from being written.</exception>
     public T Transact<T>(Func<World, T> work)
     {
-        lock (turn)
+        lock (_turn)
         {
             try
             {
@@ -91,7 +91,7 @@ public sealed class Database : IDisposable
             }
             catch (SqliteException held) when (held.SqliteErrorCode is Busy or Locked)
             {
-                throw new HeldElsewhereException(file, held);
+                throw new HeldElsewhereException(_file, held);
             }
         }
     }
@@ -104,24 +104,24 @@ public sealed class Database : IDisposable
 
     public void Dispose()
     {
-        lock (turn)
+        lock (_turn)
         {
-            Db.Dispose(statements);
-            connection.Dispose();
-            claim.Dispose();
+            Db.Dispose(_statements);
+            _connection.Dispose();
+            _claim.Dispose();
         }
     }
 
     // Each transaction takes the right to write at once, so another program's hold is met at its beginning.
     private T Run<T>(Func<World, T> work)
     {
-        using var transaction = connection.BeginTransaction();
-        using var db = new Db(connection, transaction, statements, numbers);
+        using var transaction = _connection.BeginTransaction();
+        using var db = new Db(_connection, transaction, _statements, _numbers);
         var kept = false;
         try
         {
-            numbers?.Outside(db.DataVersion());
-            var result = work(new World(db, clock));
+            _numbers?.Outside(db.DataVersion());
+            var result = work(new World(db, _clock));
             db.Flush();
             transaction.Commit();
             kept = true;
@@ -129,13 +129,13 @@ public sealed class Database : IDisposable
         }
         catch (DamagedRowException damage)
         {
-            throw SavedGameException.Damaged(file, damage.Message);
+            throw SavedGameException.Damaged(_file, damage.Message);
         }
         finally
         {
             // What was counted inside the transaction is undone with it.
             if (!kept)
-                numbers?.Forget();
+                _numbers?.Forget();
         }
     }
 
@@ -174,9 +174,9 @@ public sealed class Database : IDisposable
     /// <summary>SQLite itself would fill a cut-off last page with zeros, and meet other damage only in play.</summary>
     private void CheckIntact()
     {
-        using var db = new Db(connection);
+        using var db = new Db(_connection);
         if (db.Number($"SELECT COUNT(*) FROM pragma_quick_check WHERE quick_check <> 'ok'") > 0
-            || new FileInfo(file).Length % db.Number($"PRAGMA page_size") != 0)
-            throw SavedGameException.Damaged(file);
+            || new FileInfo(_file).Length % db.Number($"PRAGMA page_size") != 0)
+            throw SavedGameException.Damaged(_file);
     }
 }

@@ -14,27 +14,27 @@ public sealed class Db : IDisposable
     private const string CountedKey =
         "INSERT INTO key_counters (name, last) VALUES ({0}, {1}) ON CONFLICT (name) DO UPDATE SET last = excluded.last";
 
-    private readonly SqliteConnection connection;
-    private readonly SqliteTransaction? transaction;
-    private readonly Dictionary<RowMap, Dictionary<string, Tracked>> tracked = [];
+    private readonly SqliteConnection _connection;
+    private readonly SqliteTransaction? _transaction;
+    private readonly Dictionary<RowMap, Dictionary<string, Tracked>> _tracked = [];
 
     /// <summary>
     /// Each statement is prepared once: a transaction may ask the same question many times, and the database keeps
     /// the statements of its transactions for the next ones, as every call asks much the same.
     /// </summary>
-    private readonly Dictionary<string, SqliteCommand> commands;
+    private readonly Dictionary<string, SqliteCommand> _commands;
 
-    private readonly bool ownsCommands;
+    private readonly bool _ownsCommands;
 
-    private readonly KeptNumbers? numbers;
+    private readonly KeptNumbers? _numbers;
 
     /// <summary>The rows that the connection had written when the transaction began.</summary>
-    private readonly long writtenBefore;
+    private readonly long _writtenBefore;
 
     internal Db(SqliteConnection connection)
     {
-        this.connection = connection;
-        (commands, ownsCommands) = ([], true);
+        this._connection = connection;
+        (_commands, _ownsCommands) = ([], true);
     }
 
     internal Db(
@@ -43,12 +43,13 @@ public sealed class Db : IDisposable
         Dictionary<string, SqliteCommand> commands,
         KeptNumbers? numbers)
     {
-        (this.connection, this.transaction, this.commands, this.numbers) = (connection, transaction, commands, numbers);
-        writtenBefore = raw.sqlite3_total_changes(connection.Handle);
+        (this._connection, this._transaction, this._commands, this._numbers) = (connection, transaction, commands,
+            numbers);
+        _writtenBefore = raw.sqlite3_total_changes(connection.Handle);
     }
 
     /// <summary>The folder of the database file, where what must not be inside it is kept beside it.</summary>
-    public string Folder => Path.GetDirectoryName(connection.DataSource) ?? "";
+    public string Folder => Path.GetDirectoryName(_connection.DataSource) ?? "";
 
     /// <summary>The row with this key (the [Key] properties in their order), or null.</summary>
     public T? Find<T>(params object[] key) where T : class, new() => FindStored<T>([.. key.Select(Columns.ToStored)]);
@@ -111,12 +112,12 @@ public sealed class Db : IDisposable
     {
         Flush(query.Format);
         var arguments = query.GetArguments();
-        var key = numbers?.Key(query.Format, arguments);
-        if (key is not null && numbers!.TryRecall(query.Format, key, out var known))
+        var key = _numbers?.Key(query.Format, arguments);
+        if (key is not null && _numbers!.TryRecall(query.Format, key, out var known))
             return known;
         var number = Command(query.Format, arguments).ExecuteScalar() is long found ? found : 0;
         if (key is not null)
-            numbers!.Keep(key, number);
+            _numbers!.Keep(key, number);
         return number;
     }
 
@@ -140,7 +141,7 @@ public sealed class Db : IDisposable
     {
         Flush(statement.Format);
         // A statement may empty a table at once, which SQLite does not tell of row by row.
-        numbers?.Forget();
+        _numbers?.Forget();
         return Run(statement.Format, statement.GetArguments());
     }
 
@@ -150,7 +151,7 @@ public sealed class Db : IDisposable
     /// <summary>The first column of every row, outside any transaction.</summary>
     internal List<string> Texts(string query)
     {
-        using var command = connection.CreateCommand();
+        using var command = _connection.CreateCommand();
         command.CommandText = query;
         using var reader = command.ExecuteReader();
         List<string> texts = [];
@@ -161,7 +162,7 @@ public sealed class Db : IDisposable
 
     internal void RunScript(string script)
     {
-        using var command = connection.CreateCommand();
+        using var command = _connection.CreateCommand();
         command.CommandText = script;
         command.ExecuteNonQuery();
     }
@@ -170,13 +171,13 @@ public sealed class Db : IDisposable
     internal bool HasWritten()
     {
         Flush();
-        return raw.sqlite3_total_changes(connection.Handle) > writtenBefore;
+        return raw.sqlite3_total_changes(_connection.Handle) > _writtenBefore;
     }
 
     /// <summary>Saves every row read or added that has changed since.</summary>
     internal void Flush()
     {
-        foreach (var (map, rows) in tracked)
+        foreach (var (map, rows) in _tracked)
             Save(map, rows);
     }
 
@@ -187,7 +188,7 @@ public sealed class Db : IDisposable
     /// </summary>
     private void Flush(string statement)
     {
-        foreach (var (map, rows) in tracked)
+        foreach (var (map, rows) in _tracked)
         {
             if (statement.Contains(map.Table, StringComparison.OrdinalIgnoreCase))
                 Save(map, rows);
@@ -215,8 +216,8 @@ public sealed class Db : IDisposable
 
     private Dictionary<string, Tracked> RowsOf(RowMap map)
     {
-        if (!tracked.TryGetValue(map, out var rows))
-            tracked[map] = rows = [];
+        if (!_tracked.TryGetValue(map, out var rows))
+            _tracked[map] = rows = [];
         return rows;
     }
 
@@ -257,17 +258,17 @@ public sealed class Db : IDisposable
 
     private SqliteCommand Command(string format, object?[] arguments)
     {
-        if (!commands.TryGetValue(format, out var command))
+        if (!_commands.TryGetValue(format, out var command))
         {
-            command = connection.CreateCommand();
+            command = _connection.CreateCommand();
             for (var i = 0; i < arguments.Length; i++)
                 command.Parameters.Add(new SqliteParameter { ParameterName = $"@p{i}" });
             object?[] names = [.. command.Parameters.Cast<SqliteParameter>().Select(named => named.ParameterName)];
             command.CommandText = string.Format(CultureInfo.InvariantCulture, format, names);
-            commands[format] = command;
+            _commands[format] = command;
         }
 
-        command.Transaction = transaction;
+        command.Transaction = _transaction;
 
         for (var i = 0; i < arguments.Length; i++)
             command.Parameters[i].Value = Columns.ToStored(arguments[i]) ?? DBNull.Value;
@@ -276,8 +277,8 @@ public sealed class Db : IDisposable
 
     public void Dispose()
     {
-        if (ownsCommands)
-            Dispose(commands);
+        if (_ownsCommands)
+            Dispose(_commands);
     }
 
     internal static void Dispose(Dictionary<string, SqliteCommand> commands)

@@ -10,31 +10,31 @@ internal sealed class KeptNumbers(IReadOnlyCollection<string> tables)
     /// <summary>Enough for what the players in play ask; what was asked of past moments is of no more use.</summary>
     private const int MostKept = 4096;
 
-    private readonly Dictionary<string, long> changedAt = new(StringComparer.OrdinalIgnoreCase);
-    private readonly Dictionary<string, string[]> tablesOf = [];
-    private readonly Dictionary<string, (long Number, long At)> kept = [];
-    private long moment;
-    private long outsideVersion = -1;
+    private readonly Dictionary<string, long> _changedAt = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, string[]> _tablesOf = [];
+    private readonly Dictionary<string, (long Number, long At)> _kept = [];
+    private long _moment;
+    private long _outsideVersion = -1;
 
     /// <summary>A row of the table was written, inserted or deleted.</summary>
-    public void Changed(string table) => changedAt[table] = ++moment;
+    public void Changed(string table) => _changedAt[table] = ++_moment;
 
     /// <summary>The file's count of what other connections have changed, as each transaction begins.</summary>
     public void Outside(long version)
     {
-        if (version != outsideVersion)
+        if (version != _outsideVersion)
             Forget();
-        outsideVersion = version;
+        _outsideVersion = version;
     }
 
-    public void Forget() => kept.Clear();
+    public void Forget() => _kept.Clear();
 
     /// <summary>The key under which the answer is kept, or null for a question that names no table.</summary>
     public string? Key(string format, object?[] arguments)
     {
-        if (!tablesOf.TryGetValue(format, out var named))
+        if (!_tablesOf.TryGetValue(format, out var named))
         {
-            tablesOf[format] = named =
+            _tablesOf[format] = named =
                 [.. tables.Where(table => format.Contains(table, StringComparison.OrdinalIgnoreCase))];
         }
 
@@ -46,8 +46,8 @@ internal sealed class KeptNumbers(IReadOnlyCollection<string> tables)
     public bool TryRecall(string format, string key, out long number)
     {
         number = 0;
-        if (!kept.TryGetValue(key, out var answer)
-            || tablesOf[format].Any(table => changedAt.GetValueOrDefault(table) > answer.At))
+        if (!_kept.TryGetValue(key, out var answer)
+            || _tablesOf[format].Any(table => _changedAt.GetValueOrDefault(table) > answer.At))
             return false;
         number = answer.Number;
         return true;
@@ -55,9 +55,9 @@ internal sealed class KeptNumbers(IReadOnlyCollection<string> tables)
 
     public void Keep(string key, long number)
     {
-        if (kept.Count >= MostKept)
+        if (_kept.Count >= MostKept)
             Forget();
-        kept[key] = (number, moment);
+        _kept[key] = (number, _moment);
     }
 
     /// <summary>A parameter as SQLite takes it, its kind told apart, as 5 and '5' may not answer alike.</summary>

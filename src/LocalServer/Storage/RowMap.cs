@@ -11,30 +11,30 @@ internal sealed class RowMap
 {
     private static readonly ConcurrentDictionary<Type, RowMap> Maps = new();
 
-    private readonly PropertyInfo[] columns;
-    private readonly PropertyInfo[] keys;
-    private readonly ColumnAccess[] access;
+    private readonly PropertyInfo[] _columns;
+    private readonly PropertyInfo[] _keys;
+    private readonly ColumnAccess[] _access;
 
     private RowMap(Type type)
     {
         Table = type.GetCustomAttribute<TableAttribute>()?.Name
             ?? throw new InvalidOperationException($"{type.Name} names no table.");
         var properties = type.GetProperties().Where(property => property.CanWrite).OrderBy(p => p.MetadataToken);
-        keys = [.. properties.Where(property => property.IsDefined(typeof(KeyAttribute)))];
+        _keys = [.. properties.Where(property => property.IsDefined(typeof(KeyAttribute)))];
         // Keys come first, so that {n} means the same column in a key as in a whole row.
-        columns = [.. keys, .. properties.Except(keys)];
-        access = [.. columns.Select(ColumnAccess.For)];
+        _columns = [.. _keys, .. properties.Except(_keys)];
+        _access = [.. _columns.Select(ColumnAccess.For)];
 
-        var names = string.Join(", ", columns.Select(Name));
-        KeyCondition = string.Join(" AND ", keys.Select(Equation));
+        var names = string.Join(", ", _columns.Select(Name));
+        KeyCondition = string.Join(" AND ", _keys.Select(Equation));
         Select = $"SELECT {names} FROM {Table}";
-        Insert = $"INSERT INTO {Table} ({names}) VALUES ({string.Join(", ", columns.Select((_, i) => $"{{{i}}}"))})";
-        Update = $"UPDATE {Table} SET {string.Join(", ", columns.Select(Equation))} WHERE {KeyCondition}";
+        Insert = $"INSERT INTO {Table} ({names}) VALUES ({string.Join(", ", _columns.Select((_, i) => $"{{{i}}}"))})";
+        Update = $"UPDATE {Table} SET {string.Join(", ", _columns.Select(Equation))} WHERE {KeyCondition}";
         Delete = $"DELETE FROM {Table} WHERE {KeyCondition}";
         // The counter keeps the highest key given, and the table the keys that came before the counter did.
         NextKey = $$"""
             SELECT MAX(
-                COALESCE(MAX({{Name(keys[0])}}), 0),
+                COALESCE(MAX({{Name(_keys[0])}}), 0),
                 COALESCE((SELECT last FROM key_counters WHERE name = {0}), 0)) + 1
             FROM {{Table}}
             """;
@@ -56,16 +56,16 @@ internal sealed class RowMap
 
     public static RowMap Of(Type type) => Maps.GetOrAdd(type, rowType => new RowMap(rowType));
 
-    public object?[] Key(object row) => Stored(row, keys.Length);
+    public object?[] Key(object row) => Stored(row, _keys.Length);
 
-    public object?[] Values(object row) => Stored(row, columns.Length);
+    public object?[] Values(object row) => Stored(row, _columns.Length);
 
     /// <summary>Whether the row holds what <paramref name="values"/> store, told without copying it.</summary>
     public bool Holds(object row, object?[] values)
     {
-        for (var i = 0; i < columns.Length; i++)
+        for (var i = 0; i < _columns.Length; i++)
         {
-            if (!access[i].IsStoredAs(row, values[i]))
+            if (!_access[i].IsStoredAs(row, values[i]))
                 return false;
         }
 
@@ -73,24 +73,24 @@ internal sealed class RowMap
     }
 
     /// <summary>The property that the column of this number holds.</summary>
-    public string PropertyOf(int column) => columns[column].Name;
+    public string PropertyOf(int column) => _columns[column].Name;
 
     /// <exception cref="DamagedRowException">A value does not read as what its column holds.</exception>
     public void Fill(object row, SqliteDataReader reader)
     {
         var record = reader.Handle!;
-        for (var i = 0; i < columns.Length; i++)
+        for (var i = 0; i < _columns.Length; i++)
         {
             try
             {
-                if (!access[i].TryFill(row, record, i))
-                    columns[i].SetValue(row, Columns.FromStored(StoredValue(record, i), columns[i].PropertyType));
+                if (!_access[i].TryFill(row, record, i))
+                    _columns[i].SetValue(row, Columns.FromStored(StoredValue(record, i), _columns[i].PropertyType));
             }
             catch (Exception error) when (error is JsonException or FormatException or InvalidCastException
                 or OverflowException or ArgumentException or NotSupportedException)
             {
-                var key = string.Join(", ", keys.Select((_, k) => StoredValue(record, k)));
-                var column = Name(columns[i]).Trim('[', ']');
+                var key = string.Join(", ", _keys.Select((_, k) => StoredValue(record, k)));
+                var column = Name(_columns[i]).Trim('[', ']');
                 throw new DamagedRowException($"the row {key} of the table {Table} has an unreadable {column}", error);
             }
         }
@@ -114,7 +114,7 @@ internal sealed class RowMap
     {
         var values = new object?[count];
         for (var i = 0; i < count; i++)
-            values[i] = access[i].Stored(row);
+            values[i] = _access[i].Stored(row);
         return values;
     }
 

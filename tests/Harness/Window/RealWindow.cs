@@ -22,32 +22,32 @@ public sealed partial class RealWindow : IDisposable
     private static readonly Vector2 TitleBanner = new(1000, 596);
     private static readonly TimeSpan ClickAgainAfter = TimeSpan.FromSeconds(5);
 
-    private readonly VirtualDesktop desktop;
-    private readonly Process program;
-    private readonly Task<string> complaints;
-    private string id = "";
-    private SKBitmap? lastMatch;
-    private string[]? lastClick;
+    private readonly VirtualDesktop _desktop;
+    private readonly Process _program;
+    private readonly Task<string> _complaints;
+    private string _id = "";
+    private SKBitmap? _lastMatch;
+    private string[]? _lastClick;
 
     /// <summary>Launches the program, in an environment with those changes, and waits for its window.</summary>
     public RealWindow(VirtualDesktop desktop, params (string Name, string Value)[] environment)
     {
-        this.desktop = desktop;
-        program = desktop.Launch(environment);
-        complaints = program.StandardError.ReadToEndAsync();
-        WaitUntil(() => (id = Xdo("search", "--onlyvisible", "--pid", $"{program.Id}")) != "", "the window");
-        Xdo("windowfocus", id);
+        this._desktop = desktop;
+        _program = desktop.Launch(environment);
+        _complaints = _program.StandardError.ReadToEndAsync();
+        WaitUntil(() => (_id = Xdo("search", "--onlyvisible", "--pid", $"{_program.Id}")) != "", "the window");
+        Xdo("windowfocus", _id);
     }
 
     /// <summary>What the program wrote to its error stream, once it has ended.</summary>
-    public string Complaints => program.HasExited ? complaints.Result : "";
+    public string Complaints => _program.HasExited ? _complaints.Result : "";
 
     /// <summary>Where the window's inside lies on the display.</summary>
     public SKRectI Area
     {
         get
         {
-            var numbers = Geometry().Match(Xdo("getwindowgeometry", id)).Groups.Values.Skip(1)
+            var numbers = Geometry().Match(Xdo("getwindowgeometry", _id)).Groups.Values.Skip(1)
                 .Select(group => int.Parse(group.Value, CultureInfo.InvariantCulture))
                 .ToArray();
             return SKRectI.Create(numbers[0], numbers[1], numbers[2], numbers[3]);
@@ -55,10 +55,10 @@ public sealed partial class RealWindow : IDisposable
     }
 
     public void Resize(int width, int height, int x = 0, int y = 0) =>
-        Xdo("windowmove", id, $"{x}", $"{y}", "windowsize", "--sync", id, $"{width}", $"{height}");
+        Xdo("windowmove", _id, $"{x}", $"{y}", "windowsize", "--sync", _id, $"{width}", $"{height}");
 
     /// <summary>What the window shows.</summary>
-    public SKImage Capture() => desktop.Capture(Area);
+    public SKImage Capture() => _desktop.Capture(Area);
 
     /// <summary>Waits until the window shows what the guide shows.</summary>
     public void WaitToMatch(TestGame guide) => WaitToMatch(guide, null);
@@ -85,7 +85,7 @@ public sealed partial class RealWindow : IDisposable
     public void ClickAt(TestGame guide, Vector2 point)
     {
         var (x, y) = PixelOf(guide, point);
-        Xdo(lastClick = ["mousemove", "--window", id, $"{x}", $"{y}", "click", "1"]);
+        Xdo(_lastClick = ["mousemove", "--window", _id, $"{x}", $"{y}", "click", "1"]);
         guide.TapAt(point);
     }
 
@@ -113,7 +113,7 @@ public sealed partial class RealWindow : IDisposable
     {
         guide.Type("", enter: false);
         WaitToMatch(guide);
-        Xdo(["key", .. desktop.KeysFor(text).Select(key => $"{key}"), "Return"]);
+        Xdo(["key", .. _desktop.KeysFor(text).Select(key => $"{key}"), "Return"]);
         guide.Type(text);
     }
 
@@ -122,8 +122,8 @@ public sealed partial class RealWindow : IDisposable
     {
         for (var start = Stopwatch.GetTimestamp(); !condition(); Thread.Sleep(100))
         {
-            if (program.HasExited)
-                throw new JourneyException($"The program ended before {what}: {complaints.Result}");
+            if (_program.HasExited)
+                throw new JourneyException($"The program ended before {what}: {_complaints.Result}");
             if (Stopwatch.GetElapsedTime(start) > VirtualDesktop.Patience)
                 throw new JourneyException($"Waited in vain for {what}.");
         }
@@ -132,36 +132,36 @@ public sealed partial class RealWindow : IDisposable
     /// <summary>Asks the program to end, and fails unless it does so cleanly, with no fault in its log.</summary>
     public void Close()
     {
-        desktop.Run("kill", $"{program.Id}");
-        if (!program.WaitForExit(VirtualDesktop.Patience))
+        _desktop.Run("kill", $"{_program.Id}");
+        if (!_program.WaitForExit(VirtualDesktop.Patience))
             throw new JourneyException("The program does not end.");
-        var log = File.ReadAllText(Path.Combine(desktop.DataFolder, LogFile.FileName));
-        if (program.ExitCode != 0 || log.Contains($"{LogLevel.Fault}:"))
-            throw new JourneyException($"The program ended with {program.ExitCode}: {complaints.Result}\n{log}");
+        var log = File.ReadAllText(Path.Combine(_desktop.DataFolder, LogFile.FileName));
+        if (_program.ExitCode != 0 || log.Contains($"{LogLevel.Fault}:"))
+            throw new JourneyException($"The program ended with {_program.ExitCode}: {_complaints.Result}\n{log}");
     }
 
     /// <summary>Waits for the program to stop by itself, as when it cannot go on, and returns its complaint.</summary>
     public string WaitToStop()
     {
-        if (!program.WaitForExit(VirtualDesktop.Patience))
+        if (!_program.WaitForExit(VirtualDesktop.Patience))
             throw new JourneyException("The program goes on.");
-        return program.ExitCode == 1
-            ? complaints.Result
-            : throw new JourneyException($"The program ended with {program.ExitCode}: {complaints.Result}");
+        return _program.ExitCode == 1
+            ? _complaints.Result
+            : throw new JourneyException($"The program ended with {_program.ExitCode}: {_complaints.Result}");
     }
 
     /// <summary>Ends the program without warning.</summary>
     public void Kill()
     {
-        program.Kill();
-        program.WaitForExit();
+        _program.Kill();
+        _program.WaitForExit();
     }
 
     public void Dispose()
     {
         Kill();
-        program.Dispose();
-        lastMatch?.Dispose();
+        _program.Dispose();
+        _lastMatch?.Dispose();
     }
 
     [GeneratedRegex(@"Position: (-?\d+),(-?\d+).*Geometry: (\d+)x(\d+)", RegexOptions.Singleline)]
@@ -207,12 +207,12 @@ public sealed partial class RealWindow : IDisposable
             Screenshots.Save("real-window-guide", wanted);
         var clicked = Stopwatch.GetTimestamp();
         WaitUntil(Matches, $"the window to show scene {guide.Scene} with {string.Join(" | ", guide.Texts)}");
-        lastMatch?.Dispose();
-        (lastMatch, lastClick) = (expected.Copy(), null);
+        _lastMatch?.Dispose();
+        (_lastMatch, _lastClick) = (expected.Copy(), null);
 
         bool Matches()
         {
-            using var seen = desktop.Capture(area);
+            using var seen = _desktop.Capture(area);
             using var shown = SKBitmap.FromImage(seen);
             if (Screenshots.AreOn)
                 Screenshots.Save("real-window", seen);
@@ -221,9 +221,9 @@ public sealed partial class RealWindow : IDisposable
                 return true;
 
             // On a busy machine a screen can look ready before it takes clicks. Like a player, click again.
-            if (lastClick is not null && Stopwatch.GetElapsedTime(clicked) > ClickAgainAfter && IsUnchanged(shown))
+            if (_lastClick is not null && Stopwatch.GetElapsedTime(clicked) > ClickAgainAfter && IsUnchanged(shown))
             {
-                Xdo(lastClick);
+                Xdo(_lastClick);
                 clicked = Stopwatch.GetTimestamp();
             }
 
@@ -232,7 +232,7 @@ public sealed partial class RealWindow : IDisposable
     }
 
     private bool IsUnchanged(SKBitmap shown) =>
-        lastMatch is { } before && before.Info.Size == shown.Info.Size && Agree(before, shown, before.Info.Rect);
+        _lastMatch is { } before && before.Info.Size == shown.Info.Size && Agree(before, shown, before.Info.Rect);
 
-    private string Xdo(params string[] arguments) => desktop.Run("xdotool", arguments);
+    private string Xdo(params string[] arguments) => _desktop.Run("xdotool", arguments);
 }

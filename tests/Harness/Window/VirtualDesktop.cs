@@ -12,14 +12,14 @@ public sealed class VirtualDesktop : IDisposable
 
     private static readonly SKImageInfo Screen = new(1600, 1300, SKColorType.Bgra8888, SKAlphaType.Opaque);
 
-    private readonly Process display;
-    private readonly string displayName;
+    private readonly Process _display;
+    private readonly string _displayName;
 
     public VirtualDesktop()
     {
         string[] options = ["-displayfd", "1", "-screen", "0", $"{Screen.Width}x{Screen.Height}x24", "-fbdir", Home];
-        display = Start(new ProcessStartInfo("Xvfb", [.. options, "-noreset"]) { RedirectStandardOutput = true });
-        displayName = $":{display.StandardOutput.ReadLine()}";
+        _display = Start(new ProcessStartInfo("Xvfb", [.. options, "-noreset"]) { RedirectStandardOutput = true });
+        _displayName = $":{_display.StandardOutput.ReadLine()}";
     }
 
     public string Home { get; } = Directory.CreateTempSubdirectory("wendra-").FullName;
@@ -61,9 +61,9 @@ public sealed class VirtualDesktop : IDisposable
 
     public void Dispose()
     {
-        Run("kill", $"{display.Id}");
-        display.WaitForExit();
-        display.Dispose();
+        Run("kill", $"{_display.Id}");
+        _display.WaitForExit();
+        _display.Dispose();
         Directory.Delete(Home, recursive: true);
     }
 
@@ -86,7 +86,7 @@ public sealed class VirtualDesktop : IDisposable
         return Start(command);
     }
 
-    internal int[] KeysFor(string text) => Keymap.Bind(displayName, text);
+    internal int[] KeysFor(string text) => Keymap.Bind(_displayName, text);
 
     /// <summary>Runs a tool on this display, and returns what it printed.</summary>
     internal string Run(string tool, params string[] arguments)
@@ -123,7 +123,7 @@ public sealed class VirtualDesktop : IDisposable
     {
         Environment =
         {
-            ["DISPLAY"] = displayName,
+            ["DISPLAY"] = _displayName,
             ["WAYLAND_DISPLAY"] = "none",
             ["XDG_DATA_HOME"] = Home,
             ["LC_ALL"] = "C.UTF-8",

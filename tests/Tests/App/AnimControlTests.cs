@@ -14,7 +14,7 @@ public sealed class AnimControlTests
         var control = AnimControl.Create();
         control.Load(new AnimationClip("hop", 10, []));
         Assert.False(control.Load(""));
-        (control.autoStop, control.destroyAtEnd) = (true, true);
+        (control.AutoStop, control.DestroyAtEnd) = (true, true);
         control.Play();
         game.Step(4);
 

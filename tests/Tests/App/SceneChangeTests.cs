@@ -10,17 +10,17 @@ namespace Wendra.Tests.App;
 
 public sealed class SceneChangeTests : IDisposable
 {
-    private readonly TestGame game = TestGame.Bare();
+    private readonly TestGame _game = TestGame.Bare();
 
     public SceneChangeTests()
     {
         string[] scenes =
             [SceneName.MainFarm, SceneName.Friend, SceneName.Tutorial, SceneName.Ranking, SceneName.MarriageError];
         foreach (var name in scenes)
-            game.Stage.Scenes.Register(name, Shell.HideLoading);
+            _game.Stage.Scenes.Register(name, Shell.HideLoading);
     }
 
-    public void Dispose() => game.Dispose();
+    public void Dispose() => _game.Dispose();
 
     [Theory]
     [InlineData("Friend", true, 0, "Tutorial")]
@@ -30,87 +30,87 @@ public sealed class SceneChangeTests : IDisposable
     public void Tutorials_redirect(string target, bool socialIsOpen, int restriction, string reached)
     {
         if (socialIsOpen)
-            GameData.m_tutoKinds.Add(TutorialKind.Tuto_Present);
-        UserData.m_user.restriction = restriction;
-        CommonFunc.changeScene(target);
-        game.Step();
-        Assert.Equal(reached, game.Scene);
+            GameData.TutoKinds.Add(TutorialKind.Tuto_Present);
+        UserData.User.Restriction = restriction;
+        CommonFunc.ChangeScene(target);
+        _game.Step();
+        Assert.Equal(reached, _game.Scene);
     }
 
     [Fact]
     public void The_farm_waits_for_its_mask_and_the_wrong_ground_is_dropped_on_the_way()
     {
         var ground = Shell.FarmBackGround = new SceneObject(AppManager.FarmGroundName, Shell.Owner);
-        var origin = game.Scene;
-        GameData.setSelectFarmType(FarmType.Couple);
-        Shell.transitionImage.setIDList();
-        CommonFunc.changeScene(SceneName.MainFarm);
-        game.Step(9);
-        Assert.Equal(origin, game.Scene);
-        game.WaitForScene(SceneName.Refresh, seconds: 0.1);
-        game.WaitForScene(SceneName.MainFarm, seconds: 0.1);
+        var origin = _game.Scene;
+        GameData.SetSelectFarmType(FarmType.Couple);
+        Shell.TransitionImage.SetIDList();
+        CommonFunc.ChangeScene(SceneName.MainFarm);
+        _game.Step(9);
+        Assert.Equal(origin, _game.Scene);
+        _game.WaitForScene(SceneName.Refresh, seconds: 0.1);
+        _game.WaitForScene(SceneName.MainFarm, seconds: 0.1);
 
         Assert.False(ground.Exists());
-        Assert.Equal(origin, GameData.m_prevSceneName);
-        Assert.True(game.ShowsPicture("trans_001"));
-        Shell.isActiveFarmMask(false);
-        game.Step(10);
-        Assert.False(game.ShowsPicture("trans_001"));
+        Assert.Equal(origin, GameData.PrevSceneName);
+        Assert.True(_game.ShowsPicture("trans_001"));
+        Shell.IsActiveFarmMask(false);
+        _game.Step(10);
+        Assert.False(_game.ShowsPicture("trans_001"));
     }
 
     [Fact]
     public void The_loading_picture_painted_ahead_is_the_one_that_next_covers_the_farm()
     {
-        var mask = Shell.transitionImage;
-        mask.setIDList();
+        var mask = Shell.TransitionImage;
+        mask.SetIDList();
         mask.ForeseeNext();
         mask.ForeseeNext();
         // As the title and then the road from it list the pictures.
-        mask.setIDList();
+        mask.SetIDList();
         var foreseen = Foreseen();
         foreach (var (expected, shownBefore) in new[] { ("trans_001", "trans_000"), ("trans_000", "trans_001") })
         {
             Assert.EndsWith(expected, Assert.Single(foreseen));
-            Shell.isActiveFarmMask(true);
+            Shell.IsActiveFarmMask(true);
             // The one to come after it is painted while it covers the farm.
             foreseen = Foreseen();
-            game.Step(10);
-            Assert.True(game.ShowsPicture(expected));
-            Assert.False(game.ShowsPicture(shownBefore));
-            Shell.isActiveFarmMask(false);
-            game.Step(10);
+            _game.Step(10);
+            Assert.True(_game.ShowsPicture(expected));
+            Assert.False(_game.ShowsPicture(shownBefore));
+            Shell.IsActiveFarmMask(false);
+            _game.Step(10);
         }
     }
 
     [Fact]
     public void An_unknown_scene_leaves_the_player_free_and_a_known_one_turns_the_screen_back()
     {
-        var before = game.Scene;
-        Shell.loadAndServerObjActive(true);
-        CommonFunc.changeScene("Nowhere");
-        game.Step(2);
-        Assert.Equal(before, game.Scene);
-        Assert.Null(game.Stage.Touch.HitAt(new(10, 10)));
+        var before = _game.Scene;
+        Shell.LoadAndServerObjActive(true);
+        CommonFunc.ChangeScene("Nowhere");
+        _game.Step(2);
+        Assert.Equal(before, _game.Scene);
+        Assert.Null(_game.Stage.Touch.HitAt(new(10, 10)));
 
         Shell.ResetChangeOrientation(AppManager.DisplayOrientation.Portrate, portraitScaleGUI: false);
         Assert.Equal(640 / 852f, CommonFunc.ScaleGUI);
-        CommonFunc.changeScene(SceneName.Tutorial);
-        Assert.Equal(AppManager.LandscapeSize, game.Stage.ScreenSize);
+        CommonFunc.ChangeScene(SceneName.Tutorial);
+        Assert.Equal(AppManager.LandscapeSize, _game.Stage.ScreenSize);
     }
 
     [Fact]
     public void Leaving_a_scene_cancels_its_loads_and_their_count()
     {
-        var load = Shell.coroutineManager.SetStart(
+        var load = Shell.CoroutineManager.SetStart(
             Endless(), CoroutineDefine.CKey.COMMON_FUNC, CoroutineDefine.Key.INTERIOR, counted: true);
-        Shell.coroutineManager.RunBulk(CoroutineDefine.CKey.COMMON_FUNC, CoroutineDefine.Key.GACHA_TAB);
-        game.Step();
-        Assert.Equal(1, Shell.m_asynCount);
+        Shell.CoroutineManager.RunBulk(CoroutineDefine.CKey.COMMON_FUNC, CoroutineDefine.Key.GACHA_TAB);
+        _game.Step();
+        Assert.Equal(1, Shell.AsynCount);
 
-        CommonFunc.changeScene(SceneName.Tutorial);
-        game.Step(2);
+        CommonFunc.ChangeScene(SceneName.Tutorial);
+        _game.Step(2);
         Assert.True(load.IsDone);
-        Assert.Equal(0, Shell.m_asynCount);
+        Assert.Equal(0, Shell.AsynCount);
 
         static IEnumerator<Wait> Endless()
         {
@@ -119,5 +119,5 @@ public sealed class SceneChangeTests : IDisposable
     }
 
     private List<string> Foreseen() =>
-        [.. game.Stage.Draw().Foreseen.Select(coming => coming.Picture.Name).Distinct()];
+        [.. _game.Stage.Draw().Foreseen.Select(coming => coming.Picture.Name).Distinct()];
 }

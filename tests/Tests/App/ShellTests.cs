@@ -22,7 +22,7 @@ public sealed class ShellTests
         using var game = SignedIn(hp: 90);
         game.Minimize(TimeSpan.FromMinutes(5));
         game.Play(1);
-        Assert.Equal(95, UserData.m_user.ap);
+        Assert.Equal(95, UserData.User.Ap);
         Assert.Null(game.Stage.Touch.HitAt(new(10, 10)));
         game.Advance(TimeSpan.FromMinutes(10));
         Assert.Empty(game.Desktop.Notifications);
@@ -37,7 +37,7 @@ public sealed class ShellTests
     public void A_server_time_that_cannot_be_read_ends_no_session()
     {
         using var game = SignedIn();
-        GameData.m_serverRequestDttm = "2026-12-30 09:00";
+        GameData.ServerRequestDttm = "2026-12-30 09:00";
         game.Minimize(TimeSpan.FromMinutes(1));
         game.Play(1);
         Assert.False(game.Shows("しばらく接続がなかったため"));
@@ -48,15 +48,15 @@ public sealed class ShellTests
     public void The_return_time_is_asked_for_once_in_each_half_hour()
     {
         using var game = SignedIn();
-        Shell.returnTimeManager.setShortMenu(new IdleBar());
+        Shell.ReturnTimeManager.SetShortMenu(new IdleBar());
         foreach (var (minutes, calls) in new[] { (0, 1), (20, 1), (10, 2), (20, 2), (10, 3) })
         {
             game.Clock.Advance(TimeSpan.FromMinutes(minutes));
-            GameData.m_diffLastRequestDeltatimes += minutes * 60;
+            GameData.DiffLastRequestDeltatimes += minutes * 60;
             for (var frame = 0; frame < 5; frame++)
             {
                 game.Step();
-                Shell.returnTimeManager.check();
+                Shell.ReturnTimeManager.Check();
             }
 
             Assert.Equal(calls, game.Wire.Count("return_time.get_info"));
@@ -67,10 +67,10 @@ public sealed class ShellTests
     public void Tips_follow_one_another_over_a_downloaded_picture_for_as_long_as_the_wait_lasts()
     {
         using var game = SignedIn();
-        Shell.clearTips();
-        Shell.isActiveFarmMask(true);
-        Shell.loadAndServerObjActive(true);
-        Shell.viewTips();
+        Shell.ClearTips();
+        Shell.IsActiveFarmMask(true);
+        Shell.LoadAndServerObjActive(true);
+        Shell.ViewTips();
         game.Play(5);
         Assert.True(game.ShowsPicture("parts_083"));
         Assert.Contains(game.Pictures, name => name.StartsWith("trans_") && name.EndsWith(".png"));
@@ -85,9 +85,9 @@ public sealed class ShellTests
     public void Each_tip_after_the_first_shows_as_it_was_painted_ahead_at_its_size()
     {
         using var game = SignedIn();
-        Shell.clearTips();
-        GameData.m_appTips =
-            [.. Enumerable.Range(1, 50).Select(id => new AppMasterTips { id = id, text = $"ヒント{id}" })];
+        Shell.ClearTips();
+        GameData.AppTips =
+            [.. Enumerable.Range(1, 50).Select(id => new AppMasterTips { Id = id, Text = $"ヒント{id}" })];
         List<DrawQuad> foreseen = [];
         List<DrawQuad> shown = [];
         List<DrawQuad> paintedInFrame = [];
@@ -107,8 +107,8 @@ public sealed class ShellTests
 
             foreseen.AddRange(list.ForeseenQuads);
         };
-        Shell.loadAndServerObjActive(true);
-        Shell.viewTips();
+        Shell.LoadAndServerObjActive(true);
+        Shell.ViewTips();
         game.Play(10);
 
         // A tip follows another every two seconds; only the first was painted in the frame that showed it.
@@ -120,20 +120,20 @@ public sealed class ShellTests
     public void Music_changes_only_for_another_track_and_comes_back_with_its_switch()
     {
         using var game = TestGame.Bare();
-        SoundPlayer.playBGM("nouenOne");
-        SoundPlayer.playBGM("nouenOne");
-        SoundPlayer.playBGM("marriage", fadeTime: 1);
+        SoundPlayer.PlayBGM("nouenOne");
+        SoundPlayer.PlayBGM("nouenOne");
+        SoundPlayer.PlayBGM("marriage", fadeTime: 1);
         game.Step(15);
         Assert.Equal(0.5f, Playing().Single(source => source.Clip?.Name == "Sound/bgm/marriage").Volume, 0.01f);
         game.Step(16);
         Assert.Single(Playing());
 
-        SoundPlayer.setVolumeBGM(false);
-        SoundPlayer.setVolumeSE(false);
-        SoundPlayer.playBGM("nouenCouple");
-        Assert.False(SoundPlayer.playSE("ok"));
+        SoundPlayer.SetVolumeBGM(false);
+        SoundPlayer.SetVolumeSE(false);
+        SoundPlayer.PlayBGM("nouenCouple");
+        Assert.False(SoundPlayer.PlaySE("ok"));
         Assert.Empty(Playing());
-        SoundPlayer.setVolumeBGM(true);
+        SoundPlayer.SetVolumeBGM(true);
         Assert.Equal(["Sound/bgm/nouenOne", "Sound/bgm/marriage", "Sound/bgm/nouenCouple"], game.Desktop.Sounds);
 
         IEnumerable<AudioSource> Playing() => game.Stage.FindAll<AudioSource>().Where(source => source.IsPlaying);
@@ -145,8 +145,8 @@ public sealed class ShellTests
         using var game = TestGame.Bare();
         List<string> heard = [];
         InAppPurchase.AndroidServiceStart();
-        InAppPurchase.AddEventListener(InAppPurchase.onBILLING_RESPONSE_OK, heard.Add);
-        InAppPurchase.AddEventListener(InAppPurchase.onBILLING_RESPONSE_OK_CONS, heard.Add);
+        InAppPurchase.AddEventListener(InAppPurchase.OnBILLINGRESPONSEOK, heard.Add);
+        InAppPurchase.AddEventListener(InAppPurchase.OnBILLINGRESPONSEOKCONS, heard.Add);
         InAppPurchase.AddProductId("diamond_1200");
         InAppPurchase.AddProductId("unknown");
         InAppPurchase.ProductRequest();
@@ -169,7 +169,7 @@ public sealed class ShellTests
     {
         using var game = TestGame.Bare();
         var answer = AnswerReader.Parse($$"""{"image_path": "none.png", "link_url": "{{link}}"}""");
-        RotationBanner.Instantiate(new SceneObject("Root")).setInfo(answer, RotationBanner.BannerPosition.TopRight);
+        RotationBanner.Instantiate(new SceneObject("Root")).SetInfo(answer, RotationBanner.BannerPosition.TopRight);
         game.Play(1);
         game.TapAt(1130, 635);
         Assert.Equal(opened, game.Desktop.Links.Count);
@@ -188,17 +188,17 @@ public sealed class ShellTests
 
     private sealed class IdleBar : IStatusBar
     {
-        public SceneObject? returnTimeBtn => null;
+        public SceneObject? ReturnTimeBtn => null;
 
-        public bool isBTNActive() => true;
+        public bool IsBTNActive() => true;
 
-        public void shortMenuActive(bool active, bool force) => throw new NotSupportedException();
+        public void ShortMenuActive(bool active, bool force) => throw new NotSupportedException();
 
-        public void shortMenuViewActive(bool active) => throw new NotSupportedException();
+        public void ShortMenuViewActive(bool active) => throw new NotSupportedException();
 
-        public void setBanner(int id, bool showMenu) => throw new NotSupportedException();
+        public void SetBanner(int id, bool showMenu) => throw new NotSupportedException();
 
-        public void setNoticeDetail(NoticeInfo info, Action? onClosed = null) => throw new NotSupportedException();
+        public void SetNoticeDetail(NoticeInfo info, Action? onClosed = null) => throw new NotSupportedException();
 
         public void EnableMainFarmTouch(bool enable) => throw new NotSupportedException();
     }

@@ -51,9 +51,9 @@ public sealed class AnswerReaderTests : PlayerFixture
             """);
 
         // The last one lacks its ticket count, which has no default.
-        Assert.Throws<FormatException>(() => GameData.setGachaInfo(gachas, answer["gachas"]));
-        Assert.Equal([3, -1], gachas.Select(gacha => gacha.topImgId));
-        Assert.Equal([5, 6], gachas[0].outfit.itemIds);
+        Assert.Throws<FormatException>(() => GameData.SetGachaInfo(gachas, answer["gachas"]));
+        Assert.Equal([3, -1], gachas.Select(gacha => gacha.TopImgId));
+        Assert.Equal([5, 6], gachas[0].Outfit.ItemIds);
     }
 
     [Theory]
@@ -64,6 +64,6 @@ public sealed class AnswerReaderTests : PlayerFixture
     public void A_shipment_line_is_either_young_animals_or_products(string row, ItemKind kind, int id, int num)
     {
         var line = ShipmentInfo.Read(Json(row));
-        Assert.Equal((kind, id, num, -1L), (line.kind, line.id, line.num, line.sold));
+        Assert.Equal((kind, id, num, -1L), (line.Kind, line.Id, line.Num, line.Sold));
     }
 }

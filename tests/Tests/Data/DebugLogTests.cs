@@ -15,7 +15,7 @@ public sealed class DebugLogTests
         using var game = TestGame.Bare();
         List<(LogLevel, string)> lines = [];
         Log.Current.Written += (level, line) => lines.Add((level, line));
-        ApiRequest.Instance.uuid = "5f0c2a9e-user-id";
+        ApiRequest.Instance.Uuid = "5f0c2a9e-user-id";
 
         DebugLog.Info("write file : ...");
         DebugLog.Warning("TimeOut");
@@ -32,7 +32,7 @@ public sealed class DebugLogTests
     public void Chatter_is_put_together_only_where_it_is_written(ServerEnv environment, int asked)
     {
         using var game = TestGame.Bare();
-        AppDefine.s_server_env_id = environment;
+        AppDefine.SServerEnvId = environment;
         var (lines, counted) = (new List<string>(), 0);
         Log.Current.Written += (_, line) => lines.Add(line);
 

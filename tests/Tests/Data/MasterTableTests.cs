@@ -12,13 +12,13 @@ public sealed class MasterTableTests : PlayerFixture
     [Fact]
     public void Lookups_find_every_row_and_answer_a_miss_with_a_blank_one()
     {
-        GameData.setAppMasterCrop(Parse("""[{"id":1},{"id":"4","name":"カブ"}]"""), null, clear: true);
-        GameData.setAppMasterCrop(Parse("""[{"id":9,"unsalable":0}]"""), null, clear: false);
+        GameData.SetAppMasterCrop(Parse("""[{"id":1},{"id":"4","name":"カブ"}]"""), null, clear: true);
+        GameData.SetAppMasterCrop(Parse("""[{"id":9,"unsalable":0}]"""), null, clear: false);
 
         int[] asked = [0, 1, 2, 4, 9, 10];
-        Assert.Equal([-1, 1, -1, 4, 9, -1], asked.Select(id => GameData.getMasterCropData(id).id));
-        Assert.Equal([1, 0, 0], new[] { 1, 9, 2 }.Select(id => GameData.getMasterCropData(id).unsalable));
-        Assert.NotSame(GameData.getMasterCropData(2), GameData.getMasterCropData(2));
+        Assert.Equal([-1, 1, -1, 4, 9, -1], asked.Select(id => GameData.GetMasterCropData(id).id));
+        Assert.Equal([1, 0, 0], new[] { 1, 9, 2 }.Select(id => GameData.GetMasterCropData(id).unsalable));
+        Assert.NotSame(GameData.GetMasterCropData(2), GameData.GetMasterCropData(2));
     }
 
     [Fact]
@@ -26,42 +26,42 @@ public sealed class MasterTableTests : PlayerFixture
     {
         var rows = Parse("""[{"id":1},7,{"id":3}]""");
         Assert.Throws<FormatException>(() => GameData.SetAppMasterCage(rows, null, clear: true));
-        Assert.Equal(1, Assert.Single(GameData.m_appCage).id);
+        Assert.Equal(1, Assert.Single(GameData.AppCage).Id);
     }
 
     [Fact]
     public void A_stale_avatar_index_never_gives_the_wrong_row()
     {
-        GameData.setAppMasterAvatar(Parse("""[{"id":10},{"id":20},{"id":30}]"""), null, clear: true);
-        GameData.getMasterAvatarData(30);
-        GameData.m_appAvatar.Insert(0, new AppMasterAvatar { id = 5 });
-        Assert.Equal(30, GameData.getMasterAvatarData(30).id);
+        GameData.SetAppMasterAvatar(Parse("""[{"id":10},{"id":20},{"id":30}]"""), null, clear: true);
+        GameData.GetMasterAvatarData(30);
+        GameData.AppAvatar.Insert(0, new AppMasterAvatar { Id = 5 });
+        Assert.Equal(30, GameData.GetMasterAvatarData(30).Id);
 
-        GameData.m_appAvatar.RemoveRange(1, 3);
-        Assert.Equal(-1, GameData.getMasterAvatarData(30).id);
+        GameData.AppAvatar.RemoveRange(1, 3);
+        Assert.Equal(-1, GameData.GetMasterAvatarData(30).Id);
     }
 
     [Fact]
     public void An_items_window_includes_both_ends()
     {
-        GameData.setAppMasterItem(Parse("""
+        GameData.SetAppMasterItem(Parse("""
             [{"id":1},{"id":2,"st_dttm":"2024-05-06 12:00:00","ed_dttm":"2024-05-06 12:00:00"},
              {"id":3,"st_dttm":"2024-05-06 12:00:01"},{"id":4,"ed_dttm":"2024-05-06 11:59:59"}]
             """), null, clear: true);
-        Assert.Equal([1, 2], Enumerable.Range(1, 5).Where(GameData.checkAppItemInterval));
+        Assert.Equal([1, 2], Enumerable.Range(1, 5).Where(GameData.CheckAppItemInterval));
     }
 
     [Fact]
     public void The_servers_rules_take_effect_only_when_applied()
     {
         var fields = Parse("""[{"farm_id":0,"id":7,"level":4},{"farm_id":"1","id":8,"level":2},{"farm_id":3}]""");
-        GameData.setAppMyFarm(fields, null, clear: true);
-        GameData.setAppCoupleFarm(fields, null, clear: true);
-        GameData.setAppResortFarm(fields, null, clear: true);
-        GameData.setConstData(Json("""{"PRESENT_INTERVAL":"90","PRESENT_REGISTER_LIMIT_TIME":0}"""));
+        GameData.SetAppMyFarm(fields, null, clear: true);
+        GameData.SetAppCoupleFarm(fields, null, clear: true);
+        GameData.SetAppResortFarm(fields, null, clear: true);
+        GameData.SetConstData(Json("""{"PRESENT_INTERVAL":"90","PRESENT_REGISTER_LIMIT_TIME":0}"""));
         Assert.Equal((60, 999999), (AppDefine.PRESENT_INTERVAL_MINUTES, AppDefine.WAREHOUSE_ITEM_COUNT_MAX));
 
-        GameData.setGameConstData();
+        GameData.SetGameConstData();
 
         Assert.Equal((1, 99999), (AppDefine.PRESENT_INTERVAL_MINUTES, AppDefine.WAREHOUSE_ITEM_COUNT_MAX));
         Assert.Equal((0, 4), (AppDefine.PRESENT_SEND_LIMIT_REGISTER_TIME_CAGE, AppDefine.FARM_TAKE_BIRD_AP));
@@ -69,23 +69,23 @@ public sealed class MasterTableTests : PlayerFixture
             [5, 3, 1],
             [AppDefine.FARM_OWN_FIELD_LEVEL_MAX, AppDefine.FARM_COUPLE_FIELD_LEVEL_MAX,
                 AppDefine.FARM_RESORT_FIELD_LEVEL_MAX]);
-        Assert.Equal(7, GameData.GetMasterField(FarmType.Friend, 7).id);
-        Assert.Equal(-1, GameData.GetMasterField(FarmType.Couple, 7).id);
+        Assert.Equal(7, GameData.GetMasterField(FarmType.Friend, 7).Id);
+        Assert.Equal(-1, GameData.GetMasterField(FarmType.Couple, 7).Id);
     }
 
     [Fact]
     public void A_rebuild_keeps_only_the_pictures_of_what_stands_on_the_farm()
     {
-        UserData.m_putCrop.Add(new UserPutCrop { cropId = 3, growth = 60, maxGrowth = 100 });
-        UserData.m_put_cage.Add(new UserPutCage { cageId = 1002 });
+        UserData.PutCrop.Add(new UserPutCrop { CropId = 3, Growth = 60, MaxGrowth = 100 });
+        UserData.PutCage.Add(new UserPutCage { CageId = 1002 });
         string[] used = ["crop_0000003_2", "cage_0001000_4", "object_175000"];
         foreach (var name in used.Concat(["crop_0000003_1", "cage_0002000_4", "animal_0001_01"]))
             GameData.AddRecycleMatTex(name, SolidTexture.Transparent);
 
         GameData.DestroyUnusedRecycleMatTex(is_all: false);
-        Assert.Equal(used, GameData.m_recMatTex.Select(entry => entry.itemName));
+        Assert.Equal(used, GameData.RecMatTex.Select(entry => entry.ItemName));
 
         GameData.DestroyUnusedRecycleMatTex(is_all: true);
-        Assert.Empty(GameData.m_recMatTex);
+        Assert.Empty(GameData.RecMatTex);
     }
 }

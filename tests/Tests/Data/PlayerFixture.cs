@@ -9,14 +9,14 @@ namespace Wendra.Tests.Data;
 /// <summary>Fresh stores on a device nine hours ahead of UTC, with a server clock of 2024-05-06 12:00:00.</summary>
 public abstract class PlayerFixture : IDisposable
 {
-    private readonly RunScope scope = new();
+    private readonly RunScope _scope = new();
 
     protected PlayerFixture()
     {
         var clock = new FakeTimeProvider(new DateTimeOffset(2030, 1, 1, 0, 0, 0, TimeSpan.Zero));
         clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("JST", TimeSpan.FromHours(9), null, null));
         RunScope.Set(new Device { DataFolder = Folder, Clock = clock });
-        GameData.setServerRequestDttm("2024-05-06 12:00:00");
+        GameData.SetServerRequestDttm("2024-05-06 12:00:00");
     }
 
 
@@ -27,7 +27,7 @@ public abstract class PlayerFixture : IDisposable
         // Files written behind may still be on their way into the folder.
         Task.WaitAll([.. Device.Current.Workers.InFlight]);
         Directory.Delete(Folder, recursive: true);
-        scope.Dispose();
+        _scope.Dispose();
         GC.SuppressFinalize(this);
     }
 

@@ -113,27 +113,27 @@ public sealed class StoredFileTests : PlayerFixture
     {
         StoredFiles.Write(new TipsSetting(), "foreign");
         var keeper = new FileControler<LocalNotice>();
-        Assert.Equal((false, true), (keeper.load("foreign", isRequired: true), keeper.load("foreign", false)));
-        Assert.Equal((false, true), (keeper.save("no/folder", isRequired: true), keeper.save("no/folder", false)));
-        Assert.False(keeper.load("missing", isRequired: false));
+        Assert.Equal((false, true), (keeper.Load("foreign", isRequired: true), keeper.Load("foreign", false)));
+        Assert.Equal((false, true), (keeper.Save("no/folder", isRequired: true), keeper.Save("no/folder", false)));
+        Assert.False(keeper.Load("missing", isRequired: false));
     }
 
     [Fact]
     public void Damaged_settings_give_the_defaults_and_sound_ones_are_kept()
     {
-        ConfigFileSetting.settingFileData();
+        ConfigFileSetting.SettingFileData();
         Assert.False(StoredFiles.Exists(AllDlModeSetting.FileName));
-        GameData.m_interiorWhiteBGSetting.viewFlag = 1;
-        ConfigFileSetting.setInteriorWhiteBGSetting();
-        ConfigFileSetting.setAllDlModeSetting(fileCreateFlg: true, init: false);
+        GameData.InteriorWhiteBGSetting.viewFlag = 1;
+        ConfigFileSetting.SetInteriorWhiteBGSetting();
+        ConfigFileSetting.SetAllDlModeSetting(fileCreateFlg: true, init: false);
         ConfigFileSetting.Settle();
         foreach (var name in new[] { "tipsSetting", "bgmSeSetting", "allDlModeSetting", "appVersionSetting" })
             File.WriteAllText(StoredFiles.PathOf(name), "<broken");
 
-        ConfigFileSetting.settingFileData();
+        ConfigFileSetting.SettingFileData();
 
-        Assert.Equal((1, 1), (GameData.m_interiorWhiteBGSetting.viewFlag, GameData.m_tipsSetting.viewFlag));
-        Assert.True(GameData.m_bgmSeSetting.bgmFlag && GameData.m_allDlModeSetting.flag);
+        Assert.Equal((1, 1), (GameData.InteriorWhiteBGSetting.viewFlag, GameData.TipsSetting.viewFlag));
+        Assert.True(GameData.BgmSeSetting.bgmFlag && GameData.AllDlModeSetting.flag);
         ConfigFileSetting.Settle();
         Assert.Equal(1, StoredFiles.Read<TipsSetting>("tipsSetting").viewFlag);
         Assert.False(StoredFiles.Exists(AllDlModeSetting.FileName));
@@ -149,7 +149,7 @@ public sealed class StoredFileTests : PlayerFixture
             StoredFiles.Write(new TipsSetting(), name);
         StoredFiles.Write(new AppVersionSetting { appversion = storedBy }, AppVersionSetting.FileName);
 
-        ConfigFileSetting.settingFileData();
+        ConfigFileSetting.SettingFileData();
         ConfigFileSetting.Settle();
 
         Assert.All(names, name => Assert.Equal(kept, StoredFiles.Exists(name)));
@@ -160,10 +160,10 @@ public sealed class StoredFileTests : PlayerFixture
     public void An_empty_host_means_the_built_in_server()
     {
         RunScope.Set(Deployment.Load().WithLocalServer(new Uri("http://127.0.0.1:5000/")));
-        Assert.Equal("://127.0.0.1:5000/wdlk_production/", AppDefine.base_url);
+        Assert.Equal("://127.0.0.1:5000/wdlk_production/", AppDefine.BaseUrl);
 
         RunScope.Set(Deployment.Current with { GameHost = "game.example.com" });
-        Assert.Equal("://game.example.com/wdlk_production/", AppDefine.base_url);
-        Assert.Equal("://127.0.0.1:5000/wdlk_tulwen_dl/", AppDefine.base_url_data);
+        Assert.Equal("://game.example.com/wdlk_production/", AppDefine.BaseUrl);
+        Assert.Equal("://127.0.0.1:5000/wdlk_tulwen_dl/", AppDefine.BaseUrlData);
     }
 }

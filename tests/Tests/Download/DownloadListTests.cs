@@ -21,7 +21,7 @@ public sealed class DownloadListTests : PlayerFixture
     {
         var entry = Json("""{"item_id":1,"item_kind":0,"ver":"2","path":"crop","size":10}""");
         entry[key] = JsonValue.Create(value);
-        Assert.Equal(kind, DlTargetInfo.Read(entry)?.kind);
+        Assert.Equal(kind, DlTargetInfo.Read(entry)?.Kind);
     }
 
     [Theory]

@@ -95,7 +95,7 @@ public sealed class ZipUnpackerTests : PlayerFixture
     private bool? Unpack(Action<int>? progress = null, PooledBytes? received = null)
     {
         bool? complete = null;
-        using var steps = ZipUnpacker.openZipFile(Archive, Target, result => complete = result, progress, received);
+        using var steps = ZipUnpacker.OpenZipFile(Archive, Target, result => complete = result, progress, received);
         while (steps.MoveNext())
             Thread.Sleep(1);
         return complete;

@@ -5,23 +5,23 @@ namespace Wendra.Tests.EngineRules;
 
 public sealed class RoutineTests : StageTest
 {
-    private readonly Component owner;
+    private readonly Component _owner;
 
-    public RoutineTests() => owner = new SceneObject("owner").Add<Idle>();
+    public RoutineTests() => _owner = new SceneObject("owner").Add<Idle>();
 
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_parent_goes_on_in_the_frame_in_which_its_child_ends(bool startedApart)
     {
-        owner.StartRoutine(Parent());
+        _owner.StartRoutine(Parent());
         Assert.Equal("child@0", Heard());
         Step(20);
         Assert.Equal("child@15 parent@15", Heard());
 
         IEnumerator<Wait> Parent()
         {
-            yield return startedApart ? Wait.For(owner.StartRoutine(Child())) : Wait.For(Child());
+            yield return startedApart ? Wait.For(_owner.StartRoutine(Child())) : Wait.For(Child());
             Note($"parent@{Stage.Frame}");
         }
 
@@ -37,14 +37,14 @@ public sealed class RoutineTests : StageTest
     public void A_routine_goes_on_in_the_frame_in_which_a_younger_one_raises_its_signal_after_the_others_turns()
     {
         var answer = new Signal();
-        owner.StartRoutine(Waiting("older"));
-        owner.StartRoutine(Answering());
-        owner.StartRoutine(Busy());
+        _owner.StartRoutine(Waiting("older"));
+        _owner.StartRoutine(Answering());
+        _owner.StartRoutine(Busy());
         Step(3);
         Assert.Equal("raised@2 busy@2 older@2", Heard());
 
         // One raised already goes on at once.
-        owner.StartRoutine(Waiting("later"));
+        _owner.StartRoutine(Waiting("later"));
         Assert.Equal("later@3", Heard());
 
         IEnumerator<Wait> Waiting(string name)
@@ -70,7 +70,7 @@ public sealed class RoutineTests : StageTest
     [Fact]
     public void Routines_step_after_the_updates()
     {
-        owner.After(Wait.Frame, () => Note("routine"));
+        _owner.After(Wait.Frame, () => Note("routine"));
         Watch("a");
         Step();
         Assert.EndsWith("a.update routine", Heard());
@@ -79,9 +79,9 @@ public sealed class RoutineTests : StageTest
     [Fact]
     public void Hiding_the_owner_ends_a_routine_for_good_and_runs_its_clean_up()
     {
-        var routine = owner.StartRoutine(Steps());
-        owner.Owner.SetActive(false);
-        owner.Owner.SetActive(true);
+        var routine = _owner.StartRoutine(Steps());
+        _owner.Owner.SetActive(false);
+        _owner.Owner.SetActive(true);
         Step(3);
         Assert.True(routine.IsDone);
         Assert.Equal("clean-up", Heard());
@@ -106,7 +106,7 @@ public sealed class RoutineTests : StageTest
     public void A_wait_in_seconds_lasts_as_long_at_either_frame_rate(int rate, int frames)
     {
         Stage.TargetFrameRate = rate;
-        owner.StartRoutine(Waiting());
+        _owner.StartRoutine(Waiting());
         Step(frames + 1);
 
         Assert.Equal($"{frames} 1.000", Heard());

@@ -11,8 +11,8 @@ public abstract class StageTest : IDisposable
 {
     protected static readonly Vector2 Middle = new(100, 50);
 
-    private readonly RunScope scope = new();
-    private readonly List<string> heard = [];
+    private readonly RunScope _scope = new();
+    private readonly List<string> _heard = [];
 
     protected StageTest()
     {
@@ -25,7 +25,7 @@ public abstract class StageTest : IDisposable
 
     public void Dispose()
     {
-        scope.Dispose();
+        _scope.Dispose();
         GC.SuppressFinalize(this);
         Assert.Empty(Faults);
     }
@@ -45,13 +45,13 @@ public abstract class StageTest : IDisposable
             Stage.Step();
     }
 
-    protected void Note(string what) => heard.Add(what);
+    protected void Note(string what) => _heard.Add(what);
 
     /// <summary>What was noted since the last call.</summary>
     protected string Heard()
     {
-        var all = string.Join(' ', heard);
-        heard.Clear();
+        var all = string.Join(' ', _heard);
+        _heard.Clear();
         return all;
     }
 

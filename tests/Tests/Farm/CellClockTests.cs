@@ -16,11 +16,11 @@ public sealed class CellClockTests
     public void A_crop_grows_until_a_worm_that_no_guard_keeps_away(
         int elapsed, int wormAt, int guard, int stage, bool hasWorm)
     {
-        var crop = new UserPutCrop { maxGrowth = 3600, careTime = guard, warmBreed = { wormAt } };
+        var crop = new UserPutCrop { MaxGrowth = 3600, CareTime = guard, WarmBreed = { wormAt } };
 
-        var grown = FarmCropAction.update(crop, elapsed, WeatherEnum.Sunny, scarecrowTime: 0);
+        var grown = FarmCropAction.Update(crop, elapsed, WeatherEnum.Sunny, scarecrowTime: 0);
 
-        Assert.Equal((stage, hasWorm), (crop.StageAfter(grown), crop.warmFlag));
+        Assert.Equal((stage, hasWorm), (crop.StageAfter(grown), crop.WarmFlag));
     }
 
     [Theory]
@@ -28,10 +28,10 @@ public sealed class CellClockTests
     [InlineData(120, "bird_icon")]
     public void A_bird_settles_on_a_ripe_crop_when_the_scarecrow_wears_off(int elapsed, string icon)
     {
-        var crop = new UserPutCrop { growth = 60, maxGrowth = 60, birdStatus = BirdStateEnum.Yet };
+        var crop = new UserPutCrop { Growth = 60, MaxGrowth = 60, BirdStatus = BirdStateEnum.Yet };
         var ripe = new CropState(IsRipe: true, IsGuarded: false, IsDry: true);
 
-        FarmCropAction.update(crop, elapsed, WeatherEnum.Sunny, scarecrowTime: 120);
+        FarmCropAction.Update(crop, elapsed, WeatherEnum.Sunny, scarecrowTime: 120);
 
         Assert.Equal(icon, FarmCropAction.IconOf(crop, ripe, isOwner: true, isHelper: true)?.Name);
         Assert.Null(FarmCropAction.IconOf(crop, ripe, isOwner: false, isHelper: true));
@@ -44,7 +44,7 @@ public sealed class CellClockTests
     [InlineData(1000, 200, 0, "animal_complete_icon", 100)]
     public void An_animal_grows_only_while_it_has_food(int elapsed, int food, int repeat, string? icon, int left)
     {
-        var animal = new UserPutAnimal { growth = 300, food = food, love = 9000, repeat = repeat };
+        var animal = new UserPutAnimal { Growth = 300, Food = food, Love = 9000, Repeat = repeat };
 
         var clock = new AnimalClock(animal, IsChild: false, elapsed);
 

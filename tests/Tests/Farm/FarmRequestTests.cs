@@ -20,7 +20,7 @@ public sealed class FarmRequestTests
         Assert.Empty(PlacementEdit.OfObjects(before, [Placed(50), Placed(12), Placed(30)]));
 
         static UserPutObject Placed(int fieldId, bool turned = false) =>
-            new() { fieldId = fieldId, objectId = 5, ReversalFlag = turned };
+            new() { FieldId = fieldId, ObjectId = 5, ReversalFlag = turned };
     }
 
     [Fact]
@@ -50,7 +50,7 @@ public sealed class FarmRequestTests
               {"crop_id": 5, "rank": 2, "num": 2, "sold": {{second}}}]}
             """));
 
-        Assert.Equal([(5, sold), (1, -1L)], rows.Select(row => (row.num, row.sold)));
+        Assert.Equal([(5, sold), (1, -1L)], rows.Select(row => (row.Num, row.Sold)));
         Assert.Empty(ResultRows.Harvest([]));
     }
 }

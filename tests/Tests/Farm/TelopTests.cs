@@ -18,16 +18,16 @@ public sealed class TelopTests
         var telop = new Telop();
 
         Assert.Equal("ab", Answer(""));
-        telop.CountShowing(telop.list[1]);
+        telop.CountShowing(telop.List[1]);
         Assert.Equal("ab", Answer(""));
-        telop.CountShowing(telop.list[1]);
+        telop.CountShowing(telop.List[1]);
         Assert.Equal("a", Answer(""));
         Assert.Equal("点検", Answer("点検"));
 
         string Answer(string maintenance)
         {
-            telop.getRequestList(AnswerReader.Parse($$"""{ {{Captions}}, "maint": "{{maintenance}}" }"""));
-            return string.Concat(telop.list.Select(caption => caption.text));
+            telop.GetRequestList(AnswerReader.Parse($$"""{ {{Captions}}, "maint": "{{maintenance}}" }"""));
+            return string.Concat(telop.List.Select(caption => caption.Text));
         }
     }
 }

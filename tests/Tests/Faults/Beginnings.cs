@@ -62,8 +62,8 @@ internal static class Beginnings
         setup.Marry();
         setup.Give(ServerItem.ResortFarm, 0, 1);
         setup.Plant(1, [447], ripe: true, FarmKind.Couple);
-        GameData.m_animationSetting.animationFlag = 0;
-        ConfigFileSetting.setFarmAnimationSetting();
+        GameData.AnimationSetting.animationFlag = 0;
+        ConfigFileSetting.SetFarmAnimationSetting();
     }
 
     /// <summary>A rich player whom others ask, propose to and send gifts.</summary>

@@ -83,7 +83,7 @@ public sealed class DamagedFileTests(ITestOutputHelper output)
     {
         using var game = TestGame.AtFarm();
         game.Step();
-        CommonFunc.deleteUUID();
+        CommonFunc.DeleteUUID();
         game.Restart();
         game.OpenTitle();
         game.Tap(TestGame.StartCaption);

@@ -275,7 +275,7 @@ internal sealed record Errand(
             game.TapEach("カップル牧場", "はい");
             game.WaitForText("それぞれ10000マリーを得ました。");
             game.Tap("婚活する");
-            game.WaitUntil(() => GameData.m_friendKind == FriendKind.Search);
+            game.WaitUntil(() => GameData.FriendKind == FriendKind.Search);
         }),
         OnFarm("save the room", "interior.get_status interior.change", _ => { }, game =>
         {
@@ -400,12 +400,12 @@ internal sealed record Errand(
             game.WaitForText("にエントリーしました");
             ContestJourney.Reload(game, vote, "button_055");
             ContestJourney.Reload(game, vote, "button_cnt_004");
-            game.WaitUntil(() => vote.voteFilterKind == VoteFilterKind.Voter);
+            game.WaitUntil(() => vote.VoteFilterKind == VoteFilterKind.Voter);
         }),
         new("take over", "transfer", Installed, TakeOver),
         OnFarm("developers", "debug.get_status", _ => { }, game =>
         {
-            CommonFunc.changeScene(SceneName.Debug);
+            CommonFunc.ChangeScene(SceneName.Debug);
             game.WaitForText("user_id");
             game.Tap("button_011");
             game.WaitForScene(SceneName.Title);

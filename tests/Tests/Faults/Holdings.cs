@@ -12,7 +12,7 @@ internal static class Holdings
     public static void AssertSameGoods(TestGame game)
     {
         Assert.Equal(GoodsOnServer(game), GoodsOnClient());
-        Assert.Equal(game.Server.Setup.Player().CoupleIdx, UserData.m_user.coupleIdx);
+        Assert.Equal(game.Server.Setup.Player().CoupleIdx, UserData.User.CoupleIdx);
     }
 
     public static void AssertAgreed(TestGame game)
@@ -21,7 +21,7 @@ internal static class Holdings
 
         // Each side regains HP on its own count, so one may be a point ahead.
         var player = game.Server.Setup.Player();
-        Assert.InRange(UserData.m_user.ap, player.Hp - 1, player.Hp + 1);
+        Assert.InRange(UserData.User.Ap, player.Hp - 1, player.Hp + 1);
     }
 
     /// <summary>All the goods, clothes and furniture included, the couple and the ids of the friends.</summary>
@@ -62,25 +62,25 @@ internal static class Holdings
 
     private static string GoodsOnClient()
     {
-        return Describe(UserData.m_user.money, UserData.m_user.gold,
+        return Describe(UserData.User.Money, UserData.User.Gold,
         [
-            .. UserData.m_haveCrop.SelectMany(crop => new Goods[]
+            .. UserData.HaveCrop.SelectMany(crop => new Goods[]
             {
-                new(ServerItem.Crop, crop.cropId, crop.seedNum),
-                new(ServerItem.CropB, crop.cropId, crop.rankBNum),
-                new(ServerItem.CropA, crop.cropId, crop.rankANum),
-                new(ServerItem.CropS, crop.cropId, crop.rankSNum),
+                new(ServerItem.Crop, crop.CropId, crop.SeedNum),
+                new(ServerItem.CropB, crop.CropId, crop.RankBNum),
+                new(ServerItem.CropA, crop.CropId, crop.RankANum),
+                new(ServerItem.CropS, crop.CropId, crop.RankSNum),
             }),
-            .. UserData.m_have_product.SelectMany(product => new Goods[]
+            .. UserData.HaveProduct.SelectMany(product => new Goods[]
             {
                 new(ServerItem.ProductB, product.Id, product.NumB),
                 new(ServerItem.ProductA, product.Id, product.NumA),
                 new(ServerItem.ProductS, product.Id, product.NumS),
             }),
-            .. UserData.m_haveObject.Select(held => new Goods(ServerItem.Object, held.objectId, held.num)),
-            .. UserData.m_item.Select(held => new Goods(ServerItem.Item, held.itemId, held.num)),
-            .. UserData.m_have_animal.Select(held => new Goods(ServerItem.Animal, held.Id, held.num)),
-            .. UserData.m_have_cage.Select(held => new Goods(ServerItem.Cage, held.Id, held.num)),
+            .. UserData.HaveObject.Select(held => new Goods(ServerItem.Object, held.ObjectId, held.NumValue)),
+            .. UserData.Item.Select(held => new Goods(ServerItem.Item, held.ItemId, held.NumValue)),
+            .. UserData.HaveAnimal.Select(held => new Goods(ServerItem.Animal, held.Id, held.NumValue)),
+            .. UserData.HaveCage.Select(held => new Goods(ServerItem.Cage, held.Id, held.NumValue)),
         ]);
     }
 

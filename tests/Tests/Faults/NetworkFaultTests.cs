@@ -46,7 +46,7 @@ public sealed partial class NetworkFaultTests(ITestOutputHelper output)
         "quests, quest.finish: status 500", "like a reply, board.reply_good: refused",
     ];
 
-    private readonly ConcurrentDictionary<string, Lazy<string>> untroubledOutcomes = [];
+    private readonly ConcurrentDictionary<string, Lazy<string>> _untroubledOutcomes = [];
 
     [Fact]
     public void The_player_is_told_and_goes_on_and_both_sides_agree() => Sweep.Run(
@@ -144,7 +144,7 @@ public sealed partial class NetworkFaultTests(ITestOutputHelper output)
         if (mishap.Says is null)
         {
             if (!QuietlyRefused.Contains(request))
-                game.WaitUntil(() => Shell.errorWnd.IsOpen);
+                game.WaitUntil(() => Shell.ErrorWnd.IsOpen);
             return;
         }
 
@@ -196,7 +196,7 @@ public sealed partial class NetworkFaultTests(ITestOutputHelper output)
     }
 
     // On a thread of its own, as this one holds a game already.
-    private string UntroubledOutcome(Errand errand) => untroubledOutcomes.GetOrAdd(errand.Name, new Lazy<string>(() =>
+    private string UntroubledOutcome(Errand errand) => _untroubledOutcomes.GetOrAdd(errand.Name, new Lazy<string>(() =>
         Task.Factory.StartNew(
             () =>
             {

@@ -10,7 +10,7 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
 {
     private const int Seeds = 34, Rounds = 2, InputsPerRound = 500, SampleInputs = 200;
 
-    private readonly ConcurrentDictionary<string, int> reached = [];
+    private readonly ConcurrentDictionary<string, int> _reached = [];
 
     [Fact]
     public void Nothing_throws_and_there_is_always_a_way_back_to_a_live_farm()
@@ -27,7 +27,7 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
         }
         finally
         {
-            output.WriteLine(string.Join(", ", reached.Select(count => $"{count.Key} {count.Value}").Order()));
+            output.WriteLine(string.Join(", ", _reached.Select(count => $"{count.Key} {count.Value}").Order()));
         }
     }
 
@@ -55,5 +55,5 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
             Count(request.Name);
     }
 
-    private void Count(string what, int times = 1) => reached.AddOrUpdate(what, times, (_, sum) => sum + times);
+    private void Count(string what, int times = 1) => _reached.AddOrUpdate(what, times, (_, sum) => sum + times);
 }

@@ -25,19 +25,19 @@ internal sealed class WayHome(TestGame game)
         "キャンセル", "いいえ", "了解", "OK", "マイ牧場", "牧場", "閉じる", "戻る", "あとで", "牧場へ", "はい", "メニュー",
     ];
 
-    private readonly Random dice = new(0);
-    private readonly ArrowFollower tutorial = new(game);
+    private readonly Random _dice = new(0);
+    private readonly ArrowFollower _tutorial = new(game);
 
     public static bool IsFarmAwake =>
-        MainFarmBase.Current is { touchChecker.enable: true } farm && farm.IsPhase(MainFarmBase.Phase.Wait);
+        MainFarmBase.Current is { TouchChecker.Enable: true } farm && farm.IsPhase(MainFarmBase.Phase.Wait);
 
-    private bool IsFarmIdle => IsFarmAwake && game.Farm.Action.inActionClass == FarmObject.ClassId.NONE;
+    private bool IsFarmIdle => IsFarmAwake && game.Farm.Action.InActionClass == FarmObject.ClassId.NONE;
 
     private bool IsHome =>
         IsFarmIdle
         && game.Farm.Kind.Type == FarmType.Single
-        && !UserData.m_user.getTutorialFlg()
-        && !Shell.isActiveLoadMask()
+        && !UserData.User.GetTutorialFlg()
+        && !Shell.IsActiveLoadMask()
         && game.Buttons().Exists(button => button.Labels.Contains("ショップ"));
 
     /// <summary>Arrives, and proves the farm to be alive: a cell opens its menu.</summary>
@@ -62,15 +62,15 @@ internal sealed class WayHome(TestGame game)
         var exits = (game.Scene is SceneName.Title or SceneName.UserEntry ? Onward : Back)
             .SelectMany(label => buttons.Where(button => button.Labels.Contains(label)))
             .ToList();
-        var strays = dice.Next(5) == 0;
+        var strays = _dice.Next(5) == 0;
         if (TextEntry.Current is not null)
-            game.Type($"たび{dice.Next(1000)}");
-        else if (tutorial.IsPrompted && dice.Next(10) > 0)
+            game.Type($"たび{_dice.Next(1000)}");
+        else if (_tutorial.IsPrompted && _dice.Next(10) > 0)
             FollowArrow();
         else if (exits.Count > 0)
-            game.TapAt(exits[strays ? dice.Next(exits.Count) : 0].Point);
+            game.TapAt(exits[strays ? _dice.Next(exits.Count) : 0].Point);
         else if (strays && buttons.Count > 0)
-            game.TapAt(buttons[dice.Next(buttons.Count)].Point);
+            game.TapAt(buttons[_dice.Next(buttons.Count)].Point);
     }
 
     private void FollowArrow()
@@ -83,8 +83,8 @@ internal sealed class WayHome(TestGame game)
             game.LookAt(TutorialCells.Fields[2]);
         }
 
-        if (tutorial.IsPrompted)
-            tutorial.Move();
+        if (_tutorial.IsPrompted)
+            _tutorial.Move();
     }
 
     private bool HasArrived()

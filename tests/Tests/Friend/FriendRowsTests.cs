@@ -32,13 +32,13 @@ public sealed class FriendRowsTests
         string ticked, int order, int[] expected)
     {
         using var game = TestGame.Bare();
-        (Player.id, Player.coupleIdx) = (Me, 7);
+        (Player.Id, Player.CoupleIdx) = (Me, 7);
         var names = ticked.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         var ticks = Enum.GetNames<FriendSortCategoryAKind>()[..4].Select(name => names.Contains(name)).ToList();
 
         var shown = FriendRows.Arrange(Loaded, ticks, order, boardSort: false);
 
-        Assert.Equal(expected, shown.Select(row => row.user_id));
+        Assert.Equal(expected, shown.Select(row => row.UserId));
         Assert.All(shown, row => Assert.DoesNotContain(row, Loaded));
     }
 
@@ -46,9 +46,9 @@ public sealed class FriendRowsTests
     public void A_single_player_leads_alone_and_the_sort_button_names_the_choice()
     {
         using var game = TestGame.Bare();
-        (Player.id, Player.coupleIdx) = (3, -1);
+        (Player.Id, Player.CoupleIdx) = (3, -1);
         var shown = FriendRows.Arrange(Loaded, [false, false, false, false], 4, boardSort: false);
-        Assert.Equal(3, shown[0].user_id);
+        Assert.Equal(3, shown[0].UserId);
         Assert.Equal("女性•既婚•牧場ﾚﾍﾞﾙ高い順", FriendRows.Label([false, true, false, true], 3));
         Assert.Equal("", FriendRows.Label([false, false, false, false], -1));
     }
@@ -73,10 +73,10 @@ public sealed class FriendRowsTests
 
     private static FriendUser Row(int id, int sex, int couple, int level, string login) => new()
     {
-        user_id = id,
-        sex = sex,
-        couple_idx = couple,
-        level = level,
-        last_login_dttm = login,
+        UserId = id,
+        Sex = sex,
+        CoupleIdx = couple,
+        Level = level,
+        LastLoginDttm = login,
     };
 }

@@ -15,10 +15,10 @@ public sealed class SearchConditionTests : PlayerFixture
     public void Kept_conditions_make_the_search_fields(
         string ticks, string values, bool byText, string code, string name, string fields)
     {
-        GameData.m_friendSearchCateAKind = [.. ticks.Select(tick => tick == '1')];
-        GameData.m_friendSearchCateBKind = [.. values.Split(',')];
-        (GameData.m_friendSearchIDFlag, GameData.m_friendSearchCateCKindID) = (byText, code);
-        (GameData.m_friendSearchCateCKindName, GameData.m_friendSearchCateCKindComment) = (name, "ひつじ");
+        GameData.FriendSearchCateAKind = [.. ticks.Select(tick => tick == '1')];
+        GameData.FriendSearchCateBKind = [.. values.Split(',')];
+        (GameData.FriendSearchIDFlag, GameData.FriendSearchCateCKindID) = (byText, code);
+        (GameData.FriendSearchCateCKindName, GameData.FriendSearchCateCKindComment) = (name, "ひつじ");
 
         var sent = GameData.FriendSearchFields().Select(field => $"{field.Key}={field.Value}");
         Assert.Equal(fields, string.Join(' ', sent));

@@ -23,12 +23,12 @@ public sealed class WeddingPartTests
     [InlineData(new[] { 3, 1, 4, 2, 5, 6 }, 2)]
     public void The_guests_are_up_to_two_distinct_friends_other_than_the_two_partners(int[] ids, int guests)
     {
-        var friends = ids.Select(id => new FriendUser { user_id = id }).ToList();
+        var friends = ids.Select(id => new FriendUser { UserId = id }).ToList();
         for (var seed = 0; seed < 20; seed++)
         {
             var picked = WeddingShow.PickGuests(friends, ownId: 1, partnerId: 2, new Random(seed));
-            Assert.Equal(guests, picked.Select(row => row.user_id).Distinct().Count());
-            Assert.DoesNotContain(picked, row => row.user_id is 1 or 2);
+            Assert.Equal(guests, picked.Select(row => row.UserId).Distinct().Count());
+            Assert.DoesNotContain(picked, row => row.UserId is 1 or 2);
         }
     }
 }

@@ -15,13 +15,13 @@ public sealed class ShapeTests : IDisposable
     private static readonly Vector2 Middle = new(568, 320);
     private static readonly Vector2 Corner = new(20, 20);
 
-    private readonly TestGame game = TestGame.Bare();
-    private readonly GuiView view = new(null, LayerName.Default, 10);
-    private readonly List<string> heard = [];
+    private readonly TestGame _game = TestGame.Bare();
+    private readonly GuiView _view = new(null, LayerName.Default, 10);
+    private readonly List<string> _heard = [];
 
-    public ShapeTests() => view.Nearer(-1).Fill("null").OnTap(null, () => heard.Add("behind"));
+    public ShapeTests() => _view.Nearer(-1).Fill("null").OnTap(null, () => _heard.Add("behind"));
 
-    public void Dispose() => game.Dispose();
+    public void Dispose() => _game.Dispose();
 
     [Theory]
     [InlineData(PopupCurtain.Dark, 0)]
@@ -29,15 +29,15 @@ public sealed class ShapeTests : IDisposable
     [InlineData(PopupCurtain.Clear, 10)]
     public void A_pop_up_is_modal_until_it_is_hidden_at_any_point_of_its_rise(PopupCurtain curtain, int frames)
     {
-        var popup = GuiScreen.Instantiate(null, new Question(curtain, heard));
-        popup.Open(() => heard.Add("closed"));
-        Assert.Equal("Curtain", game.Stage.Touch.HitAt(Corner)?.Owner.Name);
-        game.Step(frames);
+        var popup = GuiScreen.Instantiate(null, new Question(curtain, _heard));
+        popup.Open(() => _heard.Add("closed"));
+        Assert.Equal("Curtain", _game.Stage.Touch.HitAt(Corner)?.Owner.Name);
+        _game.Step(frames);
         popup.Hide();
-        game.Step(5);
-        game.TapAt(Corner);
+        _game.Step(5);
+        _game.TapAt(Corner);
 
-        Assert.Equal(["closed", "behind"], heard);
+        Assert.Equal(["closed", "behind"], _heard);
     }
 
     [Theory]
@@ -45,14 +45,14 @@ public sealed class ShapeTests : IDisposable
     [InlineData(ServerEnv.PRODUCT)]
     public void A_named_pop_up_logs_its_showing_phases_rise_hide_and_end_outside_production(ServerEnv environment)
     {
-        AppDefine.s_server_env_id = environment;
+        AppDefine.SServerEnvId = environment;
         List<string> lines = [];
         Log.Current.Written += (_, line) => lines.Add(line);
         var popup = GuiScreen.Instantiate(null, new Named());
         popup.Open();
-        game.Step(5);
+        _game.Step(5);
         popup.Hide();
-        game.Step(5);
+        _game.Step(5);
 
         string[] told =
         [
@@ -70,20 +70,20 @@ public sealed class ShapeTests : IDisposable
     [Fact]
     public void A_button_that_is_slid_off_lets_go_and_does_nothing()
     {
-        GuiScreen.Instantiate(null, new Question(PopupCurtain.Dark, heard)).Open();
-        var yes = game.Locate("はい");
-        game.Stage.Touch.Press(yes);
-        game.Step();
-        Assert.True(game.ShowsPicture("button_022_1"));
-        game.Stage.Touch.Move(Corner);
-        game.Step();
-        Assert.True(game.ShowsPicture("button_022_0"));
-        game.Stage.Touch.Release(Corner);
-        game.Step();
-        Assert.Empty(heard);
+        GuiScreen.Instantiate(null, new Question(PopupCurtain.Dark, _heard)).Open();
+        var yes = _game.Locate("はい");
+        _game.Stage.Touch.Press(yes);
+        _game.Step();
+        Assert.True(_game.ShowsPicture("button_022_1"));
+        _game.Stage.Touch.Move(Corner);
+        _game.Step();
+        Assert.True(_game.ShowsPicture("button_022_0"));
+        _game.Stage.Touch.Release(Corner);
+        _game.Step();
+        Assert.Empty(_heard);
 
-        game.TapAt(yes);
-        Assert.Equal(["yes"], heard);
+        _game.TapAt(yes);
+        Assert.Equal(["yes"], _heard);
     }
 
     [Theory]
@@ -93,43 +93,43 @@ public sealed class ShapeTests : IDisposable
     public void A_list_follows_the_finger_glides_to_its_end_and_taps_only_without_a_drag(
         ListStart start, float x, float y)
     {
-        var list = DragList.Create(view.Part(new Vector2(300), Place.Center), new DragListShape(start));
+        var list = DragList.Create(_view.Part(new Vector2(300), Place.Center), new DragListShape(start));
         var cell = start == ListStart.Left ? new Vector2(100, 300) : new Vector2(300, 100);
-        list.Fill(10, cell, lanes: 1, (_, _) => { }, row => heard.Add($"row {row}"));
+        list.Fill(10, cell, lanes: 1, (_, _) => { }, row => _heard.Add($"row {row}"));
         var onward = new Vector2(x, y);
 
-        game.Drag(Middle - 100 * onward, Middle + 140 * onward);
+        _game.Drag(Middle - 100 * onward, Middle + 140 * onward);
         Assert.Equal(240, list.Offset, 0.01);
-        game.TapAt(Middle);
+        _game.TapAt(Middle);
 
         // A row that has left the window is out of reach as well as out of sight.
-        game.TapAt(Middle + 200 * onward);
-        Assert.Equal(["row 3", "behind"], heard);
+        _game.TapAt(Middle + 200 * onward);
+        Assert.Equal(["row 3", "behind"], _heard);
 
-        game.Drag(Middle, Middle + 120 * onward, frames: 2, flick: true);
-        game.Play(2);
+        _game.Drag(Middle, Middle + 120 * onward, frames: 2, flick: true);
+        _game.Play(2);
         Assert.Equal(700, list.Offset);
-        game.Wheel(start == ListStart.Bottom ? -1 : 1);
+        _game.Wheel(start == ListStart.Bottom ? -1 : 1);
         Assert.InRange(list.Offset, 1, 699);
-        Assert.Equal(2, heard.Count);
+        Assert.Equal(2, _heard.Count);
     }
 
     [Fact]
     public void A_stepper_steps_once_pauses_speeds_up_and_stops_when_the_finger_leaves()
     {
         List<int> steps = [];
-        view.Picture(Pictures.Looks("button_022"), Place.Center).OnHold(steps.Add);
-        game.HoldAt(Middle, seconds: 0.1);
+        _view.Picture(Pictures.Looks("button_022"), Place.Center).OnHold(steps.Add);
+        _game.HoldAt(Middle, seconds: 0.1);
         Assert.Equal([1], steps);
 
-        game.Stage.Touch.Press(Middle);
-        game.Step(AppDefine.KEEP_BTN_DOWN_FRAME_1 + 2);
+        _game.Stage.Touch.Press(Middle);
+        _game.Step(AppDefine.KEEP_BTN_DOWN_FRAME_1 + 2);
         Assert.Equal(steps.Order(), steps);
         Assert.True(steps[^1] > 1);
-        game.Stage.Touch.Move(Corner);
-        game.Step();
+        _game.Stage.Touch.Move(Corner);
+        _game.Step();
         steps.Clear();
-        game.Step(10);
+        _game.Step(10);
         Assert.Empty(steps);
     }
 
@@ -141,18 +141,18 @@ public sealed class ShapeTests : IDisposable
     public void A_keyboard_cuts_between_characters_and_goes_with_its_view(
         CanceledText rule, EditKey end, string? taken, string reopened)
     {
-        var field = KeyboardField.Create(view, heard.Add, maxLength: 4);
+        var field = KeyboardField.Create(_view, _heard.Add, maxLength: 4);
         field.WhenCanceled = rule;
         field.Open("");
-        game.Type("あいう🍅え", enter: false);
-        game.Press(end);
-        Assert.Equal(taken, heard.SingleOrDefault());
-        Assert.False(game.ShowsPicture("black_alpha"));
+        _game.Type("あいう🍅え", enter: false);
+        _game.Press(end);
+        Assert.Equal(taken, _heard.SingleOrDefault());
+        Assert.False(_game.ShowsPicture("black_alpha"));
 
         field.Open("");
         Assert.Equal(reopened, TextEntry.Current?.Text);
-        view.Destroy();
-        game.Step();
+        _view.Destroy();
+        _game.Step();
         Assert.Null(TextEntry.Current);
     }
 

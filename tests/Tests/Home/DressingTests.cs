@@ -17,7 +17,7 @@ public sealed class DressingTests : PlayerFixture
 
     private static readonly int[] Body = [Face, Eyes, Nose, Mouth, Hair];
 
-    public DressingTests() => GameData.setAppMasterAvatar(
+    public DressingTests() => GameData.SetAppMasterAvatar(
         JsonNode.Parse(JsonSerializer.Serialize(MasterTable.Avatars.Rows)), null, clear: true);
 
     [Fact]
@@ -29,40 +29,40 @@ public sealed class DressingTests : PlayerFixture
         var (tookOff, displaced) = Dressing.Tap(outfit, Shirt);
         Assert.False(tookOff);
         Assert.Empty(displaced);
-        Assert.Equal([.. Body, Jeans, Hat, Shirt], outfit.itemIds);
+        Assert.Equal([.. Body, Jeans, Hat, Shirt], outfit.ItemIds);
 
         // A one-piece takes the top and the bottom off; a hair style replaces the other, and the worn one moves.
         Assert.Equal([Shirt, Jeans], Dressing.Tap(outfit, Overalls).Displaced);
         Assert.Equal([Hair], Dressing.Tap(outfit, Curly).Displaced);
         Assert.Equal([Curly], Dressing.Tap(outfit, Curly).Displaced);
-        Assert.Equal([Face, Eyes, Nose, Mouth, Hat, Overalls, Curly], outfit.itemIds);
+        Assert.Equal([Face, Eyes, Nose, Mouth, Hat, Overalls, Curly], outfit.ItemIds);
 
         // One backdrop at a time, and only it stands behind.
         Dressing.Tap(outfit, Meadow);
         Assert.Equal([Meadow], Dressing.Tap(outfit, Sunset).Displaced);
-        Assert.Equal(Sunset, Dressing.Decoration(outfit.itemIds, AvatarCategoryEnum.Back));
-        Assert.Equal(-1, Dressing.Decoration(outfit.itemIds, AvatarCategoryEnum.Front));
+        Assert.Equal(Sunset, Dressing.Decoration(outfit.ItemIds, AvatarCategoryEnum.Back));
+        Assert.Equal(-1, Dressing.Decoration(outfit.ItemIds, AvatarCategoryEnum.Front));
     }
 
     [Fact]
     public void Taking_all_off_leaves_the_features_in_their_order()
     {
-        var outfit = new UserWearAvatar { itemIds = [Shirt, Face, Eyes, Jeans, Nose, Mouth, Hat, Hair] };
+        var outfit = new UserWearAvatar { ItemIds = [Shirt, Face, Eyes, Jeans, Nose, Mouth, Hat, Hair] };
         Assert.Equal([Hat, Jeans, Shirt], Dressing.TakeOffAll(outfit));
-        Assert.Equal(Body, outfit.itemIds);
+        Assert.Equal(Body, outfit.ItemIds);
         Assert.Empty(Dressing.TakeOffAll(outfit));
     }
 
     [Fact]
     public void The_saved_set_keeps_the_first_face_of_two_and_gains_a_fitting_one_when_it_has_none()
     {
-        var twice = new UserWearAvatar { itemIds = [Face, Eyes, Nose, ManFace, Mouth, Hair] };
-        Dressing.checkAvatarType(twice, [], SexEnum.Man);
-        Assert.Equal(Body, twice.itemIds);
+        var twice = new UserWearAvatar { ItemIds = [Face, Eyes, Nose, ManFace, Mouth, Hair] };
+        Dressing.CheckAvatarType(twice, [], SexEnum.Man);
+        Assert.Equal(Body, twice.ItemIds);
 
-        var faceless = new UserWearAvatar { itemIds = [Eyes, Nose, Mouth, Hair] };
-        Dressing.checkAvatarType(faceless, [Owned(Shirt), Owned(WomanFace), Owned(ManFace)], SexEnum.Man);
-        Assert.Equal([Eyes, Nose, Mouth, Hair, ManFace], faceless.itemIds);
+        var faceless = new UserWearAvatar { ItemIds = [Eyes, Nose, Mouth, Hair] };
+        Dressing.CheckAvatarType(faceless, [Owned(Shirt), Owned(WomanFace), Owned(ManFace)], SexEnum.Man);
+        Assert.Equal([Eyes, Nose, Mouth, Hair, ManFace], faceless.ItemIds);
     }
 
     [Theory]
@@ -72,10 +72,10 @@ public sealed class DressingTests : PlayerFixture
     public void Only_the_parts_worn_count_as_a_change(string change, bool changed, int[] now)
     {
         var entry = Outfit(Shirt);
-        Assert.Equal((change, changed), (change, Dressing.IsChanged(entry, new UserWearAvatar { itemIds = [.. now] })));
+        Assert.Equal((change, changed), (change, Dressing.IsChanged(entry, new UserWearAvatar { ItemIds = [.. now] })));
     }
 
-    private static UserWearAvatar Outfit(params int[] clothes) => new() { itemIds = [.. Body, .. clothes] };
+    private static UserWearAvatar Outfit(params int[] clothes) => new() { ItemIds = [.. Body, .. clothes] };
 
-    private static UserHaveAvatar Owned(int id) => new() { avatarId = id, num = 1 };
+    private static UserHaveAvatar Owned(int id) => new() { AvatarId = id, NumValue = 1 };
 }

@@ -19,14 +19,14 @@ public sealed class ItemUseTests : PlayerFixture
     {
         // The HP maximum is 100, or 95 for the percentage item, which then recovers 28 a piece.
         var hpMax = percentage == 0 ? 100 : 95;
-        Assert.Equal(most, myHomeWarehouseItem.MostToUse(Juice(effect, percentage), owned, hpNow, hpMax));
+        Assert.Equal(most, MyHomeWarehouseItem.MostToUse(Juice(effect, percentage), owned, hpNow, hpMax));
     }
 
     [Fact]
     public void More_is_offered_only_while_HP_would_stay_below_its_maximum()
     {
         var juice = Juice(20, 0);
-        Assert.Equal([true, false], new[] { 4, 5 }.Select(count => myHomeWarehouseItem.MayGrow(juice, count, 0, 100)));
+        Assert.Equal([true, false], new[] { 4, 5 }.Select(count => MyHomeWarehouseItem.MayGrow(juice, count, 0, 100)));
     }
 
     [Theory]
@@ -38,5 +38,5 @@ public sealed class ItemUseTests : PlayerFixture
         Assert.Equal(minutes, PresentInterval.MinutesLeft(lastPresent));
 
     private static AppMasterItem Juice(int effect, int percentage) =>
-        new() { category = ItemCategoryEnum.ApRecover, effect = effect, parcentage = percentage };
+        new() { Category = ItemCategoryEnum.ApRecover, Effect = effect, Parcentage = percentage };
 }

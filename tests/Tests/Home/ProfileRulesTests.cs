@@ -31,26 +31,26 @@ public sealed class ProfileRulesTests
         var words = relation.Split(' ');
         var player = new UserStatus
         {
-            id = Me,
-            marriyLevel = 6,
-            coupleIdx = words.Contains("married") && words.Contains("player") || words.Contains("spouse") ? Couple : -1,
-            restriction = words.Contains("tutorial") ? 0 : (int)RestrictionKind.Marriage,
+            Id = Me,
+            MarriyLevel = 6,
+            CoupleIdx = words.Contains("married") && words.Contains("player") || words.Contains("spouse") ? Couple : -1,
+            Restriction = words.Contains("tutorial") ? 0 : (int)RestrictionKind.Marriage,
         };
         var user = new UserStatus
         {
-            id = words[0] == "own" ? Me : Other,
-            friend = words[0] switch { "friend" or "spouse" => 1, "requested" => 2, "asking" => 3, _ => 0 },
-            coupleIdx = words[0] == "spouse" ? Couple : words.Contains("married") && !words.Contains("player") ? 9 : -1,
-            friendship = words.Contains("close") ? Threshold : Threshold - 1,
-            sendProposeStatus = words.Contains("refused") ? 3 : words.Contains("pending") ? 1 : 0,
-            recvProposeStatus = words.Contains("asked") ? 1 : 0,
+            Id = words[0] == "own" ? Me : Other,
+            Friend = words[0] switch { "friend" or "spouse" => 1, "requested" => 2, "asking" => 3, _ => 0 },
+            CoupleIdx = words[0] == "spouse" ? Couple : words.Contains("married") && !words.Contains("player") ? 9 : -1,
+            Friendship = words.Contains("close") ? Threshold : Threshold - 1,
+            SendProposeStatus = words.Contains("refused") ? 3 : words.Contains("pending") ? 1 : 0,
+            RecvProposeStatus = words.Contains("asked") ? 1 : 0,
         };
         var from = words.Contains("searched") ? ProfileKind.Search
             : words.Contains("proposing") ? ProfileKind.Propose
             : relation == "asking" ? ProfileKind.ApplyReply
             : ProfileKind.Friend;
 
-        var shown = myHomeProfile.RelationButtons(user, player, from, (Threshold, 6)).Order();
+        var shown = MyHomeProfile.RelationButtons(user, player, from, (Threshold, 6)).Order();
         Assert.Equal(expected, string.Join(' ', shown));
     }
 
@@ -60,24 +60,24 @@ public sealed class ProfileRulesTests
     [InlineData("2025-05-12 10:00:00", 3, "confirm")]
     public void The_divorce_button_shows_what_stands_of_the_divorce(string deadline, int applicant, string face)
     {
-        var player = new UserStatus { id = 2, divorceDttm = deadline, divorceUserId = applicant };
+        var player = new UserStatus { Id = 2, DivorceDttm = deadline, DivorceUserId = applicant };
         var expected = face switch
         {
-            "none" => myHomeProfile.UIKind.Divorce,
-            "cancel" => myHomeProfile.UIKind.DivorceCancel,
-            _ => myHomeProfile.UIKind.DivorceConfirm,
+            "none" => MyHomeProfile.UIKind.Divorce,
+            "cancel" => MyHomeProfile.UIKind.DivorceCancel,
+            _ => MyHomeProfile.UIKind.DivorceConfirm,
         };
-        Assert.Equal(expected, myHomeProfile.DivorceFace(player));
+        Assert.Equal(expected, MyHomeProfile.DivorceFace(player));
     }
 
     [Fact]
     public void A_comment_is_cut_after_ninety_units_and_never_shown_empty()
     {
         var ninety = new string('あ', 90);
-        Assert.Equal((ninety, false), myHomeProfile.ShownComment(ninety));
-        Assert.Equal((ninety + "…", true), myHomeProfile.ShownComment(ninety + "い"));
-        Assert.Equal((myHomeProfile.DefaultComment, false), myHomeProfile.ShownComment("\n\n"));
-        Assert.Equal(("あいう", false), myHomeProfile.ShownComment("あ\nい\nう"));
+        Assert.Equal((ninety, false), MyHomeProfile.ShownComment(ninety));
+        Assert.Equal((ninety + "…", true), MyHomeProfile.ShownComment(ninety + "い"));
+        Assert.Equal((MyHomeProfile.DefaultComment, false), MyHomeProfile.ShownComment("\n\n"));
+        Assert.Equal(("あいう", false), MyHomeProfile.ShownComment("あ\nい\nう"));
     }
 
     [Theory]
@@ -85,11 +85,11 @@ public sealed class ProfileRulesTests
     [InlineData(50, 30, "0")]
     [InlineData(10, 30, "20")]
     public void The_experience_to_the_next_level_is_never_below_nothing(long exp, long next, string shown) =>
-        Assert.Equal(shown, myHomeProfile.ExpToNext(exp, next));
+        Assert.Equal(shown, MyHomeProfile.ExpToNext(exp, next));
 
     [Theory]
     [InlineData(1, "1990-04-01 00:00:00", "1990/04/01")]
     [InlineData(0, "1988-03-15 00:00:00", "03/15")]
     public void A_private_birthday_shows_only_month_and_day(int published, string stored, string shown) =>
-        Assert.Equal(shown, myHomeProfile.Birthday(new UserStatus { birthPublic = published, birthDttm = stored }));
+        Assert.Equal(shown, MyHomeProfile.Birthday(new UserStatus { BirthPublic = published, BirthDttm = stored }));
 }

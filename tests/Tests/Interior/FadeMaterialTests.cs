@@ -25,7 +25,7 @@ public sealed class FadeMaterialTests
             fade.Update();
         Assert.Equal(29f / 30, kept.Alpha, 4);
         fade.Update();
-        Assert.Equal((1f, false), (kept.Alpha, fade.fadeOut));
+        Assert.Equal((1f, false), (kept.Alpha, fade.FadeOut));
         fade.Start(true);
         fade.Update();
         Assert.Equal(29f / 30, kept.Alpha, 4);

@@ -18,10 +18,10 @@ public sealed class RoomRuleTests : PlayerFixture
 
     public RoomRuleTests()
     {
-        GameData.m_appInterior.AddRange(Enumerable.Range(1, 8)
-            .Select(width => new AppMasterInterior { id = width, category = InteriorCategory.Ceiling, sizeX = width }));
-        GameData.m_appInterior.Add(new() { id = Frame, category = InteriorCategory.Frame, sizeX = 8 });
-        GameData.m_appInterior.Add(new() { id = 30, category = InteriorCategory.Wall, sizeX = 2 });
+        GameData.AppInterior.AddRange(Enumerable.Range(1, 8)
+            .Select(width => new AppMasterInterior { Id = width, Category = InteriorCategory.Ceiling, SizeX = width }));
+        GameData.AppInterior.Add(new() { Id = Frame, Category = InteriorCategory.Frame, SizeX = 8 });
+        GameData.AppInterior.Add(new() { Id = 30, Category = InteriorCategory.Wall, SizeX = 2 });
     }
 
     [Theory]
@@ -38,7 +38,7 @@ public sealed class RoomRuleTests : PlayerFixture
         string placed, int width, string fitting, int proposed)
     {
         var room = Room(placed);
-        var fits = getInteriorInstallSpaceIds(room, getInteriorSpaceIdxs(room, InteriorCategory.Ceiling), width,
+        var fits = GetInteriorInstallSpaceIds(room, GetInteriorSpaceIdxs(room, InteriorCategory.Ceiling), width,
             InteriorCategory.Ceiling);
         Assert.Equal(fitting, string.Join(' ', fits));
         Assert.Equal(proposed, ProposedSlot(room, width, InteriorCategory.Ceiling));
@@ -48,19 +48,19 @@ public sealed class RoomRuleTests : PlayerFixture
     public void A_placed_frame_leaves_no_free_slot_and_a_new_one_is_shown_on_it()
     {
         var room = Room("");
-        room.Add(new UserPutInterior(Frame) { fieldId = 0 });
-        Assert.Empty(getInteriorSpaceIdxs(room, InteriorCategory.Frame));
+        room.Add(new UserPutInterior(Frame) { FieldId = 0 });
+        Assert.Empty(GetInteriorSpaceIdxs(room, InteriorCategory.Frame));
         Assert.Equal(0, ProposedSlot(room, Frame, InteriorCategory.Frame));
     }
 
     [Fact]
     public void Slots_are_preferred_from_the_middle_and_drawn_by_their_depth()
     {
-        Assert.Equal([6, 4, 2, 0, 1, 3, 5, 7], Enumerable.Range(0, 8).Select(calcInteriorPriority));
-        Assert.Equal(0.17f, calcDepth(InteriorDepth.Wall_Pattern), 4);
-        Assert.Equal(2.54f, calcDepth(InteriorDepth.Frame), 4);
+        Assert.Equal([6, 4, 2, 0, 1, 3, 5, 7], Enumerable.Range(0, 8).Select(CalcInteriorPriority));
+        Assert.Equal(0.17f, CalcDepth(InteriorDepth.Wall_Pattern), 4);
+        Assert.Equal(2.54f, CalcDepth(InteriorDepth.Frame), 4);
         Assert.Equal(InteriorDepth.Floor_3, DepthOf(InteriorCategory.Floor, 3));
-        Assert.True(calcDepth(DepthOf(InteriorCategory.Ceiling, 7)) > calcDepth(DepthOf(InteriorCategory.Ceiling, 0)));
+        Assert.True(CalcDepth(DepthOf(InteriorCategory.Ceiling, 7)) > CalcDepth(DepthOf(InteriorCategory.Ceiling, 0)));
     }
 
     [Theory]
@@ -74,28 +74,28 @@ public sealed class RoomRuleTests : PlayerFixture
     [Fact]
     public void A_save_sends_only_the_difference_with_keys_as_json_strings()
     {
-        UserData.setPutInterior(Json("""
+        UserData.SetPutInterior(Json("""
             {"items": {"a\"],[\"b": {"px": 2, "item_id": 30}, "k2": {"px": 0, "item_id": 20},
                        "k3": {"px": 3, "item_id": 1}}}
             """));
-        var edited = UserData.m_putInterior.Select(placed => new UserPutInterior(placed.interiorId)
+        var edited = UserData.PutInterior.Select(placed => new UserPutInterior(placed.InteriorId)
         {
-            fieldId = placed.fieldId,
-            key = placed.key,
+            FieldId = placed.FieldId,
+            Key = placed.Key,
         }).ToList();
-        edited[0].fieldId = 5;
+        edited[0].FieldId = 5;
         edited.RemoveAt(2);
-        edited.Add(new UserPutInterior(1) { fieldId = 3 });
+        edited.Add(new UserPutInterior(1) { FieldId = 3 });
 
         List<UserPutInterior> added = [], removed = [];
-        Assert.True(InteriorSaveConfirm.calcPutInteriorChangeBaseEdit(UserData.m_putInterior, edited, added, removed));
+        Assert.True(InteriorSaveConfirm.CalcPutInteriorChangeBaseEdit(UserData.PutInterior, edited, added, removed));
         var fields = InteriorSaveConfirm.ChangeFields(0, added, removed);
         var removedKeys = JsonNode.Parse((string)fields["remove"])!.AsArray().Select(row => (string)row![0]!);
         Assert.Equal(["a\"],[\"b"], removedKeys);
         Assert.Equal("[[5,30]]", fields["add"]);
 
-        Assert.False(InteriorSaveConfirm.calcPutInteriorChangeBaseEdit(UserData.m_putInterior,
-            [.. UserData.m_putInterior], added, removed));
+        Assert.False(InteriorSaveConfirm.CalcPutInteriorChangeBaseEdit(UserData.PutInterior,
+            [.. UserData.PutInterior], added, removed));
         Assert.Equal(["scene"], InteriorSaveConfirm.ChangeFields(1, added, removed).Keys);
     }
 
@@ -105,7 +105,7 @@ public sealed class RoomRuleTests : PlayerFixture
         .. placed.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(entry => entry.Split('@')).Select(parts =>
             new UserPutInterior(int.Parse(parts[0], CultureInfo.InvariantCulture))
             {
-                fieldId = int.Parse(parts[1], CultureInfo.InvariantCulture),
+                FieldId = int.Parse(parts[1], CultureInfo.InvariantCulture),
             }),
     ];
 }

@@ -32,32 +32,32 @@ public sealed class AnswerCheckTests : NetFixture
     [InlineData("""{"const_ver":0}""", "Title", NewData)]
     public void These_answers_send_the_player_away_and_reach_no_screen(string body, string scene, string? message)
     {
-        (Layer.dat_ver, Layer.dat_rev) = ("9", "9");
-        StoredFiles.Write(1, CommonFunc.getUUIDFileName());
+        (Layer.DatVer, Layer.DatRev) = ("9", "9");
+        StoredFiles.Write(1, CommonFunc.GetUUIDFileName());
         Exchange(body);
         Game.Play(0.5);
 
         Assert.Equal(scene, Game.Scene);
         Assert.Empty(Answered);
-        Assert.True(message is null ? !Shell.miniMesWnd.IsOpen && !Shell.errorWnd.IsOpen : Game.Shows(message));
-        Assert.Equal(!body.Contains("-33"), StoredFiles.Exists(CommonFunc.getUUIDFileName()));
-        Assert.Equal(body.Contains("-66") || body.Contains("1003"), GameData.m_appUpdateFlag);
+        Assert.True(message is null ? !Shell.MiniMesWnd.IsOpen && !Shell.ErrorWnd.IsOpen : Game.Shows(message));
+        Assert.Equal(!body.Contains("-33"), StoredFiles.Exists(CommonFunc.GetUUIDFileName()));
+        Assert.Equal(body.Contains("-66") || body.Contains("1003"), GameData.AppUpdateFlag);
     }
 
     [Fact]
     public void The_envelope_reaches_the_stores_through_noise_and_the_tutorial_ignores_new_data()
     {
-        (Layer.dat_ver, GameData.m_tutorialFlag) = ("1", true);
+        (Layer.DatVer, GameData.TutorialFlag) = ("1", true);
         Exchange("""
             Warning: {x} {"res_code":0,"last_data_ver":2,"request_dttm":"2025-01-02 03:04:05",
             "user_param":{"level":3,"klevel":2}}
             """);
         Assert.Single(Answered);
-        Assert.Equal(("2025-01-02 03:04:05", 3), (GameData.m_serverRequestDttm, GameData.m_prevFarmLevel));
+        Assert.Equal(("2025-01-02 03:04:05", 3), (GameData.ServerRequestDttm, GameData.PrevFarmLevel));
 
         Exchange("""{"res_code":-17,"maint_text":"点検","maint_ed_dttm":"2025-01-02 06:00:00"}""");
-        Assert.Equal((true, "点検"), (GameData.m_maintenanceFlag, GameData.m_maintenanceText));
-        Assert.Equal(new DateTime(2025, 1, 2, 6, 0, 0), GameData.m_maintenanceEDdttm);
+        Assert.Equal((true, "点検"), (GameData.MaintenanceFlag, GameData.MaintenanceText));
+        Assert.Equal(new DateTime(2025, 1, 2, 6, 0, 0), GameData.MaintenanceEDdttm);
     }
 
     [Fact]
@@ -72,13 +72,13 @@ public sealed class AnswerCheckTests : NetFixture
         Buy(accepted: 1);
         Game.WaitForText("ダイヤが足りません");
         Assert.Equal(["refused 3"], steps);
-        Assert.True(!Layer.server_request && Layer.IsRequest("shop.buy") && !Shell.isActiveLoadMask());
+        Assert.True(!Layer.ServerRequest && Layer.IsRequest("shop.buy") && !Shell.IsActiveLoadMask());
 
         Game.Tap("OK");
         Buy(accepted: 3);
         Game.Play(0.5);
         Assert.Equal(["refused 3", "closed", "answer"], steps);
-        Assert.False(Shell.errorWnd.IsOpen);
+        Assert.False(Shell.ErrorWnd.IsOpen);
     }
 
     [Theory]
@@ -89,10 +89,10 @@ public sealed class AnswerCheckTests : NetFixture
     {
         Server.Body = body;
         Dictionary<int, DailyPack> packs = [];
-        Api.Call("billing.get_item", [], answer => GameData.setDailyPack(packs, answer["daily_packs"]));
+        Api.Call("billing.get_item", [], answer => GameData.SetDailyPack(packs, answer["daily_packs"]));
         Game.WaitForText(ServerError);
-        Assert.Equal(AppDefine.SERVER_JSON_ERROR, Layer.server_res_code);
-        Assert.False(Shell.isLoading);
+        Assert.Equal(AppDefine.SERVER_JSON_ERROR, Layer.ServerResCode);
+        Assert.False(Shell.IsLoading);
 
         Game.Tap("OK");
         Game.Play(0.5);
@@ -102,7 +102,7 @@ public sealed class AnswerCheckTests : NetFixture
     [Fact]
     public void Refusals_are_worded_by_api_code_and_sub_code()
     {
-        Layer.cacheItemKind = ItemKind.Money;
+        Layer.CacheItemKind = ItemKind.Money;
         (string Api, string Keys, string Text)[] cases =
         [
             ("telop.list", "1", "network error"),
@@ -123,7 +123,7 @@ public sealed class AnswerCheckTests : NetFixture
         foreach (var (api, keys, text) in cases)
         {
             var result = ApiRequest.Result.From(api, ApiRequest.Result.Read($$"""{"res_code":{{keys}}}"""));
-            Assert.True(Layer.serverRequestState(result));
+            Assert.True(Layer.ServerRequestState(result));
             Assert.Equal(text, NetworkErrorMessage.GetErrorMessage(result));
         }
     }

@@ -37,6 +37,6 @@ public abstract class NetFixture : IDisposable
     {
         Server.Body = body;
         Send(api, parameters);
-        Game.WaitUntil(() => Layer.connectNum == 0);
+        Game.WaitUntil(() => Layer.ConnectNum == 0);
     }
 }

@@ -15,7 +15,7 @@ public sealed class RequestTests : NetFixture
     public void Calls_go_out_one_at_a_time_with_the_envelope_and_the_last_answers_cookie()
     {
         Send("login", new() { ["name"] = "あ&=", ["kind"] = ItemKind.Animal });
-        Layer.dat_ver = "7";
+        Layer.DatVer = "7";
         Send("user.mypage");
         Game.WaitUntil(() => Answered.Count == 2);
 
@@ -25,7 +25,7 @@ public sealed class RequestTests : NetFixture
                 ("api=user.mypage&app_ver=1002&dat_ver=7&pf=1", "sid=1; path=/"),
             ],
             Server.Received);
-        Assert.True(Layer is { server_request: true, m_processingFlag: false } && Layer.IsSuccessEndRequest("login"));
+        Assert.True(Layer is { ServerRequest: true, ProcessingFlag: false } && Layer.IsSuccessEndRequest("login"));
     }
 
     [Fact]
@@ -33,28 +33,28 @@ public sealed class RequestTests : NetFixture
     {
         foreach (var flag in new[] { false, true })
         {
-            Layer.setServerRequest(flag);
+            Layer.SetServerRequest(flag);
             Exchange("{}", "user.return");
-            Assert.Equal(flag, Layer.server_request);
+            Assert.Equal(flag, Layer.ServerRequest);
         }
     }
 
     [Fact]
     public void A_transport_error_is_resent_twice_a_second_apart_and_each_yes_starts_that_afresh()
     {
-        AppDefine.s_server_env_id = ServerEnv.DEVELOP;
+        AppDefine.SServerEnvId = ServerEnv.DEVELOP;
         Game.Wire.Fail("shop.buy", WireFault.ServerError, times: 5);
         Send("shop.buy");
         Game.Play(1.9);
-        Assert.Equal((2, false), (Game.Wire.Count("shop.buy"), Shell.networkErrorWnd.IsOpen));
+        Assert.Equal((2, false), (Game.Wire.Count("shop.buy"), Shell.NetworkErrorWnd.IsOpen));
 
         Game.WaitForText($"通信エラーが発生しました\n\n{NetworkErrorWnd.Choices}", seconds: 1);
         Assert.Contains(Game.Logged, line => line.Contains("shop.buy\nerror : 500 Internal Server Error"));
-        Assert.Equal((3, false), (Game.Wire.Count("shop.buy"), Shell.loadAndServerObj.ActiveSelf));
+        Assert.Equal((3, false), (Game.Wire.Count("shop.buy"), Shell.LoadAndServerObj.ActiveSelf));
 
         Game.Tap("はい");
         Game.WaitUntil(() => Answered.Count == 1);
-        Assert.Equal((6, false), (Game.Wire.Count("shop.buy"), Shell.networkErrorWnd.IsOpen));
+        Assert.Equal((6, false), (Game.Wire.Count("shop.buy"), Shell.NetworkErrorWnd.IsOpen));
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public sealed class RequestTests : NetFixture
         Send("shop.buy");
         Send("user.mypage");
         Game.Play(44.9);
-        Assert.Equal((false, 0), (Shell.networkErrorWnd.IsOpen, Game.Wire.Count("user.mypage")));
+        Assert.Equal((false, 0), (Shell.NetworkErrorWnd.IsOpen, Game.Wire.Count("user.mypage")));
 
         Game.WaitForText("通信がタイムアウトしました", seconds: 0.5);
         Game.Play(3);
@@ -93,11 +93,11 @@ public sealed class RequestTests : NetFixture
     public void No_abandons_a_background_call_with_its_mask_for_good()
     {
         Game.Wire.Fail("user.return", times: 3);
-        Shell.parallelRequestMaskActive(true);
+        Shell.ParallelRequestMaskActive(true);
         Send("user.return");
         Game.Tap("いいえ");
         Game.WaitForScene("Title");
-        Assert.False(Shell.parallelRequestMask.ActiveSelf);
+        Assert.False(Shell.ParallelRequestMask.ActiveSelf);
 
         Game.Wire.Fail("login", times: 3);
         Send("login");
@@ -123,7 +123,7 @@ public sealed class RequestTests : NetFixture
     [Fact]
     public void The_debug_log_holds_no_secrets()
     {
-        AppDefine.s_server_env_id = ServerEnv.DEVELOP;
+        AppDefine.SServerEnvId = ServerEnv.DEVELOP;
         Exchange("""{"res_code":0,"uuid":"SECRET"}""", "issue_uuid");
         Exchange("""Error in SECRET{"res_code":0}""", "login", new() { ["uuid"] = "SECRET" });
         Exchange("""{"res_code":0,"code":"SECRET"}""", "user.issue_transfer_code");
@@ -170,7 +170,7 @@ public sealed class RequestTests : NetFixture
 
         Game.Wire.Drip();
         Game.Play(1.1);
-        Assert.True(ended && http is { dlTimeoutFlag: true, m_requestErrorFlag: true });
+        Assert.True(ended && http is { DlTimeoutFlag: true, RequestErrorFlag: true });
     }
 
     [Fact]
@@ -183,6 +183,6 @@ public sealed class RequestTests : NetFixture
         Assert.False(ended);
 
         Game.Play(0.6);
-        Assert.True(ended && http is { dlTimeoutFlag: true, m_requestErrorFlag: true });
+        Assert.True(ended && http is { DlTimeoutFlag: true, RequestErrorFlag: true });
     }
 }

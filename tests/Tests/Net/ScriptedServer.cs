@@ -8,18 +8,18 @@ namespace Wendra.Tests.Net;
 /// <summary>A real HTTP server that says whatever a test tells it to, and sets a new cookie with each answer.</summary>
 internal sealed class ScriptedServer : IDisposable
 {
-    private readonly WebApplication app;
+    private readonly WebApplication _app;
 
     public ScriptedServer()
     {
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.WebHost.UseKestrelCore().UseUrls("http://127.0.0.1:0");
-        app = builder.Build();
-        app.Run(AnswerAsync);
-        Task.Run(() => app.StartAsync()).Wait();
+        _app = builder.Build();
+        _app.Run(AnswerAsync);
+        Task.Run(() => _app.StartAsync()).Wait();
     }
 
-    public Uri Address => new(app.Urls.Single());
+    public Uri Address => new(_app.Urls.Single());
     public string Body { get; set; } = """{"res_code":0}""";
     public ConcurrentQueue<(string Form, string Cookie)> Received { get; } = [];
     public ConcurrentQueue<string> HeaderNames { get; } = [];
@@ -27,7 +27,7 @@ internal sealed class ScriptedServer : IDisposable
     /// <summary>Spaces sent before the body, for an answer too large to take.</summary>
     public int Padding { get; set; }
 
-    public void Dispose() => Task.Run(() => app.DisposeAsync().AsTask()).Wait();
+    public void Dispose() => Task.Run(() => _app.DisposeAsync().AsTask()).Wait();
 
     private async Task AnswerAsync(HttpContext context)
     {

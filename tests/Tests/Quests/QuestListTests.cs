@@ -13,7 +13,7 @@ public sealed class QuestListTests
     public void Quests_are_sorted_into_tabs_without_the_tutorial_and_the_one_just_finished()
     {
         using var game = TestGame.Bare();
-        GameData.m_serverRequestDttm = "2025-05-12 09:00:00";
+        GameData.ServerRequestDttm = "2025-05-12 09:00:00";
         var board = new QuestBoard();
         board.ReadOpen(Parse("""
             { "quests": [
@@ -30,9 +30,9 @@ public sealed class QuestListTests
               { "id": 4, "finish_dttm": "2025-05-02 00:00:00", "finish_required_conditions": -1 } ] }
             """));
 
-        var tabs = Enum.GetValues<QuestKind>().Select(tab => board.In(tab).Select(quest => quest.id).ToArray());
+        var tabs = Enum.GetValues<QuestKind>().Select(tab => board.In(tab).Select(quest => quest.Id).ToArray());
         Assert.Equal([[1, 6], [4], [3, 4], [4, 1]], tabs.ToArray());
-        Assert.Null(board.getPriorityQuest(5));
+        Assert.Null(board.GetPriorityQuest(5));
     }
 
     [Theory]

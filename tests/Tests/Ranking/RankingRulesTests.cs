@@ -43,13 +43,13 @@ public sealed class RankingRulesTests
     {
         List<RankingCoupleResult> couples =
         [
-            new() { rank = 1, name0 = "ハナエ", name1 = "テスト", userId0 = 5, userId1 = 9 },
-            new() { rank = 2, name0 = "ウメ", name1 = "ゲンゾウ", userId0 = 6, userId1 = 7 },
-            new() { rank = 3, name0 = "テスト", name1 = "こむぎ", userId0 = 9, userId1 = 8 },
+            new() { Rank = 1, Name0 = "ハナエ", Name1 = "テスト", UserId0 = 5, UserId1 = 9 },
+            new() { Rank = 2, Name0 = "ウメ", Name1 = "ゲンゾウ", UserId0 = 6, UserId1 = 7 },
+            new() { Rank = 3, Name0 = "テスト", Name1 = "こむぎ", UserId0 = 9, UserId1 = 8 },
         ];
         var rows = RankingRank.Rows(RankingRank.CoupleUnit, [], couples, ownName: "テスト");
-        Assert.Equal([("テスト", 9), ("ゲンゾウ", 7), ("テスト", 9)], rows.Select(row => (row.name0, row.userIds[0])));
-        Assert.Empty(RankingRank.Rows(2, [new() { name = "ミオ" }], couples, "テスト"));
+        Assert.Equal([("テスト", 9), ("ゲンゾウ", 7), ("テスト", 9)], rows.Select(row => (row.Name0, row.UserIds[0])));
+        Assert.Empty(RankingRank.Rows(2, [new() { Name = "ミオ" }], couples, "テスト"));
     }
 
     [Fact]

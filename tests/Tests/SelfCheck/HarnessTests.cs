@@ -18,7 +18,7 @@ public sealed class HarnessTests
     {
         using var game = TestGame.Bare();
         var answer = "";
-        Shell.networkErrorWnd.Ask("もう一度？", () => answer = "yes", () => answer = "no");
+        Shell.NetworkErrorWnd.Ask("もう一度？", () => answer = "yes", () => answer = "no");
         var entry = TextEntry.Open(EngineLooks.InputBar);
         Assert.Contains("covered by InputBar", Assert.Throws<JourneyException>(() => game.Tap("いいえ")).Message);
 
@@ -35,7 +35,7 @@ public sealed class HarnessTests
     public void Looking_at_the_screen_leaves_the_windows_foresight_and_painting_report()
     {
         using var game = TestGame.Bare();
-        Shell.networkErrorWnd.Ask("もう一度？", () => { }, () => { });
+        Shell.NetworkErrorWnd.Ask("もう一度？", () => { }, () => { });
         game.WaitUntil(() => game.CanTap("いいえ"));
         var coming = new SceneObject("coming");
         coming.Add(new QuadRenderer { Texture = SolidTexture.White });

@@ -63,8 +63,8 @@ public sealed class MasterDataTests : FarmTest
             table.Install(game, rows);
         }
 
-        game.setConstData(Call("data.get_const").At("const").AsObject());
-        game.setGameConstData();
+        game.SetConstData(Call("data.get_const").At("const").AsObject());
+        game.SetGameConstData();
         int[] levels =
         [
             AppDefine.FARM_OWN_FIELD_LEVEL_MAX, AppDefine.FARM_COUPLE_FIELD_LEVEL_MAX,
@@ -73,13 +73,13 @@ public sealed class MasterDataTests : FarmTest
         Assert.Equal([22, 22, 18], levels);
 
         var page = Call("user.mypage").AsObject();
-        user.setUserParam(page);
-        user.setFarmData(page, FarmType.Single);
-        user.setApi_get_item(Call("user.get_item", new { id = 255 }).ToJsonString());
-        Assert.False(user.m_user.getTutorialFlg());
-        Assert.Equal((50, 120f, 60), (user.m_field.Count, user.m_putCrop[0].maxGrowth, user.m_harvestUpRate));
-        Assert.Equal((396, SmallPen), (user.m_put_animal[0].cageFieldId, user.m_put_cage[0].cageId));
-        Assert.Equal([0, 0, 0, 4], user.getCropNum(Turnip));
+        user.SetUserParam(page);
+        user.SetFarmData(page, FarmType.Single);
+        user.SetApiGetItem(Call("user.get_item", new { id = 255 }).ToJsonString());
+        Assert.False(user.User.GetTutorialFlg());
+        Assert.Equal((50, 120f, 60), (user.Field.Count, user.PutCrop[0].MaxGrowth, user.HarvestUpRate));
+        Assert.Equal((396, SmallPen), (user.PutAnimal[0].CageFieldId, user.PutCage[0].CageId));
+        Assert.Equal([0, 0, 0, 4], user.GetCropNum(Turnip));
         Assert.Equal([0, 2, 0], user.GetProductNum(1));
     }
 

@@ -30,7 +30,7 @@ public sealed class PacingTests : FarmTest
         [115] = (Corn, Calf),
     };
 
-    private int quest = FirstQuest;
+    private int _quest = FirstQuest;
 
     [Fact]
     public void Every_crop_pays_more_than_its_seed_even_at_the_lowest_rank()
@@ -59,14 +59,14 @@ public sealed class PacingTests : FarmTest
         for (var minute = 0; minute < 30; minute++)
             Visit(secondsAway: Minute);
 
-        Assert.True(quest > TomatoQuest, $"The half hour ends at quest {quest}.");
+        Assert.True(_quest > TomatoQuest, $"The half hour ends at quest {_quest}.");
         Assert.True(Setup.Player() is { Level: >= 4 and <= 8, Gold: >= 20, Money: > 500 });
         Assert.True(ForMoney(ItemKind.Crop).Count() >= firstSeeds + 3);
 
         for (var day = 0; day < 5; day++)
             Array.ForEach([4 * Hour, 6 * Hour, 14 * Hour], Visit);
 
-        Assert.True(quest > LastQuest, $"The fifth day ends at quest {quest}.");
+        Assert.True(_quest > LastQuest, $"The fifth day ends at quest {_quest}.");
         Assert.True(Setup.Player() is { Level: >= 10 and <= 25, Gold: >= 40, Money: > 10_000 });
     }
 
@@ -116,7 +116,7 @@ public sealed class PacingTests : FarmTest
             return;
         var player = Setup.Player();
         var offers = ForMoney(ItemKind.Crop).ToDictionary(seed => seed.Int("item_id"));
-        var crop = Errands.TryGetValue(quest, out var errand) ? errand.Seed : offers.Keys.MaxBy(Appeal);
+        var crop = Errands.TryGetValue(_quest, out var errand) ? errand.Seed : offers.Keys.MaxBy(Appeal);
         var offer = offers[crop];
         var qty = Math.Min(cells.Count - Setup.Count(ItemKind.Crop, crop), player.Money / offer.Int("price"));
         if (qty > 0)
@@ -133,8 +133,8 @@ public sealed class PacingTests : FarmTest
         Tend("love", Animals(animal => animal is { Petted: false, IsFinished: false }));
         Tend("ship", Animals(animal => animal.IsReady));
         Tend("sell_animal", Animals(animal => animal.IsFinished));
-        if (Errands.GetValueOrDefault(quest).Young is { } wanted
-            && !Setup.ReadFarm(farm => farm.Animals.Any(animal => animal.Master.FoodId == Errands[quest].Seed))
+        if (Errands.GetValueOrDefault(_quest).Young is { } wanted
+            && !Setup.ReadFarm(farm => farm.Animals.Any(animal => animal.Master.FoodId == Errands[_quest].Seed))
             && Setup.Count(ItemKind.Animal, wanted) == 0
             && ForMoney(ItemKind.Animal).FirstOrDefault(young => young.Int("item_id") == wanted) is { } offer)
         {
@@ -145,7 +145,7 @@ public sealed class PacingTests : FarmTest
         {
             var room = Cells(farm => farm.OpenCells.Select(cell => cell.Id)
                 .Where(cell => farm.PenAround(cell) is not null && farm.AnimalAt(cell) is null));
-            if (room.Count > 0 && Setup.Count(ItemKind.Animal, animal) > 0 && (animal != Chick || quest < TomatoQuest))
+            if (room.Count > 0 && Setup.Count(ItemKind.Animal, animal) > 0 && (animal != Chick || _quest < TomatoQuest))
                 Call("farm.graze", new { farm = 0, field = room[0], animal });
         }
 
@@ -176,8 +176,8 @@ public sealed class PacingTests : FarmTest
         {
             var (qid, isNew) = (waiting.Int("id"), waiting.Int("started") == 0);
             Call(isNew ? "quest.start" : "quest.finish", new { qid });
-            if (!isNew && qid == quest)
-                quest++;
+            if (!isNew && qid == _quest)
+                _quest++;
         }
     }
 }

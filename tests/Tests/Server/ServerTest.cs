@@ -11,9 +11,9 @@ namespace Wendra.Tests.Server;
 /// <summary>A fresh local server on a clock of its own, and one client that speaks to it over HTTP.</summary>
 public abstract class ServerTest : IAsyncLifetime
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("wendra-server-").FullName;
-    private readonly List<Exception> faults = [];
-    private LocalServerHost? host;
+    private readonly string _folder = Directory.CreateTempSubdirectory("wendra-server-").FullName;
+    private readonly List<Exception> _faults = [];
+    private LocalServerHost? _host;
 
     protected ServerTest() =>
         Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("Tokyo", TimeSpan.FromHours(9), null, null));
@@ -22,13 +22,13 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected HttpClient Http { get; } = new(new SocketsHttpHandler { UseCookies = false, UseProxy = false });
 
-    protected LocalServerHost Host => host ?? throw new InvalidOperationException("The server has not started.");
+    protected LocalServerHost Host => _host ?? throw new InvalidOperationException("The server has not started.");
 
     /// <summary>The data folder, with the database in it.</summary>
-    protected string Folder => folder;
+    protected string Folder => _folder;
 
     /// <summary>What the server reported; a test that brings a fault about on purpose takes it out.</summary>
-    protected List<Exception> Faults => faults;
+    protected List<Exception> Faults => _faults;
 
     protected ServerSetup Setup => Host.Setup;
 
@@ -39,19 +39,19 @@ public abstract class ServerTest : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        DrawKey.Place(folder);
-        host = await LocalServerHost.StartAsync(folder, Clock);
-        host.Faulted += faults.Add;
+        DrawKey.Place(_folder);
+        _host = await LocalServerHost.StartAsync(_folder, Clock);
+        _host.Faulted += _faults.Add;
         Http.DefaultRequestHeaders.Remove(LocalServerHost.KeyHeader);
-        Http.DefaultRequestHeaders.Add(LocalServerHost.KeyHeader, host.Key);
+        Http.DefaultRequestHeaders.Add(LocalServerHost.KeyHeader, _host.Key);
     }
 
     public async Task DisposeAsync()
     {
         await Host.DisposeAsync();
         Http.Dispose();
-        Directory.Delete(folder, recursive: true);
-        Assert.Empty(faults);
+        Directory.Delete(_folder, recursive: true);
+        Assert.Empty(_faults);
     }
 
     /// <summary>Ends the server and starts a new one on the same data.</summary>

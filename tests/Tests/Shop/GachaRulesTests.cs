@@ -16,9 +16,9 @@ public sealed class GachaRulesTests
         string name, int prizeNum, int count)
     {
         using var game = TestGame.Bare();
-        Player.gold = 1_000;
+        Player.Gold = 1_000;
         var products = new[] { Diamonds("1回", 50, 1), Diamonds(name, 500, prizeNum) };
-        var offer = GachaOffer.Of(new GachaInfo { type = GachaInfo.TypeProducts }, products, [new()], false, false);
+        var offer = GachaOffer.Of(new GachaInfo { Type = GachaInfo.TypeProducts }, products, [new()], false, false);
         Assert.Equal(count, offer.SecondCount);
         Assert.True(offer.ShowsSecond);
         Assert.Equal($"1回 : 50ダイヤ\n{count}回 : 500ダイヤ", offer.PriceLines);
@@ -29,14 +29,14 @@ public sealed class GachaRulesTests
     public void Shortages_name_what_is_missing_and_an_unknown_type_offers_only_a_close()
     {
         using var game = TestGame.Bare();
-        (Player.gold, Player.money) = (49, 999);
-        var normal = new GachaInfo { type = GachaInfo.TypeProducts };
+        (Player.Gold, Player.Money) = (49, 999);
+        var normal = new GachaInfo { Type = GachaInfo.TypeProducts };
         var diamonds = GachaOffer.Of(normal, [Diamonds("1回", 50, 1)], [new()], false, false);
         Assert.Equal(new Shortage("ダイヤが足りません\nダイヤを購入しますか？", ToShop: true), diamonds.Shortage);
-        var money = GachaOffer.Of(normal, [new() { name = "1回", price = 1_000, prizeNum = 1 }], [new()], false, false);
+        var money = GachaOffer.Of(normal, [new() { Name = "1回", Price = 1_000, PrizeNum = 1 }], [new()], false, false);
         Assert.Equal(new Shortage("マリーが足りません", ToShop: false), money.Shortage);
 
-        var odd = GachaOffer.Of(new GachaInfo { type = 2 }, [new()], [new()], false, false);
+        var odd = GachaOffer.Of(new GachaInfo { Type = 2 }, [new()], [new()], false, false);
         Assert.Equal(
             (OfferButtons.None, "使用 : ", "所持数 : ", ""), (odd.Buttons, odd.UseLine, odd.HoldLine, odd.PriceLines));
     }
@@ -44,11 +44,11 @@ public sealed class GachaRulesTests
     [Fact]
     public void Each_way_of_drawing_sends_its_own_parameters()
     {
-        var normal = new GachaInfo { id = 7, type = GachaInfo.TypeProducts, ticketNum = 25 };
-        var stepped = new GachaInfo { id = 8, type = GachaInfo.TypeStepUp };
+        var normal = new GachaInfo { Id = 7, Type = GachaInfo.TypeProducts, TicketNum = 25 };
+        var stepped = new GachaInfo { Id = 8, Type = GachaInfo.TypeStepUp };
         GachaProductInfo[] products =
-            [new() { id = 71, subId = 0, paymentType = 0, prizeNum = 1 }, new() { id = 72, subId = 1 }];
-        GachaStepData[] steps = [new() { subId = 0, prizeNum = 1 }, new() { subId = 1, prizeNum = 5 }];
+            [new() { Id = 71, SubId = 0, PaymentType = 0, PrizeNum = 1 }, new() { Id = 72, SubId = 1 }];
+        GachaStepData[] steps = [new() { SubId = 0, PrizeNum = 1 }, new() { SubId = 1, PrizeNum = 5 }];
         string Sent(GachaInfo gacha, bool ticket, bool algt, int count, bool second) => string.Join(",",
             GachaOffer.ExecParameters(gacha, products, steps, ticket, algt, count, second)
                 .Select(field => $"{field.Key}={field.Value}"));
@@ -88,8 +88,8 @@ public sealed class GachaRulesTests
     {
         List<GachaRarityInfo> rates =
         [
-            new() { rarity = Raritykind.Normal, rate = "60.00" }, new() { rarity = Raritykind.SSRare, rate = "3.5" },
-            new() { rarity = Raritykind.SSRare, rate = "9" },
+            new() { Rarity = Raritykind.Normal, Rate = "60.00" }, new() { Rarity = Raritykind.SSRare, Rate = "3.5" },
+            new() { Rarity = Raritykind.SSRare, Rate = "9" },
         ];
         Assert.Equal(GachaPrizeRate.Notice + " SSレア…3.5% ノーマル…60.00%", GachaPrizeRate.Explain(rates));
         Assert.EndsWith("※", GachaPrizeRate.Explain([]));
@@ -99,17 +99,17 @@ public sealed class GachaRulesTests
     public void A_sample_room_takes_the_pieces_of_its_own_set_that_fit_a_slot()
     {
         using var game = TestGame.Bare();
-        GameData.m_appInterior.AddRange(
+        GameData.AppInterior.AddRange(
         [
-            new() { id = 1, category = InteriorCategory.Frame }, new() { id = 3, category = InteriorCategory.Ceiling },
-            new() { id = 4, category = InteriorCategory.Floor }, new() { id = 9, category = InteriorCategory.Avatar },
+            new() { Id = 1, Category = InteriorCategory.Frame }, new() { Id = 3, Category = InteriorCategory.Ceiling },
+            new() { Id = 4, Category = InteriorCategory.Floor }, new() { Id = 9, Category = InteriorCategory.Avatar },
         ]);
         GachaInteriorSampleInfo[] sample =
         [
-            new() { id = 6, x = 0, itemId = 1 }, new() { id = 6, x = 7, itemId = 3 },
-            new() { id = 6, x = 8, itemId = 4 }, new() { id = 6, x = -1, itemId = 3 },
-            new() { id = 5, x = 2, itemId = 4 }, new() { id = 6, x = 2, itemId = 9 },
-            new() { id = 6, x = 2, itemId = 77 }, new() { id = 6, x = 4, itemId = 4 },
+            new() { Id = 6, X = 0, ItemId = 1 }, new() { Id = 6, X = 7, ItemId = 3 },
+            new() { Id = 6, X = 8, ItemId = 4 }, new() { Id = 6, X = -1, ItemId = 3 },
+            new() { Id = 5, X = 2, ItemId = 4 }, new() { Id = 6, X = 2, ItemId = 9 },
+            new() { Id = 6, X = 2, ItemId = 77 }, new() { Id = 6, X = 4, ItemId = 4 },
         ];
         Assert.Equal(
             [new(InteriorCategory.Frame, 0, 1), new(InteriorCategory.Ceiling, 7, 3), new(InteriorCategory.Floor, 4, 4)],
@@ -122,15 +122,15 @@ public sealed class GachaRulesTests
         const string From = "2030-01-01 00:00:00", Until = "2030-02-01 00:00:00";
         List<GachaPrizeInfo> prizes =
         [
-            new() { no = 0, rarity = Raritykind.Normal },
-            new() { no = 1, rarity = Raritykind.SSRare, priority = 1 },
-            new() { no = 2, rarity = Raritykind.Normal, newStDttm = From, newEdDttm = Until },
-            new() { no = 3, rarity = Raritykind.SSRare, priority = 5 },
-            new() { no = 4, rarity = Raritykind.SSRare, priority = 5 },
-            new() { no = 5, rarity = Raritykind.SSRare, newStDttm = Until, newEdDttm = "2030-03-01 00:00:00" },
+            new() { No = 0, Rarity = Raritykind.Normal },
+            new() { No = 1, Rarity = Raritykind.SSRare, Priority = 1 },
+            new() { No = 2, Rarity = Raritykind.Normal, NewStDttm = From, NewEdDttm = Until },
+            new() { No = 3, Rarity = Raritykind.SSRare, Priority = 5 },
+            new() { No = 4, Rarity = Raritykind.SSRare, Priority = 5 },
+            new() { No = 5, Rarity = Raritykind.SSRare, NewStDttm = Until, NewEdDttm = "2030-03-01 00:00:00" },
         ];
-        GachaPrize.setGachaPriseNewSort(prizes, new DateTime(2030, 1, 31, 23, 59, 59));
-        Assert.Equal([2, 3, 4, 1, 5, 0], prizes.Select(prize => prize.no));
+        GachaPrize.SetGachaPriseNewSort(prizes, new DateTime(2030, 1, 31, 23, 59, 59));
+        Assert.Equal([2, 3, 4, 1, 5, 0], prizes.Select(prize => prize.No));
     }
 
     [Theory]
@@ -138,8 +138,8 @@ public sealed class GachaRulesTests
     [InlineData("春ガチャ（女性用）（男性用）", AvatarSexEnum.Woman, " #春ガチャ（男性用）")]
     [InlineData("（男性用）おへや（女性用）", AvatarSexEnum.None, " #おへや")]
     public void A_shared_gacha_is_tagged_with_its_name_less_its_sex(string name, AvatarSexEnum sex, string tag) =>
-        Assert.Equal(tag, GachaMain.ShareTag(new GachaInfo { name = name, sex = sex }));
+        Assert.Equal(tag, GachaMain.ShareTag(new GachaInfo { Name = name, Sex = sex }));
 
     private static GachaProductInfo Diamonds(string name, int price, int prizeNum) =>
-        new() { name = name, price = price, prizeNum = prizeNum, paymentType = 1 };
+        new() { Name = name, Price = price, PrizeNum = prizeNum, PaymentType = 1 };
 }

@@ -24,17 +24,17 @@ public sealed class LessonPopupTests
 
         SlidePopup popup = name switch
         {
-            "guide" => Open(scene.tutoPopup, guide => guide.Disp("ようこそ", null)),
-            "skip" => Open(scene.tutoSkipPop, skip => skip.Disp(() => { })),
-            "request" => Open(scene.tutoFriendApply, apply => apply.Disp(new UserStatus { name = "宇佐美 うさを" })),
-            "answer" => Open(scene.tutoFriendApplyRequest, apply => apply.Disp(new UserStatus())),
-            "card" => Open(scene.tutoFriendListPopup,
+            "guide" => Open(scene.TutoPopup, guide => guide.Disp("ようこそ", null)),
+            "skip" => Open(scene.TutoSkipPop, skip => skip.Disp(() => { })),
+            "request" => Open(scene.TutoFriendApply, apply => apply.Disp(new UserStatus { Name = "宇佐美 うさを" })),
+            "answer" => Open(scene.TutoFriendApplyRequest, apply => apply.Disp(new UserStatus())),
+            "card" => Open(scene.TutoFriendListPopup,
                 card => card.Disp(SampleUsers.Friends(false)[1], TutoFriendListPopup.State.Friend)),
-            "search" => Open(scene.tutoFriendSearchEntry, entry => entry.Open()),
-            _ => Open(scene.tutoFriendPresentConfirm, confirm => confirm.setItem(new UserStatus(), 3001, 5, 0)),
+            "search" => Open(scene.TutoFriendSearchEntry, entry => entry.Open()),
+            _ => Open(scene.TutoFriendPresentConfirm, confirm => confirm.SetItem(new UserStatus(), 3001, 5, 0)),
         };
         game.Step();
-        Assert.True(popup.isAnime);
+        Assert.True(popup.IsAnime);
         popup.Hide();
         game.Step(3);
         game.TapAt(100, 100);

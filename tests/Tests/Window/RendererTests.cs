@@ -793,22 +793,22 @@ public sealed class RendererTests : StageTest
     /// <summary>Red above blue.</summary>
     private sealed class Halves() : Texture("halves", new Vector2(10))
     {
-        private readonly List<int> painted = [];
+        private readonly List<int> _painted = [];
 
         /// <summary>The widths painted so far: two sizes foreseen in one frame paint at once, on two workers.</summary>
         public List<int> PaintedWidths
         {
             get
             {
-                lock (painted)
-                    return [.. painted];
+                lock (_painted)
+                    return [.. _painted];
             }
         }
 
         public override void Paint(SKCanvas canvas)
         {
-            lock (painted)
-                painted.Add(canvas.DeviceClipBounds.Width);
+            lock (_painted)
+                _painted.Add(canvas.DeviceClipBounds.Width);
             canvas.DrawColor(SKColors.Blue);
             canvas.ClipRect(SKRect.Create(Width, Height / 2));
             canvas.DrawColor(SKColors.Red);

@@ -17,85 +17,85 @@ internal sealed class V4l2Feed : ICameraFeed
     private static readonly TimeSpan SilencePatience = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan StopPatience = TimeSpan.FromSeconds(1);
 
-    private readonly CameraInfo camera;
-    private readonly FeedRequest wanted;
-    private readonly Action<LogLevel, string> log;
-    private readonly Thread thread;
-    private readonly Lock gate = new();
-    private volatile bool stopping;
-    private volatile bool running = true;
-    private byte[] newest = [];
-    private CameraFrame latest;
+    private readonly CameraInfo _camera;
+    private readonly FeedRequest _wanted;
+    private readonly Action<LogLevel, string> _log;
+    private readonly Thread _thread;
+    private readonly Lock _gate = new();
+    private volatile bool _stopping;
+    private volatile bool _running = true;
+    private byte[] _newest = [];
+    private CameraFrame _latest;
 
     public V4l2Feed(CameraInfo camera, FeedRequest wanted, Action<LogLevel, string> log)
     {
-        (this.camera, this.wanted, this.log) = (camera, wanted, log);
-        thread = new Thread(Film) { IsBackground = true, Name = "Camera" };
-        thread.Start();
+        (this._camera, this._wanted, this._log) = (camera, wanted, log);
+        _thread = new Thread(Film) { IsBackground = true, Name = "Camera" };
+        _thread.Start();
     }
 
-    public bool IsRunning => running;
+    public bool IsRunning => _running;
 
     public CameraFrame Latest
     {
         get
         {
-            lock (gate)
-                return latest;
+            lock (_gate)
+                return _latest;
         }
     }
 
     public CameraFrame CopyLatest(Span<byte> rgba)
     {
-        lock (gate)
+        lock (_gate)
         {
-            if (latest.Number == 0 || rgba.Length < newest.Length)
+            if (_latest.Number == 0 || rgba.Length < _newest.Length)
                 return default;
-            newest.CopyTo(rgba);
-            return latest;
+            _newest.CopyTo(rgba);
+            return _latest;
         }
     }
 
     /// <summary>The thread lets the device go itself, so that a slow driver cannot hold the game up.</summary>
     public void Dispose()
     {
-        stopping = true;
-        if (Thread.CurrentThread != thread && !thread.Join(StopPatience))
-            log(LogLevel.Warning, $"{camera.Name} is slow to stop");
+        _stopping = true;
+        if (Thread.CurrentThread != _thread && !_thread.Join(StopPatience))
+            _log(LogLevel.Warning, $"{_camera.Name} is slow to stop");
     }
 
     private void Film()
     {
         try
         {
-            using var device = new Capture(camera.Id);
+            using var device = new Capture(_camera.Id);
             Stream(device);
         }
         catch (CameraFault fault)
         {
-            log(LogLevel.Warning, $"{camera.Name} ({camera.Id}) {fault.Message}; the feed has stopped");
+            _log(LogLevel.Warning, $"{_camera.Name} ({_camera.Id}) {fault.Message}; the feed has stopped");
         }
         catch (Exception error)
         {
             // Nothing may escape the thread, or the whole game would go down with it.
-            log(LogLevel.Error, $"{camera.Name} ({camera.Id}) has stopped on a fault: {error}");
+            _log(LogLevel.Error, $"{_camera.Name} ({_camera.Id}) has stopped on a fault: {error}");
         }
         finally
         {
-            running = false;
+            _running = false;
         }
     }
 
     private void Stream(Capture device)
     {
-        var format = device.Start(wanted);
-        log(LogLevel.Info, $"{camera.Name} films {format.Width} x {format.Height}");
+        var format = device.Start(_wanted);
+        _log(LogLevel.Info, $"{_camera.Name} films {format.Width} x {format.Height}");
         var back = new byte[format.Width * format.Height * LiveTexture.BytesPerPixel];
-        lock (gate)
-            newest = new byte[back.Length];
+        lock (_gate)
+            _newest = new byte[back.Length];
         var silence = Stopwatch.StartNew();
         Func<ReadOnlySpan<byte>, bool> decode = frame => format.Decode(frame, back);
-        for (long number = 1; !stopping;)
+        for (long number = 1; !_stopping;)
         {
             if (!device.TakeFrame(PollMilliseconds, decode))
             {
@@ -104,10 +104,10 @@ internal sealed class V4l2Feed : ICameraFeed
                 continue;
             }
 
-            lock (gate)
+            lock (_gate)
             {
-                (newest, back) = (back, newest);
-                latest = new CameraFrame(number++, format.Width, format.Height, format.Rotation);
+                (_newest, back) = (back, _newest);
+                _latest = new CameraFrame(number++, format.Width, format.Height, format.Rotation);
             }
 
             silence.Restart();
@@ -136,19 +136,19 @@ internal sealed class V4l2Feed : ICameraFeed
         private const uint BufferCount = 4;
         private const int LargestSide = 8192;
 
-        private readonly List<(nint Address, nuint Length)> maps = [];
-        private readonly byte[] poll = new byte[8];
-        private readonly byte[] buffer = V4l2.BufferRecord(0);
-        private int fd = -1;
-        private bool streaming;
-        private byte[] frame = [];
+        private readonly List<(nint Address, nuint Length)> _maps = [];
+        private readonly byte[] _poll = new byte[8];
+        private readonly byte[] _buffer = V4l2.BufferRecord(0);
+        private int _fd = -1;
+        private bool _streaming;
+        private byte[] _frame = [];
 
         public Format Start(FeedRequest wanted)
         {
-            fd = Libc.Open(path, Libc.ReadWrite | Libc.NonBlocking | Libc.CloseOnExec);
-            if (fd < 0)
+            _fd = Libc.Open(path, Libc.ReadWrite | Libc.NonBlocking | Libc.CloseOnExec);
+            if (_fd < 0)
                 throw Failed("cannot be opened");
-            var (_, capabilities) = V4l2.Query(fd);
+            var (_, capabilities) = V4l2.Query(_fd);
             if ((capabilities & V4l2.CanCapture) == 0 || (capabilities & V4l2.CanStream) == 0)
                 throw new CameraFault("does not film");
 
@@ -157,7 +157,7 @@ internal sealed class V4l2Feed : ICameraFeed
             rate.Put(0, V4l2.VideoCapture);
             rate.Put(12, 1);
             rate.Put(16, (uint)wanted.FramesPerSecond);
-            Libc.Ioctl(fd, V4l2.SetParameters, rate);
+            Libc.Ioctl(_fd, V4l2.SetParameters, rate);
 
             var request = new byte[V4l2.RequestSize];
             request.Put(0, BufferCount);
@@ -173,7 +173,7 @@ internal sealed class V4l2Feed : ICameraFeed
 
             if (Call(V4l2.StreamOn, StreamType()) < 0)
                 throw Failed("does not start");
-            streaming = true;
+            _streaming = true;
             return format;
         }
 
@@ -183,53 +183,53 @@ internal sealed class V4l2Feed : ICameraFeed
         /// </summary>
         public bool TakeFrame(int milliseconds, Func<ReadOnlySpan<byte>, bool> use)
         {
-            BitConverter.TryWriteBytes(poll.AsSpan(0), fd);
-            BitConverter.TryWriteBytes(poll.AsSpan(4), Libc.PollIn);
-            BitConverter.TryWriteBytes(poll.AsSpan(6), (short)0);
-            var ready = Libc.Poll(poll, 1, milliseconds);
+            BitConverter.TryWriteBytes(_poll.AsSpan(0), _fd);
+            BitConverter.TryWriteBytes(_poll.AsSpan(4), Libc.PollIn);
+            BitConverter.TryWriteBytes(_poll.AsSpan(6), (short)0);
+            var ready = Libc.Poll(_poll, 1, milliseconds);
             if (ready < 0 && Libc.LastError == Libc.EINTR)
                 return false;
             if (ready < 0)
                 throw Failed("cannot be waited for");
             if (ready == 0)
                 return false;
-            if ((BitConverter.ToInt16(poll, 6) & (Libc.PollError | Libc.PollHangUp | Libc.PollInvalid)) != 0)
+            if ((BitConverter.ToInt16(_poll, 6) & (Libc.PollError | Libc.PollHangUp | Libc.PollInvalid)) != 0)
                 throw new CameraFault("has gone away");
 
-            Array.Clear(buffer);
-            buffer.Put(4, V4l2.VideoCapture);
-            buffer.Put(60, V4l2.MemoryMapped);
+            Array.Clear(_buffer);
+            _buffer.Put(4, V4l2.VideoCapture);
+            _buffer.Put(60, V4l2.MemoryMapped);
             // A lost signal may pass; a camera that sends nothing more is given up on by the silence that follows.
-            if (Libc.Ioctl(fd, V4l2.DequeueBuffer, buffer) < 0)
+            if (Libc.Ioctl(_fd, V4l2.DequeueBuffer, _buffer) < 0)
                 return Libc.LastError is Libc.EAGAIN or Libc.EIO ? false : throw Failed("lost a frame");
 
-            var (index, used, flags) = (buffer.U32(0), (int)buffer.U32(8), buffer.U32(12));
-            if (index >= maps.Count)
+            var (index, used, flags) = (_buffer.U32(0), (int)_buffer.U32(8), _buffer.U32(12));
+            if (index >= _maps.Count)
                 throw new CameraFault($"returned a buffer it never had ({index})");
             var taken = false;
             if ((flags & V4l2.BufferError) == 0 && used > 0)
             {
-                used = Math.Min(used, (int)maps[(int)index].Length);
-                Marshal.Copy(maps[(int)index].Address, frame, 0, used);
-                taken = use(frame.AsSpan(0, used));
+                used = Math.Min(used, (int)_maps[(int)index].Length);
+                Marshal.Copy(_maps[(int)index].Address, _frame, 0, used);
+                taken = use(_frame.AsSpan(0, used));
             }
 
-            if (Libc.Ioctl(fd, V4l2.QueueBuffer, buffer) < 0)
+            if (Libc.Ioctl(_fd, V4l2.QueueBuffer, _buffer) < 0)
                 throw Failed("takes no buffer back");
             return taken;
         }
 
         public void Dispose()
         {
-            if (fd < 0)
+            if (_fd < 0)
                 return;
-            if (streaming)
-                Libc.Ioctl(fd, V4l2.StreamOff, StreamType());
-            foreach (var (address, length) in maps)
+            if (_streaming)
+                Libc.Ioctl(_fd, V4l2.StreamOff, StreamType());
+            foreach (var (address, length) in _maps)
                 Libc.Unmap(address, length);
-            maps.Clear();
-            Libc.Close(fd);
-            fd = -1;
+            _maps.Clear();
+            Libc.Close(_fd);
+            _fd = -1;
         }
 
         private static byte[] StreamType() => BitConverter.GetBytes(V4l2.VideoCapture);
@@ -247,7 +247,7 @@ internal sealed class V4l2Feed : ICameraFeed
                 chosen = Ask(chosen.Encoding, wanted) ?? throw new CameraFault("changed its format");
 
             // The sensor's correction is counter-clockwise.
-            var sensor = V4l2.Control(fd, V4l2.SensorRotation) ?? 0;
+            var sensor = V4l2.Control(_fd, V4l2.SensorRotation) ?? 0;
             return chosen with { Rotation = ((360 - sensor % 360) + wanted.Turn) % 360 };
         }
 
@@ -275,17 +275,17 @@ internal sealed class V4l2Feed : ICameraFeed
             if (Call(V4l2.QueryBuffer, record) < 0)
                 throw Failed("hides its buffers");
             var (offset, length) = (record.U32(64), record.U32(72));
-            var address = Libc.Map(0, length, Libc.ProtectRead | Libc.ProtectWrite, Libc.MapShared, fd, offset);
+            var address = Libc.Map(0, length, Libc.ProtectRead | Libc.ProtectWrite, Libc.MapShared, _fd, offset);
             if (address == Libc.MapFailed)
                 throw Failed("cannot share its buffers");
-            maps.Add((address, length));
-            if (frame.Length < length)
-                frame = new byte[length];
+            _maps.Add((address, length));
+            if (_frame.Length < length)
+                _frame = new byte[length];
             if (Call(V4l2.QueueBuffer, record) < 0)
                 throw Failed("takes no buffers");
         }
 
-        private int Call(uint request, byte[] record) => Libc.Ioctl(fd, request, record);
+        private int Call(uint request, byte[] record) => Libc.Ioctl(_fd, request, record);
 
         private static CameraFault Failed(string what)
         {

@@ -4,40 +4,40 @@ namespace Wendra.Game.App.Animation;
 public sealed class AnimControl : Component
 {
     /// <summary>The player of the loaded animation; ask it whether it still plays.</summary>
-    public AnimationPlayer? root { get => field.Exists() ? field : null; private set; }
+    public AnimationPlayer? Root { get => field.Exists() ? field : null; private set; }
 
-    public SceneObject? rootSceneObject => root?.Owner;
-    public string animName => root?.Clip.Name ?? "";
+    public SceneObject? RootSceneObject => Root?.Owner;
+    public string AnimName => Root?.Clip.Name ?? "";
 
     /// <summary>Empty when the animation did not come from the built-in resources.</summary>
-    public string loadPath { get; private set; } = "";
+    public string LoadPath { get; private set; } = "";
 
-    public float commonRateTime { get; private set; } = 1;
-    public bool show { get; private set; } = true;
-    public bool pause { get; private set; }
+    public float CommonRateTime { get; private set; } = 1;
+    public bool ShowValue { get; private set; } = true;
+    public bool PauseValue { get; private set; }
 
     /// <summary>How many times the last play was to run; 0 is without end.</summary>
-    public int playCount { get; private set; }
+    public int PlayCount { get; private set; }
 
     /// <summary>Hiding stops the animation, and showing plays it on from there.</summary>
-    public bool autoStop { get; set; }
+    public bool AutoStop { get; set; }
 
     /// <summary>Grows with each load or emptying that is asked for, so that a waiting load sees it is late.</summary>
     internal int NewestRequest { get; set; }
 
-    public bool IsPlaying => root is { IsPlaying: true };
+    public bool IsPlaying => Root is { IsPlaying: true };
 
-    public bool hFlip
+    public bool HFlip
     {
         get => Owner.Scale.X < 0;
         set => Owner.Scale = Owner.Scale with { X = MathF.CopySign(Owner.Scale.X, value ? -1 : 1) };
     }
 
     /// <summary>Destroys the holder when the loaded animation has played to its end.</summary>
-    public bool destroyAtEnd
+    public bool DestroyAtEnd
     {
-        get => root?.Ended is not null;
-        set => root?.Ended = value ? _ => Owner.Destroy() : null;
+        get => Root?.Ended is not null;
+        set => Root?.Ended = value ? _ => Owner.Destroy() : null;
     }
 
     /// <summary>Makes an empty holder on its parent's layer.</summary>
@@ -64,8 +64,8 @@ public sealed class AnimControl : Component
         }
 
         DestroyAnimation();
-        root = new SceneObject(obj.Name, Owner).Add(new AnimationPlayer(obj));
-        loadPath = path;
+        Root = new SceneObject(obj.Name, Owner).Add(new AnimationPlayer(obj));
+        LoadPath = path;
         InitSetting();
         return true;
     }
@@ -73,57 +73,57 @@ public sealed class AnimControl : Component
     public void DestroyAnimation()
     {
         NewestRequest++;
-        CommonFunc.parentCancelAndDelete(rootSceneObject);
-        root = null;
-        loadPath = "";
+        CommonFunc.ParentCancelAndDelete(RootSceneObject);
+        Root = null;
+        LoadPath = "";
     }
 
     /// <summary>Plays from a frame so many times; 0 times is without end.</summary>
     public void Play(int frameOffset = 0, int timesPlay = 1)
     {
-        if (root is null)
+        if (Root is null)
             return;
-        playCount = timesPlay;
-        root.Play(frameOffset, timesPlay);
+        PlayCount = timesPlay;
+        Root.Play(frameOffset, timesPlay);
     }
 
     public void LoopPlay(int frameOffset = 0) => Play(frameOffset, timesPlay: 0);
 
-    public void Stop() => root?.Stop();
+    public void Stop() => Root?.Stop();
 
-    public void Pause() => root?.Paused = pause = true;
+    public void Pause() => Root?.Paused = PauseValue = true;
 
-    public void Resume() => root?.Paused = pause = false;
+    public void Resume() => Root?.Paused = PauseValue = false;
 
     /// <summary>Sets the speed; 0 freezes the animation on its frame.</summary>
-    public void SetRateTime(float rateTime) => root?.Speed = commonRateTime = rateTime;
+    public void SetRateTime(float rateTime) => Root?.Speed = CommonRateTime = rateTime;
 
-    public void SetFrame(int frame) => Play(frame, playCount);
+    public void SetFrame(int frame) => Play(frame, PlayCount);
 
-    public int GetFrame() => root?.Frame ?? 0;
+    public int GetFrame() => Root?.Frame ?? 0;
 
-    public int GetEndFrame() => root?.LastFrame ?? 0;
+    public int GetEndFrame() => Root?.LastFrame ?? 0;
 
     public void Show(bool flg)
     {
-        show = flg;
-        if (autoStop && flg)
+        ShowValue = flg;
+        if (AutoStop && flg)
             SetFrame(GetFrame());
-        else if (autoStop)
+        else if (AutoStop)
             Stop();
-        rootSceneObject?.SetActive(flg);
-        root?.Visible = flg;
+        RootSceneObject?.SetActive(flg);
+        Root?.Visible = flg;
     }
 
-    public bool ContainsName(string name) => animName.Contains(name, StringComparison.Ordinal);
+    public bool ContainsName(string name) => AnimName.Contains(name, StringComparison.Ordinal);
 
     private void InitSetting()
     {
-        if (root is null)
+        if (Root is null)
             return;
         Owner.SetLayerRecursively(Owner.Layer);
-        root.Speed = commonRateTime;
-        root.Paused = pause;
-        root.Visible = show;
+        Root.Speed = CommonRateTime;
+        Root.Paused = PauseValue;
+        Root.Visible = ShowValue;
     }
 }

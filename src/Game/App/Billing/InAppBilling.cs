@@ -12,7 +12,7 @@ internal sealed class InAppBilling(Action<string, string> callback)
 {
     public const string KeyName = "trialStore";
 
-    private StoreWindow window => field ??= GuiScreen.Instantiate(Shell.Owner, new StoreWindow());
+    private StoreWindow Window => field ??= GuiScreen.Instantiate(Shell.Owner, new StoreWindow());
 
     /// <summary>
     /// Always answers, with five fields for each product that it stocks. It keeps no names of its own: a product is
@@ -23,17 +23,17 @@ internal sealed class InAppBilling(Action<string, string> callback)
         var products = productIds.Select(item => (item.Id, Title: Title(item), Yen: PriceOf(item.Id)))
             .Where(item => item.Yen > 0)
             .Select(item => FormattableString.Invariant($"{item.Id};{item.Title};;{Price(item.Yen)};{item.Yen}"));
-        callback(InAppPurchase.onBILLING_RESPONSE_OK, string.Join(';', products));
+        callback(InAppPurchase.OnBILLINGRESPONSEOK, string.Join(';', products));
     }
 
     /// <summary>The price as the store's list and window show it.</summary>
     public static string Price(int yen) => FormattableString.Invariant($"¥{yen:n0}");
 
     /// <summary>Reports a purchase again that was charged and has not been verified.</summary>
-    public void getOrderHistory()
+    public void GetOrderHistory()
     {
         if (PendingPurchase.Load() is { } unfinished)
-            callback(InAppPurchase.onBILLING_RESPONSE_OK_CONS, $"{unfinished.Data};{unfinished.Signature}");
+            callback(InAppPurchase.OnBILLINGRESPONSEOKCONS, $"{unfinished.Data};{unfinished.Signature}");
     }
 
     /// <param name="name">The product's title in the store's list, if it was listed.</param>
@@ -42,12 +42,12 @@ internal sealed class InAppBilling(Action<string, string> callback)
         var yen = PriceOf(productId);
         if (yen <= 0)
         {
-            callback(InAppPurchase.onBILLING_RESPONSE_NG_BUY, "no such product: " + productId);
+            callback(InAppPurchase.OnBILLINGRESPONSENGBUY, "no such product: " + productId);
             return;
         }
 
-        window.Disp(name is null or "" ? productId : name, yen, () => Charge(productId),
-            () => callback(InAppPurchase.onBILLING_RESPONSE_NG_BUY, "cancelled"));
+        Window.Disp(name is null or "" ? productId : name, yen, () => Charge(productId),
+            () => callback(InAppPurchase.OnBILLINGRESPONSENGBUY, "cancelled"));
     }
 
     private void Charge(string productId)
@@ -55,7 +55,7 @@ internal sealed class InAppBilling(Action<string, string> callback)
         var key = Deployment.Current.Keys.GetValueOrDefault(KeyName, "");
         if (key == "")
         {
-            callback(InAppPurchase.onBILLING_SERVICE_ERROR_BUY, "the store has no key");
+            callback(InAppPurchase.OnBILLINGSERVICEERRORBUY, "the store has no key");
             return;
         }
 
@@ -65,11 +65,11 @@ internal sealed class InAppBilling(Action<string, string> callback)
         try
         {
             PendingPurchase.SaveReceipt(receipt);
-            callback(InAppPurchase.onBILLING_RESPONSE_OK_CONS, receipt);
+            callback(InAppPurchase.OnBILLINGRESPONSEOKCONS, receipt);
         }
         catch (Exception error) when (StoredFiles.IsFailure(error))
         {
-            callback(InAppPurchase.onBILLING_SERVICE_ERROR_BUY, error.Message);
+            callback(InAppPurchase.OnBILLINGSERVICEERRORBUY, error.Message);
         }
     }
 

@@ -4,49 +4,49 @@ namespace Wendra.Game.App.Billing;
 public sealed class InAppPurchase : SceneSingleton<InAppPurchase>
 {
     /// <summary>The product list: five fields for each product, joined by semicolons.</summary>
-    public const string onBILLING_RESPONSE_OK = "_onBILLING_RESPONSE_OK";
+    public const string OnBILLINGRESPONSEOK = "_onBILLING_RESPONSE_OK";
 
     /// <summary>A charged purchase: its data and signature, joined by a semicolon.</summary>
-    public const string onBILLING_RESPONSE_OK_CONS = "_onBILLING_RESPONSE_OK_CONS";
+    public const string OnBILLINGRESPONSEOKCONS = "_onBILLING_RESPONSE_OK_CONS";
 
     // Each failure comes with a description for the log.
-    public const string onBILLING_RESPONSE_NG = "_onBILLING_RESPONSE_NG";
-    public const string onBILLING_SERVICE_ERROR = "_onBILLING_SERVICE_ERROR";
-    public const string onBILLING_RESPONSE_NG_BUY = "_onBILLING_RESPONSE_NG_BUY";
-    public const string onBILLING_SERVICE_ERROR_BUY = "_onBILLING_SERVICE_ERROR_BUY";
-    public const string onBILLING_RESPONSE_NG_CONS = "_onBILLING_RESPONSE_NG_CONS";
-    public const string onBILLING_SERVICE_ERROR_CONS = "_onBILLING_SERVICE_ERROR_CONS";
-    public const string onBILLING_RESPONSE_NG_RES = "_onBILLING_RESPONSE_NG_RES";
-    public const string onBILLING_SERVICE_ERROR_RES = "_onBILLING_SERVICE_ERROR_RES";
-    public const string onBILLING_ACTIVITY_DESTROY_ERROR = "_onBILLING_ACTIVITY_DESTROY_ERROR";
+    public const string OnBILLINGRESPONSENG = "_onBILLING_RESPONSE_NG";
+    public const string OnBILLINGSERVICEERROR = "_onBILLING_SERVICE_ERROR";
+    public const string OnBILLINGRESPONSENGBUY = "_onBILLING_RESPONSE_NG_BUY";
+    public const string OnBILLINGSERVICEERRORBUY = "_onBILLING_SERVICE_ERROR_BUY";
+    public const string OnBILLINGRESPONSENGCONS = "_onBILLING_RESPONSE_NG_CONS";
+    public const string OnBILLINGSERVICEERRORCONS = "_onBILLING_SERVICE_ERROR_CONS";
+    public const string OnBILLINGRESPONSENGRES = "_onBILLING_RESPONSE_NG_RES";
+    public const string OnBILLINGSERVICEERRORRES = "_onBILLING_SERVICE_ERROR_RES";
+    public const string OnBILLINGACTIVITYDESTROYERROR = "_onBILLING_ACTIVITY_DESTROY_ERROR";
 
     private const int ProductFields = 5;
 
     private readonly List<(string Id, string Name)> _productsIds = [];
     private readonly List<ProductData> _products = [];
-    private readonly Dictionary<string, Action<string>?> handlers = [];
-    private InAppBilling? billing;
+    private readonly Dictionary<string, Action<string>?> _handlers = [];
+    private InAppBilling? _billing;
 
-    public static void AndroidServiceStart() => Instance.billing = new InAppBilling(Instance.Deliver);
+    public static void AndroidServiceStart() => Instance._billing = new InAppBilling(Instance.Deliver);
 
-    public static void AndroidServiceEnd() => Instance.billing = null;
+    public static void AndroidServiceEnd() => Instance._billing = null;
 
-    public static void clearProductId() => Instance._productsIds.Clear();
+    public static void ClearProductId() => Instance._productsIds.Clear();
 
     /// <summary>Names a product for the store's list; a store that keeps names of its own shows those.</summary>
     public static void AddProductId(string productId, string name = "") => Instance._productsIds.Add((productId, name));
 
-    public static void ProductRequest() => Instance.billing?.GetPurchaseItems(Instance._productsIds);
+    public static void ProductRequest() => Instance._billing?.GetPurchaseItems(Instance._productsIds);
 
-    public static void getOrderHistory() => Instance.billing?.getOrderHistory();
+    public static void GetOrderHistory() => Instance._billing?.GetOrderHistory();
 
     public static void Buy(string productId) =>
-        Instance.billing?.StartBuy(productId, Instance._products.FindLast(product => product.id == productId)?.title);
+        Instance._billing?.StartBuy(productId, Instance._products.FindLast(product => product.Id == productId)?.Title);
 
     public static void AddEventListener(string eventName, Action<string> handler) =>
-        Instance.handlers[eventName] = Instance.handlers.GetValueOrDefault(eventName) + handler;
+        Instance._handlers[eventName] = Instance._handlers.GetValueOrDefault(eventName) + handler;
 
-    public static void clearEvent() => Instance.handlers.Clear();
+    public static void ClearEvent() => Instance._handlers.Clear();
 
     /// <summary>The products of a list. Fields left over at its end are ignored.</summary>
     public static IEnumerable<ProductData> ReadProducts(string data) => data.Split(';').Chunk(ProductFields)
@@ -56,9 +56,9 @@ public sealed class InAppPurchase : SceneSingleton<InAppPurchase>
     private void Deliver(string eventName, string data) => After(Wait.Frame, () =>
     {
         DebugLog.Info(eventName);
-        if (eventName == onBILLING_RESPONSE_OK)
+        if (eventName == OnBILLINGRESPONSEOK)
             RecordProducts(data);
-        handlers.GetValueOrDefault(eventName)?.Invoke(data);
+        _handlers.GetValueOrDefault(eventName)?.Invoke(data);
     });
 
     private void RecordProducts(string data)
@@ -74,5 +74,5 @@ public sealed class InAppPurchase : SceneSingleton<InAppPurchase>
     }
 
     /// <summary>A product as the store describes it.</summary>
-    public sealed record ProductData(string id, string title, string description, string localizedPrice, string price);
+    public sealed record ProductData(string Id, string Title, string Description, string LocalizedPrice, string Price);
 }

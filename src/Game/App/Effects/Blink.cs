@@ -5,34 +5,34 @@ public sealed class Blink : Component
 {
     private const int FullTurn = 360;
 
-    private int alphaCnt;
-    private int addCount;
-    private bool transAlpha;
-    private float transMagni = 1;
-    private float minAlpha;
+    private int _alphaCnt;
+    private int _addCount;
+    private bool _transAlpha;
+    private float _transMagni = 1;
+    private float _minAlpha;
 
-    public bool alphaUpdate { get; set; }
+    public bool AlphaUpdate { get; set; }
 
     /// <summary>Sets the degrees of phase for each frame, and whether and how much the dim half hurries.</summary>
-    public void init(int cnt, bool trans, float magni, float minA) =>
-        (addCount, transAlpha, transMagni, minAlpha) = (cnt, trans, magni, Math.Clamp(minA, 0, 1));
+    public void Init(int cnt, bool trans, float magni, float minA) =>
+        (_addCount, _transAlpha, _transMagni, _minAlpha) = (cnt, trans, magni, Math.Clamp(minA, 0, 1));
 
-    public void setAlphaUpdate(bool flag) => alphaUpdate = flag;
+    public void SetAlphaUpdate(bool flag) => AlphaUpdate = flag;
 
-    public void resetAlpha()
+    public void ResetAlpha()
     {
-        alphaCnt = 0;
+        _alphaCnt = 0;
         Owner.Get<Renderer>()?.Alpha = 1;
     }
 
     protected override void OnUpdate()
     {
-        if (!alphaUpdate)
+        if (!AlphaUpdate)
             return;
-        var alpha = minAlpha + (1 - minAlpha) * (0.5f * MathF.Cos(float.DegreesToRadians(alphaCnt)) + 0.5f);
-        alphaCnt += addCount + (transAlpha ? (int)(addCount * (transMagni - alpha * transMagni)) : 0);
-        if (alphaCnt > FullTurn)
-            alphaCnt = 0;
+        var alpha = _minAlpha + (1 - _minAlpha) * (0.5f * MathF.Cos(float.DegreesToRadians(_alphaCnt)) + 0.5f);
+        _alphaCnt += _addCount + (_transAlpha ? (int)(_addCount * (_transMagni - alpha * _transMagni)) : 0);
+        if (_alphaCnt > FullTurn)
+            _alphaCnt = 0;
         Owner.Get<Renderer>()?.Alpha = alpha;
     }
 }

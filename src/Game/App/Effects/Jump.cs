@@ -4,36 +4,36 @@ namespace Wendra.Game.App.Effects;
 public sealed class Jump : Component
 {
     /// <summary>The speed at take-off, and the speed lost in each frame.</summary>
-    public float saveVecY = 3, addVecY = 0.4f;
+    public float SaveVecY = 3, AddVecY = 0.4f;
 
-    private float saveY;
-    private float vecY;
+    private float _saveY;
+    private float _vecY;
 
-    public bool jumpNow { get; private set; }
+    public bool JumpNow { get; private set; }
 
     /// <summary>Sets the local height at which the object rests.</summary>
-    public void setSaveY(float y) => saveY = y;
+    public void SetSaveY(float y) => _saveY = y;
 
-    public void startJump()
+    public void StartJump()
     {
-        resetY(stopJump: false);
-        vecY = saveVecY;
-        jumpNow = true;
+        ResetY(stopJump: false);
+        _vecY = SaveVecY;
+        JumpNow = true;
     }
 
-    public void updateJump()
+    public void UpdateJump()
     {
-        if (!jumpNow)
+        if (!JumpNow)
             return;
-        Owner.Translate(0, vecY);
-        if (Owner.LocalPosition.Y < saveY)
-            resetY(stopJump: true);
-        vecY -= addVecY;
+        Owner.Translate(0, _vecY);
+        if (Owner.LocalPosition.Y < _saveY)
+            ResetY(stopJump: true);
+        _vecY -= AddVecY;
     }
 
-    public void resetY(bool stopJump)
+    public void ResetY(bool stopJump)
     {
-        Owner.LocalPosition = Owner.LocalPosition with { Y = saveY };
-        jumpNow &= !stopJump;
+        Owner.LocalPosition = Owner.LocalPosition with { Y = _saveY };
+        JumpNow &= !stopJump;
     }
 }

@@ -8,7 +8,7 @@ public sealed class CacheAnimations
 {
     private const int MostLoadsAtOnce = 2;
 
-    private readonly HashSet<string> loadStack = [];
+    private readonly HashSet<string> _loadStack = [];
 
     /// <summary>Starts a load that a scene change cancels. A missing or damaged file empties the holder.</summary>
     public static void StartCacheLoad(
@@ -22,7 +22,7 @@ public sealed class CacheAnimations
         }
 
         var steps = RunScope.Shared<CacheAnimations>().LoadInTurn(path, holder);
-        Shell.coroutineManager
+        Shell.CoroutineManager
             .SetStart(steps, CoroutineDefine.CKey.COMMON_FUNC, key, counted: true);
     }
 
@@ -42,7 +42,7 @@ public sealed class CacheAnimations
     private IEnumerator<Wait> LoadInTurn(string path, AnimControl holder)
     {
         var request = ++holder.NewestRequest;
-        yield return Wait.Until(() => loadStack.Count < MostLoadsAtOnce && loadStack.Add(path));
+        yield return Wait.Until(() => _loadStack.Count < MostLoadsAtOnce && _loadStack.Add(path));
         try
         {
             yield return Wait.Frame;
@@ -51,7 +51,7 @@ public sealed class CacheAnimations
         }
         finally
         {
-            loadStack.Remove(path);
+            _loadStack.Remove(path);
         }
     }
 }

@@ -14,10 +14,10 @@ internal sealed class LoadingOverlay : Component
     private const int UnseenFrames = 15;
     private const float FadeFrames = 8;
 
-    private int framesWaited;
-    private QuadRenderer? shade;
-    private QuadRenderer? circle;
-    private QuadRenderer? label;
+    private int _framesWaited;
+    private QuadRenderer? _shade;
+    private QuadRenderer? _circle;
+    private QuadRenderer? _label;
 
     public bool IsTurning { get; set; }
     public SceneObject Indicator => field ??= new SceneObject("loadAndServerObj", Owner);
@@ -28,21 +28,21 @@ internal sealed class LoadingOverlay : Component
     /// <summary>Puts the circle into the lower right corner and the label to its left.</summary>
     public void Arrange()
     {
-        if (circle is null || label is null)
+        if (_circle is null || _label is null)
             return;
         var screen = Stage.ScreenSize;
-        var (round, words) = (circle.Size, label.Size);
-        circle.Owner.MoveTo(new Vector2((screen.X - round.X) / 2, (round.Y - screen.Y) / 2 + 0.01f * screen.Y));
-        label.Owner.MoveTo(circle.Owner.Position.XY() - new Vector2((round.X + words.X) / 2, 0.09f * words.Y));
+        var (round, words) = (_circle.Size, _label.Size);
+        _circle.Owner.MoveTo(new Vector2((screen.X - round.X) / 2, (round.Y - screen.Y) / 2 + 0.01f * screen.Y));
+        _label.Owner.MoveTo(_circle.Owner.Position.XY() - new Vector2((round.X + words.X) / 2, 0.09f * words.Y));
     }
 
     protected override void OnCreate()
     {
         Sheet("objBG3D", Indicator, LayerName.Default, IndicatorDepth);
         Sheet("objBG3DShort", Indicator, LayerName.ShortMenu, IndicatorDepth);
-        circle = Picture("loadCircle", "Image/GUI/Icon/load_circle");
-        label = Picture("txtObj", "Image/GUI/Icon/icon_022");
-        shade = LoadMask.Owner.Add(new QuadRenderer { Texture = Assets.Texture("Image/black_alpha") });
+        _circle = Picture("loadCircle", "Image/GUI/Icon/load_circle");
+        _label = Picture("txtObj", "Image/GUI/Icon/icon_022");
+        _shade = LoadMask.Owner.Add(new QuadRenderer { Texture = Assets.Texture("Image/black_alpha") });
         FadeIn();
         Arrange();
         foreach (var hidden in new[] { Indicator, LoadMask.Owner, ParallelMask.Owner })
@@ -51,18 +51,18 @@ internal sealed class LoadingOverlay : Component
 
     protected override void OnUpdate()
     {
-        if (IsTurning && circle is not null)
-            circle.Owner.Rotation = (circle.Owner.Rotation + DegreesPerFrame) % 360;
-        framesWaited = Indicator.ActiveSelf || LoadMask.Owner.ActiveSelf ? framesWaited + 1 : 0;
+        if (IsTurning && _circle is not null)
+            _circle.Owner.Rotation = (_circle.Owner.Rotation + DegreesPerFrame) % 360;
+        _framesWaited = Indicator.ActiveSelf || LoadMask.Owner.ActiveSelf ? _framesWaited + 1 : 0;
         FadeIn();
     }
 
     private void FadeIn()
     {
-        var strength = Math.Clamp((framesWaited - UnseenFrames) / FadeFrames, 0, 1);
-        shade?.Alpha = strength * MaskStrength;
-        circle?.Alpha = strength;
-        label?.Alpha = strength;
+        var strength = Math.Clamp((_framesWaited - UnseenFrames) / FadeFrames, 0, 1);
+        _shade?.Alpha = strength * MaskStrength;
+        _circle?.Alpha = strength;
+        _label?.Alpha = strength;
     }
 
     /// <summary>An unseen sheet that takes touches, large enough for portrait and the farm's widest view.</summary>

@@ -8,22 +8,22 @@ internal sealed class TipBubble
     private const float TextWidth = 0.25f;
     private const float Depth = -7;
 
-    private readonly GuiView view;
+    private readonly GuiView _view;
 
     public TipBubble(SceneObject parent, string tip)
     {
-        view = new GuiView(parent, LayerName.Interior, Depth, "parentTips");
-        var bird = view.Picture("parts_083", (1, 1), Anchor.UpperRight).Scaled(-1, 1);
+        _view = new GuiView(parent, LayerName.Interior, Depth, "parentTips");
+        var bird = _view.Picture("parts_083", (1, 1), Anchor.UpperRight).Scaled(-1, 1);
         bird.Moved(0, -0.2f * bird.Height);
 
-        var text = view.Text(tip, TIPS_FONT_SIZE, Place.Center, Anchor.LowerLeft).Wrapped(TextWidth * view.Width);
+        var text = _view.Text(tip, TIPS_FONT_SIZE, Place.Center, Anchor.LowerLeft).Wrapped(TextWidth * _view.Width);
         var edges = AppTextureData.BordersOf(Frame);
         var inset = new Vector2(edges.Left, edges.Bottom) * CommonFunc.ScaleGUI;
         var size = inset + text.Bounds.Size + new Vector2(edges.Right, edges.Top) * CommonFunc.ScaleGUI;
 
         // Level with the bird, unless a long tip would then leave the screen; the bird hops down to the bubble's tail.
-        var top = Math.Min(bird.Position.Y + size.Y / 2, view.Bounds.Max.Y);
-        var bubble = view.Frame(Frame, size, Place.Center).Aligned(Anchor.UpperRight, new(bird.Bounds.Min.X, top));
+        var top = Math.Min(bird.Position.Y + size.Y / 2, _view.Bounds.Max.Y);
+        var bubble = _view.Frame(Frame, size, Place.Center).Aligned(Anchor.UpperRight, new(bird.Bounds.Min.X, top));
         text.Aligned(Anchor.LowerLeft, bubble.Bounds.Min + inset).Nearer();
         bird.Owner.MoveTo(new Vector2(bird.Position.X, Math.Min(bird.Position.Y, bubble.Bounds.Min.Y + inset.Y / 2)));
     }
@@ -32,10 +32,10 @@ internal sealed class TipBubble
     public static TipBubble Unseen(SceneObject parent, string tip)
     {
         var bubble = new TipBubble(parent, tip);
-        bubble.view.Root.SetActive(false);
-        Stage.Current.Foresee(bubble.view.Root);
+        bubble._view.Root.SetActive(false);
+        Stage.Current.Foresee(bubble._view.Root);
         return bubble;
     }
 
-    public void Remove() => view.Destroy();
+    public void Remove() => _view.Destroy();
 }

@@ -18,79 +18,79 @@ public sealed class TransitionImage(SceneObject parent)
     /// </summary>
     private const int FramesBetweenForesights = 60 * Stage.FramesPerSecond;
 
-    private readonly Dictionary<int, Texture> cacheSprites = [];
-    private QuadRenderer? quad;
-    private bool isLoadApp;
+    private readonly Dictionary<int, Texture> _cacheSprites = [];
+    private QuadRenderer? _quad;
+    private bool _isLoadApp;
 
     /// <summary>Whether the next picture was picked ahead of its showing, and that picture.</summary>
-    private bool isChosen;
-    private Texture? chosen;
-    private int framesSinceForesight;
+    private bool _isChosen;
+    private Texture? _chosen;
+    private int _framesSinceForesight;
 
     /// <summary>What the pick ahead was made of: the list, the picture before it, and the time of its file.</summary>
-    private (int[] Listed, int Now, int Old, DateTime Written) chosenFrom;
+    private (int[] Listed, int Now, int Old, DateTime Written) _chosenFrom;
 
     /// <summary>Keeps decoded pictures for the next time, and the shown one on release.</summary>
-    public bool cacheFlg { get; set; }
+    public bool CacheFlg { get; set; }
 
-    public List<int> idList { get; } = [];
-    public int nowID { get; private set; } = -1;
-    public int oldID { get; private set; } = -1;
+    public List<int> IdList { get; } = [];
+    public int NowID { get; private set; } = -1;
+    public int OldID { get; private set; } = -1;
 
-    /// <summary>The picture's object and its fade; null before the first <see cref="setImage"/>.</summary>
-    public SceneObject? image => quad?.Owner;
-    public Fade? Fade => image?.Get<Fade>();
+    /// <summary>The picture's object and its fade; null before the first <see cref="SetImage"/>.</summary>
+    public SceneObject? Image => _quad?.Owner;
+    public Fade? Fade => Image?.Get<Fade>();
 
     private static string Folder => StoredFiles.Folder + PATH;
 
     /// <summary>Lists the pictures that are on the device; the two built-in ones until the first download.</summary>
-    public void setIDList()
+    public void SetIDList()
     {
-        isLoadApp = !Directory.Exists(Folder);
-        idList.Clear();
-        cacheSprites.Clear();
-        idList.AddRange(isLoadApp ? [0, 1] : ListedIds().Where(id => id >= 0 && File.Exists(FileOf(id))));
+        _isLoadApp = !Directory.Exists(Folder);
+        IdList.Clear();
+        _cacheSprites.Clear();
+        IdList.AddRange(_isLoadApp ? [0, 1] : ListedIds().Where(id => id >= 0 && File.Exists(FileOf(id))));
 
         // A picture picked ahead of a listing again stays good, and painted, as long as the same pictures are listed
         // and its file is the same: a pick made again would be painted in the frame that shows it. Otherwise the pick
         // is made again among the new list, as if the first had never been made, and the window lets go of its
         // painting.
-        if (isChosen && !(idList.SequenceEqual(chosenFrom.Listed) && WrittenAt(nowID) == chosenFrom.Written))
+        if (_isChosen && !(IdList.SequenceEqual(_chosenFrom.Listed) && WrittenAt(NowID) == _chosenFrom.Written))
         {
-            if (chosen is not null)
-                Stage.Current.LetGo(chosen);
-            (isChosen, chosen) = (false, null);
-            (nowID, oldID) = (chosenFrom.Now, chosenFrom.Old);
+            if (_chosen is not null)
+                Stage.Current.LetGo(_chosen);
+            (_isChosen, _chosen) = (false, null);
+            (NowID, OldID) = (_chosenFrom.Now, _chosenFrom.Old);
         }
     }
 
     /// <summary>Picks any picture but the last one. Of two, the second comes first.</summary>
-    public void setImageID()
+    public void SetImageID()
     {
-        if (idList.Count == 0)
+        if (IdList.Count == 0)
             return;
-        oldID = nowID;
-        var others = idList.FindAll(id => id != oldID);
+        OldID = NowID;
+        var others = IdList.FindAll(id => id != OldID);
         if (others.Count > 0)
-            nowID = idList.Count > 2 ? others[Random.Shared.Next(others.Count)] : others[^1];
+            NowID = IdList.Count > 2 ? others[Random.Shared.Next(others.Count)] : others[^1];
     }
 
-    /// <summary>Puts the next picture on <see cref="image"/>, hidden: the caller fades it in.</summary>
-    public void setImage()
+    /// <summary>Puts the next picture on <see cref="Image"/>, hidden: the caller fades it in.</summary>
+    public void SetImage()
     {
-        if (quad?.Texture is not null && idList.Count == 0)
+        if (_quad?.Texture is not null && IdList.Count == 0)
             return;
-        if (quad is null)
+        if (_quad is null)
         {
             var holder = new SceneObject("transitionImage", parent) { Layer = LayerName.Transition };
             holder.Position = new Vector3(0, 0, Depth);
-            quad = holder.Add<QuadRenderer>();
+            _quad = holder.Add<QuadRenderer>();
             holder.Add<Fade>();
         }
 
-        quad.Texture = TakeNext() ?? Assets.Texture("Image/black_margin");
-        quad.Owner.Scale = quad.Stage.ScreenSize;
-        quad.Owner.SetActive(false);
+        _quad.Texture = TakeNext() ?? Assets.Texture("Image/black_margin");
+        _quad.Owner.Scale = _quad.Stage.ScreenSize;
+        _quad.Owner.SetActive(false);
         // The one after this is painted while this one shows.
         ForeseeNext();
     }
@@ -101,26 +101,26 @@ public sealed class TransitionImage(SceneObject parent)
     /// </summary>
     public void ForeseeNext()
     {
-        if (!isChosen && idList.Count > 0)
+        if (!_isChosen && IdList.Count > 0)
         {
-            var before = (Now: nowID, Old: oldID);
-            (isChosen, chosen) = (true, Pick());
-            chosenFrom = ([.. idList], before.Now, before.Old, WrittenAt(nowID));
+            var before = (Now: NowID, Old: OldID);
+            (_isChosen, _chosen) = (true, Pick());
+            _chosenFrom = ([.. IdList], before.Now, before.Old, WrittenAt(NowID));
         }
 
-        if (chosen is not null)
+        if (_chosen is not null)
         {
             var screen = Stage.Current.ScreenSize;
-            Stage.Current.Foresee(chosen, Math.Max(screen.X / chosen.Width, screen.Y / chosen.Height));
+            Stage.Current.Foresee(_chosen, Math.Max(screen.X / _chosen.Width, screen.Y / _chosen.Height));
         }
 
-        framesSinceForesight = 0;
+        _framesSinceForesight = 0;
     }
 
     /// <summary>Keeps the picture picked ahead painted, however long its wait: called at every frame.</summary>
     public void KeepNextPainted()
     {
-        if (chosen is not null && ++framesSinceForesight >= FramesBetweenForesights)
+        if (_chosen is not null && ++_framesSinceForesight >= FramesBetweenForesights)
             ForeseeNext();
     }
 
@@ -130,45 +130,45 @@ public sealed class TransitionImage(SceneObject parent)
     /// </summary>
     public void LetGoOfNext()
     {
-        if (chosen is not null)
-            Stage.Current.LetGo(chosen);
+        if (_chosen is not null)
+            Stage.Current.LetGo(_chosen);
     }
 
-    public void removeImage()
+    public void RemoveImage()
     {
-        if (cacheFlg)
+        if (CacheFlg)
             return;
-        quad?.Texture = null;
-        cacheSprites.Clear();
+        _quad?.Texture = null;
+        _cacheSprites.Clear();
     }
 
-    public void destroy()
+    public void Destroy()
     {
-        cacheFlg = false;
-        removeImage();
-        image?.Destroy();
-        quad = null;
+        CacheFlg = false;
+        RemoveImage();
+        Image?.Destroy();
+        _quad = null;
     }
 
-    public void setLayer(int layer) => image?.Layer = layer;
+    public void SetLayer(int layer) => Image?.Layer = layer;
 
     private Texture? TakeNext()
     {
-        var next = isChosen ? chosen : Pick();
-        (isChosen, chosen) = (false, null);
+        var next = _isChosen ? _chosen : Pick();
+        (_isChosen, _chosen) = (false, null);
         return next;
     }
 
     private Texture? Pick()
     {
-        setImageID();
-        return idList.Count > 0 ? Load(nowID) : null;
+        SetImageID();
+        return IdList.Count > 0 ? Load(NowID) : null;
     }
 
     private static string NameOf(int id) => $"{IMAGE_NAME}_{id:d3}";
 
     /// <summary>When a downloaded picture's file was written; the built-in ones never change.</summary>
-    private DateTime WrittenAt(int id) => isLoadApp ? default : File.GetLastWriteTimeUtc(FileOf(id));
+    private DateTime WrittenAt(int id) => _isLoadApp ? default : File.GetLastWriteTimeUtc(FileOf(id));
 
     private static string FileOf(int id) => $"{Folder}{NameOf(id)}.png";
 
@@ -176,18 +176,18 @@ public sealed class TransitionImage(SceneObject parent)
     private static IEnumerable<int> ListedIds()
     {
         var stored = new FileControler<List<TransitionImageInfo>>();
-        if (GameData.m_transitionImage.Count == 0 && stored.load("master_transition_image", isRequired: false))
-            GameData.m_transitionImage = stored.container;
-        return GameData.m_transitionImage.Select(picture => picture.id);
+        if (GameData.TransitionImage.Count == 0 && stored.Load("master_transition_image", isRequired: false))
+            GameData.TransitionImage = stored.Container;
+        return GameData.TransitionImage.Select(picture => picture.Id);
     }
 
     private Texture? Load(int id)
     {
-        if (cacheSprites.TryGetValue(id, out var texture))
+        if (_cacheSprites.TryGetValue(id, out var texture))
             return texture;
-        texture = isLoadApp ? Assets.Texture(BuiltInFolder + NameOf(id)) : Decode(FileOf(id));
-        if (cacheFlg && texture is not null)
-            cacheSprites[id] = texture;
+        texture = _isLoadApp ? Assets.Texture(BuiltInFolder + NameOf(id)) : Decode(FileOf(id));
+        if (CacheFlg && texture is not null)
+            _cacheSprites[id] = texture;
         return texture;
     }
 

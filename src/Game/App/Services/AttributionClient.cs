@@ -6,13 +6,13 @@ public sealed record AttributionEvent(string Name, int CustomerId, IReadOnlyDict
 /// <summary>The desktop's attribution client. It notes the events of the run; none leaves the machine.</summary>
 public sealed class AttributionClient
 {
-    private readonly List<AttributionEvent> events = [];
+    private readonly List<AttributionEvent> _events = [];
 
-    public IReadOnlyList<AttributionEvent> Events => events;
+    public IReadOnlyList<AttributionEvent> Events => _events;
 
     public void Track(AttributionEvent milestone)
     {
         DebugLog.Info($"{milestone.Name} {string.Join(' ', milestone.Values)}");
-        events.Add(milestone);
+        _events.Add(milestone);
     }
 }

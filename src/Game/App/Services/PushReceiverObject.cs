@@ -12,7 +12,7 @@ public sealed class PushReceiverObject : Component
         client.TokenReceived += token =>
         {
             DebugLog.Info("Refreshed push registration token");
-            Shell.setDeviceToken(token);
+            Shell.SetDeviceToken(token);
         };
         client.MessageReceived += OnMessageReceived;
     }
@@ -28,7 +28,7 @@ public sealed class PushReceiverObject : Component
             tag = UntaggedNotice;
         if (body == "")
             return;
-        Shell.pushNotificationObject?.setAddLocalNotice(tag, title, body, DelaySeconds);
+        Shell.PushNotificationObject?.SetAddLocalNotice(tag, title, body, DelaySeconds);
         DebugLog.Info("Send LocalNotification: " + message.From);
     }
 }

@@ -3,10 +3,10 @@ namespace Wendra.Game.App.Services;
 /// <summary>Shares a post. The desktop has no share sheet, so the post goes to the clipboard.</summary>
 public static class SNSLink
 {
-    public static void postTwitter(string text, string url = "", string textureUrl = "") =>
+    public static void PostTwitter(string text, string url = "", string textureUrl = "") =>
         Share(text, url, textureUrl);
 
-    public static void postLine(string text, string url = "", string textureUrl = "") => Share(text, url, textureUrl);
+    public static void PostLine(string text, string url = "", string textureUrl = "") => Share(text, url, textureUrl);
 
     private static void Share(params string[] lines)
     {

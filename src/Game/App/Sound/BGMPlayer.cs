@@ -5,63 +5,63 @@ namespace Wendra.Game.App.Sound;
 /// <summary>One music track with its fades. It holds an audio object only from its first play on.</summary>
 internal sealed class BGMPlayer(SceneObject parent, string name, bool isLoopFlag)
 {
-    private AudioSource? source;
-    private State state;
-    private float fadeLength;
-    private float elapsed;
-    private float initVolume;
+    private AudioSource? _source;
+    private State _state;
+    private float _fadeLength;
+    private float _elapsed;
+    private float _initVolume;
 
     private enum State { Wait, FadeIn, Playing, FadeOut }
 
     /// <summary>The track's name in the sound table. Emptied, the track cannot be started again.</summary>
-    public string fileName { get; set; } = name;
+    public string FileName { get; set; } = name;
 
-    public void playBGM(float fadeTime)
+    public void PlayBGM(float fadeTime)
     {
-        source ??= createAudioSource();
-        if (source is null || state != State.Wait)
+        _source ??= CreateAudioSource();
+        if (_source is null || _state != State.Wait)
             return;
-        source.Volume = fadeTime > 0 ? 0 : 1;
-        source.Play();
+        _source.Volume = fadeTime > 0 ? 0 : 1;
+        _source.Play();
         Enter(fadeTime > 0 ? State.FadeIn : State.Playing, fadeTime);
     }
 
-    public void stopBGM(float fadeTime)
+    public void StopBGM(float fadeTime)
     {
-        if (source is null || state is not (State.FadeIn or State.Playing))
+        if (_source is null || _state is not (State.FadeIn or State.Playing))
             return;
-        initVolume = source.Volume;
+        _initVolume = _source.Volume;
         Enter(State.FadeOut, fadeTime);
     }
 
-    public void update()
+    public void Update()
     {
-        if (source is null || state is not (State.FadeIn or State.FadeOut))
+        if (_source is null || _state is not (State.FadeIn or State.FadeOut))
             return;
-        elapsed += Stage.Current.DeltaTime;
-        var progress = elapsed >= fadeLength ? 1 : elapsed / fadeLength;
-        source.Volume = state == State.FadeIn ? progress : initVolume * (1 - progress);
+        _elapsed += Stage.Current.DeltaTime;
+        var progress = _elapsed >= _fadeLength ? 1 : _elapsed / _fadeLength;
+        _source.Volume = _state == State.FadeIn ? progress : _initVolume * (1 - progress);
         if (progress < 1)
             return;
-        if (state == State.FadeOut)
-            source.Stop();
-        state = state == State.FadeIn ? State.Playing : State.Wait;
+        if (_state == State.FadeOut)
+            _source.Stop();
+        _state = _state == State.FadeIn ? State.Playing : State.Wait;
     }
 
     /// <summary>Silences the track at once and gives up its audio object.</summary>
-    public void destory()
+    public void Destory()
     {
-        source?.Stop();
-        source?.Owner.Destroy();
-        source = null;
-        state = State.Wait;
+        _source?.Stop();
+        _source?.Owner.Destroy();
+        _source = null;
+        _state = State.Wait;
     }
 
-    private void Enter(State next, float fadeTime) => (state, fadeLength, elapsed) = (next, fadeTime, 0);
+    private void Enter(State next, float fadeTime) => (_state, _fadeLength, _elapsed) = (next, fadeTime, 0);
 
-    private AudioSource? createAudioSource()
+    private AudioSource? CreateAudioSource()
     {
-        if (SoundTable.PathOf(fileName) is not { } path)
+        if (SoundTable.PathOf(FileName) is not { } path)
             return null;
         DebugLog.Info("BGM load : " + path);
         if (Assets.Sound(path) is { } clip)

@@ -5,18 +5,18 @@ namespace Wendra.Game.App.StatusBar;
 /// <summary>What the rest of the game may ask of the status bar that every scene builds.</summary>
 public interface IStatusBar
 {
-    SceneObject? returnTimeBtn { get; }
+    SceneObject? ReturnTimeBtn { get; }
 
-    bool isBTNActive();
+    bool IsBTNActive();
 
-    void shortMenuActive(bool active, bool force);
+    void ShortMenuActive(bool active, bool force);
 
-    void shortMenuViewActive(bool active);
+    void ShortMenuViewActive(bool active);
 
-    void setBanner(int id, bool showMenu);
+    void SetBanner(int id, bool showMenu);
 
     /// <summary>Shows a notice. The callback runs after its close button has brought the buttons back.</summary>
-    void setNoticeDetail(NoticeInfo info, Action? onClosed = null);
+    void SetNoticeDetail(NoticeInfo info, Action? onClosed = null);
 
     void EnableMainFarmTouch(bool enable);
 }

@@ -9,78 +9,78 @@ public sealed class ReturnTimeManager
     private const int HalfHour = 30;
 
     /// <summary>The screens over which the button must not appear.</summary>
-    private static readonly string[] CoveringScreens = ["ShopMain", "myHomeClothes"];
+    private static readonly string[] CoveringScreens = ["ShopMain", "MyHomeClothes"];
 
-    private readonly NoticeInfo noticeInfo = new();
-    private (int Hour, int LastMinute) checkedUntil = (-1, -1);
-    private IStatusBar? shortMenuMain;
+    private readonly NoticeInfo _noticeInfo = new();
+    private (int Hour, int LastMinute) _checkedUntil = (-1, -1);
+    private IStatusBar? _shortMenuMain;
 
     /// <summary>Whether the button should show.</summary>
-    public bool btnActive { get; private set; }
+    public bool BtnActive { get; private set; }
 
-    public void setShortMenu(IStatusBar statusBar) => shortMenuMain = statusBar;
+    public void SetShortMenu(IStatusBar statusBar) => _shortMenuMain = statusBar;
 
     /// <summary>Sends a check when one is due. The idle status bar calls it every frame.</summary>
-    public void check()
+    public void Check()
     {
         var layer = ApiRequest.Instance;
-        if (shortMenuMain is null || Player.getTutorialFlg())
+        if (_shortMenuMain is null || Player.GetTutorialFlg())
             return;
-        if (layer.m_processingFlag || layer.IsRequest(InfoCall))
+        if (layer.ProcessingFlag || layer.IsRequest(InfoCall))
             return;
-        if (GameData.m_localDttm.Hour != checkedUntil.Hour || GameData.m_localDttm.Minute > checkedUntil.LastMinute)
-            requestReturnTime();
+        if (GameData.LocalDttm.Hour != _checkedUntil.Hour || GameData.LocalDttm.Minute > _checkedUntil.LastMinute)
+            RequestReturnTime();
     }
 
-    public void requestReturnTime()
+    public void RequestReturnTime()
     {
-        var sent = GameData.m_localDttm;
+        var sent = GameData.LocalDttm;
         Shell.CallInBackground(
             InfoCall,
             answer =>
             {
                 DebugLog.Info("RequestReturnTime ok");
-                checkedUntil = (sent.Hour, (sent.Minute / HalfHour + 1) * HalfHour - 1);
+                _checkedUntil = (sent.Hour, (sent.Minute / HalfHour + 1) * HalfHour - 1);
                 ShowPeriod(answer["return_time_info"] as JsonObject);
             },
-            afterError: () => btnActive = false);
+            afterError: () => BtnActive = false);
     }
 
     /// <summary>Fetches the period's notice and opens it in the status bar.</summary>
-    public void requestNoticeInfo() =>
-        Api.Call("notice.text", new() { ["id"] = GameData.m_returnTimeInfo.noticeId },
+    public void RequestNoticeInfo() =>
+        Api.Call("notice.text", new() { ["id"] = GameData.ReturnTimeInfo.NoticeId },
             ShowNotice, afterError: FreeFarm);
 
     private void ShowPeriod(JsonObject? period)
     {
-        btnActive = false;
+        BtnActive = false;
         if (period is null)
         {
-            GameData.m_returnTimeInfo.id = GameData.m_returnTimeInfo.noticeId = -1;
-            shortMenuMain?.returnTimeBtn?.SetActive(false);
+            GameData.ReturnTimeInfo.Id = GameData.ReturnTimeInfo.NoticeId = -1;
+            _shortMenuMain?.ReturnTimeBtn?.SetActive(false);
             return;
         }
 
-        GameData.setAppReturnTimeInfo(out GameData.m_returnTimeInfo, period);
-        if (GameData.m_returnTimeInfo is not { id: >= 0, noticeId: >= 0 })
+        GameData.SetAppReturnTimeInfo(out GameData.ReturnTimeInfo, period);
+        if (GameData.ReturnTimeInfo is not { Id: >= 0, NoticeId: >= 0 })
             return;
-        btnActive = true;
+        BtnActive = true;
         if (CoveringScreens.All(name => SceneObject.Find(name) is null))
-            shortMenuMain?.returnTimeBtn?.SetActive(true);
+            _shortMenuMain?.ReturnTimeBtn?.SetActive(true);
     }
 
     private void ShowNotice(JsonObject answer)
     {
-        Shell.loadAndServerObjActive(false);
+        Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestNoticeInfo ok");
         if (answer.Section("notice") is { } notice)
-            GameData.setNoticeInfo(noticeInfo, notice);
-        shortMenuMain?.setNoticeDetail(noticeInfo);
+            GameData.SetNoticeInfoCore(_noticeInfo, notice);
+        _shortMenuMain?.SetNoticeDetail(_noticeInfo);
     }
 
     private void FreeFarm()
     {
         if (Stage.Current.Scenes.ActiveName == SceneName.MainFarm)
-            shortMenuMain?.EnableMainFarmTouch(true);
+            _shortMenuMain?.EnableMainFarmTouch(true);
     }
 }

@@ -10,28 +10,28 @@ public static class ShortMenuFunc
 
     private static IStatusBar? Bar => SceneObject.Find("ShortMenuMain")?.Get<IStatusBar>();
 
-    public static bool isShortMenuActive() => Bar?.isBTNActive() ?? false;
+    public static bool IsShortMenuActive() => Bar?.IsBTNActive() ?? false;
 
-    public static void setShortMenuActive(bool active, int target = Buttons)
+    public static void SetShortMenuActive(bool active, int target = Buttons)
     {
         if (target == Buttons)
-            Bar?.shortMenuActive(active, false);
+            Bar?.ShortMenuActive(active, false);
         else if (target == WholeBar)
-            Bar?.shortMenuViewActive(active);
+            Bar?.ShortMenuViewActive(active);
     }
 
     /// <summary>Hides the return-time button, or brings it back if a period is running.</summary>
-    public static void setReturnTimeActive(bool active) =>
-        Bar?.returnTimeBtn?.SetActive(active && Shell.returnTimeManager.btnActive);
+    public static void SetReturnTimeActive(bool active) =>
+        Bar?.ReturnTimeBtn?.SetActive(active && Shell.ReturnTimeManager.BtnActive);
 
     /// <summary>Opens the banner list and, unless the id is -1, that banner.</summary>
-    public static void setBanner(int id, bool shoeMenu) => Bar?.setBanner(id, shoeMenu);
+    public static void SetBanner(int id, bool shoeMenu) => Bar?.SetBanner(id, shoeMenu);
 
     /// <summary>Shows a notice in the bar's detail window. False, and no callback, without a bar.</summary>
     public static bool ShowNotice(NoticeInfo info, Action onClosed)
     {
         var bar = Bar;
-        bar?.setNoticeDetail(info, onClosed);
+        bar?.SetNoticeDetail(info, onClosed);
         return bar is not null;
     }
 }

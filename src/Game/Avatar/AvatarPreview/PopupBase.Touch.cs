@@ -8,115 +8,115 @@ public abstract partial class PopupBase
     /// <summary>The least sideways move in a frame, in world units, that slides the panel.</summary>
     private const float SwipeStep = 1;
 
-    private Vector3 prev_touch_pos;
-    private bool isSwipe;
-    private Vector3 holdPosition;
-    private float holdTime;
-    private bool isLongHold;
-    private bool isCopiedToClipboard;
+    private Vector3 _prevTouchPos;
+    private bool _isSwipe;
+    private Vector3 _holdPosition;
+    private float _holdTime;
+    private bool _isLongHold;
+    private bool _isCopiedToClipboard;
 
     /// <summary>Gives an element the tap set, or the swipe set that also slides the panel.</summary>
     protected void SetTouchSet(GuiElement element, bool swipe) => element.SetOnMouseFunc(swipe
         ? new GUIDefine.OnMouseDelegate<GuiElement>
         {
-            onDown = gui =>
+            OnDown = gui =>
             {
                 OnTouchCtrlDown(gui);
                 OnLongHoldCheckStart(gui);
             },
-            onDrag = gui =>
+            OnDrag = gui =>
             {
                 OnTouchCtrl(gui);
                 OnLongHoldCheckProcess(gui);
             },
-            onUp = OnTouchCtrlUp,
+            OnUp = OnTouchCtrlUp,
         }
         : new GUIDefine.OnMouseDelegate<GuiElement>
         {
-            onDown = OnLongHoldCheckStart,
-            onDrag = OnLongHoldCheckProcess,
-            onUpAsButton = OnBackGroundTap,
+            OnDown = OnLongHoldCheckStart,
+            OnDrag = OnLongHoldCheckProcess,
+            OnUpAsButton = OnBackGroundTap,
         });
 
     protected void OnBackGroundTap(GuiElement gui)
     {
-        if (isCopiedToClipboard)
+        if (_isCopiedToClipboard)
         {
-            isCopiedToClipboard = false;
+            _isCopiedToClipboard = false;
             return;
         }
 
-        SoundPlayer.playSE("tap");
-        setActiveState(false);
-        isSwipe = false;
-        closeAction?.Invoke();
+        SoundPlayer.PlaySE("tap");
+        SetActiveState(false);
+        _isSwipe = false;
+        _closeAction?.Invoke();
     }
 
     /// <summary>A release in the swipe set: a tap, unless the touch slid the panel.</summary>
     protected virtual void OnTouchCtrlUp(GuiElement gui)
     {
-        if (!isSwipe)
+        if (!_isSwipe)
         {
             OnBackGroundTap(gui);
             return;
         }
 
         FinishSlide();
-        isSwipe = false;
+        _isSwipe = false;
     }
 
     /// <summary>After a swipe the panel slides on to whichever end it last moved towards.</summary>
-    protected virtual void FinishSlide() => wearInfo?.XPosCorrection();
+    protected virtual void FinishSlide() => WearInfo?.XPosCorrection();
 
-    protected virtual void OnSwipe(GuiElement gui, float diffX) => wearInfo?.Swipe(diffX);
+    protected virtual void OnSwipe(GuiElement gui, float diffX) => WearInfo?.Swipe(diffX);
 
     protected virtual bool OnCopyHoldItemNameToClipboard(GuiElement gui)
     {
-        if (wearInfo is not { } panel || view_type == ViewType.CoupleWearInfo && !panel.isOpened)
+        if (WearInfo is not { } panel || ViewType == ViewType.CoupleWearInfo && !panel.IsOpened)
             return false;
-        return panel.CopyHoldItemNameToClipboard(holdPosition);
+        return panel.CopyHoldItemNameToClipboard(_holdPosition);
     }
 
     /// <summary>Where the current touch went down, in the world.</summary>
-    protected Vector3 HoldPosition => holdPosition;
+    protected Vector3 HoldPosition => _holdPosition;
 
     /// <summary>Where the held point is, in the world.</summary>
     protected static Vector3 TouchPosition() =>
         Stage.Current.Camera.ScreenToWorld(Stage.Current.Touch.Position, LayerName.PopUp).WithZ(0);
 
-    private void OnTouchCtrlDown(GuiElement gui) => prev_touch_pos = TouchPosition();
+    private void OnTouchCtrlDown(GuiElement gui) => _prevTouchPos = TouchPosition();
 
     private void OnTouchCtrl(GuiElement gui)
     {
         var position = TouchPosition();
-        var diffX = position.X - prev_touch_pos.X;
+        var diffX = position.X - _prevTouchPos.X;
         if (diffX >= SwipeStep || diffX <= -SwipeStep)
         {
-            isSwipe = true;
+            _isSwipe = true;
             OnSwipe(gui, diffX);
         }
 
-        prev_touch_pos = position;
+        _prevTouchPos = position;
     }
 
     private void OnLongHoldCheckStart(GuiElement gui)
     {
-        holdPosition = TouchPosition();
-        holdTime = 0;
-        isLongHold = false;
+        _holdPosition = TouchPosition();
+        _holdTime = 0;
+        _isLongHold = false;
 
         // The toast of a copy may have caught the release that ended it; a new touch is a new gesture.
-        isCopiedToClipboard = false;
+        _isCopiedToClipboard = false;
     }
 
     private void OnLongHoldCheckProcess(GuiElement gui)
     {
-        holdTime += Stage.Current.DeltaTime;
-        if (holdTime < LongHoldSeconds || isLongHold)
+        _holdTime += Stage.Current.DeltaTime;
+        if (_holdTime < LongHoldSeconds || _isLongHold)
             return;
-        isLongHold = true;
-        isCopiedToClipboard = OnCopyHoldItemNameToClipboard(gui);
-        if (isCopiedToClipboard)
-            SoundPlayer.playSE("tap");
+        _isLongHold = true;
+        _isCopiedToClipboard = OnCopyHoldItemNameToClipboard(gui);
+        if (_isCopiedToClipboard)
+            SoundPlayer.PlaySE("tap");
     }
 }

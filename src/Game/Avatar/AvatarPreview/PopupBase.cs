@@ -7,104 +7,104 @@ namespace Wendra.Game.Avatar.AvatarPreview;
 /// </summary>
 public abstract partial class PopupBase
 {
-    public const string atlasName = "Atlas/Common/AvatarPreview/PopupUI";
+    public const string AtlasName = "Atlas/Common/AvatarPreview/PopupUI";
 
     protected const float RootDepth = -10;
     private const float BackgroundCover = 1.05f;
 
-    private readonly bool shortMenuControlFlg;
-    private Action? closeAction;
+    private readonly bool _shortMenuControlFlg;
+    private Action? _closeAction;
 
     protected PopupBase(ViewType vt, int slots)
     {
-        view_type = vt;
-        shortMenuControlFlg = true;
+        ViewType = vt;
+        _shortMenuControlFlg = true;
         for (var slot = 0; slot < slots; slot++)
         {
-            userInfo.Add(new UserStatus());
-            avatarInfo.Add(new UserWearAvatar());
+            UserInfo.Add(new UserStatus());
+            AvatarInfo.Add(new UserWearAvatar());
         }
 
         View = new GuiView(null, LayerName.PopUp, 0, "AvaPopGUI");
-        popupGUI = View.Root;
-        popupGUI.LocalPosition = new Vector3(0, 0, RootDepth);
-        popupBg = View.Picture(atlasName + "/black_margin", Place.Center).Sized(CommonFunc.ScreenSize * BackgroundCover)
+        PopupGUI = View.Root;
+        PopupGUI.LocalPosition = new Vector3(0, 0, RootDepth);
+        PopupBg = View.Picture(AtlasName + "/black_margin", Place.Center).Sized(CommonFunc.ScreenSize * BackgroundCover)
             .Named("popupBg");
-        popupBg.Moved(0, 0, GuiView.DepthStep);
-        SetTouchSet(popupBg, vt == ViewType.CoupleWearInfo);
-        popupBg.Shown = false;
+        PopupBg.Moved(0, 0, GuiView.DepthStep);
+        SetTouchSet(PopupBg, vt == ViewType.CoupleWearInfo);
+        PopupBg.Shown = false;
         Portraits = View.Nearer();
     }
 
     /// <summary>The root of everything the preview made.</summary>
-    public SceneObject popupGUI { get; }
+    public SceneObject PopupGUI { get; }
 
     /// <summary>The dark background that takes the preview's touches.</summary>
-    public GUI3DTextureBase popupBg { get; }
+    public GUI3DTextureBase PopupBg { get; }
 
     /// <summary>The list of what is worn, for the kinds of preview that have one.</summary>
-    public WearInfo? wearInfo { get; protected set; }
+    public WearInfo? WearInfo { get; protected set; }
 
-    public ViewType view_type { get; }
+    public ViewType ViewType { get; }
 
     /// <summary>Worn set per slot, husband first.</summary>
-    public List<UserWearAvatar> avatarInfo { get; } = [];
+    public List<UserWearAvatar> AvatarInfo { get; } = [];
 
     /// <summary>User per slot; only the id and the sex are used.</summary>
-    public List<UserStatus> userInfo { get; } = [];
+    public List<UserStatus> UserInfo { get; } = [];
 
     /// <summary>Whether the portrait is meant to be visible.</summary>
-    public bool isShow { get; private set; }
+    public bool IsShow { get; private set; }
 
     /// <summary>While set, showing and hiding leave the background alone: another preview's serves both.</summary>
-    public bool popupBgLock { get; private set; }
+    public bool PopupBgLock { get; private set; }
 
     protected GuiView View { get; }
 
     /// <summary>The plane in front of the background, where the portraits stand.</summary>
     protected GuiView Portraits { get; }
 
-    private int Slots => view_type is ViewType.Couple or ViewType.CoupleWearInfo ? 2 : 1;
+    private int Slots => ViewType is ViewType.Couple or ViewType.CoupleWearInfo ? 2 : 1;
 
     /// <summary>Puts a user and the set they wear into the first slot and shows them.</summary>
-    public void setInfo(UserStatus usrInfo, UserWearAvatar avaInfo)
+    public void SetInfo(UserStatus usrInfo, UserWearAvatar avaInfo)
     {
-        userInfo[0] = usrInfo;
-        avatarInfo[0] = avaInfo;
-        wearInfo?.setInfo();
+        UserInfo[0] = usrInfo;
+        AvatarInfo[0] = avaInfo;
+        WearInfo?.SetInfo();
         UpdateView();
     }
 
-    public void setActiveState(bool flg)
+    public void SetActiveState(bool flg)
     {
-        if (!popupGUI.Exists())
+        if (!PopupGUI.Exists())
             return;
-        if (!popupBgLock)
-            popupBg.Shown = flg;
-        wearInfo?.ResetPos();
-        wearInfo?.SetActive(flg);
-        isShow = flg;
+        if (!PopupBgLock)
+            PopupBg.Shown = flg;
+        WearInfo?.ResetPos();
+        WearInfo?.SetActive(flg);
+        IsShow = flg;
         ChangeViewState(flg);
-        if (shortMenuControlFlg)
-            ShortMenuFunc.setShortMenuActive(!flg, ShortMenuFunc.WholeBar);
+        if (_shortMenuControlFlg)
+            ShortMenuFunc.SetShortMenuActive(!flg, ShortMenuFunc.WholeBar);
     }
 
     /// <summary>The action run after the player has closed the preview by a tap; null for none.</summary>
-    public void setCloseAction(Action? clsAct) => closeAction = clsAct;
+    public void SetCloseAction(Action? clsAct) => _closeAction = clsAct;
 
     public void LockPopupBG(bool lockFlg)
     {
-        popupBgLock = lockFlg;
-        popupBg.Shown = !lockFlg;
+        PopupBgLock = lockFlg;
+        PopupBg.Shown = !lockFlg;
     }
 
     /// <summary>Tears the preview down; a second call does nothing.</summary>
     public void Destroy()
     {
-        if (!popupGUI.Exists())
+        if (!PopupGUI.Exists())
             return;
         View.Destroy();
-        closeAction = null;
+        _closeAction = null;
     }
 
     /// <summary>The frame of a slot's portrait, by which the panel sizes its rows.</summary>
@@ -125,8 +125,8 @@ public abstract partial class PopupBase
 
     protected bool CheckSetParam()
     {
-        var problem = userInfo.Count < Slots ? "userInfo not enough count"
-            : avatarInfo.Count < Slots ? "avatarInfo not enough count"
+        var problem = UserInfo.Count < Slots ? "userInfo not enough count"
+            : AvatarInfo.Count < Slots ? "avatarInfo not enough count"
             : null;
         if (problem is not null)
             DebugLog.Info("AvatarPreview : " + problem);
@@ -136,7 +136,7 @@ public abstract partial class PopupBase
     /// <summary>A picture's arrival shows the figure if the preview is up by then.</summary>
     protected void OnPictureArrived()
     {
-        if (isShow)
+        if (IsShow)
             ChangeViewState(true);
     }
 }

@@ -6,39 +6,39 @@ namespace Wendra.Game.Avatar.AvatarPreview;
 /// </summary>
 public sealed class PopupContestCouple : PopupBase
 {
-    private static readonly float[] initZPos = [0, -5];
+    private static readonly float[] InitZPos = [0, -5];
 
-    private readonly Portrait[] portraits;
+    private readonly Portrait[] _portraits;
 
     public PopupContestCouple()
         : base(ViewType.CoupleWearInfo, 2)
     {
-        portraits = [Carried("husband", InfoID.Husband, -1), Carried("wife", InfoID.Wife, 1)];
-        wearInfo = WearInfo.Instantiate(this);
+        _portraits = [Carried("husband", InfoID.Husband, -1), Carried("wife", InfoID.Wife, 1)];
+        WearInfo = WearInfo.Instantiate(this);
         ChangeViewState(false);
     }
 
     /// <summary>Puts the two members into their slots and shows them.</summary>
-    public void setInfo(UserStatus husbandInfo, UserWearAvatar husbandAvatar, UserStatus wifeInfo,
+    public void SetInfo(UserStatus husbandInfo, UserWearAvatar husbandAvatar, UserStatus wifeInfo,
         UserWearAvatar wifeAvatar)
     {
-        (userInfo[0], userInfo[1]) = (husbandInfo, wifeInfo);
-        (avatarInfo[0], avatarInfo[1]) = (husbandAvatar, wifeAvatar);
-        wearInfo?.setInfo();
+        (UserInfo[0], UserInfo[1]) = (husbandInfo, wifeInfo);
+        (AvatarInfo[0], AvatarInfo[1]) = (husbandAvatar, wifeAvatar);
+        WearInfo?.SetInfo();
         UpdateView();
     }
 
-    public override GuiElement GetAvaFrameObj(int idx) => portraits[idx].avaFrame;
+    public override GuiElement GetAvaFrameObj(int idx) => _portraits[idx].AvaFrame;
 
     protected override void Fill()
     {
-        foreach (var (slot, portrait) in portraits.Index())
-            portrait.Fill(userInfo[slot], avatarInfo[slot]);
+        foreach (var (slot, portrait) in _portraits.Index())
+            portrait.Fill(UserInfo[slot], AvatarInfo[slot]);
     }
 
     protected override void ChangeViewState(bool flg)
     {
-        foreach (var portrait in portraits)
+        foreach (var portrait in _portraits)
             portrait.Show(flg);
     }
 
@@ -46,7 +46,7 @@ public sealed class PopupContestCouple : PopupBase
     private Portrait Carried(string name, InfoID slot, int side)
     {
         var portrait = Portrait.Fetched(Portraits.Group(name), OnPictureArrived);
-        portrait.Carrier.Translate(side * portrait.HalfPitch, 0, initZPos[(int)slot]);
+        portrait.Carrier.Translate(side * portrait.HalfPitch, 0, InitZPos[(int)slot]);
         return portrait;
     }
 }

@@ -12,93 +12,93 @@ public abstract class PopupSingleBase : PopupBase
     protected PopupSingleBase(bool composed)
         : base(ViewType.SingleWearInfo, 1)
     {
-        portrait = composed ? Portrait.Composed(Portraits.Group("avatar")) : Fetched(Portraits.Group("avatar"));
+        Portrait = composed ? Portrait.Composed(Portraits.Group("avatar")) : Fetched(Portraits.Group("avatar"));
 
         // The frame's right edge stands half a border right of the middle, and the panel starts just beyond it.
-        framePortraitHarfWidth = portrait.BorderWidth;
-        frameWidth = portrait.avaFrame.Width;
-        portrait.Carrier.Translate(-(frameWidth - framePortraitHarfWidth) / 2, 0, 0);
-        wearInfo = WearInfo.Instantiate(this);
+        FramePortraitHarfWidth = Portrait.BorderWidth;
+        FrameWidth = Portrait.AvaFrame.Width;
+        Portrait.Carrier.Translate(-(FrameWidth - FramePortraitHarfWidth) / 2, 0, 0);
+        WearInfo = WearInfo.Instantiate(this);
         ChangeViewState(false);
     }
 
     /// <summary>Another preview's panel that follows this one's swipes and holds; null unless two are linked.</summary>
-    public WearInfo? complianceWearInfo { get; set; }
+    public WearInfo? ComplianceWearInfo { get; set; }
 
-    public float framePortraitHarfWidth { get; }
-    public float frameWidth { get; }
+    public float FramePortraitHarfWidth { get; }
+    public float FrameWidth { get; }
 
-    protected Portrait portrait { get; }
+    protected Portrait Portrait { get; }
 
-    public override GuiElement GetAvaFrameObj(int idx) => portrait.avaFrame;
+    public override GuiElement GetAvaFrameObj(int idx) => Portrait.AvaFrame;
 
     /// <summary>With touchCtl the background slides the panels, which lie on their row backgrounds.</summary>
-    public void setPopupBGFunc(bool touchCtl)
+    public void SetPopupBGFunc(bool touchCtl)
     {
-        SetTouchSet(popupBg, touchCtl);
-        wearInfo?.SetBGActives(touchCtl);
-        wearInfo?.SetPosItemNames(touchCtl);
+        SetTouchSet(PopupBg, touchCtl);
+        WearInfo?.SetBGActives(touchCtl);
+        WearInfo?.SetPosItemNames(touchCtl);
     }
 
     /// <summary>Puts the preview back in its place, or one frame to the right of it.</summary>
     public void ResetAvatarPos(bool reverse)
     {
-        var x = reverse ? frameWidth - framePortraitHarfWidth : 0;
-        popupGUI.LocalPosition = new Vector3(x, 0, RootDepth);
+        var x = reverse ? FrameWidth - FramePortraitHarfWidth : 0;
+        PopupGUI.LocalPosition = new Vector3(x, 0, RootDepth);
     }
 
     /// <summary>Stands this preview on the left and another on the right, sharing this one's background.</summary>
     public void LinkRight(PopupSingleBase right)
     {
-        setPopupBGFunc(true);
-        right.setPopupBGFunc(true);
+        SetPopupBGFunc(true);
+        right.SetPopupBGFunc(true);
         ResetAvatarPos(false);
         right.ResetAvatarPos(true);
         right.LockPopupBG(true);
-        right.popupGUI.Translate(0, 0, -RightNearer);
-        complianceWearInfo = right.wearInfo;
-        right.complianceWearInfo = null;
-        right.setCloseAction(null);
-        setCloseAction(() =>
+        right.PopupGUI.Translate(0, 0, -RightNearer);
+        ComplianceWearInfo = right.WearInfo;
+        right.ComplianceWearInfo = null;
+        right.SetCloseAction(null);
+        SetCloseAction(() =>
         {
             right.LockPopupBG(false);
-            right.setActiveState(false);
+            right.SetActiveState(false);
         });
     }
 
     /// <summary>Shows this preview alone, closed by a tap, in its own place.</summary>
     public void ShowAlone()
     {
-        setPopupBGFunc(false);
+        SetPopupBGFunc(false);
         ResetAvatarPos(false);
-        complianceWearInfo = null;
-        setActiveState(true);
+        ComplianceWearInfo = null;
+        SetActiveState(true);
     }
 
-    protected override void Fill() => portrait.Fill(userInfo[0], avatarInfo[0]);
+    protected override void Fill() => Portrait.Fill(UserInfo[0], AvatarInfo[0]);
 
-    protected void Rename(string name) => popupGUI.Name = name;
+    protected void Rename(string name) => PopupGUI.Name = name;
 
-    protected override void ChangeViewState(bool flg) => portrait.Show(flg);
+    protected override void ChangeViewState(bool flg) => Portrait.Show(flg);
 
     protected override void OnSwipe(GuiElement gui, float diffX)
     {
         base.OnSwipe(gui, diffX);
-        complianceWearInfo?.Swipe(diffX);
+        ComplianceWearInfo?.Swipe(diffX);
     }
 
     protected override void FinishSlide()
     {
         base.FinishSlide();
-        complianceWearInfo?.XPosCorrection();
+        ComplianceWearInfo?.XPosCorrection();
     }
 
     protected override bool OnCopyHoldItemNameToClipboard(GuiElement gui)
     {
-        if (complianceWearInfo is not null && wearInfo?.isOpened != true)
+        if (ComplianceWearInfo is not null && WearInfo?.IsOpened != true)
             return false;
         return base.OnCopyHoldItemNameToClipboard(gui)
-            || complianceWearInfo?.CopyHoldItemNameToClipboard(HoldPosition) == true;
+            || ComplianceWearInfo?.CopyHoldItemNameToClipboard(HoldPosition) == true;
     }
 
     private Portrait Fetched(GuiView carrier) => Portrait.Fetched(carrier, OnPictureArrived);

@@ -17,46 +17,46 @@ public sealed class Portrait
     private Portrait(GuiView carrier)
     {
         Carrier = carrier.Root;
-        var square = carrier.Picture(PopupBase.atlasName + "/ava_white", Place.Center, scale: SquareScale);
-        avaBase = square.Named("avaBase");
+        var square = carrier.Picture(PopupBase.AtlasName + "/ava_white", Place.Center, scale: SquareScale);
+        AvaBase = square.Named("avaBase");
         var on = carrier.Over(square);
         FigureScale = square.Height / AvatarCanvas.Size.Y;
-        avaBG = Holder(on.Nearer(2), "avaBG", FigureScale);
-        avaFT = Holder(on.Nearer(4), "avaFT", FigureScale);
-        avaFrame = on.Nearer(9).Picture(PopupBase.atlasName + "/parts_155", Place.Center, scale: SquareScale)
+        AvaBG = Holder(on.Nearer(2), "avaBG", FigureScale);
+        AvaFT = Holder(on.Nearer(4), "avaFT", FigureScale);
+        AvaFrame = on.Nearer(9).Picture(PopupBase.AtlasName + "/parts_155", Place.Center, scale: SquareScale)
             .Scaled(FrameWidth, FrameHeight).Named("avaFrame");
         Figure = on.Nearer(3);
     }
 
     public SceneObject Carrier { get; }
-    public GUI3DTextureBase avaBase { get; }
-    public AnimControl avaBG { get; }
-    public AnimControl avaFT { get; }
-    public GUI3DTextureBase avaFrame { get; }
+    public GUI3DTextureBase AvaBase { get; }
+    public AnimControl AvaBG { get; }
+    public AnimControl AvaFT { get; }
+    public GUI3DTextureBase AvaFrame { get; }
 
     /// <summary>The figure dressed on the device, for the previews that compose it.</summary>
-    public AvatarEdit? avatar { get; private set; }
+    public AvatarEdit? Avatar { get; private set; }
 
     /// <summary>The user's picture, for the previews that fetch it.</summary>
-    public GUI3DTextureBase? avatarImg { get; private set; }
+    public GUI3DTextureBase? AvatarImg { get; private set; }
 
     /// <summary>Whether the picture has arrived since it was last asked for.</summary>
-    public bool isDLReady { get; private set; }
+    public bool IsDLReady { get; private set; }
 
     /// <summary>Width of the frame's border on one side: half the difference of frame and square.</summary>
-    public float BorderWidth => (avaFrame.Width - avaBase.Width) * 0.5f;
+    public float BorderWidth => (AvaFrame.Width - AvaBase.Width) * 0.5f;
 
     /// <summary>How far two portraits stand from the middle between them when they share one border.</summary>
-    public float HalfPitch => (avaFrame.Width - BorderWidth) / 2;
+    public float HalfPitch => (AvaFrame.Width - BorderWidth) / 2;
 
     private float FigureScale { get; }
     private GuiView Figure { get; }
 
     /// <summary>Counts the pictures asked for: one painted ahead shows only if it is still the one wanted.</summary>
-    private int asked;
+    private int _asked;
 
     /// <summary>Whether an arrived picture is being painted ahead, foreseen while it does not show.</summary>
-    private bool isPaintingAhead;
+    private bool _isPaintingAhead;
 
     /// <summary>A portrait whose figure is dressed from the worn set.</summary>
     public static Portrait Composed(GuiView carrier)
@@ -66,8 +66,8 @@ public sealed class Portrait
         // The figure's middle stands on the square's middle, whatever its height.
         var scale = portrait.FigureScale / CommonFunc.ScaleGUI;
         var feet = Place.Center.Plus(0, -AvatarCanvas.MiddleHeight * portrait.FigureScale);
-        portrait.avatar = AvatarEdit.Instantiate(portrait.Figure, new UserWearAvatar(), feet, scale);
-        portrait.avatar.animControl.Resume();
+        portrait.Avatar = AvatarEdit.Instantiate(portrait.Figure, new UserWearAvatar(), feet, scale);
+        portrait.Avatar.AnimControl.Resume();
         return portrait;
     }
 
@@ -75,9 +75,9 @@ public sealed class Portrait
     public static Portrait Fetched(GuiView carrier, Action onArrived)
     {
         var portrait = new Portrait(carrier);
-        var picture = portrait.avatarImg = portrait.Figure.Fill(PopupBase.atlasName + "/ava_white").Named("avatarImg");
+        var picture = portrait.AvatarImg = portrait.Figure.Fill(PopupBase.AtlasName + "/ava_white").Named("avatarImg");
         picture.Renderer.Visible = false;
-        picture.dlFinish = (_, _) => Shell.coroutineManager.StartRoutine(portrait.ShowOncePainted(onArrived));
+        picture.DlFinish = (_, _) => Shell.CoroutineManager.StartRoutine(portrait.ShowOncePainted(onArrived));
         return portrait;
     }
 
@@ -88,24 +88,24 @@ public sealed class Portrait
     /// </summary>
     private IEnumerator<Wait> ShowOncePainted(Action onArrived)
     {
-        var picture = avatarImg!;
-        var request = asked;
-        isPaintingAhead = true;
+        var picture = AvatarImg!;
+        var request = _asked;
+        _isPaintingAhead = true;
         picture.Owner.SetActive(false);
         picture.Renderer.Visible = true;
         yield return Wait.For(picture.Stage.PaintAhead([picture.Owner]));
-        if (request != asked || picture.IsDestroyed)
+        if (request != _asked || picture.IsDestroyed)
             yield break;
         StopPaintingAhead();
-        isDLReady = true;
+        IsDLReady = true;
         onArrived();
     }
 
     private void StopPaintingAhead()
     {
-        if (!isPaintingAhead || avatarImg is not { } picture)
+        if (!_isPaintingAhead || AvatarImg is not { } picture)
             return;
-        isPaintingAhead = false;
+        _isPaintingAhead = false;
         picture.Renderer.Visible = false;
         picture.Owner.SetActive(true);
     }
@@ -113,44 +113,44 @@ public sealed class Portrait
     /// <summary>Shows a user as they are dressed. A fetched picture stays hidden until it arrives.</summary>
     public void Fill(UserStatus user, UserWearAvatar wear, bool isAsync = true)
     {
-        avaBase.Tinted(CommonFunc.getSexBGColor(user.sex));
-        avatar?.setAnimationTexture(wear);
-        if (avatarImg is { } picture)
+        AvaBase.Tinted(CommonFunc.GetSexBGColor(user.Sex));
+        Avatar?.SetAnimationTexture(wear);
+        if (AvatarImg is { } picture)
         {
-            isDLReady = false;
-            asked++;
+            IsDLReady = false;
+            _asked++;
             StopPaintingAhead();
-            avaBG.DestroyAnimation();
-            avaFT.DestroyAnimation();
+            AvaBG.DestroyAnimation();
+            AvaFT.DestroyAnimation();
             picture.Renderer.Visible = false;
-            picture.setUserAvatarTexture(user.id, wear.hash, TextureSizeKind.M, user.sex);
+            picture.SetUserAvatarTexture(user.Id, wear.Hash, TextureSizeKind.M, user.Sex);
         }
 
-        CommonFunc.setAvatarObject(avaBG, wear.itemIds, AvatarCategoryEnum.Back, isAsync);
-        CommonFunc.setAvatarObject(avaFT, wear.itemIds, AvatarCategoryEnum.Front, isAsync);
+        CommonFunc.SetAvatarObject(AvaBG, wear.ItemIds, AvatarCategoryEnum.Back, isAsync);
+        CommonFunc.SetAvatarObject(AvaFT, wear.ItemIds, AvatarCategoryEnum.Front, isAsync);
     }
 
     /// <summary>Shows or hides the portrait; a picture on its way leaves only the square and the frame.</summary>
     public void Show(bool flg)
     {
-        avaBase.Shown = flg;
-        avaFrame.Shown = flg;
-        var figure = flg && (avatarImg is null || isDLReady);
-        avatar?.Owner.SetActive(flg);
-        if (avatarImg is { } picture)
-            picture.Renderer.Visible = figure || isPaintingAhead;
-        avaBG.Show(figure);
-        avaFT.Show(figure);
+        AvaBase.Shown = flg;
+        AvaFrame.Shown = flg;
+        var figure = flg && (AvatarImg is null || IsDLReady);
+        Avatar?.Owner.SetActive(flg);
+        if (AvatarImg is { } picture)
+            picture.Renderer.Visible = figure || _isPaintingAhead;
+        AvaBG.Show(figure);
+        AvaFT.Show(figure);
     }
 
     /// <summary>Moves the whole portrait so that its frame's lower left corner lies on a world point.</summary>
     public void MoveFrameCorner(Vector2 corner) =>
-        Carrier.Translate(corner.X - avaFrame.Bounds.Min.X, corner.Y - avaFrame.Bounds.Min.Y, 0);
+        Carrier.Translate(corner.X - AvaFrame.Bounds.Min.X, corner.Y - AvaFrame.Bounds.Min.Y, 0);
 
     private static AnimControl Holder(GuiView at, string name, float scale)
     {
         var holder = AnimControl.Create();
-        holder.autoStop = true;
+        holder.AutoStop = true;
         at.Put(holder.Owner, Place.Center).Scale *= scale;
         holder.Owner.Name = name;
         return holder;

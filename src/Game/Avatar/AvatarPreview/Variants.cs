@@ -17,22 +17,22 @@ public sealed class PopupProfile : PopupSingleBase
 /// <summary>The outfit of a gacha on a figure, without the list. A tap on the frame closes it too.</summary>
 public sealed class PopupOutfit : PopupBase
 {
-    private readonly Portrait portrait;
+    private readonly Portrait _portrait;
 
     public PopupOutfit()
         : base(ViewType.Single, 1)
     {
-        portrait = Portrait.Composed(Portraits);
-        portrait.avaBase.Solid();
-        SetTouchSet(portrait.avaFrame, swipe: false);
+        _portrait = Portrait.Composed(Portraits);
+        _portrait.AvaBase.Solid();
+        SetTouchSet(_portrait.AvaFrame, swipe: false);
         ChangeViewState(false);
     }
 
-    public override GuiElement GetAvaFrameObj(int idx) => portrait.avaFrame;
+    public override GuiElement GetAvaFrameObj(int idx) => _portrait.AvaFrame;
 
-    protected override void Fill() => portrait.Fill(userInfo[0], avatarInfo[0], isAsync: false);
+    protected override void Fill() => _portrait.Fill(UserInfo[0], AvatarInfo[0], isAsync: false);
 
-    protected override void ChangeViewState(bool flg) => portrait.Show(flg);
+    protected override void ChangeViewState(bool flg) => _portrait.Show(flg);
 }
 
 /// <summary>
@@ -41,23 +41,23 @@ public sealed class PopupOutfit : PopupBase
 /// </summary>
 public sealed class PopupContestSingle : PopupBase
 {
-    private readonly Portrait portrait;
+    private readonly Portrait _portrait;
 
     public PopupContestSingle()
         : base(ViewType.SingleWearInfo, 1)
     {
-        portrait = Portrait.Fetched(Portraits.Group("avatar"), OnPictureArrived);
-        portrait.avaBase.Solid();
-        portrait.avatarImg?.Solid();
-        SetTouchSet(portrait.avaFrame, swipe: false);
-        portrait.MoveFrameCorner(View.Point(Place.At(0, 0)));
-        wearInfo = WearInfo.Instantiate(this);
+        _portrait = Portrait.Fetched(Portraits.Group("avatar"), OnPictureArrived);
+        _portrait.AvaBase.Solid();
+        _portrait.AvatarImg?.Solid();
+        SetTouchSet(_portrait.AvaFrame, swipe: false);
+        _portrait.MoveFrameCorner(View.Point(Place.At(0, 0)));
+        WearInfo = WearInfo.Instantiate(this);
         ChangeViewState(false);
     }
 
-    public override GuiElement GetAvaFrameObj(int idx) => portrait.avaFrame;
+    public override GuiElement GetAvaFrameObj(int idx) => _portrait.AvaFrame;
 
-    protected override void Fill() => portrait.Fill(userInfo[0], avatarInfo[0]);
+    protected override void Fill() => _portrait.Fill(UserInfo[0], AvatarInfo[0]);
 
-    protected override void ChangeViewState(bool flg) => portrait.Show(flg);
+    protected override void ChangeViewState(bool flg) => _portrait.Show(flg);
 }

@@ -19,7 +19,7 @@ public sealed class WearInfo : Component
     private const string Separator = "：";
 
     /// <summary>The categories in the order of the lines.</summary>
-    private static readonly AvatarCategoryEnum[] viewCategorys =
+    private static readonly AvatarCategoryEnum[] ViewCategorys =
     [
         AvatarCategoryEnum.Top, AvatarCategoryEnum.Bottom, AvatarCategoryEnum.Socks, AvatarCategoryEnum.Shoes,
         AvatarCategoryEnum.Hair_orn, AvatarCategoryEnum.Neck_orn, AvatarCategoryEnum.Rhand_orn,
@@ -28,33 +28,33 @@ public sealed class WearInfo : Component
         AvatarCategoryEnum.Front, AvatarCategoryEnum.Back,
     ];
 
-    private readonly List<GUI3DTextureBase> BG = [];
-    private readonly List<GUI3DTextBase> itemNames = [];
+    private readonly List<GUI3DTextureBase> _bg = [];
+    private readonly List<GUI3DTextBase> _itemNames = [];
 
     /// <summary>The single form's own plate under its names, where no row background lies.</summary>
-    private GUI3DTextureBase? plate;
-    private PopupBase parent = null!;
-    private float correctXSpeed;
-    private bool isReady;
-    private bool isCorrect;
-    private int lastMoveDir = -1;
+    private GUI3DTextureBase? _plate;
+    private PopupBase _parent = null!;
+    private float _correctXSpeed;
+    private bool _isReady;
+    private bool _isCorrect;
+    private int _lastMoveDir = -1;
 
     public SceneObject GUI { get; private set; } = null!;
 
-    /// <summary>The slide: 0 closed, down to minus <see cref="moveXMax"/> fully opened.</summary>
-    public float moveX { get; private set; }
+    /// <summary>The slide: 0 closed, down to minus <see cref="MoveXMax"/> fully opened.</summary>
+    public float MoveX { get; private set; }
 
     /// <summary>How far a row slides: the width of the first frame.</summary>
-    public float moveXMax { get; private set; }
+    public float MoveXMax { get; private set; }
 
     /// <summary>Whether the last move reached the opened end.</summary>
-    public bool isOpened { get; private set; }
+    public bool IsOpened { get; private set; }
 
-    public IReadOnlyList<GUI3DTextBase> Texts => itemNames;
+    public IReadOnlyList<GUI3DTextBase> Texts => _itemNames;
 
     public static WearInfo Instantiate(PopupBase baseObj)
     {
-        var owner = new SceneObject(nameof(WearInfo), baseObj.popupGUI) { Layer = LayerName.PopUp };
+        var owner = new SceneObject(nameof(WearInfo), baseObj.PopupGUI) { Layer = LayerName.PopUp };
         var panel = owner.Add<WearInfo>();
         panel.Init(baseObj);
         return panel;
@@ -66,57 +66,57 @@ public sealed class WearInfo : Component
     /// </summary>
     public static string WornText(UserWearAvatar wear)
     {
-        var parts = wear.itemIds.Select(GameData.getMasterAvatarData).Where(part => part.id != -1).ToList();
-        return string.Join('\n', viewCategorys
-            .Select(category => (category, part: parts.Find(part => part.category == category)))
+        var parts = wear.ItemIds.Select(GameData.GetMasterAvatarData).Where(part => part.Id != -1).ToList();
+        return string.Join('\n', ViewCategorys
+            .Select(category => (category, part: parts.Find(part => part.Category == category)))
             .Where(entry => entry.part is not null)
             .Select(entry =>
-                CommonFunc.getItemKindNameFromCategory(ItemKind.Avatar, (int)entry.category, shortNameFlg: true)
-                + Separator + entry.part!.name));
+                CommonFunc.GetItemKindNameFromCategory(ItemKind.Avatar, (int)entry.category, shortNameFlg: true)
+                + Separator + entry.part!.Name));
     }
 
     public void Init(PopupBase baseObj)
     {
-        parent = baseObj;
+        _parent = baseObj;
         var view = new GuiView(Owner, LayerName.PopUp, 0, "WareInfoGUI");
         GUI = view.Root;
         GUI.SetActive(false);
-        var couple = parent.view_type == ViewType.CoupleWearInfo;
-        if (!couple && parent.view_type != ViewType.SingleWearInfo)
+        var couple = _parent.ViewType == ViewType.CoupleWearInfo;
+        if (!couple && _parent.ViewType != ViewType.SingleWearInfo)
             return;
         if (!couple)
-            GUI.Translate(CommonFunc.setGUI3DPosition(SingleOriginX, 0.5f).X, 0, 0);
+            GUI.Translate(CommonFunc.SetGUI3DPosition(SingleOriginX, 0.5f).X, 0, 0);
 
         for (var idx = 0; idx < (couple ? 2 : 1); idx++)
         {
-            var frame = parent.GetAvaFrameObj(idx);
+            var frame = _parent.GetAvaFrameObj(idx);
             var rowView = couple ? ClippedTo(view, frame.Bounds, idx) : view;
-            var row = rowView.Picture(PopupBase.atlasName + "/black_margin", Place.Center).Sized(frame.Bounds.Size)
+            var row = rowView.Picture(PopupBase.AtlasName + "/black_margin", Place.Center).Sized(frame.Bounds.Size)
                 .Named("InfoBG:" + idx);
             var rowDepth = RowPitch * idx + RowLift;
             row.Position = frame.Bounds.Center.WithZ((float)GUI.World.Depth) + new Vector3(row.Width, 0, rowDepth);
             row.Shown = couple;
             if (idx == 0)
-                moveXMax = row.Width;
+                MoveXMax = row.Width;
 
             var text = rowView.Text(" ", FontSize, Place.Center, Anchor.MiddleLeft, TextAlignment.Left, Color.White)
                 .Named("TextObject_" + idx);
-            text.id = idx;
+            text.Id = idx;
             if (couple)
             {
                 var at = frame.Bounds.Center + new Vector2(TextInset * row.Width, 0);
                 text.Position = at.WithZ((float)GUI.World.Depth + RowPitch * idx + TextLift);
             }
 
-            BG.Add(row);
-            itemNames.Add(text);
+            _bg.Add(row);
+            _itemNames.Add(text);
         }
 
         if (!couple)
         {
-            plate = view.Picture(PopupBase.atlasName + "/black_margin", Place.Center).Named("InfoPlate");
-            plate.ChangeColor(new Color(1, 1, 1, 0.8f));
-            plate.Shown = false;
+            _plate = view.Picture(PopupBase.AtlasName + "/black_margin", Place.Center).Named("InfoPlate");
+            _plate.ChangeColor(new Color(1, 1, 1, 0.8f));
+            _plate.Shown = false;
         }
     }
 
@@ -136,39 +136,39 @@ public sealed class WearInfo : Component
     /// <summary>The single form's plate fits its names, unless they lie on their row background.</summary>
     private void FitPlate()
     {
-        if (plate is null || itemNames.Count == 0)
+        if (_plate is null || _itemNames.Count == 0)
             return;
-        var names = itemNames[0];
-        plate.Shown = !BG[0].Shown && names.text.Length > 0;
-        if (!plate.Shown)
+        var names = _itemNames[0];
+        _plate.Shown = !_bg[0].Shown && names.Text.Length > 0;
+        if (!_plate.Shown)
             return;
         var bounds = names.Bounds;
-        plate.Sized(bounds.Size + new Vector2(2 * PlatePadding));
-        plate.Owner.MoveTo(bounds.Center);
-        plate.Owner.LocalPosition = plate.Owner.LocalPosition with { Z = names.Owner.LocalPosition.Z + PlateBehind };
+        _plate.Sized(bounds.Size + new Vector2(2 * PlatePadding));
+        _plate.Owner.MoveTo(bounds.Center);
+        _plate.Owner.LocalPosition = _plate.Owner.LocalPosition with { Z = names.Owner.LocalPosition.Z + PlateBehind };
     }
 
     /// <summary>Writes each slot's lines from the preview's worn sets.</summary>
-    public void setInfo()
+    public void SetInfo()
     {
-        for (var slot = 0; slot < itemNames.Count && slot < parent.avatarInfo.Count; slot++)
+        for (var slot = 0; slot < _itemNames.Count && slot < _parent.AvatarInfo.Count; slot++)
         {
-            var text = itemNames[slot];
-            text.ChangeText(WornText(parent.avatarInfo[slot]));
+            var text = _itemNames[slot];
+            text.ChangeText(WornText(_parent.AvatarInfo[slot]));
 
             // The lines stay on their row background, which is as large as the frame.
-            text.ShrunkToFit(TextShare * moveXMax, TextShare * BG[slot].Height);
+            text.ShrunkToFit(TextShare * MoveXMax, TextShare * _bg[slot].Height);
         }
 
         FitPlate();
-        isReady = true;
+        _isReady = true;
     }
 
     public void Swipe(float diffX)
     {
         DebugLog.Info("WearInfo Swiped!!");
-        lastMoveDir = diffX < 0 ? -1 : 1;
-        if (moveX <= -moveXMax && diffX < 0 || diffX > 0 && moveX >= 0)
+        _lastMoveDir = diffX < 0 ? -1 : 1;
+        if (MoveX <= -MoveXMax && diffX < 0 || diffX > 0 && MoveX >= 0)
             return;
         Move(diffX);
     }
@@ -176,25 +176,25 @@ public sealed class WearInfo : Component
     /// <summary>Lets a row released half-way slide on towards the end it last moved to.</summary>
     public void XPosCorrection()
     {
-        var remaining = moveXMax - Math.Abs(moveX);
-        if (remaining <= 0 || remaining >= moveXMax)
+        var remaining = MoveXMax - Math.Abs(MoveX);
+        if (remaining <= 0 || remaining >= MoveXMax)
             return;
-        correctXSpeed = CommonFunc.ScaleGUI * SlideSpeed * lastMoveDir;
-        isCorrect = true;
+        _correctXSpeed = CommonFunc.ScaleGUI * SlideSpeed * _lastMoveDir;
+        _isCorrect = true;
     }
 
     public void SetActive(bool active_flg) => GUI.SetActive(active_flg);
 
     public void SetBGActives(bool active)
     {
-        BG.ForEach(row => row.Shown = active);
+        _bg.ForEach(row => row.Shown = active);
         FitPlate();
     }
 
     /// <summary>Puts the names onto their row backgrounds, or back onto the panel's own plane.</summary>
     public void SetPosItemNames(bool activeBG)
     {
-        foreach (var (idx, text) in itemNames.Index())
+        foreach (var (idx, text) in _itemNames.Index())
         {
             var at = text.Owner.LocalPosition;
             text.Owner.LocalPosition = at with { Z = activeBG ? RowPitch * idx + TextLift : 0 };
@@ -204,20 +204,20 @@ public sealed class WearInfo : Component
     /// <summary>Closes the rows at once.</summary>
     public void ResetPos()
     {
-        Move(-moveX);
-        correctXSpeed = 0;
-        isCorrect = false;
+        Move(-MoveX);
+        _correctXSpeed = 0;
+        _isCorrect = false;
     }
 
     /// <summary>Copies the name of the worn part under a held point; false when there is none.</summary>
     public bool CopyHoldItemNameToClipboard(Vector3 holdPosition)
     {
-        foreach (var text in itemNames)
+        foreach (var text in _itemNames)
         {
             if (!text.Owner.IsActive || NameAt(text, holdPosition.XY()) is not { } name)
                 continue;
             var cut = name.IndexOf(Separator, StringComparison.Ordinal);
-            CommonFunc.setClipBoard(cut < 0 ? name : name[(cut + Separator.Length)..]);
+            CommonFunc.SetClipBoard(cut < 0 ? name : name[(cut + Separator.Length)..]);
             return true;
         }
 
@@ -226,24 +226,24 @@ public sealed class WearInfo : Component
 
     protected override void OnUpdate()
     {
-        if (!isReady || !isCorrect || correctXSpeed == 0)
+        if (!_isReady || !_isCorrect || _correctXSpeed == 0)
             return;
-        if (moveX <= -moveXMax && correctXSpeed < 0 || moveX >= 0 && correctXSpeed > 0)
+        if (MoveX <= -MoveXMax && _correctXSpeed < 0 || MoveX >= 0 && _correctXSpeed > 0)
         {
-            correctXSpeed = 0;
-            isCorrect = false;
+            _correctXSpeed = 0;
+            _isCorrect = false;
             return;
         }
 
-        correctXSpeed = Move(correctXSpeed);
+        _correctXSpeed = Move(_correctXSpeed);
         if (DebugLog.IsChatty)
             DebugLog.Info($"anim ratio: {SlideRatio}");
     }
 
     /// <summary>How far the running slide has come: opening from closed, or closing from open.</summary>
-    private float SlideRatio => correctXSpeed < 0
-        ? (moveX < 0 ? -moveX / moveXMax : 0)
-        : (moveXMax + moveX > 0 ? (moveXMax + moveX) / moveXMax : 0);
+    private float SlideRatio => _correctXSpeed < 0
+        ? (MoveX < 0 ? -MoveX / MoveXMax : 0)
+        : (MoveXMax + MoveX > 0 ? (MoveXMax + MoveX) / MoveXMax : 0);
 
     /// <summary>The line under a point, where the line's words reach that far.</summary>
     private static string? NameAt(GUI3DTextBase text, Vector2 point)
@@ -251,8 +251,8 @@ public sealed class WearInfo : Component
         var bounds = text.Bounds;
         if (!bounds.Contains(point))
             return null;
-        var lines = text.text.Split('\n');
-        var full = CommonFunc.getFontBoundSize(text.text, text.size).X;
+        var lines = text.Text.Split('\n');
+        var full = CommonFunc.GetFontBoundSize(text.Text, text.Size).X;
 
         // A shrunken text draws every line smaller alike.
         var shrink = full > 0 ? bounds.Width / full : 1;
@@ -260,7 +260,7 @@ public sealed class WearInfo : Component
         for (var i = 0; i < lines.Length; i++)
         {
             var (top, bottom) = (bounds.Max.Y - i * lineHeight, bounds.Max.Y - (i + 1) * lineHeight);
-            var width = CommonFunc.getFontBoundSize(lines[i], text.size).X * shrink;
+            var width = CommonFunc.GetFontBoundSize(lines[i], text.Size).X * shrink;
             if (lines[i].Length > 0 && point.Y <= top && point.Y >= bottom && point.X < bounds.Min.X + width)
                 return lines[i];
         }
@@ -271,24 +271,24 @@ public sealed class WearInfo : Component
     /// <summary>Moves the rows within the slide's range, and returns how far they went.</summary>
     private float Move(float step)
     {
-        var next = moveX + step;
-        if (next <= -moveXMax)
+        var next = MoveX + step;
+        if (next <= -MoveXMax)
         {
-            step -= next + moveXMax;
-            next = -moveXMax;
-            isOpened = true;
+            step -= next + MoveXMax;
+            next = -MoveXMax;
+            IsOpened = true;
         }
         else if (next >= 0)
         {
             step -= next;
             next = 0;
-            isOpened = false;
+            IsOpened = false;
         }
 
-        moveX = next;
-        foreach (var row in BG)
+        MoveX = next;
+        foreach (var row in _bg)
             row.Moved(step, 0);
-        foreach (var text in itemNames)
+        foreach (var text in _itemNames)
             text.Moved(step, 0);
         return step;
     }

@@ -6,7 +6,7 @@ public sealed class BBSALLFirstList(BBSBase parentBase) : BBSAllMainBase(parentB
     protected override bool HasPages => false;
 
     protected override void InitOwnView(GuiView buttons) =>
-        buttons.Button("button_boardwatch", (0.0554, 0.9306), null, () => GoTo(parentBase.bbsAllWatchList));
+        buttons.Button("button_boardwatch", (0.0554, 0.9306), null, () => GoTo(ParentBase.BbsAllWatchList));
 
     protected override Dictionary<string, object> Request(int page, bool search) =>
         new() { ["mode"] = BBSMode.HeadLine };

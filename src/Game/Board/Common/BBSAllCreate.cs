@@ -9,11 +9,11 @@ public sealed class BBSAllCreate(BBSBase parentBase) : SlidePopup
     /// <summary>What the form shows as it opens, which its button has painted while held.</summary>
     public static readonly string[] Opening = ["wnd_thread_003"];
 
-    private int selectId = -1;
-    private string tempTitle = "";
+    private int _selectId = -1;
+    private string _tempTitle = "";
 
     /// <summary>The title's keyboard, which a tap on its curtain ends along with the form.</summary>
-    public KeyboardField? keyBoard { get; private set; }
+    public KeyboardField? KeyBoard { get; private set; }
 
     protected override PopupShape Shape => new(1, 1, Frame: null)
     {
@@ -24,10 +24,10 @@ public sealed class BBSAllCreate(BBSBase parentBase) : SlidePopup
 
     protected override void InitView(GuiView view)
     {
-        (selectId, tempTitle) = (-1, "");
+        (_selectId, _tempTitle) = (-1, "");
         var screen = CommonFunc.ScreenSize;
         var area = view.Part(screen * new Vector2(0.715f, 0.45f), Place.Center.Plus(0, -0.05f * 0.45f * screen.Y));
-        GenreGrid.Build(area.AtDepth(-5.2f), () => selectId, genre => selectId = genre, drop: 0.1f);
+        GenreGrid.Build(area.AtDepth(-5.2f), () => _selectId, genre => _selectId = genre, drop: 0.1f);
         var front = view.AtDepth(-6);
         front.Picture(Opening[0], Place.Center);
         var field = front.Nearer().Frame("parts_138", screen * new Vector2(0.6f, 0.08f),
@@ -36,11 +36,11 @@ public sealed class BBSAllCreate(BBSBase parentBase) : SlidePopup
         var title = fieldView.Text(Placeholder, 33, Place.Center.Plus(0.08f * field.Width, 0)).Plain();
         fieldView.Picture("b_parts032", (0, 0.5));
         fieldView.Nearer().Picture("b_parts035", (0, 0.5));
-        view.Bind(() => title.ChangeText(tempTitle == "" ? Placeholder : tempTitle));
-        keyBoard = KeyboardField.Create(view, OnTitle);
-        keyBoard.WhenCanceled = CanceledText.Taken;
-        keyBoard.OnCurtainTap = Hide;
-        field.Named("titleField").OnTap("tap", () => keyBoard.Open(tempTitle));
+        view.Bind(() => title.ChangeText(_tempTitle == "" ? Placeholder : _tempTitle));
+        KeyBoard = KeyboardField.Create(view, OnTitle);
+        KeyBoard.WhenCanceled = CanceledText.Taken;
+        KeyBoard.OnCurtainTap = Hide;
+        field.Named("titleField").OnTap("tap", () => KeyBoard.Open(_tempTitle));
         var buttons = front.Nearer();
         buttons.Button("button_cmd_014", Place.Center.Plus(0.2f * screen.X, -0.33f * screen.Y), null, OnYes);
         buttons.Button("button_cmd_015", Place.Center.Plus(-0.2f * screen.X, -0.33f * screen.Y), "back", Hide);
@@ -50,42 +50,42 @@ public sealed class BBSAllCreate(BBSBase parentBase) : SlidePopup
     /// <summary>The keyboard goes with the form, whichever way the form went.</summary>
     protected override void OnClosed()
     {
-        keyBoard?.Close();
+        KeyBoard?.Close();
         base.OnClosed();
     }
 
     /// <summary>A title loses its line breaks before it is cut to its length.</summary>
     private void OnTitle(string text)
     {
-        tempTitle = CommonFunc.CutToUnits(text.Replace("\n", ""), TitleMax);
+        _tempTitle = CommonFunc.CutToUnits(text.Replace("\n", ""), TitleMax);
         Refresh();
     }
 
     private void OnYes()
     {
-        if (tempTitle == "" || selectId == -1)
+        if (_tempTitle == "" || _selectId == -1)
         {
             var missing = new[]
             {
-                tempTitle == "" ? "スレッド名を入力してください" : "",
-                selectId == -1 ? "ジャンルを指定してください" : "",
+                _tempTitle == "" ? "スレッド名を入力してください" : "",
+                _selectId == -1 ? "ジャンルを指定してください" : "",
             };
             Shell.RiseMessagePop(string.Join('\n', missing.Where(line => line != "")), true, true);
             return;
         }
 
-        SoundPlayer.playSE("ok");
-        getServerBBWrite(selectId, tempTitle);
+        SoundPlayer.PlaySE("ok");
+        GetServerBBWrite(_selectId, _tempTitle);
     }
 
-    private void getServerBBWrite(int genre, string text)
+    private void GetServerBBWrite(int genre, string text)
     {
-        CommonFunc.loadScreenIndicator(true);
+        CommonFunc.LoadScreenIndicator(true);
         Api.Call("board.post_topic", new() { ["genre"] = genre, ["text"] = text.Replace("\n", "") }, answer =>
         {
-            CommonFunc.loadScreenIndicator(false);
+            CommonFunc.LoadScreenIndicator(false);
             Hide();
-            BoardReward.Report(answer, parentBase.marriageLevelUpPop);
+            BoardReward.Report(answer, parentBase.MarriageLevelUpPop);
             var tid = answer.Int("tid", -1);
             var opener = parentBase.ShownList;
             if (tid == -1)
@@ -94,14 +94,14 @@ public sealed class BBSAllCreate(BBSBase parentBase) : SlidePopup
                 return;
             }
 
-            parentBase.bbsAllResponse.Open(tid, genre, firstViewFlag: false, refresh: true);
-            opener?.setActive(false);
-        }, onRefused: _ => CommonFunc.loadScreenIndicator(false), afterError: () =>
+            parentBase.BbsAllResponse.Open(tid, genre, firstViewFlag: false, refresh: true);
+            opener?.SetActive(false);
+        }, onRefused: _ => CommonFunc.LoadScreenIndicator(false), afterError: () =>
         {
             parentBase.ShownList?.ChangePhase(BBSAllMainBase.Phase.SetList);
             Hide();
         });
-        if (GameData.m_selectUserId == 0 || GameData.m_selectUserId == Player.id)
-            GameData.setSelectUserId(Player.id);
+        if (GameData.SelectUserId == 0 || GameData.SelectUserId == Player.Id)
+            GameData.SetSelectUserId(Player.Id);
     }
 }

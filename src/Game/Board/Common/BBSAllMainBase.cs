@@ -11,22 +11,22 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
 {
     public enum Phase { SetList = 0, SetListPage = 1, SetListSearch = 2, SetListWait = 3, Update = 5 }
 
-    protected const int columnCnt = 2;
+    protected const int ColumnCnt = 2;
     private const int TitleMax = 12;
-    private const float scaleGenreBG = 0.86f;
+    private const float ScaleGenreBG = 0.86f;
     private const float ListDepth = 20;
     private const int ListRefusedHere = 1;
     private const string NothingFound = "条件に合う掲示板はありません。\n検索条件を変更してください。";
 
-    private Phase m_phase = Phase.Update;
-    private DragList? list;
-    private GUI3DTextBase? explainListText;
+    private Phase _phase = Phase.Update;
+    private DragList? _list;
+    private GUI3DTextBase? _explainListText;
 
-    protected BBSBase parentBase { get; } = parentBase;
+    protected BBSBase ParentBase { get; } = parentBase;
     protected List<BoardTopicListInfo> BBSInfoList { get; } = [];
-    protected List<OtherUserData> bbListUser { get; } = [];
-    protected int m_page { get; set; }
-    protected int m_totalPage { get; private set; }
+    protected List<OtherUserData> BbListUser { get; } = [];
+    protected int Page { get; set; }
+    protected int TotalPage { get; private set; }
 
     /// <summary>The window of the thread that a row opens.</summary>
     protected override Opening LeadsTo => new(["wnd_thread_002"]);
@@ -48,7 +48,7 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
     public void ChangePhase(Phase next)
     {
         LogPhase(next);
-        m_phase = next;
+        _phase = next;
     }
 
     protected override void InitView(GuiView view)
@@ -57,9 +57,9 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
             Anchor.LowerLeft);
         var front = view.AtDepth(0);
         front.Picture("wnd_thread_001", Place.Center);
-        list = DragList.Create(area.AtDepth(ListDepth), new() { Background = "parts_050", MarksOn = front.Part(
+        _list = DragList.Create(area.AtDepth(ListDepth), new() { Background = "parts_050", MarksOn = front.Part(
             area.Size, (0.0308, 0.0843), Anchor.LowerLeft) });
-        explainListText = front.Text("", 56, (0.5, 0.0843 + 0.68281 / 2));
+        _explainListText = front.Text("", 56, (0.5, 0.0843 + 0.68281 / 2));
         var buttons = front.Nearer();
         if (HasCommands)
             AddCommands(buttons);
@@ -68,16 +68,16 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
         {
             var prev = buttons.Button("parts_002", (PrevPageX, 0.8109), "tap", () => OnPage(-1)).Named("prevBtn");
             var next = buttons.Button("parts_003", (0.9526, 0.8109), "tap", () => OnPage(1)).Named("nextBtn");
-            view.Bind(() => (prev.Shown, next.Shown) = (m_totalPage > 1 && m_page > 0,
-                m_totalPage > 1 && m_page < m_totalPage - 1));
+            view.Bind(() => (prev.Shown, next.Shown) = (TotalPage > 1 && Page > 0,
+                TotalPage > 1 && Page < TotalPage - 1));
         }
 
         _ = pageText;
         InitOwnView(buttons);
         BBSInfoList.Clear();
-        bbListUser.Clear();
-        (m_page, m_totalPage, HasAnswer) = (0, 0, false);
-        view.Bind(setList);
+        BbListUser.Clear();
+        (Page, TotalPage, HasAnswer) = (0, 0, false);
+        view.Bind(SetList);
     }
 
     /// <summary>The screen's own buttons, beside those that all three share.</summary>
@@ -86,7 +86,7 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
     /// <summary>The request for a page, or for the search being edited when <paramref name="search"/> is set.</summary>
     protected abstract Dictionary<string, object> Request(int page, bool search);
 
-    protected virtual string PageLabel() => $"{(m_totalPage < 1 ? 0 : m_page + 1)}/{m_totalPage}";
+    protected virtual string PageLabel() => $"{(TotalPage < 1 ? 0 : Page + 1)}/{TotalPage}";
 
     protected virtual void OnListRead(bool search)
     {
@@ -96,44 +96,44 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
     {
         if (!IsOpen)
             return;
-        switch (m_phase)
+        switch (_phase)
         {
             case Phase.SetList:
-                getServerBBList(0, search: false);
+                GetServerBBList(0, search: false);
                 break;
             case Phase.SetListPage:
-                getServerBBList(m_page, search: false);
+                GetServerBBList(Page, search: false);
                 break;
             case Phase.SetListSearch:
-                getServerBBList(0, search: true);
+                GetServerBBList(0, search: true);
                 break;
         }
     }
 
-    private void getServerBBList(int page, bool search)
+    private void GetServerBBList(int page, bool search)
     {
         ChangePhase(Phase.SetListWait);
-        CommonFunc.loadScreenIndicator(true);
-        m_page = page;
+        CommonFunc.LoadScreenIndicator(true);
+        Page = page;
         Api.Call("board.topic_list", Request(page, search), answer =>
         {
-            Shell.loadAndServerObjActive(false);
-            Shell.loadMaskActive(false);
+            Shell.LoadAndServerObjActive(false);
+            Shell.LoadMaskActive(false);
             ChangePhase(Phase.Update);
             HasAnswer = true;
-            m_page = answer.Int("page");
-            m_totalPage = answer.Int("total_pages");
-            DebugLog.Info($"page : {m_page} / total page : {m_totalPage}");
+            Page = answer.Int("page");
+            TotalPage = answer.Int("total_pages");
+            DebugLog.Info($"page : {Page} / total page : {TotalPage}");
             BBSInfoList.Clear();
-            bbListUser.Clear();
-            GameData.setBoardLog(BBSInfoList, answer["topics"]);
-            GameData.setOtherUserData(bbListUser, answer["users"]);
-            BBSInfoList.Name(bbListUser, topic => topic.userId);
+            BbListUser.Clear();
+            GameData.SetBoardLog(BBSInfoList, answer["topics"]);
+            GameData.SetOtherUserDataCore(BbListUser, answer["users"]);
+            BBSInfoList.Name(BbListUser, topic => topic.UserId);
             OnListRead(search);
             Refresh();
         }, onRefused: _ =>
         {
-            CommonFunc.loadScreenIndicator(false);
+            CommonFunc.LoadScreenIndicator(false);
             ChangePhase(Phase.Update);
         }, afterRefusal: (code, _) => OnListRefused(code));
     }
@@ -146,61 +146,62 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
     }
 
     /// <summary>Builds every row from the last answer, from the top.</summary>
-    private void setList()
+    private void SetList()
     {
-        if (list is null)
+        if (_list is null)
             return;
         var rowPicture = Pictures.Get("parts_list_002").Size * CommonFunc.ScaleGUI;
-        var cell = new Vector2(list.Rows.Width / columnCnt, list.Rows.Width / columnCnt * rowPicture.Y / rowPicture.X);
-        list.Fill(BBSInfoList.Count, cell, columnCnt, (row, index) => BuildRow(row, index), OnListReportTap);
-        explainListText?.ChangeText(BBSInfoList.Count == 0 ? NothingFound : "");
+        var cell = new Vector2(_list.Rows.Width / ColumnCnt,
+            _list.Rows.Width / ColumnCnt * rowPicture.Y / rowPicture.X);
+        _list.Fill(BBSInfoList.Count, cell, ColumnCnt, (row, index) => BuildRow(row, index), OnListReportTap);
+        _explainListText?.ChangeText(BBSInfoList.Count == 0 ? NothingFound : "");
     }
 
     private void BuildRow(GuiView row, int index)
     {
         var topic = BBSInfoList[index];
-        var writer = bbListUser.Writer(topic.userId);
-        row.Fill(topic.userId == Player.id ? "parts_list_001" : "parts_list_002");
+        var writer = BbListUser.Writer(topic.UserId);
+        row.Fill(topic.UserId == Player.Id ? "parts_list_001" : "parts_list_002");
         var front = row.Nearer();
-        front.Text(topic.name, 56, (0.0364, 0.8333), Anchor.MiddleLeft).Plain().ShrunkToFit(0.45f * row.Width);
-        front.Text(topic.time, 56, (0.789, 0.8333));
+        front.Text(topic.Name, 56, (0.0364, 0.8333), Anchor.MiddleLeft).Plain().ShrunkToFit(0.45f * row.Width);
+        front.Text(topic.Time, 56, (0.789, 0.8333));
         front.PostText(topic, 56, (0.2652, 0.55), Anchor.MiddleLeft, TitleMax);
         var plate = front.Picture("parts_017", (0.0294, 0.05), Anchor.LowerLeft)
             .Sized(new Vector2(0.625f * row.Height, 0.625f * row.Height));
-        PostCard.Face(front, plate, topic.userId, writer, (0.265, 0.25));
+        PostCard.Face(front, plate, topic.UserId, writer, (0.265, 0.25));
         var genreBG = front.Picture("parts_cmn_003", (0.307, 0.15), Anchor.LowerLeft);
-        genreBG.Scaled(scaleGenreBG, 1).Aligned(Anchor.LowerLeft, row.Point((0.307, 0.15)));
-        front.Over(genreBG).Nearer().Text(GameData.getAppMasterBBSGenre(topic.genre).name, 52, Place.Center)
+        genreBG.Scaled(ScaleGenreBG, 1).Aligned(Anchor.LowerLeft, row.Point((0.307, 0.15)));
+        front.Over(genreBG).Nearer().Text(GameData.GetAppMasterBBSGenre(topic.Genre).Name, 52, Place.Center)
             .ShrunkToFit(0.9f * genreBG.Width);
-        if (topic.replyNum >= 1)
+        if (topic.ReplyNum >= 1)
         {
             front.Picture("icon_029_1", (0.7852, 0.25));
-            front.Text($"{topic.replyNum}", 48, (0.8184, 0.25), Anchor.MiddleLeft);
+            front.Text($"{topic.ReplyNum}", 48, (0.8184, 0.25), Anchor.MiddleLeft);
         }
 
-        if (topic.newReply != 0)
+        if (topic.NewReply != 0)
             front.Nearer().Picture("icon_035", (0, 0), Anchor.LowerLeft);
-        var watch = list!.Attach(front.Button("button_boardicon_off", (0.5364, 0.8333), null, () => { }),
+        var watch = _list!.Attach(front.Button("button_boardicon_off", (0.5364, 0.8333), null, () => { }),
             () => OnListWatchTap(index));
         row.Bind(() => watch.ChangeLooks(BoardWatch.Looks(topic, "button_boardicon")));
     }
 
     private void OnListReportTap(int index)
     {
-        SoundPlayer.playSE("tap");
-        CommonFunc.loadScreenIndicator(true);
+        SoundPlayer.PlaySE("tap");
+        CommonFunc.LoadScreenIndicator(true);
         DebugLog.Info($"report tap : {index}");
         var topic = BBSInfoList[index];
-        parentBase.bbsAllResponse.Open(topic.idx, topic.genre, firstViewFlag: false, refresh: false);
-        setActive(false);
+        ParentBase.BbsAllResponse.Open(topic.Idx, topic.Genre, firstViewFlag: false, refresh: false);
+        SetActive(false);
     }
 
     private void OnListWatchTap(int index)
     {
-        SoundPlayer.playSE("tap");
-        CommonFunc.loadScreenIndicator(true);
+        SoundPlayer.PlaySE("tap");
+        CommonFunc.LoadScreenIndicator(true);
         var topic = BBSInfoList[index];
-        BoardWatch.Toggle(topic, () => list?.Rows.Refresh(), () => ChangePhase(Phase.SetList));
+        BoardWatch.Toggle(topic, () => _list?.Rows.Refresh(), () => ChangePhase(Phase.SetList));
     }
 
     private void AddCommands(GuiView buttons)
@@ -209,28 +210,28 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
         buttons.Button("button_cmd_012", (0.7887, 0.9406), "tap", Destinations.OwnFarm);
         // The picker and the forms open in the frame of the tap.
         buttons.Button("button_cmd_011", (0.6619, 0.9406), "tap", OnFixedPhrase).LeadsTo(BBSDefineText.Opening);
-        buttons.Button("button_cmd_010", (0.5352, 0.9406), "tap", () => parentBase.bbsAllCreate.Rise())
+        buttons.Button("button_cmd_010", (0.5352, 0.9406), "tap", () => ParentBase.BbsAllCreate.Rise())
             .LeadsTo(BBSAllCreate.Opening);
         buttons.Button("button_cmd_008", (0.4075, 0.9406), "tap", () => ChangePhase(Phase.SetList));
-        buttons.Button("b_button_010", (0.2816, 0.9406), "tap", () => parentBase.bbsAllSearch.OpenSearch())
+        buttons.Button("b_button_010", (0.2816, 0.9406), "tap", () => ParentBase.BbsAllSearch.OpenSearch())
             .LeadsTo(BBSAllSearch.Opening);
     }
 
-    private void OnFixedPhrase() => parentBase.bbsDefineText.setInfo(Owner, () => ChangePhase(Phase.SetList));
+    private void OnFixedPhrase() => ParentBase.BbsDefineText.SetInfo(Owner, () => ChangePhase(Phase.SetList));
 
     private void OnPage(int step)
     {
-        m_page = Math.Clamp(m_page + step, 0, Math.Max(0, m_totalPage - 1));
+        Page = Math.Clamp(Page + step, 0, Math.Max(0, TotalPage - 1));
         ChangePhase(Phase.SetListPage);
     }
 
     /// <summary>Leaves this list for another screen of the common board, which loads its first page.</summary>
     protected void GoTo(BBSAllMainBase other)
     {
-        SoundPlayer.playSE("tap");
-        CommonFunc.loadScreenIndicator(true);
-        other.setActive(true);
+        SoundPlayer.PlaySE("tap");
+        CommonFunc.LoadScreenIndicator(true);
+        other.SetActive(true);
         other.ChangePhase(Phase.SetList);
-        setActive(false);
+        SetActive(false);
     }
 }

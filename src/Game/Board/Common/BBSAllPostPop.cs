@@ -14,11 +14,11 @@ public abstract class BBSAllPostPop(BBSBase parentBase) : SlidePopup
     /// <summary>The width of the thread view's posts, as a share of the screen.</summary>
     private const float ThreadViewWidth = 0.93926f;
 
-    protected BBSBase parentBase { get; } = parentBase;
-    protected OtherUserData userData { get; private set; } = new();
+    protected BBSBase ParentBase { get; } = parentBase;
+    protected OtherUserData UserData { get; private set; } = new();
 
     /// <summary>0 for the player's own post, 1 for another's.</summary>
-    protected int kind { get; private set; }
+    protected int Kind { get; private set; }
 
     protected abstract BoardPost Post { get; }
 
@@ -30,7 +30,7 @@ public abstract class BBSAllPostPop(BBSBase parentBase) : SlidePopup
 
     protected void Show(OtherUserData writer, int postKind)
     {
-        (userData, kind) = (writer, postKind);
+        (UserData, Kind) = (writer, postKind);
         Open();
     }
 
@@ -41,20 +41,20 @@ public abstract class BBSAllPostPop(BBSBase parentBase) : SlidePopup
         var width = ThreadViewWidth * CommonFunc.ScreenSize.X * 0.986f;
         var row = view.Part(new Vector2(width, width * plate.Y / plate.X), (0.505, 0.77));
         row.Fill(ThreadPost.Plate);
-        ThreadPost.Write(row, Post, WriterId, userData.userId == 0 ? null : userData, GenreShown,
+        ThreadPost.Write(row, Post, WriterId, UserData.UserId == 0 ? null : UserData, GenreShown,
             ThreadPostLayout.Popup);
         var profile = row.Button("button_271", (0, 0), "tap", () => Destinations.Profile(WriterId), Anchor.MiddleLeft);
         profile.Moved(0, -profile.Height / 3);
-        profile.Shown = kind == 1;
+        profile.Shown = Kind == 1;
         AddRowExtras(row);
         view.Picture("b_parts028", Place.Center).Scaled(1.13f, 1);
         view.Frame("b_parts001", view.Size * new Vector2(0.64f, 0.215f), (0.5, POSY_CENTER_BUTTON), scale: 0.4f);
         var front = view.Nearer();
-        var live = !BoardPosts.IsDeleted(Post.state);
-        front.Button("button_311", (0.27, POSY_CENTER_BUTTON), "tap", OnReport, scale: 0.9f).Live(kind == 1 && live);
+        var live = !BoardPosts.IsDeleted(Post.State);
+        front.Button("button_311", (0.27, POSY_CENTER_BUTTON), "tap", OnReport, scale: 0.9f).Live(Kind == 1 && live);
         front.Button("button_308", (0.5, POSY_CENTER_BUTTON), "ok", OnGoodOther, scale: 0.9f)
-            .Live(kind == 1 && live && Post.good == 0);
-        front.Button("button_310", (0.73, POSY_CENTER_BUTTON), "tap", OnDelete, scale: 0.9f).Live(kind == 0 && live);
+            .Live(Kind == 1 && live && Post.Good == 0);
+        front.Button("button_310", (0.73, POSY_CENTER_BUTTON), "tap", OnDelete, scale: 0.9f).Live(Kind == 0 && live);
         front.CloseButton((0.5, 0.155), Hide, 1.2f);
     }
 
@@ -68,23 +68,23 @@ public abstract class BBSAllPostPop(BBSBase parentBase) : SlidePopup
     protected void ReloadThread()
     {
         Hide();
-        parentBase.bbsAllResponse.ChangePhase(BBSAllResponse.Phase.SetList);
+        ParentBase.BbsAllResponse.ChangePhase(BBSAllResponse.Phase.SetList);
     }
 
     private void OnGoodOther()
     {
         var (api, key) = GoodCall;
-        Api.Call(api, new() { [key] = Post.idx }, answer =>
+        Api.Call(api, new() { [key] = Post.Idx }, answer =>
         {
             ReloadThread();
-            BoardReward.Report(answer, parentBase.marriageLevelUpPop, good: true);
+            BoardReward.Report(answer, ParentBase.MarriageLevelUpPop, good: true);
         }, afterError: ReloadThread);
     }
 
     private void OnReport()
     {
         Hide();
-        parentBase.bbsReport.setInfo(Post.idx, Post.name, Post.time, Post.text, Post.state, ReportScene);
+        ParentBase.BbsReport.SetInfo(Post.Idx, Post.Name, Post.Time, Post.Text, Post.State, ReportScene);
     }
 
     protected abstract int ReportScene { get; }

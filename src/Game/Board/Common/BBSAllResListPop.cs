@@ -6,23 +6,23 @@ namespace Wendra.Game.Board.Common;
 /// <summary>The actions on one reply of a common-board thread.</summary>
 public sealed class BBSAllResListPop(BBSBase parentBase) : BBSAllPostPop(parentBase)
 {
-    private BoardTopicReplyInfo BBSInfo = new();
+    private BoardTopicReplyInfo _bbsInfo = new();
 
-    protected override BoardPost Post => BBSInfo;
-    protected override int WriterId => BBSInfo.writeUserId;
+    protected override BoardPost Post => _bbsInfo;
+    protected override int WriterId => _bbsInfo.WriteUserId;
     protected override (string Api, string Key) GoodCall => ("board.reply_good", "reply");
     protected override int ReportScene => 1;
 
-    public void setInfo(BoardTopicReplyInfo reply, OtherUserData writer, int postKind)
+    public void SetInfo(BoardTopicReplyInfo reply, OtherUserData writer, int postKind)
     {
-        BBSInfo = reply;
+        _bbsInfo = reply;
         Show(writer, postKind);
     }
 
     protected override void OnDelete()
     {
         Hide();
-        parentBase.bbsDelete.setInfo(BBSInfo, reply: true, BBSKind.All,
-            () => parentBase.bbsAllResponse.ChangePhase(BBSAllResponse.Phase.SetList));
+        ParentBase.BbsDelete.SetInfo(_bbsInfo, reply: true, BBSKind.All,
+            () => ParentBase.BbsAllResponse.ChangePhase(BBSAllResponse.Phase.SetList));
     }
 }

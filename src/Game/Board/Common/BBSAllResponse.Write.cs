@@ -5,46 +5,46 @@ public sealed partial class BBSAllResponse
 {
     private const int GoneCode = 1, DeletedCode = 2;
 
-    private KeyboardField? keyBoard;
+    private KeyboardField? _keyBoard;
 
     private void AddKeyboard(GuiView view)
     {
-        keyBoard = KeyboardField.Create(view, OnKeyboardText);
-        keyBoard.WhenCanceled = CanceledText.Reopened;
-        keyBoard.Closed = () => parentBase.shortMenu.shortMenuActive(true, false);
+        _keyBoard = KeyboardField.Create(view, OnKeyboardText);
+        _keyBoard.WhenCanceled = CanceledText.Reopened;
+        _keyBoard.Closed = () => parentBase.ShortMenu.ShortMenuActive(true, false);
     }
 
     private void OnWrite()
     {
-        if (keyBoard is not { IsOpen: false } keyboard)
+        if (_keyBoard is not { IsOpen: false } keyboard)
             return;
-        parentBase.shortMenu.shortMenuActive(false, false);
+        parentBase.ShortMenu.ShortMenuActive(false, false);
         keyboard.Open("");
     }
 
     private void OnKeyboardText(string text)
     {
         if (KeyboardField.OneLine(text) is { } line)
-            getServerReplyWrite(line);
+            GetServerReplyWrite(line);
     }
 
-    private void getServerReplyWrite(string target)
+    private void GetServerReplyWrite(string target)
     {
-        CommonFunc.loadScreenIndicator(true);
+        CommonFunc.LoadScreenIndicator(true);
         var code = 0;
-        Api.Call("board.post_reply", new() { ["topic"] = topicIdx, ["text"] = target.Replace("\n", "") }, answer =>
+        Api.Call("board.post_reply", new() { ["topic"] = _topicIdx, ["text"] = target.Replace("\n", "") }, answer =>
         {
-            CommonFunc.loadScreenIndicator(false);
+            CommonFunc.LoadScreenIndicator(false);
             ChangePhase(Phase.SetList);
-            BoardReward.Report(answer, parentBase.marriageLevelUpPop);
+            BoardReward.Report(answer, parentBase.MarriageLevelUpPop);
         }, onRefused: refused =>
         {
-            CommonFunc.loadScreenIndicator(false);
+            CommonFunc.LoadScreenIndicator(false);
             code = refused;
         }, afterError: () =>
         {
             if (code is GoneCode or DeletedCode)
-                GoTo(parentBase.bbsAllFirstList);
+                GoTo(parentBase.BbsAllFirstList);
             else
                 ChangePhase(Phase.SetList);
         });

@@ -7,14 +7,14 @@ namespace Wendra.Game.Board.Common;
 public sealed class BBSAllSearch(BBSBase parentBase) : SlidePopup
 {
     private const int TextMax = 12;
-    private const string editTitleStr = "スレッド名入力";
-    private const string editCodeStr = "プレイヤーIDを入力";
+    private const string EditTitleStr = "スレッド名入力";
+    private const string EditCodeStr = "プレイヤーIDを入力";
 
     /// <summary>What the form shows as it opens, which its button has painted while held.</summary>
     public static readonly string[] Opening = ["wnd_thread_004"];
 
-    private KeyboardField? titleBoard;
-    private KeyboardField? codeBoard;
+    private KeyboardField? _titleBoard;
+    private KeyboardField? _codeBoard;
 
     protected override PopupShape Shape => new(1, 1, Frame: null)
     {
@@ -26,15 +26,15 @@ public sealed class BBSAllSearch(BBSBase parentBase) : SlidePopup
     /// <summary>Starts from the last search that was answered, whatever was left unsent before.</summary>
     public void OpenSearch()
     {
-        setInfo();
+        SetInfo();
         Open();
     }
 
-    public void setInfo()
+    public void SetInfo()
     {
         var data = GameData;
-        (parentBase.m_related, parentBase.m_code, parentBase.m_genre, parentBase.m_text) =
-            (data.m_bbsSearchRelated, data.m_bbsSearchCode, data.m_bbsSearchGenre, data.m_bbsSearchText);
+        (parentBase.Related, parentBase.Code, parentBase.Genre, parentBase.Text) =
+            (data.BbsSearchRelated, data.BbsSearchCode, data.BbsSearchGenre, data.BbsSearchText);
     }
 
     protected override void InitView(GuiView view)
@@ -43,30 +43,30 @@ public sealed class BBSAllSearch(BBSBase parentBase) : SlidePopup
         var window = view.AtDepth(-6);
         var frame = window.Picture(Opening[0], Place.Center);
         var area = view.Part(screen * new Vector2(0.70521f, 0.349f), (0.15, 0.4815), Anchor.LowerLeft);
-        GenreGrid.Build(area.AtDepth(-5.2f), () => parentBase.m_genre,
-            genre => parentBase.m_genre = parentBase.m_genre == genre ? -1 : genre, drop: 0.2f, foot: 0.25f);
+        GenreGrid.Build(area.AtDepth(-5.2f), () => parentBase.Genre,
+            genre => parentBase.Genre = parentBase.Genre == genre ? -1 : genre, drop: 0.2f, foot: 0.25f);
         var divider = Pictures.Get("b_parts029").Size * CommonFunc.ScaleGUI;
         // The divider stands between the window and its rows.
         area.AtDepth(-5.2f - GuiView.DepthStep / 2).Picture("b_parts029", Place.Center)
             .Sized(divider with { Y = 3 * divider.Y }).Solid();
         var inside = window.Nearer().Over(frame);
-        titleBoard = Field(inside, (0.55, 0.4125), "b_parts033", () => parentBase.m_text, editTitleStr, text =>
-            parentBase.m_text = text);
-        codeBoard = Field(inside, (0.55, 0.3125), "b_parts034", () => parentBase.m_code, editCodeStr, OnCode);
-        codeBoard.NumbersOnly = true;
+        _titleBoard = Field(inside, (0.55, 0.4125), "b_parts033", () => parentBase.Text, EditTitleStr, text =>
+            parentBase.Text = text);
+        _codeBoard = Field(inside, (0.55, 0.3125), "b_parts034", () => parentBase.Code, EditCodeStr, OnCode);
+        _codeBoard.NumbersOnly = true;
         var cover = inside.Nearer(3).Picture("black_alpha", (0.55, 0.3125))
             .Sized(screen * new Vector2(0.45f, 0.08f)).Solid();
         var own = inside.Picture("parts_cmn_004", (0.55, 0.2231));
         var toggle = inside.Over(own).Nearer().Picture("button_088_0", (0.85, 0.5), scale: 0.85f)
             .Named("ownBtn").OnTap("tap", () =>
             {
-                parentBase.m_related =
-                    parentBase.m_related == BBSRelatedKind.All ? BBSRelatedKind.Own : BBSRelatedKind.All;
+                parentBase.Related =
+                    parentBase.Related == BBSRelatedKind.All ? BBSRelatedKind.Own : BBSRelatedKind.All;
                 Refresh();
             });
         view.Bind(() =>
         {
-            var isOwn = parentBase.m_related == BBSRelatedKind.Own;
+            var isOwn = parentBase.Related == BBSRelatedKind.Own;
             toggle.ChangeMaterialTexture(Pictures.Get(isOwn ? "button_087_0" : "button_088_0"));
             cover.Shown = isOwn;
         });
@@ -76,8 +76,8 @@ public sealed class BBSAllSearch(BBSBase parentBase) : SlidePopup
 
     protected override void OnClosed()
     {
-        titleBoard?.Close();
-        codeBoard?.Close();
+        _titleBoard?.Close();
+        _codeBoard?.Close();
         base.OnClosed();
     }
 
@@ -99,7 +99,7 @@ public sealed class BBSAllSearch(BBSBase parentBase) : SlidePopup
         keyboard.OnCurtainTap = Hide;
         box.OnTap("tap", () =>
         {
-            if (titleBoard?.IsOpen != true && codeBoard?.IsOpen != true)
+            if (_titleBoard?.IsOpen != true && _codeBoard?.IsOpen != true)
                 keyboard.Open(value());
         });
         return keyboard;
@@ -110,27 +110,27 @@ public sealed class BBSAllSearch(BBSBase parentBase) : SlidePopup
         var number = NumberStyles.AllowLeadingSign;
         if (text != "" && !int.TryParse(text.Trim(), number, CultureInfo.InvariantCulture, out _))
         {
-            parentBase.m_code = "";
+            parentBase.Code = "";
             Shell.RiseMessagePop("数値を入力してください", true, true);
             return;
         }
 
-        parentBase.m_code = text;
+        parentBase.Code = text;
     }
 
     /// <summary>The thread list runs the search; from the headlines it takes their place first.</summary>
     private void OnYes()
     {
-        var thread = parentBase.bbsAllThread;
+        var thread = parentBase.BbsAllThread;
         if (thread.IsOpen)
         {
             thread.ChangePhase(BBSAllMainBase.Phase.SetListSearch);
         }
-        else if (parentBase.bbsAllFirstList.IsOpen)
+        else if (parentBase.BbsAllFirstList.IsOpen)
         {
-            thread.setActive(true);
+            thread.SetActive(true);
             thread.ChangePhase(BBSAllMainBase.Phase.SetListSearch);
-            parentBase.bbsAllFirstList.setActive(false);
+            parentBase.BbsAllFirstList.SetActive(false);
         }
     }
 }

@@ -4,15 +4,15 @@ namespace Wendra.Game.Board.Common;
 public sealed class BBSAllThread(BBSBase parentBase) : BBSAllMainBase(parentBase)
 {
     protected override void InitOwnView(GuiView buttons) =>
-        buttons.Button("button_boardtop", (0.0554, 0.9306), null, () => GoTo(parentBase.bbsAllFirstList));
+        buttons.Button("button_boardtop", (0.0554, 0.9306), null, () => GoTo(ParentBase.BbsAllFirstList));
 
     /// <summary>A page of the committed search, or the first of the search being edited.</summary>
     protected override Dictionary<string, object> Request(int page, bool search)
     {
         var data = GameData;
         var (related, code, genre, text) = search
-            ? (parentBase.m_related, parentBase.m_code, parentBase.m_genre, parentBase.m_text)
-            : (data.m_bbsSearchRelated, data.m_bbsSearchCode, data.m_bbsSearchGenre, data.m_bbsSearchText);
+            ? (ParentBase.Related, ParentBase.Code, ParentBase.Genre, ParentBase.Text)
+            : (data.BbsSearchRelated, data.BbsSearchCode, data.BbsSearchGenre, data.BbsSearchText);
         var fields = new Dictionary<string, object> { ["related"] = related };
         if (code != "")
             fields["code"] = code;
@@ -31,8 +31,8 @@ public sealed class BBSAllThread(BBSBase parentBase) : BBSAllMainBase(parentBase
         if (!search)
             return;
         var data = GameData;
-        (data.m_bbsSearchRelated, data.m_bbsSearchCode, data.m_bbsSearchGenre, data.m_bbsSearchText) =
-            (parentBase.m_related, parentBase.m_code, parentBase.m_genre, parentBase.m_text);
-        parentBase.bbsAllSearch.Hide();
+        (data.BbsSearchRelated, data.BbsSearchCode, data.BbsSearchGenre, data.BbsSearchText) =
+            (ParentBase.Related, ParentBase.Code, ParentBase.Genre, ParentBase.Text);
+        ParentBase.BbsAllSearch.Hide();
     }
 }

@@ -6,17 +6,17 @@ namespace Wendra.Game.Board.Common;
 /// <summary>The actions on the thread itself, with its watch.</summary>
 public sealed class BBSAllTopListPop(BBSBase parentBase) : BBSAllPostPop(parentBase)
 {
-    private BoardTopicInfo BBSInfo = new();
+    private BoardTopicInfo _bbsInfo = new();
 
-    protected override BoardPost Post => BBSInfo;
-    protected override int WriterId => BBSInfo.writeUserId;
+    protected override BoardPost Post => _bbsInfo;
+    protected override int WriterId => _bbsInfo.WriteUserId;
     protected override (string Api, string Key) GoodCall => ("board.topic_good", "topic");
-    protected override int? GenreShown => BBSInfo.genre;
+    protected override int? GenreShown => _bbsInfo.Genre;
     protected override int ReportScene => 0;
 
-    public void setInfo(BoardTopicInfo thread, OtherUserData writer, int postKind)
+    public void SetInfo(BoardTopicInfo thread, OtherUserData writer, int postKind)
     {
-        BBSInfo = thread;
+        _bbsInfo = thread;
         Show(writer, postKind);
     }
 
@@ -24,13 +24,13 @@ public sealed class BBSAllTopListPop(BBSBase parentBase) : BBSAllPostPop(parentB
     {
         var watch = row.Picture(Pictures.Looks("button_boardwatch_off"), (1, 0), Anchor.UpperRight).Named("watchBtn");
         watch.Moved(0, 0.1f * row.Height);
-        row.Bind(() => watch.ChangeLooks(BoardWatch.Looks(BBSInfo, "button_boardwatch")));
-        watch.OnTap("ok", () => BoardWatch.Toggle(BBSInfo, Refresh, ReloadThread));
+        row.Bind(() => watch.ChangeLooks(BoardWatch.Looks(_bbsInfo, "button_boardwatch")));
+        watch.OnTap("ok", () => BoardWatch.Toggle(_bbsInfo, Refresh, ReloadThread));
     }
 
     protected override void OnDelete()
     {
         Hide();
-        parentBase.bbsDelete.setInfo(BBSInfo, reply: false, BBSKind.All, parentBase.bbsAllResponse.AfterTopicDeleted);
+        ParentBase.BbsDelete.SetInfo(_bbsInfo, reply: false, BBSKind.All, ParentBase.BbsAllResponse.AfterTopicDeleted);
     }
 }

@@ -11,25 +11,25 @@ public sealed class BBSAllWatchList(BBSBase parentBase) : BBSAllMainBase(parentB
 
     protected override void InitOwnView(GuiView buttons)
     {
-        buttons.Button("button_boardtop", (0.0554, 0.9306), null, () => GoTo(parentBase.bbsAllFirstList));
+        buttons.Button("button_boardtop", (0.0554, 0.9306), null, () => GoTo(ParentBase.BbsAllFirstList));
         var order = buttons.Button("button_boardsort1", (0.1036, 0.8109), "tap", () => Toggle(ListDesc));
         var filter = buttons.Button("button_boardsort3", (0.2536, 0.8109), "tap", () => Toggle(New));
         buttons.Bind(() =>
         {
             // Each button names the setting that the last answer was read with.
             (order.Shown, filter.Shown) = (HasAnswer, HasAnswer);
-            var flags = parentBase.m_watchBitFlag;
+            var flags = ParentBase.WatchBitFlag;
             order.ChangeLooks(Pictures.Looks((flags & ListDesc) != 0 ? "button_boardsort2" : "button_boardsort1"));
             filter.ChangeLooks(Pictures.Looks((flags & New) != 0 ? "button_boardsort4" : "button_boardsort3"));
         });
     }
 
     protected override Dictionary<string, object> Request(int page, bool search) =>
-        new() { ["mode"] = BBSMode.Watch, ["p"] = page, ["watch"] = parentBase.m_watchBitFlag };
+        new() { ["mode"] = BBSMode.Watch, ["p"] = page, ["watch"] = ParentBase.WatchBitFlag };
 
     private void Toggle(int flag)
     {
-        parentBase.m_watchBitFlag ^= flag;
+        ParentBase.WatchBitFlag ^= flag;
         ChangePhase(Phase.SetList);
     }
 }

@@ -17,7 +17,7 @@ public static class GenreGrid
     /// </summary>
     public static DragList Build(GuiView area, Func<int> chosen, Action<int> onTap, float drop, float foot = 0)
     {
-        var genres = GameData.m_appBBSGenre;
+        var genres = GameData.AppBBSGenre;
         var picture = Pictures.Get($"{Button}_0").Size;
         var width = CellWidth * area.Width;
         var height = width * picture.Y / picture.X;
@@ -26,13 +26,13 @@ public static class GenreGrid
         {
             var genre = genres[index];
             var button = view.Picture(Pictures.Looks(Button), (ColumnX[index % 2], 0.5 - drop))
-                .Sized(new Vector2(width, height)).Named($"genre{genre.genre}");
-            view.Bind(() => button.ChangeTexture(genre.genre == chosen() ? 1 : 0));
-            view.Over(button).Nearer().Text(genre.name, 48, Place.Center).ShrunkToFit(0.9f * width);
+                .Sized(new Vector2(width, height)).Named($"genre{genre.Genre}");
+            view.Bind(() => button.ChangeTexture(genre.Genre == chosen() ? 1 : 0));
+            view.Over(button).Nearer().Text(genre.Name, 48, Place.Center).ShrunkToFit(0.9f * width);
         }, index =>
         {
-            SoundPlayer.playSE("tap");
-            onTap(genres[index].genre);
+            SoundPlayer.PlaySE("tap");
+            onTap(genres[index].Genre);
             list.Rows.Refresh();
         });
         return list;

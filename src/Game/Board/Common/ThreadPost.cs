@@ -28,13 +28,13 @@ public static class ThreadPost
     {
         var at = layout ?? ThreadPostLayout.View;
         var front = post.Nearer();
-        var name = front.Text(record.name, 52, (at.NameX, 0.6666), Anchor.MiddleLeft).Plain()
+        var name = front.Text(record.Name, 52, (at.NameX, 0.6666), Anchor.MiddleLeft).Plain()
             .ShrunkToFit(0.22f * post.Width);
-        front.Text(record.time, 52, (0.4496, 0.6666));
+        front.Text(record.Time, 52, (0.4496, 0.6666));
         if (genre is { } shown)
         {
             var plate = front.Picture("parts_cmn_003", (0.64, 0.6666)).Scaled(0.86f, 1);
-            front.Over(plate).Nearer().Text(GameData.getAppMasterBBSGenre(shown).name, 52, Place.Center)
+            front.Over(plate).Nearer().Text(GameData.GetAppMasterBBSGenre(shown).Name, 52, Place.Center)
                 .ShrunkToFit(0.9f * plate.Width);
         }
 
@@ -42,19 +42,19 @@ public static class ThreadPost
         var side = 0.78125f * 1.001f * post.Height;
         var facePlate = front.Picture("parts_017", (0.0039, 0.0937), Anchor.LowerLeft).Sized(new Vector2(side, side))
             .Aligned(Anchor.LowerLeft, front.Point((0.0039, 0.0937)));
-        var lamp = Pictures.Get(Lamp.getTextureName(Lamp.State.Over1Day)).Size.X * CommonFunc.ScaleGUI;
+        var lamp = Pictures.Get(Lamp.GetTextureNameCore(Lamp.State.Over1Day)).Size.X * CommonFunc.ScaleGUI;
         PostCard.Face(front, facePlate, writerId, writer, Place.At(at.NameX, 0.6666).Plus(-0.6f * lamp, 0), at.MarkAt,
             at.MarkScale);
-        if (record is BoardTopic { replyNum: >= 1 } topic)
+        if (record is BoardTopic { ReplyNum: >= 1 } topic)
         {
             front.Picture("icon_029_1", (at.ReplyX, 0.6666));
-            front.Text($"{topic.replyNum}", 52, (at.ReplyCountX, 0.6666), Anchor.MiddleLeft);
+            front.Text($"{topic.ReplyNum}", 52, (at.ReplyCountX, 0.6666), Anchor.MiddleLeft);
         }
 
-        if (record.goodNum >= 1)
+        if (record.GoodNum >= 1)
         {
             front.Picture("icon_030_1", (at.GoodX, 0.6666), scale: at.GoodScale);
-            front.Text($"{record.goodNum}", 52, (at.GoodCountX, 0.6666), Anchor.MiddleLeft);
+            front.Text($"{record.GoodNum}", 52, (at.GoodCountX, 0.6666), Anchor.MiddleLeft);
         }
 
         _ = name;

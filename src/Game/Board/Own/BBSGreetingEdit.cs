@@ -11,19 +11,19 @@ public sealed class BBSGreetingEdit : SlidePopup
 {
     private const int GreetingMax = 150;
 
-    private int ouid;
-    private string commentDefault = "";
-    private string tempComment = "";
-    private IGreetingHost? host;
-    private KeyboardField? keyBoard;
+    private int _ouid;
+    private string _commentDefault = "";
+    private string _tempComment = "";
+    private IGreetingHost? _host;
+    private KeyboardField? _keyBoard;
 
     protected override PopupShape Shape => new(0.95535f, 0.65291f) { HidesStatusButtons = true };
 
-    private bool IsOwn => ouid == Player.id;
+    private bool IsOwn => _ouid == Player.Id;
 
-    public void setInfo(int owner, string comment, IGreetingHost opener)
+    public void SetInfo(int owner, string comment, IGreetingHost opener)
     {
-        (ouid, commentDefault, tempComment, host) = (owner, comment, comment, opener);
+        (_ouid, _commentDefault, _tempComment, _host) = (owner, comment, comment, opener);
         Open();
     }
 
@@ -37,7 +37,7 @@ public sealed class BBSGreetingEdit : SlidePopup
         var text = front.Over(field).Text("", 48, Place.Center, align: TextAlignment.Left).Plain();
         view.Bind(() =>
         {
-            text.ChangeText(tempComment);
+            text.ChangeText(_tempComment);
             // The longest greeting wraps to more lines than the field holds at the text's own size.
             text.Wrapped(0.97f * field.Width).ShrunkToFit(field.Width, 0.95f * field.Height);
         });
@@ -49,36 +49,36 @@ public sealed class BBSGreetingEdit : SlidePopup
 
         front.Text("タップすると変更できます", 56, (0.5, 0.87));
         // A greeting loses its line breaks before it is cut to its length.
-        keyBoard = KeyboardField.Create(view, typed =>
+        _keyBoard = KeyboardField.Create(view, typed =>
         {
-            tempComment = CommonFunc.CutToUnits(typed.Replace("\n", ""), GreetingMax);
+            _tempComment = CommonFunc.CutToUnits(typed.Replace("\n", ""), GreetingMax);
             Refresh();
         });
-        keyBoard.WhenCanceled = CanceledText.Taken;
-        field.Named("greetingField").OnTap("tap", () => keyBoard.Open(tempComment.Replace("\n", "")));
+        _keyBoard.WhenCanceled = CanceledText.Taken;
+        field.Named("greetingField").OnTap("tap", () => _keyBoard.Open(_tempComment.Replace("\n", "")));
         front.Button("button_039", (0.65, 0.18), null, OnChange, scale: 1.2f);
         front.CloseButton((0.35, 0.18), Hide, 1.2f);
     }
 
     private void OnChange()
     {
-        if (tempComment == "")
+        if (_tempComment == "")
         {
             Shell.RiseMessagePop("コメントが入力されていません", true, true);
             return;
         }
 
-        SoundPlayer.playSE("ok");
-        CommonFunc.loadScreenIndicator(true);
-        Api.Call("user.set_comment", new() { ["comment"] = tempComment.Replace("\n", "") }, answer =>
+        SoundPlayer.PlaySE("ok");
+        CommonFunc.LoadScreenIndicator(true);
+        Api.Call("user.set_comment", new() { ["comment"] = _tempComment.Replace("\n", "") }, answer =>
         {
-            Shell.loadAndServerObjActive(false);
-            tempComment = answer.Text("comment", tempComment);
-            commentDefault = tempComment;
-            Player.comment = commentDefault;
-            Shell.loadMaskActive(false);
-            host?.GreetingChanged(commentDefault);
+            Shell.LoadAndServerObjActive(false);
+            _tempComment = answer.Text("comment", _tempComment);
+            _commentDefault = _tempComment;
+            Player.Comment = _commentDefault;
+            Shell.LoadMaskActive(false);
+            _host?.GreetingChanged(_commentDefault);
             Hide();
-        }, onRefused: _ => CommonFunc.loadScreenIndicator(false));
+        }, onRefused: _ => CommonFunc.LoadScreenIndicator(false));
     }
 }

@@ -8,21 +8,21 @@ public sealed partial class BBSMain
     /// <summary>The owner's worn decorations, as a share of the GUI scale.</summary>
     private const float OwnerDecoration = 0.335f;
 
-    private GUI3DTextBase? comment;
-    private GUI3DTextBase? commentContinue;
-    private GUI3DTextureBase? greetingBtn;
-    private KeyboardField? keyBoard;
-    private PopupProfile? ownerPreview;
+    private GUI3DTextBase? _comment;
+    private GUI3DTextBase? _commentContinue;
+    private GUI3DTextureBase? _greetingBtn;
+    private KeyboardField? _keyBoard;
+    private PopupProfile? _ownerPreview;
 
     /// <summary>The text last written, which a refused topic keeps.</summary>
-    public string tempComment { get; set; } = "";
+    public string TempComment { get; set; } = "";
 
     private void AddOwnerArea(GuiView front, GUI3DTextureBase background)
     {
         var bW = background.Width;
         var bH = background.Height;
         var plate = front.Picture(BoardAtlas.BoardPlate, (0, 1), Anchor.UpperLeft);
-        front.Over(plate).Nearer().Text(() => $"{userStatus.name}の掲示板", 42, Place.At(0.47, 0.5)).Plain()
+        front.Over(plate).Nearer().Text(() => $"{UserStatus.Name}の掲示板", 42, Place.At(0.47, 0.5)).Plain()
             .ShrunkToFit(0.85f * plate.Width);
         var frame = front.Picture("parts_014", Place.Center).Sized(new Vector2(0.2471f * bW, 0.2471f * bW * 175 / 156));
         frame.Aligned(Anchor.MiddleLeft, front.Point(Place.At(0.0521, 0.3791).Plus(0, 0.23275f * bH)));
@@ -31,54 +31,54 @@ public sealed partial class BBSMain
         figure.Face.Named("ownerAvatar");
         front.Bind(() =>
         {
-            if (userStatus.id != 0)
-                figure.Show(userStatus.id, userStatus.sex, wearAvatar);
+            if (UserStatus.Id != 0)
+                figure.Show(UserStatus.Id, UserStatus.Sex, WearAvatar);
         });
-        comment = front.Text("", commentFontSize, Place.At(0.0551, 0.3625).Plus(0.005f * bW, -0.015f * bH),
+        _comment = front.Text("", CommentFontSize, Place.At(0.0551, 0.3625).Plus(0.005f * bW, -0.015f * bH),
             Anchor.UpperLeft).Plain();
-        commentContinue = front.Text("続きを見る", 40, Place.At(0.2981, 0.1083).Plus(-0.005f * bW, 0.005f * bH),
+        _commentContinue = front.Text("続きを見る", 40, Place.At(0.2981, 0.1083).Plus(-0.005f * bW, 0.005f * bH),
             Anchor.LowerRight).Hidden();
         // Stretching goes about the centre, so the area is set on its corner once it has its size.
         var greetingArea = front.Over(background).Nearer();
         Place greetingCorner = (0.0551, 0.1125);
-        greetingBtn = greetingArea.Picture("null", greetingCorner, Anchor.LowerLeft)
+        _greetingBtn = greetingArea.Picture("null", greetingCorner, Anchor.LowerLeft)
             .Sized(new Vector2(0.2417f * bW, 0.2479f * bH))
             .Aligned(Anchor.LowerLeft, greetingArea.Point(greetingCorner))
             .Named("greetingBtn").OnTap("tap", OnGreeting);
-        front.Bind(() => setComment(OUserComment));
+        front.Bind(() => SetComment(OUserComment));
     }
 
     /// <summary>The owner on the whole screen, with what they wear.</summary>
     private void OnOwnerAvatar()
     {
-        if (userStatus.id == 0)
+        if (UserStatus.Id == 0)
             return;
-        ownerPreview ??= new PopupProfile();
-        ownerPreview.setInfo(userStatus, wearAvatar);
-        ownerPreview.ShowAlone();
+        _ownerPreview ??= new PopupProfile();
+        _ownerPreview.SetInfo(UserStatus, WearAvatar);
+        _ownerPreview.ShowAlone();
     }
 
     void IGreetingHost.GreetingChanged(string comment)
     {
-        userStatus.comment = comment;
-        setComment(comment);
+        UserStatus.Comment = comment;
+        SetComment(comment);
     }
 
     /// <summary>Shows a greeting; a long one is cut with "続きを見る", and then a visitor may open it.</summary>
-    public void setComment(string target)
+    public void SetComment(string target)
     {
-        OUserComment = tempComment = target;
-        if (comment is null || commentContinue is null || greetingBtn is null)
+        OUserComment = TempComment = target;
+        if (_comment is null || _commentContinue is null || _greetingBtn is null)
             return;
         var text = (target ?? "").Replace("\n", "");
         if (text == "")
             text = AppDefine.DEFAULT_BBSALLTATION;
         var cut = text.Length > GreetingMax;
-        commentContinue.Shown = cut;
-        greetingBtn.Shown = cut || IsOwnBoard;
-        comment.ChangeText(cut ? CommonFunc.CutToUnits(text, GreetingMax) + "…" : text);
+        _commentContinue.Shown = cut;
+        _greetingBtn.Shown = cut || IsOwnBoard;
+        _comment.ChangeText(cut ? CommonFunc.CutToUnits(text, GreetingMax) + "…" : text);
         // The greeting's lines end at the panel's edge, so a closing stop takes its character down with it.
-        comment.Wrapped(0.2441f * Pictures.Get(BoardAtlas.BoardWindow).Size.X * CommonFunc.ScaleGUI, stopsHang: false);
+        _comment.Wrapped(0.2441f * Pictures.Get(BoardAtlas.BoardWindow).Size.X * CommonFunc.ScaleGUI, stopsHang: false);
     }
 
     private void AddButtons(GuiView buttons)
@@ -93,7 +93,7 @@ public sealed partial class BBSMain
             Anchor.UpperRight);
         buttons.Bind(() =>
         {
-            var mayWrite = IsOwnBoard || isFriendFlag;
+            var mayWrite = IsOwnBoard || IsFriendFlag;
             (friend.Shown, write.Shown, fixedBtn.Shown) = (mayWrite, mayWrite, mayWrite);
             profile.Aligned(Anchor.UpperRight, (mayWrite ? farmPlace : friend).Bounds.Max);
             // The profile button is wider than the place it takes, so the row goes on from its left edge.
@@ -108,28 +108,28 @@ public sealed partial class BBSMain
 
     private void OnGreeting()
     {
-        CommonFunc.loadScreenIndicator(true);
-        parentBase.bbsGreeting.setInfo(userStatus.id, userStatus.comment, this);
+        CommonFunc.LoadScreenIndicator(true);
+        parentBase.BbsGreeting.SetInfo(UserStatus.Id, UserStatus.Comment, this);
     }
 
-    private void OnFixedPhrase() => parentBase.bbsDefineText.setInfo(Owner, () =>
+    private void OnFixedPhrase() => parentBase.BbsDefineText.SetInfo(Owner, () =>
     {
-        tempComment = "";
+        TempComment = "";
         ChangePhase(Phase.SetList);
     });
 
     private void AddKeyboard(GuiView view)
     {
-        keyBoard = KeyboardField.Create(view, OnKeyboardText);
-        keyBoard.WhenCanceled = CanceledText.Reopened;
-        keyBoard.Closed = () => ShortMenuFunc.setShortMenuActive(true);
+        _keyBoard = KeyboardField.Create(view, OnKeyboardText);
+        _keyBoard.WhenCanceled = CanceledText.Reopened;
+        _keyBoard.Closed = () => ShortMenuFunc.SetShortMenuActive(true);
     }
 
     private void OnWrite()
     {
-        if (keyBoard is not { IsOpen: false } keyboard)
+        if (_keyBoard is not { IsOpen: false } keyboard)
             return;
-        ShortMenuFunc.setShortMenuActive(false);
+        ShortMenuFunc.SetShortMenuActive(false);
         keyboard.Open("");
     }
 
@@ -138,21 +138,21 @@ public sealed partial class BBSMain
         if (KeyboardField.OneLine(typed) is not { } text)
             return;
 
-        tempComment = text;
-        getServerBBWrite(text);
+        TempComment = text;
+        GetServerBBWrite(text);
     }
 
-    private void getServerBBWrite(string text)
+    private void GetServerBBWrite(string text)
     {
-        CommonFunc.loadScreenIndicator(true);
-        if (GameData.m_selectUserId == 0 || GameData.m_selectUserId == Player.id)
-            GameData.setSelectUserId(Player.id);
-        Api.Call("board.post_topic", new() { ["ouid"] = GameData.m_selectUserId, ["text"] = text }, answer =>
+        CommonFunc.LoadScreenIndicator(true);
+        if (GameData.SelectUserId == 0 || GameData.SelectUserId == Player.Id)
+            GameData.SetSelectUserId(Player.Id);
+        Api.Call("board.post_topic", new() { ["ouid"] = GameData.SelectUserId, ["text"] = text }, answer =>
         {
-            CommonFunc.loadScreenIndicator(false);
-            tempComment = "";
+            CommonFunc.LoadScreenIndicator(false);
+            TempComment = "";
             ChangePhase(Phase.SetList);
-            BoardReward.Report(answer, parentBase.marriageLevelUpPop);
-        }, onRefused: _ => CommonFunc.loadScreenIndicator(false), afterError: () => ChangePhase(Phase.SetList));
+            BoardReward.Report(answer, parentBase.MarriageLevelUpPop);
+        }, onRefused: _ => CommonFunc.LoadScreenIndicator(false), afterError: () => ChangePhase(Phase.SetList));
     }
 }

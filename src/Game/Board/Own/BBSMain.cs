@@ -11,38 +11,38 @@ public sealed partial class BBSMain(BBSBase parentBase) : GuiScreen, IGreetingHo
 {
     public enum Phase { SetList = 0, SetAddList = 1, SetListWait = 2, Update = 11 }
 
-    private const int commentFontSize = 44;
+    private const int CommentFontSize = 44;
     private const int GreetingMax = 45;
     private const int MaxTopics = 100;
 
-    private readonly List<BoardTopicListInfo> BBSInfoList = [];
-    private readonly List<OtherUserData> bbListUser = [];
-    private Phase m_phase = Phase.Update;
-    private int page;
-    private bool addReadLogFlag;
-    private DragList? list;
-    private GUI3DTextBase? explainListText;
+    private readonly List<BoardTopicListInfo> _bbsInfoList = [];
+    private readonly List<OtherUserData> _bbListUser = [];
+    private Phase _phase = Phase.Update;
+    private int _page;
+    private bool _addReadLogFlag;
+    private DragList? _list;
+    private GUI3DTextBase? _explainListText;
 
     /// <summary>The board's owner, from the last answer.</summary>
-    public UserStatus userStatus { get; } = new();
+    public UserStatus UserStatus { get; } = new();
 
-    public UserWearAvatar wearAvatar { get; } = new();
+    public UserWearAvatar WearAvatar { get; } = new();
 
-    public bool isFriendFlag { get; private set; }
+    public bool IsFriendFlag { get; private set; }
 
     /// <summary>The greeting shown, which the greeting editor replaces at once when the owner saves one.</summary>
     public string OUserComment { get; private set; } = "";
 
-    private int OwnerId => GameData.m_selectUserId == 0 ? Player.id : GameData.m_selectUserId;
+    private int OwnerId => GameData.SelectUserId == 0 ? Player.Id : GameData.SelectUserId;
 
-    private bool IsOwnBoard => OwnerId == Player.id;
+    private bool IsOwnBoard => OwnerId == Player.Id;
 
     protected override string LogName => "BBSMain";
 
     public void ChangePhase(Phase next)
     {
         LogPhase(next);
-        m_phase = next;
+        _phase = next;
     }
 
     protected override void InitView(GuiView view)
@@ -51,159 +51,159 @@ public sealed partial class BBSMain(BBSBase parentBase) : GuiScreen, IGreetingHo
         var area = view.Part(screen * new Vector2(0.6356f, 0.7363f), (0.3133, 0.1083), Anchor.LowerLeft);
         var front = view.AtDepth(0);
         var background = front.Picture(BoardAtlas.BoardWindow, Place.Center);
-        list = DragList.Create(area.AtDepth(20), new()
+        _list = DragList.Create(area.AtDepth(20), new()
         {
             Background = "parts_010_0",
             MarksOn = front.Part(area.Size, (0.3133, 0.1083), Anchor.LowerLeft),
             HoldUpdates = DragListShape.CopyHoldUpdates,
         });
-        list.ReachedEnd = OnListEnd;
-        explainListText = front.Text("", 56, (0.3133 + 0.6356 / 2, 0.1083 + 0.7363 / 2));
+        _list.ReachedEnd = OnListEnd;
+        _explainListText = front.Text("", 56, (0.3133 + 0.6356 / 2, 0.1083 + 0.7363 / 2));
         AddOwnerArea(front.Nearer(), background);
         AddButtons(front.Nearer());
         AddKeyboard(view);
-        view.Bind(setList);
+        view.Bind(SetList);
     }
 
     protected override void OnClosed()
     {
-        ownerPreview?.Destroy();
-        ownerPreview = null;
+        _ownerPreview?.Destroy();
+        _ownerPreview = null;
     }
 
     protected override void OnUpdate()
     {
         if (!IsOpen || !Owner.ActiveSelf)
             return;
-        switch (m_phase)
+        switch (_phase)
         {
             case Phase.SetList:
-                getServerBBList(append: false);
+                GetServerBBList(append: false);
                 break;
             case Phase.SetAddList:
-                getServerBBList(append: true);
+                GetServerBBList(append: true);
                 break;
         }
     }
 
-    private void getServerBBList(bool append)
+    private void GetServerBBList(bool append)
     {
         ChangePhase(Phase.SetListWait);
-        CommonFunc.loadScreenIndicator(true);
-        page = append ? page + 1 : 0;
+        CommonFunc.LoadScreenIndicator(true);
+        _page = append ? _page + 1 : 0;
         var fields = new Dictionary<string, object>();
-        if (GameData.m_selectUserId != 0)
-            fields["ouid"] = GameData.m_selectUserId;
+        if (GameData.SelectUserId != 0)
+            fields["ouid"] = GameData.SelectUserId;
         if (append)
-            fields["p"] = page;
+            fields["p"] = _page;
         Api.Call("board.topic_list", fields, answer =>
         {
-            Shell.loadAndServerObjActive(false);
-            Shell.loadMaskActive(false);
+            Shell.LoadAndServerObjActive(false);
+            Shell.LoadMaskActive(false);
             ChangePhase(Phase.Update);
             if (answer.Section("owner") is { } owner)
             {
-                UserData.setBoardOwner(owner, userStatus);
-                OUserComment = userStatus.comment;
+                UserData.SetBoardOwner(owner, UserStatus);
+                OUserComment = UserStatus.Comment;
             }
 
             if (answer.Section("owner_avatar") is { } avatar)
-                wearAvatar.Read(avatar);
-            page = answer.Int("page");
-            addReadLogFlag = page < answer.Int("total_pages") - 1;
-            isFriendFlag = answer.Bool("is_friend");
+                WearAvatar.Read(avatar);
+            _page = answer.Int("page");
+            _addReadLogFlag = _page < answer.Int("total_pages") - 1;
+            IsFriendFlag = answer.Bool("is_friend");
             if (!append)
             {
-                BBSInfoList.Clear();
-                bbListUser.Clear();
+                _bbsInfoList.Clear();
+                _bbListUser.Clear();
             }
 
-            GameData.setBoardLog(BBSInfoList, answer["topics"]);
-            GameData.setOtherUserData(bbListUser, answer["users"]);
-            BBSInfoList.Name(bbListUser, topic => topic.userId);
+            GameData.SetBoardLog(_bbsInfoList, answer["topics"]);
+            GameData.SetOtherUserDataCore(_bbListUser, answer["users"]);
+            _bbsInfoList.Name(_bbListUser, topic => topic.UserId);
             if (append)
                 AppendToList();
             else
                 Refresh();
         }, onRefused: _ =>
         {
-            CommonFunc.loadScreenIndicator(false);
+            CommonFunc.LoadScreenIndicator(false);
             ChangePhase(Phase.Update);
         }, afterError: Destinations.Title);
     }
 
     private void OnListEnd()
     {
-        if (m_phase == Phase.Update && addReadLogFlag && BBSInfoList.Count is > 0 and < MaxTopics)
+        if (_phase == Phase.Update && _addReadLogFlag && _bbsInfoList.Count is > 0 and < MaxTopics)
         {
-            addReadLogFlag = false;
+            _addReadLogFlag = false;
             ChangePhase(Phase.SetAddList);
         }
     }
 
-    private void setList()
+    private void SetList()
     {
-        if (list is null)
+        if (_list is null)
             return;
-        list.Fill(BBSInfoList.Count, RowSize(list), 1, BuildRow, OnListReportTap);
-        explainListText?.ChangeText(BBSInfoList.Count == 0 ? "書き込みがありません" : "");
+        _list.Fill(_bbsInfoList.Count, RowSize(_list), 1, BuildRow, OnListReportTap);
+        _explainListText?.ChangeText(_bbsInfoList.Count == 0 ? "書き込みがありません" : "");
     }
 
     /// <summary>A next page's topics come under those shown, whose rows stay as they are.</summary>
     private void AppendToList()
     {
-        if (list is null)
+        if (_list is null)
             return;
-        list.Append(BBSInfoList.Count, RowSize(list), 1, BuildRow, OnListReportTap);
-        explainListText?.ChangeText(BBSInfoList.Count == 0 ? "書き込みがありません" : "");
+        _list.Append(_bbsInfoList.Count, RowSize(_list), 1, BuildRow, OnListReportTap);
+        _explainListText?.ChangeText(_bbsInfoList.Count == 0 ? "書き込みがありません" : "");
     }
 
     private static Vector2 RowSize(DragList list) =>
         (Pictures.Get(PostCard.Plate).Size * CommonFunc.ScaleGUI) with { X = list.Rows.Width };
 
     /// <summary>0 on the player's own board, 1 on a friend's, 2 on anyone else's; three kinds of writer each.</summary>
-    private int getTopicKind(BoardTopicListInfo topic, OtherUserData? writer) =>
-        3 * (IsOwnBoard ? 0 : isFriendFlag ? 1 : 2) + BoardPosts.Relation(topic.userId, writer);
+    private int GetTopicKind(BoardTopicListInfo topic, OtherUserData? writer) =>
+        3 * (IsOwnBoard ? 0 : IsFriendFlag ? 1 : 2) + BoardPosts.Relation(topic.UserId, writer);
 
-    private static bool checkWatchIsActive(BoardTopicListInfo topic, int kind) =>
-        topic.state == BBSStateKind.None && kind is 0 or 1 or 3 or 4 or 5;
+    private static bool CheckWatchIsActive(BoardTopicListInfo topic, int kind) =>
+        topic.State == BBSStateKind.None && kind is 0 or 1 or 3 or 4 or 5;
 
     private void BuildRow(GuiView row, int index)
     {
-        var topic = BBSInfoList[index];
-        var writer = bbListUser.Writer(topic.userId);
+        var topic = _bbsInfoList[index];
+        var writer = _bbListUser.Writer(topic.UserId);
         var card = row.Part(Pictures.Get(PostCard.Plate).Size * CommonFunc.ScaleGUI, Place.Center);
         card.Fill(PostCard.Plate);
-        PostCard.Write(card, topic, topic.userId, writer, PostCardLayout.Row);
-        list!.CopyArea(card, new Vector2(0.8f * card.Width, 0.48f * card.Height), (0.588, 0.31), topic,
+        PostCard.Write(card, topic, topic.UserId, writer, PostCardLayout.Row);
+        _list!.CopyArea(card, new Vector2(0.8f * card.Width, 0.48f * card.Height), (0.588, 0.31), topic,
             () => OnListReportTap(index)).Named($"Copy{index}");
         var front = card.Nearer(3);
-        if (topic.newReply != 0)
+        if (topic.NewReply != 0)
             front.Picture("icon_035", (0.6306, 0.28));
-        var watch = list!.Attach(front.Button("button_boardicon_off", (0.6964, 0.7629), null, () => { }),
+        var watch = _list!.Attach(front.Button("button_boardicon_off", (0.6964, 0.7629), null, () => { }),
             () => OnListWatchTap(index));
         row.Bind(() => watch.ChangeLooks(BoardWatch.Looks(topic, "button_boardicon")));
-        watch.Shown = writer is null || checkWatchIsActive(topic, getTopicKind(topic, writer));
+        watch.Shown = writer is null || CheckWatchIsActive(topic, GetTopicKind(topic, writer));
     }
 
     private void OnListReportTap(int index)
     {
-        SoundPlayer.playSE("tap");
-        CommonFunc.loadScreenIndicator(true);
+        SoundPlayer.PlaySE("tap");
+        CommonFunc.LoadScreenIndicator(true);
         DebugLog.Info($"OnListReportTap : {index}");
-        var topic = BBSInfoList[index];
-        var writer = bbListUser.Writer(topic.userId);
-        parentBase.bbsMainListPop.setInfo(topic, writer ?? new OtherUserData(), getTopicKind(topic, writer), OwnerId,
-            userStatus, isFriendFlag);
+        var topic = _bbsInfoList[index];
+        var writer = _bbListUser.Writer(topic.UserId);
+        parentBase.BbsMainListPop.SetInfo(topic, writer ?? new OtherUserData(), GetTopicKind(topic, writer), OwnerId,
+            UserStatus, IsFriendFlag);
     }
 
     private void OnListWatchTap(int index)
     {
-        SoundPlayer.playSE("tap");
-        CommonFunc.loadScreenIndicator(true);
-        BoardWatch.Toggle(BBSInfoList[index], setWatchUpdate, () => ChangePhase(Phase.SetList));
+        SoundPlayer.PlaySE("tap");
+        CommonFunc.LoadScreenIndicator(true);
+        BoardWatch.Toggle(_bbsInfoList[index], SetWatchUpdate, () => ChangePhase(Phase.SetList));
     }
 
     /// <summary>Redraws the watch marks after the topic pop-up, which holds the same records, changed one.</summary>
-    public void setWatchUpdate() => list?.Rows.Refresh();
+    public void SetWatchUpdate() => _list?.Rows.Refresh();
 }

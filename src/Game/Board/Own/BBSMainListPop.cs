@@ -20,23 +20,23 @@ public sealed class BBSMainListPop(BBSBase parentBase) : SlidePopup
         (false, true, false, false), (false, false, true, false), (false, false, true, false),
     ];
 
-    private BoardTopicListInfo BBSInfo = new();
-    private OtherUserData userData = new();
-    private UserStatus userStatus = new();
-    private int kind;
-    private int ouid;
-    private bool isFriendFlag;
-    private KeyboardField? keyBoard;
+    private BoardTopicListInfo _bbsInfo = new();
+    private OtherUserData _userData = new();
+    private UserStatus _userStatus = new();
+    private int _kind;
+    private int _ouid;
+    private bool _isFriendFlag;
+    private KeyboardField? _keyBoard;
 
     /// <summary>The reply being written, which a refused reply keeps.</summary>
-    public string tempComment { get; private set; } = "";
+    public string TempComment { get; private set; } = "";
 
     protected override PopupShape Shape => new(0.72535f, 0.85291f) { HidesStatusButtons = true };
 
-    public void setInfo(
+    public void SetInfo(
         BoardTopicListInfo topic, OtherUserData writer, int topicKind, int owner, UserStatus ownerStatus, bool friend)
     {
-        (BBSInfo, userData, kind, ouid, userStatus, isFriendFlag, tempComment) =
+        (_bbsInfo, _userData, _kind, _ouid, _userStatus, _isFriendFlag, TempComment) =
             (topic, writer, topicKind, owner, ownerStatus, friend, "");
         Open();
     }
@@ -45,18 +45,18 @@ public sealed class BBSMainListPop(BBSBase parentBase) : SlidePopup
     {
         var card = view.Part(view.Size * new Vector2(0.85f, 0.245f), (0.5, 0.8));
         card.Fill(PostCard.Plate);
-        var writer = userData.userId == 0 ? null : userData;
-        PostCard.Write(card, BBSInfo, BBSInfo.userId, writer, PostCardLayout.TopicPopup, userData.name);
-        var own = BoardPosts.Relation(BBSInfo.userId, userData) == 0;
-        var rights = kind is >= 0 and < 9 ? Kinds[kind] : (Reply: true, Delete: true, Report: true, Watch: true);
-        var live = BBSInfo.state == BBSStateKind.None;
+        var writer = _userData.UserId == 0 ? null : _userData;
+        PostCard.Write(card, _bbsInfo, _bbsInfo.UserId, writer, PostCardLayout.TopicPopup, _userData.Name);
+        var own = BoardPosts.Relation(_bbsInfo.UserId, _userData) == 0;
+        var rights = _kind is >= 0 and < 9 ? Kinds[_kind] : (Reply: true, Delete: true, Report: true, Watch: true);
+        var live = _bbsInfo.State == BBSStateKind.None;
         var front = view.Nearer(4);
-        front.Over(card.Fill("null")).Button("button_271", (0, 0), "tap", () => Destinations.Profile(BBSInfo.userId),
+        front.Over(card.Fill("null")).Button("button_271", (0, 0), "tap", () => Destinations.Profile(_bbsInfo.UserId),
             Anchor.UpperLeft).Shown = !own;
         var watch = front.Over(card.Fill("null")).Picture(Pictures.Looks("button_boardwatch_off"), (1, 0),
             Anchor.UpperRight).Named("watchBtn");
         watch.Moved(0, -0.05f * watch.Height);
-        view.Bind(() => watch.ChangeLooks(BoardWatch.Looks(BBSInfo, "button_boardwatch")));
+        view.Bind(() => watch.ChangeLooks(BoardWatch.Looks(_bbsInfo, "button_boardwatch")));
         watch.OnTap("ok", OnWatch).Shown = rights.Watch && live;
         view.Picture("b_parts028", (0.5, 0.58)).Scaled(0.8f, 1);
         view.Frame("b_parts001", view.Size * new Vector2(0.9f, 0.32f), (0.5, 0.36), scale: 0.4f);
@@ -64,34 +64,34 @@ public sealed class BBSMainListPop(BBSBase parentBase) : SlidePopup
         front.Button("button_307", (0.5, POSY_BUTTON_ROW1), "tap", OnReplyList, scale: 0.9f);
         if (own)
             front.Button("button_309", (0.83, POSY_BUTTON_ROW1), "tap", OnGoodOwn, scale: 0.9f)
-                .Live(BBSInfo.goodNum > 0);
+                .Live(_bbsInfo.GoodNum > 0);
         else
             front.Button("button_308", (0.83, POSY_BUTTON_ROW1), "ok", OnGoodOther, scale: 0.9f)
-                .Live(kind is 1 or 4 && BBSInfo.good == 0);
+                .Live(_kind is 1 or 4 && _bbsInfo.Good == 0);
         front.Button("button_311", (0.34, POSY_BUTTON_ROW2), "tap", OnReport, scale: 0.9f).Live(rights.Report && live);
         front.Button("button_310", (0.66, POSY_BUTTON_ROW2), "tap", OnDelete, scale: 0.9f).Live(rights.Delete && live);
         front.CloseButton((0.5, 0.1), Hide, 1.2f);
-        keyBoard = KeyboardField.Create(view, OnReplyText);
-        keyBoard.WhenCanceled = CanceledText.Reopened;
+        _keyBoard = KeyboardField.Create(view, OnReplyText);
+        _keyBoard.WhenCanceled = CanceledText.Reopened;
     }
 
-    private void OnReply() => keyBoard?.Open(tempComment);
+    private void OnReply() => _keyBoard?.Open(TempComment);
 
     private void OnReplyText(string text)
     {
         // A reply loses its line breaks before it is cut to its length.
-        tempComment = CommonFunc.CutToUnits(text.Replace("\n", ""), ReplyMax);
-        CommonFunc.loadScreenIndicator(true);
-        Api.Call("board.post_reply", new() { ["topic"] = BBSInfo.idx, ["text"] = tempComment }, answer =>
+        TempComment = CommonFunc.CutToUnits(text.Replace("\n", ""), ReplyMax);
+        CommonFunc.LoadScreenIndicator(true);
+        Api.Call("board.post_reply", new() { ["topic"] = _bbsInfo.Idx, ["text"] = TempComment }, answer =>
         {
-            CommonFunc.loadScreenIndicator(false);
+            CommonFunc.LoadScreenIndicator(false);
             Hide();
-            BoardReward.Report(answer, parentBase.marriageLevelUpPop);
+            BoardReward.Report(answer, parentBase.MarriageLevelUpPop);
             parentBase.StartRoutine(OpenThreadOnceToldGains());
-        }, onRefused: _ => CommonFunc.loadScreenIndicator(false), afterError: () =>
+        }, onRefused: _ => CommonFunc.LoadScreenIndicator(false), afterError: () =>
         {
             Hide();
-            parentBase.bbsMain.ChangePhase(BBSMain.Phase.SetList);
+            parentBase.BbsMain.ChangePhase(BBSMain.Phase.SetList);
         });
     }
 
@@ -101,10 +101,10 @@ public sealed class BBSMainListPop(BBSBase parentBase) : SlidePopup
     /// </summary>
     private IEnumerator<Wait> OpenThreadOnceToldGains()
     {
-        var toast = Shell.miniMesWnd;
-        Shell.parallelRequestMaskActive(true);
+        var toast = Shell.MiniMesWnd;
+        Shell.ParallelRequestMaskActive(true);
         yield return Wait.While(() => toast.IsOpen);
-        Shell.parallelRequestMaskActive(false);
+        Shell.ParallelRequestMaskActive(false);
         OpenThread();
     }
 
@@ -116,51 +116,51 @@ public sealed class BBSMainListPop(BBSBase parentBase) : SlidePopup
 
     private void OpenThread()
     {
-        parentBase.bbsReply.Open(BBSInfo.idx, BBSInfo.userId, ouid, userStatus, isFriendFlag, userData.sex);
-        parentBase.bbsMain.setActive(false);
+        parentBase.BbsReply.Open(_bbsInfo.Idx, _bbsInfo.UserId, _ouid, _userStatus, _isFriendFlag, _userData.Sex);
+        parentBase.BbsMain.SetActive(false);
     }
 
     private void OnGoodOwn()
     {
         Owner.SetActive(false);
-        parentBase.bbsGoodPop.setInfo(BBSInfo.idx, reply: false, () => Owner.SetActive(true));
+        parentBase.BbsGoodPop.SetInfo(_bbsInfo.Idx, reply: false, () => Owner.SetActive(true));
     }
 
-    private void OnGoodOther() => Api.Call("board.topic_good", new() { ["topic"] = BBSInfo.idx }, answer =>
+    private void OnGoodOther() => Api.Call("board.topic_good", new() { ["topic"] = _bbsInfo.Idx }, answer =>
     {
         Hide();
-        parentBase.bbsMain.ChangePhase(BBSMain.Phase.SetList);
-        BoardReward.Report(answer, parentBase.marriageLevelUpPop, good: true);
+        parentBase.BbsMain.ChangePhase(BBSMain.Phase.SetList);
+        BoardReward.Report(answer, parentBase.MarriageLevelUpPop, good: true);
     }, afterError: () =>
     {
         Hide();
-        parentBase.bbsMain.ChangePhase(BBSMain.Phase.SetList);
+        parentBase.BbsMain.ChangePhase(BBSMain.Phase.SetList);
     });
 
     private void OnWatch()
     {
-        CommonFunc.loadScreenIndicator(true);
-        BoardWatch.Toggle(BBSInfo, () =>
+        CommonFunc.LoadScreenIndicator(true);
+        BoardWatch.Toggle(_bbsInfo, () =>
         {
             Refresh();
-            parentBase.bbsMain.setWatchUpdate();
+            parentBase.BbsMain.SetWatchUpdate();
         }, () =>
         {
             Hide();
-            parentBase.bbsMain.ChangePhase(BBSMain.Phase.SetList);
+            parentBase.BbsMain.ChangePhase(BBSMain.Phase.SetList);
         });
     }
 
     private void OnReport()
     {
         Hide();
-        parentBase.bbsReport.setInfo(BBSInfo.idx, BBSInfo.name, BBSInfo.time, BBSInfo.text, BBSInfo.state, 0);
+        parentBase.BbsReport.SetInfo(_bbsInfo.Idx, _bbsInfo.Name, _bbsInfo.Time, _bbsInfo.Text, _bbsInfo.State, 0);
     }
 
     private void OnDelete()
     {
         Hide();
-        parentBase.bbsDelete.setInfo(BBSInfo, reply: false, BBSKind.Normal,
-            () => parentBase.bbsMain.ChangePhase(BBSMain.Phase.SetList));
+        parentBase.BbsDelete.SetInfo(_bbsInfo, reply: false, BBSKind.Normal,
+            () => parentBase.BbsMain.ChangePhase(BBSMain.Phase.SetList));
     }
 }

@@ -3,15 +3,15 @@ namespace Wendra.Game.Board.Own;
 // The thread view's buttons, its reply keyboard and the room behind it.
 public sealed partial class BBSReply
 {
-    private KeyboardField? keyBoard;
+    private KeyboardField? _keyBoard;
 
     /// <summary>The reply last written, which a refused reply keeps.</summary>
-    public string tempComment { get; set; } = "";
+    public string TempComment { get; set; } = "";
 
     private void AddButtons(GuiView buttons)
     {
         var plate = buttons.Picture(BoardAtlas.ThreadPlate, (0, 1), Anchor.UpperLeft);
-        buttons.Over(plate).Nearer().Text(() => $"{userStatus.name}の掲示板", 50, Place.Center).Plain()
+        buttons.Over(plate).Nearer().Text(() => $"{_userStatus.Name}の掲示板", 50, Place.Center).Plain()
             .ShrunkToFit(0.85f * plate.Width);
         var board = buttons.Button("button_115", (1, 1), "tap", OnBBS, Anchor.UpperRight);
         buttons.Over(board).Button("button_055", (0, 1), "tap", OnUpdateButton, Anchor.UpperRight);
@@ -28,54 +28,54 @@ public sealed partial class BBSReply
             room.Shown = IsOwnBoard;
 
             // Nobody writes under a topic that has been deleted.
-            write.Shown = fixedBtn.Shown = (IsOwnBoard || isFriendFlag) && !BoardPosts.IsDeleted(BBSInfo.state);
+            write.Shown = fixedBtn.Shown = (IsOwnBoard || _isFriendFlag) && !BoardPosts.IsDeleted(BBSInfo.State);
         });
     }
 
     private void OnUpdateButton()
     {
-        list?.Stop();
+        _list?.Stop();
         _rowsFade.Pending = true;
         ChangePhase(Phase.SetList);
     }
 
     private void OnBBS()
     {
-        CommonFunc.loadScreenIndicator(true);
-        parentBase.bbsMain.setActive(true);
-        parentBase.bbsMain.ChangePhase(BBSMain.Phase.SetList);
-        setActive(false);
+        CommonFunc.LoadScreenIndicator(true);
+        parentBase.BbsMain.SetActive(true);
+        parentBase.BbsMain.ChangePhase(BBSMain.Phase.SetList);
+        SetActive(false);
     }
 
     private void OnTopicPop()
     {
-        if (BBSInfo.idx == 0)
+        if (BBSInfo.Idx == 0)
             return;
-        parentBase.bbsReplyTopicPop.setInfo(BBSInfo, bbListUser.Writer(BBSInfo.writeUserId));
+        parentBase.BbsReplyTopicPop.SetInfo(BBSInfo, BbListUser.Writer(BBSInfo.WriteUserId));
     }
 
     private void OnFixedPhrase()
     {
-        parentBase.bbsDefineText.setInfo(Owner, () =>
+        parentBase.BbsDefineText.SetInfo(Owner, () =>
         {
-            tempComment = "";
+            TempComment = "";
             ChangePhase(Phase.SetList);
         }, Room.Owner);
     }
 
     private void AddKeyboard(GuiView view)
     {
-        keyBoard = KeyboardField.Create(view, OnKeyboardText);
-        keyBoard.WhenCanceled = CanceledText.Reopened;
-        keyBoard.Closed = () => parentBase.shortMenu.shortMenuActive(true, false);
+        _keyBoard = KeyboardField.Create(view, OnKeyboardText);
+        _keyBoard.WhenCanceled = CanceledText.Reopened;
+        _keyBoard.Closed = () => parentBase.ShortMenu.ShortMenuActive(true, false);
     }
 
     private void OnWrite()
     {
-        if (keyBoard is not { IsOpen: false } keyboard)
+        if (_keyBoard is not { IsOpen: false } keyboard)
             return;
-        list?.Stop();
-        parentBase.shortMenu.shortMenuActive(false, false);
+        _list?.Stop();
+        parentBase.ShortMenu.ShortMenuActive(false, false);
         keyboard.Open("");
     }
 
@@ -84,18 +84,18 @@ public sealed partial class BBSReply
         if (KeyboardField.OneLine(typed) is not { } text)
             return;
 
-        tempComment = text;
-        CommonFunc.loadScreenIndicator(true);
+        TempComment = text;
+        CommonFunc.LoadScreenIndicator(true);
         var code = 0;
-        Api.Call("board.post_reply", new() { ["topic"] = topicIdx, ["text"] = text }, answer =>
+        Api.Call("board.post_reply", new() { ["topic"] = _topicIdx, ["text"] = text }, answer =>
         {
-            CommonFunc.loadScreenIndicator(false);
-            tempComment = "";
+            CommonFunc.LoadScreenIndicator(false);
+            TempComment = "";
             ChangePhase(Phase.SetList);
-            BoardReward.Report(answer, parentBase.marriageLevelUpPop);
+            BoardReward.Report(answer, parentBase.MarriageLevelUpPop);
         }, onRefused: refused =>
         {
-            CommonFunc.loadScreenIndicator(false);
+            CommonFunc.LoadScreenIndicator(false);
             code = refused;
         }, afterError: () =>
         {

@@ -5,36 +5,36 @@ namespace Wendra.Game.Board.Own;
 // The owner's room, which the thread view stands in front of; on the own board its controls take the screen.
 public sealed partial class BBSReply
 {
-    private InteriorManager Room => parentBase.interiorManager;
+    private InteriorManager Room => parentBase.InteriorManager;
 
     private void ShowRoom(SexEnum sex)
     {
-        Room.setActive(false);
-        Room.setActive(true);
-        Room.setInfo(m_ouid == 0 ? Player.id : m_ouid, sex, editFlag: IsOwnBoard);
+        Room.SetActive(false);
+        Room.SetActive(true);
+        Room.SetInfo(_ouid == 0 ? Player.Id : _ouid, sex, editFlag: IsOwnBoard);
         Room.ChangePhase(InteriorManager.Phase.Init);
-        Room.setBtn(false);
-        Room.setGUIBBSFunc(new() { onUpAsButton = _ => OnRoomBack() });
+        Room.SetBtn(false);
+        Room.SetGUIBBSFunc(new() { OnUpAsButton = _ => OnRoomBack() });
     }
 
-    private void HideRoom() => Room.setActive(false);
+    private void HideRoom() => Room.SetActive(false);
 
     /// <summary>Sets the thread aside for the room's own controls, whose board button brings it back.</summary>
     private void OnInterior()
     {
-        list?.Stop();
-        parentBase.shortMenu.Owner.SetActive(false);
+        _list?.Stop();
+        parentBase.ShortMenu.Owner.SetActive(false);
         Owner.SetActive(false);
-        Room.setBtn(true);
+        Room.SetBtn(true);
     }
 
     /// <summary>Edits left unsaved are dropped, and the thread comes back as it was left.</summary>
     private void OnRoomBack()
     {
-        SoundPlayer.playSE("back");
-        Room.setEndBtn();
-        Room.setBtn(false);
-        parentBase.shortMenu.Owner.SetActive(true);
+        SoundPlayer.PlaySE("back");
+        Room.SetEndBtn();
+        Room.SetBtn(false);
+        parentBase.ShortMenu.Owner.SetActive(true);
         Owner.SetActive(true);
     }
 }

@@ -13,19 +13,19 @@ public sealed partial class BBSReply
     /// <summary>Room kept between the yell block and the replies beside it.</summary>
     private const float YellGap = 8;
 
-    private YellBlock? yells;
+    private YellBlock? _yells;
 
     private static RankingYellManager Yells => RankingYellManager.Instance;
-    private InteriorContestInfo Contest => parentBase.interiorContestInfo;
+    private InteriorContestInfo Contest => parentBase.InteriorContestInfo;
 
     /// <summary>The yell for the owner of the board, whose room is shown.</summary>
-    private YellAim Aim => new(Contest, m_ouid,
-        [new UserListItem { userId = m_ouid, name = userStatus.name, sex = userStatus.sex }]);
+    private YellAim Aim => new(Contest, _ouid,
+        [new UserListItem { UserId = _ouid, Name = _userStatus.Name, Sex = _userStatus.Sex }]);
 
-    private bool OffersYells => Contest.contestId != -1 && !IsOwnBoard;
+    private bool OffersYells => Contest.ContestId != -1 && !IsOwnBoard;
 
-    private void AddYells(GuiView view) => yells = YellBlock.Add(view, YellsAt, Contest,
-        Yells.LastShown, () => OffersYells ? m_ouid : null, OnYell, OnYellRecover);
+    private void AddYells(GuiView view) => _yells = YellBlock.Add(view, YellsAt, Contest,
+        Yells.LastShown, () => OffersYells ? _ouid : null, OnYell, OnYellRecover);
 
     /// <summary>
     /// How far from their left edge the replies reach: the whole list, or, while the yell block stands over the
@@ -44,54 +44,54 @@ public sealed partial class BBSReply
 
     private void OnYell(Vector2 at)
     {
-        CommonFunc.loadScreenIndicator(true);
-        ShortMenuFunc.setShortMenuActive(true);
+        CommonFunc.LoadScreenIndicator(true);
+        ShortMenuFunc.SetShortMenuActive(true);
         if (!YellPopups.MayYell)
         {
-            Yells.interiorYellConfirm?.Disp(Aim, () => { }, noTapSound: "ok");
+            Yells.InteriorYellConfirm?.Disp(Aim, () => { }, noTapSound: "ok");
             return;
         }
 
         var height = CommonFunc.ScreenSize.Y;
-        Yells.contestVoteEffect?.Disp(new Vector3(at.X, 0.65f * height - height / 2, Plane.Depth - 1), LayerName.GUI);
-        yells?.Jump();
-        setVoteUser(Contest.contestId, m_ouid);
+        Yells.ContestVoteEffect?.Disp(new Vector3(at.X, 0.65f * height - height / 2, Plane.Depth - 1), LayerName.GUI);
+        _yells?.Jump();
+        SetVoteUser(Contest.ContestId, _ouid);
     }
 
-    private void setVoteUser(int contestId, int targetIdx) => Api.Call(
-        "contest.vote", new() { ["id"] = contestId, ["tid"] = targetIdx }, getRequestVoteUser,
-        onRefused: _ => CommonFunc.loadScreenIndicator(false), afterError: () =>
+    private void SetVoteUser(int contestId, int targetIdx) => Api.Call(
+        "contest.vote", new() { ["id"] = contestId, ["tid"] = targetIdx }, GetRequestVoteUser,
+        onRefused: _ => CommonFunc.LoadScreenIndicator(false), afterError: () =>
         {
-            Yells.interiorYellResult?.Hide();
-            ShortMenuFunc.setShortMenuActive(true);
+            Yells.InteriorYellResult?.Hide();
+            ShortMenuFunc.SetShortMenuActive(true);
         });
 
-    private void getRequestVoteUser(JsonObject answer)
+    private void GetRequestVoteUser(JsonObject answer)
     {
-        CommonFunc.loadScreenIndicator(false);
-        Shell.loadAndServerObjActive(false);
+        CommonFunc.LoadScreenIndicator(false);
+        Shell.LoadAndServerObjActive(false);
         DebugLog.Info("getRequestVoteUser ok");
         GameData.ReadSocialGains(answer);
-        Contest.ticket = answer.Int("ticket", Contest.ticket);
+        Contest.Ticket = answer.Int("ticket", Contest.Ticket);
         if (answer.Has("score"))
-            Contest.score = Math.Max(Contest.score, 0) + answer.Int("score");
+            Contest.Score = Math.Max(Contest.Score, 0) + answer.Int("score");
         Refresh();
         void Settle()
         {
-            ShortMenuFunc.setShortMenuActive(true);
-            Yells.interiorYellResult?.Hide();
+            ShortMenuFunc.SetShortMenuActive(true);
+            Yells.InteriorYellResult?.Hide();
         }
 
-        if (!parentBase.marriageLevelUpPop.ReportGains(Settle))
+        if (!parentBase.MarriageLevelUpPop.ReportGains(Settle))
             Settle();
     }
 
     private void OnYellRecover()
     {
-        CommonFunc.loadScreenIndicator(true);
-        Yells.interiorYellRecover?.Disp(Contest, () =>
+        CommonFunc.LoadScreenIndicator(true);
+        Yells.InteriorYellRecover?.Disp(Contest, () =>
         {
-            ShortMenuFunc.setShortMenuActive(true);
+            ShortMenuFunc.SetShortMenuActive(true);
             ChangePhase(Phase.SetList);
         });
     }

@@ -17,42 +17,42 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
     /// <summary>An arrow shows once this share of the window's height is out of sight on its side.</summary>
     private const float MarkShare = 0.1f;
 
-    private readonly ThreadRecords thread = new(TextMax, BBSKind.Normal) { Contest = parentBase.interiorContestInfo };
-    private Phase m_phase = Phase.Update;
-    private int topicIdx;
-    private int tuid;
-    private int m_ouid;
+    private readonly ThreadRecords _thread = new(TextMax, BBSKind.Normal) { Contest = parentBase.InteriorContestInfo };
+    private Phase _phase = Phase.Update;
+    private int _topicIdx;
+    private int _tuid;
+    private int _ouid;
 
     /// <summary>The room's last save as the thread's last full load told it; a new one reloads the room.</summary>
-    private string m_interior_dttm = "";
-    private UserStatus userStatus = new();
-    private bool isFriendFlag;
-    private DragList? list;
-    private GuiView? rows;
-    private GUI3DTextBase? explainListText;
+    private string _interiorDttm = "";
+    private UserStatus _userStatus = new();
+    private bool _isFriendFlag;
+    private DragList? _list;
+    private GuiView? _rows;
+    private GUI3DTextBase? _explainListText;
 
     /// <summary>The rows laid out so far from the newest, the view that holds them, and their height.</summary>
-    private (int Count, GuiView? Into, float Height) built;
+    private (int Count, GuiView? Into, float Height) _built;
 
     private readonly RowsFadeIn _rowsFade = new();
 
     /// <summary>Above the room, whose furnishings would otherwise take the touches meant for the replies.</summary>
     protected override (int Layer, float Depth) Plane => (LayerName.GUI, 20);
 
-    private bool IsOwnBoard => m_ouid == Player.id || m_ouid == 0;
+    private bool IsOwnBoard => _ouid == Player.Id || _ouid == 0;
 
     /// <summary>Opens a thread of the board whose owner and status the board screen handed over.</summary>
     public void Open(int topic, int writer, int ouid, UserStatus owner, bool friend, SexEnum sex)
     {
-        setActive(true);
-        setInfo(topic, writer, ouid, owner, friend, sex);
+        SetActive(true);
+        SetInfo(topic, writer, ouid, owner, friend, sex);
         ChangePhase(Phase.SetList);
     }
 
-    public void setInfo(int topic, int writer, int ouid, UserStatus owner, bool friend, SexEnum sex)
+    public void SetInfo(int topic, int writer, int ouid, UserStatus owner, bool friend, SexEnum sex)
     {
-        (topicIdx, tuid, m_ouid, userStatus, isFriendFlag) = (topic, writer, ouid, owner, friend);
-        m_interior_dttm = "";
+        (_topicIdx, _tuid, _ouid, _userStatus, _isFriendFlag) = (topic, writer, ouid, owner, friend);
+        _interiorDttm = "";
         ShowRoom(sex);
         Refresh();
     }
@@ -62,28 +62,28 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
     public void ChangePhase(Phase next)
     {
         LogPhase(next);
-        m_phase = next;
+        _phase = next;
     }
 
     protected override void InitView(GuiView view)
     {
-        thread.Clear();
+        _thread.Clear();
         var area = view.Part(CommonFunc.ScreenSize * new Vector2(0.8856f, 0.7663f), (0.5, 0.1003), Anchor.LowerCenter);
-        list = DragList.Create(area, new(ListStart.Bottom)
+        _list = DragList.Create(area, new(ListStart.Bottom)
         {
             TapTolerance = 0.1f,
             ArrowMargin = 4,
             HoldUpdates = DragListShape.CopyHoldUpdates,
         });
-        list.ReachedEnd = OnListEnd;
-        rows = list.Rows.Group("Rows");
-        built = (0, null, 0);
+        _list.ReachedEnd = OnListEnd;
+        _rows = _list.Rows.Group("Rows");
+        _built = (0, null, 0);
         _rowsFade.Pending = true;
-        explainListText = view.Nearer().Text("", 56, (0.5, 0.1003 + 0.35 * 0.7663));
+        _explainListText = view.Nearer().Text("", 56, (0.5, 0.1003 + 0.35 * 0.7663));
         AddButtons(view.Nearer(2));
         AddYells(view.Nearer(2));
         AddKeyboard(view);
-        view.Bind(() => setList(keepOffset: false));
+        view.Bind(() => SetList(keepOffset: false));
     }
 
     protected override void OnClosed()
@@ -95,32 +95,32 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
     {
         if (!IsOpen || !Owner.ActiveSelf)
             return;
-        yells?.Update();
+        _yells?.Update();
         _rowsFade.Update();
-        switch (m_phase)
+        switch (_phase)
         {
             case Phase.SetList:
-                getServerReplyList(append: false);
+                GetServerReplyList(append: false);
                 break;
             case Phase.SetAddList:
-                getServerReplyList(append: true);
+                GetServerReplyList(append: true);
                 break;
         }
     }
 
-    private void getServerReplyList(bool append)
+    private void GetServerReplyList(bool append)
     {
         ChangePhase(Phase.SetListWait);
-        thread.Load(topicIdx, append, refresh: false, () =>
+        _thread.Load(_topicIdx, append, refresh: false, () =>
         {
             ChangePhase(Phase.Update);
             if (append)
             {
-                setList(keepOffset: true);
+                SetList(keepOffset: true);
                 return;
             }
 
-            m_interior_dttm = Room.ReloadWhenUpdated(m_interior_dttm, thread.InteriorUpdated);
+            _interiorDttm = Room.ReloadWhenUpdated(_interiorDttm, _thread.InteriorUpdated);
             Refresh();
         }, _ => ChangePhase(Phase.Update));
     }
@@ -128,7 +128,7 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
     /// <summary>A list that fits its window does not scroll, and so asks for no older replies.</summary>
     private void OnListEnd()
     {
-        if (m_phase == Phase.Update && thread.MayFetchOlder && list is { MaxOffset: > 0 })
+        if (_phase == Phase.Update && _thread.MayFetchOlder && _list is { MaxOffset: > 0 })
             ChangePhase(Phase.SetAddList);
     }
 
@@ -136,28 +136,28 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
     /// Lays the replies out from the newest at the foot. Older replies only add rows above those shown, which stay
     /// where they stand; a list shorter than the window hangs from its top.
     /// </summary>
-    private void setList(bool keepOffset)
+    private void SetList(bool keepOffset)
     {
-        if (list is null || rows is null)
+        if (_list is null || _rows is null)
             return;
-        if (!keepOffset || built.Into != rows || built.Count > BBSInfoList.Count)
+        if (!keepOffset || _built.Into != _rows || _built.Count > BBSInfoList.Count)
         {
-            rows.Clear();
-            built = (0, rows, 0);
+            _rows.Clear();
+            _built = (0, _rows, 0);
         }
 
-        var height = built.Height;
-        var column = ReplyColumn(rows);
-        foreach (var (index, reply) in BBSInfoList.Index().Skip(built.Count))
-            height += AddRow(rows, index, reply, height, column);
-        built = (BBSInfoList.Count, rows, height);
-        var window = list.Rows.Height;
-        rows.Root.LocalPosition = new Vector3(0, Math.Max(0, window - height), 0);
-        list.SetLength(height, MarkShare * window / 0.3f);
+        var height = _built.Height;
+        var column = ReplyColumn(_rows);
+        foreach (var (index, reply) in BBSInfoList.Index().Skip(_built.Count))
+            height += AddRow(_rows, index, reply, height, column);
+        _built = (BBSInfoList.Count, _rows, height);
+        var window = _list.Rows.Height;
+        _rows.Root.LocalPosition = new Vector3(0, Math.Max(0, window - height), 0);
+        _list.SetLength(height, MarkShare * window / 0.3f);
         if (!keepOffset)
-            list.ScrollTo(0);
-        explainListText?.ChangeText(BBSInfoList.Count == 0 ? "書き込みがありません" : "");
-        _rowsFade.Take(rows, BBSInfoList.Count > 0);
+            _list.ScrollTo(0);
+        _explainListText?.ChangeText(BBSInfoList.Count == 0 ? "書き込みがありません" : "");
+        _rowsFade.Take(_rows, BBSInfoList.Count > 0);
     }
 
     /// <summary>
@@ -166,40 +166,40 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
     /// </summary>
     private float AddRow(GuiView into, int index, BoardTopicReplyInfo reply, float bottom, float column)
     {
-        var row = ReplyBubble.Write(into, reply, bbListUser.LastWriter(reply.writeUserId), bottom, column);
-        var own = reply.writeUserId == Player.id;
+        var row = ReplyBubble.Write(into, reply, BbListUser.LastWriter(reply.WriteUserId), bottom, column);
+        var own = reply.WriteUserId == Player.Id;
         var at = Place.At(own ? column / into.Width : 0, 0).Plus(0, bottom);
         var anchor = own ? Anchor.LowerRight : Anchor.LowerLeft;
 
         // Stretching goes about the centre, so the area is set on its corner again once it has its size.
         var touch = into.Picture("null", at, anchor).Sized(new Vector2(row.Width, row.Height))
             .Aligned(anchor, into.Point(at));
-        list!.Attach(touch, () => OnListReportTap(index)).Named($"Row{index}");
+        _list!.Attach(touch, () => OnListReportTap(index)).Named($"Row{index}");
         var copy = row.Text.Bounds.Size + new Vector2(15, 7.5f) * CommonFunc.ScaleGUI;
-        list.CopyArea(into.Over(row.Text), copy, Place.Center, reply, () => OnListReportTap(index))
+        _list.CopyArea(into.Over(row.Text), copy, Place.Center, reply, () => OnListReportTap(index))
             .Named($"Copy{index}");
         return row.Height;
     }
 
     /// <summary>Which pop-up buttons a reply gets: by the board, the topic's writer and the reply's writer.</summary>
-    private int getReplyKind(BoardTopicReplyInfo reply, OtherUserData? writer)
+    private int GetReplyKind(BoardTopicReplyInfo reply, OtherUserData? writer)
     {
-        var board = IsOwnBoard ? 0 : isFriendFlag ? 1 : 2;
-        var author = BoardPosts.Relation(tuid, bbListUser.Writer(tuid));
-        return 9 * board + 3 * author + BoardPosts.Relation(reply.writeUserId, writer);
+        var board = IsOwnBoard ? 0 : _isFriendFlag ? 1 : 2;
+        var author = BoardPosts.Relation(_tuid, BbListUser.Writer(_tuid));
+        return 9 * board + 3 * author + BoardPosts.Relation(reply.WriteUserId, writer);
     }
 
-    private BoardTopicInfo BBSInfo => thread.BBSInfo;
-    private List<BoardTopicReplyInfo> BBSInfoList => thread.BBSInfoList;
-    private List<OtherUserData> bbListUser => thread.bbListUser;
+    private BoardTopicInfo BBSInfo => _thread.BBSInfo;
+    private List<BoardTopicReplyInfo> BBSInfoList => _thread.BBSInfoList;
+    private List<OtherUserData> BbListUser => _thread.BbListUser;
 
     private void OnListReportTap(int index)
     {
-        SoundPlayer.playSE("tap");
-        CommonFunc.loadScreenIndicator(true);
+        SoundPlayer.PlaySE("tap");
+        CommonFunc.LoadScreenIndicator(true);
         DebugLog.Info($"OnListReportTap : {index}");
         var reply = BBSInfoList[index];
-        var writer = bbListUser.Writer(reply.writeUserId);
-        parentBase.bbsReplyListPop.setInfo(reply, writer ?? new OtherUserData(), getReplyKind(reply, writer));
+        var writer = BbListUser.Writer(reply.WriteUserId);
+        parentBase.BbsReplyListPop.SetInfo(reply, writer ?? new OtherUserData(), GetReplyKind(reply, writer));
     }
 }

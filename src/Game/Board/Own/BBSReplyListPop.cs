@@ -6,15 +6,15 @@ namespace Wendra.Game.Board.Own;
 /// <summary>A reply of a personal board's thread on its card, with what the relations allow to do with it.</summary>
 public sealed class BBSReplyListPop(BBSBase parentBase) : SlidePopup
 {
-    private BoardTopicReplyInfo BBSInfo = new();
-    private OtherUserData userData = new();
-    private int kind;
+    private BoardTopicReplyInfo _bbsInfo = new();
+    private OtherUserData _userData = new();
+    private int _kind;
 
     protected override PopupShape Shape => new(0.72535f, 0.85291f) { HidesStatusButtons = true };
 
-    public void setInfo(BoardTopicReplyInfo reply, OtherUserData writer, int replyKind)
+    public void SetInfo(BoardTopicReplyInfo reply, OtherUserData writer, int replyKind)
     {
-        (BBSInfo, userData, kind) = (reply, writer, replyKind);
+        (_bbsInfo, _userData, _kind) = (reply, writer, replyKind);
         Open();
     }
 
@@ -23,28 +23,28 @@ public sealed class BBSReplyListPop(BBSBase parentBase) : SlidePopup
         var plate = Pictures.Get(PostCard.Plate).Size * CommonFunc.ScaleGUI;
         var card = view.Part(plate, (0.5, 0.8));
         card.Fill(PostCard.Plate);
-        PostCard.Write(card, BBSInfo, BBSInfo.writeUserId, userData.userId == 0 ? null : userData,
-            PostCardLayout.ReplyPopup, userData.name);
+        PostCard.Write(card, _bbsInfo, _bbsInfo.WriteUserId, _userData.UserId == 0 ? null : _userData,
+            PostCardLayout.ReplyPopup, _userData.Name);
         var front = view.Nearer(4);
         front.CloseButton((0.5, 0.12), Hide);
 
         // A kind that no relation gives offers nothing but the close.
-        if (kind is < 0 or > 26)
+        if (_kind is < 0 or > 26)
             return;
-        var (board, author, writer) = (kind / 9, kind / 3 % 3, kind % 3);
-        var live = BBSInfo.state == BBSStateKind.None;
+        var (board, author, writer) = (_kind / 9, _kind / 3 % 3, _kind % 3);
+        var live = _bbsInfo.State == BBSStateKind.None;
         var own = writer == 0;
         var mayDelete = live && (own || board == 0);
         if (own)
         {
-            front.Button("button_309", (0.5, 0.5), "tap", OnGoodOwn).Shown = BBSInfo.goodNum > 0;
+            front.Button("button_309", (0.5, 0.5), "tap", OnGoodOwn).Shown = _bbsInfo.GoodNum > 0;
         }
         else
         {
             var offered = writer == 1 && board <= 1 && author <= 1;
-            front.Button("button_308", (0.5, 0.5), "ok", OnGoodOther).Shown = offered && BBSInfo.good == 0;
+            front.Button("button_308", (0.5, 0.5), "ok", OnGoodOther).Shown = offered && _bbsInfo.Good == 0;
             front.Over(card.Fill("null")).Button("button_271", (0, 0), "tap",
-                () => Destinations.Profile(BBSInfo.writeUserId), Anchor.UpperLeft);
+                () => Destinations.Profile(_bbsInfo.WriteUserId), Anchor.UpperLeft);
             front.Button("button_311", (0.3, 0.3), "tap", OnReport).Shown = live;
         }
 
@@ -54,31 +54,31 @@ public sealed class BBSReplyListPop(BBSBase parentBase) : SlidePopup
     private void Reload()
     {
         Hide();
-        parentBase.bbsReply.ChangePhase(BBSReply.Phase.SetList);
+        parentBase.BbsReply.ChangePhase(BBSReply.Phase.SetList);
     }
 
     private void OnGoodOwn()
     {
         Owner.SetActive(false);
-        parentBase.bbsGoodPop.setInfo(BBSInfo.idx, reply: true, () => Owner.SetActive(true));
+        parentBase.BbsGoodPop.SetInfo(_bbsInfo.Idx, reply: true, () => Owner.SetActive(true));
     }
 
-    private void OnGoodOther() => Api.Call("board.reply_good", new() { ["reply"] = BBSInfo.idx }, answer =>
+    private void OnGoodOther() => Api.Call("board.reply_good", new() { ["reply"] = _bbsInfo.Idx }, answer =>
     {
         Reload();
-        BoardReward.Report(answer, parentBase.marriageLevelUpPop, good: true);
+        BoardReward.Report(answer, parentBase.MarriageLevelUpPop, good: true);
     }, afterError: Reload);
 
     private void OnReport()
     {
         Hide();
-        parentBase.bbsReport.setInfo(BBSInfo.idx, BBSInfo.name, BBSInfo.time, BBSInfo.text, BBSInfo.state, 1);
+        parentBase.BbsReport.SetInfo(_bbsInfo.Idx, _bbsInfo.Name, _bbsInfo.Time, _bbsInfo.Text, _bbsInfo.State, 1);
     }
 
     private void OnDelete()
     {
         Hide();
-        parentBase.bbsDelete.setInfo(BBSInfo, reply: true, BBSKind.Normal,
-            () => parentBase.bbsReply.ChangePhase(BBSReply.Phase.SetList));
+        parentBase.BbsDelete.SetInfo(_bbsInfo, reply: true, BBSKind.Normal,
+            () => parentBase.BbsReply.ChangePhase(BBSReply.Phase.SetList));
     }
 }

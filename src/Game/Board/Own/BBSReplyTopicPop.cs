@@ -6,14 +6,14 @@ namespace Wendra.Game.Board.Own;
 /// <summary>The head post of a personal board's thread, shown over the thread view.</summary>
 public sealed class BBSReplyTopicPop : SlidePopup
 {
-    private BoardTopicInfo BBSInfo = new();
-    private OtherUserData? userData;
+    private BoardTopicInfo _bbsInfo = new();
+    private OtherUserData? _userData;
 
     protected override PopupShape Shape => new(0.72535f, 0.45291f) { HidesStatusButtons = true };
 
-    public void setInfo(BoardTopicInfo topic, OtherUserData? writer)
+    public void SetInfo(BoardTopicInfo topic, OtherUserData? writer)
     {
-        (BBSInfo, userData) = (topic, writer);
+        (_bbsInfo, _userData) = (topic, writer);
         Open();
     }
 
@@ -21,7 +21,8 @@ public sealed class BBSReplyTopicPop : SlidePopup
     {
         var card = view.Part(Pictures.Get(PostCard.Plate).Size * CommonFunc.ScaleGUI, (0.5, 0.6));
         card.Fill(PostCard.Plate);
-        PostCard.Write(card, BBSInfo, BBSInfo.writeUserId, userData, PostCardLayout.HeadPopup, userData?.name ?? "");
+        PostCard.Write(card, _bbsInfo, _bbsInfo.WriteUserId, _userData, PostCardLayout.HeadPopup, _userData?.Name
+            ?? "");
         view.Nearer(4).CloseButton((0.5, 0.22), Hide);
     }
 }

@@ -28,7 +28,7 @@ public static class ReplyBubble
         float column)
     {
         var g = CommonFunc.ScaleGUI;
-        var own = reply.writeUserId == Player.id;
+        var own = reply.WriteUserId == Player.Id;
         var sign = own ? -1f : 1f;
         var anchor = own ? Anchor.LowerRight : Anchor.LowerLeft;
         var edge = Place.At(own ? column / rows.Width : 0, 0).Plus(0, bottom);
@@ -49,18 +49,18 @@ public static class ReplyBubble
 
         var beside = edge.Plus(sign * (f + bubbleSize.X), 0);
         var timePlate = front.Picture(BoardAtlas.ReplyTime, beside, anchor);
-        front.Over(timePlate).Nearer().Text(reply.time, 34, (0.46428, 0.64285));
+        front.Over(timePlate).Nearer().Text(reply.Time, 34, (0.46428, 0.64285));
         var like = front.Picture("icon_030_1", beside.Plus(0, timePlate.Height), anchor);
-        like.Shown = reply.goodNum >= 1;
-        if (reply.goodNum >= 1)
-            front.Over(like).Text(own ? $"{reply.goodNum} " : $" {reply.goodNum}", 52, (own ? 0 : 1, 0.5),
+        like.Shown = reply.GoodNum >= 1;
+        if (reply.GoodNum >= 1)
+            front.Over(like).Text(own ? $"{reply.GoodNum} " : $" {reply.GoodNum}", 52, (own ? 0 : 1, 0.5),
                 own ? Anchor.MiddleRight : Anchor.MiddleLeft);
 
         var nameAt = edge.Plus(sign * 1.3f * f, bubbleSize.Y);
-        var name = front.Text(reply.name, NameSize, nameAt, anchor).Plain();
-        var lamp = Pictures.Get(Lamp.getTextureName(Lamp.State.Over1Day)).Size.X * g * LampScale;
+        var name = front.Text(reply.Name, NameSize, nameAt, anchor).Plain();
+        var lamp = Pictures.Get(Lamp.GetTextureNameCore(Lamp.State.Over1Day)).Size.X * g * LampScale;
         var lampAt = nameAt.Plus(-0.55f * lamp - (own ? name.Width : 0), name.Height / 2);
-        PostCard.Face(rows, plate, reply.writeUserId, writer, lampAt, lampScale: LampScale);
+        PostCard.Face(rows, plate, reply.WriteUserId, writer, lampAt, lampScale: LampScale);
 
         var height = Math.Max(plate.Height, Math.Max(bubbleSize.Y + name.Height, timePlate.Height + like.Height));
         return new ReplyRow(height, f + bubbleSize.X, text);

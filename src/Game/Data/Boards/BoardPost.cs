@@ -3,32 +3,32 @@ namespace Wendra.Game.Data.Boards;
 /// <summary>What topics and replies have in common.</summary>
 public abstract class BoardPost
 {
-    public int idx;
+    public int Idx;
 
     /// <summary>The writer's name, which the board screen looks up.</summary>
-    public string name = "";
+    public string Name = "";
 
-    public BBSStateKind state;
+    public BBSStateKind State;
 
     /// <summary>The post, cut to one line.</summary>
-    public string text = "";
+    public string Text = "";
 
     /// <summary>When it was written, as the list shows it.</summary>
-    public string time = "";
+    public string Time = "";
 
-    public int goodNum;
+    public int GoodNum;
 
     /// <summary>Not 0 when the player has liked it.</summary>
-    public int good;
+    public int Good;
 
     private protected void ReadPost(JsonObject row, int longestPreview)
     {
-        idx = row.Int("idx");
-        state = row.Enum<BBSStateKind>("status");
+        Idx = row.Int("idx");
+        State = row.Enum<BBSStateKind>("status");
         var line = row.Text("text").Replace("\n", "");
-        text = line.Length > longestPreview ? line[..longestPreview] : line;
-        time = row.ShownDate("create_dttm", "MM/dd HH:mm");
-        goodNum = row.Int("good_num");
-        good = row.Int("good");
+        Text = line.Length > longestPreview ? line[..longestPreview] : line;
+        Time = row.ShownDate("create_dttm", "MM/dd HH:mm");
+        GoodNum = row.Int("good_num");
+        Good = row.Int("good");
     }
 }

@@ -3,15 +3,15 @@ namespace Wendra.Game.Data.Boards;
 /// <summary>The topic at the head of a thread.</summary>
 public sealed class BoardTopicInfo : BoardTopic
 {
-    public int ownerUserId;
-    public int writeUserId;
-    public string timeDttm = "";
+    public int OwnerUserId;
+    public int WriteUserId;
+    public string TimeDttm = "";
 
     public override void Read(JsonObject row)
     {
         base.Read(row);
-        ownerUserId = row.Int("owner_user_id");
-        writeUserId = row.Int("writer_user_id");
-        timeDttm = row.Text("create_dttm");
+        OwnerUserId = row.Int("owner_user_id");
+        WriteUserId = row.Int("writer_user_id");
+        TimeDttm = row.Text("create_dttm");
     }
 }

@@ -3,14 +3,14 @@ namespace Wendra.Game.Data.Bonuses;
 /// <summary>An item and a count: the row in which every reward travels.</summary>
 public class ItemInfo : IAnswerRecord
 {
-    public ItemKind kind;
-    public int id;
-    public int num;
+    public ItemKind Kind;
+    public int Id;
+    public int Num;
 
     public virtual void Read(JsonObject row)
     {
-        kind = row.Enum<ItemKind>("item_kind");
-        id = row.Int("item_id");
-        num = row.Int("item_num");
+        Kind = row.Enum<ItemKind>("item_kind");
+        Id = row.Int("item_id");
+        Num = row.Int("item_num");
     }
 }

@@ -6,29 +6,29 @@ public sealed class LoginBonusInfo : IAnswerRecord
     /// <summary>The types: the days in all, the days in a row, and the days of the month.</summary>
     public const int Total = 1, Series = 2, Calendar = 3;
 
-    public int type;
-    public string name = "";
-    public string text = "";
-    public string stDttm = "";
-    public string edDttm = "";
-    public List<ItemInfo> thisItems = [];
-    public List<ItemInfo> nextItems = [];
+    public int Type;
+    public string Name = "";
+    public string Text = "";
+    public string StDttm = "";
+    public string EdDttm = "";
+    public List<ItemInfo> ThisItems = [];
+    public List<ItemInfo> NextItems = [];
 
     /// <summary>The whole table of rewards.</summary>
-    public List<LoginBonusItemInfo> lists = [];
+    public List<LoginBonusItemInfo> Lists = [];
 
-    public int step;
+    public int Step;
 
     public void Read(JsonObject row)
     {
-        type = row.Int("type");
-        name = row.Text("name");
-        text = row.Text("text");
-        stDttm = row.Text("st_dttm");
-        edDttm = row.Text("ed_dttm");
-        thisItems = row.Records<ItemInfo>("this_items");
-        nextItems = row.Records<ItemInfo>("next_items");
-        lists = row.Records<LoginBonusItemInfo>("list");
-        step = row.Int("step");
+        Type = row.Int("type");
+        Name = row.Text("name");
+        Text = row.Text("text");
+        StDttm = row.Text("st_dttm");
+        EdDttm = row.Text("ed_dttm");
+        ThisItems = row.Records<ItemInfo>("this_items");
+        NextItems = row.Records<ItemInfo>("next_items");
+        Lists = row.Records<LoginBonusItemInfo>("list");
+        Step = row.Int("step");
     }
 }

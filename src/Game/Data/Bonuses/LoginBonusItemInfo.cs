@@ -4,11 +4,11 @@ namespace Wendra.Game.Data.Bonuses;
 public sealed class LoginBonusItemInfo : ItemInfo
 {
     /// <summary>The step at which it is given.</summary>
-    public int cond;
+    public int Cond;
 
     public override void Read(JsonObject row)
     {
         base.Read(row);
-        cond = row.Int("cond");
+        Cond = row.Int("cond");
     }
 }

@@ -5,15 +5,15 @@ namespace Wendra.Game.Data.Contests;
 /// <summary>A player in a contest list: an entrant, a voter or a farm to visit.</summary>
 public sealed class AvaconEntryUserInfo : UserListItem
 {
-    public bool entry;
-    public int score;
-    public long friendship;
+    public bool Entry;
+    public int Score;
+    public long Friendship;
 
     public override void Read(JsonObject row)
     {
         base.Read(row);
-        entry = row.Int("entry", 1) > 0;
-        score = row.Int("score");
-        friendship = row.Long("friendship");
+        Entry = row.Int("entry", 1) > 0;
+        Score = row.Int("score");
+        Friendship = row.Long("friendship");
     }
 }

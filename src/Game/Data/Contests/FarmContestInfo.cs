@@ -3,23 +3,23 @@ namespace Wendra.Game.Data.Contests;
 /// <summary>The farm contest as a visitor of a farm sees it.</summary>
 public class FarmContestInfo : IAnswerRecord
 {
-    public int contestId;
+    public int ContestId;
 
     /// <summary>Yells left.</summary>
-    public int ticket;
+    public int Ticket;
 
     /// <summary>Diamonds for a full refill of yells.</summary>
-    public int ticketPrice;
+    public int TicketPrice;
 
-    public int day_ticket;
-    public int score;
+    public int DayTicket;
+    public int Score;
 
     public void Read(JsonObject row)
     {
-        contestId = row.Int("id");
-        ticket = row.Int("ticket");
-        ticketPrice = row.Int("ticket_price");
-        day_ticket = row.Int("day_ticket", 10);
-        score = row.Int("score");
+        ContestId = row.Int("id");
+        Ticket = row.Int("ticket");
+        TicketPrice = row.Int("ticket_price");
+        DayTicket = row.Int("day_ticket", 10);
+        Score = row.Int("score");
     }
 }

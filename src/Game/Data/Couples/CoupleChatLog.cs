@@ -3,23 +3,23 @@ namespace Wendra.Game.Data.Couples;
 /// <summary>One message of the couple's chat.</summary>
 public sealed class CoupleChatLog : IAnswerRecord
 {
-    public int idx;
-    public int userId;
+    public int Idx;
+    public int UserId;
 
     /// <summary>Who removed the message, if anyone did.</summary>
-    public BBSStateKind status;
+    public BBSStateKind Status;
 
-    public string text = "";
-    public string createDttm = "";
-    public int good;
+    public string Text = "";
+    public string CreateDttm = "";
+    public int Good;
 
     public void Read(JsonObject row)
     {
-        idx = row.Int("idx");
-        userId = row.Int("user_id");
-        status = row.Enum<BBSStateKind>("status");
-        text = row.Text("text");
-        createDttm = row.ShownDate("create_dttm", "yyyy/MM/dd HH:mm:ss", DateText.None);
-        good = row.Int("good");
+        Idx = row.Int("idx");
+        UserId = row.Int("user_id");
+        Status = row.Enum<BBSStateKind>("status");
+        Text = row.Text("text");
+        CreateDttm = row.ShownDate("create_dttm", "yyyy/MM/dd HH:mm:ss", DateText.None);
+        Good = row.Int("good");
     }
 }

@@ -3,14 +3,14 @@ namespace Wendra.Game.Data.Couples;
 /// <summary>One line of the couple's history.</summary>
 public sealed class CoupleHistory : IAnswerRecord
 {
-    public int userId;
-    public string text = "";
-    public string dttm = "";
+    public int UserId;
+    public string Text = "";
+    public string Dttm = "";
 
     public void Read(JsonObject row)
     {
-        userId = row.Int("user_id");
-        text = row.Text("text");
-        dttm = row.ShownDate("dttm", "yyyy/MM/dd HH:mm", DateText.None);
+        UserId = row.Int("user_id");
+        Text = row.Text("text");
+        Dttm = row.ShownDate("dttm", "yyyy/MM/dd HH:mm", DateText.None);
     }
 }

@@ -27,5 +27,5 @@ public static partial class AppDefine
     public const int KEEP_BTN_DOWN_UP_COUNT_2 = 100;
     public const int KEEP_BTN_DOWN_UP_COUNT = 1;
 
-    public const float initTapInterval = 10;
+    public const float InitTapInterval = 10;
 }

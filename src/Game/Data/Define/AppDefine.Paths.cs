@@ -14,8 +14,8 @@ public static partial class AppDefine
     public const string CAGE_FOLDER_NAME = "CAGE/";
     public const string PRODUCT_FOLDER_NAME = "PRODUCT/";
     public const string ANIMATION_FOLDER_NAME = "ANIM/";
-    public const string S_TEX_FOLDER_NAME = "S/";
-    public const string M_TEX_FOLDER_NAME = "M/";
+    public const string TEX_S_FOLDER_NAME = "S/";
+    public const string TEX_M_FOLDER_NAME = "M/";
     public const string HTTP_IMAGE_PATH = "image/";
 
     public const string LOCAL_MASTER_NAME_MYFIELD = "master_myfield";

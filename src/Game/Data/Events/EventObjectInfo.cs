@@ -3,16 +3,16 @@ namespace Wendra.Game.Data.Events;
 /// <summary>A farm object that takes part in an event.</summary>
 public sealed class EventObjectInfo : IAnswerRecord
 {
-    public int eventId;
-    public int objectId;
-    public int param0;
-    public int param1;
+    public int EventId;
+    public int ObjectId;
+    public int Param0;
+    public int Param1;
 
     public void Read(JsonObject row)
     {
-        eventId = row.Int("event_id");
-        objectId = row.Int("object_id");
-        param0 = row.Int("param_0");
-        param1 = row.Int("param_1");
+        EventId = row.Int("event_id");
+        ObjectId = row.Int("object_id");
+        Param0 = row.Int("param_0");
+        Param1 = row.Int("param_1");
     }
 }

@@ -3,25 +3,25 @@ namespace Wendra.Game.Data.Events;
 /// <summary>The typhoons that hit the farm since the last visit.</summary>
 public sealed class TyphoonInfo : IAnswerRecord
 {
-    public int num;
-    public int guard;
+    public int Num;
+    public int Guard;
 
     /// <summary>2 when a beginner's farm was spared.</summary>
-    public int result;
+    public int Result;
 
     /// <summary>Charms used up.</summary>
-    public int use;
+    public int Use;
 
-    public int crop_damage;
-    public int animal_damage;
+    public int CropDamage;
+    public int AnimalDamage;
 
     public void Read(JsonObject row)
     {
-        num = row.Int("num");
-        guard = row.Int("guard");
-        result = row.Int("result");
-        use = row.Int("use");
-        crop_damage = row.Int("crop_damage");
-        animal_damage = row.Int("animal_damage");
+        Num = row.Int("num");
+        Guard = row.Int("guard");
+        Result = row.Int("result");
+        Use = row.Int("use");
+        CropDamage = row.Int("crop_damage");
+        AnimalDamage = row.Int("animal_damage");
     }
 }

@@ -3,15 +3,15 @@ namespace Wendra.Game.Data.Friends;
 public sealed partial class FriendUser
 {
     /// <summary>Rebuilds the room. A damaged room must not cost the player the whole user card.</summary>
-    public void setPutInterior(JsonObject room) => interior = UserPutInterior.ReadRoom(room);
+    public void SetPutInterior(JsonObject room) => Interior = UserPutInterior.ReadRoom(room);
 
     internal static FriendUser FromFriendList(JsonObject row)
     {
         var user = new FriendUser();
         user.ReadPerson(row);
         user.ReadMarriage(row);
-        user.birthPublic = row.Int("birth_public");
-        user.birthDttm = row.Text("birth_dt", user.birthPublic == 0 ? "01-01" : "") + " 00:00:00";
+        user.BirthPublic = row.Int("birth_public");
+        user.BirthDttm = row.Text("birth_dt", user.BirthPublic == 0 ? "01-01" : "") + " 00:00:00";
         return user;
     }
 
@@ -19,48 +19,48 @@ public sealed partial class FriendUser
     {
         ReadPerson(row);
         ReadMarriage(row);
-        new_topic = row.Int("new_topic");
+        NewTopic = row.Int("new_topic");
     }
 
     internal void ReadContact(JsonObject row)
     {
         ReadPerson(row);
-        new_topic = row.Int("new_topic");
-        friend = row.Int("friend");
-        goodNum = row.Int("good_num");
-        goodDttm = row.Text("avatar_good_dttm", DateText.None);
-        goodStatus = row.Int("avatar_good_status");
-        interior = null;
+        NewTopic = row.Int("new_topic");
+        Friend = row.Int("friend");
+        GoodNum = row.Int("good_num");
+        GoodDttm = row.Text("avatar_good_dttm", DateText.None);
+        GoodStatus = row.Int("avatar_good_status");
+        Interior = null;
         if (row.Section("interior") is { } room)
-            setPutInterior(room);
+            SetPutInterior(room);
     }
 
     private void ReadPerson(JsonObject row)
     {
-        user_id = row.Int("user_id");
-        name = row.Text("name");
-        level = row.Int("level");
-        klevel = row.Int("klevel");
-        sex = row.Int("sex");
-        last_login_dttm = row.Text("last_login_dttm");
-        friendship = row.Long("friendship");
-        present_dttm = row.Text("present_dttm", DateText.None);
-        new_reply = row.Int("new_reply");
-        new_idx = row.Int("new_idx");
-        avatar = row.Avatar();
-        presentStatus = row.Int("present_status");
-        friend_dttm = row.Text("friend_dttm");
-        comment = row.Text("comment");
+        UserId = row.Int("user_id");
+        Name = row.Text("name");
+        Level = row.Int("level");
+        Klevel = row.Int("klevel");
+        Sex = row.Int("sex");
+        LastLoginDttm = row.Text("last_login_dttm");
+        Friendship = row.Long("friendship");
+        PresentDttm = row.Text("present_dttm", DateText.None);
+        NewReply = row.Int("new_reply");
+        NewIdx = row.Int("new_idx");
+        Avatar = row.Avatar();
+        PresentStatus = row.Int("present_status");
+        FriendDttm = row.Text("friend_dttm");
+        Comment = row.Text("comment");
     }
 
     private void ReadMarriage(JsonObject row)
     {
-        couple_idx = row.Int("couple_idx", -1);
-        proposal_cnt = row.Int("proposal_cnt");
-        send_proposal_status = row.Int("send_proposal_status");
-        send_proposal_expiry = row.Text("send_proposal_expiry");
-        recv_proposal_status = row.Int("recv_proposal_status");
-        recv_proposal_expiry = row.Text("recv_proposal_expiry");
-        kstate = row.Enum("kstate", MarriageStatus.Friend);
+        CoupleIdx = row.Int("couple_idx", -1);
+        ProposalCnt = row.Int("proposal_cnt");
+        SendProposalStatus = row.Int("send_proposal_status");
+        SendProposalExpiry = row.Text("send_proposal_expiry");
+        RecvProposalStatus = row.Int("recv_proposal_status");
+        RecvProposalExpiry = row.Text("recv_proposal_expiry");
+        Kstate = row.Enum("kstate", MarriageStatus.Friend);
     }
 }

@@ -5,72 +5,72 @@ namespace Wendra.Game.Data.Friends;
 /// <summary>A friend, or a contact on the user card. Each answer that names one tells different things.</summary>
 public sealed partial class FriendUser
 {
-    public int user_id;
-    public string name = "";
-    public int level;
-    public int klevel;
+    public int UserId;
+    public string Name = "";
+    public int Level;
+    public int Klevel;
 
     /// <summary>A <see cref="SexEnum"/> value.</summary>
-    public int sex;
+    public int Sex;
 
-    public string last_login_dttm = "";
+    public string LastLoginDttm = "";
 
     /// <summary>The couple index, -1 for a single.</summary>
-    public int couple_idx;
+    public int CoupleIdx;
 
-    public long friendship;
+    public long Friendship;
 
     /// <summary>When the player last sent this user a present.</summary>
-    public string present_dttm = "";
+    public string PresentDttm = "";
 
-    public int proposal_cnt;
-    public int send_proposal_status;
-    public string send_proposal_expiry = "";
-    public int recv_proposal_status;
-    public string recv_proposal_expiry = "";
-    public int new_topic;
-    public int new_reply;
-    public int new_idx;
-    public UserWearAvatar avatar = new();
-    public string birthDttm = "";
-    public int birthPublic;
-    public int friend;
-    public int presentStatus;
-    public string friend_dttm = "";
-    public int goodNum;
+    public int ProposalCnt;
+    public int SendProposalStatus;
+    public string SendProposalExpiry = "";
+    public int RecvProposalStatus;
+    public string RecvProposalExpiry = "";
+    public int NewTopic;
+    public int NewReply;
+    public int NewIdx;
+    public UserWearAvatar Avatar = new();
+    public string BirthDttm = "";
+    public int BirthPublic;
+    public int Friend;
+    public int PresentStatus;
+    public string FriendDttm = "";
+    public int GoodNum;
 
     /// <summary>When the player last liked this user's avatar.</summary>
-    public string goodDttm = "";
+    public string GoodDttm = "";
 
-    public int goodStatus;
-    public string comment = "";
-    public MarriageStatus kstate;
+    public int GoodStatus;
+    public string Comment = "";
+    public MarriageStatus Kstate;
 
     /// <summary>What stands in the user's room, or null when the answer did not say.</summary>
-    public List<UserPutInterior>? interior;
+    public List<UserPutInterior>? Interior;
 
     /// <summary>A copy with an avatar of its own; the room is shared.</summary>
-    public FriendUser clone()
+    public FriendUser Clone()
     {
         var copy = (FriendUser)MemberwiseClone();
-        copy.avatar = avatar.clone();
+        copy.Avatar = Avatar.Clone();
         return copy;
     }
 
-    public void simpleUserCopy(SimpleUserData user)
+    public void SimpleUserCopy(SimpleUserData user)
     {
-        user_id = user.userId;
-        name = user.name;
-        level = user.level;
-        klevel = user.marriageLevel;
-        sex = (int)user.sex;
-        couple_idx = user.coupleIdx;
-        comment = user.comment;
-        last_login_dttm = user.last_login_dttm;
-        avatar = user.wearAvatar.clone();
-        kstate = user.kstate;
+        UserId = user.UserId;
+        Name = user.Name;
+        Level = user.Level;
+        Klevel = user.MarriageLevel;
+        Sex = (int)user.Sex;
+        CoupleIdx = user.CoupleIdx;
+        Comment = user.Comment;
+        LastLoginDttm = user.LastLoginDttm;
+        Avatar = user.WearAvatar.Clone();
+        Kstate = user.Kstate;
     }
 
-    public UserStatus getUserStatus() =>
-        new() { name = name, id = user_id, sex = (SexEnum)sex, lastPresentDttm = present_dttm };
+    public UserStatus GetUserStatus() =>
+        new() { Name = Name, Id = UserId, Sex = (SexEnum)Sex, LastPresentDttm = PresentDttm };
 }

@@ -4,16 +4,16 @@ namespace Wendra.Game.Data.Friends;
 public sealed class KLevelUpInfo : IAnswerRecord
 {
     /// <summary>The level reached, or 0 when nothing waits.</summary>
-    public int klevel;
+    public int Klevel;
 
     /// <summary>Friend slots gained.</summary>
-    public int addFriendPow;
+    public int AddFriendPow;
 
     public void Read(JsonObject row)
     {
-        klevel = row.Int("klevel");
-        addFriendPow = row.Int("add_friend_pow");
+        Klevel = row.Int("klevel");
+        AddFriendPow = row.Int("add_friend_pow");
     }
 
-    public void clear() => klevel = addFriendPow = 0;
+    public void Clear() => Klevel = AddFriendPow = 0;
 }

@@ -3,14 +3,14 @@ namespace Wendra.Game.Data.Friends;
 /// <summary>The texts that the share pop-up shows and posts.</summary>
 public sealed class SNSInfo : IAnswerRecord
 {
-    public string description = "";
-    public string postText = "";
+    public string Description = "";
+    public string PostText = "";
 
     public void Read(JsonObject row)
     {
-        description = row.Text("description");
-        postText = row.Text("post_text");
+        Description = row.Text("description");
+        PostText = row.Text("post_text");
     }
 
-    public void clear() => description = postText = "";
+    public void Clear() => Description = PostText = "";
 }

@@ -23,107 +23,107 @@ public sealed class ItemIdxList
         [typeof(CageCategoryEnum)] = ItemKind.Cage,
     };
 
-    private readonly Dictionary<(ItemKind Kind, int Category, AvaOptFilter Filter), IndexData> list = [];
-    private readonly Dictionary<(ItemKind Kind, Sort Sort), Comparison<int>> sortFuncList = [];
-    private ItemKind actKind = NoKind;
-    private int actCategory;
-    private AvaOptFilter actOptFilter;
-    private Sort nowSort;
+    private readonly Dictionary<(ItemKind Kind, int Category, AvaOptFilter Filter), IndexData> _list = [];
+    private readonly Dictionary<(ItemKind Kind, Sort Sort), Comparison<int>> _sortFuncList = [];
+    private ItemKind _actKind = NoKind;
+    private int _actCategory;
+    private AvaOptFilter _actOptFilter;
+    private Sort _nowSort;
 
     /// <summary>The list that was activated last: the list itself, so a new order shows in it.</summary>
-    public List<int> activeViewIndexs { get; private set; } = [];
+    public List<int> ActiveViewIndexs { get; private set; } = [];
 
     /// <summary>Registers how two row indexes of a kind compare under a sort key.</summary>
-    public void entrySortFunc(ItemKind kind, Sort sort, Comparison<int> sortFunc) =>
-        sortFuncList[(kind, sort)] = sortFunc;
+    public void EntrySortFunc(ItemKind kind, Sort sort, Comparison<int> sortFunc) =>
+        _sortFuncList[(kind, sort)] = sortFunc;
 
     /// <summary>Appends a row index; the type of the category tells the kind.</summary>
-    public void setIdxData(int idx, Enum category, AvaOptFilter filter = AvaOptFilter.None) =>
-        Slot(KindOfCategory[category.GetType()], Convert.ToInt32(category), filter).idxs.Add(idx);
+    public void SetIdxData(int idx, Enum category, AvaOptFilter filter = AvaOptFilter.None) =>
+        Slot(KindOfCategory[category.GetType()], Convert.ToInt32(category), filter).Idxs.Add(idx);
 
     /// <summary>Activates a list and returns it sorted; the type of the category tells the kind.</summary>
-    public List<int> setActiveList(Enum category, Sort sort, AvaOptFilter filter = AvaOptFilter.None) =>
-        setActiveList(KindOfCategory[category.GetType()], Convert.ToInt32(category), filter, sort);
+    public List<int> SetActiveList(Enum category, Sort sort, AvaOptFilter filter = AvaOptFilter.None) =>
+        SetActiveList(KindOfCategory[category.GetType()], Convert.ToInt32(category), filter, sort);
 
     /// <summary>Activates a list and returns it sorted.</summary>
-    public List<int> setActiveList(ItemKind kind, int category, AvaOptFilter optFilter, Sort sort)
+    public List<int> SetActiveList(ItemKind kind, int category, AvaOptFilter optFilter, Sort sort)
     {
-        if (kind != actKind || sort != nowSort)
-            resetSortFlg();
-        (actKind, actCategory, actOptFilter, nowSort) = (kind, category, optFilter, sort);
+        if (kind != _actKind || sort != _nowSort)
+            ResetSortFlg();
+        (_actKind, _actCategory, _actOptFilter, _nowSort) = (kind, category, optFilter, sort);
 
         var data = Slot(kind, category, optFilter);
-        if (!data.isSorted && sortFuncList.TryGetValue((kind, sort), out var compare))
+        if (!data.IsSorted && _sortFuncList.TryGetValue((kind, sort), out var compare))
         {
             // A stable sort keeps equal rows from changing places whenever a list is rebuilt.
-            data.idxs.Refill([.. data.idxs.Order(Comparer<int>.Create(compare))]);
-            data.isSorted = true;
+            data.Idxs.Refill([.. data.Idxs.Order(Comparer<int>.Create(compare))]);
+            data.IsSorted = true;
         }
-        return activeViewIndexs = data.idxs;
+        return ActiveViewIndexs = data.Idxs;
     }
 
     /// <summary>Sorts the active list in place by another key or, when forced, again by the same.</summary>
-    public void changeSort(Sort sort, bool forceFlg = false)
+    public void ChangeSort(Sort sort, bool forceFlg = false)
     {
-        if (!forceFlg && sort == nowSort)
+        if (!forceFlg && sort == _nowSort)
             return;
-        resetSortFlg();
-        setActiveList(actKind, actCategory, actOptFilter, sort);
+        ResetSortFlg();
+        SetActiveList(_actKind, _actCategory, _actOptFilter, sort);
     }
 
-    public List<int> changeCategory(ItemKind kind, int category) =>
-        setActiveList(Active(kind), category, actOptFilter, nowSort);
+    public List<int> ChangeCategory(ItemKind kind, int category) =>
+        SetActiveList(Active(kind), category, _actOptFilter, _nowSort);
 
-    public void resetSortFlg()
+    public void ResetSortFlg()
     {
-        foreach (var data in list.Values)
-            data.isSorted = false;
+        foreach (var data in _list.Values)
+            data.IsSorted = false;
     }
 
-    public void clearIdxListAll(bool isClearSortFunc)
+    public void ClearIdxListAll(bool isClearSortFunc)
     {
-        (actKind, actCategory, actOptFilter) = (NoKind, 0, AvaOptFilter.None);
-        foreach (var data in list.Values)
+        (_actKind, _actCategory, _actOptFilter) = (NoKind, 0, AvaOptFilter.None);
+        foreach (var data in _list.Values)
             data.Clear();
         if (isClearSortFunc)
-            sortFuncList.Clear();
+            _sortFuncList.Clear();
     }
 
-    public void clearIdxListKind(ItemKind kind)
+    public void ClearIdxListKind(ItemKind kind)
     {
-        foreach (var slot in list.Where(slot => slot.Key.Kind == kind))
+        foreach (var slot in _list.Where(slot => slot.Key.Kind == kind))
             slot.Value.Clear();
     }
 
     /// <summary>How many rows the kind's unfiltered "all" list holds.</summary>
-    public int getListCountFromKind(ItemKind kind) => kind switch
+    public int GetListCountFromKind(ItemKind kind) => kind switch
     {
-        ItemKind.Interior => Slot(kind, (int)InteriorCategory.None).idxs.Count,
-        ItemKind.ProductA or ItemKind.ProductS => getListCountFromKind(ItemKind.ProductB),
-        _ => Slot(kind, AllCategories).idxs.Count,
+        ItemKind.Interior => Slot(kind, (int)InteriorCategory.None).Idxs.Count,
+        ItemKind.ProductA or ItemKind.ProductS => GetListCountFromKind(ItemKind.ProductB),
+        _ => Slot(kind, AllCategories).Idxs.Count,
     };
 
-    private ItemKind Active(ItemKind kind) => kind == actKind
+    private ItemKind Active(ItemKind kind) => kind == _actKind
         ? kind
         : throw new InvalidOperationException(
             "ItemIdxListError: not active item kind. you need recreate target ItemKind index list.");
 
     private IndexData Slot(ItemKind kind, int category, AvaOptFilter filter = AvaOptFilter.None)
     {
-        if (!list.TryGetValue((kind, category, filter), out var data))
-            list[(kind, category, filter)] = data = new IndexData();
+        if (!_list.TryGetValue((kind, category, filter), out var data))
+            _list[(kind, category, filter)] = data = new IndexData();
         return data;
     }
 
     private sealed class IndexData
     {
-        public List<int> idxs { get; } = [];
-        public bool isSorted { get; set; }
+        public List<int> Idxs { get; } = [];
+        public bool IsSorted { get; set; }
 
         public void Clear()
         {
-            idxs.Clear();
-            isSorted = false;
+            Idxs.Clear();
+            IsSorted = false;
         }
     }
 }

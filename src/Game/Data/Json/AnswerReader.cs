@@ -7,20 +7,21 @@ public static class AnswerReader
     public static JsonObject Parse(string text) =>
         JsonNode.Parse(text) as JsonObject ?? throw new FormatException("The answer is not an object.");
 
-    public static int Int(this JsonObject row, string key, int def = 0) => AppGameData._getIDictionary(row, key, def);
+    public static int Int(this JsonObject row, string key, int def = 0) => AppGameData.GetIDictionaryCore(row, key,
+        def);
 
     public static long Long(this JsonObject row, string key, long def = 0) =>
-        AppGameData._getIDictionary_long(row, key, def);
+        AppGameData.GetIDictionaryLong(row, key, def);
 
     public static float Float(this JsonObject row, string key, float def = 0) =>
-        AppGameData._getIDictionary_float(row, key, def);
+        AppGameData.GetIDictionaryFloat(row, key, def);
 
     public static string Text(this JsonObject row, string key, string def = "") =>
-        AppGameData._getIDictionary(row, key, def);
+        AppGameData.GetIDictionaryNow(row, key, def);
 
     /// <summary>Reads "true" or "false". For a switch that travels as 0 or 1, use <see cref="Flag"/>.</summary>
     public static bool Bool(this JsonObject row, string key, bool def = false) =>
-        AppGameData._getIDictionary(row, key, def);
+        AppGameData.GetIDictionary(row, key, def);
 
     /// <summary>Reads an integer as a switch that is on unless it is 0.</summary>
     public static bool Flag(this JsonObject row, string key) => row.Int(key) != 0;

@@ -6,48 +6,48 @@ namespace Wendra.Game.Data.Logs;
 /// <summary>One spending of diamonds or tickets, with the product that it bought.</summary>
 public sealed class ConsumeLogInfo : IAnswerRecord
 {
-    public long idx;
-    public int userId;
-    public ItemKind kind;
-    public int itemId;
-    public ConsumeType type;
-    public int param_0;
-    public int param_1;
-    public int param_2;
-    public int amount;
-    public string dttm = "";
-    public ShopProduct? shopProductInfo;
-    public GachaProductInfo? gachaProductInfo;
-    public GachaStepData? gachaStepData;
+    public long Idx;
+    public int UserId;
+    public ItemKind Kind;
+    public int ItemId;
+    public ConsumeType Type;
+    public int Param0;
+    public int Param1;
+    public int Param2;
+    public int Amount;
+    public string Dttm = "";
+    public ShopProduct? ShopProductInfo;
+    public GachaProductInfo? GachaProductInfo;
+    public GachaStepData? GachaStepData;
 
     public void Read(JsonObject row)
     {
-        idx = row.Long("idx");
-        userId = row.Int("user_id", -1);
-        kind = row.Enum<ItemKind>("item_kind");
-        itemId = row.Int("item_id");
-        type = row.Enum<ConsumeType>("type");
-        param_0 = row.Int("param_0");
-        param_1 = row.Int("param_1");
-        param_2 = row.Int("param_2");
-        amount = row.Int("amount");
-        dttm = row.Text("create_dttm", DateText.None);
+        Idx = row.Long("idx");
+        UserId = row.Int("user_id", -1);
+        Kind = row.Enum<ItemKind>("item_kind");
+        ItemId = row.Int("item_id");
+        Type = row.Enum<ConsumeType>("type");
+        Param0 = row.Int("param_0");
+        Param1 = row.Int("param_1");
+        Param2 = row.Int("param_2");
+        Amount = row.Int("amount");
+        Dttm = row.Text("create_dttm", DateText.None);
         if (row["info"] is JsonObject info)
             ReadProduct(info);
     }
 
     private void ReadProduct(JsonObject info)
     {
-        switch (type)
+        switch (Type)
         {
             case ConsumeType.SHOP_PRODUCT:
-                shopProductInfo = info.As<ShopProduct>();
+                ShopProductInfo = info.As<ShopProduct>();
                 break;
             case ConsumeType.GACHA_PRODUCT:
-                gachaProductInfo = GachaProductInfo.Read(info);
+                GachaProductInfo = GachaProductInfo.Read(info);
                 break;
             case ConsumeType.GACHA_STEP:
-                gachaStepData = GachaStepData.Read(info);
+                GachaStepData = GachaStepData.Read(info);
                 break;
         }
     }

@@ -3,23 +3,23 @@ namespace Wendra.Game.Data.Logs;
 /// <summary>A present that was received or sent.</summary>
 public sealed class PresentInfo
 {
-    public long idx;
+    public long Idx;
 
     /// <summary>The other player: the sender or the recipient.</summary>
-    public int userId;
+    public int UserId;
 
-    public ItemKind kind;
-    public int itemId;
-    public int num;
-    public string dttm = "";
+    public ItemKind Kind;
+    public int ItemId;
+    public int Num;
+    public string Dttm = "";
 
     internal static PresentInfo From(JsonObject row, string userKey, string dateKey) => new()
     {
-        idx = row.Long("idx"),
-        userId = row.Int(userKey, -1),
-        kind = row.Enum<ItemKind>("item_kind"),
-        itemId = row.Int("item_id"),
-        num = row.Int("item_num"),
-        dttm = row.Text(dateKey, DateText.None),
+        Idx = row.Long("idx"),
+        UserId = row.Int(userKey, -1),
+        Kind = row.Enum<ItemKind>("item_kind"),
+        ItemId = row.Int("item_id"),
+        Num = row.Int("item_num"),
+        Dttm = row.Text(dateKey, DateText.None),
     };
 }

@@ -3,14 +3,14 @@ namespace Wendra.Game.Data.Logs;
 /// <summary>Something that another player did which concerns the player.</summary>
 public sealed class UserHistory : IAnswerRecord
 {
-    public int sendUserId;
-    public string text = "";
-    public string dttm = "";
+    public int SendUserId;
+    public string Text = "";
+    public string Dttm = "";
 
     public void Read(JsonObject row)
     {
-        sendUserId = row.Int("send_user_id", -1);
-        text = row.Text("text");
-        dttm = row.Text("dttm", DateText.None);
+        SendUserId = row.Int("send_user_id", -1);
+        Text = row.Text("text");
+        Dttm = row.Text("dttm", DateText.None);
     }
 }

@@ -3,47 +3,47 @@ namespace Wendra.Game.Data.Masters;
 /// <summary>One kind of animal, in its young or its grown form.</summary>
 public sealed class AppMasterAnimal
 {
-    public int id;
-    public string name = "";
-    public int value;
-    public int unsalable;
-    public int ungivable;
-    public int growthMax;
-    public int season;
-    public AnimalCategoryEnum category;
-    public int needStr;
-    public string explanation = "";
-    public long friendly;
-    public FarmCoupleOnlyKind farmCoupleOnly;
+    public int Id;
+    public string Name = "";
+    public int Value;
+    public int Unsalable;
+    public int Ungivable;
+    public int GrowthMax;
+    public int Season;
+    public AnimalCategoryEnum Category;
+    public int NeedStr;
+    public string Explanation = "";
+    public long Friendly;
+    public FarmCoupleOnlyKind FarmCoupleOnly;
 
     /// <summary>The grown animal that a young one becomes, or -1.</summary>
-    public int parent_id;
+    public int ParentId;
 
-    public int child_id;
-    public int product_id;
+    public int ChildId;
+    public int ProductId;
 
     /// <summary>The only crop that the animal eats.</summary>
-    public int food_id;
+    public int FoodId;
 
     public static AppMasterAnimal Read(JsonObject row) => new()
     {
-        id = row.Int("id", -1),
-        name = row.Text("name"),
-        value = row.Int("value"),
-        unsalable = row.Int("unsalable", 1),
-        ungivable = row.Int("ungivable", 1),
-        growthMax = row.Int("growth_max"),
-        season = row.Int("season"),
-        category = row.Enum<AnimalCategoryEnum>("category"),
-        needStr = row.Int("need_str"),
-        explanation = row.Text("text"),
-        friendly = row.Long("friendship"),
-        farmCoupleOnly = row.Enum<FarmCoupleOnlyKind>("couple_only"),
-        parent_id = row.Int("parent_id", -1),
-        child_id = row.Int("child_id", -1),
-        product_id = row.Int("product_id", -1),
-        food_id = row.Int("food_id", -1),
+        Id = row.Int("id", -1),
+        Name = row.Text("name"),
+        Value = row.Int("value"),
+        Unsalable = row.Int("unsalable", 1),
+        Ungivable = row.Int("ungivable", 1),
+        GrowthMax = row.Int("growth_max"),
+        Season = row.Int("season"),
+        Category = row.Enum<AnimalCategoryEnum>("category"),
+        NeedStr = row.Int("need_str"),
+        Explanation = row.Text("text"),
+        Friendly = row.Long("friendship"),
+        FarmCoupleOnly = row.Enum<FarmCoupleOnlyKind>("couple_only"),
+        ParentId = row.Int("parent_id", -1),
+        ChildId = row.Int("child_id", -1),
+        ProductId = row.Int("product_id", -1),
+        FoodId = row.Int("food_id", -1),
     };
 
-    public bool IsChild() => parent_id != -1;
+    public bool IsChild() => ParentId != -1;
 }

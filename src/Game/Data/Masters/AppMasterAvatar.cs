@@ -3,69 +3,69 @@ namespace Wendra.Game.Data.Masters;
 /// <summary>One avatar part.</summary>
 public sealed class AppMasterAvatar
 {
-    public int id;
-    public string name = "";
-    public Raritykind rarity;
-    public int value;
-    public int unsalable;
-    public int ungivable;
-    public AvatarCategoryEnum category;
-    public AvatarTypeEnum type;
+    public int Id;
+    public string Name = "";
+    public Raritykind Rarity;
+    public int Value;
+    public int Unsalable;
+    public int Ungivable;
+    public AvatarCategoryEnum Category;
+    public AvatarTypeEnum Type;
 
     /// <summary>The slots that the part takes. Parts that share a bit exclude each other.</summary>
-    public int occupy;
+    public int Occupy;
 
-    public AvatarLayerEnum layer;
-    public int exLayer;
-    public AvatarSexEnum sex;
-    public MarriedEnum isMarried;
-    public int apMax;
-    public int str;
-    public int inte;
-    public int atr;
-    public string explanation = "";
-    public int color;
-    public int buyPriceCharges;
-    public int sense;
-    public long friendly;
-    public bool presentFlag;
+    public AvatarLayerEnum Layer;
+    public int ExLayer;
+    public AvatarSexEnum Sex;
+    public MarriedEnum IsMarried;
+    public int ApMax;
+    public int Str;
+    public int Inte;
+    public int Atr;
+    public string Explanation = "";
+    public int Color;
+    public int BuyPriceCharges;
+    public int Sense;
+    public long Friendly;
+    public bool PresentFlag;
 
     public static AppMasterAvatar Read(JsonObject row) => new()
     {
-        id = row.Int("id", -1),
-        name = row.Text("name"),
-        rarity = row.Enum<Raritykind>("rarity"),
-        value = row.Int("value"),
-        unsalable = row.Int("unsalable", 1),
-        ungivable = row.Int("ungivable", 1),
-        category = row.Enum("category", AvatarCategoryEnum.Top),
-        type = row.Enum<AvatarTypeEnum>("type"),
-        occupy = row.Int("occupy"),
-        layer = row.Enum<AvatarLayerEnum>("layer"),
-        exLayer = row.Int("ex_layer"),
-        sex = row.Enum<AvatarSexEnum>("sex"),
-        isMarried = row.Enum<MarriedEnum>("married"),
-        apMax = row.Int("add_ap"),
-        str = row.Int("add_str"),
-        inte = row.Int("add_int"),
-        atr = row.Int("add_atr"),
-        explanation = row.Text("text"),
-        color = row.Int("color"),
-        friendly = row.Long("friendship"),
+        Id = row.Int("id", -1),
+        Name = row.Text("name"),
+        Rarity = row.Enum<Raritykind>("rarity"),
+        Value = row.Int("value"),
+        Unsalable = row.Int("unsalable", 1),
+        Ungivable = row.Int("ungivable", 1),
+        Category = row.Enum("category", AvatarCategoryEnum.Top),
+        Type = row.Enum<AvatarTypeEnum>("type"),
+        Occupy = row.Int("occupy"),
+        Layer = row.Enum<AvatarLayerEnum>("layer"),
+        ExLayer = row.Int("ex_layer"),
+        Sex = row.Enum<AvatarSexEnum>("sex"),
+        IsMarried = row.Enum<MarriedEnum>("married"),
+        ApMax = row.Int("add_ap"),
+        Str = row.Int("add_str"),
+        Inte = row.Int("add_int"),
+        Atr = row.Int("add_atr"),
+        Explanation = row.Text("text"),
+        Color = row.Int("color"),
+        Friendly = row.Long("friendship"),
     };
 }
 
 /// <summary>A set of avatar parts and the sense that wearing it adds.</summary>
 public sealed class AppMasterAvatarSeries
 {
-    public int id;
-    public int atr;
-    public string name = "";
+    public int Id;
+    public int Atr;
+    public string Name = "";
 
     public static AppMasterAvatarSeries Read(JsonObject row) => new()
     {
-        id = row.Int("id"),
-        atr = row.Int("atr"),
-        name = row.Text("name"),
+        Id = row.Int("id"),
+        Atr = row.Int("atr"),
+        Name = row.Text("name"),
     };
 }

@@ -5,41 +5,41 @@ namespace Wendra.Game.Data.Masters;
 /// <summary>One kind of animal pen.</summary>
 public sealed class AppMasterCage
 {
-    public int id;
-    public string name = "";
-    public int value;
-    public int unsalable;
-    public int ungivable;
-    public bool coupleFarmOnlyFlag;
-    public int sizeX;
-    public int sizeY;
-    public int addAtr;
-    public int needStr;
+    public int Id;
+    public string Name = "";
+    public int Value;
+    public int Unsalable;
+    public int Ungivable;
+    public bool CoupleFarmOnlyFlag;
+    public int SizeX;
+    public int SizeY;
+    public int AddAtr;
+    public int NeedStr;
 
     /// <summary>Product bonus in tenths of a percent.</summary>
-    public int productUp;
+    public int ProductUp;
 
-    public long friendly;
-    public string explanation = "";
+    public long Friendly;
+    public string Explanation = "";
 
     public static AppMasterCage From(CageMaster row) => new()
     {
-        id = row.Id,
-        name = row.Name,
-        value = row.Value,
-        unsalable = row.Unsalable,
-        ungivable = row.Ungivable,
-        coupleFarmOnlyFlag = row.CoupleOnly != 0,
-        sizeX = row.SizeX,
-        sizeY = row.SizeY,
-        addAtr = row.AddAtr,
-        needStr = row.NeedStr,
-        productUp = row.ProductUp,
-        friendly = row.Friendship,
-        explanation = row.Text,
+        Id = row.Id,
+        Name = row.Name,
+        Value = row.Value,
+        Unsalable = row.Unsalable,
+        Ungivable = row.Ungivable,
+        CoupleFarmOnlyFlag = row.CoupleOnly != 0,
+        SizeX = row.SizeX,
+        SizeY = row.SizeY,
+        AddAtr = row.AddAtr,
+        NeedStr = row.NeedStr,
+        ProductUp = row.ProductUp,
+        Friendly = row.Friendship,
+        Explanation = row.Text,
     };
 
-    public CageCategoryEnum category => (sizeX, sizeY) switch
+    public CageCategoryEnum Category => (SizeX, SizeY) switch
     {
         (3, 3) => CageCategoryEnum.Size3_3,
         (2, 3) => CageCategoryEnum.Size2_3,

@@ -3,8 +3,8 @@ namespace Wendra.Game.Data.Masters;
 /// <summary>One kind of gacha ticket.</summary>
 public sealed class AppMasterGachaTicket
 {
-    public int id;
-    public string name = "";
+    public int Id;
+    public string Name = "";
 
-    public static AppMasterGachaTicket Read(JsonObject row) => new() { id = row.Int("id"), name = row.Text("name") };
+    public static AppMasterGachaTicket Read(JsonObject row) => new() { Id = row.Int("id"), Name = row.Text("name") };
 }

@@ -3,35 +3,35 @@ namespace Wendra.Game.Data.Masters;
 /// <summary>A consumable item that acts on the farm or on the player.</summary>
 public sealed class AppMasterItem
 {
-    public int id;
-    public string name = "";
-    public int value;
-    public int unsalable;
-    public int ungivable;
-    public ItemCategoryEnum category;
-    public string explanation = "";
-    public int effect;
+    public int Id;
+    public string Name = "";
+    public int Value;
+    public int Unsalable;
+    public int Ungivable;
+    public ItemCategoryEnum Category;
+    public string Explanation = "";
+    public int Effect;
 
     /// <summary>Unless this is 0, the effect is a percentage.</summary>
-    public int parcentage;
+    public int Parcentage;
 
-    public long addFriendly;
-    public string stDttm = "";
-    public string edDttm = "";
+    public long AddFriendly;
+    public string StDttm = "";
+    public string EdDttm = "";
 
     public static AppMasterItem Read(JsonObject row) => new()
     {
-        id = row.Int("id"),
-        name = row.Text("name"),
-        value = row.Int("value"),
-        unsalable = row.Int("unsalable"),
-        ungivable = row.Int("ungivable"),
-        category = row.Enum<ItemCategoryEnum>("type"),
-        explanation = row.Text("text"),
-        effect = row.Int("eff_qty"),
-        parcentage = row.Int("percentage"),
-        addFriendly = row.Long("friendship"),
-        stDttm = row.Text("st_dttm"),
-        edDttm = row.Text("ed_dttm"),
+        Id = row.Int("id"),
+        Name = row.Text("name"),
+        Value = row.Int("value"),
+        Unsalable = row.Int("unsalable"),
+        Ungivable = row.Int("ungivable"),
+        Category = row.Enum<ItemCategoryEnum>("type"),
+        Explanation = row.Text("text"),
+        Effect = row.Int("eff_qty"),
+        Parcentage = row.Int("percentage"),
+        AddFriendly = row.Long("friendship"),
+        StDttm = row.Text("st_dttm"),
+        EdDttm = row.Text("ed_dttm"),
     };
 }

@@ -3,41 +3,41 @@ namespace Wendra.Game.Data.Masters;
 /// <summary>An object that can be set up on the farm.</summary>
 public sealed class AppMasterObject
 {
-    public int id;
-    public string name = "";
-    public Raritykind rarity;
-    public int value;
-    public int unsalable;
-    public int ungivable;
-    public bool coupleFarmOnlyFlag;
-    public int sizeX;
-    public int sizeY;
-    public int needInte;
-    public string explanation = "";
-    public ObjectCategoryEnum category;
-    public long friendly;
-    public int addAtr;
+    public int Id;
+    public string Name = "";
+    public Raritykind Rarity;
+    public int Value;
+    public int Unsalable;
+    public int Ungivable;
+    public bool CoupleFarmOnlyFlag;
+    public int SizeX;
+    public int SizeY;
+    public int NeedInte;
+    public string Explanation = "";
+    public ObjectCategoryEnum Category;
+    public long Friendly;
+    public int AddAtr;
 
     /// <summary>Harvest bonus in tenths of a percent.</summary>
-    public int harvestUp;
+    public int HarvestUp;
 
     public static AppMasterObject Read(JsonObject row) => new()
     {
-        id = row.Int("id", -1),
-        name = row.Text("name"),
-        rarity = row.Enum<Raritykind>("rarity"),
-        value = row.Int("value"),
-        unsalable = row.Int("unsalable", 1),
-        ungivable = row.Int("ungivable", 1),
-        coupleFarmOnlyFlag = row.Flag("couple_only"),
-        sizeX = row.Int("size_x", 1),
-        sizeY = row.Int("size_y", 1),
-        needInte = row.Int("need_int"),
-        explanation = row.Text("text"),
-        friendly = row.Long("friendship"),
-        addAtr = row.Int("add_atr"),
-        harvestUp = row.Int("harvest_up"),
-        category = SizeClass(row.Int("size_x", 1), row.Int("size_y", 1)),
+        Id = row.Int("id", -1),
+        Name = row.Text("name"),
+        Rarity = row.Enum<Raritykind>("rarity"),
+        Value = row.Int("value"),
+        Unsalable = row.Int("unsalable", 1),
+        Ungivable = row.Int("ungivable", 1),
+        CoupleFarmOnlyFlag = row.Flag("couple_only"),
+        SizeX = row.Int("size_x", 1),
+        SizeY = row.Int("size_y", 1),
+        NeedInte = row.Int("need_int"),
+        Explanation = row.Text("text"),
+        Friendly = row.Long("friendship"),
+        AddAtr = row.Int("add_atr"),
+        HarvestUp = row.Int("harvest_up"),
+        Category = SizeClass(row.Int("size_x", 1), row.Int("size_y", 1)),
     };
 
     private static ObjectCategoryEnum SizeClass(int sizeX, int sizeY) => (sizeX, sizeY) switch

@@ -3,24 +3,24 @@ namespace Wendra.Game.Data.Masters;
 /// <summary>Something that an animal yields.</summary>
 public sealed class AppMasterProduct
 {
-    public int id;
-    public string name = "";
-    public int value;
-    public int unsalable;
-    public int ungivable;
-    public string explanation = "";
-    public long friendly;
-    public ProductCategoryEnum category;
+    public int Id;
+    public string Name = "";
+    public int Value;
+    public int Unsalable;
+    public int Ungivable;
+    public string Explanation = "";
+    public long Friendly;
+    public ProductCategoryEnum Category;
 
     public static AppMasterProduct Read(JsonObject row) => new()
     {
-        id = row.Int("id", -1),
-        name = row.Text("name"),
-        value = row.Int("value"),
-        unsalable = row.Int("unsalable", 1),
-        ungivable = row.Int("ungivable", 1),
-        explanation = row.Text("text"),
-        friendly = row.Long("friendship"),
-        category = row.Enum<ProductCategoryEnum>("category"),
+        Id = row.Int("id", -1),
+        Name = row.Text("name"),
+        Value = row.Int("value"),
+        Unsalable = row.Int("unsalable", 1),
+        Ungivable = row.Int("ungivable", 1),
+        Explanation = row.Text("text"),
+        Friendly = row.Long("friendship"),
+        Category = row.Enum<ProductCategoryEnum>("category"),
     };
 }

@@ -3,56 +3,56 @@ namespace Wendra.Game.Data.Masters;
 /// <summary>A genre of board threads.</summary>
 public sealed class AppMasterBBSGenre
 {
-    public int genre;
-    public string name = "";
+    public int Genre;
+    public string Name = "";
 
-    public static AppMasterBBSGenre Read(JsonObject row) => new() { genre = row.Int("genre"), name = row.Text("name") };
+    public static AppMasterBBSGenre Read(JsonObject row) => new() { Genre = row.Int("genre"), Name = row.Text("name") };
 }
 
 /// <summary>A tab of the fixed phrases.</summary>
 public sealed class AppMasterFixedPhraseCategory
 {
-    public int id;
-    public string name = "";
+    public int Id;
+    public string Name = "";
 
     public static AppMasterFixedPhraseCategory Read(JsonObject row) => new()
     {
-        id = row.Int("id"),
-        name = row.Text("name"),
+        Id = row.Int("id"),
+        Name = row.Text("name"),
     };
 }
 
-/// <summary>A heading inside the tab <see cref="cid"/>.</summary>
+/// <summary>A heading inside the tab <see cref="Cid"/>.</summary>
 public sealed class AppMasterFixedPhraseSubCategory
 {
-    public int id;
-    public int cid;
-    public string name = "";
+    public int Id;
+    public int Cid;
+    public string Name = "";
 
     public static AppMasterFixedPhraseSubCategory Read(JsonObject row) => new()
     {
-        id = row.Int("id"),
-        cid = row.Int("cid"),
-        name = row.Text("name"),
+        Id = row.Int("id"),
+        Cid = row.Int("cid"),
+        Name = row.Text("name"),
     };
 }
 
-/// <summary>A fixed phrase under the heading <see cref="scid"/>.</summary>
+/// <summary>A fixed phrase under the heading <see cref="Scid"/>.</summary>
 public sealed class AppMasterFixedPhrase
 {
-    public int id;
-    public int scid;
+    public int Id;
+    public int Scid;
 
     /// <summary>The <see cref="FixTextPlace"/> bits of the places that offer it, or 0 for all.</summary>
-    public int scene;
+    public int Scene;
 
-    public string text = "";
+    public string Text = "";
 
     public static AppMasterFixedPhrase Read(JsonObject row) => new()
     {
-        id = row.Int("id"),
-        scid = row.Int("scid"),
-        scene = row.Int("scene"),
-        text = row.Text("text"),
+        Id = row.Int("id"),
+        Scid = row.Int("scid"),
+        Scene = row.Int("scene"),
+        Text = row.Text("text"),
     };
 }

@@ -3,19 +3,19 @@ namespace Wendra.Game.Data.Masters;
 /// <summary>One cell of a farm.</summary>
 public sealed class AppMasterField
 {
-    public int id;
-    public int x;
-    public int y;
+    public int Id;
+    public int X;
+    public int Y;
 
     /// <summary>The size stage of the farm, counted from 0, that the cell comes with.</summary>
-    public int level;
+    public int Level;
 
     public static AppMasterField Read(JsonObject row) => new()
     {
-        id = row.Int("id"),
-        x = row.Int("x"),
-        y = row.Int("y"),
-        level = row.Int("level"),
+        Id = row.Int("id"),
+        X = row.Int("x"),
+        Y = row.Int("y"),
+        Level = row.Int("level"),
     };
 }
 
@@ -23,34 +23,34 @@ public sealed class AppMasterField
 public sealed class AppMasterFarmHouse
 {
     /// <summary>The farm: 0 own, 1 couple, 2 resort.</summary>
-    public int id;
+    public int Id;
 
-    public HouseTypeEnum type;
-    public int x;
-    public int y;
+    public HouseTypeEnum Type;
+    public int X;
+    public int Y;
 
     public static AppMasterFarmHouse Read(JsonObject row) => new()
     {
-        id = row.Int("farm_id"),
-        type = row.Enum<HouseTypeEnum>("type"),
-        x = row.Int("x"),
-        y = row.Int("y"),
+        Id = row.Int("farm_id"),
+        Type = row.Enum<HouseTypeEnum>("type"),
+        X = row.Int("x"),
+        Y = row.Int("y"),
     };
 }
 
 /// <summary>One grade of the house, with its sense bonus.</summary>
 public sealed class AppMasterHouse
 {
-    public int grade;
-    public int atr;
-    public int price;
-    public int needLevel;
+    public int Grade;
+    public int Atr;
+    public int Price;
+    public int NeedLevel;
 
     public static AppMasterHouse Read(JsonObject row) => new()
     {
-        grade = row.Int("grade"),
-        atr = row.Int("add_atr"),
-        price = row.Int("price"),
-        needLevel = row.Int("need_level"),
+        Grade = row.Int("grade"),
+        Atr = row.Int("add_atr"),
+        Price = row.Int("price"),
+        NeedLevel = row.Int("need_level"),
     };
 }

@@ -11,11 +11,11 @@ internal sealed record Goods(string Name, string Explanation, int Category, long
     {
         object? master = kind.Unranked() switch
         {
-            ItemKind.Crop => GameData.getMasterCropData(id),
-            ItemKind.Object => GameData.getMasterObjectData(id),
-            ItemKind.Avatar => GameData.getMasterAvatarData(id),
-            ItemKind.Item => GameData.getMasterItemData(id),
-            ItemKind.Interior => GameData.getMasterInteriorData(id),
+            ItemKind.Crop => GameData.GetMasterCropData(id),
+            ItemKind.Object => GameData.GetMasterObjectData(id),
+            ItemKind.Avatar => GameData.GetMasterAvatarData(id),
+            ItemKind.Item => GameData.GetMasterItemData(id),
+            ItemKind.Interior => GameData.GetMasterInteriorData(id),
             ItemKind.ProductB => GameData.GetMasterProductData(id),
             ItemKind.Animal => GameData.GetMasterAnimalData(id),
             ItemKind.Cage => GameData.GetMasterCageData(id),
@@ -26,21 +26,21 @@ internal sealed record Goods(string Name, string Explanation, int Category, long
             AppMasterCrop row =>
                 new(row.name, row.explanation, (int)row.category, row.value, row.unsalable) { Friendly = row.friendly },
             AppMasterObject row =>
-                new(row.name, row.explanation, (int)row.category, row.value, row.unsalable) { Friendly = row.friendly },
+                new(row.Name, row.Explanation, (int)row.Category, row.Value, row.Unsalable) { Friendly = row.Friendly },
             AppMasterAvatar row =>
-                new(row.name, row.explanation, (int)row.category, row.value, row.unsalable) { Friendly = row.friendly },
-            AppMasterItem row => new(row.name, row.explanation, (int)row.category, 0, row.unsalable)
+                new(row.Name, row.Explanation, (int)row.Category, row.Value, row.Unsalable) { Friendly = row.Friendly },
+            AppMasterItem row => new(row.Name, row.Explanation, (int)row.Category, 0, row.Unsalable)
             {
-                Friendly = row.addFriendly,
+                Friendly = row.AddFriendly,
             },
             AppMasterInterior row =>
-                new(row.name, row.explanation, (int)row.category, row.value, row.unsalable) { Friendly = row.friendly },
+                new(row.Name, row.Explanation, (int)row.Category, row.Value, row.Unsalable) { Friendly = row.Friendly },
             AppMasterProduct row =>
-                new(row.name, row.explanation, (int)row.category, row.value, row.unsalable) { Friendly = row.friendly },
+                new(row.Name, row.Explanation, (int)row.Category, row.Value, row.Unsalable) { Friendly = row.Friendly },
             AppMasterAnimal row =>
-                new(row.name, row.explanation, (int)row.category, row.value, row.unsalable) { Friendly = row.friendly },
+                new(row.Name, row.Explanation, (int)row.Category, row.Value, row.Unsalable) { Friendly = row.Friendly },
             AppMasterCage row =>
-                new(row.name, row.explanation, (int)row.category, row.value, row.unsalable) { Friendly = row.friendly },
+                new(row.Name, row.Explanation, (int)row.Category, row.Value, row.Unsalable) { Friendly = row.Friendly },
             _ => null,
         };
     }

@@ -3,19 +3,19 @@ namespace Wendra.Game.Data.Notices;
 /// <summary>A picture with a link, for the banner list.</summary>
 public sealed class BannerInfo : LinkedInfo, IAnswerRecord
 {
-    public int id;
-    public string imagePath = "";
-    public string stDttm = "";
-    public string edDttm = "";
-    public string text = "";
+    public int Id;
+    public string ImagePath = "";
+    public string StDttm = "";
+    public string EdDttm = "";
+    public string Text = "";
 
     public void Read(JsonObject row)
     {
-        id = row.Int("id");
-        imagePath = row.Text("image_path");
-        stDttm = row.Text("st_dttm");
-        edDttm = row.Text("ed_dttm");
-        text = row.Text("text");
+        Id = row.Int("id");
+        ImagePath = row.Text("image_path");
+        StDttm = row.Text("st_dttm");
+        EdDttm = row.Text("ed_dttm");
+        Text = row.Text("text");
         ReadLink(row);
     }
 }

@@ -3,19 +3,19 @@ namespace Wendra.Game.Data.Notices;
 /// <summary>A notice, banner or quest: something that can send the player elsewhere.</summary>
 public abstract class LinkedInfo
 {
-    public LinkKind link;
+    public LinkKind Link;
 
     /// <summary>The parameter when it is a number, else -1.</summary>
-    public int linkParam;
+    public int LinkParam;
 
     /// <summary>The parameter when it is not a number, else empty.</summary>
-    public string linkParamStr = "";
+    public string LinkParamStr = "";
 
     private protected void ReadLink(JsonObject row)
     {
-        link = row.Enum<LinkKind>("link");
+        Link = row.Enum<LinkKind>("link");
         var text = row.Text("link_param");
         var numeric = int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number);
-        (linkParam, linkParamStr) = numeric ? (number, "") : (-1, text);
+        (LinkParam, LinkParamStr) = numeric ? (number, "") : (-1, text);
     }
 }

@@ -3,27 +3,27 @@ namespace Wendra.Game.Data.Notices;
 /// <summary>A notice with its text.</summary>
 public sealed class NoticeInfo : LinkedInfo, IAnswerRecord
 {
-    public int id;
-    public string title = "";
+    public int Id;
+    public string Title = "";
 
     /// <summary>The body, as HTML.</summary>
-    public string text = "";
+    public string Text = "";
 
-    public string stDttm = "";
-    public string edDttm = "";
-    public int received;
+    public string StDttm = "";
+    public string EdDttm = "";
+    public int Received;
 
     /// <summary>Above 0 when the notice asks for a store review.</summary>
-    public int review;
+    public int Review;
 
     public void Read(JsonObject row)
     {
-        id = row.Int("id");
-        title = row.Text("title");
-        text = row.Text("text");
-        stDttm = row.Text("st_dttm");
-        edDttm = row.Text("ed_dttm");
-        received = -1;
+        Id = row.Int("id");
+        Title = row.Text("title");
+        Text = row.Text("text");
+        StDttm = row.Text("st_dttm");
+        EdDttm = row.Text("ed_dttm");
+        Received = -1;
         ReadLink(row);
     }
 
@@ -31,8 +31,8 @@ public sealed class NoticeInfo : LinkedInfo, IAnswerRecord
     internal void ReadDetail(JsonObject row)
     {
         Read(row);
-        review = row.Int("review");
-        if (review != 0)
-            (link, linkParam, linkParamStr) = (LinkKind.None, -1, "");
+        Review = row.Int("review");
+        if (Review != 0)
+            (Link, LinkParam, LinkParamStr) = (LinkKind.None, -1, "");
     }
 }

@@ -3,22 +3,22 @@ namespace Wendra.Game.Data.Notices;
 /// <summary>One line of the list of notices.</summary>
 public sealed class NoticeList : IAnswerRecord
 {
-    public int id;
-    public string title = "";
-    public int kind;
-    public string stDttm = "";
-    public string edDttm = "";
+    public int Id;
+    public string Title = "";
+    public int Kind;
+    public string StDttm = "";
+    public string EdDttm = "";
 
     /// <summary>Not 0 when the player has read it.</summary>
-    public int checke;
+    public int Checke;
 
     public void Read(JsonObject row)
     {
-        id = row.Int("id");
-        title = row.Text("title");
-        kind = row.Int("kind");
-        stDttm = row.Text("st_dttm");
-        edDttm = row.Text("ed_dttm");
-        checke = row.Has("checked") ? row.Int("checked") : throw new FormatException("A notice lacks its read mark.");
+        Id = row.Int("id");
+        Title = row.Text("title");
+        Kind = row.Int("kind");
+        StDttm = row.Text("st_dttm");
+        EdDttm = row.Text("ed_dttm");
+        Checke = row.Has("checked") ? row.Int("checked") : throw new FormatException("A notice lacks its read mark.");
     }
 }

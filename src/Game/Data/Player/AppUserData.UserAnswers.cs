@@ -7,54 +7,54 @@ namespace Wendra.Game.Data.Player;
 // The answers that describe a user, and what the server offers the player at home.
 public sealed partial class AppUserData
 {
-    public List<BannerInfo> bannerInfoList { get; } = [];
-    public SNSInfo snsInfo { get; } = new();
+    public List<BannerInfo> BannerInfoList { get; } = [];
+    public SNSInfo SnsInfo { get; } = new();
 
     /// <summary>Serial codes are being accepted.</summary>
-    public bool serialCodeFlag { get; private set; }
+    public bool SerialCodeFlag { get; private set; }
 
     /// <summary>
     /// Reads the answer of "user.get_profile". With <paramref name="is_gdata"/> it describes the user whom the game
     /// data store has selected.
     /// </summary>
-    public void setApi_get_profile(string text, UserStatus userStatus, UserWearAvatar wearAvatar, bool is_gdata)
+    public void SetApiGetProfile(string text, UserStatus userStatus, UserWearAvatar wearAvatar, bool is_gdata)
     {
         var answer = AnswerReader.Parse(text);
         if (answer.Section("profile") is { } profile)
         {
-            setUserProfile(profile, userStatus);
-            bool isPlayer = (is_gdata ? GameData.m_selectUserId : userStatus.id) == m_user.id;
+            SetUserProfile(profile, userStatus);
+            bool isPlayer = (is_gdata ? GameData.SelectUserId : userStatus.Id) == User.Id;
             if (isPlayer && is_gdata)
-                setUserProfile(profile);
-            userStatus.birthDttm = DateText.Birthday(userStatus.birthDttm);
+                SetUserProfile(profile);
+            userStatus.BirthDttm = DateText.Birthday(userStatus.BirthDttm);
         }
         if (answer.Section("avatar") is { } avatar)
-            setWearAvatar(avatar, wearAvatar);
+            SetWearAvatar(avatar, wearAvatar);
     }
 
     /// <summary>Reads the answer of "user.get_contact" into the caller's records.</summary>
-    public void setApi_get_contact(string text, FriendUser user, InteriorContestInfo info)
+    public void SetApiGetContact(string text, FriendUser user, InteriorContestInfo info)
     {
         var answer = AnswerReader.Parse(text);
         if (answer.Section("user") is { } contact)
-            GameData.setContactUser(user, contact);
-        info.contestId = MissingId;
+            GameData.SetContactUser(user, contact);
+        info.ContestId = MissingId;
         if (answer.Section("contest") is { } contest)
-            GameData.setInteriorContestInfo(info, contest);
-        info.seriousYellInfo = new SeriousYellInfo();
+            GameData.SetInteriorContestInfo(info, contest);
+        info.SeriousYellInfo = new SeriousYellInfo();
         if (answer.Section("serious_yell_info") is { } yell)
-            GameData.setSeriousYellInfo(info.seriousYellInfo, yell);
+            GameData.SetSeriousYellInfo(info.SeriousYellInfo, yell);
     }
 
     /// <summary>Reads the answer of "user.myroom". The banners, the flag and the share texts start afresh.</summary>
-    public void setApi_user_myroom(string text, bool is_present = false)
+    public void SetApiUserMyroom(string text, bool is_present = false)
     {
         var answer = AnswerReader.Parse(text);
         if (is_present && answer.Section("present") is { } present)
-            setPresentStatus(present);
-        bannerInfoList.Clear();
-        GameData.setBannerInfo(bannerInfoList, answer["banner"]);
-        serialCodeFlag = answer.Bool("serial");
-        GameData.setSNSInfo(snsInfo, answer.Section("sns") ?? []);
+            SetPresentStatus(present);
+        BannerInfoList.Clear();
+        GameData.SetBannerInfo(BannerInfoList, answer["banner"]);
+        SerialCodeFlag = answer.Bool("serial");
+        GameData.SetSNSInfo(SnsInfo, answer.Section("sns") ?? []);
     }
 }

@@ -6,44 +6,44 @@ public sealed partial class AppUserData
     private const int PlaceholderItems = 20;
 
     /// <summary>Support items owned; placeholders stand here until the first item answer.</summary>
-    public List<UserItem> m_item { get; } =
-        [.. Enumerable.Range(0, PlaceholderItems).Select(id => new UserItem { itemId = id, num = id + 1 })];
+    public List<UserItem> Item { get; } =
+        [.. Enumerable.Range(0, PlaceholderItems).Select(id => new UserItem { ItemId = id, NumValue = id + 1 })];
 
-    public List<UserHaveAvatar> m_haveAvatar { get; } = [];
-    public List<UserGift> m_gift { get; } = [];
-    public List<UserSavedItem> m_savedItem { get; } = [];
-    public UserHouse m_house { get; } = new();
+    public List<UserHaveAvatar> HaveAvatar { get; } = [];
+    public List<UserGift> Gift { get; } = [];
+    public List<UserSavedItem> SavedItem { get; } = [];
+    public UserHouse House { get; } = new();
 
     /// <summary>The live record, or one with id -1 when the item is not owned.</summary>
-    public UserItem getHaveItem(int itemId) => m_item.Owned(itemId, MissingId);
+    public UserItem GetHaveItem(int itemId) => Item.Owned(itemId, MissingId);
 
     /// <summary>Warehouse slots taken.</summary>
-    public int getHaveItemNum() => m_item.Slots();
+    public int GetHaveItemNum() => Item.Slots();
 
-    public bool checkItemNum(int itemId) => m_item.CountOf(itemId) > 0;
+    public bool CheckItemNum(int itemId) => Item.CountOf(itemId) > 0;
 
-    public bool SubItem(int itemId, int subNum) => checkItemNum(itemId) && m_item.Take(itemId, subNum);
+    public bool SubItem(int itemId, int subNum) => CheckItemNum(itemId) && Item.Take(itemId, subNum);
 
     /// <summary>The live record, or one with id -1 when the part is not owned.</summary>
-    public UserHaveAvatar getHaveAvatar(int avatarId) => m_haveAvatar.Owned(avatarId, MissingId);
+    public UserHaveAvatar GetHaveAvatar(int avatarId) => HaveAvatar.Owned(avatarId, MissingId);
 
     /// <summary>Warehouse slots taken.</summary>
-    public int getHaveAvatarNum() => m_haveAvatar.Slots();
+    public int GetHaveAvatarNum() => HaveAvatar.Slots();
 
-    public void setGift(JsonNode? lists)
+    public void SetGift(JsonNode? lists)
     {
         DebugLog.Info($"set gift count : {lists.Values().Count()}");
-        m_gift.Refill(lists.Rows().Select(UserGift.Read));
+        Gift.Refill(lists.Rows().Select(UserGift.Read));
     }
 
-    public void setSavedItem(JsonNode? lists) => m_savedItem.Refill(lists.Rows().Select(UserSavedItem.Read));
+    public void SetSavedItem(JsonNode? lists) => SavedItem.Refill(lists.Rows().Select(UserSavedItem.Read));
 
     /// <summary>Reads a house into the given record, or into the player's own.</summary>
-    public void setHouse(JsonObject data, UserHouse? house = null)
+    public void SetHouse(JsonObject data, UserHouse? house = null)
     {
-        house ??= m_house;
-        house.grade = data.Int("grade");
-        house.warehouseCapStep = data.Int("ex_cap_step");
-        house.fieldCapStep = data.Int("ex_field_step");
+        house ??= House;
+        house.Grade = data.Int("grade");
+        house.WarehouseCapStep = data.Int("ex_cap_step");
+        house.FieldCapStep = data.Int("ex_field_step");
     }
 }

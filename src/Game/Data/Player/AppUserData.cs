@@ -11,22 +11,22 @@ public sealed partial class AppUserData
 {
     private const int MissingId = -1;
 
-    public UserStatus m_user { get; } = new();
-    public UserWearAvatar m_wearAvatar { get; } = new();
+    public UserStatus User { get; } = new();
+    public UserWearAvatar WearAvatar { get; } = new();
 
     /// <summary>The index lists by which the warehouse and the stock menus sort and filter their rows.</summary>
-    public ItemIdxList m_itemIdx { get; } = new();
+    public ItemIdxList ItemIdx { get; } = new();
 
     /// <summary>Limited gacha tickets held.</summary>
-    public int m_algt { get; set; }
+    public int Algt { get; set; }
 
-    public LoginData m_loginData { get; set; } = new();
-    public EnvData m_env_data { get; } = new();
+    public LoginData LoginData { get; set; } = new();
+    public EnvData EnvData { get; } = new();
 
     /// <summary>Orders possessions newest first.</summary>
     public static int CompareUpdateDttm(BaseUserHaveItem x, BaseUserHaveItem y) =>
-        y.sortUnixTimeCnt.CompareTo(x.sortUnixTimeCnt);
+        y.SortUnixTimeCnt.CompareTo(x.SortUnixTimeCnt);
 
     /// <summary>Reads a worn set into the given record, or into the player's own.</summary>
-    public void setWearAvatar(JsonObject data, UserWearAvatar? wearAva = null) => (wearAva ?? m_wearAvatar).Read(data);
+    public void SetWearAvatar(JsonObject data, UserWearAvatar? wearAva = null) => (wearAva ?? WearAvatar).Read(data);
 }

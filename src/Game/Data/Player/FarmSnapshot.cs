@@ -3,26 +3,26 @@ namespace Wendra.Game.Data.Player;
 /// <summary>Every list that a batch of farm actions may change, as it stood when the snapshot was made.</summary>
 public sealed class FarmSnapshot
 {
-    private readonly AppUserData store;
-    private readonly List<UserHaveCrop> haveCrops = [];
-    private readonly List<UserHaveObject> haveObjects = [];
-    private readonly List<UserItem> items = [];
-    private readonly List<UserHaveCage> haveCages = [];
-    private readonly List<UserHaveAnimal> haveAnimals = [];
+    private readonly AppUserData _store;
+    private readonly List<UserHaveCrop> _haveCrops = [];
+    private readonly List<UserHaveObject> _haveObjects = [];
+    private readonly List<UserItem> _items = [];
+    private readonly List<UserHaveCage> _haveCages = [];
+    private readonly List<UserHaveAnimal> _haveAnimals = [];
 
     public FarmSnapshot(AppUserData store)
     {
-        this.store = store;
-        Fields.CopyFrom(store.m_field);
-        Crops.CopyFrom(store.m_putCrop);
-        Objects.CopyFrom(store.m_putObject);
-        haveCrops.CopyFrom(store.m_haveCrop);
-        haveObjects.CopyFrom(store.m_haveObject);
-        items.CopyFrom(store.m_item);
+        this._store = store;
+        Fields.CopyFrom(store.Field);
+        Crops.CopyFrom(store.PutCrop);
+        Objects.CopyFrom(store.PutObject);
+        _haveCrops.CopyFrom(store.HaveCrop);
+        _haveObjects.CopyFrom(store.HaveObject);
+        _items.CopyFrom(store.Item);
         store.BackupPutCage(Cages);
         store.BackupPutAnimal(Animals);
-        store.BackupHaveCage(haveCages);
-        store.BackupHaveAnimal(haveAnimals);
+        store.BackupHaveCage(_haveCages);
+        store.BackupHaveAnimal(_haveAnimals);
     }
 
     // What stood on the farm, for comparing with a newer answer.
@@ -35,15 +35,15 @@ public sealed class FarmSnapshot
     /// <summary>Puts every list back. The snapshot stays as it is and can be restored again.</summary>
     public void Restore()
     {
-        store.m_field.CopyFrom(Fields);
-        store.m_putCrop.CopyFrom(Crops);
-        store.m_putObject.CopyFrom(Objects);
-        store.m_haveCrop.CopyFrom(haveCrops);
-        store.m_haveObject.CopyFrom(haveObjects);
-        store.m_item.CopyFrom(items);
-        store.StorePutCage(Cages);
-        store.StorePutAnimal(Animals);
-        store.StoreHaveCage(haveCages);
-        store.StoreHaveAnimal(haveAnimals);
+        _store.Field.CopyFrom(Fields);
+        _store.PutCrop.CopyFrom(Crops);
+        _store.PutObject.CopyFrom(Objects);
+        _store.HaveCrop.CopyFrom(_haveCrops);
+        _store.HaveObject.CopyFrom(_haveObjects);
+        _store.Item.CopyFrom(_items);
+        _store.StorePutCage(Cages);
+        _store.StorePutAnimal(Animals);
+        _store.StoreHaveCage(_haveCages);
+        _store.StoreHaveAnimal(_haveAnimals);
     }
 }

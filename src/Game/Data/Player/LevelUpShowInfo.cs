@@ -4,27 +4,27 @@ namespace Wendra.Game.Data.Player;
 public abstract class LevelUpShowInfo
 {
     public int Level { get; set; }
-    public long exp { get; set; }
+    public long Exp { get; set; }
 
-    public virtual void setClear() => (Level, exp) = (-1, -1);
+    public virtual void SetClear() => (Level, Exp) = (-1, -1);
 }
 
 /// <summary>A level-up of a shared farm, whose show names the level that brings the next farm points.</summary>
 public abstract class SharedLevelUpShowInfo : LevelUpShowInfo
 {
-    public int nextFarmPtLevel { get; set; }
+    public int NextFarmPtLevel { get; set; }
 
-    public override void setClear()
+    public override void SetClear()
     {
-        base.setClear();
-        nextFarmPtLevel = -1;
+        base.SetClear();
+        NextFarmPtLevel = -1;
     }
 }
 
 /// <summary>A rise of a farm's land level, whose show may announce added fields.</summary>
 public abstract class LandLevelUpShowInfo : LevelUpShowInfo
 {
-    public bool fieldAddShowFlag { get; set; }
+    public bool FieldAddShowFlag { get; set; }
 }
 
 /// <summary>The player's farm level has risen.</summary>
@@ -42,9 +42,9 @@ public sealed class UserResortFarmLevelUpShowInfo : LandLevelUpShowInfo;
 /// <summary>The own farm has grown.</summary>
 public sealed class UserOwnFarmLevelUpShowInfo : LandLevelUpShowInfo
 {
-    public override void setClear()
+    public override void SetClear()
     {
-        base.setClear();
-        fieldAddShowFlag = true;
+        base.SetClear();
+        FieldAddShowFlag = true;
     }
 }

@@ -3,109 +3,109 @@ namespace Wendra.Game.Data.Player;
 /// <summary>One user's parameters: the player's own, or those of another user whom a screen shows.</summary>
 public sealed class UserStatus
 {
-    public int id { get; set; }
-    public string name { get; set; } = "";
-    public SexEnum sex { get; set; }
+    public int Id { get; set; }
+    public string Name { get; set; } = "";
+    public SexEnum Sex { get; set; }
 
     /// <summary>The public number by which others search for the user.</summary>
-    public int code { get; set; }
+    public int Code { get; set; }
 
     /// <summary>The account's state; 1 is stopped under the terms of use.</summary>
-    public int status { get; set; }
+    public int Status { get; set; }
 
     /// <summary>The restrictions lifted so far, one <see cref="RestrictionKind"/> bit each.</summary>
-    public int restriction { get; set; }
+    public int Restriction { get; set; }
 
     // HP: one point comes back every apInterval seconds after apUpdateDttm (seconds since 1970).
-    public int ap { get; set; }
-    public int apMax { get; set; }
-    public int apInterval { get; set; }
-    public long apUpdateDttm { get; set; }
+    public int Ap { get; set; }
+    public int ApMax { get; set; }
+    public int ApInterval { get; set; }
+    public long ApUpdateDttm { get; set; }
 
     // Strength, intelligence and sense, with the parts that make them up.
-    public int str { get; set; }
-    public int inte { get; set; }
-    public int atr { get; set; }
-    public int apBase { get; set; }
-    public int strBase { get; set; }
-    public int inteBase { get; set; }
-    public int atrBase { get; set; }
-    public int atrAva { get; set; }
-    public int atrObj { get; set; }
-    public int atrHouse { get; set; }
-    public int statusPt { get; set; }
+    public int Str { get; set; }
+    public int Inte { get; set; }
+    public int Atr { get; set; }
+    public int ApBase { get; set; }
+    public int StrBase { get; set; }
+    public int InteBase { get; set; }
+    public int AtrBase { get; set; }
+    public int AtrAva { get; set; }
+    public int AtrObj { get; set; }
+    public int AtrHouse { get; set; }
+    public int StatusPt { get; set; }
 
     // The farm level and the marriage level; the "before" values date from the latest level-up.
-    public int level { get; set; }
-    public int beforeLevel { get; set; }
-    public long exp { get; set; }
-    public long expNext { get; set; }
-    public int marriyLevel { get; set; }
-    public int beforeMarriyLevel { get; set; }
-    public long marriageExp { get; set; }
-    public long marriageExpNext { get; set; }
-    public int farmPt { get; set; }
+    public int Level { get; set; }
+    public int BeforeLevel { get; set; }
+    public long Exp { get; set; }
+    public long ExpNext { get; set; }
+    public int MarriyLevel { get; set; }
+    public int BeforeMarriyLevel { get; set; }
+    public long MarriageExp { get; set; }
+    public long MarriageExpNext { get; set; }
+    public int FarmPt { get; set; }
 
     /// <summary>How many plowed fields the farm may hold.</summary>
-    public int farmMax { get; set; }
+    public int FarmMax { get; set; }
 
     // Wealth: money is earned in the game, gold is the diamonds.
-    public long money { get; set; }
-    public long gold { get; set; }
-    public int goldChip { get; set; }
-    public long totalAsset { get; set; }
+    public long Money { get; set; }
+    public long Gold { get; set; }
+    public int GoldChip { get; set; }
+    public long TotalAsset { get; set; }
 
     // Warehouse slots for each kind.
-    public int cropCap { get; set; }
-    public int objectCap { get; set; }
-    public int avatarCap { get; set; }
-    public int itemCap { get; set; }
-    public int interiorCap { get; set; }
-    public int animalCap { get; set; }
-    public int cageCap { get; set; }
-    public int productCap { get; set; }
+    public int CropCap { get; set; }
+    public int ObjectCap { get; set; }
+    public int AvatarCap { get; set; }
+    public int ItemCap { get; set; }
+    public int InteriorCap { get; set; }
+    public int AnimalCap { get; set; }
+    public int CageCap { get; set; }
+    public int ProductCap { get; set; }
 
     // Marriage and divorce; the ids are -1 where there is no couple, spouse or applicant.
-    public MarriageStatus kstate { get; set; }
-    public int coupleIdx { get; set; }
-    public int partnerUserId { get; set; }
-    public string partnerName { get; set; } = "";
-    public int partnerNeglect { get; set; }
-    public int divorceNum { get; set; }
-    public int divorceUserId { get; set; }
-    public string divorceDttm { get; set; } = "";
+    public MarriageStatus Kstate { get; set; }
+    public int CoupleIdx { get; set; }
+    public int PartnerUserId { get; set; }
+    public string PartnerName { get; set; } = "";
+    public int PartnerNeglect { get; set; }
+    public int DivorceNum { get; set; }
+    public int DivorceUserId { get; set; }
+    public string DivorceDttm { get; set; } = "";
 
     // The profile.
-    public string comment { get; set; } = "";
-    public string lastLoginDttm { get; set; } = "";
-    public string registerDttm { get; set; } = "";
-    public string birthDttm { get; set; } = "";
-    public int birthPublic { get; set; }
-    public int goodNum { get; set; }
+    public string Comment { get; set; } = "";
+    public string LastLoginDttm { get; set; } = "";
+    public string RegisterDttm { get; set; } = "";
+    public string BirthDttm { get; set; } = "";
+    public int BirthPublic { get; set; }
+    public int GoodNum { get; set; }
 
     // What is waiting for the user.
-    public int presentNum { get; set; }
-    public int proposeNum { get; set; }
-    public int friendRecvNum { get; set; }
-    public int newTopic { get; set; }
-    public int newReply { get; set; }
+    public int PresentNum { get; set; }
+    public int ProposeNum { get; set; }
+    public int FriendRecvNum { get; set; }
+    public int NewTopic { get; set; }
+    public int NewReply { get; set; }
 
     // How a shown user stands to the player.
-    public int friend { get; set; }
-    public long friendship { get; set; }
-    public bool blackListFlag { get; set; }
-    public int presentStatus { get; set; }
-    public int sendProposeStatus { get; set; }
-    public string sendProposeExpliry { get; set; } = "";
-    public int recvProposeStatus { get; set; }
-    public string recvProposeExpliry { get; set; } = "";
-    public string avatarGoodDttm { get; set; } = "";
+    public int Friend { get; set; }
+    public long Friendship { get; set; }
+    public bool BlackListFlag { get; set; }
+    public int PresentStatus { get; set; }
+    public int SendProposeStatus { get; set; }
+    public string SendProposeExpliry { get; set; } = "";
+    public int RecvProposeStatus { get; set; }
+    public string RecvProposeExpliry { get; set; } = "";
+    public string AvatarGoodDttm { get; set; } = "";
 
     /// <summary>When the player last received a present or, for a shown user, last sent that user one.</summary>
-    public string lastPresentDttm { get; set; } = "";
+    public string LastPresentDttm { get; set; } = "";
 
-    public bool IsMarried => coupleIdx >= 0;
+    public bool IsMarried => CoupleIdx >= 0;
 
     /// <summary>True while the farm tutorial runs: finishing it is what lifts the marriage restriction.</summary>
-    public bool getTutorialFlg() => (restriction & (int)RestrictionKind.Marriage) == 0;
+    public bool GetTutorialFlg() => (Restriction & (int)RestrictionKind.Marriage) == 0;
 }

@@ -9,66 +9,66 @@ public sealed class QuestInfo : LinkedInfo, IAnswerRecord
     public const int InProgress = 1;
     public const int Achieved = 2;
 
-    public int id;
-    public QuestKind type;
-    public string title = "";
-    public string startText = "";
-    public string finishText = "";
-    public string itemText = "";
+    public int Id;
+    public QuestKind Type;
+    public string Title = "";
+    public string StartText = "";
+    public string FinishText = "";
+    public string ItemText = "";
 
-    public int status;
+    public int Status;
 
     /// <summary>When an open quest expires, or when a finished one was finished.</summary>
-    public string dttm = "";
+    public string Dttm = "";
 
-    public int started;
-    public List<QuestTask> questTaskList = [];
-    public QuestReviewKind review;
-    public int start_popup;
+    public int Started;
+    public List<QuestTask> QuestTaskList = [];
+    public QuestReviewKind Review;
+    public int StartPopup;
 
     /// <summary>How many tasks a finished quest needed.</summary>
-    public int finishRequiredConditions;
+    public int FinishRequiredConditions;
 
-    public int lift;
+    public int Lift;
 
     /// <summary>A <see cref="TutorialQuestKind"/> value, -1 for an ordinary quest.</summary>
-    public int tutorial;
+    public int Tutorial;
 
-    public List<string> tutorial_guides = [];
+    public List<string> TutorialGuides = [];
 
-    public bool IsUnderWay => started != 0 && status == InProgress;
+    public bool IsUnderWay => Started != 0 && Status == InProgress;
 
     /// <summary>Whether the quest is ready to be finished.</summary>
-    public bool IsCleared => started != 0 && status == Achieved;
+    public bool IsCleared => Started != 0 && Status == Achieved;
 
-    public bool IsTutorial => tutorial != -1;
+    public bool IsTutorial => Tutorial != -1;
 
     public QuestInfo Copy() => (QuestInfo)MemberwiseClone();
 
     public void Read(JsonObject row)
     {
-        id = row.Int("id", -1);
-        type = row.Enum<QuestKind>("type");
-        title = row.Text("title");
-        startText = row.Text("start_text");
-        finishText = row.Text("finish_text");
-        itemText = row.Text("item_text");
-        status = row.Int("status");
-        dttm = row.Text("expiry_dttm");
-        started = row.Int("started");
-        questTaskList = row.Records<QuestTask>("task");
-        review = row.Enum<QuestReviewKind>("review");
-        start_popup = 1;
-        lift = row.Int("lift");
-        tutorial = row.Int("tutorial", -1);
+        Id = row.Int("id", -1);
+        Type = row.Enum<QuestKind>("type");
+        Title = row.Text("title");
+        StartText = row.Text("start_text");
+        FinishText = row.Text("finish_text");
+        ItemText = row.Text("item_text");
+        Status = row.Int("status");
+        Dttm = row.Text("expiry_dttm");
+        Started = row.Int("started");
+        QuestTaskList = row.Records<QuestTask>("task");
+        Review = row.Enum<QuestReviewKind>("review");
+        StartPopup = 1;
+        Lift = row.Int("lift");
+        Tutorial = row.Int("tutorial", -1);
         ReadLink(row);
     }
 
     internal static QuestInfo Finished(JsonObject row)
     {
         var quest = row.As<QuestInfo>();
-        quest.dttm = row.Text("finish_dttm");
-        quest.finishRequiredConditions = row.Int("finish_required_conditions");
+        quest.Dttm = row.Text("finish_dttm");
+        quest.FinishRequiredConditions = row.Int("finish_required_conditions");
         return quest;
     }
 
@@ -76,8 +76,8 @@ public sealed class QuestInfo : LinkedInfo, IAnswerRecord
     internal void ReadCurrent(JsonObject row)
     {
         Read(row);
-        start_popup = row.Int("start_popup", 1);
+        StartPopup = row.Int("start_popup", 1);
         var guides = (row["guide_texts"] as JsonArray).Rows();
-        tutorial_guides = [.. guides.Where(guide => guide.Has("text")).Select(guide => guide.Text("text"))];
+        TutorialGuides = [.. guides.Where(guide => guide.Has("text")).Select(guide => guide.Text("text"))];
     }
 }

@@ -4,18 +4,18 @@ namespace Wendra.Game.Data.Rankings;
 public sealed class RankingRegularData : RankingSimpleData
 {
     /// <summary>0 ranks players, 1 ranks couples.</summary>
-    public int unit;
+    public int Unit;
 
-    public int status;
-    public int prevStatus;
-    public int interval;
+    public int Status;
+    public int PrevStatus;
+    public int Interval;
 
     public override void Read(JsonObject row)
     {
         base.Read(row);
-        unit = row.Int("unit");
-        status = row.Int("status");
-        prevStatus = row.Int("prev_status");
-        interval = row.Int("interval");
+        Unit = row.Int("unit");
+        Status = row.Int("status");
+        PrevStatus = row.Int("prev_status");
+        Interval = row.Int("interval");
     }
 }

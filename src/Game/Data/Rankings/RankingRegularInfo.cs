@@ -3,11 +3,11 @@ namespace Wendra.Game.Data.Rankings;
 /// <summary>A ranking that starts again in every period.</summary>
 public sealed class RankingRegularInfo : RankingListEntry
 {
-    public int interval;
+    public int Interval;
 
     public override void Read(JsonObject row)
     {
         base.Read(row);
-        interval = row.Int("interval");
+        Interval = row.Int("interval");
     }
 }

@@ -3,15 +3,15 @@ namespace Wendra.Game.Data.Rankings;
 /// <summary>A regular ranking in the player's ranking history.</summary>
 public class RankingRegularResultItemInfo : RankingResultInfo
 {
-    public int id;
-    public string name = "";
-    public int status;
+    public int Id;
+    public string Name = "";
+    public int Status;
 
     public override void Read(JsonObject row)
     {
         base.Read(row);
-        id = row.Int("id");
-        name = row.Text("name");
-        status = row.Int("status");
+        Id = row.Int("id");
+        Name = row.Text("name");
+        Status = row.Int("status");
     }
 }

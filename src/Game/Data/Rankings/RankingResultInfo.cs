@@ -3,12 +3,12 @@ namespace Wendra.Game.Data.Rankings;
 /// <summary>A place in a ranking and the score that earned it.</summary>
 public class RankingResultInfo : IAnswerRecord
 {
-    public int rank;
-    public long score;
+    public int Rank;
+    public long Score;
 
     public virtual void Read(JsonObject row)
     {
-        rank = row.Int("rank");
-        score = row.Long("score");
+        Rank = row.Int("rank");
+        Score = row.Long("score");
     }
 }

@@ -5,12 +5,12 @@ namespace Wendra.Game.Data.Rankings;
 /// <summary>The prizes for one rank.</summary>
 public sealed class RankingReward : IAnswerRecord
 {
-    public int rank;
-    public List<ItemInfo> items = [];
+    public int Rank;
+    public List<ItemInfo> Items = [];
 
     public void Read(JsonObject row)
     {
-        rank = row.Int("rank");
-        items = row.Records<ItemInfo>("items");
+        Rank = row.Int("rank");
+        Items = row.Records<ItemInfo>("items");
     }
 }

@@ -3,14 +3,14 @@ namespace Wendra.Game.Data.Rankings;
 /// <summary>A ranking's name and period.</summary>
 public class RankingSimpleData : IAnswerRecord
 {
-    public string name = "";
-    public string stDttm = "";
-    public string edDttm = "";
+    public string Name = "";
+    public string StDttm = "";
+    public string EdDttm = "";
 
     public virtual void Read(JsonObject row)
     {
-        name = row.Text("name");
-        stDttm = row.Text("st_dttm");
-        edDttm = row.Text("ed_dttm");
+        Name = row.Text("name");
+        StDttm = row.Text("st_dttm");
+        EdDttm = row.Text("ed_dttm");
     }
 }

@@ -4,18 +4,18 @@ namespace Wendra.Game.Data.Rankings;
 public sealed class RankingSpecialData : RankingSimpleData
 {
     /// <summary>0 ranks players, 1 ranks couples.</summary>
-    public int unit;
+    public int Unit;
 
-    public RankingInfoKind kind;
-    public int status;
-    public int avaconId;
+    public RankingInfoKind Kind;
+    public int Status;
+    public int AvaconId;
 
     public override void Read(JsonObject row)
     {
         base.Read(row);
-        unit = row.Int("unit");
-        kind = row.Enum("kind", RankingInfoKind.None);
-        status = row.Int("status");
-        avaconId = row.Int("avacon_id", -1);
+        Unit = row.Int("unit");
+        Kind = row.Enum("kind", RankingInfoKind.None);
+        Status = row.Int("status");
+        AvaconId = row.Int("avacon_id", -1);
     }
 }

@@ -4,22 +4,22 @@ namespace Wendra.Game.Data.Rankings;
 public sealed class RankingSpecialInfo : RankingListEntry
 {
     /// <summary>A <see cref="RankingInfoKind"/> value.</summary>
-    public int kind;
+    public int Kind;
 
     /// <summary>When the results are announced.</summary>
-    public string resDttm = "";
+    public string ResDttm = "";
 
-    public int status;
+    public int Status;
 
     /// <summary>The contest tied to it, -1 for none.</summary>
-    public int avaconId;
+    public int AvaconId;
 
     public override void Read(JsonObject row)
     {
         base.Read(row);
-        kind = row.Int("kind");
-        resDttm = row.Text("result_dttm");
-        status = row.Int("status");
-        avaconId = row.Int("avacon_id", -1);
+        Kind = row.Int("kind");
+        ResDttm = row.Text("result_dttm");
+        Status = row.Int("status");
+        AvaconId = row.Int("avacon_id", -1);
     }
 }

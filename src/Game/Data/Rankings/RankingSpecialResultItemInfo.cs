@@ -3,11 +3,11 @@ namespace Wendra.Game.Data.Rankings;
 /// <summary>A special ranking in the player's ranking history.</summary>
 public sealed class RankingSpecialResultItemInfo : RankingRegularResultItemInfo
 {
-    public bool end;
+    public bool End;
 
     public override void Read(JsonObject row)
     {
         base.Read(row);
-        end = row.Bool("end");
+        End = row.Bool("end");
     }
 }

@@ -3,13 +3,13 @@ namespace Wendra.Game.Data.Sales;
 /// <summary>One line of a sale: what was sold, how many, and the money received for them.</summary>
 public abstract class SellInfo
 {
-    public int id;
-    public int num;
-    public long price;
+    public int Id;
+    public int Num;
+    public long Price;
 
     public static T Read<T>(JsonObject row) where T : SellInfo, new()
     {
-        var line = new T { id = row.Int("id"), num = row.Int("num"), price = row.Long("price") };
+        var line = new T { Id = row.Int("id"), Num = row.Int("num"), Price = row.Long("price") };
         line.ReadOwn(row);
         return line;
     }
@@ -22,17 +22,17 @@ public abstract class SellInfo
 /// <summary>Sold crops of one rank.</summary>
 public sealed class CropSellInfo : SellInfo
 {
-    public CropRankEnum rank;
+    public CropRankEnum Rank;
 
-    protected override void ReadOwn(JsonObject row) => rank = row.Enum("status", CropRankEnum.B);
+    protected override void ReadOwn(JsonObject row) => Rank = row.Enum("status", CropRankEnum.B);
 }
 
 /// <summary>Sold products of one rank.</summary>
 public sealed class ProductSellInfo : SellInfo
 {
-    public ProductRankEnum rank;
+    public ProductRankEnum Rank;
 
-    protected override void ReadOwn(JsonObject row) => rank = row.Enum("status", ProductRankEnum.B);
+    protected override void ReadOwn(JsonObject row) => Rank = row.Enum("status", ProductRankEnum.B);
 }
 
 /// <summary>Sold animals.</summary>

@@ -3,16 +3,16 @@ namespace Wendra.Game.Data.Sales;
 /// <summary>One line of a shipment: products of one rank, or young animals.</summary>
 public sealed class ShipmentInfo
 {
-    public ItemKind kind;
-    public int id;
-    public ProductRankEnum rank;
-    public int num;
+    public ItemKind Kind;
+    public int Id;
+    public ProductRankEnum Rank;
+    public int Num;
 
     /// <summary>The money it brought, or -1 when it went to the warehouse.</summary>
-    public long sold;
+    public long Sold;
 
-    public long exp;
-    public int value;
+    public long Exp;
+    public int Value;
 
     public static ShipmentInfo Read(JsonObject row)
     {
@@ -20,13 +20,13 @@ public sealed class ShipmentInfo
         var isYoung = row.Bool("is_baby") || row.Int("child_num") > 0;
         return new ShipmentInfo
         {
-            kind = isYoung ? ItemKind.Animal : ProductKind(rank),
-            id = row.Int(isYoung ? "child_id" : "product_id", -1),
-            rank = rank,
-            num = row.Int(isYoung ? "child_num" : "product_num"),
-            sold = row.Long("sold", -1),
-            exp = row.Long("exp"),
-            value = row.Int("value"),
+            Kind = isYoung ? ItemKind.Animal : ProductKind(rank),
+            Id = row.Int(isYoung ? "child_id" : "product_id", -1),
+            Rank = rank,
+            Num = row.Int(isYoung ? "child_num" : "product_num"),
+            Sold = row.Long("sold", -1),
+            Exp = row.Long("exp"),
+            Value = row.Int("value"),
         };
     }
 

@@ -12,7 +12,7 @@ public static class ConfigFileSetting
     public const string CFILE_FARM_SHOW_MODE = "farmShowMode";
 
     /// <summary>Loads every setting, replacing a missing or damaged file with the defaults.</summary>
-    public static void settingFileData()
+    public static void SettingFileData()
     {
         foreach (var step in SettingSteps)
             step();
@@ -22,7 +22,7 @@ public static class ConfigFileSetting
     /// The same, one file a frame from the next one on. The emblem does it while it shows, so that on a first run the
     /// title's first frame does not wait for the disk to take each new file, nor the emblem's first frame for any.
     /// </summary>
-    public static IEnumerator<Wait> settingFileDataByFrames()
+    public static IEnumerator<Wait> SettingFileDataByFrames()
     {
         foreach (var step in SettingSteps)
         {
@@ -33,19 +33,19 @@ public static class ConfigFileSetting
 
     private static Action[] SettingSteps =>
     [
-        () => GameData.m_popupData = LoadOrCreate(CFILE_POPUP_DATA, new PopUpData { neglectPopFlag = true }),
-        () => GameData.m_bgmSeSetting =
+        () => GameData.PopupData = LoadOrCreate(CFILE_POPUP_DATA, new PopUpData { neglectPopFlag = true }),
+        () => GameData.BgmSeSetting =
             LoadOrCreate(CFILE_BGMSE_SETTING, new BgmSeSetting { bgmFlag = true, seFlag = true }),
-        () => GameData.m_animationSetting =
+        () => GameData.AnimationSetting =
             LoadOrCreate(CFILE_FARM_ANIM_SETTING, new FarmAnimationSetting { animationFlag = 1 }),
-        () => GameData.m_telopSettings = LoadOrCreate(CFILE_TELOP_SETTING, new List<TelopSetting>()),
-        setTipsSetting,
-        () => GameData.m_interiorWhiteBGSetting =
+        () => GameData.TelopSettings = LoadOrCreate(CFILE_TELOP_SETTING, new List<TelopSetting>()),
+        SetTipsSetting,
+        () => GameData.InteriorWhiteBGSetting =
             LoadOrCreate(CFILE_INTERIOR_BG_WHITE_SETTING, new InteriorWhiteBGSetting()),
-        setAppVersionSetting,
-        () => farmShowModeDecision(LoadFarmShowMode()),
-        () => setAllDlModeSetting(fileCreateFlg: false, init: true),
-        () => GameData.m_localNotice = LoadOrCreate(CFILE_LOCAL_NOTICE, GameData.m_localNotice),
+        SetAppVersionSetting,
+        () => FarmShowModeDecision(LoadFarmShowMode()),
+        () => SetAllDlModeSetting(fileCreateFlg: false, init: true),
+        () => GameData.LocalNotice = LoadOrCreate(CFILE_LOCAL_NOTICE, GameData.LocalNotice),
         () => LoadOrCreate(BulkActionSetting.FileName, new BulkActionSetting(), isRequired: false),
     ];
 
@@ -71,8 +71,8 @@ public static class ConfigFileSetting
 
         Settle(fileName);
         var keeper = new FileControler<T>();
-        if (keeper.load(fileName, isRequired))
-            return keeper.container;
+        if (keeper.Load(fileName, isRequired))
+            return keeper.Container;
         Save(fileName, created);
         return created;
     }
@@ -107,18 +107,18 @@ public static class ConfigFileSetting
             DebugLog.Error(failure.Message);
     }
 
-    public static void setPopupData() => Save(CFILE_POPUP_DATA, GameData.m_popupData);
+    public static void SetPopupData() => Save(CFILE_POPUP_DATA, GameData.PopupData);
 
-    public static void setBgmSeSetting() => Save(CFILE_BGMSE_SETTING, GameData.m_bgmSeSetting);
+    public static void SetBgmSeSetting() => Save(CFILE_BGMSE_SETTING, GameData.BgmSeSetting);
 
-    public static void setFarmAnimationSetting() => Save(CFILE_FARM_ANIM_SETTING, GameData.m_animationSetting);
+    public static void SetFarmAnimationSetting() => Save(CFILE_FARM_ANIM_SETTING, GameData.AnimationSetting);
 
-    public static void setTelopSetting() => Save(CFILE_TELOP_SETTING, GameData.m_telopSettings);
+    public static void SetTelopSetting() => Save(CFILE_TELOP_SETTING, GameData.TelopSettings);
 
-    public static void setInteriorWhiteBGSetting() =>
-        Save(CFILE_INTERIOR_BG_WHITE_SETTING, GameData.m_interiorWhiteBGSetting);
+    public static void SetInteriorWhiteBGSetting() =>
+        Save(CFILE_INTERIOR_BG_WHITE_SETTING, GameData.InteriorWhiteBGSetting);
 
-    public static void setLocalNotice() => Save(CFILE_LOCAL_NOTICE, GameData.m_localNotice);
+    public static void SetLocalNotice() => Save(CFILE_LOCAL_NOTICE, GameData.LocalNotice);
 
     public static FarmShowMode LoadFarmShowMode() => LoadOrCreate(CFILE_FARM_SHOW_MODE, new FarmShowMode());
 
@@ -128,36 +128,36 @@ public static class ConfigFileSetting
         var created = new FarmShowMode();
         var data = LoadOrCreate(CFILE_FARM_SHOW_MODE, created);
         if (ReferenceEquals(data, created))
-            farmShowModeDecision(data);
+            FarmShowModeDecision(data);
         return data;
     }
 
-    public static void setFarmShowMode(int mode) => Save(CFILE_FARM_SHOW_MODE, new FarmShowMode { mode = mode });
+    public static void SetFarmShowMode(int mode) => Save(CFILE_FARM_SHOW_MODE, new FarmShowMode { mode = mode });
 
-    public static void setTipsSetting() =>
-        GameData.m_tipsSetting = LoadOrCreate(TipsSetting.FileName, new TipsSetting { viewFlag = 1 });
+    public static void SetTipsSetting() =>
+        GameData.TipsSetting = LoadOrCreate(TipsSetting.FileName, new TipsSetting { viewFlag = 1 });
 
     /// <summary>Loads the download mode. Without a file the mode is the given one, written only when asked.</summary>
-    public static void setAllDlModeSetting(bool fileCreateFlg, bool init)
+    public static void SetAllDlModeSetting(bool fileCreateFlg, bool init)
     {
         Settle(AllDlModeSetting.FileName);
-        var keeper = new FileControler<AllDlModeSetting> { container = new() { flag = init } };
-        if (!keeper.load(AllDlModeSetting.FileName, isRequired: true))
+        var keeper = new FileControler<AllDlModeSetting> { Container = new() { flag = init } };
+        if (!keeper.Load(AllDlModeSetting.FileName, isRequired: true))
         {
             // With a damaged file gone, the title asks the player again. No write of it is on its way any more.
             StoredFiles.Delete(AllDlModeSetting.FileName);
             if (fileCreateFlg)
-                Save(AllDlModeSetting.FileName, keeper.container);
+                Save(AllDlModeSetting.FileName, keeper.Container);
         }
-        GameData.m_allDlModeSetting = keeper.container;
+        GameData.AllDlModeSetting = keeper.Container;
     }
 
     /// <summary>Applies a display mode. Automatic is Reduction on everything but the oldest phones.</summary>
-    public static void farmShowModeDecision(FarmShowMode data) => FarmZoom.showDefineSetting(
+    public static void FarmShowModeDecision(FarmShowMode data) => FarmZoom.ShowDefineSetting(
         data.mode == (int)FarmShowModeKind.Expansion ? FarmShowModeKind.Expansion : FarmShowModeKind.Reduction);
 
     /// <summary>Drops the tables and rules that an older application stored, as their form may have changed.</summary>
-    private static void setAppVersionSetting()
+    private static void SetAppVersionSetting()
     {
         var current = new AppVersionSetting
         {

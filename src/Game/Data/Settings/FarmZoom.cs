@@ -7,7 +7,7 @@ public static class FarmZoom
 {
     private const int LargestSmallFarm = 18;
 
-    public static void showDefineSetting(FarmShowModeKind mode)
+    public static void ShowDefineSetting(FarmShowModeKind mode)
     {
         FARM_COUPLE_ZOOM_DEF_MUL = FARM_COUPLE_ZOOM_REDU_DEF_MUL;
         if (mode == FarmShowModeKind.Expansion)
@@ -18,10 +18,10 @@ public static class FarmZoom
             return;
         }
 
-        var isLarge = UserData.m_farmFieldLevel + 1 > LargestSmallFarm;
+        var isLarge = UserData.FarmFieldLevel + 1 > LargestSmallFarm;
         FARM_MY_ZOOM_MAX_MUL = isLarge ? FARM_MY_ZOOM_MAX_MUL_22 : FARM_MY_ZOOM_MAX_MUL_18;
         FARM_COUPLE_ZOOM_MAX_MUL = isLarge ? FARM_COUPLE_ZOOM_MAX_MUL_22 : FARM_COUPLE_ZOOM_MAX_MUL_18;
         FARM_MY_ZOOM_DEF_MUL =
-            UserData.m_user.getTutorialFlg() ? FARM_MY_ZOOM_REDU_TUTO_DEF_MUL : FARM_MY_ZOOM_REDU_DEF_MUL;
+            UserData.User.GetTutorialFlg() ? FARM_MY_ZOOM_REDU_TUTO_DEF_MUL : FARM_MY_ZOOM_REDU_DEF_MUL;
     }
 }

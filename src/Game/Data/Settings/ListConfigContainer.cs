@@ -11,7 +11,7 @@ public sealed class ListConfig
 /// <summary>The choices that one screen remembers for its item lists.</summary>
 public sealed class ListConfigContainer
 {
-    public const int schemeVar = 1;
+    public const int SchemeVar = 1;
 
     /// <summary>Layout version of the choices, set by the screen that owns the file.</summary>
     public int dataSchemeVar;
@@ -19,7 +19,7 @@ public sealed class ListConfigContainer
     public List<ListConfig> configs = [];
 
     /// <summary>Finds the stored choice itself; when there is none, gives a new one that is not added.</summary>
-    public bool getConfig(ItemKind kind, out ListConfig result)
+    public bool GetConfig(ItemKind kind, out ListConfig result)
     {
         var stored = configs.Find(config => config.kind == (int)kind);
         result = stored ?? new ListConfig();

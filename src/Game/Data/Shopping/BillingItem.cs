@@ -4,36 +4,36 @@ namespace Wendra.Game.Data.Shopping;
 public sealed class BillingItem : IAnswerRecord
 {
     public string In_App_PurchaseId = "";
-    public string name = "";
-    public int gold;
-    public int price;
-    public string text = "";
-    public string imagePath = "";
-    public int imageVersion;
+    public string Name = "";
+    public int Gold;
+    public int Price;
+    public string Text = "";
+    public string ImagePath = "";
+    public int ImageVersion;
 
     /// <summary>Limited gacha tickets in the pack. Above 0 marks a ticket pack.</summary>
-    public int algt;
+    public int Algt;
 
-    public int buyable;
-    public int id;
-    public string edDttm = "";
+    public int Buyable;
+    public int Id;
+    public string EdDttm = "";
 
     /// <summary>A <see cref="BillingLimitType"/> value.</summary>
-    public int limitType;
+    public int LimitType;
 
     public void Read(JsonObject row)
     {
         In_App_PurchaseId = row.Text("product_id");
-        name = row.Text("name");
-        gold = row.Int("gold");
-        price = row.Int("price");
-        text = row.Text("text");
-        imagePath = row.Text("image_path");
-        imageVersion = row.Int("img_ver", -1);
-        algt = row.Int("algt");
-        buyable = row.Int("buyable", -1);
-        id = row.Int("id", -1);
-        edDttm = row.Text("ed_dttm");
-        limitType = row.Int("limit_type");
+        Name = row.Text("name");
+        Gold = row.Int("gold");
+        Price = row.Int("price");
+        Text = row.Text("text");
+        ImagePath = row.Text("image_path");
+        ImageVersion = row.Int("img_ver", -1);
+        Algt = row.Int("algt");
+        Buyable = row.Int("buyable", -1);
+        Id = row.Int("id", -1);
+        EdDttm = row.Text("ed_dttm");
+        LimitType = row.Int("limit_type");
     }
 }

@@ -3,18 +3,18 @@ namespace Wendra.Game.Data.Shopping;
 /// <summary>A pack that delivers diamonds day by day.</summary>
 public class DailyPack : IAnswerRecord
 {
-    public int id = -1;
+    public int Id = -1;
 
     /// <summary>Diamonds in each delivery.</summary>
-    public int gold;
+    public int Gold;
 
     /// <summary>Days in all.</summary>
-    public int num;
+    public int Num;
 
     public virtual void Read(JsonObject row)
     {
-        id = row.Int("id", -1);
-        gold = row.Int("gold");
-        num = row.Int("num");
+        Id = row.Int("id", -1);
+        Gold = row.Int("gold");
+        Num = row.Int("num");
     }
 }

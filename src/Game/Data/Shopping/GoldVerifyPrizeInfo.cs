@@ -3,12 +3,12 @@ namespace Wendra.Game.Data.Shopping;
 /// <summary>One line of a verified purchase.</summary>
 public sealed class GoldVerifyPrizeInfo : IAnswerRecord
 {
-    public int price;
-    public string productId = "";
+    public int Price;
+    public string ProductId = "";
 
     public void Read(JsonObject row)
     {
-        price = row.Int("price");
-        productId = row.Text("product_id");
+        Price = row.Int("price");
+        ProductId = row.Text("product_id");
     }
 }

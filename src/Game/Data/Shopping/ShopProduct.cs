@@ -5,51 +5,51 @@ namespace Wendra.Game.Data.Shopping;
 /// <summary>An article of the goods shop.</summary>
 public sealed class ShopProduct : IAnswerRecord
 {
-    public int id;
-    public string name = "";
+    public int Id;
+    public string Name = "";
 
     /// <summary>0 for money, 1 for diamonds.</summary>
-    public int paymentType;
+    public int PaymentType;
 
-    public int price;
-    public int limitType;
-    public int limitNum;
-    public int weather;
-    public string stDttm = "";
-    public string edDttm = "";
+    public int Price;
+    public int LimitType;
+    public int LimitNum;
+    public int Weather;
+    public string StDttm = "";
+    public string EdDttm = "";
 
     /// <summary>The end of the "new" mark, or empty once it has passed.</summary>
-    public string newDttm = "";
+    public string NewDttm = "";
 
-    public string imagePath = "";
-    public int imageVersion;
-    public string text = "";
-    public ItemKind itemKind;
-    public int itemId;
-    public long owned;
+    public string ImagePath = "";
+    public int ImageVersion;
+    public string Text = "";
+    public ItemKind ItemKind;
+    public int ItemId;
+    public long Owned;
 
     /// <summary>How many may be bought now, -1 for any number.</summary>
-    public int buyable;
+    public int Buyable;
 
     public void Read(JsonObject row)
     {
-        id = row.Int("id");
-        name = row.Text("name");
-        paymentType = row.Int("payment_type");
-        price = row.Int("price");
-        limitType = row.Int("limit_type");
-        limitNum = row.Int("limit_num");
-        weather = row.Int("weather");
-        stDttm = row.Text("st_dttm");
-        edDttm = row.Text("ed_dttm");
-        newDttm = IsStillNew(row) ? row.Text("new_dttm") : "";
-        imagePath = row.Text("image_path");
-        text = row.Text("text");
-        itemKind = row.Enum<ItemKind>("item_kind");
-        itemId = row.Int("item_id");
-        owned = row.Long("owned");
-        buyable = row.Int("buyable");
-        if (name == "" || text == "")
+        Id = row.Int("id");
+        Name = row.Text("name");
+        PaymentType = row.Int("payment_type");
+        Price = row.Int("price");
+        LimitType = row.Int("limit_type");
+        LimitNum = row.Int("limit_num");
+        Weather = row.Int("weather");
+        StDttm = row.Text("st_dttm");
+        EdDttm = row.Text("ed_dttm");
+        NewDttm = IsStillNew(row) ? row.Text("new_dttm") : "";
+        ImagePath = row.Text("image_path");
+        Text = row.Text("text");
+        ItemKind = row.Enum<ItemKind>("item_kind");
+        ItemId = row.Int("item_id");
+        Owned = row.Long("owned");
+        Buyable = row.Int("buyable");
+        if (Name == "" || Text == "")
             CompleteFromMaster();
     }
 
@@ -58,18 +58,18 @@ public sealed class ShopProduct : IAnswerRecord
     {
         var product = new ShopProduct
         {
-            id = offer.Id,
-            name = offer.Name,
-            paymentType = offer.PaymentType,
-            price = offer.Price,
-            newDttm = offer.NewUntil is { } until && DateText.Parse(until) > ServerClock.Now ? until : "",
-            text = offer.Text,
-            itemKind = (ItemKind)offer.ItemKind,
-            itemId = offer.ItemId,
-            owned = offer.Owned,
-            buyable = offer.Buyable,
+            Id = offer.Id,
+            Name = offer.Name,
+            PaymentType = offer.PaymentType,
+            Price = offer.Price,
+            NewDttm = offer.NewUntil is { } until && DateText.Parse(until) > ServerClock.Now ? until : "",
+            Text = offer.Text,
+            ItemKind = (ItemKind)offer.ItemKind,
+            ItemId = offer.ItemId,
+            Owned = offer.Owned,
+            Buyable = offer.Buyable,
         };
-        if (product.name == "" || product.text == "")
+        if (product.Name == "" || product.Text == "")
             product.CompleteFromMaster();
         return product;
     }
@@ -80,9 +80,9 @@ public sealed class ShopProduct : IAnswerRecord
     private void CompleteFromMaster()
     {
         // The shop sells seeds, but no harvest and no products.
-        if (itemKind.Rank() > CropRankEnum.Seed || Goods.Of(itemKind, itemId) is not { } master)
+        if (ItemKind.Rank() > CropRankEnum.Seed || Goods.Of(ItemKind, ItemId) is not { } master)
             return;
-        name = name == "" ? master.Name : name;
-        text = text == "" ? master.Explanation : text;
+        Name = Name == "" ? master.Name : Name;
+        Text = Text == "" ? master.Explanation : Text;
     }
 }

@@ -4,18 +4,18 @@ namespace Wendra.Game.Data.Shopping;
 public sealed class UserDailyPack : DailyPack
 {
     /// <summary>Days delivered so far.</summary>
-    public int cnt;
+    public int Cnt;
 
-    public string name = "";
-    public string imagePath = "";
-    public int imageVersion;
+    public string Name = "";
+    public string ImagePath = "";
+    public int ImageVersion;
 
     public override void Read(JsonObject row)
     {
         base.Read(row);
-        cnt = row.Int("cnt");
-        name = row.Text("name");
-        imagePath = row.Text("image_path");
-        imageVersion = row.Int("img_ver");
+        Cnt = row.Int("cnt");
+        Name = row.Text("name");
+        ImagePath = row.Text("image_path");
+        ImageVersion = row.Int("img_ver");
     }
 }

@@ -8,15 +8,15 @@ namespace Wendra.Game.Data.Storage;
 /// </summary>
 public sealed class FileControler<ContainerType> where ContainerType : notnull, new()
 {
-    public ContainerType container = new();
+    public ContainerType Container = new();
 
-    public bool save(string fileName, bool isRequired = false)
+    public bool Save(string fileName, bool isRequired = false)
     {
         var path = StoredFiles.PathOf(fileName);
         DebugLog.Info("local save : " + path);
         try
         {
-            StoredFiles.Replace(path, stream => StoredXml.Write(stream, container));
+            StoredFiles.Replace(path, stream => StoredXml.Write(stream, Container));
             return true;
         }
         catch (Exception error) when (IsFailure(error))
@@ -27,7 +27,7 @@ public sealed class FileControler<ContainerType> where ContainerType : notnull, 
     }
 
     /// <summary>Reads the file. A missing one gives false; no failure changes the container.</summary>
-    public bool load(string fileName, bool isRequired)
+    public bool Load(string fileName, bool isRequired)
     {
         if (!StoredFiles.Exists(fileName))
             return false;
@@ -36,7 +36,7 @@ public sealed class FileControler<ContainerType> where ContainerType : notnull, 
         try
         {
             using var stream = File.OpenRead(path);
-            container = StoredXml.Read<ContainerType>(stream);
+            Container = StoredXml.Read<ContainerType>(stream);
             return true;
         }
         catch (Exception error) when (IsFailure(error))

@@ -9,12 +9,12 @@ public sealed class WriteBehind
 {
     private static readonly Task<Exception?> None = Task.FromResult<Exception?>(null);
 
-    private readonly Dictionary<string, Task<Exception?>> lastOfFile = [];
-    private readonly Dictionary<string, byte[]> contentOfFile = [];
-    private Task<Exception?> last = None;
+    private readonly Dictionary<string, Task<Exception?>> _lastOfFile = [];
+    private readonly Dictionary<string, byte[]> _contentOfFile = [];
+    private Task<Exception?> _last = None;
 
     /// <summary>Whatever was handed over is on the disk, or a write of it failed.</summary>
-    public bool IsDone => last.IsCompleted;
+    public bool IsDone => _last.IsCompleted;
 
     public void Write<T>(T record, string name) where T : notnull
     {
@@ -22,7 +22,7 @@ public sealed class WriteBehind
         StoredXml.Write(content, record);
         var bytes = content.ToArray();
         Then(name, stream => stream.Write(bytes));
-        contentOfFile[StoredFiles.PathOf(name)] = bytes;
+        _contentOfFile[StoredFiles.PathOf(name)] = bytes;
     }
 
     /// <summary>
@@ -32,7 +32,7 @@ public sealed class WriteBehind
     public void WriteUntouched<T>(T record, string name) where T : notnull
     {
         Then(name, stream => StoredXml.Write(stream, record));
-        contentOfFile.Remove(StoredFiles.PathOf(name));
+        _contentOfFile.Remove(StoredFiles.PathOf(name));
     }
 
     /// <summary>
@@ -42,13 +42,13 @@ public sealed class WriteBehind
     public byte[]? Coming(string name)
     {
         var path = StoredFiles.PathOf(name);
-        return lastOfFile.TryGetValue(path, out var write) && !write.IsCompleted
-            ? contentOfFile.GetValueOrDefault(path)
+        return _lastOfFile.TryGetValue(path, out var write) && !write.IsCompleted
+            ? _contentOfFile.GetValueOrDefault(path)
             : null;
     }
 
     /// <summary>Waits until <see cref="IsDone"/>, for a file that is about to be read, replaced or moved.</summary>
-    public void Settle() => last.Wait();
+    public void Settle() => _last.Wait();
 
     /// <summary>
     /// Waits until the file has what was last handed over for it, for a reader of that file alone: the writes handed
@@ -56,28 +56,28 @@ public sealed class WriteBehind
     /// </summary>
     public void Settle(string name)
     {
-        if (lastOfFile.TryGetValue(StoredFiles.PathOf(name), out var write))
+        if (_lastOfFile.TryGetValue(StoredFiles.PathOf(name), out var write))
             write.Wait();
     }
 
     /// <summary>Once <see cref="IsDone"/>, the failure of a write if one failed, which is then forgotten.</summary>
     public Exception? TakeFailure()
     {
-        if (!IsDone || last.Result is not { } failure)
+        if (!IsDone || _last.Result is not { } failure)
             return null;
-        last = None;
+        _last = None;
         return failure;
     }
 
     private void Then(string name, Action<Stream> write)
     {
-        if (last.IsCompleted)
+        if (_last.IsCompleted)
         {
-            lastOfFile.Clear();
-            contentOfFile.Clear();
+            _lastOfFile.Clear();
+            _contentOfFile.Clear();
         }
         var work = StoredFiles.ReplaceElsewhere(StoredFiles.PathOf(name), write);
-        last = Device.Current.Workers.After(last, earlier => earlier.Result ?? work());
-        lastOfFile[StoredFiles.PathOf(name)] = last;
+        _last = Device.Current.Workers.After(_last, earlier => earlier.Result ?? work());
+        _lastOfFile[StoredFiles.PathOf(name)] = _last;
     }
 }

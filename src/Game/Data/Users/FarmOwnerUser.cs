@@ -3,20 +3,20 @@ namespace Wendra.Game.Data.Users;
 /// <summary>An owner of the farm on show.</summary>
 public sealed class FarmOwnerUser : IAnswerRecord
 {
-    public int userId;
-    public string name = "";
-    public int level;
-    public SexEnum sex;
-    public PartEnum part;
-    public int houseGrade;
+    public int UserId;
+    public string Name = "";
+    public int Level;
+    public SexEnum Sex;
+    public PartEnum Part;
+    public int HouseGrade;
 
     public void Read(JsonObject row)
     {
-        userId = row.Int("user_id");
-        name = row.Text("name");
-        level = row.Int("level");
-        sex = row.Enum<SexEnum>("sex");
-        part = row.Enum("part", PartEnum.None);
-        houseGrade = row.Int("house_grade");
+        UserId = row.Int("user_id");
+        Name = row.Text("name");
+        Level = row.Int("level");
+        Sex = row.Enum<SexEnum>("sex");
+        Part = row.Enum("part", PartEnum.None);
+        HouseGrade = row.Int("house_grade");
     }
 }

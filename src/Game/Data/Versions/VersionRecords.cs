@@ -24,18 +24,18 @@ public sealed class MVersion
 /// <summary>One entry of a download list.</summary>
 public sealed class AppDownloadData
 {
-    public string path = "";
-    public int ver;
-    public int act;
-    public int revision;
+    public string Path = "";
+    public int Ver;
+    public int Act;
+    public int Revision;
 
     public static AppDownloadData Read(JsonObject row) => new()
     {
-        path = row.Text("path"),
-        ver = row.Int("ver"),
-        act = row.Int("action"),
-        revision = row.Int("revision"),
+        Path = row.Text("path"),
+        Ver = row.Int("ver"),
+        Act = row.Int("action"),
+        Revision = row.Int("revision"),
     };
 
-    public AppDownloadData clone() => (AppDownloadData)MemberwiseClone();
+    public AppDownloadData Clone() => (AppDownloadData)MemberwiseClone();
 }

@@ -12,12 +12,12 @@ public sealed class DlRevisionInfoContainer
     /// </summary>
     public bool Advance(DlTargetInfo done, DlTargetInfo? next)
     {
-        var required = Completes(req_revision, done.req_revision, next?.req_revision, next?.sum_revision);
-        var whole = Completes(sum_revision, done.sum_revision, next?.sum_revision, next?.req_revision);
+        var required = Completes(req_revision, done.ReqRevision, next?.ReqRevision, next?.SumRevision);
+        var whole = Completes(sum_revision, done.SumRevision, next?.SumRevision, next?.ReqRevision);
         if (required)
-            req_revision = done.req_revision;
+            req_revision = done.ReqRevision;
         if (whole)
-            sum_revision = done.sum_revision;
+            sum_revision = done.SumRevision;
         return required || whole || next is null;
     }
 

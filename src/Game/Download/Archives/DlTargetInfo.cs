@@ -2,7 +2,7 @@ namespace Wendra.Game.Download.Archives;
 
 /// <summary>One archive of the server's list. A revision that the entry lacks is -1.</summary>
 public sealed record DlTargetInfo(
-    DataKind kind, int id, string path, ulong size, int sum_revision, int req_revision, int ver)
+    DataKind Kind, int Id, string Path, ulong Size, int SumRevision, int ReqRevision, int Ver)
 {
     /// <summary>Reads an entry; null for one that is incomplete, unreadable, of an unknown kind or unsafe.</summary>
     public static DlTargetInfo? Read(JsonNode? entry)

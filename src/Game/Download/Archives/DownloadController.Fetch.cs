@@ -14,53 +14,53 @@ public sealed partial class DownloadController
     /// <summary>Archives fetched and unpacked side by side, which spares frames on a fast line.</summary>
     public const int ArchivesAtOnce = 4;
 
-    private bool isFetching;
+    private bool _isFetching;
 
     /// <summary>An archive is being unpacked.</summary>
-    public bool isZipOpen { get; private set; }
+    public bool IsZipOpen { get; private set; }
 
     /// <summary>
     /// Works through the list. The callback hears true after each archive, and false when the player gives up. Only the
     /// update (<paramref name="isForceDl"/>) advances the revision pair.
     /// </summary>
-    private IEnumerator<Wait> download(DLView? dl_view, Action<bool>? callback, bool isForceDl)
+    private IEnumerator<Wait> Download(DLView? dl_view, Action<bool>? callback, bool isForceDl)
     {
-        isFetching = true;
+        _isFetching = true;
         try
         {
-            if (download_info.download_list.Count == 0)
+            if (DownloadInfo.DownloadList.Count == 0)
             {
                 dl_view?.Hide(false);
                 DebugLog.Info("DownloadController DL exec don't need");
                 yield break;
             }
-            if (dl_view is { isVisible: true })
+            if (dl_view is { IsVisible: true })
                 dl_view.Rise(showProgressFlg: true);
-            dl_view?.changeText(dl_view.isVisible ? StartText : CheckingText);
-            yield return Wait.For(execDownLoadCoroutine(dl_view, callback, isForceDl));
+            dl_view?.ChangeText(dl_view.IsVisible ? StartText : CheckingText);
+            yield return Wait.For(ExecDownLoadCoroutine(dl_view, callback, isForceDl));
 
             // What follows the download may rely on the revision pair's file.
             yield return Wait.Until(IsRevisionWritten);
-            download_info.now_prosess++;
-            download_info.download_list.Clear();
+            DownloadInfo.NowProsess++;
+            DownloadInfo.DownloadList.Clear();
         }
         finally
         {
-            isFetching = isDownload = false;
+            _isFetching = IsDownload = false;
         }
     }
 
-    private IEnumerator<Wait> execDownLoadCoroutine(DLView? dl_view, Action<bool>? prosessCallback, bool isForceDl)
+    private IEnumerator<Wait> ExecDownLoadCoroutine(DLView? dl_view, Action<bool>? prosessCallback, bool isForceDl)
     {
-        var targets = download_info.download_list;
+        var targets = DownloadInfo.DownloadList;
         var fetches = new Dictionary<int, ArchiveFetch>();
 
         // The archives come in blocks that go round, rather than each in a large array of its own.
         var blocks = new BlockPool();
         for (var cnt = 0; cnt < targets.Count;)
         {
-            download_info.now_prosess = cnt;
-            dl_view?.changeDlNum(cnt, targets.Count, "", zipFlag: false);
+            DownloadInfo.NowProsess = cnt;
+            dl_view?.ChangeDlNum(cnt, targets.Count, "", zipFlag: false);
             DebugLog.Info($"execute:{cnt}");
             FetchAhead(cnt);
             foreach (var fetch in fetches.Values.ToList())
@@ -71,12 +71,12 @@ public sealed partial class DownloadController
             var files = new HashSet<string>();
             var arrived = Enumerable.Range(cnt, targets.Count - cnt)
                 .TakeWhile(index => fetches.GetValueOrDefault(index) is { Bytes: not null }
-                    && files.Add(getLocalResoucePath(FileCategory.None, targets[index].kind) + targets[index].path))
+                    && files.Add(GetLocalResoucePath(FileCategory.None, targets[index].Kind) + targets[index].Path))
                 .ToList();
             FetchAhead(cnt + arrived.Count);
             var unpacked = new bool[arrived.Count];
-            isZipOpen = true;
-            var unpacking = arrived.Select((index, order) => Shell.StartRoutine(unpackItem(
+            IsZipOpen = true;
+            var unpacking = arrived.Select((index, order) => Shell.StartRoutine(UnpackItem(
                     targets[index],
                     fetches[index].HandOver()!,
                     order == 0 ? dl_view : null,
@@ -84,14 +84,14 @@ public sealed partial class DownloadController
                 .ToList();
             foreach (var routine in unpacking)
                 yield return Wait.For(routine);
-            isZipOpen = false;
+            IsZipOpen = false;
 
             // The revision advances in the list's order, up to the first archive that did not come whole.
             var completed = unpacked.TakeWhile(whole => whole).Count();
             for (var done = 0; done < completed; done++, cnt++)
             {
                 fetches.Remove(cnt);
-                download_info.now_prosess = cnt;
+                DownloadInfo.NowProsess = cnt;
                 prosessCallback?.Invoke(true);
                 if (isForceDl)
                     AdvanceRevision(targets[cnt], targets.ElementAtOrDefault(cnt + 1), save: done == completed - 1);
@@ -136,12 +136,12 @@ public sealed partial class DownloadController
 
         IEnumerator<Wait> Steps()
         {
-            var archive = getLocalResoucePath(FileCategory.None, info.kind) + info.path;
+            var archive = GetLocalResoucePath(FileCategory.None, info.Kind) + info.Path;
             DebugLog.Info("DLRequestURL:" + archive);
             var transport = HttpRequest.Instance;
-            transport.m_requestErrorFlag = false;
+            transport.RequestErrorFlag = false;
             yield return Wait.For(transport.Request(
-                getKindDirectoryName(info.kind) + info.path,
+                GetKindDirectoryName(info.Kind) + info.Path,
                 transfer =>
                 {
                     DebugLog.Info("DL callback : " + transfer.Url);
@@ -150,21 +150,21 @@ public sealed partial class DownloadController
                     fetch.Bytes = transfer.TakeBody();
                 },
                 false,
-                info.ver,
-                percent => dl_view?.changeDlProgressNum((int)percent),
+                info.Ver,
+                percent => dl_view?.ChangeDlProgressNum((int)percent),
                 blocks));
             if (fetch.Bytes is null)
                 DebugLog.Info($"dlt error ({archive})");
         }
     }
 
-    private IEnumerator<Wait> unpackItem(DlTargetInfo info, PooledBytes bytes, DLView? dl_view, Action onCompleted)
+    private IEnumerator<Wait> UnpackItem(DlTargetInfo info, PooledBytes bytes, DLView? dl_view, Action onCompleted)
     {
-        var folder = getLocalResoucePath(FileCategory.None, info.kind);
-        var archive = folder + info.path;
+        var folder = GetLocalResoucePath(FileCategory.None, info.Kind);
+        var archive = folder + info.Path;
         var unpacked = false;
-        yield return Wait.For(ZipUnpacker.openZipFile(
-            archive, folder, whole => unpacked = whole, percent => dl_view?.changeopenZipProgressNum(percent), bytes));
+        yield return Wait.For(ZipUnpacker.OpenZipFile(
+            archive, folder, whole => unpacked = whole, percent => dl_view?.ChangeopenZipProgressNum(percent), bytes));
         DebugLog.Info("DownloadContentSave:fileDelete" + archive);
         if (unpacked)
             onCompleted();
@@ -193,15 +193,15 @@ public sealed partial class DownloadController
     {
         var reason = timedOut ? "通信がタイムアウトしました\n" : "通信エラーが発生しました\n";
         dl_view?.Owner.SetActive(false);
-        Shell.networkErrorWnd.Ask($"{reason}\n{NetworkErrorWnd.Choices}", Retry, () => answered(false));
+        Shell.NetworkErrorWnd.Ask($"{reason}\n{NetworkErrorWnd.Choices}", Retry, () => answered(false));
 
         void Retry()
         {
             dl_view?.WakeGameObj();
 
             // The title does not wait for a download behind the tutorial, and would never take the overlay down.
-            if (Stage.Scenes.ActiveName == SceneName.Title && dl_view is { isVisible: true })
-                Shell.loadAndServerObjActive(true);
+            if (Stage.Scenes.ActiveName == SceneName.Title && dl_view is { IsVisible: true })
+                Shell.LoadAndServerObjActive(true);
             answered(true);
         }
     }

@@ -4,32 +4,32 @@ namespace Wendra.Game.Download.Archives;
 public sealed partial class DownloadController
 {
     /// <summary>The ids of the missing items of each kind.</summary>
-    public Dictionary<DataKind, HashSet<int>> m_check_resource_data { get; } = [];
+    public Dictionary<DataKind, HashSet<int>> CheckResourceData { get; } = [];
 
-    public void clearCheckResouceId() => m_check_resource_data.Clear();
+    public void ClearCheckResouceId() => CheckResourceData.Clear();
 
     /// <summary>Lists an item whose middle picture, or animation, is missing. True when it is newly listed.</summary>
-    public bool setCheckResouceData(DataKind kind, int id, FileCategory cate)
+    public bool SetCheckResouceData(DataKind kind, int id, FileCategory cate)
     {
-        if (checkAssetExists(cate, kind, getFilePath(cate, TextureSizeKind.M, kind, id, 0)))
+        if (CheckAssetExists(cate, kind, GetFilePath(cate, TextureSizeKind.M, kind, id, 0)))
             return false;
-        m_check_resource_data.TryAdd(kind, []);
-        return m_check_resource_data[kind].Add(id);
+        CheckResourceData.TryAdd(kind, []);
+        return CheckResourceData[kind].Add(id);
     }
 
     /// <summary>Asks for the archives that hold the listed items and fetches them, without a window.</summary>
-    public IEnumerator<Wait> getDLData(Action<bool>? callback = null)
+    public IEnumerator<Wait> GetDLData(Action<bool>? callback = null)
     {
-        isDownload = true;
+        IsDownload = true;
         yield return Wait.For(
             RequestList("data.get_data_list", "ダウンロードデータ取得に失敗しました", new() { ["item"] = MissingItemsJson() }));
-        yield return Wait.For(download(dl_view: null, callback, isForceDl: false));
+        yield return Wait.For(Download(dl_view: null, callback, isForceDl: false));
     }
 
     private string MissingItemsJson()
     {
         var kinds = new JsonObject();
-        foreach (var (kind, ids) in m_check_resource_data)
+        foreach (var (kind, ids) in CheckResourceData)
         {
             var items = new JsonObject();
             foreach (var id in ids)

@@ -8,7 +8,7 @@ public sealed partial class DownloadController
     /// <summary>A size of picture, or the animation file.</summary>
     public enum FileCategory { None = -1, Small = 0, Middle = 1, Animation = 2 }
 
-    public static string getKindDirectoryName(DataKind kind) => kind switch
+    public static string GetKindDirectoryName(DataKind kind) => kind switch
     {
         DataKind.Crop => AppDefine.CROP_FOLDER_NAME,
         DataKind.Object => AppDefine.FARM_OBJ_FOLDER_NAME,
@@ -22,17 +22,17 @@ public sealed partial class DownloadController
         _ => "",
     };
 
-    public static string getLocalResoucePath(FileCategory fileType, DataKind kind) =>
-        CommonFunc.CachePath(getKindDirectoryName(kind)) + fileType switch
+    public static string GetLocalResoucePath(FileCategory fileType, DataKind kind) =>
+        CommonFunc.CachePath(GetKindDirectoryName(kind)) + fileType switch
         {
-            FileCategory.Small => AppDefine.S_TEX_FOLDER_NAME,
-            FileCategory.Middle => AppDefine.M_TEX_FOLDER_NAME,
+            FileCategory.Small => AppDefine.TEX_S_FOLDER_NAME,
+            FileCategory.Middle => AppDefine.TEX_M_FOLDER_NAME,
             FileCategory.Animation => AppDefine.ANIMATION_FOLDER_NAME,
             _ => "",
         };
 
     /// <summary>The full path of an item's picture or animation file; empty when its kind has no such file.</summary>
-    public static string getFilePath(FileCategory fileCategory, TextureSizeKind size, DataKind kind, int id, int subId)
+    public static string GetFilePath(FileCategory fileCategory, TextureSizeKind size, DataKind kind, int id, int subId)
     {
         var file = fileCategory == FileCategory.Animation
             ? AnimationFile(kind, id)
@@ -40,13 +40,13 @@ public sealed partial class DownloadController
         return file is null ? "" : CommonFunc.CachePath(file);
     }
 
-    public static bool checkAssetExists(FileCategory fileCategory, DataKind kind, string filePath)
+    public static bool CheckAssetExists(FileCategory fileCategory, DataKind kind, string filePath)
     {
-        Directory.CreateDirectory(getLocalResoucePath(fileCategory, kind));
+        Directory.CreateDirectory(GetLocalResoucePath(fileCategory, kind));
         return File.Exists(filePath);
     }
 
-    public static ItemKind getDataKindToItemKind(DataKind kind) => kind switch
+    public static ItemKind GetDataKindToItemKind(DataKind kind) => kind switch
     {
         DataKind.Product => ItemKind.ProductB,
         _ => IsSharedKind((int)kind) ? (ItemKind)kind : ItemKind.Avatar,
@@ -66,9 +66,9 @@ public sealed partial class DownloadController
     private static string? PictureFile(DataKind kind, int id, TextureSizeKind size, int subId)
     {
         if (kind == DataKind.Product)
-            return CommonFunc.getProductTexturePath(id, size, (ProductRankEnum)subId, ext_flg: true);
+            return CommonFunc.GetProductTexturePath(id, size, (ProductRankEnum)subId, ext_flg: true);
         return IsSharedKind((int)kind)
-            ? CommonFunc.ItemPicturePath(getDataKindToItemKind(kind), id, size, subId) + ItemPaths.PictureExtension
+            ? CommonFunc.ItemPicturePath(GetDataKindToItemKind(kind), id, size, subId) + ItemPaths.PictureExtension
             : null;
     }
 }

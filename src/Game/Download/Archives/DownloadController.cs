@@ -5,37 +5,37 @@ namespace Wendra.Game.Download.Archives;
 /// <summary>Asks the server which archives of pictures and animations the device lacks, and fetches them.</summary>
 public sealed partial class DownloadController : SceneSingleton<DownloadController>
 {
-    public const string dataRevisionFileName = "data_revision";
+    public const string DataRevisionFileName = "data_revision";
     public const int ListExecLimit = 250;
 
-    private readonly FileControler<DlRevisionInfoContainer> revisionFileCtrl = new();
+    private readonly FileControler<DlRevisionInfoContainer> _revisionFileCtrl = new();
 
     /// <summary>The list at hand is the update's, and not one that a screen asked for.</summary>
-    private bool holdsUpdateList;
+    private bool _holdsUpdateList;
 
     /// <summary>The revision pair has moved since it was last written.</summary>
-    private bool isRevisionUnsaved;
+    private bool _isRevisionUnsaved;
 
     /// <summary>The pair's file, written on a worker; the list is read again only once it is on the disk.</summary>
-    private readonly WriteBehind revisionWrites = new();
+    private readonly WriteBehind _revisionWrites = new();
 
     public enum DownloadState { Init, Now, End }
 
     public enum DataUnit { B, KB, MB, GB }
 
-    public DownloadState dlState { get; set; }
+    public DownloadState DlState { get; set; }
 
     /// <summary>An update or an on-demand download is under way.</summary>
-    public bool isDownload { get; private set; }
+    public bool IsDownload { get; private set; }
 
-    public bool isFinishListSetup { get; private set; }
-    public DlInfo download_info { get; private set; } = new();
+    public bool IsFinishListSetup { get; private set; }
+    public DlInfo DownloadInfo { get; private set; } = new();
 
-    private DlRevisionInfoContainer Revision => revisionFileCtrl.container;
+    private DlRevisionInfoContainer Revision => _revisionFileCtrl.Container;
 
     /// <summary>The size of the listed archives, rounded up, with its unit: "12MB".</summary>
-    public string getDataSize(DataUnit du) =>
-        FormattableString.Invariant($"{Math.Ceiling(download_info.ttl_size / Math.Pow(1024, (int)du))}{du}");
+    public string GetDataSize(DataUnit du) =>
+        FormattableString.Invariant($"{Math.Ceiling(DownloadInfo.TtlSize / Math.Pow(1024, (int)du))}{du}");
 
     /// <summary>
     /// Makes way for a new check: lets a download behind the tutorial finish, as there is only one list, and drops a
@@ -43,47 +43,47 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
     /// </summary>
     public IEnumerator<Wait> Settle()
     {
-        yield return Wait.While(() => isFetching);
+        yield return Wait.While(() => _isFetching);
         StopRoutines();
-        isDownload = false;
+        IsDownload = false;
     }
 
     /// <summary>Asks for the archives that are newer than the stored revision pair.</summary>
-    public IEnumerator<Wait> setupDLList(bool force_revision_reset, DLView? dl_view)
+    public IEnumerator<Wait> SetupDLList(bool force_revision_reset, DLView? dl_view)
     {
-        dlState = DownloadState.Init;
+        DlState = DownloadState.Init;
         yield return Wait.Until(IsRevisionWritten);
-        if (force_revision_reset || !revisionFileCtrl.load(dataRevisionFileName, isRequired: true))
-            revisionFileCtrl.container = new DlRevisionInfoContainer();
+        if (force_revision_reset || !_revisionFileCtrl.Load(DataRevisionFileName, isRequired: true))
+            _revisionFileCtrl.Container = new DlRevisionInfoContainer();
         ReportRevision();
-        if (dl_view is { isVisible: true })
+        if (dl_view is { IsVisible: true })
             dl_view.Rise(showProgressFlg: true);
-        dl_view?.changeText(CheckingText);
+        dl_view?.ChangeText(CheckingText);
 
         yield return Wait.For(RequestList("data.get_dl_list", "バージョン取得に失敗しました", new()
         {
-            ["all"] = GameData.m_allDlModeSetting.flag ? 1 : 0,
+            ["all"] = GameData.AllDlModeSetting.flag ? 1 : 0,
             ["req_revision"] = Revision.req_revision,
             ["sum_revision"] = Revision.sum_revision,
         }));
-        holdsUpdateList = true;
-        if (download_info.ttl_prosess == 0)
-            dlState = DownloadState.End;
+        _holdsUpdateList = true;
+        if (DownloadInfo.TtlProsess == 0)
+            DlState = DownloadState.End;
     }
 
     /// <summary>The whole update: the list unless it is at hand, then its archives.</summary>
-    public IEnumerator<Wait> versionUpdate(DLView dl_view, bool force_revision_reset)
+    public IEnumerator<Wait> VersionUpdate(DLView dl_view, bool force_revision_reset)
     {
-        isDownload = true;
-        if (!holdsUpdateList)
-            yield return Wait.For(setupDLList(force_revision_reset, dl_view));
+        IsDownload = true;
+        if (!_holdsUpdateList)
+            yield return Wait.For(SetupDLList(force_revision_reset, dl_view));
         // Outside the farm tutorial the archives come at a faster frame rate, which never outlasts them.
-        var faster = !GameData.m_tutorialFlag;
+        var faster = !GameData.TutorialFlag;
         if (faster)
             Stage.TargetFrameRate = AppDefine.FRAME_PAR_SECOND_DL;
         try
         {
-            yield return Wait.For(download(dl_view, prosessUpdateAction, isForceDl: true));
+            yield return Wait.For(Download(dl_view, prosessUpdateAction, isForceDl: true));
         }
         finally
         {
@@ -91,9 +91,9 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
                 Stage.TargetFrameRate = AppDefine.FRAME_PAR_SECOND;
         }
 
-        if (dl_view.isVisible)
-            dl_view.changeDlNum(download_info.now_prosess, download_info.ttl_prosess, "ダウンロードが終了しました", true);
-        dlState = DownloadState.End;
+        if (dl_view.IsVisible)
+            dl_view.ChangeDlNum(DownloadInfo.NowProsess, DownloadInfo.TtlProsess, "ダウンロードが終了しました", true);
+        DlState = DownloadState.End;
 
         void prosessUpdateAction(bool completed)
         {
@@ -101,34 +101,34 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
             {
                 dl_view.Hide(false);
             }
-            else if (dl_view.isVisible)
+            else if (dl_view.IsVisible)
             {
                 dl_view.Rise(showProgressFlg: true);
-                dl_view.changeDlNum(download_info.now_prosess + 1, download_info.ttl_prosess, "", zipFlag: true);
+                dl_view.ChangeDlNum(DownloadInfo.NowProsess + 1, DownloadInfo.TtlProsess, "", zipFlag: true);
             }
         }
     }
 
     private IEnumerator<Wait> RequestList(string api, string failureText, Dictionary<string, object> parameters)
     {
-        isFinishListSetup = holdsUpdateList = false;
+        IsFinishListSetup = _holdsUpdateList = false;
         List<JsonNode?> targets = [];
         yield return DataCall.Ask(api, parameters, failureText, answer => targets.AddRange(answer["target"].Values()));
-        yield return Wait.For(setupDlList(targets));
+        yield return Wait.For(SetupDlList(targets));
     }
 
-    private IEnumerator<Wait> setupDlList(List<JsonNode?> targets)
+    private IEnumerator<Wait> SetupDlList(List<JsonNode?> targets)
     {
-        download_info = new DlInfo();
+        DownloadInfo = new DlInfo();
         foreach (var (index, entry) in targets.Index())
         {
             if (DlTargetInfo.Read(entry) is { } target)
-                download_info.Add(target);
+                DownloadInfo.Add(target);
             if ((index + 1) % ListExecLimit == 0)
                 yield return Wait.Frame;
         }
         DebugLog.Info("FinishDLListSetup");
-        isFinishListSetup = true;
+        IsFinishListSetup = true;
     }
 
     /// <summary>
@@ -140,33 +140,33 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
         if (Revision.Advance(done, next))
         {
             ReportRevision();
-            isRevisionUnsaved = true;
+            _isRevisionUnsaved = true;
         }
 
-        if (save && isRevisionUnsaved)
+        if (save && _isRevisionUnsaved)
         {
             SaveRevision();
-            isRevisionUnsaved = false;
+            _isRevisionUnsaved = false;
         }
     }
 
     private void SaveRevision()
     {
-        DebugLog.Info("local save : " + StoredFiles.PathOf(dataRevisionFileName));
-        revisionWrites.Write(Revision, dataRevisionFileName);
+        DebugLog.Info("local save : " + StoredFiles.PathOf(DataRevisionFileName));
+        _revisionWrites.Write(Revision, DataRevisionFileName);
     }
 
     /// <summary>Whether the pair is on the disk. A failure is logged: it costs only archives fetched again.</summary>
     private bool IsRevisionWritten()
     {
-        if (!revisionWrites.IsDone)
+        if (!_revisionWrites.IsDone)
             return false;
-        if (revisionWrites.TakeFailure() is { } failure)
+        if (_revisionWrites.TakeFailure() is { } failure)
             DebugLog.Error(failure.Message);
         return true;
     }
 
     /// <summary>Every call tells the server how far the required set has come.</summary>
     private void ReportRevision() =>
-        ApiRequest.Instance.dat_rev = Revision.req_revision.ToString(CultureInfo.InvariantCulture);
+        ApiRequest.Instance.DatRev = Revision.req_revision.ToString(CultureInfo.InvariantCulture);
 }

@@ -16,7 +16,7 @@ public static class ZipUnpacker
     /// <param name="received">
     /// The archive as it came, which the worker writes to the zip file first and then gives back to its pool.
     /// </param>
-    public static IEnumerator<Wait> openZipFile(
+    public static IEnumerator<Wait> OpenZipFile(
         string zipFile, string extDir, Action<bool> done, Action<int>? progress = null, PooledBytes? received = null)
     {
         DebugLog.Info($"zipPath:{zipFile}\nextractDir:{extDir}");
@@ -60,14 +60,14 @@ public static class ZipUnpacker
     /// </summary>
     private sealed class Unpacking(string zipFile, string folder, PooledBytes? received)
     {
-        private readonly ConcurrentQueue<string> failures = [];
-        private int filesDone;
-        private int fileCount;
+        private readonly ConcurrentQueue<string> _failures = [];
+        private int _filesDone;
+        private int _fileCount;
 
         /// <summary>Known once the archive is open; until then no file is done either.</summary>
-        public int FileCount => Volatile.Read(ref fileCount);
+        public int FileCount => Volatile.Read(ref _fileCount);
 
-        public int FilesDone => Volatile.Read(ref filesDone);
+        public int FilesDone => Volatile.Read(ref _filesDone);
 
         /// <summary>Closes the archive at the end, even if the routine that waits for it has been dropped.</summary>
         public bool Run()
@@ -84,13 +84,13 @@ public static class ZipUnpacker
             using var archive = Open();
             if (archive is null)
                 return false;
-            Volatile.Write(ref fileCount, archive.Entries.Count(IsFile));
+            Volatile.Write(ref _fileCount, archive.Entries.Count(IsFile));
             var complete = true;
             foreach (var entry in archive.Entries)
             {
                 complete &= Unpack(entry);
                 if (IsFile(entry))
-                    Interlocked.Increment(ref filesDone);
+                    Interlocked.Increment(ref _filesDone);
             }
 
             return complete;
@@ -98,7 +98,7 @@ public static class ZipUnpacker
 
         public void LogFailures()
         {
-            while (failures.TryDequeue(out var failure))
+            while (_failures.TryDequeue(out var failure))
                 DebugLog.Error(failure);
         }
 
@@ -115,7 +115,7 @@ public static class ZipUnpacker
             }
             catch (Exception error) when (StoredFiles.IsFailure(error))
             {
-                failures.Enqueue(error.Message);
+                _failures.Enqueue(error.Message);
                 return false;
             }
         }
@@ -133,7 +133,7 @@ public static class ZipUnpacker
             catch (Exception error) when (IsFileError(error))
             {
                 archive?.Dispose();
-                failures.Enqueue(Describe(error));
+                _failures.Enqueue(Describe(error));
                 return null;
             }
         }
@@ -153,7 +153,7 @@ public static class ZipUnpacker
             }
             catch (Exception error) when (IsFileError(error))
             {
-                failures.Enqueue(Describe(error));
+                _failures.Enqueue(Describe(error));
                 return false;
             }
         }

@@ -6,40 +6,40 @@ namespace Wendra.Game.Download.Tables;
 public sealed partial class MasterData
 {
     /// <summary>Loads the stored constants into the game data and tells whether they are current.</summary>
-    public bool checkConstDataVersion()
+    public bool CheckConstDataVersion()
     {
-        var version = new FileControler<ConstVersion> { container = new() { constVer = -1 } };
-        version.load(StoredFiles.ConstVersionFile, isRequired: true);
-        GameData.m_constVersion = version.container;
-        if (newConstVer != version.container.constVer)
+        var version = new FileControler<ConstVersion> { Container = new() { constVer = -1 } };
+        version.Load(StoredFiles.ConstVersionFile, isRequired: true);
+        GameData.ConstVersion = version.Container;
+        if (NewConstVer != version.Container.constVer)
             StoredFiles.DeleteConstFiles(versionFlag: false);
 
         // Nothing is written here: a stand-in on the device would pass for the real table at the next start.
-        var constants = new FileControler<ConstData> { container = ConstData.Defaults() };
-        var isCurrent = constants.load(StoredFiles.ConstDataFile, isRequired: true);
-        GameData.m_constData = constants.container;
+        var constants = new FileControler<ConstData> { Container = ConstData.Defaults() };
+        var isCurrent = constants.Load(StoredFiles.ConstDataFile, isRequired: true);
+        GameData.ConstData = constants.Container;
         return isCurrent;
     }
 
     /// <summary>Fetches, applies and stores the constants. It ends only when that has succeeded.</summary>
-    public IEnumerator<Wait> getConstData()
+    public IEnumerator<Wait> GetConstData()
     {
-        yield return DataCall.Ask("data.get_const", [], failureText: null, getRequestConstData);
+        yield return DataCall.Ask("data.get_const", [], failureText: null, GetRequestConstData);
         yield return Wait.For(StoredWritten(DataCall.UnusableAnswer));
     }
 
-    public void setGameConstData() => GameData.setGameConstData();
+    public void SetGameConstData() => GameData.SetGameConstData();
 
-    private void getRequestConstData(JsonObject answer)
+    private void GetRequestConstData(JsonObject answer)
     {
         DebugLog.Info("RequestConstData ok");
-        GameData.m_constVersion.constVer = answer.Int("version", GameData.m_constVersion.constVer);
+        GameData.ConstVersion.constVer = answer.Int("version", GameData.ConstVersion.constVer);
         if (answer.Section("const") is { } constants)
-            GameData.setConstData(constants);
-        setGameConstData();
+            GameData.SetConstData(constants);
+        SetGameConstData();
 
         // The version goes last, as it vouches for the table.
-        storedWrites.Write(GameData.m_constData, StoredFiles.ConstDataFile);
-        storedWrites.Write(GameData.m_constVersion, StoredFiles.ConstVersionFile);
+        _storedWrites.Write(GameData.ConstData, StoredFiles.ConstDataFile);
+        _storedWrites.Write(GameData.ConstVersion, StoredFiles.ConstVersionFile);
     }
 }

@@ -8,17 +8,17 @@ public sealed partial class MasterData
     public enum LoadDataType { None, Tutorial, DBData }
 
     /// <summary>Which set of tables the game data holds.</summary>
-    public LoadDataType loadDataType { get; private set; }
+    public LoadDataType CurrentLoadDataType { get; private set; }
 
     /// <summary>The tables have been loaded; false from the start of a check, an update or a load.</summary>
-    public bool loadMDataEnd { get; private set; }
+    public bool LoadMDataEnd { get; private set; }
 
-    public IEnumerator<Wait> loadMasterData(bool isSettingFlag) => setMasterData(isSettingFlag);
+    public IEnumerator<Wait> LoadMasterData(bool isSettingFlag) => SetMasterData(isSettingFlag);
 
     /// <summary>Loads the stored tables; for the title's settings menu, only the help.</summary>
-    public IEnumerator<Wait> setMasterData(bool isSettingFlag, Action? finishAction = null)
+    public IEnumerator<Wait> SetMasterData(bool isSettingFlag, Action? finishAction = null)
     {
-        loadMDataEnd = false;
+        LoadMDataEnd = false;
         foreach (var table in TablesToLoad(isSettingFlag))
         {
             if (ReadStored(table) is { } rows)
@@ -32,32 +32,32 @@ public sealed partial class MasterData
             }
             else
             {
-                gMVerSum |= table.Bit;
-                yield return Wait.For(writeMasterData());
+                GMVerSum |= table.Bit;
+                yield return Wait.For(WriteMasterData());
                 table.Install(GameData, Received(table));
             }
         }
         FinishLoad();
         if (isSettingFlag)
             yield break;
-        loadDataType = LoadDataType.DBData;
+        CurrentLoadDataType = LoadDataType.DBData;
         finishAction?.Invoke();
     }
 
     /// <summary>Loads the tables that are packed with the application, in the form of the stored ones.</summary>
-    public IEnumerator<Wait> setTutorialMasterData(bool isSettingFlag)
+    public IEnumerator<Wait> SetTutorialMasterData(bool isSettingFlag)
     {
-        loadDataType = LoadDataType.Tutorial;
-        loadMDataEnd = false;
+        CurrentLoadDataType = LoadDataType.Tutorial;
+        LoadMDataEnd = false;
         foreach (var table in TablesToLoad(isSettingFlag))
         {
-            yield return DataCall.Attempt(WholeFailure, () => table.Install(GameData, loadXmlFromPackedData(table)));
+            yield return DataCall.Attempt(WholeFailure, () => table.Install(GameData, LoadXmlFromPackedData(table)));
             yield return Wait.Frame;
         }
         FinishLoad();
     }
 
-    private static IList loadXmlFromPackedData(MasterTable table) =>
+    private static IList LoadXmlFromPackedData(MasterTable table) =>
         table.ReadFile(Path.Combine(AppContext.BaseDirectory, "Data", table.PackedName));
 
     private static IEnumerable<MasterTable> TablesToLoad(bool helpOnly) => MasterTables.All.Where(table =>
@@ -65,15 +65,15 @@ public sealed partial class MasterData
 
     private void FinishLoad()
     {
-        GameData.m_appAvatarIdxCache.Clear();
-        clearLists();
-        loadMDataEnd = true;
+        GameData.AppAvatarIdxCache.Clear();
+        ClearLists();
+        LoadMDataEnd = true;
     }
 
     /// <summary>A table's rows. One that cannot be read is deleted, so that it is fetched again.</summary>
     private IList? ReadStored(MasterTable table)
     {
-        if (received.TryGetValue(table, out var justFetched))
+        if (_received.TryGetValue(table, out var justFetched))
             return justFetched;
         var isPaged = table.Bit == MDATA_ADD_AVA;
         try
@@ -95,20 +95,20 @@ public sealed partial class MasterData
 
     /// <summary>
     /// Stores the rows received for a bit and takes the bit out of the update mask. A whole table goes into the game
-    /// data only once every file is written (see <see cref="writeMasterData"/>), so nothing changes its rows meanwhile,
+    /// data only once every file is written (see <see cref="WriteMasterData"/>), so nothing changes its rows meanwhile,
     /// and the worker that writes them serialises them too. The avatar pages are written so as well, and their
     /// download waits for them (see <see cref="FetchPages"/>), as a failure to store them is told as that of the pages.
     /// </summary>
-    private void saveMasterDataCategory(int category)
+    private void SaveMasterDataCategory(int category)
     {
         foreach (var table in TablesIn(category))
         {
             if (category == MDATA_ADD_AVA)
                 WriteAvatarPages(table);
             else
-                storedWrites.WriteUntouched(Received(table), table.FileName);
+                _storedWrites.WriteUntouched(Received(table), table.FileName);
         }
-        gMVerSum &= ~category;
+        GMVerSum &= ~category;
     }
 
     /// <summary>
@@ -118,13 +118,13 @@ public sealed partial class MasterData
     private void WriteAvatarPages(MasterTable table)
     {
         var rows = Received(table).Cast<object>().ToList();
-        var limit = AvatarSplit is { limit: > 0 } split ? split.limit : rows.Count + 1;
+        var limit = AvatarSplit is { Limit: > 0 } split ? split.Limit : rows.Count + 1;
         var pageCount = rows.Count / limit + 1;
         StoredFiles.DeleteAvatarPages(firstPage: pageCount);
         for (var page = 0; page < pageCount; page++)
         {
             var rowsOfPage = table.NewList(rows.Skip(page * limit).Take(limit));
-            storedWrites.WriteUntouched(rowsOfPage, StoredFiles.AvatarPage(page));
+            _storedWrites.WriteUntouched(rowsOfPage, StoredFiles.AvatarPage(page));
         }
     }
 }

@@ -13,98 +13,98 @@ public sealed partial class MasterData
     private const string WholeFailure = DataCall.UnusableAnswer;
 
     /// <summary>Fetches what is marked and loads the tables: all of them for a game, else only the help.</summary>
-    public IEnumerator<Wait> updateMasterData(bool isGameStart)
+    public IEnumerator<Wait> UpdateMasterData(bool isGameStart)
     {
-        loadMDataEnd = false;
-        if (m_is_update)
+        LoadMDataEnd = false;
+        if (IsUpdate)
         {
-            if (downloadView.isVisible)
+            if (downloadView.IsVisible)
                 downloadView.Rise(showProgressFlg: false);
             DebugLog.Info("scene SplitMdataLoad");
-            if ((gMVerSum & MDATA_ADD_AVA) != 0 && AvatarSplit is { PageCount: > 0 } avatars)
+            if ((GMVerSum & MDATA_ADD_AVA) != 0 && AvatarSplit is { PageCount: > 0 } avatars)
                 yield return Wait.For(FetchPages(avatars.PageCount));
-            downloadView.changeText("ゲームデータの取得中");
-            yield return Wait.For(writeMasterData());
+            downloadView.ChangeText("ゲームデータの取得中");
+            yield return Wait.For(WriteMasterData());
         }
 
-        downloadView.changeText(LoadingText);
-        yield return Wait.For(Player.getTutorialFlg()
-            ? setTutorialMasterData(!isGameStart)
-            : setMasterData(!isGameStart));
+        downloadView.ChangeText(LoadingText);
+        yield return Wait.For(Player.GetTutorialFlg()
+            ? SetTutorialMasterData(!isGameStart)
+            : SetMasterData(!isGameStart));
         downloadView.FadeOutHide();
-        state = MDataCtrlUpdateState.End;
+        State = MDataCtrlUpdateState.End;
     }
 
     private IEnumerator<Wait> FetchPages(int avatarDLNum)
     {
-        clearLists();
-        var paged = splitDatas.FindAll(split => (split.id & gMVerSum) != 0);
+        ClearLists();
+        var paged = _splitDatas.FindAll(split => (split.Id & GMVerSum) != 0);
         foreach (var split in paged)
         {
             for (var page = 0; page < split.PageCount; page++)
             {
-                if (split.id == MDATA_ADD_AVA)
-                    downloadView.changeText($"アバターデータの取得中 {page + 1}/{avatarDLNum}");
+                if (split.Id == MDATA_ADD_AVA)
+                    downloadView.ChangeText($"アバターデータの取得中 {page + 1}/{avatarDLNum}");
                 yield return DataCall.Ask(
                     "data.get_data",
-                    new() { ["id"] = split.id, ["offset"] = page * split.limit, ["limit"] = split.limit },
+                    new() { ["id"] = split.Id, ["offset"] = page * split.Limit, ["limit"] = split.Limit },
                     PageFailure,
-                    answer => ReadPage(split.id, answer));
+                    answer => ReadPage(split.Id, answer));
             }
         }
 
-        downloadView.changeText("アバターデータを展開しています");
+        downloadView.ChangeText("アバターデータを展開しています");
         yield return Wait.Frame;
 
         // A table whose rows do not add up keeps its bit and comes whole.
-        foreach (var split in paged.Where(split => TablesIn(split.id).Sum(t => Received(t).Count) == split.collmnSum))
-            yield return DataCall.Attempt(PageFailure, () => saveMasterDataCategory(split.id));
+        foreach (var split in paged.Where(split => TablesIn(split.Id).Sum(t => Received(t).Count) == split.CollmnSum))
+            yield return DataCall.Attempt(PageFailure, () => SaveMasterDataCategory(split.Id));
         yield return Wait.For(StoredWritten(PageFailure));
     }
 
-    private IEnumerator<Wait> writeMasterData()
+    private IEnumerator<Wait> WriteMasterData()
     {
         var answer = new JsonObject();
-        yield return DataCall.Ask("data.get_data", new() { ["id"] = gMVerSum }, WholeFailure, whole => answer = whole);
+        yield return DataCall.Ask("data.get_data", new() { ["id"] = GMVerSum }, WholeFailure, whole => answer = whole);
         DebugLog.Info("RequestMData ok");
 
         // One table a frame, so that the count is seen to move.
         var marked = Enumerable.Range(0, MDATA_ADD_MAX_NUM).Reverse()
-            .Select(id => 1 << id).Where(bit => (gMVerSum & bit) != 0).ToList();
+            .Select(id => 1 << id).Where(bit => (GMVerSum & bit) != 0).ToList();
         foreach (var (index, bit) in marked.Index())
         {
-            yield return DataCall.Attempt(WholeFailure, () => setLoadMasterData(bit, answer));
-            downloadView.changeText($"ゲームデータを展開しています {index + 1}/{marked.Count}");
+            yield return DataCall.Attempt(WholeFailure, () => SetLoadMasterData(bit, answer));
+            downloadView.ChangeText($"ゲームデータを展開しています {index + 1}/{marked.Count}");
             yield return Wait.Frame;
         }
 
         // Only now: an update that stops earlier must mark the same tables again.
         DebugLog.Info("scene MDataWrite");
-        yield return DataCall.Attempt(WholeFailure, saveMasterVersion);
+        yield return DataCall.Attempt(WholeFailure, SaveMasterVersion);
         yield return Wait.For(StoredWritten(WholeFailure));
     }
 
-    private void saveMasterVersion() => storedWrites.Write(m_resVersions, StoredFiles.MasterVersionFile);
+    private void SaveMasterVersion() => _storedWrites.Write(_resVersions, StoredFiles.MasterVersionFile);
 
     /// <summary>Waits until the files handed over are on the disk. A failure to write one is a failure here.</summary>
     private IEnumerator<Wait> StoredWritten(string failureText)
     {
-        yield return Wait.Until(() => storedWrites.IsDone);
+        yield return Wait.Until(() => _storedWrites.IsDone);
         yield return DataCall.Attempt(failureText, () =>
         {
-            if (storedWrites.TakeFailure() is { } failure)
+            if (_storedWrites.TakeFailure() is { } failure)
                 ExceptionDispatchInfo.Throw(failure);
         });
     }
 
-    private void setLoadMasterData(int bit, JsonObject answer)
+    private void SetLoadMasterData(int bit, JsonObject answer)
     {
         foreach (var table in TablesIn(bit))
         {
-            received.Remove(table);
+            _received.Remove(table);
             table.Parse(GameData, answer.Required(table.AnswerKey), Received(table));
         }
-        saveMasterDataCategory(bit);
+        SaveMasterDataCategory(bit);
     }
 
     /// <summary>Takes a page in. A page that cannot be read leaves its table short, which then comes whole.</summary>
@@ -113,7 +113,7 @@ public sealed partial class MasterData
         DebugLog.Info("RequestSplitMData ok");
         try
         {
-            setLoadSplitMasterData(bit, answer);
+            SetLoadSplitMasterData(bit, answer);
         }
         catch (Exception error) when (error is FormatException or OverflowException or InvalidOperationException
             or JsonException)
@@ -122,12 +122,12 @@ public sealed partial class MasterData
         }
     }
 
-    private void setLoadSplitMasterData(int bit, JsonObject answer)
+    private void SetLoadSplitMasterData(int bit, JsonObject answer)
     {
         foreach (var table in TablesIn(bit))
             table.Parse(GameData, answer[table.AnswerKey], Received(table));
     }
 
     private IList Received(MasterTable table) =>
-        received.TryGetValue(table, out var rows) ? rows : received[table] = table.NewList();
+        _received.TryGetValue(table, out var rows) ? rows : _received[table] = table.NewList();
 }

@@ -16,25 +16,25 @@ public sealed partial class MasterData(DLView downloadView) : Component
     public const int MDATA_ADD_ALL = ((1 << MDATA_ADD_MAX_NUM) - 1) & ~MDATA_ADD_FARM_BG;
 
     /// <summary>The rows that have arrived in this update.</summary>
-    private readonly Dictionary<MasterTable, IList> received = [];
+    private readonly Dictionary<MasterTable, IList> _received = [];
 
     /// <summary>The tables' files and the versions that vouch for them, written in order behind the frames.</summary>
-    private readonly WriteBehind storedWrites = new();
+    private readonly WriteBehind _storedWrites = new();
 
-    private readonly List<SplitData> splitDatas = [];
-    private MasterVersions m_resVersions = new();
+    private readonly List<SplitData> _splitDatas = [];
+    private MasterVersions _resVersions = new();
 
     public enum MDataCtrlUpdateState { None = 0, Check = 1, Ready = 2, End = 6 }
 
-    public MDataCtrlUpdateState state { get; private set; }
+    public MDataCtrlUpdateState State { get; private set; }
 
     /// <summary>The update mask: the bits of the tables that are still to be fetched.</summary>
-    public int gMVerSum { get; private set; }
+    public int GMVerSum { get; private set; }
 
-    public bool m_is_update { get; private set; }
+    public bool IsUpdate { get; private set; }
 
     /// <summary>The version of the server's constants, from the last check.</summary>
-    public int newConstVer { get; private set; }
+    public int NewConstVer { get; private set; }
 
     /// <summary>The tables in the order of the comparison, each with the line that logs the mask so far.</summary>
     private static readonly (int Id, string Line)[] CheckedInOrder =
@@ -48,76 +48,76 @@ public sealed partial class MasterData(DLView downloadView) : Component
         (23, "master product Ver : "),
     ];
 
-    private SplitData? AvatarSplit => splitDatas.Find(split => split.id == MDATA_ADD_AVA);
+    private SplitData? AvatarSplit => _splitDatas.Find(split => split.Id == MDATA_ADD_AVA);
 
     public static MasterData Instantiate(SceneObject parent, DLView downloadView) =>
         new SceneObject(nameof(MasterData), parent).Add(new MasterData(downloadView));
 
     /// <summary>Asks for the page information and the versions, and marks the tables that must be fetched.</summary>
-    public IEnumerator<Wait> checkMasterDataUpdate()
+    public IEnumerator<Wait> CheckMasterDataUpdate()
     {
-        loadMDataEnd = false;
-        state = MDataCtrlUpdateState.Check;
+        LoadMDataEnd = false;
+        State = MDataCtrlUpdateState.Check;
         DebugLog.Info("scene SplitMdataDataLoad");
         yield return DataCall.Ask(
-            "data.get_split", new() { ["id"] = gMVerSum }, "分割データ取得エラーが発生しました", getRequestSplitData);
-        yield return DataCall.Ask("data.get_version", [], failureText: null, getRequestMDataVer);
-        clearLists();
+            "data.get_split", new() { ["id"] = GMVerSum }, "分割データ取得エラーが発生しました", GetRequestSplitData);
+        yield return DataCall.Ask("data.get_version", [], failureText: null, GetRequestMDataVer);
+        ClearLists();
         DebugLog.Info("scene MDataVerWait");
-        state = MDataCtrlUpdateState.Ready;
+        State = MDataCtrlUpdateState.Ready;
     }
 
-    public void clearLists() => received.Clear();
+    public void ClearLists() => _received.Clear();
 
     private static IEnumerable<MasterTable> TablesIn(int mask) =>
         MasterTables.All.Where(table => (table.Bit & mask) != 0);
 
-    private void getRequestSplitData(JsonObject answer)
+    private void GetRequestSplitData(JsonObject answer)
     {
         DebugLog.Info("RequestRequestSplitData ok");
-        splitDatas.Clear();
-        splitDatas.AddRange(answer["splits"].Values().OfType<JsonObject>()
+        _splitDatas.Clear();
+        _splitDatas.AddRange(answer["splits"].Values().OfType<JsonObject>()
             .Where(entry => entry.Has("id") && entry.Has("column_sum") && entry.Has("limit"))
             .Select(entry => new SplitData(1 << entry.Int("id"), entry.Int("column_sum"), entry.Int("limit"))));
     }
 
-    private void getRequestMDataVer(JsonObject answer)
+    private void GetRequestMDataVer(JsonObject answer)
     {
         DebugLog.Info("RequestMDataVer ok");
-        newConstVer = answer.Int("const_version");
-        m_resVersions = MasterVersions.Read(answer["versions"]);
+        NewConstVer = answer.Int("const_version");
+        _resVersions = MasterVersions.Read(answer["versions"]);
 
         // The server's data version leaves the farm houses out.
         var dataVersion = TablesIn(~MDATA_ADD_FARMHOUSE).Select(ServerVersion).Append(-1).Max();
-        ApiRequest.Instance.dat_ver = dataVersion.ToString(CultureInfo.InvariantCulture);
-        setMasterVerSum();
+        ApiRequest.Instance.DatVer = dataVersion.ToString(CultureInfo.InvariantCulture);
+        SetMasterVerSum();
     }
 
-    private void setMasterVerSum()
+    private void SetMasterVerSum()
     {
         var stored = new FileControler<MasterVersions>();
-        if (stored.load(StoredFiles.MasterVersionFile, isRequired: true))
+        if (stored.Load(StoredFiles.MasterVersionFile, isRequired: true))
         {
-            gMVerSum = 0;
+            GMVerSum = 0;
             foreach (var (id, line) in CheckedInOrder)
             {
                 if (TablesIn(1 << id).Any(table =>
-                    !(table.Version(stored.container)?.version >= ServerVersion(table) && IsStored(table))))
-                    gMVerSum |= 1 << id;
-                DebugLog.Info($"{line}{gMVerSum}");
+                    !(table.Version(stored.Container)?.version >= ServerVersion(table) && IsStored(table))))
+                    GMVerSum |= 1 << id;
+                DebugLog.Info($"{line}{GMVerSum}");
             }
         }
         else
         {
             // Without their versions the stored tables are worth nothing.
             StoredFiles.DeleteMasterFiles(versionFlag: true);
-            gMVerSum = MDATA_ADD_ALL;
+            GMVerSum = MDATA_ADD_ALL;
         }
-        m_is_update = gMVerSum != 0;
-        DebugLog.Info($"master all Ver:{gMVerSum}");
+        IsUpdate = GMVerSum != 0;
+        DebugLog.Info($"master all Ver:{GMVerSum}");
     }
 
-    private int ServerVersion(MasterTable table) => table.Version(m_resVersions)?.version ?? 0;
+    private int ServerVersion(MasterTable table) => table.Version(_resVersions)?.version ?? 0;
 
     private bool IsStored(MasterTable table) => table.Bit == MDATA_ADD_AVA
         ? Enumerable.Range(0, Math.Max(1, AvatarSplit?.PageCount ?? 0))
@@ -125,9 +125,9 @@ public sealed partial class MasterData(DLView downloadView) : Component
         : StoredFiles.Exists(table.FileName);
 
     /// <summary>A table that the server sends in pages: its bit, its number of rows and the rows of a page.</summary>
-    private sealed record SplitData(int id, int collmnSum, int limit)
+    private sealed record SplitData(int Id, int CollmnSum, int Limit)
     {
         /// <summary>The last page holds the remainder, which may be no row at all.</summary>
-        public int PageCount => Math.Max(0, (limit == 0 ? 0 : collmnSum / limit) + 1);
+        public int PageCount => Math.Max(0, (Limit == 0 ? 0 : CollmnSum / Limit) + 1);
     }
 }

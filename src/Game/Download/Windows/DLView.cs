@@ -12,18 +12,18 @@ public sealed class DLView : Window
     /// Hidden twins of the counter, which hold the texts that it may show when the archives at hand are done: the
     /// count moves at every frame of a download, and a text painted in the frame that shows it holds that frame up.
     /// </summary>
-    private readonly List<GUI3DTextBase> comingCounts = [];
+    private readonly List<GUI3DTextBase> _comingCounts = [];
 
     /// <summary>The texts painted ahead for the counter, by the count that each shows, until it is past them.</summary>
-    private readonly List<(int Number, TextTexture Text)> foreseenTexts = [];
+    private readonly List<(int Number, TextTexture Text)> _foreseenTexts = [];
 
-    private GUI3DTextBase? downloadNum;
-    private int nowDlNum;
-    private int allDlNum;
-    private string foreseenCount = "";
+    private GUI3DTextBase? _downloadNum;
+    private int _nowDlNum;
+    private int _allDlNum;
+    private string _foreseenCount = "";
 
     /// <summary>Whether the window is wanted. A download behind the tutorial leaves it unseen.</summary>
-    public bool isVisible { get; set; } = true;
+    public bool IsVisible { get; set; } = true;
 
     /// <summary>The texts of the counter that are painted ahead: see <see cref="ForeseeCounts"/>.</summary>
     private const int ComingCountTexts = 3;
@@ -34,29 +34,29 @@ public sealed class DLView : Window
 
     public void Rise(bool showProgressFlg)
     {
-        if (hidingFlg)
+        if (HidingFlg)
             DebugLog.Warning("DLView Ride / hidingFlag on!!!");
-        hidingFlg = false;
-        isVisible = true;
-        showProgress(showProgressFlg);
-        setRendererActive(true);
+        HidingFlg = false;
+        IsVisible = true;
+        ShowProgress(showProgressFlg);
+        SetRendererActive(true);
         Rise();
     }
 
     /// <summary>Forgets the loading pictures, whose files may be gone, and is wanted for the next download.</summary>
     public void Reset()
     {
-        transImg.destroy();
-        transImg.idList.Clear();
-        transImg.cacheFlg = true;
-        isVisible = true;
+        TransImg.Destroy();
+        TransImg.IdList.Clear();
+        TransImg.CacheFlg = true;
+        IsVisible = true;
     }
 
     /// <summary>Has the window paint, while a question comes first, the pictures that this one shows at once.</summary>
     public void ForeseePictures()
     {
         // What it says as the archives begin, which it says only once it has risen.
-        changeText(DownloadController.StartText);
+        ChangeText(DownloadController.StartText);
         ForeseePanel();
     }
 
@@ -66,29 +66,29 @@ public sealed class DLView : Window
     /// </summary>
     public void ForeseePanel()
     {
-        if (transImg.idList.Count == 0)
-            transImg.setIDList();
-        transImg.ForeseeNext();
+        if (TransImg.IdList.Count == 0)
+            TransImg.SetIDList();
+        TransImg.ForeseeNext();
         if (Panel is not null)
             Stage.Foresee(Panel.Root);
     }
 
     /// <summary>Lets go of the next loading picture painted ahead, as the scene that would show it is over.</summary>
-    public void LetGoOfPictures() => transImg.LetGoOfNext();
+    public void LetGoOfPictures() => TransImg.LetGoOfNext();
 
     public void WakeGameObj() => Owner.SetActive(true);
 
-    public void setRendererActive(bool act_flg) => Panel?.Shown = act_flg;
+    public void SetRendererActive(bool act_flg) => Panel?.Shown = act_flg;
 
     /// <summary>Hides the window once the loading picture has faded out.</summary>
     public void FadeOutHide()
     {
-        if (!isVisible || hidingFlg)
+        if (!IsVisible || HidingFlg)
             return;
 
         // A window that was wanted but never raised has no picture to wait for.
-        if (transImg.idList.Count > 0 && Owner.ActiveSelf && Panel is { Shown: true })
-            hidingFlg = true;
+        if (TransImg.IdList.Count > 0 && Owner.ActiveSelf && Panel is { Shown: true })
+            HidingFlg = true;
         else
             Hide(false);
     }
@@ -96,48 +96,48 @@ public sealed class DLView : Window
     public override void Hide(bool _hidingFlg)
     {
         LetGoOfCounts();
-        isVisible = false;
-        setRendererActive(false);
+        IsVisible = false;
+        SetRendererActive(false);
         base.Hide(_hidingFlg);
     }
 
     /// <summary>Shows which file is at hand, or the closing text if there is one.</summary>
     /// <param name="zipFlag"><paramref name="now"/> counts finished files, rather than being an index.</param>
-    public void changeDlNum(int now, int all, string end, bool zipFlag)
+    public void ChangeDlNum(int now, int all, string end, bool zipFlag)
     {
-        (nowDlNum, allDlNum) = (now, all);
-        downloadNum?.ChangeText(end != "" ? end : Counter(zipFlag ? now : Math.Min(now + 1, all)) + "\n");
+        (_nowDlNum, _allDlNum) = (now, all);
+        _downloadNum?.ChangeText(end != "" ? end : Counter(zipFlag ? now : Math.Min(now + 1, all)) + "\n");
         ForeseeCounts(now);
     }
 
-    public void changeDlProgressNum(int progress)
+    public void ChangeDlProgressNum(int progress)
     {
-        downloadNum?.ChangeText(Counter(Math.Min(nowDlNum, allDlNum - 1)) + Percentage("\nダウンロード ", progress));
-        ForeseeCounts(nowDlNum);
+        _downloadNum?.ChangeText(Counter(Math.Min(_nowDlNum, _allDlNum - 1)) + Percentage("\nダウンロード ", progress));
+        ForeseeCounts(_nowDlNum);
 
         // The loading pictures may be among the archives that are coming in.
-        if (transImg.idList.Count == 0)
-            transImg.setIDList();
+        if (TransImg.IdList.Count == 0)
+            TransImg.SetIDList();
     }
 
-    public void changeopenZipProgressNum(int progress)
+    public void ChangeopenZipProgressNum(int progress)
     {
-        downloadNum?.ChangeText(Counter(Math.Min(nowDlNum, allDlNum)) + Percentage(" \n展開中 ", progress));
-        ForeseeCounts(nowDlNum);
+        _downloadNum?.ChangeText(Counter(Math.Min(_nowDlNum, _allDlNum)) + Percentage(" \n展開中 ", progress));
+        ForeseeCounts(_nowDlNum);
     }
 
     protected override void InitView(GuiView view)
     {
         view.Crest("crest_delivery");
         view.Picture("download_notes", (0.5, 0.611), Anchor.UpperCenter);
-        explain0 = view.Text("", 56, (0.5, 0.9), Anchor.UpperCenter);
-        downloadNum = view.Text("", 56, (0.5, 0.75), Anchor.UpperCenter);
-        comingCounts.Clear();
+        Explain0 = view.Text("", 56, (0.5, 0.9), Anchor.UpperCenter);
+        _downloadNum = view.Text("", 56, (0.5, 0.75), Anchor.UpperCenter);
+        _comingCounts.Clear();
         for (var i = 0; i < ComingCountTexts; i++)
         {
             var coming = view.Text("", 56, (0.5, 0.75), Anchor.UpperCenter);
             coming.Owner.SetActive(false);
-            comingCounts.Add(coming);
+            _comingCounts.Add(coming);
         }
 
         view.Text(Advice, 50, (0.5, 0.5), Anchor.UpperCenter);
@@ -145,7 +145,7 @@ public sealed class DLView : Window
 
     protected override void OnUpdate()
     {
-        if (isVisible)
+        if (IsVisible)
             base.OnUpdate();
     }
 
@@ -159,19 +159,19 @@ public sealed class DLView : Window
     private void ForeseeCounts(int now)
     {
         // The counter shows no count below this one again: the texts painted ahead for those are not coming.
-        LetGoOfCounts(below: Math.Min(now, allDlNum - 1));
-        var done = Math.Min(now + DownloadController.ArchivesAtOnce, allDlNum);
-        if (!isVisible || downloadNum is not { Shown: true, Owner.IsActive: true } || Counter(done) == foreseenCount)
+        LetGoOfCounts(below: Math.Min(now, _allDlNum - 1));
+        var done = Math.Min(now + DownloadController.ArchivesAtOnce, _allDlNum);
+        if (!IsVisible || _downloadNum is not { Shown: true, Owner.IsActive: true } || Counter(done) == _foreseenCount)
             return;
-        foreseenCount = Counter(done);
-        var next = Math.Min(done + 1, allDlNum);
+        _foreseenCount = Counter(done);
+        var next = Math.Min(done + 1, _allDlNum);
         (int Number, string Text)[] coming =
-            [(done, foreseenCount), (done, foreseenCount + "\n"), (next, Counter(next) + "\n")];
-        foreach (var (twin, (number, text)) in comingCounts.Zip(coming))
+            [(done, _foreseenCount), (done, _foreseenCount + "\n"), (next, Counter(next) + "\n")];
+        foreach (var (twin, (number, text)) in _comingCounts.Zip(coming))
         {
             twin.ChangeText(text);
             Stage.Foresee(twin.Owner);
-            foreseenTexts.Add((number, new TextTexture(text, twin.Renderer.TextStyle)));
+            _foreseenTexts.Add((number, new TextTexture(text, twin.Renderer.TextStyle)));
         }
     }
 
@@ -181,20 +181,20 @@ public sealed class DLView : Window
     /// </summary>
     private void LetGoOfCounts(int below = int.MaxValue)
     {
-        foreach (var (_, text) in foreseenTexts.Where(foreseen => foreseen.Number < below))
+        foreach (var (_, text) in _foreseenTexts.Where(foreseen => foreseen.Number < below))
             Stage.LetGo(text);
-        foreseenTexts.RemoveAll(foreseen => foreseen.Number < below);
+        _foreseenTexts.RemoveAll(foreseen => foreseen.Number < below);
         if (below == int.MaxValue)
-            foreseenCount = "";
+            _foreseenCount = "";
     }
 
     private string Counter(int number) =>
-        $"ファイル数 {number}/{allDlNum} ({DownloadController.Instance.getDataSize(DownloadController.DataUnit.MB)})";
+        $"ファイル数 {number}/{_allDlNum} ({DownloadController.Instance.GetDataSize(DownloadController.DataUnit.MB)})";
 
-    private void showProgress(bool show)
+    private void ShowProgress(bool show)
     {
-        if (explain0 is not null)
-            Panel?.Put(explain0.Owner, (0.5, show ? 0.9 : 0.75));
-        downloadNum?.Shown = show;
+        if (Explain0 is not null)
+            Panel?.Put(Explain0.Owner, (0.5, show ? 0.9 : 0.75));
+        _downloadNum?.Shown = show;
     }
 }

@@ -1,13 +1,13 @@
 namespace Wendra.Game.Download.Windows;
 
-/// <summary>A yes-or-no question of the title about downloading. The title reads <see cref="confAns"/>.</summary>
+/// <summary>A yes-or-no question of the title about downloading. The title reads <see cref="ConfAns"/>.</summary>
 public abstract class DownloadConfirmBase : SlidePopup
 {
-    private (string Title, string Explain, string Notes) texts = ("", "", "");
+    private (string Title, string Explain, string Notes) _texts = ("", "", "");
 
     public enum ConfAnswer { None, Yes, No }
 
-    public ConfAnswer confAns { get; private set; }
+    public ConfAnswer ConfAns { get; private set; }
 
     protected override bool LogsRiseAndHide => false;
 
@@ -18,9 +18,9 @@ public abstract class DownloadConfirmBase : SlidePopup
         Curtain = PopupCurtain.None,
     };
 
-    public void setText(string title, string explain, string notes)
+    public void SetText(string title, string explain, string notes)
     {
-        texts = (title, explain, notes);
+        _texts = (title, explain, notes);
         Refresh();
     }
 
@@ -30,31 +30,31 @@ public abstract class DownloadConfirmBase : SlidePopup
     /// </summary>
     public void Foresee(string title, string explain, string notes)
     {
-        setText(title, explain, notes);
+        SetText(title, explain, notes);
         ForeseeView();
     }
 
     /// <summary>Raises the question; the wait is over once it has been answered.</summary>
     public Wait Ask(string title, string explain, string notes)
     {
-        setText(title, explain, notes);
+        SetText(title, explain, notes);
         Open();
-        return Wait.Until(() => confAns != ConfAnswer.None);
+        return Wait.Until(() => ConfAns != ConfAnswer.None);
     }
 
     protected override void InitView(GuiView view)
     {
-        confAns = ConfAnswer.None;
-        view.Text(() => texts.Title, 60, (0.5, 0.9));
-        view.Text(() => texts.Explain, 50, (0.5, 0.8), Anchor.UpperCenter);
-        view.Text(() => texts.Notes, 48, (0.5, 0.55), Anchor.UpperCenter, color: Color.Red);
+        ConfAns = ConfAnswer.None;
+        view.Text(() => _texts.Title, 60, (0.5, 0.9));
+        view.Text(() => _texts.Explain, 50, (0.5, 0.8), Anchor.UpperCenter);
+        view.Text(() => _texts.Notes, 48, (0.5, 0.55), Anchor.UpperCenter, color: Color.Red);
         view.YesNo((0.75, 0.15), () => Answer(ConfAnswer.Yes), () => Answer(ConfAnswer.No));
     }
 
     private void Answer(ConfAnswer answer)
     {
-        CommonFunc.loadScreenIndicator(true);
-        confAns = answer;
+        CommonFunc.LoadScreenIndicator(true);
+        ConfAns = answer;
         Hide();
     }
 }

@@ -10,7 +10,7 @@ public sealed class OldFileDeleter : Window
     protected override void InitView(GuiView view)
     {
         view.Crest("crest_tidy");
-        explain0 = view.Text("古いデータの削除中", 56, (0.5, 0.8), Anchor.UpperCenter);
+        Explain0 = view.Text("古いデータの削除中", 56, (0.5, 0.8), Anchor.UpperCenter);
         view.Picture("b_parts000", (0.5, 0.53));
         view.Text("削除完了までしばらくお待ちください", 50, (0.5, 0.4), Anchor.UpperCenter);
     }

@@ -8,32 +8,32 @@ public abstract class Window : GuiScreen
     private const float Width = 0.65375f;
 
     /// <summary>Frames for which the picture has been fully shown.</summary>
-    private int transImgCnt;
+    private int _transImgCnt;
 
     /// <summary>Frames for which a picture stays fully shown: three seconds at either frame rate.</summary>
     public int SHOW_IMAGE_FRAME => Stage.TargetFrameRate <= AppDefine.FRAME_PAR_SECOND ? 90 : 180;
 
     /// <summary>A hide is waiting for the picture to fade out.</summary>
-    public bool hidingFlg { get; protected set; }
+    public bool HidingFlg { get; protected set; }
 
     /// <summary>The panel's height as a fraction of the screen's.</summary>
     protected abstract float Height { get; }
 
     protected GuiView? Panel { get; private set; }
-    protected GUI3DTextBase? explain0 { get; set; }
-    protected TransitionImage transImg => field ??= new TransitionImage(Owner) { cacheFlg = true };
+    protected GUI3DTextBase? Explain0 { get; set; }
+    protected TransitionImage TransImg => field ??= new TransitionImage(Owner) { CacheFlg = true };
     protected sealed override (int Layer, float Depth) Plane => (LayerName.DLView, -15);
 
-    public void changeText(string text) => explain0?.ChangeText(text);
+    public void ChangeText(string text) => Explain0?.ChangeText(text);
 
     public void Rise()
     {
         if (!Owner.ActiveSelf)
             DebugLog.Info($"==== popup Rise : {GetType().FullName}");
-        if (transImg.idList.Count == 0)
-            transImg.setIDList();
+        if (TransImg.IdList.Count == 0)
+            TransImg.SetIDList();
         Owner.SetActive(true);
-        CommonFunc.loadScreenIndicator(true, IndicatorColorKind.Gray);
+        CommonFunc.LoadScreenIndicator(true, IndicatorColorKind.Gray);
     }
 
     /// <param name="_hidingFlg">This is the hide that was waiting for the picture.</param>
@@ -41,10 +41,10 @@ public abstract class Window : GuiScreen
     {
         DebugLog.Info($"==== popup Hide : {GetType().FullName}");
         Owner.SetActive(false);
-        CommonFunc.loadScreenIndicator(false);
-        if (hidingFlg && !_hidingFlg)
+        CommonFunc.LoadScreenIndicator(false);
+        if (HidingFlg && !_hidingFlg)
             DebugLog.Warning("Window Hide / hidingFlag on!!!");
-        hidingFlg = false;
+        HidingFlg = false;
         FadeIn();
     }
 
@@ -59,30 +59,30 @@ public abstract class Window : GuiScreen
     /// <summary>Each picture fades in, stays and fades out; then the next comes, unless a hide is waiting.</summary>
     protected override void OnUpdate()
     {
-        if (transImg.idList.Count == 0)
+        if (TransImg.IdList.Count == 0)
             return;
-        if (transImg.Fade is not { Owner.ActiveSelf: true } fade)
+        if (TransImg.Fade is not { Owner.ActiveSelf: true } fade)
         {
-            transImg.setImage();
-            transImg.setLayer(LayerName.DLView);
+            TransImg.SetImage();
+            TransImg.SetLayer(LayerName.DLView);
             FadeIn();
         }
-        else if (fade.isFade())
+        else if (fade.IsFade())
         {
-            if (fade.update() && hidingFlg)
+            if (fade.UpdateCore() && HidingFlg)
                 Hide(true);
         }
-        else if (transImgCnt++ >= SHOW_IMAGE_FRAME || hidingFlg)
+        else if (_transImgCnt++ >= SHOW_IMAGE_FRAME || HidingFlg)
         {
-            fade.ready(fadeIn: false, Stage.TargetFrameRate);
+            fade.Ready(fadeIn: false, Stage.TargetFrameRate);
         }
     }
 
-    protected override void OnDestroy() => transImg.destroy();
+    protected override void OnDestroy() => TransImg.Destroy();
 
     private void FadeIn()
     {
-        transImg.Fade?.ready(fadeIn: true, Stage.TargetFrameRate);
-        transImgCnt = 0;
+        TransImg.Fade?.Ready(fadeIn: true, Stage.TargetFrameRate);
+        _transImgCnt = 0;
     }
 }

@@ -10,18 +10,18 @@ internal static class BarTexts
         /// <summary>Raises the information bar for an action that begins.</summary>
         public void Announce(string text, int size = InfomationBar.ACTION_EXPLAIN_FONT, Color? color = null)
         {
-            farm.infoBar.changeColor(color ?? Color.White);
-            farm.infoBar.ChangeExplain(text, size);
-            farm.infoBar.Rise();
+            farm.InfoBar.ChangeColor(color ?? Color.White);
+            farm.InfoBar.ChangeExplain(text, size);
+            farm.InfoBar.Rise();
         }
 
         public void Explain(string text, int size = InfomationBar.ACTION_EXPLAIN_FONT) =>
-            farm.infoBar.ChangeExplain(text, size);
+            farm.InfoBar.ChangeExplain(text, size);
 
         /// <summary>Turns the information bar red, which it stays until the next action begins.</summary>
         public void Complain(string text)
         {
-            farm.infoBar.changeColor(AppDefine.COLOR_MINI_MESSAGE_RED);
+            farm.InfoBar.ChangeColor(AppDefine.COLOR_MINI_MESSAGE_RED);
             farm.Explain(text);
         }
     }

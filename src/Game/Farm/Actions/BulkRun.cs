@@ -10,14 +10,14 @@ public static class BulkRun
     /// <summary>The cells done between two frames. One sound stands for them all.</summary>
     private const int YIELD_RETURN_NUM = 20;
 
-    public static IEnumerator<Wait> bulkAction(MainFarmBase farm)
+    public static IEnumerator<Wait> BulkAction(MainFarmBase farm)
     {
         var setting = ConfigFileSetting.LoadOrCreate(BulkActionSetting.FileName, new BulkActionSetting(), false);
         var done = 0;
-        Shell.loadMaskActive(true, true);
-        for (var fieldId = 0; fieldId < farm.Grid.farmColliders.Length; fieldId++)
+        Shell.LoadMaskActive(true, true);
+        for (var fieldId = 0; fieldId < farm.Grid.FarmColliders.Length; fieldId++)
         {
-            if (farm.Action.isAction[fieldId] || farm.Grid.farmColliders[fieldId]?.Get<FarmCollider>() is not { } cell)
+            if (farm.Action.IsAction[fieldId] || farm.Grid.FarmColliders[fieldId]?.Get<FarmCollider>() is not { } cell)
                 continue;
             var result = cell.BulkAction(new BulkStep(done, setting.animation, done % YIELD_RETURN_NUM == 0));
             if (result == BulkResult.Break)
@@ -27,7 +27,7 @@ public static class BulkRun
 
             if (++done == 1)
             {
-                farm.farmActionView.close();
+                farm.FarmActionView.Close();
                 farm.HideCursor();
             }
 
@@ -40,14 +40,14 @@ public static class BulkRun
 
         if (done % YIELD_RETURN_NUM != 0)
             SortNewPictures(farm);
-        Shell.loadMaskActive(false, false);
+        Shell.LoadMaskActive(false, false);
     }
 
     /// <summary>Only sowing and grazing put pictures on the farm.</summary>
     private static void SortNewPictures(MainFarmBase farm)
     {
-        if ((farm.Action.inActionClass, farm.Action.actionNo)
+        if ((farm.Action.InActionClass, farm.Action.ActionNo)
             is (FarmObject.ClassId.FIELD, _) or (FarmObject.ClassId.ANIMAL, (int)Animal.ActionNo.GRAZE))
-            farm.Grid.calcFarmObjectSort();
+            farm.Grid.CalcFarmObjectSort();
     }
 }

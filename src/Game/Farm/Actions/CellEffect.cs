@@ -9,10 +9,10 @@ internal readonly record struct CellEffect(string? Sound, string? Animation = nu
 {
     public SceneObject Spawn(FarmCollider cell)
     {
-        var (farm, animation) = (cell.parentFarm, Animation ?? "");
+        var (farm, animation) = (cell.ParentFarm, Animation ?? "");
         var effect = cell is Animal
-            ? EffFarm.InstantiateOnAnimal(animation, cell.Owner, farm.Owner, farm.Grid.fieldAdjustRatio, onceFlag: true)
-            : EffFarm.Instantiate(animation, cell.Owner, farm.Owner, farm.Grid.fieldAdjustRatio, onceFlag: true);
+            ? EffFarm.InstantiateOnAnimal(animation, cell.Owner, farm.Owner, farm.Grid.FieldAdjustRatio, onceFlag: true)
+            : EffFarm.Instantiate(animation, cell.Owner, farm.Owner, farm.Grid.FieldAdjustRatio, onceFlag: true);
         return effect.Owner;
     }
 }

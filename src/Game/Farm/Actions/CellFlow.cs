@@ -13,7 +13,7 @@ internal static class CellFlow
         /// <summary>Enters an action mode and clears the screen of menus and bars for it.</summary>
         public void BeginAction(FarmObject.ClassId actionClass, int action)
         {
-            farm.Action.farmActionStart(actionClass, action);
+            farm.Action.FarmActionStart(actionClass, action);
             farm.HideStockMenus();
             farm.ClearScreen();
         }
@@ -23,9 +23,9 @@ internal static class CellFlow
         {
             farm.SetTouchEnable(false);
             farm.HideCursor();
-            farm.infoBar.Hide();
+            farm.InfoBar.Hide();
             farm.ClearScreen();
-            CommonFunc.loadScreenIndicator(true);
+            CommonFunc.LoadScreenIndicator(true);
         }
 
         /// <summary>Gives the farm back to the player when a menu is left without an action.</summary>
@@ -33,33 +33,33 @@ internal static class CellFlow
         {
             farm.HideCursor();
             farm.Grid.ClearGridImages();
-            farm.farmActionView.close();
+            farm.FarmActionView.Close();
             farm.HideStockMenus();
             farm.EnableMainGUI(true);
             farm.Action.SetIsAction(FarmObject.ClassId.NONE);
             // The menu may have been opened from an action that stopped the clocks.
-            farm.Clock.isActiveUpdateFlag = true;
-            ShortMenuFunc.setShortMenuActive(true);
-            Shell.miniMesWnd.Hide();
-            CommonFunc.loadScreenIndicator(false);
+            farm.Clock.IsActiveUpdateFlag = true;
+            ShortMenuFunc.SetShortMenuActive(true);
+            Shell.MiniMesWnd.Hide();
+            CommonFunc.LoadScreenIndicator(false);
         }
 
         public void ShowCursor(int fieldId, float behind = AppDefine.FARM_DEPTH_CURSOR)
         {
-            if (farm.Grid.farmColliders[fieldId] is not { } cell)
+            if (farm.Grid.FarmColliders[fieldId] is not { } cell)
                 return;
-            farm.Action.farm_cursor.Position = cell.Position + Vector3.UnitZ * behind;
-            farm.Action.farm_cursor.SetActive(true);
+            farm.Action.FarmCursor.Position = cell.Position + Vector3.UnitZ * behind;
+            farm.Action.FarmCursor.SetActive(true);
         }
 
-        public void HideCursor() => farm.Action.farm_cursor.SetActive(false);
+        public void HideCursor() => farm.Action.FarmCursor.SetActive(false);
 
         private void ClearScreen()
         {
-            farm.farmActionView.close();
+            farm.FarmActionView.Close();
             farm.SetGUIActive(false);
-            ShortMenuFunc.setShortMenuActive(false);
-            farm.Markers.troutLevelUpAnimationClear();
+            ShortMenuFunc.SetShortMenuActive(false);
+            farm.Markers.TroutLevelUpAnimationClear();
         }
     }
 }

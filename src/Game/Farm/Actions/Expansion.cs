@@ -11,7 +11,7 @@ internal static class Expansion
     /// <summary>The window makes its own checks. Only a purchase at the house ends in a toast.</summary>
     public static void OfferWarehouse(FarmCollider cell)
     {
-        var farm = cell.parentFarm;
+        var farm = cell.ParentFarm;
         farm.MakeWayForMenu();
         OfferWarehouse(farm, withToast: cell is HouseObject, farm.LeaveCell);
     }
@@ -19,65 +19,65 @@ internal static class Expansion
     /// <summary>A purchase reloads the farm; what follows a refusal of the offer is the caller's to say.</summary>
     public static void OfferWarehouse(MainFarmBase farm, bool withToast, Action declined)
     {
-        farm.addWarehouseWnd.Disp(
+        farm.AddWarehouseWnd.Disp(
             Destinations.GoldShop, () => Buy(farm, "house.extend_item_capacity", [], getRequestAddWarehouse), declined);
 
         void getRequestAddWarehouse(JsonObject answer)
         {
-            UserData.setApi_house_extend_item_capacity(answer.ToJsonString());
+            UserData.SetApiHouseExtendItemCapacity(answer.ToJsonString());
             Reload(farm, withToast ? "倉庫を拡張しました" : null);
         }
     }
 
     public static void OfferFields(FarmCollider house)
     {
-        var farm = house.parentFarm;
+        var farm = house.ParentFarm;
         farm.MakeWayForMenu();
         var offer = FieldOffer(() => Buy(farm, "house.extend_farm_field", [], getRequestAddField));
-        farm.addFieldWnd.Disp(offer, farm.LeaveCell);
+        farm.AddFieldWnd.Disp(offer, farm.LeaveCell);
 
         void getRequestAddField(JsonObject answer)
         {
             DebugLog.Info("RequestAddField ok");
-            UserData.m_house.fieldCapStep = answer.Int("ex_field_step", UserData.m_house.fieldCapStep);
+            UserData.House.FieldCapStep = answer.Int("ex_field_step", UserData.House.FieldCapStep);
             Reload(farm, "畑を増やしました");
         }
     }
 
     public static void OfferLand(FarmCollider house)
     {
-        var farm = house.parentFarm;
+        var farm = house.ParentFarm;
         farm.MakeWayForMenu();
         var offer = LandOffer(
-            farm.Page.farmFieldLevelPrice,
+            farm.Page.FarmFieldLevelPrice,
             () => Buy(farm, "farm.levelup", new() { ["purchase"] = 1 }, getRequestAddFieldLevel));
-        farm.addFieldLevelWnd.Disp(offer, farm.LeaveCell);
+        farm.AddFieldLevelWnd.Disp(offer, farm.LeaveCell);
 
         void getRequestAddFieldLevel(JsonObject answer)
         {
             DebugLog.Info("RequestAddFieldLevel ok");
-            UserData.setFarmData(answer, GameData.m_selectFarmType);
+            UserData.SetFarmData(answer, GameData.SelectFarmType);
             farm.CelebrateLargerLand();
         }
     }
 
     private static ExpansionOffer FieldOffer(Action buy)
     {
-        if (Player.farmMax >= AppDefine.PLAYER_MAX_FIELD)
+        if (Player.FarmMax >= AppDefine.PLAYER_MAX_FIELD)
             return ExpansionOffer.Maximum("畑の数が最大のため\nこれ以上増やすことは\nできません");
         var price = $"増やすには\n{AppDefine.ADD_FIELD_GOLD}ダイヤ 必要です";
-        if (Player.gold < AppDefine.ADD_FIELD_GOLD)
+        if (Player.Gold < AppDefine.ADD_FIELD_GOLD)
             return ExpansionOffer.Short(price, Destinations.GoldShop);
-        var level = AppDefine.ADD_FIELD_LEVEL_INTERVAL * (UserData.m_house.fieldCapStep + 1);
-        var question = Player.level < level ? $"増やすには\n牧場レベルが{level}以上必要です" : "畑を増やしますか？";
+        var level = AppDefine.ADD_FIELD_LEVEL_INTERVAL * (UserData.House.FieldCapStep + 1);
+        var question = Player.Level < level ? $"増やすには\n牧場レベルが{level}以上必要です" : "畑を増やしますか？";
         return new(price, question, buy);
     }
 
     private static ExpansionOffer LandOffer(int price, Action buy)
     {
-        var (level, most) = (UserData.m_farmFieldLevel + 1, AppDefine.FARM_OWN_FIELD_LEVEL_MAX);
+        var (level, most) = (UserData.FarmFieldLevel + 1, AppDefine.FARM_OWN_FIELD_LEVEL_MAX);
         var size = $"(現在{level}段階        \n/最大{most}段階)";
-        if (CommonFunc.checkRestriction(Player.restriction, (int)RestrictionKind.FarmBuy))
+        if (CommonFunc.CheckRestriction(Player.Restriction, (int)RestrictionKind.FarmBuy))
         {
             var needed = AppDefine.ADD_FARM_REQUIRED_USER_LEVEL_FOR_LEVELUP_PURCHASE;
             return new(size, $"拡張するにはチュートリアルを\n終わらせかつ\n牧場レベルが{needed}以上必要です", Yes: null);
@@ -85,7 +85,7 @@ internal static class Expansion
 
         if (price == NotForSale || level >= most)
             return ExpansionOffer.Maximum("牧場拡張が最大のため\nこれ以上拡張することは\nできません");
-        return Player.gold < price
+        return Player.Gold < price
             ? ExpansionOffer.Short(size, Destinations.GoldShop, $"{price}ダイヤで拡張できます\n{ExpansionOffer.BuyDiamonds}")
             : new(size, $"{price}ダイヤで拡張できます\n牧場拡張しますか？", buy);
     }
@@ -97,7 +97,7 @@ internal static class Expansion
 
         void Succeeded(JsonObject answer)
         {
-            Shell.loadAndServerObjActive(false);
+            Shell.LoadAndServerObjActive(false);
             Leave();
             bought(answer);
         }
@@ -105,14 +105,14 @@ internal static class Expansion
         void Failed()
         {
             Leave();
-            CommonFunc.changeScene(SceneName.MainFarm);
+            CommonFunc.ChangeScene(SceneName.MainFarm);
         }
 
         void Leave()
         {
-            farm.addWarehouseWnd.Hide();
-            farm.addFieldWnd.Hide();
-            farm.addFieldLevelWnd.Hide();
+            farm.AddWarehouseWnd.Hide();
+            farm.AddFieldWnd.Hide();
+            farm.AddFieldLevelWnd.Hide();
             farm.LeaveCell();
         }
     }

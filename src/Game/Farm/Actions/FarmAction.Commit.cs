@@ -9,22 +9,22 @@ namespace Wendra.Game.Farm.Actions;
 public sealed partial class FarmAction
 {
     private IEnumerable<int> MarkedFieldIds =>
-        Enumerable.Range(0, farm.Grid.Fields.Count).Where(fieldId => isAction[fieldId]);
+        Enumerable.Range(0, farm.Grid.Fields.Count).Where(fieldId => IsAction[fieldId]);
 
     /// <summary>The OK button: sends what was marked or placed.</summary>
     public void OnActionEnd()
     {
-        if (!isActionOpen)
+        if (!_isActionOpen)
             return;
-        if (inActionClass is ClassId.OBJECT or ClassId.CAGE && farm.Edit.IsTargetPutError())
+        if (InActionClass is ClassId.OBJECT or ClassId.CAGE && farm.Edit.IsTargetPutError())
         {
-            var text = inActionClass == ClassId.OBJECT ? "設置されていないオブジェクトがあります" : "設置されていないどうぶつの庭があります";
+            var text = InActionClass == ClassId.OBJECT ? "設置されていないオブジェクトがあります" : "設置されていないどうぶつの庭があります";
             Shell.RiseMessagePop(text, is_red: true, is_error_se: true);
             return;
         }
 
-        var call = FarmCall.For(inActionClass, actionNo);
-        if (call is not null && farm.Edit.Changes(inActionClass, actionNo) is { } edit)
+        var call = FarmCall.For(InActionClass, ActionNo);
+        if (call is not null && farm.Edit.Changes(InActionClass, ActionNo) is { } edit)
             CommitRearrangement(call, edit);
         else
             CommitMarks(call);
@@ -33,27 +33,27 @@ public sealed partial class FarmAction
     /// <summary>The cancel button: puts everything back as it was when the menu opened.</summary>
     public void OnActionCancel()
     {
-        if (isActionOpen)
+        if (_isActionOpen)
             Cancel();
     }
 
     /// <summary>Undoes the last action: the lists, the HP, and with them every cell and picture.</summary>
     internal void RollBack()
     {
-        snapshot?.Restore();
-        Player.ap = m_tempAp;
+        _snapshot?.Restore();
+        Player.Ap = _tempAp;
         farm.Edit.ClearTargetPutErrorInfo();
         CloseAction();
         farm.Grid.ResetFarmObject();
         farm.SetTouchEnable(false);
         farm.SetGUIActive(true);
-        farm.Clock.isActiveUpdateFlag = true;
+        farm.Clock.IsActiveUpdateFlag = true;
     }
 
     private void Cancel()
     {
-        SoundPlayer.playSE("back");
-        m_tempAp = GetActionStartAp();
+        SoundPlayer.PlaySE("back");
+        _tempAp = GetActionStartAp();
         RollBack();
         farm.ChangePhase(MainFarmBase.Phase.Update);
     }
@@ -72,37 +72,37 @@ public sealed partial class FarmAction
             return;
         }
 
-        SoundPlayer.playSE("ok");
+        SoundPlayer.PlaySE("ok");
         AwaitAnswer();
-        farm.farmServer.Send(call, edit);
+        farm.FarmServer.Send(call, edit);
     }
 
     private void CommitMarks(FarmCall? call)
     {
-        SoundPlayer.playSE("ok");
+        SoundPlayer.PlaySE("ok");
         List<int> marked = [.. MarkedFieldIds];
         foreach (var fieldId in marked)
         {
             // The player does not wait for effects. A cell hides when its effect ends, to take no second mark.
-            if (!isActFinish[fieldId])
-                farm.Grid.farmColliders[fieldId]?.Get<FarmCollider>()?.ForceEndActionAnim();
-            farm.Grid.farmColliders[fieldId]?.SetActive(true);
+            if (!IsActFinish[fieldId])
+                farm.Grid.FarmColliders[fieldId]?.Get<FarmCollider>()?.ForceEndActionAnim();
+            farm.Grid.FarmColliders[fieldId]?.SetActive(true);
         }
 
         if (call is null || marked.Count == 0)
         {
             CloseAction();
-            farm.Clock.isActiveUpdateFlag = true;
+            farm.Clock.IsActiveUpdateFlag = true;
             farm.EnableMainGUI();
             return;
         }
 
         AwaitAnswer();
-        var parameters = call.Parameters(marked, selectId, selectRank);
+        var parameters = call.Parameters(marked, SelectId, SelectRank);
         if (call == FarmCall.SellAnimal)
-            ConfirmSale(marked, () => farm.farmServer.Send(call, parameters));
+            ConfirmSale(marked, () => farm.FarmServer.Send(call, parameters));
         else
-            farm.farmServer.Send(call, parameters);
+            farm.FarmServer.Send(call, parameters);
     }
 
     private void ConfirmSale(List<int> marked, Action sell)
@@ -110,12 +110,12 @@ public sealed partial class FarmAction
         List<AnimalSellInfo> rows =
         [
             .. marked.Select(UserData.GetPutAnimal_FieldId).OfType<UserPutAnimal>()
-                .CountBy(animal => animal.animalId)
+                .CountBy(animal => animal.AnimalId)
                 .Select(kind => new AnimalSellInfo
                 {
-                    id = kind.Key,
-                    num = kind.Value,
-                    price = (long)kind.Value * GameData.GetMasterAnimalData(kind.Key).value,
+                    Id = kind.Key,
+                    Num = kind.Value,
+                    Price = (long)kind.Value * GameData.GetMasterAnimalData(kind.Key).Value,
                 }),
         ];
         farm.SellAnimalConfirm.Disp(rows, sell, CancelAndReload);
@@ -130,13 +130,13 @@ public sealed partial class FarmAction
 
     private void CloseAction()
     {
-        isActionOpen = false;
-        inActionClass = ClassId.NONE;
-        Array.Clear(isAction);
-        Array.Clear(isActFinish);
-        farm_cursor.SetActive(false);
-        farm.farmActionView.close();
-        farm.infoBar.Hide();
-        Shell.miniMesWnd.Hide();
+        _isActionOpen = false;
+        InActionClass = ClassId.NONE;
+        Array.Clear(IsAction);
+        Array.Clear(IsActFinish);
+        FarmCursor.SetActive(false);
+        farm.FarmActionView.Close();
+        farm.InfoBar.Hide();
+        Shell.MiniMesWnd.Hide();
     }
 }

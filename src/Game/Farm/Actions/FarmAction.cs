@@ -8,73 +8,73 @@ namespace Wendra.Game.Farm.Actions;
 /// </summary>
 public sealed partial class FarmAction(MainFarmBase farm)
 {
-    private FarmSnapshot? snapshot;
-    private int m_tempAp;
+    private FarmSnapshot? _snapshot;
+    private int _tempAp;
 
     /// <summary>Whether OK or cancel is still to come. Only the first press of either counts.</summary>
-    private bool isActionOpen;
+    private bool _isActionOpen;
 
     /// <summary>The kind of cell that the running action applies to.</summary>
-    public ClassId inActionClass { get; private set; }
+    public ClassId InActionClass { get; private set; }
 
     /// <summary>The running action, as a number of that cell kind's <c>ActionNo</c>.</summary>
-    public int actionNo { get; private set; }
+    public int ActionNo { get; private set; }
 
     /// <summary>The marks and placement steps made since the menu opened.</summary>
-    public int actionCount { get; set; }
+    public int ActionCount { get; set; }
 
     /// <summary>What the marks have cost. The HP itself does not tell, as it goes on recovering.</summary>
     public int HpSpent { get; internal set; }
 
     // By field id: the cell is marked; its effect has ended.
-    public bool[] isAction => field ??= farm.Grid.PerCell<bool>();
-    public bool[] isActFinish => field ??= farm.Grid.PerCell<bool>();
+    public bool[] IsAction => field ??= farm.Grid.PerCell<bool>();
+    public bool[] IsActFinish => field ??= farm.Grid.PerCell<bool>();
 
     // What the stock menu chose.
-    public int selectId { get; private set; }
-    public CropRankEnum selectRank { get; private set; }
+    public int SelectId { get; private set; }
+    public CropRankEnum SelectRank { get; private set; }
 
     /// <summary>The marker on the chosen cell.</summary>
-    public SceneObject farm_cursor => field ??= Cursor.Instantiate(farm);
+    public SceneObject FarmCursor => field ??= Cursor.Instantiate(farm);
 
     /// <summary>The percentage of its usual HP that farm work costs now; an event may lower it.</summary>
-    public int HpPercent => GameData.getEventInfoParam0(EventKind.FarmActHp, 100);
+    public int HpPercent => GameData.GetEventInfoParam0(EventKind.FarmActHp, 100);
 
     /// <summary>Whether the running action is this one.</summary>
-    public bool Is(ClassId actionClass, int action) => (inActionClass, actionNo) == (actionClass, action);
+    public bool Is(ClassId actionClass, int action) => (InActionClass, ActionNo) == (actionClass, action);
 
-    public void SetIsAction(ClassId inAct) => inActionClass = inAct;
+    public void SetIsAction(ClassId inAct) => InActionClass = inAct;
 
-    public void SetActionNo(int actNo) => actionNo = actNo;
+    public void SetActionNo(int actNo) => ActionNo = actNo;
 
-    public void SetSelectId(int _selectId) => selectId = _selectId;
+    public void SetSelectId(int _selectId) => SelectId = _selectId;
 
     public void SetSelectIdAndRank(int _selectId, CropRankEnum _selectRank) =>
-        (selectId, selectRank) = (_selectId, _selectRank);
+        (SelectId, SelectRank) = (_selectId, _selectRank);
 
     /// <summary>The HP that the player had when the menu opened, with what they would have regained since.</summary>
-    public int GetActionStartAp() => Math.Max(m_tempAp, Math.Min(Player.ap + HpSpent, Player.apMax));
+    public int GetActionStartAp() => Math.Max(_tempAp, Math.Min(Player.Ap + HpSpent, Player.ApMax));
 
     /// <summary>Notes how everything stands, before a cell opens its menu.</summary>
     public void PreAction()
     {
-        farm.Markers.troutLevelUpAnimationClear();
+        farm.Markers.TroutLevelUpAnimationClear();
         farm.DisableMainGUI();
-        isActionOpen = true;
-        snapshot = new FarmSnapshot(UserData);
-        m_tempAp = Player.ap;
-        actionCount = HpSpent = 0;
+        _isActionOpen = true;
+        _snapshot = new FarmSnapshot(UserData);
+        _tempAp = Player.Ap;
+        ActionCount = HpSpent = 0;
     }
 
     /// <summary>Enters an action mode, in which touches mark cells until OK or cancel.</summary>
-    public void farmActionStart(ClassId actionClass, int action)
+    public void FarmActionStart(ClassId actionClass, int action)
     {
         DebugLog.Info($"FarmActionStart : {actionClass} : {action}");
         farm.Edit.Begin();
         farm.CurtainDefault3D.SetActive(false);
         if (actionClass is not (ClassId.OBJECT or ClassId.CAGE or ClassId.ANIMAL))
-            farm_cursor.SetActive(false);
+            FarmCursor.SetActive(false);
         farm.SetTouchEnable(true);
-        (inActionClass, actionNo) = (actionClass, action);
+        (InActionClass, ActionNo) = (actionClass, action);
     }
 }

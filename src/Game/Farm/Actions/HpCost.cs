@@ -9,14 +9,14 @@ public static class HpCosts
     extension(MainFarmBase farm)
     {
         public int ApCost(HpCost work) =>
-            UserData.getApCost(BaseOf(work), farm.Clock.getWeatherEnum(), farm.Action.HpPercent);
+            UserData.GetApCost(BaseOf(work), farm.Clock.GetWeatherEnum(), farm.Action.HpPercent);
 
         internal bool CanPay(HpCost work) =>
-            UserData.checkApAction(BaseOf(work), farm.Clock.getWeatherEnum(), farm.Action.HpPercent);
+            UserData.CheckApAction(BaseOf(work), farm.Clock.GetWeatherEnum(), farm.Action.HpPercent);
 
         internal void Pay(HpCost work)
         {
-            if (UserData.SubAP(BaseOf(work), farm.Clock.getWeatherEnum(), farm.Action.HpPercent))
+            if (UserData.SubAP(BaseOf(work), farm.Clock.GetWeatherEnum(), farm.Action.HpPercent))
                 farm.Action.HpSpent += farm.ApCost(work);
         }
 

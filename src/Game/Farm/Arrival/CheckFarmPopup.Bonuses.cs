@@ -6,29 +6,29 @@ namespace Wendra.Game.Farm.Arrival;
 public sealed partial class CheckFarmPopup
 {
     /// <summary>Shows the bonus for the days in all first, and the others from the end of the list.</summary>
-    private void _setLoginBonusData()
+    private void SetLoginBonusData()
     {
-        var waiting = parentBase.Page.loginBonusList;
-        var shown = waiting.Find(bonus => bonus.type == LoginBonusInfo.Total) ?? waiting[^1];
-        parentBase.loginBonusWindows.Disp(shown, () =>
+        var waiting = parentBase.Page.LoginBonusList;
+        var shown = waiting.Find(bonus => bonus.Type == LoginBonusInfo.Total) ?? waiting[^1];
+        parentBase.LoginBonusWindows.Disp(shown, () =>
         {
             // A total that waits now is one that the calendar has fetched and shown.
-            waiting.RemoveAll(bonus => bonus.type == shown.type || bonus.type == LoginBonusInfo.Total);
+            waiting.RemoveAll(bonus => bonus.Type == shown.Type || bonus.Type == LoginBonusInfo.Total);
             Done();
         });
     }
 
-    private void setDailyPackResult()
+    private void SetDailyPackResult()
     {
-        if (parentBase.Page.dailyPackResult is { } pack)
-            parentBase.farmDailyPackResult.Disp(pack, Done);
-        parentBase.Page.dailyPackResult = null;
+        if (parentBase.Page.DailyPackResult is { } pack)
+            parentBase.FarmDailyPackResult.Disp(pack, Done);
+        parentBase.Page.DailyPackResult = null;
     }
 
-    private void _setTyphoonData()
+    private void SetTyphoonData()
     {
-        var report = parentBase.Page.typhoonInfo;
-        parentBase.typhoonPopup.Disp(report, Done);
-        report.num = report.guard = -1;
+        var report = parentBase.Page.TyphoonInfo;
+        parentBase.TyphoonPopup.Disp(report, Done);
+        report.Num = report.Guard = -1;
     }
 }

@@ -5,31 +5,31 @@ namespace Wendra.Game.Farm.Arrival;
 public sealed partial class CheckFarmPopup
 {
     /// <summary>The couple farm rests while a divorce is pending, so closing the window goes home.</summary>
-    private void setCoupleDivorce()
+    private void SetCoupleDivorce()
     {
-        PendingDivorce window = Player.divorceUserId == Player.id
-            ? parentBase.divorceApplyConfirm
-            : parentBase.divorceInviteRequest;
-        window.Disp(Player.divorceDttm, () =>
+        PendingDivorce window = Player.DivorceUserId == Player.Id
+            ? parentBase.DivorceApplyConfirm
+            : parentBase.DivorceInviteRequest;
+        window.Disp(Player.DivorceDttm, () =>
         {
             Release();
             Destinations.OwnFarm();
         });
     }
 
-    private void setDivorceApproval()
+    private void SetDivorceApproval()
     {
-        SoundPlayer.playSE("back");
-        parentBase.divorceEnacted.Disp(
-            UserData.m_divorce,
+        SoundPlayer.PlaySE("back");
+        parentBase.DivorceEnacted.Disp(
+            UserData.Divorce,
             onYes: () => Leave(SceneName.Friend, Destinations.PartnerSearch),
             onNo: () => Leave(SceneName.BBS, OpenCommonBoard),
-            onError: () => CommonFunc.changeScene(SceneName.MainFarm));
+            onError: () => CommonFunc.ChangeScene(SceneName.MainFarm));
 
         void OpenCommonBoard()
         {
-            GameData.m_bbsSearchGenre = 0;
-            Destinations.Board(parentBase.Page.userData.id, BBSKind.All);
+            GameData.BbsSearchGenre = 0;
+            Destinations.Board(parentBase.Page.UserData.Id, BBSKind.All);
         }
     }
 

@@ -6,27 +6,27 @@ namespace Wendra.Game.Farm.Arrival;
 public sealed partial class CheckFarmPopup
 {
     private bool MayGrow(int farmPoints) =>
-        farmPoints >= 1 && UserData.m_farmFieldLevel < parentBase.Kind.LevelCount - 1;
+        farmPoints >= 1 && UserData.FarmFieldLevel < parentBase.Kind.LevelCount - 1;
 
     /// <summary>Spends a farm point on the next size of the land.</summary>
     private void RequestEnlargement()
     {
         var farm = parentBase.Kind;
         Dictionary<string, object> which = farm.Type == FarmType.Single ? [] : new() { ["farm"] = farm.Wire };
-        Request("farm.levelup", which, getRequestFarmLevelup);
+        Request("farm.levelup", which, GetRequestFarmLevelup);
     }
 
-    private void getRequestFarmLevelup(JsonObject answer)
+    private void GetRequestFarmLevelup(JsonObject answer)
     {
-        UserData.setFarmData(answer, parentBase.Kind.Type);
+        UserData.SetFarmData(answer, parentBase.Kind.Type);
         parentBase.CelebrateLargerLand();
     }
 
     /// <summary>Plays the shows that a quest's reward has earned, and reloads the farm.</summary>
-    private void setLevelUpShow(QuestOutcome outcome)
+    private void SetLevelUpShow(QuestOutcome outcome)
     {
-        parentBase.checkShow.setClear();
-        parentBase.checkShow.QueueLevelUps(outcome.LevelUps);
+        parentBase.CheckShow.SetClear();
+        parentBase.CheckShow.QueueLevelUps(outcome.LevelUps);
         PlayShows();
     }
 

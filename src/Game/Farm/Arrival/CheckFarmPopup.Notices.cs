@@ -8,19 +8,19 @@ public sealed partial class CheckFarmPopup
 {
     private const float PauseBetweenNotices = 0.5f;
 
-    private static List<NoticeInfo> Notices => GameData.m_noticeInfolist;
+    private static List<NoticeInfo> Notices => GameData.NoticeInfolist;
 
     private static bool HasQueuedNotice()
     {
-        GameData.setNoticeDttmRemoveIsActive();
+        GameData.SetNoticeDttmRemoveIsActive();
         return Notices.Count > 0;
     }
 
     private static NoticeInfo ReadNotice(JsonObject answer)
     {
-        var notice = new NoticeInfo { id = -1 };
+        var notice = new NoticeInfo { Id = -1 };
         if (answer.Section("notice") is { } row)
-            GameData.setNoticeInfo(notice, row);
+            GameData.SetNoticeInfoCore(notice, row);
         ReadPresents(answer);
         return notice;
     }
@@ -28,57 +28,57 @@ public sealed partial class CheckFarmPopup
     private static void ReadPresents(JsonObject answer)
     {
         if (answer.Section("present") is { } present)
-            UserData.setPresentStatus(present);
+            UserData.SetPresentStatus(present);
     }
 
     /// <summary>Without a window to show it in, the notice counts as closed, or the farm would wait for ever.</summary>
     private static void ShowNotice(NoticeInfo notice, Action onClosed)
     {
-        SoundPlayer.playSE("notice");
+        SoundPlayer.PlaySE("notice");
         if (!ShortMenuFunc.ShowNotice(notice, onClosed))
             onClosed();
     }
 
-    private void setComebackBonus()
+    private void SetComebackBonus()
     {
-        var id = parentBase.Page.comebackBonusInfo?.notice_id ?? -1;
-        parentBase.Page.comebackBonusInfo = null;
-        Request("notice.text", new() { ["id"] = id, ["list"] = 1 }, getRequestNoticeInfo);
+        var id = parentBase.Page.ComebackBonusInfo?.NoticeId ?? -1;
+        parentBase.Page.ComebackBonusInfo = null;
+        Request("notice.text", new() { ["id"] = id, ["list"] = 1 }, GetRequestNoticeInfo);
     }
 
-    private void getRequestNoticeInfo(JsonObject answer)
+    private void GetRequestNoticeInfo(JsonObject answer)
     {
-        parentBase.Page.noticeId = answer.Int("next", FarmPage.None);
-        parentBase.Page.noticeYet = answer.Int("yet", -1);
+        parentBase.Page.NoticeId = answer.Int("next", FarmPage.None);
+        parentBase.Page.NoticeYet = answer.Int("yet", -1);
         var notice = ReadNotice(answer);
-        GameData.noticeListRemoveAt(notice.id);
+        GameData.NoticeListRemoveAt(notice.Id);
         ShowNotice(notice, Done);
     }
 
     private void RequestPrivateNotice() =>
-        Request("private_notice.check", new() { ["id"] = parentBase.Page.privateNoticeId },
-            getRequestPrivateNoticeInfo);
+        Request("private_notice.check", new() { ["id"] = parentBase.Page.PrivateNoticeId },
+            GetRequestPrivateNoticeInfo);
 
-    private void getRequestPrivateNoticeInfo(JsonObject answer)
+    private void GetRequestPrivateNoticeInfo(JsonObject answer)
     {
         var notice = ReadNotice(answer);
-        notice.received = -1;
+        notice.Received = -1;
         ShowNotice(notice, Reload);
     }
 
-    private void RequestNotices() => Request("notice.check_all", new() { ["popup"] = 1 }, getRequestNoticeInfoList);
+    private void RequestNotices() => Request("notice.check_all", new() { ["popup"] = 1 }, GetRequestNoticeInfoList);
 
-    private void getRequestNoticeInfoList(JsonObject answer)
+    private void GetRequestNoticeInfoList(JsonObject answer)
     {
-        GameData.setNoticeInfo(Notices, answer["notices"]);
+        GameData.SetNoticeInfo(Notices, answer["notices"]);
         ReadPresents(answer);
-        _setNoticeListDetail();
+        SetNoticeListDetail();
     }
 
     /// <summary>Shows the queued notices one after another.</summary>
-    private void _setNoticeListDetail()
+    private void SetNoticeListDetail()
     {
-        parentBase.Page.noticeId = FarmPage.None;
+        parentBase.Page.NoticeId = FarmPage.None;
         if (Notices is not [var first, ..])
         {
             Done();
@@ -90,7 +90,7 @@ public sealed partial class CheckFarmPopup
         {
             parentBase.DisableMainGUI();
             if (Notices.Count > 0)
-                parentBase.After(Wait.Seconds(PauseBetweenNotices), _setNoticeListDetail);
+                parentBase.After(Wait.Seconds(PauseBetweenNotices), SetNoticeListDetail);
             else
                 Done();
         });

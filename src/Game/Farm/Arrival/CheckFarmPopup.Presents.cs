@@ -6,33 +6,33 @@ namespace Wendra.Game.Farm.Arrival;
 // The steps that tell of what other players have sent or earned.
 public sealed partial class CheckFarmPopup
 {
-    private static bool HasSpouseHarvested() => UserData.m_farmCouple is { savingsExp: > 0 } or { savingsMoney: > 0 };
+    private static bool HasSpouseHarvested() => UserData.FarmCouple is { SavingsExp: > 0 } or { SavingsMoney: > 0 };
 
     private static bool HasNewPresents()
     {
-        var announced = GameData.m_popupData.presentTime is { Length: > 0 } time ? time : DateText.None;
-        return !Player.getTutorialFlg()
-            && !string.IsNullOrEmpty(Player.lastPresentDttm)
-            && DateText.Parse(announced) < DateText.Parse(Player.lastPresentDttm);
+        var announced = GameData.PopupData.presentTime is { Length: > 0 } time ? time : DateText.None;
+        return !Player.GetTutorialFlg()
+            && !string.IsNullOrEmpty(Player.LastPresentDttm)
+            && DateText.Parse(announced) < DateText.Parse(Player.LastPresentDttm);
     }
 
-    private void setSpouseHarvestResult()
+    private void SetSpouseHarvestResult()
     {
-        var couple = UserData.m_farmCouple;
-        parentBase.spouseHarvestResult.Disp(parentBase.Page.SpouseName, couple.savingsMoney, Done);
-        if (couple.savingsMoney > 0)
-            parentBase.shortMenu.ShowEarnings();
+        var couple = UserData.FarmCouple;
+        parentBase.SpouseHarvestResult.Disp(parentBase.Page.SpouseName, couple.SavingsMoney, Done);
+        if (couple.SavingsMoney > 0)
+            parentBase.ShortMenu.ShowEarnings();
 
-        (couple.savingsMoney, couple.savingsExp) = (0, 0);
+        (couple.SavingsMoney, couple.SavingsExp) = (0, 0);
     }
 
     /// <summary>Says that presents wait, once for each new arrival.</summary>
-    private void _setPopUpData()
+    private void SetPopUpData()
     {
-        SoundPlayer.playSE("present");
-        GameData.m_popupData.presentTime = Player.lastPresentDttm;
-        ConfigFileSetting.setPopupData();
-        var message = new FarmPopUpData { text = "受け取れるプレゼントがあります", linkId = FarmPopUp.PresentLink };
-        parentBase.farmPopUp.Disp(message, Done);
+        SoundPlayer.PlaySE("present");
+        GameData.PopupData.presentTime = Player.LastPresentDttm;
+        ConfigFileSetting.SetPopupData();
+        var message = new FarmPopUpData { Text = "受け取れるプレゼントがあります", LinkId = FarmPopUp.PresentLink };
+        parentBase.FarmPopUp.Disp(message, Done);
     }
 }

@@ -8,13 +8,13 @@ namespace Wendra.Game.Farm.Arrival;
 // The step that starts or finishes the farm's quest, which is also what moves the tutorial on.
 public sealed partial class CheckFarmPopup
 {
-    private bool IsQuestWaiting() => parentBase.Page.questInfo.id != FarmPage.None;
+    private bool IsQuestWaiting() => parentBase.Page.QuestInfo.Id != FarmPage.None;
 
-    private void _setQuestInfo()
+    private void SetQuestInfo()
     {
         // The pop-ups show the quest as it was, while the farm's record goes on to the next one.
-        var quest = parentBase.Page.questInfo.Copy();
-        parentBase.Page.questInfo.id = FarmPage.None;
+        var quest = parentBase.Page.QuestInfo.Copy();
+        parentBase.Page.QuestInfo.Id = FarmPage.None;
         QuestCalls.Advance(quest, withList: false, OnAdvanced, afterError: parentBase.ChangeBasePhase);
 
         void OnAdvanced(QuestOutcome outcome)
@@ -22,20 +22,20 @@ public sealed partial class CheckFarmPopup
             if (!parentBase.Exists())
                 return;
             if (outcome.Answer.Section("quest") is { } next)
-                GameData.setQuestInfo(parentBase.Page.questInfo, next);
-            _setQuestDetailPopup(quest, outcome);
+                GameData.SetQuestInfo(parentBase.Page.QuestInfo, next);
+            SetQuestDetailPopup(quest, outcome);
         }
     }
 
-    private void _setQuestDetailPopup(QuestInfo quest, QuestOutcome outcome)
+    private void SetQuestDetailPopup(QuestInfo quest, QuestOutcome outcome)
     {
         if (TutorialGuidePopup.Guides(quest))
         {
             parentBase.TutorialGuide.Disp(quest, Reload);
         }
-        else if (quest is { IsTutorial: false, start_popup: 1 })
+        else if (quest is { IsTutorial: false, StartPopup: 1 })
         {
-            parentBase.questDetail.Disp(quest, history: false, () => setLevelUpShow(outcome));
+            parentBase.QuestDetail.Disp(quest, history: false, () => SetLevelUpShow(outcome));
         }
         else if (quest.IsUnderWay)
         {
@@ -44,7 +44,7 @@ public sealed partial class CheckFarmPopup
         }
         else
         {
-            setLevelUpShow(outcome);
+            SetLevelUpShow(outcome);
         }
     }
 }

@@ -10,36 +10,36 @@ public sealed partial class CheckFarmPopup(MainFarmBase parentBase)
 {
     private Step[] OwnFarmSteps =>
     [
-        new(() => parentBase.Page.comebackBonusInfo is not null, setComebackBonus),
-        new(() => parentBase.Page.loginBonusList.Count > 0, _setLoginBonusData),
-        new(() => parentBase.Page.dailyPackResult is not null, setDailyPackResult),
-        new(() => parentBase.Page.typhoonInfo.num > 0, _setTyphoonData),
-        new(() => parentBase.Page.privateNoticeId != FarmPage.None, RequestPrivateNotice),
-        new(IsQuestWaiting, _setQuestInfo),
-        new(() => parentBase.Page.noticeId != FarmPage.None, RequestNotices),
-        new(HasQueuedNotice, _setNoticeListDetail),
-        new(() => UserData.m_divorce.coupleIdx != -1, setDivorceApproval),
-        new(() => MayGrow(Player.farmPt), RequestEnlargement),
-        new(HasNewPresents, _setPopUpData),
+        new(() => parentBase.Page.ComebackBonusInfo is not null, SetComebackBonus),
+        new(() => parentBase.Page.LoginBonusList.Count > 0, SetLoginBonusData),
+        new(() => parentBase.Page.DailyPackResult is not null, SetDailyPackResult),
+        new(() => parentBase.Page.TyphoonInfo.Num > 0, SetTyphoonData),
+        new(() => parentBase.Page.PrivateNoticeId != FarmPage.None, RequestPrivateNotice),
+        new(IsQuestWaiting, SetQuestInfo),
+        new(() => parentBase.Page.NoticeId != FarmPage.None, RequestNotices),
+        new(HasQueuedNotice, SetNoticeListDetail),
+        new(() => UserData.Divorce.CoupleIdx != -1, SetDivorceApproval),
+        new(() => MayGrow(Player.FarmPt), RequestEnlargement),
+        new(HasNewPresents, SetPopUpData),
     ];
 
     private Step[] CoupleFarmSteps =>
     [
-        new(() => !string.IsNullOrEmpty(Player.divorceDttm), setCoupleDivorce),
-        new(HasSpouseHarvested, setSpouseHarvestResult),
-        new(() => MayGrow(UserData.m_farmCouple.farmPt), RequestEnlargement),
-        new(() => parentBase.checkShow.HasLevelUps, PlayShows),
-        new(IsQuestWaiting, _setQuestInfo),
-        new(HasNewPresents, _setPopUpData),
+        new(() => !string.IsNullOrEmpty(Player.DivorceDttm), SetCoupleDivorce),
+        new(HasSpouseHarvested, SetSpouseHarvestResult),
+        new(() => MayGrow(UserData.FarmCouple.FarmPt), RequestEnlargement),
+        new(() => parentBase.CheckShow.HasLevelUps, PlayShows),
+        new(IsQuestWaiting, SetQuestInfo),
+        new(HasNewPresents, SetPopUpData),
     ];
 
     /// <summary>Starts the first step that is due, or hands the farm on when there is none.</summary>
-    public void checkMyPagePopup()
+    public void CheckMyPagePopup()
     {
         var steps = parentBase.Kind.Type switch
         {
             FarmType.Single => OwnFarmSteps,
-            FarmType.Couple when parentBase.IsOwn || GameData.m_selectUserId == 0 => CoupleFarmSteps,
+            FarmType.Couple when parentBase.IsOwn || GameData.SelectUserId == 0 => CoupleFarmSteps,
             _ => [],
         };
         if (Array.Find(steps, step => step.IsDue()) is not { } due)
@@ -48,24 +48,24 @@ public sealed partial class CheckFarmPopup(MainFarmBase parentBase)
             return;
         }
 
-        Shell.isActiveFarmMask(false);
-        Shell.clearTips();
+        Shell.IsActiveFarmMask(false);
+        Shell.ClearTips();
         parentBase.ChangePhase(MainFarmBase.Phase.PopupWait);
         parentBase.DisableMainGUI();
         due.Show();
-        Shell.loadAndServerObjActive(false);
+        Shell.LoadAndServerObjActive(false);
     }
 
     /// <summary>Sends a step's request. After a refusal the scene starts afresh.</summary>
     private void Request(string api, Dictionary<string, object> parameters, Action<JsonObject> onAnswer)
     {
-        Api.Call(api, parameters, OnAnswer, afterError: () => CommonFunc.changeScene(SceneName.MainFarm));
+        Api.Call(api, parameters, OnAnswer, afterError: () => CommonFunc.ChangeScene(SceneName.MainFarm));
 
         void OnAnswer(JsonObject answer)
         {
             if (!parentBase.Exists())
                 return;
-            Shell.loadAndServerObjActive(false);
+            Shell.LoadAndServerObjActive(false);
             onAnswer(answer);
         }
     }
@@ -74,7 +74,7 @@ public sealed partial class CheckFarmPopup(MainFarmBase parentBase)
     private void Done()
     {
         Release();
-        parentBase.popupHide = true;
+        parentBase.PopupHide = true;
     }
 
     /// <summary>Ends a step that has changed what the server holds, and the farm loads again.</summary>

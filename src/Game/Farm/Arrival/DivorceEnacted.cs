@@ -8,10 +8,10 @@ public sealed class DivorceEnacted : SlidePopup
     private const string Outlook = "離婚が成立しました\nさぁ新しい生活のスタートです\n掲示板で恋の話をする？\n婚活して新しい恋を見つける？";
     private const string Items = "カップルで使用していた\n自分のアイテムは\n一時ボックスへ戻りました";
 
-    private DivorceInfo divorce = new();
-    private Action onYes = () => { };
-    private Action onNo = () => { };
-    private Action afterError = () => { };
+    private DivorceInfo _divorce = new();
+    private Action _onYes = () => { };
+    private Action _onNo = () => { };
+    private Action _afterError = () => { };
 
     protected override PopupShape Shape => new(0.57535f, 0.87291f, Layer: LayerName.GUI);
 
@@ -23,31 +23,31 @@ public sealed class DivorceEnacted : SlidePopup
     /// <param name="onError">What follows a refused confirmation, which leaves the notice waiting.</param>
     public void Disp(DivorceInfo notice, Action onYes, Action onNo, Action onError)
     {
-        (divorce, this.onYes, this.onNo, afterError) = (notice, onYes, onNo, onError);
+        (_divorce, this._onYes, this._onNo, _afterError) = (notice, onYes, onNo, onError);
         // The notice tells all that the toast of the accepted application told, and its title stands under it.
-        Shell.miniMesWnd.Hide();
+        Shell.MiniMesWnd.Hide();
         Open();
     }
 
     protected override void InitView(GuiView view)
     {
-        var share = $"カップル牧場は売却され、\nお金は財産分与として2等分されます。\nそれぞれ{divorce.compensation}マリーを得ました。";
+        var share = $"カップル牧場は売却され、\nお金は財産分与として2等分されます。\nそれぞれ{_divorce.Compensation}マリーを得ました。";
         view.Text("-離婚成立-", 56, (0.5, 0.95), Anchor.UpperCenter);
         view.Text(Outlook, 52, (0.5, 0.84), Anchor.UpperCenter);
         view.Text(Items, 44, (0.5, 0.56), Anchor.UpperCenter, color: Color.Red);
         view.Text(share, 44, (0.5, 0.38), Anchor.UpperCenter, color: Color.Red);
-        view.Button("button_cmd_013", (0.75, 0.12), "tap", HideThen(() => Confirm(onYes)));
-        view.Button("button_cmd_009", (0.25, 0.12), "tap", HideThen(() => Confirm(onNo)));
+        view.Button("button_cmd_013", (0.75, 0.12), "tap", HideThen(() => Confirm(_onYes)));
+        view.Button("button_cmd_009", (0.25, 0.12), "tap", HideThen(() => Confirm(_onNo)));
     }
 
     private void Confirm(Action leave) =>
-        Api.Call("couple.confirm_divorce", new() { ["couple"] = divorce.coupleIdx }, answer =>
+        Api.Call("couple.confirm_divorce", new() { ["couple"] = _divorce.CoupleIdx }, answer =>
         {
-            Shell.loadAndServerObjActive(false);
+            Shell.LoadAndServerObjActive(false);
             DebugLog.Info("RequestCoupleDivorceConfirm ok");
             if (answer.Section("levelup") is { } levelUp)
-                UserData.setUserLevelUp(levelUp);
-            divorce.coupleIdx = -1;
+                UserData.SetUserLevelUp(levelUp);
+            _divorce.CoupleIdx = -1;
             leave();
-        }, afterError: afterError);
+        }, afterError: _afterError);
 }

@@ -3,8 +3,8 @@ using Wendra.Game.Data.Events;
 namespace Wendra.Game.Farm.Arrival;
 
 /// <summary>One boost in force, in words.</summary>
-/// <param name="dttm">When it ends; empty for one that lasts.</param>
-public sealed record EvStatusEff(string message, string dttm)
+/// <param name="Dttm">When it ends; empty for one that lasts.</param>
+public sealed record EvStatusEff(string Message, string Dttm)
 {
     private const int NormalCost = 100;
 
@@ -28,7 +28,7 @@ public sealed record EvStatusEff(string message, string dttm)
     };
 
     public string EndText =>
-        dttm == "" ? "" : DateText.Parse(dttm).ToString("yyyy/MM/dd HH:mm まで", CultureInfo.InvariantCulture);
+        Dttm == "" ? "" : DateText.Parse(Dttm).ToString("yyyy/MM/dd HH:mm まで", CultureInfo.InvariantCulture);
 
     /// <summary>All boosts, in the order in which they are listed. Rates are thousandths.</summary>
     public static IEnumerable<EvStatusEff> InForce(
@@ -39,8 +39,8 @@ public sealed record EvStatusEff(string message, string dttm)
         string divorceBonusExpiry)
     {
         var now = ServerClock.Now;
-        var running = GameData.m_eventInfo.FindAll(
-            info => DateText.Parse(info.stDttm) <= now && now <= DateText.Parse(info.edDttm));
+        var running = GameData.EventInfo.FindAll(
+            info => DateText.Parse(info.StDttm) <= now && now <= DateText.Parse(info.EdDttm));
 
         if (now < DateText.Parse(divorceBonusExpiry))
             yield return new("離婚により収穫量＋１", divorceBonusExpiry);
@@ -49,8 +49,8 @@ public sealed record EvStatusEff(string message, string dttm)
         if (Math.Max(0, harvestUpRate) + eventShare is > 0 and var harvest)
             yield return new($"オブジェクト効果により収穫量{Number(harvest / 1000f + 1)}倍", shareEnd);
 
-        foreach (var info in running.Where(info => info is { kind: EventKind.FarmActHp, param0: not NormalCost }))
-            yield return new($"イベントによりＨＰ{(info.param0 < NormalCost ? "減少" : "増加")}{info.param0}％", info.edDttm);
+        foreach (var info in running.Where(info => info is { Kind: EventKind.FarmActHp, Param0: not NormalCost }))
+            yield return new($"イベントによりＨＰ{(info.Param0 < NormalCost ? "減少" : "増加")}{info.Param0}％", info.EdDttm);
 
         if (Holds(eventCostDown))
             yield return new($"オブジェクト効果によりＨＰ減少{Number(eventCostDown.Rate / 10f)}％", eventCostDown.Expiry);
@@ -58,23 +58,23 @@ public sealed record EvStatusEff(string message, string dttm)
         if (Holds(eventFriendshipUp))
             yield return new($"オブジェクト効果により好感度{Number(eventFriendshipUp.Rate / 1000f + 1)}倍", eventFriendshipUp.Expiry);
 
-        foreach (var boost in running.SelectMany(Texts, (info, text) => new EvStatusEff(text, info.edDttm)))
+        foreach (var boost in running.SelectMany(Texts, (info, text) => new EvStatusEff(text, info.EdDttm)))
             yield return boost;
 
         bool Holds((int Rate, string Expiry) timed) => timed.Rate > 0 && now < DateText.Parse(timed.Expiry);
     }
 
-    private static IEnumerable<string> Texts(EventInfo info) => info.kind switch
+    private static IEnumerable<string> Texts(EventInfo info) => info.Kind switch
     {
         EventKind.CropHarvest => CropTexts(info, "の成長時間"),
         EventKind.CropSale => CropTexts(info, "の売却価格"),
-        EventKind.ProposeFS => [$"プロポーズ必要好感度　{info.param0}"],
-        _ => Multiplied.TryGetValue(info.kind, out var label) ? [label + Times(info.param0)] : [],
+        EventKind.ProposeFS => [$"プロポーズ必要好感度　{info.Param0}"],
+        _ => Multiplied.TryGetValue(info.Kind, out var label) ? [label + Times(info.Param0)] : [],
     };
 
-    private static IEnumerable<string> CropTexts(EventInfo info, string label) => GameData.m_eventCropInfo
-        .Where(crop => crop.eventId == info.id)
-        .Select(crop => GameData.getMasterCropData(crop.cropId).name + label + Times(crop.param0));
+    private static IEnumerable<string> CropTexts(EventInfo info, string label) => GameData.EventCropInfo
+        .Where(crop => crop.EventId == info.Id)
+        .Select(crop => GameData.GetMasterCropData(crop.CropId).name + label + Times(crop.Param0));
 
     private static string Times(int percent) => Number(percent / 100f) + "倍";
 

@@ -3,8 +3,8 @@ namespace Wendra.Game.Farm.Arrival;
 /// <summary>Counts down to a divorce that has been applied for, and asks one of the spouses what to do.</summary>
 public abstract class PendingDivorce : SlidePopup
 {
-    private string limitTime = "";
-    private Action onNo = () => { };
+    private string _limitTime = "";
+    private Action _onNo = () => { };
 
     protected override PopupShape Shape => new(0.47535f, 0.87291f, Layer: LayerName.GUI)
     {
@@ -18,7 +18,7 @@ public abstract class PendingDivorce : SlidePopup
     {
         get
         {
-            var left = DateText.Parse(limitTime) - Device.Current.LocalTime;
+            var left = DateText.Parse(_limitTime) - Device.Current.LocalTime;
             var seconds = Math.Max(0, (long)left.TotalSeconds);
             return $"離婚成立まで{seconds / 3600:00}時間{seconds % 3600 / 60:00}分";
         }
@@ -27,37 +27,37 @@ public abstract class PendingDivorce : SlidePopup
     /// <summary>The callback belongs to the No button.</summary>
     public void Disp(string limitTime, Action callback)
     {
-        (this.limitTime, onNo) = (limitTime, callback);
+        (this._limitTime, _onNo) = (limitTime, callback);
         Open();
     }
 
     protected override void InitView(GuiView view)
     {
-        var (side, partner) = (Wording, Player.partnerName);
+        var (side, partner) = (Wording, Player.PartnerName);
         view.Text(side.Title, 60, (0.5, 0.92));
         view.Text(string.IsNullOrEmpty(partner) ? side.State : partner, side.LineSize, (0.5, 0.7)).Plain();
         view.Text(() => Countdown, side.LineSize, (0.5, 0.55), color: Color.Red);
         view.Text(side.Question, side.QuestionSize, (0.5, 0.35));
 
         // Withdrawing and accepting both end on the friend screens.
-        view.YesNo((0.75, 0.15), OnYes, HideThen(onNo), yesSound: side.YesSound);
+        view.YesNo((0.75, 0.15), OnYes, HideThen(_onNo), yesSound: side.YesSound);
     }
 
     private void OnYes() => Api.Call(Wording.Api, [], _ =>
     {
-        Shell.loadAndServerObjActive(false);
+        Shell.LoadAndServerObjActive(false);
         DebugLog.Info($"{Wording.Log} ok");
         Hide();
-        CommonFunc.loadScreenIndicator(true);
+        CommonFunc.LoadScreenIndicator(true);
         Shell.RiseMessagePop(Wording.Toast);
         Settled();
-        CommonFunc.changeScene(SceneName.Friend);
+        CommonFunc.ChangeScene(SceneName.Friend);
     }, afterError: () =>
     {
         // A refusal closes the window as its No button does.
-        SoundPlayer.playSE("back");
+        SoundPlayer.PlaySE("back");
         Hide();
-        onNo();
+        _onNo();
     });
 
     /// <summary>What the player's own records learn from a successful answer.</summary>
@@ -90,7 +90,7 @@ public sealed class DivorceApplyConfirm : PendingDivorce
         };
 
     /// <summary>The applicant stays recorded; the friend scene reads the couple afresh.</summary>
-    protected override void Settled() => Player.divorceDttm = "";
+    protected override void Settled() => Player.DivorceDttm = "";
 }
 
 /// <summary>The window of the spouse who is asked to agree.</summary>
@@ -102,5 +102,5 @@ public sealed class DivorceInviteRequest : PendingDivorce
             Api = "couple.accept_divorce", Log = "RequestAcceptDivorce", Toast = "離婚申請を受け入れました",
         };
 
-    protected override void Settled() => GameData.setFriendKind(FriendKind.FriendList);
+    protected override void Settled() => GameData.SetFriendKind(FriendKind.FriendList);
 }

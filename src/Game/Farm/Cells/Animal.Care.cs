@@ -17,54 +17,54 @@ public sealed partial class Animal
             [ActionNo.REVERSE] = "反転させたいどうぶつをタップ。",
         };
 
-    private int FoodLeft => parentFarm.Action.selectRank == CropRankEnum.Seed
+    private int FoodLeft => ParentFarm.Action.SelectRank == CropRankEnum.Seed
         ? 0
-        : UserData.getCropNum(parentFarm.Action.selectId)[(int)parentFarm.Action.selectRank];
+        : UserData.GetCropNum(ParentFarm.Action.SelectId)[(int)ParentFarm.Action.SelectRank];
 
     private string FoodName
     {
         get
         {
-            var kind = parentFarm.Action.selectRank switch
+            var kind = ParentFarm.Action.SelectRank switch
             {
                 CropRankEnum.S => ItemKind.CropS,
                 CropRankEnum.A => ItemKind.CropA,
                 _ => ItemKind.CropB,
             };
-            return CommonFunc.getItemName(kind, parentFarm.Action.selectId, rank: true);
+            return CommonFunc.GetItemName(kind, ParentFarm.Action.SelectId, rank: true);
         }
     }
 
-    private string BarText() => (ActionNo)parentFarm.Action.actionNo switch
+    private string BarText() => (ActionNo)ParentFarm.Action.ActionNo switch
     {
         var action when RearrangementPrompts.TryGetValue(action, out var prompt) => prompt,
         ActionNo.SELL => "どうぶつをタップ、またはスワイプで売却します。",
-        ActionNo.SHIP => $"どうぶつをタップ、またはスワイプで出荷します。\n 1回HP -{parentFarm.ApCost(HpCost.Ship)}",
-        ActionNo.LOVE => $"どうぶつをタップ、またはスワイプでかわいがります。\n 1回HP -{parentFarm.ApCost(HpCost.Love)}",
+        ActionNo.SHIP => $"どうぶつをタップ、またはスワイプで出荷します。\n 1回HP -{ParentFarm.ApCost(HpCost.Ship)}",
+        ActionNo.LOVE => $"どうぶつをタップ、またはスワイプでかわいがります。\n 1回HP -{ParentFarm.ApCost(HpCost.Love)}",
         ActionNo.FOOD => "どうぶつをタップ、またはスワイプでごはんを与えます。\n"
-            + $"{FoodName}　{FoodLeft}個　　1個につきHP-{parentFarm.ApCost(HpCost.Food)}",
+            + $"{FoodName}　{FoodLeft}個　　1個につきHP-{ParentFarm.ApCost(HpCost.Food)}",
         _ => $"どうぶつをタップ、またはスワイプで使用します。\n{ItemsLeftText}",
     };
 
     /// <summary>Tries the running action; null when it marks no cells or the player may not do it here.</summary>
-    private BulkResult? Work(AnimalClock clock, BulkStep? bulk) => (ActionNo)parentFarm.Action.actionNo switch
+    private BulkResult? Work(AnimalClock clock, BulkStep? bulk) => (ActionNo)ParentFarm.Action.ActionNo switch
     {
-        ActionNo.LOVE when MayLove => _addActionLove(clock, bulk),
-        ActionNo.FOOD when IsKeeper => _addActionFood(clock, bulk),
-        ActionNo.SHIP when IsKeeper => _addActionShip(clock, bulk),
-        ActionNo.ITEM when IsKeeper => _addActionItem(clock, bulk),
-        ActionNo.SELL when IsKeeper => _addActionSell(clock),
+        ActionNo.LOVE when MayLove => AddActionLove(clock, bulk),
+        ActionNo.FOOD when IsKeeper => AddActionFood(clock, bulk),
+        ActionNo.SHIP when IsKeeper => AddActionShip(clock, bulk),
+        ActionNo.ITEM when IsKeeper => AddActionItem(clock, bulk),
+        ActionNo.SELL when IsKeeper => AddActionSell(clock),
         _ => null,
     };
 
-    private BulkResult _addActionLove(AnimalClock clock, BulkStep? bulk)
+    private BulkResult AddActionLove(AnimalClock clock, BulkStep? bulk)
     {
         if (bulk is null)
             ShowCursor();
         var effect = new CellEffect("heart_v5", PathDefine.APREFAB_ANIMAL_AEF_LOVE);
         return Attempt(
             bulk,
-            () => Care(HpCost.Love, effect, bulk, () => UserData.SetPutAnimalLove_FieldId(fieldId)),
+            () => Care(HpCost.Love, effect, bulk, () => UserData.SetPutAnimalLove_FieldId(FieldId)),
             Rule.Unfit(IsKeeper && clock.IsComplete, "せいさん完了しているため、かわいがることができません"),
             Rule.Unfit(IsKeeper && clock.IsReadyToShip, "出荷準備中なので、かわいがることができません"),
             Rule.Unfit(IsKeeper && clock.IsHungry, "ごはんを欲しがっているので、かわいがることができません"),
@@ -72,13 +72,13 @@ public sealed partial class Animal
             Limit);
     }
 
-    private BulkResult _addActionFood(AnimalClock clock, BulkStep? bulk)
+    private BulkResult AddActionFood(AnimalClock clock, BulkStep? bulk)
     {
-        var itsFood = GameData.GetMasterAnimalData(clock.Animal.animalId).food_id;
+        var itsFood = GameData.GetMasterAnimalData(clock.Animal.AnimalId).FoodId;
         return Attempt(
             bulk,
             Feed,
-            Rule.Unfit(itsFood != parentFarm.Action.selectId, "このごはんはあげられません"),
+            Rule.Unfit(itsFood != ParentFarm.Action.SelectId, "このごはんはあげられません"),
             Rule.Unfit(clock.IsComplete, Finished),
             Rule.Unfit(clock.IsReadyToShip, "出荷準備中なので、ごはんをあげられません"),
             NeedsHp(HpCost.Food, "ごはんをあげるのに必要なHPがありません"),
@@ -87,13 +87,13 @@ public sealed partial class Animal
 
         void Feed()
         {
-            UserData.SubCrop(itsFood, parentFarm.Action.selectRank, 1);
+            UserData.SubCrop(itsFood, ParentFarm.Action.SelectRank, 1);
             var effect = new CellEffect("eat_v1", PathDefine.APREFAB_ANIMAL_AEF_FOOD);
-            Care(HpCost.Food, effect, bulk, () => UserData.SetPutAnimalFood_FieldId(fieldId));
+            Care(HpCost.Food, effect, bulk, () => UserData.SetPutAnimalFood_FieldId(FieldId));
         }
     }
 
-    private BulkResult _addActionShip(AnimalClock clock, BulkStep? bulk)
+    private BulkResult AddActionShip(AnimalClock clock, BulkStep? bulk)
     {
         if (bulk is null)
             ShowCursor();
@@ -107,86 +107,86 @@ public sealed partial class Animal
         void Shipped()
         {
             var animal = clock.Animal;
-            animal.repeat--;
-            animal.growth = GameData.GetMasterAnimalData(animal.animalId).growthMax;
-            animal.is_fix_item = animal.is_baby = false;
+            animal.Repeat--;
+            animal.Growth = GameData.GetMasterAnimalData(animal.AnimalId).GrowthMax;
+            animal.IsFixItem = animal.IsBaby = false;
         }
     }
 
-    private BulkResult _addActionItem(AnimalClock clock, BulkStep? bulk)
+    private BulkResult AddActionItem(AnimalClock clock, BulkStep? bulk)
     {
-        var fixesRank = ChosenItem.category == ItemCategoryEnum.AnimalRank;
+        var fixesRank = ChosenItem.Category == ItemCategoryEnum.AnimalRank;
         return Attempt(
             bulk,
             Use,
             Rule.OutOf(!HasChosenItem, NoItem),
             Rule.Unfit(clock.IsComplete, Finished),
             Rule.Unfit(clock.IsReadyToShip, "出荷可能なためアイテムは使用できません"),
-            Rule.Unfit(fixesRank && clock.Animal.is_fix_item, "すでに使用しています"),
+            Rule.Unfit(fixesRank && clock.Animal.IsFixItem, "すでに使用しています"),
             Limit);
 
         void Use()
         {
-            UserData.SubItem(parentFarm.Action.selectId, 1);
+            UserData.SubItem(ParentFarm.Action.SelectId, 1);
             if (fixesRank)
                 Mark(new CellEffect("blush_v5", PathDefine.APREFAB_ANIMAL_AEF_SRANK), bulk, ShowRank);
             else
                 Mark(new CellEffect("eat_v1", PathDefine.APREFAB_ANIMAL_AEF_SUPERFOOD), bulk);
-            parentFarm.Explain(BarText());
+            ParentFarm.Explain(BarText());
         }
 
-        void ShowRank() => StatusIcon.Leave(parentFarm, fieldId, CellIcon.SRank);
+        void ShowRank() => StatusIcon.Leave(ParentFarm, FieldId, CellIcon.SRank);
     }
 
     /// <summary>The animal's record stays until the sale is confirmed.</summary>
-    private BulkResult _addActionSell(AnimalClock clock)
+    private BulkResult AddActionSell(AnimalClock clock)
     {
         ShowCursor();
         return Attempt(bulk: null, Sell, Rule.Unfit(clock.IsReadyToShip, "出荷できます"), Limit);
 
         void Sell()
         {
-            Mark(new CellEffect("tap"), bulk: null, () => parentFarm.Grid.farmObjImages.Discard(fieldId));
+            Mark(new CellEffect("tap"), bulk: null, () => ParentFarm.Grid.FarmObjImages.Discard(FieldId));
             ForceEndActionAnim();
         }
     }
 
     private void Care(HpCost cost, CellEffect effect, BulkStep? bulk, Action result)
     {
-        parentFarm.Pay(cost);
+        ParentFarm.Pay(cost);
         Mark(effect, bulk, result);
-        parentFarm.Explain(BarText() + parentFarm.SpentText);
+        ParentFarm.Explain(BarText() + ParentFarm.SpentText);
     }
 
-    private void _addActionReverse(UserPutAnimal animal)
+    private void AddActionReverse(UserPutAnimal animal)
     {
         BeginTransfer();
-        if (!Rule.Hold(parentFarm, Limit))
+        if (!Rule.Hold(ParentFarm, Limit))
             return;
-        SoundPlayer.playSE("tap");
+        SoundPlayer.PlaySE("tap");
         animal.ReversalFlag = !animal.ReversalFlag;
-        parentFarm.Edit.AnimalReversalAction(fieldId, animal.ReversalFlag);
-        parentFarm.Grid.ThingAt(fieldId)?.Mirrored = animal.ReversalFlag;
-        parentFarm.Action.actionCount++;
+        ParentFarm.Edit.AnimalReversalAction(FieldId, animal.ReversalFlag);
+        ParentFarm.Grid.ThingAt(FieldId)?.Mirrored = animal.ReversalFlag;
+        ParentFarm.Action.ActionCount++;
     }
 
     /// <summary>Picks the animal. It moves when empty land in a pen is tapped.</summary>
-    private void _actionMoveStart()
+    private void ActionMoveStart()
     {
         BeginTransfer();
-        SoundPlayer.playSE("tap");
-        parentFarm.Edit.baseTargetFieldId = fieldId;
-        parentFarm.Explain("平地をタップでどうぶつを移動。別のどうぶつをタップで切替が可能");
+        SoundPlayer.PlaySE("tap");
+        ParentFarm.Edit.BaseTargetFieldId = FieldId;
+        ParentFarm.Explain("平地をタップでどうぶつを移動。別のどうぶつをタップで切替が可能");
     }
 
     /// <summary>From the first animal that is moved or turned on, the menu offers only those two.</summary>
     private void BeginTransfer()
     {
         ShowCursor();
-        if (parentFarm.Edit.IsAnimalTransAction)
+        if (ParentFarm.Edit.IsAnimalTransAction)
             return;
         MenuDown();
-        parentFarm.farmActionView.AnimalMoveActionMenu((ActionNo)parentFarm.Action.actionNo);
-        parentFarm.Edit.AnimalTransAction();
+        ParentFarm.FarmActionView.AnimalMoveActionMenu((ActionNo)ParentFarm.Action.ActionNo);
+        ParentFarm.Edit.AnimalTransAction();
     }
 }

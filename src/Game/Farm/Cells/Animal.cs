@@ -11,14 +11,14 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
     public enum ActionNo { MOVE = 10, GRAZE = 20, REVERSE = 25, SELL = 26, SHIP = 27, FOOD = 28, LOVE = 29, ITEM = 30 }
 
     protected override bool CheckTutorialTapValid =>
-        GameData.m_tutorialKindId is TutorialQuestKind.Food or TutorialQuestKind.Product;
+        GameData.TutorialKindId is TutorialQuestKind.Food or TutorialQuestKind.Product;
 
     private AnimalClock? Clock =>
-        UserData.GetPutAnimal_FieldId(fieldId) is { } animal ? ClockOf(animal, parentFarm) : null;
+        UserData.GetPutAnimal_FieldId(FieldId) is { } animal ? ClockOf(animal, ParentFarm) : null;
 
-    public bool IsKeeper => checkUserFarmActionAnimal(is_friend: false);
+    public bool IsKeeper => CheckUserFarmActionAnimal(is_friend: false);
 
-    public bool MayLove => checkUserFarmActionAnimal(is_friend: true);
+    public bool MayLove => CheckUserFarmActionAnimal(is_friend: true);
 
     public static int GetGrowthRemainTime(UserPutAnimal animal, MainFarmBase farm) =>
         ClockOf(animal, farm).GrowthRemainTime;
@@ -26,43 +26,43 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
     /// <summary>The buttons of the animal's menu.</summary>
     public void OnActionBtn(ActionNo action)
     {
-        SoundPlayer.playSE("tap");
+        SoundPlayer.PlaySE("tap");
         if (action == ActionNo.ITEM)
         {
             OnItemBtn();
         }
         else if (action == ActionNo.FOOD)
         {
-            _dispActionMenuFood();
+            DispActionMenuFood();
         }
-        else if (!parentFarm.Edit.IsAnimalTransAction)
+        else if (!ParentFarm.Edit.IsAnimalTransAction)
         {
-            _initAnimalAction(action, withButtons: true);
+            InitAnimalAction(action, withButtons: true);
             if (action is ActionNo.MOVE or ActionNo.REVERSE)
-                parentFarm.HideCursor();
+                ParentFarm.HideCursor();
         }
     }
 
     /// <summary>The food menu's choice: a crop of some rank or, without a rank, an item.</summary>
     public void OnFoodDecide()
     {
-        var isItem = parentFarm.Action.selectRank == CropRankEnum.Seed;
+        var isItem = ParentFarm.Action.SelectRank == CropRankEnum.Seed;
         var isOwned = isItem ? Rule.Error(!HasChosenItem, "すごいごはんがありません") : Rule.Error(FoodLeft < 1, "ごはんがありません");
-        if (Rule.Hold(parentFarm, isOwned))
+        if (Rule.Hold(ParentFarm, isOwned))
             Begin(isItem ? ActionNo.ITEM : ActionNo.FOOD);
     }
 
     public void OnItemBtn()
     {
-        parentFarm.MakeWayForMenu();
-        parentFarm.actMenuItem.Disp(ItemCategoryEnum.AnimalRank, OnItemYes, OnBackBtn);
+        ParentFarm.MakeWayForMenu();
+        ParentFarm.ActMenuItem.Disp(ItemCategoryEnum.AnimalRank, OnItemYes, OnBackBtn);
     }
 
     public void OnItemYes()
     {
-        if (!Rule.Hold(parentFarm, Rule.Error(!HasChosenItem, NoItem)))
+        if (!Rule.Hold(ParentFarm, Rule.Error(!HasChosenItem, NoItem)))
             return;
-        SoundPlayer.playSE("tap");
+        SoundPlayer.PlaySE("tap");
         Begin(ActionNo.ITEM);
     }
 
@@ -70,7 +70,7 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
     public void OnSellBtn() => Begin(ActionNo.SELL);
 
     public override BulkResult BulkAction(BulkStep step) =>
-        parentFarm.Action is { inActionClass: FarmObject.ClassId.ANIMAL, actionNo: not (int)ActionNo.SELL }
+        ParentFarm.Action is { InActionClass: FarmObject.ClassId.ANIMAL, ActionNo: not (int)ActionNo.SELL }
         && Clock is { } clock && Work(clock, step) is { } result
             ? result
             : BulkResult.Failed;
@@ -78,8 +78,8 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
     /// <summary>Turns an animal's cell back into empty land.</summary>
     internal static void Vacate(MainFarmBase farm, int fieldId)
     {
-        farm.Grid.farmObjEffImages.Discard(fieldId);
-        farm.Grid.farmObjImages.Discard(fieldId);
+        farm.Grid.FarmObjEffImages.Discard(fieldId);
+        farm.Grid.FarmObjImages.Discard(fieldId);
         Create_Soil(farm, fieldId);
     }
 
@@ -87,20 +87,20 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
     {
         if (Clock is not { } clock)
             return;
-        switch (parentFarm.Action.inActionClass, parentFarm.Action.actionNo)
+        switch (ParentFarm.Action.InActionClass, ParentFarm.Action.ActionNo)
         {
             case (FarmObject.ClassId.NONE, _):
-                _actionNormal(clock);
+                ActionNormal(clock);
                 break;
             case (FarmObject.ClassId.CAGE, (int)PlacedCell.ActionNo.MOVE)
-                when IsKeeper && parentFarm.Edit.baseTargetFieldId == clock.Animal.cageFieldId:
+                when IsKeeper && ParentFarm.Edit.BaseTargetFieldId == clock.Animal.CageFieldId:
                 PlacementKind.Cage.TryMove(this);
                 break;
             case (FarmObject.ClassId.ANIMAL, (int)ActionNo.REVERSE) when IsKeeper:
-                _addActionReverse(clock.Animal);
+                AddActionReverse(clock.Animal);
                 break;
             case (FarmObject.ClassId.ANIMAL, (int)ActionNo.MOVE) when IsKeeper:
-                _actionMoveStart();
+                ActionMoveStart();
                 break;
             default:
                 Swipe();
@@ -110,7 +110,7 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
 
     protected override void Swipe()
     {
-        if (parentFarm.Action.inActionClass != FarmObject.ClassId.ANIMAL)
+        if (ParentFarm.Action.InActionClass != FarmObject.ClassId.ANIMAL)
             return;
         if (Clock is not { } clock)
             Shell.RiseMessagePop("どうぶつがいません", is_red: true);
@@ -125,70 +125,70 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
         if (IsKeeper && clock is { IsChild: true, HasGrown: true })
             GrowUp(clock.Animal);
         var visitorsIcon = MayLove && clock.WantsLove ? CellIcon.Love : null;
-        StatusIcon.Put(parentFarm, fieldId, IsKeeper ? clock.OwnersIcon : visitorsIcon);
+        StatusIcon.Put(ParentFarm, FieldId, IsKeeper ? clock.OwnersIcon : visitorsIcon);
     }
 
     private static AnimalClock ClockOf(UserPutAnimal animal, MainFarmBase farm) =>
-        new(animal, GameData.GetMasterAnimalData(animal.animalId).IsChild(), farm.Clock.lastElapsedUnixTime);
+        new(animal, GameData.GetMasterAnimalData(animal.AnimalId).IsChild(), farm.Clock.LastElapsedUnixTime);
 
-    private bool checkUserFarmActionAnimal(bool is_friend) => GameData.m_selectFarmType switch
+    private bool CheckUserFarmActionAnimal(bool is_friend) => GameData.SelectFarmType switch
     {
         FarmType.Couple => IsPlayersFarm,
         FarmType.Resort => false,
-        FarmType.Friend => is_friend && (parentFarm.Page.isFriend || parentFarm.Page.isSpouse),
+        FarmType.Friend => is_friend && (ParentFarm.Page.IsFriend || ParentFarm.Page.IsSpouse),
         _ => true,
     };
 
     private void GrowUp(UserPutAnimal animal)
     {
-        var parentId = GameData.GetMasterAnimalData(animal.animalId).parent_id;
-        if (GameData.GetMasterAnimalData(parentId) is not { id: not -1 } adult)
+        var parentId = GameData.GetMasterAnimalData(animal.AnimalId).ParentId;
+        if (GameData.GetMasterAnimalData(parentId) is not { Id: not -1 } adult)
         {
-            DebugLog.Warning($"animal ({animal.animalId}) parent ({parentId}) not found.");
+            DebugLog.Warning($"animal ({animal.AnimalId}) parent ({parentId}) not found.");
             return;
         }
 
-        animal.animalId = adult.id;
-        animal.growth += adult.growthMax;
-        animal.repeat = Math.Max(1, animal.repeat);
-        parentFarm.Grid.ThingAt(fieldId)?.SetAnimalImage(animal);
+        animal.AnimalId = adult.Id;
+        animal.Growth += adult.GrowthMax;
+        animal.Repeat = Math.Max(1, animal.Repeat);
+        ParentFarm.Grid.ThingAt(FieldId)?.SetAnimalImage(animal);
     }
 
-    private void _actionNormal(AnimalClock clock)
+    private void ActionNormal(AnimalClock clock)
     {
         if (!MayLove)
             return;
-        parentFarm.Action.PreAction();
+        ParentFarm.Action.PreAction();
         if (IsKeeper && clock.IsComplete)
-            _initAnimalAction(ActionNo.SELL, withButtons: false);
+            InitAnimalAction(ActionNo.SELL, withButtons: false);
         else if (IsKeeper && clock.IsReadyToShip)
-            _initAnimalAction(ActionNo.SHIP, withButtons: false);
+            InitAnimalAction(ActionNo.SHIP, withButtons: false);
         else if (IsKeeper && clock.IsHungry)
-            _dispActionMenuFood();
+            DispActionMenuFood();
         else
-            _initAnimalAction(ActionNo.LOVE, withButtons: true);
+            InitAnimalAction(ActionNo.LOVE, withButtons: true);
     }
 
-    private void _dispActionMenuFood()
+    private void DispActionMenuFood()
     {
-        parentFarm.MakeWayForMenu();
-        parentFarm.actionMenuFood.Disp(fieldId, OnFoodDecide, OnItemBtn, OnSellBtn, OnBackBtn);
+        ParentFarm.MakeWayForMenu();
+        ParentFarm.ActionMenuFood.Disp(FieldId, OnFoodDecide, OnItemBtn, OnSellBtn, OnBackBtn);
     }
 
-    private void _initAnimalAction(ActionNo action, bool withButtons)
+    private void InitAnimalAction(ActionNo action, bool withButtons)
     {
         Begin(action);
         ShowCursor();
-        parentFarm.farmActionView.initAnimalMenuUp(this, action, withButtons);
+        ParentFarm.FarmActionView.InitAnimalMenuUp(this, action, withButtons);
     }
 
     private void Begin(ActionNo action)
     {
-        parentFarm.BeginAction(FarmObject.ClassId.ANIMAL, (int)action);
-        parentFarm.Clock.isActiveUpdateFlag = false;
-        parentFarm.Edit.baseTargetFieldId = NoField;
-        parentFarm.Announce(BarText());
+        ParentFarm.BeginAction(FarmObject.ClassId.ANIMAL, (int)action);
+        ParentFarm.Clock.IsActiveUpdateFlag = false;
+        ParentFarm.Edit.BaseTargetFieldId = NoField;
+        ParentFarm.Announce(BarText());
     }
 
-    private void ShowCursor() => parentFarm.ShowCursor(fieldId, CellFlow.CloseBehind);
+    private void ShowCursor() => ParentFarm.ShowCursor(FieldId, CellFlow.CloseBehind);
 }

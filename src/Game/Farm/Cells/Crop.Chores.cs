@@ -19,52 +19,52 @@ public sealed partial class Crop
             "収穫", HpCost.Harvest, "収穫のために必要なHPがありません", new("ok", PathDefine.APREFAB_EFFECT_HARVEST), true),
     };
 
-    private Chore Running => Chores[(ActionNo)parentFarm.Action.actionNo];
+    private Chore Running => Chores[(ActionNo)ParentFarm.Action.ActionNo];
 
     private Rule HasHp => NeedsHp(Running.Cost, Running.NoHp);
 
-    private string CostText(Chore chore) => $"{chore.Name} 1回HP -{parentFarm.ApCost(chore.Cost)}";
+    private string CostText(Chore chore) => $"{chore.Name} 1回HP -{ParentFarm.ApCost(chore.Cost)}";
 
-    private BulkResult _addActionWater(BulkStep? bulk) => DoChore(
+    private BulkResult AddActionWater(BulkStep? bulk) => DoChore(
         bulk,
-        () => parentFarm.Grid.SoilAt(fieldId)?.SetWater(status.water = AppDefine.FILED_WATER_RECOVERY),
+        () => ParentFarm.Grid.SoilAt(FieldId)?.SetWater(Status.Water = AppDefine.FILED_WATER_RECOVERY),
         Rule.Unfit(IsRipe),
-        Rule.Unfit(status.warmFlag, "虫が付いているので水をあげられません"),
+        Rule.Unfit(Status.WarmFlag, "虫が付いているので水をあげられません"),
         HasHp,
         Limit);
 
-    private BulkResult addActionRid(BulkStep? bulk) => DoChore(
+    private BulkResult AddActionRid(BulkStep? bulk) => DoChore(
         bulk,
-        () => status.warmFlag = false,
+        () => Status.WarmFlag = false,
         HasHp,
-        Rule.Unfit(!status.warmFlag, "虫は付いていません"),
+        Rule.Unfit(!Status.WarmFlag, "虫は付いていません"),
         Limit,
         Rule.Unfit(HasBird));
 
-    private BulkResult addActionBird() => DoChore(
+    private BulkResult AddActionBird() => DoChore(
         bulk: null,
-        () => status.birdStatus = BirdStateEnum.None,
+        () => Status.BirdStatus = BirdStateEnum.None,
         HasHp,
         Rule.Unfit(!HasBird, "鳥は付いていません"),
         Limit);
 
-    private BulkResult addActionHarvest(BulkStep? bulk) => DoChore(
+    private BulkResult AddActionHarvest(BulkStep? bulk) => DoChore(
         bulk,
         Harvested,
         Rule.Unfit(!IsRipe),
         HasHp,
-        Rule.Unfit(status.warmFlag, "虫が付いているので収穫できません"),
+        Rule.Unfit(Status.WarmFlag, "虫が付いているので収穫できません"),
         Rule.Unfit(HasBird && bulk is null, "鳥が付いているので収穫できません"),
         Limit);
 
-    private BulkResult addActionRemove()
+    private BulkResult AddActionRemove()
     {
         return Attempt(bulk: null, _remove, Rule.Unfit(IsRipe), Limit);
 
         void _remove()
         {
             Mark(new CellEffect("back"), bulk: null, ClearField);
-            parentFarm.Explain(RemoveText, LargeFont);
+            ParentFarm.Explain(RemoveText, LargeFont);
         }
     }
 
@@ -75,10 +75,10 @@ public sealed partial class Crop
         void Step()
         {
             var chore = Running;
-            parentFarm.Pay(chore.Cost);
+            ParentFarm.Pay(chore.Cost);
             Mark(chore.Effect, bulk, result);
-            var total = chore.ShowsTotal && bulk is null ? parentFarm.SpentText : "";
-            parentFarm.Explain(CostText(chore) + total, LargeFont);
+            var total = chore.ShowsTotal && bulk is null ? ParentFarm.SpentText : "";
+            ParentFarm.Explain(CostText(chore) + total, LargeFont);
         }
     }
 
@@ -86,21 +86,21 @@ public sealed partial class Crop
     private void Harvested()
     {
         const int BearingStage = 2;
-        var crop = status;
-        if (crop.repeatRem <= 0)
+        var crop = Status;
+        if (crop.RepeatRem <= 0)
         {
             ClearField();
             return;
         }
 
-        crop.growth = crop.maxGrowth * AppDefine.CROP_GROWTH_SECOND;
-        parentFarm.Grid.ThingAt(fieldId)?.SetCropImage(crop.cropId, BearingStage);
+        crop.Growth = crop.MaxGrowth * AppDefine.CROP_GROWTH_SECOND;
+        ParentFarm.Grid.ThingAt(FieldId)?.SetCropImage(crop.CropId, BearingStage);
     }
 
     private void ClearField()
     {
-        parentFarm.Grid.farmObjImages.Discard(fieldId);
-        parentFarm.Grid.SoilAt(fieldId)?.SetSoilImage(crop: null);
+        ParentFarm.Grid.FarmObjImages.Discard(FieldId);
+        ParentFarm.Grid.SoilAt(FieldId)?.SetSoilImage(crop: null);
     }
 
     private sealed record Chore(string Name, HpCost Cost, string NoHp, CellEffect Effect, bool ShowsTotal = false);

@@ -20,35 +20,35 @@ public sealed partial class Crop
 
     public void OnItemBtn()
     {
-        SoundPlayer.playSE("tap");
-        parentFarm.MakeWayForMenu();
-        parentFarm.actMenuItem.Disp(ItemCategoryEnum.CropAddGrowth, OnItemYes, OnBackBtn);
+        SoundPlayer.PlaySE("tap");
+        ParentFarm.MakeWayForMenu();
+        ParentFarm.ActMenuItem.Disp(ItemCategoryEnum.CropAddGrowth, OnItemYes, OnBackBtn);
     }
 
     /// <summary>Starts using the chosen item. This crop takes none until it is tapped like any other.</summary>
     public void OnItemYes()
     {
         if (!Rule.Hold(
-                parentFarm,
-                Rule.Error(!UserData.checkFieldCrop(fieldId), NoCrop),
+                ParentFarm,
+                Rule.Error(!UserData.CheckFieldCrop(FieldId), NoCrop),
                 Rule.Error(!HasChosenItem, NoItem),
                 Rule.Error(IsRipe, TooRipe)))
             return;
-        SoundPlayer.playSE("tap");
-        Begin(ChosenItem.category switch
+        SoundPlayer.PlaySE("tap");
+        Begin(ChosenItem.Category switch
         {
             ItemCategoryEnum.CropGuard => ActionNo.GUARD,
             ItemCategoryEnum.FixRank => ActionNo.FIXRANK,
             ItemCategoryEnum.GrowWorm => ActionNo.GROWWORM,
             _ => ActionNo.FERTILIZER,
         });
-        parentFarm.Announce(ItemsLeftText, LargeFont, ItemBarColor);
+        ParentFarm.Announce(ItemsLeftText, LargeFont, ItemBarColor);
     }
 
     private BulkResult UseItem(ItemUse use, BulkStep? bulk)
     {
         // A rank item's effect is the rank that it fixes.
-        var isFixed = ChosenItem.category == ItemCategoryEnum.FixRank && (int)status.fixRank >= ChosenItem.effect;
+        var isFixed = ChosenItem.Category == ItemCategoryEnum.FixRank && (int)Status.FixRank >= ChosenItem.Effect;
         return Attempt(
             bulk,
             Use,
@@ -59,9 +59,9 @@ public sealed partial class Crop
 
         void Use()
         {
-            UserData.SubItem(parentFarm.Action.selectId, 1);
-            Mark(use.Effect, bulk, () => StatusIcon.Leave(parentFarm, fieldId, use.Icon));
-            parentFarm.Explain(ItemsLeftText, LargeFont);
+            UserData.SubItem(ParentFarm.Action.SelectId, 1);
+            Mark(use.Effect, bulk, () => StatusIcon.Leave(ParentFarm, FieldId, use.Icon));
+            ParentFarm.Explain(ItemsLeftText, LargeFont);
         }
     }
 

@@ -26,100 +26,100 @@ public sealed partial class Crop(MainFarmBase farm, int fieldId) : FarmCollider(
     }
 
     /// <summary>The crop's live record; an empty one when the crop is gone.</summary>
-    public UserPutCrop status => UserData.m_putCrop.At(fieldId) ?? new UserPutCrop();
+    public UserPutCrop Status => UserData.PutCrop.At(FieldId) ?? new UserPutCrop();
 
     /// <summary>The seconds since the farm answer that count for growth.</summary>
-    public int elapsedTime { get; private set; }
+    public int ElapsedTime { get; private set; }
 
-    public bool IsRipe => status.IsRipeAfter(elapsedTime);
+    public bool IsRipe => Status.IsRipeAfter(ElapsedTime);
 
-    protected override bool CheckTutorialTapValid => GameData.m_tutorialKindId == TutorialQuestKind.Harvest;
+    protected override bool CheckTutorialTapValid => GameData.TutorialKindId == TutorialQuestKind.Harvest;
 
-    private bool HasBird => status.birdStatus == BirdStateEnum.Existing;
+    private bool HasBird => Status.BirdStatus == BirdStateEnum.Existing;
 
-    private bool IsFriendsFarm => parentFarm.Page.isFriend || parentFarm.Page.isSpouse;
+    private bool IsFriendsFarm => ParentFarm.Page.IsFriend || ParentFarm.Page.IsSpouse;
 
     /// <summary>Whether the player may water the crop and remove its worms.</summary>
-    private bool MayHelp => GameData.m_selectFarmType == FarmType.Friend ? IsFriendsFarm : OwnsLand;
+    private bool MayHelp => GameData.SelectFarmType == FarmType.Friend ? IsFriendsFarm : OwnsLand;
 
     /// <summary>The action that a tap starts.</summary>
     public ActionNo MostPressing => this switch
     {
         { HasBird: true } => ActionNo.NONE,
-        { status.warmFlag: true } => MayHelp ? ActionNo.RID : ActionNo.NONE,
+        { Status.WarmFlag: true } => MayHelp ? ActionNo.RID : ActionNo.NONE,
         { IsRipe: true } => OwnsLand ? ActionNo.HARVST : ActionNo.NONE,
         _ => MayHelp ? ActionNo.WATERING : ActionNo.NONE,
     };
 
     public void OnActionBtn(ActionNo action)
     {
-        SoundPlayer.playSE("tap");
-        _initCropAction(action);
+        SoundPlayer.PlaySE("tap");
+        InitCropAction(action);
     }
 
     public override BulkResult BulkAction(BulkStep step) =>
-        parentFarm.Action is { inActionClass: FarmObject.ClassId.CROP, actionNo: not (int)ActionNo.REMOVE }
+        ParentFarm.Action is { InActionClass: FarmObject.ClassId.CROP, ActionNo: not (int)ActionNo.REMOVE }
         && HasCrop() && Work(step) is { } result
             ? result
             : BulkResult.Failed;
 
     protected override void Tap()
     {
-        if (parentFarm.Action.inActionClass != FarmObject.ClassId.NONE)
+        if (ParentFarm.Action.InActionClass != FarmObject.ClassId.NONE)
         {
             Swipe();
         }
         else if (MostPressing is not ActionNo.NONE and var action)
         {
-            parentFarm.Action.PreAction();
-            _initCropAction(action);
+            ParentFarm.Action.PreAction();
+            InitCropAction(action);
         }
     }
 
     protected override void Swipe()
     {
-        if (parentFarm.Action.inActionClass == FarmObject.ClassId.CROP && HasCrop() && Work(bulk: null) is not null)
+        if (ParentFarm.Action.InActionClass == FarmObject.ClassId.CROP && HasCrop() && Work(bulk: null) is not null)
             MenuDown();
     }
 
     public override void RunClock()
     {
-        if (UserData.m_putCrop.At(fieldId) is not { } crop)
+        if (UserData.PutCrop.At(FieldId) is not { } crop)
             return;
-        var (elapsed, weather) = (parentFarm.Clock.elapsedUnixTime, parentFarm.Clock.getWeatherEnum());
-        elapsedTime = FarmCropAction.update(crop, elapsed, weather, UserData.m_scarecrowTime);
-        var water = FarmCropAction.calcCropWaterDry(crop, elapsed, weather);
-        parentFarm.Grid.ThingAt(fieldId)?.SetCropImage(crop.cropId, crop.StageAfter(elapsedTime));
-        parentFarm.Grid.SoilAt(fieldId)?.SetWater(water);
+        var (elapsed, weather) = (ParentFarm.Clock.ElapsedUnixTime, ParentFarm.Clock.GetWeatherEnum());
+        ElapsedTime = FarmCropAction.Update(crop, elapsed, weather, UserData.ScarecrowTime);
+        var water = FarmCropAction.CalcCropWaterDry(crop, elapsed, weather);
+        ParentFarm.Grid.ThingAt(FieldId)?.SetCropImage(crop.CropId, crop.StageAfter(ElapsedTime));
+        ParentFarm.Grid.SoilAt(FieldId)?.SetWater(water);
 
-        var state = new CropState(crop.IsRipeAfter(elapsedTime), IsGuarded: crop.careTime > elapsed, IsDry: water <= 0);
-        var isHelper = parentFarm.IsOwn || (GameData.m_selectFarmType != FarmType.Couple && IsFriendsFarm);
-        StatusIcon.Put(parentFarm, fieldId, FarmCropAction.IconOf(crop, state, parentFarm.IsOwn, isHelper));
+        var state = new CropState(crop.IsRipeAfter(ElapsedTime), IsGuarded: crop.CareTime > elapsed, IsDry: water <= 0);
+        var isHelper = ParentFarm.IsOwn || (GameData.SelectFarmType != FarmType.Couple && IsFriendsFarm);
+        StatusIcon.Put(ParentFarm, FieldId, FarmCropAction.IconOf(crop, state, ParentFarm.IsOwn, isHelper));
     }
 
-    private bool HasCrop() => Rule.Hold(parentFarm, Rule.Unfit(!UserData.checkFieldCrop(fieldId), NoCrop));
+    private bool HasCrop() => Rule.Hold(ParentFarm, Rule.Unfit(!UserData.CheckFieldCrop(FieldId), NoCrop));
 
-    private void _initCropAction(ActionNo action)
+    private void InitCropAction(ActionNo action)
     {
         Begin(action);
-        parentFarm.Announce(Chores.TryGetValue(action, out var chore) ? CostText(chore) : RemoveText, LargeFont);
-        parentFarm.farmActionView.initCropMenuUp(this, action);
+        ParentFarm.Announce(Chores.TryGetValue(action, out var chore) ? CostText(chore) : RemoveText, LargeFont);
+        ParentFarm.FarmActionView.InitCropMenuUp(this, action);
     }
 
     private void Begin(ActionNo action)
     {
-        parentFarm.BeginAction(FarmObject.ClassId.CROP, (int)action);
-        parentFarm.Clock.isActiveUpdateFlag = false;
+        ParentFarm.BeginAction(FarmObject.ClassId.CROP, (int)action);
+        ParentFarm.Clock.IsActiveUpdateFlag = false;
     }
 
     /// <summary>Tries the running action on this crop; null when the player may not do it here at all.</summary>
-    private BulkResult? Work(BulkStep? bulk) => (ActionNo)parentFarm.Action.actionNo switch
+    private BulkResult? Work(BulkStep? bulk) => (ActionNo)ParentFarm.Action.ActionNo switch
     {
-        ActionNo.WATERING => _addActionWater(bulk),
-        ActionNo.RID => addActionRid(bulk),
-        ActionNo.BIRD when bulk is null => addActionBird(),
-        ActionNo.HARVST when OwnsLand => addActionHarvest(bulk),
-        ActionNo.REMOVE when OwnsLand => addActionRemove(),
+        ActionNo.WATERING => AddActionWater(bulk),
+        ActionNo.RID => AddActionRid(bulk),
+        ActionNo.BIRD when bulk is null => AddActionBird(),
+        ActionNo.HARVST when OwnsLand => AddActionHarvest(bulk),
+        ActionNo.REMOVE when OwnsLand => AddActionRemove(),
         var action when OwnsLand && ItemUses.TryGetValue(action, out var use) => UseItem(use, bulk),
         _ => null,
     };

@@ -13,31 +13,31 @@ public abstract partial class FarmCollider : Component
 
     protected const string NoItem = "アイテムがありません";
 
-    private Action? pendingResult;
+    private Action? _pendingResult;
 
-    protected FarmCollider(MainFarmBase farm, int fieldId) => (parentFarm, this.fieldId) = (farm, fieldId);
+    protected FarmCollider(MainFarmBase farm, int fieldId) => (ParentFarm, this.FieldId) = (farm, fieldId);
 
     /// <summary>What one cell's step means to the bulk run.</summary>
     public enum BulkResult { Success = 0, Failed = 1, Break = 2 }
 
-    public MainFarmBase parentFarm { get; }
+    public MainFarmBase ParentFarm { get; }
 
     /// <summary>The cell's index in the farm's per-cell arrays.</summary>
-    public int fieldId { get; }
+    public int FieldId { get; }
 
     /// <summary>The first cell of the object, pen or house that covers this one.</summary>
-    public int baseFieldId { get; protected init; } = NoField;
+    public int BaseFieldId { get; protected init; } = NoField;
 
     /// <summary>The master id of the object or pen that covers this cell.</summary>
-    public int targetId { get; protected init; }
+    public int TargetId { get; protected init; }
 
-    protected static bool InTutorial => Player.getTutorialFlg();
+    protected static bool InTutorial => Player.GetTutorialFlg();
 
     /// <summary>Whether the farm on show was opened as the player's, which on a shared farm it need not be.</summary>
-    protected bool IsPlayersFarm => parentFarm.Page.userData.id == Player.id;
+    protected bool IsPlayersFarm => ParentFarm.Page.UserData.Id == Player.Id;
 
     /// <summary>Whether the player may work the land and take its crops.</summary>
-    public bool OwnsLand => GameData.m_selectFarmType switch
+    public bool OwnsLand => GameData.SelectFarmType switch
     {
         FarmType.Couple or FarmType.Resort => IsPlayersFarm,
         FarmType.Friend => false,
@@ -45,14 +45,14 @@ public abstract partial class FarmCollider : Component
     };
 
     /// <summary>The support item that was picked in the item or food menu.</summary>
-    protected AppMasterItem ChosenItem => GameData.getMasterItemData(parentFarm.Action.selectId);
+    protected AppMasterItem ChosenItem => GameData.GetMasterItemData(ParentFarm.Action.SelectId);
 
-    protected bool HasChosenItem => UserData.checkItemNum(parentFarm.Action.selectId);
+    protected bool HasChosenItem => UserData.CheckItemNum(ParentFarm.Action.SelectId);
 
     protected string ItemsLeftText =>
-        $"{ChosenItem.name} 残り{CommonFunc.getItemNum(ItemKind.Item, UserData.getHaveItem(ChosenItem.id).num)}";
+        $"{ChosenItem.Name} 残り{CommonFunc.GetItemNum(ItemKind.Item, UserData.GetHaveItem(ChosenItem.Id).NumValue)}";
 
-    private protected Rule Limit => Rule.Limit(parentFarm);
+    private protected Rule Limit => Rule.Limit(ParentFarm);
 
     /// <summary>Whether the farm tutorial leaves this cell open to touches just now.</summary>
     protected virtual bool CheckTutorialTapValid => false;
@@ -82,11 +82,11 @@ public abstract partial class FarmCollider : Component
     /// <summary>Ends the effect of a marked cell and applies its result.</summary>
     public void ForceEndActionAnim()
     {
-        if (pendingResult is not { } result)
+        if (_pendingResult is not { } result)
             return;
-        pendingResult = null;
-        parentFarm.Grid.farmActionEffects.Discard(fieldId);
-        parentFarm.Action.isActFinish[fieldId] = true;
+        _pendingResult = null;
+        ParentFarm.Grid.FarmActionEffects.Discard(FieldId);
+        ParentFarm.Action.IsActFinish[FieldId] = true;
         Owner.SetActive(false);
         result();
     }
@@ -94,8 +94,8 @@ public abstract partial class FarmCollider : Component
     /// <summary>Leaves the cell's menu, or the stock menu opened from it, without an action.</summary>
     public virtual void OnBackBtn()
     {
-        SoundPlayer.playSE("back");
-        parentFarm.LeaveCell();
+        SoundPlayer.PlaySE("back");
+        ParentFarm.LeaveCell();
     }
 
     protected abstract void Tap();
@@ -106,41 +106,41 @@ public abstract partial class FarmCollider : Component
 
     protected sealed override void OnUpdate()
     {
-        if (parentFarm.Clock.isActiveUpdateFlag)
+        if (ParentFarm.Clock.IsActiveUpdateFlag)
             RunClock();
         // An effect that is switched off or failed to load counts as ended, or OK and cancel would wait for ever.
-        if (pendingResult is not null
-            && parentFarm.Grid.farmActionEffects[fieldId]?.Get<AnimControl>()?.IsPlaying != true)
+        if (_pendingResult is not null
+            && ParentFarm.Grid.FarmActionEffects[FieldId]?.Get<AnimControl>()?.IsPlaying != true)
             ForceEndActionAnim();
     }
 
-    protected void MenuDown() => parentFarm.farmActionView.close();
+    protected void MenuDown() => ParentFarm.FarmActionView.Close();
 
     /// <summary>Takes a step unless the cell is marked or a rule is broken. A tap has no bulk step.</summary>
     private protected BulkResult Attempt(BulkStep? bulk, Action step, params Rule[] rules)
     {
-        if (parentFarm.Action.isAction[fieldId])
+        if (ParentFarm.Action.IsAction[FieldId])
             return BulkResult.Failed;
-        var verdict = bulk is { } run ? Rule.Judge(parentFarm, run, rules)
-            : Rule.Hold(parentFarm, rules) ? BulkResult.Success : BulkResult.Failed;
+        var verdict = bulk is { } run ? Rule.Judge(ParentFarm, run, rules)
+            : Rule.Hold(ParentFarm, rules) ? BulkResult.Success : BulkResult.Failed;
         if (verdict == BulkResult.Success)
             step();
         return verdict;
     }
 
-    private protected Rule NeedsHp(HpCost work, string text) => Rule.Short(!parentFarm.CanPay(work), text);
+    private protected Rule NeedsHp(HpCost work, string text) => Rule.Short(!ParentFarm.CanPay(work), text);
 
     /// <summary>Enters the cell in the running action. The result is applied when the effect has played.</summary>
     private protected void Mark(CellEffect effect, BulkStep? bulk, Action? result = null)
     {
         if (effect.Sound is not null && bulk is not { PlaySE: false })
-            SoundPlayer.playSE(effect.Sound);
+            SoundPlayer.PlaySE(effect.Sound);
         if (effect.Animation is not null && bulk is not { Animation: false })
-            parentFarm.Grid.farmActionEffects.Replace(fieldId, effect.Spawn(this));
+            ParentFarm.Grid.FarmActionEffects.Replace(FieldId, effect.Spawn(this));
         Owner.Get<Collider>()?.Touchable = false;
-        parentFarm.Grid.farmObjEffImages.Discard(fieldId);
-        parentFarm.Action.isAction[fieldId] = true;
-        parentFarm.Action.actionCount++;
-        pendingResult = () => result?.Invoke();
+        ParentFarm.Grid.FarmObjEffImages.Discard(FieldId);
+        ParentFarm.Action.IsAction[FieldId] = true;
+        ParentFarm.Action.ActionCount++;
+        _pendingResult = () => result?.Invoke();
     }
 }

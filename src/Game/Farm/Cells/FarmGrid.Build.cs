@@ -9,18 +9,18 @@ public sealed partial class FarmGrid
     /// <summary>Builds every cell and picture afresh.</summary>
     public void ResetFarmObject()
     {
-        _clearWorkObject();
+        ClearWorkObject();
         GameData.DestroyUnusedRecycleAnim(false);
         GameData.DestroyUnusedRecycleMatTex(false);
 
-        _setFarmCollider();
-        _setFarmObjects();
+        SetFarmCollider();
+        SetFarmObjects();
 
         // Growth, wet soil and icons must be right from the first frame, although the clocks stand still while loading.
-        foreach (var cell in parentColliders.GetInTree<FarmCollider>().Where(cell => cell.Owner.ActiveSelf))
+        foreach (var cell in ParentColliders.GetInTree<FarmCollider>().Where(cell => cell.Owner.ActiveSelf))
             cell.RunClock();
         farm.Markers.SetUp();
-        calcFarmObjectSort();
+        CalcFarmObjectSort();
         farm.Edit.Confirm();
     }
 
@@ -31,17 +31,17 @@ public sealed partial class FarmGrid
     /// </summary>
     public void VeilWhileHidden(bool hidden)
     {
-        parentField.Veiled = parentObject.Veiled = parentColliders.Veiled = hidden;
-        farm.Markers.baseTrout.Veiled = hidden;
+        ParentField.Veiled = ParentObject.Veiled = ParentColliders.Veiled = hidden;
+        farm.Markers.BaseTrout.Veiled = hidden;
 
         // The cells' icons stand beside them, on the farm itself.
-        foreach (var icon in farmObjEffImages)
+        foreach (var icon in FarmObjEffImages)
             icon?.Veiled = hidden;
     }
 
     /// <summary>Whether the window, as it drew the last frame, was still painting the veiled cells.</summary>
-    public bool IsPainting => ((SceneObject?[])[parentField, parentObject, parentColliders, farm.Markers.baseTrout])
-        .Concat(farmObjEffImages)
+    public bool IsPainting => ((SceneObject?[])[ParentField, ParentObject, ParentColliders, farm.Markers.BaseTrout])
+        .Concat(FarmObjEffImages)
         .Any(part => part is not null && farm.Stage.IsPainting(part));
 
     /// <summary>Starts reading what the placements will show, once the player's lists are in.</summary>
@@ -49,98 +49,98 @@ public sealed partial class FarmGrid
     {
         ItemLook[] looks =
         [
-            .. UserData.m_putCrop.Select(crop => ItemLook.Crop(crop.cropId, crop.Stage)),
-            .. UserData.m_putObject.Select(placed => ItemLook.Object(placed.objectId)),
-            .. UserData.m_put_cage.SelectMany(pen =>
-                FarmObject.RingOf(pen).Select(ring => ItemLook.Fence(pen.cageId, ring.Piece))),
-            .. UserData.m_put_animal.Select(animal => ItemLook.Animal(animal.animalId)),
-            .. House is (_, var owner) ? [ItemLook.House(GameData.m_selectFarmType, owner.sex)] : (ItemLook[])[],
+            .. UserData.PutCrop.Select(crop => ItemLook.Crop(crop.CropId, crop.Stage)),
+            .. UserData.PutObject.Select(placed => ItemLook.Object(placed.ObjectId)),
+            .. UserData.PutCage.SelectMany(pen =>
+                FarmObject.RingOf(pen).Select(ring => ItemLook.Fence(pen.CageId, ring.Piece))),
+            .. UserData.PutAnimal.Select(animal => ItemLook.Animal(animal.AnimalId)),
+            .. House is (_, var owner) ? [ItemLook.House(GameData.SelectFarmType, owner.Sex)] : (ItemLook[])[],
         ];
         IFarmPainter.Current.ReadAhead(farm, looks);
     }
 
     /// <summary>Gives every picture its depth, from the back of the farm to the front.</summary>
-    public void calcFarmObjectSort()
+    public void CalcFarmObjectSort()
     {
         foreach (var (place, thing) in FarmSort.Order(Standings()).Index())
         {
             var depth = AppDefine.FARM_DEPTH_BASE - AppDefine.FARM_DEPTH * place;
-            var soil = farmFieldImages[thing.FieldId];
+            var soil = FarmFieldImages[thing.FieldId];
             SetDepth(soil, depth);
-            SetDepth(farmObjImages[thing.FieldId], soil is null ? depth : depth - AppDefine.FARM_DEPTH_CROP);
+            SetDepth(FarmObjImages[thing.FieldId], soil is null ? depth : depth - AppDefine.FARM_DEPTH_CROP);
             SetDepth(
-                farmObjEffImages[thing.FieldId], AppDefine.FARM_DEPTH_COLLIDER - AppDefine.FARM_EFFECT_DEPTH * place);
+                FarmObjEffImages[thing.FieldId], AppDefine.FARM_DEPTH_COLLIDER - AppDefine.FARM_EFFECT_DEPTH * place);
         }
 
-        farm.Markers.updateAllTroutsEmptyFlag();
+        farm.Markers.UpdateAllTroutsEmptyFlag();
 
         static void SetDepth(SceneObject? picture, float depth) =>
             picture?.Position = picture.Position with { Z = depth };
     }
 
-    private void _clearWorkObject()
+    private void ClearWorkObject()
     {
         SceneObject?[][] perCell =
         [
-            farmColliders, farmFieldImages, farmObjImages, farmObjEffImages, farmGridImages, farmActionEffects,
-            farmActionEffectIcons,
+            FarmColliders, FarmFieldImages, FarmObjImages, FarmObjEffImages, FarmGridImages, FarmActionEffects,
+            FarmActionEffectIcons,
         ];
         Array.ForEach(perCell, slots => slots.DiscardAll());
     }
 
-    private void _setFarmCollider()
+    private void SetFarmCollider()
     {
-        foreach (var land in UserData.m_field)
+        foreach (var land in UserData.Field)
         {
-            if (land.state == FieldEnum.Flat)
-                FarmCollider.Create_Soil(farm, land.fieldId);
+            if (land.State == FieldEnum.Flat)
+                FarmCollider.Create_Soil(farm, land.FieldId);
             else
-                FarmCollider.Create_Field(farm, land.fieldId);
+                FarmCollider.Create_Field(farm, land.FieldId);
         }
 
-        UserData.m_putCrop.ForEach(crop => FarmCollider.Create_Crop(farm, crop));
-        UserData.m_put_animal.ForEach(animal => FarmCollider.Create_Animal(farm, animal));
+        UserData.PutCrop.ForEach(crop => FarmCollider.Create_Crop(farm, crop));
+        UserData.PutAnimal.ForEach(animal => FarmCollider.Create_Animal(farm, animal));
     }
 
     /// <summary>Objects, pens and the house bring their cells with them.</summary>
-    private void _setFarmObjects()
+    private void SetFarmObjects()
     {
-        foreach (var land in UserData.m_field.Where(land => land.state != FieldEnum.Flat))
-            FarmObjectImage.Create_Field(farm, land.fieldId);
-        UserData.m_putCrop.ForEach(crop => FarmObjectImage.Create_Crop(farm, crop));
-        UserData.m_putObject.ForEach(placed => FarmObjectImage.Create_Object(farm, placed));
-        UserData.m_put_cage.ForEach(pen => FarmObjectImage.Create_Cage(farm, pen));
-        UserData.m_put_animal.ForEach(animal => FarmObjectImage.Create_Animal(farm, animal));
+        foreach (var land in UserData.Field.Where(land => land.State != FieldEnum.Flat))
+            FarmObjectImage.Create_Field(farm, land.FieldId);
+        UserData.PutCrop.ForEach(crop => FarmObjectImage.Create_Crop(farm, crop));
+        UserData.PutObject.ForEach(placed => FarmObjectImage.Create_Object(farm, placed));
+        UserData.PutCage.ForEach(pen => FarmObjectImage.Create_Cage(farm, pen));
+        UserData.PutAnimal.ForEach(animal => FarmObjectImage.Create_Animal(farm, animal));
         if (House is (var house, var owner))
             FarmObjectImage.Create_House(farm, house, owner);
     }
 
     /// <summary>The house of a shared farm, with the owner whose house it shows.</summary>
     private (AppMasterFarmHouse House, FarmOwnerUser Owner)? House =>
-        farm.Kind.House is { } house && farm.Page.farmOwnerList is [.., var owner] ? (house, owner) : null;
+        farm.Kind.House is { } house && farm.Page.FarmOwnerList is [.., var owner] ? (house, owner) : null;
 
     private IEnumerable<Standing> Standings()
     {
-        foreach (var land in UserData.m_field.Where(land => land.state == FieldEnum.Arable))
-            yield return At(land.fieldId);
-        foreach (var placed in UserData.m_putObject)
+        foreach (var land in UserData.Field.Where(land => land.State == FieldEnum.Arable))
+            yield return At(land.FieldId);
+        foreach (var placed in UserData.PutObject)
         {
-            var size = GameData.getMasterObjectData(placed.objectId);
+            var size = GameData.GetMasterObjectData(placed.ObjectId);
             yield return placed.ReversalFlag
-                ? At(placed.fieldId, size.sizeY, size.sizeX)
-                : At(placed.fieldId, size.sizeX, size.sizeY);
+                ? At(placed.FieldId, size.SizeY, size.SizeX)
+                : At(placed.FieldId, size.SizeX, size.SizeY);
         }
 
-        if (house0Fields is [var front, ..])
-            yield return At(front.id, AppDefine.HOUSE_COLLIDER_XY, AppDefine.HOUSE_COLLIDER_XY);
+        if (House0Fields is [var front, ..])
+            yield return At(front.Id, AppDefine.HOUSE_COLLIDER_XY, AppDefine.HOUSE_COLLIDER_XY);
 
         // A pen is ordered fence by fence, as its animals stand between them.
-        foreach (var fence in UserData.m_put_cage.SelectMany(FarmObject.RingOf))
+        foreach (var fence in UserData.PutCage.SelectMany(FarmObject.RingOf))
             yield return At(fence.FieldId);
-        foreach (var animal in UserData.m_put_animal)
-            yield return At(animal.fieldId);
+        foreach (var animal in UserData.PutAnimal)
+            yield return At(animal.FieldId);
 
         Standing At(int fieldId, int sizeX = 1, int sizeY = 1) =>
-            new(fieldId, _getField(fieldId).x, _getField(fieldId).y, sizeX, sizeY);
+            new(fieldId, GetField(fieldId).X, GetField(fieldId).Y, sizeX, sizeY);
     }
 }

@@ -8,63 +8,63 @@ public sealed partial class FarmGrid(MainFarmBase farm)
     private const int HouseCells = AppDefine.HOUSE_COLLIDER_XY * AppDefine.HOUSE_COLLIDER_XY;
 
     // A cell's size in the pixels of its pictures, and the scale at which those are drawn.
-    public int fieldWidth => 296;
-    public int fieldHeight => 148;
-    public float widthRatio => AppDefine.FARM_MY_WIDTH_RATIO;
-    public float fieldAdjustRatio => CommonFunc.ScreenSize.X * widthRatio / fieldWidth;
+    public int FieldWidth => 296;
+    public int FieldHeight => 148;
+    public float WidthRatio => AppDefine.FARM_MY_WIDTH_RATIO;
+    public float FieldAdjustRatio => CommonFunc.ScreenSize.X * WidthRatio / FieldWidth;
 
     /// <summary>A cell's width and height in world units.</summary>
-    public Vector2 CellSize => new Vector2(fieldWidth, fieldHeight) * fieldAdjustRatio;
+    public Vector2 CellSize => new Vector2(FieldWidth, FieldHeight) * FieldAdjustRatio;
 
     // The shift of the whole grid, in cell widths and heights.
-    public float offsetX => AppDefine.FARM_MY_X_OFFSET;
-    public float offsetY => farm.Kind.OffsetY;
+    public float OffsetX => AppDefine.FARM_MY_X_OFFSET;
+    public float OffsetY => farm.Kind.OffsetY;
 
     /// <summary>The nine squares of the house, whose ids follow those of the fields.</summary>
-    public List<AppMasterField> house0Fields { get; } = [];
+    public List<AppMasterField> House0Fields { get; } = [];
 
     // By field id: the cell, and what is drawn on it.
-    public SceneObject?[] farmColliders => field ??= PerCell<SceneObject?>();
-    public SceneObject?[] farmFieldImages => field ??= PerCell<SceneObject?>();
-    public SceneObject?[] farmObjImages => field ??= PerCell<SceneObject?>();
-    public SceneObject?[] farmObjEffImages => field ??= PerCell<SceneObject?>();
-    public SceneObject?[] farmGridImages => field ??= PerCell<SceneObject?>();
-    public SceneObject?[] farmActionEffects => field ??= PerCell<SceneObject?>();
-    public SceneObject?[] farmActionEffectIcons => field ??= PerCell<SceneObject?>();
+    public SceneObject?[] FarmColliders => field ??= PerCell<SceneObject?>();
+    public SceneObject?[] FarmFieldImages => field ??= PerCell<SceneObject?>();
+    public SceneObject?[] FarmObjImages => field ??= PerCell<SceneObject?>();
+    public SceneObject?[] FarmObjEffImages => field ??= PerCell<SceneObject?>();
+    public SceneObject?[] FarmGridImages => field ??= PerCell<SceneObject?>();
+    public SceneObject?[] FarmActionEffects => field ??= PerCell<SceneObject?>();
+    public SceneObject?[] FarmActionEffectIcons => field ??= PerCell<SceneObject?>();
 
     // The hosts of the cells, the soil and the other pictures.
-    public SceneObject parentColliders => field ??= new SceneObject(nameof(parentColliders), farm.Owner);
-    public SceneObject parentField => field ??= new SceneObject(nameof(parentField), farm.Owner);
-    public SceneObject parentObject => field ??= new SceneObject(nameof(parentObject), farm.Owner);
+    public SceneObject ParentColliders => field ??= new SceneObject("parentColliders", farm.Owner);
+    public SceneObject ParentField => field ??= new SceneObject("parentField", farm.Owner);
+    public SceneObject ParentObject => field ??= new SceneObject("parentObject", farm.Owner);
 
     /// <summary>The animations that the farm will show, read while it loads.</summary>
     internal AnimationsAhead Ahead { get; } = new();
 
     /// <summary>The fields of the farm on show, each at the index of its id.</summary>
-    public List<AppMasterField> Fields => field ??= [.. GameData.getNowFarm()];
+    public List<AppMasterField> Fields => field ??= [.. GameData.GetNowFarm()];
 
     /// <summary>A field or a square of the house; a record with id -1 when there is neither.</summary>
-    public AppMasterField _getField(int fieldId) =>
-        Fields.ElementAtOrDefault(fieldId) ?? house0Fields.Find(square => square.id == fieldId) ?? new() { id = -1 };
+    public AppMasterField GetField(int fieldId) =>
+        Fields.ElementAtOrDefault(fieldId) ?? House0Fields.Find(square => square.Id == fieldId) ?? new() { Id = -1 };
 
     /// <summary>The world point at the centre of a square.</summary>
-    public Vector2 GridPosition(int x, int y) => GridPosition(x, y, new Vector2(offsetX, offsetY), CellSize);
+    public Vector2 GridPosition(int x, int y) => GridPosition(x, y, new Vector2(OffsetX, OffsetY), CellSize);
 
     /// <summary>The same for a grid of that shift and cell size, on any thread.</summary>
     public static Vector2 GridPosition(int x, int y, Vector2 offset, Vector2 cellSize) =>
         new Vector2((y - x) / 2f + offset.X, (x + y) / 2f - offset.Y) * cellSize;
 
     public Vector2 ConvertFieldIDToPosition(int fieldId) =>
-        GridPosition(_getField(fieldId).x, _getField(fieldId).y);
+        GridPosition(GetField(fieldId).X, GetField(fieldId).Y);
 
-    public FarmObjectImage? SoilAt(int fieldId) => farmFieldImages[fieldId]?.Get<FarmObjectImage>();
+    public FarmObjectImage? SoilAt(int fieldId) => FarmFieldImages[fieldId]?.Get<FarmObjectImage>();
 
-    public FarmObjectImage? ThingAt(int fieldId) => farmObjImages[fieldId]?.Get<FarmObjectImage>();
+    public FarmObjectImage? ThingAt(int fieldId) => FarmObjImages[fieldId]?.Get<FarmObjectImage>();
 
     /// <summary>Removes the marks that show where an object or a pen would stand.</summary>
-    public void ClearGridImages() => farmGridImages.DiscardAll();
+    public void ClearGridImages() => FarmGridImages.DiscardAll();
 
     /// <summary>An array with a slot for every field id.</summary>
     internal T[] PerCell<T>() =>
-        new T[CommonFunc.getMaxFieldId(Fields, plus: true) + HouseCells * farm.Kind.Houses.Count];
+        new T[CommonFunc.GetMaxFieldId(Fields, plus: true) + HouseCells * farm.Kind.Houses.Count];
 }

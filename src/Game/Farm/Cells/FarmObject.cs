@@ -15,67 +15,67 @@ public static class FarmObject
     public enum ClassId { NONE = 0, SOIL = 1, FIELD = 2, CROP = 3, OBJECT = 4, CAGE = 5, ANIMAL = 6 }
 
     /// <summary>All objects and pens of the farm.</summary>
-    public static IEnumerable<AreaPlacement> Placed => UserData.m_putObject.Concat<AreaPlacement>(UserData.m_put_cage);
+    public static IEnumerable<AreaPlacement> Placed => UserData.PutObject.Concat<AreaPlacement>(UserData.PutCage);
 
     /// <summary>The cells that a thing covers, without those beyond the farm's edge.</summary>
     public static IEnumerable<int> FootprintOf(AreaPlacement thing) => Squares(thing).Select(square => square.FieldId);
 
     /// <summary>The cells that carry a pen's fence, each with the number of its piece.</summary>
     public static IEnumerable<(int FieldId, int Piece)> RingOf(UserPutCage pen) => Squares(pen)
-        .Select(square => (square.FieldId, Piece: FencePieces[Band(square.Y, pen.h)][Band(square.X, pen.w)]))
+        .Select(square => (square.FieldId, Piece: FencePieces[Band(square.Y, pen.H)][Band(square.X, pen.W)]))
         .Where(part => part.Piece != NoPiece);
 
     /// <summary>Whether a cell lies within a pen's fence.</summary>
     public static bool IsInside(UserPutCage pen, int fieldId)
     {
-        var (x, y) = Offset(pen.fieldId, fieldId);
-        return x > 0 && x < pen.w - 1 && y > 0 && y < pen.h - 1;
+        var (x, y) = Offset(pen.FieldId, fieldId);
+        return x > 0 && x < pen.W - 1 && y > 0 && y < pen.H - 1;
     }
 
     /// <summary>Whether a thing stands wholly on the player's flat land and clear of every other.</summary>
     public static bool Fits(AreaPlacement thing) =>
-        FootprintOf(thing).Count(id => UserData.checkFieldState(id, FieldEnum.Flat)) == thing.w * thing.h
+        FootprintOf(thing).Count(id => UserData.CheckFieldState(id, FieldEnum.Flat)) == thing.W * thing.H
         && !Placed.Any(other => other != thing && Meet(thing, other));
 
-    public static void deleteCageImages(MainFarmBase farm, int baseFieldId)
+    public static void DeleteCageImages(MainFarmBase farm, int baseFieldId)
     {
-        foreach (var id in farm.Grid.farmObjImages.IdsOf<FarmObjectImage>(picture => picture.PenFieldId == baseFieldId))
-            farm.Grid.farmObjImages.Discard(id);
+        foreach (var id in farm.Grid.FarmObjImages.IdsOf<FarmObjectImage>(picture => picture.PenFieldId == baseFieldId))
+            farm.Grid.FarmObjImages.Discard(id);
     }
 
     /// <summary>Marks the base cell of a thing that was left where it does not fit.</summary>
-    public static void setTargetErrorGridView(MainFarmBase farm, int fieldId) => MarkCell(farm, fieldId, fits: false);
+    public static void SetTargetErrorGridView(MainFarmBase farm, int fieldId) => MarkCell(farm, fieldId, fits: false);
 
     /// <summary>Shows a thing as selected: the cursor on its base, and its footprint in green or red.</summary>
-    internal static void _setGridView(MainFarmBase farm, AreaPlacement thing, bool fits)
+    internal static void SetGridView(MainFarmBase farm, AreaPlacement thing, bool fits)
     {
         farm.Grid.ClearGridImages();
         foreach (var id in FootprintOf(thing))
             MarkCell(farm, id, fits);
-        farm.ShowCursor(thing.fieldId);
+        farm.ShowCursor(thing.FieldId);
     }
 
     private static void MarkCell(MainFarmBase farm, int fieldId, bool fits)
     {
-        if (farm.Grid.farmColliders[fieldId] is not { } cell)
+        if (farm.Grid.FarmColliders[fieldId] is not { } cell)
             return;
         var name = fits ? PathDefine.APREFAB_EFFECT_GRID_OK : PathDefine.APREFAB_EFFECT_GRID_NG;
-        var mark = EffFarm.Instantiate(name, cell, farm.Owner, farm.Grid.fieldAdjustRatio, onceFlag: false).Owner;
-        farm.Grid.farmGridImages.Replace(fieldId, mark).Translate(0, 0, -AppDefine.FARM_DEPTH_OBJECT_GRID);
+        var mark = EffFarm.Instantiate(name, cell, farm.Owner, farm.Grid.FieldAdjustRatio, onceFlag: false).Owner;
+        farm.Grid.FarmGridImages.Replace(fieldId, mark).Translate(0, 0, -AppDefine.FARM_DEPTH_OBJECT_GRID);
     }
 
     /// <summary>The squares of a thing in the order of the field table, each with its place within the thing.</summary>
     private static List<(int FieldId, int X, int Y)> Squares(AreaPlacement thing)
     {
         // A plain pass: a large farm asks for its things' squares hundreds of times as it is built.
-        var cells = GameData.getNowFarm();
-        var origin = cells[thing.fieldId];
-        List<(int FieldId, int X, int Y)> squares = new(thing.w * thing.h);
+        var cells = GameData.GetNowFarm();
+        var origin = cells[thing.FieldId];
+        List<(int FieldId, int X, int Y)> squares = new(thing.W * thing.H);
         foreach (var cell in cells)
         {
-            var (x, y) = (cell.x - origin.x, cell.y - origin.y);
-            if (x >= 0 && x < thing.w && y >= 0 && y < thing.h)
-                squares.Add((cell.id, x, y));
+            var (x, y) = (cell.X - origin.X, cell.Y - origin.Y);
+            if (x >= 0 && x < thing.W && y >= 0 && y < thing.H)
+                squares.Add((cell.Id, x, y));
         }
 
         return squares;
@@ -85,13 +85,13 @@ public static class FarmObject
 
     private static bool Meet(AreaPlacement one, AreaPlacement other)
     {
-        var (x, y) = Offset(one.fieldId, other.fieldId);
-        return x < one.w && -x < other.w && y < one.h && -y < other.h;
+        var (x, y) = Offset(one.FieldId, other.FieldId);
+        return x < one.W && -x < other.W && y < one.H && -y < other.H;
     }
 
     private static (int X, int Y) Offset(int fromFieldId, int toFieldId)
     {
-        var cells = GameData.getNowFarm();
-        return (cells[toFieldId].x - cells[fromFieldId].x, cells[toFieldId].y - cells[fromFieldId].y);
+        var cells = GameData.GetNowFarm();
+        return (cells[toFieldId].X - cells[fromFieldId].X, cells[toFieldId].Y - cells[fromFieldId].Y);
     }
 }

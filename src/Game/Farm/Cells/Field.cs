@@ -6,36 +6,36 @@ namespace Wendra.Game.Farm.Cells;
 /// <summary>A plowed field without a crop. It is sown, or trodden back to flat land.</summary>
 public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, fieldId)
 {
-    private const string infoExplainPlantBase = "畑をタップ、またはスワイプでタネをまきます。";
-    private const string infoExplainTreadBase = "畑をタップ、またはスワイプで平地に戻します。";
+    private const string InfoExplainPlantBase = "畑をタップ、またはスワイプでタネをまきます。";
+    private const string InfoExplainTreadBase = "畑をタップ、またはスワイプで平地に戻します。";
     private const string NoSeeds = "タネがありません";
     private const string WrongLand = "タネが植えられる土地ではありません";
 
     public enum ActionNo { PLANT = 0, TREAD = 1 }
 
-    protected override bool CheckTutorialTapValid => GameData.m_tutorialKindId == TutorialQuestKind.Plant;
+    protected override bool CheckTutorialTapValid => GameData.TutorialKindId == TutorialQuestKind.Plant;
 
     private static string TreadText =>
-        $"{infoExplainTreadBase}\n畑の数({UserData.getFarmFieldNum()}/{Player.farmMax})";
+        $"{InfoExplainTreadBase}\n畑の数({UserData.GetFarmFieldNum()}/{Player.FarmMax})";
 
-    private bool IsArable => UserData.checkFieldState(fieldId, FieldEnum.Arable);
+    private bool IsArable => UserData.CheckFieldState(FieldId, FieldEnum.Arable);
 
     /// <summary>Opens the seed menu.</summary>
     public void OnPlantBtn()
     {
-        SoundPlayer.playSE("tap");
-        parentFarm.MakeWayForMenu();
-        parentFarm.actMenuCrop.Disp(OnPlantYes, OnBackBtn, OnTreadBtn);
+        SoundPlayer.PlaySE("tap");
+        ParentFarm.MakeWayForMenu();
+        ParentFarm.ActMenuCrop.Disp(OnPlantYes, OnBackBtn, OnTreadBtn);
     }
 
     /// <summary>Starts sowing the chosen seed. The player then taps or swipes the fields.</summary>
     public void OnPlantYes()
     {
         if (!Rule.Hold(
-                parentFarm,
-                Rule.Error(!UserData.checkCropSeedNum(parentFarm.Action.selectId), NoSeeds),
+                ParentFarm,
+                Rule.Error(!UserData.CheckCropSeedNum(ParentFarm.Action.SelectId), NoSeeds),
                 Rule.Error(!IsArable, WrongLand),
-                Rule.Error(!UserData.checkSeedActionNeedStr(parentFarm.Action.selectId), "育成スキルが足りません")))
+                Rule.Error(!UserData.CheckSeedActionNeedStr(ParentFarm.Action.SelectId), "育成スキルが足りません")))
             return;
         Begin(ActionNo.PLANT, PlantText(gap: " "));
     }
@@ -43,84 +43,84 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
     public void OnTreadBtn() => Begin(ActionNo.TREAD, TreadText);
 
     public override BulkResult BulkAction(BulkStep step) =>
-        parentFarm.Action.Is(FarmObject.ClassId.FIELD, (int)ActionNo.PLANT)
-            ? addActionPlant(step)
+        ParentFarm.Action.Is(FarmObject.ClassId.FIELD, (int)ActionNo.PLANT)
+            ? AddActionPlant(step)
             : BulkResult.Failed;
 
     protected override void Tap()
     {
-        if (parentFarm.Action.inActionClass != FarmObject.ClassId.NONE || !OwnsLand)
+        if (ParentFarm.Action.InActionClass != FarmObject.ClassId.NONE || !OwnsLand)
         {
             Swipe();
             return;
         }
 
-        parentFarm.Action.PreAction();
+        ParentFarm.Action.PreAction();
         OnPlantBtn();
     }
 
     protected override void Swipe()
     {
-        if (parentFarm.Action.inActionClass != FarmObject.ClassId.FIELD || !OwnsLand)
+        if (ParentFarm.Action.InActionClass != FarmObject.ClassId.FIELD || !OwnsLand)
             return;
-        if (parentFarm.Action.actionNo == (int)ActionNo.TREAD)
-            addActionTread();
+        if (ParentFarm.Action.ActionNo == (int)ActionNo.TREAD)
+            AddActionTread();
         else
-            addActionPlant(bulk: null);
+            AddActionPlant(bulk: null);
         MenuDown();
     }
 
     private void Begin(ActionNo action, string text)
     {
-        SoundPlayer.playSE("tap");
-        parentFarm.BeginAction(FarmObject.ClassId.FIELD, (int)action);
-        parentFarm.Announce(text);
-        parentFarm.farmActionView.initFieldMenuUp(this, action);
+        SoundPlayer.PlaySE("tap");
+        ParentFarm.BeginAction(FarmObject.ClassId.FIELD, (int)action);
+        ParentFarm.Announce(text);
+        ParentFarm.FarmActionView.InitFieldMenuUp(this, action);
     }
 
     private string PlantText(string gap = "") =>
-        $"{infoExplainPlantBase}\n{GameData.getMasterCropData(parentFarm.Action.selectId).name}のタネまき{gap}"
-        + $"{parentFarm.Action.actionCount}個 1個まくとHP -{parentFarm.ApCost(HpCost.Sow)}";
+        $"{InfoExplainPlantBase}\n{GameData.GetMasterCropData(ParentFarm.Action.SelectId).name}のタネまき{gap}"
+        + $"{ParentFarm.Action.ActionCount}個 1個まくとHP -{ParentFarm.ApCost(HpCost.Sow)}";
 
-    private BulkResult addActionPlant(BulkStep? bulk)
+    private BulkResult AddActionPlant(BulkStep? bulk)
     {
-        var cropId = parentFarm.Action.selectId;
+        var cropId = ParentFarm.Action.SelectId;
         return Attempt(
             bulk,
             _plantSeed,
             NeedsHp(HpCost.Sow, "タネをまくために必要なHPがありません"),
-            Rule.Short(!UserData.checkCropSeedNum(cropId), NoSeeds),
+            Rule.Short(!UserData.CheckCropSeedNum(cropId), NoSeeds),
             Rule.Unfit(!IsArable, WrongLand),
             Limit);
 
         void _plantSeed()
         {
-            parentFarm.Pay(HpCost.Sow);
-            UserData.setSubCropSeed(cropId, 1);
-            var growthMax = GameData.getMasterCropData(cropId).growthMax;
-            var crop = new UserPutCrop { cropId = cropId, fieldId = fieldId, maxGrowth = growthMax };
-            UserData.m_putCrop.Add(crop);
+            ParentFarm.Pay(HpCost.Sow);
+            UserData.SetSubCropSeed(cropId, 1);
+            var growthMax = GameData.GetMasterCropData(cropId).growthMax;
+            var crop = new UserPutCrop { CropId = cropId, FieldId = FieldId, MaxGrowth = growthMax };
+            UserData.PutCrop.Add(crop);
 
-            var sprout = FarmObjectImage.Create_Crop(parentFarm, crop);
+            var sprout = FarmObjectImage.Create_Crop(ParentFarm, crop);
             sprout.SetActive(false);
-            parentFarm.Grid.SoilAt(fieldId)?.SetSoilImage(crop);
+            ParentFarm.Grid.SoilAt(FieldId)?.SetSoilImage(crop);
             if (bulk is null)
-                parentFarm.Grid.calcFarmObjectSort();
+                ParentFarm.Grid.CalcFarmObjectSort();
             Mark(new CellEffect("plant", PathDefine.APREFAB_EFFECT_SEED), bulk, () => sprout.SetActive(true));
-            parentFarm.Explain(PlantText());
+            ParentFarm.Explain(PlantText());
         }
     }
 
-    private void addActionTread()
+    private void AddActionTread()
     {
         Attempt(bulk: null, _tread, Rule.Unfit(!IsArable, "平地に戻せる土地では有りません"), Limit);
 
         void _tread()
         {
-            UserData.setFarmFieldState(fieldId, FieldEnum.Arable, FieldEnum.Flat);
-            Mark(new CellEffect("back"), bulk: null, () => parentFarm.Grid.farmFieldImages.Discard(fieldId));
-            parentFarm.Markers.At(fieldId)?.setTroutEmptyFlag(true);
-            parentFarm.Explain(TreadText);
+            UserData.SetFarmFieldState(FieldId, FieldEnum.Arable, FieldEnum.Flat);
+            Mark(new CellEffect("back"), bulk: null, () => ParentFarm.Grid.FarmFieldImages.Discard(FieldId));
+            ParentFarm.Markers.At(FieldId)?.SetTroutEmptyFlag(true);
+            ParentFarm.Explain(TreadText);
         }
     }
 }

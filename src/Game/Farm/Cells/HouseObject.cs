@@ -5,15 +5,15 @@ namespace Wendra.Game.Farm.Cells;
 /// <summary>One of the nine cells of the house, whose menu sells more fields, more land and more warehouse.</summary>
 public sealed class HouseObject : FarmCollider
 {
-    public HouseObject(MainFarmBase farm, int fieldId) : base(farm, fieldId) => baseFieldId = FirstFieldId;
+    public HouseObject(MainFarmBase farm, int fieldId) : base(farm, fieldId) => BaseFieldId = FirstFieldId;
 
     /// <summary>The house's front cell, which carries its picture.</summary>
-    public static int FirstFieldId => GameData.getNowFarm().Count;
+    public static int FirstFieldId => GameData.GetNowFarm().Count;
 
-    private bool IsAtHome => GameData.m_selectFarmType switch
+    private bool IsAtHome => GameData.SelectFarmType switch
     {
         FarmType.Couple => IsPlayersFarm
-            && parentFarm.Page.farmOwnerList.Find(owner => owner.userId == Player.id) is { part: not PartEnum.None },
+            && ParentFarm.Page.FarmOwnerList.Find(owner => owner.UserId == Player.Id) is { Part: not PartEnum.None },
         FarmType.Resort or FarmType.Friend => false,
         _ => true,
     };
@@ -26,19 +26,19 @@ public sealed class HouseObject : FarmCollider
 
     protected override void Tap()
     {
-        if (parentFarm.Action.inActionClass != FarmObject.ClassId.NONE || !IsAtHome)
+        if (ParentFarm.Action.InActionClass != FarmObject.ClassId.NONE || !IsAtHome)
             return;
-        SoundPlayer.playSE("tap");
-        parentFarm.farmActionView.houseMenuUp(this);
-        parentFarm.DisableMainGUI();
-        parentFarm.ShowCursor(baseFieldId);
-        DebugLog.Info($"OnTapped : {baseFieldId} / {fieldId}");
-        parentFarm.Markers.troutLevelUpAnimationClear();
+        SoundPlayer.PlaySE("tap");
+        ParentFarm.FarmActionView.HouseMenuUp(this);
+        ParentFarm.DisableMainGUI();
+        ParentFarm.ShowCursor(BaseFieldId);
+        DebugLog.Info($"OnTapped : {BaseFieldId} / {FieldId}");
+        ParentFarm.Markers.TroutLevelUpAnimationClear();
     }
 
     private void Offer(Action<FarmCollider> offer)
     {
-        SoundPlayer.playSE("tap");
+        SoundPlayer.PlaySE("tap");
         offer(this);
     }
 }

@@ -4,15 +4,15 @@ namespace Wendra.Game.Farm.Cells;
 
 /// <summary>A cell that a decoration covers.</summary>
 public sealed class InstallObject(MainFarmBase farm, int fieldId, UserPutObject placed)
-    : PlacedCell(farm, fieldId, placed, placed.objectId)
+    : PlacedCell(farm, fieldId, placed, placed.ObjectId)
 {
     public override PlacementKind Kind => PlacementKind.Object;
 
-    protected override bool IsSharedFarm => GameData.m_selectFarmType is FarmType.Couple or FarmType.Resort;
+    protected override bool IsSharedFarm => GameData.SelectFarmType is FarmType.Couple or FarmType.Resort;
 
     protected override void Swipe()
     {
-        if (MayEditNow() && parentFarm.Action.actionNo == (int)ActionNo.REMOVE)
+        if (MayEditNow() && ParentFarm.Action.ActionNo == (int)ActionNo.REMOVE)
             TakeBack();
     }
 }

@@ -7,7 +7,7 @@ namespace Wendra.Game.Farm.Cells;
 public abstract class PlacedCell : FarmCollider
 {
     protected PlacedCell(MainFarmBase farm, int fieldId, AreaPlacement thing, int id) : base(farm, fieldId) =>
-        (baseFieldId, targetId) = (thing.fieldId, id);
+        (BaseFieldId, TargetId) = (thing.FieldId, id);
 
     public enum ActionNo { MOVE = 10, REMOVE = 15, SETUP = 20, REVERSE = 25, REMOVE_ALL = 30 }
 
@@ -16,7 +16,7 @@ public abstract class PlacedCell : FarmCollider
     /// <summary>Whether on this kind of farm each partner may edit only what they placed.</summary>
     protected abstract bool IsSharedFarm { get; }
 
-    private AreaPlacement? Thing => Kind.At(baseFieldId);
+    private AreaPlacement? Thing => Kind.At(BaseFieldId);
 
     private Rule[] OwnThing =>
     [
@@ -24,36 +24,36 @@ public abstract class PlacedCell : FarmCollider
         Rule.Error(Thing is { } thing && !PlacementKind.IsPlayers(thing), PlacementTexts.NotYours),
     ];
 
-    public void OnSetupBtn() => Begin(ActionNo.SETUP, Rule.Error(Kind.Stock(targetId) < 1, "所持していません"));
+    public void OnSetupBtn() => Begin(ActionNo.SETUP, Rule.Error(Kind.Stock(TargetId) < 1, "所持していません"));
 
     public void OnReversBtn() => Begin(ActionNo.REVERSE, OwnThing);
 
     public void OnMoveBtn()
     {
-        if (!Rule.Hold(parentFarm, OwnThing) || Thing is not { } thing)
+        if (!Rule.Hold(ParentFarm, OwnThing) || Thing is not { } thing)
             return;
-        Kind.Begin(parentFarm, ActionNo.MOVE, targetId);
-        Kind.Pick(parentFarm, thing);
+        Kind.Begin(ParentFarm, ActionNo.MOVE, TargetId);
+        Kind.Pick(ParentFarm, thing);
     }
 
     public void OnRemoveBtn()
     {
-        var hasAnimals = Thing is { } thing && Kind.HoldsAnimals(parentFarm, thing);
-        if (Rule.Hold(parentFarm, [.. OwnThing, Rule.Error(hasAnimals, "どうぶつがいます")])
-            && !Begin(ActionNo.REMOVE, Rule.Error(!Kind.HasRoomFor(targetId), Kind.Texts.WarehouseFull)))
+        var hasAnimals = Thing is { } thing && Kind.HoldsAnimals(ParentFarm, thing);
+        if (Rule.Hold(ParentFarm, [.. OwnThing, Rule.Error(hasAnimals, "どうぶつがいます")])
+            && !Begin(ActionNo.REMOVE, Rule.Error(!Kind.HasRoomFor(TargetId), Kind.Texts.WarehouseFull)))
             Expansion.OfferWarehouse(this);
     }
 
     public void OnRemoveAllBtn()
     {
         Begin(ActionNo.REMOVE_ALL);
-        parentFarm.HideCursor();
-        Kind.RemoveAll(parentFarm);
+        ParentFarm.HideCursor();
+        Kind.RemoveAll(ParentFarm);
     }
 
     public override void OnBackBtn()
     {
-        if (Rule.Hold(parentFarm, Rule.Unfit(Thing is { } thing && !FarmObject.Fits(thing), "この場所に設置することはできません")))
+        if (Rule.Hold(ParentFarm, Rule.Unfit(Thing is { } thing && !FarmObject.Fits(thing), "この場所に設置することはできません")))
             base.OnBackBtn();
     }
 
@@ -61,24 +61,24 @@ public abstract class PlacedCell : FarmCollider
     {
         if (Thing is not { } thing)
             return;
-        if (parentFarm.Action.inActionClass == FarmObject.ClassId.NONE)
+        if (ParentFarm.Action.InActionClass == FarmObject.ClassId.NONE)
         {
-            _actionNormal(thing);
+            ActionNormal(thing);
             return;
         }
 
         if (!MayEditNow())
             return;
-        switch ((ActionNo)parentFarm.Action.actionNo)
+        switch ((ActionNo)ParentFarm.Action.ActionNo)
         {
             case ActionNo.REVERSE:
-                Kind.TryReverse(parentFarm, thing);
+                Kind.TryReverse(ParentFarm, thing);
                 break;
             case ActionNo.REMOVE:
                 TakeBack();
                 break;
-            case ActionNo.MOVE when fieldId == baseFieldId:
-                Kind.TryPick(parentFarm, thing);
+            case ActionNo.MOVE when FieldId == BaseFieldId:
+                Kind.TryPick(ParentFarm, thing);
                 break;
             case ActionNo.MOVE:
                 MoveHere();
@@ -89,46 +89,46 @@ public abstract class PlacedCell : FarmCollider
     protected virtual void MoveHere() => Kind.TryMove(this);
 
     /// <summary>Whether an edit mode of this kind runs and the thing is the player's to edit.</summary>
-    protected bool MayEditNow() => parentFarm.Action.inActionClass == Kind.ClassId && _checkUserFarmAction();
+    protected bool MayEditNow() => ParentFarm.Action.InActionClass == Kind.ClassId && CheckUserFarmAction();
 
     protected void TakeBack()
     {
-        if (!Kind.TryRemove(parentFarm, baseFieldId))
+        if (!Kind.TryRemove(ParentFarm, BaseFieldId))
             return;
-        SoundPlayer.playSE("object");
-        parentFarm.HideCursor();
-        parentFarm.Action.actionCount++;
-        parentFarm.Explain(Kind.WithStock(Kind.Texts.Remove, targetId));
+        SoundPlayer.PlaySE("object");
+        ParentFarm.HideCursor();
+        ParentFarm.Action.ActionCount++;
+        ParentFarm.Explain(Kind.WithStock(Kind.Texts.Remove, TargetId));
     }
 
     private bool Begin(ActionNo mode, params Rule[] rules)
     {
-        if (!Rule.Hold(parentFarm, rules))
+        if (!Rule.Hold(ParentFarm, rules))
             return false;
-        SoundPlayer.playSE("tap");
-        Kind.Begin(parentFarm, mode, targetId);
+        SoundPlayer.PlaySE("tap");
+        Kind.Begin(ParentFarm, mode, TargetId);
         return true;
     }
 
-    private void _actionNormal(AreaPlacement thing)
+    private void ActionNormal(AreaPlacement thing)
     {
-        parentFarm.Action.PreAction();
-        SoundPlayer.playSE("tap");
-        parentFarm.Action.SetSelectId(targetId);
-        parentFarm.farmActionView.PlacedMenuUp(this, otherFlag: !_checkUserFarmAction());
-        FarmObject._setGridView(parentFarm, thing, fits: true);
+        ParentFarm.Action.PreAction();
+        SoundPlayer.PlaySE("tap");
+        ParentFarm.Action.SetSelectId(TargetId);
+        ParentFarm.FarmActionView.PlacedMenuUp(this, otherFlag: !CheckUserFarmAction());
+        FarmObject.SetGridView(ParentFarm, thing, fits: true);
     }
 
     /// <summary>Says so when the thing is the partner's.</summary>
-    private bool _checkUserFarmAction()
+    private bool CheckUserFarmAction()
     {
         if (!IsSharedFarm)
-            return GameData.m_selectFarmType != FarmType.Friend;
+            return GameData.SelectFarmType != FarmType.Friend;
         if (!IsPlayersFarm || Thing is not { } thing)
             return false;
         if (PlacementKind.IsPlayers(thing))
             return true;
-        Shell.RiseMessagePop($"これは{parentFarm.Page.SpouseName}{Kind.Texts.PlacedBy}");
+        Shell.RiseMessagePop($"これは{ParentFarm.Page.SpouseName}{Kind.Texts.PlacedBy}");
         return false;
     }
 }

@@ -6,81 +6,81 @@ namespace Wendra.Game.Farm.Cells;
 // Flat land inside a pen, where animals are put out to graze and moved to.
 public sealed partial class Soil
 {
-    private const string infoExplainAnimalGrazeBase = "どうぶつの庭の中の空き地をタップするとどうぶつを放牧。";
+    private const string InfoExplainAnimalGrazeBase = "どうぶつの庭の中の空き地をタップするとどうぶつを放牧。";
     private const string Occupied = "すでにどうぶつが放牧されています";
 
     private string GrazeText =>
-        $"{infoExplainAnimalGrazeBase}\n{GameData.GetMasterAnimalData(parentFarm.Action.selectId).name}"
-        + $"の数({UserData.GetHaveAnimalNum(parentFarm.Action.selectId)}) 放牧ごとにHP -{parentFarm.ApCost(HpCost.Graze)}";
+        $"{InfoExplainAnimalGrazeBase}\n{GameData.GetMasterAnimalData(ParentFarm.Action.SelectId).Name}"
+        + $"の数({UserData.GetHaveAnimalNum(ParentFarm.Action.SelectId)}) 放牧ごとにHP -{ParentFarm.ApCost(HpCost.Graze)}";
 
     public void OnAnimalYes()
     {
         if (!Rule.Hold(
-                parentFarm,
-                Rule.Error(UserData.GetHaveAnimalNum(parentFarm.Action.selectId) < 1, "どうぶつがいません"),
-                Rule.Error(!UserData.CheckAnimalActionNeedStr(parentFarm.Action.selectId), "育成スキルが足りません"),
-                Rule.Error(_getFarmActionInCage() is null, "どうぶつの庭の外では飼育できません"),
-                Rule.Error(UserData.CheckPutAnimal_FieldId(fieldId), Occupied)))
+                ParentFarm,
+                Rule.Error(UserData.GetHaveAnimalNum(ParentFarm.Action.SelectId) < 1, "どうぶつがいません"),
+                Rule.Error(!UserData.CheckAnimalActionNeedStr(ParentFarm.Action.SelectId), "育成スキルが足りません"),
+                Rule.Error(GetFarmActionInCage() is null, "どうぶつの庭の外では飼育できません"),
+                Rule.Error(UserData.CheckPutAnimal_FieldId(FieldId), Occupied)))
             return;
-        SoundPlayer.playSE("tap");
-        parentFarm.BeginAction(FarmObject.ClassId.ANIMAL, (int)Animal.ActionNo.GRAZE);
-        parentFarm.Announce(GrazeText);
+        SoundPlayer.PlaySE("tap");
+        ParentFarm.BeginAction(FarmObject.ClassId.ANIMAL, (int)Animal.ActionNo.GRAZE);
+        ParentFarm.Announce(GrazeText);
     }
 
     public override BulkResult BulkAction(BulkStep step) =>
-        parentFarm.Action.Is(FarmObject.ClassId.ANIMAL, (int)Animal.ActionNo.GRAZE)
-        && OwnsLand && _getFarmActionInCage() is { } pen
-            ? _addActionGraze(pen, step)
+        ParentFarm.Action.Is(FarmObject.ClassId.ANIMAL, (int)Animal.ActionNo.GRAZE)
+        && OwnsLand && GetFarmActionInCage() is { } pen
+            ? AddActionGraze(pen, step)
             : BulkResult.Failed;
 
-    private BulkResult _addActionGraze(UserPutCage pen, BulkStep? bulk)
+    private BulkResult AddActionGraze(UserPutCage pen, BulkStep? bulk)
     {
-        var animalId = parentFarm.Action.selectId;
+        var animalId = ParentFarm.Action.SelectId;
         return Attempt(
             bulk,
             _grazeAnimal,
             NeedsHp(HpCost.Graze, "放牧するのに必要なHPがありません"),
             Rule.Short(UserData.GetHaveAnimalNum(animalId) < 1, "どうぶつが不足しています"),
             Limit,
-            Rule.Unfit(UserData.CheckPutAnimal_FieldId(fieldId), Occupied));
+            Rule.Unfit(UserData.CheckPutAnimal_FieldId(FieldId), Occupied));
 
         void _grazeAnimal()
         {
-            parentFarm.Pay(HpCost.Graze);
+            ParentFarm.Pay(HpCost.Graze);
             UserData.SubHaveAnimal(animalId, 1);
             var animal = UserData.AddPutAnimal(new UserPutAnimal
             {
-                fieldId = fieldId,
-                cageFieldId = pen.fieldId,
-                animalId = animalId,
-                growth = GameData.GetMasterAnimalData(animalId).growthMax,
-                love = AppDefine.INIT_LOVE_TIME,
-                repeat = 1,
+                FieldId = FieldId,
+                CageFieldId = pen.FieldId,
+                AnimalId = animalId,
+                Growth = GameData.GetMasterAnimalData(animalId).GrowthMax,
+                Love = AppDefine.INIT_LOVE_TIME,
+                Repeat = 1,
             });
-            FarmObjectImage.Create_Animal(parentFarm, animal);
+            FarmObjectImage.Create_Animal(ParentFarm, animal);
             if (bulk is null)
-                parentFarm.Grid.calcFarmObjectSort();
+                ParentFarm.Grid.CalcFarmObjectSort();
             Mark(default, bulk);
             ForceEndActionAnim();
-            parentFarm.Explain(GrazeText);
+            ParentFarm.Explain(GrazeText);
         }
     }
 
-    private void _addActionAnimalMove(UserPutCage pen)
+    private void AddActionAnimalMove(UserPutCage pen)
     {
-        var source = parentFarm.Edit.baseTargetFieldId;
-        if (source == NoField || !Rule.Hold(parentFarm, Limit)
-            || UserData.MovePutAnimal(source, fieldId, pen.fieldId) is not { } animal)
+        var source = ParentFarm.Edit.BaseTargetFieldId;
+        if (source == NoField || !Rule.Hold(ParentFarm, Limit)
+            || UserData.MovePutAnimal(source, FieldId, pen.FieldId) is not { } animal)
             return;
-        parentFarm.Edit.AnimalMoveAction(source, fieldId);
-        Animal.Vacate(parentFarm, source);
-        FarmObjectImage.Create_Animal(parentFarm, animal);
-        Create_Animal(parentFarm, animal);
-        parentFarm.Grid.calcFarmObjectSort();
+        ParentFarm.Edit.AnimalMoveAction(source, FieldId);
+        Animal.Vacate(ParentFarm, source);
+        FarmObjectImage.Create_Animal(ParentFarm, animal);
+        Create_Animal(ParentFarm, animal);
+        ParentFarm.Grid.CalcFarmObjectSort();
 
-        SoundPlayer.playSE("tap");
-        parentFarm.Edit.baseTargetFieldId = fieldId;
-        parentFarm.ShowCursor(fieldId, CellFlow.CloseBehind);
-        parentFarm.Action.actionCount++;
+        SoundPlayer.PlaySE("tap");
+        ParentFarm.Edit.BaseTargetFieldId = FieldId;
+        ParentFarm.ShowCursor(FieldId, CellFlow.CloseBehind);
+        ParentFarm.Action.ActionCount++;
     }
 }

@@ -8,7 +8,7 @@ namespace Wendra.Game.Farm.Cells;
 /// <summary>Flat land with nothing on it, inside a pen or outside. It is plowed, built on and grazed.</summary>
 public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(farm, fieldId)
 {
-    private const string infoExplainPlowBase = "土地をタップ、またはスワイプで耕します。";
+    private const string InfoExplainPlowBase = "土地をタップ、またはスワイプで耕します。";
 
     /// <summary>The cells that answer in the tutorial, by running action and quest.</summary>
     private static readonly Dictionary<(FarmObject.ClassId, TutorialQuestKind), IReadOnlyList<int>> Guided = new()
@@ -24,33 +24,33 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
     public enum ActionNo { PLOW = 0, OBJE = 1 }
 
     protected override bool CheckTutorialTapValid =>
-        Guided.GetValueOrDefault((parentFarm.Action.inActionClass, GameData.m_tutorialKindId), []).Contains(fieldId);
+        Guided.GetValueOrDefault((ParentFarm.Action.InActionClass, GameData.TutorialKindId), []).Contains(FieldId);
 
-    private static string PlowCount => $"{infoExplainPlowBase}\n畑の数({UserData.getFarmFieldNum()}/{Player.farmMax})";
+    private static string PlowCount => $"{InfoExplainPlowBase}\n畑の数({UserData.GetFarmFieldNum()}/{Player.FarmMax})";
 
-    private bool IsFlat => UserData.checkFieldState(fieldId, FieldEnum.Flat);
+    private bool IsFlat => UserData.CheckFieldState(FieldId, FieldEnum.Flat);
 
     public void OnObjectBtn()
     {
-        SoundPlayer.playSE("tap");
-        parentFarm.MakeWayForMenu();
-        parentFarm.actMenuObj.Disp(OnObjectYes, OnBackBtn, OnPlowBtn);
+        SoundPlayer.PlaySE("tap");
+        ParentFarm.MakeWayForMenu();
+        ParentFarm.ActMenuObj.Disp(OnObjectYes, OnBackBtn, OnPlowBtn);
     }
 
     public void OnCageBtn()
     {
-        SoundPlayer.playSE("tap");
-        parentFarm.MakeWayForMenu();
-        parentFarm.actionMenuCage.Disp(OnCageYes, OnBackBtn, OnPlowBtn);
+        SoundPlayer.PlaySE("tap");
+        ParentFarm.MakeWayForMenu();
+        ParentFarm.ActionMenuCage.Disp(OnCageYes, OnBackBtn, OnPlowBtn);
     }
 
     /// <summary>Starts plowing, or returns to it from a stock menu.</summary>
     public void OnPlowBtn()
     {
-        SoundPlayer.playSE("tap");
-        parentFarm.BeginAction(FarmObject.ClassId.SOIL, (int)ActionNo.PLOW);
-        parentFarm.Announce($"{PlowCount} 畑1つにつきHP -{parentFarm.ApCost(HpCost.Plow)}");
-        parentFarm.farmActionView.initSoilMenuUp(this);
+        SoundPlayer.PlaySE("tap");
+        ParentFarm.BeginAction(FarmObject.ClassId.SOIL, (int)ActionNo.PLOW);
+        ParentFarm.Announce($"{PlowCount} 畑1つにつきHP -{ParentFarm.ApCost(HpCost.Plow)}");
+        ParentFarm.FarmActionView.InitSoilMenuUp(this);
     }
 
     public void OnObjectYes() => StartSetup(PlacementKind.Object);
@@ -61,23 +61,23 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
     {
         if (!OwnsLand)
             return;
-        switch (parentFarm.Action.inActionClass, parentFarm.Action.actionNo)
+        switch (ParentFarm.Action.InActionClass, ParentFarm.Action.ActionNo)
         {
             case (FarmObject.ClassId.NONE, _):
-                _actionNormal();
+                ActionNormal();
                 break;
-            case (FarmObject.ClassId.OBJECT, (int)PlacedCell.ActionNo.MOVE) when _getFarmActionInCage() is null:
+            case (FarmObject.ClassId.OBJECT, (int)PlacedCell.ActionNo.MOVE) when GetFarmActionInCage() is null:
                 PlacementKind.Object.TryMove(this);
                 break;
             case (FarmObject.ClassId.CAGE, (int)PlacedCell.ActionNo.MOVE)
-                when _getFarmActionInCage(except: parentFarm.Edit.baseTargetFieldId) is null:
+                when GetFarmActionInCage(except: ParentFarm.Edit.BaseTargetFieldId) is null:
                 PlacementKind.Cage.TryMove(this);
                 break;
-            case (FarmObject.ClassId.CAGE, (int)PlacedCell.ActionNo.SETUP) when _getFarmActionInCage() is null:
+            case (FarmObject.ClassId.CAGE, (int)PlacedCell.ActionNo.SETUP) when GetFarmActionInCage() is null:
                 SetUp(PlacementKind.Cage);
                 break;
-            case (FarmObject.ClassId.ANIMAL, (int)Animal.ActionNo.MOVE) when _getFarmActionInCage() is { } pen:
-                _addActionAnimalMove(pen);
+            case (FarmObject.ClassId.ANIMAL, (int)Animal.ActionNo.MOVE) when GetFarmActionInCage() is { } pen:
+                AddActionAnimalMove(pen);
                 break;
             default:
                 Swipe();
@@ -89,86 +89,86 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
     {
         if (!OwnsLand)
             return;
-        switch (parentFarm.Action.inActionClass, parentFarm.Action.actionNo, _getFarmActionInCage())
+        switch (ParentFarm.Action.InActionClass, ParentFarm.Action.ActionNo, GetFarmActionInCage())
         {
             case (FarmObject.ClassId.SOIL, (int)ActionNo.PLOW, null):
-                addActionPlow();
+                AddActionPlow();
                 MenuDown();
-                parentFarm.HideCursor();
+                ParentFarm.HideCursor();
                 break;
             case (FarmObject.ClassId.OBJECT, (int)PlacedCell.ActionNo.SETUP, null):
                 SetUp(PlacementKind.Object);
                 break;
             case (FarmObject.ClassId.ANIMAL, (int)Animal.ActionNo.GRAZE, { } pen):
-                _addActionGraze(pen, bulk: null);
+                AddActionGraze(pen, bulk: null);
                 break;
         }
     }
 
-    private void _actionNormal()
+    private void ActionNormal()
     {
-        parentFarm.Action.PreAction();
-        if (_getFarmActionInCage() is null)
+        ParentFarm.Action.PreAction();
+        if (GetFarmActionInCage() is null)
         {
             OnPlowBtn();
-            parentFarm.ShowCursor(fieldId);
+            ParentFarm.ShowCursor(FieldId);
             return;
         }
 
-        parentFarm.MakeWayForMenu();
-        parentFarm.actionMenuAnimal.Disp(OnAnimalYes, OnBackBtn);
+        ParentFarm.MakeWayForMenu();
+        ParentFarm.ActionMenuAnimal.Disp(OnAnimalYes, OnBackBtn);
     }
 
-    private UserPutCage? _getFarmActionInCage(int except = NoField) =>
-        UserData.m_put_cage.Find(pen => pen.fieldId != except && FarmObject.IsInside(pen, fieldId));
+    private UserPutCage? GetFarmActionInCage(int except = NoField) =>
+        UserData.PutCage.Find(pen => pen.FieldId != except && FarmObject.IsInside(pen, FieldId));
 
-    private void addActionPlow()
+    private void AddActionPlow()
     {
         Attempt(
             bulk: null,
             _addActionPlow,
             NeedsHp(HpCost.Plow, "耕すために必要なHPがありません"),
-            Rule.Unfit(!UserData.checkFarmFieldOver(), "これ以上畑を増やすことはできません"),
+            Rule.Unfit(!UserData.CheckFarmFieldOver(), "これ以上畑を増やすことはできません"),
             Rule.Unfit(!IsFlat, "畑にできる土地ではありません"),
             Limit);
 
         void _addActionPlow()
         {
-            parentFarm.Pay(HpCost.Plow);
-            UserData.setFarmFieldState(fieldId, FieldEnum.Flat, FieldEnum.Arable);
-            var soil = FarmObjectImage.Create_Field(parentFarm, fieldId);
+            ParentFarm.Pay(HpCost.Plow);
+            UserData.SetFarmFieldState(FieldId, FieldEnum.Flat, FieldEnum.Arable);
+            var soil = FarmObjectImage.Create_Field(ParentFarm, FieldId);
             soil.SetActive(false);
-            parentFarm.Grid.calcFarmObjectSort();
+            ParentFarm.Grid.CalcFarmObjectSort();
             Mark(new CellEffect("plow", PathDefine.APREFAB_EFFECT_HOE), bulk: null, () => soil.SetActive(true));
-            parentFarm.Explain($"{PlowCount}畑1つにつき HP -{parentFarm.ApCost(HpCost.Plow)}");
+            ParentFarm.Explain($"{PlowCount}畑1つにつき HP -{ParentFarm.ApCost(HpCost.Plow)}");
         }
     }
 
     private void StartSetup(PlacementKind kind)
     {
-        var id = parentFarm.Action.selectId;
+        var id = ParentFarm.Action.SelectId;
         if (!Rule.Hold(
-                parentFarm,
+                ParentFarm,
                 Rule.Error(kind.Stock(id) < 1, kind.Texts.Missing),
                 Rule.Error(!IsFlat, kind.Texts.WrongLand),
                 Rule.Error(!kind.HasSkillFor(id), kind.Texts.NoSkill),
-                Rule.Error(UserData.checkFieldObject(fieldId), PlacementKind.Object.Texts.InTheWay),
-                Rule.Error(UserData.CheckPutCage_FieldId(fieldId), PlacementKind.Cage.Texts.InTheWay)))
+                Rule.Error(UserData.CheckFieldObject(FieldId), PlacementKind.Object.Texts.InTheWay),
+                Rule.Error(UserData.CheckPutCage_FieldId(FieldId), PlacementKind.Cage.Texts.InTheWay)))
             return;
-        SoundPlayer.playSE("tap");
-        kind.Begin(parentFarm, PlacedCell.ActionNo.SETUP, id);
+        SoundPlayer.PlaySE("tap");
+        kind.Begin(ParentFarm, PlacedCell.ActionNo.SETUP, id);
     }
 
     private void SetUp(PlacementKind kind)
     {
         if (Rule.Hold(
-                parentFarm,
+                ParentFarm,
                 Rule.Unfit(!IsFlat, kind.Texts.WrongLand),
-                Rule.Unfit(UserData.checkFieldObject(fieldId), PlacementKind.Object.Texts.InTheWay),
-                Rule.Unfit(UserData.CheckPutCage_FieldId(fieldId), PlacementKind.Cage.Texts.InTheWay),
-                Rule.Unfit(kind.Stock(parentFarm.Action.selectId) < 1, kind.Texts.NoneLeft),
-                Rule.Unfit(parentFarm.Edit.IsTargetPutError(), kind.Texts.OtherUnplaced),
+                Rule.Unfit(UserData.CheckFieldObject(FieldId), PlacementKind.Object.Texts.InTheWay),
+                Rule.Unfit(UserData.CheckPutCage_FieldId(FieldId), PlacementKind.Cage.Texts.InTheWay),
+                Rule.Unfit(kind.Stock(ParentFarm.Action.SelectId) < 1, kind.Texts.NoneLeft),
+                Rule.Unfit(ParentFarm.Edit.IsTargetPutError(), kind.Texts.OtherUnplaced),
                 Limit))
-            kind.SetUp(parentFarm, fieldId, parentFarm.Action.selectId);
+            kind.SetUp(ParentFarm, FieldId, ParentFarm.Action.SelectId);
     }
 }

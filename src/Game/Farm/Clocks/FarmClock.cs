@@ -6,22 +6,22 @@ namespace Wendra.Game.Farm.Clocks;
 public sealed class FarmClock(MainFarmBase farm)
 {
     /// <summary>Whether the cells' clocks run. They stand still while the farm loads and during an action.</summary>
-    public bool isActiveUpdateFlag { get; set; }
+    public bool IsActiveUpdateFlag { get; set; }
 
     /// <summary>The device's time when the last farm answer was read.</summary>
-    public DateTime farmRequestTime { get; private set; }
+    public DateTime FarmRequestTime { get; private set; }
 
-    /// <summary>Whole seconds since <see cref="farmRequestTime"/>, never negative.</summary>
-    public int elapsedUnixTime { get; private set; }
+    /// <summary>Whole seconds since <see cref="FarmRequestTime"/>, never negative.</summary>
+    public int ElapsedUnixTime { get; private set; }
 
     /// <summary>The same, as it stood when the clocks last ran.</summary>
-    public int lastElapsedUnixTime { get; private set; }
+    public int LastElapsedUnixTime { get; private set; }
 
     /// <summary>The forecast as of the last farm answer, that day first.</summary>
-    public List<WeatherForecastInfo> weatherInfoList { get; } = [];
+    public List<WeatherForecastInfo> WeatherInfoList { get; } = [];
 
     /// <summary>Whether midnight has passed since the forecast was read.</summary>
-    public bool weatherChangeFlag { get; private set; }
+    public bool WeatherChangeFlag { get; private set; }
 
     private static DateTime DeviceTime => Device.Current.LocalTime;
 
@@ -30,40 +30,40 @@ public sealed class FarmClock(MainFarmBase farm)
         [.. answer["weather"].Values().Select(day => (WeatherEnum)day.ToInt())];
 
     /// <summary>The weather in which the farm is worked now.</summary>
-    public WeatherEnum getWeatherEnum() => weatherInfoList switch
+    public WeatherEnum GetWeatherEnum() => WeatherInfoList switch
     {
-        [_, var tomorrow, ..] when weatherChangeFlag => tomorrow.forecast,
-        [var today, ..] => today.forecast,
+        [_, var tomorrow, ..] when WeatherChangeFlag => tomorrow.Forecast,
+        [var today, ..] => today.Forecast,
         _ => WeatherEnum.Sunny,
     };
 
     /// <summary>Starts the clocks afresh, with the forecast of the answer that has just arrived.</summary>
     internal void RestartClock(IEnumerable<WeatherEnum> forecast)
     {
-        farmRequestTime = DeviceTime;
-        elapsedUnixTime = lastElapsedUnixTime = 0;
-        weatherChangeFlag = false;
-        weatherInfoList.Clear();
-        weatherInfoList.AddRange(forecast.Select(day => new WeatherForecastInfo { forecast = day }));
-        farm.backSky.changeWeather(weatherInfoList, weatherChangeFlag);
+        FarmRequestTime = DeviceTime;
+        ElapsedUnixTime = LastElapsedUnixTime = 0;
+        WeatherChangeFlag = false;
+        WeatherInfoList.Clear();
+        WeatherInfoList.AddRange(forecast.Select(day => new WeatherForecastInfo { Forecast = day }));
+        farm.BackSky.ChangeWeather(WeatherInfoList, WeatherChangeFlag);
     }
 
     /// <summary>Moves on with the device's time. It runs while the farm is idle.</summary>
     internal void Tick()
     {
         var now = DeviceTime;
-        elapsedUnixTime = Math.Max(0, (int)(now - farmRequestTime).TotalSeconds);
-        if (isActiveUpdateFlag)
-            lastElapsedUnixTime = elapsedUnixTime;
+        ElapsedUnixTime = Math.Max(0, (int)(now - FarmRequestTime).TotalSeconds);
+        if (IsActiveUpdateFlag)
+            LastElapsedUnixTime = ElapsedUnixTime;
 
-        if (!weatherChangeFlag && now.Date != farmRequestTime.Date)
+        if (!WeatherChangeFlag && now.Date != FarmRequestTime.Date)
             ChangeDay();
     }
 
     private void ChangeDay()
     {
-        weatherChangeFlag = true;
-        farm.rightGUI.Refresh();
-        farm.backSky.changeWeather(weatherInfoList, weatherChangeFlag);
+        WeatherChangeFlag = true;
+        farm.RightGUI.Refresh();
+        farm.BackSky.ChangeWeather(WeatherInfoList, WeatherChangeFlag);
     }
 }

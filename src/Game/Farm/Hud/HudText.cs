@@ -6,7 +6,7 @@ public static class HudText
     private const int Minute = 60, Hour = 60 * Minute, Day = 24 * Hour;
 
     /// <summary>A remaining time in its two largest units. The last seconds still read as one minute.</summary>
-    public static string _getFarmTimeText(int seconds) => seconds switch
+    public static string GetFarmTimeText(int seconds) => seconds switch
     {
         > Day => $"{seconds / Day:d2}日{seconds % Day / Hour:d2}時間",
         > Hour => $"{seconds / Hour:d2}時間{seconds % Hour / Minute:d2}分",

@@ -8,28 +8,28 @@ namespace Wendra.Game.Farm.Hud;
 // The farm tutorial's arrows while an action runs: first at the cells to work, then at OK.
 public sealed partial class InfomationBar
 {
-    private GuiView? cellGuide;
-    private GuiView? okGuide;
+    private GuiView? _cellGuide;
+    private GuiView? _okGuide;
 
     /// <summary>Moves the arrow from the cells, which are done, to the OK button.</summary>
     public void SetTutorialCursorToOkBtn()
     {
         if (!IsOpen)
             return;
-        cellGuide?.Clear();
-        okGuide?.Clear();
-        okGuide?.Pointer((-0.22, -0.15), angle: -90);
+        _cellGuide?.Clear();
+        _okGuide?.Clear();
+        _okGuide?.Pointer((-0.22, -0.15), angle: -90);
     }
 
     private void SetTapGuide(GuiView screen, GuiView endBtn)
     {
-        cellGuide = screen.Group("CellGuide");
-        okGuide = endBtn.Nearer().Group("OkGuide");
-        if (parentFarm.tutorialFarmMain is not { } tutorial)
+        _cellGuide = screen.Group("CellGuide");
+        _okGuide = endBtn.Nearer().Group("OkGuide");
+        if (parentFarm.TutorialFarmMain is not { } tutorial)
             return;
 
-        var step = GameData.m_tutorialKindId;
-        var state = StateFor(step, parentFarm.Action.inActionClass, parentFarm.Action.actionNo);
+        var step = GameData.TutorialKindId;
+        var state = StateFor(step, parentFarm.Action.InActionClass, parentFarm.Action.ActionNo);
         var (first, lit) = state switch
         {
             WaitState.NoWait => (null, []),
@@ -38,9 +38,9 @@ public sealed partial class InfomationBar
         };
         tutorial.Await(state, lit);
         if (state is WaitState.PlowTap or WaitState.PlantSeedTap or WaitState.HarvestTap)
-            cellGuide.SweepCells(parentFarm, TutorialCells.Fields[0], TutorialCells.Fields[^1]);
+            _cellGuide.SweepCells(parentFarm, TutorialCells.Fields[0], TutorialCells.Fields[^1]);
         else if (first is { } cell)
-            cellGuide.PointAtCell(parentFarm, cell);
+            _cellGuide.PointAtCell(parentFarm, cell);
     }
 
     /// <summary>What the tutorial waits for in an action; nothing, unless the step teaches that action.</summary>

@@ -9,7 +9,7 @@ public sealed partial class InfomationBar(MainFarmBase parentFarm) : GuiScreen
 {
     public const int ACTION_EXPLAIN_FONT = 44;
 
-    private const float popBGHeight = 0.23125f;
+    private const float PopBGHeight = 0.23125f;
     private const double RowY = 0.55;
 
     /// <summary>The share of the plate's width that the buttons leave to the text.</summary>
@@ -18,35 +18,35 @@ public sealed partial class InfomationBar(MainFarmBase parentFarm) : GuiScreen
     /// <summary>The slide covers a share of the remaining way in each frame, and snaps when little is left.</summary>
     private const float Ease = 1f / 3, Snap = 1f / 200;
 
-    private (string Text, int Size) explain = ("", ACTION_EXPLAIN_FONT);
-    private Color plateColor = Color.White;
-    private SceneObject? sliding;
+    private (string Text, int Size) _explain = ("", ACTION_EXPLAIN_FONT);
+    private Color _plateColor = Color.White;
+    private SceneObject? _sliding;
 
     protected override (int Layer, float Depth) Plane => (LayerName.GUI, -5);
 
-    private static float initPosY => CommonFunc.ScreenSize.Y * popBGHeight;
+    private static float InitPosY => CommonFunc.ScreenSize.Y * PopBGHeight;
 
-    private bool HasBulkButton => parentFarm.Action.inActionClass switch
+    private bool HasBulkButton => parentFarm.Action.InActionClass switch
     {
-        ClassId.FIELD => parentFarm.Action.actionNo == (int)Field.ActionNo.PLANT,
-        ClassId.CROP => (Crop.ActionNo)parentFarm.Action.actionNo
+        ClassId.FIELD => parentFarm.Action.ActionNo == (int)Field.ActionNo.PLANT,
+        ClassId.CROP => (Crop.ActionNo)parentFarm.Action.ActionNo
             is (>= Crop.ActionNo.WATERING and <= Crop.ActionNo.HARVST)
             or (>= Crop.ActionNo.FERTILIZER and <= Crop.ActionNo.GROWWORM),
-        ClassId.ANIMAL => (Animal.ActionNo)parentFarm.Action.actionNo is Animal.ActionNo.GRAZE
+        ClassId.ANIMAL => (Animal.ActionNo)parentFarm.Action.ActionNo is Animal.ActionNo.GRAZE
             or (>= Animal.ActionNo.SHIP and <= Animal.ActionNo.ITEM),
         _ => false,
     };
 
     public void ChangeExplain(string text, int size = ACTION_EXPLAIN_FONT)
     {
-        explain = (text, size);
+        _explain = (text, size);
         Refresh();
     }
 
     /// <summary>Colours the plate: white, or red under a failure.</summary>
-    public void changeColor(Color color)
+    public void ChangeColor(Color color)
     {
-        plateColor = color;
+        _plateColor = color;
         Refresh();
     }
 
@@ -54,28 +54,28 @@ public sealed partial class InfomationBar(MainFarmBase parentFarm) : GuiScreen
     public void Rise()
     {
         DebugLog.Info($"==== Rise : {GetType().FullName}");
-        setActive(true);
-        sliding?.Translate(0, initPosY);
+        SetActive(true);
+        _sliding?.Translate(0, InitPosY);
     }
 
     public void Hide()
     {
         DebugLog.Info($"==== Hide : {GetType().FullName}");
-        setActive(false);
+        SetActive(false);
     }
 
     protected override void InitView(GuiView view)
     {
-        var plate = view.Group("Plate").Part(new Vector2(view.Width, initPosY), (0.5, 1), Anchor.UpperCenter);
-        sliding = plate.Root;
+        var plate = view.Group("Plate").Part(new Vector2(view.Width, InitPosY), (0.5, 1), Anchor.UpperCenter);
+        _sliding = plate.Root;
         var paper = plate.Fill("window_003_0").Solid();
         plate.Fill("toast_lining");
         var text = plate.Nearer().Text("", ACTION_EXPLAIN_FONT, (0.5, RowY));
         plate.Bind(() =>
         {
-            paper.ChangeColor(plateColor);
-            text.ChangeText(explain.Text);
-            text.ChangeFontSize(explain.Size).ShrunkToFit(plate.Width * TextShare, plate.Height * 0.75f);
+            paper.ChangeColor(_plateColor);
+            text.ChangeText(_explain.Text);
+            text.ChangeFontSize(_explain.Size).ShrunkToFit(plate.Width * TextShare, plate.Height * 0.75f);
         });
 
         var buttons = plate.Nearer();
@@ -88,11 +88,11 @@ public sealed partial class InfomationBar(MainFarmBase parentFarm) : GuiScreen
 
     protected override void OnUpdate()
     {
-        if (sliding is not { LocalPosition.Y: > 0 and var height })
+        if (_sliding is not { LocalPosition.Y: > 0 and var height })
             return;
         var next = height * (1 - Ease);
-        sliding.LocalPosition = new Vector3(0, next < initPosY * Snap ? 0 : next, 0);
+        _sliding.LocalPosition = new Vector3(0, next < InitPosY * Snap ? 0 : next, 0);
     }
 
-    private void OnBulk() => parentFarm.StartRoutine(BulkRun.bulkAction(parentFarm));
+    private void OnBulk() => parentFarm.StartRoutine(BulkRun.BulkAction(parentFarm));
 }

@@ -5,56 +5,56 @@ namespace Wendra.Game.Farm.LandLevels;
 /// <summary>The markers that show each field's land level. Only the land that has been opened gets one.</summary>
 public sealed class LandMarkers(MainFarmBase farm)
 {
-    public SceneObject?[] farmTroutGridImages => field ??= farm.Grid.PerCell<SceneObject?>();
-    public SceneObject baseTrout => field ??= new SceneObject(nameof(baseTrout), farm.Owner);
+    public SceneObject?[] FarmTroutGridImages => field ??= farm.Grid.PerCell<SceneObject?>();
+    public SceneObject BaseTrout => field ??= new SceneObject("baseTrout", farm.Owner);
 
     /// <summary>Whether the player has switched the markers on.</summary>
-    public bool isTroutViewFlag { get; private set; }
+    public bool IsTroutViewFlag { get; private set; }
 
     /// <summary>The fields whose land level has risen and whose marker has yet to celebrate it.</summary>
-    public List<int> troutLevelIdxs { get; set; } = [];
+    public List<int> TroutLevelIdxs { get; set; } = [];
 
-    private IEnumerable<TroutObject> All => UserData.m_field.Select(land => At(land.fieldId)).OfType<TroutObject>();
+    private IEnumerable<TroutObject> All => UserData.Field.Select(land => At(land.FieldId)).OfType<TroutObject>();
 
-    public TroutObject? At(int fieldId) => farmTroutGridImages.ElementAtOrDefault(fieldId)?.Get<TroutObject>();
+    public TroutObject? At(int fieldId) => FarmTroutGridImages.ElementAtOrDefault(fieldId)?.Get<TroutObject>();
 
     /// <summary>Gives every open field its marker, with the level that it has now.</summary>
     public void SetUp()
     {
-        foreach (var land in UserData.m_field)
+        foreach (var land in UserData.Field)
         {
-            farmTroutGridImages[land.fieldId] ??= TroutObject.Instantiate(farm);
-            At(land.fieldId)?.setInit(land);
+            FarmTroutGridImages[land.FieldId] ??= TroutObject.Instantiate(farm);
+            At(land.FieldId)?.SetInit(land);
         }
 
-        setTroutAnimatioIsActive(isTroutViewFlag);
+        SetTroutAnimatioIsActive(IsTroutViewFlag);
     }
 
-    public void setTroutAnimatioIsActive(bool isActive)
+    public void SetTroutAnimatioIsActive(bool isActive)
     {
-        isTroutViewFlag = isActive;
+        IsTroutViewFlag = isActive;
         foreach (var marker in All)
-            marker.activeView(isActive);
+            marker.ActiveView(isActive);
     }
 
-    public void updateAllTroutsEmptyFlag()
+    public void UpdateAllTroutsEmptyFlag()
     {
         var taken = FarmObject.Placed.SelectMany(FarmObject.FootprintOf).ToHashSet();
-        foreach (var land in UserData.m_field)
-            At(land.fieldId)?.setTroutEmptyFlag(land.state == FieldEnum.Flat && !taken.Contains(land.fieldId));
+        foreach (var land in UserData.Field)
+            At(land.FieldId)?.SetTroutEmptyFlag(land.State == FieldEnum.Flat && !taken.Contains(land.FieldId));
     }
 
     /// <summary>Celebrates the levels that have risen.</summary>
-    public void _setTroutLevelUp()
+    public void SetTroutLevelUp()
     {
-        foreach (var fieldId in troutLevelIdxs)
-            At(fieldId)?.levelUpShowStart();
-        troutLevelIdxs.Clear();
+        foreach (var fieldId in TroutLevelIdxs)
+            At(fieldId)?.LevelUpShowStart();
+        TroutLevelIdxs.Clear();
     }
 
-    public void troutLevelUpAnimationClear()
+    public void TroutLevelUpAnimationClear()
     {
         foreach (var marker in All)
-            marker.levelUpAnimationClear();
+            marker.LevelUpAnimationClear();
     }
 }

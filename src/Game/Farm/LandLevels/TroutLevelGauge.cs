@@ -13,16 +13,16 @@ public static class TroutLevelGauge
     /// <summary>A level that takes this many seconds is counted in hours.</summary>
     private const int LongLevel = 60000;
 
-    public static Vector2 getScale() => Pictures.Get(Panel).Size * CommonFunc.ScaleGUI;
+    public static Vector2 GetScale() => Pictures.Get(Panel).Size * CommonFunc.ScaleGUI;
 
     /// <summary>Draws the gauge centred on a place. Inside another panel it goes without its own.</summary>
     public static void Build(GuiView view, Place at, UserField land, bool withPanel)
     {
         var panel = view.Over(view.Sprite(Panel, at).ShownIf(withPanel));
-        panel.Text($"{land.level:d3}", FontSize, (0.26f, Line));
+        panel.Text($"{land.Level:d3}", FontSize, (0.26f, Line));
 
         var bar = panel.Over(panel.Sprite("parts_148_0", (0.3414f, Line), Anchor.MiddleLeft));
-        var (done, span) = (land.nowExp - land.baseExp, land.nextExp - land.baseExp);
+        var (done, span) = (land.NowExp - land.BaseExp, land.NextExp - land.BaseExp);
         if (done > 0)
         {
             var borders = AppTextureData.BordersOf(Fill);

@@ -5,21 +5,21 @@ namespace Wendra.Game.Farm.LandLevels;
 /// <summary>The land-level marker of one field: its level in three digits, and a frame while it lies empty.</summary>
 public sealed class TroutObject : Component
 {
-    private const int digit = 3;
+    private const int Digit = 3;
     private const float GlyphScale = 6;
 
     /// <summary>The levels lie over crops and animals, which must show through them.</summary>
     private static readonly Color Faint = Color.White.WithAlpha(0.45f);
 
-    private readonly MainFarmBase parentFarm;
-    private readonly List<GUI3DTextureBase> numberList = [];
-    private GUI3DTextureBase? mark;
-    private GUI3DTextureBase? effect;
-    private SceneObject? anima;
-    private int level;
-    private bool isEmpty;
+    private readonly MainFarmBase _parentFarm;
+    private readonly List<GUI3DTextureBase> _numberList = [];
+    private GUI3DTextureBase? _mark;
+    private GUI3DTextureBase? _effect;
+    private SceneObject? _anima;
+    private int _level;
+    private bool _isEmpty;
 
-    private TroutObject(MainFarmBase farm) => parentFarm = farm;
+    private TroutObject(MainFarmBase farm) => _parentFarm = farm;
 
     /// <summary>
     /// Makes a hidden marker. It gets its view when it is first shown, so that neither land not yet open nor markers
@@ -27,80 +27,80 @@ public sealed class TroutObject : Component
     /// </summary>
     public static SceneObject Instantiate(MainFarmBase farm)
     {
-        var marker = new SceneObject(nameof(TroutObject), farm.Markers.baseTrout) { Layer = LayerName.IgnoreRaycast };
+        var marker = new SceneObject(nameof(TroutObject), farm.Markers.BaseTrout) { Layer = LayerName.IgnoreRaycast };
         marker.SetActive(false);
         marker.Add(new TroutObject(farm));
         return marker;
     }
 
-    public void setInit(UserField land)
+    public void SetInit(UserField land)
     {
-        level = land.level;
-        Owner.LocalPosition = parentFarm.Grid.ConvertFieldIDToPosition(land.fieldId).WithZ(0);
-        setFontNumber(isShowFlag: anima is not null);
+        _level = land.Level;
+        Owner.LocalPosition = _parentFarm.Grid.ConvertFieldIDToPosition(land.FieldId).WithZ(0);
+        SetFontNumber(isShowFlag: _anima is not null);
     }
 
-    public void activeView(bool isActive)
+    public void ActiveView(bool isActive)
     {
         if (isActive)
             BuildView();
         Owner.SetActive(isActive);
     }
 
-    public void setTroutEmptyFlag(bool isEmpty)
+    public void SetTroutEmptyFlag(bool isEmpty)
     {
-        this.isEmpty = isEmpty;
-        effect?.Shown = isEmpty;
+        this._isEmpty = isEmpty;
+        _effect?.Shown = isEmpty;
     }
 
     /// <summary>Celebrates a new level, also while the markers are switched off.</summary>
-    public void levelUpShowStart()
+    public void LevelUpShowStart()
     {
         BuildView();
-        anima?.Destroy();
+        _anima?.Destroy();
         var show = AnimControl.InstantiateAnimation(PathDefine.APREFAB_EFFECT_MASU_LVUP, Owner);
         show.Play();
-        anima = show.Owner;
-        anima.Scale = new Vector2(parentFarm.Grid.fieldAdjustRatio);
-        anima.LocalPosition = Vector3.UnitZ * (AppDefine.FARM_DEPTH_TROUT_LEVEL - GuiView.DepthStep);
-        setFontNumber(isShowFlag: true);
-        activeView(true);
+        _anima = show.Owner;
+        _anima.Scale = new Vector2(_parentFarm.Grid.FieldAdjustRatio);
+        _anima.LocalPosition = Vector3.UnitZ * (AppDefine.FARM_DEPTH_TROUT_LEVEL - GuiView.DepthStep);
+        SetFontNumber(isShowFlag: true);
+        ActiveView(true);
     }
 
-    public void levelUpAnimationClear()
+    public void LevelUpAnimationClear()
     {
-        if (anima is null)
+        if (_anima is null)
             return;
-        anima.Destroy();
-        anima = null;
-        setFontNumber(isShowFlag: false);
-        activeView(parentFarm.Markers.isTroutViewFlag);
+        _anima.Destroy();
+        _anima = null;
+        SetFontNumber(isShowFlag: false);
+        ActiveView(_parentFarm.Markers.IsTroutViewFlag);
     }
 
     protected override void OnUpdate()
     {
-        if (anima?.Get<AnimControl>() is { IsPlaying: false })
-            levelUpAnimationClear();
+        if (_anima?.Get<AnimControl>() is { IsPlaying: false })
+            LevelUpAnimationClear();
     }
 
     private void BuildView()
     {
-        if (effect is not null)
+        if (_effect is not null)
             return;
-        effect = InitView();
-        effect.Shown = isEmpty;
-        setFontNumber(isShowFlag: anima is not null);
+        _effect = InitView();
+        _effect.Shown = _isEmpty;
+        SetFontNumber(isShowFlag: _anima is not null);
     }
 
     private GUI3DTextureBase InitView()
     {
-        var scale = CommonFunc.ScaleGUI * GlyphScale * parentFarm.Grid.widthRatio;
-        var label = mark = GUI3DTextureBase.Instantiate(Owner, [GridManager.LevelMark], scale);
+        var scale = CommonFunc.ScaleGUI * GlyphScale * _parentFarm.Grid.WidthRatio;
+        var label = _mark = GUI3DTextureBase.Instantiate(Owner, [GridManager.LevelMark], scale);
         var digits = GridManager.LevelDigits;
-        for (var i = 0; i < digit; i++)
-            numberList.Add(GUI3DTextureBase.Instantiate(Owner, digits, scale));
+        for (var i = 0; i < Digit; i++)
+            _numberList.Add(GUI3DTextureBase.Instantiate(Owner, digits, scale));
 
-        GUI3DTextureBase[] row = [label, .. numberList];
+        GUI3DTextureBase[] row = [label, .. _numberList];
         var left = -row.Sum(glyph => glyph.Size.X) / 2;
         foreach (var glyph in row)
         {
@@ -109,17 +109,17 @@ public sealed class TroutObject : Component
         }
 
         return GUI3DTextureBase.Instantiate(Owner, [GridManager.CellFrame], 1)
-            .Sized(parentFarm.Grid.CellSize).Moved(0, 0, AppDefine.FARM_DEPTH_TROUT_GRID).Hidden();
+            .Sized(_parentFarm.Grid.CellSize).Moved(0, 0, AppDefine.FARM_DEPTH_TROUT_GRID).Hidden();
     }
 
-    private void setFontNumber(bool isShowFlag)
+    private void SetFontNumber(bool isShowFlag)
     {
-        var rest = level;
-        for (var i = numberList.Count - 1; i >= 0; i--, rest /= 10)
-            numberList[i].ChangeTexture(rest % 10 + (isShowFlag ? GridManager.LevelUpDigitOffset : 0));
+        var rest = _level;
+        for (var i = _numberList.Count - 1; i >= 0; i--, rest /= 10)
+            _numberList[i].ChangeTexture(rest % 10 + (isShowFlag ? GridManager.LevelUpDigitOffset : 0));
 
         // A new level is celebrated in full strength.
-        foreach (var glyph in numberList.Prepend(mark))
+        foreach (var glyph in _numberList.Prepend(_mark))
             glyph?.ChangeColor(isShowFlag ? Color.White : Faint);
     }
 }

@@ -18,17 +18,17 @@ public sealed class ActionMenuAnimal(MainFarmBase farm) : GoodsMenu<AnimalCatego
     public void Disp(Action onYes, Action onBack) => Show(AnimalCategoryEnum.Normal, onYes, onBack);
 
     protected override IEnumerable<Stock> ListEntries() =>
-        from held in UserData.m_have_animal
+        from held in UserData.HaveAnimal
         let animal = GameData.GetMasterAnimalData(held.Id)
-        where held.Num > 0 && animal.category == selectTab
-        orderby animal.ungivable == 0
+        where held.Num > 0 && animal.Category == SelectTab
+        orderby animal.Ungivable == 0
         select new Stock(ItemKind.Animal, held.Id, held.Num);
 
     protected override Offer Describe(int id)
     {
         var animal = GameData.GetMasterAnimalData(id);
-        return new Offer(animal.explanation, "このどうぶつを飼育しますか？")
-            .ReservedFor(animal.farmCoupleOnly, "カップル牧場でしか飼育できません", "個人の牧場でしか飼育できません")
-            .NeedingStr(animal.needStr);
+        return new Offer(animal.Explanation, "このどうぶつを飼育しますか？")
+            .ReservedFor(animal.FarmCoupleOnly, "カップル牧場でしか飼育できません", "個人の牧場でしか飼育できません")
+            .NeedingStr(animal.NeedStr);
     }
 }

@@ -18,16 +18,16 @@ public sealed class ActionMenuCage(MainFarmBase farm) : PlacementMenu<CageCatego
     protected override TutorialQuestKind? Lesson => TutorialQuestKind.Cage;
 
     protected override IEnumerable<Stock> Held(CageCategoryEnum size) =>
-        from held in UserData.m_have_cage
+        from held in UserData.HaveCage
         let pen = GameData.GetMasterCageData(held.Id)
-        where pen.category == size
-        select new Stock(ItemKind.Cage, held.Id, held.Num) { Bonus = pen.productUp, Updated = held.sortUnixTimeCnt };
+        where pen.Category == size
+        select new Stock(ItemKind.Cage, held.Id, held.Num) { Bonus = pen.ProductUp, Updated = held.SortUnixTimeCnt };
 
     protected override Offer Describe(int id)
     {
         var pen = GameData.GetMasterCageData(id);
-        return new Offer(pen.explanation, "このどうぶつの庭を置きますか？")
-            .Placed(pen.coupleFarmOnlyFlag)
-            .NeedingStr(pen.needStr);
+        return new Offer(pen.Explanation, "このどうぶつの庭を置きますか？")
+            .Placed(pen.CoupleFarmOnlyFlag)
+            .NeedingStr(pen.NeedStr);
     }
 }

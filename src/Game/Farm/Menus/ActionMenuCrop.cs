@@ -21,15 +21,15 @@ public sealed class ActionMenuCrop(MainFarmBase farm) : GoodsMenu<CropCategoryEn
 
     // Seeds that cannot be given away come first: sowing is all that they are good for.
     protected override IEnumerable<Stock> ListEntries() =>
-        from held in UserData.m_haveCrop
-        let crop = GameData.getMasterCropData(held.cropId)
-        where held.seedNum > 0 && TabOf(crop.category) == selectTab
+        from held in UserData.HaveCrop
+        let crop = GameData.GetMasterCropData(held.CropId)
+        where held.SeedNum > 0 && TabOf(crop.category) == SelectTab
         orderby crop.ungivable == 0
-        select new Stock(ItemKind.Crop, held.cropId, held.seedNum);
+        select new Stock(ItemKind.Crop, held.CropId, held.SeedNum);
 
     protected override Offer Describe(int id)
     {
-        var crop = GameData.getMasterCropData(id);
+        var crop = GameData.GetMasterCropData(id);
         return new Offer(crop.explanation, "このごはんを栽培しますか？")
             .ReservedFor(crop.farmCoupleOnly, "カップル牧場にしか植えられません", "個人の牧場にしか植えられません")
             .NeedingStr(crop.needStr);

@@ -4,37 +4,37 @@ namespace Wendra.Game.Farm.Menus;
 /// <summary>What an animal can be fed: the growth items, then its own crop in each rank. A tap feeds at once.</summary>
 public sealed class ActionMenuFood(MainFarmBase parentBase) : StockMenu
 {
-    private const int listMax = 5;
+    private const int ListMax = 5;
 
     private static readonly ItemKind[] CropRanks = [ItemKind.CropB, ItemKind.CropA, ItemKind.CropS];
 
-    private List<Stock> itemList = [];
-    private Action m_callback_decide = () => { };
-    private Action m_callback_item = () => { };
-    private Action m_callback_sell = () => { };
+    private List<Stock> _itemList = [];
+    private Action _callbackDecide = () => { };
+    private Action _callbackItem = () => { };
+    private Action _callbackSell = () => { };
 
     /// <summary>Opens the menu for the animal on a cell. Every way out hides the menu before its callback.</summary>
     public void Disp(int fieldId, Action onDecide, Action onItem, Action onSell, Action onBack)
     {
-        itemList = UserData.GetPutAnimal_FieldId(fieldId) is { } animal ? FoodsOf(animal.animalId) : [];
-        (m_callback_decide, m_callback_item, m_callback_sell) = (onDecide, onItem, onSell);
+        _itemList = UserData.GetPutAnimal_FieldId(fieldId) is { } animal ? FoodsOf(animal.AnimalId) : [];
+        (_callbackDecide, _callbackItem, _callbackSell) = (onDecide, onItem, onSell);
         Show(onBack);
     }
 
     protected override void InitMenu(GuiView view, GuiView panel, DragList list)
     {
-        var inTutorial = Player.getTutorialFlg();
-        var inLesson = GameData.m_tutorialKindId == TutorialQuestKind.Food;
+        var inTutorial = Player.GetTutorialFlg();
+        var inLesson = GameData.TutorialKindId == TutorialQuestKind.Food;
         view.Picture("b_parts019", (0.12, 0.95), scale: 0.7f);
-        view.Button("b_button_009", (0.42, ButtonY), "tap", HideThen(m_callback_item)).Touchable = !inTutorial;
-        view.Button("button_199", (0.62, ButtonY), "tap", HideThen(m_callback_sell)).Touchable = !inTutorial;
+        view.Button("b_button_009", (0.42, ButtonY), "tap", HideThen(_callbackItem)).Touchable = !inTutorial;
+        view.Button("button_199", (0.62, ButtonY), "tap", HideThen(_callbackSell)).Touchable = !inTutorial;
         AddShopButton(view).Touchable = !inLesson;
 
-        var heading = itemList.Exists(food => food.Num > 0) ? "どのごはんを与えますか" : "ごはんが足りないので作りましょう";
+        var heading = _itemList.Exists(food => food.Num > 0) ? "どのごはんを与えますか" : "ごはんが足りないので作りましょう";
         panel.Text(heading, ExplainTextSize, (0.5, 1.1));
 
-        var taught = inTutorial && inLesson ? itemList.Find(food => food.Kind != ItemKind.Item && food.Num > 0) : null;
-        foreach (var (column, food) in itemList.Take(listMax).Index())
+        var taught = inTutorial && inLesson ? _itemList.Find(food => food.Kind != ItemKind.Item && food.Num > 0) : null;
+        foreach (var (column, food) in _itemList.Take(ListMax).Index())
         {
             var cell = AddCell(list, column, 0, food, () => OnListTap(food));
             if (food == taught)
@@ -44,25 +44,25 @@ public sealed class ActionMenuFood(MainFarmBase parentBase) : StockMenu
 
     private static List<Stock> FoodsOf(int animalId)
     {
-        var cropId = GameData.GetMasterAnimalData(animalId).food_id;
+        var cropId = GameData.GetMasterAnimalData(animalId).FoodId;
         return
         [
-            .. GameData.GetMasterItemList(ItemCategoryEnum.AnimalGrowth).Select(item => Held(ItemKind.Item, item.id)),
+            .. GameData.GetMasterItemList(ItemCategoryEnum.AnimalGrowth).Select(item => Held(ItemKind.Item, item.Id)),
             .. CropRanks.Select(rank => Held(rank, cropId)),
         ];
 
-        static Stock Held(ItemKind kind, int id) => new(kind, id, CommonFunc.getHaveItemNum(kind, id));
+        static Stock Held(ItemKind kind, int id) => new(kind, id, CommonFunc.GetHaveItemNum(kind, id));
     }
 
     private void OnListTap(Stock food)
     {
         if (food.Num < 1)
             return;
-        SoundPlayer.playSE("tap");
+        SoundPlayer.PlaySE("tap");
         Hide();
 
         // The farm tells an item from a crop by the rank: seeds are never fed.
         parentBase.Action.SetSelectIdAndRank(food.Id, food.Kind.Rank() ?? CropRankEnum.Seed);
-        m_callback_decide();
+        _callbackDecide();
     }
 }

@@ -5,9 +5,9 @@ namespace Wendra.Game.Farm.Menus;
 /// <summary>The farms to visit, as cards: those of friends and, while a contest runs, those that lead it.</summary>
 public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFarm>
 {
-    private const int listSingleMax = 6;
-    private const int listCoupleMax = 4;
-    private const int nameViewNum = 5;
+    private const int ListSingleMax = 6;
+    private const int ListCoupleMax = 4;
+    private const int NameViewNum = 5;
     private const string Panel = "parts_000_1";
     private const string NoResults = "まだコンテストの結果がでていません";
 
@@ -25,7 +25,7 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
     private static readonly string[] Cards = ["parts_farm_001", "parts_farm_002", "parts_farm_003", "parts_farm_004"];
 
     /// <summary>Null until the first answer of a showing.</summary>
-    private VisitableFarms? farms;
+    private VisitableFarms? _farms;
 
     protected override MenuLayout Layout { get; } = new()
     {
@@ -39,30 +39,30 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
 
     protected override IReadOnlyList<MenuTab<AvaconFarmKind>> Tabs => Array.FindAll(AllTabs, tab => tab.Category switch
     {
-        AvaconFarmKind.UpperSingle => farms is { singleContestFlag: true },
-        AvaconFarmKind.UpperCouple => farms is { coupleContestFlag: true },
-        _ => farms is not null,
+        AvaconFarmKind.UpperSingle => _farms is { SingleContestFlag: true },
+        AvaconFarmKind.UpperCouple => _farms is { CoupleContestFlag: true },
+        _ => _farms is not null,
     });
 
-    protected override int listMax => OfCouples ? listCoupleMax : listSingleMax;
+    protected override int ListMax => OfCouples ? ListCoupleMax : ListSingleMax;
     protected override string TitlePicture => "menu_title_visits";
-    protected override string EmptyText => farms is null ? "" : AllTabs[(int)selectTab].Word;
+    protected override string EmptyText => _farms is null ? "" : AllTabs[(int)SelectTab].Word;
 
-    private bool OfCouples => selectTab is AvaconFarmKind.FriendCouple or AvaconFarmKind.UpperCouple;
+    private bool OfCouples => SelectTab is AvaconFarmKind.FriendCouple or AvaconFarmKind.UpperCouple;
 
     /// <summary>The order of the selected tab; null on a contest's, which keeps its ranking.</summary>
-    private SortKind? Order => selectTab switch
+    private SortKind? Order => SelectTab switch
     {
-        AvaconFarmKind.Friend => GameData.m_sortSingleFarmFriendList,
-        AvaconFarmKind.FriendCouple => GameData.m_sortCoupleFarmFriendList,
+        AvaconFarmKind.Friend => GameData.SortSingleFarmFriendList,
+        AvaconFarmKind.FriendCouple => GameData.SortCoupleFarmFriendList,
         _ => null,
     };
 
     /// <summary>Opens the list on friends' farms of the kind that is on show.</summary>
     public void Disp(Action onBack)
     {
-        farms = null;
-        var onCoupleFarm = GameData.m_selectFarmType == FarmType.Couple;
+        _farms = null;
+        var onCoupleFarm = GameData.SelectFarmType == FarmType.Couple;
         Show(onCoupleFarm ? AvaconFarmKind.FriendCouple : AvaconFarmKind.Friend, onBack);
         Request();
     }
@@ -73,7 +73,7 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
     /// </summary>
     public void Foresee()
     {
-        farms = null;
+        _farms = null;
         ForeseeView();
     }
 
@@ -86,7 +86,7 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
         view.Bind(() => listSortBtn.ShownIf(Order is not null).ChangeLooks(
             Pictures.Looks(Order == SortKind.Friendship ? "button_s_sort_likability" : "button_s_sort_login")));
 
-        if (farms is null)
+        if (_farms is null)
             ForeseeFirstPage(list);
     }
 
@@ -96,7 +96,7 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
     /// </summary>
     private void ForeseeFirstPage(DragList list)
     {
-        var first = GameData.m_selectFarmType == FarmType.Couple ? AvaconFarmKind.FriendCouple : AvaconFarmKind.Friend;
+        var first = GameData.SelectFarmType == FarmType.Couple ? AvaconFarmKind.FriendCouple : AvaconFarmKind.Friend;
         foreach (var tab in AllTabs)
         {
             var looks = Pictures.Looks(tab.Picture);
@@ -114,14 +114,14 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
     /// <summary>A card's size as a page of the list shows it, and the side of each face on it.</summary>
     private static (Vector2 Card, float Face) EntrySizes(DragList list, Texture card, bool ofCouples)
     {
-        var width = list.Rows.Width / (ofCouples ? listCoupleMax : listSingleMax);
+        var width = list.Rows.Width / (ofCouples ? ListCoupleMax : ListSingleMax);
         var size = new Vector2(width, width * card.Height / card.Width);
         return (size, ofCouples ? 0.4504f * size.Y : 0.6333f * size.X);
     }
 
     protected override IEnumerable<VisitableFarm> ListEntries()
     {
-        var listed = (OfCouples ? farms?.Couples : farms?.Singles) ?? [];
+        var listed = (OfCouples ? _farms?.Couples : _farms?.Singles) ?? [];
         return Order switch
         {
             SortKind.Login => listed.OrderByDescending(farm => farm.LastLogin),
@@ -132,57 +132,57 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
 
     protected override void AddEntry(DragList list, int slot, VisitableFarm entry)
     {
-        var picture = list.Rows.Picture(Cards[(int)selectTab], ((slot + 0.5) / listMax, 0.5));
-        var card = list.Rows.Over(picture.Scaled(list.Rows.Width / listMax / picture.Width));
-        var side = EntrySizes(list, Pictures.Get(Cards[(int)selectTab]), OfCouples).Face;
+        var picture = list.Rows.Picture(Cards[(int)SelectTab], ((slot + 0.5) / ListMax, 0.5));
+        var card = list.Rows.Over(picture.Scaled(list.Rows.Width / ListMax / picture.Width));
+        var side = EntrySizes(list, Pictures.Get(Cards[(int)SelectTab]), OfCouples).Face;
         var left = OfCouples ? 0.106f * card.Width : (card.Width - side) / 2;
         foreach (var owner in entry.Owners)
         {
-            var x = OfCouples && owner.part == PartEnum.Husband ? left + side : left;
+            var x = OfCouples && owner.Part == PartEnum.Husband ? left + side : left;
             AddFace(list, card.Part(new Vector2(side), Place.At(0, FaceY).Plus(x, 0), Anchor.LowerLeft), owner);
         }
 
-        card.Text(string.Join("&\n", entry.Owners.Select(owner => Shorten(owner.name))), 48, (0.5, 0.1428))
+        card.Text(string.Join("&\n", entry.Owners.Select(owner => Shorten(owner.Name))), 48, (0.5, 0.1428))
             .Plain().ShrunkToFit(card.Width * 0.86f, card.Height * 0.21f);
     }
 
-    private static string Shorten(string name) => new StringInfo(name) is { LengthInTextElements: > nameViewNum } text
-        ? text.SubstringByTextElements(0, nameViewNum) + "…"
+    private static string Shorten(string name) => new StringInfo(name) is { LengthInTextElements: > NameViewNum } text
+        ? text.SubstringByTextElements(0, NameViewNum) + "…"
         : name;
 
     private void AddFace(DragList list, GuiView area, AvaconEntryUserInfo owner)
     {
-        area.Fill("parts_034").Tinted(CommonFunc.getSexBGColor(owner.sex));
-        list.Attach(area.Fill("null").Scaled(0.92f).Named($"Face{owner.userId}"), () => OnListTap(owner))
-            .setUserAvatarTexture(owner.userId, owner.wearAvatar.hash, TextureSizeKind.S, owner.sex);
+        area.Fill("parts_034").Tinted(CommonFunc.GetSexBGColor(owner.Sex));
+        list.Attach(area.Fill("null").Scaled(0.92f).Named($"Face{owner.UserId}"), () => OnListTap(owner))
+            .SetUserAvatarTexture(owner.UserId, owner.WearAvatar.Hash, TextureSizeKind.S, owner.Sex);
     }
 
     private void Request() => Api.Call(
         "farm.friend_list",
-        new() { ["disp"] = selectTab },
-        getRequestAvaconFriendList,
-        onRefused: _ => getRequestAvaconFriendList([]));
+        new() { ["disp"] = SelectTab },
+        GetRequestAvaconFriendList,
+        onRefused: _ => GetRequestAvaconFriendList([]));
 
-    private void getRequestAvaconFriendList(JsonObject answer)
+    private void GetRequestAvaconFriendList(JsonObject answer)
     {
         Shell.HideLoading();
-        farms = new VisitableFarms(answer);
-        setList();
+        _farms = new VisitableFarms(answer);
+        SetList();
     }
 
     private void OnSort()
     {
         ref var order = ref OfCouples
-            ? ref GameData.m_sortCoupleFarmFriendList
-            : ref GameData.m_sortSingleFarmFriendList;
+            ? ref GameData.SortCoupleFarmFriendList
+            : ref GameData.SortSingleFarmFriendList;
         order = order == SortKind.Login ? SortKind.Friendship : SortKind.Login;
         Request();
     }
 
     private void OnListTap(AvaconEntryUserInfo owner)
     {
-        SoundPlayer.playSE("tap");
-        var isOwn = OfCouples && owner.coupleIdx == Player.coupleIdx;
-        Destinations.Farm(OfCouples ? FarmType.Couple : FarmType.Friend, isOwn ? Player.id : owner.userId);
+        SoundPlayer.PlaySE("tap");
+        var isOwn = OfCouples && owner.CoupleIdx == Player.CoupleIdx;
+        Destinations.Farm(OfCouples ? FarmType.Couple : FarmType.Friend, isOwn ? Player.Id : owner.UserId);
     }
 }

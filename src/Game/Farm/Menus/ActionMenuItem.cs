@@ -16,15 +16,15 @@ public sealed class ActionMenuItem(MainFarmBase farm) : GoodsMenu<ItemCategoryEn
     protected override string TitlePicture => "menu_title_items";
     protected override string EmptyText => $"{(ForAnimal ? "Sパワーブラシ" : Tab?.Word)}は所持していません。";
 
-    private bool ForAnimal => selectTab == ItemCategoryEnum.AnimalRank;
+    private bool ForAnimal => SelectTab == ItemCategoryEnum.AnimalRank;
 
     public void Disp(ItemCategoryEnum cateNo, Action onYes, Action onBack) => Show(cateNo, onYes, onBack);
 
     protected override IEnumerable<Stock> ListEntries() =>
-        from held in UserData.m_item
-        where GameData.getMasterItemData(held.itemId).category == selectTab
-        where held.num > 0 && GameData.checkAppItemInterval(held.itemId)
-        select new Stock(ItemKind.Item, held.itemId, held.num);
+        from held in UserData.Item
+        where GameData.GetMasterItemData(held.ItemId).Category == SelectTab
+        where held.NumValue > 0 && GameData.CheckAppItemInterval(held.ItemId)
+        select new Stock(ItemKind.Item, held.ItemId, held.NumValue);
 
-    protected override Offer Describe(int id) => new(GameData.getMasterItemData(id).explanation, "このアイテムを使いますか？");
+    protected override Offer Describe(int id) => new(GameData.GetMasterItemData(id).Explanation, "このアイテムを使いますか？");
 }

@@ -25,20 +25,20 @@ public sealed class ActionMenuObj(MainFarmBase farm) : PlacementMenu<ObjectCateg
         Farm.After(DownloadGate.For(objects: Page.Select(entry => entry.Id)), then);
 
     protected override IEnumerable<Stock> Held(ObjectCategoryEnum size) =>
-        from held in UserData.m_haveObject
-        let master = GameData.getMasterObjectData(held.objectId)
-        where master.category == size
-        select new Stock(ItemKind.Object, held.objectId, held.num)
+        from held in UserData.HaveObject
+        let master = GameData.GetMasterObjectData(held.ObjectId)
+        where master.Category == size
+        select new Stock(ItemKind.Object, held.ObjectId, held.NumValue)
         {
-            Bonus = master.harvestUp,
-            Updated = held.sortUnixTimeCnt,
+            Bonus = master.HarvestUp,
+            Updated = held.SortUnixTimeCnt,
         };
 
     protected override Offer Describe(int id)
     {
-        var master = GameData.getMasterObjectData(id);
-        return new Offer(master.explanation, "このオブジェクトを置きますか？")
-            .Placed(master.coupleFarmOnlyFlag)
-            .NeedingInte(master.needInte);
+        var master = GameData.GetMasterObjectData(id);
+        return new Offer(master.Explanation, "このオブジェクトを置きますか？")
+            .Placed(master.CoupleFarmOnlyFlag)
+            .NeedingInte(master.NeedInte);
     }
 }

@@ -4,46 +4,46 @@ namespace Wendra.Game.Farm.Menus;
 /// <summary>Shows an entry of a stock menu, and asks whether to use it or says why it cannot be used.</summary>
 public sealed class DetailWindow : SlidePopup
 {
-    private const float item_ped_scale = 0.6f;
-    private const int item_name_fontsize = 53;
-    private const int itemExplain_fontsize = 40;
+    private const float ItemPedScale = 0.6f;
+    private const int ItemNameFontsize = 53;
+    private const int ItemExplainFontsize = 40;
     private const float PictureSize = 150;
     private const double ButtonY = 0.115;
 
-    private ItemKind kind;
-    private int id;
-    private Offer offer = new("", "");
-    private Action onYes = () => { };
+    private ItemKind _kind;
+    private int _id;
+    private Offer _offer = new("", "");
+    private Action _onYes = () => { };
 
     protected override PopupShape Shape => new(0.43375f, 0.95291f, Layer: LayerName.GUI) { Center = (0.5, 0.525) };
 
-    private static bool InLesson => GameData.m_tutorialKindId
+    private static bool InLesson => GameData.TutorialKindId
         is TutorialQuestKind.Plant or TutorialQuestKind.Cage or TutorialQuestKind.Graze;
 
     /// <summary>After Yes the window stays until it is hidden, since the cell may still refuse.</summary>
     public void Disp(ItemKind kind, int id, Offer offer, Action onYes, Action onClosed)
     {
-        (this.kind, this.id, this.offer, this.onYes) = (kind, id, offer, onYes);
+        (this._kind, this._id, this._offer, this._onYes) = (kind, id, offer, onYes);
         Open(onClosed);
     }
 
     protected override void InitView(GuiView view)
     {
         var screen = CommonFunc.ScreenSize;
-        var pedestal = screen * new Vector2(0.6f, 0.2f) * item_ped_scale;
-        view.Frame("b_parts000", pedestal, (0.5, 0.855), scale: item_ped_scale);
-        var name = CommonFunc.getItemName(kind, id, is_easy_rank: true);
-        view.Text(name, item_name_fontsize, (0.5, 0.935), Anchor.UpperCenter).ShrunkToFit(view.Width * 0.85f);
+        var pedestal = screen * new Vector2(0.6f, 0.2f) * ItemPedScale;
+        view.Frame("b_parts000", pedestal, (0.5, 0.855), scale: ItemPedScale);
+        var name = CommonFunc.GetItemName(_kind, _id, is_easy_rank: true);
+        view.Text(name, ItemNameFontsize, (0.5, 0.935), Anchor.UpperCenter).ShrunkToFit(view.Width * 0.85f);
 
         view.Picture("menu_spotlight", (0.5, 0.7));
-        view.Picture("item_m", (0.5, 0.7)).Sized(PictureSize, PictureSize).ShowItem(kind, id);
+        view.Picture("item_m", (0.5, 0.7)).Sized(PictureSize, PictureSize).ShowItem(_kind, _id);
 
         var plate = view.Frame("b_parts001", screen * new Vector2(0.32f, 0.18f), (0.5, 0.355));
-        view.Text(offer.Question, itemExplain_fontsize, (0.5, 0.55), Anchor.UpperCenter).Wrapped(plate.Width);
-        view.Over(plate).Text(offer.Explanation, itemExplain_fontsize, Place.Center, align: TextAlignment.Left)
+        view.Text(_offer.Question, ItemExplainFontsize, (0.5, 0.55), Anchor.UpperCenter).Wrapped(plate.Width);
+        view.Over(plate).Text(_offer.Explanation, ItemExplainFontsize, Place.Center, align: TextAlignment.Left)
             .Wrapped(plate.Width * 0.8f).ShrunkToFit(plate.Width, plate.Height * 0.85f);
 
-        if (offer.Caution is { } caution)
+        if (_offer.Caution is { } caution)
         {
             view.Text(caution, 42, (0.5, 0.235), Anchor.UpperCenter, color: Color.Red);
             view.CloseButton((0.5, ButtonY), OnEnd);
@@ -51,7 +51,7 @@ public sealed class DetailWindow : SlidePopup
         }
 
         view.Button("button_023", (0.25, ButtonY), "back", OnEnd);
-        var yesBtn = view.Button("button_022", (0.75, ButtonY), null, onYes);
+        var yesBtn = view.Button("button_022", (0.75, ButtonY), null, _onYes);
         if (InLesson)
             view.PointAtButton(yesBtn);
     }
@@ -59,6 +59,6 @@ public sealed class DetailWindow : SlidePopup
     private void OnEnd()
     {
         Hide();
-        Shell.miniMesWnd.Hide();
+        Shell.MiniMesWnd.Hide();
     }
 }

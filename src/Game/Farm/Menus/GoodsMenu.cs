@@ -5,14 +5,14 @@ namespace Wendra.Game.Farm.Menus;
 public abstract class GoodsMenu<TCategory>(MainFarmBase parentBase) : PagedMenu<TCategory, Stock>
     where TCategory : struct, Enum
 {
-    private const int maxColumn = 6;
-    private const int maxRow = 2;
+    private const int MaxColumn = 6;
+    private const int MaxRow = 2;
 
-    private Action onYes = () => { };
-    private (string Picture, Action OnTap)? otherAction;
+    private Action _onYes = () => { };
+    private (string Picture, Action OnTap)? _otherAction;
 
     protected MainFarmBase Farm => parentBase;
-    protected sealed override int listMax => maxColumn * maxRow;
+    protected sealed override int ListMax => MaxColumn * MaxRow;
 
     /// <summary>The tutorial step that leads through this menu, if any.</summary>
     protected virtual TutorialQuestKind? Lesson => null;
@@ -28,28 +28,28 @@ public abstract class GoodsMenu<TCategory>(MainFarmBase parentBase) : PagedMenu<
     /// <param name="other">A button that closes the menu for what else can be done with the cell.</param>
     protected void Show(TCategory category, Action onYes, Action onBack, (string, Action)? other = null)
     {
-        this.onYes = onYes;
-        otherAction = other;
+        this._onYes = onYes;
+        _otherAction = other;
         Show(category, onBack);
     }
 
     protected override void InitMenu(GuiView view, GuiView panel, DragList list)
     {
         base.InitMenu(view, panel, list);
-        var inLesson = GameData.m_tutorialKindId == Lesson;
+        var inLesson = GameData.TutorialKindId == Lesson;
         AddShopButton(view).Touchable = !inLesson;
-        if (otherAction is var (picture, onTap))
+        if (_otherAction is var (picture, onTap))
             view.Button(picture, (0.6441, ButtonY), null, HideThen(onTap)).Touchable = !inLesson;
         if (!inLesson)
             return;
 
         var tutoCursor = panel.Nearer(10).Pointer(Place.Center.Plus(-0.3f * view.Width, -0.01f * view.Height));
-        view.Bind(() => tutoCursor.Owner.SetActive(PointsAtList && !Farm.detailWnd.IsOpen));
+        view.Bind(() => tutoCursor.Owner.SetActive(PointsAtList && !Farm.DetailWnd.IsOpen));
     }
 
     protected sealed override void AddEntry(DragList list, int slot, Stock entry)
     {
-        var (column, row) = Layout.RowByRow ? (slot % maxColumn, slot / maxColumn) : (slot / maxRow, slot % maxRow);
+        var (column, row) = Layout.RowByRow ? (slot % MaxColumn, slot / MaxColumn) : (slot / MaxRow, slot % MaxRow);
         Decorate(AddCell(list, column, row, entry, () => OnListTap(entry)), entry);
     }
 
@@ -59,9 +59,9 @@ public abstract class GoodsMenu<TCategory>(MainFarmBase parentBase) : PagedMenu<
 
     private void OnListTap(Stock entry)
     {
-        SoundPlayer.playSE("tap");
+        SoundPlayer.PlaySE("tap");
         Farm.Action.SetSelectId(entry.Id);
-        Farm.detailWnd.Disp(entry.Kind, entry.Id, Describe(entry.Id), onYes, Refresh);
+        Farm.DetailWnd.Disp(entry.Kind, entry.Id, Describe(entry.Id), _onYes, Refresh);
         Refresh();
     }
 }

@@ -4,13 +4,13 @@ namespace Wendra.Game.Farm.Menus;
 /// <param name="Caution">Why the entry cannot be chosen; null when it can.</param>
 public sealed record Offer(string Explanation, string Question, string? Caution = null)
 {
-    private static bool OnCoupleFarm => GameData.m_selectFarmType == FarmType.Couple;
+    private static bool OnCoupleFarm => GameData.SelectFarmType == FarmType.Couple;
 
     /// <summary>Names the raising skill that the entry needs, and refuses a player who lacks it.</summary>
-    public Offer NeedingStr(int needStr) => Needing("育成スキル", needStr, Player.str);
+    public Offer NeedingStr(int needStr) => Needing("育成スキル", needStr, Player.Str);
 
     /// <summary>The same for the skill with objects.</summary>
-    public Offer NeedingInte(int needInte) => Needing("オブジェスキル", needInte, Player.inte);
+    public Offer NeedingInte(int needInte) => Needing("オブジェスキル", needInte, Player.Inte);
 
     /// <summary>Refuses what is reserved for another farm.</summary>
     public Offer ReservedFor(FarmCoupleOnlyKind farm, string coupleOnly, string ownOnly) => (farm, OnCoupleFarm) switch

@@ -5,23 +5,23 @@ public abstract class PagedMenu<TCategory, TEntry> : StockMenu where TCategory :
 {
     private const float PagerScale = 0.8f;
 
-    private List<TEntry> itemList = [];
-    private Action? drawPage;
+    private List<TEntry> _itemList = [];
+    private Action? _drawPage;
 
-    protected TCategory selectTab { get; private set; }
+    protected TCategory SelectTab { get; private set; }
     protected Pager Pager { get; } = new(1);
 
     /// <summary>The tabs on show, from the left.</summary>
     protected abstract IReadOnlyList<MenuTab<TCategory>> Tabs { get; }
 
     /// <summary>The selected tab; null for a category that is listed without one.</summary>
-    protected MenuTab<TCategory>? Tab => Tabs.FirstOrDefault(tab => tab.Category.Equals(selectTab));
+    protected MenuTab<TCategory>? Tab => Tabs.FirstOrDefault(tab => tab.Category.Equals(SelectTab));
 
     protected override string PanelPicture => Tab?.Panel ?? "parts_000_1";
     protected abstract string TitlePicture { get; }
-    protected abstract int listMax { get; }
+    protected abstract int ListMax { get; }
     protected abstract string EmptyText { get; }
-    protected List<TEntry> Page => [.. Pager.Of(itemList)];
+    protected List<TEntry> Page => [.. Pager.Of(_itemList)];
 
     /// <summary>Everything that the selected tab lists, in order.</summary>
     protected abstract IEnumerable<TEntry> ListEntries();
@@ -34,26 +34,26 @@ public abstract class PagedMenu<TCategory, TEntry> : StockMenu where TCategory :
     /// <summary>Opens the menu on the first page of a category.</summary>
     protected void Show(TCategory category, Action onBack)
     {
-        selectTab = category;
+        SelectTab = category;
         Relist();
         WhenPageIsReady(() => Show(onBack));
     }
 
     /// <summary>Lists the selected tab again and shows its first page.</summary>
-    protected void setList()
+    protected void SetList()
     {
         Relist();
         Refresh();
         TurnPage();
     }
 
-    protected virtual void OnTabChanged() => setList();
+    protected virtual void OnTabChanged() => SetList();
 
     protected override void InitMenu(GuiView view, GuiView panel, DragList list)
     {
         view.Picture(TitlePicture, (0.385, Layout.EndY));
         var tabs = panel.Group("Tabs");
-        view.Bind(() => setTab(tabs));
+        view.Bind(() => SetTab(tabs));
 
         var pageAt = Place.At(0.1255, Layout.PageY);
         var pageWindow = view.Picture("b_parts007", pageAt).Scaled(PagerScale, 1);
@@ -61,24 +61,24 @@ public abstract class PagedMenu<TCategory, TEntry> : StockMenu where TCategory :
         Pager.AddControls(view, pageAt, 58, Layout.PageButtonOffset * view.Width, TurnPage, PagerScale);
 
         panel.Text(() => Pager.Count == 0 ? EmptyText : "", ExplainTextSize, Place.Center);
-        drawPage = () => Draw(list);
-        drawPage();
+        _drawPage = () => Draw(list);
+        _drawPage();
     }
 
     protected override void OnClosed()
     {
-        drawPage = null;
+        _drawPage = null;
         base.OnClosed();
     }
 
     private void Relist()
     {
-        itemList = [.. ListEntries()];
-        Pager.PageSize = listMax;
-        Pager.Reset(itemList.Count);
+        _itemList = [.. ListEntries()];
+        Pager.PageSize = ListMax;
+        Pager.Reset(_itemList.Count);
     }
 
-    private void TurnPage() => WhenPageIsReady(() => drawPage?.Invoke());
+    private void TurnPage() => WhenPageIsReady(() => _drawPage?.Invoke());
 
     // A page is never wider than the panel, so the list has no length to scroll by.
     private void Draw(DragList list)
@@ -88,7 +88,7 @@ public abstract class PagedMenu<TCategory, TEntry> : StockMenu where TCategory :
             AddEntry(list, slot, entry);
     }
 
-    private void setTab(GuiView row)
+    private void SetTab(GuiView row)
     {
         row.Clear();
         var left = 0f;
@@ -96,7 +96,7 @@ public abstract class PagedMenu<TCategory, TEntry> : StockMenu where TCategory :
         {
             var element = row.Picture(Pictures.Looks(tab.Picture), Place.At(0, 1).Plus(left, 0), Anchor.LowerLeft);
             left += element.Width;
-            if (tab.Category.Equals(selectTab))
+            if (tab.Category.Equals(SelectTab))
                 continue;
             element.ChangeTexture(GUI3DTextureBase.PressedLook);
             element.OnTap("tap", () => OnTab(tab.Category));
@@ -105,7 +105,7 @@ public abstract class PagedMenu<TCategory, TEntry> : StockMenu where TCategory :
 
     private void OnTab(TCategory category)
     {
-        selectTab = category;
+        SelectTab = category;
         OnTabChanged();
     }
 }

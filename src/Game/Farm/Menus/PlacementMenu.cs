@@ -15,12 +15,12 @@ public abstract class PlacementMenu<TCategory>(
 {
     private const float SortButtonScale = 1.1f;
 
-    private readonly FileControler<ListConfigContainer> fileCtrl = new();
+    private readonly FileControler<ListConfigContainer> _fileCtrl = new();
 
     protected override MenuLayout Layout => MenuLayout.Rows;
 
-    private ListConfig listConf => field ??= LoadListSetting();
-    private bool IsByBonus => listConf.sort == byBonus;
+    private ListConfig ListConf => field ??= LoadListSetting();
+    private bool IsByBonus => ListConf.sort == byBonus;
 
     /// <summary>Opens the menu. The plow button makes a field of the cell instead.</summary>
     public void Disp(Action onYes, Action onBack, Action onPlow) =>
@@ -30,7 +30,7 @@ public abstract class PlacementMenu<TCategory>(
     protected abstract IEnumerable<Stock> Held(TCategory size);
 
     protected sealed override IEnumerable<Stock> ListEntries() =>
-        from stock in Held(selectTab)
+        from stock in Held(SelectTab)
         where stock.Num > 0
         orderby IsByBonus ? stock.Bonus : 0 descending, stock.Updated descending, stock.Id descending
         select stock;
@@ -55,19 +55,19 @@ public abstract class PlacementMenu<TCategory>(
     private ListConfig LoadListSetting()
     {
         ConfigFileSetting.Settle(listLocalDataFileName);
-        fileCtrl.load(listLocalDataFileName, isRequired: false);
-        if (fileCtrl.container.getConfig(kind, out var config))
+        _fileCtrl.Load(listLocalDataFileName, isRequired: false);
+        if (_fileCtrl.Container.GetConfig(kind, out var config))
             return config;
         (config.kind, config.sort) = ((int)kind, Sort.UpdateTimeDesc);
-        fileCtrl.container.configs.Add(config);
-        ConfigFileSetting.Save(listLocalDataFileName, fileCtrl.container);
+        _fileCtrl.Container.configs.Add(config);
+        ConfigFileSetting.Save(listLocalDataFileName, _fileCtrl.Container);
         return config;
     }
 
     private void OnSort()
     {
-        listConf.sort = IsByBonus ? Sort.UpdateTimeDesc : byBonus;
-        ConfigFileSetting.Save(listLocalDataFileName, fileCtrl.container);
-        setList();
+        ListConf.sort = IsByBonus ? Sort.UpdateTimeDesc : byBonus;
+        ConfigFileSetting.Save(listLocalDataFileName, _fileCtrl.Container);
+        SetList();
     }
 }

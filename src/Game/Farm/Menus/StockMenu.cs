@@ -14,7 +14,7 @@ public abstract class StockMenu : SlidePopup
     private static readonly Color SpentPaper = Color.FromRgb(0xe4dccb);
     private static readonly Color SpentInk = Color.FromRgb(0xd8d0c4).WithAlpha(0.5f);
 
-    private Action onEnd = () => { };
+    private Action _onEnd = () => { };
 
     /// <summary>The size of one entry of a list of goods.</summary>
     protected static Vector2 CellSize => Pictures.Get("item_m").Size * CommonFunc.ScaleGUI;
@@ -35,7 +35,7 @@ public abstract class StockMenu : SlidePopup
     /// <summary>Opens the menu. Its end button hides it and runs the callback, which plays the sound.</summary>
     protected void Show(Action onBack)
     {
-        onEnd = onBack;
+        _onEnd = onBack;
         Open();
     }
 
@@ -45,7 +45,7 @@ public abstract class StockMenu : SlidePopup
         var backing = panel.Fill(PanelPicture);
         view.Bind(() => backing.ChangeMaterialTexture(Pictures.Get(PanelPicture)));
         panel.Fill("menu_panel_rim");
-        view.Button("button_011", (0.9559, Layout.EndY), null, HideThen(onEnd));
+        view.Button("button_011", (0.9559, Layout.EndY), null, HideThen(_onEnd));
 
         var shape = new DragListShape(ListStart.Left) { TapTolerance = Layout.TapTolerance, BarScale = 2 };
         InitMenu(view, panel, DragList.Create(panel, shape));
@@ -63,7 +63,7 @@ public abstract class StockMenu : SlidePopup
         var corner = Place.At(0, 0.5).Plus(column * CellSize.X, -row * CellSize.Y);
         var cell = list.Rows.Part(CellSize, corner, Anchor.LowerLeft);
         var (paper, ink) = stock.Num > 0 ? (Color.White, Color.White) : (SpentPaper, SpentInk);
-        list.Attach(cell.Fill("item_m").Tinted(paper), onTap).Named(CommonFunc.getItemName(stock.Kind, stock.Id));
+        list.Attach(cell.Fill("item_m").Tinted(paper), onTap).Named(CommonFunc.GetItemName(stock.Kind, stock.Id));
         cell.Picture("null", (0.5, 0.53)).Sized(CellSize * IconShare).Tinted(ink).ShowItem(stock.Kind, stock.Id);
 
         var tag = cell.Picture("menu_count_tag", Layout.CountAt);

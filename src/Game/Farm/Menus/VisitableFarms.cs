@@ -10,34 +10,34 @@ public sealed class VisitableFarms
 {
     private static readonly PartEnum[] Spouses = [PartEnum.Wife, PartEnum.Husband];
 
-    private readonly List<AvaconEntryUserInfo> avaconUsers = [];
-    private readonly List<AvaconEntryCoupleInfo> avaconCouples = [];
+    private readonly List<AvaconEntryUserInfo> _avaconUsers = [];
+    private readonly List<AvaconEntryCoupleInfo> _avaconCouples = [];
 
     public VisitableFarms(JsonObject answer)
     {
-        GameData.setAvaconEntryUserInfo(avaconUsers, answer["users"]);
-        GameData.setAvaconEntryCoupleInfo(avaconCouples, answer["couples"]);
-        GameData.setAvaconEntryUserFriendshipInfo(avaconUsers, answer["friendships"]);
-        singleContestFlag = answer.Bool("contest_user");
-        coupleContestFlag = answer.Bool("contest_couple");
+        GameData.SetAvaconEntryUserInfo(_avaconUsers, answer["users"]);
+        GameData.SetAvaconEntryCoupleInfo(_avaconCouples, answer["couples"]);
+        GameData.SetAvaconEntryUserFriendshipInfo(_avaconUsers, answer["friendships"]);
+        SingleContestFlag = answer.Bool("contest_user");
+        CoupleContestFlag = answer.Bool("contest_couple");
     }
 
-    public bool singleContestFlag { get; }
-    public bool coupleContestFlag { get; }
+    public bool SingleContestFlag { get; }
+    public bool CoupleContestFlag { get; }
 
     public IEnumerable<VisitableFarm> Singles =>
-        avaconUsers.Select(user => new VisitableFarm([user], user.friendship, LastLogin(user)));
+        _avaconUsers.Select(user => new VisitableFarm([user], user.Friendship, LastLogin(user)));
 
     /// <summary>Each couple counts with the better of its members' friendships and the later of their logins.</summary>
     public IEnumerable<VisitableFarm> Couples =>
-        from couple in avaconCouples
-        let members = avaconUsers.FindAll(user => user.coupleIdx == couple.coupleIdx)
+        from couple in _avaconCouples
+        let members = _avaconUsers.FindAll(user => user.CoupleIdx == couple.CoupleIdx)
         select new VisitableFarm(
-            [.. Spouses.Select(part => members.Find(user => user.part == part)).OfType<AvaconEntryUserInfo>()],
-            members.Select(user => user.friendship).Append(0).Max(),
+            [.. Spouses.Select(part => members.Find(user => user.Part == part)).OfType<AvaconEntryUserInfo>()],
+            members.Select(user => user.Friendship).Append(0).Max(),
             members.Select(LastLogin).DefaultIfEmpty().Max());
 
     // A negative friendship marks someone who is no friend, and whose logins are not the player's business.
     private static DateTime LastLogin(AvaconEntryUserInfo user) =>
-        CommonFunc.setDateTime(user.friendship < 0 ? "" : user.lastLoginDttm);
+        CommonFunc.SetDateTime(user.Friendship < 0 ? "" : user.LastLoginDttm);
 }

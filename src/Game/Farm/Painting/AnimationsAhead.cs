@@ -10,7 +10,7 @@ namespace Wendra.Game.Farm.Painting;
 /// </summary>
 internal sealed class AnimationsAhead
 {
-    private readonly Dictionary<string, Task<AnimationClip?>> reading = [];
+    private readonly Dictionary<string, Task<AnimationClip?>> _reading = [];
 
     /// <summary>
     /// Starts reading those that are neither held nor on their way. A built-in one is drawn from its pictures the first
@@ -21,17 +21,17 @@ internal sealed class AnimationsAhead
         var builtIn = Assets.Source;
         foreach (var look in looks)
         {
-            if (GameData.checkRecycleAnime(look.Name) || reading.ContainsKey(look.Name))
+            if (GameData.CheckRecycleAnime(look.Name) || _reading.ContainsKey(look.Name))
                 continue;
             if (look.IsBuiltIn)
             {
                 var name = ItemPaths.BuiltInAnimation(look.Folder, look.Name);
-                reading[look.Name] = Task.Run(() => builtIn.FindAnimation(name));
+                _reading[look.Name] = Task.Run(() => builtIn.FindAnimation(name));
                 continue;
             }
 
             var path = StoredFiles.PathOf(CommonFunc.CachePath(ItemPaths.AnimationFile(look.Folder, look.Name)));
-            reading[look.Name] = Task.Run(() => ReadFile(path));
+            _reading[look.Name] = Task.Run(() => ReadFile(path));
         }
     }
 
@@ -42,7 +42,7 @@ internal sealed class AnimationsAhead
     /// </summary>
     public AnimationClip? Take(string name)
     {
-        if (!reading.Remove(name, out var task))
+        if (!_reading.Remove(name, out var task))
             return null;
         if (task.Status == TaskStatus.Running)
             ((Task)task).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();

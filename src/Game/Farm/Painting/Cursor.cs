@@ -8,7 +8,7 @@ public static class Cursor
         var path = PathDefine.EFFECT + PathDefine.APREFAB_EFFECT_FIELD_SELECT;
         var marker = AnimControl.InstantiateAnimation(path, parent.Owner).Owner;
         marker.Name = nameof(Cursor);
-        marker.Scale = new Vector2(parent.Grid.fieldAdjustRatio);
+        marker.Scale = new Vector2(parent.Grid.FieldAdjustRatio);
         marker.SetActive(false);
         return marker;
     }

@@ -18,7 +18,7 @@ internal sealed class FarmImageData : IFarmPainter
 
     public void Paint(FarmObjectImage picture, ItemLook look)
     {
-        if (_loadRecycleAnim(picture.parentMainFarm, look) is not { } clip)
+        if (LoadRecycleAnim(picture.ParentMainFarm, look) is not { } clip)
             return;
         var control = ControlOf(picture);
         control.Load(clip);
@@ -36,19 +36,19 @@ internal sealed class FarmImageData : IFarmPainter
     public SceneObject MakeIcon(CellIcon icon, SceneObject cell, MainFarmBase farm)
     {
         var control = icon.AnimalPath is { } path
-            ? EffFarm.InstantiateOnAnimal(path, cell, farm.Owner, farm.Grid.fieldAdjustRatio, onceFlag: false)
-            : EffFarm.Instantiate(icon.Name, cell, farm.Owner, farm.Grid.fieldAdjustRatio, onceFlag: false);
+            ? EffFarm.InstantiateOnAnimal(path, cell, farm.Owner, farm.Grid.FieldAdjustRatio, onceFlag: false)
+            : EffFarm.Instantiate(icon.Name, cell, farm.Owner, farm.Grid.FieldAdjustRatio, onceFlag: false);
         return control.Owner;
     }
 
     private static AnimControl ControlOf(FarmObjectImage picture) =>
         picture.Owner.Get<AnimControl>() ?? picture.Owner.Add<AnimControl>();
 
-    private static AnimationClip? _loadRecycleAnim(MainFarmBase farm, ItemLook look)
+    private static AnimationClip? LoadRecycleAnim(MainFarmBase farm, ItemLook look)
     {
-        if (!GameData.checkRecycleAnime(look.Name))
-            GameData.addRecycleAnime(look.Name, farm.Grid.Ahead.Take(look.Name) ?? Load(look));
-        return GameData.getRecycleAnime(look.Name);
+        if (!GameData.CheckRecycleAnime(look.Name))
+            GameData.AddRecycleAnime(look.Name, farm.Grid.Ahead.Take(look.Name) ?? Load(look));
+        return GameData.GetRecycleAnime(look.Name);
     }
 
     private static AnimationClip? Load(ItemLook look)

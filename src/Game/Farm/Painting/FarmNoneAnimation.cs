@@ -21,7 +21,7 @@ internal sealed class FarmNoneAnimation : IFarmPainter
 
     public void Paint(FarmObjectImage picture, ItemLook look)
     {
-        var cellHeight = picture.parentMainFarm.Grid.fieldHeight;
+        var cellHeight = picture.ParentMainFarm.Grid.FieldHeight;
         if (TextureOf(look) is { } texture)
             Show(picture.Owner, texture, lift: texture.Height / 2 - look.Foot * cellHeight);
     }
@@ -34,7 +34,7 @@ internal sealed class FarmNoneAnimation : IFarmPainter
         var holder = new SceneObject(icon.Name, farm.Owner)
         {
             Position = cell.Position + (cell.Scale * IconOffset).WithZ(-AppDefine.FARM_EFFECT_DEPTH),
-            Scale = new Vector2(farm.Grid.fieldAdjustRatio * AppDefine.FARM_CROP_ICON_SCALE),
+            Scale = new Vector2(farm.Grid.FieldAdjustRatio * AppDefine.FARM_CROP_ICON_SCALE),
         };
         Show(holder, Assets.Texture(EffectFolder + icon.Name));
         return holder;
@@ -55,10 +55,10 @@ internal sealed class FarmNoneAnimation : IFarmPainter
             return Assets.Texture(ItemPaths.BuiltInRoot + file);
 
         if (GameData.GetRecycleMatTex(look.Name) is { } shared)
-            return shared.tex;
+            return shared.Tex;
         var path = CommonFunc.CachePath(file + ItemPaths.PictureExtension);
         if (CommonFunc.ReadPng(path) is { } texture)
-            return GameData.AddRecycleMatTex(look.Name, texture).tex;
+            return GameData.AddRecycleMatTex(look.Name, texture).Tex;
         DebugLog.Error("error:file_not_found :" + path);
         return null;
     }

@@ -6,13 +6,13 @@ namespace Wendra.Game.Farm.Painting;
 /// <summary>A picture that stands on a cell: soil, a crop, an animal, an object, a fence piece or the house.</summary>
 public sealed class FarmObjectImage : Component
 {
-    private readonly IFarmPainter painter;
-    private int cropStage = -1;
+    private readonly IFarmPainter _painter;
+    private int _cropStage = -1;
 
     private FarmObjectImage(MainFarmBase farm, int fieldId, IFarmPainter painter) =>
-        (parentMainFarm, FieldId, this.painter) = (farm, fieldId, painter);
+        (ParentMainFarm, FieldId, this._painter) = (farm, fieldId, painter);
 
-    public MainFarmBase parentMainFarm { get; }
+    public MainFarmBase ParentMainFarm { get; }
     public int FieldId { get; }
 
     /// <summary>For a fence piece, the base cell of its pen.</summary>
@@ -27,21 +27,21 @@ public sealed class FarmObjectImage : Component
     /// <summary>The soil of a plowed field, in the look that the crop on it asks for.</summary>
     public static SceneObject Create_Field(MainFarmBase farm, int fieldId)
     {
-        var picture = Create(farm, "field", fieldId, farm.Grid.parentField, IFarmPainter.Current);
-        picture.SetSoilImage(UserData.m_putCrop.At(fieldId));
-        return farm.Grid.farmFieldImages.Replace(fieldId, picture.Owner);
+        var picture = Create(farm, "field", fieldId, farm.Grid.ParentField, IFarmPainter.Current);
+        picture.SetSoilImage(UserData.PutCrop.At(fieldId));
+        return farm.Grid.FarmFieldImages.Replace(fieldId, picture.Owner);
     }
 
     public static SceneObject Create_Crop(MainFarmBase farm, UserPutCrop crop)
     {
-        var picture = CreateThing(farm, "crop", crop.fieldId);
-        picture.SetCropImage(crop.cropId, crop.Stage);
+        var picture = CreateThing(farm, "crop", crop.FieldId);
+        picture.SetCropImage(crop.CropId, crop.Stage);
         return picture.Owner;
     }
 
     public static SceneObject Create_Animal(MainFarmBase farm, UserPutAnimal animal)
     {
-        var picture = CreateThing(farm, "animal", animal.fieldId);
+        var picture = CreateThing(farm, "animal", animal.FieldId);
         picture.SetAnimalImage(animal);
         return picture.Owner;
     }
@@ -49,19 +49,19 @@ public sealed class FarmObjectImage : Component
     /// <summary>Also makes the object's cells.</summary>
     public static SceneObject Create_Object(MainFarmBase farm, UserPutObject placed, bool fits = true)
     {
-        var picture = CreateThing(farm, "obj", placed.fieldId);
-        picture.Paint(ItemLook.Object(placed.objectId));
+        var picture = CreateThing(farm, "obj", placed.FieldId);
+        picture.Paint(ItemLook.Object(placed.ObjectId));
         picture.Mirrored = placed.ReversalFlag;
-        FarmCollider.setObjectCollider(farm, placed, fits);
+        FarmCollider.SetObjectCollider(farm, placed, fits);
         return picture.Owner;
     }
 
     /// <summary>Also makes the house's cells.</summary>
     public static SceneObject Create_House(MainFarmBase farm, AppMasterFarmHouse house, FarmOwnerUser owner)
     {
-        FarmCollider.setHouseCollider(farm, house);
+        FarmCollider.SetHouseCollider(farm, house);
         var picture = CreateThing(farm, "house", HouseObject.FirstFieldId);
-        picture.Paint(ItemLook.House(GameData.m_selectFarmType, owner.sex));
+        picture.Paint(ItemLook.House(GameData.SelectFarmType, owner.Sex));
         return picture.Owner;
     }
 
@@ -70,37 +70,37 @@ public sealed class FarmObjectImage : Component
     {
         foreach (var (id, piece) in FarmObject.RingOf(pen))
         {
-            if (farm.Grid.farmObjImages[id].Exists() || farm.Grid.farmFieldImages[id].Exists())
+            if (farm.Grid.FarmObjImages[id].Exists() || farm.Grid.FarmFieldImages[id].Exists())
                 continue;
             // Fences have no still form.
-            var picture = Create(farm, "cage", id, farm.Grid.parentObject, FarmImageData.Painter);
-            picture.Owner.Name += $"_{pen.fieldId:d3}";
-            picture.PenFieldId = pen.fieldId;
-            picture.Paint(ItemLook.Fence(pen.cageId, piece));
-            farm.Grid.farmObjImages.Replace(id, picture.Owner);
+            var picture = Create(farm, "cage", id, farm.Grid.ParentObject, FarmImageData.Painter);
+            picture.Owner.Name += $"_{pen.FieldId:d3}";
+            picture.PenFieldId = pen.FieldId;
+            picture.Paint(ItemLook.Fence(pen.CageId, piece));
+            farm.Grid.FarmObjImages.Replace(id, picture.Owner);
         }
 
-        FarmCollider.setCageColliders(farm, pen, fits);
+        FarmCollider.SetCageColliders(farm, pen, fits);
     }
 
     /// <summary>Shows a growth stage, unless it is shown already.</summary>
     public void SetCropImage(int cropId, int stage)
     {
-        if (stage == cropStage)
+        if (stage == _cropStage)
             return;
-        cropStage = stage;
+        _cropStage = stage;
         Paint(ItemLook.Crop(cropId, stage));
     }
 
     public void SetAnimalImage(UserPutAnimal animal)
     {
-        Paint(ItemLook.Animal(animal.animalId));
+        Paint(ItemLook.Animal(animal.AnimalId));
         Mirrored = animal.ReversalFlag;
     }
 
     /// <summary>Shows dry soil for a crop, or for an empty field.</summary>
-    public void SetSoilImage(UserPutCrop? crop) => painter.PaintSoil(
-        this, special: crop is not null && GameData.getMasterCropData(crop.cropId).category == CropCategoryEnum.Brand);
+    public void SetSoilImage(UserPutCrop? crop) => _painter.PaintSoil(
+        this, special: crop is not null && GameData.GetMasterCropData(crop.CropId).category == CropCategoryEnum.Brand);
 
     /// <summary>Darkens animated soil by the seconds of water that it has left.</summary>
     public void SetWater(float seconds)
@@ -111,8 +111,8 @@ public sealed class FarmObjectImage : Component
 
     private static FarmObjectImage CreateThing(MainFarmBase farm, string kind, int fieldId)
     {
-        var picture = Create(farm, kind, fieldId, farm.Grid.parentObject, IFarmPainter.Current);
-        farm.Grid.farmObjImages.Replace(fieldId, picture.Owner);
+        var picture = Create(farm, kind, fieldId, farm.Grid.ParentObject, IFarmPainter.Current);
+        farm.Grid.FarmObjImages.Replace(fieldId, picture.Owner);
         return picture;
     }
 
@@ -122,10 +122,10 @@ public sealed class FarmObjectImage : Component
         var holder = new SceneObject($"{kind}Obj_{painter.NameTag}{fieldId:d3}", host)
         {
             LocalPosition = farm.Grid.ConvertFieldIDToPosition(fieldId).WithZ(AppDefine.FARM_DEPTH_BASE),
-            Scale = new Vector2(farm.Grid.fieldAdjustRatio),
+            Scale = new Vector2(farm.Grid.FieldAdjustRatio),
         };
         return holder.Add(new FarmObjectImage(farm, fieldId, painter));
     }
 
-    private void Paint(ItemLook look) => painter.Paint(this, look);
+    private void Paint(ItemLook look) => _painter.Paint(this, look);
 }

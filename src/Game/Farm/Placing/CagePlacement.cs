@@ -14,7 +14,7 @@ internal sealed class CagePlacement : PlacementKind
 
     internal override PlacementTexts Texts => PlacementTexts.Cage;
 
-    private protected override IEnumerable<AreaPlacement> Placed => UserData.m_put_cage;
+    private protected override IEnumerable<AreaPlacement> Placed => UserData.PutCage;
 
     internal override int Stock(int id) => UserData.GetHaveCageNum(id);
 
@@ -24,50 +24,50 @@ internal sealed class CagePlacement : PlacementKind
 
     /// <summary>Waiting animals count too: they would be lost with their pen.</summary>
     internal override bool HoldsAnimals(MainFarmBase farm, AreaPlacement thing) =>
-        UserData.CheckAnimalInCage(thing.fieldId)
-        || (UserData.IsEscapeAnimal() && farm.Edit.GetTargetPutErrorFieldId() == thing.fieldId);
+        UserData.CheckAnimalInCage(thing.FieldId)
+        || (UserData.IsEscapeAnimal() && farm.Edit.GetTargetPutErrorFieldId() == thing.FieldId);
 
-    private protected override int IdOf(AreaPlacement thing) => ((UserPutCage)thing).cageId;
+    private protected override int IdOf(AreaPlacement thing) => ((UserPutCage)thing).CageId;
 
-    private protected override string NameOf(int id) => GameData.GetMasterCageData(id).name;
+    private protected override string NameOf(int id) => GameData.GetMasterCageData(id).Name;
 
     private protected override AreaPlacement TakeFromStock(int id)
     {
         var master = GameData.GetMasterCageData(id);
         UserData.SubHaveCage(id, 1);
-        return UserData.AddPutCage(new UserPutCage { cageId = id, w = master.sizeX + Fence, h = master.sizeY + Fence });
+        return UserData.AddPutCage(new UserPutCage { CageId = id, W = master.SizeX + Fence, H = master.SizeY + Fence });
     }
 
     private protected override bool ReturnToStock(AreaPlacement thing) =>
-        UserData.AddHaveCage(IdOf(thing), 1) && UserData.RemovePutCage(thing.fieldId);
+        UserData.AddHaveCage(IdOf(thing), 1) && UserData.RemovePutCage(thing.FieldId);
 
     private protected override Rule WorthTurning(AreaPlacement thing) =>
-        Rule.Unfit(thing.w == thing.h, "反転してもサイズが変わりません");
+        Rule.Unfit(thing.W == thing.H, "反転してもサイズが変わりません");
 
     private protected override void Lift(MainFarmBase farm, AreaPlacement thing)
     {
         // The transfer records must see the pens as they stood before the first was lifted.
         if (!farm.Edit.IsCageTransAction)
             farm.Edit.CageTransAction();
-        FarmObject.deleteCageImages(farm, thing.fieldId);
-        FarmCollider.FreeCells(farm, thing.fieldId);
-        if (!UserData.CheckAnimalInCage(thing.fieldId))
+        FarmObject.DeleteCageImages(farm, thing.FieldId);
+        FarmCollider.FreeCells(farm, thing.FieldId);
+        if (!UserData.CheckAnimalInCage(thing.FieldId))
             return;
         foreach (var animal in AnimalsOf(thing))
-            Animal.Vacate(farm, animal.fieldId);
-        UserData.EscapePutAnimal(thing.fieldId, thing.ReversalFlag);
+            Animal.Vacate(farm, animal.FieldId);
+        UserData.EscapePutAnimal(thing.FieldId, thing.ReversalFlag);
     }
 
     private protected override void Move(MainFarmBase farm, AreaPlacement thing, int fieldId)
     {
-        farm.Edit.CageMoveAction(thing.fieldId, fieldId);
+        farm.Edit.CageMoveAction(thing.FieldId, fieldId);
         base.Move(farm, thing, fieldId);
     }
 
     private protected override void Turn(MainFarmBase farm, AreaPlacement thing)
     {
         base.Turn(farm, thing);
-        farm.Edit.CageReversalAction(thing.fieldId, thing.ReversalFlag);
+        farm.Edit.CageReversalAction(thing.FieldId, thing.ReversalFlag);
     }
 
     private protected override void Draw(MainFarmBase farm, AreaPlacement thing, bool fits)
@@ -75,11 +75,11 @@ internal sealed class CagePlacement : PlacementKind
         FarmObjectImage.Create_Cage(farm, (UserPutCage)thing, fits);
         if (!fits || !UserData.IsEscapeAnimal())
             return;
-        UserData.ReturnEscapeAnimal(thing.fieldId, thing.ReversalFlag);
+        UserData.ReturnEscapeAnimal(thing.FieldId, thing.ReversalFlag);
         foreach (var animal in AnimalsOf(thing))
             FarmObjectImage.Create_Animal(farm, animal);
     }
 
     private static IEnumerable<UserPutAnimal> AnimalsOf(AreaPlacement pen) =>
-        UserData.m_put_animal.Where(animal => animal.cageFieldId == pen.fieldId);
+        UserData.PutAnimal.Where(animal => animal.CageFieldId == pen.FieldId);
 }

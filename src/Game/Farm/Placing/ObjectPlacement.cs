@@ -10,34 +10,34 @@ internal sealed class ObjectPlacement : PlacementKind
 
     internal override PlacementTexts Texts => PlacementTexts.Object;
 
-    private protected override IEnumerable<AreaPlacement> Placed => UserData.m_putObject;
+    private protected override IEnumerable<AreaPlacement> Placed => UserData.PutObject;
 
-    internal override int Stock(int id) => UserData.getHaveObject(id).num;
+    internal override int Stock(int id) => UserData.GetHaveObject(id).NumValue;
 
-    internal override bool HasSkillFor(int id) => UserData.checkObjectActionNeedInte(id);
+    internal override bool HasSkillFor(int id) => UserData.CheckObjectActionNeedInte(id);
 
-    internal override bool HasRoomFor(int id) => UserData.checkRemoveObject(id, Player.objectCap);
+    internal override bool HasRoomFor(int id) => UserData.CheckRemoveObject(id, Player.ObjectCap);
 
-    private protected override int IdOf(AreaPlacement thing) => ((UserPutObject)thing).objectId;
+    private protected override int IdOf(AreaPlacement thing) => ((UserPutObject)thing).ObjectId;
 
-    private protected override string NameOf(int id) => GameData.getMasterObjectData(id).name;
+    private protected override string NameOf(int id) => GameData.GetMasterObjectData(id).Name;
 
     private protected override AreaPlacement TakeFromStock(int id)
     {
-        var master = GameData.getMasterObjectData(id);
-        var placed = new UserPutObject { objectId = id, w = master.sizeX, h = master.sizeY };
+        var master = GameData.GetMasterObjectData(id);
+        var placed = new UserPutObject { ObjectId = id, W = master.SizeX, H = master.SizeY };
         UserData.SubObject(id, 1);
-        UserData.m_putObject.Add(placed);
+        UserData.PutObject.Add(placed);
         return placed;
     }
 
     private protected override bool ReturnToStock(AreaPlacement thing) =>
-        UserData.AddObject(IdOf(thing), 1) && UserData.m_putObject.Remove((UserPutObject)thing);
+        UserData.AddObject(IdOf(thing), 1) && UserData.PutObject.Remove((UserPutObject)thing);
 
     private protected override void Lift(MainFarmBase farm, AreaPlacement thing)
     {
-        farm.Grid.farmObjImages.Discard(thing.fieldId);
-        FarmCollider.FreeCells(farm, thing.fieldId);
+        farm.Grid.FarmObjImages.Discard(thing.FieldId);
+        FarmCollider.FreeCells(farm, thing.FieldId);
     }
 
     private protected override void Draw(MainFarmBase farm, AreaPlacement thing, bool fits) =>

@@ -6,21 +6,21 @@ namespace Wendra.Game.Farm.Placing;
 public static class PlacementEdit
 {
     public static Dictionary<string, object> OfObjects(List<UserPutObject> before, List<UserPutObject> now) =>
-        Lists(Changes(before, now, placed => placed.objectId));
+        Lists(Changes(before, now, placed => placed.ObjectId));
 
     /// <param name="inhabited">The ways of the pens that hold animals, which go along with them.</param>
     public static Dictionary<string, object> OfPens(
         List<UserPutCage> before, List<UserPutCage> now, List<Transfer> inhabited) => Lists(
     [
-        .. Changes(before, now, pen => pen.cageId),
+        .. Changes(before, now, pen => pen.CageId),
         ("trans", inhabited.Where(pen => pen.HasChanged).Select(
-            pen => Row(pen.prevFieldId, pen.fixFieldId, Bit(pen.prevReversal), Bit(pen.fixReversal)))),
+            pen => Row(pen.PrevFieldId, pen.FixFieldId, Bit(pen.PrevReversal), Bit(pen.FixReversal)))),
     ]);
 
     public static Dictionary<string, object> OfAnimals(List<Transfer> animals) => Lists(
     [
         ("ids", animals.Where(animal => animal.HasChanged).Select(
-            animal => Row(animal.prevFieldId, animal.fixFieldId, Bit(animal.fixReversal)))),
+            animal => Row(animal.PrevFieldId, animal.FixFieldId, Bit(animal.FixReversal)))),
     ]);
 
     /// <summary>What has moved or turned is in both lists: it leaves its old place and comes to its new one.</summary>
@@ -29,11 +29,11 @@ public static class PlacementEdit
     {
         return
         [
-            ("remove", before.ExceptBy(now.Select(Whole), Whole).Select(placed => Row(placed.fieldId))),
+            ("remove", before.ExceptBy(now.Select(Whole), Whole).Select(placed => Row(placed.FieldId))),
             ("add", now.Select(Whole).Except(before.Select(Whole))),
         ];
 
-        string Whole(T placed) => Row(placed.fieldId, idOf(placed), Bit(placed.ReversalFlag));
+        string Whole(T placed) => Row(placed.FieldId, idOf(placed), Bit(placed.ReversalFlag));
     }
 
     private static Dictionary<string, object> Lists((string Key, IEnumerable<string> Rows)[] lists) => lists

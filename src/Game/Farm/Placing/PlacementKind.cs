@@ -34,11 +34,11 @@ public abstract class PlacementKind
     {
         var removed = farm.Edit.IsTargetPutError() && TryRemove(farm, farm.Edit.GetTargetPutErrorFieldId());
         foreach (var thing in Placed.Where(IsPlayers).ToList())
-            removed |= TryRemove(farm, thing.fieldId);
+            removed |= TryRemove(farm, thing.FieldId);
         farm.Explain(removed ? Texts.RemovedAll : Texts.NothingToRemove);
     }
 
-    internal static bool IsPlayers(AreaPlacement thing) => thing.ownerId == Player.id;
+    internal static bool IsPlayers(AreaPlacement thing) => thing.OwnerId == Player.Id;
 
     internal abstract int Stock(int id);
 
@@ -48,30 +48,30 @@ public abstract class PlacementKind
 
     internal virtual bool HoldsAnimals(MainFarmBase farm, AreaPlacement thing) => false;
 
-    internal AreaPlacement? At(int baseFieldId) => Placed.FirstOrDefault(thing => thing.fieldId == baseFieldId);
+    internal AreaPlacement? At(int baseFieldId) => Placed.FirstOrDefault(thing => thing.FieldId == baseFieldId);
 
     /// <summary>Enters an edit mode with its bar of mode buttons.</summary>
     internal void Begin(MainFarmBase farm, PlacedCell.ActionNo mode, int id)
     {
         farm.BeginAction(ClassId, (int)mode);
         farm.Announce(WithStock(Prompt((int)mode), id));
-        farm.farmActionView.EditModesUp(this);
+        farm.FarmActionView.EditModesUp(this);
     }
 
     internal void SetUp(MainFarmBase farm, int fieldId, int id)
     {
         var thing = TakeFromStock(id);
-        (thing.fieldId, thing.ownerId) = (fieldId, Player.id);
-        farm.Edit.baseTargetFieldId = fieldId;
+        (thing.FieldId, thing.OwnerId) = (fieldId, Player.Id);
+        farm.Edit.BaseTargetFieldId = fieldId;
         PutDown(farm, thing, Texts.Setup);
     }
 
     /// <summary>Chooses the thing that the next tap on land moves. This is no step of the action.</summary>
     internal void Pick(MainFarmBase farm, AreaPlacement thing)
     {
-        SoundPlayer.playSE("object");
-        farm.Edit.baseTargetFieldId = thing.fieldId;
-        FarmObject._setGridView(farm, thing, FarmObject.Fits(thing));
+        SoundPlayer.PlaySE("object");
+        farm.Edit.BaseTargetFieldId = thing.FieldId;
+        FarmObject.SetGridView(farm, thing, FarmObject.Fits(thing));
     }
 
     internal void TryPick(MainFarmBase farm, AreaPlacement thing)
@@ -85,21 +85,21 @@ public abstract class PlacementKind
     /// <summary>Moves the picked thing so that its base lands on a tapped cell.</summary>
     internal void TryMove(FarmCollider target)
     {
-        var farm = target.parentFarm;
-        if (At(farm.Edit.baseTargetFieldId) is not { } thing || thing.fieldId == target.fieldId)
+        var farm = target.ParentFarm;
+        if (At(farm.Edit.BaseTargetFieldId) is not { } thing || thing.FieldId == target.FieldId)
             return;
-        var other = target.baseFieldId == thing.fieldId ? FarmCollider.NoField : target.baseFieldId;
+        var other = target.BaseFieldId == thing.FieldId ? FarmCollider.NoField : target.BaseFieldId;
         if (!Rule.Hold(
                 farm,
-                Rule.Unfit(!UserData.checkFieldState(target.fieldId, FieldEnum.Flat), Texts.WrongLand),
-                Rule.Unfit(UserData.checkFieldObject(other), Object.Texts.InTheWay),
+                Rule.Unfit(!UserData.CheckFieldState(target.FieldId, FieldEnum.Flat), Texts.WrongLand),
+                Rule.Unfit(UserData.CheckFieldObject(other), Object.Texts.InTheWay),
                 Rule.Unfit(UserData.CheckPutCage_FieldId(other), Cage.Texts.InTheWay),
                 Owned(thing),
                 Rule.Limit(farm)))
             return;
         Lift(farm, thing);
-        Move(farm, thing, target.fieldId);
-        farm.Edit.baseTargetFieldId = target.fieldId;
+        Move(farm, thing, target.FieldId);
+        farm.Edit.BaseTargetFieldId = target.FieldId;
         PutDown(farm, thing, Texts.MoveStart);
     }
 
@@ -129,7 +129,7 @@ public abstract class PlacementKind
         Lift(farm, thing);
         farm.Edit.ClearTargetPutErrorInfo();
         farm.Grid.ClearGridImages();
-        farm.Grid.calcFarmObjectSort();
+        farm.Grid.CalcFarmObjectSort();
         return true;
     }
 
@@ -153,15 +153,15 @@ public abstract class PlacementKind
 
     private protected virtual Rule WorthTurning(AreaPlacement thing) => default;
 
-    private protected virtual void Move(MainFarmBase farm, AreaPlacement thing, int fieldId) => thing.fieldId = fieldId;
+    private protected virtual void Move(MainFarmBase farm, AreaPlacement thing, int fieldId) => thing.FieldId = fieldId;
 
     private protected virtual void Turn(MainFarmBase farm, AreaPlacement thing) =>
-        (thing.ReversalFlag, thing.w, thing.h) = (!thing.ReversalFlag, thing.h, thing.w);
+        (thing.ReversalFlag, thing.W, thing.H) = (!thing.ReversalFlag, thing.H, thing.W);
 
     private static Rule Owned(AreaPlacement thing) => Rule.Unfit(!IsPlayers(thing), PlacementTexts.NotYours);
 
     private Rule NoOtherUnplaced(MainFarmBase farm, AreaPlacement thing) =>
-        Rule.Unfit(farm.Edit.CheckTargetPutErrorInfo(thing.fieldId), Texts.OtherUnplaced);
+        Rule.Unfit(farm.Edit.CheckTargetPutErrorInfo(thing.FieldId), Texts.OtherUnplaced);
 
     /// <summary>Ends a step: draws the thing where its record now says, whether or not it fits there.</summary>
     private void PutDown(MainFarmBase farm, AreaPlacement thing, string prompt)
@@ -170,13 +170,13 @@ public abstract class PlacementKind
         if (fits)
             farm.Edit.ClearTargetPutErrorInfo();
         else
-            farm.Edit.SetTargetPutErrorInfo(thing.fieldId);
+            farm.Edit.SetTargetPutErrorInfo(thing.FieldId);
         Draw(farm, thing, fits);
-        farm.Grid.calcFarmObjectSort();
-        FarmObject._setGridView(farm, thing, fits);
+        farm.Grid.CalcFarmObjectSort();
+        FarmObject.SetGridView(farm, thing, fits);
 
-        SoundPlayer.playSE("object");
-        farm.Action.actionCount++;
+        SoundPlayer.PlaySE("object");
+        farm.Action.ActionCount++;
         farm.Explain(WithStock(prompt, IdOf(thing)));
     }
 }

@@ -16,44 +16,44 @@ public abstract class AnimalSale : ResultList<AnimalSellInfo>
 
     protected sealed override void Write(GuiView plate, AnimalSellInfo row)
     {
-        plate.Text(GameData.GetMasterAnimalData(row.id).name, RowTextSize, (0.05, 0.75), Anchor.MiddleLeft);
-        Outcome.AddPicture(plate).ShowItem(ItemKind.Animal, row.id);
-        plate.Text($"×{row.num}", RowTextSize, (0.85, 0.75), Anchor.MiddleLeft);
-        plate.Text(Outcome.Of(row.num, row.price), RowTextSize, (0.95, 0.35), Anchor.MiddleRight);
+        plate.Text(GameData.GetMasterAnimalData(row.Id).Name, RowTextSize, (0.05, 0.75), Anchor.MiddleLeft);
+        Outcome.AddPicture(plate).ShowItem(ItemKind.Animal, row.Id);
+        plate.Text($"×{row.Num}", RowTextSize, (0.85, 0.75), Anchor.MiddleLeft);
+        plate.Text(Outcome.Of(row.Num, row.Price), RowTextSize, (0.95, 0.35), Anchor.MiddleRight);
     }
 }
 
 /// <summary>Asks before the marked animals are sold.</summary>
 public sealed class SellAnimalConfirm : AnimalSale
 {
-    private Action onYes = () => { };
-    private Action onNo = () => { };
+    private Action _onYes = () => { };
+    private Action _onNo = () => { };
 
     public void Disp(IReadOnlyList<AnimalSellInfo> animal_list, Action onYes, Action onNo)
     {
-        (this.onYes, this.onNo) = (onYes, onNo);
+        (this._onYes, this._onNo) = (onYes, onNo);
         Show(animal_list);
     }
 
     protected override void InitView(GuiView view)
     {
         AddList(view, "b_parts009");
-        var (count, price) = (Rows.Sum(row => row.num), Rows.Sum(row => row.price));
+        var (count, price) = (Rows.Sum(row => row.Num), Rows.Sum(row => row.Price));
         view.Text($"どうぶつ×{count}を{price}マリーで売却しますか？", 40, (0.5, 0.27), Anchor.UpperCenter).ShownIf(price > 0);
-        view.Button("button_023", (0.25, ButtonY), "tap", HideThen(onNo));
-        view.Button("button_022", (0.75, ButtonY), null, HideThen(onYes));
+        view.Button("button_023", (0.25, ButtonY), "tap", HideThen(_onNo));
+        view.Button("button_022", (0.75, ButtonY), null, HideThen(_onYes));
     }
 }
 
 /// <summary>Reports the animals that were sold.</summary>
 public sealed class SellAnimalResult : AnimalSale
 {
-    private long sale;
-    private Action onEnd = () => { };
+    private long _sale;
+    private Action _onEnd = () => { };
 
     public void Disp(IReadOnlyList<AnimalSellInfo> rows, long sale, Action onEnd)
     {
-        (this.sale, this.onEnd) = (sale, onEnd);
+        (this._sale, this._onEnd) = (sale, onEnd);
         Show(rows);
     }
 
@@ -61,7 +61,7 @@ public sealed class SellAnimalResult : AnimalSale
     {
         AddList(view, "b_parts008");
         var note = "どうぶつを売却しました" + (OnCoupleFarm ? "\n" + Outcome.SharedIncome : "");
-        view.Text(note, 40, (0.5, 0.27)).ShownIf(sale > 0);
-        view.Button("button_183", (0.5, ButtonY), "tap", HideThen(onEnd));
+        view.Text(note, 40, (0.5, 0.27)).ShownIf(_sale > 0);
+        view.Button("button_183", (0.5, ButtonY), "tap", HideThen(_onEnd));
     }
 }

@@ -5,37 +5,37 @@ namespace Wendra.Game.Farm.Results;
 /// <summary>What the birds ate before they were chased off, three crops to a page.</summary>
 public sealed class BirdResult : SlidePopup
 {
-    private const int listMax = 3;
+    private const int ListMax = 3;
     private const int RowTextSize = 44;
 
-    private readonly Pager pager = new(listMax);
-    private IReadOnlyList<CropBirdInfo> crops = [];
+    private readonly Pager _pager = new(ListMax);
+    private IReadOnlyList<CropBirdInfo> _crops = [];
 
     protected override PopupShape Shape => new(0.47535f, 0.87291f, Layer: LayerName.GUI) { Crest = "crest_bird" };
 
     public void Disp(IReadOnlyList<CropBirdInfo> cropBirdInfoList, Action onClosed)
     {
-        crops = cropBirdInfoList;
-        pager.Reset(crops.Count);
+        _crops = cropBirdInfoList;
+        _pager.Reset(_crops.Count);
         Open(onClosed);
     }
 
     protected override void InitView(GuiView view)
     {
-        var explain = crops.Sum(crop => crop.damage) < 1
+        var explain = _crops.Sum(crop => crop.Damage) < 1
             ? "被害はありませんでした。"
             : "ごはんがあらされました。\n収穫数が減ってしまいました。";
         view.Text("―鳥追い払い情報―", 60, (0.5, 0.95), Anchor.UpperCenter);
         view.Text(explain, 48, (0.5, 0.85), Anchor.UpperCenter);
         view.Button("button_193", (0.5, 0.13), "tap", Hide);
-        pager.AddControls(view, (0.5, 0.25), 56, 0.2f * view.Width);
-        pager.AddRows(view, crops, list => list.Picture("parts_029_1", (0.5, 0.65)).Scaled(1.2f, 0.8f), Write);
+        _pager.AddControls(view, (0.5, 0.25), 56, 0.2f * view.Width);
+        _pager.AddRows(view, _crops, list => list.Picture("parts_029_1", (0.5, 0.65)).Scaled(1.2f, 0.8f), Write);
     }
 
     private static void Write(GuiView row, CropBirdInfo crop)
     {
-        row.Text(GameData.getMasterCropData(crop.id).name, RowTextSize, (0.05, 0.75), Anchor.MiddleLeft);
-        row.Text($"被害数 {crop.damage}個", RowTextSize, (0.05, 0.25), Anchor.MiddleLeft);
-        row.Text("被害状態 " + (crop.damage < 1 ? "なし" : "あり"), RowTextSize, (0.6, 0.25), Anchor.MiddleLeft);
+        row.Text(GameData.GetMasterCropData(crop.Id).name, RowTextSize, (0.05, 0.75), Anchor.MiddleLeft);
+        row.Text($"被害数 {crop.Damage}個", RowTextSize, (0.05, 0.25), Anchor.MiddleLeft);
+        row.Text("被害状態 " + (crop.Damage < 1 ? "なし" : "あり"), RowTextSize, (0.6, 0.25), Anchor.MiddleLeft);
     }
 }

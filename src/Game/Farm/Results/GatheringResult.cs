@@ -8,7 +8,7 @@ namespace Wendra.Game.Farm.Results;
 /// </summary>
 public abstract class GatheringResult<TRow>(MainFarmBase parentBase) : ResultList<TRow>
 {
-    private Action onEnd = () => { };
+    private Action _onEnd = () => { };
 
     /// <summary>Whether some goods found no room in the warehouse, and were sold at once.</summary>
     protected bool Overflowed { get; private set; }
@@ -23,7 +23,7 @@ public abstract class GatheringResult<TRow>(MainFarmBase parentBase) : ResultLis
     /// <param name="onEnd">The end button. Leaving by the warehouse button reloads the farm instead.</param>
     public void Disp(IReadOnlyList<TRow> rows, long sale, Action onEnd)
     {
-        this.onEnd = onEnd;
+        this._onEnd = onEnd;
         (Overflowed, SoldOut) = (sale > 0, false);
         Show(rows);
     }
@@ -39,9 +39,9 @@ public abstract class GatheringResult<TRow>(MainFarmBase parentBase) : ResultLis
     {
         var saleBtn = view.Button("button_199", (0.2, ButtonY), saleSound, OnSale, scale: scale);
         var warehouseBtn = view.Button("button_203", (0.5, ButtonY), "tap", OnWarehouse, scale: scale);
-        var endBtn = view.Button("button_183", (0.8, ButtonY), "tap", HideThen(onEnd), scale: scale);
+        var endBtn = view.Button("button_183", (0.8, ButtonY), "tap", HideThen(_onEnd), scale: scale);
         view.Bind(() => saleBtn.Shown = HasStored && !SoldOut);
-        if (GameData.m_tutorialKindId != lesson)
+        if (GameData.TutorialKindId != lesson)
             return;
         saleBtn.Touchable = warehouseBtn.Touchable = false;
         view.PointAtButton(endBtn, arrowDrop);
@@ -50,7 +50,7 @@ public abstract class GatheringResult<TRow>(MainFarmBase parentBase) : ResultLis
     private void OnSale()
     {
         var (api, parameters) = SaleRequest();
-        Api.Call(api, parameters, OnSold, afterError: () => CommonFunc.changeScene(SceneName.MainFarm));
+        Api.Call(api, parameters, OnSold, afterError: () => CommonFunc.ChangeScene(SceneName.MainFarm));
     }
 
     private void OnSold(JsonObject answer)
@@ -61,7 +61,7 @@ public abstract class GatheringResult<TRow>(MainFarmBase parentBase) : ResultLis
         Pager.Reset(Rows.Count);
         Refresh();
         if (sum > 0)
-            parentBase.shortMenu.ShowEarnings();
+            parentBase.ShortMenu.ShowEarnings();
     }
 
     private void OnWarehouse()

@@ -7,25 +7,25 @@ public class HarvstCoupleResult : ResultList<CropHarvstInfo>
 {
     private const int TextSize = 42;
 
-    private long sale;
-    private Action onEnd = () => { };
+    private long _sale;
+    private Action _onEnd = () => { };
 
     protected override PopupShape Shape => new(0.45962f, 0.79791f, Layer: LayerName.GUI);
 
     public void Disp(IReadOnlyList<CropHarvstInfo> rows, long sale, Action onEnd)
     {
-        (this.sale, this.onEnd) = (sale, onEnd);
+        (this._sale, this._onEnd) = (sale, onEnd);
         Show(rows);
     }
 
     protected override void InitView(GuiView view)
     {
         view.Picture("parts_070", (0.5, 0.95));
-        view.Text($"{Outcome.SharedIncome}\n{sale}マリーを獲得しました", TextSize, (0.5, 0.88), Anchor.UpperCenter);
+        view.Text($"{Outcome.SharedIncome}\n{_sale}マリーを獲得しました", TextSize, (0.5, 0.88), Anchor.UpperCenter);
         AddRows(view, 0.7, 1, 0.8f);
         Pager.AddControls(view, (0.5, 0.3), 52, 0.2f * view.Width, flatArrows: true);
         view.Text(Outcome.CropsSold, 44, (0.5, 0.25), Anchor.UpperCenter, color: Color.Red);
-        view.Button("button_183", (0.5, ButtonY), "tap", HideThen(onEnd));
+        view.Button("button_183", (0.5, ButtonY), "tap", HideThen(_onEnd));
     }
 
     protected override void Write(GuiView plate, CropHarvstInfo row) => Outcome.WriteHarvest(plate, row, TextSize);

@@ -7,9 +7,9 @@ namespace Wendra.Game.Farm.Results;
 public sealed class HarvstResult(MainFarmBase farm) : GatheringResult<CropHarvstInfo>(farm)
 {
     protected override PopupShape Shape => new(0.61962f, 0.89791f, Layer: LayerName.GUI) { Center = (0.5, 0.52) };
-    protected override bool HasStored => Stored.Any(row => row.num > 0);
+    protected override bool HasStored => Stored.Any(row => row.Num > 0);
 
-    private IEnumerable<CropHarvstInfo> Stored => Rows.Where(row => row.sold == Outcome.Stored);
+    private IEnumerable<CropHarvstInfo> Stored => Rows.Where(row => row.Sold == Outcome.Stored);
 
     protected override void InitView(GuiView view)
     {
@@ -32,15 +32,15 @@ public sealed class HarvstResult(MainFarmBase farm) : GatheringResult<CropHarvst
 
     protected override (string, Dictionary<string, object>) SaleRequest() => ("user.sell_crop", new()
     {
-        ["crop"] = WireList.Of(Stored.Select(row => WireList.Row(row.id, (int)row.rank, row.num))),
+        ["crop"] = WireList.Of(Stored.Select(row => WireList.Row(row.Id, (int)row.Rank, row.Num))),
     });
 
     protected override long ReadSale(JsonObject answer)
     {
         List<CropSellInfo> sold = [];
-        var sum = GameData.setApi_sell_crop(answer, sold);
+        var sum = GameData.SetApiSellCrop(answer, sold);
         foreach (var line in sold)
-            Rows.FirstOrDefault(row => (row.id, row.rank) == (line.id, line.rank))?.sold = line.price;
+            Rows.FirstOrDefault(row => (row.Id, row.Rank) == (line.Id, line.Rank))?.Sold = line.Price;
         return sum;
     }
 }

@@ -21,10 +21,10 @@ public static class Outcome
     /// <summary>Fills the plate of a harvested crop.</summary>
     public static void WriteHarvest(GuiView plate, CropHarvstInfo row, int size)
     {
-        plate.Text(GameData.getMasterCropData(row.id).name, size, (0.05, 0.75), Anchor.MiddleLeft);
-        AddPicture(plate).setCropTexture(row.id, TextureSizeKind.S, row.rank);
-        plate.Text($"ランク {row.rank}", size, (0.95, 0.75), Anchor.MiddleRight);
-        plate.Text($"{row.num}個", size, (0.05, 0.25), Anchor.MiddleLeft);
-        plate.Text(Of(row.num, row.sold), size, (0.95, 0.25), Anchor.MiddleRight);
+        plate.Text(GameData.GetMasterCropData(row.Id).name, size, (0.05, 0.75), Anchor.MiddleLeft);
+        AddPicture(plate).SetCropTexture(row.Id, TextureSizeKind.S, row.Rank);
+        plate.Text($"ランク {row.Rank}", size, (0.95, 0.75), Anchor.MiddleRight);
+        plate.Text($"{row.Num}個", size, (0.05, 0.25), Anchor.MiddleLeft);
+        plate.Text(Of(row.Num, row.Sold), size, (0.95, 0.25), Anchor.MiddleRight);
     }
 }

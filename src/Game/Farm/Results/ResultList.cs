@@ -8,12 +8,12 @@ public abstract class ResultList<TRow> : SlidePopup
 
     protected const int RowTextSize = 40;
 
-    private const int listMax = 3;
+    private const int ListMax = 3;
 
-    protected static bool OnCoupleFarm => GameData.m_selectFarmType == FarmType.Couple;
+    protected static bool OnCoupleFarm => GameData.SelectFarmType == FarmType.Couple;
 
     protected IReadOnlyList<TRow> Rows { get; private set; } = [];
-    protected Pager Pager { get; } = new(listMax);
+    protected Pager Pager { get; } = new(ListMax);
 
     /// <summary>Opens the pop-up on its first page.</summary>
     protected void Show(IReadOnlyList<TRow> rows)
@@ -30,7 +30,7 @@ public abstract class ResultList<TRow> : SlidePopup
     protected void AddRows(GuiView view, double firstY, float widthScale, float heightScale = 1)
     {
         // These show only where a short page leaves them uncovered.
-        for (var index = 0; index < listMax; index++)
+        for (var index = 0; index < ListMax; index++)
         {
             var blank = Plate(view, "report_blank");
             blank.Moved(0, -index * blank.Height);

@@ -7,16 +7,16 @@ public static class ResultRows
 {
     public static List<CropHarvstInfo> Harvest(JsonObject answer) => Merge(
         answer.Rows("crops").Select(CropHarvstInfo.Read),
-        row => (row.id, row.rank),
-        (sum, row) => (sum.num, sum.sold) = (sum.num + row.num, Add(sum.sold, row.sold)));
+        row => (row.Id, row.Rank),
+        (sum, row) => (sum.Num, sum.Sold) = (sum.Num + row.Num, Add(sum.Sold, row.Sold)));
 
     public static List<AnimalSellInfo> AnimalSale(JsonObject answer) => Merge(
         answer.Rows("animals").Select(SellInfo.Read<AnimalSellInfo>),
-        row => row.id,
-        (sum, row) => (sum.num, sum.price) = (sum.num + row.num, Add(sum.price, row.price)));
+        row => row.Id,
+        (sum, row) => (sum.Num, sum.Price) = (sum.Num + row.Num, Add(sum.Price, row.Price)));
 
     public static List<CropBirdInfo> BirdDamage(JsonObject answer) =>
-        Merge(answer.Rows("result").Select(CropBirdInfo.Read), row => row.id, (sum, row) => sum.damage += row.damage);
+        Merge(answer.Rows("result").Select(CropBirdInfo.Read), row => row.Id, (sum, row) => sum.Damage += row.Damage);
 
     /// <summary>The money that the rows brought.</summary>
     public static long Takings(IEnumerable<long> prices) => prices.Where(price => price != Outcome.Stored).Sum();

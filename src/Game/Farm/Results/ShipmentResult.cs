@@ -7,11 +7,11 @@ namespace Wendra.Game.Farm.Results;
 public sealed class ShipmentResult(MainFarmBase farm) : GatheringResult<ShipmentInfo>(farm)
 {
     protected override PopupShape Shape => new(0.50962f, 0.79791f, Layer: LayerName.GUI);
-    protected override bool HasStored => Stored.Any(row => row.num > 0);
+    protected override bool HasStored => Stored.Any(row => row.Num > 0);
 
-    private IEnumerable<ShipmentInfo> Stored => Rows.Where(row => row.sold == Outcome.Stored);
-    private IEnumerable<ShipmentInfo> StoredProducts => Stored.Where(row => row.kind != ItemKind.Animal);
-    private IEnumerable<ShipmentInfo> StoredAnimals => Stored.Where(row => row.kind == ItemKind.Animal);
+    private IEnumerable<ShipmentInfo> Stored => Rows.Where(row => row.Sold == Outcome.Stored);
+    private IEnumerable<ShipmentInfo> StoredProducts => Stored.Where(row => row.Kind != ItemKind.Animal);
+    private IEnumerable<ShipmentInfo> StoredAnimals => Stored.Where(row => row.Kind == ItemKind.Animal);
 
     // The two notices have one place, so the newer takes it.
     private string Notice => SoldOut ? "せいひんを全て売却しました" : Overflowed && OnCoupleFarm ? Outcome.SharedIncome : "";
@@ -19,7 +19,7 @@ public sealed class ShipmentResult(MainFarmBase farm) : GatheringResult<Shipment
     protected override void InitView(GuiView view)
     {
         view.Picture("b_parts010", (0.5, 0.95), scale: 0.6f);
-        var saysFull = Overflowed && GameData.m_selectFarmType == FarmType.Single;
+        var saysFull = Overflowed && GameData.SelectFarmType == FarmType.Single;
         view.Text("倉庫がいっぱいで\n出荷できないものがありました", 40, (0.5, 0.88), Anchor.UpperCenter).ShownIf(saysFull);
 
         // The rows make room for that note, which stands where the first one would.
@@ -31,25 +31,25 @@ public sealed class ShipmentResult(MainFarmBase farm) : GatheringResult<Shipment
 
     protected override void Write(GuiView plate, ShipmentInfo row)
     {
-        plate.Text(CommonFunc.getItemName(row.kind, row.id), RowTextSize, (0.05, 0.75), Anchor.MiddleLeft);
-        if (row.kind == ItemKind.Animal)
+        plate.Text(CommonFunc.GetItemName(row.Kind, row.Id), RowTextSize, (0.05, 0.75), Anchor.MiddleLeft);
+        if (row.Kind == ItemKind.Animal)
         {
-            Outcome.AddPicture(plate).ShowItem(row.kind, row.id);
+            Outcome.AddPicture(plate).ShowItem(row.Kind, row.Id);
         }
         else
         {
-            Outcome.AddPicture(plate).setProductTexture(row.id, TextureSizeKind.S, row.rank);
-            plate.Text($"ランク {row.rank}", RowTextSize, (0.05, 0.25), Anchor.MiddleLeft);
+            Outcome.AddPicture(plate).SetProductTexture(row.Id, TextureSizeKind.S, row.Rank);
+            plate.Text($"ランク {row.Rank}", RowTextSize, (0.05, 0.25), Anchor.MiddleLeft);
         }
 
-        plate.Text($"×{row.num}", RowTextSize, (0.85, 0.75), Anchor.MiddleLeft);
-        plate.Text(Outcome.Of(row.num, row.sold, "出荷なし"), RowTextSize, (0.95, 0.25), Anchor.MiddleRight);
+        plate.Text($"×{row.Num}", RowTextSize, (0.85, 0.75), Anchor.MiddleLeft);
+        plate.Text(Outcome.Of(row.Num, row.Sold, "出荷なし"), RowTextSize, (0.95, 0.25), Anchor.MiddleRight);
     }
 
     protected override (string, Dictionary<string, object>) SaleRequest() => ("user.sell_ship_item", new()
     {
-        ["product"] = WireList.Of(StoredProducts.Select(row => WireList.Row(row.id, (int)row.rank, row.num))),
-        ["animal"] = WireList.Of(StoredAnimals.Select(row => WireList.Row(row.id, row.num))),
+        ["product"] = WireList.Of(StoredProducts.Select(row => WireList.Row(row.Id, (int)row.Rank, row.Num))),
+        ["animal"] = WireList.Of(StoredAnimals.Select(row => WireList.Row(row.Id, row.Num))),
     });
 
     // Rows are not merged and the same goods may come twice, so each line goes to a row that has no price yet.
@@ -57,14 +57,14 @@ public sealed class ShipmentResult(MainFarmBase farm) : GatheringResult<Shipment
     {
         List<ProductSellInfo> products = [];
         List<AnimalSellInfo> animals = [];
-        var sum = GameData.setApi_sell_ship_item(answer, products, animals);
+        var sum = GameData.SetApiSellShipItem(answer, products, animals);
         foreach (var line in products)
-            Pay(StoredProducts.Where(row => row.rank == line.rank), line);
+            Pay(StoredProducts.Where(row => row.Rank == line.Rank), line);
         foreach (var line in animals)
             Pay(StoredAnimals, line);
         return sum;
 
         static void Pay(IEnumerable<ShipmentInfo> rows, SellInfo line) =>
-            rows.FirstOrDefault(row => row.id == line.id && row.num > 0)?.sold = line.price;
+            rows.FirstOrDefault(row => row.Id == line.Id && row.Num > 0)?.Sold = line.Price;
     }
 }

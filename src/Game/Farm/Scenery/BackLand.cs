@@ -14,68 +14,68 @@ public sealed class BackLand(MainFarmBase parentBase) : Component
     /// <summary>Behind the sky, for the days of an event, when that is hidden.</summary>
     private static readonly Color Haze = Color.FromRgb(0xd4effa);
 
-    private readonly FarmCountry country = FarmCountry.Of(parentBase.Kind.Type);
-    private SceneObject? levelView;
-    private PropRenderer? levelProps;
+    private readonly FarmCountry _country = FarmCountry.Of(parentBase.Kind.Type);
+    private SceneObject? _levelView;
+    private PropRenderer? _levelProps;
 
     /// <summary>An unseen marker: its position is the centre and its scale the size of the scroll rectangle.</summary>
-    public SceneObject bgScrollSize => field ??= new SceneObject(nameof(bgScrollSize), Owner);
+    public SceneObject BgScrollSize => field ??= new SceneObject("bgScrollSize", Owner);
 
-    public Rect ScrollRect => Rect.Around(bgScrollSize.Position.XY(), bgScrollSize.Scale);
+    public Rect ScrollRect => Rect.Around(BgScrollSize.Position.XY(), BgScrollSize.Scale);
 
     public static BackLand Instantiate(MainFarmBase parent) =>
         new SceneObject(nameof(BackLand), parent.Owner).Add(new BackLand(parent));
 
-    public void setActive(bool isActive)
+    public void SetActive(bool isActive)
     {
         Owner.SetActive(isActive);
         if (!isActive)
             return;
-        setBackgroundObj();
-        setFieldLevelBG(FirstLevel);
-        setScrollSize(FirstLevel);
+        SetBackgroundObj();
+        SetFieldLevelBG(FirstLevel);
+        SetScrollSize(FirstLevel);
     }
 
     /// <summary>
     /// Shows the land of a field level, counted from 0, and fits the scroll rectangle to it. Its props are laid out
     /// meanwhile, while the land that shows until the farm's own level is known is laid out only if it is drawn.
     /// </summary>
-    public void changeBackgroundFieldLevel(int level)
+    public void ChangeBackgroundFieldLevel(int level)
     {
-        setFieldLevelBG(level);
-        setScrollSize(level);
-        levelProps?.ArrangeAhead();
+        SetFieldLevelBG(level);
+        SetScrollSize(level);
+        _levelProps?.ArrangeAhead();
     }
 
-    public void setScrollSize(int level)
+    public void SetScrollSize(int level)
     {
-        var area = country.ScrollRect(level);
-        bgScrollSize.Scale = area.Size;
-        bgScrollSize.Position = area.Center.WithZ(Depth);
+        var area = _country.ScrollRect(level);
+        BgScrollSize.Scale = area.Size;
+        BgScrollSize.Position = area.Center.WithZ(Depth);
     }
 
     // The resort shares the own farm's model but not its landscape, so a kept model is filled afresh.
-    private void setBackgroundObj()
+    private void SetBackgroundObj()
     {
         if (!Shell.FarmBackGround.Exists())
-            Shell.FarmBackGround = new SceneObject(country.ModelName, Shell.Owner);
+            Shell.FarmBackGround = new SceneObject(_country.ModelName, Shell.Owner);
         Shell.FarmBackGround.DestroyChildren();
         Shell.FarmBackGround.SetActive(true);
-        SceneryPart.Add(Shell.FarmBackGround, "terrain", TerrainDepth, new TerrainRenderer(country.Landscape));
+        SceneryPart.Add(Shell.FarmBackGround, "terrain", TerrainDepth, new TerrainRenderer(_country.Landscape));
         SceneryPart.AddBand(Shell.FarmBackGround, SolidTexture.White, Haze, HazeDepth);
-        (levelView, levelProps) = (null, null);
+        (_levelView, _levelProps) = (null, null);
     }
 
-    private void setFieldLevelBG(int level)
+    private void SetFieldLevelBG(int level)
     {
         var name = $"lv{level + 1:000}_mvobj_000";
-        if (levelView?.Name == name || Shell.FarmBackGround is not { } model)
+        if (_levelView?.Name == name || Shell.FarmBackGround is not { } model)
             return;
-        levelView?.SetActive(false);
-        levelView?.Destroy();
+        _levelView?.SetActive(false);
+        _levelView?.Destroy();
         var clearing = new Clearing(parentBase, level);
-        var landscape = country.Landscape;
-        levelProps = new PropRenderer(() => clearing.Arrange(landscape)) { Wind = SceneryPart.Breeze };
-        levelView = SceneryPart.Add(model, name, Depth, levelProps);
+        var landscape = _country.Landscape;
+        _levelProps = new PropRenderer(() => clearing.Arrange(landscape)) { Wind = SceneryPart.Breeze };
+        _levelView = SceneryPart.Add(model, name, Depth, _levelProps);
     }
 }

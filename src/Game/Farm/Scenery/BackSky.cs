@@ -14,13 +14,13 @@ public sealed class BackSky(MainFarmBase parentBase) : Component
     private const float CoverDepth = BackLand.Depth + 0.5f;
     private const float CoverFade = 70;
 
-    private readonly FarmCountry country = FarmCountry.Of(parentBase.Kind.Type);
+    private readonly FarmCountry _country = FarmCountry.Of(parentBase.Kind.Type);
 
     public static BackSky Instantiate(MainFarmBase parent) =>
         new SceneObject(nameof(BackSky), parent.Owner).Add(new BackSky(parent));
 
     /// <summary>Shows a fine sky, which stays until the forecast is known.</summary>
-    public void setActive(bool isActive)
+    public void SetActive(bool isActive)
     {
         Owner.SetActive(isActive);
         if (!isActive)
@@ -32,9 +32,9 @@ public sealed class BackSky(MainFarmBase parentBase) : Component
     }
 
     /// <summary>Shows today's weather or, once the day has changed, tomorrow's, if the list has it.</summary>
-    public void changeWeather(IReadOnlyList<WeatherForecastInfo> infoList, bool weatherChangeFlag)
+    public void ChangeWeather(IReadOnlyList<WeatherForecastInfo> infoList, bool weatherChangeFlag)
     {
-        if (infoList.ElementAtOrDefault(weatherChangeFlag ? 1 : 0) is not { forecast: var weather })
+        if (infoList.ElementAtOrDefault(weatherChangeFlag ? 1 : 0) is not { Forecast: var weather })
             return;
         if (weather != WeatherEnum.Event)
             Show(WeatherLook.Of(weather));
@@ -49,7 +49,7 @@ public sealed class BackSky(MainFarmBase parentBase) : Component
         model = null;
     }
 
-    private static SceneObject? createSkyEffect(WeatherLook look, float horizon)
+    private static SceneObject? CreateSkyEffect(WeatherLook look, float horizon)
     {
         if (look.EffectName is null)
             return null;
@@ -65,20 +65,20 @@ public sealed class BackSky(MainFarmBase parentBase) : Component
             return;
         Discard(ref Shell.FarmSkyBg);
         Discard(ref Shell.FarmSkyEffect);
-        Shell.FarmSkyBg = createSkyBG(look);
-        Shell.FarmSkyEffect = createSkyEffect(look, country.Landscape.Horizon);
+        Shell.FarmSkyBg = CreateSkyBG(look);
+        Shell.FarmSkyEffect = CreateSkyEffect(look, _country.Landscape.Horizon);
         parentBase.VeilScenery();
     }
 
     /// <summary>The group of props that float in a weather's air.</summary>
     internal static string ThingsOf(WeatherLook look) => $"{look.Drawing}-things";
 
-    private SceneObject createSkyBG(WeatherLook look)
+    private SceneObject CreateSkyBG(WeatherLook look)
     {
         var sky = new SceneObject(look.SkyName, Shell.Owner);
-        var horizon = country.Landscape.Horizon;
+        var horizon = _country.Landscape.Horizon;
         var air = Prop.Named(look.Drawing).Texture;
-        SceneryPart.AddBand(sky, air, Color.White, SkyDepth + 1, horizon - 1, country.ScrollRect(0).Top + 1);
+        SceneryPart.AddBand(sky, air, Color.White, SkyDepth + 1, horizon - 1, _country.ScrollRect(0).Top + 1);
         AddProps(ThingsOf(look), SkyDepth);
         if (look.Cover is { } cover)
             SceneryPart.AddBand(sky, Prop.Named(cover).Texture, Color.White, CoverDepth, top: horizon + CoverFade);

@@ -14,14 +14,14 @@ internal sealed class Clearing
         new(0.15f, 0.1f), new(0.85f, 0.1f), new(0.1f, 0.55f), new(0.5f, 0.5f), new(0.9f, 0.55f), new(0.5f, 1),
     ];
 
-    private readonly Func<int, int, Vector2> gridPosition;
-    private readonly Vector2 cellSize;
-    private readonly HashSet<(int X, int Y)> open;
-    private readonly HashSet<(int X, int Y)> taken;
+    private readonly Func<int, int, Vector2> _gridPosition;
+    private readonly Vector2 _cellSize;
+    private readonly HashSet<(int X, int Y)> _open;
+    private readonly HashSet<(int X, int Y)> _taken;
 
     /// <summary>What it takes of the farm is taken at once, so that it may be laid out on a worker.</summary>
     public Clearing(MainFarmBase farm, int level)
-        : this(GridOf(farm.Grid), farm.Grid.CellSize, GameData.getNowFarm(), level, farm.Kind.House)
+        : this(GridOf(farm.Grid), farm.Grid.CellSize, GameData.GetNowFarm(), level, farm.Kind.House)
     {
     }
 
@@ -33,13 +33,13 @@ internal sealed class Clearing
         int level,
         AppMasterFarmHouse? house)
     {
-        (this.gridPosition, this.cellSize) = (gridPosition, cellSize);
-        open = [.. cells.Where(cell => cell.level <= level).Select(cell => (cell.x, cell.y))];
-        taken = [.. open];
+        (this._gridPosition, this._cellSize) = (gridPosition, cellSize);
+        _open = [.. cells.Where(cell => cell.Level <= level).Select(cell => (cell.X, cell.Y))];
+        _taken = [.. _open];
         if (house is not null)
         {
-            taken.UnionWith(Enumerable.Range(0, HouseCells * HouseCells)
-                .Select(index => (house.x + index % HouseCells, house.y + index / HouseCells)));
+            _taken.UnionWith(Enumerable.Range(0, HouseCells * HouseCells)
+                .Select(index => (house.X + index % HouseCells, house.Y + index / HouseCells)));
         }
     }
 
@@ -49,7 +49,7 @@ internal sealed class Clearing
     /// </summary>
     public static void Rehearse()
     {
-        AppMasterField[] cells = [new() { x = 0, y = 0 }, new() { x = 1, y = 0 }, new() { x = 0, y = 1 }];
+        AppMasterField[] cells = [new() { X = 0, Y = 0 }, new() { X = 1, Y = 0 }, new() { X = 0, Y = 1 }];
         var clearing = new Clearing(
             static (x, y) => new Vector2(y - x, x + y), Vector2.One, cells, level: 0, new AppMasterFarmHouse());
         _ = PropRenderer.Lay(clearing.Arrange(FarmCountry.Of(FarmType.Single).Landscape));
@@ -58,7 +58,7 @@ internal sealed class Clearing
 
     private static Func<int, int, Vector2> GridOf(FarmGrid grid)
     {
-        var (offset, cellSize) = (new Vector2(grid.offsetX, grid.offsetY), grid.CellSize);
+        var (offset, cellSize) = (new Vector2(grid.OffsetX, grid.OffsetY), grid.CellSize);
         return (x, y) => FarmGrid.GridPosition(x, y, offset, cellSize);
     }
 
@@ -83,7 +83,7 @@ internal sealed class Clearing
                 standing.Add((placed, placed.Foot.Y, standing.Count));
         }
 
-        foreach (var cell in open)
+        foreach (var cell in _open)
             Lay(Lawn(cell));
         foreach (var placed in Borders(landscape.Fence))
             standing.Add((placed, placed.Foot.Y, standing.Count));
@@ -108,7 +108,7 @@ internal sealed class Clearing
     }
 
     private PlacedProp Lawn((int X, int Y) cell) =>
-        new(Prop.Named((cell.X + cell.Y) % 2 == 0 ? "lawn-light" : "lawn-dark"), gridPosition(cell.X, cell.Y));
+        new(Prop.Named((cell.X + cell.Y) % 2 == 0 ? "lawn-light" : "lawn-dark"), _gridPosition(cell.X, cell.Y));
 
     /// <summary>A fence on the far sides; only stones on the near ones, as all this lies behind the crops.</summary>
     private IEnumerable<PlacedProp> Borders(Prop fence)
@@ -116,21 +116,21 @@ internal sealed class Clearing
         var edging = Prop.Named("stone-edging");
         (int X, int Y, Prop Prop, bool IsMirrored)[] sides =
             [(1, 0, fence, false), (0, 1, fence, true), (-1, 0, edging, false), (0, -1, edging, true)];
-        return from cell in open
+        return from cell in _open
                from side in sides
-               where !taken.Contains((cell.X + side.X, cell.Y + side.Y))
-               select new PlacedProp(side.Prop, gridPosition(cell.X, cell.Y), IsMirrored: side.IsMirrored);
+               where !_taken.Contains((cell.X + side.X, cell.Y + side.Y))
+               select new PlacedProp(side.Prop, _gridPosition(cell.X, cell.Y), IsMirrored: side.IsMirrored);
     }
 
     private bool IsInTheWay(PlacedProp plant)
     {
         var area = plant.Area;
-        return Probes.Any(probe => taken.Contains(CellAt(area.Min + area.Size * probe)));
+        return Probes.Any(probe => _taken.Contains(CellAt(area.Min + area.Size * probe)));
     }
 
     private (int X, int Y) CellAt(Vector2 point)
     {
-        var cells = (point - gridPosition(0, 0)) / cellSize;
+        var cells = (point - _gridPosition(0, 0)) / _cellSize;
         return ((int)MathF.Round(cells.Y - cells.X), (int)MathF.Round(cells.Y + cells.X));
     }
 }

@@ -9,7 +9,7 @@ internal sealed class FallRenderer(Fall fall, float horizon) : Renderer
     private const float Margin = 120;
     private const float SplashesPerSecond = 2.2f;
 
-    private readonly Texture picture = Prop.Named(fall.Drawing).Texture;
+    private readonly Texture _picture = Prop.Named(fall.Drawing).Texture;
 
     public override Rect LocalBounds => Stage.Camera.View;
 
@@ -19,7 +19,7 @@ internal sealed class FallRenderer(Fall fall, float horizon) : Renderer
         var pixel = view.Height / list.ScreenSize.Y;
         var field = list.ScreenSize + new Vector2(Margin * 2);
         var turn = fall.IsUpright || fall.Velocity == Vector2.Zero ? 0 : MathF.Atan2(fall.Velocity.X, -fall.Velocity.Y);
-        var shape = Matrix3x2.CreateTranslation(-0.5f, -0.5f) * Matrix3x2.CreateScale(picture.Size * pixel);
+        var shape = Matrix3x2.CreateTranslation(-0.5f, -0.5f) * Matrix3x2.CreateScale(_picture.Size * pixel);
         for (var i = 0; i < fall.Count; i++)
         {
             var (point, alpha) = fall.Velocity == Vector2.Zero ? Splash(i, field) : Fly(i, field);
@@ -30,8 +30,8 @@ internal sealed class FallRenderer(Fall fall, float horizon) : Renderer
             var tumble = fall.Swing > 0 ? (float)Stage.Time * (Noise(i, 4) - 0.5f) * fall.Swing / 5 : 0;
             var place = shape * Matrix3x2.CreateRotation(turn + tumble);
             place.Translation += view.Center + point * pixel;
-            if (fall.Velocity != Vector2.Zero || place.Translation.Y + picture.Size.Y * pixel < horizon)
-                list.Add(picture, place, Rect.Unit, Color.WithAlpha(alpha));
+            if (fall.Velocity != Vector2.Zero || place.Translation.Y + _picture.Size.Y * pixel < horizon)
+                list.Add(_picture, place, Rect.Unit, Color.WithAlpha(alpha));
         }
     }
 

@@ -16,7 +16,7 @@ internal sealed class PropRenderer(Func<IEnumerable<PlacedProp>> arrange) : Rend
     /// <summary>No motion but drifting takes a prop further than this from its place.</summary>
     private const float Reach = 24;
 
-    private readonly Lazy<(PlacedProp Placed, Rect Area)[]> props = new(() => Lay(arrange()));
+    private readonly Lazy<(PlacedProp Placed, Rect Area)[]> _props = new(() => Lay(arrange()));
 
     /// <summary>How fast the props move: 1 in a breeze, 0 for standing still.</summary>
     public float Wind { get; init; } = 1;
@@ -29,8 +29,8 @@ internal sealed class PropRenderer(Func<IEnumerable<PlacedProp>> arrange) : Rend
     /// </summary>
     public void ArrangeAhead()
     {
-        if (!props.IsValueCreated)
-            Task.Run(() => props.Value);
+        if (!_props.IsValueCreated)
+            Task.Run(() => _props.Value);
     }
 
     /// <summary>The props with the parts of the world that they cover at rest, in their order.</summary>
@@ -48,7 +48,7 @@ internal sealed class PropRenderer(Func<IEnumerable<PlacedProp>> arrange) : Rend
     {
         var view = Rect.Around(LocalBounds.Center, LocalBounds.Size + new Vector2(Reach * 2));
         var time = (float)Stage.Time * Wind;
-        foreach (var (placed, area) in props.Value)
+        foreach (var (placed, area) in _props.Value)
         {
             if (placed.Prop.Motion != PropMotion.Drift && !area.Overlaps(view))
                 continue;

@@ -17,40 +17,40 @@ public sealed class FarmPage
     public const int None = -1;
 
     /// <summary>The user whose farm is on show.</summary>
-    public UserStatus userData { get; } = new();
+    public UserStatus UserData { get; } = new();
 
     /// <summary>Who lives here: one user, or both partners of a couple.</summary>
-    public List<FarmOwnerUser> farmOwnerList { get; } = [];
+    public List<FarmOwnerUser> FarmOwnerList { get; } = [];
 
-    public FarmOwnerCouple farmOwnerCouple { get; } = new();
-    public bool isFriend { get; set; }
-    public bool isSpouse { get; set; }
-    public FarmContestInfo farmContestInfo { get; } = new() { contestId = None };
-    public Telop telop { get; } = new();
-    public ShopSale shopSale { get; } = new();
+    public FarmOwnerCouple FarmOwnerCouple { get; } = new();
+    public bool IsFriend { get; set; }
+    public bool IsSpouse { get; set; }
+    public FarmContestInfo FarmContestInfo { get; } = new() { ContestId = None };
+    public Telop Telop { get; } = new();
+    public ShopSale ShopSale { get; } = new();
 
     // What waits to be shown on arrival.
-    public List<LoginBonusInfo> loginBonusList { get; } = [];
-    public ComebackBonusInfo? comebackBonusInfo { get; set; }
-    public UserDailyPack? dailyPackResult { get; set; }
-    public QuestInfo questInfo { get; } = new() { id = None };
-    public TyphoonInfo typhoonInfo { get; } = new();
-    public int noticeId { get; set; } = None;
-    public int privateNoticeId { get; set; } = None;
+    public List<LoginBonusInfo> LoginBonusList { get; } = [];
+    public ComebackBonusInfo? ComebackBonusInfo { get; set; }
+    public UserDailyPack? DailyPackResult { get; set; }
+    public QuestInfo QuestInfo { get; } = new() { Id = None };
+    public TyphoonInfo TyphoonInfo { get; } = new();
+    public int NoticeId { get; set; } = None;
+    public int PrivateNoticeId { get; set; } = None;
 
     // The badges of the bars.
-    public int noticeYet { get; set; }
-    public string historyDttm { get; set; } = "";
-    public int commonBBSNewReply { get; set; }
-    public int friendProposalNum { get; set; }
-    public string shopNewProduct => DateText.None;
+    public int NoticeYet { get; set; }
+    public string HistoryDttm { get; set; } = "";
+    public int CommonBBSNewReply { get; set; }
+    public int FriendProposalNum { get; set; }
+    public string ShopNewProduct => DateText.None;
 
     /// <summary>The diamonds that the next enlargement costs; -1 when there is none to buy.</summary>
-    public int farmFieldLevelPrice { get; set; }
+    public int FarmFieldLevelPrice { get; set; }
 
     /// <summary>What to call the player's partner on the farm that they share.</summary>
-    public string SpouseName => farmOwnerList.FindLast(owner => owner.userId != Player.id)?.name ?? "配偶者";
+    public string SpouseName => FarmOwnerList.FindLast(owner => owner.UserId != Player.Id)?.Name ?? "配偶者";
 
     /// <summary>Who receives a yell: the couple, or the only owner.</summary>
-    public int yellIdx => farmOwnerList is [var owner] ? owner.userId : farmOwnerCouple.coupleIdx;
+    public int YellIdx => FarmOwnerList is [var owner] ? owner.UserId : FarmOwnerCouple.CoupleIdx;
 }

@@ -11,9 +11,9 @@ public sealed partial class FarmServer
     /// <summary>Sends an action. A refusal undoes it at once, behind the error window.</summary>
     public void Send(FarmCall call, Dictionary<string, object> parameters)
     {
-        if (call.Lesson == GameData.m_tutorialKindId)
-            parentBase.tutorialFarmMain?.Await(TutorialFarmMain.WaitState.FinishCheck, []);
-        var farm = _setFarmParameter(withOwner: call.OwnerOn?.Contains(parentBase.Kind.Type) == true);
+        if (call.Lesson == GameData.TutorialKindId)
+            parentBase.TutorialFarmMain?.Await(TutorialFarmMain.WaitState.FinishCheck, []);
+        var farm = SetFarmParameter(withOwner: call.OwnerOn?.Contains(parentBase.Kind.Type) == true);
         var handler = HandlerOf(call.Ending);
         Call(
             call.Api,
@@ -30,27 +30,27 @@ public sealed partial class FarmServer
 
     private Action<JsonObject> HandlerOf(FarmEnding ending) => ending switch
     {
-        FarmEnding.Experience => answer => GoOn(_setResponseFarmLevelup(answer)),
-        FarmEnding.Kindness => _responseKindness,
-        FarmEnding.Graze => _responseFarmGraze,
-        FarmEnding.Placement => _responsePlacement,
-        FarmEnding.Harvest => _responseFarmHarvest,
-        FarmEnding.Shipment => _responseFarmShip,
-        FarmEnding.AnimalSale => _responseFarmSellAnimal,
-        FarmEnding.BirdChase => _responseFarmRepelBird,
+        FarmEnding.Experience => answer => GoOn(SetResponseFarmLevelup(answer)),
+        FarmEnding.Kindness => ResponseKindness,
+        FarmEnding.Graze => ResponseFarmGraze,
+        FarmEnding.Placement => ResponsePlacement,
+        FarmEnding.Harvest => ResponseFarmHarvest,
+        FarmEnding.Shipment => ResponseFarmShip,
+        FarmEnding.AnimalSale => ResponseFarmSellAnimal,
+        FarmEnding.BirdChase => ResponseFarmRepelBird,
         _ => _ => parentBase.ChangeBasePhase(),
     };
 
     /// <summary>Watering, weeding out worms, feeding and petting also earn marriage points and friendship.</summary>
-    private void _responseKindness(JsonObject answer)
+    private void ResponseKindness(JsonObject answer)
     {
-        var levelUps = _setResponseFarmLevelup(answer);
+        var levelUps = SetResponseFarmLevelup(answer);
         GameData.ReadSocialGains(answer);
-        var hasGained = GameData.m_kExp > 0 || GameData.m_klevelInfo.klevel > 0 || GameData.m_friendshipUpNum > 0;
+        var hasGained = GameData.KExp > 0 || GameData.KlevelInfo.Klevel > 0 || GameData.FriendshipUpNum > 0;
         GoOn(levelUps, hasGained);
     }
 
-    private void _responseFarmGraze(JsonObject answer)
+    private void ResponseFarmGraze(JsonObject answer)
     {
         if (answer["animal"] is not (null or JsonArray))
             DebugLog.Warning("not support !");
@@ -58,66 +58,66 @@ public sealed partial class FarmServer
         {
             if (UserData.GetPutAnimal_FieldId(row.Int("field_id", -1)) is not { } animal)
                 continue;
-            (animal.repeat, animal.is_baby) = (row.Int("repeat"), row.Bool("is_baby"));
+            (animal.Repeat, animal.IsBaby) = (row.Int("repeat"), row.Bool("is_baby"));
             DebugLog.Info(
-                $"put animal update / field_id({animal.fieldId}) repeat({animal.repeat}) is_baby({animal.is_baby})");
+                $"put animal update / field_id({animal.FieldId}) repeat({animal.Repeat}) is_baby({animal.IsBaby})");
         }
 
-        GoOn(_setResponseFarmLevelup(answer));
+        GoOn(SetResponseFarmLevelup(answer));
     }
 
-    private void _responsePlacement(JsonObject answer)
+    private void ResponsePlacement(JsonObject answer)
     {
-        UserData.setFarmData(answer, parentBase.Kind.Type);
+        UserData.SetFarmData(answer, parentBase.Kind.Type);
         parentBase.ChangeBasePhase();
     }
 
-    private void _responseFarmHarvest(JsonObject answer)
+    private void ResponseFarmHarvest(JsonObject answer)
     {
         var levelUps = ReadGathering(answer);
         var rows = ResultRows.Harvest(answer);
-        var sale = ResultRows.Takings(rows.Select(row => row.sold));
-        SoundPlayer.playSE("tap");
+        var sale = ResultRows.Takings(rows.Select(row => row.Sold));
+        SoundPlayer.PlaySE("tap");
         Cash(answer, sale);
-        parentBase.harvstResult.Disp(rows, sale, () => GoOn(levelUps));
+        parentBase.HarvstResult.Disp(rows, sale, () => GoOn(levelUps));
     }
 
-    private void _responseFarmShip(JsonObject answer)
+    private void ResponseFarmShip(JsonObject answer)
     {
         var levelUps = ReadGathering(answer);
         List<ShipmentInfo> rows = [.. answer.Rows("items").Select(ShipmentInfo.Read)];
-        var sale = ResultRows.Takings(rows.Select(row => row.sold));
+        var sale = ResultRows.Takings(rows.Select(row => row.Sold));
         Cash(answer, sale);
-        parentBase.shipmentResult.Disp(rows, sale, () => GoOn(levelUps));
+        parentBase.ShipmentResult.Disp(rows, sale, () => GoOn(levelUps));
     }
 
-    private void _responseFarmSellAnimal(JsonObject answer)
+    private void ResponseFarmSellAnimal(JsonObject answer)
     {
-        Shell.loadAndServerObjActive(false);
-        parentBase.checkShow.setClear();
+        Shell.LoadAndServerObjActive(false);
+        parentBase.CheckShow.SetClear();
         var rows = ResultRows.AnimalSale(answer);
         var shares = parentBase.Kind.Type == FarmType.Couple ? 2 : 1;
-        var sale = ResultRows.Takings(rows.Select(row => row.price)) / shares;
+        var sale = ResultRows.Takings(rows.Select(row => row.Price)) / shares;
         Cash(answer, sale);
         parentBase.SellAnimalResult.Disp(rows, sale, parentBase.ChangeBasePhase);
     }
 
-    private void _responseFarmRepelBird(JsonObject answer)
+    private void ResponseFarmRepelBird(JsonObject answer)
     {
-        Shell.loadAndServerObjActive(false);
-        var levelUps = _setResponseFarmLevelup(answer);
+        Shell.LoadAndServerObjActive(false);
+        var levelUps = SetResponseFarmLevelup(answer);
         var rows = ResultRows.BirdDamage(answer);
-        if (rows.Sum(row => row.damage) > 0)
+        if (rows.Sum(row => row.Damage) > 0)
             Shell.RiseMessagePop("ごはんがあらされました。収穫数が減ってしまいました", is_red: true);
-        parentBase.birdResult.Disp(rows, () => GoOn(levelUps));
+        parentBase.BirdResult.Disp(rows, () => GoOn(levelUps));
     }
 
     /// <summary>What a harvest and a shipment share: both raise the player's level and that of the land.</summary>
     private LevelUps ReadGathering(JsonObject answer)
     {
-        Shell.loadAndServerObjActive(false);
-        parentBase.Markers.troutLevelIdxs = [.. answer["levelup_lands"].Values().Select(fieldId => fieldId.ToInt())];
-        return _setResponseFarmLevelup(answer);
+        Shell.LoadAndServerObjActive(false);
+        parentBase.Markers.TroutLevelIdxs = [.. answer["levelup_lands"].Values().Select(fieldId => fieldId.ToInt())];
+        return SetResponseFarmLevelup(answer);
     }
 
     private void Cash(JsonObject answer, long sale)
@@ -126,6 +126,6 @@ public sealed partial class FarmServer
         if (sale != money)
             DebugLog.Warning($"sale : {sale} saleMoney : {money}");
         if (money > 0)
-            parentBase.shortMenu.ShowEarnings();
+            parentBase.ShortMenu.ShowEarnings();
     }
 }

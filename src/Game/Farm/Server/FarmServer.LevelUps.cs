@@ -6,21 +6,21 @@ namespace Wendra.Game.Farm.Server;
 public sealed partial class FarmServer
 {
     /// <summary>Drops the shows that still wait, and reads the new answer's levels.</summary>
-    private LevelUps _setResponseFarmLevelup(JsonObject answer)
+    private LevelUps SetResponseFarmLevelup(JsonObject answer)
     {
-        parentBase.checkShow.setClear();
+        parentBase.CheckShow.SetClear();
         return LevelUps.Read(answer);
     }
 
     /// <summary>Ends an action: its shows run, if it has earned any, and the farm reloads.</summary>
     private void GoOn(LevelUps levelUps, bool hasSocialGains = false)
     {
-        _setResultLevelUp(levelUps);
+        SetResultLevelUp(levelUps);
         if (levelUps.Any || hasSocialGains)
             parentBase.ChangePhase(MainFarmBase.Phase.ShowInit);
         else
             parentBase.ChangeBasePhase();
     }
 
-    private void _setResultLevelUp(LevelUps levelUps) => parentBase.checkShow.QueueLevelUps(levelUps);
+    private void SetResultLevelUp(LevelUps levelUps) => parentBase.CheckShow.QueueLevelUps(levelUps);
 }

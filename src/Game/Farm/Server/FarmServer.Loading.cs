@@ -23,20 +23,20 @@ public sealed partial class FarmServer
     }
 
     /// <summary>Loads the player's own farm, with everything that waits for them there.</summary>
-    public void getServerMyPage(Action onDone) => Load("user.mypage", [], getRequestMyPage, onDone, Destinations.Title);
+    public void GetServerMyPage(Action onDone) => Load("user.mypage", [], GetRequestMyPage, onDone, Destinations.Title);
 
     /// <summary>Loads any other farm.</summary>
-    public void getServerFarmData(Action onDone) => Load(
-        "farm.get_status", _setFarmParameter(!parentBase.IsOwn), getRequestFarmData, onDone, Destinations.OwnFarm);
+    public void GetServerFarmData(Action onDone) => Load(
+        "farm.get_status", SetFarmParameter(!parentBase.IsOwn), GetRequestFarmData, onDone, Destinations.OwnFarm);
 
-    public void getServerPossData(Action onDone) => Load(
-        "user.get_item", new() { ["id"] = Possessions.ForTheFarm }, UserData.setApi_get_item, onDone,
+    public void GetServerPossData(Action onDone) => Load(
+        "user.get_item", new() { ["id"] = Possessions.ForTheFarm }, UserData.SetApiGetItemCore, onDone,
         Destinations.Title);
 
     private void Load(
         string api, Dictionary<string, object> parameters, Action<JsonObject> read, Action onDone, Action leave)
     {
-        Call(api, parameters, OnAnswer, () => Shell.isActiveFarmMask(false), leave);
+        Call(api, parameters, OnAnswer, () => Shell.IsActiveFarmMask(false), leave);
 
         void OnAnswer(JsonObject answer)
         {
@@ -45,139 +45,139 @@ public sealed partial class FarmServer
         }
     }
 
-    private void getRequestMyPage(JsonObject answer)
+    private void GetRequestMyPage(JsonObject answer)
     {
         DebugLog.Info("RequestMyPage ok");
         ReadPlayer(answer);
-        UserData.setFarmData(answer, parentBase.Kind.Type);
+        UserData.SetFarmData(answer, parentBase.Kind.Type);
         ReadSurroundings(answer);
         ReadArrival(answer);
-        parentBase.tutorialFarmMain?.Settle(parentBase.Page.questInfo);
+        parentBase.TutorialFarmMain?.Settle(parentBase.Page.QuestInfo);
 
-        parentBase.Page.noticeYet = answer.Int("notice_yet", -1);
-        parentBase.Page.historyDttm = answer.Text("history_dttm");
-        parentBase.Page.commonBBSNewReply = answer.Int("common_board_new_reply");
-        parentBase.Page.friendProposalNum = answer.Int("friend_proposal");
-        parentBase.Page.farmFieldLevelPrice = answer.Int("farm_levelup_price");
-        GameData.m_tutorialKindId = answer.Enum("tutorialId", TutorialQuestKind.None);
-        UserData.m_divorce.clear();
+        parentBase.Page.NoticeYet = answer.Int("notice_yet", -1);
+        parentBase.Page.HistoryDttm = answer.Text("history_dttm");
+        parentBase.Page.CommonBBSNewReply = answer.Int("common_board_new_reply");
+        parentBase.Page.FriendProposalNum = answer.Int("friend_proposal");
+        parentBase.Page.FarmFieldLevelPrice = answer.Int("farm_levelup_price");
+        GameData.TutorialKindId = answer.Enum("tutorialId", TutorialQuestKind.None);
+        UserData.Divorce.Clear();
         UserData.SetDivorceBonus(answer);
-        UserData.m_farmCouple.newChat = answer.Bool("new_chat");
+        UserData.FarmCouple.NewChat = answer.Bool("new_chat");
     }
 
     private void ReadPlayer(JsonObject answer)
     {
         if (answer.Section("user") is { } user)
         {
-            UserData.setMyPageUser(user);
-            UserData.setMyPageUser(user, parentBase.Page.userData);
+            UserData.SetMyPageUser(user);
+            UserData.SetMyPageUser(user, parentBase.Page.UserData);
         }
 
-        GameData.m_selectUserId = parentBase.Page.userData.id = Player.id;
+        GameData.SelectUserId = parentBase.Page.UserData.Id = Player.Id;
         if (answer.Section("avatar") is { } avatar)
-            UserData.setWearAvatar(avatar);
+            UserData.SetWearAvatar(avatar);
         if (answer.Section("present") is { } present)
-            UserData.setPresentStatus(present);
-        UserData.setCoupleStatusClear();
-        UserData.setCoupleStatusClear(parentBase.Page.userData);
+            UserData.SetPresentStatus(present);
+        UserData.SetCoupleStatusClear();
+        UserData.SetCoupleStatusClear(parentBase.Page.UserData);
         if (answer.Section("house") is { } house)
-            UserData.setHouse(house);
+            UserData.SetHouse(house);
 
-        parentBase.Page.farmOwnerList.Clear();
-        parentBase.Page.farmOwnerList.Add(new FarmOwnerUser
+        parentBase.Page.FarmOwnerList.Clear();
+        parentBase.Page.FarmOwnerList.Add(new FarmOwnerUser
         {
-            userId = Player.id,
-            name = Player.name,
-            level = Player.level,
-            sex = Player.sex,
-            houseGrade = UserData.m_house.grade,
+            UserId = Player.Id,
+            Name = Player.Name,
+            Level = Player.Level,
+            Sex = Player.Sex,
+            HouseGrade = UserData.House.Grade,
         });
     }
 
     private void ReadArrival(JsonObject answer)
     {
-        parentBase.Page.loginBonusList.Clear();
-        GameData.setLoginBonusInfo(parentBase.Page.loginBonusList, answer["login_bonus"]);
-        if (parentBase.Page.loginBonusList.Exists(bonus => bonus.type == LoginBonusInfo.Calendar))
-            Shell.appFlyerManager.Login(Player.id);
-        parentBase.Page.comebackBonusInfo = answer.Section("comeback_bonus")?.As<ComebackBonusInfo>();
-        parentBase.Page.dailyPackResult = answer.Section("daily_pack_result")?.As<UserDailyPack>();
-        parentBase.Page.noticeId = answer.Int("notice", FarmPage.None);
-        parentBase.Page.privateNoticeId = answer.Int("private_notice", FarmPage.None);
+        parentBase.Page.LoginBonusList.Clear();
+        GameData.SetLoginBonusInfo(parentBase.Page.LoginBonusList, answer["login_bonus"]);
+        if (parentBase.Page.LoginBonusList.Exists(bonus => bonus.Type == LoginBonusInfo.Calendar))
+            Shell.AppFlyerManager.Login(Player.Id);
+        parentBase.Page.ComebackBonusInfo = answer.Section("comeback_bonus")?.As<ComebackBonusInfo>();
+        parentBase.Page.DailyPackResult = answer.Section("daily_pack_result")?.As<UserDailyPack>();
+        parentBase.Page.NoticeId = answer.Int("notice", FarmPage.None);
+        parentBase.Page.PrivateNoticeId = answer.Int("private_notice", FarmPage.None);
         if (answer.Section("typhoon") is { } typhoon)
-            GameData.setTyphoonInfo(parentBase.Page.typhoonInfo, typhoon);
+            GameData.SetTyphoonInfo(parentBase.Page.TyphoonInfo, typhoon);
     }
 
-    private void getRequestFarmData(JsonObject answer)
+    private void GetRequestFarmData(JsonObject answer)
     {
         DebugLog.Info("RequestFarmData ok");
-        UserData.setFarmData(answer, parentBase.Kind.Type);
+        UserData.SetFarmData(answer, parentBase.Kind.Type);
         ReadOwners(answer);
 
-        parentBase.checkShow.setClear();
+        parentBase.CheckShow.SetClear();
         var couple = answer.Section("couple");
-        UserData.m_farmCouple.clear();
+        UserData.FarmCouple.Clear();
         if (couple is null)
         {
-            UserData.m_farmCouple.newChat = answer.Bool("new_chat");
+            UserData.FarmCouple.NewChat = answer.Bool("new_chat");
         }
         else
         {
-            UserData.setFarmCouple(UserData.m_farmCouple, couple);
-            Player.farmMax = UserData.m_farmCouple.fieldMax;
+            UserData.SetFarmCouple(UserData.FarmCouple, couple);
+            Player.FarmMax = UserData.FarmCouple.FieldMax;
 
             // Only the player's own couple farm has this section, the freshest word on a pending divorce.
-            UserData.setCoupleStatus(couple);
+            UserData.SetCoupleStatus(couple);
         }
 
         ReadSurroundings(answer);
         if (answer.Section("levelup") is { } levelUp)
-            UserData.setUserLevelUp(levelUp);
-        parentBase.Page.farmContestInfo.contestId = FarmPage.None;
+            UserData.SetUserLevelUp(levelUp);
+        parentBase.Page.FarmContestInfo.ContestId = FarmPage.None;
         if (answer.Section("contest") is { } contest)
-            GameData.setFarmContestInfo(parentBase.Page.farmContestInfo, contest);
+            GameData.SetFarmContestInfo(parentBase.Page.FarmContestInfo, contest);
 
         // The partner's work may have raised a level. Those shows wait for their turn among the arrival pop-ups.
         if (couple is not null)
-            _setResultLevelUp(LevelUps.In(couple));
+            SetResultLevelUp(LevelUps.In(couple));
     }
 
     private void ReadOwners(JsonObject answer)
     {
         if (answer.Section("user") is { } user)
-            UserData.setFarmUser(user, parentBase.Page.userData);
-        parentBase.Page.userData.id = answer.Int("owner_id", Player.id);
-        parentBase.Page.userData.partnerUserId = answer.Int("pertner_id", -1);
-        parentBase.Page.isFriend = answer.Bool("is_friend");
-        parentBase.Page.isSpouse = answer.Bool("is_spouse");
+            UserData.SetFarmUser(user, parentBase.Page.UserData);
+        parentBase.Page.UserData.Id = answer.Int("owner_id", Player.Id);
+        parentBase.Page.UserData.PartnerUserId = answer.Int("pertner_id", -1);
+        parentBase.Page.IsFriend = answer.Bool("is_friend");
+        parentBase.Page.IsSpouse = answer.Bool("is_spouse");
 
         // On their own shared farm the player is named last.
-        var owners = parentBase.Page.farmOwnerList;
+        var owners = parentBase.Page.FarmOwnerList;
         owners.Clear();
-        GameData.setFarmOwner(owners, answer["owner_user"]);
-        if (parentBase.IsOwn && owners is [var first, ..] && first.userId == Player.id)
+        GameData.SetFarmOwner(owners, answer["owner_user"]);
+        if (parentBase.IsOwn && owners is [var first, ..] && first.UserId == Player.Id)
         {
             owners.RemoveAt(0);
             owners.Add(first);
         }
 
-        parentBase.Page.farmOwnerCouple.clear();
+        parentBase.Page.FarmOwnerCouple.Clear();
         if (answer.Section("owner_couple") is { } couple)
-            UserData.setFarmOwnerCouple(parentBase.Page.farmOwnerCouple, couple);
+            UserData.SetFarmOwnerCouple(parentBase.Page.FarmOwnerCouple, couple);
     }
 
     /// <summary>What every farm's answer holds: the land's size, the weather, the quest and the lessons.</summary>
     private void ReadSurroundings(JsonObject answer)
     {
-        parentBase.backLand.changeBackgroundFieldLevel(UserData.m_farmFieldLevel);
-        parentBase.Camera.initCamera();
+        parentBase.BackLand.ChangeBackgroundFieldLevel(UserData.FarmFieldLevel);
+        parentBase.Camera.InitCamera();
         parentBase.Clock.RestartClock(FarmClock.ForecastIn(answer));
 
-        parentBase.Page.questInfo.id = FarmPage.None;
+        parentBase.Page.QuestInfo.Id = FarmPage.None;
         if (answer.Section("quest") is { } quest)
-            GameData.setQuestInfo(parentBase.Page.questInfo, quest);
-        if (TutorialGuidePopup.Guides(parentBase.Page.questInfo))
-            parentBase.TutorialGuide.Foresee(parentBase.Page.questInfo);
+            GameData.SetQuestInfo(parentBase.Page.QuestInfo, quest);
+        if (TutorialGuidePopup.Guides(parentBase.Page.QuestInfo))
+            parentBase.TutorialGuide.Foresee(parentBase.Page.QuestInfo);
         GameData.ReadTutorialTasks(answer);
     }
 }

@@ -4,26 +4,26 @@ namespace Wendra.Game.Farm.Server;
 public sealed partial class FarmServer
 {
     /// <summary>Votes for a farm's owner or couple. The flourish plays where the yell button is.</summary>
-    public void setVoteUser(int contestId, int targetIdx, Vector3 yellEffectPos) => Call(
+    public void SetVoteUser(int contestId, int targetIdx, Vector3 yellEffectPos) => Call(
         "contest.vote",
         new() { ["id"] = contestId, ["tid"] = targetIdx },
-        answer => getRequestVoteUser(answer, yellEffectPos),
+        answer => GetRequestVoteUser(answer, yellEffectPos),
         () => parentBase.SetGUIActive(false),
         parentBase.ChangeBasePhase);
 
-    private void getRequestVoteUser(JsonObject answer, Vector3 yellEffectPos)
+    private void GetRequestVoteUser(JsonObject answer, Vector3 yellEffectPos)
     {
-        Shell.loadAndServerObjActive(false);
-        parentBase.contestVoteEffect.Disp(yellEffectPos, LayerName.GUI);
+        Shell.LoadAndServerObjActive(false);
+        parentBase.ContestVoteEffect.Disp(yellEffectPos, LayerName.GUI);
         GameData.ReadSocialGains(answer);
-        var contest = parentBase.Page.farmContestInfo;
-        contest.ticket = answer.Int("ticket", contest.ticket);
+        var contest = parentBase.Page.FarmContestInfo;
+        contest.Ticket = answer.Int("ticket", contest.Ticket);
         if (answer.Has("score"))
-            contest.score = Math.Max(contest.score, 0) + answer.Int("score");
-        parentBase.downGUI.setInfo();
+            contest.Score = Math.Max(contest.Score, 0) + answer.Int("score");
+        parentBase.DownGUI.SetInfo();
 
         parentBase.SetTouchEnable(false);
-        if (!parentBase.marriageLevelUpPop.ReportGains(parentBase.ChangeBasePhase))
+        if (!parentBase.MarriageLevelUpPop.ReportGains(parentBase.ChangeBasePhase))
             parentBase.ChangePhase(MainFarmBase.Phase.UpdateMsk);
     }
 }

@@ -4,11 +4,11 @@ namespace Wendra.Game.Farm.Server;
 public sealed partial class FarmServer(MainFarmBase parentBase)
 {
     /// <summary>The parameters that name the farm, and its owner if that is asked for.</summary>
-    private Dictionary<string, object> _setFarmParameter(bool withOwner)
+    private Dictionary<string, object> SetFarmParameter(bool withOwner)
     {
         var parameters = new Dictionary<string, object> { ["farm"] = parentBase.Kind.Wire };
-        if (withOwner && GameData.m_selectUserId != 0)
-            parameters["ouid"] = GameData.m_selectUserId;
+        if (withOwner && GameData.SelectUserId != 0)
+            parameters["ouid"] = GameData.SelectUserId;
         return parameters;
     }
 

@@ -31,14 +31,14 @@ public static class CellPointer
     {
         private const float RadiansPerSecond = 2.3f;
 
-        private float phase;
+        private float _phase;
 
         protected override void OnCreate() => OnUpdate();
 
         protected override void OnUpdate()
         {
-            Owner.MoveTo(Vector2.Lerp(cursorMovePointA, cursorMovePointB, (MathF.Sin(phase) + 1) / 2));
-            phase += Stage.DeltaTime * RadiansPerSecond;
+            Owner.MoveTo(Vector2.Lerp(cursorMovePointA, cursorMovePointB, (MathF.Sin(_phase) + 1) / 2));
+            _phase += Stage.DeltaTime * RadiansPerSecond;
         }
     }
 }

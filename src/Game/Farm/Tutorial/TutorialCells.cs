@@ -24,9 +24,9 @@ public static class TutorialCells
     /// <summary>Where the first animal stands; the pasture's first cell while there is none.</summary>
     public static int GetFieldId_ExistsAnimal() => Pasture.FirstOrDefault(UserData.CheckPutAnimal_FieldId, Pasture[0]);
 
-    public static bool IsPlowed(int fieldId) => UserData.checkFieldState(fieldId, FieldEnum.Arable);
+    public static bool IsPlowed(int fieldId) => UserData.CheckFieldState(fieldId, FieldEnum.Arable);
 
-    public static bool IsSown(int fieldId) => UserData.checkFieldCrop(fieldId);
+    public static bool IsSown(int fieldId) => UserData.CheckFieldCrop(fieldId);
 
     /// <summary>The cell on which a step begins, if it is played on the farm, and those that it lights up.</summary>
     public static (int? First, IEnumerable<int> Lit) Of(TutorialQuestKind step) => step switch

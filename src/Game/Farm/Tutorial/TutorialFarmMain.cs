@@ -29,16 +29,16 @@ public sealed class TutorialFarmMain(MainFarmBase parentFarm) : Component
         ShipProductTap,
     }
 
-    public WaitState waitState { get; private set; }
+    public WaitState CurrentWaitState { get; private set; }
 
     /// <summary>Whether the step's action has been sent, so that there is nothing left to point at.</summary>
-    public bool IsSent => waitState is WaitState.FinishCheck or WaitState.NextStart;
+    public bool IsSent => CurrentWaitState is WaitState.FinishCheck or WaitState.NextStart;
 
-    private GuiView gridEffectParent => field ??= new GuiView(Owner, LayerName.IgnoreRaycast, 0, "GridEffects");
+    private GuiView GridEffectParent => field ??= new GuiView(Owner, LayerName.IgnoreRaycast, 0, "GridEffects");
 
-    private bool IsGoalReached => waitState switch
+    private bool IsGoalReached => CurrentWaitState switch
     {
-        WaitState.CagePutPosTap => UserData.m_put_cage.Exists(pen => pen.fieldId == TutorialCells.Pen),
+        WaitState.CagePutPosTap => UserData.PutCage.Exists(pen => pen.FieldId == TutorialCells.Pen),
         WaitState.GrazePosTap => TutorialCells.Pasture.Any(UserData.CheckPutAnimal_FieldId),
         WaitState.PlowTap => TutorialCells.FieldArea.Count(TutorialCells.IsPlowed) >= TutorialCells.FieldsAsked,
         WaitState.PlantSeedTap => TutorialCells.FieldArea.Count(TutorialCells.IsSown) >= TutorialCells.FieldsAsked,
@@ -53,15 +53,15 @@ public sealed class TutorialFarmMain(MainFarmBase parentFarm) : Component
 
     public void SetWaitState(WaitState state)
     {
-        waitState = state;
+        CurrentWaitState = state;
         DebugLog.Info($"-------- TutorialFarmMain WaitState: {state}");
     }
 
     /// <summary>Learns from the farm's page whether the action that was sent has achieved the step.</summary>
     public void Settle(QuestInfo quest)
     {
-        if (waitState == WaitState.FinishCheck)
-            SetWaitState(quest is { id: not -1, status: QuestInfo.Achieved } ? WaitState.NextStart : WaitState.NoWait);
+        if (CurrentWaitState == WaitState.FinishCheck)
+            SetWaitState(quest is { Id: not -1, Status: QuestInfo.Achieved } ? WaitState.NextStart : WaitState.NoWait);
     }
 
     /// <summary>Starts waiting for something else, with these cells lit up in place of the earlier ones.</summary>
@@ -73,7 +73,7 @@ public sealed class TutorialFarmMain(MainFarmBase parentFarm) : Component
             SetGridHighlight(fieldId);
     }
 
-    public void ClearGridEffect() => gridEffectParent.Clear();
+    public void ClearGridEffect() => GridEffectParent.Clear();
 
     protected override void OnUpdate() => WaitStateCheck();
 
@@ -81,19 +81,19 @@ public sealed class TutorialFarmMain(MainFarmBase parentFarm) : Component
     {
         if (!IsGoalReached)
             return;
-        parentFarm.infoBar.SetTutorialCursorToOkBtn();
+        parentFarm.InfoBar.SetTutorialCursorToOkBtn();
         Await(WaitState.TemporaryFinish, []);
     }
 
-    private bool IsMarked(int fieldId) => parentFarm.Action.isAction[fieldId];
+    private bool IsMarked(int fieldId) => parentFarm.Action.IsAction[fieldId];
 
     private void SetGridHighlight(int fieldId)
     {
         var point = parentFarm.Grid.ConvertFieldIDToPosition(fieldId);
-        var cell = gridEffectParent.Part(parentFarm.Grid.CellSize, Place.Center.Plus(point.X, point.Y));
+        var cell = GridEffectParent.Part(parentFarm.Grid.CellSize, Place.Center.Plus(point.X, point.Y));
         var glow = cell.Fill("Image/effect/tex/grid_glow").Owner.Add<Blink>();
-        glow.init(GlowDegreesPerFrame, trans: false, magni: 1, minA: 0.45f);
-        glow.setAlphaUpdate(true);
+        glow.Init(GlowDegreesPerFrame, trans: false, magni: 1, minA: 0.45f);
+        glow.SetAlphaUpdate(true);
         cell.Fill("Image/effect/tex/grid").Named($"TutoTapGrid_{fieldId}");
     }
 }

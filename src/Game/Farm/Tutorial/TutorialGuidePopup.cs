@@ -11,13 +11,13 @@ namespace Wendra.Game.Farm.Tutorial;
 /// <param name="farm">The farm whose tutorial waits on the guide: its button ends whatever wait was left.</param>
 public sealed class TutorialGuidePopup(float depth = 5, Color? rim = null, MainFarmBase? farm = null) : SlidePopup
 {
-    private string guideText = "";
-    private Action? accepted;
+    private string _guideText = "";
+    private Action? _accepted;
 
     protected override PopupShape Shape => new(0.76f, 0.665f, "b_window_009") { Depth = depth, Center = (0.5, 0.647) };
 
     /// <summary>Whether the farm's arrival shows a quest through this guide: a tutorial lesson not yet begun.</summary>
-    public static bool Guides(QuestInfo quest) => quest is { IsTutorial: true, status: 0, tutorial_guides.Count: > 0 };
+    public static bool Guides(QuestInfo quest) => quest is { IsTutorial: true, Status: 0, TutorialGuides.Count: > 0 };
 
     /// <summary>Shows the first of a quest's guide texts. The callback runs at the tap on the button.</summary>
     public void Disp(QuestInfo quest, Action? callback) => Disp(FirstGuide(quest), callback);
@@ -25,20 +25,20 @@ public sealed class TutorialGuidePopup(float depth = 5, Color? rim = null, MainF
     /// <summary>Has the window paint the guide as it will show a quest, while the loading picture covers.</summary>
     public void Foresee(QuestInfo quest)
     {
-        guideText = FirstGuide(quest);
+        _guideText = FirstGuide(quest);
         ForeseeView();
     }
 
     /// <summary>Shows a text, which may hold colour tags. The callback runs at the tap on the button.</summary>
     public void Disp(string text, Action? callback)
     {
-        (guideText, accepted) = (text, callback);
+        (_guideText, _accepted) = (text, callback);
         Open();
     }
 
     protected override void InitView(GuiView view)
     {
-        var text = view.Text(guideText, 48, Place.Center, color: Color.White);
+        var text = view.Text(_guideText, 48, Place.Center, color: Color.White);
         if (rim is { } edge)
             text.Edged(edge);
 
@@ -48,12 +48,12 @@ public sealed class TutorialGuidePopup(float depth = 5, Color? rim = null, MainF
         screen.Button("button_022", (0.5, 0.2), "tap", OnYes, scale: 1.18f);
     }
 
-    private static string FirstGuide(QuestInfo quest) => quest.tutorial_guides.FirstOrDefault("");
+    private static string FirstGuide(QuestInfo quest) => quest.TutorialGuides.FirstOrDefault("");
 
     private void OnYes()
     {
-        farm?.tutorialFarmMain?.SetWaitState(TutorialFarmMain.WaitState.NoWait);
+        farm?.TutorialFarmMain?.SetWaitState(TutorialFarmMain.WaitState.NoWait);
         Hide();
-        accepted?.Invoke();
+        _accepted?.Invoke();
     }
 }

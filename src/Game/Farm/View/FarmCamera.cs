@@ -6,42 +6,42 @@ namespace Wendra.Game.Farm.View;
 /// <summary>The view: its limits, where it starts, and the memory of how the player left the farms.</summary>
 public sealed class FarmCamera(MainFarmBase farm)
 {
-    private bool initCameraSizeFlag;
-    private float m_zoomMin;
-    private float m_zoomMax;
+    private bool _initCameraSizeFlag;
+    private float _zoomMin;
+    private float _zoomMax;
 
     /// <summary>Where the player left this very farm, when the farm scene loads it again, as after a refusal.</summary>
-    private LeftFarmView? reloaded;
+    private LeftFarmView? _reloaded;
 
     /// <summary>Whether the view shown until the first answer is this farm's own, as the player left it.</summary>
-    private bool isLeftViewItsOwn;
+    private bool _isLeftViewItsOwn;
 
     private Camera MainView => farm.Stage.Camera;
-    private bool IsViewRemembered => farm.Kind.Type == FarmType.Single && Shell.myFarmCameraSize >= 0;
+    private bool IsViewRemembered => farm.Kind.Type == FarmType.Single && Shell.MyFarmCameraSize >= 0;
 
     /// <summary>The view may be no wider than the ground, nor than the display mode allows.</summary>
     private float LargestSize =>
-        Math.Min(m_zoomMax, farm.backLand.ScrollRect.Width / CommonFunc.ScreenSize.X * CommonFunc.ScreenSize.Y / 2);
+        Math.Min(_zoomMax, farm.BackLand.ScrollRect.Width / CommonFunc.ScreenSize.X * CommonFunc.ScreenSize.Y / 2);
 
     /// <summary>Whether the farm's view is set up: until then the camera stands where every scene starts.</summary>
-    public bool IsSet => initCameraSizeFlag;
+    public bool IsSet => _initCameraSizeFlag;
 
     /// <summary>
     /// Whether the camera looks at this farm's ground as the player may see it: once the view is set, or meanwhile at
     /// the view at which the player left this very farm. The view of another farm is not this one's: a friend's farm
     /// starts at its house and the resort, in another country, at its land, and the ground waits unseen for its own.
     /// </summary>
-    public bool ShowsItsGround => initCameraSizeFlag || isLeftViewItsOwn;
+    public bool ShowsItsGround => _initCameraSizeFlag || _isLeftViewItsOwn;
 
     /// <summary>Sets the camera up, once: it takes the first answer to know how large the farm is.</summary>
-    public void initCamera()
+    public void InitCamera()
     {
-        if (initCameraSizeFlag)
+        if (_initCameraSizeFlag)
             return;
         var wasShown = ShowsItsGround;
-        initCameraSizeFlag = true;
+        _initCameraSizeFlag = true;
         Refit();
-        reloaded = null;
+        _reloaded = null;
 
         // This frame reads the answer after the farm's own update: the scenery that waited unseen for this view is
         // painted in it, and shows once painted.
@@ -51,7 +51,7 @@ public sealed class FarmCamera(MainFarmBase farm)
     /// <summary>Starts over with the limits that the display mode gives a farm of the present size.</summary>
     public void Refit()
     {
-        ConfigFileSetting.farmShowModeDecision(ConfigFileSetting.LoadFarmShowMode());
+        ConfigFileSetting.FarmShowModeDecision(ConfigFileSetting.LoadFarmShowMode());
         SetCameraZoom();
         SetCameraStartPos();
     }
@@ -63,9 +63,9 @@ public sealed class FarmCamera(MainFarmBase farm)
             ? (AppDefine.FARM_COUPLE_ZOOM_MIN_MUL, AppDefine.FARM_COUPLE_ZOOM_MAX_MUL,
                 AppDefine.FARM_COUPLE_ZOOM_DEF_MUL)
             : (AppDefine.FARM_MY_ZOOM_MIN_MUL, AppDefine.FARM_MY_ZOOM_MAX_MUL, AppDefine.FARM_MY_ZOOM_DEF_MUL);
-        m_zoomMin = MainCamera.cameraSize * least;
-        m_zoomMax = MainCamera.cameraSize * most;
-        MainView.Size = IsViewRemembered ? Shell.myFarmCameraSize : reloaded?.Size ?? MainCamera.cameraSize * start;
+        _zoomMin = MainCamera.CameraSize * least;
+        _zoomMax = MainCamera.CameraSize * most;
+        MainView.Size = IsViewRemembered ? Shell.MyFarmCameraSize : _reloaded?.Size ?? MainCamera.CameraSize * start;
     }
 
     /// <summary>
@@ -76,12 +76,12 @@ public sealed class FarmCamera(MainFarmBase farm)
     /// </summary>
     public void ShowLeftView()
     {
-        var left = GameData.m_prevSceneName == SceneName.MainFarm ? Shell.leftFarmView : null;
-        reloaded = left is { } same && same.Type != FarmType.Single && same.Type == farm.Kind.Type
-            && same.Owner == GameData.m_selectUserId ? same : null;
-        isLeftViewItsOwn = IsViewRemembered || reloaded is not null;
+        var left = GameData.PrevSceneName == SceneName.MainFarm ? Shell.LeftFarmView : null;
+        _reloaded = left is { } same && same.Type != FarmType.Single && same.Type == farm.Kind.Type
+            && same.Owner == GameData.SelectUserId ? same : null;
+        _isLeftViewItsOwn = IsViewRemembered || _reloaded is not null;
         if (IsViewRemembered)
-            (MainView.Size, MainView.Position) = (Shell.myFarmCameraSize, Shell.myFarmCameraPos.XY());
+            (MainView.Size, MainView.Position) = (Shell.MyFarmCameraSize, Shell.MyFarmCameraPos.XY());
         else if (left is { } other)
             (MainView.Size, MainView.Position) = (other.Size, other.Position);
     }
@@ -90,47 +90,47 @@ public sealed class FarmCamera(MainFarmBase farm)
     public void SetCameraStartPos()
     {
         if (IsViewRemembered)
-            MainView.Position = Shell.myFarmCameraPos.XY();
-        else if (reloaded is { } same)
+            MainView.Position = Shell.MyFarmCameraPos.XY();
+        else if (_reloaded is { } same)
             MainView.Position = same.Position;
-        else if (farm.Kind.Type is FarmType.Single or FarmType.Friend && Player.getTutorialFlg())
+        else if (farm.Kind.Type is FarmType.Single or FarmType.Friend && Player.GetTutorialFlg())
             MainView.Position = farm.Grid.ConvertFieldIDToPosition(TutorialCells.Middle);
         else if (farm.Kind.House is { } house)
-            MainView.Position = farm.Grid.GridPosition(house.x, house.y);
-        else if (UserData.m_field.Count > 0)
+            MainView.Position = farm.Grid.GridPosition(house.X, house.Y);
+        else if (UserData.Field.Count > 0)
             MainView.Position = MiddleOfTheLand();
-        setBGCamera();
+        SetBGCamera();
         RememberView();
     }
 
     /// <summary>Brings the view within its limits and onto the ground.</summary>
-    public void setBGCamera()
+    public void SetBGCamera()
     {
         MainView.Size = Math.Min(MainView.Size, LargestSize);
 
         // Where the ground is smaller than the view, its right and top edges win.
         var half = MainView.View.Size / 2;
-        var area = farm.backLand.ScrollRect;
+        var area = farm.BackLand.ScrollRect;
         MainView.Position = Vector2.Min(Vector2.Max(MainView.Position, area.Min + half), area.Max - half);
     }
 
     /// <summary>Zooms out as far as is allowed.</summary>
-    public void maxPinchedIn()
+    public void MaxPinchedIn()
     {
         MainView.Size = LargestSize;
-        setBGCamera();
+        SetBGCamera();
         RememberView();
     }
 
-    private Vector2 MiddleOfTheLand() => UserData.m_field
-        .Select(land => farm.Grid.ConvertFieldIDToPosition(land.fieldId))
-        .Aggregate(Vector2.Add) / UserData.m_field.Count;
+    private Vector2 MiddleOfTheLand() => UserData.Field
+        .Select(land => farm.Grid.ConvertFieldIDToPosition(land.FieldId))
+        .Aggregate(Vector2.Add) / UserData.Field.Count;
 
     /// <summary>Moves the view so that a point of the world lies under a point of the screen.</summary>
     public void Pin(Vector2 world, Vector2 screen)
     {
         MainView.Position += world - MainView.ScreenToWorld(screen);
-        setBGCamera();
+        SetBGCamera();
         RememberView();
     }
 
@@ -138,15 +138,15 @@ public sealed class FarmCamera(MainFarmBase farm)
     public void Zoom(float pixels, Vector2 pointer)
     {
         var focus = MainView.ScreenToWorld(pointer);
-        var size = MainView.Size * (1 + pixels / MainCamera.cameraSize);
-        MainView.Size = Math.Min(Math.Max(size, m_zoomMin), LargestSize);
+        var size = MainView.Size * (1 + pixels / MainCamera.CameraSize);
+        MainView.Size = Math.Min(Math.Max(size, _zoomMin), LargestSize);
         Pin(focus, pointer);
     }
 
     private void RememberView()
     {
         if (farm.Kind.Type == FarmType.Single)
-            (Shell.myFarmCameraPos, Shell.myFarmCameraSize) = (MainView.Position.WithZ(0), MainView.Size);
-        Shell.leftFarmView = new(farm.Kind.Type, GameData.m_selectUserId, MainView.Position, MainView.Size);
+            (Shell.MyFarmCameraPos, Shell.MyFarmCameraSize) = (MainView.Position.WithZ(0), MainView.Size);
+        Shell.LeftFarmView = new(farm.Kind.Type, GameData.SelectUserId, MainView.Position, MainView.Size);
     }
 }

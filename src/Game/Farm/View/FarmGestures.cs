@@ -9,31 +9,31 @@ internal sealed class FarmGestures(MainFarmBase farm)
     /// <summary>How often a swipe is tested on its way across the height of a cell, so that it skips none.</summary>
     private const int SwipeTestsPerCell = 4;
 
-    private const float m_zoomSpd = AppDefine.FARM_MY_ZOOM_SPD;
+    private const float ZoomSpd = AppDefine.FARM_MY_ZOOM_SPD;
 
     private Camera MainView => farm.Stage.Camera;
 
     /// <summary>Whether a swipe marks cells. Otherwise it drags the farm.</summary>
-    private bool IsSwipeMarking => farm.Action.inActionClass switch
+    private bool IsSwipeMarking => farm.Action.InActionClass switch
     {
         ClassId.NONE => false,
         ClassId.OBJECT or ClassId.CAGE =>
-            (Cage.ActionNo)farm.Action.actionNo is not (Cage.ActionNo.MOVE or Cage.ActionNo.REVERSE),
+            (Cage.ActionNo)farm.Action.ActionNo is not (Cage.ActionNo.MOVE or Cage.ActionNo.REVERSE),
         _ => true,
     };
 
     public void Bind()
     {
-        farm.touchChecker.onTapped = Tapped;
-        farm.touchChecker.onSwiped = Swiped;
-        farm.touchChecker.onPinchedIn = PinchedIn;
-        farm.touchChecker.onPinchedOut = PinchedOut;
+        farm.TouchChecker.OnTapped = Tapped;
+        farm.TouchChecker.OnSwiped = Swiped;
+        farm.TouchChecker.OnPinchedIn = PinchedIn;
+        farm.TouchChecker.OnPinchedOut = PinchedOut;
     }
 
     private void Tapped(Vector2 at)
     {
         CellAt(at)?.OnTapped();
-        if (farm.Action.inActionClass == ClassId.NONE && farm.touchChecker.enable)
+        if (farm.Action.InActionClass == ClassId.NONE && farm.TouchChecker.Enable)
             farm.SetGUIActive(true);
     }
 
@@ -54,17 +54,17 @@ internal sealed class FarmGestures(MainFarmBase farm)
             .ToList();
 
         // What one cell does may replace the next, or open a window.
-        foreach (var cell in crossed.Where(cell => farm.touchChecker.enable && cell.Owner.IsActive))
+        foreach (var cell in crossed.Where(cell => farm.TouchChecker.Enable && cell.Owner.IsActive))
             cell.OnSwiped();
     }
 
-    private void PinchedIn(Vector2 at) => Pinched(m_zoomSpd, at);
+    private void PinchedIn(Vector2 at) => Pinched(ZoomSpd, at);
 
-    private void PinchedOut(Vector2 at) => Pinched(-m_zoomSpd, at);
+    private void PinchedOut(Vector2 at) => Pinched(-ZoomSpd, at);
 
     private void Pinched(float pixels, Vector2 at)
     {
-        if (farm.Action.inActionClass is ClassId.NONE or ClassId.OBJECT)
+        if (farm.Action.InActionClass is ClassId.NONE or ClassId.OBJECT)
             farm.Camera.Zoom(pixels, at);
     }
 

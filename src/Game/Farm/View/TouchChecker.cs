@@ -7,7 +7,7 @@ namespace Wendra.Game.Farm.View;
 public sealed class TouchChecker : Component
 {
     /// <summary>The most frames that a tap may last.</summary>
-    public const int tapSpan = 30;
+    public const int TapSpan = 30;
 
     private const float TapReach = 30;
 
@@ -17,26 +17,26 @@ public sealed class TouchChecker : Component
     private const float PinchesPerNotch = 2;
     private const float MostPinchesAhead = 8;
 
-    private (Vector2 Position, long Frame)? press;
-    private Vector2 prevTouchPos;
-    private bool isSwiped;
-    private float pinchesAhead;
+    private (Vector2 Position, long Frame)? _press;
+    private Vector2 _prevTouchPos;
+    private bool _isSwiped;
+    private float _pinchesAhead;
 
-    public bool enable { get; set; } = true;
-    public Action<Vector2>? onTapped { get; set; }
+    public bool Enable { get; set; } = true;
+    public Action<Vector2>? OnTapped { get; set; }
 
     /// <summary>Receives the stretch that the pointer has covered in this frame.</summary>
-    public Action<Vector2, Vector2>? onSwiped { get; set; }
+    public Action<Vector2, Vector2>? OnSwiped { get; set; }
 
-    public Action<Vector2>? onPinchedIn { get; set; }
-    public Action<Vector2>? onPinchedOut { get; set; }
+    public Action<Vector2>? OnPinchedIn { get; set; }
+    public Action<Vector2>? OnPinchedOut { get; set; }
 
     protected override void OnUpdate()
     {
-        if (!enable || Shell.isActiveLoadMask())
+        if (!Enable || Shell.IsActiveLoadMask())
         {
-            press = null;
-            pinchesAhead = 0;
+            _press = null;
+            _pinchesAhead = 0;
             return;
         }
 
@@ -45,7 +45,7 @@ public sealed class TouchChecker : Component
         Pinch(Stage.Touch.Wheel, Stage.Touch.Position);
     }
 
-    private bool isOut(Vector2 point) => !Rect.Between(Vector2.Zero, Stage.ScreenSize).Contains(point);
+    private bool IsOut(Vector2 point) => !Rect.Between(Vector2.Zero, Stage.ScreenSize).Contains(point);
 
     private bool IsCovered(Vector2 point) => Stage.Touch.HitAt(point)?.Owner.Get<GuiElement>() is not null;
 
@@ -54,43 +54,43 @@ public sealed class TouchChecker : Component
         var at = finger.Position;
         if (finger.Phase == TouchPhase.Began)
         {
-            press = isOut(at) || IsCovered(at) ? null : (at, Stage.Frame);
-            (prevTouchPos, isSwiped) = (at, false);
+            _press = IsOut(at) || IsCovered(at) ? null : (at, Stage.Frame);
+            (_prevTouchPos, _isSwiped) = (at, false);
         }
 
-        if (press is not var (start, frame) || isOut(at))
+        if (_press is not var (start, frame) || IsOut(at))
         {
-            prevTouchPos = at;
+            _prevTouchPos = at;
             return;
         }
 
         if (finger.Phase == TouchPhase.Ended)
         {
-            press = null;
+            _press = null;
             var distance = Vector2.Abs(at - start);
-            if (Stage.Frame - frame < tapSpan && Math.Max(distance.X, distance.Y) <= TapReach)
+            if (Stage.Frame - frame < TapSpan && Math.Max(distance.X, distance.Y) <= TapReach)
             {
-                onTapped?.Invoke(at);
+                OnTapped?.Invoke(at);
                 return;
             }
         }
 
-        isSwiped |= Vector2.Distance(at, start) > SwipeThreshold;
-        if (!isSwiped || at == prevTouchPos)
+        _isSwiped |= Vector2.Distance(at, start) > SwipeThreshold;
+        if (!_isSwiped || at == _prevTouchPos)
             return;
-        onSwiped?.Invoke(prevTouchPos, at);
-        prevTouchPos = at;
+        OnSwiped?.Invoke(_prevTouchPos, at);
+        _prevTouchPos = at;
     }
 
     /// <summary>Plays the wheel's notches out at one pinch a frame, so that the view glides.</summary>
     private void Pinch(float notches, Vector2 at)
     {
-        if (notches != 0 && !isOut(at))
-            pinchesAhead = Math.Clamp(pinchesAhead + notches * PinchesPerNotch, -MostPinchesAhead, MostPinchesAhead);
-        if (Math.Abs(pinchesAhead) < 1)
+        if (notches != 0 && !IsOut(at))
+            _pinchesAhead = Math.Clamp(_pinchesAhead + notches * PinchesPerNotch, -MostPinchesAhead, MostPinchesAhead);
+        if (Math.Abs(_pinchesAhead) < 1)
             return;
-        var handler = pinchesAhead > 0 ? onPinchedOut : onPinchedIn;
-        pinchesAhead -= Math.Sign(pinchesAhead);
+        var handler = _pinchesAhead > 0 ? OnPinchedOut : OnPinchedIn;
+        _pinchesAhead -= Math.Sign(_pinchesAhead);
         handler?.Invoke(at);
     }
 }

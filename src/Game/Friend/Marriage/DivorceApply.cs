@@ -8,7 +8,7 @@ public sealed class DivorceApply(FriendDivorces divorces) : SlidePopup
         "・今回結婚した時刻から、１週間以内に再婚する場合、\n　結婚ボーナスは発生しません。\n" +
         "・結婚して１週間以内に離婚する場合、\n　離婚歴や離婚ボーナスは発生しません。\n";
 
-    private Action callback = () => { };
+    private Action _callback = () => { };
 
     // The status bar comes back when the window goes, also after No, so that the profile can be left again.
     protected override PopupShape Shape => new(0.55535f, 0.87291f, Layer: LayerName.GUI)
@@ -19,7 +19,7 @@ public sealed class DivorceApply(FriendDivorces divorces) : SlidePopup
     /// <summary>The callback belongs to the No button.</summary>
     public void Disp(Action onNo)
     {
-        callback = onNo;
+        _callback = onNo;
         Open();
     }
 
@@ -29,7 +29,7 @@ public sealed class DivorceApply(FriendDivorces divorces) : SlidePopup
         view.Text("離婚すると・・・", 50, (0.5, 0.83));
         view.Text(Consequences, 40, (0.5, 0.5), align: TextAlignment.Left, color: Color.Red);
         view.Text("離婚申請を出しますか？", 46, (0.5, 0.25), Anchor.UpperCenter);
-        view.YesNo((0.75, 0.115), OnYes, HideThen(callback));
+        view.YesNo((0.75, 0.115), OnYes, HideThen(_callback));
     }
 
     private void OnYes()
@@ -37,6 +37,6 @@ public sealed class DivorceApply(FriendDivorces divorces) : SlidePopup
         DebugLog.Info("OnYes : 0");
         HandsOver = true;
         Hide();
-        divorces.divorceConfirm.Open();
+        divorces.DivorceConfirm.Open();
     }
 }

@@ -17,17 +17,17 @@ public sealed class DivorceConfirm(FriendDivorces divorces) : SlidePopup
         view.YesNo((0.25, 0.25), OnYes, HideThen(divorces.Host.OnDivorceDeclined));
     }
 
-    private void OnYes() => Api.Call("couple.apply_divorce", [], getRequestCoupleDivorce,
+    private void OnYes() => Api.Call("couple.apply_divorce", [], GetRequestCoupleDivorce,
         afterError: HideThen(divorces.Host.AfterDivorceApplied));
 
-    private void getRequestCoupleDivorce(JsonObject answer)
+    private void GetRequestCoupleDivorce(JsonObject answer)
     {
-        Player.divorceDttm = answer.Text("divorce_dttm");
-        Player.divorceUserId = Player.id;
-        Shell.loadAndServerObjActive(false);
+        Player.DivorceDttm = answer.Text("divorce_dttm");
+        Player.DivorceUserId = Player.Id;
+        Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestCoupleDivorce ok");
         Hide();
-        CommonFunc.loadScreenIndicator(true);
+        CommonFunc.LoadScreenIndicator(true);
         Shell.RiseMessagePop("離婚の申請をしました");
         divorces.Host.AfterDivorceApplied();
     }

@@ -14,45 +14,45 @@ public sealed class EngageShow : GuiScreen
         Wait,
     }
 
-    private AnimControl? avatarShow;
-    private Action? done;
+    private AnimControl? _avatarShow;
+    private Action? _done;
 
     protected override (int Layer, float Depth) Plane => (LayerName.PopUp, -20);
 
     /// <summary>Plays the show; the callback runs once at its end, before the music comes back.</summary>
-    public void startShow(Action? onEnd)
+    public void StartShow(Action? onEnd)
     {
         DebugLog.Info($"==== startShow : {GetType().FullName}");
-        done = onEnd;
-        setActive(true);
-        ShortMenuFunc.setShortMenuActive(false, ShortMenuFunc.WholeBar);
-        SoundPlayer.stopBGM();
-        SoundPlayer.playSE("notice");
-        avatarShow?.Play();
+        _done = onEnd;
+        SetActive(true);
+        ShortMenuFunc.SetShortMenuActive(false, ShortMenuFunc.WholeBar);
+        SoundPlayer.StopBGM();
+        SoundPlayer.PlaySE("notice");
+        _avatarShow?.Play();
         DebugLog.Phase(nameof(EngageShow), Phase.Update);
-        Shell.loadMaskActive(false, false);
-        Shell.clearTips();
+        Shell.LoadMaskActive(false, false);
+        Shell.ClearTips();
     }
 
     protected override void InitView(GuiView view)
     {
         view.Curtain().Solid();
-        avatarShow = AnimControl.InstantiateAnimation(PathDefine.APREFAB_PROPOSE);
-        view.Nearer().Put(avatarShow.Owner, Place.Center).Scale = view.Size / AuthoredSize;
-        avatarShow.Pause();
+        _avatarShow = AnimControl.InstantiateAnimation(PathDefine.APREFAB_PROPOSE);
+        view.Nearer().Put(_avatarShow.Owner, Place.Center).Scale = view.Size / AuthoredSize;
+        _avatarShow.Pause();
     }
 
     protected override void OnUpdate()
     {
-        if (avatarShow is null || avatarShow.IsPlaying)
+        if (_avatarShow is null || _avatarShow.IsPlaying)
             return;
-        var callback = done;
-        done = null;
-        avatarShow = null;
+        var callback = _done;
+        _done = null;
+        _avatarShow = null;
         DebugLog.Phase(nameof(EngageShow), Phase.Wait);
-        ShortMenuFunc.setShortMenuActive(true, ShortMenuFunc.WholeBar);
+        ShortMenuFunc.SetShortMenuActive(true, ShortMenuFunc.WholeBar);
         callback?.Invoke();
-        SoundPlayer.playBGM("marriage");
-        setActive(false);
+        SoundPlayer.PlayBGM("marriage");
+        SetActive(false);
     }
 }

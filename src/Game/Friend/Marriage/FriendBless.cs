@@ -5,23 +5,23 @@ public sealed class FriendBless(FriendBase parentBase) : SlidePopup
 {
     private const int Pass = 0, Applaud = 1;
 
-    private int couple_idx = -1;
-    private string name0 = "";
-    private string name1 = "";
+    private int _coupleIdx = -1;
+    private string _name0 = "";
+    private string _name1 = "";
 
     protected override PopupShape Shape => new(0.47535f, 0.87291f) { HidesStatusButtons = true };
 
-    public void setInfo(int coupleIdx, string firstName, string secondName)
+    public void SetInfo(int coupleIdx, string firstName, string secondName)
     {
-        (couple_idx, name0, name1) = (coupleIdx, firstName, secondName);
+        (_coupleIdx, _name0, _name1) = (coupleIdx, firstName, secondName);
         Open();
     }
 
     protected override void InitView(GuiView view)
     {
         view.Text("−祝福拍手−", 60, (0.5, 0.92));
-        view.Text($"{name0}さんと", 52, (0.5, 0.8)).Plain();
-        view.Text($"{name1}さんが", 52, (0.5, 0.75)).Plain();
+        view.Text($"{_name0}さんと", 52, (0.5, 0.8)).Plain();
+        view.Text($"{_name1}さんが", 52, (0.5, 0.75)).Plain();
         view.Text("結婚します！", 52, (0.5, 0.7));
         view.Text("二人を祝福する\n拍手を送る事ができます！", 48, (0.5, 0.5));
         view.Text("2人を祝福し\n拍手を送りますか？", 46, (0.5, 0.3));
@@ -31,17 +31,17 @@ public sealed class FriendBless(FriendBase parentBase) : SlidePopup
     private void OnYes(int bless)
     {
         DebugLog.Info($"OnYes : {bless}");
-        Api.Call("friend.attend_wedding", new() { ["couple"] = couple_idx, ["bless"] = bless }, _ =>
+        Api.Call("friend.attend_wedding", new() { ["couple"] = _coupleIdx, ["bless"] = bless }, _ =>
         {
-            Shell.loadAndServerObjActive(false);
+            Shell.LoadAndServerObjActive(false);
             DebugLog.Info("RequestBlessWedding ok");
             Hide();
-            CommonFunc.loadScreenIndicator(true);
+            CommonFunc.LoadScreenIndicator(true);
             if (bless == Applaud)
                 Shell.RiseMessagePop("拍手して2人の前途を祝福しました！");
-        }, afterError: HideThen(() => CommonFunc.changeScene(SceneName.Title)));
+        }, afterError: HideThen(() => CommonFunc.ChangeScene(SceneName.Title)));
 
         // The list goes on to its next news while the answer is on its way.
-        parentBase.friendList.popupHide = true;
+        parentBase.FriendList.PopupHide = true;
     }
 }

@@ -23,14 +23,14 @@ public sealed class FriendDivorces(IDivorceHost host)
 {
     public IDivorceHost Host => host;
 
-    public DivorceApply divorceApply => field ??= GuiScreen.Instantiate(host.Owner, new DivorceApply(this));
+    public DivorceApply DivorceApply => field ??= GuiScreen.Instantiate(host.Owner, new DivorceApply(this));
 
-    public DivorceConfirm divorceConfirm => field ??= GuiScreen.Instantiate(host.Owner, new DivorceConfirm(this));
+    public DivorceConfirm DivorceConfirm => field ??= GuiScreen.Instantiate(host.Owner, new DivorceConfirm(this));
 
-    public DivorceApplyConfirm divorceApplyConfirm =>
+    public DivorceApplyConfirm DivorceApplyConfirm =>
         field ??= GuiScreen.Instantiate(host.Owner, new DivorceApplyConfirm());
 
-    public DivorceInviteRequest divorceInviteRequest =>
+    public DivorceInviteRequest DivorceInviteRequest =>
         field ??= GuiScreen.Instantiate(host.Owner, new DivorceInviteRequest());
 
     /// <summary>
@@ -39,29 +39,29 @@ public sealed class FriendDivorces(IDivorceHost host)
     /// </summary>
     public void OnDivorce(Action onClosed)
     {
-        SoundPlayer.playSE("tap");
+        SoundPlayer.PlaySE("tap");
         var user = Player;
-        if (string.IsNullOrEmpty(user.divorceDttm))
-            divorceApply.Disp(onClosed);
-        else if (user.divorceUserId == user.id)
-            divorceApplyConfirm.Disp(user.divorceDttm, onClosed);
+        if (string.IsNullOrEmpty(user.DivorceDttm))
+            DivorceApply.Disp(onClosed);
+        else if (user.DivorceUserId == user.Id)
+            DivorceApplyConfirm.Disp(user.DivorceDttm, onClosed);
         else
-            divorceInviteRequest.Disp(user.divorceDttm, onClosed);
+            DivorceInviteRequest.Disp(user.DivorceDttm, onClosed);
     }
 
     /// <summary>The way on after an application from the friend, notice and ranking scenes and the room.</summary>
     public static void ToFriendList()
     {
-        GameData.setFriendKind(FriendKind.FriendList);
-        CommonFunc.changeScene(SceneName.Friend);
+        GameData.SetFriendKind(FriendKind.FriendList);
+        CommonFunc.ChangeScene(SceneName.Friend);
     }
 
     /// <summary>The way back to the profile, which leads on to the friend screen that it was reached from.</summary>
     public static void ToProfile()
     {
-        GameData.setHomeKind(HomeKind.Profile);
-        GameData.setProfileKind(ProfileKindFor(GameData.m_friendKind));
-        CommonFunc.changeScene(SceneName.MyHome);
+        GameData.SetHomeKind(HomeKind.Profile);
+        GameData.SetProfileKind(ProfileKindFor(GameData.FriendKind));
+        CommonFunc.ChangeScene(SceneName.MyHome);
     }
 
     public static ProfileKind ProfileKindFor(FriendKind kind) => kind switch

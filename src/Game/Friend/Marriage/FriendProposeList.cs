@@ -7,7 +7,7 @@ namespace Wendra.Game.Friend.Marriage;
 /// tab each. A tap opens the card, which answers or withdraws; a refused or expired proposal of the player's is
 /// closed by the tap instead, with a word of what became of it.
 /// </summary>
-public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBase.listUI)
+public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBase.ListUI)
 {
     private const string Cell = "parts_130";
     private const int Refused = 3, Expired = 4;
@@ -25,11 +25,11 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
         [Expired] = ("icon_032", "プロポーズが期限切れになりました……"),
     };
 
-    private readonly List<FriendUser> userList = [];
-    private readonly FriendStatus friendStatus = new();
-    private readonly ServerPager pager = new();
+    private readonly List<FriendUser> _userList = [];
+    private readonly FriendStatus _friendStatus = new();
+    private readonly ServerPager _pager = new();
 
-    private static FriendPropKind Kind => GameData.m_friendPropKind;
+    private static FriendPropKind Kind => GameData.FriendPropKind;
 
     protected override int HintSize => 60;
 
@@ -38,100 +38,100 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
     /// <summary>Shows the screen afresh on the first page of the kept tab, and asks for it.</summary>
     public void Restart()
     {
-        setActive(false);
-        setActive(true);
+        SetActive(false);
+        SetActive(true);
         Load();
     }
 
     /// <summary>The count line of a tab; a player with no proposal out says nothing on the sent tab.</summary>
     public static string Caption(FriendPropKind kind, FriendStatus status) => kind == FriendPropKind.Request
-        ? $"{status.recv_proposal}人からプロポーズされています"
-        : status.send_proposal >= 1 ? $"{status.send_proposal}件のプロポーズ中です" : "";
+        ? $"{status.RecvProposal}人からプロポーズされています"
+        : status.SendProposal >= 1 ? $"{status.SendProposal}件のプロポーズ中です" : "";
 
     protected override void InitView(GuiView view)
     {
-        pager.Reset();
+        _pager.Reset();
         var front = AddFramedList(view, "window_044", Cell);
         front.Button("button_295", (0.965, 1), "tap", OnBack, Anchor.UpperRight);
 
         AddTabs(front, FriendPropKind.Request, FriendPropKind.Apply, () => Kind, OnTab);
-        pager.AddControls(front, () => Kind == FriendPropKind.Request, Load);
+        _pager.AddControls(front, () => Kind == FriendPropKind.Request, Load);
         // Both counts stand right of the tabs: further left the received one would lie over them.
-        front.Text(() => pager.listed ? Caption(Kind, friendStatus) : "", 40, (0.74, 0.81)).Named("totalResultText");
-        ShortMenuFunc.setShortMenuActive(true);
+        front.Text(() => _pager.Listed ? Caption(Kind, _friendStatus) : "", 40, (0.74, 0.81)).Named("totalResultText");
+        ShortMenuFunc.SetShortMenuActive(true);
     }
 
     protected override string LogName => "FriendProposeList";
 
-    private void Load() => Api.Call("friend.proposal_list", new() { ["p"] = pager.page }, getRequestProposeList,
+    private void Load() => Api.Call("friend.proposal_list", new() { ["p"] = _pager.Page }, GetRequestProposeList,
         afterError: parentBase.Reload);
 
-    private void getRequestProposeList(JsonObject answer)
+    private void GetRequestProposeList(JsonObject answer)
     {
-        Shell.loadAndServerObjActive(false);
+        Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestProposeList ok");
-        pager.Read(answer);
-        userList.Clear();
+        _pager.Read(answer);
+        _userList.Clear();
         if (Kind == FriendPropKind.Apply && answer.Section("send") is { } sent)
         {
             var row = new FriendUser();
-            GameData.setFriendUser(row, sent);
-            userList.Add(row);
+            GameData.SetFriendUser(row, sent);
+            _userList.Add(row);
         }
         else if (Kind == FriendPropKind.Request && answer["recv"] is not null)
         {
-            GameData.setFriendUsers(userList, answer["recv"]);
+            GameData.SetFriendUsers(_userList, answer["recv"]);
         }
 
         if (answer.Section("status") is { } status)
         {
-            GameData.setFriendStatus(friendStatus, status);
-            UserData.setCoupleStatus(status);
+            GameData.SetFriendStatus(_friendStatus, status);
+            UserData.SetCoupleStatus(status);
         }
 
         if (Kind == FriendPropKind.Apply)
-            pager.total_pages = userList.Count;
-        ShowCells(userList, Cell, BuildCell, OnListTapUser);
-        ShowHint(userList.Count == 0 ? WhenEmpty[Kind] : "");
+            _pager.TotalPages = _userList.Count;
+        ShowCells(_userList, Cell, BuildCell, OnListTapUser);
+        ShowHint(_userList.Count == 0 ? WhenEmpty[Kind] : "");
         Refresh();
-        Shell.loadMaskActive(false);
+        Shell.LoadMaskActive(false);
     }
 
     private void BuildCell(GuiView cell, FriendUser row, int index)
     {
-        var ui = listUI;
+        var ui = ListUI;
         ui.CreateListBase(cell, Cell);
-        ui.CreateName(row.name);
-        ui.CreateFarmLevel($"{row.level}");
-        ui.CreateMarriageLevel($"{row.klevel}");
+        ui.CreateName(row.Name);
+        ui.CreateFarmLevel($"{row.Level}");
+        ui.CreateMarriageLevel($"{row.Klevel}");
         ui.CreateFriendShip();
-        ui.CreateFriendShipNum($"{row.friendship}");
+        ui.CreateFriendShipNum($"{row.Friendship}");
         var sentTab = Kind == FriendPropKind.Apply;
         ui.CreateRequestTimeTexture("parts_140");
-        var expiry = sentTab ? row.send_proposal_expiry : row.recv_proposal_expiry;
-        ui.CreateRequestTimeText(CommonFunc.getRequestTime(expiry));
-        ui.CreateLoginLamp(Lamp.getState(row.last_login_dttm));
-        ui.CreateFace(row.user_id, row.avatar.hash, (SexEnum)row.sex);
-        if (row.couple_idx != -1)
+        var expiry = sentTab ? row.SendProposalExpiry : row.RecvProposalExpiry;
+        ui.CreateRequestTimeText(CommonFunc.GetRequestTime(expiry));
+        ui.CreateLoginLamp(Lamp.GetState(row.LastLoginDttm));
+        ui.CreateFace(row.UserId, row.Avatar.Hash, (SexEnum)row.Sex);
+        if (row.CoupleIdx != -1)
             ui.CreateMarriedIcon(partner: false);
-        if (row.proposal_cnt > 0 && row.couple_idx == -1)
+        if (row.ProposalCnt > 0 && row.CoupleIdx == -1)
         {
             ui.CreateProposeFrame();
-            ui.CreateProposeNum($"{Math.Min(row.proposal_cnt, AppDefine.FRIEND_PROP_NUM_MAX)}");
+            ui.CreateProposeNum($"{Math.Min(row.ProposalCnt, AppDefine.FRIEND_PROP_NUM_MAX)}");
         }
 
-        if (sentTab && Ended.TryGetValue(row.send_proposal_status, out var ended))
+        if (sentTab && Ended.TryGetValue(row.SendProposalStatus, out var ended))
             ui.CreateRequestResult(ended.Mark);
     }
 
     private void OnTab(FriendPropKind kind)
     {
-        SoundPlayer.playSE("tap");
+        SoundPlayer.PlaySE("tap");
         DebugLog.Info($"OnTab : {(int)kind}");
         if (kind == Kind)
             return;
-        GameData.setFriendPropKind(kind);
-        CommonFunc.loadScreenIndicator(true);
+        GameData.SetFriendPropKind(kind);
+        CommonFunc.LoadScreenIndicator(true);
         Refresh();
         Load();
     }
@@ -139,31 +139,31 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
     /// <summary>The contact data comes first, whether the tap opens the card or closes an ended proposal.</summary>
     private void OnListTapUser(int index)
     {
-        var row = userList[index];
-        SoundPlayer.playSE("tap");
-        CommonFunc.loadScreenIndicator(true);
-        Api.Call("user.get_contact", new() { ["tuid"] = row.user_id }, answer =>
+        var row = _userList[index];
+        SoundPlayer.PlaySE("tap");
+        CommonFunc.LoadScreenIndicator(true);
+        Api.Call("user.get_contact", new() { ["tuid"] = row.UserId }, answer =>
         {
-            Shell.loadAndServerObjActive(false);
-            var contact = row.clone();
-            UserData.setApi_get_contact(answer.ToJsonString(), contact, parentBase.friendUserPopup.interiorContestInfo);
-            if (Kind == FriendPropKind.Apply && Ended.TryGetValue(contact.send_proposal_status, out var ended))
+            Shell.LoadAndServerObjActive(false);
+            var contact = row.Clone();
+            UserData.SetApiGetContact(answer.ToJsonString(), contact, parentBase.FriendUserPopup.InteriorContestInfo);
+            if (Kind == FriendPropKind.Apply && Ended.TryGetValue(contact.SendProposalStatus, out var ended))
             {
                 Close(contact, ended.Toast);
                 return;
             }
 
-            GameData.setSelectUserId(row.user_id);
-            parentBase.friendUserPopup.Disp(contact, FriendUserPopup.State.Friend);
+            GameData.SetSelectUserId(row.UserId);
+            parentBase.FriendUserPopup.Disp(contact, FriendUserPopup.State.Friend);
         }, afterError: parentBase.Reload);
     }
 
     /// <summary>Clears a proposal of the player's that was refused or ran out, and lists again.</summary>
     private void Close(FriendUser row, string toast)
     {
-        Api.Call("friend.close_proposal", new() { ["tuid"] = row.user_id }, _ =>
+        Api.Call("friend.close_proposal", new() { ["tuid"] = row.UserId }, _ =>
         {
-            Shell.loadAndServerObjActive(false);
+            Shell.LoadAndServerObjActive(false);
             DebugLog.Info("RequestPropRequest ok");
             Shell.RiseMessagePop(toast);
             Load();
@@ -172,7 +172,7 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
 
     private void OnBack()
     {
-        GameData.setFriendPropKind(FriendPropKind.Request);
+        GameData.SetFriendPropKind(FriendPropKind.Request);
         parentBase.SwitchTo(FriendKind.FriendList);
     }
 }

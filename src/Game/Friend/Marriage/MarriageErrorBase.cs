@@ -8,12 +8,12 @@ public sealed class MarriageErrorBase : Component
     protected override void OnStart()
     {
         DebugLog.Info("MarriageErrorBase Start");
-        Shell.changeSceneFarmBGIsActive(SceneName.MarriageError);
-        GuiScreen.Instantiate(Owner, new MarriageErrorMain()).setActive(true);
+        Shell.ChangeSceneFarmBGIsActive(SceneName.MarriageError);
+        GuiScreen.Instantiate(Owner, new MarriageErrorMain()).SetActive(true);
 
         var shortMenu = ShortMenuMain.Instantiate();
-        shortMenu.setActive(true);
-        shortMenu.shortMenuActive(false, false);
+        shortMenu.SetActive(true);
+        shortMenu.ShortMenuActive(false, false);
         Shell.HideLoading();
     }
 }

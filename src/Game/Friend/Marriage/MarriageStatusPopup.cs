@@ -13,21 +13,21 @@ public sealed class MarriageStatusPopup : SlidePopup
 
     private const float EntryWidth = 0.55f;
 
-    private int scene;
-    private Action callback = () => { };
+    private int _scene;
+    private Action _callback = () => { };
 
     /// <summary>The status picked; the host reads it when the picker closes.</summary>
-    public MarriageStatus selectId { get; private set; }
+    public MarriageStatus SelectId { get; private set; }
 
     /// <summary>For the player's own status, in the home scene, the status bar's buttons make way.</summary>
     protected override PopupShape Shape => new(0.47535f, 0.94291f)
     {
-        Depth = -7, HidesStatusButtons = scene == OwnStatus,
+        Depth = -7, HidesStatusButtons = _scene == OwnStatus,
     };
 
     public void Disp(MarriageStatus selectId, int scene, Action callback)
     {
-        (this.selectId, this.scene, this.callback) = (selectId, scene, callback);
+        (this.SelectId, this._scene, this._callback) = (selectId, scene, callback);
         Open();
     }
 
@@ -38,10 +38,10 @@ public sealed class MarriageStatusPopup : SlidePopup
         view.CloseButton((0.5, 0.15), () =>
         {
             Hide();
-            callback();
+            _callback();
         });
 
-        var statuses = Enum.GetValues<MarriageStatus>().Where(status => scene != OwnStatus || status != 0).ToList();
+        var statuses = Enum.GetValues<MarriageStatus>().Where(status => _scene != OwnStatus || status != 0).ToList();
         var list = view.Group("List");
         var entrySize = Pictures.Get("btn_cmn_001_0").Size;
         var scale = EntryWidth * view.Width / (entrySize.X * CommonFunc.ScaleGUI);
@@ -51,18 +51,18 @@ public sealed class MarriageStatusPopup : SlidePopup
             // The column's middle stands half an entry above the window's.
             var at = Place.Center.Plus(0, statuses.Count * height / 2 - index * height);
             var entry = list.Button("btn_cmn_001", at, "tap", () => Pick(status), scale: scale);
-            list.Over(entry).Nearer().Text(CommonFunc.getMarriageStatsuName(status), 48, Place.Center);
+            list.Over(entry).Nearer().Text(CommonFunc.GetMarriageStatsuName(status), 48, Place.Center);
             list.Bind(() =>
             {
-                entry.ChangeTexture(status == selectId ? GUI3DTextureBase.PressedLook : GUI3DTextureBase.NormalLook);
-                entry.Touchable = status != selectId;
+                entry.ChangeTexture(status == SelectId ? GUI3DTextureBase.PressedLook : GUI3DTextureBase.NormalLook);
+                entry.Touchable = status != SelectId;
             });
         }
 
         void Pick(MarriageStatus status)
         {
             DebugLog.Info($"OnListTap : {(int)status}");
-            selectId = status;
+            SelectId = status;
             list.Refresh();
         }
     }

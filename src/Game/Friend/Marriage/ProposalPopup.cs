@@ -8,7 +8,7 @@ public abstract class ProposalPopup(IFriendHost host) : SlidePopup
 {
     public const string EarlyDivorce = "\n\n※結婚して1週間以内に離婚しても\n離婚歴や離婚ボーナスは発生しません。";
 
-    protected UserStatus user { get; private set; } = new();
+    protected UserStatus User { get; private set; } = new();
 
     protected IFriendHost Host => host;
 
@@ -30,7 +30,7 @@ public abstract class ProposalPopup(IFriendHost host) : SlidePopup
 
     protected void Fill(UserStatus partner)
     {
-        user = partner;
+        User = partner;
         Open();
     }
 
@@ -39,12 +39,12 @@ public abstract class ProposalPopup(IFriendHost host) : SlidePopup
         view.Picture("b_parts058", (0.5, 0.92));
         var side = 0.25f * view.Height;
         var plate = view.Picture("parts_017", (0.2, 0.7)).Sized(new Vector2(side, side));
-        view.AddFace(plate, user.id, user.sex);
+        view.AddFace(plate, User.Id, User.Sex);
 
         var inner = InnerSize * CommonFunc.ScreenSize;
         view.Frame("b_parts001", inner, InnerCenter);
         var onInner = view.Nearer();
-        onInner.Text($"{user.name}{Question}", 52, InnerCenter.Plus(0, 0.2f * inner.Y), color: QuestionColor).Plain();
+        onInner.Text($"{User.Name}{Question}", 52, InnerCenter.Plus(0, 0.2f * inner.Y), color: QuestionColor).Plain();
         onInner.Picture("propose_line", InnerCenter.Plus(0, -0.12f * inner.Y));
         var clock = onInner.Picture("b_parts054", InnerCenter.Plus(-0.32f * inner.X, -0.25f * inner.Y));
         AddDeadline(onInner, clock, InnerCenter.Plus(0.4f * inner.X, -0.25f * inner.Y));
@@ -56,13 +56,13 @@ public abstract class ProposalPopup(IFriendHost host) : SlidePopup
     protected virtual void AddDeadline(GuiView view, GUI3DTextureBase clock, Place end) =>
         view.Over(clock).Text(() => Deadline, 46, Place.At(1, 0.5), Anchor.MiddleLeft, color: Color.Red);
 
-    /// <summary>Sends the proposal's call about <see cref="user"/>; a refusal has the host load afresh.</summary>
+    /// <summary>Sends the proposal's call about <see cref="User"/>; a refusal has the host load afresh.</summary>
     protected void Send(string api, Dictionary<string, object> extra, Action<JsonObject> done)
     {
-        var fields = new Dictionary<string, object>(extra) { ["tuid"] = user.id };
+        var fields = new Dictionary<string, object>(extra) { ["tuid"] = User.Id };
         Api.Call(api, fields, answer =>
         {
-            Shell.loadAndServerObjActive(false);
+            Shell.LoadAndServerObjActive(false);
             done(answer);
         }, afterError: HideThen(() => host.AfterProposalRefused(api)));
     }
@@ -71,15 +71,15 @@ public abstract class ProposalPopup(IFriendHost host) : SlidePopup
 /// <summary>Asks whether to propose, with the day that the partner has to answer.</summary>
 public sealed class ProposeInvite(IFriendHost host) : ProposalPopup(host)
 {
-    private string deadline = "";
+    private string _deadline = "";
 
     protected override string Question => "さんに\nプロポーズしますか？";
 
-    protected override string Deadline => deadline;
+    protected override string Deadline => _deadline;
 
     public void Disp(UserStatus partner)
     {
-        deadline = Device.Current.LocalTime.AddDays(1)
+        _deadline = Device.Current.LocalTime.AddDays(1)
             .ToString("yyyy/MM/dd HH:mmまで", CultureInfo.InvariantCulture);
         Fill(partner);
     }
@@ -94,8 +94,8 @@ public sealed class ProposeInvite(IFriendHost host) : ProposalPopup(host)
     private void OnYes() => Send("friend.propose", [], _ =>
     {
         DebugLog.Info("RequestInvitePropose ok");
-        setActive(false);
-        Host.Proposals.engageShow.startShow(() =>
+        SetActive(false);
+        Host.Proposals.EngageShow.StartShow(() =>
         {
             Shell.RiseMessagePop("プロポーズ状況はプロポーズリストから確認できます");
             Host.AfterProposal();
@@ -108,7 +108,7 @@ public abstract class PendingProposalPopup(IFriendHost host) : ProposalPopup(hos
 {
     protected string Expiry { get; private set; } = "";
 
-    protected sealed override string Deadline => CommonFunc.getRequestTime(Expiry);
+    protected sealed override string Deadline => CommonFunc.GetRequestTime(Expiry);
 
     public void Disp(UserStatus partner, string proposalExpiry)
     {
@@ -139,7 +139,7 @@ public sealed class ProposeInviteConfirm(IFriendHost host) : PendingProposalPopu
     {
         DebugLog.Info($"propose limit : {Expiry}");
         view.Text("−プロポーズキャンセル確認−", 60, (0.5, 0.9));
-        view.Text(user.name, 52, (0.5, 0.7), color: Color.Red).Plain();
+        view.Text(User.Name, 52, (0.5, 0.7), color: Color.Red).Plain();
         view.Text(() => DeadlinePrefix + Deadline, 52, (0.5, 0.5), color: Color.Red);
         view.Text(Question, 52, (0.5, 0.35));
         view.YesNo((0.75, 0.15), OnYes, Hide, yesSound: "cancel");
@@ -148,7 +148,7 @@ public sealed class ProposeInviteConfirm(IFriendHost host) : PendingProposalPopu
     private void OnYes() => Send("friend.cancel_proposal", [], _ =>
     {
         DebugLog.Info("RequestFriendInviteCancel ok");
-        CommonFunc.loadScreenIndicator(true);
+        CommonFunc.LoadScreenIndicator(true);
         Hide();
         Shell.RiseMessagePop("プロポーズを取り下げました");
         Host.ResetKindScene();
@@ -182,14 +182,14 @@ public sealed class ProposeRequest(IFriendHost host) : PendingProposalPopup(host
         {
             DebugLog.Info("RequestFriendRequestPropose ok");
             Hide();
-            CommonFunc.loadScreenIndicator(true);
+            CommonFunc.LoadScreenIndicator(true);
             if (reply == Refuse)
             {
-                Shell.RiseMessagePop($"{user.name}のプロポーズを断りました");
+                Shell.RiseMessagePop($"{User.Name}のプロポーズを断りました");
                 Host.ResetKindScene();
                 return;
             }
 
-            Wedding.Accepted(answer, user);
+            Wedding.Accepted(answer, User);
         });
 }

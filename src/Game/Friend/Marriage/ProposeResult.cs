@@ -8,7 +8,7 @@ namespace Wendra.Game.Friend.Marriage;
 /// </summary>
 public sealed class ProposeResult : SlidePopup
 {
-    private string userName = "";
+    private string _userName = "";
 
     protected override PopupShape Shape => new(0.47535f, 0.87291f) { Depth = -1, HidesStatusButtons = true };
 
@@ -18,21 +18,21 @@ public sealed class ProposeResult : SlidePopup
         if (items.Count == 0)
             return "";
         var first = items[0];
-        var text = CommonFunc.getItemName(first.kind, first.id, false, true) + " " +
-            CommonFunc.getItemNum(first.kind, first.num);
+        var text = CommonFunc.GetItemName(first.Kind, first.Id, false, true) + " " +
+            CommonFunc.GetItemNum(first.Kind, first.Num);
         return text + (items.Count >= 2 ? "など" : "") + "\nをゲットしました";
     }
 
     public void Disp(string partnerName)
     {
-        userName = partnerName;
+        _userName = partnerName;
         Open();
     }
 
     protected override void InitView(GuiView view)
     {
         view.Text("幸せな結婚式でした", 56, (0.5, 0.85));
-        view.Text(ItemsText(GameData.m_proposeItems), 52, (0.5, 0.7));
+        view.Text(ItemsText(GameData.ProposeItems), 52, (0.5, 0.7));
         view.Text("カップル牧場が誕生しました", 52, (0.5, 0.5));
         view.Button("button_137", (0.75, 0.15), "tap", () => Share(OnFarm));
         view.Button("button_295", (0.25, 0.15), "tap", () => Share(OnMarriage));
@@ -43,19 +43,19 @@ public sealed class ProposeResult : SlidePopup
     {
         HandsOver = true;
         Hide();
-        Shell.snsPop.Disp($"{userName}さんと\n結婚できたことを\nみんなに自慢しましょう！", UserData.snsInfo.postText, "",
+        Shell.SnsPop.Disp($"{_userName}さんと\n結婚できたことを\nみんなに自慢しましょう！", UserData.SnsInfo.PostText, "",
             SNSPop.ViewBtn.All, leave);
     }
 
     private static void OnFarm()
     {
-        GameData.setFriendKind(FriendKind.FriendList);
-        Destinations.Farm(FarmType.Couple, Player.id);
+        GameData.SetFriendKind(FriendKind.FriendList);
+        Destinations.Farm(FarmType.Couple, Player.Id);
     }
 
     private static void OnMarriage()
     {
-        GameData.setFriendKind(FriendKind.FriendList);
-        CommonFunc.changeScene(SceneName.Friend);
+        GameData.SetFriendKind(FriendKind.FriendList);
+        CommonFunc.ChangeScene(SceneName.Friend);
     }
 }

@@ -16,22 +16,22 @@ public static class Wedding
     private static void Leave(JsonObject answer, JsonObject? partnerRow, UserStatus? partner, bool answering)
     {
         var data = GameData;
-        data.m_proposeItems.Clear();
-        data.setItemInfo(data.m_proposeItems, answer["items"]);
+        data.ProposeItems.Clear();
+        data.SetItemInfo(data.ProposeItems, answer["items"]);
         var summary = new SimpleUserData();
         if (partnerRow is not null)
-            data.setSimpleUserData(out summary, partnerRow);
-        UserData.snsInfo.clear();
-        UserData.snsInfo.postText = answer.Text("sns_text");
+            data.SetSimpleUserDataCore(out summary, partnerRow);
+        UserData.SnsInfo.Clear();
+        UserData.SnsInfo.PostText = answer.Text("sns_text");
         data.ReadSocialGains(answer);
-        data.m_propUserStatus.id = -1;
-        data.m_proposePart = PartOf(Player.sex, summary.sex, answering);
-        Player.partnerUserId = summary.userId;
-        data.m_propUserStatus = partner
-            ?? new UserStatus { id = summary.userId, name = summary.name, sex = summary.sex };
-        data.m_propUserAvatar = summary.wearAvatar;
-        data.setFriendKind(FriendKind.ProposeShow);
-        CommonFunc.changeScene(SceneName.Friend);
+        data.PropUserStatus.Id = -1;
+        data.ProposePart = PartOf(Player.Sex, summary.Sex, answering);
+        Player.PartnerUserId = summary.UserId;
+        data.PropUserStatus = partner
+            ?? new UserStatus { Id = summary.UserId, Name = summary.Name, Sex = summary.Sex };
+        data.PropUserAvatar = summary.WearAvatar;
+        data.SetFriendKind(FriendKind.ProposeShow);
+        CommonFunc.ChangeScene(SceneName.Friend);
     }
 
     /// <summary>By sex; between players of one sex the proposer is the husband.</summary>

@@ -40,55 +40,55 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
     private static readonly Vector2 AuthoredSize = new(1134, 640);
     private static readonly Place[] GuestPlaces = [Place.At(0.25, 0.02), Place.At(0.75, 0.02)];
 
-    private readonly List<AnimControl> layers = [];
-    private readonly List<(AvatarEdit Figure, string Node)> partners = [];
-    private readonly List<UserWearAvatar> guests = [];
+    private readonly List<AnimControl> _layers = [];
+    private readonly List<(AvatarEdit Figure, string Node)> _partners = [];
+    private readonly List<UserWearAvatar> _guests = [];
 
     /// <summary>Every figure with what it wears, hidden and painted ahead until the show starts.</summary>
-    private readonly List<(AvatarEdit Figure, UserWearAvatar Wear)> figures = [];
-    private UserWearAvatar wearAvtarMan = new();
-    private UserWearAvatar wearAvtarWmn = new();
-    private GuiView? stage;
-    private GUI3DTextureBase? skipBtn;
-    private bool playing;
+    private readonly List<(AvatarEdit Figure, UserWearAvatar Wear)> _figures = [];
+    private UserWearAvatar _wearAvtarMan = new();
+    private UserWearAvatar _wearAvtarWmn = new();
+    private GuiView? _stage;
+    private GUI3DTextureBase? _skipBtn;
+    private bool _playing;
 
     /// <summary>The partner's name from the friend list; empty when the partner is not among the friends.</summary>
-    public string partnerName { get; private set; } = "";
+    public string PartnerName { get; private set; } = "";
 
     /// <summary>The guests' worn sets, one for each friend picked to look on.</summary>
-    public IReadOnlyList<UserWearAvatar> Guests => guests;
+    public IReadOnlyList<UserWearAvatar> Guests => _guests;
 
     protected override (int Layer, float Depth) Plane => (LayerName.GUI, 0);
 
     protected override string LogName => "ProposeShow";
 
-    public void setAvatar(UserWearAvatar? wear, PartEnum part)
+    public void SetAvatar(UserWearAvatar? wear, PartEnum part)
     {
         // A wedding told without the partner's record still plays, with a figure in the plainest clothes.
         wear ??= new UserWearAvatar();
         if (part == PartEnum.Husband)
-            wearAvtarMan = wear;
+            _wearAvtarMan = wear;
         else
-            wearAvtarWmn = wear;
+            _wearAvtarWmn = wear;
     }
 
     /// <summary>Reads the friend list, fetches the pictures and plays.</summary>
     public void Begin()
     {
-        setActive(true);
-        ShortMenuFunc.setShortMenuActive(false, ShortMenuFunc.WholeBar);
+        SetActive(true);
+        ShortMenuFunc.SetShortMenuActive(false, ShortMenuFunc.WholeBar);
         LogPhase(Phase.Init);
-        Api.Call("friend.list", [], getRequestFriendUsers, afterError: () =>
+        Api.Call("friend.list", [], GetRequestFriendUsers, afterError: () =>
         {
-            GameData.setFriendKind(FriendKind.FriendList);
-            CommonFunc.changeScene(SceneName.Friend);
+            GameData.SetFriendKind(FriendKind.FriendList);
+            CommonFunc.ChangeScene(SceneName.Friend);
         });
     }
 
     /// <summary>Picks up to two guests at random among the friends other than the two partners.</summary>
     public static List<FriendUser> PickGuests(List<FriendUser> friends, int ownId, int partnerId, Random dice)
     {
-        var candidates = friends.Where(row => row.user_id != ownId && row.user_id != partnerId).ToList();
+        var candidates = friends.Where(row => row.UserId != ownId && row.UserId != partnerId).ToList();
         var picked = new List<FriendUser>();
         while (picked.Count < 2 && candidates.Count > 0)
         {
@@ -103,117 +103,117 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
     protected override void InitView(GuiView view)
     {
         view.Curtain();
-        stage = view.Nearer();
-        layers.Clear();
-        partners.Clear();
-        playing = false;
+        _stage = view.Nearer();
+        _layers.Clear();
+        _partners.Clear();
+        _playing = false;
         var ground = Place.At(0.5, 0);
         foreach (var (path, nearer) in Layers)
         {
             var layer = AnimControl.InstantiateAnimation(path);
-            stage.Nearer(nearer).Put(layer.Owner, ground).Scale = stage.Size / AuthoredSize;
+            _stage.Nearer(nearer).Put(layer.Owner, ground).Scale = _stage.Size / AuthoredSize;
             layer.Pause();
-            layers.Add(layer);
+            _layers.Add(layer);
         }
 
-        layers[FrontLayer].Owner.SetActive(false);
-        skipBtn = view.Nearer(40).Button("button_227", (1, 1), "tap", OnSkip, Anchor.UpperRight, scale: 1.5f).Hidden();
+        _layers[FrontLayer].Owner.SetActive(false);
+        _skipBtn = view.Nearer(40).Button("button_227", (1, 1), "tap", OnSkip, Anchor.UpperRight, scale: 1.5f).Hidden();
 
         // The pair is known before the friend list comes: their pictures are painted while it is read.
-        figures.Clear();
-        var pair = stage.Nearer(PartnersNearer);
-        partners.Add((Figure(pair, wearAvtarMan, Place.At(0.5, 0), PartnerScale), "boy"));
-        partners.Add((Figure(pair, wearAvtarWmn, Place.At(0.5, 0), PartnerScale), "girl"));
+        _figures.Clear();
+        var pair = _stage.Nearer(PartnersNearer);
+        _partners.Add((Figure(pair, _wearAvtarMan, Place.At(0.5, 0), PartnerScale), "boy"));
+        _partners.Add((Figure(pair, _wearAvtarWmn, Place.At(0.5, 0), PartnerScale), "girl"));
         Follow();
     }
 
-    private void getRequestFriendUsers(JsonObject answer)
+    private void GetRequestFriendUsers(JsonObject answer)
     {
-        Shell.loadAndServerObjActive(false);
+        Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestFriendUsers ok");
         var friends = new List<FriendUser>();
         if (answer["friends"] is not null)
-            GameData.setFriendUsers(friends, answer["friends"]);
-        var partner = friends.Find(row => row.user_id == Player.partnerUserId);
-        partnerName = partner?.name ?? "";
+            GameData.SetFriendUsers(friends, answer["friends"]);
+        var partner = friends.Find(row => row.UserId == Player.PartnerUserId);
+        PartnerName = partner?.Name ?? "";
         if (partner is not null)
-            Player.partnerName = partner.name;
-        guests.Clear();
-        guests.AddRange(PickGuests(friends, Player.id, Player.partnerUserId, new Random()).Select(row => row.avatar));
-        if (IsOpen && stage is not null)
+            Player.PartnerName = partner.Name;
+        _guests.Clear();
+        _guests.AddRange(PickGuests(friends, Player.Id, Player.PartnerUserId, new Random()).Select(row => row.Avatar));
+        if (IsOpen && _stage is not null)
         {
-            foreach (var (index, wear) in guests.Index())
-                Figure(stage.Nearer(GuestsNearer), wear, GuestPlaces[index], GuestScale);
+            foreach (var (index, wear) in _guests.Index())
+                Figure(_stage.Nearer(GuestsNearer), wear, GuestPlaces[index], GuestScale);
         }
 
         LogPhase(Phase.ResourceCheck);
-        var worn = new[] { wearAvtarMan, wearAvtarWmn }.Concat(guests).SelectMany(wear => wear.itemIds).Distinct();
-        parentBase.After(DownloadGate.For(avatars: worn.ToList()), holdUntilPainted);
+        var worn = new[] { _wearAvtarMan, _wearAvtarWmn }.Concat(_guests).SelectMany(wear => wear.ItemIds).Distinct();
+        parentBase.After(DownloadGate.For(avatars: worn.ToList()), HoldUntilPainted);
     }
 
     /// <summary>
     /// Dresses every figure again, which reads only a part fetched at the gate, and keeps the show behind the loading
     /// mask until the window has painted what they wear: the guests are known only from the friend list's answer.
     /// </summary>
-    private void holdUntilPainted()
+    private void HoldUntilPainted()
     {
-        if (!IsOpen || stage is null)
+        if (!IsOpen || _stage is null)
             return;
-        foreach (var (figure, wear) in figures)
-            figure.setAnimationTexture(wear);
-        parentBase.After(Wait.For(Stage.PaintAhead([.. figures.Select(figure => figure.Figure.Owner)])), startShow);
+        foreach (var (figure, wear) in _figures)
+            figure.SetAnimationTexture(wear);
+        parentBase.After(Wait.For(Stage.PaintAhead([.. _figures.Select(figure => figure.Figure.Owner)])), StartShow);
     }
 
-    private void startShow()
+    private void StartShow()
     {
         LogPhase(Phase.DLEnd);
         DebugLog.Info($"==== startShow : {GetType().FullName}");
-        if (!IsOpen || stage is null)
+        if (!IsOpen || _stage is null)
             return;
-        if (wearAvtarMan.itemIds.Count == 0)
+        if (_wearAvtarMan.ItemIds.Count == 0)
             DebugLog.Warning("ProposeShow / man avatar item list is zero");
-        if (wearAvtarWmn.itemIds.Count == 0)
+        if (_wearAvtarWmn.ItemIds.Count == 0)
             DebugLog.Warning("ProposeShow / wnm avatar item list is zero");
 
-        foreach (var (figure, _) in figures)
+        foreach (var (figure, _) in _figures)
             figure.Owner.SetActive(true);
 
-        SoundPlayer.stopBGM();
-        foreach (var layer in layers)
+        SoundPlayer.StopBGM();
+        foreach (var layer in _layers)
             layer.Play();
-        layers[FrontLayer].Owner.SetActive(true);
-        skipBtn?.Shown = true;
+        _layers[FrontLayer].Owner.SetActive(true);
+        _skipBtn?.Shown = true;
         Follow();
-        playing = true;
+        _playing = true;
         LogPhase(Phase.Update);
-        SoundPlayer.playBGM("wedding", 0, loopFlag: false);
-        CommonFunc.loadScreenIndicator(false);
-        Shell.loadMaskActive(false, false);
-        Shell.clearTips();
+        SoundPlayer.PlayBGM("wedding", 0, loopFlag: false);
+        CommonFunc.LoadScreenIndicator(false);
+        Shell.LoadMaskActive(false, false);
+        Shell.ClearTips();
     }
 
     private void OnSkip()
     {
         DebugLog.Info("OnSkip");
-        layers[FrontLayer].Stop();
+        _layers[FrontLayer].Stop();
     }
 
     protected override void OnUpdate()
     {
-        if (!playing)
+        if (!_playing)
             return;
         Follow();
-        if (layers[FrontLayer].IsPlaying)
+        if (_layers[FrontLayer].IsPlaying)
             return;
-        playing = false;
+        _playing = false;
         LogPhase(Phase.Wait);
-        foreach (var layer in layers)
+        foreach (var layer in _layers)
             layer.Pause();
-        skipBtn?.Shown = false;
-        ShortMenuFunc.setShortMenuActive(true, ShortMenuFunc.WholeBar);
-        ShortMenuFunc.setShortMenuActive(false);
-        SoundPlayer.playBGM("marriage");
-        parentBase.proposeResult.Disp(partnerName);
+        _skipBtn?.Shown = false;
+        ShortMenuFunc.SetShortMenuActive(true, ShortMenuFunc.WholeBar);
+        ShortMenuFunc.SetShortMenuActive(false);
+        SoundPlayer.PlayBGM("marriage");
+        parentBase.ProposeResult.Disp(PartnerName);
     }
 
     /// <summary>A figure dressed and hidden, for the window to paint at the size at which the show stands it.</summary>
@@ -222,16 +222,16 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
         var figure = AvatarEdit.Instantiate(view, wear, feet, scale);
         figure.Owner.SetActive(false);
         Stage.Foresee(figure.Owner);
-        figures.Add((figure, wear));
+        _figures.Add((figure, wear));
         return figure;
     }
 
     /// <summary>Stands each partner on its node of the character layer, where that is this frame.</summary>
     private void Follow()
     {
-        if (layers[CharacterLayer].root is not { } walk)
+        if (_layers[CharacterLayer].Root is not { } walk)
             return;
-        foreach (var (figure, node) in partners)
+        foreach (var (figure, node) in _partners)
         {
             if (walk.NodePosition(node) is not { } at)
                 continue;

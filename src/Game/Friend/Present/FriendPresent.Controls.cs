@@ -6,25 +6,25 @@ namespace Wendra.Game.Friend.Present;
 // The page counter, and the sort, the sex filter and the name search over the list.
 public partial class FriendPresent
 {
-    private ItemListControls? controls;
+    private ItemListControls? _controls;
 
-    private ItemListControls Controls => controls ??= new(() => CurrentTab, () => listConf, withLock: false, () =>
+    private ItemListControls Controls => _controls ??= new(() => CurrentTab, () => ListConf, withLock: false, () =>
     {
-        presentPageNum = 0;
+        PresentPageNum = 0;
         SetList(false);
     });
 
     private void AddControls(GuiView view)
     {
         var counter = InFrame(0.5925, 0.805);
-        pager.AddControls(
-            view, counter, 46, 0.115f * scrollBGPresentWidth, OnPage, scale: 0.65f, flatArrows: true);
-        Controls.Add(view, InFrame(0.08, 0.808), 0.15f * scrollBGPresentWidth);
+        _pager.AddControls(
+            view, counter, 46, 0.115f * ScrollBGPresentWidth, OnPage, scale: 0.65f, flatArrows: true);
+        Controls.Add(view, InFrame(0.08, 0.808), 0.15f * ScrollBGPresentWidth);
     }
 
     /// <summary>Shows the current key on the sort button.</summary>
-    protected void initSortBtn() => Controls.initSortBtn();
+    protected void InitSortBtn() => Controls.InitSortBtn();
 
     /// <summary>Drops the search, with a word to the player when asked.</summary>
-    protected void clearKeyword(bool showMessage) => Controls.clearKeyword(showMessage);
+    protected void ClearKeyword(bool showMessage) => Controls.ClearKeyword(showMessage);
 }

@@ -15,54 +15,54 @@ public partial class FriendPresent
         "\n\n他のカテゴリを選択したいときは、\n左のタブをタップしてください。";
     private const string NoMatch = "検索キーワードと一致する\n";
 
-    private readonly Pager pager = new(listMax);
-    private GuiView? listArea;
+    private readonly Pager _pager = new(ListMax);
+    private GuiView? _listArea;
 
     /// <summary>Cell columns of the current tab.</summary>
-    protected int columnCnt { get; private set; } = columnOtherCnt;
+    protected int ColumnCnt { get; private set; } = ColumnOtherCnt;
 
     /// <summary>Shows the current page of the current tab, building the tab's cells first when asked.</summary>
     public virtual void SetList(bool isListRecreate)
     {
-        if (listArea is not { } group)
+        if (_listArea is not { } group)
             return;
         if (isListRecreate)
-            setItemInfo();
+            SetItemInfo();
 
         var tab = CurrentTab;
-        itemInfos = cacheItemInfos[tab.Tab];
-        var active = UserData.m_itemIdx.setActiveList(
-            tab.Kind, listCategory, (AvaOptFilter)listConf.optFilter, listConf.sort);
-        actIdxList = Controls.Matching(active, at => AvatarName(itemInfos[at]));
-        pager.Reset(actIdxList.Count, presentPageNum);
-        presentPageNum = pager.nowPageNum;
+        ItemInfos = _cacheItemInfos[tab.Tab];
+        var active = UserData.ItemIdx.SetActiveList(
+            tab.Kind, ListCategory, (AvaOptFilter)ListConf.optFilter, ListConf.sort);
+        ActIdxList = Controls.Matching(active, at => AvatarName(ItemInfos[at]));
+        _pager.Reset(ActIdxList.Count, PresentPageNum);
+        PresentPageNum = _pager.NowPageNum;
 
-        columnCnt = tab.Tab == WarehouseKind.Item ? columnItemCnt : columnOtherCnt;
-        var width = columnCnt == columnItemCnt ? ItemLayout.scrollBGPresentWidth : ItemLayout.scrollBGItemWidth;
+        ColumnCnt = tab.Tab == WarehouseKind.Item ? ColumnItemCnt : ColumnOtherCnt;
+        var width = ColumnCnt == ColumnItemCnt ? ItemLayout.ScrollBGPresentWidth : ItemLayout.ScrollBGItemWidth;
         group.Clear();
         var (area, list) = ItemLayout.List(group, width);
 
         // A press on either list stops the other's glide.
-        list.Pressed = () => tabColumn?.Stop();
-        tabColumn?.Pressed = list.Stop;
-        var shown = pager.Of(actIdxList).ToList();
-        var cell = new Vector2(width / columnCnt, width / columnCnt);
-        list.Fill(shown.Count, cell, columnCnt, (view, slot) => BuildCell(view, pager.First + slot, shown[slot]),
-            slot => OnListTap(pager.First + slot));
+        list.Pressed = () => _tabColumn?.Stop();
+        _tabColumn?.Pressed = list.Stop;
+        var shown = _pager.Of(ActIdxList).ToList();
+        var cell = new Vector2(width / ColumnCnt, width / ColumnCnt);
+        list.Fill(shown.Count, cell, ColumnCnt, (view, slot) => BuildCell(view, _pager.First + slot, shown[slot]),
+            slot => OnListTap(_pager.First + slot));
         area.Nearer(30).Text(shown.Count == 0 ? EmptyText(tab) : "", 52, Place.Center).ShrunkToFit(area.Width);
 
-        initSortBtn();
+        InitSortBtn();
         Refresh();
         Shell.RequestUnloadUnusedAssets();
-        CommonFunc.loadScreenIndicator(false);
-        Shell.loadMaskActive(false);
+        CommonFunc.LoadScreenIndicator(false);
+        Shell.LoadMaskActive(false);
     }
 
-    private static string AvatarName(ItemEntry entry) => GameData.getMasterAvatarData(entry.itemId).name;
+    private static string AvatarName(ItemEntry entry) => GameData.GetMasterAvatarData(entry.ItemId).Name;
 
     private void BuildCell(GuiView view, int position, int at) => ItemCell.Add(
-        view, CurrentTab, itemInfos[at], itemInfos[at].num, $"Cell{position}",
-        () => cursorTab == CurrentTab.Tab && cursorId == position);
+        view, CurrentTab, ItemInfos[at], ItemInfos[at].Num, $"Cell{position}",
+        () => CursorTab == CurrentTab.Tab && CursorId == position);
 
     private string EmptyText(ItemTab tab)
     {
@@ -79,23 +79,23 @@ public partial class FriendPresent
 
     private void OnPage()
     {
-        presentPageNum = pager.nowPageNum;
+        PresentPageNum = _pager.NowPageNum;
         SetList(false);
     }
 
     /// <summary>A cell's tap, which opens the host's confirmation for it.</summary>
     protected virtual void OnListTap(int position)
     {
-        if (actIdxList is not { } shown || position >= shown.Count)
+        if (ActIdxList is not { } shown || position >= shown.Count)
             return;
-        SoundPlayer.playSE("tap");
-        CommonFunc.loadScreenIndicator(true);
+        SoundPlayer.PlaySE("tap");
+        CommonFunc.LoadScreenIndicator(true);
         DebugLog.Info("OnListTap : " + position);
-        (cursorId, cursorTab) = (position, CurrentTab.Tab);
-        ouid = targetUser.id;
-        var entry = itemInfos[shown[position]];
+        (CursorId, CursorTab) = (position, CurrentTab.Tab);
+        Ouid = TargetUser.Id;
+        var entry = ItemInfos[shown[position]];
         Refresh();
-        host.friendPresentConfirm.setItem(
-            ouid, targetUser, entry.itemId, CurrentTab.Tab, entry.num, entry.rank, entry.product_rank);
+        host.FriendPresentConfirm.SetItem(
+            Ouid, TargetUser, entry.ItemId, CurrentTab.Tab, entry.Num, entry.Rank, entry.ProductRank);
     }
 }

@@ -9,30 +9,30 @@ public partial class FriendPresent
     private const int FrameSteps = 10;
 
     /// <summary>The strip's width that the plate along the top leaves open: 0.672 of the plate.</summary>
-    private static float dispAreaMainTab => 0.672f * Pictures.Get("b_window_002").Size.X * CommonFunc.ScaleGUI;
+    private static float DispAreaMainTab => 0.672f * Pictures.Get("b_window_002").Size.X * CommonFunc.ScaleGUI;
 
-    private DragList? tabStrip;
-    private DragList? tabColumn;
+    private DragList? _tabStrip;
+    private DragList? _tabColumn;
 
     protected override void InitView(GuiView view)
     {
-        ItemOrders.Register(UserData.m_itemIdx, () => itemInfos, withLock: false);
+        ItemOrders.Register(UserData.ItemIdx, () => ItemInfos, withLock: false);
 
         // Every showing starts on the crops.
-        GameData.setWarehouseKind(WarehouseKind.Crop);
-        setListSetting();
-        UserData.m_itemIdx.clearIdxListAll(false);
-        (isInit, cursorId) = (false, -1);
-        categoryKinds.Clear();
+        GameData.SetWarehouseKind(WarehouseKind.Crop);
+        SetListSetting();
+        UserData.ItemIdx.ClearIdxListAll(false);
+        (_isInit, CursorId) = (false, -1);
+        _categoryKinds.Clear();
 
         view.Picture("b_window_004", Place.Center);
-        tabStrip = ItemLayout.Strip(view, ItemTabs.All[0].Picture, dispAreaMainTab);
+        _tabStrip = ItemLayout.Strip(view, ItemTabs.All[0].Picture, DispAreaMainTab);
 
         // The strip shows through the hole of the plate along the top; the heading and the way back stand in front.
         view.Picture("b_window_002", (0.5, 1), Anchor.UpperCenter).Nearer(FrameSteps);
         var front = view.Nearer(2 * FrameSteps);
         var sign = front.Picture("parts_124_2", (0.86, 0.76));
-        front.Over(sign).Text(() => $"{targetUser.name}さんに\n何を贈りますか？", 48, Place.At(0.5, 0.4))
+        front.Over(sign).Text(() => $"{TargetUser.Name}さんに\n何を贈りますか？", 48, Place.At(0.5, 0.4))
             .Plain().ShrunkToFit(0.9f * sign.Width);
         if (IsPractice)
             front.Picture(Pictures.Looks(host.PresentBackButton), (1, 1), Anchor.UpperRight)
@@ -40,60 +40,60 @@ public partial class FriendPresent
         else
             front.Button(host.PresentBackButton, (1, 1), "tap", OnBack, Anchor.UpperRight);
 
-        tabColumn = ItemLayout.Column(view);
-        listArea = view.Group("Items");
+        _tabColumn = ItemLayout.Column(view);
+        _listArea = view.Group("Items");
         AddControls(view);
-        setTabItem();
-        setTabLeft();
+        SetTabItem();
+        SetTabLeft();
     }
 
     protected override void OnOpened()
     {
         base.OnOpened();
         Shell.RequestUnloadUnusedAssets();
-        ShortMenuFunc.setShortMenuActive(true);
+        ShortMenuFunc.SetShortMenuActive(true);
     }
 
     protected override void OnClosed()
     {
-        foreach (var cache in cacheItemInfos.Values)
+        foreach (var cache in _cacheItemInfos.Values)
             cache.Clear();
-        (tabStrip, tabColumn, listArea) = (null, null, null);
-        ShortMenuFunc.setShortMenuActive(true);
+        (_tabStrip, _tabColumn, _listArea) = (null, null, null);
+        ShortMenuFunc.SetShortMenuActive(true);
     }
 
     /// <summary>Lays out the eight kinds side by side.</summary>
-    protected void setTabItem()
+    protected void SetTabItem()
     {
-        if (tabStrip is not { } strip)
+        if (_tabStrip is not { } strip)
             return;
         var size = TabSize(ItemTabs.All[0].Picture);
-        strip.Fill(ItemTabs.All.Count, size, 1, (cell, index) => tabItemCreate(cell, index, ItemTabs.All[index]),
+        strip.Fill(ItemTabs.All.Count, size, 1, (cell, index) => TabItemCreate(cell, index, ItemTabs.All[index]),
             index => OnTab(ItemTabs.All[index]));
     }
 
     /// <summary>Makes the tab of one kind; the chosen kind's looks chosen.</summary>
-    protected virtual void tabItemCreate(GuiView cell, int id, ItemTab tab)
+    protected virtual void TabItemCreate(GuiView cell, int id, ItemTab tab)
     {
         var picture = cell.Picture(Pictures.Looks(tab.Picture), Place.Center).Named(tab.Name);
-        cell.Bind(() => picture.ChangeTexture(tab.Tab == GameData.m_warehouseKind ? 0 : 1));
+        cell.Bind(() => picture.ChangeTexture(tab.Tab == GameData.WarehouseKind ? 0 : 1));
     }
 
     /// <summary>Lists the sub-categories of the current kind, from the top or scrolled to the end.</summary>
-    protected void setTabLeft(bool scrollToEnd = false)
+    protected void SetTabLeft(bool scrollToEnd = false)
     {
-        if (tabColumn is not { } column)
+        if (_tabColumn is not { } column)
             return;
         var subTabs = CurrentTab.SubTabs;
         var size = subTabs.Count > 0 ? TabSize(subTabs[0].Picture) : Vector2.One;
         column.Fill(subTabs.Count, size with { X = column.Rows.Width }, 1,
-            (cell, index) => tabLeftCreate(cell, index, subTabs[index]), index => OnTabLeftTap(subTabs[index]));
+            (cell, index) => TabLeftCreate(cell, index, subTabs[index]), index => OnTabLeftTap(subTabs[index]));
         if (scrollToEnd)
             column.ScrollTo(column.MaxOffset);
     }
 
     /// <summary>Makes the tab of one sub-category, against the column's right edge.</summary>
-    protected virtual void tabLeftCreate(GuiView cell, int id, ItemSubTab sub)
+    protected virtual void TabLeftCreate(GuiView cell, int id, ItemSubTab sub)
     {
         var picture = cell.Picture(Pictures.Looks(sub.Picture), (1, 0.5), Anchor.MiddleRight);
         cell.Bind(() => picture.ChangeTexture(sub.Category == CategoryOf(CurrentTab) ? 0 : 1));
@@ -101,40 +101,40 @@ public partial class FriendPresent
 
     private void OnTab(ItemTab tab)
     {
-        if (tab.Tab == GameData.m_warehouseKind || IsPractice)
+        if (tab.Tab == GameData.WarehouseKind || IsPractice)
             return;
-        SoundPlayer.playSE("tap");
-        tabStrip?.Stop();
-        GameData.setWarehouseKind(tab.Tab);
-        presentPageNum = 0;
-        setListSetting();
-        categoryKinds.Clear();
-        clearKeyword(false);
-        setTabLeft();
+        SoundPlayer.PlaySE("tap");
+        _tabStrip?.Stop();
+        GameData.SetWarehouseKind(tab.Tab);
+        PresentPageNum = 0;
+        SetListSetting();
+        _categoryKinds.Clear();
+        ClearKeyword(false);
+        SetTabLeft();
         Refresh();
-        _changePhase(Phase.SetItem);
+        ChangePhaseCore(Phase.SetItem);
     }
 
     private void OnTabLeftTap(ItemSubTab sub)
     {
         if (IsPractice)
             return;
-        SoundPlayer.playSE("tap");
+        SoundPlayer.PlaySE("tap");
         var tab = CurrentTab;
         if (sub.Category == CategoryOf(tab))
             return;
-        tabColumn?.Stop();
-        cursorId = -1;
-        categoryKinds[tab.Tab] = listCategory = sub.Category;
-        presentPageNum = 0;
-        clearKeyword(true);
+        _tabColumn?.Stop();
+        CursorId = -1;
+        _categoryKinds[tab.Tab] = ListCategory = sub.Category;
+        PresentPageNum = 0;
+        ClearKeyword(true);
         Refresh();
         SetList(false);
     }
 
     private void OnBack()
     {
-        setActive(false);
+        SetActive(false);
         host.OnPresentBack();
     }
 }

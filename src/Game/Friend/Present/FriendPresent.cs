@@ -10,26 +10,26 @@ namespace Wendra.Game.Friend.Present;
 /// </summary>
 public partial class FriendPresent(IPresentHost host) : GuiScreen
 {
-    public const int columnItemCnt = 5;
-    public const int columnOtherCnt = 4;
-    public const int listMax = 12;
+    public const int ColumnItemCnt = 5;
+    public const int ColumnOtherCnt = 4;
+    public const int ListMax = 12;
 
-    private const string listLocalDataFileName = "PresentListConf";
-    private const int listLocalDataVer = 2;
+    private const string ListLocalDataFileName = "PresentListConf";
+    private const int ListLocalDataVer = 2;
 
-    private readonly ItemListSettings settings = new(listLocalDataFileName, listLocalDataVer);
+    private readonly ItemListSettings _settings = new(ListLocalDataFileName, ListLocalDataVer);
 
     /// <summary>The giftable cells of each tab, built once a showing and then reused.</summary>
-    private readonly Dictionary<WarehouseKind, List<ItemEntry>> cacheItemInfos = ItemTabs.All
+    private readonly Dictionary<WarehouseKind, List<ItemEntry>> _cacheItemInfos = ItemTabs.All
         .ToDictionary(tab => tab.Tab, _ => new List<ItemEntry>());
 
     /// <summary>The chosen sub-category of each tab: all of them at first.</summary>
-    private readonly Dictionary<WarehouseKind, int> categoryKinds = [];
+    private readonly Dictionary<WarehouseKind, int> _categoryKinds = [];
 
-    private Phase m_phase = Phase.Update;
+    private Phase _phase = Phase.Update;
 
     /// <summary>Whether the first possessions of this showing have come.</summary>
-    private bool isInit;
+    private bool _isInit;
 
     public enum Phase
     {
@@ -41,46 +41,46 @@ public partial class FriendPresent(IPresentHost host) : GuiScreen
         Update,
     }
 
-    public Phase phase => m_phase;
+    public Phase CurrentPhase => _phase;
 
     /// <summary>The recipient; only the id and the name are needed.</summary>
-    protected UserStatus targetUser { get; private set; } = new();
+    protected UserStatus TargetUser { get; private set; } = new();
 
-    protected int ouid { get; private set; }
+    protected int Ouid { get; private set; }
 
     /// <summary>The settings of the current tab's kind: the stored record, so its changes are saved.</summary>
-    protected ListConfig listConf { get; private set; } = new();
+    protected ListConfig ListConf { get; private set; } = new();
 
     /// <summary>The sub-category shown; all is -1, or 0 on the interior tab.</summary>
-    protected int listCategory { get; private set; } = ItemIdxList.AllCategories;
+    protected int ListCategory { get; private set; } = ItemIdxList.AllCategories;
 
     /// <summary>The cells of the current tab.</summary>
-    protected List<ItemEntry> itemInfos { get; private set; } = [];
+    protected List<ItemEntry> ItemInfos { get; private set; } = [];
 
-    /// <summary>Positions in <see cref="itemInfos"/> of the cells shown, in order.</summary>
-    protected List<int>? actIdxList { get; private set; }
+    /// <summary>Positions in <see cref="ItemInfos"/> of the cells shown, in order.</summary>
+    protected List<int>? ActIdxList { get; private set; }
 
-    protected int presentPageNum { get; set; }
+    protected int PresentPageNum { get; set; }
 
     /// <summary>The display position of the cell last tapped, and its tab; -1 for none.</summary>
-    protected int cursorId { get; set; } = -1;
+    protected int CursorId { get; set; } = -1;
 
-    protected WarehouseKind cursorTab { get; set; }
+    protected WarehouseKind CursorTab { get; set; }
 
     /// <summary>A practice copy shows crops of its own, and its tabs and its way back answer no touch.</summary>
     protected virtual IEnumerable<UserHaveCrop>? PracticeCrops => null;
 
     protected bool IsPractice => PracticeCrops is not null;
 
-    protected static ItemTab CurrentTab => ItemTabs.Of(GameData.m_warehouseKind) ?? ItemTabs.Of(WarehouseKind.Crop)!;
+    protected static ItemTab CurrentTab => ItemTabs.Of(GameData.WarehouseKind) ?? ItemTabs.Of(WarehouseKind.Crop)!;
 
     /// <summary>Starts the machine at a phase: the openers start it at <see cref="Phase.SetCircle"/>.</summary>
-    public void ChangePhase(Phase next) => _changePhase(next);
+    public void ChangePhase(Phase next) => ChangePhaseCore(next);
 
     /// <summary>Shows the screen for a recipient and starts loading the possessions from a phase.</summary>
     public void Open(UserStatus receiver, Phase first = Phase.SetCircle)
     {
-        setActive(true);
+        SetActive(true);
         SetInfo(receiver);
         ChangePhase(first);
     }
@@ -88,81 +88,81 @@ public partial class FriendPresent(IPresentHost host) : GuiScreen
     /// <summary>Names the recipient and shows the host's way back.</summary>
     public virtual void SetInfo(UserStatus data)
     {
-        targetUser = data;
-        presentPageNum = 0;
+        TargetUser = data;
+        PresentPageNum = 0;
         Refresh();
     }
 
     /// <summary>Builds the cells of the current tab afresh from the warehouse stock.</summary>
-    public virtual void setItemInfo()
+    public virtual void SetItemInfo()
     {
-        actIdxList = null;
+        ActIdxList = null;
         var tab = CurrentTab;
-        ItemEntries.Fill(tab, cacheItemInfos[tab.Tab], UserData.m_itemIdx, IsGivable, PracticeCrops);
+        ItemEntries.Fill(tab, _cacheItemInfos[tab.Tab], UserData.ItemIdx, IsGivable, PracticeCrops);
     }
 
     /// <summary>Asks for the possessions of the current tab, with the crops the first time of a showing.</summary>
-    public virtual void getServerAvatarItem()
+    public virtual void GetServerAvatarItem()
     {
-        CommonFunc.loadScreenIndicator(true);
+        CommonFunc.LoadScreenIndicator(true);
         var id = CurrentTab.RequestBit;
-        if (!isInit && CurrentTab.Tab != WarehouseKind.Crop)
+        if (!_isInit && CurrentTab.Tab != WarehouseKind.Crop)
             id |= ItemTabs.Of(WarehouseKind.Crop)!.RequestBit;
-        Api.Call("user.get_item", new() { ["id"] = id }, getRequestItemList, afterError: host.OnItemsRefused);
+        Api.Call("user.get_item", new() { ["id"] = id }, GetRequestItemList, afterError: host.OnItemsRefused);
     }
 
     /// <summary>Loads the settings file once and takes the current tab's choice.</summary>
-    protected void setListSetting()
+    protected void SetListSetting()
     {
-        if (ItemTabs.Of(GameData.m_warehouseKind) is not { } tab)
+        if (ItemTabs.Of(GameData.WarehouseKind) is not { } tab)
             return;
-        listCategory = tab.AllCategory;
-        listConf = settings.For(tab);
+        ListCategory = tab.AllCategory;
+        ListConf = _settings.For(tab);
     }
 
     protected override string LogName => "FriendPresent";
 
     protected override void OnUpdate()
     {
-        switch (m_phase)
+        switch (_phase)
         {
             case Phase.SetCircle:
-                _changePhase(Phase.SetCircleWait);
+                ChangePhaseCore(Phase.SetCircleWait);
                 break;
             case Phase.SetCircleWait:
-                _changePhase(Phase.SetItem);
+                ChangePhaseCore(Phase.SetItem);
                 break;
             case Phase.SetItem:
-                if (UserData.m_itemIdx.getListCountFromKind(CurrentTab.Kind) > 0)
+                if (UserData.ItemIdx.GetListCountFromKind(CurrentTab.Kind) > 0)
                 {
-                    _changePhase(Phase.Update);
+                    ChangePhaseCore(Phase.Update);
                     SetList(false);
                 }
                 else
                 {
-                    getServerAvatarItem();
-                    _changePhase(Phase.SetItemWait);
+                    GetServerAvatarItem();
+                    ChangePhaseCore(Phase.SetItemWait);
                 }
                 break;
             case Phase.UpdateMsk:
-                Shell.loadMaskActive(false);
-                _changePhase(Phase.Update);
+                Shell.LoadMaskActive(false);
+                ChangePhaseCore(Phase.Update);
                 break;
         }
     }
 
     protected override void OnDestroy()
     {
-        foreach (var cache in cacheItemInfos.Values)
+        foreach (var cache in _cacheItemInfos.Values)
             cache.Clear();
-        settings.Save();
+        _settings.Save();
         base.OnDestroy();
     }
 
-    protected void _changePhase(Phase next)
+    protected void ChangePhaseCore(Phase next)
     {
         LogPhase(next);
-        m_phase = next;
+        _phase = next;
     }
 
     private static bool IsGivable(Holding holding) => holding switch
@@ -170,31 +170,31 @@ public partial class FriendPresent(IPresentHost host) : GuiScreen
         { Ungivable: 1 } or { Locked: true } => false,
 
         // The last of a part that the player wears stays on them.
-        { Kind: ItemKind.Avatar, Count: 1 } => !UserData.m_wearAvatar.itemIds.Contains(holding.Id),
+        { Kind: ItemKind.Avatar, Count: 1 } => !UserData.WearAvatar.ItemIds.Contains(holding.Id),
         _ => true,
     };
 
-    private void getRequestItemList(JsonObject answer)
+    private void GetRequestItemList(JsonObject answer)
     {
-        CommonFunc.loadScreenIndicator(false);
-        UserData.setApi_get_item(answer);
-        var brand = !isInit && PresentFunc.setKindCropSpecial();
-        categoryKinds.Clear();
+        CommonFunc.LoadScreenIndicator(false);
+        UserData.SetApiGetItemCore(answer);
+        var brand = !_isInit && PresentFunc.SetKindCropSpecial();
+        _categoryKinds.Clear();
         if (brand)
         {
-            GameData.setWarehouseKind(WarehouseKind.Crop);
-            categoryKinds[WarehouseKind.Crop] = (int)CropCategoryEnum.Brand;
+            GameData.SetWarehouseKind(WarehouseKind.Crop);
+            _categoryKinds[WarehouseKind.Crop] = (int)CropCategoryEnum.Brand;
         }
 
-        isInit = true;
-        setListSetting();
-        listCategory = CategoryOf(CurrentTab);
-        Shell.loadAndServerObjActive(false);
-        _changePhase(Phase.UpdateMsk);
-        setTabLeft(scrollToEnd: brand);
+        _isInit = true;
+        SetListSetting();
+        ListCategory = CategoryOf(CurrentTab);
+        Shell.LoadAndServerObjActive(false);
+        ChangePhaseCore(Phase.UpdateMsk);
+        SetTabLeft(scrollToEnd: brand);
         SetList(true);
     }
 
     /// <summary>The sub-category chosen on a tab.</summary>
-    private int CategoryOf(ItemTab tab) => categoryKinds.GetValueOrDefault(tab.Tab, tab.AllCategory);
+    private int CategoryOf(ItemTab tab) => _categoryKinds.GetValueOrDefault(tab.Tab, tab.AllCategory);
 }

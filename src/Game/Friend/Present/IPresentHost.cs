@@ -3,11 +3,11 @@ namespace Wendra.Game.Friend.Present;
 /// <summary>A scene in which presents are given. The present screens hang under it and hand the player back.</summary>
 public interface IPresentHost
 {
-    MarriageLevelUpPop marriageLevelUpPop { get; }
+    MarriageLevelUpPop MarriageLevelUpPop { get; }
 
-    FriendPresent friendPresent { get; }
+    FriendPresent FriendPresent { get; }
 
-    FriendPresentConfirm friendPresentConfirm { get; }
+    FriendPresentConfirm FriendPresentConfirm { get; }
 
     /// <summary>The button by which the present screen goes back, such as "button_295" to the friends.</summary>
     string PresentBackButton { get; }

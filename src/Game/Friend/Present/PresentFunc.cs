@@ -4,7 +4,7 @@ namespace Wendra.Game.Friend.Present;
 public static class PresentFunc
 {
     /// <summary>Whether a givable brand crop is held as a harvest; seeds do not count.</summary>
-    public static bool setKindCropSpecial() => UserData.m_haveCrop.Any(held =>
-        GameData.getMasterCropData(held.cropId) is { category: CropCategoryEnum.Brand, ungivable: not 1 }
-        && held.rankBNum + held.rankANum + held.rankSNum > 0);
+    public static bool SetKindCropSpecial() => UserData.HaveCrop.Any(held =>
+        GameData.GetMasterCropData(held.CropId) is { category: CropCategoryEnum.Brand, ungivable: not 1 }
+        && held.RankBNum + held.RankANum + held.RankSNum > 0);
 }

@@ -9,7 +9,7 @@ public static class PresentGains
         var told = levelUp.ReportGains(
             () =>
             {
-                SoundPlayer.playSE("back");
+                SoundPlayer.PlaySE("back");
                 done();
             },
             $"{recipientName}さんにプレゼントを贈りました");

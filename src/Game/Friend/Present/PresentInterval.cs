@@ -11,7 +11,7 @@ public static class PresentInterval
 
     /// <summary>The first line of the other screens' toast.</summary>
     public static string OncePerInterval =>
-        $"プレゼントは1ユーザ{CommonFunc.changeSecondToHMSTime(AppDefine.PRESENT_INTERVAL_TIME)}につき1回までしかできません\n";
+        $"プレゼントは1ユーザ{CommonFunc.ChangeSecondToHMSTime(AppDefine.PRESENT_INTERVAL_TIME)}につき1回までしかできません\n";
 
     /// <summary>
     /// Opens the present screen when a present may go now; otherwise tells the minutes left and, when HP may pay for
@@ -20,8 +20,8 @@ public static class PresentInterval
     public static bool Check(
         int presentStatus, string lastPresentDttm, string toastHead, PresentIntervalSend? offer, Action open)
     {
-        GameData.m_friendPresentStatus = presentStatus;
-        GameData.m_presentInterValTime = lastPresentDttm;
+        GameData.FriendPresentStatus = presentStatus;
+        GameData.PresentInterValTime = lastPresentDttm;
         if (presentStatus != 0)
         {
             open();
@@ -42,8 +42,8 @@ public static class PresentInterval
         (int)(NextFree(lastPresentDttm) - ServerClock.Now).TotalMinutes + 1;
 
     /// <summary>Whether a present now falls inside the interval and so costs HP.</summary>
-    public static bool CostsHp => GameData.m_friendPresentStatus == 0
-        || NextFree(GameData.m_presentInterValTime) > ServerClock.Now;
+    public static bool CostsHp => GameData.FriendPresentStatus == 0
+        || NextFree(GameData.PresentInterValTime) > ServerClock.Now;
 
     private static DateTime NextFree(string lastPresentDttm) =>
         DateText.Parse(lastPresentDttm).AddSeconds(AppDefine.PRESENT_INTERVAL_TIME);

@@ -5,10 +5,10 @@ public sealed class PresentIntervalSend : SlidePopup
 {
     public const string OBJECT_NAME = nameof(PresentIntervalSend);
 
-    private Action? callback;
+    private Action? _callback;
 
     /// <summary>Whether the status bar's buttons were shown when the offer came, and so come back after it.</summary>
-    private bool m_short_menu_flg;
+    private bool _shortMenuFlg;
 
     /// <summary>Nearer than the user card's room window, which stands three units before the card.</summary>
     protected override PopupShape Shape => new(0.47535f, 0.62291f) { Depth = -10 };
@@ -16,7 +16,7 @@ public sealed class PresentIntervalSend : SlidePopup
     /// <summary>Asks; Yes starts the slide out and runs the callback at once.</summary>
     public void Disp(Action onYes)
     {
-        callback = onYes;
+        _callback = onYes;
         Open();
     }
 
@@ -31,21 +31,21 @@ public sealed class PresentIntervalSend : SlidePopup
     protected override void OnOpened()
     {
         base.OnOpened();
-        m_short_menu_flg = ShortMenuFunc.isShortMenuActive();
-        ShortMenuFunc.setShortMenuActive(false);
+        _shortMenuFlg = ShortMenuFunc.IsShortMenuActive();
+        ShortMenuFunc.SetShortMenuActive(false);
     }
 
     protected override void OnClosed()
     {
         base.OnClosed();
-        if (m_short_menu_flg)
-            ShortMenuFunc.setShortMenuActive(true);
+        if (_shortMenuFlg)
+            ShortMenuFunc.SetShortMenuActive(true);
     }
 
     private void OnYes()
     {
-        var yes = callback;
-        callback = null;
+        var yes = _callback;
+        _callback = null;
         Hide();
         yes?.Invoke();
     }

@@ -39,10 +39,10 @@ internal sealed record PresentKind(WarehouseKind Tab, string Label, Func<int> Le
     public (string Text, bool ByAge)? Refusal()
     {
         var user = Player;
-        if (user.level < Level())
+        if (user.Level < Level())
             return ($"{Label}を送るには\n牧場レベル{Level()}以上が必要です", false);
         var age = Age();
-        if (age >= 1 && DateText.Parse(user.registerDttm).AddSeconds(age) >= ServerClock.Now)
+        if (age >= 1 && DateText.Parse(user.RegisterDttm).AddSeconds(age) >= ServerClock.Now)
             return ($"ごはん以外を送るには\nゲーム開始から\n{age / 3600}時間後に可能になります", true);
         return null;
     }

@@ -15,7 +15,7 @@ public sealed class FriendApply(IRequestHost host) : RequestPopup(host)
     protected override void InitView(GuiView view)
     {
         base.InitView(view);
-        Body(view, $"友達申請をしますか？\n相手からOKがもらえれば\nあなたの友達リストに\n{userStatus.name}さんが加わります。\n", 0.80);
+        Body(view, $"友達申請をしますか？\n相手からOKがもらえれば\nあなたの友達リストに\n{UserStatus.Name}さんが加わります。\n", 0.80);
         Body(view, Together, 0.48);
         view.YesNo((0.75, 0.15), OnYes, () =>
         {
@@ -25,5 +25,5 @@ public sealed class FriendApply(IRequestHost host) : RequestPopup(host)
     }
 
     private void OnYes() =>
-        Send(Calls.FriendRequest, new(userStatus.id), RequestStep.Sent, "友達申請しました。OKをもらえると友達リストに追加されます");
+        Send(Calls.FriendRequest, new(UserStatus.Id), RequestStep.Sent, "友達申請しました。OKをもらえると友達リストに追加されます");
 }

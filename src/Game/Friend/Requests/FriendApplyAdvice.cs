@@ -16,52 +16,52 @@ public sealed class FriendApplyAdvice(FriendBase parentBase) : SlidePopup
     /// <summary>The status plates are narrowed to stay inside the window's frame.</summary>
     private const float PlateScale = 0.9f;
 
-    private UserStatus userStatus = new();
-    private UserWearAvatar wearAvatar = new() { itemIds = [], seriesIds = [] };
+    private UserStatus _userStatus = new();
+    private UserWearAvatar _wearAvatar = new() { ItemIds = [], SeriesIds = [] };
 
     protected override PopupShape Shape => new(0.75535f, 0.90291f, Layer: LayerName.GUI) { HidesStatusButtons = true };
 
     /// <summary>Fetches what the newcomer wears, then fills the view and rises.</summary>
-    public void setinfo(UserStatus user, UserWearAvatar avatar)
+    public void Setinfo(UserStatus user, UserWearAvatar avatar)
     {
-        (userStatus, wearAvatar) = (user, avatar);
-        parentBase.After(DownloadGate.For(avatars: avatar.itemIds), () =>
+        (_userStatus, _wearAvatar) = (user, avatar);
+        parentBase.After(DownloadGate.For(avatars: avatar.ItemIds), () =>
         {
-            Shell.loadMaskActive(false);
-            Shell.loadAndServerObjActive(false);
+            Shell.LoadMaskActive(false);
+            Shell.LoadAndServerObjActive(false);
             Open(Closed);
         });
     }
 
     protected override void InitView(GuiView view)
     {
-        var u = userStatus;
+        var u = _userStatus;
         view.Text("ー最近始めた相性の良さそうな人をご紹介しますー\n友達申請をしますか？", 48, (0.5, 0.9));
         AddAvatar(view);
 
         var name = view.Over(view.Picture("parts_a002", (0.7, 0.8), scale: PlateScale)).Nearer();
-        name.Text(u.name, 44, Place.At(0.0705, 0.5), Anchor.MiddleLeft).Plain().ShrunkToFit(0.45f * name.Width);
-        name.Text($"{u.marriyLevel}", 44, Place.At(0.6566, 0.5));
-        name.Text($"{u.level}", 44, Place.At(0.9066, 0.5));
-        if (u.coupleIdx != -1)
+        name.Text(u.Name, 44, Place.At(0.0705, 0.5), Anchor.MiddleLeft).Plain().ShrunkToFit(0.45f * name.Width);
+        name.Text($"{u.MarriyLevel}", 44, Place.At(0.6566, 0.5));
+        name.Text($"{u.Level}", 44, Place.At(0.9066, 0.5));
+        if (u.CoupleIdx != -1)
         {
-            var ours = Player.id == u.id || Player.partnerUserId == u.id || Player.coupleIdx == u.coupleIdx;
+            var ours = Player.Id == u.Id || Player.PartnerUserId == u.Id || Player.CoupleIdx == u.CoupleIdx;
             name.Nearer().Picture(ours ? "icon_010" : "icon_011", (0, 0.5));
         }
 
         var login = view.Over(view.Picture("parts_a003", (0.7, 0.71), scale: PlateScale)).Nearer();
-        login.Text(CommonFunc.getLastLoginTimeText(u.lastLoginDttm), 44, Place.At(0.7289, 0.5));
+        login.Text(CommonFunc.GetLastLoginTimeText(u.LastLoginDttm), 44, Place.At(0.7289, 0.5));
         var birth = view.Over(view.Picture("parts_a005", (0.7, 0.604), scale: PlateScale)).Nearer();
-        var (year, month, day) = Birthday(u.birthDttm);
-        var shown = u.birthPublic == 1 ? $"{year:0000}/{month:00}/{day:00}" : $"{month:00}/{day:00}";
+        var (year, month, day) = Birthday(u.BirthDttm);
+        var shown = u.BirthPublic == 1 ? $"{year:0000}/{month:00}/{day:00}" : $"{month:00}/{day:00}";
         birth.Text(shown, 48, Place.At(0.7289, 0.758));
         var date = new DateTime(Math.Max(1, year), Math.Max(1, month), Math.Max(1, day));
-        var sign = CommonFunc.getConstellationKind(date);
-        birth.Text(CommonFunc.getgetConstellationName(sign), 52, Place.At(0.7289, 0.2741));
+        var sign = CommonFunc.GetConstellationKind(date);
+        birth.Text(CommonFunc.GetgetConstellationName(sign), 52, Place.At(0.7289, 0.2741));
         var good = view.Over(view.Picture("parts_a004", (0.7, 0.496))).Nearer();
-        good.Text($"{u.goodNum}", 52, Place.At(0.75, 0.5));
+        good.Text($"{u.GoodNum}", 52, Place.At(0.75, 0.5));
 
-        var greeting = string.IsNullOrEmpty(u.comment) ? ListUI.DefaultComment : u.comment;
+        var greeting = string.IsNullOrEmpty(u.Comment) ? ListUI.DefaultComment : u.Comment;
         if (greeting.Length > GreetingUnits)
             greeting = CommonFunc.CutToUnits(greeting, GreetingUnits) + "…";
         var boxSize = CommonFunc.ScreenSize * new Vector2(0.4f, 0.22f);
@@ -82,7 +82,7 @@ public sealed class FriendApplyAdvice(FriendBase parentBase) : SlidePopup
     /// <summary>Year, month and day of a date text; the parts that it lacks are 0.</summary>
     private static (int Year, int Month, int Day) Birthday(string text)
     {
-        var parts = CommonFunc.splitDateTime(text);
+        var parts = CommonFunc.SplitDateTime(text);
         return (parts[0], parts[1], parts[2]);
     }
 
@@ -90,34 +90,34 @@ public sealed class FriendApplyAdvice(FriendBase parentBase) : SlidePopup
     {
         var plate = view.Picture("ava_white", (0.23, 0.51));
         plate.Scaled(AvatarHeight * view.Height / plate.Height);
-        view.AddFigure(plate, userStatus.id, userStatus.sex, wearAvatar, DecorationScale);
+        view.AddFigure(plate, _userStatus.Id, _userStatus.Sex, _wearAvatar, DecorationScale);
         var frameSize = new Vector2(plate.Width * 1.13f, plate.Height * 1.11f);
         view.Over(plate).Nearer(4).Picture("parts_155", Place.Center).Sized(frameSize);
     }
 
     /// <summary>Lets the friend list go on to its next news.</summary>
-    private void Closed() => parentBase.friendList.popupHide = true;
+    private void Closed() => parentBase.FriendList.PopupHide = true;
 
     private void OnYes()
     {
-        CommonFunc.loadScreenIndicator(true);
+        CommonFunc.LoadScreenIndicator(true);
         DebugLog.Info("OnYes : 0");
-        Destinations.Profile(userStatus.id);
+        Destinations.Profile(_userStatus.Id);
     }
 
-    private void OnApply() => Api.Call(Calls.FriendRequest, new(userStatus.id), _ =>
+    private void OnApply() => Api.Call(Calls.FriendRequest, new(_userStatus.Id), _ =>
     {
-        Shell.loadAndServerObjActive(false);
+        Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestFriendUserRequest ok");
         Hide();
-        parentBase.friendList.setActive(false);
-        CommonFunc.loadScreenIndicator(true);
+        parentBase.FriendList.SetActive(false);
+        CommonFunc.LoadScreenIndicator(true);
         Shell.RiseMessagePop("友達申請しました。OKをもらえると友達リストに追加されます");
-        GameData.setFriendKind(FriendKind.Search);
-        parentBase.friendSearch.Restart();
+        GameData.SetFriendKind(FriendKind.Search);
+        parentBase.FriendSearch.Restart();
     }, afterError: () =>
     {
         Hide();
-        CommonFunc.changeScene(SceneName.Friend);
+        CommonFunc.ChangeScene(SceneName.Friend);
     });
 }

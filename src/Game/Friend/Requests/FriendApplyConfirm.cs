@@ -25,5 +25,5 @@ public sealed class FriendApplyConfirm(IRequestHost host) : RequestPopup(host)
     }
 
     private void OnYes() =>
-        Send(Calls.FriendCancelRequest, new(userStatus.id), RequestStep.Withdrawn, "友達申請はキャンセルされました");
+        Send(Calls.FriendCancelRequest, new(UserStatus.Id), RequestStep.Withdrawn, "友達申請はキャンセルされました");
 }

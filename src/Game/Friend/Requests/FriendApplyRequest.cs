@@ -8,7 +8,7 @@ public sealed class FriendApplyRequest(IRequestHost host) : RequestPopup(host)
     private const int Refuse = 0, Accept = 1;
 
     /// <summary>The answer last sent.</summary>
-    public int selectId { get; private set; }
+    public int SelectId { get; private set; }
 
     protected override string Title => "−友達申請承認確認−";
 
@@ -17,7 +17,7 @@ public sealed class FriendApplyRequest(IRequestHost host) : RequestPopup(host)
     protected override void InitView(GuiView view)
     {
         base.InitView(view);
-        var question = $"この人からの\n友達申請をOKしますか？\nOKすると\nあなたの友達リストに\n{userStatus.name}さんが加わります。\n";
+        var question = $"この人からの\n友達申請をOKしますか？\nOKすると\nあなたの友達リストに\n{UserStatus.Name}さんが加わります。\n";
         Body(view, question, 0.82);
         Body(view, FriendApply.Together, 0.46);
         view.Button("button_031", (0.20, 0.15), "cancel", () => OnYes(Refuse));
@@ -27,10 +27,10 @@ public sealed class FriendApplyRequest(IRequestHost host) : RequestPopup(host)
 
     private void OnYes(int reply)
     {
-        selectId = reply;
+        SelectId = reply;
         var (step, toast) = reply == Accept
             ? (RequestStep.Accepted, "友達リストに追加されました")
             : (RequestStep.Refused, "友達申請をキャンセルしました");
-        Send(Calls.FriendReplyRequest, new(userStatus.id, reply == Accept), step, toast);
+        Send(Calls.FriendReplyRequest, new(UserStatus.Id, reply == Accept), step, toast);
     }
 }

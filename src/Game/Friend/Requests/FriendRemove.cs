@@ -14,7 +14,7 @@ public sealed class FriendRemove(IRequestHost host) : RequestPopup(host)
     protected override void InitView(GuiView view)
     {
         base.InitView(view);
-        Body(view, $"{userStatus.name}さんと\n友達を辞めて、\n友達リストから削除します", 0.73);
+        Body(view, $"{UserStatus.Name}さんと\n友達を辞めて、\n友達リストから削除します", 0.73);
         view.Text("よろしいですか？", 50, (0.5, 0.35), Anchor.UpperCenter);
         view.YesNo((0.75, 0.15), OnYes, () =>
         {
@@ -24,5 +24,5 @@ public sealed class FriendRemove(IRequestHost host) : RequestPopup(host)
     }
 
     private void OnYes() =>
-        Send(Calls.FriendLeave, new(userStatus.id), RequestStep.Ended, $"{userStatus.name}は友達リストから削除されました");
+        Send(Calls.FriendLeave, new(UserStatus.Id), RequestStep.Ended, $"{UserStatus.Name}は友達リストから削除されました");
 }

@@ -13,7 +13,7 @@ public abstract class RequestPopup(IRequestHost host) : SlidePopup
     private const int BodySize = 54;
 
     /// <summary>The other player: only the id and the name are read.</summary>
-    protected UserStatus userStatus { get; private set; } = new();
+    protected UserStatus UserStatus { get; private set; } = new();
 
     protected override PopupShape Shape => new(0.48535f, 0.87291f);
 
@@ -22,7 +22,7 @@ public abstract class RequestPopup(IRequestHost host) : SlidePopup
     /// <summary>The log line of a good answer.</summary>
     protected abstract string AnsweredLog { get; }
 
-    public void SetInfo(UserStatus temp) => userStatus = temp;
+    public void SetInfo(UserStatus temp) => UserStatus = temp;
 
     /// <summary>Opens the pop-up for the player as the record holds them.</summary>
     public void Disp(UserStatus user)
@@ -44,7 +44,7 @@ public abstract class RequestPopup(IRequestHost host) : SlidePopup
         {
             Hide();
             if (host.ReloadScene is { } scene)
-                CommonFunc.changeScene(scene);
+                CommonFunc.ChangeScene(scene);
         });
     }
 
@@ -53,7 +53,7 @@ public abstract class RequestPopup(IRequestHost host) : SlidePopup
         Shell.HideLoading();
         DebugLog.Info(AnsweredLog);
         Hide();
-        CommonFunc.loadScreenIndicator(true);
+        CommonFunc.LoadScreenIndicator(true);
         Shell.RiseMessagePop(toast);
         host.AfterRequest(step);
     }

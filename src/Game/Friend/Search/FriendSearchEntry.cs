@@ -25,64 +25,64 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
         [CKind.ID] = 9, [CKind.Name] = 8, [CKind.Comment] = 8,
     };
 
-    private readonly string[] values = new string[(int)BKind.MAXNUM];
-    private readonly string[] texts = new string[(int)CKind.MAXNUM];
-    private readonly List<int> saveRadioFlags = [];
-    private KeyboardField? keyBoard;
-    private (BKind B, CKind C) editing = (BKind.MAXNUM, CKind.MAXNUM);
+    private readonly string[] _values = new string[(int)BKind.MAXNUM];
+    private readonly string[] _texts = new string[(int)CKind.MAXNUM];
+    private readonly List<int> _saveRadioFlags = [];
+    private KeyboardField? _keyBoard;
+    private (BKind B, CKind C) _editing = (BKind.MAXNUM, CKind.MAXNUM);
 
     /// <summary>The marriage status that the pop-up opened with, which a text search puts back.</summary>
-    private string m_baseState = "0";
+    private string _baseState = "0";
 
     private static AppGameData Store => GameData;
 
     protected override PopupShape Shape => new(0.9f, 0.955f) { HidesStatusBar = true };
 
-    private string tempkState
+    private string TempkState
     {
-        get => values[(int)BKind.KState];
-        set => values[(int)BKind.KState] = value;
+        get => _values[(int)BKind.KState];
+        set => _values[(int)BKind.KState] = value;
     }
 
     /// <summary>Opens on the kept conditions.</summary>
     public void Disp()
     {
-        setActive(true);
-        setInfo();
+        SetActive(true);
+        SetInfo();
         Rise();
     }
 
     /// <summary>Loads the ticks, and on the first openings of a run the usual conditions of a new search.</summary>
-    public void setInfo()
+    public void SetInfo()
     {
-        var ticks = new List<bool>(Store.m_friendSearchCateAKind);
-        if (Store.m_friendSearchPopupFirstFlag)
+        var ticks = new List<bool>(Store.FriendSearchCateAKind);
+        if (Store.FriendSearchPopupFirstFlag)
         {
-            if (Player.sex is SexEnum.Man or SexEnum.Woman)
-                ticks[Player.sex == SexEnum.Man ? (int)FriendSearchCategoryAKind.Woman : 0] = true;
+            if (Player.Sex is SexEnum.Man or SexEnum.Woman)
+                ticks[Player.Sex == SexEnum.Man ? (int)FriendSearchCategoryAKind.Woman : 0] = true;
             ticks[(int)FriendSearchCategoryAKind.Unmarried] = true;
-            values[(int)BKind.FarmLevel] = Store.m_friendSearchCateBKind[(int)BKind.FarmLevel] = "";
-            values[(int)BKind.MarriageLevel] = "";
-            tempkState = "0";
+            _values[(int)BKind.FarmLevel] = Store.FriendSearchCateBKind[(int)BKind.FarmLevel] = "";
+            _values[(int)BKind.MarriageLevel] = "";
+            TempkState = "0";
         }
 
-        m_baseState = tempkState;
-        saveRadioFlags.Clear();
-        saveRadioFlags.AddRange(ticks.Select(ticked => ticked ? 1 : 0));
+        _baseState = TempkState;
+        _saveRadioFlags.Clear();
+        _saveRadioFlags.AddRange(ticks.Select(ticked => ticked ? 1 : 0));
         Refresh();
     }
 
     protected override void InitView(GuiView view)
     {
         foreach (var kind in Enum.GetValues<BKind>().Where(kind => kind != BKind.MAXNUM))
-            values[(int)kind] = Stored(kind);
-        tempkState = Stored(BKind.KState) is "" ? "0" : Stored(BKind.KState);
-        texts[(int)CKind.ID] = Store.m_friendSearchCateCKindID;
-        texts[(int)CKind.Name] = Store.m_friendSearchCateCKindName;
-        texts[(int)CKind.Comment] = Store.m_friendSearchCateCKindComment;
-        editing = (BKind.MAXNUM, CKind.MAXNUM);
-        keyBoard = KeyboardField.Create(view, OnTyped);
-        keyBoard.WhenCanceled = CanceledText.Taken;
+            _values[(int)kind] = Stored(kind);
+        TempkState = Stored(BKind.KState) is "" ? "0" : Stored(BKind.KState);
+        _texts[(int)CKind.ID] = Store.FriendSearchCateCKindID;
+        _texts[(int)CKind.Name] = Store.FriendSearchCateCKindName;
+        _texts[(int)CKind.Comment] = Store.FriendSearchCateCKindComment;
+        _editing = (BKind.MAXNUM, CKind.MAXNUM);
+        _keyBoard = KeyboardField.Create(view, OnTyped);
+        _keyBoard.WhenCanceled = CanceledText.Taken;
 
         var screen = CommonFunc.ScreenSize;
         view.Frame("b_parts027", screen * new Vector2(0.8f, 0.35f), (0.5, 0.7));
@@ -96,8 +96,8 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
 
         AddValue(front, "button_277", (0.0754, 0.6367), BKind.MarriageLevel, " 付近");
         AddValue(front, "button_276", (0.5352, 0.6367), BKind.FarmLevel, " 付近");
-        var kState = Label(front, "button_konkatuSituation", (0.0784, 0.5544), () => tempkState != "");
-        var kStatePlate = Plate(front, kState, () => CommonFunc.getMarriageStatsuName(Status(tempkState)));
+        var kState = Label(front, "button_konkatuSituation", (0.0784, 0.5544), () => TempkState != "");
+        var kStatePlate = Plate(front, kState, () => CommonFunc.GetMarriageStatsuName(Status(TempkState)));
         kStatePlate.Named("plateKState").OnTap("tap", OnEditKState);
         front.Button("button_361", (0.5708, 0.4671), "tap", OnSearch, Anchor.MiddleLeft, scale: 0.8f);
 
@@ -108,7 +108,7 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
         front.Button("button_287", (0.5508, 0.0427), null, OnIDSearch, Anchor.LowerLeft);
     }
 
-    private static string Stored(BKind kind) => Store.m_friendSearchCateBKind.ElementAtOrDefault((int)kind) ?? "";
+    private static string Stored(BKind kind) => Store.FriendSearchCateBKind.ElementAtOrDefault((int)kind) ?? "";
 
     private static MarriageStatus Status(string value) =>
         int.TryParse(value, CultureInfo.InvariantCulture, out var number) ? (MarriageStatus)number : 0;
@@ -121,20 +121,20 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
         {
             var tick = view.Picture(Pictures.Looks(picture), (x, 0.7486), Anchor.LowerLeft, 0.8f).Named(picture);
             tick.OnTap("tap", () => OnRadioSelect(index));
-            view.Bind(() => tick.ChangeTexture(saveRadioFlags.ElementAtOrDefault(index)));
+            view.Bind(() => tick.ChangeTexture(_saveRadioFlags.ElementAtOrDefault(index)));
         }
     }
 
     private void AddValue(GuiView view, string label, Place at, BKind kind, string suffix)
     {
-        var plate = Plate(view, Label(view, label, at, () => values[(int)kind] != ""), () => values[(int)kind]);
+        var plate = Plate(view, Label(view, label, at, () => _values[(int)kind] != ""), () => _values[(int)kind]);
         plate.Named($"plate{kind}").OnTap("tap", () => OnEditActive(kind));
         Suffix(view, plate, suffix);
     }
 
     private void AddText(GuiView view, string label, Place at, CKind kind, string suffix, Color? color = null)
     {
-        var plate = Plate(view, Label(view, label, at, () => texts[(int)kind] != "", 1), () => texts[(int)kind]);
+        var plate = Plate(view, Label(view, label, at, () => _texts[(int)kind] != "", 1), () => _texts[(int)kind]);
         plate.Named($"plate{kind}").OnTap("tap", () => OnEditAll(kind));
         Suffix(view, plate, suffix, color);
     }
@@ -160,9 +160,9 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
 
     private void OnRadioSelect(int index)
     {
-        saveRadioFlags[index] ^= 1;
-        if (saveRadioFlags[index] == 1)
-            saveRadioFlags[index ^ 1] = 0;
+        _saveRadioFlags[index] ^= 1;
+        if (_saveRadioFlags[index] == 1)
+            _saveRadioFlags[index ^ 1] = 0;
         Refresh();
     }
 
@@ -170,38 +170,38 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
     private void OnEditActive(BKind kind)
     {
         DebugLog.Info($"OnEditActive : {(int)kind}");
-        if (keyBoard is not { IsOpen: false } keys)
+        if (_keyBoard is not { IsOpen: false } keys)
             return;
-        editing = (kind, CKind.MAXNUM);
+        _editing = (kind, CKind.MAXNUM);
         var own = kind switch
         {
-            BKind.FarmLevel => Player.level,
-            BKind.MarriageLevel => Player.marriyLevel,
-            BKind.TotalAssets => Player.totalAsset,
-            _ => Player.divorceNum,
+            BKind.FarmLevel => Player.Level,
+            BKind.MarriageLevel => Player.MarriyLevel,
+            BKind.TotalAssets => Player.TotalAsset,
+            _ => Player.DivorceNum,
         };
-        values[(int)kind] = Stored(kind) is { Length: > 0 } kept ? kept : $"{own}";
+        _values[(int)kind] = Stored(kind) is { Length: > 0 } kept ? kept : $"{own}";
         keys.NumbersOnly = true;
-        keys.Open(values[(int)kind]);
+        keys.Open(_values[(int)kind]);
     }
 
     private void OnEditAll(CKind kind)
     {
         DebugLog.Info($"OnEditAll : {(int)kind}");
-        if (keyBoard is not { IsOpen: false } keys)
+        if (_keyBoard is not { IsOpen: false } keys)
             return;
-        editing = (BKind.MAXNUM, kind);
+        _editing = (BKind.MAXNUM, kind);
         keys.NumbersOnly = kind == CKind.ID;
-        keys.Open(texts[(int)kind]);
+        keys.Open(_texts[(int)kind]);
     }
 
     private void OnEditKState()
     {
-        tempkState = Stored(BKind.KState) is "" ? "0" : Stored(BKind.KState);
-        var picker = parentBase.marriageStatusPopup;
-        picker.Disp(Status(tempkState), MarriageStatusPopup.SearchFilter, () =>
+        TempkState = Stored(BKind.KState) is "" ? "0" : Stored(BKind.KState);
+        var picker = parentBase.MarriageStatusPopup;
+        picker.Disp(Status(TempkState), MarriageStatusPopup.SearchFilter, () =>
         {
-            tempkState = $"{(int)picker.selectId}";
+            TempkState = $"{(int)picker.SelectId}";
             Refresh();
         });
     }
@@ -211,7 +211,7 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
     {
         var text = typed.Replace("\n", "").Replace("\r", "");
         DebugLog.Info($"keyboard text : {text}");
-        var (b, c) = editing;
+        var (b, c) = _editing;
         if (b != BKind.MAXNUM)
             text = CommonFunc.CutToUnits(text, ValueLimits[b]);
         else if (c != CKind.MAXNUM)
@@ -219,7 +219,7 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
         if (b != BKind.MAXNUM)
         {
             var number = int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
-            values[(int)b] = number ? text : "";
+            _values[(int)b] = number ? text : "";
             if (text != "" && !number)
                 Shell.RiseMessagePop(NotANumber, is_red: true, is_error_se: true);
             else if (text != "")
@@ -227,12 +227,12 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
         }
         else if (c != CKind.MAXNUM)
         {
-            texts[(int)c] = text;
+            _texts[(int)c] = text;
             if (text != "")
             {
                 ClearTexts(c);
-                values[(int)BKind.FarmLevel] = values[(int)BKind.MarriageLevel] = "";
-                tempkState = m_baseState;
+                _values[(int)BKind.FarmLevel] = _values[(int)BKind.MarriageLevel] = "";
+                TempkState = _baseState;
             }
         }
 
@@ -243,38 +243,38 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
     private void ClearTexts(CKind kept)
     {
         foreach (var kind in Enum.GetValues<CKind>().Where(kind => kind != CKind.MAXNUM && kind != kept))
-            texts[(int)kind] = "";
+            _texts[(int)kind] = "";
     }
 
     private void OnSearch()
     {
         DebugLog.Info("OnSearch : 0");
         Hide();
-        Store.m_friendSearchPopupFirstFlag = false;
+        Store.FriendSearchPopupFirstFlag = false;
         Decide();
-        Store.m_friendSearchCateCKindID = Store.m_friendSearchCateCKindName = Store.m_friendSearchCateCKindComment = "";
+        Store.FriendSearchCateCKindID = Store.FriendSearchCateCKindName = Store.FriendSearchCateCKindComment = "";
         SaveCateABKind();
-        Store.m_friendSearchIDFlag = false;
+        Store.FriendSearchIDFlag = false;
     }
 
     private void OnIDSearch()
     {
         DebugLog.Info("OnIDSearch : 0");
-        Store.m_friendSearchPopupFirstFlag = false;
-        if (texts.All(text => text == ""))
+        Store.FriendSearchPopupFirstFlag = false;
+        if (_texts.All(text => text == ""))
         {
             Shell.RiseMessagePop("IDが入力されていません", is_red: true, is_error_se: true);
             return;
         }
 
-        SoundPlayer.playSE("tap");
-        var first = Array.FindIndex(texts, text => text != "");
-        var kept = texts.Select((text, index) => index == first ? text : "").ToArray();
-        (Store.m_friendSearchCateCKindID, Store.m_friendSearchCateCKindName, Store.m_friendSearchCateCKindComment) =
+        SoundPlayer.PlaySE("tap");
+        var first = Array.FindIndex(_texts, text => text != "");
+        var kept = _texts.Select((text, index) => index == first ? text : "").ToArray();
+        (Store.FriendSearchCateCKindID, Store.FriendSearchCateCKindName, Store.FriendSearchCateCKindComment) =
             (kept[(int)CKind.ID], kept[(int)CKind.Name], kept[(int)CKind.Comment]);
         Decide();
         SaveCateABKind();
-        Store.m_friendSearchIDFlag = true;
+        Store.FriendSearchIDFlag = true;
         Hide();
     }
 
@@ -282,15 +282,15 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
     private void Decide()
     {
         Shell.HideLoading();
-        parentBase.friendSearch.Restart();
+        parentBase.FriendSearch.Restart();
     }
 
     private void SaveCateABKind()
     {
-        foreach (var (index, flag) in saveRadioFlags.Index())
-            Store.m_friendSearchCateAKind[index] = flag == 1;
+        foreach (var (index, flag) in _saveRadioFlags.Index())
+            Store.FriendSearchCateAKind[index] = flag == 1;
         BKind[] kept = [BKind.FarmLevel, BKind.MarriageLevel, BKind.TotalAssets, BKind.DivorceNum, BKind.KState];
         foreach (var kind in kept)
-            Store.m_friendSearchCateBKind[(int)kind] = values[(int)kind];
+            Store.FriendSearchCateBKind[(int)kind] = _values[(int)kind];
     }
 }

@@ -11,52 +11,52 @@ public sealed class FriendNumAddPopup : SlidePopup
     private const string About = "友達リストには、友達枠の数だけ\n友達を登録することができます。\n\n友達枠は婚活レベルが一定以上\n" +
         "になったとき追加されます。\n\nまた、ダイヤを払うことで\n友達枠をすぐに追加することができます。";
 
-    private FriendSpace space = new();
-    private Action reload = () => { };
+    private FriendSpace _space = new();
+    private Action _reload = () => { };
 
     /// <summary>The slots that the offered grade adds, which the toast after a purchase counts.</summary>
-    public int addNum { get; private set; }
+    public int AddNum { get; private set; }
 
-    private bool CanPay => Player.gold >= space.price;
+    private bool CanPay => Player.Gold >= _space.Price;
 
     protected override PopupShape Shape => new(0.6f, 0.88291f, Layer: LayerName.GUI) { HidesStatusButtons = true };
 
     /// <summary>Opens on the next grade. After a purchase the list is loaded anew through the callback.</summary>
     public void Offer(FriendSpace next, Action reloadList)
     {
-        (space, reload) = (next, reloadList);
-        addNum = next.cap - UserData.m_friendStatus.friend_cap;
+        (_space, _reload) = (next, reloadList);
+        AddNum = next.Cap - UserData.FriendStatus.FriendCap;
         Open();
     }
 
     protected override void InitView(GuiView view)
     {
         var width = 0.95f * view.Width;
-        var question = CanPay ? $"友達リストの{addNum}枠を購入しますか?" : "ダイヤが足りません、\nダイヤを購入しますか？";
+        var question = CanPay ? $"友達リストの{AddNum}枠を購入しますか?" : "ダイヤが足りません、\nダイヤを購入しますか？";
         view.Picture("parts_139_2", (0.5, 0.9));
         view.Text(About, TextSize, (0.5, 0.85), Anchor.UpperCenter, TextAlignment.Center).Wrapped(width);
-        view.Text($"{addNum}名分の枠をダイヤ{space.price}個で購入する事ができます。", TextSize, (0.5, 0.35),
+        view.Text($"{AddNum}名分の枠をダイヤ{_space.Price}個で購入する事ができます。", TextSize, (0.5, 0.35),
             Anchor.UpperCenter, TextAlignment.Center).Wrapped(width);
         view.Text(question, TextSize, (0.5, 0.29), Anchor.UpperCenter, TextAlignment.Center).Wrapped(width);
         view.Button("button_022", (0.75, 0.12), CanPay ? "ok" : "tap", CanPay ? OnBuy : Destinations.GoldShop);
         view.Button("button_023", (0.25, 0.12), "back", () =>
         {
             Hide();
-            Shell.miniMesWnd.Hide();
+            Shell.MiniMesWnd.Hide();
         });
     }
 
     private void OnBuy()
     {
-        var bought = addNum;
+        var bought = AddNum;
         Api.Call(Calls.FriendUpgradeSpace, new(), _ =>
         {
             Shell.HideLoading();
             DebugLog.Info("RequestAddFriendSpace ok");
-            CommonFunc.loadScreenIndicator(true);
-            reload();
+            CommonFunc.LoadScreenIndicator(true);
+            _reload();
             Shell.RiseMessagePop($"友達リストの友達枠を{bought}つ購入しました");
-        }, afterError: () => CommonFunc.changeScene(SceneName.Friend));
+        }, afterError: () => CommonFunc.ChangeScene(SceneName.Friend));
         Hide();
     }
 }

@@ -8,33 +8,34 @@ namespace Wendra.Game.Gui.Common;
 public static partial class CommonFunc
 {
     /// <summary>Shows the first worn part of a category (Front or Back), or nothing when none is worn.</summary>
-    public static void setAvatarObject(
+    public static void SetAvatarObject(
         AnimControl holder, IEnumerable<int> itemIds, AvatarCategoryEnum category, bool isAsync = true)
     {
-        var worn = itemIds.Select(GameData.getMasterAvatarData)
-            .FirstOrDefault(part => part.id != -1 && part.category == category);
+        var worn = itemIds.Select(GameData.GetMasterAvatarData)
+            .FirstOrDefault(part => part.Id != -1 && part.Category == category);
         if (worn is null)
         {
             holder.DestroyAnimation();
             return;
         }
 
-        string name = ItemPaths.AvatarName(worn.id, subId: 0);
-        if (Player.getTutorialFlg())
+        string name = ItemPaths.AvatarName(worn.Id, subId: 0);
+        if (Player.GetTutorialFlg())
             holder.Load(ItemPaths.BuiltInAnimation(ItemPaths.AvatarFolder, name));
         else
             CacheAnimations.StartCacheLoad(ItemPaths.AvatarFolder, name, holder, isAsync, Key.AVATAR_BG_OBJ);
     }
 
     /// <summary>Shows an interior item if it is of the category, else nothing.</summary>
-    public static void setInteriorObject(AnimControl holder, int itemId, InteriorCategory category, bool isAsync = true)
+    public static void SetInteriorObjectCore(AnimControl holder, int itemId, InteriorCategory category, bool isAsync =
+        true)
     {
-        var item = GameData.getMasterInteriorData(itemId);
-        setInteriorObject(holder, itemId, item.id != -1 && item.category == category, isAsync);
+        var item = GameData.GetMasterInteriorData(itemId);
+        SetInteriorObject(holder, itemId, item.Id != -1 && item.Category == category, isAsync);
     }
 
     /// <summary>Shows an interior item or, with the flag off, nothing.</summary>
-    public static void setInteriorObject(AnimControl holder, int itemId, bool flg, bool isAsync = true)
+    public static void SetInteriorObject(AnimControl holder, int itemId, bool flg, bool isAsync = true)
     {
         string name = ItemPaths.InteriorName(itemId);
         if (flg)
@@ -44,7 +45,7 @@ public static partial class CommonFunc
     }
 
     /// <summary>Makes an empty holder at an offset from a world position, nearer by a depth.</summary>
-    public static AnimControl createInteriorObject(
+    public static AnimControl CreateInteriorObject(
         Vector3 pos, Vector2 trans, float depth, float scale, SceneObject parent, string name, int layer)
     {
         var holder = new SceneObject(name) { Layer = layer, Position = pos, Scale = new Vector2(scale) };

@@ -10,20 +10,20 @@ public static partial class CommonFunc
     ];
 
     /// <summary>Year, month, day, hour, minute and second of a date text.</summary>
-    public static int[] splitDateTime(string? dateTime, bool endFlag = false)
+    public static int[] SplitDateTime(string? dateTime, bool endFlag = false)
     {
         var date = DateText.Parse(dateTime, endFlag);
         return [date.Year, date.Month, date.Day, date.Hour, date.Minute, date.Second];
     }
 
-    public static DateTime setDateTime(string? str, bool endFlag = false) => DateText.Parse(str, endFlag);
+    public static DateTime SetDateTime(string? str, bool endFlag = false) => DateText.Parse(str, endFlag);
 
-    public static string changeDateTime(DateTime dateTime) => DateText.Format(dateTime);
+    public static string ChangeDateTime(DateTime dateTime) => DateText.Format(dateTime);
 
-    public static DateTime getServerRequestTime() => ServerClock.Now;
+    public static DateTime GetServerRequestTime() => ServerClock.Now;
 
     /// <summary>How long ago a login was, in its largest unit.</summary>
-    public static string getLastLoginTimeText(string? lastLoginDttm) =>
+    public static string GetLastLoginTimeText(string? lastLoginDttm) =>
         (ServerClock.Now - DateText.Parse(lastLoginDttm)) switch
         {
             { Days: >= 1 } ago => $"{ago.Days}日前",
@@ -32,7 +32,7 @@ public static partial class CommonFunc
         };
 
     /// <summary>The hours and minutes left until a time limit.</summary>
-    public static string getRequestTime(string? limitTime)
+    public static string GetRequestTime(string? limitTime)
     {
         var left = DateText.Parse(limitTime) - ServerClock.Now;
         if (left < TimeSpan.Zero)
@@ -41,14 +41,14 @@ public static partial class CommonFunc
     }
 
     /// <summary>A duration in words, without the units that are 0.</summary>
-    public static string changeSecondToHMSTime(int second)
+    public static string ChangeSecondToHMSTime(int second)
     {
         (int Count, string Unit)[] parts = [(second / 3600, "時間"), (second % 3600 / 60, "分"), (second % 60, "秒")];
         return string.Concat(parts.Where(part => part.Count > 0).Select(part => $"{part.Count}{part.Unit}"));
     }
 
     /// <summary>The minutes, rounded up, until a friend who got a present at that time can be sent the next.</summary>
-    public static string getPresentIntervalTime(string? presentDttm)
+    public static string GetPresentIntervalTime(string? presentDttm)
     {
         var next = DateText.Parse(presentDttm).AddSeconds(AppDefine.PRESENT_INTERVAL_TIME);
         int minutes = (int)(next - ServerClock.Now).TotalMinutes;
@@ -56,26 +56,26 @@ public static partial class CommonFunc
             .ToString(CultureInfo.InvariantCulture);
     }
 
-    public static ConstellationKind getConstellationKind(DateTime date) =>
+    public static ConstellationKind GetConstellationKind(DateTime date) =>
         AppDefine.CONSTELLATION_DATAS.First(sign => sign.LastDay >= date.Month * 100 + date.Day).Kind;
 
-    public static string getgetConstellationName(ConstellationKind kind) =>
+    public static string GetgetConstellationName(ConstellationKind kind) =>
         ConstellationNames.ElementAtOrDefault((int)kind) ?? "";
 
     /// <summary>Whether an end date lies within so many seconds from now; an empty one never does.</summary>
-    public static bool checkRangeQuestExpiDttm(string dttm, int addSec) =>
+    public static bool CheckRangeQuestExpiDttm(string dttm, int addSec) =>
         dttm != ""
-        && DateText.Parse(GameData.m_serverRequestDttm).AddSeconds(addSec) >= DateText.Parse(dttm);
+        && DateText.Parse(GameData.ServerRequestDttm).AddSeconds(addSec) >= DateText.Parse(dttm);
 
     /// <summary>Whether a period runs, both ends included. It needs a start, but no end.</summary>
-    public static bool checkPeriodDttmStEd(string stDttm, string edDttm)
+    public static bool CheckPeriodDttmStEd(string stDttm, string edDttm)
     {
         var now = ServerClock.Now;
         return stDttm != "" && now >= DateText.Parse(stDttm) && (edDttm == "" || now <= DateText.Parse(edDttm));
     }
 
     /// <summary>The nearest date of birth that exists.</summary>
-    public static DateTime setDateOfBirth(int year, int month, int day)
+    public static DateTime SetDateOfBirth(int year, int month, int day)
     {
         year = Math.Clamp(year, AppDefine.BIRTH_YEAR_MIX, AppDefine.BIRTH_YEAR_MAX);
         month = Math.Clamp(month, 1, 12);

@@ -8,7 +8,7 @@ public static partial class CommonFunc
     private const int LandscapeEchoLength = AppDefine.COPY_CLIP_BOARD_COMMENT_MAX;
 
     /// <summary>Copies a text and, if asked, tells the player so.</summary>
-    public static void setClipBoard(string? clipText, bool showWnd = true)
+    public static void SetClipBoard(string? clipText, bool showWnd = true)
     {
         if (clipText is null)
             return;
@@ -16,7 +16,7 @@ public static partial class CommonFunc
         if (!showWnd)
             return;
 
-        int limit = isPortrait() ? PortraitEchoLength : LandscapeEchoLength;
+        int limit = IsPortrait() ? PortraitEchoLength : LandscapeEchoLength;
         var characters = new StringInfo(clipText);
         string echo = characters.LengthInTextElements > limit
             ? characters.SubstringByTextElements(0, limit) + "…"
@@ -25,6 +25,6 @@ public static partial class CommonFunc
     }
 
     /// <summary>The folder for saved photos: the user's own picture folder or, without one, the game's.</summary>
-    public static string getPictureDir() =>
+    public static string GetPictureDir() =>
         Device.Current.PictureFolder is { Length: > 0 } pictures ? pictures : Device.Current.DataFolder;
 }

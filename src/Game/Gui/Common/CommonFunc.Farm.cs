@@ -6,26 +6,26 @@ namespace Wendra.Game.Gui.Common;
 public static partial class CommonFunc
 {
     /// <summary>The largest field id (-1 without fields) or, with <paramref name="plus"/>, the one after it.</summary>
-    public static int getMaxFieldId(List<AppMasterField>? fields = null, bool plus = false) =>
-        (fields ?? GameData.getNowFarm()).Select(field => field.id).Append(-1).Max() + (plus ? 1 : 0);
+    public static int GetMaxFieldId(List<AppMasterField>? fields = null, bool plus = false) =>
+        (fields ?? GameData.GetNowFarm()).Select(field => field.Id).Append(-1).Max() + (plus ? 1 : 0);
 
     /// <summary>Whether an object gives a harvest, HP or friendship bonus now.</summary>
-    public static bool checkObjectEffect(int objectId, EventKind kind) => kind switch
+    public static bool CheckObjectEffect(int objectId, EventKind kind) => kind switch
     {
-        EventKind.ObjectHarvest => getObjectHarvestUp(objectId) > 0,
+        EventKind.ObjectHarvest => GetObjectHarvestUp(objectId) > 0,
         EventKind.ObjectFAH or EventKind.ObjectFriendship =>
             GameData.RunningEvents(kind).Any(running => EventRows(running, objectId).Any()),
         _ => false,
     };
 
     /// <summary>An object's harvest bonus with that of every running event, in tenths of a percent.</summary>
-    public static int getObjectHarvestUp(int objId) =>
-        Math.Max(0, getObjectHarvestPercent(objId)) + GameData.RunningEvents(EventKind.ObjectHarvest)
-            .Sum(running => EventRows(running, objId).FirstOrDefault(row => row.param0 > 0)?.param0 ?? 0);
+    public static int GetObjectHarvestUp(int objId) =>
+        Math.Max(0, GetObjectHarvestPercent(objId)) + GameData.RunningEvents(EventKind.ObjectHarvest)
+            .Sum(running => EventRows(running, objId).FirstOrDefault(row => row.Param0 > 0)?.Param0 ?? 0);
 
     /// <summary>An object's own harvest bonus, in tenths of a percent.</summary>
-    public static int getObjectHarvestPercent(int id) => GameData.getMasterObjectData(id).harvestUp;
+    public static int GetObjectHarvestPercent(int id) => GameData.GetMasterObjectData(id).HarvestUp;
 
     private static IEnumerable<EventObjectInfo> EventRows(EventInfo running, int objectId) =>
-        GameData.m_eventObjectInfo.Where(row => row.eventId == running.id && row.objectId == objectId);
+        GameData.EventObjectInfo.Where(row => row.EventId == running.Id && row.ObjectId == objectId);
 }

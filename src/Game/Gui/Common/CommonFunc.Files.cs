@@ -8,20 +8,20 @@ public static partial class CommonFunc
 {
     private static readonly string[] PendingPurchaseFiles = [PendingPurchase.ReceiptFile, PendingPurchase.ItemIdFile];
 
-    public static bool fileExists(string path) => StoredFiles.Exists(path);
+    public static bool FileExists(string path) => StoredFiles.Exists(path);
 
-    public static bool folderExists(string path) => Directory.Exists(StoredFiles.PathOf(path));
+    public static bool FolderExists(string path) => Directory.Exists(StoredFiles.PathOf(path));
 
     /// <summary>Deletes a file if it exists. A failure is logged and gives false.</summary>
-    public static bool fileDelete(string path) => StoredFiles.Delete(path);
+    public static bool FileDelete(string path) => StoredFiles.Delete(path);
 
     /// <summary>Deletes a folder with all that it holds. A failure is logged and gives false.</summary>
     public static bool FolderDelete(string path) =>
-        !folderExists(path)
+        !FolderExists(path)
         || LogFailure("delete_error:", () => Directory.Delete(StoredFiles.PathOf(path), recursive: true));
 
     /// <summary>Deletes every file of the temporary cache and leaves its folders. False if a file remains.</summary>
-    public static bool deleteCacheFile() => LogFailure("Directory.Exists error : ", () =>
+    public static bool DeleteCacheFile() => LogFailure("Directory.Exists error : ", () =>
     {
         if (Directory.Exists(StoredFiles.CacheFolder))
             EmptyFolder(StoredFiles.CacheFolder, isTop: true);
@@ -51,23 +51,23 @@ public static partial class CommonFunc
     }
 
     /// <summary>The file that holds this installation's user id for the selected servers.</summary>
-    public static string getUUIDFileName() =>
-        $"uuid{(AppDefine.server_id == -1 ? "" : AppDefine.server_id)}{AppDefine.EnvironmentFileSuffix}";
+    public static string GetUUIDFileName() =>
+        $"uuid{(AppDefine.ServerId == -1 ? "" : AppDefine.ServerId)}{AppDefine.EnvironmentFileSuffix}";
 
-    public static string getLoginDataFileName() => LoginData.FileName;
+    public static string GetLoginDataFileName() => LoginData.FileName;
 
     /// <summary>The user id file and its spare.</summary>
-    public static string[] UuidFileNames => [getUUIDFileName(), getUUIDFileName() + ".spare"];
+    public static string[] UuidFileNames => [GetUUIDFileName(), GetUUIDFileName() + ".spare"];
 
-    public static void deleteUUID() => Array.ForEach(UuidFileNames, name => fileDelete(name));
+    public static void DeleteUUID() => Array.ForEach(UuidFileNames, name => FileDelete(name));
 
     /// <summary>Deletes an unconfirmed purchase and, if asked, the player's settings. False on a failure.</summary>
-    public static bool deleteUserFile(bool deleteSetting)
+    public static bool DeleteUserFile(bool deleteSetting)
     {
         ConfigFileSetting.Settle();
         var deleted = true;
         foreach (string file in UserFileNames(deleteSetting))
-            deleted &= fileDelete(file);
+            deleted &= FileDelete(file);
         return deleted;
     }
 
@@ -75,7 +75,7 @@ public static partial class CommonFunc
     /// Keeps the user id, the settings and an unconfirmed purchase aside, for the player to take back (see
     /// <see cref="AccountShelf"/>). False when they could not be moved, and stay where they were.
     /// </summary>
-    public static bool setAsideUserFiles()
+    public static bool SetAsideUserFiles()
     {
         ConfigFileSetting.Settle();
         return LogFailure("set aside error : ", () => AccountShelf.Keep([.. UuidFileNames, .. UserFileNames(true)]));
@@ -86,7 +86,7 @@ public static partial class CommonFunc
         [
             ConfigFileSetting.CFILE_POPUP_DATA, ConfigFileSetting.CFILE_BGMSE_SETTING,
             ConfigFileSetting.CFILE_FARM_ANIM_SETTING, "pushNotificationSetting", ConfigFileSetting.CFILE_TELOP_SETTING,
-            ConfigFileSetting.CFILE_INTERIOR_BG_WHITE_SETTING, getLoginDataFileName(),
+            ConfigFileSetting.CFILE_INTERIOR_BG_WHITE_SETTING, GetLoginDataFileName(),
             ConfigFileSetting.CFILE_FARM_SHOW_MODE, .. PendingPurchaseFiles,
         ]
         : PendingPurchaseFiles;
@@ -110,7 +110,7 @@ public static partial class CommonFunc
     }
 
     /// <summary>What stands before the last slash of a path.</summary>
-    public static string findFolderPath(string filePath) =>
+    public static string FindFolderPath(string filePath) =>
         filePath.LastIndexOf('/') is >= 0 and var slash ? filePath[..slash] : filePath;
 
     private static byte[] ReadAll(string path)

@@ -42,14 +42,14 @@ public static partial class CommonFunc
         [ItemKind.Cage] = [CAGE_KIND_4, CAGE_KIND_6, CAGE_KIND_9],
     };
 
-    public static string getMarriageStatsuName(MarriageStatus status) =>
+    public static string GetMarriageStatsuName(MarriageStatus status) =>
         MarriageStatusNames.ElementAtOrDefault((int)status) ?? MarriageStatusNames[0];
 
     /// <summary>A thing's name; for crops and products, optionally with the rank in full or as a letter.</summary>
-    public static string getItemName(ItemKind kind, int id, bool rank = false, bool is_easy_rank = false)
+    public static string GetItemName(ItemKind kind, int id, bool rank = false, bool is_easy_rank = false)
     {
         string name = kind == ItemKind.GachaTicket
-            ? GameData.getMasterGachaTicketData(id).name + "チケット"
+            ? GameData.GetMasterGachaTicketData(id).Name + "チケット"
             : FixedItemNames.GetValueOrDefault(kind) ?? Goods.Of(kind, id)?.Name ?? "";
         return name + kind.Rank() switch
         {
@@ -60,7 +60,7 @@ public static partial class CommonFunc
     }
 
     /// <summary>A count with the kind's unit.</summary>
-    public static string getItemNum(ItemKind kind, long num) => num.ToString(CultureInfo.InvariantCulture) + kind switch
+    public static string GetItemNum(ItemKind kind, long num) => num.ToString(CultureInfo.InvariantCulture) + kind switch
     {
         ItemKind.Money or ItemKind.Gold or ItemKind.PaidDiamond => FixedItemNames[kind],
         ItemKind.GachaTicket or ItemKind.GratuitousAlgt or ItemKind.OnerousAlgt => "枚",
@@ -68,29 +68,29 @@ public static partial class CommonFunc
     };
 
     /// <summary>The count that stands beside a reward's picture; money shows none.</summary>
-    public static string getHaveItemNumTexture(ItemKind kind, long num) =>
+    public static string GetHaveItemNumTexture(ItemKind kind, long num) =>
         kind == ItemKind.Money ? "" : num.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The name of the category to which a thing belongs.</summary>
-    public static string getItemKindName(ItemKind kind, int id) =>
-        Goods.Of(kind, id) is { } goods ? getItemKindNameFromCategory(kind, goods.Category) : "";
+    public static string GetItemKindName(ItemKind kind, int id) =>
+        Goods.Of(kind, id) is { } goods ? GetItemKindNameFromCategory(kind, goods.Category) : "";
 
-    public static string getItemKindNameFromCategory(ItemKind kind, int category, bool shortNameFlg = false)
+    public static string GetItemKindNameFromCategory(ItemKind kind, int category, bool shortNameFlg = false)
     {
         string name = CategoryNames.GetValueOrDefault(kind.Unranked())?.ElementAtOrDefault(category) ?? "";
         return shortNameFlg ? name.Replace("アイテム", "") : name;
     }
 
     /// <summary>A reward on one line: its name and its count.</summary>
-    public static string setLoginBonusItemText(ItemInfo item)
+    public static string SetLoginBonusItemText(ItemInfo item)
     {
-        string name = getItemName(item.kind, item.id, is_easy_rank: true);
-        string count = getItemNum(item.kind, item.num);
-        return item.kind.Unranked() switch
+        string name = GetItemName(item.Kind, item.Id, is_easy_rank: true);
+        string count = GetItemNum(item.Kind, item.Num);
+        return item.Kind.Unranked() switch
         {
             ItemKind.Money or ItemKind.Gold or ItemKind.PaidDiamond => count,
             ItemKind.ItemSet or ItemKind.Gold_Chip or ItemKind.ProductB => name + count,
-            _ => IsCountable(item.kind) ? $"{name} {count}" : "",
+            _ => IsCountable(item.Kind) ? $"{name} {count}" : "",
         };
     }
 

@@ -5,27 +5,27 @@ namespace Wendra.Game.Gui.Common;
 // How many of a thing the player has, what it sells for and what it does.
 public static partial class CommonFunc
 {
-    public static int getHaveItemNum(ItemKind kind, int itemId) => (kind.Unranked(), kind.Rank()) switch
+    public static int GetHaveItemNum(ItemKind kind, int itemId) => (kind.Unranked(), kind.Rank()) switch
     {
-        (ItemKind.Crop, { } rank) => UserData.getCropNum(itemId)[(int)rank],
+        (ItemKind.Crop, { } rank) => UserData.GetCropNum(itemId)[(int)rank],
         (ItemKind.ProductB, { } rank) => UserData.GetProductNum(itemId)[rank - CropRankEnum.B],
-        (ItemKind.Object, _) => UserData.getHaveObject(itemId).num,
-        (ItemKind.Avatar, _) => UserData.getHaveAvatar(itemId).num,
-        (ItemKind.Item, _) => UserData.getHaveItem(itemId).num,
-        (ItemKind.Interior, _) => UserData.getHaveInterior(itemId).num,
+        (ItemKind.Object, _) => UserData.GetHaveObject(itemId).NumValue,
+        (ItemKind.Avatar, _) => UserData.GetHaveAvatar(itemId).NumValue,
+        (ItemKind.Item, _) => UserData.GetHaveItem(itemId).NumValue,
+        (ItemKind.Interior, _) => UserData.GetHaveInterior(itemId).NumValue,
         (ItemKind.Animal, _) => UserData.GetHaveAnimalNum(itemId),
         (ItemKind.Cage, _) => UserData.GetHaveCageNum(itemId),
         _ => 0,
     };
 
     /// <summary>What one piece sells for, at least 1; -1 for a kind that has no sale price.</summary>
-    public static long getItemSaleVale(ItemKind kind, int itemId)
+    public static long GetItemSaleVale(ItemKind kind, int itemId)
     {
         if (kind == ItemKind.Item || Goods.Of(kind, itemId) is not { } goods)
             return -1;
         long value = SaleRate(kind) is { } rate ? (long)(goods.Value * rate) : goods.Value;
-        if (kind.Unranked() == ItemKind.Crop && GameData.getEventInfo(EventKind.CropSale) is { id: not -1 } sale)
-            value = value * GameData.getEventCropInfoParam0(sale.id, itemId, 100) / 100;
+        if (kind.Unranked() == ItemKind.Crop && GameData.GetEventInfo(EventKind.CropSale) is { Id: not -1 } sale)
+            value = value * GameData.GetEventCropInfoParam0(sale.Id, itemId, 100) / 100;
         return Math.Max(1, value);
     }
 
@@ -33,30 +33,30 @@ public static partial class CommonFunc
     public static bool IsSalable(ItemKind kind, int itemId) => Goods.Of(kind, itemId) is { Unsalable: not 1 };
 
     /// <summary>The HP that so many recovery items give.</summary>
-    public static int getItemRecoverNum(AppMasterItem data, int itemNum, int apMax)
+    public static int GetItemRecoverNum(AppMasterItem data, int itemNum, int apMax)
     {
-        if (data.category != ItemCategoryEnum.ApRecover)
+        if (data.Category != ItemCategoryEnum.ApRecover)
             return 0;
-        return data.parcentage != 0 ? itemNum * apMax * data.effect / 100 : itemNum * data.effect;
+        return data.Parcentage != 0 ? itemNum * apMax * data.Effect / 100 : itemNum * data.Effect;
     }
 
     /// <summary>How many recovery items may be used at once: the last one may overshoot.</summary>
-    public static int getItemRecoverUseMaxNum(int diffHpNum, int recoverHp) =>
+    public static int GetItemRecoverUseMaxNum(int diffHpNum, int recoverHp) =>
         diffHpNum < 1 || recoverHp < 1 ? 0 : diffHpNum / recoverHp + 1;
 
     /// <summary>Whether the player's status is near enough to a good's requirement for the shop to offer it.</summary>
-    public static bool checkShopUserNeedSkill(int itemId, ItemKind kind)
+    public static bool CheckShopUserNeedSkill(int itemId, ItemKind kind)
     {
         var (skill, margin, needed) = kind switch
         {
             ItemKind.Crop =>
-                (Player.str, SHOP_ITEM_VIEW_CROP_SKILL_ACTIVE, GameData.getMasterCropData(itemId).needStr),
+                (Player.Str, SHOP_ITEM_VIEW_CROP_SKILL_ACTIVE, GameData.GetMasterCropData(itemId).needStr),
             ItemKind.Object =>
-                (Player.inte, SHOP_ITEM_VIEW_OBJECT_SKILL_ACTIVE, GameData.getMasterObjectData(itemId).needInte),
+                (Player.Inte, SHOP_ITEM_VIEW_OBJECT_SKILL_ACTIVE, GameData.GetMasterObjectData(itemId).NeedInte),
             ItemKind.Animal =>
-                (Player.str, SHOP_ITEM_VIEW_ANIMAL_SKILL_ACTIVE, GameData.GetMasterAnimalData(itemId).needStr),
+                (Player.Str, SHOP_ITEM_VIEW_ANIMAL_SKILL_ACTIVE, GameData.GetMasterAnimalData(itemId).NeedStr),
             ItemKind.Cage =>
-                (Player.str, SHOP_ITEM_VIEW_CAGE_SKILL_ACTIVE, GameData.GetMasterCageData(itemId).needStr),
+                (Player.Str, SHOP_ITEM_VIEW_CAGE_SKILL_ACTIVE, GameData.GetMasterCageData(itemId).NeedStr),
             _ => default,
         };
         return skill + margin >= needed;

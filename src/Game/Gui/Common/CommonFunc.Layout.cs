@@ -7,22 +7,22 @@ public static partial class CommonFunc
     public static Vector2 ScreenSize => Stage.Current.ScreenSize;
 
     /// <summary>Pixels of the design for each layout pixel of a picture.</summary>
-    public static float ScaleGUI => GameData.m_ScaleGUI;
+    public static float ScaleGUI => GameData.ScaleGUI;
 
-    public static bool isPortrait() => ScreenSize.X < ScreenSize.Y;
+    public static bool IsPortrait() => ScreenSize.X < ScreenSize.Y;
 
     /// <summary>The world point at fractions of the screen, counted from its lower left corner.</summary>
-    public static Vector3 setGUI3DPosition(float x, float y, float z = 0) =>
+    public static Vector3 SetGUI3DPosition(float x, float y, float z = 0) =>
         ((new Vector2(x, y) - new Vector2(0.5f)) * ScreenSize).WithZ(z);
 
     /// <summary>The size of a curtain that covers the screen; the farm's must, wherever its camera looks.</summary>
-    public static Vector2 getScreenCurtain(bool farm) =>
+    public static Vector2 GetScreenCurtain(bool farm) =>
         ScreenSize * (farm ? AppDefine.CURTAIN_FARM_MAGNIFICATION : AppDefine.CURTAIN_MAGNIFICATION);
 
-    public static Vector2 getFontBoundSize(string target, int fontSize) =>
+    public static Vector2 GetFontBoundSize(string target, int fontSize) =>
         new TextLayout(target, GUI3DTextBase.StyleOf(fontSize)).Size;
 
     /// <summary>Inserts line breaks so that no line is wider than so many pixels. Tags take no width.</summary>
-    public static string setAutomaticCarrierReturn3D(string? target, int fontSize, float width) =>
+    public static string SetAutomaticCarrierReturn3D(string? target, int fontSize, float width) =>
         TextLayout.Wrap(target ?? "", GUI3DTextBase.StyleOf(fontSize), (int)width);
 }

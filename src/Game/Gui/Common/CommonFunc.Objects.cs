@@ -7,7 +7,7 @@ public static partial class CommonFunc
     private static readonly Color WomanBackground = new(1, 0.6156f, 0.6549f);
 
     /// <summary>Takes an object from its parent at once, and destroys it.</summary>
-    public static void parentCancelAndDelete(SceneObject? obj)
+    public static void ParentCancelAndDelete(SceneObject? obj)
     {
         if (!obj.Exists())
             return;
@@ -15,12 +15,12 @@ public static partial class CommonFunc
         obj.Destroy();
     }
 
-    public static Color getSexBGColor(SexEnum sex) => sex == SexEnum.Man ? ManBackground : WomanBackground;
+    public static Color GetSexBGColor(SexEnum sex) => sex == SexEnum.Man ? ManBackground : WomanBackground;
 
-    public static int getGCD(int x, int y) => y == 0 ? x : getGCD(y, x % y);
+    public static int GetGCD(int x, int y) => y == 0 ? x : GetGCD(y, x % y);
 
     /// <summary>Makes a window small at the centre, ready to bounce in.</summary>
-    public static void initScaleWindowAppearance(SceneObject obj, out bool expansionFlag, out int cnt)
+    public static void InitScaleWindowAppearance(SceneObject obj, out bool expansionFlag, out int cnt)
     {
         obj.Scale = new Vector2(AppDefine.POPUP_WND_START_SCALE);
         obj.Position = Vector3.Zero;
@@ -29,7 +29,7 @@ public static partial class CommonFunc
     }
 
     /// <summary>One frame of the bounce: up to full size, a little back, and up again. True when it is over.</summary>
-    public static bool calcScaleWindowAppearance(SceneObject obj, ref bool expansionFlag, ref int cnt)
+    public static bool CalcScaleWindowAppearance(SceneObject obj, ref bool expansionFlag, ref int cnt)
     {
         var goal = expansionFlag ? AppDefine.POPUP_WND_END_SCALE : AppDefine.POPUP_WND_MIDDLE_SCALE;
         var scale = expansionFlag

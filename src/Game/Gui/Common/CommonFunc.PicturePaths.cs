@@ -18,32 +18,32 @@ public static partial class CommonFunc
         [ItemKind.Gold_Chip] = ItemPaths.DiamondChipName,
     };
 
-    public static string getCropTexturePath(int id, TextureSizeKind size, CropRankEnum rank, bool ext_flg) =>
+    public static string GetCropTexturePath(int id, TextureSizeKind size, CropRankEnum rank, bool ext_flg) =>
         WithExtension(ItemPaths.Crop(id, (int)size, (int)rank), ext_flg);
 
-    public static string getProductTexturePath(int id, TextureSizeKind size, ProductRankEnum rank, bool ext_flg) =>
+    public static string GetProductTexturePath(int id, TextureSizeKind size, ProductRankEnum rank, bool ext_flg) =>
         WithExtension(ItemPaths.Product(id, (int)size, (int)rank), ext_flg);
 
-    public static string getObjectTexturePath(int id, TextureSizeKind size, bool ext_flg) =>
+    public static string GetObjectTexturePath(int id, TextureSizeKind size, bool ext_flg) =>
         WithExtension(ItemPaths.Object(id, (int)size), ext_flg);
 
-    public static string getInteriorTexturePath(int id, TextureSizeKind size, bool ext_flg) =>
+    public static string GetInteriorTexturePath(int id, TextureSizeKind size, bool ext_flg) =>
         WithExtension(ItemPaths.Interior(id, (int)size), ext_flg);
 
-    public static string getItemTexturePath(int id, TextureSizeKind size, bool ext_flg) =>
+    public static string GetItemTexturePath(int id, TextureSizeKind size, bool ext_flg) =>
         WithExtension(ItemPaths.Item(id, (int)size), ext_flg);
 
-    public static string getAnimalTexturePath(int id, TextureSizeKind size, bool ext_flg) =>
+    public static string GetAnimalTexturePath(int id, TextureSizeKind size, bool ext_flg) =>
         WithExtension(ItemPaths.Animal(id, (int)size), ext_flg);
 
-    public static string getCageTexturePath(int id, TextureSizeKind size, bool ext_flg) =>
+    public static string GetCageTexturePath(int id, TextureSizeKind size, bool ext_flg) =>
         WithExtension(ItemPaths.Cage(id, (int)size), ext_flg);
 
-    public static string getAvatarTexturePath(int id, TextureSizeKind size, int subId, bool ext_flg) =>
+    public static string GetAvatarTexturePath(int id, TextureSizeKind size, int subId, bool ext_flg) =>
         WithExtension(ItemPaths.Avatar(id, (int)size, subId), ext_flg);
 
     /// <summary>Money, diamonds, tickets and sets. A ticket has its own picture once that is in the cache.</summary>
-    public static string getItemOtherTexturePath(int id, ItemKind kind, TextureSizeKind size, bool ext_flg)
+    public static string GetItemOtherTexturePath(int id, ItemKind kind, TextureSizeKind size, bool ext_flg)
     {
         string ownTicket = ItemPaths.Other(ItemPaths.TicketName(id), (int)size);
         string path = kind == ItemKind.GachaTicket && File.Exists(CachePath(WithExtension(ownTicket, true)))
@@ -56,15 +56,15 @@ public static partial class CommonFunc
     public static string? ItemPicturePath(ItemKind kind, int id, TextureSizeKind size, int subId = 0) =>
         (kind.Unranked(), kind.Rank()) switch
         {
-            (ItemKind.Crop, { } rank) => getCropTexturePath(id, size, rank, false),
-            (ItemKind.ProductB, { } rank) => getProductTexturePath(id, size, (ProductRankEnum)rank, false),
-            (ItemKind.Object, _) => getObjectTexturePath(id, size, false),
-            (ItemKind.Avatar, _) => getAvatarTexturePath(id, size, subId, false),
-            (ItemKind.Item, _) => getItemTexturePath(id, size, false),
-            (ItemKind.Interior, _) => getInteriorTexturePath(id, size, false),
-            (ItemKind.Animal, _) => getAnimalTexturePath(id, size, false),
-            (ItemKind.Cage, _) => getCageTexturePath(id, size, false),
-            _ => OtherPictureNames.ContainsKey(kind) ? getItemOtherTexturePath(id, kind, size, false) : null,
+            (ItemKind.Crop, { } rank) => GetCropTexturePath(id, size, rank, false),
+            (ItemKind.ProductB, { } rank) => GetProductTexturePath(id, size, (ProductRankEnum)rank, false),
+            (ItemKind.Object, _) => GetObjectTexturePath(id, size, false),
+            (ItemKind.Avatar, _) => GetAvatarTexturePath(id, size, subId, false),
+            (ItemKind.Item, _) => GetItemTexturePath(id, size, false),
+            (ItemKind.Interior, _) => GetInteriorTexturePath(id, size, false),
+            (ItemKind.Animal, _) => GetAnimalTexturePath(id, size, false),
+            (ItemKind.Cage, _) => GetCageTexturePath(id, size, false),
+            _ => OtherPictureNames.ContainsKey(kind) ? GetItemOtherTexturePath(id, kind, size, false) : null,
         };
 
     /// <summary>The full path of a file in the cache of downloads.</summary>

@@ -17,7 +17,7 @@ public static partial class CommonFunc
     };
 
     /// <summary>Leaves for a scene, whose own screens take the loading overlay down again.</summary>
-    public static void changeScene(string nextSceneName, bool loadingFlag = true, bool AsyncFlag = true)
+    public static void ChangeScene(string nextSceneName, bool loadingFlag = true, bool AsyncFlag = true)
     {
         DebugLog.Info(ChangeSceneLine);
         var scenes = Shell.Stage.Scenes;
@@ -35,14 +35,14 @@ public static partial class CommonFunc
 
         DebugLog.Info("loading");
         if (loadingFlag)
-            Shell.loadAndServerObjActive(true);
+            Shell.LoadAndServerObjActive(true);
         if (Shell.IsPortrait)
             Shell.ResetChangeOrientation(AppManager.DisplayOrientation.LandScape, portraitScaleGUI: false);
 
         var isBehindFarmMask = target == SceneName.MainFarm && current != SceneName.Refresh;
         if (isBehindFarmMask)
         {
-            Shell.changeSceneFarmBGIsActive(target);
+            Shell.ChangeSceneFarmBGIsActive(target);
             DebugLog.Info($"farmBackGround : {Shell.FarmBackGround?.Name}");
             if (Shell.UnfittingFarmGround is not null)
                 target = SceneName.Refresh;
@@ -50,10 +50,10 @@ public static partial class CommonFunc
 
         DebugLog.Info($"{new string('-', SceneLogWidth)}\n{current}--->{target}");
         if (target == SceneName.MainFarm)
-            Shell.viewTips();
-        Shell.hideWindow();
+            Shell.ViewTips();
+        Shell.HideWindow();
         if (current != SceneName.Refresh)
-            GameData.m_prevSceneName = current;
+            GameData.PrevSceneName = current;
 
         var load = scenes.Load(target);
         if (isBehindFarmMask && AsyncFlag && target != current)
@@ -61,23 +61,23 @@ public static partial class CommonFunc
     }
 
     /// <summary>Starts or stops the turning of the loading circle.</summary>
-    public static void loadScreenIndicator(bool isActive, IndicatorColorKind color = IndicatorColorKind.White) =>
-        RunScope.Find<AppManager>()?.isLoading = isActive;
+    public static void LoadScreenIndicator(bool isActive, IndicatorColorKind color = IndicatorColorKind.White) =>
+        RunScope.Find<AppManager>()?.IsLoading = isActive;
 
     /// <summary>Whether a social tutorial is still open.</summary>
-    public static bool checkMarriageTutorialTask() => GameData.m_tutoKinds
+    public static bool CheckMarriageTutorialTask() => GameData.TutoKinds
         .Exists(kind => kind is >= TutorialKind.Tuto_Friend_Entry and <= TutorialKind.Tuto_Present);
 
     /// <summary>Whether a restriction still holds: its bit is set once it has been lifted.</summary>
-    public static bool checkRestriction(int restriction, int id) => (restriction & id) == 0;
+    public static bool CheckRestriction(int restriction, int id) => (restriction & id) == 0;
 
     private static string RedirectForTutorials(string target)
     {
-        if (target == SceneName.Friend && checkMarriageTutorialTask())
+        if (target == SceneName.Friend && CheckMarriageTutorialTask())
             return SceneName.Tutorial;
-        if (!LockedScenes.TryGetValue(target, out var feature) || !Player.getTutorialFlg())
+        if (!LockedScenes.TryGetValue(target, out var feature) || !Player.GetTutorialFlg())
             return target;
-        GameData.m_errorSceneName = feature;
+        GameData.ErrorSceneName = feature;
         return SceneName.MarriageError;
     }
 }

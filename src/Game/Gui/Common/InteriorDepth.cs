@@ -46,7 +46,7 @@ public static class InteriorDepths
     private const float DEPTH_MUL_BASE = 0.01f;
 
     /// <summary>How far in front of the room's background a slot's picture stands; larger is nearer.</summary>
-    public static float calcDepth(InteriorDepth depthKind) => ((float)depthKind + DEPTH_ADD_BASE) * DEPTH_MUL_BASE;
+    public static float CalcDepth(InteriorDepth depthKind) => ((float)depthKind + DEPTH_ADD_BASE) * DEPTH_MUL_BASE;
 
     /// <summary>The depth of a row's slot, or of a single slot's category.</summary>
     public static InteriorDepth DepthOf(InteriorCategory kind, int slot) =>

@@ -7,7 +7,7 @@ public static class Lamp
 
     private const string UnknownLogin = "2016-05-01 00:00:00";
 
-    public static State getState(string? lastLoginDttm) =>
+    public static State GetState(string? lastLoginDttm) =>
         (ServerClock.Now - DateText.Parse(string.IsNullOrEmpty(lastLoginDttm) ? UnknownLogin : lastLoginDttm)) switch
         {
             { TotalDays: >= 1 } => State.Over1Day,
@@ -15,9 +15,9 @@ public static class Lamp
             _ => State.In3Minute,
         };
 
-    public static string getTextureName(string? lastLoginDttm) => getTextureName(getState(lastLoginDttm));
+    public static string GetTextureName(string? lastLoginDttm) => GetTextureNameCore(GetState(lastLoginDttm));
 
-    public static string getTextureName(State state) => state switch
+    public static string GetTextureNameCore(State state) => state switch
     {
         State.In3Minute => "icon_038_2",
         State.Less1Day => "icon_038_1",

@@ -4,10 +4,10 @@ namespace Wendra.Game.Gui.Common;
 public static class MainCamera
 {
     /// <summary>The camera size at which one world unit is one pixel: half the screen's height.</summary>
-    public static float cameraSize => CommonFunc.ScreenSize.Y / 2;
+    public static float CameraSize => CommonFunc.ScreenSize.Y / 2;
 
     public static Camera GetMainCamera() => Stage.Current.Camera;
 
     /// <summary>Returns to the origin and the resting size.</summary>
-    public static void setUpdate() => GetMainCamera().Reset();
+    public static void SetUpdate() => GetMainCamera().Reset();
 }

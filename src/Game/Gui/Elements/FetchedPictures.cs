@@ -10,29 +10,29 @@ public sealed class FetchedPictures
     /// <summary>Small faces and item pictures of a few kilobytes each: enough for several lists of them.</summary>
     private const int Kept = 300;
 
-    private readonly Dictionary<string, LinkedListNode<(string Url, Texture Picture)>> byUrl = [];
-    private readonly LinkedList<(string Url, Texture Picture)> newestFirst = [];
+    private readonly Dictionary<string, LinkedListNode<(string Url, Texture Picture)>> _byUrl = [];
+    private readonly LinkedList<(string Url, Texture Picture)> _newestFirst = [];
 
     public static FetchedPictures Current => RunScope.Shared<FetchedPictures>();
 
     public Texture? Find(string url)
     {
-        if (!byUrl.TryGetValue(url, out var node))
+        if (!_byUrl.TryGetValue(url, out var node))
             return null;
-        newestFirst.Remove(node);
-        newestFirst.AddFirst(node);
+        _newestFirst.Remove(node);
+        _newestFirst.AddFirst(node);
         return node.Value.Picture;
     }
 
     public void Keep(string url, Texture picture)
     {
-        if (byUrl.Remove(url, out var old))
-            newestFirst.Remove(old);
-        byUrl[url] = newestFirst.AddFirst((url, picture));
-        while (newestFirst.Count > Kept && newestFirst.Last is { } oldest)
+        if (_byUrl.Remove(url, out var old))
+            _newestFirst.Remove(old);
+        _byUrl[url] = _newestFirst.AddFirst((url, picture));
+        while (_newestFirst.Count > Kept && _newestFirst.Last is { } oldest)
         {
-            byUrl.Remove(oldest.Value.Url);
-            newestFirst.RemoveLast();
+            _byUrl.Remove(oldest.Value.Url);
+            _newestFirst.RemoveLast();
         }
     }
 }

@@ -4,22 +4,22 @@ namespace Wendra.Game.Gui.Elements;
 public sealed partial class GUI2DSpriteBase : GuiPicture
 {
     /// <summary>The size of the picture given at creation.</summary>
-    public Vector2 texRect { get; private set; }
+    public Vector2 TexRect { get; private set; }
 
     /// <summary>Whether the picture has been replaced since creation.</summary>
-    public bool m_is_renew { get; private set; }
+    public bool IsRenew { get; private set; }
 
     public static GUI2DSpriteBase Instantiate(SceneObject? parent, Texture texture, float ratio)
     {
         var sprite = new SceneObject(Path.GetFileName(texture.Name), parent).Add<GUI2DSpriteBase>();
-        sprite.texRect = texture.Size;
+        sprite.TexRect = texture.Size;
         sprite.Init(texture, ratio);
         return sprite;
     }
 
     public override void ChangeMaterialTexture(Texture texture)
     {
-        var relative = texture.Size / texRect;
+        var relative = texture.Size / TexRect;
         Show(texture, relative / ((relative.X + relative.Y) / 2));
     }
 
@@ -27,6 +27,6 @@ public sealed partial class GUI2DSpriteBase : GuiPicture
     {
         Renderer.Texture = texture;
         Renderer.Size = relativeSize;
-        m_is_renew = true;
+        IsRenew = true;
     }
 }

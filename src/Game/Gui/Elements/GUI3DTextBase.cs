@@ -12,13 +12,13 @@ public sealed class GUI3DTextBase : GuiElement
     /// <summary>A full-width glyph is half its font size wide.</summary>
     private const float PixelsPerSize = 0.5f;
 
-    private readonly TextRenderer mesh;
+    private readonly TextRenderer _mesh;
 
-    private GUI3DTextBase(TextRenderer mesh) => this.mesh = mesh;
+    private GUI3DTextBase(TextRenderer mesh) => this._mesh = mesh;
 
-    public override TextRenderer Renderer => mesh;
-    public string text => mesh.Text;
-    public int size => (int)mesh.TextStyle.FontSize;
+    public override TextRenderer Renderer => _mesh;
+    public string Text => _mesh.Text;
+    public int Size => (int)_mesh.TextStyle.FontSize;
 
     public static TextStyle StyleOf(int size) => new(size, PixelsPerSize) { Color = Ink };
 
@@ -30,7 +30,7 @@ public sealed class GUI3DTextBase : GuiElement
 
     public void ChangeText(string value)
     {
-        mesh.Text = value;
+        _mesh.Text = value;
         FitCollider();
     }
 
@@ -43,23 +43,23 @@ public sealed class GUI3DTextBase : GuiElement
     /// <summary>Sets the colour of the glyphs outside colour tags, and the opacity of the whole text.</summary>
     public GUI3DTextBase ChangeColor(Color color)
     {
-        mesh.Alpha = color.A;
+        _mesh.Alpha = color.A;
         var opaque = color.WithAlpha(1);
         var ink = opaque == Color.Black ? Ink : opaque == Color.Red ? RedInk : opaque;
-        return Restyle(mesh.TextStyle with { Color = ink });
+        return Restyle(_mesh.TextStyle with { Color = ink });
     }
 
-    public GUI3DTextBase ChangeFontSize(int value) => Restyle(mesh.TextStyle with { FontSize = value });
+    public GUI3DTextBase ChangeFontSize(int value) => Restyle(_mesh.TextStyle with { FontSize = value });
 
-    public GUI3DTextBase ChangeFontStyle(bool bold) => Restyle(mesh.TextStyle with { Bold = bold });
+    public GUI3DTextBase ChangeFontStyle(bool bold) => Restyle(_mesh.TextStyle with { Bold = bold });
 
-    public GUI3DTextBase ChangeLineSpacing(float space) => Restyle(mesh.TextStyle with { LineSpacing = space });
+    public GUI3DTextBase ChangeLineSpacing(float space) => Restyle(_mesh.TextStyle with { LineSpacing = space });
 
     /// <summary>Outlines the glyphs, so that they can be read on any picture.</summary>
-    public GUI3DTextBase Edged(Color edge) => Restyle(mesh.TextStyle with { Edge = edge });
+    public GUI3DTextBase Edged(Color edge) => Restyle(_mesh.TextStyle with { Edge = edge });
 
     /// <summary>Shows tags as typed. Use it for whatever a player wrote.</summary>
-    public GUI3DTextBase Plain() => Restyle(mesh.TextStyle with { RichText = false });
+    public GUI3DTextBase Plain() => Restyle(_mesh.TextStyle with { RichText = false });
 
     /// <summary>
     /// Breaks the present text into lines no wider than so many pixels; a closing stop may hang past them unless the
@@ -67,21 +67,21 @@ public sealed class GUI3DTextBase : GuiElement
     /// </summary>
     public GUI3DTextBase Wrapped(float width, bool stopsHang = true)
     {
-        ChangeText(TextLayout.Wrap(text, mesh.TextStyle, (int)width, stopsHang));
+        ChangeText(TextLayout.Wrap(Text, _mesh.TextStyle, (int)width, stopsHang));
         return this;
     }
 
     /// <summary>Shrinks the present text where it would pass a width or a height in pixels.</summary>
     public GUI3DTextBase ShrunkToFit(float width, float height = float.MaxValue)
     {
-        var natural = Vector2.Max(mesh.LocalBounds.Size, Vector2.One);
+        var natural = Vector2.Max(_mesh.LocalBounds.Size, Vector2.One);
         Owner.Scale = new Vector2(Math.Min(1, Math.Min(width / natural.X, height / natural.Y)));
         return this;
     }
 
     private GUI3DTextBase Restyle(TextStyle style)
     {
-        mesh.TextStyle = style;
+        _mesh.TextStyle = style;
         FitCollider();
         return this;
     }

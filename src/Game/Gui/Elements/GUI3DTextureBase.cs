@@ -8,10 +8,10 @@ public sealed class GUI3DTextureBase : GuiPicture
     public const int DisabledLook = 2;
     public const int LockedLook = 3;
 
-    private IReadOnlyList<Texture> looks = [];
+    private IReadOnlyList<Texture> _looks = [];
 
     /// <summary>The path of the picture that the quad was made for.</summary>
-    public string imagePath { get; private set; } = "";
+    public string ImagePath { get; private set; } = "";
 
     public int Look { get; private set; }
 
@@ -23,8 +23,8 @@ public sealed class GUI3DTextureBase : GuiPicture
     {
         var path = looks[0].Name;
         var quad = new SceneObject(Path.GetFileName(path), parent).Add<GUI3DTextureBase>();
-        quad.looks = looks;
-        quad.imagePath = path;
+        quad._looks = looks;
+        quad.ImagePath = path;
         quad.Init(looks[0], ratio);
         return quad;
     }
@@ -32,17 +32,17 @@ public sealed class GUI3DTextureBase : GuiPicture
     /// <summary>Shows a look at the present size. False when there is no such look.</summary>
     public bool ChangeTexture(int texNo)
     {
-        if (texNo < 0 || texNo >= looks.Count)
+        if (texNo < 0 || texNo >= _looks.Count)
             return false;
         Look = texNo;
-        Renderer.Texture = looks[texNo];
+        Renderer.Texture = _looks[texNo];
         return true;
     }
 
     /// <summary>Replaces the looks and shows the first.</summary>
     public void ChangeLooks(IReadOnlyList<Texture> replacements)
     {
-        looks = replacements;
+        _looks = replacements;
         ChangeTexture(NormalLook);
     }
 

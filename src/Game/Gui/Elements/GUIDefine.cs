@@ -6,23 +6,23 @@ public static class GUIDefine
     /// <summary>An element's seven touch callbacks. Each receives the element.</summary>
     public readonly record struct OnMouseDelegate<T>
     {
-        public Action<T>? onDown { get; init; }
-        public Action<T>? onDrag { get; init; }
-        public Action<T>? onUp { get; init; }
-        public Action<T>? onEnter { get; init; }
-        public Action<T>? onOver { get; init; }
-        public Action<T>? onExit { get; init; }
-        public Action<T>? onUpAsButton { get; init; }
+        public Action<T>? OnDown { get; init; }
+        public Action<T>? OnDrag { get; init; }
+        public Action<T>? OnUp { get; init; }
+        public Action<T>? OnEnter { get; init; }
+        public Action<T>? OnOver { get; init; }
+        public Action<T>? OnExit { get; init; }
+        public Action<T>? OnUpAsButton { get; init; }
 
         public Action<T>? this[TouchEvent touch] => touch switch
         {
-            TouchEvent.Down => onDown,
-            TouchEvent.Drag => onDrag,
-            TouchEvent.Up => onUp,
-            TouchEvent.Enter => onEnter,
-            TouchEvent.Over => onOver,
-            TouchEvent.Exit => onExit,
-            _ => onUpAsButton,
+            TouchEvent.Down => OnDown,
+            TouchEvent.Drag => OnDrag,
+            TouchEvent.Up => OnUp,
+            TouchEvent.Enter => OnEnter,
+            TouchEvent.Over => OnOver,
+            TouchEvent.Exit => OnExit,
+            _ => OnUpAsButton,
         };
     }
 }

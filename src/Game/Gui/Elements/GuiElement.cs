@@ -4,10 +4,10 @@ namespace Wendra.Game.Gui.Elements;
 public abstract class GuiElement : Component, ITouchListener
 {
     /// <summary>The caller's identifier, such as a tab kind or a list index.</summary>
-    public int id { get; set; }
+    public int Id { get; set; }
 
-    public int subId { get; set; }
-    public GUIDefine.OnMouseDelegate<GuiElement> onMouse { get; set; }
+    public int SubId { get; set; }
+    public GUIDefine.OnMouseDelegate<GuiElement> OnMouse { get; set; }
 
     public abstract Renderer Renderer { get; }
 
@@ -44,14 +44,14 @@ public abstract class GuiElement : Component, ITouchListener
     /// <summary>Replaces all seven callbacks.</summary>
     public void SetOnMouseFunc(GUIDefine.OnMouseDelegate<GuiElement> callbacks)
     {
-        onMouse = callbacks;
+        OnMouse = callbacks;
         Touchable = true;
     }
 
     /// <summary>Runs the element's action as a tap would.</summary>
-    public void FireUpAsButton() => onMouse.onUpAsButton?.Invoke(this);
+    public void FireUpAsButton() => OnMouse.OnUpAsButton?.Invoke(this);
 
-    public virtual void OnTouch(TouchEvent touch) => onMouse[touch]?.Invoke(this);
+    public virtual void OnTouch(TouchEvent touch) => OnMouse[touch]?.Invoke(this);
 
     protected void FitCollider()
     {
@@ -61,5 +61,5 @@ public abstract class GuiElement : Component, ITouchListener
         collider.Size = Renderer.LocalBounds.Size;
     }
 
-    protected override void OnDestroy() => onMouse = default;
+    protected override void OnDestroy() => OnMouse = default;
 }

@@ -8,13 +8,13 @@ public static class GuiElementExtensions
         /// <summary>Sets the action of a release over the element, and the sound played before it.</summary>
         public T OnTap(string? sound, Action action)
         {
-            element.SetOnMouseFunc(element.onMouse with { onUpAsButton = Tapped });
+            element.SetOnMouseFunc(element.OnMouse with { OnUpAsButton = Tapped });
             return element;
 
             void Tapped(GuiElement _)
             {
                 if (sound is not null)
-                    SoundPlayer.playSE(sound);
+                    SoundPlayer.PlaySE(sound);
                 action();
             }
         }

@@ -10,26 +10,26 @@ public abstract partial class GuiPicture
 {
     private const int NoStep = -1;
 
-    private bool redisplay;
+    private bool _redisplay;
 
     /// <summary>Counts the pictures asked for: a slow answer must not replace one that was asked for later.</summary>
-    private int newestRequest;
+    private int _newestRequest;
 
     /// <summary>Called when a picture has arrived: with false when the default avatar stands in for it.</summary>
-    public Action<GuiPicture, bool>? dlFinish { get; set; }
+    public Action<GuiPicture, bool>? DlFinish { get; set; }
 
     /// <summary>
     /// Without an image version, a picture is fetched anew after every visit of the title, whose start the query
     /// carries as its bare figures, unpadded.
     /// </summary>
-    public static string addImgQueryStr(string url, int img_ver) => img_ver > 0
+    public static string AddImgQueryStr(string url, int img_ver) => img_ver > 0
         ? $"{url}?iv={img_ver}"
-        : $"{url}?tm={DateText.Figures(GameData.m_StartTime)}";
+        : $"{url}?tm={DateText.Figures(GameData.StartTime)}";
 
     /// <summary>Hides the element until its next picture arrives.</summary>
-    public void redisplayEndDL()
+    public void RedisplayEndDL()
     {
-        redisplay = true;
+        _redisplay = true;
         Renderer.Visible = false;
     }
 
@@ -37,21 +37,21 @@ public abstract partial class GuiPicture
     /// Fetches a user's avatar; the default one of that sex stands in when it fails. With
     /// <paramref name="is_redisplay"/>, a sprite does not show the picture that it was made with meanwhile.
     /// </summary>
-    public void setUserAvatarTexture(
+    public void SetUserAvatarTexture(
         int userId, string hash, TextureSizeKind size, SexEnum sex, bool is_redisplay = false)
     {
-        if (is_redisplay && this is GUI2DSpriteBase { m_is_renew: false })
-            redisplayEndDL();
+        if (is_redisplay && this is GUI2DSpriteBase { IsRenew: false })
+            RedisplayEndDL();
         string folder = size == TextureSizeKind.M ? "l" : "s";
         string? fallback = sex is SexEnum.Man or SexEnum.Woman
             ? $"Image/avatar/ava/tuto_{(size == TextureSizeKind.S ? "S" : "L")}_{(int)sex}"
             : null;
-        string url = $"http{AppDefine.base_url}avatar/{folder}/{userId}.png?h={Uri.EscapeDataString(hash)}";
+        string url = $"http{AppDefine.BaseUrl}avatar/{folder}/{userId}.png?h={Uri.EscapeDataString(hash)}";
         Fetch(url, Key.AVATAR_TEXTURE, fallback, sex);
     }
 
     /// <summary>Shows the image host's picture when the server names one, else the thing's own.</summary>
-    public void setItemImageTexture(string? url, ItemKind itemKind, int itemId, TextureSizeKind size, int subId = 0)
+    public void SetItemImageTexture(string? url, ItemKind itemKind, int itemId, TextureSizeKind size, int subId = 0)
     {
         if (string.IsNullOrEmpty(url))
             ShowItem(itemKind, itemId, size, subId);
@@ -59,8 +59,8 @@ public abstract partial class GuiPicture
             FetchImage(url, Key.ITEM_TEXTURE);
     }
 
-    /// <summary>Like <see cref="setItemImageTexture"/>, for goods, whose pictures have versions.</summary>
-    public void setShopTexture(string? url, ItemKind itemKind, int itemId, TextureSizeKind size, int subId, int img_ver)
+    /// <summary>Like <see cref="SetItemImageTexture"/>, for goods, whose pictures have versions.</summary>
+    public void SetShopTexture(string? url, ItemKind itemKind, int itemId, TextureSizeKind size, int subId, int img_ver)
     {
         DebugLog.Info($"setShopTexture itemKind : {itemKind}");
         if (string.IsNullOrEmpty(url))
@@ -69,15 +69,15 @@ public abstract partial class GuiPicture
             FetchImage(url, Key.SHOP_TEXTURE, img_ver);
     }
 
-    public void setDlBannerTexture(string path, int img_ver) => FetchImage(path, Key.BANNER_TEXTURE, img_ver);
+    public void SetDlBannerTexture(string path, int img_ver) => FetchImage(path, Key.BANNER_TEXTURE, img_ver);
 
-    public void setDlNoticeIconTexture(int id) =>
+    public void SetDlNoticeIconTexture(int id) =>
         FetchImage($"notice/notice_icon_{id:d3}.png", Key.NOTICE_ICON_TEXTURE);
 
-    public void setDlGachaDetailTopTexture(int id, int step, int periodId, int img_ver) =>
+    public void SetDlGachaDetailTopTexture(int id, int step, int periodId, int img_ver) =>
         FetchImage(GachaImage("gacha_top", id, periodId, step), Key.GACHA_TOP, img_ver);
 
-    public void setDlGachaDetailTopFontTexture(int id, int step, int periodId, bool fontFlag, int img_ver)
+    public void SetDlGachaDetailTopFontTexture(int id, int step, int periodId, bool fontFlag, int img_ver)
     {
         if (fontFlag)
             FetchImage(GachaImage("gacha_top_font", id, periodId, step), Key.GACHA_TOP_FONT, img_ver);
@@ -85,38 +85,38 @@ public abstract partial class GuiPicture
             ChangeMaterialTexture(Pictures.Get(AppDefine.IMAGE_NULL));
     }
 
-    public void setDlGachaTabTexture(int id, int subId, int periodId, int img_ver) =>
+    public void SetDlGachaTabTexture(int id, int subId, int periodId, int img_ver) =>
         FetchImage(GachaImage("button_gacha", id, periodId, subId), Key.GACHA_TAB, img_ver);
 
-    public void setDlGachaTicketBGTexture(int id, int img_ver) =>
+    public void SetDlGachaTicketBGTexture(int id, int img_ver) =>
         FetchImage(GachaImage("gacha_ticket", id, periodId: 0, NoStep), Key.GACHA_TICKET_BG, img_ver);
 
     private static string GachaImage(string name, int id, int periodId, int step) =>
         $"gacha/{name}_{id:d4}{(periodId > 0 ? $"_{periodId}" : "")}{(step != NoStep ? $"_{step}" : "")}.png";
 
     private void FetchImage(string path, Key key, int version = 0) =>
-        Fetch(addImgQueryStr($"http{AppDefine.base_url_image}{AppDefine.HTTP_IMAGE_PATH}{path}", version), key);
+        Fetch(AddImgQueryStr($"http{AppDefine.BaseUrlImage}{AppDefine.HTTP_IMAGE_PATH}{path}", version), key);
 
     private void Fetch(string url, Key key, string? fallback = null, SexEnum sex = SexEnum.None)
     {
         if (FetchedPictures.Current.Find(url) is { } fetched)
         {
             // A fetch still under way for this element is overtaken, as by any later one.
-            ++newestRequest;
+            ++_newestRequest;
             Arrive(fetched, isComplete: true);
             return;
         }
 
         var owner = this is GUI2DSpriteBase ? CKey.GUI2DSPRITE_BASE : CKey.GUI3DTEXTURE_BASE;
-        Shell.coroutineManager.SetStart(Download(url, fallback, sex), owner, key, counted: true);
+        Shell.CoroutineManager.SetStart(Download(url, fallback, sex), owner, key, counted: true);
     }
 
     private IEnumerator<Wait> Download(string url, string? fallback, SexEnum sex)
     {
-        var request = ++newestRequest;
+        var request = ++_newestRequest;
         using var transfer = HttpTransfer.Get(url);
-        yield return Wait.Until(() => transfer.IsDone || IsDestroyed || request != newestRequest);
-        if (IsDestroyed || request != newestRequest)
+        yield return Wait.Until(() => transfer.IsDone || IsDestroyed || request != _newestRequest);
+        if (IsDestroyed || request != _newestRequest)
             yield break;
 
         if (transfer.Error is null)
@@ -140,8 +140,8 @@ public abstract partial class GuiPicture
     private void Arrive(Texture texture, bool isComplete)
     {
         ChangeMaterialTexture(texture);
-        Renderer.Visible |= redisplay;
-        redisplay = false;
-        dlFinish?.Invoke(this, isComplete);
+        Renderer.Visible |= _redisplay;
+        _redisplay = false;
+        DlFinish?.Invoke(this, isComplete);
     }
 }

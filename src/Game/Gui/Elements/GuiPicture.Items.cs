@@ -6,15 +6,15 @@ namespace Wendra.Game.Gui.Elements;
 // downloaded here; a picture that is missing is logged and the element keeps the one it has.
 public abstract partial class GuiPicture
 {
-    public void setCropTexture(int id, TextureSizeKind size, CropRankEnum rank) =>
-        ShowItem(CommonFunc.getCropTexturePath(id, size, rank, false));
+    public void SetCropTexture(int id, TextureSizeKind size, CropRankEnum rank) =>
+        ShowItem(CommonFunc.GetCropTexturePath(id, size, rank, false));
 
-    public void setProductTexture(int id, TextureSizeKind size, ProductRankEnum rank) =>
-        ShowItem(CommonFunc.getProductTexturePath(id, size, rank, false));
+    public void SetProductTexture(int id, TextureSizeKind size, ProductRankEnum rank) =>
+        ShowItem(CommonFunc.GetProductTexturePath(id, size, rank, false));
 
-    public void setInteriorTexture(int id, TextureSizeKind size) => ShowItem(ItemKind.Interior, id, size);
+    public void SetInteriorTexture(int id, TextureSizeKind size) => ShowItem(ItemKind.Interior, id, size);
 
-    public void setAvatarTexture(int id, TextureSizeKind size, int subId = 0) =>
+    public void SetAvatarTexture(int id, TextureSizeKind size, int subId = 0) =>
         ShowItem(ItemKind.Avatar, id, size, subId);
 
     /// <summary>Shows the picture of a thing of any kind; a kind that has none changes nothing.</summary>
@@ -26,8 +26,8 @@ public abstract partial class GuiPicture
 
     private void ShowItem(string path)
     {
-        newestRequest++;
-        bool inTutorial = Player.getTutorialFlg();
+        _newestRequest++;
+        bool inTutorial = Player.GetTutorialFlg();
         if ((inTutorial ? BuiltInItem(path) : CachedItem(path)) is { } texture)
             Arrive(texture, isComplete: true);
     }

@@ -3,12 +3,12 @@ namespace Wendra.Game.Gui.Elements;
 /// <summary>An element that shows one picture. Its object's scale is its size in pixels.</summary>
 public abstract partial class GuiPicture : GuiElement
 {
-    private readonly QuadRenderer quad = new();
+    private readonly QuadRenderer _quad = new();
 
-    public override QuadRenderer Renderer => quad;
+    public override QuadRenderer Renderer => _quad;
 
     /// <summary>The size at creation, which later scaling leaves alone.</summary>
-    public Vector2 baseScale { get; private set; }
+    public Vector2 BaseScale { get; private set; }
 
     /// <summary>The width and height in the parent's units.</summary>
     public Vector2 Size
@@ -17,15 +17,15 @@ public abstract partial class GuiPicture : GuiElement
         set => Owner.Scale = value;
     }
 
-    public void ChangeColor(Color color) => quad.Color = color;
+    public void ChangeColor(Color color) => _quad.Color = color;
 
     /// <summary>Shows the whole of another picture.</summary>
     public abstract void ChangeMaterialTexture(Texture texture);
 
     protected void Init(Texture texture, float ratio)
     {
-        Owner.Add(quad).Texture = texture;
-        Size = baseScale = texture.Size * ratio;
+        Owner.Add(_quad).Texture = texture;
+        Size = BaseScale = texture.Size * ratio;
     }
 }
 

@@ -3,8 +3,8 @@ namespace Wendra.Game.Gui.Elements;
 /// <summary>A whole number in picture digits, standing on its object by an anchor. 0 draws nothing.</summary>
 public sealed class NumberFontTexture(string font) : Component
 {
-    private readonly Texture[] digitPictures = Digits(font);
-    private readonly List<GUI3DTextureBase> listBase = [];
+    private readonly Texture[] _digitPictures = Digits(font);
+    private readonly List<GUI3DTextureBase> _listBase = [];
 
     /// <summary>The pictures 0 to 9 of a font such as "num_001", whose names end in one digit or in two.</summary>
     public static Texture[] Digits(string font) =>
@@ -18,32 +18,32 @@ public sealed class NumberFontTexture(string font) : Component
         view.Put(new SceneObject(nameof(NumberFontTexture)), at).Add(new NumberFontTexture(font));
 
     /// <summary>Draws a number, with leading zeros up to so many digits.</summary>
-    public void setInfo(int number, Anchor anchor = Anchor.MiddleCenter, float scale = 1, int digits = 0)
+    public void SetInfo(int number, Anchor anchor = Anchor.MiddleCenter, float scale = 1, int digits = 0)
     {
         OnClear();
         string text = number > 0 ? number.ToString(CultureInfo.InvariantCulture) : "";
         text = text.PadLeft(Math.Max(0, digits), '0');
-        var size = digitPictures[0].Size * CommonFunc.ScaleGUI * scale;
+        var size = _digitPictures[0].Size * CommonFunc.ScaleGUI * scale;
         var center = anchor.ToCenter(size with { X = size.X * text.Length });
         foreach (var (index, digit) in text.Index())
         {
-            var quad = GUI3DTextureBase.Instantiate(Owner, [digitPictures[digit - '0']], ratio: 1).Sized(size);
+            var quad = GUI3DTextureBase.Instantiate(Owner, [_digitPictures[digit - '0']], ratio: 1).Sized(size);
             float fromCenter = index - (text.Length - 1) / 2f;
             quad.Owner.LocalPosition = new Vector3(center.X + fromCenter * size.X, center.Y, 0);
-            listBase.Add(quad);
+            _listBase.Add(quad);
         }
     }
 
     /// <summary>The world x of the left edge; 0 while no digit is drawn.</summary>
-    public float getRenderPosLeftX() => listBase is [var first, ..] ? first.Position.X - first.Width / 2 : 0;
+    public float GetRenderPosLeftX() => _listBase is [var first, ..] ? first.Position.X - first.Width / 2 : 0;
 
     /// <summary>The world x of the right edge; 0 while no digit is drawn.</summary>
-    public float getRenderPosRightX() => listBase is [.., var last] ? last.Position.X + last.Width / 2 : 0;
+    public float GetRenderPosRightX() => _listBase is [.., var last] ? last.Position.X + last.Width / 2 : 0;
 
     public void OnClear()
     {
-        foreach (var quad in listBase)
-            CommonFunc.parentCancelAndDelete(quad.Owner);
-        listBase.Clear();
+        foreach (var quad in _listBase)
+            CommonFunc.ParentCancelAndDelete(quad.Owner);
+        _listBase.Clear();
     }
 }

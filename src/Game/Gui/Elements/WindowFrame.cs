@@ -3,20 +3,20 @@ namespace Wendra.Game.Gui.Elements;
 /// <summary>A window, bar or panel of any size, cut from one picture in nine planes, three or one.</summary>
 public sealed class WindowFrame : GuiElement
 {
-    private readonly SlicedRenderer planes;
-    private readonly bool isBar;
+    private readonly SlicedRenderer _planes;
+    private readonly bool _isBar;
 
-    private WindowFrame(SlicedRenderer planes, bool isBar) => (this.planes, this.isBar) = (planes, isBar);
+    private WindowFrame(SlicedRenderer planes, bool isBar) => (this._planes, this._isBar) = (planes, isBar);
 
-    public override SlicedRenderer Renderer => planes;
+    public override SlicedRenderer Renderer => _planes;
 
     /// <summary>The outer size in pixels. The corners keep theirs.</summary>
     public Vector2 Size
     {
-        get => planes.Size;
+        get => _planes.Size;
         set
         {
-            planes.Size = isBar ? value with { Y = planes.Texture.Height * planes.BorderScale } : value;
+            _planes.Size = _isBar ? value with { Y = _planes.Texture.Height * _planes.BorderScale } : value;
             FitCollider();
         }
     }

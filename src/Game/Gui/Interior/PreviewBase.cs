@@ -17,119 +17,119 @@ public sealed class PreviewBase : Component
     private const float FloorBandDrop = -0.3875f;
     private const int RowSlots = 8;
 
-    private readonly AnimControl[] ceilingObjs = new AnimControl[RowSlots];
-    private readonly AnimControl[] floorObjs = new AnimControl[RowSlots];
-    private readonly AnimControl[] wallObjs = new AnimControl[RowSlots];
-    private AnimControl frameObj = null!;
-    private AnimControl wallPatternObj = null!;
-    private AnimControl floorPatternObj = null!;
-    private int layer;
+    private readonly AnimControl[] _ceilingObjs = new AnimControl[RowSlots];
+    private readonly AnimControl[] _floorObjs = new AnimControl[RowSlots];
+    private readonly AnimControl[] _wallObjs = new AnimControl[RowSlots];
+    private AnimControl _frameObj = null!;
+    private AnimControl _wallPatternObj = null!;
+    private AnimControl _floorPatternObj = null!;
+    private int _layer;
 
     /// <summary>What the user card gives as the room's size, before <see cref="CardScale"/>.</summary>
     public static Vector2 CardRoom => new Vector2(1.33f, 1.335f) * CommonFunc.ScreenSize;
 
-    public float view_width { get; private set; }
-    public float view_height { get; private set; }
-    public IReadOnlyList<AnimControl> interiorFloorObjs => floorObjs;
-    public IReadOnlyList<AnimControl> interiorWallObjs => wallObjs;
+    public float ViewWidth { get; private set; }
+    public float ViewHeight { get; private set; }
+    public IReadOnlyList<AnimControl> InteriorFloorObjs => _floorObjs;
+    public IReadOnlyList<AnimControl> InteriorWallObjs => _wallObjs;
 
     /// <summary>The holder of everything drawn; its position is the room's centre.</summary>
-    public SceneObject interiorParent { get; private set; } = null!;
+    public SceneObject InteriorParent { get; private set; } = null!;
 
     /// <summary>The bare room, whose middle is the room's centre.</summary>
-    public GUI3DTextureBase interiorTopListBase { get; private set; } = null!;
+    public GUI3DTextureBase InteriorTopListBase { get; private set; } = null!;
 
     /// <summary>Adds a preview to a host's object, the room's centre moved from it by an offset.</summary>
     public static PreviewBase Instantiate(
         int layer, SceneObject parent, float width, float height, float scale, Vector3 baseTranslate)
     {
         var preview = parent.Add<PreviewBase>();
-        (preview.layer, preview.view_width, preview.view_height) = (layer, width * scale, height * scale);
-        preview.viewInit(scale, baseTranslate);
+        (preview._layer, preview.ViewWidth, preview.ViewHeight) = (layer, width * scale, height * scale);
+        preview.ViewInit(scale, baseTranslate);
         return preview;
     }
 
     /// <summary>Shows the placed items of a category, or of all with None; null leaves the room empty.</summary>
-    public void setInteriorView(List<UserPutInterior>? itemList, InteriorCategory kind)
+    public void SetInteriorView(List<UserPutInterior>? itemList, InteriorCategory kind)
     {
-        clearInteriorView();
+        ClearInteriorView();
         foreach (var item in itemList ?? [])
         {
-            var row = GameData.getMasterInteriorData(item.interiorId);
-            if (kind != InteriorCategory.None && row.category != kind)
+            var row = GameData.GetMasterInteriorData(item.InteriorId);
+            if (kind != InteriorCategory.None && row.Category != kind)
                 continue;
-            if (HolderOf(row.category, item.fieldId) is { } holder)
-                CommonFunc.setInteriorObject(holder, item.interiorId, row.category);
-            else if (row.category is not (InteriorCategory.None or InteriorCategory.Avatar))
-                DebugLog.Warning($"interior preview : no slot {item.fieldId} for {item.interiorId}");
+            if (HolderOf(row.Category, item.FieldId) is { } holder)
+                CommonFunc.SetInteriorObjectCore(holder, item.InteriorId, row.Category);
+            else if (row.Category is not (InteriorCategory.None or InteriorCategory.Avatar))
+                DebugLog.Warning($"interior preview : no slot {item.FieldId} for {item.InteriorId}");
         }
     }
 
-    public void clearInteriorView()
+    public void ClearInteriorView()
     {
         foreach (var kind in Enum.GetValues<InteriorCategory>())
-            clearInteriorViewCategory(kind);
+            ClearInteriorViewCategory(kind);
     }
 
-    public void clearInteriorViewCategory(InteriorCategory kind)
+    public void ClearInteriorViewCategory(InteriorCategory kind)
     {
         foreach (var holder in HoldersOf(kind))
             holder.DestroyAnimation();
     }
 
-    private void viewInit(float scale, Vector3 baseTranslate)
+    private void ViewInit(float scale, Vector3 baseTranslate)
     {
         var centre = Owner.Position + baseTranslate;
-        interiorParent = new SceneObject("PreviewParent", Owner) { Layer = layer };
-        interiorParent.Position = centre;
-        var clip = interiorParent.Add<ClipArea>();
-        clip.Size = new Vector2(view_width, view_height);
+        InteriorParent = new SceneObject("PreviewParent", Owner) { Layer = _layer };
+        InteriorParent.Position = centre;
+        var clip = InteriorParent.Add<ClipArea>();
+        clip.Size = new Vector2(ViewWidth, ViewHeight);
 
-        var room = new GuiView(interiorParent, layer, 0, "Room");
-        interiorTopListBase = room.Picture("interia_init_bg", Place.Center, scale: scale * BackgroundRatio)
-            .Named(nameof(interiorTopListBase));
+        var room = new GuiView(InteriorParent, _layer, 0, "Room");
+        InteriorTopListBase = room.Picture("interia_init_bg", Place.Center, scale: scale * BackgroundRatio)
+            .Named("interiorTopListBase");
         var itemScale = CommonFunc.ScaleGUI * scale;
-        var (w, h) = (view_width, view_height);
-        var c = interiorParent.Position;
-        frameObj = Holder("frameObj", c, Vector2.Zero, InteriorDepth.Frame);
-        wallPatternObj = Holder("wallPatternObj", c, new(0, WallBandLift * h), InteriorDepth.Wall_Pattern);
-        floorPatternObj = Holder("floorPatternObj", c, new(0, FloorBandDrop * h), InteriorDepth.Floor_Pattern);
+        var (w, h) = (ViewWidth, ViewHeight);
+        var c = InteriorParent.Position;
+        _frameObj = Holder("frameObj", c, Vector2.Zero, InteriorDepth.Frame);
+        _wallPatternObj = Holder("wallPatternObj", c, new(0, WallBandLift * h), InteriorDepth.Wall_Pattern);
+        _floorPatternObj = Holder("floorPatternObj", c, new(0, FloorBandDrop * h), InteriorDepth.Floor_Pattern);
         for (var i = 0; i < RowSlots; i++)
         {
             var x = (i - RowSlots / 2) * w / RowSlots;
-            ceilingObjs[i] = Row("ceilingObjs_", i, h / 2, x, InteriorCategory.Ceiling);
-            floorObjs[i] = Row("floorObjs_", i, -h / 2, x, InteriorCategory.Floor);
-            wallObjs[i] = Row("wallObjs_", i, h / 2, x, InteriorCategory.Wall);
+            _ceilingObjs[i] = Row("ceilingObjs_", i, h / 2, x, InteriorCategory.Ceiling);
+            _floorObjs[i] = Row("floorObjs_", i, -h / 2, x, InteriorCategory.Floor);
+            _wallObjs[i] = Row("wallObjs_", i, h / 2, x, InteriorCategory.Wall);
         }
 
         AnimControl Row(string name, int i, float y, float x, InteriorCategory kind) =>
             Holder(name + i, c + new Vector3(0, y, 0), new(x, 0), InteriorDepths.DepthOf(kind, i));
 
         AnimControl Holder(string name, Vector3 at, Vector2 offset, InteriorDepth depth)
-            => CommonFunc.createInteriorObject(
-                at, offset, InteriorDepths.calcDepth(depth), itemScale, interiorParent, name, layer);
+            => CommonFunc.CreateInteriorObject(
+                at, offset, InteriorDepths.CalcDepth(depth), itemScale, InteriorParent, name, _layer);
     }
 
     /// <summary>The holder of a category's slot; null for a slot that the room does not have.</summary>
     private AnimControl? HolderOf(InteriorCategory kind, int slot) => kind switch
     {
-        InteriorCategory.Frame => frameObj,
-        InteriorCategory.WallPattern => wallPatternObj,
-        InteriorCategory.FloorPattern => floorPatternObj,
-        InteriorCategory.Ceiling => ceilingObjs.ElementAtOrDefault(slot),
-        InteriorCategory.Floor => floorObjs.ElementAtOrDefault(slot),
-        InteriorCategory.Wall => wallObjs.ElementAtOrDefault(slot),
+        InteriorCategory.Frame => _frameObj,
+        InteriorCategory.WallPattern => _wallPatternObj,
+        InteriorCategory.FloorPattern => _floorPatternObj,
+        InteriorCategory.Ceiling => _ceilingObjs.ElementAtOrDefault(slot),
+        InteriorCategory.Floor => _floorObjs.ElementAtOrDefault(slot),
+        InteriorCategory.Wall => _wallObjs.ElementAtOrDefault(slot),
         _ => null,
     };
 
     private IEnumerable<AnimControl> HoldersOf(InteriorCategory kind) => kind switch
     {
-        InteriorCategory.Frame => [frameObj],
-        InteriorCategory.WallPattern => [wallPatternObj],
-        InteriorCategory.FloorPattern => [floorPatternObj],
-        InteriorCategory.Ceiling => ceilingObjs,
-        InteriorCategory.Floor => floorObjs,
-        InteriorCategory.Wall => wallObjs,
+        InteriorCategory.Frame => [_frameObj],
+        InteriorCategory.WallPattern => [_wallPatternObj],
+        InteriorCategory.FloorPattern => [_floorPatternObj],
+        InteriorCategory.Ceiling => _ceilingObjs,
+        InteriorCategory.Floor => _floorObjs,
+        InteriorCategory.Wall => _wallObjs,
         _ => [],
     };
 }

@@ -23,14 +23,14 @@ public static class ItemCell
         view.Picture("item_s", Place.Center).Sized(view.Size);
         // Inset, so that a picture drawn to its edges, such as a nose on its face, keeps the cell's frame.
         var picture = view.Picture("item_s", Place.Center).Sized(view.Size * PictureShare).Named(name);
-        picture.ShowItem(Code(tab.Tab, entry.rank, entry.product_rank), entry.itemId);
+        picture.ShowItem(Code(tab.Tab, entry.Rank, entry.ProductRank), entry.ItemId);
         var front = view.Over(view.Fill("null"));
         front.Text($"{count}", 38, (0.8891, 0.1581), Anchor.MiddleRight).Edged(Color.White);
         var cursor = front.Picture("parts_023", Place.Center).Sized(view.Size);
         view.Bind(() => cursor.Shown = chosen());
-        if (tab.Tab is not (WarehouseKind.Object or WarehouseKind.Cage) || entry.harvestUp <= 0)
+        if (tab.Tab is not (WarehouseKind.Object or WarehouseKind.Cage) || entry.HarvestUp <= 0)
             return front;
-        HarvestBadge(front, tab.Tab == WarehouseKind.Cage ? "parts_thumbnail02" : "parts_thumbnail01", entry.harvestUp);
+        HarvestBadge(front, tab.Tab == WarehouseKind.Cage ? "parts_thumbnail02" : "parts_thumbnail01", entry.HarvestUp);
         return front;
     }
 

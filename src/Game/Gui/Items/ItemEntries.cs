@@ -29,22 +29,22 @@ public static class ItemEntries
         IEnumerable<UserHaveCrop>? crops = null)
     {
         entries.Clear();
-        index.clearIdxListKind(tab.Kind);
-        foreach (var (entry, sex) in Holdings(tab.Tab, keep, crops ?? UserData.m_haveCrop))
+        index.ClearIdxListKind(tab.Kind);
+        foreach (var (entry, sex) in Holdings(tab.Tab, keep, crops ?? UserData.HaveCrop))
         {
             entries.Add(entry);
             var at = entries.Count - 1;
-            Enter(tab, index, at, entry.category, AvaOptFilter.None);
+            Enter(tab, index, at, entry.Category, AvaOptFilter.None);
             if (sex is { } made)
-                Array.ForEach(SexFilters[made], filter => Enter(tab, index, at, entry.category, filter));
+                Array.ForEach(SexFilters[made], filter => Enter(tab, index, at, entry.Category, filter));
         }
     }
 
     private static void Enter(ItemTab tab, ItemIdxList index, int at, int category, AvaOptFilter filter)
     {
-        index.setIdxData(at, CategoryOf(tab, tab.AllCategory), filter);
+        index.SetIdxData(at, CategoryOf(tab, tab.AllCategory), filter);
         if (tab.SubTabs.Count > 1)
-            index.setIdxData(at, CategoryOf(tab, category), filter);
+            index.SetIdxData(at, CategoryOf(tab, category), filter);
     }
 
     private static Enum CategoryOf(ItemTab tab, int category) => tab.Kind switch
@@ -67,50 +67,50 @@ public static class ItemEntries
     {
         WarehouseKind.Crop => Crops(keep, crops),
         WarehouseKind.Product => Products(keep),
-        WarehouseKind.Object => Kept(UserData.m_haveObject, ItemKind.Object, keep, held =>
+        WarehouseKind.Object => Kept(UserData.HaveObject, ItemKind.Object, keep, held =>
         {
-            var master = GameData.getMasterObjectData(held.objectId);
-            return (master.ungivable, Plain(held, held.num) with
+            var master = GameData.GetMasterObjectData(held.ObjectId);
+            return (master.Ungivable, Plain(held, held.NumValue) with
             {
-                sense = master.addAtr,
-                harvestUp = master.harvestUp,
-                category = (int)master.category,
-                rare = (int)master.rarity,
+                Sense = master.AddAtr,
+                HarvestUp = master.HarvestUp,
+                Category = (int)master.Category,
+                Rare = (int)master.Rarity,
             }, null);
         }),
-        WarehouseKind.Avatar => Kept(UserData.m_haveAvatar, ItemKind.Avatar, keep, held =>
+        WarehouseKind.Avatar => Kept(UserData.HaveAvatar, ItemKind.Avatar, keep, held =>
         {
-            var master = GameData.getMasterAvatarData(held.avatarId);
-            return (master.ungivable, Plain(held, held.num) with
+            var master = GameData.GetMasterAvatarData(held.AvatarId);
+            return (master.Ungivable, Plain(held, held.NumValue) with
             {
-                sense = master.atr,
-                category = (int)master.category,
-                rare = (int)master.rarity,
-            }, master.sex);
+                Sense = master.Atr,
+                Category = (int)master.Category,
+                Rare = (int)master.Rarity,
+            }, master.Sex);
         }),
-        WarehouseKind.Interior => Kept(UserData.m_haveInterior, ItemKind.Interior, keep, held =>
+        WarehouseKind.Interior => Kept(UserData.HaveInterior, ItemKind.Interior, keep, held =>
         {
-            var master = GameData.getMasterInteriorData(held.interiorId);
-            return (master.ungivable, Plain(held, held.num) with
+            var master = GameData.GetMasterInteriorData(held.InteriorId);
+            return (master.Ungivable, Plain(held, held.NumValue) with
             {
-                category = (int)master.category,
-                rare = (int)master.rarity,
+                Category = (int)master.Category,
+                Rare = (int)master.Rarity,
             }, null);
         }),
-        WarehouseKind.Item => Kept(UserData.m_item, ItemKind.Item, keep, held =>
-            (GameData.getMasterItemData(held.itemId).ungivable, Plain(held, held.num), null)),
-        WarehouseKind.Animal => Kept(UserData.m_have_animal, ItemKind.Animal, keep, held =>
+        WarehouseKind.Item => Kept(UserData.Item, ItemKind.Item, keep, held =>
+            (GameData.GetMasterItemData(held.ItemId).Ungivable, Plain(held, held.NumValue), null)),
+        WarehouseKind.Animal => Kept(UserData.HaveAnimal, ItemKind.Animal, keep, held =>
         {
             var master = GameData.GetMasterAnimalData(held.Id);
-            return (master.ungivable, Plain(held, held.Num) with { category = (int)master.category }, null);
+            return (master.Ungivable, Plain(held, held.Num) with { Category = (int)master.Category }, null);
         }),
-        WarehouseKind.Cage => Kept(UserData.m_have_cage, ItemKind.Cage, keep, held =>
+        WarehouseKind.Cage => Kept(UserData.HaveCage, ItemKind.Cage, keep, held =>
         {
             var master = GameData.GetMasterCageData(held.Id);
-            return (master.ungivable, Plain(held, held.Num) with
+            return (master.Ungivable, Plain(held, held.Num) with
             {
-                harvestUp = master.productUp,
-                category = (int)master.category,
+                HarvestUp = master.ProductUp,
+                Category = (int)master.Category,
             }, null);
         }),
         _ => [],
@@ -124,9 +124,9 @@ public static class ItemEntries
         foreach (var holding in held)
         {
             var (ungivable, entry, sex) = read(holding);
-            var locked = holding is LockableHaveItem { lock_flg: > 0 };
-            if (keep(new(kind, entry.itemId, entry.num, locked, ungivable)))
-                yield return (entry with { isLock = locked }, sex);
+            var locked = holding is LockableHaveItem { LockFlg: > 0 };
+            if (keep(new(kind, entry.ItemId, entry.Num, locked, ungivable)))
+                yield return (entry with { IsLock = locked }, sex);
         }
     }
 
@@ -135,14 +135,14 @@ public static class ItemEntries
     {
         foreach (var held in crops)
         {
-            var master = GameData.getMasterCropData(held.cropId);
-            var count = held.seedNum + held.rankBNum + held.rankANum + held.rankSNum;
-            if (!keep(new(ItemKind.Crop, held.cropId, count, false, master.ungivable)))
+            var master = GameData.GetMasterCropData(held.CropId);
+            var count = held.SeedNum + held.RankBNum + held.RankANum + held.RankSNum;
+            if (!keep(new(ItemKind.Crop, held.CropId, count, false, master.ungivable)))
                 continue;
-            int[] ranks = [held.seedNum, held.rankBNum, held.rankANum, held.rankSNum];
+            int[] ranks = [held.SeedNum, held.RankBNum, held.RankANum, held.RankSNum];
             foreach (var (rank, num) in ranks.Index().Where(pair => pair.Item > 0))
             {
-                var entry = Plain(held, num) with { rank = (CropRankEnum)rank, category = (int)master.category };
+                var entry = Plain(held, num) with { Rank = (CropRankEnum)rank, Category = (int)master.category };
                 yield return (entry, null);
             }
         }
@@ -150,17 +150,17 @@ public static class ItemEntries
 
     private static IEnumerable<(ItemEntry, AvatarSexEnum?)> Products(Func<Holding, bool> keep)
     {
-        foreach (var held in UserData.m_have_product)
+        foreach (var held in UserData.HaveProduct)
         {
             var master = GameData.GetMasterProductData(held.Id);
-            if (!keep(new(ItemKind.ProductB, held.Id, held.NumB + held.NumA + held.NumS, false, master.ungivable)))
+            if (!keep(new(ItemKind.ProductB, held.Id, held.NumB + held.NumA + held.NumS, false, master.Ungivable)))
                 continue;
             int[] ranks = [held.NumB, held.NumA, held.NumS];
             foreach (var (rank, num) in ranks.Index().Where(pair => pair.Item > 0))
-                yield return (Plain(held, num) with { product_rank = (ProductRankEnum)(rank + 1) }, null);
+                yield return (Plain(held, num) with { ProductRank = (ProductRankEnum)(rank + 1) }, null);
         }
     }
 
     private static ItemEntry Plain(BaseUserHaveItem held, int num) =>
-        new() { itemId = held.MasterId, num = num, timeStamp = held.sortUnixTimeCnt };
+        new() { ItemId = held.MasterId, Num = num, TimeStamp = held.SortUnixTimeCnt };
 }

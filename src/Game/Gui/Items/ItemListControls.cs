@@ -26,35 +26,35 @@ public sealed class ItemListControls(
     /// <summary>The sort button shares its pictures with the farm's menus, which have more room for them.</summary>
     private const float SortScale = 0.72f;
 
-    private GUI3DTextureBase? sortBtn;
-    private GUI3DTextureBase? keywordBtn;
-    private KeyboardField? keyBoard;
+    private GUI3DTextureBase? _sortBtn;
+    private GUI3DTextureBase? _keywordBtn;
+    private KeyboardField? _keyBoard;
 
     /// <summary>The name searched among the avatar parts; null or empty for none.</summary>
-    public string? keyword { get; private set; }
+    public string? Keyword { get; private set; }
 
-    public bool IsSearching => !string.IsNullOrEmpty(keyword);
+    public bool IsSearching => !string.IsNullOrEmpty(Keyword);
 
     private AvaOptFilter Filter => (AvaOptFilter)settings().optFilter;
 
     /// <summary>Puts the buttons in a row from a place, so far apart, with a keyboard for the search.</summary>
     public void Add(GuiView view, Place at, float spacing)
     {
-        keyword = null;
-        sortBtn = view.Picture(ItemOrders.Picture(Sort.UpdateTimeDesc), at, scale: SortScale).Named("SortButton");
-        sortBtn.OnTap(null, OnSort);
-        keywordBtn = view.Picture(NoKeywordPicture, at.Plus((bySex ? 3 : 1) * spacing, 0)).Named("KeywordButton");
-        keywordBtn.OnTap(null, OnKeyword);
-        keyBoard = KeyboardField.Create(view, OnKeywordTyped);
+        Keyword = null;
+        _sortBtn = view.Picture(ItemOrders.Picture(Sort.UpdateTimeDesc), at, scale: SortScale).Named("SortButton");
+        _sortBtn.OnTap(null, OnSort);
+        _keywordBtn = view.Picture(NoKeywordPicture, at.Plus((bySex ? 3 : 1) * spacing, 0)).Named("KeywordButton");
+        _keywordBtn.OnTap(null, OnKeyword);
+        _keyBoard = KeyboardField.Create(view, OnKeywordTyped);
         view.Bind(() =>
         {
             var shown = tab().Tab;
-            sortBtn.Shown = shown is WarehouseKind.Object or WarehouseKind.Avatar;
-            keywordBtn.Shown = shown == WarehouseKind.Avatar;
+            _sortBtn.Shown = shown is WarehouseKind.Object or WarehouseKind.Avatar;
+            _keywordBtn.Shown = shown == WarehouseKind.Avatar;
         });
         if (bySex)
             AddSexFilter(view, at, spacing);
-        initSortBtn();
+        InitSortBtn();
     }
 
     private void AddSexFilter(GuiView view, Place at, float spacing)
@@ -75,45 +75,45 @@ public sealed class ItemListControls(
     public List<int> Matching(List<int> active, Func<int, string> name) =>
         !IsSearching || tab().Tab != WarehouseKind.Avatar
             ? active
-            : [.. active.Where(at => ItemKeyword.Matches(name(at), keyword))];
+            : [.. active.Where(at => ItemKeyword.Matches(name(at), Keyword))];
 
     /// <summary>Shows the current key on the sort button.</summary>
-    public void initSortBtn()
+    public void InitSortBtn()
     {
         if (ItemOrders.Picture(settings().sort) is { Length: > 0 } picture)
-            sortBtn?.ChangeMaterialTexture(Pictures.Get(picture));
+            _sortBtn?.ChangeMaterialTexture(Pictures.Get(picture));
     }
 
     /// <summary>Drops the search, with a word to the player when asked.</summary>
-    public void clearKeyword(bool showMessage)
+    public void ClearKeyword(bool showMessage)
     {
         if (!IsSearching)
             return;
-        keyword = null;
-        keywordBtn?.ChangeMaterialTexture(Pictures.Get(NoKeywordPicture));
+        Keyword = null;
+        _keywordBtn?.ChangeMaterialTexture(Pictures.Get(NoKeywordPicture));
         if (!showMessage)
             return;
-        Shell.miniMesWnd.ChangeExplain(ClearedSearch);
-        Shell.miniMesWnd.changeColor(Color.White);
-        Shell.miniMesWnd.Rise(ClearedSearchSeconds);
+        Shell.MiniMesWnd.ChangeExplain(ClearedSearch);
+        Shell.MiniMesWnd.ChangeColor(Color.White);
+        Shell.MiniMesWnd.Rise(ClearedSearchSeconds);
     }
 
     /// <summary>Has the lists sorted again when they go locked first, as locks may have changed meanwhile.</summary>
     public void ResortLocks()
     {
         if (settings().sort == Sort.LockItem)
-            UserData.m_itemIdx.changeSort(Sort.LockItem, forceFlg: true);
+            UserData.ItemIdx.ChangeSort(Sort.LockItem, forceFlg: true);
     }
 
     private void OnSort()
     {
-        SoundPlayer.playSE("tap");
+        SoundPlayer.PlaySE("tap");
         var config = settings();
         var next = ItemOrders.Next(config.sort, tab().Kind, withLock, fromEffect: bySex);
         if (next != config.sort)
         {
             config.sort = next;
-            initSortBtn();
+            InitSortBtn();
         }
 
         changed();
@@ -121,7 +121,7 @@ public sealed class ItemListControls(
 
     private void OnFilter(SexEnum sex)
     {
-        SoundPlayer.playSE("tap");
+        SoundPlayer.PlaySE("tap");
         settings().optFilter = (int)SexFilter.Toggle(Filter, sex);
         ResortLocks();
         changed();
@@ -129,21 +129,21 @@ public sealed class ItemListControls(
 
     private void OnKeyword()
     {
-        if (keyBoard is not { IsOpen: false } field)
+        if (_keyBoard is not { IsOpen: false } field)
             return;
-        SoundPlayer.playSE("tap");
+        SoundPlayer.PlaySE("tap");
         DebugLog.Info("key");
-        field.Open(keyword ?? "");
+        field.Open(Keyword ?? "");
     }
 
     private void OnKeywordTyped(string text)
     {
         text = ItemKeyword.FromKeyboard(text);
         DebugLog.Info("keyboard text : " + text);
-        if (text == (keyword ?? ""))
+        if (text == (Keyword ?? ""))
             return;
-        keyword = text;
-        keywordBtn?.ChangeMaterialTexture(Pictures.Get(IsSearching ? KeywordPicture : NoKeywordPicture));
+        Keyword = text;
+        _keywordBtn?.ChangeMaterialTexture(Pictures.Get(IsSearching ? KeywordPicture : NoKeywordPicture));
         changed();
     }
 }

@@ -12,44 +12,44 @@ namespace Wendra.Game.Gui.Items;
 /// <param name="bySex">Whether avatar parts start filtered by the player's sex; else they start unfiltered.</param>
 public sealed class ItemListSettings(string fileName, int? schemeVersion = null, bool bySex = true)
 {
-    private readonly FileControler<ListConfigContainer> fileCtrl = new();
+    private readonly FileControler<ListConfigContainer> _fileCtrl = new();
 
     /// <summary>Whether the file was read or a choice made, so that there is something to write.</summary>
-    public bool isLoadFile { get; private set; }
+    public bool IsLoadFile { get; private set; }
 
     /// <summary>The choice of a kind: the stored record itself, so that changing it changes what is saved.</summary>
     public ListConfig For(ItemTab tab)
     {
-        if (!isLoadFile)
+        if (!IsLoadFile)
             Load();
-        if (fileCtrl.container.getConfig(tab.Kind, out var config))
+        if (_fileCtrl.Container.GetConfig(tab.Kind, out var config))
             return config;
 
         config.kind = (int)tab.Kind;
         config.sort = Sort.UpdateTimeDesc;
-        config.optFilter = bySex && tab.Kind == ItemKind.Avatar ? (int)SexFilter.For(Player.sex) : 0;
-        fileCtrl.container.configs.Add(config);
-        isLoadFile = true;
-        ConfigFileSetting.Save(fileName, fileCtrl.container);
+        config.optFilter = bySex && tab.Kind == ItemKind.Avatar ? (int)SexFilter.For(Player.Sex) : 0;
+        _fileCtrl.Container.configs.Add(config);
+        IsLoadFile = true;
+        ConfigFileSetting.Save(fileName, _fileCtrl.Container);
         return config;
     }
 
     /// <summary>Writes the choices, when there are any.</summary>
     public void Save()
     {
-        if (isLoadFile)
-            ConfigFileSetting.Save(fileName, fileCtrl.container);
+        if (IsLoadFile)
+            ConfigFileSetting.Save(fileName, _fileCtrl.Container);
     }
 
     private void Load()
     {
         ConfigFileSetting.Settle(fileName);
-        isLoadFile = fileCtrl.load(fileName, isRequired: false);
-        if (schemeVersion is not { } version || fileCtrl.container.dataSchemeVar >= version)
+        IsLoadFile = _fileCtrl.Load(fileName, isRequired: false);
+        if (schemeVersion is not { } version || _fileCtrl.Container.dataSchemeVar >= version)
             return;
-        fileCtrl.container.configs.Clear();
-        isLoadFile = false;
+        _fileCtrl.Container.configs.Clear();
+        IsLoadFile = false;
         DebugLog.Info(fileName + " scheme version lower : clear savefile");
-        fileCtrl.container.dataSchemeVar = version;
+        _fileCtrl.Container.dataSchemeVar = version;
     }
 }

@@ -7,11 +7,11 @@ public static class ItemLocks
     public static bool Turned(JsonObject answer, List<ItemEntry> entries, int at, WarehouseKind kind)
     {
         var cell = entries[at];
-        if (answer["target"] is not JsonArray target || !target.Any(id => $"{id}" == $"{cell.itemId}"))
+        if (answer["target"] is not JsonArray target || !target.Any(id => $"{id}" == $"{cell.ItemId}"))
             return false;
-        var locked = !cell.isLock;
-        entries[at] = cell with { isLock = locked };
-        var name = LockInStock(kind, cell.itemId, locked);
+        var locked = !cell.IsLock;
+        entries[at] = cell with { IsLock = locked };
+        var name = LockInStock(kind, cell.ItemId, locked);
         Shell.RiseMessagePop($"「{name}」" + (locked ? "をロックしました" : "をロック解除しました"));
         return true;
     }
@@ -22,14 +22,14 @@ public static class ItemLocks
         switch (kind)
         {
             case WarehouseKind.Object:
-                UserData.m_haveObject.WithId(id)?.setLockFlg(locked);
-                return GameData.getMasterObjectData(id).name;
+                UserData.HaveObject.WithId(id)?.SetLockFlg(locked);
+                return GameData.GetMasterObjectData(id).Name;
             case WarehouseKind.Interior:
-                UserData.m_haveInterior.WithId(id)?.setLockFlg(locked);
-                return GameData.getMasterInteriorData(id).name;
+                UserData.HaveInterior.WithId(id)?.SetLockFlg(locked);
+                return GameData.GetMasterInteriorData(id).Name;
             case WarehouseKind.Avatar:
-                UserData.m_haveAvatar.WithId(id)?.setLockFlg(locked);
-                return GameData.getMasterAvatarData(id).name;
+                UserData.HaveAvatar.WithId(id)?.SetLockFlg(locked);
+                return GameData.GetMasterAvatarData(id).Name;
             default:
                 return "";
         }

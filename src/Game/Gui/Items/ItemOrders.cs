@@ -23,28 +23,28 @@ public static class ItemOrders
     {
         [ItemKind.Crop] =
         [
-            (Sort.None, srtCropUpdateTimeDesc), (Sort.UpdateTimeDesc, srtCropUpdateTimeDesc),
-            (Sort.RareDesc, srtRareDesc), (Sort.RareAsc, srtRareAsc),
+            (Sort.None, SrtCropUpdateTimeDesc), (Sort.UpdateTimeDesc, SrtCropUpdateTimeDesc),
+            (Sort.RareDesc, SrtRareDesc), (Sort.RareAsc, SrtRareAsc),
         ],
         [ItemKind.Object] =
         [
-            (Sort.None, srtDefault), (Sort.UpdateTimeDesc, srtUpdateTimeDesc), (Sort.RareDesc, srtRareDesc),
-            (Sort.RareAsc, srtRareAsc), (Sort.HarvestUpDesc, srtHarvestUpDesc), (Sort.ItemNum, srtItemNum),
+            (Sort.None, SrtDefault), (Sort.UpdateTimeDesc, SrtUpdateTimeDesc), (Sort.RareDesc, SrtRareDesc),
+            (Sort.RareAsc, SrtRareAsc), (Sort.HarvestUpDesc, SrtHarvestUpDesc), (Sort.ItemNum, SrtItemNum),
         ],
         [ItemKind.Avatar] =
         [
-            (Sort.None, srtDefault), (Sort.UpdateTimeDesc, srtUpdateTimeDesc), (Sort.RareDesc, srtRareDesc),
-            (Sort.RareAsc, srtRareAsc), (Sort.LockItem, srtLockItem), (Sort.ItemNum, srtItemNum),
+            (Sort.None, SrtDefault), (Sort.UpdateTimeDesc, SrtUpdateTimeDesc), (Sort.RareDesc, SrtRareDesc),
+            (Sort.RareAsc, SrtRareAsc), (Sort.LockItem, SrtLockItem), (Sort.ItemNum, SrtItemNum),
         ],
-        [ItemKind.Item] = [(Sort.None, srtUpdateTimeDesc), (Sort.UpdateTimeDesc, srtUpdateTimeDesc)],
+        [ItemKind.Item] = [(Sort.None, SrtUpdateTimeDesc), (Sort.UpdateTimeDesc, SrtUpdateTimeDesc)],
         [ItemKind.Interior] =
         [
-            (Sort.None, srtDefault), (Sort.UpdateTimeDesc, srtUpdateTimeDesc),
-            (Sort.RareDesc, srtRareDesc), (Sort.RareAsc, srtRareAsc),
+            (Sort.None, SrtDefault), (Sort.UpdateTimeDesc, SrtUpdateTimeDesc),
+            (Sort.RareDesc, SrtRareDesc), (Sort.RareAsc, SrtRareAsc),
         ],
-        [ItemKind.ProductB] = [(Sort.None, srtDefault), (Sort.UpdateTimeDesc, srtUpdateTimeDesc)],
-        [ItemKind.Animal] = [(Sort.None, srtDefault), (Sort.UpdateTimeDesc, srtUpdateTimeDesc)],
-        [ItemKind.Cage] = [(Sort.None, srtDefault), (Sort.UpdateTimeDesc, srtUpdateTimeDesc)],
+        [ItemKind.ProductB] = [(Sort.None, SrtDefault), (Sort.UpdateTimeDesc, SrtUpdateTimeDesc)],
+        [ItemKind.Animal] = [(Sort.None, SrtDefault), (Sort.UpdateTimeDesc, SrtUpdateTimeDesc)],
+        [ItemKind.Cage] = [(Sort.None, SrtDefault), (Sort.UpdateTimeDesc, SrtUpdateTimeDesc)],
     };
 
     /// <summary>Registers the comparisons of every kind over a screen's entries, which may be refilled later.</summary>
@@ -54,7 +54,7 @@ public static class ItemOrders
         foreach (var (kind, orders) in Table)
         {
             foreach (var (key, compare) in orders.Where(order => withLock || order.Key != Sort.LockItem))
-                index.entrySortFunc(kind, key, (a, b) => compare(entries()[a], entries()[b]));
+                index.EntrySortFunc(kind, key, (a, b) => compare(entries()[a], entries()[b]));
         }
     }
 
@@ -75,25 +75,25 @@ public static class ItemOrders
     public static string Picture(Sort sort) => Pictures.GetValueOrDefault(sort, "");
 
     /// <summary>The order of a list without a key: the same as by the newest.</summary>
-    public static int srtDefault(ItemEntry a, ItemEntry b) => srtUpdateTimeDesc(a, b);
+    public static int SrtDefault(ItemEntry a, ItemEntry b) => SrtUpdateTimeDesc(a, b);
 
-    public static int srtUpdateTimeDesc(ItemEntry a, ItemEntry b) => Then(
-        b.timeStamp.CompareTo(a.timeStamp), () => b.itemId - a.itemId);
+    public static int SrtUpdateTimeDesc(ItemEntry a, ItemEntry b) => Then(
+        b.TimeStamp.CompareTo(a.TimeStamp), () => b.ItemId - a.ItemId);
 
-    public static int srtCropUpdateTimeDesc(ItemEntry a, ItemEntry b) => Then(
-        srtUpdateTimeDesc(a, b), () => b.rank - a.rank);
+    public static int SrtCropUpdateTimeDesc(ItemEntry a, ItemEntry b) => Then(
+        SrtUpdateTimeDesc(a, b), () => b.Rank - a.Rank);
 
-    public static int srtRareDesc(ItemEntry a, ItemEntry b) => Then(b.rare - a.rare, () => srtUpdateTimeDesc(a, b));
+    public static int SrtRareDesc(ItemEntry a, ItemEntry b) => Then(b.Rare - a.Rare, () => SrtUpdateTimeDesc(a, b));
 
-    public static int srtRareAsc(ItemEntry a, ItemEntry b) => Then(a.rare - b.rare, () => srtUpdateTimeDesc(a, b));
+    public static int SrtRareAsc(ItemEntry a, ItemEntry b) => Then(a.Rare - b.Rare, () => SrtUpdateTimeDesc(a, b));
 
-    public static int srtHarvestUpDesc(ItemEntry a, ItemEntry b) =>
-        Then(b.harvestUp - a.harvestUp, () => srtUpdateTimeDesc(a, b));
+    public static int SrtHarvestUpDesc(ItemEntry a, ItemEntry b) =>
+        Then(b.HarvestUp - a.HarvestUp, () => SrtUpdateTimeDesc(a, b));
 
-    public static int srtLockItem(ItemEntry a, ItemEntry b) =>
-        Then(b.isLock.CompareTo(a.isLock), () => srtUpdateTimeDesc(a, b));
+    public static int SrtLockItem(ItemEntry a, ItemEntry b) =>
+        Then(b.IsLock.CompareTo(a.IsLock), () => SrtUpdateTimeDesc(a, b));
 
-    public static int srtItemNum(ItemEntry a, ItemEntry b) => Then(b.num - a.num, () => srtUpdateTimeDesc(a, b));
+    public static int SrtItemNum(ItemEntry a, ItemEntry b) => Then(b.Num - a.Num, () => SrtUpdateTimeDesc(a, b));
 
     private static int Then(int first, Func<int> next) => first != 0 ? first : next();
 }

@@ -11,10 +11,10 @@ public sealed class BannerListWindow : SlidePopup
 
     private static readonly Vector2 ListShare = new(0.57576f, 0.69258f);
 
-    private IReadOnlyList<BannerInfo> bannerInfoList = [];
-    private bool showMenu;
-    private Action? ended;
-    private GuiView? window;
+    private IReadOnlyList<BannerInfo> _bannerInfoList = [];
+    private bool _showMenu;
+    private Action? _ended;
+    private GuiView? _window;
 
     // The curtain lies behind the list and the frame in front of it, so the frame is drawn with the contents.
     protected override PopupShape Shape => new(0.59859f, 1, Frame: null, LayerName.GUI)
@@ -29,17 +29,17 @@ public sealed class BannerListWindow : SlidePopup
     /// <param name="onEnd">Runs after the close button has hidden the window.</param>
     public void Disp(IReadOnlyList<BannerInfo> data, int openBannerId, bool showMenu, Action? onEnd = null)
     {
-        (bannerInfoList, this.showMenu, ended) = ([.. data], showMenu, onEnd);
+        (_bannerInfoList, this._showMenu, _ended) = ([.. data], showMenu, onEnd);
         Open();
-        ShortMenuFunc.setShortMenuActive(false);
-        if (data.FirstOrDefault(banner => banner.id == openBannerId) is
-            { link: LinkKind.Notice or LinkKind.WebView or LinkKind.WebViewSns } opened)
+        ShortMenuFunc.SetShortMenuActive(false);
+        if (data.FirstOrDefault(banner => banner.Id == openBannerId) is
+            { Link: LinkKind.Notice or LinkKind.WebView or LinkKind.WebViewSns } opened)
             Follow(opened);
     }
 
     protected override void InitView(GuiView view)
     {
-        window = view;
+        _window = view;
         var front = view.AtDepth(FrameDepth);
         front.Frame("window_023", view.Size, Place.Center).Nearer(-1);
         front.Picture("parts_096_6", (0.5, 0.9431));
@@ -49,19 +49,19 @@ public sealed class BannerListWindow : SlidePopup
         var placeholder = Pictures.Get("banner_null");
         var list = DragList.Create(area, new() { Background = "parts_052", MarksOn = area.AtDepth(FrameDepth) });
         list.Fill(
-            bannerInfoList.Count,
+            _bannerInfoList.Count,
             placeholder.Size * (area.Width / placeholder.Width),
             lanes: 1,
-            (row, index) => AddBanner(row, bannerInfoList[index]),
-            index => OnListTap(bannerInfoList[index]));
+            (row, index) => AddBanner(row, _bannerInfoList[index]),
+            index => OnListTap(_bannerInfoList[index]));
         DebugLog.Info($"drag limit top : {area.Point(Place.At(0.5, 1)).Y} bottom : {area.Point(Place.At(0.5, 0)).Y}");
         DebugLog.Info($"scroll bottom : {list.MaxOffset}");
     }
 
     protected override void OnClosed()
     {
-        if (showMenu)
-            ShortMenuFunc.setShortMenuActive(true);
+        if (_showMenu)
+            ShortMenuFunc.SetShortMenuActive(true);
         base.OnClosed();
     }
 
@@ -69,40 +69,40 @@ public sealed class BannerListWindow : SlidePopup
     private static void AddBanner(GuiView row, BannerInfo banner)
     {
         var picture = row.Fill("banner_null");
-        row.Bind(() => picture.setDlBannerTexture(banner.imagePath, -1));
+        row.Bind(() => picture.SetDlBannerTexture(banner.ImagePath, -1));
     }
 
     private void OnEnd()
     {
         Hide();
-        ended?.Invoke();
+        _ended?.Invoke();
     }
 
     private void OnListTap(BannerInfo banner)
     {
-        GameData.setSelectUserId(Player.id);
-        SoundPlayer.playSE("tap");
+        GameData.SetSelectUserId(Player.Id);
+        SoundPlayer.PlaySE("tap");
 
         // A tapped notice turns the indicator until its text has come; one opened with the list does not.
-        if (banner is { link: LinkKind.Notice, linkParam: not NoParam })
-            CommonFunc.loadScreenIndicator(true);
+        if (banner is { Link: LinkKind.Notice, LinkParam: not NoParam })
+            CommonFunc.LoadScreenIndicator(true);
         Follow(banner);
     }
 
     private void Follow(BannerInfo banner)
     {
-        switch (banner.link)
+        switch (banner.Link)
         {
             case LinkKind.WebView or LinkKind.WebViewSns:
-                window?.Shown = false;
-                Shell.webViewPop.Disp(banner.linkParamStr, banner.link, ShowAgain);
+                _window?.Shown = false;
+                Shell.WebViewPop.Disp(banner.LinkParamStr, banner.Link, ShowAgain);
                 break;
-            case LinkKind.Notice when banner.linkParam != NoParam:
+            case LinkKind.Notice when banner.LinkParam != NoParam:
                 Api.Call(
                     "notice.text",
-                    new() { ["id"] = banner.linkParam, ["list"] = 1 },
-                    getRequestNoticeInfo,
-                    afterError: () => CommonFunc.changeScene(SceneName.Notice));
+                    new() { ["id"] = banner.LinkParam, ["list"] = 1 },
+                    GetRequestNoticeInfo,
+                    afterError: () => CommonFunc.ChangeScene(SceneName.Notice));
                 break;
             default:
                 LinkDispatcher.Follow(banner);
@@ -110,15 +110,15 @@ public sealed class BannerListWindow : SlidePopup
         }
     }
 
-    private void getRequestNoticeInfo(JsonObject answer)
+    private void GetRequestNoticeInfo(JsonObject answer)
     {
         Shell.HideLoading();
         DebugLog.Info("RequestNoticeInfo ok");
         if (answer.Section("notice") is not { } row || !this.Exists())
             return;
         var noticeInfo = new NoticeInfo();
-        GameData.setNoticeInfo(noticeInfo, row);
-        GameData.noticeListRemoveAt(noticeInfo.id);
+        GameData.SetNoticeInfoCore(noticeInfo, row);
+        GameData.NoticeListRemoveAt(noticeInfo.Id);
         Owner.SetActive(false);
         if (!ShortMenuFunc.ShowNotice(noticeInfo, ShowAgain))
             ShowAgain();
@@ -127,8 +127,8 @@ public sealed class BannerListWindow : SlidePopup
     private void ShowAgain()
     {
         Owner.SetActive(true);
-        window?.Shown = true;
-        ShortMenuFunc.setShortMenuActive(false);
+        _window?.Shown = true;
+        ShortMenuFunc.SetShortMenuActive(false);
         Refresh();
     }
 }

@@ -3,7 +3,7 @@ namespace Wendra.Game.Gui.Popups;
 /// <summary>A plain message with a close button, shown and hidden at once. Confirmations derive from it.</summary>
 public class BaseWindow : SlidePopup
 {
-    private string explain0 = "ポップアップ文章";
+    private string _explain0 = "ポップアップ文章";
 
     protected override PopupShape Shape => new(0.62f, 0.65875f)
     {
@@ -19,13 +19,13 @@ public class BaseWindow : SlidePopup
 
     public void Disp(string message)
     {
-        explain0 = message;
+        _explain0 = message;
         Open();
     }
 
     protected override void InitView(GuiView view)
     {
-        view.Text(explain0, 56, (0.5, 0.85), Anchor.UpperCenter).ShrunkToFit(view.Width * 0.9f, view.Height * 0.55f);
+        view.Text(_explain0, 56, (0.5, 0.85), Anchor.UpperCenter).ShrunkToFit(view.Width * 0.9f, view.Height * 0.55f);
         view.CloseButton((0.5, 0.2), Hide);
     }
 }

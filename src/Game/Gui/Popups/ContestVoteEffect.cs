@@ -5,40 +5,40 @@ public sealed class ContestVoteEffect : GuiScreen
 {
     private const float Enlargement = 1.05f;
 
-    private (Vector3 Position, int Layer) place;
-    private AnimControl? yellEffect;
+    private (Vector3 Position, int Layer) _place;
+    private AnimControl? _yellEffect;
 
     private enum Phase { Update, Wait }
 
-    protected override (int Layer, float Depth) Plane => (place.Layer, place.Position.Z);
+    protected override (int Layer, float Depth) Plane => (_place.Layer, _place.Position.Z);
 
     /// <summary>Plays at a world position, in place of a flourish that is still playing.</summary>
     public void Disp(Vector3 position, int layer)
     {
-        place = (position, layer);
+        _place = (position, layer);
         DebugLog.Popup(this, rising: true);
-        setActive(true);
-        Shell.loadMaskActive(false);
+        SetActive(true);
+        Shell.LoadMaskActive(false);
     }
 
     public void Hide()
     {
         DebugLog.Popup(this, rising: false);
-        setActive(false);
+        SetActive(false);
     }
 
     protected override void InitView(GuiView view)
     {
-        yellEffect = AnimControl.InstantiateAnimation(PathDefine.APREFAB_BONUS_GET);
-        view.Put(yellEffect.Owner, Place.Center.Plus(place.Position.X, place.Position.Y));
-        yellEffect.Owner.Scale *= CommonFunc.ScaleGUI * Enlargement;
-        yellEffect.Play();
+        _yellEffect = AnimControl.InstantiateAnimation(PathDefine.APREFAB_BONUS_GET);
+        view.Put(_yellEffect.Owner, Place.Center.Plus(_place.Position.X, _place.Position.Y));
+        _yellEffect.Owner.Scale *= CommonFunc.ScaleGUI * Enlargement;
+        _yellEffect.Play();
         LogPhase(Phase.Update);
     }
 
     protected override void OnUpdate()
     {
-        if (yellEffect is { IsPlaying: true })
+        if (_yellEffect is { IsPlaying: true })
             return;
         LogPhase(Phase.Wait);
         Hide();

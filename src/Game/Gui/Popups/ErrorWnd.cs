@@ -3,15 +3,15 @@ namespace Wendra.Game.Gui.Popups;
 /// <summary>The one-button error window of the whole game.</summary>
 public sealed class ErrorWnd() : AlertWindow(0.40375f, 0.76875f)
 {
-    private string explain = "";
-    private Color color;
-    private string okSound = "";
-    private Action? confirmed;
+    private string _explain = "";
+    private Color _color;
+    private string _okSound = "";
+    private Action? _confirmed;
 
     /// <summary>Shows a message in place of any that is up. OK closes the window and then runs the callback.</summary>
     public void Disp(string? text, Action? onOk = null, Color? textColor = null, string sound = "back")
     {
-        (explain, color, okSound, confirmed) = (text ?? "", textColor ?? Color.Black, sound, onOk);
+        (_explain, _color, _okSound, _confirmed) = (text ?? "", textColor ?? Color.Black, sound, onOk);
         Open();
     }
 
@@ -20,18 +20,18 @@ public sealed class ErrorWnd() : AlertWindow(0.40375f, 0.76875f)
     {
         Hide();
         if (returnMask)
-            Shell.loadAndServerObjActive(true);
+            Shell.LoadAndServerObjActive(true);
     }
 
     protected override void InitView(GuiView view)
     {
-        Explain(view, explain, size: 44, y: 0.6).ChangeColor(color);
-        view.Button("button_193", (0.5, 0.17), okSound, OnOk);
+        Explain(view, _explain, size: 44, y: 0.6).ChangeColor(_color);
+        view.Button("button_193", (0.5, 0.17), _okSound, OnOk);
     }
 
     private void OnOk()
     {
         Hide();
-        confirmed?.Invoke();
+        _confirmed?.Invoke();
     }
 }

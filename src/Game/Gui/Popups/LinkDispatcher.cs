@@ -14,7 +14,7 @@ public static class LinkDispatcher
         [LinkKind.ShopNoCharge] = Shop(ShopKind.NoCharge),
         [LinkKind.ShopCharge] = Shop(ShopKind.Charge),
         [LinkKind.ShopGold] = Shop(ShopKind.Gold),
-        [LinkKind.Quest] = new(SceneName.Quest, "button_171", _ => GameData.setQuestKind(QuestKind.Own)),
+        [LinkKind.Quest] = new(SceneName.Quest, "button_171", _ => GameData.SetQuestKind(QuestKind.Own)),
         [LinkKind.Gift] = new(SceneName.MyHome, "button_172", OpenGifts),
         [LinkKind.Circle] = FriendList(),
         [LinkKind.Date] = FriendList(),
@@ -31,28 +31,28 @@ public static class LinkDispatcher
 
     /// <summary>The picture of the button that follows a link, or null when the link leads to no scene.</summary>
     public static string? ButtonOf(LinkedInfo source) =>
-        IsCoupleFarm(source) ? "button_137" : Routes.GetValueOrDefault(source.link)?.Button;
+        IsCoupleFarm(source) ? "button_137" : Routes.GetValueOrDefault(source.Link)?.Button;
 
     public static bool CanFollow(LinkedInfo source) =>
-        Routes.TryGetValue(source.link, out var route) && Stage.Current.Scenes.Has(route.Scene);
+        Routes.TryGetValue(source.Link, out var route) && Stage.Current.Scenes.Has(route.Scene);
 
     /// <summary>Leaves for the link's scene. A link without one does nothing.</summary>
     public static void Follow(LinkedInfo source)
     {
-        if (Routes.TryGetValue(source.link, out var route))
+        if (Routes.TryGetValue(source.Link, out var route))
             Destinations.Go(route.Scene, () => route.Prepare(source), waitsForMask: source is not QuestInfo);
     }
 
     private static bool IsCoupleFarm(LinkedInfo source) =>
-        source is QuestInfo { link: LinkKind.Farm, type: QuestKind.Couple };
+        source is QuestInfo { Link: LinkKind.Farm, Type: QuestKind.Couple };
 
     private static Route FriendList() =>
-        new(SceneName.Friend, "button_245", _ => GameData.setFriendKind(FriendKind.FriendList));
+        new(SceneName.Friend, "button_245", _ => GameData.SetFriendKind(FriendKind.FriendList));
 
     private static Route Shop(ShopKind kind) => new(SceneName.Shop, "button_170", _ =>
     {
-        GameData.setShopKind(kind);
-        GameData.setShopTabKind(ShopTabKind.New);
+        GameData.SetShopKind(kind);
+        GameData.SetShopTabKind(ShopTabKind.New);
     });
 
     private static Route Ranking(RankingRSKind series, RankingKind screen) =>
@@ -60,56 +60,56 @@ public static class LinkDispatcher
 
     private static void OpenRanking(LinkedInfo source, RankingRSKind series, RankingKind screen)
     {
-        GameData.setRankingKind(source.linkParam == NoParam ? RankingKind.List : screen);
-        if (source.linkParam == NoParam)
+        GameData.SetRankingKind(source.LinkParam == NoParam ? RankingKind.List : screen);
+        if (source.LinkParam == NoParam)
             return;
-        GameData.setRankingId(source.linkParam);
-        GameData.setRankingRSKind(series);
-        GameData.setRankingRankTabKind(RankingRankTabKind.Own);
-        GameData.setAvaconId(source.linkParam);
+        GameData.SetRankingId(source.LinkParam);
+        GameData.SetRankingRSKind(series);
+        GameData.SetRankingRankTabKind(RankingRankTabKind.Own);
+        GameData.SetAvaconId(source.LinkParam);
     }
 
     private static void OpenFarm(LinkedInfo source)
     {
-        GameData.setSelectUserId(Player.id);
-        GameData.setSelectFarmType(IsCoupleFarm(source) ? FarmType.Couple : FarmType.Single);
+        GameData.SetSelectUserId(Player.Id);
+        GameData.SetSelectFarmType(IsCoupleFarm(source) ? FarmType.Couple : FarmType.Single);
     }
 
     private static void OpenGifts(LinkedInfo source)
     {
-        GameData.setHomeKind(HomeKind.Warehouse);
-        GameData.setWarehouseKind(WarehouseKind.Gift);
-        GameData.setProfileKind(ProfileKind.None);
+        GameData.SetHomeKind(HomeKind.Warehouse);
+        GameData.SetWarehouseKind(WarehouseKind.Gift);
+        GameData.SetProfileKind(ProfileKind.None);
     }
 
     private static void OpenClothes(LinkedInfo source)
     {
-        GameData.setHomeKind(HomeKind.Clothes);
-        GameData.setClothesKind(AvatarCategoryEnum.None);
+        GameData.SetHomeKind(HomeKind.Clothes);
+        GameData.SetClothesKind(AvatarCategoryEnum.None);
         if (source is not BannerInfo)
-            GameData.setRoomBannerId(source.linkParam);
+            GameData.SetRoomBannerId(source.LinkParam);
     }
 
     private static void OpenNotices(LinkedInfo source)
     {
-        GameData.setnNoticeKind(NoticeKind.Manage);
-        GameData.setNoticeSelectId(source.linkParam);
+        GameData.SetnNoticeKind(NoticeKind.Manage);
+        GameData.SetNoticeSelectId(source.LinkParam);
     }
 
     private static void OpenHelp(LinkedInfo source)
     {
         if (source is not BannerInfo)
-            GameData.setHelpSelectId(source.linkParam);
+            GameData.SetHelpSelectId(source.LinkParam);
     }
 
     private static void OpenBoard(LinkedInfo source)
     {
-        GameData.setSelectUserId(Player.id);
-        GameData.m_bbsKind = BBSKind.Normal;
+        GameData.SetSelectUserId(Player.Id);
+        GameData.BbsKind = BBSKind.Normal;
     }
 
-    private static void OpenGacha(LinkedInfo source) => GameData.setGachaKind(
-        source is NoticeInfo { linkParam: NoParam } ? GachaBySex(source.linkParamStr) : source.linkParam);
+    private static void OpenGacha(LinkedInfo source) => GameData.SetGachaKind(
+        source is NoticeInfo { LinkParam: NoParam } ? GachaBySex(source.LinkParamStr) : source.LinkParam);
 
     /// <summary>A notice may list several gachas: the lowest id is the men's, the next one the women's.</summary>
     private static int GachaBySex(string list)
@@ -127,12 +127,12 @@ public static class LinkDispatcher
         }
 
         ids.Sort();
-        return (ids, Player.sex) switch
+        return (ids, Player.Sex) switch
         {
             ([var only], _) => only,
             (_, SexEnum.Man) => ids[0],
             (_, SexEnum.Woman) => ids[1],
-            _ => GameData.m_gachaKind,
+            _ => GameData.GachaKind,
         };
     }
 

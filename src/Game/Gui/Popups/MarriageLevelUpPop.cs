@@ -9,7 +9,7 @@ public sealed class MarriageLevelUpPop : SlidePopup
 
     protected override PopupShape Shape => new(0.5535f, 0.60291f) { Crest = "crest_ring", Depth = -6 };
 
-    private static KLevelUpInfo LevelUp => GameData.m_klevelInfo;
+    private static KLevelUpInfo LevelUp => GameData.KlevelInfo;
 
     /// <summary>Shows the pop-up. The callback runs once, when it has left the screen.</summary>
     public void Disp(Action? callback = null) => Open(callback);
@@ -17,11 +17,11 @@ public sealed class MarriageLevelUpPop : SlidePopup
     /// <summary>Announces the level-up that the last answer brought. False, and no callback, without one.</summary>
     public bool DispIfWaiting(Action? callback = null)
     {
-        if (LevelUp.klevel <= 0)
+        if (LevelUp.Klevel <= 0)
             return false;
-        SoundPlayer.playSE("present");
+        SoundPlayer.PlaySE("present");
         Disp(callback);
-        LevelUp.klevel = 0;
+        LevelUp.Klevel = 0;
         return true;
     }
 
@@ -42,25 +42,25 @@ public sealed class MarriageLevelUpPop : SlidePopup
 
     protected override void InitView(GuiView view)
     {
-        view.Text($"婚活レベルが{Player.marriyLevel}になりました", TextSize, (0.5, 0.83), Anchor.UpperCenter);
-        if (LevelUp.addFriendPow >= 1)
-            view.Text($"友達枠が{LevelUp.addFriendPow}増加しました", TextSize, (0.5, 0.69), Anchor.UpperCenter);
+        view.Text($"婚活レベルが{Player.MarriyLevel}になりました", TextSize, (0.5, 0.83), Anchor.UpperCenter);
+        if (LevelUp.AddFriendPow >= 1)
+            view.Text($"友達枠が{LevelUp.AddFriendPow}増加しました", TextSize, (0.5, 0.69), Anchor.UpperCenter);
         if (!Player.IsMarried)
-            view.Text(ProposalText(Player.marriyLevel), TextSize, (0.5, 0.53), Anchor.UpperCenter);
+            view.Text(ProposalText(Player.MarriyLevel), TextSize, (0.5, 0.53), Anchor.UpperCenter);
         view.Button("button_193", (0.5, 0.18), sound: null, Hide);
     }
 
     protected override void OnOpened()
     {
         base.OnOpened();
-        ShortMenuFunc.setShortMenuActive(false, ShortMenuFunc.WholeBar);
+        ShortMenuFunc.SetShortMenuActive(false, ShortMenuFunc.WholeBar);
     }
 
     protected override void OnClosed()
     {
         base.OnClosed();
         if (!IsOpen)
-            ShortMenuFunc.setShortMenuActive(true, ShortMenuFunc.WholeBar);
+            ShortMenuFunc.SetShortMenuActive(true, ShortMenuFunc.WholeBar);
     }
 
     private static string ProposalText(int level)

@@ -13,11 +13,11 @@ public sealed class MiniMessageWindow : GuiScreen
     /// <summary>The heights of one, two and three lines, in line steps from the middle.</summary>
     private static readonly float[][] LineSteps = [[0], [0.6f, -0.6f], [1, 0, -1]];
 
-    private readonly List<Line> explains = [new("", Color.Black)];
-    private Color plateColor = Color.White;
-    private Phase phase;
-    private float closeTime;
-    private float timeLeft;
+    private readonly List<Line> _explains = [new("", Color.Black)];
+    private Color _plateColor = Color.White;
+    private Phase _phase;
+    private float _closeTime;
+    private float _timeLeft;
 
     private enum Phase { Arriving, Holding, Leaving }
 
@@ -33,24 +33,24 @@ public sealed class MiniMessageWindow : GuiScreen
     }
 
     public void ChangeExplain(string text, int setIndex = 0) =>
-        explains[setIndex] = explains[setIndex] with { Text = text };
+        _explains[setIndex] = _explains[setIndex] with { Text = text };
 
     public void ChangeTextColor(Color setColor, int setIndex = 0) =>
-        explains[setIndex] = explains[setIndex] with { Color = setColor };
+        _explains[setIndex] = _explains[setIndex] with { Color = setColor };
 
     /// <summary>Colours the plate.</summary>
-    public void changeColor(Color color) => plateColor = color;
+    public void ChangeColor(Color color) => _plateColor = color;
 
     /// <summary>Adds a line, unless there are three already.</summary>
     public bool AddExplain(string text)
     {
-        if (explains.Count >= LineSteps.Length)
+        if (_explains.Count >= LineSteps.Length)
         {
             DebugLog.Info("MiniMessage AddExplain() : list count is max value");
             return false;
         }
 
-        explains.Add(new Line(text, Color.Black));
+        _explains.Add(new Line(text, Color.Black));
         return true;
     }
 
@@ -58,10 +58,10 @@ public sealed class MiniMessageWindow : GuiScreen
     public void Rise(float seconds)
     {
         DebugLog.Popup(this, rising: true);
-        setActive(true);
+        SetActive(true);
         Lift += PlateSize.Y;
-        closeTime = seconds;
-        phase = Phase.Arriving;
+        _closeTime = seconds;
+        _phase = Phase.Arriving;
     }
 
     public void Hide()
@@ -73,37 +73,37 @@ public sealed class MiniMessageWindow : GuiScreen
     /// <summary>Takes the toast away and leaves it with one black line for the next.</summary>
     private void Close()
     {
-        setActive(false);
-        Lift = timeLeft = 0;
-        explains.RemoveRange(1, explains.Count - 1);
+        SetActive(false);
+        Lift = _timeLeft = 0;
+        _explains.RemoveRange(1, _explains.Count - 1);
         ChangeTextColor(Color.Black);
     }
 
     /// <summary>After a turn of the screen, a holding toast starts over with its first line, in white.</summary>
     public void Rebuild()
     {
-        var wasHolding = timeLeft > 0 && explains[0].Text != "";
+        var wasHolding = _timeLeft > 0 && _explains[0].Text != "";
         Hide();
         if (!wasHolding)
             return;
-        changeColor(Color.White);
-        Rise(closeTime);
+        ChangeColor(Color.White);
+        Rise(_closeTime);
     }
 
     protected override void InitView(GuiView view)
     {
         var plate = view.Part(PlateSize, (0.5, 1), Anchor.UpperCenter);
-        plate.Fill("window_003_0").Tinted(plateColor);
+        plate.Fill("window_003_0").Tinted(_plateColor);
         plate.Fill("toast_lining");
         plate.Fill("toast_garden");
-        foreach (var (line, steps) in explains.Zip(LineSteps[explains.Count - 1]))
+        foreach (var (line, steps) in _explains.Zip(LineSteps[_explains.Count - 1]))
         {
             plate.Text(line.Text, 42, (0.5, 0.55 + steps / LinesPerHeight), color: line.Color)
                 .ShrunkToFit(view.Width * 0.92f, plate.Height * 0.7f);
         }
 
         plate.Part(PlateSize * TouchShare, (0.5, 1), Anchor.UpperCenter).AtDepth(-9.5f)
-            .Fill("null").Named("cameraCurtainMiniWindow").OnTap(null, () => timeLeft = 0);
+            .Fill("null").Named("cameraCurtainMiniWindow").OnTap(null, () => _timeLeft = 0);
     }
 
     // A toast often shows in the middle of a wait, whose indicator must keep turning.
@@ -114,17 +114,17 @@ public sealed class MiniMessageWindow : GuiScreen
     protected override void OnUpdate()
     {
         var height = PlateSize.Y;
-        switch (phase)
+        switch (_phase)
         {
             case Phase.Arriving when Lift < height * Snap:
-                (Lift, timeLeft, phase) = (0, closeTime, Phase.Holding);
+                (Lift, _timeLeft, _phase) = (0, _closeTime, Phase.Holding);
                 break;
             case Phase.Arriving:
                 Lift -= Lift * Ease;
                 break;
             case Phase.Holding:
-                timeLeft -= Stage.DeltaTime;
-                phase = timeLeft > 0 ? Phase.Holding : Phase.Leaving;
+                _timeLeft -= Stage.DeltaTime;
+                _phase = _timeLeft > 0 ? Phase.Holding : Phase.Leaving;
                 break;
             case Phase.Leaving when height - Lift < height * Snap:
                 Close();

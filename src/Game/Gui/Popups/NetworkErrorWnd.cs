@@ -6,8 +6,8 @@ public sealed class NetworkErrorWnd() : AlertWindow(0.50375f, 0.50875f)
     public const string NoNetwork = "ネットワークに接続されていません\n";
     public const string Choices = "リトライする場合は「はい」\nタイトルへ戻る場合は「いいえ」\nを押してください";
 
-    private List<Failure> failures = [];
-    private string explain = "";
+    private List<Failure> _failures = [];
+    private string _explain = "";
 
     /// <summary>
     /// Shows a failure. Failures that meet in the window share its one answer: Yes retries them all in their order,
@@ -15,14 +15,14 @@ public sealed class NetworkErrorWnd() : AlertWindow(0.50375f, 0.50875f)
     /// </summary>
     public void Ask(string text, Action retry, Action? giveUp = null)
     {
-        explain = text;
-        failures.Add(new Failure(retry, giveUp));
+        _explain = text;
+        _failures.Add(new Failure(retry, giveUp));
         Open();
     }
 
     protected override void InitView(GuiView view)
     {
-        Explain(view, explain, size: 52, y: 0.63);
+        Explain(view, _explain, size: 52, y: 0.63);
         view.Button("button_022", (0.75, 0.2), "tap", OnYes);
         view.Button("button_023", (0.25, 0.2), "tap", OnNo);
     }
@@ -38,9 +38,9 @@ public sealed class NetworkErrorWnd() : AlertWindow(0.50375f, 0.50875f)
     // The list is swapped first, because a retry may fail at once and raise the window again.
     private List<Failure> Close()
     {
-        (var answered, failures) = (failures, []);
+        (var answered, _failures) = (_failures, []);
         Hide();
-        CommonFunc.loadScreenIndicator(true);
+        CommonFunc.LoadScreenIndicator(true);
         return answered;
     }
 

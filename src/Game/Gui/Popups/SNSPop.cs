@@ -7,11 +7,11 @@ public sealed class SNSPop : SlidePopup
 {
     private const string GameTag = " #ウェンドラ";
 
-    private string explainText = "";
-    private string sendMessage = "";
-    private string setHashTag = "";
-    private ViewBtn buttons;
-    private Action? ended;
+    private string _explainText = "";
+    private string _sendMessage = "";
+    private string _setHashTag = "";
+    private ViewBtn _buttons;
+    private Action? _ended;
 
     /// <summary>The services on offer.</summary>
     public enum ViewBtn { All = 0, Twitter = 1 }
@@ -25,7 +25,7 @@ public sealed class SNSPop : SlidePopup
     /// <param name="hashTag">Further tags for Twitter, each with its own blank and "#".</param>
     public void Disp(string text, string message, string hashTag, ViewBtn view, Action? onEnd = null)
     {
-        (explainText, sendMessage, setHashTag, buttons, ended) = (text, message, hashTag, view, onEnd);
+        (_explainText, _sendMessage, _setHashTag, _buttons, _ended) = (text, message, hashTag, view, onEnd);
         Open();
     }
 
@@ -33,11 +33,11 @@ public sealed class SNSPop : SlidePopup
     {
         view.Picture("parts_122", (0.5, 0.9));
         view.Picture("parts_123", (0.5, 0.35));
-        view.Text(explainText, 52, (0.5, 0.75), Anchor.UpperCenter).Plain()
+        view.Text(_explainText, 52, (0.5, 0.75), Anchor.UpperCenter).Plain()
             .ShrunkToFit(view.Width * 0.9f, view.Height * 0.27f);
-        view.Picture("button_252", (buttons == ViewBtn.All ? 0.35 : 0.5, 0.35)).Nearer()
+        view.Picture("button_252", (_buttons == ViewBtn.All ? 0.35 : 0.5, 0.35)).Nearer()
             .OnTap("tap", OnTwitter);
-        if (buttons == ViewBtn.All)
+        if (_buttons == ViewBtn.All)
             view.Picture("button_254", (0.65, 0.35)).Nearer().OnTap("tap", OnLine);
         view.CloseButton((0.5, 0.13), OnEnd).Nearer();
     }
@@ -45,18 +45,18 @@ public sealed class SNSPop : SlidePopup
     private void OnTwitter()
     {
         DebugLog.Info("OnSNS twitter");
-        SNSLink.postTwitter(sendMessage + GameTag + setHashTag);
+        SNSLink.PostTwitter(_sendMessage + GameTag + _setHashTag);
     }
 
     private void OnLine()
     {
         DebugLog.Info("OnSNS line");
-        SNSLink.postLine(sendMessage);
+        SNSLink.PostLine(_sendMessage);
     }
 
     private void OnEnd()
     {
         Hide();
-        ended?.Invoke();
+        _ended?.Invoke();
     }
 }

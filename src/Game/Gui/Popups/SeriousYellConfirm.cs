@@ -5,9 +5,9 @@ namespace Wendra.Game.Gui.Popups;
 /// <summary>Asks before diamonds are paid for a serious yell, which counts as several yells at once.</summary>
 public sealed class SeriousYellConfirm : SlidePopup
 {
-    private SeriousYellInfo info = new();
-    private Action onPaid = () => { };
-    private bool staysWhenShort;
+    private SeriousYellInfo _info = new();
+    private Action _onPaid = () => { };
+    private bool _staysWhenShort;
 
     protected override PopupShape Shape => new(0.55f, 0.5f)
     {
@@ -20,7 +20,7 @@ public sealed class SeriousYellConfirm : SlidePopup
     {
         if (given is null)
             return;
-        info = given;
+        _info = given;
         Refresh();
     }
 
@@ -30,26 +30,26 @@ public sealed class SeriousYellConfirm : SlidePopup
     /// </summary>
     public void Ask(SeriousYellInfo given, Action onYes, bool staysWhenShort = false)
     {
-        (onPaid, this.staysWhenShort) = (onYes, staysWhenShort);
+        (_onPaid, this._staysWhenShort) = (onYes, staysWhenShort);
         SetInfo(given);
         Open();
     }
 
     protected override void InitView(GuiView view)
     {
-        view.Text(() => $"{info.price}ダイヤ消費して\n{info.score}回分の本気エールを送ります！", 56, (0.5, 0.8),
+        view.Text(() => $"{_info.Price}ダイヤ消費して\n{_info.Score}回分の本気エールを送ります！", 56, (0.5, 0.8),
             Anchor.UpperCenter).Named("explain0");
         view.YesNo((0.75, 0.25), OnYes, Hide);
     }
 
     private void OnYes()
     {
-        var isShort = Player.gold < info.price;
-        if (!isShort || !staysWhenShort)
+        var isShort = Player.Gold < _info.Price;
+        if (!isShort || !_staysWhenShort)
             Hide();
         if (isShort)
             Shell.RiseMessagePop("ダイヤが足りません");
         else
-            onPaid();
+            _onPaid();
     }
 }

@@ -8,9 +8,9 @@ public sealed class WebViewPop : SlidePopup
     private static readonly Rect PageArea = new(0.2086f, 0.184f, 0.5847f, 0.8055f);
 
     // The page is an object of the scene: it outlasts a visit to the share pop-up, and goes with the scene.
-    private WebViewBase? page;
-    private bool isShared;
-    private Action? ended;
+    private WebViewBase? _page;
+    private bool _isShared;
+    private Action? _ended;
 
     protected override PopupShape Shape => new(0.59859f, 1, "b_window_008", LayerName.ShortMenu)
     {
@@ -23,24 +23,24 @@ public sealed class WebViewPop : SlidePopup
     /// <summary>Opens a page by its name. The callback belongs to the close button.</summary>
     public void Disp(string url, LinkKind kind, Action? onEnd = null)
     {
-        (isShared, ended) = (kind != LinkKind.WebView, onEnd);
+        (_isShared, _ended) = (kind != LinkKind.WebView, onEnd);
         EndPage();
-        page = WebViewBase.Instantiate(PageArea);
-        page.Load($"http{AppDefine.base_url}?api={url}", url_flg: true, ApiRequest.Instance.sessionId ?? "");
+        _page = WebViewBase.Instantiate(PageArea);
+        _page.Load($"http{AppDefine.BaseUrl}?api={url}", url_flg: true, ApiRequest.Instance.SessionId ?? "");
         Open();
     }
 
     protected override void InitView(GuiView view)
     {
-        if (isShared)
-            view.Button("button_313", (0.25, 0.13), "tap", riseSNSPop);
-        view.CloseButton((isShared ? 0.75 : 0.5, 0.13), OnNo);
-        page?.setActive(true);
+        if (_isShared)
+            view.Button("button_313", (0.25, 0.13), "tap", RiseSNSPop);
+        view.CloseButton((_isShared ? 0.75 : 0.5, 0.13), OnNo);
+        _page?.SetActive(true);
     }
 
     protected override void OnClosed()
     {
-        page?.setActive(false);
+        _page?.SetActive(false);
         base.OnClosed();
     }
 
@@ -48,20 +48,20 @@ public sealed class WebViewPop : SlidePopup
     {
         Hide();
         EndPage();
-        ended?.Invoke();
+        _ended?.Invoke();
     }
 
-    private void riseSNSPop()
+    private void RiseSNSPop()
     {
         Hide();
-        var texts = UserData.snsInfo;
-        Shell.snsPop.Disp(texts.description, texts.postText, "", SNSPop.ViewBtn.All, () => Open());
+        var texts = UserData.SnsInfo;
+        Shell.SnsPop.Disp(texts.Description, texts.PostText, "", SNSPop.ViewBtn.All, () => Open());
     }
 
     private void EndPage()
     {
-        if (page.Exists())
-            page.Owner.Destroy();
-        page = null;
+        if (_page.Exists())
+            _page.Owner.Destroy();
+        _page = null;
     }
 }

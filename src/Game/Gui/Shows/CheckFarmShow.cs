@@ -6,41 +6,41 @@ namespace Wendra.Game.Gui.Shows;
 /// <param name="parentFarm">Null in a scene without a farm.</param>
 public sealed class CheckFarmShow(SceneObject gui, Action<Action> divideStatus, IShowHost? parentFarm = null)
 {
-    public UserFarmLevelUpShowInfo farmLevelUpShowInfo { get; } = new();
-    public UserCoupleLevelUpShowInfo coupleLevelUpShowInfo { get; } = new();
-    public UserOwnFarmLevelUpShowInfo ownFarmLevelUpShowInfo { get; } = new();
-    public UserCoupleFarmLevelUpShowInfo coupleFarmLevelUpShowInfo { get; } = new();
-    public UserResortFarmLevelUpShowInfo resortFarmLevelUpShowInfo { get; } = new();
+    public UserFarmLevelUpShowInfo FarmLevelUpShowInfo { get; } = new();
+    public UserCoupleLevelUpShowInfo CoupleLevelUpShowInfo { get; } = new();
+    public UserOwnFarmLevelUpShowInfo OwnFarmLevelUpShowInfo { get; } = new();
+    public UserCoupleFarmLevelUpShowInfo CoupleFarmLevelUpShowInfo { get; } = new();
+    public UserResortFarmLevelUpShowInfo ResortFarmLevelUpShowInfo { get; } = new();
 
     /// <summary>Whether a rise of the player's or the couple's level waits for its show.</summary>
-    public bool HasLevelUps => farmLevelUpShowInfo.Level > 0 || coupleLevelUpShowInfo.Level > 0;
+    public bool HasLevelUps => FarmLevelUpShowInfo.Level > 0 || CoupleLevelUpShowInfo.Level > 0;
 
-    public ResortLevelUpShow resortLevelUpShow => field ??= GuiScreen.Instantiate(gui, new ResortLevelUpShow());
+    public ResortLevelUpShow ResortLevelUpShow => field ??= GuiScreen.Instantiate(gui, new ResortLevelUpShow());
 
     private string CloseSound => parentFarm is null ? "tap" : "back";
 
-    private LevelUpShow levelUpShow => field ??= GuiScreen.Instantiate(gui, new LevelUpShow());
-    private CoupleLevelUpShow coupleLevelUpShow => field ??= GuiScreen.Instantiate(gui, new CoupleLevelUpShow());
-    private FieldLevelShow fieldLevelShow => field ??= GuiScreen.Instantiate(gui, new FieldLevelShow(parentFarm));
+    private LevelUpShow LevelUpShow => field ??= GuiScreen.Instantiate(gui, new LevelUpShow());
+    private CoupleLevelUpShow CoupleLevelUpShow => field ??= GuiScreen.Instantiate(gui, new CoupleLevelUpShow());
+    private FieldLevelShow FieldLevelShow => field ??= GuiScreen.Instantiate(gui, new FieldLevelShow(parentFarm));
 
-    private MarriageLevelUpPop marriageLevelUpPop =>
-        field ??= parentFarm?.marriageLevelUpPop ?? GuiScreen.Instantiate(gui, new MarriageLevelUpPop());
+    private MarriageLevelUpPop MarriageLevelUpPop =>
+        field ??= parentFarm?.MarriageLevelUpPop ?? GuiScreen.Instantiate(gui, new MarriageLevelUpPop());
 
     /// <summary>Each record with the opener of its show and its name in the log, in the order of playing.</summary>
     private (LevelUpShowInfo Info, Action<Action> Open, string Name)[] Shows => field ??=
     [
-        (farmLevelUpShowInfo, setFarmLevelUpShow, "farm"),
-        (coupleLevelUpShowInfo, setCoupleLevelUpShow, "couple"),
-        (ownFarmLevelUpShowInfo, done => ShowLand(ownFarmLevelUpShowInfo, done), "own"),
-        (coupleFarmLevelUpShowInfo, done => ShowLand(coupleFarmLevelUpShowInfo, done), "couple farm"),
-        (resortFarmLevelUpShowInfo, done => ShowLand(resortFarmLevelUpShowInfo, done), "resort farm"),
+        (FarmLevelUpShowInfo, SetFarmLevelUpShow, "farm"),
+        (CoupleLevelUpShowInfo, SetCoupleLevelUpShow, "couple"),
+        (OwnFarmLevelUpShowInfo, done => ShowLand(OwnFarmLevelUpShowInfo, done), "own"),
+        (CoupleFarmLevelUpShowInfo, done => ShowLand(CoupleFarmLevelUpShowInfo, done), "couple farm"),
+        (ResortFarmLevelUpShowInfo, done => ShowLand(ResortFarmLevelUpShowInfo, done), "resort farm"),
     ];
 
     /// <summary>Drops all that waits, the marriage points in the store included.</summary>
-    public void setClear()
+    public void SetClear()
     {
         foreach (var (info, _, _) in Shows)
-            info.setClear();
+            info.SetClear();
         GameData.ClearSocialGains();
     }
 
@@ -48,25 +48,25 @@ public sealed class CheckFarmShow(SceneObject gui, Action<Action> divideStatus, 
     public void QueueLevelUps(LevelUps levelUps)
     {
         if (levelUps.Farm)
-            farmLevelUpShowInfo.Level = Player.level;
+            FarmLevelUpShowInfo.Level = Player.Level;
         if (levelUps.Couple)
-            coupleLevelUpShowInfo.Level = UserData.m_farmCouple.level;
+            CoupleLevelUpShowInfo.Level = UserData.FarmCouple.Level;
     }
 
     /// <summary>Queues the show of the size to which the farm on show has grown.</summary>
     public void QueueLargerLand()
     {
-        LandLevelUpShowInfo info = GameData.m_selectFarmType switch
+        LandLevelUpShowInfo info = GameData.SelectFarmType switch
         {
-            FarmType.Couple => coupleFarmLevelUpShowInfo,
-            FarmType.Resort => resortFarmLevelUpShowInfo,
-            _ => ownFarmLevelUpShowInfo,
+            FarmType.Couple => CoupleFarmLevelUpShowInfo,
+            FarmType.Resort => ResortFarmLevelUpShowInfo,
+            _ => OwnFarmLevelUpShowInfo,
         };
-        (info.Level, info.fieldAddShowFlag) = (UserData.m_farmFieldLevel, true);
+        (info.Level, info.FieldAddShowFlag) = (UserData.FarmFieldLevel, true);
     }
 
     /// <summary>Opens the first show that waits. False, and no callback, when none does.</summary>
-    public bool checkFarmShow(Action onClosed)
+    public bool CheckFarmShowCore(Action onClosed)
     {
         var (info, open, _) = Array.Find(Shows, show =>
         {
@@ -74,43 +74,43 @@ public sealed class CheckFarmShow(SceneObject gui, Action<Action> divideStatus, 
                 DebugLog.Info($"{show.Name} level : {show.Info.Level}");
             return show.Info.Level > 0;
         });
-        if (open is null && GameData.m_klevelInfo.klevel <= 0 && GameData.SocialGainsText == "")
+        if (open is null && GameData.KlevelInfo.Klevel <= 0 && GameData.SocialGainsText == "")
             return false;
 
-        Shell.isActiveFarmMask(false);
-        Shell.loadAndServerObjActive(false);
-        (open ?? setMarriageLevelUpShow)(() =>
+        Shell.IsActiveFarmMask(false);
+        Shell.LoadAndServerObjActive(false);
+        (open ?? SetMarriageLevelUpShow)(() =>
         {
-            ShortMenuFunc.setShortMenuActive(true, ShortMenuFunc.WholeBar);
+            ShortMenuFunc.SetShortMenuActive(true, ShortMenuFunc.WholeBar);
             onClosed();
         });
-        info?.setClear();
+        info?.SetClear();
         return true;
     }
 
-    private void setFarmLevelUpShow(Action done) => Play(levelUpShow, () => divideStatus(done));
+    private void SetFarmLevelUpShow(Action done) => Play(LevelUpShow, () => divideStatus(done));
 
-    private void setCoupleLevelUpShow(Action done)
+    private void SetCoupleLevelUpShow(Action done)
     {
-        coupleLevelUpShow.setInfo(UserData.m_farmCouple.level, UserData.m_farmCouple.nextFarmPtLevel);
-        Play(coupleLevelUpShow, WithSound(CloseSound, done));
+        CoupleLevelUpShow.SetInfo(UserData.FarmCouple.Level, UserData.FarmCouple.NextFarmPtLevel);
+        Play(CoupleLevelUpShow, WithSound(CloseSound, done));
     }
 
     private void ShowLand(LandLevelUpShowInfo info, Action done)
     {
-        if (parentFarm is null && info != ownFarmLevelUpShowInfo)
+        if (parentFarm is null && info != OwnFarmLevelUpShowInfo)
         {
             done();
             return;
         }
 
-        fieldLevelShow.setInfo(info.Level, info.fieldAddShowFlag);
-        Play(fieldLevelShow, WithSound("back", done));
+        FieldLevelShow.SetInfo(info.Level, info.FieldAddShowFlag);
+        Play(FieldLevelShow, WithSound("back", done));
     }
 
-    private void setMarriageLevelUpShow(Action done)
+    private void SetMarriageLevelUpShow(Action done)
     {
-        if (marriageLevelUpPop.ReportGains(WithSound(CloseSound, done)))
+        if (MarriageLevelUpPop.ReportGains(WithSound(CloseSound, done)))
             parentFarm?.SetGUIActive(false);
         else
             done();
@@ -124,7 +124,7 @@ public sealed class CheckFarmShow(SceneObject gui, Action<Action> divideStatus, 
 
     private static Action WithSound(string sound, Action done) => () =>
     {
-        SoundPlayer.playSE(sound);
+        SoundPlayer.PlaySE(sound);
         done();
     };
 }

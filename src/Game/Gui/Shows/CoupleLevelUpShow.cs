@@ -5,20 +5,20 @@ public class CoupleLevelUpShow : LevelShow
 {
     private const int NoMoreGrowth = -1;
 
-    private int level;
-    private int nextAddFarmLevel;
+    private int _level;
+    private int _nextAddFarmLevel;
 
     protected override PopupShape Shape => new(0.52535f, 0.87291f);
 
-    public void setInfo(int level, int nextAddFarmLevel) =>
-        (this.level, this.nextAddFarmLevel) = (level, nextAddFarmLevel);
+    public void SetInfo(int level, int nextAddFarmLevel) =>
+        (this._level, this._nextAddFarmLevel) = (level, nextAddFarmLevel);
 
     protected override void InitView(GuiView view)
     {
-        var growth = nextAddFarmLevel == NoMoreGrowth
+        var growth = _nextAddFarmLevel == NoMoreGrowth
             ? "これ以上カップル牧場が広くなりません"
-            : $"次はカップルレベルが{nextAddFarmLevel}になると\nカップル牧場が1段階広くなります。";
-        view.Text($"カップルレベルが上がりました！\nカップルレベルが{level}に\nなりました", TextSize, (0.5, 0.8), Anchor.UpperCenter);
+            : $"次はカップルレベルが{_nextAddFarmLevel}になると\nカップル牧場が1段階広くなります。";
+        view.Text($"カップルレベルが上がりました！\nカップルレベルが{_level}に\nなりました", TextSize, (0.5, 0.8), Anchor.UpperCenter);
         view.Text($"{growth}\n(最大{AppDefine.FARM_COUPLE_FIELD_LEVEL_MAX}段階)", TextSize, (0.5, 0.5), Anchor.UpperCenter);
     }
 }

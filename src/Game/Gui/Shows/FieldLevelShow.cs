@@ -7,48 +7,48 @@ public sealed class FieldLevelShow(IShowHost? parentFarm) : LevelShow
     private const int FlightFrames = Stage.FramesPerSecond;
 
     /// <summary>The frame of the smoke at which it is thickest.</summary>
-    private const int changeFrame = 19;
+    private const int ChangeFrame = 19;
 
     /// <summary>The field in the middle of the land that each level adds.</summary>
     private static readonly int[] TargetFields =
         [422, 417, 517, 297, 292, 287, 412, 512, 172, 167, 162, 157, 282, 407, 507, 57, 52, 47, 42, 152, 277, 402];
 
-    private int fieldLevel;
-    private bool fieldAddShowFlag;
+    private int _fieldLevel;
+    private bool _fieldAddShowFlag;
 
     protected override PopupShape Shape =>
-        new(0.47535f, 0.87291f) { Curtain = fieldAddShowFlag ? PopupCurtain.Dark : PopupCurtain.Clear };
+        new(0.47535f, 0.87291f) { Curtain = _fieldAddShowFlag ? PopupCurtain.Dark : PopupCurtain.Clear };
 
-    private static int LevelCount => FarmTraits.Of(GameData.m_selectFarmType).LevelCount;
+    private static int LevelCount => FarmTraits.Of(GameData.SelectFarmType).LevelCount;
 
     /// <param name="level">The new field level, counted from 0.</param>
     /// <param name="fieldAddShowFlag">Whether the level adds ground.</param>
-    public void setInfo(int level, bool fieldAddShowFlag) =>
-        (fieldLevel, this.fieldAddShowFlag) = (level, fieldAddShowFlag);
+    public void SetInfo(int level, bool fieldAddShowFlag) =>
+        (_fieldLevel, this._fieldAddShowFlag) = (level, fieldAddShowFlag);
 
     protected override IEnumerator<Wait> Prelude(GuiView showGUI)
     {
         yield return Wait.For(Animate(showGUI, PathDefine.APREFAB_LEVELUP));
-        if (!fieldAddShowFlag)
+        if (!_fieldAddShowFlag)
             yield break;
-        if (parentFarm is not null && fieldLevel < TargetFields.Length)
-            yield return Wait.For(Fly(parentFarm, parentFarm.PositionOfField(TargetFields[fieldLevel])));
+        if (parentFarm is not null && _fieldLevel < TargetFields.Length)
+            yield return Wait.For(Fly(parentFarm, parentFarm.PositionOfField(TargetFields[_fieldLevel])));
 
-        SoundPlayer.stopBGM();
+        SoundPlayer.StopBGM();
         var changeFlag = false;
         yield return Wait.For(Animate(showGUI, PathDefine.APREFAB_SMOKE, frame =>
         {
-            if (changeFlag || frame < changeFrame)
+            if (changeFlag || frame < ChangeFrame)
                 return;
             changeFlag = true;
-            SoundPlayer.playSE("levelup");
-            parentFarm?.ShowLandLevel(fieldLevel);
+            SoundPlayer.PlaySE("levelup");
+            parentFarm?.ShowLandLevel(_fieldLevel);
         }));
     }
 
     protected override void InitView(GuiView view)
     {
-        view.Text($"牧場の広さが\n{fieldLevel + 1}段階目になりました\n（全{LevelCount}段階）", TextSize, (0.5, 0.75), Anchor.UpperCenter);
+        view.Text($"牧場の広さが\n{_fieldLevel + 1}段階目になりました\n（全{LevelCount}段階）", TextSize, (0.5, 0.75), Anchor.UpperCenter);
         view.Picture("levelup_land", (0.5, 0.39));
     }
 

@@ -3,7 +3,7 @@ namespace Wendra.Game.Gui.Shows;
 /// <summary>The farm beneath the shows: they fly its camera to new land, grow it, and put its bars away.</summary>
 public interface IShowHost
 {
-    MarriageLevelUpPop marriageLevelUpPop { get; }
+    MarriageLevelUpPop MarriageLevelUpPop { get; }
 
     void SetGUIActive(bool active, int UpKind = -1);
 

@@ -10,10 +10,10 @@ public abstract class LevelShow : SlidePopup
     /// <summary>Plays the show. The callback runs once, after its window has gone.</summary>
     public void StartShow(Action onClosed)
     {
-        CommonFunc.loadScreenIndicator(false);
-        Shell.loadMaskActive(false, false);
-        Shell.clearTips();
-        ShortMenuFunc.setShortMenuActive(false, ShortMenuFunc.WholeBar);
+        CommonFunc.LoadScreenIndicator(false);
+        Shell.LoadMaskActive(false, false);
+        Shell.ClearTips();
+        ShortMenuFunc.SetShortMenuActive(false, ShortMenuFunc.WholeBar);
         Owner.SetActive(true);
         StartRoutine(Run(onClosed));
     }
@@ -30,14 +30,14 @@ public abstract class LevelShow : SlidePopup
             yield return Wait.Frame;
         }
 
-        CommonFunc.parentCancelAndDelete(animation.Owner);
+        CommonFunc.ParentCancelAndDelete(animation.Owner);
     }
 
     /// <summary>What comes before the window.</summary>
     protected virtual IEnumerator<Wait> Prelude(GuiView showGUI)
     {
-        SoundPlayer.stopBGM();
-        SoundPlayer.playSE("levelup");
+        SoundPlayer.StopBGM();
+        SoundPlayer.PlaySE("levelup");
         return Animate(showGUI, PathDefine.APREFAB_LEVELUP);
     }
 
@@ -53,9 +53,9 @@ public abstract class LevelShow : SlidePopup
 
     private static void ResumeMusic()
     {
-        var isOwn = GameData.m_selectUserId == 0 || GameData.m_selectUserId == Player.id;
-        if (isOwn || GameData.m_selectFarmType != FarmType.Single)
-            SoundPlayer.playBGM(FarmTraits.Of(GameData.m_selectFarmType).Music);
+        var isOwn = GameData.SelectUserId == 0 || GameData.SelectUserId == Player.Id;
+        if (isOwn || GameData.SelectFarmType != FarmType.Single)
+            SoundPlayer.PlayBGM(FarmTraits.Of(GameData.SelectFarmType).Music);
     }
 
     private IEnumerator<Wait> Run(Action onClosed)

@@ -8,7 +8,7 @@ public sealed class LevelUpShow : LevelShow
     protected override void InitView(GuiView view)
     {
         var width = 0.95f * view.Width;
-        var level = Player.level;
+        var level = Player.Level;
         view.Text($"牧場レベルが{level}に上がりました", TextSize, (0.5, 0.85), Anchor.UpperCenter).Wrapped(width);
         view.Text("HPが全回復しました\nボーナスポイントを\n振り分けてください", TextSize, (0.5, 0.7), Anchor.UpperCenter);
         view.Picture("levelup_gifts", (0.5, 0.465));

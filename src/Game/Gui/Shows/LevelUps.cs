@@ -14,9 +14,9 @@ public readonly record struct LevelUps(bool Farm, bool Couple)
     public static LevelUps Read(JsonObject answer)
     {
         if (answer.Section(FarmKey) is { } levelUp)
-            UserData.setUserLevelUp(levelUp);
+            UserData.SetUserLevelUp(levelUp);
         if (answer.Section(CoupleKey) is { } coupleLevelUp)
-            UserData.setFarmCoupleLevelUp(UserData.m_farmCouple, coupleLevelUp);
+            UserData.SetFarmCoupleLevelUp(UserData.FarmCouple, coupleLevelUp);
         return In(answer);
     }
 }

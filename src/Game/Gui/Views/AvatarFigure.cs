@@ -6,17 +6,17 @@ namespace Wendra.Game.Gui.Views;
 /// </summary>
 public sealed class AvatarFigure
 {
-    private readonly GUI3DTextureBase panel;
-    private readonly AnimControl back;
-    private readonly AnimControl front;
+    private readonly GUI3DTextureBase _panel;
+    private readonly AnimControl _back;
+    private readonly AnimControl _front;
 
     private AvatarFigure(GuiView view, GUI3DTextureBase panel, float decoration, string blank)
     {
-        this.panel = panel;
+        this._panel = panel;
         var figure = view.Over(panel);
-        back = Holder(figure.Nearer(), decoration);
+        _back = Holder(figure.Nearer(), decoration);
         Face = figure.Nearer(2).Fill(blank);
-        front = Holder(figure.Nearer(3), decoration);
+        _front = Holder(figure.Nearer(3), decoration);
     }
 
     /// <summary>The picture of the worn set, blank until it has arrived.</summary>
@@ -29,16 +29,16 @@ public sealed class AvatarFigure
     /// <summary>Dresses the figure in a user's worn set.</summary>
     public void Show(int userId, SexEnum sex, UserWearAvatar worn)
     {
-        panel.Tinted(CommonFunc.getSexBGColor(sex));
-        Face.setUserAvatarTexture(userId, worn.hash, TextureSizeKind.M, sex);
+        _panel.Tinted(CommonFunc.GetSexBGColor(sex));
+        Face.SetUserAvatarTexture(userId, worn.Hash, TextureSizeKind.M, sex);
         Dress(worn);
     }
 
     /// <summary>Puts on the decorations alone, where the picture of the worn set is already there.</summary>
     public void Dress(UserWearAvatar worn)
     {
-        CommonFunc.setAvatarObject(back, worn.itemIds, AvatarCategoryEnum.Back);
-        CommonFunc.setAvatarObject(front, worn.itemIds, AvatarCategoryEnum.Front);
+        CommonFunc.SetAvatarObject(_back, worn.ItemIds, AvatarCategoryEnum.Back);
+        CommonFunc.SetAvatarObject(_front, worn.ItemIds, AvatarCategoryEnum.Front);
     }
 
     private static AnimControl Holder(GuiView view, float decoration)

@@ -3,41 +3,41 @@ namespace Wendra.Game.Gui.Views;
 /// <summary>A clipped list that follows the finger, glides on after it, and shows arrows and a bar.</summary>
 public sealed class DragList : Component
 {
-    private const float TapZone = AppDefine.initTapInterval;
+    private const float TapZone = AppDefine.InitTapInterval;
     private const float WheelStep = 80;
     private const int MarkDepthSteps = 20;
 
     /// <summary>An arrow shows once this much of a row is out of sight on its side.</summary>
     private const float ArrowThreshold = 0.3f;
 
-    private readonly GuiView window;
-    private readonly DragListShape shape;
-    private readonly GuiView marks;
-    private GUI3DTextureBase? startArrow;
-    private GUI3DTextureBase? endArrow;
-    private GUI3DTextureBase? bar;
-    private float rowLength;
+    private readonly GuiView _window;
+    private readonly DragListShape _shape;
+    private readonly GuiView _marks;
+    private GUI3DTextureBase? _startArrow;
+    private GUI3DTextureBase? _endArrow;
+    private GUI3DTextureBase? _bar;
+    private float _rowLength;
 
     /// <summary>The first row's length, which judges the start's arrow as the last row's judges the end's.</summary>
-    private float firstRowLength;
-    private float initTouchPos;
-    private float pastPos;
-    private float impact;
-    private bool isInitTap;
-    private bool isDraged;
-    private bool isImpact;
-    private int holdFrames;
+    private float _firstRowLength;
+    private float _initTouchPos;
+    private float _pastPos;
+    private float _impact;
+    private bool _isInitTap;
+    private bool _isDraged;
+    private bool _isImpact;
+    private int _holdFrames;
 
     /// <summary>The cells built by the last fill and the appends after it, and their size and lanes.</summary>
-    private (int Count, Vector2 Cell, int Lanes) filled;
+    private (int Count, Vector2 Cell, int Lanes) _filled;
 
     /// <summary>Whether the press under way has been taken as a long press, so that its release is no tap.</summary>
-    private bool isHeld;
+    private bool _isHeld;
 
     private DragList(GuiView window, DragListShape shape)
     {
-        this.window = window;
-        this.shape = shape;
+        this._window = window;
+        this._shape = shape;
         Attach(window.Fill(shape.Background ?? "null"));
 
         var clipped = window.Group("Clip");
@@ -52,7 +52,7 @@ public sealed class DragList : Component
         }
 
         Rows = clipped.Nearer().Group("List");
-        marks = (shape.MarksOn ?? window.Nearer(MarkDepthSteps)).Group("Marks");
+        _marks = (shape.MarksOn ?? window.Nearer(MarkDepthSteps)).Group("Marks");
         AddMarks();
     }
 
@@ -70,12 +70,12 @@ public sealed class DragList : Component
     /// <summary>Runs when a finger comes down on the list, as a screen stops its other lists' glides.</summary>
     public Action? Pressed { get; set; }
 
-    private bool IsSideways => shape.Start == ListStart.Left;
-    private float WindowLength => IsSideways ? window.Width : window.Height;
+    private bool IsSideways => _shape.Start == ListStart.Left;
+    private float WindowLength => IsSideways ? _window.Width : _window.Height;
     private float TouchPos => Vector2.Dot(Stage.Touch.Position, Direction);
 
     /// <summary>The way that the rows move as the offset grows.</summary>
-    private Vector2 Direction => shape.Start switch
+    private Vector2 Direction => _shape.Start switch
     {
         ListStart.Top => Vector2.UnitY,
         ListStart.Bottom => -Vector2.UnitY,
@@ -104,12 +104,12 @@ public sealed class DragList : Component
         bool keepOffset = false)
     {
         Rows.Clear();
-        filled = (0, cell, lanes);
+        _filled = (0, cell, lanes);
         SetLength((count + lanes - 1) / lanes * (IsSideways ? cell.X : cell.Y), IsSideways ? cell.X : cell.Y);
         if (!keepOffset)
         {
             ScrollTo(0);
-            endArrow?.Shown = MaxOffset > rowLength * shape.EndArrowOnFill;
+            _endArrow?.Shown = MaxOffset > _rowLength * _shape.EndArrowOnFill;
         }
 
         AddCells(count, build, onTap, onHold);
@@ -127,7 +127,7 @@ public sealed class DragList : Component
         Action<int>? onTap = null,
         Func<int, bool>? onHold = null)
     {
-        if (filled.Cell != cell || filled.Lanes != lanes || filled.Count > count)
+        if (_filled.Cell != cell || _filled.Lanes != lanes || _filled.Count > count)
         {
             Fill(count, cell, lanes, build, onTap, onHold, keepOffset: true);
             return;
@@ -139,8 +139,8 @@ public sealed class DragList : Component
 
     private void AddCells(int count, Action<GuiView, int> build, Action<int>? onTap, Func<int, bool>? onHold)
     {
-        var (first, cell, lanes) = filled;
-        var fromBottom = shape.Start == ListStart.Bottom;
+        var (first, cell, lanes) = _filled;
+        var fromBottom = _shape.Start == ListStart.Bottom;
         var (corner, anchor) = fromBottom ? (Place.At(0, 0), Anchor.LowerLeft) : (Place.At(0, 1), Anchor.UpperLeft);
         foreach (var index in Enumerable.Range(first, count - first))
         {
@@ -152,7 +152,7 @@ public sealed class DragList : Component
             build(view, index);
         }
 
-        filled = (count, cell, lanes);
+        _filled = (count, cell, lanes);
 
         Func<bool>? Held(int index) => onHold is null ? null : () => onHold(index);
     }
@@ -163,14 +163,14 @@ public sealed class DragList : Component
     /// </summary>
     public void SetLength(float total, float oneRow, float? firstRow = null)
     {
-        MaxOffset = Math.Max(0, total + shape.Foot - WindowLength);
-        (rowLength, firstRowLength) = (oneRow, firstRow ?? oneRow);
+        MaxOffset = Math.Max(0, total + _shape.Foot - WindowLength);
+        (_rowLength, _firstRowLength) = (oneRow, firstRow ?? oneRow);
         MoveTo(Offset);
     }
 
     public void ScrollTo(float offset)
     {
-        impact = 0;
+        _impact = 0;
         MoveTo(offset);
     }
 
@@ -183,10 +183,10 @@ public sealed class DragList : Component
     {
         element.SetOnMouseFunc(new()
         {
-            onDown = _ => OnListDown(),
-            onDrag = _ => OnListDrag(onHold),
-            onUp = _ => isImpact = true,
-            onUpAsButton = _ => OnListTap(onTap),
+            OnDown = _ => OnListDown(),
+            OnDrag = _ => OnListDrag(onHold),
+            OnUp = _ => _isImpact = true,
+            OnUpAsButton = _ => OnListTap(onTap),
         });
         return element;
     }
@@ -194,9 +194,9 @@ public sealed class DragList : Component
     /// <summary>Copies the words held, unless the finger dragged the list; the press is then no tap.</summary>
     public bool CopyHeld(string text)
     {
-        if (isDraged)
+        if (_isDraged)
             return false;
-        CommonFunc.setClipBoard(text);
+        CommonFunc.SetClipBoard(text);
         return true;
     }
 
@@ -204,17 +204,17 @@ public sealed class DragList : Component
     {
         var touch = Stage.Touch;
         if (touch.Wheel != 0 && IsMine(touch.HitAt(touch.Position)?.Owner))
-            ScrollTo(Offset - touch.Wheel * WheelStep * (shape.Start == ListStart.Bottom ? -1 : 1));
-        if (!isImpact || impact == 0)
+            ScrollTo(Offset - touch.Wheel * WheelStep * (_shape.Start == ListStart.Bottom ? -1 : 1));
+        if (!_isImpact || _impact == 0)
             return;
-        MoveTo(Offset + impact);
-        impact = MathF.CopySign(Math.Max(0, Math.Abs(impact) - CommonFunc.ScaleGUI), impact);
+        MoveTo(Offset + _impact);
+        _impact = MathF.CopySign(Math.Max(0, Math.Abs(_impact) - CommonFunc.ScaleGUI), _impact);
         CheckEnd();
     }
 
     private void CheckEnd()
     {
-        if (rowLength > 0 && Offset >= MaxOffset)
+        if (_rowLength > 0 && Offset >= MaxOffset)
             ReachedEnd?.Invoke();
     }
 
@@ -222,32 +222,32 @@ public sealed class DragList : Component
 
     private void OnListDown()
     {
-        pastPos = initTouchPos = TouchPos;
-        impact = 0;
-        isImpact = isDraged = isHeld = false;
-        isInitTap = true;
-        holdFrames = 0;
+        _pastPos = _initTouchPos = TouchPos;
+        _impact = 0;
+        _isImpact = _isDraged = _isHeld = false;
+        _isInitTap = true;
+        _holdFrames = 0;
         Pressed?.Invoke();
     }
 
     private void OnListDrag(Func<bool>? onHold)
     {
-        if (onHold is not null && ++holdFrames == shape.HoldUpdates)
-            isHeld = onHold();
-        impact = TouchPos - pastPos;
-        pastPos = TouchPos;
-        MoveTo(Offset + impact);
-        isInitTap &= Math.Abs(TouchPos - initTouchPos) < TapZone;
-        isDraged = impact != 0 && !isInitTap;
+        if (onHold is not null && ++_holdFrames == _shape.HoldUpdates)
+            _isHeld = onHold();
+        _impact = TouchPos - _pastPos;
+        _pastPos = TouchPos;
+        MoveTo(Offset + _impact);
+        _isInitTap &= Math.Abs(TouchPos - _initTouchPos) < TapZone;
+        _isDraged = _impact != 0 && !_isInitTap;
         CheckEnd();
     }
 
     private void OnListTap(Action? action)
     {
         var screen = IsSideways ? Stage.ScreenSize.X : Stage.ScreenSize.Y;
-        if (isDraged || isHeld || action is null || Math.Abs(TouchPos - initTouchPos) > screen * shape.TapTolerance)
+        if (_isDraged || _isHeld || action is null || Math.Abs(TouchPos - _initTouchPos) > screen * _shape.TapTolerance)
             return;
-        impact = 0;
+        _impact = 0;
         action();
     }
 
@@ -255,13 +255,13 @@ public sealed class DragList : Component
     {
         Offset = Math.Clamp(offset, 0, MaxOffset);
         Rows.Root.LocalPosition = (Direction * Offset).WithZ(0);
-        startArrow?.Shown = Offset > firstRowLength * ArrowThreshold;
-        endArrow?.Shown = MaxOffset - Offset > rowLength * ArrowThreshold;
-        if (bar is null)
+        _startArrow?.Shown = Offset > _firstRowLength * ArrowThreshold;
+        _endArrow?.Shown = MaxOffset - Offset > _rowLength * ArrowThreshold;
+        if (_bar is null)
             return;
-        bar.Shown = MaxOffset > 0;
+        _bar.Shown = MaxOffset > 0;
         var travelled = MaxOffset > 0 ? Offset / MaxOffset : 0;
-        bar.Owner.MoveTo(window.Point(shape.Start switch
+        _bar.Owner.MoveTo(_window.Point(_shape.Start switch
         {
             ListStart.Top => (1, 1 - travelled),
             ListStart.Bottom => (1, travelled),
@@ -271,9 +271,9 @@ public sealed class DragList : Component
 
     private void AddMarks()
     {
-        if (shape.BarScale > 0)
-            bar = marks.Picture("scrollMark", Place.Center, scale: shape.BarScale).Hidden();
-        if (!shape.HasArrows)
+        if (_shape.BarScale > 0)
+            _bar = _marks.Picture("scrollMark", Place.Center, scale: _shape.BarScale).Hidden();
+        if (!_shape.HasArrows)
             return;
         var first = IsSideways
             ? Arrow("parts_002", Anchor.MiddleLeft, (0, 0.5), reverse: false)
@@ -281,13 +281,13 @@ public sealed class DragList : Component
         var second = IsSideways
             ? Arrow("parts_003", Anchor.MiddleRight, (1, 0.5), reverse: true)
             : Arrow("parts_021", Anchor.LowerCenter, (0.5, 0), reverse: true);
-        (startArrow, endArrow) = shape.Start == ListStart.Bottom ? (second, first) : (first, second);
+        (_startArrow, _endArrow) = _shape.Start == ListStart.Bottom ? (second, first) : (first, second);
     }
 
     private GUI3DTextureBase Arrow(string picture, Anchor anchor, Place edge, bool reverse)
     {
-        var inward = shape.ArrowMargin * (new Vector2(0.5f, 0.5f) - edge.Fraction) * 2;
-        var arrow = marks.Picture(picture, Place.Center).Aligned(anchor, window.Point(edge) + inward).Hidden();
+        var inward = _shape.ArrowMargin * (new Vector2(0.5f, 0.5f) - edge.Fraction) * 2;
+        var arrow = _marks.Picture(picture, Place.Center).Aligned(anchor, _window.Point(edge) + inward).Hidden();
         arrow.Owner.Add<ScrollIconAnime>().Init(reverse, is_vertical: !IsSideways);
         return arrow;
     }

@@ -3,10 +3,10 @@ namespace Wendra.Game.Gui.Views;
 /// <summary>A screen that its scene creates hidden. It has a view only while it is shown.</summary>
 public abstract class GuiScreen : Component
 {
-    private GuiView? built;
-    private GuiView? unseen;
+    private GuiView? _built;
+    private GuiView? _unseen;
 
-    public bool IsOpen => built is not null;
+    public bool IsOpen => _built is not null;
 
     /// <summary>The layer and depth of the view that <see cref="InitView"/> receives.</summary>
     protected virtual (int Layer, float Depth) Plane => (LayerName.Default, 10);
@@ -32,7 +32,7 @@ public abstract class GuiScreen : Component
     }
 
     /// <summary>Builds the view afresh and shows it, or hides the screen and tears the view down.</summary>
-    public void setActive(bool isActive)
+    public void SetActive(bool isActive)
     {
         var wasOpen = IsOpen;
         if (LogName is { } name)
@@ -43,17 +43,17 @@ public abstract class GuiScreen : Component
                 DebugLog.Ended(name);
         }
 
-        built?.Destroy();
-        unseen?.Destroy();
-        (built, unseen) = (null, null);
+        _built?.Destroy();
+        _unseen?.Destroy();
+        (_built, _unseen) = (null, null);
         Owner.SetActive(isActive);
         if (isActive)
         {
-            built = new GuiView(Owner, Plane.Layer, Plane.Depth);
-            InitView(Prepare(built));
+            _built = new GuiView(Owner, Plane.Layer, Plane.Depth);
+            InitView(Prepare(_built));
             LeadsTo.Foresee();
             if (!LeadsTo.IsEmpty)
-                built.Root.Add(new Leads(this));
+                _built.Root.Add(new Leads(this));
             OnOpened();
         }
         else if (wasOpen)
@@ -66,7 +66,7 @@ public abstract class GuiScreen : Component
     protected void LogPhase<T>(T next) where T : struct, Enum => DebugLog.Phase(LogName ?? GetType().Name, next);
 
     /// <summary>Brings the view's bound texts and switches up to date.</summary>
-    public void Refresh() => built?.Refresh();
+    public void Refresh() => _built?.Refresh();
 
     protected abstract void InitView(GuiView view);
 
@@ -78,11 +78,11 @@ public abstract class GuiScreen : Component
     {
         if (IsOpen)
             return;
-        unseen?.Destroy();
-        unseen = new GuiView(Owner, Plane.Layer, Plane.Depth);
-        InitView(Prepare(unseen));
-        unseen.Root.Add(new UnseenView(this));
-        Stage.Foresee(unseen.Root);
+        _unseen?.Destroy();
+        _unseen = new GuiView(Owner, Plane.Layer, Plane.Depth);
+        InitView(Prepare(_unseen));
+        _unseen.Root.Add(new UnseenView(this));
+        Stage.Foresee(_unseen.Root);
     }
 
     /// <summary>
@@ -107,7 +107,7 @@ public abstract class GuiScreen : Component
         // A view built afresh in its place has foreseen them again.
         protected override void OnDestroy()
         {
-            if (screen.built is not { } now || now.Root == Owner)
+            if (screen._built is not { } now || now.Root == Owner)
                 screen.LeadsTo.LetGo();
         }
     }
@@ -115,7 +115,7 @@ public abstract class GuiScreen : Component
     /// <summary>Adds what every screen of a kind has, and returns the area that the screen itself fills.</summary>
     protected virtual GuiView Prepare(GuiView screen) => screen;
 
-    protected virtual void OnOpened() => CommonFunc.loadScreenIndicator(false);
+    protected virtual void OnOpened() => CommonFunc.LoadScreenIndicator(false);
 
     /// <summary>Runs when a shown screen is hidden, but not when its scene ends.</summary>
     protected virtual void OnClosed()

@@ -10,9 +10,9 @@ public sealed class GuiView
 
     private const float CrestLift = 6;
 
-    private readonly Rect area;
-    private readonly float depth;
-    private readonly List<Action> bindings;
+    private readonly Rect _area;
+    private readonly float _depth;
+    private readonly List<Action> _bindings;
 
     /// <summary>Makes a view of the whole screen on a new object.</summary>
     public GuiView(SceneObject? parent, int layer, float depth, string name = "GUI")
@@ -25,19 +25,19 @@ public sealed class GuiView
     {
         Root = root;
         Layer = layer;
-        this.area = area;
-        this.depth = depth;
-        this.bindings = bindings;
+        this._area = area;
+        this._depth = depth;
+        this._bindings = bindings;
     }
 
     public SceneObject Root { get; }
     public int Layer { get; }
-    public Vector2 Size => area.Size;
-    public float Width => area.Width;
-    public float Height => area.Height;
+    public Vector2 Size => _area.Size;
+    public float Width => _area.Width;
+    public float Height => _area.Height;
 
     /// <summary>The area in world units.</summary>
-    public Rect Bounds => area.Transformed(Root.World.Matrix);
+    public Rect Bounds => _area.Transformed(Root.World.Matrix);
 
     /// <summary>Whether the root is active. Switch a <see cref="Group"/>, which has a root of its own.</summary>
     public bool Shown
@@ -112,8 +112,8 @@ public sealed class GuiView
     /// <summary>A dark cover just behind the view that keeps touches from everything further back.</summary>
     public GUI3DTextureBase Curtain(bool farm = false)
     {
-        var curtain = Picture("black_alpha", Place.Center).Sized(CommonFunc.getScreenCurtain(farm));
-        curtain.Owner.LocalPosition = new Vector3(0, 0, depth + DepthStep / 10);
+        var curtain = Picture("black_alpha", Place.Center).Sized(CommonFunc.GetScreenCurtain(farm));
+        curtain.Owner.LocalPosition = new Vector3(0, 0, _depth + DepthStep / 10);
         return curtain.Named("Curtain").Solid();
     }
 
@@ -123,7 +123,7 @@ public sealed class GuiView
         if (item.Parent != Root)
             item.SetParent(Root, keepWorldPose: false);
         item.SetLayerRecursively(Layer);
-        item.LocalPosition = Local(at).WithZ(depth - DepthStep);
+        item.LocalPosition = Local(at).WithZ(_depth - DepthStep);
         return item;
     }
 
@@ -133,43 +133,43 @@ public sealed class GuiView
         Rect.Between(Root.World.ToLocal(element.Bounds.Min), Root.World.ToLocal(element.Bounds.Max)),
         element.Owner.Layer,
         (float)(element.Owner.World.Depth - Root.World.Depth),
-        bindings);
+        _bindings);
 
     /// <summary>The view of a part of this one, of a size in pixels.</summary>
     public GuiView Part(Vector2 size, Place at, Anchor anchor = Anchor.MiddleCenter) =>
-        new(Root, Rect.Around(Local(at) + anchor.ToCenter(size), size), Layer, depth, bindings);
+        new(Root, Rect.Around(Local(at) + anchor.ToCenter(size), size), Layer, _depth, _bindings);
 
     /// <summary>The same area at another depth, and on another layer if one is given.</summary>
-    public GuiView AtDepth(float z, int? layer = null) => new(Root, area, layer ?? Layer, z, bindings);
+    public GuiView AtDepth(float z, int? layer = null) => new(Root, _area, layer ?? Layer, z, _bindings);
 
     /// <summary>The same area, so many steps nearer.</summary>
-    public GuiView Nearer(int steps = 1) => AtDepth(depth - DepthStep * steps);
+    public GuiView Nearer(int steps = 1) => AtDepth(_depth - DepthStep * steps);
 
     /// <summary>The same area on a root of its own, to be shown, moved or cleared as one.</summary>
     public GuiView Group(string name)
     {
-        var group = new GuiView(new SceneObject(name, Root), area, Layer, depth, []);
-        bindings.Add(group.Refresh);
+        var group = new GuiView(new SceneObject(name, Root), _area, Layer, _depth, []);
+        _bindings.Add(group.Refresh);
         return group;
     }
 
     /// <summary>Runs an action now and at every <see cref="Refresh"/>: how a view follows changing values.</summary>
     public void Bind(Action update)
     {
-        bindings.Add(update);
+        _bindings.Add(update);
         update();
     }
 
     public void Refresh()
     {
-        for (var i = 0; i < bindings.Count && Root.Exists(); i++)
-            bindings[i]();
+        for (var i = 0; i < _bindings.Count && Root.Exists(); i++)
+            _bindings[i]();
     }
 
     /// <summary>Removes everything under the root, with its bindings.</summary>
     public void Clear()
     {
-        bindings.Clear();
+        _bindings.Clear();
         foreach (var child in Root.Children)
             child.SetActive(false);
         Root.DestroyChildren();
@@ -182,7 +182,7 @@ public sealed class GuiView
         Root.Destroy();
     }
 
-    private Vector2 Local(Place at) => area.Min + at.Fraction * area.Size + at.Offset;
+    private Vector2 Local(Place at) => _area.Min + at.Fraction * _area.Size + at.Offset;
 
     private T Put<T>(T element, Place at, Anchor anchor) where T : GuiElement
     {

@@ -8,12 +8,12 @@ public static class HeldButtons
     /// <summary>Calls back with true on a press, and with false when the finger lifts or leaves.</summary>
     public static void WhileHeld(this GuiElement button, Action<bool> onChange)
     {
-        var before = button.onMouse;
+        var before = button.OnMouse;
         button.SetOnMouseFunc(before with
         {
-            onDown = before.onDown + (_ => onChange(true)),
-            onUp = before.onUp + (_ => onChange(false)),
-            onExit = before.onExit + (_ => onChange(false)),
+            OnDown = before.OnDown + (_ => onChange(true)),
+            OnUp = before.OnUp + (_ => onChange(false)),
+            OnExit = before.OnExit + (_ => onChange(false)),
         });
     }
 
@@ -46,13 +46,13 @@ public static class HeldButtons
     public static T BlinksUnlessHeld<T>(this T element, GuiElement? button = null) where T : GuiElement
     {
         var blink = element.Owner.Add<Blink>();
-        blink.init(3, trans: true, magni: 10, minA: 0);
-        blink.setAlphaUpdate(true);
+        blink.Init(3, trans: true, magni: 10, minA: 0);
+        blink.SetAlphaUpdate(true);
         (button ?? element).WhileHeld(held =>
         {
-            blink.setAlphaUpdate(!held);
+            blink.SetAlphaUpdate(!held);
             if (held)
-                blink.resetAlpha();
+                blink.ResetAlpha();
         });
         return element;
     }

@@ -43,10 +43,10 @@ public static class HoldStepper
         button.IsButton = true;
         button.SetOnMouseFunc(new()
         {
-            onDown = _ => heldFrames = 0,
-            onDrag = _ => Held(),
-            onUp = _ => heldFrames = null,
-            onExit = _ => heldFrames = null,
+            OnDown = _ => heldFrames = 0,
+            OnDrag = _ => Held(),
+            OnUp = _ => heldFrames = null,
+            OnExit = _ => heldFrames = null,
         });
         return button;
 
@@ -55,7 +55,7 @@ public static class HoldStepper
             if (heldFrames++ is not { } frame)
                 return;
             if (frame == 0)
-                SoundPlayer.playSE("tap");
+                SoundPlayer.PlaySE("tap");
             if (Speeds.First(speed => frame >= speed.FromFrame).Step is > 0 and var amount)
                 step(amount);
         }

@@ -19,20 +19,20 @@ public sealed class KeyboardField : Component
 {
     private const float CurtainDepth = -40;
 
-    private readonly SaveKeyBoardText keeper = new();
-    private readonly GuiView curtain;
-    private GUI3DTextureBase? dimmer;
-    private readonly Action<string> onText;
-    private TextEntry? keyBoard;
+    private readonly SaveKeyBoardText _keeper = new();
+    private readonly GuiView _curtain;
+    private GUI3DTextureBase? _dimmer;
+    private readonly Action<string> _onText;
+    private TextEntry? _keyBoard;
 
-    private KeyboardField(GuiView curtain, Action<string> onText) => (this.curtain, this.onText) = (curtain, onText);
+    private KeyboardField(GuiView curtain, Action<string> onText) => (this._curtain, this._onText) = (curtain, onText);
 
     /// <summary>The length at which a text is cut; 0 for none.</summary>
     public int MaxLength { get; set; }
 
     public bool NumbersOnly { get; set; }
     public CanceledText WhenCanceled { get; set; }
-    public bool IsOpen => keyBoard is not null;
+    public bool IsOpen => _keyBoard is not null;
 
     /// <summary>Runs whenever the keyboard goes, however it was ended.</summary>
     public Action? Closed { get; set; }
@@ -40,7 +40,7 @@ public sealed class KeyboardField : Component
     /// <summary>What a tap on the dimmed screen does while the keyboard is open; else it is swallowed.</summary>
     public Action? OnCurtainTap
     {
-        set => dimmer?.OnTap("back", () =>
+        set => _dimmer?.OnTap("back", () =>
         {
             Close();
             value?.Invoke();
@@ -65,7 +65,7 @@ public sealed class KeyboardField : Component
         var dimmer = curtain.Curtain();
         curtain.Shown = false;
         var field = own.Root.Add(new KeyboardField(curtain, onText) { MaxLength = maxLength });
-        field.dimmer = dimmer;
+        field._dimmer = dimmer;
         return field;
     }
 
@@ -73,39 +73,39 @@ public sealed class KeyboardField : Component
     {
         if (IsOpen)
             return;
-        keeper.setInitSaveText(ref text);
-        keyBoard = TextEntry.Open(EngineLooks.InputBar, text, NumbersOnly);
-        curtain.Shown = true;
+        _keeper.SetInitSaveText(ref text);
+        _keyBoard = TextEntry.Open(EngineLooks.InputBar, text, NumbersOnly);
+        _curtain.Shown = true;
     }
 
     protected override void OnUpdate()
     {
-        if (keyBoard is not { IsEditing: false } ended)
+        if (_keyBoard is not { IsEditing: false } ended)
             return;
-        keyBoard = null;
-        curtain.Shown = false;
+        _keyBoard = null;
+        _curtain.Shown = false;
         Closed?.Invoke();
 
         var canceled = ended.Status == TextEntryStatus.Canceled;
         var takenAnyway = canceled && WhenCanceled == CanceledText.Taken && ended.Text != "";
         if (ended.Status == TextEntryStatus.Done || takenAnyway)
         {
-            onText(Cut(ended.Text));
+            _onText(Cut(ended.Text));
         }
         else if (canceled && WhenCanceled == CanceledText.Reopened)
         {
-            keeper.setSaveFlag();
-            keeper.setSaveText(ended.Text);
+            _keeper.SetSaveFlag();
+            _keeper.SetSaveText(ended.Text);
         }
     }
 
     /// <summary>Ends the keyboard without taking its text, as when its form goes away under it.</summary>
     public void Close()
     {
-        if (keyBoard is not { } open)
+        if (_keyBoard is not { } open)
             return;
-        keyBoard = null;
-        curtain.Shown = false;
+        _keyBoard = null;
+        _curtain.Shown = false;
         open.Close();
         Closed?.Invoke();
     }

@@ -10,28 +10,28 @@ public sealed class Pager(int listMax)
     public bool Wraps { get; init; }
 
     public int Count { get; private set; }
-    public int nowPageNum { get; private set; }
-    public int maxPageNum => (Count + PageSize - 1) / PageSize;
-    public bool HasPrevious => nowPageNum > 0;
-    public bool HasNext => nowPageNum < maxPageNum - 1;
+    public int NowPageNum { get; private set; }
+    public int MaxPageNum => (Count + PageSize - 1) / PageSize;
+    public bool HasPrevious => NowPageNum > 0;
+    public bool HasNext => NowPageNum < MaxPageNum - 1;
     public string Label => LabelJoinedBy("/");
 
     /// <summary>The index of the present page's first entry.</summary>
-    public int First => nowPageNum * PageSize;
+    public int First => NowPageNum * PageSize;
 
     /// <summary>The page out of the pages, "0" of none when there is nothing to show.</summary>
-    public string LabelJoinedBy(string separator) => $"{(Count > 0 ? nowPageNum + 1 : 0)}{separator}{maxPageNum}";
+    public string LabelJoinedBy(string separator) => $"{(Count > 0 ? NowPageNum + 1 : 0)}{separator}{MaxPageNum}";
 
     public void Reset(int count, int page = 0)
     {
         Count = count;
-        nowPageNum = Math.Clamp(page, 0, Math.Max(0, maxPageNum - 1));
+        NowPageNum = Math.Clamp(page, 0, Math.Max(0, MaxPageNum - 1));
     }
 
     public void Turn(int pages)
     {
-        var page = nowPageNum + pages;
-        Reset(Count, Wraps && maxPageNum > 0 ? (page % maxPageNum + maxPageNum) % maxPageNum : page);
+        var page = NowPageNum + pages;
+        Reset(Count, Wraps && MaxPageNum > 0 ? (page % MaxPageNum + MaxPageNum) % MaxPageNum : page);
     }
 
     /// <summary>The present page's share of a list.</summary>
@@ -51,7 +51,7 @@ public sealed class Pager(int listMax)
         var (previousPicture, nextPicture) = arrowPictures ?? ("button_141", "button_142");
         var previous = Arrow(previousPicture, previousAt, () => Go(-1));
         var next = Arrow(nextPicture, nextAt, () => Go(1));
-        view.Bind(() => (label.Shown, previous.Shown, next.Shown) = (maxPageNum > 0, HasPrevious, HasNext));
+        view.Bind(() => (label.Shown, previous.Shown, next.Shown) = (MaxPageNum > 0, HasPrevious, HasNext));
 
         void Go(int pages)
         {

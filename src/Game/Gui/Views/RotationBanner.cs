@@ -3,9 +3,9 @@ namespace Wendra.Game.Gui.Views;
 /// <summary>A downloaded banner in an upper corner of the screen, which opens a web page when it is tapped.</summary>
 public sealed class RotationBanner : GuiScreen
 {
-    private string imagePath = "";
-    private string? linkUrl;
-    private BannerPosition bannerPosition;
+    private string _imagePath = "";
+    private string? _linkUrl;
+    private BannerPosition _bannerPosition;
 
     public enum BannerPosition { TopLeft = 0, TopRight = 1 }
 
@@ -14,23 +14,23 @@ public sealed class RotationBanner : GuiScreen
     public static RotationBanner Instantiate(SceneObject parent) => Instantiate(parent, new RotationBanner());
 
     /// <summary>Shows the banner that an answer names, or hides the banner when it names none.</summary>
-    public void setInfo(JsonObject answer, BannerPosition position)
+    public void SetInfo(JsonObject answer, BannerPosition position)
     {
-        (imagePath, linkUrl, bannerPosition) = (answer.Text("image_path"), answer.Text("link_url"), position);
-        setActive(imagePath != "");
+        (_imagePath, _linkUrl, _bannerPosition) = (answer.Text("image_path"), answer.Text("link_url"), position);
+        SetActive(_imagePath != "");
     }
 
     protected override void InitView(GuiView view)
     {
-        var (x, anchor) = bannerPosition == BannerPosition.TopLeft ? (0, Anchor.UpperLeft) : (1, Anchor.UpperRight);
-        view.Picture("rotation_banner_null", (x, 1), anchor).OnTap(null, OnBanner).setDlBannerTexture(imagePath, 0);
+        var (x, anchor) = _bannerPosition == BannerPosition.TopLeft ? (0, Anchor.UpperLeft) : (1, Anchor.UpperRight);
+        view.Picture("rotation_banner_null", (x, 1), anchor).OnTap(null, OnBanner).SetDlBannerTexture(_imagePath, 0);
     }
 
     private void OnBanner()
     {
-        if (string.IsNullOrEmpty(linkUrl))
+        if (string.IsNullOrEmpty(_linkUrl))
             return;
-        SoundPlayer.playSE("tap");
-        Device.Current.OpenLink(linkUrl);
+        SoundPlayer.PlaySE("tap");
+        Device.Current.OpenLink(_linkUrl);
     }
 }

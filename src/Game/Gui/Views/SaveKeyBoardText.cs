@@ -4,26 +4,26 @@ namespace Wendra.Game.Gui.Views;
 public sealed class SaveKeyBoardText
 {
     /// <summary>The keyboard has been cancelled.</summary>
-    public bool saveFlag { get; private set; }
+    public bool SaveFlag { get; private set; }
 
-    public string saveText { get; private set; } = "";
+    public string SaveText { get; private set; } = "";
 
-    public void reset() => (saveFlag, saveText) = (false, "");
+    public void Reset() => (SaveFlag, SaveText) = (false, "");
 
-    public void setSaveFlag() => saveFlag = true;
+    public void SetSaveFlag() => SaveFlag = true;
 
     /// <summary>Is offered the keyboard's text every frame, and keeps the first one after a cancel.</summary>
-    public void setSaveText(string text)
+    public void SetSaveText(string text)
     {
-        if (saveFlag && saveText == "")
-            saveText = text.Replace("\n", "");
+        if (SaveFlag && SaveText == "")
+            SaveText = text.Replace("\n", "");
     }
 
     /// <summary>Hands over the kept text, if there is one, and forgets it.</summary>
-    public void setInitSaveText(ref string text)
+    public void SetInitSaveText(ref string text)
     {
-        if (saveText != "")
-            text = saveText;
-        reset();
+        if (SaveText != "")
+            text = SaveText;
+        Reset();
     }
 }

@@ -6,27 +6,27 @@ public sealed class ScrollIconAnime : Component
     /// <summary>The table's units in the arrow's own length.</summary>
     private const float TableScale = 150;
 
-    private static readonly int[] s_table =
+    private static readonly int[] STable =
     [
         -32, -32, -31, -30, -29, -28, -26, -24, -22, -19, -16, -13, -10, -7, -4, 0,
         4, 7, 10, 13, 16, 19, 22, 24, 26, 28, 29, 30, 31, 32, 32,
     ];
 
-    private Vector3 m_original_v;
-    private Vector3 swing;
+    private Vector3 _originalV;
+    private Vector3 _swing;
 
     /// <summary>Call it once the arrow is placed. Opposite arrows differ in the first flag.</summary>
     public void Init(bool is_reverse, bool is_vertical)
     {
         var axis = is_vertical ? Vector2.UnitY : Vector2.UnitX;
-        swing = (axis * Owner.Scale / TableScale * (is_reverse ? 1 : -1)).WithZ(0);
-        m_original_v = Owner.LocalPosition;
+        _swing = (axis * Owner.Scale / TableScale * (is_reverse ? 1 : -1)).WithZ(0);
+        _originalV = Owner.LocalPosition;
     }
 
     protected override void OnUpdate()
     {
-        var period = (s_table.Length - 1) * 2;
+        var period = (STable.Length - 1) * 2;
         var step = (int)(Stage.Frame % period);
-        Owner.LocalPosition = m_original_v + swing * s_table[Math.Min(step, period - step)];
+        Owner.LocalPosition = _originalV + _swing * STable[Math.Min(step, period - step)];
     }
 }

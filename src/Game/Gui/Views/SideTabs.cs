@@ -25,7 +25,7 @@ public static class SideTabs
             if (kind.Equals(chosen()))
                 return;
 
-            SoundPlayer.playSE("tap");
+            SoundPlayer.PlaySE("tap");
             choose(kind);
         }
     }

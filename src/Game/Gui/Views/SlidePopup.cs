@@ -8,12 +8,12 @@ public abstract class SlidePopup : GuiScreen
 {
     private const float ZoomStep = 0.2f;
 
-    private SceneObject? window;
-    private float moveY;
-    private Action? closed;
+    private SceneObject? _window;
+    private float _moveY;
+    private Action? _closed;
 
     /// <summary>The way a zoom runs: 1 growing, -1 shrinking, 0 at rest.</summary>
-    private int zoom;
+    private int _zoom;
 
     /// <summary>
     /// Set by a pop-up that hands over to another as it goes: the status bar then stays away, for the next one to
@@ -22,9 +22,9 @@ public abstract class SlidePopup : GuiScreen
     protected bool HandsOver { get; set; }
 
     /// <summary>Whether a slide or a zoom is running.</summary>
-    public bool isAnime => moveY != 0 || zoom != 0;
+    public bool IsAnime => _moveY != 0 || _zoom != 0;
 
-    public bool IsLeaving => moveY < 0 || zoom < 0;
+    public bool IsLeaving => _moveY < 0 || _zoom < 0;
 
     protected abstract PopupShape Shape { get; }
 
@@ -34,13 +34,13 @@ public abstract class SlidePopup : GuiScreen
     protected sealed override (int Layer, float Depth) Plane => (Shape.Layer, Shape.Depth);
 
     /// <summary>The offset at which a slide starts and ends.</summary>
-    private float initPosY => -(Shape.Travel ?? (Shape.Height + 1) / 2) * CommonFunc.ScreenSize.Y;
+    private float InitPosY => -(Shape.Travel ?? (Shape.Height + 1) / 2) * CommonFunc.ScreenSize.Y;
 
     /// <summary>Builds the view afresh and rises. The callback runs once, after the pop-up has gone.</summary>
     public void Open(Action? onClosed = null)
     {
-        setActive(true);
-        closed = onClosed;
+        SetActive(true);
+        _closed = onClosed;
         Rise();
     }
 
@@ -50,19 +50,19 @@ public abstract class SlidePopup : GuiScreen
         if (LogsRiseAndHide)
             DebugLog.Popup(this, rising: true);
         if (!IsOpen)
-            setActive(true);
+            SetActive(true);
         if (!Shape.KeepsLoadMask)
-            Shell.loadMaskActive(false);
+            Shell.LoadMaskActive(false);
         if (Shape.Zooms)
         {
-            zoom = 1;
-            window?.Scale = new Vector2(ZoomStep);
+            _zoom = 1;
+            _window?.Scale = new Vector2(ZoomStep);
             return;
         }
 
-        moveY = (float)Shape.SlideIn;
-        MoveWindow(isAnime ? initPosY : 0);
-        if (!isAnime)
+        _moveY = (float)Shape.SlideIn;
+        MoveWindow(IsAnime ? InitPosY : 0);
+        if (!IsAnime)
             OnRisen();
     }
 
@@ -74,18 +74,18 @@ public abstract class SlidePopup : GuiScreen
         if (LogsRiseAndHide)
             DebugLog.Popup(this, rising: false);
         if (Shape.Zooms)
-            zoom = -1;
+            _zoom = -1;
         else
-            moveY = -(float)Shape.SlideOut;
-        if (!isAnime)
+            _moveY = -(float)Shape.SlideOut;
+        if (!IsAnime)
         {
-            setActive(false);
+            SetActive(false);
             return;
         }
 
         // A second tap on a leaving window would repeat its action.
         foreach (var element in Owner.GetInTree<GuiElement>())
-            element.onMouse = default;
+            element.OnMouse = default;
     }
 
     /// <summary>A button's action that takes the pop-up away and goes on without waiting for it.</summary>
@@ -106,8 +106,8 @@ public abstract class SlidePopup : GuiScreen
             view.Frame(frame, size, Place.Center).Nearer(-1);
         if (shape.Crest is { } crest)
             view.Crest(crest);
-        window = view.Root;
-        (moveY, zoom) = (0, 0);
+        _window = view.Root;
+        (_moveY, _zoom) = (0, 0);
         return view;
     }
 
@@ -116,20 +116,20 @@ public abstract class SlidePopup : GuiScreen
         base.OnOpened();
         HandsOver = false;
         if (Shape.HidesStatusButtons)
-            ShortMenuFunc.setShortMenuActive(false);
+            ShortMenuFunc.SetShortMenuActive(false);
         if (Shape.HidesStatusBar)
-            ShortMenuFunc.setShortMenuActive(false, ShortMenuFunc.WholeBar);
+            ShortMenuFunc.SetShortMenuActive(false, ShortMenuFunc.WholeBar);
     }
 
     protected override void OnClosed()
     {
-        (moveY, zoom) = (0, 0);
+        (_moveY, _zoom) = (0, 0);
         if (Shape.HidesStatusButtons && !HandsOver)
-            ShortMenuFunc.setShortMenuActive(true);
+            ShortMenuFunc.SetShortMenuActive(true);
         if (Shape.HidesStatusBar && !HandsOver)
-            ShortMenuFunc.setShortMenuActive(true, ShortMenuFunc.WholeBar);
-        var callback = closed;
-        closed = null;
+            ShortMenuFunc.SetShortMenuActive(true, ShortMenuFunc.WholeBar);
+        var callback = _closed;
+        _closed = null;
         callback?.Invoke();
     }
 
@@ -140,48 +140,48 @@ public abstract class SlidePopup : GuiScreen
 
     protected override void OnUpdate()
     {
-        if (zoom != 0)
+        if (_zoom != 0)
         {
             Zoom();
             return;
         }
 
-        if (!isAnime || window is null)
+        if (!IsAnime || _window is null)
             return;
-        var y = window.LocalPosition.Y + moveY;
+        var y = _window.LocalPosition.Y + _moveY;
         MoveWindow(Math.Min(y, 0));
-        if (IsLeaving && y <= initPosY)
+        if (IsLeaving && y <= InitPosY)
         {
-            CommonFunc.loadScreenIndicator(false);
-            setActive(false);
+            CommonFunc.LoadScreenIndicator(false);
+            SetActive(false);
         }
         else if (!IsLeaving && y > 0)
         {
-            moveY = 0;
+            _moveY = 0;
             OnRisen();
         }
     }
 
     private void Zoom()
     {
-        var scale = (window?.Scale.X ?? 1) + zoom * ZoomStep;
-        if (zoom > 0 && scale >= 1)
+        var scale = (_window?.Scale.X ?? 1) + _zoom * ZoomStep;
+        if (_zoom > 0 && scale >= 1)
         {
-            zoom = 0;
-            window?.Scale = Vector2.One;
+            _zoom = 0;
+            _window?.Scale = Vector2.One;
             OnRisen();
         }
-        else if (zoom < 0 && scale <= 0)
+        else if (_zoom < 0 && scale <= 0)
         {
-            window?.Scale = Vector2.One;
-            CommonFunc.loadScreenIndicator(false);
-            setActive(false);
+            _window?.Scale = Vector2.One;
+            CommonFunc.LoadScreenIndicator(false);
+            SetActive(false);
         }
         else
         {
-            window?.Scale = new Vector2(scale);
+            _window?.Scale = new Vector2(scale);
         }
     }
 
-    private void MoveWindow(float y) => window?.LocalPosition = new Vector3(0, y, 0);
+    private void MoveWindow(float y) => _window?.LocalPosition = new Vector3(0, y, 0);
 }

@@ -9,8 +9,8 @@ public sealed class TabbedList<TKind> where TKind : struct, Enum
     private const float ListDepth = 15;
     private const int EmptyTextSize = 56;
 
-    private readonly GUI3DTextBase explainListText;
-    private readonly Func<string> whenEmpty;
+    private readonly GUI3DTextBase _explainListText;
+    private readonly Func<string> _whenEmpty;
 
     /// <param name="endArrowOnFill">How much of the last row hides before a new list shows its down mark.</param>
     public TabbedList(
@@ -24,8 +24,8 @@ public sealed class TabbedList<TKind> where TKind : struct, Enum
         Tabs = window.Tabs(tabs.Select(tab => (tab.Kind, tab.Picture)), chosen, choose);
         List = DragList.Create(window.AtDepth(ListDepth),
             new() { Background = background, MarksOn = window, EndArrowOnFill = endArrowOnFill });
-        explainListText = window.Text("", EmptyTextSize, Place.Center);
-        whenEmpty = () => tabs.First(tab => tab.Kind.Equals(chosen())).WhenEmpty;
+        _explainListText = window.Text("", EmptyTextSize, Place.Center);
+        _whenEmpty = () => tabs.First(tab => tab.Kind.Equals(chosen())).WhenEmpty;
     }
 
     public IReadOnlyDictionary<TKind, GUI3DTextureBase> Tabs { get; }
@@ -36,6 +36,6 @@ public sealed class TabbedList<TKind> where TKind : struct, Enum
     {
         var row = Pictures.Get(rowPicture).Size * CommonFunc.ScaleGUI;
         List.Fill(count, lanes == 1 ? row with { X = List.Rows.Width } : row, lanes, build, onTap);
-        explainListText.ChangeText(count == 0 ? whenEmpty() : "");
+        _explainListText.ChangeText(count == 0 ? _whenEmpty() : "");
     }
 }

@@ -5,18 +5,18 @@ namespace Wendra.Game.Gui.Web;
 /// <summary>A web page over a rectangle of the screen. It stays there wherever its object is moved.</summary>
 public sealed class WebViewBase : Component
 {
-    private readonly WebView webViewObject;
-    private bool isVisible;
+    private readonly WebView _webViewObject;
+    private bool _isVisible;
 
     private WebViewBase(Rect rect)
     {
-        this.rect = rect;
-        webViewObject = WebView.Create(rect, LayerName.WebPage, EngineLooks.Page);
-        webViewObject.IsShown = () => isVisible && Owner.IsActive;
+        this.Rect = rect;
+        _webViewObject = WebView.Create(rect, LayerName.WebPage, EngineLooks.Page);
+        _webViewObject.IsShown = () => _isVisible && Owner.IsActive;
     }
 
     /// <summary>The view's rectangle in screen pixels, from the lower left corner.</summary>
-    public Rect rect { get; }
+    public Rect Rect { get; }
 
     /// <summary>Makes a hidden, empty view that lives as long as its object.</summary>
     /// <param name="rec">In fractions of the screen, from the lower left corner.</param>
@@ -28,31 +28,31 @@ public sealed class WebViewBase : Component
         return new SceneObject(nameof(WebViewBase), parent).Add(new WebViewBase(rect));
     }
 
-    public void setActive(bool isActive)
+    public void SetActive(bool isActive)
     {
         if (isActive)
-            Shell.clearTips();
-        isVisible = isActive;
+            Shell.ClearTips();
+        _isVisible = isActive;
     }
 
     /// <summary>Loads an address, or with <paramref name="url_flg"/> off takes the text itself as the page.</summary>
     public void Load(string url, bool url_flg, string sessionId = "")
     {
         DebugLog.Info($"webview flg : {url_flg}");
-        DebugLog.Info($"web view width : {webViewObject.PageWidth}");
+        DebugLog.Info($"web view width : {_webViewObject.PageWidth}");
         if (url_flg)
         {
-            webViewObject.LoadUrl(url, sessionId);
+            _webViewObject.LoadUrl(url, sessionId);
             return;
         }
 
         var html = url
-            .Replace("__DATA_PATH__", "http" + AppDefine.base_url)
+            .Replace("__DATA_PATH__", "http" + AppDefine.BaseUrl)
             .Replace("\n", "<br />")
-            .Replace("__WEBVW__", webViewObject.PageWidth.ToString(CultureInfo.InvariantCulture));
+            .Replace("__WEBVW__", _webViewObject.PageWidth.ToString(CultureInfo.InvariantCulture));
         DebugLog.Info($"load:{html}");
-        webViewObject.LoadHtml(html);
+        _webViewObject.LoadHtml(html);
     }
 
-    protected override void OnDestroy() => webViewObject.Owner.Destroy();
+    protected override void OnDestroy() => _webViewObject.Owner.Destroy();
 }

@@ -8,18 +8,18 @@ namespace Wendra.Game.Gui.Yells;
 /// </summary>
 public sealed class RankingYellManager : SceneSingleton<RankingYellManager>
 {
-    private YellPopups? popups;
+    private YellPopups? _popups;
 
-    public YellConfirm? interiorYellConfirm => popups?.Confirm;
-    public YellResult? interiorYellResult => popups?.Result;
-    public YellRecover? interiorYellRecover => popups?.Recover;
-    public ContestVoteEffect? contestVoteEffect => popups?.Effect;
+    public YellConfirm? InteriorYellConfirm => _popups?.Confirm;
+    public YellResult? InteriorYellResult => _popups?.Result;
+    public YellRecover? InteriorYellRecover => _popups?.Recover;
+    public ContestVoteEffect? ContestVoteEffect => _popups?.Effect;
 
     /// <summary>Whose yells a thread showed last, for the whole run.</summary>
     public YellMemory LastShown { get; } = new();
 
     /// <summary>The running interior contest; its id is -1 while none is known for the shown player.</summary>
-    public InteriorContestInfo interiorContestInfo { get; } = new() { contestId = -1 };
+    public InteriorContestInfo InteriorContestInfo { get; } = new() { ContestId = -1 };
 
     /// <summary>
     /// Makes the scene's pop-ups under its root, unless they are there already. With a status bar, they take its
@@ -28,16 +28,16 @@ public sealed class RankingYellManager : SceneSingleton<RankingYellManager>
     public void Setup(SceneObject root, IStatusBar? statusBar, MarriageLevelUpPop levelUpPop)
     {
         var host = new YellHost(levelUpPop) { Depth = -10, HidesStatusButtons = statusBar is not null };
-        if (popups is not { IsAlive: true } || popups.Host != host)
-            popups = new YellPopups(root, host);
-        interiorContestInfo.contestId = -1;
+        if (_popups is not { IsAlive: true } || _popups.Host != host)
+            _popups = new YellPopups(root, host);
+        InteriorContestInfo.ContestId = -1;
     }
 
     /// <summary>Puts the pop-ups away at the scene's end.</summary>
     public void Destroy()
     {
-        popups?.Close();
-        popups = null;
-        interiorContestInfo.contestId = -1;
+        _popups?.Close();
+        _popups = null;
+        InteriorContestInfo.ContestId = -1;
     }
 }

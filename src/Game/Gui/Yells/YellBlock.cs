@@ -22,10 +22,10 @@ public sealed class YellBlock
     public const string CountPlate = "parts_087";
     public const float CountScale = 0.78f;
 
-    private readonly FarmContestInfo contest;
-    private Jump? heart;
+    private readonly FarmContestInfo _contest;
+    private Jump? _heart;
 
-    private YellBlock(FarmContestInfo shown) => contest = shown;
+    private YellBlock(FarmContestInfo shown) => _contest = shown;
 
     /// <summary>The received yells as shown: never below 0, and capped once they reach five digits.</summary>
     public static int ShownScore(int score) =>
@@ -46,7 +46,7 @@ public sealed class YellBlock
         var give = spot.Group("Give");
         give.Button("button_216", Place.Center, "tap", () => onYell(spot.Point(Place.Center)));
         give.Over(give.Picture(TicketPlate, (0.5, 1), Anchor.LowerCenter))
-            .Text(() => $"残り{contest.ticket}回", 50, Place.Center);
+            .Text(() => $"残り{contest.Ticket}回", 50, Place.Center);
 
         var recover = spot.Group("Recover");
         recover.Fill("null").Named("yellRecoverBtn").OnTap("tap", onRecover);
@@ -60,11 +60,11 @@ public sealed class YellBlock
             spot.Shown = owner is not null;
             if (owner is not { } shown)
                 return;
-            give.Shown = contest.ticket > 0;
+            give.Shown = contest.Ticket > 0;
             recover.Shown = !give.Shown;
-            if (memory.Owner == shown && memory.Ticket != contest.ticket && contest.ticket < contest.day_ticket)
+            if (memory.Owner == shown && memory.Ticket != contest.Ticket && contest.Ticket < contest.DayTicket)
                 block.Jump();
-            (memory.Owner, memory.Ticket) = (shown, contest.ticket);
+            (memory.Owner, memory.Ticket) = (shown, contest.Ticket);
         });
         return block;
     }
@@ -72,18 +72,18 @@ public sealed class YellBlock
     /// <summary>Makes the heart jump, when it is shown.</summary>
     public void Jump()
     {
-        if (heart is { Owner.IsActive: true })
-            heart.startJump();
+        if (_heart is { Owner.IsActive: true })
+            _heart.StartJump();
     }
 
     /// <summary>Moves the heart's jump on by a frame.</summary>
-    public void Update() => heart?.updateJump();
+    public void Update() => _heart?.UpdateJump();
 
     private void AddScore(GuiView plate)
     {
-        plate.Text(() => $"ｴｰﾙ {ShownScore(contest.score)}回", 46, (0.58, 0.5));
+        plate.Text(() => $"ｴｰﾙ {ShownScore(_contest.Score)}回", 46, (0.58, 0.5));
         var picture = plate.Picture("parts_179", (0.14, 0.44), scale: 0.6f).Owner;
-        heart = picture.Add<Jump>();
-        heart.setSaveY(picture.LocalPosition.Y);
+        _heart = picture.Add<Jump>();
+        _heart.SetSaveY(picture.LocalPosition.Y);
     }
 }

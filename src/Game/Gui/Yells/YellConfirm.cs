@@ -7,9 +7,9 @@ public sealed class YellConfirm(YellPopups set) : SlidePopup
 {
     private const int TextSize = 52;
 
-    private YellAim aim = new(new(), 0, []);
-    private Action onNo = () => { };
-    private string? noSound;
+    private YellAim _aim = new(new(), 0, []);
+    private Action _onNo = () => { };
+    private string? _noSound;
 
     protected override PopupShape Shape => new(0.52535f, 0.47291f)
     {
@@ -22,7 +22,7 @@ public sealed class YellConfirm(YellPopups set) : SlidePopup
     /// </summary>
     public void Disp(YellAim shown, Action onNoTap, string? noTapSound = null)
     {
-        (aim, onNo, noSound) = (shown, onNoTap, noTapSound);
+        (_aim, _onNo, _noSound) = (shown, onNoTap, noTapSound);
         Open();
     }
 
@@ -32,20 +32,20 @@ public sealed class YellConfirm(YellPopups set) : SlidePopup
         if (!YellPopups.MayYell)
         {
             view.Text($"牧場レベル{level}以上で \n送ることができます。", TextSize, (0.5, 0.85), Anchor.UpperCenter);
-            view.Button("button_118", (0.5, 0.25), noSound, OnNo);
+            view.Button("button_118", (0.5, 0.25), _noSound, OnNo);
             return;
         }
 
-        var target = aim.IsCouple ? "このカップルに" : "この人に";
-        view.Text($"{target}エールを送ります。\nあと{aim.Contest.ticket}回エールを送れます。\n（牧場レベル{level}以上の方のみ）",
+        var target = _aim.IsCouple ? "このカップルに" : "この人に";
+        view.Text($"{target}エールを送ります。\nあと{_aim.Contest.Ticket}回エールを送れます。\n（牧場レベル{level}以上の方のみ）",
             TextSize, (0.5, 0.85), Anchor.UpperCenter);
-        view.YesNo((0.75, 0.25), OnYes, OnNo, yesSound: null, noSound: noSound);
+        view.YesNo((0.75, 0.25), OnYes, OnNo, yesSound: null, noSound: _noSound);
     }
 
     private void OnNo()
     {
         Hide();
-        onNo();
+        _onNo();
     }
 
     private void OnYes()
@@ -57,8 +57,9 @@ public sealed class YellConfirm(YellPopups set) : SlidePopup
             return;
         }
 
-        SoundPlayer.playSE("ok");
-        Api.Call("contest.vote", new() { ["id"] = aim.Contest.contestId, ["tid"] = aim.TargetIdx }, getRequestVoteUser,
+        SoundPlayer.PlaySE("ok");
+        Api.Call("contest.vote", new() { ["id"] = _aim.Contest.ContestId, ["tid"] = _aim.TargetIdx },
+            GetRequestVoteUser,
             afterError: () =>
             {
                 set.HideResults();
@@ -67,16 +68,16 @@ public sealed class YellConfirm(YellPopups set) : SlidePopup
             });
     }
 
-    private void getRequestVoteUser(JsonObject answer)
+    private void GetRequestVoteUser(JsonObject answer)
     {
         Shell.HideLoading();
         DebugLog.Info("getRequestVoteUser ok");
         HandsOver = true;
         Hide();
         GameData.ReadSocialGains(answer);
-        var shown = aim;
+        var shown = _aim;
         var report = new YellReport(shown.Owners, answer.Int("score"), answer.Records<ItemInfo>("reward"),
-            answer.Text("thanks"), shown.Contest.ticket - 1);
+            answer.Text("thanks"), shown.Contest.Ticket - 1);
         void ShowResult() => set.ResultFor(shown).Disp(report, set.Host.AfterReport);
         if (set.Host.LevelUpPop?.ReportGains(ShowResult) != true)
             ShowResult();

@@ -10,7 +10,7 @@ public sealed class YellLevelNotice(YellPopups set) : SlidePopup
 
     private static readonly (double X, double Y)[] MemberCorners = [(0.0317, 0.0563), (0.5167, 0.0563)];
 
-    private IReadOnlyList<UserListItem> entrants = [];
+    private IReadOnlyList<UserListItem> _entrants = [];
 
     /// <summary>Whether a couple is shown: its two panels stand even when only one member is listed.</summary>
     private bool IsCouple { get; set; }
@@ -23,7 +23,7 @@ public sealed class YellLevelNotice(YellPopups set) : SlidePopup
     /// <summary>Opens for one entrant, or for the listed members of a couple, left first.</summary>
     public void Disp(IReadOnlyList<UserListItem> shown, bool couple = false, Action? onClosed = null)
     {
-        (entrants, IsCouple) = (shown, couple || shown.Count > 1);
+        (_entrants, IsCouple) = (shown, couple || shown.Count > 1);
         Open(onClosed);
     }
 
@@ -31,14 +31,14 @@ public sealed class YellLevelNotice(YellPopups set) : SlidePopup
     {
         if (IsCouple)
             AddPair(view);
-        else if (entrants is [var entrant, ..])
+        else if (_entrants is [var entrant, ..])
             AddSingle(view, entrant);
         view.Text($"牧場レベル{AppDefine.PLAYER_BEGINNER_LEVEL}以上で \n送ることができます。", 48, (0.5, 0.36),
             Anchor.UpperCenter);
         view.Button("button_118", (0.5, 0.12), "back", () =>
         {
             // Turns until the window has left the screen.
-            CommonFunc.loadScreenIndicator(true);
+            CommonFunc.LoadScreenIndicator(true);
             Hide();
         });
     }
@@ -47,10 +47,10 @@ public sealed class YellLevelNotice(YellPopups set) : SlidePopup
     {
         var panel = view.Picture("ava_white", (0.5, 0.65));
         panel.Scaled(0.5f * view.Height / panel.Height);
-        view.AddFigure(panel, entrant.userId, entrant.sex, entrant.wearAvatar, SingleDecoration);
+        view.AddFigure(panel, entrant.UserId, entrant.Sex, entrant.WearAvatar, SingleDecoration);
         view.Over(panel).Nearer(4).Picture("parts_155", Place.Center)
             .Sized(new Vector2(1.13f * panel.Width, 1.11f * panel.Height));
-        AddName(view.Over(panel).Nearer(5), entrant.name);
+        AddName(view.Over(panel).Nearer(5), entrant.Name);
     }
 
     private void AddPair(GuiView view)
@@ -65,14 +65,14 @@ public sealed class YellLevelNotice(YellPopups set) : SlidePopup
             var panel = pair.Nearer().Picture("ava_white", corner).Sized(size)
                 .Aligned(Anchor.LowerLeft, pair.Point(corner));
             // A member who is not listed leaves a blank panel under an empty plate.
-            if (entrants.ElementAtOrDefault(index) is not { } member)
+            if (_entrants.ElementAtOrDefault(index) is not { } member)
             {
                 names.Add((pair.Over(panel), ""));
                 continue;
             }
 
-            pair.AddFigure(panel, member.userId, member.sex, member.wearAvatar, CoupleDecoration);
-            names.Add((pair.Over(panel), member.name));
+            pair.AddFigure(panel, member.UserId, member.Sex, member.WearAvatar, CoupleDecoration);
+            names.Add((pair.Over(panel), member.Name));
         }
 
         pair.Nearer(5).Picture("parts_frame_001", Place.Center).Sized(box.Bounds.Size);

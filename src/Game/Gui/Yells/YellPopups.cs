@@ -35,24 +35,24 @@ public sealed record YellHost(MarriageLevelUpPop? LevelUpPop)
 /// </summary>
 public sealed class YellPopups(SceneObject parent, YellHost host)
 {
-    private YellConfirm? confirm;
-    private YellResult? result;
-    private YellResultCouple? resultCouple;
-    private YellRecover? recover;
-    private YellLevelNotice? levelNotice;
-    private ContestVoteEffect? effect;
+    private YellConfirm? _confirm;
+    private YellResult? _result;
+    private YellResultCouple? _resultCouple;
+    private YellRecover? _recover;
+    private YellLevelNotice? _levelNotice;
+    private ContestVoteEffect? _effect;
 
     public YellHost Host { get; } = host;
 
-    public YellConfirm Confirm => Made(ref confirm, () => new YellConfirm(this));
-    public YellResult Result => Made(ref result, () => new YellResult(this));
-    public YellResultCouple ResultCouple => Made(ref resultCouple, () => new YellResultCouple(this));
-    public YellRecover Recover => Made(ref recover, () => new YellRecover(this));
-    public YellLevelNotice LevelNotice => Made(ref levelNotice, () => new YellLevelNotice(this));
-    public ContestVoteEffect Effect => Made(ref effect, () => new ContestVoteEffect());
+    public YellConfirm Confirm => Made(ref _confirm, () => new YellConfirm(this));
+    public YellResult Result => Made(ref _result, () => new YellResult(this));
+    public YellResultCouple ResultCouple => Made(ref _resultCouple, () => new YellResultCouple(this));
+    public YellRecover Recover => Made(ref _recover, () => new YellRecover(this));
+    public YellLevelNotice LevelNotice => Made(ref _levelNotice, () => new YellLevelNotice(this));
+    public ContestVoteEffect Effect => Made(ref _effect, () => new ContestVoteEffect());
 
     /// <summary>Whether the player's level allows yells.</summary>
-    public static bool MayYell => Player.level >= AppDefine.PLAYER_BEGINNER_LEVEL;
+    public static bool MayYell => Player.Level >= AppDefine.PLAYER_BEGINNER_LEVEL;
 
     /// <summary>Whether the pop-ups still stand in the scene that made them.</summary>
     public bool IsAlive => parent.Exists();
@@ -63,16 +63,16 @@ public sealed class YellPopups(SceneObject parent, YellHost host)
     /// <summary>Takes down whichever result is up, as a refusal does.</summary>
     public void HideResults()
     {
-        result?.Hide();
-        resultCouple?.Hide();
+        _result?.Hide();
+        _resultCouple?.Hide();
     }
 
     /// <summary>Puts every pop-up away, as at the end of the scene.</summary>
     public void Close()
     {
-        GuiScreen?[] made = [confirm, result, resultCouple, recover, levelNotice, effect];
+        GuiScreen?[] made = [_confirm, _result, _resultCouple, _recover, _levelNotice, _effect];
         foreach (var screen in made)
-            screen?.setActive(false);
+            screen?.SetActive(false);
     }
 
     private T Made<T>(ref T? screen, Func<T> make) where T : GuiScreen =>

@@ -7,10 +7,10 @@ public sealed class YellRecover(YellPopups set) : SlidePopup
 {
     private const int TextSize = 58;
 
-    private FarmContestInfo contest = new();
-    private Action onClose = () => { };
-    private string titleText = "";
-    private string? noSound;
+    private FarmContestInfo _contest = new();
+    private Action _onClose = () => { };
+    private string _titleText = "";
+    private string? _noSound;
 
     protected override PopupShape Shape => new(0.65535f, 0.70291f)
     {
@@ -18,7 +18,7 @@ public sealed class YellRecover(YellPopups set) : SlidePopup
     };
 
     /// <summary>The words that name the contest ahead of the offer and of the thanks; empty for none.</summary>
-    private string Lead => titleText == "" ? "" : $"{titleText}の\n";
+    private string Lead => _titleText == "" ? "" : $"{_titleText}の\n";
 
     /// <summary>
     /// Opens the offer for a contest's price. The close action runs on no, and after a refill, which has written the
@@ -27,25 +27,25 @@ public sealed class YellRecover(YellPopups set) : SlidePopup
     /// </summary>
     public void Disp(FarmContestInfo shown, Action onClosed, string title = "", string? noTapSound = null)
     {
-        (contest, onClose, titleText, noSound) = (shown, onClosed, title, noTapSound);
+        (_contest, _onClose, _titleText, _noSound) = (shown, onClosed, title, noTapSound);
         Open();
     }
 
     protected override void InitView(GuiView view)
     {
-        var offer = view.Text($"{Lead}エールを\n{contest.ticketPrice}ダイヤで\n全回復します", TextSize, (0.5, 0.85),
+        var offer = view.Text($"{Lead}エールを\n{_contest.TicketPrice}ダイヤで\n全回復します", TextSize, (0.5, 0.85),
             Anchor.UpperCenter);
         // A named contest's offer takes a line more, where the picture would stand.
-        if (titleText == "")
+        if (_titleText == "")
             view.Picture("yell_refill", (0.5, 0.52));
         else
             offer.ShrunkToFit(0.9f * view.Width, 0.42f * view.Height);
         view.Text("よろしいですか？", TextSize, (0.5, 0.4), Anchor.UpperCenter);
         view.Button("button_022", (0.75, 0.15), sound: null, OnYes);
-        view.Button("button_023", (0.25, 0.15), noSound, () =>
+        view.Button("button_023", (0.25, 0.15), _noSound, () =>
         {
-            if (noSound is not null)
-                CommonFunc.loadScreenIndicator(true);
+            if (_noSound is not null)
+                CommonFunc.LoadScreenIndicator(true);
             Close();
         });
     }
@@ -53,19 +53,19 @@ public sealed class YellRecover(YellPopups set) : SlidePopup
     private void Close()
     {
         Hide();
-        onClose();
+        _onClose();
     }
 
     private void OnYes()
     {
-        if (Player.gold < contest.ticketPrice)
+        if (Player.Gold < _contest.TicketPrice)
         {
             Shell.RiseMessagePop("ダイヤが足りません");
             return;
         }
 
-        SoundPlayer.playSE("ok");
-        Api.Call("contest.buy_ticket", new() { ["id"] = contest.contestId }, getRequestVoteYellRecover,
+        SoundPlayer.PlaySE("ok");
+        Api.Call("contest.buy_ticket", new() { ["id"] = _contest.ContestId }, GetRequestVoteYellRecover,
             afterError: () =>
             {
                 set.HideResults();
@@ -74,13 +74,13 @@ public sealed class YellRecover(YellPopups set) : SlidePopup
             });
     }
 
-    private void getRequestVoteYellRecover(JsonObject answer)
+    private void GetRequestVoteYellRecover(JsonObject answer)
     {
         Shell.HideLoading();
         DebugLog.Info("RequestVoteYellRecover ok");
-        contest.ticket = answer.Int("ticket", contest.ticket);
+        _contest.Ticket = answer.Int("ticket", _contest.Ticket);
         // Turns until the window has left the screen.
-        CommonFunc.loadScreenIndicator(true);
+        CommonFunc.LoadScreenIndicator(true);
         Shell.RiseMessagePop($"{Lead}エールを回復しました");
         Close();
     }

@@ -13,7 +13,7 @@ public class YellResult(YellPopups set) : SlidePopup
 {
     private const int TextSize = 50;
 
-    private YellReport report = new([], 0, [], "", 0);
+    private YellReport _report = new([], 0, [], "", 0);
 
     protected override PopupShape Shape => new(0.47535f, 0.87291f)
     {
@@ -31,7 +31,7 @@ public class YellResult(YellPopups set) : SlidePopup
     /// <summary>Shows the report; the callback runs once it has been closed and has gone.</summary>
     public void Disp(YellReport shown, Action onClosed)
     {
-        report = shown;
+        _report = shown;
         Open(onClosed);
     }
 
@@ -41,12 +41,12 @@ public class YellResult(YellPopups set) : SlidePopup
         AddFaces(view);
         AddThanks(view);
 
-        var names = string.Join("と", report.Owners.Select(owner => owner.name + "さん")) + Title;
-        view.Text($"{names}は\n{report.Point}ポイント獲得！", TextSize, (0.5, 0.68), Anchor.UpperCenter).Plain()
+        var names = string.Join("と", _report.Owners.Select(owner => owner.Name + "さん")) + Title;
+        view.Text($"{names}は\n{_report.Point}ポイント獲得！", TextSize, (0.5, 0.68), Anchor.UpperCenter).Plain()
             .ShrunkToFit(0.9f * view.Width);
-        view.Text($"エールを送ったことでボーナスとして\n{string.Concat(report.Items.Select(ItemLine))}をゲットしました！",
+        view.Text($"エールを送ったことでボーナスとして\n{string.Concat(_report.Items.Select(ItemLine))}をゲットしました！",
             TextSize, (0.5, 0.52), Anchor.UpperCenter).ShrunkToFit(0.9f * view.Width, 0.22f * view.Height);
-        var left = report.YellsLeft > 0 ? $"あと{report.YellsLeft}回エールが送れます！" : "これ以上エールは送れません！";
+        var left = _report.YellsLeft > 0 ? $"あと{_report.YellsLeft}回エールが送れます！" : "これ以上エールは送れません！";
         view.Text(left, TextSize, (0.5, 0.29), Anchor.UpperCenter);
         view.Button("button_193", (0.5, 0.12), sound: null, Hide);
     }
@@ -57,18 +57,18 @@ public class YellResult(YellPopups set) : SlidePopup
     /// <summary>Money and diamonds are told by their amount alone, anything else by its name and number.</summary>
     public static string ItemLine(ItemInfo item)
     {
-        var isCurrency = item.kind is ItemKind.Money or ItemKind.Gold or ItemKind.PaidDiamond;
-        var name = isCurrency ? "" : CommonFunc.getItemName(item.kind, item.id, is_easy_rank: true);
-        return name + CommonFunc.getItemNum(item.kind, item.num) + "\n";
+        var isCurrency = item.Kind is ItemKind.Money or ItemKind.Gold or ItemKind.PaidDiamond;
+        var name = isCurrency ? "" : CommonFunc.GetItemName(item.Kind, item.Id, is_easy_rank: true);
+        return name + CommonFunc.GetItemNum(item.Kind, item.Num) + "\n";
     }
 
     private void AddFaces(GuiView view)
     {
-        foreach (var (index, owner) in report.Owners.Index())
+        foreach (var (index, owner) in _report.Owners.Index())
         {
             var faceBG = view.Picture("parts_034", FaceAt, Anchor.MiddleCenter, FaceScale);
-            var hash = owner.wearAvatar.hash == "" ? null : owner.wearAvatar.hash;
-            view.AddFace(faceBG.Moved(index * faceBG.Width, 0), owner.userId, owner.sex, hash);
+            var hash = owner.WearAvatar.Hash == "" ? null : owner.WearAvatar.Hash;
+            view.AddFace(faceBG.Moved(index * faceBG.Width, 0), owner.UserId, owner.Sex, hash);
             view.Over(faceBG).Nearer().Fill("face_rim");
         }
     }
@@ -77,7 +77,7 @@ public class YellResult(YellPopups set) : SlidePopup
     {
         var serifBG = view.Picture("parts_085", (0.57, 0.78));
         FitBubble(view, serifBG);
-        view.Over(serifBG).Text(report.Thanks, 42, Place.Center).Plain().Wrapped(0.95f * serifBG.Width);
+        view.Over(serifBG).Text(_report.Thanks, 42, Place.Center).Plain().Wrapped(0.95f * serifBG.Width);
     }
 }
 

@@ -16,20 +16,20 @@ public static class Dressing
     /// <returns>Whether it came off, and the parts that made room for it.</returns>
     public static (bool TookOff, List<int> Displaced) Tap(UserWearAvatar outfit, int id)
     {
-        if (TypeOf(id) == AvatarTypeEnum.None && outfit.itemIds.LastIndexOf(id) is var at and >= 0)
+        if (TypeOf(id) == AvatarTypeEnum.None && outfit.ItemIds.LastIndexOf(id) is var at and >= 0)
         {
-            outfit.itemIds.RemoveAt(at);
+            outfit.ItemIds.RemoveAt(at);
             return (true, []);
         }
 
-        return (false, AvatarEdit.setOccupy(outfit, id));
+        return (false, AvatarEdit.SetOccupy(outfit, id));
     }
 
     /// <summary>Takes off everything but the features, which keep their order. Returns what came off.</summary>
     public static List<int> TakeOffAll(UserWearAvatar outfit)
     {
-        var removed = outfit.itemIds.Where(id => TypeOf(id) == AvatarTypeEnum.None).Reverse().ToList();
-        outfit.itemIds.RemoveAll(removed.Contains);
+        var removed = outfit.ItemIds.Where(id => TypeOf(id) == AvatarTypeEnum.None).Reverse().ToList();
+        outfit.ItemIds.RemoveAll(removed.Contains);
         return removed;
     }
 
@@ -37,32 +37,32 @@ public static class Dressing
     /// Leaves exactly one worn part of each feature: of two, the first worn stays; a missing one is the first owned
     /// that suits the player's sex.
     /// </summary>
-    public static void checkAvatarType(UserWearAvatar saved, IEnumerable<UserHaveAvatar> owned, SexEnum sex)
+    public static void CheckAvatarType(UserWearAvatar saved, IEnumerable<UserHaveAvatar> owned, SexEnum sex)
     {
         foreach (var type in BodyTypes)
         {
-            var worn = saved.itemIds.Count(id => TypeOf(id) == type);
-            for (var at = saved.itemIds.Count - 1; at > 0 && worn > 1; at--)
+            var worn = saved.ItemIds.Count(id => TypeOf(id) == type);
+            for (var at = saved.ItemIds.Count - 1; at > 0 && worn > 1; at--)
             {
-                if (TypeOf(saved.itemIds[at]) != type)
+                if (TypeOf(saved.ItemIds[at]) != type)
                     continue;
-                saved.itemIds.RemoveAt(at);
+                saved.ItemIds.RemoveAt(at);
                 worn--;
             }
 
             if (worn > 0)
                 continue;
-            var spare = owned.Select(held => held.avatarId).FirstOrDefault(id =>
-                TypeOf(id) == type && Suits(GameData.getMasterAvatarData(id).sex, sex) && !saved.itemIds.Contains(id),
+            var spare = owned.Select(held => held.AvatarId).FirstOrDefault(id =>
+                TypeOf(id) == type && Suits(GameData.GetMasterAvatarData(id).Sex, sex) && !saved.ItemIds.Contains(id),
                 -1);
             if (spare >= 0)
-                saved.itemIds.Add(spare);
+                saved.ItemIds.Add(spare);
         }
     }
 
     /// <summary>Whether the outfit differs from the one worn on entry; the order does not count.</summary>
     public static bool IsChanged(UserWearAvatar entry, UserWearAvatar now) =>
-        now.itemIds.Count != entry.itemIds.Count || !now.itemIds.All(entry.itemIds.Contains);
+        now.ItemIds.Count != entry.ItemIds.Count || !now.ItemIds.All(entry.ItemIds.Contains);
 
     /// <summary>Whether a part made for a sex may be worn by a player of a sex.</summary>
     public static bool Suits(AvatarSexEnum made, SexEnum player) => (made, player) switch
@@ -77,8 +77,8 @@ public static class Dressing
 
     /// <summary>The first worn part of a category that stands beside the figure, or -1.</summary>
     public static int Decoration(IEnumerable<int> itemIds, AvatarCategoryEnum category) =>
-        itemIds.FirstOrDefault(id => GameData.getMasterAvatarData(id) is { id: not -1 } part
-            && part.category == category, -1);
+        itemIds.FirstOrDefault(id => GameData.GetMasterAvatarData(id) is { Id: not -1 } part
+            && part.Category == category, -1);
 
-    private static AvatarTypeEnum TypeOf(int id) => GameData.getMasterAvatarData(id).type;
+    private static AvatarTypeEnum TypeOf(int id) => GameData.GetMasterAvatarData(id).Type;
 }

@@ -4,70 +4,70 @@ using Wendra.Game.Avatar.AvatarPreview;
 namespace Wendra.Game.Home.Clothes;
 
 // Wearing and taking off, the entry outfit, and the avatar with what stands before and behind it.
-public sealed partial class myHomeClothes
+public sealed partial class MyHomeClothes
 {
-    private AvatarEdit? avatar;
+    private AvatarEdit? _avatar;
 
     /// <summary>Where the figure stands, for a twin dressed ahead.</summary>
-    private GuiView? figureSpot;
+    private GuiView? _figureSpot;
 
     /// <summary>A hidden twin in the outfit that the figure is to put on, while the window paints it.</summary>
-    private AvatarEdit? dressedAhead;
-    private AnimControl? avatarObjBG;
-    private AnimControl? avatarObjFT;
+    private AvatarEdit? _dressedAhead;
+    private AnimControl? _avatarObjBG;
+    private AnimControl? _avatarObjFT;
 
     /// <summary>The worn parts that the holders before and behind the figure show; -1 for none.</summary>
-    private (int Back, int Front) shownDecorations = (-1, -1);
+    private (int Back, int Front) _shownDecorations = (-1, -1);
 
-    private PopupCloth? clothPreview;
-    private PopupProfile? partnerPreview;
+    private PopupCloth? _clothPreview;
+    private PopupProfile? _partnerPreview;
 
     /// <summary>The avatar on the whole screen, alone or beside the partner's.</summary>
-    private PopupCloth AvaPrevPopupCloth => clothPreview ??= new PopupCloth();
+    private PopupCloth AvaPrevPopupCloth => _clothPreview ??= new PopupCloth();
 
     /// <summary>The spouse on the whole screen, beside the player's avatar.</summary>
-    private PopupProfile AvaPrevPopupPartner => partnerPreview ??= new PopupProfile();
+    private PopupProfile AvaPrevPopupPartner => _partnerPreview ??= new PopupProfile();
 
     /// <summary>Whether the outfit differs from the one worn on entry.</summary>
-    public bool IsChanged => Dressing.IsChanged(wearAvatarInit, wearAvatar);
+    public bool IsChanged => Dressing.IsChanged(WearAvatarInit, WearAvatar);
 
     /// <summary>Takes an outfit as the one worn on entry, and a copy of it as the one being dressed.</summary>
-    private void setInitWearAvatar(UserWearAvatar wearAva)
+    private void SetInitWearAvatar(UserWearAvatar wearAva)
     {
-        wearAvatarInit = new UserWearAvatar { itemIds = [.. wearAva.itemIds], seriesIds = [.. wearAva.seriesIds] };
-        wearAvatar = new UserWearAvatar { itemIds = [.. wearAva.itemIds], seriesIds = [.. wearAva.seriesIds] };
+        WearAvatarInit = new UserWearAvatar { ItemIds = [.. wearAva.ItemIds], SeriesIds = [.. wearAva.SeriesIds] };
+        WearAvatar = new UserWearAvatar { ItemIds = [.. wearAva.ItemIds], SeriesIds = [.. wearAva.SeriesIds] };
     }
 
     private void OnListTap(int position)
     {
-        if (m_phase != Phase.Update || m_lock_target >= 0 || position >= actIdxList.Count)
+        if (_phase != Phase.Update || _lockTarget >= 0 || position >= ActIdxList.Count)
             return;
-        var at = actIdxList[position];
+        var at = ActIdxList[position];
         StopGlides();
-        SoundPlayer.playSE("tap");
-        var (tookOff, _) = Dressing.Tap(wearAvatar, itemList[at].itemId);
+        SoundPlayer.PlaySE("tap");
+        var (tookOff, _) = Dressing.Tap(WearAvatar, ItemList[at].ItemId);
         DressedAgain();
-        changeItemName(tookOff ? -1 : at);
+        ChangeItemName(tookOff ? -1 : at);
     }
 
     private void OnTakeOffAll()
     {
-        var removed = Dressing.TakeOffAll(wearAvatar);
-        AvaPrevPopupCloth.setInfo(Player, wearAvatar);
+        var removed = Dressing.TakeOffAll(WearAvatar);
+        AvaPrevPopupCloth.SetInfo(Player, WearAvatar);
         if (removed.Count == 0)
             return;
         DressedAgain();
-        changeItemName(-1);
+        ChangeItemName(-1);
 
         // The rows stay; only their marks follow the outfit, the features' included.
-        setKindList();
+        SetKindList();
     }
 
     /// <summary>Puts the entry outfit back, after the player declined to save it.</summary>
     private void RestoreEntryOutfit()
     {
-        parentBase.myClothesConfirm.Hide();
-        wearAvatar.itemIds = [.. wearAvatarInit.itemIds];
+        parentBase.MyClothesConfirm.Hide();
+        WearAvatar.ItemIds = [.. WearAvatarInit.ItemIds];
         DressedAgain();
         ResourceCheck();
     }
@@ -75,20 +75,20 @@ public sealed partial class myHomeClothes
     /// <summary>Draws the outfit being dressed, wherever it shows, and closes the sets' lines.</summary>
     private void DressedAgain()
     {
-        avatar?.setAnimationTexture(wearAvatar);
-        AvaPrevPopupCloth.setInfo(Player, wearAvatar);
+        _avatar?.SetAnimationTexture(WearAvatar);
+        AvaPrevPopupCloth.SetInfo(Player, WearAvatar);
         ShowDecorations();
-        setSeriesList(false);
+        SetSeriesList(false);
         Refresh();
-        CommonFunc.loadScreenIndicator(false);
+        CommonFunc.LoadScreenIndicator(false);
         Shell.RequestUnloadUnusedAssets();
     }
 
-    private void setAvatarView()
+    private void SetAvatarView()
     {
-        avatar?.setAnimationTexture(wearAvatar, dressedAhead);
-        AvaPrevPopupCloth.setInfo(Player, UserData.m_wearAvatar);
-        shownDecorations = (-1, -1);
+        _avatar?.SetAnimationTexture(WearAvatar, _dressedAhead);
+        AvaPrevPopupCloth.SetInfo(Player, UserData.WearAvatar);
+        _shownDecorations = (-1, -1);
         ShowDecorations();
     }
 
@@ -98,7 +98,7 @@ public sealed partial class myHomeClothes
     /// </summary>
     private AvatarEdit? DressAhead(UserWearAvatar wear)
     {
-        if (figureSpot is not { } spot)
+        if (_figureSpot is not { } spot)
             return null;
         var twin = AvatarEdit.Instantiate(spot, wear, FigureFeet, AvatarScale);
         twin.Owner.SetActive(false);
@@ -111,22 +111,22 @@ public sealed partial class myHomeClothes
     /// </summary>
     private void DropDressedAhead()
     {
-        if (dressedAhead is not { } twin)
+        if (_dressedAhead is not { } twin)
             return;
         Stage.LetGo(twin.Owner);
         twin.Owner.Destroy();
-        dressedAhead = null;
+        _dressedAhead = null;
     }
 
     /// <summary>Loads the holders again whose worn part changed, whichever part took its place.</summary>
     private void ShowDecorations()
     {
-        var worn = (Dressing.Decoration(wearAvatar.itemIds, AvatarCategoryEnum.Back),
-            Dressing.Decoration(wearAvatar.itemIds, AvatarCategoryEnum.Front));
-        if (worn.Item1 != shownDecorations.Back && avatarObjBG is { } back)
-            CommonFunc.setAvatarObject(back, wearAvatar.itemIds, AvatarCategoryEnum.Back);
-        if (worn.Item2 != shownDecorations.Front && avatarObjFT is { } front)
-            CommonFunc.setAvatarObject(front, wearAvatar.itemIds, AvatarCategoryEnum.Front);
-        shownDecorations = worn;
+        var worn = (Dressing.Decoration(WearAvatar.ItemIds, AvatarCategoryEnum.Back),
+            Dressing.Decoration(WearAvatar.ItemIds, AvatarCategoryEnum.Front));
+        if (worn.Item1 != _shownDecorations.Back && _avatarObjBG is { } back)
+            CommonFunc.SetAvatarObject(back, WearAvatar.ItemIds, AvatarCategoryEnum.Back);
+        if (worn.Item2 != _shownDecorations.Front && _avatarObjFT is { } front)
+            CommonFunc.SetAvatarObject(front, WearAvatar.ItemIds, AvatarCategoryEnum.Front);
+        _shownDecorations = worn;
     }
 }

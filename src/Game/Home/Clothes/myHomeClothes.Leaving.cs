@@ -1,7 +1,7 @@
 namespace Wendra.Game.Home.Clothes;
 
 // Leaving for another scene, saving, and what follows a save.
-public sealed partial class myHomeClothes
+public sealed partial class MyHomeClothes
 {
     private const string Saved = "着替えを保存しました";
 
@@ -11,7 +11,7 @@ public sealed partial class myHomeClothes
         [SelectScene.MyFarm] = Destinations.OwnFarm,
         [SelectScene.Friend] = () =>
         {
-            GameData.setSelectUserId(Player.id);
+            GameData.SetSelectUserId(Player.Id);
             Destinations.Friends();
         },
         [SelectScene.Gacha] = Destinations.Gacha,
@@ -28,83 +28,83 @@ public sealed partial class myHomeClothes
     private void Leave(SelectScene scene)
     {
         StopGlides();
-        CommonFunc.loadScreenIndicator(true);
+        CommonFunc.LoadScreenIndicator(true);
         if (!IsChanged)
         {
             Ways[scene]();
             return;
         }
 
-        parentBase.myClothesConfirm.Disp(scene, Ways[scene]);
+        parentBase.MyClothesConfirm.Disp(scene, Ways[scene]);
     }
 
     /// <summary>Always asks; declining puts the entry outfit back.</summary>
     private void OnSave()
     {
-        CommonFunc.loadScreenIndicator(true);
-        parentBase.myClothesConfirm.Disp(SelectScene.None, RestoreEntryOutfit);
+        CommonFunc.LoadScreenIndicator(true);
+        parentBase.MyClothesConfirm.Disp(SelectScene.None, RestoreEntryOutfit);
     }
 
     /// <summary>The confirmation is up, with the lesson's arrow of its own.</summary>
-    private bool isAsking;
+    private bool _isAsking;
 
     /// <summary>Hides the lesson's arrows while the confirmation asks.</summary>
     public void HideTutorialCursor()
     {
-        isAsking = true;
+        _isAsking = true;
         Refresh();
     }
 
     /// <summary>Shows the lesson's arrows again as the save left them, once the confirmation is declined.</summary>
     public void TutorialCursorUpdate()
     {
-        isAsking = false;
+        _isAsking = false;
         Refresh();
     }
 
     /// <summary>Called by the confirmation once the outfit is saved and stored.</summary>
-    public void setSaveClothesAfter(SelectScene sceneId)
+    public void SetSaveClothesAfter(SelectScene sceneId)
     {
-        if (GameData.m_tutorialKindId == TutorialQuestKind.Cloeth)
-            isTutorialSaved = true;
+        if (GameData.TutorialKindId == TutorialQuestKind.Cloeth)
+            IsTutorialSaved = true;
         TutorialCursorUpdate();
-        CommonFunc.loadScreenIndicator(true);
-        parentBase.myClothesConfirm.Hide();
+        CommonFunc.LoadScreenIndicator(true);
+        parentBase.MyClothesConfirm.Hide();
         if (Ways.TryGetValue(sceneId, out var way))
         {
             if (sceneId == SelectScene.Friend)
-                setActive(false);
+                SetActive(false);
             way();
             return;
         }
 
         // The sets stay those of the outfit worn on entry until the screen is next loaded.
-        setInitWearAvatar(wearAvatar);
+        SetInitWearAvatar(WearAvatar);
         Shell.RiseMessagePop(Saved);
-        UserData.m_itemIdx.changeSort(listConf.sort, forceFlg: true);
-        setKindList();
+        UserData.ItemIdx.ChangeSort(_listConf.sort, forceFlg: true);
+        SetKindList();
         ResourceCheck();
     }
 
     /// <summary>Stops the lists where they stand.</summary>
     private void StopGlides()
     {
-        tabColumn?.Stop();
-        cells?.Stop();
+        _tabColumn?.Stop();
+        _cells?.Stop();
     }
 
     /// <summary>The outfit beside the partner's, the husband on the left.</summary>
     private void OnMatchingBtn()
     {
-        if (partnerStatus is not { } partner || partnerWearAvatar is not { } partnerWear)
+        if (PartnerStatus is not { } partner || PartnerWearAvatar is not { } partnerWear)
             return;
-        AvaPrevPopupPartner.setInfo(partner, partnerWear);
-        if (part == PartEnum.Husband)
+        AvaPrevPopupPartner.SetInfo(partner, partnerWear);
+        if (Part == PartEnum.Husband)
             AvaPrevPopupCloth.LinkRight(AvaPrevPopupPartner);
         else
             AvaPrevPopupPartner.LinkRight(AvaPrevPopupCloth);
-        AvaPrevPopupCloth.setActiveState(true);
-        AvaPrevPopupPartner.setActiveState(true);
+        AvaPrevPopupCloth.SetActiveState(true);
+        AvaPrevPopupPartner.SetActiveState(true);
     }
 
     private void OnAvatarTap() => AvaPrevPopupCloth.ShowAlone();

@@ -5,7 +5,7 @@ using Wendra.Game.Gui.Items;
 namespace Wendra.Game.Home.Clothes;
 
 // The page of parts, the category tabs, the sort, the search by name and the lines of the sets worn.
-public sealed partial class myHomeClothes
+public sealed partial class MyHomeClothes
 {
     private const string EmptyTail =
         "\n\n他のカテゴリを選択したいときは、\n左のタブをタップしてください。\nまたタブは、上下にフリックすると\nスクロールします。";
@@ -13,54 +13,54 @@ public sealed partial class myHomeClothes
 
     private static readonly ItemTab Wardrobe = ItemTabs.Of(WarehouseKind.Avatar)!;
 
-    private readonly Pager pager = new(listMax);
-    private ListConfig listConf = new();
-    private string itemName = "";
+    private readonly Pager _pager = new(ListMax);
+    private ListConfig _listConf = new();
+    private string _itemName = "";
 
-    private ItemListControls? controls;
+    private ItemListControls? _controls;
 
     /// <summary>The name searched for; null or empty for none.</summary>
-    public string? keyword => controls?.keyword;
+    public string? Keyword => _controls?.Keyword;
 
-    public bool isActiveSeriesFlag { get; private set; }
+    public bool IsActiveSeriesFlag { get; private set; }
 
-    private static AvatarCategoryEnum Category => GameData.m_clothesKind;
+    private static AvatarCategoryEnum Category => GameData.ClothesKind;
 
     /// <summary>Copies the parts that this player may wear into the list, each under all and its category.</summary>
-    private void initCategoryList()
+    private void InitCategoryList()
     {
-        UserData.m_itemIdx.clearIdxListAll(false);
-        ItemEntries.Fill(Wardrobe, itemList, UserData.m_itemIdx, holding =>
-            GameData.getMasterAvatarData(holding.Id) is { id: not -1 } master
-            && Dressing.Suits(master.sex, Player.sex) && Dressing.Suits(master.isMarried, Player.IsMarried));
+        UserData.ItemIdx.ClearIdxListAll(false);
+        ItemEntries.Fill(Wardrobe, ItemList, UserData.ItemIdx, holding =>
+            GameData.GetMasterAvatarData(holding.Id) is { Id: not -1 } master
+            && Dressing.Suits(master.Sex, Player.Sex) && Dressing.Suits(master.IsMarried, Player.IsMarried));
     }
 
     /// <summary>Picks the positions of the current tab, in the stored order, that hold the keyword.</summary>
-    private void setKindList()
+    private void SetKindList()
     {
-        var active = UserData.m_itemIdx.setActiveList(
-            ItemKind.Avatar, (int)Category, (AvaOptFilter)listConf.optFilter, listConf.sort);
-        actIdxList = Controls.Matching(active, at => NameOf(itemList[at]));
-        pager.Reset(actIdxList.Count, pager.nowPageNum);
+        var active = UserData.ItemIdx.SetActiveList(
+            ItemKind.Avatar, (int)Category, (AvaOptFilter)_listConf.optFilter, _listConf.sort);
+        ActIdxList = Controls.Matching(active, at => NameOf(ItemList[at]));
+        _pager.Reset(ActIdxList.Count, _pager.NowPageNum);
     }
 
     /// <summary>The items of the current page.</summary>
-    private IEnumerable<int> PageItems() => pager.Of(actIdxList).Select(at => itemList[at].itemId);
+    private IEnumerable<int> PageItems() => _pager.Of(ActIdxList).Select(at => ItemList[at].ItemId);
 
-    private static string NameOf(ItemEntry entry) => GameData.getMasterAvatarData(entry.itemId).name;
+    private static string NameOf(ItemEntry entry) => GameData.GetMasterAvatarData(entry.ItemId).Name;
 
     /// <summary>The part named under the avatar: the one just put on, or on a category's tab the worn one.</summary>
-    private void changeItemName(int at)
+    private void ChangeItemName(int at)
     {
         if (Category == AvatarCategoryEnum.None)
         {
-            itemName = at < 0 ? "" : NameOf(itemList[at]);
+            _itemName = at < 0 ? "" : NameOf(ItemList[at]);
         }
         else
         {
-            var worn = itemList.LastOrDefault(entry => entry.category == (int)Category
-                && wearAvatar.itemIds.Contains(entry.itemId));
-            itemName = worn is null ? NothingWorn : NameOf(worn);
+            var worn = ItemList.LastOrDefault(entry => entry.Category == (int)Category
+                && WearAvatar.ItemIds.Contains(entry.ItemId));
+            _itemName = worn is null ? NothingWorn : NameOf(worn);
         }
 
         Refresh();
@@ -69,31 +69,31 @@ public sealed partial class myHomeClothes
     private string EmptyText()
     {
         var name = Wardrobe.SubTabName((int)Category);
-        return string.IsNullOrEmpty(keyword)
+        return string.IsNullOrEmpty(Keyword)
             ? name + "を所持していません。" + EmptyTail
             : "検索キーワードと一致する\n" + name + "はありません。" + EmptyTail;
     }
 
     private void OnTabTap(AvatarCategoryEnum category)
     {
-        SoundPlayer.playSE("tap");
-        if (category == Category || m_phase != Phase.Update)
+        SoundPlayer.PlaySE("tap");
+        if (category == Category || _phase != Phase.Update)
             return;
         StopGlides();
-        GameData.setClothesKind(category);
-        pager.Reset(0);
-        Controls.clearKeyword(showMessage: true);
+        GameData.SetClothesKind(category);
+        _pager.Reset(0);
+        Controls.ClearKeyword(showMessage: true);
         Controls.ResortLocks();
-        setKindList();
+        SetKindList();
         Refresh();
         ResourceCheck();
     }
 
     /// <summary>The sort and the search, which show the first page again when they change.</summary>
-    private ItemListControls Controls => controls ??= new(() => Wardrobe, () => listConf, withLock: true, () =>
+    private ItemListControls Controls => _controls ??= new(() => Wardrobe, () => _listConf, withLock: true, () =>
     {
-        pager.Reset(0);
-        setKindList();
+        _pager.Reset(0);
+        SetKindList();
         Refresh();
         ResourceCheck();
     }, bySex: false);
@@ -101,16 +101,16 @@ public sealed partial class myHomeClothes
     private void OnPage()
     {
         StopGlides();
-        pager.Reset(actIdxList.Count, pager.nowPageNum);
+        _pager.Reset(ActIdxList.Count, _pager.NowPageNum);
         ResourceCheck();
     }
 
     private void OnSeriesBtn()
     {
         StopGlides();
-        setSeriesList(!isActiveSeriesFlag);
+        SetSeriesList(!IsActiveSeriesFlag);
         Refresh();
     }
 
-    private void setSeriesList(bool isActive) => isActiveSeriesFlag = isActive && wearAvatar.seriesIds.Count > 0;
+    private void SetSeriesList(bool isActive) => IsActiveSeriesFlag = isActive && WearAvatar.SeriesIds.Count > 0;
 }

@@ -5,7 +5,7 @@ using Wendra.Game.Gui.Items;
 namespace Wendra.Game.Home.Clothes;
 
 // The view: the scene buttons along the top, the tabs and the page of parts in the left frame, the avatar in the right.
-public sealed partial class myHomeClothes
+public sealed partial class MyHomeClothes
 {
     private const float TabAreaWidth = 0.1321f;
     private const float ListAreaWidth = 0.53116f;
@@ -33,18 +33,18 @@ public sealed partial class myHomeClothes
 
     private static Vector2 Screen => CommonFunc.ScreenSize;
 
-    private DragList? tabColumn;
-    private DragList? cells;
-    private GuiView? seriesLines;
-    private GUI3DTextureBase? myfarmBtn;
+    private DragList? _tabColumn;
+    private DragList? _cells;
+    private GuiView? _seriesLines;
+    private GUI3DTextureBase? _myfarmBtn;
 
 
     protected override void InitView(GuiView view)
     {
-        ItemOrders.Register(UserData.m_itemIdx, () => itemList, withLock: true);
-        listConf = settings.For(Wardrobe);
-        (isActiveSeriesFlag, initView, itemName) = (false, true, "");
-        pager.Reset(0);
+        ItemOrders.Register(UserData.ItemIdx, () => ItemList, withLock: true);
+        _listConf = _settings.For(Wardrobe);
+        (IsActiveSeriesFlag, _initView, _itemName) = (false, true, "");
+        _pager.Reset(0);
 
         view.Picture("window_007_tile", Place.Center);
         var frames = view.Nearer();
@@ -64,21 +64,21 @@ public sealed partial class myHomeClothes
     {
         base.OnOpened();
         Shell.RequestUnloadUnusedAssets();
-        ShortMenuFunc.setShortMenuActive(true);
-        ShortMenuFunc.setReturnTimeActive(false);
-        (selfAvaUpdFlg, partAvaUpdFlg) = (true, true);
+        ShortMenuFunc.SetShortMenuActive(true);
+        ShortMenuFunc.SetReturnTimeActive(false);
+        (_selfAvaUpdFlg, _partAvaUpdFlg) = (true, true);
     }
 
     protected override void OnClosed()
     {
         // A page still held behind the mask never showed.
-        if (initView && cells is { } list)
+        if (_initView && _cells is { } list)
             Stage.LetGo(list.Rows.Root);
         DropDressedAhead();
-        (tabColumn, cells, seriesLines, avatar, avatarObjBG, avatarObjFT, myfarmBtn, figureSpot) =
+        (_tabColumn, _cells, _seriesLines, _avatar, _avatarObjBG, _avatarObjFT, _myfarmBtn, _figureSpot) =
             (null, null, null, null, null, null, null, null);
-        ShortMenuFunc.setReturnTimeActive(true);
-        ShortMenuFunc.setShortMenuActive(true);
+        ShortMenuFunc.SetReturnTimeActive(true);
+        ShortMenuFunc.SetShortMenuActive(true);
     }
 
     private void AddSceneButtons(GuiView view)
@@ -87,7 +87,7 @@ public sealed partial class myHomeClothes
         var takeOff = view.Over(save)
             .Button(ButtonPictures[ButtonKind.TakeOff], (1, 1), "tap", OnTakeOffAll, Anchor.UpperLeft);
         GUI3DTextureBase photo;
-        if (Player.getTutorialFlg())
+        if (Player.GetTutorialFlg())
         {
             // Photos wait until the farm is the player's own.
             photo = view.Over(takeOff).Picture(Pictures.Looks(ButtonPictures[ButtonKind.Photo]), (1, 1),
@@ -102,17 +102,17 @@ public sealed partial class myHomeClothes
 
         var matching = view.Over(photo)
             .Button(ButtonPictures[ButtonKind.Matching], (1, 1), "tap", OnMatchingBtn, Anchor.UpperLeft);
-        view.Bind(() => matching.Shown = partnerWearAvatar is { itemIds.Count: > 0 });
+        view.Bind(() => matching.Shown = PartnerWearAvatar is { ItemIds.Count: > 0 });
 
-        myfarmBtn = view.Button(ButtonPictures[ButtonKind.MyFarm], (0.95, 1), "tap", OnFarm, Anchor.UpperRight);
-        var friend = view.Over(myfarmBtn)
+        _myfarmBtn = view.Button(ButtonPictures[ButtonKind.MyFarm], (0.95, 1), "tap", OnFarm, Anchor.UpperRight);
+        var friend = view.Over(_myfarmBtn)
             .Button(ButtonPictures[ButtonKind.Friend], (0, 1), "tap", OnFriend, Anchor.UpperRight);
 
         // The ribbon takes the room between the two rows of buttons.
         var between = new Vector2((matching.Bounds.Right + friend.Bounds.X) / 2, view.Point((0.5, 0.915)).Y);
         view.Picture("b_parts037", Place.Center).Aligned(Anchor.MiddleCenter, between);
-        if (GameData.m_tutorialKindId == TutorialQuestKind.Cloeth)
-            AddLessonArrows(view, save, myfarmBtn);
+        if (GameData.TutorialKindId == TutorialQuestKind.Cloeth)
+            AddLessonArrows(view, save, _myfarmBtn);
     }
 
     /// <summary>The clothes lesson points at the save button until the outfit is saved, then at the farm.</summary>
@@ -120,11 +120,11 @@ public sealed partial class myHomeClothes
     {
         var toSave = view.Over(save).Nearer(5).Pointer((1, -0.3)).Owner;
         var home = view.Over(farm).Nearer(5).Pointer((0, -0.3));
-        home.hFlip = true;
+        home.HFlip = true;
         view.Bind(() =>
         {
-            toSave.SetActive(!isTutorialSaved && !isAsking);
-            home.Owner.SetActive(isTutorialSaved && !isAsking);
+            toSave.SetActive(!IsTutorialSaved && !_isAsking);
+            home.Owner.SetActive(IsTutorialSaved && !_isAsking);
         });
     }
 
@@ -138,7 +138,7 @@ public sealed partial class myHomeClothes
 
         var counter = Place.At(0.82, 0.47);
         header.Picture("b_parts007", counter, scale: PageScale);
-        pager.AddControls(header.Nearer(), counter, 42, 0.15f * ListAreaWidth * Screen.X, OnPage, PageScale);
+        _pager.AddControls(header.Nearer(), counter, 42, 0.15f * ListAreaWidth * Screen.X, OnPage, PageScale);
     }
 
     private void AddAvatar(GuiView view)
@@ -147,23 +147,23 @@ public sealed partial class myHomeClothes
         var panel = view.Fill("parts_014").Sized(size).Named("AvatarPanel");
         panel.Aligned(Anchor.MiddleCenter, view.Point((0.8336, 0.5117)));
         panel.OnTap("tap", OnAvatarTap);
-        view.Bind(() => panel.Tinted(CommonFunc.getSexBGColor(Player.sex)));
+        view.Bind(() => panel.Tinted(CommonFunc.GetSexBGColor(Player.Sex)));
         var figure = view.Over(panel);
 
         // What lies behind the figure fills the panel's width.
         var backdrop = figure.Nearer().Put(AnimControl.Create().Owner, Place.Center);
         backdrop.Scale *= size.X / AvatarCanvas.Size.X;
-        avatarObjBG = backdrop.Get<AnimControl>()!;
-        figureSpot = figure.Nearer(2);
-        avatar = AvatarEdit.Instantiate(figureSpot, wearAvatar, FigureFeet, AvatarScale);
-        avatar.animControl.Resume();
-        avatarObjFT = Holder(figure.Nearer(3));
-        view.Text(() => itemName, 42, (0.8336, 0.1342)).ShrunkToFit(size.X);
+        _avatarObjBG = backdrop.Get<AnimControl>()!;
+        _figureSpot = figure.Nearer(2);
+        _avatar = AvatarEdit.Instantiate(_figureSpot, WearAvatar, FigureFeet, AvatarScale);
+        _avatar.AnimControl.Resume();
+        _avatarObjFT = Holder(figure.Nearer(3));
+        view.Text(() => _itemName, 42, (0.8336, 0.1342)).ShrunkToFit(size.X);
 
         var seriesBtn = figure.Nearer(4).Button(ButtonPictures[ButtonKind.TakeOff], (0, 1), null, OnSeriesBtn,
             Anchor.UpperLeft).Named("SeriesButton");
-        figure.Bind(() => seriesBtn.Shown = wearAvatar.seriesIds.Count > 0);
-        seriesLines = figure.Nearer(5).Group("Series");
+        figure.Bind(() => seriesBtn.Shown = WearAvatar.SeriesIds.Count > 0);
+        _seriesLines = figure.Nearer(5).Group("Series");
         figure.Bind(FillSeriesLines);
 
         AnimControl Holder(GuiView at)
@@ -177,19 +177,19 @@ public sealed partial class myHomeClothes
     /// <summary>A line for each set that the outfit completes, stacked up from the panel's foot.</summary>
     private void FillSeriesLines()
     {
-        if (seriesLines is not { } lines)
+        if (_seriesLines is not { } lines)
             return;
         lines.Clear();
-        if (!isActiveSeriesFlag)
+        if (!IsActiveSeriesFlag)
             return;
-        foreach (var (row, id) in wearAvatar.seriesIds.Index())
+        foreach (var (row, id) in WearAvatar.SeriesIds.Index())
         {
-            var series = GameData.getMasterAvatarSeriesData(id);
+            var series = GameData.GetMasterAvatarSeriesData(id);
             var plate = lines.Picture("parts_110", Place.At(0.5, 0), Anchor.LowerCenter);
             plate.Sized(lines.Width, plate.Height).Moved(0, row * plate.Height);
             var line = lines.Nearer().Over(plate);
-            line.Text(series.name, 44, (0.0247, 0.5), Anchor.MiddleLeft).ShrunkToFit(0.7f * plate.Width);
-            line.Text($"+ {series.atr}", 44, (0.9753, 0.5), Anchor.MiddleRight);
+            line.Text(series.Name, 44, (0.0247, 0.5), Anchor.MiddleLeft).ShrunkToFit(0.7f * plate.Width);
+            line.Text($"+ {series.Atr}", 44, (0.9753, 0.5), Anchor.MiddleRight);
         }
     }
 
@@ -197,19 +197,19 @@ public sealed partial class myHomeClothes
     {
         var at = Place.At(0.0211, 0.4703).Plus(0, -0.4457f * header.Height);
         var tabs = view.Part(new Vector2(TabAreaWidth, AreaHeight) * Screen, at, Anchor.MiddleLeft);
-        tabColumn = DragList.Create(tabs, new() { Background = "parts_047" });
+        _tabColumn = DragList.Create(tabs, new() { Background = "parts_047" });
         var tabSize = Pictures.Get(Wardrobe.SubTabs[0].Picture + "_0").Size * CommonFunc.ScaleGUI;
-        tabColumn.Fill(
+        _tabColumn.Fill(
             TabOrder.Length, tabSize with { X = tabs.Width }, 1, BuildTab, index => OnTabTap(TabOrder[index]));
-        tabColumn.ScrollTo(Array.IndexOf(TabOrder, Category) * tabSize.Y);
+        _tabColumn.ScrollTo(Array.IndexOf(TabOrder, Category) * tabSize.Y);
 
         var listAt = at.Plus(tabs.Width, 0);
         var list = view.Part(new Vector2(ListAreaWidth, AreaHeight) * Screen, listAt, Anchor.MiddleLeft);
-        cells = DragList.Create(list, new() { Background = "parts_048" });
+        _cells = DragList.Create(list, new() { Background = "parts_048" });
 
         // A press on either list stops the other's glide.
-        (cells.Pressed, tabColumn.Pressed) = (tabColumn.Stop, cells.Stop);
-        list.Nearer(30).Text(() => actIdxList.Count == 0 && m_phase == Phase.Update ? EmptyText() : "", 52,
+        (_cells.Pressed, _tabColumn.Pressed) = (_tabColumn.Stop, _cells.Stop);
+        list.Nearer(30).Text(() => ActIdxList.Count == 0 && _phase == Phase.Update ? EmptyText() : "", 52,
             Place.Center).ShrunkToFit(list.Width);
     }
 
@@ -222,28 +222,28 @@ public sealed partial class myHomeClothes
     }
 
     /// <summary>Shows the current page: a cell for each part, with its count, its lock and whether it is on.</summary>
-    private void setList()
+    private void SetList()
     {
-        if (cells is not { } list)
+        if (_cells is not { } list)
             return;
-        setSeriesList(false);
-        changeItemName(-1);
-        var shown = pager.Of(actIdxList).ToList();
-        var side = ListAreaWidth * Screen.X / columnCnt;
-        list.Fill(shown.Count, new Vector2(side), columnCnt, (cell, slot) => BuildCell(cell, shown[slot]),
-            slot => OnListTap(pager.First + slot), slot => OnListHold(pager.First + slot));
+        SetSeriesList(false);
+        ChangeItemName(-1);
+        var shown = _pager.Of(ActIdxList).ToList();
+        var side = ListAreaWidth * Screen.X / ColumnCnt;
+        list.Fill(shown.Count, new Vector2(side), ColumnCnt, (cell, slot) => BuildCell(cell, shown[slot]),
+            slot => OnListTap(_pager.First + slot), slot => OnListHold(_pager.First + slot));
         Refresh();
         Shell.RequestUnloadUnusedAssets();
     }
 
     private void BuildCell(GuiView cell, int at)
     {
-        var id = itemList[at].itemId;
+        var id = ItemList[at].ItemId;
         cell.Picture("item_s", Place.Center).Sized(cell.Size);
         var tile = cell.Nearer().Picture("item_s", Place.Center).Sized(cell.Size).Named($"Part{id}");
-        tile.setAvatarTexture(id, TextureSizeKind.S);
+        tile.SetAvatarTexture(id, TextureSizeKind.S);
         var front = cell.Nearer(2).Over(tile);
-        var count = Math.Min(itemList[at].num, AppDefine.WAREHOUSE_ITEM_COUNT_MAX);
+        var count = Math.Min(ItemList[at].Num, AppDefine.WAREHOUSE_ITEM_COUNT_MAX);
         front.Text($"{count}", 36, (0.8891, 0.1581), Anchor.MiddleRight);
         var frame = front.Picture("parts_023", Place.Center).Sized(cell.Size);
         var worn = front.Nearer().Picture("icon_025", Place.At(0, 0)).Named("Worn");
@@ -252,8 +252,8 @@ public sealed partial class myHomeClothes
         locked.Moved(-0.6f * locked.Width, -0.8f * locked.Height);
         cell.Bind(() =>
         {
-            frame.Shown = worn.Shown = wearAvatar.itemIds.Contains(id);
-            locked.Shown = itemList[at].isLock;
+            frame.Shown = worn.Shown = WearAvatar.ItemIds.Contains(id);
+            locked.Shown = ItemList[at].IsLock;
         });
     }
 }

@@ -6,30 +6,30 @@ namespace Wendra.Game.Home.Clothes;
 
 /// <summary>
 /// The wardrobe: the owned avatar parts of one category on the left, twelve to a page, and the avatar on the right.
-/// A tap wears or takes off; nothing is sent until the outfit is saved through <see cref="myHomeClothesConfirm"/>.
+/// A tap wears or takes off; nothing is sent until the outfit is saved through <see cref="MyHomeClothesConfirm"/>.
 /// A long press locks or unlocks a part.
 /// </summary>
-public sealed partial class myHomeClothes(myHomeBase parentBase) : GuiScreen
+public sealed partial class MyHomeClothes(MyHomeBase parentBase) : GuiScreen
 {
-    public const int listMax = 12;
-    public const int columnCnt = 4;
+    public const int ListMax = 12;
+    public const int ColumnCnt = 4;
 
-    private const string listLocalDataFileName = "ClothesListConf";
+    private const string ListLocalDataFileName = "ClothesListConf";
 
-    private readonly ItemListSettings settings = new(listLocalDataFileName, bySex: false);
+    private readonly ItemListSettings _settings = new(ListLocalDataFileName, bySex: false);
 
-    private Phase m_phase = Phase.Update;
+    private Phase _phase = Phase.Update;
 
     /// <summary>The pictures of the saved outfits, the player's and the partner's, are still to be fetched.</summary>
-    private bool selfAvaUpdFlg;
+    private bool _selfAvaUpdFlg;
 
-    private bool partAvaUpdFlg;
+    private bool _partAvaUpdFlg;
 
     /// <summary>From the showing until its first page stands.</summary>
-    private bool initView;
+    private bool _initView;
 
     /// <summary>The position of the part whose lock is being turned over; -1 for none.</summary>
-    private int m_lock_target = -1;
+    private int _lockTarget = -1;
 
     public enum Phase
     {
@@ -58,137 +58,137 @@ public sealed partial class myHomeClothes(myHomeBase parentBase) : GuiScreen
     }
 
     /// <summary>The outfit as it was when the screen loaded it or last saved it.</summary>
-    public UserWearAvatar wearAvatarInit { get; private set; } = new();
+    public UserWearAvatar WearAvatarInit { get; private set; } = new();
 
     /// <summary>The outfit being dressed. Its sets are those of the entry outfit.</summary>
-    public UserWearAvatar wearAvatar { get; private set; } = new();
+    public UserWearAvatar WearAvatar { get; private set; } = new();
 
     /// <summary>The parts that this player may wear, copied from the possessions.</summary>
-    public List<ItemEntry> itemList { get; } = [];
+    public List<ItemEntry> ItemList { get; } = [];
 
-    /// <summary>Positions in <see cref="itemList"/> of the current tab, sort and keyword, in order.</summary>
-    public List<int> actIdxList { get; private set; } = [];
+    /// <summary>Positions in <see cref="ItemList"/> of the current tab, sort and keyword, in order.</summary>
+    public List<int> ActIdxList { get; private set; } = [];
 
     /// <summary>The partner, as far as the answer names them: id (-1 for none) and sex.</summary>
-    public UserStatus? partnerStatus { get; private set; }
+    public UserStatus? PartnerStatus { get; private set; }
 
-    public UserWearAvatar? partnerWearAvatar { get; private set; }
+    public UserWearAvatar? PartnerWearAvatar { get; private set; }
 
-    public List<CoupleChatUserData> coupleUserData { get; private set; } = [];
+    public List<CoupleChatUserData> CoupleUserData { get; private set; } = [];
 
-    public PartEnum part { get; private set; } = PartEnum.None;
+    public PartEnum Part { get; private set; } = PartEnum.None;
 
     /// <summary>Whether the outfit was saved during the clothes tutorial.</summary>
-    public bool isTutorialSaved { get; private set; }
+    public bool IsTutorialSaved { get; private set; }
 
     /// <summary>Opens the screen on the all tab and loads it afresh.</summary>
     public void Open()
     {
-        GameData.setHomeKind(HomeKind.Clothes);
-        GameData.setClothesKind(AvatarCategoryEnum.None);
-        setActive(true);
-        _changePhase(Phase.SetItem);
+        GameData.SetHomeKind(HomeKind.Clothes);
+        GameData.SetClothesKind(AvatarCategoryEnum.None);
+        SetActive(true);
+        ChangePhase(Phase.SetItem);
     }
 
-    protected override string LogName => "myHomeClothes";
+    protected override string LogName => "MyHomeClothes";
 
     protected override void OnUpdate()
     {
-        switch (m_phase)
+        switch (_phase)
         {
             case Phase.SetItem:
-                _changePhase(Phase.SetItemWait);
-                getServerAvatarStatus();
+                ChangePhase(Phase.SetItemWait);
+                GetServerAvatarStatus();
                 break;
         }
     }
 
     protected override void OnDestroy()
     {
-        itemList.Clear();
-        settings.Save();
-        clothPreview?.Destroy();
-        partnerPreview?.Destroy();
+        ItemList.Clear();
+        _settings.Save();
+        _clothPreview?.Destroy();
+        _partnerPreview?.Destroy();
         base.OnDestroy();
     }
 
-    private void _changePhase(Phase next)
+    private void ChangePhase(Phase next)
     {
         LogPhase(next);
-        m_phase = next;
+        _phase = next;
     }
 
-    private void getServerAvatarStatus()
+    private void GetServerAvatarStatus()
     {
-        CommonFunc.loadScreenIndicator(true);
-        Api.Call("avatar.get_status", new() { ["partner"] = 1 }, getRequestAvatarStatus,
-            afterError: () => CommonFunc.changeScene(SceneName.MainFarm));
+        CommonFunc.LoadScreenIndicator(true);
+        Api.Call("avatar.get_status", new() { ["partner"] = 1 }, GetRequestAvatarStatus,
+            afterError: () => CommonFunc.ChangeScene(SceneName.MainFarm));
     }
 
-    private void getRequestAvatarStatus(JsonObject answer)
+    private void GetRequestAvatarStatus(JsonObject answer)
     {
-        CommonFunc.loadScreenIndicator(false);
-        var partner = UserData.setApi_avatar_get_status(answer);
-        GameData.setSelectUserId(Player.id);
+        CommonFunc.LoadScreenIndicator(false);
+        var partner = UserData.SetApiAvatarGetStatusCore(answer);
+        GameData.SetSelectUserId(Player.Id);
         if (partner?["users"] is { } users)
             ReadPartner(partner, users);
 
-        Dressing.checkAvatarType(UserData.m_wearAvatar, UserData.m_haveAvatar, Player.sex);
-        selfAvaUpdFlg = partAvaUpdFlg = true;
-        setInitWearAvatar(UserData.m_wearAvatar);
-        initCategoryList();
-        setKindList();
+        Dressing.CheckAvatarType(UserData.WearAvatar, UserData.HaveAvatar, Player.Sex);
+        _selfAvaUpdFlg = _partAvaUpdFlg = true;
+        SetInitWearAvatar(UserData.WearAvatar);
+        InitCategoryList();
+        SetKindList();
         ResourceCheck();
     }
 
     /// <summary>Takes the spouse's id, sex and clothes from the couple's list; the name is not needed here.</summary>
     private void ReadPartner(JsonObject partner, JsonNode users)
     {
-        partnerStatus = new UserStatus { id = -1 };
-        coupleUserData = [];
-        GameData.setCoupleChatUserData(coupleUserData, users);
-        foreach (var user in coupleUserData)
+        PartnerStatus = new UserStatus { Id = -1 };
+        CoupleUserData = [];
+        GameData.SetCoupleChatUserData(CoupleUserData, users);
+        foreach (var user in CoupleUserData)
         {
-            if (user.userId == Player.id)
-                part = user.part;
+            if (user.UserId == Player.Id)
+                Part = user.Part;
             else
-                (partnerStatus.id, partnerStatus.sex) = (user.userId, user.sex);
+                (PartnerStatus.Id, PartnerStatus.Sex) = (user.UserId, user.Sex);
         }
 
-        if (partnerStatus.id == -1)
+        if (PartnerStatus.Id == -1)
             return;
-        partnerWearAvatar = new UserWearAvatar();
+        PartnerWearAvatar = new UserWearAvatar();
         if (partner.Section("partner_avatar") is { Count: > 0 } worn)
-            UserData.setWearAvatar(worn, partnerWearAvatar);
+            UserData.SetWearAvatar(worn, PartnerWearAvatar);
         Refresh();
     }
 
     /// <summary>Rebuilds the page once the pictures of its parts, and of the outfits, are on the device.</summary>
     private void ResourceCheck()
     {
-        _changePhase(Phase.ResourceCheck);
+        ChangePhase(Phase.ResourceCheck);
         List<int> needed = [.. PageItems()];
-        if (selfAvaUpdFlg)
-            needed.AddRange(UserData.m_wearAvatar.itemIds);
-        if (partAvaUpdFlg && partnerWearAvatar is { } partnerWear)
-            needed.AddRange(partnerWear.itemIds);
-        (selfAvaUpdFlg, partAvaUpdFlg) = (false, false);
-        _changePhase(Phase.DLExec);
+        if (_selfAvaUpdFlg)
+            needed.AddRange(UserData.WearAvatar.ItemIds);
+        if (_partAvaUpdFlg && PartnerWearAvatar is { } partnerWear)
+            needed.AddRange(partnerWear.ItemIds);
+        (_selfAvaUpdFlg, _partAvaUpdFlg) = (false, false);
+        ChangePhase(Phase.DLExec);
         After(DownloadGate.For(avatars: needed), DLEnd);
     }
 
     private void DLEnd()
     {
-        if (initView)
+        if (_initView)
         {
             OpenOncePainted();
             return;
         }
 
-        _changePhase(Phase.Update);
-        setList();
-        Shell.loadAndServerObjActive(false);
-        Shell.loadMaskActive(false);
+        ChangePhase(Phase.Update);
+        SetList();
+        Shell.LoadAndServerObjActive(false);
+        Shell.LoadMaskActive(false);
     }
 
     /// <summary>
@@ -198,55 +198,55 @@ public sealed partial class myHomeClothes(myHomeBase parentBase) : GuiScreen
     /// </summary>
     private void OpenOncePainted()
     {
-        setList();
-        var rows = cells?.Rows.Root;
+        SetList();
+        var rows = _cells?.Rows.Root;
         rows?.SetActive(false);
         DropDressedAhead();
-        dressedAhead = DressAhead(wearAvatar);
-        SceneObject[] coming = [.. new[] { rows, dressedAhead?.Owner }.OfType<SceneObject>()];
+        _dressedAhead = DressAhead(WearAvatar);
+        SceneObject[] coming = [.. new[] { rows, _dressedAhead?.Owner }.OfType<SceneObject>()];
         After(Wait.For(Stage.PaintAhead(coming)), () =>
         {
             rows?.SetActive(true);
-            _changePhase(Phase.Update);
-            setAvatarView();
+            ChangePhase(Phase.Update);
+            SetAvatarView();
             DropDressedAhead();
             Refresh();
-            Shell.loadAndServerObjActive(false);
-            Shell.loadMaskActive(false);
-            initView = false;
+            Shell.LoadAndServerObjActive(false);
+            Shell.LoadMaskActive(false);
+            _initView = false;
         });
     }
 
     /// <summary>A long press turns the part's lock over, once for each press.</summary>
     private bool OnListHold(int position)
     {
-        if (m_lock_target >= 0 || m_phase != Phase.Update || position >= actIdxList.Count)
+        if (_lockTarget >= 0 || _phase != Phase.Update || position >= ActIdxList.Count)
             return false;
-        SoundPlayer.playSE("tap");
-        m_lock_target = position;
-        _changePhase(Phase.LockRequestWait);
-        setServerLockItem(position);
+        SoundPlayer.PlaySE("tap");
+        _lockTarget = position;
+        ChangePhase(Phase.LockRequestWait);
+        SetServerLockItem(position);
         return true;
     }
 
-    private void setServerLockItem(int lock_target)
+    private void SetServerLockItem(int lock_target)
     {
-        CommonFunc.loadScreenIndicator(true);
-        var id = itemList[actIdxList[lock_target]].itemId;
-        Api.Call("user.lock_item", new() { ["kind"] = ItemKind.Avatar, ["ids[]"] = id }, getRequestLockItem,
-            afterError: () => CommonFunc.changeScene(SceneName.MainFarm));
+        CommonFunc.LoadScreenIndicator(true);
+        var id = ItemList[ActIdxList[lock_target]].ItemId;
+        Api.Call("user.lock_item", new() { ["kind"] = ItemKind.Avatar, ["ids[]"] = id }, GetRequestLockItem,
+            afterError: () => CommonFunc.ChangeScene(SceneName.MainFarm));
     }
 
-    private void getRequestLockItem(JsonObject answer)
+    private void GetRequestLockItem(JsonObject answer)
     {
-        CommonFunc.loadScreenIndicator(false);
+        CommonFunc.LoadScreenIndicator(false);
         DebugLog.Info("RequestLockItem ok");
-        if (ItemLocks.Turned(answer, itemList, actIdxList[m_lock_target], WarehouseKind.Avatar))
+        if (ItemLocks.Turned(answer, ItemList, ActIdxList[_lockTarget], WarehouseKind.Avatar))
             Refresh();
 
-        m_lock_target = -1;
-        Shell.loadAndServerObjActive(false);
-        Shell.loadMaskActive(false);
-        _changePhase(Phase.Update);
+        _lockTarget = -1;
+        Shell.LoadAndServerObjActive(false);
+        Shell.LoadMaskActive(false);
+        ChangePhase(Phase.Update);
     }
 }

@@ -9,7 +9,7 @@ public interface IItemsHost
     /// <summary>The scene root's own object, under which the pop-ups stand.</summary>
     SceneObject Owner { get; }
 
-    PresentIntervalSend presentIntervalSend { get; }
+    PresentIntervalSend PresentIntervalSend { get; }
 
     /// <summary>The page of the gift box or the valuables box on show, from 0.</summary>
     int BoxPage { get; set; }

@@ -26,15 +26,15 @@ public sealed record ReceiptBox(
 
     public static ReceiptBox Gifts { get; } = new(
         WarehouseKind.Gift, "present.receive", "プレゼント", "所持数:", 46, 44,
-        () => [.. UserData.m_gift.Select(gift => new BoxEntry(
-            gift.idx, gift.kind, gift.itemId, gift.num, gift.explain))],
-        index => UserData.m_gift.RemoveAt(index));
+        () => [.. UserData.Gift.Select(gift => new BoxEntry(
+            gift.Idx, gift.Kind, gift.ItemId, gift.Num, gift.Explain))],
+        index => UserData.Gift.RemoveAt(index));
 
     public static ReceiptBox Valuables { get; } = new(
         WarehouseKind.Valuable, "saved_item.receive", "アイテム", "所持数：", 42, 46,
-        () => [.. UserData.m_savedItem.Select(item => new BoxEntry(
-            item.idx, item.kind, item.itemId, item.num, item.text))],
-        index => UserData.m_savedItem.RemoveAt(index));
+        () => [.. UserData.SavedItem.Select(item => new BoxEntry(
+            item.Idx, item.Kind, item.ItemId, item.Num, item.Text))],
+        index => UserData.SavedItem.RemoveAt(index));
 
     /// <summary>The toast after one entry is taken.</summary>
     public string OneTaken => $"{Word}を受け取りました";
@@ -80,7 +80,7 @@ public sealed record ReceiptBox(
     {
         var left = Entries().Count;
         if (Kind == WarehouseKind.Gift)
-            Player.presentNum = left;
+            Player.PresentNum = left;
         var pageMax = (left + PageSize - 1) / PageSize;
         if (host.BoxPage + 1 > pageMax)
             host.BoxPage = Math.Max(pageMax - 1, 0);

@@ -7,12 +7,12 @@ namespace Wendra.Game.Home.Items;
 /// </summary>
 public sealed class SellFinalConfirm : SlidePopup
 {
-    private int m_itemId, m_itemNum;
-    private ItemKind itemKind;
-    private Action onYes = () => { };
+    private int _itemId, _itemNum;
+    private ItemKind _itemKind;
+    private Action _onYes = () => { };
 
     /// <summary>Whether the status bar comes back when it has gone; the sale pop-up behind keeps it away.</summary>
-    private bool shortMenuActiveFlag;
+    private bool _shortMenuActiveFlag;
 
     protected override PopupShape Shape => new(0.570375f, 0.93291f) { Depth = -6 };
 
@@ -23,10 +23,10 @@ public sealed class SellFinalConfirm : SlidePopup
             return false;
         return wareKind switch
         {
-            WarehouseKind.Interior => GameData.getMasterInteriorData(itemId).rarity == Raritykind.SSRare,
-            WarehouseKind.Object => GameData.getMasterObjectData(itemId).rarity == Raritykind.SSRare,
-            WarehouseKind.Avatar => GameData.getMasterAvatarData(itemId).rarity == Raritykind.SSRare,
-            WarehouseKind.Crop => GameData.getMasterCropData(itemId).category == CropCategoryEnum.Brand
+            WarehouseKind.Interior => GameData.GetMasterInteriorData(itemId).Rarity == Raritykind.SSRare,
+            WarehouseKind.Object => GameData.GetMasterObjectData(itemId).Rarity == Raritykind.SSRare,
+            WarehouseKind.Avatar => GameData.GetMasterAvatarData(itemId).Rarity == Raritykind.SSRare,
+            WarehouseKind.Crop => GameData.GetMasterCropData(itemId).category == CropCategoryEnum.Brand
                 && cropRank is not (CropRankEnum.B or CropRankEnum.A),
             _ => false,
         };
@@ -37,7 +37,7 @@ public sealed class SellFinalConfirm : SlidePopup
         SceneObject host, int itemId, ItemKind itemKind, int itemNum, Action onYes)
     {
         var confirm = Instantiate(host, new SellFinalConfirm());
-        (confirm.m_itemId, confirm.itemKind, confirm.m_itemNum, confirm.onYes) = (itemId, itemKind, itemNum, onYes);
+        (confirm._itemId, confirm._itemKind, confirm._itemNum, confirm._onYes) = (itemId, itemKind, itemNum, onYes);
         confirm.Open();
         return confirm;
     }
@@ -45,17 +45,17 @@ public sealed class SellFinalConfirm : SlidePopup
     /// <summary>Ends the question once the sale has ended, and brings the status bar back.</summary>
     public void Close()
     {
-        shortMenuActiveFlag = true;
+        _shortMenuActiveFlag = true;
         Hide();
     }
 
     protected override void InitView(GuiView view)
     {
-        var name = $"{SaleKinds.NameOf(itemKind, m_itemId)} × {m_itemNum}";
+        var name = $"{SaleKinds.NameOf(_itemKind, _itemId)} × {_itemNum}";
         view.Text(name, 60, (0.5, 0.94), Anchor.UpperCenter).ShrunkToFit(0.9f * view.Width);
         view.Frame("b_parts000", 0.6f * CommonFunc.ScreenSize * new Vector2(0.75f, 0.1f), (0.5, 0.85));
-        view.Picture("item_s", (0.5, 0.68), scale: 1.1f).ShowItem(itemKind, m_itemId);
-        var total = CommonFunc.getItemSaleVale(itemKind, m_itemId) * m_itemNum;
+        view.Picture("item_s", (0.5, 0.68), scale: 1.1f).ShowItem(_itemKind, _itemId);
+        var total = CommonFunc.GetItemSaleVale(_itemKind, _itemId) * _itemNum;
         view.Text("合計売却価格", 42, (0.5, 0.5), Anchor.UpperCenter);
         view.Text(total.ToString(CultureInfo.InvariantCulture) + "マリー", 42, (0.5, 0.43), Anchor.UpperCenter);
         view.Text("本当に売却しますか？", 60, (0.5, 0.3), Anchor.UpperCenter, color: Color.Red)
@@ -65,8 +65,8 @@ public sealed class SellFinalConfirm : SlidePopup
         var yes = view.Picture("button_022_0", (0.25, 0.15));
         yes.OnTap("ok", () =>
         {
-            yes.onMouse = default;
-            onYes();
+            yes.OnMouse = default;
+            _onYes();
         });
         view.Button("button_023", (0.75, 0.15), "back", Hide);
     }
@@ -74,8 +74,8 @@ public sealed class SellFinalConfirm : SlidePopup
     protected override void OnClosed()
     {
         base.OnClosed();
-        if (shortMenuActiveFlag)
-            ShortMenuFunc.setShortMenuActive(true, ShortMenuFunc.WholeBar);
+        if (_shortMenuActiveFlag)
+            ShortMenuFunc.SetShortMenuActive(true, ShortMenuFunc.WholeBar);
         Owner.Destroy();
     }
 }

@@ -10,46 +10,46 @@ public sealed class WarehousePopups(IItemsHost host)
 {
     public IItemsHost Host => host;
 
-    public myHomeWarehouseConfirm myWareConfirm => field ??= Make(new myHomeWarehouseConfirm(this));
+    public MyHomeWarehouseConfirm MyWareConfirm => field ??= Make(new MyHomeWarehouseConfirm(this));
 
-    public myHomeWarehousePopupBase myWareSale => field ??= Make(new myHomeWarehousePopupBase(this));
+    public MyHomeWarehousePopupBase MyWareSale => field ??= Make(new MyHomeWarehousePopupBase(this));
 
-    public myHomeWarehouseItem myWareItem => field ??= Make(new myHomeWarehouseItem(host));
+    public MyHomeWarehouseItem MyWareItem => field ??= Make(new MyHomeWarehouseItem(host));
 
-    public myHomeWarehouseSelectSalePopup myWareSelectSale => field ??= Make(new myHomeWarehouseSelectSalePopup(host));
+    public MyHomeWarehouseSelectSalePopup MyWareSelectSale => field ??= Make(new MyHomeWarehouseSelectSalePopup(host));
 
-    public myHomeWarehouseMove myWareMove => field ??= Make(new myHomeWarehouseMove(this, ReceiptBox.Gifts));
+    public MyHomeWarehouseMove MyWareMove => field ??= Make(new MyHomeWarehouseMove(this, ReceiptBox.Gifts));
 
-    public myHomeWarehouseMoveBundle myWareMoveBundle =>
-        field ??= Make(new myHomeWarehouseMoveBundle(host, ReceiptBox.Gifts));
+    public MyHomeWarehouseMoveBundle MyWareMoveBundle =>
+        field ??= Make(new MyHomeWarehouseMoveBundle(host, ReceiptBox.Gifts));
 
-    public myHomeWarehouseMove myWareValu => field ??= Make(new myHomeWarehouseMove(this, ReceiptBox.Valuables));
+    public MyHomeWarehouseMove MyWareValu => field ??= Make(new MyHomeWarehouseMove(this, ReceiptBox.Valuables));
 
-    public myHomeWarehouseMoveBundle myWareValuBundle =>
-        field ??= Make(new myHomeWarehouseMoveBundle(host, ReceiptBox.Valuables));
+    public MyHomeWarehouseMoveBundle MyWareValuBundle =>
+        field ??= Make(new MyHomeWarehouseMoveBundle(host, ReceiptBox.Valuables));
 
-    public myHomeWarehousePresentReply myWarePresentReply => field ??= Make(new myHomeWarehousePresentReply(this));
+    public MyHomeWarehousePresentReply MyWarePresentReply => field ??= Make(new MyHomeWarehousePresentReply(this));
 
-    public myHomeWarehouseReturnGift myWareReturnGift => field ??= Make(new myHomeWarehouseReturnGift(host));
+    public MyHomeWarehouseReturnGift MyWareReturnGift => field ??= Make(new MyHomeWarehouseReturnGift(host));
 
     /// <summary>Shows one holding with its way to a sale, or to its use for support items.</summary>
     public void OpenItem(WarehouseKind kind, ItemEntry item) =>
-        myWareConfirm.Disp(item.itemId, kind, item.num, item.isLock, item.rank, item.product_rank);
+        MyWareConfirm.Disp(item.ItemId, kind, item.Num, item.IsLock, item.Rank, item.ProductRank);
 
     /// <summary>Asks whether the chosen pieces go for the money, and sells them.</summary>
     public void OpenBulkSale(
         WarehouseKind kind, int itemNum, long money, List<int> itemIds, List<int> itemNums, List<int> itemStates) =>
-        myWareSelectSale.Disp(kind, itemNum, money, itemIds, itemNums, itemStates);
+        MyWareSelectSale.Disp(kind, itemNum, money, itemIds, itemNums, itemStates);
 
     /// <summary>Offers a gift of the gift box, by its position there, from a sender (-1 for none).</summary>
-    public void OpenGift(int index, int ouid) => myWareMove.Disp(index, ouid);
+    public void OpenGift(int index, int ouid) => MyWareMove.Disp(index, ouid);
 
     /// <summary>Offers an entry of the valuables box, by its position there.</summary>
-    public void OpenValuable(int index) => myWareValu.Disp(index, ReceiptBox.NoSender);
+    public void OpenValuable(int index) => MyWareValu.Disp(index, ReceiptBox.NoSender);
 
     /// <summary>Offers every entry of a page of the gift box or the valuables box.</summary>
     public void OpenReceiveAll(WarehouseKind box, int page) =>
-        (box == WarehouseKind.Gift ? myWareMoveBundle : myWareValuBundle).Disp(page);
+        (box == WarehouseKind.Gift ? MyWareMoveBundle : MyWareValuBundle).Disp(page);
 
     private T Make<T>(T popup) where T : GuiScreen => GuiScreen.Instantiate(host.Owner, popup);
 }

@@ -4,7 +4,7 @@ namespace Wendra.Game.Home.Items;
 /// Uses support items from the warehouse: HP-recovery items, in a chosen count, while HP is below its maximum. Every
 /// other item is refused in red, most of them with where they are used instead.
 /// </summary>
-public sealed class myHomeWarehouseItem(IItemsHost host) : SlidePopup
+public sealed class MyHomeWarehouseItem(IItemsHost host) : SlidePopup
 {
     private const string NotHere = "このアイテムはここでは使えません";
 
@@ -23,14 +23,14 @@ public sealed class myHomeWarehouseItem(IItemsHost host) : SlidePopup
 
     private const string OnTheFarm = "\n牧場で使う事ができます";
 
-    private AppMasterItem item = new();
-    private int m_itemNum, m_use_num, m_hpMax, m_hpNow;
+    private AppMasterItem _item = new();
+    private int _itemNum, _useNum, _hpMax, _hpNow;
 
     protected override PopupShape Shape => new(0.45375f, 0.9291f) { Center = (0.5, 0.52), HidesStatusBar = true };
 
-    private int m_diffHpNum => m_hpMax - m_hpNow;
+    private int DiffHpNum => _hpMax - _hpNow;
 
-    private int m_recoverHp => CommonFunc.getItemRecoverNum(item, m_use_num, m_hpMax);
+    private int RecoverHp => CommonFunc.GetItemRecoverNum(_item, _useNum, _hpMax);
 
     /// <summary>
     /// The most that may be chosen: no more than are owned, nor than the gap takes with the last one overshooting;
@@ -38,32 +38,32 @@ public sealed class myHomeWarehouseItem(IItemsHost host) : SlidePopup
     /// </summary>
     public static int MostToUse(AppMasterItem item, int owned, int hpNow, int hpMax)
     {
-        var bound = CommonFunc.getItemRecoverUseMaxNum(hpMax - hpNow, CommonFunc.getItemRecoverNum(item, 1, hpMax));
+        var bound = CommonFunc.GetItemRecoverUseMaxNum(hpMax - hpNow, CommonFunc.GetItemRecoverNum(item, 1, hpMax));
         return Math.Min(owned, Math.Max(1, bound));
     }
 
     /// <summary>More may be chosen while what is chosen leaves HP below its maximum.</summary>
     public static bool MayGrow(AppMasterItem item, int count, int hpNow, int hpMax) =>
-        hpNow + CommonFunc.getItemRecoverNum(item, count, hpMax) < hpMax;
+        hpNow + CommonFunc.GetItemRecoverNum(item, count, hpMax) < hpMax;
 
     public void Disp(int id, int num)
     {
-        item = GameData.getMasterItemData(id);
-        (m_itemNum, m_use_num, m_hpMax, m_hpNow) = (num, 1, Player.apMax, Player.ap);
+        _item = GameData.GetMasterItemData(id);
+        (_itemNum, _useNum, _hpMax, _hpNow) = (num, 1, Player.ApMax, Player.Ap);
         Open();
     }
 
     protected override void InitView(GuiView view)
     {
         var screen = CommonFunc.ScreenSize;
-        view.Text(item.name, 60, (0.5, 0.95), Anchor.UpperCenter).ShrunkToFit(0.9f * view.Width);
+        view.Text(_item.Name, 60, (0.5, 0.95), Anchor.UpperCenter).ShrunkToFit(0.9f * view.Width);
         view.Frame("b_parts000", 0.6f * screen * new Vector2(0.55f, 0.1f), (0.5, 0.85));
-        view.Picture("item_s", (0.25, 0.68)).ShowItem(ItemKind.Item, item.id);
+        view.Picture("item_s", (0.25, 0.68)).ShowItem(ItemKind.Item, _item.Id);
         view.Text("所持数", 42, (0.45, 0.83), Anchor.UpperLeft);
-        view.Text(CommonFunc.getItemNum(ItemKind.Item, m_itemNum), 42, (0.65, 0.78), Anchor.UpperCenter);
+        view.Text(CommonFunc.GetItemNum(ItemKind.Item, _itemNum), 42, (0.65, 0.78), Anchor.UpperCenter);
         var inner = screen * new Vector2(0.19f, 0.168f);
         var note = view.Over(view.Frame("b_parts001", inner, (0.68, 0.63)));
-        note.Nearer().Text(item.explanation, 34, Place.Center, align: TextAlignment.Left)
+        note.Nearer().Text(_item.Explanation, 34, Place.Center, align: TextAlignment.Left)
             .Wrapped(0.45f * view.Width).ShrunkToFit(0.9f * inner.X, 0.9f * inner.Y);
 
         if (Refusal() is { } refusal)
@@ -74,30 +74,30 @@ public sealed class myHomeWarehouseItem(IItemsHost host) : SlidePopup
         }
 
         view.Text("使用数を設定してください", 40, (0.5, 0.5), Anchor.UpperCenter);
-        view.Text(() => "使用個数" + CommonFunc.getItemNum(ItemKind.Item, m_use_num), 40, (0.5, 0.4));
-        view.Text(() => $"HPを{m_recoverHp} 回復します", 42, (0.5, 0.35), Anchor.UpperCenter);
+        view.Text(() => "使用個数" + CommonFunc.GetItemNum(ItemKind.Item, _useNum), 40, (0.5, 0.4));
+        view.Text(() => $"HPを{RecoverHp} 回復します", 42, (0.5, 0.35), Anchor.UpperCenter);
         var cautionRecoverText = view
             .Text("これ以上使用することはできません", 44, (0.5, 0.3), Anchor.UpperCenter, color: Color.Red).Hidden();
         view.Text("アイテムを使用しますか?", 42, (0.5, 0.25), Anchor.UpperCenter);
-        var most = MostToUse(item, m_itemNum, m_hpNow, m_hpMax);
-        var plus = view.CountArrows((0.2, 0.4), () => m_use_num, most, count => m_use_num = count,
-            count => MayGrow(item, count, m_hpNow, m_hpMax));
-        view.Bind(() => cautionRecoverText.Shown = m_use_num > 1 && !plus.Shown);
+        var most = MostToUse(_item, _itemNum, _hpNow, _hpMax);
+        var plus = view.CountArrows((0.2, 0.4), () => _useNum, most, count => _useNum = count,
+            count => MayGrow(_item, count, _hpNow, _hpMax));
+        view.Bind(() => cautionRecoverText.Shown = _useNum > 1 && !plus.Shown);
         view.YesNo((0.25, 0.12), OnYes, Hide);
     }
 
-    private string? Refusal() => item.category switch
+    private string? Refusal() => _item.Category switch
     {
-        ItemCategoryEnum.ApRecover when m_diffHpNum > 0 => null,
+        ItemCategoryEnum.ApRecover when DiffHpNum > 0 => null,
         ItemCategoryEnum.ApRecover => "HP回復が最大のため使えません",
         var category => NotHere + UsedElsewhere.GetValueOrDefault(category, ""),
     };
 
     private void OnYes()
     {
-        CommonFunc.loadScreenIndicator(true);
-        Api.Call("user.use_item", new() { ["item"] = item.id, ["num"] = m_use_num }, getRequestUserItem,
-            onRefused: _ => CommonFunc.loadScreenIndicator(false),
+        CommonFunc.LoadScreenIndicator(true);
+        Api.Call("user.use_item", new() { ["item"] = _item.Id, ["num"] = _useNum }, GetRequestUserItem,
+            onRefused: _ => CommonFunc.LoadScreenIndicator(false),
             afterError: () =>
             {
                 Hide();
@@ -105,14 +105,14 @@ public sealed class myHomeWarehouseItem(IItemsHost host) : SlidePopup
             });
     }
 
-    private void getRequestUserItem(JsonObject _)
+    private void GetRequestUserItem(JsonObject _)
     {
-        Shell.loadAndServerObjActive(false);
-        SoundPlayer.playSE("recover");
+        Shell.LoadAndServerObjActive(false);
+        SoundPlayer.PlaySE("recover");
         Hide();
-        CommonFunc.loadScreenIndicator(true);
+        CommonFunc.LoadScreenIndicator(true);
         host.ReloadWarehouse(WarehouseKind.Item, 0);
-        var used = CommonFunc.getItemNum(ItemKind.Item, m_use_num);
-        Shell.RiseMessagePop($"{item.name}を{used} 使用しました");
+        var used = CommonFunc.GetItemNum(ItemKind.Item, _useNum);
+        Shell.RiseMessagePop($"{_item.Name}を{used} 使用しました");
     }
 }

@@ -6,18 +6,18 @@ namespace Wendra.Game.Home.Items;
 /// Shows one entry of the gift box or the valuables box and takes it into the warehouse. The server alone decides
 /// whether it fits. A gift from a player leads on to the thanks.
 /// </summary>
-public sealed class myHomeWarehouseMove(WarehousePopups popups, ReceiptBox box) : SlidePopup
+public sealed class MyHomeWarehouseMove(WarehousePopups popups, ReceiptBox box) : SlidePopup
 {
     private const float InnerWidth = 0.35f, InnerHeight = 0.18f;
 
-    private BoxEntry entry = new(0, ItemKind.Crop, 0, 0, "");
-    private int ouid = ReceiptBox.NoSender;
+    private BoxEntry _entry = new(0, ItemKind.Crop, 0, 0, "");
+    private int _ouid = ReceiptBox.NoSender;
 
     /// <summary>A copy of the gift, which outlives its removal from the box.</summary>
-    private UserGift? userGift;
+    private UserGift? _userGift;
 
     /// <summary>The sender as the gift list gave them; none for a gift that no listed player sent.</summary>
-    private FriendUser? userData;
+    private FriendUser? _userData;
 
     protected override PopupShape Shape => new(0.45375f, 0.93291f) { Center = (0.5, 0.52), HidesStatusBar = true };
 
@@ -26,32 +26,32 @@ public sealed class myHomeWarehouseMove(WarehousePopups popups, ReceiptBox box) 
     /// <summary>Opens on the entry at a position of the box, given by a sender (-1 for none).</summary>
     public void Disp(int index, int ouid)
     {
-        entry = box.Entries()[index];
-        this.ouid = ouid;
-        userGift = box.Kind == WarehouseKind.Gift ? UserData.m_gift[index].clone() : null;
-        userData = ouid == ReceiptBox.NoSender
+        _entry = box.Entries()[index];
+        this._ouid = ouid;
+        _userGift = box.Kind == WarehouseKind.Gift ? UserData.Gift[index].Clone() : null;
+        _userData = ouid == ReceiptBox.NoSender
             ? null
-            : Host.GiftSenders.FirstOrDefault(sender => sender.user_id == ouid)?.clone();
+            : Host.GiftSenders.FirstOrDefault(sender => sender.UserId == ouid)?.Clone();
         Open();
     }
 
     protected override void InitView(GuiView view)
     {
-        var name = SaleKinds.NameOf(entry.Kind, entry.ItemId);
+        var name = SaleKinds.NameOf(_entry.Kind, _entry.ItemId);
         view.Text(name, 60, (0.5, 0.95), Anchor.UpperCenter).ShrunkToFit(0.9f * view.Width);
         view.Frame("b_parts000", 0.6f * CommonFunc.ScreenSize * new Vector2(0.55f, 0.1f), (0.5, 0.85));
-        view.Picture("item_s", (0.5, 0.7)).ShowItem(entry.Kind, entry.ItemId);
-        view.Text(box.CountLabel + CommonFunc.getItemNum(entry.Kind, entry.Num), box.CountSize, (0.5, 0.53));
+        view.Picture("item_s", (0.5, 0.7)).ShowItem(_entry.Kind, _entry.ItemId);
+        view.Text(box.CountLabel + CommonFunc.GetItemNum(_entry.Kind, _entry.Num), box.CountSize, (0.5, 0.53));
 
         var inner = CommonFunc.ScreenSize * new Vector2(InnerWidth, InnerHeight);
         var message = view.Over(view.Frame("b_parts001", inner, (0.5, 0.4)));
-        message.Nearer().Text(entry.Text, 42, Place.Center).Plain().Wrapped((int)(0.9f * inner.X))
+        message.Nearer().Text(_entry.Text, 42, Place.Center).Plain().Wrapped((int)(0.9f * inner.X))
             .ShrunkToFit(0.9f * inner.X, 0.9f * inner.Y);
 
         view.Text("アイテムを受け取りますか？", box.QuestionSize, (0.5, 0.28), Anchor.UpperCenter);
-        if (userData is { presentStatus: 0 } sender)
+        if (_userData is { PresentStatus: 0 } sender)
         {
-            var minutes = CommonFunc.getPresentIntervalTime(sender.present_dttm);
+            var minutes = CommonFunc.GetPresentIntervalTime(sender.PresentDttm);
             view.Text($"あと{minutes}分プレゼント時間制限中", 44, (0.5, 0.21), color: Color.Red);
         }
 
@@ -61,33 +61,33 @@ public sealed class myHomeWarehouseMove(WarehousePopups popups, ReceiptBox box) 
 
     private void OnYes()
     {
-        CommonFunc.loadScreenIndicator(true);
-        Api.Call(box.Api, new() { ["idx"] = entry.Idx }, getRequestMoveItem, afterError: () =>
+        CommonFunc.LoadScreenIndicator(true);
+        Api.Call(box.Api, new() { ["idx"] = _entry.Idx }, GetRequestMoveItem, afterError: () =>
         {
             Hide();
             Host.ReloadWarehouse(box.Kind, 0);
         });
     }
 
-    private void getRequestMoveItem(JsonObject answer)
+    private void GetRequestMoveItem(JsonObject answer)
     {
-        CommonFunc.loadScreenIndicator(false);
-        Shell.loadAndServerObjActive(false);
+        CommonFunc.LoadScreenIndicator(false);
+        Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestChatMenuBuy ok");
         Hide();
-        CommonFunc.loadScreenIndicator(true);
+        CommonFunc.LoadScreenIndicator(true);
         if (answer.Bool("over"))
         {
             Shell.RiseErrorWnd(ReceiptBox.Full, () => box.Reload(Host));
             return;
         }
 
-        box.RemoveOne(entry.Idx, Host);
+        box.RemoveOne(_entry.Idx, Host);
         Shell.RiseMessagePop(box.OneTaken);
-        if (userGift is { } gift && ouid != ReceiptBox.NoSender)
+        if (_userGift is { } gift && _ouid != ReceiptBox.NoSender)
         {
             HandsOver = true;
-            popups.myWarePresentReply.Disp(gift, userData);
+            popups.MyWarePresentReply.Disp(gift, _userData);
         }
         box.Reload(Host);
     }

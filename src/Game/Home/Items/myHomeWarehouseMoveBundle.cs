@@ -1,23 +1,23 @@
 namespace Wendra.Game.Home.Items;
 
 /// <summary>Takes every entry of the page on show of the gift box or the valuables box, as far as they fit.</summary>
-public sealed class myHomeWarehouseMoveBundle(IItemsHost host, ReceiptBox box) : SlidePopup
+public sealed class MyHomeWarehouseMoveBundle(IItemsHost host, ReceiptBox box) : SlidePopup
 {
-    private List<int> m_idxs = [];
+    private List<int> _idxs = [];
 
     protected override PopupShape Shape => new(0.45375f, 0.47291f) { HidesStatusButtons = true };
 
     /// <summary>Opens for the page on show, which holds at least one entry.</summary>
     public void Disp(int pageNum)
     {
-        m_idxs = box.PageIds(pageNum);
+        _idxs = box.PageIds(pageNum);
         Open();
     }
 
     /// <summary>The gacha tutorial's step in which the prizes are taken from the gift box.</summary>
     private bool InGachaStep => box.Kind == WarehouseKind.Gift
-        && GameData.m_tutorialKindId == TutorialQuestKind.Gacha
-        && GameData.m_tutorialTapProgress == AppGameData.TutorialTapProgress.GachaRecieve;
+        && GameData.TutorialKindId == TutorialQuestKind.Gacha
+        && GameData.CurrentTutorialTapProgress == AppGameData.TutorialTapProgress.GachaRecieve;
 
     protected override void InitView(GuiView view)
     {
@@ -38,21 +38,21 @@ public sealed class myHomeWarehouseMoveBundle(IItemsHost host, ReceiptBox box) :
 
     private void OnYes()
     {
-        CommonFunc.loadScreenIndicator(true);
-        Api.Call(box.Api, new() { ["idx"] = string.Join(",", m_idxs) }, getRequestMoveItem, afterError: () =>
+        CommonFunc.LoadScreenIndicator(true);
+        Api.Call(box.Api, new() { ["idx"] = string.Join(",", _idxs) }, GetRequestMoveItem, afterError: () =>
         {
             Hide();
             host.ReloadWarehouse(box.Kind, 0);
         });
     }
 
-    private void getRequestMoveItem(JsonObject answer)
+    private void GetRequestMoveItem(JsonObject answer)
     {
-        CommonFunc.loadScreenIndicator(false);
-        Shell.loadAndServerObjActive(false);
+        CommonFunc.LoadScreenIndicator(false);
+        Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestChatMenuBuy ok");
         Hide();
-        CommonFunc.loadScreenIndicator(true);
+        CommonFunc.LoadScreenIndicator(true);
         var received = answer["received"] is JsonArray list
             ? list.Select(id => int.TryParse(id?.ToString(), out var idx) ? idx : (int?)null).OfType<int>().ToList()
             : [];

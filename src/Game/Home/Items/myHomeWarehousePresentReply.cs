@@ -6,26 +6,26 @@ namespace Wendra.Game.Home.Items;
 /// Invites the player to thank the giver of a gift just taken, with a post on the giver's board, and then offers a
 /// present in return. Each showing starts from the ready-made thanks.
 /// </summary>
-public sealed class myHomeWarehousePresentReply(WarehousePopups popups) : SlidePopup
+public sealed class MyHomeWarehousePresentReply(WarehousePopups popups) : SlidePopup
 {
     public const string DefaultComment = "素敵なプレゼントをありがとう！";
 
     private const int CommentMax = 32;
     private const int CommentSize = 50;
 
-    private UserGift userGift = new();
-    private FriendUser? friendUser;
-    private string tempComment = DefaultComment;
-    private bool posted;
+    private UserGift _userGift = new();
+    private FriendUser? _friendUser;
+    private string _tempComment = DefaultComment;
+    private bool _posted;
 
     protected override PopupShape Shape => new(0.6075f, 0.90291f) { Center = (0.5, 0.53), HidesStatusBar = true };
 
-    private int ouid => userGift.sendUId;
+    private int Ouid => _userGift.SendUId;
 
     /// <summary>Opens for a gift, with its giver's record when the gift list gave one.</summary>
     public void Disp(UserGift gift, FriendUser? giver)
     {
-        (userGift, friendUser, tempComment, posted) = (gift, giver, DefaultComment, false);
+        (_userGift, _friendUser, _tempComment, _posted) = (gift, giver, DefaultComment, false);
         Open();
     }
 
@@ -37,15 +37,15 @@ public sealed class myHomeWarehousePresentReply(WarehousePopups popups) : SlideP
             .ShrunkToFit(0.95f * view.Width);
 
         var size = CommonFunc.ScreenSize * new Vector2(0.54f, 0.27f);
-        var box = view.Frame("b_parts053", size, (0.5, 0.45)).OnTap(null, () => keyBoard.Open(tempComment));
-        view.Over(box).Nearer().Text(() => tempComment, CommentSize, Place.Center).Plain()
+        var box = view.Frame("b_parts053", size, (0.5, 0.45)).OnTap(null, () => keyBoard.Open(_tempComment));
+        view.Over(box).Nearer().Text(() => _tempComment, CommentSize, Place.Center).Plain()
             .Wrapped((int)(0.9f * size.X));
 
-        view.Text(() => posted ? "お礼を書き込みました" : "", 46, (0.5, 0.3), Anchor.UpperCenter);
+        view.Text(() => _posted ? "お礼を書き込みました" : "", 46, (0.5, 0.3), Anchor.UpperCenter);
         GuiElement[] before =
         [
             // Opening the keyboard is silent, as the box's own tap is.
-            view.Button("button_028", (0.5, 0.12), null, () => keyBoard.Open(tempComment)).Scaled(1, 1.1f),
+            view.Button("button_028", (0.5, 0.12), null, () => keyBoard.Open(_tempComment)).Scaled(1, 1.1f),
             view.Button("button_056", (0.75, 0.12), "tap", OnWrite, scale: 0.85f),
             view.Button("button_193", (0.25, 0.12), "back", OnNo),
         ];
@@ -55,43 +55,43 @@ public sealed class myHomeWarehousePresentReply(WarehousePopups popups) : SlideP
         view.Bind(() =>
         {
             foreach (var button in before)
-                button.Shown = !posted;
-            after.Shown = posted;
+                button.Shown = !_posted;
+            after.Shown = _posted;
         });
     }
 
     private void OnTyped(string text)
     {
         var line = text.Replace("\r", "").Replace("\n", "");
-        tempComment = line.Length > CommentMax ? CommonFunc.CutToUnits(line, CommentMax) : line;
-        DebugLog.Info("keyboard text : " + tempComment);
+        _tempComment = line.Length > CommentMax ? CommonFunc.CutToUnits(line, CommentMax) : line;
+        DebugLog.Info("keyboard text : " + _tempComment);
         Refresh();
     }
 
     private void OnWrite()
     {
-        CommonFunc.loadScreenIndicator(true);
-        Api.Call("board.post_topic", new() { ["ouid"] = ouid, ["text"] = tempComment }, getRequestBBWrite,
+        CommonFunc.LoadScreenIndicator(true);
+        Api.Call("board.post_topic", new() { ["ouid"] = Ouid, ["text"] = _tempComment }, GetRequestBBWrite,
             afterError: Hide);
     }
 
-    private void getRequestBBWrite(JsonObject _)
+    private void GetRequestBBWrite(JsonObject _)
     {
-        CommonFunc.loadScreenIndicator(false);
-        Shell.loadAndServerObjActive(false);
-        posted = true;
+        CommonFunc.LoadScreenIndicator(false);
+        Shell.LoadAndServerObjActive(false);
+        _posted = true;
         Refresh();
         Shell.RiseMessagePop("お礼のコメントを送りました");
-        Shell.loadMaskActive(false);
+        Shell.LoadMaskActive(false);
     }
 
     private void OnNo()
     {
-        HandsOver = friendUser is not null;
+        HandsOver = _friendUser is not null;
         Hide();
-        if (friendUser is { } giver)
+        if (_friendUser is { } giver)
         {
-            popups.myWareReturnGift.Disp(userGift, giver);
+            popups.MyWareReturnGift.Disp(_userGift, giver);
             return;
         }
 

@@ -7,55 +7,55 @@ namespace Wendra.Game.Home.Items;
 /// Offers a present in return to the giver of a gift just taken. Yes hands over to the present screen when a present
 /// may go now; inside the interval it says how long to wait, and HP may buy the wait off.
 /// </summary>
-public sealed class myHomeWarehouseReturnGift(IItemsHost host) : SlidePopup
+public sealed class MyHomeWarehouseReturnGift(IItemsHost host) : SlidePopup
 {
-    private UserGift userGift = new();
-    private FriendUser friendUser = new();
+    private UserGift _userGift = new();
+    private FriendUser _friendUser = new();
 
     /// <summary>Hand over to the present screen once the slide out has ended.</summary>
-    private bool present;
+    private bool _present;
 
     protected override PopupShape Shape => new(0.50375f, 0.80291f) { HidesStatusBar = true };
 
     public void Disp(UserGift gift, FriendUser giver)
     {
-        (userGift, friendUser, present) = (gift, giver, false);
+        (_userGift, _friendUser, _present) = (gift, giver, false);
         Open(() =>
         {
-            if (present)
+            if (_present)
                 OpenPresent();
         });
     }
 
     protected override void InitView(GuiView view)
     {
-        view.Text(friendUser.name + "さんに\nお返しのプレゼントを贈りますか？", 50, (0.5, 0.9),
+        view.Text(_friendUser.Name + "さんに\nお返しのプレゼントを贈りますか？", 50, (0.5, 0.9),
             Anchor.UpperCenter).Plain().ShrunkToFit(0.92f * view.Width);
-        view.Picture("item_s", (0.68, 0.52)).ShowItem(userGift.kind, userGift.itemId);
+        view.Picture("item_s", (0.68, 0.52)).ShowItem(_userGift.Kind, _userGift.ItemId);
         var side = 0.25f * view.Height;
         var plate = view.Picture("parts_017", (0.32, 0.52)).Sized(side, side);
-        view.AddFace(plate, friendUser.user_id, (SexEnum)friendUser.sex);
+        view.AddFace(plate, _friendUser.UserId, (SexEnum)_friendUser.Sex);
         view.Button("button_023", (0.3, 0.18), "back", Hide);
         view.Button("button_022", (0.7, 0.18), "ok", OnYes);
     }
 
     private void OnYes()
     {
-        var opened = PresentInterval.Check(friendUser.presentStatus, friendUser.present_dttm,
-            PresentInterval.OncePerInterval, host.presentIntervalSend, () =>
+        var opened = PresentInterval.Check(_friendUser.PresentStatus, _friendUser.PresentDttm,
+            PresentInterval.OncePerInterval, host.PresentIntervalSend, () =>
             {
-                present = true;
+                _present = true;
                 Hide();
             });
 
         // A refused present leaves nothing to wait for.
         if (!opened)
-            CommonFunc.loadScreenIndicator(false);
+            CommonFunc.LoadScreenIndicator(false);
     }
 
     private void OpenPresent()
     {
-        CommonFunc.loadScreenIndicator(true);
-        host.OpenPresentFromWarehouse(friendUser.getUserStatus());
+        CommonFunc.LoadScreenIndicator(true);
+        host.OpenPresentFromWarehouse(_friendUser.GetUserStatus());
     }
 }

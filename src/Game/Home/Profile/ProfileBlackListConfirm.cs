@@ -4,16 +4,16 @@ namespace Wendra.Game.Home.Profile;
 /// Asks before the shown user goes onto the player's black list, or off it. The server alone decides whether that
 /// can be; a refusal starts the home scene again.
 /// </summary>
-public abstract class ProfileBlackListConfirm(myHomeBase parentBase) : SlidePopup
+public abstract class ProfileBlackListConfirm(MyHomeBase parentBase) : SlidePopup
 {
     public const string Explanation = "ブラックリストに載った人は\n\n　・登録主に友達申請をする\n　・登録主の掲示板に投稿する"
         + "\n　・登録主に対して返信をする\n　・登録主にプロポーズをする\n\n以上のことができなくなります";
 
     private const int UnknownUser = 1;
 
-    private int ouid;
-    private string oname = "";
-    private int refusal;
+    private int _ouid;
+    private string _oname = "";
+    private int _refusal;
 
     protected override PopupShape Shape => new(0.47535f, 0.87291f) { HidesStatusButtons = true };
 
@@ -21,49 +21,49 @@ public abstract class ProfileBlackListConfirm(myHomeBase parentBase) : SlidePopu
 
     public void Disp(int userId, string name)
     {
-        (ouid, oname) = (userId, name);
+        (_ouid, _oname) = (userId, name);
         Open();
     }
 
     protected override void InitView(GuiView view)
     {
         var words = Words;
-        view.Text(oname + words.Question, words.QuestionSize, (0.5, 0.9), Anchor.UpperCenter, TextAlignment.Center)
+        view.Text(_oname + words.Question, words.QuestionSize, (0.5, 0.9), Anchor.UpperCenter, TextAlignment.Center)
             .Plain();
         var width = (int)(0.95f * view.Width);
-        view.Text(CommonFunc.setAutomaticCarrierReturn3D(Explanation, 46, width), 46, (0.5, 0.7), Anchor.UpperCenter,
+        view.Text(CommonFunc.SetAutomaticCarrierReturn3D(Explanation, 46, width), 46, (0.5, 0.7), Anchor.UpperCenter,
             TextAlignment.Left);
         view.YesNo((0.75, 0.13), OnYes, Hide);
     }
 
     private void OnYes()
     {
-        CommonFunc.loadScreenIndicator(true);
+        CommonFunc.LoadScreenIndicator(true);
         var words = Words;
-        Api.Call(words.Api, new() { ["ouid"] = ouid }, _ =>
+        Api.Call(words.Api, new() { ["ouid"] = _ouid }, _ =>
         {
-            Shell.loadAndServerObjActive(false);
+            Shell.LoadAndServerObjActive(false);
             DebugLog.Info($"{words.Log} ok");
             Hide();
-            parentBase.myProfile.ChangeSetUserPhase();
+            parentBase.MyProfile.ChangeSetUserPhase();
             Shell.RiseMessagePop(words.Toast);
-        }, onRefused: code => refusal = code, afterError: AfterRefusal);
+        }, onRefused: code => _refusal = code, afterError: AfterRefusal);
     }
 
     /// <summary>The home scene starts again: on the player's own page where the add met an unknown user.</summary>
     private void AfterRefusal()
     {
-        if (refusal == UnknownUser && Words.UnknownShowsOwnPage)
+        if (_refusal == UnknownUser && Words.UnknownShowsOwnPage)
         {
-            GameData.setSelectUserId(Player.id);
-            GameData.setHomeKind(HomeKind.Profile);
+            GameData.SetSelectUserId(Player.Id);
+            GameData.SetHomeKind(HomeKind.Profile);
         }
-        else if (refusal != UnknownUser)
+        else if (_refusal != UnknownUser)
         {
             Hide();
         }
 
-        CommonFunc.changeScene(SceneName.MyHome);
+        CommonFunc.ChangeScene(SceneName.MyHome);
     }
 
     /// <summary>What sets the add and the remove apart.</summary>
@@ -72,14 +72,14 @@ public abstract class ProfileBlackListConfirm(myHomeBase parentBase) : SlidePopu
 }
 
 /// <summary>Puts the shown user on the black list.</summary>
-public sealed class ProfileBlackListPopupAdd(myHomeBase parentBase) : ProfileBlackListConfirm(parentBase)
+public sealed class ProfileBlackListPopupAdd(MyHomeBase parentBase) : ProfileBlackListConfirm(parentBase)
 {
     protected override Wording Words { get; } = new("さんを\nブラックリストに載せますか？", 52, "blacklist.register",
         "RequestBlackListRegister", "ブラックリスト登録に登録しました", UnknownShowsOwnPage: true);
 }
 
 /// <summary>Takes the shown user off the black list.</summary>
-public sealed class ProfileBlackListPopupSub(myHomeBase parentBase) : ProfileBlackListConfirm(parentBase)
+public sealed class ProfileBlackListPopupSub(MyHomeBase parentBase) : ProfileBlackListConfirm(parentBase)
 {
     protected override Wording Words { get; } = new("さんを\nブラックリストから外しますか？", 54, "blacklist.unregister",
         "RequestBlackListUnRegister", "ブラックリスト登録を解除しました", UnknownShowsOwnPage: false);

@@ -3,9 +3,9 @@ using Wendra.Game.Data.Users;
 namespace Wendra.Game.Home.Profile;
 
 /// <summary>The users on the player's black list, four a page as the server pages them; a name opens theirs.</summary>
-public sealed class ProfileBlackListPopup(myHomeBase parentBase) : SlidePopup
+public sealed class ProfileBlackListPopup(MyHomeBase parentBase) : SlidePopup
 {
-    public const int listMax = 4;
+    public const int ListMax = 4;
 
     public const string EmptyText = "ここには、ブラックリストに\n登録した人が並びます。\nブラックリストに登録すると、\n・友達申請をする"
         + "\n・掲示板に投稿する\n・返信をする\n・プロポーズをする\n以上のことがされなくなります\n\n現在、ブラックリストに\n登録している人はいません。";
@@ -15,35 +15,35 @@ public sealed class ProfileBlackListPopup(myHomeBase parentBase) : SlidePopup
     /// <summary>The title band is drawn at this scale, corners and all.</summary>
     private const float BandScale = 0.6f;
 
-    private readonly Pager pager = new(listMax);
-    private readonly List<BlackListInfo> blackListInfoList = [];
-    private GuiView? list;
+    private readonly Pager _pager = new(ListMax);
+    private readonly List<BlackListInfo> _blackListInfoList = [];
+    private GuiView? _list;
 
     protected override PopupShape Shape => new(0.47535f, 0.94291f) { Center = (0.5, 0.52), HidesStatusButtons = true };
 
     /// <summary>Opens on a page, which the server is asked for.</summary>
     public void Disp(int pageNum)
     {
-        blackListInfoList.Clear();
-        pager.Reset(0);
+        _blackListInfoList.Clear();
+        _pager.Reset(0);
         Open();
-        setInfo(pageNum);
+        SetInfo(pageNum);
     }
 
-    public void setInfo(int pageNum) => Api.Call("blacklist.get", new() { ["p"] = pageNum }, answer =>
+    public void SetInfo(int pageNum) => Api.Call("blacklist.get", new() { ["p"] = pageNum }, answer =>
     {
-        Shell.loadAndServerObjActive(false);
+        Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestBackListGet ok");
-        blackListInfoList.Clear();
-        GameData.setBlackListInfo(blackListInfoList, answer["list"]);
-        pager.Reset(answer.Int("total_pages") * listMax, answer.Int("page"));
-        setList();
+        _blackListInfoList.Clear();
+        GameData.SetBlackListInfo(_blackListInfoList, answer["list"]);
+        _pager.Reset(answer.Int("total_pages") * ListMax, answer.Int("page"));
+        SetList();
     }, onRefused: _ =>
     {
-        blackListInfoList.Clear();
-        pager.Reset(0);
-        setList();
-    }, afterError: HideThen(parentBase.myProfile.ChangeSetUserPhase));
+        _blackListInfoList.Clear();
+        _pager.Reset(0);
+        SetList();
+    }, afterError: HideThen(parentBase.MyProfile.ChangeSetUserPhase));
 
     protected override void InitView(GuiView view)
     {
@@ -51,39 +51,39 @@ public sealed class ProfileBlackListPopup(myHomeBase parentBase) : SlidePopup
         var band = CommonFunc.ScreenSize * new Vector2(0.65f, 0.1f) * BandScale;
         view.Frame("b_parts000", band, (0.5, 0.85), scale: BandScale);
         var plate = view.Picture("b_parts007", (0.5, 0.8));
-        view.Bind(() => plate.Shown = pager.maxPageNum >= 1);
-        pager.AddControls(view.Nearer(), (0.5, 0.8), 54, 0.25f * view.Width, () => setInfo(pager.nowPageNum), 0.7f,
+        view.Bind(() => plate.Shown = _pager.MaxPageNum >= 1);
+        _pager.AddControls(view.Nearer(), (0.5, 0.8), 54, 0.25f * view.Width, () => SetInfo(_pager.NowPageNum), 0.7f,
             flatArrows: true);
         var explain = view.Picture("parts_107", (0.5, 0.22));
         var empty = view.Text("", 40, Place.Center, align: TextAlignment.Center);
         view.Bind(() =>
         {
-            explain.Shown = blackListInfoList.Count > 0;
-            empty.ChangeText(blackListInfoList.Count > 0 ? "" : EmptyText);
+            explain.Shown = _blackListInfoList.Count > 0;
+            empty.ChangeText(_blackListInfoList.Count > 0 ? "" : EmptyText);
         });
         view.CloseButton((0.5, 0.1), Hide);
-        list = view.Group("List");
-        setList();
+        _list = view.Group("List");
+        SetList();
     }
 
-    private void setList()
+    private void SetList()
     {
-        if (list is null)
+        if (_list is null)
             return;
-        list.Clear();
-        var rowHeight = RowShare * list.Height;
-        foreach (var (i, entry) in blackListInfoList.Take(listMax).Index())
+        _list.Clear();
+        var rowHeight = RowShare * _list.Height;
+        foreach (var (i, entry) in _blackListInfoList.Take(ListMax).Index())
         {
             var at = Place.At(0.5, 0.72).Plus(0, -i * rowHeight);
-            list.Picture("parts_106", at.Plus(0, -rowHeight / 2));
-            var name = list.Nearer().Text(entry.name, 66, at).Plain();
-            list.Nearer(2).Picture("null", at).Sized(name.Bounds.Size).Named($"row{i}")
-                .OnTap("tap", () => OnListTap(entry.id));
+            _list.Picture("parts_106", at.Plus(0, -rowHeight / 2));
+            var name = _list.Nearer().Text(entry.Name, 66, at).Plain();
+            _list.Nearer(2).Picture("null", at).Sized(name.Bounds.Size).Named($"row{i}")
+                .OnTap("tap", () => OnListTap(entry.Id));
         }
 
         Refresh();
-        CommonFunc.loadScreenIndicator(false);
-        Shell.loadMaskActive(false);
+        CommonFunc.LoadScreenIndicator(false);
+        Shell.LoadMaskActive(false);
     }
 
     /// <summary>The home scene starts again on the listed user's profile.</summary>

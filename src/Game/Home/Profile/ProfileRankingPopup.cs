@@ -8,32 +8,32 @@ namespace Wendra.Game.Home.Profile;
 /// </summary>
 public sealed class ProfileRankingPopup : SlidePopup
 {
-    public const int listMax = 3;
+    public const int ListMax = 3;
 
-    private readonly Pager pager = new(listMax);
-    private List<RankComList> rankComList = [];
+    private readonly Pager _pager = new(ListMax);
+    private List<RankComList> _rankComList = [];
 
     protected override PopupShape Shape => new(0.55535f, 0.92291f) { Center = (0.5, 0.52), HidesStatusButtons = true };
 
     /// <summary>One row: a ranking, the user's rank (0 for none) and score.</summary>
     public sealed record RankComList(
-        string name, int status, int rank, long score)
+        string Name, int Status, int RankValue, long Score)
     {
-        public string State => status switch { 0 => "未集計", 1 => "開催中", 2 => "終了", _ => "" };
+        public string State => Status switch { 0 => "未集計", 1 => "開催中", 2 => "終了", _ => "" };
 
-        public string Joined => rank == 0 ? "未参加" : "参加";
+        public string Joined => RankValue == 0 ? "未参加" : "参加";
 
-        public string Rank => rank == 0 ? "- 位" : $"{rank}位";
+        public string Rank => RankValue == 0 ? "- 位" : $"{RankValue}位";
     }
 
     public void Disp(List<RankingRegularResultItemInfo> regular, List<RankingSpecialResultItemInfo> special)
     {
-        rankComList =
+        _rankComList =
         [
-            .. special.Select(row => new RankComList(row.name, row.status, row.rank, row.score)),
-            .. regular.Select(row => new RankComList(row.name, row.status, row.rank, row.score)),
+            .. special.Select(row => new RankComList(row.Name, row.Status, row.Rank, row.Score)),
+            .. regular.Select(row => new RankComList(row.Name, row.Status, row.Rank, row.Score)),
         ];
-        pager.Reset(rankComList.Count);
+        _pager.Reset(_rankComList.Count);
         Open();
     }
 
@@ -43,19 +43,19 @@ public sealed class ProfileRankingPopup : SlidePopup
         view.Picture("b_parts007", (0.5, 0.86));
         // The arrows are measured from the screen's middle, which lies below the window's.
         var lift = (0.5f - Shape.Center.Fraction.Y) * CommonFunc.ScreenSize.Y;
-        pager.AddControls(view.Nearer(), (0.5, 0.86), 54, 0, scale: 0.8f,
+        _pager.AddControls(view.Nearer(), (0.5, 0.86), 54, 0, scale: 0.8f,
             arrowsAt: (Place.At(0.25, 0.88).Plus(0, lift), Place.At(0.75, 0.88).Plus(0, lift)), flatArrows: true);
-        pager.AddRows(view, rankComList, rows => rows.Picture("parts_102", (0.5, 0.72)), WriteRow, pitch: 1.05f);
+        _pager.AddRows(view, _rankComList, rows => rows.Picture("parts_102", (0.5, 0.72)), WriteRow, pitch: 1.05f);
         view.CloseButton((0.5, 0.12), Hide);
     }
 
     private static void WriteRow(GuiView plate, RankComList row)
     {
         var texts = plate.Nearer();
-        texts.Text(row.name, 42, (0.0252, 0.8023), Anchor.MiddleLeft).Plain();
+        texts.Text(row.Name, 42, (0.0252, 0.8023), Anchor.MiddleLeft).Plain();
         texts.Text(row.State, 48, (0.4606, 0.4767), Anchor.MiddleRight);
         texts.Text(row.Joined, 48, (0.9606, 0.4767), Anchor.MiddleRight);
         texts.Text(row.Rank, 48, (0.4606, 0.1744), Anchor.MiddleRight);
-        texts.Text($"{row.score}", 48, (0.9606, 0.1744), Anchor.MiddleRight);
+        texts.Text($"{row.Score}", 48, (0.9606, 0.1744), Anchor.MiddleRight);
     }
 }

@@ -1,12 +1,12 @@
 namespace Wendra.Game.Home.Profile;
 
 /// <summary>Offers to take one divorce off the player's count for diamonds; the profile sends the decrease.</summary>
-public sealed class myHomeDivorceDecrease(myHomeBase parentBase) : SlidePopup
+public sealed class MyHomeDivorceDecrease(MyHomeBase parentBase) : SlidePopup
 {
     private const int TextSize = 58;
 
-    private int m_prize;
-    private int divorceNum;
+    private int _prize;
+    private int _divorceNum;
 
     protected override PopupShape Shape => new(0.55535f, 0.70291f) { HidesStatusButtons = true };
 
@@ -16,14 +16,14 @@ public sealed class myHomeDivorceDecrease(myHomeBase parentBase) : SlidePopup
 
     public void Disp(int decreasePrize, int count)
     {
-        (m_prize, divorceNum) = (decreasePrize, count);
+        (_prize, _divorceNum) = (decreasePrize, count);
         Open();
     }
 
     protected override void InitView(GuiView view)
     {
-        view.Text(PriceLine(m_prize), TextSize, (0.5, 0.85), Anchor.UpperCenter, TextAlignment.Center);
-        view.Text(CountLine(divorceNum), TextSize, (0.5, 0.6), Anchor.UpperCenter, TextAlignment.Center);
+        view.Text(PriceLine(_prize), TextSize, (0.5, 0.85), Anchor.UpperCenter, TextAlignment.Center);
+        view.Text(CountLine(_divorceNum), TextSize, (0.5, 0.6), Anchor.UpperCenter, TextAlignment.Center);
         view.Text("よろしいですか？", TextSize, (0.5, 0.35), Anchor.UpperCenter, TextAlignment.Center);
         view.YesNo((0.75, 0.15), OnYes, OnNo, yesSound: null);
     }
@@ -31,19 +31,19 @@ public sealed class myHomeDivorceDecrease(myHomeBase parentBase) : SlidePopup
     /// <summary>Too few diamonds only say so, and the window stays for another choice.</summary>
     private void OnYes()
     {
-        if (Player.gold < m_prize)
+        if (Player.Gold < _prize)
         {
             Shell.RiseMessagePop("ダイヤが足りません");
             return;
         }
 
-        SoundPlayer.playSE("ok");
-        parentBase.myProfile.getServerDivorceDecrease();
+        SoundPlayer.PlaySE("ok");
+        parentBase.MyProfile.GetServerDivorceDecrease();
     }
 
     private void OnNo()
     {
-        CommonFunc.loadScreenIndicator(true);
+        CommonFunc.LoadScreenIndicator(true);
         Hide();
     }
 }

@@ -2,17 +2,17 @@ namespace Wendra.Game.Home.Profile;
 
 // The page's own buttons: the ones that only the player's own page offers, the like of another's clothes, the
 // ranking history, the black list and the code that a long press copies.
-public sealed partial class myHomeProfile
+public sealed partial class MyHomeProfile
 {
     /// <summary>Drag notifications of a press on the user code before the code is copied.</summary>
     public const int CLIP_BTN_ACTIVE_CNT = 15;
 
-    private int activeCnt;
-    private bool isDraged;
+    private int _activeCnt;
+    private bool _isDraged;
 
     private void AddPageButtons(GuiView page, bool own)
     {
-        var user = userStatus;
+        var user = UserStatus;
         var divorceLog = page.Button("button_379", (0.5664, 0.492), null, OwnOnly(own, OnDivorceLog));
         var status = page.Button("button_380", (0.73, 0.488), null, OwnOnly(own, OnMarriageStatus), scale: 1.25f);
         var hidden = page.Button("button_382", (0.625, 0.406), "tap", OwnOnly(own, OnBirth), scale: 1.25f);
@@ -25,17 +25,17 @@ public sealed partial class myHomeProfile
         page.Bind(() =>
         {
             var mine = own && IsOwn;
-            divorceLog.Shown = mine && user.divorceNum > 0;
+            divorceLog.Shown = mine && user.DivorceNum > 0;
             status.Shown = mine;
-            (hidden.Shown, shown.Shown) = (mine && user.birthPublic == 0, mine && user.birthPublic != 0);
-            good.Shown = !IsOwn && user.friend == 1 && !LikedToday(user);
+            (hidden.Shown, shown.Shown) = (mine && user.BirthPublic == 0, mine && user.BirthPublic != 0);
+            good.Shown = !IsOwn && user.Friend == 1 && !LikedToday(user);
             list.Shown = IsOwn;
-            remove.Shown = !IsOwn && user.blackListFlag;
-            add.Shown = !IsOwn && !user.blackListFlag;
+            remove.Shown = !IsOwn && user.BlackListFlag;
+            add.Shown = !IsOwn && !user.BlackListFlag;
         });
 
-        searchIdBtn = page.Picture("null", (0.8507, 0.79)).Named("searchIdBtn");
-        searchIdBtn.SetOnMouseFunc(new() { onDown = _ => OnLongTapDown(), onDrag = _ => OnLongTapDrag() });
+        _searchIdBtn = page.Picture("null", (0.8507, 0.79)).Named("searchIdBtn");
+        _searchIdBtn.SetOnMouseFunc(new() { OnDown = _ => OnLongTapDown(), OnDrag = _ => OnLongTapDrag() });
     }
 
     /// <summary>An own-page handler, or none at all on another's page, where the button stays hidden anyway.</summary>
@@ -44,24 +44,24 @@ public sealed partial class myHomeProfile
     /// <summary>Whether the player has liked this user's clothes on the server's present date.</summary>
     private static bool LikedToday(UserStatus user)
     {
-        var liked = CommonFunc.splitDateTime(string.IsNullOrEmpty(user.avatarGoodDttm)
-            ? "1970-01-01 00:00:00" : user.avatarGoodDttm);
-        var today = CommonFunc.getServerRequestTime();
+        var liked = CommonFunc.SplitDateTime(string.IsNullOrEmpty(user.AvatarGoodDttm)
+            ? "1970-01-01 00:00:00" : user.AvatarGoodDttm);
+        var today = CommonFunc.GetServerRequestTime();
         return (liked[0], liked[1], liked[2]) == (today.Year, today.Month, today.Day);
     }
 
     private void OnLongTapDown()
     {
-        isDraged = false;
-        activeCnt = CLIP_BTN_ACTIVE_CNT;
+        _isDraged = false;
+        _activeCnt = CLIP_BTN_ACTIVE_CNT;
     }
 
     private void OnLongTapDrag()
     {
-        if (isDraged || --activeCnt > 0)
+        if (_isDraged || --_activeCnt > 0)
             return;
-        (activeCnt, isDraged) = (0, true);
-        CommonFunc.setClipBoard($"{userStatus.code}", showWnd: true);
+        (_activeCnt, _isDraged) = (0, true);
+        CommonFunc.SetClipBoard($"{UserStatus.Code}", showWnd: true);
     }
 
     private void OnAvatarTap() => parentBase.AvaPrevPopupProf.ShowAlone();
@@ -69,25 +69,25 @@ public sealed partial class myHomeProfile
     // The own greeting is written there; another's, cut on the page, is read there whole.
     private void OnEdit()
     {
-        CommonFunc.loadScreenIndicator(true);
-        parentBase.bbsGreeting.setInfo(userStatus.id, userStatus.comment, this);
+        CommonFunc.LoadScreenIndicator(true);
+        parentBase.BbsGreeting.SetInfo(UserStatus.Id, UserStatus.Comment, this);
     }
 
     private void OnBlackList()
     {
-        CommonFunc.loadScreenIndicator(true);
-        parentBase.profileBlackListPopup.Disp(0);
+        CommonFunc.LoadScreenIndicator(true);
+        parentBase.ProfileBlackListPopup.Disp(0);
     }
 
     private void OnBlackListAdd()
     {
-        CommonFunc.loadScreenIndicator(true);
-        parentBase.profileBlackListAdd.Disp(userStatus.id, userStatus.name);
+        CommonFunc.LoadScreenIndicator(true);
+        parentBase.ProfileBlackListAdd.Disp(UserStatus.Id, UserStatus.Name);
     }
 
     private void OnBlackListSub()
     {
-        CommonFunc.loadScreenIndicator(true);
-        parentBase.profileBlackListSub.Disp(userStatus.id, userStatus.name);
+        CommonFunc.LoadScreenIndicator(true);
+        parentBase.ProfileBlackListSub.Disp(UserStatus.Id, UserStatus.Name);
     }
 }

@@ -3,27 +3,27 @@ using Wendra.Game.Friend.Present;
 namespace Wendra.Game.Home.Profile;
 
 // The buttons that the relation between the player and the shown user allows, and the screens they hand over to.
-public sealed partial class myHomeProfile
+public sealed partial class MyHomeProfile
 {
     public enum UIKind { Divorce = 0, DivorceConfirm = 1, DivorceCancel = 2 }
 
     /// <summary>The faces of the divorce button, by what stands of the player's divorce.</summary>
     private static readonly string[] DivorceFaces = ["button_299", "button_300", "button_301"];
 
-    private readonly Dictionary<string, GUI3DTextureBase> relationButtons = [];
-    private GUI3DTextureBase[] divorceButtons = [];
-    private GUI3DTextureBase? propIconClose;
-    private AnimControl? propBtnEffect;
+    private readonly Dictionary<string, GUI3DTextureBase> _relationButtons = [];
+    private GUI3DTextureBase[] _divorceButtons = [];
+    private GUI3DTextureBase? _propIconClose;
+    private AnimControl? _propBtnEffect;
 
     /// <summary>The face of the divorce button: none under way, the spouse's to answer, or the player's own.</summary>
-    public static UIKind DivorceFace(UserStatus player) => string.IsNullOrEmpty(player.divorceDttm) ? UIKind.Divorce
-        : player.divorceUserId == player.id ? UIKind.DivorceCancel
+    public static UIKind DivorceFace(UserStatus player) => string.IsNullOrEmpty(player.DivorceDttm) ? UIKind.Divorce
+        : player.DivorceUserId == player.Id ? UIKind.DivorceCancel
         : UIKind.DivorceConfirm;
 
     /// <summary>The relation buttons, all hidden; the top row runs leftwards from the upper right.</summary>
-    private void btnInit(GuiView row)
+    private void BtnInit(GuiView row)
     {
-        relationButtons.Clear();
+        _relationButtons.Clear();
         var list = Add(row, "button_295", (0.96, 0.99), Anchor.UpperRight, OnFriendList, "friendListBtn");
         AddOn(row, list, "button_289", OnPropList, "propListBtn");
         AddOn(row, list, "button_290", OnFriendReply, "friendReplyBtn");
@@ -42,21 +42,21 @@ public sealed partial class myHomeProfile
         Add(row, "button_320", (0.04, 0.99), Anchor.UpperLeft, OnFriendApply, "friendApplyBtn");
         Add(row, "button_318", (0.04, 0.99), Anchor.UpperLeft, OnFriendApplyConfirm, "friendApplyConfirnBtn");
         Add(row, "button_319", (0.04, 0.99), Anchor.UpperLeft, OnFriendApplyRequest, "friendApplyRequestBtn");
-        divorceButtons = [.. DivorceFaces.Select(face =>
+        _divorceButtons = [.. DivorceFaces.Select(face =>
             row.Button(face, (0.04, 0.987), null, OnDivorce, Anchor.UpperLeft).Scaled(0.905f).Hidden())];
 
-        propBtnEffect = AnimControl.InstantiateAnimation("Animation/kirakira/PrefabAnimation/propose_effe");
-        row.Over(propose).Nearer().Put(propBtnEffect.Owner, Place.Center).Scale *= 0.75f * CommonFunc.ScaleGUI;
-        propBtnEffect.Owner.SetActive(false);
+        _propBtnEffect = AnimControl.InstantiateAnimation("Animation/kirakira/PrefabAnimation/propose_effe");
+        row.Over(propose).Nearer().Put(_propBtnEffect.Owner, Place.Center).Scale *= 0.75f * CommonFunc.ScaleGUI;
+        _propBtnEffect.Owner.SetActive(false);
         var iconLooks = new[] { Pictures.Get("icon_031"), Pictures.Get("icon_032") };
-        propIconClose = row.Over(close).Nearer().Picture(iconLooks, (0.5, 0), Anchor.LowerCenter);
-        propIconClose.Scaled(1.1f * close.Width / propIconClose.Width).Moved(0, -0.2f * close.Height).Hidden();
+        _propIconClose = row.Over(close).Nearer().Picture(iconLooks, (0.5, 0), Anchor.LowerCenter);
+        _propIconClose.Scaled(1.1f * close.Width / _propIconClose.Width).Moved(0, -0.2f * close.Height).Hidden();
     }
 
     private GUI3DTextureBase Add(GuiView row, string name, Place at, Anchor anchor, Action tap, string field)
     {
         var button = row.Button(name, at, "tap", tap, anchor).Named(field).Hidden();
-        relationButtons[field] = button;
+        _relationButtons[field] = button;
         return button;
     }
 
@@ -67,36 +67,36 @@ public sealed partial class myHomeProfile
         Add(row.Over(right), name, (0, 1), Anchor.UpperRight, tap, field);
 
     /// <summary>Which relation buttons show, decided afresh at every fill.</summary>
-    private void setBtn()
+    private void SetBtn()
     {
-        foreach (var button in relationButtons.Values.Concat(divorceButtons))
+        foreach (var button in _relationButtons.Values.Concat(_divorceButtons))
             button.Hidden();
-        propBtnEffect?.Owner.SetActive(false);
-        propIconClose?.Hidden();
-        foreach (var field in RelationButtons(userStatus, Player, GameData.m_profileKind, ProposalNeeds))
-            relationButtons[field].Shown = true;
+        _propBtnEffect?.Owner.SetActive(false);
+        _propIconClose?.Hidden();
+        foreach (var field in RelationButtons(UserStatus, Player, GameData.ProfileKind, ProposalNeeds))
+            _relationButtons[field].Shown = true;
 
-        var spouse = !IsOwn && userStatus.friend == 1 && userStatus.coupleIdx != -1
-            && userStatus.coupleIdx == Player.coupleIdx;
+        var spouse = !IsOwn && UserStatus.Friend == 1 && UserStatus.CoupleIdx != -1
+            && UserStatus.CoupleIdx == Player.CoupleIdx;
         if (spouse)
-            divorceButtons[(int)DivorceFace(Player)].Shown = true;
-        if (relationButtons["propApplyCloseBtn"].Shown)
-            propIconClose?.ShownIf(true).ChangeTexture(userStatus.sendProposeStatus == 4 ? 1 : 0);
-        if (relationButtons["propApplyBtn"].Shown || relationButtons["propApplyRequestBtn"].Shown)
+            _divorceButtons[(int)DivorceFace(Player)].Shown = true;
+        if (_relationButtons["propApplyCloseBtn"].Shown)
+            _propIconClose?.ShownIf(true).ChangeTexture(UserStatus.SendProposeStatus == 4 ? 1 : 0);
+        if (_relationButtons["propApplyBtn"].Shown || _relationButtons["propApplyRequestBtn"].Shown)
         {
-            propBtnEffect?.Owner.SetActive(true);
-            propBtnEffect?.Play();
+            _propBtnEffect?.Owner.SetActive(true);
+            _propBtnEffect?.Play();
         }
 
-        if (relationButtons["propApplyRequestBtn"].Shown && !onceProposeShowFlag)
+        if (_relationButtons["propApplyRequestBtn"].Shown && !_onceProposeShowFlag)
         {
-            onceProposeShowFlag = true;
-            parentBase.Proposals.engageShow.startShow(null);
+            _onceProposeShowFlag = true;
+            parentBase.Proposals.EngageShow.StartShow(null);
         }
     }
 
     private static long ProposalThreshold =>
-        GameData.getEventInfoParam0(EventKind.ProposeFS, AppDefine.PROPOSE_FRIENDSHIP_NEED);
+        GameData.GetEventInfoParam0Core(EventKind.ProposeFS, AppDefine.PROPOSE_FRIENDSHIP_NEED);
 
     /// <summary>The friendship and the player's marriage level that a proposal needs.</summary>
     private static (long Friendship, int Level) ProposalNeeds =>
@@ -106,10 +106,10 @@ public sealed partial class myHomeProfile
     public static List<string> RelationButtons(
         UserStatus user, UserStatus player, ProfileKind from, (long Friendship, int Level) need)
     {
-        if (user.id == player.id)
+        if (user.Id == player.Id)
             return ["friendListBtn", "farmBtn", "bbsBtn"];
         List<string> shown = ["farmHelpBtn", "bbsOtherBtn"];
-        if (user.friend != 1)
+        if (user.Friend != 1)
         {
             shown.Add(from switch
             {
@@ -117,19 +117,19 @@ public sealed partial class myHomeProfile
                 ProfileKind.ApplyReply => "friendReplyBtn",
                 _ => "friendListBtn",
             });
-            if (user.friend == 2)
+            if (user.Friend == 2)
                 shown.Add("friendApplyConfirnBtn");
-            else if (!player.getTutorialFlg())
-                shown.Add(user.friend == 3 ? "friendApplyRequestBtn" : "friendApplyBtn");
+            else if (!player.GetTutorialFlg())
+                shown.Add(user.Friend == 3 ? "friendApplyRequestBtn" : "friendApplyBtn");
             return shown;
         }
 
         shown.Add("presentBtn");
         shown.Add(from == ProfileKind.Propose ? "propListBtn" : "friendListBtn");
-        var spouse = user.coupleIdx != -1 && user.coupleIdx == player.coupleIdx;
+        var spouse = user.CoupleIdx != -1 && user.CoupleIdx == player.CoupleIdx;
         if (!spouse)
             shown.Add("removeBtn");
-        if (user.coupleIdx == -1 && player.coupleIdx == -1 && ProposalButton(user, player, need) is { } button)
+        if (user.CoupleIdx == -1 && player.CoupleIdx == -1 && ProposalButton(user, player, need) is { } button)
             shown.Add(button);
         return shown;
     }
@@ -137,23 +137,23 @@ public sealed partial class myHomeProfile
     private static string? ProposalButton(UserStatus user, UserStatus player, (long Friendship, int Level) need) =>
         user switch
         {
-            { sendProposeStatus: 3 or 4 } => "propApplyCloseBtn",
-            { recvProposeStatus: 1 } => "propApplyRequestBtn",
-            { sendProposeStatus: 1 } => "propApplyConfirmBtn",
-            _ when user.friendship >= need.Friendship && player.marriyLevel >= need.Level => "propApplyBtn",
+            { SendProposeStatus: 3 or 4 } => "propApplyCloseBtn",
+            { RecvProposeStatus: 1 } => "propApplyRequestBtn",
+            { SendProposeStatus: 1 } => "propApplyConfirmBtn",
+            _ when user.Friendship >= need.Friendship && player.MarriyLevel >= need.Level => "propApplyBtn",
             _ => null,
         };
 
     private static void Leave(Action go)
     {
-        CommonFunc.loadScreenIndicator(true);
+        CommonFunc.LoadScreenIndicator(true);
         go();
     }
 
     private void OnFarm() => Leave(() =>
-        Destinations.Farm(IsOwn ? FarmType.Single : FarmType.Friend, userStatus.id));
+        Destinations.Farm(IsOwn ? FarmType.Single : FarmType.Friend, UserStatus.Id));
 
-    private void OnBBS() => Leave(() => Destinations.Board(userStatus.id, BBSKind.Normal));
+    private void OnBBS() => Leave(() => Destinations.Board(UserStatus.Id, BBSKind.Normal));
 
     private void OnFriendList() => Leave(() => FriendsOf(FriendKind.FriendList));
 
@@ -165,35 +165,35 @@ public sealed partial class myHomeProfile
 
     private void FriendsOf(FriendKind kind)
     {
-        GameData.setSelectUserId(userStatus.id);
+        GameData.SetSelectUserId(UserStatus.Id);
         Destinations.FriendsAt(kind);
     }
 
-    private void OnFriendApply() => HandOver(parentBase.Requests.friendApply.Disp);
+    private void OnFriendApply() => HandOver(parentBase.Requests.FriendApply.Disp);
 
-    private void OnFriendApplyConfirm() => HandOver(parentBase.Requests.friendApplyConfirm.Disp);
+    private void OnFriendApplyConfirm() => HandOver(parentBase.Requests.FriendApplyConfirm.Disp);
 
-    private void OnFriendApplyRequest() => HandOver(parentBase.Requests.friendApplyRequest.Disp);
+    private void OnFriendApplyRequest() => HandOver(parentBase.Requests.FriendApplyRequest.Disp);
 
-    private void OnFriendRemove() => HandOver(parentBase.Requests.friendRemove.Disp);
+    private void OnFriendRemove() => HandOver(parentBase.Requests.FriendRemove.Disp);
 
     private void HandOver(Action<UserStatus> open)
     {
-        CommonFunc.loadScreenIndicator(true);
-        GameData.setSelectUserId(userStatus.id);
-        open(userStatus);
+        CommonFunc.LoadScreenIndicator(true);
+        GameData.SetSelectUserId(UserStatus.Id);
+        open(UserStatus);
     }
 
     private void OnPropApplyConfirm() => HandOver(user =>
-        parentBase.Proposals.proposeInviteConfirm.Disp(user, user.sendProposeExpliry));
+        parentBase.Proposals.ProposeInviteConfirm.Disp(user, user.SendProposeExpliry));
 
     private void OnPropApplyRequest() => HandOver(user =>
-        parentBase.Proposals.proposeRequest.Disp(user, user.recvProposeExpliry));
+        parentBase.Proposals.ProposeRequest.Disp(user, user.RecvProposeExpliry));
 
     private void OnPropApply()
     {
         var threshold = ProposalThreshold;
-        if (Player.marriyLevel < AppDefine.PROPOSE_MARRIAGE_LEVEL_NEED)
+        if (Player.MarriyLevel < AppDefine.PROPOSE_MARRIAGE_LEVEL_NEED)
         {
             Shell.RiseMessagePop(
                 $"婚活レベルが足りません。プロポーズは婚活レベル{AppDefine.PROPOSE_MARRIAGE_LEVEL_NEED}からできます",
@@ -201,31 +201,31 @@ public sealed partial class myHomeProfile
             return;
         }
 
-        if (userStatus.friendship < threshold)
+        if (UserStatus.Friendship < threshold)
         {
             Shell.RiseMessagePop($"好感度が足りません。プロポーズは好感度{threshold}からできます", is_red: true,
                 is_error_se: true);
             return;
         }
 
-        HandOver(parentBase.Proposals.proposeInvite.Disp);
+        HandOver(parentBase.Proposals.ProposeInvite.Disp);
     }
 
     /// <summary>The present screen in place of the page; inside the interval HP may buy the wait off.</summary>
     private void OnPresent()
     {
-        DebugLog.Info($"OnPresent ({userStatus.lastPresentDttm})");
-        PresentInterval.Check(userStatus.presentStatus, userStatus.lastPresentDttm, PresentInterval.OncePerInterval,
-            parentBase.presentIntervalSend, () => parentBase.OpenPresent(userStatus));
+        DebugLog.Info($"OnPresent ({UserStatus.LastPresentDttm})");
+        PresentInterval.Check(UserStatus.PresentStatus, UserStatus.LastPresentDttm, PresentInterval.OncePerInterval,
+            parentBase.PresentIntervalSend, () => parentBase.OpenPresent(UserStatus));
     }
 
     /// <summary>The divorce's window for what stands: apply, withdraw one's own, or answer the spouse's.</summary>
     private void OnDivorce()
     {
-        CommonFunc.loadScreenIndicator(true);
+        CommonFunc.LoadScreenIndicator(true);
         DebugLog.Info($"OnDivorce : {(int)DivorceFace(Player)}");
         parentBase.Divorces.OnDivorce(ShowStatusButtons);
     }
 
-    private static void ShowStatusButtons() => ShortMenuFunc.setShortMenuActive(true);
+    private static void ShowStatusButtons() => ShortMenuFunc.SetShortMenuActive(true);
 }

@@ -5,45 +5,45 @@ namespace Wendra.Game.Home.Profile;
 
 // The page's own calls: the birthday's visibility, a like, closing an ended proposal, the ranking history, the
 // marriage status and the divorce count. A refusal brings the player back to their own page.
-public sealed partial class myHomeProfile
+public sealed partial class MyHomeProfile
 {
-    public List<RankingRegularResultItemInfo> rankRegularResultList { get; } = [];
+    public List<RankingRegularResultItemInfo> RankRegularResultList { get; } = [];
 
-    public List<RankingSpecialResultItemInfo> rankSpecialResultList { get; } = [];
+    public List<RankingSpecialResultItemInfo> RankSpecialResultList { get; } = [];
 
     private void OnBirth()
     {
-        CommonFunc.loadScreenIndicator(true);
-        var publish = userStatus.birthPublic == 0;
+        CommonFunc.LoadScreenIndicator(true);
+        var publish = UserStatus.BirthPublic == 0;
         Api.Call("user.set_birth", new() { ["bp"] = publish }, _ =>
         {
-            CommonFunc.loadScreenIndicator(false);
+            CommonFunc.LoadScreenIndicator(false);
             Shell.HideLoading();
-            Player.birthPublic = userStatus.birthPublic = publish ? 1 : 0;
+            Player.BirthPublic = UserStatus.BirthPublic = publish ? 1 : 0;
             Refresh();
         }, afterError: BackToOwnPage);
     }
 
     private void OnAvatarGood()
     {
-        CommonFunc.loadScreenIndicator(true);
-        Api.Call("user.good", new() { ["tuid"] = userStatus.id }, answer =>
+        CommonFunc.LoadScreenIndicator(true);
+        Api.Call("user.good", new() { ["tuid"] = UserStatus.Id }, answer =>
         {
-            CommonFunc.loadScreenIndicator(false);
+            CommonFunc.LoadScreenIndicator(false);
             Shell.HideLoading();
             GameData.ReadSocialGains(answer);
-            parentBase.marriageLevelUpPop.ReportGains(() => { }, "アバターをグッドしました");
+            parentBase.MarriageLevelUpPop.ReportGains(() => { }, "アバターをグッドしました");
             ChangeSetUserPhase();
         }, afterError: BackToOwnPage);
     }
 
     private void OnPropApplyClose()
     {
-        CommonFunc.loadScreenIndicator(true);
-        var expired = userStatus.sendProposeStatus == 4;
-        Api.Call("friend.close_proposal", new() { ["tuid"] = userStatus.id }, _ =>
+        CommonFunc.LoadScreenIndicator(true);
+        var expired = UserStatus.SendProposeStatus == 4;
+        Api.Call("friend.close_proposal", new() { ["tuid"] = UserStatus.Id }, _ =>
         {
-            Shell.loadAndServerObjActive(false);
+            Shell.LoadAndServerObjActive(false);
             Shell.RiseMessagePop(expired ? "プロポーズが期限切れになりました……" : "プロポーズが断られました……");
             ChangeSetUserPhase();
         }, afterError: ChangeSetUserPhase);
@@ -51,58 +51,58 @@ public sealed partial class myHomeProfile
 
     private void OnRanking()
     {
-        CommonFunc.loadScreenIndicator(true);
-        var selected = GameData.m_selectUserId;
-        Dictionary<string, object> parameters = selected == Player.id ? [] : new() { ["ouid"] = selected };
-        rankRegularResultList.Clear();
-        rankSpecialResultList.Clear();
+        CommonFunc.LoadScreenIndicator(true);
+        var selected = GameData.SelectUserId;
+        Dictionary<string, object> parameters = selected == Player.Id ? [] : new() { ["ouid"] = selected };
+        RankRegularResultList.Clear();
+        RankSpecialResultList.Clear();
         Api.Call("ranking.result_list", parameters, answer =>
         {
-            CommonFunc.loadScreenIndicator(false);
-            Shell.loadAndServerObjActive(false);
-            GameData.setRankingRegularResultItemInfo(rankRegularResultList, answer["regular"]);
-            GameData.setRankingSpecialResultItemInfo(rankSpecialResultList, answer["special"]);
-            parentBase.profileRankingPopup.Disp(rankRegularResultList, rankSpecialResultList);
+            CommonFunc.LoadScreenIndicator(false);
+            Shell.LoadAndServerObjActive(false);
+            GameData.SetRankingRegularResultItemInfo(RankRegularResultList, answer["regular"]);
+            GameData.SetRankingSpecialResultItemInfo(RankSpecialResultList, answer["special"]);
+            parentBase.ProfileRankingPopup.Disp(RankRegularResultList, RankSpecialResultList);
         }, afterError: BackToOwnPage);
     }
 
     /// <summary>The picker of the player's own status; a new choice is sent when it closes.</summary>
     private void OnMarriageStatus()
     {
-        var picker = parentBase.marriageStatusPopup;
-        picker.Disp(userStatus.kstate, MarriageStatusPopup.OwnStatus, () =>
+        var picker = parentBase.MarriageStatusPopup;
+        picker.Disp(UserStatus.Kstate, MarriageStatusPopup.OwnStatus, () =>
         {
-            if (picker.selectId != userStatus.kstate)
-                getServerMarriageStatus(picker.selectId);
+            if (picker.SelectId != UserStatus.Kstate)
+                GetServerMarriageStatus(picker.SelectId);
         });
     }
 
-    public void getServerMarriageStatus(MarriageStatus selectId)
+    public void GetServerMarriageStatus(MarriageStatus selectId)
     {
-        CommonFunc.loadScreenIndicator(true);
+        CommonFunc.LoadScreenIndicator(true);
         Api.Call("user.set_kstate", new() { ["kstate"] = selectId }, _ =>
         {
-            CommonFunc.loadScreenIndicator(false);
+            CommonFunc.LoadScreenIndicator(false);
             Reload();
         }, afterError: BackToOwnPage);
     }
 
     private void OnDivorceLog() =>
-        parentBase.myDivorceDecrease.Disp(AppDefine.DEC_DIVORCE_PRICE, userStatus.divorceNum);
+        parentBase.MyDivorceDecrease.Disp(AppDefine.DEC_DIVORCE_PRICE, UserStatus.DivorceNum);
 
     /// <summary>Sends the decrease that the divorce-count window confirmed, and shows the lowered count.</summary>
-    public void getServerDivorceDecrease()
+    public void GetServerDivorceDecrease()
     {
-        CommonFunc.loadScreenIndicator(true);
+        CommonFunc.LoadScreenIndicator(true);
         Api.Call("user.dec_divorce", [], _ =>
         {
-            CommonFunc.loadScreenIndicator(false);
+            CommonFunc.LoadScreenIndicator(false);
             Shell.HideLoading();
-            parentBase.myDivorceDecrease.Hide();
+            parentBase.MyDivorceDecrease.Hide();
             ChangeSetUserPhase();
         }, afterError: () =>
         {
-            parentBase.myDivorceDecrease.Hide();
+            parentBase.MyDivorceDecrease.Hide();
             BackToOwnPage();
         });
     }

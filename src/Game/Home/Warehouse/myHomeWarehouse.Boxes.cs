@@ -4,7 +4,7 @@ using Wendra.Game.Gui.Items;
 namespace Wendra.Game.Home.Warehouse;
 
 // The gift box and the valuables box: what waits to be taken into the warehouse, ten rows a page.
-public sealed partial class myHomeWarehouse
+public sealed partial class MyHomeWarehouse
 {
     private const int RowsPerPage = 10;
     private const string LimitLabel = "受取期限";
@@ -15,37 +15,37 @@ public sealed partial class myHomeWarehouse
     /// <summary>One row of a box: what it holds, and what its rows say beneath the name.</summary>
     private readonly record struct BoxRow(ItemKind Kind, int ItemId, int Num, string Text, string? Limit);
 
-    private void setPresentList(GuiView group)
+    private void SetPresentList(GuiView group)
     {
         // Looking at the box answers the farm's notice of new presents.
-        GameData.m_popupData.presentTime = DateText.Format(CommonFunc.getServerRequestTime());
-        ConfigFileSetting.setPopupData();
-        if (UserData.m_gift.Count == 0)
-            Player.presentNum = 0;
-        var rows = UserData.m_gift.Select(gift => new BoxRow(
-            gift.kind, gift.itemId, gift.num, gift.explain, DateText.Parse(gift.limitDttm).ToString(
+        GameData.PopupData.presentTime = DateText.Format(CommonFunc.GetServerRequestTime());
+        ConfigFileSetting.SetPopupData();
+        if (UserData.Gift.Count == 0)
+            Player.PresentNum = 0;
+        var rows = UserData.Gift.Select(gift => new BoxRow(
+            gift.Kind, gift.ItemId, gift.Num, gift.Explain, DateText.Parse(gift.LimitDttm).ToString(
                 "yyyy/MM/dd HH:mm", CultureInfo.InvariantCulture)));
-        AddBox(group, [.. rows], NoGifts, k => host.OpenGift(k, UserData.m_gift[k].sendUId));
+        AddBox(group, [.. rows], NoGifts, k => host.OpenGift(k, UserData.Gift[k].SendUId));
     }
 
-    private void setSavedItemList(GuiView group)
+    private void SetSavedItemList(GuiView group)
     {
-        DebugLog.Info("saved item count : " + UserData.m_savedItem.Count);
-        var rows = UserData.m_savedItem.Select(item => new BoxRow(item.kind, item.itemId, item.num, item.text, null));
+        DebugLog.Info("saved item count : " + UserData.SavedItem.Count);
+        var rows = UserData.SavedItem.Select(item => new BoxRow(item.Kind, item.ItemId, item.Num, item.Text, null));
         AddBox(group, [.. rows], NoValuables, host.OpenValuable);
     }
 
     /// <summary>Draws the rows of the page on show across the wide list, or the box's words when it is empty.</summary>
     private void AddBox(GuiView group, List<BoxRow> rows, string empty, Action<int> open)
     {
-        pager.PageSize = RowsPerPage;
-        pager.Reset(rows.Count, m_pageNum);
-        m_pageNum = pager.nowPageNum;
-        var (area, list) = ItemLayout.List(group, ItemLayout.scrollBGPresentWidth);
-        var shown = pager.Of(rows).ToList();
+        _pager.PageSize = RowsPerPage;
+        _pager.Reset(rows.Count, PageNum);
+        PageNum = _pager.NowPageNum;
+        var (area, list) = ItemLayout.List(group, ItemLayout.ScrollBGPresentWidth);
+        var shown = _pager.Of(rows).ToList();
         var rowSize = Pictures.Get("parts_044").Size * CommonFunc.ScaleGUI;
         list.Fill(shown.Count, rowSize with { X = area.Width }, 1, (view, slot) => AddBoxRow(view, shown[slot], slot),
-            slot => open(pager.First + slot));
+            slot => open(_pager.First + slot));
         area.Nearer(ControlSteps).Text(shown.Count == 0 ? empty : "", 52, Place.Center).ShrunkToFit(area.Width);
     }
 
@@ -56,9 +56,9 @@ public sealed partial class myHomeWarehouse
         var (w, h) = (plate.Width, plate.Height);
         var frame = at.Picture("item_s", Place.At(0, 0.5).Plus(0.1f * h + 0.4f * h, 0)).Sized(0.8f * h, 0.8f * h);
         at.Over(frame).Picture("null", Place.Center).Sized(0.8f * h, 0.8f * h).ShowItem(row.Kind, row.ItemId);
-        var name = CommonFunc.getItemName(row.Kind, row.ItemId, rank: false, is_easy_rank: true);
+        var name = CommonFunc.GetItemName(row.Kind, row.ItemId, rank: false, is_easy_rank: true);
         at.Text(name, 42, (0.2, 0.8625), Anchor.MiddleLeft).ShrunkToFit(0.55f * w);
-        at.Text(CommonFunc.getItemNum(row.Kind, row.Num), 42, (0.25, 0.56), Anchor.MiddleLeft);
+        at.Text(CommonFunc.GetItemNum(row.Kind, row.Num), 42, (0.25, 0.56), Anchor.MiddleLeft);
         if (row.Limit is { } limit)
         {
             // The date alone would not say what it is: it is the last moment the gift can be taken.

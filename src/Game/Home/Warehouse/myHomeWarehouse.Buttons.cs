@@ -1,7 +1,7 @@
 namespace Wendra.Game.Home.Warehouse;
 
 // The column of buttons on the right, which follows the kind on show and sale mode.
-public sealed partial class myHomeWarehouse
+public sealed partial class MyHomeWarehouse
 {
     private const float ShopScale = 0.72f;
     private const string DisabledSale = "button_344_0";
@@ -38,10 +38,10 @@ public sealed partial class myHomeWarehouse
 
         view.Bind(() =>
         {
-            var selling = viewScene == ViewScene.SelecrSale;
-            var normal = viewScene == ViewScene.None;
+            var selling = CurrentViewScene == ViewScene.SelecrSale;
+            var normal = CurrentViewScene == ViewScene.None;
             charge.Shown = noCharge.Shown = add.Shown = normal;
-            bundle.Shown = normal && IsBox && m_pageMax >= 1;
+            bundle.Shown = normal && IsBox && PageMax >= 1;
             explainPresent.Shown = normal && IsBox;
             explainPresent.ChangeTexture(Kind == WarehouseKind.Valuable ? 1 : 0);
             clothes.Shown = normal && Kind == WarehouseKind.Avatar;
@@ -49,10 +49,10 @@ public sealed partial class myHomeWarehouse
             back.Shown = depend.Shown = explainSaleBG.Shown = explainSale.Shown = selling;
 
             // A list with nothing in it has nothing to sell, and a sale with nothing picked nothing to confirm.
-            var canSell = actIdxList.Count > 0 && !IsBox;
+            var canSell = _actIdxList.Count > 0 && !IsBox;
             sale.ChangeLooks(canSell ? Pictures.Looks("button_343") : [Pictures.Get(DisabledSale)]);
             sale.Touchable = canSell;
-            var picked = checkSaleItemNum;
+            var picked = CheckSaleItemNum;
             depend.ChangeTexture(picked < 1 ? GUI3DTextureBase.DisabledLook : 0);
             depend.Touchable = picked > 0;
             explainSale.ChangeText($"現在{picked}個\n選択中");
@@ -65,32 +65,32 @@ public sealed partial class myHomeWarehouse
         if (!InTutorial || !InGachaStep)
             return;
         var arrow = view.Over(farm).Nearer().Pointer((0, -0.3));
-        arrow.hFlip = true;
-        view.Bind(() => arrow.Owner.SetActive(UserData.m_gift.Count == 0 && m_phase == Phase.Update));
+        arrow.HFlip = true;
+        view.Bind(() => arrow.Owner.SetActive(UserData.Gift.Count == 0 && _phase == Phase.Update));
     }
 
     private void AddTutorialArrow(GuiView view, GUI3DTextureBase bundle)
     {
         if (!InTutorial || !InGachaStep)
             return;
-        tutoCursor = view.Over(bundle).Nearer().Pointer((1, 0)).Owner;
-        tutoCursor.SetActive(false);
+        TutoCursor = view.Over(bundle).Nearer().Pointer((1, 0)).Owner;
+        TutoCursor.SetActive(false);
     }
 
     private void OnClothes()
     {
-        setActive(false);
-        GameData.setHomeKind(HomeKind.Clothes);
-        GameData.setClothesKind(AvatarCategoryEnum.None);
+        SetActive(false);
+        GameData.SetHomeKind(HomeKind.Clothes);
+        GameData.SetClothesKind(AvatarCategoryEnum.None);
         host.OpenClothes();
     }
 
     private void OnBundle()
     {
-        host.OpenReceiveAll(Kind, m_pageNum);
+        host.OpenReceiveAll(Kind, PageNum);
         if (InGachaStep)
-            tutoCursor?.SetActive(false);
+            TutoCursor?.SetActive(false);
     }
 
-    private void OnWarehouseAddBtn() => host.myWareAdd.Disp(Destinations.GoldShop, BuyRoom, Shell.miniMesWnd.Hide);
+    private void OnWarehouseAddBtn() => host.MyWareAdd.Disp(Destinations.GoldShop, BuyRoom, Shell.MiniMesWnd.Hide);
 }

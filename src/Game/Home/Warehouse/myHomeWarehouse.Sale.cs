@@ -3,31 +3,31 @@ using Wendra.Game.Gui.Items;
 namespace Wendra.Game.Home.Warehouse;
 
 // A tap on a cell opens its pop-up, or in sale mode picks one more piece; a long press locks the holding.
-public sealed partial class myHomeWarehouse
+public sealed partial class MyHomeWarehouse
 {
     private const string LockedPick = "ロック中のアイテムは選択できません";
 
     /// <summary>The pieces picked for sale, one entry for each cell shown, in order.</summary>
-    private readonly List<ItemEntry> itemSaleInfos = [];
+    private readonly List<ItemEntry> _itemSaleInfos = [];
 
     /// <summary>The position of the cell whose lock is being turned over; -1 for none.</summary>
-    private int m_lock_target = -1;
+    private int _lockTarget = -1;
 
     /// <summary>The pieces picked for sale in all.</summary>
-    private int checkSaleItemNum => itemSaleInfos.Sum(cell => cell.num);
+    private int CheckSaleItemNum => _itemSaleInfos.Sum(cell => cell.Num);
 
     /// <summary>Starts the selection afresh: nothing picked from any cell shown.</summary>
-    private void setSaleItemInfo()
+    private void SetSaleItemInfo()
     {
-        itemSaleInfos.Clear();
-        itemSaleInfos.AddRange(actIdxList.Select(at => itemInfos[at] with { num = 0 }));
+        _itemSaleInfos.Clear();
+        _itemSaleInfos.AddRange(_actIdxList.Select(at => _itemInfos[at] with { Num = 0 }));
     }
 
     private void OnCell(int position)
     {
-        if (position >= actIdxList.Count)
+        if (position >= _actIdxList.Count)
             return;
-        if (viewScene == ViewScene.SelecrSale)
+        if (CurrentViewScene == ViewScene.SelecrSale)
             OnListTapSale(position);
         else
             OnListTap(position);
@@ -35,9 +35,9 @@ public sealed partial class myHomeWarehouse
 
     private void OnListTap(int position)
     {
-        SoundPlayer.playSE("tap");
+        SoundPlayer.PlaySE("tap");
         DebugLog.Info("OnListTap : " + position);
-        (cursorId, cursorTab) = (position, Kind);
+        (_cursorId, _cursorTab) = (position, Kind);
         Refresh();
         host.OpenItem(Kind, CellAt(position));
     }
@@ -45,66 +45,66 @@ public sealed partial class myHomeWarehouse
     private void OnListTapSale(int position)
     {
         var cell = CellAt(position);
-        if (cell.isLock)
+        if (cell.IsLock)
         {
             Shell.RiseMessagePop(LockedPick, is_red: true);
             return;
         }
 
-        SoundPlayer.playSE("tap");
+        SoundPlayer.PlaySE("tap");
         DebugLog.Info("OnListTapSale : " + position);
         if (Kind is WarehouseKind.Item)
             return;
-        var picked = itemSaleInfos[position].num + 1;
-        itemSaleInfos[position] = itemSaleInfos[position] with { num = picked > cell.num ? 0 : picked };
+        var picked = _itemSaleInfos[position].Num + 1;
+        _itemSaleInfos[position] = _itemSaleInfos[position] with { Num = picked > cell.Num ? 0 : picked };
         Refresh();
     }
 
     /// <summary>Locks or frees a holding that can be locked; in sale mode a long press is no lock.</summary>
     private bool OnListHold(int position)
     {
-        if (!isLockable || viewScene == ViewScene.SelecrSale || m_lock_target != -1 || m_phase != Phase.Update)
+        if (!IsLockable || CurrentViewScene == ViewScene.SelecrSale || _lockTarget != -1 || _phase != Phase.Update)
             return false;
-        SoundPlayer.playSE("tap");
-        m_lock_target = position;
-        _changePhase(Phase.LockRequest);
+        SoundPlayer.PlaySE("tap");
+        _lockTarget = position;
+        ChangePhase(Phase.LockRequest);
         return true;
     }
 
     private void OnSale()
     {
-        SoundPlayer.playSE("tap");
-        viewScene = ViewScene.SelecrSale;
-        cursorId = -1;
+        SoundPlayer.PlaySE("tap");
+        CurrentViewScene = ViewScene.SelecrSale;
+        _cursorId = -1;
         SetList(true);
     }
 
     private void OnBack()
     {
-        SoundPlayer.playSE("tap");
-        viewScene = ViewScene.None;
+        SoundPlayer.PlaySE("tap");
+        CurrentViewScene = ViewScene.None;
         SetList(true);
     }
 
     /// <summary>Hands the picked pieces, with what they fetch together, to the host's sale.</summary>
     private void OnDepend()
     {
-        SoundPlayer.playSE("tap");
-        var picked = itemSaleInfos.Where(cell => cell.num >= 1).ToList();
+        SoundPlayer.PlaySE("tap");
+        var picked = _itemSaleInfos.Where(cell => cell.Num >= 1).ToList();
         long money = 0;
         foreach (var cell in picked)
         {
-            var price = CommonFunc.getItemSaleVale(ItemCell.Code(Kind, cell.rank, cell.product_rank), cell.itemId);
-            money += Math.Max(0, price) * cell.num;
+            var price = CommonFunc.GetItemSaleVale(ItemCell.Code(Kind, cell.Rank, cell.ProductRank), cell.ItemId);
+            money += Math.Max(0, price) * cell.Num;
         }
 
         List<int> states = Kind switch
         {
-            WarehouseKind.Crop => [.. picked.Select(cell => (int)cell.rank)],
-            WarehouseKind.Product => [.. picked.Select(cell => (int)cell.product_rank)],
+            WarehouseKind.Crop => [.. picked.Select(cell => (int)cell.Rank)],
+            WarehouseKind.Product => [.. picked.Select(cell => (int)cell.ProductRank)],
             _ => [],
         };
-        List<int> ids = [.. picked.Select(cell => cell.itemId)];
-        host.OpenBulkSale(Kind, checkSaleItemNum, money, ids, [.. picked.Select(cell => cell.num)], states);
+        List<int> ids = [.. picked.Select(cell => cell.ItemId)];
+        host.OpenBulkSale(Kind, CheckSaleItemNum, money, ids, [.. picked.Select(cell => cell.Num)], states);
     }
 }

@@ -3,7 +3,7 @@ using Wendra.Game.Gui.Items;
 namespace Wendra.Game.Home.Warehouse;
 
 // The four loads and the lock, each answer moving the phase on; and the purchase of more room.
-public sealed partial class myHomeWarehouse
+public sealed partial class MyHomeWarehouse
 {
     private const int GiftsPerPage = 10;
 
@@ -11,96 +11,96 @@ public sealed partial class myHomeWarehouse
     private static readonly int AllKinds = ItemTabs.All.Sum(tab => tab.RequestBit);
 
     /// <summary>Asks for the stock of the kinds to fetch; the boxes fetch none.</summary>
-    private void getServerAvatarItem(bool redraw)
+    private void GetServerAvatarItem(bool redraw)
     {
-        isActiveListFlag = redraw;
-        CommonFunc.loadScreenIndicator(true);
-        var mask = m_serverRequestKind == WarehouseKind.ALL
+        _isActiveListFlag = redraw;
+        CommonFunc.LoadScreenIndicator(true);
+        var mask = ServerRequestKind == WarehouseKind.ALL
             ? AllKinds
-            : ItemTabs.Of(m_serverRequestKind)?.RequestBit ?? 0;
-        Api.Call("user.get_item", new() { ["id"] = mask }, getRequestItemList, afterError: ToFarm);
+            : ItemTabs.Of(ServerRequestKind)?.RequestBit ?? 0;
+        Api.Call("user.get_item", new() { ["id"] = mask }, GetRequestItemList, afterError: ToFarm);
     }
 
-    private void getServerPresent(bool redraw)
+    private void GetServerPresent(bool redraw)
     {
-        isActiveListFlag = redraw;
-        CommonFunc.loadScreenIndicator(true);
-        Api.Call("present.list", [], getRequestPresentList, afterError: ToFarm);
+        _isActiveListFlag = redraw;
+        CommonFunc.LoadScreenIndicator(true);
+        Api.Call("present.list", [], GetRequestPresentList, afterError: ToFarm);
     }
 
-    private void getServerSavedItem(bool redraw)
+    private void GetServerSavedItem(bool redraw)
     {
-        isActiveListFlag = redraw;
-        CommonFunc.loadScreenIndicator(true);
-        Api.Call("saved_item.list", [], getRequestSavedItemList, afterError: ToFarm);
+        _isActiveListFlag = redraw;
+        CommonFunc.LoadScreenIndicator(true);
+        Api.Call("saved_item.list", [], GetRequestSavedItemList, afterError: ToFarm);
     }
 
-    private void setServerLockItem(int lock_target)
+    private void SetServerLockItem(int lock_target)
     {
-        CommonFunc.loadScreenIndicator(true);
-        var fields = new Dictionary<string, object> { ["kind"] = Kind, ["ids[]"] = CellAt(lock_target).itemId };
-        Api.Call("user.lock_item", fields, getRequestLockItem, afterError: ToFarm);
+        CommonFunc.LoadScreenIndicator(true);
+        var fields = new Dictionary<string, object> { ["kind"] = Kind, ["ids[]"] = CellAt(lock_target).ItemId };
+        Api.Call("user.lock_item", fields, GetRequestLockItem, afterError: ToFarm);
     }
 
-    private void getRequestItemList(JsonObject answer)
+    private void GetRequestItemList(JsonObject answer)
     {
-        CommonFunc.loadScreenIndicator(false);
-        UserData.setApi_get_item(answer);
+        CommonFunc.LoadScreenIndicator(false);
+        UserData.SetApiGetItemCore(answer);
         Answered(Phase.SetPresentInit);
     }
 
-    private void getRequestPresentList(JsonObject answer)
+    private void GetRequestPresentList(JsonObject answer)
     {
-        CommonFunc.loadScreenIndicator(false);
+        CommonFunc.LoadScreenIndicator(false);
         DebugLog.Info("RequestPresentList ok");
         if (answer["list"] is { } list)
-            UserData.setGift(list);
-        m_moreFlag = answer.Bool("more");
-        Player.presentNum = UserData.m_gift.Count;
-        presentFriendUsers.Clear();
-        GameData.setFriendUsers(presentFriendUsers, answer["friends"]);
-        PullBackPage(UserData.m_gift.Count);
-        Answered(m_phase == Phase.SetPresentInitWait ? Phase.SetSavedItemInit : Phase.UpdateMsk);
+            UserData.SetGift(list);
+        MoreFlag = answer.Bool("more");
+        Player.PresentNum = UserData.Gift.Count;
+        PresentFriendUsers.Clear();
+        GameData.SetFriendUsers(PresentFriendUsers, answer["friends"]);
+        PullBackPage(UserData.Gift.Count);
+        Answered(_phase == Phase.SetPresentInitWait ? Phase.SetSavedItemInit : Phase.UpdateMsk);
     }
 
-    private void getRequestSavedItemList(JsonObject answer)
+    private void GetRequestSavedItemList(JsonObject answer)
     {
-        CommonFunc.loadScreenIndicator(false);
+        CommonFunc.LoadScreenIndicator(false);
         DebugLog.Info("RequestSavedItemList ok");
         if (answer["list"] is { } list)
-            UserData.setSavedItem(list);
-        m_moreFlag = answer.Bool("more");
-        PullBackPage(UserData.m_savedItem.Count);
+            UserData.SetSavedItem(list);
+        MoreFlag = answer.Bool("more");
+        PullBackPage(UserData.SavedItem.Count);
         Answered(Phase.UpdateMsk);
     }
 
     /// <summary>Turns a lock over in the cell and in the stock, and says so.</summary>
-    private void getRequestLockItem(JsonObject answer)
+    private void GetRequestLockItem(JsonObject answer)
     {
-        CommonFunc.loadScreenIndicator(false);
+        CommonFunc.LoadScreenIndicator(false);
         DebugLog.Info("RequestLockItem ok");
-        if (ItemLocks.Turned(answer, itemInfos, actIdxList[m_lock_target], Kind))
+        if (ItemLocks.Turned(answer, _itemInfos, _actIdxList[_lockTarget], Kind))
             Refresh();
 
-        m_lock_target = -1;
-        Shell.loadAndServerObjActive(false);
-        Shell.loadMaskActive(false);
-        _changePhase(Phase.Update);
+        _lockTarget = -1;
+        Shell.LoadAndServerObjActive(false);
+        Shell.LoadMaskActive(false);
+        ChangePhase(Phase.Update);
     }
 
     /// <summary>Buys a step of room for every kind; a refusal closes the offer and loads the list again.</summary>
-    private void BuyRoom() => Api.Call("house.extend_item_capacity", [], getRequestAddWarehouse, afterError: () =>
+    private void BuyRoom() => Api.Call("house.extend_item_capacity", [], GetRequestAddWarehouse, afterError: () =>
     {
-        host.myWareAdd.Hide();
+        host.MyWareAdd.Hide();
         Reload(Kind);
     });
 
-    private void getRequestAddWarehouse(JsonObject answer)
+    private void GetRequestAddWarehouse(JsonObject answer)
     {
-        Shell.loadAndServerObjActive(false);
-        UserData.setApi_house_extend_item_capacity(answer.ToJsonString());
-        CommonFunc.loadScreenIndicator(true);
-        host.myWareAdd.Hide();
+        Shell.LoadAndServerObjActive(false);
+        UserData.SetApiHouseExtendItemCapacity(answer.ToJsonString());
+        CommonFunc.LoadScreenIndicator(true);
+        host.MyWareAdd.Hide();
         Reload(Kind);
         Shell.RiseMessagePop("倉庫を拡張しました");
     }
@@ -109,9 +109,9 @@ public sealed partial class myHomeWarehouse
     private void Answered(Phase next)
     {
         if (next == Phase.UpdateMsk)
-            Shell.loadAndServerObjActive(false);
-        _changePhase(next);
-        if (isActiveListFlag)
+            Shell.LoadAndServerObjActive(false);
+        ChangePhase(next);
+        if (_isActiveListFlag)
             SetList(true);
     }
 
@@ -119,9 +119,9 @@ public sealed partial class myHomeWarehouse
     private void PullBackPage(int count)
     {
         var pages = (count + GiftsPerPage - 1) / GiftsPerPage;
-        if (pages < m_pageNum + 1)
-            m_pageNum = Math.Max(pages - 1, 0);
+        if (pages < PageNum + 1)
+            PageNum = Math.Max(pages - 1, 0);
     }
 
-    private static void ToFarm() => CommonFunc.changeScene(SceneName.MainFarm);
+    private static void ToFarm() => CommonFunc.ChangeScene(SceneName.MainFarm);
 }

@@ -4,7 +4,7 @@ using static Wendra.Game.Gui.Items.ItemLayout;
 namespace Wendra.Game.Home.Warehouse;
 
 // The window, the strip of kinds along its top, the column of sub-categories down its left, and the buttons.
-public sealed partial class myHomeWarehouse
+public sealed partial class MyHomeWarehouse
 {
     /// <summary>The lists lie behind the window, whose hole shows them; the buttons lie in front of it.</summary>
     private const int FrameSteps = 10;
@@ -18,44 +18,44 @@ public sealed partial class myHomeWarehouse
         (WarehouseKind.Valuable, "tab_096", "貴重品"),
     ];
 
-    private DragList? tabStrip;
-    private DragList? tabColumn;
-    private GuiView? listArea;
+    private DragList? _tabStrip;
+    private DragList? _tabColumn;
+    private GuiView? _listArea;
 
     /// <summary>The sub-category chosen on each tab: all of them after every change of kind.</summary>
-    private readonly Dictionary<WarehouseKind, int> categoryKinds = [];
+    private readonly Dictionary<WarehouseKind, int> _categoryKinds = [];
 
     /// <summary>The tutorial's arrow at the button that takes every gift, while the gacha's step asks for it.</summary>
-    public SceneObject? tutoCursor { get; private set; }
+    public SceneObject? TutoCursor { get; private set; }
 
-    private static float dispAreaMainTab => 0.67f * CommonFunc.ScreenSize.X;
+    private static float DispAreaMainTab => 0.67f * CommonFunc.ScreenSize.X;
 
-    private static bool InTutorial => Player.getTutorialFlg();
+    private static bool InTutorial => Player.GetTutorialFlg();
 
-    private static bool InGachaStep => GameData.m_tutorialKindId == TutorialQuestKind.Gacha
-        && GameData.m_tutorialTapProgress == AppGameData.TutorialTapProgress.GachaRecieve;
+    private static bool InGachaStep => GameData.TutorialKindId == TutorialQuestKind.Gacha
+        && GameData.CurrentTutorialTapProgress == AppGameData.TutorialTapProgress.GachaRecieve;
 
     protected override void InitView(GuiView view)
     {
         if (InTutorial)
         {
             // The farm tutorial only ever shows the gift box.
-            GameData.setHomeKind(HomeKind.Warehouse);
-            GameData.setWarehouseKind(WarehouseKind.Gift);
-            GameData.setProfileKind(ProfileKind.None);
+            GameData.SetHomeKind(HomeKind.Warehouse);
+            GameData.SetWarehouseKind(WarehouseKind.Gift);
+            GameData.SetProfileKind(ProfileKind.None);
             ChangePhase(Phase.SetPresent, WarehouseKind.ALL, 0);
         }
 
-        ItemOrders.Register(UserData.m_itemIdx, () => itemInfos, withLock: true);
-        setListSetting();
-        (viewScene, cursorId, tutoCursor) = (ViewScene.None, -1, null);
-        categoryKinds.Clear();
+        ItemOrders.Register(UserData.ItemIdx, () => _itemInfos, withLock: true);
+        SetListSetting();
+        (CurrentViewScene, _cursorId, TutoCursor) = (ViewScene.None, -1, null);
+        _categoryKinds.Clear();
 
         view.Picture("b_window_001", Place.Center).Nearer(FrameSteps);
-        tabStrip = ItemLayout.Strip(view, MainTabs[0].Picture, dispAreaMainTab);
+        _tabStrip = ItemLayout.Strip(view, MainTabs[0].Picture, DispAreaMainTab);
         view.Picture("b_window_002", (0.5, 1), Anchor.UpperCenter).Nearer(FrameSteps);
-        tabColumn = ItemLayout.Column(view);
-        listArea = view.Group("Items");
+        _tabColumn = ItemLayout.Column(view);
+        _listArea = view.Group("Items");
 
         var front = view.Nearer(ControlSteps);
         var farm = front.Button("button_096", (1, 1), "tap", Destinations.OwnFarm, Anchor.UpperRight).Named("farmBtn");
@@ -67,21 +67,21 @@ public sealed partial class myHomeWarehouse
         AddPageControls(front);
         AddRightColumn(front);
         AddHomeArrow(front, farm);
-        setTabItem();
-        setTabLeft();
+        SetTabItem();
+        SetTabLeft();
     }
 
     protected override void OnOpened()
     {
         base.OnOpened();
         Shell.RequestUnloadUnusedAssets();
-        ShortMenuFunc.setShortMenuActive(true);
+        ShortMenuFunc.SetShortMenuActive(true);
     }
 
     protected override void OnClosed()
     {
-        (tabStrip, tabColumn, listArea, tutoCursor) = (null, null, null, null);
-        ShortMenuFunc.setShortMenuActive(true);
+        (_tabStrip, _tabColumn, _listArea, TutoCursor) = (null, null, null, null);
+        ShortMenuFunc.SetShortMenuActive(true);
     }
 
     /// <summary>During the farm tutorial the ways out of the warehouse stay shut.</summary>
@@ -94,81 +94,81 @@ public sealed partial class myHomeWarehouse
     }
 
     /// <summary>Lays out the ten tabs, scrolled so that the gift box shows when it is chosen.</summary>
-    private void setTabItem()
+    private void SetTabItem()
     {
-        if (tabStrip is not { } strip)
+        if (_tabStrip is not { } strip)
             return;
         var size = TabSize(MainTabs[0].Picture);
-        strip.Fill(MainTabs.Length, size, 1, (cell, index) => tabItemCreate(cell, MainTabs[index]),
+        strip.Fill(MainTabs.Length, size, 1, (cell, index) => TabItemCreate(cell, MainTabs[index]),
             InTutorial ? null : index => OnTab(MainTabs[index].Kind));
         var gift = Array.FindIndex(MainTabs, tab => tab.Kind == WarehouseKind.Gift);
         if (Kind == WarehouseKind.Gift)
-            strip.ScrollTo((gift + 1.5f) * size.X - dispAreaMainTab);
+            strip.ScrollTo((gift + 1.5f) * size.X - DispAreaMainTab);
     }
 
-    private void tabItemCreate(GuiView cell, (WarehouseKind Kind, string Picture, string Name) tab)
+    private void TabItemCreate(GuiView cell, (WarehouseKind Kind, string Picture, string Name) tab)
     {
         var picture = cell.Picture(Pictures.Looks(tab.Picture), Place.Center).Named(tab.Name);
         cell.Bind(() => picture.ChangeTexture(tab.Kind == Kind ? 0 : 1));
         if (tab.Kind != WarehouseKind.Gift)
             return;
         var mark = cell.Over(picture).Nearer().Picture("icon_014", (0, 1), Anchor.UpperLeft, 0.75f);
-        cell.Bind(() => mark.Shown = UserData.m_gift.Count > 0);
+        cell.Bind(() => mark.Shown = UserData.Gift.Count > 0);
     }
 
     /// <summary>Lists the sub-categories of the current kind; the boxes and support items have none.</summary>
-    private void setTabLeft()
+    private void SetTabLeft()
     {
-        if (tabColumn is not { } column)
+        if (_tabColumn is not { } column)
             return;
         var subTabs = CurrentTab?.SubTabs ?? [];
         column.Owner.SetActive(subTabs.Count > 0 && Kind != WarehouseKind.Item);
         var size = subTabs.Count > 0 ? TabSize(subTabs[0].Picture) : Vector2.One;
         column.Fill(subTabs.Count, size with { X = column.Rows.Width }, 1,
-            (cell, index) => tabLeftCreate(cell, subTabs[index]), index => OnTabLeftTap(subTabs[index]));
+            (cell, index) => TabLeftCreate(cell, subTabs[index]), index => OnTabLeftTap(subTabs[index]));
     }
 
-    private void tabLeftCreate(GuiView cell, ItemSubTab sub)
+    private void TabLeftCreate(GuiView cell, ItemSubTab sub)
     {
         var picture = cell.Picture(Pictures.Looks(sub.Picture), (1, 0.5), Anchor.MiddleRight);
-        cell.Bind(() => picture.ChangeTexture(sub.Category == listCategory ? 0 : 1));
+        cell.Bind(() => picture.ChangeTexture(sub.Category == ListCategory ? 0 : 1));
     }
 
     /// <summary>The category that the current kind shows; all of them until a sub-tab is chosen.</summary>
-    private int CategoryOf(ItemTab tab) => categoryKinds.GetValueOrDefault(tab.Tab, tab.AllCategory);
+    private int CategoryOf(ItemTab tab) => _categoryKinds.GetValueOrDefault(tab.Tab, tab.AllCategory);
 
     private void OnTab(WarehouseKind kind)
     {
         if (kind == Kind)
             return;
-        SoundPlayer.playSE("tap");
-        CommonFunc.loadScreenIndicator(true);
-        tabStrip?.Stop();
-        GameData.setWarehouseKind(kind);
-        setListSetting();
-        m_pageNum = 0;
-        itemSaleInfos.Clear();
-        viewScene = ViewScene.None;
-        categoryKinds.Clear();
-        controls.clearKeyword(false);
-        setTabLeft();
+        SoundPlayer.PlaySE("tap");
+        CommonFunc.LoadScreenIndicator(true);
+        _tabStrip?.Stop();
+        GameData.SetWarehouseKind(kind);
+        SetListSetting();
+        PageNum = 0;
+        _itemSaleInfos.Clear();
+        CurrentViewScene = ViewScene.None;
+        _categoryKinds.Clear();
+        Controls.ClearKeyword(false);
+        SetTabLeft();
         Reload(kind);
         Refresh();
-        CommonFunc.loadScreenIndicator(false);
+        CommonFunc.LoadScreenIndicator(false);
     }
 
     private void OnTabLeftTap(ItemSubTab sub)
     {
-        SoundPlayer.playSE("tap");
+        SoundPlayer.PlaySE("tap");
         if (CurrentTab is not { } tab || sub.Category == CategoryOf(tab))
             return;
-        tabColumn?.Stop();
-        cursorId = -1;
-        categoryKinds[tab.Tab] = listCategory = sub.Category;
-        m_pageNum = 0;
-        itemSaleInfos.Clear();
-        controls.clearKeyword(true);
-        controls.ResortLocks();
+        _tabColumn?.Stop();
+        _cursorId = -1;
+        _categoryKinds[tab.Tab] = ListCategory = sub.Category;
+        PageNum = 0;
+        _itemSaleInfos.Clear();
+        Controls.ClearKeyword(true);
+        Controls.ResortLocks();
         Refresh();
         SetList(false);
     }

@@ -10,16 +10,16 @@ namespace Wendra.Game.Home.Warehouse;
 /// valuables box. Each opening loads the stock, the gifts and the valuables afresh; the cells lead to the host's
 /// pop-ups, a long press locks a holding, and sale mode gathers pieces for one sale.
 /// </summary>
-public sealed partial class myHomeWarehouse(IWarehouseHost host) : GuiScreen
+public sealed partial class MyHomeWarehouse(IWarehouseHost host) : GuiScreen
 {
-    public const int listMax = 12;
-    public const int columnItemCnt = 5;
-    public const int columnOtherCnt = 4;
+    public const int ListMax = 12;
+    public const int ColumnItemCnt = 5;
+    public const int ColumnOtherCnt = 4;
 
-    private const string listLocalDataFileName = "WareListConf";
+    private const string ListLocalDataFileName = "WareListConf";
 
-    private readonly ItemListSettings settings = new(listLocalDataFileName);
-    private Phase m_phase = Phase.Update;
+    private readonly ItemListSettings _settings = new(ListLocalDataFileName);
+    private Phase _phase = Phase.Update;
 
     public enum Phase
     {
@@ -47,32 +47,32 @@ public sealed partial class myHomeWarehouse(IWarehouseHost host) : GuiScreen
         SelecrSale = 1,
     }
 
-    public ViewScene viewScene { get; private set; }
+    public ViewScene CurrentViewScene { get; private set; }
 
     /// <summary>The kinds that the next "user.get_item" asks for.</summary>
-    public WarehouseKind m_serverRequestKind { get; private set; } = WarehouseKind.ALL;
+    public WarehouseKind ServerRequestKind { get; private set; } = WarehouseKind.ALL;
 
     /// <summary>The page on show, from 0. The receiving pop-ups read it.</summary>
-    public int m_pageNum { get; set; }
+    public int PageNum { get; set; }
 
-    public int m_pageMax => pager.maxPageNum;
+    public int PageMax => _pager.MaxPageNum;
 
     /// <summary>The last gift or valuables list said that the server holds more than it sent.</summary>
-    public bool m_moreFlag { get; private set; }
+    public bool MoreFlag { get; private set; }
 
     /// <summary>The senders of the listed gifts, for the pop-up that offers one.</summary>
-    public List<FriendUser> presentFriendUsers { get; } = [];
+    public List<FriendUser> PresentFriendUsers { get; } = [];
 
     /// <summary>The settings of the current kind: the stored record, so its changes are saved.</summary>
-    private ListConfig listConf { get; set; } = new();
+    private ListConfig ListConf { get; set; } = new();
 
     /// <summary>The sub-category shown; all is -1, or 0 on the interior tab.</summary>
-    private int listCategory { get; set; } = ItemIdxList.AllCategories;
+    private int ListCategory { get; set; } = ItemIdxList.AllCategories;
 
     /// <summary>Whether the answer of the request under way draws the list.</summary>
-    private bool isActiveListFlag;
+    private bool _isActiveListFlag;
 
-    private static WarehouseKind Kind => GameData.m_warehouseKind;
+    private static WarehouseKind Kind => GameData.WarehouseKind;
 
     /// <summary>The item tab on show; null on the gift box and the valuables box.</summary>
     private static ItemTab? CurrentTab => ItemTabs.Of(Kind);
@@ -80,71 +80,71 @@ public sealed partial class myHomeWarehouse(IWarehouseHost host) : GuiScreen
     /// <summary>Starts a load: the screen's only way to ask the server for its lists.</summary>
     public void ChangePhase(Phase next, WarehouseKind kind, int page)
     {
-        _changePhase(next);
-        m_pageNum = page;
-        m_serverRequestKind = kind;
+        ChangePhase(next);
+        PageNum = page;
+        ServerRequestKind = kind;
     }
 
-    protected override string LogName => "myHomeWarehouse";
+    protected override string LogName => "MyHomeWarehouse";
 
     protected override void OnUpdate()
     {
-        switch (m_phase)
+        switch (_phase)
         {
             case Phase.SetItem:
-                viewScene = ViewScene.None;
-                getServerAvatarItem(redraw: false);
-                _changePhase(Phase.SetItemWait);
+                CurrentViewScene = ViewScene.None;
+                GetServerAvatarItem(redraw: false);
+                ChangePhase(Phase.SetItemWait);
                 break;
             case Phase.SetPresentInit:
-                getServerPresent(redraw: false);
-                _changePhase(Phase.SetPresentInitWait);
+                GetServerPresent(redraw: false);
+                ChangePhase(Phase.SetPresentInitWait);
                 break;
             case Phase.SetSavedItemInit:
-                getServerSavedItem(redraw: true);
-                _changePhase(Phase.SetSavedItemInitWait);
+                GetServerSavedItem(redraw: true);
+                ChangePhase(Phase.SetSavedItemInitWait);
                 break;
             case Phase.SetPresent:
-                viewScene = ViewScene.None;
-                getServerPresent(redraw: true);
-                _changePhase(Phase.SetPresentWait);
+                CurrentViewScene = ViewScene.None;
+                GetServerPresent(redraw: true);
+                ChangePhase(Phase.SetPresentWait);
                 break;
             case Phase.SetSavedItem:
-                viewScene = ViewScene.None;
-                getServerSavedItem(redraw: true);
-                _changePhase(Phase.SetSavedItemWait);
+                CurrentViewScene = ViewScene.None;
+                GetServerSavedItem(redraw: true);
+                ChangePhase(Phase.SetSavedItemWait);
                 break;
             case Phase.LockRequest:
-                setServerLockItem(m_lock_target);
-                _changePhase(Phase.LockRequestWait);
+                SetServerLockItem(_lockTarget);
+                ChangePhase(Phase.LockRequestWait);
                 break;
             case Phase.UpdateMsk:
-                Shell.loadMaskActive(false);
-                viewScene = ViewScene.None;
-                _changePhase(Phase.Update);
+                Shell.LoadMaskActive(false);
+                CurrentViewScene = ViewScene.None;
+                ChangePhase(Phase.Update);
                 break;
         }
     }
 
     protected override void OnDestroy()
     {
-        settings.Save();
+        _settings.Save();
         base.OnDestroy();
     }
 
-    private void _changePhase(Phase next)
+    private void ChangePhase(Phase next)
     {
         LogPhase(next);
-        m_phase = next;
+        _phase = next;
     }
 
     /// <summary>Loads the settings file once and takes the current kind's choice; the boxes have none.</summary>
-    private void setListSetting()
+    private void SetListSetting()
     {
         if (CurrentTab is not { } tab)
             return;
-        listCategory = tab.AllCategory;
-        listConf = settings.For(tab);
+        ListCategory = tab.AllCategory;
+        ListConf = _settings.For(tab);
     }
 
     /// <summary>The phase that loads a kind afresh: the boxes alone, or the stock with both boxes.</summary>

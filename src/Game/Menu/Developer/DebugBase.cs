@@ -5,18 +5,18 @@ public sealed class DebugBase : Component
 {
     public SceneObject GUI => field ??= new SceneObject(nameof(GUI), Owner);
 
-    public DebugMain debugMain => field ??= GuiScreen.Instantiate(GUI, new DebugMain());
+    public DebugMain DebugMain => field ??= GuiScreen.Instantiate(GUI, new DebugMain());
 
-    public DebugGachShow debugGachShow => field ??= GuiScreen.Instantiate(GUI, new DebugGachShow(this));
+    public DebugGachShow DebugGachShow => field ??= GuiScreen.Instantiate(GUI, new DebugGachShow(this));
 
     protected override void OnStart()
     {
         DebugLog.Info("Debug Base Start");
-        Shell.changeSceneFarmBGIsActive(Stage.Scenes.ActiveName);
-        SoundPlayer.playBGM(DebugGachShow.Music);
-        _ = debugGachShow;
-        Shell.loadAndServerObjActive(false);
-        debugMain.setActive(true);
-        debugMain.ChangeSetListPhase();
+        Shell.ChangeSceneFarmBGIsActive(Stage.Scenes.ActiveName);
+        SoundPlayer.PlayBGM(DebugGachShow.Music);
+        _ = DebugGachShow;
+        Shell.LoadAndServerObjActive(false);
+        DebugMain.SetActive(true);
+        DebugMain.ChangeSetListPhase();
     }
 }

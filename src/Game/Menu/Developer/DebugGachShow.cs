@@ -13,57 +13,57 @@ public sealed class DebugGachShow(DebugBase parentBase) : GuiScreen
         PathDefine.APREFAB_GACHA_TEXT_00,
     ];
 
-    private int gachaShowId;
-    private AnimControl? show;
+    private int _gachaShowId;
+    private AnimControl? _show;
 
     protected override (int Layer, float Depth) Plane => (LayerName.PopUp, -20);
 
     /// <param name="rare">Only written to the log.</param>
-    public void setInfo(int showId, int rare)
+    public void SetInfo(int showId, int rare)
     {
-        gachaShowId = showId;
+        _gachaShowId = showId;
         DebugLog.Info($"gachaRare : {rare}");
     }
 
     /// <summary>Plays the chosen animation once; an id that names none returns to the menu at once.</summary>
-    public void startShow()
+    public void StartShow()
     {
         DebugLog.Info("==== startShow : DebugGachShow");
         Shell.HideLoading();
-        parentBase.debugMain.setActive(false);
-        SoundPlayer.stopBGM();
+        parentBase.DebugMain.SetActive(false);
+        SoundPlayer.StopBGM();
         StartRoutine(Run());
     }
 
     protected override void InitView(GuiView view)
     {
-        view.Nearer(8).Button("button_227", (1, 1), "tap", () => show?.Stop(), Anchor.UpperRight, scale: 1.5f);
-        show = null;
-        if (gachaShowId is < 0 || gachaShowId >= Shows.Length)
+        view.Nearer(8).Button("button_227", (1, 1), "tap", () => _show?.Stop(), Anchor.UpperRight, scale: 1.5f);
+        _show = null;
+        if (_gachaShowId is < 0 || _gachaShowId >= Shows.Length)
             return;
 
-        var animation = AnimControl.InstantiateAnimation(Shows[gachaShowId], Owner);
-        if (animation.root is null)
+        var animation = AnimControl.InstantiateAnimation(Shows[_gachaShowId], Owner);
+        if (animation.Root is null)
         {
-            CommonFunc.parentCancelAndDelete(animation.Owner);
+            CommonFunc.ParentCancelAndDelete(animation.Owner);
             return;
         }
 
         var area = view.Nearer(2);
         area.Put(animation.Owner, Place.Center).Scale = view.Size / AuthoredSize;
-        show = animation;
+        _show = animation;
     }
 
     private IEnumerator<Wait> Run()
     {
-        show?.Play();
-        while (show is { IsPlaying: true })
+        _show?.Play();
+        while (_show is { IsPlaying: true })
             yield return Wait.Frame;
         DebugLog.Info("show end.");
-        if (show is not null)
-            CommonFunc.parentCancelAndDelete(show.Owner);
-        setActive(false);
-        parentBase.debugMain.setActive(true);
-        SoundPlayer.playBGM(Music);
+        if (_show is not null)
+            CommonFunc.ParentCancelAndDelete(_show.Owner);
+        SetActive(false);
+        parentBase.DebugMain.SetActive(true);
+        SoundPlayer.PlayBGM(Music);
     }
 }

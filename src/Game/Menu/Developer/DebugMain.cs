@@ -19,9 +19,9 @@ public sealed class DebugMain : GuiScreen
     /// <summary>The switches of the answer's "flag", by their bit.</summary>
     private static readonly Dictionary<DebugKind, int> RestrictionBits = new() { [DebugKind.UserMarriageLimit] = 0 };
 
-    public int debugState { get; private set; }
+    public int DebugState { get; private set; }
 
-    public int debugRestriction { get; private set; }
+    public int DebugRestriction { get; private set; }
 
     /// <summary>Asks the server for the player's switches; a refusal leads to the title.</summary>
     public void ChangeSetListPhase() => Api.Call(
@@ -30,22 +30,22 @@ public sealed class DebugMain : GuiScreen
         answer =>
         {
             DebugLog.Info("getRequestDebugStatus ok");
-            (debugState, debugRestriction) = (answer.Int("debug"), answer.Int("flag"));
+            (DebugState, DebugRestriction) = (answer.Int("debug"), answer.Int("flag"));
             Shell.HideLoading();
         },
         afterError: Destinations.Title);
 
     /// <summary>Whether the switch of an operation is on; operations without one answer false.</summary>
-    public bool checkBitDebugFlag(DebugKind kind) =>
-        DebugBits.TryGetValue(kind, out var bit) ? IsSet(debugState, bit)
-        : RestrictionBits.TryGetValue(kind, out bit) && IsSet(debugRestriction, bit);
+    public bool CheckBitDebugFlag(DebugKind kind) =>
+        DebugBits.TryGetValue(kind, out var bit) ? IsSet(DebugState, bit)
+        : RestrictionBits.TryGetValue(kind, out bit) && IsSet(DebugRestriction, bit);
 
     protected override void InitView(GuiView view)
     {
         var frame = view.Over(view.Picture("window_024", Place.Center));
         var window = frame.Part(view.Size * new Vector2(0.71009f, 0.79791f), (0.4991, 0.5039));
         DragList.Create(window.AtDepth(ListDepth), new() { Background = "parts_056", MarksOn = window });
-        view.Text($"{Player.name} / user_id ({Player.id})", 60, (0.5, 1), Anchor.UpperCenter).Plain();
+        view.Text($"{Player.Name} / user_id ({Player.Id})", 60, (0.5, 1), Anchor.UpperCenter).Plain();
         view.Button("button_011", (1, 1), null, Destinations.Title, Anchor.UpperRight);
     }
 

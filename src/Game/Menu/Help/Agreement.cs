@@ -18,14 +18,14 @@ public sealed class Agreement : PagePopup
     /// <summary>The title of a window that names no page, which shows its frame and close button alone.</summary>
     private const string Placeholder = "タイトルですタイトルですタイトルですタイトルですタイトルですタイ";
 
-    private string title = "";
-    private string? file;
+    private string _title = "";
+    private string? _file;
 
     protected override PopupShape Shape => Tall(NarrowWidth, LayerName.ShortMenu);
 
     public void Disp(int id, Action? callback = null)
     {
-        (title, file) = Pages.FirstOrDefault(page => page.Ids.Contains(id)) is { Title: { } named } page
+        (_title, _file) = Pages.FirstOrDefault(page => page.Ids.Contains(id)) is { Title: { } named } page
             ? (named, page.File)
             : (Placeholder, null);
         Open(callback);
@@ -34,8 +34,8 @@ public sealed class Agreement : PagePopup
     /// <summary>The page's address carries the start of the title, so that it is fetched anew once a start.</summary>
     protected override void InitView(GuiView view)
     {
-        var stamp = DateText.Figures(GameData.m_StartTime);
-        var address = file is null ? null : $"http{AppDefine.base_url}html/{file}?tm={stamp}";
-        AddNarrowPage(view, "parts_052", title, address, isAddress: true);
+        var stamp = DateText.Figures(GameData.StartTime);
+        var address = _file is null ? null : $"http{AppDefine.BaseUrl}html/{_file}?tm={stamp}";
+        AddNarrowPage(view, "parts_052", _title, address, isAddress: true);
     }
 }

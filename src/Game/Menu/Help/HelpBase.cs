@@ -6,19 +6,19 @@ public sealed class HelpBase : MenuScene
 {
     internal const int NoArticle = -1;
 
-    public HelpMain helpMain => field ??= GuiScreen.Instantiate(GUI, new HelpMain(this));
+    public HelpMain HelpMain => field ??= GuiScreen.Instantiate(GUI, new HelpMain(this));
 
-    public HelpDetail helpDetail => field ??= GuiScreen.Instantiate(Owner, new HelpDetail());
+    public HelpDetail HelpDetail => field ??= GuiScreen.Instantiate(Owner, new HelpDetail());
 
-    public Agreement agreement => field ??= GuiScreen.Instantiate(Owner, new Agreement());
+    public Agreement Agreement => field ??= GuiScreen.Instantiate(Owner, new Agreement());
 
     protected override void OpenFirstScreen()
     {
-        helpMain.setActive(true);
+        HelpMain.SetActive(true);
         Shell.HideLoading();
-        if (GameData.m_appHelp.Exists(entry => entry.id == GameData.m_helpSelectId))
-            helpDetail.Disp(GameData.m_helpSelectId);
+        if (GameData.AppHelp.Exists(entry => entry.Id == GameData.HelpSelectId))
+            HelpDetail.Disp(GameData.HelpSelectId);
 
-        GameData.setHelpSelectId(NoArticle);
+        GameData.SetHelpSelectId(NoArticle);
     }
 }

@@ -5,21 +5,21 @@ namespace Wendra.Game.Menu.Help;
 /// <summary>One article of the help.</summary>
 public sealed class HelpDetail : PagePopup
 {
-    private AppMasterHelp article = new();
+    private AppMasterHelp _article = new();
 
     /// <summary>Buttons that the opener had already put away must not come back when the article closes.</summary>
-    private bool foundStatusButtons;
+    private bool _foundStatusButtons;
 
     protected override PopupShape Shape =>
-        Tall(NarrowWidth, LayerName.ShortMenu, depth: 1) with { HidesStatusButtons = foundStatusButtons };
+        Tall(NarrowWidth, LayerName.ShortMenu, depth: 1) with { HidesStatusButtons = _foundStatusButtons };
 
     public void Disp(int helpId, Action? callback = null)
     {
-        article = GameData.getMasterHelpData(helpId);
-        foundStatusButtons = ShortMenuFunc.isShortMenuActive();
+        _article = GameData.GetMasterHelpData(helpId);
+        _foundStatusButtons = ShortMenuFunc.IsShortMenuActive();
         Open(callback);
     }
 
     protected override void InitView(GuiView view) =>
-        AddNarrowPage(view, "parts_050", article.title, Framed(article.text), isAddress: false);
+        AddNarrowPage(view, "parts_050", _article.Title, Framed(_article.Text), isAddress: false);
 }

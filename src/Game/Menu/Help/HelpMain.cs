@@ -12,13 +12,13 @@ public sealed class HelpMain(HelpBase parentBase) : GuiScreen
 
         var window = frame.Part(view.Size * new Vector2(0.71309f, 0.80091f), (0.4991, 0.5039));
         var list = DragList.Create(window.AtDepth(ListDepth), new() { Background = "parts_056", MarksOn = window });
-        HelpRows.Fill(list, "parts_071", Pictures.Looks("parts_072"), parentBase.helpDetail);
+        HelpRows.Fill(list, "parts_071", Pictures.Looks("parts_072"), parentBase.HelpDetail);
         frame.Shortcuts();
         frame.SupportButtons(() =>
         {
             list.ScrollTo(list.Offset);
-            ShortMenuFunc.setShortMenuActive(false);
-            parentBase.agreement.Disp(Agreement.UserAgreement, () => ShortMenuFunc.setShortMenuActive(true));
+            ShortMenuFunc.SetShortMenuActive(false);
+            parentBase.Agreement.Disp(Agreement.UserAgreement, () => ShortMenuFunc.SetShortMenuActive(true));
         });
     }
 }

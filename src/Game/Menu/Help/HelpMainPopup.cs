@@ -5,20 +5,20 @@ namespace Wendra.Game.Menu.Help;
 /// <summary>The list of help articles over the title or over any scene.</summary>
 public sealed class HelpMainPopup(SettingsHost host) : GuiScreen
 {
-    private Action? closed;
+    private Action? _closed;
 
     protected override (int Layer, float Depth) Plane => (LayerName.ShortMenu, ShortMenuSetting.Depth);
 
     /// <summary>The callback belongs to the close button alone.</summary>
     public void Disp(Action callback)
     {
-        closed = callback;
-        setActive(true);
-        GameData.setHelpSelectId(HelpBase.NoArticle);
+        _closed = callback;
+        SetActive(true);
+        GameData.SetHelpSelectId(HelpBase.NoArticle);
         Shell.HideLoading();
     }
 
-    public void Hide() => setActive(false);
+    public void Hide() => SetActive(false);
 
     protected override void InitView(GuiView view)
     {
@@ -29,7 +29,7 @@ public sealed class HelpMainPopup(SettingsHost host) : GuiScreen
             view.Shortcuts();
 
         var (list, _) = ListSheet.Build(view, "ヘルプ", width: 0.737f, listWidth: 0.71776f, OnEnd);
-        HelpRows.Fill(list, "b_parts046", Pictures.Get("b_parts047", "parts_072_1"), host.helpDetail);
+        HelpRows.Fill(list, "b_parts046", Pictures.Get("b_parts047", "parts_072_1"), host.HelpDetail);
         view.Button("btn_menu_013", (0.935, 0.2), "tap", OnSetting);
         view.SupportButtons(() =>
         {
@@ -42,12 +42,12 @@ public sealed class HelpMainPopup(SettingsHost host) : GuiScreen
     private void OnEnd()
     {
         Hide();
-        closed?.Invoke();
+        _closed?.Invoke();
     }
 
     private void OnSetting()
     {
         Hide();
-        host.shortMenuSetting.Disp(host.ReturnFromPopups);
+        host.ShortMenuSetting.Disp(host.ReturnFromPopups);
     }
 }

@@ -7,11 +7,11 @@ internal static class HelpRows
     public static void Fill(DragList list, string chapterPicture, Texture[] entryLooks, HelpDetail helpDetail)
     {
         var (length, lastHeight, firstHeight) = (0f, 0f, 0f);
-        foreach (var chapter in GameData.m_appHelpChapter)
+        foreach (var chapter in GameData.AppHelpChapter)
         {
-            AddRow([Pictures.Get(chapterPicture)], chapter.title, 56, null);
-            foreach (var entry in GameData.m_appHelp.Where(entry => entry.chapterId == chapter.id))
-                AddRow(entryLooks, entry.title, 48, () => OnListTap(entry.id)).IsButton = true;
+            AddRow([Pictures.Get(chapterPicture)], chapter.Title, 56, null);
+            foreach (var entry in GameData.AppHelp.Where(entry => entry.ChapterId == chapter.Id))
+                AddRow(entryLooks, entry.Title, 48, () => OnListTap(entry.Id)).IsButton = true;
         }
 
         list.SetLength(length, lastHeight, firstHeight);
@@ -28,8 +28,8 @@ internal static class HelpRows
 
         void OnListTap(int helpId)
         {
-            SoundPlayer.playSE("tap");
-            CommonFunc.loadScreenIndicator(true);
+            SoundPlayer.PlaySE("tap");
+            CommonFunc.LoadScreenIndicator(true);
             helpDetail.Disp(helpId);
         }
     }

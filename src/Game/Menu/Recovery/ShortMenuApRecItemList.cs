@@ -3,14 +3,14 @@ namespace Wendra.Game.Menu.Recovery;
 /// <summary>The HP-recovery items that the player owns, as the server counts them now.</summary>
 public sealed class ShortMenuApRecItemList(ShortMenuMain parentBase) : SlidePopup
 {
-    private const int listMax = 12;
-    private const int columnCnt = 2;
+    private const int ListMax = 12;
+    private const int ColumnCnt = 2;
     private const int SupportItemsOnly = 8;
 
     private static readonly Vector2 ListShare = new(0.98891f, 0.67175f);
 
-    private readonly Pager pager = new(listMax);
-    private List<UserItem> itemList = [];
+    private readonly Pager _pager = new(ListMax);
+    private List<UserItem> _itemList = [];
 
     protected override PopupShape Shape { get; } = new(1, 1, "window_000", LayerName.ShortMenu)
     {
@@ -18,35 +18,35 @@ public sealed class ShortMenuApRecItemList(ShortMenuMain parentBase) : SlidePopu
         Curtain = PopupCurtain.Clear,
     };
 
-    private ShortMenuApRecItemDetail shortMenuApRecItemDetail =>
+    private ShortMenuApRecItemDetail ShortMenuApRecItemDetail =>
         field ??= Instantiate(parentBase.Owner, new ShortMenuApRecItemDetail(Close));
 
     /// <summary>Asks for the items and rises with the answer.</summary>
     public void Disp() =>
-        Api.Call("user.get_item", new() { ["id"] = SupportItemsOnly }, getRequestItemList, afterError: LeaveForTitle);
+        Api.Call("user.get_item", new() { ["id"] = SupportItemsOnly }, GetRequestItemList, afterError: LeaveForTitle);
 
     protected override void InitView(GuiView view)
     {
         view.Picture("ap_items_title", (0.5, 0.9218));
-        view.Text("使うアイテムをえらんでください", 46, (0.5, 0.795)).ShownIf(itemList.Count > 0);
+        view.Text("使うアイテムをえらんでください", 46, (0.5, 0.795)).ShownIf(_itemList.Count > 0);
         view.Button("button_011", (0.9559, 0.9218), "back", Close);
         var area = view.Part(view.Size * ListShare, (0.5, 0.4109));
         var list = DragList.Create(area, new(ListStart.Left) { Background = "parts_000_0" });
         area.Fill("menu_panel_rim");
-        if (itemList.Count == 0)
+        if (_itemList.Count == 0)
             area.Nearer(5).Text("回復アイテムは所持していません。", 56, Place.Center);
 
-        pager.Reset(itemList.Count);
-        view.Picture("b_parts007", (0.1292, 0.9425)).Scaled(0.8f, 1).ShownIf(itemList.Count > 0);
-        pager.AddControls(view, (0.1292, 0.9425), 58, 0.07f * view.Width, () => setList(list, area.Height));
-        setList(list, area.Height);
+        _pager.Reset(_itemList.Count);
+        view.Picture("b_parts007", (0.1292, 0.9425)).Scaled(0.8f, 1).ShownIf(_itemList.Count > 0);
+        _pager.AddControls(view, (0.1292, 0.9425), 58, 0.07f * view.Width, () => SetList(list, area.Height));
+        SetList(list, area.Height);
     }
 
     private static bool IsUsable(UserItem item)
     {
-        return item.num > 0
-            && GameData.getMasterItemData(item.itemId).category == ItemCategoryEnum.ApRecover
-            && GameData.checkAppItemInterval(item.itemId);
+        return item.NumValue > 0
+            && GameData.GetMasterItemData(item.ItemId).Category == ItemCategoryEnum.ApRecover
+            && GameData.CheckAppItemInterval(item.ItemId);
     }
 
     private static void AddIcon(GuiView cell, UserItem item, bool isUpper)
@@ -54,26 +54,26 @@ public sealed class ShortMenuApRecItemList(ShortMenuMain parentBase) : SlidePopu
         // The two rows meet in the middle of the list.
         var card = cell.Over(
             cell.Picture("item_m", (0.5, isUpper ? 0 : 1), isUpper ? Anchor.LowerCenter : Anchor.UpperCenter));
-        card.Picture("item_s", (0.5, 0.55)).ShowItem(ItemKind.Item, item.itemId);
-        card.Nearer().Text($"{item.num}", 42, (0.7752, 0.1207));
+        card.Picture("item_s", (0.5, 0.55)).ShowItem(ItemKind.Item, item.ItemId);
+        card.Nearer().Text($"{item.NumValue}", 42, (0.7752, 0.1207));
     }
 
-    private void getRequestItemList(JsonObject answer)
+    private void GetRequestItemList(JsonObject answer)
     {
-        UserData.setApi_get_item(answer.ToJsonString());
-        itemList = UserData.m_item.FindAll(IsUsable);
+        UserData.SetApiGetItem(answer.ToJsonString());
+        _itemList = UserData.Item.FindAll(IsUsable);
         Shell.HideLoading();
         Open();
     }
 
-    private void setList(DragList list, float height)
+    private void SetList(DragList list, float height)
     {
-        var page = pager.Of(itemList).ToList();
-        var cell = new Vector2(Pictures.Get("item_m").Width * CommonFunc.ScaleGUI, height / columnCnt);
-        list.Fill(page.Count, cell, columnCnt, (view, i) => AddIcon(view, page[i], i % columnCnt == 0), index =>
+        var page = _pager.Of(_itemList).ToList();
+        var cell = new Vector2(Pictures.Get("item_m").Width * CommonFunc.ScaleGUI, height / ColumnCnt);
+        list.Fill(page.Count, cell, ColumnCnt, (view, i) => AddIcon(view, page[i], i % ColumnCnt == 0), index =>
         {
-            SoundPlayer.playSE("tap");
-            shortMenuApRecItemDetail.Disp(page[index].itemId, page[index].num);
+            SoundPlayer.PlaySE("tap");
+            ShortMenuApRecItemDetail.Disp(page[index].ItemId, page[index].NumValue);
         });
     }
 
@@ -86,6 +86,6 @@ public sealed class ShortMenuApRecItemList(ShortMenuMain parentBase) : SlidePopu
     private void Close()
     {
         Hide();
-        parentBase.apRecoverBtnActive(false);
+        parentBase.ApRecoverBtnActive(false);
     }
 }

@@ -3,7 +3,7 @@ namespace Wendra.Game.Menu.Recovery;
 /// <summary>Shows the HP and the ways to recover it: diamonds, an item, or the diamond shop.</summary>
 public sealed class ShortMenuApRecover(ShortMenuMain parentBase) : SlidePopup
 {
-    private bool isConfirming;
+    private bool _isConfirming;
 
     protected override PopupShape Shape { get; } = new(0.38615f, 0.83541f, "window_032", LayerName.ShortMenu)
     {
@@ -18,19 +18,19 @@ public sealed class ShortMenuApRecover(ShortMenuMain parentBase) : SlidePopup
 
     protected override void InitView(GuiView view)
     {
-        isConfirming = false;
+        _isConfirming = false;
         var (first, second) = (view.Group("GUIFirst"), view.Group("GUISecond"));
-        view.Bind(() => (first.Shown, second.Shown) = (!isConfirming, isConfirming));
+        view.Bind(() => (first.Shown, second.Shown) = (!_isConfirming, _isConfirming));
 
         var grid = first.Picture("parts_073", (0.5, 0.95), Anchor.UpperCenter);
         second.Picture("ap_change", (0.5, 0.95), Anchor.UpperCenter);
-        view.Over(grid).Text($"HP {Player.ap}/{Player.apMax}", 54, (0.5, 0.94));
+        view.Over(grid).Text($"HP {Player.Ap}/{Player.ApMax}", 54, (0.5, 0.94));
         BuildChoices(first.Over(grid));
         first.CloseButton(FromCenter(view, 0, -7.5f), Close);
 
         var price = AppDefine.AP_RECOVER_PRICE;
         // A full recovery fills HP to its maximum, never past it.
-        second.Text($"使用後 {Player.apMax}/{Player.apMax}", 52, FromCenter(view, 0, 7), Anchor.UpperCenter);
+        second.Text($"使用後 {Player.ApMax}/{Player.ApMax}", 52, FromCenter(view, 0, 7), Anchor.UpperCenter);
         second.Text($"{price}ダイヤで\nHPを全回復します", 52, FromCenter(view, 0, 3), Anchor.UpperCenter);
         second.Text("よろしいですか？", 52, FromCenter(view, 0, -3), Anchor.UpperCenter);
         second.Button("button_022", FromCenter(view, 5, -7.5f), null, OnYes);
@@ -43,20 +43,20 @@ public sealed class ShortMenuApRecover(ShortMenuMain parentBase) : SlidePopup
 
     private static void IfHpIsMissing(Action recover)
     {
-        if (Player.ap >= Player.apMax)
+        if (Player.Ap >= Player.ApMax)
         {
             Shell.RiseMessagePop("回復する必要はありません", is_red: false, is_error_se: true);
             return;
         }
 
-        SoundPlayer.playSE("ok");
+        SoundPlayer.PlaySE("ok");
         recover();
     }
 
     private void BuildChoices(GuiView panel)
     {
         var now = Device.Current.LocalTime;
-        panel.Text(FullRecoveryLine(Player.apMax - Player.ap, now), 48, (0.5, 0.8482));
+        panel.Text(FullRecoveryLine(Player.ApMax - Player.Ap, now), 48, (0.5, 0.8482));
         AddChoice($"{AppDefine.AP_RECOVER_PRICE}ダイヤで全回復！", 0.5801, 0.5701, null, OnGold).Named("goldBtn");
         AddChoice("回復アイテムを使う", 0.3701, 0.3551, null, OnItem).Named("itemBtn");
         AddChoice("ダイヤショップで\nダイヤを購入する", 0.127, 0.127, "ok", parentBase.OpenGoldShop).Named("shopBtn");
@@ -70,7 +70,7 @@ public sealed class ShortMenuApRecover(ShortMenuMain parentBase) : SlidePopup
 
     private void ShowConfirmation(bool shown)
     {
-        isConfirming = shown;
+        _isConfirming = shown;
         Refresh();
     }
 
@@ -78,25 +78,25 @@ public sealed class ShortMenuApRecover(ShortMenuMain parentBase) : SlidePopup
 
     private void OnItem() => IfHpIsMissing(() =>
     {
-        setActive(false);
-        parentBase.shortMenuApRecItemList.Disp();
+        SetActive(false);
+        parentBase.ShortMenuApRecItemList.Disp();
     });
 
     private void OnYes()
     {
-        if (Player.gold < AppDefine.AP_RECOVER_PRICE)
+        if (Player.Gold < AppDefine.AP_RECOVER_PRICE)
         {
             Shell.RiseMessagePop("ダイヤが足りません", is_red: true, is_error_se: true);
             return;
         }
 
-        SoundPlayer.playSE("ok");
-        Api.Call("user.recover_ap", [], _ => getRequestGoldRecover(), afterError: Close);
+        SoundPlayer.PlaySE("ok");
+        Api.Call("user.recover_ap", [], _ => GetRequestGoldRecover(), afterError: Close);
     }
 
-    private void getRequestGoldRecover()
+    private void GetRequestGoldRecover()
     {
-        SoundPlayer.playSE("recover");
+        SoundPlayer.PlaySE("recover");
         Shell.HideLoading();
         Close();
         Shell.RiseMessagePop("ダイヤでHPを回復しました");
@@ -105,6 +105,6 @@ public sealed class ShortMenuApRecover(ShortMenuMain parentBase) : SlidePopup
     private void Close()
     {
         Hide();
-        parentBase.apRecoverBtnActive(false);
+        parentBase.ApRecoverBtnActive(false);
     }
 }

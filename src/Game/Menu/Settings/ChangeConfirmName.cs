@@ -3,9 +3,9 @@ namespace Wendra.Game.Menu.Settings;
 /// <summary>Shows the player's name and takes a new one. The server judges whether it will do.</summary>
 public sealed class ChangeConfirmName(SettingsHost host) : SettingsPopup(host)
 {
-    private const string constComment = "ここをタップして入力";
+    private const string ConstComment = "ここをタップして入力";
     private const float Lift = 0.02f;
-    private const float item_ped_scale = 0.6f;
+    private const float ItemPedScale = 0.6f;
     private const float LabelScale = 0.8f;
 
     private const string Rules = "ここで名前を変更することができます\n８文字まで入力することができます\n"
@@ -19,7 +19,7 @@ public sealed class ChangeConfirmName(SettingsHost host) : SettingsPopup(host)
     {
         var screen = CommonFunc.ScreenSize;
         view.Text("名前の変更・確認", 60, (0.5, 0.93));
-        view.Frame("b_parts000", screen * PlateShare * item_ped_scale, (0.5, 0.87), scale: item_ped_scale);
+        view.Frame("b_parts000", screen * PlateShare * ItemPedScale, (0.5, 0.87), scale: ItemPedScale);
         view.Picture("b_parts050", (0.5, 0.85), scale: LabelScale);
         view.Text(Rules, 46, (0.5, 0.72), Anchor.UpperCenter);
         view.Picture("b_parts051", (0.5, 0.46), scale: LabelScale);
@@ -27,8 +27,8 @@ public sealed class ChangeConfirmName(SettingsHost host) : SettingsPopup(host)
         // The boxes and buttons are not lifted with the window.
         var low = view.Part(view.Size, Place.Center.Plus(0, -Lift * screen.Y));
         low.Picture("parts_024", (0.5, 0.78), scale: InputBox.BoxScale);
-        low.Text(() => Player.name, 50, (0.5, 0.78)).Plain();
-        var newName = new InputBox(low, (0.5, 0.4), constComment, 50);
+        low.Text(() => Player.Name, 50, (0.5, 0.78)).Plain();
+        var newName = new InputBox(low, (0.5, 0.4), ConstComment, 50);
         newName.Keyboard.WhenCanceled = CanceledText.Taken;
         low.Button("button_rename_001", (0.5, 0.27), "ok", () => OnYes(newName));
         low.CloseButton((0.5, 0.12), BackToList);
@@ -42,10 +42,10 @@ public sealed class ChangeConfirmName(SettingsHost host) : SettingsPopup(host)
             return;
         }
 
-        Api.Call("user.change_name", new() { ["name"] = newName.Value }, _ => getRequestChangeName(newName));
+        Api.Call("user.change_name", new() { ["name"] = newName.Value }, _ => GetRequestChangeName(newName));
     }
 
-    private void getRequestChangeName(InputBox newName)
+    private void GetRequestChangeName(InputBox newName)
     {
         Shell.HideLoading();
         newName.Set("");

@@ -12,7 +12,7 @@ public enum ReDownloadKind
 /// <summary>Repairs damaged data by forgetting them, so that the title fetches them again.</summary>
 public sealed class DataReDownloadConfirm(SettingsHost host) : DeletionConfirm(host)
 {
-    private ReDownloadKind kind;
+    private ReDownloadKind _kind;
 
     protected override string Question =>
         (Host.IsTitle ? "" : "データ削除後にタイトルに戻り、\n")
@@ -24,29 +24,29 @@ public sealed class DataReDownloadConfirm(SettingsHost host) : DeletionConfirm(h
 
     protected override string DoneText => IsPictures ? "画像データを削除しました" : "ゲーム内データを削除しました";
 
-    private bool IsPictures => kind == ReDownloadKind.Pictures;
+    private bool IsPictures => _kind == ReDownloadKind.Pictures;
 
-    public void setInfo(ReDownloadKind chosen) => kind = chosen;
+    public void SetInfo(ReDownloadKind chosen) => _kind = chosen;
 
-    protected override void ShowWaiting(GuiView buttons) => Shell.loadAndServerObjActive(true);
+    protected override void ShowWaiting(GuiView buttons) => Shell.LoadAndServerObjActive(true);
 
     protected override bool Delete()
     {
-        var deleted = CommonFunc.fileDelete(StoredFiles.MasterVersionFile);
-        deleted &= CommonFunc.fileDelete(StoredFiles.ConstVersionFile);
-        deleted &= IsPictures ? DeletePictures() : CommonFunc.deleteUserFile(deleteSetting: false);
-        Shell.extResManager.downloadView.Reset();
-        SoundPlayer.playSE("ok");
+        var deleted = CommonFunc.FileDelete(StoredFiles.MasterVersionFile);
+        deleted &= CommonFunc.FileDelete(StoredFiles.ConstVersionFile);
+        deleted &= IsPictures ? DeletePictures() : CommonFunc.DeleteUserFile(deleteSetting: false);
+        Shell.ExtResManager.DownloadView.Reset();
+        SoundPlayer.PlaySE("ok");
         return deleted;
     }
 
     private static bool DeletePictures()
     {
-        var deleted = CommonFunc.fileDelete("appRevision");
-        deleted &= CommonFunc.fileDelete(DownloadController.dataRevisionFileName);
+        var deleted = CommonFunc.FileDelete("appRevision");
+        deleted &= CommonFunc.FileDelete(DownloadController.DataRevisionFileName);
         deleted &= CommonFunc.FolderDelete("CACHE");
-        Shell.dlAlertHideCtrl.hideElement.reDownloadImage = true;
-        Shell.dlAlertHideCtrl.save();
+        Shell.DlAlertHideCtrl.HideElement.reDownloadImage = true;
+        Shell.DlAlertHideCtrl.Save();
         return deleted;
     }
 }

@@ -4,14 +4,14 @@ namespace Wendra.Game.Menu.Settings;
 public abstract class DeletionConfirm(SettingsHost host) : SettingsPopup(host)
 {
     /// <summary>Frames in which to show that work has begun, as the deletion itself holds up the screen.</summary>
-    private const int intarvalCnt = 30;
+    private const int IntarvalCnt = 30;
 
-    private int countNum;
+    private int _countNum;
 
     protected sealed override PopupShape Shape => Window(0.67535f, 0.72291f);
 
     /// <summary>The player has said yes, and the deletion is still to come.</summary>
-    protected bool resetFlag { get; private set; }
+    protected bool ResetFlag { get; private set; }
 
     protected abstract string Question { get; }
     protected abstract string Note { get; }
@@ -33,7 +33,7 @@ public abstract class DeletionConfirm(SettingsHost host) : SettingsPopup(host)
 
     protected override void OnUpdate()
     {
-        if (resetFlag && ++countNum == intarvalCnt + 1)
+        if (ResetFlag && ++_countNum == IntarvalCnt + 1)
         {
             var deleted = Delete();
             Shell.RiseMessagePop(deleted ? DoneText : "削除できないデータがありました", is_red: !deleted);
@@ -46,16 +46,16 @@ public abstract class DeletionConfirm(SettingsHost host) : SettingsPopup(host)
     /// <summary>The circle turns until the window has left the screen.</summary>
     private void OnNo()
     {
-        CommonFunc.loadScreenIndicator(true);
+        CommonFunc.LoadScreenIndicator(true);
         DebugLog.Info("OnNo : 0");
         BackToList();
     }
 
     private void OnYes(GuiView buttons)
     {
-        resetFlag = true;
+        ResetFlag = true;
         ShowWaiting(buttons);
-        CommonFunc.loadScreenIndicator(true);
+        CommonFunc.LoadScreenIndicator(true);
         Refresh();
     }
 }

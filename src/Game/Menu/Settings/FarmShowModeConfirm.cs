@@ -14,14 +14,14 @@ public sealed class FarmShowModeConfirm : SlidePopup
         (FarmShowModeKind.Reduction, "縮小", 0.5),
     ];
 
-    private FarmShowModeKind mode;
-    private FarmShowModeKind changeMode;
+    private FarmShowModeKind _mode;
+    private FarmShowModeKind _changeMode;
 
     protected override PopupShape Shape => SettingsPopup.Window(0.55535f, 0.98291f);
 
     protected override void InitView(GuiView view)
     {
-        mode = changeMode = (FarmShowModeKind)ConfigFileSetting.OpenFarmShowMode().mode;
+        _mode = _changeMode = (FarmShowModeKind)ConfigFileSetting.OpenFarmShowMode().mode;
         view.Text("−牧場表示モード変更・確認−", 66, (0.5, 0.93));
         foreach (var (choice, label, top) in Choices)
         {
@@ -29,7 +29,7 @@ public sealed class FarmShowModeConfirm : SlidePopup
             var mark = view.Picture("button_087_0", (0.6, top), Anchor.UpperCenter);
             var button = view.Picture("button_088_0", (0.6, top), Anchor.UpperCenter)
                 .OnTap("ok", () => OnOffBtn(choice));
-            view.Bind(() => (mark.Shown, button.Shown) = (changeMode == choice, changeMode != choice));
+            view.Bind(() => (mark.Shown, button.Shown) = (_changeMode == choice, _changeMode != choice));
         }
 
         view.Text(Note, 48, (0.5, 0.34), Anchor.UpperCenter);
@@ -39,7 +39,7 @@ public sealed class FarmShowModeConfirm : SlidePopup
     private void OnOffBtn(FarmShowModeKind choice)
     {
         DebugLog.Info($"OnOffBtn : {(int)choice}");
-        changeMode = choice;
+        _changeMode = choice;
         Refresh();
     }
 
@@ -47,10 +47,10 @@ public sealed class FarmShowModeConfirm : SlidePopup
     {
         DebugLog.Info("OnClose : 0");
         Hide();
-        if (changeMode == mode)
+        if (_changeMode == _mode)
             return;
-        ConfigFileSetting.setFarmShowMode((int)changeMode);
-        ConfigFileSetting.farmShowModeDecision(new FarmShowMode { mode = (int)changeMode });
+        ConfigFileSetting.SetFarmShowMode((int)_changeMode);
+        ConfigFileSetting.FarmShowModeDecision(new FarmShowMode { mode = (int)_changeMode });
         IFarmHost.Current?.ApplyShowMode();
     }
 }

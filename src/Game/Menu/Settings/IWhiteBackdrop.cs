@@ -5,5 +5,5 @@ public interface IWhiteBackdrop
 {
     public const string ObjectName = "RoomBackdrop";
 
-    void setCurtainWhiteRender(bool white);
+    void SetCurtainWhiteRender(bool white);
 }

@@ -7,18 +7,18 @@ internal sealed class InputBox
 
     private const float TextShare = 0.94f;
 
-    private readonly GUI3DTextBase label;
-    private readonly string hint;
-    private readonly int size;
-    private readonly float room;
+    private readonly GUI3DTextBase _label;
+    private readonly string _hint;
+    private readonly int _size;
+    private readonly float _room;
 
     public InputBox(GuiView view, Place at, string hint, int size)
     {
-        (this.hint, this.size) = (hint, size);
+        (this._hint, this._size) = (hint, size);
         Keyboard = KeyboardField.Create(view, Set);
         var box = view.Picture("parts_024", at, scale: BoxScale).OnTap("tap", () => Keyboard.Open(Value));
-        room = box.Width * TextShare;
-        label = view.Over(box).Text(hint, size, Place.Center).Plain();
+        _room = box.Width * TextShare;
+        _label = view.Over(box).Text(hint, size, Place.Center).Plain();
     }
 
     public KeyboardField Keyboard { get; }
@@ -27,7 +27,7 @@ internal sealed class InputBox
     public void Set(string text)
     {
         Value = text.Replace("\n", "");
-        label.ChangeText(Value == "" ? hint : Value);
-        label.ChangeFontSize(size).ShrunkToFit(room);
+        _label.ChangeText(Value == "" ? _hint : Value);
+        _label.ChangeFontSize(_size).ShrunkToFit(_room);
     }
 }

@@ -10,7 +10,7 @@ public sealed class PushNotificationPopup(SettingsHost host) : SettingsPopup(hos
     private const float RowUnits = 2.5f;
     private const float RowAlpha = 0.05f;
 
-    private static readonly (PushNotificationKind Kind, string Text)[] pushKindList =
+    private static readonly (PushNotificationKind Kind, string Text)[] PushKindList =
     [
         (Present, "プレゼントされた"),
         (Propose, "プロポーズされた"),
@@ -37,9 +37,9 @@ public sealed class PushNotificationPopup(SettingsHost host) : SettingsPopup(hos
         (Local_Hp_Recover_Max, "体力が全回復した"),
     ];
 
-    private SortedSet<int> initNotificationSettingList = [];
-    private SortedSet<int> notificationSettingList = [];
-    private LocalNotice localNotice = new();
+    private SortedSet<int> _initNotificationSettingList = [];
+    private SortedSet<int> _notificationSettingList = [];
+    private LocalNotice _localNotice = new();
 
     protected override PopupShape Shape => Window(1, 1) with
     {
@@ -60,19 +60,19 @@ public sealed class PushNotificationPopup(SettingsHost host) : SettingsPopup(hos
     }
 
     /// <summary>Takes the kinds that are switched off. Those without a row are sent back as they came.</summary>
-    public void setInfo(IEnumerable<int> settingIds)
+    public void SetInfo(IEnumerable<int> settingIds)
     {
-        initNotificationSettingList = [.. settingIds.Where(kind => kind != (int)Local_Hp_Recover_Max)];
-        notificationSettingList = [.. initNotificationSettingList];
-        localNotice = new LocalNotice { recoveryMax = GameData.m_localNotice.recoveryMax };
+        _initNotificationSettingList = [.. settingIds.Where(kind => kind != (int)Local_Hp_Recover_Max)];
+        _notificationSettingList = [.. _initNotificationSettingList];
+        _localNotice = new LocalNotice { recoveryMax = GameData.LocalNotice.recoveryMax };
     }
 
     protected override void InitView(GuiView view)
     {
         var (list, _) = ListSheet.Build(
-            view, "通知設定", ShortMenuSetting.popBGWidth, ShortMenuSetting.scrollBGWidth, OnEnd);
+            view, "通知設定", ShortMenuSetting.PopBGWidth, ShortMenuSetting.ScrollBGWidth, OnEnd);
         var rows = new SettingRows(list);
-        foreach (var (kind, text) in pushKindList)
+        foreach (var (kind, text) in PushKindList)
         {
             var row = rows.Block(RowUnits * SettingRows.Unit);
             row.Fill(SettingRows.RowPicture).Tinted(Color.White with { A = RowAlpha });
@@ -82,43 +82,43 @@ public sealed class PushNotificationPopup(SettingsHost host) : SettingsPopup(hos
     }
 
     private bool IsOn(PushNotificationKind kind) =>
-        kind == Local_Hp_Recover_Max ? localNotice.recoveryMax : !notificationSettingList.Contains((int)kind);
+        kind == Local_Hp_Recover_Max ? _localNotice.recoveryMax : !_notificationSettingList.Contains((int)kind);
 
     private void OnListTap(PushNotificationKind kind)
     {
-        SoundPlayer.playSE("tap");
+        SoundPlayer.PlaySE("tap");
         if (kind == Local_Hp_Recover_Max)
-            localNotice.recoveryMax = !localNotice.recoveryMax;
-        else if (!notificationSettingList.Remove((int)kind))
-            notificationSettingList.Add((int)kind);
+            _localNotice.recoveryMax = !_localNotice.recoveryMax;
+        else if (!_notificationSettingList.Remove((int)kind))
+            _notificationSettingList.Add((int)kind);
     }
 
     private void OnEnd()
     {
-        if (notificationSettingList.SetEquals(initNotificationSettingList))
+        if (_notificationSettingList.SetEquals(_initNotificationSettingList))
         {
             BackToList();
-            saveLocalNotice();
+            SaveLocalNotice();
             return;
         }
 
-        var ids = string.Join(',', notificationSettingList);
+        var ids = string.Join(',', _notificationSettingList);
         Api.Call(
-            "user.set_notification", new() { ["ids"] = ids }, _ => getRequestSetNotification(), afterError: BackToList);
+            "user.set_notification", new() { ["ids"] = ids }, _ => GetRequestSetNotification(), afterError: BackToList);
     }
 
-    private void getRequestSetNotification()
+    private void GetRequestSetNotification()
     {
         Shell.HideLoading();
         BackToList();
-        saveLocalNotice();
+        SaveLocalNotice();
     }
 
-    private void saveLocalNotice()
+    private void SaveLocalNotice()
     {
-        if (localNotice.recoveryMax == GameData.m_localNotice.recoveryMax)
+        if (_localNotice.recoveryMax == GameData.LocalNotice.recoveryMax)
             return;
-        GameData.m_localNotice = localNotice;
-        ConfigFileSetting.setLocalNotice();
+        GameData.LocalNotice = _localNotice;
+        ConfigFileSetting.SetLocalNotice();
     }
 }

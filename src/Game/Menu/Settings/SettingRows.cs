@@ -5,41 +5,41 @@ internal sealed class SettingRows(DragList list)
 {
     public const string RowPicture = "parts_094";
 
-    private const double textPos = 0.075;
-    private const double btnPos = 0.75;
-    private const float intervalBtn = 3;
+    private const double TextPos = 0.075;
+    private const double BtnPos = 0.75;
+    private const float IntervalBtn = 3;
     private const float NoteMargin = 5;
     private const float LineScale = 0.65f;
 
     /// <summary>The scroll arrows show once a tenth of the window's height is out of sight.</summary>
     private const float ArrowSpan = 1 / 3f;
 
-    private float length;
+    private float _length;
 
     public static float Unit => Pictures.Get(RowPicture).Size.Y * CommonFunc.ScaleGUI;
 
     /// <summary>A row with its title.</summary>
-    public GuiView Row(string title, float units = intervalBtn)
+    public GuiView Row(string title, float units = IntervalBtn)
     {
         var row = Block(units * Unit);
-        row.Text(title, 52, (textPos, 0.5), Anchor.MiddleLeft);
+        row.Text(title, 52, (TextPos, 0.5), Anchor.MiddleLeft);
         return row;
     }
 
     /// <summary>A button that drags the list like the rest of its row. A touch that was no drag runs it.</summary>
-    public void Button(GuiView row, string name, Action onTap, string picture = "button_196", double x = btnPos)
+    public void Button(GuiView row, string name, Action onTap, string picture = "button_196", double x = BtnPos)
     {
         var button = row.Picture(Pictures.Looks(picture), (x, 0.5)).Named(name);
         button.IsButton = true;
         list.Attach(button, () =>
         {
-            SoundPlayer.playSE("tap");
+            SoundPlayer.PlaySE("tap");
             onTap();
         });
     }
 
     /// <summary>An on and off switch. A named action is logged with the half that was tapped, 0 on and 1 off.</summary>
-    public void Switch(GuiView row, string name, Func<bool> isOn, Action toggle, double x = btnPos)
+    public void Switch(GuiView row, string name, Func<bool> isOn, Action toggle, double x = BtnPos)
     {
         const int OnLook = 0, OffLook = 1;
         var button = row.Picture(Pictures.Get("button_087_0", "button_088_0"), (x, 0.5)).Named(name);
@@ -62,14 +62,14 @@ internal sealed class SettingRows(DragList list)
 
     /// <summary>A separator so many pixels below the last block. It takes no room.</summary>
     public void Line(float drop = 0) =>
-        list.Rows.Picture("b_parts028", Place.At(0.5, 1).Plus(0, -length - drop)).Scaled(LineScale, 1);
+        list.Rows.Picture("b_parts028", Place.At(0.5, 1).Plus(0, -_length - drop)).Scaled(LineScale, 1);
 
     /// <summary>The next stretch of the list, so many pixels high.</summary>
     public GuiView Block(float height)
     {
-        var top = Place.At(0.5, 1).Plus(0, -length);
-        length += height;
-        list.SetLength(length, list.Rows.Height * ArrowSpan);
+        var top = Place.At(0.5, 1).Plus(0, -_length);
+        _length += height;
+        list.SetLength(_length, list.Rows.Height * ArrowSpan);
         return list.Rows.Part(new Vector2(list.Rows.Width, height), top, Anchor.UpperCenter);
     }
 }

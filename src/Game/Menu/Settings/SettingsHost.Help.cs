@@ -5,13 +5,13 @@ namespace Wendra.Game.Menu.Settings;
 // The help and the terms, which the settings list leads to.
 public sealed partial class SettingsHost
 {
-    public HelpMainPopup helpMainPopup => field ??= Add(new HelpMainPopup(this));
+    public HelpMainPopup HelpMainPopup => field ??= Add(new HelpMainPopup(this));
 
-    public HelpDetail helpDetail => field ??= Add(new HelpDetail());
+    public HelpDetail HelpDetail => field ??= Add(new HelpDetail());
 
-    public Agreement agreement => field ??= Add(new Agreement());
+    public Agreement Agreement => field ??= Add(new Agreement());
 
-    public void OpenHelp(Action onClosed) => helpMainPopup.Disp(onClosed);
+    public void OpenHelp(Action onClosed) => HelpMainPopup.Disp(onClosed);
 
-    public void OpenAgreement(Action onClosed) => agreement.Disp(Agreement.UserAgreement, onClosed);
+    public void OpenAgreement(Action onClosed) => Agreement.Disp(Agreement.UserAgreement, onClosed);
 }

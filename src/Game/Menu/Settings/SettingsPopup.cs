@@ -15,6 +15,6 @@ public abstract class SettingsPopup(SettingsHost host) : SlidePopup
     protected void BackToList()
     {
         Hide();
-        host.shortMenuSetting.Reappear();
+        host.ShortMenuSetting.Reappear();
     }
 }

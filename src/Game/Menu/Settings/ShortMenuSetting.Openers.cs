@@ -3,36 +3,36 @@ namespace Wendra.Game.Menu.Settings;
 // The rows that lead to a pop-up.
 public sealed partial class ShortMenuSetting
 {
-    private void OnChangeName() => GiveWayTo(host.changeConfirmName);
+    private void OnChangeName() => GiveWayTo(host.ChangeConfirmName);
 
-    private void OnIssue() => GiveWayTo(host.takeOverIssueConfirm);
+    private void OnIssue() => GiveWayTo(host.TakeOverIssueConfirm);
 
-    private void OnInput() => GiveWayTo(host.takeOverInput);
+    private void OnInput() => GiveWayTo(host.TakeOverInput);
 
-    private void OnCache() => GiveWayTo(host.cacheClearConfirm);
+    private void OnCache() => GiveWayTo(host.CacheClearConfirm);
 
     private void OnReDownload(ReDownloadKind kind)
     {
-        host.dataReDownloadConfirm.setInfo(kind);
-        GiveWayTo(host.dataReDownloadConfirm);
+        host.DataReDownloadConfirm.SetInfo(kind);
+        GiveWayTo(host.DataReDownloadConfirm);
     }
 
     private void OnFarmShowMode()
     {
         StepAside();
-        host.farmShowModeConfirm.Open(Reappear);
+        host.FarmShowModeConfirm.Open(Reappear);
     }
 
-    private void OnPushConfirm() => Api.Call("user.get_notification", [], getRequestGetNotification);
+    private void OnPushConfirm() => Api.Call("user.get_notification", [], GetRequestGetNotification);
 
-    private void getRequestGetNotification(JsonObject answer)
+    private void GetRequestGetNotification(JsonObject answer)
     {
         Shell.HideLoading();
-        host.pushNotificationPopup.setInfo(PushNotificationPopup.ParseIds(answer.Text("setting_ids")));
-        GiveWayTo(host.pushNotificationPopup);
+        host.PushNotificationPopup.SetInfo(PushNotificationPopup.ParseIds(answer.Text("setting_ids")));
+        GiveWayTo(host.PushNotificationPopup);
     }
 
-    private void OnConfirm() => host.takeOverConfirm.Fetch("user.get_transfer_code", beforeRise: StepAside);
+    private void OnConfirm() => host.TakeOverConfirm.Fetch("user.get_transfer_code", beforeRise: StepAside);
 
     private void GiveWayTo(SettingsPopup popup)
     {

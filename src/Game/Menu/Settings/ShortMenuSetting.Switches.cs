@@ -5,72 +5,72 @@ namespace Wendra.Game.Menu.Settings;
 // The switches. Each is stored at once, so that no way out of the list can lose it.
 public sealed partial class ShortMenuSetting
 {
-    private BulkActionSetting bulkActionSetting = new();
+    private BulkActionSetting _bulkActionSetting = new();
 
     /// <summary>The stored farm animation setting, which takes effect when the title loads it.</summary>
-    private int animaFlag;
+    private int _animaFlag;
 
     /// <summary>The farm animation setting that is in effect.</summary>
-    private static int initAnimaFlag => GameData.m_animationSetting.animationFlag;
+    private static int InitAnimaFlag => GameData.AnimationSetting.animationFlag;
 
     private static int Flipped(int flag) => flag == 1 ? 0 : 1;
 
     private static void OnBGMSE()
     {
-        var sound = GameData.m_bgmSeSetting;
+        var sound = GameData.BgmSeSetting;
         sound.bgmFlag = sound.seFlag = !sound.bgmFlag;
-        ConfigFileSetting.setBgmSeSetting();
-        SoundPlayer.setVolumeBGM(sound.bgmFlag);
-        SoundPlayer.setVolumeSE(sound.seFlag);
-        SoundPlayer.playSE("tap");
+        ConfigFileSetting.SetBgmSeSetting();
+        SoundPlayer.SetVolumeBGM(sound.bgmFlag);
+        SoundPlayer.SetVolumeSE(sound.seFlag);
+        SoundPlayer.PlaySE("tap");
     }
 
     private static void OnTips()
     {
-        GameData.m_tipsSetting.viewFlag = Flipped(GameData.m_tipsSetting.viewFlag);
-        ConfigFileSetting.Save(TipsSetting.FileName, GameData.m_tipsSetting);
+        GameData.TipsSetting.viewFlag = Flipped(GameData.TipsSetting.viewFlag);
+        ConfigFileSetting.Save(TipsSetting.FileName, GameData.TipsSetting);
     }
 
     private static void OnInterior()
     {
-        GameData.m_interiorWhiteBGSetting.viewFlag = Flipped(GameData.m_interiorWhiteBGSetting.viewFlag);
+        GameData.InteriorWhiteBGSetting.viewFlag = Flipped(GameData.InteriorWhiteBGSetting.viewFlag);
 
         // A room on show behind the menu turns at once.
         SceneObject.Find(IWhiteBackdrop.ObjectName)?.Get<IWhiteBackdrop>()
-            ?.setCurtainWhiteRender(GameData.m_interiorWhiteBGSetting.viewFlag != 0);
-        ConfigFileSetting.setInteriorWhiteBGSetting();
+            ?.SetCurtainWhiteRender(GameData.InteriorWhiteBGSetting.viewFlag != 0);
+        ConfigFileSetting.SetInteriorWhiteBGSetting();
     }
 
     private static void OnAllDlMode()
     {
-        var mode = GameData.m_allDlModeSetting;
+        var mode = GameData.AllDlModeSetting;
         mode.flag = !mode.flag;
         ConfigFileSetting.Save(AllDlModeSetting.FileName, mode);
-        SoundPlayer.playSE("tap");
+        SoundPlayer.PlaySE("tap");
         if (mode.flag)
             Destinations.Title();
     }
 
     private void LoadSwitches()
     {
-        bulkActionSetting = ConfigFileSetting.LoadOrCreate(BulkActionSetting.FileName, new BulkActionSetting(), false);
-        animaFlag = ConfigFileSetting
-            .LoadOrCreate(ConfigFileSetting.CFILE_FARM_ANIM_SETTING, GameData.m_animationSetting)
+        _bulkActionSetting = ConfigFileSetting.LoadOrCreate(BulkActionSetting.FileName, new BulkActionSetting(), false);
+        _animaFlag = ConfigFileSetting
+            .LoadOrCreate(ConfigFileSetting.CFILE_FARM_ANIM_SETTING, GameData.AnimationSetting)
             .animationFlag;
     }
 
     private void OnAnime()
     {
-        SoundPlayer.playSE("tap");
-        animaFlag = Flipped(animaFlag);
+        SoundPlayer.PlaySE("tap");
+        _animaFlag = Flipped(_animaFlag);
         ConfigFileSetting.Save(
-            ConfigFileSetting.CFILE_FARM_ANIM_SETTING, new FarmAnimationSetting { animationFlag = animaFlag });
+            ConfigFileSetting.CFILE_FARM_ANIM_SETTING, new FarmAnimationSetting { animationFlag = _animaFlag });
     }
 
     private void OnBulkActionAnimation()
     {
-        SoundPlayer.playSE("tap");
-        bulkActionSetting.animation = !bulkActionSetting.animation;
-        ConfigFileSetting.Save(BulkActionSetting.FileName, bulkActionSetting);
+        SoundPlayer.PlaySE("tap");
+        _bulkActionSetting.animation = !_bulkActionSetting.animation;
+        ConfigFileSetting.Save(BulkActionSetting.FileName, _bulkActionSetting);
     }
 }

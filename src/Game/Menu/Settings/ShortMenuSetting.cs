@@ -6,24 +6,24 @@ public sealed partial class ShortMenuSetting(SettingsHost host) : GuiScreen
     /// <summary>Behind the status bar's plate, which stays readable.</summary>
     internal const float Depth = 7;
 
-    internal const float popBGWidth = 0.59859f;
-    internal const float scrollBGWidth = 0.57576f;
+    internal const float PopBGWidth = 0.59859f;
+    internal const float ScrollBGWidth = 0.57576f;
 
     private const string SlowFarmNote = "牧場動作が遅い、強制終了してしまう場合に\nお試しください。";
 
-    private Action? closed;
+    private Action? _closed;
 
     protected override (int Layer, float Depth) Plane => (LayerName.ShortMenu, Depth);
 
     /// <summary>Shows the list from its top. The callback runs when the close button has taken it away.</summary>
     public void Disp(Action callback)
     {
-        closed = callback;
-        setActive(true);
+        _closed = callback;
+        SetActive(true);
         Shell.HideLoading();
     }
 
-    public void Hide() => setActive(false);
+    public void Hide() => SetActive(false);
 
     /// <summary>Comes back, as it was, after a pop-up that took its place.</summary>
     public void Reappear() => Owner.SetActive(true);
@@ -32,7 +32,7 @@ public sealed partial class ShortMenuSetting(SettingsHost host) : GuiScreen
     {
         if (host.IsTitle)
             view.Curtain();
-        var (list, endBtn) = ListSheet.Build(view, "設定", popBGWidth, scrollBGWidth, OnEnd);
+        var (list, endBtn) = ListSheet.Build(view, "設定", PopBGWidth, ScrollBGWidth, OnEnd);
         view.SupportButtons(OnAgreement);
         view.Button("btn_menu_012", (0.935, 0.2), "tap", OnHelp);
         if (host.IsTitle)
@@ -51,12 +51,12 @@ public sealed partial class ShortMenuSetting(SettingsHost host) : GuiScreen
 
     private void AddComfortRows(SettingRows rows)
     {
-        rows.Switch(rows.Row("BGM・SE"), "bgmSeBtn", () => GameData.m_bgmSeSetting.bgmFlag, OnBGMSE);
+        rows.Switch(rows.Row("BGM・SE"), "bgmSeBtn", () => GameData.BgmSeSetting.bgmFlag, OnBGMSE);
         rows.Line();
-        rows.Switch(rows.Row("Tips表示"), "tipsBtn", () => GameData.m_tipsSetting.viewFlag == 1, OnTips);
+        rows.Switch(rows.Row("Tips表示"), "tipsBtn", () => GameData.TipsSetting.viewFlag == 1, OnTips);
         rows.Line();
         var interior = rows.Row("インテリア白地背景表示");
-        rows.Switch(interior, "interiorBtn", () => GameData.m_interiorWhiteBGSetting.viewFlag == 1, OnInterior);
+        rows.Switch(interior, "interiorBtn", () => GameData.InteriorWhiteBGSetting.viewFlag == 1, OnInterior);
         rows.Line();
     }
 
@@ -89,7 +89,7 @@ public sealed partial class ShortMenuSetting(SettingsHost host) : GuiScreen
     private void AddDataRows(SettingRows rows, float lineDrop)
     {
         var allDlMode = rows.Row("全データダウンロードモード");
-        rows.Switch(allDlMode, "allDlModeBtn", () => GameData.m_allDlModeSetting.flag, OnAllDlMode);
+        rows.Switch(allDlMode, "allDlModeBtn", () => GameData.AllDlModeSetting.flag, OnAllDlMode);
         rows.Note("ゲーム開始前に全てのデータをダウンロードします。\n機能をONにするとタイトルに戻ります。");
         rows.Line(lineDrop);
 
@@ -112,7 +112,7 @@ public sealed partial class ShortMenuSetting(SettingsHost host) : GuiScreen
         rows.Note(SlowFarmNote);
         rows.Line(lineDrop);
 
-        rows.Switch(rows.Row("牧場アニメーション"), "animeBtn", () => animaFlag == 1, OnAnime);
+        rows.Switch(rows.Row("牧場アニメーション"), "animeBtn", () => _animaFlag == 1, OnAnime);
         rows.Note(SlowFarmNote);
         rows.Note(
             "(アニメーションをOFFにするとごはんやオブジェクトなどの\nアニメーションを停止させます\n変更した場合,タイトルから始まります)",
@@ -120,12 +120,12 @@ public sealed partial class ShortMenuSetting(SettingsHost host) : GuiScreen
         rows.Line(lineDrop);
 
         var bulk = rows.Row("牧場一括操作アニメーション");
-        rows.Switch(bulk, "bulkActionAnimationBtn", () => bulkActionSetting.animation, OnBulkActionAnimation);
+        rows.Switch(bulk, "bulkActionAnimationBtn", () => _bulkActionSetting.animation, OnBulkActionAnimation);
         rows.Note("牧場一括操作の動作が遅い場合にお試しください。");
         rows.Line(lineDrop);
     }
 
-    private void OnEnd() => Leave(closed);
+    private void OnEnd() => Leave(_closed);
 
     private void OnHelp()
     {
@@ -142,7 +142,7 @@ public sealed partial class ShortMenuSetting(SettingsHost host) : GuiScreen
     /// <summary>Goes on, or starts again from the title if the farm must be rebuilt with other animation.</summary>
     private void Leave(Action? next)
     {
-        if (animaFlag != initAnimaFlag)
+        if (_animaFlag != InitAnimaFlag)
         {
             Destinations.Title();
             return;

@@ -8,9 +8,9 @@ public interface IContestHost
     /// <summary>The root's object, under which the contest's pop-ups hang.</summary>
     SceneObject Owner { get; }
 
-    FriendUserPopup friendUserPopup { get; }
+    FriendUserPopup FriendUserPopup { get; }
 
-    MarriageLevelUpPop marriageLevelUpPop { get; }
+    MarriageLevelUpPop MarriageLevelUpPop { get; }
 
     /// <summary>Leaves the contest for the list of rankings, which loads afresh.</summary>
     void OpenRankingList();

@@ -7,15 +7,15 @@ public sealed partial class RankingVote
     private const float CoupleHeightShare = 0.690198f;
     private const float CardAspect = 156f / 175f;
 
-    private DragList? strip;
-    private GUI3DTextureBase? curtainUp, curtainLeft, curtainRight;
-    private GUI3DTextureBase? scrollLeftMark, scrollRightMark;
-    private GUI3DTextureBase? backBtn, rankBtn, searchBtn, updateBtn, sortBtn, entryBtn;
-    private GUI3DTextureBase? allEntryBtn, upperEntryBtn, friendEntryBtn, votedChangeBtn, voterBtn;
-    private GUI3DTextBase? voteNumText0, voteNumText1, explainListText;
-    private GuiView? header;
-    private float entryFilterBtnPosY0, entryFilterBtnPosY1;
-    private float textRoom;
+    private DragList? _strip;
+    private GUI3DTextureBase? _curtainUp, _curtainLeft, _curtainRight;
+    private GUI3DTextureBase? _scrollLeftMark, _scrollRightMark;
+    private GUI3DTextureBase? _backBtn, _rankBtn, _searchBtn, _updateBtn, _sortBtn, _entryBtn;
+    private GUI3DTextureBase? _allEntryBtn, _upperEntryBtn, _friendEntryBtn, _votedChangeBtn, _voterBtn;
+    private GUI3DTextBase? _voteNumText0, _voteNumText1, _explainListText;
+    private GuiView? _header;
+    private float _entryFilterBtnPosY0, _entryFilterBtnPosY1;
+    private float _textRoom;
 
     /// <summary>How far the strip stands above the middle, so that its buttons clear the status bar.</summary>
     private const float StripRise = 4;
@@ -41,41 +41,41 @@ public sealed partial class RankingVote
     {
         view.Fill("window_042").Named("background");
         BuildStrip(view.Nearer());
-        header = view.Nearer(30).Group("Header");
-        var top = header;
-        curtainUp = top.Picture("parts_092", (0.5, 1), Anchor.UpperCenter);
-        curtainUp.Sized(view.Width, curtainUp.Height);
-        curtainLeft = top.Picture("parts_093", (0, 1), Anchor.UpperLeft);
-        curtainRight = top.Picture("parts_093", (1, 1), Anchor.UpperRight).Scaled(-1, 1);
+        _header = view.Nearer(30).Group("Header");
+        var top = _header;
+        _curtainUp = top.Picture("parts_092", (0.5, 1), Anchor.UpperCenter);
+        _curtainUp.Sized(view.Width, _curtainUp.Height);
+        _curtainLeft = top.Picture("parts_093", (0, 1), Anchor.UpperLeft);
+        _curtainRight = top.Picture("parts_093", (1, 1), Anchor.UpperRight).Scaled(-1, 1);
 
         var buttons = top.Nearer();
-        scrollLeftMark = buttons.Button("button_259", Place.At(0, 0.5), "tap", () => OnPageBtn(-1), Anchor.MiddleLeft,
+        _scrollLeftMark = buttons.Button("button_259", Place.At(0, 0.5), "tap", () => OnPageBtn(-1), Anchor.MiddleLeft,
             0.7f).Hidden();
-        scrollLeftMark.Moved(0, -0.3f * scrollLeftMark.Height);
-        scrollRightMark = buttons.Button("button_260", Place.At(1, 0.5), "tap", () => OnPageBtn(1),
+        _scrollLeftMark.Moved(0, -0.3f * _scrollLeftMark.Height);
+        _scrollRightMark = buttons.Button("button_260", Place.At(1, 0.5), "tap", () => OnPageBtn(1),
             Anchor.MiddleRight, 0.7f).Hidden();
-        scrollRightMark.Moved(0, -0.3f * scrollRightMark.Height);
+        _scrollRightMark.Moved(0, -0.3f * _scrollRightMark.Height);
 
-        backBtn = buttons.Button("button_332", (1, 1), "tap", OnList, Anchor.UpperRight).Hidden();
-        rankBtn = LeftOf(buttons, backBtn, "button_371", OnRank);
-        searchBtn = LeftOf(buttons, rankBtn, "button_219", OnSearch);
-        updateBtn = LeftOf(buttons, searchBtn, "button_055", OnRefresh);
-        sortBtn = LeftOf(buttons, searchBtn, "button_s_sort_login", OnSort);
-        entryBtn = buttons.Button("button_214", (0, 0.33), "tap", OnVoteEntry, Anchor.UpperLeft).Hidden();
+        _backBtn = buttons.Button("button_332", (1, 1), "tap", OnList, Anchor.UpperRight).Hidden();
+        _rankBtn = LeftOf(buttons, _backBtn, "button_371", OnRank);
+        _searchBtn = LeftOf(buttons, _rankBtn, "button_219", OnSearch);
+        _updateBtn = LeftOf(buttons, _searchBtn, "button_055", OnRefresh);
+        _sortBtn = LeftOf(buttons, _searchBtn, "button_s_sort_login", OnSort);
+        _entryBtn = buttons.Button("button_214", (0, 0.33), "tap", OnVoteEntry, Anchor.UpperLeft).Hidden();
 
-        allEntryBtn = Filter(buttons, "button_cnt_001", (1, 0.75), Anchor.MiddleRight, VoteFilterKind.All);
-        upperEntryBtn = Filter(buttons, "button_cnt_003", (1, 0.6), Anchor.MiddleRight, VoteFilterKind.Upper);
-        friendEntryBtn = Filter(buttons, "button_cnt_002", (1, 0.6), Anchor.MiddleRight, VoteFilterKind.Friend);
-        votedChangeBtn = Filter(buttons, "button_336", (0, 0.75), Anchor.MiddleLeft, VoteFilterKind.Voted);
-        voterBtn = Filter(buttons, "button_cnt_004", (0, 0.6), Anchor.MiddleLeft, VoteFilterKind.Voter);
-        (entryFilterBtnPosY0, entryFilterBtnPosY1) = (allEntryBtn.Position.Y, upperEntryBtn.Position.Y);
+        _allEntryBtn = Filter(buttons, "button_cnt_001", (1, 0.75), Anchor.MiddleRight, VoteFilterKind.All);
+        _upperEntryBtn = Filter(buttons, "button_cnt_003", (1, 0.6), Anchor.MiddleRight, VoteFilterKind.Upper);
+        _friendEntryBtn = Filter(buttons, "button_cnt_002", (1, 0.6), Anchor.MiddleRight, VoteFilterKind.Friend);
+        _votedChangeBtn = Filter(buttons, "button_336", (0, 0.75), Anchor.MiddleLeft, VoteFilterKind.Voted);
+        _voterBtn = Filter(buttons, "button_cnt_004", (0, 0.6), Anchor.MiddleLeft, VoteFilterKind.Voter);
+        (_entryFilterBtnPosY0, _entryFilterBtnPosY1) = (_allEntryBtn.Position.Y, _upperEntryBtn.Position.Y);
 
         var box = buttons.Picture("b_parts043", (0, 1), Anchor.UpperLeft).Named("voteNumBG");
         var onBox = buttons.Nearer().Over(box);
-        voteNumText0 = onBox.Text("", 50, (0.5, 0.5 + 0.2288)).Named("voteNumText0");
-        voteNumText1 = onBox.Text("", 50, (0.5, 0.5 - 0.1339)).Named("voteNumText1");
-        textRoom = 0.92f * box.Width;
-        explainListText = buttons.Text("", 56, Place.Center).Named("explainListText");
+        _voteNumText0 = onBox.Text("", 50, (0.5, 0.5 + 0.2288)).Named("voteNumText0");
+        _voteNumText1 = onBox.Text("", 50, (0.5, 0.5 - 0.1339)).Named("voteNumText1");
+        _textRoom = 0.92f * box.Width;
+        _explainListText = buttons.Text("", 56, Place.Center).Named("explainListText");
     }
 
     /// <summary>The strip of cards: one card's width at the centre, and the rest of the page beside it.</summary>
@@ -84,7 +84,7 @@ public sealed partial class RankingVote
         var window = view.Part(SingleCard, Place.Center.Plus(0, StripRise));
 
         // The page arrows tell what lies beside; the strip shows no scroll mark of its own.
-        strip = DragList.Create(window,
+        _strip = DragList.Create(window,
             new DragListShape(ListStart.Left) { Clipped = false, HasArrows = false, BarScale = 0 });
     }
 
@@ -97,7 +97,7 @@ public sealed partial class RankingVote
     private GUI3DTextureBase Filter(GuiView view, string name, Place at, Anchor anchor, VoteFilterKind filter)
     {
         var button = view.Button(name, at, "tap", () => OnEntryList(filter), anchor).Hidden();
-        button.id = (int)filter;
+        button.Id = (int)filter;
         return button;
     }
 }

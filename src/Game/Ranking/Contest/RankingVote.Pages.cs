@@ -20,132 +20,132 @@ public sealed partial class RankingVote
         [VoteFilterKind.Voter] = ("今日、エールを貰った人です。", "今日エールをしてくれた人はいません", "_1"),
     };
 
-    private readonly List<GUI3DTextureBase> listBase = [];
-    private readonly List<GUI3DTextureBase> listVoteBtn = [];
-    private readonly List<GUI3DTextureBase> listSeirousVoteBtn = [];
-    private readonly List<GUI3DTextureBase> listYellRecoverBtn = [];
-    private readonly List<GUI3DTextureBase> listNoEntryBtn = [];
-    private readonly List<GUI3DTextBase> listYellCountNum = [];
-    private readonly List<GUI3DTextureBase> listYellHeart = [];
+    private readonly List<GUI3DTextureBase> _listBase = [];
+    private readonly List<GUI3DTextureBase> _listVoteBtn = [];
+    private readonly List<GUI3DTextureBase> _listSeirousVoteBtn = [];
+    private readonly List<GUI3DTextureBase> _listYellRecoverBtn = [];
+    private readonly List<GUI3DTextureBase> _listNoEntryBtn = [];
+    private readonly List<GUI3DTextBase> _listYellCountNum = [];
+    private readonly List<GUI3DTextureBase> _listYellHeart = [];
 
-    private int listStartIdx;
-    private int myIdx = -1, myCoupleIdx = -1;
+    private int _listStartIdx;
+    private int _myIdx = -1, _myCoupleIdx = -1;
 
-    private bool OffersSeriousYell => seriousYellInfo is { score: > 0, price: > 0 };
+    private bool OffersSeriousYell => SeriousYellInfo is { Score: > 0, Price: > 0 };
 
     /// <summary>Tears the page down, and builds the new one in the next frame.</summary>
-    public IEnumerator<Wait> setListCoroutine()
+    public IEnumerator<Wait> SetListCoroutine()
     {
-        listStandbyFlg = false;
-        CommonFunc.loadScreenIndicator(true);
-        (myIdx, myCoupleIdx, listIdx) = (-1, -1, -1);
-        strip?.Rows.Clear();
+        ListStandbyFlg = false;
+        CommonFunc.LoadScreenIndicator(true);
+        (_myIdx, _myCoupleIdx, _listIdx) = (-1, -1, -1);
+        _strip?.Rows.Clear();
         var ahead = ForeseeCard();
         foreach (var list in new System.Collections.IList[]
-            { listBase, listVoteBtn, listSeirousVoteBtn, listYellRecoverBtn, listNoEntryBtn, listYellCountNum,
-                listYellHeart })
+            { _listBase, _listVoteBtn, _listSeirousVoteBtn, _listYellRecoverBtn, _listNoEntryBtn, _listYellCountNum,
+                _listYellHeart })
             list.Clear();
         yield return Wait.Frames(1);
         ahead?.Destroy();
-        if (strip is null || !IsOpen)
+        if (_strip is null || !IsOpen)
             yield break;
 
         Shell.RequestUnloadUnusedAssets();
-        strip.ScrollTo(0);
-        setFilterChangeImage();
-        setVoteEntryBtn();
-        setVoteTicketNumText();
-        setVoteFilterRightBtn();
-        setSortBtn();
-        var inYellPeriod = CommonFunc.checkPeriodDttmStEd(avaconInfo.voteStDttm, avaconInfo.voteEdDttm);
+        _strip.ScrollTo(0);
+        SetFilterChangeImage();
+        SetVoteEntryBtn();
+        SetVoteTicketNumText();
+        SetVoteFilterRightBtn();
+        SetSortBtn();
+        var inYellPeriod = CommonFunc.CheckPeriodDttmStEd(AvaconInfo.VoteStDttm, AvaconInfo.VoteEdDttm);
         if (IsCoupleList)
-            setCoupleList(inYellPeriod);
+            SetCoupleList(inYellPeriod);
         else
-            setSingleList(inYellPeriod);
-        explainListText?.ChangeText(listBase.Count == 0 ? _getListZeroText(voteFilterKind) : "");
+            SetSingleList(inYellPeriod);
+        _explainListText?.ChangeText(_listBase.Count == 0 ? GetListZeroText(VoteFilterKind) : "");
 
         var card = IsCoupleList ? CoupleCard : SingleCard;
         var gap = IsCoupleList ? CoupleGap : SingleGap;
-        var count = listBase.Count;
+        var count = _listBase.Count;
         // Scrolled to its end, the strip's last card stands where the first started.
-        strip.SetLength(count == 0 ? 0 : (count - 1) * (1 + gap) * card.X + SingleCard.X, card.X * (1 + gap));
+        _strip.SetLength(count == 0 ? 0 : (count - 1) * (1 + gap) * card.X + SingleCard.X, card.X * (1 + gap));
 
         var unit = IsCoupleList ? CONTEST_COUPLE_LIST_MAX : CONTEST_USER_LIST_MAX;
-        var records = IsCoupleList ? entryCoupleInfoList.Count : avaconEntryUserInfoList.Count;
-        scrollLeftMark?.ShownIf(page != 0);
-        scrollRightMark?.ShownIf(NextPageExists(unit, records));
-        listStandbyFlg = true;
-        CommonFunc.loadScreenIndicator(false);
-        Shell.loadMaskActive(false);
+        var records = IsCoupleList ? EntryCoupleInfoList.Count : AvaconEntryUserInfoList.Count;
+        _scrollLeftMark?.ShownIf(Page != 0);
+        _scrollRightMark?.ShownIf(NextPageExists(unit, records));
+        ListStandbyFlg = true;
+        CommonFunc.LoadScreenIndicator(false);
+        Shell.LoadMaskActive(false);
     }
 
     /// <summary>The voters come a server page at a time; the other lists are paged here.</summary>
-    private bool NextPageExists(int unit, int records) => voteFilterKind == VoteFilterKind.Voter
-        ? page + 1 < total_pages
-        : (page + 1) * unit < records;
+    private bool NextPageExists(int unit, int records) => VoteFilterKind == VoteFilterKind.Voter
+        ? Page + 1 < TotalPages
+        : (Page + 1) * unit < records;
 
     /// <summary>Under the unfiltered list the partner's entry comes first, then the player's own.</summary>
-    public void sortLeadUserIDInfo(int userID)
+    public void SortLeadUserIDInfo(int userID)
     {
-        if (voteFilterKind != VoteFilterKind.All)
+        if (VoteFilterKind != VoteFilterKind.All)
             return;
-        var index = avaconEntryUserInfoList.FindIndex(user => user.userId == userID);
+        var index = AvaconEntryUserInfoList.FindIndex(user => user.UserId == userID);
         if (index <= 0)
             return;
-        var user = avaconEntryUserInfoList[index];
-        avaconEntryUserInfoList.RemoveAt(index);
-        avaconEntryUserInfoList.Insert(0, user);
+        var user = AvaconEntryUserInfoList[index];
+        AvaconEntryUserInfoList.RemoveAt(index);
+        AvaconEntryUserInfoList.Insert(0, user);
     }
 
-    public void setSingleList(bool voteDttmFlag)
+    public void SetSingleList(bool voteDttmFlag)
     {
-        listStartIdx = 0;
-        sortLeadUserIDInfo(Player.id);
-        if (Player.partnerUserId >= 0)
-            sortLeadUserIDInfo(Player.partnerUserId);
-        listStartIdx = PagesOnDevice ? page * CONTEST_USER_LIST_MAX : 0;
-        var shown = PageRange(avaconEntryUserInfoList, CONTEST_USER_LIST_MAX).ToList();
+        _listStartIdx = 0;
+        SortLeadUserIDInfo(Player.Id);
+        if (Player.PartnerUserId >= 0)
+            SortLeadUserIDInfo(Player.PartnerUserId);
+        _listStartIdx = PagesOnDevice ? Page * CONTEST_USER_LIST_MAX : 0;
+        var shown = PageRange(AvaconEntryUserInfoList, CONTEST_USER_LIST_MAX).ToList();
         var card = SingleCard;
         var lead = SingleLead(shown.Count);
-        var underVoter = voteFilterKind == VoteFilterKind.Voter;
-        var coupleContest = avaconInfo.entryUnit == AvaconEntryUnitKind.Couple;
+        var underVoter = VoteFilterKind == VoteFilterKind.Voter;
+        var coupleContest = AvaconInfo.EntryUnit == AvaconEntryUnitKind.Couple;
         foreach (var (slot, user) in shown.Index())
         {
-            var index = listStartIdx + slot;
-            var own = user.userId == Player.id;
+            var index = _listStartIdx + slot;
+            var own = user.UserId == Player.Id;
             if (own)
-                myIdx = slot;
+                _myIdx = slot;
             var cell = CardAt(slot, card, SingleGap, lead);
-            var plate = AddPlate(cell).Named($"Card{user.userId}");
-            strip!.Attach(plate, () => OnAvatarPreview(user));
-            listBase.Add(plate);
-            cell.AddFigure(plate, user.userId, user.sex, user.wearAvatar, DecorationScale);
+            var plate = AddPlate(cell).Named($"Card{user.UserId}");
+            _strip!.Attach(plate, () => OnAvatarPreview(user));
+            _listBase.Add(plate);
+            cell.AddFigure(plate, user.UserId, user.Sex, user.WearAvatar, DecorationScale);
             AddNamePlate(cell.Nearer(5), user, cell.Width, 0.45f);
 
             var below = cell.Nearer(6);
-            var yell = strip.Attach(below.Button("button_216", (0.5, 0), null, () => { }, Anchor.UpperCenter, 0.95f),
+            var yell = _strip.Attach(below.Button("button_216", (0.5, 0), null, () => { }, Anchor.UpperCenter, 0.95f),
                 () => OnVote(index)).Named($"Yell{index}");
             var across = 0.9f * yell.Width;
             var serious = AddSeriousButton(below, yell, own ? 0.55f * across : across, index);
-            var refill = strip.Attach(below.Button("button_407", (0.5, 0), null, () => { }, Anchor.UpperCenter,
+            var refill = _strip.Attach(below.Button("button_407", (0.5, 0), null, () => { }, Anchor.UpperCenter,
                 0.95f), OnYellRecover).Named($"Refill{index}");
             var badge = below.Picture("button_369", (0.5, 0), Anchor.UpperCenter).Named($"NoEntry{index}");
             var countShift = underVoter && coupleContest ? 0 : own ? -0.55f * across : -across;
-            var (count, heart, number) = AddYellCount(below, user.score, countShift, 0.02f * cell.Height, 0.36f, 0.06f);
+            var (count, heart, number) = AddYellCount(below, user.Score, countShift, 0.02f * cell.Height, 0.36f, 0.06f);
 
-            yell.ShownIf(!(underVoter && coupleContest) && ticketNum > 0 && !(underVoter && !user.entry)
+            yell.ShownIf(!(underVoter && coupleContest) && TicketNum > 0 && !(underVoter && !user.Entry)
                 && voteDttmFlag && !own);
-            serious?.ShownIf(voteDttmFlag && !(underVoter && (coupleContest || !user.entry)));
-            refill.ShownIf(ticketNum < 1 && !(underVoter && !user.entry) && voteDttmFlag && !own);
-            badge.ShownIf(!(underVoter && coupleContest) && !user.entry && voteDttmFlag);
-            var counted = !(underVoter && !coupleContest && !user.entry);
+            serious?.ShownIf(voteDttmFlag && !(underVoter && (coupleContest || !user.Entry)));
+            refill.ShownIf(TicketNum < 1 && !(underVoter && !user.Entry) && voteDttmFlag && !own);
+            badge.ShownIf(!(underVoter && coupleContest) && !user.Entry && voteDttmFlag);
+            var counted = !(underVoter && !coupleContest && !user.Entry);
             count.ShownIf(counted);
             heart.ShownIf(counted);
             number.ShownIf(counted);
-            (yell.id, refill.id, badge.id) = (index, 0, index);
-            listVoteBtn.Add(yell);
-            listYellRecoverBtn.Add(refill);
-            listNoEntryBtn.Add(badge);
+            (yell.Id, refill.Id, badge.Id) = (index, 0, index);
+            _listVoteBtn.Add(yell);
+            _listYellRecoverBtn.Add(refill);
+            _listNoEntryBtn.Add(badge);
         }
     }
 
@@ -154,132 +154,132 @@ public sealed partial class RankingVote
     /// the player's own entry, never on a voter who has not entered, never for a couple contest's voters, and only
     /// while yells are taken.
     /// </summary>
-    public void setVoteRecoverActive(bool actFlag)
+    public void SetVoteRecoverActive(bool actFlag)
     {
-        if (listVoteBtn.Count != listYellRecoverBtn.Count)
+        if (_listVoteBtn.Count != _listYellRecoverBtn.Count)
             return;
-        var inYellPeriod = CommonFunc.checkPeriodDttmStEd(avaconInfo.voteStDttm, avaconInfo.voteEdDttm);
-        foreach (var (slot, yell) in listVoteBtn.Index())
+        var inYellPeriod = CommonFunc.CheckPeriodDttmStEd(AvaconInfo.VoteStDttm, AvaconInfo.VoteEdDttm);
+        foreach (var (slot, yell) in _listVoteBtn.Index())
         {
             var offered = inYellPeriod && YellOffered(slot);
             yell.ShownIf(offered && actFlag);
-            listYellRecoverBtn[slot].ShownIf(offered && !actFlag);
+            _listYellRecoverBtn[slot].ShownIf(offered && !actFlag);
         }
     }
 
     /// <summary>Whether a slot of the page may take a yell at all, whatever the yells left.</summary>
     private bool YellOffered(int slot)
     {
-        if (slot == (IsCoupleList ? myCoupleIdx : myIdx))
+        if (slot == (IsCoupleList ? _myCoupleIdx : _myIdx))
             return false;
         if (IsCoupleList)
-            return voteFilterKind != VoteFilterKind.Voter;
-        if (voteFilterKind != VoteFilterKind.Voter)
+            return VoteFilterKind != VoteFilterKind.Voter;
+        if (VoteFilterKind != VoteFilterKind.Voter)
             return true;
-        var user = avaconEntryUserInfoList.ElementAtOrDefault(listStartIdx + slot);
-        return avaconInfo.entryUnit != AvaconEntryUnitKind.Couple && user is { entry: true };
+        var user = AvaconEntryUserInfoList.ElementAtOrDefault(_listStartIdx + slot);
+        return AvaconInfo.EntryUnit != AvaconEntryUnitKind.Couple && user is { Entry: true };
     }
 
     /// <summary>Restores the server's order, then sorts the filters that sort by the order chosen.</summary>
     public void Sort()
     {
-        if (voteFilterKind is VoteFilterKind.All or VoteFilterKind.Upper)
+        if (VoteFilterKind is VoteFilterKind.All or VoteFilterKind.Upper)
             return;
         if (IsCoupleList)
         {
-            if (entryCoupleInfoCopyList.Count > 0)
-                entryCoupleInfoList = [.. entryCoupleInfoCopyList];
-            entryCoupleInfoList.Sort(GameData.m_sortVoteList == SortKind.Friendship
+            if (EntryCoupleInfoCopyList.Count > 0)
+                EntryCoupleInfoList = [.. EntryCoupleInfoCopyList];
+            EntryCoupleInfoList.Sort(GameData.SortVoteList == SortKind.Friendship
                 ? CompareCoupleFriendship
                 : CompareCoupleLogin);
             return;
         }
 
-        if (avaconEntryUserInfoCopyList.Count > 0)
-            avaconEntryUserInfoList = [.. avaconEntryUserInfoCopyList];
-        avaconEntryUserInfoList.Sort(GameData.m_sortVoteList == SortKind.Friendship
+        if (AvaconEntryUserInfoCopyList.Count > 0)
+            AvaconEntryUserInfoList = [.. AvaconEntryUserInfoCopyList];
+        AvaconEntryUserInfoList.Sort(GameData.SortVoteList == SortKind.Friendship
             ? CompareUserFriendship
             : CompareUserLogin);
     }
 
-    public void setFilterChangeImage()
+    public void SetFilterChangeImage()
     {
-        foreach (var shown in new[] { backBtn, rankBtn, searchBtn, entryBtn, allEntryBtn, upperEntryBtn,
-            friendEntryBtn, votedChangeBtn })
+        foreach (var shown in new[] { _backBtn, _rankBtn, _searchBtn, _entryBtn, _allEntryBtn, _upperEntryBtn,
+            _friendEntryBtn, _votedChangeBtn })
             shown?.ShownIf(true);
-        updateBtn?.ShownIf(voteFilterKind is VoteFilterKind.All or VoteFilterKind.Upper);
-        sortBtn?.ShownIf(voteFilterKind is VoteFilterKind.Voted or VoteFilterKind.Friend or VoteFilterKind.Voter);
-        voterBtn?.ShownIf(isEntry && voteFilterKind != VoteFilterKind.Voter);
-        allEntryBtn?.ShownIf(voteFilterKind != VoteFilterKind.All);
-        upperEntryBtn?.ShownIf(voteFilterKind != VoteFilterKind.Upper);
-        friendEntryBtn?.ShownIf(voteFilterKind is VoteFilterKind.All or VoteFilterKind.Upper);
-        votedChangeBtn?.ShownIf(voteFilterKind != VoteFilterKind.Voted);
-        setChangeCurtain(FilterTexts.GetValueOrDefault(voteFilterKind).Curtain ?? "");
+        _updateBtn?.ShownIf(VoteFilterKind is VoteFilterKind.All or VoteFilterKind.Upper);
+        _sortBtn?.ShownIf(VoteFilterKind is VoteFilterKind.Voted or VoteFilterKind.Friend or VoteFilterKind.Voter);
+        _voterBtn?.ShownIf(IsEntry && VoteFilterKind != VoteFilterKind.Voter);
+        _allEntryBtn?.ShownIf(VoteFilterKind != VoteFilterKind.All);
+        _upperEntryBtn?.ShownIf(VoteFilterKind != VoteFilterKind.Upper);
+        _friendEntryBtn?.ShownIf(VoteFilterKind is VoteFilterKind.All or VoteFilterKind.Upper);
+        _votedChangeBtn?.ShownIf(VoteFilterKind != VoteFilterKind.Voted);
+        SetChangeCurtain(FilterTexts.GetValueOrDefault(VoteFilterKind).Curtain ?? "");
     }
 
-    public void setChangeCurtain(string no)
+    public void SetChangeCurtain(string no)
     {
-        curtainUp?.ChangeLooks([Pictures.Get("parts_092" + no)]);
-        curtainLeft?.ChangeLooks([Pictures.Get("parts_093" + no)]);
-        curtainRight?.ChangeLooks([Pictures.Get("parts_093" + no)]);
+        _curtainUp?.ChangeLooks([Pictures.Get("parts_092" + no)]);
+        _curtainLeft?.ChangeLooks([Pictures.Get("parts_093" + no)]);
+        _curtainRight?.ChangeLooks([Pictures.Get("parts_093" + no)]);
     }
 
     /// <summary>Two of the three right-hand filters stand in the column, in the order that the filter gives.</summary>
-    public void setVoteFilterRightBtn()
+    public void SetVoteFilterRightBtn()
     {
-        var (upper, lower) = voteFilterKind switch
+        var (upper, lower) = VoteFilterKind switch
         {
-            VoteFilterKind.All => (upperEntryBtn, friendEntryBtn),
-            VoteFilterKind.Upper => (allEntryBtn, friendEntryBtn),
-            _ => (allEntryBtn, upperEntryBtn),
+            VoteFilterKind.All => (_upperEntryBtn, _friendEntryBtn),
+            VoteFilterKind.Upper => (_allEntryBtn, _friendEntryBtn),
+            _ => (_allEntryBtn, _upperEntryBtn),
         };
-        upper?.Owner.MoveTo(new Vector2(upper.Position.X, entryFilterBtnPosY0));
-        lower?.Owner.MoveTo(new Vector2(lower.Position.X, entryFilterBtnPosY1));
+        upper?.Owner.MoveTo(new Vector2(upper.Position.X, _entryFilterBtnPosY0));
+        lower?.Owner.MoveTo(new Vector2(lower.Position.X, _entryFilterBtnPosY1));
     }
 
-    public void setSortBtn()
+    public void SetSortBtn()
     {
-        if (sortBtn is not { Shown: true })
+        if (_sortBtn is not { Shown: true })
             return;
-        var byFriendship = GameData.m_sortVoteList == SortKind.Friendship;
-        sortBtn.ChangeLooks(Pictures.Looks(byFriendship ? "button_s_sort_likability" : "button_s_sort_login"));
-        sortBtn.ChangeTexture(0);
-        sortBtn.subId = (int)(byFriendship ? ButtonKind.SortFriendship : ButtonKind.SortLogin);
+        var byFriendship = GameData.SortVoteList == SortKind.Friendship;
+        _sortBtn.ChangeLooks(Pictures.Looks(byFriendship ? "button_s_sort_likability" : "button_s_sort_login"));
+        _sortBtn.ChangeTexture(0);
+        _sortBtn.SubId = (int)(byFriendship ? ButtonKind.SortFriendship : ButtonKind.SortLogin);
     }
 
     /// <summary>Once entered, a look that does nothing; hidden outside the entry period, and for singles.</summary>
-    public void setVoteEntryBtn()
+    public void SetVoteEntryBtn()
     {
-        if (entryBtn is null)
+        if (_entryBtn is null)
             return;
-        if (isEntry)
+        if (IsEntry)
         {
-            entryBtn.ChangeLooks([Pictures.Get("button_218_0")]);
-            entryBtn.ChangeTexture(0);
-            entryBtn.onMouse = default;
-            entryBtn.IsButton = false;
-            entryBtn.Touchable = false;
-            entryBtn.Named("button_218_0");
+            _entryBtn.ChangeLooks([Pictures.Get("button_218_0")]);
+            _entryBtn.ChangeTexture(0);
+            _entryBtn.OnMouse = default;
+            _entryBtn.IsButton = false;
+            _entryBtn.Touchable = false;
+            _entryBtn.Named("button_218_0");
         }
 
-        var inEntryPeriod = CommonFunc.checkPeriodDttmStEd(avaconInfo.entryStDttm, avaconInfo.entryEdDttm);
-        var mayEnter = avaconInfo.entryUnit != AvaconEntryUnitKind.Couple || Player.coupleIdx != -1;
-        entryBtn.ShownIf(inEntryPeriod && mayEnter);
+        var inEntryPeriod = CommonFunc.CheckPeriodDttmStEd(AvaconInfo.EntryStDttm, AvaconInfo.EntryEdDttm);
+        var mayEnter = AvaconInfo.EntryUnit != AvaconEntryUnitKind.Couple || Player.CoupleIdx != -1;
+        _entryBtn.ShownIf(inEntryPeriod && mayEnter);
     }
 
-    public void setVoteTicketNumText()
+    public void SetVoteTicketNumText()
     {
         // Yells left are no offer to a player below the level that yells: the line says what they wait for.
-        voteNumText1?.ChangeText(!YellPopups.MayYell ? $"牧場レベル{AppDefine.PLAYER_BEGINNER_LEVEL}からエールできます。"
-            : ticketNum >= 1 ? $"あと{ticketNum}回エールを送れます。" : "今日はもう送れません。");
-        voteNumText1?.ShrunkToFit(textRoom);
-        var upper = voteFilterKind == VoteFilterKind.All ? avaconInfo.name
-            : FilterTexts.GetValueOrDefault(voteFilterKind).Upper ?? "";
-        voteNumText0?.ChangeText(upper);
-        voteNumText0?.ShrunkToFit(textRoom);
+        _voteNumText1?.ChangeText(!YellPopups.MayYell ? $"牧場レベル{AppDefine.PLAYER_BEGINNER_LEVEL}からエールできます。"
+            : TicketNum >= 1 ? $"あと{TicketNum}回エールを送れます。" : "今日はもう送れません。");
+        _voteNumText1?.ShrunkToFit(_textRoom);
+        var upper = VoteFilterKind == VoteFilterKind.All ? AvaconInfo.Name
+            : FilterTexts.GetValueOrDefault(VoteFilterKind).Upper ?? "";
+        _voteNumText0?.ChangeText(upper);
+        _voteNumText0?.ShrunkToFit(_textRoom);
     }
 
-    public static string _getListZeroText(VoteFilterKind filter) =>
+    public static string GetListZeroText(VoteFilterKind filter) =>
         FilterTexts.GetValueOrDefault(filter).Empty ?? "";
 
     /// <summary>An entrant's card: its plate, which the figure stands on, and the frame over it.</summary>
@@ -296,9 +296,9 @@ public sealed partial class RankingVote
     /// </summary>
     private GuiView? ForeseeCard()
     {
-        if (strip is null || IsCoupleList)
+        if (_strip is null || IsCoupleList)
             return null;
-        var sample = strip.Rows.Group("CardAhead");
+        var sample = _strip.Rows.Group("CardAhead");
         AddPlate(sample.Part(SingleCard, Place.Center));
         sample.Root.SetActive(false);
         Stage.Foresee(sample.Root);
@@ -307,7 +307,7 @@ public sealed partial class RankingVote
 
     /// <summary>The view of one card of the strip at its slot: the first in the middle, or a lead left of it.</summary>
     private GuiView CardAt(int slot, Vector2 card, float gap, float lead = 0) =>
-        strip!.Rows.Part(card, Place.Center.Plus(slot * (1 + gap) * card.X - lead, 0));
+        _strip!.Rows.Part(card, Place.Center.Plus(slot * (1 + gap) * card.X - lead, 0));
 
     /// <summary>
     /// How far left of the middle the first of several single cards stands: so far that the first two stand between
@@ -318,9 +318,9 @@ public sealed partial class RankingVote
     {
         if (cards < 2)
             return 0;
-        var left = new[] { entryBtn, votedChangeBtn, voterBtn }.OfType<GUI3DTextureBase>()
+        var left = new[] { _entryBtn, _votedChangeBtn, _voterBtn }.OfType<GUI3DTextureBase>()
             .Select(button => button.Bounds.Max.X).DefaultIfEmpty(-CommonFunc.ScreenSize.X / 2).Max();
-        var right = new[] { allEntryBtn, upperEntryBtn, friendEntryBtn }.OfType<GUI3DTextureBase>()
+        var right = new[] { _allEntryBtn, _upperEntryBtn, _friendEntryBtn }.OfType<GUI3DTextureBase>()
             .Select(button => button.Bounds.Min.X).DefaultIfEmpty(CommonFunc.ScreenSize.X / 2).Min();
         var firstToPairMiddle = (1 + SingleGap) * SingleCard.X / 2;
         return firstToPairMiddle - (left + right) / 2;
@@ -329,21 +329,21 @@ public sealed partial class RankingVote
     /// <summary>The name plate above a card, which opens the user's card.</summary>
     private void AddNamePlate(GuiView cell, AvaconEntryUserInfo user, float width, float rise)
     {
-        var plate = cell.Picture("parts_178", (0.5, 1), Anchor.LowerCenter).Named($"Name{user.userId}");
+        var plate = cell.Picture("parts_178", (0.5, 1), Anchor.LowerCenter).Named($"Name{user.UserId}");
         plate.Scaled(0.9f * width / plate.Width).Moved(0, (rise - 0.5f) * plate.Height);
-        strip!.Attach(plate, () => OnContactPopUp(user.userId));
-        cell.Nearer().Over(plate).Text(user.name, 54, Place.Center).Plain().ShrunkToFit(plate.Width * 0.9f);
+        _strip!.Attach(plate, () => OnContactPopUp(user.UserId));
+        cell.Nearer().Over(plate).Text(user.Name, 54, Place.Center).Plain().ShrunkToFit(plate.Width * 0.9f);
     }
 
     private GUI3DTextureBase? AddSeriousButton(GuiView below, GUI3DTextureBase yell, float shift, int index)
     {
         if (!OffersSeriousYell)
             return null;
-        var serious = strip!.Attach(below.Nearer().Button("button_406", (0.5, 0), null, () => { },
+        var serious = _strip!.Attach(below.Nearer().Button("button_406", (0.5, 0), null, () => { },
             Anchor.UpperCenter, 0.95f), () => OnSeriousVote(index)).Named($"SeriousYell{index}");
         serious.Owner.MoveTo(yell.Position.XY() + new Vector2(shift, 0));
-        serious.id = index;
-        listSeirousVoteBtn.Add(serious);
+        serious.Id = index;
+        _listSeirousVoteBtn.Add(serious);
         return serious;
     }
 
@@ -357,9 +357,9 @@ public sealed partial class RankingVote
             Place.Center.Plus(0.08f * count.Width, 0));
         var heart = onCount.Picture("parts_184", Place.Center.Plus(-heartShift * count.Width,
             -heartDrop * count.Height));
-        heart.Owner.Add<Jump>().setSaveY(heart.Owner.LocalPosition.Y);
-        listYellCountNum.Add(number);
-        listYellHeart.Add(heart);
+        heart.Owner.Add<Jump>().SetSaveY(heart.Owner.LocalPosition.Y);
+        _listYellCountNum.Add(number);
+        _listYellHeart.Add(heart);
         return (count, heart, number);
     }
 }

@@ -33,60 +33,60 @@ public sealed partial class RankingVote
     }
 
     /// <summary>The index in the list of the entrant or couple tapped, and its row on the page.</summary>
-    private int selectListIdx, listIdx = -1;
+    private int _selectListIdx, _listIdx = -1;
 
     /// <summary>What a yell names: an entrant's user id, or a couple's index.</summary>
-    private int voteTargetId;
+    private int _voteTargetId;
 
-    private Vector3 effectPos;
+    private Vector3 _effectPos;
 
-    private PopupContestSingle? singlePreview;
-    private PopupContestCouple? coupleAvaPrev;
+    private PopupContestSingle? _singlePreview;
+    private PopupContestCouple? _coupleAvaPrev;
 
     private void OnList()
     {
-        CommonFunc.loadScreenIndicator(true);
-        setActive(false);
+        CommonFunc.LoadScreenIndicator(true);
+        SetActive(false);
         parentBase.OpenRankingList();
     }
 
     private void OnRank()
     {
-        CommonFunc.loadScreenIndicator(true);
-        setActive(false);
-        GameData.setRankingRankTabKind(RankingRankTabKind.Own);
+        CommonFunc.LoadScreenIndicator(true);
+        SetActive(false);
+        GameData.SetRankingRankTabKind(RankingRankTabKind.Own);
         parentBase.OpenStandings();
     }
 
     private void OnRefresh()
     {
-        CommonFunc.loadScreenIndicator(true);
+        CommonFunc.LoadScreenIndicator(true);
         ChangeRankingPhase();
     }
 
     private void OnSearch()
     {
-        CommonFunc.loadScreenIndicator(true);
-        rankVoteSearchUser.Open();
+        CommonFunc.LoadScreenIndicator(true);
+        RankVoteSearchUser.Open();
     }
 
     private void OnEntryList(VoteFilterKind filter)
     {
-        CommonFunc.loadScreenIndicator(true);
-        page = 0;
-        voteFilterKind = filter;
+        CommonFunc.LoadScreenIndicator(true);
+        Page = 0;
+        VoteFilterKind = filter;
         ChangeRankingPhase();
     }
 
     private void OnSort()
     {
-        CommonFunc.loadScreenIndicator(true);
-        GameData.m_sortVoteList = GameData.m_sortVoteList == SortKind.Login ? SortKind.Friendship : SortKind.Login;
-        page = 0;
-        if (voteFilterKind == VoteFilterKind.Voter)
+        CommonFunc.LoadScreenIndicator(true);
+        GameData.SortVoteList = GameData.SortVoteList == SortKind.Login ? SortKind.Friendship : SortKind.Login;
+        Page = 0;
+        if (VoteFilterKind == VoteFilterKind.Voter)
         {
-            listStandbyFlg = false;
-            getServerVoter();
+            ListStandbyFlg = false;
+            GetServerVoter();
             return;
         }
 
@@ -96,15 +96,15 @@ public sealed partial class RankingVote
 
     private void OnVoteEntry()
     {
-        CommonFunc.loadScreenIndicator(true);
-        var item = GameData.getMasterAvatarData(avaconInfo.entryItemId);
-        rankVoteEntry.Disp(avaconInfo.id, avaconInfo.name, avaconInfo.entryAtr, item.id == -1 ? null : item.name);
+        CommonFunc.LoadScreenIndicator(true);
+        var item = GameData.GetMasterAvatarData(AvaconInfo.EntryItemId);
+        RankVoteEntry.Disp(AvaconInfo.Id, AvaconInfo.Name, AvaconInfo.EntryAtr, item.Id == -1 ? null : item.Name);
     }
 
     private void OnYellRecover()
     {
-        SoundPlayer.playSE("tap");
-        CommonFunc.loadScreenIndicator(true);
+        SoundPlayer.PlaySE("tap");
+        CommonFunc.LoadScreenIndicator(true);
         OpenRefill();
     }
 
@@ -112,91 +112,91 @@ public sealed partial class RankingVote
     private void OnPageBtn(int step)
     {
         DebugLog.Info($"OnPageBtn : {(step < 0 ? 0 : 1)}");
-        if (voteFilterKind == VoteFilterKind.All)
+        if (VoteFilterKind == VoteFilterKind.All)
             return;
         var unit = IsCoupleList ? CONTEST_COUPLE_LIST_MAX : CONTEST_USER_LIST_MAX;
-        var records = IsCoupleList ? entryCoupleInfoList.Count : avaconEntryUserInfoList.Count;
-        var allowed = step > 0 ? NextPageExists(unit, records) : page >= 1;
+        var records = IsCoupleList ? EntryCoupleInfoList.Count : AvaconEntryUserInfoList.Count;
+        var allowed = step > 0 ? NextPageExists(unit, records) : Page >= 1;
         if (!allowed)
             return;
-        page += step;
-        listStandbyFlg = false;
-        if (voteFilterKind == VoteFilterKind.Voter)
-            getServerVoter();
+        Page += step;
+        ListStandbyFlg = false;
+        if (VoteFilterKind == VoteFilterKind.Voter)
+            GetServerVoter();
         else
             CheckPictures();
     }
 
     private void OnAvatarPreview(AvaconEntryUserInfo user)
     {
-        DebugLog.Info($"OnAvatarPreview : {user.userId}");
-        SoundPlayer.playSE("tap");
+        DebugLog.Info($"OnAvatarPreview : {user.UserId}");
+        SoundPlayer.PlaySE("tap");
         // Every look starts from a fresh preview.
-        singlePreview?.Destroy();
-        singlePreview = new PopupContestSingle();
-        singlePreview.setInfo(new UserStatus { id = user.userId, sex = user.sex }, user.wearAvatar);
-        singlePreview.setActiveState(true);
+        _singlePreview?.Destroy();
+        _singlePreview = new PopupContestSingle();
+        _singlePreview.SetInfo(new UserStatus { Id = user.UserId, Sex = user.Sex }, user.WearAvatar);
+        _singlePreview.SetActiveState(true);
     }
 
     private void OnCoupleAvatarPreview(int coupleIdx)
     {
         DebugLog.Info($"OnCoupleAvatarPreview : {coupleIdx}");
-        SoundPlayer.playSE("tap");
-        if (!entryCoupleInfoList.Exists(couple => couple.coupleIdx == coupleIdx))
+        SoundPlayer.PlaySE("tap");
+        if (!EntryCoupleInfoList.Exists(couple => couple.CoupleIdx == coupleIdx))
             return;
-        var members = avaconEntryUserInfoList.Where(user => user.coupleIdx == coupleIdx).ToList();
-        var husband = members.LastOrDefault(user => user.part == PartEnum.Husband);
-        var wife = members.LastOrDefault(user => user.part != PartEnum.Husband);
+        var members = AvaconEntryUserInfoList.Where(user => user.CoupleIdx == coupleIdx).ToList();
+        var husband = members.LastOrDefault(user => user.Part == PartEnum.Husband);
+        var wife = members.LastOrDefault(user => user.Part != PartEnum.Husband);
         if (husband is null || wife is null)
             return;
-        coupleAvaPrev?.Destroy();
-        coupleAvaPrev = new PopupContestCouple();
-        coupleAvaPrev.setInfo(new UserStatus { id = husband.userId, sex = husband.sex }, husband.wearAvatar,
-            new UserStatus { id = wife.userId, sex = wife.sex }, wife.wearAvatar);
-        coupleAvaPrev.setActiveState(true);
+        _coupleAvaPrev?.Destroy();
+        _coupleAvaPrev = new PopupContestCouple();
+        _coupleAvaPrev.SetInfo(new UserStatus { Id = husband.UserId, Sex = husband.Sex }, husband.WearAvatar,
+            new UserStatus { Id = wife.UserId, Sex = wife.Sex }, wife.WearAvatar);
+        _coupleAvaPrev.SetActiveState(true);
     }
 
     private void OnContactPopUp(int userId)
     {
-        SoundPlayer.playSE("tap");
-        if (!avaconEntryUserInfoList.Exists(user => user.userId == userId))
+        SoundPlayer.PlaySE("tap");
+        if (!AvaconEntryUserInfoList.Exists(user => user.UserId == userId))
             return;
-        CommonFunc.loadScreenIndicator(true);
-        if (baseFriendUserList.Find(friend => friend.user_id == userId) is { } friend)
-            parentBase.friendUserPopup.Foresee(friend, Friend.FriendUserPopup.State.Friend);
-        Api.Call("user.get_contact", new() { ["tuid"] = userId }, answer => getRequestUserGetContact(userId, answer),
+        CommonFunc.LoadScreenIndicator(true);
+        if (BaseFriendUserList.Find(friend => friend.UserId == userId) is { } friend)
+            parentBase.FriendUserPopup.Foresee(friend, Friend.FriendUserPopup.State.Friend);
+        Api.Call("user.get_contact", new() { ["tuid"] = userId }, answer => GetRequestUserGetContact(userId, answer),
             afterError: LeaveForList);
     }
 
-    private void getRequestUserGetContact(int userId, JsonObject answer)
+    private void GetRequestUserGetContact(int userId, JsonObject answer)
     {
         DebugLog.Info("RequestUserGetContact");
-        Shell.loadAndServerObjActive(false);
-        var contact = baseFriendUserList.Find(friend => friend.user_id == userId)?.clone()
-            ?? new FriendUser { couple_idx = -1 };
-        var card = parentBase.friendUserPopup;
-        UserData.setApi_get_contact(answer.ToJsonString(), contact, card.interiorContestInfo);
-        setPopupUserInfo(contact);
+        Shell.LoadAndServerObjActive(false);
+        var contact = BaseFriendUserList.Find(friend => friend.UserId == userId)?.Clone()
+            ?? new FriendUser { CoupleIdx = -1 };
+        var card = parentBase.FriendUserPopup;
+        UserData.SetApiGetContact(answer.ToJsonString(), contact, card.InteriorContestInfo);
+        SetPopupUserInfo(contact);
     }
 
-    private void setPopupUserInfo(FriendUser user)
+    private void SetPopupUserInfo(FriendUser user)
     {
-        GameData.setSelectUserId(user.user_id);
-        if (user.couple_idx < 0
-            && avaconEntryUserInfoList.Find(entrant => entrant.userId == user.user_id && entrant.coupleIdx >= 0)
+        GameData.SetSelectUserId(user.UserId);
+        if (user.CoupleIdx < 0
+            && AvaconEntryUserInfoList.Find(entrant => entrant.UserId == user.UserId && entrant.CoupleIdx >= 0)
                 is { } married)
-            user.couple_idx = married.coupleIdx;
-        parentBase.friendUserPopup.Disp(user, Friend.FriendUserPopup.State.Friend);
+            user.CoupleIdx = married.CoupleIdx;
+        parentBase.FriendUserPopup.Disp(user, Friend.FriendUserPopup.State.Friend);
     }
 
     private void OnVote(int index) =>
-        Yell(index, avaconEntryUserInfoList.ElementAtOrDefault(index) is { } user
-            ? (user.userId, () => OpenBeginnerNotice(user, null))
+        Yell(index, AvaconEntryUserInfoList.ElementAtOrDefault(index) is { } user
+            ? (user.UserId, () => OpenBeginnerNotice(user, null))
             : null);
 
     private void OnVoteCouple(int index) =>
-        Yell(index, entryCoupleInfoList.ElementAtOrDefault(index) is { } couple
-            ? (couple.coupleIdx, () => OpenBeginnerNotice(null, couple))
+        Yell(index, EntryCoupleInfoList.ElementAtOrDefault(index) is { } couple
+            ? (couple.CoupleIdx, () => OpenBeginnerNotice(null, couple))
             : null);
 
     /// <summary>Yells for the entrant of a row: a beginner is told when yells open instead.</summary>
@@ -210,10 +210,10 @@ public sealed partial class RankingVote
             return;
         }
 
-        if (!FindRow(listVoteBtn, index))
+        if (!FindRow(_listVoteBtn, index))
             return;
-        voteTargetId = aim.Id;
-        getServerVoteUser(false);
+        _voteTargetId = aim.Id;
+        GetServerVoteUser(false);
     }
 
     /// <summary>Paid in diamonds, after a question, and counted as several yells.</summary>
@@ -221,8 +221,8 @@ public sealed partial class RankingVote
     {
         if (!StartYell(index))
             return;
-        var couple = IsCoupleList ? entryCoupleInfoList.ElementAtOrDefault(index) : null;
-        var user = IsCoupleList ? null : avaconEntryUserInfoList.ElementAtOrDefault(index);
+        var couple = IsCoupleList ? EntryCoupleInfoList.ElementAtOrDefault(index) : null;
+        var user = IsCoupleList ? null : AvaconEntryUserInfoList.ElementAtOrDefault(index);
         if (couple is null && user is null)
             return;
         if (!MayYell)
@@ -231,12 +231,12 @@ public sealed partial class RankingVote
             return;
         }
 
-        listIdx = selectListIdx - listStartIdx;
-        if (listSeirousVoteBtn.ElementAtOrDefault(listIdx) is not { } button)
+        _listIdx = _selectListIdx - _listStartIdx;
+        if (_listSeirousVoteBtn.ElementAtOrDefault(_listIdx) is not { } button)
             return;
-        effectPos = button.Position;
-        voteTargetId = couple?.coupleIdx ?? user!.userId;
-        seriousYellConfirm.Ask(seriousYellInfo, () => getServerVoteUser(true));
+        _effectPos = button.Position;
+        _voteTargetId = couple?.CoupleIdx ?? user!.UserId;
+        SeriousYellConfirm.Ask(SeriousYellInfo, () => GetServerVoteUser(true));
     }
 
     /// <summary>Whether the player's farm level allows yells; below it, a notice says from which level.</summary>
@@ -244,33 +244,33 @@ public sealed partial class RankingVote
 
     private bool StartYell(int index)
     {
-        SoundPlayer.playSE("tap");
-        selectListIdx = index;
+        SoundPlayer.PlaySE("tap");
+        _selectListIdx = index;
         return true;
     }
 
     /// <summary>Finds the page's row of the tapped entrant, where the yell's effect plays.</summary>
     private bool FindRow(List<GUI3DTextureBase> buttons, int index)
     {
-        listIdx = buttons.FindIndex(button => button.id == index);
-        if (listIdx < 0)
+        _listIdx = buttons.FindIndex(button => button.Id == index);
+        if (_listIdx < 0)
             return false;
-        effectPos = buttons[listIdx].Position;
+        _effectPos = buttons[_listIdx].Position;
         return true;
     }
 
-    public void getServerVoteUser(bool serious)
+    public void GetServerVoteUser(bool serious)
     {
-        CommonFunc.loadScreenIndicator(true);
-        DebugLog.Info($"vote target : {voteTargetId}");
-        var parameters = new Dictionary<string, object> { ["id"] = GameData.m_avaconId, ["tid"] = voteTargetId };
+        CommonFunc.LoadScreenIndicator(true);
+        DebugLog.Info($"vote target : {_voteTargetId}");
+        var parameters = new Dictionary<string, object> { ["id"] = GameData.AvaconId, ["tid"] = _voteTargetId };
         if (serious && OffersSeriousYell)
         {
             parameters["serious"] = 1;
-            parameters["num"] = seriousYellInfo.score;
+            parameters["num"] = SeriousYellInfo.Score;
         }
 
-        Api.Call("contest.vote", parameters, getRequestVoteUser, afterRefusal: (code, _) =>
+        Api.Call("contest.vote", parameters, GetRequestVoteUser, afterRefusal: (code, _) =>
         {
             const int firstKeptCode = 2, lastKeptCode = 8;
             if (code is >= firstKeptCode and <= lastKeptCode)
@@ -280,32 +280,33 @@ public sealed partial class RankingVote
         });
     }
 
-    private void getRequestVoteUser(JsonObject answer)
+    private void GetRequestVoteUser(JsonObject answer)
     {
-        Shell.loadAndServerObjActive(false);
-        yells.Effect.Disp(effectPos, LayerName.IgnoreRaycast);
+        Shell.LoadAndServerObjActive(false);
+        Yells.Effect.Disp(_effectPos, LayerName.IgnoreRaycast);
         if (answer.ContainsKey("ticket"))
-            ticketNum = answer.Int("ticket");
+            TicketNum = answer.Int("ticket");
         var added = answer.Int("score");
         int? score = IsCoupleList
-            ? entryCoupleInfoList.ElementAtOrDefault(selectListIdx) is { } couple ? couple.score += added : null
-            : avaconEntryUserInfoList.ElementAtOrDefault(selectListIdx) is { } user ? user.score += added : null;
-        if (score is { } counted && listIdx >= 0 && listIdx < listYellCountNum.Count)
+            ? EntryCoupleInfoList.ElementAtOrDefault(_selectListIdx) is { } couple ? couple.Score += added : null
+            : AvaconEntryUserInfoList.ElementAtOrDefault(_selectListIdx) is { } user ? user.Score += added : null;
+        if (score is { } counted && _listIdx >= 0 && _listIdx < _listYellCountNum.Count)
         {
-            listYellCountNum[listIdx].ChangeText($"{Math.Clamp(counted, 0, AppDefine.YELL_SHOW_UPPER_LIMIT_CONTEST)}");
-            foreach (var heart in listYellHeart)
-                heart.Owner.Get<Jump>()?.resetY(stopJump: false);
-            listYellHeart.ElementAtOrDefault(listIdx)?.Owner.Get<Jump>()?.startJump();
+            _listYellCountNum[_listIdx]
+                .ChangeText($"{Math.Clamp(counted, 0, AppDefine.YELL_SHOW_UPPER_LIMIT_CONTEST)}");
+            foreach (var heart in _listYellHeart)
+                heart.Owner.Get<Jump>()?.ResetY(stopJump: false);
+            _listYellHeart.ElementAtOrDefault(_listIdx)?.Owner.Get<Jump>()?.StartJump();
         }
 
         GameData.ReadSocialGains(answer);
-        if (GameData.m_klevelInfo.klevel >= 1)
-            SoundPlayer.playSE("present");
-        parentBase.marriageLevelUpPop.ReportGains(() => { });
-        setVoteTicketNumText();
-        Shell.loadMaskActive(false);
-        CommonFunc.loadScreenIndicator(false);
-        if (ticketNum <= 0)
-            setVoteRecoverActive(false);
+        if (GameData.KlevelInfo.Klevel >= 1)
+            SoundPlayer.PlaySE("present");
+        parentBase.MarriageLevelUpPop.ReportGains(() => { });
+        SetVoteTicketNumText();
+        Shell.LoadMaskActive(false);
+        CommonFunc.LoadScreenIndicator(false);
+        if (TicketNum <= 0)
+            SetVoteRecoverActive(false);
     }
 }

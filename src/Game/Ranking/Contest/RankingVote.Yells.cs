@@ -8,7 +8,7 @@ namespace Wendra.Game.Ranking.Contest;
 public sealed partial class RankingVote
 {
     /// <summary>The scene's yell pop-ups; a refused refill goes back to the list of rankings.</summary>
-    public YellPopups yells => field ??= new YellPopups(parentBase.Owner, new YellHost(parentBase.marriageLevelUpPop)
+    public YellPopups Yells => field ??= new YellPopups(parentBase.Owner, new YellHost(parentBase.MarriageLevelUpPop)
     {
         HidesStatusButtons = true,
         AfterRefusal = LeaveForList,
@@ -19,24 +19,24 @@ public sealed partial class RankingVote
     {
         IReadOnlyList<UserListItem> shown = couple is null
             ? user is null ? [] : [user]
-            : [.. new[] { PartEnum.Husband, PartEnum.Wife }.Select(part => Member(couple.coupleIdx, part))
+            : [.. new[] { PartEnum.Husband, PartEnum.Wife }.Select(part => Member(couple.CoupleIdx, part))
                 .OfType<AvaconEntryUserInfo>()];
-        yells.LevelNotice.Disp(shown, couple: couple is not null);
+        Yells.LevelNotice.Disp(shown, couple: couple is not null);
     }
 
     /// <summary>Refills the day's yells for diamonds; with yells again, the yell buttons come back.</summary>
     private void OpenRefill()
     {
-        var contest = new FarmContestInfo { contestId = avaconInfo.id, ticket = ticketNum, ticketPrice = ticketPrice };
-        yells.Recover.Disp(contest, () =>
+        var contest = new FarmContestInfo { ContestId = AvaconInfo.Id, Ticket = TicketNum, TicketPrice = TicketPrice };
+        Yells.Recover.Disp(contest, () =>
         {
-            if (contest.ticket == ticketNum)
+            if (contest.Ticket == TicketNum)
                 return;
-            ticketNum = contest.ticket;
-            Shell.loadMaskActive(false);
-            setVoteTicketNumText();
-            if (ticketNum >= 1)
-                setVoteRecoverActive(true);
-        }, avaconInfo.name, noTapSound: "back");
+            TicketNum = contest.Ticket;
+            Shell.LoadMaskActive(false);
+            SetVoteTicketNumText();
+            if (TicketNum >= 1)
+                SetVoteRecoverActive(true);
+        }, AvaconInfo.Name, noTapSound: "back");
     }
 }

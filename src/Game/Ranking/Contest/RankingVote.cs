@@ -18,76 +18,76 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
 
     private const int ResultOut = 8;
 
-    public AvaconInfo avaconInfo { get; } = new();
-    public List<AvaconEntryUserInfo> avaconEntryUserInfoList { get; private set; } = [];
-    public List<AvaconEntryUserInfo> avaconEntryUserInfoCopyList { get; private set; } = [];
-    public List<AvaconEntryCoupleInfo> entryCoupleInfoList { get; private set; } = [];
-    public List<AvaconEntryCoupleInfo> entryCoupleInfoCopyList { get; private set; } = [];
-    public List<RankingRegularInfo> rankRegularInfoList { get; } = [];
-    public List<RankingSpecialInfo> rankSpecialInfoList { get; } = [];
-    public List<FriendUser> baseFriendUserList { get; } = [];
-    public SeriousYellInfo seriousYellInfo { get; } = new();
+    public AvaconInfo AvaconInfo { get; } = new();
+    public List<AvaconEntryUserInfo> AvaconEntryUserInfoList { get; private set; } = [];
+    public List<AvaconEntryUserInfo> AvaconEntryUserInfoCopyList { get; private set; } = [];
+    public List<AvaconEntryCoupleInfo> EntryCoupleInfoList { get; private set; } = [];
+    public List<AvaconEntryCoupleInfo> EntryCoupleInfoCopyList { get; private set; } = [];
+    public List<RankingRegularInfo> RankRegularInfoList { get; } = [];
+    public List<RankingSpecialInfo> RankSpecialInfoList { get; } = [];
+    public List<FriendUser> BaseFriendUserList { get; } = [];
+    public SeriousYellInfo SeriousYellInfo { get; } = new();
 
-    public AvaconEntryUnitKind listUnitKind { get; private set; }
-    public VoteFilterKind voteFilterKind { get; set; }
-    public int page { get; set; }
-    public int total_pages { get; private set; }
-    public int ticketNum { get; set; }
-    public int ticketPrice { get; private set; }
-    public bool isEntry { get; set; }
-    public int atrNum { get; private set; }
-    public string searchName { get; set; } = "";
-    public string searchId { get; set; } = "";
+    public AvaconEntryUnitKind ListUnitKind { get; private set; }
+    public VoteFilterKind VoteFilterKind { get; set; }
+    public int Page { get; set; }
+    public int TotalPages { get; private set; }
+    public int TicketNum { get; set; }
+    public int TicketPrice { get; private set; }
+    public bool IsEntry { get; set; }
+    public int AtrNum { get; private set; }
+    public string SearchName { get; set; } = "";
+    public string SearchId { get; set; } = "";
 
     /// <summary>Whether the page on show is finished; false while a load or a build is under way.</summary>
-    public bool listStandbyFlg { get; private set; }
+    public bool ListStandbyFlg { get; private set; }
 
-    public RankingVoteEntry rankVoteEntry => field ??= Instantiate(parentBase.Owner, new RankingVoteEntry(this));
+    public RankingVoteEntry RankVoteEntry => field ??= Instantiate(parentBase.Owner, new RankingVoteEntry(this));
 
-    public RankingVoteSearchUser rankVoteSearchUser =>
+    public RankingVoteSearchUser RankVoteSearchUser =>
         field ??= Instantiate(parentBase.Owner, new RankingVoteSearchUser(this));
 
-    public SeriousYellConfirm seriousYellConfirm => field ??= Instantiate(Owner, new SeriousYellConfirm());
+    public SeriousYellConfirm SeriousYellConfirm => field ??= Instantiate(Owner, new SeriousYellConfirm());
 
-    private bool IsCoupleList => listUnitKind == AvaconEntryUnitKind.Couple;
+    private bool IsCoupleList => ListUnitKind == AvaconEntryUnitKind.Couple;
 
     protected override string LogName => "RankingVote";
 
     /// <summary>Loads everything again: the rankings, the friends, the entrants, their pictures, the page.</summary>
     public void ChangeRankingPhase()
     {
-        listStandbyFlg = false;
-        Api.Call("ranking.list", [], getRequestRankingList, afterError: () =>
+        ListStandbyFlg = false;
+        Api.Call("ranking.list", [], GetRequestRankingList, afterError: () =>
         {
-            GameData.setRankingKind(RankingKind.List);
-            CommonFunc.changeScene(SceneName.Ranking);
+            GameData.SetRankingKind(RankingKind.List);
+            CommonFunc.ChangeScene(SceneName.Ranking);
         });
     }
 
     /// <summary>Reads the friends and the player's marriage again, then the entrants, as after a proposal.</summary>
-    public void requestFriendList()
+    public void RequestFriendList()
     {
-        listStandbyFlg = false;
-        Api.Call("friend.list", [], getRequestFriendList, onRefused: _ => baseFriendUserList.Clear(), afterError: () =>
+        ListStandbyFlg = false;
+        Api.Call("friend.list", [], GetRequestFriendList, onRefused: _ => BaseFriendUserList.Clear(), afterError: () =>
         {
-            setActive(false);
-            setActive(true);
+            SetActive(false);
+            SetActive(true);
             Destinations.Title();
         });
     }
 
     /// <summary>Searches the contest by name, else by player code, and shows what was found.</summary>
-    public void getServerVoteUserSearch()
+    public void GetServerVoteUserSearch()
     {
         const int firstKeptCode = 2, lastKeptCode = 6;
-        voteFilterKind = VoteFilterKind.All;
-        var parameters = new Dictionary<string, object> { ["id"] = GameData.m_avaconId, ["disp"] = 0 };
-        if (searchName != "")
-            parameters["name"] = searchName;
-        else if (searchId != "")
-            parameters["code"] = searchId;
-        Api.Call("contest.get_entrant", parameters, getRequestVoteUserSearch,
-            onRefused: _ => Shell.loadAndServerObjActive(false),
+        VoteFilterKind = VoteFilterKind.All;
+        var parameters = new Dictionary<string, object> { ["id"] = GameData.AvaconId, ["disp"] = 0 };
+        if (SearchName != "")
+            parameters["name"] = SearchName;
+        else if (SearchId != "")
+            parameters["code"] = SearchId;
+        Api.Call("contest.get_entrant", parameters, GetRequestVoteUserSearch,
+            onRefused: _ => Shell.LoadAndServerObjActive(false),
             accepts: code => code == ResultOut,
             afterRefusal: (code, _) =>
             {
@@ -98,92 +98,92 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
 
     protected override void InitView(GuiView view)
     {
-        listStandbyFlg = false;
-        voteFilterKind = VoteFilterKind.All;
-        (searchName, searchId) = ("", "");
-        voteTargetId = 0;
+        ListStandbyFlg = false;
+        VoteFilterKind = VoteFilterKind.All;
+        (SearchName, SearchId) = ("", "");
+        _voteTargetId = 0;
         BuildFrame(view);
     }
 
     protected override void OnOpened()
     {
         base.OnOpened();
-        ShortMenuFunc.setShortMenuActive(true);
+        ShortMenuFunc.SetShortMenuActive(true);
     }
 
     protected override void OnClosed()
     {
-        listYellHeart.Clear();
-        singlePreview?.Destroy();
-        coupleAvaPrev?.Destroy();
-        (singlePreview, coupleAvaPrev) = (null, null);
-        ShortMenuFunc.setShortMenuActive(true);
+        _listYellHeart.Clear();
+        _singlePreview?.Destroy();
+        _coupleAvaPrev?.Destroy();
+        (_singlePreview, _coupleAvaPrev) = (null, null);
+        ShortMenuFunc.SetShortMenuActive(true);
     }
 
     protected override void OnUpdate()
     {
-        if (listIdx >= 0 && listIdx < listYellHeart.Count && listYellHeart[listIdx].Exists())
-            listYellHeart[listIdx].Owner.Get<Jump>()?.updateJump();
+        if (_listIdx >= 0 && _listIdx < _listYellHeart.Count && _listYellHeart[_listIdx].Exists())
+            _listYellHeart[_listIdx].Owner.Get<Jump>()?.UpdateJump();
     }
 
-    private void getRequestRankingList(JsonObject answer)
+    private void GetRequestRankingList(JsonObject answer)
     {
-        Shell.loadAndServerObjActive(false);
+        Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestCircleData ok");
-        rankRegularInfoList.Clear();
-        GameData.setRankingRegularInfo(rankRegularInfoList, answer["regular"]);
-        rankSpecialInfoList.Clear();
-        GameData.setRankingSpecialInfo(rankSpecialInfoList, answer["special"]);
-        requestFriendList();
+        RankRegularInfoList.Clear();
+        GameData.SetRankingRegularInfo(RankRegularInfoList, answer["regular"]);
+        RankSpecialInfoList.Clear();
+        GameData.SetRankingSpecialInfo(RankSpecialInfoList, answer["special"]);
+        RequestFriendList();
     }
 
-    private void getRequestFriendList(JsonObject answer)
+    private void GetRequestFriendList(JsonObject answer)
     {
-        baseFriendUserList.Clear();
-        Shell.loadAndServerObjActive(false);
+        BaseFriendUserList.Clear();
+        Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestFriendList ok");
         if (answer.Section("status") is { } counts)
         {
-            var status = UserData.m_friendStatus;
-            GameData.setFriendStatus(status, counts);
-            Player.coupleIdx = status.couple_idx;
-            Player.divorceDttm = status.divorce_dttm;
-            Player.divorceUserId = status.divorce_user_id;
-            Player.divorceNum = status.divorce_num;
+            var status = UserData.FriendStatus;
+            GameData.SetFriendStatus(status, counts);
+            Player.CoupleIdx = status.CoupleIdx;
+            Player.DivorceDttm = status.DivorceDttm;
+            Player.DivorceUserId = status.DivorceUserId;
+            Player.DivorceNum = status.DivorceNum;
         }
 
-        GameData.setFriendUsers(baseFriendUserList, answer["friends"]);
-        UserData.m_divorce.clear();
+        GameData.SetFriendUsers(BaseFriendUserList, answer["friends"]);
+        UserData.Divorce.Clear();
         if (answer.Section("divorce") is { } divorce)
-            UserData.setDivorceInfo(UserData.m_divorce, divorce);
-        getServerVoteEntrant();
+            UserData.SetDivorceInfo(UserData.Divorce, divorce);
+        GetServerVoteEntrant();
     }
 
-    private void getServerVoteEntrant()
+    private void GetServerVoteEntrant()
     {
-        if (voteFilterKind == VoteFilterKind.Voter)
+        if (VoteFilterKind == VoteFilterKind.Voter)
         {
-            getServerVoter();
+            GetServerVoter();
             return;
         }
 
         ClearEntrants();
-        Api.Call("contest.get_entrant", new() { ["id"] = GameData.m_avaconId, ["disp"] = voteFilterKind },
-            getRequestVoteEntrant,
+        Api.Call("contest.get_entrant", new() { ["id"] = GameData.AvaconId, ["disp"] = VoteFilterKind },
+            GetRequestVoteEntrant,
             accepts: code => code == ResultOut,
             afterError: LeaveForList);
     }
 
-    private void getServerVoter()
+    private void GetServerVoter()
     {
-        avaconEntryUserInfoList = [];
+        AvaconEntryUserInfoList = [];
         Api.Call("contest.get_voter",
-            new() { ["id"] = GameData.m_avaconId, ["p"] = page, ["sort_kind"] = GameData.m_sortVoteList },
-            getRequestVoter,
+            new() { ["id"] = GameData.AvaconId, ["p"] = Page, ["sort_kind"] = GameData.SortVoteList },
+            GetRequestVoter,
             afterError: LeaveForList);
     }
 
-    private void getRequestVoteEntrant(JsonObject answer)
+    private void GetRequestVoteEntrant(JsonObject answer)
     {
         if (answer.Int("res_code") == ResultOut)
         {
@@ -194,26 +194,26 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
         DebugLog.Info("RequestVoteEntrant ok");
         ReadEntrants(answer);
         if (answer["avatar"] is JsonObject avatar)
-            UserData.setWearAvatar(avatar, null);
+            UserData.SetWearAvatar(avatar, null);
         if (answer.ContainsKey("atr"))
-            atrNum = answer.Int("atr");
+            AtrNum = answer.Int("atr");
         if (answer.ContainsKey("ticket_price"))
-            ticketPrice = answer.Int("ticket_price");
+            TicketPrice = answer.Int("ticket_price");
         if (answer.Section("serious_yell_info") is { Count: > 0 } serious)
         {
-            (seriousYellInfo.score, seriousYellInfo.price) = (0, 0);
-            GameData.setSeriousYellInfo(seriousYellInfo, serious);
+            (SeriousYellInfo.Score, SeriousYellInfo.Price) = (0, 0);
+            GameData.SetSeriousYellInfo(SeriousYellInfo, serious);
         }
 
         FindPartner();
-        page = 0;
+        Page = 0;
         Sort();
         CheckPictures();
     }
 
-    private void getRequestVoteUserSearch(JsonObject answer)
+    private void GetRequestVoteUserSearch(JsonObject answer)
     {
-        Shell.loadAndServerObjActive(false);
+        Shell.LoadAndServerObjActive(false);
         if (answer.Int("res_code") == ResultOut)
         {
             OpenStandings();
@@ -221,27 +221,27 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
         }
 
         DebugLog.Info("RequestVoteUserSearch ok");
-        (ticketNum, isEntry) = (0, false);
+        (TicketNum, IsEntry) = (0, false);
         ReadEntrants(answer);
         if (answer.ContainsKey("ticket_price"))
-            ticketPrice = answer.Int("ticket_price");
-        rankVoteSearchUser.Hide();
-        page = 0;
+            TicketPrice = answer.Int("ticket_price");
+        RankVoteSearchUser.Hide();
+        Page = 0;
         Sort();
         CheckPictures();
     }
 
-    private void getRequestVoter(JsonObject answer)
+    private void GetRequestVoter(JsonObject answer)
     {
         DebugLog.Info("RequestVoter ok");
-        GameData.setAvaconEntryUserInfo(avaconEntryUserInfoList, answer["users"]);
+        GameData.SetAvaconEntryUserInfo(AvaconEntryUserInfoList, answer["users"]);
         if (answer.ContainsKey("total_pages"))
-            total_pages = answer.Int("total_pages");
-        listUnitKind = AvaconEntryUnitKind.Single;
-        avaconEntryUserInfoCopyList = avaconEntryUserInfoList;
-        if (page >= total_pages)
-            page = total_pages - 1;
-        page = Math.Max(0, page);
+            TotalPages = answer.Int("total_pages");
+        ListUnitKind = AvaconEntryUnitKind.Single;
+        AvaconEntryUserInfoCopyList = AvaconEntryUserInfoList;
+        if (Page >= TotalPages)
+            Page = TotalPages - 1;
+        Page = Math.Max(0, Page);
         Sort();
         CheckPictures();
     }
@@ -250,51 +250,51 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
     private void ReadEntrants(JsonObject answer)
     {
         // A search keeps the refill's price and the sense value when its answer leaves them out.
-        avaconEntryUserInfoList = [];
-        entryCoupleInfoList = [];
+        AvaconEntryUserInfoList = [];
+        EntryCoupleInfoList = [];
         if (answer.Section("contest") is { } contest)
-            GameData.setAvaconInfo(avaconInfo, contest);
-        GameData.setAvaconEntryUserInfo(avaconEntryUserInfoList, answer["users"]);
+            GameData.SetAvaconInfo(AvaconInfo, contest);
+        GameData.SetAvaconEntryUserInfo(AvaconEntryUserInfoList, answer["users"]);
         if (answer.ContainsKey("ticket"))
-            ticketNum = answer.Int("ticket");
+            TicketNum = answer.Int("ticket");
         if (answer.ContainsKey("entry"))
-            isEntry = answer.Bool("entry");
-        GameData.setAvaconEntryCoupleInfo(entryCoupleInfoList, answer["couples"]);
-        GameData.setAvaconEntryUserFriendshipInfo(avaconEntryUserInfoList, answer["friendships"]);
-        setCoupleEntryData();
-        avaconEntryUserInfoCopyList = avaconEntryUserInfoList;
-        entryCoupleInfoCopyList = entryCoupleInfoList;
-        listUnitKind = avaconInfo.entryUnit;
+            IsEntry = answer.Bool("entry");
+        GameData.SetAvaconEntryCoupleInfo(EntryCoupleInfoList, answer["couples"]);
+        GameData.SetAvaconEntryUserFriendshipInfo(AvaconEntryUserInfoList, answer["friendships"]);
+        SetCoupleEntryData();
+        AvaconEntryUserInfoCopyList = AvaconEntryUserInfoList;
+        EntryCoupleInfoCopyList = EntryCoupleInfoList;
+        ListUnitKind = AvaconInfo.EntryUnit;
     }
 
     private void ClearEntrants()
     {
-        avaconEntryUserInfoList = [];
-        entryCoupleInfoList = [];
-        (ticketPrice, ticketNum, isEntry, atrNum) = (0, 0, false, 0);
+        AvaconEntryUserInfoList = [];
+        EntryCoupleInfoList = [];
+        (TicketPrice, TicketNum, IsEntry, AtrNum) = (0, 0, false, 0);
     }
 
     /// <summary>The spouse is the entrant who shares the player's couple.</summary>
     private void FindPartner()
     {
-        if (Player.coupleIdx < 0)
+        if (Player.CoupleIdx < 0)
             return;
-        var partner = avaconEntryUserInfoList.Find(user =>
-            user.userId != Player.id && user.coupleIdx >= 0 && user.coupleIdx == Player.coupleIdx);
+        var partner = AvaconEntryUserInfoList.Find(user =>
+            user.UserId != Player.Id && user.CoupleIdx >= 0 && user.CoupleIdx == Player.CoupleIdx);
         if (partner is not null)
-            Player.partnerUserId = partner.userId;
+            Player.PartnerUserId = partner.UserId;
     }
 
     /// <summary>A couple carries the higher friendship and the later login of its two members.</summary>
-    private void setCoupleEntryData()
+    private void SetCoupleEntryData()
     {
-        foreach (var user in avaconEntryUserInfoList)
+        foreach (var user in AvaconEntryUserInfoList)
         {
-            if (entryCoupleInfoList.Find(couple => couple.coupleIdx == user.coupleIdx) is not { } couple)
+            if (EntryCoupleInfoList.Find(couple => couple.CoupleIdx == user.CoupleIdx) is not { } couple)
                 continue;
-            couple.friendship = Math.Max(couple.friendship, user.friendship);
-            if (CommonFunc.setDateTime(user.lastLoginDttm) > CommonFunc.setDateTime(couple.lastLoginDttm))
-                couple.lastLoginDttm = user.lastLoginDttm;
+            couple.Friendship = Math.Max(couple.Friendship, user.Friendship);
+            if (CommonFunc.SetDateTime(user.LastLoginDttm) > CommonFunc.SetDateTime(couple.LastLoginDttm))
+                couple.LastLoginDttm = user.LastLoginDttm;
         }
     }
 
@@ -302,17 +302,17 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
     private void CheckPictures()
     {
         DebugLog.Info(new string('=', 56) + "\nentryResource");
-        var worn = ShownUsers().SelectMany(user => user.wearAvatar.itemIds)
-            .Where(id => GameData.getMasterAvatarData(id).category is AvatarCategoryEnum.Front
+        var worn = ShownUsers().SelectMany(user => user.WearAvatar.ItemIds)
+            .Where(id => GameData.GetMasterAvatarData(id).Category is AvatarCategoryEnum.Front
                 or AvatarCategoryEnum.Back)
             .Distinct()
             .ToList();
         DebugLog.Info(new string('=', 56));
         After(DownloadGate.For(avatars: worn), () =>
         {
-            Shell.loadAndServerObjActive(false);
+            Shell.LoadAndServerObjActive(false);
             if (IsOpen)
-                StartRoutine(setListCoroutine());
+                StartRoutine(SetListCoroutine());
         });
     }
 
@@ -320,44 +320,44 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
     private IEnumerable<AvaconEntryUserInfo> ShownUsers()
     {
         if (!IsCoupleList)
-            return PageRange(avaconEntryUserInfoList, CONTEST_USER_LIST_MAX);
+            return PageRange(AvaconEntryUserInfoList, CONTEST_USER_LIST_MAX);
         // A couple is its first two listed members.
-        return PageRange(entryCoupleInfoList, CONTEST_COUPLE_LIST_MAX).SelectMany(couple =>
-            avaconEntryUserInfoList.Where(user => user.coupleIdx == couple.coupleIdx).Take(2));
+        return PageRange(EntryCoupleInfoList, CONTEST_COUPLE_LIST_MAX).SelectMany(couple =>
+            AvaconEntryUserInfoList.Where(user => user.CoupleIdx == couple.CoupleIdx).Take(2));
     }
 
     private IEnumerable<T> PageRange<T>(List<T> list, int size) =>
-        PagesOnDevice ? list.Skip(page * size).Take(size) : list;
+        PagesOnDevice ? list.Skip(Page * size).Take(size) : list;
 
-    private bool PagesOnDevice => voteFilterKind is VoteFilterKind.Voted or VoteFilterKind.Upper
+    private bool PagesOnDevice => VoteFilterKind is VoteFilterKind.Voted or VoteFilterKind.Upper
         or VoteFilterKind.Friend;
 
     private void OpenStandings()
     {
-        CommonFunc.loadScreenIndicator(true);
-        Shell.loadAndServerObjActive(false);
-        setActive(false);
-        GameData.setRankingRankTabKind(RankingRankTabKind.Own);
+        CommonFunc.LoadScreenIndicator(true);
+        Shell.LoadAndServerObjActive(false);
+        SetActive(false);
+        GameData.SetRankingRankTabKind(RankingRankTabKind.Own);
         parentBase.OpenStandings();
     }
 
     /// <summary>After a refusal: back to the list of rankings, by loading the scene afresh.</summary>
     private void LeaveForList()
     {
-        setActive(false);
-        GameData.setRankingKind(RankingKind.List);
-        CommonFunc.changeScene(SceneName.Ranking);
+        SetActive(false);
+        GameData.SetRankingKind(RankingKind.List);
+        CommonFunc.ChangeScene(SceneName.Ranking);
     }
 
     public static int CompareUserLogin(AvaconEntryUserInfo x, AvaconEntryUserInfo y) =>
-        CommonFunc.setDateTime(y.lastLoginDttm).CompareTo(CommonFunc.setDateTime(x.lastLoginDttm));
+        CommonFunc.SetDateTime(y.LastLoginDttm).CompareTo(CommonFunc.SetDateTime(x.LastLoginDttm));
 
     public static int CompareCoupleLogin(AvaconEntryCoupleInfo x, AvaconEntryCoupleInfo y) =>
-        CommonFunc.setDateTime(y.lastLoginDttm).CompareTo(CommonFunc.setDateTime(x.lastLoginDttm));
+        CommonFunc.SetDateTime(y.LastLoginDttm).CompareTo(CommonFunc.SetDateTime(x.LastLoginDttm));
 
     public static int CompareUserFriendship(AvaconEntryUserInfo x, AvaconEntryUserInfo y) =>
-        y.friendship.CompareTo(x.friendship);
+        y.Friendship.CompareTo(x.Friendship);
 
     public static int CompareCoupleFriendship(AvaconEntryCoupleInfo x, AvaconEntryCoupleInfo y) =>
-        y.friendship.CompareTo(x.friendship);
+        y.Friendship.CompareTo(x.Friendship);
 }

@@ -6,12 +6,12 @@ namespace Wendra.Game.Ranking.Contest;
 /// </summary>
 public sealed class RankingVoteSearchUser(RankingVote parentVote) : SlidePopup
 {
-    private const string editNameStr = "ユーザ名を入力";
-    private const string editIdStr = "プレイヤーIDを入力";
+    private const string EditNameStr = "ユーザ名を入力";
+    private const string EditIdStr = "プレイヤーIDを入力";
     private const int NameMax = 8, IdMax = 12;
 
-    private string tempName = "";
-    private string tempId = "";
+    private string _tempName = "";
+    private string _tempId = "";
 
     /// <summary>The fields that the keyboard may edit.</summary>
     public enum BtnEnum
@@ -24,12 +24,12 @@ public sealed class RankingVoteSearchUser(RankingVote parentVote) : SlidePopup
 
     protected override void InitView(GuiView view)
     {
-        (tempName, tempId) = ("", "");
+        (_tempName, _tempId) = ("", "");
         var plateSize = new Vector2(0.55f, 0.1f) * CommonFunc.ScreenSize;
         view.Frame("b_parts000", plateSize, (0.5, 0.83)).Scaled(0.6f);
         view.Nearer().Picture("b_parts045", (0.5, 0.9), scale: 0.7f).Named("title");
-        AddField(view, BtnEnum.Name, 0.75, "b_parts044", () => tempName == "" ? editNameStr : tempName);
-        AddField(view, BtnEnum.Id, 0.6, "b_parts034", () => tempId == "" ? editIdStr : tempId);
+        AddField(view, BtnEnum.Name, 0.75, "b_parts044", () => _tempName == "" ? EditNameStr : _tempName);
+        AddField(view, BtnEnum.Id, 0.6, "b_parts034", () => _tempId == "" ? EditIdStr : _tempId);
         view.Text(" ID検索しますか？\n(名前とIDどちらも入力している\n場合は名前が優先されます)", 52, (0.5, 0.45),
             Anchor.UpperCenter).Named("explainObj");
         view.Button("button_230", (0.75, 0.13), null, OnYes);
@@ -45,11 +45,11 @@ public sealed class RankingVoteSearchUser(RankingVote parentVote) : SlidePopup
         keyBoard.WhenCanceled = CanceledText.Taken;
         var field = view.Picture("parts_138", (0.61, y), scale: 0.8f).Named(which == BtnEnum.Name ? "nameInputBG"
             : "idInputBG");
-        field.id = (int)which;
+        field.Id = (int)which;
         field.OnTap("tap", () =>
         {
-            DebugLog.Info($"OnEdit : {field.id}");
-            keyBoard.Open(which == BtnEnum.Name ? tempName : tempId);
+            DebugLog.Info($"OnEdit : {field.Id}");
+            keyBoard.Open(which == BtnEnum.Name ? _tempName : _tempId);
         });
         var labelAt = Place.At(0.61 - 0.37, y);
         view.Nearer().Picture(label, labelAt, scale: 0.9f);
@@ -63,16 +63,16 @@ public sealed class RankingVoteSearchUser(RankingVote parentVote) : SlidePopup
         DebugLog.Info($"keyboard text : {text}");
         if (which == BtnEnum.Name)
         {
-            tempName = text;
+            _tempName = text;
         }
         else if (text != "" && !int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
         {
-            tempId = "";
+            _tempId = "";
             Shell.RiseMessagePop("数値を入力してください", is_red: true, is_error_se: true);
         }
         else
         {
-            tempId = text;
+            _tempId = text;
         }
 
         Refresh();
@@ -80,21 +80,21 @@ public sealed class RankingVoteSearchUser(RankingVote parentVote) : SlidePopup
 
     private void OnYes()
     {
-        if (tempName == "" && tempId == "")
+        if (_tempName == "" && _tempId == "")
         {
             Shell.RiseMessagePop("何も入力されていません", is_red: true, is_error_se: true);
             return;
         }
 
-        (tempName, tempId) = (tempName.Replace("\n", ""), tempId.Replace("\n", ""));
-        if (tempId != "" && !int.TryParse(tempId, NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
+        (_tempName, _tempId) = (_tempName.Replace("\n", ""), _tempId.Replace("\n", ""));
+        if (_tempId != "" && !int.TryParse(_tempId, NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
         {
             Shell.RiseMessagePop("IDには半角数値を入力してください", is_error_se: true);
             return;
         }
 
-        SoundPlayer.playSE("ok");
-        (parentVote.searchName, parentVote.searchId) = (tempName, tempId);
-        parentVote.getServerVoteUserSearch();
+        SoundPlayer.PlaySE("ok");
+        (parentVote.SearchName, parentVote.SearchId) = (_tempName, _tempId);
+        parentVote.GetServerVoteUserSearch();
     }
 }

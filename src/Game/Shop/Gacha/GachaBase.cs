@@ -10,41 +10,41 @@ namespace Wendra.Game.Shop.Gacha;
 /// </summary>
 public sealed class GachaBase : MenuScene
 {
-    private PopupOutfit? outfitPreview;
+    private PopupOutfit? _outfitPreview;
 
-    public GachaMain gachaMain => field ??= GuiScreen.Instantiate(GUI, new GachaMain(this));
+    public GachaMain GachaMain => field ??= GuiScreen.Instantiate(GUI, new GachaMain(this));
 
-    public GachaConfirm gachaConfirm => field ??= GuiScreen.Instantiate(Owner, new GachaConfirm(this));
+    public GachaConfirm GachaConfirm => field ??= GuiScreen.Instantiate(Owner, new GachaConfirm(this));
 
-    public GachaShow gachaShow => field ??= GuiScreen.Instantiate(GUI, new GachaShow(this));
+    public GachaShow GachaShow => field ??= GuiScreen.Instantiate(GUI, new GachaShow(this));
 
-    public GachaResult gachaResult => field ??= GuiScreen.Instantiate(GUI, new GachaResult(this));
+    public GachaResult GachaResult => field ??= GuiScreen.Instantiate(GUI, new GachaResult(this));
 
-    public GachaSaleConfirm gachaSaleConfirm => field ??= GuiScreen.Instantiate(Owner, new GachaSaleConfirm(this));
+    public GachaSaleConfirm GachaSaleConfirm => field ??= GuiScreen.Instantiate(Owner, new GachaSaleConfirm(this));
 
-    public GachaSaleResult gachaSaleResult => field ??= GuiScreen.Instantiate(Owner, new GachaSaleResult(this));
+    public GachaSaleResult GachaSaleResult => field ??= GuiScreen.Instantiate(Owner, new GachaSaleResult(this));
 
-    public GachaPrize gachaPrize => field ??= GuiScreen.Instantiate(Owner, new GachaPrize(this));
+    public GachaPrize GachaPrize => field ??= GuiScreen.Instantiate(Owner, new GachaPrize(this));
 
-    public GachaPrizeRate gachaPrizeRate => field ??= GuiScreen.Instantiate(GUI, new GachaPrizeRate(this));
+    public GachaPrizeRate GachaPrizeRate => field ??= GuiScreen.Instantiate(GUI, new GachaPrizeRate(this));
 
     /// <summary>The top screen's outfit, shown large on a figure.</summary>
-    public PopupOutfit AvaPrevPopupOutfit => outfitPreview ??= new PopupOutfit();
+    public PopupOutfit AvaPrevPopupOutfit => _outfitPreview ??= new PopupOutfit();
 
     /// <summary>The prizes of the last draw, in the answer's order.</summary>
-    public List<GachaResultInfo> b_resultInfoList { get; } = [];
+    public List<GachaResultInfo> BResultInfoList { get; } = [];
 
     /// <summary>The highest rarity among them, 0 when there are none.</summary>
-    public int b_resultRare { get; set; }
+    public int BResultRare { get; set; }
 
     /// <summary>The gacha whose draw button was tapped last, and which button it was.</summary>
-    public int m_gachaConfirmId { get; set; }
+    public int GachaConfirmId { get; set; }
 
-    public GachaBtnKind m_gachaBtnKind { get; set; } = GachaBtnKind.Product_0;
+    public GachaBtnKind GachaBtnKind { get; set; } = GachaBtnKind.Product_0;
 
     /// <summary>The first gacha with the id; for -1 or an id not in the list, a blank one with id -1.</summary>
-    public static GachaInfo getGachaInfo(int id, List<GachaInfo> dataList) =>
-        (id == -1 ? null : dataList.Find(gacha => gacha.id == id)) ?? new GachaInfo { id = -1 };
+    public static GachaInfo GetGachaInfo(int id, List<GachaInfo> dataList) =>
+        (id == -1 ? null : dataList.Find(gacha => gacha.Id == id)) ?? new GachaInfo { Id = -1 };
 
     protected override void OnDestroy()
     {
@@ -57,21 +57,21 @@ public sealed class GachaBase : MenuScene
         DebugLog.Info("GachaBase Start");
         DebugLog.Info("-------- GachaBase phase : Update");
         DebugLog.Info("-------- GachaBase phase : Wait");
-        gachaMain.setActive(true);
-        gachaMain.ChangePhase(GachaMain.Phase.SetList);
+        GachaMain.SetActive(true);
+        GachaMain.ChangePhase(GachaMain.Phase.SetList);
     }
 
     /// <summary>Leaves the results or the sale for the top screen, which reads the gachas afresh.</summary>
     public void BackToTop()
     {
-        gachaResult.setActive(false);
-        gachaMain.setActive(true);
-        gachaMain.ChangePhase(GachaMain.Phase.SetList);
+        GachaResult.SetActive(false);
+        GachaMain.SetActive(true);
+        GachaMain.ChangePhase(GachaMain.Phase.SetList);
     }
 
     private void DestroyAvaPrevPopupOutfit()
     {
-        outfitPreview?.Destroy();
-        outfitPreview = null;
+        _outfitPreview?.Destroy();
+        _outfitPreview = null;
     }
 }

@@ -14,34 +14,34 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
         Result = 1,
     }
 
-    private GachaInfo m_gachaInfo = new();
-    private GachaProductInfo[] m_productInfos = [];
-    private GachaStepData[] m_stepDatas = [];
-    private bool m_ticketFlag, m_algtFlag;
-    private int m_prizeCount1 = -1;
-    private Phase m_phase;
+    private GachaInfo _gachaInfo = new();
+    private GachaProductInfo[] _productInfos = [];
+    private GachaStepData[] _stepDatas = [];
+    private bool _ticketFlag, _algtFlag;
+    private int _prizeCount1 = -1;
+    private Phase _phase;
 
     private const int TextSize = 54;
 
     protected override PopupShape Shape => new(0.62535f, 0.90291f) { HidesStatusButtons = true };
 
     /// <summary>Opens on one gacha with the options that it offers, from the top screen or from the results.</summary>
-    public void setInfo(
+    public void SetInfo(
         GachaInfo gacha, GachaProductInfo[] products, GachaStepData[] stepDatas, bool ticket, bool algt, Phase phase)
     {
-        (m_gachaInfo, m_ticketFlag, m_algtFlag, m_phase) = (gacha, ticket, algt, phase);
-        m_productInfos = products.Length > 0 ? products : [new()];
-        m_stepDatas = stepDatas.Length > 0 ? stepDatas : [new()];
+        (_gachaInfo, _ticketFlag, _algtFlag, _phase) = (gacha, ticket, algt, phase);
+        _productInfos = products.Length > 0 ? products : [new()];
+        _stepDatas = stepDatas.Length > 0 ? stepDatas : [new()];
         DebugLog.Info($"-------- GachaConfirm phase : {phase}");
         Open();
     }
 
     protected override void InitView(GuiView view)
     {
-        var offer = GachaOffer.Of(m_gachaInfo, m_productInfos, m_stepDatas, m_ticketFlag, m_algtFlag);
-        m_prizeCount1 = offer.SecondCount;
+        var offer = GachaOffer.Of(_gachaInfo, _productInfos, _stepDatas, _ticketFlag, _algtFlag);
+        _prizeCount1 = offer.SecondCount;
         var screen = CommonFunc.ScreenSize;
-        view.Text(m_gachaInfo.name, 60, (0.5, 0.9)).ShrunkToFit(view.Width * 0.9f).Nearer();
+        view.Text(_gachaInfo.Name, 60, (0.5, 0.9)).ShrunkToFit(view.Width * 0.9f).Nearer();
         view.Frame("b_parts000", screen * new Vector2(0.95f, 0.1f), Place.At(0.5, 0.9).Plus(0, -1.2f * LineOf(60)))
             .Scaled(0.6f);
         view.Text(offer.UseLine, TextSize, (0.5, 0.7));
@@ -61,7 +61,7 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
             if (shortage.ToShop)
             {
                 view.Button("button_b001", (0.775, 0.15), "tap", OnGoldShop);
-                view.Button("button_023", (0.225, 0.15), "back", OnNo, scale: m_gachaInfo.type == 0 ? 1 : 1.2f);
+                view.Button("button_023", (0.225, 0.15), "back", OnNo, scale: _gachaInfo.Type == 0 ? 1 : 1.2f);
             }
             else
             {
@@ -74,7 +74,7 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
         view.Button("button_023", (0.225, 0.15), "back", OnNo, scale: 1.2f);
         AddYes(view, (0.775, 0.15), 0, 1, offer.FirstLocked);
         if (offer.ShowsSecond)
-            AddYes(view, (0.5, 0.15), 1, m_prizeCount1, locked: false);
+            AddYes(view, (0.5, 0.15), 1, _prizeCount1, locked: false);
     }
 
     /// <summary>
@@ -83,10 +83,10 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
     /// </summary>
     protected override void OnClosed()
     {
-        HandsOver = m_phase == Phase.Result;
+        HandsOver = _phase == Phase.Result;
         base.OnClosed();
-        if (m_phase == Phase.Main && GameData.m_tutorialKindId == TutorialQuestKind.Gacha)
-            parentBase.gachaMain.ShowLessonPointer();
+        if (_phase == Phase.Main && GameData.TutorialKindId == TutorialQuestKind.Gacha)
+            parentBase.GachaMain.ShowLessonPointer();
     }
 
     /// <summary>The height of one line of text of a size: its letters are half the size high, spaced by 1.2.</summary>
@@ -96,64 +96,64 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
     {
         var yes = view.Button("button_turn", at, "ok", () => OnYes(guiId), scale: 1.2f).Named($"yes_{guiId}");
         NumberFontTexture.Instantiate(view.Over(yes).Nearer(), "button_turn_num", (0.3, 0.58))
-            .setInfo(count, Anchor.MiddleRight);
+            .SetInfo(count, Anchor.MiddleRight);
         // The gacha lesson draws its two tickets at once.
-        if (guiId == 1 && GameData.m_tutorialKindId == TutorialQuestKind.Gacha)
+        if (guiId == 1 && GameData.TutorialKindId == TutorialQuestKind.Gacha)
             view.PointAtButton(yes);
         if (!locked)
             return;
         yes.ChangeTexture(GUI3DTextureBase.DisabledLook);
-        yes.onMouse = default;
+        yes.OnMouse = default;
     }
 
     /// <summary>A yes after earlier results first keeps them, and draws only once they are kept.</summary>
     private void OnYes(int guiId)
     {
-        if (m_phase == Phase.Main)
+        if (_phase == Phase.Main)
         {
-            getServerGachaExec(guiId);
+            GetServerGachaExec(guiId);
             return;
         }
 
-        parentBase.gachaResult.CommitThen(() => getServerGachaExec(guiId));
+        parentBase.GachaResult.CommitThen(() => GetServerGachaExec(guiId));
     }
 
     private void OnGoldShop()
     {
-        if (m_phase == Phase.Main)
+        if (_phase == Phase.Main)
             Destinations.GoldShop();
         else
-            parentBase.gachaResult.CommitThen(Destinations.GoldShop);
+            parentBase.GachaResult.CommitThen(Destinations.GoldShop);
     }
 
     private void OnNo() => Hide();
 
-    private void getServerGachaExec(int guiId)
+    private void GetServerGachaExec(int guiId)
     {
         var parameters = GachaOffer.ExecParameters(
-            m_gachaInfo, m_productInfos, m_stepDatas, m_ticketFlag, m_algtFlag, guiId == 0 ? 1 : m_prizeCount1,
+            _gachaInfo, _productInfos, _stepDatas, _ticketFlag, _algtFlag, guiId == 0 ? 1 : _prizeCount1,
             second: guiId == 1);
-        Api.Call("gacha.exec", parameters, getRequestGachaExec, afterError: () =>
+        Api.Call("gacha.exec", parameters, GetRequestGachaExec, afterError: () =>
         {
             Hide();
             parentBase.BackToTop();
         });
     }
 
-    private void getRequestGachaExec(JsonObject answer)
+    private void GetRequestGachaExec(JsonObject answer)
     {
-        Shell.loadAndServerObjActive(false);
+        Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestGachaExec ok");
-        CommonFunc.loadScreenIndicator(true);
+        CommonFunc.LoadScreenIndicator(true);
         Hide();
-        if (m_phase == Phase.Main)
-            parentBase.gachaMain.setActive(false);
+        if (_phase == Phase.Main)
+            parentBase.GachaMain.SetActive(false);
         else
-            parentBase.gachaResult.setActive(false);
+            parentBase.GachaResult.SetActive(false);
 
-        parentBase.b_resultInfoList.Clear();
-        GameData.setGachaResultInfo(parentBase.b_resultInfoList, answer["items"]);
-        parentBase.b_resultRare = parentBase.b_resultInfoList.Select(item => item.rarity).DefaultIfEmpty(0).Max();
-        parentBase.gachaShow.startShow(answer.Int("direction"), answer.Int("lowest_rarity"), answer.Int("rate_id"));
+        parentBase.BResultInfoList.Clear();
+        GameData.SetGachaResultInfo(parentBase.BResultInfoList, answer["items"]);
+        parentBase.BResultRare = parentBase.BResultInfoList.Select(item => item.Rarity).DefaultIfEmpty(0).Max();
+        parentBase.GachaShow.StartShow(answer.Int("direction"), answer.Int("lowest_rarity"), answer.Int("rate_id"));
     }
 }

@@ -8,18 +8,18 @@ public sealed partial class GachaMain
     private const float CountScale = 0.75f;
 
     /// <summary>The gacha lesson's arrow at the ticket's button, while the strip shows it.</summary>
-    private AnimControl? tutoCursor;
+    private AnimControl? _tutoCursor;
 
     internal sealed record DrawButton(GachaBtnKind Kind, string Picture, int Slot, int Count = 0);
 
-    private void setBtn()
+    private void SetBtn()
     {
-        if (strip is not { } view)
+        if (_strip is not { } view)
             return;
         view.Clear();
-        if (slctGachaInfo.id == -1 || gachaViewList.Count == 0)
+        if (_slctGachaInfo.Id == -1 || _gachaViewList.Count == 0)
             return;
-        foreach (var button in ButtonsOf(slctGachaInfo, UserData.m_algt))
+        foreach (var button in ButtonsOf(_slctGachaInfo, UserData.Algt))
         {
             var (x, anchor) = button.Slot switch
             {
@@ -29,12 +29,12 @@ public sealed partial class GachaMain
             };
             var kind = button.Kind;
             var drawn = view.Button(button.Picture, (x, 0.5), "tap", () => OnGacha(kind), anchor).Named($"{kind}");
-            if (kind == GachaBtnKind.Ticket && GameData.m_tutorialKindId == TutorialQuestKind.Gacha)
-                tutoCursor = view.PointLeftAtButton(drawn);
+            if (kind == GachaBtnKind.Ticket && GameData.TutorialKindId == TutorialQuestKind.Gacha)
+                _tutoCursor = view.PointLeftAtButton(drawn);
             if (button.Count > 0)
             {
                 NumberFontTexture.Instantiate(view.Over(drawn).Nearer(), "num_003", (0.33333, 0.7777))
-                    .setInfo(button.Count, Anchor.MiddleRight, CountScale);
+                    .SetInfo(button.Count, Anchor.MiddleRight, CountScale);
             }
         }
     }
@@ -46,28 +46,28 @@ public sealed partial class GachaMain
             (many ? "btn_11gacha" : "btn_1gacha") + (paymentType == 0 ? "_m" : "");
 
         var buttons = new List<DrawButton>();
-        if (gacha.type != GachaInfo.TypeProducts)
+        if (gacha.Type != GachaInfo.TypeProducts)
         {
-            var steps = gacha.stepDataList;
-            var open = gacha.loopLimitType == 0 || gacha.loopCnt < gacha.loopLimitNum;
-            if (steps.Count >= 1 && open && steps[0].prizeNum == 1)
-                buttons.Add(new(GachaBtnKind.Step_0, Look(steps[0].paymentType, false), 0));
-            if (steps.Count >= 2 && open && steps[1].prizeNum >= 2)
-                buttons.Add(new(GachaBtnKind.Step_1, Look(steps[1].paymentType, true), 1, steps[1].prizeNum));
-            if (algt >= 1 && steps.Count >= 1 && steps[0].algt >= 1)
+            var steps = gacha.StepDataList;
+            var open = gacha.LoopLimitType == 0 || gacha.LoopCnt < gacha.LoopLimitNum;
+            if (steps.Count >= 1 && open && steps[0].PrizeNum == 1)
+                buttons.Add(new(GachaBtnKind.Step_0, Look(steps[0].PaymentType, false), 0));
+            if (steps.Count >= 2 && open && steps[1].PrizeNum >= 2)
+                buttons.Add(new(GachaBtnKind.Step_1, Look(steps[1].PaymentType, true), 1, steps[1].PrizeNum));
+            if (algt >= 1 && steps.Count >= 1 && steps[0].Algt >= 1)
                 buttons.Add(new(GachaBtnKind.Step_Limit_Ticket, "btn_gacha_limit", 2));
             return buttons;
         }
 
-        var products = gacha.productList;
-        static bool Payable(GachaProductInfo product) => product.price >= 1 || product.algt <= 0;
+        var products = gacha.ProductList;
+        static bool Payable(GachaProductInfo product) => product.Price >= 1 || product.Algt <= 0;
         if (products.Count >= 1 && Payable(products[0]))
-            buttons.Add(new(GachaBtnKind.Product_0, Look(products[0].paymentType, false), 0));
+            buttons.Add(new(GachaBtnKind.Product_0, Look(products[0].PaymentType, false), 0));
         if (products.Count >= 2 && Payable(products[1]))
-            buttons.Add(new(GachaBtnKind.Product_1, Look(products[1].paymentType, true), 1, products[1].prizeNum));
-        if (gacha.ticketNum >= 1)
+            buttons.Add(new(GachaBtnKind.Product_1, Look(products[1].PaymentType, true), 1, products[1].PrizeNum));
+        if (gacha.TicketNum >= 1)
             buttons.Add(new(GachaBtnKind.Ticket, "btn_gacha_ticket", 2));
-        else if (algt >= 1 && products.Count >= 1 && products[0].algt >= 1)
+        else if (algt >= 1 && products.Count >= 1 && products[0].Algt >= 1)
             buttons.Add(new(GachaBtnKind.Limit_Ticket, "btn_gacha_limit", 2));
         return buttons;
     }
@@ -75,37 +75,37 @@ public sealed partial class GachaMain
     /// <summary>Brings the lesson's arrow back once the draw's question has gone without a draw.</summary>
     public void ShowLessonPointer()
     {
-        if (tutoCursor is { Owner.IsDestroyed: false } arrow)
+        if (_tutoCursor is { Owner.IsDestroyed: false } arrow)
             arrow.Owner.SetActive(true);
     }
 
     private void OnGacha(GachaBtnKind kind)
     {
-        tutoCursor?.Owner.SetActive(false);
-        CommonFunc.loadScreenIndicator(true);
+        _tutoCursor?.Owner.SetActive(false);
+        CommonFunc.LoadScreenIndicator(true);
         DebugLog.Info($"OnGacha : {(int)kind}");
-        var gacha = slctGachaInfo;
+        var gacha = _slctGachaInfo;
         var (product, step) = (new GachaProductInfo(), new GachaStepData());
         switch (kind)
         {
             case GachaBtnKind.Product_0 or GachaBtnKind.Limit_Ticket:
-                product = gacha.productList[0];
+                product = gacha.ProductList[0];
                 break;
             case GachaBtnKind.Product_1:
-                product = gacha.productList[1];
+                product = gacha.ProductList[1];
                 break;
             case GachaBtnKind.Step_0 or GachaBtnKind.Step_Limit_Ticket:
-                step = gacha.stepDataList[0];
+                step = gacha.StepDataList[0];
                 break;
             case GachaBtnKind.Step_1:
-                step = gacha.stepDataList[1];
+                step = gacha.StepDataList[1];
                 break;
         }
 
-        parentBase.m_gachaConfirmId = gacha.id;
-        parentBase.m_gachaBtnKind = kind;
+        parentBase.GachaConfirmId = gacha.Id;
+        parentBase.GachaBtnKind = kind;
         var ticket = kind == GachaBtnKind.Ticket;
         var algt = kind is GachaBtnKind.Limit_Ticket or GachaBtnKind.Step_Limit_Ticket;
-        parentBase.gachaConfirm.setInfo(gacha, [product], [step], ticket, algt, GachaConfirm.Phase.Main);
+        parentBase.GachaConfirm.SetInfo(gacha, [product], [step], ticket, algt, GachaConfirm.Phase.Main);
     }
 }

@@ -15,36 +15,36 @@ public sealed partial class GachaMain
     /// <summary>The outfit's frame against the figure's stand.</summary>
     private static readonly Vector2 FrameGrowth = new(1.13f, 1.11f);
 
-    private DragList? detailList;
+    private DragList? _detailList;
 
-    private void setDetail()
+    private void SetDetail()
     {
-        if (detail is not { } view)
+        if (_detail is not { } view)
             return;
         view.Clear();
-        detailList = null;
-        var gacha = slctGachaInfo;
-        if (gacha.id == -1 || gachaViewList.Count == 0)
+        _detailList = null;
+        var gacha = _slctGachaInfo;
+        if (gacha.Id == -1 || _gachaViewList.Count == 0)
             return;
 
-        var list = detailList = DragList.Create(view);
+        var list = _detailList = DragList.Create(view);
         var top = list.Rows.Part(view.Size, Place.At(0, 1), Anchor.UpperLeft);
-        var sampled = gacha.interiorSampleId >= 0;
-        var picture = list.Attach(top.Fill(sampled ? "null" : "gacha_null").Named($"parentDetailTop_{gacha.id}"));
-        var step = gacha.type == GachaInfo.TypeStepUp ? gacha.topImgId : -1;
+        var sampled = gacha.InteriorSampleId >= 0;
+        var picture = list.Attach(top.Fill(sampled ? "null" : "gacha_null").Named($"parentDetailTop_{gacha.Id}"));
+        var step = gacha.Type == GachaInfo.TypeStepUp ? gacha.TopImgId : -1;
         if (sampled)
-            setInteriorSampleView(top, gacha);
-        else if (gacha.type != GachaInfo.TypeStepUp || gacha.topImgId >= 0)
-            picture.setDlGachaDetailTopTexture(gacha.id, step, gacha.periodId, gacha.imageVersion);
+            SetInteriorSampleView(top, gacha);
+        else if (gacha.Type != GachaInfo.TypeStepUp || gacha.TopImgId >= 0)
+            picture.SetDlGachaDetailTopTexture(gacha.Id, step, gacha.PeriodId, gacha.ImageVersion);
 
         // A sample room stands in front of the picture's plane, and what comes after stands in front of the room.
         var over = top.Nearer(sampled ? SampleSteps : 0);
         AddTitle(over.Nearer(), gacha);
         var plateHeight = AddLowerEdge(over.Nearer(5), gacha);
-        if (gacha.outfit.itemIds.Count > 0)
+        if (gacha.Outfit.ItemIds.Count > 0)
             AddOutfit(over.Nearer(2), gacha, plateHeight);
 
-        var rows = gachaLogInfoList.Count;
+        var rows = _gachaLogInfoList.Count;
         var rowHeight = view.Height * RowHeightOfTop;
         if (rows > 0)
             AddLog(list, rowHeight);
@@ -54,16 +54,16 @@ public sealed partial class GachaMain
     private static void AddTitle(GuiView top, GachaInfo gacha)
     {
         var font = top.Fill("null").Named("parentDetailTopFont");
-        var wanted = gacha.outfit.itemIds.Count > 0 || gacha.interiorSampleId >= 0;
-        if (gacha.type == GachaInfo.TypeStepUp)
+        var wanted = gacha.Outfit.ItemIds.Count > 0 || gacha.InteriorSampleId >= 0;
+        if (gacha.Type == GachaInfo.TypeStepUp)
         {
-            if (gacha.fontImgId >= 0)
-                font.setDlGachaDetailTopFontTexture(gacha.id, gacha.fontImgId, gacha.periodId, wanted,
-                    gacha.imageVersion);
+            if (gacha.FontImgId >= 0)
+                font.SetDlGachaDetailTopFontTexture(gacha.Id, gacha.FontImgId, gacha.PeriodId, wanted,
+                    gacha.ImageVersion);
         }
         else
         {
-            font.setDlGachaDetailTopFontTexture(gacha.id, -1, gacha.periodId, wanted, gacha.imageVersion);
+            font.SetDlGachaDetailTopFontTexture(gacha.Id, -1, gacha.PeriodId, wanted, gacha.ImageVersion);
         }
     }
 
@@ -79,26 +79,26 @@ public sealed partial class GachaMain
         var frameSize = baseSize * FrameGrowth;
         var stand = top.Part(baseSize, Place.At(1, 1).Plus(-FrameMargin - frameSize.X / 2, -FrameMargin
             - frameSize.Y / 2));
-        detailList!.Attach(stand.Fill("null").Named("topListBase"), () => OnAvatarTap(gacha));
+        _detailList!.Attach(stand.Fill("null").Named("topListBase"), () => OnAvatarTap(gacha));
         var scale = AvatarScale * baseSize.Y / (top.Height * 1.005f);
-        AvatarEdit.Instantiate(stand.Nearer(), Dressed(gacha.outfit), Place.At(0.5, 0.02), scale);
+        AvatarEdit.Instantiate(stand.Nearer(), Dressed(gacha.Outfit), Place.At(0.5, 0.02), scale);
         stand.Nearer(2).Picture("parts_155", Place.Center).Sized(frameSize).Named("topListAvaFrame");
     }
 
     /// <summary>Shows the outfit large on the figure that wears it here, tinted for the sex it is made for.</summary>
     private void OnAvatarTap(GachaInfo gacha)
     {
-        SoundPlayer.playSE("tap");
-        var sex = gacha.sex switch
+        SoundPlayer.PlaySE("tap");
+        var sex = gacha.Sex switch
         {
             AvatarSexEnum.Man => SexEnum.Man,
             AvatarSexEnum.Woman => SexEnum.Woman,
             _ => SexEnum.None,
         };
         var preview = parentBase.AvaPrevPopupOutfit;
-        preview.setInfo(new UserStatus { sex = sex }, Dressed(gacha.outfit));
-        preview.setActiveState(true);
-        DebugLog.Info($"OnAvatarTap : {gacha.id}");
+        preview.SetInfo(new UserStatus { Sex = sex }, Dressed(gacha.Outfit));
+        preview.SetActiveState(true);
+        DebugLog.Info($"OnAvatarTap : {gacha.Id}");
     }
 
     /// <summary>
@@ -107,25 +107,25 @@ public sealed partial class GachaMain
     /// </summary>
     private float AddLowerEdge(GuiView top, GachaInfo gacha)
     {
-        var prizes = detailList!.Attach(top.Button("btn_look", Place.At(0, 0), "tap", OnDetailPrizeTap,
+        var prizes = _detailList!.Attach(top.Button("btn_look", Place.At(0, 0), "tap", OnDetailPrizeTap,
             Anchor.LowerLeft).Moved(6, 6).Named("gachaPrizeBtn"), OnDetailPrizeTap);
-        if (gacha.shareFlg >= 1 && gacha.shareImgPath != "")
+        if (gacha.ShareFlg >= 1 && gacha.ShareImgPath != "")
         {
             // Its centre stands its own width beyond the prize button's right edge.
             var share = top.Button("btn_share", Place.At(0, 0).Plus(6 + prizes.Width, 6), "tap", OnShareBtnTap,
                 Anchor.LowerCenter).Named("gachaShareBtn");
-            detailList.Attach(share.Moved(share.Width, 0), OnShareBtnTap);
+            _detailList.Attach(share.Moved(share.Width, 0), OnShareBtnTap);
         }
 
         var badgeAt = top.Point(Place.At(0, 0).Plus(6, 6 + prizes.Height));
-        if (gacha.ticketNum >= 1)
+        if (gacha.TicketNum >= 1)
         {
-            var badge = Badge(top, "parts_ticket_frame", badgeAt, gacha.ticketNum);
-            badge.setDlGachaTicketBGTexture(gacha.ticketId, gacha.imageVersion);
+            var badge = Badge(top, "parts_ticket_frame", badgeAt, gacha.TicketNum);
+            badge.SetDlGachaTicketBGTexture(gacha.TicketId, gacha.ImageVersion);
         }
-        else if (UserData.m_algt >= 1 && TakesLimitedTickets(gacha))
+        else if (UserData.Algt >= 1 && TakesLimitedTickets(gacha))
         {
-            Badge(top, "parts_limit_frame", badgeAt, UserData.m_algt);
+            Badge(top, "parts_limit_frame", badgeAt, UserData.Algt);
         }
 
         var price = PriceText(gacha);
@@ -147,30 +147,30 @@ public sealed partial class GachaMain
         return badge;
     }
 
-    private static bool TakesLimitedTickets(GachaInfo gacha) => gacha.type switch
+    private static bool TakesLimitedTickets(GachaInfo gacha) => gacha.Type switch
     {
-        GachaInfo.TypeProducts => gacha.productList.Exists(product => product.algt >= 1),
-        GachaInfo.TypeStepUp => gacha.stepDataList.Exists(entry => entry.algt >= 1),
+        GachaInfo.TypeProducts => gacha.ProductList.Exists(product => product.Algt >= 1),
+        GachaInfo.TypeStepUp => gacha.StepDataList.Exists(entry => entry.Algt >= 1),
         _ => false,
     };
 
     /// <summary>Whether an entry that the plate names is drawn with limited tickets alone.</summary>
     private static bool LimitedOnly(GachaInfo gacha)
     {
-        IEnumerable<(int price, int algt)> entries = gacha.type == GachaInfo.TypeStepUp
-            ? gacha.stepDataList.Take(2).Select(entry => (entry.price, entry.algt))
-            : gacha.productList.Take(2).Select(product => (product.price, product.algt));
+        IEnumerable<(int price, int algt)> entries = gacha.Type == GachaInfo.TypeStepUp
+            ? gacha.StepDataList.Take(2).Select(entry => (entry.Price, entry.Algt))
+            : gacha.ProductList.Take(2).Select(product => (product.Price, product.Algt));
         return entries.Any(entry => entry.price < 1 && entry.algt >= 1);
     }
 
     private static bool LimitReached(GachaInfo gacha) =>
-        gacha.type == GachaInfo.TypeStepUp && gacha.loopLimitType is 1 or 2 && gacha.loopCnt >= gacha.loopLimitNum;
+        gacha.Type == GachaInfo.TypeStepUp && gacha.LoopLimitType is 1 or 2 && gacha.LoopCnt >= gacha.LoopLimitNum;
 
     /// <summary>The player as they would look in the outfit, so that the parts stand on a body.</summary>
     private static UserWearAvatar Dressed(UserWearAvatar outfit)
     {
-        var wear = new UserWearAvatar { itemIds = [.. UserData.m_wearAvatar.itemIds] };
-        outfit.itemIds.ForEach(id => AvatarEdit.setOccupy(wear, id));
+        var wear = new UserWearAvatar { ItemIds = [.. UserData.WearAvatar.ItemIds] };
+        outfit.ItemIds.ForEach(id => AvatarEdit.SetOccupy(wear, id));
         return wear;
     }
 
@@ -181,11 +181,11 @@ public sealed partial class GachaMain
             $"{name}{price}{(paymentType != 0 ? "ダイヤ" : "マリー")}";
 
         if (LimitReached(gacha))
-            return gacha.loopLimitType == 1 ? "もうできません" : "今日はもうできません";
-        var lines = gacha.type switch
+            return gacha.LoopLimitType == 1 ? "もうできません" : "今日はもうできません";
+        var lines = gacha.Type switch
         {
-            GachaInfo.TypeProducts => gacha.productList.Take(2).Select(p => Line(p.name, p.price, p.paymentType)),
-            GachaInfo.TypeStepUp => gacha.stepDataList.Take(2).Select(s => Line(s.name, s.price, s.paymentType)),
+            GachaInfo.TypeProducts => gacha.ProductList.Take(2).Select(p => Line(p.Name, p.Price, p.PaymentType)),
+            GachaInfo.TypeStepUp => gacha.StepDataList.Take(2).Select(s => Line(s.Name, s.Price, s.PaymentType)),
             _ => [],
         };
         return string.Join("\n", lines);
@@ -194,37 +194,37 @@ public sealed partial class GachaMain
     /// <summary>Shares the gacha's picture with a tag of its name, which loses the sex that it is for.</summary>
     private void OnShareBtnTap()
     {
-        SoundPlayer.playSE("tap");
-        var gacha = slctGachaInfo;
-        UserData.snsInfo.postText = $"今やってるゲームだよ♡( *´艸｀)\n{gacha.shareImgPath}\n";
-        Shell.snsPop.Disp("Twitterで\n応援しよう！", UserData.snsInfo.postText, ShareTag(gacha), SNSPop.ViewBtn.Twitter);
+        SoundPlayer.PlaySE("tap");
+        var gacha = _slctGachaInfo;
+        UserData.SnsInfo.PostText = $"今やってるゲームだよ♡( *´艸｀)\n{gacha.ShareImgPath}\n";
+        Shell.SnsPop.Disp("Twitterで\n応援しよう！", UserData.SnsInfo.PostText, ShareTag(gacha), SNSPop.ViewBtn.Twitter);
     }
 
     public static string ShareTag(GachaInfo gacha)
     {
-        var name = gacha.sex switch
+        var name = gacha.Sex switch
         {
-            AvatarSexEnum.Man => gacha.name.Replace("（男性用）", ""),
-            AvatarSexEnum.None => gacha.name.Replace("（男性用）", "").Replace("（女性用）", ""),
-            _ => gacha.name.Replace("（女性用）", ""),
+            AvatarSexEnum.Man => gacha.Name.Replace("（男性用）", ""),
+            AvatarSexEnum.None => gacha.Name.Replace("（男性用）", "").Replace("（女性用）", ""),
+            _ => gacha.Name.Replace("（女性用）", ""),
         };
         return $" #{name}";
     }
 
     private void OnDetailPrizeTap()
     {
-        SoundPlayer.playSE("tap");
-        CommonFunc.loadScreenIndicator(true);
-        Api.Call("gacha.prize_list", new() { ["id"] = GameData.m_gachaKind }, answer =>
+        SoundPlayer.PlaySE("tap");
+        CommonFunc.LoadScreenIndicator(true);
+        Api.Call("gacha.prize_list", new() { ["id"] = GameData.GachaKind }, answer =>
         {
-            CommonFunc.loadScreenIndicator(false);
+            CommonFunc.LoadScreenIndicator(false);
             DebugLog.Info("RequestGachaPrizeList ok");
-            Shell.loadAndServerObjActive(false);
+            Shell.LoadAndServerObjActive(false);
             var prizes = new List<GachaPrizeInfo>();
             var rarities = new List<GachaRarityInfo>();
-            GameData.setGachaPrizeInfo(prizes, answer["items"]);
-            GameData.setGachaRarityInfo(rarities, answer["rarities"]);
-            parentBase.gachaPrize.setInfo(prizes, rarities, gachaInfoList);
+            GameData.SetGachaPrizeInfo(prizes, answer["items"]);
+            GameData.SetGachaRarityInfo(rarities, answer["rarities"]);
+            parentBase.GachaPrize.SetInfo(prizes, rarities, _gachaInfoList);
         }, afterError: ReloadScene);
     }
 }

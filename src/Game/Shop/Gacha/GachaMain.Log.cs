@@ -5,7 +5,7 @@ public sealed partial class GachaMain
 {
     private const float CloudHeight = 24, SideWidth = 10;
 
-    private GuiView? enlarged;
+    private GuiView? _enlarged;
 
     private static float LogHeight(int rows, float rowHeight) => CloudHeight * 2 + rows * rowHeight;
 
@@ -18,7 +18,7 @@ public sealed partial class GachaMain
             .Named("gachaBigHitArrow");
         list.Attach(panel.Picture("parts_cloud_top", Place.At(0.5, 1).Plus(0, foot), Anchor.UpperCenter)
             .Sized(width, CloudHeight).Named("gachaLogTop"));
-        for (var i = 0; i < gachaLogInfoList.Count; i++)
+        for (var i = 0; i < _gachaLogInfoList.Count; i++)
         {
             var top = foot - CloudHeight - i * rowHeight;
             var row = panel.Part(new Vector2(width, rowHeight), Place.At(0, 1).Plus(0, top), Anchor.UpperLeft);
@@ -26,31 +26,31 @@ public sealed partial class GachaMain
         }
 
         list.Attach(panel.Picture("parts_cloud_under",
-                Place.At(0.5, 1).Plus(0, foot - CloudHeight - gachaLogInfoList.Count * rowHeight), Anchor.UpperCenter)
+                Place.At(0.5, 1).Plus(0, foot - CloudHeight - _gachaLogInfoList.Count * rowHeight), Anchor.UpperCenter)
             .Sized(width, CloudHeight).Named("gachaLogBottom"));
     }
 
     private void AddRow(DragList list, GuiView row, int index)
     {
-        var log = gachaLogInfoList[index];
-        var drawer = userList.Find(user => user.userId == log.userId);
-        var sex = drawer?.sex ?? SexEnum.Man;
+        var log = _gachaLogInfoList[index];
+        var drawer = _userList.Find(user => user.UserId == log.UserId);
+        var sex = drawer?.Sex ?? SexEnum.Man;
         list.Attach(row.Fill("window_bighit").Named("listLogBG"));
         var near = row.Nearer();
         var face = row.Height * 0.7f;
-        near.Picture("parts_017", (0.135, 0.5)).Sized(face, face).Tinted(CommonFunc.getSexBGColor(sex))
+        near.Picture("parts_017", (0.135, 0.5)).Sized(face, face).Tinted(CommonFunc.GetSexBGColor(sex))
             .Named("listFaceBG");
-        near.Nearer().Picture("null", (0.135, 0.5)).Sized(face, face).Named($"listFace{log.userId}")
-            .setUserAvatarTexture(log.userId, drawer?.avatar.hash ?? "", TextureSizeKind.S, sex);
+        near.Nearer().Picture("null", (0.135, 0.5)).Sized(face, face).Named($"listFace{log.UserId}")
+            .SetUserAvatarTexture(log.UserId, drawer?.Avatar.Hash ?? "", TextureSizeKind.S, sex);
         var prize = near.Picture("item_s", (0.305, 0.5));
         prize.Scaled(row.Height * 0.8f / prize.Height);
         list.Attach(prize.Named($"listImg_{index}"), () => OnDetailImage(index))
-            .setItemImageTexture(null, log.itemKind, log.itemId, TextureSizeKind.S);
+            .SetItemImageTexture(null, log.ItemKind, log.ItemId, TextureSizeKind.S);
         var tab = near.Picture("gacha_tab_null", Place.At(0.595, 0.5).Plus(0, row.Height * 0.035f));
         tab.Sized(row.Height * 0.74f * tab.Width / tab.Height * 1.08f, row.Height * 0.74f);
-        list.Attach(tab.Named($"listLogBtn_{log.gachaId}"), () => OnDetailBtn(log.gachaId))
-            .setDlGachaTabTexture(log.gachaId, 0, 0, slctGachaInfo.imageVersion);
-        near.Text(CommonFunc.getLastLoginTimeText(log.createDttm), 40, (0.88, 0.5), color: Color.Black)
+        list.Attach(tab.Named($"listLogBtn_{log.GachaId}"), () => OnDetailBtn(log.GachaId))
+            .SetDlGachaTabTexture(log.GachaId, 0, 0, _slctGachaInfo.ImageVersion);
+        near.Text(CommonFunc.GetLastLoginTimeText(log.CreateDttm), 40, (0.88, 0.5), color: Color.Black)
             .Wrapped(row.Width * 0.14f);
         near.Picture("parts_bighit_side", Place.At(0, 0.5), Anchor.MiddleLeft).Sized(SideWidth, row.Height);
         near.Picture("parts_bighit_side", Place.At(1, 0.5), Anchor.MiddleRight).Sized(SideWidth, row.Height);
@@ -59,35 +59,35 @@ public sealed partial class GachaMain
     /// <summary>Another gacha's button in the list selects that gacha, as its tab would.</summary>
     private void OnDetailBtn(int id)
     {
-        if (id == GameData.m_gachaKind || !gachaInfoList.Exists(gacha => gacha.id == id))
+        if (id == GameData.GachaKind || !_gachaInfoList.Exists(gacha => gacha.Id == id))
             return;
-        SoundPlayer.playSE("tap");
-        CommonFunc.loadScreenIndicator(true);
+        SoundPlayer.PlaySE("tap");
+        CommonFunc.LoadScreenIndicator(true);
         DebugLog.Info($"OnDetailBtn : {id}");
-        Select(GachaBase.getGachaInfo(id, gachaInfoList));
-        setSelectTab();
-        _setTab();
+        Select(GachaBase.GetGachaInfo(id, _gachaInfoList));
+        SetSelectTab();
+        SetTab();
         Reselected();
     }
 
     private void OnDetailImage(int index)
     {
-        if (enlarged is not { } view)
+        if (_enlarged is not { } view)
             return;
-        SoundPlayer.playSE("tap");
+        SoundPlayer.PlaySE("tap");
         DebugLog.Info($"OnDetailImage : {index}");
-        var log = gachaLogInfoList[index];
+        var log = _gachaLogInfoList[index];
         view.Clear();
         view.Picture("black_alpha", Place.Center).Sized(view.Size * 1.05f).Named("detailTouchObj")
             .OnTap("tap", OnDetailImageTap);
         var picture = view.Nearer().Picture("item_s", Place.Center, scale: 2.5f).Named("detailImg");
-        picture.setItemImageTexture(null, log.itemKind, log.itemId, TextureSizeKind.S);
-        parentBase.shortMenu.shortMenuViewActive(false);
+        picture.SetItemImageTexture(null, log.ItemKind, log.ItemId, TextureSizeKind.S);
+        parentBase.ShortMenu.ShortMenuViewActive(false);
     }
 
     private void OnDetailImageTap()
     {
-        enlarged?.Clear();
-        parentBase.shortMenu.shortMenuViewActive(true);
+        _enlarged?.Clear();
+        parentBase.ShortMenu.ShortMenuViewActive(true);
     }
 }

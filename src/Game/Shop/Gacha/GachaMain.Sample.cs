@@ -17,7 +17,7 @@ public sealed partial class GachaMain
     /// <summary>The panel's planes that the room's depths fill; what lies over the room stands beyond.</summary>
     private const int SampleSteps = 260;
 
-    private readonly List<GachaInteriorSampleInfo> gachaInteriorSampleList = [];
+    private readonly List<GachaInteriorSampleInfo> _gachaInteriorSampleList = [];
 
     /// <summary>
     /// The pieces of a sample set that a room can show, in the list's order. A row's piece names its slot; one whose
@@ -25,9 +25,9 @@ public sealed partial class GachaMain
     /// </summary>
     public static List<SamplePiece> SamplePieces(int interiorSampleId, IEnumerable<GachaInteriorSampleInfo> list) =>
     [
-        .. list.Where(entry => entry.id == interiorSampleId)
-            .Select(entry => new SamplePiece(GameData.getMasterInteriorData(entry.itemId).category, entry.x,
-                entry.itemId))
+        .. list.Where(entry => entry.Id == interiorSampleId)
+            .Select(entry => new SamplePiece(GameData.GetMasterInteriorData(entry.ItemId).Category, entry.X,
+                entry.ItemId))
             .Where(piece => piece.Category switch
             {
                 InteriorCategory.Ceiling or InteriorCategory.Floor or InteriorCategory.Wall =>
@@ -38,14 +38,14 @@ public sealed partial class GachaMain
     ];
 
     /// <summary>Builds the room of the gacha's sample set atop the panel, under the sheet framing it.</summary>
-    private void setInteriorSampleView(GuiView top, GachaInfo gacha)
+    private void SetInteriorSampleView(GuiView top, GachaInfo gacha)
     {
         var size = new Vector2(top.Width, CommonFunc.ScreenSize.Y * SampleHeightShare);
         var anchor = top.Nearer().Picture("null", Place.Center.Plus(0, (top.Height - size.Y) / 2))
             .Named("interiorTopListBase");
         var parentTopSample = new SceneObject("topSample", anchor.Owner) { Layer = top.Layer };
         var slot = 0.125f * size.X;
-        foreach (var piece in SamplePieces(gacha.interiorSampleId, gachaInteriorSampleList))
+        foreach (var piece in SamplePieces(gacha.InteriorSampleId, _gachaInteriorSampleList))
         {
             var at = piece.Category switch
             {
@@ -55,10 +55,10 @@ public sealed partial class GachaMain
                 InteriorCategory.Floor => new Vector2((piece.Slot - RowSlots / 2) * slot, -0.5f * size.Y),
                 _ => new Vector2((piece.Slot - RowSlots / 2) * slot, 0.5f * size.Y),
             };
-            var depth = InteriorDepths.calcDepth(InteriorDepths.DepthOf(piece.Category, piece.Slot));
-            var holder = CommonFunc.createInteriorObject(anchor.Owner.Position, at, depth * 100 * GuiView.DepthStep,
+            var depth = InteriorDepths.CalcDepth(InteriorDepths.DepthOf(piece.Category, piece.Slot));
+            var holder = CommonFunc.CreateInteriorObject(anchor.Owner.Position, at, depth * 100 * GuiView.DepthStep,
                 SampleScale * CommonFunc.ScaleGUI, parentTopSample, $"{piece.Category}Obj_{piece.Slot}", top.Layer);
-            CommonFunc.setInteriorObject(holder, piece.ItemId, piece.Category, isAsync: false);
+            CommonFunc.SetInteriorObjectCore(holder, piece.ItemId, piece.Category, isAsync: false);
         }
 
         var sheet = top.Nearer(SampleSteps).Picture("parts_171", Place.At(0.5, 0), Anchor.LowerCenter);

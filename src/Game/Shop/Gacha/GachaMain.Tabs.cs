@@ -7,7 +7,7 @@ public sealed partial class GachaMain
 {
     private sealed record FilterTab(int Id, string Picture, int Column, bool Sex);
 
-    private DragList? tabList;
+    private DragList? _tabList;
 
     private static readonly FilterTab[] FilterTabs =
     [
@@ -18,66 +18,66 @@ public sealed partial class GachaMain
     ];
 
     /// <summary>Settles the filters and the chosen gacha, then lists the gachas that the filters show.</summary>
-    private void setGachaFilter(bool selectFlag)
+    private void SetGachaFilter(bool selectFlag)
     {
-        gachaViewList.Clear();
-        var chosen = slctGachaInfo.id != -1;
+        _gachaViewList.Clear();
+        var chosen = _slctGachaInfo.Id != -1;
         if (chosen)
-            FollowFilters(slctGachaInfo);
+            FollowFilters(_slctGachaInfo);
         else if (!selectFlag)
-            (GameData.m_gachaSex, GameData.m_gachaSpecial) = (OwnSex, GachaSpecialKind.Special);
-        if (gachaInfoList.Count == 0)
+            (GameData.GachaSex, GameData.GachaSpecial) = (OwnSex, GachaSpecialKind.Special);
+        if (_gachaInfoList.Count == 0)
             return;
-        setGachaViewList();
+        SetGachaViewList();
         if (chosen)
             return;
-        if (gachaViewList.Count > 0)
+        if (_gachaViewList.Count > 0)
         {
-            Select(gachaViewList[0]);
+            Select(_gachaViewList[0]);
             return;
         }
 
-        var fallback = gachaInfoList.Find(gacha => gacha.sex == OwnSex) ?? gachaInfoList[0];
+        var fallback = _gachaInfoList.Find(gacha => gacha.Sex == OwnSex) ?? _gachaInfoList[0];
         Select(fallback);
         FollowFilters(fallback);
-        setGachaViewList();
+        SetGachaViewList();
     }
 
     private static void FollowFilters(GachaInfo gacha)
     {
-        if (gacha.sex != AvatarSexEnum.None)
-            GameData.setGachaSex(gacha.sex);
-        GameData.setGachaSpecial(gacha.special);
+        if (gacha.Sex != AvatarSexEnum.None)
+            GameData.SetGachaSex(gacha.Sex);
+        GameData.SetGachaSpecial(gacha.Special);
     }
 
     private void Select(GachaInfo gacha)
     {
-        GameData.setGachaKind(gacha.id);
-        slctGachaInfo = gacha;
+        GameData.SetGachaKind(gacha.Id);
+        _slctGachaInfo = gacha;
     }
 
     /// <summary>The gachas under the filters, in the answer's order; one for both sexes shows under either.</summary>
-    private void setGachaViewList() => gachaViewList.AddRange(gachaInfoList.Where(gacha => gacha.hideEmpty == 0
-        && gacha.special == GameData.m_gachaSpecial
-        && (gacha.sex == GameData.m_gachaSex || gacha.sex == AvatarSexEnum.None)));
+    private void SetGachaViewList() => _gachaViewList.AddRange(_gachaInfoList.Where(gacha => gacha.HideEmpty == 0
+        && gacha.Special == GameData.GachaSpecial
+        && (gacha.Sex == GameData.GachaSex || gacha.Sex == AvatarSexEnum.None)));
 
-    private void setSelectTab()
+    private void SetSelectTab()
     {
-        setGachaFilter(false);
+        SetGachaFilter(false);
         RebuildFilterTabs();
     }
 
     /// <summary>The sex tabs above the column and the kind tabs below it, the current ones marked.</summary>
     private void RebuildFilterTabs()
     {
-        if (filters is not { } view)
+        if (_filters is not { } view)
             return;
         view.Clear();
-        var lesson = Player.getTutorialFlg();
+        var lesson = Player.GetTutorialFlg();
         var width = (float)ColumnWidth * view.Width / 2;
         foreach (var tab in FilterTabs)
         {
-            var current = tab.Sex ? (int)GameData.m_gachaSex : (int)GameData.m_gachaSpecial;
+            var current = tab.Sex ? (int)GameData.GachaSex : (int)GameData.GachaSpecial;
             var at = Place.At(tab.Column * ColumnWidth / 2, tab.Sex ? ColumnTop : ColumnBottom);
             var button = view.Picture($"{tab.Picture}_{(current == tab.Id ? 1 : 0)}", at,
                 tab.Sex ? Anchor.LowerLeft : Anchor.UpperLeft).Named(tab.Picture);
@@ -94,84 +94,84 @@ public sealed partial class GachaMain
     /// Lists the tabs with the chosen one at the column's top, as far as the list goes; with
     /// <paramref name="keepPlace"/> the list stays where it stood.
     /// </summary>
-    private void _setTab(bool keepPlace = false)
+    private void SetTab(bool keepPlace = false)
     {
-        if (tabs is not { } view)
+        if (_tabs is not { } view)
             return;
-        var stood = tabList?.Offset ?? 0;
+        var stood = _tabList?.Offset ?? 0;
         view.Clear();
         var column = view.Part(view.Size * new Vector2((float)ColumnWidth, (float)(ColumnTop - ColumnBottom)),
             (0, ColumnBottom), Anchor.LowerLeft);
-        var list = tabList = DragList.Create(column);
+        var list = _tabList = DragList.Create(column);
         var blank = Pictures.Get("gacha_tab_null");
         var cell = new Vector2(column.Width, column.Width * blank.Height / blank.Width);
-        list.Fill(gachaViewList.Count, cell, 1, (row, index) =>
+        list.Fill(_gachaViewList.Count, cell, 1, (row, index) =>
         {
-            var gacha = gachaViewList[index];
-            var selected = gacha.id == GameData.m_gachaKind;
-            var tab = list.Attach(row.Fill("gacha_tab_null").Named($"tab_{gacha.id}"), () => OnTabTap(gacha.id));
-            tab.setDlGachaTabTexture(gacha.id, selected ? 0 : 1, gacha.periodId, gacha.imageVersion);
+            var gacha = _gachaViewList[index];
+            var selected = gacha.Id == GameData.GachaKind;
+            var tab = list.Attach(row.Fill("gacha_tab_null").Named($"tab_{gacha.Id}"), () => OnTabTap(gacha.Id));
+            tab.SetDlGachaTabTexture(gacha.Id, selected ? 0 : 1, gacha.PeriodId, gacha.ImageVersion);
         });
-        var index = Math.Max(0, gachaViewList.FindIndex(gacha => gacha.id == GameData.m_gachaKind));
+        var index = Math.Max(0, _gachaViewList.FindIndex(gacha => gacha.Id == GameData.GachaKind));
         list.ScrollTo(keepPlace ? stood : index * cell.Y);
     }
 
     /// <summary>A sex with no gacha of its own in the current kind keeps the filters as they are.</summary>
     private void OnSelectSex(AvatarSexEnum sex)
     {
-        if (sex == GameData.m_gachaSex)
+        if (sex == GameData.GachaSex)
             return;
-        SoundPlayer.playSE("tap");
+        SoundPlayer.PlaySE("tap");
         DebugLog.Info($"OnSelectSex : {(int)sex}");
-        if (!gachaInfoList.Exists(gacha => gacha.special == GameData.m_gachaSpecial && gacha.sex == sex))
+        if (!_gachaInfoList.Exists(gacha => gacha.Special == GameData.GachaSpecial && gacha.Sex == sex))
             return;
-        GameData.setGachaSex(sex);
+        GameData.SetGachaSex(sex);
         AfterFilterChange();
     }
 
     /// <summary>A kind with no gacha for the current sex does nothing at all, not even a sound.</summary>
     private void OnSelectSpecial(int special)
     {
-        if (special == (int)GameData.m_gachaSpecial)
+        if (special == (int)GameData.GachaSpecial)
             return;
         var kind = (GachaSpecialKind)special;
-        if (!gachaInfoList.Exists(gacha => gacha.special == kind
-                && (gacha.sex == AvatarSexEnum.None || gacha.sex == GameData.m_gachaSex)))
+        if (!_gachaInfoList.Exists(gacha => gacha.Special == kind
+                && (gacha.Sex == AvatarSexEnum.None || gacha.Sex == GameData.GachaSex)))
             return;
-        SoundPlayer.playSE("tap");
+        SoundPlayer.PlaySE("tap");
         DebugLog.Info($"OnSelectSpecial : {special}");
-        GameData.setGachaSpecial(kind);
+        GameData.SetGachaSpecial(kind);
         AfterFilterChange();
     }
 
     /// <summary>A filter change chooses the first gacha that the new filters show.</summary>
     private void AfterFilterChange()
     {
-        slctGachaInfo = new GachaInfo { id = -1 };
-        GameData.setGachaKind(-1);
-        setGachaFilter(selectFlag: true);
+        _slctGachaInfo = new GachaInfo { Id = -1 };
+        GameData.SetGachaKind(-1);
+        SetGachaFilter(selectFlag: true);
         RebuildFilterTabs();
-        _setTab();
+        SetTab();
         Reselected();
     }
 
     private void OnTabTap(int id)
     {
-        if (id == GameData.m_gachaKind)
+        if (id == GameData.GachaKind)
             return;
-        SoundPlayer.playSE("tap");
+        SoundPlayer.PlaySE("tap");
         DebugLog.Info($"OnTabTap : {id}");
-        Select(GachaBase.getGachaInfo(id, gachaInfoList));
-        _setTab(keepPlace: true);
+        Select(GachaBase.GetGachaInfo(id, _gachaInfoList));
+        SetTab(keepPlace: true);
         Reselected();
     }
 
     private void Reselected()
     {
-        if (Player.getTutorialFlg())
-            setDetail();
+        if (Player.GetTutorialFlg())
+            SetDetail();
         else
             ChangePhase(Phase.ResourceCheck);
-        setBtn();
+        SetBtn();
     }
 }

@@ -30,48 +30,48 @@ public sealed partial class GachaMain(GachaBase parentBase) : GuiScreen
     private const double DetailLeft = 0.2417, DetailBottom = 0.2979, DetailWidth = 0.59272, DetailHeight = 0.70208;
     private const double StripHeight = 0.21666;
 
-    private readonly List<GachaInfo> gachaInfoList = [];
-    private readonly List<GachaInfo> gachaViewList = [];
-    private readonly List<GachaLogInfo> gachaLogInfoList = [];
-    private readonly List<OtherUserData> userList = [];
-    private bool algt_item_flag;
+    private readonly List<GachaInfo> _gachaInfoList = [];
+    private readonly List<GachaInfo> _gachaViewList = [];
+    private readonly List<GachaLogInfo> _gachaLogInfoList = [];
+    private readonly List<OtherUserData> _userList = [];
+    private bool _algtItemFlag;
 
     /// <summary>Whether what the gachas' answer filled waits, unseen, for the window to paint it.</summary>
-    private bool isAnswerHidden;
-    private GachaInfo slctGachaInfo = new() { id = -1 };
-    private GuiView? tabs, filters, detail, strip;
+    private bool _isAnswerHidden;
+    private GachaInfo _slctGachaInfo = new() { Id = -1 };
+    private GuiView? _tabs, _filters, _detail, _strip;
 
-    public Phase m_phase { get; private set; }
+    public Phase CurrentPhase { get; private set; }
 
     protected override string LogName => "GachaMain";
 
     public void ChangePhase(Phase next)
     {
         LogPhase(next);
-        m_phase = next;
+        CurrentPhase = next;
         switch (next)
         {
             case Phase.SetList:
-                CommonFunc.loadScreenIndicator(true);
-                m_phase = Phase.SetListWait;
-                Api.Call("gacha.get_gacha", [], getRequestGachaList, afterError: ReloadScene);
+                CommonFunc.LoadScreenIndicator(true);
+                CurrentPhase = Phase.SetListWait;
+                Api.Call("gacha.get_gacha", [], GetRequestGachaList, afterError: ReloadScene);
                 break;
             case Phase.ResourceCheck:
-                var gacha = slctGachaInfo;
-                var room = gacha.interiorSampleId >= 0
-                    ? gachaInteriorSampleList.Where(entry => entry.id == gacha.interiorSampleId)
-                        .Select(entry => entry.itemId).ToList()
+                var gacha = _slctGachaInfo;
+                var room = gacha.InteriorSampleId >= 0
+                    ? _gachaInteriorSampleList.Where(entry => entry.Id == gacha.InteriorSampleId)
+                        .Select(entry => entry.ItemId).ToList()
                     : [];
-                parentBase.After(DownloadGate.For(avatars: gacha.outfit.itemIds, interiors: room), () =>
+                parentBase.After(DownloadGate.For(avatars: gacha.Outfit.ItemIds, interiors: room), () =>
                 {
-                    if (!IsOpen || gacha != slctGachaInfo)
+                    if (!IsOpen || gacha != _slctGachaInfo)
                         return;
-                    setDetail();
+                    SetDetail();
                     ShowOncePainted(() =>
                     {
-                        m_phase = Phase.Update;
-                        Shell.loadAndServerObjActive(false);
-                        Shell.loadMaskActive(false);
+                        CurrentPhase = Phase.Update;
+                        Shell.LoadAndServerObjActive(false);
+                        Shell.LoadMaskActive(false);
                     });
                 });
                 break;
@@ -81,9 +81,9 @@ public sealed partial class GachaMain(GachaBase parentBase) : GuiScreen
     protected override void InitView(GuiView view)
     {
         // A link to no gacha in particular starts on the player's own sex; every showing starts on the limited ones.
-        if (GameData.m_gachaKind == -1)
-            GameData.setGachaSex(OwnSex);
-        GameData.setGachaSpecial(GachaSpecialKind.Special);
+        if (GameData.GachaKind == -1)
+            GameData.SetGachaSex(OwnSex);
+        GameData.SetGachaSpecial(GachaSpecialKind.Special);
 
         view.Fill("gacha_back");
         view.Frame("parts_060", view.Size * new Vector2((float)ColumnWidth, (float)(ColumnTop - ColumnBottom)),
@@ -91,35 +91,35 @@ public sealed partial class GachaMain(GachaBase parentBase) : GuiScreen
         view.Picture("gacha_null", (DetailLeft, DetailBottom), Anchor.LowerLeft)
             .Sized(view.Size * new Vector2((float)DetailWidth, (float)DetailHeight)).Nearer(-1);
 
-        var lesson = Player.getTutorialFlg();
+        var lesson = Player.GetTutorialFlg();
         view.Button("button_096", (0.9322, 0.9343), "tap", Destinations.OwnFarm);
         view.Button("button_cmd_005", (0.9225, 0.4245), "tap", Destinations.GoldShop, scale: 1.2f);
         ShopButton(view, "button_cmd_004", 0.5531, ShopKind.Charge, lesson);
         ShopButton(view, "button_cmd_003", 0.6765, ShopKind.NoCharge, lesson);
         var algtShopBtn = view.Button("button_400", (0.9225, 0.2959), "tap", () => Destinations.ShopOf(ShopKind.Ticket),
             scale: 1.2f).BlinksUnlessHeld().LeadsTo(Openings.Tickets);
-        view.Bind(() => algtShopBtn.Shown = algt_item_flag);
+        view.Bind(() => algtShopBtn.Shown = _algtItemFlag);
 
-        filters = view.Group("Filters");
-        tabs = view.Group("Tabs");
-        detail = view.Group("Detail").Part(
+        _filters = view.Group("Filters");
+        _tabs = view.Group("Tabs");
+        _detail = view.Group("Detail").Part(
             view.Size * new Vector2((float)DetailWidth, (float)DetailHeight), (DetailLeft, DetailBottom),
             Anchor.LowerLeft);
-        strip = view.Group("Btn").Part(view.Size * new Vector2((float)DetailWidth, (float)StripHeight),
+        _strip = view.Group("Btn").Part(view.Size * new Vector2((float)DetailWidth, (float)StripHeight),
             (DetailLeft, DetailBottom), Anchor.UpperLeft);
         // In front of the detail's planes, a sample room's among them.
-        enlarged = view.Nearer(SampleSteps + 100).Group("detailImg");
+        _enlarged = view.Nearer(SampleSteps + 100).Group("detailImg");
     }
 
     protected override void OnOpened()
     {
         base.OnOpened();
-        parentBase.shortMenu.shortMenuActive(true, false);
+        parentBase.ShortMenu.ShortMenuActive(true, false);
     }
 
-    protected override void OnClosed() => parentBase.shortMenu.shortMenuActive(true, false);
+    protected override void OnClosed() => parentBase.ShortMenu.ShortMenuActive(true, false);
 
-    private static AvatarSexEnum OwnSex => Player.sex == SexEnum.Man ? AvatarSexEnum.Man : AvatarSexEnum.Woman;
+    private static AvatarSexEnum OwnSex => Player.Sex == SexEnum.Man ? AvatarSexEnum.Man : AvatarSexEnum.Woman;
 
     private static void ShopButton(GuiView view, string name, double y, ShopKind kind, bool lesson)
     {
@@ -130,11 +130,11 @@ public sealed partial class GachaMain(GachaBase parentBase) : GuiScreen
         button.Touchable = false;
     }
 
-    private static void ReloadScene() => CommonFunc.changeScene(SceneName.Gacha);
+    private static void ReloadScene() => CommonFunc.ChangeScene(SceneName.Gacha);
 
     /// <summary>What the gachas' answer fills: the filters, the tabs, the detail and the draw buttons.</summary>
     private SceneObject[] Answered =>
-        [.. new[] { filters, tabs, detail, strip }.Select(view => view?.Root).OfType<SceneObject>()];
+        [.. new[] { _filters, _tabs, _detail, _strip }.Select(view => view?.Root).OfType<SceneObject>()];
 
     /// <summary>
     /// Keeps what the answer fills unseen behind the loading mask until the window has painted it: the frame that
@@ -142,7 +142,7 @@ public sealed partial class GachaMain(GachaBase parentBase) : GuiScreen
     /// </summary>
     private void HideAnswer()
     {
-        isAnswerHidden = true;
+        _isAnswerHidden = true;
         foreach (var part in Answered)
             part.SetActive(false);
     }
@@ -150,7 +150,7 @@ public sealed partial class GachaMain(GachaBase parentBase) : GuiScreen
     /// <summary>Shows what the answer filled once the window has painted it, and then goes on.</summary>
     private void ShowOncePainted(Action then)
     {
-        if (!isAnswerHidden)
+        if (!_isAnswerHidden)
         {
             then();
             return;
@@ -162,43 +162,43 @@ public sealed partial class GachaMain(GachaBase parentBase) : GuiScreen
             // A screen opened afresh meanwhile has built its own.
             if (!IsOpen || Array.Exists(coming, part => part.IsDestroyed))
                 return;
-            isAnswerHidden = false;
+            _isAnswerHidden = false;
             foreach (var part in coming)
                 part.SetActive(true);
             then();
         });
     }
 
-    private void getRequestGachaList(JsonObject answer)
+    private void GetRequestGachaList(JsonObject answer)
     {
         DebugLog.Info("RequestGachaList ok");
-        gachaInfoList.Clear();
-        GameData.setGachaInfo(gachaInfoList, answer["gachas"]);
-        gachaInteriorSampleList.Clear();
-        GameData.setGachaInteriorSampleInfo(gachaInteriorSampleList, answer["interior_samples"]);
-        gachaLogInfoList.Clear();
-        GameData.setGachaLogInfo(gachaLogInfoList, answer["logs"]);
-        if (Player.getTutorialFlg())
-            gachaLogInfoList.Clear();
-        if (gachaInfoList.Count > 0)
-            gachaLogInfoList.RemoveAll(log => !gachaInfoList.Exists(gacha => gacha.id == log.gachaId));
-        userList.Clear();
-        GameData.setOtherUserData(userList, answer["users"]);
-        UserData.m_algt = answer.Int("algt");
-        algt_item_flag = answer["algt_item"]?.GetValueKind() == System.Text.Json.JsonValueKind.True;
+        _gachaInfoList.Clear();
+        GameData.SetGachaInfo(_gachaInfoList, answer["gachas"]);
+        _gachaInteriorSampleList.Clear();
+        GameData.SetGachaInteriorSampleInfo(_gachaInteriorSampleList, answer["interior_samples"]);
+        _gachaLogInfoList.Clear();
+        GameData.SetGachaLogInfo(_gachaLogInfoList, answer["logs"]);
+        if (Player.GetTutorialFlg())
+            _gachaLogInfoList.Clear();
+        if (_gachaInfoList.Count > 0)
+            _gachaLogInfoList.RemoveAll(log => !_gachaInfoList.Exists(gacha => gacha.Id == log.GachaId));
+        _userList.Clear();
+        GameData.SetOtherUserDataCore(_userList, answer["users"]);
+        UserData.Algt = answer.Int("algt");
+        _algtItemFlag = answer["algt_item"]?.GetValueKind() == System.Text.Json.JsonValueKind.True;
 
-        slctGachaInfo = GachaBase.getGachaInfo(GameData.m_gachaKind, gachaInfoList);
+        _slctGachaInfo = GachaBase.GetGachaInfo(GameData.GachaKind, _gachaInfoList);
         HideAnswer();
-        setSelectTab();
-        _setTab();
-        if (Player.getTutorialFlg())
+        SetSelectTab();
+        SetTab();
+        if (Player.GetTutorialFlg())
         {
-            setDetail();
+            SetDetail();
             ShowOncePainted(() =>
             {
                 ChangePhase(Phase.Update);
-                Shell.loadAndServerObjActive(false);
-                Shell.loadMaskActive(false);
+                Shell.LoadAndServerObjActive(false);
+                Shell.LoadMaskActive(false);
             });
         }
         else
@@ -206,7 +206,7 @@ public sealed partial class GachaMain(GachaBase parentBase) : GuiScreen
             ChangePhase(Phase.ResourceCheck);
         }
 
-        setBtn();
+        SetBtn();
         Refresh();
     }
 }

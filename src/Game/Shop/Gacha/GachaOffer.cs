@@ -26,37 +26,37 @@ public sealed partial record GachaOffer(
     public static GachaOffer Of(
         GachaInfo gacha, GachaProductInfo[] products, GachaStepData[] steps, bool ticket, bool algt)
     {
-        var held = UserData.m_algt;
+        var held = UserData.Algt;
         var p0 = products[0];
         var s0 = steps[0];
-        var (use, hold, first, second) = gacha.type switch
+        var (use, hold, first, second) = gacha.Type switch
         {
-            GachaInfo.TypeProducts when ticket => (Ticket, $"{gacha.ticketNum}枚", "1回 : 1枚",
-                gacha.ticketNum >= 2 ? Tickets(gacha.ticketNum) : -1),
+            GachaInfo.TypeProducts when ticket => (Ticket, $"{gacha.TicketNum}枚", "1回 : 1枚",
+                gacha.TicketNum >= 2 ? Tickets(gacha.TicketNum) : -1),
             GachaInfo.TypeProducts when algt => (LimitedTicket, $"{held}枚", "1回 : 1枚",
                 held >= 2 && !IsLimited(p0) ? Tickets(held) : -1),
-            GachaInfo.TypeProducts => (Currency(p0.paymentType), Held(p0.paymentType),
-                $"{p0.name} : {p0.price}{Currency(p0.paymentType)}", DiamondSecond(products.Skip(1), p0.paymentType)),
-            GachaInfo.TypeStepUp when algt => (LimitedTicket, $"{held}枚", $"{s0.name} : {s0.algt}枚",
+            GachaInfo.TypeProducts => (Currency(p0.PaymentType), Held(p0.PaymentType),
+                $"{p0.Name} : {p0.Price}{Currency(p0.PaymentType)}", DiamondSecond(products.Skip(1), p0.PaymentType)),
+            GachaInfo.TypeStepUp when algt => (LimitedTicket, $"{held}枚", $"{s0.Name} : {s0.Algt}枚",
                 held >= 2 ? Tickets(held) : -1),
-            GachaInfo.TypeStepUp => (Currency(s0.paymentType), Held(s0.paymentType),
-                $"{s0.name} : {s0.price}{Currency(s0.paymentType)}",
-                DiamondSecond(steps.Skip(1).Select(step => (step.name, step.price, step.prizeNum)), s0.paymentType)),
+            GachaInfo.TypeStepUp => (Currency(s0.PaymentType), Held(s0.PaymentType),
+                $"{s0.Name} : {s0.Price}{Currency(s0.PaymentType)}",
+                DiamondSecond(steps.Skip(1).Select(step => (step.Name, step.Price, step.PrizeNum)), s0.PaymentType)),
             _ => ("", "", "", -1),
         };
-        if (gacha.type is not (GachaInfo.TypeProducts or GachaInfo.TypeStepUp))
+        if (gacha.Type is not (GachaInfo.TypeProducts or GachaInfo.TypeStepUp))
             return new("使用 : ", "所持数 : ", "", -1, false, false, null, OfferButtons.None);
 
         var prices = second >= 1 ? $"{first}\n{SecondLine(gacha, products, steps, ticket, algt, second)}" : first;
-        var showsSecond = gacha.type == GachaInfo.TypeProducts && ticket ? gacha.ticketNum >= 2
-            : gacha.type == GachaInfo.TypeProducts && algt ? held >= 2 && second >= 2
-            : gacha.type == GachaInfo.TypeStepUp && algt ? held >= 2
+        var showsSecond = gacha.Type == GachaInfo.TypeProducts && ticket ? gacha.TicketNum >= 2
+            : gacha.Type == GachaInfo.TypeProducts && algt ? held >= 2 && second >= 2
+            : gacha.Type == GachaInfo.TypeStepUp && algt ? held >= 2
             : second >= 1;
-        var record = gacha.type == GachaInfo.TypeProducts
-            ? (p0.paymentType, p0.price, p0.algt)
-            : (s0.paymentType, s0.price, s0.algt);
-        var firstLocked = gacha.type == GachaInfo.TypeProducts && ticket && Player.getTutorialFlg()
-            && gacha.ticketNum >= 2;
+        var record = gacha.Type == GachaInfo.TypeProducts
+            ? (p0.PaymentType, p0.Price, p0.Algt)
+            : (s0.PaymentType, s0.Price, s0.Algt);
+        var firstLocked = gacha.Type == GachaInfo.TypeProducts && ticket && Player.GetTutorialFlg()
+            && gacha.TicketNum >= 2;
         return new($"使用 : {use}", $"所持数 : {hold}", prices, second, showsSecond, firstLocked,
             ShortageOf(record, algt && !ticket), OfferButtons.Draw);
     }
@@ -66,21 +66,21 @@ public sealed partial record GachaOffer(
     {
         if (ticket || algt)
             return $"{count}回 : {count}枚";
-        var price = gacha.type == GachaInfo.TypeProducts ? products[1].price : steps[1].price;
+        var price = gacha.Type == GachaInfo.TypeProducts ? products[1].Price : steps[1].Price;
         return $"{count}回 : {price}ダイヤ";
     }
 
     private static int Tickets(int held) => Math.Min(held, MostAtOnce);
 
-    private static bool IsLimited(GachaProductInfo product) => product.limitNum != 0 && product.limitType != 0;
+    private static bool IsLimited(GachaProductInfo product) => product.LimitNum != 0 && product.LimitType != 0;
 
     private static string Currency(int paymentType) => paymentType != 0 ? "ダイヤ" : "マリー";
 
     private static string Held(int paymentType) =>
-        paymentType != 0 ? $"{Player.gold}ダイヤ" : $"{Player.money}マリー";
+        paymentType != 0 ? $"{Player.Gold}ダイヤ" : $"{Player.Money}マリー";
 
     private static int DiamondSecond(IEnumerable<GachaProductInfo> rest, int paymentType) =>
-        DiamondSecond(rest.Select(product => (product.name, product.price, product.prizeNum)), paymentType);
+        DiamondSecond(rest.Select(product => (product.Name, product.Price, product.PrizeNum)), paymentType);
 
     /// <summary>
     /// The draws of a second diamond option that the player can afford, read from its name; a name without digits
@@ -88,7 +88,7 @@ public sealed partial record GachaOffer(
     /// </summary>
     private static int DiamondSecond(IEnumerable<(string Name, int Price, int PrizeNum)> rest, int paymentType)
     {
-        if (paymentType == 0 || rest.FirstOrDefault() is not { Name: not null } second || second.Price > Player.gold)
+        if (paymentType == 0 || rest.FirstOrDefault() is not { Name: not null } second || second.Price > Player.Gold)
             return -1;
         return CountIn(second.Name) ?? second.PrizeNum;
     }
@@ -102,13 +102,13 @@ public sealed partial record GachaOffer(
 
     private static Shortage? ShortageOf((int PaymentType, int Price, int Algt) record, bool algt) => record switch
     {
-        { PaymentType: not 0 } when algt => record.Algt > UserData.m_algt
+        { PaymentType: not 0 } when algt => record.Algt > UserData.Algt
             ? new("限定ガチャチケットが足りません", ToShop: false)
             : null,
-        { PaymentType: not 0 } => record.Price > Player.gold
+        { PaymentType: not 0 } => record.Price > Player.Gold
             ? new("ダイヤが足りません\nダイヤを購入しますか？", ToShop: true)
             : null,
-        _ => record.Price > Player.money ? new("マリーが足りません", ToShop: false) : null,
+        _ => record.Price > Player.Money ? new("マリーが足りません", ToShop: false) : null,
     };
 
     /// <summary>What "gacha.exec" sends for the first option, or with <paramref name="second"/> the second.</summary>
@@ -117,30 +117,30 @@ public sealed partial record GachaOffer(
         bool second)
     {
         var parameters = new Dictionary<string, object>();
-        var isStep = gacha.type != GachaInfo.TypeProducts;
+        var isStep = gacha.Type != GachaInfo.TypeProducts;
         if (ticket || isStep)
-            parameters["id"] = gacha.id;
+            parameters["id"] = gacha.Id;
         var product = second && products.Length >= 2 ? products[1] : products[0];
         var step = second && steps.Length >= 2 ? steps[1] : steps[0];
         if (isStep)
         {
-            parameters["ssub"] = step.subId;
+            parameters["ssub"] = step.SubId;
             if (algt)
                 parameters["algt"] = 1;
         }
         else if (!ticket)
         {
-            parameters["pid"] = product.id;
-            parameters["sub"] = product.subId;
+            parameters["pid"] = product.Id;
+            parameters["sub"] = product.SubId;
             if (algt)
                 parameters["algt"] = 1;
         }
 
         if (ticket)
             parameters["ticket"] = count;
-        else if (algt && (isStep ? step.prizeNum == 1 : !IsLimited(product) && product.prizeNum == 1))
+        else if (algt && (isStep ? step.PrizeNum == 1 : !IsLimited(product) && product.PrizeNum == 1))
             parameters["qty"] = count;
-        else if (!algt && !isStep && product is { paymentType: 0, limitNum: 0, prizeNum: 1 })
+        else if (!algt && !isStep && product is { PaymentType: 0, LimitNum: 0, PrizeNum: 1 })
             parameters["qty"] = 1;
         return parameters;
     }

@@ -8,7 +8,7 @@ namespace Wendra.Game.Shop.Gacha;
 /// </summary>
 public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
 {
-    private const int listMax = 8;
+    private const int ListMax = 8;
 
     /// <summary>A press held so many updates (0.7 seconds) is a long one.</summary>
     private const int LongHoldUpdates = 21;
@@ -16,23 +16,23 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
     /// <summary>A held arrow turns a page at once, then from this update on at every third.</summary>
     private const int RepeatFrom = 9, RepeatEvery = 3;
 
-    private readonly Pager pager = new(listMax) { Wraps = true };
-    private List<GachaPrizeInfo> gachaPrizeInfo = [];
-    private List<GachaInfo> gachaInfoList = [];
-    private GuiView? detail;
-    private int tapListHoldTime;
-    private bool isLongHold;
+    private readonly Pager _pager = new(ListMax) { Wraps = true };
+    private List<GachaPrizeInfo> _gachaPrizeInfo = [];
+    private List<GachaInfo> _gachaInfoList = [];
+    private GuiView? _detail;
+    private int _tapListHoldTime;
+    private bool _isLongHold;
 
     /// <summary>The rate of each rarity of the listed gacha.</summary>
-    public List<GachaRarityInfo> gachaRarityInfo { get; private set; } = [];
+    public List<GachaRarityInfo> GachaRarityInfo { get; private set; } = [];
 
     protected override PopupShape Shape => new(0.90394f, 0.95291f) { HidesStatusBar = true };
 
-    public void setInfo(List<GachaPrizeInfo> items, List<GachaRarityInfo> rarities, List<GachaInfo> gachas)
+    public void SetInfo(List<GachaPrizeInfo> items, List<GachaRarityInfo> rarities, List<GachaInfo> gachas)
     {
-        (gachaPrizeInfo, gachaRarityInfo, gachaInfoList) = (items, rarities, gachas);
-        setGachaPriseNewSort(gachaPrizeInfo, CommonFunc.getServerRequestTime());
-        pager.Reset(gachaPrizeInfo.Count);
+        (_gachaPrizeInfo, GachaRarityInfo, _gachaInfoList) = (items, rarities, gachas);
+        SetGachaPriseNewSort(_gachaPrizeInfo, CommonFunc.GetServerRequestTime());
+        _pager.Reset(_gachaPrizeInfo.Count);
         Open();
     }
 
@@ -40,7 +40,7 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
     public void Reappear() => Owner.SetActive(true);
 
     /// <summary>The prizes that are new at the time first, then by rarity, the rarest first, and priority.</summary>
-    public static void setGachaPriseNewSort(List<GachaPrizeInfo> prizes, DateTime now)
+    public static void SetGachaPriseNewSort(List<GachaPrizeInfo> prizes, DateTime now)
     {
         var order = Comparer<GachaPrizeInfo>.Create(CompareRarityPriority);
         var sorted = prizes.Where(prize => IsNew(prize, now)).Order(order)
@@ -50,18 +50,18 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
     }
 
     public static int CompareRarityPriority(GachaPrizeInfo x, GachaPrizeInfo y) =>
-        x.rarity != y.rarity ? y.rarity.CompareTo(x.rarity)
-        : x.priority != y.priority ? y.priority.CompareTo(x.priority)
-        : x.no.CompareTo(y.no);
+        x.Rarity != y.Rarity ? y.Rarity.CompareTo(x.Rarity)
+        : x.Priority != y.Priority ? y.Priority.CompareTo(x.Priority)
+        : x.No.CompareTo(y.No);
 
     /// <summary>A prize's sub-kind, and what sets it apart: an object's harvest bonus, or a count.</summary>
-    public static string getGachaPrizeExplain(ItemKind kind, int itemId, int itemNum)
+    public static string GetGachaPrizeExplain(ItemKind kind, int itemId, int itemNum)
     {
-        var label = CommonFunc.getItemKindName(kind, itemId);
+        var label = CommonFunc.GetItemKindName(kind, itemId);
         switch (kind)
         {
             case ItemKind.Object:
-                var tenths = CommonFunc.getObjectHarvestPercent(itemId);
+                var tenths = CommonFunc.GetObjectHarvestPercent(itemId);
                 var percent = (tenths / 10.0).ToString("0.#", CultureInfo.InvariantCulture);
                 return tenths switch
                 {
@@ -71,7 +71,7 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
                 };
             case ItemKind.Item or ItemKind.GachaTicket or ItemKind.GratuitousAlgt or ItemKind.OnerousAlgt
                 or ItemKind.Gold_Chip:
-                return label + CommonFunc.getItemNum(kind, itemNum);
+                return label + CommonFunc.GetItemNum(kind, itemNum);
             default:
                 return label;
         }
@@ -83,19 +83,19 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
         view.Button("button_266", (0.7, 0.09), "tap", OnExplain);
         view.CloseButton((0.3, 0.09), Hide);
         var pageBG = view.Picture("parts_127_0", (0.91, 0.92), scale: 0.8f);
-        var page = view.Over(pageBG).Nearer().Text(() => pager.Label, 45, Place.Center, color: Color.Black);
+        var page = view.Over(pageBG).Nearer().Text(() => _pager.Label, 45, Place.Center, color: Color.Black);
         var prevBtn = Arrow(view, "button_141", 0.06, -1);
         var nextBtn = Arrow(view, "button_142", 0.94, 1);
         view.Bind(() =>
         {
-            (pageBG.Shown, page.Shown) = (pager.maxPageNum >= 1, pager.maxPageNum >= 1);
-            (prevBtn.Shown, nextBtn.Shown) = (pager.maxPageNum >= 2, pager.maxPageNum >= 2);
+            (pageBG.Shown, page.Shown) = (_pager.MaxPageNum >= 1, _pager.MaxPageNum >= 1);
+            (prevBtn.Shown, nextBtn.Shown) = (_pager.MaxPageNum >= 2, _pager.MaxPageNum >= 2);
         });
         var inner = CommonFunc.ScreenSize * new Vector2(0.72f, 0.69f);
         view.Frame("b_parts001", inner, (0.5, 0.51));
         var rows = view.Nearer().Group("List");
-        view.Bind(() => setList(rows));
-        detail = view.Nearer(10).Group("detail");
+        view.Bind(() => SetList(rows));
+        _detail = view.Nearer(10).Group("detail");
     }
 
     /// <summary>An arrow that turns a page on its press, and goes on turning while it is held.</summary>
@@ -106,91 +106,91 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
         arrow.IsButton = true;
         arrow.SetOnMouseFunc(new()
         {
-            onDown = _ => held = 0,
-            onDrag = _ =>
+            OnDown = _ => held = 0,
+            OnDrag = _ =>
             {
                 if (held < 0)
                     return;
                 if (held == 0 || (held >= RepeatFrom && held % RepeatEvery == 0))
-                    onBtnPage(view, pages);
+                    OnBtnPage(view, pages);
                 held++;
             },
-            onUp = _ => held = -1,
-            onExit = _ => held = -1,
+            OnUp = _ => held = -1,
+            OnExit = _ => held = -1,
         });
         return arrow;
     }
 
-    private void onBtnPage(GuiView view, int pages)
+    private void OnBtnPage(GuiView view, int pages)
     {
-        SoundPlayer.playSE("tap");
-        pager.Turn(pages);
+        SoundPlayer.PlaySE("tap");
+        _pager.Turn(pages);
         view.Refresh();
     }
 
-    private void setList(GuiView rows)
+    private void SetList(GuiView rows)
     {
         rows.Clear();
         var plateSize = Pictures.Get("parts_132").Size * CommonFunc.ScaleGUI * new Vector2(1.13f, 1);
-        foreach (var (slot, prize) in pager.Of(gachaPrizeInfo).Index())
+        foreach (var (slot, prize) in _pager.Of(_gachaPrizeInfo).Index())
         {
             var (row, column) = Math.DivRem(slot, 2);
             var at = Place.At(0.5, 0.78).Plus(plateSize.X * (column - 0.5f), -row * plateSize.Y);
-            var plate = rows.Picture("parts_132", at).Sized(plateSize).Named($"listBase_{pager.First + slot}");
+            var plate = rows.Picture("parts_132", at).Sized(plateSize).Named($"listBase_{_pager.First + slot}");
             var index = slot;
             plate.SetOnMouseFunc(new()
             {
-                onDown = _ => (tapListHoldTime, isLongHold) = (0, false),
-                onDrag = _ => OnListHeld(index),
-                onUpAsButton = _ => OnListTap(prize),
+                OnDown = _ => (_tapListHoldTime, _isLongHold) = (0, false),
+                OnDrag = _ => OnListHeld(index),
+                OnUpAsButton = _ => OnListTap(prize),
             });
             AddRow(rows.Over(plate).Nearer(), prize);
         }
 
-        CommonFunc.loadScreenIndicator(false);
-        Shell.loadMaskActive(false, false);
+        CommonFunc.LoadScreenIndicator(false);
+        Shell.LoadMaskActive(false, false);
     }
 
     private void AddRow(GuiView row, GachaPrizeInfo prize)
     {
         var box = row.Height * 0.8f;
         var picture = row.Picture("item_s", Place.At(0.1223, 0.5)).Sized(box, box).Named("listImg");
-        picture.ShowItem(prize.kind, prize.id);
+        picture.ShowItem(prize.Kind, prize.Id);
         var onPicture = row.Over(picture).Nearer();
         onPicture.Text(OwnedCount(prize), 34, (0.8891, 0.1581), Anchor.MiddleRight, color: Color.Black)
             .Edged(Color.White);
-        if (IsNew(prize, CommonFunc.getServerRequestTime()))
+        if (IsNew(prize, CommonFunc.GetServerRequestTime()))
             onPicture.Nearer().Picture("icon_014", (1, 1), Anchor.UpperRight, scale: 0.6f);
         row.Text(NameLine(prize), 36, (0.581, 0.6753), color: Color.Black).Named("listName")
             .ShrunkToFit(row.Width * 0.7f);
-        row.Text(getGachaPrizeExplain(prize.kind, prize.id, prize.num), 42, (0.5971, 0.3116), color: Color.Black)
+        row.Text(GetGachaPrizeExplain(prize.Kind, prize.Id, prize.Num), 42, (0.5971, 0.3116), color: Color.Black)
             .ShrunkToFit(row.Width * 0.7f);
     }
 
     private static bool IsNew(GachaPrizeInfo prize, DateTime now) =>
-        CommonFunc.setDateTime(prize.newStDttm) <= now && now < CommonFunc.setDateTime(prize.newEdDttm);
+        CommonFunc.SetDateTime(prize.NewStDttm) <= now && now < CommonFunc.SetDateTime(prize.NewEdDttm);
 
-    private static string NameLine(GachaPrizeInfo prize) => prize.kind switch
+    private static string NameLine(GachaPrizeInfo prize) => prize.Kind switch
     {
-        ItemKind.Money or ItemKind.Gold or ItemKind.PaidDiamond => CommonFunc.getItemNum(prize.kind, prize.num),
+        ItemKind.Money or ItemKind.Gold or ItemKind.PaidDiamond => CommonFunc.GetItemNum(prize.Kind, prize.Num),
         ItemKind.GratuitousAlgt or ItemKind.OnerousAlgt => "限定ガチャチケット",
-        ItemKind.ResortFarm => CommonFunc.getItemName(prize.kind, prize.id, false, true)
-            + CommonFunc.getItemNum(prize.kind, prize.num),
+        ItemKind.ResortFarm => CommonFunc.GetItemName(prize.Kind, prize.Id, false, true)
+            + CommonFunc.GetItemNum(prize.Kind, prize.Num),
         ItemKind.Field => "",
-        _ => CommonFunc.getItemName(prize.kind, prize.id, false, true),
+        _ => CommonFunc.GetItemName(prize.Kind, prize.Id, false, true),
     };
 
     /// <summary>How many the player holds, as far as the list tells of it; empty where it does not.</summary>
     private string OwnedCount(GachaPrizeInfo prize)
     {
-        int? held = prize.kind switch
+        int? held = prize.Kind switch
         {
             ItemKind.Crop or ItemKind.Object or ItemKind.Avatar or ItemKind.Item or ItemKind.Interior
-                or ItemKind.Animal or ItemKind.Cage => prize.haveNum,
-            ItemKind.GachaTicket => gachaInfoList.Find(gacha => gacha.id == prize.id)?.ticketNum ?? 0,
+                or ItemKind.Animal or ItemKind.Cage => prize.HaveNum,
+            ItemKind.GachaTicket => _gachaInfoList.Find(gacha => gacha.Id == prize.Id)?.TicketNum ?? 0,
             ItemKind.CropB or ItemKind.CropA or ItemKind.CropS or ItemKind.ProductB or ItemKind.ProductA
-                or ItemKind.ProductS => CommonFunc.getHaveItemNum(prize.kind, prize.id),
-            ItemKind.GratuitousAlgt or ItemKind.OnerousAlgt => UserData.m_algt,
+                or ItemKind.ProductS => CommonFunc.GetHaveItemNum(prize.Kind, prize.Id),
+            ItemKind.GratuitousAlgt or ItemKind.OnerousAlgt => UserData.Algt,
             ItemKind.Money or ItemKind.Gold or ItemKind.PaidDiamond or ItemKind.Gold_Chip
                 or ItemKind.ResortFarm => null,
             _ => 0,
@@ -201,28 +201,28 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
     /// <summary>Copies the row's name once its press has lasted long enough.</summary>
     private void OnListHeld(int slot)
     {
-        if (isLongHold || ++tapListHoldTime < LongHoldUpdates)
+        if (_isLongHold || ++_tapListHoldTime < LongHoldUpdates)
             return;
-        isLongHold = true;
-        SoundPlayer.playSE("tap");
-        CommonFunc.setClipBoard(NameLine(pager.Of(gachaPrizeInfo).ElementAt(slot)));
+        _isLongHold = true;
+        SoundPlayer.PlaySE("tap");
+        CommonFunc.SetClipBoard(NameLine(_pager.Of(_gachaPrizeInfo).ElementAt(slot)));
     }
 
     private void OnListTap(GachaPrizeInfo prize)
     {
-        if (isLongHold || detail is not { } view)
+        if (_isLongHold || _detail is not { } view)
             return;
-        SoundPlayer.playSE("tap");
+        SoundPlayer.PlaySE("tap");
         view.Clear();
         view.Picture("black_alpha", Place.Center).Sized(CommonFunc.ScreenSize * 1.05f).Named("detailTouchObj")
             .OnTap("tap", view.Clear);
         view.Nearer().Picture("item_s", Place.Center, scale: 2.5f).Named("detailImg")
-            .setItemImageTexture(null, prize.kind, prize.id, TextureSizeKind.S);
+            .SetItemImageTexture(null, prize.Kind, prize.Id, TextureSizeKind.S);
     }
 
     private void OnExplain()
     {
-        parentBase.gachaPrizeRate.setInfo(gachaRarityInfo);
+        parentBase.GachaPrizeRate.SetInfo(GachaRarityInfo);
         Owner.SetActive(false);
     }
 }
@@ -237,23 +237,23 @@ public sealed class GachaPrizeRate(GachaBase parentBase) : SlidePopup
     private static readonly (int Rarity, string Label)[] Order =
         [(3, " SSレア…"), (2, " Sレア…"), (1, " レア…"), (0, " ノーマル…")];
 
-    private string explanation = "";
+    private string _explanation = "";
 
     protected override PopupShape Shape => new(0.95535f, 0.70291f) { Curtain = PopupCurtain.Clear };
 
     /// <summary>The notice, then the rate of each rarity that has one, the rarest first.</summary>
     public static string Explain(List<GachaRarityInfo> rarities) => Notice + string.Concat(Order
-        .Select(entry => (entry.Label, Rate: getRareInfo(rarities, entry.Rarity)))
+        .Select(entry => (entry.Label, Rate: GetRareInfo(rarities, entry.Rarity)))
         .Where(entry => entry.Rate != "")
         .Select(entry => $"{entry.Label}{entry.Rate}%"));
 
-    public static string getRareInfo(List<GachaRarityInfo> rarities, int rarity) =>
-        rarities.Find(info => (int)info.rarity == rarity)?.rate ?? "";
+    public static string GetRareInfo(List<GachaRarityInfo> rarities, int rarity) =>
+        rarities.Find(info => (int)info.Rarity == rarity)?.Rate ?? "";
 
-    public void setInfo(List<GachaRarityInfo> rarities)
+    public void SetInfo(List<GachaRarityInfo> rarities)
     {
-        explanation = Explain(rarities);
-        Open(parentBase.gachaPrize.Reappear);
+        _explanation = Explain(rarities);
+        Open(parentBase.GachaPrize.Reappear);
     }
 
     protected override void InitView(GuiView view)
@@ -263,7 +263,7 @@ public sealed class GachaPrizeRate(GachaBase parentBase) : SlidePopup
 
         // Our panel is a plate sized to the notice, between the title's rule and the close button.
         var panel = view.Frame("b_parts001", view.Size * new Vector2(0.9f, 0.28f), (0.5, 0.5));
-        view.Over(panel).Nearer().Text(explanation, 52, (0.5, 0.5), align: TextAlignment.Left)
+        view.Over(panel).Nearer().Text(_explanation, 52, (0.5, 0.5), align: TextAlignment.Left)
             .ShrunkToFit(panel.Width * 0.95f, panel.Height * 0.9f);
         view.CloseButton((0.5, 0.2), Hide);
     }

@@ -21,61 +21,62 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
         Sale = 1,
     }
 
-    private readonly List<SaleItemInfo> saleItemInfoList = [];
-    private readonly List<GachaResultInfo> results = [];
-    private GachaInfo m_info = new() { id = -1 };
-    private List<GachaProductInfo> m_products = [];
-    private List<GachaStepData> m_stepDatas = [];
-    private bool m_onceMoreGachaFlag, m_ticketFlg, m_algtFlag, sold;
+    private readonly List<SaleItemInfo> _saleItemInfoList = [];
+    private readonly List<GachaResultInfo> _results = [];
+    private GachaInfo _info = new() { Id = -1 };
+    private List<GachaProductInfo> _products = [];
+    private List<GachaStepData> _stepDatas = [];
+    private bool _onceMoreGachaFlag, _ticketFlg, _algtFlag, _sold;
 
     /// <summary>Whether the prizes' pictures are in and their cards laid out.</summary>
-    private bool listed;
-    private DragList? strip;
+    private bool _listed;
+    private DragList? _strip;
 
     /// <summary>What runs once the next commit that keeps everything has succeeded.</summary>
-    private Action parked = () => { };
+    private Action _parked = () => { };
 
-    public ViewScene viewScene { get; private set; }
+    public ViewScene CurrentViewScene { get; private set; }
 
-    public SaleSelect saleSelect { get; private set; }
+    public SaleSelect CurrentSaleSelect { get; private set; }
 
     /// <summary>Shows the prizes, lowest rarity first, and asks whether the same gacha may be drawn again.</summary>
     public void Show(List<GachaResultInfo> drawn, int showId)
     {
         DebugLog.Info($"GachaResult : show {showId}");
-        m_onceMoreGachaFlag = false;
-        results.Clear();
-        results.AddRange(drawn.OrderBy(result => result.rarity));
-        saleItemInfoList.Clear();
-        saleItemInfoList.AddRange(drawn.Select(result => new SaleItemInfo(result.idx, result.itemId, result.itemKind)));
-        (viewScene, saleSelect, sold, listed) = (ViewScene.None, SaleSelect.None, false, false);
-        setActive(true);
+        _onceMoreGachaFlag = false;
+        _results.Clear();
+        _results.AddRange(drawn.OrderBy(result => result.Rarity));
+        _saleItemInfoList.Clear();
+        _saleItemInfoList.AddRange(drawn.Select(result => new SaleItemInfo(result.Idx, result.ItemId,
+            result.ItemKind)));
+        (CurrentViewScene, CurrentSaleSelect, _sold, _listed) = (ViewScene.None, SaleSelect.None, false, false);
+        SetActive(true);
         parentBase.After(DownloadGate.For(
             objects: Ids(ItemKind.Object), avatars: Ids(ItemKind.Avatar), interiors: Ids(ItemKind.Interior)), () =>
         {
             if (!IsOpen)
                 return;
-            listed = true;
-            setList();
+            _listed = true;
+            SetList();
         });
-        Api.Call("gacha.get_gacha", new() { ["id"] = parentBase.m_gachaConfirmId }, getRequestGachaList,
+        Api.Call("gacha.get_gacha", new() { ["id"] = parentBase.GachaConfirmId }, GetRequestGachaList,
             afterError: LeaveToTop);
     }
 
     /// <summary>Keeps every prize in the gift box, then acts; a refusal leads back to the top screen.</summary>
     public void CommitThen(Action action)
     {
-        saleSelect = SaleSelect.None;
-        parked = action;
-        Api.Call("gacha.commit", [], getRequestGachaCommit, afterError: LeaveToTop);
+        CurrentSaleSelect = SaleSelect.None;
+        _parked = action;
+        Api.Call("gacha.commit", [], GetRequestGachaCommit, afterError: LeaveToTop);
     }
 
     /// <summary>Sells the prizes of the idx, keeps the rest, and tells the outcome.</summary>
     public void CommitSale(IReadOnlyList<int> idxs)
     {
-        saleSelect = SaleSelect.Sale;
+        CurrentSaleSelect = SaleSelect.Sale;
         // A refused sale leaves its question over the top screen: its yes sends the same sale again.
-        Api.Call("gacha.commit", new() { ["sell"] = string.Join(",", idxs) }, getRequestGachaCommit,
+        Api.Call("gacha.commit", new() { ["sell"] = string.Join(",", idxs) }, GetRequestGachaCommit,
             afterError: LeaveToTop);
     }
 
@@ -85,8 +86,8 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
     {
         view.Fill("window_028");
         var frame = view.Frame("parts_064", new Vector2(view.Width, view.Height * 0.5625f), Place.Center);
-        strip = DragList.Create(view.Over(frame).Nearer(), new DragListShape(ListStart.Left) { BarScale = 1 });
-        var lesson = GameData.m_tutorialKindId == TutorialQuestKind.Gacha;
+        _strip = DragList.Create(view.Over(frame).Nearer(), new DragListShape(ListStart.Left) { BarScale = 1 });
+        var lesson = GameData.TutorialKindId == TutorialQuestKind.Gacha;
         var gachaBtn = view.Button("button_184", (1, 1), "tap", OnGacha, Anchor.UpperRight).Moved(-8, -8);
         var oneMoreBtn = view.Over(gachaBtn).Button("button_181", (0, 1), "tap", OnOneMore, Anchor.UpperRight);
         var receiveBtn = view.Over(oneMoreBtn).Button("button_241", (0, 1), "tap", OnReceive, Anchor.UpperRight);
@@ -98,87 +99,87 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
         var saleNoBtn = view.Button("button_351", (0.25, below), "cancel", OnSaleCancel);
         view.Bind(() =>
         {
-            var selling = viewScene == ViewScene.SelectSale;
-            (allselectBtn.Shown, saleYesBtn.Shown, saleNoBtn.Shown) = (selling && !sold, selling, selling);
+            var selling = CurrentViewScene == ViewScene.SelectSale;
+            (allselectBtn.Shown, saleYesBtn.Shown, saleNoBtn.Shown) = (selling && !_sold, selling, selling);
             saleBtn.Shown = !selling;
-            oneMoreBtn.Shown = !selling && m_onceMoreGachaFlag;
-            receiveBtn.Shown = !sold;
+            oneMoreBtn.Shown = !selling && _onceMoreGachaFlag;
+            receiveBtn.Shown = !_sold;
         });
         if (!lesson)
             return;
         saleBtn.Touchable = gachaBtn.Touchable = false;
         view.PointAtButton(receiveBtn);
-        GameData.m_tutorialTapProgress = AppGameData.TutorialTapProgress.GachaRecieve;
+        GameData.CurrentTutorialTapProgress = AppGameData.TutorialTapProgress.GachaRecieve;
     }
 
     protected override void OnOpened()
     {
         base.OnOpened();
-        parentBase.shortMenu.shortMenuActive(false, false);
+        parentBase.ShortMenu.ShortMenuActive(false, false);
     }
 
-    protected override void OnClosed() => parentBase.shortMenu.shortMenuActive(false, false);
+    protected override void OnClosed() => parentBase.ShortMenu.ShortMenuActive(false, false);
 
     private IEnumerable<int> Ids(ItemKind kind) =>
-        results.Where(result => result.itemKind == kind).Select(result => result.itemId);
+        _results.Where(result => result.ItemKind == kind).Select(result => result.ItemId);
 
     private void LeaveToTop() => parentBase.BackToTop();
 
-    private void getRequestGachaList(JsonObject answer)
+    private void GetRequestGachaList(JsonObject answer)
     {
         DebugLog.Info("RequestGachaList ok");
-        Shell.loadAndServerObjActive(false);
+        Shell.LoadAndServerObjActive(false);
 
         // The answer's overlay dims the screen; the cards, once laid out, are not to stay dimmed.
-        if (listed)
-            Shell.loadMaskActive(false, false);
+        if (_listed)
+            Shell.LoadMaskActive(false, false);
         var gachas = new List<GachaInfo>();
-        GameData.setGachaInfo(gachas, answer["gachas"]);
-        UserData.m_algt = answer.Int("algt");
-        m_info = GachaBase.getGachaInfo(parentBase.m_gachaConfirmId, gachas);
-        (m_products, m_stepDatas, m_ticketFlg, m_algtFlag) = OnceMore.Of(m_info, parentBase.m_gachaBtnKind,
-            UserData.m_algt);
-        m_onceMoreGachaFlag = m_info.id != -1 && (m_products.Count > 0 || m_stepDatas.Count > 0 || m_ticketFlg);
+        GameData.SetGachaInfo(gachas, answer["gachas"]);
+        UserData.Algt = answer.Int("algt");
+        _info = GachaBase.GetGachaInfo(parentBase.GachaConfirmId, gachas);
+        (_products, _stepDatas, _ticketFlg, _algtFlag) = OnceMore.Of(_info, parentBase.GachaBtnKind,
+            UserData.Algt);
+        _onceMoreGachaFlag = _info.Id != -1 && (_products.Count > 0 || _stepDatas.Count > 0 || _ticketFlg);
         Refresh();
     }
 
-    private void getRequestGachaCommit(JsonObject answer)
+    private void GetRequestGachaCommit(JsonObject answer)
     {
-        CommonFunc.loadScreenIndicator(false);
+        CommonFunc.LoadScreenIndicator(false);
         DebugLog.Info("RequestGachaCommit ok");
-        Shell.loadAndServerObjActive(false);
-        if (saleSelect == SaleSelect.Sale)
+        Shell.LoadAndServerObjActive(false);
+        if (CurrentSaleSelect == SaleSelect.Sale)
         {
-            parentBase.gachaSaleConfirm.Hide();
-            sold = true;
-            parentBase.gachaSaleResult.setInfo(answer.Int("sum"), answer.Int("sold"), answer.Int("unsold"));
+            parentBase.GachaSaleConfirm.Hide();
+            _sold = true;
+            parentBase.GachaSaleResult.SetInfo(answer.Int("sum"), answer.Int("sold"), answer.Int("unsold"));
             Refresh();
             return;
         }
 
-        parked();
+        _parked();
     }
 
     private void OnGacha()
     {
-        CommonFunc.loadScreenIndicator(true);
+        CommonFunc.LoadScreenIndicator(true);
         CommitThen(LeaveToTop);
     }
 
     private void OnReceive()
     {
-        CommonFunc.loadScreenIndicator(true);
+        CommonFunc.LoadScreenIndicator(true);
         CommitThen(() =>
         {
-            GameData.m_selectUserId = Player.id;
+            GameData.SelectUserId = Player.Id;
             Destinations.Gifts();
         });
     }
 
     private void OnOneMore()
     {
-        CommonFunc.loadScreenIndicator(true);
-        parentBase.gachaConfirm.setInfo(m_info, [.. m_products], [.. m_stepDatas], m_ticketFlg, m_algtFlag,
+        CommonFunc.LoadScreenIndicator(true);
+        parentBase.GachaConfirm.SetInfo(_info, [.. _products], [.. _stepDatas], _ticketFlg, _algtFlag,
             GachaConfirm.Phase.Result);
     }
 }

@@ -3,15 +3,15 @@ namespace Wendra.Game.Shop.Gacha;
 /// <summary>Asks before the chosen prizes are sold.</summary>
 public sealed class GachaSaleConfirm(GachaBase parentBase) : SlidePopup
 {
-    private List<int> m_idxs = [];
-    private string question = "";
+    private List<int> _idxs = [];
+    private string _question = "";
 
     protected override PopupShape Shape => new(0.47535f, 0.47291f);
 
-    public void setInfo(int num, List<int> idxs)
+    public void SetInfo(int num, List<int> idxs)
     {
-        m_idxs = idxs;
-        question = num < 2
+        _idxs = idxs;
+        _question = num < 2
             ? $"{num}個のアイテムを\n売りますか？"
             : $"{num}個のアイテムを\nすべて売りますか？";
         Open();
@@ -20,28 +20,28 @@ public sealed class GachaSaleConfirm(GachaBase parentBase) : SlidePopup
     protected override void InitView(GuiView view)
     {
         GachaSaleTitle.Add(view, "売却確認", 0.8);
-        view.Text(question, 50, (0.5, 0.65), Anchor.UpperCenter);
+        view.Text(_question, 50, (0.5, 0.65), Anchor.UpperCenter);
         view.YesNo((0.25, 0.2), OnYes, Hide);
     }
 
     private void OnYes()
     {
-        CommonFunc.loadScreenIndicator(true);
+        CommonFunc.LoadScreenIndicator(true);
         DebugLog.Info("OnYes : 0");
-        parentBase.gachaResult.CommitSale(m_idxs);
+        parentBase.GachaResult.CommitSale(_idxs);
     }
 }
 
 /// <summary>Tells what the sale brought; closing it leads back to the top screen.</summary>
 public sealed class GachaSaleResult(GachaBase parentBase) : SlidePopup
 {
-    private (int Sum, int Sold, int Unsold) outcome;
+    private (int Sum, int Sold, int Unsold) _outcome;
 
     protected override PopupShape Shape => new(0.47535f, 0.87291f);
 
-    public void setInfo(int sum, int sold, int unsold)
+    public void SetInfo(int sum, int sold, int unsold)
     {
-        outcome = (sum, sold, unsold);
+        _outcome = (sum, sold, unsold);
         Open();
     }
 
@@ -50,14 +50,14 @@ public sealed class GachaSaleResult(GachaBase parentBase) : SlidePopup
         GachaSaleTitle.Add(view, "売却結果", 0.92);
         view.Frame("b_parts001", CommonFunc.ScreenSize * new Vector2(0.65f, 0.8f), (0.5, 0.58)).Scaled(0.5f);
         var lines = view.Nearer();
-        lines.Text($"売却個数 : {outcome.Sold}個", 52, (0.5, 0.7));
-        lines.Text($"売却価格 : {outcome.Sum}マリー", 52, (0.5, 0.575)).ShrunkToFit(0.9f * view.Width);
-        lines.Text($"売らなかった個数 : {outcome.Unsold}個", 52, (0.5, 0.45));
+        lines.Text($"売却個数 : {_outcome.Sold}個", 52, (0.5, 0.7));
+        lines.Text($"売却価格 : {_outcome.Sum}マリー", 52, (0.5, 0.575)).ShrunkToFit(0.9f * view.Width);
+        lines.Text($"売らなかった個数 : {_outcome.Unsold}個", 52, (0.5, 0.45));
         view.Text("以上の結果となりました", 48, (0.5, 0.3));
         view.CloseButton((0.5, 0.15), OnNo);
     }
 
-    protected override void OnClosed() => parentBase.shortMenu.shortMenuActive(true, false);
+    protected override void OnClosed() => parentBase.ShortMenu.ShortMenuActive(true, false);
 
     private void OnNo()
     {

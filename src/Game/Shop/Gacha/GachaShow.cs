@@ -46,12 +46,12 @@ public sealed class GachaShow(GachaBase parentBase) : GuiScreen
     private static readonly string[] OpeningMusic = ["open00", "open01", "open02", "open03"];
 
     /// <summary>The animations made in this visit of the scene, kept for the next draw.</summary>
-    private readonly Dictionary<string, AnimControl> made = [];
+    private readonly Dictionary<string, AnimControl> _made = [];
 
-    private readonly Random dice = new();
-    private bool skipped;
+    private readonly Random _dice = new();
+    private bool _skipped;
 
-    public Type m_type { get; private set; } = Type.N;
+    public Type CurrentType { get; private set; } = Type.N;
 
     protected override (int Layer, float Depth) Plane => (LayerName.PopUp, -20);
 
@@ -92,17 +92,17 @@ public sealed class GachaShow(GachaBase parentBase) : GuiScreen
     /// <summary>The looping text of a rate; one that names none loops the plain text, so the show still runs.</summary>
     public static string TextFor(int rateId) => Texts[rateId is >= 0 and <= 3 ? rateId : 0];
 
-    public void startShow(int showId, int lowestRarity, int rateId)
+    public void StartShow(int showId, int lowestRarity, int rateId)
     {
-        var best = parentBase.b_resultInfoList.Select(item => item.rarity).DefaultIfEmpty(0).Max();
-        m_type = TypeFor(best, rateId, m_type, () => dice.Next(1, 101));
-        DebugLog.Info($"type : {m_type} / probability : {rateId} / lower : {lowestRarity}");
-        setActive(true);
+        var best = parentBase.BResultInfoList.Select(item => item.Rarity).DefaultIfEmpty(0).Max();
+        CurrentType = TypeFor(best, rateId, CurrentType, () => _dice.Next(1, 101));
+        DebugLog.Info($"type : {CurrentType} / probability : {rateId} / lower : {lowestRarity}");
+        SetActive(true);
         DebugLog.Info($"==== startShow : {GetType().FullName}");
-        Shell.loadMaskActive(false, false);
-        Shell.clearTips();
-        SoundPlayer.stopBGM();
-        skipped = false;
+        Shell.LoadMaskActive(false, false);
+        Shell.ClearTips();
+        SoundPlayer.StopBGM();
+        _skipped = false;
         StartRoutine(Run(showId, rateId));
     }
 
@@ -110,33 +110,33 @@ public sealed class GachaShow(GachaBase parentBase) : GuiScreen
     {
         view.Curtain();
         view.Nearer(8).Button("button_227", (1, 1), "tap", OnSkip, Anchor.UpperRight, scale: 1.5f);
-        ShortMenuFunc.setShortMenuActive(false, ShortMenuFunc.WholeBar);
+        ShortMenuFunc.SetShortMenuActive(false, ShortMenuFunc.WholeBar);
     }
 
-    private void OnSkip() => skipped = true;
+    private void OnSkip() => _skipped = true;
 
     private IEnumerator<Wait> Run(int showId, int rateId)
     {
         var text = Animation(TextFor(rateId), 4);
         text?.LoopPlay();
-        var steps = StepsOf(m_type);
+        var steps = StepsOf(CurrentType);
         foreach (var (index, (path, music)) in steps.Index())
         {
-            if (skipped)
+            if (_skipped)
                 break;
             DebugLog.Info("-------- GachaShow phase : "
                 + (index == 0 ? "Start" : index == steps.Count - 1 ? "Open" : "Chase"));
             if (music is not null)
             {
-                SoundPlayer.stopBGM();
-                SoundPlayer.playBGM(music, 0, loopFlag: false);
+                SoundPlayer.StopBGM();
+                SoundPlayer.PlayBGM(music, 0, loopFlag: false);
             }
 
             // A step whose animation cannot be loaded is over at once, so the results always come.
             if (Animation(path, 2) is not { } step)
                 continue;
             step.Play();
-            while (step.IsPlaying && !skipped)
+            while (step.IsPlaying && !_skipped)
                 yield return Wait.Frame;
             step.Stop();
             step.Owner.SetActive(false);
@@ -149,17 +149,17 @@ public sealed class GachaShow(GachaBase parentBase) : GuiScreen
 
     private AnimControl? Animation(string path, int nearer)
     {
-        if (!made.TryGetValue(path, out var animation))
+        if (!_made.TryGetValue(path, out var animation))
         {
             animation = AnimControl.InstantiateAnimation(path, Owner);
-            if (animation.root is null)
+            if (animation.Root is null)
             {
                 DebugLog.Warning($"GachaShow : no animation {path}");
-                CommonFunc.parentCancelAndDelete(animation.Owner);
+                CommonFunc.ParentCancelAndDelete(animation.Owner);
                 return null;
             }
 
-            made[path] = animation;
+            _made[path] = animation;
         }
 
         var view = new GuiView(Owner, Plane.Layer, Plane.Depth - GuiView.DepthStep * nearer, "show");
@@ -172,13 +172,13 @@ public sealed class GachaShow(GachaBase parentBase) : GuiScreen
     {
         DebugLog.Info("-------- GachaShow phase : End");
         DebugLog.Info("-------- GachaShow phase : Wait");
-        ShortMenuFunc.setShortMenuActive(true, ShortMenuFunc.WholeBar);
-        setActive(false);
-        foreach (var animation in made.Values)
+        ShortMenuFunc.SetShortMenuActive(true, ShortMenuFunc.WholeBar);
+        SetActive(false);
+        foreach (var animation in _made.Values)
             animation.Owner.SetActive(false);
-        parentBase.gachaResult.Show(parentBase.b_resultInfoList, showId);
-        SoundPlayer.playBGM("marriage");
-        SoundPlayer.playSE(parentBase.b_resultRare switch
+        parentBase.GachaResult.Show(parentBase.BResultInfoList, showId);
+        SoundPlayer.PlayBGM("marriage");
+        SoundPlayer.PlaySE(parentBase.BResultRare switch
         {
             2 => "gachaRareS",
             3 => "gachaRareSS",

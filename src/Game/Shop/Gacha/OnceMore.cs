@@ -8,26 +8,26 @@ public static class OnceMore
     public static (List<GachaProductInfo> Products, List<GachaStepData> Steps, bool Ticket, bool Algt) Of(
         GachaInfo gacha, GachaBtnKind kind, int algt)
     {
-        var (products, steps) = (gacha.productList, gacha.stepDataList);
+        var (products, steps) = (gacha.ProductList, gacha.StepDataList);
         static bool Payable(int price, int ticketCost) => price > 0 || ticketCost <= 0;
-        var open = gacha.loopLimitType == 0 || gacha.loopCnt < gacha.loopLimitNum;
-        var normal = gacha.type == GachaInfo.TypeProducts;
-        var stepped = gacha.type == GachaInfo.TypeStepUp;
+        var open = gacha.LoopLimitType == 0 || gacha.LoopCnt < gacha.LoopLimitNum;
+        var normal = gacha.Type == GachaInfo.TypeProducts;
+        var stepped = gacha.Type == GachaInfo.TypeStepUp;
         return kind switch
         {
-            _ when gacha.id == -1 => ([], [], false, false),
-            GachaBtnKind.Product_0 when normal && products.Count >= 1 && Payable(products[0].price, products[0].algt) =>
-                ([products[0], .. products.Skip(1).Take(1).Where(p => Payable(p.price, p.algt))], [], false, false),
-            GachaBtnKind.Product_1 when normal && products.Count >= 2 && Payable(products[1].price, products[1].algt) =>
+            _ when gacha.Id == -1 => ([], [], false, false),
+            GachaBtnKind.Product_0 when normal && products.Count >= 1 && Payable(products[0].Price, products[0].Algt) =>
+                ([products[0], .. products.Skip(1).Take(1).Where(p => Payable(p.Price, p.Algt))], [], false, false),
+            GachaBtnKind.Product_1 when normal && products.Count >= 2 && Payable(products[1].Price, products[1].Algt) =>
                 ([products[1]], [], false, false),
-            GachaBtnKind.Ticket when normal && gacha.ticketNum >= 1 => ([], [], true, false),
-            GachaBtnKind.Limit_Ticket when normal && algt >= 1 && products.Count >= 1 && products[0].algt >= 1 =>
+            GachaBtnKind.Ticket when normal && gacha.TicketNum >= 1 => ([], [], true, false),
+            GachaBtnKind.Limit_Ticket when normal && algt >= 1 && products.Count >= 1 && products[0].Algt >= 1 =>
                 ([products[0]], [], false, true),
-            GachaBtnKind.Step_0 when stepped && steps.Count >= 1 && open && steps[0].prizeNum == 1 =>
-                ([], [steps[0], .. steps.Skip(1).Take(1).Where(s => s.prizeNum >= 2)], false, false),
-            GachaBtnKind.Step_1 when stepped && steps.Count >= 2 && open && steps[1].prizeNum >= 2 =>
+            GachaBtnKind.Step_0 when stepped && steps.Count >= 1 && open && steps[0].PrizeNum == 1 =>
+                ([], [steps[0], .. steps.Skip(1).Take(1).Where(s => s.PrizeNum >= 2)], false, false),
+            GachaBtnKind.Step_1 when stepped && steps.Count >= 2 && open && steps[1].PrizeNum >= 2 =>
                 ([], [steps[1]], false, false),
-            GachaBtnKind.Step_Limit_Ticket when stepped && algt >= 1 && steps.Count >= 1 && steps[0].algt >= 1 =>
+            GachaBtnKind.Step_Limit_Ticket when stepped && algt >= 1 && steps.Count >= 1 && steps[0].Algt >= 1 =>
                 ([], [.. steps.Select(_ => steps[0])], false, true),
             _ => ([], [], false, false),
         };

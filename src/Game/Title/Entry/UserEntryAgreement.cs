@@ -8,16 +8,16 @@ public sealed class UserEntryAgreement(UserEntryBase entry) : UserEntryPanel(ent
     private static readonly Vector2 FrameSize = new(0.65535f, 0.97291f);
     private static readonly Rect PageArea = new(0.2136f, 0.204f, 0.5747f, 0.7055f);
 
-    protected override UserEntryPanel Next => parentBase.userEntryInputName;
+    protected override UserEntryPanel Next => ParentBase.UserEntryInputName;
 
     protected override void InitView(GuiView view)
     {
         var frame = view.Over(view.Frame("window_008", view.Size * FrameSize, Place.Center));
         var page = WebViewBase.Instantiate(PageArea, view.Root);
         // The start of the title, each figure without padding, keeps a cached page from outliving a run.
-        var started = DateText.Figures(GameData.m_StartTime);
-        page.Load($"http{AppDefine.base_url}html/userAgreement.html?tm={started}", url_flg: true);
-        page.setActive(true);
+        var started = DateText.Figures(GameData.StartTime);
+        page.Load($"http{AppDefine.BaseUrl}html/userAgreement.html?tm={started}", url_flg: true);
+        page.SetActive(true);
 
         view.Button(AgreementBack, (0, 1), "tap", OnBack, Anchor.UpperLeft);
         var nextBtn = NextButton(view, "tap", () => MoveTo(Next));
@@ -26,7 +26,7 @@ public sealed class UserEntryAgreement(UserEntryBase entry) : UserEntryPanel(ent
             .Picture(Pictures.Looks("parts_156"), (0, 0.5), Anchor.MiddleRight).OnTap("tap", OnConsent);
         view.Bind(() =>
         {
-            var agreed = parentBase.agreementConsentFlag;
+            var agreed = ParentBase.AgreementConsentFlag;
             nextBtn.Touchable = agreed;
             nextBtn.ChangeTexture(agreed ? GUI3DTextureBase.NormalLook : GUI3DTextureBase.DisabledLook);
             consentBtn.ChangeTexture(agreed ? 1 : 0);
@@ -34,14 +34,14 @@ public sealed class UserEntryAgreement(UserEntryBase entry) : UserEntryPanel(ent
 
         void OnBack()
         {
-            page.setActive(false);
+            page.SetActive(false);
             Destinations.Title();
         }
     }
 
     private void OnConsent()
     {
-        parentBase.agreementConsentFlag = !parentBase.agreementConsentFlag;
+        ParentBase.AgreementConsentFlag = !ParentBase.AgreementConsentFlag;
         Refresh();
     }
 }

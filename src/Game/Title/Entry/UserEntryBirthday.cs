@@ -12,18 +12,18 @@ public sealed class UserEntryBirthday(UserEntryBase entry) : UserEntryPanel(entr
     private static readonly (string Name, double X, float Width)[] Boxes =
         [("yearBG", 0.1703, 0.27f), ("monthBG", 0.4857, 0.215f), ("dayBG", 0.7867, 0.211f)];
 
-    private int editedBox;
+    private int _editedBox;
 
-    private int[] DateParts => [parentBase.birthDay.Year, parentBase.birthDay.Month, parentBase.birthDay.Day];
+    private int[] DateParts => [ParentBase.BirthDay.Year, ParentBase.BirthDay.Month, ParentBase.BirthDay.Day];
 
-    protected override UserEntryPanel Next => parentBase.userEntryConfirm;
+    protected override UserEntryPanel Next => ParentBase.UserEntryConfirm;
 
     protected override void InitView(GuiView view)
     {
         var frame = view.Over(view.Frame("window_008", view.Size * FrameSize, Place.Center));
         view.Over(view.Picture(HeadingPlate, (0.5, 0.95))).Text("生年月日を設定してね", 60, Place.Center);
         frame.Text("1900/1/1〜2100/12/31の間で設定してください", 60, (0.5, 0.85), color: Color.Red);
-        BackButton(view, BirthdayBack, parentBase.userEntrySexSelect);
+        BackButton(view, BirthdayBack, ParentBase.UserEntrySexSelect);
         NextButton(view, "ok", () => MoveTo(Next));
 
         var plate = frame.Over(frame.Picture(DatePlate, (0.5, 0.6)));
@@ -36,21 +36,21 @@ public sealed class UserEntryBirthday(UserEntryBase entry) : UserEntryPanel(entr
             plate.Text(() => $"{DateParts[index]}", 56, (x, BoxY), color: Color.Red);
         }
 
-        plate.Text(() => parentBase.Constellation, 56, (0.4043, 0.2898), color: Color.Red);
+        plate.Text(() => ParentBase.Constellation, 56, (0.4043, 0.2898), color: Color.Red);
         frame.Text("プロフィール画面の生まれた年の表示…", 54, (0.1, 0.3), Anchor.MiddleLeft, color: Color.Red);
         frame.Text("表示/非表示は後でも変更可能です", 52, (0.5, 0.16), color: Color.Red);
         var westernCalendarOnBtn = frame.Button("button_326", (0.85, 0.3), "tap", OnWestern);
         var westernCalendarOffBtn = frame.Button("button_327", (0.85, 0.3), "tap", OnWestern);
         view.Bind(() =>
         {
-            westernCalendarOnBtn.Shown = parentBase.westernCalendarFlag;
-            westernCalendarOffBtn.Shown = !parentBase.westernCalendarFlag;
+            westernCalendarOnBtn.Shown = ParentBase.WesternCalendarFlag;
+            westernCalendarOffBtn.Shown = !ParentBase.WesternCalendarFlag;
         });
     }
 
     private void OnEdit(KeyboardField keyBoard, int box)
     {
-        editedBox = box;
+        _editedBox = box;
         keyBoard.Open("");
     }
 
@@ -59,14 +59,14 @@ public sealed class UserEntryBirthday(UserEntryBase entry) : UserEntryPanel(entr
         if (text == "")
             return;
         var date = DateParts;
-        date[editedBox] = int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : 1;
-        parentBase.birthDay = CommonFunc.setDateOfBirth(date[0], date[1], date[2]);
+        date[_editedBox] = int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : 1;
+        ParentBase.BirthDay = CommonFunc.SetDateOfBirth(date[0], date[1], date[2]);
         Refresh();
     }
 
     private void OnWestern()
     {
-        parentBase.westernCalendarFlag = !parentBase.westernCalendarFlag;
+        ParentBase.WesternCalendarFlag = !ParentBase.WesternCalendarFlag;
         Refresh();
     }
 }

@@ -12,35 +12,35 @@ public sealed class UserEntryConfirm(UserEntryBase entry) : UserEntryPanel(entry
 
     protected override void InitView(GuiView view)
     {
-        var birthday = parentBase.birthDay;
+        var birthday = ParentBase.BirthDay;
         view.Text("この内容でよろしいですか？", 66, (0.15, 0.8), Anchor.MiddleLeft);
         (string Text, double Y)[] rows =
         [
-            (parentBase.userName, 0.63),
+            (ParentBase.UserName, 0.63),
             ($"{birthday.Year}/{birthday.Month}/{birthday.Day}", 0.53),
-            (parentBase.Constellation, 0.43),
-            (parentBase.westernCalendarFlag ? "表示する" : "表示しない", 0.33),
+            (ParentBase.Constellation, 0.43),
+            (ParentBase.WesternCalendarFlag ? "表示する" : "表示しない", 0.33),
         ];
         foreach (var (text, y) in rows)
             view.Text(text, 54, (0.33, y), Anchor.MiddleLeft).Plain();
 
         // The backdrop shows through the hole in the window picture.
         view.AtDepth(20).Picture("parts_014", (0.8336, 0.4817)).Sized(0.35f * view.Width, 0.8f * view.Height)
-            .Tinted(CommonFunc.getSexBGColor(parentBase.userSex));
-        AvatarEdit.Instantiate(view, parentBase.userWear, (0.815, 0.05), scale: 0.6f);
+            .Tinted(CommonFunc.GetSexBGColor(ParentBase.UserSex));
+        AvatarEdit.Instantiate(view, ParentBase.UserWear, (0.815, 0.05), scale: 0.6f);
         view.Button("button_022", (0.45, 0.2), "ok", OnYes);
-        view.Button("button_023", (0.2, 0.2), "back", () => MoveTo(parentBase.userEntryBirthday));
+        view.Button("button_023", (0.2, 0.2), "back", () => MoveTo(ParentBase.UserEntryBirthday));
 
         // The farm that a yes opens is built behind the loading picture.
-        Shell.transitionImage.ForeseeNext();
+        Shell.TransitionImage.ForeseeNext();
     }
 
-    private static void EnterFarm() => CommonFunc.changeScene(SceneName.MainFarm);
+    private static void EnterFarm() => CommonFunc.ChangeScene(SceneName.MainFarm);
 
     private static void OpenFriendList()
     {
-        GameData.setFriendKind(FriendKind.FriendList);
-        CommonFunc.changeScene(SceneName.Friend);
+        GameData.SetFriendKind(FriendKind.FriendList);
+        CommonFunc.ChangeScene(SceneName.Friend);
     }
 
     private void OnYes()
@@ -50,39 +50,39 @@ public sealed class UserEntryConfirm(UserEntryBase entry) : UserEntryPanel(entry
             "register",
             new()
             {
-                ["name"] = parentBase.userName,
-                ["sex"] = parentBase.userSex,
-                ["by"] = parentBase.birthDay.Year,
-                ["bm"] = parentBase.birthDay.Month,
-                ["bd"] = parentBase.birthDay.Day,
-                ["bp"] = parentBase.westernCalendarFlag,
-                ["avatar"] = string.Join(',', parentBase.userWear.itemIds),
+                ["name"] = ParentBase.UserName,
+                ["sex"] = ParentBase.UserSex,
+                ["by"] = ParentBase.BirthDay.Year,
+                ["bm"] = ParentBase.BirthDay.Month,
+                ["bd"] = ParentBase.BirthDay.Day,
+                ["bp"] = ParentBase.WesternCalendarFlag,
+                ["avatar"] = string.Join(',', ParentBase.UserWear.ItemIds),
             },
-            getRequestUserEntry,
+            GetRequestUserEntry,
             onRefused: code => refusal = code,
             afterError: () => AfterRefusal(refusal),
             accepts: code => code == AlreadyRegistered);
     }
 
-    private void getRequestUserEntry(JsonObject answer)
+    private void GetRequestUserEntry(JsonObject answer)
     {
-        var isNew = ApiRequest.Instance.server_res_code != AlreadyRegistered;
+        var isNew = ApiRequest.Instance.ServerResCode != AlreadyRegistered;
         if (isNew)
-            (Player.id, Player.name) = (answer.Int("user_id"), answer.Text("name", parentBase.userName));
-        GameData.setSelectFarmType(FarmType.Single);
-        GameData.setSelectUserId(Player.id);
+            (Player.Id, Player.Name) = (answer.Int("user_id"), answer.Text("name", ParentBase.UserName));
+        GameData.SetSelectFarmType(FarmType.Single);
+        GameData.SetSelectUserId(Player.Id);
         if (!isNew)
         {
             EnterFarm();
             return;
         }
 
-        Shell.appFlyerManager.Register(parentBase.userSex, parentBase.birthDay.Year, Player.id);
+        Shell.AppFlyerManager.Register(ParentBase.UserSex, ParentBase.BirthDay.Year, Player.Id);
         Api.Call(
-            "user.myroom", MyRoom.Parameters, getRequestSNSData, _ => GameData.ClearFriendSearch(), OpenFriendList);
+            "user.myroom", MyRoom.Parameters, GetRequestSNSData, _ => GameData.ClearFriendSearch(), OpenFriendList);
     }
 
-    private static void getRequestSNSData(JsonObject answer)
+    private static void GetRequestSNSData(JsonObject answer)
     {
         MyRoom.Read(answer);
         EnterFarm();
@@ -92,8 +92,8 @@ public sealed class UserEntryConfirm(UserEntryBase entry) : UserEntryPanel(entry
     {
         if (code == NameTaken)
         {
-            parentBase.onceAgainInputNameFlag = true;
-            MoveTo(parentBase.userEntryInputName);
+            ParentBase.OnceAgainInputNameFlag = true;
+            MoveTo(ParentBase.UserEntryInputName);
         }
         else if (code is not (BadName or BadBirthday))
         {

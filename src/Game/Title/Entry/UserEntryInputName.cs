@@ -3,16 +3,16 @@ namespace Wendra.Game.Title.Entry;
 /// <summary>The guide asks for the player's name, and the server checks it.</summary>
 public sealed class UserEntryInputName(UserEntryBase entry) : UserEntryPanel(entry, PlainBackdrop)
 {
-    private const string editNameStr = "ここをタップして名前入力";
+    private const string EditNameStr = "ここをタップして名前入力";
 
-    private string tempComment = "";
+    private string _tempComment = "";
 
-    protected override UserEntryPanel Next => parentBase.userEntrySexSelect;
+    protected override UserEntryPanel Next => ParentBase.UserEntrySexSelect;
 
     protected override void InitView(GuiView view)
     {
-        tempComment = parentBase.userName;
-        var isAgain = parentBase.onceAgainInputNameFlag;
+        _tempComment = ParentBase.UserName;
+        var isAgain = ParentBase.OnceAgainInputNameFlag;
         var comment = isAgain
             ? "名前がすでに使われていたね……\nもう一度名前を入力してね\n8文字まで入力できますよ"
             : "あなたの名前を教えてね！\n8文字まで入力できますよ♪";
@@ -20,35 +20,35 @@ public sealed class UserEntryInputName(UserEntryBase entry) : UserEntryPanel(ent
         view.Over(view.Picture(Bubble, (0.5, 0.75))).Text(comment, 56, Place.Center, align: TextAlignment.Left);
 
         var keyBoard = KeyboardField.Create(view, OnTyped, AppDefine.STATUS_NAME_MAX);
-        var nameBG = view.Picture(NameBox, (0.5, 0.45)).OnTap("tap", () => keyBoard.Open(tempComment));
-        view.Over(nameBG).Text(() => tempComment == "" ? editNameStr : tempComment, 56, Place.Center).Plain();
+        var nameBG = view.Picture(NameBox, (0.5, 0.45)).OnTap("tap", () => keyBoard.Open(_tempComment));
+        view.Over(nameBG).Text(() => _tempComment == "" ? EditNameStr : _tempComment, 56, Place.Center).Plain();
 
-        BackButton(view, NameBack, parentBase.userEntryAgreement).ShownIf(!isAgain);
+        BackButton(view, NameBack, ParentBase.UserEntryAgreement).ShownIf(!isAgain);
         NextButton(view, null, OnNext);
     }
 
     private void OnTyped(string text)
     {
-        tempComment = text.Replace("\n", "");
+        _tempComment = text.Replace("\n", "");
         Refresh();
     }
 
     private void OnNext()
     {
-        if (tempComment == "")
+        if (_tempComment == "")
         {
             Shell.RiseMessagePop("名前を入力してください", is_error_se: true);
             return;
         }
 
-        SoundPlayer.playSE("ok");
-        parentBase.userName = tempComment;
-        Api.Call("check_name", new() { ["name"] = tempComment }, getRequestUserName);
+        SoundPlayer.PlaySE("ok");
+        ParentBase.UserName = _tempComment;
+        Api.Call("check_name", new() { ["name"] = _tempComment }, GetRequestUserName);
     }
 
-    private void getRequestUserName(JsonObject answer)
+    private void GetRequestUserName(JsonObject answer)
     {
-        parentBase.userName = answer.Text("name", parentBase.userName);
+        ParentBase.UserName = answer.Text("name", ParentBase.UserName);
         MoveTo(Next);
     }
 }

@@ -32,7 +32,7 @@ public abstract class UserEntryPanel(UserEntryBase entry, string background) : G
         .. Buttons.Select(button => $"{button}_0"),
     ]);
 
-    protected UserEntryBase parentBase { get; } = entry;
+    protected UserEntryBase ParentBase { get; } = entry;
 
     /// <summary>The panel that this one's next button leads to, if any.</summary>
     protected virtual UserEntryPanel? Next => null;
@@ -45,8 +45,8 @@ public abstract class UserEntryPanel(UserEntryBase entry, string background) : G
 
     protected void MoveTo(UserEntryPanel next)
     {
-        setActive(false);
-        next.setActive(true);
+        SetActive(false);
+        next.SetActive(true);
     }
 
     protected override GuiView Prepare(GuiView screen)

@@ -7,23 +7,23 @@ public sealed class UserEntrySexSelect(UserEntryBase entry) : UserEntryPanel(ent
 {
     private const float AvatarScale = 0.5f;
 
-    protected override UserEntryPanel Next => parentBase.userEntryBirthday;
+    protected override UserEntryPanel Next => ParentBase.UserEntryBirthday;
 
     protected override void InitView(GuiView view)
     {
-        AvatarEdit.Instantiate(view, parentBase.userWearMan, (0.28, 0.13), AvatarScale);
-        AvatarEdit.Instantiate(view, parentBase.userWearWom, (0.73, 0.13), AvatarScale);
+        AvatarEdit.Instantiate(view, ParentBase.UserWearMan, (0.28, 0.13), AvatarScale);
+        AvatarEdit.Instantiate(view, ParentBase.UserWearWom, (0.73, 0.13), AvatarScale);
 
         view = view.Nearer();
         view.Over(view.Picture(HeadingPlate, (0.5, 0.9))).Text("性別を選んでね", 56, Place.Center);
-        BackButton(view, SexBack, parentBase.userEntryInputName);
+        BackButton(view, SexBack, ParentBase.UserEntryInputName);
         view.Button(ManLook, (0.27, 0.1), "ok", () => OnBtn(SexEnum.Man));
         view.Button(WomanLook, (0.735, 0.1), "ok", () => OnBtn(SexEnum.Woman));
     }
 
     private void OnBtn(SexEnum sex)
     {
-        parentBase.userSex = sex;
+        ParentBase.UserSex = sex;
         MoveTo(Next);
     }
 }

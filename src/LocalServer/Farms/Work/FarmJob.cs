@@ -26,20 +26,20 @@ internal sealed class FarmJob
         [FarmWork.Ship] = new(Rules.Int("FARM_COST_SHIP"), Exp: 2),
     };
 
-    private readonly Call call;
-    private readonly FarmWork work;
-    private readonly Terms terms;
+    private readonly Call _call;
+    private readonly FarmWork _work;
+    private readonly Terms _terms;
 
     /// <summary>Set when the caller is helping on a friend's farm.</summary>
-    private readonly Friendship? friendship;
+    private readonly Friendship? _friendship;
 
-    private long exp;
+    private long _exp;
 
     public FarmJob(Call call, FarmWork work)
     {
-        this.call = call;
-        this.work = work;
-        terms = TermsByWork.GetValueOrDefault(work);
+        this._call = call;
+        this._work = work;
+        _terms = TermsByWork.GetValueOrDefault(work);
 
         var kind = call.Params.Enum<FarmKind>("farm");
         var owner = call.World.FindPlayer(call.Params.Int("ouid", call.Player.Id)) ?? throw new Refusal(NotYourLand);
@@ -48,8 +48,8 @@ internal sealed class FarmJob
         Refusal.If(Farm.Couple?.DivorceApplicant is not null, DivorcePending);
         if (Farm.Owners.Contains(call.Player))
             return;
-        Refusal.Unless(terms.FriendsMayHelp && kind != FarmKind.Couple, NotYourLand);
-        friendship = Friendship.Between(call.World, call.Player, owner) ?? throw new Refusal(NotAFriend);
+        Refusal.Unless(_terms.FriendsMayHelp && kind != FarmKind.Couple, NotYourLand);
+        _friendship = Friendship.Between(call.World, call.Player, owner) ?? throw new Refusal(NotAFriend);
     }
 
     public Farm Farm { get; }
@@ -60,24 +60,24 @@ internal sealed class FarmJob
     /// <summary>Does the work on each cell of "field". The step returns the id of the thing it worked on.</summary>
     public void OnEachCell(Func<int, int> step)
     {
-        var cells = call.Params.Ints("field");
+        var cells = _call.Params.Ints("field");
         Refusal.If(cells.Length == 0 || cells.Length > Rules.MaxBatch, ResultCode.Error);
         Refusal.If(cells.Distinct().Count() < cells.Length, ResultCode.Error);
         var cost = HpCost() * cells.Length;
-        Refusal.If(call.Player.Hp < cost, NotEnoughHp);
-        call.Player.Hp -= cost;
+        Refusal.If(_call.Player.Hp < cost, NotEnoughHp);
+        _call.Player.Hp -= cost;
 
         foreach (var cell in cells)
             Report(cell, step(cell));
-        AddExp(terms.Exp * cells.Length);
+        AddExp(_terms.Exp * cells.Length);
         PayExp();
         ThankHelper(cells.Length);
     }
 
-    public void AddExp(long amount) => exp += amount;
+    public void AddExp(long amount) => _exp += amount;
 
     public void Report(int fieldId, int itemId) =>
-        call.World.Raise(new FarmWorkDone(call, Farm, work, fieldId, itemId));
+        _call.World.Raise(new FarmWorkDone(_call, Farm, _work, fieldId, itemId));
 
     /// <summary>On the couple farm, puts money aside for the spouse.</summary>
     public void SaveForSpouse(long money) => SavingsOfSpouse()?.Money += money;
@@ -88,19 +88,19 @@ internal sealed class FarmJob
         const int noneLeft = 2, coupleFarmOnly = 8, ownFarmOnly = 9;
         Refusal.If(row.CoupleOnly == FarmLimit.Couple && Farm.Couple is null, coupleFarmOnly);
         Refusal.If(row.CoupleOnly == FarmLimit.Own && Farm.Couple is not null, ownFarmOnly);
-        Refusal.If(call.Player.Str < row.NeedStr, ResultCode.Error);
-        call.Inventory.Take(kind, row.Id, 1, noneLeft);
+        Refusal.If(_call.Player.Str < row.NeedStr, ResultCode.Error);
+        _call.Inventory.Take(kind, row.Id, 1, noneLeft);
     }
 
     /// <summary>Uses the support item named by "item" on each cell, if it has one of the effects.</summary>
     public void UseItemOnEachCell(ItemEffect[] effects, Action<int, SupportItemRow> use)
     {
         const int unusable = 1, noneLeft = 2;
-        var item = Masters.SupportItems.Find(call.Params.Int("item"));
+        var item = Masters.SupportItems.Find(_call.Params.Int("item"));
         Refusal.Unless(item is not null && effects.Contains(item.Type), unusable);
         OnEachCell(cell =>
         {
-            call.Inventory.Take(ItemKind.Item, item.Id, 1, noneLeft);
+            _call.Inventory.Take(ItemKind.Item, item.Id, 1, noneLeft);
             use(cell, item);
             return item.Id;
         });
@@ -109,32 +109,32 @@ internal sealed class FarmJob
     /// <summary>The cost after snow and the farm-work campaign, reckoned as the client does; never nothing.</summary>
     private int HpCost()
     {
-        var cost = Forecast.On(call.World, call.World.Today) == Sky.Snow
-            ? (int)(terms.Hp * Rules.SnowCostRate)
-            : terms.Hp;
-        return Math.Max(LeastHp, cost * Campaign.PercentOf(call.World, CampaignKind.FarmActionHp) / 100);
+        var cost = Forecast.On(_call.World, _call.World.Today) == Sky.Snow
+            ? (int)(_terms.Hp * Rules.SnowCostRate)
+            : _terms.Hp;
+        return Math.Max(LeastHp, cost * Campaign.PercentOf(_call.World, CampaignKind.FarmActionHp) / 100);
     }
 
     private SpouseSavings? SavingsOfSpouse() =>
-        Farm.Couple is { } couple ? SpouseSavings.Of(call.Db, couple.SpouseOf(call.Player)) : null;
+        Farm.Couple is { } couple ? SpouseSavings.Of(_call.Db, couple.SpouseOf(_call.Player)) : null;
 
     private void PayExp()
     {
-        if (exp == 0)
+        if (_exp == 0)
             return;
-        call.GainExp(exp);
-        call.Reply(new { couple_levelup = Farm.Couple?.GainExp(exp) });
-        if (work is FarmWork.Harvest or FarmWork.Ship)
-            SavingsOfSpouse()?.Exp += exp;
+        _call.GainExp(_exp);
+        _call.Reply(new { couple_levelup = Farm.Couple?.GainExp(_exp) });
+        if (_work is FarmWork.Harvest or FarmWork.Ship)
+            SavingsOfSpouse()?.Exp += _exp;
     }
 
     private void ThankHelper(int cells)
     {
-        if (friendship is null)
+        if (_friendship is null)
             return;
-        friendship.Points += cells;
-        call.GainMarriageExp(cells);
-        call.Reply(new { friendship = cells });
+        _friendship.Points += cells;
+        _call.GainMarriageExp(cells);
+        _call.Reply(new { friendship = cells });
     }
 
     /// <summary>What one cell costs and earns. Work that is not listed is free and earns nothing.</summary>

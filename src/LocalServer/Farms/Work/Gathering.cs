@@ -10,10 +10,10 @@ internal sealed class Gathering(Call call, FarmJob job)
 
     private const int ValuePerExp = 10;
 
-    private readonly List<Yield> yields = [];
-    private readonly List<int> improvedLands = [];
+    private readonly List<Yield> _yields = [];
+    private readonly List<int> _improvedLands = [];
 
-    public IReadOnlyList<Yield> Yields => yields;
+    public IReadOnlyList<Yield> Yields => _yields;
 
     /// <summary>Takes in what has grown on the cell for <paramref name="seconds"/>.</summary>
     public void Add(int fieldId, Goods goods, Rank rank, int seconds)
@@ -32,13 +32,13 @@ internal sealed class Gathering(Call call, FarmJob job)
         var exp = (Masters.FindGoods(kind, id)?.Value ?? 0) / ValuePerExp;
         job.AddExp(exp);
         if (job.Farm.LandAt(fieldId).Use(seconds))
-            improvedLands.Add(fieldId);
-        yields.Add(new Yield(fieldId, kind, id, rank, count, value, exp, fits ? Stored : worth));
+            _improvedLands.Add(fieldId);
+        _yields.Add(new Yield(fieldId, kind, id, rank, count, value, exp, fits ? Stored : worth));
     }
 
     public void ReplyWithTotals() => call.Reply(new
     {
-        money = yields.Where(line => line.Sold != Stored).Sum(line => line.Sold),
-        levelup_lands = improvedLands,
+        money = _yields.Where(line => line.Sold != Stored).Sum(line => line.Sold),
+        levelup_lands = _improvedLands,
     });
 }

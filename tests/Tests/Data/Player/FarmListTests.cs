@@ -10,8 +10,8 @@ public sealed class FarmListTests : PlayerFixture
     public FarmListTests()
     {
         for (int id = 0; id < 100; id++)
-            GameData.m_appMyFarm.Add(new() { id = id, x = id % 10, y = id / 10 });
-        UserData.setFarmData(Json("""
+            GameData.AppMyFarm.Add(new() { Id = id, X = id % 10, Y = id / 10 });
+        UserData.SetFarmData(Json("""
             {"farm": {"level": "3", "harvest_up_rate": 50,
               "land": {"9": {"field_id": 9, "status": "1"}, "2": {"field_id": "2", "level": null}},
               "crop": [{"field_id": 9, "growth": "50", "growth_max": 100, "worm_flag": "TRUE", "worm_breed": ["7.5"]}],
@@ -27,15 +27,15 @@ public sealed class FarmListTests : PlayerFixture
     public void A_farm_answer_keeps_the_lists_but_resets_the_values_that_it_leaves_out()
     {
         Assert.Equal([(9, FieldEnum.Arable, 1), (2, FieldEnum.Flat, 1)],
-            UserData.m_field.Select(field => (field.fieldId, field.state, field.level)));
-        Assert.True(UserData.getPutObjectFieldId(2) is { ReversalFlag: true, w: 1, h: 1 });
-        Assert.True(UserData.m_putCrop is [{ warmFlag: true, warmBreed: [7.5f] }]);
-        Assert.Equal((false, true), (UserData.checkCropGrowth(9, 1, 49), UserData.checkCropGrowth(9, 1, 50)));
+            UserData.Field.Select(field => (field.FieldId, field.State, field.Level)));
+        Assert.True(UserData.GetPutObjectFieldId(2) is { ReversalFlag: true, W: 1, H: 1 });
+        Assert.True(UserData.PutCrop is [{ WarmFlag: true, WarmBreed: [7.5f] }]);
+        Assert.Equal((false, true), (UserData.CheckCropGrowth(9, 1, 49), UserData.CheckCropGrowth(9, 1, 50)));
 
-        UserData.setFarmData(Json("""{"farm": {"object": [], "crop": null}}"""), FarmType.Friend);
+        UserData.SetFarmData(Json("""{"farm": {"object": [], "crop": null}}"""), FarmType.Friend);
 
-        Assert.Equal((0, 1, 2), (UserData.m_putObject.Count, UserData.m_putCrop.Count, UserData.m_field.Count));
-        Assert.Equal((0, 0, 50), (UserData.m_farmFieldLevel, UserData.m_harvestUpRate, UserData.m_MYharvestUpRate));
+        Assert.Equal((0, 1, 2), (UserData.PutObject.Count, UserData.PutCrop.Count, UserData.Field.Count));
+        Assert.Equal((0, 0, 50), (UserData.FarmFieldLevel, UserData.HarvestUpRate, UserData.MYharvestUpRate));
     }
 
     [Theory]
@@ -48,9 +48,9 @@ public sealed class FarmListTests : PlayerFixture
         Assert.True(UserData.CheckRemoveCageAnimal(44));
         UserData.ReturnEscapeAnimal(newCell, turned);
 
-        Assert.Equal(cells, UserData.m_put_animal.OrderBy(animal => animal.animalId).Select(animal => animal.fieldId));
-        Assert.All(UserData.m_put_animal, animal => Assert.Equal(newCell, animal.cageFieldId));
-        Assert.Equal(30, UserData.GetPutAnimal_FieldId(cells[0])?.food);
+        Assert.Equal(cells, UserData.PutAnimal.OrderBy(animal => animal.AnimalId).Select(animal => animal.FieldId));
+        Assert.All(UserData.PutAnimal, animal => Assert.Equal(newCell, animal.CageFieldId));
+        Assert.Equal(30, UserData.GetPutAnimal_FieldId(cells[0])?.Food);
         Assert.False(UserData.IsEscapeAnimal());
     }
 
@@ -59,28 +59,28 @@ public sealed class FarmListTests : PlayerFixture
     {
         Assert.Null(UserData.MovePutAnimal(55, 56, 44));
         Assert.Null(UserData.MovePutAnimal(11, 66, 44));
-        Assert.Equal(1, UserData.MovePutAnimal(55, 66, 44)?.animalId);
+        Assert.Equal(1, UserData.MovePutAnimal(55, 66, 44)?.AnimalId);
         Assert.Equal((false, true), (UserData.CheckPutAnimal_FieldId(55), UserData.CheckPutAnimal_FieldId(66)));
     }
 
     [Fact]
     public void A_snapshot_restores_every_list_exactly_any_number_of_times()
     {
-        UserData.m_haveCrop.Add(new() { cropId = 1, seedNum = 1, sortUnixTimeCnt = 5 });
-        UserData.m_haveObject.Add(new() { objectId = 1, num = 1 });
-        UserData.m_have_animal.Add(new() { Id = 1, Num = 1 });
-        UserData.m_have_cage.Add(new() { Id = 1, Num = 1 });
+        UserData.HaveCrop.Add(new() { CropId = 1, SeedNum = 1, SortUnixTimeCnt = 5 });
+        UserData.HaveObject.Add(new() { ObjectId = 1, NumValue = 1 });
+        UserData.HaveAnimal.Add(new() { Id = 1, Num = 1 });
+        UserData.HaveCage.Add(new() { Id = 1, Num = 1 });
         string before = JsonSerializer.Serialize(UserData);
         var snapshot = new FarmSnapshot(UserData);
 
         for (int batch = 0; batch < 2; batch++)
         {
-            Assert.True(UserData.setFarmFieldState(2, FieldEnum.Flat, FieldEnum.Arable));
-            Assert.True(UserData.setSubCropSeed(1, 1) && UserData.SubObject(1, 1) && UserData.SubItem(0, 1));
+            Assert.True(UserData.SetFarmFieldState(2, FieldEnum.Flat, FieldEnum.Arable));
+            Assert.True(UserData.SetSubCropSeed(1, 1) && UserData.SubObject(1, 1) && UserData.SubItem(0, 1));
             Assert.True(UserData.SubHaveAnimal(1, 1) && UserData.SubHaveCage(1, 1));
             Assert.True(UserData.SetPutAnimalFood_FieldId(55) && UserData.RemovePutCage(44));
-            UserData.m_putCrop[0].warmBreed.Clear();
-            UserData.getPutObjectFieldId(2).fieldId = 3;
+            UserData.PutCrop[0].WarmBreed.Clear();
+            UserData.GetPutObjectFieldId(2).FieldId = 3;
 
             snapshot.Restore();
             Assert.Equal(before, JsonSerializer.Serialize(UserData));
@@ -95,6 +95,6 @@ public sealed class FarmListTests : PlayerFixture
         snapshot.Restore();
 
         UserData.ReturnEscapeAnimal(0, false);
-        Assert.Equal([55, 56, 65], UserData.m_put_animal.Select(animal => animal.fieldId));
+        Assert.Equal([55, 56, 65], UserData.PutAnimal.Select(animal => animal.FieldId));
     }
 }

@@ -9,29 +9,29 @@ public sealed class StatusTests : PlayerFixture
     [Fact]
     public void Every_answer_replaces_the_player_parameters()
     {
-        UserData.setUserParam(Json("""
+        UserData.SetUserParam(Json("""
             {"user_param": {"user_id": "7", "name": "はな", "ap_now": 12, "sex": "1", "gold": "5000000000",
              "flag": 3, "couple_idx": 4, "ap_update_dttm": "1970/01/02 09:00:00"}}
             """));
-        var me = UserData.m_user;
-        Assert.Equal((7, "はな", 12, SexEnum.Woman, 5000000000), (me.id, me.name, me.ap, me.sex, me.gold));
-        Assert.Equal(86400, me.apUpdateDttm);
-        Assert.False(me.getTutorialFlg());
+        var me = UserData.User;
+        Assert.Equal((7, "はな", 12, SexEnum.Woman, 5000000000), (me.Id, me.Name, me.Ap, me.Sex, me.Gold));
+        Assert.Equal(86400, me.ApUpdateDttm);
+        Assert.False(me.GetTutorialFlg());
 
-        UserData.setUserParam(Json("""{"user_param": null}"""));
-        Assert.Equal(7, me.id);
+        UserData.SetUserParam(Json("""{"user_param": null}"""));
+        Assert.Equal(7, me.Id);
 
-        UserData.setUserParam(Json("""
+        UserData.SetUserParam(Json("""
             {"user_param": {"couple_idx": null, "flag": 2, "ap_update_dttm": "0000-00-00 00:00:00"}}
             """));
-        Assert.Equal((0, "", 0, -1, -9 * 3600), (me.id, me.name, me.gold, me.coupleIdx, me.apUpdateDttm));
-        Assert.True(me.getTutorialFlg());
+        Assert.Equal((0, "", 0, -1, -9 * 3600), (me.Id, me.Name, me.Gold, me.CoupleIdx, me.ApUpdateDttm));
+        Assert.True(me.GetTutorialFlg());
 
         // HP is not counted from 1970 when the time comes without its seconds; an empty time is the far past.
-        UserData.setUserParam(Json("""{"user_param": {"ap_update_dttm": "1970-01-02 09:00"}}"""));
-        Assert.Equal(-9 * 3600, me.apUpdateDttm);
-        UserData.setUserParam(Json("""{"user_param": {"ap_update_dttm": ""}}"""));
-        Assert.Equal(-9 * 3600 + 3660, me.apUpdateDttm);
+        UserData.SetUserParam(Json("""{"user_param": {"ap_update_dttm": "1970-01-02 09:00"}}"""));
+        Assert.Equal(-9 * 3600, me.ApUpdateDttm);
+        UserData.SetUserParam(Json("""{"user_param": {"ap_update_dttm": ""}}"""));
+        Assert.Equal(-9 * 3600 + 3660, me.ApUpdateDttm);
     }
 
     [Theory]
@@ -39,9 +39,9 @@ public sealed class StatusTests : PlayerFixture
     [InlineData("""{"blevel": 4}""", 6, 4)]
     public void A_level_up_keeps_the_level_that_it_leaves_out(string section, int level, int before)
     {
-        UserData.m_user.level = 6;
-        UserData.setFarmCouple(UserData.m_farmCouple, Json($$"""{"levelup": {{section}} }"""));
-        Assert.Equal((level, before), (UserData.m_user.level, UserData.m_user.beforeLevel));
+        UserData.User.Level = 6;
+        UserData.SetFarmCouple(UserData.FarmCouple, Json($$"""{"levelup": {{section}} }"""));
+        Assert.Equal((level, before), (UserData.User.Level, UserData.User.BeforeLevel));
     }
 
     [Theory]
@@ -50,19 +50,19 @@ public sealed class StatusTests : PlayerFixture
     [InlineData(1, 0, "1990-03-04", "1990-03-04 00:00:00")]
     public void Only_another_users_hidden_birthday_gets_a_year(int userId, int isPublic, string sent, string expected)
     {
-        UserData.m_user.id = 1;
-        GameData.m_selectUserId = userId;
+        UserData.User.Id = 1;
+        GameData.SelectUserId = userId;
         var (shown, wear) = (new UserStatus(), new UserWearAvatar());
-        UserData.setApi_get_profile($$"""
+        UserData.SetApiGetProfile($$"""
             {"profile": {"user_id": {{userId}}, "code": 55, "birth_public": {{isPublic}}, "birth_dt": "{{sent}}"},
              "avatar": {"items": ["3", 1]} }
             """, shown, wear, is_gdata: true);
 
-        Assert.Equal(expected, shown.birthDttm);
-        Assert.Equal(userId == 1 ? 55 : 0, UserData.m_user.code);
-        Assert.Equal([3, 1], wear.itemIds);
-        Assert.Equal("0", wear.hash);
-        Assert.Empty(UserData.m_wearAvatar.itemIds);
+        Assert.Equal(expected, shown.BirthDttm);
+        Assert.Equal(userId == 1 ? 55 : 0, UserData.User.Code);
+        Assert.Equal([3, 1], wear.ItemIds);
+        Assert.Equal("0", wear.Hash);
+        Assert.Empty(UserData.WearAvatar.ItemIds);
     }
 
     [Theory]
@@ -74,16 +74,16 @@ public sealed class StatusTests : PlayerFixture
     public void An_action_costs_HP_after_snow_percentage_and_event(
         int baseCost, WeatherEnum weather, int percent, int reduction, string expiry, int cost)
     {
-        GameData.m_constData.FARM_SNOW_ADD_AP = 1.5f;
-        GameData.setGameConstData();
-        (UserData.m_eventCostDownRate, UserData.m_eventCostDownExpiry) = (reduction, expiry);
+        GameData.ConstData.FARM_SNOW_ADD_AP = 1.5f;
+        GameData.SetGameConstData();
+        (UserData.EventCostDownRate, UserData.EventCostDownExpiry) = (reduction, expiry);
 
-        UserData.m_user.ap = cost - 1;
+        UserData.User.Ap = cost - 1;
         Assert.False(UserData.SubAP(baseCost, weather, percent));
-        Assert.Equal(cost - 1, UserData.m_user.ap);
-        UserData.m_user.ap = cost;
+        Assert.Equal(cost - 1, UserData.User.Ap);
+        UserData.User.Ap = cost;
         Assert.True(UserData.SubAP(baseCost, weather, percent));
-        Assert.Equal(0, UserData.m_user.ap);
+        Assert.Equal(0, UserData.User.Ap);
     }
 
     [Theory]
@@ -92,10 +92,10 @@ public sealed class StatusTests : PlayerFixture
     [InlineData("2024-03-05 23:59:59", "3月5日")]
     public void A_sale_period_repeats_neither_month_nor_day(string end, string period)
     {
-        var sale = new SaleInfo { groupId = 2 };
-        sale.setDttm("2024-03-05 00:00:00", start: true);
-        Assert.False(sale.isSale());
-        sale.setDttm(end, start: false);
-        Assert.Equal((true, period), (sale.isSale(), sale.getPeriod()));
+        var sale = new SaleInfo { GroupId = 2 };
+        sale.SetDttm("2024-03-05 00:00:00", start: true);
+        Assert.False(sale.IsSale());
+        sale.SetDttm(end, start: false);
+        Assert.Equal((true, period), (sale.IsSale(), sale.GetPeriod()));
     }
 }

@@ -22,13 +22,13 @@ public sealed class CampaignRecordTests : PlayerFixture
     public void A_notice_includes_its_end_second_and_an_event_not(string? start, string? end, bool runs, bool stays)
     {
         JsonArray rows = [new JsonObject { ["kind"] = 31, ["param_0"] = 150, ["st_dttm"] = start, ["ed_dttm"] = end }];
-        GameData.setEventInfo(GameData.m_eventInfo, rows);
-        GameData.setNoticeInfo(GameData.m_noticeInfolist, rows);
-        GameData.setNoticeDttmRemoveIsActive();
+        GameData.SetEventInfo(GameData.EventInfo, rows);
+        GameData.SetNoticeInfo(GameData.NoticeInfolist, rows);
+        GameData.SetNoticeDttmRemoveIsActive();
 
-        Assert.Equal(runs ? 150 : 100, GameData.getEventInfoParam0(EventKind.CropSale, 100));
-        Assert.Equal(-1, GameData.getEventInfo(EventKind.FarmActHp).id);
-        Assert.Equal(stays, GameData.m_noticeInfolist.Count == 1);
+        Assert.Equal(runs ? 150 : 100, GameData.GetEventInfoParam0(EventKind.CropSale, 100));
+        Assert.Equal(-1, GameData.GetEventInfo(EventKind.FarmActHp).Id);
+        Assert.Equal(stays, GameData.NoticeInfolist.Count == 1);
     }
 
     [Theory]
@@ -39,32 +39,32 @@ public sealed class CampaignRecordTests : PlayerFixture
     public void A_link_parameter_is_a_number_or_a_text(string row, LinkKind link, int number, string text)
     {
         var notice = new NoticeInfo();
-        GameData.setNoticeInfo(notice, Json(row));
+        GameData.SetNoticeInfoCore(notice, Json(row));
 
-        Assert.Equal((link, number, text), (notice.link, notice.linkParam, notice.linkParamStr));
+        Assert.Equal((link, number, text), (notice.Link, notice.LinkParam, notice.LinkParamStr));
     }
 
     [Fact]
     public void Open_quests_are_sorted_without_the_finished_one_and_only_the_current_one_has_guides()
     {
         List<QuestInfo> quests = [];
-        GameData.setQuestInfo(quests, JsonNode.Parse("""[{"id": 9}, {"id": "5"}, {"id": 2, "start_popup": 0}]"""), 5);
-        Assert.Equal([(2, 1), (9, 1)], quests.Select(quest => (quest.id, quest.start_popup)));
+        GameData.SetQuestInfo(quests, JsonNode.Parse("""[{"id": 9}, {"id": "5"}, {"id": 2, "start_popup": 0}]"""), 5);
+        Assert.Equal([(2, 1), (9, 1)], quests.Select(quest => (quest.Id, quest.StartPopup)));
 
         var current = quests[0];
-        GameData.setQuestInfo(current, Json("""
+        GameData.SetQuestInfo(current, Json("""
             {"start_popup": 0, "task": [{"req_num": "3"}], "guide_texts": [{"text": "一"}, {}, {"text": "三"}]}
             """));
-        Assert.Equal((-1, 0, 3), (current.id, current.start_popup, current.questTaskList[0].reqNum));
-        Assert.Equal(["一", "三"], current.tutorial_guides);
+        Assert.Equal((-1, 0, 3), (current.Id, current.StartPopup, current.QuestTaskList[0].ReqNum));
+        Assert.Equal(["一", "三"], current.TutorialGuides);
     }
 
     [Fact]
     public void A_product_borrows_missing_texts_from_its_master_and_is_new_only_until_its_date()
     {
-        GameData.m_appCrop.Add(new() { id = 3, name = "トマト", explanation = "あかい" });
+        GameData.AppCrop.Add(new() { id = 3, name = "トマト", explanation = "あかい" });
         List<ConsumeLogInfo> log = [];
-        GameData.setConsumeLog(log, JsonNode.Parse($$$"""
+        GameData.SetConsumeLog(log, JsonNode.Parse($$$"""
             [{"type": 10, "info": {"item_id": 3, "new_dttm": "{{{Now}}}"}},
              {"type": 10, "info": {"item_id": 3, "name": "特売", "new_dttm": "{{{After}}}"}},
              {"type": 10, "info": []}, {"type": 30, "info": {}}]
@@ -72,18 +72,18 @@ public sealed class CampaignRecordTests : PlayerFixture
 
         Assert.Equal(
             ["トマト あかい ", $"特売 あかい {After}", null, null],
-            log.Select(entry => entry.shopProductInfo is { } item ? $"{item.name} {item.text} {item.newDttm}" : null));
+            log.Select(entry => entry.ShopProductInfo is { } item ? $"{item.Name} {item.Text} {item.NewDttm}" : null));
     }
 
     [Fact]
     public void A_sale_needs_a_group_and_both_dates()
     {
-        SaleInfo? Sale(string fields) => GameData.setShopSaleInfo(Json($"{{{fields}}}"));
+        SaleInfo? Sale(string fields) => GameData.SetShopSaleInfo(Json($"{{{fields}}}"));
 
         Assert.Null(Sale($$"""  "group_id": 0, "st_dttm": "{{Now}}", "ed_dttm": "{{Now}}"  """));
         Assert.Null(Sale($$"""  "group_id": 1, "st_dttm": "{{Now}}"  """));
         Assert.Null(Sale($$"""  "group_id": 1, "st_dttm": "{{Now}}", "ed_dttm": "いつか"  """));
         var sale = Sale($$"""  "group_id": 1, "st_dttm": "{{Now}}", "ed_dttm": "{{Now}}"  """);
-        Assert.Equal("5月6日", sale?.endMonth + sale?.endDay);
+        Assert.Equal("5月6日", sale?.EndMonth + sale?.EndDay);
     }
 }

@@ -15,18 +15,18 @@ public sealed class PeopleRecordTests : PlayerFixture
     public void Friends_take_numbers_as_texts_and_defaults_for_missing_keys_and_nulls()
     {
         List<FriendUser> friends = [];
-        GameData.setFriendUsers(friends, JsonNode.Parse("""
+        GameData.SetFriendUsers(friends, JsonNode.Parse("""
             [{"user_id": "125", "couple_idx": null, "new_topic": 3, "avatar": {"items": [1, "2"]}},
              {"birth_public": 1, "birth_dt": "05-12", "friendship": "3000000000"}]
             """));
 
         var first = friends[0];
-        Assert.Equal((125, -1, 0), (first.user_id, first.couple_idx, first.new_topic));
-        Assert.Equal(MarriageStatus.Friend, first.kstate);
-        Assert.Equal(("1970-01-01 00:00:00", "01-01 00:00:00"), (first.present_dttm, first.birthDttm));
-        Assert.Equal(("05-12 00:00:00", 3_000_000_000), (friends[1].birthDttm, friends[1].friendship));
-        first.clone().avatar.itemIds.Clear();
-        Assert.Equal([1, 2], first.avatar.itemIds);
+        Assert.Equal((125, -1, 0), (first.UserId, first.CoupleIdx, first.NewTopic));
+        Assert.Equal(MarriageStatus.Friend, first.Kstate);
+        Assert.Equal(("1970-01-01 00:00:00", "01-01 00:00:00"), (first.PresentDttm, first.BirthDttm));
+        Assert.Equal(("05-12 00:00:00", 3_000_000_000), (friends[1].BirthDttm, friends[1].Friendship));
+        first.Clone().Avatar.ItemIds.Clear();
+        Assert.Equal([1, 2], first.Avatar.ItemIds);
     }
 
     [Fact]
@@ -35,22 +35,22 @@ public sealed class PeopleRecordTests : PlayerFixture
         var rows = JsonNode.Parse("""[{"user_id": 1}, {"user_id": "x"}, {"user_id": 3}]""");
         var (others, friends, found) = (new List<OtherUserData>(), new List<FriendUser>(), new List<SimpleUserData>());
 
-        Assert.Throws<FormatException>(() => GameData.setOtherUserData(others, rows));
-        Assert.Throws<FormatException>(() => GameData.setFriendUsers(friends, rows));
-        Assert.Throws<FormatException>(() => GameData.setSimpleUserData(found, rows));
+        Assert.Throws<FormatException>(() => GameData.SetOtherUserDataCore(others, rows));
+        Assert.Throws<FormatException>(() => GameData.SetFriendUsers(friends, rows));
+        Assert.Throws<FormatException>(() => GameData.SetSimpleUserData(found, rows));
         Assert.Equal((1, 0, 0), (others.Count, friends.Count, found.Count));
     }
 
     [Fact]
     public void A_search_result_carries_its_own_counters_and_the_first_record_of_a_keyed_user_stays()
     {
-        GameData.setSimpleUserData(out var partner, Json("""{"user_id": 4, "friend_num": 3}"""));
-        Assert.Equal((4, 3), (partner.userId, partner.friendStatus.friend_num));
+        GameData.SetSimpleUserDataCore(out var partner, Json("""{"user_id": 4, "friend_num": 3}"""));
+        Assert.Equal((4, 3), (partner.UserId, partner.FriendStatus.FriendNum));
 
         Dictionary<int, OtherUserData> users = [];
-        GameData.setOtherUserData(
+        GameData.SetOtherUserData(
             users, Json("""{"a": {"user_id": 7, "name": "先"}, "b": {"user_id": 7, "name": "後"}}"""));
-        Assert.Equal("先", Assert.Single(users).Value.name);
+        Assert.Equal("先", Assert.Single(users).Value.Name);
     }
 
     [Theory]
@@ -60,11 +60,11 @@ public sealed class PeopleRecordTests : PlayerFixture
     [InlineData("""{"interior": {"items": {"9": {"px": 12}, "3": 5}}}""", "9@12")]
     public void A_contacts_room_keeps_its_order_and_survives_damage(string contact, string? expected)
     {
-        var user = new FriendUser { couple_idx = 8, interior = [new()] };
-        GameData.setContactUser(user, Json(contact));
+        var user = new FriendUser { CoupleIdx = 8, Interior = [new()] };
+        GameData.SetContactUser(user, Json(contact));
 
-        var room = user.interior?.Select(item => $"{item.key}@{item.fieldId}");
-        Assert.Equal((expected, 8), (room is null ? null : string.Join(' ', room), user.couple_idx));
+        var room = user.Interior?.Select(item => $"{item.Key}@{item.FieldId}");
+        Assert.Equal((expected, 8), (room is null ? null : string.Join(' ', room), user.CoupleIdx));
     }
 
     [Theory]
@@ -74,12 +74,12 @@ public sealed class PeopleRecordTests : PlayerFixture
     [InlineData("{}", 0, 3, 2)]
     public void A_present_answer_moves_the_marriage_level(string answer, int waiting, int level, int before)
     {
-        (UserData.m_user.marriyLevel, UserData.m_user.beforeMarriyLevel, GameData.m_klevelInfo.klevel) = (3, 2, 9);
-        GameData.setApi_present_send(answer);
+        (UserData.User.MarriyLevel, UserData.User.BeforeMarriyLevel, GameData.KlevelInfo.Klevel) = (3, 2, 9);
+        GameData.SetApiPresentSend(answer);
 
         Assert.Equal(
             (waiting, level, before),
-            (GameData.m_klevelInfo.klevel, UserData.m_user.marriyLevel, UserData.m_user.beforeMarriyLevel));
+            (GameData.KlevelInfo.Klevel, UserData.User.MarriyLevel, UserData.User.BeforeMarriyLevel));
     }
 
     [Fact]
@@ -90,27 +90,27 @@ public sealed class PeopleRecordTests : PlayerFixture
             """);
         var (topics, replies) = (new List<BoardTopicListInfo>(), new List<BoardTopicReplyInfo>());
         List<CoupleChatLog> chat = [];
-        GameData.setBoardLog(topics, rows);
-        GameData.setBoardTopicReplyInfo(replies, rows, 48);
-        GameData.setCoupleChatLog(chat, rows);
+        GameData.SetBoardLog(topics, rows);
+        GameData.SetBoardTopicReplyInfo(replies, rows, 48);
+        GameData.SetCoupleChatLog(chat, rows);
 
-        Assert.Equal(("ab" + new string('あ', 30), 40), (topics[0].text, replies[0].text.Length));
-        Assert.Equal(["03/07 09:05", "01/01 01:01"], topics.Select(topic => topic.time));
-        Assert.Equal(["2015/03/07 09:05:01", "1970/01/01 00:00:00"], chat.Select(message => message.createDttm));
+        Assert.Equal(("ab" + new string('あ', 30), 40), (topics[0].Text, replies[0].Text.Length));
+        Assert.Equal(["03/07 09:05", "01/01 01:01"], topics.Select(topic => topic.Time));
+        Assert.Equal(["2015/03/07 09:05:01", "1970/01/01 00:00:00"], chat.Select(message => message.CreateDttm));
     }
 
     [Fact]
     public void Entrants_get_their_friendships_and_a_reused_ranking_head_is_reset()
     {
         List<AvaconEntryUserInfo> users = [];
-        GameData.setAvaconEntryUserInfo(users, JsonNode.Parse("""[{"user_id": 1}, {"user_id": 1, "entry": 0}, {}]"""));
-        GameData.setAvaconEntryUserFriendshipInfo(users, JsonNode.Parse("""
+        GameData.SetAvaconEntryUserInfo(users, JsonNode.Parse("""[{"user_id": 1}, {"user_id": 1, "entry": 0}, {}]"""));
+        GameData.SetAvaconEntryUserFriendshipInfo(users, JsonNode.Parse("""
             [{"user_id": 1, "friendship": 50}, {"user_id": 2, "friendship": 60}, {"friendship": 70}]
             """));
-        Assert.Equal([(true, 50L), (false, 0), (true, 0)], users.Select(user => (user.entry, user.friendship)));
+        Assert.Equal([(true, 50L), (false, 0), (true, 0)], users.Select(user => (user.Entry, user.Friendship)));
 
-        var head = new RankingSpecialData { name = "前回", avaconId = 3 };
-        GameData.setRankingSpecialData(head, Json("{}"));
-        Assert.Equal(("", -1, RankingInfoKind.None), (head.name, head.avaconId, head.kind));
+        var head = new RankingSpecialData { Name = "前回", AvaconId = 3 };
+        GameData.SetRankingSpecialData(head, Json("{}"));
+        Assert.Equal(("", -1, RankingInfoKind.None), (head.Name, head.AvaconId, head.Kind));
     }
 }

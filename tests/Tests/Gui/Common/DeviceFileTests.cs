@@ -13,8 +13,8 @@ public sealed class DeviceFileTests : PlayerFixture
     [InlineData(ServerEnv.DEVELOP, "uuid0")]
     public void Each_environment_has_an_account_file_of_its_own(ServerEnv environment, string name)
     {
-        AppDefine.s_server_env_id = environment;
-        Assert.Equal(name, CommonFunc.getUUIDFileName());
+        AppDefine.SServerEnvId = environment;
+        Assert.Equal(name, CommonFunc.GetUUIDFileName());
     }
 
     [Fact]
@@ -25,11 +25,11 @@ public sealed class DeviceFileTests : PlayerFixture
         var cached = Directory.CreateDirectory(Path.Combine(StoredFiles.CacheFolder, "web"));
         File.WriteAllText(Path.Combine(cached.FullName, "page"), "");
 
-        CommonFunc.deleteCacheFile();
+        CommonFunc.DeleteCacheFile();
         Assert.Empty(cached.GetFiles());
-        CommonFunc.deleteUserFile(deleteSetting: false);
+        CommonFunc.DeleteUserFile(deleteSetting: false);
         Assert.Equal(["bgmSeSetting", "loginData_prod", "uuid_prod"], Files());
-        CommonFunc.deleteUserFile(deleteSetting: true);
+        CommonFunc.DeleteUserFile(deleteSetting: true);
         Assert.Equal(["uuid_prod"], Files());
 
         static IEnumerable<string?> Files() => Directory.GetFiles(StoredFiles.Folder).Select(Path.GetFileName).Order();

@@ -8,9 +8,9 @@ public sealed class ItemTests : PlayerFixture
 {
     public ItemTests()
     {
-        GameData.m_appCrop.AddRange([new() { id = 1, name = "カブ", value = 100 }, new() { id = 2, value = 1 }]);
-        GameData.m_appProduct.Add(new() { id = 1, name = "たまご", value = 100 });
-        GameData.m_appObject.Add(new() { id = 1, name = "井戸", value = 30, harvestUp = 5 });
+        GameData.AppCrop.AddRange([new() { id = 1, name = "カブ", value = 100 }, new() { id = 2, value = 1 }]);
+        GameData.AppProduct.Add(new() { Id = 1, Name = "たまご", Value = 100 });
+        GameData.AppObject.Add(new() { Id = 1, Name = "井戸", Value = 30, HarvestUp = 5 });
     }
 
     [Theory]
@@ -25,8 +25,8 @@ public sealed class ItemTests : PlayerFixture
     [InlineData((ItemKind)14, "", "")]
     public void Every_kind_has_its_name_and_reward_text(ItemKind kind, string ranked, string reward)
     {
-        Assert.Equal(ranked, CommonFunc.getItemName(kind, 1, rank: true));
-        Assert.Equal(reward, CommonFunc.setLoginBonusItemText(new() { kind = kind, id = 1, num = 3 }));
+        Assert.Equal(ranked, CommonFunc.GetItemName(kind, 1, rank: true));
+        Assert.Equal(reward, CommonFunc.SetLoginBonusItemText(new() { Kind = kind, Id = 1, Num = 3 }));
     }
 
     [Theory]
@@ -37,19 +37,19 @@ public sealed class ItemTests : PlayerFixture
     [InlineData(ItemKind.Item, 1, -1, -1)]
     public void Only_crops_sell_higher_in_a_sale_event(ItemKind kind, int id, long usual, long inEvent)
     {
-        Assert.Equal(usual, CommonFunc.getItemSaleVale(kind, id));
+        Assert.Equal(usual, CommonFunc.GetItemSaleVale(kind, id));
         StartEvent(7, EventKind.CropSale);
-        GameData.m_eventCropInfo.Add(new() { eventId = 7, cropId = 1, param0 = 120 });
-        Assert.Equal(inEvent, CommonFunc.getItemSaleVale(kind, id));
+        GameData.EventCropInfo.Add(new() { EventId = 7, CropId = 1, Param0 = 120 });
+        Assert.Equal(inEvent, CommonFunc.GetItemSaleVale(kind, id));
     }
 
     [Fact]
     public void Counts_are_read_by_rank()
     {
-        UserData.m_haveCrop.Add(new() { cropId = 1, seedNum = 1, rankBNum = 2, rankSNum = 4 });
-        UserData.m_have_product.Add(new() { Id = 1, NumB = 5, NumS = 7 });
+        UserData.HaveCrop.Add(new() { CropId = 1, SeedNum = 1, RankBNum = 2, RankSNum = 4 });
+        UserData.HaveProduct.Add(new() { Id = 1, NumB = 5, NumS = 7 });
         ItemKind[] kinds = [ItemKind.Crop, ItemKind.CropB, ItemKind.CropS, ItemKind.ProductB, ItemKind.ProductS];
-        Assert.Equal([1, 2, 4, 5, 7], kinds.Select(kind => CommonFunc.getHaveItemNum(kind, 1)));
+        Assert.Equal([1, 2, 4, 5, 7], kinds.Select(kind => CommonFunc.GetHaveItemNum(kind, 1)));
     }
 
     [Fact]
@@ -59,14 +59,14 @@ public sealed class ItemTests : PlayerFixture
         StartEvent(2, EventKind.ObjectHarvest);
         StartEvent(3, EventKind.ObjectFAH);
         foreach (int eventId in new[] { 1, 2, 3, 4 })
-            GameData.m_eventObjectInfo.Add(new() { eventId = eventId, objectId = 1, param0 = 50 });
+            GameData.EventObjectInfo.Add(new() { EventId = eventId, ObjectId = 1, Param0 = 50 });
 
-        Assert.Equal(105, CommonFunc.getObjectHarvestUp(1));
-        Assert.True(CommonFunc.checkObjectEffect(1, EventKind.ObjectFAH));
-        Assert.False(CommonFunc.checkObjectEffect(1, EventKind.ObjectFriendship));
-        Assert.False(CommonFunc.checkObjectEffect(2, EventKind.ObjectHarvest));
+        Assert.Equal(105, CommonFunc.GetObjectHarvestUp(1));
+        Assert.True(CommonFunc.CheckObjectEffect(1, EventKind.ObjectFAH));
+        Assert.False(CommonFunc.CheckObjectEffect(1, EventKind.ObjectFriendship));
+        Assert.False(CommonFunc.CheckObjectEffect(2, EventKind.ObjectHarvest));
     }
 
-    private static void StartEvent(int id, EventKind kind) => GameData.m_eventInfo.Add(
-        new() { id = id, kind = kind, stDttm = "2024-01-01 00:00:00", edDttm = "2025-01-01 00:00:00" });
+    private static void StartEvent(int id, EventKind kind) => GameData.EventInfo.Add(
+        new() { Id = id, Kind = kind, StDttm = "2024-01-01 00:00:00", EdDttm = "2025-01-01 00:00:00" });
 }

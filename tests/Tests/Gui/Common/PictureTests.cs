@@ -28,7 +28,7 @@ public sealed class PictureTests
     {
         using var game = TestGame.Bare();
         var icon = View.Picture(Blank, Place.Center);
-        icon.setItemImageTexture("", ItemKind.CropA, 1, TextureSizeKind.S);
+        icon.SetItemImageTexture("", ItemKind.CropA, 1, TextureSizeKind.S);
         var builtIn = Pictures.Get("Image/Tutorial/CROP/S/A/crop_0000001");
         Assert.Same(builtIn, icon.Renderer.Texture);
 
@@ -47,13 +47,13 @@ public sealed class PictureTests
         using var game = TestGame.Bare();
         using var network = new Network(new PictureHost(Png.Encode(Pictures.Get(Blank))));
         RunScope.Set(new Device { DataFolder = game.DataFolder, Clock = game.Clock, Network = network });
-        GameData.m_StartTime = new DateTime(2024, 1, 5, 9, 3, 7);
+        GameData.StartTime = new DateTime(2024, 1, 5, 9, 3, 7);
         var (top, tab) = (View.Picture(Blank, Place.Center), View.Sprite(Blank, Place.Center));
         bool? complete = null;
-        tab.dlFinish = (_, isComplete) => complete = isComplete;
+        tab.DlFinish = (_, isComplete) => complete = isComplete;
 
-        top.setDlGachaDetailTopTexture(7, step: 2, periodId: 5, img_ver: 0);
-        tab.setDlGachaTabTexture(7, subId: 1, periodId: 0, img_ver: 2);
+        top.SetDlGachaDetailTopTexture(7, step: 2, periodId: 5, img_ver: 0);
+        tab.SetDlGachaTabTexture(7, subId: 1, periodId: 0, img_ver: 2);
         game.Step();
 
         Assert.EndsWith("/image/gacha/gacha_top_0007_5_2.png?tm=202415937", top.Renderer.Texture?.Name);
@@ -70,9 +70,9 @@ public sealed class PictureTests
         game.Wire.Fail("avatar/s/1234.png", fault);
         var face = View.Sprite(Blank, Place.Center);
         bool? complete = null;
-        face.dlFinish = (_, isComplete) => complete = isComplete;
+        face.DlFinish = (_, isComplete) => complete = isComplete;
 
-        face.setUserAvatarTexture(1234, "0", TextureSizeKind.S, SexEnum.Woman, is_redisplay: true);
+        face.SetUserAvatarTexture(1234, "0", TextureSizeKind.S, SexEnum.Woman, is_redisplay: true);
         Assert.False(face.Renderer.Visible);
         game.WaitForPicture("Image/avatar/ava/tuto_S_1");
         Assert.False(complete);
@@ -86,19 +86,19 @@ public sealed class PictureTests
         using var network = new Network(host);
         RunScope.Set(new Device { DataFolder = game.DataFolder, Clock = game.Clock, Network = network });
         var face = View.Picture(Blank, Place.Center);
-        face.setUserAvatarTexture(1234, "0", TextureSizeKind.S, SexEnum.Woman);
+        face.SetUserAvatarTexture(1234, "0", TextureSizeKind.S, SexEnum.Woman);
         game.WaitForPicture("Image/avatar/ava/tuto_S_1");
 
-        face.setUserAvatarTexture(1234, "0", TextureSizeKind.S, SexEnum.Woman);
+        face.SetUserAvatarTexture(1234, "0", TextureSizeKind.S, SexEnum.Woman);
         game.WaitUntil(() => face.Renderer.Texture?.Name.Contains("avatar/s/1234.png") == true);
         var again = View.Picture(Blank, Place.Center);
-        again.setUserAvatarTexture(1234, "0", TextureSizeKind.S, SexEnum.Woman);
+        again.SetUserAvatarTexture(1234, "0", TextureSizeKind.S, SexEnum.Woman);
         Assert.Same(face.Renderer.Texture, again.Renderer.Texture);
         Assert.Equal(2, host.Asked);
 
         // Another hash is another picture.
-        again.setUserAvatarTexture(1234, "1", TextureSizeKind.S, SexEnum.Woman);
-        game.WaitUntil(() => Shell.m_asynCount == 0);
+        again.SetUserAvatarTexture(1234, "1", TextureSizeKind.S, SexEnum.Woman);
+        game.WaitUntil(() => Shell.AsynCount == 0);
         Assert.Equal(3, host.Asked);
         Assert.EndsWith("?h=1", again.Renderer.Texture?.Name);
     }
@@ -109,14 +109,14 @@ public sealed class PictureTests
         using var game = TestGame.Bare();
         game.Wire.Fail("banner", WireFault.Hang, times: 2);
         var first = View.Picture(Blank, Place.Center);
-        first.setDlBannerTexture("banner/1.png", 1);
-        View.Picture(Blank, Place.Center).setDlBannerTexture("banner/2.png", 1);
-        Assert.Equal(2, Shell.m_asynCount);
+        first.SetDlBannerTexture("banner/1.png", 1);
+        View.Picture(Blank, Place.Center).SetDlBannerTexture("banner/2.png", 1);
+        Assert.Equal(2, Shell.AsynCount);
 
         first.Owner.Destroy();
-        game.WaitUntil(() => Shell.m_asynCount == 1);
+        game.WaitUntil(() => Shell.AsynCount == 1);
         game.Stage.Scenes.Load(game.Scene);
-        game.WaitUntil(() => Shell.m_asynCount == 0);
+        game.WaitUntil(() => Shell.AsynCount == 0);
     }
 
     [Fact]
@@ -124,17 +124,17 @@ public sealed class PictureTests
     {
         using var game = TestGame.Bare();
         var face = View.Sprite(Blank, Place.Center);
-        face.setUserAvatarTexture(1234, "0", TextureSizeKind.S, SexEnum.Woman);
+        face.SetUserAvatarTexture(1234, "0", TextureSizeKind.S, SexEnum.Woman);
         face.ShowItem(ItemKind.CropA, 1);
         Cache("INTERIOR/ANIM/interior_0000001.anim", AnimationBundle.Write(new("rug", 1, [])));
         var holder = AnimControl.Create();
-        CommonFunc.setInteriorObject(holder, 1, flg: true);
-        CommonFunc.setInteriorObject(holder, 1, flg: false);
+        CommonFunc.SetInteriorObject(holder, 1, flg: true);
+        CommonFunc.SetInteriorObject(holder, 1, flg: false);
 
-        game.WaitUntil(() => Shell.m_asynCount == 0);
+        game.WaitUntil(() => Shell.AsynCount == 0);
 
         Assert.EndsWith("crop_0000001", face.Renderer.Texture?.Name);
-        Assert.Null(holder.root);
+        Assert.Null(holder.Root);
     }
 
     [Fact]
@@ -147,7 +147,7 @@ public sealed class PictureTests
         {
             Cache($"INTERIOR/ANIM/interior_{id:d7}.anim", AnimationBundle.Write(clip, density: 0.2f));
             var holder = AnimControl.Create();
-            CommonFunc.setInteriorObject(holder, id, flg: true);
+            CommonFunc.SetInteriorObject(holder, id, flg: true);
             return holder;
         }).ToArray();
 
@@ -155,8 +155,8 @@ public sealed class PictureTests
         Assert.Equal([true, true, false], holders.Select(holder => holder.IsPlaying));
         game.WaitUntil(() => holders[2].IsPlaying);
 
-        CommonFunc.setInteriorObject(holders[0], 9, flg: true);
-        game.WaitUntil(() => holders[0].root is null && Shell.m_asynCount == 0);
+        CommonFunc.SetInteriorObject(holders[0], 9, flg: true);
+        game.WaitUntil(() => holders[0].Root is null && Shell.AsynCount == 0);
     }
 
     [Theory]
@@ -169,12 +169,12 @@ public sealed class PictureTests
     {
         using var game = TestGame.Bare();
         var number = NumberFontTexture.Instantiate(View, "num_002", Place.Center);
-        number.setInfo(99);
-        number.setInfo(value, anchor, scale: 2, digits);
+        number.SetInfo(99);
+        number.SetInfo(value, anchor, scale: 2, digits);
         game.Step();
 
         float width = Pictures.Get("num_002_00").Width * CommonFunc.ScaleGUI * 2;
-        var edges = new Vector2(number.getRenderPosLeftX(), number.getRenderPosRightX()) / width;
+        var edges = new Vector2(number.GetRenderPosLeftX(), number.GetRenderPosRightX()) / width;
         Assert.Equal(new Vector2(left, right), Vector2.Round(edges * 100) / 100);
         Assert.Equal(drawn, string.Concat(game.Texts));
     }
@@ -196,12 +196,12 @@ public sealed class PictureTests
         Assert.True(icon.IsPlaying);
     }
 
-    private static void FinishTutorial() => UserData.m_user.restriction = (int)RestrictionKind.Marriage;
+    private static void FinishTutorial() => UserData.User.Restriction = (int)RestrictionKind.Marriage;
 
     private static void Cache(string name, byte[] content)
     {
         string path = CommonFunc.CachePath(name);
-        Directory.CreateDirectory(CommonFunc.findFolderPath(path));
+        Directory.CreateDirectory(CommonFunc.FindFolderPath(path));
         File.WriteAllBytes(path, content);
     }
 

@@ -61,14 +61,14 @@ public sealed class ItemListTests
     {
         ItemEntry[] entries =
         [
-            new() { itemId = 3, rank = CropRankEnum.Seed, timeStamp = 5, rare = 1, num = 4 },
-            new() { itemId = 3, rank = CropRankEnum.S, timeStamp = 5, num = 1 },
-            new() { itemId = 9, timeStamp = 5, rare = 1 },
-            new() { itemId = 1, timeStamp = 7 },
+            new() { ItemId = 3, Rank = CropRankEnum.Seed, TimeStamp = 5, Rare = 1, Num = 4 },
+            new() { ItemId = 3, Rank = CropRankEnum.S, TimeStamp = 5, Num = 1 },
+            new() { ItemId = 9, TimeStamp = 5, Rare = 1 },
+            new() { ItemId = 1, TimeStamp = 7 },
         ];
-        Assert.Equal([3, 2, 1, 0], Order(ItemOrders.srtCropUpdateTimeDesc));
-        Assert.Equal([2, 0, 3, 1], Order(ItemOrders.srtRareDesc));
-        Assert.Equal([0, 1, 3, 2], Order(ItemOrders.srtItemNum));
+        Assert.Equal([3, 2, 1, 0], Order(ItemOrders.SrtCropUpdateTimeDesc));
+        Assert.Equal([2, 0, 3, 1], Order(ItemOrders.SrtRareDesc));
+        Assert.Equal([0, 1, 3, 2], Order(ItemOrders.SrtItemNum));
 
         int[] Order(Func<ItemEntry, ItemEntry, int> compare) => [
             .. Enumerable.Range(0, entries.Length)
@@ -89,7 +89,7 @@ public sealed class ItemListTests
     public void A_new_kind_starts_from_the_players_sex_and_an_older_file_is_emptied()
     {
         using var game = TestGame.Bare();
-        Player.sex = SexEnum.Woman;
+        Player.Sex = SexEnum.Woman;
         StoredFiles.Write(new ListConfigContainer
         {
             dataSchemeVar = 1,

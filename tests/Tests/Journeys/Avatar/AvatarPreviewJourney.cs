@@ -30,8 +30,8 @@ public sealed class AvatarPreviewJourney
 
         // Alone, the names stand on a plate of their own, a line for each part worn and no gaps.
         var names = SceneObject.FindAny("TextObject_0")!.Get<GUI3DTextBase>()!;
-        Assert.DoesNotContain("\n\n", names.text);
-        Assert.StartsWith("トップス：", names.text);
+        Assert.DoesNotContain("\n\n", names.Text);
+        Assert.StartsWith("トップス：", names.Text);
         var plate = SceneObject.FindAny("InfoPlate")!.Get<GuiElement>()!;
         Assert.True(plate.Renderer.Visible);
         Assert.Equal(names.Bounds, plate.Bounds.Intersect(names.Bounds));
@@ -43,7 +43,7 @@ public sealed class AvatarPreviewJourney
         var preview = SceneObject.FindAny("popupBg")!;
         Assert.True(preview.IsActive);
         game.Screenshot("avatar-preview-copied");
-        game.WaitUntil(() => !RunScope.Find<AppManager>()!.miniMesWnd.IsOpen);
+        game.WaitUntil(() => !RunScope.Find<AppManager>()!.MiniMesWnd.IsOpen);
         game.TapAt(100, 600);
         game.WaitUntil(() => !preview.IsActive);
         game.Locate("グッド");
@@ -94,7 +94,7 @@ public sealed class AvatarPreviewJourney
     private sealed class SlowWindow
     {
         private const int FramesToPaint = 5;
-        private long frame;
+        private long _frame;
 
         public long ToldAt { get; private set; }
         public long PaintedAt { get; private set; }
@@ -104,7 +104,7 @@ public sealed class AvatarPreviewJourney
         public void RunFrame(Stage stage)
         {
             stage.Step();
-            frame++;
+            _frame++;
             var list = stage.Draw();
             var coming = list.ForeseenQuads.ToArray();
             for (var i = 0; i < coming.Length; i++)
@@ -112,17 +112,17 @@ public sealed class AvatarPreviewJourney
                 if (!IsFetched(coming[i]))
                     continue;
                 if (ToldAt == 0)
-                    ToldAt = frame;
-                if (frame - ToldAt < FramesToPaint)
+                    ToldAt = _frame;
+                if (_frame - ToldAt < FramesToPaint)
                     list.StillPainting(i);
                 else if (PaintedAt == 0)
-                    PaintedAt = frame;
+                    PaintedAt = _frame;
             }
 
             if (ShownAt == 0 && list.Quads.ToArray().Any(IsFetched))
             {
-                ShownAt = frame;
-                ShownPainted = ToldAt > 0 && frame - ToldAt >= FramesToPaint;
+                ShownAt = _frame;
+                ShownPainted = ToldAt > 0 && _frame - ToldAt >= FramesToPaint;
             }
         }
 
@@ -137,9 +137,9 @@ public sealed class AvatarPreviewJourney
         game.WaitForFarm();
         LivingJourney.OpenChatPastNotice(game);
         game.Tap("avaPreviewCollider_0");
-        var preview = SceneObject.FindAny(nameof(LivingBase))!.Get<LivingBase>()!.avatarPreview;
-        var panel = preview.wearInfo!;
-        game.WaitUntil(() => preview.isShow && panel.Texts[1].text.Contains("トップス", StringComparison.Ordinal));
+        var preview = SceneObject.FindAny(nameof(LivingBase))!.Get<LivingBase>()!.AvatarPreview;
+        var panel = preview.WearInfo!;
+        game.WaitUntil(() => preview.IsShow && panel.Texts[1].Text.Contains("トップス", StringComparison.Ordinal));
         game.Play(1);
         game.Screenshot("avatar-preview-couple");
 
@@ -148,21 +148,21 @@ public sealed class AvatarPreviewJourney
 
         // Let go part-way, the rows slide on to the end they were moving to.
         game.Drag(new(900, 320), new(700, 320));
-        Assert.True(panel.moveX > -panel.moveXMax);
-        game.WaitUntil(() => panel.isOpened && panel.moveX == -panel.moveXMax);
-        Assert.True(preview.isShow);
+        Assert.True(panel.MoveX > -panel.MoveXMax);
+        game.WaitUntil(() => panel.IsOpened && panel.MoveX == -panel.MoveXMax);
+        Assert.True(preview.IsShow);
         game.Play(0.5);
         game.Screenshot("avatar-preview-couple-open");
 
         // Opened, the rows' names can be copied; the husband's lies over his own frame now.
         game.HoldAt(FirstLine(game, "TextObject_0"), 1);
         game.WaitForText("をコピーしました");
-        Assert.True(preview.isShow);
+        Assert.True(preview.IsShow);
 
         game.Drag(new(500, 320), new(600, 320));
-        game.WaitUntil(() => panel.moveX == 0 && !panel.isOpened);
+        game.WaitUntil(() => panel.MoveX == 0 && !panel.IsOpened);
         game.Tap("popupBg");
-        game.WaitUntil(() => !preview.isShow);
+        game.WaitUntil(() => !preview.IsShow);
     }
 
     /// <summary>A point on the first line of a worn list, in screen pixels.</summary>
@@ -170,7 +170,7 @@ public sealed class AvatarPreviewJourney
     {
         var text = SceneObject.FindAny(name)!.Get<GUI3DTextBase>()!;
         var bounds = text.Bounds;
-        var lines = text.text.Split('\n').Length;
+        var lines = text.Text.Split('\n').Length;
         var world = new Vector2(bounds.Min.X + 20, bounds.Max.Y - bounds.Height / (2 * lines));
         return game.Stage.Camera.WorldToScreen(world, text.Owner.Layer);
     }

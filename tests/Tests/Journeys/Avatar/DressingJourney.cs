@@ -22,15 +22,15 @@ public sealed class DressingJourney
     {
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
-        var wear = new UserWearAvatar { itemIds = [30, 1000000, 2000020, 3000000, ShortHair, Shirt, Jeans] };
+        var wear = new UserWearAvatar { ItemIds = [30, 1000000, 2000020, 3000000, ShortHair, Shirt, Jeans] };
         var avatar = AvatarEdit.Instantiate(new GuiView(null, LayerName.PopUp, depth: 0), wear, (0.5, 0.1), 0.6f);
         Assert.Equal("04000030_1 body_00 06000000_0 05000010_0 00000030_0 01000000_0", Names(..6));
         var face = Sheets()[4];
 
-        Assert.Equal([Jeans, Shirt], AvatarEdit.setOccupy(wear, Overalls));
-        Assert.Equal([ShortHair], AvatarEdit.setOccupy(wear, CurlyHair));
-        Assert.Empty(AvatarEdit.setOccupy(wear, StrawHat));
-        avatar.setAnimationTexture(wear);
+        Assert.Equal([Jeans, Shirt], AvatarEdit.SetOccupy(wear, Overalls));
+        Assert.Equal([ShortHair], AvatarEdit.SetOccupy(wear, CurlyHair));
+        Assert.Empty(AvatarEdit.SetOccupy(wear, StrawHat));
+        avatar.SetAnimationTexture(wear);
         game.Play(0.1);
         game.Screenshot("avatar-dressed");
 
@@ -42,7 +42,7 @@ public sealed class DressingJourney
         Texture[] Sheets() =>
         [
             .. game.Stage.Look().Quads.ToArray()
-                .Where(quad => quad.Source == avatar.animControl.root).Select(quad => quad.Texture),
+                .Where(quad => quad.Source == avatar.AnimControl.Root).Select(quad => quad.Texture),
         ];
 
         string Names(Range part) => string.Join(

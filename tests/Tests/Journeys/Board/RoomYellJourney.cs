@@ -56,8 +56,8 @@ public sealed class RoomYellJourney
         Assert.Equal(0, game.Wire.Count("contest.vote"));
 
         var yells = RankingYellManager.Instance;
-        var contest = yells.interiorContestInfo;
-        SlidePopup[] popups = [yells.interiorYellConfirm!, yells.interiorYellResult!, yells.interiorYellRecover!];
+        var contest = yells.InteriorContestInfo;
+        SlidePopup[] popups = [yells.InteriorYellConfirm!, yells.InteriorYellResult!, yells.InteriorYellRecover!];
         foreach (var popup in popups)
         {
             if (popup is YellRecover recover)

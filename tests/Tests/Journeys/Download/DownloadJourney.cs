@@ -17,83 +17,83 @@ public sealed class DownloadJourney : IDisposable
 {
     private const string Archives = ".zip";
 
-    private readonly TestGame game = new();
-    private readonly string uuid;
+    private readonly TestGame _game = new();
+    private readonly string _uuid;
 
     public DownloadJourney()
     {
-        uuid = game.Server.Setup.CreatePlayer();
+        _uuid = _game.Server.Setup.CreatePlayer();
         SignIn();
     }
 
-    private static ExternalResouceManager Driver => Shell.extResManager;
+    private static ExternalResouceManager Driver => Shell.ExtResManager;
 
     private List<string> Fetched =>
-        [.. game.Wire.Sent.Select(sent => sent.Name).Where(name => name.EndsWith(Archives))];
+        [.. _game.Wire.Sent.Select(sent => sent.Name).Where(name => name.EndsWith(Archives))];
 
     private int TimesFetched(string archive) => Fetched.Count(name => Path.GetFileName(name) == archive);
 
-    public void Dispose() => game.Dispose();
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void Everything_is_fetched_once_and_a_raised_table_alone()
     {
         var question = CheckForArchives();
-        var archives = Driver.downloadCtrl.download_info.ttl_prosess;
+        var archives = Driver.DownloadCtrl.DownloadInfo.TtlProsess;
         var download = StartArchives(question);
-        game.WaitUntil(() => Driver.downloadCtrl.download_info.now_prosess >= 8);
-        game.WaitForText($"/{archives} (");
-        game.Screenshot("download-archives");
-        game.WaitUntil(() => download.IsDone, seconds: 120);
-        Driver.StartRoutine(Driver.updateMasterData(isGameStart: true));
-        game.WaitForText("ゲームデータを展開しています 12/22");
-        game.Screenshot("download-tables");
-        game.WaitForTextGone("通信状態により");
+        _game.WaitUntil(() => Driver.DownloadCtrl.DownloadInfo.NowProsess >= 8);
+        _game.WaitForText($"/{archives} (");
+        _game.Screenshot("download-archives");
+        _game.WaitUntil(() => download.IsDone, seconds: 120);
+        Driver.StartRoutine(Driver.UpdateMasterData(isGameStart: true));
+        _game.WaitForText("ゲームデータを展開しています 12/22");
+        _game.Screenshot("download-tables");
+        _game.WaitForTextGone("通信状態により");
 
-        Assert.Equal(ExternalResouceManager.VerCheckState.Finish, Driver.state);
-        Assert.Equal("カブ", GameData.getMasterCropData(1).name);
+        Assert.Equal(ExternalResouceManager.VerCheckState.Finish, Driver.State);
+        Assert.Equal("カブ", GameData.GetMasterCropData(1).name);
         Assert.Empty(Directory.GetFiles(StoredFiles.Folder, "*" + Archives, SearchOption.AllDirectories));
-        var avatars = GameData.m_appAvatar.Select(part => part.id).ToList();
+        var avatars = GameData.AppAvatar.Select(part => part.Id).ToList();
         Assert.NotEmpty(avatars);
-        Run(Driver.loadMasterData(isGameStart: true));
-        Assert.Equal(avatars, GameData.m_appAvatar.Select(part => part.id));
+        Run(Driver.LoadMasterData(isGameStart: true));
+        Assert.Equal(avatars, GameData.AppAvatar.Select(part => part.Id));
 
-        game.Server.Setup.RaiseVersion("crop");
+        _game.Server.Setup.RaiseVersion("crop");
         Restart();
-        var before = game.Wire.Sent.Count;
-        Run(Driver.checkDataUpdate());
-        Run(Driver.allDataUpdate(isGameStart: true));
+        var before = _game.Wire.Sent.Count;
+        Run(Driver.CheckDataUpdate());
+        Run(Driver.AllDataUpdate(isGameStart: true));
 
         Assert.Equal(archives, Fetched.Count);
-        Assert.Equal("2", game.Wire.Sent.Skip(before).Single(sent => sent.Name == "data.get_data").Fields["id"]);
-        Assert.Equal(avatars, GameData.m_appAvatar.Select(part => part.id));
+        Assert.Equal("2", _game.Wire.Sent.Skip(before).Single(sent => sent.Name == "data.get_data").Fields["id"]);
+        Assert.Equal(avatars, GameData.AppAvatar.Select(part => part.Id));
     }
 
     [Fact]
     public void Each_call_of_the_check_goes_out_in_the_frame_in_which_the_answer_before_it_came()
     {
-        var before = game.Wire.Sent.Count;
-        var check = Driver.StartRoutine(Driver.checkDataUpdate());
-        var start = game.Stage.Frame;
-        game.WaitUntil(() => check.IsDone);
+        var before = _game.Wire.Sent.Count;
+        var check = Driver.StartRoutine(Driver.CheckDataUpdate());
+        var start = _game.Stage.Frame;
+        _game.WaitUntil(() => check.IsDone);
 
         Assert.Equal(
             ["data.get_dl_list", "data.get_split", "data.get_version"],
-            game.Wire.Sent.Skip(before).Select(sent => sent.Name));
+            _game.Wire.Sent.Skip(before).Select(sent => sent.Name));
         // Every answer is there by the next frame, which reads it and sends the next call.
-        Assert.Equal(start + 3, game.Stage.Frame);
+        Assert.Equal(start + 3, _game.Stage.Frame);
     }
 
     [Fact]
     public void The_revision_pair_is_written_off_the_game_thread_and_is_on_the_disk_once_the_archives_are_in()
     {
-        Run(Driver.checkDataUpdate());
-        var last = Driver.downloadCtrl.download_info.download_list[^1];
+        Run(Driver.CheckDataUpdate());
+        var last = Driver.DownloadCtrl.DownloadInfo.DownloadList[^1];
         var gameThread = Environment.CurrentManagedThreadId;
         ConcurrentBag<int> writers = [];
         DiskSync.Current.Synced += path =>
         {
-            if (Path.GetFileName(path) != DownloadController.dataRevisionFileName + ".new")
+            if (Path.GetFileName(path) != DownloadController.DataRevisionFileName + ".new")
                 return;
             writers.Add(Environment.CurrentManagedThreadId);
 
@@ -101,39 +101,39 @@ public sealed class DownloadJourney : IDisposable
             Thread.Sleep(100);
         };
 
-        Run(Driver.updateDlData());
+        Run(Driver.UpdateDlData());
 
         Assert.NotEmpty(writers);
         Assert.DoesNotContain(gameThread, writers);
-        var stored = StoredFiles.Read<DlRevisionInfoContainer>(DownloadController.dataRevisionFileName);
-        Assert.Equal(last.req_revision, stored.req_revision);
+        var stored = StoredFiles.Read<DlRevisionInfoContainer>(DownloadController.DataRevisionFileName);
+        Assert.Equal(last.ReqRevision, stored.req_revision);
     }
 
     [Fact]
     public void A_broken_archive_is_retried_and_an_abandoned_update_resumes()
     {
         var question = CheckForArchives();
-        var listed = Driver.downloadCtrl.download_info.download_list.Select(target => target.path).ToList();
-        game.Wire.Fail(listed[1], WireFault.Garbage);
-        game.Wire.Fail(listed[2], WireFault.Drop, times: 2);
+        var listed = Driver.DownloadCtrl.DownloadInfo.DownloadList.Select(target => target.Path).ToList();
+        _game.Wire.Fail(listed[1], WireFault.Garbage);
+        _game.Wire.Fail(listed[2], WireFault.Drop, times: 2);
         StartArchives(question);
 
-        game.WaitForText("通信エラーが発生しました");
-        game.Locate("はい");
-        game.Screenshot("download-failed");
-        Assert.Equal(AppDefine.FRAME_PAR_SECOND_DL, game.Stage.TargetFrameRate);
-        game.Tap("はい");
-        game.WaitUntil(() => TimesFetched(listed[2]) == 2);
-        game.Tap("いいえ");
-        game.WaitUntil(() => !Driver.isExec);
-        Assert.Equal(AppDefine.FRAME_PAR_SECOND, game.Stage.TargetFrameRate);
+        _game.WaitForText("通信エラーが発生しました");
+        _game.Locate("はい");
+        _game.Screenshot("download-failed");
+        Assert.Equal(AppDefine.FRAME_PAR_SECOND_DL, _game.Stage.TargetFrameRate);
+        _game.Tap("はい");
+        _game.WaitUntil(() => TimesFetched(listed[2]) == 2);
+        _game.Tap("いいえ");
+        _game.WaitUntil(() => !Driver.IsExec);
+        Assert.Equal(AppDefine.FRAME_PAR_SECOND, _game.Stage.TargetFrameRate);
         // The archives after the broken one, which came with it, come again with it; the first does not.
         Assert.Equal([1, 2, 2], listed.Take(3).Select(TimesFetched));
-        Assert.False(game.Shows("ファイル数"));
+        Assert.False(_game.Shows("ファイル数"));
 
         Restart();
-        Run(Driver.checkDataUpdate());
-        Assert.Equal(listed.Skip(2), Driver.downloadCtrl.download_info.download_list.Select(target => target.path));
+        Run(Driver.CheckDataUpdate());
+        Assert.Equal(listed.Skip(2), Driver.DownloadCtrl.DownloadInfo.DownloadList.Select(target => target.Path));
     }
 
     [Theory]
@@ -141,21 +141,21 @@ public sealed class DownloadJourney : IDisposable
     [InlineData(true, new[] { 30 })]
     public void The_archives_come_at_sixty_frames_a_second_outside_the_farm_tutorial(bool inTutorial, int[] rates)
     {
-        GameData.m_tutorialFlag = inTutorial;
-        Run(Driver.checkDataUpdate());
-        var seen = new List<int> { game.Stage.TargetFrameRate };
-        game.Stepped += () =>
+        GameData.TutorialFlag = inTutorial;
+        Run(Driver.CheckDataUpdate());
+        var seen = new List<int> { _game.Stage.TargetFrameRate };
+        _game.Stepped += () =>
         {
-            if (game.Stage.TargetFrameRate != seen[^1])
-                seen.Add(game.Stage.TargetFrameRate);
+            if (_game.Stage.TargetFrameRate != seen[^1])
+                seen.Add(_game.Stage.TargetFrameRate);
         };
-        var clock = game.Clock.GetUtcNow();
-        var time = game.Stage.Time;
+        var clock = _game.Clock.GetUtcNow();
+        var time = _game.Stage.Time;
 
-        Run(Driver.updateDlData());
+        Run(Driver.UpdateDlData());
 
         Assert.Equal(rates, seen);
-        Assert.Equal((game.Clock.GetUtcNow() - clock).TotalSeconds, game.Stage.Time - time, 3);
+        Assert.Equal((_game.Clock.GetUtcNow() - clock).TotalSeconds, _game.Stage.Time - time, 3);
     }
 
     [Theory]
@@ -174,43 +174,43 @@ public sealed class DownloadJourney : IDisposable
         LoadTablesAndRules();
 
         Assert.Equal(sound, File.ReadAllText(StoredFiles.PathOf(name)));
-        Assert.True(GameData.m_appMyFarm.Count > 0 && GameData.m_appAvatar.Count > 0 && AppDefine.FARM_HARVST_AP > 0);
+        Assert.True(GameData.AppMyFarm.Count > 0 && GameData.AppAvatar.Count > 0 && AppDefine.FARM_HARVST_AP > 0);
     }
 
     [Fact]
     public void Rules_that_never_arrived_are_not_taken_for_current()
     {
         LoadTablesAndRules();
-        Assert.True(Driver.masterData.checkConstDataVersion());
+        Assert.True(Driver.MasterData.CheckConstDataVersion());
         StoredFiles.Delete(StoredFiles.ConstDataFile);
-        game.Server.Setup.RefuseNext("data.get_const", AppDefine.SERVER_REQ_ERROR);
-        Assert.False(Driver.masterData.checkConstDataVersion());
+        _game.Server.Setup.RefuseNext("data.get_const", AppDefine.SERVER_REQ_ERROR);
+        Assert.False(Driver.MasterData.CheckConstDataVersion());
 
-        var fetch = Driver.StartRoutine(Driver.masterData.getConstData());
-        game.Play(1);
+        var fetch = Driver.StartRoutine(Driver.MasterData.GetConstData());
+        _game.Play(1);
 
-        Assert.False(fetch.IsDone || Driver.masterData.checkConstDataVersion());
+        Assert.False(fetch.IsDone || Driver.MasterData.CheckConstDataVersion());
     }
 
     [Fact]
     public void A_table_that_cannot_be_stored_shows_the_error_window()
     {
-        Run(Driver.checkDataUpdate());
+        Run(Driver.CheckDataUpdate());
         Directory.CreateDirectory(StoredFiles.PathOf("master_tips"));
         StartTables();
 
-        game.WaitForText("マスターデータ取得エラーが発生しました");
+        _game.WaitForText("マスターデータ取得エラーが発生しました");
 
-        Assert.False(game.Shows("通信状態により") || StoredFiles.Exists(StoredFiles.MasterVersionFile));
+        Assert.False(_game.Shows("通信状態により") || StoredFiles.Exists(StoredFiles.MasterVersionFile));
     }
 
     [Fact]
     public void The_tutorial_plays_with_the_packed_tables()
     {
-        Run(Driver.masterData.setTutorialMasterData(isSettingFlag: false));
+        Run(Driver.MasterData.SetTutorialMasterData(isSettingFlag: false));
 
-        Assert.Equal(0, game.Wire.Count("data.get_data"));
-        Assert.True(GameData.getMasterCropData(1).growthMax > 0 && GameData.m_appMyFarm.Count > 0);
+        Assert.Equal(0, _game.Wire.Count("data.get_data"));
+        Assert.True(GameData.GetMasterCropData(1).growthMax > 0 && GameData.AppMyFarm.Count > 0);
 
         LoadTablesAndRules();
         foreach (var name in new[] { "master_crop", "master_resfield" })
@@ -223,26 +223,26 @@ public sealed class DownloadJourney : IDisposable
     [Fact]
     public void An_avatar_table_of_several_pages_is_whole_after_a_reload_and_a_restart()
     {
-        game.Wire.Rewrite("data.get_split", answer => answer["splits"]?[0]?["limit"] = 40);
+        _game.Wire.Rewrite("data.get_split", answer => answer["splits"]?[0]?["limit"] = 40);
         var served = LocalServer.Master.MasterTable.Avatars.Rows.Select(row => row.GetProperty("id").GetInt32());
         LoadTablesAndRules();
         Assert.True(StoredFiles.Exists(StoredFiles.AvatarPage(2)));
-        Run(Driver.loadMasterData(isGameStart: true));
-        Assert.Equal(served, GameData.m_appAvatar.Select(part => part.id));
+        Run(Driver.LoadMasterData(isGameStart: true));
+        Assert.Equal(served, GameData.AppAvatar.Select(part => part.Id));
 
-        var fetches = game.Wire.Count("data.get_data");
+        var fetches = _game.Wire.Count("data.get_data");
         Restart();
         LoadTablesAndRules();
-        Assert.Equal(served, GameData.m_appAvatar.Select(part => part.id));
-        Assert.Equal(fetches, game.Wire.Count("data.get_data"));
+        Assert.Equal(served, GameData.AppAvatar.Select(part => part.Id));
+        Assert.Equal(fetches, _game.Wire.Count("data.get_data"));
     }
 
     [Fact]
     public void An_avatar_page_that_cannot_be_read_has_the_table_come_whole()
     {
-        game.Wire.Rewrite("data.get_split", answer => answer["splits"]?[0]?["limit"] = 40);
+        _game.Wire.Rewrite("data.get_split", answer => answer["splits"]?[0]?["limit"] = 40);
         var pagesSpoilt = 0;
-        game.Wire.Rewrite("data.get_data", answer =>
+        _game.Wire.Rewrite("data.get_data", answer =>
         {
             if (answer["avatar_item"] is JsonArray { Count: > 0 } rows && pagesSpoilt++ == 0)
                 rows[^1]!["id"] = "x";
@@ -250,9 +250,9 @@ public sealed class DownloadJourney : IDisposable
         var served = LocalServer.Master.MasterTable.Avatars.Rows.Select(row => row.GetProperty("id").GetInt32());
         LoadTablesAndRules();
 
-        Assert.False(Shell.errorWnd.IsOpen);
-        Assert.Equal(served, GameData.m_appAvatar.Select(part => part.id));
-        var whole = game.Wire.Sent.Last(sent => sent.Name == "data.get_data" && !sent.Fields.ContainsKey("offset"));
+        Assert.False(Shell.ErrorWnd.IsOpen);
+        Assert.Equal(served, GameData.AppAvatar.Select(part => part.Id));
+        var whole = _game.Wire.Sent.Last(sent => sent.Name == "data.get_data" && !sent.Fields.ContainsKey("offset"));
         Assert.NotEqual(0, int.Parse(whole.Fields["id"], CultureInfo.InvariantCulture) & 8);
     }
 
@@ -263,32 +263,32 @@ public sealed class DownloadJourney : IDisposable
         File.WriteAllText(StoredFiles.PathOf("master_crop"), "<ArrayOf");
         Restart();
         LoadTablesAndRules();
-        game.WaitForText("ごはんマスタが解析できません・更新が必要です");
+        _game.WaitForText("ごはんマスタが解析できません・更新が必要です");
 
         LoadTablesAndRules();
-        Assert.Equal("カブ", GameData.getMasterCropData(1).name);
+        Assert.Equal("カブ", GameData.GetMasterCropData(1).name);
     }
 
     [Fact]
     public void A_gate_fetches_only_what_is_missing()
     {
         LoadTablesAndRules();
-        var objectId = GameData.m_appObject[0].id;
-        var file = DownloadController.getFilePath(
+        var objectId = GameData.AppObject[0].Id;
+        var file = DownloadController.GetFilePath(
             DownloadController.FileCategory.Animation, default, Game.Data.Enums.DataKind.Object, objectId, 0);
         List<bool> present = [];
 
         // The second gate waits its turn, and then finds nothing left to fetch.
         Driver.After(DownloadGate.For(objects: [objectId, objectId]), () => present.Add(File.Exists(file)));
         Driver.After(DownloadGate.For(objects: [objectId]), () => present.Add(File.Exists(file)));
-        game.WaitUntil(() => present.Count == 2);
+        _game.WaitUntil(() => present.Count == 2);
 
         Assert.Equal([true, true], present);
         Assert.Equal(
             """{"Object":{"#":{"k":1,"i":#}}}""".Replace("#", $"{objectId}"),
-            game.Wire.Sent.Single(sent => sent.Name == "data.get_data_list").Fields["item"]);
+            _game.Wire.Sent.Single(sent => sent.Name == "data.get_data_list").Fields["item"]);
         Assert.Single(Fetched);
-        Assert.False(StoredFiles.Exists(DownloadController.dataRevisionFileName));
+        Assert.False(StoredFiles.Exists(DownloadController.DataRevisionFileName));
     }
 
     [Fact]
@@ -300,14 +300,14 @@ public sealed class DownloadJourney : IDisposable
             "ダウンロードが必要なデータがあります。\nダウンロードを開始してよろしいですか？\nダウンロードサイズ：12MB",
             "通信状態により時間がかかることがあります。\n端末の空き容量は余裕をもって確保してください。\n"
             + "余裕がなくなると画像データが\n全て削除されてしまう場合がございます。");
-        game.Locate("はい");
-        game.Screenshot("download-question");
-        game.Tap("いいえ");
-        game.WaitForTextGone("確認");
-        Assert.Equal(DownloadConfirmBase.ConfAnswer.No, question.confAns);
+        _game.Locate("はい");
+        _game.Screenshot("download-question");
+        _game.Tap("いいえ");
+        _game.WaitForTextGone("確認");
+        Assert.Equal(DownloadConfirmBase.ConfAnswer.No, question.ConfAns);
 
         question.Ask("ダウンロード方法の確認", "", "");
-        Assert.Equal(DownloadConfirmBase.ConfAnswer.None, question.confAns);
+        Assert.Equal(DownloadConfirmBase.ConfAnswer.None, question.ConfAns);
     }
 
     /// <summary>
@@ -317,7 +317,7 @@ public sealed class DownloadJourney : IDisposable
     private DownloadStartConfirm CheckForArchives()
     {
         var question = DownloadStartConfirm.Instantiate(Driver.Owner);
-        Run(Driver.checkDataUpdate(
+        Run(Driver.CheckDataUpdate(
             listed: () => question.Foresee(StartQuestion.Title, StartQuestion.Explain, StartQuestion.Notes)));
         return question;
     }
@@ -328,65 +328,65 @@ public sealed class DownloadJourney : IDisposable
     /// </summary>
     private Routine StartArchives(DownloadStartConfirm question)
     {
-        Driver.downloadView.ForeseePictures();
+        Driver.DownloadView.ForeseePictures();
         question.Ask(StartQuestion.Title, StartQuestion.Explain, StartQuestion.Notes);
-        game.Tap("はい");
-        game.WaitUntil(() => question.confAns == DownloadConfirmBase.ConfAnswer.Yes);
-        Driver.downloadView.isVisible = true;
-        return Driver.StartRoutine(Driver.updateDlData());
+        _game.Tap("はい");
+        _game.WaitUntil(() => question.ConfAns == DownloadConfirmBase.ConfAnswer.Yes);
+        Driver.DownloadView.IsVisible = true;
+        return Driver.StartRoutine(Driver.UpdateDlData());
     }
 
     /// <summary>Starts the tables as the title does: the window's pictures are painted while a room is read.</summary>
     private void StartTables()
     {
-        Driver.downloadView.ForeseePictures();
+        Driver.DownloadView.ForeseePictures();
         var read = false;
         Api.Call("user.myroom", new() { ["invit"] = AppDefine.APP_INVIT_VERSION }, _ => read = true);
-        game.WaitUntil(() => read);
-        Driver.downloadView.isVisible = true;
-        Driver.StartRoutine(Driver.updateMasterData(isGameStart: true));
+        _game.WaitUntil(() => read);
+        Driver.DownloadView.IsVisible = true;
+        Driver.StartRoutine(Driver.UpdateMasterData(isGameStart: true));
     }
 
     /// <summary>The question as the title asks it, with the size of the archives listed.</summary>
     private static (string Title, string Explain, string Notes) StartQuestion => (
         "確認",
         "ダウンロードが必要なデータがあります。\nダウンロードを開始してよろしいですか？\nダウンロードサイズ："
-            + Driver.downloadCtrl.getDataSize(DownloadController.DataUnit.MB),
+            + Driver.DownloadCtrl.GetDataSize(DownloadController.DataUnit.MB),
         "通信状態により時間がかかることがあります。\n端末の空き容量は余裕をもって確保してください。\n"
             + "余裕がなくなると画像データが\n全て削除されてしまう場合がございます。");
 
     private void LoadTablesAndRules()
     {
-        Run(Driver.checkDataUpdate());
-        Run(Driver.updateMasterData(isGameStart: true));
-        if (Driver.masterData.checkConstDataVersion())
-            Driver.masterData.setGameConstData();
+        Run(Driver.CheckDataUpdate());
+        Run(Driver.UpdateMasterData(isGameStart: true));
+        if (Driver.MasterData.CheckConstDataVersion())
+            Driver.MasterData.SetGameConstData();
         else
-            Run(Driver.masterData.getConstData());
+            Run(Driver.MasterData.GetConstData());
     }
 
     private void Run(IEnumerator<Wait> steps)
     {
         var routine = Driver.StartRoutine(steps);
-        game.WaitUntil(() => routine.IsDone, seconds: 120);
+        _game.WaitUntil(() => routine.IsDone, seconds: 120);
     }
 
     private void Restart()
     {
-        game.Restart();
+        _game.Restart();
         SignIn();
     }
 
     /// <summary>Signs in on an empty stand-in for the title, where newer data sends nobody away.</summary>
     private void SignIn()
     {
-        game.Stage.Scenes.Register("Title", Shell.Init);
-        game.Stage.Scenes.Load("Title");
-        game.Step();
-        ApiRequest.Instance.uuid = uuid;
+        _game.Stage.Scenes.Register("Title", Shell.Init);
+        _game.Stage.Scenes.Load("Title");
+        _game.Step();
+        ApiRequest.Instance.Uuid = _uuid;
         var signedIn = false;
-        Api.Call("login", new() { ["uuid"] = uuid }, _ => signedIn = true);
-        game.WaitUntil(() => signedIn);
+        Api.Call("login", new() { ["uuid"] = _uuid }, _ => signedIn = true);
+        _game.WaitUntil(() => signedIn);
         Shell.HideLoading();
     }
 }

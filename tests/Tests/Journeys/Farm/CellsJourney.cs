@@ -104,7 +104,7 @@ public sealed class CellsJourney
 
         Assert.Equal("[[471,497,1]]", game.Commit("farm.move_animal")["ids"]);
         Assert.Equal(("Soil", "Animal"), (game.KindOf(471), game.KindOf(497)));
-        Assert.True(game.Farm.Grid.farmObjImages[497]?.Get<FarmObjectImage>()?.Mirrored);
+        Assert.True(game.Farm.Grid.FarmObjImages[497]?.Get<FarmObjectImage>()?.Mirrored);
     }
 
     [Theory]
@@ -126,7 +126,7 @@ public sealed class CellsJourney
         game.Tap("平地に戻す");
         game.TapCell(447);
         game.Commit("farm.restore_field");
-        Assert.Equal(("Soil", null), (game.KindOf(447), game.Farm.Grid.farmFieldImages[447]));
+        Assert.Equal(("Soil", null), (game.KindOf(447), game.Farm.Grid.FarmFieldImages[447]));
     }
 
     [Fact]
@@ -145,7 +145,7 @@ public sealed class CellsJourney
         Brush();
 
         game.WaitForText("すでに使用しています");
-        Assert.Equal(1, UserData.getHaveItem(Ids.Brush).num);
+        Assert.Equal(1, UserData.GetHaveItem(Ids.Brush).NumValue);
 
         void Brush()
         {
@@ -159,7 +159,7 @@ public sealed class CellsJourney
     public void A_full_warehouse_is_extended_on_the_way_to_removing_an_object()
     {
         using var game = Open(animated: true, setup => setup.Place(ServerItem.Object, Tree, 447));
-        UserData.m_user.objectCap = 0;
+        UserData.User.ObjectCap = 0;
 
         game.TapCell(447);
         game.Tap("撤去");
@@ -167,7 +167,7 @@ public sealed class CellsJourney
         game.Tap("はい");
         game.WaitForFarm();
 
-        Assert.Equal((1, "InstallObject"), (UserData.m_house.warehouseCapStep, game.KindOf(447)));
+        Assert.Equal((1, "InstallObject"), (UserData.House.WarehouseCapStep, game.KindOf(447)));
     }
 
     [Fact]
@@ -200,7 +200,7 @@ public sealed class CellsJourney
         var partner = 0;
         using var game = Open(animated: true, setup => partner = setup.Marry());
         game.Visit(Game.Data.Enums.FarmType.Couple);
-        var cell = UserData.m_field[10].fieldId;
+        var cell = UserData.Field[10].FieldId;
         var server = game.Server.Setup;
         var owner = server.Player(partner);
         server.EditFarm(farm => farm.Add(farm.NewFixture(ServerItem.Object, Tree, cell, owner)), FarmKind.Couple);
@@ -219,9 +219,9 @@ public sealed class CellsJourney
     {
         using var game = Open(animated: true, setup => setup.Plant(Tomato, [447, 448]));
         game.LookAt(447);
-        var marker = game.Farm.Markers.farmTroutGridImages[447];
+        var marker = game.Farm.Markers.FarmTroutGridImages[447];
 
-        marker?.Get<TroutObject>()?.levelUpShowStart();
+        marker?.Get<TroutObject>()?.LevelUpShowStart();
         game.Play(0.6f);
         Assert.True(marker?.IsActive);
         game.Screenshot("cell-level-up");

@@ -11,8 +11,8 @@ public sealed class ExpansionJourney
     public void Diamonds_buy_a_field_warehouse_room_and_more_land_which_can_be_plowed(bool animated)
     {
         using var game = Open(animated, setup => setup.Edit(player => player.Gold = 1000));
-        var (fields, room) = (UserData.m_user.farmMax, UserData.m_user.cropCap);
-        var land = UserData.m_field.ConvertAll(cell => cell.fieldId);
+        var (fields, room) = (UserData.User.FarmMax, UserData.User.CropCap);
+        var land = UserData.Field.ConvertAll(cell => cell.FieldId);
 
         foreach (var offer in new[] { "畑を増やす", "倉庫拡張", "牧場拡大" })
         {
@@ -23,10 +23,10 @@ public sealed class ExpansionJourney
         game.WaitForText("2段階目になりました");
         game.Tap("OK");
         game.WaitForFarm();
-        Assert.True(UserData.m_user.farmMax > fields && UserData.m_user.cropCap > room && UserData.m_user.gold < 1000);
+        Assert.True(UserData.User.FarmMax > fields && UserData.User.CropCap > room && UserData.User.Gold < 1000);
         game.Screenshot("farm-enlarged", animated);
 
-        var gained = UserData.m_field.Select(cell => cell.fieldId).Except(land).First();
+        var gained = UserData.Field.Select(cell => cell.FieldId).Except(land).First();
         game.TapCell(gained);
         game.TapCell(gained);
         game.Commit("farm.plow_field");

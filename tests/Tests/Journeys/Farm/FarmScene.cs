@@ -26,8 +26,8 @@ internal static class FarmScene
             {
                 setup.Edit(player => (player.Level, player.BaseStr, player.BaseInt) = (12, 10, 10));
                 arrange(setup);
-                GameData.m_animationSetting.animationFlag = animated ? 1 : 0;
-                ConfigFileSetting.setFarmAnimationSetting();
+                GameData.AnimationSetting.animationFlag = animated ? 1 : 0;
+                ConfigFileSetting.SetFarmAnimationSetting();
             },
             journey: journey);
         game.WaitForFarm();
@@ -54,22 +54,22 @@ internal static class FarmScene
         }
 
         public string KindOf(int fieldId) =>
-            game.Farm.Grid.farmColliders[fieldId]?.Get<FarmCollider>()?.GetType().Name ?? "";
+            game.Farm.Grid.FarmColliders[fieldId]?.Get<FarmCollider>()?.GetType().Name ?? "";
 
         /// <summary>The name of the animation or picture that stands on a cell.</summary>
-        public string LookOf(int fieldId) => NameOf(game.Farm.Grid.farmObjImages[fieldId]);
+        public string LookOf(int fieldId) => NameOf(game.Farm.Grid.FarmObjImages[fieldId]);
 
-        public string IconOn(int fieldId) => NameOf(game.Farm.Grid.farmObjEffImages[fieldId]);
+        public string IconOn(int fieldId) => NameOf(game.Farm.Grid.FarmObjEffImages[fieldId]);
 
         /// <summary>The HP, the stock and every open cell, for comparing two moments.</summary>
         public List<string> Describe()
         {
             return
             [
-                $"HP {UserData.m_user.ap}",
-                .. UserData.m_haveCrop.Select(crop => $"{crop.cropId}: {crop.seedNum} seeds"),
-                .. UserData.m_field.Select(land => land.fieldId).Select(id =>
-                    $"{id}: {game.KindOf(id)} {NameOf(game.Farm.Grid.farmFieldImages[id])} "
+                $"HP {UserData.User.Ap}",
+                .. UserData.HaveCrop.Select(crop => $"{crop.CropId}: {crop.SeedNum} seeds"),
+                .. UserData.Field.Select(land => land.FieldId).Select(id =>
+                    $"{id}: {game.KindOf(id)} {NameOf(game.Farm.Grid.FarmFieldImages[id])} "
                     + $"{game.LookOf(id)} {game.IconOn(id)}"),
             ];
         }

@@ -21,7 +21,7 @@ public sealed class FarmViewJourney
         using var game = Open(animated, _ => { });
         game.Screenshot("farm-first-view", animated);
         var camera = game.Stage.Camera;
-        var ground = game.Farm.backLand.ScrollRect;
+        var ground = game.Farm.BackLand.ScrollRect;
         Assert.Equal(160, camera.Size);
 
         var grabbed = camera.ScreenToWorld(Middle);
@@ -56,7 +56,7 @@ public sealed class FarmViewJourney
     {
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
-        CommonFunc.changeScene(SceneName.Shop);
+        CommonFunc.ChangeScene(SceneName.Shop);
         game.WaitUntil(() => game.Scene == SceneName.Shop && game.CanTap("スーパー"), what: "the shop");
         var early = 0;
         game.RunFrame = stage =>
@@ -65,7 +65,7 @@ public sealed class FarmViewJourney
             if (MainFarmBase.Current is not { Camera.IsSet: true })
                 early += stage.Look().Quads.ToArray().Count(quad => quad.Texture.Name.EndsWith("#terrain"));
         };
-        CommonFunc.changeScene(SceneName.MainFarm);
+        CommonFunc.ChangeScene(SceneName.MainFarm);
         game.WaitForFarm();
 
         Assert.Equal(0, early);
@@ -89,14 +89,14 @@ public sealed class FarmViewJourney
         {
             game.Server.Setup.EditFarm(farm => farm.Record.Level = level, kind);
             game.ReloadFarm();
-            var open = UserData.m_field.ConvertAll(land => land.fieldId);
+            var open = UserData.Field.ConvertAll(land => land.FieldId);
             Assert.True(open.Count > cells);
             cells = open.Count;
             Assert.All(open, cell =>
             {
                 var center = game.Farm.Grid.ConvertFieldIDToPosition(cell);
                 (camera.Size, camera.Position) = (firstSize, center);
-                game.Farm.Camera.setBGCamera();
+                game.Farm.Camera.SetBGCamera();
                 Assert.True(camera.View.Contains(center));
                 Assert.Null(game.Stage.Touch.HitAt(game.CellPoint(cell))?.Owner.Get<GuiElement>());
             });

@@ -9,7 +9,7 @@ public sealed class FieldWorkJourney
 {
     private static readonly int[] Row = [520, 521, 522, 523];
 
-    private static int Hp => UserData.m_user.ap;
+    private static int Hp => UserData.User.Ap;
 
     [Theory, MemberData(nameof(BothModes), MemberType = typeof(FarmScene))]
     public void Four_fields_are_plowed_sown_tended_and_harvested(bool animated)
@@ -95,7 +95,7 @@ public sealed class FieldWorkJourney
             {
                 game.Server.Setup.RefuseNext(api, 1);
                 game.Tap(Ok);
-                game.WaitUntil(() => Shell.errorWnd.IsOpen);
+                game.WaitUntil(() => Shell.ErrorWnd.IsOpen);
                 Assert.Equal(before, game.Describe());
                 game.Tap("button_193");
             }
@@ -118,13 +118,13 @@ public sealed class FieldWorkJourney
 
         game.TapCell(Row[0]);
         game.TapCell(Row[0]);
-        game.Farm.Grid.farmActionEffects.Discard(Row[0]);
+        game.Farm.Grid.FarmActionEffects.Discard(Row[0]);
         game.Step(1);
-        Assert.True(game.Farm.Action.isActFinish[Row[0]]);
+        Assert.True(game.Farm.Action.IsActFinish[Row[0]]);
         game.Tap(Ok);
         game.CloseResult();
 
-        Assert.Empty(game.Farm.Clock.weatherInfoList);
+        Assert.Empty(game.Farm.Clock.WeatherInfoList);
         Assert.Equal(3, game.Stock("トマト"));
     }
 

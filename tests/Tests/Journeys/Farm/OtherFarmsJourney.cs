@@ -34,10 +34,10 @@ public sealed class OtherFarmsJourney
         game.Screenshot("farm-friend", animated);
 
         // A way to nowhere must not make the farm the player's own.
-        Game.Gui.Common.CommonFunc.changeScene("Nowhere");
+        Game.Gui.Common.CommonFunc.ChangeScene("Nowhere");
         game.Step(2);
         game.TapCell(Ripe);
-        Assert.Equal(default, game.Farm.Action.inActionClass);
+        Assert.Equal(default, game.Farm.Action.InActionClass);
         game.TapCell(Dry);
         game.SwipeCells(Ripe, Dry);
         var sent = game.Commit("farm.water");
@@ -62,7 +62,7 @@ public sealed class OtherFarmsJourney
         Assert.Equal(music, SoundPlayer.CurrentMusic);
         game.Screenshot($"farm-{type}", animated);
 
-        var cell = UserData.m_field[0].fieldId;
+        var cell = UserData.Field[0].FieldId;
         game.TapCell(cell);
         game.TapCell(cell);
         game.Commit("farm.plow_field");
@@ -95,7 +95,7 @@ public sealed class OtherFarmsJourney
         // The way back to the farm after a refusal.
         var again = ShownViews(game, () =>
         {
-            CommonFunc.changeScene(SceneName.MainFarm);
+            CommonFunc.ChangeScene(SceneName.MainFarm);
             game.WaitForFarm();
         });
         Assert.Equal(type, game.Farm.Kind.Type);
@@ -131,7 +131,7 @@ public sealed class OtherFarmsJourney
         Assert.Empty(unforeseen);
 
         static bool IsCells(DrawQuad quad) => MainFarmBase.Current is { Kind.Type: FarmType.Friend } farm
-            && ((SceneObject?[])[farm.Grid.parentField, farm.Grid.parentObject, .. farm.Grid.farmObjEffImages])
+            && ((SceneObject?[])[farm.Grid.ParentField, farm.Grid.ParentObject, .. farm.Grid.FarmObjEffImages])
             .Any(root => IsUnder(quad, root));
         static (Texture, float) Key(DrawQuad quad) => (quad.Texture, MathF.Round(quad.Transform.M11, 2));
     }
@@ -181,7 +181,7 @@ public sealed class OtherFarmsJourney
             var unpainted = drawn.Count(picture => !IsPainted(picture));
             foreach (var picture in drawn)
                 toldAt[picture] = Math.Min(toldAt.GetValueOrDefault(picture, frame), frame - framesToPaint);
-            var mask = Shell.transitionImage is { image.ActiveSelf: true, Fade: { } fade } ? fade.getAlpha() : 0;
+            var mask = Shell.TransitionImage is { Image.ActiveSelf: true, Fade: { } fade } ? fade.GetAlpha() : 0;
             once.Add((game.Stage.Camera.View, mask, drawn.Count, unpainted));
         }, () =>
         {
@@ -204,7 +204,7 @@ public sealed class OtherFarmsJourney
         static bool IsScenery(DrawQuad quad) => ((SceneObject?[])[Shell.FarmBackGround, Shell.FarmSkyBg,
             Shell.FarmSkyEffect]).Any(root => IsUnder(quad, root));
         static bool IsCells(MainFarmBase farm, DrawQuad quad) =>
-            ((SceneObject?[])[farm.Grid.parentField, farm.Grid.parentObject]).Any(root => IsUnder(quad, root));
+            ((SceneObject?[])[farm.Grid.ParentField, farm.Grid.ParentObject]).Any(root => IsUnder(quad, root));
     }
 
     [Fact]
@@ -267,7 +267,7 @@ public sealed class OtherFarmsJourney
                 lastTold[picture] = frame;
             foreach (var quad in list.Quads)
             {
-                if (mask is null && quad.Source.Owner == Shell.transitionImage.image)
+                if (mask is null && quad.Source.Owner == Shell.TransitionImage.Image)
                     (mask, shownAt) = (quad.Texture, frame);
                 lastTold[quad.Texture] = frame;
             }
@@ -290,7 +290,7 @@ public sealed class OtherFarmsJourney
         game.Stepped += () =>
         {
             var list = game.Stage.Draw();
-            var mask = Shell.transitionImage.image;
+            var mask = Shell.TransitionImage.Image;
             var covered = list.Quads.ToArray().Any(quad => quad.Source.Owner == mask && quad.Tint.A >= 1);
             frames.Add((covered, [.. list.Quads.ToArray().Where(IsFarms)], [.. list.ForeseenQuads.ToArray()]));
         };
@@ -303,8 +303,8 @@ public sealed class OtherFarmsJourney
         Assert.InRange(covering, 0, thinning - 1);
         Assert.All(frames[covering..thinning], frame => Assert.Empty(frame.Farm));
         Assert.Contains(frames[thinning].Farm, quad => IsUnder(quad, Shell.FarmBackGround));
-        Assert.Contains(frames[thinning].Farm, quad => IsUnder(quad, game.Farm.Grid.parentObject));
-        Assert.Contains(frames[thinning].Farm, quad => IsUnder(quad, game.Farm.upGUI.Owner));
+        Assert.Contains(frames[thinning].Farm, quad => IsUnder(quad, game.Farm.Grid.ParentObject));
+        Assert.Contains(frames[thinning].Farm, quad => IsUnder(quad, game.Farm.UpGUI.Owner));
 
         // The ground is painted ahead only at the size at which it shows.
         var shown = frames[thinning].Farm.Where(IsTerrain).Select(Width).ToHashSet();

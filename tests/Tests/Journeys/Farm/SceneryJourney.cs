@@ -31,7 +31,7 @@ public sealed class SceneryJourney
             game.Visit(type);
             game.Screenshot($"ground-{type}-{level}");
             var camera = game.Stage.Camera;
-            var ground = game.Farm.backLand.ScrollRect;
+            var ground = game.Farm.BackLand.ScrollRect;
             var (size, start) = (camera.Size, camera.Position);
 
             camera.Size = ClosestSize;
@@ -40,9 +40,9 @@ public sealed class SceneryJourney
             (camera.Position, camera.Size) = (ground.Center, Math.Max(ground.Height, ground.Width * 0.564f) / 2);
             game.Screenshot($"ground-{type}-{level}-whole", (1920, 1080));
             var lawn = Drawn(game, "#lawn-").Select(area => area.Center).ToList();
-            var open = GameData.getNowFarm().FindAll(cell => cell.level <= level);
+            var open = GameData.GetNowFarm().FindAll(cell => cell.Level <= level);
             Assert.All(
-                open.Select(cell => game.Farm.Grid.ConvertFieldIDToPosition(cell.id)).Where(camera.View.Contains),
+                open.Select(cell => game.Farm.Grid.ConvertFieldIDToPosition(cell.Id)).Where(camera.View.Contains),
                 middle => Assert.Contains(lawn, tile => Vector2.Distance(tile, middle) < 0.1f));
             Assert.InRange(lawn.Count, 1, open.Count);
 
@@ -59,7 +59,7 @@ public sealed class SceneryJourney
     {
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
-        game.Farm.Camera.maxPinchedIn();
+        game.Farm.Camera.MaxPinchedIn();
         (Sky Weather, string Air, string? Falls)[] days =
         [
             (Sky.Rain, "#rain", "#raindrop"), (Sky.Snow, "#snow", "#flake"), (Sky.Cloudy, "#cloudy", null),
@@ -67,7 +67,7 @@ public sealed class SceneryJourney
         ];
         foreach (var day in days)
         {
-            game.Farm.backSky.changeWeather([new() { forecast = (WeatherEnum)day.Weather }], false);
+            game.Farm.BackSky.ChangeWeather([new() { Forecast = (WeatherEnum)day.Weather }], false);
             game.Play(1);
             game.Screenshot($"weather-{day.Weather}");
             Assert.Equal([day.Air], days.Select(other => other.Air).Where(Shows));

@@ -74,7 +74,7 @@ public sealed class FriendListJourney
         game.Tap("button_402");
         game.WaitForText("これ以上友達枠を追加できません");
         game.Play(0.5);
-        Assert.False(RunScope.Find<AppManager>()!.isLoading);
+        Assert.False(RunScope.Find<AppManager>()!.IsLoading);
     }
 
     [Fact]
@@ -82,12 +82,12 @@ public sealed class FriendListJourney
     {
         using var game = TestGame.AtFarm();
         var (start, end) = ("2000-01-01 00:00:00", "2100-01-01 00:00:00");
-        GameData.m_eventInfo.Add(new EventInfo { kind = EventKind.ObjectHarvest, stDttm = start, edDttm = end });
+        GameData.EventInfo.Add(new EventInfo { Kind = EventKind.ObjectHarvest, StDttm = start, EdDttm = end });
         OpenFriends(game);
         Assert.False(game.CanTap("button_up_000"));
 
-        GameData.m_eventInfo.Add(
-            new EventInfo { kind = EventKind.FSPresent, param0 = 150, stDttm = start, edDttm = end });
+        GameData.EventInfo.Add(
+            new EventInfo { Kind = EventKind.FSPresent, Param0 = 150, StDttm = start, EdDttm = end });
         game.TapEach("牧場");
         OpenFriends(game);
         game.Tap("button_up_000");
@@ -134,7 +134,7 @@ public sealed class FriendListJourney
     internal static void LetNewsGo(TestGame game)
     {
         game.Play(1);
-        game.WaitUntil(() => !RunScope.Find<AppManager>()!.miniMesWnd.IsOpen);
+        game.WaitUntil(() => !RunScope.Find<AppManager>()!.MiniMesWnd.IsOpen);
     }
 
     /// <summary>

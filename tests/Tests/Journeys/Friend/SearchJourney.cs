@@ -87,7 +87,7 @@ public sealed class SearchJourney
     {
         using var game = new TestGame();
         game.InstallPlayer();
-        (GameData.m_friendSearchCateCKindName, GameData.m_friendSearchIDFlag) = ("みどり", true);
+        (GameData.FriendSearchCateCKindName, GameData.FriendSearchIDFlag) = ("みどり", true);
         game.Server.Setup.RefuseNext("user.myroom", 1);
         game.Tap("startRange");
         const string Refused = "マイルーム取得エラーが発生しました";
@@ -97,7 +97,7 @@ public sealed class SearchJourney
                 game.Tap("はい");
             return game.Shows(Refused);
         }, 120, "the refusal");
-        Assert.Equal(("", false), (GameData.m_friendSearchCateCKindName, GameData.m_friendSearchIDFlag));
+        Assert.Equal(("", false), (GameData.FriendSearchCateCKindName, GameData.FriendSearchIDFlag));
     }
 
     [Fact]
@@ -106,7 +106,7 @@ public sealed class SearchJourney
         using var game = TestGame.AtFarm();
         game.Wire.Rewrite("friend.search", answer => answer["total_assets"] = "1200");
         OpenSearch(game);
-        Assert.Equal(1200, UserData.m_user.totalAsset);
+        Assert.Equal(1200, UserData.User.TotalAsset);
     }
 
     [Fact]
@@ -258,7 +258,7 @@ public sealed class SearchJourney
 
         // The profile that offers this is another scene's; the friend scene's own root opens it here.
         var scene = SceneObject.Find(nameof(FriendBase))?.Get<FriendBase>() ?? throw new InvalidOperationException();
-        scene.Requests.friendRemove.Disp(new UserStatus { id = Neighbour, name = "こむぎ" });
+        scene.Requests.FriendRemove.Disp(new UserStatus { Id = Neighbour, Name = "こむぎ" });
         game.WaitForText("−友達削除−");
         game.Play(1);
         game.Screenshot("friend-remove");

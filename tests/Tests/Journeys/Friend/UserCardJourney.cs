@@ -49,7 +49,7 @@ public sealed class UserCardJourney
         FriendListJourney.OpenFriends(game);
         OpenCard(game, "ダイチ");
         game.Tap("プレゼント");
-        game.WaitUntil(() => SceneObject.Find(nameof(FriendBase))!.Get<FriendBase>()!.friendPresent.IsOpen);
+        game.WaitUntil(() => SceneObject.Find(nameof(FriendBase))!.Get<FriendBase>()!.FriendPresent.IsOpen);
         game.Screenshot("user-card-present");
         game.Tap("button_295");
         game.Locate("ダイチ");
@@ -66,7 +66,7 @@ public sealed class UserCardJourney
 
         // The profile, which offers to end a friendship, is another scene's; the root opens its pop-up here.
         var scene = SceneObject.Find(nameof(FriendBase))!.Get<FriendBase>()!;
-        scene.Requests.friendRemove.Disp(new UserStatus { id = Komugi, name = "こむぎ" });
+        scene.Requests.FriendRemove.Disp(new UserStatus { Id = Komugi, Name = "こむぎ" });
         game.Tap("はい");
         game.WaitForText("こむぎは友達リストから削除されました");
         game.WaitForText("(5 / 50人)");
@@ -111,14 +111,14 @@ public sealed class UserCardJourney
     {
         using var game = TestGame.AtFarm();
         FriendListJourney.OpenFriends(game);
-        var card = SceneObject.Find(nameof(FriendBase))!.Get<FriendBase>()!.friendUserPopup;
+        var card = SceneObject.Find(nameof(FriendBase))!.Get<FriendBase>()!.FriendUserPopup;
 
         var (_, foreseen) = PaintedAhead.Foreseen(game, () =>
         {
             game.Tap("こむぎ");
             game.WaitUntil(() => card.IsOpen, what: "the card");
         });
-        game.WaitUntil(() => !card.isAnime, what: "the card at rest");
+        game.WaitUntil(() => !card.IsAnime, what: "the card at rest");
 
         PaintedAhead.AssertShownAsForeseen(
             game, foreseen, "ava_white", "parts_155", "interia_init_bg", "parts_room", "button_193_0");
@@ -133,7 +133,7 @@ public sealed class UserCardJourney
     {
         using var game = TestGame.AtFarm();
         FriendListJourney.OpenFriends(game);
-        var card = SceneObject.Find(nameof(FriendBase))!.Get<FriendBase>()!.friendUserPopup.Owner;
+        var card = SceneObject.Find(nameof(FriendBase))!.Get<FriendBase>()!.FriendUserPopup.Owner;
         game.Server.Setup.RefuseNext("user.get_contact", 1);
         var (foreseen, forgone) = (new HashSet<Texture>(), new HashSet<Texture>());
         PaintedAhead.Drawing(game, list =>
@@ -189,7 +189,7 @@ public sealed class UserCardJourney
         FriendListJourney.OpenFriends(game);
         var stranger = game.Server.Setup.Run(world => Registration.Register(world, "しらないひと", Sex.Woman,
             new DateOnly(1990, 1, 1)).Id);
-        var card = SceneObject.Find(nameof(FriendBase))!.Get<FriendBase>()!.friendUserPopup;
+        var card = SceneObject.Find(nameof(FriendBase))!.Get<FriendBase>()!.FriendUserPopup;
 
         Show(held: 0);
         game.Tap("友達申請");
@@ -207,9 +207,9 @@ public sealed class UserCardJourney
 
         void Show(int held)
         {
-            var counts = UserData.m_friendStatus;
-            (counts.friend_num, counts.friend_cap, counts.friend_pow) = (0, held, 0);
-            card.Disp(new FriendUser { user_id = stranger, name = "しらないひと", sex = 1 }, FriendUserPopup.State.Search);
+            var counts = UserData.FriendStatus;
+            (counts.FriendNum, counts.FriendCap, counts.FriendPow) = (0, held, 0);
+            card.Disp(new FriendUser { UserId = stranger, Name = "しらないひと", Sex = 1 }, FriendUserPopup.State.Search);
             game.Locate("友達申請");
         }
     }

@@ -16,7 +16,7 @@ public sealed class UserCardYellJourney
         UserCardJourney.OpenCard(game, "こむぎ");
         game.Tap("button_216");
         game.WaitForText("残り9");
-        game.WaitUntil(() => game.Stage.FindAll<Jump>().Any(heart => heart.Owner.Name == "yellHeart" && heart.jumpNow),
+        game.WaitUntil(() => game.Stage.FindAll<Jump>().Any(heart => heart.Owner.Name == "yellHeart" && heart.JumpNow),
             2, "the heart's hop");
         game.Screenshot("user-card-yell");
         Assert.Equal(1, game.Wire.Count("contest.vote"));

@@ -11,16 +11,16 @@ public sealed class NoticeBannerJourney : NetFixture
     [Fact]
     public void A_notice_banner_ends_its_wait_in_any_scene_and_a_refused_one_leads_to_the_notices()
     {
-        var queue = GameData.m_noticeInfolist;
-        queue.Add(new() { id = 5 });
+        var queue = GameData.NoticeInfolist;
+        queue.Add(new() { Id = 5 });
         Game.Stage.Scenes.Register("Notice", () => { });
         GuiScreen.Instantiate(null, new BannerListWindow())
-            .Disp([new() { link = LinkKind.Notice, linkParam = 5 }], -1, true);
+            .Disp([new() { Link = LinkKind.Notice, LinkParam = 5 }], -1, true);
 
         Server.Body = """{"res_code":0,"notice":{"id":5}}""";
         Game.Tap("Row0");
         Game.WaitUntil(() => queue.Count == 0);
-        Assert.False(Shell.isLoading || Shell.isActiveLoadMask());
+        Assert.False(Shell.IsLoading || Shell.IsActiveLoadMask());
 
         Server.Body = """{"res_code":1}""";
         Game.Tap("Row0");

@@ -21,8 +21,8 @@ internal static class PaintedAhead
     {
         // The window takes what was foreseen before, as it would in the frames that led here.
         _ = game.Stage.Draw();
-        screen.setActive(false);
-        screen.setActive(true);
+        screen.SetActive(false);
+        screen.SetActive(true);
         var foreseen = game.Stage.Draw().Foreseen;
         return names.Select(name => Assert.Single(
                 foreseen, coming => coming.Picture.Name.EndsWith(name, StringComparison.Ordinal)))

@@ -13,8 +13,8 @@ namespace Wendra.Tests.Journeys.Gui;
 /// <summary>The pop-ups that every scene shares.</summary>
 public sealed class PopupJourney : IDisposable
 {
-    private readonly TestGame game = TestGame.Bare();
-    private int tapsBehind;
+    private readonly TestGame _game = TestGame.Bare();
+    private int _tapsBehind;
 
     /// <summary>
     /// A backdrop stands in for a scene, whose first screen a player meets once the window has painted it, under the
@@ -23,19 +23,19 @@ public sealed class PopupJourney : IDisposable
     public PopupJourney()
     {
         var backdrop = new GuiView(null, 0, 10);
-        backdrop.Fill("window_019").OnTap(null, () => tapsBehind++);
+        backdrop.Fill("window_019").OnTap(null, () => _tapsBehind++);
         backdrop.Shown = false;
         do
         {
-            game.Stage.Foresee(backdrop.Root);
-            game.Step();
+            _game.Stage.Foresee(backdrop.Root);
+            _game.Step();
         }
-        while (game.Stage.IsPainting(backdrop.Root));
+        while (_game.Stage.IsPainting(backdrop.Root));
 
         backdrop.Shown = true;
     }
 
-    public void Dispose() => game.Dispose();
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void The_error_window_blocks_the_screen_and_closes_only_on_a_release_over_its_button()
@@ -44,90 +44,90 @@ public sealed class PopupJourney : IDisposable
         Shell.RiseErrorWnd("前のエラー", () => closed += 10);
         Shell.RiseErrorWnd("掲示板のユーザーと投稿元のユーザーが友達でないため、投稿できません\n" +
             "同じ人にエールは１日２回まで\n可能です。\nエール回復でリセット、更に２回まで\nエール可能です。\n本気エールは無制限です。", () => closed++);
-        game.Drag(game.Locate("OK"), new Vector2(100, 100));
-        game.TapAt(100, 100);
-        game.Screenshot("popup-error");
-        Assert.Equal((0, 0, true), (closed, tapsBehind, Shell.errorWnd.IsOpen));
+        _game.Drag(_game.Locate("OK"), new Vector2(100, 100));
+        _game.TapAt(100, 100);
+        _game.Screenshot("popup-error");
+        Assert.Equal((0, 0, true), (closed, _tapsBehind, Shell.ErrorWnd.IsOpen));
 
-        game.Tap("OK");
-        game.TapAt(100, 100);
-        Assert.Equal((1, 1), (closed, tapsBehind));
+        _game.Tap("OK");
+        _game.TapAt(100, 100);
+        Assert.Equal((1, 1), (closed, _tapsBehind));
     }
 
     [Fact]
     public void The_network_window_outlasts_a_turn_of_the_screen()
     {
         var retries = 0;
-        Shell.networkErrorWnd.Ask($"{NetworkErrorWnd.NoNetwork}\n{NetworkErrorWnd.Choices}", () => retries++);
-        game.Play(0.3);
-        game.Screenshot("popup-network");
-        Shell.networkErrorWnd.Ask(
+        Shell.NetworkErrorWnd.Ask($"{NetworkErrorWnd.NoNetwork}\n{NetworkErrorWnd.Choices}", () => retries++);
+        _game.Play(0.3);
+        _game.Screenshot("popup-network");
+        Shell.NetworkErrorWnd.Ask(
             "通信エラーが発生しました\nThe SSL connection could not be established, see inner exception. " +
             $"(game.example.com:443)\n{NetworkErrorWnd.Choices}", () => retries++);
-        game.Play(0.3);
-        game.Screenshot("popup-network-long");
+        _game.Play(0.3);
+        _game.Screenshot("popup-network-long");
 
         Shell.ResetChangeOrientation(AppManager.DisplayOrientation.Portrate, portraitScaleGUI: true);
-        game.Play(0.3);
-        game.Screenshot("popup-network-portrait");
-        game.Tap("はい");
+        _game.Play(0.3);
+        _game.Screenshot("popup-network-portrait");
+        _game.Tap("はい");
         Assert.Equal(2, retries);
     }
 
     [Fact]
     public void A_toast_leaves_by_itself_or_on_a_tap_and_forgets_its_added_lines()
     {
-        var toast = Shell.miniMesWnd;
+        var toast = Shell.MiniMesWnd;
         Shell.RiseMessagePop("一時ボックスに\nアイテムが残っているため\nプロポーズに返答できません。", is_red: true);
-        game.Play(2);
-        game.Screenshot("toast-red");
+        _game.Play(2);
+        _game.Screenshot("toast-red");
         Assert.True(toast.IsOpen);
-        game.WaitUntil(() => !toast.IsOpen, seconds: 1.2);
+        _game.WaitUntil(() => !toast.IsOpen, seconds: 1.2);
 
         Assert.Equal([true, true, false], new[] { "2組の新しいカップルが誕生したよ♪", "三行目", "四行目" }.Select(toast.AddExplain));
         Shell.RiseMessagePop("12人の新しい友達の輪が広がっているよ♪");
-        game.Play(0.6);
-        game.Screenshot("toast-lines");
+        _game.Play(0.6);
+        _game.Screenshot("toast-lines");
 
         // Only the band in the middle of the plate holds taps back: beside it and below it they reach the screen.
         foreach (var (x, y) in new[] { (100f, 600f), (1050f, 600f), (568f, 520f), (568f, 300f) })
-            game.TapAt(x, y);
-        Assert.Equal((4, true), (tapsBehind, toast.IsOpen));
-        game.TapAt(568, 600);
-        game.WaitUntil(() => !toast.IsOpen, seconds: 0.7);
+            _game.TapAt(x, y);
+        Assert.Equal((4, true), (_tapsBehind, toast.IsOpen));
+        _game.TapAt(568, 600);
+        _game.WaitUntil(() => !toast.IsOpen, seconds: 0.7);
 
         Shell.RiseMessagePop("しばらく接続が無かったため\nタイトルから始めます");
-        game.Play(0.6);
-        game.Screenshot("toast");
-        Assert.Equal((4, false), (tapsBehind, game.Shows("三行目")));
+        _game.Play(0.6);
+        _game.Screenshot("toast");
+        Assert.Equal((4, false), (_tapsBehind, _game.Shows("三行目")));
     }
 
     [Fact]
     public void A_marriage_level_up_is_shown_once()
     {
         var (popup, closed) = (GuiScreen.Instantiate(null, new MarriageLevelUpPop()), 0);
-        UserData.m_user.coupleIdx = -1;
-        GameData.setApi_present_send("""{"klevelup": {"klevel": 2, "add_friend_pow": 1}}""");
+        UserData.User.CoupleIdx = -1;
+        GameData.SetApiPresentSend("""{"klevelup": {"klevel": 2, "add_friend_pow": 1}}""");
         Assert.True(popup.DispIfWaiting(() => closed++));
-        game.Play(0.3);
-        game.Screenshot("popup-marriage-level");
-        Assert.True(game.Shows("婚活レベルが2になりました") && game.Shows("友達枠が1増加しました") && game.Shows("プロポーズ"));
+        _game.Play(0.3);
+        _game.Screenshot("popup-marriage-level");
+        Assert.True(_game.Shows("婚活レベルが2になりました") && _game.Shows("友達枠が1増加しました") && _game.Shows("プロポーズ"));
 
-        game.Tap("OK");
-        game.Step(2);
+        _game.Tap("OK");
+        _game.Step(2);
         Assert.Equal((1, false), (closed, popup.DispIfWaiting()));
     }
 
     [Fact]
     public void A_pop_up_hidden_during_its_rise_ends_hidden_with_its_curtain()
     {
-        Shell.snsPop.Disp("", "", "", SNSPop.ViewBtn.Twitter);
-        game.Step();
-        Shell.hideWindow();
-        game.Step(2);
-        game.TapAt(100, 100);
+        Shell.SnsPop.Disp("", "", "", SNSPop.ViewBtn.Twitter);
+        _game.Step();
+        Shell.HideWindow();
+        _game.Step(2);
+        _game.TapAt(100, 100);
 
-        Assert.Equal((false, 1), (Shell.snsPop.IsOpen, tapsBehind));
+        Assert.Equal((false, 1), (Shell.SnsPop.IsOpen, _tapsBehind));
     }
 
     [Fact]
@@ -136,45 +136,45 @@ public sealed class PopupJourney : IDisposable
         var effect = GuiScreen.Instantiate(null, new ContestVoteEffect());
         effect.Disp(new Vector3(430, 0, -30), layer: 12);
         GuiScreen.Instantiate(null, new BaseWindow()).Disp("エールを送りました！\nありがとうございます");
-        game.Play(0.6);
-        game.Screenshot("popup-message");
+        _game.Play(0.6);
+        _game.Screenshot("popup-message");
         Assert.True(effect.IsOpen);
 
-        game.Tap("OK");
-        game.WaitUntil(() => !effect.IsOpen && !game.Shows("エールを送りました"), seconds: 1.5);
+        _game.Tap("OK");
+        _game.WaitUntil(() => !effect.IsOpen && !_game.Shows("エールを送りました"), seconds: 1.5);
     }
 
     [Fact]
     public void A_banner_opens_its_page_which_can_be_shared_and_another_leads_to_its_scene()
     {
-        game.Stage.Scenes.Register("Help", () => { });
-        GameData.m_constVersion.constVer = int.MaxValue;
-        Api.Call("login", new() { ["uuid"] = game.Server.Setup.CreatePlayer() }, _ => { });
+        _game.Stage.Scenes.Register("Help", () => { });
+        GameData.ConstVersion.constVer = int.MaxValue;
+        Api.Call("login", new() { ["uuid"] = _game.Server.Setup.CreatePlayer() }, _ => { });
         ApiRequest.Instance.Request(
-            "user.myroom", [], result => UserData.setApi_user_myroom(result.text));
-        game.Play(0.3);
+            "user.myroom", [], result => UserData.SetApiUserMyroom(result.Text));
+        _game.Play(0.3);
         Shell.HideLoading();
-        GuiScreen.Instantiate(null, new BannerListWindow()).Disp(UserData.bannerInfoList, -1, true);
-        game.Play(0.3);
-        game.Screenshot("banners");
+        GuiScreen.Instantiate(null, new BannerListWindow()).Disp(UserData.BannerInfoList, -1, true);
+        _game.Play(0.3);
+        _game.Screenshot("banners");
 
-        game.Tap("Row0");
-        game.WaitForText("耕してタネをまく");
-        game.Play(0.2);
-        game.Screenshot("banner-page");
-        game.Tap("シェア");
-        game.Play(0.3);
-        game.Screenshot("share");
-        game.Tap("Twitter");
-        Assert.EndsWith("♪ #ウェンドラ", game.Desktop.Clipboard);
-        game.Tap("OK");
-        game.WaitForText("耕してタネをまく");
-        game.Tap("OK");
+        _game.Tap("Row0");
+        _game.WaitForText("耕してタネをまく");
+        _game.Play(0.2);
+        _game.Screenshot("banner-page");
+        _game.Tap("シェア");
+        _game.Play(0.3);
+        _game.Screenshot("share");
+        _game.Tap("Twitter");
+        Assert.EndsWith("♪ #ウェンドラ", _game.Desktop.Clipboard);
+        _game.Tap("OK");
+        _game.WaitForText("耕してタネをまく");
+        _game.Tap("OK");
 
-        game.Drag(new Vector2(568, 200), new Vector2(568, 500));
-        game.Screenshot("banners-scrolled");
-        game.Tap("Row3");
-        game.WaitForScene("Help");
+        _game.Drag(new Vector2(568, 200), new Vector2(568, 500));
+        _game.Screenshot("banners-scrolled");
+        _game.Tap("Row3");
+        _game.WaitForScene("Help");
     }
 
     [Theory]
@@ -185,10 +185,10 @@ public sealed class PopupJourney : IDisposable
     [InlineData(-1, "", SexEnum.Man, -1)]
     public void A_notice_picks_its_gacha_by_the_players_sex(int number, string list, SexEnum sex, int gacha)
     {
-        game.Stage.Scenes.Register("Gacha", () => { });
-        UserData.m_user.sex = sex;
-        LinkDispatcher.Follow(new NoticeInfo { link = LinkKind.Gacha, linkParam = number, linkParamStr = list });
+        _game.Stage.Scenes.Register("Gacha", () => { });
+        UserData.User.Sex = sex;
+        LinkDispatcher.Follow(new NoticeInfo { Link = LinkKind.Gacha, LinkParam = number, LinkParamStr = list });
 
-        Assert.Equal(gacha, GameData.m_gachaKind);
+        Assert.Equal(gacha, GameData.GachaKind);
     }
 }

@@ -15,9 +15,9 @@ internal sealed class SlowWindow(
     Func<DrawQuad, bool> isAwaited, Func<bool> isWatched, Func<Texture, bool>? isSlow = null)
 {
     private const int FramesToPaint = 5;
-    private readonly Dictionary<Texture, long> told = [];
-    private readonly HashSet<Texture> shownBefore = [];
-    private long frame;
+    private readonly Dictionary<Texture, long> _told = [];
+    private readonly HashSet<Texture> _shownBefore = [];
+    private long _frame;
 
     public bool WasHeld { get; private set; }
     public bool MaskedTillShown { get; private set; } = true;
@@ -49,14 +49,14 @@ internal sealed class SlowWindow(
     public void RunFrame(Stage stage)
     {
         stage.Step();
-        frame++;
+        _frame++;
         var list = stage.Draw();
         var coming = list.ForeseenQuads.ToArray();
         for (var i = 0; i < coming.Length; i++)
         {
             if (isSlow?.Invoke(coming[i].Texture) == false)
                 continue;
-            told.TryAdd(coming[i].Texture, frame);
+            _told.TryAdd(coming[i].Texture, _frame);
             if (!IsPainted(coming[i].Texture))
             {
                 list.StillPainting(i);
@@ -70,7 +70,7 @@ internal sealed class SlowWindow(
             var awaited = shown.Where(isAwaited).Select(quad => quad.Texture).ToList();
             if (awaited.Count == 0)
             {
-                MaskedTillShown &= Game.App.AppManager.GetAppManager().isActiveLoadMask();
+                MaskedTillShown &= Game.App.AppManager.GetAppManager().IsActiveLoadMask();
                 BeforeShown?.Invoke(shown);
             }
             else
@@ -81,9 +81,9 @@ internal sealed class SlowWindow(
             }
         }
 
-        shownBefore.UnionWith(shown.Select(quad => quad.Texture));
+        _shownBefore.UnionWith(shown.Select(quad => quad.Texture));
     }
 
     private bool IsPainted(Texture picture) =>
-        shownBefore.Contains(picture) || (told.TryGetValue(picture, out var at) && frame - at >= FramesToPaint);
+        _shownBefore.Contains(picture) || (_told.TryGetValue(picture, out var at) && _frame - at >= FramesToPaint);
 }

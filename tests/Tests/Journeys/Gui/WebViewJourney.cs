@@ -33,7 +33,7 @@ public sealed class WebViewJourney
         game.Tap("くわしく");
         game.Tap("幅442");
         Assert.Equal(
-            ["https://example.com/news", $"http{AppDefine.base_url}missing.html"],
+            ["https://example.com/news", $"http{AppDefine.BaseUrl}missing.html"],
             game.Desktop.Links.Select(link => link.AbsoluteUri));
     }
 
@@ -78,7 +78,7 @@ public sealed class WebViewJourney
     private static WebViewBase Show(string page, bool isAddress, float width = 0.5847f)
     {
         var view = WebViewBase.Instantiate(new Rect(0.2086f, 0.184f, width, 0.8055f));
-        view.setActive(true);
+        view.SetActive(true);
         view.Load(page, isAddress);
         return view;
     }

@@ -13,18 +13,18 @@ public sealed class YellNoticeJourney
     public void A_beginner_sees_the_entrants_and_the_level_from_which_yells_go(int members)
     {
         using var game = TestGame.AtFarm(setup => setup.Edit(player => player.Level = 9));
-        var user = UserData.m_user;
+        var user = UserData.User;
         UserListItem[] couple =
         [
-            new() { userId = user.id, name = user.name, sex = user.sex, wearAvatar = UserData.m_wearAvatar },
-            new() { userId = user.id, name = "ゲンゾウ", sex = SexEnum.Man, wearAvatar = UserData.m_wearAvatar },
+            new() { UserId = user.Id, Name = user.Name, Sex = user.Sex, WearAvatar = UserData.WearAvatar },
+            new() { UserId = user.Id, Name = "ゲンゾウ", Sex = SexEnum.Man, WearAvatar = UserData.WearAvatar },
         ];
-        var notice = game.Farm.yells.LevelNotice;
+        var notice = game.Farm.Yells.LevelNotice;
         notice.Disp(couple[..members]);
         game.Locate("OK");
         game.Play(2);
         game.Screenshot($"yell-notice-{members}");
-        Assert.True(game.Shows("牧場レベル10以上で \n送ることができます。") && game.Shows(user.name));
+        Assert.True(game.Shows("牧場レベル10以上で \n送ることができます。") && game.Shows(user.Name));
         game.Tap("OK");
         game.WaitUntil(() => !notice.IsOpen);
     }
@@ -35,13 +35,13 @@ public sealed class YellNoticeJourney
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
         var closed = 0;
-        game.Farm.yells.Recover.Disp(new() { contestId = 4, ticketPrice = 50 }, () => closed++, "ファッションコンテスト");
+        game.Farm.Yells.Recover.Disp(new() { ContestId = 4, TicketPrice = 50 }, () => closed++, "ファッションコンテスト");
         game.Locate("いいえ");
         game.Play(1);
         game.Screenshot("yell-recover-named");
         Assert.True(game.Shows("ファッションコンテストの\nエールを\n50ダイヤで\n全回復します"));
         game.Tap("いいえ");
-        game.WaitUntil(() => closed == 1 && !game.Farm.yells.Recover.IsOpen);
+        game.WaitUntil(() => closed == 1 && !game.Farm.Yells.Recover.IsOpen);
         Assert.Equal(0, game.Wire.Count("contest.buy_ticket"));
     }
 }

@@ -32,8 +32,8 @@ public sealed class ClothesJourney
 
         game.TapEach("Part" + Overalls, "Part" + StrawHat, "Part" + Meadow);
         var clothes = Clothes(game);
-        Assert.DoesNotContain(Shirt, clothes.wearAvatar.itemIds);
-        Assert.DoesNotContain(Jeans, clothes.wearAvatar.itemIds);
+        Assert.DoesNotContain(Shirt, clothes.WearAvatar.ItemIds);
+        Assert.DoesNotContain(Jeans, clothes.WearAvatar.ItemIds);
         game.Play(1);
         game.Screenshot("clothes-one-piece");
 
@@ -54,7 +54,7 @@ public sealed class ClothesJourney
         game.WaitForFarm();
         Assert.Contains(Overalls, game.Server.Setup.Player().Wear);
         Assert.DoesNotContain(Shirt, game.Server.Setup.Player().Wear);
-        game.WaitUntil(() => !RunScope.Find<AppManager>()!.miniMesWnd.IsOpen);
+        game.WaitUntil(() => !RunScope.Find<AppManager>()!.MiniMesWnd.IsOpen);
         game.Screenshot("clothes-farm");
         ProfileJourney.OpenOwnProfile(game);
         game.Play(1);
@@ -64,7 +64,7 @@ public sealed class ClothesJourney
         game.Locate("Part" + Overalls);
         game.Tap("全部脱ぐ");
         clothes = Clothes(game);
-        Assert.Equal(Body, clothes.wearAvatar.itemIds);
+        Assert.Equal(Body, clothes.WearAvatar.ItemIds);
         // The marks of the features still worn stay on the all tab.
         Assert.True(game.ShowsPicture("icon_025"));
         game.Screenshot("clothes-bare");
@@ -75,7 +75,7 @@ public sealed class ClothesJourney
         var me = game.Server.Setup.PlayerId;
         Assert.True(game.Server.Setup.Run(world =>
             world.InventoryOf(world.Player(me)).IsLocked(ItemKind.Avatar, Overalls)));
-        Assert.Equal(Body, clothes.wearAvatar.itemIds);
+        Assert.Equal(Body, clothes.WearAvatar.ItemIds);
         game.Screenshot("clothes-locked");
     }
 
@@ -127,7 +127,7 @@ public sealed class ClothesJourney
         game.Tap("AvatarPanel");
         game.WaitForText("トップス：チェックのシャツ");
         Assert.False(game.Shows("麦わら帽子"));
-        game.WaitUntil(() => !RunScope.Find<AppManager>()!.miniMesWnd.IsOpen);
+        game.WaitUntil(() => !RunScope.Find<AppManager>()!.MiniMesWnd.IsOpen);
         game.Screenshot("clothes-preview");
         game.Tap("popupBg");
         game.Locate("保存");
@@ -157,8 +157,8 @@ public sealed class ClothesJourney
         game.TapEach("Part" + Cape, "Part" + Meadow, "保存", "はい");
         game.WaitForText("着替えを保存しました");
         Assert.Equal([Cape, Meadow], game.Server.Setup.Player().Wear[^2..]);
-        Assert.Equal(game.Server.Setup.Player().Wear, UserData.m_wearAvatar.itemIds);
-        Assert.Empty(Clothes(game).wearAvatar.seriesIds);
+        Assert.Equal(game.Server.Setup.Player().Wear, UserData.WearAvatar.ItemIds);
+        Assert.Empty(Clothes(game).WearAvatar.SeriesIds);
         Assert.False(game.CanTap("SeriesButton"));
 
         game.Tap("牧場");
@@ -214,7 +214,7 @@ public sealed class ClothesJourney
         game.WaitForFarm();
         var figureStood = true;
         var window = new SlowWindow(
-            quad => IsSheet(quad.Texture), () => game.Stage.FindAll<myHomeClothes>().Any(clothes => clothes.IsOpen),
+            quad => IsSheet(quad.Texture), () => game.Stage.FindAll<MyHomeClothes>().Any(clothes => clothes.IsOpen),
             IsSheet)
         {
             BeforeShown = shown =>
@@ -238,6 +238,6 @@ public sealed class ClothesJourney
     /// <summary>A part's sheet, fetched to the device; the bodies come with the game.</summary>
     private static bool IsSheet(Texture picture) => picture.Name.Contains("/AVATAR/", StringComparison.Ordinal);
 
-    private static myHomeClothes Clothes(TestGame game) =>
-        game.Stage.FindAll<myHomeClothes>().Single();
+    private static MyHomeClothes Clothes(TestGame game) =>
+        game.Stage.FindAll<MyHomeClothes>().Single();
 }

@@ -106,11 +106,11 @@ public sealed class GiftBoxJourney
         });
         game.WaitForFarm();
         game.Tap("button_012");
-        game.WaitUntil(() => UserData.m_gift.Count == 2);
+        game.WaitUntil(() => UserData.Gift.Count == 2);
         game.TapEach("Row0Plate", "はい");
         game.WaitForText("プレゼントを受け取りました");
-        Assert.Single(UserData.m_gift);
-        Assert.Equal(1, Player.presentNum);
+        Assert.Single(UserData.Gift);
+        Assert.Equal(1, Player.PresentNum);
     }
 
     [Fact]
@@ -144,7 +144,7 @@ public sealed class GiftBoxJourney
         game.TapEach("Cell0", "はい");
         game.Tap("OK");
         game.WaitForText("1/2");
-        Assert.Equal(0, SceneObject.Find(nameof(myHomeBase))?.Get<myHomeBase>()?.myWarehouse.m_pageNum);
+        Assert.Equal(0, SceneObject.Find(nameof(MyHomeBase))?.Get<MyHomeBase>()?.MyWarehouse.PageNum);
     }
 
     private static void Gift(LocalServer.Setup.ServerSetup setup, ItemKind kind, int id)

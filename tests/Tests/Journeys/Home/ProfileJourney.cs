@@ -177,7 +177,7 @@ public sealed class ProfileJourney
         var diamonds = game.Server.Setup.Player().Gold;
         OpenOwnProfile(game);
         game.Tap("button_379");
-        game.WaitForText(myHomeDivorceDecrease.CountLine(2));
+        game.WaitForText(MyHomeDivorceDecrease.CountLine(2));
         game.Locate("はい");
         game.Screenshot("profile-divorce-decrease");
         game.Tap("はい");
@@ -206,7 +206,7 @@ public sealed class ProfileJourney
     /// <summary>The profile's lists leave the status bar standing under them, without its buttons.</summary>
     private static void AssertOnlyTheBarsButtonsAway(TestGame game)
     {
-        Assert.False(game.Stage.FindAll<ShortMenuMain>().Single().isBTNActive());
+        Assert.False(game.Stage.FindAll<ShortMenuMain>().Single().IsBTNActive());
         Assert.True(SceneObject.FindAny("gGUI") is { IsActive: true });
     }
 
@@ -227,6 +227,6 @@ public sealed class ProfileJourney
     }
 
     internal static void WaitForPage(TestGame game) => game.WaitUntil(() =>
-        SceneObject.Find(nameof(myHomeBase))?.Get<myHomeBase>() is { } home && home.myProfile.IsOpen
-        && home.myProfile.phase == myHomeProfile.Phase.Update);
+        SceneObject.Find(nameof(MyHomeBase))?.Get<MyHomeBase>() is { } home && home.MyProfile.IsOpen
+        && home.MyProfile.CurrentPhase == MyHomeProfile.Phase.Update);
 }

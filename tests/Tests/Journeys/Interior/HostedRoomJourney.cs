@@ -13,27 +13,27 @@ public sealed class HostedRoomJourney
     public void A_friend_s_room_shows_only_the_way_back_and_whitens_while_the_host_covers_it()
     {
         using var game = TestGame.AtFarm();
-        GameData.m_interiorWhiteBGSetting.viewFlag = 1;
+        GameData.InteriorWhiteBGSetting.viewFlag = 1;
         var room = Hosted(game, InteriorScene.BBSReply, room =>
         {
-            GameData.setSelectUserId(Komugi);
-            room.setInfo(Komugi, SexEnum.Woman, false);
+            GameData.SetSelectUserId(Komugi);
+            room.SetInfo(Komugi, SexEnum.Woman, false);
         });
         Assert.Equal($"{Komugi}", game.Wire.Sent.Last(sent => sent.Name == "interior.get_status").Fields["ouid"]);
         Assert.True(game.CanTap("BBSBtn"));
         Assert.False(game.CanTap("makeoverBtn") || game.CanTap("farmBtn"));
-        Assert.Equal(game.Stage.ScreenSize.X / 2, room.interiorGUI.BBSBtn!.Bounds.Max.X, 1);
+        Assert.Equal(game.Stage.ScreenSize.X / 2, room.InteriorGUI.BBSBtn!.Bounds.Max.X, 1);
         Assert.False(room.CurtainWhite!.Renderer.Visible);
         game.Screenshot("room-friend");
 
         var backs = 0;
-        room.setGUIBBSFunc(new() { onUpAsButton = _ => backs++ });
+        room.SetGUIBBSFunc(new() { OnUpAsButton = _ => backs++ });
         game.Tap("BBSBtn");
         Assert.Equal(1, backs);
-        room.setBtn(false);
+        room.SetBtn(false);
         Assert.True(room.CurtainWhite.Renderer.Visible);
-        GameData.m_interiorWhiteBGSetting.viewFlag = 0;
-        room.setCurtainWhiteRender(true);
+        GameData.InteriorWhiteBGSetting.viewFlag = 0;
+        room.SetCurtainWhiteRender(true);
         Assert.False(room.CurtainWhite.Renderer.Visible);
     }
 
@@ -43,17 +43,17 @@ public sealed class HostedRoomJourney
         var spouse = 0;
         using var game = TestGame.AtFarm(setup => spouse = setup.Marry());
         var room = Hosted(game, InteriorScene.LivingChat,
-            room => room.setInfo(Player.id, SexEnum.Man, true, spouse, SexEnum.Woman, true, false));
+            room => room.SetInfo(Player.Id, SexEnum.Man, true, spouse, SexEnum.Woman, true, false));
         Assert.Equal("1", game.Wire.Sent.Last(sent => sent.Name == "interior.get_status").Fields["scene"]);
         Assert.True(game.CanTap("livingBtn") && game.CanTap("makeoverBtn"));
-        Assert.True(room.userObjs[1]!.Shown && room.userObjs[2]!.Shown);
+        Assert.True(room.UserObjs[1]!.Shown && room.UserObjs[2]!.Shown);
         game.Play(1);
         game.Screenshot("room-couple-hosted");
 
         // Each stands on the floor on a panel 0.4048 of the screen wide and 0.79925 high, the first member at the
         // right edge and the second at the left; the middle one stays empty.
-        var (screen, floor) = (game.Stage.ScreenSize, room.background!.Bounds.Y);
-        foreach (var (figure, side) in new[] { (room.userObjs[1]!, 1), (room.userObjs[2]!, -1) })
+        var (screen, floor) = (game.Stage.ScreenSize, room.Background!.Bounds.Y);
+        foreach (var (figure, side) in new[] { (room.UserObjs[1]!, 1), (room.UserObjs[2]!, -1) })
         {
             var area = figure.Bounds;
             Assert.Equal(0.4048f * screen.X, area.Width, tolerance: 2);
@@ -62,14 +62,14 @@ public sealed class HostedRoomJourney
             Assert.Equal(side * (screen.X / 2 - area.Width / 2.7f), area.Center.X, tolerance: 2);
         }
 
-        Assert.False(room.userObjs[0]!.Shown);
+        Assert.False(room.UserObjs[0]!.Shown);
     }
 
     [Fact]
     public void A_host_s_answer_reloads_the_room_only_when_its_update_is_new()
     {
         using var game = TestGame.AtFarm();
-        var room = Hosted(game, InteriorScene.BBSReply, room => room.setInfo(Player.id, SexEnum.Man, true));
+        var room = Hosted(game, InteriorScene.BBSReply, room => room.SetInfo(Player.Id, SexEnum.Man, true));
         var kept = "";
         var own = room.LoadedUpdated;
         Assert.NotEmpty(own);
@@ -80,7 +80,7 @@ public sealed class HostedRoomJourney
         {
             var before = Loads();
             kept = room.ReloadWhenUpdated(kept, updated);
-            game.WaitUntil(() => room.m_phase == InteriorManager.Phase.Update);
+            game.WaitUntil(() => room.CurrentPhase == InteriorManager.Phase.Update);
             Assert.Equal(before + (reloads ? 1 : 0), Loads());
         }
 
@@ -92,12 +92,12 @@ public sealed class HostedRoomJourney
     /// <summary>Puts the scene's own room away and shows one for a host in its place.</summary>
     private static InteriorManager Hosted(TestGame game, InteriorScene host, Action<InteriorManager> owners)
     {
-        RoomJourney.OpenRoom(game).setActive(false);
+        RoomJourney.OpenRoom(game).SetActive(false);
         var room = InteriorManager.Instantiate(host);
-        room.setActive(true);
+        room.SetActive(true);
         owners(room);
-        room.setBtn(true);
-        game.WaitUntil(() => room.m_phase == InteriorManager.Phase.Update);
+        room.SetBtn(true);
+        game.WaitUntil(() => room.CurrentPhase == InteriorManager.Phase.Update);
         return room;
     }
 }

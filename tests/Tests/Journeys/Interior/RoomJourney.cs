@@ -30,24 +30,25 @@ public sealed class RoomJourney
         game.WaitForText("2");
         game.Screenshot("room-items");
         game.Tap($"tile_{Painting}");
-        game.WaitUntil(() => room.m_selectItemId == Painting);
+        game.WaitUntil(() => room.SelectItemId == Painting);
 
         // The window covers slots 3 and 4, so the painting is offered on slot 2, then dragged three slots on.
-        Assert.Equal(2, room.m_selectFieldId);
+        Assert.Equal(2, room.SelectFieldId);
         var from = game.Locate("interiorMoveCollisionObj");
         game.Drag(from, from + new Vector2(3 * Slot, 0));
-        Assert.Equal(5, room.m_selectFieldId);
+        Assert.Equal(5, room.SelectFieldId);
         game.Screenshot("room-selection");
         game.Tap("objSetBtn");
         game.Tap("button_356");
         game.Screenshot("room-save");
         game.Tap("はい");
-        game.WaitUntil(() => room.m_phase == InteriorManager.Phase.Update && game.Wire.Count("interior.change") == 1);
+        game.WaitUntil(() => room.CurrentPhase == InteriorManager.Phase.Update && game.Wire
+            .Count("interior.change") == 1);
 
         game.Restart();
         game.EnterFarm();
         room = OpenRoom(game);
-        Assert.Contains(UserData.m_putInterior, placed => (placed.interiorId, placed.fieldId) == (Painting, 5));
+        Assert.Contains(UserData.PutInterior, placed => (placed.InteriorId, placed.FieldId) == (Painting, 5));
         Assert.Equal(paintings - 1, Stock(Painting));
         game.Screenshot("room-saved");
     }
@@ -61,16 +62,16 @@ public sealed class RoomJourney
         game.Tap("button_355");
         game.Tap("tab_100");
         game.Tap($"tile_{Painting}");
-        game.WaitUntil(() => room.m_selectItemId == Painting);
+        game.WaitUntil(() => room.SelectItemId == Painting);
 
         // A drag that starts beside the selection moves it over the window without a snap on release.
         var beside = game.Locate("interiorMoveCollisionObj") + new Vector2(-1.5f * Slot, -100);
         game.Drag(beside, beside + new Vector2(Slot, 0));
-        Assert.Equal(2, room.m_selectFieldId);
+        Assert.Equal(2, room.SelectFieldId);
         game.Tap("objSetBtn");
         game.WaitForText("インテリアが置けません");
-        Assert.Equal(3, room.m_selectFieldId);
-        Assert.DoesNotContain(room.m_editPutInteriorList, placed => placed.interiorId == Painting);
+        Assert.Equal(3, room.SelectFieldId);
+        Assert.DoesNotContain(room.EditPutInteriorList, placed => placed.InteriorId == Painting);
     }
 
     [Fact]
@@ -84,7 +85,7 @@ public sealed class RoomJourney
         game.WaitUntil(() => game.CanTap("tile_4000002_6"));
         Assert.True(game.ShowsPicture("icon_025"));
         game.Tap("tile_4000002_6");
-        game.WaitUntil(() => room.m_baseSelectItemId == 4000002);
+        game.WaitUntil(() => room.BaseSelectItemId == 4000002);
         game.Play(0.5);
         game.Screenshot("room-floor-selection");
 
@@ -95,19 +96,19 @@ public sealed class RoomJourney
         Assert.True(Array.FindIndex(drawn, quad => quad.Source.Owner.Path.Contains("/floorEditObj")) > curtain);
         var from = game.Locate("interiorMoveCollisionObj");
         game.Drag(from, from - new Vector2(2 * Slot, 0));
-        Assert.Equal(4, room.m_selectFieldId);
+        Assert.Equal(4, room.SelectFieldId);
         game.Tap("objSetBtn");
-        Assert.Contains(room.m_editPutInteriorList, placed => (placed.interiorId, placed.fieldId) == (4000002, 4));
+        Assert.Contains(room.EditPutInteriorList, placed => (placed.InteriorId, placed.FieldId) == (4000002, 4));
 
         // The floor stays open to touches: the chair is picked up again where it now stands.
         game.Tap("floorInstallRangeObjectS_4");
-        game.WaitUntil(() => (room.m_baseSelectItemId, room.m_baseSelectFieldId) == (4000002, 4));
+        game.WaitUntil(() => (room.BaseSelectItemId, room.BaseSelectFieldId) == (4000002, 4));
         game.Tap("objCancelBtn");
 
         game.Tap("mainBackBtn");
-        Assert.Contains(UserData.m_putInterior, placed => (placed.interiorId, placed.fieldId) == (4000002, 6));
-        game.WaitUntil(() => room.floorObjs[6].IsPlaying);
-        Assert.False(room.floorObjs[4].IsPlaying);
+        Assert.Contains(UserData.PutInterior, placed => (placed.InteriorId, placed.FieldId) == (4000002, 6));
+        game.WaitUntil(() => room.FloorObjs[6].IsPlaying);
+        Assert.False(room.FloorObjs[4].IsPlaying);
         Assert.Equal(0, game.Wire.Count("interior.change"));
         Assert.True(game.CanTap("makeoverBtn"));
     }
@@ -127,7 +128,7 @@ public sealed class RoomJourney
         game.Tap("button_355");
         game.Tap("tab_099");
         game.Tap("tile_4000002_6");
-        game.WaitUntil(() => room.m_baseSelectItemId == 4000002);
+        game.WaitUntil(() => room.BaseSelectItemId == 4000002);
         game.Play(0.5);
         game.Screenshot("room-edit-selection");
         Assert.True(Dimmed(game, room));
@@ -160,15 +161,16 @@ public sealed class RoomJourney
         game.Tap("makeoverBtn");
         game.Tap("button_355");
         game.Tap("button_392");
-        game.WaitUntil(() => room.m_editPutInteriorList.Count == 0 && !room.interiorItemSelect.IsRemoving);
+        game.WaitUntil(() => room.EditPutInteriorList.Count == 0 && !room.InteriorItemSelect.IsRemoving);
         game.WaitUntil(() => !game.ShowsPicture("icon_025"));
         game.Screenshot("room-items-removed");
         game.Tap("endBtn");
         game.Tap("button_356");
         game.Tap("はい");
-        game.WaitUntil(() => room.m_phase == InteriorManager.Phase.Update && game.Wire.Count("interior.change") == 1);
-        Assert.Empty(UserData.m_putInterior);
-        var holders = room.ceilingObjs.Concat(room.floorObjs).Concat(room.wallObjs);
+        game.WaitUntil(() => room.CurrentPhase == InteriorManager.Phase.Update && game.Wire
+            .Count("interior.change") == 1);
+        Assert.Empty(UserData.PutInterior);
+        var holders = room.CeilingObjs.Concat(room.FloorObjs).Concat(room.WallObjs);
         Assert.DoesNotContain(holders, holder => holder.IsPlaying);
         game.Screenshot("room-empty");
     }
@@ -178,25 +180,25 @@ public sealed class RoomJourney
     {
         using var game = TestGame.AtFarm();
         var room = OpenRoom(game);
-        var stored = UserData.m_putInterior.Count;
+        var stored = UserData.PutInterior.Count;
         game.Tap("makeoverBtn");
         game.Tap("button_355");
         game.Tap("button_392");
-        game.WaitUntil(() => room.m_editPutInteriorList.Count == 0 && !room.interiorItemSelect.IsRemoving);
+        game.WaitUntil(() => room.EditPutInteriorList.Count == 0 && !room.InteriorItemSelect.IsRemoving);
         game.Tap("endBtn");
         game.Tap("button_356");
         game.Server.Setup.RefuseNext("interior.change", 7);
         game.Tap("はい");
         game.WaitForText("インテリア倉庫が容量オーバーです");
-        Assert.Equal(InteriorManager.Phase.Stop, room.m_phase);
-        Assert.False(Shell.isLoading);
+        Assert.Equal(InteriorManager.Phase.Stop, room.CurrentPhase);
+        Assert.False(Shell.IsLoading);
 
         game.Tap("OK");
         game.WaitForScene("Interior");
-        room = SceneObject.Find(nameof(InteriorBase))!.Get<InteriorBase>()!.interiorManager;
-        game.WaitUntil(() => room.m_phase == InteriorManager.Phase.Update);
-        Assert.Equal(stored, UserData.m_putInterior.Count);
-        Assert.False(Shell.isLoading);
+        room = SceneObject.Find(nameof(InteriorBase))!.Get<InteriorBase>()!.InteriorManager;
+        game.WaitUntil(() => room.CurrentPhase == InteriorManager.Phase.Update);
+        Assert.Equal(stored, UserData.PutInterior.Count);
+        Assert.False(Shell.IsLoading);
     }
 
     [Fact]
@@ -206,19 +208,19 @@ public sealed class RoomJourney
         var room = OpenRoom(game);
         Assert.True(game.CanTap("livingBtn"));
         game.Tap("changeSceneBtn");
-        game.WaitUntil(() => room.m_phase == InteriorManager.Phase.Update);
-        Assert.Equal(InteriorScene.LivingChat, room.m_interiorViewScene);
+        game.WaitUntil(() => room.CurrentPhase == InteriorManager.Phase.Update);
+        Assert.Equal(InteriorScene.LivingChat, room.InteriorViewScene);
         game.Screenshot("room-couple");
 
         game.Tap("makeoverBtn");
         game.Tap("button_355");
-        var partners = UserData.m_putInterior.First(placed => placed.ownerId != Player.id);
-        var category = GameData.getMasterInteriorData(partners.interiorId).category;
+        var partners = UserData.PutInterior.First(placed => placed.OwnerId != Player.Id);
+        var category = GameData.GetMasterInteriorData(partners.InteriorId).Category;
         game.Tap(TabOf(category));
-        game.WaitUntil(() => game.CanTap($"tile_{partners.interiorId}_{partners.fieldId}"));
-        game.Tap($"tile_{partners.interiorId}_{partners.fieldId}");
+        game.WaitUntil(() => game.CanTap($"tile_{partners.InteriorId}_{partners.FieldId}"));
+        game.Tap($"tile_{partners.InteriorId}_{partners.FieldId}");
         game.WaitForText("自分の所有物ではありません");
-        Assert.Equal(-1, room.m_baseSelectItemId);
+        Assert.Equal(-1, room.BaseSelectItemId);
         game.Screenshot("room-couple-refused");
     }
 
@@ -227,12 +229,12 @@ public sealed class RoomJourney
         game.Tap("メニュー");
         game.Tap("btn_menu_017");
         game.WaitForScene("Interior");
-        var room = SceneObject.Find(nameof(InteriorBase))!.Get<InteriorBase>()!.interiorManager;
-        game.WaitUntil(() => room.m_phase == InteriorManager.Phase.Update);
+        var room = SceneObject.Find(nameof(InteriorBase))!.Get<InteriorBase>()!.InteriorManager;
+        game.WaitUntil(() => room.CurrentPhase == InteriorManager.Phase.Update);
         return room;
     }
 
-    private static int Stock(int id) => UserData.getHaveInterior(id).num;
+    private static int Stock(int id) => UserData.GetHaveInterior(id).NumValue;
 
     internal static string TabOf(InteriorCategory category) => category switch
     {

@@ -18,22 +18,22 @@ public sealed class RoomPickerJourney
     {
         using var game = Crowded();
         var room = OpenList(game);
-        var stock = UserData.m_haveInterior.ToDictionary(held => held.interiorId, held => held.num);
-        var placed = room.m_editPutInteriorList.GroupBy(item => item.interiorId)
+        var stock = UserData.HaveInterior.ToDictionary(held => held.InteriorId, held => held.NumValue);
+        var placed = room.EditPutInteriorList.GroupBy(item => item.InteriorId)
             .ToDictionary(copies => copies.Key, copies => copies.Count());
 
         var removeAll = SceneObject.Find("button_392")!.Get<GUI3DTextureBase>()!;
         removeAll.FireUpAsButton();
         removeAll.FireUpAsButton();
-        game.WaitUntil(() => !room.interiorItemSelect.IsRemoving);
-        Assert.Empty(room.m_editPutInteriorList);
+        game.WaitUntil(() => !room.InteriorItemSelect.IsRemoving);
+        Assert.Empty(room.EditPutInteriorList);
         foreach (var (id, count) in placed)
         {
-            var held = room.m_editHaveInteriorList.Single(item => item.interiorId == id).num;
+            var held = room.EditHaveInteriorList.Single(item => item.InteriorId == id).NumValue;
             Assert.Equal(stock.GetValueOrDefault(id) + count, held);
         }
 
-        Assert.False(Shell.isActiveLoadMask());
+        Assert.False(Shell.IsActiveLoadMask());
         Assert.Equal(GUI3DTextureBase.DisabledLook, removeAll.Look);
     }
 
@@ -42,13 +42,13 @@ public sealed class RoomPickerJourney
     {
         using var game = Crowded();
         var room = OpenList(game);
-        var placed = room.m_editPutInteriorList.Count;
+        var placed = room.EditPutInteriorList.Count;
         game.Tap("button_392");
         game.Tap("endBtn");
-        game.WaitUntil(() => !room.interiorItemSelect.IsOpen);
-        Assert.False(room.interiorItemSelect.IsRemoving);
-        Assert.False(Shell.isActiveLoadMask());
-        Assert.InRange(room.m_editPutInteriorList.Count, 1, placed - 1);
+        game.WaitUntil(() => !room.InteriorItemSelect.IsOpen);
+        Assert.False(room.InteriorItemSelect.IsRemoving);
+        Assert.False(Shell.IsActiveLoadMask());
+        Assert.InRange(room.EditPutInteriorList.Count, 1, placed - 1);
         game.Screenshot("room-after-partial-removal");
     }
 
@@ -64,12 +64,12 @@ public sealed class RoomPickerJourney
         game.Tap("nextBtn");
         game.WaitForText("2/2");
         Assert.True(game.CanTap("prevBtn") && !game.CanTap("nextBtn"));
-        Assert.Single(room.interiorItemSelect.itemList.Skip(InteriorItemSelect.listMax));
+        Assert.Single(room.InteriorItemSelect.ItemList.Skip(InteriorItemSelect.ListMax));
 
         game.Tap("endBtn");
         game.Tap("button_355");
         game.WaitForText("1/2");
-        Assert.Equal(InteriorCategory.Wall, room.selectTab);
+        Assert.Equal(InteriorCategory.Wall, room.SelectTab);
     }
 
     /// <summary>Eight lamps on the ceiling and eight calendars on the wall, so that a removal takes a while.</summary>
@@ -99,7 +99,7 @@ public sealed class RoomPickerJourney
         var room = RoomJourney.OpenRoom(game);
         game.Tap("makeoverBtn");
         game.Tap("button_355");
-        game.WaitUntil(() => room.interiorItemSelect.ctrl_status == InteriorItemSelect.CtrlStatus.Active);
+        game.WaitUntil(() => room.InteriorItemSelect.CurrentCtrlStatus == InteriorItemSelect.CtrlStatus.Active);
         return room;
     }
 }

@@ -33,9 +33,9 @@ public sealed class ChatFaultsJourney
             return resident.Id;
         });
         game.WaitForFarm();
-        GameData.setSelectUserId(husband);
-        GameData.setLivingKind(LivingKind.Chat);
-        CommonFunc.changeScene(SceneName.Living);
+        GameData.SetSelectUserId(husband);
+        GameData.SetLivingKind(LivingKind.Chat);
+        CommonFunc.ChangeScene(SceneName.Living);
         game.WaitForText(LivingChatFirstPop.Notice, 10);
         game.Tap("OK");
         game.WaitForText("おかえり");
@@ -68,7 +68,7 @@ public sealed class ChatFaultsJourney
         int length, string tail, int kept, bool isCut)
     {
         var text = new string('あ', length) + tail;
-        var shown = LivingChatListPop.ShownText(new CoupleChatLog { text = text });
+        var shown = LivingChatListPop.ShownText(new CoupleChatLog { Text = text });
         Assert.Equal(new string('あ', kept) + (isCut ? "…" : ""), shown);
     }
 
@@ -91,7 +91,7 @@ public sealed class ChatFaultsJourney
         // An answer without its users still draws, opens and closes each message.
         game.Wire.Rewrite("couple.chat", answer => answer["users"] = new JsonArray());
         game.Tap("更新");
-        game.WaitUntil(() => SceneObject.FindAny(nameof(LivingChat))!.Get<LivingChat>()!.coupleUserList.Count == 0);
+        game.WaitUntil(() => SceneObject.FindAny(nameof(LivingChat))!.Get<LivingChat>()!.CoupleUserList.Count == 0);
         game.Play(1);
         game.Tap("Message0");
         game.WaitForText("OK");

@@ -26,15 +26,15 @@ public sealed class CoupleFiguresJourney
             ChatVisit.Note(world, couple, world.Player(couple.SpouseOf(player)));
         });
         LivingJourney.OpenChatPastNotice(game);
-        var room = SceneObject.FindAny(nameof(LivingBase))!.Get<LivingBase>()!.interiorManager;
-        var figures = room.userObjs.Skip(1).Select(figure => figure!.Owner).ToList();
+        var room = SceneObject.FindAny(nameof(LivingBase))!.Get<LivingBase>()!.InteriorManager;
+        var figures = room.UserObjs.Skip(1).Select(figure => figure!.Owner).ToList();
         game.WaitUntil(() => figures.All(figure => game.Stage.Look().Quads.ToArray()
             .Any(quad => quad.Source.Owner == figure && !quad.Texture.Name.EndsWith("null"))));
         game.Play(1);
         game.Screenshot("living-couple");
 
         var quads = game.Stage.Look().Quads.ToArray();
-        var frame = room.frameObj!.Owner;
+        var frame = room.FrameObj!.Owner;
         foreach (var figure in figures)
         {
             var at = Array.FindIndex(quads, quad => quad.Source.Owner == figure);

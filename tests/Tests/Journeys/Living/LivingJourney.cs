@@ -38,11 +38,11 @@ public sealed class LivingJourney
         // The spouse is back within the hour, and the notice does not come again.
         game.Advance(TimeSpan.FromHours(1));
         game.Tap("更新");
-        game.WaitUntil(() => Chat(game).chatLogList.Count == 2);
+        game.WaitUntil(() => Chat(game).ChatLogList.Count == 2);
         game.Play(1.5);
         game.Screenshot("living-chat");
         Assert.False(game.Shows(LivingChatFirstPop.Notice));
-        var answer = Chat(game).chatLogList[0].text;
+        var answer = Chat(game).ChatLogList[0].Text;
         Assert.True(game.Locate(answer).X < 568);
 
         game.Tap("Message0");
@@ -52,7 +52,7 @@ public sealed class LivingJourney
         Assert.Contains(game.Texts, text => Regex.IsMatch(text, @"^更新時間 06/02 1\d:\d\d$"));
         game.Tap("グッド");
         game.WaitForText("グッドを押しました\n婚活ポイント 3、好感度 2UP！");
-        game.WaitUntil(() => Chat(game).chatLogList[0].good == 1);
+        game.WaitUntil(() => Chat(game).ChatLogList[0].Good == 1);
 
         // The spouse's message goes to the operators through the boards' report.
         game.Play(2.5);
@@ -79,12 +79,12 @@ public sealed class LivingJourney
 
         // A tap on the player's figure shows the two of them side by side.
         game.Tap("avaPreviewCollider_0");
-        var preview = SceneObject.FindAny(nameof(LivingBase))!.Get<LivingBase>()!.avatarPreview;
-        game.WaitUntil(() => preview.isShow);
+        var preview = SceneObject.FindAny(nameof(LivingBase))!.Get<LivingBase>()!.AvatarPreview;
+        game.WaitUntil(() => preview.IsShow);
         game.Play(1);
         game.Screenshot("living-avatars");
         game.Tap("popupBg");
-        game.WaitUntil(() => !preview.isShow);
+        game.WaitUntil(() => !preview.IsShow);
 
         // A fixed phrase of the boards is copied, and the chat with its room comes back.
         game.Tap("定型文");
@@ -145,7 +145,7 @@ public sealed class LivingJourney
             game.Drag(new(568, 500), new(568, 140), frames: 10);
         game.Screenshot("living-dragged");
         Assert.True(AskedForOlder());
-        game.WaitUntil(() => Chat(game).chatLogList.Count == 30);
+        game.WaitUntil(() => Chat(game).ChatLogList.Count == 30);
         var before = game.Locate("その10");
         game.Play(1);
         Assert.Equal(before, game.Locate("その10"));
@@ -169,7 +169,7 @@ public sealed class LivingJourney
 
         var reads = game.Wire.Count("couple.chat");
         game.Tap("更新");
-        game.WaitUntil(() => game.Wire.Count("couple.chat") > reads && Chat(game).chatLogList.Count == 2);
+        game.WaitUntil(() => game.Wire.Count("couple.chat") > reads && Chat(game).ChatLogList.Count == 2);
         game.Step();
         var early = Tint(game, "その1");
         Assert.InRange(early, 0f, 0.2f);

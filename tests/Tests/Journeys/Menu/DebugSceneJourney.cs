@@ -22,8 +22,8 @@ public sealed class DebugSceneJourney
         Assert.False(game.CanTap("メニュー"));
         game.Screenshot("debug-menu");
 
-        var menu = scene.debugMain;
-        game.WaitUntil(() => menu.debugState == 26);
+        var menu = scene.DebugMain;
+        game.WaitUntil(() => menu.DebugState == 26);
         var expected = new Dictionary<DebugKind, bool>
         {
             [DebugKind.DebugFlagGrowth] = false,
@@ -33,16 +33,16 @@ public sealed class DebugSceneJourney
             [DebugKind.UserMarriageLimit] = true,
             [DebugKind.MoneyAdd1000000] = false,
         };
-        Assert.Equal(expected, expected.Keys.ToDictionary(kind => kind, menu.checkBitDebugFlag));
+        Assert.Equal(expected, expected.Keys.ToDictionary(kind => kind, menu.CheckBitDebugFlag));
 
-        scene.debugGachShow.setInfo(2, 3);
-        scene.debugGachShow.setActive(true);
-        scene.debugGachShow.startShow();
+        scene.DebugGachShow.SetInfo(2, 3);
+        scene.DebugGachShow.SetActive(true);
+        scene.DebugGachShow.StartShow();
         game.Play(0.5);
         Assert.False(menu.IsOpen);
         game.Screenshot("debug-show");
         game.Tap("button_227");
-        game.WaitUntil(() => menu.IsOpen && !scene.debugGachShow.IsOpen);
+        game.WaitUntil(() => menu.IsOpen && !scene.DebugGachShow.IsOpen);
 
         game.Tap("button_011");
         game.WaitForScene(SceneName.Title);
@@ -52,8 +52,8 @@ public sealed class DebugSceneJourney
     public void Switches_are_off_by_default_and_a_refused_status_leads_to_the_title()
     {
         using var game = TestGame.AtFarm();
-        var menu = Enter(game).debugMain;
-        Assert.DoesNotContain(Enum.GetValues<DebugKind>(), menu.checkBitDebugFlag);
+        var menu = Enter(game).DebugMain;
+        Assert.DoesNotContain(Enum.GetValues<DebugKind>(), menu.CheckBitDebugFlag);
 
         game.Server.Setup.RefuseNext("debug.get_status", 1);
         menu.ChangeSetListPhase();
@@ -65,9 +65,9 @@ public sealed class DebugSceneJourney
     private static DebugBase Enter(TestGame game)
     {
         game.WaitForFarm();
-        CommonFunc.changeScene(SceneName.Debug);
+        CommonFunc.ChangeScene(SceneName.Debug);
         game.WaitForScene(SceneName.Debug);
-        game.WaitForText($"{Player.name} / user_id ({Player.id})");
+        game.WaitForText($"{Player.Name} / user_id ({Player.Id})");
         return SceneObject.Find(nameof(DebugBase))!.Get<DebugBase>()!;
     }
 }

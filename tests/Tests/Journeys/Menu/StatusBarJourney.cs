@@ -13,12 +13,12 @@ public sealed class StatusBarJourney
     {
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
-        game.Farm.shortMenu.showStartFarmHarvestMoneyEffect();
+        game.Farm.ShortMenu.ShowStartFarmHarvestMoneyEffect();
         game.Step(12);
         game.Screenshot("status-bar");
 
         game.Tap("メニュー");
-        Assert.False(game.Farm.touchChecker.enable);
+        Assert.False(game.Farm.TouchChecker.Enable);
         Assert.False(game.CanTap("btn_menu_014"));
         Assert.False(game.CanTap("apBtn"));
         game.Tap("button_b003");
@@ -41,13 +41,13 @@ public sealed class StatusBarJourney
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
         game.Tap("メニュー");
-        game.Farm.statusDivide.Open();
+        game.Farm.StatusDivide.Open();
         game.Play(1);
         game.Screenshot("status-divide-over-menu");
 
         game.Tap("いいえ");
         game.Play(1);
-        Assert.False(game.Farm.shortMenu.MENU?.ActiveSelf);
+        Assert.False(game.Farm.ShortMenu.MENU?.ActiveSelf);
         game.WaitForFarm();
         game.Tap("メニュー");
     }
@@ -56,17 +56,17 @@ public sealed class StatusBarJourney
     public void The_tutorial_locks_three_ways_and_points_at_the_clothes()
     {
         using var game = AtFarmWith(hp: 100);
-        var player = UserData.m_user;
-        player.restriction &= ~(int)RestrictionKind.Marriage;
-        GameData.m_tutorialKindId = TutorialQuestKind.Cloeth;
+        var player = UserData.User;
+        player.Restriction &= ~(int)RestrictionKind.Marriage;
+        GameData.TutorialKindId = TutorialQuestKind.Cloeth;
         game.Tap("メニュー");
         game.Screenshot("short-menu-tutorial");
         Assert.True(game.ShowsPicture("btn_menu_002_3"));
         game.TapEach("btn_menu_002", "btn_menu_016", "btn_menu_017");
-        Assert.True(game.Farm.shortMenu.MENU?.ActiveSelf);
+        Assert.True(game.Farm.ShortMenu.MENU?.ActiveSelf);
 
         game.Tap("閉じる");
-        player.restriction |= (int)RestrictionKind.Marriage;
+        player.Restriction |= (int)RestrictionKind.Marriage;
         game.Tap("メニュー");
         game.Tap("btn_menu_002_0");
         game.WaitForScene(SceneName.Ranking);
@@ -76,13 +76,13 @@ public sealed class StatusBarJourney
     public void Hp_grows_by_a_point_each_interval_up_to_the_maximum()
     {
         using var game = AtFarmWith(hp: 98);
-        var player = UserData.m_user;
-        (player.apInterval, var since) = (2, player.apUpdateDttm);
+        var player = UserData.User;
+        (player.ApInterval, var since) = (2, player.ApUpdateDttm);
         game.WaitForText("99/100");
         game.Play(1.9);
-        Assert.Equal(99, player.ap);
+        Assert.Equal(99, player.Ap);
         game.Play(4.2);
-        Assert.Equal((100, since + 8), (player.ap, player.apUpdateDttm));
+        Assert.Equal((100, since + 8), (player.Ap, player.ApUpdateDttm));
     }
 
     [Fact]
@@ -93,15 +93,15 @@ public sealed class StatusBarJourney
         game.Server.Setup.Edit(player => player.HpCountedAt += TimeSpan.FromSeconds(45));
         game.ReloadFarm();
         game.Play(15);
-        Assert.Equal(game.Server.Setup.Player().Hp, UserData.m_user.ap);
+        Assert.Equal(game.Server.Setup.Player().Hp, UserData.User.Ap);
     }
 
     [Fact]
     public void Diamonds_recover_hp_once_there_are_enough()
     {
         using var game = AtFarmWith(hp: 30);
-        var player = UserData.m_user;
-        var diamonds = player.gold;
+        var player = UserData.User;
+        var diamonds = player.Gold;
         game.Tap("apBtn");
         game.Locate("goldBtn");
         game.Screenshot("hp-recovery");
@@ -109,17 +109,17 @@ public sealed class StatusBarJourney
         game.WaitForText("使用後 100/100");
         game.Screenshot("hp-recovery-confirm");
 
-        player.gold = 0;
+        player.Gold = 0;
         game.Tap("はい");
         game.WaitForText("ダイヤが足りません");
         Assert.Equal(0, game.Wire.Count("user.recover_ap"));
 
-        player.gold = diamonds;
+        player.Gold = diamonds;
         game.Tap("はい");
         game.WaitForText("ダイヤでHPを回復しました");
         game.WaitForFarm();
-        Assert.Equal(100, player.ap);
-        Assert.True(player.gold < diamonds);
+        Assert.Equal(100, player.Ap);
+        Assert.True(player.Gold < diamonds);
 
         game.Tap("apPlusBtn");
         game.Tap("itemBtn");

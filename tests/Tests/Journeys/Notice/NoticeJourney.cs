@@ -43,9 +43,9 @@ public sealed class NoticeJourney
     {
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
-        UserData.m_divorce.coupleIdx = 7;
+        UserData.Divorce.CoupleIdx = 7;
         OpenNotices(game);
-        Assert.Equal(-1, UserData.m_divorce.coupleIdx);
+        Assert.Equal(-1, UserData.Divorce.CoupleIdx);
     }
 
     [Fact]
@@ -68,7 +68,7 @@ public sealed class NoticeJourney
         game.Screenshot("notice-spent");
 
         // A scene that is loaded again keeps its tab.
-        Game.Gui.Common.CommonFunc.changeScene(SceneName.Notice);
+        Game.Gui.Common.CommonFunc.ChangeScene(SceneName.Notice);
         game.WaitUntil(() => game.Wire.Count("user.get_consume_log") == 2);
         game.WaitForText("使ったよ！");
 

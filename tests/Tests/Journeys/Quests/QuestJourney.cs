@@ -110,7 +110,7 @@ public sealed class QuestJourney
         game.Tap("はい");
         game.WaitForFarm();
         Assert.True(game.Server.Setup.Player() is { BaseStr: 2, BaseInt: 1, StatusPoints: 2 });
-        Assert.True(UserData.m_user is { strBase: 2, inteBase: 1, statusPt: 2 });
+        Assert.True(UserData.User is { StrBase: 2, InteBase: 1, StatusPt: 2 });
     }
 
     [Fact]
@@ -120,10 +120,10 @@ public sealed class QuestJourney
         game.WaitForFarm();
         game.Server.Setup.RefuseNext("user.up_status", 1);
         game.TapEach("button_107", "button_142", "はい");
-        game.WaitUntil(() => Shell.errorWnd.IsOpen);
+        game.WaitUntil(() => Shell.ErrorWnd.IsOpen);
         game.Tap("OK");
         game.WaitForFarm();
-        Assert.True(game.Server.Setup.Player() is { BaseStr: 0, StatusPoints: 5 } && UserData.m_user.statusPt == 5);
+        Assert.True(game.Server.Setup.Player() is { BaseStr: 0, StatusPoints: 5 } && UserData.User.StatusPt == 5);
         game.Tap("button_107");
         game.Locate("button_142");
         game.Tap("いいえ");
@@ -133,13 +133,13 @@ public sealed class QuestJourney
         game.Tap("クエスト");
         game.WaitForText("履歴");
         game.Stage.FindAll<QuestBase>().Single()
-            .setLevelUpShow(new QuestOutcome(new JsonObject { ["levelup"] = new JsonObject() }));
+            .SetLevelUpShow(new QuestOutcome(new JsonObject { ["levelup"] = new JsonObject() }));
         game.WaitForText("に上がりました");
         game.Tap("OK");
         var lists = game.Wire.Count("quest.list");
         game.Server.Setup.RefuseNext("user.up_status", 1);
         game.TapEach("はい", "button_142", "はい");
-        game.WaitUntil(() => Shell.errorWnd.IsOpen);
+        game.WaitUntil(() => Shell.ErrorWnd.IsOpen);
         game.Tap("OK");
         game.WaitUntil(() => game.Wire.Count("quest.list") > lists, 5, "the quest list asked for again");
         game.WaitForText("履歴");

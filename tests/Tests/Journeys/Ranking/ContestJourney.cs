@@ -32,19 +32,19 @@ public sealed class ContestJourney
         game.WaitUntil(() => !game.CanTap("button_214"));
         game.Locate("button_218_0");
         Reload(game, vote, "button_055");
-        Assert.Equal(me, vote.avaconEntryUserInfoList[0].userId);
-        Assert.True(game.Locate($"Card{me}").X < game.Locate($"Card{vote.avaconEntryUserInfoList[1].userId}").X);
+        Assert.Equal(me, vote.AvaconEntryUserInfoList[0].UserId);
+        Assert.True(game.Locate($"Card{me}").X < game.Locate($"Card{vote.AvaconEntryUserInfoList[1].UserId}").X);
 
-        var other = vote.avaconEntryUserInfoList[1];
-        var before = other.score;
+        var other = vote.AvaconEntryUserInfoList[1];
+        var before = other.Score;
         game.Tap("Yell1");
-        game.WaitUntil(() => other.score == before + 1 && game.Shows($"{before + 1}"));
-        Assert.True(vote.yells.Effect.IsOpen);
+        game.WaitUntil(() => other.Score == before + 1 && game.Shows($"{before + 1}"));
+        Assert.True(vote.Yells.Effect.IsOpen);
         game.Screenshot("contest-yell");
 
         var player = game.Server.Setup.Player();
         game.Server.Setup.Run(world =>
-            Ballot.Today(world, (Contest)vote.avaconInfo.id, player).Yelled = new int[Ballot.YellsPerDay]);
+            Ballot.Today(world, (Contest)vote.AvaconInfo.Id, player).Yelled = new int[Ballot.YellsPerDay]);
         Reload(game, vote, "button_055");
         game.WaitForText("今日はもう送れません。");
         game.Screenshot("contest-no-yells");
@@ -53,7 +53,7 @@ public sealed class ContestJourney
         // The voting screen's refill closes with a sound of its own.
         var heard = game.Desktop.Sounds.Count;
         game.Tap("いいえ");
-        game.WaitUntil(() => !vote.yells.Recover.IsOpen);
+        game.WaitUntil(() => !vote.Yells.Recover.IsOpen);
         Assert.Contains(game.Desktop.Sounds.Skip(heard), sound => sound.EndsWith("back", StringComparison.Ordinal));
         game.Tap("Refill1");
         game.WaitForText("エールを\n1ダイヤで\n全回復します");
@@ -63,13 +63,13 @@ public sealed class ContestJourney
         game.Locate("Yell1");
         Assert.Equal(3, game.Server.Setup.Player().Gold);
 
-        var yelledFor = vote.avaconEntryUserInfoList[1];
-        var had = yelledFor.score;
+        var yelledFor = vote.AvaconEntryUserInfoList[1];
+        var had = yelledFor.Score;
         game.Tap("SeriousYell1");
         game.WaitForText("3ダイヤ消費して\n10回分の本気エールを送ります！");
         game.Screenshot("contest-serious-yell");
         game.Tap("はい");
-        game.WaitUntil(() => yelledFor.score == had + 10 && game.Shows($"{had + 10}"));
+        game.WaitUntil(() => yelledFor.Score == had + 10 && game.Shows($"{had + 10}"));
         Assert.Equal(0, game.Server.Setup.Player().Gold);
         var votes = game.Wire.Count("contest.vote");
         game.Tap("SeriousYell1");
@@ -96,11 +96,11 @@ public sealed class ContestJourney
             game, game.Stage.FindAll<RankingList>().Single(), "window_042", "parts_092", "parts_093");
 
         game.WaitForText(Running);
-        var vote = SceneObject.Find(nameof(RankingBase))!.Get<RankingBase>()!.rankVote;
+        var vote = SceneObject.Find(nameof(RankingBase))!.Get<RankingBase>()!.RankVote;
         var (_, foreseen) = PaintedAhead.Foreseen(game, () =>
         {
             game.Tap($"Row{SingleBanner}");
-            game.WaitUntil(() => vote.IsOpen && vote.listStandbyFlg);
+            game.WaitUntil(() => vote.IsOpen && vote.ListStandbyFlg);
         });
         foreach (var picture in ahead)
             PaintedAhead.AssertShownAsPainted(game, picture);
@@ -120,10 +120,10 @@ public sealed class ContestJourney
             .Select(quad => quad.Bounds).ToArray();
         var left = sides.Where(side => side.Center.X < middle).Max(side => side.Right);
         var right = sides.Where(side => side.Center.X > middle).Min(side => side.X);
-        Assert.True(vote.avaconEntryUserInfoList.Count >= 2);
-        foreach (var (index, user) in vote.avaconEntryUserInfoList.Take(2).Index())
+        Assert.True(vote.AvaconEntryUserInfoList.Count >= 2);
+        foreach (var (index, user) in vote.AvaconEntryUserInfoList.Take(2).Index())
         {
-            foreach (var name in (string[])[$"Card{user.userId}", $"Name{user.userId}", $"Yell{index}",
+            foreach (var name in (string[])[$"Card{user.UserId}", $"Name{user.UserId}", $"Yell{index}",
                 $"SeriousYell{index}"])
             {
                 var area = SceneObject.Find(name)!.Get<Collider>()!.ScreenArea;
@@ -138,8 +138,8 @@ public sealed class ContestJourney
         game.TapEach("メニュー", "ランキング");
         game.WaitForText(Running);
         game.Tap($"Row{banner}");
-        var vote = SceneObject.Find(nameof(RankingBase))!.Get<RankingBase>()!.rankVote;
-        game.WaitUntil(() => vote.IsOpen && vote.listStandbyFlg);
+        var vote = SceneObject.Find(nameof(RankingBase))!.Get<RankingBase>()!.RankVote;
+        game.WaitUntil(() => vote.IsOpen && vote.ListStandbyFlg);
         game.Play(2);
         return vote;
     }
@@ -150,7 +150,7 @@ public sealed class ContestJourney
 
         // A page of the device is built within the frames of the tap; a load takes its answers longer.
         game.Play(3);
-        game.WaitUntil(() => vote.listStandbyFlg);
+        game.WaitUntil(() => vote.ListStandbyFlg);
         game.Play(2);
     }
 }

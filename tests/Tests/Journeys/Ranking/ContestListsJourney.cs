@@ -19,39 +19,39 @@ public sealed class ContestListsJourney
     {
         using var game = TestGame.AtFarm(setup => setup.Edit(player => player.Level = 10));
         var vote = ContestJourney.OpenContest(game, ContestJourney.SingleBanner);
-        var someone = vote.avaconEntryUserInfoList[^1];
+        var someone = vote.AvaconEntryUserInfoList[^1];
 
         Filter(game, vote, "button_cnt_003", VoteFilterKind.Upper);
-        Assert.True(vote.avaconEntryUserInfoList.Count > RankingVote.CONTEST_USER_LIST_MAX, "a second page of leaders");
-        var scores = vote.avaconEntryUserInfoList.Select(user => user.score).ToList();
+        Assert.True(vote.AvaconEntryUserInfoList.Count > RankingVote.CONTEST_USER_LIST_MAX, "a second page of leaders");
+        var scores = vote.AvaconEntryUserInfoList.Select(user => user.Score).ToList();
         Assert.Equal(scores.OrderDescending(), scores);
         game.Screenshot("contest-upper");
         ContestJourney.Reload(game, vote, "button_260");
-        Assert.Equal(1, vote.page);
+        Assert.Equal(1, vote.Page);
         game.Locate("button_259");
-        game.Locate($"Card{vote.avaconEntryUserInfoList[RankingVote.CONTEST_USER_LIST_MAX].userId}");
+        game.Locate($"Card{vote.AvaconEntryUserInfoList[RankingVote.CONTEST_USER_LIST_MAX].UserId}");
 
         Filter(game, vote, "button_cnt_002", VoteFilterKind.Friend);
         game.Screenshot("contest-friends");
         ContestJourney.Reload(game, vote, "button_s_sort_login");
-        Assert.Equal(SortKind.Friendship, GameData.m_sortVoteList);
+        Assert.Equal(SortKind.Friendship, GameData.SortVoteList);
         game.Locate("button_s_sort_likability");
 
         game.Tap("button_219");
         game.Tap("nameInputBG");
-        game.Type(someone.name);
-        game.WaitForText(someone.name);
+        game.Type(someone.Name);
+        game.WaitForText(someone.Name);
         game.Screenshot("contest-search");
 
         // A search's answer that leaves the refill's price out keeps the one that the list gave.
-        var price = vote.ticketPrice;
+        var price = vote.TicketPrice;
         Assert.True(price > 0);
         game.Wire.Rewrite("contest.get_entrant", answer => answer.AsObject().Remove("ticket_price"));
         game.Tap("検索する");
-        game.WaitUntil(() => vote.avaconEntryUserInfoList is [var found] && found.userId == someone.userId);
-        game.WaitUntil(() => vote.listStandbyFlg && !vote.rankVoteSearchUser.IsOpen);
-        Assert.Equal(VoteFilterKind.All, vote.voteFilterKind);
-        Assert.Equal(price, vote.ticketPrice);
+        game.WaitUntil(() => vote.AvaconEntryUserInfoList is [var found] && found.UserId == someone.UserId);
+        game.WaitUntil(() => vote.ListStandbyFlg && !vote.RankVoteSearchUser.IsOpen);
+        Assert.Equal(VoteFilterKind.All, vote.VoteFilterKind);
+        Assert.Equal(price, vote.TicketPrice);
     }
 
     [Fact]
@@ -80,20 +80,20 @@ public sealed class ContestListsJourney
             setup.Marry();
         });
         var vote = ContestJourney.OpenContest(game, ContestJourney.CoupleBanner);
-        Assert.Equal(AvaconEntryUnitKind.Couple, vote.avaconInfo.entryUnit);
+        Assert.Equal(AvaconEntryUnitKind.Couple, vote.AvaconInfo.EntryUnit);
         game.Screenshot("contest-couples");
-        var couple = vote.entryCoupleInfoList[0];
-        var before = couple.score;
+        var couple = vote.EntryCoupleInfoList[0];
+        var before = couple.Score;
         game.Tap("Yell0");
-        game.WaitUntil(() => couple.score == before + 1);
-        Assert.Equal($"{couple.coupleIdx}", LastSent(game, "contest.vote", "tid"));
+        game.WaitUntil(() => couple.Score == before + 1);
+        Assert.Equal($"{couple.CoupleIdx}", LastSent(game, "contest.vote", "tid"));
 
-        game.Tap($"Couple{couple.coupleIdx}");
+        game.Tap($"Couple{couple.CoupleIdx}");
 
         // The lists wait beside the frames until a swipe brings them over.
         game.WaitUntil(() => Wendra.Engine.Objects.SceneObject.FindAny("TextObject_0")
             ?.Get<Wendra.Game.Gui.Elements.GUI3DTextBase>()
-            is { text: var names } && names.Contains('：', StringComparison.Ordinal));
+            is { Text: var names } && names.Contains('：', StringComparison.Ordinal));
         game.Play(2);
         game.Screenshot("contest-couple-preview");
     }
@@ -147,10 +147,10 @@ public sealed class ContestListsJourney
     {
         using var game = TestGame.AtFarm(setup => setup.Edit(player => (player.Level, player.Gold) = (10, 1)));
         var vote = ContestJourney.OpenContest(game, ContestJourney.SingleBanner);
-        var entrant = vote.avaconEntryUserInfoList[0].userId;
+        var entrant = vote.AvaconEntryUserInfoList[0].UserId;
         var player = game.Server.Setup.Player();
         game.Server.Setup.Run(world =>
-            Ballot.Today(world, (Contest)vote.avaconInfo.id, player).Yelled = new int[Ballot.YellsPerDay]);
+            Ballot.Today(world, (Contest)vote.AvaconInfo.Id, player).Yelled = new int[Ballot.YellsPerDay]);
         game.Tap("button_214");
         game.Tap("はい");
         game.WaitForText("にエントリーしました");
@@ -198,6 +198,6 @@ public sealed class ContestListsJourney
     private static void Filter(TestGame game, RankingVote vote, string button, VoteFilterKind filter)
     {
         ContestJourney.Reload(game, vote, button);
-        Assert.Equal(filter, vote.voteFilterKind);
+        Assert.Equal(filter, vote.VoteFilterKind);
     }
 }

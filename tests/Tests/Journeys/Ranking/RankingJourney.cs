@@ -174,7 +174,7 @@ public sealed class RankingJourney
         using var game = TestGame.AtFarm();
         game.Server.Setup.RefuseNext("ranking.list", 1);
         game.TapEach("メニュー", "ランキング");
-        game.WaitUntil(() => Shell.errorWnd.IsOpen);
+        game.WaitUntil(() => Shell.ErrorWnd.IsOpen);
         game.Tap("OK");
         game.WaitForScene(SceneName.MyHome);
 
@@ -200,7 +200,7 @@ public sealed class RankingJourney
         game.Wheel(-50);
         game.Play(1);
 
-        var text = game.Stage.FindAll<Game.Gui.Elements.GUI3DTextBase>().Single(text => text.text.Contains("第30条"));
+        var text = game.Stage.FindAll<Game.Gui.Elements.GUI3DTextBase>().Single(text => text.Text.Contains("第30条"));
         var frameFoot = (0.4445f - 0.6905f / 2 - 0.5f) * game.Stage.ScreenSize.Y;
         var marker = Game.Gui.Elements.Pictures.Get("parts_097_3").Size.Y * CommonFunc.ScaleGUI;
         Assert.True(text.Bounds.Min.Y - frameFoot > marker, $"{text.Bounds.Min.Y - frameFoot} above the foot");

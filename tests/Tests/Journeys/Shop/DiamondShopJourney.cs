@@ -221,7 +221,7 @@ public sealed class DiamondShopJourney
         var receipt = StoredFiles.PathOf(PendingPurchase.ReceiptFile);
         using var held = unreadable ? new FileStream(receipt, FileMode.Open, FileAccess.Read, FileShare.None) : null;
 
-        game.Stage.FindAll<ShopBase>().Single().shopGoldBuyConfirm.setBuyAndroid("no fields");
+        game.Stage.FindAll<ShopBase>().Single().ShopGoldBuyConfirm.SetBuyAndroid("no fields");
         game.WaitUntil(() => game.Shows("購入完了しました。") || game.Shows("ダイヤ購入エラーが発生しました"));
         Assert.Equal(before + credited, game.Server.Setup.Player().Gold);
         Assert.Equal(unreadable, File.Exists(receipt));
@@ -243,7 +243,7 @@ public sealed class DiamondShopJourney
         game.Locate("OK");
         Assert.True(game.Shows("年齢を選択してください"));
         game.Tap("OK");
-        game.WaitUntil(() => !Shell.errorWnd.IsOpen);
+        game.WaitUntil(() => !Shell.ErrorWnd.IsOpen);
         game.Tap(NoLimit);
         game.WaitForTextGone("年齢を選択してください");
         game.Locate("スーパー");
@@ -273,7 +273,7 @@ public sealed class DiamondShopJourney
     {
         PendingPurchase.SaveItemId(2);
         InAppPurchase.AndroidServiceStart();
-        InAppPurchase.clearEvent();
+        InAppPurchase.ClearEvent();
         InAppPurchase.Buy("diamond_480");
         game.Tap(StoreOk);
     }

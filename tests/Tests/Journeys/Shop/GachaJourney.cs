@@ -34,7 +34,7 @@ public sealed class GachaJourney
         var picture = $"{game.Server.BaseAddress.AbsoluteUri}image/gacha/gacha_top_0002.png";
         Assert.Equal($"今やってるゲームだよ♡( *´艸｀)\n{picture}\n #ウェンドラ #野良しごとガチャ", Device.Current.Clipboard.Text);
         game.Tap("button_193");
-        game.WaitUntil(() => !Shell.miniMesWnd.IsOpen);
+        game.WaitUntil(() => !Shell.MiniMesWnd.IsOpen);
 
         game.Tap("topListBase");
         var preview = SceneObject.FindAny("popupBg")!;
@@ -73,8 +73,8 @@ public sealed class GachaJourney
 
         game.Tap("女性");
         game.Play(2);
-        Assert.Equal(AvatarSexEnum.Man, GameData.m_gachaSex);
-        Assert.Equal(2, GameData.m_gachaKind);
+        Assert.Equal(AvatarSexEnum.Man, GameData.GachaSex);
+        Assert.Equal(2, GameData.GachaKind);
 
         var taps = game.Desktop.Sounds.Count(sound => sound.EndsWith("tap", StringComparison.Ordinal));
         game.Tap("tab_6");
@@ -177,7 +177,7 @@ public sealed class GachaJourney
         using var game = AtTheGacha(gold: 1_000);
         game.Server.Setup.RefuseNext("gacha.get_gacha", 1);
         game.TapEach("1回ガチャ", "yes_0", "スキップ");
-        game.WaitUntil(() => Shell.errorWnd.IsOpen);
+        game.WaitUntil(() => Shell.ErrorWnd.IsOpen);
         game.Tap("OK");
         game.Locate("parentDetailTop_2");
         var sent = game.Wire.Sent.Select(request => request.Name)
@@ -189,14 +189,14 @@ public sealed class GachaJourney
         game.WaitForText("売却するアイテムが選択されていません");
         Assert.Contains(game.Stage.Look().Quads.ToArray(), quad =>
             quad.Texture.Name.EndsWith("window_003_0", StringComparison.Ordinal) && quad.Tint.R > quad.Tint.G);
-        Assert.False(Shell.isLoading);
+        Assert.False(Shell.IsLoading);
 
         game.Server.Setup.RefuseNext("gacha.commit", 1);
         game.TapEach("全選択", "売却する", "はい");
-        game.WaitUntil(() => Shell.errorWnd.IsOpen);
+        game.WaitUntil(() => Shell.ErrorWnd.IsOpen);
         game.Tap("OK");
         var gacha = game.Stage.FindAll<GachaBase>().Single();
-        game.WaitUntil(() => !gacha.gachaResult.IsOpen && gacha.gachaMain.IsOpen);
+        game.WaitUntil(() => !gacha.GachaResult.IsOpen && gacha.GachaMain.IsOpen);
         Assert.True(game.Shows("すべて売りますか？"));
         Assert.Equal(10, Pending(game).Count);
         game.Tap("はい");
@@ -229,10 +229,10 @@ public sealed class GachaJourney
         Assert.Null(SceneObject.FindAny($"{EventKind.ObjectHarvest}_{Turnip}"));
         static Wendra.Engine.Rect Of(string name) =>
             SceneObject.FindAny(name)!.Get<Wendra.Game.Gui.Elements.GuiElement>()!.Bounds;
-        var drawn = game.Stage.FindAll<GachaBase>().Single().b_resultInfoList;
-        var objectIdx = drawn.First(result => result.itemId == greenhouse).idx;
+        var drawn = game.Stage.FindAll<GachaBase>().Single().BResultInfoList;
+        var objectIdx = drawn.First(result => result.ItemId == greenhouse).Idx;
         Assert.False(Of($"listHarvestUp_{objectIdx}").Overlaps(Of($"listImg_{objectIdx}")));
-        var cards = drawn.Select(result => Of($"listBase_{result.idx}")).ToList();
+        var cards = drawn.Select(result => Of($"listBase_{result.Idx}")).ToList();
         Assert.Equal(0, (cards[0].Center.X + cards[1].Center.X) / 2, 1);
         game.Screenshot("gacha-object-marks");
     }

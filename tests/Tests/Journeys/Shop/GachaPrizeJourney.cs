@@ -34,8 +34,8 @@ public sealed class GachaPrizeJourney
 
         game.Tap("牧場");
         game.WaitForFarm();
-        Assert.Contains(dress.ItemId, UserData.m_wearAvatar.itemIds);
-        game.WaitUntil(() => !RunScope.Find<AppManager>()!.miniMesWnd.IsOpen);
+        Assert.Contains(dress.ItemId, UserData.WearAvatar.ItemIds);
+        game.WaitUntil(() => !RunScope.Find<AppManager>()!.MiniMesWnd.IsOpen);
         game.Screenshot("gacha-dress-farm");
     }
 
@@ -57,7 +57,7 @@ public sealed class GachaPrizeJourney
         game.Hold("listBase_0", 1);
         game.WaitForText("ピアノ\nをコピーしました");
         Assert.Equal("ピアノ", game.Desktop.Clipboard);
-        game.WaitUntil(() => !RunScope.Find<AppManager>()!.miniMesWnd.IsOpen);
+        game.WaitUntil(() => !RunScope.Find<AppManager>()!.MiniMesWnd.IsOpen);
         game.Tap("listBase_1");
         game.Locate("detailImg");
         game.Play(1);
@@ -81,10 +81,11 @@ public sealed class GachaPrizeJourney
         var room = RoomJourney.OpenRoom(game);
         game.TapEach("makeoverBtn", "button_355", RoomJourney.TabOf((InteriorCategory)furniture.Category));
         game.Tap($"tile_{furniture.Id}");
-        game.WaitUntil(() => room.m_selectItemId == furniture.Id);
+        game.WaitUntil(() => room.SelectItemId == furniture.Id);
         game.TapEach("objSetBtn", "button_356", "はい");
-        game.WaitUntil(() => room.m_phase == InteriorManager.Phase.Update && game.Wire.Count("interior.change") == 1);
-        Assert.Contains(UserData.m_putInterior, placed => placed.interiorId == furniture.Id);
+        game.WaitUntil(() => room.CurrentPhase == InteriorManager.Phase.Update && game.Wire
+            .Count("interior.change") == 1);
+        Assert.Contains(UserData.PutInterior, placed => placed.InteriorId == furniture.Id);
         game.Screenshot("gacha-room-placed");
     }
 

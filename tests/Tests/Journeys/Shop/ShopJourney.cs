@@ -158,7 +158,7 @@ public sealed class ShopJourney
         game.Tap("デパート");
         game.Locate("OK");
         game.WaitUntil(() => game.Wire.Count("shop.get_product") == refused + 2);
-        Assert.Equal(ShopTabKind.Crop, GameData.m_shopTabKind);
+        Assert.Equal(ShopTabKind.Crop, GameData.ShopTabKind);
         game.Tap("OK");
         game.Locate("ダイヤショップ");
     }
@@ -174,14 +174,14 @@ public sealed class ShopJourney
         var (sales, banners) = (game.Wire.Count("billing.get_sale_info"), game.Wire.Count("data.get_rotation_banner"));
         game.Tap("ショップ");
         game.Locate("スーパー");
-        game.WaitUntil(() => !Shell.isActiveLoadMask() && game.Wire.Count("data.get_rotation_banner") > banners);
+        game.WaitUntil(() => !Shell.IsActiveLoadMask() && game.Wire.Count("data.get_rotation_banner") > banners);
         game.Play(1);
 
         Assert.False(game.CanTap("限定券"));
-        Assert.False(Shell.errorWnd.IsOpen);
+        Assert.False(Shell.ErrorWnd.IsOpen);
         Assert.Equal(sales + 1, game.Wire.Count("billing.get_sale_info"));
         Assert.DoesNotContain(game.Stage.FindAll<RotationBanner>(), banner => banner.IsOpen);
-        Assert.True(GameData.m_requestRotationBannerFailed);
+        Assert.True(GameData.RequestRotationBannerFailed);
     }
 
     [Fact]
@@ -217,7 +217,7 @@ public sealed class ShopJourney
         game.Tap("button_396");
         game.TapEach("Part" + Dress, "保存", "はい");
         game.WaitForText("着替えを保存しました");
-        game.WaitUntil(() => !RunScope.Find<AppManager>()!.miniMesWnd.IsOpen);
+        game.WaitUntil(() => !RunScope.Find<AppManager>()!.MiniMesWnd.IsOpen);
         game.Screenshot("clothes-bought-dress");
         Assert.Contains(Dress, game.Server.Setup.Player().Wear);
         Assert.Equal(99 - 12, game.Server.Setup.Player().Gold);
@@ -227,13 +227,14 @@ public sealed class ShopJourney
         game.Screenshot("shop-interiors");
         game.TapEach("木のいす", "はい", "button_353");
         game.WaitForScene(SceneName.Interior);
-        var room = SceneObject.Find(nameof(InteriorBase))!.Get<InteriorBase>()!.interiorManager;
-        game.WaitUntil(() => room.m_phase == InteriorManager.Phase.Update);
+        var room = SceneObject.Find(nameof(InteriorBase))!.Get<InteriorBase>()!.InteriorManager;
+        game.WaitUntil(() => room.CurrentPhase == InteriorManager.Phase.Update);
         game.TapEach("makeoverBtn", "button_355", "tab_099", $"tile_{Chair}");
-        game.WaitUntil(() => room.m_selectItemId == Chair);
+        game.WaitUntil(() => room.SelectItemId == Chair);
         game.TapEach("objSetBtn", "button_356", "はい");
-        game.WaitUntil(() => room.m_phase == InteriorManager.Phase.Update && game.Wire.Count("interior.change") == 1);
-        Assert.Equal(2, UserData.m_putInterior.Count(placed => placed.interiorId == Chair));
+        game.WaitUntil(() => room.CurrentPhase == InteriorManager.Phase.Update && game.Wire
+            .Count("interior.change") == 1);
+        Assert.Equal(2, UserData.PutInterior.Count(placed => placed.InteriorId == Chair));
         game.Screenshot("room-bought-chair");
     }
 
@@ -245,23 +246,23 @@ public sealed class ShopJourney
         ShopBase Shop() => game.Stage.FindAll<ShopBase>().Single();
         (string[] Taps, Func<bool> Lands)[] ways =
         [
-            (["button_129"], () => Shop().shopGoodsList.IsOpen && GameData.m_shopKind == ShopKind.NoCharge),
-            (["parts_120_0"], () => Shop().shopGoodsList.IsOpen && GameData.m_shopKind == ShopKind.Charge),
-            (["button_130"], () => Shop().shopAgeConfirm.IsOpen),
-            (["限定券"], () => Shop().shopAgeConfirm.IsOpen),
-            (["button_129", "button_cmd_004"], () => GameData.m_shopKind == ShopKind.Charge),
-            (["button_128", "button_cmd_003"], () => GameData.m_shopKind == ShopKind.NoCharge),
-            (["button_129", "button_cmd_005"], () => Shop().shopAgeConfirm.IsOpen),
-            (["button_129", "button_400"], () => Shop().shopAgeConfirm.IsOpen),
-            (["button_129", "button_138"], () => Shop().shopMain.IsOpen && GameData.m_shopKind == ShopKind.None),
+            (["button_129"], () => Shop().ShopGoodsList.IsOpen && GameData.ShopKind == ShopKind.NoCharge),
+            (["parts_120_0"], () => Shop().ShopGoodsList.IsOpen && GameData.ShopKind == ShopKind.Charge),
+            (["button_130"], () => Shop().ShopAgeConfirm.IsOpen),
+            (["限定券"], () => Shop().ShopAgeConfirm.IsOpen),
+            (["button_129", "button_cmd_004"], () => GameData.ShopKind == ShopKind.Charge),
+            (["button_128", "button_cmd_003"], () => GameData.ShopKind == ShopKind.NoCharge),
+            (["button_129", "button_cmd_005"], () => Shop().ShopAgeConfirm.IsOpen),
+            (["button_129", "button_400"], () => Shop().ShopAgeConfirm.IsOpen),
+            (["button_129", "button_138"], () => Shop().ShopMain.IsOpen && GameData.ShopKind == ShopKind.None),
             (["button_129", "button_cmd_002"], () => game.Scene == SceneName.Gacha),
             (["button_295"], () => game.Scene == SceneName.Friend),
             (["button_096"], () => game.Scene == SceneName.MainFarm),
         ];
         foreach (var (taps, lands) in ways)
         {
-            GameData.setShopKind(ShopKind.None);
-            CommonFunc.changeScene(SceneName.Shop);
+            GameData.SetShopKind(ShopKind.None);
+            CommonFunc.ChangeScene(SceneName.Shop);
             game.WaitUntil(() => game.Scene == SceneName.Shop && game.CanTap("スーパー"));
             Array.ForEach(taps, tap => game.Tap(tap));
             game.WaitUntil(lands, what: string.Join(" > ", taps));
@@ -283,12 +284,12 @@ public sealed class ShopJourney
     public void The_street_paints_the_counter_of_its_shops_ahead_at_the_size_they_show_it()
     {
         using var game = OnTheStreet(_ => { });
-        var street = game.Stage.FindAll<ShopBase>().Single().shopMain;
+        var street = game.Stage.FindAll<ShopBase>().Single().ShopMain;
 
         // The window takes what the street foresaw as it first opened.
         _ = game.Stage.Draw();
-        street.setActive(false);
-        street.setActive(true);
+        street.SetActive(false);
+        street.SetActive(true);
         var foreseen = game.Stage.Draw().Foreseen.ToArray();
         var (counter, scale) = Assert.Single(
             foreseen, coming => coming.Picture.Name.EndsWith("window_026", StringComparison.Ordinal));

@@ -52,7 +52,7 @@ public sealed class ArrivalJourney
         using var game = TestGame.AtFarm();
         for (var frame = 0; frame < 90; frame++, game.Step())
         {
-            var isCovered = Shell.transitionImage is { image.IsActive: true, Fade.fadeOutFlg: false };
+            var isCovered = Shell.TransitionImage is { Image.IsActive: true, Fade.FadeOutFlg: false };
             Assert.True(isCovered || !game.Shows("通信状態により"), $"It shows in frame {frame}.");
         }
     }
@@ -81,9 +81,9 @@ public sealed class ArrivalJourney
     {
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
-        UserData.bannerInfoList[0] =
-            new() { imagePath = "banner/guide.png", link = LinkKind.Notice, linkParam = 1 };
-        game.Farm.shortMenu.setBanner(-1, showMenu: true);
+        UserData.BannerInfoList[0] =
+            new() { ImagePath = "banner/guide.png", Link = LinkKind.Notice, LinkParam = 1 };
+        game.Farm.ShortMenu.SetBanner(-1, showMenu: true);
         game.Tap("Row0");
         game.WaitForText(FirstNotice);
         game.Play(1);
@@ -91,7 +91,7 @@ public sealed class ArrivalJourney
         game.Play(1);
         game.Screenshot("banner-notice");
         Assert.Equal("ページの上のお知らせ", game.Texts[^1]);
-        Assert.False(Shell.isLoading);
+        Assert.False(Shell.IsLoading);
 
         game.Tap("OK");
         game.Locate("Row1");

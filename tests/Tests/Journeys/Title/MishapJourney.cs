@@ -28,7 +28,7 @@ public sealed class MishapJourney
         game.Restart();
         game.EnterFarm();
 
-        Assert.Equal(before + 50, UserData.m_user.gold);
+        Assert.Equal(before + 50, UserData.User.Gold);
         Assert.Null(PendingPurchase.Load());
         Assert.Equal("480", Assert.Single(RunScope.Shared<AttributionClient>().Events).Values["af_revenue"]);
     }
@@ -77,7 +77,7 @@ public sealed class MishapJourney
         game.Screenshot("title-stalled");
         game.Tap("はい");
         // The count may pass more than one archive between two frames.
-        game.WaitUntil(() => DownloadController.Instance.download_info.now_prosess >= 2);
+        game.WaitUntil(() => DownloadController.Instance.DownloadInfo.NowProsess >= 2);
         game.WaitForText("/100");
     }
 
@@ -110,7 +110,7 @@ public sealed class MishapJourney
         game.Play(1);
 
         Assert.Equal(scene, game.Scene);
-        Assert.False(Shell.isActiveLoadMask());
+        Assert.False(Shell.IsActiveLoadMask());
     }
 
     [Fact]
@@ -123,7 +123,7 @@ public sealed class MishapJourney
         game.WaitUntil(() => game.Wire.Count("user.mypage") > 0);
 
         Assert.Equal(2, game.Wire.Count("register"));
-        Assert.Equal(game.Server.Setup.PlayerId, UserData.m_user.id);
+        Assert.Equal(game.Server.Setup.PlayerId, UserData.User.Id);
     }
 
     private static TestGame AtConfirmation()

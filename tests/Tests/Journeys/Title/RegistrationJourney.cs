@@ -21,7 +21,7 @@ public sealed class RegistrationJourney
     {
         using var game = new TestGame();
         game.OpenTitle();
-        var draft = Directory.CreateDirectory(StoredFiles.PathOf(CommonFunc.getUUIDFileName()) + ".new");
+        var draft = Directory.CreateDirectory(StoredFiles.PathOf(CommonFunc.GetUUIDFileName()) + ".new");
 
         game.Tap("startRange");
         game.WaitForText("ユーザ情報取得時にエラーが発生しました");
@@ -91,7 +91,7 @@ public sealed class RegistrationJourney
         Assert.Equal("1 1991 2 28 0", $"{sent["sex"]} {sent["by"]} {sent["bm"]} {sent["bd"]} {sent["bp"]}");
         Assert.Equal("はなこはなこはな", game.Server.Setup.Player().Name);
 
-        game.WaitUntil(() => !Shell.extResManager.isExec, seconds: 120);
+        game.WaitUntil(() => !Shell.ExtResManager.IsExec, seconds: 120);
         game.Restart();
         game.EnterFarm();
         Assert.Equal(1, game.Wire.Count("issue_uuid"));

@@ -37,7 +37,7 @@ public sealed class TitleJourney
         Assert.Empty(Archives(game));
 
         game.TapEach(Start, "はい");
-        game.WaitUntil(() => DownloadController.Instance.download_info.now_prosess >= 8);
+        game.WaitUntil(() => DownloadController.Instance.DownloadInfo.NowProsess >= 8);
         game.WaitForText("ファイル数 ");
         game.Screenshot("title-download-progress");
         game.WaitForScene(SceneName.MainFarm);
@@ -316,7 +316,7 @@ public sealed class TitleJourney
         game.WaitForScene(SceneName.Title);
         game.Step();
         Assert.Equal(files.Order(), writtenByTheEmblem.Order());
-        Assert.False(UserData.m_loginData.flag);
+        Assert.False(UserData.LoginData.flag);
     }
 
     [Fact]
@@ -389,8 +389,8 @@ public sealed class TitleJourney
         game.InstallPlayer();
 
         // As for an account just made or taken over, which has not been on the farm here yet.
-        UserData.m_loginData = new LoginData();
-        ConfigFileSetting.Save(LoginData.FileName, UserData.m_loginData);
+        UserData.LoginData = new LoginData();
+        ConfigFileSetting.Save(LoginData.FileName, UserData.LoginData);
         ConfigFileSetting.Settle();
         var (gameThread, draft) = (Environment.CurrentManagedThreadId, LoginData.FileName + ".new");
         ConcurrentQueue<int> writers = [];
@@ -472,7 +472,7 @@ public sealed class TitleJourney
     {
         using var game = new TestGame();
         game.OpenTitle();
-        var file = StoredFiles.PathOf(CommonFunc.getUUIDFileName());
+        var file = StoredFiles.PathOf(CommonFunc.GetUUIDFileName());
         File.WriteAllText(file, "<string>half an i");
         game.PassTitle();
 

@@ -16,7 +16,7 @@ public sealed class UnknownInstallationJourney
     {
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
-        var (id, name) = (UserIdFile.Read() ?? "", UserData.m_user.name);
+        var (id, name) = (UserIdFile.Read() ?? "", UserData.User.Name);
         var forged = true;
         game.Wire.Rewrite("login", answer => answer["res_code"] = forged ? -33 : answer["res_code"]?.DeepClone());
 
@@ -29,7 +29,7 @@ public sealed class UnknownInstallationJourney
         forged = false;
         game.EnterFarm();
         game.WaitForFarm();
-        Assert.Equal(name, UserData.m_user.name);
+        Assert.Equal(name, UserData.User.Name);
 
         forged = true;
         game.Restart();
@@ -43,7 +43,7 @@ public sealed class UnknownInstallationJourney
         Assert.Contains(id, File.ReadAllText(Path.Combine(kept, Path.GetFileName(UserIdFileName))));
     }
 
-    private static string UserIdFileName => StoredFiles.PathOf(CommonFunc.getUUIDFileName());
+    private static string UserIdFileName => StoredFiles.PathOf(CommonFunc.GetUUIDFileName());
 
     /// <summary>Starts, meets the refusal, and comes back to the question, with nothing deleted meanwhile.</summary>
     private static void Refuse(TestGame game)

@@ -24,21 +24,21 @@ internal sealed class ArrowFollower(TestGame game)
     /// <summary>The status bar's height at the foot of the screen.</summary>
     private const float StatusBarHeight = 48;
 
-    private int moves;
+    private int _moves;
 
     /// <summary>When set, a screenshot of this name and a number is taken before each move.</summary>
     public string? Album { get; init; }
 
-    public static TutorialQuestKind Step => GameData.m_tutorialKindId;
+    public static TutorialQuestKind Step => GameData.TutorialKindId;
 
     private IEnumerable<SceneObject> Visible => game.Stage.Roots.SelectMany(root => root.Tree(includeInactive: false));
 
-    private bool IsGuideSpeaking => Visible.Any(item => item.Get<TutorialGuidePopup>() is { isAnime: false });
+    private bool IsGuideSpeaking => Visible.Any(item => item.Get<TutorialGuidePopup>() is { IsAnime: false });
 
     /// <summary>The nearest first: a window's arrow comes before one that lies under its curtain.</summary>
     private List<SceneObject> Arrows =>
     [
-        .. Visible.Where(item => item.Get<AnimControl>()?.loadPath == PathDefine.APREFAB_ARROW)
+        .. Visible.Where(item => item.Get<AnimControl>()?.LoadPath == PathDefine.APREFAB_ARROW)
             .OrderByDescending(arrow => game.Stage.Layers.PassOf(arrow.Layer))
             .ThenBy(arrow => arrow.World.Depth),
     ];
@@ -65,9 +65,9 @@ internal sealed class ArrowFollower(TestGame game)
 
             if (isThere())
                 return;
-            Assert.True(++moves <= MostMoves, $"The arrows lead in a circle in step {Step}.");
+            Assert.True(++_moves <= MostMoves, $"The arrows lead in a circle in step {Step}.");
             if (Album is not null)
-                game.Screenshot($"{Album}-{moves:d2}");
+                game.Screenshot($"{Album}-{_moves:d2}");
             Move();
         }
     }
@@ -111,7 +111,7 @@ internal sealed class ArrowFollower(TestGame game)
     }
 
     private SceneObject? Sweeper() =>
-        Visible.FirstOrDefault(item => item.Get<Game.Gui.Elements.GUI3DTextureBase>()?.imagePath == SweepingArrow);
+        Visible.FirstOrDefault(item => item.Get<Game.Gui.Elements.GUI3DTextureBase>()?.ImagePath == SweepingArrow);
 
     private Vector2 PointedAt(SceneObject arrow) =>
         OnScreen(arrow, arrow.World.ToWorld(Vector2.Normalize(new Vector2(-1, 1)) * Reach));

@@ -45,11 +45,11 @@ public sealed class SocialLessonJourney
         game.Type("こんにちは、はじめまして");
         game.WaitForText("名前 テスト");
         var board = Find<TutoBBS>(game);
-        Assert.Equal(["こんにちは、はじめまして", "こんにちは！"], board.Posts.Select(post => post.text));
+        Assert.Equal(["こんにちは、はじめまして", "こんにちは！"], board.Posts.Select(post => post.Text));
         game.Screenshot("board-lesson-post");
 
-        player.FollowUntil(() => game.Shows("好感度") && Lesson(game).Friends[1].friendship > 0);
-        Assert.Equal([0, 2, 0], Lesson(game).Friends.Select(friend => friend.friendship));
+        player.FollowUntil(() => game.Shows("好感度") && Lesson(game).Friends[1].Friendship > 0);
+        Assert.Equal([0, 2, 0], Lesson(game).Friends.Select(friend => friend.Friendship));
         game.Screenshot("board-lesson-friendship");
 
         game.Tap("スキップ");
@@ -76,10 +76,10 @@ public sealed class SocialLessonJourney
         var player = new ArrowFollower(game) { Album = "present-lesson-married" };
         player.FollowUntil(() => game.Scene == SceneName.Tutorial && game.Shows("宇佐美 うさを"));
         var lesson = Find<TutorialPresent>(game);
-        Assert.Equal([0, TutorialWriteComment.PostFriendship, 0], lesson.Friends.Select(friend => friend.friendship));
+        Assert.Equal([0, TutorialWriteComment.PostFriendship, 0], lesson.Friends.Select(friend => friend.Friendship));
         player.FollowUntil(() => game.Shows("宇佐美 うさをにプレゼントを贈りました。"));
-        Assert.True(lesson.addFriendship > 0);
-        Assert.Equal(TutorialWriteComment.PostFriendship + lesson.addFriendship, lesson.Friends[1].friendship);
+        Assert.True(lesson.AddFriendship > 0);
+        Assert.Equal(TutorialWriteComment.PostFriendship + lesson.AddFriendship, lesson.Friends[1].Friendship);
         player.FollowUntil(() => game.Scene == SceneName.MainFarm && game.Wire.Count("quest.report") == 1);
         Assert.Equal("2", game.Wire.Sent.Single(call => call.Name == "quest.report").Fields["id"]);
     }
@@ -89,7 +89,7 @@ public sealed class SocialLessonJourney
     {
         using var game = TestGame.AtFarm(setup => setup.OpenQuest(Present), skipTutorial: false);
         foreach (var crop in new[] { 1, 2, 3, 3001 })
-            GameData.getMasterCropData(crop).ungivable = 1;
+            GameData.GetMasterCropData(crop).ungivable = 1;
         var player = new ArrowFollower(game);
         player.FollowUntil(() => game.Shows("何を贈りますか") && game.CanTap("スキップ"));
         game.Play(1);

@@ -34,8 +34,8 @@ public sealed class TutorialJourney
         Assert.True(game.Server.Setup.Player() is { Level: 1, Gold: >= 15 });
 
         game.WaitUntil(() => game.CanTap("OK"), seconds: 120, what: "the first login bonus");
-        var tables = Shell.extResManager.masterData;
-        Assert.NotEqual(MasterData.LoadDataType.Tutorial, tables.loadDataType);
+        var tables = Shell.ExtResManager.MasterData;
+        Assert.NotEqual(MasterData.LoadDataType.Tutorial, tables.CurrentLoadDataType);
         game.TapEach("OK", "了解", "OK");
         game.WaitForText(FirstQuest);
         game.Tap("OK");
@@ -84,7 +84,7 @@ public sealed class TutorialJourney
                 foreseen.AddRange(list.ForeseenQuads);
         };
         game.Register();
-        game.WaitUntil(() => guide is { IsOpen: true, isAnime: false }, what: "the guide at rest");
+        game.WaitUntil(() => guide is { IsOpen: true, IsAnime: false }, what: "the guide at rest");
 
         DrawQuad[] shown = [.. game.Stage.Look().Quads.ToArray().Where(quad => quad.Source.Owner.Path.Contains(
             nameof(TutorialGuidePopup)))];
@@ -125,8 +125,9 @@ public sealed class TutorialJourney
         // The farm loads again once the tutorial is over, and replaces its tables.
         game.Server.Setup.SkipTutorial();
         IFarmHost.Current!.ChangeBasePhase();
-        var tables = Shell.extResManager.masterData;
-        game.WaitUntil(() => tables.loadDataType != MasterData.LoadDataType.Tutorial, what: "the replaced tables");
+        var tables = Shell.ExtResManager.MasterData;
+        game.WaitUntil(() => tables.CurrentLoadDataType != MasterData.LoadDataType.Tutorial,
+            what: "the replaced tables");
 
         Assert.Contains(shown, seen => seen.Picture.Contains("trans_"));
         Assert.All(shown, seen => Assert.True(seen.WasForeseen, seen.Picture));
@@ -138,13 +139,13 @@ public sealed class TutorialJourney
         using var game = TestGame.AtFarm(skipTutorial: false);
         new ArrowFollower(game).FollowUntil(() => game.Shows("キャンセル"));
         var farm = game.Farm;
-        var tutorial = farm.tutorialFarmMain!;
-        Assert.Equal(TutorialFarmMain.WaitState.PlowTap, tutorial.waitState);
+        var tutorial = farm.TutorialFarmMain!;
+        Assert.Equal(TutorialFarmMain.WaitState.PlowTap, tutorial.CurrentWaitState);
 
         farm.TutorialGuide.Disp("畑を耕しましょう", callback: null);
         game.Tap("button_022");
         game.WaitUntil(() => !farm.TutorialGuide.IsOpen, what: "the guide gone");
-        Assert.Equal(TutorialFarmMain.WaitState.NoWait, tutorial.waitState);
+        Assert.Equal(TutorialFarmMain.WaitState.NoWait, tutorial.CurrentWaitState);
     }
 
     [Fact]
@@ -169,9 +170,9 @@ public sealed class TutorialJourney
     {
         using var game = TestGame.AtFarm(skipTutorial: false);
         new ArrowFollower(game).FollowUntil(() => game.Scene == SceneName.Gacha
-            && game.Stage.FindAll<GachaBase>().SingleOrDefault()?.gachaMain.m_phase == GachaMain.Phase.Update);
+            && game.Stage.FindAll<GachaBase>().SingleOrDefault()?.GachaMain.CurrentPhase == GachaMain.Phase.Update);
         game.Play(1);
-        Assert.False(Shell.isActiveLoadMask());
+        Assert.False(Shell.IsActiveLoadMask());
 
         // The question of the draw points at its own button, and the strip's arrow comes back when it goes unasked.
         game.Tap("チケット");
@@ -186,7 +187,7 @@ public sealed class TutorialJourney
 
     private static int ArrowsShown(TestGame game) => game.Stage.Roots
         .SelectMany(root => root.Tree(includeInactive: false))
-        .Count(item => item.Get<AnimControl>()?.loadPath == PathDefine.APREFAB_ARROW);
+        .Count(item => item.Get<AnimControl>()?.LoadPath == PathDefine.APREFAB_ARROW);
 
     [Fact]
     public void An_early_ok_and_a_refusal_leave_an_arrow_that_leads_on()
@@ -200,7 +201,7 @@ public sealed class TutorialJourney
         game.Screenshot("tutorial-early-ok");
 
         game.Server.Setup.RefuseNext("farm.plow_field", 1);
-        player.FollowUntil(() => Shell.errorWnd.IsOpen);
+        player.FollowUntil(() => Shell.ErrorWnd.IsOpen);
         game.Tap("OK");
         player.FollowUntil(() => ArrowFollower.Step == TutorialQuestKind.Shop);
     }
@@ -217,7 +218,7 @@ public sealed class TutorialJourney
         Assert.False(game.CanTap("メニュー"));
 
         // The menu's own button is locked; a banner's link leads here.
-        Game.Gui.Common.CommonFunc.changeScene(SceneName.Ranking);
+        Game.Gui.Common.CommonFunc.ChangeScene(SceneName.Ranking);
         game.WaitForText("ランキングはまだプレイできません。");
         game.TapEach("牧場", "クエスト");
         game.WaitForText("現在進行中のクエストはありません。");

@@ -4,10 +4,10 @@ namespace Wendra.Game.Data.Player.Couple;
 public sealed class DivorceInfo
 {
     /// <summary>The dissolved couple; -1 when no notice is pending.</summary>
-    public int coupleIdx { get; set; }
+    public int CoupleIdx { get; set; }
 
-    public int compensation { get; set; }
-    public string exSpouceName { get; set; } = "";
+    public int Compensation { get; set; }
+    public string ExSpouceName { get; set; } = "";
 
-    public void clear() => (coupleIdx, compensation, exSpouceName) = (-1, -1, "");
+    public void Clear() => (CoupleIdx, Compensation, ExSpouceName) = (-1, -1, "");
 }

@@ -3,10 +3,10 @@ namespace Wendra.Game.Data.Player.Couple;
 /// <summary>The couple to which the owner of the farm on show belongs.</summary>
 public sealed class FarmOwnerCouple
 {
-    public int coupleIdx { get; set; }
-    public int level { get; set; }
-    public long expNow { get; set; }
-    public long expNext { get; set; }
+    public int CoupleIdx { get; set; }
+    public int Level { get; set; }
+    public long ExpNow { get; set; }
+    public long ExpNext { get; set; }
 
-    public void clear() => (coupleIdx, level, expNow, expNext) = (-1, 0, 0, 0);
+    public void Clear() => (CoupleIdx, Level, ExpNow, ExpNext) = (-1, 0, 0, 0);
 }

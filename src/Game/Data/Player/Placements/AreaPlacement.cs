@@ -6,19 +6,19 @@ public abstract class AreaPlacement : Placement
     /// <summary>Turned: mirrored, with width and height swapped on the grid.</summary>
     public bool ReversalFlag { get; set; }
 
-    public int w { get; set; }
-    public int h { get; set; }
+    public int W { get; set; }
+    public int H { get; set; }
 
     /// <summary>Who set it up; on a shared farm nobody else may move, turn or remove it.</summary>
-    public int ownerId { get; set; }
+    public int OwnerId { get; set; }
 
     private protected static T Read<T>(T placement, JsonObject row) where T : AreaPlacement
     {
-        placement.fieldId = row.Int("field_id");
+        placement.FieldId = row.Int("field_id");
         placement.ReversalFlag = row.Flag("reverse");
-        placement.w = row.Int("w", 1);
-        placement.h = row.Int("h", 1);
-        placement.ownerId = row.Int("owner");
+        placement.W = row.Int("w", 1);
+        placement.H = row.Int("h", 1);
+        placement.OwnerId = row.Int("owner");
         return placement;
     }
 }

@@ -4,7 +4,7 @@ namespace Wendra.Game.Data.Player.Placements;
 public abstract class Placement : PlayerRecord
 {
     /// <summary>The cell it stands on; for a larger thing, its anchor cell.</summary>
-    public int fieldId { get; set; }
+    public int FieldId { get; set; }
 }
 
 /// <summary>The operations that all placement lists share.</summary>
@@ -16,7 +16,7 @@ internal static class PlacementLists
         // Every cell asks in every frame, so this must not make a closure.
         foreach (var record in list)
         {
-            if (record.fieldId == fieldId)
+            if (record.FieldId == fieldId)
                 return record;
         }
 

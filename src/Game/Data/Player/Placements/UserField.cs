@@ -3,19 +3,19 @@ namespace Wendra.Game.Data.Player.Placements;
 /// <summary>A land cell: flat or plowed, with a land level whose experience is counted in seconds.</summary>
 public sealed class UserField : Placement
 {
-    public FieldEnum state { get; set; }
-    public int level { get; set; }
-    public int baseExp { get; set; }
-    public int nowExp { get; set; }
-    public int nextExp { get; set; }
+    public FieldEnum State { get; set; }
+    public int Level { get; set; }
+    public int BaseExp { get; set; }
+    public int NowExp { get; set; }
+    public int NextExp { get; set; }
 
     internal static UserField Read(JsonObject row) => new()
     {
-        fieldId = row.Int("field_id"),
-        state = row.Enum<FieldEnum>("status"),
-        level = row.Int("level", 1),
-        baseExp = row.Int("exp_base"),
-        nowExp = row.Int("exp_now"),
-        nextExp = row.Int("exp_next", 1),
+        FieldId = row.Int("field_id"),
+        State = row.Enum<FieldEnum>("status"),
+        Level = row.Int("level", 1),
+        BaseExp = row.Int("exp_base"),
+        NowExp = row.Int("exp_now"),
+        NextExp = row.Int("exp_next", 1),
     };
 }

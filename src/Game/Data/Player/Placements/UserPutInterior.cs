@@ -3,19 +3,19 @@ namespace Wendra.Game.Data.Player.Placements;
 /// <summary>An item in a room. Its cell is the first that it covers in the row of its category.</summary>
 public sealed class UserPutInterior(int itemId = -1) : Placement
 {
-    public int interiorId { get; set; } = itemId;
-    public int ownerId { get; set; } = -1;
+    public int InteriorId { get; set; } = itemId;
+    public int OwnerId { get; set; } = -1;
 
     /// <summary>The server's name for this placement; empty for one that has not been saved yet.</summary>
-    public string key { get; set; } = "";
+    public string Key { get; set; } = "";
 
     /// <summary>Reads one member of a room's "items" object.</summary>
     public static UserPutInterior Read(string key, JsonObject row) => new()
     {
-        fieldId = row.Int("px"),
-        interiorId = row.Int("item_id"),
-        ownerId = row.Int("owner"),
-        key = key,
+        FieldId = row.Int("px"),
+        InteriorId = row.Int("item_id"),
+        OwnerId = row.Int("owner"),
+        Key = key,
     };
 
     /// <summary>A room's placements. One that cannot be read ends the list there and is only logged.</summary>
@@ -35,5 +35,5 @@ public sealed class UserPutInterior(int itemId = -1) : Placement
         return placed;
     }
 
-    public void clear() => (fieldId, interiorId, ownerId, key) = (0, -1, -1, "");
+    public void Clear() => (FieldId, InteriorId, OwnerId, Key) = (0, -1, -1, "");
 }

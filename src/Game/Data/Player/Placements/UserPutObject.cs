@@ -3,8 +3,8 @@ namespace Wendra.Game.Data.Player.Placements;
 /// <summary>An object standing on the farm.</summary>
 public sealed class UserPutObject : AreaPlacement
 {
-    public int objectId { get; set; }
+    public int ObjectId { get; set; }
 
     internal static UserPutObject Read(JsonObject row) =>
-        Read(new UserPutObject { objectId = row.Int("object_id") }, row);
+        Read(new UserPutObject { ObjectId = row.Int("object_id") }, row);
 }

@@ -3,10 +3,10 @@ namespace Wendra.Game.Data.Player.Possessions;
 /// <summary>What the player owns of one master row.</summary>
 public abstract class BaseUserHaveItem : PlayerRecord
 {
-    public string updateDttm { get; set; } = "";
+    public string UpdateDttm { get; set; } = "";
 
     /// <summary>The last change as a file time; a larger key is a newer record.</summary>
-    public long sortUnixTimeCnt { get; set; }
+    public long SortUnixTimeCnt { get; set; }
 
     /// <summary>The id of the master row, whatever the kind calls it.</summary>
     internal abstract int MasterId { get; set; }
@@ -18,13 +18,13 @@ public abstract class BaseUserHaveItem : PlayerRecord
     internal void Read(JsonObject row)
     {
         ReadCounts(row);
-        updateDttm = row.Text("update_dttm");
-        sortUnixTimeCnt = ReadSortKey(row);
+        UpdateDttm = row.Text("update_dttm");
+        SortUnixTimeCnt = ReadSortKey(row);
     }
 
     private protected abstract void ReadCounts(JsonObject row);
 
-    private protected virtual long ReadSortKey(JsonObject row) => SortKeyOf(updateDttm);
+    private protected virtual long ReadSortKey(JsonObject row) => SortKeyOf(UpdateDttm);
 
     private protected static long SortKeyOf(string dttm) => dttm == ""
         ? throw new FormatException("A possession has no date.")
@@ -34,24 +34,24 @@ public abstract class BaseUserHaveItem : PlayerRecord
 /// <summary>A possession with a single count, which takes one slot while any is left.</summary>
 public abstract class CountedHaveItem : BaseUserHaveItem
 {
-    public int num { get; set; }
+    public int NumValue { get; set; }
 
-    internal override int Slots => num > 0 ? 1 : 0;
+    internal override int Slots => NumValue > 0 ? 1 : 0;
 
-    private protected override void ReadCounts(JsonObject row) => num = row.Int("num");
+    private protected override void ReadCounts(JsonObject row) => NumValue = row.Int("num");
 }
 
 /// <summary>A possession that the player can lock in the warehouse.</summary>
 public abstract class LockableHaveItem : CountedHaveItem
 {
     /// <summary>1 while locked, else 0.</summary>
-    public int lock_flg { get; set; }
+    public int LockFlg { get; set; }
 
-    public void setLockFlg(bool locked) => lock_flg = locked ? 1 : 0;
+    public void SetLockFlg(bool locked) => LockFlg = locked ? 1 : 0;
 
     private protected override void ReadCounts(JsonObject row)
     {
         base.ReadCounts(row);
-        lock_flg = row.Int("lock_flg");
+        LockFlg = row.Int("lock_flg");
     }
 }

@@ -3,20 +3,20 @@ namespace Wendra.Game.Data.Player.Possessions;
 /// <summary>An avatar part that the player owns.</summary>
 public class UserHaveAvatar : LockableHaveItem
 {
-    public int avatarId { get; set; }
+    public int AvatarId { get; set; }
 
     /// <summary>When the part was last worn.</summary>
-    public string useDttm { get; set; } = "";
+    public string UseDttm { get; set; } = "";
 
     /// <summary>The later of the last use and the last change; empty when the server sent neither.</summary>
-    public string sortDttm { get; set; } = "";
+    public string SortDttm { get; set; } = "";
 
-    internal override int MasterId { get => avatarId; set => avatarId = value; }
+    internal override int MasterId { get => AvatarId; set => AvatarId = value; }
 
     private protected override long ReadSortKey(JsonObject row)
     {
-        useDttm = row.Text("use_dttm");
-        sortDttm = new[] { updateDttm, useDttm }.Where(dttm => dttm != "").MaxBy(SortKeyOf) ?? "";
-        return sortDttm == "" ? 0 : SortKeyOf(sortDttm);
+        UseDttm = row.Text("use_dttm");
+        SortDttm = new[] { UpdateDttm, UseDttm }.Where(dttm => dttm != "").MaxBy(SortKeyOf) ?? "";
+        return SortDttm == "" ? 0 : SortKeyOf(SortDttm);
     }
 }

@@ -3,7 +3,7 @@ namespace Wendra.Game.Data.Player.Possessions;
 /// <summary>Farm objects of one kind that lie in the warehouse.</summary>
 public sealed class UserHaveObject : LockableHaveItem
 {
-    public int objectId { get; set; }
+    public int ObjectId { get; set; }
 
-    internal override int MasterId { get => objectId; set => objectId = value; }
+    internal override int MasterId { get => ObjectId; set => ObjectId = value; }
 }

@@ -3,7 +3,7 @@ namespace Wendra.Game.Data.Player.Possessions;
 /// <summary>Support items of one kind that the player owns.</summary>
 public sealed class UserItem : CountedHaveItem
 {
-    public int itemId { get; set; }
+    public int ItemId { get; set; }
 
-    internal override int MasterId { get => itemId; set => itemId = value; }
+    internal override int MasterId { get => ItemId; set => ItemId = value; }
 }

@@ -5,7 +5,7 @@ namespace Wendra.Game.Farm.Arrival.Bonuses;
 /// <summary>Tells of the diamonds that a daily pack has delivered today.</summary>
 public sealed class FarmDailyPackResult : SlidePopup
 {
-    private UserDailyPack pack = new();
+    private UserDailyPack _pack = new();
 
     protected override PopupShape Shape => new(0.427815f, 0.785619f);
 
@@ -14,7 +14,7 @@ public sealed class FarmDailyPackResult : SlidePopup
 
     public void Disp(UserDailyPack data, Action onClosed)
     {
-        pack = data;
+        _pack = data;
         Open(onClosed);
     }
 
@@ -22,10 +22,10 @@ public sealed class FarmDailyPackResult : SlidePopup
     {
         var screenTop = Place.Center.Plus(0, CommonFunc.ScreenSize.Y / 2);
         view.Picture("parts_dailypack_title_01", screenTop, Anchor.UpperCenter);
-        view.Text($"{pack.name}\n{pack.cnt}/{pack.num}日目", 48, (0.5, 0.86), Anchor.UpperCenter);
+        view.Text($"{_pack.Name}\n{_pack.Cnt}/{_pack.Num}日目", 48, (0.5, 0.86), Anchor.UpperCenter);
         view.Picture("item_s", (0.5, 0.52))
-            .setShopTexture(pack.imagePath, ItemKind.Gold, 0, TextureSizeKind.S, 0, pack.imageVersion);
-        view.Text($"ダイヤを{pack.gold}個獲得しました", 52, (0.5, 0.32), Anchor.UpperCenter);
+            .SetShopTexture(_pack.ImagePath, ItemKind.Gold, 0, TextureSizeKind.S, 0, _pack.ImageVersion);
+        view.Text($"ダイヤを{_pack.Gold}個獲得しました", 52, (0.5, 0.32), Anchor.UpperCenter);
         view.Button("button_118", (0.75, 0.15), "tap", Hide);
         view.Button("button_172", (0.25, 0.15), "tap", Destinations.Gifts);
     }

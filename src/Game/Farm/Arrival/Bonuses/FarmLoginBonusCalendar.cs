@@ -12,7 +12,7 @@ public sealed class FarmLoginBonusCalendar(Action showTotal) : LoginBonusWindow
     private const float ButtonScale = 1.03f;
     private const string SmallDigits = "parts_enddays_num";
 
-    private bool isPoppingIn;
+    private bool _isPoppingIn;
 
     protected override PopupShape Shape =>
         new(1, 1, "b_window_005") { SlideIn = PopupSlide.AtOnce, HidesStatusBar = true };
@@ -21,10 +21,10 @@ public sealed class FarmLoginBonusCalendar(Action showTotal) : LoginBonusWindow
     {
         AddHeading(view);
         AddBoard(view.Part(view.Size * new Vector2(0.7218f, 0.79375f), (0.014, 0.025), Anchor.LowerLeft));
-        if (login.thisItems.Count > 0)
-            AddPanel(view, login.lists.Find(reward => reward.cond == login.step), (0.858, 0.748), 0.8f, 1.7f);
-        if (login.nextItems is [var next, ..])
-            AddPanel(view, login.lists.Find(reward => reward.cond > login.step) ?? next, (0.863, 0.38), 0.62f, 1.2f);
+        if (Login.ThisItems.Count > 0)
+            AddPanel(view, Login.Lists.Find(reward => reward.Cond == Login.Step), (0.858, 0.748), 0.8f, 1.7f);
+        if (Login.NextItems is [var next, ..])
+            AddPanel(view, Login.Lists.Find(reward => reward.Cond > Login.Step) ?? next, (0.863, 0.38), 0.62f, 1.2f);
 
         view.Picture("parts_177", (0.425, 0.095));
         var yesPlace = Place.At(0.8485, 0.1);
@@ -36,20 +36,20 @@ public sealed class FarmLoginBonusCalendar(Action showTotal) : LoginBonusWindow
     }
 
     private static void AddNumber(GuiView view, string font, Place at, int number, Anchor anchor, float scale) =>
-        NumberFontTexture.Instantiate(view, font, at).setInfo(number, anchor, scale);
+        NumberFontTexture.Instantiate(view, font, at).SetInfo(number, anchor, scale);
 
     private static void AddPanel(GuiView view, ItemInfo? reward, Place at, float scale, float digitScale)
     {
         var icon = view.Picture("item_m", at, scale: scale);
         if (reward is null)
             return;
-        icon.ShowItem(reward.kind, reward.id);
-        AddNumber(view.Over(icon), SmallDigits, (0.865, 0.17), reward.num, Anchor.MiddleRight, digitScale);
+        icon.ShowItem(reward.Kind, reward.Id);
+        AddNumber(view.Over(icon), SmallDigits, (0.865, 0.17), reward.Num, Anchor.MiddleRight, digitScale);
     }
 
     private void AddHeading(GuiView view)
     {
-        var (start, end) = (CommonFunc.setDateTime(login.stDttm), CommonFunc.setDateTime(login.edDttm));
+        var (start, end) = (CommonFunc.SetDateTime(Login.StDttm), CommonFunc.SetDateTime(Login.EdDttm));
         view.Picture("parts_title_chara", (0.476, 0.919), scale: 1.1f);
 
         var monthPlace = Place.At(0.154, 0.897);
@@ -69,35 +69,35 @@ public sealed class FarmLoginBonusCalendar(Action showTotal) : LoginBonusWindow
         {
             var (row, column) = Math.DivRem(day, CALENDER_COUNT_X);
             var cell = board.Part(size, Place.At(0, 1).Plus(column * size.X, -row * size.Y), Anchor.UpperLeft);
-            if (login.lists.ElementAtOrDefault(day) is { } reward)
+            if (Login.Lists.ElementAtOrDefault(day) is { } reward)
             {
                 var icon = cell.Picture("null", Place.Center).Sized(new Vector2(0.95f * size.Y));
-                icon.ShowItem(reward.kind, reward.id);
-                AddNumber(cell.Over(icon), SmallDigits, (0.8891, 0.15), reward.num, Anchor.MiddleRight, 1.1f);
+                icon.ShowItem(reward.Kind, reward.Id);
+                AddNumber(cell.Over(icon), SmallDigits, (0.8891, 0.15), reward.Num, Anchor.MiddleRight, 1.1f);
             }
             else
             {
                 cell.Fill("no_such_day");
             }
 
-            if (day < login.step)
+            if (day < Login.Step)
                 cell.Nearer(2).Picture("parts_bay_stamp", Place.Center).Sized(new Vector2(0.8f * size.Y));
         }
     }
 
     private IEnumerator<Wait> PopIn(SceneObject window)
     {
-        isPoppingIn = true;
-        CommonFunc.initScaleWindowAppearance(window, out var isGrowing, out var swings);
+        _isPoppingIn = true;
+        CommonFunc.InitScaleWindowAppearance(window, out var isGrowing, out var swings);
         do
             yield return Wait.Frame;
-        while (!CommonFunc.calcScaleWindowAppearance(window, ref isGrowing, ref swings));
-        isPoppingIn = false;
+        while (!CommonFunc.CalcScaleWindowAppearance(window, ref isGrowing, ref swings));
+        _isPoppingIn = false;
     }
 
     private void OnClose()
     {
-        if (!isPoppingIn)
+        if (!_isPoppingIn)
             OnYes();
     }
 }

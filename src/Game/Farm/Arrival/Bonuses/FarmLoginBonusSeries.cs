@@ -3,31 +3,31 @@ namespace Wendra.Game.Farm.Arrival.Bonuses;
 /// <summary>The bonus for days played in a row: five of its rewards, from today's on as far as they last.</summary>
 public sealed class FarmLoginBonusSeries : LoginBonusWindow
 {
-    private const float stampScaleVal = 0.8f;
+    private const float StampScaleVal = 0.8f;
 
     private static readonly double[] SlotXs = [0.14, 0.32, 0.5, 0.68, 0.86];
 
     protected override void InitView(GuiView view)
     {
         view.Picture("parts_116", (0.5, 0.95));
-        AddDay(view, (0.5, 0.45), "num_001", login.step, "num_001_11");
-        view.Text(login.text, TextSize, (0.5, 0.35), Anchor.UpperCenter);
+        AddDay(view, (0.5, 0.45), "num_001", Login.Step, "num_001_11");
+        view.Text(Login.Text, TextSize, (0.5, 0.35), Anchor.UpperCenter);
         view.Button("button_193", (0.5, 0.12), sound: null, OnYes);
 
         // A day that the series does not list lies past its end, where the last reward repeats.
-        var series = login.lists;
-        var today = series.FindIndex(reward => reward.cond == login.step) is >= 0 and var day ? day : series.Count - 1;
+        var series = Login.Lists;
+        var today = series.FindIndex(reward => reward.Cond == Login.Step) is >= 0 and var day ? day : series.Count - 1;
         var first = Math.Max(0, Math.Min(today, series.Count - SlotXs.Length));
         foreach (var ((index, reward), x) in series.Index().Skip(first).Zip(SlotXs))
         {
-            var card = AddReward(view, reward, (x, 0.73), stampScaleVal, 46);
+            var card = AddReward(view, reward, (x, 0.73), StampScaleVal, 46);
             var bar = view.Over(card.Picture("parts_119", (0.5, -0.08)));
             string[] marks = index == series.Count - 1 ? ["num_000_11", "num_000_10"] : ["num_000_11"];
-            AddDay(bar, Place.Center, "num_000", reward.cond, marks);
+            AddDay(bar, Place.Center, "num_000", reward.Cond, marks);
             if (index < today)
-                card.Nearer().Picture("stamp", Place.Center, scale: stampScaleVal);
+                card.Nearer().Picture("stamp", Place.Center, scale: StampScaleVal);
             else if (index == today)
-                StampOnArrival(card, stampScaleVal);
+                StampOnArrival(card, StampScaleVal);
         }
     }
 }

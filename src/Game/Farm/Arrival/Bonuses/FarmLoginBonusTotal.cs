@@ -4,7 +4,7 @@ namespace Wendra.Game.Farm.Arrival.Bonuses;
 public sealed class FarmLoginBonusTotal : LoginBonusWindow
 {
     private const float CardScale = 1.2f;
-    private const float stampScaleVal = 1;
+    private const float StampScaleVal = 1;
 
     private static readonly (double X, string Label)[] Columns = [(0.25, "parts_174"), (0.75, "parts_175")];
 
@@ -22,23 +22,23 @@ public sealed class FarmLoginBonusTotal : LoginBonusWindow
     protected override void InitView(GuiView view)
     {
         view.Picture(Heading, (0.5, 0.95));
-        view.Text($"現在{login.step}日目！", TextSize, (0.5, 0.773), Anchor.UpperCenter);
-        view.Picture("bonus_arrow", (0.5, 0.53)).ShownIf(login.lists.Count > 1);
-        if (login.lists.Count <= 1)
+        view.Text($"現在{Login.Step}日目！", TextSize, (0.5, 0.773), Anchor.UpperCenter);
+        view.Picture("bonus_arrow", (0.5, 0.53)).ShownIf(Login.Lists.Count > 1);
+        if (Login.Lists.Count <= 1)
             view.Text("次回の報酬はありません", TextSize, (0.75, 0.5));
 
-        foreach (var (reward, (x, label)) in login.lists.Zip(Columns))
+        foreach (var (reward, (x, label)) in Login.Lists.Zip(Columns))
         {
             var card = AddReward(view, reward, (x, 0.55), CardScale, 55);
             var heading = card.Picture(label, (0.5, 1), scale: 0.8f);
             heading.Moved(0, 0.4f * heading.Height);
             var namePlace = Place.At(0.5, -0.1);
-            card.Text(CommonFunc.setLoginBonusItemText(reward), 52, namePlace).ShrunkToFit(0.42f * view.Width);
+            card.Text(CommonFunc.SetLoginBonusItemText(reward), 52, namePlace).ShrunkToFit(0.42f * view.Width);
             // The day and its mark stand as one, a little left of the name's middle.
-            AddDay(card, namePlace.Plus(-0.15f * card.Width, -0.135f * view.Height), "num_001", reward.cond,
+            AddDay(card, namePlace.Plus(-0.15f * card.Width, -0.135f * view.Height), "num_001", reward.Cond,
                 "num_001_11");
-            if (reward == login.lists[0])
-                StampOnArrival(card, stampScaleVal);
+            if (reward == Login.Lists[0])
+                StampOnArrival(card, StampScaleVal);
         }
 
         view.Button("button_193", (0.5, 0.097), sound: null, OnYes, scale: 1.2f);

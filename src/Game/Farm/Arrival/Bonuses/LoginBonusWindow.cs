@@ -10,19 +10,19 @@ public abstract class LoginBonusWindow : SlidePopup
     /// <summary>Where a count stands on a reward's picture.</summary>
     protected static readonly Place CountPlace = (0.8891, 0.1581);
 
-    private Action? onRisen;
+    private Action? _onRisen;
 
     protected const string Frame = "window_043";
 
     protected override PopupShape Shape => new(0.82394f, 0.92291f, Frame) { HidesStatusBar = true };
 
-    protected LoginBonusInfo login { get; private set; } = new();
+    protected LoginBonusInfo Login { get; private set; } = new();
 
     /// <summary>Shows a bonus. The callback runs once, when the window has left the screen.</summary>
     public void Disp(LoginBonusInfo bonus, Action? onClosed = null)
     {
-        login = bonus;
-        onRisen = null;
+        Login = bonus;
+        _onRisen = null;
         Open(onClosed);
     }
 
@@ -30,8 +30,8 @@ public abstract class LoginBonusWindow : SlidePopup
     protected static GuiView AddReward(GuiView view, ItemInfo reward, Place at, float scale, int countSize)
     {
         var card = view.Over(view.Picture("item_m", at, scale: scale));
-        card.Picture("null", Place.Center).Sized(card.Size * 0.8f).ShowItem(reward.kind, reward.id);
-        card.Text(CommonFunc.getHaveItemNumTexture(reward.kind, reward.num), countSize, CountPlace, Anchor.MiddleRight)
+        card.Picture("null", Place.Center).Sized(card.Size * 0.8f).ShowItem(reward.Kind, reward.Id);
+        card.Text(CommonFunc.GetHaveItemNumTexture(reward.Kind, reward.Num), countSize, CountPlace, Anchor.MiddleRight)
             .Edged(Color.White);
         return card;
     }
@@ -41,29 +41,29 @@ public abstract class LoginBonusWindow : SlidePopup
     {
         var line = view.Group("Day");
         var digits = NumberFontTexture.Instantiate(line, font, at);
-        digits.setInfo(day, Anchor.MiddleRight);
+        digits.SetInfo(day, Anchor.MiddleRight);
         var marksWidth = 0f;
         foreach (var mark in marks)
             marksWidth += line.Picture(mark, at.Plus(marksWidth, 0), Anchor.MiddleLeft).Width;
-        line.Root.Translate((digits.getRenderPosRightX() - digits.getRenderPosLeftX() - marksWidth) / 2, 0, 0);
+        line.Root.Translate((digits.GetRenderPosRightX() - digits.GetRenderPosLeftX() - marksWidth) / 2, 0, 0);
     }
 
     /// <summary>Stamps a card when the window has come to rest.</summary>
-    protected void StampOnArrival(GuiView card, float scale) => onRisen = () =>
+    protected void StampOnArrival(GuiView card, float scale) => _onRisen = () =>
     {
         var stampEffect = AnimControl.InstantiateAnimation(PathDefine.APREFAB_STAMP);
         card.Nearer().Put(stampEffect.Owner, Place.Center).Scale *= CommonFunc.ScaleGUI * scale;
         stampEffect.Play();
     };
 
-    protected override void OnRisen() => onRisen?.Invoke();
+    protected override void OnRisen() => _onRisen?.Invoke();
 
     /// <summary>A tap meant for the window before must not close this one while it is still coming in.</summary>
     protected void OnYes()
     {
-        if (isAnime)
+        if (IsAnime)
             return;
-        SoundPlayer.playSE("tap");
+        SoundPlayer.PlaySE("tap");
         Hide();
     }
 }

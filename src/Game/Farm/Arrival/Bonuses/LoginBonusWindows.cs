@@ -15,7 +15,7 @@ public sealed class LoginBonusWindows(SceneObject gui, List<LoginBonusInfo> logi
     /// <summary>Shows a bonus in the window of its type. The callback runs when that has gone.</summary>
     public void Disp(LoginBonusInfo bonus, Action? onClosed = null)
     {
-        LoginBonusWindow? window = bonus.type switch
+        LoginBonusWindow? window = bonus.Type switch
         {
             LoginBonusInfo.Total => Total,
             LoginBonusInfo.Series => Series,
@@ -28,35 +28,35 @@ public sealed class LoginBonusWindows(SceneObject gui, List<LoginBonusInfo> logi
             return;
         }
 
-        bonus.text = bonus.text.Replace("__TI__", Summary(bonus.thisItems)).Replace("__NI__", Summary(bonus.nextItems));
-        SoundPlayer.playSE("present");
+        bonus.Text = bonus.Text.Replace("__TI__", Summary(bonus.ThisItems)).Replace("__NI__", Summary(bonus.NextItems));
+        SoundPlayer.PlaySE("present");
         Total.IsOverCalendar = Calendar.IsOpen;
         window.Disp(bonus, onClosed);
     }
 
     private static string Summary(List<ItemInfo> items) =>
-        items is [var first, ..] ? CommonFunc.setLoginBonusItemText(first) + (items.Count > 1 ? "など" : "") : "";
+        items is [var first, ..] ? CommonFunc.SetLoginBonusItemText(first) + (items.Count > 1 ? "など" : "") : "";
 
-    private LoginBonusInfo? HeldTotal() => loginBonusList.Find(bonus => bonus.type == LoginBonusInfo.Total);
+    private LoginBonusInfo? HeldTotal() => loginBonusList.Find(bonus => bonus.Type == LoginBonusInfo.Total);
 
     private void OnLoginBonusTotal()
     {
-        if (HeldTotal() is { lists.Count: > 0 } held)
+        if (HeldTotal() is { Lists.Count: > 0 } held)
         {
             Disp(held);
             return;
         }
 
-        Api.Call("user.get_login_bonus", new() { ["type"] = LoginBonusInfo.Total }, getRequestLoginBonus,
+        Api.Call("user.get_login_bonus", new() { ["type"] = LoginBonusInfo.Total }, GetRequestLoginBonus,
             afterError: Destinations.Title);
     }
 
-    private void getRequestLoginBonus(JsonObject answer)
+    private void GetRequestLoginBonus(JsonObject answer)
     {
         Shell.HideLoading();
         if (!answer.Has("login_bonus_info"))
             return;
-        GameData.setLoginBonusInfo(loginBonusList, answer["login_bonus_info"]);
+        GameData.SetLoginBonusInfo(loginBonusList, answer["login_bonus_info"]);
         if (HeldTotal() is { } total)
         {
             Disp(total);

@@ -6,7 +6,7 @@ public sealed class BoardStrip(MainFarmBase farm) : HudBar(farm)
     /// <summary>What to pass as the bars hide, for the strip to stay behind.</summary>
     public const int UpKind = 2;
 
-    public static bool HasOwnNews => Player.newTopic > 0 || Player.newReply > 0;
+    public static bool HasOwnNews => Player.NewTopic > 0 || Player.NewReply > 0;
 
     public static void Open(MainFarmBase farm)
     {
@@ -17,14 +17,14 @@ public sealed class BoardStrip(MainFarmBase farm) : HudBar(farm)
     protected override void InitView(GuiView view)
     {
         var bbsTopic = BoardButton(view, (1, 1), "button_cmd_017", BBSKind.Normal, () => HasOwnNews);
-        BoardButton(bbsTopic, (0, 1), "button_cmd_009", BBSKind.All, () => parentFarm.Page.commonBBSNewReply > 0);
-        view.Button("button_010", (0, 1), null, () => parentFarm.EnableMainGUI(), Anchor.UpperLeft);
+        BoardButton(bbsTopic, (0, 1), "button_cmd_009", BBSKind.All, () => ParentFarm.Page.CommonBBSNewReply > 0);
+        view.Button("button_010", (0, 1), null, () => ParentFarm.EnableMainGUI(), Anchor.UpperLeft);
     }
 
     private GuiView BoardButton(GuiView view, Place corner, string picture, BBSKind kind, Func<bool> hasNews)
     {
         var button = view.Over(view.Button(
-                picture, corner, null, () => Destinations.Board(parentFarm.Page.userData.id, kind), Anchor.UpperRight)
+                picture, corner, null, () => Destinations.Board(ParentFarm.Page.UserData.Id, kind), Anchor.UpperRight)
             .LeadsTo(kind == BBSKind.All ? Openings.CommonBoard : Openings.Board));
         var badgeAt = Place.Center.Plus(-0.445f * button.Width, -0.165f * button.Width);
         Badge(button.Nearer(), badgeAt, Anchor.MiddleCenter, () => NewIf(hasNews()));

@@ -7,29 +7,29 @@ namespace Wendra.Game.Farm.Hud.Bars;
 /// <summary>The bottom bar: captions on the player's own farm, and a contest's yells on somebody else's.</summary>
 public sealed class FarmDownGUI(MainFarmBase farm) : HudBar(farm)
 {
-    private readonly YellMemory yellMemory = new();
-    private YellBlock? yells;
+    private readonly YellMemory _yellMemory = new();
+    private YellBlock? _yells;
 
-    private FarmContestInfo Contest => parentFarm.Page.farmContestInfo;
+    private FarmContestInfo Contest => ParentFarm.Page.FarmContestInfo;
 
-    public void setInfo() => Refresh();
+    public void SetInfo() => Refresh();
 
     protected override void InitView(GuiView view)
     {
         var band = view.Part(view.Size * new Vector2(1.05f, 0.05f), (0.5, 0.125));
         if (FarmType == FarmType.Single)
-            TelopBand.Create(band, parentFarm.Page.telop);
-        else if (FarmType is FarmType.Couple or FarmType.Friend && !parentFarm.IsOwn)
+            TelopBand.Create(band, ParentFarm.Page.Telop);
+        else if (FarmType is FarmType.Couple or FarmType.Friend && !ParentFarm.IsOwn)
             AddYells(band.Group("Yells"), 0.3f * view.Width);
     }
 
-    protected override void OnUpdate() => yells?.Update();
+    protected override void OnUpdate() => _yells?.Update();
 
     private void AddYells(GuiView band, float x)
     {
         var size = Pictures.Looks("button_216")[0].Size * CommonFunc.ScaleGUI;
-        yells = YellBlock.Add(band, Place.At(0.5, 1).Plus(x, 1.72f * size.Y), Contest, yellMemory,
-            () => Contest.contestId != FarmPage.None ? parentFarm.Page.yellIdx : null,
+        _yells = YellBlock.Add(band, Place.At(0.5, 1).Plus(x, 1.72f * size.Y), Contest, _yellMemory,
+            () => Contest.ContestId != FarmPage.None ? ParentFarm.Page.YellIdx : null,
             at => Push(() => OnYell(at)), () => Push(OnYellRecover));
     }
 
@@ -37,23 +37,23 @@ public sealed class FarmDownGUI(MainFarmBase farm) : HudBar(farm)
     {
         if (!YellPopups.MayYell)
         {
-            parentFarm.DisableMainGUI();
-            parentFarm.yells.Confirm.Disp(parentFarm.YellAim, () => parentFarm.EnableMainGUI());
+            ParentFarm.DisableMainGUI();
+            ParentFarm.Yells.Confirm.Disp(ParentFarm.YellAim, () => ParentFarm.EnableMainGUI());
             return;
         }
 
-        parentFarm.SetTouchEnable(false);
-        parentFarm.CurtainDefault3D.SetActive(true);
-        parentFarm.farmServer.setVoteUser(
-            Contest.contestId, parentFarm.Page.yellIdx, yellEffectPos.WithZ(Plane.Depth - 1));
+        ParentFarm.SetTouchEnable(false);
+        ParentFarm.CurtainDefault3D.SetActive(true);
+        ParentFarm.FarmServer.SetVoteUser(
+            Contest.ContestId, ParentFarm.Page.YellIdx, yellEffectPos.WithZ(Plane.Depth - 1));
     }
 
     private void OnYellRecover()
     {
-        parentFarm.DisableMainGUI();
-        parentFarm.yells.Recover.Disp(Contest, () =>
+        ParentFarm.DisableMainGUI();
+        ParentFarm.Yells.Recover.Disp(Contest, () =>
         {
-            parentFarm.EnableMainGUI();
+            ParentFarm.EnableMainGUI();
             Refresh();
         });
     }

@@ -19,7 +19,7 @@ public sealed class FarmLeftGUI(MainFarmBase farm) : HudBar(farm)
             .OnTap("tap", () => Push(SwitchLandLevels));
         if (isHome)
             troutBtn.Moved(0, -0.1f * troutBtn.Height);
-        view.Bind(() => troutBtn.ChangeTexture(parentFarm.Markers.isTroutViewFlag ? 1 : 0));
+        view.Bind(() => troutBtn.ChangeTexture(ParentFarm.Markers.IsTroutViewFlag ? 1 : 0));
 
         var guide = view.Group("Guide");
         view.Bind(() => SetTapGuide(guide));
@@ -29,17 +29,17 @@ public sealed class FarmLeftGUI(MainFarmBase farm) : HudBar(farm)
     private void SetTapGuide(GuiView guide)
     {
         guide.Clear();
-        if (parentFarm.tutorialFarmMain is not { IsSent: false } tutorial)
+        if (ParentFarm.TutorialFarmMain is not { IsSent: false } tutorial)
             return;
-        var (first, lit) = TutorialCells.Of(GameData.m_tutorialKindId);
+        var (first, lit) = TutorialCells.Of(GameData.TutorialKindId);
         tutorial.Await(TutorialFarmMain.WaitState.NoWait, lit);
         if (first is { } cell)
-            guide.PointAtCell(parentFarm, cell);
+            guide.PointAtCell(ParentFarm, cell);
     }
 
     private void SwitchLandLevels()
     {
-        parentFarm.Markers.setTroutAnimatioIsActive(!parentFarm.Markers.isTroutViewFlag);
+        ParentFarm.Markers.SetTroutAnimatioIsActive(!ParentFarm.Markers.IsTroutViewFlag);
         Refresh();
     }
 }

@@ -10,11 +10,11 @@ public sealed class FarmRightGUI(MainFarmBase farm) : HudBar(farm)
     private const double BTN_4_POS_Y = 0.24;
     private const float HarvestPlateScale = 0.85f;
 
-    private static int HarvestBonus => UserData.m_harvestUpRate + UserData.m_eventHarvestUpRate;
+    private static int HarvestBonus => UserData.HarvestUpRate + UserData.EventHarvestUpRate;
 
-    private bool HasNews => parentFarm.Page.noticeYet >= 0
-        || CommonFunc.setDateTime(GameData.m_popupData.historyTime)
-        < CommonFunc.setDateTime(parentFarm.Page.historyDttm);
+    private bool HasNews => ParentFarm.Page.NoticeYet >= 0
+        || CommonFunc.SetDateTime(GameData.PopupData.historyTime)
+        < CommonFunc.SetDateTime(ParentFarm.Page.HistoryDttm);
 
     protected override void InitView(GuiView view)
     {
@@ -26,20 +26,20 @@ public sealed class FarmRightGUI(MainFarmBase farm) : HudBar(farm)
             var notice = Icon("button_106", BTN_1_POS_Y, Destinations.Notices).LeadsTo(Openings.Notices);
             Badge(view.Over(notice), (0.1, 0.7), Anchor.MiddleCenter, () => NewIf(HasNews));
             var bonus = Icon("button_107", BTN_2_POS_Y, OpenStatusPoints);
-            view.Bind(() => bonus.Shown = Player.statusPt > 0);
+            view.Bind(() => bonus.Shown = Player.StatusPt > 0);
         }
-        else if (FarmType == FarmType.Couple && parentFarm.IsOwn)
+        else if (FarmType == FarmType.Couple && ParentFarm.IsOwn)
         {
             AddWeather(column);
             Icon("button_331", BTN_1_POS_Y, () => Destinations.Living(LivingKind.Log));
         }
 
         var friendList = Icon("icon_frd_001", BTN_3_POS_Y, OpenFriendList);
-        view.Bind(() => friendList.Shown = !Player.getTutorialFlg());
+        view.Bind(() => friendList.Shown = !Player.GetTutorialFlg());
         friendList.WhileHeld(held =>
         {
             if (held)
-                parentFarm.actMenuFriendList.Foresee();
+                ParentFarm.ActMenuFriendList.Foresee();
         });
         AddHarvestBonus(view.Group("HarvestBonus"));
 
@@ -60,44 +60,44 @@ public sealed class FarmRightGUI(MainFarmBase farm) : HudBar(farm)
         weather.OnTap("tap", () => Push(RequestForecast)).LeadsTo(WeatherForecast.Plates);
         column.Bind(() => weather.ChangeMaterialTexture(Pictures.Get(Icon())));
 
-        string Icon() => WeatherIcon.Of(parentFarm.Clock.getWeatherEnum()).Picture;
+        string Icon() => WeatherIcon.Of(ParentFarm.Clock.GetWeatherEnum()).Picture;
     }
 
     private void RequestForecast()
     {
-        parentFarm.DisableMainGUI();
-        Api.Call("weather.forecast", [], getRequestWeatherForecast, afterError: () =>
+        ParentFarm.DisableMainGUI();
+        Api.Call("weather.forecast", [], GetRequestWeatherForecast, afterError: () =>
         {
-            parentFarm.EnableMainGUI(false);
-            CommonFunc.changeScene(SceneName.MainFarm);
+            ParentFarm.EnableMainGUI(false);
+            CommonFunc.ChangeScene(SceneName.MainFarm);
         });
     }
 
-    private void getRequestWeatherForecast(JsonObject answer)
+    private void GetRequestWeatherForecast(JsonObject answer)
     {
         Shell.HideLoading();
         var isQuestDone = answer.Has("quest");
-        parentFarm.weatherForecast.Disp(FarmClock.ForecastIn(answer), () =>
+        ParentFarm.WeatherForecast.Disp(FarmClock.ForecastIn(answer), () =>
         {
-            parentFarm.EnableMainGUI();
+            ParentFarm.EnableMainGUI();
             if (isQuestDone)
-                parentFarm.ChangeBasePhase();
+                ParentFarm.ChangeBasePhase();
         });
     }
 
     private void OpenStatusPoints()
     {
-        parentFarm.DisableMainGUI();
-        parentFarm.statusDivide.Open(() =>
+        ParentFarm.DisableMainGUI();
+        ParentFarm.StatusDivide.Open(() =>
         {
-            parentFarm.EnableMainGUI(is_touch: false);
-            parentFarm.ChangeBasePhase();
+            ParentFarm.EnableMainGUI(is_touch: false);
+            ParentFarm.ChangeBasePhase();
         });
     }
 
     private void OpenFriendList()
     {
-        parentFarm.DisableMainGUI();
-        parentFarm.actMenuFriendList.Disp(() => parentFarm.EnableMainGUI());
+        ParentFarm.DisableMainGUI();
+        ParentFarm.ActMenuFriendList.Disp(() => ParentFarm.EnableMainGUI());
     }
 }

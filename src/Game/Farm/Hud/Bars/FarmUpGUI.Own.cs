@@ -9,17 +9,17 @@ public sealed partial class FarmUpGUI
     private const float FaceFrameScale = 0.6f;
     private const float FaceShare = 0.095f;
 
-    private bool shopSale => parentFarm.Page.shopSale.saleInfo?.isSale() == true;
+    private bool ShopSale => ParentFarm.Page.ShopSale.SaleInfo?.IsSale() == true;
 
-    private string? ShopBadge => shopSale
+    private string? ShopBadge => ShopSale
         ? "icon_036"
-        : NewIf(CommonFunc.setDateTime(parentFarm.Page.shopNewProduct) > CommonFunc.getServerRequestTime());
+        : NewIf(CommonFunc.SetDateTime(ParentFarm.Page.ShopNewProduct) > CommonFunc.GetServerRequestTime());
 
     private string? FriendsBadge =>
-        NewIf(CommonFunc.checkMarriageTutorialTask())
-        ?? (string.IsNullOrEmpty(Player.divorceDttm) ? null : "icon_034")
-        ?? NewIf(Player.proposeNum > 0 || Player.friendRecvNum > 0)
-        ?? (parentFarm.Page.friendProposalNum > 0 ? "icon_014_1" : null);
+        NewIf(CommonFunc.CheckMarriageTutorialTask())
+        ?? (string.IsNullOrEmpty(Player.DivorceDttm) ? null : "icon_034")
+        ?? NewIf(Player.ProposeNum > 0 || Player.FriendRecvNum > 0)
+        ?? (ParentFarm.Page.FriendProposalNum > 0 ? "icon_014_1" : null);
 
     private void AddOwnBar(GuiView view)
     {
@@ -28,16 +28,16 @@ public sealed partial class FarmUpGUI
         var shop = RowButton(3, "button_014", Destinations.Shop).LeadsTo(Openings.Shop);
         var myHome = view.Over(RowButton(4, "button_012", Destinations.Gifts).LeadsTo(Openings.Gifts));
         var konkatsu = view.Over(RowButton(5, "button_013", Destinations.Friends).LeadsTo(Openings.Friends));
-        var mybbs = view.Over(RowButton(6, "button_084", () => BoardStrip.Open(parentFarm)));
+        var mybbs = view.Over(RowButton(6, "button_084", () => BoardStrip.Open(ParentFarm)));
 
-        CornerBadge(myHome, () => NewIf(!string.IsNullOrEmpty(Player.lastPresentDttm)));
+        CornerBadge(myHome, () => NewIf(!string.IsNullOrEmpty(Player.LastPresentDttm)));
         CornerBadge(konkatsu, () => FriendsBadge);
-        CornerBadge(mybbs, () => NewIf(parentFarm.Page.commonBBSNewReply > 0 || BoardStrip.HasOwnNews));
+        CornerBadge(mybbs, () => NewIf(ParentFarm.Page.CommonBBSNewReply > 0 || BoardStrip.HasOwnNews));
         AddShopBadge(view.Over(shop), shop);
         AddOwnFace(view, quest);
 
         var guide = view.Nearer(5).Group("Guide");
-        view.Bind(() => PointAt(guide, GameData.m_tutorialKindId switch
+        view.Bind(() => PointAt(guide, GameData.TutorialKindId switch
         {
             TutorialQuestKind.Shop => view.Over(shop),
             TutorialQuestKind.Gacha => gacha,
@@ -57,14 +57,14 @@ public sealed partial class FarmUpGUI
     private void AddShopBadge(GuiView area, GuiElement shop)
     {
         var blink = CornerBadge(area, () => ShopBadge).Owner.Add<Blink>();
-        blink.init(3, trans: true, magni: 10, minA: 0);
-        area.Bind(() => SetBlinking(shopSale));
-        shop.WhileHeld(held => SetBlinking(!held && shopSale));
+        blink.Init(3, trans: true, magni: 10, minA: 0);
+        area.Bind(() => SetBlinking(ShopSale));
+        shop.WhileHeld(held => SetBlinking(!held && ShopSale));
 
         void SetBlinking(bool blinking)
         {
-            blink.setAlphaUpdate(blinking);
-            blink.resetAlpha();
+            blink.SetAlphaUpdate(blinking);
+            blink.ResetAlpha();
         }
     }
 
@@ -78,7 +78,7 @@ public sealed partial class FarmUpGUI
         AddFace(window.Nearer(-3), Owners.FirstOrDefault);
 
         var couple = Button(
-            frame, "button_076", (0.2, 0), Anchor.UpperLeft, () => Destinations.Farm(FarmType.Couple, Player.id));
+            frame, "button_076", (0.2, 0), Anchor.UpperLeft, () => Destinations.Farm(FarmType.Couple, Player.Id));
         screen.Bind(() => couple.Shown = Player.IsMarried);
     }
 
@@ -90,7 +90,7 @@ public sealed partial class FarmUpGUI
             var point = button.Point(Place.At(1, 0.5).Plus(0, -0.3f * button.Width));
             guide.Pointer(Place.Center.Plus(point.X, point.Y));
         }
-        else if (GameData.m_tutorialKindId == TutorialQuestKind.Cloeth && parentFarm.shortMenu.menuBtn is { } menu)
+        else if (GameData.TutorialKindId == TutorialQuestKind.Cloeth && ParentFarm.ShortMenu.MenuBtn is { } menu)
         {
             // The wardrobe is reached through the status bar's menu.
             var corner = Place.Center.Plus(menu.Bounds.Min.X, menu.Bounds.Max.Y);

@@ -12,23 +12,23 @@ public sealed partial class FarmUpGUI
 
     /// <summary>The owners from left to right: the player first on their own couple farm, else the wife.</summary>
     private IEnumerable<FarmOwnerUser> OwnersInOrder =>
-        Owners.OrderByDescending(owner => parentFarm.IsOwn ? owner.userId == Player.id : owner.part == PartEnum.Wife);
+        Owners.OrderByDescending(owner => ParentFarm.IsOwn ? owner.UserId == Player.Id : owner.Part == PartEnum.Wife);
 
     private string Title =>
-        Owners.Count == 0 ? "牧場" : string.Join("と\n", OwnersInOrder.Take(2).Select(owner => owner.name)) + "の牧場";
+        Owners.Count == 0 ? "牧場" : string.Join("と\n", OwnersInOrder.Take(2).Select(owner => owner.Name)) + "の牧場";
 
     private void AddCoupleBar(GuiView view)
     {
         var profileBoard = AddNamePlate(view);
         AddPlateFace(profileBoard, (0.9629, 0.5), Anchor.MiddleRight, index: 1);
         AddCouplePlate(profileBoard);
-        if (!parentFarm.IsOwn)
+        if (!ParentFarm.IsOwn)
         {
-            RightOf(profileBoard, "button_116", () => Destinations.Farm(FarmType.Friend, GameData.m_selectUserId));
+            RightOf(profileBoard, "button_116", () => Destinations.Farm(FarmType.Friend, GameData.SelectUserId));
             return;
         }
 
-        var isHusband = Owners.FindLast(owner => owner.userId == Player.id)?.part == PartEnum.Husband;
+        var isHusband = Owners.FindLast(owner => owner.UserId == Player.Id)?.Part == PartEnum.Husband;
         var myFarm = RightOf(profileBoard, "button_079", Destinations.OwnFarm);
         var friendFarm = RightOf(myFarm, isHusband ? "button_078" : "button_077", VisitPartner);
         var living = RightOf(friendFarm, "button_114", () => Destinations.Living(LivingKind.Chat), Openings.Rooms);
@@ -37,28 +37,28 @@ public sealed partial class FarmUpGUI
 
         var livingIcon = living.Nearer().Picture("icon_015", (0, 0));
         livingIcon.Moved(livingIcon.Width / 4, livingIcon.Height / 4);
-        view.Bind(() => livingIcon.Shown = UserData.m_farmCouple.newChat);
+        view.Bind(() => livingIcon.Shown = UserData.FarmCouple.NewChat);
     }
 
     private void AddFriendBar(GuiView view)
     {
-        var host = parentFarm.Page.userData;
+        var host = ParentFarm.Page.UserData;
         var profileBoard = AddNamePlate(view);
         var profile =
-            RightOf(profileBoard, "button_091", () => Destinations.Profile(GameData.m_selectUserId), Openings.Profile);
+            RightOf(profileBoard, "button_091", () => Destinations.Profile(GameData.SelectUserId), Openings.Profile);
         // The two after the profile stand on its bottom line.
         var friendList = RightOf(profile, "button_295", Destinations.Friends, Openings.Friends, bottomsLevel: true);
-        RightOf(friendList, "button_115", () => Destinations.Board(host.id, BBSKind.Normal), Openings.Board, true);
+        RightOf(friendList, "button_115", () => Destinations.Board(host.Id, BBSKind.Normal), Openings.Board, true);
 
         var couple = Button(profileBoard, "button_076", (0, 0), Anchor.UpperLeft, () =>
-            Destinations.Farm(FarmType.Couple, host.partnerUserId == Player.id ? Player.id : GameData.m_selectUserId));
-        view.Bind(() => couple.Shown = host.partnerUserId != Nobody);
+            Destinations.Farm(FarmType.Couple, host.PartnerUserId == Player.Id ? Player.Id : GameData.SelectUserId));
+        view.Bind(() => couple.Shown = host.PartnerUserId != Nobody);
     }
 
     private void VisitPartner()
     {
-        GameData.setProfileKind(ProfileKind.None);
-        Destinations.Farm(FarmType.Friend, parentFarm.Page.userData.partnerUserId);
+        GameData.SetProfileKind(ProfileKind.None);
+        Destinations.Farm(FarmType.Friend, ParentFarm.Page.UserData.PartnerUserId);
     }
 
     private GuiView RightOf(
@@ -86,12 +86,12 @@ public sealed partial class FarmUpGUI
 
     private void AddCouplePlate(GuiView profileBoard)
     {
-        var couple = parentFarm.Page.farmOwnerCouple;
+        var couple = ParentFarm.Page.FarmOwnerCouple;
         var plate = profileBoard.Over(profileBoard.Picture("parts_151", (0, 0), Anchor.UpperLeft).Solid());
-        plate.Text(() => $"{couple.level}", PlateTextSize, (0.3363, 0.7118), Anchor.MiddleLeft);
-        plate.Text(() => $"{UserData.m_farmFieldLevel + 1}", PlateTextSize, (0.9144, 0.7118));
-        AddExperience(() => couple.expNow, 0.2837, 0.25f);
-        AddExperience(() => couple.expNext, 0.7803, 0.19f);
+        plate.Text(() => $"{couple.Level}", PlateTextSize, (0.3363, 0.7118), Anchor.MiddleLeft);
+        plate.Text(() => $"{UserData.FarmFieldLevel + 1}", PlateTextSize, (0.9144, 0.7118));
+        AddExperience(() => couple.ExpNow, 0.2837, 0.25f);
+        AddExperience(() => couple.ExpNext, 0.7803, 0.19f);
 
         void AddExperience(Func<long> points, double x, float room)
         {

@@ -8,9 +8,9 @@ public sealed partial class FarmUpGUI(MainFarmBase farm) : HudBar(farm)
     private const int Nobody = -1;
 
     /// <summary>The faces as last fetched, by user. They stand in while the rebuilt bar asks for them again.</summary>
-    private readonly Dictionary<int, Texture> knownFaces = [];
+    private readonly Dictionary<int, Texture> _knownFaces = [];
 
-    private List<FarmOwnerUser> Owners => parentFarm.Page.farmOwnerList;
+    private List<FarmOwnerUser> Owners => ParentFarm.Page.FarmOwnerList;
 
     protected override void InitView(GuiView view)
     {
@@ -36,24 +36,24 @@ public sealed partial class FarmUpGUI(MainFarmBase farm) : HudBar(farm)
         (int UserId, string Stamp)? asked = null;
         slot.Bind(() =>
         {
-            var stamp = string.Concat((GameData.m_serverRequestDttm ?? "").Where(char.IsAsciiDigit));
-            if (owner() is not { } user || asked == (user.userId, stamp))
+            var stamp = string.Concat((GameData.ServerRequestDttm ?? "").Where(char.IsAsciiDigit));
+            if (owner() is not { } user || asked == (user.UserId, stamp))
                 return;
-            asked = (user.userId, stamp);
-            ground.ChangeColor(CommonFunc.getSexBGColor(user.sex));
-            if (knownFaces.TryGetValue(user.userId, out var known))
+            asked = (user.UserId, stamp);
+            ground.ChangeColor(CommonFunc.GetSexBGColor(user.Sex));
+            if (_knownFaces.TryGetValue(user.UserId, out var known))
                 face.ChangeMaterialTexture(known);
-            face.dlFinish = (_, _) => Remember(user.userId);
-            face.setUserAvatarTexture(user.userId, stamp, TextureSizeKind.S, user.sex, is_redisplay: true);
+            face.DlFinish = (_, _) => Remember(user.UserId);
+            face.SetUserAvatarTexture(user.UserId, stamp, TextureSizeKind.S, user.Sex, is_redisplay: true);
         });
 
         void Remember(int userId)
         {
             if (face.Renderer.Texture is { } texture)
-                knownFaces[userId] = texture;
+                _knownFaces[userId] = texture;
         }
     }
 
     private void OpensProfile(GuiElement element, Func<FarmOwnerUser?> owner) => element.LeadsTo(Openings.Profile)
-        .OnTap("tap", () => Push(() => Destinations.Profile(owner()?.userId ?? GameData.m_selectUserId)));
+        .OnTap("tap", () => Push(() => Destinations.Profile(owner()?.UserId ?? GameData.SelectUserId)));
 }

@@ -3,7 +3,7 @@ namespace Wendra.Game.Farm.Hud.Bars;
 /// <summary>One of the bars around the idle farm. They come and go together, within a frame.</summary>
 public abstract class HudBar(MainFarmBase farm) : GuiScreen
 {
-    protected MainFarmBase parentFarm => farm;
+    protected MainFarmBase ParentFarm => farm;
     protected FarmType FarmType => farm.Kind.Type;
 
     protected sealed override (int Layer, float Depth) Plane => (LayerName.GUI, -3);
@@ -15,13 +15,13 @@ public abstract class HudBar(MainFarmBase farm) : GuiScreen
         if (IsOpen)
             Refresh();
         else
-            setActive(true);
+            SetActive(true);
     }
 
     public void Hide()
     {
         DebugLog.Info($"==== Hide : {GetType().FullName}");
-        setActive(false);
+        SetActive(false);
     }
 
     public void Show(bool shown)
@@ -59,7 +59,7 @@ public abstract class HudBar(MainFarmBase farm) : GuiScreen
     /// <summary>Runs the action of a tap. Whatever is tapped, the land-level markers stop celebrating.</summary>
     protected void Push(Action action)
     {
-        farm.Markers.troutLevelUpAnimationClear();
+        farm.Markers.TroutLevelUpAnimationClear();
         action();
     }
 }

@@ -9,41 +9,41 @@ public sealed class Telop
     private const int Unlimited = -1;
     private const int MaintenanceId = -10;
 
-    public List<TelopInfo> list { get; private set; } = [];
+    public List<TelopInfo> List { get; private set; } = [];
 
     /// <summary>The position of the caption that is shown next.</summary>
-    public int index { get; set; }
+    public int Index { get; set; }
 
-    private static List<TelopSetting> Counters => GameData.m_telopSettings;
+    private static List<TelopSetting> Counters => GameData.TelopSettings;
 
     /// <summary>Asks for the captions. A refusal only leaves the old ones standing, and the farm goes on.</summary>
-    public void requestList(Action onDone)
+    public void RequestList(Action onDone)
     {
         Api.Call("telop.list", [], OnAnswer, accepts: _ => true);
 
         void OnAnswer(JsonObject answer)
         {
-            if (ApiRequest.Instance.server_res_code == AppDefine.SERVER_REQ_SUCCESS)
-                getRequestList(answer);
+            if (ApiRequest.Instance.ServerResCode == AppDefine.SERVER_REQ_SUCCESS)
+                GetRequestList(answer);
             onDone();
         }
     }
 
-    public void getRequestList(JsonObject answer)
+    public void GetRequestList(JsonObject answer)
     {
         DebugLog.Info("RequestList ok");
-        index = 0;
-        list = answer.Records<TelopInfo>("telop");
-        var unseen = list.FindAll(caption => caption.num != Unlimited && CounterOf(caption) is null);
+        Index = 0;
+        List = answer.Records<TelopInfo>("telop");
+        var unseen = List.FindAll(caption => caption.Num != Unlimited && CounterOf(caption) is null);
         if (unseen.Count > 0)
         {
-            Counters.AddRange(unseen.Select(caption => new TelopSetting { id = caption.id }));
-            ConfigFileSetting.setTelopSetting();
+            Counters.AddRange(unseen.Select(caption => new TelopSetting { id = caption.Id }));
+            ConfigFileSetting.SetTelopSetting();
         }
 
-        list.RemoveAll(IsSpent);
+        List.RemoveAll(IsSpent);
         if (answer.Text("maint") is { Length: > 0 } notice)
-            list = [new TelopInfo { id = MaintenanceId, num = Unlimited, text = notice }];
+            List = [new TelopInfo { Id = MaintenanceId, Num = Unlimited, Text = notice }];
     }
 
     /// <summary>Counts one showing of a caption, and drops the caption when that was its last.</summary>
@@ -52,12 +52,12 @@ public sealed class Telop
         if (CounterOf(caption) is not { } counter)
             return;
         counter.num++;
-        ConfigFileSetting.setTelopSetting();
-        list.RemoveAll(IsSpent);
+        ConfigFileSetting.SetTelopSetting();
+        List.RemoveAll(IsSpent);
     }
 
-    private static TelopSetting? CounterOf(TelopInfo caption) => Counters.Find(counter => counter.id == caption.id);
+    private static TelopSetting? CounterOf(TelopInfo caption) => Counters.Find(counter => counter.id == caption.Id);
 
     private static bool IsSpent(TelopInfo caption) =>
-        caption.num != Unlimited && !(CounterOf(caption)?.num < caption.num);
+        caption.Num != Unlimited && !(CounterOf(caption)?.num < caption.Num);
 }

@@ -7,17 +7,17 @@ public sealed class TelopBand : Component
 {
     private const float SecondsPerScreen = 8;
 
-    private readonly Telop telop;
-    private readonly GuiView band;
-    private readonly GUI3DTextBase textObj;
-    private TelopInfo? caption;
-    private float elapsedTime;
+    private readonly Telop _telop;
+    private readonly GuiView _band;
+    private readonly GUI3DTextBase _textObj;
+    private TelopInfo? _caption;
+    private float _elapsedTime;
 
     private TelopBand(Telop telop, GuiView band)
     {
-        (this.telop, this.band) = (telop, band);
+        (this._telop, this._band) = (telop, band);
         band.Fill("telop_band");
-        textObj = band.Nearer().Text("", 50, (1, 0.5), Anchor.MiddleLeft, color: Color.White);
+        _textObj = band.Nearer().Text("", 50, (1, 0.5), Anchor.MiddleLeft, color: Color.White);
     }
 
     /// <summary>Fills a view with the band. Every refresh starts over with the first caption.</summary>
@@ -25,40 +25,40 @@ public sealed class TelopBand : Component
     {
         var band = area.Group(nameof(TelopBand));
         var runner = band.Root.Add(new TelopBand(telop, band));
-        band.Bind(() => runner.Run(telop.list.FindIndex(entry => entry.text != "" && entry.num != 0)));
+        band.Bind(() => runner.Run(telop.List.FindIndex(entry => entry.Text != "" && entry.Num != 0)));
     }
 
     protected override void OnUpdate()
     {
-        if (caption is null)
+        if (_caption is null)
             return;
         var screenWidth = Stage.ScreenSize.X;
-        elapsedTime += Stage.DeltaTime;
-        var progress = elapsedTime / ((screenWidth + textObj.Width) / screenWidth * SecondsPerScreen);
+        _elapsedTime += Stage.DeltaTime;
+        var progress = _elapsedTime / ((screenWidth + _textObj.Width) / screenWidth * SecondsPerScreen);
         if (progress < 1)
-            MoveText(float.Lerp(band.Bounds.Max.X, -screenWidth / 2 - textObj.Width, progress));
+            MoveText(float.Lerp(_band.Bounds.Max.X, -screenWidth / 2 - _textObj.Width, progress));
         else
-            Finish(caption);
+            Finish(_caption);
     }
 
     private void Finish(TelopInfo shown)
     {
-        telop.CountShowing(shown);
+        _telop.CountShowing(shown);
 
         // A caption that has had its last showing is gone, and its follower has moved up.
-        var next = telop.list.Contains(shown) ? telop.index + 1 : telop.index;
-        Run(next < telop.list.Count ? next : 0);
+        var next = _telop.List.Contains(shown) ? _telop.Index + 1 : _telop.Index;
+        Run(next < _telop.List.Count ? next : 0);
     }
 
     private void Run(int index)
     {
-        telop.index = Math.Max(0, index);
-        caption = telop.list.ElementAtOrDefault(index) is { text.Length: > 0 } entry ? entry : null;
-        band.Shown = caption is not null;
-        textObj.ChangeText(caption?.text ?? "");
-        elapsedTime = 0;
-        MoveText(band.Bounds.Max.X);
+        _telop.Index = Math.Max(0, index);
+        _caption = _telop.List.ElementAtOrDefault(index) is { Text.Length: > 0 } entry ? entry : null;
+        _band.Shown = _caption is not null;
+        _textObj.ChangeText(_caption?.Text ?? "");
+        _elapsedTime = 0;
+        MoveText(_band.Bounds.Max.X);
     }
 
-    private void MoveText(float x) => textObj.Owner.MoveTo(new Vector2(x, textObj.Position.Y));
+    private void MoveText(float x) => _textObj.Owner.MoveTo(new Vector2(x, _textObj.Position.Y));
 }

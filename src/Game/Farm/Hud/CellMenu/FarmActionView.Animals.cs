@@ -17,9 +17,9 @@ public sealed partial class FarmActionView
         (ActionNo.MOVE, "b_button_003", Right(1)),
     ];
 
-    public void initAnimalMenuUp(Animal cell, ActionNo running, bool is_menu_btn)
+    public void InitAnimalMenuUp(Animal cell, ActionNo running, bool is_menu_btn)
     {
-        if (UserData.GetPutAnimal_FieldId(cell.fieldId) is not { } animal)
+        if (UserData.GetPutAnimal_FieldId(cell.FieldId) is not { } animal)
             return;
         var locked = Teaches(TutorialQuestKind.Food, TutorialQuestKind.Product);
         foreach (var (action, picture, slot) in AnimalButtons)
@@ -44,31 +44,31 @@ public sealed partial class FarmActionView
 
     private void OnAnimalMoveActionBtn(ActionNo action)
     {
-        SoundPlayer.playSE("tap");
+        SoundPlayer.PlaySE("tap");
         parentFarm.Action.SetActionNo((int)action);
-        close();
+        Close();
         AnimalMoveActionMenu(action);
         DropTarget();
-        parentFarm.infoBar.ChangeExplain(RearrangementPrompts[action]);
+        parentFarm.InfoBar.ChangeExplain(RearrangementPrompts[action]);
     }
 
     private void DropTarget()
     {
         parentFarm.HideCursor();
-        parentFarm.Edit.baseTargetFieldId = FarmCollider.NoField;
+        parentFarm.Edit.BaseTargetFieldId = FarmCollider.NoField;
     }
 
     private void AddAnimalPanels(UserPutAnimal animal)
     {
-        var master = GameData.GetMasterAnimalData(animal.animalId);
-        var note = master.IsChild() || animal.repeat > 0
-            ? "育成完了まで " + HudText._getFarmTimeText(GetGrowthRemainTime(animal, parentFarm))
+        var master = GameData.GetMasterAnimalData(animal.AnimalId);
+        var note = master.IsChild() || animal.Repeat > 0
+            ? "育成完了まで " + HudText.GetFarmTimeText(GetGrowthRemainTime(animal, parentFarm))
             : "";
-        AddInfoPanel(master.name, animal.fieldId, UnderBar, note, 1.65, Anchor.MiddleRight);
+        AddInfoPanel(master.Name, animal.FieldId, UnderBar, note, 1.65, Anchor.MiddleRight);
         if (master.IsChild())
             return;
         var products = AddSubPanel(0.28f, centre: 0.14);
         products.Picture("b_parts038", (0.5, 0.326), scale: 0.6f);
-        products.Text($"残り{animal.repeat}回", TextSize, (0.8, 0.32), Anchor.MiddleLeft);
+        products.Text($"残り{animal.Repeat}回", TextSize, (0.8, 0.32), Anchor.MiddleLeft);
     }
 }

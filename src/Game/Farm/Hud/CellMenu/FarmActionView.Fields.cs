@@ -13,15 +13,15 @@ public sealed partial class FarmActionView
         [Crop.ActionNo.HARVST] = "button_004",
     };
 
-    public void initSoilMenuUp(Soil soil)
+    public void InitSoilMenuUp(Soil soil)
     {
         AddButton("button_008", Right(3), soil.OnObjectBtn, Teaches(TutorialQuestKind.Plow, TutorialQuestKind.Cage));
         var pen = AddButton("b_button_000", Left(0), soil.OnCageBtn, Teaches(TutorialQuestKind.Plow));
         if (Teaches(TutorialQuestKind.Cage))
-            view.Over(pen).Pointer((1.1, 1.1), angle: 100);
+            _view.Over(pen).Pointer((1.1, 1.1), angle: 100);
     }
 
-    public void initFieldMenuUp(Field field, Field.ActionNo running)
+    public void InitFieldMenuUp(Field field, Field.ActionNo running)
     {
         if (running == Field.ActionNo.PLANT)
         {
@@ -29,12 +29,12 @@ public sealed partial class FarmActionView
             return;
         }
 
-        var plant = view.Over(AddButton("button_001", Right(3), field.OnPlantBtn));
+        var plant = _view.Over(AddButton("button_001", Right(3), field.OnPlantBtn));
         var costBG = plant.Over(plant.Picture("parts_001", (1, 0), Anchor.LowerRight));
         costBG.Text($"HP - {parentFarm.ApCost(HpCost.Sow)}", TextSize, (0.6, 0.5));
     }
 
-    public void initCropMenuUp(Crop crop, Crop.ActionNo running)
+    public void InitCropMenuUp(Crop crop, Crop.ActionNo running)
     {
         var locked = Teaches(TutorialQuestKind.Harvest);
         var chore = crop.MostPressing;
@@ -50,20 +50,20 @@ public sealed partial class FarmActionView
         }
 
         if (running != Crop.ActionNo.REMOVE && (chore != Crop.ActionNo.NONE || crop.OwnsLand))
-            AddCropPanels(crop.status, crop.elapsedTime);
+            AddCropPanels(crop.Status, crop.ElapsedTime);
     }
 
     private void AddCropPanels(UserPutCrop crop, int elapsedTime)
     {
-        var note = "収穫まで " + HudText._getFarmTimeText((int)(crop.maxGrowth - (elapsedTime + crop.growth)));
-        var name = GameData.getMasterCropData(crop.cropId).name;
-        AddInfoPanel(name, crop.fieldId, UnderBar, note, 1.2, Anchor.MiddleLeft);
-        if (crop.careTime <= elapsedTime)
+        var note = "収穫まで " + HudText.GetFarmTimeText((int)(crop.MaxGrowth - (elapsedTime + crop.Growth)));
+        var name = GameData.GetMasterCropData(crop.CropId).name;
+        AddInfoPanel(name, crop.FieldId, UnderBar, note, 1.2, Anchor.MiddleLeft);
+        if (crop.CareTime <= elapsedTime)
             return;
 
         var care = AddSubPanel(0.35f, centre: 0.18);
         care.Picture("b_parts042", (0.6, 0.322), scale: 0.5f);
-        var careLeft = Math.Max(1, (int)crop.careTime - elapsedTime);
-        care.Text("残り" + HudText._getFarmTimeText(careLeft), TextSize, (1.16, 0.33));
+        var careLeft = Math.Max(1, (int)crop.CareTime - elapsedTime);
+        care.Text("残り" + HudText.GetFarmTimeText(careLeft), TextSize, (1.16, 0.33));
     }
 }

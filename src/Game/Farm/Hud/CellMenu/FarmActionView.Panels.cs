@@ -20,8 +20,8 @@ public sealed partial class FarmActionView
         var title = cap.Text(name, TextSize, (0.34, NameLine), Anchor.MiddleLeft);
         title.ShrunkToFit(noteEdge - title.Position.X - NameGap);
 
-        var gauge = TroutLevelGauge.getScale() * new Vector2(0.78f, 0.55f);
-        var land = UserData.getUserField(fieldId);
+        var gauge = TroutLevelGauge.GetScale() * new Vector2(0.78f, 0.55f);
+        var land = UserData.GetUserField(fieldId);
         TroutLevelGauge.Build(cap, Place.At(0, 0).Plus(gauge.X, gauge.Y), land, withPanel: false);
     }
 
@@ -30,7 +30,7 @@ public sealed partial class FarmActionView
 
     private GuiView AddBar(string picture, float width, Place leftEnd)
     {
-        var bar = view.Over(view.Frame(picture, new Vector2(view.Width * width, 0), leftEnd, Anchor.MiddleLeft));
+        var bar = _view.Over(_view.Frame(picture, new Vector2(_view.Width * width, 0), leftEnd, Anchor.MiddleLeft));
         var capWidth = AppTextureData.BordersOf(picture).Left * CommonFunc.ScaleGUI;
         return bar.Part(bar.Size with { X = capWidth }, (0, 0.5), Anchor.MiddleLeft);
     }

@@ -23,12 +23,12 @@ public sealed partial class FarmActionView
         foreach (var mode in otherFlag ? [] : EditModes)
             AddButton(mode.Picture, mode.Slot, () => mode.Begin(cell));
 
-        var (kind, name, bonus) = cell is Cage ? DescribePen(cell.targetId) : DescribeObject(cell.targetId);
-        var effect = $"{CommonFunc.getItemKindName(kind, cell.targetId)} {HudText.Bonus(bonus)}".TrimEnd();
-        AddInfoPanel(name, cell.fieldId, AtTop, effect, 1.5, Anchor.MiddleRight);
+        var (kind, name, bonus) = cell is Cage ? DescribePen(cell.TargetId) : DescribeObject(cell.TargetId);
+        var effect = $"{CommonFunc.GetItemKindName(kind, cell.TargetId)} {HudText.Bonus(bonus)}".TrimEnd();
+        AddInfoPanel(name, cell.FieldId, AtTop, effect, 1.5, Anchor.MiddleRight);
     }
 
-    public void houseMenuUp(HouseObject house)
+    public void HouseMenuUp(HouseObject house)
     {
         AddBackButton(house);
         AddButton("button_157", Left(0), house.OnWarehouseBtn);
@@ -40,10 +40,10 @@ public sealed partial class FarmActionView
 
         // The stage plate hangs under the corner's empty plate.
         var most = parentFarm.Kind.LevelCount;
-        var stage = view.Picture("parts_149_0", (0, 1), Anchor.UpperLeft);
+        var stage = _view.Picture("parts_149_0", (0, 1), Anchor.UpperLeft);
         stage.Moved(0, -Pictures.Get("null").Height * CommonFunc.ScaleGUI);
-        view.Over(stage)
-            .Text($"牧場拡張(現在{UserData.m_farmFieldLevel + 1}段階/最大{most}段階)", TextSize, (0.5, 0.55));
+        _view.Over(stage)
+            .Text($"牧場拡張(現在{UserData.FarmFieldLevel + 1}段階/最大{most}段階)", TextSize, (0.5, 0.55));
     }
 
     /// <summary>The bar of edit modes. The running mode's button stays pressed, and takes no tap.</summary>
@@ -62,35 +62,35 @@ public sealed partial class FarmActionView
     private static (ItemKind Kind, string Name, int Bonus) DescribePen(int id)
     {
         var pen = GameData.GetMasterCageData(id);
-        return (ItemKind.Cage, pen.name, Math.Max(0, pen.productUp));
+        return (ItemKind.Cage, pen.Name, Math.Max(0, pen.ProductUp));
     }
 
     private static (ItemKind Kind, string Name, int Bonus) DescribeObject(int id)
     {
-        var bonus = CommonFunc.checkObjectEffect(id, EventKind.ObjectHarvest) ? CommonFunc.getObjectHarvestUp(id) : 0;
-        return (ItemKind.Object, GameData.getMasterObjectData(id).name, bonus);
+        var bonus = CommonFunc.CheckObjectEffect(id, EventKind.ObjectHarvest) ? CommonFunc.GetObjectHarvestUp(id) : 0;
+        return (ItemKind.Object, GameData.GetMasterObjectData(id).Name, bonus);
     }
 
     private void SwitchMode(PlacementKind kind, ActionNo mode)
     {
-        SoundPlayer.playSE("tap");
+        SoundPlayer.PlaySE("tap");
         parentFarm.Action.SetIsAction(kind.ClassId);
         parentFarm.Action.SetActionNo((int)mode);
-        close();
+        Close();
         EditModesUp(kind);
         if (mode == ActionNo.REMOVE_ALL)
             kind.RemoveAll(parentFarm);
         else
-            parentFarm.infoBar.ChangeExplain(kind.Prompt((int)mode));
-        _initTargetInfo();
+            parentFarm.InfoBar.ChangeExplain(kind.Prompt((int)mode));
+        InitTargetInfo();
     }
 
-    private void _initTargetInfo()
+    private void InitTargetInfo()
     {
         DropTarget();
         parentFarm.Grid.ClearGridImages();
         if (parentFarm.Edit.IsTargetPutError())
-            FarmObject.setTargetErrorGridView(parentFarm, parentFarm.Edit.GetTargetPutErrorFieldId());
+            FarmObject.SetTargetErrorGridView(parentFarm, parentFarm.Edit.GetTargetPutErrorFieldId());
     }
 
     /// <summary>An edit mode, its button, and the cell's way of beginning it.</summary>

@@ -14,9 +14,9 @@ public sealed partial class FarmActionView(MainFarmBase parentFarm)
     /// <summary>The heights of the left column's places, from the bottom up.</summary>
     private static ReadOnlySpan<double> LeftRows => [0.16, 0.31, 0.46];
 
-    private readonly GuiView view = new(parentFarm.GUIBtn, LayerName.GUI, Depth, nameof(FarmActionView));
+    private readonly GuiView _view = new(parentFarm.GUIBtn, LayerName.GUI, Depth, nameof(FarmActionView));
 
-    public void close() => view.Clear();
+    public void Close() => _view.Clear();
 
     private static Slot Right(int position) => new((1, RightRows[position]), Anchor.MiddleRight);
 
@@ -24,12 +24,12 @@ public sealed partial class FarmActionView(MainFarmBase parentFarm)
 
     /// <summary>The tutorial keeps the player to the action that it teaches.</summary>
     private static bool Teaches(params ReadOnlySpan<TutorialQuestKind> steps) =>
-        steps.Contains(GameData.m_tutorialKindId);
+        steps.Contains(GameData.TutorialKindId);
 
     /// <summary>Adds a button. The cell's handler plays the sound, as it may refuse.</summary>
     private GUI3DTextureBase AddButton(string picture, Slot slot, Action onTap, bool locked = false) => locked
-        ? view.Picture(Pictures.Looks(picture), slot.At, slot.Anchor).Named(picture)
-        : view.Button(picture, slot.At, null, onTap, slot.Anchor);
+        ? _view.Picture(Pictures.Looks(picture), slot.At, slot.Anchor).Named(picture)
+        : _view.Button(picture, slot.At, null, onTap, slot.Anchor);
 
     private void AddBackButton(FarmCollider cell) =>
         AddButton("button_010", new Slot((1, 1), Anchor.UpperRight), cell.OnBackBtn);

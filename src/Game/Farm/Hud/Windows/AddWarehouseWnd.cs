@@ -4,8 +4,8 @@ namespace Wendra.Game.Farm.Hud.Windows;
 /// <param name="inHome">The home scene's status bar makes way for the window.</param>
 public sealed class AddWarehouseWnd(bool inHome = false) : ExpansionWindow
 {
-    private const float popBGScale = 0.8f;
-    private const float item_ped_scale = 0.6f;
+    private const float PopBGScale = 0.8f;
+    private const float ItemPedScale = 0.6f;
 
     protected override PopupShape Shape => base.Shape with { HidesStatusButtons = inHome };
 
@@ -18,14 +18,14 @@ public sealed class AddWarehouseWnd(bool inHome = false) : ExpansionWindow
     /// <summary>Offers the next step, or the way to the diamond shop when the player is short.</summary>
     public void Disp(Action shop_callback, Action yes_callback, Action no_callback)
     {
-        var step = UserData.m_house.warehouseCapStep;
+        var step = UserData.House.WarehouseCapStep;
         var price = $"\n<color=#ff0000>{AppDefine.ADD_WAREHOUSE_GOLD}ダイヤ 必要です</color>";
         var level = (step + 1) * AppDefine.ADD_WAREHOUSE_LEVEL_INTERVAL;
-        var question = Player.level < level ? $"拡張するには\n牧場レベルが{level}以上必要です" : "拡張しますか？";
+        var question = Player.Level < level ? $"拡張するには\n牧場レベルが{level}以上必要です" : "拡張しますか？";
 
         if (step >= AppDefine.HOUSE_EXTEND_ITEM_CAPACITY_MAX_STEP)
             Disp(ExpansionOffer.Maximum("拡張回数が最大のため\nこれ以上拡張することは\nできません"), no_callback);
-        else if (Player.gold < AppDefine.ADD_WAREHOUSE_GOLD)
+        else if (Player.Gold < AppDefine.ADD_WAREHOUSE_GOLD)
             Disp(ExpansionOffer.Short(price, shop_callback), no_callback);
         else
             Disp(new ExpansionOffer(price, question, yes_callback), no_callback);
@@ -33,9 +33,9 @@ public sealed class AddWarehouseWnd(bool inHome = false) : ExpansionWindow
 
     protected override void AddTitle(GuiView view, Place at)
     {
-        var pedestal = CommonFunc.ScreenSize * new Vector2(0.5f, 0.2f) * item_ped_scale;
-        view.Frame("b_parts000", pedestal, (0.5, 0.805), scale: item_ped_scale);
-        view.Picture("b_parts022", at, scale: popBGScale);
+        var pedestal = CommonFunc.ScreenSize * new Vector2(0.5f, 0.2f) * ItemPedScale;
+        view.Frame("b_parts000", pedestal, (0.5, 0.805), scale: ItemPedScale);
+        view.Picture("b_parts022", at, scale: PopBGScale);
     }
 
     protected override void AddCards(GuiView view, bool isMax) =>

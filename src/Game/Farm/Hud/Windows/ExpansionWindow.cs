@@ -6,8 +6,8 @@ public abstract class ExpansionWindow : SlidePopup
     private const int WrapSize = 50;
     private const float WrapShare = 0.95f;
 
-    private ExpansionOffer offer = ExpansionOffer.Maximum("");
-    private Action? declined;
+    private ExpansionOffer _offer = ExpansionOffer.Maximum("");
+    private Action? _declined;
 
     protected override PopupShape Shape => new(0.40375f, 0.87291f, Layer: LayerName.GUI);
 
@@ -22,7 +22,7 @@ public abstract class ExpansionWindow : SlidePopup
     /// <summary>Asks the question. After Yes the window stays until its opener hides it.</summary>
     public void Disp(ExpansionOffer terms, Action onDeclined)
     {
-        (offer, declined) = (terms, onDeclined);
+        (_offer, _declined) = (terms, onDeclined);
         Open();
     }
 
@@ -38,14 +38,14 @@ public abstract class ExpansionWindow : SlidePopup
     protected sealed override void InitView(GuiView view)
     {
         AddTitle(view, (0.5, 0.9));
-        AddCards(view, offer.IsMax);
-        string[] texts = [offer.IsMax ? "" : Benefit, Wrap(offer.Price), Wrap(offer.Question)];
+        AddCards(view, _offer.IsMax);
+        string[] texts = [_offer.IsMax ? "" : Benefit, Wrap(_offer.Price), Wrap(_offer.Question)];
         foreach (var (text, line) in texts.Zip(Lines))
             view.Text(text, line.Size, (0.5, line.Y), Anchor.UpperCenter).ShrunkToFit(view.Width * 0.9f);
 
-        if (offer.Yes is { } yes)
+        if (_offer.Yes is { } yes)
         {
-            view.Button("button_022", (0.75, ButtonY), offer.YesSound, yes);
+            view.Button("button_022", (0.75, ButtonY), _offer.YesSound, yes);
             view.Button("button_023", (0.25, ButtonY), "back", Decline);
         }
         else
@@ -54,13 +54,13 @@ public abstract class ExpansionWindow : SlidePopup
             view.Button("button_193", (0.25, ButtonY), "back", Decline);
         }
 
-        string Wrap(string text) => CommonFunc.setAutomaticCarrierReturn3D(text, WrapSize, view.Width * WrapShare);
+        string Wrap(string text) => CommonFunc.SetAutomaticCarrierReturn3D(text, WrapSize, view.Width * WrapShare);
     }
 
     private void Decline()
     {
         Hide();
-        declined?.Invoke();
+        _declined?.Invoke();
     }
 }
 

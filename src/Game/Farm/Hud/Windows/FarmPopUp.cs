@@ -8,25 +8,25 @@ public sealed class FarmPopUp : SlidePopup
     /// <summary>The link of the message that presents are waiting.</summary>
     public const int PresentLink = 10;
 
-    private FarmPopUpData data = new();
-    private Action? link;
+    private FarmPopUpData _data = new();
+    private Action? _link;
 
     protected override PopupShape Shape => new(0.47535f, 0.57291f, Layer: LayerName.GUI);
 
     /// <summary>Shows a message. Unless another action is given, its link leads to the presents.</summary>
     public void Disp(FarmPopUpData message, Action onClosed, Action? onLink = null)
     {
-        (data, link) = (message, onLink);
+        (_data, _link) = (message, onLink);
         Open(onClosed);
     }
 
     protected override void InitView(GuiView view)
     {
-        var isPresent = data.linkId == PresentLink;
+        var isPresent = _data.LinkId == PresentLink;
         if (isPresent)
             view.Picture("parts_present_notice", (0.5, 0.78));
-        view.Text(data.text, 52, (0.5, 0.55)).Wrapped(view.Width * 0.9f);
+        view.Text(_data.Text, 52, (0.5, 0.55)).Wrapped(view.Width * 0.9f);
         view.Button(isPresent ? "button_340" : "button_118", (0.25, 0.2), "ok", Hide);
-        view.Button(isPresent ? "button_241" : "button_080", (0.75, 0.2), "tap", link ?? Destinations.Gifts);
+        view.Button(isPresent ? "button_241" : "button_080", (0.75, 0.2), "tap", _link ?? Destinations.Gifts);
     }
 }

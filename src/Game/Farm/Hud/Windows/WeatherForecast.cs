@@ -15,7 +15,7 @@ public sealed class WeatherForecast : SlidePopup
 
     private const string Board = "parts_109", Footing = "parts_108";
 
-    private IReadOnlyList<WeatherEnum> forecast = [];
+    private IReadOnlyList<WeatherEnum> _forecast = [];
 
     /// <summary>The large pictures with which it opens, in the frame of the forecast's answer.</summary>
     public static string[] Plates => [Board, Footing];
@@ -24,7 +24,7 @@ public sealed class WeatherForecast : SlidePopup
 
     public void Disp(IReadOnlyList<WeatherEnum> days, Action onClosed)
     {
-        forecast = days;
+        _forecast = days;
         Open(onClosed);
     }
 
@@ -34,7 +34,7 @@ public sealed class WeatherForecast : SlidePopup
         view.Picture(Footing, (0.5, 0.8));
         foreach (var (index, day) in Days.Index())
         {
-            var look = WeatherIcon.Of(index < forecast.Count ? forecast[index] : day.Usual);
+            var look = WeatherIcon.Of(index < _forecast.Count ? _forecast[index] : day.Usual);
             view.Text(day.Name, TextSize, (day.X, 0.67));
             view.Picture(look.Picture, (day.X, 0.57), scale: 0.85f);
             view.Text(look.Name, TextSize, (day.X, 0.47));

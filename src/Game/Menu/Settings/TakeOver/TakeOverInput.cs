@@ -36,19 +36,19 @@ public sealed class TakeOverInput(SettingsHost host) : SettingsPopup(host)
             return;
         }
 
-        SoundPlayer.playSE("ok");
-        Api.Call("transfer", new() { ["id"] = id, ["code"] = code }, _ => getRequestTransfer());
+        SoundPlayer.PlaySE("ok");
+        Api.Call("transfer", new() { ["id"] = id, ["code"] = code }, _ => GetRequestTransfer());
     }
 
-    private void getRequestTransfer()
+    private void GetRequestTransfer()
     {
         Shell.HideLoading();
-        var alert = Shell.dlAlertHideCtrl;
-        (alert.hideElement.takeOver, alert.hideElement.beginer) = (true, false);
-        alert.save();
-        CommonFunc.deleteUserFile(deleteSetting: true);
+        var alert = Shell.DlAlertHideCtrl;
+        (alert.HideElement.takeOver, alert.HideElement.beginer) = (true, false);
+        alert.Save();
+        CommonFunc.DeleteUserFile(deleteSetting: true);
         ConfigFileSetting.Save(LoginData.FileName, new LoginData { flag = true });
         Hide();
-        Host.takeOverSuccess.Open();
+        Host.TakeOverSuccess.Open();
     }
 }

@@ -18,5 +18,5 @@ public sealed class TakeOverIssueConfirm(SettingsHost host) : SettingsPopup(host
     }
 
     private void OnYes() =>
-        Host.takeOverConfirm.Fetch("user.issue_transfer_code", beforeRise: Hide, afterError: BackToList);
+        Host.TakeOverConfirm.Fetch("user.issue_transfer_code", beforeRise: Hide, afterError: BackToList);
 }

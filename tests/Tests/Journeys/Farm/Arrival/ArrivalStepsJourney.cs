@@ -43,8 +43,8 @@ public sealed class ArrivalStepsJourney
     {
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
-        UserData.m_user.lastPresentDttm = "2025-06-01 10:00:00";
-        GameData.m_noticeInfolist.AddRange([Notice("ひとつめ"), Notice("むかしの", "2020"), Notice("ふたつめ")]);
+        UserData.User.LastPresentDttm = "2025-06-01 10:00:00";
+        GameData.NoticeInfolist.AddRange([Notice("ひとつめ"), Notice("むかしの", "2020"), Notice("ふたつめ")]);
 
         game.Farm.ChangeBasePhase();
         foreach (var title in (string[])["ひとつめ", "ふたつめ"])
@@ -58,7 +58,7 @@ public sealed class ArrivalStepsJourney
         game.ReloadFarm();
 
         static NoticeInfo Notice(string title, string lastYear = "2099") =>
-            new() { title = title, stDttm = "2020-01-01 00:00:00", edDttm = $"{lastYear}-12-31 00:00:00" };
+            new() { Title = title, StDttm = "2020-01-01 00:00:00", EdDttm = $"{lastYear}-12-31 00:00:00" };
     }
 
     [Fact]
@@ -84,7 +84,7 @@ public sealed class ArrivalStepsJourney
         game.WaitForFarm();
 
         // Under another name the status bar cannot be found, and neither can its notice window.
-        game.Farm.shortMenu.Owner.Name = "Gone";
+        game.Farm.ShortMenu.Owner.Name = "Gone";
         comebacks = 1;
         game.ReloadFarm();
         Assert.Equal((2, 1), (game.Wire.Count("notice.text"), game.Wire.Count("private_notice.check")));
@@ -97,7 +97,7 @@ public sealed class ArrivalStepsJourney
     {
         using var game = TestGame.AtFarm(setup => setup.Marry());
         game.WaitForFarm();
-        var me = UserData.m_user.id;
+        var me = UserData.User.Id;
         game.Server.Setup.Run(world =>
         {
             var player = world.Player(me);
@@ -124,8 +124,8 @@ public sealed class ArrivalStepsJourney
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
         game.Wire.Rewrite("couple.confirm_divorce", answer => answer["res_code"] = 0);
-        var divorce = UserData.m_divorce;
-        (divorce.coupleIdx, divorce.compensation) = (7, 1200);
+        var divorce = UserData.Divorce;
+        (divorce.CoupleIdx, divorce.Compensation) = (7, 1200);
 
         game.Farm.ChangePhase(MainFarmBase.Phase.PopupInit);
         game.Locate("婚活する");
@@ -159,11 +159,11 @@ public sealed class ArrivalStepsJourney
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
         game.Server.Setup.OpenQuest(FirstQuest);
-        var quest = game.Farm.Page.questInfo;
-        (quest.id, quest.tutorial, quest.start_popup) = (101, -1, 0);
+        var quest = game.Farm.Page.QuestInfo;
+        (quest.Id, quest.Tutorial, quest.StartPopup) = (101, -1, 0);
 
         game.Farm.ChangePhase(MainFarmBase.Phase.PopupInit);
         game.WaitForFarm();
-        Assert.Equal(8, UserData.getHaveCrop(1).seedNum);
+        Assert.Equal(8, UserData.GetHaveCrop(1).SeedNum);
     }
 }

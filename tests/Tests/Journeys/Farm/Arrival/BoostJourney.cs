@@ -17,16 +17,16 @@ public sealed class BoostJourney
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
         var now = DateText.Format(ServerClock.Now);
-        GameData.m_eventInfo.AddRange(
+        GameData.EventInfo.AddRange(
         [
-            new() { kind = EventKind.AEWater, param0 = 150, stDttm = Past, edDttm = now },
-            new() { kind = EventKind.AESeed, param0 = 200, stDttm = Future, edDttm = Future },
-            new() { kind = EventKind.FarmActHp, param0 = 100, stDttm = Past, edDttm = Future },
-            new() { kind = EventKind.FarmActHp, param0 = 50, stDttm = Past, edDttm = Future },
-            new() { kind = EventKind.ObjectHarvest, param0 = 200, stDttm = Past, edDttm = Future },
-            new() { id = 7, kind = EventKind.CropSale, stDttm = Past, edDttm = Future },
+            new() { Kind = EventKind.AEWater, Param0 = 150, StDttm = Past, EdDttm = now },
+            new() { Kind = EventKind.AESeed, Param0 = 200, StDttm = Future, EdDttm = Future },
+            new() { Kind = EventKind.FarmActHp, Param0 = 100, StDttm = Past, EdDttm = Future },
+            new() { Kind = EventKind.FarmActHp, Param0 = 50, StDttm = Past, EdDttm = Future },
+            new() { Kind = EventKind.ObjectHarvest, Param0 = 200, StDttm = Past, EdDttm = Future },
+            new() { Id = 7, Kind = EventKind.CropSale, StDttm = Past, EdDttm = Future },
         ]);
-        GameData.m_eventCropInfo.Add(new() { eventId = 7, cropId = 1, param0 = 200 });
+        GameData.EventCropInfo.Add(new() { EventId = 7, CropId = 1, Param0 = 200 });
 
         EvStatusEff[] boosts =
             [.. EvStatusEff.InForce(300, (200, Past), (125, Future), (500, Future), divorceBonusExpiry: Future)];
@@ -42,7 +42,7 @@ public sealed class BoostJourney
             ],
             boosts);
 
-        game.Farm.eventStatusEffectPop.Disp(boosts);
+        game.Farm.EventStatusEffectPop.Disp(boosts);
         game.Locate("次のページ");
         game.Screenshot("boosts");
         Assert.True(game.Shows("2099/05/01 23:59 まで") && game.Shows("1/3"));

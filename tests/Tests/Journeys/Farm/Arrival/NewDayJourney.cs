@@ -24,13 +24,13 @@ public sealed class NewDayJourney
         SeeAndClose(game, "今日はカブのタネ 12個をプレゼント！", "bonus-series");
         SeeAndClose(game, "1/30日目", "bonus-daily-pack");
         game.WaitForFarm();
-        Assert.Equal(57, UserData.m_user.gold);
+        Assert.Equal(57, UserData.User.Gold);
 
         game.Restart();
         game.EnterFarm();
         game.WaitForFarm();
         Assert.Equal(12, game.Server.Setup.Count(ServerItem.Crop, Turnip));
-        Assert.Equal(57, UserData.m_user.gold);
+        Assert.Equal(57, UserData.User.Gold);
 
         game.Advance(TimeSpan.FromDays(1));
         game.Server.Setup.OpenQuest(FirstQuest);
@@ -74,12 +74,12 @@ public sealed class NewDayJourney
     {
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
-        LoginBonusItemInfo reward = new() { kind = Game.Data.Enums.ItemKind.Money, num = 300, cond = 1 };
-        game.Farm.Page.loginBonusList.AddRange(
+        LoginBonusItemInfo reward = new() { Kind = Game.Data.Enums.ItemKind.Money, Num = 300, Cond = 1 };
+        game.Farm.Page.LoginBonusList.AddRange(
         [
-            new() { type = LoginBonusInfo.Series, text = "__TI__", thisItems = [reward, reward], lists = [reward] },
-            new() { type = 9 },
-            new() { type = LoginBonusInfo.Total },
+            new() { Type = LoginBonusInfo.Series, Text = "__TI__", ThisItems = [reward, reward], Lists = [reward] },
+            new() { Type = 9 },
+            new() { Type = LoginBonusInfo.Total },
         ]);
         game.Farm.ChangePhase(MainFarmBase.Phase.PopupInit);
         SeeAndClose(game, "次回の報酬はありません", "bonus-total-empty");
@@ -100,14 +100,14 @@ public sealed class NewDayJourney
 
         (TyphoonInfo Report, string Says)[] others =
         [
-            (new() { num = 1 }, "被害はありませんでした"),
-            (new() { num = 2, use = 2 }, "台風は回避されました"),
-            (new() { num = 2, use = 1, crop_damage = 3 }, "それ以上の台風"),
-            (new() { num = 1, animal_damage = 1 }, "おまもりがなかったため"),
+            (new() { Num = 1 }, "被害はありませんでした"),
+            (new() { Num = 2, Use = 2 }, "台風は回避されました"),
+            (new() { Num = 2, Use = 1, CropDamage = 3 }, "それ以上の台風"),
+            (new() { Num = 1, AnimalDamage = 1 }, "おまもりがなかったため"),
         ];
         foreach (var (report, says) in others)
         {
-            game.Farm.typhoonPopup.Disp(report, () => { });
+            game.Farm.TyphoonPopup.Disp(report, () => { });
             SeeAndClose(game, says, "typhoon-damage");
         }
     }

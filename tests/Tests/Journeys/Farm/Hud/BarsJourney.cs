@@ -21,26 +21,26 @@ public sealed class BarsJourney
         game.WaitForFarm();
         Assert.True(game.Shows("20%UP") && game.CanTap("ボーナス") && game.CanTap("カップル牧場"));
 
-        var player = UserData.m_user;
-        (player.newReply, player.friendRecvNum, player.divorceDttm) = (1, 1, "2030-01-01 00:00:00");
-        game.Farm.upGUI.Rise();
+        var player = UserData.User;
+        (player.NewReply, player.FriendRecvNum, player.DivorceDttm) = (1, 1, "2030-01-01 00:00:00");
+        game.Farm.UpGUI.Rise();
         game.Play(4);
         game.Screenshot("hud-own");
         Assert.True(game.ShowsPicture("icon_034"));
 
         game.Tap("button_323");
-        Assert.True(game.Farm.Markers.isTroutViewFlag);
+        Assert.True(game.Farm.Markers.IsTroutViewFlag);
         game.Screenshot("hud-land-levels");
 
         // Markers are made as they are first shown, with the frame of open land that nothing stands on.
         int[] framed =
         [
-            .. UserData.m_field.Select(land => land.fieldId)
+            .. UserData.Field.Select(land => land.FieldId)
                 .Where(id => game.Farm.Markers.At(id)?.Owner.FindChild("grid") is { ActiveSelf: true }),
         ];
         Assert.NotEmpty(framed);
         Assert.DoesNotContain(471, framed);
-        Assert.All(framed, id => Assert.True(UserData.checkFieldState(id, FieldEnum.Flat)));
+        Assert.All(framed, id => Assert.True(UserData.CheckFieldState(id, FieldEnum.Flat)));
 
         // Faint enough to see the farm through.
         var levels = game.Stage.Look().Quads.ToArray().Where(quad => quad.Texture.Name.Contains("num_000")).ToList();
@@ -50,7 +50,7 @@ public sealed class BarsJourney
         game.Tap("button_084");
         game.WaitForText("共通掲示板");
         game.Screenshot("hud-board-strip");
-        Assert.False(game.Shows("クエスト") || game.Farm.touchChecker.enable);
+        Assert.False(game.Shows("クエスト") || game.Farm.TouchChecker.Enable);
         game.Tap("戻る");
         game.WaitForFarm();
         Assert.True(game.ShowsPicture("button_323_1") && !game.Shows("共通掲示板"));
@@ -67,7 +67,7 @@ public sealed class BarsJourney
         game.Tap("キャンセル");
         game.WaitForFarm();
         Assert.Contains(
-            game.Farm.upGUI.Owner.GetInTree<GUI2DSpriteBase>(),
+            game.Farm.UpGUI.Owner.GetInTree<GUI2DSpriteBase>(),
             face => face.Renderer is { Visible: true, Texture.Name: var name } && name.Contains("avatar/"));
     }
 
@@ -135,7 +135,7 @@ public sealed class BarsJourney
         using var game = TestGame.AtFarm(setup => setup.Edit(player => player.Level = 30));
         game.WaitForFarm();
         game.Visit(FarmType.Friend, Neighbour);
-        var score = game.Farm.Page.farmContestInfo.score;
+        var score = game.Farm.Page.FarmContestInfo.Score;
         game.Tap("button_216");
         game.WaitForText($"ｴｰﾙ {score + 1}回");
         Assert.True(game.Shows("残り9回"));
@@ -143,8 +143,8 @@ public sealed class BarsJourney
         game.Screenshot("hud-yell");
         game.WaitForFarm();
 
-        (game.Farm.Page.farmContestInfo.ticket, game.Farm.Page.farmContestInfo.score) = (0, 12345);
-        game.Farm.downGUI.setInfo();
+        (game.Farm.Page.FarmContestInfo.Ticket, game.Farm.Page.FarmContestInfo.Score) = (0, 12345);
+        game.Farm.DownGUI.SetInfo();
         game.Play(4);
         game.Screenshot("hud-yell-recover");
         Assert.True(game.Shows("ｴｰﾙ 9999回") && game.CanTap("yellRecoverBtn") && !game.CanTap("button_216"));
@@ -156,14 +156,14 @@ public sealed class BarsJourney
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
         var counter = new TelopSetting { id = 92 };
-        GameData.m_telopSettings.Add(counter);
-        var captions = game.Farm.Page.telop.list;
+        GameData.TelopSettings.Add(counter);
+        var captions = game.Farm.Page.Telop.List;
         captions.Clear();
-        captions.AddRange([new() { id = 91, text = "甲", num = -1 }, new() { id = 92, text = "乙", num = 2 }]);
-        game.Farm.downGUI.setInfo();
+        captions.AddRange([new() { Id = 91, Text = "甲", Num = -1 }, new() { Id = 92, Text = "乙", Num = 2 }]);
+        game.Farm.DownGUI.SetInfo();
         game.Play(9);
-        Assert.Equal(1, game.Farm.Page.telop.index);
-        game.Farm.downGUI.setInfo();
+        Assert.Equal(1, game.Farm.Page.Telop.Index);
+        game.Farm.DownGUI.SetInfo();
 
         var shown = "";
         for (var pass = 0; pass < 6; pass++)
@@ -180,6 +180,6 @@ public sealed class BarsJourney
     {
         game.TapToNextFarm(button);
         game.Play(1);
-        Assert.Equal((type, userId), (game.Farm.Kind.Type, GameData.m_selectUserId));
+        Assert.Equal((type, userId), (game.Farm.Kind.Type, GameData.SelectUserId));
     }
 }

@@ -60,7 +60,7 @@ public sealed class CellMenuJourney
         game.Tap("一括");
         game.WaitForText("HPが");
         game.Screenshot("hud-no-hp");
-        Assert.Equal(0, game.Farm.Action.actionCount);
+        Assert.Equal(0, game.Farm.Action.ActionCount);
     }
 
     [Fact]
@@ -160,7 +160,7 @@ public sealed class CellMenuJourney
         });
         game.TapCell(448);
         game.Tap("一括");
-        game.WaitUntil(() => game.Farm.Action.actionCount == 45);
+        game.WaitUntil(() => game.Farm.Action.ActionCount == 45);
         game.Play(0.2);
         game.Screenshot("hud-bulk");
         Assert.False(game.Shows("収穫まで"));

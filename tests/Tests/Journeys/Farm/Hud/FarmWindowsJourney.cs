@@ -17,20 +17,20 @@ public sealed class FarmWindowsJourney
     [InlineData(59, "1分")]
     [InlineData(-5, "0分")]
     public void Remaining_times_change_their_units_just_past_the_hour_and_the_day(int seconds, string text) =>
-        Assert.Equal(text, HudText._getFarmTimeText(seconds));
+        Assert.Equal(text, HudText.GetFarmTimeText(seconds));
 
     [Fact]
     public void The_warehouse_window_sells_sends_to_the_shop_or_declines()
     {
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
-        var (user, window, answers) = (UserData, game.Farm.addWarehouseWnd, new List<string>());
+        var (user, window, answers) = (UserData, game.Farm.AddWarehouseWnd, new List<string>());
 
-        user.m_user.gold = AppDefine.ADD_WAREHOUSE_GOLD;
+        user.User.Gold = AppDefine.ADD_WAREHOUSE_GOLD;
         Answer("はい", "hud-warehouse-exact");
-        user.m_user.gold--;
+        user.User.Gold--;
         Answer("はい", "hud-warehouse-short");
-        user.m_house.warehouseCapStep = AppDefine.HOUSE_EXTEND_ITEM_CAPACITY_MAX_STEP;
+        user.House.WarehouseCapStep = AppDefine.HOUSE_EXTEND_ITEM_CAPACITY_MAX_STEP;
         Answer("OK", "hud-warehouse-max");
         Assert.Equal(["yes", "shop", "no"], answers);
 
@@ -49,8 +49,8 @@ public sealed class FarmWindowsJourney
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
         var closed = 0;
-        game.Farm.birdResult.Disp(
-            [.. Enumerable.Range(1, 4).Select(id => new CropBirdInfo { id = id, damage = id - 1 })],
+        game.Farm.BirdResult.Disp(
+            [.. Enumerable.Range(1, 4).Select(id => new CropBirdInfo { Id = id, Damage = id - 1 })],
             () => closed++);
         game.Locate("次のページ");
         game.Screenshot("hud-birds");
@@ -58,7 +58,7 @@ public sealed class FarmWindowsJourney
         Assert.True(game.Shows("2/2") && game.Shows("被害数 3個") && !game.Shows("被害数 2個"));
         game.Tap("OK");
 
-        game.Farm.farmPopUp.Disp(new() { text = "受け取れるプレゼントがあります", linkId = FarmPopUp.PresentLink }, () => closed++);
+        game.Farm.FarmPopUp.Disp(new() { Text = "受け取れるプレゼントがあります", LinkId = FarmPopUp.PresentLink }, () => closed++);
         game.Locate("あとで");
         game.Screenshot("hud-presents");
         game.Tap("あとで");

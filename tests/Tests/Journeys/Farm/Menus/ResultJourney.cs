@@ -127,18 +127,18 @@ public sealed class ResultJourney
         game.WaitForFarm();
         game.Visit(FarmType.Couple);
         List<ShipmentInfo> rows = [Eggs(1, sold: 7), Eggs(2, sold: -1), Eggs(3, sold: -1)];
-        game.Farm.shipmentResult.Disp(rows, sale: 7, () => { });
+        game.Farm.ShipmentResult.Disp(rows, sale: 7, () => { });
         game.WaitForText(Outcome.SharedIncome);
         game.Tap("売却");
         game.WaitForText("せいひんを全て売却しました");
         Assert.False(game.Shows(Outcome.SharedIncome));
 
         var price = LocalServer.Stock.Sales.Selling.UnitPrice(ServerItem.ProductB, Egg);
-        Assert.Equal([7, 2 * price, 3 * price], rows.Select(row => row.sold));
+        Assert.Equal([7, 2 * price, 3 * price], rows.Select(row => row.Sold));
 
         static ShipmentInfo Eggs(int num, long sold) => new()
         {
-            kind = ItemKind.ProductB, id = 1, rank = ProductRankEnum.B, num = num, sold = sold,
+            Kind = ItemKind.ProductB, Id = 1, Rank = ProductRankEnum.B, Num = num, Sold = sold,
         };
     }
 
@@ -178,7 +178,7 @@ public sealed class ResultJourney
         game.WaitForFarm();
         var closed = 0;
         List<CropHarvstInfo> rows =
-            [.. Enumerable.Range(1, 4).Select(id => new CropHarvstInfo { id = id, rank = CropRankEnum.A })];
+            [.. Enumerable.Range(1, 4).Select(id => new CropHarvstInfo { Id = id, Rank = CropRankEnum.A })];
         GuiScreen.Instantiate(game.Farm.GUI, new HarvstResortResult()).Disp(rows, 120, () => closed++);
         game.Locate("閉じる");
         game.Screenshot("result-shared");

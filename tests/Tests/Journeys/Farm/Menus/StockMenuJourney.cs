@@ -174,10 +174,10 @@ public sealed class StockMenuJourney
         });
         game.WaitForFarm();
         game.Visit(FarmType.Couple);
-        var (turnip, carrot) = (GameData.getMasterCropData(1), GameData.getMasterCropData(2));
+        var (turnip, carrot) = (GameData.GetMasterCropData(1), GameData.GetMasterCropData(2));
         (turnip.ungivable, carrot.ungivable, carrot.farmCoupleOnly) = (0, 1, FarmCoupleOnlyKind.Own);
-        var (current, expired) = (GameData.getMasterItemData(201), GameData.getMasterItemData(202));
-        expired.edDttm = "2020-01-01 00:00:00";
+        var (current, expired) = (GameData.GetMasterItemData(201), GameData.GetMasterItemData(202));
+        expired.EdDttm = "2020-01-01 00:00:00";
 
         game.TapCell(Field);
         Assert.True(game.Locate(carrot.name).Y > game.Locate(turnip.name).Y);
@@ -186,8 +186,8 @@ public sealed class StockMenuJourney
 
         game.TapCell(Growing);
         game.Tap("アイテム");
-        game.Locate(current.name);
-        Assert.False(game.CanTap(expired.name));
+        game.Locate(current.Name);
+        Assert.False(game.CanTap(expired.Name));
         game.Tap("button_138");
         game.WaitForScene(SceneName.Shop);
     }

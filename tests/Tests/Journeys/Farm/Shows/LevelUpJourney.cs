@@ -42,11 +42,11 @@ public sealed class LevelUpJourney
         var view = game.Stage.Camera.Position;
         game.TapEach("OK", "button_142", "はい");
 
-        var ground = game.Farm.backLand.ScrollRect;
+        var ground = game.Farm.BackLand.ScrollRect;
         game.WaitUntil(() => game.Stage.Camera.Position != view, what: "the flight");
         game.Play(1.25);
         game.Screenshot("show-smoke");
-        Assert.Equal(ground, game.Farm.backLand.ScrollRect);
+        Assert.Equal(ground, game.Farm.BackLand.ScrollRect);
         game.WaitForText("2段階目になりました");
         game.Locate("OK");
         game.Screenshot("show-land-window");
@@ -92,16 +92,16 @@ public sealed class LevelUpJourney
     {
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
-        var land = game.Farm.checkShow.ownFarmLevelUpShowInfo;
-        (land.Level, land.fieldAddShowFlag) = (22, true);
-        (GameData.m_kExp, GameData.m_friendshipUpNum) = (5, 3);
+        var land = game.Farm.CheckShow.OwnFarmLevelUpShowInfo;
+        (land.Level, land.FieldAddShowFlag) = (22, true);
+        (GameData.KExp, GameData.FriendshipUpNum) = (5, 3);
         game.Farm.ChangePhase(MainFarmBase.Phase.ShowInit);
 
         game.WaitForText("23段階目になりました");
         game.Tap("OK");
         game.WaitForText("婚活ポイント 5、好感度 3UP！");
         game.WaitForFarm();
-        Assert.False(game.Farm.checkShow.checkFarmShow(() => { }));
+        Assert.False(game.Farm.CheckShow.CheckFarmShowCore(() => { }));
     }
 
     [Fact]
@@ -111,7 +111,7 @@ public sealed class LevelUpJourney
         game.Tap("クエスト");
         game.WaitForText("履歴");
         var scene = game.Stage.FindAll<QuestBase>().Single();
-        scene.setLevelUpShow(new QuestOutcome(new JsonObject { ["levelup"] = new JsonObject() }));
+        scene.SetLevelUpShow(new QuestOutcome(new JsonObject { ["levelup"] = new JsonObject() }));
 
         game.WaitForText("に上がりました");
         game.Locate("OK");
@@ -129,18 +129,18 @@ public sealed class LevelUpJourney
         game.ExpectedFaults.AddRange(lost.Select(path => $"Missing animation: {path}"));
         RunScope.Set<IAssetSource>(new WithoutAnimations(Assets.Source, lost));
 
-        var queue = game.Stage.FindAll<QuestBase>().Single().checkShow;
-        var land = queue.ownFarmLevelUpShowInfo;
-        (queue.farmLevelUpShowInfo.Level, queue.coupleLevelUpShowInfo.Level) = (2, 2);
-        (land.Level, land.fieldAddShowFlag) = (3, true);
-        queue.resortLevelUpShow.setInfo(level: 7, nextAddFarmLevel: -1);
-        Action<Action> next = onClosed => queue.checkFarmShow(onClosed);
+        var queue = game.Stage.FindAll<QuestBase>().Single().CheckShow;
+        var land = queue.OwnFarmLevelUpShowInfo;
+        (queue.FarmLevelUpShowInfo.Level, queue.CoupleLevelUpShowInfo.Level) = (2, 2);
+        (land.Level, land.FieldAddShowFlag) = (3, true);
+        queue.ResortLevelUpShow.SetInfo(level: 7, nextAddFarmLevel: -1);
+        Action<Action> next = onClosed => queue.CheckFarmShowCore(onClosed);
         (Action<Action> Start, string Says, string[] Taps)[] shows =
         [
             (next, "HPが全回復しました", ["OK", "いいえ"]),
             (next, "次はカップルレベルが", ["OK"]),
             (next, "4段階目になりました", ["OK"]),
-            (queue.resortLevelUpShow.StartShow, "これ以上カップル牧場が広くなりません", ["OK"]),
+            (queue.ResortLevelUpShow.StartShow, "これ以上カップル牧場が広くなりません", ["OK"]),
         ];
         foreach (var (start, says, taps) in shows)
         {

@@ -43,7 +43,7 @@ public sealed class YellJourney
     public void A_couple_without_a_wife_still_thanks_for_a_yell()
     {
         using var game = Visiting(FarmType.Couple, MarriedNeighbour, level: 10);
-        game.Farm.Page.farmOwnerList.ForEach(owner => owner.part = PartEnum.Husband);
+        game.Farm.Page.FarmOwnerList.ForEach(owner => owner.Part = PartEnum.Husband);
         OpenConfirm(game);
         game.Tap("はい");
         game.WaitForText("さんカップルは");
@@ -93,7 +93,7 @@ public sealed class YellJourney
     private static void OpenConfirm(TestGame game)
     {
         game.Farm.DisableMainGUI();
-        game.Farm.yells.Confirm.Disp(game.Farm.YellAim, () => game.Farm.EnableMainGUI());
+        game.Farm.Yells.Confirm.Disp(game.Farm.YellAim, () => game.Farm.EnableMainGUI());
     }
 
     private static TestGame Visiting(FarmType type, int owner, int level)

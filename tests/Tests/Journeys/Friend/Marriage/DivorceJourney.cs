@@ -17,9 +17,9 @@ public sealed class DivorceJourney
     {
         using var game = TestGame.AtFarm(setup => setup.Marry());
         game.WaitForFarm();
-        var me = UserData.m_user;
-        var deadline = Apply(game, me.id, applicantIsPlayer: true);
-        (me.divorceDttm, me.divorceUserId) = (deadline, me.id);
+        var me = UserData.User;
+        var deadline = Apply(game, me.Id, applicantIsPlayer: true);
+        (me.DivorceDttm, me.DivorceUserId) = (deadline, me.Id);
 
         game.LeaveFor(FarmType.Couple);
         game.Locate("はい");
@@ -28,8 +28,8 @@ public sealed class DivorceJourney
         Assert.True(game.Shows("離婚成立まで71時間59分") || game.Shows("離婚成立まで72時間00分"));
         game.Tap("はい");
         game.WaitForScene(SceneName.Friend);
-        Assert.Equal("", me.divorceDttm);
-        Assert.Null(game.Server.Setup.Run(world => Couple.Of(world, world.Player(me.id))!.DivorceApplicant));
+        Assert.Equal("", me.DivorceDttm);
+        Assert.Null(game.Server.Setup.Run(world => Couple.Of(world, world.Player(me.Id))!.DivorceApplicant));
     }
 
     [Fact]
@@ -37,10 +37,10 @@ public sealed class DivorceJourney
     {
         using var game = TestGame.AtFarm(setup => setup.Marry());
         game.WaitForFarm();
-        var me = UserData.m_user;
+        var me = UserData.User;
         // A farm worked up a level, whose sale brings each of the two 10000.
-        game.Server.Setup.Run(world => Couple.Of(world, world.Player(me.id))!.Level = 2);
-        (me.divorceDttm, me.divorceUserId) = (Apply(game, me.id, applicantIsPlayer: false), -2);
+        game.Server.Setup.Run(world => Couple.Of(world, world.Player(me.Id))!.Level = 2);
+        (me.DivorceDttm, me.DivorceUserId) = (Apply(game, me.Id, applicantIsPlayer: false), -2);
 
         game.LeaveFor(FarmType.Couple);
         game.Locate("離婚申請を承認しますか？");
@@ -51,11 +51,11 @@ public sealed class DivorceJourney
         game.Play(1);
         game.Screenshot("divorce-enacted-friends");
         Assert.True(game.Shows("それぞれ10000マリーを得ました。") && game.Shows("-離婚成立-"));
-        Assert.False(Shell.miniMesWnd.IsOpen);
+        Assert.False(Shell.MiniMesWnd.IsOpen);
         game.Tap("婚活する");
         game.WaitForScene(SceneName.Friend);
-        game.WaitUntil(() => GameData.m_friendKind == FriendKind.Search);
-        Assert.Equal(-1, game.Server.Setup.Player(me.id).CoupleIdx);
+        game.WaitUntil(() => GameData.FriendKind == FriendKind.Search);
+        Assert.Equal(-1, game.Server.Setup.Player(me.Id).CoupleIdx);
         Assert.Single(game.Wire.Sent, sent => sent.Name == "couple.confirm_divorce");
     }
 
@@ -118,7 +118,7 @@ public sealed class DivorceJourney
         game.Play(1.5);
         game.Screenshot("divorce-enacted-deadline");
         game.Tap("婚活する");
-        game.WaitUntil(() => GameData.m_friendKind == FriendKind.Search);
+        game.WaitUntil(() => GameData.FriendKind == FriendKind.Search);
         Assert.Equal(-1, game.Server.Setup.Player(me).CoupleIdx);
 
         // What the player had set up on the couple farm and in the couple's room waits among the valuables.

@@ -40,7 +40,7 @@ public sealed class ProposalJourney
         game.Tap("取り下げ");
         game.Locate("プロポーズをキャンセルしますか？");
         game.Play(1.5);
-        Assert.False(game.Stage.FindAll<ShortMenuMain>().Single().isBTNActive(), "The card handed the bar over.");
+        Assert.False(game.Stage.FindAll<ShortMenuMain>().Single().IsBTNActive(), "The card handed the bar over.");
         game.Screenshot("propose-withdraw");
         Assert.True(game.Shows("−プロポーズキャンセル確認−"));
         Assert.True(game.Shows("返答期限 23時間59分") || game.Shows("返答期限 24時間00分"));
@@ -71,7 +71,7 @@ public sealed class ProposalJourney
         Assert.Single(game.Wire.Sent, sent => sent.Name == "friend.attend_wedding");
     }
 
-    private static int PlayerId(TestGame game) => UserData.m_user.id;
+    private static int PlayerId(TestGame game) => UserData.User.Id;
 
     [Theory]
     [InlineData(599, 6, "好感度600で\nプロポーズできます")]
@@ -128,19 +128,19 @@ public sealed class ProposalJourney
     {
         using var game = TestGame.AtFarm(setup => setup.Edit(player => player.MarriageLevel = 6));
         var vote = ContestJourney.OpenContest(game, ContestJourney.SingleBanner);
-        var bride = vote.avaconEntryUserInfoList.First(user => user.sex == SexEnum.Woman && user.coupleIdx < 0);
-        game.Server.Setup.Befriend(bride.userId);
+        var bride = vote.AvaconEntryUserInfoList.First(user => user.Sex == SexEnum.Woman && user.CoupleIdx < 0);
+        game.Server.Setup.Befriend(bride.UserId);
         var me = game.Server.Setup.PlayerId;
         game.Server.Setup.Run(world =>
-            Friendship.Between(world, world.Player(me), world.Player(bride.userId))!.Points = 600);
+            Friendship.Between(world, world.Player(me), world.Player(bride.UserId))!.Points = 600);
         ContestJourney.Reload(game, vote, "button_055");
 
-        game.Tap($"Name{bride.userId}");
+        game.Tap($"Name{bride.UserId}");
         game.Server.Setup.RefuseNext("friend.propose", 4);
         game.TapEach("プロポーズ", "はい");
         game.WaitForText("婚活レベルが足りません");
         game.Tap("OK");
-        game.WaitUntil(() => vote.IsOpen && vote.listStandbyFlg);
+        game.WaitUntil(() => vote.IsOpen && vote.ListStandbyFlg);
         Assert.Equal(SceneName.Ranking, game.Scene);
     }
 
@@ -150,14 +150,14 @@ public sealed class ProposalJourney
         using var game = TestGame.AtFarm();
         var vote = ContestJourney.OpenContest(game, ContestJourney.SingleBanner);
         var me = game.Server.Setup.PlayerId;
-        var stranger = vote.avaconEntryUserInfoList.First(user => user.userId != me);
-        game.Tap($"Name{stranger.userId}");
+        var stranger = vote.AvaconEntryUserInfoList.First(user => user.UserId != me);
+        game.Tap($"Name{stranger.UserId}");
         game.Server.Setup.RefuseNext("friend.request", 2);
         game.TapEach("button_312", "はい");
         game.WaitForText("相手からブラックリストに登録されています");
         game.Tap("OK");
         game.Play(2);
-        var shown = SceneObject.Find(nameof(RankingBase))!.Get<RankingBase>()!.rankVote;
+        var shown = SceneObject.Find(nameof(RankingBase))!.Get<RankingBase>()!.RankVote;
         Assert.True(shown == vote && vote.IsOpen, "The contest stays as it stood.");
         Assert.False(game.Shows("−友達申請確認−"));
     }

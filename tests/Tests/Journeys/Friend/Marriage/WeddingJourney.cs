@@ -49,11 +49,11 @@ public sealed class WeddingJourney
         game.Tap("取り下げる");
         game.Tap("はい");
         game.WaitForText("プロポーズを取り下げました");
-        Assert.Null(game.Server.Setup.Run(world => Proposal.SentBy(world, world.Player(UserData.m_user.id))));
+        Assert.Null(game.Server.Setup.Run(world => Proposal.SentBy(world, world.Player(UserData.User.Id))));
 
         // The list shown afresh starts again on the proposals received.
         game.WaitForText("プロポーズの申請がありません\nまずは友達と仲良くなろう！");
-        Assert.Equal(FriendPropKind.Request, GameData.m_friendPropKind);
+        Assert.Equal(FriendPropKind.Request, GameData.FriendPropKind);
     }
 
     /// <summary>The list read again after the show fetches faces that it showed a moment ago.</summary>
@@ -100,7 +100,7 @@ public sealed class WeddingJourney
         game.WaitUntil(() => game.Stage.FindAll<WeddingShow>().Any(show => show.IsOpen), what: "the wedding");
         game.Play(3);
         game.Screenshot("wedding-show");
-        Assert.Equal(2, game.Stage.FindAll<FriendBase>().Single().proposeShow.Guests.Count);
+        Assert.Equal(2, game.Stage.FindAll<FriendBase>().Single().ProposeShow.Guests.Count);
         SkipToResult(game);
         game.Screenshot("wedding-result");
         Assert.True(game.Shows("カップル牧場が誕生しました"));
@@ -119,8 +119,8 @@ public sealed class WeddingJourney
         game.WaitForText("牧場レベルが2に上がりました");
         game.TapEach("OK", "いいえ");
         game.WaitForFarm();
-        Assert.Equal(FarmType.Couple, GameData.m_selectFarmType);
-        Assert.Equal(FriendKind.FriendList, GameData.m_friendKind);
+        Assert.Equal(FarmType.Couple, GameData.SelectFarmType);
+        Assert.Equal(FriendKind.FriendList, GameData.FriendKind);
         var crops = game.Server.Setup.ReadFarm(farm => farm.Crops.Count, FarmKind.Couple);
         Assert.True(crops > 0);
         game.Play(2);
@@ -138,7 +138,7 @@ public sealed class WeddingJourney
         game.Tap("button_295");
         game.WaitForText("こむぎさんと\n結婚できたことを\nみんなに自慢しましょう！");
         game.Play(1);
-        Assert.False(bar.isBTNActive());
+        Assert.False(bar.IsBTNActive());
 
         var before = game.Desktop.Sounds.Count(sound => sound.EndsWith("back", StringComparison.Ordinal));
         game.Tap("button_193");
@@ -215,7 +215,7 @@ public sealed class WeddingJourney
 
         // Played again, it is taken at once, before the list has answered and before a window has drawn a frame.
         var played = game.Stage.FindAll<AvatarEdit>().ToList();
-        game.Stage.FindAll<FriendBase>().Single().proposeShow.Begin();
+        game.Stage.FindAll<FriendBase>().Single().ProposeShow.Begin();
         var foreseen = game.Stage.Draw().ForeseenQuads.ToArray().Where(quad => IsPart(quad.Texture)).ToList();
         game.WaitUntil(() => game.Stage.FindAll<AvatarEdit>().Except(played).Count() >= 2, what: "the figures");
 
@@ -249,7 +249,7 @@ public sealed class WeddingJourney
         Assert.True(window.MaskedTillShown, "The mask lifted before the figures showed.");
         Assert.True(first.Select(quad => quad.Source).Distinct().Count() >= 3);
         Assert.All(first, quad => Assert.True(window.IsPainted(quad), $"{quad.Texture.Name} was not painted."));
-        var layers = game.Stage.FindAll<AnimControl>().Where(layer => layer.loadPath.Contains("wedding_"));
+        var layers = game.Stage.FindAll<AnimControl>().Where(layer => layer.LoadPath.Contains("wedding_"));
         Assert.All(layers, layer => Assert.InRange(layer.GetFrame(), 0, 1));
     }
 
@@ -262,8 +262,8 @@ public sealed class WeddingJourney
     private sealed class SlowWindow
     {
         private const int FramesToPaint = 5;
-        private readonly List<(Texture Picture, Vector2 Size, long Frame)> told = [];
-        private long frame;
+        private readonly List<(Texture Picture, Vector2 Size, long Frame)> _told = [];
+        private long _frame;
 
         public bool WasHeld { get; private set; }
         public bool MaskedTillShown { get; private set; } = true;
@@ -271,21 +271,21 @@ public sealed class WeddingJourney
         public bool IsPainted(in DrawQuad quad)
         {
             var shown = quad;
-            return told.Any(early => early.Picture == shown.Texture &&
-                Vector2.Distance(early.Size, shown.Bounds.Size) < 0.01f && frame - early.Frame >= FramesToPaint);
+            return _told.Any(early => early.Picture == shown.Texture &&
+                Vector2.Distance(early.Size, shown.Bounds.Size) < 0.01f && _frame - early.Frame >= FramesToPaint);
         }
 
         public void RunFrame(Stage stage)
         {
             stage.Step();
-            frame++;
+            _frame++;
             var list = stage.Draw();
             var coming = list.ForeseenQuads.ToArray();
             for (var i = 0; i < coming.Length; i++)
             {
                 var (picture, size) = (coming[i].Texture, coming[i].Bounds.Size);
-                if (!told.Any(early => early.Picture == picture && Vector2.Distance(early.Size, size) < 0.01f))
-                    told.Add((picture, size, frame));
+                if (!_told.Any(early => early.Picture == picture && Vector2.Distance(early.Size, size) < 0.01f))
+                    _told.Add((picture, size, _frame));
                 if (IsPart(picture) && !IsPainted(coming[i]))
                 {
                     list.StillPainting(i);
@@ -295,7 +295,7 @@ public sealed class WeddingJourney
 
             var isShown = list.Quads.ToArray().Any(quad => IsPart(quad.Texture));
             if (!isShown && stage.FindAll<WeddingShow>().Any(show => show.IsOpen))
-                MaskedTillShown &= Game.App.AppManager.GetAppManager().isActiveLoadMask();
+                MaskedTillShown &= Game.App.AppManager.GetAppManager().IsActiveLoadMask();
         }
     }
 
@@ -315,8 +315,8 @@ public sealed class WeddingJourney
         game.Tap("婚活");
         game.Tap("OK");
         game.WaitUntil(() => game.CanTap("button_289"));
-        Assert.Equal(-1, UserData.m_user.coupleIdx);
-        var me = UserData.m_user.id;
+        Assert.Equal(-1, UserData.User.CoupleIdx);
+        var me = UserData.User.Id;
         var couple = game.Server.Setup.Run(world =>
         {
             Proposal.Answer(world, world.Player(Komugi), world.Player(me), true, out var wed);
@@ -324,7 +324,7 @@ public sealed class WeddingJourney
         });
         game.Tap("button_289");
         game.WaitForText("人からプロポーズされています");
-        Assert.Equal(couple, UserData.m_user.coupleIdx);
+        Assert.Equal(couple, UserData.User.CoupleIdx);
     }
 
     [Fact]
@@ -340,11 +340,11 @@ public sealed class WeddingJourney
         game.Screenshot("wedding-applause");
         Assert.True(game.Shows("すみれさんと") || game.Shows("ダイチさんと"));
         var friendship = game.Server.Setup.Run(world =>
-            Friendship.Between(world, world.Player(UserData.m_user.id), world.Player(Daichi))!.Points);
+            Friendship.Between(world, world.Player(UserData.User.Id), world.Player(Daichi))!.Points);
         game.Tap("はい");
         game.WaitForText("拍手して2人の前途を祝福しました！");
         Assert.True(game.Server.Setup.Run(world =>
-            Friendship.Between(world, world.Player(UserData.m_user.id), world.Player(Daichi))!.Points) > friendship);
+            Friendship.Between(world, world.Player(UserData.User.Id), world.Player(Daichi))!.Points) > friendship);
 
         game.Tap("牧場");
         game.WaitForFarm();

@@ -40,7 +40,7 @@ public sealed class SettingsJourney
         game.Screenshot("settings");
         var onSwitch = game.Locate("interiorBtn");
         game.Drag(onSwitch, onSwitch + new Vector2(0, 80));
-        Assert.Equal(0, GameData.m_interiorWhiteBGSetting.viewFlag);
+        Assert.Equal(0, GameData.InteriorWhiteBGSetting.viewFlag);
         game.Wheel(10);
 
         game.TapEach("bgmSeBtn", "tipsBtn", "interiorBtn");
@@ -54,9 +54,9 @@ public sealed class SettingsJourney
 
         game.Restart();
         game.EnterFarm();
-        Assert.False(GameData.m_bgmSeSetting.bgmFlag || GameData.m_bgmSeSetting.seFlag);
-        Assert.False(GameData.m_allDlModeSetting.flag);
-        Assert.Equal((0, 1), (GameData.m_tipsSetting.viewFlag, GameData.m_interiorWhiteBGSetting.viewFlag));
+        Assert.False(GameData.BgmSeSetting.bgmFlag || GameData.BgmSeSetting.seFlag);
+        Assert.False(GameData.AllDlModeSetting.flag);
+        Assert.Equal((0, 1), (GameData.TipsSetting.viewFlag, GameData.InteriorWhiteBGSetting.viewFlag));
         Assert.False(StoredFiles.Read<BulkActionSetting>(BulkActionSetting.FileName).animation);
 
         game.OpenFarmSettings();
@@ -77,7 +77,7 @@ public sealed class SettingsJourney
         game.TapEach("ヘルプ", "OK");
         game.WaitForScene(SceneName.Title);
         game.EnterFarm();
-        Assert.Equal(0, GameData.m_animationSetting.animationFlag);
+        Assert.Equal(0, GameData.AnimationSetting.animationFlag);
     }
 
     [Fact]
@@ -120,7 +120,7 @@ public sealed class SettingsJourney
         game.Tap("OK");
         game.WaitForText("通知設定更新エラーが発生しました");
         game.TapEach("OK", "pushBtn", "PresentBtn");
-        Assert.True(GameData.m_localNotice.recoveryMax);
+        Assert.True(GameData.LocalNotice.recoveryMax);
         foreach (var row in new[] { "Friend_DivorceBtn", "Board_WriteBtn", "Local_Hp_Recover_MaxBtn" })
             game.TapInList(row);
         game.Screenshot("settings-notifications-end");

@@ -84,5 +84,5 @@ public sealed class TakeOverJourney
         game.WaitForText("−引き継ぎコード確認−");
     }
 
-    private static string TextOf(string name) => SceneObject.Find(name)?.Get<GUI3DTextBase>()?.text ?? "";
+    private static string TextOf(string name) => SceneObject.Find(name)?.Get<GUI3DTextBase>()?.Text ?? "";
 }
