@@ -27,7 +27,7 @@ internal static class Program
         if (!Sdl.OpenDisplay())
             return Refuse("Wendra needs a graphical display, and none was found.", canShowWindow: false);
         if (!Typefaces.HasJapanese)
-            return Refuse("Wendra needs a Japanese font. On Debian, install the package fonts-motoya-l-maruberi.");
+            return Refuse("Wendra needs a Japanese font, and its own is missing from Fonts beside the program.");
 
         try
         {

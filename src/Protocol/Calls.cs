@@ -1,27 +1,25 @@
-using Wendra.Protocol.Friends;
-using Wendra.Protocol.Shop;
+using System.Reflection;
 
 namespace Wendra.Protocol;
 
-/// <summary>The calls that go through the contract, by their wire names.</summary>
-public static class Calls
+/// <summary>
+/// The calls that go through the contract, by their wire names. Each area declares its own calls in a part of this
+/// class beside its records.
+/// </summary>
+public static partial class Calls
 {
-    public static readonly Call<ProductsRequest, ProductsAnswer> ShopProducts = new("shop.get_product");
-    public static readonly Call<BuyRequest, BuyAnswer> ShopBuy = new("shop.buy");
+    /// <summary>Every call of every area, for the server to find its handlers by.</summary>
+    public static IReadOnlyList<CallContract> All => Gathered.Calls;
 
-    public static readonly Call<SendRequest, CallAnswer> FriendRequest = new("friend.request");
-    public static readonly Call<CancelRequest, CallAnswer> FriendCancelRequest = new("friend.cancel_request");
-    public static readonly Call<ReplyRequest, CallAnswer> FriendReplyRequest = new("friend.reply_request");
-    public static readonly Call<LeaveRequest, CallAnswer> FriendLeave = new("friend.leave");
-    public static readonly Call<UpgradeSpaceRequest, UpgradeSpaceAnswer> FriendUpgradeSpace =
-        new("friend.upgrade_space");
-    public static readonly Call<RequestListRequest, RequestListAnswer> FriendRequestList =
-        new("friend.request_list");
-
-    /// <summary>Every call above, for the server to find its handlers by.</summary>
-    public static IReadOnlyList<CallContract> All { get; } = 
-    [
-        ShopProducts, ShopBuy,
-        FriendRequest, FriendCancelRequest, FriendReplyRequest, FriendLeave, FriendUpgradeSpace, FriendRequestList,
-    ];
+    // Read on first use, once every part's fields have been set, whatever order the parts are compiled in.
+    private static class Gathered
+    {
+        public static readonly CallContract[] Calls =
+        [
+            .. typeof(Protocol.Calls).GetFields(BindingFlags.Public | BindingFlags.Static)
+                .Where(field => field.FieldType.IsAssignableTo(typeof(CallContract)))
+                .Select(field => (CallContract)field.GetValue(null)!)
+                .OrderBy(call => call.Name, StringComparer.Ordinal),
+        ];
+    }
 }

@@ -12,12 +12,16 @@ public static class PrivateFolder
 
     /// <summary>
     /// Makes the folder and all in it its owner's only, as an earlier version did not, and so too whatever this
-    /// process creates from now on.
+    /// process creates from now on. On Windows a new folder takes its owner's rights from the profile above it.
     /// </summary>
     public static void Claim(string folder)
     {
         if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
             return;
+        }
+
         Umask(OthersShut);
         Directory.CreateDirectory(folder, FolderMode);
         Close(new DirectoryInfo(folder));

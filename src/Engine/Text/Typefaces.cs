@@ -10,7 +10,10 @@ namespace Wendra.Engine.Text;
 /// </summary>
 public readonly record struct Glyph(SKTypeface Typeface, ushort Id, float Advance, Rune Shape, float Shift = 0);
 
-/// <summary>The game's rounded typeface, backed glyph by glyph by the system's Japanese fonts.</summary>
+/// <summary>
+/// The game's rounded typeface, which comes in the program's folder, backed glyph by glyph by the system's Japanese
+/// fonts.
+/// </summary>
 public static class Typefaces
 {
     private const float MeasuringSize = 256;
@@ -18,13 +21,13 @@ public static class Typefaces
     /// <summary>The room on either side of a tightened stop, as a fraction of the glyph size.</summary>
     private const float StopSpace = 0.05f;
 
-    private static readonly string[] PreferredFamilies =
-        ["MotoyaLMaru", "Hiragino Maru Gothic ProN", "Meiryo", "Yu Gothic", "Noto Sans CJK JP"];
+    /// <summary>Beside the program, not looked up by name: systems list a family under names of their own.</summary>
+    private const string MainFile = "Fonts/MTLmr3m.ttf";
 
     private static readonly ConcurrentDictionary<Rune, Glyph> Glyphs = new();
 
     public static SKTypeface Main { get; } =
-        PreferredFamilies.Select(Installed).FirstOrDefault(typeface => typeface is not null)
+        SKTypeface.FromFile(Path.Combine(AppContext.BaseDirectory, MainFile))
         ?? Fallback(new Rune('あ'))
         ?? SKTypeface.Default;
 
@@ -40,9 +43,6 @@ public static class Typefaces
             width += GlyphOf(character).Advance;
         return width;
     }
-
-    private static SKTypeface? Installed(string family) =>
-        SKFontManager.Default.MatchFamily(family) is { } typeface && typeface.FamilyName == family ? typeface : null;
 
     private static SKTypeface? Fallback(Rune character) =>
         SKFontManager.Default.MatchCharacter(null, ["ja"], character.Value);

@@ -15,6 +15,12 @@ public sealed partial class RealWindow : IDisposable
 {
     /// <summary>Two pictures agree if this share of sampled pixels does; animations account for the rest.</summary>
     private const double LeastAgreement = 0.93;
+
+    /// <summary>
+    /// Windows' font scaler shades the edges of letters otherwise, which tells most in the small square around a
+    /// button's caption.
+    /// </summary>
+    private const double LeastAgreementOnWindows = 0.75;
     private const int ColorSlack = 24;
     private const int SampleStep = 3;
     private const int ButtonReach = 24;
@@ -59,6 +65,15 @@ public sealed partial class RealWindow : IDisposable
 
     /// <summary>What the window shows.</summary>
     public SKImage Capture() => _desktop.Capture(Area);
+
+    /// <summary>Keeps what the window shows in shots/NAME.png, when screenshots are on.</summary>
+    public void Screenshot(string name)
+    {
+        if (!Screenshots.AreOn)
+            return;
+        using var image = Capture();
+        Screenshots.Save(name, image);
+    }
 
     /// <summary>Waits until the window shows what the guide shows.</summary>
     public void WaitToMatch(TestGame guide) => WaitToMatch(guide, null);
@@ -132,7 +147,10 @@ public sealed partial class RealWindow : IDisposable
     /// <summary>Asks the program to end, and fails unless it does so cleanly, with no fault in its log.</summary>
     public void Close()
     {
-        _desktop.Run("kill", $"{_program.Id}");
+        if (_desktop.IsWindowsBuild)
+            Xdo("key", "--window", _id, "alt+F4");
+        else
+            _desktop.Run("kill", $"{_program.Id}");
         if (!_program.WaitForExit(VirtualDesktop.Patience))
             throw new JourneyException("The program does not end.");
         var log = File.ReadAllText(Path.Combine(_desktop.DataFolder, LogFile.FileName));
@@ -167,7 +185,7 @@ public sealed partial class RealWindow : IDisposable
     [GeneratedRegex(@"Position: (-?\d+),(-?\d+).*Geometry: (\d+)x(\d+)", RegexOptions.Singleline)]
     private static partial Regex Geometry();
 
-    private static bool Agree(SKBitmap a, SKBitmap b, SKRectI area)
+    private static bool Agree(SKBitmap a, SKBitmap b, SKRectI area, double least = LeastAgreement)
     {
         area.Intersect(a.Info.Rect);
         var (alike, all) = (0, 0);
@@ -181,7 +199,7 @@ public sealed partial class RealWindow : IDisposable
             }
         }
 
-        return alike >= all * LeastAgreement;
+        return alike >= all * least;
     }
 
     private (int X, int Y) PixelOf(TestGame guide, Vector2 point)
@@ -217,7 +235,7 @@ public sealed partial class RealWindow : IDisposable
             if (Screenshots.AreOn)
                 Screenshots.Save("real-window", seen);
             if ((!whole || Agree(expected, shown, expected.Info.Rect))
-                && (button is not { } near || Agree(expected, shown, near)))
+                && (button is not { } near || Agree(expected, shown, near, NearButton)))
                 return true;
 
             // On a busy machine a screen can look ready before it takes clicks. Like a player, click again.
@@ -230,6 +248,8 @@ public sealed partial class RealWindow : IDisposable
             return false;
         }
     }
+
+    private double NearButton => _desktop.IsWindowsBuild ? LeastAgreementOnWindows : LeastAgreement;
 
     private bool IsUnchanged(SKBitmap shown) =>
         _lastMatch is { } before && before.Info.Size == shown.Info.Size && Agree(before, shown, before.Info.Rect);

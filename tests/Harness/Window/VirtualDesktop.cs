@@ -14,6 +14,7 @@ public sealed class VirtualDesktop : IDisposable
 
     private readonly Process _display;
     private readonly string _displayName;
+    private readonly string? _windowsProgram;
 
     private readonly Process? _windowManager;
 
@@ -37,10 +38,26 @@ public sealed class VirtualDesktop : IDisposable
         }
     }
 
+    private VirtualDesktop(string windowsProgram)
+        : this() => _windowsProgram = windowsProgram;
+
     public string Home { get; } = Directory.CreateTempSubdirectory("wendra-").FullName;
-    public string DataFolder => Path.Combine(Home, "Wendra");
+
+    public string DataFolder => _windowsProgram is null
+        ? Path.Combine(Home, "Wendra")
+        : Path.Combine(WineFolder, "drive_c", "users", Environment.UserName, "AppData", "Local", "Wendra");
+
+    /// <summary>Whether the program is the Windows build, which Wine closes on Alt+F4 but not on a signal.</summary>
+    internal bool IsWindowsBuild => _windowsProgram is not null;
+
+    private string WineFolder => Path.Combine(Home, "wine");
 
     private string DumpFile => Path.Combine(Home, "Xvfb_screen0");
+
+    /// <summary>
+    /// A desktop whose program is the Windows build, run by Wine in a Wine folder of its own that starts empty.
+    /// </summary>
+    public static VirtualDesktop UnderWine(string programFile) => new(programFile);
 
     /// <summary>Launches the program where it must refuse to run, and returns its one line of complaint.</summary>
     public string LaunchInVain(params (string Name, string Value)[] environment)
@@ -101,7 +118,18 @@ public sealed class VirtualDesktop : IDisposable
 
     internal Process Launch(params (string Name, string Value)[] environment)
     {
-        var command = Command("dotnet", typeof(GameRun).Assembly.Location);
+        var command = _windowsProgram is null
+            ? Command("dotnet", typeof(GameRun).Assembly.Location)
+            : Command("wine", _windowsProgram);
+        if (_windowsProgram is not null)
+        {
+            command.Environment["WINEPREFIX"] = WineFolder;
+            command.Environment["WINEDEBUG"] = "-all";
+            // Wine 8 does not keep up with the runtime's pages that switch between written and run: it fails within
+            // seconds ("Internal CLR error 0x80131506") unless the runtime keeps them both at once.
+            command.Environment["DOTNET_EnableWriteXorExecute"] = "0";
+        }
+
         command.RedirectStandardError = true;
         foreach (var (name, value) in environment)
             command.Environment[name] = value;

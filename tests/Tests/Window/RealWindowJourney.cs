@@ -81,19 +81,65 @@ public sealed class RealWindowJourney
         }
 
         Assert.All(places, place => Assert.Equal(places[0], place));
+
+    [WindowsBuildFact]
+    public void The_windows_build_under_wine_makes_its_own_folder_plays_to_the_farm_and_reopens_it()
+    {
+        using var desktop = VirtualDesktop.UnderWine(WindowsBuildFactAttribute.Program);
+        using var guide = new TestGame();
+        using (var window = new RealWindow(desktop))
+        {
+            // Wine hears a key newly bound to a kana as no letter at all, so the name is typed in letters.
+            Register(window, guide, "Wine", window.Screenshot);
+            guide.WaitForScene(SceneName.MainFarm);
+            // The registration fades into the farm meanwhile.
+            guide.Play(90);
+            window.WaitToShow(guide, "はい");
+            window.Screenshot("windows-farm");
+            window.Close();
+        }
+
+        Assert.True(File.Exists(Path.Combine(GameRun.ServerFolder(desktop.DataFolder), "server.db")));
+        guide.Restart();
+        using var again = new RealWindow(desktop);
+        PassTitle(again, guide);
+        guide.WaitForScene(SceneName.MainFarm);
+        guide.Play(90);
+        again.WaitToShow(guide, "はい");
+        again.Screenshot("windows-farm-again");
+        again.Close();
     }
 
     private static void Register(RealWindow window, string name)
     {
         using var guide = new TestGame();
-        window.ClickStart(guide);
-        while (IsAskedToDownload(guide))
-            window.Click(guide, "はい");
-        foreach (var label in (string[])["parts_156", "次へ", "ここをタップして名前入力"])
+        Register(window, guide, name);
+    }
+
+    /// <summary>Registers a new player; each screen that the window shows before a click may be kept.</summary>
+    private static void Register(RealWindow window, TestGame guide, string name, Action<string>? shot = null)
+    {
+        var step = 0;
+        void Click(string label)
+        {
+            window.WaitToShow(guide, label);
+            shot?.Invoke($"windows-{++step:00}");
             window.Click(guide, label);
+        }
+
+        PassTitle(window, guide, Click);
+        foreach (var label in (string[])["parts_156", "次へ", "ここをタップして名前入力"])
+            Click(label);
         window.Type(guide, name);
         foreach (var label in (string[])["次へ", "女性", "次へ", "はい"])
-            window.Click(guide, label);
+            Click(label);
+    }
+
+    private static void PassTitle(RealWindow window, TestGame guide, Action<string>? click = null)
+    {
+        window.ClickStart(guide);
+        while (IsAskedToDownload(guide))
+            (click ?? (label => window.Click(guide, label)))("はい");
     }
 
     private static bool IsAskedToDownload(TestGame guide)

@@ -1,6 +1,7 @@
 using System.Runtime.Versioning;
 using Wendra.Desktop.Platform;
 using Wendra.Engine;
+using Wendra.Harness;
 using Wendra.Harness.Window;
 
 namespace Wendra.Tests.Window;
@@ -9,14 +10,17 @@ namespace Wendra.Tests.Window;
 public sealed class StartUpTests
 {
     [DisplayFact]
-    public void Without_a_display_or_a_japanese_font_the_program_says_so_and_leaves()
+    public void Without_a_display_the_program_says_so_and_leaves_and_without_system_fonts_it_draws_its_own()
     {
         using var desktop = new VirtualDesktop();
         var noFonts = Path.Combine(desktop.Home, "fonts.conf");
         File.WriteAllText(noFonts, "<fontconfig></fontconfig>");
 
         Assert.Contains("needs a graphical display", desktop.LaunchInVain(("DISPLAY", "")));
-        Assert.Contains("needs a Japanese font", desktop.LaunchInVain(("FONTCONFIG_FILE", noFonts)));
+        using var window = new RealWindow(desktop, ("FONTCONFIG_FILE", noFonts));
+        using var guide = new TestGame();
+        window.WaitForTitle(guide);
+        window.Close();
     }
 
     [DisplayFact]

@@ -1,0 +1,15 @@
+using Wendra.Protocol.Friends;
+
+namespace Wendra.Protocol;
+
+public static partial class Calls
+{
+    public static readonly Call<SendRequest, CallAnswer> FriendRequest = new("friend.request");
+    public static readonly Call<CancelRequest, CallAnswer> FriendCancelRequest = new("friend.cancel_request");
+    public static readonly Call<ReplyRequest, CallAnswer> FriendReplyRequest = new("friend.reply_request");
+    public static readonly Call<LeaveRequest, CallAnswer> FriendLeave = new("friend.leave");
+    public static readonly Call<UpgradeSpaceRequest, UpgradeSpaceAnswer> FriendUpgradeSpace =
+        new("friend.upgrade_space");
+    public static readonly Call<RequestListRequest, RequestListAnswer> FriendRequestList =
+        new("friend.request_list");
+}
