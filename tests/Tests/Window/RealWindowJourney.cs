@@ -81,6 +81,7 @@ public sealed class RealWindowJourney
         }
 
         Assert.All(places, place => Assert.Equal(places[0], place));
+    }
 
     [WindowsBuildFact]
     public void The_windows_build_under_wine_makes_its_own_folder_plays_to_the_farm_and_reopens_it()
