@@ -1,7 +1,11 @@
 using System.Text.Encodings.Web;
 using System.Text.Unicode;
+using Wendra.Protocol.Common;
+using Wendra.Protocol.Couples;
 using Wendra.Protocol.Friends;
+using Wendra.Protocol.Interior;
 using Wendra.Protocol.Masters;
+using Wendra.Protocol.SavedItems;
 using Wendra.Protocol.Shop;
 
 namespace Wendra.Protocol;
@@ -30,6 +34,31 @@ namespace Wendra.Protocol;
 [JsonSerializable(typeof(ProductsAnswer))]
 [JsonSerializable(typeof(BuyRequest))]
 [JsonSerializable(typeof(BuyAnswer))]
+// The couple's calls and the rooms'.
+[JsonSerializable(typeof(PhotoRequest))]
+[JsonSerializable(typeof(PhotoAnswer))]
+[JsonSerializable(typeof(HistoryRequest))]
+[JsonSerializable(typeof(HistoryAnswer))]
+[JsonSerializable(typeof(RoomRequest))]
+[JsonSerializable(typeof(RoomAnswer))]
+[JsonSerializable(typeof(ChangeRequest))]
+[JsonSerializable(typeof(ChangeAnswer))]
+[JsonSerializable(typeof(ProposeRequest))]
+[JsonSerializable(typeof(ProposeAnswer))]
+[JsonSerializable(typeof(CancelProposalRequest))]
+[JsonSerializable(typeof(CloseProposalRequest))]
+[JsonSerializable(typeof(MarriageStateRequest))]
+[JsonSerializable(typeof(MarriageStateAnswer))]
+[JsonSerializable(typeof(ApplyDivorceRequest))]
+[JsonSerializable(typeof(ApplyDivorceAnswer))]
+[JsonSerializable(typeof(CancelDivorceRequest))]
+[JsonSerializable(typeof(AcceptDivorceRequest))]
+[JsonSerializable(typeof(AcceptDivorceAnswer))]
+[JsonSerializable(typeof(ConfirmDivorceRequest))]
+[JsonSerializable(typeof(SavedListRequest))]
+[JsonSerializable(typeof(SavedListAnswer))]
+[JsonSerializable(typeof(ReceiveSavedRequest))]
+[JsonSerializable(typeof(ReceiptAnswer))]
 public sealed partial class WireContext : JsonSerializerContext
 {
     /// <summary>The context as both sides use it: Japanese stays as it is rather than in escapes.</summary>

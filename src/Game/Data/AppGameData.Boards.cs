@@ -16,6 +16,4 @@ public sealed partial class AppGameData
     public void SetCoupleChatUserData(List<CoupleChatUserData> target, JsonNode? rows) => target.AddRecords(rows);
 
     public void SetCoupleChatLog(List<CoupleChatLog> target, JsonNode? rows) => target.AddRecords(rows);
-
-    public void SetCoupleHistory(List<CoupleHistory> target, JsonNode? rows) => target.AddRecords(rows);
 }

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Wendra.Protocol;
+using Wendra.Protocol.Interior;
 
 namespace Wendra.Game.Interior;
 
@@ -28,17 +30,13 @@ public sealed class InteriorSaveConfirm(InteriorManager parentBase) : SlidePopup
     }
 
     /// <summary>The fields of "interior.change"; keys are written as JSON strings, whatever they hold.</summary>
-    public static Dictionary<string, object> ChangeFields(
-        int scene, List<UserPutInterior> addList, List<UserPutInterior> removeList)
-    {
-        var fields = new Dictionary<string, object> { ["scene"] = scene };
-        if (removeList.Count > 0)
-            fields["remove"] = JsonSerializer.Serialize(removeList.Select(placed => new[] { placed.Key }));
-        if (addList.Count > 0)
-            fields["add"] =
-                JsonSerializer.Serialize(addList.Select(placed => new[] { placed.FieldId, placed.InteriorId }));
-        return fields;
-    }
+    public static ChangeRequest ChangeFields(
+        int scene, List<UserPutInterior> addList, List<UserPutInterior> removeList) => new(
+        scene,
+        removeList.Count > 0 ? JsonSerializer.Serialize(removeList.Select(placed => new[] { placed.Key })) : null,
+        addList.Count > 0
+            ? JsonSerializer.Serialize(addList.Select(placed => new[] { placed.FieldId, placed.InteriorId }))
+            : null);
 
     /// <summary>Fills the lists from the room's working copy; runs before every opening.</summary>
     public void SetInfo() =>
@@ -67,7 +65,7 @@ public sealed class InteriorSaveConfirm(InteriorManager parentBase) : SlidePopup
             return;
         }
 
-        Api.Call("interior.change", ChangeFields(parentBase.SceneParameter, AddList, RemoveList), _ =>
+        Api.Call(Calls.InteriorChange, ChangeFields(parentBase.SceneParameter, AddList, RemoveList), _ =>
             {
                 DebugLog.Info("RequestInteriorChange ok");
                 Shell.LoadAndServerObjActive(false);

@@ -1,4 +1,6 @@
 using Wendra.Game.Gui.Yells;
+using Wendra.Protocol;
+using Wendra.Protocol.Interior;
 
 namespace Wendra.Game.Interior;
 
@@ -10,14 +12,14 @@ public sealed class InteriorServer(InteriorManager parentBase)
 
     /// <summary>Asks for the room of the selected user, then hands on.</summary>
     public void GetServerInteriorPutStatus(Action arrived) => Api.Call(
-        "interior.get_status",
-        new() { ["scene"] = parentBase.SceneParameter, ["ouid"] = GameData.SelectUserId },
+        Calls.InteriorRoom,
+        new(parentBase.SceneParameter, GameData.SelectUserId),
         answer =>
         {
             DebugLog.Info("RequestInteriorPutStatus ok");
-            parentBase.LoadedUpdated = answer.Text("interior_updated");
+            parentBase.LoadedUpdated = answer.Updated ?? "";
             UserData.PutInterior.Clear();
-            if (answer["interior"] is JsonObject room)
+            if (answer.Interior is { } room)
                 UserData.SetPutInterior(room);
             ReadContest(answer);
             arrived();
@@ -26,12 +28,12 @@ public sealed class InteriorServer(InteriorManager parentBase)
         afterError: BackToOwnRoom);
 
     /// <summary>Keeps the interior contest that a visitor of the room may yell in, or -1 when none runs.</summary>
-    private static void ReadContest(JsonObject answer)
+    private static void ReadContest(RoomAnswer answer)
     {
         var contest = RankingYellManager.Instance.InteriorContestInfo;
         contest.ContestId = -1;
-        if (answer.Section("contest") is { } running)
-            GameData.SetInteriorContestInfo(contest, running);
+        if (answer.Contest is { } running)
+            contest.Read(running);
     }
 
     /// <summary>Asks for the player's interior items; a viewer's own, whoever's room is shown.</summary>

@@ -1,5 +1,7 @@
 using Wendra.Game.Data.Couples;
 using Wendra.Game.Data.Users;
+using Wendra.Protocol;
+using Wendra.Protocol.Couples;
 
 namespace Wendra.Game.Living;
 
@@ -114,7 +116,7 @@ public sealed class CoupleLog : GuiScreen
     }
 
     private void GetServerNoticeList(int pageNext) =>
-        Api.Call("couple.history", new() { ["p"] = pageNext }, GetRequestCoupleHistory, afterError: () =>
+        Api.Call(Calls.CoupleHistory, new(pageNext), GetRequestCoupleHistory, afterError: () =>
         {
             if (ApiRequest.Instance.ServerResCode == 1)
                 Destinations.OwnFarm();
@@ -122,18 +124,18 @@ public sealed class CoupleLog : GuiScreen
                 CommonFunc.ChangeScene(SceneName.MainFarm);
         });
 
-    private void GetRequestCoupleHistory(JsonObject answer)
+    private void GetRequestCoupleHistory(HistoryAnswer answer)
     {
         CommonFunc.LoadScreenIndicator(false);
         Shell.HideLoading();
         DebugLog.Info("RequestCoupleHistory ok");
         _coupleHistoryList.Clear();
         _userList.Clear();
-        GameData.SetCoupleHistory(_coupleHistoryList, answer["history"]);
-        GameData.SetUserListItem(_userList, answer["users"]);
-        _pager.Reset(answer.Int("total_pages"), answer.Int("page"));
-        OwnPart = answer.Enum("own_part", PartEnum.None);
-        DebugLog.Info($"setList : pageNum({PageNum}) pageMax({PageMax}) resultMax({answer.Int("total_results")})");
+        _coupleHistoryList.AddRange(answer.History.Select(CoupleHistory.From));
+        _userList.AddRange(answer.Users.Select(UserListItem.From));
+        _pager.Reset(answer.TotalPages ?? 0, answer.Page ?? 0);
+        OwnPart = (PartEnum)answer.OwnPart;
+        DebugLog.Info($"setList : pageNum({PageNum}) pageMax({PageMax}) resultMax({answer.TotalResults ?? 0})");
         Refresh();
         if (_phase == Phase.SetListWait)
             ChangePhase(Phase.UpdateMsk);

@@ -1,4 +1,6 @@
 using Wendra.Game.Data.Couples;
+using Wendra.Protocol;
+using Wendra.Protocol.Couples;
 using PhotoCtrlMode = Wendra.Game.Data.AppGameData.PhotoCtrlMode;
 using PhotoViewMode = Wendra.Game.Data.AppGameData.PhotoViewMode;
 
@@ -83,7 +85,7 @@ public sealed partial class PhotoBase : Component
                 break;
             case State.RequestCoupleData:
                 _sceneState = State.WaitRequestCoupleData;
-                Api.Call("couple.photo", [], GetRequestCoupleData, afterError: () =>
+                Api.Call(Calls.CouplePhoto, new(), GetRequestCoupleData, afterError: () =>
                     CommonFunc.ChangeScene(SceneName.MyHome));
                 break;
             case State.ChangeOrientation:
@@ -122,13 +124,11 @@ public sealed partial class PhotoBase : Component
     }
 
     /// <summary>The couple's two members; the screen turns once they are in.</summary>
-    private void GetRequestCoupleData(JsonObject answer)
+    private void GetRequestCoupleData(PhotoAnswer answer)
     {
         Shell.HideLoading();
         DebugLog.Info("RequestCoupleData ok");
-        _coupleUserData = [];
-        if (answer["users"] is { } users)
-            GameData.SetCoupleChatUserData(_coupleUserData, users);
+        _coupleUserData = [.. answer.Users.Select(CoupleChatUserData.From)];
         _sceneState = State.ChangeOrientation;
     }
 

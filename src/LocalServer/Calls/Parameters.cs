@@ -36,7 +36,10 @@ public sealed class Parameters(IReadOnlyDictionary<string, string> fields)
         absent is { } fallback && !Has(name) ? fallback : Defined<T>(Int(name));
 
     /// <summary>A list such as "3,41,502"; the empty text is the empty list.</summary>
-    public int[] Ints(string name) => Text(name) is { Length: > 0 } list ? [.. list.Split(',').Select(ParseInt)] : [];
+    public int[] Ints(string name) => IntsOf(Text(name));
+
+    /// <summary>A list such as "3,41,502" that a request record carries; the empty text is the empty list.</summary>
+    public static int[] IntsOf(string list) => list.Length > 0 ? [.. list.Split(',').Select(ParseInt)] : [];
 
     /// <summary>Rows of <paramref name="width"/> numbers such as "[[12,3],[14,2]]"; none when absent.</summary>
     public int[][] Rows(string name, int width)

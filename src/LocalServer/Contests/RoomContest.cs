@@ -1,4 +1,5 @@
 using Wendra.LocalServer.Rankings;
+using Wendra.Protocol.Interior;
 
 namespace Wendra.LocalServer.Contests;
 
@@ -22,14 +23,14 @@ public static class RoomContest
         IsRunning(world) ? new { score = SeriousYells, price = SeriousYellPrice } : null;
 
     /// <summary>The contest as the visitor of a room sees it; null while none runs.</summary>
-    public static object? For(Call call, int ownerId) => IsRunning(call.World)
-        ? new
+    public static RoomContestEntry? For(Call call, int ownerId) => IsRunning(call.World)
+        ? new RoomContestEntry
         {
-            id = Contest.Rooms,
-            ticket = Ballot.Today(call.World, Contest.Rooms, call.Player).Left,
-            ticket_price = RefillPrice,
-            day_ticket = Ballot.YellsPerDay,
-            score = call.Db.Find<RankingResult>(Running(call.World).Id, ownerId)?.Score ?? 0,
+            Id = (int)Contest.Rooms,
+            Tickets = Ballot.Today(call.World, Contest.Rooms, call.Player).Left,
+            TicketPrice = RefillPrice,
+            TicketsPerDay = Ballot.YellsPerDay,
+            Score = call.Db.Find<RankingResult>(Running(call.World).Id, ownerId)?.Score ?? 0,
         }
         : null;
 

@@ -1,6 +1,7 @@
 using Wendra.LocalServer.Farms;
 using Wendra.LocalServer.Interior;
 using Wendra.LocalServer.SavedItems;
+using Wendra.Protocol.Couples;
 
 namespace Wendra.LocalServer.Couples;
 
@@ -35,8 +36,11 @@ public sealed class Divorce
 
     public static int CountOf(World world, Player player) => world.Db.Find<DivorceCount>(player.Id)?.Count ?? 0;
 
-    public static object? Json(World world, Player player) => world.Db.Find<Divorce>(player.Id) is { } notice
-        ? new { couple_idx = notice.CoupleIdx, compensation = notice.Compensation, ex_spouce_name = notice.ExSpouse }
+    public static DivorceNotice? Json(World world, Player player) => world.Db.Find<Divorce>(player.Id) is { } notice
+        ? new DivorceNotice
+        {
+            CoupleIdx = notice.CoupleIdx, Compensation = notice.Compensation, ExSpouseName = notice.ExSpouse,
+        }
         : null;
 
     public static int Apply(World world, Player player)

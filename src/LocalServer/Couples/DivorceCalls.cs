@@ -1,33 +1,43 @@
+using Wendra.Protocol;
+using Wendra.Protocol.Couples;
+
 namespace Wendra.LocalServer.Couples;
 
 /// <summary>A divorce applied for, withdrawn, accepted, and its notice confirmed.</summary>
 internal static class DivorceCalls
 {
-    [Api("couple.apply_divorce")]
-    private static void Apply(Call call)
+    [Api]
+    private static ApplyDivorceAnswer Apply(Call call, ApplyDivorceRequest request)
     {
         Refusal.IfFailed(Divorce.Apply(call.World, call.Player));
         var couple = Couple.Of(call.World, call.Player)!;
-        call.Reply(new { divorce_dttm = Divorce.Deadline(couple), divorce_user_id = call.Player.Id });
+        return new ApplyDivorceAnswer
+        {
+            TakesEffectAt = call.Moment(Divorce.Deadline(couple)), ApplicantId = call.Player.Id,
+        };
     }
 
-    [Api("couple.cancel_divorce")]
-    private static void Cancel(Call call) =>
+    [Api]
+    private static CallAnswer Cancel(Call call, CancelDivorceRequest request)
+    {
         Refusal.IfFailed(Divorce.Withdraw(call.World, call.Player));
+        return new CallAnswer();
+    }
 
-    [Api("couple.accept_divorce")]
-    private static void Accept(Call call)
+    [Api]
+    private static AcceptDivorceAnswer Accept(Call call, AcceptDivorceRequest request)
     {
         Refusal.IfFailed(Divorce.Accept(call.World, call.Player));
-        call.Reply(new { divorce = Divorce.Json(call.World, call.Player) });
+        return new AcceptDivorceAnswer { Divorce = Divorce.Json(call.World, call.Player) };
     }
 
-    [Api("couple.confirm_divorce")]
-    private static void Confirm(Call call)
+    [Api]
+    private static CallAnswer Confirm(Call call, ConfirmDivorceRequest request)
     {
         const int noNotice = 1;
         var notice = call.Db.Find<Divorce>(call.Player.Id);
-        Refusal.If(notice is null || notice.CoupleIdx != call.Params.Int("couple"), noNotice);
+        Refusal.If(notice is null || notice.CoupleIdx != request.CoupleIdx, noNotice);
         call.Db.Remove(notice);
+        return new CallAnswer();
     }
 }

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Couples;
+
 namespace Wendra.LocalServer.Couples;
 
 /// <summary>What a player seeks, as the profile and the search show it. The numbers are those of the wire.</summary>
@@ -47,12 +49,12 @@ public sealed class Marriage
         };
     }
 
-    [Api("user.set_kstate")]
-    private static void SetState(Call call)
+    [Api]
+    private static MarriageStateAnswer SetState(Call call, MarriageStateRequest request)
     {
-        var state = call.Params.Int("kstate");
+        var state = request.State;
         Refusal.If(!Enum.IsDefined((MarriageState)state), ResultCode.Error);
         call.Db.FindOrAdd(new Marriage { PlayerId = call.Player.Id }).Kstate = (MarriageState)state;
-        call.Reply(new { kstate = state });
+        return new MarriageStateAnswer { State = state };
     }
 }

@@ -1,4 +1,5 @@
 using Wendra.LocalServer.Couples.Chat;
+using Wendra.Protocol.Couples;
 
 namespace Wendra.LocalServer.Couples;
 
@@ -7,13 +8,13 @@ internal static class PhotoCalls
 {
     private const int NotACouple = 1;
 
-    [Api("couple.photo")]
-    private static void Photo(Call call)
+    [Api]
+    private static PhotoAnswer Photo(Call call, PhotoRequest request)
     {
         var couple = Couple.Of(call.World, call.Player);
         Refusal.If(couple is null, NotACouple);
         var users = new[] { couple.HusbandId, couple.WifeId }
-            .Select(id => ChatCalls.User(call.World, couple, call.World.Player(id)));
-        call.Reply(new { users });
+            .Select(id => ChatCalls.User(call, couple, call.World.Player(id)));
+        return new PhotoAnswer { Users = [.. users] };
     }
 }

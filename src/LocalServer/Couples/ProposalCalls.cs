@@ -1,3 +1,6 @@
+using Wendra.Protocol;
+using Wendra.Protocol.Couples;
+
 namespace Wendra.LocalServer.Couples;
 
 /// <summary>Proposals sent, withdrawn, answered and listed.</summary>
@@ -5,20 +8,27 @@ internal static class ProposalCalls
 {
     private const int PageSize = 20;
 
-    [Api("friend.propose")]
-    private static void Propose(Call call)
+    [Api]
+    private static ProposeAnswer Propose(Call call, ProposeRequest request)
     {
-        Refusal.IfFailed(Proposal.Send(call.World, call.Player, call.Target()));
+        Refusal.IfFailed(Proposal.Send(call.World, call.Player, call.Other(request.UserId)));
         // A proposal always waits for its answer; the wedding is seen through the friend list.
-        call.Reply(new { auto = false });
+        return new ProposeAnswer { Auto = false };
     }
 
-    [Api("friend.cancel_proposal")]
-    private static void Cancel(Call call) =>
-        Refusal.IfFailed(Proposal.Withdraw(call.World, call.Player, call.Target()));
+    [Api]
+    private static CallAnswer Cancel(Call call, CancelProposalRequest request)
+    {
+        Refusal.IfFailed(Proposal.Withdraw(call.World, call.Player, call.Other(request.UserId)));
+        return new CallAnswer();
+    }
 
-    [Api("friend.close_proposal")]
-    private static void Close(Call call) => Refusal.IfFailed(Proposal.Close(call.World, call.Player, call.Target()));
+    [Api]
+    private static CallAnswer Close(Call call, CloseProposalRequest request)
+    {
+        Refusal.IfFailed(Proposal.Close(call.World, call.Player, call.Other(request.UserId)));
+        return new CallAnswer();
+    }
 
     [Api("friend.reply_proposal")]
     private static void Reply(Call call)

@@ -1,4 +1,6 @@
+using System.Text.Json;
 using Wendra.LocalServer.Contests;
+using Wendra.Protocol.Interior;
 
 namespace Wendra.LocalServer.Interior;
 
@@ -12,44 +14,44 @@ public static class InteriorCalls
     private static readonly int[] OneSlotCategories = [1, 6, 7];
 
     /// <summary>What a room holds, as the client reads a room.</summary>
-    public static object Furnished(World world, Room room) => new
+    public static FurnishedRoom Furnished(World world, Room room) => new()
     {
-        version = room.Version,
-        items = room.Items(world).ToDictionary(
-            item => item.Key, object (item) => new { px = item.Slot, item_id = item.ItemId, owner = item.PlacedBy }),
+        Version = room.Version,
+        Items = room.Items(world).ToDictionary(
+            item => item.Key,
+            item => new Furnishing { Slot = item.Slot, ItemId = item.ItemId, Owner = item.PlacedBy }),
     };
 
-    [Api("interior.get_status")]
-    private static void GetStatus(Call call)
+    [Api]
+    private static RoomAnswer GetStatus(Call call, RoomRequest request)
     {
-        var scene = Parameters.Defined<RoomScene>(call.Params.Int("scene"));
-        var ouid = call.Params.Int("ouid", 0);
-        var owner = ouid == 0 ? call.Player : call.World.FindPlayer(ouid);
+        var scene = Parameters.Defined<RoomScene>(request.Scene);
+        var owner = request.OwnerId == 0 ? call.Player : call.World.FindPlayer(request.OwnerId);
         Refusal.If(owner is null, Error);
         var room = Room.Of(call.World, owner, scene);
-        call.Reply(new { user = PlayerJson.Capacities(call.Player) });
+        var answer = new RoomAnswer { User = PlayerJson.Capacities(call.Player) };
         if (room is null)
-            return;
-        call.Reply(new
+            return answer;
+        return answer with
         {
-            interior = Furnished(call.World, room),
-            interior_item_cap = call.Player.WarehouseCapacity,
-            interior_updated = room.Updated,
-        });
-        if (owner != call.Player && scene == RoomScene.Own && RoomContest.For(call, owner.Id) is { } contest)
-            call.Reply(new { contest });
+            Interior = Furnished(call.World, room),
+            InteriorItemCap = call.Player.WarehouseCapacity,
+            Updated = room.Updated,
+            Contest = owner != call.Player && scene == RoomScene.Own ? RoomContest.For(call, owner.Id) : null,
+        };
     }
 
     /// <summary>Takes the named furnishings away, then puts the new ones, as one change.</summary>
-    [Api("interior.change")]
-    private static void Change(Call call)
+    [Api]
+    private static ChangeAnswer Change(Call call, ChangeRequest request)
     {
         var (world, player) = (call.World, call.Player);
-        var scene = Parameters.Defined<RoomScene>(call.Params.Int("scene"));
+        var scene = Parameters.Defined<RoomScene>(request.Scene);
         var room = Room.Of(world, player, scene);
         Refusal.If(room is null, Error);
-        var removals = call.Params.Has("remove") ? call.Params.Json<string[][]>("remove") : [];
-        var additions = call.Params.Rows("add", 2);
+        var removals = request.Remove is { } remove ? Rows<string>(remove) : [];
+        var additions = request.Add is { } add ? Rows<int>(add) : [];
+        Refusal.If(additions.Any(row => row?.Length != 2), ResultCode.Error);
         Refusal.If(removals.Any(removal => removal is not [not null]), Error);
 
         var stock = call.Inventory;
@@ -77,7 +79,20 @@ public static class InteriorCalls
         Refusal.If(filled > filledBefore && filled > player.WarehouseCapacity, Full);
         room.Version++;
         room.SavedAt = world.Now;
-        call.Reply(new { interior_updated = room.Updated });
+        return new ChangeAnswer { Updated = room.Updated };
+    }
+
+    /// <summary>The rows of a list sent as JSON, such as <c>[[12,3],[14,2]]</c>; a list that is not refuses.</summary>
+    private static T[][] Rows<T>(string json)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T[][]>(json, Wire.Options) ?? throw new Refusal(ResultCode.Error);
+        }
+        catch (JsonException)
+        {
+            throw new Refusal(ResultCode.Error);
+        }
     }
 
     private static bool MayStand(InteriorRow row, RoomScene scene) =>

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Wendra.LocalServer.Avatars;
 using Wendra.Protocol;
+using Wendra.Protocol.Common;
 using Wendra.Protocol.Friends;
 
 namespace Wendra.LocalServer.Players;
@@ -57,19 +58,19 @@ public static class PlayerJson
     }
 
     /// <summary>Another player as lists show them.</summary>
-    public static object Summary(World world, Player player) => new
+    public static UserSummary Summary(World world, Player player) => new()
     {
-        user_id = player.Id,
-        name = player.Name,
-        level = player.Level,
-        klevel = player.MarriageLevel,
-        sex = player.Sex,
-        couple_idx = player.CoupleIdx,
-        part = Couple.Of(world, player)?.PartOf(player) ?? Part.None,
-        house_grade = player.HouseGrade,
-        comment = player.Comment,
-        avatar = Avatar(player),
-        last_login_dttm = player.LastLoginAt,
+        UserId = player.Id,
+        Name = player.Name,
+        Level = player.Level,
+        MarriageLevel = player.MarriageLevel,
+        Sex = (int)player.Sex,
+        CoupleIdx = player.CoupleIdx,
+        Part = (int)(Couple.Of(world, player)?.PartOf(player) ?? Part.None),
+        HouseGrade = player.HouseGrade,
+        Comment = player.Comment,
+        Avatar = Avatar(player),
+        LastLogin = Wire.Moment(player.LastLoginAt, world.Zone),
     };
 
     /// <summary>The "levelup" section, or null when the player is still at <paramref name="levelBefore"/>.</summary>
@@ -94,20 +95,20 @@ public static class PlayerJson
         };
 
     /// <summary>The warehouse capacities; the page and the item list name that of support items differently.</summary>
-    public static object Capacities(Player player)
+    public static WarehouseCapacities Capacities(Player player)
     {
         var slots = player.WarehouseCapacity;
-        return new
+        return new WarehouseCapacities
         {
-            crop_cap = slots,
-            object_cap = slots,
-            avatar_item_cap = slots,
-            interior_item_cap = slots,
-            animal_cap = slots,
-            cage_cap = slots,
-            product_cap = slots,
-            item_cap = Inventory.SupportItemSlots,
-            support_item_cap = Inventory.SupportItemSlots,
+            Crops = slots,
+            Objects = slots,
+            AvatarItems = slots,
+            InteriorItems = slots,
+            Animals = slots,
+            Cages = slots,
+            Products = slots,
+            Items = Inventory.SupportItemSlots,
+            SupportItems = Inventory.SupportItemSlots,
         };
     }
 }

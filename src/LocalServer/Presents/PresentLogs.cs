@@ -55,5 +55,5 @@ internal static class PresentLogs
         .Distinct()
         .ToDictionary(
             id => id.ToString(CultureInfo.InvariantCulture),
-            id => PlayerJson.Summary(call.World, call.World.Listed(id)));
+            object (id) => PlayerJson.Summary(call.World, call.World.Listed(id)));
 }

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Common;
+
 namespace Wendra.LocalServer.SavedItems;
 
 /// <summary>Goods that wait for the player outside the warehouse, and what marks them taken.</summary>
@@ -14,9 +16,12 @@ public static class Receipt
     /// taken under "received" and whether anything was left for want of room under "over". A full warehouse is no
     /// refusal: what did not fit simply waits. An id of nothing waiting refuses the whole call.
     /// </summary>
-    public static void Take(Call call, IEnumerable<WaitingGoods> waiting)
+    public static void Take(Call call, IEnumerable<WaitingGoods> waiting) =>
+        call.Reply(Take(call, call.Params.Ints("idx"), waiting));
+
+    /// <summary>Takes in the waiting goods <paramref name="ids"/>, as the other <c>Take</c> does.</summary>
+    public static ReceiptAnswer Take(Call call, int[] ids, IEnumerable<WaitingGoods> waiting)
     {
-        var ids = call.Params.Ints("idx");
         Refusal.If(ids.Length == 0, ResultCode.Error);
         var byId = waiting.ToDictionary(entry => entry.Id);
         var received = new List<int>();
@@ -36,6 +41,6 @@ public static class Receipt
             received.Add(id);
         }
 
-        call.Reply(new { received, over });
+        return new ReceiptAnswer { Received = received, Over = over };
     }
 }

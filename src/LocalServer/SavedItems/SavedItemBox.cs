@@ -1,3 +1,6 @@
+using Wendra.Protocol.Common;
+using Wendra.Protocol.SavedItems;
+
 namespace Wendra.LocalServer.SavedItems;
 
 /// <summary>The box of saved items: the server fills it by its own rules, the player empties it.</summary>
@@ -27,28 +30,29 @@ public static class SavedItemBox
     public static List<SavedItem> Waiting(World world, Player player) =>
         world.Db.Where<SavedItem>($"player_id = {player.Id} AND received = 0 ORDER BY saved_at DESC, id DESC");
 
-    [Api("saved_item.list")]
-    private static void List(Call call)
+    [Api]
+    private static SavedListAnswer List(Call call, SavedListRequest request)
     {
         var waiting = Waiting(call.World, call.Player);
-        call.Reply(new
+        return new SavedListAnswer
         {
-            list = waiting.Take(ListedAtOnce).Select(item => new
-            {
-                idx = item.Id,
-                item_kind = item.Kind,
-                item_id = item.ItemId,
-                item_num = item.Count,
-                text = item.Text,
-            }),
-            more = waiting.Count > ListedAtOnce,
-        });
+            List =
+            [
+                .. waiting.Take(ListedAtOnce).Select(item => new SavedEntry
+                {
+                    Id = item.Id,
+                    ItemKind = (int)item.Kind,
+                    ItemId = item.ItemId,
+                    Count = item.Count,
+                    Text = item.Text,
+                }),
+            ],
+            More = waiting.Count > ListedAtOnce,
+        };
     }
 
-    [Api("saved_item.receive")]
-    private static void Receive(Call call)
-    {
-        Receipt.Take(call, Waiting(call.World, call.Player).Select(item => new WaitingGoods(
-            item.Id, new Goods(item.Kind, item.ItemId, item.Count), () => item.Received = true)));
-    }
+    [Api]
+    private static ReceiptAnswer Receive(Call call, ReceiveSavedRequest request) =>
+        Receipt.Take(call, Parameters.IntsOf(request.Ids), Waiting(call.World, call.Player).Select(item =>
+            new WaitingGoods(item.Id, new Goods(item.Kind, item.ItemId, item.Count), () => item.Received = true)));
 }

@@ -1,9 +1,11 @@
 using System.Globalization;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Masters;
 using Wendra.Game.Data.Player.Placements;
 using Wendra.Game.Interior;
+using Wendra.Protocol;
 using Wendra.Tests.Data;
 using Wendra.Game.Gui.Common;
 using static Wendra.Game.Gui.Common.InteriorDepths;
@@ -77,7 +79,7 @@ public sealed class RoomRuleTests : PlayerFixture
         UserData.SetPutInterior(Json("""
             {"items": {"a\"],[\"b": {"px": 2, "item_id": 30}, "k2": {"px": 0, "item_id": 20},
                        "k3": {"px": 3, "item_id": 1}}}
-            """));
+            """).Deserialize(WireContext.Wire.FurnishedRoom)!);
         var edited = UserData.PutInterior.Select(placed => new UserPutInterior(placed.InteriorId)
         {
             FieldId = placed.FieldId,
@@ -90,13 +92,14 @@ public sealed class RoomRuleTests : PlayerFixture
         List<UserPutInterior> added = [], removed = [];
         Assert.True(InteriorSaveConfirm.CalcPutInteriorChangeBaseEdit(UserData.PutInterior, edited, added, removed));
         var fields = InteriorSaveConfirm.ChangeFields(0, added, removed);
-        var removedKeys = JsonNode.Parse((string)fields["remove"])!.AsArray().Select(row => (string)row![0]!);
+        var removedKeys = JsonNode.Parse(fields.Remove!)!.AsArray().Select(row => (string)row![0]!);
         Assert.Equal(["a\"],[\"b"], removedKeys);
-        Assert.Equal("[[5,30]]", fields["add"]);
+        Assert.Equal("[[5,30]]", fields.Add);
 
         Assert.False(InteriorSaveConfirm.CalcPutInteriorChangeBaseEdit(UserData.PutInterior,
             [.. UserData.PutInterior], added, removed));
-        Assert.Equal(["scene"], InteriorSaveConfirm.ChangeFields(1, added, removed).Keys);
+        var unchanged = InteriorSaveConfirm.ChangeFields(1, added, removed);
+        Assert.Equal(["scene"], Calls.InteriorChange.Fields(unchanged).Select(field => field.Key));
     }
 
     /// <summary>Ceiling placements written as "width@slot".</summary>

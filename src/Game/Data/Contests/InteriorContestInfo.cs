@@ -1,7 +1,19 @@
+using Wendra.Protocol.Interior;
+
 namespace Wendra.Game.Data.Contests;
 
 /// <summary>The interior contest as a visitor of a room sees it.</summary>
 public sealed class InteriorContestInfo : FarmContestInfo
 {
     public SeriousYellInfo SeriousYellInfo = new();
+
+    /// <summary>Takes the contest as the room's answer tells it.</summary>
+    public void Read(RoomContestEntry entry)
+    {
+        ContestId = entry.Id;
+        Ticket = entry.Tickets;
+        TicketPrice = entry.TicketPrice;
+        DayTicket = entry.TicketsPerDay;
+        Score = (int)entry.Score;
+    }
 }

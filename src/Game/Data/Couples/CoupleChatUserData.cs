@@ -1,3 +1,5 @@
+using Wendra.Protocol.Couples;
+
 namespace Wendra.Game.Data.Couples;
 
 /// <summary>A partner as the couple's room shows them.</summary>
@@ -13,6 +15,17 @@ public sealed class CoupleChatUserData : IAnswerRecord
 
     public string UpdateDttm = "";
     public UserWearAvatar Avatar = new();
+
+    public static CoupleChatUserData From(CoupleMember member) => new()
+    {
+        UserId = member.UserId,
+        Name = member.Name,
+        Sex = (SexEnum)member.Sex,
+        Part = (PartEnum)member.Part,
+        StayDttm = member.StayedAt ?? DateText.None,
+        UpdateDttm = member.SignedInAt ?? DateText.None,
+        Avatar = member.Avatar is { } worn ? UserWearAvatar.From(worn) : new(),
+    };
 
     public void Read(JsonObject row)
     {

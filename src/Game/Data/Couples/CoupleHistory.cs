@@ -1,16 +1,18 @@
+using Wendra.Protocol.Couples;
+
 namespace Wendra.Game.Data.Couples;
 
 /// <summary>One line of the couple's history.</summary>
-public sealed class CoupleHistory : IAnswerRecord
+public sealed class CoupleHistory
 {
     public int UserId;
     public string Text = "";
     public string Dttm = "";
 
-    public void Read(JsonObject row)
+    public static CoupleHistory From(HistoryLine line) => new()
     {
-        UserId = row.Int("user_id");
-        Text = row.Text("text");
-        Dttm = row.ShownDate("dttm", "yyyy/MM/dd HH:mm", DateText.None);
-    }
+        UserId = line.UserId,
+        Text = line.Text,
+        Dttm = DateText.Parse(line.At ?? DateText.None).ToString("yyyy/MM/dd HH:mm", CultureInfo.InvariantCulture),
+    };
 }

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Interior;
+
 namespace Wendra.Game.Data.Player;
 
 // Interior items owned and placed. The room editor passes its working copies; without one the store's list is used.
@@ -28,11 +30,11 @@ public sealed partial class AppUserData
     public bool CheckRemoveInterior(int id, int cap, List<UserHaveInterior>? have = null) =>
         (have ?? HaveInterior).HasRoomFor(id, cap);
 
-    /// <summary>Reads a room. A placement that cannot be read ends the list there and is only logged.</summary>
-    public void SetPutInterior(JsonObject room)
+    /// <summary>Takes a room as its answer tells it.</summary>
+    public void SetPutInterior(FurnishedRoom room)
     {
-        InteriorVersion = room.Int("version");
-        PutInterior.Refill(UserPutInterior.ReadRoom(room));
+        InteriorVersion = room.Version;
+        PutInterior.Refill(UserPutInterior.FromRoom(room));
     }
 
     /// <summary>The placements of one category, live; an item that the master table lacks counts as None.</summary>

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Common;
+
 namespace Wendra.Game.Data.Users;
 
 /// <summary>A player with avatar and place in a couple, as the couple history lists them.</summary>
@@ -10,6 +12,17 @@ public class UserListItem : IAnswerRecord
     public int CoupleIdx;
     public PartEnum Part;
     public string LastLoginDttm = "";
+
+    public static UserListItem From(UserSummary user) => new()
+    {
+        UserId = user.UserId,
+        Name = user.Name,
+        Sex = (SexEnum)user.Sex,
+        WearAvatar = user.Avatar is { } worn ? UserWearAvatar.From(worn) : new(),
+        CoupleIdx = user.CoupleIdx,
+        Part = (PartEnum)user.Part,
+        LastLoginDttm = user.LastLogin ?? "",
+    };
 
     public virtual void Read(JsonObject row)
     {

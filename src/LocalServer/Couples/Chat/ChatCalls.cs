@@ -1,6 +1,7 @@
 using Wendra.LocalServer.Blacklist;
 using Wendra.LocalServer.Farms;
 using Wendra.LocalServer.Interior;
+using Wendra.Protocol.Couples;
 
 namespace Wendra.LocalServer.Couples.Chat;
 
@@ -65,7 +66,7 @@ public static class ChatCalls
             log = page.Take(PageSize).Select(message => message.Row()),
             more = page.Count > PageSize,
             log_sum = ChatMessage.CountOf(world, couple),
-            users = couple.Members(world).Select(member => User(world, couple, member)),
+            users = couple.Members(world).Select(member => User(call, couple, member)),
             interior_updated = Room.Of(world, world.Player(couple.HusbandId), RoomScene.Couple)?.Updated,
         });
         if (isPartner)
@@ -123,19 +124,20 @@ public static class ChatCalls
         return message;
     }
 
-    internal static object User(World world, Couple couple, Player member)
+    internal static CoupleMember User(Call call, Couple couple, Player member)
     {
+        var world = call.World;
         var stayed = world.Db.Find<ChatVisit>(member.Id) is { } visit && visit.CoupleIdx == couple.Idx
             && world.Now - visit.StayedAt <= ChatVisit.Stay ? visit.StayedAt : (DateTimeOffset?)null;
-        return new
+        return new CoupleMember
         {
-            user_id = member.Id,
-            name = member.Name,
-            sex = member.Sex,
-            part = couple.PartOf(member),
-            stay_dttm = stayed,
-            update_dttm = member.LastLoginAt,
-            avatar = PlayerJson.Avatar(member),
+            UserId = member.Id,
+            Name = member.Name,
+            Sex = (int)member.Sex,
+            Part = (int)couple.PartOf(member),
+            StayedAt = call.Moment(stayed),
+            SignedInAt = call.Moment(member.LastLoginAt),
+            Avatar = PlayerJson.Avatar(member),
         };
     }
 

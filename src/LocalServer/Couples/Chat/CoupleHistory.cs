@@ -1,4 +1,5 @@
 using Wendra.LocalServer.Farms.Work;
+using Wendra.Protocol.Couples;
 
 namespace Wendra.LocalServer.Couples.Chat;
 
@@ -61,8 +62,8 @@ public sealed class CoupleHistory
         });
     }
 
-    [Api("couple.history")]
-    private static void List(Call call)
+    [Api]
+    private static HistoryAnswer List(Call call, HistoryRequest request)
     {
         var (world, player) = (call.World, call.Player);
         var couple = Couple.Of(world, player);
@@ -70,21 +71,24 @@ public sealed class CoupleHistory
         var (husband, wife) = (world.Player(couple.HusbandId), world.Player(couple.WifeId));
         var married = $"{husband.Name}さんと{wife.Name}さんが結婚しました";
         // Each of the two sees the wedding with the face of the one they married.
-        var wedding = new { user_id = couple.SpouseOf(player), text = married, dttm = couple.MarriedAt };
+        var wedding = new HistoryLine
+        {
+            UserId = couple.SpouseOf(player), Text = married, At = call.Moment(couple.MarriedAt),
+        };
         var rows = world.Db.Where<CoupleHistory>($"couple_idx = {couple.Idx} ORDER BY idx DESC")
-            .Select(line => new { user_id = line.UserId, text = line.Text, dttm = line.At })
+            .Select(line => new HistoryLine { UserId = line.UserId, Text = line.Text, At = call.Moment(line.At) })
             .Append(wedding)
             .ToList();
         var pages = (rows.Count + PageSize - 1) / PageSize;
-        var page = Math.Clamp(call.Params.Int("p", 0), 0, pages - 1);
-        call.Reply(new
+        var page = Math.Clamp(request.Page, 0, pages - 1);
+        return new HistoryAnswer
         {
-            history = rows.Skip(page * PageSize).Take(PageSize),
-            total_results = rows.Count,
-            total_pages = pages,
-            page,
-            own_part = couple.PartOf(player),
-            users = couple.Members(world).Select(member => PlayerJson.Summary(world, member)),
-        });
+            History = [.. rows.Skip(page * PageSize).Take(PageSize)],
+            TotalResults = rows.Count,
+            TotalPages = pages,
+            Page = page,
+            OwnPart = (int)couple.PartOf(player),
+            Users = [.. couple.Members(world).Select(member => PlayerJson.Summary(world, member))],
+        };
     }
 }

@@ -1,6 +1,9 @@
+using System.Text.Json;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.IdxList;
 using Wendra.Game.Data.Player;
+using Wendra.Protocol;
+using Wendra.Protocol.Interior;
 
 namespace Wendra.Tests.Data.Player;
 
@@ -83,9 +86,9 @@ public sealed class PossessionTests : PlayerFixture
     [Fact]
     public void A_room_keeps_its_placements_in_order_under_their_keys()
     {
-        UserData.SetPutInterior(Json("""
+        UserData.SetPutInterior(Room("""
             {"version": "4", "items": {"z": {"px": 4, "item_id": 1}, "b": {"px": 4, "item_id": 2},
-                                       "a": {"px": "4", "item_id": "1"}, "bad": 5, "lost": {}}}
+                                       "a": {"px": "4", "item_id": "1"}}}
             """));
         Assert.Equal(["z", "b", "a"], UserData.PutInterior.Select(item => item.Key));
         Assert.Equal("a", UserData.GetPutInteriorCategoryFieldId(4, InteriorCategory.Floor).Key);
@@ -95,9 +98,11 @@ public sealed class PossessionTests : PlayerFixture
         Assert.Equal([4, 5, 6], UserData.GetPutInstallSizeFieldId(InteriorCategory.Floor));
         Assert.Equal([0, 1, 2, 3, 5], UserData.GetPutInteriorFieldIds(6, UserData.PutInterior));
 
-        UserData.SetPutInterior(Json("""{"version": 5, "items": []}"""));
+        UserData.SetPutInterior(Room("""{"version": 5, "items": {}}"""));
         Assert.Equal((5, 0), (UserData.InteriorVersion, UserData.PutInterior.Count));
     }
+
+    private static FurnishedRoom Room(string json) => Json(json).Deserialize(WireContext.Wire.FurnishedRoom)!;
 
     [Fact]
     public void An_index_list_is_sorted_once_for_each_sort_key()

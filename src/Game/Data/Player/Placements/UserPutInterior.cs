@@ -1,3 +1,5 @@
+using Wendra.Protocol.Interior;
+
 namespace Wendra.Game.Data.Player.Placements;
 
 /// <summary>An item in a room. Its cell is the first that it covers in the row of its category.</summary>
@@ -17,6 +19,18 @@ public sealed class UserPutInterior(int itemId = -1) : Placement
         OwnerId = row.Int("owner"),
         Key = key,
     };
+
+    /// <summary>A room's placements, in the order the answer lists them.</summary>
+    internal static List<UserPutInterior> FromRoom(FurnishedRoom room) =>
+    [
+        .. room.Items.Select(item => new UserPutInterior
+        {
+            FieldId = item.Value.Slot,
+            InteriorId = item.Value.ItemId,
+            OwnerId = item.Value.Owner,
+            Key = item.Key,
+        }),
+    ];
 
     /// <summary>A room's placements. One that cannot be read ends the list there and is only logged.</summary>
     internal static List<UserPutInterior> ReadRoom(JsonObject room)

@@ -1,0 +1,12 @@
+namespace Wendra.Protocol.Common;
+
+/// <summary>What waiting goods were taken in; what found no room waits on.</summary>
+public sealed record ReceiptAnswer : CallAnswer
+{
+    [JsonPropertyName("received")]
+    public IReadOnlyList<int> Received { get; init; } = [];
+
+    /// <summary>Whether anything was left for want of room.</summary>
+    [JsonPropertyName("over")]
+    public bool Over { get; init; }
+}

@@ -1,0 +1,72 @@
+using Wendra.Protocol.Common;
+using Wendra.Protocol.Friends;
+
+namespace Wendra.Protocol.Couples;
+
+/// <summary>Asks for the caller's couple, for a photo of the two.</summary>
+public sealed record PhotoRequest;
+
+public sealed record PhotoAnswer : CallAnswer
+{
+    /// <summary>The husband first, then the wife.</summary>
+    [JsonPropertyName("users")]
+    public IReadOnlyList<CoupleMember> Users { get; init; } = [];
+}
+
+/// <summary>A partner as the couple's room shows them.</summary>
+public sealed record CoupleMember
+{
+    [JsonPropertyName("user_id")]
+    public int UserId { get; init; }
+
+    [JsonPropertyName("name")]
+    public string Name { get; init; } = "";
+
+    [JsonPropertyName("sex")]
+    public int Sex { get; init; }
+
+    /// <summary>Husband or wife.</summary>
+    [JsonPropertyName("part")]
+    public int Part { get; init; }
+
+    /// <summary>When the partner was last in the room, as a local date and time; absent when not of late.</summary>
+    [JsonPropertyName("stay_dttm")]
+    public string? StayedAt { get; init; }
+
+    /// <summary>The partner's last sign-in, as a local date and time.</summary>
+    [JsonPropertyName("update_dttm")]
+    public string? SignedInAt { get; init; }
+
+    [JsonPropertyName("avatar")]
+    public WornSet? Avatar { get; init; }
+}
+
+/// <summary>A page of what the couple did, the newest first.</summary>
+public sealed record HistoryRequest([property: JsonPropertyName("p")] int Page = 0);
+
+public sealed record HistoryAnswer : PageAnswer
+{
+    [JsonPropertyName("history")]
+    public IReadOnlyList<HistoryLine> History { get; init; } = [];
+
+    /// <summary>Which of the couple the caller is.</summary>
+    [JsonPropertyName("own_part")]
+    public int OwnPart { get; init; }
+
+    [JsonPropertyName("users")]
+    public IReadOnlyList<UserSummary> Users { get; init; } = [];
+}
+
+/// <summary>One line of the couple's history, with the face of the one it tells of.</summary>
+public sealed record HistoryLine
+{
+    [JsonPropertyName("user_id")]
+    public int UserId { get; init; }
+
+    [JsonPropertyName("text")]
+    public string Text { get; init; } = "";
+
+    /// <summary>As a local date and time.</summary>
+    [JsonPropertyName("dttm")]
+    public string? At { get; init; }
+}

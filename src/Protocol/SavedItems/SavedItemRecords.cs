@@ -1,0 +1,37 @@
+namespace Wendra.Protocol.SavedItems;
+
+/// <summary>Asks for what waits in the box of saved items.</summary>
+public sealed record SavedListRequest;
+
+public sealed record SavedListAnswer : CallAnswer
+{
+    /// <summary>The latest first, a limited number at once.</summary>
+    [JsonPropertyName("list")]
+    public IReadOnlyList<SavedEntry> List { get; init; } = [];
+
+    /// <summary>Whether more wait than the list holds.</summary>
+    [JsonPropertyName("more")]
+    public bool More { get; init; }
+}
+
+/// <summary>Goods kept for the player, and why.</summary>
+public sealed record SavedEntry
+{
+    [JsonPropertyName("idx")]
+    public int Id { get; init; }
+
+    [JsonPropertyName("item_kind")]
+    public int ItemKind { get; init; }
+
+    [JsonPropertyName("item_id")]
+    public int ItemId { get; init; }
+
+    [JsonPropertyName("item_num")]
+    public int Count { get; init; }
+
+    [JsonPropertyName("text")]
+    public string Text { get; init; } = "";
+}
+
+/// <summary>Takes the saved entries <paramref name="Ids"/>, joined by commas, into the warehouse.</summary>
+public sealed record ReceiveSavedRequest([property: JsonPropertyName("idx")] string Ids);
