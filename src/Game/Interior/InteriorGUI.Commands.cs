@@ -100,7 +100,7 @@ public sealed partial class InteriorGUI
     {
         SoundPlayer.PlaySE("tap");
         var (kind, item) = (Room.SelectKind, Room.SelectItemId);
-        Snap();
+        Drag.Snap();
         var hasBase = Room.BaseSelectItemId >= 0 && Room.BaseSelectFieldId >= 0;
         var basePlacement = hasBase
             ? UserData.GetPutInteriorCategoryList(kind, Room.EditPutInteriorList)
@@ -164,7 +164,7 @@ public sealed partial class InteriorGUI
             return;
         }
 
-        Snap();
+        Drag.Snap();
         if (Room.BaseSelectItemId >= 0 || Room.BaseSelectFieldId >= 0)
             Room.DeleteObjAnimation(kind, Room.BaseSelectFieldId);
         UserData.SetPutRemoveInterior(Room.BaseSelectFieldId, kind, Room.EditPutInteriorList);

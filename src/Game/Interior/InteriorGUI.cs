@@ -28,6 +28,9 @@ public sealed partial class InteriorGUI : Component
     private GUI3DTextureBase? _objRemoveBtn;
 
     public InteriorManager ParentBase { get; private set; } = null!;
+
+    /// <summary>Moves the selection along its row by the finger.</summary>
+    public InteriorDrag Drag { get; private set; } = null!;
     public GUI3DTextureBase? BBSBtn { get; private set; }
     public GUI3DTextureBase? LivingBtn { get; private set; }
     public GUI3DTextureBase? MainBackBtn { get; private set; }
@@ -36,6 +39,7 @@ public sealed partial class InteriorGUI : Component
     {
         var gui = new SceneObject(nameof(InteriorGUI), parent.Owner).Add<InteriorGUI>();
         gui.ParentBase = parent;
+        gui.Drag = new InteriorDrag(parent);
         gui.Owner.SetActive(false);
         return gui;
     }

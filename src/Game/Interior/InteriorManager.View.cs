@@ -103,10 +103,10 @@ public sealed partial class InteriorManager
         ParentEditSelectBG.Hidden();
         InteriorMoveCollisionObj = Quad(parentEditObject, "null", new Vector3(0, 0, MoveQuadZ))
             .Named("interiorMoveCollisionObj").Hidden();
-        InteriorGUI.BindMoveQuad(InteriorMoveCollisionObj);
+        InteriorGUI.Drag.BindMoveQuad(InteriorMoveCollisionObj);
         InteriorMoveScrollObj = Quad(parentEditObject, "null", new Vector3(0, 0, MoveQuadZ + GuiView.DepthStep))
             .Sized(room.Size).Named("interiorMoveScrollObj").Hidden();
-        InteriorGUI.BindScrollQuad(InteriorMoveScrollObj);
+        InteriorGUI.Drag.BindScrollQuad(InteriorMoveScrollObj);
 
         SetInteriorInstall(parentInstall);
         new SceneObject(IWhiteBackdrop.ObjectName, gui).Add(new Backdrop(this));

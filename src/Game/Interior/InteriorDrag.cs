@@ -1,7 +1,9 @@
 namespace Wendra.Game.Interior;
 
-// Dragging a selection along its row: it follows the finger inside the room and snaps to a slot when let go.
-public sealed partial class InteriorGUI
+/// <summary>
+/// Dragging a selection along its row: it follows the finger inside the room and snaps to a slot when let go.
+/// </summary>
+public sealed class InteriorDrag(InteriorManager room)
 {
     private const float TapZone = AppDefine.InitTapInterval;
 
@@ -17,6 +19,8 @@ public sealed partial class InteriorGUI
     private bool SelectionIsFixed => InteriorSlots.IsSingle(Room.SelectKind);
 
     private static float PointerX => Stage.Current.Touch.Position.X;
+
+    private InteriorManager Room => room;
 
     /// <summary>The quad over the selection takes the press, the drag, the release and the tap.</summary>
     internal void BindMoveQuad(GuiElement quad) => quad.SetOnMouseFunc(new()
@@ -88,7 +92,8 @@ public sealed partial class InteriorGUI
         Snap();
     }
 
-    private void Snap()
+    /// <summary>Sets a selection that may move on the slot nearest to where it stands.</summary>
+    internal void Snap()
     {
         if (Room.InteriorMoveCollisionObj is { } quad && !SelectionIsFixed)
             Room.CalcEditMoveEndFieldId(quad.Position.X, quad.Size.X);
