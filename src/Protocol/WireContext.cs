@@ -1,5 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Unicode;
+using Wendra.Protocol.Downloads;
 using Wendra.Protocol.Friends;
 using Wendra.Protocol.Masters;
 using Wendra.Protocol.Shop;
@@ -30,6 +31,10 @@ namespace Wendra.Protocol;
 [JsonSerializable(typeof(ProductsAnswer))]
 [JsonSerializable(typeof(BuyRequest))]
 [JsonSerializable(typeof(BuyAnswer))]
+[JsonSerializable(typeof(ArchiveListRequest))]
+[JsonSerializable(typeof(MissingArchivesRequest))]
+[JsonSerializable(typeof(Dictionary<string, Dictionary<string, WantedThing>?>))]
+[JsonSerializable(typeof(ArchiveListAnswer))]
 public sealed partial class WireContext : JsonSerializerContext
 {
     /// <summary>The context as both sides use it: Japanese stays as it is rather than in escapes.</summary>
