@@ -35,6 +35,12 @@ namespace Wendra.Protocol;
 [JsonSerializable(typeof(MissingArchivesRequest))]
 [JsonSerializable(typeof(Dictionary<string, Dictionary<string, WantedThing>?>))]
 [JsonSerializable(typeof(ArchiveListAnswer))]
+[JsonSerializable(typeof(TablePagesRequest))]
+[JsonSerializable(typeof(TablePagesAnswer))]
+[JsonSerializable(typeof(TableVersionsRequest))]
+[JsonSerializable(typeof(TableVersionsAnswer))]
+[JsonSerializable(typeof(ConstantsRequest))]
+[JsonSerializable(typeof(ConstantsAnswer))]
 public sealed partial class WireContext : JsonSerializerContext
 {
     /// <summary>The context as both sides use it: Japanese stays as it is rather than in escapes.</summary>
