@@ -88,6 +88,10 @@ public static class ReplyLines
         var lines = isQuestion ? Answers[subject] : Remarks[subject];
         var line = lines[dice.Next(lines.Length)];
         // A greeting with a question is greeted back before the answer, when both fit in one reply.
-        return greeting is not null && greeting.Length + line.Length <= Posting.ReplyLimit ? greeting + line : line;
+        if (greeting is null)
+            return line;
+        // A greeting that ends on no mark of its own is closed before the answer runs on.
+        var joined = "！♪？。".Contains(greeting[^1], StringComparison.Ordinal) ? greeting + line : $"{greeting}！{line}";
+        return joined.Length <= Posting.ReplyLimit ? joined : line;
     }
 }
