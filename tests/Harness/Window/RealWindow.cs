@@ -104,16 +104,6 @@ public sealed partial class RealWindow : IDisposable
         guide.TapAt(point);
     }
 
-    /// <summary>Turns the mouse wheel in both at the middle of the screen, once the window looks the same.</summary>
-    public void Wheel(TestGame guide, int notches)
-    {
-        WaitToMatch(guide);
-        var (x, y) = PixelOf(guide, guide.Stage.ScreenSize / 2);
-        Xdo(["mousemove", "--window", _id, $"{x}", $"{y}", "click", "--repeat", $"{Math.Abs(notches)}",
-            notches < 0 ? "5" : "4"]);
-        guide.Wheel(notches);
-    }
-
     /// <summary>Waits until the window shows the guide's screen with that label on it, and tells where it is.</summary>
     public Vector2 WaitToShow(TestGame guide, string label)
     {

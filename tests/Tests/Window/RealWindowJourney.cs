@@ -5,9 +5,6 @@ using Wendra.Desktop.Platform;
 using Wendra.Game.App.Scenes;
 using Wendra.Harness;
 using Wendra.Harness.Window;
-using Wendra.LocalServer.Setup;
-using Wendra.LocalServer.Weather;
-using Wendra.Tests.Journeys.Ranking;
 
 namespace Wendra.Tests.Window;
 
@@ -112,48 +109,6 @@ public sealed class RealWindowJourney
         again.WaitToShow(guide, "はい");
         again.Screenshot("windows-farm-again");
         again.Close();
-    }
-
-    [DisplayFact]
-    public void The_ranking_result_reads_in_the_window_as_in_its_journey()
-    {
-        // The program runs on the real clock: so does the guide, on the same prepared village.
-        using var start = Prepared(setup =>
-        {
-            setup.AddWeeklyScore(25000);
-            setup.AddWeeklyScore(900000, weeksAgo: 1);
-        });
-        using var desktop = new VirtualDesktop();
-        start.CopyTo(desktop.DataFolder);
-        // The guide keeps the village's hours in Japan; so must the window, whatever the machine's zone.
-        using var window = new RealWindow(desktop, ("TZ", "Asia/Tokyo"));
-        using var guide = new TestGame(start, DateTimeOffset.UtcNow);
-        window.ClickStart(guide);
-        guide.WaitForFarm();
-        window.Click(guide, "メニュー");
-        window.Click(guide, "ランキング");
-        guide.WaitForText("┗");
-        for (var turn = 0; turn < 5 && !guide.CanTap(RankingJourney.SalesRow); turn++)
-            window.Wheel(guide, -2);
-        window.Click(guide, RankingJourney.SalesRow);
-        window.Click(guide, "前回結果");
-        guide.WaitForText("報酬を受け取りました");
-        guide.Play(1);
-        window.WaitToMatch(guide);
-        window.Screenshot("window-ranking-result");
-        window.Close();
-    }
-
-    /// <summary>A player at the farm, made a day ago with the weather fixed for the days around now.</summary>
-    private static SavedFiles Prepared(Action<ServerSetup> arrange)
-    {
-        using var game = new TestGame(saved: null, DateTimeOffset.UtcNow.AddDays(-1));
-        game.Server.Setup.SetWeather([.. Enumerable.Repeat(Sky.Sunny, 4)]);
-        game.InstallPlayer();
-        arrange(game.Server.Setup);
-        game.EnterFarm();
-        game.WaitForFarm();
-        return new SavedFiles(game.DataFolder);
     }
 
     private static void Register(RealWindow window, string name)

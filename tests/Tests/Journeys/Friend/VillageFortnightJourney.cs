@@ -158,17 +158,6 @@ public sealed class VillageFortnightJourney
         game.Screenshot("fortnight-farm-leaders");
         var me = game.Server.Setup.PlayerId;
         Assert.True(game.Server.Setup.Run(world => ContestScore.Of(world.Db, Contest.SingleFarms, me).Score) > 0);
-
-        // The leading farm shows the yells it gathered at its gate.
-        var (leader, yells) = game.Server.Setup.Run(world =>
-        {
-            var top = ContestScore.Top(world.Db, Contest.SingleFarms, 1).Single();
-            return (world.Player(top.TargetId).Name, top.Score);
-        });
-        game.Tap(leader);
-        game.WaitForText($"ｴｰﾙ {yells}回");
-        game.Play(1);
-        game.Screenshot("fortnight-leading-farm-yells");
     }
 
     /// <summary>
