@@ -128,7 +128,7 @@ public static class BoardMoves
                 : Friendship.FriendsOf(world, world.Player(topic.OwnerId)).Where(friend => friend.IsResident).ToList();
             if (candidates.Count == 0)
                 continue;
-            Write(move, candidates[dice.Next(candidates.Count)], topic, topic.Text, dice);
+            Write(move, candidates[dice.Next(candidates.Count)], topic, Opening(world, topic), dice);
         }
 
         foreach (var reply in UnansweredInResidentsThreads(move))
@@ -152,6 +152,16 @@ public static class BoardMoves
             WHERE t.status = 0 AND p.is_resident)
         ORDER BY created_at, id
         """);
+
+    /// <summary>
+    /// What a thread asks: its title and its writer's first words in it, where a question is usually put.
+    /// </summary>
+    private static string Opening(World world, Topic topic)
+    {
+        var first = world.Db.Where<Reply>($"topic_id = {topic.Id} AND writer_id = {topic.WriterId} ORDER BY id LIMIT 1")
+            .SingleOrDefault();
+        return first is null ? topic.Text : $"{topic.Text}\n{first.Text}";
+    }
 
     private static Random? WaitOver(Move move, Player writer, DateTimeOffset since, string what, int postId) =>
         FriendMoves.IsNewcomer(writer, since)

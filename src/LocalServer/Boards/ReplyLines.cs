@@ -11,7 +11,7 @@ public static class ReplyLines
     /// <summary>The words that tell a subject, looked for in this order.</summary>
     private static readonly (Subject Subject, string[] Words)[] SubjectWords =
     [
-        (Subject.Farm, ["畑", "作物", "野菜", "トマト", "カブ", "収穫", "水やり", "タネ", "種", "ニワトリ", "牛", "動物",
+        (Subject.Farm, ["畑", "作物", "野菜", "トマト", "カブ", "収穫", "水やり", "タネ", "種", "植え", "ニワトリ", "牛", "動物",
             "どうぶつ", "肥料", "育て", "虫", "牧場"]),
         (Subject.Fashion, ["服", "コーデ", "帽子", "おしゃれ", "アバター", "髪", "靴", "ドレス"]),
         (Subject.Room, ["部屋", "インテリア", "壁紙", "家具", "模様替え", "床", "ソファ"]),
@@ -88,6 +88,10 @@ public static class ReplyLines
         var lines = isQuestion ? Answers[subject] : Remarks[subject];
         var line = lines[dice.Next(lines.Length)];
         // A greeting with a question is greeted back before the answer, when both fit in one reply.
-        return greeting is not null && greeting.Length + line.Length <= Posting.ReplyLimit ? greeting + line : line;
+        if (greeting is null)
+            return line;
+        // A greeting that ends on no mark of its own is closed before the answer runs on.
+        var joined = "！♪？。".Contains(greeting[^1], StringComparison.Ordinal) ? greeting + line : $"{greeting}！{line}";
+        return joined.Length <= Posting.ReplyLimit ? joined : line;
     }
 }

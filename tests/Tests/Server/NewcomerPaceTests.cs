@@ -44,6 +44,17 @@ public sealed class NewcomerPaceTests(ITestOutputHelper output) : ServerTest
     }
 
     [Fact]
+    public void A_question_in_a_threads_first_words_is_answered_in_kind()
+    {
+        SignUp();
+        var planting = Call("board.post_topic", new { genre = 1, text = "畑をはじめました" }).Int("tid");
+        Call("board.post_reply", new { topic = planting, text = "何を植えたらいいですか？" });
+        Wait((int)BoardMoves.NewcomerAnsweredWithin.TotalSeconds + 60);
+        Call("friend.list");
+        Assert.Matches("水やり|カブ|植え", LastReply(planting)!.Text);
+    }
+
+    [Fact]
     public void Once_the_first_day_is_over_residents_take_their_time()
     {
         SignUp();
@@ -73,6 +84,7 @@ public sealed class ReplyLineTests
     [InlineData("お花ありがとう", 1, "どういたしまして|こちらこそ")]
     [InlineData("トマトの育て方は？", 0, "水やり|カブ|植え")]
     [InlineData("はじめまして！トマトの育て方を教えてください？", 3, "水やり|カブ|植え")]
+    [InlineData("よろしくお願いします、何を植えたらいいですか？", 0, "水やり|カブ|植え")]
     [InlineData("おすすめの壁紙ある？", 3, "壁紙|家具|ソファ")]
     [InlineData("どうしたらいい？", 6, "畑仕事|倉庫|お返し")]
     [InlineData("新しいドレス買った", 1, "コーデ|服|おしゃれ")]

@@ -7,6 +7,7 @@ using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.Residents;
 using Wendra.Tests.Journeys.Board;
 using Wendra.Tests.Journeys.Ranking;
+using Wendra.Game.Ranking.Contest;
 
 namespace Wendra.Tests.Journeys.Friend;
 
@@ -18,6 +19,7 @@ namespace Wendra.Tests.Journeys.Friend;
 public sealed class VillageFortnightJourney
 {
     private const string Thread = "畑をはじめました";
+    private const string Asked = "こんにちは！いま何を育てていますか？";
 
     [Fact]
     public void A_fortnight_alone_shows_the_village_on_every_social_screen()
@@ -34,11 +36,26 @@ public sealed class VillageFortnightJourney
             spouseId = setup.Marry();
         });
         PostThread(game);
+        var residentsThread = ReplyInResidentsThread(game);
+
+        // The week's avatar contest: the player enters it on its Monday, beside the residents' entries.
+        var vote = ContestJourney.OpenContest(game, ContestJourney.SingleBanner);
+        game.Tap("button_214");
+        game.Tap("はい");
+        game.WaitForText("にエントリーしました");
+        ContestJourney.Reload(game, vote, "button_055");
+        game.Screenshot("fortnight-avatar-contest-monday");
+        var cheered = Scores(vote);
+        var contest = game.Texts.First(text => text.Contains("コンテスト ", StringComparison.Ordinal));
+        game.TapEach("もどる", "牧場");
+        game.WaitForFarm();
 
         var applauded = false;
         for (var halfDays = 0; halfDays < 28; halfDays++)
         {
             game.Advance(TimeSpan.FromHours(12));
+            if (halfDays == 3)
+                SeeTheAvatarContestMove(game, contest, cheered);
             if (!applauded && Weddings(game) > 0)
             {
                 game.WaitForFarm();
@@ -75,6 +92,20 @@ public sealed class VillageFortnightJourney
         });
         Assert.InRange(goods, 2, 2 * BoardMoves.MostGoods);
         Assert.True(answers > 0, "a resident answers the player's thread");
+        game.Tap("牧場へ");
+
+        // The resident whose thread the player wrote in answered there.
+        game.WaitForFarm();
+        BoardShortcuts.OpenCommonBoard(game);
+        game.Tap("button_boardwatch");
+        game.Tap(residentsThread.Title);
+        game.WaitForText(Asked);
+        game.Play(1);
+        game.Screenshot("fortnight-residents-thread-answered");
+        var last = game.Server.Setup.Run(world =>
+            world.Db.Where<Reply>($"topic_id = {residentsThread.Id} ORDER BY id DESC LIMIT 1").Single());
+        Assert.Equal(residentsThread.WriterId, last.WriterId);
+        Assert.True(game.Shows(last.Text), last.Text);
         game.Tap("牧場へ");
 
         // The spouse worked the couple farm meanwhile, and the takings are told on arrival.
@@ -127,6 +158,55 @@ public sealed class VillageFortnightJourney
         game.Screenshot("fortnight-farm-leaders");
         var me = game.Server.Setup.PlayerId;
         Assert.True(game.Server.Setup.Run(world => ContestScore.Of(world.Db, Contest.SingleFarms, me).Score) > 0);
+    }
+
+    /// <summary>
+    /// By the contest's Wednesday the residents' entries have gathered yells since Monday, and the player's entry
+    /// stands in the standings.
+    /// </summary>
+    private static void SeeTheAvatarContestMove(TestGame game, string contest, Dictionary<int, int> monday)
+    {
+        game.WaitForFarm();
+        // Before Thursday, when the week's next ranking opens and the banners move down.
+        var vote = ContestJourney.OpenContest(game, ContestJourney.SingleBanner);
+        Assert.True(game.Shows(contest), contest);
+        game.Play(1);
+        game.Screenshot("fortnight-avatar-contest-wednesday");
+        var friday = Scores(vote);
+        Assert.Contains(friday, entry => monday.TryGetValue(entry.Key, out var before) && entry.Value > before);
+        game.Tap("button_371");
+        game.WaitForText("現在の順位");
+        game.WaitUntil(() => game.Shows("位"));
+        game.Play(1);
+        game.Screenshot("fortnight-avatar-contest-standings");
+        Assert.False(game.Shows("ランキングに参加していません"));
+        game.TapEach("一覧へ", "牧場");
+        game.WaitForFarm();
+    }
+
+    private static Dictionary<int, int> Scores(RankingVote vote) =>
+        vote.AvaconEntryUserInfoList.ToDictionary(user => user.UserId, user => user.Score);
+
+    /// <summary>Writes a question in the newest thread a resident opened on the common board; watches it.</summary>
+    private static (int Id, string Title, int WriterId) ReplyInResidentsThread(TestGame game)
+    {
+        var me = game.Server.Setup.PlayerId;
+        var thread = game.Server.Setup.Run(world => world.Db
+            .Where<Topic>($"owner_id = 0 AND writer_id <> {me} ORDER BY created_at DESC LIMIT 1")
+            .Select(topic => (topic.Id, topic.Text, topic.WriterId)).Single());
+        BoardShortcuts.OpenCommonBoard(game);
+        game.Tap(thread.Text);
+        game.WaitForText(thread.Text);
+        game.Tap("書き込む");
+        game.Type(Asked);
+        game.WaitForText(Asked);
+        game.Tap("topBase");
+        game.Tap("ウォッチする");
+        game.WaitForText("ウォッチをONにしました");
+        game.Tap("button_193");
+        game.Tap("牧場へ");
+        game.WaitForFarm();
+        return thread;
     }
 
     /// <summary>Closes the level-up shows in front of the button; the points are shared out later.</summary>
