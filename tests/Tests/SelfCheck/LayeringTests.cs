@@ -23,21 +23,15 @@ public sealed partial class LayeringTests
     /// host interface or by moving what it needs down, and no other may join them.
     /// </summary>
     private static readonly string[] NotYetTurned = [
-        "Wendra.Game.App.Animation.AnimControl -> Gui",
         "Wendra.Game.App.AppManager -> Download",
         "Wendra.Game.App.AppManager -> Gui",
         "Wendra.Game.App.AppManager -> Net",
         "Wendra.Game.App.Billing.InAppBilling -> Gui",
         "Wendra.Game.App.Billing.StoreWindow -> Gui",
-        "Wendra.Game.App.Loading.CacheAnimations -> Gui",
-        "Wendra.Game.App.Loading.LoadingOverlay -> Gui",
         "Wendra.Game.App.Loading.TipBubble -> Gui",
-        "Wendra.Game.App.Scenes.Destinations -> Gui",
         "Wendra.Game.App.Scenes.Openings -> Gui",
-        "Wendra.Game.App.Scenes.RefreshBase -> Gui",
         "Wendra.Game.App.StatusBar.ReturnTimeManager -> Net",
         "Wendra.Game.Net.ApiRequest -> Gui",
-        "Wendra.Game.Net.NetworkErrorMessage -> Gui",
     ];
 
     private static readonly Dictionary<short, OperandType> Operands = typeof(OpCodes).GetFields()

@@ -40,7 +40,7 @@ public sealed class NetworkErrorWnd() : AlertWindow(0.50375f, 0.50875f)
     {
         (var answered, _failures) = (_failures, []);
         Hide();
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         return answered;
     }
 
