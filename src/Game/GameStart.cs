@@ -33,7 +33,11 @@ public static class GameStart
     /// </summary>
     public static void Rehearse()
     {
-        foreach (var type in (Type[])[typeof(AppDefine), typeof(CommonFunc), typeof(SoundTable)])
+        Type[] tables = [
+            typeof(AppDefine), typeof(SceneChanges), typeof(SceneObjects), typeof(UserFiles), typeof(PicturePaths),
+            typeof(DateTexts), typeof(ItemNames), typeof(SoundTable),
+        ];
+        foreach (var type in tables)
             RuntimeHelpers.RunClassConstructor(type.TypeHandle);
         _ = DateText.Format(DateText.Parse(DateText.None));
         HttpTransfer.Rehearse();

@@ -3,7 +3,6 @@ using Wendra.Game.App.Scenes;
 using Wendra.Game.Data;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Farm;
-using Wendra.Game.Gui.Common;
 
 namespace Wendra.Harness;
 
@@ -44,7 +43,7 @@ public static class FarmShortcuts
             var left = MainFarmBase.Current;
             AppFunc.GetGameData().SelectFarmType = type;
             AppFunc.GetGameData().SelectUserId = ownerId ?? game.Server.Setup.PlayerId;
-            CommonFunc.ChangeScene(SceneName.MainFarm);
+            SceneChanges.ChangeScene(SceneName.MainFarm);
             game.WaitUntil(() => MainFarmBase.Current != left);
         }
 

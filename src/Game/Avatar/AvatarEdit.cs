@@ -21,7 +21,7 @@ public sealed class AvatarEdit(AnimControl animation) : Component
     public static AvatarEdit Instantiate(GuiView view, UserWearAvatar wear, Place feet, float scale)
     {
         var figure = view.Put(new SceneObject(nameof(AvatarEdit)), feet);
-        figure.Scale *= CommonFunc.ScaleGUI * scale;
+        figure.Scale *= ScreenLayout.ScaleGUI * scale;
         var avatar = figure.Add(new AvatarEdit(figure.Add<AnimControl>()));
         avatar.AnimControl.Load(PathDefine.APREFAB_AVATAR);
         avatar.AnimControl.Pause();
@@ -87,9 +87,9 @@ public sealed class AvatarEdit(AnimControl animation) : Component
             return copy;
         }
 
-        var file = CommonFunc.CachePath(AvatarOutfit.PartFolder + picture + ItemPaths.PictureExtension);
+        var file = PicturePaths.CachePath(AvatarOutfit.PartFolder + picture + ItemPaths.PictureExtension);
         if (File.Exists(file))
-            return CommonFunc.ReadPng(file);
+            return UserFiles.ReadPng(file);
         if (slot == AvatarSlot.Face)
             DebugLog.Warning($"avatar image ({file}) is not exists");
         return null;

@@ -63,7 +63,7 @@ public sealed class BBSBase : MenuScene
     public static void Restart(BBSKind kind)
     {
         GameData.BbsKind = kind;
-        CommonFunc.ChangeScene(SceneName.BBS);
+        SceneChanges.ChangeScene(SceneName.BBS);
     }
 
     protected override void OpenFirstScreen()

@@ -37,9 +37,9 @@ public sealed class BBSDefineText(MenuScene parentBase) : GuiScreen
         view.AtDepth(20).Picture(Opening[0], Place.Center);
         view.Button("button_332", (1, 1), "tap", OnBBS, Anchor.UpperRight);
 
-        var tabArea = view.Part(CommonFunc.ScreenSize * new Vector2(0.21309f, 0.73425f), (0.1593, 0.4734));
+        var tabArea = view.Part(ScreenLayout.ScreenSize * new Vector2(0.21309f, 0.73425f), (0.1593, 0.4734));
         var tabs = DragList.Create(tabArea, new() { Background = "parts_060" });
-        var tab = Pictures.Get("tab_054_0").Size * CommonFunc.ScaleGUI;
+        var tab = Pictures.Get("tab_054_0").Size * ScreenLayout.ScaleGUI;
         tabs.Fill(categories.Count, tab with { X = tabArea.Width }, 1, (cell, index) =>
         {
             var category = categories[index];
@@ -48,7 +48,7 @@ public sealed class BBSDefineText(MenuScene parentBase) : GuiScreen
             cell.Nearer().Text(category.Name, 56, Place.Center).ShrunkToFit(0.9f * tab.X);
         }, index => OnTabTap(categories[index].Id, tabs));
 
-        var listArea = view.Part(CommonFunc.ScreenSize * new Vector2(0.66966f, 0.71966f), (0.6016, 0.4734));
+        var listArea = view.Part(ScreenLayout.ScreenSize * new Vector2(0.66966f, 0.71966f), (0.6016, 0.4734));
         _phrases = DragList.Create(listArea, new() { Background = "parts_066" });
         SetList();
     }
@@ -69,7 +69,7 @@ public sealed class BBSDefineText(MenuScene parentBase) : GuiScreen
         if (_phrases is null)
             return;
         var rows = Rows();
-        var row = Pictures.Get("parts_072_0").Size * CommonFunc.ScaleGUI with { };
+        var row = Pictures.Get("parts_072_0").Size * ScreenLayout.ScaleGUI with { };
         _phrases.Fill(rows.Count, new Vector2(_phrases.Rows.Width, row.Y), 1, (cell, index) =>
         {
             var (heading, phrase) = rows[index];
@@ -121,7 +121,7 @@ public sealed class BBSDefineText(MenuScene parentBase) : GuiScreen
         }
 
         SoundPlayer.PlaySE("ok");
-        CommonFunc.SetClipBoard(phrase.Text, showWnd: false);
+        DeviceServices.SetClipBoard(phrase.Text, showWnd: false);
         Close();
         _onCopied();
         Shell.RiseMessagePop($"{phrase.Text}\nをコピーしました");

@@ -42,7 +42,7 @@ public sealed class BBSDelete : SlidePopup
 
     private void OnYes()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         var (api, key) = _isReply ? ("board.delete_reply", "reply") : ("board.delete_topic", "topic");
         Api.Call(api, new() { [key] = _post.Idx }, _ =>
         {
@@ -50,7 +50,7 @@ public sealed class BBSDelete : SlidePopup
             _deleted = true;
             Refresh();
             _onDeleted();
-        }, onRefused: _ => CommonFunc.LoadScreenIndicator(false), afterError: () =>
+        }, onRefused: _ => SceneChanges.LoadScreenIndicator(false), afterError: () =>
         {
             SoundPlayer.PlaySE("back");
             Hide();

@@ -26,7 +26,7 @@ public sealed class BBSGoodPop : SlidePopup
     {
         _goodUserInfoList.Clear();
         (_nowPageNum, _maxPageNum) = (0, 0);
-        view.Frame("b_parts000", new Vector2(0.65f, 0.1f) * CommonFunc.ScreenSize * 0.6f, (0.5, 0.85), scale: 0.6f);
+        view.Frame("b_parts000", new Vector2(0.65f, 0.1f) * ScreenLayout.ScreenSize * 0.6f, (0.5, 0.85), scale: 0.6f);
         view.Nearer().Text("グッドしてくれた人", 60, (0.5, 0.92));
         var page = view.Group("Page");
         var plate = page.Picture("b_parts007", (0.5, 0.8));
@@ -51,7 +51,7 @@ public sealed class BBSGoodPop : SlidePopup
 
     private void Empty()
     {
-        CommonFunc.LoadScreenIndicator(false);
+        SceneChanges.LoadScreenIndicator(false);
         _goodUserInfoList.Clear();
         _nowPageNum = _maxPageNum = 0;
         Refresh();
@@ -62,7 +62,7 @@ public sealed class BBSGoodPop : SlidePopup
         var (api, key) = _isReply ? ("board.reply_good_list", "reply") : ("board.topic_good_list", "topic");
         Api.Call(api, new() { [key] = _bbsIdx, ["p"] = page }, answer =>
         {
-            CommonFunc.LoadScreenIndicator(false);
+            SceneChanges.LoadScreenIndicator(false);
             Shell.LoadAndServerObjActive(false);
             _nowPageNum = answer.Int("page");
             _maxPageNum = answer.Int("total_pages");

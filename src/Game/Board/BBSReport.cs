@@ -17,7 +17,7 @@ public sealed class BBSReport : SlidePopup
     private bool _reported;
     private KeyboardField? _keyboard;
 
-    protected override PopupShape Shape => CommonFunc.IsPortrait()
+    protected override PopupShape Shape => ScreenLayout.IsPortrait()
         ? new(0.95f, 0.55f) { Center = (0.5, 0.53), HidesStatusButtons = true }
         : new(0.68f, 0.94291f) { Center = (0.5, 0.53), HidesStatusButtons = true };
 
@@ -26,13 +26,13 @@ public sealed class BBSReport : SlidePopup
     {
         (_idx, _uname, _utime, _sceneId, _tempComment, _reported) = (postIdx, name, time, scene, "", false);
         _ucomment = BoardPosts.IsDeleted(state) ? BoardPosts.Body(state, text)
-            : text.Length > PreviewMax ? CommonFunc.CutToUnits(text, PreviewMax) + "…" : text;
+            : text.Length > PreviewMax ? TextCutting.CutToUnits(text, PreviewMax) + "…" : text;
         Open();
     }
 
     protected override void InitView(GuiView view)
     {
-        var screen = CommonFunc.ScreenSize;
+        var screen = ScreenLayout.ScreenSize;
         view.Picture("b_parts015", (0.5, 0.9), scale: 0.8f);
         view.Frame("b_parts000", screen * new Vector2(0.94f, 0.2f) * TitleBarScale, (0.5, 0.8), scale: TitleBarScale);
         var inner = view.Part(screen * new Vector2(1.2f, 0.56f) * InnerScale, (0.5, 0.65));
@@ -79,7 +79,7 @@ public sealed class BBSReport : SlidePopup
 
         if (text.Length > ReasonMax)
         {
-            text = CommonFunc.CutToUnits(text, ReasonMax);
+            text = TextCutting.CutToUnits(text, ReasonMax);
             SoundPlayer.PlaySE("ok");
             Shell.RiseMessagePop("通報理由入力文字数の上限を超えた文字は削除されました");
         }
@@ -104,16 +104,16 @@ public sealed class BBSReport : SlidePopup
         }
 
         SoundPlayer.PlaySE("ok");
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Api.Call("help.report", new() { ["scene"] = _sceneId, ["idx"] = _idx, ["reason_text"] = _tempComment }, _ =>
         {
             DebugLog.Info("RequestBBSReposrt ok");
-            CommonFunc.LoadScreenIndicator(false);
+            SceneChanges.LoadScreenIndicator(false);
             Shell.LoadMaskActive(false);
             Shell.LoadAndServerObjActive(false);
             _reported = true;
             Refresh();
-        }, onRefused: _ => CommonFunc.LoadScreenIndicator(false), afterError: () =>
+        }, onRefused: _ => SceneChanges.LoadScreenIndicator(false), afterError: () =>
         {
             SoundPlayer.PlaySE("back");
             Hide();

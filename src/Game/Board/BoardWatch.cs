@@ -19,6 +19,6 @@ public static class BoardWatch
             topic.Watch = adding ? 1 : 0;
             changed();
             Shell.RiseMessagePop(adding ? "ウォッチをONにしました" : "ウォッチをOFFにしました");
-        }, onRefused: _ => CommonFunc.LoadScreenIndicator(false), afterError: refused);
+        }, onRefused: _ => SceneChanges.LoadScreenIndicator(false), afterError: refused);
     }
 }

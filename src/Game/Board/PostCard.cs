@@ -79,7 +79,7 @@ public static class PostCard
     /// <summary>The face's plate stands on its corner's place and is then enlarged about its middle.</summary>
     private static void AddFace(GuiView card, int writerId, OtherUserData? writer, PostCardLayout layout)
     {
-        var size = Pictures.Get("parts_017").Size * CommonFunc.ScaleGUI;
+        var size = Pictures.Get("parts_017").Size * ScreenLayout.ScaleGUI;
         var plate = card.Picture("parts_017", Place.At(0.0353, 0.1157).Plus(size.X / 2, size.Y / 2), scale: 1.05f);
         Face(card, plate, writerId, writer, Place.At(0.215, layout.LampY), layout.MarkAt, layout.MarkScale);
     }
@@ -93,7 +93,7 @@ public static class PostCard
     {
         if (writer is null)
             return;
-        var face = card.Over(plate.Tinted(CommonFunc.GetSexBGColor(writer.Sex))).Nearer();
+        var face = card.Over(plate.Tinted(SceneObjects.GetSexBGColor(writer.Sex))).Nearer();
         face.Fill("null").SetUserAvatarTexture(writerId, writer.Avatar.Hash, TextureSizeKind.S, writer.Sex);
         card.Nearer(2).Picture(Lamp.GetTextureName(writer.LastLoginDttm), lampAt, scale: lampScale);
         if (writer.CoupleIdx >= 0)

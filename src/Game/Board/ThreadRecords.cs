@@ -40,7 +40,7 @@ public sealed class ThreadRecords(int textMax, BBSKind board)
     /// <summary>Reads the thread from its newest reply, or the replies older than those held.</summary>
     public void Load(int topic, bool append, bool refresh, Action onRead, Action<int> refused)
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         var fields = new Dictionary<string, object> { ["topic"] = topic };
         if (append && BBSInfoList.Count > 0)
             fields["first"] = BBSInfoList[^1].Idx;
@@ -71,7 +71,7 @@ public sealed class ThreadRecords(int textMax, BBSKind board)
             onRead();
         }, onRefused: code =>
         {
-            CommonFunc.LoadScreenIndicator(false);
+            SceneChanges.LoadScreenIndicator(false);
             refused(code);
         }, afterError: () => BBSBase.Restart(board));
     }

@@ -43,7 +43,7 @@ public sealed partial class MainFarmBase
         if (!UserData.LoginData.flag)
         {
             UserData.LoginData.flag = true;
-            ConfigFileSetting.Save(CommonFunc.GetLoginDataFileName(), UserData.LoginData);
+            ConfigFileSetting.Save(UserFiles.GetLoginDataFileName(), UserData.LoginData);
         }
 
         // A beginner has the large download still to come, which must not be taken for lost data.

@@ -30,7 +30,7 @@ public sealed partial class FriendBase : IRequestHost
     /// <summary>Leaves the search or the requests for the screen of another kind, which starts afresh.</summary>
     public void SwitchTo(FriendKind kind)
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         FriendSearch.SetActive(false);
         FriendApplyReply.SetActive(false);
         FriendProposeList.SetActive(false);
@@ -65,6 +65,6 @@ public sealed partial class FriendBase : IRequestHost
     private static void OpenAfresh(FriendKind kind)
     {
         GameData.SetFriendKind(kind);
-        CommonFunc.ChangeScene(SceneName.Friend);
+        SceneChanges.ChangeScene(SceneName.Friend);
     }
 }

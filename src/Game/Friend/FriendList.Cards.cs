@@ -9,7 +9,7 @@ public sealed partial class FriendList
     private void OnListTapUser(int index)
     {
         SoundPlayer.PlaySE("tap");
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         var row = _tempFriendUserList[index];
         parentBase.FriendUserPopup.Foresee(row, FriendUserPopup.State.Friend);
         Api.Call("user.get_contact", new() { ["tuid"] = row.UserId }, answer => GetRequestUserGetContact(row, answer),
@@ -42,7 +42,7 @@ public sealed partial class FriendList
             return;
         }
 
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         parentBase.FriendNumAddPopup.Offer(FriendSpace, () => ChangePhase(Phase.Init));
     }
 }

@@ -127,7 +127,7 @@ public sealed partial class FriendList
                 DebugLog.Info("my wedding");
                 Api.Call("friend.attend_wedding",
                     new() { ["couple"] = data.CoupleIdx, ["invit"] = AppDefine.APP_INVIT_VERSION },
-                    Wedding.Attended, afterError: () => CommonFunc.ChangeScene(SceneName.Title));
+                    Wedding.Attended, afterError: () => SceneChanges.ChangeScene(SceneName.Title));
                 return;
             }
 
@@ -197,7 +197,7 @@ public sealed partial class FriendList
     {
         _statisticsBefore = null;
         ConfigFileSetting.Settle(StatisticsFile);
-        if (CommonFunc.FileExists(StatisticsFile))
+        if (UserFiles.FileExists(StatisticsFile))
             _statisticsBefore = ReadStatistics();
         if (answer["all_couples"] is null || answer["all_friends"] is null)
             return;
@@ -214,7 +214,7 @@ public sealed partial class FriendList
     {
         try
         {
-            return CommonFunc.ReadFile<FriendStatistical>(StatisticsFile);
+            return UserFiles.ReadFile<FriendStatistical>(StatisticsFile);
         }
         catch (Exception error) when (StoredFiles.IsFailure(error) || error is InvalidOperationException)
         {

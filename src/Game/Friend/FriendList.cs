@@ -172,7 +172,7 @@ public sealed partial class FriendList(FriendBase parentBase) : ListBase(parentB
         {
             // The spouse's card tells how long the pending divorce has still to run, over the comment.
             var limit = cell.Over(cell.Nearer(3).Picture("parts_140", (0.58, 0.24))).Nearer();
-            limit.Text(CommonFunc.GetRequestTime(Player.DivorceDttm), 34, (0.56, 0.5));
+            limit.Text(DateTexts.GetRequestTime(Player.DivorceDttm), 34, (0.56, 0.5));
         }
 
         ui.CreateLoginLamp(Lamp.GetState(row.LastLoginDttm));
@@ -224,20 +224,20 @@ public sealed partial class FriendList(FriendBase parentBase) : ListBase(parentB
     private void OnBoardSort()
     {
         _isBoardSort = !_isBoardSort;
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         ChangePhase(Phase.FilterSort);
     }
 
     private void OnSort()
     {
         DebugLog.Info("OnSort : 0");
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         parentBase.FriendSort.Open();
     }
 
     private void OnConfirm()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         GameData.SetFriendKind(FriendKind.ApplyConfirm);
         parentBase.ResetKindScene();
     }
@@ -245,7 +245,7 @@ public sealed partial class FriendList(FriendBase parentBase) : ListBase(parentB
     /// <summary>Opens the proposals received, or the one sent when it was refused or ran out.</summary>
     private void OnPropose()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         var ended = _proposeInfo.ProposalStatus is 3 or 4;
         GameData.SetFriendPropKind(ended ? FriendPropKind.Apply : FriendPropKind.Request);
         GameData.SetFriendKind(FriendKind.ProposeList);
@@ -254,7 +254,7 @@ public sealed partial class FriendList(FriendBase parentBase) : ListBase(parentB
 
     private void OnSearch()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         GameData.SetFriendKind(FriendKind.Search);
         parentBase.ResetKindScene();
     }

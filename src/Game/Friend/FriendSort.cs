@@ -35,7 +35,7 @@ public sealed class FriendSort(FriendBase parentBase) : SlidePopup
         var title = view.Picture("parts_139_1", (0.5, 1), scale: 0.7f);
         title.Moved(0, -0.2f * title.Height / 0.7f);
 
-        var screen = CommonFunc.ScreenSize;
+        var screen = ScreenLayout.ScreenSize;
         var upper = Frame(view, screen * new Vector2(FrameWidth, UpperHeight), 0.25f, "b_parts039");
         foreach (var (index, (picture, x)) in CategoryA.Index())
             _categoryASortBtns.Add(Toggle(upper, picture, (x, 0.5), () => OnCategoryASelect(index)));

@@ -18,7 +18,7 @@ public sealed partial class FriendUserPopup
 
     private void Leave(Action destination)
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Hide();
         destination();
     }
@@ -71,7 +71,7 @@ public sealed partial class FriendUserPopup
     /// </summary>
     private void OnApply()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Api.Call("friend.list", [], answer =>
         {
             Shell.HideLoading();
@@ -94,7 +94,7 @@ public sealed partial class FriendUserPopup
 
     private void OnAvatarGood()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Api.Call("user.good", new() { ["tuid"] = _userData.UserId }, GetRequestAvatarGood,
             afterError: () => GameData.SetSelectUserId(Player.Id));
     }
@@ -122,7 +122,7 @@ public sealed partial class FriendUserPopup
         if (KeyboardField.OneLine(text) is not { } comment)
             return;
 
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Api.Call("user.set_comment", new() { ["comment"] = comment }, answer =>
         {
             Shell.HideLoading();

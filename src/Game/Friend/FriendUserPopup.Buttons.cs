@@ -168,7 +168,7 @@ public sealed partial class FriendUserPopup
         _yellBtn?.Hidden();
         onYell.Fill("null").Named("yellRecoverBtn").OnTap("tap", OnYellRecover);
         var glow = AnimControl.InstantiateAnimation(YellBlock.RecoverAnimation).Owner;
-        onYell.Nearer().Put(glow, (0.5, 0.6)).Scale *= CommonFunc.ScaleGUI * 1.05f;
+        onYell.Nearer().Put(glow, (0.5, 0.6)).Scale *= ScreenLayout.ScaleGUI * 1.05f;
     }
 
     /// <summary>Whose yell area was last shown, and with how many of the player's yells, in any scene.</summary>

@@ -17,7 +17,7 @@ public sealed partial class FriendUserPopup
 
     private void OnYell()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         if (YellPopups.MayYell)
             SetVoteUser(serious: false);
         else
@@ -26,7 +26,7 @@ public sealed partial class FriendUserPopup
 
     private void OnSeriousYell()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         if (!YellPopups.MayYell)
         {
             OpenLevelNotice();
@@ -39,7 +39,7 @@ public sealed partial class FriendUserPopup
 
     private void OnYellRecover()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Yells.InteriorYellRecover?.Disp(InteriorContestInfo, UpdateYell);
     }
 

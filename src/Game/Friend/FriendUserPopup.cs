@@ -96,7 +96,7 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
     {
         var side = AvatarHeight * view.Height;
         var avatarBase = view.Picture("ava_white", (0.22, 0.54)).Sized(side, side);
-        var k = side / (Pictures.Get("ava_white").Size.Y * CommonFunc.ScaleGUI);
+        var k = side / (Pictures.Get("ava_white").Size.Y * ScreenLayout.ScaleGUI);
         AvatarFigure.Add(view, avatarBase, k * DecorationScale)
             .Show(_userData.UserId, (SexEnum)_userData.Sex, _userData.Avatar);
         AddAvatarFrame(view, avatarBase).Named("CardAvatar").OnTap("tap", OnAvatarPreview);
@@ -133,7 +133,7 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
 
     private void AddComment(GuiView view)
     {
-        var size = CommentSize * CommonFunc.ScreenSize;
+        var size = CommentSize * ScreenLayout.ScreenSize;
         var box = view.Frame("greetingCommentBG_0", size, (0.62, 0.70));
         var inside = view.Over(box).Nearer();
         _commentObj = inside.Text("", FONT_SIZE, Place.Center, align: TextAlignment.Left).Plain();
@@ -184,7 +184,7 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
         if (shown == "")
             shown = ListUI.DefaultComment;
         _commentObj?.ChangeText(shown);
-        _commentObj?.Wrapped(CommentSize.X * CommonFunc.ScreenSize.X * TextShare);
+        _commentObj?.Wrapped(CommentSize.X * ScreenLayout.ScreenSize.X * TextShare);
     }
 
     /// <summary>The avatar on the whole screen, with what it wears.</summary>
@@ -212,7 +212,7 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
         if (!_present)
             return;
         _present = false;
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         DebugLog.Info("pop end");
         host.OpenPresent(_userStatus);
     }

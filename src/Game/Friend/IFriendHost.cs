@@ -30,5 +30,5 @@ public interface IFriendHost
     void AfterProposal() => ResetKindScene();
 
     /// <summary>Loads afresh what a refused proposal call of <paramref name="api"/> has left stale.</summary>
-    void AfterProposalRefused(string api) => CommonFunc.ChangeScene(SceneName.Friend);
+    void AfterProposalRefused(string api) => SceneChanges.ChangeScene(SceneName.Friend);
 }

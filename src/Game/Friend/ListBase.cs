@@ -51,7 +51,7 @@ public abstract class ListBase(ListUI listUI) : GuiScreen
     protected void ShowCells<T>(
         IReadOnlyList<T> rows, string picture, Action<GuiView, T, int> build, Action<int> onTap)
     {
-        var cell = Pictures.Get(picture).Size * CommonFunc.ScaleGUI;
+        var cell = Pictures.Get(picture).Size * ScreenLayout.ScaleGUI;
         List.Fill(rows.Count, cell, ColumnCnt, (view, index) =>
         {
             ListUI.SetListData(index);

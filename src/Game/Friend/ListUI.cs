@@ -96,12 +96,12 @@ public sealed class ListUI
     public static string ShownComment(string? comment)
     {
         var whole = string.IsNullOrEmpty(comment) ? DefaultComment : comment;
-        var shown = CommonFunc.CutToUnits(whole, CommentUnits);
+        var shown = TextCutting.CutToUnits(whole, CommentUnits);
         return shown.Length < whole.Length ? shown + "…" : shown;
     }
 
     public GUI3DTextBase CreateMarriageStatus(MarriageStatus status) =>
-        Text("marriageStatus", CommonFunc.GetMarriageStatsuName(status), 40, VecMarriageStatus, Anchor.MiddleLeft);
+        Text("marriageStatus", ItemNames.GetMarriageStatsuName(status), 40, VecMarriageStatus, Anchor.MiddleLeft);
 
     public GUI3DTextBase CreateGoodNum(string goodNum) => Text("avaGoodNum", goodNum, 34, VecAvatarGood);
 
@@ -118,7 +118,7 @@ public sealed class ListUI
     /// </summary>
     public GUI3DTextureBase CreateFace(int userId, string hash, SexEnum sex, bool madeUp = false)
     {
-        var plate = Picture("faceBG", "parts_017", VecFaceBG).Tinted(CommonFunc.GetSexBGColor(sex));
+        var plate = Picture("faceBG", "parts_017", VecFaceBG).Tinted(SceneObjects.GetSexBGColor(sex));
         var face = Base.Over(plate).Nearer().Fill("null").Named($"face{Cnt}");
         if (madeUp && userId != Player.Id)
             face.ChangeMaterialTexture(Pictures.Get($"Image/avatar/ava/tuto_S_{(sex == SexEnum.Woman ? 1 : 0)}"));

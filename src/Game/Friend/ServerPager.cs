@@ -48,7 +48,7 @@ public sealed class ServerPager
     private void Turn(int pages, Action load)
     {
         DebugLog.Info(pages > 0 ? "OnPageBtn Right : 1" : "OnPageBtn Left : 0");
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Page = TotalPages > 0 ? ((Page + pages) % TotalPages + TotalPages) % TotalPages : 0;
         load();
     }

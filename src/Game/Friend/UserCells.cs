@@ -36,7 +36,7 @@ public static class UserCells
     public static void OpenCard(FriendBase scene, SimpleUserData row, FriendUserPopup.State state)
     {
         SoundPlayer.PlaySE("tap");
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         var listed = new FriendUser();
         listed.SimpleUserCopy(row);
         scene.FriendUserPopup.Foresee(listed, state);

@@ -47,7 +47,7 @@ public sealed partial class MyHomeBase : IFriendHost, IRequestHost, IPresentHost
     /// <summary>After a refused present the gift box shows its first page.</summary>
     public void OnPresentSent(bool refused) => LeavePresent(refused);
 
-    public void OnItemsRefused() => CommonFunc.ChangeScene(SceneName.MyHome);
+    public void OnItemsRefused() => SceneChanges.ChangeScene(SceneName.MyHome);
 
     // The present screen came from the gift box when the return-gift offer was shown last, else from the profile.
     private void LeavePresent(bool fromStart = false)

@@ -86,7 +86,7 @@ public sealed class InteriorDrag(InteriorManager room)
         if (SelectionIsFixed || IsDraged || Room.Background is not { } room)
             return;
         var x = PointerX - Stage.Current.ScreenSize.X / 2;
-        if (Math.Abs(x - room.Position.X) > CommonFunc.ScreenSize.X / 2)
+        if (Math.Abs(x - room.Position.X) > ScreenLayout.ScreenSize.X / 2)
             return;
         DebugLog.Info($"OnListTap : {Room.InteriorMoveCollisionObj?.Id}");
         Snap();

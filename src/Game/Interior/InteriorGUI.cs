@@ -170,19 +170,19 @@ public sealed partial class InteriorGUI : Component
 
     private void OnFarm()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Destinations.OwnFarm();
     }
 
     private void OnBBS()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Destinations.Board(Player.Id, BBSKind.Normal);
     }
 
     private void OnLiving()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Destinations.Living(LivingKind.Chat);
     }
 

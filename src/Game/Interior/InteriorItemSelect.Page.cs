@@ -33,7 +33,7 @@ public sealed partial class InteriorItemSelect
     {
         if (_list is null || _window is null || _pageLabel is null)
             return;
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         GetHaveInterior(parentBase.SelectTab);
         PageMax = (ItemList.Count + ListMax - 1) / ListMax;
         if (PageNow >= PageMax)
@@ -60,11 +60,11 @@ public sealed partial class InteriorItemSelect
         var word = Tabs.First(tab => tab.Kind == parentBase.SelectTab).Word;
         _explainListText?.ChangeText(page.Count == 0 ? $"インテリアの{word}を所持していません。" : "");
         ChangeRemoveButtonActives();
-        CommonFunc.LoadScreenIndicator(false);
+        SceneChanges.LoadScreenIndicator(false);
         Shell.LoadMaskActive(false);
     }
 
-    private static Vector2 TileSize => Pictures.Get("item_m").Size * CommonFunc.ScaleGUI;
+    private static Vector2 TileSize => Pictures.Get("item_m").Size * ScreenLayout.ScaleGUI;
 
     private static int PageIndex(int cell) => cell % 2 * MaxColumn + cell / 2;
 

@@ -31,7 +31,7 @@ public sealed partial class InteriorItemSelect
         bar.Frame("parts_182", barSize, Place.Center);
         var onBar = bar.Nearer();
         var icon = onBar.Picture("parts_181", (0.02, 0.5), Anchor.MiddleLeft).Named("removeIcon");
-        var x = icon.Position.X + 1.2f * Pictures.Get("button_392_0").Size.X * CommonFunc.ScaleGUI;
+        var x = icon.Position.X + 1.2f * Pictures.Get("button_392_0").Size.X * ScreenLayout.ScaleGUI;
         _removeButtons.Clear();
         foreach (var (kind, name) in RemoveButtons)
         {
@@ -77,7 +77,7 @@ public sealed partial class InteriorItemSelect
     {
         var room = parentBase;
         var listChanged = false;
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Shell.LoadMaskActive(true);
         for (var i = room.EditPutInteriorList.Count - 1; i >= 0; i--)
         {
@@ -134,7 +134,7 @@ public sealed partial class InteriorItemSelect
     private void EndRemoval()
     {
         _removal = null;
-        CommonFunc.LoadScreenIndicator(false);
+        SceneChanges.LoadScreenIndicator(false);
         Shell.LoadMaskActive(false);
     }
 }

@@ -66,7 +66,7 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
         if (parentBase.SelectTab == InteriorCategory.None)
             parentBase.SelectTab = InteriorCategory.Frame;
         SetTab();
-        CommonFunc.LoadScreenIndicator(false);
+        SceneChanges.LoadScreenIndicator(false);
         CurrentCtrlStatus = CtrlStatus.ResourceCheck;
     }
 

@@ -118,7 +118,7 @@ public sealed partial class InteriorManager
             SetPutInteriorIsActiveCategoryFieldId(kind, 0, false);
         }
 
-        CommonFunc.SetInteriorObjectCore(edit, upData.InteriorId, kind);
+        FigureObjects.SetInteriorObjectCore(edit, upData.InteriorId, kind);
     }
 
     /// <summary>Frames the selection: its slots and the full height for a row item, the band for a pattern.</summary>

@@ -53,9 +53,9 @@ public sealed partial class InteriorManager
     public List<InteriorInstall> Installs { get; } = [];
 
     /// <summary>The room's width and height.</summary>
-    public Vector2 RoomSize => Background?.Size ?? CommonFunc.ScreenSize;
+    public Vector2 RoomSize => Background?.Size ?? ScreenLayout.ScreenSize;
 
-    private float HolderScale => SS_ANIME_SCALE * CommonFunc.ScaleGUI;
+    private float HolderScale => SS_ANIME_SCALE * ScreenLayout.ScaleGUI;
 
     private void InitView()
     {
@@ -146,7 +146,7 @@ public sealed partial class InteriorManager
     /// </summary>
     private GUI3DTextureBase CreateAvatarObject(int id, SceneObject parent)
     {
-        var screen = CommonFunc.ScreenSize;
+        var screen = ScreenLayout.ScreenSize;
         var size = new Vector2(AvatarPanelWidth * AvatarPanelGrowth * screen.X,
             AvatarPanelHeight * AvatarPanelGrowth * screen.Y);
         var x = id switch
@@ -184,13 +184,13 @@ public sealed partial class InteriorManager
     }
 
     private AnimControl Holder(SceneObject parent, string name, Vector3 at, Vector2 offset, InteriorDepth depth) =>
-        CommonFunc.CreateInteriorObject(
+        FigureObjects.CreateInteriorObject(
             at, offset, InteriorDepths.CalcDepth(depth), HolderScale, parent, name, LayerName.Default);
 
     private AnimControl EditHolder(SceneObject parent, string name, AnimControl over)
     {
         var at = over.Owner.Position with { Z = EditZ };
-        return CommonFunc.CreateInteriorObject(at, Vector2.Zero, 0, HolderScale, parent, name, LayerName.Default);
+        return FigureObjects.CreateInteriorObject(at, Vector2.Zero, 0, HolderScale, parent, name, LayerName.Default);
     }
 
     /// <summary>
@@ -206,7 +206,7 @@ public sealed partial class InteriorManager
 
     private static GUI3DTextureBase Quad(SceneObject parent, string picture, Vector3 at)
     {
-        var quad = GUI3DTextureBase.Instantiate(parent, [Pictures.Get(picture)], CommonFunc.ScaleGUI);
+        var quad = GUI3DTextureBase.Instantiate(parent, [Pictures.Get(picture)], ScreenLayout.ScaleGUI);
         quad.Owner.Layer = LayerName.Default;
         quad.Owner.LocalPosition = at;
         return quad;
@@ -233,7 +233,7 @@ public sealed partial class InteriorManager
         {
             var category = InteriorSlots.CategoryOf(item.InteriorId);
             if ((kind == InteriorCategory.None || category == kind) && HolderOf(category, item.FieldId) is { } holder)
-                CommonFunc.SetInteriorObjectCore(holder, item.InteriorId, category);
+                FigureObjects.SetInteriorObjectCore(holder, item.InteriorId, category);
         }
     }
 
@@ -249,7 +249,7 @@ public sealed partial class InteriorManager
     {
         DeleteObjAnimation(kind, fieldId);
         if (HolderOf(kind, fieldId) is { } holder)
-            CommonFunc.SetInteriorObjectCore(holder, itemId, kind);
+            FigureObjects.SetInteriorObjectCore(holder, itemId, kind);
     }
 
     public void SetPutInteriorIsActiveCategoryFieldId(InteriorCategory kind, int fieldId, bool isActive)

@@ -78,7 +78,7 @@ public sealed partial class InteriorManager : Component
         if (isActive)
         {
             InitView();
-            CommonFunc.LoadScreenIndicator(false);
+            SceneChanges.LoadScreenIndicator(false);
             return;
         }
 

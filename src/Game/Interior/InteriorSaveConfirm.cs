@@ -58,7 +58,7 @@ public sealed class InteriorSaveConfirm(InteriorManager parentBase) : SlidePopup
 
     private void OnYes()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         if (AddList.Count == 0 && RemoveList.Count == 0)
         {
             ChangeBeforeFunc();
@@ -75,7 +75,7 @@ public sealed class InteriorSaveConfirm(InteriorManager parentBase) : SlidePopup
             onRefused: _ => parentBase.InteriorServer.Stopped(),
             afterError: parentBase.InteriorServer.BackToOwnRoom);
         // The circle only marks the tap; the request shows its own wait.
-        CommonFunc.LoadScreenIndicator(false);
+        SceneChanges.LoadScreenIndicator(false);
     }
 
     private void OnNo() => Hide();
@@ -95,7 +95,7 @@ public sealed class InteriorSaveConfirm(InteriorManager parentBase) : SlidePopup
         room.SetCurtain(InteriorCategory.None, false);
         Hide();
         room.ChangePhase(InteriorManager.Phase.Init);
-        CommonFunc.LoadScreenIndicator(false);
+        SceneChanges.LoadScreenIndicator(false);
     }
 
     private static bool Same(UserPutInterior one, UserPutInterior other) =>

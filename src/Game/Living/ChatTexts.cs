@@ -22,5 +22,5 @@ public static class ChatTexts
 
     /// <summary>Month, day, hour and minute, as in 03/07 09:05.</summary>
     public static string Time(string createDttm) =>
-        CommonFunc.SetDateTime(createDttm).ToString("MM/dd HH:mm", CultureInfo.InvariantCulture);
+        DateTexts.SetDateTime(createDttm).ToString("MM/dd HH:mm", CultureInfo.InvariantCulture);
 }

@@ -71,7 +71,7 @@ public sealed class CoupleLog : GuiScreen
         var plate = view.Picture("parts_127_0", (0.1173, 0.102), Anchor.LowerCenter);
 
         // The arrows stand just outside the list's window, at its middle, their inner edges on its sides.
-        var arrowSide = 0.75f * Pictures.Looks("button_259")[0].Size.X * CommonFunc.ScaleGUI / 2;
+        var arrowSide = 0.75f * Pictures.Looks("button_259")[0].Size.X * ScreenLayout.ScaleGUI / 2;
         _pager.AddControls(
             view.Nearer(), Place.At(0.1173, 0.102).Plus(0, plate.Height / 2), 58, 0,
             () => GetServerNoticeList(_pager.NowPageNum), scale: 0.75f,
@@ -121,12 +121,12 @@ public sealed class CoupleLog : GuiScreen
             if (ApiRequest.Instance.ServerResCode == 1)
                 Destinations.OwnFarm();
             else
-                CommonFunc.ChangeScene(SceneName.MainFarm);
+                SceneChanges.ChangeScene(SceneName.MainFarm);
         });
 
     private void GetRequestCoupleHistory(HistoryAnswer answer)
     {
-        CommonFunc.LoadScreenIndicator(false);
+        SceneChanges.LoadScreenIndicator(false);
         Shell.HideLoading();
         DebugLog.Info("RequestCoupleHistory ok");
         _coupleHistoryList.Clear();
@@ -143,8 +143,8 @@ public sealed class CoupleLog : GuiScreen
 
     private static void OnFarm()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         GameData.SetSelectFarmType(FarmType.Couple);
-        CommonFunc.ChangeScene(SceneName.MainFarm);
+        SceneChanges.ChangeScene(SceneName.MainFarm);
     }
 }

@@ -64,7 +64,7 @@ public sealed class LivingBase : MenuScene, IPresentHost
 
     public void OnPresentSent(bool refused) => BackToChat();
 
-    public void OnItemsRefused() => CommonFunc.ChangeScene(SceneName.Living);
+    public void OnItemsRefused() => SceneChanges.ChangeScene(SceneName.Living);
 
     protected override void OpenFirstScreen()
     {

@@ -9,7 +9,7 @@ public sealed partial class LivingChat
 
     private void OnReload()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         _list?.ScrollTo(_list.Offset);
         _rowsFade.Pending = true;
         ChangePhaseCore(Phase.ChatLog);
@@ -17,9 +17,9 @@ public sealed partial class LivingChat
 
     private static void OnFarm()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         GameData.SetSelectFarmType(FarmType.Couple);
-        CommonFunc.ChangeScene(SceneName.MainFarm);
+        SceneChanges.ChangeScene(SceneName.MainFarm);
     }
 
     /// <summary>The boards' phrases, copied to be pasted here; the chat and the room wait hidden meanwhile.</summary>
@@ -38,7 +38,7 @@ public sealed partial class LivingChat
         Owner.SetActive(false);
         room.SetBtn(true);
         room.SetGUILivingFunc(new() { OnUpAsButton = _ => BackFromRoom() });
-        CommonFunc.LoadScreenIndicator(false);
+        SceneChanges.LoadScreenIndicator(false);
     }
 
     /// <summary>Leaves any editing unsaved, puts the room's buttons away and shows the chat again.</summary>
@@ -54,15 +54,15 @@ public sealed partial class LivingChat
 
     private static void OnPhoto()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         GameData.CurrentPhotoViewMode = AppGameData.PhotoViewMode.Couple;
         GameData.CurrentPhotoCtrlMode = AppGameData.PhotoCtrlMode.Move;
-        CommonFunc.ChangeScene(SceneName.Photo);
+        SceneChanges.ChangeScene(SceneName.Photo);
     }
 
     private static void OnClothes()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Destinations.Clothes();
     }
 
@@ -108,7 +108,7 @@ public sealed partial class LivingChat
     /// <summary>A finished entry goes without its line breaks, cut to the longest message.</summary>
     private void OnKeyboardText(string typed)
     {
-        var text = CommonFunc.CutToUnits(typed.ReplaceLineEndings(""), MaxLength);
+        var text = TextCutting.CutToUnits(typed.ReplaceLineEndings(""), MaxLength);
         DebugLog.Info("keyboard text : " + text);
         if (text == "")
             Shell.RiseErrorWnd(NothingTyped);
@@ -153,12 +153,12 @@ public sealed partial class LivingChat
     /// <summary>Once the screen has its new shape, the view is built for it and the messages read again.</summary>
     private void WaitForTurn()
     {
-        var size = CommonFunc.ScreenSize;
+        var size = ScreenLayout.ScreenSize;
         var leftPortrait = NowOrientationState == OrientationState.Portrait;
         if (leftPortrait ? size.X < size.Y : size.Y < size.X)
             return;
         SetActive(true);
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         _rowsFade.Pending = true;
         ChangePhaseCore(Phase.ChatLog);
     }

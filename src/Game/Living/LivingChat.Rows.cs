@@ -76,7 +76,7 @@ public sealed partial class LivingChat
         Refresh();
         SetAvatar();
         _rowsFade.Take(_rows);
-        CommonFunc.LoadScreenIndicator(false);
+        SceneChanges.LoadScreenIndicator(false);
     }
 
     /// <summary>The bubble's picture: whether the words are the other's, and the writer's sex.</summary>
@@ -98,7 +98,7 @@ public sealed partial class LivingChat
     /// <summary>Adds one message's bubble above the height reached, and returns the height that it takes.</summary>
     private float AddRow(GuiView view, int index, CoupleChatLog message, float bottom)
     {
-        var g = CommonFunc.ScaleGUI;
+        var g = ScreenLayout.ScaleGUI;
         var writer = CoupleUserList.Find(user => user.UserId == message.UserId);
         var sex = writer?.Sex ?? SexEnum.None;
         var side = SideOf(message, writer);

@@ -84,7 +84,7 @@ public sealed partial class LivingChat
                 ChangePhaseCore(Phase.ChatLog);
                 break;
             default:
-                CommonFunc.ChangeScene(SceneName.Living);
+                SceneChanges.ChangeScene(SceneName.Living);
                 break;
         }
     }

@@ -73,7 +73,7 @@ public sealed partial class LivingChat
 
     protected override void InitView(GuiView view)
     {
-        var isPortrait = CommonFunc.IsPortrait();
+        var isPortrait = ScreenLayout.IsPortrait();
         ShowRoom(isPortrait);
         _interiorUpdated = "";
         var window = view.Size * (isPortrait ? PortraitList : LandscapeList);

@@ -60,7 +60,7 @@ public sealed partial class LivingChat(LivingBase parentBase) : GuiScreen
     private bool _listAddFlag;
 
     public static OrientationState GetOrientationState() =>
-        CommonFunc.IsPortrait() ? OrientationState.Portrait : OrientationState.Landscape;
+        ScreenLayout.IsPortrait() ? OrientationState.Portrait : OrientationState.Landscape;
 
     public void ChangePhase(Phase next) => ChangePhaseCore(next);
 

@@ -9,7 +9,7 @@ public sealed class LivingChatDelete(LivingBase parentBase) : SlidePopup
     private string _writerName = "";
     private bool _isDone;
 
-    protected override PopupShape Shape => CommonFunc.IsPortrait()
+    protected override PopupShape Shape => ScreenLayout.IsPortrait()
         ? new(0.95f, 0.5f) { HidesStatusButtons = true }
         : new(0.47535f, 0.87291f) { HidesStatusButtons = true };
 
@@ -50,13 +50,13 @@ public sealed class LivingChatDelete(LivingBase parentBase) : SlidePopup
 
     private void OnYes()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Api.Call(
             "couple.chat",
             new() { ["delete"] = _chatLog.Idx },
             _ =>
             {
-                CommonFunc.LoadScreenIndicator(false);
+                SceneChanges.LoadScreenIndicator(false);
                 Shell.HideLoading();
                 DebugLog.Info("RequestDeleteChat ok");
                 _isDone = true;

@@ -20,7 +20,7 @@ public sealed class LivingChatListPop(LivingBase parentBase) : SlidePopup
     private List<CoupleChatUserData> _userDataList = [];
     private LivingChat.MessageKind _kind;
 
-    protected override PopupShape Shape => CommonFunc.IsPortrait()
+    protected override PopupShape Shape => ScreenLayout.IsPortrait()
         ? new(0.95f, 0.45f) { HidesStatusButtons = true }
         : new(0.72535f, 0.85291f) { HidesStatusButtons = true };
 
@@ -38,12 +38,12 @@ public sealed class LivingChatListPop(LivingBase parentBase) : SlidePopup
         var text = ChatTexts.Shown(message);
         return ChatTexts.IsRemoved(message) || text.Length <= LongestShown
             ? text
-            : CommonFunc.CutToUnits(text, LongestShown - 1) + "…";
+            : TextCutting.CutToUnits(text, LongestShown - 1) + "…";
     }
 
     protected override void InitView(GuiView view)
     {
-        var shift = CommonFunc.IsPortrait() ? PORTRAIT_SHIFT_TEXT_X : 0;
+        var shift = ScreenLayout.IsPortrait() ? PORTRAIT_SHIFT_TEXT_X : 0;
         var panel = view.Picture("parts_015_0", (0.5, 0.8)).Sized(0.876f * view.Width, 0.234f * view.Height);
         var onPanel = view.Over(panel).Nearer();
         var frame = onPanel.Picture("parts_017", (0.0353, 0.1157), Anchor.LowerLeft);

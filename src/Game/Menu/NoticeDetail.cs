@@ -50,7 +50,7 @@ public sealed class NoticeDetail : PagePopup
         if (LinkDispatcher.CanFollow(_data))
         {
             page.SetActive(false);
-            CommonFunc.LoadScreenIndicator(true);
+            SceneChanges.LoadScreenIndicator(true);
         }
 
         LinkDispatcher.Follow(_data);

@@ -62,7 +62,7 @@ public sealed partial class ShortMenuMain
 
     private void OpenMenu()
     {
-        CommonFunc.LoadScreenIndicator(false);
+        SceneChanges.LoadScreenIndicator(false);
         ReturnToMenu();
         var inTutorial = Player.GetTutorialFlg();
         foreach (var entry in MenuEntry.All)

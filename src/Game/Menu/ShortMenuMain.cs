@@ -127,7 +127,7 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
     private static AnimControl AddEffect(GuiView view, string path, Place at)
     {
         var effect = AnimControl.InstantiateAnimation(path);
-        view.Put(effect.Owner, at).Scale *= CommonFunc.ScaleGUI * EffectScale;
+        view.Put(effect.Owner, at).Scale *= ScreenLayout.ScaleGUI * EffectScale;
         return effect;
     }
 
@@ -140,7 +140,7 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
             AddFigure(plate, (x, 0.5), room * plate.Width, read);
 
         var areas = _statusButtons = plate.Group("StatusButtons");
-        var (unit, height) = (CommonFunc.ScaleGUI, plate.Height * 0.5833f);
+        var (unit, height) = (ScreenLayout.ScaleGUI, plate.Height * 0.5833f);
         areas.Picture("null", Place.Center.Plus(-9.13f * unit, 0)).Sized(plate.Width * 0.1997f, height)
             .Named("apBtn").OnTap(null, SetApRecoverWindow);
         areas.Part(new Vector2(plate.Width * 0.1554f, height), (0.8231, 0.5), Anchor.MiddleLeft).Fill("null")

@@ -12,7 +12,7 @@ public sealed partial class ApiRequest
     {
         [AppDefine.SERVER_REQ_MAINTENANCE] = new("Maintenance", "メンテナンス中です", NoteMaintenance),
         // The server's word alone never deletes an account: the server may be the wrong one, or the answer forged.
-        [AppDefine.SERVER_REQ_UUID_ERR] = new("UUID err", "ユーザデータが無効です", _ => CommonFunc.SetAsideUserFiles()),
+        [AppDefine.SERVER_REQ_UUID_ERR] = new("UUID err", "ユーザデータが無効です", _ => UserFiles.SetAsideUserFiles()),
         [AppDefine.SERVER_REQ_UDATA_EMPTY] = new("UData empty", Scene: SceneName.UserEntry),
         [AppDefine.SERVER_REQ_TAKE_OVER] = new("takeover after", Effect: _ => ReportTakenOver()),
         [AppDefine.SERVER_REQ_SESSION_OVER] = new("session out", "しばらく接続が無かったため\nタイトルから始めます"),
@@ -180,10 +180,10 @@ public sealed partial class ApiRequest
 
     private static void ReportTakenOver()
     {
-        CommonFunc.DeleteUserFile(true);
+        UserFiles.DeleteUserFile(true);
         Shell.RiseErrorWnd(
             "引き継ぎが完了しています\n\n新しくゲームを始めるには\nアプリを一度削除してから\n再インストールしてください",
-            () => CommonFunc.LoadScreenIndicator(true));
+            () => SceneChanges.LoadScreenIndicator(true));
     }
 
     private void Leave(string scene)
@@ -191,7 +191,7 @@ public sealed partial class ApiRequest
         Shell.LoadAndServerObjActive(false);
         if (scene == SceneName.Title)
             LeavingForTitle?.Invoke();
-        CommonFunc.ChangeScene(scene, true, scene != SceneName.Title);
+        SceneChanges.ChangeScene(scene, true, scene != SceneName.Title);
     }
 
     private sealed record FixedCode(

@@ -82,7 +82,7 @@ public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
     {
         if (!HttpRequest.IsReachable)
         {
-            AskToRetry(call, NetworkErrorWnd.NoNetwork);
+            AskToRetry(call, RetryWords.NoNetwork);
             return;
         }
 

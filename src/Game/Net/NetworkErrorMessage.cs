@@ -22,7 +22,7 @@ public static class NetworkErrorMessage
             .Replace("{code}", code)
             .Replace("{beginnerLevel}", Number(AppDefine.PLAYER_BEGINNER_LEVEL))
             .Replace("{presentLevel}", Number(PresentLevel(layer.CacheItemKind)))
-            .Replace("{presentInterval}", CommonFunc.ChangeSecondToHMSTime(AppDefine.PRESENT_INTERVAL_TIME));
+            .Replace("{presentInterval}", DateTexts.ChangeSecondToHMSTime(AppDefine.PRESENT_INTERVAL_TIME));
     }
 
     private static int PresentLevel(ItemKind kind) => kind switch

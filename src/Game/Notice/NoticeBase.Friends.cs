@@ -47,7 +47,7 @@ public sealed partial class NoticeBase : IFriendHost, IRequestHost, IPresentHost
         if (api == "friend.propose")
             ToFriendList();
         else
-            CommonFunc.ChangeScene(SceneName.Notice);
+            SceneChanges.ChangeScene(SceneName.Notice);
     }
 
     /// <summary>Puts the present screen in place of the lists.</summary>
@@ -70,7 +70,7 @@ public sealed partial class NoticeBase : IFriendHost, IRequestHost, IPresentHost
     private static void ToFriendList()
     {
         GameData.SetFriendKind(FriendKind.FriendList);
-        CommonFunc.ChangeScene(SceneName.Friend);
+        SceneChanges.ChangeScene(SceneName.Friend);
     }
 
     private void BackToLists()

@@ -21,7 +21,7 @@ public sealed partial class NoticeBase : MenuScene
     /// <summary>Shows the calendar of login bonuses, which is fetched once for each visit.</summary>
     public void OnLoginBonusCalender()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         if (HeldCalendar is { Lists.Count: > 0 } calendar)
         {
             LoginBonusWindows.Disp(calendar);

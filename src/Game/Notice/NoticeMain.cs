@@ -128,11 +128,11 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
         else if (row.UserId >= 0)
         {
             SoundPlayer.PlaySE("tap");
-            CommonFunc.LoadScreenIndicator(true);
+            SceneChanges.LoadScreenIndicator(true);
             if (_records?.BaseFriendUserList.Find(friend => friend.UserId == row.UserId) is { } friend)
                 parentBase.FriendUserPopup.Foresee(friend, FriendUserPopup.State.Friend);
             Api.Call("user.get_contact", new() { ["tuid"] = row.UserId }, answer => OpenCard(row.UserId, answer),
-                afterError: () => CommonFunc.ChangeScene(SceneName.Notice));
+                afterError: () => SceneChanges.ChangeScene(SceneName.Notice));
         }
     }
 
@@ -155,7 +155,7 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
         {
             GetRequestNoticeInfo(answer);
             then?.Invoke();
-        }, afterError: () => CommonFunc.ChangeScene(SceneName.Notice));
+        }, afterError: () => SceneChanges.ChangeScene(SceneName.Notice));
     }
 
     private void GetRequestNoticeInfo(JsonObject answer)

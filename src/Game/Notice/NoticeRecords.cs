@@ -77,7 +77,7 @@ public sealed class NoticeRecords
 
     /// <summary>Whether the history has grown since the player last looked at it.</summary>
     public bool CheckNewUserHistory() => UserHistoryList is [var newest, ..]
-        && CommonFunc.SetDateTime(GameData.PopupData.historyTime) < CommonFunc.SetDateTime(newest.Dttm);
+        && DateTexts.SetDateTime(GameData.PopupData.historyTime) < DateTexts.SetDateTime(newest.Dttm);
 
     public void SetNewUserHistory()
     {
@@ -99,7 +99,7 @@ public sealed class NoticeRecords
 
     private static InfoData PresentRow(PresentInfo present, string opening, string ending)
     {
-        var item = CommonFunc.GetItemName(present.Kind, present.ItemId, rank: true);
+        var item = ItemNames.GetItemName(present.Kind, present.ItemId, rank: true);
         var title = $"{opening}「{item}」を{Counted(present.Num, "個")}{ending}";
         return new InfoData(present.ItemId, present.UserId, title, (int)present.Kind, Shown(present.Dttm));
     }
@@ -108,7 +108,7 @@ public sealed class NoticeRecords
     {
         var source = log.ShopProductInfo?.Name ?? log.GachaProductInfo?.Name ?? log.GachaStepData?.Name
             ?? ConsumeTypeString.GetValueOrDefault(log.Type);
-        var item = CommonFunc.GetItemName(log.Kind, log.ItemId, rank: true);
+        var item = ItemNames.GetItemName(log.Kind, log.ItemId, rank: true);
         var unit = log.Kind is ItemKind.GachaTicket or ItemKind.GratuitousAlgt or ItemKind.OnerousAlgt ? "枚" : "個";
         var userId = log.UserId == Player.Id ? Nobody : log.UserId;
         return new InfoData(

@@ -102,12 +102,12 @@ public sealed partial class PhotoBase
     {
         var avatar = _avalist[avaid];
         var depth = avaid == (int)_selfCouplePart ? SelfDepth : OtherDepth;
-        var at = CommonFunc.SetGUI3DPosition(_initPosRatio[avaid].X, _initPosRatio[avaid].Y);
+        var at = ScreenLayout.SetGUI3DPosition(_initPosRatio[avaid].X, _initPosRatio[avaid].Y);
         avatar.Owner.LocalPosition = at with { Z = depth };
         if (isInitialize)
         {
             // The picture's own size, standing upright as the window does.
-            _initAvaScale[avaid] = (avatar.Renderer.Texture?.Size ?? Vector2.Zero) * CommonFunc.ScaleGUI;
+            _initAvaScale[avaid] = (avatar.Renderer.Texture?.Size ?? Vector2.Zero) * ScreenLayout.ScaleGUI;
             _initAvaRotate[avaid] = 0;
         }
 

@@ -126,7 +126,7 @@ public sealed partial class PhotoBase
         _helpText = front.Text(HelpTextList[(int)Mode], HelpFontSize,
             Place.At(HelpAt.X, 1).Plus(0, (HelpAt.Y - 1) * longSide), color: Color.Black).Named("helpText");
         var help = new GuiView(_helpText.Owner, LayerName.GUI, 2 * GuiView.DepthStep, "helpWindow");
-        var window = help.Frame(GetUISpriteName(UIKind.HelpWindow, 0), HelpWindowSize * CommonFunc.ScaleGUI,
+        var window = help.Frame(GetUISpriteName(UIKind.HelpWindow, 0), HelpWindowSize * ScreenLayout.ScaleGUI,
             Place.Center);
         help.Over(window).Nearer(2).Button("button_011", (1, 1), "back", OnCloseHelp).Named("helpCloseBtn");
 

@@ -54,7 +54,7 @@ public sealed partial class PhotoBase : Component
     public UIRotate SelectUIRotate { get; private set; } = UIRotate.Top;
 
     /// <summary>Whether the window stands upright now, rather than lying as it does elsewhere in the game.</summary>
-    public bool Upright => CommonFunc.ScreenSize.Y >= CommonFunc.ScreenSize.X;
+    public bool Upright => ScreenLayout.ScreenSize.Y >= ScreenLayout.ScreenSize.X;
 
     private static bool IsCouple => GameData.CurrentPhotoViewMode == PhotoViewMode.Couple;
 
@@ -86,7 +86,7 @@ public sealed partial class PhotoBase : Component
             case State.RequestCoupleData:
                 _sceneState = State.WaitRequestCoupleData;
                 Api.Call(Calls.CouplePhoto, new(), GetRequestCoupleData, afterError: () =>
-                    CommonFunc.ChangeScene(SceneName.MyHome));
+                    SceneChanges.ChangeScene(SceneName.MyHome));
                 break;
             case State.ChangeOrientation:
                 _prevOrientation = GameData.LastLandscapeType;
@@ -94,7 +94,7 @@ public sealed partial class PhotoBase : Component
                 Shell.ResetChangeOrientation(AppManager.DisplayOrientation.Portrate, false);
                 _sceneState = State.WaitChangeOrientation;
                 break;
-            case State.WaitChangeOrientation when CommonFunc.ScreenSize.Y >= CommonFunc.ScreenSize.X:
+            case State.WaitChangeOrientation when ScreenLayout.ScreenSize.Y >= ScreenLayout.ScreenSize.X:
                 DeviceScreenSize = new Vector2(GameData.ScreenWidth, GameData.ScreenHeight);
                 _sceneState = State.Init;
                 break;
@@ -115,10 +115,10 @@ public sealed partial class PhotoBase : Component
                 Shell.ResetChangeOrientation(AppManager.DisplayOrientation.LandScape, false);
                 _sceneState = State.SceneChange;
                 break;
-            case State.SceneChange when CommonFunc.ScreenSize.X >= CommonFunc.ScreenSize.Y:
-                CommonFunc.LoadScreenIndicator(true);
+            case State.SceneChange when ScreenLayout.ScreenSize.X >= ScreenLayout.ScreenSize.Y:
+                SceneChanges.LoadScreenIndicator(true);
                 _sceneState = State.SceneChangeWait;
-                CommonFunc.ChangeScene(_changeSceneName);
+                SceneChanges.ChangeScene(_changeSceneName);
                 break;
         }
     }

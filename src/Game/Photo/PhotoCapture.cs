@@ -50,7 +50,7 @@ public sealed partial class PhotoBase
         }
 
         var photo = painting.Result;
-        var folder = Path.Combine(CommonFunc.GetPictureDir(), Folder);
+        var folder = Path.Combine(DeviceServices.GetPictureDir(), Folder);
         var saving = Device.Current.Workers.Run(() => photo.Save(folder, name));
         yield return Wait.Until(() => saving.IsCompleted);
         Report(saving.Exception is { } unsaved ? Failed(unsaved) : saving.Result);

@@ -26,7 +26,7 @@ public static class QuestCalls
 
         var api = quest.IsCleared ? "quest.finish" : "quest.start";
         Api.Call(api, new() { ["qid"] = quest.Id, ["list"] = withList }, OnAnswer,
-            onRefused: _ => CommonFunc.LoadScreenIndicator(false), afterError: afterError);
+            onRefused: _ => SceneChanges.LoadScreenIndicator(false), afterError: afterError);
 
         void OnAnswer(JsonObject answer)
         {

@@ -82,7 +82,7 @@ public sealed class QuestMain(QuestBase parentBase) : GuiScreen
     private void OnListTap(QuestInfo quest)
     {
         SoundPlayer.PlaySE("tap");
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         if (IsHistory)
             parentBase.QuestDetail.Disp(quest, history: true, onOk: null);
         else

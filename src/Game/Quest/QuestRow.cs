@@ -42,7 +42,7 @@ public static class QuestRow
     };
 
     private static string Date(QuestInfo quest, bool history) =>
-        CommonFunc.CheckRangeQuestExpiDttm(quest.Dttm, QuestBoard.LongestLimit)
+        DateTexts.CheckRangeQuestExpiDttm(quest.Dttm, QuestBoard.LongestLimit)
             ? DateText.Parse(quest.Dttm).ToString("yyyy/MM/dd HH:mm", CultureInfo.InvariantCulture)
                 + (history ? "" : "まで")
             : None;

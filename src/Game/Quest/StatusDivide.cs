@@ -21,7 +21,7 @@ public sealed class StatusDivide(float depth) : SlidePopup
     protected override void InitView(GuiView view)
     {
         _str.Added = _inte.Added = 0;
-        var screen = CommonFunc.ScreenSize;
+        var screen = ScreenLayout.ScreenSize;
         view.Frame("b_parts000", screen * new Vector2(0.9f, 0.1f), (0.5, 0.85)).Scaled(0.6f);
         view.Text("ボーナスポイント振り分け", 58, (0.5, 0.95), Anchor.UpperCenter);
         view.Picture("b_parts025", (0.3, 0.78), scale: 0.7f);
@@ -45,7 +45,7 @@ public sealed class StatusDivide(float depth) : SlidePopup
     private void AddSkill(GuiView view, Skill skill, Row row)
     {
         view.Picture(row.Name, (row.NameX, row.ArrowsY), Anchor.MiddleLeft);
-        view.Frame("b_parts026", CommonFunc.ScreenSize * new Vector2(0.4f, 0.06f), (0.6, row.ValuesY));
+        view.Frame("b_parts026", ScreenLayout.ScreenSize * new Vector2(0.4f, 0.06f), (0.6, row.ValuesY));
         view.Text($"現在 {skill.Base()}pt", row.NowSize, (0.35, row.ValuesY), Anchor.MiddleLeft);
         view.Text(() => $"振り分け後 {skill.Total}pt", 48, (0.625, row.ValuesY), Anchor.MiddleLeft, color: Color.Red);
         view.Text(() => $"{skill.Added}", 50, (0.6, row.ArrowsY));
@@ -93,12 +93,12 @@ public sealed class StatusDivide(float depth) : SlidePopup
         }
 
         SoundPlayer.PlaySE("ok");
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Dictionary<string, object> points = new() { ["str"] = _str.Added, ["int"] = _inte.Added };
 
         // A refusal closes the window too, and the opener's callback then reloads the farm or the quest list.
         Api.Call("user.up_status", points, GetRequestStatusDivide,
-            onRefused: _ => CommonFunc.LoadScreenIndicator(false), afterError: Hide);
+            onRefused: _ => SceneChanges.LoadScreenIndicator(false), afterError: Hide);
     }
 
     private void GetRequestStatusDivide(JsonObject answer)

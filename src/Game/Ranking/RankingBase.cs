@@ -50,7 +50,7 @@ public sealed partial class RankingBase : MenuScene
     public static void Reload()
     {
         GameData.SetRankingKind(RankingKind.List);
-        CommonFunc.ChangeScene(SceneName.Ranking);
+        SceneChanges.ChangeScene(SceneName.Ranking);
     }
 
     protected override void OpenFirstScreen()

@@ -6,14 +6,14 @@ public static class RankingDates
     /// <summary>Month, day and time, as under a banner: 05/30 00:00.</summary>
     public static string Short(string? text)
     {
-        var date = CommonFunc.SetDateTime(text);
+        var date = DateTexts.SetDateTime(text);
         return $"{date.Month:d2}/{date.Day:d2} {date.Hour:d2}:{date.Minute:d2}";
     }
 
     /// <summary>The full date and time without seconds: 2014/05/30 00:00.</summary>
     public static string Long(string? text)
     {
-        var parts = CommonFunc.SplitDateTime(text);
+        var parts = DateTexts.SplitDateTime(text);
         return $"{parts[0]:d4}/{parts[1]:d2}/{parts[2]:d2} {parts[3]:d2}:{parts[4]:d2}";
     }
 

@@ -108,7 +108,7 @@ public abstract class RankingDetail(RankingBase parentBase) : GuiScreen
     protected void Leave(Action open)
     {
         List?.ScrollTo(List.Offset);
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         SetActive(false);
         open();
     }
@@ -151,7 +151,7 @@ public abstract class RankingDetail(RankingBase parentBase) : GuiScreen
     /// <summary>Sends the screen's own call again, as a new tab of the standings does.</summary>
     protected void SendOwn() => Api.Call(ApiName, Parameters(), OnOwnAnswer, onRefused: _ =>
         {
-            CommonFunc.LoadScreenIndicator(false);
+            SceneChanges.LoadScreenIndicator(false);
             Forget();
         },
         afterError: () =>
@@ -163,7 +163,7 @@ public abstract class RankingDetail(RankingBase parentBase) : GuiScreen
 
     private void OnOwnAnswer(JsonObject answer)
     {
-        CommonFunc.LoadScreenIndicator(false);
+        SceneChanges.LoadScreenIndicator(false);
         Forget();
         Read(answer);
         _loaded = true;

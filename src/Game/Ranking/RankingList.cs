@@ -43,7 +43,7 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
     {
         if (interval == 0)
             return "";
-        if (CommonFunc.SetDateTime(edDttm) >= CommonFunc.GetServerRequestTime())
+        if (DateTexts.SetDateTime(edDttm) >= DateTexts.GetServerRequestTime())
             return $"┗開催中 {RankingDates.Short(edDttm)}まで┛";
         return kind switch
         {
@@ -71,13 +71,13 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
 
 
     private void GetServerRankingList() =>
-        Api.Call("ranking.list", [], GetRequestRankingList, onRefused: _ => CommonFunc.LoadScreenIndicator(false),
+        Api.Call("ranking.list", [], GetRequestRankingList, onRefused: _ => SceneChanges.LoadScreenIndicator(false),
             afterError: () =>
         {
             GameData.SetSelectUserId(Player.Id);
             GameData.SetSelectFarmType(FarmType.Single);
             GameData.SetProfileKind(ProfileKind.None);
-            CommonFunc.ChangeScene(SceneName.MyHome);
+            SceneChanges.ChangeScene(SceneName.MyHome);
         });
 
     private void GetRequestRankingList(JsonObject answer)
@@ -89,7 +89,7 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
         _rankSpecialInfoList.Clear();
         GameData.SetRankingSpecialInfo(_rankSpecialInfoList, answer["special"]);
         Refresh();
-        CommonFunc.LoadScreenIndicator(false);
+        SceneChanges.LoadScreenIndicator(false);
         Shell.LoadMaskActive(false);
     }
 
@@ -139,7 +139,7 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
     /// <summary>An avatar contest that still takes yells opens its voting; every other ranking its standings.</summary>
     private void OnBannerTap(RankingListEntry entry, RankingRSKind kind)
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         SoundPlayer.PlaySE("tap");
         GameData.SetRankingId(entry.Id);
         GameData.SetRankingRSKind(kind);
@@ -158,19 +158,19 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
 
     private static void OnFarm()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Destinations.OwnFarm();
     }
 
     private static void OnFriend()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Destinations.Friends();
     }
 
     private static void OnGift()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         GameData.SetSelectUserId(Player.Id);
         Destinations.Gifts();
     }

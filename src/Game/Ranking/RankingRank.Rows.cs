@@ -130,7 +130,7 @@ public sealed partial class RankingRank
     private void OnListTap(int userId)
     {
         SoundPlayer.PlaySE("tap");
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         List?.ScrollTo(List.Offset);
         Destinations.Profile(userId);
     }

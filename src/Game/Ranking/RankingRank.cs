@@ -46,7 +46,7 @@ public sealed partial class RankingRank(RankingBase parentBase) : RankingDetail(
 
     private int Status => IsSpecial ? _rankSpecialData.Status : _rankRegularData.Status;
 
-    private bool HasEnded => CommonFunc.SetDateTime(Head.EdDttm) < CommonFunc.GetServerRequestTime();
+    private bool HasEnded => DateTexts.SetDateTime(Head.EdDttm) < DateTexts.GetServerRequestTime();
 
     /// <summary>The message over the rows: not tallied, not taken part, or nobody at all.</summary>
     public static string WindowText(int errorCode, RankingRankTabKind tab, int unit, int results) => errorCode switch
@@ -61,7 +61,7 @@ public sealed partial class RankingRank(RankingBase parentBase) : RankingDetail(
 
     /// <summary>The period while it runs, in two lines; after it, whether the result is out.</summary>
     public static string PeriodText(string stDttm, string edDttm, int status, DateTime now) =>
-        CommonFunc.SetDateTime(edDttm) > now ? RankingDates.Period(stDttm, edDttm, "\n〜")
+        DateTexts.SetDateTime(edDttm) > now ? RankingDates.Period(stDttm, edDttm, "\n〜")
         : status == ResultOut ? "ランキング終了！"
         : "集計中！";
 
@@ -123,7 +123,7 @@ public sealed partial class RankingRank(RankingBase parentBase) : RankingDetail(
         var column = window.Part(new Vector2(1, window.Height), (0, 0), Anchor.LowerLeft);
         var periodBG = column.Picture("parts_099", (0, 1), Anchor.UpperRight);
         var period = column.Over(periodBG).Nearer().Text(() => IsLoaded ? Period : "", PeriodSize, (0.5, 0.4038));
-        var tabHeight = Pictures.Get("tab_062_0").Size.Y * CommonFunc.ScaleGUI;
+        var tabHeight = Pictures.Get("tab_062_0").Size.Y * ScreenLayout.ScaleGUI;
         column.Part(new Vector2(1, Tabs.Length * tabHeight), (0, 0), Anchor.LowerLeft)
             .Tabs(Tabs, () => GameData.RankingRankTabKind, OnTabTap);
 
@@ -135,11 +135,11 @@ public sealed partial class RankingRank(RankingBase parentBase) : RankingDetail(
             result.Shown = shows && ResultShown;
             rewardIcon.Shown = result.Shown && _rewardFlag;
             vote.Shown = shows && IsSpecial && _rankSpecialData.Kind == RankingInfoKind.Avatar
-                && CommonFunc.SetDateTime(_rankSpecialData.EdDttm) > CommonFunc.GetServerRequestTime();
+                && DateTexts.SetDateTime(_rankSpecialData.EdDttm) > DateTexts.GetServerRequestTime();
         });
     }
 
-    private string Period => PeriodText(Head.StDttm, Head.EdDttm, Status, CommonFunc.GetServerRequestTime());
+    private string Period => PeriodText(Head.StDttm, Head.EdDttm, Status, DateTexts.GetServerRequestTime());
 
     private int Count => Unit == CoupleUnit ? _coupleResultList.Count : _userResultList.Count;
 

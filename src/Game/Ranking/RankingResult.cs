@@ -103,17 +103,17 @@ public sealed class RankingResult(RankingBase parentBase) : RankingDetail(parent
 
         var plate = column.Bar("parts_105_0");
         column.Gap(-plate.Height / 2);
-        AddRank(list.Rows.Nearer(), column.Slot(Pictures.Get("parts_153_0").Size.Y * CommonFunc.ScaleGUI));
+        AddRank(list.Rows.Nearer(), column.Slot(Pictures.Get("parts_153_0").Size.Y * ScreenLayout.ScaleGUI));
 
         // The score's plate hangs straight from the rank's room, with no gap of its own above it.
-        column.Gap(-Pictures.Get("parts_105_1").Size.Y * CommonFunc.ScaleGUI / 2);
+        column.Gap(-Pictures.Get("parts_105_1").Size.Y * ScreenLayout.ScaleGUI / 2);
         column.Bar("parts_105_1");
         column.Text(_rankResultInfo.Rank == NotTakenPart ? "ポイントなし" : $"{_rankResultInfo.Score}", TextSize);
         column.Bar("parts_105_2");
         foreach (var item in _itemInfos)
         {
-            var name = CommonFunc.GetItemName(item.Kind, item.Id, is_easy_rank: true);
-            column.Text(name + " " + CommonFunc.GetItemNum(item.Kind, item.Num), TextSize);
+            var name = ItemNames.GetItemName(item.Kind, item.Id, is_easy_rank: true);
+            column.Text(name + " " + ItemNames.GetItemNum(item.Kind, item.Num), TextSize);
         }
 
         if (_itemInfos.Count == 0)

@@ -22,11 +22,11 @@ public abstract class GoodsPopup : SlidePopup
 
     /// <summary>A box of the window's size around the centre of the screen, a little below the window itself.</summary>
     protected static GuiView Centred(GuiView window) =>
-        window.Part(window.Size, Place.Center.Plus(0, -0.03f * CommonFunc.ScreenSize.Y));
+        window.Part(window.Size, Place.Center.Plus(0, -0.03f * ScreenLayout.ScreenSize.Y));
 
     protected void AddProduct(GuiView view, string firstLine, string secondLine)
     {
-        var screen = CommonFunc.ScreenSize;
+        var screen = ScreenLayout.ScreenSize;
         view.Frame("b_parts000", screen * new Vector2(0.55f, 0.1f), (0.5, 0.85)).Scaled(NamePlateScale);
         view.Text(Product.Name, 60, (0.5, 0.95), Anchor.UpperCenter).ShrunkToFit(0.85f * view.Width);
         view.Picture("item_s", (0.25, 0.68)).Show(Product);

@@ -46,7 +46,7 @@ public abstract class PremiumBuyConfirm : SlidePopup
     public void SetBuyAndroid(string payload)
     {
         _evetArg = payload;
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         if (Fields(payload) is { } fields)
         {
             Verify(fields.Data, fields.Signature);
@@ -93,7 +93,7 @@ public abstract class PremiumBuyConfirm : SlidePopup
 
     private void BillingVerifySleep()
     {
-        CommonFunc.LoadScreenIndicator(false);
+        SceneChanges.LoadScreenIndicator(false);
         Shell.LoadAndServerObjActive(false);
         switch (PendingPurchase.ReceiptText())
         {
@@ -106,7 +106,7 @@ public abstract class PremiumBuyConfirm : SlidePopup
                 break;
             default:
                 PendingPurchase.Delete();
-                CommonFunc.ChangeScene(SceneName.Shop);
+                SceneChanges.ChangeScene(SceneName.Shop);
                 break;
         }
     }
@@ -121,7 +121,7 @@ public abstract class PremiumBuyConfirm : SlidePopup
     private void GetRequestBillingVerifyAndroid(JsonObject answer)
     {
         Shell.LoadAndServerObjActive(false);
-        CommonFunc.LoadScreenIndicator(false);
+        SceneChanges.LoadScreenIndicator(false);
         var code = ApiRequest.Instance.ServerResCode;
         if (code != AppDefine.SERVER_REQ_SUCCESS)
         {
@@ -154,7 +154,7 @@ public abstract class PremiumBuyConfirm : SlidePopup
             }
             else
             {
-                CommonFunc.ChangeScene(titleFlag ? SceneName.Title : SceneName.Shop);
+                SceneChanges.ChangeScene(titleFlag ? SceneName.Title : SceneName.Shop);
             }
         });
         if (dataDeleteFlag)

@@ -81,7 +81,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
         if (_list is null)
             return;
         var rows = Rows().ToList();
-        var cell = Pictures.Get(rowPicture).Size * CommonFunc.ScaleGUI;
+        var cell = Pictures.Get(rowPicture).Size * ScreenLayout.ScaleGUI;
         _list.Fill(rows.Count, lanes == 1 ? cell with { X = _list.Rows.Width } : cell, lanes,
             (view, index) => BuildRow(view, rows[index].Item, ProductsIOS[rows[index].Product]),
             onTap is null ? null : index => onTap(rows[index].Product));
@@ -97,14 +97,14 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
 
     protected void ToGacha()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Destinations.Gacha();
     }
 
     /// <summary>Hides this shop for another of the scene, or with <see cref="ShopKind.None"/> for the top.</summary>
     protected void Leave(ShopKind kind)
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         SetActive(false);
         parentBase.Enter(kind);
     }
@@ -197,7 +197,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
                 Shell.LoadMaskActive(false);
                 Confirm.Hide();
                 ChangeSetListPhase();
-                CommonFunc.ChangeScene(SceneName.Help);
+                SceneChanges.ChangeScene(SceneName.Help);
             });
         });
     }

@@ -58,7 +58,7 @@ public sealed class ShopAgeConfirm(ShopBase parentBase) : SlidePopup
 
     protected override void InitView(GuiView view)
     {
-        var screen = CommonFunc.ScreenSize;
+        var screen = ScreenLayout.ScreenSize;
         view.Frame("b_parts000", screen * new Vector2(0.7f, 0.2f), (0.5, 0.8)).Scaled(0.6f);
         view.Picture("b_parts016", (0.5, 0.9), scale: 0.6f);
         var width = 0.9f * view.Width;
@@ -102,7 +102,7 @@ public sealed class ShopAgeConfirm(ShopBase parentBase) : SlidePopup
             return;
         }
 
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         SetActive(false);
         parentBase.ShopMinorConfirm.Disp(_shop);
     }
@@ -116,7 +116,7 @@ public sealed class ShopAgeConfirm(ShopBase parentBase) : SlidePopup
             return;
         }
 
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         SetActive(false);
         _shop.SetActive(false);
         parentBase.Enter(ShopKind.None);
@@ -125,7 +125,7 @@ public sealed class ShopAgeConfirm(ShopBase parentBase) : SlidePopup
     private void SetShowDttm()
     {
         _ageLimitData ??= new AgeLimitData();
-        _ageLimitData.showConfirmDttm = CommonFunc.ChangeDateTime(Device.Current.LocalTime);
+        _ageLimitData.showConfirmDttm = DateTexts.ChangeDateTime(Device.Current.LocalTime);
         _fileCtrl.Container = _ageLimitData;
 
         // A failed save only means that the next visit asks again.

@@ -70,7 +70,7 @@ public sealed class ShopGoodsBuyConfirm(ShopBase parentBase) : GoodsPopup
             Calls.ShopBuy,
             new(Product.Id, ItmCount),
             _ => GetRequestShopBuy(),
-            afterError: () => CommonFunc.ChangeScene(SceneName.Shop),
+            afterError: () => SceneChanges.ChangeScene(SceneName.Shop),
             accepts: code => code == WarehouseFull);
     }
 

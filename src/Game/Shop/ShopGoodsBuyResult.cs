@@ -62,7 +62,7 @@ public sealed class ShopGoodsBuyResult(ShopBase parentBase) : GoodsPopup
     {
         public void Take()
         {
-            CommonFunc.LoadScreenIndicator(true);
+            SceneChanges.LoadScreenIndicator(true);
             DebugLog.Info($"{Handler} : 0");
             Go();
         }

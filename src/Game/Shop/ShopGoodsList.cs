@@ -32,7 +32,7 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
         afterError: () =>
         {
             GameData.SetShopKind(ShopKind.None);
-            CommonFunc.ChangeScene(SceneName.Shop);
+            SceneChanges.ChangeScene(SceneName.Shop);
         });
 
     protected override string LogName => "ShopGoodsList";
@@ -59,7 +59,8 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
         SetShopSort();
         list.Fill(ShopItemSort.Count, GoodsRow.Picture, BuildRow, OnListTap, ColumnCnt);
         if (_lastCheckIdx >= 1 && _lastCheckIdx < ShopItemSort.Count)
-            list.List.ScrollTo(_lastCheckIdx / ColumnCnt * Pictures.Get(GoodsRow.Picture).Height * CommonFunc.ScaleGUI);
+            list.List.ScrollTo(
+                _lastCheckIdx / ColumnCnt * Pictures.Get(GoodsRow.Picture).Height * ScreenLayout.ScaleGUI);
     }
 
     private void AddButtons(GuiView frame)

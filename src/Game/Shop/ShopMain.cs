@@ -77,7 +77,7 @@ public sealed class ShopMain(ShopBase parentBase) : GuiScreen
     {
         var mark = view.Picture("icon_014", at, scale: NewMarkScale);
         view.Bind(() => mark.Shown = _shopItemAll.Exists(product => product.NewDttm != "" && shop.Sells(product)
-            && CommonFunc.CheckShopUserNeedSkill(product.ItemId, product.ItemKind)));
+            && ItemValues.CheckShopUserNeedSkill(product.ItemId, product.ItemKind)));
     }
 
     private void SetShowShopSale(GuiView sale, GuiElement goldBtn)
@@ -91,7 +91,7 @@ public sealed class ShopMain(ShopBase parentBase) : GuiScreen
     private void GetRequestShopList(ProductsAnswer answer)
     {
         _shopItemAll.Clear();
-        CommonFunc.LoadScreenIndicator(false);
+        SceneChanges.LoadScreenIndicator(false);
 
         // A refused list lights no mark and no ticket button, and the street goes on to the sale.
         _sellsTickets = Succeeded && UserData.SetApiShopGetProduct(answer, _shopItemAll);

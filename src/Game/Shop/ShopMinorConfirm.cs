@@ -21,7 +21,7 @@ public sealed class ShopMinorConfirm(ShopBase parentBase) : SlidePopup
 
     protected override void InitView(GuiView view)
     {
-        var screen = CommonFunc.ScreenSize;
+        var screen = ScreenLayout.ScreenSize;
         view.Frame("b_parts000", screen * new Vector2(0.8f, 0.3f), (0.5, 0.75)).Scaled(0.5f);
         view.Picture("b_parts017", (0.5, 0.9));
         var width = 0.9f * view.Width;
@@ -41,7 +41,7 @@ public sealed class ShopMinorConfirm(ShopBase parentBase) : SlidePopup
 
     private void OnNo()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         DebugLog.Info("OnNo : 0");
         SetActive(false);
         _shop.SetActive(false);

@@ -30,7 +30,7 @@ internal sealed record ShopTab(ShopTabKind Kind, string Picture, ItemKind? Goods
 
     private bool CalcItemFilter(ShopProduct product, GoodsShop shop) =>
         product.Buyable != 0 && shop.Sells(product) && Lists(product)
-        && CommonFunc.CheckShopUserNeedSkill(product.ItemId, product.ItemKind);
+        && ItemValues.CheckShopUserNeedSkill(product.ItemId, product.ItemKind);
 
     private bool Lists(ShopProduct product) => Kind switch
     {

@@ -85,14 +85,14 @@ public sealed class ShopTicketBuyConfirm(ShopBase parentBase) : PremiumBuyConfir
 
     private void OnNo()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Hide();
         parentBase.ShopTicket.ChangeSetListPhase();
     }
 
     private void OnGacha()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Hide();
         parentBase.ShopTicket.GachaMoveFlag = true;
         parentBase.ShopTicket.ChangeSetListPhase();

@@ -18,7 +18,7 @@ public sealed class ShopTicketNonePop : SlidePopup
 
     private void OnNo()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Hide();
         Destinations.Gacha();
     }

@@ -32,7 +32,7 @@ public sealed class SetAsideChoice() : AlertWindow(0.50375f, 0.66875f)
     private void Answer(bool anew)
     {
         Hide();
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         _startsAnew = anew;
     }
 }

@@ -81,6 +81,6 @@ public sealed class StartBase : Component
             yield return Wait.Frame;
         }
 
-        CommonFunc.ChangeScene(SceneName.Title, loadingFlag: false);
+        SceneChanges.ChangeScene(SceneName.Title, loadingFlag: false);
     }
 }

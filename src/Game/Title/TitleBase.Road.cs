@@ -87,7 +87,7 @@ public sealed partial class TitleBase
 
         yield return Wait.For(GetUUID());
         yield return NwLogin();
-        if (OldFolders.Any(CommonFunc.FolderExists))
+        if (OldFolders.Any(UserFiles.FolderExists))
             yield return Wait.For(DeleteOldFolders());
         if (!StoredFiles.Exists(AllDlModeSetting.FileName))
         {
@@ -116,7 +116,7 @@ public sealed partial class TitleBase
         oldFileDel.Rise();
         yield return Wait.Frame;
         foreach (var folder in OldFolders)
-            CommonFunc.FolderDelete(folder);
+            UserFiles.FolderDelete(folder);
         oldFileDel.Hide(false);
     }
 

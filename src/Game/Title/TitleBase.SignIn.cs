@@ -35,7 +35,7 @@ public sealed partial class TitleBase
         {
             Shell.RiseErrorWnd(
                 "ユーザ情報取得時に\nエラーが発生しました\n\nユーザ情報が見つからないため\n新しくゲームを始めます",
-                () => CommonFunc.LoadScreenIndicator(true));
+                () => SceneChanges.LoadScreenIndicator(true));
             yield return Wait.While(() => Shell.ErrorWnd.IsOpen);
         }
 
@@ -96,10 +96,10 @@ public sealed partial class TitleBase
         GameData.SetSelectFarmType(FarmType.Single);
         GameData.SetSelectUserId(0);
         if (!LoginFlag)
-            CommonFunc.ChangeScene(SceneName.UserEntry);
+            SceneChanges.ChangeScene(SceneName.UserEntry);
         else if (PendingPurchase.Load() is { } purchase)
-            PurchaseRecheck.SetGoldBuyAndroid(purchase, () => CommonFunc.ChangeScene(SceneName.MainFarm));
+            PurchaseRecheck.SetGoldBuyAndroid(purchase, () => SceneChanges.ChangeScene(SceneName.MainFarm));
         else
-            CommonFunc.ChangeScene(SceneName.MainFarm);
+            SceneChanges.ChangeScene(SceneName.MainFarm);
     }
 }

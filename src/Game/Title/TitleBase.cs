@@ -37,7 +37,7 @@ public sealed partial class TitleBase : Component
         if (CurrentPhase != Phase.Update)
             return;
         SoundPlayer.PlaySE("tap");
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         GameData.MaintenanceFlag = GameData.AppUpdateFlag = LoginFlag = false;
         GameData.MaintenanceText = "";
         RotationBanner.SetActive(false);

@@ -7,7 +7,7 @@ public static class UserIdFile
 {
     public static bool Exists => Paths.Any(StoredFiles.Exists);
 
-    private static string[] Paths => Array.ConvertAll(CommonFunc.UuidFileNames, StoredFiles.PathOf);
+    private static string[] Paths => Array.ConvertAll(UserFiles.UuidFileNames, StoredFiles.PathOf);
 
     /// <summary>The id, or null when neither file holds one. A lost file is written again from the other.</summary>
     public static string? Read()

@@ -72,7 +72,7 @@ public static class Guided
         control.SetOnMouseFunc(default);
         control.OnTap(sound, () =>
         {
-            CommonFunc.LoadScreenIndicator(false);
+            SceneChanges.LoadScreenIndicator(false);
             control.OnMouse = default;
             control.Touchable = false;
             (control as GUI3DTextureBase)?.ChangeTexture(GUI3DTextureBase.NormalLook);

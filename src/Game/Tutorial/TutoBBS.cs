@@ -71,7 +71,7 @@ public sealed class TutoBBS(TutorialBase parentBase) : GuiScreen
 
     protected override void InitView(GuiView view)
     {
-        var screen = CommonFunc.ScreenSize;
+        var screen = ScreenLayout.ScreenSize;
         var area = view.Part(screen * new Vector2(0.6356f, 0.7363f), (0.3133, 0.1083), Anchor.LowerLeft);
         var shown = _front = view.AtDepth(0);
         var background = shown.Picture(BoardAtlas.BoardWindow, Place.Center);
@@ -111,7 +111,7 @@ public sealed class TutoBBS(TutorialBase parentBase) : GuiScreen
         var face = view.Nearer().Over(frame).Fill("ava_white").Named("ownerAvatar");
         view.Bind(() =>
         {
-            frame.Tinted(CommonFunc.GetSexBGColor((SexEnum)_owner.Sex));
+            frame.Tinted(SceneObjects.GetSexBGColor((SexEnum)_owner.Sex));
             face.SetUserAvatarTexture(_owner.UserId, _owner.Avatar.Hash, TextureSizeKind.M, (SexEnum)_owner.Sex);
         });
         view.Text(SampleUsers.Welcome, CommentFontSize, Place.At(0.0551, 0.3625).Plus(0.005f * bW, -0.015f * bH),
@@ -144,7 +144,7 @@ public sealed class TutoBBS(TutorialBase parentBase) : GuiScreen
     {
         if (_list is null)
             return;
-        var plate = Pictures.Get(PostCard.Plate).Size * CommonFunc.ScaleGUI;
+        var plate = Pictures.Get(PostCard.Plate).Size * ScreenLayout.ScaleGUI;
         _list.Fill(_bbsInfoList.Count, plate with { X = _list.Rows.Width }, 1, BuildRow, OnListReportTap);
     }
 
@@ -158,7 +158,7 @@ public sealed class TutoBBS(TutorialBase parentBase) : GuiScreen
     private void BuildRow(GuiView row, int index)
     {
         var topic = _bbsInfoList[index];
-        var card = row.Part(Pictures.Get(PostCard.Plate).Size * CommonFunc.ScaleGUI, Place.Center);
+        var card = row.Part(Pictures.Get(PostCard.Plate).Size * ScreenLayout.ScaleGUI, Place.Center);
         card.Fill(PostCard.Plate);
         PostCard.Write(card, topic, topic.UserId, _bbListUser.Writer(topic.UserId), PostCardLayout.Row);
         card.Nearer(3).Picture([.. BoardWatch.Looks(topic, "button_boardicon")], (0.6964, 0.7629)).Named("watch");

@@ -127,7 +127,7 @@ public sealed class TutoFriendList(TutorialBase parentBase) : ListBase(parentBas
         _confirmIcon.Moved(0.25f * _confirmIcon.Width, -0.45f * _confirmIcon.Height);
     }
 
-    private static float Width(string name) => Pictures.Get($"{name}_0").Size.X * CommonFunc.ScaleGUI;
+    private static float Width(string name) => Pictures.Get($"{name}_0").Size.X * ScreenLayout.ScaleGUI;
 
     private void AddListHead(GuiView belt)
     {
@@ -223,7 +223,7 @@ public sealed class TutoFriendList(TutorialBase parentBase) : ListBase(parentBas
         {
             _onCellTap = null;
             SoundPlayer.PlaySE("tap");
-            CommonFunc.LoadScreenIndicator(false);
+            SceneChanges.LoadScreenIndicator(false);
             arrow.Owner.Destroy();
             var friend = _userList[1];
             (friend.Friend, friend.GoodStatus) = (1, 1);

@@ -78,7 +78,7 @@ public sealed class TutoFriendListPopup(TutorialBase parentBase) : SlidePopup
         this._view = view;
         var side = AvatarHeight * view.Height;
         var avatarBase = view.Picture("ava_white", (0.22, 0.54)).Sized(side, side);
-        var k = side / (Pictures.Get("ava_white").Size.Y * CommonFunc.ScaleGUI);
+        var k = side / (Pictures.Get("ava_white").Size.Y * ScreenLayout.ScaleGUI);
         AvatarFigure.Add(view, avatarBase, k * FriendUserPopup.DecorationScale)
             .Show(_userData.UserId, (SexEnum)_userData.Sex, _userData.Avatar);
         FriendUserPopup.AddAvatarFrame(view, avatarBase);
@@ -102,10 +102,10 @@ public sealed class TutoFriendListPopup(TutorialBase parentBase) : SlidePopup
             panel.Picture(own ? "icon_010" : "icon_011", (0, 0.5)).Nearer();
         }
 
-        var box = view.Frame("greetingCommentBG_0", CommentSize * CommonFunc.ScreenSize, (0.62, 0.70));
+        var box = view.Frame("greetingCommentBG_0", CommentSize * ScreenLayout.ScreenSize, (0.62, 0.70));
         var comment = string.IsNullOrEmpty(_userData.Comment) ? SampleUsers.Newcomer : _userData.Comment;
         view.Over(box).Nearer().Text(comment, 38, Place.Center, align: TextAlignment.Left).Plain()
-            .Wrapped(CommentWidth * CommonFunc.ScreenSize.X * FriendUserPopup.TextShare);
+            .Wrapped(CommentWidth * ScreenLayout.ScreenSize.X * FriendUserPopup.TextShare);
         // The made-up user's room, as bare as a new player's, through the window under the greeting.
         var room = PreviewBase.CardRoom * PreviewBase.CardScale;
         var at = Place.At(0.62, 0.5).Plus(0, -0.157f * view.Height);

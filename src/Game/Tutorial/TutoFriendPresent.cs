@@ -50,7 +50,7 @@ public sealed class TutoFriendPresent(TutorialBase parentBase) : FriendPresent(p
         _onFirstCell = () =>
         {
             _onFirstCell = null;
-            CommonFunc.LoadScreenIndicator(false);
+            SceneChanges.LoadScreenIndicator(false);
             SoundPlayer.PlaySE("tap");
             parentBase.TutorialPresent.ChangePhase(next);
             (CursorId, CursorTab) = (0, WarehouseKind.Crop);

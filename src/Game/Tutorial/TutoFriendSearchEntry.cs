@@ -34,7 +34,7 @@ public sealed class TutoFriendSearchEntry(TutorialBase parentBase) : SlidePopup
 
     protected override void InitView(GuiView view)
     {
-        var screen = CommonFunc.ScreenSize;
+        var screen = ScreenLayout.ScreenSize;
         view.Frame("b_parts027", screen * new Vector2(0.8f, 0.35f), (0.5, 0.7));
         view.Frame("b_parts027", screen * new Vector2(0.8f, 0.25f), (0.5, 0.27));
         var shown = _front = view.Nearer();
@@ -58,7 +58,7 @@ public sealed class TutoFriendSearchEntry(TutorialBase parentBase) : SlidePopup
         Condition(shown, "button_277", (0.0754, 0.6367), "", " 付近", 1.1f);
         Condition(shown, "button_276", (0.5352, 0.6367), "", " 付近", 1.1f);
         Condition(shown, "button_konkatuSituation", (0.0784, 0.5544),
-            CommonFunc.GetMarriageStatsuName(MarriageStatus.None), "", 1.1f);
+            ItemNames.GetMarriageStatsuName(MarriageStatus.None), "", 1.1f);
         Condition(shown, "button_280", (0.0724, 0.2798), GameData.FriendSearchCateCKindName, "を含む");
         Condition(shown, "btn_search_001", (0.5352, 0.2798), GameData.FriendSearchCateCKindComment, "を含む");
         Condition(shown, "button_281", (0.0724, 0.1993), GameData.FriendSearchCateCKindID, " ※完全に一致のみ表示",

@@ -88,7 +88,7 @@ public sealed class TutorialBase : MenuScene, IPresentHost
     /// <summary>Reports the lesson played; the answer names those still open.</summary>
     public void GerServerTutoEnd()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Api.Call("quest.report", new() { ["id"] = (int)TutoKind }, GetRequestTutoEnd, afterError: Destinations.OwnFarm);
     }
 

@@ -32,7 +32,7 @@ public sealed class SceneChangeTests : IDisposable
         if (socialIsOpen)
             GameData.TutoKinds.Add(TutorialKind.Tuto_Present);
         UserData.User.Restriction = restriction;
-        CommonFunc.ChangeScene(target);
+        SceneChanges.ChangeScene(target);
         _game.Step();
         Assert.Equal(reached, _game.Scene);
     }
@@ -44,7 +44,7 @@ public sealed class SceneChangeTests : IDisposable
         var origin = _game.Scene;
         GameData.SetSelectFarmType(FarmType.Couple);
         Shell.TransitionImage.SetIDList();
-        CommonFunc.ChangeScene(SceneName.MainFarm);
+        SceneChanges.ChangeScene(SceneName.MainFarm);
         _game.Step(9);
         Assert.Equal(origin, _game.Scene);
         _game.WaitForScene(SceneName.Refresh, seconds: 0.1);
@@ -87,14 +87,14 @@ public sealed class SceneChangeTests : IDisposable
     {
         var before = _game.Scene;
         Shell.LoadAndServerObjActive(true);
-        CommonFunc.ChangeScene("Nowhere");
+        SceneChanges.ChangeScene("Nowhere");
         _game.Step(2);
         Assert.Equal(before, _game.Scene);
         Assert.Null(_game.Stage.Touch.HitAt(new(10, 10)));
 
         Shell.ResetChangeOrientation(AppManager.DisplayOrientation.Portrate, portraitScaleGUI: false);
-        Assert.Equal(640 / 852f, CommonFunc.ScaleGUI);
-        CommonFunc.ChangeScene(SceneName.Tutorial);
+        Assert.Equal(640 / 852f, ScreenLayout.ScaleGUI);
+        SceneChanges.ChangeScene(SceneName.Tutorial);
         Assert.Equal(AppManager.LandscapeSize, _game.Stage.ScreenSize);
     }
 
@@ -107,7 +107,7 @@ public sealed class SceneChangeTests : IDisposable
         _game.Step();
         Assert.Equal(1, Shell.AsynCount);
 
-        CommonFunc.ChangeScene(SceneName.Tutorial);
+        SceneChanges.ChangeScene(SceneName.Tutorial);
         _game.Step(2);
         Assert.True(load.IsDone);
         Assert.Equal(0, Shell.AsynCount);

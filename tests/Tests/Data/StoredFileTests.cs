@@ -1,12 +1,12 @@
 using System.Xml.Serialization;
 using Wendra.Engine;
+using Wendra.Game.App;
 using Wendra.Game.Data.Define;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.IdxList;
 using Wendra.Game.Data.Masters;
 using Wendra.Game.Data.Settings;
 using Wendra.Game.Data.Storage;
-using Wendra.Game.Gui.Common;
 using Wendra.Game.Title;
 
 namespace Wendra.Tests.Data;
@@ -46,7 +46,7 @@ public sealed class StoredFileTests : PlayerFixture
         DiskSync.Current.Synced += synced.Add;
         UserIdFile.Write("an-id");
 
-        var drafts = CommonFunc.UuidFileNames.Select(name => StoredFiles.PathOf(name) + ".new");
+        var drafts = UserFiles.UuidFileNames.Select(name => StoredFiles.PathOf(name) + ".new");
         Assert.Equal(drafts.SelectMany(draft => new[] { draft, StoredFiles.Folder }), synced);
         Assert.Equal("an-id", UserIdFile.Read());
     }

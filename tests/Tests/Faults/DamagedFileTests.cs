@@ -1,9 +1,9 @@
 using Microsoft.Data.Sqlite;
 using Wendra.Desktop;
 using Wendra.Game.App.Scenes;
-using Wendra.Game.Gui.Common;
-using Wendra.Harness;
+using Wendra.Game.App;
 using Wendra.Harness.Window;
+using Wendra.Harness;
 using Wendra.LocalServer.Storage;
 using Wendra.Tests.Window;
 
@@ -82,7 +82,7 @@ public sealed class DamagedFileTests(ITestOutputHelper output)
     {
         using var game = TestGame.AtFarm();
         game.Step();
-        CommonFunc.DeleteUUID();
+        UserFiles.DeleteUUID();
         game.Restart();
         game.OpenTitle();
         game.Tap(TestGame.StartCaption);

@@ -1,24 +1,24 @@
 using Wendra.Art.Items;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Enums;
+using Wendra.Game.Data.Storage;
 using Wendra.Game.Farm.Cells;
-using Wendra.Game.Gui.Common;
 using Wendra.Harness;
 using Wendra.LocalServer.Accounts;
+using Wendra.LocalServer.Blacklist;
+using Wendra.LocalServer.Boards;
 using Wendra.LocalServer.Contests;
+using Wendra.LocalServer.Couples;
 using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.SavedItems;
 using Wendra.LocalServer.Setup;
-using Wendra.LocalServer.Couples;
+using Wendra.Tests.Journeys.Board;
 using Wendra.Tests.Journeys.Farm;
-using Wendra.Tests.Journeys.Friend;
 using Wendra.Tests.Journeys.Friend.Marriage;
+using Wendra.Tests.Journeys.Friend;
 using Wendra.Tests.Journeys.Home;
 using Wendra.Tests.Journeys.Interior;
-using Wendra.Tests.Journeys.Board;
 using Wendra.Tests.Journeys.Ranking;
-using Wendra.LocalServer.Blacklist;
-using Wendra.LocalServer.Boards;
 
 namespace Wendra.Tests.Faults;
 
@@ -148,7 +148,7 @@ internal sealed record Errand(
         OnFarm("issue a code", "user.issue_transfer_code", _ => { }, InSettings("issueBtn", game => game.Tap("発行"))),
         OnFarm("lost picture", "data.get_data_list OBJECT/", _ => { }, game =>
         {
-            Directory.Delete(CommonFunc.CachePath(ItemPaths.ObjectFolder), recursive: true);
+            Directory.Delete(PicturePaths.CachePath(ItemPaths.ObjectFolder), recursive: true);
             Work(game, Cell, "オブジェクト", "まるい木", "はい");
         }),
         OnFarm("news", "notice.check_all", setup => setup.ForgetReadNotices(), game =>
@@ -405,7 +405,7 @@ internal sealed record Errand(
         new("take over", "transfer", Installed, TakeOver),
         OnFarm("developers", "debug.get_status", _ => { }, game =>
         {
-            CommonFunc.ChangeScene(SceneName.Debug);
+            SceneChanges.ChangeScene(SceneName.Debug);
             game.WaitForText("user_id");
             game.Tap("button_011");
             game.WaitForScene(SceneName.Title);

@@ -1,8 +1,8 @@
 using System.IO.Compression;
 using Wendra.Game.App.Scenes;
-using Wendra.Game.Gui.Common;
-using Wendra.Harness;
+using Wendra.Game.Data.Storage;
 using Wendra.Harness.Window;
+using Wendra.Harness;
 using Wendra.LocalServer.Downloads;
 using Wendra.LocalServer.Weather;
 using Wendra.Tests.Window;
@@ -142,7 +142,7 @@ public sealed class KillTests(ITestOutputHelper output)
     private static void AssertUnpacked(Archive archive)
     {
         using var zip = new ZipArchive(new MemoryStream(archive.Zip));
-        var folder = CommonFunc.CachePath(archive.Address[..(archive.Address.LastIndexOf('/') + 1)]);
+        var folder = PicturePaths.CachePath(archive.Address[..(archive.Address.LastIndexOf('/') + 1)]);
         Assert.All(zip.Entries, entry => Assert.Equal(entry.Length, new FileInfo(folder + entry.FullName).Length));
     }
 }

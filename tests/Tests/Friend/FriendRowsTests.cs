@@ -60,7 +60,7 @@ public sealed class FriendRowsTests
     [InlineData("あいうえおかきくけこ🍓す", 12, "あいうえおかきくけこ🍓")]
     [InlineData("🍓", 1, "")]
     public void A_cut_text_never_keeps_half_a_character(string text, int units, string shown) =>
-        Assert.Equal(shown, CommonFunc.CutToUnits(text, units));
+        Assert.Equal(shown, TextCutting.CutToUnits(text, units));
 
     [Theory]
     [InlineData(null, "お友達募集中♪初心者なの…")]

@@ -1,8 +1,8 @@
+using Wendra.Game.App;
 using Wendra.Game.Data.Define;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Shopping;
 using Wendra.Game.Data.Storage;
-using Wendra.Game.Gui.Common;
 using Wendra.Game.Net;
 
 namespace Wendra.Tests.Net;
@@ -33,14 +33,14 @@ public sealed class AnswerCheckTests : NetFixture
     public void These_answers_send_the_player_away_and_reach_no_screen(string body, string scene, string? message)
     {
         (Layer.DatVer, Layer.DatRev) = ("9", "9");
-        StoredFiles.Write(1, CommonFunc.GetUUIDFileName());
+        StoredFiles.Write(1, UserFiles.GetUUIDFileName());
         Exchange(body);
         Game.Play(0.5);
 
         Assert.Equal(scene, Game.Scene);
         Assert.Empty(Answered);
         Assert.True(message is null ? !Shell.MiniMesWnd.IsOpen && !Shell.ErrorWnd.IsOpen : Game.Shows(message));
-        Assert.Equal(!body.Contains("-33"), StoredFiles.Exists(CommonFunc.GetUUIDFileName()));
+        Assert.Equal(!body.Contains("-33"), StoredFiles.Exists(UserFiles.GetUUIDFileName()));
         Assert.Equal(body.Contains("-66") || body.Contains("1003"), GameData.AppUpdateFlag);
     }
 

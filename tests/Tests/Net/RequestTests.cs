@@ -2,7 +2,6 @@ using Wendra.Engine.Devices;
 using Wendra.Engine.Http;
 using Wendra.Game.Data.Define;
 using Wendra.Game.Data.Enums;
-using Wendra.Game.Gui.Popups;
 using Wendra.Game.Net;
 using Wendra.Harness;
 using Wendra.LocalServer;
@@ -48,7 +47,7 @@ public sealed class RequestTests : NetFixture
         Game.Play(1.9);
         Assert.Equal((2, false), (Game.Wire.Count("shop.buy"), Shell.NetworkErrorWnd.IsOpen));
 
-        Game.WaitForText($"通信エラーが発生しました\n\n{NetworkErrorWnd.Choices}", seconds: 1);
+        Game.WaitForText($"通信エラーが発生しました\n\n{RetryWords.Choices}", seconds: 1);
         Assert.Contains(Game.Logged, line => line.Contains("shop.buy\nerror : 500 Internal Server Error"));
         Assert.Equal((3, false), (Game.Wire.Count("shop.buy"), Shell.LoadAndServerObj.ActiveSelf));
 

@@ -15,8 +15,24 @@ public sealed partial class LayeringTests
     private const BindingFlags Declared = BindingFlags.DeclaredOnly
         | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
 
-    /// <summary>The folders that serve the features.</summary>
+    /// <summary>The folders that serve the features, in the order they lean: each names only those before it.</summary>
     private static readonly string[] Layers = ["Data", "App", "Net", "Gui", "Download"];
+
+    /// <summary>
+    /// The types of a shared folder that still name a later one, and which: each is to be turned round through a
+    /// host interface or by moving what it needs down, and no other may join them.
+    /// </summary>
+    private static readonly string[] NotYetTurned = [
+        "Wendra.Game.App.AppManager -> Download",
+        "Wendra.Game.App.AppManager -> Gui",
+        "Wendra.Game.App.AppManager -> Net",
+        "Wendra.Game.App.Billing.InAppBilling -> Gui",
+        "Wendra.Game.App.Billing.StoreWindow -> Gui",
+        "Wendra.Game.App.Loading.TipBubble -> Gui",
+        "Wendra.Game.App.Scenes.Openings -> Gui",
+        "Wendra.Game.App.StatusBar.ReturnTimeManager -> Net",
+        "Wendra.Game.Net.ApiRequest -> Gui",
+    ];
 
     private static readonly Dictionary<short, OperandType> Operands = typeof(OpCodes).GetFields()
         .Select(field => field.GetValue(null)).OfType<OpCode>()
@@ -32,11 +48,43 @@ public sealed partial class LayeringTests
         var strays =
             from type in typeof(GameStart).Assembly.GetTypes()
             where layer.Split(' ').Contains(FolderOf(type))
-            from used in TypesUsedBy(type).SelectMany(WithArguments)
+            from used in TypesUsedBy(type)
             where FolderOf(used) is { } folder && !allowed.Contains(folder)
             select $"{type.FullName} uses {used.FullName}";
 
         Assert.Empty(strays.Distinct());
+    }
+
+    [Fact]
+    public void The_shared_folders_lean_one_way()
+    {
+        var back = (
+            from type in typeof(GameStart).Assembly.GetTypes()
+            let at = Array.IndexOf(Layers, FolderOf(type))
+            where at >= 0
+            from used in TypesUsedBy(type)
+            where Array.IndexOf(Layers, FolderOf(used)) > at
+            select $"{Outermost(type).FullName} -> {FolderOf(used)}")
+            .ToHashSet();
+
+        var joined = back.Except(NotYetTurned).Order(StringComparer.Ordinal);
+        var turned = NotYetTurned.Except(back);
+        Assert.True(!joined.Any() && !turned.Any(),
+            $"Leaning back:\n{string.Join('\n', joined)}\nTurned round, so off the list:\n{string.Join('\n', turned)}");
+    }
+
+    /// <summary>The reader sees each way that compiled code can name a type, not only calls and fields.</summary>
+    [Theory]
+    [InlineData(typeof(NamesByTypeof))]
+    [InlineData(typeof(NamesByAttribute))]
+    [InlineData(typeof(NamesByCast))]
+    [InlineData(typeof(NamesByNewArray))]
+    [InlineData(typeof(NamesByGenericCall))]
+    [InlineData(typeof(NamesByLocal))]
+    [InlineData(typeof(NamesByDefault))]
+    public void Every_token_that_names_a_type_is_read(Type fixture)
+    {
+        Assert.Contains(TypesUsedBy(fixture), used => used == typeof(Marker) || used == typeof(MarkerValue));
     }
 
     /// <summary>A feature may make another's screens, but never in a circle.</summary>
@@ -46,7 +94,7 @@ public sealed partial class LayeringTests
         var arrows = (
             from type in typeof(GameStart).Assembly.GetTypes()
             where FolderOf(type) is { } folder && !Layers.Contains(folder)
-            from used in TypesUsedBy(type).SelectMany(WithArguments)
+            from used in TypesUsedBy(type)
             where FolderOf(used) is { } other && other != FolderOf(type) && !Layers.Contains(other)
             select (From: FolderOf(type)!, To: FolderOf(used)!, Why: $"{type.FullName} uses {used.FullName}"))
             .DistinctBy(arrow => (arrow.From, arrow.To))
@@ -97,27 +145,76 @@ public sealed partial class LayeringTests
         Assert.Empty(statics);
     }
 
+    private static Type Outermost(Type type) => type.DeclaringType is { } outer ? Outermost(outer) : type;
+
     private static string? FolderOf(Type type) =>
         type.Namespace is { } name && name.StartsWith(Root) ? name[Root.Length..].Split('.')[0] : null;
 
+    /// <summary>A type with what it is made of: its generic arguments, the element of an array.</summary>
     private static IEnumerable<Type> WithArguments(Type type) =>
-        type.GenericTypeArguments.SelectMany(WithArguments).Append(type);
+        type.HasElementType ? WithArguments(type.GetElementType()!)
+        : type.IsGenericParameter ? type.GetGenericParameterConstraints().SelectMany(WithArguments)
+        : type.GenericTypeArguments.SelectMany(WithArguments).Append(type);
 
+    /// <summary>
+    /// Every type that a type names: in its signatures and attributes, and in each token of its compiled code, since
+    /// global usings leave no trace in the source of a file.
+    /// </summary>
     private static IEnumerable<Type> TypesUsedBy(Type type) => type.GetMembers(Declared)
-        .SelectMany(member => member is MethodBase method ? MembersUsedBy(method).Append(member) : [member])
-        .SelectMany(IEnumerable<Type?> (member) => member switch
-        {
-            FieldInfo field => [field.DeclaringType, field.FieldType],
-            MethodInfo method => [method.DeclaringType, method.ReturnType, .. method.GetGenericArguments()],
-            _ => [member.DeclaringType, member as Type],
-        })
+        .SelectMany(IEnumerable<Type?> (member) => [
+            .. SignatureOf(member),
+            .. member.GetCustomAttributesData().SelectMany(TypesOf),
+            .. member is MethodBase method ? CodeOf(method) : [],
+        ])
+        .Concat(type.GetInterfaces())
+        .Concat(type.IsGenericTypeDefinition ? type.GetGenericArguments() : [])
+        .Concat(type.GetCustomAttributesData().SelectMany(TypesOf))
         .Append(type.BaseType)
-        .OfType<Type>();
+        .OfType<Type>()
+        .SelectMany(WithArguments);
 
-    /// <summary>Reads the compiled code, since global usings leave no trace in the source of a file.</summary>
+    /// <summary>What a method's body names: its locals, and the members in each token of its code.</summary>
+    private static IEnumerable<Type?> CodeOf(MethodBase method) =>
+        (method.GetMethodBody()?.LocalVariables.Select(local => local.LocalType) ?? [])
+            .Concat(method.GetParameters().SelectMany(parameter => parameter.GetCustomAttributesData())
+                .SelectMany(TypesOf))
+            .Concat(MembersUsedBy(method).SelectMany(SignatureOf));
+
+    private static IEnumerable<Type?> SignatureOf(MemberInfo member) => member switch
+    {
+        FieldInfo field => [field.DeclaringType, field.FieldType],
+        PropertyInfo property => [property.DeclaringType, property.PropertyType],
+        EventInfo handler => [handler.DeclaringType, handler.EventHandlerType],
+        MethodBase method => [
+            method.DeclaringType,
+            (method as MethodInfo)?.ReturnType,
+            .. method.IsGenericMethod ? method.GetGenericArguments() : [],
+            .. method.GetParameters().Select(parameter => parameter.ParameterType),
+        ],
+        Type named => [named],
+        _ => [member.DeclaringType],
+    };
+
+    /// <summary>An attribute's type and the types given to it, as in <c>[Display(typeof(...))]</c>.</summary>
+    private static IEnumerable<Type?> TypesOf(CustomAttributeData attribute) =>
+        attribute.ConstructorArguments.Concat(attribute.NamedArguments.Select(named => named.TypedValue))
+            .SelectMany(ValuesOf)
+            .SelectMany(IEnumerable<Type?> (value) => [value.ArgumentType, value.Value as Type])
+            .Append(attribute.AttributeType);
+
+    private static IEnumerable<CustomAttributeTypedArgument> ValuesOf(CustomAttributeTypedArgument value) =>
+        value.Value is IEnumerable<CustomAttributeTypedArgument> many
+            ? many.SelectMany(ValuesOf).Append(value)
+            : [value];
+
+    /// <summary>
+    /// The members named by the tokens of a method's code: calls and <c>ldftn</c>, fields, and the types of
+    /// <c>typeof</c> (<c>ldtoken</c>), casts, <c>is</c>, boxes, new arrays, <c>default</c> and constrained calls.
+    /// </summary>
     private static IEnumerable<MemberInfo> MembersUsedBy(MethodBase method) =>
         from step in Instructions(method)
         where step.Kind is OperandType.InlineMethod or OperandType.InlineField or OperandType.InlineType
+            or OperandType.InlineTok
         select Resolve(method, step.Operand) into member
         where member is not null
         select member;
@@ -153,4 +250,51 @@ public sealed partial class LayeringTests
     /// <summary>Two kana or kanji in a row, small kana and the long mark aside: words, not rules of setting.</summary>
     [GeneratedRegex(@"[\p{IsHiragana}\p{IsKatakana}\p{IsCJKUnifiedIdeographs}-[ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶー]]{2}")]
     private static partial Regex Word();
+
+    private sealed class Marker;
+
+    private struct MarkerValue;
+
+    [AttributeUsage(AttributeTargets.Class)]
+    private sealed class NamingAttribute(Type named) : Attribute
+    {
+        public Type Named => named;
+    }
+
+    private static class NamesByTypeof
+    {
+        public static string Named() => typeof(Marker).Name;
+    }
+
+    [Naming(typeof(Marker))]
+    private static class NamesByAttribute;
+
+    private static class NamesByCast
+    {
+        public static bool Named(object value) => value is Marker;
+    }
+
+    private static class NamesByNewArray
+    {
+        public static int Named() => new Marker[2].Length;
+    }
+
+    private static class NamesByGenericCall
+    {
+        public static int Named() => Enumerable.Empty<Marker>().Count();
+    }
+
+    private static class NamesByLocal
+    {
+        public static int Named()
+        {
+            var many = new List<Marker>();
+            return many.Count;
+        }
+    }
+
+    private static class NamesByDefault
+    {
+        public static string? Named() => default(MarkerValue).ToString();
+    }
 }

@@ -73,7 +73,7 @@ public sealed class AnimControl : Component
     public void DestroyAnimation()
     {
         NewestRequest++;
-        CommonFunc.ParentCancelAndDelete(RootSceneObject);
+        SceneObjects.ParentCancelAndDelete(RootSceneObject);
         Root = null;
         LoadPath = "";
     }

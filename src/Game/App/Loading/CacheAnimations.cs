@@ -14,7 +14,7 @@ public sealed class CacheAnimations
     public static void StartCacheLoad(
         string kindFolder, string itemName, AnimControl holder, bool isAsync, CoroutineDefine.Key key)
     {
-        string path = CommonFunc.CachePath(ItemPaths.AnimationFile(kindFolder, itemName));
+        string path = PicturePaths.CachePath(ItemPaths.AnimationFile(kindFolder, itemName));
         if (!isAsync)
         {
             Load(path, holder, isAsync: false);
@@ -29,7 +29,7 @@ public sealed class CacheAnimations
     private static void Load(string path, AnimControl holder, bool isAsync)
     {
         DebugLog.Info($"cache animation load{(isAsync ? " (async)" : "")} : file://{path}");
-        if (AnimationBundle.Read(CommonFunc.LoadBin(path)) is { } clip)
+        if (AnimationBundle.Read(UserFiles.LoadBin(path)) is { } clip)
         {
             holder.Load(clip);
             return;

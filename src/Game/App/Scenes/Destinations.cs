@@ -6,7 +6,7 @@ public static class Destinations
     private const int NoGacha = -1;
     private const int NoNotice = -1;
 
-    public static void Title() => CommonFunc.ChangeScene(SceneName.Title);
+    public static void Title() => SceneChanges.ChangeScene(SceneName.Title);
 
     public static void Gifts() => Warehouse(WarehouseKind.Gift);
 
@@ -105,6 +105,6 @@ public static class Destinations
     {
         if (Stage.Current.Scenes.Has(scene))
             prepare();
-        CommonFunc.ChangeScene(scene, AsyncFlag: waitsForMask);
+        SceneChanges.ChangeScene(scene, AsyncFlag: waitsForMask);
     }
 }

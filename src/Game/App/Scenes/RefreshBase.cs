@@ -16,6 +16,6 @@ public sealed class RefreshBase : Component
 
         Shell.HideLoading();
         Shell.RequestUnloadUnusedAssets();
-        After(Wait.While(() => Shell.IsFarmMaskFading), () => CommonFunc.ChangeScene(SceneName.MainFarm));
+        After(Wait.While(() => Shell.IsFarmMaskFading), () => SceneChanges.ChangeScene(SceneName.MainFarm));
     }
 }

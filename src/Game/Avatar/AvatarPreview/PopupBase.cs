@@ -28,7 +28,8 @@ public abstract partial class PopupBase
         View = new GuiView(null, LayerName.PopUp, 0, "AvaPopGUI");
         PopupGUI = View.Root;
         PopupGUI.LocalPosition = new Vector3(0, 0, RootDepth);
-        PopupBg = View.Picture(AtlasName + "/black_margin", Place.Center).Sized(CommonFunc.ScreenSize * BackgroundCover)
+        PopupBg = View.Picture(AtlasName + "/black_margin", Place.Center)
+            .Sized(ScreenLayout.ScreenSize * BackgroundCover)
             .Named("popupBg");
         PopupBg.Moved(0, 0, GuiView.DepthStep);
         SetTouchSet(PopupBg, vt == ViewType.CoupleWearInfo);

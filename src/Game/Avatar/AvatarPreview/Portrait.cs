@@ -64,7 +64,7 @@ public sealed class Portrait
         var portrait = new Portrait(carrier);
 
         // The figure's middle stands on the square's middle, whatever its height.
-        var scale = portrait.FigureScale / CommonFunc.ScaleGUI;
+        var scale = portrait.FigureScale / ScreenLayout.ScaleGUI;
         var feet = Place.Center.Plus(0, -AvatarCanvas.MiddleHeight * portrait.FigureScale);
         portrait.Avatar = AvatarEdit.Instantiate(portrait.Figure, new UserWearAvatar(), feet, scale);
         portrait.Avatar.AnimControl.Resume();
@@ -113,7 +113,7 @@ public sealed class Portrait
     /// <summary>Shows a user as they are dressed. A fetched picture stays hidden until it arrives.</summary>
     public void Fill(UserStatus user, UserWearAvatar wear, bool isAsync = true)
     {
-        AvaBase.Tinted(CommonFunc.GetSexBGColor(user.Sex));
+        AvaBase.Tinted(SceneObjects.GetSexBGColor(user.Sex));
         Avatar?.SetAnimationTexture(wear);
         if (AvatarImg is { } picture)
         {
@@ -126,8 +126,8 @@ public sealed class Portrait
             picture.SetUserAvatarTexture(user.Id, wear.Hash, TextureSizeKind.M, user.Sex);
         }
 
-        CommonFunc.SetAvatarObject(AvaBG, wear.ItemIds, AvatarCategoryEnum.Back, isAsync);
-        CommonFunc.SetAvatarObject(AvaFT, wear.ItemIds, AvatarCategoryEnum.Front, isAsync);
+        FigureObjects.SetAvatarObject(AvaBG, wear.ItemIds, AvatarCategoryEnum.Back, isAsync);
+        FigureObjects.SetAvatarObject(AvaFT, wear.ItemIds, AvatarCategoryEnum.Front, isAsync);
     }
 
     /// <summary>Shows or hides the portrait; a picture on its way leaves only the square and the frame.</summary>

@@ -71,7 +71,7 @@ public sealed class WearInfo : Component
             .Select(category => (category, part: parts.Find(part => part.Category == category)))
             .Where(entry => entry.part is not null)
             .Select(entry =>
-                CommonFunc.GetItemKindNameFromCategory(ItemKind.Avatar, (int)entry.category, shortNameFlg: true)
+                ItemNames.GetItemKindNameFromCategory(ItemKind.Avatar, (int)entry.category, shortNameFlg: true)
                 + Separator + entry.part!.Name));
     }
 
@@ -85,7 +85,7 @@ public sealed class WearInfo : Component
         if (!couple && _parent.ViewType != ViewType.SingleWearInfo)
             return;
         if (!couple)
-            GUI.Translate(CommonFunc.SetGUI3DPosition(SingleOriginX, 0.5f).X, 0, 0);
+            GUI.Translate(ScreenLayout.SetGUI3DPosition(SingleOriginX, 0.5f).X, 0, 0);
 
         for (var idx = 0; idx < (couple ? 2 : 1); idx++)
         {
@@ -179,7 +179,7 @@ public sealed class WearInfo : Component
         var remaining = MoveXMax - Math.Abs(MoveX);
         if (remaining <= 0 || remaining >= MoveXMax)
             return;
-        _correctXSpeed = CommonFunc.ScaleGUI * SlideSpeed * _lastMoveDir;
+        _correctXSpeed = ScreenLayout.ScaleGUI * SlideSpeed * _lastMoveDir;
         _isCorrect = true;
     }
 
@@ -217,7 +217,7 @@ public sealed class WearInfo : Component
             if (!text.Owner.IsActive || NameAt(text, holdPosition.XY()) is not { } name)
                 continue;
             var cut = name.IndexOf(Separator, StringComparison.Ordinal);
-            CommonFunc.SetClipBoard(cut < 0 ? name : name[(cut + Separator.Length)..]);
+            DeviceServices.SetClipBoard(cut < 0 ? name : name[(cut + Separator.Length)..]);
             return true;
         }
 
@@ -252,7 +252,7 @@ public sealed class WearInfo : Component
         if (!bounds.Contains(point))
             return null;
         var lines = text.Text.Split('\n');
-        var full = CommonFunc.GetFontBoundSize(text.Text, text.Size).X;
+        var full = ScreenLayout.GetFontBoundSize(text.Text, text.Size).X;
 
         // A shrunken text draws every line smaller alike.
         var shrink = full > 0 ? bounds.Width / full : 1;
@@ -260,7 +260,7 @@ public sealed class WearInfo : Component
         for (var i = 0; i < lines.Length; i++)
         {
             var (top, bottom) = (bounds.Max.Y - i * lineHeight, bounds.Max.Y - (i + 1) * lineHeight);
-            var width = CommonFunc.GetFontBoundSize(lines[i], text.Size).X * shrink;
+            var width = ScreenLayout.GetFontBoundSize(lines[i], text.Size).X * shrink;
             if (lines[i].Length > 0 && point.Y <= top && point.Y >= bottom && point.X < bounds.Min.X + width)
                 return lines[i];
         }

@@ -25,7 +25,7 @@ public sealed class BBSAllCreate(BBSBase parentBase) : SlidePopup
     protected override void InitView(GuiView view)
     {
         (_selectId, _tempTitle) = (-1, "");
-        var screen = CommonFunc.ScreenSize;
+        var screen = ScreenLayout.ScreenSize;
         var area = view.Part(screen * new Vector2(0.715f, 0.45f), Place.Center.Plus(0, -0.05f * 0.45f * screen.Y));
         GenreGrid.Build(area.AtDepth(-5.2f), () => _selectId, genre => _selectId = genre, drop: 0.1f);
         var front = view.AtDepth(-6);
@@ -57,7 +57,7 @@ public sealed class BBSAllCreate(BBSBase parentBase) : SlidePopup
     /// <summary>A title loses its line breaks before it is cut to its length.</summary>
     private void OnTitle(string text)
     {
-        _tempTitle = CommonFunc.CutToUnits(text.Replace("\n", ""), TitleMax);
+        _tempTitle = TextCutting.CutToUnits(text.Replace("\n", ""), TitleMax);
         Refresh();
     }
 
@@ -80,10 +80,10 @@ public sealed class BBSAllCreate(BBSBase parentBase) : SlidePopup
 
     private void GetServerBBWrite(int genre, string text)
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Api.Call("board.post_topic", new() { ["genre"] = genre, ["text"] = text.Replace("\n", "") }, answer =>
         {
-            CommonFunc.LoadScreenIndicator(false);
+            SceneChanges.LoadScreenIndicator(false);
             Hide();
             BoardReward.Report(answer, parentBase.MarriageLevelUpPop);
             var tid = answer.Int("tid", -1);
@@ -96,7 +96,7 @@ public sealed class BBSAllCreate(BBSBase parentBase) : SlidePopup
 
             parentBase.BbsAllResponse.Open(tid, genre, firstViewFlag: false, refresh: true);
             opener?.SetActive(false);
-        }, onRefused: _ => CommonFunc.LoadScreenIndicator(false), afterError: () =>
+        }, onRefused: _ => SceneChanges.LoadScreenIndicator(false), afterError: () =>
         {
             parentBase.ShownList?.ChangePhase(BBSAllMainBase.Phase.SetList);
             Hide();

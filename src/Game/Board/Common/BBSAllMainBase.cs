@@ -53,7 +53,7 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
 
     protected override void InitView(GuiView view)
     {
-        var area = view.Part(CommonFunc.ScreenSize * new Vector2(0.93926f, 0.68281f), (0.0308, 0.0843),
+        var area = view.Part(ScreenLayout.ScreenSize * new Vector2(0.93926f, 0.68281f), (0.0308, 0.0843),
             Anchor.LowerLeft);
         var front = view.AtDepth(0);
         front.Picture("wnd_thread_001", Place.Center);
@@ -113,7 +113,7 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
     private void GetServerBBList(int page, bool search)
     {
         ChangePhase(Phase.SetListWait);
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Page = page;
         Api.Call("board.topic_list", Request(page, search), answer =>
         {
@@ -133,7 +133,7 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
             Refresh();
         }, onRefused: _ =>
         {
-            CommonFunc.LoadScreenIndicator(false);
+            SceneChanges.LoadScreenIndicator(false);
             ChangePhase(Phase.Update);
         }, afterRefusal: (code, _) => OnListRefused(code));
     }
@@ -150,7 +150,7 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
     {
         if (_list is null)
             return;
-        var rowPicture = Pictures.Get("parts_list_002").Size * CommonFunc.ScaleGUI;
+        var rowPicture = Pictures.Get("parts_list_002").Size * ScreenLayout.ScaleGUI;
         var cell = new Vector2(_list.Rows.Width / ColumnCnt,
             _list.Rows.Width / ColumnCnt * rowPicture.Y / rowPicture.X);
         _list.Fill(BBSInfoList.Count, cell, ColumnCnt, (row, index) => BuildRow(row, index), OnListReportTap);
@@ -189,7 +189,7 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
     private void OnListReportTap(int index)
     {
         SoundPlayer.PlaySE("tap");
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         DebugLog.Info($"report tap : {index}");
         var topic = BBSInfoList[index];
         ParentBase.BbsAllResponse.Open(topic.Idx, topic.Genre, firstViewFlag: false, refresh: false);
@@ -199,7 +199,7 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
     private void OnListWatchTap(int index)
     {
         SoundPlayer.PlaySE("tap");
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         var topic = BBSInfoList[index];
         BoardWatch.Toggle(topic, () => _list?.Rows.Refresh(), () => ChangePhase(Phase.SetList));
     }
@@ -229,7 +229,7 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
     protected void GoTo(BBSAllMainBase other)
     {
         SoundPlayer.PlaySE("tap");
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         other.SetActive(true);
         other.ChangePhase(Phase.SetList);
         SetActive(false);

@@ -36,9 +36,9 @@ public abstract class BBSAllPostPop(BBSBase parentBase) : SlidePopup
 
     protected override void InitView(GuiView view)
     {
-        var plate = Pictures.Get(ThreadPost.Plate).Size * CommonFunc.ScaleGUI;
+        var plate = Pictures.Get(ThreadPost.Plate).Size * ScreenLayout.ScaleGUI;
         // The thread view's post, a little smaller.
-        var width = ThreadViewWidth * CommonFunc.ScreenSize.X * 0.986f;
+        var width = ThreadViewWidth * ScreenLayout.ScreenSize.X * 0.986f;
         var row = view.Part(new Vector2(width, width * plate.Y / plate.X), (0.505, 0.77));
         row.Fill(ThreadPost.Plate);
         ThreadPost.Write(row, Post, WriterId, UserData.UserId == 0 ? null : UserData, GenreShown,

@@ -30,16 +30,16 @@ public sealed partial class BBSAllResponse
 
     private void GetServerReplyWrite(string target)
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         var code = 0;
         Api.Call("board.post_reply", new() { ["topic"] = _topicIdx, ["text"] = target.Replace("\n", "") }, answer =>
         {
-            CommonFunc.LoadScreenIndicator(false);
+            SceneChanges.LoadScreenIndicator(false);
             ChangePhase(Phase.SetList);
             BoardReward.Report(answer, parentBase.MarriageLevelUpPop);
         }, onRefused: refused =>
         {
-            CommonFunc.LoadScreenIndicator(false);
+            SceneChanges.LoadScreenIndicator(false);
             code = refused;
         }, afterError: () =>
         {

@@ -50,7 +50,7 @@ public sealed partial class BBSAllResponse(BBSBase parentBase) : GuiScreen
         _thread.Clear();
         var front = view.AtDepth(0);
         front.Picture("wnd_thread_002", Place.Center);
-        var area = view.Part(CommonFunc.ScreenSize * new Vector2(0.93926f, 0.59062f), (0.0308, 0.0843),
+        var area = view.Part(ScreenLayout.ScreenSize * new Vector2(0.93926f, 0.59062f), (0.0308, 0.0843),
             Anchor.LowerLeft);
         _list = DragList.Create(area.AtDepth(ListDepth), new()
         {
@@ -60,7 +60,7 @@ public sealed partial class BBSAllResponse(BBSBase parentBase) : GuiScreen
         });
         _list.ReachedEnd = OnListEnd;
         _explainListText = front.Text("", 56, (0.5, 0.0843 + 0.59062 / 2));
-        var plate = Pictures.Get(ThreadPost.Plate).Size * CommonFunc.ScaleGUI;
+        var plate = Pictures.Get(ThreadPost.Plate).Size * ScreenLayout.ScaleGUI;
         var headSize = new Vector2(area.Width, area.Width * plate.Y / plate.X);
         // The head post reaches a little down over the list's top edge.
         var headFoot = Place.At(0.5, 0.0843 + 0.59062).Plus(0, -0.0781f * headSize.Y);
@@ -106,7 +106,7 @@ public sealed partial class BBSAllResponse(BBSBase parentBase) : GuiScreen
 
     private void GoTo(BBSAllMainBase screen)
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         screen.SetActive(true);
         screen.ChangePhase(BBSAllMainBase.Phase.SetList);
         SetActive(false);
@@ -141,7 +141,7 @@ public sealed partial class BBSAllResponse(BBSBase parentBase) : GuiScreen
     {
         if (_list is null)
             return;
-        var plate = Pictures.Get(ThreadPost.Plate).Size * CommonFunc.ScaleGUI;
+        var plate = Pictures.Get(ThreadPost.Plate).Size * ScreenLayout.ScaleGUI;
         var row = new Vector2(_list.Rows.Width, _list.Rows.Width * plate.Y / plate.X);
         _list.Fill(BBSInfoList.Count, row, 1, (cell, index) =>
         {
@@ -171,7 +171,7 @@ public sealed partial class BBSAllResponse(BBSBase parentBase) : GuiScreen
     private void OnListReportTap(int index)
     {
         SoundPlayer.PlaySE("tap");
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         DebugLog.Info($"report tap : {index}");
         var reply = BBSInfoList[index];
         var writer = BbListUser.Writer(reply.WriteUserId) ?? new OtherUserData();
@@ -181,7 +181,7 @@ public sealed partial class BBSAllResponse(BBSBase parentBase) : GuiScreen
     private void OnListTopicTap()
     {
         SoundPlayer.PlaySE("tap");
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         DebugLog.Info($"TopicTap : {BBSInfo.Idx}");
         var writer = BbListUser.Writer(BBSInfo.WriteUserId) ?? new OtherUserData();
         parentBase.BbsAllTopListPop.SetInfo(BBSInfo, writer, BBSInfo.WriteUserId == Player.Id ? 0 : 1);
@@ -190,7 +190,7 @@ public sealed partial class BBSAllResponse(BBSBase parentBase) : GuiScreen
     private static void OnUserTap(int userId)
     {
         SoundPlayer.PlaySE("tap");
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         DebugLog.Info($"OnListUserTap : {userId}");
         Destinations.Profile(userId);
     }

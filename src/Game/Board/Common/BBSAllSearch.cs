@@ -39,13 +39,13 @@ public sealed class BBSAllSearch(BBSBase parentBase) : SlidePopup
 
     protected override void InitView(GuiView view)
     {
-        var screen = CommonFunc.ScreenSize;
+        var screen = ScreenLayout.ScreenSize;
         var window = view.AtDepth(-6);
         var frame = window.Picture(Opening[0], Place.Center);
         var area = view.Part(screen * new Vector2(0.70521f, 0.349f), (0.15, 0.4815), Anchor.LowerLeft);
         GenreGrid.Build(area.AtDepth(-5.2f), () => parentBase.Genre,
             genre => parentBase.Genre = parentBase.Genre == genre ? -1 : genre, drop: 0.2f, foot: 0.25f);
-        var divider = Pictures.Get("b_parts029").Size * CommonFunc.ScaleGUI;
+        var divider = Pictures.Get("b_parts029").Size * ScreenLayout.ScaleGUI;
         // The divider stands between the window and its rows.
         area.AtDepth(-5.2f - GuiView.DepthStep / 2).Picture("b_parts029", Place.Center)
             .Sized(divider with { Y = 3 * divider.Y }).Solid();
@@ -84,7 +84,7 @@ public sealed class BBSAllSearch(BBSBase parentBase) : SlidePopup
     private KeyboardField Field(
         GuiView window, Place at, string caption, Func<string> value, string placeholder, Action<string> take)
     {
-        var box = window.Frame("parts_138", CommonFunc.ScreenSize * new Vector2(0.45f, 0.08f), at);
+        var box = window.Frame("parts_138", ScreenLayout.ScreenSize * new Vector2(0.45f, 0.08f), at);
         var inside = window.Nearer().Over(box);
         var plate = inside.Picture("b_parts032", (0, 0.5));
         inside.Nearer().Picture(caption, (0, 0.5));
@@ -92,7 +92,7 @@ public sealed class BBSAllSearch(BBSBase parentBase) : SlidePopup
         window.Bind(() => text.ChangeText(value() == "" ? placeholder : value()));
         var keyboard = KeyboardField.Create(window, typed =>
         {
-            take(CommonFunc.CutToUnits(typed.Replace("\n", ""), TextMax));
+            take(TextCutting.CutToUnits(typed.Replace("\n", ""), TextMax));
             Refresh();
         });
         keyboard.WhenCanceled = CanceledText.Taken;

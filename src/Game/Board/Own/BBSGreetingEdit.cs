@@ -32,7 +32,7 @@ public sealed class BBSGreetingEdit : SlidePopup
         var front = view.Nearer();
         // The owner's title band lies behind the field.
         if (IsOwn)
-            view.Frame("b_parts000", CommonFunc.ScreenSize * new Vector2(0.75f, 0.15f), (0.5, 0.7), scale: 0.5f);
+            view.Frame("b_parts000", ScreenLayout.ScreenSize * new Vector2(0.75f, 0.15f), (0.5, 0.7), scale: 0.5f);
         var field = view.Picture("parts_133", (0.5, 0.55)).Scaled(1.2f, 1.5f);
         var text = front.Over(field).Text("", 48, Place.Center, align: TextAlignment.Left).Plain();
         view.Bind(() =>
@@ -51,7 +51,7 @@ public sealed class BBSGreetingEdit : SlidePopup
         // A greeting loses its line breaks before it is cut to its length.
         _keyBoard = KeyboardField.Create(view, typed =>
         {
-            _tempComment = CommonFunc.CutToUnits(typed.Replace("\n", ""), GreetingMax);
+            _tempComment = TextCutting.CutToUnits(typed.Replace("\n", ""), GreetingMax);
             Refresh();
         });
         _keyBoard.WhenCanceled = CanceledText.Taken;
@@ -69,7 +69,7 @@ public sealed class BBSGreetingEdit : SlidePopup
         }
 
         SoundPlayer.PlaySE("ok");
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Api.Call("user.set_comment", new() { ["comment"] = _tempComment.Replace("\n", "") }, answer =>
         {
             Shell.LoadAndServerObjActive(false);
@@ -79,6 +79,6 @@ public sealed class BBSGreetingEdit : SlidePopup
             Shell.LoadMaskActive(false);
             _host?.GreetingChanged(_commentDefault);
             Hide();
-        }, onRefused: _ => CommonFunc.LoadScreenIndicator(false));
+        }, onRefused: _ => SceneChanges.LoadScreenIndicator(false));
     }
 }

@@ -76,9 +76,10 @@ public sealed partial class BBSMain
         var cut = text.Length > GreetingMax;
         _commentContinue.Shown = cut;
         _greetingBtn.Shown = cut || IsOwnBoard;
-        _comment.ChangeText(cut ? CommonFunc.CutToUnits(text, GreetingMax) + "…" : text);
+        _comment.ChangeText(cut ? TextCutting.CutToUnits(text, GreetingMax) + "…" : text);
         // The greeting's lines end at the panel's edge, so a closing stop takes its character down with it.
-        _comment.Wrapped(0.2441f * Pictures.Get(BoardAtlas.BoardWindow).Size.X * CommonFunc.ScaleGUI, stopsHang: false);
+        _comment.Wrapped(
+            0.2441f * Pictures.Get(BoardAtlas.BoardWindow).Size.X * ScreenLayout.ScaleGUI, stopsHang: false);
     }
 
     private void AddButtons(GuiView buttons)
@@ -108,7 +109,7 @@ public sealed partial class BBSMain
 
     private void OnGreeting()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         parentBase.BbsGreeting.SetInfo(UserStatus.Id, UserStatus.Comment, this);
     }
 
@@ -144,15 +145,15 @@ public sealed partial class BBSMain
 
     private void GetServerBBWrite(string text)
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         if (GameData.SelectUserId == 0 || GameData.SelectUserId == Player.Id)
             GameData.SetSelectUserId(Player.Id);
         Api.Call("board.post_topic", new() { ["ouid"] = GameData.SelectUserId, ["text"] = text }, answer =>
         {
-            CommonFunc.LoadScreenIndicator(false);
+            SceneChanges.LoadScreenIndicator(false);
             TempComment = "";
             ChangePhase(Phase.SetList);
             BoardReward.Report(answer, parentBase.MarriageLevelUpPop);
-        }, onRefused: _ => CommonFunc.LoadScreenIndicator(false), afterError: () => ChangePhase(Phase.SetList));
+        }, onRefused: _ => SceneChanges.LoadScreenIndicator(false), afterError: () => ChangePhase(Phase.SetList));
     }
 }

@@ -47,7 +47,7 @@ public sealed partial class BBSMain(BBSBase parentBase) : GuiScreen, IGreetingHo
 
     protected override void InitView(GuiView view)
     {
-        var screen = CommonFunc.ScreenSize;
+        var screen = ScreenLayout.ScreenSize;
         var area = view.Part(screen * new Vector2(0.6356f, 0.7363f), (0.3133, 0.1083), Anchor.LowerLeft);
         var front = view.AtDepth(0);
         var background = front.Picture(BoardAtlas.BoardWindow, Place.Center);
@@ -89,7 +89,7 @@ public sealed partial class BBSMain(BBSBase parentBase) : GuiScreen, IGreetingHo
     private void GetServerBBList(bool append)
     {
         ChangePhase(Phase.SetListWait);
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         _page = append ? _page + 1 : 0;
         var fields = new Dictionary<string, object>();
         if (GameData.SelectUserId != 0)
@@ -127,7 +127,7 @@ public sealed partial class BBSMain(BBSBase parentBase) : GuiScreen, IGreetingHo
                 Refresh();
         }, onRefused: _ =>
         {
-            CommonFunc.LoadScreenIndicator(false);
+            SceneChanges.LoadScreenIndicator(false);
             ChangePhase(Phase.Update);
         }, afterError: Destinations.Title);
     }
@@ -159,7 +159,7 @@ public sealed partial class BBSMain(BBSBase parentBase) : GuiScreen, IGreetingHo
     }
 
     private static Vector2 RowSize(DragList list) =>
-        (Pictures.Get(PostCard.Plate).Size * CommonFunc.ScaleGUI) with { X = list.Rows.Width };
+        (Pictures.Get(PostCard.Plate).Size * ScreenLayout.ScaleGUI) with { X = list.Rows.Width };
 
     /// <summary>0 on the player's own board, 1 on a friend's, 2 on anyone else's; three kinds of writer each.</summary>
     private int GetTopicKind(BoardTopicListInfo topic, OtherUserData? writer) =>
@@ -172,7 +172,7 @@ public sealed partial class BBSMain(BBSBase parentBase) : GuiScreen, IGreetingHo
     {
         var topic = _bbsInfoList[index];
         var writer = _bbListUser.Writer(topic.UserId);
-        var card = row.Part(Pictures.Get(PostCard.Plate).Size * CommonFunc.ScaleGUI, Place.Center);
+        var card = row.Part(Pictures.Get(PostCard.Plate).Size * ScreenLayout.ScaleGUI, Place.Center);
         card.Fill(PostCard.Plate);
         PostCard.Write(card, topic, topic.UserId, writer, PostCardLayout.Row);
         _list!.CopyArea(card, new Vector2(0.8f * card.Width, 0.48f * card.Height), (0.588, 0.31), topic,
@@ -189,7 +189,7 @@ public sealed partial class BBSMain(BBSBase parentBase) : GuiScreen, IGreetingHo
     private void OnListReportTap(int index)
     {
         SoundPlayer.PlaySE("tap");
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         DebugLog.Info($"OnListReportTap : {index}");
         var topic = _bbsInfoList[index];
         var writer = _bbListUser.Writer(topic.UserId);
@@ -200,7 +200,7 @@ public sealed partial class BBSMain(BBSBase parentBase) : GuiScreen, IGreetingHo
     private void OnListWatchTap(int index)
     {
         SoundPlayer.PlaySE("tap");
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         BoardWatch.Toggle(_bbsInfoList[index], SetWatchUpdate, () => ChangePhase(Phase.SetList));
     }
 

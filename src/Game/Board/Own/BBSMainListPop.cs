@@ -80,15 +80,15 @@ public sealed class BBSMainListPop(BBSBase parentBase) : SlidePopup
     private void OnReplyText(string text)
     {
         // A reply loses its line breaks before it is cut to its length.
-        TempComment = CommonFunc.CutToUnits(text.Replace("\n", ""), ReplyMax);
-        CommonFunc.LoadScreenIndicator(true);
+        TempComment = TextCutting.CutToUnits(text.Replace("\n", ""), ReplyMax);
+        SceneChanges.LoadScreenIndicator(true);
         Api.Call("board.post_reply", new() { ["topic"] = _bbsInfo.Idx, ["text"] = TempComment }, answer =>
         {
-            CommonFunc.LoadScreenIndicator(false);
+            SceneChanges.LoadScreenIndicator(false);
             Hide();
             BoardReward.Report(answer, parentBase.MarriageLevelUpPop);
             parentBase.StartRoutine(OpenThreadOnceToldGains());
-        }, onRefused: _ => CommonFunc.LoadScreenIndicator(false), afterError: () =>
+        }, onRefused: _ => SceneChanges.LoadScreenIndicator(false), afterError: () =>
         {
             Hide();
             parentBase.BbsMain.ChangePhase(BBSMain.Phase.SetList);
@@ -139,7 +139,7 @@ public sealed class BBSMainListPop(BBSBase parentBase) : SlidePopup
 
     private void OnWatch()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         BoardWatch.Toggle(_bbsInfo, () =>
         {
             Refresh();

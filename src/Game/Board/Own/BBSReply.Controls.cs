@@ -41,7 +41,7 @@ public sealed partial class BBSReply
 
     private void OnBBS()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         parentBase.BbsMain.SetActive(true);
         parentBase.BbsMain.ChangePhase(BBSMain.Phase.SetList);
         SetActive(false);
@@ -85,17 +85,17 @@ public sealed partial class BBSReply
             return;
 
         TempComment = text;
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         var code = 0;
         Api.Call("board.post_reply", new() { ["topic"] = _topicIdx, ["text"] = text }, answer =>
         {
-            CommonFunc.LoadScreenIndicator(false);
+            SceneChanges.LoadScreenIndicator(false);
             TempComment = "";
             ChangePhase(Phase.SetList);
             BoardReward.Report(answer, parentBase.MarriageLevelUpPop);
         }, onRefused: refused =>
         {
-            CommonFunc.LoadScreenIndicator(false);
+            SceneChanges.LoadScreenIndicator(false);
             code = refused;
         }, afterError: () =>
         {

@@ -35,16 +35,16 @@ public sealed partial class BBSReply
     {
         if (!OffersYells)
             return rows.Width;
-        var g = CommonFunc.ScaleGUI;
+        var g = ScreenLayout.ScaleGUI;
         var widest = Math.Max(YellBlock.CountScale * Pictures.Get(YellBlock.CountPlate).Size.X,
             Pictures.Get(YellBlock.TicketPlate).Size.X) * g;
-        var centre = (YellsAt.Fraction.X - 0.5f) * CommonFunc.ScreenSize.X;
+        var centre = (YellsAt.Fraction.X - 0.5f) * ScreenLayout.ScreenSize.X;
         return Math.Min(rows.Width, centre - widest / 2 - YellGap - rows.Bounds.Min.X);
     }
 
     private void OnYell(Vector2 at)
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         ShortMenuFunc.SetShortMenuActive(true);
         if (!YellPopups.MayYell)
         {
@@ -52,7 +52,7 @@ public sealed partial class BBSReply
             return;
         }
 
-        var height = CommonFunc.ScreenSize.Y;
+        var height = ScreenLayout.ScreenSize.Y;
         Yells.ContestVoteEffect?.Disp(new Vector3(at.X, 0.65f * height - height / 2, Plane.Depth - 1), LayerName.GUI);
         _yells?.Jump();
         SetVoteUser(Contest.ContestId, _ouid);
@@ -60,7 +60,7 @@ public sealed partial class BBSReply
 
     private void SetVoteUser(int contestId, int targetIdx) => Api.Call(
         "contest.vote", new() { ["id"] = contestId, ["tid"] = targetIdx }, GetRequestVoteUser,
-        onRefused: _ => CommonFunc.LoadScreenIndicator(false), afterError: () =>
+        onRefused: _ => SceneChanges.LoadScreenIndicator(false), afterError: () =>
         {
             Yells.InteriorYellResult?.Hide();
             ShortMenuFunc.SetShortMenuActive(true);
@@ -68,7 +68,7 @@ public sealed partial class BBSReply
 
     private void GetRequestVoteUser(JsonObject answer)
     {
-        CommonFunc.LoadScreenIndicator(false);
+        SceneChanges.LoadScreenIndicator(false);
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info("getRequestVoteUser ok");
         GameData.ReadSocialGains(answer);
@@ -88,7 +88,7 @@ public sealed partial class BBSReply
 
     private void OnYellRecover()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Yells.InteriorYellRecover?.Disp(Contest, () =>
         {
             ShortMenuFunc.SetShortMenuActive(true);

@@ -68,7 +68,8 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
     protected override void InitView(GuiView view)
     {
         _thread.Clear();
-        var area = view.Part(CommonFunc.ScreenSize * new Vector2(0.8856f, 0.7663f), (0.5, 0.1003), Anchor.LowerCenter);
+        var area = view.Part(
+            ScreenLayout.ScreenSize * new Vector2(0.8856f, 0.7663f), (0.5, 0.1003), Anchor.LowerCenter);
         _list = DragList.Create(area, new(ListStart.Bottom)
         {
             TapTolerance = 0.1f,
@@ -175,7 +176,7 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
         var touch = into.Picture("null", at, anchor).Sized(new Vector2(row.Width, row.Height))
             .Aligned(anchor, into.Point(at));
         _list!.Attach(touch, () => OnListReportTap(index)).Named($"Row{index}");
-        var copy = row.Text.Bounds.Size + new Vector2(15, 7.5f) * CommonFunc.ScaleGUI;
+        var copy = row.Text.Bounds.Size + new Vector2(15, 7.5f) * ScreenLayout.ScaleGUI;
         _list.CopyArea(into.Over(row.Text), copy, Place.Center, reply, () => OnListReportTap(index))
             .Named($"Copy{index}");
         return row.Height;
@@ -196,7 +197,7 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
     private void OnListReportTap(int index)
     {
         SoundPlayer.PlaySE("tap");
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         DebugLog.Info($"OnListReportTap : {index}");
         var reply = BBSInfoList[index];
         var writer = BbListUser.Writer(reply.WriteUserId);

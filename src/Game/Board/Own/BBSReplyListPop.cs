@@ -20,7 +20,7 @@ public sealed class BBSReplyListPop(BBSBase parentBase) : SlidePopup
 
     protected override void InitView(GuiView view)
     {
-        var plate = Pictures.Get(PostCard.Plate).Size * CommonFunc.ScaleGUI;
+        var plate = Pictures.Get(PostCard.Plate).Size * ScreenLayout.ScaleGUI;
         var card = view.Part(plate, (0.5, 0.8));
         card.Fill(PostCard.Plate);
         PostCard.Write(card, _bbsInfo, _bbsInfo.WriteUserId, _userData.UserId == 0 ? null : _userData,

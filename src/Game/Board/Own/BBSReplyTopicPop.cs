@@ -19,7 +19,7 @@ public sealed class BBSReplyTopicPop : SlidePopup
 
     protected override void InitView(GuiView view)
     {
-        var card = view.Part(Pictures.Get(PostCard.Plate).Size * CommonFunc.ScaleGUI, (0.5, 0.6));
+        var card = view.Part(Pictures.Get(PostCard.Plate).Size * ScreenLayout.ScaleGUI, (0.5, 0.6));
         card.Fill(PostCard.Plate);
         PostCard.Write(card, _bbsInfo, _bbsInfo.WriteUserId, _userData, PostCardLayout.HeadPopup, _userData?.Name
             ?? "");

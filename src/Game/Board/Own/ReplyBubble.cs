@@ -27,7 +27,7 @@ public static class ReplyBubble
     public static ReplyRow Write(GuiView rows, BoardTopicReplyInfo reply, OtherUserData? writer, float bottom,
         float column)
     {
-        var g = CommonFunc.ScaleGUI;
+        var g = ScreenLayout.ScaleGUI;
         var own = reply.WriteUserId == Player.Id;
         var sign = own ? -1f : 1f;
         var anchor = own ? Anchor.LowerRight : Anchor.LowerLeft;

@@ -193,7 +193,7 @@ public sealed partial class DownloadController
     {
         var reason = timedOut ? "通信がタイムアウトしました\n" : "通信エラーが発生しました\n";
         dl_view?.Owner.SetActive(false);
-        Shell.NetworkErrorWnd.Ask($"{reason}\n{NetworkErrorWnd.Choices}", Retry, () => answered(false));
+        Shell.NetworkErrorWnd.Ask($"{reason}\n{RetryWords.Choices}", Retry, () => answered(false));
 
         void Retry()
         {

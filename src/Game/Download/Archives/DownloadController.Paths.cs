@@ -23,7 +23,7 @@ public sealed partial class DownloadController
     };
 
     public static string GetLocalResoucePath(FileCategory fileType, DataKind kind) =>
-        CommonFunc.CachePath(GetKindDirectoryName(kind)) + fileType switch
+        PicturePaths.CachePath(GetKindDirectoryName(kind)) + fileType switch
         {
             FileCategory.Small => AppDefine.TEX_S_FOLDER_NAME,
             FileCategory.Middle => AppDefine.TEX_M_FOLDER_NAME,
@@ -37,7 +37,7 @@ public sealed partial class DownloadController
         var file = fileCategory == FileCategory.Animation
             ? AnimationFile(kind, id)
             : PictureFile(kind, id, size, subId);
-        return file is null ? "" : CommonFunc.CachePath(file);
+        return file is null ? "" : PicturePaths.CachePath(file);
     }
 
     public static bool CheckAssetExists(FileCategory fileCategory, DataKind kind, string filePath)
@@ -66,9 +66,9 @@ public sealed partial class DownloadController
     private static string? PictureFile(DataKind kind, int id, TextureSizeKind size, int subId)
     {
         if (kind == DataKind.Product)
-            return CommonFunc.GetProductTexturePath(id, size, (ProductRankEnum)subId, ext_flg: true);
+            return PicturePaths.GetProductTexturePath(id, size, (ProductRankEnum)subId, ext_flg: true);
         return IsSharedKind((int)kind)
-            ? CommonFunc.ItemPicturePath(GetDataKindToItemKind(kind), id, size, subId) + ItemPaths.PictureExtension
+            ? PicturePaths.ItemPicturePath(GetDataKindToItemKind(kind), id, size, subId) + ItemPaths.PictureExtension
             : null;
     }
 }

@@ -53,7 +53,7 @@ public abstract class DownloadConfirmBase : SlidePopup
 
     private void Answer(ConfAnswer answer)
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         ConfAns = answer;
         Hide();
     }

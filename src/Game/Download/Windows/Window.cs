@@ -33,7 +33,7 @@ public abstract class Window : GuiScreen
         if (TransImg.IdList.Count == 0)
             TransImg.SetIDList();
         Owner.SetActive(true);
-        CommonFunc.LoadScreenIndicator(true, IndicatorColorKind.Gray);
+        SceneChanges.LoadScreenIndicator(true, IndicatorColorKind.Gray);
     }
 
     /// <param name="_hidingFlg">This is the hide that was waiting for the picture.</param>
@@ -41,7 +41,7 @@ public abstract class Window : GuiScreen
     {
         DebugLog.Info($"==== popup Hide : {GetType().FullName}");
         Owner.SetActive(false);
-        CommonFunc.LoadScreenIndicator(false);
+        SceneChanges.LoadScreenIndicator(false);
         if (HidingFlg && !_hidingFlg)
             DebugLog.Warning("Window Hide / hidingFlag on!!!");
         HidingFlg = false;

@@ -25,7 +25,7 @@ internal static class CellFlow
             farm.HideCursor();
             farm.InfoBar.Hide();
             farm.ClearScreen();
-            CommonFunc.LoadScreenIndicator(true);
+            SceneChanges.LoadScreenIndicator(true);
         }
 
         /// <summary>Gives the farm back to the player when a menu is left without an action.</summary>
@@ -41,7 +41,7 @@ internal static class CellFlow
             farm.Clock.IsActiveUpdateFlag = true;
             ShortMenuFunc.SetShortMenuActive(true);
             Shell.MiniMesWnd.Hide();
-            CommonFunc.LoadScreenIndicator(false);
+            SceneChanges.LoadScreenIndicator(false);
         }
 
         public void ShowCursor(int fieldId, float behind = AppDefine.FARM_DEPTH_CURSOR)

@@ -77,7 +77,7 @@ internal static class Expansion
     {
         var (level, most) = (UserData.FarmFieldLevel + 1, AppDefine.FARM_OWN_FIELD_LEVEL_MAX);
         var size = $"(現在{level}段階        \n/最大{most}段階)";
-        if (CommonFunc.CheckRestriction(Player.Restriction, (int)RestrictionKind.FarmBuy))
+        if (SceneChanges.CheckRestriction(Player.Restriction, (int)RestrictionKind.FarmBuy))
         {
             var needed = AppDefine.ADD_FARM_REQUIRED_USER_LEVEL_FOR_LEVELUP_PURCHASE;
             return new(size, $"拡張するにはチュートリアルを\n終わらせかつ\n牧場レベルが{needed}以上必要です", Yes: null);
@@ -105,7 +105,7 @@ internal static class Expansion
         void Failed()
         {
             Leave();
-            CommonFunc.ChangeScene(SceneName.MainFarm);
+            SceneChanges.ChangeScene(SceneName.MainFarm);
         }
 
         void Leave()

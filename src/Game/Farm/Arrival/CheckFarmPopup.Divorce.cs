@@ -24,7 +24,7 @@ public sealed partial class CheckFarmPopup
             UserData.Divorce,
             onYes: () => Leave(SceneName.Friend, Destinations.PartnerSearch),
             onNo: () => Leave(SceneName.BBS, OpenCommonBoard),
-            onError: () => CommonFunc.ChangeScene(SceneName.MainFarm));
+            onError: () => SceneChanges.ChangeScene(SceneName.MainFarm));
 
         void OpenCommonBoard()
         {

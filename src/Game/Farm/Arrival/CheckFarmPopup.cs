@@ -59,7 +59,7 @@ public sealed partial class CheckFarmPopup(MainFarmBase parentBase)
     /// <summary>Sends a step's request. After a refusal the scene starts afresh.</summary>
     private void Request(string api, Dictionary<string, object> parameters, Action<JsonObject> onAnswer)
     {
-        Api.Call(api, parameters, OnAnswer, afterError: () => CommonFunc.ChangeScene(SceneName.MainFarm));
+        Api.Call(api, parameters, OnAnswer, afterError: () => SceneChanges.ChangeScene(SceneName.MainFarm));
 
         void OnAnswer(JsonObject answer)
         {

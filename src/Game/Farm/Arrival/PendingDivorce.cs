@@ -48,10 +48,10 @@ public abstract class PendingDivorce : SlidePopup
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info($"{Wording.Log} ok");
         Hide();
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Shell.RiseMessagePop(Wording.Toast);
         Settled();
-        CommonFunc.ChangeScene(SceneName.Friend);
+        SceneChanges.ChangeScene(SceneName.Friend);
     }, afterError: () =>
     {
         // A refusal closes the window as its No button does.

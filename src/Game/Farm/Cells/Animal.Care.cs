@@ -31,7 +31,7 @@ public sealed partial class Animal
                 CropRankEnum.A => ItemKind.CropA,
                 _ => ItemKind.CropB,
             };
-            return CommonFunc.GetItemName(kind, ParentFarm.Action.SelectId, rank: true);
+            return ItemNames.GetItemName(kind, ParentFarm.Action.SelectId, rank: true);
         }
     }
 

@@ -50,7 +50,7 @@ public abstract partial class FarmCollider : Component
     protected bool HasChosenItem => UserData.CheckItemNum(ParentFarm.Action.SelectId);
 
     protected string ItemsLeftText =>
-        $"{ChosenItem.Name} 残り{CommonFunc.GetItemNum(ItemKind.Item, UserData.GetHaveItem(ChosenItem.Id).NumValue)}";
+        $"{ChosenItem.Name} 残り{ItemNames.GetItemNum(ItemKind.Item, UserData.GetHaveItem(ChosenItem.Id).NumValue)}";
 
     private protected Rule Limit => Rule.Limit(ParentFarm);
 

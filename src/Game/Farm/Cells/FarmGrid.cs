@@ -11,7 +11,7 @@ public sealed partial class FarmGrid(MainFarmBase farm)
     public int FieldWidth => 296;
     public int FieldHeight => 148;
     public float WidthRatio => AppDefine.FARM_MY_WIDTH_RATIO;
-    public float FieldAdjustRatio => CommonFunc.ScreenSize.X * WidthRatio / FieldWidth;
+    public float FieldAdjustRatio => ScreenLayout.ScreenSize.X * WidthRatio / FieldWidth;
 
     /// <summary>A cell's width and height in world units.</summary>
     public Vector2 CellSize => new Vector2(FieldWidth, FieldHeight) * FieldAdjustRatio;
@@ -66,5 +66,5 @@ public sealed partial class FarmGrid(MainFarmBase farm)
 
     /// <summary>An array with a slot for every field id.</summary>
     internal T[] PerCell<T>() =>
-        new T[CommonFunc.GetMaxFieldId(Fields, plus: true) + HouseCells * farm.Kind.Houses.Count];
+        new T[FarmFigures.GetMaxFieldId(Fields, plus: true) + HouseCells * farm.Kind.Houses.Count];
 }

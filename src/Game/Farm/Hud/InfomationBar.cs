@@ -24,7 +24,7 @@ public sealed partial class InfomationBar(MainFarmBase parentFarm) : GuiScreen
 
     protected override (int Layer, float Depth) Plane => (LayerName.GUI, -5);
 
-    private static float InitPosY => CommonFunc.ScreenSize.Y * PopBGHeight;
+    private static float InitPosY => ScreenLayout.ScreenSize.Y * PopBGHeight;
 
     private bool HasBulkButton => parentFarm.Action.InActionClass switch
     {

@@ -101,7 +101,7 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
         {
             var looks = Pictures.Looks(tab.Picture);
             var look = tab.Category == first ? 0 : Math.Min(GUI3DTextureBase.PressedLook, looks.Length - 1);
-            Stage.Foresee(looks[look], CommonFunc.ScaleGUI);
+            Stage.Foresee(looks[look], ScreenLayout.ScaleGUI);
         }
 
         var card = Pictures.Get(Cards[(int)first]);
@@ -152,7 +152,7 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
 
     private void AddFace(DragList list, GuiView area, AvaconEntryUserInfo owner)
     {
-        area.Fill("parts_034").Tinted(CommonFunc.GetSexBGColor(owner.Sex));
+        area.Fill("parts_034").Tinted(SceneObjects.GetSexBGColor(owner.Sex));
         list.Attach(area.Fill("null").Scaled(0.92f).Named($"Face{owner.UserId}"), () => OnListTap(owner))
             .SetUserAvatarTexture(owner.UserId, owner.WearAvatar.Hash, TextureSizeKind.S, owner.Sex);
     }

@@ -17,7 +17,7 @@ public abstract class StockMenu : SlidePopup
     private Action _onEnd = () => { };
 
     /// <summary>The size of one entry of a list of goods.</summary>
-    protected static Vector2 CellSize => Pictures.Get("item_m").Size * CommonFunc.ScaleGUI;
+    protected static Vector2 CellSize => Pictures.Get("item_m").Size * ScreenLayout.ScaleGUI;
 
     protected virtual MenuLayout Layout => new();
 
@@ -41,7 +41,7 @@ public abstract class StockMenu : SlidePopup
 
     protected sealed override void InitView(GuiView view)
     {
-        var panel = view.Part(CommonFunc.ScreenSize * Layout.Panel, (0.5, Layout.PanelY));
+        var panel = view.Part(ScreenLayout.ScreenSize * Layout.Panel, (0.5, Layout.PanelY));
         var backing = panel.Fill(PanelPicture);
         view.Bind(() => backing.ChangeMaterialTexture(Pictures.Get(PanelPicture)));
         panel.Fill("menu_panel_rim");
@@ -63,7 +63,7 @@ public abstract class StockMenu : SlidePopup
         var corner = Place.At(0, 0.5).Plus(column * CellSize.X, -row * CellSize.Y);
         var cell = list.Rows.Part(CellSize, corner, Anchor.LowerLeft);
         var (paper, ink) = stock.Num > 0 ? (Color.White, Color.White) : (SpentPaper, SpentInk);
-        list.Attach(cell.Fill("item_m").Tinted(paper), onTap).Named(CommonFunc.GetItemName(stock.Kind, stock.Id));
+        list.Attach(cell.Fill("item_m").Tinted(paper), onTap).Named(ItemNames.GetItemName(stock.Kind, stock.Id));
         cell.Picture("null", (0.5, 0.53)).Sized(CellSize * IconShare).Tinted(ink).ShowItem(stock.Kind, stock.Id);
 
         var tag = cell.Picture("menu_count_tag", Layout.CountAt);

@@ -39,5 +39,5 @@ public sealed class VisitableFarms
 
     // A negative friendship marks someone who is no friend, and whose logins are not the player's business.
     private static DateTime LastLogin(AvaconEntryUserInfo user) =>
-        CommonFunc.SetDateTime(user.Friendship < 0 ? "" : user.LastLoginDttm);
+        DateTexts.SetDateTime(user.Friendship < 0 ? "" : user.LastLoginDttm);
 }

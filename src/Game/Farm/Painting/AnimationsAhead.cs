@@ -30,7 +30,7 @@ internal sealed class AnimationsAhead
                 continue;
             }
 
-            var path = StoredFiles.PathOf(CommonFunc.CachePath(ItemPaths.AnimationFile(look.Folder, look.Name)));
+            var path = StoredFiles.PathOf(PicturePaths.CachePath(ItemPaths.AnimationFile(look.Folder, look.Name)));
             _reading[look.Name] = Task.Run(() => ReadFile(path));
         }
     }

@@ -55,8 +55,8 @@ internal sealed class FarmImageData : IFarmPainter
     {
         if (look.IsBuiltIn)
             return Assets.Animation(ItemPaths.BuiltInAnimation(look.Folder, look.Name));
-        var path = CommonFunc.CachePath(ItemPaths.AnimationFile(look.Folder, look.Name));
-        var clip = AnimationBundle.Read(CommonFunc.LoadBin(path));
+        var path = PicturePaths.CachePath(ItemPaths.AnimationFile(look.Folder, look.Name));
+        var clip = AnimationBundle.Read(UserFiles.LoadBin(path));
         if (clip is null)
             DebugLog.Error("error : unreadable animation:" + path);
         return clip;

@@ -56,8 +56,8 @@ internal sealed class FarmNoneAnimation : IFarmPainter
 
         if (GameData.GetRecycleMatTex(look.Name) is { } shared)
             return shared.Tex;
-        var path = CommonFunc.CachePath(file + ItemPaths.PictureExtension);
-        if (CommonFunc.ReadPng(path) is { } texture)
+        var path = PicturePaths.CachePath(file + ItemPaths.PictureExtension);
+        if (UserFiles.ReadPng(path) is { } texture)
             return GameData.AddRecycleMatTex(look.Name, texture).Tex;
         DebugLog.Error("error:file_not_found :" + path);
         return null;

@@ -50,7 +50,7 @@ public abstract class GatheringResult<TRow>(MainFarmBase parentBase) : ResultLis
     private void OnSale()
     {
         var (api, parameters) = SaleRequest();
-        Api.Call(api, parameters, OnSold, afterError: () => CommonFunc.ChangeScene(SceneName.MainFarm));
+        Api.Call(api, parameters, OnSold, afterError: () => SceneChanges.ChangeScene(SceneName.MainFarm));
     }
 
     private void OnSold(JsonObject answer)

@@ -31,7 +31,7 @@ public sealed class ShipmentResult(MainFarmBase farm) : GatheringResult<Shipment
 
     protected override void Write(GuiView plate, ShipmentInfo row)
     {
-        plate.Text(CommonFunc.GetItemName(row.Kind, row.Id), RowTextSize, (0.05, 0.75), Anchor.MiddleLeft);
+        plate.Text(ItemNames.GetItemName(row.Kind, row.Id), RowTextSize, (0.05, 0.75), Anchor.MiddleLeft);
         if (row.Kind == ItemKind.Animal)
         {
             Outcome.AddPicture(plate).ShowItem(row.Kind, row.Id);

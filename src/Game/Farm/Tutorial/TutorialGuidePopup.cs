@@ -43,7 +43,8 @@ public sealed class TutorialGuidePopup(float depth = 5, Color? rim = null, MainF
             text.Edged(edge);
 
         // The guide and the button stand before the window, at places of the screen.
-        var screen = view.Part(CommonFunc.ScreenSize, Place.Center.Plus(0, (0.5f - 0.647f) * CommonFunc.ScreenSize.Y));
+        var screen = view.Part(
+            ScreenLayout.ScreenSize, Place.Center.Plus(0, (0.5f - 0.647f) * ScreenLayout.ScreenSize.Y));
         screen.Nearer().Picture("parts_086", (0.157, 0.257), scale: 1.1f);
         screen.Button("button_022", (0.5, 0.2), "tap", OnYes, scale: 1.18f);
     }

@@ -21,7 +21,7 @@ public sealed class FarmCamera(MainFarmBase farm)
 
     /// <summary>The view may be no wider than the ground, nor than the display mode allows.</summary>
     private float LargestSize =>
-        Math.Min(_zoomMax, farm.BackLand.ScrollRect.Width / CommonFunc.ScreenSize.X * CommonFunc.ScreenSize.Y / 2);
+        Math.Min(_zoomMax, farm.BackLand.ScrollRect.Width / ScreenLayout.ScreenSize.X * ScreenLayout.ScreenSize.Y / 2);
 
     /// <summary>Whether the farm's view is set up: until then the camera stands where every scene starts.</summary>
     public bool IsSet => _initCameraSizeFlag;

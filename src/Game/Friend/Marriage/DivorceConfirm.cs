@@ -27,7 +27,7 @@ public sealed class DivorceConfirm(FriendDivorces divorces) : SlidePopup
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestCoupleDivorce ok");
         Hide();
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Shell.RiseMessagePop("離婚の申請をしました");
         divorces.Host.AfterDivorceApplied();
     }

@@ -36,10 +36,10 @@ public sealed class FriendBless(FriendBase parentBase) : SlidePopup
             Shell.LoadAndServerObjActive(false);
             DebugLog.Info("RequestBlessWedding ok");
             Hide();
-            CommonFunc.LoadScreenIndicator(true);
+            SceneChanges.LoadScreenIndicator(true);
             if (bless == Applaud)
                 Shell.RiseMessagePop("拍手して2人の前途を祝福しました！");
-        }, afterError: HideThen(() => CommonFunc.ChangeScene(SceneName.Title)));
+        }, afterError: HideThen(() => SceneChanges.ChangeScene(SceneName.Title)));
 
         // The list goes on to its next news while the answer is on its way.
         parentBase.FriendList.PopupHide = true;

@@ -53,7 +53,7 @@ public sealed class FriendDivorces(IDivorceHost host)
     public static void ToFriendList()
     {
         GameData.SetFriendKind(FriendKind.FriendList);
-        CommonFunc.ChangeScene(SceneName.Friend);
+        SceneChanges.ChangeScene(SceneName.Friend);
     }
 
     /// <summary>The way back to the profile, which leads on to the friend screen that it was reached from.</summary>
@@ -61,7 +61,7 @@ public sealed class FriendDivorces(IDivorceHost host)
     {
         GameData.SetHomeKind(HomeKind.Profile);
         GameData.SetProfileKind(ProfileKindFor(GameData.FriendKind));
-        CommonFunc.ChangeScene(SceneName.MyHome);
+        SceneChanges.ChangeScene(SceneName.MyHome);
     }
 
     public static ProfileKind ProfileKindFor(FriendKind kind) => kind switch

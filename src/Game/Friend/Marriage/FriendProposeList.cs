@@ -109,7 +109,7 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
         var sentTab = Kind == FriendPropKind.Apply;
         ui.CreateRequestTimeTexture("parts_140");
         var expiry = sentTab ? row.SendProposalExpiry : row.RecvProposalExpiry;
-        ui.CreateRequestTimeText(CommonFunc.GetRequestTime(expiry));
+        ui.CreateRequestTimeText(DateTexts.GetRequestTime(expiry));
         ui.CreateLoginLamp(Lamp.GetState(row.LastLoginDttm));
         ui.CreateFace(row.UserId, row.Avatar.Hash, (SexEnum)row.Sex);
         if (row.CoupleIdx != -1)
@@ -131,7 +131,7 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
         if (kind == Kind)
             return;
         GameData.SetFriendPropKind(kind);
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Refresh();
         Load();
     }
@@ -141,7 +141,7 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
     {
         var row = _userList[index];
         SoundPlayer.PlaySE("tap");
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Api.Call("user.get_contact", new() { ["tuid"] = row.UserId }, answer =>
         {
             Shell.LoadAndServerObjActive(false);

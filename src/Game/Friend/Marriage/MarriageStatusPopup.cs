@@ -34,7 +34,7 @@ public sealed class MarriageStatusPopup : SlidePopup
     protected override void InitView(GuiView view)
     {
         view.Picture("b_parts014", (0.5, 0.9), scale: 0.9f);
-        view.Frame("b_parts000", CommonFunc.ScreenSize * new Vector2(0.4f, 0.1f), (0.5, 0.8));
+        view.Frame("b_parts000", ScreenLayout.ScreenSize * new Vector2(0.4f, 0.1f), (0.5, 0.8));
         view.CloseButton((0.5, 0.15), () =>
         {
             Hide();
@@ -44,14 +44,14 @@ public sealed class MarriageStatusPopup : SlidePopup
         var statuses = Enum.GetValues<MarriageStatus>().Where(status => _scene != OwnStatus || status != 0).ToList();
         var list = view.Group("List");
         var entrySize = Pictures.Get("btn_cmn_001_0").Size;
-        var scale = EntryWidth * view.Width / (entrySize.X * CommonFunc.ScaleGUI);
-        var height = entrySize.Y * CommonFunc.ScaleGUI * scale;
+        var scale = EntryWidth * view.Width / (entrySize.X * ScreenLayout.ScaleGUI);
+        var height = entrySize.Y * ScreenLayout.ScaleGUI * scale;
         foreach (var (index, status) in statuses.Index())
         {
             // The column's middle stands half an entry above the window's.
             var at = Place.Center.Plus(0, statuses.Count * height / 2 - index * height);
             var entry = list.Button("btn_cmn_001", at, "tap", () => Pick(status), scale: scale);
-            list.Over(entry).Nearer().Text(CommonFunc.GetMarriageStatsuName(status), 48, Place.Center);
+            list.Over(entry).Nearer().Text(ItemNames.GetMarriageStatsuName(status), 48, Place.Center);
             list.Bind(() =>
             {
                 entry.ChangeTexture(status == SelectId ? GUI3DTextureBase.PressedLook : GUI3DTextureBase.NormalLook);

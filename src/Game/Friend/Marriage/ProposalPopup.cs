@@ -41,7 +41,7 @@ public abstract class ProposalPopup(IFriendHost host) : SlidePopup
         var plate = view.Picture("parts_017", (0.2, 0.7)).Sized(new Vector2(side, side));
         view.AddFace(plate, User.Id, User.Sex);
 
-        var inner = InnerSize * CommonFunc.ScreenSize;
+        var inner = InnerSize * ScreenLayout.ScreenSize;
         view.Frame("b_parts001", inner, InnerCenter);
         var onInner = view.Nearer();
         onInner.Text($"{User.Name}{Question}", 52, InnerCenter.Plus(0, 0.2f * inner.Y), color: QuestionColor).Plain();
@@ -108,7 +108,7 @@ public abstract class PendingProposalPopup(IFriendHost host) : ProposalPopup(hos
 {
     protected string Expiry { get; private set; } = "";
 
-    protected sealed override string Deadline => CommonFunc.GetRequestTime(Expiry);
+    protected sealed override string Deadline => DateTexts.GetRequestTime(Expiry);
 
     public void Disp(UserStatus partner, string proposalExpiry)
     {
@@ -148,7 +148,7 @@ public sealed class ProposeInviteConfirm(IFriendHost host) : PendingProposalPopu
     private void OnYes() => Send("friend.cancel_proposal", [], _ =>
     {
         DebugLog.Info("RequestFriendInviteCancel ok");
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Hide();
         Shell.RiseMessagePop("プロポーズを取り下げました");
         Host.ResetKindScene();
@@ -182,7 +182,7 @@ public sealed class ProposeRequest(IFriendHost host) : PendingProposalPopup(host
         {
             DebugLog.Info("RequestFriendRequestPropose ok");
             Hide();
-            CommonFunc.LoadScreenIndicator(true);
+            SceneChanges.LoadScreenIndicator(true);
             if (reply == Refuse)
             {
                 Shell.RiseMessagePop($"{User.Name}のプロポーズを断りました");

@@ -18,8 +18,8 @@ public sealed class ProposeResult : SlidePopup
         if (items.Count == 0)
             return "";
         var first = items[0];
-        var text = CommonFunc.GetItemName(first.Kind, first.Id, false, true) + " " +
-            CommonFunc.GetItemNum(first.Kind, first.Num);
+        var text = ItemNames.GetItemName(first.Kind, first.Id, false, true) + " " +
+            ItemNames.GetItemNum(first.Kind, first.Num);
         return text + (items.Count >= 2 ? "など" : "") + "\nをゲットしました";
     }
 
@@ -56,6 +56,6 @@ public sealed class ProposeResult : SlidePopup
     private static void OnMarriage()
     {
         GameData.SetFriendKind(FriendKind.FriendList);
-        CommonFunc.ChangeScene(SceneName.Friend);
+        SceneChanges.ChangeScene(SceneName.Friend);
     }
 }

@@ -31,7 +31,7 @@ public static class Wedding
             ?? new UserStatus { Id = summary.UserId, Name = summary.Name, Sex = summary.Sex };
         data.PropUserAvatar = summary.WearAvatar;
         data.SetFriendKind(FriendKind.ProposeShow);
-        CommonFunc.ChangeScene(SceneName.Friend);
+        SceneChanges.ChangeScene(SceneName.Friend);
     }
 
     /// <summary>By sex; between players of one sex the proposer is the husband.</summary>

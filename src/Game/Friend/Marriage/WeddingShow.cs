@@ -81,7 +81,7 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
         Api.Call("friend.list", [], GetRequestFriendUsers, afterError: () =>
         {
             GameData.SetFriendKind(FriendKind.FriendList);
-            CommonFunc.ChangeScene(SceneName.Friend);
+            SceneChanges.ChangeScene(SceneName.Friend);
         });
     }
 
@@ -187,7 +187,7 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
         _playing = true;
         LogPhase(Phase.Update);
         SoundPlayer.PlayBGM("wedding", 0, loopFlag: false);
-        CommonFunc.LoadScreenIndicator(false);
+        SceneChanges.LoadScreenIndicator(false);
         Shell.LoadMaskActive(false, false);
         Shell.ClearTips();
     }

@@ -54,7 +54,7 @@ public partial class FriendPresent
         InitSortBtn();
         Refresh();
         Shell.RequestUnloadUnusedAssets();
-        CommonFunc.LoadScreenIndicator(false);
+        SceneChanges.LoadScreenIndicator(false);
         Shell.LoadMaskActive(false);
     }
 
@@ -89,7 +89,7 @@ public partial class FriendPresent
         if (ActIdxList is not { } shown || position >= shown.Count)
             return;
         SoundPlayer.PlaySE("tap");
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         DebugLog.Info("OnListTap : " + position);
         (CursorId, CursorTab) = (position, CurrentTab.Tab);
         Ouid = TargetUser.Id;

@@ -9,7 +9,7 @@ public partial class FriendPresent
     private const int FrameSteps = 10;
 
     /// <summary>The strip's width that the plate along the top leaves open: 0.672 of the plate.</summary>
-    private static float DispAreaMainTab => 0.672f * Pictures.Get("b_window_002").Size.X * CommonFunc.ScaleGUI;
+    private static float DispAreaMainTab => 0.672f * Pictures.Get("b_window_002").Size.X * ScreenLayout.ScaleGUI;
 
     private DragList? _tabStrip;
     private DragList? _tabColumn;

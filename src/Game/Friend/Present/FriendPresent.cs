@@ -104,7 +104,7 @@ public partial class FriendPresent(IPresentHost host) : GuiScreen
     /// <summary>Asks for the possessions of the current tab, with the crops the first time of a showing.</summary>
     public virtual void GetServerAvatarItem()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         var id = CurrentTab.RequestBit;
         if (!_isInit && CurrentTab.Tab != WarehouseKind.Crop)
             id |= ItemTabs.Of(WarehouseKind.Crop)!.RequestBit;
@@ -176,7 +176,7 @@ public partial class FriendPresent(IPresentHost host) : GuiScreen
 
     private void GetRequestItemList(JsonObject answer)
     {
-        CommonFunc.LoadScreenIndicator(false);
+        SceneChanges.LoadScreenIndicator(false);
         UserData.SetApiGetItemCore(answer);
         var brand = !_isInit && PresentFunc.SetKindCropSpecial();
         _categoryKinds.Clear();

@@ -45,7 +45,7 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
         var goods = Goods.Of(_itemKind, _itemId);
         _itemNum = HeldCount();
         view.Text(DisplayName(goods?.Name ?? ""), 60, (0.5, 0.95), Anchor.UpperCenter).ShrunkToFit(0.9f * view.Width);
-        view.Frame("b_parts000", NamePlateScale * CommonFunc.ScreenSize * new Vector2(0.55f, 0.1f), (0.5, 0.85));
+        view.Frame("b_parts000", NamePlateScale * ScreenLayout.ScreenSize * new Vector2(0.55f, 0.1f), (0.5, 0.85));
         view.Picture("item_s", (0.25, 0.65)).ShowItem(_itemKind, _itemId);
 
         view.Text($"所持数 {_itemNum}", TextSize, (0.68, 0.75));
@@ -90,7 +90,7 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
         WarehouseKind.Item => UserData.Item.WithId(_itemId)?.NumValue ?? _itemNum,
         WarehouseKind.Interior => UserData.HaveInterior.WithId(_itemId)?.NumValue ?? _itemNum,
         WarehouseKind.Product when _productRank is < ProductRankEnum.B or > ProductRankEnum.S => _itemNum,
-        _ => CommonFunc.GetHaveItemNum(_itemKind, _itemId),
+        _ => ItemValues.GetHaveItemNum(_itemKind, _itemId),
     };
 
     private string Explanation(Goods? goods) => _kind == WarehouseKind.Avatar

@@ -11,7 +11,7 @@ public static class PresentInterval
 
     /// <summary>The first line of the other screens' toast.</summary>
     public static string OncePerInterval =>
-        $"プレゼントは1ユーザ{CommonFunc.ChangeSecondToHMSTime(AppDefine.PRESENT_INTERVAL_TIME)}につき1回までしかできません\n";
+        $"プレゼントは1ユーザ{DateTexts.ChangeSecondToHMSTime(AppDefine.PRESENT_INTERVAL_TIME)}につき1回までしかできません\n";
 
     /// <summary>
     /// Opens the present screen when a present may go now; otherwise tells the minutes left and, when HP may pay for

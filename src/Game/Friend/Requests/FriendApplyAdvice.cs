@@ -50,21 +50,21 @@ public sealed class FriendApplyAdvice(FriendBase parentBase) : SlidePopup
         }
 
         var login = view.Over(view.Picture("parts_a003", (0.7, 0.71), scale: PlateScale)).Nearer();
-        login.Text(CommonFunc.GetLastLoginTimeText(u.LastLoginDttm), 44, Place.At(0.7289, 0.5));
+        login.Text(DateTexts.GetLastLoginTimeText(u.LastLoginDttm), 44, Place.At(0.7289, 0.5));
         var birth = view.Over(view.Picture("parts_a005", (0.7, 0.604), scale: PlateScale)).Nearer();
         var (year, month, day) = Birthday(u.BirthDttm);
         var shown = u.BirthPublic == 1 ? $"{year:0000}/{month:00}/{day:00}" : $"{month:00}/{day:00}";
         birth.Text(shown, 48, Place.At(0.7289, 0.758));
         var date = new DateTime(Math.Max(1, year), Math.Max(1, month), Math.Max(1, day));
-        var sign = CommonFunc.GetConstellationKind(date);
-        birth.Text(CommonFunc.GetgetConstellationName(sign), 52, Place.At(0.7289, 0.2741));
+        var sign = DateTexts.GetConstellationKind(date);
+        birth.Text(DateTexts.GetgetConstellationName(sign), 52, Place.At(0.7289, 0.2741));
         var good = view.Over(view.Picture("parts_a004", (0.7, 0.496))).Nearer();
         good.Text($"{u.GoodNum}", 52, Place.At(0.75, 0.5));
 
         var greeting = string.IsNullOrEmpty(u.Comment) ? ListUI.DefaultComment : u.Comment;
         if (greeting.Length > GreetingUnits)
-            greeting = CommonFunc.CutToUnits(greeting, GreetingUnits) + "…";
-        var boxSize = CommonFunc.ScreenSize * new Vector2(0.4f, 0.22f);
+            greeting = TextCutting.CutToUnits(greeting, GreetingUnits) + "…";
+        var boxSize = ScreenLayout.ScreenSize * new Vector2(0.4f, 0.22f);
         var box = view.Frame("greetingCommentBG", boxSize, (0.7, 0.32));
         view.Over(box).Nearer().Text(greeting, 40, Place.Center, align: TextAlignment.Left).Plain()
             .Wrapped(MathF.Floor(boxSize.X * 0.97f));
@@ -82,7 +82,7 @@ public sealed class FriendApplyAdvice(FriendBase parentBase) : SlidePopup
     /// <summary>Year, month and day of a date text; the parts that it lacks are 0.</summary>
     private static (int Year, int Month, int Day) Birthday(string text)
     {
-        var parts = CommonFunc.SplitDateTime(text);
+        var parts = DateTexts.SplitDateTime(text);
         return (parts[0], parts[1], parts[2]);
     }
 
@@ -100,7 +100,7 @@ public sealed class FriendApplyAdvice(FriendBase parentBase) : SlidePopup
 
     private void OnYes()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         DebugLog.Info("OnYes : 0");
         Destinations.Profile(_userStatus.Id);
     }
@@ -111,13 +111,13 @@ public sealed class FriendApplyAdvice(FriendBase parentBase) : SlidePopup
         DebugLog.Info("RequestFriendUserRequest ok");
         Hide();
         parentBase.FriendList.SetActive(false);
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Shell.RiseMessagePop("友達申請しました。OKをもらえると友達リストに追加されます");
         GameData.SetFriendKind(FriendKind.Search);
         parentBase.FriendSearch.Restart();
     }, afterError: () =>
     {
         Hide();
-        CommonFunc.ChangeScene(SceneName.Friend);
+        SceneChanges.ChangeScene(SceneName.Friend);
     });
 }

@@ -90,7 +90,7 @@ public sealed class FriendApplyReply(FriendBase parentBase) : ListBase(parentBas
             return;
         SoundPlayer.PlaySE("tap");
         DebugLog.Info($"OnTab : {(int)kind}");
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         GameData.SetFriendApplyKind(kind);
         Refresh();
         Load();

@@ -44,7 +44,7 @@ public abstract class RequestPopup(IRequestHost host) : SlidePopup
         {
             Hide();
             if (host.ReloadScene is { } scene)
-                CommonFunc.ChangeScene(scene);
+                SceneChanges.ChangeScene(scene);
         });
     }
 
@@ -53,7 +53,7 @@ public abstract class RequestPopup(IRequestHost host) : SlidePopup
         Shell.HideLoading();
         DebugLog.Info(AnsweredLog);
         Hide();
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Shell.RiseMessagePop(toast);
         host.AfterRequest(step);
     }

@@ -84,7 +84,7 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
         _keyBoard = KeyboardField.Create(view, OnTyped);
         _keyBoard.WhenCanceled = CanceledText.Taken;
 
-        var screen = CommonFunc.ScreenSize;
+        var screen = ScreenLayout.ScreenSize;
         view.Frame("b_parts027", screen * new Vector2(0.8f, 0.35f), (0.5, 0.7));
         view.Frame("b_parts027", screen * new Vector2(0.8f, 0.25f), (0.5, 0.27));
         var front = view.Nearer();
@@ -97,7 +97,7 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
         AddValue(front, "button_277", (0.0754, 0.6367), BKind.MarriageLevel, " 付近");
         AddValue(front, "button_276", (0.5352, 0.6367), BKind.FarmLevel, " 付近");
         var kState = Label(front, "button_konkatuSituation", (0.0784, 0.5544), () => TempkState != "");
-        var kStatePlate = Plate(front, kState, () => CommonFunc.GetMarriageStatsuName(Status(TempkState)));
+        var kStatePlate = Plate(front, kState, () => ItemNames.GetMarriageStatsuName(Status(TempkState)));
         kStatePlate.Named("plateKState").OnTap("tap", OnEditKState);
         front.Button("button_361", (0.5708, 0.4671), "tap", OnSearch, Anchor.MiddleLeft, scale: 0.8f);
 
@@ -213,9 +213,9 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
         DebugLog.Info($"keyboard text : {text}");
         var (b, c) = _editing;
         if (b != BKind.MAXNUM)
-            text = CommonFunc.CutToUnits(text, ValueLimits[b]);
+            text = TextCutting.CutToUnits(text, ValueLimits[b]);
         else if (c != CKind.MAXNUM)
-            text = CommonFunc.CutToUnits(text, TextLimits[c]);
+            text = TextCutting.CutToUnits(text, TextLimits[c]);
         if (b != BKind.MAXNUM)
         {
             var number = int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);

@@ -53,10 +53,10 @@ public sealed class FriendNumAddPopup : SlidePopup
         {
             Shell.HideLoading();
             DebugLog.Info("RequestAddFriendSpace ok");
-            CommonFunc.LoadScreenIndicator(true);
+            SceneChanges.LoadScreenIndicator(true);
             _reload();
             Shell.RiseMessagePop($"友達リストの友達枠を{bought}つ購入しました");
-        }, afterError: () => CommonFunc.ChangeScene(SceneName.Friend));
+        }, afterError: () => SceneChanges.ChangeScene(SceneName.Friend));
         Hide();
     }
 }

@@ -4,7 +4,7 @@ namespace Wendra.Game.Gui.Common;
 public static class MainCamera
 {
     /// <summary>The camera size at which one world unit is one pixel: half the screen's height.</summary>
-    public static float CameraSize => CommonFunc.ScreenSize.Y / 2;
+    public static float CameraSize => ScreenLayout.ScreenSize.Y / 2;
 
     public static Camera GetMainCamera() => Stage.Current.Camera;
 

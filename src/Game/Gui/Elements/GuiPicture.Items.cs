@@ -7,10 +7,10 @@ namespace Wendra.Game.Gui.Elements;
 public abstract partial class GuiPicture
 {
     public void SetCropTexture(int id, TextureSizeKind size, CropRankEnum rank) =>
-        ShowItem(CommonFunc.GetCropTexturePath(id, size, rank, false));
+        ShowItem(PicturePaths.GetCropTexturePath(id, size, rank, false));
 
     public void SetProductTexture(int id, TextureSizeKind size, ProductRankEnum rank) =>
-        ShowItem(CommonFunc.GetProductTexturePath(id, size, rank, false));
+        ShowItem(PicturePaths.GetProductTexturePath(id, size, rank, false));
 
     public void SetInteriorTexture(int id, TextureSizeKind size) => ShowItem(ItemKind.Interior, id, size);
 
@@ -20,7 +20,7 @@ public abstract partial class GuiPicture
     /// <summary>Shows the picture of a thing of any kind; a kind that has none changes nothing.</summary>
     public void ShowItem(ItemKind kind, int id, TextureSizeKind size = TextureSizeKind.S, int subId = 0)
     {
-        if (CommonFunc.ItemPicturePath(kind, id, size, subId) is { } path)
+        if (PicturePaths.ItemPicturePath(kind, id, size, subId) is { } path)
             ShowItem(path);
     }
 
@@ -42,14 +42,14 @@ public abstract partial class GuiPicture
 
     private static Texture? CachedItem(string path)
     {
-        string file = CommonFunc.CachePath(path + ItemPaths.PictureExtension);
+        string file = PicturePaths.CachePath(path + ItemPaths.PictureExtension);
         if (!File.Exists(file))
         {
             DebugLog.Error("url error:" + file);
             return null;
         }
 
-        var texture = CommonFunc.ReadPng(file);
+        var texture = UserFiles.ReadPng(file);
         if (texture is null)
             DebugLog.Info("none:" + file);
         return texture;

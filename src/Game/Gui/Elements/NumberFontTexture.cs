@@ -23,7 +23,7 @@ public sealed class NumberFontTexture(string font) : Component
         OnClear();
         string text = number > 0 ? number.ToString(CultureInfo.InvariantCulture) : "";
         text = text.PadLeft(Math.Max(0, digits), '0');
-        var size = _digitPictures[0].Size * CommonFunc.ScaleGUI * scale;
+        var size = _digitPictures[0].Size * ScreenLayout.ScaleGUI * scale;
         var center = anchor.ToCenter(size with { X = size.X * text.Length });
         foreach (var (index, digit) in text.Index())
         {
@@ -43,7 +43,7 @@ public sealed class NumberFontTexture(string font) : Component
     public void OnClear()
     {
         foreach (var quad in _listBase)
-            CommonFunc.ParentCancelAndDelete(quad.Owner);
+            SceneObjects.ParentCancelAndDelete(quad.Owner);
         _listBase.Clear();
     }
 }

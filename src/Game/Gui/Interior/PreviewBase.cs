@@ -26,7 +26,7 @@ public sealed class PreviewBase : Component
     private int _layer;
 
     /// <summary>What the user card gives as the room's size, before <see cref="CardScale"/>.</summary>
-    public static Vector2 CardRoom => new Vector2(1.33f, 1.335f) * CommonFunc.ScreenSize;
+    public static Vector2 CardRoom => new Vector2(1.33f, 1.335f) * ScreenLayout.ScreenSize;
 
     public float ViewWidth { get; private set; }
     public float ViewHeight { get; private set; }
@@ -59,7 +59,7 @@ public sealed class PreviewBase : Component
             if (kind != InteriorCategory.None && row.Category != kind)
                 continue;
             if (HolderOf(row.Category, item.FieldId) is { } holder)
-                CommonFunc.SetInteriorObjectCore(holder, item.InteriorId, row.Category);
+                FigureObjects.SetInteriorObjectCore(holder, item.InteriorId, row.Category);
             else if (row.Category is not (InteriorCategory.None or InteriorCategory.Avatar))
                 DebugLog.Warning($"interior preview : no slot {item.FieldId} for {item.InteriorId}");
         }
@@ -88,7 +88,7 @@ public sealed class PreviewBase : Component
         var room = new GuiView(InteriorParent, _layer, 0, "Room");
         InteriorTopListBase = room.Picture("interia_init_bg", Place.Center, scale: scale * BackgroundRatio)
             .Named("interiorTopListBase");
-        var itemScale = CommonFunc.ScaleGUI * scale;
+        var itemScale = ScreenLayout.ScaleGUI * scale;
         var (w, h) = (ViewWidth, ViewHeight);
         var c = InteriorParent.Position;
         _frameObj = Holder("frameObj", c, Vector2.Zero, InteriorDepth.Frame);
@@ -106,7 +106,7 @@ public sealed class PreviewBase : Component
             Holder(name + i, c + new Vector3(0, y, 0), new(x, 0), InteriorDepths.DepthOf(kind, i));
 
         AnimControl Holder(string name, Vector3 at, Vector2 offset, InteriorDepth depth)
-            => CommonFunc.CreateInteriorObject(
+            => FigureObjects.CreateInteriorObject(
                 at, offset, InteriorDepths.CalcDepth(depth), itemScale, InteriorParent, name, _layer);
     }
 

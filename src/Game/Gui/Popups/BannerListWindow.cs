@@ -45,7 +45,7 @@ public sealed class BannerListWindow : SlidePopup
         front.Picture("parts_096_6", (0.5, 0.9431));
         front.CloseButton((0.5, 0.14), OnEnd, scale: 1.15f);
 
-        var area = view.AtDepth(ListDepth).Part(CommonFunc.ScreenSize * ListShare, (0.5, 0.5468));
+        var area = view.AtDepth(ListDepth).Part(ScreenLayout.ScreenSize * ListShare, (0.5, 0.5468));
         var placeholder = Pictures.Get("banner_null");
         var list = DragList.Create(area, new() { Background = "parts_052", MarksOn = area.AtDepth(FrameDepth) });
         list.Fill(
@@ -85,7 +85,7 @@ public sealed class BannerListWindow : SlidePopup
 
         // A tapped notice turns the indicator until its text has come; one opened with the list does not.
         if (banner is { Link: LinkKind.Notice, LinkParam: not NoParam })
-            CommonFunc.LoadScreenIndicator(true);
+            SceneChanges.LoadScreenIndicator(true);
         Follow(banner);
     }
 
@@ -102,7 +102,7 @@ public sealed class BannerListWindow : SlidePopup
                     "notice.text",
                     new() { ["id"] = banner.LinkParam, ["list"] = 1 },
                     GetRequestNoticeInfo,
-                    afterError: () => CommonFunc.ChangeScene(SceneName.Notice));
+                    afterError: () => SceneChanges.ChangeScene(SceneName.Notice));
                 break;
             default:
                 LinkDispatcher.Follow(banner);

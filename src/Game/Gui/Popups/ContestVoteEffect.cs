@@ -31,7 +31,7 @@ public sealed class ContestVoteEffect : GuiScreen
     {
         _yellEffect = AnimControl.InstantiateAnimation(PathDefine.APREFAB_BONUS_GET);
         view.Put(_yellEffect.Owner, Place.Center.Plus(_place.Position.X, _place.Position.Y));
-        _yellEffect.Owner.Scale *= CommonFunc.ScaleGUI * Enlargement;
+        _yellEffect.Owner.Scale *= ScreenLayout.ScaleGUI * Enlargement;
         _yellEffect.Play();
         LogPhase(Phase.Update);
     }

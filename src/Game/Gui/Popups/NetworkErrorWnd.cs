@@ -3,9 +3,6 @@ namespace Wendra.Game.Gui.Popups;
 /// <summary>Asks whether to try again or to go back to the title when a server cannot be reached.</summary>
 public sealed class NetworkErrorWnd() : AlertWindow(0.50375f, 0.50875f)
 {
-    public const string NoNetwork = "ネットワークに接続されていません\n";
-    public const string Choices = "リトライする場合は「はい」\nタイトルへ戻る場合は「いいえ」\nを押してください";
-
     private List<Failure> _failures = [];
     private string _explain = "";
 
@@ -40,7 +37,7 @@ public sealed class NetworkErrorWnd() : AlertWindow(0.50375f, 0.50875f)
     {
         (var answered, _failures) = (_failures, []);
         Hide();
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         return answered;
     }
 

@@ -10,7 +10,7 @@ public abstract class LevelShow : SlidePopup
     /// <summary>Plays the show. The callback runs once, after its window has gone.</summary>
     public void StartShow(Action onClosed)
     {
-        CommonFunc.LoadScreenIndicator(false);
+        SceneChanges.LoadScreenIndicator(false);
         Shell.LoadMaskActive(false, false);
         Shell.ClearTips();
         ShortMenuFunc.SetShortMenuActive(false, ShortMenuFunc.WholeBar);
@@ -30,7 +30,7 @@ public abstract class LevelShow : SlidePopup
             yield return Wait.Frame;
         }
 
-        CommonFunc.ParentCancelAndDelete(animation.Owner);
+        SceneObjects.ParentCancelAndDelete(animation.Owner);
     }
 
     /// <summary>What comes before the window.</summary>

@@ -29,7 +29,7 @@ public sealed class AvatarFigure
     /// <summary>Dresses the figure in a user's worn set.</summary>
     public void Show(int userId, SexEnum sex, UserWearAvatar worn)
     {
-        _panel.Tinted(CommonFunc.GetSexBGColor(sex));
+        _panel.Tinted(SceneObjects.GetSexBGColor(sex));
         Face.SetUserAvatarTexture(userId, worn.Hash, TextureSizeKind.M, sex);
         Dress(worn);
     }
@@ -37,14 +37,14 @@ public sealed class AvatarFigure
     /// <summary>Puts on the decorations alone, where the picture of the worn set is already there.</summary>
     public void Dress(UserWearAvatar worn)
     {
-        CommonFunc.SetAvatarObject(_back, worn.ItemIds, AvatarCategoryEnum.Back);
-        CommonFunc.SetAvatarObject(_front, worn.ItemIds, AvatarCategoryEnum.Front);
+        FigureObjects.SetAvatarObject(_back, worn.ItemIds, AvatarCategoryEnum.Back);
+        FigureObjects.SetAvatarObject(_front, worn.ItemIds, AvatarCategoryEnum.Front);
     }
 
     private static AnimControl Holder(GuiView view, float decoration)
     {
         var holder = AnimControl.Create();
-        view.Put(holder.Owner, Place.Center).Scale *= decoration * CommonFunc.ScaleGUI;
+        view.Put(holder.Owner, Place.Center).Scale *= decoration * ScreenLayout.ScaleGUI;
         return holder;
     }
 }

@@ -196,7 +196,7 @@ public sealed class DragList : Component
     {
         if (_isDraged)
             return false;
-        CommonFunc.SetClipBoard(text);
+        DeviceServices.SetClipBoard(text);
         return true;
     }
 
@@ -208,7 +208,7 @@ public sealed class DragList : Component
         if (!_isImpact || _impact == 0)
             return;
         MoveTo(Offset + _impact);
-        _impact = MathF.CopySign(Math.Max(0, Math.Abs(_impact) - CommonFunc.ScaleGUI), _impact);
+        _impact = MathF.CopySign(Math.Max(0, Math.Abs(_impact) - ScreenLayout.ScaleGUI), _impact);
         CheckEnd();
     }
 

@@ -115,7 +115,7 @@ public abstract class GuiScreen : Component
     /// <summary>Adds what every screen of a kind has, and returns the area that the screen itself fills.</summary>
     protected virtual GuiView Prepare(GuiView screen) => screen;
 
-    protected virtual void OnOpened() => CommonFunc.LoadScreenIndicator(false);
+    protected virtual void OnOpened() => SceneChanges.LoadScreenIndicator(false);
 
     /// <summary>Runs when a shown screen is hidden, but not when its scene ends.</summary>
     protected virtual void OnClosed()

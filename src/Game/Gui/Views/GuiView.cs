@@ -16,7 +16,7 @@ public sealed class GuiView
 
     /// <summary>Makes a view of the whole screen on a new object.</summary>
     public GuiView(SceneObject? parent, int layer, float depth, string name = "GUI")
-        : this(new SceneObject(name, parent), Rect.Around(Vector2.Zero, CommonFunc.ScreenSize), layer, depth, [])
+        : this(new SceneObject(name, parent), Rect.Around(Vector2.Zero, ScreenLayout.ScreenSize), layer, depth, [])
     {
     }
 
@@ -55,13 +55,13 @@ public sealed class GuiView
 
     /// <summary>A picture with several looks, such as a tab.</summary>
     public GUI3DTextureBase Picture(Texture[] looks, Place at, Anchor anchor = Anchor.MiddleCenter, float scale = 1) =>
-        Put(GUI3DTextureBase.Instantiate(Root, looks, CommonFunc.ScaleGUI * scale), at, anchor);
+        Put(GUI3DTextureBase.Instantiate(Root, looks, ScreenLayout.ScaleGUI * scale), at, anchor);
 
     /// <summary>A picture stretched over the whole view.</summary>
     public GUI3DTextureBase Fill(string name) => Picture(name, Place.Center).Sized(Size);
 
     public GUI2DSpriteBase Sprite(string name, Place at, Anchor anchor = Anchor.MiddleCenter, float scale = 1) =>
-        Put(GUI2DSpriteBase.Instantiate(Root, Pictures.Get(name), CommonFunc.ScaleGUI * scale), at, anchor);
+        Put(GUI2DSpriteBase.Instantiate(Root, Pictures.Get(name), ScreenLayout.ScaleGUI * scale), at, anchor);
 
     /// <summary>A button of "name_0", "name_1"... that looks pressed under the finger and acts on release.</summary>
     public GUI3DTextureBase Button(
@@ -104,7 +104,7 @@ public sealed class GuiView
     /// <summary>A window, bar or panel of a size in pixels. The scale applies to its corners.</summary>
     public WindowFrame Frame(
         string name, Vector2 size, Place at, Anchor anchor = Anchor.MiddleCenter, float scale = 1) =>
-        Put(WindowFrame.Instantiate(Root, name, size, CommonFunc.ScaleGUI * scale), at, anchor);
+        Put(WindowFrame.Instantiate(Root, name, size, ScreenLayout.ScaleGUI * scale), at, anchor);
 
     /// <summary>A medallion astride the top edge of a window.</summary>
     public void Crest(string name) => Picture(name, Place.At(0.5, 1).Plus(0, CrestLift));
@@ -112,7 +112,7 @@ public sealed class GuiView
     /// <summary>A dark cover just behind the view that keeps touches from everything further back.</summary>
     public GUI3DTextureBase Curtain(bool farm = false)
     {
-        var curtain = Picture("black_alpha", Place.Center).Sized(CommonFunc.GetScreenCurtain(farm));
+        var curtain = Picture("black_alpha", Place.Center).Sized(ScreenLayout.GetScreenCurtain(farm));
         curtain.Owner.LocalPosition = new Vector3(0, 0, _depth + DepthStep / 10);
         return curtain.Named("Curtain").Solid();
     }

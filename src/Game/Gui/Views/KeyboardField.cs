@@ -112,5 +112,5 @@ public sealed class KeyboardField : Component
 
     protected override void OnDestroy() => Close();
 
-    private string Cut(string text) => MaxLength <= 0 ? text : CommonFunc.CutToUnits(text, MaxLength);
+    private string Cut(string text) => MaxLength <= 0 ? text : TextCutting.CutToUnits(text, MaxLength);
 }

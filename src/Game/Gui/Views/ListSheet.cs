@@ -32,7 +32,7 @@ public static class ListSheet
 
     /// <summary>The area under the title bar. Its width is a fraction of the screen's.</summary>
     public static GuiView Panel(GuiView window, float width) =>
-        window.Part(CommonFunc.ScreenSize * new Vector2(width, ListHeight), (0.5, 0.5468));
+        window.Part(ScreenLayout.ScreenSize * new Vector2(width, ListHeight), (0.5, 0.5468));
 
     /// <summary>
     /// The title bar, with an ornament at one end of the words and its mirror image at the other. The words shrink to
@@ -42,8 +42,8 @@ public static class ListSheet
         bool mirrorsLeft = false, float? wrapShare = null)
     {
         var at = Place.At(0.5, 0.9431);
-        var corner = AppTextureData.BordersOf(Window).Left * CommonFunc.ScaleGUI;
-        var height = Pictures.Get(TitleBar).Size.Y * CommonFunc.ScaleGUI;
+        var corner = AppTextureData.BordersOf(Window).Left * ScreenLayout.ScaleGUI;
+        var height = Pictures.Get(TitleBar).Size.Y * ScreenLayout.ScaleGUI;
         window.Frame(TitleBar, new Vector2(window.Width - 2 * TitleInset * corner, height), at);
         var text = window.Text(title, size, at);
         var words = window.Over(wrapShare is { } share

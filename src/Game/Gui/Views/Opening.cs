@@ -16,7 +16,7 @@ public sealed record Opening(string[] Names, string? Stretched = null, Vector2 S
     {
         Pictures.Foresee(Names);
         if (Stretched is { } name)
-            Pictures.Foresee(name, CommonFunc.ScreenSize * Share);
+            Pictures.Foresee(name, ScreenLayout.ScreenSize * Share);
     }
 
     public void LetGo()

@@ -34,7 +34,7 @@ public abstract class SlidePopup : GuiScreen
     protected sealed override (int Layer, float Depth) Plane => (Shape.Layer, Shape.Depth);
 
     /// <summary>The offset at which a slide starts and ends.</summary>
-    private float InitPosY => -(Shape.Travel ?? (Shape.Height + 1) / 2) * CommonFunc.ScreenSize.Y;
+    private float InitPosY => -(Shape.Travel ?? (Shape.Height + 1) / 2) * ScreenLayout.ScreenSize.Y;
 
     /// <summary>Builds the view afresh and rises. The callback runs once, after the pop-up has gone.</summary>
     public void Open(Action? onClosed = null)
@@ -152,7 +152,7 @@ public abstract class SlidePopup : GuiScreen
         MoveWindow(Math.Min(y, 0));
         if (IsLeaving && y <= InitPosY)
         {
-            CommonFunc.LoadScreenIndicator(false);
+            SceneChanges.LoadScreenIndicator(false);
             SetActive(false);
         }
         else if (!IsLeaving && y > 0)
@@ -174,7 +174,7 @@ public abstract class SlidePopup : GuiScreen
         else if (_zoom < 0 && scale <= 0)
         {
             _window?.Scale = Vector2.One;
-            CommonFunc.LoadScreenIndicator(false);
+            SceneChanges.LoadScreenIndicator(false);
             SetActive(false);
         }
         else

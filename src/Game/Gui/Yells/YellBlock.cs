@@ -39,7 +39,7 @@ public sealed class YellBlock
         Func<int?> offeredOwner, Action<Vector2> onYell, Action onRecover)
     {
         var block = new YellBlock(contest);
-        var size = Pictures.Looks("button_216")[0].Size * CommonFunc.ScaleGUI;
+        var size = Pictures.Looks("button_216")[0].Size * ScreenLayout.ScaleGUI;
         // On a root of its own: hiding it must not hide the screen it stands on, such as the own board's thread.
         var spot = view.Group("Yells").Part(size, at);
 
@@ -51,7 +51,7 @@ public sealed class YellBlock
         var recover = spot.Group("Recover");
         recover.Fill("null").Named("yellRecoverBtn").OnTap("tap", onRecover);
         recover.Put(AnimControl.InstantiateAnimation(RecoverAnimation).Owner, (0.5, 0.6)).Scale *=
-            CommonFunc.ScaleGUI * 1.05f;
+            ScreenLayout.ScaleGUI * 1.05f;
 
         block.AddScore(spot.Over(spot.Nearer().Picture(CountPlate, (0.5, 0.1), Anchor.UpperCenter, CountScale)));
         view.Bind(() =>

@@ -38,7 +38,7 @@ public sealed class YellLevelNotice(YellPopups set) : SlidePopup
         view.Button("button_118", (0.5, 0.12), "back", () =>
         {
             // Turns until the window has left the screen.
-            CommonFunc.LoadScreenIndicator(true);
+            SceneChanges.LoadScreenIndicator(true);
             Hide();
         });
     }

@@ -45,7 +45,7 @@ public sealed class YellRecover(YellPopups set) : SlidePopup
         view.Button("button_023", (0.25, 0.15), _noSound, () =>
         {
             if (_noSound is not null)
-                CommonFunc.LoadScreenIndicator(true);
+                SceneChanges.LoadScreenIndicator(true);
             Close();
         });
     }
@@ -80,7 +80,7 @@ public sealed class YellRecover(YellPopups set) : SlidePopup
         DebugLog.Info("RequestVoteYellRecover ok");
         _contest.Ticket = answer.Int("ticket", _contest.Ticket);
         // Turns until the window has left the screen.
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Shell.RiseMessagePop($"{Lead}エールを回復しました");
         Close();
     }

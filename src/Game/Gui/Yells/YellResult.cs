@@ -58,8 +58,8 @@ public class YellResult(YellPopups set) : SlidePopup
     public static string ItemLine(ItemInfo item)
     {
         var isCurrency = item.Kind is ItemKind.Money or ItemKind.Gold or ItemKind.PaidDiamond;
-        var name = isCurrency ? "" : CommonFunc.GetItemName(item.Kind, item.Id, is_easy_rank: true);
-        return name + CommonFunc.GetItemNum(item.Kind, item.Num) + "\n";
+        var name = isCurrency ? "" : ItemNames.GetItemName(item.Kind, item.Id, is_easy_rank: true);
+        return name + ItemNames.GetItemNum(item.Kind, item.Num) + "\n";
     }
 
     private void AddFaces(GuiView view)

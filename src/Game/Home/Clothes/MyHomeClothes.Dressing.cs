@@ -80,7 +80,7 @@ public sealed partial class MyHomeClothes
         ShowDecorations();
         SetSeriesList(false);
         Refresh();
-        CommonFunc.LoadScreenIndicator(false);
+        SceneChanges.LoadScreenIndicator(false);
         Shell.RequestUnloadUnusedAssets();
     }
 
@@ -124,9 +124,9 @@ public sealed partial class MyHomeClothes
         var worn = (Dressing.Decoration(WearAvatar.ItemIds, AvatarCategoryEnum.Back),
             Dressing.Decoration(WearAvatar.ItemIds, AvatarCategoryEnum.Front));
         if (worn.Item1 != _shownDecorations.Back && _avatarObjBG is { } back)
-            CommonFunc.SetAvatarObject(back, WearAvatar.ItemIds, AvatarCategoryEnum.Back);
+            FigureObjects.SetAvatarObject(back, WearAvatar.ItemIds, AvatarCategoryEnum.Back);
         if (worn.Item2 != _shownDecorations.Front && _avatarObjFT is { } front)
-            CommonFunc.SetAvatarObject(front, WearAvatar.ItemIds, AvatarCategoryEnum.Front);
+            FigureObjects.SetAvatarObject(front, WearAvatar.ItemIds, AvatarCategoryEnum.Front);
         _shownDecorations = worn;
     }
 }

@@ -28,7 +28,7 @@ public sealed partial class MyHomeClothes
     private void Leave(SelectScene scene)
     {
         StopGlides();
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         if (!IsChanged)
         {
             Ways[scene]();
@@ -41,7 +41,7 @@ public sealed partial class MyHomeClothes
     /// <summary>Always asks; declining puts the entry outfit back.</summary>
     private void OnSave()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         parentBase.MyClothesConfirm.Disp(SelectScene.None, RestoreEntryOutfit);
     }
 
@@ -68,7 +68,7 @@ public sealed partial class MyHomeClothes
         if (GameData.TutorialKindId == TutorialQuestKind.Cloeth)
             IsTutorialSaved = true;
         TutorialCursorUpdate();
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         parentBase.MyClothesConfirm.Hide();
         if (Ways.TryGetValue(sceneId, out var way))
         {

@@ -31,7 +31,7 @@ public sealed partial class MyHomeClothes
         [ButtonKind.Matching] = "button_403",
     };
 
-    private static Vector2 Screen => CommonFunc.ScreenSize;
+    private static Vector2 Screen => ScreenLayout.ScreenSize;
 
     private DragList? _tabColumn;
     private DragList? _cells;
@@ -131,8 +131,8 @@ public sealed partial class MyHomeClothes
     private void AddHeader(GuiView header)
     {
         // The sort button stands a tenth of its width in, the search a twentieth of the bar right of it.
-        var sort = Pictures.Get("button_390_0").Size.X * CommonFunc.ScaleGUI * SortScale;
-        var search = Pictures.Get("button_408_2").Size.X * CommonFunc.ScaleGUI;
+        var sort = Pictures.Get("button_390_0").Size.X * ScreenLayout.ScaleGUI * SortScale;
+        var search = Pictures.Get("button_408_2").Size.X * ScreenLayout.ScaleGUI;
         var at = Place.At(0, 0.45).Plus(0.6f * sort, 0);
         Controls.Add(header, at, 0.4f * sort + 0.05f * header.Width + 0.5f * search);
 
@@ -147,7 +147,7 @@ public sealed partial class MyHomeClothes
         var panel = view.Fill("parts_014").Sized(size).Named("AvatarPanel");
         panel.Aligned(Anchor.MiddleCenter, view.Point((0.8336, 0.5117)));
         panel.OnTap("tap", OnAvatarTap);
-        view.Bind(() => panel.Tinted(CommonFunc.GetSexBGColor(Player.Sex)));
+        view.Bind(() => panel.Tinted(SceneObjects.GetSexBGColor(Player.Sex)));
         var figure = view.Over(panel);
 
         // What lies behind the figure fills the panel's width.
@@ -169,7 +169,7 @@ public sealed partial class MyHomeClothes
         AnimControl Holder(GuiView at)
         {
             var holder = at.Put(AnimControl.Create().Owner, Place.Center);
-            holder.Scale *= CommonFunc.ScaleGUI * AvatarScale;
+            holder.Scale *= ScreenLayout.ScaleGUI * AvatarScale;
             return holder.Get<AnimControl>()!;
         }
     }
@@ -198,7 +198,7 @@ public sealed partial class MyHomeClothes
         var at = Place.At(0.0211, 0.4703).Plus(0, -0.4457f * header.Height);
         var tabs = view.Part(new Vector2(TabAreaWidth, AreaHeight) * Screen, at, Anchor.MiddleLeft);
         _tabColumn = DragList.Create(tabs, new() { Background = "parts_047" });
-        var tabSize = Pictures.Get(Wardrobe.SubTabs[0].Picture + "_0").Size * CommonFunc.ScaleGUI;
+        var tabSize = Pictures.Get(Wardrobe.SubTabs[0].Picture + "_0").Size * ScreenLayout.ScaleGUI;
         _tabColumn.Fill(
             TabOrder.Length, tabSize with { X = tabs.Width }, 1, BuildTab, index => OnTabTap(TabOrder[index]));
         _tabColumn.ScrollTo(Array.IndexOf(TabOrder, Category) * tabSize.Y);

@@ -120,14 +120,14 @@ public sealed partial class MyHomeClothes(MyHomeBase parentBase) : GuiScreen
 
     private void GetServerAvatarStatus()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Api.Call("avatar.get_status", new() { ["partner"] = 1 }, GetRequestAvatarStatus,
-            afterError: () => CommonFunc.ChangeScene(SceneName.MainFarm));
+            afterError: () => SceneChanges.ChangeScene(SceneName.MainFarm));
     }
 
     private void GetRequestAvatarStatus(JsonObject answer)
     {
-        CommonFunc.LoadScreenIndicator(false);
+        SceneChanges.LoadScreenIndicator(false);
         var partner = UserData.SetApiAvatarGetStatusCore(answer);
         GameData.SetSelectUserId(Player.Id);
         if (partner?["users"] is { } users)
@@ -231,15 +231,15 @@ public sealed partial class MyHomeClothes(MyHomeBase parentBase) : GuiScreen
 
     private void SetServerLockItem(int lock_target)
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         var id = ItemList[ActIdxList[lock_target]].ItemId;
         Api.Call("user.lock_item", new() { ["kind"] = ItemKind.Avatar, ["ids[]"] = id }, GetRequestLockItem,
-            afterError: () => CommonFunc.ChangeScene(SceneName.MainFarm));
+            afterError: () => SceneChanges.ChangeScene(SceneName.MainFarm));
     }
 
     private void GetRequestLockItem(JsonObject answer)
     {
-        CommonFunc.LoadScreenIndicator(false);
+        SceneChanges.LoadScreenIndicator(false);
         DebugLog.Info("RequestLockItem ok");
         if (ItemLocks.Turned(answer, ItemList, ActIdxList[_lockTarget], WarehouseKind.Avatar))
             Refresh();

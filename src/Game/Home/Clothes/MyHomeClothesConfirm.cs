@@ -36,12 +36,12 @@ public sealed class MyHomeClothesConfirm(MyHomeBase parentBase) : SlidePopup
 
     private void OnYes()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         var items = string.Join(',', Clothes.WearAvatar.ItemIds);
         Api.Call("avatar.change", new() { ["items"] = items }, _ => OnSaved(), afterError: () =>
         {
             Hide();
-            CommonFunc.ChangeScene(SceneName.MyHome);
+            SceneChanges.ChangeScene(SceneName.MyHome);
         });
     }
 

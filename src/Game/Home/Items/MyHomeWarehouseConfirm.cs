@@ -34,14 +34,14 @@ public sealed class MyHomeWarehouseConfirm(WarehousePopups popups) : SlidePopup
 
     protected override void InitView(GuiView view)
     {
-        var screen = CommonFunc.ScreenSize;
+        var screen = ScreenLayout.ScreenSize;
         view.Text(SaleKinds.NameOf(ItemKind, _itemId), 58, (0.5, 0.95), Anchor.UpperCenter)
             .ShrunkToFit(0.9f * view.Width);
         view.Frame("b_parts000", 0.6f * screen * new Vector2(0.55f, 0.1f), (0.5, 0.85));
         view.Picture("item_s", (0.5, 0.68), scale: 1.1f).ShowItem(ItemKind, _itemId);
         if (_wareKind != WarehouseKind.Item)
         {
-            var price = CommonFunc.GetItemSaleVale(ItemKind, _itemId);
+            var price = ItemValues.GetItemSaleVale(ItemKind, _itemId);
             view.Text($"売却価格：{price}マリー", 42, (0.5, 0.48), Anchor.UpperCenter);
         }
 

@@ -30,7 +30,7 @@ public sealed class MyHomeWarehouseItem(IItemsHost host) : SlidePopup
 
     private int DiffHpNum => _hpMax - _hpNow;
 
-    private int RecoverHp => CommonFunc.GetItemRecoverNum(_item, _useNum, _hpMax);
+    private int RecoverHp => ItemValues.GetItemRecoverNum(_item, _useNum, _hpMax);
 
     /// <summary>
     /// The most that may be chosen: no more than are owned, nor than the gap takes with the last one overshooting;
@@ -38,13 +38,13 @@ public sealed class MyHomeWarehouseItem(IItemsHost host) : SlidePopup
     /// </summary>
     public static int MostToUse(AppMasterItem item, int owned, int hpNow, int hpMax)
     {
-        var bound = CommonFunc.GetItemRecoverUseMaxNum(hpMax - hpNow, CommonFunc.GetItemRecoverNum(item, 1, hpMax));
+        var bound = ItemValues.GetItemRecoverUseMaxNum(hpMax - hpNow, ItemValues.GetItemRecoverNum(item, 1, hpMax));
         return Math.Min(owned, Math.Max(1, bound));
     }
 
     /// <summary>More may be chosen while what is chosen leaves HP below its maximum.</summary>
     public static bool MayGrow(AppMasterItem item, int count, int hpNow, int hpMax) =>
-        hpNow + CommonFunc.GetItemRecoverNum(item, count, hpMax) < hpMax;
+        hpNow + ItemValues.GetItemRecoverNum(item, count, hpMax) < hpMax;
 
     public void Disp(int id, int num)
     {
@@ -55,12 +55,12 @@ public sealed class MyHomeWarehouseItem(IItemsHost host) : SlidePopup
 
     protected override void InitView(GuiView view)
     {
-        var screen = CommonFunc.ScreenSize;
+        var screen = ScreenLayout.ScreenSize;
         view.Text(_item.Name, 60, (0.5, 0.95), Anchor.UpperCenter).ShrunkToFit(0.9f * view.Width);
         view.Frame("b_parts000", 0.6f * screen * new Vector2(0.55f, 0.1f), (0.5, 0.85));
         view.Picture("item_s", (0.25, 0.68)).ShowItem(ItemKind.Item, _item.Id);
         view.Text("所持数", 42, (0.45, 0.83), Anchor.UpperLeft);
-        view.Text(CommonFunc.GetItemNum(ItemKind.Item, _itemNum), 42, (0.65, 0.78), Anchor.UpperCenter);
+        view.Text(ItemNames.GetItemNum(ItemKind.Item, _itemNum), 42, (0.65, 0.78), Anchor.UpperCenter);
         var inner = screen * new Vector2(0.19f, 0.168f);
         var note = view.Over(view.Frame("b_parts001", inner, (0.68, 0.63)));
         note.Nearer().Text(_item.Explanation, 34, Place.Center, align: TextAlignment.Left)
@@ -74,7 +74,7 @@ public sealed class MyHomeWarehouseItem(IItemsHost host) : SlidePopup
         }
 
         view.Text("使用数を設定してください", 40, (0.5, 0.5), Anchor.UpperCenter);
-        view.Text(() => "使用個数" + CommonFunc.GetItemNum(ItemKind.Item, _useNum), 40, (0.5, 0.4));
+        view.Text(() => "使用個数" + ItemNames.GetItemNum(ItemKind.Item, _useNum), 40, (0.5, 0.4));
         view.Text(() => $"HPを{RecoverHp} 回復します", 42, (0.5, 0.35), Anchor.UpperCenter);
         var cautionRecoverText = view
             .Text("これ以上使用することはできません", 44, (0.5, 0.3), Anchor.UpperCenter, color: Color.Red).Hidden();
@@ -95,9 +95,9 @@ public sealed class MyHomeWarehouseItem(IItemsHost host) : SlidePopup
 
     private void OnYes()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Api.Call("user.use_item", new() { ["item"] = _item.Id, ["num"] = _useNum }, GetRequestUserItem,
-            onRefused: _ => CommonFunc.LoadScreenIndicator(false),
+            onRefused: _ => SceneChanges.LoadScreenIndicator(false),
             afterError: () =>
             {
                 Hide();
@@ -110,9 +110,9 @@ public sealed class MyHomeWarehouseItem(IItemsHost host) : SlidePopup
         Shell.LoadAndServerObjActive(false);
         SoundPlayer.PlaySE("recover");
         Hide();
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         host.ReloadWarehouse(WarehouseKind.Item, 0);
-        var used = CommonFunc.GetItemNum(ItemKind.Item, _useNum);
+        var used = ItemNames.GetItemNum(ItemKind.Item, _useNum);
         Shell.RiseMessagePop($"{_item.Name}を{used} 使用しました");
     }
 }

@@ -39,11 +39,11 @@ public sealed class MyHomeWarehouseMove(WarehousePopups popups, ReceiptBox box) 
     {
         var name = SaleKinds.NameOf(_entry.Kind, _entry.ItemId);
         view.Text(name, 60, (0.5, 0.95), Anchor.UpperCenter).ShrunkToFit(0.9f * view.Width);
-        view.Frame("b_parts000", 0.6f * CommonFunc.ScreenSize * new Vector2(0.55f, 0.1f), (0.5, 0.85));
+        view.Frame("b_parts000", 0.6f * ScreenLayout.ScreenSize * new Vector2(0.55f, 0.1f), (0.5, 0.85));
         view.Picture("item_s", (0.5, 0.7)).ShowItem(_entry.Kind, _entry.ItemId);
-        view.Text(box.CountLabel + CommonFunc.GetItemNum(_entry.Kind, _entry.Num), box.CountSize, (0.5, 0.53));
+        view.Text(box.CountLabel + ItemNames.GetItemNum(_entry.Kind, _entry.Num), box.CountSize, (0.5, 0.53));
 
-        var inner = CommonFunc.ScreenSize * new Vector2(InnerWidth, InnerHeight);
+        var inner = ScreenLayout.ScreenSize * new Vector2(InnerWidth, InnerHeight);
         var message = view.Over(view.Frame("b_parts001", inner, (0.5, 0.4)));
         message.Nearer().Text(_entry.Text, 42, Place.Center).Plain().Wrapped((int)(0.9f * inner.X))
             .ShrunkToFit(0.9f * inner.X, 0.9f * inner.Y);
@@ -51,7 +51,7 @@ public sealed class MyHomeWarehouseMove(WarehousePopups popups, ReceiptBox box) 
         view.Text("アイテムを受け取りますか？", box.QuestionSize, (0.5, 0.28), Anchor.UpperCenter);
         if (_userData is { PresentStatus: 0 } sender)
         {
-            var minutes = CommonFunc.GetPresentIntervalTime(sender.PresentDttm);
+            var minutes = DateTexts.GetPresentIntervalTime(sender.PresentDttm);
             view.Text($"あと{minutes}分プレゼント時間制限中", 44, (0.5, 0.21), color: Color.Red);
         }
 
@@ -61,7 +61,7 @@ public sealed class MyHomeWarehouseMove(WarehousePopups popups, ReceiptBox box) 
 
     private void OnYes()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Api.Call(box.Api, new() { ["idx"] = _entry.Idx }, GetRequestMoveItem, afterError: () =>
         {
             Hide();
@@ -71,11 +71,11 @@ public sealed class MyHomeWarehouseMove(WarehousePopups popups, ReceiptBox box) 
 
     private void GetRequestMoveItem(JsonObject answer)
     {
-        CommonFunc.LoadScreenIndicator(false);
+        SceneChanges.LoadScreenIndicator(false);
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestChatMenuBuy ok");
         Hide();
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         if (answer.Bool("over"))
         {
             Shell.RiseErrorWnd(ReceiptBox.Full, () => box.Reload(Host));

@@ -38,7 +38,7 @@ public sealed class MyHomeWarehouseMoveBundle(IItemsHost host, ReceiptBox box) :
 
     private void OnYes()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Api.Call(box.Api, new() { ["idx"] = string.Join(",", _idxs) }, GetRequestMoveItem, afterError: () =>
         {
             Hide();
@@ -48,11 +48,11 @@ public sealed class MyHomeWarehouseMoveBundle(IItemsHost host, ReceiptBox box) :
 
     private void GetRequestMoveItem(JsonObject answer)
     {
-        CommonFunc.LoadScreenIndicator(false);
+        SceneChanges.LoadScreenIndicator(false);
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestChatMenuBuy ok");
         Hide();
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         var received = answer["received"] is JsonArray list
             ? list.Select(id => int.TryParse(id?.ToString(), out var idx) ? idx : (int?)null).OfType<int>().ToList()
             : [];

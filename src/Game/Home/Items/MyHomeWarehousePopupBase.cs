@@ -31,14 +31,14 @@ public sealed class MyHomeWarehousePopupBase(WarehousePopups popups) : SlidePopu
         _itemKind = ItemCell.Code(kind, cropRank, productRank);
         var worn = kind == WarehouseKind.Avatar && UserData.WearAvatar.ItemIds.Contains(id);
         _itemNum = _saleNum = worn ? num - 1 : num;
-        _price = CommonFunc.GetItemSaleVale(_itemKind, id);
+        _price = ItemValues.GetItemSaleVale(_itemKind, id);
         _refusal = Refusal(worn && num == 1, isLockFlg);
         Open();
     }
 
     protected override void InitView(GuiView view)
     {
-        var screen = CommonFunc.ScreenSize;
+        var screen = ScreenLayout.ScreenSize;
         var goods = Goods.Of(_itemKind, _itemId);
         view.Text(SaleKinds.NameOf(_itemKind, _itemId), 60, (0.5, 0.95), Anchor.UpperCenter)
             .ShrunkToFit(0.9f * view.Width);
@@ -90,7 +90,7 @@ public sealed class MyHomeWarehousePopupBase(WarehousePopups popups) : SlidePopu
 
     private void OnYes()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         DebugLog.Info(_kind is WarehouseKind.Object or WarehouseKind.Interior ? "OnYes : 0" : "PopUpBaseOnYes : 0");
         if (!SellFinalConfirm.Check(_itemId, _kind, _cropRank))
         {
@@ -100,7 +100,7 @@ public sealed class MyHomeWarehousePopupBase(WarehousePopups popups) : SlidePopu
 
         _finalConfirm = SellFinalConfirm.Ask(Host.Owner, _itemId, _itemKind, _saleNum, () =>
         {
-            CommonFunc.LoadScreenIndicator(true);
+            SceneChanges.LoadScreenIndicator(true);
             RequestSell();
         });
     }
@@ -120,7 +120,7 @@ public sealed class MyHomeWarehousePopupBase(WarehousePopups popups) : SlidePopu
 
     private void RequestSuccessFunc(JsonObject answer)
     {
-        CommonFunc.LoadScreenIndicator(false);
+        SceneChanges.LoadScreenIndicator(false);
         Shell.LoadAndServerObjActive(false);
         SoundPlayer.PlaySE("sale");
         CloseAll();

@@ -36,7 +36,7 @@ public sealed class MyHomeWarehousePresentReply(WarehousePopups popups) : SlideP
         view.Text("送ってくれたユーザにお礼を書きましょう。", 52, (0.5, 0.75), Anchor.UpperCenter)
             .ShrunkToFit(0.95f * view.Width);
 
-        var size = CommonFunc.ScreenSize * new Vector2(0.54f, 0.27f);
+        var size = ScreenLayout.ScreenSize * new Vector2(0.54f, 0.27f);
         var box = view.Frame("b_parts053", size, (0.5, 0.45)).OnTap(null, () => keyBoard.Open(_tempComment));
         view.Over(box).Nearer().Text(() => _tempComment, CommentSize, Place.Center).Plain()
             .Wrapped((int)(0.9f * size.X));
@@ -63,21 +63,21 @@ public sealed class MyHomeWarehousePresentReply(WarehousePopups popups) : SlideP
     private void OnTyped(string text)
     {
         var line = text.Replace("\r", "").Replace("\n", "");
-        _tempComment = line.Length > CommentMax ? CommonFunc.CutToUnits(line, CommentMax) : line;
+        _tempComment = line.Length > CommentMax ? TextCutting.CutToUnits(line, CommentMax) : line;
         DebugLog.Info("keyboard text : " + _tempComment);
         Refresh();
     }
 
     private void OnWrite()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Api.Call("board.post_topic", new() { ["ouid"] = Ouid, ["text"] = _tempComment }, GetRequestBBWrite,
             afterError: Hide);
     }
 
     private void GetRequestBBWrite(JsonObject _)
     {
-        CommonFunc.LoadScreenIndicator(false);
+        SceneChanges.LoadScreenIndicator(false);
         Shell.LoadAndServerObjActive(false);
         _posted = true;
         Refresh();

@@ -50,12 +50,12 @@ public sealed class MyHomeWarehouseReturnGift(IItemsHost host) : SlidePopup
 
         // A refused present leaves nothing to wait for.
         if (!opened)
-            CommonFunc.LoadScreenIndicator(false);
+            SceneChanges.LoadScreenIndicator(false);
     }
 
     private void OpenPresent()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         host.OpenPresentFromWarehouse(_friendUser.GetUserStatus());
     }
 }

@@ -39,7 +39,7 @@ public sealed class MyHomeWarehouseSelectSalePopup(IItemsHost host) : SlidePopup
 
     private void OnYes()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         var sale = SaleKinds.Of(_wareKind);
         var entries = _itemIds.Select((id, i) => (id, sale.Ranked ? _itemStates[i] : 0, _itemNums[i]));
         Api.Call(sale.Api, new() { [sale.Parameter] = SaleKinds.SaleList(sale, entries) }, RequestSuccessFunc,
@@ -49,7 +49,7 @@ public sealed class MyHomeWarehouseSelectSalePopup(IItemsHost host) : SlidePopup
     private void RequestSuccessFunc(JsonObject answer)
     {
         Shell.HideLoading();
-        CommonFunc.LoadScreenIndicator(false);
+        SceneChanges.LoadScreenIndicator(false);
         SoundPlayer.PlaySE("sale");
         var (sum, sold) = SaleKinds.Result(answer);
         _result = $"ー売却結果ー\n\n売却個数：{sold}個\n売却価格：{sum}マリー\n\n以上の結果となりました";

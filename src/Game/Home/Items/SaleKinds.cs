@@ -23,7 +23,7 @@ public static class SaleKinds
     public static SaleKind Of(WarehouseKind kind) => All.First(sale => sale.Kind == kind);
 
     /// <summary>A name with the rank's suffix: "のタネ" for seeds, " B" to " S" for harvests and products.</summary>
-    public static string NameOf(ItemKind kind, int id) => CommonFunc.GetItemName(kind, id, is_easy_rank: true);
+    public static string NameOf(ItemKind kind, int id) => ItemNames.GetItemName(kind, id, is_easy_rank: true);
 
     /// <summary>
     /// The list that a sale sends, "[[id,rank,num],...]" for ranked kinds and "[[id,num],...]" for the others, in

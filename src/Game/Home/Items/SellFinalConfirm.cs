@@ -53,9 +53,9 @@ public sealed class SellFinalConfirm : SlidePopup
     {
         var name = $"{SaleKinds.NameOf(_itemKind, _itemId)} × {_itemNum}";
         view.Text(name, 60, (0.5, 0.94), Anchor.UpperCenter).ShrunkToFit(0.9f * view.Width);
-        view.Frame("b_parts000", 0.6f * CommonFunc.ScreenSize * new Vector2(0.75f, 0.1f), (0.5, 0.85));
+        view.Frame("b_parts000", 0.6f * ScreenLayout.ScreenSize * new Vector2(0.75f, 0.1f), (0.5, 0.85));
         view.Picture("item_s", (0.5, 0.68), scale: 1.1f).ShowItem(_itemKind, _itemId);
-        var total = CommonFunc.GetItemSaleVale(_itemKind, _itemId) * _itemNum;
+        var total = ItemValues.GetItemSaleVale(_itemKind, _itemId) * _itemNum;
         view.Text("合計売却価格", 42, (0.5, 0.5), Anchor.UpperCenter);
         view.Text(total.ToString(CultureInfo.InvariantCulture) + "マリー", 42, (0.5, 0.43), Anchor.UpperCenter);
         view.Text("本当に売却しますか？", 60, (0.5, 0.3), Anchor.UpperCenter, color: Color.Red)

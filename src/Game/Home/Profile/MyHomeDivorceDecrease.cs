@@ -43,7 +43,7 @@ public sealed class MyHomeDivorceDecrease(MyHomeBase parentBase) : SlidePopup
 
     private void OnNo()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Hide();
     }
 }

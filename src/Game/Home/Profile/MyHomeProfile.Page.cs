@@ -44,9 +44,9 @@ public sealed partial class MyHomeProfile
     /// <summary>Whether the player has liked this user's clothes on the server's present date.</summary>
     private static bool LikedToday(UserStatus user)
     {
-        var liked = CommonFunc.SplitDateTime(string.IsNullOrEmpty(user.AvatarGoodDttm)
+        var liked = DateTexts.SplitDateTime(string.IsNullOrEmpty(user.AvatarGoodDttm)
             ? "1970-01-01 00:00:00" : user.AvatarGoodDttm);
-        var today = CommonFunc.GetServerRequestTime();
+        var today = DateTexts.GetServerRequestTime();
         return (liked[0], liked[1], liked[2]) == (today.Year, today.Month, today.Day);
     }
 
@@ -61,7 +61,7 @@ public sealed partial class MyHomeProfile
         if (_isDraged || --_activeCnt > 0)
             return;
         (_activeCnt, _isDraged) = (0, true);
-        CommonFunc.SetClipBoard($"{UserStatus.Code}", showWnd: true);
+        DeviceServices.SetClipBoard($"{UserStatus.Code}", showWnd: true);
     }
 
     private void OnAvatarTap() => parentBase.AvaPrevPopupProf.ShowAlone();
@@ -69,25 +69,25 @@ public sealed partial class MyHomeProfile
     // The own greeting is written there; another's, cut on the page, is read there whole.
     private void OnEdit()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         parentBase.BbsGreeting.SetInfo(UserStatus.Id, UserStatus.Comment, this);
     }
 
     private void OnBlackList()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         parentBase.ProfileBlackListPopup.Disp(0);
     }
 
     private void OnBlackListAdd()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         parentBase.ProfileBlackListAdd.Disp(UserStatus.Id, UserStatus.Name);
     }
 
     private void OnBlackListSub()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         parentBase.ProfileBlackListSub.Disp(UserStatus.Id, UserStatus.Name);
     }
 }

@@ -46,7 +46,7 @@ public sealed partial class MyHomeProfile
             row.Button(face, (0.04, 0.987), null, OnDivorce, Anchor.UpperLeft).Scaled(0.905f).Hidden())];
 
         _propBtnEffect = AnimControl.InstantiateAnimation("Animation/kirakira/PrefabAnimation/propose_effe");
-        row.Over(propose).Nearer().Put(_propBtnEffect.Owner, Place.Center).Scale *= 0.75f * CommonFunc.ScaleGUI;
+        row.Over(propose).Nearer().Put(_propBtnEffect.Owner, Place.Center).Scale *= 0.75f * ScreenLayout.ScaleGUI;
         _propBtnEffect.Owner.SetActive(false);
         var iconLooks = new[] { Pictures.Get("icon_031"), Pictures.Get("icon_032") };
         _propIconClose = row.Over(close).Nearer().Picture(iconLooks, (0.5, 0), Anchor.LowerCenter);
@@ -146,7 +146,7 @@ public sealed partial class MyHomeProfile
 
     private static void Leave(Action go)
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         go();
     }
 
@@ -179,7 +179,7 @@ public sealed partial class MyHomeProfile
 
     private void HandOver(Action<UserStatus> open)
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         GameData.SetSelectUserId(UserStatus.Id);
         open(UserStatus);
     }
@@ -222,7 +222,7 @@ public sealed partial class MyHomeProfile
     /// <summary>The divorce's window for what stands: apply, withdraw one's own, or answer the spouse's.</summary>
     private void OnDivorce()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         DebugLog.Info($"OnDivorce : {(int)DivorceFace(Player)}");
         parentBase.Divorces.OnDivorce(ShowStatusButtons);
     }

@@ -13,11 +13,11 @@ public sealed partial class MyHomeProfile
 
     private void OnBirth()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         var publish = UserStatus.BirthPublic == 0;
         Api.Call("user.set_birth", new() { ["bp"] = publish }, _ =>
         {
-            CommonFunc.LoadScreenIndicator(false);
+            SceneChanges.LoadScreenIndicator(false);
             Shell.HideLoading();
             Player.BirthPublic = UserStatus.BirthPublic = publish ? 1 : 0;
             Refresh();
@@ -26,10 +26,10 @@ public sealed partial class MyHomeProfile
 
     private void OnAvatarGood()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Api.Call("user.good", new() { ["tuid"] = UserStatus.Id }, answer =>
         {
-            CommonFunc.LoadScreenIndicator(false);
+            SceneChanges.LoadScreenIndicator(false);
             Shell.HideLoading();
             GameData.ReadSocialGains(answer);
             parentBase.MarriageLevelUpPop.ReportGains(() => { }, "アバターをグッドしました");
@@ -39,7 +39,7 @@ public sealed partial class MyHomeProfile
 
     private void OnPropApplyClose()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         var expired = UserStatus.SendProposeStatus == 4;
         Api.Call("friend.close_proposal", new() { ["tuid"] = UserStatus.Id }, _ =>
         {
@@ -51,14 +51,14 @@ public sealed partial class MyHomeProfile
 
     private void OnRanking()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         var selected = GameData.SelectUserId;
         Dictionary<string, object> parameters = selected == Player.Id ? [] : new() { ["ouid"] = selected };
         RankRegularResultList.Clear();
         RankSpecialResultList.Clear();
         Api.Call("ranking.result_list", parameters, answer =>
         {
-            CommonFunc.LoadScreenIndicator(false);
+            SceneChanges.LoadScreenIndicator(false);
             Shell.LoadAndServerObjActive(false);
             GameData.SetRankingRegularResultItemInfo(RankRegularResultList, answer["regular"]);
             GameData.SetRankingSpecialResultItemInfo(RankSpecialResultList, answer["special"]);
@@ -79,10 +79,10 @@ public sealed partial class MyHomeProfile
 
     public void GetServerMarriageStatus(MarriageStatus selectId)
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Api.Call("user.set_kstate", new() { ["kstate"] = selectId }, _ =>
         {
-            CommonFunc.LoadScreenIndicator(false);
+            SceneChanges.LoadScreenIndicator(false);
             Reload();
         }, afterError: BackToOwnPage);
     }
@@ -93,10 +93,10 @@ public sealed partial class MyHomeProfile
     /// <summary>Sends the decrease that the divorce-count window confirmed, and shows the lowered count.</summary>
     public void GetServerDivorceDecrease()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Api.Call("user.dec_divorce", [], _ =>
         {
-            CommonFunc.LoadScreenIndicator(false);
+            SceneChanges.LoadScreenIndicator(false);
             Shell.HideLoading();
             parentBase.MyDivorceDecrease.Hide();
             ChangeSetUserPhase();

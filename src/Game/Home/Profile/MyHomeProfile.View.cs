@@ -31,7 +31,7 @@ public sealed partial class MyHomeProfile
         var text = (target ?? "").Replace("\n", "");
         if (text == "")
             text = DefaultComment;
-        return text.Length > CommentLimit ? (CommonFunc.CutToUnits(text, CommentLimit) + "…", true) : (text, false);
+        return text.Length > CommentLimit ? (TextCutting.CutToUnits(text, CommentLimit) + "…", true) : (text, false);
     }
 
     /// <summary>"レベル最大" at the top, else what is left to the next level, never below 0.</summary>
@@ -57,7 +57,7 @@ public sealed partial class MyHomeProfile
         var width = AvatarFrameShare * bg.X;
         var frame = page.Picture("parts_014", (0.1748, 0.527)).Sized(width, width * AvatarRatio)
             .OnTap("tap", OnAvatarTap);
-        page.Bind(() => frame.Tinted(CommonFunc.GetSexBGColor(UserStatus.Sex)));
+        page.Bind(() => frame.Tinted(SceneObjects.GetSexBGColor(UserStatus.Sex)));
         _avatar = AvatarFigure.Add(page, frame, DecorationScale);
         FriendUserPopup.AddAvatarFrame(page, frame);
     }
@@ -77,7 +77,7 @@ public sealed partial class MyHomeProfile
             icon.ChangeTexture(IsOwnCouple ? 0 : 1);
         });
         page.Text(() => $"{user.DivorceNum}", TEXT_SIZE_S, (0.627, 0.488));
-        page.Text(() => CommonFunc.GetMarriageStatsuName(user.Kstate), TEXT_SIZE_S, (0.86, 0.488));
+        page.Text(() => ItemNames.GetMarriageStatsuName(user.Kstate), TEXT_SIZE_S, (0.86, 0.488));
         page.Text(() => $"{user.Level}", TEXT_SIZE_S, (0.5269, 0.648));
         page.Text(() => $"{user.MarriyLevel}", TEXT_SIZE_S, (0.5269, 0.581));
         page.Text(() => ExpToNext(user.Exp, user.ExpNext), TEXT_SIZE_S, (0.675, 0.648));
@@ -90,7 +90,7 @@ public sealed partial class MyHomeProfile
 
         var badge = page.Picture("parts_142", (0.0501, 0.8203), Anchor.LowerLeft);
         _proposeTitleEff = AnimControl.InstantiateAnimation("Animation/propose_heart/PrefabAnimation/propose_heart");
-        page.Nearer().Put(_proposeTitleEff.Owner, (0.0316, 0.8468)).Scale *= 0.75f * CommonFunc.ScaleGUI;
+        page.Nearer().Put(_proposeTitleEff.Owner, (0.0316, 0.8468)).Scale *= 0.75f * ScreenLayout.ScaleGUI;
         page.Bind(() =>
         {
             badge.Shown = user.ProposeNum >= 1;
@@ -104,22 +104,22 @@ public sealed partial class MyHomeProfile
 
     private static string LastLogin(string dateTime)
     {
-        var at = CommonFunc.SplitDateTime(dateTime);
+        var at = DateTexts.SplitDateTime(dateTime);
         return $"{at[1]:d2}/{at[2]:d2} {at[3]:d2}:{at[4]:d2}";
     }
 
     /// <summary>Month and day, and the year before them only where the birthday is public.</summary>
     public static string Birthday(UserStatus user)
     {
-        var at = CommonFunc.SplitDateTime(user.BirthDttm);
+        var at = DateTexts.SplitDateTime(user.BirthDttm);
         return (user.BirthPublic == 1 ? $"{at[0]:d4}/" : "") + $"{at[1]:d2}/{at[2]:d2}";
     }
 
     private static string Constellation(UserStatus user)
     {
-        var at = CommonFunc.SplitDateTime(user.BirthDttm);
+        var at = DateTexts.SplitDateTime(user.BirthDttm);
         var date = new DateTime(Math.Max(1, at[0]), Math.Max(1, at[1]), Math.Max(1, at[2]));
-        return CommonFunc.GetgetConstellationName(CommonFunc.GetConstellationKind(date));
+        return DateTexts.GetgetConstellationName(DateTexts.GetConstellationKind(date));
     }
 
     private void AddComment(GuiView page, Vector2 bg)
@@ -137,7 +137,7 @@ public sealed partial class MyHomeProfile
             more.Shown = cut;
             area.Shown = IsOwn || cut;
             var width = (int)(0.585f * bg.X);
-            _comment.ChangeText(CommonFunc.SetAutomaticCarrierReturn3D(text, TEXT_SIZE_COMMENT, width));
+            _comment.ChangeText(ScreenLayout.SetAutomaticCarrierReturn3D(text, TEXT_SIZE_COMMENT, width));
         });
     }
 
@@ -174,7 +174,7 @@ public sealed partial class MyHomeProfile
             _searchIdBtn.Sized(_userSearchId.Bounds.Size);
         if (UserStatus.ProposeNum >= 1)
             _proposeTitleEff?.Play();
-        CommonFunc.LoadScreenIndicator(false);
+        SceneChanges.LoadScreenIndicator(false);
         Shell.LoadMaskActive(false);
     }
 }

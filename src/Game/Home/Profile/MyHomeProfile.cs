@@ -93,7 +93,7 @@ public sealed partial class MyHomeProfile(MyHomeBase parentBase) : GuiScreen, IG
         Dictionary<string, object> parameters = selected == Player.Id ? [] : new() { ["tuid"] = selected };
         Api.Call("user.get_profile", parameters, answer =>
         {
-            CommonFunc.LoadScreenIndicator(false);
+            SceneChanges.LoadScreenIndicator(false);
             Shell.LoadAndServerObjActive(false);
             UserData.SetApiGetProfile(answer.ToJsonString(), UserStatus, WearAvatar, is_gdata: true);
             ChangePhase(Phase.ResourceCheck);
@@ -101,7 +101,7 @@ public sealed partial class MyHomeProfile(MyHomeBase parentBase) : GuiScreen, IG
         }, afterError: () =>
         {
             GameData.SetSelectUserId(Player.Id);
-            CommonFunc.ChangeScene(SceneName.MainFarm);
+            SceneChanges.ChangeScene(SceneName.MainFarm);
         });
     }
 

@@ -31,14 +31,14 @@ public abstract class ProfileBlackListConfirm(MyHomeBase parentBase) : SlidePopu
         view.Text(_oname + words.Question, words.QuestionSize, (0.5, 0.9), Anchor.UpperCenter, TextAlignment.Center)
             .Plain();
         var width = (int)(0.95f * view.Width);
-        view.Text(CommonFunc.SetAutomaticCarrierReturn3D(Explanation, 46, width), 46, (0.5, 0.7), Anchor.UpperCenter,
+        view.Text(ScreenLayout.SetAutomaticCarrierReturn3D(Explanation, 46, width), 46, (0.5, 0.7), Anchor.UpperCenter,
             TextAlignment.Left);
         view.YesNo((0.75, 0.13), OnYes, Hide);
     }
 
     private void OnYes()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         var words = Words;
         Api.Call(words.Api, new() { ["ouid"] = _ouid }, _ =>
         {
@@ -63,7 +63,7 @@ public abstract class ProfileBlackListConfirm(MyHomeBase parentBase) : SlidePopu
             Hide();
         }
 
-        CommonFunc.ChangeScene(SceneName.MyHome);
+        SceneChanges.ChangeScene(SceneName.MyHome);
     }
 
     /// <summary>What sets the add and the remove apart.</summary>

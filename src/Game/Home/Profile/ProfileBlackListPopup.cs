@@ -48,7 +48,7 @@ public sealed class ProfileBlackListPopup(MyHomeBase parentBase) : SlidePopup
     protected override void InitView(GuiView view)
     {
         view.Text("ブラックリスト", 60, (0.5, 0.92));
-        var band = CommonFunc.ScreenSize * new Vector2(0.65f, 0.1f) * BandScale;
+        var band = ScreenLayout.ScreenSize * new Vector2(0.65f, 0.1f) * BandScale;
         view.Frame("b_parts000", band, (0.5, 0.85), scale: BandScale);
         var plate = view.Picture("b_parts007", (0.5, 0.8));
         view.Bind(() => plate.Shown = _pager.MaxPageNum >= 1);
@@ -82,7 +82,7 @@ public sealed class ProfileBlackListPopup(MyHomeBase parentBase) : SlidePopup
         }
 
         Refresh();
-        CommonFunc.LoadScreenIndicator(false);
+        SceneChanges.LoadScreenIndicator(false);
         Shell.LoadMaskActive(false);
     }
 

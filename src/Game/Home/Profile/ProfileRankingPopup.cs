@@ -42,7 +42,7 @@ public sealed class ProfileRankingPopup : SlidePopup
         view.Picture("parts_103", (0.5, 0.96), scale: 0.7f);
         view.Picture("b_parts007", (0.5, 0.86));
         // The arrows are measured from the screen's middle, which lies below the window's.
-        var lift = (0.5f - Shape.Center.Fraction.Y) * CommonFunc.ScreenSize.Y;
+        var lift = (0.5f - Shape.Center.Fraction.Y) * ScreenLayout.ScreenSize.Y;
         _pager.AddControls(view.Nearer(), (0.5, 0.86), 54, 0, scale: 0.8f,
             arrowsAt: (Place.At(0.25, 0.88).Plus(0, lift), Place.At(0.75, 0.88).Plus(0, lift)), flatArrows: true);
         _pager.AddRows(view, _rankComList, rows => rows.Picture("parts_102", (0.5, 0.72)), WriteRow, pitch: 1.05f);

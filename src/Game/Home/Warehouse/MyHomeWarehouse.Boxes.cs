@@ -18,7 +18,7 @@ public sealed partial class MyHomeWarehouse
     private void SetPresentList(GuiView group)
     {
         // Looking at the box answers the farm's notice of new presents.
-        GameData.PopupData.presentTime = DateText.Format(CommonFunc.GetServerRequestTime());
+        GameData.PopupData.presentTime = DateText.Format(DateTexts.GetServerRequestTime());
         ConfigFileSetting.SetPopupData();
         if (UserData.Gift.Count == 0)
             Player.PresentNum = 0;
@@ -43,7 +43,7 @@ public sealed partial class MyHomeWarehouse
         PageNum = _pager.NowPageNum;
         var (area, list) = ItemLayout.List(group, ItemLayout.ScrollBGPresentWidth);
         var shown = _pager.Of(rows).ToList();
-        var rowSize = Pictures.Get("parts_044").Size * CommonFunc.ScaleGUI;
+        var rowSize = Pictures.Get("parts_044").Size * ScreenLayout.ScaleGUI;
         list.Fill(shown.Count, rowSize with { X = area.Width }, 1, (view, slot) => AddBoxRow(view, shown[slot], slot),
             slot => open(_pager.First + slot));
         area.Nearer(ControlSteps).Text(shown.Count == 0 ? empty : "", 52, Place.Center).ShrunkToFit(area.Width);
@@ -56,9 +56,9 @@ public sealed partial class MyHomeWarehouse
         var (w, h) = (plate.Width, plate.Height);
         var frame = at.Picture("item_s", Place.At(0, 0.5).Plus(0.1f * h + 0.4f * h, 0)).Sized(0.8f * h, 0.8f * h);
         at.Over(frame).Picture("null", Place.Center).Sized(0.8f * h, 0.8f * h).ShowItem(row.Kind, row.ItemId);
-        var name = CommonFunc.GetItemName(row.Kind, row.ItemId, rank: false, is_easy_rank: true);
+        var name = ItemNames.GetItemName(row.Kind, row.ItemId, rank: false, is_easy_rank: true);
         at.Text(name, 42, (0.2, 0.8625), Anchor.MiddleLeft).ShrunkToFit(0.55f * w);
-        at.Text(CommonFunc.GetItemNum(row.Kind, row.Num), 42, (0.25, 0.56), Anchor.MiddleLeft);
+        at.Text(ItemNames.GetItemNum(row.Kind, row.Num), 42, (0.25, 0.56), Anchor.MiddleLeft);
         if (row.Limit is { } limit)
         {
             // The date alone would not say what it is: it is the last moment the gift can be taken.

@@ -68,7 +68,7 @@ public sealed partial class MyHomeWarehouse
     {
         if (_listArea is not { } group)
             return;
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         group.Clear();
         switch (Kind)
         {
@@ -92,7 +92,7 @@ public sealed partial class MyHomeWarehouse
         }
         Refresh();
         Shell.RequestUnloadUnusedAssets();
-        CommonFunc.LoadScreenIndicator(false);
+        SceneChanges.LoadScreenIndicator(false);
         Shell.LoadMaskActive(false);
     }
 

@@ -94,7 +94,7 @@ public sealed partial class MyHomeWarehouse
         long money = 0;
         foreach (var cell in picked)
         {
-            var price = CommonFunc.GetItemSaleVale(ItemCell.Code(Kind, cell.Rank, cell.ProductRank), cell.ItemId);
+            var price = ItemValues.GetItemSaleVale(ItemCell.Code(Kind, cell.Rank, cell.ProductRank), cell.ItemId);
             money += Math.Max(0, price) * cell.Num;
         }
 

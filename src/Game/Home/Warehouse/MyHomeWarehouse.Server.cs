@@ -14,7 +14,7 @@ public sealed partial class MyHomeWarehouse
     private void GetServerAvatarItem(bool redraw)
     {
         _isActiveListFlag = redraw;
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         var mask = ServerRequestKind == WarehouseKind.ALL
             ? AllKinds
             : ItemTabs.Of(ServerRequestKind)?.RequestBit ?? 0;
@@ -24,34 +24,34 @@ public sealed partial class MyHomeWarehouse
     private void GetServerPresent(bool redraw)
     {
         _isActiveListFlag = redraw;
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Api.Call("present.list", [], GetRequestPresentList, afterError: ToFarm);
     }
 
     private void GetServerSavedItem(bool redraw)
     {
         _isActiveListFlag = redraw;
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Api.Call("saved_item.list", [], GetRequestSavedItemList, afterError: ToFarm);
     }
 
     private void SetServerLockItem(int lock_target)
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         var fields = new Dictionary<string, object> { ["kind"] = Kind, ["ids[]"] = CellAt(lock_target).ItemId };
         Api.Call("user.lock_item", fields, GetRequestLockItem, afterError: ToFarm);
     }
 
     private void GetRequestItemList(JsonObject answer)
     {
-        CommonFunc.LoadScreenIndicator(false);
+        SceneChanges.LoadScreenIndicator(false);
         UserData.SetApiGetItemCore(answer);
         Answered(Phase.SetPresentInit);
     }
 
     private void GetRequestPresentList(JsonObject answer)
     {
-        CommonFunc.LoadScreenIndicator(false);
+        SceneChanges.LoadScreenIndicator(false);
         DebugLog.Info("RequestPresentList ok");
         if (answer["list"] is { } list)
             UserData.SetGift(list);
@@ -65,7 +65,7 @@ public sealed partial class MyHomeWarehouse
 
     private void GetRequestSavedItemList(JsonObject answer)
     {
-        CommonFunc.LoadScreenIndicator(false);
+        SceneChanges.LoadScreenIndicator(false);
         DebugLog.Info("RequestSavedItemList ok");
         if (answer["list"] is { } list)
             UserData.SetSavedItem(list);
@@ -77,7 +77,7 @@ public sealed partial class MyHomeWarehouse
     /// <summary>Turns a lock over in the cell and in the stock, and says so.</summary>
     private void GetRequestLockItem(JsonObject answer)
     {
-        CommonFunc.LoadScreenIndicator(false);
+        SceneChanges.LoadScreenIndicator(false);
         DebugLog.Info("RequestLockItem ok");
         if (ItemLocks.Turned(answer, _itemInfos, _actIdxList[_lockTarget], Kind))
             Refresh();
@@ -99,7 +99,7 @@ public sealed partial class MyHomeWarehouse
     {
         Shell.LoadAndServerObjActive(false);
         UserData.SetApiHouseExtendItemCapacity(answer.ToJsonString());
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         host.MyWareAdd.Hide();
         Reload(Kind);
         Shell.RiseMessagePop("倉庫を拡張しました");
@@ -123,5 +123,5 @@ public sealed partial class MyHomeWarehouse
             PageNum = Math.Max(pages - 1, 0);
     }
 
-    private static void ToFarm() => CommonFunc.ChangeScene(SceneName.MainFarm);
+    private static void ToFarm() => SceneChanges.ChangeScene(SceneName.MainFarm);
 }

@@ -28,7 +28,7 @@ public sealed partial class MyHomeWarehouse
     /// <summary>The tutorial's arrow at the button that takes every gift, while the gacha's step asks for it.</summary>
     public SceneObject? TutoCursor { get; private set; }
 
-    private static float DispAreaMainTab => 0.67f * CommonFunc.ScreenSize.X;
+    private static float DispAreaMainTab => 0.67f * ScreenLayout.ScreenSize.X;
 
     private static bool InTutorial => Player.GetTutorialFlg();
 
@@ -142,7 +142,7 @@ public sealed partial class MyHomeWarehouse
         if (kind == Kind)
             return;
         SoundPlayer.PlaySE("tap");
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         _tabStrip?.Stop();
         GameData.SetWarehouseKind(kind);
         SetListSetting();
@@ -154,7 +154,7 @@ public sealed partial class MyHomeWarehouse
         SetTabLeft();
         Reload(kind);
         Refresh();
-        CommonFunc.LoadScreenIndicator(false);
+        SceneChanges.LoadScreenIndicator(false);
     }
 
     private void OnTabLeftTap(ItemSubTab sub)

@@ -45,7 +45,7 @@ public sealed class DebugGachShow(DebugBase parentBase) : GuiScreen
         var animation = AnimControl.InstantiateAnimation(Shows[_gachaShowId], Owner);
         if (animation.Root is null)
         {
-            CommonFunc.ParentCancelAndDelete(animation.Owner);
+            SceneObjects.ParentCancelAndDelete(animation.Owner);
             return;
         }
 
@@ -61,7 +61,7 @@ public sealed class DebugGachShow(DebugBase parentBase) : GuiScreen
             yield return Wait.Frame;
         DebugLog.Info("show end.");
         if (_show is not null)
-            CommonFunc.ParentCancelAndDelete(_show.Owner);
+            SceneObjects.ParentCancelAndDelete(_show.Owner);
         SetActive(false);
         parentBase.DebugMain.SetActive(true);
         SoundPlayer.PlayBGM(Music);

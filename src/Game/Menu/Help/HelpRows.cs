@@ -29,7 +29,7 @@ internal static class HelpRows
         void OnListTap(int helpId)
         {
             SoundPlayer.PlaySE("tap");
-            CommonFunc.LoadScreenIndicator(true);
+            SceneChanges.LoadScreenIndicator(true);
             helpDetail.Disp(helpId);
         }
     }

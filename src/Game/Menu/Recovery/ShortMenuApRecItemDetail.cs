@@ -15,14 +15,14 @@ public sealed class ShortMenuApRecItemDetail(Action closeList) : SlidePopup
         SlideOut = PopupSlide.AtOnce,
     };
 
-    private int RecoverHp => CommonFunc.GetItemRecoverNum(_item, _useNum, _hpMax);
+    private int RecoverHp => ItemValues.GetItemRecoverNum(_item, _useNum, _hpMax);
 
     private int UseNumMax =>
-        CommonFunc.GetItemRecoverUseMaxNum(_diffHpNum, CommonFunc.GetItemRecoverNum(_item, 1, _hpMax));
+        ItemValues.GetItemRecoverUseMaxNum(_diffHpNum, ItemValues.GetItemRecoverNum(_item, 1, _hpMax));
 
     /// <summary>The fewest items that fill the HP. A held arrow must not leap past that and waste one.</summary>
     private int Needed => Enumerable.Range(1, UseNumMax)
-        .FirstOrDefault(count => CommonFunc.GetItemRecoverNum(_item, count, _hpMax) >= _diffHpNum, UseNumMax);
+        .FirstOrDefault(count => ItemValues.GetItemRecoverNum(_item, count, _hpMax) >= _diffHpNum, UseNumMax);
 
     public void Disp(int id, int num)
     {
@@ -33,12 +33,12 @@ public sealed class ShortMenuApRecItemDetail(Action closeList) : SlidePopup
 
     protected override void InitView(GuiView view)
     {
-        var screen = CommonFunc.ScreenSize;
+        var screen = ScreenLayout.ScreenSize;
         view.Text(_item.Name, 60, (0.5, 0.95), Anchor.UpperCenter).ShrunkToFit(view.Width * 0.85f);
         view.Frame("b_parts000", screen * new Vector2(0.55f, 0.1f) * 0.6f, (0.5, 0.85), scale: 0.6f);
         view.Picture("item_s", (0.25, 0.68)).ShowItem(ItemKind.Item, _item.Id);
         view.Text("所持数", 42, (0.45, 0.83), Anchor.UpperLeft);
-        view.Text(CommonFunc.GetItemNum(ItemKind.Item, _itemNum), 42, (0.65, 0.78), Anchor.UpperLeft);
+        view.Text(ItemNames.GetItemNum(ItemKind.Item, _itemNum), 42, (0.65, 0.78), Anchor.UpperLeft);
         var note = view.Over(view.Frame("b_parts001", screen * new Vector2(0.19f, 0.16f), (0.68, 0.65)));
         note.Text(_item.Explanation, 42, Place.Center, align: TextAlignment.Left)
             .Wrapped(view.Width * 0.45f).ShrunkToFit(note.Width * 0.9f, note.Height * 0.9f);
@@ -56,7 +56,7 @@ public sealed class ShortMenuApRecItemDetail(Action closeList) : SlidePopup
     private void BuildChooser(GuiView view)
     {
         view.Text("使用数を設定してください", 40, (0.5, 0.5), Anchor.UpperCenter);
-        view.Text(() => "使用個数" + CommonFunc.GetItemNum(ItemKind.Item, _useNum), 40, (0.5, 0.4));
+        view.Text(() => "使用個数" + ItemNames.GetItemNum(ItemKind.Item, _useNum), 40, (0.5, 0.4));
         view.Text(() => $"HPを{RecoverHp} 回復します", 42, (0.5, 0.35), Anchor.UpperCenter);
         var cautionRecoverText = view
             .Text("これ以上使用することはできません", 44, (0.5, 0.3), Anchor.UpperCenter, color: Color.Red).Hidden();

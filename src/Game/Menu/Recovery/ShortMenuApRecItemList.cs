@@ -69,7 +69,7 @@ public sealed class ShortMenuApRecItemList(ShortMenuMain parentBase) : SlidePopu
     private void SetList(DragList list, float height)
     {
         var page = _pager.Of(_itemList).ToList();
-        var cell = new Vector2(Pictures.Get("item_m").Width * CommonFunc.ScaleGUI, height / ColumnCnt);
+        var cell = new Vector2(Pictures.Get("item_m").Width * ScreenLayout.ScaleGUI, height / ColumnCnt);
         list.Fill(page.Count, cell, ColumnCnt, (view, i) => AddIcon(view, page[i], i % ColumnCnt == 0), index =>
         {
             SoundPlayer.PlaySE("tap");

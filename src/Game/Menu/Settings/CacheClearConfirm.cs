@@ -12,5 +12,5 @@ public sealed class CacheClearConfirm(SettingsHost host) : DeletionConfirm(host)
 
     protected override void ShowWaiting(GuiView buttons) => buttons.Clear();
 
-    protected override bool Delete() => CommonFunc.DeleteCacheFile();
+    protected override bool Delete() => UserFiles.DeleteCacheFile();
 }

@@ -17,7 +17,7 @@ public sealed class ChangeConfirmName(SettingsHost host) : SettingsPopup(host)
 
     protected override void InitView(GuiView view)
     {
-        var screen = CommonFunc.ScreenSize;
+        var screen = ScreenLayout.ScreenSize;
         view.Text("名前の変更・確認", 60, (0.5, 0.93));
         view.Frame("b_parts000", screen * PlateShare * ItemPedScale, (0.5, 0.87), scale: ItemPedScale);
         view.Picture("b_parts050", (0.5, 0.85), scale: LabelScale);

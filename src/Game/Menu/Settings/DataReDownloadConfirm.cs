@@ -32,9 +32,9 @@ public sealed class DataReDownloadConfirm(SettingsHost host) : DeletionConfirm(h
 
     protected override bool Delete()
     {
-        var deleted = CommonFunc.FileDelete(StoredFiles.MasterVersionFile);
-        deleted &= CommonFunc.FileDelete(StoredFiles.ConstVersionFile);
-        deleted &= IsPictures ? DeletePictures() : CommonFunc.DeleteUserFile(deleteSetting: false);
+        var deleted = UserFiles.FileDelete(StoredFiles.MasterVersionFile);
+        deleted &= UserFiles.FileDelete(StoredFiles.ConstVersionFile);
+        deleted &= IsPictures ? DeletePictures() : UserFiles.DeleteUserFile(deleteSetting: false);
         Shell.ExtResManager.DownloadView.Reset();
         SoundPlayer.PlaySE("ok");
         return deleted;
@@ -42,9 +42,9 @@ public sealed class DataReDownloadConfirm(SettingsHost host) : DeletionConfirm(h
 
     private static bool DeletePictures()
     {
-        var deleted = CommonFunc.FileDelete("appRevision");
-        deleted &= CommonFunc.FileDelete(DownloadController.DataRevisionFileName);
-        deleted &= CommonFunc.FolderDelete("CACHE");
+        var deleted = UserFiles.FileDelete("appRevision");
+        deleted &= UserFiles.FileDelete(DownloadController.DataRevisionFileName);
+        deleted &= UserFiles.FolderDelete("CACHE");
         Shell.DlAlertHideCtrl.HideElement.reDownloadImage = true;
         Shell.DlAlertHideCtrl.Save();
         return deleted;

@@ -46,7 +46,7 @@ public abstract class DeletionConfirm(SettingsHost host) : SettingsPopup(host)
     /// <summary>The circle turns until the window has left the screen.</summary>
     private void OnNo()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         DebugLog.Info("OnNo : 0");
         BackToList();
     }
@@ -55,7 +55,7 @@ public abstract class DeletionConfirm(SettingsHost host) : SettingsPopup(host)
     {
         ResetFlag = true;
         ShowWaiting(buttons);
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Refresh();
     }
 }

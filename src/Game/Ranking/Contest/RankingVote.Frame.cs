@@ -22,7 +22,7 @@ public sealed partial class RankingVote
 
     /// <summary>The stage above the status bar, whose height the cards take their share of.</summary>
     private static float StageHeight =>
-        CommonFunc.ScreenSize.Y - Pictures.Get("parts_041").Size.Y * CommonFunc.ScaleGUI;
+        ScreenLayout.ScreenSize.Y - Pictures.Get("parts_041").Size.Y * ScreenLayout.ScaleGUI;
 
     /// <summary>The size of one entrant's card, and of a couple's.</summary>
     private static Vector2 SingleCard => new(CardHeightShare * StageHeight * CardAspect, CardHeightShare * StageHeight);

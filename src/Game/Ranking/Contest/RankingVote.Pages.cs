@@ -37,7 +37,7 @@ public sealed partial class RankingVote
     public IEnumerator<Wait> SetListCoroutine()
     {
         ListStandbyFlg = false;
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         (_myIdx, _myCoupleIdx, _listIdx) = (-1, -1, -1);
         _strip?.Rows.Clear();
         var ahead = ForeseeCard();
@@ -57,7 +57,7 @@ public sealed partial class RankingVote
         SetVoteTicketNumText();
         SetVoteFilterRightBtn();
         SetSortBtn();
-        var inYellPeriod = CommonFunc.CheckPeriodDttmStEd(AvaconInfo.VoteStDttm, AvaconInfo.VoteEdDttm);
+        var inYellPeriod = DateTexts.CheckPeriodDttmStEd(AvaconInfo.VoteStDttm, AvaconInfo.VoteEdDttm);
         if (IsCoupleList)
             SetCoupleList(inYellPeriod);
         else
@@ -75,7 +75,7 @@ public sealed partial class RankingVote
         _scrollLeftMark?.ShownIf(Page != 0);
         _scrollRightMark?.ShownIf(NextPageExists(unit, records));
         ListStandbyFlg = true;
-        CommonFunc.LoadScreenIndicator(false);
+        SceneChanges.LoadScreenIndicator(false);
         Shell.LoadMaskActive(false);
     }
 
@@ -158,7 +158,7 @@ public sealed partial class RankingVote
     {
         if (_listVoteBtn.Count != _listYellRecoverBtn.Count)
             return;
-        var inYellPeriod = CommonFunc.CheckPeriodDttmStEd(AvaconInfo.VoteStDttm, AvaconInfo.VoteEdDttm);
+        var inYellPeriod = DateTexts.CheckPeriodDttmStEd(AvaconInfo.VoteStDttm, AvaconInfo.VoteEdDttm);
         foreach (var (slot, yell) in _listVoteBtn.Index())
         {
             var offered = inYellPeriod && YellOffered(slot);
@@ -262,7 +262,7 @@ public sealed partial class RankingVote
             _entryBtn.Named("button_218_0");
         }
 
-        var inEntryPeriod = CommonFunc.CheckPeriodDttmStEd(AvaconInfo.EntryStDttm, AvaconInfo.EntryEdDttm);
+        var inEntryPeriod = DateTexts.CheckPeriodDttmStEd(AvaconInfo.EntryStDttm, AvaconInfo.EntryEdDttm);
         var mayEnter = AvaconInfo.EntryUnit != AvaconEntryUnitKind.Couple || Player.CoupleIdx != -1;
         _entryBtn.ShownIf(inEntryPeriod && mayEnter);
     }
@@ -319,9 +319,9 @@ public sealed partial class RankingVote
         if (cards < 2)
             return 0;
         var left = new[] { _entryBtn, _votedChangeBtn, _voterBtn }.OfType<GUI3DTextureBase>()
-            .Select(button => button.Bounds.Max.X).DefaultIfEmpty(-CommonFunc.ScreenSize.X / 2).Max();
+            .Select(button => button.Bounds.Max.X).DefaultIfEmpty(-ScreenLayout.ScreenSize.X / 2).Max();
         var right = new[] { _allEntryBtn, _upperEntryBtn, _friendEntryBtn }.OfType<GUI3DTextureBase>()
-            .Select(button => button.Bounds.Min.X).DefaultIfEmpty(CommonFunc.ScreenSize.X / 2).Min();
+            .Select(button => button.Bounds.Min.X).DefaultIfEmpty(ScreenLayout.ScreenSize.X / 2).Min();
         var firstToPairMiddle = (1 + SingleGap) * SingleCard.X / 2;
         return firstToPairMiddle - (left + right) / 2;
     }

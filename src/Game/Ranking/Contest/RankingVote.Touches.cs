@@ -45,14 +45,14 @@ public sealed partial class RankingVote
 
     private void OnList()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         SetActive(false);
         parentBase.OpenRankingList();
     }
 
     private void OnRank()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         SetActive(false);
         GameData.SetRankingRankTabKind(RankingRankTabKind.Own);
         parentBase.OpenStandings();
@@ -60,19 +60,19 @@ public sealed partial class RankingVote
 
     private void OnRefresh()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         ChangeRankingPhase();
     }
 
     private void OnSearch()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         RankVoteSearchUser.Open();
     }
 
     private void OnEntryList(VoteFilterKind filter)
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Page = 0;
         VoteFilterKind = filter;
         ChangeRankingPhase();
@@ -80,7 +80,7 @@ public sealed partial class RankingVote
 
     private void OnSort()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         GameData.SortVoteList = GameData.SortVoteList == SortKind.Login ? SortKind.Friendship : SortKind.Login;
         Page = 0;
         if (VoteFilterKind == VoteFilterKind.Voter)
@@ -96,7 +96,7 @@ public sealed partial class RankingVote
 
     private void OnVoteEntry()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         var item = GameData.GetMasterAvatarData(AvaconInfo.EntryItemId);
         RankVoteEntry.Disp(AvaconInfo.Id, AvaconInfo.Name, AvaconInfo.EntryAtr, item.Id == -1 ? null : item.Name);
     }
@@ -104,7 +104,7 @@ public sealed partial class RankingVote
     private void OnYellRecover()
     {
         SoundPlayer.PlaySE("tap");
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         OpenRefill();
     }
 
@@ -161,7 +161,7 @@ public sealed partial class RankingVote
         SoundPlayer.PlaySE("tap");
         if (!AvaconEntryUserInfoList.Exists(user => user.UserId == userId))
             return;
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         if (BaseFriendUserList.Find(friend => friend.UserId == userId) is { } friend)
             parentBase.FriendUserPopup.Foresee(friend, Friend.FriendUserPopup.State.Friend);
         Api.Call("user.get_contact", new() { ["tuid"] = userId }, answer => GetRequestUserGetContact(userId, answer),
@@ -261,7 +261,7 @@ public sealed partial class RankingVote
 
     public void GetServerVoteUser(bool serious)
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         DebugLog.Info($"vote target : {_voteTargetId}");
         var parameters = new Dictionary<string, object> { ["id"] = GameData.AvaconId, ["tid"] = _voteTargetId };
         if (serious && OffersSeriousYell)
@@ -305,7 +305,7 @@ public sealed partial class RankingVote
         parentBase.MarriageLevelUpPop.ReportGains(() => { });
         SetVoteTicketNumText();
         Shell.LoadMaskActive(false);
-        CommonFunc.LoadScreenIndicator(false);
+        SceneChanges.LoadScreenIndicator(false);
         if (TicketNum <= 0)
             SetVoteRecoverActive(false);
     }

@@ -60,7 +60,7 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
         Api.Call("ranking.list", [], GetRequestRankingList, afterError: () =>
         {
             GameData.SetRankingKind(RankingKind.List);
-            CommonFunc.ChangeScene(SceneName.Ranking);
+            SceneChanges.ChangeScene(SceneName.Ranking);
         });
     }
 
@@ -293,7 +293,7 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
             if (EntryCoupleInfoList.Find(couple => couple.CoupleIdx == user.CoupleIdx) is not { } couple)
                 continue;
             couple.Friendship = Math.Max(couple.Friendship, user.Friendship);
-            if (CommonFunc.SetDateTime(user.LastLoginDttm) > CommonFunc.SetDateTime(couple.LastLoginDttm))
+            if (DateTexts.SetDateTime(user.LastLoginDttm) > DateTexts.SetDateTime(couple.LastLoginDttm))
                 couple.LastLoginDttm = user.LastLoginDttm;
         }
     }
@@ -334,7 +334,7 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
 
     private void OpenStandings()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Shell.LoadAndServerObjActive(false);
         SetActive(false);
         GameData.SetRankingRankTabKind(RankingRankTabKind.Own);
@@ -346,14 +346,14 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
     {
         SetActive(false);
         GameData.SetRankingKind(RankingKind.List);
-        CommonFunc.ChangeScene(SceneName.Ranking);
+        SceneChanges.ChangeScene(SceneName.Ranking);
     }
 
     public static int CompareUserLogin(AvaconEntryUserInfo x, AvaconEntryUserInfo y) =>
-        CommonFunc.SetDateTime(y.LastLoginDttm).CompareTo(CommonFunc.SetDateTime(x.LastLoginDttm));
+        DateTexts.SetDateTime(y.LastLoginDttm).CompareTo(DateTexts.SetDateTime(x.LastLoginDttm));
 
     public static int CompareCoupleLogin(AvaconEntryCoupleInfo x, AvaconEntryCoupleInfo y) =>
-        CommonFunc.SetDateTime(y.LastLoginDttm).CompareTo(CommonFunc.SetDateTime(x.LastLoginDttm));
+        DateTexts.SetDateTime(y.LastLoginDttm).CompareTo(DateTexts.SetDateTime(x.LastLoginDttm));
 
     public static int CompareUserFriendship(AvaconEntryUserInfo x, AvaconEntryUserInfo y) =>
         y.Friendship.CompareTo(x.Friendship);

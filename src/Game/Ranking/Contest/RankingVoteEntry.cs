@@ -39,12 +39,12 @@ public sealed class RankingVoteEntry(RankingVote parentVote) : SlidePopup
         afterError: () =>
         {
             GameData.SetRankingKind(RankingKind.List);
-            CommonFunc.ChangeScene(SceneName.Ranking);
+            SceneChanges.ChangeScene(SceneName.Ranking);
         });
 
     private void OnNo()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Hide();
     }
 

@@ -25,7 +25,7 @@ public sealed class RankingVoteSearchUser(RankingVote parentVote) : SlidePopup
     protected override void InitView(GuiView view)
     {
         (_tempName, _tempId) = ("", "");
-        var plateSize = new Vector2(0.55f, 0.1f) * CommonFunc.ScreenSize;
+        var plateSize = new Vector2(0.55f, 0.1f) * ScreenLayout.ScreenSize;
         view.Frame("b_parts000", plateSize, (0.5, 0.83)).Scaled(0.6f);
         view.Nearer().Picture("b_parts045", (0.5, 0.9), scale: 0.7f).Named("title");
         AddField(view, BtnEnum.Name, 0.75, "b_parts044", () => _tempName == "" ? EditNameStr : _tempName);

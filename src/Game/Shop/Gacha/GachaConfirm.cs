@@ -40,7 +40,7 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
     {
         var offer = GachaOffer.Of(_gachaInfo, _productInfos, _stepDatas, _ticketFlag, _algtFlag);
         _prizeCount1 = offer.SecondCount;
-        var screen = CommonFunc.ScreenSize;
+        var screen = ScreenLayout.ScreenSize;
         view.Text(_gachaInfo.Name, 60, (0.5, 0.9)).ShrunkToFit(view.Width * 0.9f).Nearer();
         view.Frame("b_parts000", screen * new Vector2(0.95f, 0.1f), Place.At(0.5, 0.9).Plus(0, -1.2f * LineOf(60)))
             .Scaled(0.6f);
@@ -144,7 +144,7 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
     {
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestGachaExec ok");
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Hide();
         if (_phase == Phase.Main)
             parentBase.GachaMain.SetActive(false);

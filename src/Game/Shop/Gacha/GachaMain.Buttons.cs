@@ -82,7 +82,7 @@ public sealed partial class GachaMain
     private void OnGacha(GachaBtnKind kind)
     {
         _tutoCursor?.Owner.SetActive(false);
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         DebugLog.Info($"OnGacha : {(int)kind}");
         var gacha = _slctGachaInfo;
         var (product, step) = (new GachaProductInfo(), new GachaStepData());

@@ -214,10 +214,10 @@ public sealed partial class GachaMain
     private void OnDetailPrizeTap()
     {
         SoundPlayer.PlaySE("tap");
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         Api.Call("gacha.prize_list", new() { ["id"] = GameData.GachaKind }, answer =>
         {
-            CommonFunc.LoadScreenIndicator(false);
+            SceneChanges.LoadScreenIndicator(false);
             DebugLog.Info("RequestGachaPrizeList ok");
             Shell.LoadAndServerObjActive(false);
             var prizes = new List<GachaPrizeInfo>();

@@ -38,7 +38,7 @@ public sealed partial class GachaMain
         list.Attach(row.Fill("window_bighit").Named("listLogBG"));
         var near = row.Nearer();
         var face = row.Height * 0.7f;
-        near.Picture("parts_017", (0.135, 0.5)).Sized(face, face).Tinted(CommonFunc.GetSexBGColor(sex))
+        near.Picture("parts_017", (0.135, 0.5)).Sized(face, face).Tinted(SceneObjects.GetSexBGColor(sex))
             .Named("listFaceBG");
         near.Nearer().Picture("null", (0.135, 0.5)).Sized(face, face).Named($"listFace{log.UserId}")
             .SetUserAvatarTexture(log.UserId, drawer?.Avatar.Hash ?? "", TextureSizeKind.S, sex);
@@ -50,7 +50,7 @@ public sealed partial class GachaMain
         tab.Sized(row.Height * 0.74f * tab.Width / tab.Height * 1.08f, row.Height * 0.74f);
         list.Attach(tab.Named($"listLogBtn_{log.GachaId}"), () => OnDetailBtn(log.GachaId))
             .SetDlGachaTabTexture(log.GachaId, 0, 0, _slctGachaInfo.ImageVersion);
-        near.Text(CommonFunc.GetLastLoginTimeText(log.CreateDttm), 40, (0.88, 0.5), color: Color.Black)
+        near.Text(DateTexts.GetLastLoginTimeText(log.CreateDttm), 40, (0.88, 0.5), color: Color.Black)
             .Wrapped(row.Width * 0.14f);
         near.Picture("parts_bighit_side", Place.At(0, 0.5), Anchor.MiddleLeft).Sized(SideWidth, row.Height);
         near.Picture("parts_bighit_side", Place.At(1, 0.5), Anchor.MiddleRight).Sized(SideWidth, row.Height);
@@ -62,7 +62,7 @@ public sealed partial class GachaMain
         if (id == GameData.GachaKind || !_gachaInfoList.Exists(gacha => gacha.Id == id))
             return;
         SoundPlayer.PlaySE("tap");
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         DebugLog.Info($"OnDetailBtn : {id}");
         Select(GachaBase.GetGachaInfo(id, _gachaInfoList));
         SetSelectTab();

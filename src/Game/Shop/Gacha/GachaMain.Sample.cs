@@ -40,7 +40,7 @@ public sealed partial class GachaMain
     /// <summary>Builds the room of the gacha's sample set atop the panel, under the sheet framing it.</summary>
     private void SetInteriorSampleView(GuiView top, GachaInfo gacha)
     {
-        var size = new Vector2(top.Width, CommonFunc.ScreenSize.Y * SampleHeightShare);
+        var size = new Vector2(top.Width, ScreenLayout.ScreenSize.Y * SampleHeightShare);
         var anchor = top.Nearer().Picture("null", Place.Center.Plus(0, (top.Height - size.Y) / 2))
             .Named("interiorTopListBase");
         var parentTopSample = new SceneObject("topSample", anchor.Owner) { Layer = top.Layer };
@@ -56,9 +56,9 @@ public sealed partial class GachaMain
                 _ => new Vector2((piece.Slot - RowSlots / 2) * slot, 0.5f * size.Y),
             };
             var depth = InteriorDepths.CalcDepth(InteriorDepths.DepthOf(piece.Category, piece.Slot));
-            var holder = CommonFunc.CreateInteriorObject(anchor.Owner.Position, at, depth * 100 * GuiView.DepthStep,
-                SampleScale * CommonFunc.ScaleGUI, parentTopSample, $"{piece.Category}Obj_{piece.Slot}", top.Layer);
-            CommonFunc.SetInteriorObjectCore(holder, piece.ItemId, piece.Category, isAsync: false);
+            var holder = FigureObjects.CreateInteriorObject(anchor.Owner.Position, at, depth * 100 * GuiView.DepthStep,
+                SampleScale * ScreenLayout.ScaleGUI, parentTopSample, $"{piece.Category}Obj_{piece.Slot}", top.Layer);
+            FigureObjects.SetInteriorObjectCore(holder, piece.ItemId, piece.Category, isAsync: false);
         }
 
         var sheet = top.Nearer(SampleSteps).Picture("parts_171", Place.At(0.5, 0), Anchor.LowerCenter);

@@ -52,7 +52,7 @@ public sealed partial class GachaMain(GachaBase parentBase) : GuiScreen
         switch (next)
         {
             case Phase.SetList:
-                CommonFunc.LoadScreenIndicator(true);
+                SceneChanges.LoadScreenIndicator(true);
                 CurrentPhase = Phase.SetListWait;
                 Api.Call("gacha.get_gacha", [], GetRequestGachaList, afterError: ReloadScene);
                 break;
@@ -130,7 +130,7 @@ public sealed partial class GachaMain(GachaBase parentBase) : GuiScreen
         button.Touchable = false;
     }
 
-    private static void ReloadScene() => CommonFunc.ChangeScene(SceneName.Gacha);
+    private static void ReloadScene() => SceneChanges.ChangeScene(SceneName.Gacha);
 
     /// <summary>What the gachas' answer fills: the filters, the tabs, the detail and the draw buttons.</summary>
     private SceneObject[] Answered =>

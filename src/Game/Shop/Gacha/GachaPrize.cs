@@ -31,7 +31,7 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
     public void SetInfo(List<GachaPrizeInfo> items, List<GachaRarityInfo> rarities, List<GachaInfo> gachas)
     {
         (_gachaPrizeInfo, GachaRarityInfo, _gachaInfoList) = (items, rarities, gachas);
-        SetGachaPriseNewSort(_gachaPrizeInfo, CommonFunc.GetServerRequestTime());
+        SetGachaPriseNewSort(_gachaPrizeInfo, DateTexts.GetServerRequestTime());
         _pager.Reset(_gachaPrizeInfo.Count);
         Open();
     }
@@ -57,11 +57,11 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
     /// <summary>A prize's sub-kind, and what sets it apart: an object's harvest bonus, or a count.</summary>
     public static string GetGachaPrizeExplain(ItemKind kind, int itemId, int itemNum)
     {
-        var label = CommonFunc.GetItemKindName(kind, itemId);
+        var label = ItemNames.GetItemKindName(kind, itemId);
         switch (kind)
         {
             case ItemKind.Object:
-                var tenths = CommonFunc.GetObjectHarvestPercent(itemId);
+                var tenths = FarmFigures.GetObjectHarvestPercent(itemId);
                 var percent = (tenths / 10.0).ToString("0.#", CultureInfo.InvariantCulture);
                 return tenths switch
                 {
@@ -71,7 +71,7 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
                 };
             case ItemKind.Item or ItemKind.GachaTicket or ItemKind.GratuitousAlgt or ItemKind.OnerousAlgt
                 or ItemKind.Gold_Chip:
-                return label + CommonFunc.GetItemNum(kind, itemNum);
+                return label + ItemNames.GetItemNum(kind, itemNum);
             default:
                 return label;
         }
@@ -91,7 +91,7 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
             (pageBG.Shown, page.Shown) = (_pager.MaxPageNum >= 1, _pager.MaxPageNum >= 1);
             (prevBtn.Shown, nextBtn.Shown) = (_pager.MaxPageNum >= 2, _pager.MaxPageNum >= 2);
         });
-        var inner = CommonFunc.ScreenSize * new Vector2(0.72f, 0.69f);
+        var inner = ScreenLayout.ScreenSize * new Vector2(0.72f, 0.69f);
         view.Frame("b_parts001", inner, (0.5, 0.51));
         var rows = view.Nearer().Group("List");
         view.Bind(() => SetList(rows));
@@ -131,7 +131,7 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
     private void SetList(GuiView rows)
     {
         rows.Clear();
-        var plateSize = Pictures.Get("parts_132").Size * CommonFunc.ScaleGUI * new Vector2(1.13f, 1);
+        var plateSize = Pictures.Get("parts_132").Size * ScreenLayout.ScaleGUI * new Vector2(1.13f, 1);
         foreach (var (slot, prize) in _pager.Of(_gachaPrizeInfo).Index())
         {
             var (row, column) = Math.DivRem(slot, 2);
@@ -147,7 +147,7 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
             AddRow(rows.Over(plate).Nearer(), prize);
         }
 
-        CommonFunc.LoadScreenIndicator(false);
+        SceneChanges.LoadScreenIndicator(false);
         Shell.LoadMaskActive(false, false);
     }
 
@@ -159,7 +159,7 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
         var onPicture = row.Over(picture).Nearer();
         onPicture.Text(OwnedCount(prize), 34, (0.8891, 0.1581), Anchor.MiddleRight, color: Color.Black)
             .Edged(Color.White);
-        if (IsNew(prize, CommonFunc.GetServerRequestTime()))
+        if (IsNew(prize, DateTexts.GetServerRequestTime()))
             onPicture.Nearer().Picture("icon_014", (1, 1), Anchor.UpperRight, scale: 0.6f);
         row.Text(NameLine(prize), 36, (0.581, 0.6753), color: Color.Black).Named("listName")
             .ShrunkToFit(row.Width * 0.7f);
@@ -168,16 +168,16 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
     }
 
     private static bool IsNew(GachaPrizeInfo prize, DateTime now) =>
-        CommonFunc.SetDateTime(prize.NewStDttm) <= now && now < CommonFunc.SetDateTime(prize.NewEdDttm);
+        DateTexts.SetDateTime(prize.NewStDttm) <= now && now < DateTexts.SetDateTime(prize.NewEdDttm);
 
     private static string NameLine(GachaPrizeInfo prize) => prize.Kind switch
     {
-        ItemKind.Money or ItemKind.Gold or ItemKind.PaidDiamond => CommonFunc.GetItemNum(prize.Kind, prize.Num),
+        ItemKind.Money or ItemKind.Gold or ItemKind.PaidDiamond => ItemNames.GetItemNum(prize.Kind, prize.Num),
         ItemKind.GratuitousAlgt or ItemKind.OnerousAlgt => "限定ガチャチケット",
-        ItemKind.ResortFarm => CommonFunc.GetItemName(prize.Kind, prize.Id, false, true)
-            + CommonFunc.GetItemNum(prize.Kind, prize.Num),
+        ItemKind.ResortFarm => ItemNames.GetItemName(prize.Kind, prize.Id, false, true)
+            + ItemNames.GetItemNum(prize.Kind, prize.Num),
         ItemKind.Field => "",
-        _ => CommonFunc.GetItemName(prize.Kind, prize.Id, false, true),
+        _ => ItemNames.GetItemName(prize.Kind, prize.Id, false, true),
     };
 
     /// <summary>How many the player holds, as far as the list tells of it; empty where it does not.</summary>
@@ -189,7 +189,7 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
                 or ItemKind.Animal or ItemKind.Cage => prize.HaveNum,
             ItemKind.GachaTicket => _gachaInfoList.Find(gacha => gacha.Id == prize.Id)?.TicketNum ?? 0,
             ItemKind.CropB or ItemKind.CropA or ItemKind.CropS or ItemKind.ProductB or ItemKind.ProductA
-                or ItemKind.ProductS => CommonFunc.GetHaveItemNum(prize.Kind, prize.Id),
+                or ItemKind.ProductS => ItemValues.GetHaveItemNum(prize.Kind, prize.Id),
             ItemKind.GratuitousAlgt or ItemKind.OnerousAlgt => UserData.Algt,
             ItemKind.Money or ItemKind.Gold or ItemKind.PaidDiamond or ItemKind.Gold_Chip
                 or ItemKind.ResortFarm => null,
@@ -205,7 +205,7 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
             return;
         _isLongHold = true;
         SoundPlayer.PlaySE("tap");
-        CommonFunc.SetClipBoard(NameLine(_pager.Of(_gachaPrizeInfo).ElementAt(slot)));
+        DeviceServices.SetClipBoard(NameLine(_pager.Of(_gachaPrizeInfo).ElementAt(slot)));
     }
 
     private void OnListTap(GachaPrizeInfo prize)
@@ -214,7 +214,7 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
             return;
         SoundPlayer.PlaySE("tap");
         view.Clear();
-        view.Picture("black_alpha", Place.Center).Sized(CommonFunc.ScreenSize * 1.05f).Named("detailTouchObj")
+        view.Picture("black_alpha", Place.Center).Sized(ScreenLayout.ScreenSize * 1.05f).Named("detailTouchObj")
             .OnTap("tap", view.Clear);
         view.Nearer().Picture("item_s", Place.Center, scale: 2.5f).Named("detailImg")
             .SetItemImageTexture(null, prize.Kind, prize.Id, TextureSizeKind.S);
@@ -259,7 +259,7 @@ public sealed class GachaPrizeRate(GachaBase parentBase) : SlidePopup
     protected override void InitView(GuiView view)
     {
         view.Text("確率について", 80, (0.5, 0.85)).Nearer();
-        view.Frame("b_parts000", CommonFunc.ScreenSize * new Vector2(1.5f, 0.2f), (0.5, 0.7)).Scaled(0.6f);
+        view.Frame("b_parts000", ScreenLayout.ScreenSize * new Vector2(1.5f, 0.2f), (0.5, 0.7)).Scaled(0.6f);
 
         // Our panel is a plate sized to the notice, between the title's rule and the close button.
         var panel = view.Frame("b_parts001", view.Size * new Vector2(0.9f, 0.28f), (0.5, 0.5));

@@ -9,7 +9,7 @@ public sealed record SaleItemInfo(int Idx, int ItemId, ItemKind ItemKind)
 
     /// <summary>Whether the prize can be sold at once: it has a sale value and its master row allows a sale.</summary>
     public bool Salable =>
-        CommonFunc.GetItemSaleVale(ItemKind, ItemId) >= 0 && CommonFunc.IsSalable(ItemKind, ItemId);
+        ItemValues.GetItemSaleVale(ItemKind, ItemId) >= 0 && ItemValues.IsSalable(ItemKind, ItemId);
 }
 
 // The cards of the prizes on a strip that is dragged sideways, and the selling mode's choice.
@@ -51,7 +51,7 @@ public sealed partial class GachaResult
             list.Fill(_results.Count, cell, 1, (view, i) => AddCard(list, view, _results[i], card, draggable: true));
         }
 
-        CommonFunc.LoadScreenIndicator(false);
+        SceneChanges.LoadScreenIndicator(false);
         Shell.LoadMaskActive(false, false);
     }
 
@@ -70,7 +70,7 @@ public sealed partial class GachaResult
         var onPicture = card.Over(picture).Nearer();
         if (result.NewFlag != 0)
             onPicture.Picture("icon_014", (1, 1), Anchor.LowerRight).Named($"listNew_{result.Idx}");
-        var harvestUp = result.ItemKind == ItemKind.Object ? CommonFunc.GetObjectHarvestPercent(result.ItemId) : 0;
+        var harvestUp = result.ItemKind == ItemKind.Object ? FarmFigures.GetObjectHarvestPercent(result.ItemId) : 0;
         if (harvestUp > 0)
             AddHarvestBadge(card, harvestUp, result.Idx);
         if (result.ItemKind == ItemKind.Object)
@@ -103,7 +103,7 @@ public sealed partial class GachaResult
     /// <summary>The marks of the bonuses that an object gives now, down the picture's right edge.</summary>
     private static void AddEffects(GuiView picture, int objectId)
     {
-        var running = Effects.Where(effect => CommonFunc.CheckObjectEffect(objectId, effect.Event));
+        var running = Effects.Where(effect => FarmFigures.CheckObjectEffect(objectId, effect.Event));
         foreach (var (index, (icon, effect)) in running.Index())
             picture.Picture(icon, (1, 1 - EffectStep * index), Anchor.UpperRight, scale: EffectScale)
                 .Named($"{effect}_{objectId}");
@@ -112,11 +112,11 @@ public sealed partial class GachaResult
     /// <summary>A prize's name and count, as each kind is told.</summary>
     private static string NameOf(GachaResultInfo result) => result.ItemKind switch
     {
-        ItemKind.Money or ItemKind.Gold or ItemKind.PaidDiamond => CommonFunc.GetItemNum(result.ItemKind, result.Num),
+        ItemKind.Money or ItemKind.Gold or ItemKind.PaidDiamond => ItemNames.GetItemNum(result.ItemKind, result.Num),
         ItemKind.GratuitousAlgt or ItemKind.OnerousAlgt => $"限定ガチャチケット\n{result.Num}",
         ItemKind.Field => "",
-        _ => $"{CommonFunc.GetItemName(result.ItemKind, result.ItemId, false, true)}\n"
-            + CommonFunc.GetItemNum(result.ItemKind, result.Num),
+        _ => $"{ItemNames.GetItemName(result.ItemKind, result.ItemId, false, true)}\n"
+            + ItemNames.GetItemNum(result.ItemKind, result.Num),
     };
 
     private void OnSaleChange() => ChangeView(ViewScene.SelectSale);
@@ -144,7 +144,7 @@ public sealed partial class GachaResult
         if (idxs.Count == 0)
         {
             // The indicator that the tap raised would otherwise go on turning over a screen that waits for nothing.
-            CommonFunc.LoadScreenIndicator(false);
+            SceneChanges.LoadScreenIndicator(false);
             Shell.RiseMessagePop("売却するアイテムが選択されていません", is_red: true);
             return;
         }

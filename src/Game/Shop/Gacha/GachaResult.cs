@@ -145,7 +145,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
 
     private void GetRequestGachaCommit(JsonObject answer)
     {
-        CommonFunc.LoadScreenIndicator(false);
+        SceneChanges.LoadScreenIndicator(false);
         DebugLog.Info("RequestGachaCommit ok");
         Shell.LoadAndServerObjActive(false);
         if (CurrentSaleSelect == SaleSelect.Sale)
@@ -162,13 +162,13 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
 
     private void OnGacha()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         CommitThen(LeaveToTop);
     }
 
     private void OnReceive()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         CommitThen(() =>
         {
             GameData.SelectUserId = Player.Id;
@@ -178,7 +178,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
 
     private void OnOneMore()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         parentBase.GachaConfirm.SetInfo(_info, [.. _products], [.. _stepDatas], _ticketFlg, _algtFlag,
             GachaConfirm.Phase.Result);
     }

@@ -26,7 +26,7 @@ public sealed class GachaSaleConfirm(GachaBase parentBase) : SlidePopup
 
     private void OnYes()
     {
-        CommonFunc.LoadScreenIndicator(true);
+        SceneChanges.LoadScreenIndicator(true);
         DebugLog.Info("OnYes : 0");
         parentBase.GachaResult.CommitSale(_idxs);
     }
@@ -48,7 +48,7 @@ public sealed class GachaSaleResult(GachaBase parentBase) : SlidePopup
     protected override void InitView(GuiView view)
     {
         GachaSaleTitle.Add(view, "売却結果", 0.92);
-        view.Frame("b_parts001", CommonFunc.ScreenSize * new Vector2(0.65f, 0.8f), (0.5, 0.58)).Scaled(0.5f);
+        view.Frame("b_parts001", ScreenLayout.ScreenSize * new Vector2(0.65f, 0.8f), (0.5, 0.58)).Scaled(0.5f);
         var lines = view.Nearer();
         lines.Text($"売却個数 : {_outcome.Sold}個", 52, (0.5, 0.7));
         lines.Text($"売却価格 : {_outcome.Sum}マリー", 52, (0.5, 0.575)).ShrunkToFit(0.9f * view.Width);
@@ -71,7 +71,7 @@ internal static class GachaSaleTitle
 {
     public static void Add(GuiView view, string title, double y)
     {
-        var screen = CommonFunc.ScreenSize;
+        var screen = ScreenLayout.ScreenSize;
         view.Text(title, 60, (0.5, y)).Nearer();
         view.Frame("b_parts000", screen * new Vector2(0.6f, 0.1f), Place.At(0.5, y).Plus(0, -0.06f * screen.Y))
             .Scaled(0.6f);

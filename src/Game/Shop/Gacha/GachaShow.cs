@@ -155,7 +155,7 @@ public sealed class GachaShow(GachaBase parentBase) : GuiScreen
             if (animation.Root is null)
             {
                 DebugLog.Warning($"GachaShow : no animation {path}");
-                CommonFunc.ParentCancelAndDelete(animation.Owner);
+                SceneObjects.ParentCancelAndDelete(animation.Owner);
                 return null;
             }
 

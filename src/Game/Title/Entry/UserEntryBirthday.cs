@@ -60,7 +60,7 @@ public sealed class UserEntryBirthday(UserEntryBase entry) : UserEntryPanel(entr
             return;
         var date = DateParts;
         date[_editedBox] = int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : 1;
-        ParentBase.BirthDay = CommonFunc.SetDateOfBirth(date[0], date[1], date[2]);
+        ParentBase.BirthDay = DateTexts.SetDateOfBirth(date[0], date[1], date[2]);
         Refresh();
     }
 

@@ -26,7 +26,7 @@ public sealed class UserEntryConfirm(UserEntryBase entry) : UserEntryPanel(entry
 
         // The backdrop shows through the hole in the window picture.
         view.AtDepth(20).Picture("parts_014", (0.8336, 0.4817)).Sized(0.35f * view.Width, 0.8f * view.Height)
-            .Tinted(CommonFunc.GetSexBGColor(ParentBase.UserSex));
+            .Tinted(SceneObjects.GetSexBGColor(ParentBase.UserSex));
         AvatarEdit.Instantiate(view, ParentBase.UserWear, (0.815, 0.05), scale: 0.6f);
         view.Button("button_022", (0.45, 0.2), "ok", OnYes);
         view.Button("button_023", (0.2, 0.2), "back", () => MoveTo(ParentBase.UserEntryBirthday));
@@ -35,12 +35,12 @@ public sealed class UserEntryConfirm(UserEntryBase entry) : UserEntryPanel(entry
         Shell.TransitionImage.ForeseeNext();
     }
 
-    private static void EnterFarm() => CommonFunc.ChangeScene(SceneName.MainFarm);
+    private static void EnterFarm() => SceneChanges.ChangeScene(SceneName.MainFarm);
 
     private static void OpenFriendList()
     {
         GameData.SetFriendKind(FriendKind.FriendList);
-        CommonFunc.ChangeScene(SceneName.Friend);
+        SceneChanges.ChangeScene(SceneName.Friend);
     }
 
     private void OnYes()

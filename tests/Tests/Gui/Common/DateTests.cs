@@ -1,3 +1,4 @@
+using Wendra.Game.Data.Dates;
 using Wendra.Game.Gui.Common;
 using Wendra.Tests.Data;
 
@@ -12,17 +13,17 @@ public sealed class DateTests : PlayerFixture
     [InlineData("2024-05-05 12:00:00", "1日前", Lamp.State.Over1Day)]
     [InlineData("2024-05-06 12:05:00", "0分前", Lamp.State.In3Minute)]
     public void A_login_is_measured_against_the_server_clock(string login, string text, Lamp.State lamp) =>
-        Assert.Equal((text, lamp), (CommonFunc.GetLastLoginTimeText(login), Lamp.GetState(login)));
+        Assert.Equal((text, lamp), (DateTexts.GetLastLoginTimeText(login), Lamp.GetState(login)));
 
     [Fact]
     public void Times_left_read_as_the_player_expects()
     {
-        Assert.Equal("00時間01分", CommonFunc.GetRequestTime("2024-05-06 12:01:30"));
-        Assert.Equal("100時間00分", CommonFunc.GetRequestTime("2024-05-10 16:00:00"));
-        Assert.Equal("00時間00分", CommonFunc.GetRequestTime(""));
-        Assert.Equal(["", "1時間", "1時間1分1秒"], new[] { 0, 3600, 3661 }.Select(CommonFunc.ChangeSecondToHMSTime));
-        Assert.Equal("5", CommonFunc.GetPresentIntervalTime("2024-05-06 11:04:10"));
-        Assert.Equal("60", CommonFunc.GetPresentIntervalTime("2024-05-06 12:00:00"));
+        Assert.Equal("00時間01分", DateTexts.GetRequestTime("2024-05-06 12:01:30"));
+        Assert.Equal("100時間00分", DateTexts.GetRequestTime("2024-05-10 16:00:00"));
+        Assert.Equal("00時間00分", DateTexts.GetRequestTime(""));
+        Assert.Equal(["", "1時間", "1時間1分1秒"], new[] { 0, 3600, 3661 }.Select(DateTexts.ChangeSecondToHMSTime));
+        Assert.Equal("5", DateTexts.GetPresentIntervalTime("2024-05-06 11:04:10"));
+        Assert.Equal("60", DateTexts.GetPresentIntervalTime("2024-05-06 12:00:00"));
     }
 
     [Theory]
@@ -32,7 +33,7 @@ public sealed class DateTests : PlayerFixture
     [InlineData("2024-01-01 00:00:00", "2024-05-06 12:00:00", true)]
     [InlineData("2024-01-01 00:00:00", "2024-05-06 11:59:59", false)]
     public void A_period_includes_both_its_ends(string start, string end, bool runs) =>
-        Assert.Equal(runs, CommonFunc.CheckPeriodDttmStEd(start, end));
+        Assert.Equal(runs, DateTexts.CheckPeriodDttmStEd(start, end));
 
     [Theory]
     [InlineData(2021, 2, 31, "2021-02-28", "うお座")]
@@ -43,8 +44,8 @@ public sealed class DateTests : PlayerFixture
     [InlineData(2000, 1, 20, "2000-01-20", "みずがめ座")]
     public void A_birthday_is_clamped_and_has_a_star_sign(int year, int month, int day, string date, string sign)
     {
-        var birthday = CommonFunc.SetDateOfBirth(year, month, day);
-        Assert.Equal(date + " 00:00:00", CommonFunc.ChangeDateTime(birthday));
-        Assert.Equal(sign, CommonFunc.GetgetConstellationName(CommonFunc.GetConstellationKind(birthday)));
+        var birthday = DateTexts.SetDateOfBirth(year, month, day);
+        Assert.Equal(date + " 00:00:00", DateTexts.ChangeDateTime(birthday));
+        Assert.Equal(sign, DateTexts.GetgetConstellationName(DateTexts.GetConstellationKind(birthday)));
     }
 }

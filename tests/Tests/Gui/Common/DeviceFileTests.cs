@@ -1,6 +1,6 @@
+using Wendra.Game.App;
 using Wendra.Game.Data.Define;
 using Wendra.Game.Data.Storage;
-using Wendra.Game.Gui.Common;
 using Wendra.Tests.Data;
 
 namespace Wendra.Tests.Gui.Common;
@@ -14,22 +14,22 @@ public sealed class DeviceFileTests : PlayerFixture
     public void Each_environment_has_an_account_file_of_its_own(ServerEnv environment, string name)
     {
         AppDefine.SServerEnvId = environment;
-        Assert.Equal(name, CommonFunc.GetUUIDFileName());
+        Assert.Equal(name, UserFiles.GetUUIDFileName());
     }
 
     [Fact]
     public void Each_kind_of_deletion_leaves_the_other_files_alone()
     {
         foreach (string name in new[] { "uuid_prod", "bgmSeSetting", "loginData_prod", "_InAppPurchase" })
-            CommonFunc.WriteFile(new List<int>(), name);
+            UserFiles.WriteFile(new List<int>(), name);
         var cached = Directory.CreateDirectory(Path.Combine(StoredFiles.CacheFolder, "web"));
         File.WriteAllText(Path.Combine(cached.FullName, "page"), "");
 
-        CommonFunc.DeleteCacheFile();
+        UserFiles.DeleteCacheFile();
         Assert.Empty(cached.GetFiles());
-        CommonFunc.DeleteUserFile(deleteSetting: false);
+        UserFiles.DeleteUserFile(deleteSetting: false);
         Assert.Equal(["bgmSeSetting", "loginData_prod", "uuid_prod"], Files());
-        CommonFunc.DeleteUserFile(deleteSetting: true);
+        UserFiles.DeleteUserFile(deleteSetting: true);
         Assert.Equal(["uuid_prod"], Files());
 
         static IEnumerable<string?> Files() => Directory.GetFiles(StoredFiles.Folder).Select(Path.GetFileName).Order();

@@ -25,8 +25,8 @@ public sealed class ItemTests : PlayerFixture
     [InlineData((ItemKind)14, "", "")]
     public void Every_kind_has_its_name_and_reward_text(ItemKind kind, string ranked, string reward)
     {
-        Assert.Equal(ranked, CommonFunc.GetItemName(kind, 1, rank: true));
-        Assert.Equal(reward, CommonFunc.SetLoginBonusItemText(new() { Kind = kind, Id = 1, Num = 3 }));
+        Assert.Equal(ranked, ItemNames.GetItemName(kind, 1, rank: true));
+        Assert.Equal(reward, ItemNames.SetLoginBonusItemText(new() { Kind = kind, Id = 1, Num = 3 }));
     }
 
     [Theory]
@@ -37,10 +37,10 @@ public sealed class ItemTests : PlayerFixture
     [InlineData(ItemKind.Item, 1, -1, -1)]
     public void Only_crops_sell_higher_in_a_sale_event(ItemKind kind, int id, long usual, long inEvent)
     {
-        Assert.Equal(usual, CommonFunc.GetItemSaleVale(kind, id));
+        Assert.Equal(usual, ItemValues.GetItemSaleVale(kind, id));
         StartEvent(7, EventKind.CropSale);
         GameData.EventCropInfo.Add(new() { EventId = 7, CropId = 1, Param0 = 120 });
-        Assert.Equal(inEvent, CommonFunc.GetItemSaleVale(kind, id));
+        Assert.Equal(inEvent, ItemValues.GetItemSaleVale(kind, id));
     }
 
     [Fact]
@@ -49,7 +49,7 @@ public sealed class ItemTests : PlayerFixture
         UserData.HaveCrop.Add(new() { CropId = 1, SeedNum = 1, RankBNum = 2, RankSNum = 4 });
         UserData.HaveProduct.Add(new() { Id = 1, NumB = 5, NumS = 7 });
         ItemKind[] kinds = [ItemKind.Crop, ItemKind.CropB, ItemKind.CropS, ItemKind.ProductB, ItemKind.ProductS];
-        Assert.Equal([1, 2, 4, 5, 7], kinds.Select(kind => CommonFunc.GetHaveItemNum(kind, 1)));
+        Assert.Equal([1, 2, 4, 5, 7], kinds.Select(kind => ItemValues.GetHaveItemNum(kind, 1)));
     }
 
     [Fact]
@@ -61,10 +61,10 @@ public sealed class ItemTests : PlayerFixture
         foreach (int eventId in new[] { 1, 2, 3, 4 })
             GameData.EventObjectInfo.Add(new() { EventId = eventId, ObjectId = 1, Param0 = 50 });
 
-        Assert.Equal(105, CommonFunc.GetObjectHarvestUp(1));
-        Assert.True(CommonFunc.CheckObjectEffect(1, EventKind.ObjectFAH));
-        Assert.False(CommonFunc.CheckObjectEffect(1, EventKind.ObjectFriendship));
-        Assert.False(CommonFunc.CheckObjectEffect(2, EventKind.ObjectHarvest));
+        Assert.Equal(105, FarmFigures.GetObjectHarvestUp(1));
+        Assert.True(FarmFigures.CheckObjectEffect(1, EventKind.ObjectFAH));
+        Assert.False(FarmFigures.CheckObjectEffect(1, EventKind.ObjectFriendship));
+        Assert.False(FarmFigures.CheckObjectEffect(2, EventKind.ObjectHarvest));
     }
 
     private static void StartEvent(int id, EventKind kind) => GameData.EventInfo.Add(

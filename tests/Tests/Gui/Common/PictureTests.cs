@@ -2,13 +2,15 @@ using System.Net;
 using System.Numerics;
 using Wendra.Art.Animations;
 using Wendra.Art.Items;
-using Wendra.Engine;
 using Wendra.Engine.Devices;
 using Wendra.Engine.Drawing;
 using Wendra.Engine.Http;
 using Wendra.Engine.Objects;
+using Wendra.Engine;
 using Wendra.Game.App.Animation;
+using Wendra.Game.App;
 using Wendra.Game.Data.Enums;
+using Wendra.Game.Data.Storage;
 using Wendra.Game.Farm.Cells;
 using Wendra.Game.Gui.Common;
 using Wendra.Game.Gui.Elements;
@@ -128,8 +130,8 @@ public sealed class PictureTests
         face.ShowItem(ItemKind.CropA, 1);
         Cache("INTERIOR/ANIM/interior_0000001.anim", AnimationBundle.Write(new("rug", 1, [])));
         var holder = AnimControl.Create();
-        CommonFunc.SetInteriorObject(holder, 1, flg: true);
-        CommonFunc.SetInteriorObject(holder, 1, flg: false);
+        FigureObjects.SetInteriorObject(holder, 1, flg: true);
+        FigureObjects.SetInteriorObject(holder, 1, flg: false);
 
         game.WaitUntil(() => Shell.AsynCount == 0);
 
@@ -147,7 +149,7 @@ public sealed class PictureTests
         {
             Cache($"INTERIOR/ANIM/interior_{id:d7}.anim", AnimationBundle.Write(clip, density: 0.2f));
             var holder = AnimControl.Create();
-            CommonFunc.SetInteriorObject(holder, id, flg: true);
+            FigureObjects.SetInteriorObject(holder, id, flg: true);
             return holder;
         }).ToArray();
 
@@ -155,7 +157,7 @@ public sealed class PictureTests
         Assert.Equal([true, true, false], holders.Select(holder => holder.IsPlaying));
         game.WaitUntil(() => holders[2].IsPlaying);
 
-        CommonFunc.SetInteriorObject(holders[0], 9, flg: true);
+        FigureObjects.SetInteriorObject(holders[0], 9, flg: true);
         game.WaitUntil(() => holders[0].Root is null && Shell.AsynCount == 0);
     }
 
@@ -173,7 +175,7 @@ public sealed class PictureTests
         number.SetInfo(value, anchor, scale: 2, digits);
         game.Step();
 
-        float width = Pictures.Get("num_002_00").Width * CommonFunc.ScaleGUI * 2;
+        float width = Pictures.Get("num_002_00").Width * ScreenLayout.ScaleGUI * 2;
         var edges = new Vector2(number.GetRenderPosLeftX(), number.GetRenderPosRightX()) / width;
         Assert.Equal(new Vector2(left, right), Vector2.Round(edges * 100) / 100);
         Assert.Equal(drawn, string.Concat(game.Texts));
@@ -200,8 +202,8 @@ public sealed class PictureTests
 
     private static void Cache(string name, byte[] content)
     {
-        string path = CommonFunc.CachePath(name);
-        Directory.CreateDirectory(CommonFunc.FindFolderPath(path));
+        string path = PicturePaths.CachePath(name);
+        Directory.CreateDirectory(UserFiles.FindFolderPath(path));
         File.WriteAllBytes(path, content);
     }
 

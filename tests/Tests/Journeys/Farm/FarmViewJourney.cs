@@ -2,7 +2,6 @@ using System.Numerics;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Farm;
-using Wendra.Game.Gui.Common;
 using Wendra.Game.Gui.Elements;
 using Wendra.Harness;
 using Wendra.LocalServer.Master;
@@ -56,7 +55,7 @@ public sealed class FarmViewJourney
     {
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
-        CommonFunc.ChangeScene(SceneName.Shop);
+        SceneChanges.ChangeScene(SceneName.Shop);
         game.WaitUntil(() => game.Scene == SceneName.Shop && game.CanTap("スーパー"), what: "the shop");
         var early = 0;
         game.RunFrame = stage =>
@@ -65,7 +64,7 @@ public sealed class FarmViewJourney
             if (MainFarmBase.Current is not { Camera.IsSet: true })
                 early += stage.Look().Quads.ToArray().Count(quad => quad.Texture.Name.EndsWith("#terrain"));
         };
-        CommonFunc.ChangeScene(SceneName.MainFarm);
+        SceneChanges.ChangeScene(SceneName.MainFarm);
         game.WaitForFarm();
 
         Assert.Equal(0, early);

@@ -5,7 +5,6 @@ using Wendra.Game.App.Scenes;
 using Wendra.Game.App.Sound;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Farm;
-using Wendra.Game.Gui.Common;
 using Wendra.Harness;
 using Wendra.Tests.Journeys.Gui;
 using Wendra.LocalServer.Master;
@@ -34,7 +33,7 @@ public sealed class OtherFarmsJourney
         game.Screenshot("farm-friend", animated);
 
         // A way to nowhere must not make the farm the player's own.
-        Game.Gui.Common.CommonFunc.ChangeScene("Nowhere");
+        Game.App.Scenes.SceneChanges.ChangeScene("Nowhere");
         game.Step(2);
         game.TapCell(Ripe);
         Assert.Equal(default, game.Farm.Action.InActionClass);
@@ -95,7 +94,7 @@ public sealed class OtherFarmsJourney
         // The way back to the farm after a refusal.
         var again = ShownViews(game, () =>
         {
-            CommonFunc.ChangeScene(SceneName.MainFarm);
+            SceneChanges.ChangeScene(SceneName.MainFarm);
             game.WaitForFarm();
         });
         Assert.Equal(type, game.Farm.Kind.Type);

@@ -58,12 +58,12 @@ public sealed class PopupJourney : IDisposable
     public void The_network_window_outlasts_a_turn_of_the_screen()
     {
         var retries = 0;
-        Shell.NetworkErrorWnd.Ask($"{NetworkErrorWnd.NoNetwork}\n{NetworkErrorWnd.Choices}", () => retries++);
+        Shell.NetworkErrorWnd.Ask($"{RetryWords.NoNetwork}\n{RetryWords.Choices}", () => retries++);
         _game.Play(0.3);
         _game.Screenshot("popup-network");
         Shell.NetworkErrorWnd.Ask(
             "通信エラーが発生しました\nThe SSL connection could not be established, see inner exception. " +
-            $"(game.example.com:443)\n{NetworkErrorWnd.Choices}", () => retries++);
+            $"(game.example.com:443)\n{RetryWords.Choices}", () => retries++);
         _game.Play(0.3);
         _game.Screenshot("popup-network-long");
 

@@ -3,7 +3,6 @@ using Wendra.Engine.Objects;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Couples;
 using Wendra.Game.Data.Enums;
-using Wendra.Game.Gui.Common;
 using Wendra.Game.Living;
 using Wendra.Harness;
 using Wendra.LocalServer.Couples;
@@ -35,7 +34,7 @@ public sealed class ChatFaultsJourney
         game.WaitForFarm();
         GameData.SetSelectUserId(husband);
         GameData.SetLivingKind(LivingKind.Chat);
-        CommonFunc.ChangeScene(SceneName.Living);
+        SceneChanges.ChangeScene(SceneName.Living);
         game.WaitForText(LivingChatFirstPop.Notice, 10);
         game.Tap("OK");
         game.WaitForText("おかえり");

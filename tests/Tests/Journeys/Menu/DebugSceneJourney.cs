@@ -1,6 +1,5 @@
 using Wendra.Engine.Objects;
 using Wendra.Game.App.Scenes;
-using Wendra.Game.Gui.Common;
 using Wendra.Game.Menu.Developer;
 using Wendra.Harness;
 using Wendra.LocalServer.Developer;
@@ -65,7 +64,7 @@ public sealed class DebugSceneJourney
     private static DebugBase Enter(TestGame game)
     {
         game.WaitForFarm();
-        CommonFunc.ChangeScene(SceneName.Debug);
+        SceneChanges.ChangeScene(SceneName.Debug);
         game.WaitForScene(SceneName.Debug);
         game.WaitForText($"{Player.Name} / user_id ({Player.Id})");
         return SceneObject.Find(nameof(DebugBase))!.Get<DebugBase>()!;

@@ -68,7 +68,7 @@ public sealed class NoticeJourney
         game.Screenshot("notice-spent");
 
         // A scene that is loaded again keeps its tab.
-        Game.Gui.Common.CommonFunc.ChangeScene(SceneName.Notice);
+        Game.App.Scenes.SceneChanges.ChangeScene(SceneName.Notice);
         game.WaitUntil(() => game.Wire.Count("user.get_consume_log") == 2);
         game.WaitForText("使ったよ！");
 

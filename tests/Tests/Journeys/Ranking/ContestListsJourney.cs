@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Wendra.Art.Items;
 using Wendra.Game.Data.Enums;
-using Wendra.Game.Gui.Common;
+using Wendra.Game.Data.Storage;
 using Wendra.Game.Ranking.Contest;
 using Wendra.Harness;
 using Wendra.LocalServer.Contests;
@@ -172,7 +172,7 @@ public sealed class ContestListsJourney
     public void The_pictures_of_every_shown_entrant_are_fetched()
     {
         using var game = TestGame.AtFarm();
-        Directory.Delete(CommonFunc.CachePath(ItemPaths.AvatarFolder), recursive: true);
+        Directory.Delete(PicturePaths.CachePath(ItemPaths.AvatarFolder), recursive: true);
         game.Wire.Rewrite("contest.get_entrant", answer =>
         {
             var users = answer["users"]!.AsArray();

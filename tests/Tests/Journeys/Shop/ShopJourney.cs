@@ -5,7 +5,6 @@ using Wendra.Engine.Objects;
 using Wendra.Game.App;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Enums;
-using Wendra.Game.Gui.Common;
 using Wendra.Game.Gui.Elements;
 using Wendra.Game.Gui.Views;
 using Wendra.Game.Interior;
@@ -262,7 +261,7 @@ public sealed class ShopJourney
         foreach (var (taps, lands) in ways)
         {
             GameData.SetShopKind(ShopKind.None);
-            CommonFunc.ChangeScene(SceneName.Shop);
+            SceneChanges.ChangeScene(SceneName.Shop);
             game.WaitUntil(() => game.Scene == SceneName.Shop && game.CanTap("スーパー"));
             Array.ForEach(taps, tap => game.Tap(tap));
             game.WaitUntil(lands, what: string.Join(" > ", taps));

@@ -2,11 +2,11 @@ using System.Collections.Concurrent;
 using Wendra.Engine.Drawing;
 using Wendra.Engine.Objects;
 using Wendra.Game.App.Scenes;
+using Wendra.Game.App;
 using Wendra.Game.Data.Storage;
-using Wendra.Game.Gui.Common;
 using Wendra.Game.Gui.Views;
-using Wendra.Game.Title;
 using Wendra.Game.Title.Entry;
+using Wendra.Game.Title;
 using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Title;
@@ -21,7 +21,7 @@ public sealed class RegistrationJourney
     {
         using var game = new TestGame();
         game.OpenTitle();
-        var draft = Directory.CreateDirectory(StoredFiles.PathOf(CommonFunc.GetUUIDFileName()) + ".new");
+        var draft = Directory.CreateDirectory(StoredFiles.PathOf(UserFiles.GetUUIDFileName()) + ".new");
 
         game.Tap("startRange");
         game.WaitForText("ユーザ情報取得時にエラーが発生しました");

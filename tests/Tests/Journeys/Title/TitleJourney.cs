@@ -2,14 +2,15 @@ using System.Collections.Concurrent;
 using Wendra.Engine.Drawing;
 using Wendra.Engine.Objects;
 using Wendra.Engine.Text;
-using Wendra.Game;
 using Wendra.Game.App.Billing;
 using Wendra.Game.App.Scenes;
+using Wendra.Game.App;
 using Wendra.Game.Data.Settings;
 using Wendra.Game.Data.Storage;
-using Wendra.Game.Download;
 using Wendra.Game.Download.Archives;
+using Wendra.Game.Download;
 using Wendra.Game.Gui.Common;
+using Wendra.Game;
 using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Title;
@@ -472,7 +473,7 @@ public sealed class TitleJourney
     {
         using var game = new TestGame();
         game.OpenTitle();
-        var file = StoredFiles.PathOf(CommonFunc.GetUUIDFileName());
+        var file = StoredFiles.PathOf(UserFiles.GetUUIDFileName());
         File.WriteAllText(file, "<string>half an i");
         game.PassTitle();
 

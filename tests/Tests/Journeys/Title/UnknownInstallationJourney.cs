@@ -1,6 +1,6 @@
 using Wendra.Game.App.Scenes;
+using Wendra.Game.App;
 using Wendra.Game.Data.Storage;
-using Wendra.Game.Gui.Common;
 using Wendra.Game.Title;
 using Wendra.Harness;
 
@@ -43,7 +43,7 @@ public sealed class UnknownInstallationJourney
         Assert.Contains(id, File.ReadAllText(Path.Combine(kept, Path.GetFileName(UserIdFileName))));
     }
 
-    private static string UserIdFileName => StoredFiles.PathOf(CommonFunc.GetUUIDFileName());
+    private static string UserIdFileName => StoredFiles.PathOf(UserFiles.GetUUIDFileName());
 
     /// <summary>Starts, meets the refusal, and comes back to the question, with nothing deleted meanwhile.</summary>
     private static void Refuse(TestGame game)

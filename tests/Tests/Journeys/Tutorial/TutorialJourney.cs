@@ -218,7 +218,7 @@ public sealed class TutorialJourney
         Assert.False(game.CanTap("メニュー"));
 
         // The menu's own button is locked; a banner's link leads here.
-        Game.Gui.Common.CommonFunc.ChangeScene(SceneName.Ranking);
+        Game.App.Scenes.SceneChanges.ChangeScene(SceneName.Ranking);
         game.WaitForText("ランキングはまだプレイできません。");
         game.TapEach("牧場", "クエスト");
         game.WaitForText("現在進行中のクエストはありません。");

@@ -20,7 +20,7 @@ public sealed class FarmDailyPackResult : SlidePopup
 
     protected override void InitView(GuiView view)
     {
-        var screenTop = Place.Center.Plus(0, CommonFunc.ScreenSize.Y / 2);
+        var screenTop = Place.Center.Plus(0, ScreenLayout.ScreenSize.Y / 2);
         view.Picture("parts_dailypack_title_01", screenTop, Anchor.UpperCenter);
         view.Text($"{_pack.Name}\n{_pack.Cnt}/{_pack.Num}日目", 48, (0.5, 0.86), Anchor.UpperCenter);
         view.Picture("item_s", (0.5, 0.52))

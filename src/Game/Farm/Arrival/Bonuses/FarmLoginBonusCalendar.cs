@@ -49,7 +49,7 @@ public sealed class FarmLoginBonusCalendar(Action showTotal) : LoginBonusWindow
 
     private void AddHeading(GuiView view)
     {
-        var (start, end) = (CommonFunc.SetDateTime(Login.StDttm), CommonFunc.SetDateTime(Login.EdDttm));
+        var (start, end) = (DateTexts.SetDateTime(Login.StDttm), DateTexts.SetDateTime(Login.EdDttm));
         view.Picture("parts_title_chara", (0.476, 0.919), scale: 1.1f);
 
         var monthPlace = Place.At(0.154, 0.897);
@@ -88,10 +88,10 @@ public sealed class FarmLoginBonusCalendar(Action showTotal) : LoginBonusWindow
     private IEnumerator<Wait> PopIn(SceneObject window)
     {
         _isPoppingIn = true;
-        CommonFunc.InitScaleWindowAppearance(window, out var isGrowing, out var swings);
+        SceneObjects.InitScaleWindowAppearance(window, out var isGrowing, out var swings);
         do
             yield return Wait.Frame;
-        while (!CommonFunc.CalcScaleWindowAppearance(window, ref isGrowing, ref swings));
+        while (!SceneObjects.CalcScaleWindowAppearance(window, ref isGrowing, ref swings));
         _isPoppingIn = false;
     }
 

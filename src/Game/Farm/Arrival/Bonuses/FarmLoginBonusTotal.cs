@@ -33,7 +33,7 @@ public sealed class FarmLoginBonusTotal : LoginBonusWindow
             var heading = card.Picture(label, (0.5, 1), scale: 0.8f);
             heading.Moved(0, 0.4f * heading.Height);
             var namePlace = Place.At(0.5, -0.1);
-            card.Text(CommonFunc.SetLoginBonusItemText(reward), 52, namePlace).ShrunkToFit(0.42f * view.Width);
+            card.Text(ItemNames.SetLoginBonusItemText(reward), 52, namePlace).ShrunkToFit(0.42f * view.Width);
             // The day and its mark stand as one, a little left of the name's middle.
             AddDay(card, namePlace.Plus(-0.15f * card.Width, -0.135f * view.Height), "num_001", reward.Cond,
                 "num_001_11");

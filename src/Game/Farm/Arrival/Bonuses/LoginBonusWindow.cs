@@ -31,7 +31,7 @@ public abstract class LoginBonusWindow : SlidePopup
     {
         var card = view.Over(view.Picture("item_m", at, scale: scale));
         card.Picture("null", Place.Center).Sized(card.Size * 0.8f).ShowItem(reward.Kind, reward.Id);
-        card.Text(CommonFunc.GetHaveItemNumTexture(reward.Kind, reward.Num), countSize, CountPlace, Anchor.MiddleRight)
+        card.Text(ItemNames.GetHaveItemNumTexture(reward.Kind, reward.Num), countSize, CountPlace, Anchor.MiddleRight)
             .Edged(Color.White);
         return card;
     }
@@ -52,7 +52,7 @@ public abstract class LoginBonusWindow : SlidePopup
     protected void StampOnArrival(GuiView card, float scale) => _onRisen = () =>
     {
         var stampEffect = AnimControl.InstantiateAnimation(PathDefine.APREFAB_STAMP);
-        card.Nearer().Put(stampEffect.Owner, Place.Center).Scale *= CommonFunc.ScaleGUI * scale;
+        card.Nearer().Put(stampEffect.Owner, Place.Center).Scale *= ScreenLayout.ScaleGUI * scale;
         stampEffect.Play();
     };
 

@@ -35,7 +35,7 @@ public sealed class LoginBonusWindows(SceneObject gui, List<LoginBonusInfo> logi
     }
 
     private static string Summary(List<ItemInfo> items) =>
-        items is [var first, ..] ? CommonFunc.SetLoginBonusItemText(first) + (items.Count > 1 ? "など" : "") : "";
+        items is [var first, ..] ? ItemNames.SetLoginBonusItemText(first) + (items.Count > 1 ? "など" : "") : "";
 
     private LoginBonusInfo? HeldTotal() => loginBonusList.Find(bonus => bonus.Type == LoginBonusInfo.Total);
 

@@ -13,12 +13,12 @@ public sealed class FarmRightGUI(MainFarmBase farm) : HudBar(farm)
     private static int HarvestBonus => UserData.HarvestUpRate + UserData.EventHarvestUpRate;
 
     private bool HasNews => ParentFarm.Page.NoticeYet >= 0
-        || CommonFunc.SetDateTime(GameData.PopupData.historyTime)
-        < CommonFunc.SetDateTime(ParentFarm.Page.HistoryDttm);
+        || DateTexts.SetDateTime(GameData.PopupData.historyTime)
+        < DateTexts.SetDateTime(ParentFarm.Page.HistoryDttm);
 
     protected override void InitView(GuiView view)
     {
-        var iconWidth = Pictures.Looks("button_106")[0].Width * CommonFunc.ScaleGUI;
+        var iconWidth = Pictures.Looks("button_106")[0].Width * ScreenLayout.ScaleGUI;
         var column = view.Part(view.Size with { X = iconWidth }, (1, 0.5), Anchor.MiddleRight);
         if (FarmType == FarmType.Single)
         {
@@ -69,7 +69,7 @@ public sealed class FarmRightGUI(MainFarmBase farm) : HudBar(farm)
         Api.Call("weather.forecast", [], GetRequestWeatherForecast, afterError: () =>
         {
             ParentFarm.EnableMainGUI(false);
-            CommonFunc.ChangeScene(SceneName.MainFarm);
+            SceneChanges.ChangeScene(SceneName.MainFarm);
         });
     }
 

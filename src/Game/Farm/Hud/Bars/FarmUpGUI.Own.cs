@@ -13,10 +13,10 @@ public sealed partial class FarmUpGUI
 
     private string? ShopBadge => ShopSale
         ? "icon_036"
-        : NewIf(CommonFunc.SetDateTime(ParentFarm.Page.ShopNewProduct) > CommonFunc.GetServerRequestTime());
+        : NewIf(DateTexts.SetDateTime(ParentFarm.Page.ShopNewProduct) > DateTexts.GetServerRequestTime());
 
     private string? FriendsBadge =>
-        NewIf(CommonFunc.CheckMarriageTutorialTask())
+        NewIf(SceneChanges.CheckMarriageTutorialTask())
         ?? (string.IsNullOrEmpty(Player.DivorceDttm) ? null : "icon_034")
         ?? NewIf(Player.ProposeNum > 0 || Player.FriendRecvNum > 0)
         ?? (ParentFarm.Page.FriendProposalNum > 0 ? "icon_014_1" : null);

@@ -40,7 +40,7 @@ public sealed partial class FarmUpGUI(MainFarmBase farm) : HudBar(farm)
             if (owner() is not { } user || asked == (user.UserId, stamp))
                 return;
             asked = (user.UserId, stamp);
-            ground.ChangeColor(CommonFunc.GetSexBGColor(user.Sex));
+            ground.ChangeColor(SceneObjects.GetSexBGColor(user.Sex));
             if (_knownFaces.TryGetValue(user.UserId, out var known))
                 face.ChangeMaterialTexture(known);
             face.DlFinish = (_, _) => Remember(user.UserId);

@@ -44,7 +44,7 @@ public abstract class HudBar(MainFarmBase farm) : GuiScreen
                 return;
             var texture = Pictures.Get(name);
             badge.ChangeMaterialTexture(texture);
-            badge.Sized(texture.Size * CommonFunc.ScaleGUI).Aligned(anchor, view.Point(at));
+            badge.Sized(texture.Size * ScreenLayout.ScaleGUI).Aligned(anchor, view.Point(at));
         });
         return badge;
     }

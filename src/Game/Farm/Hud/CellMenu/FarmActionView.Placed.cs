@@ -24,7 +24,7 @@ public sealed partial class FarmActionView
             AddButton(mode.Picture, mode.Slot, () => mode.Begin(cell));
 
         var (kind, name, bonus) = cell is Cage ? DescribePen(cell.TargetId) : DescribeObject(cell.TargetId);
-        var effect = $"{CommonFunc.GetItemKindName(kind, cell.TargetId)} {HudText.Bonus(bonus)}".TrimEnd();
+        var effect = $"{ItemNames.GetItemKindName(kind, cell.TargetId)} {HudText.Bonus(bonus)}".TrimEnd();
         AddInfoPanel(name, cell.FieldId, AtTop, effect, 1.5, Anchor.MiddleRight);
     }
 
@@ -41,7 +41,7 @@ public sealed partial class FarmActionView
         // The stage plate hangs under the corner's empty plate.
         var most = parentFarm.Kind.LevelCount;
         var stage = _view.Picture("parts_149_0", (0, 1), Anchor.UpperLeft);
-        stage.Moved(0, -Pictures.Get("null").Height * CommonFunc.ScaleGUI);
+        stage.Moved(0, -Pictures.Get("null").Height * ScreenLayout.ScaleGUI);
         _view.Over(stage)
             .Text($"牧場拡張(現在{UserData.FarmFieldLevel + 1}段階/最大{most}段階)", TextSize, (0.5, 0.55));
     }
@@ -67,7 +67,7 @@ public sealed partial class FarmActionView
 
     private static (ItemKind Kind, string Name, int Bonus) DescribeObject(int id)
     {
-        var bonus = CommonFunc.CheckObjectEffect(id, EventKind.ObjectHarvest) ? CommonFunc.GetObjectHarvestUp(id) : 0;
+        var bonus = FarmFigures.CheckObjectEffect(id, EventKind.ObjectHarvest) ? FarmFigures.GetObjectHarvestUp(id) : 0;
         return (ItemKind.Object, GameData.GetMasterObjectData(id).Name, bonus);
     }
 

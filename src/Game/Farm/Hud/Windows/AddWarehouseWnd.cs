@@ -33,7 +33,7 @@ public sealed class AddWarehouseWnd(bool inHome = false) : ExpansionWindow
 
     protected override void AddTitle(GuiView view, Place at)
     {
-        var pedestal = CommonFunc.ScreenSize * new Vector2(0.5f, 0.2f) * ItemPedScale;
+        var pedestal = ScreenLayout.ScreenSize * new Vector2(0.5f, 0.2f) * ItemPedScale;
         view.Frame("b_parts000", pedestal, (0.5, 0.805), scale: ItemPedScale);
         view.Picture("b_parts022", at, scale: PopBGScale);
     }

@@ -54,7 +54,7 @@ public abstract class ExpansionWindow : SlidePopup
             view.Button("button_193", (0.25, ButtonY), "back", Decline);
         }
 
-        string Wrap(string text) => CommonFunc.SetAutomaticCarrierReturn3D(text, WrapSize, view.Width * WrapShare);
+        string Wrap(string text) => ScreenLayout.SetAutomaticCarrierReturn3D(text, WrapSize, view.Width * WrapShare);
     }
 
     private void Decline()

@@ -27,7 +27,7 @@ public sealed class TakeOverConfirm(SettingsHost host) : SettingsPopup(host)
         view.CloseButton((0.5, 0.12), () =>
         {
             // Turns until the window has left the screen.
-            CommonFunc.LoadScreenIndicator(true);
+            SceneChanges.LoadScreenIndicator(true);
             BackToList();
         });
     }

@@ -46,7 +46,7 @@ public sealed class TakeOverInput(SettingsHost host) : SettingsPopup(host)
         var alert = Shell.DlAlertHideCtrl;
         (alert.HideElement.takeOver, alert.HideElement.beginer) = (true, false);
         alert.Save();
-        CommonFunc.DeleteUserFile(deleteSetting: true);
+        UserFiles.DeleteUserFile(deleteSetting: true);
         ConfigFileSetting.Save(LoginData.FileName, new LoginData { flag = true });
         Hide();
         Host.TakeOverSuccess.Open();

@@ -1,7 +1,7 @@
 using Wendra.Art.Items;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Enums;
-using Wendra.Game.Gui.Common;
+using Wendra.Game.Data.Storage;
 using Wendra.Harness;
 using Wendra.LocalServer.Master;
 
@@ -74,7 +74,8 @@ public sealed class StockMenuJourney
         OpenPens();
         Assert.True(BonusFirst());
 
-        var animation = CommonFunc.CachePath(ItemPaths.AnimationFile(ItemPaths.ObjectFolder, ItemPaths.ObjectName(1)));
+        var animation =
+            PicturePaths.CachePath(ItemPaths.AnimationFile(ItemPaths.ObjectFolder, ItemPaths.ObjectName(1)));
         File.Move(animation, animation + ".lost");
         game.TapEach("耕す", "オブジェクト");
         game.Locate("新しい順");

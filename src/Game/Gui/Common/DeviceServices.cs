@@ -1,7 +1,7 @@
 namespace Wendra.Game.Gui.Common;
 
 // What the game asks of the machine itself.
-public static partial class CommonFunc
+public static class DeviceServices
 {
     // How many characters of a copied text the toast repeats.
     private const int PortraitEchoLength = 28;
@@ -16,7 +16,7 @@ public static partial class CommonFunc
         if (!showWnd)
             return;
 
-        int limit = IsPortrait() ? PortraitEchoLength : LandscapeEchoLength;
+        int limit = ScreenLayout.IsPortrait() ? PortraitEchoLength : LandscapeEchoLength;
         var characters = new StringInfo(clipText);
         string echo = characters.LengthInTextElements > limit
             ? characters.SubstringByTextElements(0, limit) + "…"

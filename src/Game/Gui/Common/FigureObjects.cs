@@ -5,7 +5,7 @@ using Key = Wendra.Game.App.CoroutineDefine.Key;
 namespace Wendra.Game.Gui.Common;
 
 // Animated avatar decorations and interior items, put on a holder.
-public static partial class CommonFunc
+public static class FigureObjects
 {
     /// <summary>Shows the first worn part of a category (Front or Back), or nothing when none is worn.</summary>
     public static void SetAvatarObject(

@@ -1,7 +1,7 @@
 namespace Wendra.Game.Gui.Common;
 
 // The measures of the screen and of text.
-public static partial class CommonFunc
+public static class ScreenLayout
 {
     /// <summary>The design area in pixels. The window scales it, so it is all that the game sees.</summary>
     public static Vector2 ScreenSize => Stage.Current.ScreenSize;

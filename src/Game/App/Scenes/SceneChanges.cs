@@ -1,7 +1,7 @@
-namespace Wendra.Game.Gui.Common;
+namespace Wendra.Game.App.Scenes;
 
 // The one way from scene to scene, and the busy indicator.
-public static partial class CommonFunc
+public static class SceneChanges
 {
     private const int SceneLogWidth = 80;
 

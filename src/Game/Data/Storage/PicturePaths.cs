@@ -1,9 +1,9 @@
 using Wendra.Art.Items;
 
-namespace Wendra.Game.Gui.Common;
+namespace Wendra.Game.Data.Storage;
 
 // The names of item pictures within the cache folder, with ".png" when ext_flg is set.
-public static partial class CommonFunc
+public static class PicturePaths
 {
     private static readonly Dictionary<ItemKind, string> OtherPictureNames = new()
     {

@@ -3,7 +3,7 @@ using static Wendra.Game.Data.Define.AppDefine;
 namespace Wendra.Game.Gui.Common;
 
 // How many of a thing the player has, what it sells for and what it does.
-public static partial class CommonFunc
+public static class ItemValues
 {
     public static int GetHaveItemNum(ItemKind kind, int itemId) => (kind.Unranked(), kind.Rank()) switch
     {

@@ -1,7 +1,7 @@
-namespace Wendra.Game.Gui.Common;
+namespace Wendra.Game.Data.Dates;
 
 // Dates, measured against the server clock of the last answer, and the texts that the player sees for them.
-public static partial class CommonFunc
+public static class DateTexts
 {
     private static readonly string[] ConstellationNames =
     [

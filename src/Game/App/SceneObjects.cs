@@ -1,7 +1,7 @@
-namespace Wendra.Game.Gui.Common;
+namespace Wendra.Game.App;
 
 // Small things that many screens do to their objects.
-public static partial class CommonFunc
+public static class SceneObjects
 {
     private static readonly Color ManBackground = new(0.4705f, 0.7803f, 1);
     private static readonly Color WomanBackground = new(1, 0.6156f, 0.6549f);

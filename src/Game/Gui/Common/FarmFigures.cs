@@ -3,7 +3,7 @@ using Wendra.Game.Data.Events;
 namespace Wendra.Game.Gui.Common;
 
 // The farm's grid and the bonuses of the objects on it. Where no fields are given, the farm on show is meant.
-public static partial class CommonFunc
+public static class FarmFigures
 {
     /// <summary>The largest field id (-1 without fields) or, with <paramref name="plus"/>, the one after it.</summary>
     public static int GetMaxFieldId(List<AppMasterField>? fields = null, bool plus = false) =>

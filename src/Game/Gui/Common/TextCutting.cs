@@ -1,7 +1,7 @@
 namespace Wendra.Game.Gui.Common;
 
 // Texts cut to a length in UTF-16 units, as the server counts them.
-public static partial class CommonFunc
+public static class TextCutting
 {
     /// <summary>The first units of a text; a character made of two units is kept whole or left out whole.</summary>
     public static string CutToUnits(string text, int units)

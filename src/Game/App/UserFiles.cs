@@ -1,10 +1,10 @@
 using Wendra.Game.App.Billing;
 using Wendra.Game.Data.Settings;
 
-namespace Wendra.Game.Gui.Common;
+namespace Wendra.Game.App;
 
 // The files that the game keeps on the device. A path is taken inside the internal files folder unless it is full.
-public static partial class CommonFunc
+public static class UserFiles
 {
     private static readonly string[] PendingPurchaseFiles = [PendingPurchase.ReceiptFile, PendingPurchase.ItemIdFile];
 

@@ -4,7 +4,7 @@ using static Wendra.Game.Data.Define.AppDefine;
 namespace Wendra.Game.Gui.Common;
 
 // What things are called, for any item kind.
-public static partial class CommonFunc
+public static class ItemNames
 {
     private static readonly string[] MarriageStatusNames =
         ["指定しない", "婚活中", "友達募集中", "女友達募集中", "男友達募集中", "牧場集中"];
