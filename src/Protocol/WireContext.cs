@@ -1,5 +1,8 @@
 using System.Text.Encodings.Web;
 using System.Text.Unicode;
+using Wendra.Protocol.Announcements;
+using Wendra.Protocol.Billing;
+using Wendra.Protocol.Calendar;
 using Wendra.Protocol.Friends;
 using Wendra.Protocol.Masters;
 using Wendra.Protocol.Shop;
@@ -30,6 +33,20 @@ namespace Wendra.Protocol;
 [JsonSerializable(typeof(ProductsAnswer))]
 [JsonSerializable(typeof(BuyRequest))]
 [JsonSerializable(typeof(BuyAnswer))]
+[JsonSerializable(typeof(TelopsRequest))]
+[JsonSerializable(typeof(TelopsAnswer))]
+[JsonSerializable(typeof(BannerRequest))]
+[JsonSerializable(typeof(BannerAnswer))]
+[JsonSerializable(typeof(ReturnTimeRequest))]
+[JsonSerializable(typeof(ReturnTimeAnswer))]
+[JsonSerializable(typeof(SaleRequest))]
+[JsonSerializable(typeof(SaleAnswer))]
+[JsonSerializable(typeof(EventsRequest))]
+[JsonSerializable(typeof(EventsAnswer))]
+[JsonSerializable(typeof(StoreItemsRequest))]
+[JsonSerializable(typeof(StoreItemsAnswer))]
+[JsonSerializable(typeof(VerifyRequest))]
+[JsonSerializable(typeof(VerifyAnswer))]
 public sealed partial class WireContext : JsonSerializerContext
 {
     /// <summary>The context as both sides use it: Japanese stays as it is rather than in escapes.</summary>
