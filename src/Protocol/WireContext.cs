@@ -4,6 +4,7 @@ using Wendra.Protocol.Announcements;
 using Wendra.Protocol.Billing;
 using Wendra.Protocol.Calendar;
 using Wendra.Protocol.Friends;
+using Wendra.Protocol.Gacha;
 using Wendra.Protocol.Masters;
 using Wendra.Protocol.Shop;
 
@@ -47,6 +48,10 @@ namespace Wendra.Protocol;
 [JsonSerializable(typeof(StoreItemsAnswer))]
 [JsonSerializable(typeof(VerifyRequest))]
 [JsonSerializable(typeof(VerifyAnswer))]
+[JsonSerializable(typeof(PrizeListRequest))]
+[JsonSerializable(typeof(PrizeListAnswer))]
+[JsonSerializable(typeof(CommitRequest))]
+[JsonSerializable(typeof(CommitAnswer))]
 public sealed partial class WireContext : JsonSerializerContext
 {
     /// <summary>The context as both sides use it: Japanese stays as it is rather than in escapes.</summary>
