@@ -2,6 +2,7 @@ using System.Reflection;
 using Wendra.Harness.Window;
 using Xunit;
 using Xunit.Sdk;
+using Xunit.v3;
 
 namespace Wendra.Benchmarks;
 
@@ -202,7 +203,9 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
         if (fact is not TheoryAttribute)
             return [[]];
         // The cases of a theory show the same sights again, warm: the first is the opening.
-        return method.GetCustomAttributes<DataAttribute>().SelectMany(data => data.GetData(method)).Take(1);
+        return method.GetCustomAttributes<DataAttribute>()
+            .SelectMany(data => data.GetData(method, new DisposalTracker()).AsTask().Result)
+            .Select(row => row.GetData()).Take(1);
     }
 
     /// <summary>Each sight from the given one on, with the slowest frame that led to it.</summary>

@@ -22,6 +22,8 @@ internal sealed class GameWindow : Xna.Game
     private const int MostUpdatesToCatchUp = 4;
 
     private const int FramesBeforeReadingAhead = 3;
+    /// <summary>How long the window manager has to place a reopened window, before a move is the player's.</summary>
+    private const int FramesToSettle = 30;
 
     /// <summary>The shares of the display that a window takes: at first if that is roomy, and at most.</summary>
     private const float UsualShare = 2 / 3f;
@@ -41,6 +43,8 @@ internal sealed class GameWindow : Xna.Game
     private Vector2 _shape = Landscape;
     private Vector2? _sizeBeforeTurn;
     private WindowPlace? _place;
+    private Xna.Point? _reopenedAt;
+    private int _framesToSettle = FramesToSettle;
     private bool _paused;
     private volatile bool _signalled;
     private volatile SavedGameException? _damage;
@@ -104,6 +108,7 @@ internal sealed class GameWindow : Xna.Game
     protected override void Update(Xna.GameTime gameTime)
     {
         base.Update(gameTime);
+        Settle();
         if (_damage is not null)
             throw _damage;
         if (_run is null && !_server.IsCompleted)
@@ -210,6 +215,23 @@ internal sealed class GameWindow : Xna.Game
         Window.Position = kept.Area.Location;
         if (kept.IsMaximized)
             Sdl.SDL_MaximizeWindow(Window.Handle);
+        else
+            _reopenedAt = kept.Area.Location;
+    }
+
+    /// <summary>
+    /// A window placed before it is shown is framed afterwards by some window managers, which push its inside down by
+    /// the title bar: each launch would open it that much lower than the last. Once it is framed it is moved back.
+    /// </summary>
+    private void Settle()
+    {
+        if (_reopenedAt is not { } asked)
+            return;
+        var framed = Window.Position != asked;
+        if (framed)
+            Window.Position = asked;
+        if (framed || --_framesToSettle == 0)
+            _reopenedAt = null;
     }
 
     /// <summary>Notes where the window is, how large it is when upright, and whether it fills the display.</summary>

@@ -16,15 +16,30 @@ public sealed class VirtualDesktop : IDisposable
     private readonly string _displayName;
     private readonly string? _windowsProgram;
 
-    public VirtualDesktop()
+    private readonly Process? _windowManager;
+
+    /// <summary>A bare display, or one whose window manager frames windows with a title bar, as players' are.</summary>
+    public VirtualDesktop(bool framed = false)
     {
         string[] options = ["-displayfd", "1", "-screen", "0", $"{Screen.Width}x{Screen.Height}x24", "-fbdir", Home];
         _display = Start(new ProcessStartInfo("Xvfb", [.. options, "-noreset"]) { RedirectStandardOutput = true });
         _displayName = $":{_display.StandardOutput.ReadLine()}";
+        if (!framed)
+            return;
+        var command = Command("openbox");
+        command.RedirectStandardError = true;
+        _windowManager = Start(command);
+        // It owns the screen once it has set a name on its own support window.
+        for (var start = Stopwatch.GetTimestamp(); !Run("xprop", "-root", "_NET_SUPPORTING_WM_CHECK").Contains('#');)
+        {
+            if (_windowManager.HasExited || Stopwatch.GetElapsedTime(start) > Patience)
+                throw new JourneyException($"No window manager: {_windowManager.StandardError.ReadToEnd()}");
+            Thread.Sleep(50);
+        }
     }
 
     private VirtualDesktop(string windowsProgram)
-        : this() => this._windowsProgram = windowsProgram;
+        : this() => _windowsProgram = windowsProgram;
 
     public string Home { get; } = Directory.CreateTempSubdirectory("wendra-").FullName;
 
@@ -78,6 +93,13 @@ public sealed class VirtualDesktop : IDisposable
 
     public void Dispose()
     {
+        if (_windowManager is not null)
+        {
+            _windowManager.Kill();
+            _windowManager.WaitForExit();
+            _windowManager.Dispose();
+        }
+
         Run("kill", $"{_display.Id}");
         _display.WaitForExit();
         _display.Dispose();

@@ -9,7 +9,6 @@ using Wendra.LocalServer.Presents;
 using Wendra.LocalServer.Setup;
 using Wendra.LocalServer.Weather;
 using Wendra.Tests.Window;
-using Xunit.Abstractions;
 
 namespace Wendra.Tests.Faults;
 

@@ -6,7 +6,6 @@ using Wendra.Harness;
 using Wendra.Harness.Window;
 using Wendra.LocalServer.Storage;
 using Wendra.Tests.Window;
-using Xunit.Abstractions;
 
 namespace Wendra.Tests.Faults;
 

@@ -6,7 +6,6 @@ using Wendra.Harness.Window;
 using Wendra.LocalServer.Downloads;
 using Wendra.LocalServer.Weather;
 using Wendra.Tests.Window;
-using Xunit.Abstractions;
 
 namespace Wendra.Tests.Faults;
 

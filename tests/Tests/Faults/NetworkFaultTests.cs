@@ -6,7 +6,6 @@ using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Define;
 using Wendra.Harness;
 using Wendra.LocalServer.Calls;
-using Xunit.Abstractions;
 
 namespace Wendra.Tests.Faults;
 

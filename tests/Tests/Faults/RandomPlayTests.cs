@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using Wendra.Harness;
-using Xunit.Abstractions;
 
 namespace Wendra.Tests.Faults;
 

@@ -7,7 +7,6 @@ using Wendra.LocalServer.Residents;
 using Wendra.Tests.Journeys.Board;
 using Wendra.Tests.Journeys.Ranking;
 using Wendra.Tests.Journeys.Tutorial;
-using Xunit.Abstractions;
 
 namespace Wendra.Tests.Journeys;
 

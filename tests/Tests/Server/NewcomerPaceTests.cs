@@ -2,7 +2,6 @@ using Wendra.LocalServer.Boards;
 using Wendra.LocalServer.Calls;
 using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.Residents;
-using Xunit.Abstractions;
 
 namespace Wendra.Tests.Server;
 

@@ -37,7 +37,7 @@ public abstract class ServerTest : IAsyncLifetime
     /// <summary>The Idempotency-Key that the calls carry, as a client sends it; none while null.</summary>
     protected string? CallKey { get; set; }
 
-    public async Task InitializeAsync()
+    public async ValueTask InitializeAsync()
     {
         DrawKey.Place(_folder);
         _host = await LocalServerHost.StartAsync(_folder, Clock);
@@ -46,7 +46,7 @@ public abstract class ServerTest : IAsyncLifetime
         Http.DefaultRequestHeaders.Add(LocalServerHost.KeyHeader, _host.Key);
     }
 
-    public async Task DisposeAsync()
+    public async ValueTask DisposeAsync()
     {
         await Host.DisposeAsync();
         Http.Dispose();

@@ -1,7 +1,6 @@
 using Wendra.LocalServer.Boards;
 using Wendra.LocalServer.Contests;
 using Wendra.LocalServer.Residents;
-using Xunit.Abstractions;
 using Wendra.LocalServer.Couples;
 using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.Interior;

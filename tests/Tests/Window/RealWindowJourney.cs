@@ -58,6 +58,31 @@ public sealed class RealWindowJourney
         again.Close();
     }
 
+    [DisplayFact]
+    public void A_framed_window_opens_where_and_as_large_as_it_was_left_launch_after_launch()
+    {
+        using var desktop = new VirtualDesktop(framed: true);
+        var places = new List<SKRectI>();
+        using (var first = new RealWindow(desktop))
+        {
+            first.Resize(900, 560, 300, 200);
+            first.WaitUntil(() => first.Area.Size == new SKSizeI(900, 560), "the window to take its new size");
+            places.Add(first.Area);
+            first.Close();
+        }
+
+        for (var launch = 0; launch < 3; launch++)
+        {
+            using var again = new RealWindow(desktop);
+            // The window manager frames it after it is first shown; it is moved back soon after.
+            Thread.Sleep(TimeSpan.FromSeconds(2));
+            places.Add(again.Area);
+            again.Close();
+        }
+
+        Assert.All(places, place => Assert.Equal(places[0], place));
+    }
+
     [WindowsBuildFact]
     public void The_windows_build_under_wine_makes_its_own_folder_plays_to_the_farm_and_reopens_it()
     {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Wendra.Harness;
 
 namespace Wendra.Tests.Window;
@@ -5,7 +6,9 @@ namespace Wendra.Tests.Window;
 /// <summary>A test of the published Windows build under Wine, which ./test publishes where Wine is installed.</summary>
 public sealed class WindowsBuildFactAttribute : FactAttribute
 {
-    public WindowsBuildFactAttribute() => Skip = DisplayFactAttribute.WithoutDisplay ?? WithoutWine;
+    public WindowsBuildFactAttribute([CallerFilePath] string? sourceFilePath = null,
+        [CallerLineNumber] int sourceLineNumber = -1)
+        : base(sourceFilePath, sourceLineNumber) => Skip = DisplayFactAttribute.WithoutDisplay ?? WithoutWine;
 
     public static string Program { get; } =
         Path.Combine(Repository.Root, "artifacts", "desktops", "win-x64", "Wendra", "Wendra.Desktop.exe");
