@@ -5,6 +5,11 @@ using Wendra.Protocol.Couples;
 using Wendra.Protocol.Downloads;
 using Wendra.Protocol.Friends;
 using Wendra.Protocol.Interior;
+using Wendra.Protocol.Announcements;
+using Wendra.Protocol.Billing;
+using Wendra.Protocol.Calendar;
+using Wendra.Protocol.Friends;
+using Wendra.Protocol.Gacha;
 using Wendra.Protocol.Masters;
 using Wendra.Protocol.SavedItems;
 using Wendra.Protocol.Shop;
@@ -70,6 +75,24 @@ namespace Wendra.Protocol;
 [JsonSerializable(typeof(TableVersionsAnswer))]
 [JsonSerializable(typeof(ConstantsRequest))]
 [JsonSerializable(typeof(ConstantsAnswer))]
+[JsonSerializable(typeof(TelopsRequest))]
+[JsonSerializable(typeof(TelopsAnswer))]
+[JsonSerializable(typeof(BannerRequest))]
+[JsonSerializable(typeof(BannerAnswer))]
+[JsonSerializable(typeof(ReturnTimeRequest))]
+[JsonSerializable(typeof(ReturnTimeAnswer))]
+[JsonSerializable(typeof(SaleRequest))]
+[JsonSerializable(typeof(SaleAnswer))]
+[JsonSerializable(typeof(EventsRequest))]
+[JsonSerializable(typeof(EventsAnswer))]
+[JsonSerializable(typeof(StoreItemsRequest))]
+[JsonSerializable(typeof(StoreItemsAnswer))]
+[JsonSerializable(typeof(VerifyRequest))]
+[JsonSerializable(typeof(VerifyAnswer))]
+[JsonSerializable(typeof(PrizeListRequest))]
+[JsonSerializable(typeof(PrizeListAnswer))]
+[JsonSerializable(typeof(CommitRequest))]
+[JsonSerializable(typeof(CommitAnswer))]
 public sealed partial class WireContext : JsonSerializerContext
 {
     /// <summary>The context as both sides use it: Japanese stays as it is rather than in escapes.</summary>

@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Events;
+using Wendra.Protocol.Calendar;
 
 namespace Wendra.Game.Data;
 
@@ -10,13 +11,16 @@ public sealed partial class AppGameData
     public readonly List<EventObjectInfo> EventObjectInfo = [];
     public ReturnTimeInfo ReturnTimeInfo = new();
 
-    public void SetEventInfo(List<EventInfo> target, JsonNode? rows) => target.AddRecords(rows);
-
-    public void SetEventCropInfo(List<EventCropInfo> target, JsonNode? rows) => target.AddRecords(rows);
-
-    public void SetEventObjectInfo(List<EventObjectInfo> target, JsonNode? rows) => target.AddRecords(rows);
-
-    public void SetAppReturnTimeInfo(out ReturnTimeInfo target, JsonObject row) => target = row.As<ReturnTimeInfo>();
+    /// <summary>Takes the campaigns of an answer in place of those known before.</summary>
+    public void SetEvents(EventsAnswer answer)
+    {
+        EventInfo.Clear();
+        EventCropInfo.Clear();
+        EventObjectInfo.Clear();
+        EventInfo.AddRange(answer.Events.Select(Events.EventInfo.From));
+        EventCropInfo.AddRange(answer.Crops.Select(Events.EventCropInfo.From));
+        EventObjectInfo.AddRange(answer.Objects.Select(Events.EventObjectInfo.From));
+    }
 
     public void SetTyphoonInfo(TyphoonInfo target, JsonObject row) => target.Read(row);
 

@@ -14,17 +14,4 @@ public sealed partial class AppGameData
 
     public void SetGachaInteriorSampleInfo(List<GachaInteriorSampleInfo> bData, JsonNode? lists) =>
         bData.AddRows(lists, GachaInteriorSampleInfo.Read);
-
-    public void SetGachaPrizeInfo(List<GachaPrizeInfo> bData, JsonNode? lists)
-    {
-        foreach (var (no, row) in lists.Rows().Index())
-        {
-            var prize = GachaPrizeInfo.Read(row);
-            prize.No = no;
-            bData.Add(prize);
-        }
-    }
-
-    public void SetGachaRarityInfo(List<GachaRarityInfo> bData, JsonNode? lists) =>
-        bData.AddRows(lists, GachaRarityInfo.Read);
 }

@@ -1,5 +1,6 @@
 using Wendra.Game.App.Billing;
-using Wendra.Game.Data.Shopping;
+using Wendra.Protocol;
+using Wendra.Protocol.Billing;
 
 namespace Wendra.Game.Shop;
 
@@ -113,12 +114,12 @@ public abstract class PremiumBuyConfirm : SlidePopup
 
     // The item that was recorded before the store was called, which a report from an earlier run also belongs to.
     private void Verify(string data, string signature) => Api.Call(
-        "billing.verify",
-        new() { ["id"] = PendingPurchase.SavedItemId() ?? $"{Id}", ["data"] = data, ["signature"] = signature },
+        Calls.BillingVerify,
+        new(PendingPurchase.SavedItemId() ?? $"{Id}", data, signature),
         GetRequestBillingVerifyAndroid,
         accepts: _ => true);
 
-    private void GetRequestBillingVerifyAndroid(JsonObject answer)
+    private void GetRequestBillingVerifyAndroid(VerifyAnswer answer)
     {
         Shell.LoadAndServerObjActive(false);
         SceneChanges.LoadScreenIndicator(false);
@@ -131,9 +132,7 @@ public abstract class PremiumBuyConfirm : SlidePopup
         }
 
         SoundPlayer.PlaySE("buy");
-        List<GoldVerifyPrizeInfo> goldVerifyPrizeInfoList = [];
-        GameData.SetGoldVerifyPrizeInfo(goldVerifyPrizeInfoList, answer["items"]);
-        var prize = goldVerifyPrizeInfoList.FirstOrDefault();
+        var prize = answer.Items.FirstOrDefault();
         PendingPurchase.Delete();
         Completed = true;
         OnDelivered();

@@ -1,5 +1,7 @@
 using Wendra.Game.App.Billing;
 using Wendra.Game.Data.Shopping;
+using Wendra.Protocol;
+using Wendra.Protocol.Billing;
 
 namespace Wendra.Game.Shop;
 
@@ -37,7 +39,11 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
 
     /// <summary>Loads the server's items, then asks the store about them.</summary>
     public void ChangeSetListPhase() => Api.Call(
-        "billing.get_item", [], GetRequestList, onRefused: _ => ShowNothing(), afterError: () => Leave(ShopKind.None));
+        Calls.BillingItems,
+        new(),
+        GetRequestList,
+        onRefused: _ => ShowNothing(),
+        afterError: () => Leave(ShopKind.None));
 
     /// <summary>Starts the store's purchase; the confirmation has named the item already.</summary>
     public void SetProduct(string productIdentifier)
@@ -58,7 +64,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
     protected abstract IEnumerable<(BillingItem Item, int Product)> Rows();
 
     /// <summary>Whether the list answer lets the shop go on to the store; reads the shop's own keys.</summary>
-    protected virtual bool OnList(JsonObject answer) => true;
+    protected virtual bool OnList(StoreItemsAnswer answer) => true;
 
     protected abstract void BuildRow(GuiView row, BillingItem item, InAppPurchase.ProductData product);
 
@@ -124,14 +130,14 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
         frame.Over(funds).Button("button_189", next, "tap", () => OnAgreement(1001), nextAnchor, SideButtonScale);
     }
 
-    private void GetRequestList(JsonObject answer)
+    private void GetRequestList(StoreItemsAnswer answer)
     {
         BillingItemList.Clear();
         DailyPackList.Clear();
-        GameData.SetBillingData(BillingItemList, answer["items"]);
-        MonthlyAmount = answer.Int("monthly_amount");
-        UserData.Algt = answer.Int("algt");
-        GameData.SetDailyPack(DailyPackList, answer["daily_packs"]);
+        BillingItemList.AddRange(answer.Items.Select(BillingItem.From));
+        MonthlyAmount = answer.MonthlyAmount;
+        UserData.Algt = answer.Tickets;
+        GameData.SetDailyPack(DailyPackList, answer.DailyPacks);
         if (!OnList(answer))
             return;
         AskAge();

@@ -1,5 +1,6 @@
 using Wendra.Game.App.Billing;
 using Wendra.Game.Data.Shopping;
+using Wendra.Protocol.Billing;
 
 namespace Wendra.Game.Shop;
 
@@ -43,7 +44,7 @@ public sealed class ShopGold(ShopBase parentBase) : PremiumShop(parentBase)
         AddLegalButtons(view, (0.015, 0.2), Anchor.LowerLeft);
     }
 
-    protected override bool OnList(JsonObject answer)
+    protected override bool OnList(StoreItemsAnswer answer)
     {
         _sellsTickets = BillingItemList.Exists(item => item.Algt > 0 && item.Buyable != 0);
         Refresh();

@@ -1,5 +1,6 @@
 using Wendra.Game.Data.Shopping;
 using Wendra.Protocol;
+using Wendra.Protocol.Announcements;
 using Wendra.Protocol.Shop;
 
 namespace Wendra.Game.Shop;
@@ -103,15 +104,15 @@ public sealed class ShopMain(ShopBase parentBase) : GuiScreen
 
             // Stays set if the answer never reaches the street, as when it sends the player to the title.
             GameData.RequestRotationBannerFailed = true;
-            Api.Call("data.get_rotation_banner", [], GetRequestRotationBannerInfo, accepts: _ => true);
+            Api.Call(Calls.RotationBanner, new(), GetRequestRotationBannerInfo, accepts: _ => true);
         });
     }
 
-    private void GetRequestRotationBannerInfo(JsonObject answer)
+    private void GetRequestRotationBannerInfo(BannerAnswer answer)
     {
         GameData.RequestRotationBannerFailed = !Succeeded;
         if (Succeeded)
-            RotationBanner.SetInfo(answer, RotationBanner.BannerPosition.TopLeft);
+            RotationBanner.SetInfo(answer.ImagePath, answer.LinkUrl, RotationBanner.BannerPosition.TopLeft);
         else
             RotationBanner.SetActive(false);
         Shell.HideLoading();

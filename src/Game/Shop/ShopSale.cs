@@ -1,4 +1,6 @@
 using Wendra.Game.Data.Shopping;
+using Wendra.Protocol;
+using Wendra.Protocol.Calendar;
 
 namespace Wendra.Game.Shop;
 
@@ -11,14 +13,13 @@ public sealed class ShopSale
     /// <summary>Asks the server. A refusal leads to the title, and the callback does not run.</summary>
     public void RequestBillingGetSaleInfo(Action onDone)
     {
-        Api.Call("billing.get_sale_info", [], getRequestBillingGetSaleInfo,
-            afterError: Destinations.Title);
+        Api.Call(Calls.Sale, new(), getRequestBillingGetSaleInfo, afterError: Destinations.Title);
 
-        void getRequestBillingGetSaleInfo(JsonObject answer)
+        void getRequestBillingGetSaleInfo(SaleAnswer answer)
         {
             DebugLog.Info("RequestBillingGetSaleInfo");
-            if (answer["sale_info"] is JsonObject row)
-                SaleInfo = GameData.SetShopSaleInfo(row);
+            if (answer.Sale is { } term)
+                SaleInfo = GameData.SetShopSaleInfo(term);
             onDone();
         }
     }

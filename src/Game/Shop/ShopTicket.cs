@@ -1,5 +1,6 @@
 using Wendra.Game.App.Billing;
 using Wendra.Game.Data.Shopping;
+using Wendra.Protocol.Billing;
 
 namespace Wendra.Game.Shop;
 
@@ -56,9 +57,9 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
         AddLegalButtons(view, (0.697, 1), Anchor.UpperLeft, sideways: true);
     }
 
-    protected override bool OnList(JsonObject answer)
+    protected override bool OnList(StoreItemsAnswer answer)
     {
-        _validDailyPack = answer.Section("valid_daily_pack") is { } running ? running.As<UserDailyPack>() : null;
+        _validDailyPack = answer.RunningPack is { } running ? UserDailyPack.From(running) : null;
         Refresh();
         if (!CheckbuyTicketNone())
             return true;

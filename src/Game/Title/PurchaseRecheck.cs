@@ -1,5 +1,6 @@
 using Wendra.Game.App.Billing;
-using Wendra.Game.Data.Shopping;
+using Wendra.Protocol;
+using Wendra.Protocol.Billing;
 
 namespace Wendra.Game.Title;
 
@@ -26,12 +27,12 @@ internal static class PurchaseRecheck
     public static void SetGoldBuyAndroid(PendingPurchase purchase, Action done, int resendsLeft = MostResends)
     {
         Api.Call(
-            "billing.verify",
-            new() { ["id"] = purchase.ItemId, ["data"] = purchase.Data, ["signature"] = purchase.Signature },
+            Calls.BillingVerify,
+            new(purchase.ItemId, purchase.Data, purchase.Signature),
             getRequestBillingVerifyAndroid,
             accepts: _ => true);
 
-        void getRequestBillingVerifyAndroid(JsonObject answer)
+        void getRequestBillingVerifyAndroid(VerifyAnswer answer)
         {
             Shell.HideLoading();
             var code = ApiRequest.Instance.ServerResCode;
@@ -55,10 +56,10 @@ internal static class PurchaseRecheck
         }
     }
 
-    private static void ReportDelivery(JsonObject answer)
+    private static void ReportDelivery(VerifyAnswer answer)
     {
         SoundPlayer.PlaySE("buy");
-        var prize = answer.Records<GoldVerifyPrizeInfo>("items").FirstOrDefault();
+        var prize = answer.Items.FirstOrDefault();
         Shell.AppFlyerManager.Billing(prize?.Price ?? -1, prize?.ProductId ?? "");
     }
 }

@@ -1,6 +1,8 @@
 using Wendra.Game.Data.Settings;
 using Wendra.Game.Menu.Settings;
 using Wendra.Game.Title.Entry;
+using Wendra.Protocol;
+using Wendra.Protocol.Announcements;
 
 namespace Wendra.Game.Title;
 
@@ -89,18 +91,18 @@ public sealed partial class TitleBase : Component
     {
         GameData.RequestRotationBannerFailed = true;
         Api.Call(
-            "data.get_rotation_banner",
-            new() { ["env"] = AppDefine.SServerEnvId },
+            Calls.RotationBanner,
+            new(AppDefine.SServerEnvId.ToString("D")),
             GetRequestRotationBannerInfo,
             afterError: Destinations.Title,
             accepts: code => code != BannerErrorCode);
     }
 
-    private void GetRequestRotationBannerInfo(JsonObject answer)
+    private void GetRequestRotationBannerInfo(BannerAnswer answer)
     {
         GameData.RequestRotationBannerFailed = ApiRequest.Instance.ServerResCode != AppDefine.SERVER_REQ_SUCCESS;
         if (!GameData.RequestRotationBannerFailed)
-            RotationBanner.SetInfo(answer, RotationBanner.BannerPosition.TopRight);
+            RotationBanner.SetInfo(answer.ImagePath, answer.LinkUrl, RotationBanner.BannerPosition.TopRight);
         AwaitPlayer();
     }
 

@@ -1,4 +1,5 @@
 using Wendra.Game.Download;
+using Wendra.Protocol;
 
 namespace Wendra.Game.Title;
 
@@ -6,15 +7,6 @@ namespace Wendra.Game.Title;
 internal static class TitleEventData
 {
     public static Wait GetEventInfoData() =>
-        DataCall.Ask("data.get_event", [], failureText: null, GetRequestEventInfoData);
-
-    private static void GetRequestEventInfoData(JsonObject answer)
-    {
-        GameData.EventInfo.Clear();
-        GameData.EventCropInfo.Clear();
-        GameData.EventObjectInfo.Clear();
-        GameData.SetEventInfo(GameData.EventInfo, answer["events"]);
-        GameData.SetEventCropInfo(GameData.EventCropInfo, answer["crops"]);
-        GameData.SetEventObjectInfo(GameData.EventObjectInfo, answer["objects"]);
-    }
+        DataCall.Ask(Calls.Events.Name, [], failureText: null,
+            answer => GameData.SetEvents(Calls.Events.ReadAnswer(answer, WireContext.Wire)));
 }

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Wendra.LocalServer.Bonuses;
 using Wendra.LocalServer.Calendar;
+using Wendra.Protocol.Billing;
 
 namespace Wendra.LocalServer.Billing;
 
@@ -15,44 +16,44 @@ internal static class BillingCalls
     /// <summary>The limited gacha tickets bought in the store, which the gacha takes.</summary>
     private const ItemKind Tickets = ItemKind.OnerousAlgt;
 
-    [Api("billing.get_item")]
-    private static void GetItems(Call call)
+    [Api]
+    private static StoreItemsAnswer GetItems(Call call, StoreItemsRequest request)
     {
         var pack = RunningPack(call);
-        call.Reply(new
+        return new()
         {
-            items = BillingItem.All.Select(item => new
+            Items = [.. BillingItem.All.Select(item => new StoreItem
             {
-                item.Id,
-                product_id = item.ProductId,
-                item.Name,
-                item.Gold,
-                item.Price,
-                item.Text,
-                item.Algt,
-                image_path = item.ImagePath,
-                img_ver = item.ImgVer,
-                limit_type = (int)item.LimitType,
-                buyable = item.IsLimited ? Math.Max(0, item.Limit - BoughtInPeriod(call, item)) : (int?)null,
-            }),
-            monthly_amount = Bought(call, MonthStart(call)).Sum(order => order.Price),
-            algt = call.Inventory.Count(Tickets, 0),
-            daily_packs = BillingItem.All.Where(item => item.IsDailyPack)
-                .Select(item => new { item.Id, gold = item.DayGold, num = item.Days }),
-            valid_daily_pack = pack is null
+                Id = item.Id,
+                ProductId = item.ProductId,
+                Name = item.Name,
+                Gold = item.Gold,
+                Price = item.Price,
+                Text = item.Text,
+                Tickets = item.Algt,
+                ImagePath = item.ImagePath,
+                ImageVersion = item.ImgVer,
+                LimitType = (int)item.LimitType,
+                Buyable = item.IsLimited ? Math.Max(0, item.Limit - BoughtInPeriod(call, item)) : null,
+            })],
+            MonthlyAmount = Bought(call, MonthStart(call)).Sum(order => order.Price),
+            Tickets = (int)call.Inventory.Count(Tickets, 0),
+            DailyPacks = [.. BillingItem.All.Where(item => item.IsDailyPack)
+                .Select(item => new DailyPackTerms { Id = item.Id, Gold = item.DayGold, Days = item.Days })],
+            RunningPack = pack is null
                 ? null
-                : new { pack.Name, pack.Gold, num = pack.Days, cnt = pack.Delivered },
-        });
+                : new() { Name = pack.Name, Gold = pack.Gold, Days = pack.Days, Delivered = pack.Delivered },
+        };
     }
 
-    [Api("billing.verify")]
-    private static void Verify(Call call)
+    [Api]
+    private static VerifyAnswer Verify(Call call, VerifyRequest request)
     {
-        var data = call.Params.Text("data");
-        Refusal.Unless(StoreKey.Signed(data, call.Params.Text("signature", "")), BadSignature);
+        var data = request.Data;
+        Refusal.Unless(StoreKey.Signed(data, request.Signature), BadSignature);
 
         var (orderId, productId) = ReadReceipt(data);
-        var item = int.TryParse(call.Params.Text("id"), CultureInfo.InvariantCulture, out var id)
+        var item = int.TryParse(request.ItemId, CultureInfo.InvariantCulture, out var id)
             ? BillingItem.Find(id)
             : null;
         Refusal.If(item is null || item.ProductId != productId || string.IsNullOrEmpty(orderId), BadData);
@@ -79,7 +80,7 @@ internal static class BillingCalls
             });
         }
 
-        call.Reply(new { items = new[] { new { item.Price, product_id = item.ProductId } } });
+        return new() { Items = [new() { Price = item.Price, ProductId = item.ProductId }] };
     }
 
     /// <summary>Whether any limited ticket can still be bought, which the shops' ticket buttons show.</summary>

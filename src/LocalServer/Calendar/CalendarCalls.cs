@@ -1,3 +1,5 @@
+using Wendra.Protocol.Calendar;
+
 namespace Wendra.LocalServer.Calendar;
 
 /// <summary>Tells the client what runs now: the return time, the diamond sale and the campaigns.</summary>
@@ -7,50 +9,58 @@ internal static class CalendarCalls
     private static readonly TimeSpan Foresight = TimeSpan.FromDays(8);
 
     /// <summary>Outside the return time the answer has no section, which says that none runs.</summary>
-    [Api("return_time.get_info", Access.Account)]
-    private static void GetReturnTime(Call call)
-    {
-        if (Schedule.ReturnTime.Running(call.World) is not { } period)
-            return;
-        call.Reply(new
-        {
-            return_time_info = new
+    [Api(Access.Account)]
+    private static ReturnTimeAnswer GetReturnTime(Call call, ReturnTimeRequest request) =>
+        Schedule.ReturnTime.Running(call.World) is { } period
+            ? new()
             {
-                id = call.World.Today.DayNumber,
-                notice_id = Schedule.ReturnTimeNotice,
-                effect = 0,
-                st_tm = period.Start,
-                ed_tm = period.End,
-            },
-        });
-    }
+                Info = new()
+                {
+                    Id = call.World.Today.DayNumber,
+                    NoticeId = Schedule.ReturnTimeNotice,
+                    Effect = 0,
+                    Start = call.Moment(period.Start),
+                    End = call.Moment(period.End),
+                },
+            }
+            : new();
 
     /// <summary>A sale ends on its last second, since the shop shows the days from its first to its last.</summary>
-    [Api("billing.get_sale_info")]
-    private static void GetSale(Call call)
+    [Api]
+    private static SaleAnswer GetSale(Call call, SaleRequest request)
     {
         var sale = Schedule.Sale.Current(call.World, call.Now);
-        if (!sale.Holds(call.Now))
-            return;
-        var info = new { group_id = Schedule.SaleGroup, st_dttm = sale.Start, ed_dttm = sale.LastSecond };
-        call.Reply(new { sale_info = info });
+        return sale.Holds(call.Now)
+            ? new()
+            {
+                Sale = new()
+                {
+                    GroupId = Schedule.SaleGroup,
+                    Start = call.Moment(sale.Start),
+                    End = call.Moment(sale.LastSecond),
+                },
+            }
+            : new();
     }
 
-    [Api("data.get_event", Access.Anyone)]
-    private static void GetEvents(Call call)
+    [Api(Access.Anyone)]
+    private static EventsAnswer GetEvents(Call call, EventsRequest request) => new()
     {
-        object[] none = [];
-        var events = Schedule.Campaigns
-            .SelectMany(campaign => campaign.When.Within(call.World, Foresight), (campaign, period) => new
-            {
-                id = campaign.Id,
-                kind = campaign.Kind,
-                param_0 = campaign.Percent,
-                param_1 = 0,
-                st_dttm = period.Start,
-                ed_dttm = period.End,
-            })
-            .OrderBy(row => row.st_dttm);
-        call.Reply(new { events, crops = none, objects = none });
-    }
+        Events =
+        [
+            .. Schedule.Campaigns
+                .SelectMany(campaign => campaign.When.Within(call.World, Foresight), (campaign, period) =>
+                    (campaign, period))
+                .OrderBy(running => running.period.Start)
+                .Select(running => new CampaignRow
+                {
+                    Id = running.campaign.Id,
+                    Kind = (int)running.campaign.Kind,
+                    Param0 = running.campaign.Percent,
+                    Param1 = 0,
+                    Start = call.Moment(running.period.Start),
+                    End = call.Moment(running.period.End),
+                }),
+        ],
+    };
 }

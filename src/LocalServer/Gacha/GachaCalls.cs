@@ -1,3 +1,5 @@
+using Wendra.Protocol.Gacha;
+
 namespace Wendra.LocalServer.Gacha;
 
 /// <summary>The gachas, their prizes, the draw and its commit.</summary>
@@ -41,30 +43,33 @@ internal static class GachaCalls
         });
     }
 
-    [Api("gacha.prize_list")]
-    private static void Prizes(Call call)
+    [Api]
+    private static PrizeListAnswer Prizes(Call call, PrizeListRequest request)
     {
-        var gacha = Gachas.Find(call.Params.Int("id")) ?? throw new Refusal(Draws.NoSuchGacha);
+        var gacha = Gachas.Find(request.GachaId) ?? throw new Refusal(Draws.NoSuchGacha);
         var inventory = call.Inventory;
         var month = call.World.Today.AddDays(1 - call.World.Today.Day);
         var (newFrom, newUntil) = (call.World.StartOf(month), call.World.StartOf(month.AddMonths(1)));
-        call.Reply(new
+        return new()
         {
-            items = gacha.Prizes.OrderByDescending(prize => prize.Rarity).Select((prize, i) => new
+            Items = [.. gacha.Prizes.OrderByDescending(prize => prize.Rarity).Select((prize, i) => new PrizeChance
             {
-                new_st_dttm = prize.New ? newFrom : (DateTimeOffset?)null,
-                new_ed_dttm = prize.New ? newUntil : (DateTimeOffset?)null,
-                item_kind = prize.Kind,
-                item_id = prize.Id,
-                item_num = prize.Num,
-                rarity = prize.Rarity,
-                priority = i,
-                rate = Percent(GachaJson.ChanceOf(gacha, prize)),
-                have_num = inventory.Count(prize.Kind, prize.Id),
-            }),
-            rarities = Enumerable.Range(0, Gachas.RarityPerMille.Length).Reverse()
-                .Select(rarity => new { rarity, rate = Percent(Gachas.RarityPerMille[rarity] / 1000.0) }),
-        });
+                NewFrom = prize.New ? call.Moment(newFrom) : null,
+                NewUntil = prize.New ? call.Moment(newUntil) : null,
+                ItemKind = (int)prize.Kind,
+                ItemId = prize.Id,
+                ItemNum = prize.Num,
+                Rarity = prize.Rarity,
+                Priority = i,
+                Rate = Percent(GachaJson.ChanceOf(gacha, prize)),
+                HaveNum = inventory.Count(prize.Kind, prize.Id),
+            })],
+            Rarities = [.. Enumerable.Range(0, Gachas.RarityPerMille.Length).Reverse()
+                .Select(rarity => new RarityChance
+                {
+                    Rarity = rarity, Rate = Percent(Gachas.RarityPerMille[rarity] / 1000.0),
+                })],
+        };
     }
 
     /// <summary>
@@ -102,12 +107,11 @@ internal static class GachaCalls
     }
 
     /// <summary>Puts what waits into the gift box, or with "sell" sells those named that can be sold.</summary>
-    [Api("gacha.commit")]
-    private static void Commit(Call call)
+    [Api]
+    private static CommitAnswer Commit(Call call, CommitRequest request)
     {
-        var sell = call.Params.Has("sell") ? call.Params.Ints("sell") : [];
-        var (sum, sold, unsold) = Draws.Commit(call.World, call.Player, sell);
-        call.Reply(new { sum, sold, unsold, money = call.Player.Money });
+        var (sum, sold, unsold) = Draws.Commit(call.World, call.Player, [.. request.Sell ?? []]);
+        return new() { Sum = sum, Sold = sold, Unsold = unsold, Money = call.Player.Money };
     }
 
     private static (GachaKind, int, int) PayProduct(Call call)

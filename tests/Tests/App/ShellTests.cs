@@ -5,7 +5,6 @@ using Wendra.Game.App.Billing;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.App.Sound;
 using Wendra.Game.App.StatusBar;
-using Wendra.Game.Data.Json;
 using Wendra.Game.Data.Masters;
 using Wendra.Game.Data.Notices;
 using Wendra.Game.Data.Storage;
@@ -168,8 +167,8 @@ public sealed class ShellTests
     public void The_banner_opens_only_web_pages(string link, int opened)
     {
         using var game = TestGame.Bare();
-        var answer = AnswerReader.Parse($$"""{"image_path": "none.png", "link_url": "{{link}}"}""");
-        RotationBanner.Instantiate(new SceneObject("Root")).SetInfo(answer, RotationBanner.BannerPosition.TopRight);
+        var banner = RotationBanner.Instantiate(new SceneObject("Root"));
+        banner.SetInfo("none.png", link, RotationBanner.BannerPosition.TopRight);
         game.Play(1);
         game.TapAt(1130, 635);
         Assert.Equal(opened, game.Desktop.Links.Count);

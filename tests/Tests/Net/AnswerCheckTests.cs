@@ -4,6 +4,7 @@ using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Shopping;
 using Wendra.Game.Data.Storage;
 using Wendra.Game.Net;
+using Wendra.Protocol;
 
 namespace Wendra.Tests.Net;
 
@@ -89,7 +90,7 @@ public sealed class AnswerCheckTests : NetFixture
     {
         Server.Body = body;
         Dictionary<int, DailyPack> packs = [];
-        Api.Call("billing.get_item", [], answer => GameData.SetDailyPack(packs, answer["daily_packs"]));
+        Api.Call(Calls.BillingItems, new(), answer => GameData.SetDailyPack(packs, answer.DailyPacks));
         Game.WaitForText(ServerError);
         Assert.Equal(AppDefine.SERVER_JSON_ERROR, Layer.ServerResCode);
         Assert.False(Shell.IsLoading);

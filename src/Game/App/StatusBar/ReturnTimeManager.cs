@@ -1,4 +1,7 @@
+using Wendra.Game.Data.Events;
 using Wendra.Game.Data.Notices;
+using Wendra.Protocol;
+using Wendra.Protocol.Calendar;
 
 namespace Wendra.Game.App.StatusBar;
 
@@ -41,7 +44,7 @@ public sealed class ReturnTimeManager
             {
                 DebugLog.Info("RequestReturnTime ok");
                 _checkedUntil = (sent.Hour, (sent.Minute / HalfHour + 1) * HalfHour - 1);
-                ShowPeriod(answer["return_time_info"] as JsonObject);
+                ShowPeriod(Calls.ReturnTime.ReadAnswer(answer, WireContext.Wire).Info);
             },
             afterError: () => BtnActive = false);
     }
@@ -51,7 +54,7 @@ public sealed class ReturnTimeManager
         Api.Call("notice.text", new() { ["id"] = GameData.ReturnTimeInfo.NoticeId },
             ShowNotice, afterError: FreeFarm);
 
-    private void ShowPeriod(JsonObject? period)
+    private void ShowPeriod(ReturnTimePeriod? period)
     {
         BtnActive = false;
         if (period is null)
@@ -61,7 +64,7 @@ public sealed class ReturnTimeManager
             return;
         }
 
-        GameData.SetAppReturnTimeInfo(out GameData.ReturnTimeInfo, period);
+        GameData.ReturnTimeInfo = ReturnTimeInfo.From(period);
         if (GameData.ReturnTimeInfo is not { Id: >= 0, NoticeId: >= 0 })
             return;
         BtnActive = true;

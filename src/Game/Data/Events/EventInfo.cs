@@ -1,7 +1,9 @@
+using Wendra.Protocol.Calendar;
+
 namespace Wendra.Game.Data.Events;
 
 /// <summary>A time-limited campaign. What its parameters mean depends on its kind.</summary>
-public sealed class EventInfo : IAnswerRecord
+public sealed class EventInfo
 {
     public int Id;
     public EventKind Kind;
@@ -10,15 +12,15 @@ public sealed class EventInfo : IAnswerRecord
     public string StDttm = "";
     public string EdDttm = "";
 
-    public void Read(JsonObject row)
+    public static EventInfo From(CampaignRow row) => new()
     {
-        Id = row.Int("id");
-        Kind = row.Enum("kind", EventKind.None);
-        Param0 = row.Int("param_0");
-        Param1 = row.Int("param_1");
-        StDttm = row.Text("st_dttm", DateText.None);
-        EdDttm = row.Text("ed_dttm", DateText.None);
-    }
+        Id = row.Id,
+        Kind = row.Kind is { } kind ? (EventKind)kind : EventKind.None,
+        Param0 = row.Param0,
+        Param1 = row.Param1,
+        StDttm = row.Start ?? DateText.None,
+        EdDttm = row.End ?? DateText.None,
+    };
 
     /// <summary>The start second is inside the window, the end second is not.</summary>
     public bool RunsAt(DateTime now) => DateText.Parse(StDttm) <= now && now < DateText.Parse(EdDttm);

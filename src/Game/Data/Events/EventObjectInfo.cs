@@ -1,18 +1,15 @@
+using Wendra.Protocol.Calendar;
+
 namespace Wendra.Game.Data.Events;
 
 /// <summary>A farm object that takes part in an event.</summary>
-public sealed class EventObjectInfo : IAnswerRecord
+public sealed class EventObjectInfo
 {
     public int EventId;
     public int ObjectId;
     public int Param0;
     public int Param1;
 
-    public void Read(JsonObject row)
-    {
-        EventId = row.Int("event_id");
-        ObjectId = row.Int("object_id");
-        Param0 = row.Int("param_0");
-        Param1 = row.Int("param_1");
-    }
+    public static EventObjectInfo From(CampaignObject row) =>
+        new() { EventId = row.EventId, ObjectId = row.ObjectId, Param0 = row.Param0, Param1 = row.Param1 };
 }

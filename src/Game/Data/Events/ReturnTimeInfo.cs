@@ -1,7 +1,9 @@
+using Wendra.Protocol.Calendar;
+
 namespace Wendra.Game.Data.Events;
 
 /// <summary>The comeback campaign. It runs only while neither id is negative.</summary>
-public sealed class ReturnTimeInfo : IAnswerRecord
+public sealed class ReturnTimeInfo
 {
     public int Id;
     public int NoticeId;
@@ -9,12 +11,12 @@ public sealed class ReturnTimeInfo : IAnswerRecord
     public string StTm = "";
     public string EdTm = "";
 
-    public void Read(JsonObject row)
+    public static ReturnTimeInfo From(ReturnTimePeriod period) => new()
     {
-        Id = row.Int("id", -1);
-        NoticeId = row.Int("notice_id", -1);
-        Effect = row.Int("effect");
-        StTm = row.Text("st_tm");
-        EdTm = row.Text("ed_tm");
-    }
+        Id = period.Id,
+        NoticeId = period.NoticeId,
+        Effect = period.Effect,
+        StTm = period.Start ?? "",
+        EdTm = period.End ?? "",
+    };
 }

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Gacha;
+
 namespace Wendra.Game.Data.Gacha;
 
 /// <summary>One line of a prize list.</summary>
@@ -17,17 +19,18 @@ public sealed class GachaPrizeInfo
 
     public int HaveNum;
 
-    public static GachaPrizeInfo Read(JsonObject row) => new()
+    public static GachaPrizeInfo From(PrizeChance row, int no) => new()
     {
-        Kind = row.Enum<ItemKind>("item_kind"),
-        Id = row.Int("item_id"),
-        Num = row.Int("item_num"),
-        Rarity = row.Enum<Raritykind>("rarity"),
-        Priority = row.Int("priority"),
-        Rate = row.Text("rate", "0"),
-        NewStDttm = row.Text("new_st_dttm"),
-        NewEdDttm = row.Text("new_ed_dttm"),
-        HaveNum = row.Int("have_num"),
+        Kind = (ItemKind)row.ItemKind,
+        Id = row.ItemId,
+        Num = row.ItemNum,
+        Rarity = (Raritykind)row.Rarity,
+        Priority = row.Priority,
+        Rate = row.Rate,
+        NewStDttm = row.NewFrom ?? "",
+        NewEdDttm = row.NewUntil ?? "",
+        No = no,
+        HaveNum = (int)row.HaveNum,
     };
 }
 
@@ -37,11 +40,7 @@ public sealed class GachaRarityInfo
     public string Rate = "";
     public Raritykind Rarity;
 
-    public static GachaRarityInfo Read(JsonObject row) => new()
-    {
-        Rate = row.Text("rate", "0"),
-        Rarity = row.Enum<Raritykind>("rarity"),
-    };
+    public static GachaRarityInfo From(RarityChance row) => new() { Rate = row.Rate, Rarity = (Raritykind)row.Rarity };
 }
 
 /// <summary>One piece of a sample room.</summary>

@@ -1,7 +1,9 @@
+using Wendra.Protocol.Billing;
+
 namespace Wendra.Game.Data.Shopping;
 
 /// <summary>A pack of the premium shop.</summary>
-public sealed class BillingItem : IAnswerRecord
+public sealed class BillingItem
 {
     public string In_App_PurchaseId = "";
     public string Name = "";
@@ -16,24 +18,23 @@ public sealed class BillingItem : IAnswerRecord
 
     public int Buyable;
     public int Id;
-    public string EdDttm = "";
 
     /// <summary>A <see cref="BillingLimitType"/> value.</summary>
     public int LimitType;
 
-    public void Read(JsonObject row)
+    /// <summary>An article as the store's list tells it; without a limit it may be bought again and again.</summary>
+    public static BillingItem From(StoreItem item) => new()
     {
-        In_App_PurchaseId = row.Text("product_id");
-        Name = row.Text("name");
-        Gold = row.Int("gold");
-        Price = row.Int("price");
-        Text = row.Text("text");
-        ImagePath = row.Text("image_path");
-        ImageVersion = row.Int("img_ver", -1);
-        Algt = row.Int("algt");
-        Buyable = row.Int("buyable", -1);
-        Id = row.Int("id", -1);
-        EdDttm = row.Text("ed_dttm");
-        LimitType = row.Int("limit_type");
-    }
+        In_App_PurchaseId = item.ProductId,
+        Name = item.Name,
+        Gold = item.Gold,
+        Price = item.Price,
+        Text = item.Text,
+        ImagePath = item.ImagePath,
+        ImageVersion = item.ImageVersion,
+        Algt = item.Tickets,
+        Buyable = item.Buyable ?? -1,
+        Id = item.Id,
+        LimitType = item.LimitType,
+    };
 }

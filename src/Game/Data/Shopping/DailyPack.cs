@@ -1,3 +1,5 @@
+using Wendra.Protocol.Billing;
+
 namespace Wendra.Game.Data.Shopping;
 
 /// <summary>A pack that delivers diamonds day by day.</summary>
@@ -10,6 +12,9 @@ public class DailyPack : IAnswerRecord
 
     /// <summary>Days in all.</summary>
     public int Num;
+
+    /// <summary>A pack as the store's list offers it.</summary>
+    public static DailyPack From(DailyPackTerms terms) => new() { Id = terms.Id, Gold = terms.Gold, Num = terms.Days };
 
     public virtual void Read(JsonObject row)
     {

@@ -1,7 +1,9 @@
+using Wendra.Protocol.Calendar;
+
 namespace Wendra.Game.Data.Shopping;
 
 /// <summary>A diamond bonus sale, with its period as the shop shows it.</summary>
-public sealed class SaleInfo : IAnswerRecord
+public sealed class SaleInfo
 {
     public int GroupId;
     public string StartMonth = "";
@@ -9,13 +11,14 @@ public sealed class SaleInfo : IAnswerRecord
     public string EndMonth = "";
     public string EndDay = "";
 
-    public void Read(JsonObject row)
+    public static SaleInfo From(SaleTerm term)
     {
-        GroupId = row.Int("group_id");
-        if (row.Has("st_dttm"))
-            SetDttm(row.Text("st_dttm"), start: true);
-        if (row.Has("ed_dttm"))
-            SetDttm(row.Text("ed_dttm"), start: false);
+        var sale = new SaleInfo { GroupId = term.GroupId };
+        if (term.Start is { } start)
+            sale.SetDttm(start, start: true);
+        if (term.End is { } end)
+            sale.SetDttm(end, start: false);
+        return sale;
     }
 
     public void SetDttm(string dttmText, bool start)

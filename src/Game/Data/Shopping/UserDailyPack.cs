@@ -1,3 +1,5 @@
+using Wendra.Protocol.Common;
+
 namespace Wendra.Game.Data.Shopping;
 
 /// <summary>The daily pack that the player holds, or today's delivery.</summary>
@@ -9,6 +11,9 @@ public sealed class UserDailyPack : DailyPack
     public string Name = "";
     public string ImagePath = "";
     public int ImageVersion;
+
+    public static UserDailyPack From(RunningDailyPack pack) =>
+        new() { Gold = pack.Gold, Num = pack.Days, Cnt = pack.Delivered, Name = pack.Name };
 
     public override void Read(JsonObject row)
     {

@@ -14,9 +14,9 @@ public sealed class RotationBanner : GuiScreen
     public static RotationBanner Instantiate(SceneObject parent) => Instantiate(parent, new RotationBanner());
 
     /// <summary>Shows the banner that an answer names, or hides the banner when it names none.</summary>
-    public void SetInfo(JsonObject answer, BannerPosition position)
+    public void SetInfo(string? imagePath, string? linkUrl, BannerPosition position)
     {
-        (_imagePath, _linkUrl, _bannerPosition) = (answer.Text("image_path"), answer.Text("link_url"), position);
+        (_imagePath, _linkUrl, _bannerPosition) = (imagePath ?? "", linkUrl ?? "", position);
         SetActive(_imagePath != "");
     }
 

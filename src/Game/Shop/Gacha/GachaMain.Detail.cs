@@ -1,5 +1,6 @@
 using Wendra.Game.Avatar;
 using Wendra.Game.Data.Gacha;
+using Wendra.Protocol;
 
 namespace Wendra.Game.Shop.Gacha;
 
@@ -215,15 +216,13 @@ public sealed partial class GachaMain
     {
         SoundPlayer.PlaySE("tap");
         SceneChanges.LoadScreenIndicator(true);
-        Api.Call("gacha.prize_list", new() { ["id"] = GameData.GachaKind }, answer =>
+        Api.Call(Calls.GachaPrizes, new(GameData.GachaKind), answer =>
         {
             SceneChanges.LoadScreenIndicator(false);
             DebugLog.Info("RequestGachaPrizeList ok");
             Shell.LoadAndServerObjActive(false);
-            var prizes = new List<GachaPrizeInfo>();
-            var rarities = new List<GachaRarityInfo>();
-            GameData.SetGachaPrizeInfo(prizes, answer["items"]);
-            GameData.SetGachaRarityInfo(rarities, answer["rarities"]);
+            List<GachaPrizeInfo> prizes = [.. answer.Items.Select(GachaPrizeInfo.From)];
+            List<GachaRarityInfo> rarities = [.. answer.Rarities.Select(GachaRarityInfo.From)];
             parentBase.GachaPrize.SetInfo(prizes, rarities, _gachaInfoList);
         }, afterError: ReloadScene);
     }

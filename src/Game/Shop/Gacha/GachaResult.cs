@@ -1,5 +1,7 @@
 using Wendra.Game.Data.Gacha;
 using Wendra.Game.Download;
+using Wendra.Protocol;
+using Wendra.Protocol.Gacha;
 
 namespace Wendra.Game.Shop.Gacha;
 
@@ -68,7 +70,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
     {
         CurrentSaleSelect = SaleSelect.None;
         _parked = action;
-        Api.Call("gacha.commit", [], GetRequestGachaCommit, afterError: LeaveToTop);
+        Api.Call(Calls.GachaCommit, new(), GetRequestGachaCommit, afterError: LeaveToTop);
     }
 
     /// <summary>Sells the prizes of the idx, keeps the rest, and tells the outcome.</summary>
@@ -76,8 +78,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
     {
         CurrentSaleSelect = SaleSelect.Sale;
         // A refused sale leaves its question over the top screen: its yes sends the same sale again.
-        Api.Call("gacha.commit", new() { ["sell"] = string.Join(",", idxs) }, GetRequestGachaCommit,
-            afterError: LeaveToTop);
+        Api.Call(Calls.GachaCommit, new(idxs), GetRequestGachaCommit, afterError: LeaveToTop);
     }
 
     protected override string LogName => "GachaResult";
@@ -143,7 +144,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
         Refresh();
     }
 
-    private void GetRequestGachaCommit(JsonObject answer)
+    private void GetRequestGachaCommit(CommitAnswer answer)
     {
         SceneChanges.LoadScreenIndicator(false);
         DebugLog.Info("RequestGachaCommit ok");
@@ -152,7 +153,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
         {
             parentBase.GachaSaleConfirm.Hide();
             _sold = true;
-            parentBase.GachaSaleResult.SetInfo(answer.Int("sum"), answer.Int("sold"), answer.Int("unsold"));
+            parentBase.GachaSaleResult.SetInfo((int)answer.Sum, answer.Sold, answer.Unsold);
             Refresh();
             return;
         }

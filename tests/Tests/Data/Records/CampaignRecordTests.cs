@@ -1,9 +1,11 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Logs;
 using Wendra.Game.Data.Notices;
 using Wendra.Game.Data.Quests;
 using Wendra.Game.Data.Shopping;
+using Wendra.Protocol;
 
 namespace Wendra.Tests.Data.Records;
 
@@ -22,7 +24,11 @@ public sealed class CampaignRecordTests : PlayerFixture
     public void A_notice_includes_its_end_second_and_an_event_not(string? start, string? end, bool runs, bool stays)
     {
         JsonArray rows = [new JsonObject { ["kind"] = 31, ["param_0"] = 150, ["st_dttm"] = start, ["ed_dttm"] = end }];
-        GameData.SetEventInfo(GameData.EventInfo, rows);
+        var events = new JsonObject
+        {
+            ["events"] = rows.DeepClone(), ["crops"] = new JsonArray(), ["objects"] = new JsonArray(),
+        };
+        GameData.SetEvents(events.Deserialize(WireContext.Wire.EventsAnswer)!);
         GameData.SetNoticeInfo(GameData.NoticeInfolist, rows);
         GameData.SetNoticeDttmRemoveIsActive();
 
@@ -78,7 +84,8 @@ public sealed class CampaignRecordTests : PlayerFixture
     [Fact]
     public void A_sale_needs_a_group_and_both_dates()
     {
-        SaleInfo? Sale(string fields) => GameData.SetShopSaleInfo(Json($"{{{fields}}}"));
+        SaleInfo? Sale(string fields) =>
+            GameData.SetShopSaleInfo(Json($"{{{fields}}}").Deserialize(WireContext.Wire.SaleTerm)!);
 
         Assert.Null(Sale($$"""  "group_id": 0, "st_dttm": "{{Now}}", "ed_dttm": "{{Now}}"  """));
         Assert.Null(Sale($$"""  "group_id": 1, "st_dttm": "{{Now}}"  """));

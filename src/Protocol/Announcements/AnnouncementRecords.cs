@@ -1,0 +1,37 @@
+namespace Wendra.Protocol.Announcements;
+
+/// <summary>Asks for the captions of the farm's ticker.</summary>
+public sealed record TelopsRequest;
+
+public sealed record TelopsAnswer : CallAnswer
+{
+    [JsonPropertyName("telop")]
+    public IReadOnlyList<TelopRow> Telops { get; init; } = [];
+}
+
+/// <summary>A caption of the ticker.</summary>
+public sealed record TelopRow
+{
+    [JsonPropertyName("id")]
+    public int Id { get; init; }
+
+    [JsonPropertyName("text")]
+    public string Text { get; init; } = "";
+
+    /// <summary>How often one device may show it, -1 for always.</summary>
+    [JsonPropertyName("limit_num")]
+    public int LimitNum { get; init; } = -1;
+}
+
+/// <summary>Asks for the banner; only the title names its <paramref name="Environment"/>.</summary>
+public sealed record BannerRequest([property: JsonPropertyName("env")] string? Environment = null);
+
+/// <summary>No picture means no banner.</summary>
+public sealed record BannerAnswer : CallAnswer
+{
+    [JsonPropertyName("image_path")]
+    public string? ImagePath { get; init; }
+
+    [JsonPropertyName("link_url")]
+    public string? LinkUrl { get; init; }
+}

@@ -1,0 +1,124 @@
+namespace Wendra.Protocol.Calendar;
+
+/// <summary>Asks whether the return time runs.</summary>
+public sealed record ReturnTimeRequest;
+
+/// <summary>Outside the return time the section is absent.</summary>
+public sealed record ReturnTimeAnswer : CallAnswer
+{
+    [JsonPropertyName("return_time_info")]
+    public ReturnTimePeriod? Info { get; init; }
+}
+
+/// <summary>The return time runs only while neither id is negative.</summary>
+public sealed record ReturnTimePeriod
+{
+    [JsonPropertyName("id")]
+    public int Id { get; init; } = -1;
+
+    /// <summary>The notice that tells of it.</summary>
+    [JsonPropertyName("notice_id")]
+    public int NoticeId { get; init; } = -1;
+
+    [JsonPropertyName("effect")]
+    public int Effect { get; init; }
+
+    /// <summary>Its start and end, as local dates and times.</summary>
+    [JsonPropertyName("st_tm")]
+    public string? Start { get; init; }
+
+    [JsonPropertyName("ed_tm")]
+    public string? End { get; init; }
+}
+
+/// <summary>Asks for the diamond sale that runs.</summary>
+public sealed record SaleRequest;
+
+/// <summary>Without a sale the section is absent.</summary>
+public sealed record SaleAnswer : CallAnswer
+{
+    [JsonPropertyName("sale_info")]
+    public SaleTerm? Sale { get; init; }
+}
+
+public sealed record SaleTerm
+{
+    [JsonPropertyName("group_id")]
+    public int GroupId { get; init; }
+
+    /// <summary>The first and the last second of the sale, as local dates and times.</summary>
+    [JsonPropertyName("st_dttm")]
+    public string? Start { get; init; }
+
+    [JsonPropertyName("ed_dttm")]
+    public string? End { get; init; }
+}
+
+/// <summary>Asks for the campaigns that run now or soon.</summary>
+public sealed record EventsRequest;
+
+public sealed record EventsAnswer : CallAnswer
+{
+    [JsonPropertyName("events")]
+    public IReadOnlyList<CampaignRow> Events { get; init; } = [];
+
+    /// <summary>Crops and objects that a campaign favours.</summary>
+    [JsonPropertyName("crops")]
+    public IReadOnlyList<CampaignCrop> Crops { get; init; } = [];
+
+    [JsonPropertyName("objects")]
+    public IReadOnlyList<CampaignObject> Objects { get; init; } = [];
+}
+
+/// <summary>A campaign in one period: its kind, its figures and its start and end as local dates and times.</summary>
+public sealed record CampaignRow
+{
+    [JsonPropertyName("id")]
+    public int Id { get; init; }
+
+    /// <summary>What the campaign does; a row without one does nothing.</summary>
+    [JsonPropertyName("kind")]
+    public int? Kind { get; init; }
+
+    [JsonPropertyName("param_0")]
+    public int Param0 { get; init; }
+
+    [JsonPropertyName("param_1")]
+    public int Param1 { get; init; }
+
+    [JsonPropertyName("st_dttm")]
+    public string? Start { get; init; }
+
+    [JsonPropertyName("ed_dttm")]
+    public string? End { get; init; }
+}
+
+public sealed record CampaignCrop
+{
+    [JsonPropertyName("event_id")]
+    public int EventId { get; init; }
+
+    [JsonPropertyName("crop_id")]
+    public int CropId { get; init; }
+
+    [JsonPropertyName("param_0")]
+    public int Param0 { get; init; }
+
+    [JsonPropertyName("param_1")]
+    public int Param1 { get; init; }
+}
+
+public sealed record CampaignObject
+{
+    [JsonPropertyName("event_id")]
+    public int EventId { get; init; }
+
+    [JsonPropertyName("object_id")]
+    public int ObjectId { get; init; }
+
+    [JsonPropertyName("param_0")]
+    public int Param0 { get; init; }
+
+    [JsonPropertyName("param_1")]
+    public int Param1 { get; init; }
+}

@@ -1,0 +1,20 @@
+namespace Wendra.Protocol.Common;
+
+/// <summary>
+/// A daily pack that still delivers, and on how many of its days it has: as the store's list shows it, and as the
+/// day's delivery tells it.
+/// </summary>
+public sealed record RunningDailyPack
+{
+    [JsonPropertyName("name")]
+    public string Name { get; init; } = "";
+
+    [JsonPropertyName("gold")]
+    public int Gold { get; init; }
+
+    [JsonPropertyName("num")]
+    public int Days { get; init; }
+
+    [JsonPropertyName("cnt")]
+    public int Delivered { get; init; }
+}

@@ -1,0 +1,9 @@
+using Wendra.Protocol.Gacha;
+
+namespace Wendra.Protocol;
+
+public static partial class Calls
+{
+    public static readonly Call<PrizeListRequest, PrizeListAnswer> GachaPrizes = new("gacha.prize_list");
+    public static readonly Call<CommitRequest, CommitAnswer> GachaCommit = new("gacha.commit");
+}
