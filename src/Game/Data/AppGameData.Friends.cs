@@ -1,5 +1,6 @@
 using Wendra.Game.Data.Bonuses;
 using Wendra.Game.Data.Friends;
+using Wendra.Protocol.Common;
 
 namespace Wendra.Game.Data;
 
@@ -49,6 +50,23 @@ public sealed partial class AppGameData
         if (answer.Section("klevelup") is { } levelUp)
             SetKLevelUpInfo(KlevelInfo, levelUp);
         FriendshipUpNum = answer.Long("friendship");
+    }
+
+    /// <summary>Reads the gains of a friendly deed, as <see cref="ReadSocialGains(JsonObject)"/> does.</summary>
+    public void ReadSocialGains(SocialGainsAnswer answer)
+    {
+        ClearSocialGains();
+        KExp = answer.MarriageExp ?? 0;
+        if (answer.LevelUp is { } levelUp)
+        {
+            KlevelInfo.Klevel = levelUp.Level;
+            KlevelInfo.AddFriendPow = levelUp.AddedFriendPower;
+            var user = UserData.User;
+            user.MarriyLevel = levelUp.Level;
+            user.BeforeMarriyLevel = levelUp.LevelBefore;
+        }
+
+        FriendshipUpNum = answer.Friendship ?? 0;
     }
 
     public void ClearSocialGains()

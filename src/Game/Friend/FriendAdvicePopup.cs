@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Friends;
+using Wendra.Protocol;
 
 namespace Wendra.Game.Friend;
 
@@ -36,15 +37,14 @@ public sealed class FriendAdvicePopup(FriendBase parentBase) : SlidePopup
         view.Button("button_193", (0.5, 0.13), "ok", OnYes);
     }
 
-    private void OnYes() => Api.Call("friend.check_advice", new() { ["tuid"] = _advice.UserId }, answer =>
+    private void OnYes() => Api.Call(Calls.FriendCheckAdvice, new(_advice.UserId), answer =>
     {
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestCheckAdvice ok");
-        if (answer.Section("advice") is { } offered)
+        if (answer.Advice is { } offered)
         {
             DebugLog.Info("next advice");
-            GameData.SetFriendAdvice(out var following, offered);
-            _next = following;
+            _next = FriendAdvice.From(offered);
         }
         else
         {

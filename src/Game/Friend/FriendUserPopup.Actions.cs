@@ -1,4 +1,6 @@
 using Wendra.Game.Friend.Present;
+using Wendra.Protocol.Friends;
+using Wendra.Protocol;
 
 namespace Wendra.Game.Friend;
 
@@ -95,11 +97,11 @@ public sealed partial class FriendUserPopup
     private void OnAvatarGood()
     {
         SceneChanges.LoadScreenIndicator(true);
-        Api.Call("user.good", new() { ["tuid"] = _userData.UserId }, GetRequestAvatarGood,
+        Api.Call(Calls.UserGood, new(_userData.UserId), GetRequestAvatarGood,
             afterError: () => GameData.SetSelectUserId(Player.Id));
     }
 
-    private void GetRequestAvatarGood(JsonObject answer)
+    private void GetRequestAvatarGood(GoodAnswer answer)
     {
         Shell.HideLoading();
         GameData.ReadSocialGains(answer);
@@ -123,10 +125,10 @@ public sealed partial class FriendUserPopup
             return;
 
         SceneChanges.LoadScreenIndicator(true);
-        Api.Call("user.set_comment", new() { ["comment"] = comment }, answer =>
+        Api.Call(Calls.UserSetComment, new(comment), answer =>
         {
             Shell.HideLoading();
-            var saved = answer.Text("comment");
+            var saved = answer.Comment;
             Player.Comment = saved;
             _userData.Comment = saved;
             SetComment(saved);

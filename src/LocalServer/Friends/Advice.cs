@@ -1,3 +1,5 @@
+using Wendra.Protocol.Friends;
+
 namespace Wendra.LocalServer.Friends;
 
 /// <summary>
@@ -28,15 +30,17 @@ public sealed class Advice
             && world.Db.Find<Advice>(player.Id, friend.Id) is null);
     }
 
-    public static object? Json(World world, Player player) =>
-        Next(world, player) is { } friend ? new { user_id = friend.Id, name = friend.Name, sex = friend.Sex } : null;
+    public static AdvisedFriend? Json(World world, Player player) =>
+        Next(world, player) is { } friend
+            ? new() { UserId = friend.Id, Name = friend.Name, Sex = (int)friend.Sex }
+            : null;
 
-    [Api("friend.check_advice")]
-    private static void Check(Call call)
+    [Api]
+    private static CheckAdviceAnswer Check(Call call, CheckAdviceRequest request)
     {
-        var friend = call.World.FindPlayer(call.Params.Int("tuid"));
+        var friend = call.World.FindPlayer(request.UserId);
         Refusal.If(friend is null || Friendship.Between(call.World, call.Player, friend) is null, NotAFriend);
         call.Db.FindOrAdd(new Advice { PlayerId = call.Player.Id, FriendId = friend.Id });
-        call.Reply(new { advice = Json(call.World, call.Player) });
+        return new() { Advice = Json(call.World, call.Player) };
     }
 }

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Friends;
+
 namespace Wendra.LocalServer.Friends;
 
 /// <summary>A friend liked a player's clothes; once a server day for each target.</summary>
@@ -43,13 +45,13 @@ public sealed class AvatarGood
         return friendship;
     }
 
-    [Api("user.good")]
-    private static void Like(Call call)
+    [Api]
+    private static GoodAnswer Like(Call call, GoodRequest request)
     {
-        var target = call.World.FindPlayer(call.Params.Int("tuid"));
+        var target = call.World.FindPlayer(request.UserId);
         Refusal.If(target is null, NotAFriend);
         Give(call.World, call.Player, target);
         call.GainMarriageExp(MarriagePoints);
-        call.Reply(new { friendship = FriendshipPoints, good_num = CountFor(call.World, target) });
+        return new() { Friendship = FriendshipPoints, GoodCount = CountFor(call.World, target) };
     }
 }

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Friends;
+
 namespace Wendra.LocalServer.Friends;
 
 /// <summary>The greeting that the player shows to others.</summary>
@@ -9,14 +11,14 @@ public static class ProfileCalls
     /// <summary>The third the client words as a forbidden word.</summary>
     private const int Empty = 1, TooLong = 2, Unfit = 3;
 
-    [Api("user.set_comment")]
-    private static void SetComment(Call call)
+    [Api]
+    private static SetCommentAnswer SetComment(Call call, SetCommentRequest request)
     {
-        var comment = TypedText.OneLine(call.Params.Text("comment", ""));
+        var comment = TypedText.OneLine(request.Comment);
         Refusal.If(comment.Trim().Length == 0, Empty);
         Refusal.If(comment.Length > CommentLimit, TooLong);
         Refusal.Unless(TypedText.IsFit(comment), Unfit);
         call.Player.Comment = comment;
-        call.Reply(new { comment });
+        return new() { Comment = comment };
     }
 }

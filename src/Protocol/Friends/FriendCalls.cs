@@ -12,4 +12,8 @@ public static partial class Calls
         new("friend.upgrade_space");
     public static readonly Call<RequestListRequest, RequestListAnswer> FriendRequestList =
         new("friend.request_list");
+    public static readonly Call<CheckAdviceRequest, CheckAdviceAnswer> FriendCheckAdvice =
+        new("friend.check_advice");
+    public static readonly Call<GoodRequest, GoodAnswer> UserGood = new("user.good");
+    public static readonly Call<SetCommentRequest, SetCommentAnswer> UserSetComment = new("user.set_comment");
 }

@@ -1,3 +1,5 @@
+using Wendra.Protocol;
+
 namespace Wendra.Game.Board.Own;
 
 /// <summary>The screen that opened the greeting, and shows the new one once the server has taken it.</summary>
@@ -70,10 +72,10 @@ public sealed class BBSGreetingEdit : SlidePopup
 
         SoundPlayer.PlaySE("ok");
         SceneChanges.LoadScreenIndicator(true);
-        Api.Call("user.set_comment", new() { ["comment"] = _tempComment.Replace("\n", "") }, answer =>
+        Api.Call(Calls.UserSetComment, new(_tempComment.Replace("\n", "")), answer =>
         {
             Shell.LoadAndServerObjActive(false);
-            _tempComment = answer.Text("comment", _tempComment);
+            _tempComment = answer.Comment;
             _commentDefault = _tempComment;
             Player.Comment = _commentDefault;
             Shell.LoadMaskActive(false);

@@ -1,5 +1,6 @@
 using Wendra.Game.Data.Rankings;
 using Wendra.Game.Friend.Marriage;
+using Wendra.Protocol;
 
 namespace Wendra.Game.Home.Profile;
 
@@ -27,7 +28,7 @@ public sealed partial class MyHomeProfile
     private void OnAvatarGood()
     {
         SceneChanges.LoadScreenIndicator(true);
-        Api.Call("user.good", new() { ["tuid"] = UserStatus.Id }, answer =>
+        Api.Call(Calls.UserGood, new(UserStatus.Id), answer =>
         {
             SceneChanges.LoadScreenIndicator(false);
             Shell.HideLoading();
