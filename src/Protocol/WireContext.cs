@@ -1,5 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Unicode;
+using Wendra.Protocol.Accounts;
 using Wendra.Protocol.Friends;
 using Wendra.Protocol.Masters;
 using Wendra.Protocol.Shop;
@@ -30,6 +31,24 @@ namespace Wendra.Protocol;
 [JsonSerializable(typeof(ProductsAnswer))]
 [JsonSerializable(typeof(BuyRequest))]
 [JsonSerializable(typeof(BuyAnswer))]
+[JsonSerializable(typeof(IssueIdRequest))]
+[JsonSerializable(typeof(IssueIdAnswer))]
+[JsonSerializable(typeof(LoginRequest))]
+[JsonSerializable(typeof(LoginAnswer))]
+[JsonSerializable(typeof(CheckNameRequest))]
+[JsonSerializable(typeof(CheckNameAnswer))]
+[JsonSerializable(typeof(StartingAvatarsRequest))]
+[JsonSerializable(typeof(StartingAvatarsAnswer))]
+[JsonSerializable(typeof(RegisterRequest))]
+[JsonSerializable(typeof(RegisterAnswer))]
+[JsonSerializable(typeof(ChangeNameRequest))]
+[JsonSerializable(typeof(NotificationsRequest))]
+[JsonSerializable(typeof(NotificationsAnswer))]
+[JsonSerializable(typeof(SetNotificationsRequest))]
+[JsonSerializable(typeof(IssueTransferCodeRequest))]
+[JsonSerializable(typeof(TransferCodeRequest))]
+[JsonSerializable(typeof(TransferCodeAnswer))]
+[JsonSerializable(typeof(TransferRequest))]
 public sealed partial class WireContext : JsonSerializerContext
 {
     /// <summary>The context as both sides use it: Japanese stays as it is rather than in escapes.</summary>

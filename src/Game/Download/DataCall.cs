@@ -1,3 +1,4 @@
+using Wendra.Protocol;
 using System.Text.Json;
 
 namespace Wendra.Game.Download;
@@ -33,6 +34,19 @@ internal static class DataCall
                 succeeded.Raise();
         }
     }
+
+    /// <summary>Sends a call of the contract and reads its answer record, as <see cref="Ask"/> does.</summary>
+    public static Wait Ask<TRequest, TAnswer>(
+        Call<TRequest, TAnswer> call, TRequest request, string? failureText, Action<TAnswer> read,
+        Action? refused = null)
+        where TRequest : notnull
+        where TAnswer : CallAnswer =>
+        Ask(
+            call.Name,
+            call.Fields(request).ToDictionary(field => field.Key, object (field) => field.Value),
+            failureText,
+            answer => read(call.ReadAnswer(answer, WireContext.Wire)),
+            refused);
 
     /// <summary>Does work that bad data or a bad disk can spoil.</summary>
     public static Wait Attempt(string failureText, Action work)
