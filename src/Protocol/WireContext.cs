@@ -1,8 +1,10 @@
 using System.Text.Encodings.Web;
 using System.Text.Unicode;
 using Wendra.Protocol.Accounts;
+using Wendra.Protocol.Developer;
 using Wendra.Protocol.Friends;
 using Wendra.Protocol.Masters;
+using Wendra.Protocol.Profiles;
 using Wendra.Protocol.Shop;
 
 namespace Wendra.Protocol;
@@ -49,6 +51,12 @@ namespace Wendra.Protocol;
 [JsonSerializable(typeof(TransferCodeRequest))]
 [JsonSerializable(typeof(TransferCodeAnswer))]
 [JsonSerializable(typeof(TransferRequest))]
+[JsonSerializable(typeof(BirthPublicRequest))]
+[JsonSerializable(typeof(BirthPublicAnswer))]
+[JsonSerializable(typeof(LowerDivorcesRequest))]
+[JsonSerializable(typeof(LowerDivorcesAnswer))]
+[JsonSerializable(typeof(SwitchesRequest))]
+[JsonSerializable(typeof(SwitchesAnswer))]
 public sealed partial class WireContext : JsonSerializerContext
 {
     /// <summary>The context as both sides use it: Japanese stays as it is rather than in escapes.</summary>

@@ -1,5 +1,6 @@
 using Wendra.Game.Data.Rankings;
 using Wendra.Game.Friend.Marriage;
+using Wendra.Protocol;
 
 namespace Wendra.Game.Home.Profile;
 
@@ -15,7 +16,7 @@ public sealed partial class MyHomeProfile
     {
         CommonFunc.LoadScreenIndicator(true);
         var publish = UserStatus.BirthPublic == 0;
-        Api.Call("user.set_birth", new() { ["bp"] = publish }, _ =>
+        Api.Call(Calls.BirthPublic, new(publish), _ =>
         {
             CommonFunc.LoadScreenIndicator(false);
             Shell.HideLoading();
@@ -94,7 +95,7 @@ public sealed partial class MyHomeProfile
     public void GetServerDivorceDecrease()
     {
         CommonFunc.LoadScreenIndicator(true);
-        Api.Call("user.dec_divorce", [], _ =>
+        Api.Call(Calls.LowerDivorces, new(), _ =>
         {
             CommonFunc.LoadScreenIndicator(false);
             Shell.HideLoading();
