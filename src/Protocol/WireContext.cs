@@ -4,6 +4,7 @@ using Wendra.Protocol.Accounts;
 using Wendra.Protocol.Developer;
 using Wendra.Protocol.Friends;
 using Wendra.Protocol.Masters;
+using Wendra.Protocol.Players;
 using Wendra.Protocol.Profiles;
 using Wendra.Protocol.Shop;
 
@@ -57,6 +58,12 @@ namespace Wendra.Protocol;
 [JsonSerializable(typeof(LowerDivorcesAnswer))]
 [JsonSerializable(typeof(SwitchesRequest))]
 [JsonSerializable(typeof(SwitchesAnswer))]
+[JsonSerializable(typeof(RecoverHpRequest))]
+[JsonSerializable(typeof(UseItemRequest))]
+[JsonSerializable(typeof(ExtendWarehouseRequest))]
+[JsonSerializable(typeof(ExtendWarehouseAnswer))]
+[JsonSerializable(typeof(ExtendFieldsRequest))]
+[JsonSerializable(typeof(ExtendFieldsAnswer))]
 public sealed partial class WireContext : JsonSerializerContext
 {
     /// <summary>The context as both sides use it: Japanese stays as it is rather than in escapes.</summary>

@@ -1,4 +1,6 @@
 using Wendra.Game.Gui.Items;
+using Wendra.Protocol;
+using Wendra.Protocol.Players;
 
 namespace Wendra.Game.Home.Warehouse;
 
@@ -89,16 +91,16 @@ public sealed partial class MyHomeWarehouse
     }
 
     /// <summary>Buys a step of room for every kind; a refusal closes the offer and loads the list again.</summary>
-    private void BuyRoom() => Api.Call("house.extend_item_capacity", [], GetRequestAddWarehouse, afterError: () =>
+    private void BuyRoom() => Api.Call(Calls.ExtendWarehouse, new(), GetRequestAddWarehouse, afterError: () =>
     {
         host.MyWareAdd.Hide();
         Reload(Kind);
     });
 
-    private void GetRequestAddWarehouse(JsonObject answer)
+    private void GetRequestAddWarehouse(ExtendWarehouseAnswer answer)
     {
         Shell.LoadAndServerObjActive(false);
-        UserData.SetApiHouseExtendItemCapacity(answer.ToJsonString());
+        UserData.SetApiHouseExtendItemCapacity(answer);
         CommonFunc.LoadScreenIndicator(true);
         host.MyWareAdd.Hide();
         Reload(Kind);
