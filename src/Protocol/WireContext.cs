@@ -7,6 +7,7 @@ using Wendra.Protocol.Masters;
 using Wendra.Protocol.Players;
 using Wendra.Protocol.Profiles;
 using Wendra.Protocol.Shop;
+using Wendra.Protocol.Stock;
 
 namespace Wendra.Protocol;
 
@@ -64,6 +65,8 @@ namespace Wendra.Protocol;
 [JsonSerializable(typeof(ExtendWarehouseAnswer))]
 [JsonSerializable(typeof(ExtendFieldsRequest))]
 [JsonSerializable(typeof(ExtendFieldsAnswer))]
+[JsonSerializable(typeof(LockRequest))]
+[JsonSerializable(typeof(LockAnswer))]
 public sealed partial class WireContext : JsonSerializerContext
 {
     /// <summary>The context as both sides use it: Japanese stays as it is rather than in escapes.</summary>

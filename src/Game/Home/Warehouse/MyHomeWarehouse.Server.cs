@@ -1,6 +1,7 @@
 using Wendra.Game.Gui.Items;
 using Wendra.Protocol;
 using Wendra.Protocol.Players;
+using Wendra.Protocol.Stock;
 
 namespace Wendra.Game.Home.Warehouse;
 
@@ -40,8 +41,8 @@ public sealed partial class MyHomeWarehouse
     private void SetServerLockItem(int lock_target)
     {
         CommonFunc.LoadScreenIndicator(true);
-        var fields = new Dictionary<string, object> { ["kind"] = Kind, ["ids[]"] = CellAt(lock_target).ItemId };
-        Api.Call("user.lock_item", fields, GetRequestLockItem, afterError: ToFarm);
+        Api.Call(
+            Calls.LockItems, new((int)Kind, [CellAt(lock_target).ItemId]), GetRequestLockItem, afterError: ToFarm);
     }
 
     private void GetRequestItemList(JsonObject answer)
@@ -77,7 +78,7 @@ public sealed partial class MyHomeWarehouse
     }
 
     /// <summary>Turns a lock over in the cell and in the stock, and says so.</summary>
-    private void GetRequestLockItem(JsonObject answer)
+    private void GetRequestLockItem(LockAnswer answer)
     {
         CommonFunc.LoadScreenIndicator(false);
         DebugLog.Info("RequestLockItem ok");
