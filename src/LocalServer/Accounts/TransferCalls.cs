@@ -50,5 +50,10 @@ internal static class TransferCalls
     }
 
     private static TransferCodeAnswer Show(Call call, TransferCode issued, string code) =>
-        new() { Id = issued.PlayerId, Code = code, ExpiresAt = call.Moment(issued.ExpiresAt) };
+        new()
+        {
+            Id = issued.PlayerId.ToString(CultureInfo.InvariantCulture),
+            Code = code,
+            ExpiresAt = call.Moment(issued.ExpiresAt),
+        };
 }

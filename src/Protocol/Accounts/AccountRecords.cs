@@ -12,11 +12,11 @@ public sealed record IssueIdAnswer : CallAnswer
     public string Uuid { get; init; } = "";
 }
 
-/// <summary>Signs the installation in.</summary>
+/// <summary>Signs the installation in; the system and the device's token are only told, never required.</summary>
 public sealed record LoginRequest(
     [property: JsonPropertyName("uuid")] string Uuid,
-    [property: JsonPropertyName("os")] string System,
-    [property: JsonPropertyName("fcm_reg_id")] string DeviceToken);
+    [property: JsonPropertyName("os")] string? System = null,
+    [property: JsonPropertyName("fcm_reg_id")] string? DeviceToken = null);
 
 public sealed record LoginAnswer : CallAnswer
 {
@@ -101,12 +101,12 @@ public sealed record TransferCodeRequest;
 
 public sealed record TransferCodeAnswer : CallAnswer
 {
-    /// <summary>The id to give with the code: the player's.</summary>
-    [JsonPropertyName("id")]
-    public int Id { get; init; }
+    /// <summary>The id to give with the code: the player's. A number; the client refuses any it cannot read.</summary>
+    [JsonPropertyName("id"), JsonConverter(typeof(NumberTextConverter))]
+    public string? Id { get; init; }
 
     [JsonPropertyName("code")]
-    public string Code { get; init; } = "";
+    public string? Code { get; init; }
 
     /// <summary>As a local date and time.</summary>
     [JsonPropertyName("expiry_dttm")]

@@ -41,8 +41,8 @@ public sealed class TakeOverConfirm(SettingsHost host) : SettingsPopup(host)
     private void GetRequestTransferCode(TransferCodeAnswer answer, Action beforeRise, Action? afterError)
     {
         Shell.HideLoading();
-        (_code, _id) = (answer.Code, answer.Id);
-        if (_code == "" || _id == 0)
+        _code = answer.Code ?? "";
+        if (_code == "" || !int.TryParse(answer.Id, CultureInfo.InvariantCulture, out _id))
         {
             Shell.RiseErrorWnd("コードエラーが発生しました", afterError);
             return;
