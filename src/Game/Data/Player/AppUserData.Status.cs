@@ -130,7 +130,7 @@ public sealed partial class AppUserData
 
     private void SetPrivateUserParam(PlayerFigures figures)
     {
-        (User.Id, User.Name, User.Sex) = (figures.UserId, figures.Name, (SexEnum)figures.Sex);
+        (User.Id, User.Name, User.Sex) = (figures.UserId, figures.Name ?? "", (SexEnum)figures.Sex);
         User.Ap = figures.ActionPoints;
         User.ApMax = figures.ActionPointsMax;
         User.ApInterval = figures.ActionPointSeconds;
