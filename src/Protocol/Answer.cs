@@ -97,8 +97,9 @@ public sealed record PlayerFigures
     [JsonPropertyName("flag")]
     public int Flags { get; init; }
 
+    /// <summary>Absent for a player who reads as having no couple.</summary>
     [JsonPropertyName("couple_idx")]
-    public int CoupleIdx { get; init; }
+    public int? CoupleIdx { get; init; }
 
     [JsonPropertyName("gold_chip")]
     public long GoldChips { get; init; }

@@ -1,18 +1,22 @@
 using System.Text.Encodings.Web;
 using System.Text.Unicode;
-using Wendra.Protocol.Common;
-using Wendra.Protocol.Couples;
-using Wendra.Protocol.Downloads;
-using Wendra.Protocol.Friends;
-using Wendra.Protocol.Interior;
+using Wendra.Protocol.Accounts;
 using Wendra.Protocol.Announcements;
 using Wendra.Protocol.Billing;
 using Wendra.Protocol.Calendar;
+using Wendra.Protocol.Common;
+using Wendra.Protocol.Couples;
+using Wendra.Protocol.Developer;
+using Wendra.Protocol.Downloads;
 using Wendra.Protocol.Friends;
 using Wendra.Protocol.Gacha;
+using Wendra.Protocol.Interior;
 using Wendra.Protocol.Masters;
+using Wendra.Protocol.Players;
+using Wendra.Protocol.Profiles;
 using Wendra.Protocol.SavedItems;
 using Wendra.Protocol.Shop;
+using Wendra.Protocol.Stock;
 
 namespace Wendra.Protocol;
 
@@ -71,6 +75,38 @@ namespace Wendra.Protocol;
 [JsonSerializable(typeof(SavedListAnswer))]
 [JsonSerializable(typeof(ReceiveSavedRequest))]
 [JsonSerializable(typeof(ReceiptAnswer))]
+[JsonSerializable(typeof(IssueIdRequest))]
+[JsonSerializable(typeof(IssueIdAnswer))]
+[JsonSerializable(typeof(LoginRequest))]
+[JsonSerializable(typeof(LoginAnswer))]
+[JsonSerializable(typeof(CheckNameRequest))]
+[JsonSerializable(typeof(CheckNameAnswer))]
+[JsonSerializable(typeof(StartingAvatarsRequest))]
+[JsonSerializable(typeof(StartingAvatarsAnswer))]
+[JsonSerializable(typeof(RegisterRequest))]
+[JsonSerializable(typeof(RegisterAnswer))]
+[JsonSerializable(typeof(ChangeNameRequest))]
+[JsonSerializable(typeof(NotificationsRequest))]
+[JsonSerializable(typeof(NotificationsAnswer))]
+[JsonSerializable(typeof(SetNotificationsRequest))]
+[JsonSerializable(typeof(IssueTransferCodeRequest))]
+[JsonSerializable(typeof(TransferCodeRequest))]
+[JsonSerializable(typeof(TransferCodeAnswer))]
+[JsonSerializable(typeof(TransferRequest))]
+[JsonSerializable(typeof(BirthPublicRequest))]
+[JsonSerializable(typeof(BirthPublicAnswer))]
+[JsonSerializable(typeof(LowerDivorcesRequest))]
+[JsonSerializable(typeof(LowerDivorcesAnswer))]
+[JsonSerializable(typeof(SwitchesRequest))]
+[JsonSerializable(typeof(SwitchesAnswer))]
+[JsonSerializable(typeof(RecoverHpRequest))]
+[JsonSerializable(typeof(UseItemRequest))]
+[JsonSerializable(typeof(ExtendWarehouseRequest))]
+[JsonSerializable(typeof(ExtendWarehouseAnswer))]
+[JsonSerializable(typeof(ExtendFieldsRequest))]
+[JsonSerializable(typeof(ExtendFieldsAnswer))]
+[JsonSerializable(typeof(LockRequest))]
+[JsonSerializable(typeof(LockAnswer))]
 [JsonSerializable(typeof(ArchiveListRequest))]
 [JsonSerializable(typeof(MissingArchivesRequest))]
 [JsonSerializable(typeof(Dictionary<string, Dictionary<string, WantedThing>?>))]

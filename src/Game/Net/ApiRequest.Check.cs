@@ -83,7 +83,7 @@ public sealed partial class ApiRequest
     {
         var answer = result.Data;
         var envelope = answer.Deserialize(WireContext.Wire.Envelope)!;
-        UserData.SetUserParam(answer);
+        UserData.SetUserParam(envelope.Player);
         if (envelope.RequestTime is { } now)
             GameData.SetServerRequestDttm(now);
         GameData.NewAppVersionName = envelope.NewAppVersionName ?? GameData.NewAppVersionName;

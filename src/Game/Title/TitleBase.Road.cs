@@ -1,6 +1,7 @@
 using Wendra.Game.Data.Settings;
 using Wendra.Game.Download;
 using Wendra.Game.Download.Windows;
+using Wendra.Protocol;
 using static Wendra.Game.Download.Archives.DownloadController;
 using static Wendra.Game.Download.Windows.DownloadConfirmBase;
 
@@ -199,8 +200,10 @@ public sealed partial class TitleBase
     }
 
     /// <summary>Sends a call of the road, which goes on only after a good answer.</summary>
-    private static Wait Ask(string api, Dictionary<string, object> parameters, Action<JsonObject> read) =>
-        DataCall.Ask(api, parameters, failureText: null, read);
+    private static Wait Ask<TRequest, TAnswer>(Call<TRequest, TAnswer> call, TRequest request, Action<TAnswer> read)
+        where TRequest : notnull
+        where TAnswer : CallAnswer =>
+        DataCall.Ask(call, request, failureText: null, read);
 
     /// <summary>Reloads the title, and waits for the end of this one.</summary>
     private static Wait Abandon()

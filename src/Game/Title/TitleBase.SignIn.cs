@@ -1,6 +1,8 @@
 using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
 using Wendra.Game.App.Billing;
+using Wendra.Protocol;
+using Wendra.Protocol.Accounts;
 
 namespace Wendra.Game.Title;
 
@@ -40,7 +42,7 @@ public sealed partial class TitleBase
         }
 
         var issued = "";
-        yield return Ask("issue_uuid", [], answer => issued = answer.Text("uuid"));
+        yield return Ask(Calls.IssueId, new(), answer => issued = answer.Uuid);
 
         // The new account is used only once its id is on the disk, but the frames go on meanwhile.
         var writing = UserIdFile.WriteElsewhere(issued);
@@ -66,19 +68,14 @@ public sealed partial class TitleBase
     }
 
     private Wait NwLogin() => Ask(
-        "login",
-        new()
-        {
-            ["uuid"] = ApiRequest.Instance.Uuid ?? "",
-            ["os"] = RuntimeInformation.OSDescription,
-            ["fcm_reg_id"] = Shell.GetDeviceToken(),
-        },
+        Calls.Login,
+        new(ApiRequest.Instance.Uuid ?? "", RuntimeInformation.OSDescription, Shell.GetDeviceToken()),
         GetLogin);
 
-    private void GetLogin(JsonObject answer)
+    private void GetLogin(LoginAnswer answer)
     {
         Shell.LoadAndServerObjActive(false);
-        LoginFlag = answer.Bool("registered");
+        LoginFlag = answer.Registered;
         var alert = Shell.DlAlertHideCtrl;
         if (!LoginFlag && !alert.HideElement.takeOver)
         {
@@ -86,8 +83,8 @@ public sealed partial class TitleBase
             alert.Save();
         }
 
-        GameData.TutorialFlag = answer.Bool("tutorial", true);
-        Player.Level = answer.Int("level", -1);
+        GameData.TutorialFlag = answer.InTutorial;
+        Player.Level = answer.Level ?? -1;
     }
 
     private void GetLoginData()

@@ -1,3 +1,6 @@
+using Wendra.Protocol;
+using Wendra.Protocol.Accounts;
+
 namespace Wendra.LocalServer.Accounts;
 
 /// <summary>The kinds of notification that a player has switched off.</summary>
@@ -16,21 +19,25 @@ internal static class PreferenceCalls
     private const int SameName = 3;
 
     /// <summary>Unlike a newcomer, a player may take a name that somebody else has.</summary>
-    [Api("user.change_name")]
-    private static void ChangeName(Call call)
+    [Api]
+    private static CallAnswer ChangeName(Call call, ChangeNameRequest request)
     {
-        var name = PlayerName.Fit(call.Params.Text("name"));
+        var name = PlayerName.Fit(request.Name);
         Refusal.If(name == call.Player.Name, SameName);
         call.Player.Name = name;
+        return new();
     }
 
-    [Api("user.get_notification")]
-    private static void GetNotification(Call call) =>
-        call.Reply(new { setting_ids = string.Join(',', ChoiceOf(call).KindsOff) });
+    [Api]
+    private static NotificationsAnswer Notifications(Call call, NotificationsRequest request) =>
+        new() { KindsOff = string.Join(',', ChoiceOf(call).KindsOff) };
 
-    [Api("user.set_notification")]
-    private static void SetNotification(Call call) =>
-        ChoiceOf(call).KindsOff = [.. call.Params.Ints("ids").Distinct().Order()];
+    [Api]
+    private static CallAnswer SetNotifications(Call call, SetNotificationsRequest request)
+    {
+        ChoiceOf(call).KindsOff = [.. request.KindsOff.Distinct().Order()];
+        return new();
+    }
 
     private static NotificationChoice ChoiceOf(Call call) =>
         call.Db.FindOrAdd(new NotificationChoice { PlayerId = call.Player.Id });

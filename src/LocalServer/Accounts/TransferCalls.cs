@@ -1,3 +1,6 @@
+using Wendra.Protocol;
+using Wendra.Protocol.Accounts;
+
 namespace Wendra.LocalServer.Accounts;
 
 /// <summary>Moving a player from one installation to another.</summary>
@@ -7,27 +10,27 @@ internal static class TransferCalls
     private const int WrongCode = 1;
     private const int SameInstallation = 2;
 
-    [Api("user.issue_transfer_code")]
-    private static void Issue(Call call)
+    [Api]
+    private static TransferCodeAnswer Issue(Call call, IssueTransferCodeRequest request)
     {
         var code = TransferCode.Issue(call.World, call.Player.Id);
-        Show(call, call.Db.Find<TransferCode>(call.Player.Id)!, code);
+        return Show(call, call.Db.Find<TransferCode>(call.Player.Id)!, code);
     }
 
-    [Api("user.get_transfer_code")]
-    private static void Get(Call call)
+    [Api]
+    private static TransferCodeAnswer Get(Call call, TransferCodeRequest request)
     {
         var (row, code) = TransferCode.InForce(call.World, call.Player.Id) ?? throw new Refusal(NotIssued);
-        Show(call, row, code);
+        return Show(call, row, code);
     }
 
-    [Api("transfer", Access.Account)]
-    private static void Transfer(Call call)
+    [Api(Access.Account)]
+    private static CallAnswer Transfer(Call call, TransferRequest request)
     {
-        var id = call.Params.Int("id");
+        var id = request.Id;
         Refusal.If(TransferAttempts.IsBarred(call.World, id), WrongCode);
         var issued = TransferCode.InForce(call.World, id);
-        if (issued is not { } inForce || !TransferCode.Matches(inForce.Code, call.Params.Text("code")))
+        if (issued is not { } inForce || !TransferCode.Matches(inForce.Code, request.Code))
             throw new Refusal(WrongCode) { Aftermath = world => TransferAttempts.Fail(world, id) };
         var row = inForce.Row;
         Refusal.If(call.Account.PlayerId == row.PlayerId, SameInstallation);
@@ -43,8 +46,14 @@ internal static class TransferCalls
         call.Account.PlayerId = row.PlayerId;
         call.Db.Remove(row);
         TransferAttempts.Forget(call.World, id);
+        return new();
     }
 
-    private static void Show(Call call, TransferCode issued, string code) =>
-        call.Reply(new { id = issued.PlayerId, code, expiry_dttm = issued.ExpiresAt });
+    private static TransferCodeAnswer Show(Call call, TransferCode issued, string code) =>
+        new()
+        {
+            Id = issued.PlayerId.ToString(CultureInfo.InvariantCulture),
+            Code = code,
+            ExpiresAt = call.Moment(issued.ExpiresAt),
+        };
 }

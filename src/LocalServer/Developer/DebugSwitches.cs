@@ -1,3 +1,5 @@
+using Wendra.Protocol.Developer;
+
 namespace Wendra.LocalServer.Developer;
 
 /// <summary>
@@ -14,10 +16,10 @@ public sealed class DebugSwitches
 
     public int Flag { get; set; }
 
-    [Api("debug.get_status")]
-    private static void GetStatus(Call call)
+    [Api]
+    private static SwitchesAnswer Switches(Call call, SwitchesRequest request)
     {
         var switches = call.Db.Find<DebugSwitches>(call.Player.Id);
-        call.Reply(new { debug = switches?.Debug ?? 0, flag = switches?.Flag ?? 0 });
+        return new() { Checks = switches?.Debug ?? 0, Restrictions = switches?.Flag ?? 0 };
     }
 }

@@ -1,3 +1,6 @@
+using Wendra.Protocol;
+using Wendra.Protocol.Players;
+
 namespace Wendra.LocalServer.Players;
 
 /// <summary>The player's room, HP and skills.</summary>
@@ -15,14 +18,15 @@ internal static class PlayerCalls
     [Api("user.return")]
     private static void Return(Call call) => call.Player.LastLoginAt = call.Now;
 
-    [Api("user.recover_ap")]
-    private static void RecoverHp(Call call)
+    [Api]
+    private static CallAnswer RecoverHp(Call call, RecoverHpRequest request)
     {
         const int alreadyFull = 1, notEnoughDiamonds = 2;
         var player = call.Player;
         Refusal.If(player.Hp >= player.HpMax, alreadyFull);
         call.PayDiamonds(Rules.HpRecoveryPrice, Purpose.HpRecovery, notEnoughDiamonds);
         player.Hp = player.HpMax;
+        return new();
     }
 
     [Api("user.up_status")]
@@ -42,13 +46,13 @@ internal static class PlayerCalls
         });
     }
 
-    [Api("user.use_item")]
-    private static void UseItem(Call call)
+    [Api]
+    private static CallAnswer UseItem(Call call, UseItemRequest request)
     {
         const int notEnoughItems = 1, alreadyFull = 2;
         var player = call.Player;
-        var item = Masters.SupportItems.Find(call.Params.Int("item"));
-        var count = call.Params.Int("num");
+        var item = Masters.SupportItems.Find(request.ItemId);
+        var count = request.Count;
         Refusal.Unless(item is { Type: ItemEffect.Hp } && count > 0, ResultCode.Error);
         var gap = player.HpMax - player.Hp;
         var one = Recovery(item, 1, player.HpMax);
@@ -58,6 +62,7 @@ internal static class PlayerCalls
         call.Inventory.Take(ItemKind.Item, item.Id, count, notEnoughItems);
         // The overshoot of the last item is lost: HP never passes its maximum.
         player.Hp = (int)Math.Min(player.HpMax, player.Hp + Recovery(item, count, player.HpMax));
+        return new();
     }
 
     private static long Recovery(SupportItemRow item, int count, int hpMax)

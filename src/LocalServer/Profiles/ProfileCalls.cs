@@ -1,4 +1,5 @@
 using Wendra.LocalServer.Blacklist;
+using Wendra.Protocol.Profiles;
 
 namespace Wendra.LocalServer.Profiles;
 
@@ -42,20 +43,20 @@ public static class ProfileCalls
         return profile;
     }
 
-    [Api("user.set_birth")]
-    private static void SetBirthPublic(Call call)
+    [Api]
+    private static BirthPublicAnswer SetBirthPublic(Call call, BirthPublicRequest request)
     {
-        call.Player.BirthPublic = call.Params.Flag("bp");
-        call.Reply(new { birth_public = call.Player.BirthPublic ? 1 : 0 });
+        call.Player.BirthPublic = request.Public;
+        return new() { Public = call.Player.BirthPublic };
     }
 
-    [Api("user.dec_divorce")]
-    private static void LowerDivorces(Call call)
+    [Api]
+    private static LowerDivorcesAnswer LowerDivorces(Call call, LowerDivorcesRequest request)
     {
         var count = call.Db.Find<DivorceCount>(call.Player.Id);
         Refusal.If(count is not { Count: > 0 }, NothingToLower);
         call.PayDiamonds(DivorceDecreasePrice, Purpose.DivorceDecrease, NotEnoughDiamonds);
         count.Count--;
-        call.Reply(new { divorce_num = count.Count });
+        return new() { Divorces = count.Count };
     }
 }

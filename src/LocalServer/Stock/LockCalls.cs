@@ -1,3 +1,5 @@
+using Wendra.Protocol.Stock;
+
 namespace Wendra.LocalServer.Stock;
 
 /// <summary>Locks holdings against sale, for the warehouse and the wardrobe.</summary>
@@ -9,15 +11,15 @@ internal static class LockCalls
     private static readonly ItemKind[] Lockable = [ItemKind.Object, ItemKind.Avatar, ItemKind.Interior];
 
     /// <summary>Turns the lock of each named holding over, and names them back.</summary>
-    [Api("user.lock_item")]
-    private static void LockItem(Call call)
+    [Api]
+    private static LockAnswer LockItems(Call call, LockRequest request)
     {
-        var kind = call.Params.Enum<ItemKind>("kind");
+        var kind = Parameters.Defined<ItemKind>(request.Kind);
         Refusal.If(!Lockable.Contains(kind), ResultCode.Error);
-        var ids = call.Params.Ints("ids[]").Distinct().ToArray();
+        var ids = request.Ids.Distinct().ToArray();
         Refusal.If(ids.Length == 0, ResultCode.Error);
         foreach (var id in ids)
             call.Inventory.ToggleLock(kind, id, NotOwned);
-        call.Reply(new { target = ids.Select(id => id.ToString(CultureInfo.InvariantCulture)) });
+        return new() { Turned = [.. ids.Select(id => id.ToString(CultureInfo.InvariantCulture))] };
     }
 }

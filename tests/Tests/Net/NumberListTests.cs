@@ -1,28 +1,29 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Wendra.Protocol;
-using Wendra.Protocol.Gacha;
+using Wendra.Protocol.Accounts;
 
 namespace Wendra.Tests.Net;
 
+/// <summary>Lists of numbers that a form field carries as one text parted by commas.</summary>
 public sealed class NumberListTests
 {
     [Theory]
-    [InlineData("3,-7,12", new[] { 3, -7, 12 })]
     [InlineData("", new int[0])]
-    [InlineData("5", new[] { 5 })]
-    public void A_list_of_numbers_goes_as_one_text_and_back(string field, int[] numbers)
+    [InlineData("7", new[] { 7 })]
+    [InlineData("0,10,91", new[] { 0, 10, 91 })]
+    public void A_list_is_read_and_written_back_as_it_came(string text, int[] numbers)
     {
-        var request = (CommitRequest)Calls.GachaCommit.ReadRequest(new JsonObject { ["sell"] = field });
-        Assert.Equal(numbers, request.Sell);
-        Assert.Equal([new("sell", field)], Calls.GachaCommit.Fields(request));
-        Assert.Empty(Calls.GachaCommit.Fields(new()));
+        var request = (SetNotificationsRequest)Calls.SetNotifications.ReadRequest(new JsonObject { ["ids"] = text });
+        Assert.Equal(numbers, request.KindsOff);
+        Assert.Equal([KeyValuePair.Create("ids", text)], Calls.SetNotifications.Fields(request));
     }
 
     [Theory]
-    [InlineData("1,,2")]
-    [InlineData("1,x")]
+    [InlineData("3,,4")]
+    [InlineData("3,x")]
     [InlineData("1.5")]
-    public void A_list_with_anything_but_whole_numbers_is_refused(string field) =>
-        Assert.Throws<JsonException>(() => Calls.GachaCommit.ReadRequest(new JsonObject { ["sell"] = field }));
+    [InlineData("99999999999")]
+    public void A_list_with_anything_but_whole_numbers_is_refused(string text) =>
+        Assert.Throws<JsonException>(() => Calls.SetNotifications.ReadRequest(new JsonObject { ["ids"] = text }));
 }

@@ -1,4 +1,5 @@
 using System.Drawing;
+using System.Text.Json;
 using Wendra.Engine;
 using Wendra.Game.Data.Define;
 using Wendra.Game.Data.Enums;
@@ -6,6 +7,7 @@ using Wendra.LocalServer.Accounts;
 using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Players;
 using Wendra.LocalServer.Residents;
+using Wendra.Protocol;
 using ClientTables = Wendra.Game.Data.Masters.MasterTables;
 
 namespace Wendra.Tests.Server;
@@ -73,7 +75,7 @@ public sealed class MasterDataTests : FarmTest
         Assert.Equal([22, 22, 18], levels);
 
         var page = Call("user.mypage").AsObject();
-        user.SetUserParam(page);
+        user.SetUserParam(page.Deserialize(WireContext.Wire.Envelope)!.Player);
         user.SetFarmData(page, FarmType.Single);
         user.SetApiGetItem(Call("user.get_item", new { id = 255 }).ToJsonString());
         Assert.False(user.User.GetTutorialFlg());

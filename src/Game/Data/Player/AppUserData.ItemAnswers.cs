@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Shopping;
+using Wendra.Protocol.Players;
 using Wendra.Protocol.Shop;
 
 namespace Wendra.Game.Data.Player;
@@ -45,8 +46,8 @@ public sealed partial class AppUserData
     }
 
     /// <summary>Reads the answer of "house.extend_item_capacity".</summary>
-    public void SetApiHouseExtendItemCapacity(string text) =>
-        House.WarehouseCapStep = AnswerReader.Parse(text).Int("ex_cap_step", House.WarehouseCapStep);
+    public void SetApiHouseExtendItemCapacity(ExtendWarehouseAnswer answer) =>
+        House.WarehouseCapStep = answer.Steps ?? House.WarehouseCapStep;
 
     private void SetHaveAvatar(JsonNode? rows) =>
         HaveAvatar.Read(rows, "avatar_item_id", "avatar", id => GameData.GetMasterAvatarData(id).Id);

@@ -1,3 +1,5 @@
+using Wendra.Protocol;
+
 namespace Wendra.Game.Data.Player;
 
 // The sections of answers that fill a status. A key that a section leaves out resets its field. Where no status is
@@ -7,10 +9,10 @@ public sealed partial class AppUserData
     private const string NeverDttm = "0000-00-00 00:00:00";
 
     /// <summary>Copies the player parameters that come with every answer.</summary>
-    public void SetUserParam(JsonObject search)
+    public void SetUserParam(PlayerFigures? figures)
     {
-        if (search.Section("user_param") is { } data)
-            SetPrivateUserParam(data);
+        if (figures is not null)
+            SetPrivateUserParam(figures);
     }
 
     public void SetUserProfile(JsonObject data, UserStatus? user = null)
@@ -126,19 +128,20 @@ public sealed partial class AppUserData
         user.PartnerNeglect = 0;
     }
 
-    private void SetPrivateUserParam(JsonObject data)
+    private void SetPrivateUserParam(PlayerFigures figures)
     {
-        ReadIdentity(data, User);
-        User.Ap = data.Int("ap_now");
-        User.ApMax = data.Int("ap_max");
-        User.ApInterval = data.Int("ap_interval");
-        ReadLevels(data, User);
-        User.Gold = data.Long("gold");
-        User.Money = data.Long("money");
-        User.Restriction = data.Int("flag");
-        User.CoupleIdx = data.Int("couple_idx", MissingId);
-        User.GoldChip = data.Int("gold_chip");
-        string counted = data.Text("ap_update_dttm", DateText.None);
+        (User.Id, User.Name, User.Sex) = (figures.UserId, figures.Name ?? "", (SexEnum)figures.Sex);
+        User.Ap = figures.ActionPoints;
+        User.ApMax = figures.ActionPointsMax;
+        User.ApInterval = figures.ActionPointSeconds;
+        (User.Level, User.MarriyLevel) = (figures.Level, figures.MarriageLevel);
+        (User.Exp, User.ExpNext) = (figures.Exp, figures.ExpNext);
+        User.Gold = figures.Gold;
+        User.Money = figures.Money;
+        User.Restriction = figures.Flags;
+        User.CoupleIdx = figures.CoupleIdx ?? MissingId;
+        User.GoldChip = checked((int)figures.GoldChips);
+        var counted = figures.ActionPointsCountedAt ?? DateText.None;
         if (counted.Contains(NeverDttm))
             counted = DateText.None;
         // A time that cannot be read keeps the clock where it was, rather than counting HP from 1970.

@@ -1,5 +1,7 @@
 using Wendra.Game.Farm.Cells;
 using Wendra.Game.Farm.Hud.Windows;
+using Wendra.Protocol;
+using Wendra.Protocol.Players;
 
 namespace Wendra.Game.Farm.Actions;
 
@@ -20,11 +22,11 @@ internal static class Expansion
     public static void OfferWarehouse(MainFarmBase farm, bool withToast, Action declined)
     {
         farm.AddWarehouseWnd.Disp(
-            Destinations.GoldShop, () => Buy(farm, "house.extend_item_capacity", [], getRequestAddWarehouse), declined);
+            Destinations.GoldShop, () => Buy(farm, Calls.ExtendWarehouse, new(), getRequestAddWarehouse), declined);
 
-        void getRequestAddWarehouse(JsonObject answer)
+        void getRequestAddWarehouse(ExtendWarehouseAnswer answer)
         {
-            UserData.SetApiHouseExtendItemCapacity(answer.ToJsonString());
+            UserData.SetApiHouseExtendItemCapacity(answer);
             Reload(farm, withToast ? "倉庫を拡張しました" : null);
         }
     }
@@ -33,13 +35,13 @@ internal static class Expansion
     {
         var farm = house.ParentFarm;
         farm.MakeWayForMenu();
-        var offer = FieldOffer(() => Buy(farm, "house.extend_farm_field", [], getRequestAddField));
+        var offer = FieldOffer(() => Buy(farm, Calls.ExtendFields, new(), getRequestAddField));
         farm.AddFieldWnd.Disp(offer, farm.LeaveCell);
 
-        void getRequestAddField(JsonObject answer)
+        void getRequestAddField(ExtendFieldsAnswer answer)
         {
             DebugLog.Info("RequestAddField ok");
-            UserData.House.FieldCapStep = answer.Int("ex_field_step", UserData.House.FieldCapStep);
+            UserData.House.FieldCapStep = answer.Steps ?? UserData.House.FieldCapStep;
             Reload(farm, "畑を増やしました");
         }
     }
@@ -91,30 +93,35 @@ internal static class Expansion
     }
 
     /// <summary>The diamonds spent arrive with the answer. After a refusal the farm is loaded afresh.</summary>
-    private static void Buy(MainFarmBase farm, string api, Dictionary<string, object> fields, Action<JsonObject> bought)
+    private static void Buy(
+        MainFarmBase farm, string api, Dictionary<string, object> fields, Action<JsonObject> bought) =>
+        Api.Call(api, fields, answer => Bought(farm, () => bought(answer)), afterError: () => Failed(farm));
+
+    private static void Buy<TRequest, TAnswer>(
+        MainFarmBase farm, Call<TRequest, TAnswer> call, TRequest request, Action<TAnswer> bought)
+        where TRequest : notnull
+        where TAnswer : CallAnswer =>
+        Api.Call(call, request, answer => Bought(farm, () => bought(answer)), afterError: () => Failed(farm));
+
+    private static void Bought(MainFarmBase farm, Action read)
     {
-        Api.Call(api, fields, Succeeded, afterError: Failed);
+        Shell.LoadAndServerObjActive(false);
+        Leave(farm);
+        read();
+    }
 
-        void Succeeded(JsonObject answer)
-        {
-            Shell.LoadAndServerObjActive(false);
-            Leave();
-            bought(answer);
-        }
+    private static void Failed(MainFarmBase farm)
+    {
+        Leave(farm);
+        SceneChanges.ChangeScene(SceneName.MainFarm);
+    }
 
-        void Failed()
-        {
-            Leave();
-            SceneChanges.ChangeScene(SceneName.MainFarm);
-        }
-
-        void Leave()
-        {
-            farm.AddWarehouseWnd.Hide();
-            farm.AddFieldWnd.Hide();
-            farm.AddFieldLevelWnd.Hide();
-            farm.LeaveCell();
-        }
+    private static void Leave(MainFarmBase farm)
+    {
+        farm.AddWarehouseWnd.Hide();
+        farm.AddFieldWnd.Hide();
+        farm.AddFieldLevelWnd.Hide();
+        farm.LeaveCell();
     }
 
     private static void Reload(MainFarmBase farm, string? toast)

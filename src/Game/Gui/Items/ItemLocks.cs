@@ -1,13 +1,15 @@
+using Wendra.Protocol.Stock;
+
 namespace Wendra.Game.Gui.Items;
 
 /// <summary>The answer to a turned lock, as the lists of possessions take it: the cell and the stock follow.</summary>
 public static class ItemLocks
 {
     /// <summary>Turns a cell's lock over when the answer names its holding, and tells whether it did.</summary>
-    public static bool Turned(JsonObject answer, List<ItemEntry> entries, int at, WarehouseKind kind)
+    public static bool Turned(LockAnswer answer, List<ItemEntry> entries, int at, WarehouseKind kind)
     {
         var cell = entries[at];
-        if (answer["target"] is not JsonArray target || !target.Any(id => $"{id}" == $"{cell.ItemId}"))
+        if (!answer.Turned.Contains(cell.ItemId.ToString(CultureInfo.InvariantCulture)))
             return false;
         var locked = !cell.IsLock;
         entries[at] = cell with { IsLock = locked };

@@ -1,6 +1,8 @@
 using Wendra.Game.Data.Couples;
 using Wendra.Game.Download;
 using Wendra.Game.Gui.Items;
+using Wendra.Protocol;
+using Wendra.Protocol.Stock;
 
 namespace Wendra.Game.Home.Clothes;
 
@@ -233,11 +235,11 @@ public sealed partial class MyHomeClothes(MyHomeBase parentBase) : GuiScreen
     {
         SceneChanges.LoadScreenIndicator(true);
         var id = ItemList[ActIdxList[lock_target]].ItemId;
-        Api.Call("user.lock_item", new() { ["kind"] = ItemKind.Avatar, ["ids[]"] = id }, GetRequestLockItem,
+        Api.Call(Calls.LockItems, new((int)ItemKind.Avatar, [id]), GetRequestLockItem,
             afterError: () => SceneChanges.ChangeScene(SceneName.MainFarm));
     }
 
-    private void GetRequestLockItem(JsonObject answer)
+    private void GetRequestLockItem(LockAnswer answer)
     {
         SceneChanges.LoadScreenIndicator(false);
         DebugLog.Info("RequestLockItem ok");

@@ -1,3 +1,5 @@
+using Wendra.Protocol;
+
 namespace Wendra.Game.Home.Items;
 
 /// <summary>
@@ -96,7 +98,7 @@ public sealed class MyHomeWarehouseItem(IItemsHost host) : SlidePopup
     private void OnYes()
     {
         SceneChanges.LoadScreenIndicator(true);
-        Api.Call("user.use_item", new() { ["item"] = _item.Id, ["num"] = _useNum }, GetRequestUserItem,
+        Api.Call(Calls.UseItem, new(_item.Id, _useNum), GetRequestUserItem,
             onRefused: _ => SceneChanges.LoadScreenIndicator(false),
             afterError: () =>
             {
@@ -105,7 +107,7 @@ public sealed class MyHomeWarehouseItem(IItemsHost host) : SlidePopup
             });
     }
 
-    private void GetRequestUserItem(JsonObject _)
+    private void GetRequestUserItem(CallAnswer _)
     {
         Shell.LoadAndServerObjActive(false);
         SoundPlayer.PlaySE("recover");

@@ -16,7 +16,7 @@ public sealed partial class MyHomeProfile
     {
         SceneChanges.LoadScreenIndicator(true);
         var publish = UserStatus.BirthPublic == 0;
-        Api.Call("user.set_birth", new() { ["bp"] = publish }, _ =>
+        Api.Call(Calls.BirthPublic, new(publish), _ =>
         {
             SceneChanges.LoadScreenIndicator(false);
             Shell.HideLoading();
@@ -95,7 +95,7 @@ public sealed partial class MyHomeProfile
     public void GetServerDivorceDecrease()
     {
         SceneChanges.LoadScreenIndicator(true);
-        Api.Call("user.dec_divorce", [], _ =>
+        Api.Call(Calls.LowerDivorces, new(), _ =>
         {
             SceneChanges.LoadScreenIndicator(false);
             Shell.HideLoading();

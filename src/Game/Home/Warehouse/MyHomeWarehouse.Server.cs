@@ -1,4 +1,7 @@
 using Wendra.Game.Gui.Items;
+using Wendra.Protocol;
+using Wendra.Protocol.Players;
+using Wendra.Protocol.Stock;
 
 namespace Wendra.Game.Home.Warehouse;
 
@@ -38,8 +41,8 @@ public sealed partial class MyHomeWarehouse
     private void SetServerLockItem(int lock_target)
     {
         SceneChanges.LoadScreenIndicator(true);
-        var fields = new Dictionary<string, object> { ["kind"] = Kind, ["ids[]"] = CellAt(lock_target).ItemId };
-        Api.Call("user.lock_item", fields, GetRequestLockItem, afterError: ToFarm);
+        Api.Call(
+            Calls.LockItems, new((int)Kind, [CellAt(lock_target).ItemId]), GetRequestLockItem, afterError: ToFarm);
     }
 
     private void GetRequestItemList(JsonObject answer)
@@ -75,7 +78,7 @@ public sealed partial class MyHomeWarehouse
     }
 
     /// <summary>Turns a lock over in the cell and in the stock, and says so.</summary>
-    private void GetRequestLockItem(JsonObject answer)
+    private void GetRequestLockItem(LockAnswer answer)
     {
         SceneChanges.LoadScreenIndicator(false);
         DebugLog.Info("RequestLockItem ok");
@@ -89,16 +92,16 @@ public sealed partial class MyHomeWarehouse
     }
 
     /// <summary>Buys a step of room for every kind; a refusal closes the offer and loads the list again.</summary>
-    private void BuyRoom() => Api.Call("house.extend_item_capacity", [], GetRequestAddWarehouse, afterError: () =>
+    private void BuyRoom() => Api.Call(Calls.ExtendWarehouse, new(), GetRequestAddWarehouse, afterError: () =>
     {
         host.MyWareAdd.Hide();
         Reload(Kind);
     });
 
-    private void GetRequestAddWarehouse(JsonObject answer)
+    private void GetRequestAddWarehouse(ExtendWarehouseAnswer answer)
     {
         Shell.LoadAndServerObjActive(false);
-        UserData.SetApiHouseExtendItemCapacity(answer.ToJsonString());
+        UserData.SetApiHouseExtendItemCapacity(answer);
         SceneChanges.LoadScreenIndicator(true);
         host.MyWareAdd.Hide();
         Reload(Kind);

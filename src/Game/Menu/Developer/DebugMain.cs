@@ -1,3 +1,5 @@
+using Wendra.Protocol;
+
 namespace Wendra.Game.Menu.Developer;
 
 /// <summary>
@@ -25,12 +27,12 @@ public sealed class DebugMain : GuiScreen
 
     /// <summary>Asks the server for the player's switches; a refusal leads to the title.</summary>
     public void ChangeSetListPhase() => Api.Call(
-        "debug.get_status",
-        [],
+        Calls.DeveloperSwitches,
+        new(),
         answer =>
         {
             DebugLog.Info("getRequestDebugStatus ok");
-            (DebugState, DebugRestriction) = (answer.Int("debug"), answer.Int("flag"));
+            (DebugState, DebugRestriction) = (answer.Checks, answer.Restrictions);
             Shell.HideLoading();
         },
         afterError: Destinations.Title);

@@ -1,3 +1,5 @@
+using Wendra.Protocol;
+
 
 namespace Wendra.Game.Menu.Recovery;
 
@@ -72,8 +74,8 @@ public sealed class ShortMenuApRecItemDetail(Action closeList) : SlidePopup
     }
 
     private void OnYes() => Api.Call(
-        "user.use_item",
-        new() { ["item"] = _item.Id, ["num"] = _useNum },
+        Calls.UseItem,
+        new(_item.Id, _useNum),
         _ => GetRequestItemRecover(),
         afterError: CloseAll);
 

@@ -1,3 +1,5 @@
+using Wendra.Protocol;
+
 namespace Wendra.Game.Menu.Recovery;
 
 /// <summary>Shows the HP and the ways to recover it: diamonds, an item, or the diamond shop.</summary>
@@ -91,7 +93,7 @@ public sealed class ShortMenuApRecover(ShortMenuMain parentBase) : SlidePopup
         }
 
         SoundPlayer.PlaySE("ok");
-        Api.Call("user.recover_ap", [], _ => GetRequestGoldRecover(), afterError: Close);
+        Api.Call(Calls.RecoverHp, new(), _ => GetRequestGoldRecover(), afterError: Close);
     }
 
     private void GetRequestGoldRecover()

@@ -1,3 +1,5 @@
+using Wendra.Protocol;
+
 namespace Wendra.Game.Menu.Settings;
 
 /// <summary>Shows the player's name and takes a new one. The server judges whether it will do.</summary>
@@ -42,7 +44,7 @@ public sealed class ChangeConfirmName(SettingsHost host) : SettingsPopup(host)
             return;
         }
 
-        Api.Call("user.change_name", new() { ["name"] = newName.Value }, _ => GetRequestChangeName(newName));
+        Api.Call(Calls.ChangeName, new(newName.Value), _ => GetRequestChangeName(newName));
     }
 
     private void GetRequestChangeName(InputBox newName)

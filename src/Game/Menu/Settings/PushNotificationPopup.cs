@@ -1,3 +1,5 @@
+using Wendra.Protocol;
+
 using Wendra.Game.Data.Settings;
 using static Wendra.Game.Data.Enums.PushNotificationKind;
 
@@ -102,9 +104,11 @@ public sealed class PushNotificationPopup(SettingsHost host) : SettingsPopup(hos
             return;
         }
 
-        var ids = string.Join(',', _notificationSettingList);
         Api.Call(
-            "user.set_notification", new() { ["ids"] = ids }, _ => GetRequestSetNotification(), afterError: BackToList);
+            Calls.SetNotifications,
+            new([.. _notificationSettingList]),
+            _ => GetRequestSetNotification(),
+            afterError: BackToList);
     }
 
     private void GetRequestSetNotification()

@@ -1,3 +1,6 @@
+using Wendra.Protocol;
+using Wendra.Protocol.Accounts;
+
 namespace Wendra.Game.Menu.Settings;
 
 // The rows that lead to a pop-up.
@@ -23,16 +26,16 @@ public sealed partial class ShortMenuSetting
         host.FarmShowModeConfirm.Open(Reappear);
     }
 
-    private void OnPushConfirm() => Api.Call("user.get_notification", [], GetRequestGetNotification);
+    private void OnPushConfirm() => Api.Call(Calls.Notifications, new(), GetRequestGetNotification);
 
-    private void GetRequestGetNotification(JsonObject answer)
+    private void GetRequestGetNotification(NotificationsAnswer answer)
     {
         Shell.HideLoading();
-        host.PushNotificationPopup.SetInfo(PushNotificationPopup.ParseIds(answer.Text("setting_ids")));
+        host.PushNotificationPopup.SetInfo(PushNotificationPopup.ParseIds(answer.KindsOff));
         GiveWayTo(host.PushNotificationPopup);
     }
 
-    private void OnConfirm() => host.TakeOverConfirm.Fetch("user.get_transfer_code", beforeRise: StepAside);
+    private void OnConfirm() => host.TakeOverConfirm.Fetch(Calls.TransferCode, new(), beforeRise: StepAside);
 
     private void GiveWayTo(SettingsPopup popup)
     {

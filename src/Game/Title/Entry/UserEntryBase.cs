@@ -1,3 +1,6 @@
+using Wendra.Protocol;
+using Wendra.Protocol.Accounts;
+
 namespace Wendra.Game.Title.Entry;
 
 /// <summary>The registration scene. It holds the player's choices while five panels hand over to one another.</summary>
@@ -33,15 +36,15 @@ public sealed class UserEntryBase : Component
         SoundPlayer.PlayBGM("marriage");
         UserEntryAgreement.SetActive(true);
         Api.Call(
-            "get_initial_avatar", [], GetRequestInitAvatar, afterError: Destinations.Title);
+            Calls.StartingAvatars, new(), GetRequestInitAvatar, afterError: Destinations.Title);
     }
 
     private T Panel<T>(T panel) where T : UserEntryPanel => GuiScreen.Instantiate(Owner, panel);
 
-    private void GetRequestInitAvatar(JsonObject answer)
+    private void GetRequestInitAvatar(StartingAvatarsAnswer answer)
     {
-        foreach (var (index, set) in answer["equip"].Values().Index())
-            (index == 0 ? UserWearMan : UserWearWom).ItemIds.AddRange(set.Values().Select(id => id.ToInt()));
+        foreach (var (index, set) in answer.Equip.Index())
+            (index == 0 ? UserWearMan : UserWearWom).ItemIds.AddRange(set);
         Shell.HideLoading();
     }
 }

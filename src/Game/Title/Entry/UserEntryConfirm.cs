@@ -1,3 +1,6 @@
+using Wendra.Protocol;
+using Wendra.Protocol.Accounts;
+
 using Wendra.Game.Avatar;
 
 namespace Wendra.Game.Title.Entry;
@@ -47,28 +50,26 @@ public sealed class UserEntryConfirm(UserEntryBase entry) : UserEntryPanel(entry
     {
         var refusal = 0;
         Api.Call(
-            "register",
-            new()
-            {
-                ["name"] = ParentBase.UserName,
-                ["sex"] = ParentBase.UserSex,
-                ["by"] = ParentBase.BirthDay.Year,
-                ["bm"] = ParentBase.BirthDay.Month,
-                ["bd"] = ParentBase.BirthDay.Day,
-                ["bp"] = ParentBase.WesternCalendarFlag,
-                ["avatar"] = string.Join(',', ParentBase.UserWear.ItemIds),
-            },
+            Calls.Register,
+            new(
+                ParentBase.UserName,
+                (int)ParentBase.UserSex,
+                ParentBase.BirthDay.Year,
+                ParentBase.BirthDay.Month,
+                ParentBase.BirthDay.Day,
+                ParentBase.WesternCalendarFlag,
+                [.. ParentBase.UserWear.ItemIds]),
             GetRequestUserEntry,
             onRefused: code => refusal = code,
             afterError: () => AfterRefusal(refusal),
             accepts: code => code == AlreadyRegistered);
     }
 
-    private void GetRequestUserEntry(JsonObject answer)
+    private void GetRequestUserEntry(RegisterAnswer answer)
     {
         var isNew = ApiRequest.Instance.ServerResCode != AlreadyRegistered;
         if (isNew)
-            (Player.Id, Player.Name) = (answer.Int("user_id"), answer.Text("name", ParentBase.UserName));
+            (Player.Id, Player.Name) = (answer.UserId, answer.Name.Length > 0 ? answer.Name : ParentBase.UserName);
         GameData.SetSelectFarmType(FarmType.Single);
         GameData.SetSelectUserId(Player.Id);
         if (!isNew)

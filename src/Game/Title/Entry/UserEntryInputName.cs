@@ -1,3 +1,6 @@
+using Wendra.Protocol;
+using Wendra.Protocol.Accounts;
+
 namespace Wendra.Game.Title.Entry;
 
 /// <summary>The guide asks for the player's name, and the server checks it.</summary>
@@ -43,12 +46,12 @@ public sealed class UserEntryInputName(UserEntryBase entry) : UserEntryPanel(ent
 
         SoundPlayer.PlaySE("ok");
         ParentBase.UserName = _tempComment;
-        Api.Call("check_name", new() { ["name"] = _tempComment }, GetRequestUserName);
+        Api.Call(Calls.CheckName, new(_tempComment), GetRequestUserName);
     }
 
-    private void GetRequestUserName(JsonObject answer)
+    private void GetRequestUserName(CheckNameAnswer answer)
     {
-        ParentBase.UserName = answer.Text("name", ParentBase.UserName);
+        ParentBase.UserName = answer.Name.Length > 0 ? answer.Name : ParentBase.UserName;
         MoveTo(Next);
     }
 }

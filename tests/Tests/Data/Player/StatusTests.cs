@@ -1,6 +1,8 @@
+using System.Text.Json;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Player;
 using Wendra.Game.Data.Shopping;
+using Wendra.Protocol;
 
 namespace Wendra.Tests.Data.Player;
 
@@ -9,7 +11,7 @@ public sealed class StatusTests : PlayerFixture
     [Fact]
     public void Every_answer_replaces_the_player_parameters()
     {
-        UserData.SetUserParam(Json("""
+        UserData.SetUserParam(Figures("""
             {"user_param": {"user_id": "7", "name": "はな", "ap_now": 12, "sex": "1", "gold": "5000000000",
              "flag": 3, "couple_idx": 4, "ap_update_dttm": "1970/01/02 09:00:00"}}
             """));
@@ -18,21 +20,23 @@ public sealed class StatusTests : PlayerFixture
         Assert.Equal(86400, me.ApUpdateDttm);
         Assert.False(me.GetTutorialFlg());
 
-        UserData.SetUserParam(Json("""{"user_param": null}"""));
+        UserData.SetUserParam(Figures("""{"user_param": null}"""));
         Assert.Equal(7, me.Id);
 
-        UserData.SetUserParam(Json("""
+        UserData.SetUserParam(Figures("""
             {"user_param": {"couple_idx": null, "flag": 2, "ap_update_dttm": "0000-00-00 00:00:00"}}
             """));
         Assert.Equal((0, "", 0, -1, -9 * 3600), (me.Id, me.Name, me.Gold, me.CoupleIdx, me.ApUpdateDttm));
         Assert.True(me.GetTutorialFlg());
 
         // HP is not counted from 1970 when the time comes without its seconds; an empty time is the far past.
-        UserData.SetUserParam(Json("""{"user_param": {"ap_update_dttm": "1970-01-02 09:00"}}"""));
+        UserData.SetUserParam(Figures("""{"user_param": {"ap_update_dttm": "1970-01-02 09:00"}}"""));
         Assert.Equal(-9 * 3600, me.ApUpdateDttm);
-        UserData.SetUserParam(Json("""{"user_param": {"ap_update_dttm": ""}}"""));
+        UserData.SetUserParam(Figures("""{"user_param": {"ap_update_dttm": ""}}"""));
         Assert.Equal(-9 * 3600 + 3660, me.ApUpdateDttm);
     }
+
+    private static PlayerFigures? Figures(string answer) => Json(answer).Deserialize(WireContext.Wire.Envelope)!.Player;
 
     [Theory]
     [InlineData("""{"level": 7}""", 7, 7)]

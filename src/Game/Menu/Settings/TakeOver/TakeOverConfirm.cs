@@ -1,3 +1,6 @@
+using Wendra.Protocol;
+using Wendra.Protocol.Accounts;
+
 namespace Wendra.Game.Menu.Settings.TakeOver;
 
 /// <summary>Shows the id and the code with which another device can take the account over.</summary>
@@ -12,8 +15,11 @@ public sealed class TakeOverConfirm(SettingsHost host) : SettingsPopup(host)
     protected override PopupShape Shape => Window(0.57535f, 0.87291f);
 
     /// <summary>Sends a call that answers with an id and a code, and rises with them.</summary>
-    public void Fetch(string api, Action beforeRise, Action? afterError = null) =>
-        Api.Call(api, [], answer => GetRequestTransferCode(answer, beforeRise, afterError), afterError: afterError);
+    public void Fetch<TRequest>(
+        Call<TRequest, TransferCodeAnswer> call, TRequest request, Action beforeRise, Action? afterError = null)
+        where TRequest : notnull =>
+        Api.Call(
+            call, request, answer => GetRequestTransferCode(answer, beforeRise, afterError), afterError: afterError);
 
     protected override void InitView(GuiView view)
     {
@@ -32,11 +38,11 @@ public sealed class TakeOverConfirm(SettingsHost host) : SettingsPopup(host)
         });
     }
 
-    private void GetRequestTransferCode(JsonObject answer, Action beforeRise, Action? afterError)
+    private void GetRequestTransferCode(TransferCodeAnswer answer, Action beforeRise, Action? afterError)
     {
         Shell.HideLoading();
-        _code = answer.Text("code");
-        if (_code == "" || !int.TryParse(answer.Text("id"), CultureInfo.InvariantCulture, out _id))
+        _code = answer.Code ?? "";
+        if (_code == "" || !int.TryParse(answer.Id, CultureInfo.InvariantCulture, out _id))
         {
             Shell.RiseErrorWnd("コードエラーが発生しました", afterError);
             return;

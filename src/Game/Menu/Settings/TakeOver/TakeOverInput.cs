@@ -1,3 +1,5 @@
+using Wendra.Protocol;
+
 using Wendra.Game.Data.Settings;
 
 namespace Wendra.Game.Menu.Settings.TakeOver;
@@ -37,7 +39,7 @@ public sealed class TakeOverInput(SettingsHost host) : SettingsPopup(host)
         }
 
         SoundPlayer.PlaySE("ok");
-        Api.Call("transfer", new() { ["id"] = id, ["code"] = code }, _ => GetRequestTransfer());
+        Api.Call(Calls.Transfer, new(int.Parse(id, CultureInfo.InvariantCulture), code), _ => GetRequestTransfer());
     }
 
     private void GetRequestTransfer()

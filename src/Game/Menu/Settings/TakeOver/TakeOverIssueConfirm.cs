@@ -1,3 +1,5 @@
+using Wendra.Protocol;
+
 namespace Wendra.Game.Menu.Settings.TakeOver;
 
 /// <summary>Asks before a new take-over code replaces the last one.</summary>
@@ -18,5 +20,5 @@ public sealed class TakeOverIssueConfirm(SettingsHost host) : SettingsPopup(host
     }
 
     private void OnYes() =>
-        Host.TakeOverConfirm.Fetch("user.issue_transfer_code", beforeRise: Hide, afterError: BackToList);
+        Host.TakeOverConfirm.Fetch(Calls.IssueTransferCode, new(), beforeRise: Hide, afterError: BackToList);
 }
