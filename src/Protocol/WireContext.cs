@@ -1,8 +1,10 @@
 using System.Text.Encodings.Web;
 using System.Text.Unicode;
+using Wendra.Protocol.Bonuses;
 using Wendra.Protocol.Friends;
 using Wendra.Protocol.Masters;
 using Wendra.Protocol.Shop;
+using Wendra.Protocol.Weather;
 
 namespace Wendra.Protocol;
 
@@ -30,6 +32,10 @@ namespace Wendra.Protocol;
 [JsonSerializable(typeof(ProductsAnswer))]
 [JsonSerializable(typeof(BuyRequest))]
 [JsonSerializable(typeof(BuyAnswer))]
+[JsonSerializable(typeof(ForecastRequest))]
+[JsonSerializable(typeof(ForecastAnswer))]
+[JsonSerializable(typeof(LoginBonusRequest))]
+[JsonSerializable(typeof(LoginBonusAnswer))]
 public sealed partial class WireContext : JsonSerializerContext
 {
     /// <summary>The context as both sides use it: Japanese stays as it is rather than in escapes.</summary>
