@@ -1,6 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Unicode;
 using Wendra.Protocol.Bonuses;
+using Wendra.Protocol.Downloads;
 using Wendra.Protocol.Friends;
 using Wendra.Protocol.Masters;
 using Wendra.Protocol.Shop;
@@ -36,6 +37,16 @@ namespace Wendra.Protocol;
 [JsonSerializable(typeof(ForecastAnswer))]
 [JsonSerializable(typeof(LoginBonusRequest))]
 [JsonSerializable(typeof(LoginBonusAnswer))]
+[JsonSerializable(typeof(ArchiveListRequest))]
+[JsonSerializable(typeof(MissingArchivesRequest))]
+[JsonSerializable(typeof(Dictionary<string, Dictionary<string, WantedThing>?>))]
+[JsonSerializable(typeof(ArchiveListAnswer))]
+[JsonSerializable(typeof(TablePagesRequest))]
+[JsonSerializable(typeof(TablePagesAnswer))]
+[JsonSerializable(typeof(TableVersionsRequest))]
+[JsonSerializable(typeof(TableVersionsAnswer))]
+[JsonSerializable(typeof(ConstantsRequest))]
+[JsonSerializable(typeof(ConstantsAnswer))]
 public sealed partial class WireContext : JsonSerializerContext
 {
     /// <summary>The context as both sides use it: Japanese stays as it is rather than in escapes.</summary>

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Wendra.Protocol;
 
 namespace Wendra.Game.Download;
 
@@ -33,6 +34,17 @@ internal static class DataCall
                 succeeded.Raise();
         }
     }
+
+    /// <summary>
+    /// Sends a call of the contract and reads its answer, as the untyped form does: an answer that does not fit its
+    /// record fails with the failure text.
+    /// </summary>
+    public static Wait Ask<TRequest, TAnswer>(
+        Call<TRequest, TAnswer> call, TRequest request, string? failureText, Action<TAnswer> read)
+        where TRequest : notnull
+        where TAnswer : CallAnswer =>
+        Ask(call.Name, call.Fields(request).ToDictionary(field => field.Key, object (field) => field.Value),
+            failureText, answer => read(call.ReadAnswer(answer, WireContext.Wire)));
 
     /// <summary>Does work that bad data or a bad disk can spoil.</summary>
     public static Wait Attempt(string failureText, Action work)

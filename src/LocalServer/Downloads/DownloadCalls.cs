@@ -1,3 +1,5 @@
+using Wendra.Protocol.Downloads;
+
 namespace Wendra.LocalServer.Downloads;
 
 /// <summary>Lists and serves the picture archives. All of them belong to the required set.</summary>
@@ -17,23 +19,20 @@ internal static class DownloadCalls
             .ForEach(world.Db.Remove);
     }
 
-    [Api("data.get_dl_list", Access.Anyone)]
-    private static void ListNewer(Call call)
+    [Api(Access.Anyone)]
+    private static ArchiveListAnswer ListNewer(Call call, ArchiveListRequest request)
     {
-        var held = call.Params.Int("req_revision");
-        var newer = Archive.All.Where(archive => Revision(call, archive) > held).ToList();
+        var newer = Archive.All.Where(archive => Revision(call, archive) > request.RequiredRevision).ToList();
         Archive.PackAhead(newer);
-        ReplyWith(call, newer);
+        return ListOf(call, newer);
     }
 
     /// <summary>Things that have no files are left out: the client asks for those too.</summary>
-    [Api("data.get_data_list", Access.Anyone)]
-    private static void ListMissing(Call call)
+    [Api(Access.Anyone)]
+    private static ArchiveListAnswer ListMissing(Call call, MissingArchivesRequest request)
     {
-        var wanted = call.Params.Json<Dictionary<string, Dictionary<string, Wanted>?>>("item")
-            .SelectMany(kind => kind.Value?.Values.AsEnumerable() ?? [])
-            .ToList();
-        ReplyWith(call, Archive.All.Where(archive => wanted.Any(thing => archive.Holds(thing.K, thing.I))));
+        var wanted = request.Wanted().ToList();
+        return ListOf(call, Archive.All.Where(archive => wanted.Any(thing => archive.Holds(thing.Kind, thing.Id))));
     }
 
     [Get("")]
@@ -45,19 +44,16 @@ internal static class DownloadCalls
     private static int Revision(Call call, Archive archive) => ContentVersion.Of(call.Db, archive.Address);
 
     /// <summary>In ascending revision, so that an interrupted download can resume.</summary>
-    private static void ReplyWith(Call call, IEnumerable<Archive> archives) => call.Reply(new
+    private static ArchiveListAnswer ListOf(Call call, IEnumerable<Archive> archives) => new()
     {
-        target = archives.OrderBy(archive => Revision(call, archive)).Select(archive => new
+        Targets = [.. archives.OrderBy(archive => Revision(call, archive)).Select(archive => new ArchiveEntry
         {
-            item_kind = archive.Kind,
-            item_id = archive.FirstId,
-            path = archive.Name,
-            size = archive.EstimatedSize,
-            ver = Revision(call, archive),
-            req_revision = Revision(call, archive),
-        }),
-    });
-
-    /// <summary>A kind and an id, under the client's one-letter keys.</summary>
-    private readonly record struct Wanted(int K, int I);
+            ItemKind = archive.Kind,
+            ItemId = archive.FirstId,
+            Path = archive.Name,
+            Size = archive.EstimatedSize,
+            Version = Revision(call, archive),
+            RequiredRevision = Revision(call, archive),
+        })],
+    };
 }

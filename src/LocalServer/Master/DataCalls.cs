@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Wendra.Protocol.Masters;
 
 namespace Wendra.LocalServer.Master;
 
@@ -15,21 +16,21 @@ internal static class DataCalls
         ContentVersion.Publish(world.Db, ContentKind.Constants, "const", Rules.All.GetRawText());
     }
 
-    [Api("data.get_version", Access.Anyone)]
-    private static void GetVersion(Call call) => call.Reply(new
+    [Api(Access.Anyone)]
+    private static TableVersionsAnswer GetVersion(Call call, TableVersionsRequest request) => new()
     {
-        const_version = ContentVersion.OfConstants(call.Db),
-        versions = MasterTable.All.Select(table =>
-            new { id = table.Id, name = table.Key, version = ContentVersion.Of(call.Db, table.Key) }),
-    });
+        ConstantsVersion = ContentVersion.OfConstants(call.Db),
+        Versions = [.. MasterTable.All.Select(table =>
+            new TableVersion { Id = table.Id, Name = table.Key, Version = ContentVersion.Of(call.Db, table.Key) })],
+    };
 
     /// <summary>The client counts its stored avatar pages by this answer, so it ignores what is asked.</summary>
-    [Api("data.get_split", Access.Anyone)]
-    private static void GetSplit(Call call)
+    [Api(Access.Anyone)]
+    private static TablePagesAnswer GetSplit(Call call, TablePagesRequest request) => new()
     {
-        var table = MasterTable.Avatars;
-        call.Reply(new { splits = new[] { new { table.Id, column_sum = table.Rows.Length, limit = AvatarsPerPage } } });
-    }
+        Tables = [new TablePages { Id = MasterTable.Avatars.Id, Rows = MasterTable.Avatars.Rows.Length,
+            RowsPerPage = AvatarsPerPage }],
+    };
 
     [Api("data.get_data", Access.Anyone)]
     private static void GetData(Call call)
@@ -42,7 +43,10 @@ internal static class DataCalls
             .ToDictionary(table => table.Key, IEnumerable<JsonElement> (table) => table.Rows.Skip(offset).Take(limit)));
     }
 
-    [Api("data.get_const", Access.Anyone)]
-    private static void GetConst(Call call) =>
-        call.Reply(new { version = ContentVersion.OfConstants(call.Db), @const = Rules.All });
+    [Api(Access.Anyone)]
+    private static ConstantsAnswer GetConst(Call call, ConstantsRequest request) => new()
+    {
+        Version = ContentVersion.OfConstants(call.Db),
+        Constants = JsonObject.Create(Rules.All),
+    };
 }

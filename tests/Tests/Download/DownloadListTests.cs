@@ -1,6 +1,8 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Download.Archives;
+using Wendra.Protocol;
 using Wendra.Tests.Data;
 
 namespace Wendra.Tests.Download;
@@ -13,7 +15,7 @@ public sealed class DownloadListTests : PlayerFixture
     [InlineData("item_kind", "-1", DataKind.Init)]
     [InlineData("item_kind", "21", null)]
     [InlineData("ver", null, null)]
-    [InlineData("size", "big", null)]
+    [InlineData("size", "-1", null)]
     [InlineData("path", "../../uuid_prod", null)]
     [InlineData("path", "/etc/crop", null)]
     [InlineData("path", @"..\crop", null)]
@@ -21,7 +23,14 @@ public sealed class DownloadListTests : PlayerFixture
     {
         var entry = Json("""{"item_id":1,"item_kind":0,"ver":"2","path":"crop","size":10}""");
         entry[key] = JsonValue.Create(value);
-        Assert.Equal(kind, DlTargetInfo.Read(entry)?.Kind);
+        Assert.Equal(kind, DlTargetInfo.From(entry.Deserialize(WireContext.Wire.ArchiveEntry)!)?.Kind);
+    }
+
+    [Fact]
+    public void An_entry_of_the_wrong_form_spoils_the_whole_list()
+    {
+        var entry = Json("""{"item_id":1,"item_kind":0,"ver":"2","path":"crop","size":"big"}""");
+        Assert.Throws<JsonException>(() => entry.Deserialize(WireContext.Wire.ArchiveEntry));
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Masters;
+
 namespace Wendra.Game.Data.Versions;
 
 /// <summary>The version of each master table, in the order of the stored file.</summary>
@@ -30,9 +32,9 @@ public sealed class MasterVersions
     public MVersion? product;
 
     /// <summary>Reads the server's list. A table that it leaves out has version 0; an unknown id is ignored.</summary>
-    public static MasterVersions Read(JsonNode? list)
+    public static MasterVersions From(IReadOnlyList<TableVersion> list)
     {
-        var listed = list.Rows().Select(MVersion.Read).ToList();
+        var listed = list.Select(MVersion.From).ToList();
         var versions = new MasterVersions { farmBG = new MVersion() };
         foreach (var table in MasterTables.All)
             table.Version(versions) = listed.LastOrDefault(entry => entry.id == table.Id) ?? new MVersion();

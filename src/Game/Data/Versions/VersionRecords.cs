@@ -1,3 +1,5 @@
+using Wendra.Protocol.Masters;
+
 namespace Wendra.Game.Data.Versions;
 
 /// <summary>The version of the server's table of rules; -1 for none.</summary>
@@ -13,11 +15,11 @@ public sealed class MVersion
     public string name = "";
     public int version;
 
-    public static MVersion Read(JsonObject row) => new()
+    public static MVersion From(TableVersion row) => new()
     {
-        id = row.Int("id"),
-        name = row.Text("name"),
-        version = row.Int("version"),
+        id = row.Id,
+        name = row.Name,
+        version = row.Version,
     };
 }
 

@@ -1,33 +1,26 @@
+using Wendra.Protocol.Downloads;
+
 namespace Wendra.Game.Download.Archives;
 
 /// <summary>One archive of the server's list. A revision that the entry lacks is -1.</summary>
 public sealed record DlTargetInfo(
     DataKind Kind, int Id, string Path, ulong Size, int SumRevision, int ReqRevision, int Ver)
 {
-    /// <summary>Reads an entry; null for one that is incomplete, unreadable, of an unknown kind or unsafe.</summary>
-    public static DlTargetInfo? Read(JsonNode? entry)
+    /// <summary>Takes an entry in; null for one that is incomplete, of an unknown kind or unsafe.</summary>
+    public static DlTargetInfo? From(ArchiveEntry entry)
     {
-        try
+        if (entry is not { ItemKind: { } itemKind, ItemId: { } id, Path: { } name, Size: >= 0 and { } size,
+            Version: { } version } || ArchiveKind(itemKind) is not { } kind)
         {
-            if (entry is not JsonObject row || ArchiveKind(row.Required("item_kind").ToInt()) is not { } kind)
-                return null;
-            var path = row.Required("path").ToText() + ".zip";
-            if (!StaysInItsFolder(path))
-                throw new FormatException($"The path {path} leaves the cache.");
-            return new DlTargetInfo(
-                kind,
-                row.Required("item_id").ToInt(),
-                path,
-                ulong.Parse(row.Required("size").ToText(), CultureInfo.InvariantCulture),
-                row.Int("sum_revision", -1),
-                row.Int("req_revision", -1),
-                row.Required("ver").ToInt());
-        }
-        catch (Exception error) when (error is FormatException or OverflowException)
-        {
-            DebugLog.Warning("Download entry dropped: " + error.Message);
             return null;
         }
+        var path = name + ".zip";
+        if (!StaysInItsFolder(path))
+        {
+            DebugLog.Warning($"Download entry dropped: the path {path} leaves the cache.");
+            return null;
+        }
+        return new DlTargetInfo(kind, id, path, (ulong)size, SumRevision: -1, entry.RequiredRevision ?? -1, version);
     }
 
     private static bool StaysInItsFolder(string path) =>

@@ -1,3 +1,6 @@
+using Wendra.Protocol;
+using Wendra.Protocol.Downloads;
+
 namespace Wendra.Game.Download.Archives;
 
 // Fetches the files that a screen finds missing. Screens go through DownloadGate.
@@ -21,21 +24,14 @@ public sealed partial class DownloadController
     public IEnumerator<Wait> GetDLData(Action<bool>? callback = null)
     {
         IsDownload = true;
-        yield return Wait.For(
-            RequestList("data.get_data_list", "ダウンロードデータ取得に失敗しました", new() { ["item"] = MissingItemsJson() }));
+        var request = MissingArchivesRequest.Of(MissingItems());
+        yield return Wait.For(RequestList(read =>
+            DataCall.Ask(Calls.DataMissingArchives, request, "ダウンロードデータ取得に失敗しました", read)));
         yield return Wait.For(Download(dl_view: null, callback, isForceDl: false));
     }
 
-    private string MissingItemsJson()
-    {
-        var kinds = new JsonObject();
-        foreach (var (kind, ids) in CheckResourceData)
-        {
-            var items = new JsonObject();
-            foreach (var id in ids)
-                items[id.ToString(CultureInfo.InvariantCulture)] = new JsonObject { ["k"] = (int)kind, ["i"] = id };
-            kinds[kind.ToString()] = items;
-        }
-        return kinds.ToJsonString();
-    }
+    private Dictionary<string, Dictionary<string, WantedThing>?> MissingItems() => CheckResourceData.ToDictionary(
+        kind => kind.Key.ToString(),
+        Dictionary<string, WantedThing>? (kind) => kind.Value.ToDictionary(
+            id => id.ToString(CultureInfo.InvariantCulture), id => new WantedThing((int)kind.Key, id)));
 }

@@ -1,4 +1,6 @@
 using Wendra.Game.Download.Windows;
+using Wendra.Protocol;
+using Wendra.Protocol.Downloads;
 
 namespace Wendra.Game.Download.Archives;
 
@@ -60,12 +62,11 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
             dl_view.Rise(showProgressFlg: true);
         dl_view?.ChangeText(CheckingText);
 
-        yield return Wait.For(RequestList("data.get_dl_list", "バージョン取得に失敗しました", new()
-        {
-            ["all"] = GameData.AllDlModeSetting.flag ? 1 : 0,
-            ["req_revision"] = Revision.req_revision,
-            ["sum_revision"] = Revision.sum_revision,
-        }));
+        yield return Wait.For(RequestList(read => DataCall.Ask(
+            Calls.DataArchiveList,
+            new(GameData.AllDlModeSetting.flag, Revision.req_revision, Revision.sum_revision),
+            "バージョン取得に失敗しました",
+            read)));
         _holdsUpdateList = true;
         if (DownloadInfo.TtlProsess == 0)
             DlState = DownloadState.End;
@@ -109,20 +110,21 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
         }
     }
 
-    private IEnumerator<Wait> RequestList(string api, string failureText, Dictionary<string, object> parameters)
+    /// <summary>Asks for a list of archives, noting them, and then takes in what it noted.</summary>
+    private IEnumerator<Wait> RequestList(Func<Action<ArchiveListAnswer>, Wait> ask)
     {
         IsFinishListSetup = _holdsUpdateList = false;
-        List<JsonNode?> targets = [];
-        yield return DataCall.Ask(api, parameters, failureText, answer => targets.AddRange(answer["target"].Values()));
+        List<ArchiveEntry> targets = [];
+        yield return ask(answer => targets.AddRange(answer.Targets));
         yield return Wait.For(SetupDlList(targets));
     }
 
-    private IEnumerator<Wait> SetupDlList(List<JsonNode?> targets)
+    private IEnumerator<Wait> SetupDlList(List<ArchiveEntry> targets)
     {
         DownloadInfo = new DlInfo();
         foreach (var (index, entry) in targets.Index())
         {
-            if (DlTargetInfo.Read(entry) is { } target)
+            if (DlTargetInfo.From(entry) is { } target)
                 DownloadInfo.Add(target);
             if ((index + 1) % ListExecLimit == 0)
                 yield return Wait.Frame;

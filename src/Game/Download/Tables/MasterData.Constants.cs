@@ -1,4 +1,6 @@
 using Wendra.Game.Data.Versions;
+using Wendra.Protocol;
+using Wendra.Protocol.Masters;
 
 namespace Wendra.Game.Download.Tables;
 
@@ -24,17 +26,17 @@ public sealed partial class MasterData
     /// <summary>Fetches, applies and stores the constants. It ends only when that has succeeded.</summary>
     public IEnumerator<Wait> GetConstData()
     {
-        yield return DataCall.Ask("data.get_const", [], failureText: null, GetRequestConstData);
+        yield return DataCall.Ask(Calls.DataConstants, new(), failureText: null, GetRequestConstData);
         yield return Wait.For(StoredWritten(DataCall.UnusableAnswer));
     }
 
     public void SetGameConstData() => GameData.SetGameConstData();
 
-    private void GetRequestConstData(JsonObject answer)
+    private void GetRequestConstData(ConstantsAnswer answer)
     {
         DebugLog.Info("RequestConstData ok");
-        GameData.ConstVersion.constVer = answer.Int("version", GameData.ConstVersion.constVer);
-        if (answer.Section("const") is { } constants)
+        GameData.ConstVersion.constVer = answer.Version ?? GameData.ConstVersion.constVer;
+        if (answer.Constants is { } constants)
             GameData.SetConstData(constants);
         SetGameConstData();
 

@@ -1,6 +1,8 @@
 using System.Collections;
 using Wendra.Game.Data.Versions;
 using Wendra.Game.Download.Windows;
+using Wendra.Protocol;
+using Wendra.Protocol.Masters;
 
 namespace Wendra.Game.Download.Tables;
 
@@ -60,8 +62,8 @@ public sealed partial class MasterData(DLView downloadView) : Component
         State = MDataCtrlUpdateState.Check;
         DebugLog.Info("scene SplitMdataDataLoad");
         yield return DataCall.Ask(
-            "data.get_split", new() { ["id"] = GMVerSum }, "分割データ取得エラーが発生しました", GetRequestSplitData);
-        yield return DataCall.Ask("data.get_version", [], failureText: null, GetRequestMDataVer);
+            Calls.DataTablePages, new(GMVerSum), "分割データ取得エラーが発生しました", GetRequestSplitData);
+        yield return DataCall.Ask(Calls.DataTableVersions, new(), failureText: null, GetRequestMDataVer);
         ClearLists();
         DebugLog.Info("scene MDataVerWait");
         State = MDataCtrlUpdateState.Ready;
@@ -72,20 +74,22 @@ public sealed partial class MasterData(DLView downloadView) : Component
     private static IEnumerable<MasterTable> TablesIn(int mask) =>
         MasterTables.All.Where(table => (table.Bit & mask) != 0);
 
-    private void GetRequestSplitData(JsonObject answer)
+    private void GetRequestSplitData(TablePagesAnswer answer)
     {
         DebugLog.Info("RequestRequestSplitData ok");
         _splitDatas.Clear();
-        _splitDatas.AddRange(answer["splits"].Values().OfType<JsonObject>()
-            .Where(entry => entry.Has("id") && entry.Has("column_sum") && entry.Has("limit"))
-            .Select(entry => new SplitData(1 << entry.Int("id"), entry.Int("column_sum"), entry.Int("limit"))));
+        foreach (var entry in answer.Tables)
+        {
+            if (entry is { Id: { } id, Rows: { } rows, RowsPerPage: { } limit })
+                _splitDatas.Add(new SplitData(1 << id, rows, limit));
+        }
     }
 
-    private void GetRequestMDataVer(JsonObject answer)
+    private void GetRequestMDataVer(TableVersionsAnswer answer)
     {
         DebugLog.Info("RequestMDataVer ok");
-        NewConstVer = answer.Int("const_version");
-        _resVersions = MasterVersions.Read(answer["versions"]);
+        NewConstVer = answer.ConstantsVersion;
+        _resVersions = MasterVersions.From(answer.Versions);
 
         // The server's data version leaves the farm houses out.
         var dataVersion = TablesIn(~MDATA_ADD_FARMHOUSE).Select(ServerVersion).Append(-1).Max();
