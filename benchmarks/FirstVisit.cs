@@ -24,7 +24,7 @@ internal static class FirstVisit
         report.Check("emblem and title: slowest frame", opening.Slowest, "ms", SlowestFrame);
         report.Check("registration: slowest frame", window.Record(() => game.Register()).Slowest, "ms", SlowestFrame);
 
-        var arrival = window.Record(() => game.WaitUntil(() => game.Farm.IsPhase(MainFarmBase.Phase.PopupWait)));
+        var arrival = window.Record(() => game.WaitUntil(() => game.Farm.IsPhase(FarmPhase.PopupWait)));
         arrival.AddRange(window.Record(() => game.Play(1)));
         report.Note("registration to the first farm", arrival.Seconds - 1, "s");
         report.Check("registration to the first farm: slowest frame", arrival.Slowest, "ms", SlowestFrame);

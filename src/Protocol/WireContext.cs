@@ -7,6 +7,7 @@ using Wendra.Protocol.Calendar;
 using Wendra.Protocol.Common;
 using Wendra.Protocol.Couples;
 using Wendra.Protocol.Developer;
+using Wendra.Protocol.Bonuses;
 using Wendra.Protocol.Downloads;
 using Wendra.Protocol.Friends;
 using Wendra.Protocol.Gacha;
@@ -17,6 +18,7 @@ using Wendra.Protocol.Profiles;
 using Wendra.Protocol.SavedItems;
 using Wendra.Protocol.Shop;
 using Wendra.Protocol.Stock;
+using Wendra.Protocol.Weather;
 
 namespace Wendra.Protocol;
 
@@ -107,6 +109,10 @@ namespace Wendra.Protocol;
 [JsonSerializable(typeof(ExtendFieldsAnswer))]
 [JsonSerializable(typeof(LockRequest))]
 [JsonSerializable(typeof(LockAnswer))]
+[JsonSerializable(typeof(ForecastRequest))]
+[JsonSerializable(typeof(ForecastAnswer))]
+[JsonSerializable(typeof(LoginBonusRequest))]
+[JsonSerializable(typeof(LoginBonusAnswer))]
 [JsonSerializable(typeof(ArchiveListRequest))]
 [JsonSerializable(typeof(MissingArchivesRequest))]
 [JsonSerializable(typeof(Dictionary<string, Dictionary<string, WantedThing>?>))]

@@ -19,7 +19,7 @@ public static class FarmShortcuts
         /// <summary>Waits until the farm has loaded and takes touches.</summary>
         public void WaitForFarm() => game.WaitUntil(
             () => MainFarmBase.Current is { TouchChecker.Enable: true } farm
-                && farm.IsPhase(MainFarmBase.Phase.Wait)
+                && farm.IsPhase(FarmPhase.Wait)
                 && AppManager.GetAppManager().TransitionImage.Image is not { IsActive: true },
             what: "the farm to take touches");
 

@@ -1,3 +1,5 @@
+using Wendra.Game.Farm.View;
+
 namespace Wendra.Game.Farm;
 
 // The way from the first request to the idle farm. Every change to the farm goes the whole way again.
@@ -8,54 +10,9 @@ public sealed partial class MainFarmBase
 
     private const float GC_TIME = 30;
 
-    private Phase _phase;
+    private FarmPhase _phase;
     private float _deltatimeGC;
     private bool _isBuilt;
-
-    /// <summary>
-    /// Whether the cells of the scene's first build wait, veiled, for the window to paint them. A farm loaded from a
-    /// farm is built under a mask that is still rising, and its cells showed in the frame of the answer that built
-    /// them, which painted all their pictures.
-    /// </summary>
-    private bool _areCellsPainting;
-
-    /// <summary>
-    /// Whether the scenery, unseen until the farm's view was set, waits veiled for the window to paint it at that view
-    /// while the mask is still rising. The resort reached from the own farm lies off the view that was left, and its
-    /// whole ground and sky were painted in the frame that first showed them.
-    /// </summary>
-    private bool _isSceneryPainting;
-
-    /// <summary>The steps of the farm. Those that end in "Wait" are left when their answer or pop-up says so.</summary>
-    public enum Phase
-    {
-        Init,
-        MypageData,
-        MypageDataWait,
-        FarmDataInit,
-        FarmDataWait,
-        PossDataInit,
-        PossDataWait,
-        ResourceCheck,
-        DLExec,
-        DLEnd,
-        ShopSaleInit,
-        ShopSaleWait,
-        ResourceDataCheck,
-        ResourceDataStart,
-        ResourceDataWait,
-        ResourceDataEnd,
-        PopupInit,
-        PopupWait,
-        TelopInit,
-        TelopWait,
-        SetFarm,
-        Update,
-        UpdateMsk,
-        ShowInit,
-        ShowWait,
-        Wait,
-    }
 
     /// <summary>An arrival pop-up sets this as it closes.</summary>
     public bool PopupHide { get; set; }
@@ -64,11 +21,12 @@ public sealed partial class MainFarmBase
     public bool ShowHide { get; set; }
 
     private FarmDownloads Downloads => field ??= new FarmDownloads(this);
-    private Phase BasePhase => Kind.Type == FarmType.Single ? Phase.MypageData : Phase.FarmDataInit;
+    private FarmVeil Veil => field ??= new FarmVeil(this);
+    private FarmPhase BasePhase => Kind.Type == FarmType.Single ? FarmPhase.MypageData : FarmPhase.FarmDataInit;
 
-    public bool IsPhase(Phase phase) => _phase == phase;
+    public bool IsPhase(FarmPhase phase) => _phase == phase;
 
-    public void ChangePhase(Phase next)
+    public void ChangePhase(FarmPhase next)
     {
         DebugLog.Info($"-------- MainFarmBase phase : {next}");
         _phase = next;
@@ -90,38 +48,16 @@ public sealed partial class MainFarmBase
         VeilWhileHidden();
     }
 
-    /// <summary>
-    /// What the mask covers in full stays out of the frame, its pictures painted meanwhile: the bars too, which rise
-    /// as the mask begins to fade, in a frame in which it still covers them.
-    /// </summary>
-    private void VeilWhileHidden()
-    {
-        var hidden = Shell.IsFarmHidden;
-        Grid.VeilWhileHidden(hidden || _areCellsPainting || IsSceneryVeiled);
-        VeilScenery();
-        foreach (var bar in Bars ?? [])
-            bar.Owner.Veiled = hidden;
-    }
+    /// <summary>Keeps what the mask covers, and what waits to be painted, out of the frame.</summary>
+    internal void VeilWhileHidden() => Veil.Refresh(Bars);
 
     /// <summary>Keeps the scenery out of the frame while the mask hides it, or while it is painted.</summary>
-    public void VeilScenery() =>
-        Shell.VeilFarmScenery(Shell.IsFarmHidden || IsSceneryVeiled, Camera.IsSet, Camera.ShowsItsGround);
+    public void VeilScenery() => Veil.VeilScenery();
 
-    /// <summary>Whether the scenery is painted under the mask: the cells, which stand on it, wait with it.</summary>
-    private bool IsSceneryVeiled => _isSceneryPainting && Shell.IsFarmMaskCovering;
-
-    /// <summary>
-    /// Has the window paint the scenery at the view just set, if it waited unseen for it, and shows it once painted:
-    /// at the latest as the mask turns to leave, so that the farm never shows without it.
-    /// </summary>
+    /// <summary>Has the window paint the scenery at the view just set, if it waited unseen for it.</summary>
     public void PaintSceneryAtItsView(bool wasShown)
     {
-        if (!wasShown && !_isSceneryPainting)
-        {
-            _isSceneryPainting = true;
-            StartRoutine(ShowSceneryOncePainted());
-        }
-
+        Veil.PaintSceneryAtItsView(wasShown);
         VeilWhileHidden();
     }
 
@@ -129,83 +65,81 @@ public sealed partial class MainFarmBase
     {
         switch (_phase)
         {
-            case Phase.MypageData:
-                Load(FarmServer.GetServerMyPage, Phase.MypageDataWait, Phase.PossDataInit);
+            case FarmPhase.MypageData:
+                Load(FarmServer.GetServerMyPage, FarmPhase.MypageDataWait, FarmPhase.PossDataInit);
                 break;
-            case Phase.FarmDataInit:
-                Load(FarmServer.GetServerFarmData, Phase.FarmDataWait, Phase.PossDataInit);
+            case FarmPhase.FarmDataInit:
+                Load(FarmServer.GetServerFarmData, FarmPhase.FarmDataWait, FarmPhase.PossDataInit);
                 break;
-            case Phase.PossDataInit:
+            case FarmPhase.PossDataInit:
                 Grid.ReadAhead();
                 Downloads.ForeseeView();
-                Load(FarmServer.GetServerPossData, Phase.PossDataWait, Phase.ResourceCheck);
+                Load(FarmServer.GetServerPossData, FarmPhase.PossDataWait, FarmPhase.ResourceCheck);
                 break;
-            case Phase.ResourceCheck:
-                Load(Downloads.EntryResource, Phase.DLExec, Phase.DLEnd);
+            case FarmPhase.ResourceCheck:
+                Load(Downloads.EntryResource, FarmPhase.DLExec, FarmPhase.DLEnd);
                 break;
-            case Phase.DLEnd:
-                ChangePhase(Phase.ShopSaleInit);
+            case FarmPhase.DLEnd:
+                ChangePhase(FarmPhase.ShopSaleInit);
                 Grid.ResetFarmObject();
-                _areCellsPainting = !_isBuilt && !Shell.IsFarmHidden;
-                if (_areCellsPainting)
-                    StartRoutine(ShowCellsOncePainted());
+                Veil.PaintCells(first: !_isBuilt);
                 _isBuilt = true;
                 break;
-            case Phase.ShopSaleInit:
-                Load(Page.ShopSale.RequestBillingGetSaleInfo, Phase.ShopSaleWait, Phase.ResourceDataCheck);
+            case FarmPhase.ShopSaleInit:
+                Load(Page.ShopSale.RequestBillingGetSaleInfo, FarmPhase.ShopSaleWait, FarmPhase.ResourceDataCheck);
                 break;
-            case Phase.ResourceDataCheck:
-                ChangePhase(Downloads.CheckResourceData() ? Phase.ResourceDataStart : Phase.PopupInit);
+            case FarmPhase.ResourceDataCheck:
+                ChangePhase(Downloads.CheckResourceData() ? FarmPhase.ResourceDataStart : FarmPhase.PopupInit);
                 break;
-            case Phase.ResourceDataStart:
+            case FarmPhase.ResourceDataStart:
                 Downloads.ShowView();
-                ChangePhase(Phase.ResourceDataWait);
+                ChangePhase(FarmPhase.ResourceDataWait);
                 break;
-            case Phase.ResourceDataWait when Shell.ExtResManager is { IsExec: false, IsAllExec: false }:
-                ChangePhase(Phase.ResourceDataEnd);
+            case FarmPhase.ResourceDataWait when Shell.ExtResManager is { IsExec: false, IsAllExec: false }:
+                ChangePhase(FarmPhase.ResourceDataEnd);
                 break;
-            case Phase.ResourceDataEnd:
+            case FarmPhase.ResourceDataEnd:
                 Downloads.HideView();
-                ChangePhase(Phase.ResourceDataCheck);
+                ChangePhase(FarmPhase.ResourceDataCheck);
                 break;
-            case Phase.PopupInit:
+            case FarmPhase.PopupInit:
                 SetTouchEnable(false);
                 CheckPopup.CheckMyPagePopup();
                 break;
-            case Phase.PopupWait when PopupHide:
+            case FarmPhase.PopupWait when PopupHide:
                 PopupHide = false;
-                ChangePhase(Phase.PopupInit);
+                ChangePhase(FarmPhase.PopupInit);
                 break;
-            case Phase.TelopInit:
-                Load(Page.Telop.RequestList, Phase.TelopWait, Phase.SetFarm);
+            case FarmPhase.TelopInit:
+                Load(Page.Telop.RequestList, FarmPhase.TelopWait, FarmPhase.SetFarm);
                 break;
-            case Phase.SetFarm:
+            case FarmPhase.SetFarm:
                 Unveil();
-                ChangePhase(Phase.Update);
+                ChangePhase(FarmPhase.Update);
                 break;
-            case Phase.Update:
+            case FarmPhase.Update:
                 ShowFarm();
-                ChangePhase(Phase.UpdateMsk);
+                ChangePhase(FarmPhase.UpdateMsk);
                 break;
-            case Phase.UpdateMsk:
+            case FarmPhase.UpdateMsk:
                 HandOver();
-                ChangePhase(Phase.Wait);
+                ChangePhase(FarmPhase.Wait);
                 break;
-            case Phase.ShowInit:
+            case FarmPhase.ShowInit:
                 StartNextShow();
                 break;
-            case Phase.ShowWait when ShowHide:
+            case FarmPhase.ShowWait when ShowHide:
                 ShowHide = false;
-                ChangePhase(Phase.ShowInit);
+                ChangePhase(FarmPhase.ShowInit);
                 break;
-            case Phase.Wait:
+            case FarmPhase.Wait:
                 Idle();
                 break;
         }
     }
 
     /// <summary>Starts a loading step. Its end leads on, unless the farm has been sent elsewhere meanwhile.</summary>
-    private void Load(Action<Action> start, Phase waiting, Phase next)
+    private void Load(Action<Action> start, FarmPhase waiting, FarmPhase next)
     {
         SetTouchEnable(false);
         Shell.LoadAndServerObjActive(true);
@@ -216,26 +150,6 @@ public sealed partial class MainFarmBase
             if (IsPhase(waiting))
                 ChangePhase(next);
         });
-    }
-
-    /// <summary>Shows the cells of the first build once the window has painted them, a frame or so after.</summary>
-    private IEnumerator<Wait> ShowCellsOncePainted()
-    {
-        do
-            yield return Wait.Frame;
-        while (Grid.IsPainting);
-        _areCellsPainting = false;
-        VeilWhileHidden();
-    }
-
-    private IEnumerator<Wait> ShowSceneryOncePainted()
-    {
-        do
-            yield return Wait.Frame;
-        while (Shell.IsFarmMaskCovering && ((SceneObject?[])[Shell.FarmBackGround, Shell.FarmSkyBg,
-            Shell.FarmSkyEffect]).Any(part => part is not null && Stage.IsPainting(part)));
-        _isSceneryPainting = false;
-        VeilWhileHidden();
     }
 
     /// <summary>The farm may be ready before what was put up for the wait has gone by itself.</summary>

@@ -35,13 +35,13 @@ public sealed partial class MainFarmBase : IShowHost
     public void CelebrateLargerLand()
     {
         CheckShow.QueueLargerLand();
-        ChangePhase(Phase.ShowInit);
+        ChangePhase(FarmPhase.ShowInit);
     }
 
     private void StartNextShow()
     {
         SetTouchEnable(false);
-        ChangePhase(Phase.ShowWait);
+        ChangePhase(FarmPhase.ShowWait);
         if (!CheckShow.CheckFarmShowCore(() => ShowHide = true))
             ChangeBasePhase();
     }

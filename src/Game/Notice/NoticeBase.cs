@@ -1,6 +1,8 @@
 using Wendra.Game.Data.Bonuses;
 using Wendra.Game.Farm.Arrival.Bonuses;
 using Wendra.Game.Menu;
+using Wendra.Protocol;
+using Wendra.Protocol.Bonuses;
 
 namespace Wendra.Game.Notice;
 
@@ -28,7 +30,7 @@ public sealed partial class NoticeBase : MenuScene
             return;
         }
 
-        Api.Call("user.get_login_bonus", [], GetRequestLoginBonusCalender,
+        Api.Call(Calls.UserLoginBonus, new(), GetRequestLoginBonusCalender,
             afterError: Destinations.Title);
     }
 
@@ -40,11 +42,11 @@ public sealed partial class NoticeBase : MenuScene
         NoticeMain.ChangeInitPhase();
     }
 
-    private void GetRequestLoginBonusCalender(JsonObject answer)
+    private void GetRequestLoginBonusCalender(LoginBonusAnswer answer)
     {
         Shell.HideLoading();
         _loginBonusList.Clear();
-        GameData.SetLoginBonusInfo(_loginBonusList, answer["login_bonus_info"]);
+        _loginBonusList.AddRange((answer.Bonuses ?? []).Select(LoginBonusInfo.From));
         if (HeldCalendar is { } calendar)
             LoginBonusWindows.Disp(calendar);
     }

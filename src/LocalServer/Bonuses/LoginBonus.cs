@@ -1,3 +1,5 @@
+using Wendra.Protocol.Bonuses;
+
 namespace Wendra.LocalServer.Bonuses;
 
 /// <summary>Which days a login bonus counts. The numbers are those of the wire.</summary>
@@ -25,7 +27,7 @@ public sealed record LoginBonus(LoginBonusType Type, string Name, string Text, B
     }
 
     /// <summary>The bonus as it stands for a player.</summary>
-    public object Describe(World world, Attendance attendance)
+    public LoginBonusRow Describe(World world, Attendance attendance)
     {
         var today = world.Today;
         var step = Step(attendance, today);
@@ -36,19 +38,27 @@ public sealed record LoginBonus(LoginBonusType Type, string Name, string Text, B
         var next = rewards.Where(reward => reward.Cond > step).Take(1).ToArray();
         if (next is [] && Type == LoginBonusType.Series)
             next = [Rewards[^1]];
-        return new
+        return new()
         {
-            Type,
-            Name,
-            Text,
-            step,
-            st_dttm = isMonthly ? world.StartOf(firstDay) : (DateTimeOffset?)null,
-            ed_dttm = isMonthly ? world.StartOf(firstDay.AddMonths(1)).AddSeconds(-1) : (DateTimeOffset?)null,
-            this_items = reached,
-            next_items = next,
-            list = Type == LoginBonusType.Total ? reached.Concat(next) : rewards,
+            Type = (int)Type,
+            Name = Name,
+            Text = Text,
+            Step = step,
+            StartsAt = isMonthly ? Wire.Moment(world.StartOf(firstDay), world.Zone) : null,
+            EndsAt = isMonthly ? Wire.Moment(world.StartOf(firstDay.AddMonths(1)).AddSeconds(-1), world.Zone) : null,
+            ThisItems = [.. reached.Select(Row)],
+            NextItems = [.. next.Select(Row)],
+            Rewards = [.. (Type == LoginBonusType.Total ? reached.Concat(next) : rewards).Select(Row)],
         };
     }
+
+    private static RewardRow Row(BonusReward reward) => new()
+    {
+        Cond = reward.Cond,
+        ItemKind = (int)reward.ItemKind,
+        ItemId = reward.ItemId,
+        ItemNum = reward.ItemNum,
+    };
 
     private BonusReward? Reached(int step) => Array.FindLast(Rewards, reward => reward.Cond <= step);
 

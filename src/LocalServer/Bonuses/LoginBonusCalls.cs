@@ -1,4 +1,5 @@
 using Wendra.LocalServer.Farms;
+using Wendra.Protocol.Bonuses;
 
 namespace Wendra.LocalServer.Bonuses;
 
@@ -13,7 +14,7 @@ internal static class LoginBonusCalls
         if (call.Player.InTutorial || !attendance.Count(world.Today))
             return;
 
-        List<object> granted = [];
+        List<LoginBonusRow> granted = [];
         foreach (var bonus in LoginBonus.All)
         {
             if (bonus.RewardDue(attendance) is not { } reward)
@@ -25,13 +26,13 @@ internal static class LoginBonusCalls
         call.Reply(new { login_bonus = granted });
     }
 
-    [Api("user.get_login_bonus")]
-    private static void Tell(Call call)
+    [Api]
+    private static LoginBonusAnswer Tell(Call call, LoginBonusRequest request)
     {
         const int anyType = 0;
-        var type = call.Params.Int("type", anyType);
+        var type = request.Type ?? anyType;
         var attendance = Attendance.Of(call.Db, call.Player);
         var bonuses = LoginBonus.All.Where(bonus => type == anyType || (int)bonus.Type == type);
-        call.Reply(new { login_bonus_info = bonuses.Select(bonus => bonus.Describe(call.World, attendance)) });
+        return new() { Bonuses = [.. bonuses.Select(bonus => bonus.Describe(call.World, attendance))] };
     }
 }

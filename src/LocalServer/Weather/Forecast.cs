@@ -1,3 +1,4 @@
+using Wendra.Protocol.Weather;
 using static Wendra.LocalServer.Weather.Sky;
 
 namespace Wendra.LocalServer.Weather;
@@ -46,8 +47,12 @@ public static class Forecast
     private static void BeginCycle(World world, ServerStarted _) => world.Db.Execute(
         $"INSERT INTO weather_cycle SELECT {world.Today} WHERE NOT EXISTS (SELECT * FROM weather_cycle)");
 
-    [Api("weather.forecast")]
-    private static void Tell(Call call) => call.Reply(new { today = call.World.Today, weather = Coming(call.World) });
+    [Api]
+    private static ForecastAnswer Tell(Call call, ForecastRequest request) => new()
+    {
+        Today = call.World.Today.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture),
+        Days = [.. Coming(call.World).Select(sky => (int)sky)],
+    };
 
     [Table("fixed_weather")]
     private sealed class FixedWeather

@@ -29,7 +29,7 @@ internal sealed class WayHome(TestGame game)
     private readonly ArrowFollower _tutorial = new(game);
 
     public static bool IsFarmAwake =>
-        MainFarmBase.Current is { TouchChecker.Enable: true } farm && farm.IsPhase(MainFarmBase.Phase.Wait);
+        MainFarmBase.Current is { TouchChecker.Enable: true } farm && farm.IsPhase(FarmPhase.Wait);
 
     private bool IsFarmIdle => IsFarmAwake && game.Farm.Action.InActionClass == FarmObject.ClassId.NONE;
 

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Common;
+
 namespace Wendra.Game.Data.Bonuses;
 
 /// <summary>An item and a count: the row in which every reward travels.</summary>
@@ -13,4 +15,7 @@ public class ItemInfo : IAnswerRecord
         Id = row.Int("item_id");
         Num = row.Int("item_num");
     }
+
+    public static ItemInfo From(ItemRow row) =>
+        new() { Kind = (ItemKind)row.ItemKind, Id = row.ItemId, Num = row.ItemNum };
 }

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Bonuses;
+
 namespace Wendra.Game.Data.Bonuses;
 
 /// <summary>A login bonus and the player's progress in it.</summary>
@@ -31,4 +33,17 @@ public sealed class LoginBonusInfo : IAnswerRecord
         Lists = row.Records<LoginBonusItemInfo>("list");
         Step = row.Int("step");
     }
+
+    public static LoginBonusInfo From(LoginBonusRow row) => new()
+    {
+        Type = row.Type,
+        Name = row.Name,
+        Text = row.Text,
+        StDttm = row.StartsAt ?? "",
+        EdDttm = row.EndsAt ?? "",
+        ThisItems = [.. row.ThisItems.Select(ItemInfo.From)],
+        NextItems = [.. row.NextItems.Select(ItemInfo.From)],
+        Lists = [.. row.Rewards.Select(LoginBonusItemInfo.From)],
+        Step = row.Step,
+    };
 }

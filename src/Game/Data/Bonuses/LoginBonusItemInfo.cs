@@ -1,3 +1,5 @@
+using Wendra.Protocol.Bonuses;
+
 namespace Wendra.Game.Data.Bonuses;
 
 /// <summary>One reward of a login bonus's table.</summary>
@@ -11,4 +13,12 @@ public sealed class LoginBonusItemInfo : ItemInfo
         base.Read(row);
         Cond = row.Int("cond");
     }
+
+    public static LoginBonusItemInfo From(RewardRow row) => new()
+    {
+        Kind = (ItemKind)row.ItemKind,
+        Id = row.ItemId,
+        Num = row.ItemNum,
+        Cond = row.Cond,
+    };
 }

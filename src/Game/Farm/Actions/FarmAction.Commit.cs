@@ -55,7 +55,7 @@ public sealed partial class FarmAction
         SoundPlayer.PlaySE("back");
         _tempAp = GetActionStartAp();
         RollBack();
-        farm.ChangePhase(MainFarmBase.Phase.Update);
+        farm.ChangePhase(FarmPhase.Update);
     }
 
     private void CancelAndReload()

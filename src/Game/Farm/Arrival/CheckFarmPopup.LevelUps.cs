@@ -33,6 +33,6 @@ public sealed partial class CheckFarmPopup
     private void PlayShows()
     {
         Release();
-        parentBase.ChangePhase(MainFarmBase.Phase.ShowInit);
+        parentBase.ChangePhase(FarmPhase.ShowInit);
     }
 }

@@ -44,13 +44,13 @@ public sealed partial class CheckFarmPopup(MainFarmBase parentBase)
         };
         if (Array.Find(steps, step => step.IsDue()) is not { } due)
         {
-            parentBase.ChangePhase(MainFarmBase.Phase.TelopInit);
+            parentBase.ChangePhase(FarmPhase.TelopInit);
             return;
         }
 
         Shell.IsActiveFarmMask(false);
         Shell.ClearTips();
-        parentBase.ChangePhase(MainFarmBase.Phase.PopupWait);
+        parentBase.ChangePhase(FarmPhase.PopupWait);
         parentBase.DisableMainGUI();
         due.Show();
         Shell.LoadAndServerObjActive(false);

@@ -29,6 +29,9 @@ public sealed class FarmClock(MainFarmBase farm)
     public static List<WeatherEnum> ForecastIn(JsonObject answer) =>
         [.. answer["weather"].Values().Select(day => (WeatherEnum)day.ToInt())];
 
+    /// <summary>The days of a forecast, today first.</summary>
+    public static List<WeatherEnum> ForecastIn(IEnumerable<int> days) => [.. days.Select(day => (WeatherEnum)day)];
+
     /// <summary>The weather in which the farm is worked now.</summary>
     public WeatherEnum GetWeatherEnum() => WeatherInfoList switch
     {

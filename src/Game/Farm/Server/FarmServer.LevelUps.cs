@@ -17,7 +17,7 @@ public sealed partial class FarmServer
     {
         SetResultLevelUp(levelUps);
         if (levelUps.Any || hasSocialGains)
-            parentBase.ChangePhase(MainFarmBase.Phase.ShowInit);
+            parentBase.ChangePhase(FarmPhase.ShowInit);
         else
             parentBase.ChangeBasePhase();
     }

@@ -24,6 +24,6 @@ public sealed partial class FarmServer
 
         parentBase.SetTouchEnable(false);
         if (!parentBase.MarriageLevelUpPop.ReportGains(parentBase.ChangeBasePhase))
-            parentBase.ChangePhase(MainFarmBase.Phase.UpdateMsk);
+            parentBase.ChangePhase(FarmPhase.UpdateMsk);
     }
 }

@@ -1,4 +1,6 @@
 using Wendra.Game.Data.Bonuses;
+using Wendra.Protocol;
+using Wendra.Protocol.Bonuses;
 
 namespace Wendra.Game.Farm.Arrival.Bonuses;
 
@@ -47,16 +49,16 @@ public sealed class LoginBonusWindows(SceneObject gui, List<LoginBonusInfo> logi
             return;
         }
 
-        Api.Call("user.get_login_bonus", new() { ["type"] = LoginBonusInfo.Total }, GetRequestLoginBonus,
+        Api.Call(Calls.UserLoginBonus, new(LoginBonusRequest.Total), GetRequestLoginBonus,
             afterError: Destinations.Title);
     }
 
-    private void GetRequestLoginBonus(JsonObject answer)
+    private void GetRequestLoginBonus(LoginBonusAnswer answer)
     {
         Shell.HideLoading();
-        if (!answer.Has("login_bonus_info"))
+        if (answer.Bonuses is not { } bonuses)
             return;
-        GameData.SetLoginBonusInfo(loginBonusList, answer["login_bonus_info"]);
+        loginBonusList.AddRange(bonuses.Select(LoginBonusInfo.From));
         if (HeldTotal() is { } total)
         {
             Disp(total);

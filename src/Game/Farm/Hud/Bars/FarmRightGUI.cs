@@ -1,5 +1,7 @@
 using Wendra.Game.Farm.Clocks;
 using Wendra.Game.Farm.Hud.Windows;
+using Wendra.Protocol;
+using Wendra.Protocol.Weather;
 
 namespace Wendra.Game.Farm.Hud.Bars;
 
@@ -66,18 +68,18 @@ public sealed class FarmRightGUI(MainFarmBase farm) : HudBar(farm)
     private void RequestForecast()
     {
         ParentFarm.DisableMainGUI();
-        Api.Call("weather.forecast", [], GetRequestWeatherForecast, afterError: () =>
+        Api.Call(Calls.WeatherForecast, new(), GetRequestWeatherForecast, afterError: () =>
         {
             ParentFarm.EnableMainGUI(false);
             SceneChanges.ChangeScene(SceneName.MainFarm);
         });
     }
 
-    private void GetRequestWeatherForecast(JsonObject answer)
+    private void GetRequestWeatherForecast(ForecastAnswer answer)
     {
         Shell.HideLoading();
-        var isQuestDone = answer.Has("quest");
-        ParentFarm.WeatherForecast.Disp(FarmClock.ForecastIn(answer), () =>
+        var isQuestDone = answer.Quest is not null;
+        ParentFarm.WeatherForecast.Disp(FarmClock.ForecastIn(answer.Days), () =>
         {
             ParentFarm.EnableMainGUI();
             if (isQuestDone)

@@ -127,7 +127,7 @@ public sealed class ArrivalStepsJourney
         var divorce = UserData.Divorce;
         (divorce.CoupleIdx, divorce.Compensation) = (7, 1200);
 
-        game.Farm.ChangePhase(MainFarmBase.Phase.PopupInit);
+        game.Farm.ChangePhase(FarmPhase.PopupInit);
         game.Locate("婚活する");
         game.Screenshot("divorce-enacted");
         Assert.True(game.Shows("それぞれ1200マリーを得ました。"));
@@ -162,7 +162,7 @@ public sealed class ArrivalStepsJourney
         var quest = game.Farm.Page.QuestInfo;
         (quest.Id, quest.Tutorial, quest.StartPopup) = (101, -1, 0);
 
-        game.Farm.ChangePhase(MainFarmBase.Phase.PopupInit);
+        game.Farm.ChangePhase(FarmPhase.PopupInit);
         game.WaitForFarm();
         Assert.Equal(8, UserData.GetHaveCrop(1).SeedNum);
     }

@@ -81,7 +81,7 @@ public sealed class NewDayJourney
             new() { Type = 9 },
             new() { Type = LoginBonusInfo.Total },
         ]);
-        game.Farm.ChangePhase(MainFarmBase.Phase.PopupInit);
+        game.Farm.ChangePhase(FarmPhase.PopupInit);
         SeeAndClose(game, "次回の報酬はありません", "bonus-total-empty");
         SeeAndClose(game, "300マリーなど", "bonus-series-short");
         game.WaitForFarm();
