@@ -53,7 +53,7 @@ public sealed record PlayerFigures
     public int UserId { get; init; }
 
     [JsonPropertyName("name")]
-    public string Name { get; init; } = "";
+    public string Name { get; set; } = "";
 
     /// <summary>The action points now.</summary>
     [JsonPropertyName("ap_now")]

@@ -9,7 +9,7 @@ public sealed record IssueIdAnswer : CallAnswer
 {
     /// <summary>The installation's id, which it keeps on its disk.</summary>
     [JsonPropertyName("uuid")]
-    public string Uuid { get; init; } = "";
+    public string Uuid { get; set; } = "";
 }
 
 /// <summary>Signs the installation in; the system and the device's token are only told, never required.</summary>
@@ -25,7 +25,7 @@ public sealed record LoginAnswer : CallAnswer
     public bool Registered { get; init; }
 
     [JsonPropertyName("tutorial")]
-    public bool InTutorial { get; init; } = true;
+    public bool InTutorial { get; set; } = true;
 
     /// <summary>Absent before registration.</summary>
     [JsonPropertyName("level")]
@@ -39,7 +39,7 @@ public sealed record CheckNameAnswer : CallAnswer
 {
     /// <summary>The name as it would be kept, trimmed and cut to length.</summary>
     [JsonPropertyName("name")]
-    public string Name { get; init; } = "";
+    public string Name { get; set; } = "";
 }
 
 /// <summary>Asks for the clothes that a newcomer may start in.</summary>
@@ -50,11 +50,11 @@ public sealed record StartingAvatarsAnswer : CallAnswer
 {
     /// <summary>The parts each may choose from.</summary>
     [JsonPropertyName("items")]
-    public IReadOnlyList<IReadOnlyList<int>> Items { get; init; } = [];
+    public IReadOnlyList<IReadOnlyList<int>> Items { get; set; } = [];
 
     /// <summary>The parts each wears at first.</summary>
     [JsonPropertyName("equip")]
-    public IReadOnlyList<IReadOnlyList<int>> Equip { get; init; } = [];
+    public IReadOnlyList<IReadOnlyList<int>> Equip { get; set; } = [];
 }
 
 /// <summary>Makes the account's player.</summary>
@@ -73,7 +73,7 @@ public sealed record RegisterAnswer : CallAnswer
     public int UserId { get; init; }
 
     [JsonPropertyName("name")]
-    public string Name { get; init; } = "";
+    public string Name { get; set; } = "";
 }
 
 /// <summary>Renames the caller.</summary>
@@ -86,7 +86,7 @@ public sealed record NotificationsAnswer : CallAnswer
 {
     /// <summary>The kinds parted by commas; the client reads it leniently, as it keeps its own list.</summary>
     [JsonPropertyName("setting_ids")]
-    public string KindsOff { get; init; } = "";
+    public string KindsOff { get; set; } = "";
 }
 
 /// <summary>Switches off these kinds of notification, and on all others.</summary>

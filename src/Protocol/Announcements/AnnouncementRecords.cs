@@ -6,7 +6,7 @@ public sealed record TelopsRequest;
 public sealed record TelopsAnswer : CallAnswer
 {
     [JsonPropertyName("telop")]
-    public IReadOnlyList<TelopRow> Telops { get; init; } = [];
+    public IReadOnlyList<TelopRow> Telops { get; set; } = [];
 }
 
 /// <summary>A caption of the ticker.</summary>
@@ -16,11 +16,11 @@ public sealed record TelopRow
     public int Id { get; init; }
 
     [JsonPropertyName("text")]
-    public string Text { get; init; } = "";
+    public string Text { get; set; } = "";
 
     /// <summary>How often one device may show it, -1 for always.</summary>
     [JsonPropertyName("limit_num")]
-    public int LimitNum { get; init; } = -1;
+    public int LimitNum { get; set; } = -1;
 }
 
 /// <summary>Asks for the banner; only the title names its <paramref name="Environment"/>.</summary>

@@ -8,7 +8,7 @@ public sealed record StoreItemsRequest;
 public sealed record StoreItemsAnswer : CallAnswer
 {
     [JsonPropertyName("items")]
-    public IReadOnlyList<StoreItem> Items { get; init; } = [];
+    public IReadOnlyList<StoreItem> Items { get; set; } = [];
 
     /// <summary>What the caller paid this month, in yen.</summary>
     [JsonPropertyName("monthly_amount")]
@@ -19,7 +19,7 @@ public sealed record StoreItemsAnswer : CallAnswer
     public int Tickets { get; init; }
 
     [JsonPropertyName("daily_packs")]
-    public IReadOnlyList<DailyPackTerms> DailyPacks { get; init; } = [];
+    public IReadOnlyList<DailyPackTerms> DailyPacks { get; set; } = [];
 
     /// <summary>The daily pack that delivers now, absent when none does.</summary>
     [JsonPropertyName("valid_daily_pack")]
@@ -30,14 +30,14 @@ public sealed record StoreItemsAnswer : CallAnswer
 public sealed record StoreItem
 {
     [JsonPropertyName("id")]
-    public int Id { get; init; } = -1;
+    public int Id { get; set; } = -1;
 
     /// <summary>The store's own id, which ends in the price.</summary>
     [JsonPropertyName("product_id")]
-    public string ProductId { get; init; } = "";
+    public string ProductId { get; set; } = "";
 
     [JsonPropertyName("name")]
-    public string Name { get; init; } = "";
+    public string Name { get; set; } = "";
 
     /// <summary>Diamonds given at once.</summary>
     [JsonPropertyName("gold")]
@@ -48,17 +48,17 @@ public sealed record StoreItem
     public int Price { get; init; }
 
     [JsonPropertyName("text")]
-    public string Text { get; init; } = "";
+    public string Text { get; set; } = "";
 
     /// <summary>Limited gacha tickets given.</summary>
     [JsonPropertyName("algt")]
     public int Tickets { get; init; }
 
     [JsonPropertyName("image_path")]
-    public string ImagePath { get; init; } = "";
+    public string ImagePath { get; set; } = "";
 
     [JsonPropertyName("img_ver")]
-    public int ImageVersion { get; init; } = -1;
+    public int ImageVersion { get; set; } = -1;
 
     /// <summary>0 for none, 2 for a limit each day, 4 for one each month.</summary>
     [JsonPropertyName("limit_type")]
@@ -73,7 +73,7 @@ public sealed record StoreItem
 public sealed record DailyPackTerms
 {
     [JsonPropertyName("id")]
-    public int Id { get; init; } = -1;
+    public int Id { get; set; } = -1;
 
     [JsonPropertyName("gold")]
     public int Gold { get; init; }
@@ -95,7 +95,7 @@ public sealed record VerifyRequest(
 public sealed record VerifyAnswer : CallAnswer
 {
     [JsonPropertyName("items")]
-    public IReadOnlyList<BoughtItem> Items { get; init; } = [];
+    public IReadOnlyList<BoughtItem> Items { get; set; } = [];
 }
 
 public sealed record BoughtItem
@@ -104,5 +104,5 @@ public sealed record BoughtItem
     public int Price { get; init; }
 
     [JsonPropertyName("product_id")]
-    public string ProductId { get; init; } = "";
+    public string ProductId { get; set; } = "";
 }

@@ -23,11 +23,11 @@ public sealed record LoginBonusRow
     public int Type { get; init; }
 
     [JsonPropertyName("name")]
-    public string Name { get; init; } = "";
+    public string Name { get; set; } = "";
 
     /// <summary>The text of its window, with places for what it gives now and next.</summary>
     [JsonPropertyName("text")]
-    public string Text { get; init; } = "";
+    public string Text { get; set; } = "";
 
     /// <summary>The days counted so far.</summary>
     [JsonPropertyName("step")]
@@ -43,15 +43,15 @@ public sealed record LoginBonusRow
 
     /// <summary>The reward of the step reached, if any.</summary>
     [JsonPropertyName("this_items")]
-    public IReadOnlyList<RewardRow> ThisItems { get; init; } = [];
+    public IReadOnlyList<RewardRow> ThisItems { get; set; } = [];
 
     /// <summary>The next reward on the way.</summary>
     [JsonPropertyName("next_items")]
-    public IReadOnlyList<RewardRow> NextItems { get; init; } = [];
+    public IReadOnlyList<RewardRow> NextItems { get; set; } = [];
 
     /// <summary>The table of rewards that its window shows.</summary>
     [JsonPropertyName("list")]
-    public IReadOnlyList<RewardRow> Rewards { get; init; } = [];
+    public IReadOnlyList<RewardRow> Rewards { get; set; } = [];
 }
 
 /// <summary>A reward of a login bonus, given at the step <see cref="Cond"/>.</summary>

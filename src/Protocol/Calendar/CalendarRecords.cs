@@ -14,11 +14,11 @@ public sealed record ReturnTimeAnswer : CallAnswer
 public sealed record ReturnTimePeriod
 {
     [JsonPropertyName("id")]
-    public int Id { get; init; } = -1;
+    public int Id { get; set; } = -1;
 
     /// <summary>The notice that tells of it.</summary>
     [JsonPropertyName("notice_id")]
-    public int NoticeId { get; init; } = -1;
+    public int NoticeId { get; set; } = -1;
 
     [JsonPropertyName("effect")]
     public int Effect { get; init; }
@@ -60,14 +60,14 @@ public sealed record EventsRequest;
 public sealed record EventsAnswer : CallAnswer
 {
     [JsonPropertyName("events")]
-    public IReadOnlyList<CampaignRow> Events { get; init; } = [];
+    public IReadOnlyList<CampaignRow> Events { get; set; } = [];
 
     /// <summary>Crops and objects that a campaign favours.</summary>
     [JsonPropertyName("crops")]
-    public IReadOnlyList<CampaignCrop> Crops { get; init; } = [];
+    public IReadOnlyList<CampaignCrop> Crops { get; set; } = [];
 
     [JsonPropertyName("objects")]
-    public IReadOnlyList<CampaignObject> Objects { get; init; } = [];
+    public IReadOnlyList<CampaignObject> Objects { get; set; } = [];
 }
 
 /// <summary>A campaign in one period: its kind, its figures and its start and end as local dates and times.</summary>

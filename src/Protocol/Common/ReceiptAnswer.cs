@@ -4,7 +4,7 @@ namespace Wendra.Protocol.Common;
 public sealed record ReceiptAnswer : CallAnswer
 {
     [JsonPropertyName("received")]
-    public IReadOnlyList<int> Received { get; init; } = [];
+    public IReadOnlyList<int> Received { get; set; } = [];
 
     /// <summary>Whether anything was left for want of room.</summary>
     [JsonPropertyName("over")]

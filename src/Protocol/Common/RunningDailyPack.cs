@@ -7,7 +7,7 @@ namespace Wendra.Protocol.Common;
 public sealed record RunningDailyPack
 {
     [JsonPropertyName("name")]
-    public string Name { get; init; } = "";
+    public string Name { get; set; } = "";
 
     [JsonPropertyName("gold")]
     public int Gold { get; init; }

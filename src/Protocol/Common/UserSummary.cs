@@ -9,7 +9,7 @@ public sealed record UserSummary
     public int UserId { get; init; }
 
     [JsonPropertyName("name")]
-    public string Name { get; init; } = "";
+    public string Name { get; set; } = "";
 
     [JsonPropertyName("level")]
     public int Level { get; init; }
@@ -32,7 +32,7 @@ public sealed record UserSummary
     public int HouseGrade { get; init; }
 
     [JsonPropertyName("comment")]
-    public string Comment { get; init; } = "";
+    public string Comment { get; set; } = "";
 
     [JsonPropertyName("avatar")]
     public WornSet? Avatar { get; init; }

@@ -10,7 +10,7 @@ public sealed record PhotoAnswer : CallAnswer
 {
     /// <summary>The husband first, then the wife.</summary>
     [JsonPropertyName("users")]
-    public IReadOnlyList<CoupleMember> Users { get; init; } = [];
+    public IReadOnlyList<CoupleMember> Users { get; set; } = [];
 }
 
 /// <summary>A partner as the couple's room shows them.</summary>
@@ -20,7 +20,7 @@ public sealed record CoupleMember
     public int UserId { get; init; }
 
     [JsonPropertyName("name")]
-    public string Name { get; init; } = "";
+    public string Name { get; set; } = "";
 
     [JsonPropertyName("sex")]
     public int Sex { get; init; }
@@ -47,14 +47,14 @@ public sealed record HistoryRequest([property: JsonPropertyName("p")] int Page =
 public sealed record HistoryAnswer : PageAnswer
 {
     [JsonPropertyName("history")]
-    public IReadOnlyList<HistoryLine> History { get; init; } = [];
+    public IReadOnlyList<HistoryLine> History { get; set; } = [];
 
     /// <summary>Which of the couple the caller is.</summary>
     [JsonPropertyName("own_part")]
     public int OwnPart { get; init; }
 
     [JsonPropertyName("users")]
-    public IReadOnlyList<UserSummary> Users { get; init; } = [];
+    public IReadOnlyList<UserSummary> Users { get; set; } = [];
 }
 
 /// <summary>One line of the couple's history, with the face of the one it tells of.</summary>
@@ -64,7 +64,7 @@ public sealed record HistoryLine
     public int UserId { get; init; }
 
     [JsonPropertyName("text")]
-    public string Text { get; init; } = "";
+    public string Text { get; set; } = "";
 
     /// <summary>As a local date and time.</summary>
     [JsonPropertyName("dttm")]

@@ -35,7 +35,7 @@ public sealed record DivorceNotice
     public long Compensation { get; init; }
 
     [JsonPropertyName("ex_spouce_name")]
-    public string ExSpouseName { get; init; } = "";
+    public string ExSpouseName { get; set; } = "";
 }
 
 /// <summary>Puts away the notice of the divorce of <paramref name="CoupleIdx"/>, once it was shown.</summary>

@@ -33,7 +33,7 @@ public sealed record ArchiveListAnswer : CallAnswer
 {
     /// <summary>In ascending revision, so that an interrupted download can resume.</summary>
     [JsonPropertyName("target")]
-    public IReadOnlyList<ArchiveEntry> Targets { get; init; } = [];
+    public IReadOnlyList<ArchiveEntry> Targets { get; set; } = [];
 }
 
 /// <summary>One archive to fetch. What an entry lacks is null, and the client drops such an entry.</summary>

@@ -17,7 +17,7 @@ public sealed record AdvisedFriend
     public int UserId { get; init; }
 
     [JsonPropertyName("name")]
-    public string Name { get; init; } = "";
+    public string Name { get; set; } = "";
 
     [JsonPropertyName("sex")]
     public int Sex { get; init; }

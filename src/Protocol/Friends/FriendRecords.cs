@@ -41,7 +41,7 @@ public sealed record RequestListAnswer : PageAnswer
     public FriendCounts? Status { get; init; }
 
     [JsonPropertyName("request_users")]
-    public IReadOnlyList<ListedUser> Users { get; init; } = [];
+    public IReadOnlyList<ListedUser> Users { get; set; } = [];
 }
 
 /// <summary>A player's counts of friends and of open requests.</summary>
@@ -79,7 +79,7 @@ public sealed record ListedUser : FriendCounts
     public int UserId { get; init; }
 
     [JsonPropertyName("name")]
-    public string Name { get; init; } = "";
+    public string Name { get; set; } = "";
 
     [JsonPropertyName("level")]
     public int Level { get; init; }
@@ -98,7 +98,7 @@ public sealed record ListedUser : FriendCounts
     public int HouseGrade { get; init; }
 
     [JsonPropertyName("comment")]
-    public string Comment { get; init; } = "";
+    public string Comment { get; set; } = "";
 
     [JsonPropertyName("avatar")]
     public WornSet? Avatar { get; init; }
@@ -119,7 +119,7 @@ public sealed record WornSet
     public required IReadOnlyList<int> Items { get; init; }
 
     [JsonPropertyName("series")]
-    public IReadOnlyList<int> Series { get; init; } = [];
+    public IReadOnlyList<int> Series { get; set; } = [];
 
     /// <summary>Changes with the clothes, so that a new portrait is fetched.</summary>
     [JsonPropertyName("hash")]

@@ -7,5 +7,5 @@ public sealed record SetCommentAnswer : CallAnswer
 {
     /// <summary>The greeting as the server stored it.</summary>
     [JsonPropertyName("comment")]
-    public string Comment { get; init; } = "";
+    public string Comment { get; set; } = "";
 }

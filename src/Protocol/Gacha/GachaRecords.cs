@@ -7,10 +7,10 @@ public sealed record PrizeListAnswer : CallAnswer
 {
     /// <summary>The rarest first.</summary>
     [JsonPropertyName("items")]
-    public IReadOnlyList<PrizeChance> Items { get; init; } = [];
+    public IReadOnlyList<PrizeChance> Items { get; set; } = [];
 
     [JsonPropertyName("rarities")]
-    public IReadOnlyList<RarityChance> Rarities { get; init; } = [];
+    public IReadOnlyList<RarityChance> Rarities { get; set; } = [];
 }
 
 /// <summary>A prize, the chance of drawing it as a percentage text, and how many the caller has.</summary>
@@ -40,7 +40,7 @@ public sealed record PrizeChance
     public int Priority { get; init; }
 
     [JsonPropertyName("rate")]
-    public string Rate { get; init; } = "0";
+    public string Rate { get; set; } = "0";
 
     [JsonPropertyName("have_num")]
     public long HaveNum { get; init; }
@@ -53,7 +53,7 @@ public sealed record RarityChance
     public int Rarity { get; init; }
 
     [JsonPropertyName("rate")]
-    public string Rate { get; init; } = "0";
+    public string Rate { get; set; } = "0";
 }
 
 /// <summary>

@@ -36,7 +36,7 @@ public sealed record FurnishedRoom
     public int Version { get; init; }
 
     [JsonPropertyName("items")]
-    public IReadOnlyDictionary<string, Furnishing> Items { get; init; } = new Dictionary<string, Furnishing>();
+    public IReadOnlyDictionary<string, Furnishing> Items { get; set; } = new Dictionary<string, Furnishing>();
 }
 
 /// <summary>One piece of furniture where it stands, and who put it there.</summary>

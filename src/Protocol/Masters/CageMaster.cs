@@ -4,30 +4,30 @@ namespace Wendra.Protocol.Masters;
 public sealed record CageMaster
 {
     [JsonPropertyName("id")]
-    public int Id { get; init; } = -1;
+    public int Id { get; set; } = -1;
 
     [JsonPropertyName("name")]
-    public string Name { get; init; } = "";
+    public string Name { get; set; } = "";
 
     /// <summary>The price in the shop.</summary>
     [JsonPropertyName("value")]
     public int Value { get; init; }
 
     [JsonPropertyName("unsalable")]
-    public int Unsalable { get; init; } = 1;
+    public int Unsalable { get; set; } = 1;
 
     [JsonPropertyName("ungivable")]
-    public int Ungivable { get; init; } = 1;
+    public int Ungivable { get; set; } = 1;
 
     /// <summary>1 for a pen that only a couple's farm takes.</summary>
     [JsonPropertyName("couple_only")]
     public int CoupleOnly { get; init; }
 
     [JsonPropertyName("size_x")]
-    public int SizeX { get; init; } = 2;
+    public int SizeX { get; set; } = 2;
 
     [JsonPropertyName("size_y")]
-    public int SizeY { get; init; } = 2;
+    public int SizeY { get; set; } = 2;
 
     [JsonPropertyName("add_atr")]
     public int AddAtr { get; init; }
@@ -45,5 +45,5 @@ public sealed record CageMaster
     public long Friendship { get; init; }
 
     [JsonPropertyName("text")]
-    public string Text { get; init; } = "";
+    public string Text { get; set; } = "";
 }

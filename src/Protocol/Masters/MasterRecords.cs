@@ -7,7 +7,7 @@ public sealed record TablePagesRequest([property: JsonPropertyName("id")] int Ta
 public sealed record TablePagesAnswer : CallAnswer
 {
     [JsonPropertyName("splits")]
-    public IReadOnlyList<TablePages> Tables { get; init; } = [];
+    public IReadOnlyList<TablePages> Tables { get; set; } = [];
 }
 
 /// <summary>A table sent in pages. An entry that lacks a member is of no use.</summary>
@@ -35,7 +35,7 @@ public sealed record TableVersionsAnswer : CallAnswer
     public int ConstantsVersion { get; init; }
 
     [JsonPropertyName("versions")]
-    public IReadOnlyList<TableVersion> Versions { get; init; } = [];
+    public IReadOnlyList<TableVersion> Versions { get; set; } = [];
 }
 
 public sealed record TableVersion
@@ -45,7 +45,7 @@ public sealed record TableVersion
     public int Id { get; init; }
 
     [JsonPropertyName("name")]
-    public string Name { get; init; } = "";
+    public string Name { get; set; } = "";
 
     [JsonPropertyName("version")]
     public int Version { get; init; }

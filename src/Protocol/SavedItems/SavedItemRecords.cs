@@ -7,7 +7,7 @@ public sealed record SavedListAnswer : CallAnswer
 {
     /// <summary>The latest first, a limited number at once.</summary>
     [JsonPropertyName("list")]
-    public IReadOnlyList<SavedEntry> List { get; init; } = [];
+    public IReadOnlyList<SavedEntry> List { get; set; } = [];
 
     /// <summary>Whether more wait than the list holds.</summary>
     [JsonPropertyName("more")]
@@ -30,7 +30,7 @@ public sealed record SavedEntry
     public int Count { get; init; }
 
     [JsonPropertyName("text")]
-    public string Text { get; init; } = "";
+    public string Text { get; set; } = "";
 }
 
 /// <summary>Takes the saved entries <paramref name="Ids"/>, joined by commas, into the warehouse.</summary>

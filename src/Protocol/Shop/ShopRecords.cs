@@ -10,7 +10,7 @@ public sealed record ProductsAnswer : CallAnswer
     public bool SellsTickets { get; init; }
 
     [JsonPropertyName("products")]
-    public IReadOnlyList<Offer> Products { get; init; } = [];
+    public IReadOnlyList<Offer> Products { get; set; } = [];
 }
 
 /// <summary>An article of the goods shops.</summary>
@@ -21,7 +21,7 @@ public sealed record Offer
 
     /// <summary>Empty for the goods' own name.</summary>
     [JsonPropertyName("name")]
-    public string Name { get; init; } = "";
+    public string Name { get; set; } = "";
 
     /// <summary>0 for money, 1 for diamonds.</summary>
     [JsonPropertyName("payment_type")]
@@ -38,7 +38,7 @@ public sealed record Offer
 
     /// <summary>Empty for the goods' own explanation.</summary>
     [JsonPropertyName("text")]
-    public string Text { get; init; } = "";
+    public string Text { get; set; } = "";
 
     /// <summary>The end of the "new" mark, as a local date and time; absent for goods that are not new.</summary>
     [JsonPropertyName("new_dttm")]

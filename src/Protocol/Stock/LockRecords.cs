@@ -9,5 +9,5 @@ public sealed record LockAnswer : CallAnswer
 {
     /// <summary>The holdings turned over, their ids as texts.</summary>
     [JsonPropertyName("target")]
-    public IReadOnlyList<string> Turned { get; init; } = [];
+    public IReadOnlyList<string> Turned { get; set; } = [];
 }

@@ -63,6 +63,14 @@ public sealed class ContractTests
         Assert.NotEmpty(rows);
     }
 
+    [Fact]
+    public void A_member_that_an_answer_leaves_out_keeps_the_value_its_record_gives_it()
+    {
+        var period = JsonSerializer.Deserialize("{}", WireContext.Wire.ReturnTimePeriod)!;
+        Assert.Equal((-1, -1), (period.Id, period.NoticeId));
+        Assert.Empty(JsonSerializer.Deserialize("{}", WireContext.Wire.PrizeListAnswer)!.Items);
+    }
+
     /// <summary>The paths at which the answer and the records written from it differ.</summary>
     private static List<string> Differences(CallContract call, JsonObject answer)
     {
