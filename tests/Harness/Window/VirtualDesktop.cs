@@ -100,6 +100,15 @@ public sealed class VirtualDesktop : IDisposable
             _windowManager.Dispose();
         }
 
+        if (_windowsProgram is not null)
+        {
+            // Wine's server outlives the program for a few seconds and goes on writing into the Wine folder.
+            var stop = Command("wineserver", "-k");
+            stop.Environment["WINEPREFIX"] = WineFolder;
+            using var server = Process.Start(stop)!;
+            server.WaitForExit();
+        }
+
         Run("kill", $"{_display.Id}");
         _display.WaitForExit();
         _display.Dispose();
