@@ -9,6 +9,7 @@ using Wendra.Protocol.Couples;
 using Wendra.Protocol.Developer;
 using Wendra.Protocol.Bonuses;
 using Wendra.Protocol.Downloads;
+using Wendra.Protocol.Farms;
 using Wendra.Protocol.Friends;
 using Wendra.Protocol.Gacha;
 using Wendra.Protocol.Interior;
@@ -141,6 +142,34 @@ namespace Wendra.Protocol;
 [JsonSerializable(typeof(PrizeListAnswer))]
 [JsonSerializable(typeof(CommitRequest))]
 [JsonSerializable(typeof(CommitAnswer))]
+// The farm's calls.
+[JsonSerializable(typeof(PlowRequest))]
+[JsonSerializable(typeof(FlattenRequest))]
+[JsonSerializable(typeof(SowRequest))]
+[JsonSerializable(typeof(WaterRequest))]
+[JsonSerializable(typeof(RidWormRequest))]
+[JsonSerializable(typeof(RemoveCropRequest))]
+[JsonSerializable(typeof(HarvestRequest))]
+[JsonSerializable(typeof(CropItemRequest))]
+[JsonSerializable(typeof(GrazeRequest))]
+[JsonSerializable(typeof(FeedRequest))]
+[JsonSerializable(typeof(PetRequest))]
+[JsonSerializable(typeof(ShipRequest))]
+[JsonSerializable(typeof(SellAnimalRequest))]
+[JsonSerializable(typeof(AnimalItemRequest))]
+[JsonSerializable(typeof(MoveAnimalsRequest))]
+[JsonSerializable(typeof(SetObjectsRequest))]
+[JsonSerializable(typeof(SetPensRequest))]
+[JsonSerializable(typeof(EnlargeRequest))]
+[JsonSerializable(typeof(FarmWorkAnswer))]
+[JsonSerializable(typeof(GrazeAnswer))]
+[JsonSerializable(typeof(HarvestAnswer))]
+[JsonSerializable(typeof(ShipAnswer))]
+[JsonSerializable(typeof(SellAnimalAnswer))]
+[JsonSerializable(typeof(FarmChangedAnswer))]
+[JsonSerializable(typeof(FarmStatusRequest))]
+[JsonSerializable(typeof(FarmStatusAnswer))]
+[JsonSerializable(typeof(FarmSection))]
 public sealed partial class WireContext : JsonSerializerContext
 {
     /// <summary>The context as both sides use it: Japanese stays as it is rather than in escapes.</summary>

@@ -41,17 +41,6 @@ public sealed partial class AppUserData
         ReadRelation(data, user);
     }
 
-    /// <summary>Reads the owner of the farm on show, and the divorce bonus that goes with that farm.</summary>
-    public void SetFarmUser(JsonObject data, UserStatus? user = null)
-    {
-        user ??= User;
-        user.Str = data.Int("str");
-        user.Inte = data.Int("int");
-        user.FarmMax = data.Int("field_max");
-        user.FarmPt = data.Int("farm_pt");
-        SetDivorceBonus(data);
-    }
-
     public void SetDivorceBonus(JsonObject data)
     {
         DivorceBonusExpiry = data.Text("divorce_bonus");

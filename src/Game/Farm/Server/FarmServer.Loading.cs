@@ -1,9 +1,12 @@
+using System.Text.Json;
 using Wendra.Game.Data.Bonuses;
 using Wendra.Game.Data.Shopping;
 using Wendra.Game.Data.Users;
 using Wendra.Game.Farm.Clocks;
 using Wendra.Game.Farm.Tutorial;
 using Wendra.Game.Gui.Shows;
+using Wendra.Protocol;
+using Wendra.Protocol.Farms;
 
 namespace Wendra.Game.Farm.Server;
 
@@ -26,8 +29,17 @@ public sealed partial class FarmServer
     public void GetServerMyPage(Action onDone) => Load("user.mypage", [], GetRequestMyPage, onDone, Destinations.Title);
 
     /// <summary>Loads any other farm.</summary>
-    public void GetServerFarmData(Action onDone) => Load(
-        "farm.get_status", SetFarmParameter(!parentBase.IsOwn), GetRequestFarmData, onDone, Destinations.OwnFarm);
+    public void GetServerFarmData(Action onDone)
+    {
+        var (farm, owner) = Place(!parentBase.IsOwn);
+        Call(Calls.FarmStatus, new(farm, owner), OnAnswer, () => Shell.IsActiveFarmMask(false), Destinations.OwnFarm);
+
+        void OnAnswer(FarmStatusAnswer answer)
+        {
+            GetRequestFarmData(answer);
+            onDone();
+        }
+    }
 
     public void GetServerPossData(Action onDone) => Load(
         "user.get_item", new() { ["id"] = Possessions.ForTheFarm }, UserData.SetApiGetItemCore, onDone,
@@ -49,8 +61,9 @@ public sealed partial class FarmServer
     {
         DebugLog.Info("RequestMyPage ok");
         ReadPlayer(answer);
-        UserData.SetFarmData(answer, parentBase.Kind.Type);
-        ReadSurroundings(answer);
+        UserData.SetFarmData(answer["farm"]?.Deserialize(WireContext.Wire.FarmSection), parentBase.Kind.Type);
+        ReadSurroundings(FarmClock.ForecastIn(answer), answer.Section("quest"));
+        GameData.ReadTutorialTasks(answer);
         ReadArrival(answer);
         parentBase.TutorialFarmMain?.Settle(parentBase.Page.QuestInfo);
 
@@ -108,53 +121,61 @@ public sealed partial class FarmServer
             GameData.SetTyphoonInfo(parentBase.Page.TyphoonInfo, typhoon);
     }
 
-    private void GetRequestFarmData(JsonObject answer)
+    private void GetRequestFarmData(FarmStatusAnswer answer)
     {
         DebugLog.Info("RequestFarmData ok");
-        UserData.SetFarmData(answer, parentBase.Kind.Type);
+        UserData.SetFarmData(answer.Farm, parentBase.Kind.Type);
         ReadOwners(answer);
 
         parentBase.CheckShow.SetClear();
-        var couple = answer.Section("couple");
+        var couple = answer.Couple;
         UserData.FarmCouple.Clear();
         if (couple is null)
         {
-            UserData.FarmCouple.NewChat = answer.Bool("new_chat");
+            UserData.FarmCouple.NewChat = answer.NewChat == true;
         }
         else
         {
-            UserData.SetFarmCouple(UserData.FarmCouple, couple);
+            UserData.FarmCouple.From(couple);
+            if (couple.LevelUp is { } levelUp)
+                UserData.SetUserLevelUp(levelUp);
             Player.FarmMax = UserData.FarmCouple.FieldMax;
 
             // Only the player's own couple farm has this section, the freshest word on a pending divorce.
-            UserData.SetCoupleStatus(couple);
+            Player.DivorceDttm = couple.DivorceAt ?? DateText.None;
+            if (couple.DivorceApplicant is { } applicant)
+                Player.DivorceUserId = applicant;
         }
 
-        ReadSurroundings(answer);
-        if (answer.Section("levelup") is { } levelUp)
-            UserData.SetUserLevelUp(levelUp);
+        ReadSurroundings(FarmClock.ForecastIn(answer.Weather), answer.Quest);
+        GameData.ReadTutorialTasks(Array.Empty<int>());
         parentBase.Page.FarmContestInfo.ContestId = FarmPage.None;
-        if (answer.Section("contest") is { } contest)
-            GameData.SetFarmContestInfo(parentBase.Page.FarmContestInfo, contest);
+        if (answer.Contest is { } contest)
+            parentBase.Page.FarmContestInfo.From(contest);
 
         // The partner's work may have raised a level. Those shows wait for their turn among the arrival pop-ups.
         if (couple is not null)
-            SetResultLevelUp(LevelUps.In(couple));
+            SetResultLevelUp(new LevelUps(Farm: couple.LevelUp is not null, Couple: false));
     }
 
-    private void ReadOwners(JsonObject answer)
+    private void ReadOwners(FarmStatusAnswer answer)
     {
-        if (answer.Section("user") is { } user)
-            UserData.SetFarmUser(user, parentBase.Page.UserData);
-        parentBase.Page.UserData.Id = answer.Int("owner_id", Player.Id);
-        parentBase.Page.UserData.PartnerUserId = answer.Int("pertner_id", -1);
-        parentBase.Page.IsFriend = answer.Bool("is_friend");
-        parentBase.Page.IsSpouse = answer.Bool("is_spouse");
+        if (answer.User is { } user)
+        {
+            var owner = parentBase.Page.UserData;
+            (owner.Str, owner.Inte, owner.FarmMax, owner.FarmPt) = (user.Str, user.Int, user.FieldMax, user.FarmPoints);
+            UserData.ClearDivorceBonus();
+        }
+
+        parentBase.Page.UserData.Id = answer.OwnerId;
+        parentBase.Page.UserData.PartnerUserId = answer.PartnerId ?? -1;
+        parentBase.Page.IsFriend = answer.IsFriend;
+        parentBase.Page.IsSpouse = answer.IsSpouse;
 
         // On their own shared farm the player is named last.
         var owners = parentBase.Page.FarmOwnerList;
         owners.Clear();
-        GameData.SetFarmOwner(owners, answer["owner_user"]);
+        owners.AddRange(answer.Owners.Select(FarmOwnerUser.From));
         if (parentBase.IsOwn && owners is [var first, ..] && first.UserId == Player.Id)
         {
             owners.RemoveAt(0);
@@ -162,22 +183,25 @@ public sealed partial class FarmServer
         }
 
         parentBase.Page.FarmOwnerCouple.Clear();
-        if (answer.Section("owner_couple") is { } couple)
-            UserData.SetFarmOwnerCouple(parentBase.Page.FarmOwnerCouple, couple);
+        if (answer.OwnerCouple is { } couple)
+        {
+            var shown = parentBase.Page.FarmOwnerCouple;
+            (shown.CoupleIdx, shown.Level, shown.ExpNow, shown.ExpNext) =
+                (couple.CoupleIdx, couple.Level, couple.Exp, couple.ExpNext);
+        }
     }
 
     /// <summary>What every farm's answer holds: the land's size, the weather, the quest and the lessons.</summary>
-    private void ReadSurroundings(JsonObject answer)
+    private void ReadSurroundings(List<WeatherEnum> forecast, JsonObject? quest)
     {
         parentBase.BackLand.ChangeBackgroundFieldLevel(UserData.FarmFieldLevel);
         parentBase.Camera.InitCamera();
-        parentBase.Clock.RestartClock(FarmClock.ForecastIn(answer));
+        parentBase.Clock.RestartClock(forecast);
 
         parentBase.Page.QuestInfo.Id = FarmPage.None;
-        if (answer.Section("quest") is { } quest)
+        if (quest is not null)
             GameData.SetQuestInfo(parentBase.Page.QuestInfo, quest);
         if (TutorialGuidePopup.Guides(parentBase.Page.QuestInfo))
             parentBase.TutorialGuide.Foresee(parentBase.Page.QuestInfo);
-        GameData.ReadTutorialTasks(answer);
     }
 }
