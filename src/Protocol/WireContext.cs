@@ -170,6 +170,8 @@ namespace Wendra.Protocol;
 [JsonSerializable(typeof(FarmStatusRequest))]
 [JsonSerializable(typeof(FarmStatusAnswer))]
 [JsonSerializable(typeof(FarmSection))]
+[JsonSerializable(typeof(MyPageRequest))]
+[JsonSerializable(typeof(MyPageAnswer))]
 public sealed partial class WireContext : JsonSerializerContext
 {
     /// <summary>The context as both sides use it: Japanese stays as it is rather than in escapes.</summary>

@@ -1,4 +1,3 @@
-using Wendra.LocalServer.Weather;
 using Wendra.Protocol.Farms;
 
 namespace Wendra.LocalServer.Farms;
@@ -16,34 +15,40 @@ internal static class FarmPageCalls
     private const int EnlargementPriceStep = 5;
     private const int NotForSale = -1;
 
-    [Api("user.mypage")]
-    private static void MyPage(Call call)
+    [Api]
+    private static MyPageAnswer MyPage(Call call, MyPageRequest request)
     {
         var player = call.Player;
         var farm = Farm.Own(call.World, player);
-        ReplyWithFarm(call, farm, player);
-        call.Reply(new { user = PlayerJson.Capacities(player) });
-        call.Reply(new
+        var figures = Figures(farm, player);
+        var answer = new MyPageAnswer
         {
-            user = new
+            Farm = FarmJson.Describe(farm),
+            Weather = Forecast(call),
+            User = new MyPageUser(PlayerJson.Capacities(player))
             {
-                base_str = player.BaseStr,
-                base_int = player.BaseInt,
-                status_pt = player.StatusPoints,
-                code = player.Id,
-                register_dttm = player.RegisteredAt,
+                Str = figures.Str,
+                Int = figures.Int,
+                FieldMax = figures.FieldMax,
+                FarmPoints = figures.FarmPoints,
+                BaseStr = player.BaseStr,
+                BaseInt = player.BaseInt,
+                StatusPoints = player.StatusPoints,
+                Code = player.Id,
+                RegisteredAt = call.Moment(player.RegisteredAt),
             },
-            avatar = PlayerJson.Avatar(player),
-            house = new
+            Avatar = PlayerJson.Avatar(player),
+            House = new()
             {
-                grade = player.HouseGrade,
-                ex_cap_step = player.WarehouseSteps,
-                ex_field_step = player.FieldSteps,
+                Grade = player.HouseGrade,
+                WarehouseSteps = player.WarehouseSteps,
+                FieldSteps = player.FieldSteps,
             },
-            farm_levelup_price = EnlargementPrice(farm),
-            typhoon = Typhoon.TakeReport(call.Db, player),
-        });
+            EnlargementPrice = EnlargementPrice(farm),
+            Typhoon = Typhoon.TakeReport(call.Db, player),
+        };
         call.World.Raise(new MyPageShown(call, farm));
+        return answer;
     }
 
     [Api]
@@ -63,7 +68,7 @@ internal static class FarmPageCalls
         {
             Couple = share,
             Farm = FarmJson.Describe(farm),
-            Weather = [.. Forecast.Coming(call.World).Select(sky => (int)sky)],
+            Weather = Forecast(call),
             User = Figures(farm, owner),
             OwnerId = owner.Id,
             PartnerId = Couple.Of(world, owner)?.SpouseOf(owner),
@@ -105,12 +110,8 @@ internal static class FarmPageCalls
     private static int EnlargementPrice(Farm farm) =>
         farm.IsLargest ? NotForSale : FirstEnlargementPrice + EnlargementPriceStep * farm.Record.Level;
 
-    private static void ReplyWithFarm(Call call, Farm farm, Player owner) => call.Reply(new
-    {
-        farm = FarmJson.Describe(farm),
-        weather = Forecast.Coming(call.World),
-        user = Figures(farm, owner),
-    });
+    private static IReadOnlyList<int> Forecast(Call call) =>
+        [.. Weather.Forecast.Coming(call.World).Select(sky => (int)sky)];
 
     private static FarmerFigures Figures(Farm farm, Player owner) => new()
     {

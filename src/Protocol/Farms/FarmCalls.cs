@@ -23,4 +23,5 @@ public static partial class Calls
     public static readonly Call<SetPensRequest, FarmChangedAnswer> FarmSetPens = new("farm.set_cage");
     public static readonly Call<EnlargeRequest, FarmChangedAnswer> FarmEnlarge = new("farm.levelup");
     public static readonly Call<FarmStatusRequest, FarmStatusAnswer> FarmStatus = new("farm.get_status");
+    public static readonly Call<MyPageRequest, MyPageAnswer> MyPage = new("user.mypage");
 }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Wendra.Game.Data.Bonuses;
 using Wendra.Game.Data.Shopping;
 using Wendra.Game.Data.Users;
@@ -26,7 +25,16 @@ public sealed partial class FarmServer
     }
 
     /// <summary>Loads the player's own farm, with everything that waits for them there.</summary>
-    public void GetServerMyPage(Action onDone) => Load("user.mypage", [], GetRequestMyPage, onDone, Destinations.Title);
+    public void GetServerMyPage(Action onDone)
+    {
+        Call(Calls.MyPage, new(), OnAnswer, () => Shell.IsActiveFarmMask(false), Destinations.Title);
+
+        void OnAnswer(MyPageAnswer answer)
+        {
+            GetRequestMyPage(answer);
+            onDone();
+        }
+    }
 
     /// <summary>Loads any other farm.</summary>
     public void GetServerFarmData(Action onDone)
@@ -57,44 +65,42 @@ public sealed partial class FarmServer
         }
     }
 
-    private void GetRequestMyPage(JsonObject answer)
+    private void GetRequestMyPage(MyPageAnswer answer)
     {
         DebugLog.Info("RequestMyPage ok");
         ReadPlayer(answer);
-        UserData.SetFarmData(answer["farm"]?.Deserialize(WireContext.Wire.FarmSection), parentBase.Kind.Type);
-        ReadSurroundings(FarmClock.ForecastIn(answer), answer.Section("quest"));
-        GameData.ReadTutorialTasks(answer);
+        UserData.SetFarmData(answer.Farm, parentBase.Kind.Type);
+        ReadSurroundings(FarmClock.ForecastIn(answer.Weather), answer.Quest);
+        GameData.ReadTutorialTasks(answer.Tasks ?? []);
         ReadArrival(answer);
         parentBase.TutorialFarmMain?.Settle(parentBase.Page.QuestInfo);
 
-        parentBase.Page.NoticeYet = answer.Int("notice_yet", -1);
-        parentBase.Page.HistoryDttm = answer.Text("history_dttm");
-        parentBase.Page.CommonBBSNewReply = answer.Int("common_board_new_reply");
-        parentBase.Page.FriendProposalNum = answer.Int("friend_proposal");
-        parentBase.Page.FarmFieldLevelPrice = answer.Int("farm_levelup_price");
-        GameData.TutorialKindId = answer.Enum("tutorialId", TutorialQuestKind.None);
+        parentBase.Page.NoticeYet = answer.UnreadNotice ?? -1;
+        parentBase.Page.HistoryDttm = answer.HistoryAt ?? "";
+        parentBase.Page.CommonBBSNewReply = answer.CommonBoardNewReplies ?? 0;
+        parentBase.Page.FarmFieldLevelPrice = answer.EnlargementPrice;
+        GameData.TutorialKindId = (TutorialQuestKind?)answer.TutorialStep ?? TutorialQuestKind.None;
         UserData.Divorce.Clear();
-        UserData.SetDivorceBonus(answer);
-        UserData.FarmCouple.NewChat = answer.Bool("new_chat");
+        UserData.ClearDivorceBonus();
+        UserData.FarmCouple.NewChat = answer.NewChat == true;
     }
 
-    private void ReadPlayer(JsonObject answer)
+    private void ReadPlayer(MyPageAnswer answer)
     {
-        if (answer.Section("user") is { } user)
+        if (answer.User is { } user)
         {
             UserData.SetMyPageUser(user);
             UserData.SetMyPageUser(user, parentBase.Page.UserData);
         }
 
         GameData.SelectUserId = parentBase.Page.UserData.Id = Player.Id;
-        if (answer.Section("avatar") is { } avatar)
-            UserData.SetWearAvatar(avatar);
-        if (answer.Section("present") is { } present)
-            UserData.SetPresentStatus(present);
+        if (answer.Avatar is { } avatar)
+            UserData.WearAvatar.Take(avatar);
         UserData.SetCoupleStatusClear();
         UserData.SetCoupleStatusClear(parentBase.Page.UserData);
-        if (answer.Section("house") is { } house)
-            UserData.SetHouse(house);
+        if (answer.House is { } house)
+            (UserData.House.Grade, UserData.House.WarehouseCapStep, UserData.House.FieldCapStep) =
+                (house.Grade, house.WarehouseSteps, house.FieldSteps);
 
         parentBase.Page.FarmOwnerList.Clear();
         parentBase.Page.FarmOwnerList.Add(new FarmOwnerUser
@@ -107,18 +113,19 @@ public sealed partial class FarmServer
         });
     }
 
-    private void ReadArrival(JsonObject answer)
+    private void ReadArrival(MyPageAnswer answer)
     {
-        parentBase.Page.LoginBonusList.Clear();
-        GameData.SetLoginBonusInfo(parentBase.Page.LoginBonusList, answer["login_bonus"]);
-        if (parentBase.Page.LoginBonusList.Exists(bonus => bonus.Type == LoginBonusInfo.Calendar))
+        var page = parentBase.Page;
+        page.LoginBonusList.Clear();
+        page.LoginBonusList.AddRange((answer.LoginBonuses ?? []).Select(LoginBonusInfo.From));
+        if (page.LoginBonusList.Exists(bonus => bonus.Type == LoginBonusInfo.Calendar))
             Shell.AppFlyerManager.Login(Player.Id);
-        parentBase.Page.ComebackBonusInfo = answer.Section("comeback_bonus")?.As<ComebackBonusInfo>();
-        parentBase.Page.DailyPackResult = answer.Section("daily_pack_result")?.As<UserDailyPack>();
-        parentBase.Page.NoticeId = answer.Int("notice", FarmPage.None);
-        parentBase.Page.PrivateNoticeId = answer.Int("private_notice", FarmPage.None);
-        if (answer.Section("typhoon") is { } typhoon)
-            GameData.SetTyphoonInfo(parentBase.Page.TyphoonInfo, typhoon);
+        page.ComebackBonusInfo = answer.ComebackBonus is { } comeback ? ComebackBonusInfo.From(comeback) : null;
+        page.DailyPackResult = answer.DailyPack is { } pack ? UserDailyPack.From(pack) : null;
+        page.NoticeId = answer.Notice ?? FarmPage.None;
+        page.PrivateNoticeId = answer.PrivateNotice ?? FarmPage.None;
+        if (answer.Typhoon is { } typhoon)
+            page.TyphoonInfo.From(typhoon);
     }
 
     private void GetRequestFarmData(FarmStatusAnswer answer)
