@@ -84,7 +84,10 @@ public sealed record MyPageAnswer : CallAnswer
     public int? TutorialStep { get; init; }
 }
 
-/// <summary>The player's figures as the own farm shows them, with the warehouse's capacities.</summary>
+/// <summary>
+/// The player's figures as the own farm shows them, with the warehouse's capacities written between the farm's
+/// figures and the player's own.
+/// </summary>
 public sealed record MyPageUser : WarehouseCapacities
 {
     public MyPageUser()
@@ -97,42 +100,53 @@ public sealed record MyPageUser : WarehouseCapacities
     }
 
     [JsonPropertyName("str")]
+    [JsonPropertyOrder(-1)]
     public int Str { get; init; }
 
     [JsonPropertyName("int")]
+    [JsonPropertyOrder(-1)]
     public int Int { get; init; }
 
     /// <summary>How many fields may be plowed.</summary>
     [JsonPropertyName("field_max")]
+    [JsonPropertyOrder(-1)]
     public int FieldMax { get; init; }
 
     [JsonPropertyName("farm_pt")]
+    [JsonPropertyOrder(-1)]
     public int FarmPoints { get; init; }
 
     [JsonPropertyName("base_str")]
+    [JsonPropertyOrder(1)]
     public int BaseStr { get; init; }
 
     [JsonPropertyName("base_int")]
+    [JsonPropertyOrder(1)]
     public int BaseInt { get; init; }
 
     /// <summary>The status points still to give out.</summary>
     [JsonPropertyName("status_pt")]
+    [JsonPropertyOrder(1)]
     public int StatusPoints { get; init; }
 
     /// <summary>The number by which friends find the player.</summary>
     [JsonPropertyName("code")]
+    [JsonPropertyOrder(1)]
     public int Code { get; init; }
 
     /// <summary>As a local date and time.</summary>
     [JsonPropertyName("register_dttm")]
+    [JsonPropertyOrder(1)]
     public string? RegisteredAt { get; init; }
 
     /// <summary>New topics on the player's own board.</summary>
     [JsonPropertyName("new_topic")]
+    [JsonPropertyOrder(1)]
     public int? NewTopics { get; init; }
 
     /// <summary>New replies on the player's own board.</summary>
     [JsonPropertyName("new_reply")]
+    [JsonPropertyOrder(1)]
     public int? NewReplies { get; init; }
 }
 

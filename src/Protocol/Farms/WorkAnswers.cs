@@ -44,6 +44,7 @@ public sealed record HarvestAnswer : GatheringAnswer
 {
     /// <summary>One row for each cell.</summary>
     [JsonPropertyName("crops")]
+    [JsonPropertyOrder(1)]
     public IReadOnlyList<HarvestRow> Crops { get; set; } = [];
 }
 
@@ -78,6 +79,7 @@ public sealed record ShipAnswer : GatheringAnswer
 {
     /// <summary>One row for each kind of goods, or of young animal.</summary>
     [JsonPropertyName("items")]
+    [JsonPropertyOrder(1)]
     public IReadOnlyList<ShipmentRow> Items { get; set; } = [];
 }
 
