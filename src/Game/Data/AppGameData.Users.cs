@@ -30,8 +30,6 @@ public sealed partial class AppGameData
         target.Add(user.UserId, user);
     }
 
-    public void SetGoodUserInfo(List<GoodUserInfo> target, JsonNode? rows) => target.AddRecords(rows);
-
     public void SetBlackListInfo(List<BlackListInfo> target, JsonNode? rows) => target.AddRecords(rows);
 
     public void SetUserListItem(List<UserListItem> target, JsonNode? rows) => target.AddRecords(rows);
