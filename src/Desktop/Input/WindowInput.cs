@@ -114,17 +114,18 @@ internal sealed class WindowInput : IDisposable
                 _waiting.Enqueue((_, _) => TextEntry.Current?.Type(typed));
                 break;
             case EventType.Composition:
-                Compose(sdlEvent.Text);
+                Compose(sdlEvent.Text, sdlEvent.Selection);
                 break;
             case EventType.LongComposition:
-                Compose(Sdl.TakeText(sdlEvent.AllocatedText));
+                Compose(Sdl.TakeText(sdlEvent.AllocatedText), sdlEvent.LongSelection);
                 break;
         }
 
         return 0;
     }
 
-    private void Compose(string text) => _waiting.Enqueue((_, _) => TextEntry.Current?.Composition = text);
+    private void Compose(string text, (int Start, int Length) selection) =>
+        _waiting.Enqueue((_, _) => TextEntry.Current?.Compose(text, selection.Start, selection.Length));
 
     /// <summary>The fields of SDL's event union, by their offsets.</summary>
     private readonly struct SdlEvent(nint data)
@@ -138,5 +139,10 @@ internal sealed class WindowInput : IDisposable
         public float WheelNotches => BitConverter.Int32BitsToSingle(Marshal.ReadInt32(data, 32));
         public string Text => Marshal.PtrToStringUTF8(data + 12) ?? "";
         public nint AllocatedText => Marshal.ReadIntPtr(data, 16);
+
+        /// <summary>The segment being converted, or the input method's cursor with no length, in characters.</summary>
+        public (int Start, int Length) Selection => (Marshal.ReadInt32(data, 44), Marshal.ReadInt32(data, 48));
+
+        public (int Start, int Length) LongSelection => (Marshal.ReadInt32(data, 24), Marshal.ReadInt32(data, 28));
     }
 }
