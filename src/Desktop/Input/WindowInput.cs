@@ -64,8 +64,15 @@ internal sealed class WindowInput : IDisposable
     {
         while (_waiting.TryDequeue(out var report))
             report(touch, box);
+    }
 
-        // The input method is on only while there is something to type into.
+    /// <summary>
+    /// Turns the input method on while there is something to type into, and tells it where the caret is. Called
+    /// after the update that may have opened an entry, before its frame shows it, so that no key struck as soon as
+    /// the bar shows is heard as a bare key without its letter.
+    /// </summary>
+    public void FollowTyping(Letterbox box)
+    {
         if (TextEntry.Current is { } entry)
         {
             if (!_typing)

@@ -263,7 +263,7 @@ public sealed class DrawingTests : StageTest
         if (tomato.InColor)
             Assert.Contains(drawn.Pixels, pixel => pixel.Alpha > 200 && pixel.Red > pixel.Blue + 100);
         else
-            Assert.Equal(0, tomato.Id);
+            Assert.True(Inked(drawn) > 50, "a box or a plain glyph is drawn where no font has the emoji in colour");
 
         var unknown = Typefaces.GlyphOf(new Rune(0x10FFFD));
         Assert.Equal((0, Typefaces.Main), (unknown.Id, unknown.Typeface));
