@@ -14,6 +14,12 @@ public sealed class RealWindowJourney
     /// <summary>Rows of the underline's colour that only the thick one of a segment fills.</summary>
     private const int SegmentRun = 4;
 
+    /// <summary>Rows of ink that only the caret fills, which stands taller than the glyphs.</summary>
+    private const int CaretRun = 31;
+
+    /// <summary>More than the well's outline spans across.</summary>
+    private const int OutlineWidth = 6;
+
     /// <summary>The share of the window's width that the input bar's well spans, from the left.</summary>
     private const float WellWidth = 0.75f;
 
@@ -104,9 +110,12 @@ public sealed class RealWindowJourney
             window.Strike("k", "y", "o", "u", "h", "a", "a", "m", "e");
             Thread.Sleep(settled);
             window.Screenshot("input-method-kana");
+            window.WaitUntil(() => CaretOf(window) is not null, "the caret");
+            var end = CaretOf(window)!.Value;
             window.Strike("Left", "Left");
             Thread.Sleep(settled);
             window.Screenshot("input-method-cursor");
+            window.WaitUntil(() => CaretOf(window) < end - 40, "the caret two kana to the left");
 
             window.Strike("space");
             window.WaitUntil(() => SegmentOf(window) is not null, "the segment being converted");
@@ -182,24 +191,37 @@ public sealed class RealWindowJourney
 
     /// <summary>
     /// Where the thick underline of the segment being converted lies across the window, if it shows: the columns
-    /// of the input bar's well, left of its orange OK, with a run of its colour taller than the thin underline.
+    /// of the input bar's well with a run of its colour taller than the thin underline.
     /// </summary>
-    private static (int From, int To)? SegmentOf(RealWindow window)
+    private static (int From, int To)? SegmentOf(RealWindow window) =>
+        ColumnsOf(window, EngineLooks.InputBar.Underline, SegmentRun) is [var from, .., var to] ? (from, to) : null;
+
+    /// <summary>
+    /// Where the caret stands, while it shows: the column of ink taller than any glyph's stroke, right of the well's
+    /// outline.
+    /// </summary>
+    private static int? CaretOf(RealWindow window) =>
+        ColumnsOf(window, EngineLooks.InputBar.Ink, CaretRun) is [var outline, ..] columns
+        && columns.Where(x => x > outline + OutlineWidth).ToList() is [.., var caret]
+            ? caret
+            : null;
+
+    /// <summary>The columns of the input bar's well, left of its orange OK, with a run of that colour.</summary>
+    private static List<int> ColumnsOf(RealWindow window, Engine.Color color, int run)
     {
         using var image = window.Capture();
         using var pixels = SKBitmap.FromImage(image);
-        var underline = EngineLooks.InputBar.Underline;
         var columns = new List<int>();
         for (var x = 0; x < pixels.Width * WellWidth; x++)
         {
-            var run = 0;
-            for (var y = pixels.Height * 3 / 4; y < pixels.Height && run < SegmentRun; y++)
-                run = IsNear(pixels.GetPixel(x, y), underline) ? run + 1 : 0;
-            if (run >= SegmentRun)
+            var length = 0;
+            for (var y = pixels.Height * 3 / 4; y < pixels.Height && length < run; y++)
+                length = IsNear(pixels.GetPixel(x, y), color) ? length + 1 : 0;
+            if (length >= run)
                 columns.Add(x);
         }
 
-        return columns.Count > 0 ? (columns[0], columns[^1]) : null;
+        return columns;
     }
 
     private static bool IsNear(SKColor pixel, Engine.Color color) =>
