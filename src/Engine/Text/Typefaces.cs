@@ -30,6 +30,8 @@ public static class Typefaces
     /// <summary>A character that only an emoji font has.</summary>
     private static readonly Rune Tomato = new(0x1F345);
 
+    private static readonly uint[] ColorTables = [TagOf("CBDT"), TagOf("sbix"), TagOf("COLR")];
+
     private static readonly ConcurrentDictionary<Rune, Glyph> Glyphs = new();
     private static readonly ConcurrentDictionary<Rune, Glyph?> Emoji = new();
 
@@ -147,8 +149,10 @@ public static class Typefaces
     private static Glyph? EmojiOf(Rune character) => Emoji.GetOrAdd(character, key =>
         EmojiFont is { } font && Measure(key, font) is { Id: not 0 } glyph ? glyph : null);
 
-    private static bool IsInColor(SKTypeface typeface) => typeface.GetTableTags()
-        .Any(tag => tag is 0x43424454 or 0x434F4C52 or 0x73626978);
+    /// <summary>Whether a font draws in colour: bitmaps (CBDT, sbix) or layers (COLR) beside its outlines.</summary>
+    private static bool IsInColor(SKTypeface typeface) => typeface.GetTableTags().Intersect(ColorTables).Any();
+
+    private static uint TagOf(string name) => name.Aggregate(0u, (tag, letter) => (tag << 8) | letter);
 
     /// <summary>
     /// Fonts draw half-width kana in the narrow style of their digits, unlike the kana around them: the game sets them

@@ -265,6 +265,10 @@ public sealed class DrawingTests : StageTest
         else
             Assert.True(Inked(drawn) > 50, "a box or a plain glyph is drawn where no font has the emoji in colour");
 
+        // A heart asked for in colour comes from the emoji font, if there is one, rather than a plain font's heart.
+        var heart = Typefaces.Set([new Rune(0x2764), new Rune(0xFE0F)]);
+        Assert.Equal((tomato.InColor, (Glyph?)null), (heart[0]!.Value.InColor, heart[1]));
+
         var unknown = Typefaces.GlyphOf(new Rune(0x10FFFD));
         Assert.Equal((0, Typefaces.Main), (unknown.Id, unknown.Typeface));
         using var box = Paint(new TextLayout("\U0010FFFD", style));
