@@ -22,8 +22,6 @@ public sealed partial class AppGameData
 
     public void SetAvaconEntryCoupleInfo(List<AvaconEntryCoupleInfo> target, JsonNode? rows) => target.AddRecords(rows);
 
-    public void SetFarmContestInfo(FarmContestInfo target, JsonObject row) => target.Read(row);
-
     public void SetInteriorContestInfo(InteriorContestInfo target, JsonObject row) => target.Read(row);
 
     public void SetSeriousYellInfo(SeriousYellInfo target, JsonObject row) => target.Read(row);
