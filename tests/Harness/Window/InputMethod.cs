@@ -14,6 +14,9 @@ public sealed class InputMethod : IDisposable
     /// <summary>Folders that the input method's user may write in.</summary>
     private const UnixFileMode Open = (UnixFileMode)0x1FF;
 
+    /// <summary>Files that it may read and change.</summary>
+    private const UnixFileMode Shared = (UnixFileMode)0x1B6;
+
     /// <summary>A folder that it may pass through.</summary>
     private const UnixFileMode Passable = (UnixFileMode)0x1ED;
 
@@ -61,11 +64,11 @@ public sealed class InputMethod : IDisposable
         var folder = Folder(desktop.Home, "input-method");
         Allow(desktop.Home, Passable);
         var config = Folder(folder, "config", "fcitx5");
-        File.WriteAllText(Path.Combine(config, "profile"), Profile);
-        File.WriteAllText(Path.Combine(config, "config"), "[Behavior]\nActiveByDefault=True\nShareInputState=All\n");
+        Write(Path.Combine(config, "profile"), Profile);
+        Write(Path.Combine(config, "config"), "[Behavior]\nActiveByDefault=True\nShareInputState=All\n");
         var socket = Path.Combine(folder, "bus");
         var busConfig = Path.Combine(folder, "bus.conf");
-        File.WriteAllText(busConfig, BusConfig.Replace("SOCKET", socket, StringComparison.Ordinal));
+        Write(busConfig, BusConfig.Replace("SOCKET", socket, StringComparison.Ordinal));
 
         var user = Environment.UserName == "root" ? Nobody : null;
         _bus = desktop.Spawn(user, "dbus-daemon", ["--config-file", busConfig, "--nofork", "--print-address"]);
@@ -120,6 +123,16 @@ public sealed class InputMethod : IDisposable
         }
 
         return root;
+    }
+
+    /// <summary>
+    /// Writes a file that the input method's own user may read and change, whatever the test process's umask (a game
+    /// that ran before in the same process shuts others out of what it makes).
+    /// </summary>
+    private static void Write(string path, string text)
+    {
+        File.WriteAllText(path, text);
+        Allow(path, Shared);
     }
 
     private static void Allow(string folder, UnixFileMode mode)
