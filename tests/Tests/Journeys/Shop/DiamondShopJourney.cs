@@ -258,7 +258,7 @@ public sealed class DiamondShopJourney
     {
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
-        var chosen = game.Clock.GetLocalNow().DateTime.AddMinutes(-minutesAgo);
+        var chosen = game.VillageNow.DateTime.AddMinutes(-minutesAgo);
         var text = stored ?? chosen.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
         File.WriteAllText(StoredFiles.PathOf(AgeLimitData.FileName),
             $"<AgeLimitData><showConfirmDttm>{text}</showConfirmDttm></AgeLimitData>");
