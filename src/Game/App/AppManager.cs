@@ -33,7 +33,6 @@ public sealed partial class AppManager : Component
     public CoroutineManager CoroutineManager => field ??= AddChild<CoroutineManager>(nameof(CoroutineManager));
     public AppFlyerManager AppFlyerManager => field ??= AddChild<AppFlyerManager>("appFlyerManager");
     public PushNotificationObject? PushNotificationObject { get; private set; }
-    public ReturnTimeManager ReturnTimeManager { get; } = new();
     public QuestPriorityData QuestPriority { get; set; } = new() { id = INIT_PRIORITY_ID };
 
     /// <summary>Whether <see cref="Init"/> has run.</summary>
@@ -50,7 +49,6 @@ public sealed partial class AppManager : Component
             return;
         IsInitialized = true;
         DebugLog.Info("appmanager Init");
-        DlAlertHideCtrl.Init();
         Device.Current.LinkFailed += _ => RiseMessagePop(NoBrowser);
     }
 

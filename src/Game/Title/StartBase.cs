@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Settings;
+using Wendra.Game.Download;
 
 namespace Wendra.Game.Title;
 

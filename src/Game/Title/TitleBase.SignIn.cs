@@ -1,6 +1,7 @@
 using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
 using Wendra.Game.App.Billing;
+using Wendra.Game.Download;
 using Wendra.Protocol;
 using Wendra.Protocol.Accounts;
 

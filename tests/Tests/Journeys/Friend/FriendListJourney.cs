@@ -3,6 +3,7 @@ using Wendra.Engine;
 using Wendra.Game.App;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Events;
+using Wendra.Game.Gui.Popups;
 using Wendra.Harness;
 using Wendra.Tests.Journeys.Gui;
 using Wendra.LocalServer.Accounts;

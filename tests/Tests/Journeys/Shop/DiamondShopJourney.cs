@@ -3,6 +3,7 @@ using Wendra.Game.App.Scenes;
 using System.Globalization;
 using Wendra.Game.Data.Settings;
 using Wendra.Game.Data.Storage;
+using Wendra.Game.Gui.Popups;
 using Wendra.Game.Shop;
 using Wendra.Harness;
 using Wendra.Tests.Journeys.Gui;
