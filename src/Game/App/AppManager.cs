@@ -24,7 +24,6 @@ public sealed partial class AppManager : Component
     private int _previousLoadCount;
     private bool _unloadIsRequested;
     private bool _collectionIsRequested;
-    private string _deviceToken = "";
     private (string Text, DateTime Time)? _lastServerTime;
 
     /// <summary>The root of the overlays that every scene shares.</summary>
@@ -64,9 +63,8 @@ public sealed partial class AppManager : Component
 
     public void RequestUnloadUnusedAssets() => _unloadIsRequested = true;
 
-    public void SetDeviceToken(string token) => _deviceToken = token;
-
-    public string GetDeviceToken() => _deviceToken;
+    /// <summary>The push service's token for this device, empty until it has given one.</summary>
+    public string DeviceToken { get; set; } = "";
 
     protected override void OnCreate()
     {

@@ -70,7 +70,7 @@ public sealed partial class TitleBase
 
     private Wait NwLogin() => Ask(
         Calls.Login,
-        new(ApiRequest.Instance.Uuid ?? "", RuntimeInformation.OSDescription, Shell.GetDeviceToken()),
+        new(ApiRequest.Instance.Uuid ?? "", RuntimeInformation.OSDescription, Shell.DeviceToken),
         GetLogin);
 
     private void GetLogin(LoginAnswer answer)
