@@ -3,6 +3,7 @@ using Wendra.Game;
 using Wendra.Game.Data.Define;
 using Wendra.Game.Data.Settings;
 using Wendra.LocalServer;
+using Wendra.Protocol;
 
 namespace Wendra.Desktop;
 
@@ -31,7 +32,8 @@ public sealed class GameRun : IDisposable
     {
         if (localServer is not null && key is not null)
             device.Network.Admit(localServer, LocalServerHost.KeyHeader, key);
-        this._device = RunScope.Set(device);
+        // The village's hours are Japan's on any machine, on the client as on the server.
+        this._device = RunScope.Set(device.WithClock(VillageTime.On(device.Clock)));
         Log.Current.Written += log;
         RunScope.Set<IAssetSource>(ArtLibrary.Shared);
         RunScope.Set(Deployment.Load().WithLocalServer(localServer));

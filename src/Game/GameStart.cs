@@ -13,6 +13,8 @@ public static class GameStart
     {
         var stage = new Stage(AppManager.LandscapeSize, LayerName.Order);
         SceneTable.RegisterAll(stage.Scenes);
+        RunScope.Set<IShellWindows>(new ShellWindows());
+        RunScope.Set<IBackgroundCalls>(new BackgroundCalls());
         new SceneObject(nameof(AppManager)).Add<AppManager>();
         stage.Scenes.Load(SceneName.Start);
         return stage;

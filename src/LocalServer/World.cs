@@ -1,3 +1,5 @@
+using Wendra.Protocol;
+
 namespace Wendra.LocalServer;
 
 /// <summary>The game's state for the length of one transaction, at one moment.</summary>
@@ -9,7 +11,7 @@ public sealed class World
     {
         Db = db;
         _inventories = [];
-        Zone = clock.LocalTimeZone;
+        Zone = VillageTime.Zone;
         // Whole seconds, as the client counts them, so that the server is never less ripe than the client.
         Now = TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeSeconds(clock.GetUtcNow().ToUnixTimeSeconds()), Zone);
     }

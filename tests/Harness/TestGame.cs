@@ -6,6 +6,7 @@ using Wendra.Desktop;
 using Wendra.Engine.Devices;
 using Wendra.Game.App;
 using Wendra.LocalServer;
+using Wendra.Protocol;
 
 namespace Wendra.Harness;
 
@@ -20,6 +21,7 @@ public sealed partial class TestGame : IDisposable
 
     private static readonly TimeSpan LongestTransfer = TimeSpan.FromMinutes(2);
     private static readonly TimeSpan Japan = TimeSpan.FromHours(9);
+    private static readonly TimeSpan MachineOffset = TimeSpan.FromHours(-5);
     private static readonly DateTimeOffset Noon = new(2025, 6, 2, 12, 0, 0, Japan);
 
     private readonly ConcurrentQueue<string> _faults = [];
@@ -64,7 +66,8 @@ public sealed partial class TestGame : IDisposable
         saved?.CopyTo(DataFolder);
         DrawKey.Place(GameRun.ServerFolder(DataFolder));
         Clock = new FakeTimeProvider(now.ToUniversalTime());
-        Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("JST", Japan, "JST", "JST"));
+        // A machine far from Japan, whose day differs from the village's for much of it: the game keeps Japan's hours.
+        Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("Machine", MachineOffset, "Machine", "Machine"));
         try
         {
             Server = GameRun.StartServerAsync(DataFolder, Clock, access).GetAwaiter().GetResult();
@@ -90,7 +93,11 @@ public sealed partial class TestGame : IDisposable
     public event Action? Stepped;
 
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("wendra-").FullName;
+    /// <summary>The machine's clock, which the test moves. Its zone is not Japan's.</summary>
     public FakeTimeProvider Clock { get; }
+
+    /// <summary>Now on the village's clock, Japan's, by which the game writes its dates.</summary>
+    public DateTimeOffset VillageNow => TimeZoneInfo.ConvertTime(Clock.GetUtcNow(), VillageTime.Zone);
     public LocalServerHost Server { get; }
     public Wire Wire { get; } = new();
     public FakeDesktop Desktop { get; } = new();

@@ -56,12 +56,12 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
     /// <summary>The pixels of pages beyond which a frame's pictures are not gathered on a fresh one.</summary>
     private const long MostPixelsToGather = 6L * Side * Side;
 
-    private readonly List<Page> _pages = [];
+    private readonly List<TexturePage> _pages = [];
     private readonly TextureCopy? _copier = TextureCopy.Load();
     private readonly List<Place> _moving = [];
-    private readonly List<Page> _emptying = [];
-    private readonly List<Page> _opened = [];
-    private Page? _home;
+    private readonly List<TexturePage> _emptying = [];
+    private readonly List<TexturePage> _opened = [];
+    private TexturePage? _home;
     private long _frame;
     private long _nextGathering;
 
@@ -159,9 +159,9 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
     }
 
     /// <summary>Pages from the fullest down, so that pictures keep to few pages.</summary>
-    private List<Page> Fullest() => [.. _pages.OrderByDescending(page => page.HeldArea)];
+    private List<TexturePage> Fullest() => [.. _pages.OrderByDescending(page => page.HeldArea)];
 
-    private static int DrawnOn(Page page, long drawnIn)
+    private static int DrawnOn(TexturePage page, long drawnIn)
     {
         var drawn = 0;
         foreach (var place in page.Places)
@@ -169,9 +169,9 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
         return drawn;
     }
 
-    private Page? HomeOf(long drawnIn)
+    private TexturePage? HomeOf(long drawnIn)
     {
-        Page? best = null;
+        TexturePage? best = null;
         var most = 0;
         foreach (var page in _pages)
         {
@@ -184,7 +184,7 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
     }
 
     /// <summary>Finds room on the first of these pages that has it, or else on a new page if it may.</summary>
-    private bool Settle(Place place, List<Page> candidates, bool mayOpen = true)
+    private bool Settle(Place place, List<TexturePage> candidates, bool mayOpen = true)
     {
         foreach (var page in candidates)
         {
@@ -219,9 +219,9 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
         return held;
     }
 
-    private Page Open(int side)
+    private TexturePage Open(int side)
     {
-        var page = new Page(new Texture2D(gpu, side, side), side);
+        var page = new TexturePage(new Texture2D(gpu, side, side), side);
         _pages.Add(page);
         return page;
     }
@@ -280,7 +280,7 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
         return false;
     }
 
-    private void Move(Place place, Page to)
+    private void Move(Place place, TexturePage to)
     {
         var (from, corner) = (place.Page!, place.Corner);
         var taken = to.Take(place)!.Value;
@@ -352,14 +352,14 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
             }
         }
 
-        static double Fill(Page page) => (double)page.HeldArea / page.Side / page.Side;
+        static double Fill(TexturePage page) => (double)page.HeldArea / page.Side / page.Side;
     }
 
     /// <summary>
     /// The fullest page that has room for a picture among those fuller than the i-th to empty, so that none comes
     /// back to the page it left; else the home, or a small page opened for the pictures of a large one.
     /// </summary>
-    private Page? Fuller(int i, Place place)
+    private TexturePage? Fuller(int i, Place place)
     {
         for (var j = _emptying.Count - 1; j > i; j--)
         {
@@ -378,7 +378,7 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
         return null;
     }
 
-    private void Give(Page page, Place place, (int X, int Y) corner)
+    private void Give(TexturePage page, Place place, (int X, int Y) corner)
     {
         page.Give(place, corner);
         if (!page.IsEmpty)
@@ -409,7 +409,7 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
         /// <summary>The picture's pixels in the page, without the frame.</summary>
         public Xna.Rectangle Rectangle => new(Corner.X + Gutter, Corner.Y + Gutter, _width, _height);
 
-        internal Page? Page { get; private set; }
+        internal TexturePage? Page { get; private set; }
         internal (int X, int Y) Corner { get; private set; }
         internal int OuterWidth => _width + 2 * Gutter;
         internal int OuterHeight => _height + 2 * Gutter;
@@ -454,182 +454,11 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
 
         internal Xna.Rectangle Outline((int X, int Y) corner) => new(corner.X, corner.Y, OuterWidth, OuterHeight);
 
-        internal void Settle(Page page, (int X, int Y) corner)
+        internal void Settle(TexturePage page, (int X, int Y) corner)
         {
             (Page, Corner) = (page, corner);
             float side = page.Side;
             Area = new Rect((corner.X + Gutter) / side, (corner.Y + Gutter) / side, _width / side, _height / side);
-        }
-    }
-
-    /// <summary>
-    /// A page's room, in shelves of rows: each shelf holds pictures of about one height, side by side. An empty shelf
-    /// takes pictures of any height that fits, and gives the rows they leave to a shelf below; a shelf that empties
-    /// joins the empty ones beside it, and the top one gives its rows back.
-    /// </summary>
-    internal sealed class Page(Texture2D pixels, int side)
-    {
-        private readonly List<Shelf> _shelves = [];
-
-        public Texture2D Pixels => pixels;
-        public int Side => side;
-        public List<Place> Places { get; } = [];
-        public bool IsEmpty => Places.Count == 0;
-
-        /// <summary>The pixels that its pictures and their frames cover.</summary>
-        public long HeldArea { get; private set; }
-
-        public bool Fits(Place place) => Find(place, take: false) is not null;
-
-        public (int X, int Y)? Take(Place place)
-        {
-            var corner = Find(place, take: true);
-            if (corner is not null)
-            {
-                Places.Add(place);
-                HeldArea += place.Room;
-            }
-
-            return corner;
-        }
-
-        public void Give(Place place, (int X, int Y) corner)
-        {
-            var index = 0;
-            while (_shelves[index].Y != corner.Y)
-                index++;
-            _shelves[index].Give(corner.X);
-            if (_shelves[index].IsEmpty)
-                Join(index);
-
-            Places.Remove(place);
-            HeldArea -= place.Room;
-            while (_shelves.Count > 0 && _shelves[^1].IsEmpty)
-                _shelves.RemoveAt(_shelves.Count - 1);
-        }
-
-        /// <summary>Heights a few pixels apart share a shelf: the waste is under a quarter.</summary>
-        private static int ShelfHeight(int height) =>
-            height <= 32 ? (height + 3) & ~3
-            : height <= 64 ? (height + 7) & ~7
-            : height <= 128 ? (height + 15) & ~15
-            : (height + 31) & ~31;
-
-        private (int X, int Y)? Find(Place place, bool take)
-        {
-            var (width, wanted) = (place.OuterWidth, ShelfHeight(place.OuterHeight));
-            foreach (var shelf in _shelves)
-            {
-                if (!shelf.IsEmpty && shelf.Height == wanted && shelf.Find(width, side, take) is { } x)
-                    return (x, shelf.Y);
-            }
-
-            // An empty shelf that fits it best is cut to its height, and the rows below it make a shelf of their own.
-            var snug = -1;
-            for (var i = 0; i < _shelves.Count; i++)
-            {
-                var room = _shelves[i].IsEmpty ? _shelves[i].Room : 0;
-                if (room >= wanted && (snug < 0 || room < _shelves[snug].Room))
-                    snug = i;
-            }
-
-            if (snug >= 0)
-            {
-                var shelf = _shelves[snug];
-                if (take)
-                    Cut(snug, wanted);
-                return (shelf.Find(width, side, take)!.Value, shelf.Y);
-            }
-
-            var bottom = _shelves.Count == 0 ? 0 : _shelves[^1].Y + _shelves[^1].Room;
-            if (bottom + wanted <= side)
-            {
-                if (take)
-                    _shelves.Add(new Shelf(bottom, wanted));
-                return take ? (_shelves[^1].Find(width, side, take)!.Value, bottom) : (0, bottom);
-            }
-
-            // Once the rows are all given out, a picture goes to the lowest shelf of taller ones that has room: a
-            // little waste beside it is far less than a page of its own.
-            Shelf? taller = null;
-            foreach (var shelf in _shelves)
-            {
-                if (shelf.Height > wanted && (taller is null || shelf.Height < taller.Height)
-                    && shelf.Find(width, side, take: false) is not null)
-                    taller = shelf;
-            }
-
-            return taller is null ? null : (taller.Find(width, side, take)!.Value, taller.Y);
-        }
-
-        private void Cut(int index, int rows)
-        {
-            var shelf = _shelves[index];
-            var rest = shelf.Room - rows;
-            shelf.Height = rows;
-            if (rest < ShelfHeight(1 + (2 * Gutter)))
-                return;
-            shelf.Room = rows;
-            _shelves.Insert(index + 1, new Shelf(shelf.Y + rows, rest));
-        }
-
-        /// <summary>Joins an emptied shelf to the empty ones beside it, so their rows take any picture again.</summary>
-        private void Join(int index)
-        {
-            if (index + 1 < _shelves.Count && _shelves[index + 1].IsEmpty)
-            {
-                _shelves[index].Room += _shelves[index + 1].Room;
-                _shelves.RemoveAt(index + 1);
-            }
-
-            if (index > 0 && _shelves[index - 1].IsEmpty)
-            {
-                _shelves[index - 1].Room += _shelves[index].Room;
-                _shelves.RemoveAt(index);
-            }
-        }
-    }
-
-    private sealed class Shelf(int y, int rows)
-    {
-        /// <summary>The pictures' left edges and widths, from left to right.</summary>
-        private readonly List<(int X, int Width)> _taken = [];
-
-        public int Y => y;
-        public int Room { get; set; } = rows;
-        public int Height { get; set; } = rows;
-        public bool IsEmpty => _taken.Count == 0;
-
-        public int? Find(int width, int side, bool take)
-        {
-            var free = 0;
-            for (var i = 0; i <= _taken.Count; i++)
-            {
-                var next = i < _taken.Count ? _taken[i].X : side;
-                if (next - free >= width)
-                {
-                    if (take)
-                        _taken.Insert(i, (free, width));
-                    return free;
-                }
-
-                if (i < _taken.Count)
-                    free = _taken[i].X + _taken[i].Width;
-            }
-
-            return null;
-        }
-
-        public void Give(int x)
-        {
-            for (var i = 0; i < _taken.Count; i++)
-            {
-                if (_taken[i].X == x)
-                {
-                    _taken.RemoveAt(i);
-                    return;
-                }
-            }
         }
     }
 }

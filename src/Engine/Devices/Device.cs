@@ -32,6 +32,20 @@ public sealed class Device
     /// <summary>Raised on the main thread when no browser could show a link, so that the player hears of it.</summary>
     public event Action<Uri>? LinkFailed;
 
+    /// <summary>The same machine on another clock, for a run that keeps hours of its own; made before use.</summary>
+    public Device WithClock(TimeProvider clock) => new()
+    {
+        DataFolder = DataFolder,
+        Clock = clock,
+        PictureFolder = PictureFolder,
+        Network = Network,
+        Clipboard = Clipboard,
+        Browser = Browser,
+        Notifier = Notifier,
+        Audio = Audio,
+        Cameras = Cameras,
+    };
+
     /// <summary>Shows a web address in the player's browser. Anything but http and https is refused.</summary>
     public bool OpenLink(string address)
     {

@@ -8,10 +8,10 @@ public sealed partial class AppManager
     public const int LOAD_DELETE_TIPS_ACTIVE_INTERVAL_COUNT = 60;
 
     private int _tipsActiveCnt;
-    private TipBubble? _tip;
+    private Action? _removeTip;
 
     /// <summary>The next bubble's tip, the tips that it was picked among, and its bubble painted unseen.</summary>
-    private (string? Text, List<AppMasterTips> Among, TipBubble? Unseen)? _comingTip;
+    private (string? Text, List<AppMasterTips> Among, Action? RemoveUnseen)? _comingTip;
 
     /// <summary>Whether the loading circle turns.</summary>
     public bool IsLoading { get => Overlay.IsTurning; set => Overlay.IsTurning = value; }
@@ -62,7 +62,7 @@ public sealed partial class AppManager
         if (tips.Count == 0 || (TakeComingTip(tips) ?? Pick(tips)) is not { Length: > 0 } text)
             return;
         _tipsActiveCnt = LOAD_DELETE_TIPS_ACTIVE_INTERVAL_COUNT;
-        _tip = new TipBubble(GUI, text);
+        _removeTip = Windows.ShowTip(GUI, text, seen: true);
         ForeseeTip();
     }
 
@@ -78,13 +78,13 @@ public sealed partial class AppManager
         if (tips.Count == 0)
             return;
         var text = Pick(tips);
-        _comingTip = (text, tips, text is { Length: > 0 } ? TipBubble.Unseen(GUI, text) : null);
+        _comingTip = (text, tips, text is { Length: > 0 } ? Windows.ShowTip(GUI, text, seen: false) : null);
     }
 
     public void ClearTips()
     {
-        _tip?.Remove();
-        _tip = null;
+        _removeTip?.Invoke();
+        _removeTip = null;
         _tipsActiveCnt = 0;
     }
 
@@ -95,7 +95,7 @@ public sealed partial class AppManager
     {
         if (_comingTip is not { } coming)
             return null;
-        coming.Unseen?.Remove();
+        coming.RemoveUnseen?.Invoke();
         _comingTip = null;
         return coming.Among.SequenceEqual(tips) ? coming.Text ?? "" : null;
     }

@@ -1,5 +1,3 @@
-using static Wendra.Game.Net.ApiNameDefine.Parallel;
-
 namespace Wendra.Game.App;
 
 // What happens while the player is away, and when they come back.
@@ -30,31 +28,6 @@ public sealed partial class AppManager
             HpNoticeTag, AppDefine.APP_TITLE, "HPが回復したよ！ウェンドラを楽しんでね♪", triggerSec);
     }
 
-    /// <summary>Sends a call beside whatever the screen does. Touches are blocked while any such call runs.</summary>
-    public void CallInBackground(string api, Action<JsonObject> onAnswer, Action? afterError = null)
-    {
-        var isPastActiveLoadMask = IsActiveLoadMask();
-        var layer = ApiRequest.Instance;
-        ParallelRequestMaskActive(true);
-        layer.Request(api, [], result =>
-        {
-            ParallelRequestMaskActive(false);
-            if (!layer.ServerRequestState(result))
-                return;
-            if (layer.ConnectNum == 0 && !isPastActiveLoadMask)
-                HideLoading();
-            ParallelRequestMaskActive(layer.IsConnect(USER_RETURN) || layer.IsConnect(RETURN_TIME));
-            if (layer.ServerResCode == AppDefine.SERVER_REQ_SUCCESS)
-            {
-                onAnswer(result.Data);
-                return;
-            }
-
-            layer.SetServerRequest(false);
-            RiseErrorWnd(result, afterError);
-        });
-    }
-
     protected override void OnPause(bool paused)
     {
         DebugLog.Info(paused ? "application pause" : "application wake up");
@@ -69,9 +42,8 @@ public sealed partial class AppManager
         CheckSessionTimeOut();
         ClearLocalNotices();
 
-        // The common check copies the regained HP from the answer.
-        if (IsRecovering && !ApiRequest.Instance.ProcessingFlag)
-            CallInBackground(USER_RETURN, _ => { }, Destinations.Title);
+        if (IsRecovering)
+            RunScope.Get<IBackgroundCalls>().ReportReturn(Destinations.Title);
     }
 
     private void CheckSessionTimeOut()

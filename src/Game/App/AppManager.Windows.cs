@@ -1,47 +1,25 @@
 namespace Wendra.Game.App;
 
-// The windows that every scene shares.
+// The windows that every scene shares, which the GUI makes.
 public sealed partial class AppManager
 {
     private const float MessageSeconds = 2;
 
-    public ErrorWnd ErrorWnd => field ??= GuiScreen.Instantiate(Owner, new ErrorWnd());
-    public NetworkErrorWnd NetworkErrorWnd => field ??= GuiScreen.Instantiate(Owner, new NetworkErrorWnd());
-    public MiniMessageWindow MiniMesWnd => field ??= GuiScreen.Instantiate(Owner, new MiniMessageWindow());
-    public WebViewPop WebViewPop => field ??= GuiScreen.Instantiate(Owner, new WebViewPop());
-    public SNSPop SnsPop => field ??= GuiScreen.Instantiate(Owner, new SNSPop());
+    private static IShellWindows Windows => RunScope.Get<IShellWindows>();
 
     /// <summary>Shows the error window. Its button closes it and then runs the callback.</summary>
-    public void RiseErrorWnd(string _text, Action? callback = null) => ErrorWnd.Disp(_text, callback);
-
-    /// <summary>Shows the error window with the words for a refused call.</summary>
-    public void RiseErrorWnd(ApiRequest.Result result, Action? callback = null) =>
-        RiseErrorWnd(NetworkErrorMessage.GetErrorMessage(result), callback);
+    public void RiseErrorWnd(string _text, Action? callback = null) => Windows.ShowError(_text, callback);
 
     /// <summary>Shows a toast for two seconds.</summary>
     public void RiseMessagePop(string _text, bool is_red = false, bool is_error_se = false)
     {
         if (is_error_se)
             SoundPlayer.PlaySE("error");
-        MiniMesWnd.ChangeExplain(_text);
-        MiniMesWnd.ChangeColor(is_red ? AppDefine.COLOR_MINI_MESSAGE_RED : Color.White);
-        MiniMesWnd.Rise(MessageSeconds);
+        Windows.ShowMessage(_text, is_red ? AppDefine.COLOR_MINI_MESSAGE_RED : Color.White, MessageSeconds);
     }
 
     /// <summary>Closes the web page and share pop-ups.</summary>
-    public void HideWindow()
-    {
-        WebViewPop.Hide();
-        SnsPop.Hide();
-    }
+    public void HideWindow() => Windows.HideWebPages();
 
-    private void RebuildWindows()
-    {
-        ErrorWnd.Hide();
-        MiniMesWnd.Rebuild();
-
-        // This one must stay: failed calls wait for its answer.
-        if (NetworkErrorWnd.IsOpen)
-            NetworkErrorWnd.Open();
-    }
+    private static void RebuildWindows() => Windows.Rebuild();
 }

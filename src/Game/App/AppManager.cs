@@ -24,7 +24,6 @@ public sealed partial class AppManager : Component
     private int _previousLoadCount;
     private bool _unloadIsRequested;
     private bool _collectionIsRequested;
-    private string _deviceToken = "";
     private (string Text, DateTime Time)? _lastServerTime;
 
     /// <summary>The root of the overlays that every scene shares.</summary>
@@ -33,7 +32,6 @@ public sealed partial class AppManager : Component
     public CoroutineManager CoroutineManager => field ??= AddChild<CoroutineManager>(nameof(CoroutineManager));
     public AppFlyerManager AppFlyerManager => field ??= AddChild<AppFlyerManager>("appFlyerManager");
     public PushNotificationObject? PushNotificationObject { get; private set; }
-    public ReturnTimeManager ReturnTimeManager { get; } = new();
     public QuestPriorityData QuestPriority { get; set; } = new() { id = INIT_PRIORITY_ID };
 
     /// <summary>Whether <see cref="Init"/> has run.</summary>
@@ -50,7 +48,6 @@ public sealed partial class AppManager : Component
             return;
         IsInitialized = true;
         DebugLog.Info("appmanager Init");
-        DlAlertHideCtrl.Init();
         Device.Current.LinkFailed += _ => RiseMessagePop(NoBrowser);
     }
 
@@ -66,9 +63,8 @@ public sealed partial class AppManager : Component
 
     public void RequestUnloadUnusedAssets() => _unloadIsRequested = true;
 
-    public void SetDeviceToken(string token) => _deviceToken = token;
-
-    public string GetDeviceToken() => _deviceToken;
+    /// <summary>The push service's token for this device, empty until it has given one.</summary>
+    public string DeviceToken { get; set; } = "";
 
     protected override void OnCreate()
     {

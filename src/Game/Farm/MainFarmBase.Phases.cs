@@ -1,3 +1,4 @@
+using Wendra.Game.Download;
 using Wendra.Game.Farm.View;
 
 namespace Wendra.Game.Farm;

@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Settings;
+using Wendra.Game.Download;
 using Wendra.Game.Farm.View;
 
 namespace Wendra.Game.Farm;

@@ -32,6 +32,8 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
 
     public SceneObject? ReturnTimeBtn { get; private set; }
 
+    public bool ReturnTimeRuns => ReturnTime.BtnActive;
+
     public ShortMenuApRecover ShortMenuApRecover => field ??= Instantiate(Owner, new ShortMenuApRecover(this));
 
     public ShortMenuApRecItemList ShortMenuApRecItemList =>
@@ -39,7 +41,7 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
 
     protected override (int Layer, float Depth) Plane => (LayerName.ShortMenu, 0);
 
-    private static ReturnTimeManager ReturnTime => Shell.ReturnTimeManager;
+    private static ReturnTimeManager ReturnTime => ReturnTimeManager.Current;
 
     private bool IsOnFarm => Stage.Scenes.ActiveName == SceneName.MainFarm;
 

@@ -26,7 +26,8 @@ public sealed partial class ApiRequest
     {
         if (IsRequest(call.Api))
             _requests[call.Api] = 0;
-        Shell.NetworkErrorWnd.Ask($"{cause}\n{RetryWords.Choices}", () => Request(call), () => Abandon(call));
+        RunScope.Get<IShellWindows>()
+            .AskToRetry($"{cause}\n{RetryWords.Choices}", () => Request(call), () => Abandon(call));
     }
 
     // A background call's mask blocks touches until its callback runs, which now it never will.

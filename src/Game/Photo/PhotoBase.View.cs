@@ -28,7 +28,6 @@ public sealed partial class PhotoBase
 
     private GuiView? _gui;
     private GuiView? _ctrlGUI;
-    private GUI3DTextureBase? _cameraView;
     private GUI3DTextureBase? _rotateCollision;
     private GUI3DTextureBase? _shootModeCollision;
     private GUI3DTextureBase? _moveCtrlChangeBtn;
@@ -87,9 +86,7 @@ public sealed partial class PhotoBase
         var ctrl = _ctrlGUI = gui.Group("CtrlGUI").AtDepth(-1, LayerName.GUI);
         var front = gui.AtDepth(-1, LayerName.GUI);
 
-        InitCameraInfo();
-        _cameraView = MakeCameraView(gui.AtDepth(1));
-        SetCamTexture();
+        _camera.Open(gui.AtDepth(1), DeviceScreenSize, Upright);
         var touchArea = new Vector2(DeviceScreenSize.X - 0.1f * DeviceScreenSize.Y, 0.9f * DeviceScreenSize.Y);
         _rotateCollision = ctrl.Picture("null", Place.Center).Sized(touchArea).Named("rotateCollision");
         _rotateCollision.SetOnMouseFunc(new() { OnDown = OnTouchStart, OnDrag = OnRotate });
@@ -117,7 +114,7 @@ public sealed partial class PhotoBase
         _moveCtrlChangeBtn = ModeButton(UIKind.MoveCtrl, Mode == PhotoCtrlMode.Move ? 1 : 0, 0);
         _rotateCtrlChangeBtn = ModeButton(UIKind.RotateCtrl, Mode == PhotoCtrlMode.Move ? 0 : 1, 1);
         var reset = Control(UIKind.Reset, OnReset);
-        var camera = Control(UIKind.CamChange, OnCamChange);
+        var camera = Control(UIKind.CamChange, _camera.Next);
         Control(UIKind.UIRotate, OnUIRotate);
         List<GuiElement> couple = IsCouple
             ? [Control(UIKind.CupleSizeSync, OnCoupleScaleSync), Control(UIKind.CoupleZPosRep, OnCoupleZPosReplace)]
@@ -181,7 +178,7 @@ public sealed partial class PhotoBase
         GameData.SetScaleGUI(Math.Min(GameData.ScreenWidth, GameData.ScreenHeight)
             / AppDefine.DISPLAY_RESOURCE_MAX_WIDTH);
         DeviceScreenSize = new Vector2(GameData.ScreenWidth, GameData.ScreenHeight);
-        StopCamera();
+        _camera.Stop();
         _gui?.Destroy();
         _avalist.Clear();
         _initPosRatio.Clear();

@@ -16,6 +16,7 @@ public sealed partial class PhotoBase : Component
 {
     private const int LandscapeRightType = 4;
 
+    private readonly PhotoCamera _camera = new();
     private State _sceneState;
     private string _changeSceneName = "";
     private PhotoCtrlMode _historyCtrlMode;
@@ -52,6 +53,9 @@ public sealed partial class PhotoBase : Component
 
     /// <summary>The direction the controls are turned for: upright, as the window is watched.</summary>
     public UIRotate SelectUIRotate { get; private set; } = UIRotate.Top;
+
+    /// <summary>The camera that films now, if any.</summary>
+    public CameraInfo? Camera => _camera.Filming;
 
     /// <summary>Whether the window stands upright now, rather than lying as it does elsewhere in the game.</summary>
     public bool Upright => ScreenLayout.ScreenSize.Y >= ScreenLayout.ScreenSize.X;
@@ -107,7 +111,7 @@ public sealed partial class PhotoBase : Component
                 _sceneState = State.InputReady;
                 break;
             case State.InputReady:
-                TurnCameraPicture();
+                _camera.Show();
                 PinchCtrl();
                 GuideIconCtrl();
                 break;
@@ -132,10 +136,12 @@ public sealed partial class PhotoBase : Component
         _sceneState = State.ChangeOrientation;
     }
 
+    protected override void OnDestroy() => _camera.Stop();
+
     private void OnBack()
     {
         SoundPlayer.PlaySE("back");
-        StopCamera();
+        _camera.Stop();
         if (IsCouple)
         {
             _changeSceneName = SceneName.Living;

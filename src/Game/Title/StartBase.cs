@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Settings;
+using Wendra.Game.Download;
 
 namespace Wendra.Game.Title;
 
@@ -15,7 +16,7 @@ public sealed class StartBase : Component
 
     protected override void OnStart()
     {
-        AppDefine.SServerEnvId = UserData.EnvData.ServerEnv = ServerEnv.PRODUCT;
+        AppDefine.ServerEnvId = UserData.EnvData.ServerEnv = ServerEnv.PRODUCT;
         Shell.InitPushNotification();
 
         var view = new GuiView(Owner, LayerName.Default, 10);

@@ -1,6 +1,7 @@
 using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
 using Wendra.Game.App.Billing;
+using Wendra.Game.Download;
 using Wendra.Protocol;
 using Wendra.Protocol.Accounts;
 
@@ -69,7 +70,7 @@ public sealed partial class TitleBase
 
     private Wait NwLogin() => Ask(
         Calls.Login,
-        new(ApiRequest.Instance.Uuid ?? "", RuntimeInformation.OSDescription, Shell.GetDeviceToken()),
+        new(ApiRequest.Instance.Uuid ?? "", RuntimeInformation.OSDescription, Shell.DeviceToken),
         GetLogin);
 
     private void GetLogin(LoginAnswer answer)

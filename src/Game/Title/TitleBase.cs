@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Settings;
+using Wendra.Game.Download;
 using Wendra.Game.Menu.Settings;
 using Wendra.Game.Title.Entry;
 using Wendra.Protocol;
@@ -50,6 +51,7 @@ public sealed partial class TitleBase : Component
     protected override void OnStart()
     {
         Shell.Init();
+        Shell.DlAlertHideCtrl.Init();
         Shell.ChangeSceneFarmBGIsActive(SceneName.Title);
         GameData.SetSelectFarmType(FarmType.Single);
         ConfigFileSetting.SettingFileData();
@@ -92,7 +94,7 @@ public sealed partial class TitleBase : Component
         GameData.RequestRotationBannerFailed = true;
         Api.Call(
             Calls.RotationBanner,
-            new(AppDefine.SServerEnvId.ToString("D")),
+            new(AppDefine.ServerEnvId.ToString("D")),
             GetRequestRotationBannerInfo,
             afterError: Destinations.Title,
             accepts: code => code != BannerErrorCode);

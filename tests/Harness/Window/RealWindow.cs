@@ -123,6 +123,16 @@ public sealed partial class RealWindow : IDisposable
         return point;
     }
 
+    /// <summary>Turns the mouse wheel over a point in both, by whole notches: below zero towards the player.</summary>
+    public void Wheel(TestGame guide, int notches, Vector2 at)
+    {
+        WaitToMatch(guide);
+        var (x, y) = PixelOf(guide, at);
+        var button = notches < 0 ? "5" : "4";
+        Xdo("mousemove", "--window", _id, $"{x}", $"{y}", "click", "--repeat", $"{Math.Abs(notches)}", button);
+        guide.Wheel(notches, at);
+    }
+
     /// <summary>Types into the empty input bar of both, and presses Enter.</summary>
     public void Type(TestGame guide, string text)
     {

@@ -21,7 +21,7 @@ public sealed class AnimControlTests
         control.Show(false);
         game.Step(20);
         control.Show(true);
-        Assert.Equal(4, control.GetFrame());
+        Assert.Equal(4, control.Frame);
         game.Step(5);
         Assert.True(control.IsPlaying);
         game.Step();

@@ -9,6 +9,7 @@ using Wendra.Game.Data.Masters;
 using Wendra.Game.Data.Notices;
 using Wendra.Game.Data.Storage;
 using Wendra.Game.Gui.Views;
+using Wendra.Game.Menu;
 using Wendra.Harness;
 
 namespace Wendra.Tests.App;
@@ -47,7 +48,7 @@ public sealed class ShellTests
     public void The_return_time_is_asked_for_once_in_each_half_hour()
     {
         using var game = SignedIn();
-        Shell.ReturnTimeManager.SetShortMenu(new IdleBar());
+        ReturnTimeManager.Current.SetShortMenu(new IdleBar());
         foreach (var (minutes, calls) in new[] { (0, 1), (20, 1), (10, 2), (20, 2), (10, 3) })
         {
             game.Clock.Advance(TimeSpan.FromMinutes(minutes));
@@ -55,7 +56,7 @@ public sealed class ShellTests
             for (var frame = 0; frame < 5; frame++)
             {
                 game.Step();
-                Shell.ReturnTimeManager.Check();
+                ReturnTimeManager.Current.Check();
             }
 
             Assert.Equal(calls, game.Wire.Count("return_time.get_info"));
@@ -188,6 +189,8 @@ public sealed class ShellTests
     private sealed class IdleBar : IStatusBar
     {
         public SceneObject? ReturnTimeBtn => null;
+
+        public bool ReturnTimeRuns => false;
 
         public bool IsBTNActive() => true;
 

@@ -4,6 +4,7 @@ using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Define;
+using Wendra.Game.Gui.Popups;
 using Wendra.Harness;
 using Wendra.LocalServer.Calls;
 

@@ -45,7 +45,7 @@ public sealed class ShapeTests : IDisposable
     [InlineData(ServerEnv.PRODUCT)]
     public void A_named_pop_up_logs_its_showing_phases_rise_hide_and_end_outside_production(ServerEnv environment)
     {
-        AppDefine.SServerEnvId = environment;
+        AppDefine.ServerEnvId = environment;
         List<string> lines = [];
         Log.Current.Written += (_, line) => lines.Add(line);
         var popup = GuiScreen.Instantiate(null, new Named());

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wendra.Engine.Typing;
+using Wendra.Game.Gui.Popups;
 using Wendra.Harness;
 using Wendra.LocalServer.Boards;
 using Wendra.LocalServer.Friends;

@@ -3,6 +3,7 @@ using Wendra.Game.Data.Define;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Shopping;
 using Wendra.Game.Data.Storage;
+using Wendra.Game.Gui.Popups;
 using Wendra.Game.Net;
 using Wendra.Protocol;
 

@@ -6,6 +6,7 @@ using Wendra.Engine.Routines;
 using Wendra.Engine.Typing;
 using Wendra.Game.Data.Define;
 using Wendra.Game.Gui.Common;
+using Wendra.Game.Gui.Popups;
 using Wendra.Harness;
 
 namespace Wendra.Tests.SelfCheck;

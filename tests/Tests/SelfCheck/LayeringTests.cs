@@ -18,22 +18,6 @@ public sealed partial class LayeringTests
     /// <summary>The folders that serve the features, in the order they lean: each names only those before it.</summary>
     private static readonly string[] Layers = ["Data", "App", "Net", "Gui", "Download"];
 
-    /// <summary>
-    /// The types of a shared folder that still name a later one, and which: each is to be turned round through a
-    /// host interface or by moving what it needs down, and no other may join them.
-    /// </summary>
-    private static readonly string[] NotYetTurned = [
-        "Wendra.Game.App.AppManager -> Download",
-        "Wendra.Game.App.AppManager -> Gui",
-        "Wendra.Game.App.AppManager -> Net",
-        "Wendra.Game.App.Billing.InAppBilling -> Gui",
-        "Wendra.Game.App.Billing.StoreWindow -> Gui",
-        "Wendra.Game.App.Loading.TipBubble -> Gui",
-        "Wendra.Game.App.Scenes.Openings -> Gui",
-        "Wendra.Game.App.StatusBar.ReturnTimeManager -> Net",
-        "Wendra.Game.Net.ApiRequest -> Gui",
-    ];
-
     private static readonly Dictionary<short, OperandType> Operands = typeof(OpCodes).GetFields()
         .Select(field => field.GetValue(null)).OfType<OpCode>()
         .ToDictionary(code => code.Value, code => code.OperandType);
@@ -64,13 +48,12 @@ public sealed partial class LayeringTests
             where at >= 0
             from used in TypesUsedBy(type)
             where Array.IndexOf(Layers, FolderOf(used)) > at
-            select $"{Outermost(type).FullName} -> {FolderOf(used)}")
-            .ToHashSet();
+            select $"{type.FullName} uses {used.FullName}")
+            .Distinct()
+            .Order(StringComparer.Ordinal)
+            .ToList();
 
-        var joined = back.Except(NotYetTurned).Order(StringComparer.Ordinal);
-        var turned = NotYetTurned.Except(back);
-        Assert.True(!joined.Any() && !turned.Any(),
-            $"Leaning back:\n{string.Join('\n', joined)}\nTurned round, so off the list:\n{string.Join('\n', turned)}");
+        Assert.True(back.Count == 0, $"Leaning back:\n{string.Join('\n', back)}");
     }
 
     /// <summary>The reader sees each way that compiled code can name a type, not only calls and fields.</summary>

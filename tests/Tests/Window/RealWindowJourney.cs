@@ -90,6 +90,53 @@ public sealed class RealWindowJourney
     }
 
     /// <summary>
+    /// The program on this machine's clock and the guide on Japan's agree on every banner and hour, since the village
+    /// keeps Japan's clock whatever the machine's zone.
+    /// </summary>
+    [DisplayFact]
+    public void The_ranking_result_opens_by_clicks_and_shows_what_the_guide_shows()
+    {
+        using var start = RankedLastWeek();
+        using var desktop = new VirtualDesktop();
+        start.CopyTo(desktop.DataFolder);
+        using var window = new RealWindow(desktop);
+        using var guide = new TestGame(start, DateTimeOffset.UtcNow);
+        var specials = 0;
+        guide.Wire.Rewrite("ranking.list", answer => specials = answer["special"]!.AsArray().Count);
+        window.ClickStart(guide);
+        guide.WaitForFarm();
+        window.Click(guide, "メニュー");
+        window.Click(guide, "ランキング");
+        guide.WaitForText("┗");
+        guide.Play(1);
+        window.WaitToMatch(guide);
+        window.Screenshot("window-ranking-list");
+
+        // The weekly sales come first after the specials.
+        var sales = $"Row{specials}";
+        for (var turn = 0; turn < 5 && !guide.CanTap(sales); turn++)
+            window.Wheel(guide, -2, guide.Stage.ScreenSize / 2);
+        window.Click(guide, sales);
+        window.Click(guide, "前回結果");
+        window.WaitToShow(guide, "報酬を受け取りました");
+        guide.Play(1);
+        window.WaitToMatch(guide);
+        window.Screenshot("window-ranking-result");
+        window.Close();
+    }
+
+    private static SavedFiles RankedLastWeek()
+    {
+        using var game = new TestGame(saved: null, DateTimeOffset.UtcNow);
+        game.InstallPlayer();
+        game.Server.Setup.AddWeeklyScore(25000);
+        game.Server.Setup.AddWeeklyScore(900000, weeksAgo: 1);
+        game.EnterFarm();
+        game.WaitForFarm();
+        return new SavedFiles(game.DataFolder);
+    }
+
+    /// <summary>
     /// Mozc, in the window: the caret follows its cursor in the kana, the segment being converted stands out and moves
     /// to the next on Right, and the candidates chosen are the name stored.
     /// </summary>

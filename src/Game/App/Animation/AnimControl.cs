@@ -98,9 +98,12 @@ public sealed class AnimControl : Component
     /// <summary>Sets the speed; 0 freezes the animation on its frame.</summary>
     public void SetRateTime(float rateTime) => Root?.Speed = CommonRateTime = rateTime;
 
-    public void SetFrame(int frame) => Play(frame, PlayCount);
-
-    public int GetFrame() => Root?.Frame ?? 0;
+    /// <summary>The frame shown; setting one plays on from there.</summary>
+    public int Frame
+    {
+        get => Root?.Frame ?? 0;
+        set => Play(value, PlayCount);
+    }
 
     public int GetEndFrame() => Root?.LastFrame ?? 0;
 
@@ -108,7 +111,7 @@ public sealed class AnimControl : Component
     {
         ShowValue = flg;
         if (AutoStop && flg)
-            SetFrame(GetFrame());
+            Frame = Frame;
         else if (AutoStop)
             Stop();
         RootSceneObject?.SetActive(flg);

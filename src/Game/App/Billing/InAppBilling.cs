@@ -12,8 +12,6 @@ internal sealed class InAppBilling(Action<string, string> callback)
 {
     public const string KeyName = "trialStore";
 
-    private StoreWindow Window => field ??= GuiScreen.Instantiate(Shell.Owner, new StoreWindow());
-
     /// <summary>
     /// Always answers, with five fields for each product that it stocks. It keeps no names of its own: a product is
     /// called what the game calls it, or by its id when the game gave no name.
@@ -46,7 +44,7 @@ internal sealed class InAppBilling(Action<string, string> callback)
             return;
         }
 
-        Window.Disp(name is null or "" ? productId : name, yen, () => Charge(productId),
+        RunScope.Get<IShellWindows>().AskToBuy(name is null or "" ? productId : name, yen, () => Charge(productId),
             () => callback(InAppPurchase.OnBILLINGRESPONSENGBUY, "cancelled"));
     }
 

@@ -12,7 +12,7 @@ public sealed class PushReceiverObject : Component
         client.TokenReceived += token =>
         {
             DebugLog.Info("Refreshed push registration token");
-            Shell.SetDeviceToken(token);
+            Shell.DeviceToken = token;
         };
         client.MessageReceived += OnMessageReceived;
     }

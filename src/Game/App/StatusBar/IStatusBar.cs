@@ -7,6 +7,9 @@ public interface IStatusBar
 {
     SceneObject? ReturnTimeBtn { get; }
 
+    /// <summary>Whether a return-time period runs, so that its button may show.</summary>
+    bool ReturnTimeRuns { get; }
+
     bool IsBTNActive();
 
     void ShortMenuActive(bool active, bool force);

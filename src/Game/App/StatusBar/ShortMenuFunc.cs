@@ -21,8 +21,11 @@ public static class ShortMenuFunc
     }
 
     /// <summary>Hides the return-time button, or brings it back if a period is running.</summary>
-    public static void SetReturnTimeActive(bool active) =>
-        Bar?.ReturnTimeBtn?.SetActive(active && Shell.ReturnTimeManager.BtnActive);
+    public static void SetReturnTimeActive(bool active)
+    {
+        var bar = Bar;
+        bar?.ReturnTimeBtn?.SetActive(active && bar.ReturnTimeRuns);
+    }
 
     /// <summary>Opens the banner list and, unless the id is -1, that banner.</summary>
     public static void SetBanner(int id, bool shoeMenu) => Bar?.SetBanner(id, shoeMenu);

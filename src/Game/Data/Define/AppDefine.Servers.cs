@@ -12,17 +12,17 @@ public static partial class AppDefine
         [ServerEnv.PRODUCT] = new("wdlk_production/", "wdlk_tulwen_dl/", Id: -1, Live: true),
     };
 
-    public static ServerEnv SServerEnvId { get => Run.Environment; set => Run.Environment = value; }
+    public static ServerEnv ServerEnvId { get => Run.Environment; set => Run.Environment = value; }
     public static int ServerId => Selected?.Id ?? 0;
     public static string BaseUrl => Address(GameHost, Selected?.GamePath);
     public static string BaseUrlImage => BaseUrl;
     public static string BaseUrlData => Address(DownloadHost, Selected?.DownloadPath);
     public static bool SslUseFlag => IsLive;
-    public static bool DEBUG_FLAG => SServerEnvId != ServerEnv.PRODUCT;
+    public static bool DEBUG_FLAG => ServerEnvId != ServerEnv.PRODUCT;
     public static bool COMMENT_OUT_IS_ACTIVE => DEBUG_FLAG;
 
     /// <summary>The ending that keeps the account files of the environments apart.</summary>
-    public static string EnvironmentFileSuffix => SServerEnvId switch
+    public static string EnvironmentFileSuffix => ServerEnvId switch
     {
         ServerEnv.TEST => "_tt",
         ServerEnv.STAGING => "_stg",
@@ -35,7 +35,7 @@ public static partial class AppDefine
     public static string AndroidReviewURL => Deployment.Current.AndroidReviewUrl;
     public static string APP_ANDROID_VERSION_SHORT => typeof(AppDefine).Assembly.GetName().Version?.ToString(3) ?? "";
 
-    private static Servers? Selected => Environments.GetValueOrDefault(SServerEnvId);
+    private static Servers? Selected => Environments.GetValueOrDefault(ServerEnvId);
     private static bool IsLive => Selected is { Live: true };
     private static string GameHost => IsLive ? Deployment.Current.GameHost : Deployment.Current.DevelopGameHost;
 

@@ -106,7 +106,7 @@ public sealed class FarmObjectImage : Component
     public void SetWater(float seconds)
     {
         if (Owner.Get<AnimControl>() is { } soil)
-            soil.SetFrame((int)MathF.Ceiling(seconds / AppDefine.FIELD_WATER_MAX * soil.GetEndFrame()));
+            soil.Frame = (int)MathF.Ceiling(seconds / AppDefine.FIELD_WATER_MAX * soil.GetEndFrame());
     }
 
     private static FarmObjectImage CreateThing(MainFarmBase farm, string kind, int fieldId)

@@ -26,7 +26,7 @@ public abstract class LevelShow : SlidePopup
         animation.Play();
         while (animation.IsPlaying)
         {
-            onFrame?.Invoke(animation.GetFrame());
+            onFrame?.Invoke(animation.Frame);
             yield return Wait.Frame;
         }
 

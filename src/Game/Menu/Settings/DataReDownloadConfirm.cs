@@ -1,4 +1,5 @@
 using Wendra.Game.Download.Archives;
+using Wendra.Game.Download;
 
 namespace Wendra.Game.Menu.Settings;
 

@@ -4,6 +4,7 @@ using Wendra.Engine.Drawing;
 using Wendra.Engine.Objects;
 using Wendra.Game.App;
 using Wendra.Game.Gui.Elements;
+using Wendra.Game.Gui.Popups;
 using Wendra.Game.Living;
 using Wendra.Harness;
 using Wendra.Tests.Journeys.Board;

@@ -3,6 +3,7 @@ using Wendra.Engine.Touch;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Board.Own;
 using Wendra.Game.Data.Enums;
+using Wendra.Game.Gui.Popups;
 using Wendra.Harness;
 using Wendra.LocalServer.Boards;
 using Wendra.LocalServer.Interior;

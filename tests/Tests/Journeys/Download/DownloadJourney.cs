@@ -7,6 +7,7 @@ using Wendra.Game.Data.Storage;
 using Wendra.Game.Download;
 using Wendra.Game.Download.Archives;
 using Wendra.Game.Download.Windows;
+using Wendra.Game.Gui.Popups;
 using Wendra.Game.Net;
 using Wendra.Harness;
 

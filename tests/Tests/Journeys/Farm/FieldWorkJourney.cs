@@ -1,4 +1,5 @@
 using Wendra.Game.Farm.Cells;
+using Wendra.Game.Gui.Popups;
 using Wendra.Harness;
 using static Wendra.Tests.Journeys.Farm.FarmScene;
 

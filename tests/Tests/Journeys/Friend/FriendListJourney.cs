@@ -3,6 +3,7 @@ using Wendra.Engine;
 using Wendra.Game.App;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Events;
+using Wendra.Game.Gui.Popups;
 using Wendra.Harness;
 using Wendra.Tests.Journeys.Gui;
 using Wendra.LocalServer.Accounts;
@@ -120,7 +121,7 @@ public sealed class FriendListJourney
     {
         var wife = 0;
         using var game = TestGame.AtFarm(setup => wife = setup.Marry());
-        var limit = game.Clock.GetLocalNow().AddMinutes(47 * 60 + 30)
+        var limit = game.VillageNow.AddMinutes(47 * 60 + 30)
             .ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
         game.Wire.Rewrite("friend.list", answer => answer["status"]!["divorce_dttm"] = limit);
         OpenFriends(game);

@@ -4,6 +4,7 @@ using Wendra.Game.Data.IdxList;
 using Wendra.Game.Data.Settings;
 using Wendra.Game.Data.Storage;
 using Wendra.Game.App;
+using Wendra.Game.Gui.Popups;
 using Wendra.Game.Home.Clothes;
 using Wendra.Harness;
 using Wendra.Tests.Journeys.Gui;

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Settings;
 using Wendra.Game.Data.Storage;
+using Wendra.Game.Gui.Popups;
 using Wendra.Game.Quest;
 using Wendra.Harness;
 using Wendra.LocalServer.Setup;

@@ -1,5 +1,6 @@
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Gui.Common;
+using Wendra.Game.Gui.Popups;
 using Wendra.Game.Ranking;
 using Wendra.Harness;
 using Wendra.LocalServer.Rankings;

@@ -3,6 +3,7 @@ using Wendra.Game.App.Scenes;
 using System.Globalization;
 using Wendra.Game.Data.Settings;
 using Wendra.Game.Data.Storage;
+using Wendra.Game.Gui.Popups;
 using Wendra.Game.Shop;
 using Wendra.Harness;
 using Wendra.Tests.Journeys.Gui;
@@ -258,7 +259,7 @@ public sealed class DiamondShopJourney
     {
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
-        var chosen = game.Clock.GetLocalNow().DateTime.AddMinutes(-minutesAgo);
+        var chosen = game.VillageNow.DateTime.AddMinutes(-minutesAgo);
         var text = stored ?? chosen.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
         File.WriteAllText(StoredFiles.PathOf(AgeLimitData.FileName),
             $"<AgeLimitData><showConfirmDttm>{text}</showConfirmDttm></AgeLimitData>");

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wendra.Engine.Devices;
 using Wendra.Engine.Objects;
 using Wendra.Game.App.Scenes;
+using Wendra.Game.Gui.Popups;
 using AvatarSexEnum = Wendra.Game.Data.Enums.AvatarSexEnum;
 using EventKind = Wendra.Game.Data.Enums.EventKind;
 using GachaBase = Wendra.Game.Shop.Gacha.GachaBase;

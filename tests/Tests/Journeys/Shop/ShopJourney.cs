@@ -6,6 +6,7 @@ using Wendra.Game.App;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Gui.Elements;
+using Wendra.Game.Gui.Popups;
 using Wendra.Game.Gui.Views;
 using Wendra.Game.Interior;
 using Wendra.Game.Shop;

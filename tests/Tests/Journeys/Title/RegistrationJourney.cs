@@ -4,6 +4,7 @@ using Wendra.Engine.Objects;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.App;
 using Wendra.Game.Data.Storage;
+using Wendra.Game.Download;
 using Wendra.Game.Gui.Views;
 using Wendra.Game.Title.Entry;
 using Wendra.Game.Title;

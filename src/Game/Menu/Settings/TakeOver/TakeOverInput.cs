@@ -1,6 +1,7 @@
 using Wendra.Protocol;
 
 using Wendra.Game.Data.Settings;
+using Wendra.Game.Download;
 
 namespace Wendra.Game.Menu.Settings.TakeOver;
 

@@ -250,7 +250,7 @@ public sealed class WeddingJourney
         Assert.True(first.Select(quad => quad.Source).Distinct().Count() >= 3);
         Assert.All(first, quad => Assert.True(window.IsPainted(quad), $"{quad.Texture.Name} was not painted."));
         var layers = game.Stage.FindAll<AnimControl>().Where(layer => layer.LoadPath.Contains("wedding_"));
-        Assert.All(layers, layer => Assert.InRange(layer.GetFrame(), 0, 1));
+        Assert.All(layers, layer => Assert.InRange(layer.Frame, 0, 1));
     }
 
     private static List<GUI3DTextureBase> ListFaces(TestGame game) => [.. game.Stage.FindAll<GUI3DTextureBase>()

@@ -1,4 +1,4 @@
-namespace Wendra.Game.App.Loading;
+namespace Wendra.Game.Gui.Popups;
 
 /// <summary>A bird in the upper right corner that tells the player a tip.</summary>
 internal sealed class TipBubble

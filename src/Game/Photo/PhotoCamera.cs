@@ -1,13 +1,14 @@
 namespace Wendra.Game.Photo;
 
-// The camera's picture behind the avatars: white until a camera films, then its newest frame, turned to stand upright
-// on the upright screen. Without a camera the ground stays white and the camera button only sounds.
-public sealed partial class PhotoBase
+/// <summary>
+/// The camera's picture behind the avatars: white until a camera films, then its newest frame, turned to stand upright
+/// on the upright screen. Without a camera the ground stays white and the camera button only sounds. The chosen
+/// camera stays chosen as the view is built afresh for another shape of the window.
+/// </summary>
+internal sealed class PhotoCamera
 {
     private const int CAM_FPS = 24;
-    private const string Ground = Atlas + "ground";
-
-    /// <summary>The clockwise turn that lays the picture's long side along the upright screen.</summary>
+    private const string Ground = "Atlas/Photo/Base/ground";
 
     private bool _canUseCamFlg;
     private IReadOnlyList<CameraInfo> _cameraDevices = [];
@@ -16,53 +17,38 @@ public sealed partial class PhotoBase
     private ICameraFeed? _cameraTex;
     private LiveTexture? _cameraPicture;
     private long _shownFrame;
+
+    /// <summary>The clockwise turn that lays the picture's long side along the upright screen.</summary>
     private float _baseRotation;
 
+    private GUI3DTextureBase? _view;
+    private Vector2 _screen;
+
     /// <summary>The camera that films now, if any.</summary>
-    public CameraInfo? Camera => _cameraTex is null ? null : _cameraDevices[_selectCamIdx];
+    public CameraInfo? Filming => _cameraTex is null ? null : _cameraDevices[_selectCamIdx];
 
     private static ICameras? Cameras => Device.Current.Cameras;
 
-    private void InitCameraInfo()
+    /// <summary>Lays the picture into the view for a screen of that size, and starts the chosen camera.</summary>
+    public void Open(GuiView view, Vector2 screen, bool upright)
     {
         _cameraDevices = Cameras?.List() ?? [];
         _maxCamDevice = _cameraDevices.Count;
         _canUseCamFlg = _maxCamDevice > 0;
-    }
-
-    /// <summary>
-    /// A quad of the camera's lying shape, upright, that covers the screen: a standing window shows the middle of
-    /// the picture.
-    /// </summary>
-    private GUI3DTextureBase MakeCameraView(GuiView view)
-    {
-        var (longSide, shortSide) = (Math.Max(DeviceScreenSize.X, DeviceScreenSize.Y),
-            Math.Min(DeviceScreenSize.X, DeviceScreenSize.Y));
-        var size = Upright ? new Vector2(longSide * longSide / shortSide, longSide) : new Vector2(longSide, shortSide);
-        var quad = view.Picture(Ground, Place.Center).Sized(size).Named("cameraView");
-        _baseRotation = quad.Owner.Rotation;
-        return quad;
-    }
-
-    private void SetCamTexture()
-    {
-        _cameraTex = null;
-        _shownFrame = 0;
-        if (!_canUseCamFlg || Cameras is not { } cameras)
-            return;
-        var size = DeviceScreenSize;
-        _cameraTex = cameras.Open(_cameraDevices[_selectCamIdx], (int)size.Y, (int)size.X, CAM_FPS);
+        _screen = screen;
+        _view = MakeCameraView(view, upright);
+        SetCamTexture();
     }
 
     /// <summary>Shows the newest frame, if one has come since, turned as the feed says.</summary>
-    private void TurnCameraPicture()
+    public void Show()
     {
-        if (_cameraTex is not { } feed || _cameraView is not { } view)
+        if (_cameraTex is not { } feed || _view is not { } view)
             return;
         if (!feed.IsRunning)
         {
             // The camera has given up: the reason is in the log, and the ground is white again.
-            StopCamera();
+            Stop();
             view.ChangeLooks([Pictures.Get(Ground)]);
             view.Owner.Rotation = _baseRotation;
             return;
@@ -87,12 +73,12 @@ public sealed partial class PhotoBase
     }
 
     /// <summary>The next camera, the first after the last. Going to or from a front one mirrors the picture.</summary>
-    private void ChangeCamera()
+    public void Next()
     {
-        StopCamera();
+        Stop();
         var previous = _selectCamIdx;
         _selectCamIdx = _maxCamDevice == 0 ? 0 : (_selectCamIdx + 1) % _maxCamDevice;
-        if (_canUseCamFlg && _cameraView is { } view
+        if (_canUseCamFlg && _view is { } view
             && (_cameraDevices[_selectCamIdx].FacesFront || _cameraDevices[previous].FacesFront))
         {
             // The mirror runs across the screen, along whichever of the quad's own sides lies level there.
@@ -103,13 +89,31 @@ public sealed partial class PhotoBase
     }
 
     /// <summary>Lets the camera go. Its last frame stays until the next one comes.</summary>
-    private void StopCamera()
+    public void Stop()
     {
         _cameraTex?.Dispose();
         _cameraTex = null;
     }
 
-    private void OnCamChange() => ChangeCamera();
+    /// <summary>
+    /// A quad of the camera's lying shape, upright, that covers the screen: a standing window shows the middle of
+    /// the picture.
+    /// </summary>
+    private GUI3DTextureBase MakeCameraView(GuiView view, bool upright)
+    {
+        var (longSide, shortSide) = (Math.Max(_screen.X, _screen.Y), Math.Min(_screen.X, _screen.Y));
+        var size = upright ? new Vector2(longSide * longSide / shortSide, longSide) : new Vector2(longSide, shortSide);
+        var quad = view.Picture(Ground, Place.Center).Sized(size).Named("cameraView");
+        _baseRotation = quad.Owner.Rotation;
+        return quad;
+    }
 
-    protected override void OnDestroy() => StopCamera();
+    private void SetCamTexture()
+    {
+        _cameraTex = null;
+        _shownFrame = 0;
+        if (!_canUseCamFlg || Cameras is not { } cameras)
+            return;
+        _cameraTex = cameras.Open(_cameraDevices[_selectCamIdx], (int)_screen.Y, (int)_screen.X, CAM_FPS);
+    }
 }

@@ -1,4 +1,4 @@
-namespace Wendra.Game.App.Scenes;
+namespace Wendra.Game.Gui.Views;
 
 /// <summary>
 /// The large pictures, by the GUI's names, that the first screen of each way shows as it opens: a button that leads

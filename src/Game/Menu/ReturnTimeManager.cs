@@ -3,7 +3,7 @@ using Wendra.Game.Data.Notices;
 using Wendra.Protocol;
 using Wendra.Protocol.Calendar;
 
-namespace Wendra.Game.App.StatusBar;
+namespace Wendra.Game.Menu;
 
 /// <summary>Asks every half hour whether a return-time period runs, and drives its status-bar button.</summary>
 public sealed class ReturnTimeManager
@@ -17,6 +17,9 @@ public sealed class ReturnTimeManager
     private readonly NoticeInfo _noticeInfo = new();
     private (int Hour, int LastMinute) _checkedUntil = (-1, -1);
     private IStatusBar? _shortMenuMain;
+
+    /// <summary>The run's one, which outlives the scenes and their status bars.</summary>
+    public static ReturnTimeManager Current => RunScope.Shared<ReturnTimeManager>();
 
     /// <summary>Whether the button should show.</summary>
     public bool BtnActive { get; private set; }

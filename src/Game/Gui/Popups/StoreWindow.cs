@@ -1,4 +1,6 @@
-namespace Wendra.Game.App.Billing;
+using Wendra.Game.App.Billing;
+
+namespace Wendra.Game.Gui.Popups;
 
 /// <summary>The trial store's own question before a purchase. It says plainly that nothing is charged.</summary>
 public sealed class StoreWindow() : AlertWindow(0.5f, 0.8f)

@@ -1,0 +1,13 @@
+namespace Wendra.Game.Download;
+
+/// <summary>What keeps the device's copy of the server's data current, made once a run under the shell.</summary>
+public static class ShellDownloads
+{
+    extension(AppManager shell)
+    {
+        public ExternalResouceManager ExtResManager =>
+            RunScope.Find<ExternalResouceManager>() ?? RunScope.Set(ExternalResouceManager.Instantiate(shell.Owner));
+
+        public DLAlertHideController DlAlertHideCtrl => RunScope.Shared<DLAlertHideController>();
+    }
+}

@@ -1,0 +1,39 @@
+using static Wendra.Game.Net.ApiNameDefine.Parallel;
+
+namespace Wendra.Game.Net;
+
+/// <summary>What the shell does with calls: words for their refusals, and calls beside the screen's.</summary>
+public static class ShellCalls
+{
+    extension(AppManager shell)
+    {
+        /// <summary>Shows the error window with the words for a refused call.</summary>
+        public void RiseErrorWnd(ApiRequest.Result result, Action? callback = null) =>
+            shell.RiseErrorWnd(NetworkErrorMessage.GetErrorMessage(result), callback);
+
+        /// <summary>Sends a call beside whatever the screen does. Touches are blocked while such a call runs.</summary>
+        public void CallInBackground(string api, Action<JsonObject> onAnswer, Action? afterError = null)
+        {
+            var isPastActiveLoadMask = shell.IsActiveLoadMask();
+            var layer = ApiRequest.Instance;
+            shell.ParallelRequestMaskActive(true);
+            layer.Request(api, [], result =>
+            {
+                shell.ParallelRequestMaskActive(false);
+                if (!layer.ServerRequestState(result))
+                    return;
+                if (layer.ConnectNum == 0 && !isPastActiveLoadMask)
+                    shell.HideLoading();
+                shell.ParallelRequestMaskActive(layer.IsConnect(USER_RETURN) || layer.IsConnect(RETURN_TIME));
+                if (layer.ServerResCode == AppDefine.SERVER_REQ_SUCCESS)
+                {
+                    onAnswer(result.Data);
+                    return;
+                }
+
+                layer.SetServerRequest(false);
+                shell.RiseErrorWnd(result, afterError);
+            });
+        }
+    }
+}
