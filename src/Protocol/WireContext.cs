@@ -2,6 +2,7 @@ using System.Text.Encodings.Web;
 using System.Text.Unicode;
 using Wendra.Protocol.Accounts;
 using Wendra.Protocol.Announcements;
+using Wendra.Protocol.Avatars;
 using Wendra.Protocol.Billing;
 using Wendra.Protocol.Calendar;
 using Wendra.Protocol.Common;
@@ -141,6 +142,23 @@ namespace Wendra.Protocol;
 [JsonSerializable(typeof(PrizeListAnswer))]
 [JsonSerializable(typeof(CommitRequest))]
 [JsonSerializable(typeof(CommitAnswer))]
+// The warehouse, its sales and the wardrobe.
+[JsonSerializable(typeof(ItemsRequest))]
+[JsonSerializable(typeof(ItemsAnswer))]
+[JsonSerializable(typeof(SellCropsRequest))]
+[JsonSerializable(typeof(SellProductsRequest))]
+[JsonSerializable(typeof(SellAnimalsRequest))]
+[JsonSerializable(typeof(SellCagesRequest))]
+[JsonSerializable(typeof(SellAvatarItemsRequest))]
+[JsonSerializable(typeof(SellObjectsRequest))]
+[JsonSerializable(typeof(SellInteriorItemsRequest))]
+[JsonSerializable(typeof(SellShipmentRequest))]
+[JsonSerializable(typeof(SoldAnswer))]
+[JsonSerializable(typeof(ShipmentSaleAnswer))]
+[JsonSerializable(typeof(WardrobeRequest))]
+[JsonSerializable(typeof(WardrobeAnswer))]
+[JsonSerializable(typeof(WearRequest))]
+[JsonSerializable(typeof(WearAnswer))]
 public sealed partial class WireContext : JsonSerializerContext
 {
     /// <summary>The context as both sides use it: Japanese stays as it is rather than in escapes.</summary>

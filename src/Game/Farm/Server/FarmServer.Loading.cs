@@ -4,6 +4,7 @@ using Wendra.Game.Data.Users;
 using Wendra.Game.Farm.Clocks;
 using Wendra.Game.Farm.Tutorial;
 using Wendra.Game.Gui.Shows;
+using Wendra.Protocol;
 
 namespace Wendra.Game.Farm.Server;
 
@@ -29,8 +30,15 @@ public sealed partial class FarmServer
     public void GetServerFarmData(Action onDone) => Load(
         "farm.get_status", SetFarmParameter(!parentBase.IsOwn), GetRequestFarmData, onDone, Destinations.OwnFarm);
 
-    public void GetServerPossData(Action onDone) => Load(
-        "user.get_item", new() { ["id"] = Possessions.ForTheFarm }, UserData.SetApiGetItemCore, onDone,
+    public void GetServerPossData(Action onDone) => Call(
+        Calls.Items,
+        new((int)Possessions.ForTheFarm),
+        answer =>
+        {
+            UserData.SetItems(answer);
+            onDone();
+        },
+        () => Shell.IsActiveFarmMask(false),
         Destinations.Title);
 
     private void Load(
