@@ -159,6 +159,10 @@ namespace Wendra.Protocol;
 [JsonSerializable(typeof(WardrobeAnswer))]
 [JsonSerializable(typeof(WearRequest))]
 [JsonSerializable(typeof(WearAnswer))]
+[JsonSerializable(typeof(GachaListRequest))]
+[JsonSerializable(typeof(GachaListAnswer))]
+[JsonSerializable(typeof(DrawRequest))]
+[JsonSerializable(typeof(DrawAnswer))]
 public sealed partial class WireContext : JsonSerializerContext
 {
     /// <summary>The context as both sides use it: Japanese stays as it is rather than in escapes.</summary>
