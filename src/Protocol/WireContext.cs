@@ -163,6 +163,12 @@ namespace Wendra.Protocol;
 [JsonSerializable(typeof(GachaListAnswer))]
 [JsonSerializable(typeof(DrawRequest))]
 [JsonSerializable(typeof(DrawAnswer))]
+[JsonSerializable(typeof(IReadOnlyList<CropMaster>))]
+[JsonSerializable(typeof(IReadOnlyList<ObjectMaster>))]
+[JsonSerializable(typeof(IReadOnlyList<SupportItemMaster>))]
+[JsonSerializable(typeof(IReadOnlyList<InteriorMaster>))]
+[JsonSerializable(typeof(IReadOnlyList<AnimalMaster>))]
+[JsonSerializable(typeof(IReadOnlyList<ProductMaster>))]
 public sealed partial class WireContext : JsonSerializerContext
 {
     /// <summary>The context as both sides use it: Japanese stays as it is rather than in escapes.</summary>

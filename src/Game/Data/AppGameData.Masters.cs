@@ -48,10 +48,10 @@ public sealed partial class AppGameData
         Fill(datas ?? AppResortFarm, FieldsOf(FarmType.Resort, lists), clear);
 
     public void SetAppMasterCrop(JsonNode? lists, List<AppMasterCrop>? datas, bool clear) =>
-        Fill(datas ?? AppCrop, lists.Rows().Select(AppMasterCrop.Read), clear);
+        Fill(datas ?? AppCrop, Rows(lists, WireContext.Wire.CropMaster).Select(AppMasterCrop.From), clear);
 
     public void SetAppMasterObject(JsonNode? lists, List<AppMasterObject>? datas, bool clear) =>
-        Fill(datas ?? AppObject, lists.Rows().Select(AppMasterObject.Read), clear);
+        Fill(datas ?? AppObject, Rows(lists, WireContext.Wire.ObjectMaster).Select(AppMasterObject.From), clear);
 
     public void SetAppMasterAvatar(JsonNode? lists, List<AppMasterAvatar>? datas, bool clear)
     {
@@ -60,7 +60,7 @@ public sealed partial class AppGameData
     }
 
     public void SetAppMasterItem(JsonNode? lists, List<AppMasterItem>? datas, bool clear) =>
-        Fill(datas ?? AppItem, lists.Rows().Select(AppMasterItem.Read), clear);
+        Fill(datas ?? AppItem, Rows(lists, WireContext.Wire.SupportItemMaster).Select(AppMasterItem.From), clear);
 
     public void SetAppMasterFarmHouse(JsonNode? lists, List<AppMasterFarmHouse>? datas, bool clear) =>
         Fill(datas ?? AppFarmHouse, lists.Rows().Select(AppMasterFarmHouse.Read), clear);
@@ -92,19 +92,19 @@ public sealed partial class AppGameData
         Fill(datas ?? AppTips, lists.Rows().Select(AppMasterTips.Read), clear);
 
     public void SetAppMasterInterior(JsonNode? lists, List<AppMasterInterior>? datas, bool clear) =>
-        Fill(datas ?? AppInterior, lists.Rows().Select(AppMasterInterior.Read), clear);
+        Fill(datas ?? AppInterior, Rows(lists, WireContext.Wire.InteriorMaster).Select(AppMasterInterior.From), clear);
 
     public void SetTransitionImageInfos(JsonNode? lists, List<TransitionImageInfo>? datas, bool clear) =>
         Fill(datas ?? TransitionImage, lists.Rows().Select(TransitionImageInfo.Read), clear);
 
     public void SetAppMasterAnimal(JsonNode? lists, List<AppMasterAnimal>? datas, bool clear) =>
-        Fill(datas ?? AppAnimal, lists.Rows().Select(AppMasterAnimal.Read), clear);
+        Fill(datas ?? AppAnimal, Rows(lists, WireContext.Wire.AnimalMaster).Select(AppMasterAnimal.From), clear);
 
     public void SetAppMasterCage(JsonNode? lists, List<AppMasterCage>? datas, bool clear) =>
         Fill(datas ?? AppCage, Rows(lists, WireContext.Wire.CageMaster).Select(AppMasterCage.From), clear);
 
     public void SetAppMasterProduct(JsonNode? lists, List<AppMasterProduct>? datas, bool clear) =>
-        Fill(datas ?? AppProduct, lists.Rows().Select(AppMasterProduct.Read), clear);
+        Fill(datas ?? AppProduct, Rows(lists, WireContext.Wire.ProductMaster).Select(AppMasterProduct.From), clear);
 
     private static IEnumerable<AppMasterField> FieldsOf(FarmType farm, JsonNode? lists) =>
         lists.Rows().Where(row => row.Required("farm_id").ToInt() == (int)farm).Select(AppMasterField.Read);
