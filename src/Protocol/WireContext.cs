@@ -169,6 +169,20 @@ namespace Wendra.Protocol;
 [JsonSerializable(typeof(IReadOnlyList<InteriorMaster>))]
 [JsonSerializable(typeof(IReadOnlyList<AnimalMaster>))]
 [JsonSerializable(typeof(IReadOnlyList<ProductMaster>))]
+[JsonSerializable(typeof(IReadOnlyList<AvatarMaster>))]
+[JsonSerializable(typeof(IReadOnlyList<AvatarSeriesMaster>))]
+[JsonSerializable(typeof(IReadOnlyList<HouseMaster>))]
+[JsonSerializable(typeof(IReadOnlyList<FarmHouseMaster>))]
+[JsonSerializable(typeof(IReadOnlyList<FieldMaster>))]
+[JsonSerializable(typeof(IReadOnlyList<HelpMaster>))]
+[JsonSerializable(typeof(IReadOnlyList<HelpChapterMaster>))]
+[JsonSerializable(typeof(IReadOnlyList<TipMaster>))]
+[JsonSerializable(typeof(IReadOnlyList<FixedPhraseMaster>))]
+[JsonSerializable(typeof(IReadOnlyList<PhraseCategoryMaster>))]
+[JsonSerializable(typeof(IReadOnlyList<PhraseSubCategoryMaster>))]
+[JsonSerializable(typeof(IReadOnlyList<BoardGenreMaster>))]
+[JsonSerializable(typeof(IReadOnlyList<GachaTicketMaster>))]
+[JsonSerializable(typeof(IReadOnlyList<TransitionImageMaster>))]
 public sealed partial class WireContext : JsonSerializerContext
 {
     /// <summary>The context as both sides use it: Japanese stays as it is rather than in escapes.</summary>

@@ -52,7 +52,11 @@ public sealed class ContractTests
     }
 
     public static TheoryData<string> Tables =>
-        ["master_cage", "crop", "object", "support_item", "interior_item", "master_animal", "master_product"];
+    [
+        "master_cage", "crop", "object", "support_item", "interior_item", "master_animal", "master_product",
+        "avatar_item", "avatar_series", "house", "farm_house", "farm_field", "help", "help_chapter", "tips",
+        "fixed_phrase", "fixed_phrase_category", "fixed_phrase_subcategory", "board_genre", "transition_image",
+    ];
 
     [Theory]
     [MemberData(nameof(Tables))]
@@ -68,6 +72,19 @@ public sealed class ContractTests
             "support_item" => RoundTrip(table, WireContext.Wire.IReadOnlyListSupportItemMaster),
             "interior_item" => RoundTrip(table, WireContext.Wire.IReadOnlyListInteriorMaster),
             "master_animal" => RoundTrip(table, WireContext.Wire.IReadOnlyListAnimalMaster),
+            "avatar_item" => RoundTrip(table, WireContext.Wire.IReadOnlyListAvatarMaster),
+            "avatar_series" => RoundTrip(table, WireContext.Wire.IReadOnlyListAvatarSeriesMaster),
+            "house" => RoundTrip(table, WireContext.Wire.IReadOnlyListHouseMaster),
+            "farm_house" => RoundTrip(table, WireContext.Wire.IReadOnlyListFarmHouseMaster),
+            "farm_field" => RoundTrip(table, WireContext.Wire.IReadOnlyListFieldMaster),
+            "help" => RoundTrip(table, WireContext.Wire.IReadOnlyListHelpMaster),
+            "help_chapter" => RoundTrip(table, WireContext.Wire.IReadOnlyListHelpChapterMaster),
+            "tips" => RoundTrip(table, WireContext.Wire.IReadOnlyListTipMaster),
+            "fixed_phrase" => RoundTrip(table, WireContext.Wire.IReadOnlyListFixedPhraseMaster),
+            "fixed_phrase_category" => RoundTrip(table, WireContext.Wire.IReadOnlyListPhraseCategoryMaster),
+            "fixed_phrase_subcategory" => RoundTrip(table, WireContext.Wire.IReadOnlyListPhraseSubCategoryMaster),
+            "board_genre" => RoundTrip(table, WireContext.Wire.IReadOnlyListBoardGenreMaster),
+            "transition_image" => RoundTrip(table, WireContext.Wire.IReadOnlyListTransitionImageMaster),
             _ => RoundTrip(table, WireContext.Wire.IReadOnlyListProductMaster),
         };
         List<string> differences = [];
