@@ -181,7 +181,7 @@ public sealed partial class GachaMain(GachaBase parentBase) : GuiScreen
             _gachaLogInfoList.Clear();
         if (_gachaInfoList.Count > 0)
             _gachaLogInfoList.RemoveAll(log => !_gachaInfoList.Exists(gacha => gacha.Id == log.GachaId));
-        _userList.Refill(answer.Users.Select(OtherUserData.From));
+        _userList.Refill(answer.Users.Select(user => OtherUserData.From(user)));
         UserData.Algt = answer.Algt;
         _algtItemFlag = answer.AlgtItem;
 
