@@ -2,6 +2,7 @@ using System.Text.Encodings.Web;
 using System.Text.Unicode;
 using Wendra.Protocol.Accounts;
 using Wendra.Protocol.Announcements;
+using Wendra.Protocol.Avatars;
 using Wendra.Protocol.Billing;
 using Wendra.Protocol.Boards;
 using Wendra.Protocol.Calendar;
@@ -173,6 +174,47 @@ namespace Wendra.Protocol;
 [JsonSerializable(typeof(FarmSection))]
 [JsonSerializable(typeof(MyPageRequest))]
 [JsonSerializable(typeof(MyPageAnswer))]
+// The warehouse, its sales and the wardrobe.
+[JsonSerializable(typeof(ItemsRequest))]
+[JsonSerializable(typeof(ItemsAnswer))]
+[JsonSerializable(typeof(SellCropsRequest))]
+[JsonSerializable(typeof(SellProductsRequest))]
+[JsonSerializable(typeof(SellAnimalsRequest))]
+[JsonSerializable(typeof(SellCagesRequest))]
+[JsonSerializable(typeof(SellAvatarItemsRequest))]
+[JsonSerializable(typeof(SellObjectsRequest))]
+[JsonSerializable(typeof(SellInteriorItemsRequest))]
+[JsonSerializable(typeof(SellShipmentRequest))]
+[JsonSerializable(typeof(SoldAnswer))]
+[JsonSerializable(typeof(ShipmentSaleAnswer))]
+[JsonSerializable(typeof(WardrobeRequest))]
+[JsonSerializable(typeof(WardrobeAnswer))]
+[JsonSerializable(typeof(WearRequest))]
+[JsonSerializable(typeof(WearAnswer))]
+[JsonSerializable(typeof(GachaListRequest))]
+[JsonSerializable(typeof(GachaListAnswer))]
+[JsonSerializable(typeof(DrawRequest))]
+[JsonSerializable(typeof(DrawAnswer))]
+[JsonSerializable(typeof(IReadOnlyList<CropMaster>))]
+[JsonSerializable(typeof(IReadOnlyList<ObjectMaster>))]
+[JsonSerializable(typeof(IReadOnlyList<SupportItemMaster>))]
+[JsonSerializable(typeof(IReadOnlyList<InteriorMaster>))]
+[JsonSerializable(typeof(IReadOnlyList<AnimalMaster>))]
+[JsonSerializable(typeof(IReadOnlyList<ProductMaster>))]
+[JsonSerializable(typeof(IReadOnlyList<AvatarMaster>))]
+[JsonSerializable(typeof(IReadOnlyList<AvatarSeriesMaster>))]
+[JsonSerializable(typeof(IReadOnlyList<HouseMaster>))]
+[JsonSerializable(typeof(IReadOnlyList<FarmHouseMaster>))]
+[JsonSerializable(typeof(IReadOnlyList<FieldMaster>))]
+[JsonSerializable(typeof(IReadOnlyList<HelpMaster>))]
+[JsonSerializable(typeof(IReadOnlyList<HelpChapterMaster>))]
+[JsonSerializable(typeof(IReadOnlyList<TipMaster>))]
+[JsonSerializable(typeof(IReadOnlyList<FixedPhraseMaster>))]
+[JsonSerializable(typeof(IReadOnlyList<PhraseCategoryMaster>))]
+[JsonSerializable(typeof(IReadOnlyList<PhraseSubCategoryMaster>))]
+[JsonSerializable(typeof(IReadOnlyList<BoardGenreMaster>))]
+[JsonSerializable(typeof(IReadOnlyList<GachaTicketMaster>))]
+[JsonSerializable(typeof(IReadOnlyList<TransitionImageMaster>))]
 // The boards' calls and the reports.
 [JsonSerializable(typeof(TopicListRequest))]
 [JsonSerializable(typeof(TopicListAnswer))]

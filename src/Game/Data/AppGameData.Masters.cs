@@ -33,10 +33,13 @@ public sealed partial class AppGameData
     public List<AppMasterProduct> AppProduct = [];
 
     public void SetAppMasterHelp(JsonNode? lists, List<AppMasterHelp>? datas, bool clear) =>
-        Fill(datas ?? AppHelp, lists.Rows().Select(AppMasterHelp.Read), clear);
+        Fill(datas ?? AppHelp, Rows(lists, WireContext.Wire.HelpMaster).Select(AppMasterHelp.From), clear);
 
     public void SetAppMasterHelpChapter(JsonNode? lists, List<AppMasterHelpChapter>? datas, bool clear) =>
-        Fill(datas ?? AppHelpChapter, lists.Rows().Select(AppMasterHelpChapter.Read), clear);
+        Fill(
+            datas ?? AppHelpChapter,
+            Rows(lists, WireContext.Wire.HelpChapterMaster).Select(AppMasterHelpChapter.From),
+            clear);
 
     public void SetAppMyFarm(JsonNode? lists, List<AppMasterField>? datas, bool clear) =>
         Fill(datas ?? AppMyFarm, FieldsOf(FarmType.Single, lists), clear);
@@ -48,66 +51,92 @@ public sealed partial class AppGameData
         Fill(datas ?? AppResortFarm, FieldsOf(FarmType.Resort, lists), clear);
 
     public void SetAppMasterCrop(JsonNode? lists, List<AppMasterCrop>? datas, bool clear) =>
-        Fill(datas ?? AppCrop, lists.Rows().Select(AppMasterCrop.Read), clear);
+        Fill(datas ?? AppCrop, Rows(lists, WireContext.Wire.CropMaster).Select(AppMasterCrop.From), clear);
 
     public void SetAppMasterObject(JsonNode? lists, List<AppMasterObject>? datas, bool clear) =>
-        Fill(datas ?? AppObject, lists.Rows().Select(AppMasterObject.Read), clear);
+        Fill(datas ?? AppObject, Rows(lists, WireContext.Wire.ObjectMaster).Select(AppMasterObject.From), clear);
 
     public void SetAppMasterAvatar(JsonNode? lists, List<AppMasterAvatar>? datas, bool clear)
     {
-        Fill(datas ?? AppAvatar, lists.Rows().Select(AppMasterAvatar.Read), clear);
+        Fill(datas ?? AppAvatar, Rows(lists, WireContext.Wire.AvatarMaster).Select(AppMasterAvatar.From), clear);
         AppAvatarIdxCache.Clear();
     }
 
     public void SetAppMasterItem(JsonNode? lists, List<AppMasterItem>? datas, bool clear) =>
-        Fill(datas ?? AppItem, lists.Rows().Select(AppMasterItem.Read), clear);
+        Fill(datas ?? AppItem, Rows(lists, WireContext.Wire.SupportItemMaster).Select(AppMasterItem.From), clear);
 
     public void SetAppMasterFarmHouse(JsonNode? lists, List<AppMasterFarmHouse>? datas, bool clear) =>
-        Fill(datas ?? AppFarmHouse, lists.Rows().Select(AppMasterFarmHouse.Read), clear);
+        Fill(
+            datas ?? AppFarmHouse,
+            Rows(lists, WireContext.Wire.FarmHouseMaster).Select(AppMasterFarmHouse.From),
+            clear);
 
     public void SetAppMasterHouse(JsonNode? lists, List<AppMasterHouse>? datas, bool clear) =>
-        Fill(datas ?? AppHouse, lists.Rows().Select(AppMasterHouse.Read), clear);
+        Fill(datas ?? AppHouse, Rows(lists, WireContext.Wire.HouseMaster).Select(AppMasterHouse.From), clear);
 
     public void SetAppMasterGachaTicket(JsonNode? lists, List<AppMasterGachaTicket>? datas, bool clear) =>
-        Fill(datas ?? AppGacha, lists.Rows().Select(AppMasterGachaTicket.Read), clear);
+        Fill(
+            datas ?? AppGacha,
+            Rows(lists, WireContext.Wire.GachaTicketMaster).Select(AppMasterGachaTicket.From),
+            clear);
 
     public void SetAppMasterFixedPhraseCategory(
         JsonNode? lists, List<AppMasterFixedPhraseCategory>? datas, bool clear) =>
-        Fill(datas ?? AppFixedPhraseCategory, lists.Rows().Select(AppMasterFixedPhraseCategory.Read), clear);
+        Fill(
+            datas ?? AppFixedPhraseCategory,
+            Rows(lists, WireContext.Wire.PhraseCategoryMaster).Select(AppMasterFixedPhraseCategory.From),
+            clear);
 
     public void SetAppMasterFixedPhraseSubCategory(
         JsonNode? lists, List<AppMasterFixedPhraseSubCategory>? datas, bool clear) =>
-        Fill(datas ?? AppFixedPhraseSubCategory, lists.Rows().Select(AppMasterFixedPhraseSubCategory.Read), clear);
+        Fill(
+            datas ?? AppFixedPhraseSubCategory,
+            Rows(lists, WireContext.Wire.PhraseSubCategoryMaster).Select(AppMasterFixedPhraseSubCategory.From),
+            clear);
 
     public void SetAppMasterFixedPhrase(JsonNode? lists, List<AppMasterFixedPhrase>? datas, bool clear) =>
-        Fill(datas ?? AppFixedPhrase, lists.Rows().Select(AppMasterFixedPhrase.Read), clear);
+        Fill(
+            datas ?? AppFixedPhrase,
+            Rows(lists, WireContext.Wire.FixedPhraseMaster).Select(AppMasterFixedPhrase.From),
+            clear);
 
     public void SetAppMasterAvatarSeries(JsonNode? lists, List<AppMasterAvatarSeries>? datas, bool clear) =>
-        Fill(datas ?? AppAvatarSeries, lists.Rows().Select(AppMasterAvatarSeries.Read), clear);
+        Fill(
+            datas ?? AppAvatarSeries,
+            Rows(lists, WireContext.Wire.AvatarSeriesMaster).Select(AppMasterAvatarSeries.From),
+            clear);
 
     public void SetAppMasterBBSGenre(JsonNode? lists, List<AppMasterBBSGenre>? datas, bool clear) =>
-        Fill(datas ?? AppBBSGenre, lists.Rows().Select(AppMasterBBSGenre.Read), clear);
+        Fill(
+            datas ?? AppBBSGenre,
+            Rows(lists, WireContext.Wire.BoardGenreMaster).Select(AppMasterBBSGenre.From),
+            clear);
 
     public void SetAppMasterTips(JsonNode? lists, List<AppMasterTips>? datas, bool clear) =>
-        Fill(datas ?? AppTips, lists.Rows().Select(AppMasterTips.Read), clear);
+        Fill(datas ?? AppTips, Rows(lists, WireContext.Wire.TipMaster).Select(AppMasterTips.From), clear);
 
     public void SetAppMasterInterior(JsonNode? lists, List<AppMasterInterior>? datas, bool clear) =>
-        Fill(datas ?? AppInterior, lists.Rows().Select(AppMasterInterior.Read), clear);
+        Fill(datas ?? AppInterior, Rows(lists, WireContext.Wire.InteriorMaster).Select(AppMasterInterior.From), clear);
 
     public void SetTransitionImageInfos(JsonNode? lists, List<TransitionImageInfo>? datas, bool clear) =>
-        Fill(datas ?? TransitionImage, lists.Rows().Select(TransitionImageInfo.Read), clear);
+        Fill(
+            datas ?? TransitionImage,
+            Rows(lists, WireContext.Wire.TransitionImageMaster).Select(TransitionImageInfo.From),
+            clear);
 
     public void SetAppMasterAnimal(JsonNode? lists, List<AppMasterAnimal>? datas, bool clear) =>
-        Fill(datas ?? AppAnimal, lists.Rows().Select(AppMasterAnimal.Read), clear);
+        Fill(datas ?? AppAnimal, Rows(lists, WireContext.Wire.AnimalMaster).Select(AppMasterAnimal.From), clear);
 
     public void SetAppMasterCage(JsonNode? lists, List<AppMasterCage>? datas, bool clear) =>
         Fill(datas ?? AppCage, Rows(lists, WireContext.Wire.CageMaster).Select(AppMasterCage.From), clear);
 
     public void SetAppMasterProduct(JsonNode? lists, List<AppMasterProduct>? datas, bool clear) =>
-        Fill(datas ?? AppProduct, lists.Rows().Select(AppMasterProduct.Read), clear);
+        Fill(datas ?? AppProduct, Rows(lists, WireContext.Wire.ProductMaster).Select(AppMasterProduct.From), clear);
 
     private static IEnumerable<AppMasterField> FieldsOf(FarmType farm, JsonNode? lists) =>
-        lists.Rows().Where(row => row.Required("farm_id").ToInt() == (int)farm).Select(AppMasterField.Read);
+        Rows(lists, WireContext.Wire.FieldMaster)
+            .Where(row => (row.FarmId ?? throw new FormatException("A field names no farm.")) == (int)farm)
+            .Select(AppMasterField.From);
 
     /// <summary>
     /// The rows of a table as records of the contract, read one at a time, so that a bad row keeps those before it.

@@ -38,12 +38,12 @@ public sealed class InteriorServer(InteriorManager parentBase)
 
     /// <summary>Asks for the player's interior items; a viewer's own, whoever's room is shown.</summary>
     public void GetServerInteriorHaveStatus(Action arrived) => Api.Call(
-        "user.get_item",
-        new() { ["id"] = InteriorItems },
+        Calls.Items,
+        new(InteriorItems),
         answer =>
         {
             Shell.LoadAndServerObjActive(false);
-            UserData.SetApiGetItemCore(answer);
+            UserData.SetItems(answer);
             arrived();
         },
         onRefused: _ =>

@@ -8,12 +8,12 @@ internal static class GachaCalls
     private const int LogLength = 20;
 
 
-    /// <summary>Every gacha, or with "id" that one alone, with the recent finds of all players.</summary>
-    [Api("gacha.get_gacha")]
-    private static void List(Call call)
+    /// <summary>Every gacha, or with an id that one alone, with the recent finds of all players.</summary>
+    [Api]
+    private static GachaListAnswer List(Call call, GachaListRequest request)
     {
         var world = call.World;
-        var only = call.Params.Int("id", 0);
+        var only = request.GachaId ?? 0;
         var gachas = Gachas.All.Where(gacha => only == 0 || gacha.Id == only).ToList();
         // The log tells of goods found, not of money.
         var (clothes, rooms, objects, resorts) =
@@ -22,25 +22,25 @@ internal static class GachaCalls
             committed AND rarity >= 2 AND kind IN ({clothes}, {rooms}, {objects}, {resorts})
             ORDER BY drawn_at DESC LIMIT {LogLength}
             """);
-        call.Reply(new
+        return new()
         {
-            gachas = gachas.Select(gacha => GachaJson.Of(world, call.Player, gacha, call.Params.Origin)),
-            interior_samples = GachaJson.Samples(gachas),
-            logs = logs.Select(prize => new
+            Gachas = [.. gachas.Select(gacha => GachaJson.Of(call, gacha))],
+            InteriorSamples = [.. GachaJson.Samples(gachas)],
+            Logs = [.. logs.Select(prize => new GachaFind
             {
-                user_id = prize.PlayerId,
-                gacha_id = prize.GachaId,
-                rarity = prize.Rarity,
-                item_kind = prize.Kind,
-                item_id = prize.ItemId,
-                item_num = prize.Count,
-                create_dttm = prize.DrawnAt,
-            }),
-            users = logs.Select(prize => prize.PlayerId).Distinct()
-                .Select(id => PlayerJson.Summary(world, world.Listed(id))),
-            algt = call.Inventory.Count(Draws.LimitedTicket, 0),
-            algt_item = false,
-        });
+                UserId = prize.PlayerId,
+                GachaId = prize.GachaId,
+                Rarity = prize.Rarity,
+                ItemKind = (int)prize.Kind,
+                ItemId = prize.ItemId,
+                ItemNum = prize.Count,
+                DrawnAt = call.Moment(prize.DrawnAt)!,
+            })],
+            Users = [.. logs.Select(prize => prize.PlayerId).Distinct()
+                .Select(id => PlayerJson.Summary(world, world.Listed(id)))],
+            Algt = call.Inventory.Count(Draws.LimitedTicket, 0),
+            AlgtItem = false,
+        };
     }
 
     [Api]
@@ -73,37 +73,36 @@ internal static class GachaCalls
     }
 
     /// <summary>
-    /// Draws and pays: "pid" and "sub" name a product; "id" with "ticket" a number of the gacha's tickets; "id" with
-    /// "ssub" an entry of a step gacha's current step. The prizes wait for "gacha.commit"; any still waiting from
-    /// a draw before are kept first.
+    /// Draws and pays for a product, for tickets of the gacha or for an entry of a step gacha's current step. The
+    /// prizes wait for "gacha.commit"; any still waiting from a draw before are kept first.
     /// </summary>
-    [Api("gacha.exec")]
-    private static void Exec(Call call)
+    [Api]
+    private static DrawAnswer Exec(Call call, DrawRequest request)
     {
         var (world, player) = (call.World, call.Player);
         Draws.Commit(world, player, []);
-        var (gacha, count, lowest) = call.Params.Has("pid") ? PayProduct(call)
-            : call.Params.Has("ticket") ? PayTickets(call)
-            : PayStep(call);
+        var (gacha, count, lowest) = request.ProductId is { } productId ? PayProduct(call, request, productId)
+            : request.Tickets is { } tickets ? PayTickets(call, request, tickets)
+            : PayStep(call, request);
         var prizes = Draws.Make(world, player, gacha, count, lowest);
         var held = prizes.Select(prize => call.Inventory.Count(prize.Kind, prize.ItemId) > 0).ToList();
-        call.Reply(new
+        return new()
         {
-            items = prizes.Zip(held, (prize, isHeld) => new
+            Items = [.. prizes.Zip(held, (prize, isHeld) => new DrawnPrize
             {
-                item_id = prize.ItemId,
-                item_kind = prize.Kind,
-                item_num = prize.Count,
-                rarity = prize.Rarity,
-                @new = prize.Kind == ItemKind.Avatar && !isHeld ? 1 : 0,
-                idx = prize.Id,
-            }),
-            direction = 0,
-            lowest_rarity = lowest,
-            rate_id = gacha.Limited ? 1 : 0,
-            money = player.Money,
-            gold = player.Gold,
-        });
+                ItemId = prize.ItemId,
+                ItemKind = (int)prize.Kind,
+                ItemNum = prize.Count,
+                Rarity = prize.Rarity,
+                New = prize.Kind == ItemKind.Avatar && !isHeld ? 1 : 0,
+                Idx = prize.Id,
+            })],
+            Direction = 0,
+            LowestRarity = lowest,
+            RateId = gacha.Limited ? 1 : 0,
+            Money = player.Money,
+            Gold = player.Gold,
+        };
     }
 
     /// <summary>Puts what waits into the gift box, or with "sell" sells those named that can be sold.</summary>
@@ -114,42 +113,45 @@ internal static class GachaCalls
         return new() { Sum = sum, Sold = sold, Unsold = unsold, Money = call.Player.Money };
     }
 
-    private static (GachaKind, int, int) PayProduct(Call call)
+    private static (GachaKind, int, int) PayProduct(Call call, DrawRequest request, int productId)
     {
-        var (gacha, product) = Gachas.FindProduct(call.Params.Int("pid"), call.Params.Int("sub"))
+        var (gacha, product) = Gachas.FindProduct(productId, Required(request.Sub))
             ?? throw new Refusal(Draws.NoSuchProduct);
-        var draws = Pay(call, product);
+        var draws = Pay(call, request, product);
         return (gacha, product.PrizeNum * draws, product.PrizeNum > 1 ? 1 : 0);
     }
 
-    private static (GachaKind, int, int) PayTickets(Call call)
+    private static (GachaKind, int, int) PayTickets(Call call, DrawRequest request, int count)
     {
-        var gacha = Gachas.Find(call.Params.Int("id")) ?? throw new Refusal(Draws.NoSuchGacha);
-        var count = call.Params.Int("ticket");
+        var gacha = Gachas.Find(Required(request.GachaId)) ?? throw new Refusal(Draws.NoSuchGacha);
         Refusal.If(count is < 1 or > Draws.MostAtOnce, ResultCode.Error);
         call.SpendItems(ItemKind.GachaTicket, gacha.Id, count, Purpose.Gacha, Draws.NotEnoughTickets);
         return (gacha, count, 0);
     }
 
-    private static (GachaKind, int, int) PayStep(Call call)
+    private static (GachaKind, int, int) PayStep(Call call, DrawRequest request)
     {
-        var gacha = Gachas.Find(call.Params.Int("id")) ?? throw new Refusal(Draws.NoSuchGacha);
+        var gacha = Gachas.Find(Required(request.GachaId)) ?? throw new Refusal(Draws.NoSuchGacha);
         Refusal.If(gacha.Type != GachaKind.Stepped, Draws.NoSuchGacha);
         var (step, _) = Draws.StepOf(call.World, call.Player, gacha);
-        var entry = gacha.Steps[step].FirstOrDefault(offer => offer.SubId == call.Params.Int("ssub"))
+        var sub = Required(request.StepSub);
+        var entry = gacha.Steps[step].FirstOrDefault(offer => offer.SubId == sub)
             ?? throw new Refusal(Draws.NoSuchProduct);
-        var draws = Pay(call, entry, (Purpose.GachaStep, gacha.Id));
+        var draws = Pay(call, request, entry, (Purpose.GachaStep, gacha.Id));
         return (gacha, entry.PrizeNum * draws, entry.PrizeNum > 1 ? 1 : 0);
     }
 
-    /// <summary>Pays for a draw, or with "algt" for "qty" draws in limited tickets. Returns the draws paid.</summary>
-    private static int Pay(Call call, Offer offer, (Purpose Purpose, int Product)? logged = null)
+    /// <summary>A field that this way of paying needs; without it the call is refused.</summary>
+    private static int Required(int? field) => field ?? throw new Refusal(ResultCode.Error);
+
+    /// <summary>Pays for a draw, or in limited tickets for as many draws as asked. Returns the draws paid.</summary>
+    private static int Pay(Call call, DrawRequest request, Offer offer, (Purpose Purpose, int Product)? logged = null)
     {
         var (purpose, product) = logged ?? (Purpose.Gacha, offer.Id);
-        if (call.Params.Has("algt"))
+        if (request.Algt is not null)
         {
             Refusal.If(offer.Algt < 1, Draws.NoLimitedTickets);
-            var draws = call.Params.Int("qty", 1);
+            var draws = request.Quantity ?? 1;
             Refusal.If(draws is < 1 or > Draws.MostAtOnce, ResultCode.Error);
             call.SpendItems(
                 Draws.LimitedTicket, 0, offer.Algt * draws, purpose, Draws.NotEnoughLimitedTickets, product);

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Gacha;
+
 namespace Wendra.LocalServer.Gacha;
 
 /// <summary>A gacha as the client reads it.</summary>
@@ -20,78 +22,80 @@ internal static class GachaJson
     };
 
     /// <summary>The pieces of the sample rooms, each set named by its gacha's id.</summary>
-    public static IEnumerable<object> Samples(IEnumerable<GachaKind> gachas) =>
-        gachas.SelectMany(gacha => (gacha.Room ?? []).Select(piece => new
+    public static IEnumerable<RoomSamplePiece> Samples(IEnumerable<GachaKind> gachas) =>
+        gachas.SelectMany(gacha => (gacha.Room ?? []).Select(piece => new RoomSamplePiece
         {
-            id = gacha.Id,
-            x = piece.X,
-            item_id = piece.ItemId,
+            Id = gacha.Id,
+            X = piece.X,
+            ItemId = piece.ItemId,
         }));
 
-    /// <param name="origin">The server's address, from which the limited gachas' pictures are shared.</param>
-    public static object Of(World world, Player player, GachaKind gacha, string origin)
+    /// <summary>A gacha as the caller sees it: the limited gachas' pictures are shared from this server.</summary>
+    public static GachaEntry Of(Call call, GachaKind gacha)
     {
-        var common = new Dictionary<string, object?>
+        var common = new GachaEntry
         {
-            ["id"] = gacha.Id,
-            ["name"] = gacha.Name,
-            ["type"] = gacha.Type,
-            ["st_dttm"] = Start,
-            ["ed_dttm"] = End,
-            ["text"] = gacha.Text,
-            ["sex"] = AvatarSexOf(gacha.Sex),
-            ["special"] = gacha.Limited ? 1 : 0,
-            ["interior_sample_id"] = gacha.Room is null ? -1 : gacha.Id,
-            ["period_id"] = 0,
-            ["hide_empty"] = 0,
-            ["ticket_id"] = gacha.Id,
-            ["img_ver"] = 1,
-            ["share_flg"] = gacha.Limited ? 1 : -1,
-            ["share_img_path"] = gacha.Limited ? $"{origin}image/gacha/gacha_top_{gacha.Id:d4}.png" : "",
-            ["outfit"] = gacha.Outfit,
+            Id = gacha.Id,
+            Name = gacha.Name,
+            Type = gacha.Type,
+            StartsAt = call.Moment(Start)!,
+            EndsAt = call.Moment(End)!,
+            Text = gacha.Text,
+            Sex = AvatarSexOf(gacha.Sex),
+            Special = gacha.Limited ? 1 : 0,
+            InteriorSampleId = gacha.Room is null ? -1 : gacha.Id,
+            PeriodId = 0,
+            HideEmpty = 0,
+            TicketId = gacha.Id,
+            ImageVersion = 1,
+            ShareFlag = gacha.Limited ? 1 : -1,
+            ShareImagePath = gacha.Limited ? $"{call.Params.Origin}image/gacha/gacha_top_{gacha.Id:d4}.png" : "",
+            Outfit = gacha.Outfit,
         };
         if (gacha.Type == GachaKind.Stepped)
         {
-            var (step, rounds) = Draws.StepOf(world, player, gacha);
-            common["loop_limit_type"] = 0;
-            common["loop_limit_num"] = 0;
-            common["step"] = step + 1;
-            common["loop_cnt"] = rounds;
-            common["step_datas"] = gacha.Steps[step].Select(entry => new
+            var (step, rounds) = Draws.StepOf(call.World, call.Player, gacha);
+            return common with
             {
-                gacha_id = gacha.Id,
-                sub_id = entry.SubId,
-                step = step + 1,
-                name = entry.Name,
-                payment_type = entry.Diamonds ? 1 : 0,
-                price = entry.Price,
-                prize_num = entry.PrizeNum,
-                algt = entry.Algt,
-                font_img_id = step + 1,
-                top_img_id = step + 1,
-            });
-        }
-        else
-        {
-            common["ticket_num"] = world.InventoryOf(player).Count(ItemKind.GachaTicket, gacha.Id);
-            common["products"] = gacha.Products.Select(product => new
-            {
-                id = product.Id,
-                sub_id = product.SubId,
-                name = product.Name,
-                gacha_id = gacha.Id,
-                payment_type = product.Diamonds ? 1 : 0,
-                price = product.Price,
-                limit_type = 0,
-                limit_num = 0,
-                prize_num = product.PrizeNum,
-                st_dttm = Start,
-                ed_dttm = End,
-                buyable = -1,
-                algt = product.Diamonds ? product.Algt : 0,
-            });
+                LoopLimitType = 0,
+                LoopLimitNum = 0,
+                Step = step + 1,
+                LoopCount = rounds,
+                Steps = [.. gacha.Steps[step].Select(entry => new GachaStep
+                {
+                    GachaId = gacha.Id,
+                    SubId = entry.SubId,
+                    Step = step + 1,
+                    Name = entry.Name,
+                    PaymentType = entry.Diamonds ? 1 : 0,
+                    Price = entry.Price,
+                    PrizeNum = entry.PrizeNum,
+                    Algt = entry.Algt,
+                    FontImageId = step + 1,
+                    TopImageId = step + 1,
+                })],
+            };
         }
 
-        return common;
+        return common with
+        {
+            TicketNum = call.Inventory.Count(ItemKind.GachaTicket, gacha.Id),
+            Products = [.. gacha.Products.Select(product => new GachaProduct
+            {
+                Id = product.Id,
+                SubId = product.SubId,
+                Name = product.Name,
+                GachaId = gacha.Id,
+                PaymentType = product.Diamonds ? 1 : 0,
+                Price = product.Price,
+                LimitType = 0,
+                LimitNum = 0,
+                PrizeNum = product.PrizeNum,
+                StartsAt = call.Moment(Start)!,
+                EndsAt = call.Moment(End)!,
+                Buyable = -1,
+                Algt = product.Diamonds ? product.Algt : 0,
+            })],
+        };
     }
 }

@@ -1,52 +1,78 @@
+using Wendra.Protocol.Stock;
+
 namespace Wendra.LocalServer.Stock;
 
 /// <summary>Lists the warehouse.</summary>
 public static class StockCalls
 {
-    private static readonly (string Key, ItemKind Kind)[] ProductCounts =
-        [("rank_b_num", ItemKind.ProductB), ("rank_a_num", ItemKind.ProductA), ("rank_s_num", ItemKind.ProductS)];
-
-    private static readonly (string Key, ItemKind Kind)[] CropCounts =
-    [
-        ("seed_num", ItemKind.Crop), ("rank_b_num", ItemKind.CropB),
-        ("rank_a_num", ItemKind.CropA), ("rank_s_num", ItemKind.CropS),
-    ];
-
-    /// <summary>The lists of "user.get_item", in the order of the bits that ask for them.</summary>
-    private static readonly (string Key, ItemKind Kind)[] Lists =
-    [
-        ("crop", ItemKind.Crop), ("object", ItemKind.Object), ("avatar_item", ItemKind.Avatar),
-        ("support_item", ItemKind.Item), ("interior_item", ItemKind.Interior), ("animal", ItemKind.Animal),
-        ("cage", ItemKind.Cage), ("product", ItemKind.ProductB),
-    ];
-
-    /// <summary>One shelf of the warehouse as the client's possession lists take it.</summary>
-    public static IEnumerable<object> Rows(Inventory inventory, ItemKind shelf)
+    [Flags]
+    private enum Lists
     {
-        var idKey = Lists.First(list => list.Kind == shelf).Key + "_id";
-        var counts = shelf switch
+        Crops = 1,
+        Objects = 2,
+        AvatarItems = 4,
+        SupportItems = 8,
+        InteriorItems = 16,
+        Animals = 32,
+        Cages = 64,
+        Products = 128,
+    }
+
+    /// <summary>One shelf of the warehouse, a row for each kind of goods on it, all ranks together.</summary>
+    public static IReadOnlyList<T> Rows<T>(Call call, ItemKind shelf, Func<int, Inventory, T> make) where T : HeldRow
+    {
+        var inventory = call.Inventory;
+        return [.. inventory.Shelf(shelf).GroupBy(slot => slot.ItemId).Select(slots =>
         {
-            ItemKind.Crop => CropCounts,
-            ItemKind.ProductB => ProductCounts,
-            _ => [("num", shelf)],
+            var row = make(slots.Key, inventory);
+            row.Locked = slots.Any(slot => slot.Locked) ? 1 : 0;
+            row.UpdatedAt = call.Moment(slots.Max(slot => slot.UpdatedAt))!;
+            return row;
+        })];
+    }
+
+    /// <summary>The parts of clothing that the player owns.</summary>
+    public static IReadOnlyList<HeldAvatarItem> AvatarItems(Call call) => Rows(call, ItemKind.Avatar, (id, held) =>
+        new HeldAvatarItem { AvatarItemId = id, Num = held.Count(ItemKind.Avatar, id) });
+
+    [Api]
+    private static ItemsAnswer GetItem(Call call, ItemsRequest request)
+    {
+        var asked = (Lists)request.Lists;
+        return new()
+        {
+            Capacities = PlayerJson.Capacities(call.Player),
+            Crops = Listed(asked, Lists.Crops, () => Rows(call, ItemKind.Crop, (id, held) => new HeldCrop
+            {
+                SeedNum = held.Count(ItemKind.Crop, id),
+                RankBNum = held.Count(ItemKind.CropB, id),
+                RankANum = held.Count(ItemKind.CropA, id),
+                RankSNum = held.Count(ItemKind.CropS, id),
+                CropId = id,
+            })),
+            Objects = Listed(asked, Lists.Objects, () => Rows(call, ItemKind.Object, (id, held) =>
+                new HeldObject { ObjectId = id, Num = held.Count(ItemKind.Object, id) })),
+            AvatarItems = Listed(asked, Lists.AvatarItems, () => AvatarItems(call)),
+            SupportItems = Listed(asked, Lists.SupportItems, () => Rows(call, ItemKind.Item, (id, held) =>
+                new HeldSupportItem { SupportItemId = id, Num = held.Count(ItemKind.Item, id) })),
+            InteriorItems = Listed(asked, Lists.InteriorItems, () => Rows(call, ItemKind.Interior, (id, held) =>
+                new HeldInteriorItem { InteriorItemId = id, Num = held.Count(ItemKind.Interior, id) })),
+            Animals = Listed(asked, Lists.Animals, () => Rows(call, ItemKind.Animal, (id, held) =>
+                new HeldAnimal { AnimalId = id, Num = held.Count(ItemKind.Animal, id) })),
+            Cages = Listed(asked, Lists.Cages, () => Rows(call, ItemKind.Cage, (id, held) =>
+                new HeldCage { CageId = id, Num = held.Count(ItemKind.Cage, id) })),
+            Products = Listed(asked, Lists.Products, () => Rows(call, ItemKind.ProductB, (id, held) =>
+                new HeldProduct
+                {
+                    RankBNum = held.Count(ItemKind.ProductB, id),
+                    RankANum = held.Count(ItemKind.ProductA, id),
+                    RankSNum = held.Count(ItemKind.ProductS, id),
+                    ProductId = id,
+                })),
         };
-        foreach (var slots in inventory.Shelf(shelf).GroupBy(slot => slot.ItemId))
-        {
-            var row = counts.ToDictionary(count => count.Key, object (count) => inventory.Count(count.Kind, slots.Key));
-            row[idKey] = slots.Key;
-            row["lock_flg"] = slots.Any(slot => slot.Locked) ? 1 : 0;
-            row["update_dttm"] = slots.Max(slot => slot.UpdatedAt);
-            yield return row;
-        }
     }
 
-    [Api("user.get_item")]
-    private static void GetItem(Call call)
-    {
-        var asked = call.Params.Int("id");
-        call.Reply(new { user = PlayerJson.Capacities(call.Player) });
-        call.Reply(Lists
-            .Where((_, bit) => (asked & (1 << bit)) != 0)
-            .ToDictionary(list => list.Key, list => Rows(call.Inventory, list.Kind)));
-    }
+    /// <summary>A list that was asked for, or null for one that stays out of the answer.</summary>
+    private static IReadOnlyList<T>? Listed<T>(Lists asked, Lists list, Func<IReadOnlyList<T>> rows) =>
+        asked.HasFlag(list) ? rows() : null;
 }

@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Text.Json;
+using System.Globalization;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Gacha;
 using Wendra.Game.Data.Json;
@@ -43,17 +43,21 @@ public sealed class AnswerReaderTests : PlayerFixture
     public void A_step_up_gacha_shows_the_last_entry_that_raised_its_step()
     {
         List<GachaInfo> gachas = [];
-        var answer = Json("""
+        var answer = JsonSerializer.Deserialize("""
             {"gachas":[
               {"type":1,"loop_limit_type":0,"loop_limit_num":0,"step":1,"loop_cnt":0,"outfit":[5,"6"],"step_datas":[
                 {"step":1,"sub_id":1,"top_img_id":1},{"step":1,"sub_id":2,"top_img_id":2},
                 {"step":2,"sub_id":1,"top_img_id":3},{"step":1,"sub_id":1,"top_img_id":4}]},
               {"type":2},
               {"type":0}]}
-            """);
+            """, WireContext.Wire.GachaListAnswer)!;
 
         // The last one lacks its ticket count, which has no default.
-        Assert.Throws<FormatException>(() => GameData.SetGachaInfo(gachas, answer["gachas"]));
+        Assert.Throws<FormatException>(() =>
+        {
+            foreach (var gacha in answer.Gachas)
+                gachas.Add(GachaInfo.From(gacha));
+        });
         Assert.Equal([3, -1], gachas.Select(gacha => gacha.TopImgId));
         Assert.Equal([5, 6], gachas[0].Outfit.ItemIds);
     }

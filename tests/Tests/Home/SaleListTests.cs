@@ -22,6 +22,6 @@ public sealed class SaleListTests
         WarehouseKind kind, (int, int, int)[] entries, string key, string sent)
     {
         var sale = SaleKinds.Of(kind);
-        Assert.Equal((key, sent), (sale.Parameter, SaleKinds.SaleList(sale, entries)));
+        Assert.Equal([KeyValuePair.Create(key, sent)], sale.Fields(sale.Entries(entries)));
     }
 }

@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization.Metadata;
 using Wendra.Harness;
 using Wendra.Protocol;
 
@@ -50,17 +51,46 @@ public sealed class ContractTests
         Assert.Throws<JsonException>(() => Differences(call, answer));
     }
 
-    [Fact]
-    public void The_pens_table_that_the_server_sends_goes_through_its_records_unchanged()
+    public static TheoryData<string> Tables =>
+    [
+        "master_cage", "crop", "object", "support_item", "interior_item", "master_animal", "master_product",
+        "avatar_item", "avatar_series", "house", "farm_house", "farm_field", "help", "help_chapter", "tips",
+        "fixed_phrase", "fixed_phrase_category", "fixed_phrase_subcategory", "board_genre", "transition_image",
+    ];
+
+    [Theory]
+    [MemberData(nameof(Tables))]
+    public void A_master_table_that_the_server_sends_goes_through_its_records_unchanged(string name)
     {
-        var file = Path.Combine(Repository.Root, "src", "LocalServer", "Master", "Data", "master_cage.json");
+        var file = Path.Combine(Repository.Root, "src", "LocalServer", "Master", "Data", $"{name}.json");
         var table = JsonNode.Parse(File.ReadAllText(file))!;
-        var rows = table.Deserialize(WireContext.Wire.IReadOnlyListCageMaster)!;
-        var written = JsonNode.Parse(JsonSerializer.Serialize(rows, WireContext.Wire.IReadOnlyListCageMaster));
+        var (rows, written) = name switch
+        {
+            "master_cage" => RoundTrip(table, WireContext.Wire.IReadOnlyListCageMaster),
+            "crop" => RoundTrip(table, WireContext.Wire.IReadOnlyListCropMaster),
+            "object" => RoundTrip(table, WireContext.Wire.IReadOnlyListObjectMaster),
+            "support_item" => RoundTrip(table, WireContext.Wire.IReadOnlyListSupportItemMaster),
+            "interior_item" => RoundTrip(table, WireContext.Wire.IReadOnlyListInteriorMaster),
+            "master_animal" => RoundTrip(table, WireContext.Wire.IReadOnlyListAnimalMaster),
+            "avatar_item" => RoundTrip(table, WireContext.Wire.IReadOnlyListAvatarMaster),
+            "avatar_series" => RoundTrip(table, WireContext.Wire.IReadOnlyListAvatarSeriesMaster),
+            "house" => RoundTrip(table, WireContext.Wire.IReadOnlyListHouseMaster),
+            "farm_house" => RoundTrip(table, WireContext.Wire.IReadOnlyListFarmHouseMaster),
+            "farm_field" => RoundTrip(table, WireContext.Wire.IReadOnlyListFieldMaster),
+            "help" => RoundTrip(table, WireContext.Wire.IReadOnlyListHelpMaster),
+            "help_chapter" => RoundTrip(table, WireContext.Wire.IReadOnlyListHelpChapterMaster),
+            "tips" => RoundTrip(table, WireContext.Wire.IReadOnlyListTipMaster),
+            "fixed_phrase" => RoundTrip(table, WireContext.Wire.IReadOnlyListFixedPhraseMaster),
+            "fixed_phrase_category" => RoundTrip(table, WireContext.Wire.IReadOnlyListPhraseCategoryMaster),
+            "fixed_phrase_subcategory" => RoundTrip(table, WireContext.Wire.IReadOnlyListPhraseSubCategoryMaster),
+            "board_genre" => RoundTrip(table, WireContext.Wire.IReadOnlyListBoardGenreMaster),
+            "transition_image" => RoundTrip(table, WireContext.Wire.IReadOnlyListTransitionImageMaster),
+            _ => RoundTrip(table, WireContext.Wire.IReadOnlyListProductMaster),
+        };
         List<string> differences = [];
         Compare(table, written, "", differences);
         Assert.Empty(differences);
-        Assert.NotEmpty(rows);
+        Assert.NotEqual(0, rows);
     }
 
     [Fact]
@@ -69,6 +99,13 @@ public sealed class ContractTests
         var period = JsonSerializer.Deserialize("{}", WireContext.Wire.ReturnTimePeriod)!;
         Assert.Equal((-1, -1), (period.Id, period.NoticeId));
         Assert.Empty(JsonSerializer.Deserialize("{}", WireContext.Wire.PrizeListAnswer)!.Items);
+    }
+
+    /// <summary>The table read into its records and written back, with the number of its rows.</summary>
+    private static (int, JsonNode?) RoundTrip<T>(JsonNode table, JsonTypeInfo<IReadOnlyList<T>> rows)
+    {
+        var read = table.Deserialize(rows)!;
+        return (read.Count, JsonNode.Parse(JsonSerializer.Serialize(read, rows)));
     }
 
     /// <summary>The paths at which the answer and the records written from it differ.</summary>

@@ -77,7 +77,7 @@ public sealed class MasterDataTests : FarmTest
         var page = Call("user.mypage").AsObject();
         user.SetUserParam(page.Deserialize(WireContext.Wire.Envelope)!.Player);
         user.SetFarmData(page.Deserialize(WireContext.Wire.MyPageAnswer)!.Farm, FarmType.Single);
-        user.SetApiGetItem(Call("user.get_item", new { id = 255 }).ToJsonString());
+        user.SetItems(Call("user.get_item", new { id = 255 }).Deserialize(WireContext.Wire.ItemsAnswer)!);
         Assert.False(user.User.GetTutorialFlg());
         Assert.Equal((50, 120f, 60), (user.Field.Count, user.PutCrop[0].MaxGrowth, user.HarvestUpRate));
         Assert.Equal((396, SmallPen), (user.PutAnimal[0].CageFieldId, user.PutCage[0].CageId));

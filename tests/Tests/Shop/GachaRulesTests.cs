@@ -3,6 +3,7 @@ using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Gacha;
 using Wendra.Game.Shop.Gacha;
 using Wendra.Harness;
+using Wendra.Protocol;
 
 namespace Wendra.Tests.Shop;
 
@@ -50,7 +51,7 @@ public sealed class GachaRulesTests
             [new() { Id = 71, SubId = 0, PaymentType = 0, PrizeNum = 1 }, new() { Id = 72, SubId = 1 }];
         GachaStepData[] steps = [new() { SubId = 0, PrizeNum = 1 }, new() { SubId = 1, PrizeNum = 5 }];
         string Sent(GachaInfo gacha, bool ticket, bool algt, int count, bool second) => string.Join(",",
-            GachaOffer.ExecParameters(gacha, products, steps, ticket, algt, count, second)
+            Calls.GachaDraw.Fields(GachaOffer.DrawRequest(gacha, products, steps, ticket, algt, count, second))
                 .Select(field => $"{field.Key}={field.Value}"));
 
         Assert.Equal("id=7,ticket=10", Sent(normal, ticket: true, algt: false, 10, second: true));

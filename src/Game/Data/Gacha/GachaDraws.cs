@@ -1,3 +1,5 @@
+using Wendra.Protocol.Gacha;
+
 namespace Wendra.Game.Data.Gacha;
 
 /// <summary>One drawn item.</summary>
@@ -10,14 +12,14 @@ public sealed class GachaResultInfo
     public int NewFlag;
     public int Idx;
 
-    public static GachaResultInfo Read(JsonObject row) => new()
+    public static GachaResultInfo From(DrawnPrize prize) => new()
     {
-        ItemKind = row.Enum<ItemKind>("item_kind"),
-        ItemId = row.Int("item_id"),
-        Num = row.Int("item_num"),
-        Rarity = row.Int("rarity"),
-        NewFlag = row.Int("new"),
-        Idx = row.Int("idx"),
+        ItemKind = (ItemKind)prize.ItemKind,
+        ItemId = prize.ItemId,
+        Num = prize.ItemNum,
+        Rarity = prize.Rarity,
+        NewFlag = prize.New,
+        Idx = prize.Idx,
     };
 }
 
@@ -32,14 +34,14 @@ public sealed class GachaLogInfo
     public int Num;
     public string CreateDttm = "";
 
-    public static GachaLogInfo Read(JsonObject row) => new()
+    public static GachaLogInfo From(GachaFind find) => new()
     {
-        UserId = row.Int("user_id"),
-        GachaId = row.Int("gacha_id"),
-        Rarity = row.Enum<Raritykind>("rarity"),
-        ItemKind = row.Enum("item_kind", ItemKind.Avatar),
-        ItemId = row.Int("item_id"),
-        Num = row.Int("item_num"),
-        CreateDttm = row.Text("create_dttm"),
+        UserId = find.UserId,
+        GachaId = find.GachaId,
+        Rarity = (Raritykind)find.Rarity,
+        ItemKind = (ItemKind)find.ItemKind,
+        ItemId = find.ItemId,
+        Num = find.ItemNum,
+        CreateDttm = find.DrawnAt,
     };
 }

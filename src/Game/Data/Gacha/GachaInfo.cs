@@ -1,3 +1,5 @@
+using Wendra.Protocol.Gacha;
+
 namespace Wendra.Game.Data.Gacha;
 
 /// <summary>One running gacha, with its products or its steps.</summary>
@@ -32,48 +34,48 @@ public sealed class GachaInfo
     public int FontImgId = -1;
     public int TopImgId = -1;
 
-    public static GachaInfo Read(JsonObject row)
+    public static GachaInfo From(GachaEntry entry)
     {
         var gacha = new GachaInfo
         {
-            Id = row.Int("id"),
-            Name = row.Text("name"),
-            Type = row.Int("type"),
-            StDttm = row.Text("st_dttm"),
-            EdDttm = row.Text("ed_dttm"),
-            Text = row.Text("text"),
-            Sex = row.Enum<AvatarSexEnum>("sex"),
-            Special = row.Enum<GachaSpecialKind>("special"),
-            InteriorSampleId = row.Int("interior_sample_id", -1),
-            PeriodId = row.Int("period_id"),
-            HideEmpty = row.Int("hide_empty"),
-            TicketId = row.Int("ticket_id"),
-            ImageVersion = row.Int("img_ver", -1),
-            ShareFlg = row.Int("share_flg"),
+            Id = entry.Id,
+            Name = entry.Name,
+            Type = entry.Type,
+            StDttm = entry.StartsAt,
+            EdDttm = entry.EndsAt,
+            Text = entry.Text,
+            Sex = (AvatarSexEnum)entry.Sex,
+            Special = (GachaSpecialKind)entry.Special,
+            InteriorSampleId = entry.InteriorSampleId,
+            PeriodId = entry.PeriodId,
+            HideEmpty = entry.HideEmpty,
+            TicketId = entry.TicketId,
+            ImageVersion = entry.ImageVersion,
+            ShareFlg = entry.ShareFlag,
         };
-        gacha.Outfit.ItemIds.AddRange(row["outfit"].Values().Select(itemId => itemId.ToInt()));
+        gacha.Outfit.ItemIds.AddRange(entry.Outfit);
         if (gacha.ShareFlg >= 0)
-            gacha.ShareImgPath = row.Text("share_img_path");
+            gacha.ShareImgPath = entry.ShareImagePath;
         if (gacha.Type == TypeStepUp)
-            gacha.ReadSteps(row);
+            gacha.TakeSteps(entry);
         else if (gacha.Type == TypeProducts)
-            gacha.ReadProducts(row);
+            gacha.TakeProducts(entry);
         return gacha;
     }
 
-    private void ReadProducts(JsonObject row)
+    private void TakeProducts(GachaEntry gacha)
     {
-        TicketNum = row.Required("ticket_num").ToInt();
-        ProductList.AddRows(row["products"], GachaProductInfo.Read);
+        TicketNum = Required(gacha.TicketNum, "ticket_num");
+        ProductList.AddRange(gacha.Products?.Select(GachaProductInfo.From) ?? []);
     }
 
-    private void ReadSteps(JsonObject row)
+    private void TakeSteps(GachaEntry gacha)
     {
-        LoopLimitType = row.Required("loop_limit_type").ToInt();
-        LoopLimitNum = row.Required("loop_limit_num").ToInt();
-        Step = row.Required("step").ToInt();
-        LoopCnt = row.Required("loop_cnt").ToInt();
-        StepDataList.AddRows(row["step_datas"], GachaStepData.Read);
+        LoopLimitType = Required(gacha.LoopLimitType, "loop_limit_type");
+        LoopLimitNum = Required(gacha.LoopLimitNum, "loop_limit_num");
+        Step = Required(gacha.Step, "step");
+        LoopCnt = Required(gacha.LoopCount, "loop_cnt");
+        StepDataList.AddRange(gacha.Steps?.Select(GachaStepData.From) ?? []);
 
         // The gacha shows the pictures of the last entry that raised its step's highest sub id.
         var highest = new Dictionary<int, int>();
@@ -85,4 +87,8 @@ public sealed class GachaInfo
             (FontImgId, TopImgId) = (entry.FontImgId, entry.TopImgId);
         }
     }
+
+    /// <summary>A member that the gacha's type must send.</summary>
+    private static int Required(int? value, string name) =>
+        value ?? throw new FormatException($"A gacha lacks its \"{name}\".");
 }

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Gacha;
+
 namespace Wendra.Game.Data.Gacha;
 
 /// <summary>One way to pay for draws of a normal gacha.</summary>
@@ -18,6 +20,23 @@ public sealed class GachaProductInfo
     public int Algt;
 
     public static GachaProductInfo Read(JsonObject row) => new GachaProductInfo().Fill(row);
+
+    public static GachaProductInfo From(GachaProduct product) => new()
+    {
+        Id = product.Id,
+        SubId = product.SubId,
+        Name = product.Name,
+        GachaId = product.GachaId,
+        PaymentType = product.PaymentType,
+        Price = product.Price,
+        LimitType = product.LimitType,
+        LimitNum = product.LimitNum,
+        PrizeNum = product.PrizeNum,
+        StDttm = product.StartsAt,
+        EdDttm = product.EndsAt,
+        BuyAble = product.Buyable,
+        Algt = product.Algt,
+    };
 
     public GachaProductInfo Fill(JsonObject row)
     {
@@ -53,6 +72,20 @@ public sealed class GachaStepData
     public int TopImgId;
 
     public static GachaStepData Read(JsonObject row) => new GachaStepData().Fill(row);
+
+    public static GachaStepData From(GachaStep step) => new()
+    {
+        GachaId = step.GachaId,
+        SubId = step.SubId,
+        Step = step.Step,
+        Name = step.Name,
+        PaymentType = step.PaymentType,
+        Price = step.Price,
+        PrizeNum = step.PrizeNum,
+        Algt = step.Algt,
+        FontImgId = step.FontImageId,
+        TopImgId = step.TopImageId,
+    };
 
     public GachaStepData Fill(JsonObject row)
     {

@@ -50,10 +50,6 @@ public sealed class GachaInteriorSampleInfo
     public int X;
     public int ItemId;
 
-    public static GachaInteriorSampleInfo Read(JsonObject row) => new()
-    {
-        Id = row.Int("id"),
-        X = row.Int("x"),
-        ItemId = row.Int("item_id"),
-    };
+    public static GachaInteriorSampleInfo From(RoomSamplePiece piece) =>
+        new() { Id = piece.Id, X = piece.X, ItemId = piece.ItemId };
 }

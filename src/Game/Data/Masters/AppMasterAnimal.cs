@@ -1,3 +1,5 @@
+using Wendra.Protocol.Masters;
+
 namespace Wendra.Game.Data.Masters;
 
 /// <summary>One kind of animal, in its young or its grown form.</summary>
@@ -25,24 +27,24 @@ public sealed class AppMasterAnimal
     /// <summary>The only crop that the animal eats.</summary>
     public int FoodId;
 
-    public static AppMasterAnimal Read(JsonObject row) => new()
+    public static AppMasterAnimal From(AnimalMaster row) => new()
     {
-        Id = row.Int("id", -1),
-        Name = row.Text("name"),
-        Value = row.Int("value"),
-        Unsalable = row.Int("unsalable", 1),
-        Ungivable = row.Int("ungivable", 1),
-        GrowthMax = row.Int("growth_max"),
-        Season = row.Int("season"),
-        Category = row.Enum<AnimalCategoryEnum>("category"),
-        NeedStr = row.Int("need_str"),
-        Explanation = row.Text("text"),
-        Friendly = row.Long("friendship"),
-        FarmCoupleOnly = row.Enum<FarmCoupleOnlyKind>("couple_only"),
-        ParentId = row.Int("parent_id", -1),
-        ChildId = row.Int("child_id", -1),
-        ProductId = row.Int("product_id", -1),
-        FoodId = row.Int("food_id", -1),
+        Id = row.Id,
+        Name = row.Name,
+        Value = row.Value,
+        Unsalable = row.Unsalable,
+        Ungivable = row.Ungivable,
+        GrowthMax = row.GrowthMax,
+        Season = row.Season,
+        Category = (AnimalCategoryEnum)row.Category,
+        NeedStr = row.NeedStr,
+        Explanation = row.Text,
+        Friendly = row.Friendship,
+        FarmCoupleOnly = (FarmCoupleOnlyKind)row.CoupleOnly,
+        ParentId = row.ParentId,
+        ChildId = row.ChildId,
+        ProductId = row.ProductId,
+        FoodId = row.FoodId,
     };
 
     public bool IsChild() => ParentId != -1;

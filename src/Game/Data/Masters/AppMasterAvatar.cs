@@ -1,3 +1,5 @@
+using Wendra.Protocol.Masters;
+
 namespace Wendra.Game.Data.Masters;
 
 /// <summary>One avatar part.</summary>
@@ -30,28 +32,23 @@ public sealed class AppMasterAvatar
     public long Friendly;
     public bool PresentFlag;
 
-    public static AppMasterAvatar Read(JsonObject row) => new()
+    public static AppMasterAvatar From(AvatarMaster row) => new()
     {
-        Id = row.Int("id", -1),
-        Name = row.Text("name"),
-        Rarity = row.Enum<Raritykind>("rarity"),
-        Value = row.Int("value"),
-        Unsalable = row.Int("unsalable", 1),
-        Ungivable = row.Int("ungivable", 1),
-        Category = row.Enum("category", AvatarCategoryEnum.Top),
-        Type = row.Enum<AvatarTypeEnum>("type"),
-        Occupy = row.Int("occupy"),
-        Layer = row.Enum<AvatarLayerEnum>("layer"),
-        ExLayer = row.Int("ex_layer"),
-        Sex = row.Enum<AvatarSexEnum>("sex"),
-        IsMarried = row.Enum<MarriedEnum>("married"),
-        ApMax = row.Int("add_ap"),
-        Str = row.Int("add_str"),
-        Inte = row.Int("add_int"),
-        Atr = row.Int("add_atr"),
-        Explanation = row.Text("text"),
-        Color = row.Int("color"),
-        Friendly = row.Long("friendship"),
+        Id = row.Id,
+        Name = row.Name,
+        Rarity = (Raritykind)row.Rarity,
+        Value = row.Value,
+        Unsalable = row.Unsalable,
+        Ungivable = row.Ungivable,
+        Category = (AvatarCategoryEnum)row.Category,
+        Type = (AvatarTypeEnum)row.Type,
+        Occupy = row.Occupy,
+        Layer = (AvatarLayerEnum)row.Layer,
+        ExLayer = row.ExLayer,
+        Sex = (AvatarSexEnum)row.Sex,
+        IsMarried = (MarriedEnum)(row.Married ?? 0),
+        Explanation = row.Text ?? "",
+        Color = row.Color,
     };
 }
 
@@ -62,10 +59,6 @@ public sealed class AppMasterAvatarSeries
     public int Atr;
     public string Name = "";
 
-    public static AppMasterAvatarSeries Read(JsonObject row) => new()
-    {
-        Id = row.Int("id"),
-        Atr = row.Int("atr"),
-        Name = row.Text("name"),
-    };
+    public static AppMasterAvatarSeries From(AvatarSeriesMaster row) =>
+        new() { Id = row.Id, Atr = row.Atr, Name = row.Name };
 }

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Masters;
+
 namespace Wendra.Game.Data.Masters;
 
 /// <summary>One kind of crop.</summary>
@@ -16,19 +18,19 @@ public sealed class AppMasterCrop
     public long friendly;
     public FarmCoupleOnlyKind farmCoupleOnly;
 
-    public static AppMasterCrop Read(JsonObject row) => new()
+    public static AppMasterCrop From(CropMaster row) => new()
     {
-        id = row.Int("id", -1),
-        name = row.Text("name"),
-        value = row.Int("value"),
-        unsalable = row.Int("unsalable", 1),
-        ungivable = row.Int("ungivable", 1),
-        growthMax = row.Int("growth_max"),
-        season = row.Int("season"),
-        category = row.Enum<CropCategoryEnum>("category"),
-        needStr = row.Int("need_str"),
-        explanation = row.Text("text"),
-        friendly = row.Long("friendship"),
-        farmCoupleOnly = row.Enum<FarmCoupleOnlyKind>("couple_only"),
+        id = row.Id,
+        name = row.Name,
+        value = row.Value,
+        unsalable = row.Unsalable,
+        ungivable = row.Ungivable,
+        growthMax = row.GrowthMax,
+        season = row.Season,
+        category = (CropCategoryEnum)row.Category,
+        needStr = row.NeedStr,
+        explanation = row.Text,
+        friendly = row.Friendship,
+        farmCoupleOnly = (FarmCoupleOnlyKind)row.CoupleOnly,
     };
 }

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Masters;
+
 namespace Wendra.Game.Data.Masters;
 
 /// <summary>One kind of gacha ticket.</summary>
@@ -6,5 +8,5 @@ public sealed class AppMasterGachaTicket
     public int Id;
     public string Name = "";
 
-    public static AppMasterGachaTicket Read(JsonObject row) => new() { Id = row.Int("id"), Name = row.Text("name") };
+    public static AppMasterGachaTicket From(GachaTicketMaster row) => new() { Id = row.Id, Name = row.Name };
 }

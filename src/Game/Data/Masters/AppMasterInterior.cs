@@ -1,3 +1,5 @@
+using Wendra.Protocol.Masters;
+
 namespace Wendra.Game.Data.Masters;
 
 /// <summary>A furnishing of the room.</summary>
@@ -18,19 +20,19 @@ public sealed class AppMasterInterior
     /// <summary>One bit for each <see cref="InteriorScene"/> that offers the item, or 0 for all.</summary>
     public int UsableScene;
 
-    public static AppMasterInterior Read(JsonObject row) => new()
+    public static AppMasterInterior From(InteriorMaster row) => new()
     {
-        Id = row.Int("id"),
-        Name = row.Text("name"),
-        Rarity = row.Enum<Raritykind>("rarity"),
-        Value = row.Int("value"),
-        Unsalable = row.Int("unsalable"),
-        Ungivable = row.Int("ungivable"),
-        SizeX = row.Int("size_x"),
-        Explanation = row.Text("text"),
-        Category = row.Enum<InteriorCategory>("category"),
-        Friendly = row.Long("friendship"),
-        SizeY = row.Int("size_y"),
-        UsableScene = row.Int("usable_scene"),
+        Id = row.Id,
+        Name = row.Name,
+        Rarity = (Raritykind)row.Rarity,
+        Value = row.Value,
+        Unsalable = row.Unsalable,
+        Ungivable = row.Ungivable,
+        SizeX = row.SizeX,
+        Explanation = row.Text,
+        Category = (InteriorCategory)row.Category,
+        Friendly = row.Friendship,
+        SizeY = row.SizeY,
+        UsableScene = row.UsableScene,
     };
 }

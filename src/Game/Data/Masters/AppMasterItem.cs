@@ -1,3 +1,5 @@
+using Wendra.Protocol.Masters;
+
 namespace Wendra.Game.Data.Masters;
 
 /// <summary>A consumable item that acts on the farm or on the player.</summary>
@@ -19,19 +21,19 @@ public sealed class AppMasterItem
     public string StDttm = "";
     public string EdDttm = "";
 
-    public static AppMasterItem Read(JsonObject row) => new()
+    public static AppMasterItem From(SupportItemMaster row) => new()
     {
-        Id = row.Int("id"),
-        Name = row.Text("name"),
-        Value = row.Int("value"),
-        Unsalable = row.Int("unsalable"),
-        Ungivable = row.Int("ungivable"),
-        Category = row.Enum<ItemCategoryEnum>("type"),
-        Explanation = row.Text("text"),
-        Effect = row.Int("eff_qty"),
-        Parcentage = row.Int("percentage"),
-        AddFriendly = row.Long("friendship"),
-        StDttm = row.Text("st_dttm"),
-        EdDttm = row.Text("ed_dttm"),
+        Id = row.Id,
+        Name = row.Name,
+        Value = row.Value,
+        Unsalable = row.Unsalable,
+        Ungivable = row.Ungivable,
+        Category = (ItemCategoryEnum)row.Type,
+        Explanation = row.Text,
+        Effect = row.EffectQuantity,
+        Parcentage = row.Percentage,
+        AddFriendly = row.Friendship,
+        StDttm = row.StartsAt,
+        EdDttm = row.EndsAt,
     };
 }

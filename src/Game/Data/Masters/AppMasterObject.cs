@@ -1,3 +1,5 @@
+using Wendra.Protocol.Masters;
+
 namespace Wendra.Game.Data.Masters;
 
 /// <summary>An object that can be set up on the farm.</summary>
@@ -21,23 +23,23 @@ public sealed class AppMasterObject
     /// <summary>Harvest bonus in tenths of a percent.</summary>
     public int HarvestUp;
 
-    public static AppMasterObject Read(JsonObject row) => new()
+    public static AppMasterObject From(ObjectMaster row) => new()
     {
-        Id = row.Int("id", -1),
-        Name = row.Text("name"),
-        Rarity = row.Enum<Raritykind>("rarity"),
-        Value = row.Int("value"),
-        Unsalable = row.Int("unsalable", 1),
-        Ungivable = row.Int("ungivable", 1),
-        CoupleFarmOnlyFlag = row.Flag("couple_only"),
-        SizeX = row.Int("size_x", 1),
-        SizeY = row.Int("size_y", 1),
-        NeedInte = row.Int("need_int"),
-        Explanation = row.Text("text"),
-        Friendly = row.Long("friendship"),
-        AddAtr = row.Int("add_atr"),
-        HarvestUp = row.Int("harvest_up"),
-        Category = SizeClass(row.Int("size_x", 1), row.Int("size_y", 1)),
+        Id = row.Id,
+        Name = row.Name,
+        Rarity = (Raritykind)row.Rarity,
+        Value = row.Value,
+        Unsalable = row.Unsalable,
+        Ungivable = row.Ungivable,
+        CoupleFarmOnlyFlag = row.CoupleOnly != 0,
+        SizeX = row.SizeX,
+        SizeY = row.SizeY,
+        NeedInte = row.NeedInt,
+        Explanation = row.Text,
+        Friendly = row.Friendship,
+        AddAtr = row.AddAtr,
+        HarvestUp = row.HarvestUp,
+        Category = SizeClass(row.SizeX, row.SizeY),
     };
 
     private static ObjectCategoryEnum SizeClass(int sizeX, int sizeY) => (sizeX, sizeY) switch

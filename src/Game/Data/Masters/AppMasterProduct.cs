@@ -1,3 +1,5 @@
+using Wendra.Protocol.Masters;
+
 namespace Wendra.Game.Data.Masters;
 
 /// <summary>Something that an animal yields.</summary>
@@ -12,15 +14,15 @@ public sealed class AppMasterProduct
     public long Friendly;
     public ProductCategoryEnum Category;
 
-    public static AppMasterProduct Read(JsonObject row) => new()
+    public static AppMasterProduct From(ProductMaster row) => new()
     {
-        Id = row.Int("id", -1),
-        Name = row.Text("name"),
-        Value = row.Int("value"),
-        Unsalable = row.Int("unsalable", 1),
-        Ungivable = row.Int("ungivable", 1),
-        Explanation = row.Text("text"),
-        Friendly = row.Long("friendship"),
-        Category = row.Enum<ProductCategoryEnum>("category"),
+        Id = row.Id,
+        Name = row.Name,
+        Value = row.Value,
+        Unsalable = row.Unsalable,
+        Ungivable = row.Ungivable,
+        Explanation = row.Text,
+        Friendly = row.Friendship,
+        Category = (ProductCategoryEnum)row.Category,
     };
 }

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Masters;
+
 namespace Wendra.Game.Data.Masters;
 
 /// <summary>A genre of board threads.</summary>
@@ -6,7 +8,7 @@ public sealed class AppMasterBBSGenre
     public int Genre;
     public string Name = "";
 
-    public static AppMasterBBSGenre Read(JsonObject row) => new() { Genre = row.Int("genre"), Name = row.Text("name") };
+    public static AppMasterBBSGenre From(BoardGenreMaster row) => new() { Genre = row.Genre, Name = row.Name };
 }
 
 /// <summary>A tab of the fixed phrases.</summary>
@@ -15,11 +17,7 @@ public sealed class AppMasterFixedPhraseCategory
     public int Id;
     public string Name = "";
 
-    public static AppMasterFixedPhraseCategory Read(JsonObject row) => new()
-    {
-        Id = row.Int("id"),
-        Name = row.Text("name"),
-    };
+    public static AppMasterFixedPhraseCategory From(PhraseCategoryMaster row) => new() { Id = row.Id, Name = row.Name };
 }
 
 /// <summary>A heading inside the tab <see cref="Cid"/>.</summary>
@@ -29,12 +27,8 @@ public sealed class AppMasterFixedPhraseSubCategory
     public int Cid;
     public string Name = "";
 
-    public static AppMasterFixedPhraseSubCategory Read(JsonObject row) => new()
-    {
-        Id = row.Int("id"),
-        Cid = row.Int("cid"),
-        Name = row.Text("name"),
-    };
+    public static AppMasterFixedPhraseSubCategory From(PhraseSubCategoryMaster row) =>
+        new() { Id = row.Id, Cid = row.CategoryId, Name = row.Name };
 }
 
 /// <summary>A fixed phrase under the heading <see cref="Scid"/>.</summary>
@@ -48,11 +42,6 @@ public sealed class AppMasterFixedPhrase
 
     public string Text = "";
 
-    public static AppMasterFixedPhrase Read(JsonObject row) => new()
-    {
-        Id = row.Int("id"),
-        Scid = row.Int("scid"),
-        Scene = row.Int("scene"),
-        Text = row.Text("text"),
-    };
+    public static AppMasterFixedPhrase From(FixedPhraseMaster row) =>
+        new() { Id = row.Id, Scid = row.SubCategoryId, Scene = row.Scene, Text = row.Text };
 }

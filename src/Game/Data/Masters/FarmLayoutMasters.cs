@@ -1,3 +1,5 @@
+using Wendra.Protocol.Masters;
+
 namespace Wendra.Game.Data.Masters;
 
 /// <summary>One cell of a farm.</summary>
@@ -10,13 +12,8 @@ public sealed class AppMasterField
     /// <summary>The size stage of the farm, counted from 0, that the cell comes with.</summary>
     public int Level;
 
-    public static AppMasterField Read(JsonObject row) => new()
-    {
-        Id = row.Int("id"),
-        X = row.Int("x"),
-        Y = row.Int("y"),
-        Level = row.Int("level"),
-    };
+    public static AppMasterField From(FieldMaster row) =>
+        new() { Id = row.Id, X = row.X, Y = row.Y, Level = row.Level };
 }
 
 /// <summary>Where a house stands.</summary>
@@ -29,13 +26,8 @@ public sealed class AppMasterFarmHouse
     public int X;
     public int Y;
 
-    public static AppMasterFarmHouse Read(JsonObject row) => new()
-    {
-        Id = row.Int("farm_id"),
-        Type = row.Enum<HouseTypeEnum>("type"),
-        X = row.Int("x"),
-        Y = row.Int("y"),
-    };
+    public static AppMasterFarmHouse From(FarmHouseMaster row) =>
+        new() { Id = row.FarmId, Type = (HouseTypeEnum)row.Type, X = row.X, Y = row.Y };
 }
 
 /// <summary>One grade of the house, with its sense bonus.</summary>
@@ -46,11 +38,6 @@ public sealed class AppMasterHouse
     public int Price;
     public int NeedLevel;
 
-    public static AppMasterHouse Read(JsonObject row) => new()
-    {
-        Grade = row.Int("grade"),
-        Atr = row.Int("add_atr"),
-        Price = row.Int("price"),
-        NeedLevel = row.Int("need_level"),
-    };
+    public static AppMasterHouse From(HouseMaster row) =>
+        new() { Grade = row.Grade, Atr = row.AddAtr, Price = row.Price, NeedLevel = row.NeedLevel };
 }

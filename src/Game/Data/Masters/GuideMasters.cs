@@ -1,3 +1,5 @@
+using Wendra.Protocol.Masters;
+
 namespace Wendra.Game.Data.Masters;
 
 /// <summary>A help article, whose text is HTML.</summary>
@@ -8,13 +10,8 @@ public sealed class AppMasterHelp
     public string Title = "";
     public string Text = "";
 
-    public static AppMasterHelp Read(JsonObject row) => new()
-    {
-        Id = row.Int("id"),
-        ChapterId = row.Int("chapter_id"),
-        Title = row.Text("title"),
-        Text = row.Text("text"),
-    };
+    public static AppMasterHelp From(HelpMaster row) =>
+        new() { Id = row.Id, ChapterId = row.ChapterId, Title = row.Title, Text = row.Text };
 }
 
 /// <summary>A chapter of the help.</summary>
@@ -23,7 +20,7 @@ public sealed class AppMasterHelpChapter
     public int Id;
     public string Title = "";
 
-    public static AppMasterHelpChapter Read(JsonObject row) => new() { Id = row.Int("id"), Title = row.Text("title") };
+    public static AppMasterHelpChapter From(HelpChapterMaster row) => new() { Id = row.Id, Title = row.Title };
 }
 
 /// <summary>A tip shown while loading, from a farm level on.</summary>
@@ -33,12 +30,7 @@ public sealed class AppMasterTips
     public string Text = "";
     public int Level;
 
-    public static AppMasterTips Read(JsonObject row) => new()
-    {
-        Id = row.Int("id"),
-        Text = row.Text("text"),
-        Level = row.Int("level", 1),
-    };
+    public static AppMasterTips From(TipMaster row) => new() { Id = row.Id, Text = row.Text, Level = row.Level };
 }
 
 /// <summary>A picture shown between scenes.</summary>
@@ -46,7 +38,7 @@ public sealed class TransitionImageInfo
 {
     public int Id;
 
-    public static TransitionImageInfo Read(JsonObject row) => new() { Id = row.Int("id", -1) };
+    public static TransitionImageInfo From(TransitionImageMaster row) => new() { Id = row.Id };
 
     public void Clear() => Id = -1;
 }

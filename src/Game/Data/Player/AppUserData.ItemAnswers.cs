@@ -1,41 +1,46 @@
 using Wendra.Game.Data.Shopping;
+using Wendra.Protocol.Avatars;
 using Wendra.Protocol.Players;
 using Wendra.Protocol.Shop;
+using Wendra.Protocol.Stock;
 
 namespace Wendra.Game.Data.Player;
 
 // The answers that list what the player owns. Each carries only the lists that were asked for; the others stay.
 public sealed partial class AppUserData
 {
-    /// <summary>Reads the answer of "user.get_item".</summary>
-    public void SetApiGetItem(string text) => SetApiGetItemCore(AnswerReader.Parse(text));
-
-    public void SetApiGetItemCore(JsonObject answer)
+    /// <summary>Takes the lists of the warehouse that the answer carries.</summary>
+    public void SetItems(ItemsAnswer answer)
     {
-        if (answer.Section("user") is { } user)
-            SetUserWarehouse(user, User, itemCapKey: "support_item_cap");
-        HaveCrop.Read(answer["crop"], "crop_id", "crop", id => GameData.GetMasterCropData(id).id);
-        HaveObject.Read(answer["object"], "object_id", "object", id => GameData.GetMasterObjectData(id).Id);
-        SetHaveAvatar(answer["avatar_item"]);
-        HaveInterior.Read(
-            answer["interior_item"], "interior_item_id", "interior", id => GameData.GetMasterInteriorData(id).Id);
-        Item.Read(answer["support_item"], "support_item_id", "item", id => GameData.GetMasterItemData(id).Id);
-        HaveAnimal.Read(answer["animal"], "animal_id", "animal", id => GameData.GetMasterAnimalData(id).Id);
-        HaveCage.Read(answer["cage"], "cage_id", "cage", id => GameData.GetMasterCageData(id).Id);
-        HaveProduct.Read(answer["product"], "product_id", "product", id => GameData.GetMasterProductData(id).Id);
+        if (answer.Capacities is { } capacities)
+            SetUserWarehouse(capacities, User);
+        HaveCrop.Fill(answer.Crops, "crop", id => GameData.GetMasterCropData(id).id);
+        HaveObject.Fill(answer.Objects, "object", id => GameData.GetMasterObjectData(id).Id);
+        SetHaveAvatar(answer.AvatarItems);
+        HaveInterior.Fill(answer.InteriorItems, "interior", id => GameData.GetMasterInteriorData(id).Id);
+        Item.Fill(answer.SupportItems, "item", id => GameData.GetMasterItemData(id).Id);
+        HaveAnimal.Fill(answer.Animals, "animal", id => GameData.GetMasterAnimalData(id).Id);
+        HaveCage.Fill(answer.Cages, "cage", id => GameData.GetMasterCageData(id).Id);
+        HaveProduct.Fill(answer.Products, "product", id => GameData.GetMasterProductData(id).Id);
     }
 
-    /// <summary>Reads the answer of "avatar.get_status" and hands back its "partner_data".</summary>
-    public JsonObject? SetApiAvatarGetStatus(string text) => SetApiAvatarGetStatusCore(AnswerReader.Parse(text));
-
-    public JsonObject? SetApiAvatarGetStatusCore(JsonObject answer)
+    /// <summary>Takes the wardrobe's sense, outfit and parts, and hands back the couple when it came along.</summary>
+    public Spouses? SetWardrobe(WardrobeAnswer answer)
     {
-        if (answer.Section("user") is { } user)
-            SetUserAtr(user);
-        if (answer.Section("avatar") is { } avatar)
-            SetWearAvatar(avatar);
-        SetHaveAvatar(answer["item"]);
-        return answer.Section("partner_data");
+        if (answer.Sense is { } sense)
+            SetUserSense(sense);
+        if (answer.Avatar is { } avatar)
+            WearAvatar.Fill(avatar);
+        SetHaveAvatar(answer.Items);
+        return answer.Partner;
+    }
+
+    /// <summary>Takes the sense of a new outfit; the parts of the sense that it leaves out are reset.</summary>
+    public void SetUserSense(Sense sense)
+    {
+        User.Atr = sense.Atr;
+        User.AtrAva = sense.AvatarAtr;
+        User.AtrBase = User.AtrObj = User.AtrHouse = 0;
     }
 
     /// <summary>Appends the goods of "shop.get_product" and tells whether limited tickets have goods too.</summary>
@@ -49,6 +54,6 @@ public sealed partial class AppUserData
     public void SetApiHouseExtendItemCapacity(ExtendWarehouseAnswer answer) =>
         House.WarehouseCapStep = answer.Steps ?? House.WarehouseCapStep;
 
-    private void SetHaveAvatar(JsonNode? rows) =>
-        HaveAvatar.Read(rows, "avatar_item_id", "avatar", id => GameData.GetMasterAvatarData(id).Id);
+    private void SetHaveAvatar(IEnumerable<HeldAvatarItem>? rows) =>
+        HaveAvatar.Fill(rows, "avatar", id => GameData.GetMasterAvatarData(id).Id);
 }

@@ -1,4 +1,5 @@
 using Wendra.Protocol;
+using Wendra.Protocol.Common;
 
 namespace Wendra.Game.Data.Player;
 
@@ -119,16 +120,16 @@ public sealed partial class AppUserData
             DebugLog.Warning($"unreadable date : {counted}");
     }
 
-    private static void SetUserWarehouse(JsonObject data, UserStatus user, string itemCapKey)
+    private static void SetUserWarehouse(WarehouseCapacities capacities, UserStatus user)
     {
-        user.CropCap = data.Int("crop_cap");
-        user.ObjectCap = data.Int("object_cap");
-        user.AvatarCap = data.Int("avatar_item_cap");
-        user.ItemCap = data.Int(itemCapKey);
-        user.InteriorCap = data.Int("interior_item_cap");
-        user.AnimalCap = data.Int("animal_cap");
-        user.CageCap = data.Int("cage_cap");
-        user.ProductCap = data.Int("product_cap");
+        user.CropCap = capacities.Crops;
+        user.ObjectCap = capacities.Objects;
+        user.AvatarCap = capacities.AvatarItems;
+        user.ItemCap = capacities.SupportItems;
+        user.InteriorCap = capacities.InteriorItems;
+        user.AnimalCap = capacities.Animals;
+        user.CageCap = capacities.Cages;
+        user.ProductCap = capacities.Products;
     }
 
     private static void ReadIdentity(JsonObject data, UserStatus user)

@@ -1,4 +1,5 @@
 using Wendra.Protocol.Farms;
+using Wendra.Protocol.Stock;
 
 namespace Wendra.Game.Data.Sales;
 
@@ -9,14 +10,22 @@ public abstract class SellInfo
     public int Num;
     public long Price;
 
-    public static T Read<T>(JsonObject row) where T : SellInfo, new()
-    {
-        var line = new T { Id = row.Int("id"), Num = row.Int("num"), Price = row.Long("price") };
-        line.ReadOwn(row);
-        return line;
-    }
+    public static T Read<T>(JsonObject row) where T : SellInfo, new() =>
+        new() { Id = row.Int("id"), Num = row.Int("num"), Price = row.Long("price") };
 
-    protected virtual void ReadOwn(JsonObject row)
+    /// <summary>The lines of a sale's answer.</summary>
+    public static List<T> From<T>(IEnumerable<SoldLine> lines) where T : SellInfo, new() =>
+    [
+        .. lines.Select(sold =>
+        {
+            var line = new T { Id = sold.Id, Num = sold.Num, Price = sold.Price };
+            line.TakeRank(sold.Rank);
+            return line;
+        }),
+    ];
+
+    /// <summary>Takes the rank of a kind that has ranks; one left out reads as B.</summary>
+    protected virtual void TakeRank(int? rank)
     {
     }
 }
@@ -26,7 +35,7 @@ public sealed class CropSellInfo : SellInfo
 {
     public CropRankEnum Rank;
 
-    protected override void ReadOwn(JsonObject row) => Rank = row.Enum("status", CropRankEnum.B);
+    protected override void TakeRank(int? rank) => Rank = (CropRankEnum)(rank ?? (int)CropRankEnum.B);
 }
 
 /// <summary>Sold products of one rank.</summary>
@@ -34,7 +43,7 @@ public sealed class ProductSellInfo : SellInfo
 {
     public ProductRankEnum Rank;
 
-    protected override void ReadOwn(JsonObject row) => Rank = row.Enum("status", ProductRankEnum.B);
+    protected override void TakeRank(int? rank) => Rank = (ProductRankEnum)(rank ?? (int)ProductRankEnum.B);
 }
 
 /// <summary>Sold animals.</summary>

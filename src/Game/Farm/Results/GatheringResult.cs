@@ -28,11 +28,11 @@ public abstract class GatheringResult<TRow>(MainFarmBase parentBase) : ResultLis
         Show(rows);
     }
 
-    /// <summary>The request that sells everything stored.</summary>
-    protected abstract (string Api, Dictionary<string, object> Parameters) SaleRequest();
-
-    /// <summary>Gives the rows the prices of the sale's answer, and returns their sum.</summary>
-    protected abstract long ReadSale(JsonObject answer);
+    /// <summary>
+    /// Sells everything stored, gives the rows the prices of the sale's answer and hands on their sum; after a
+    /// refusal runs <paramref name="afterError"/>.
+    /// </summary>
+    protected abstract void Sell(Action<long> onSold, Action afterError);
 
     /// <summary>Adds the three buttons. In the tutorial's step only the end button answers.</summary>
     protected void AddButtons(GuiView view, float scale, TutorialQuestKind lesson, float arrowDrop, string? saleSound)
@@ -47,16 +47,11 @@ public abstract class GatheringResult<TRow>(MainFarmBase parentBase) : ResultLis
         view.PointAtButton(endBtn, arrowDrop);
     }
 
-    private void OnSale()
-    {
-        var (api, parameters) = SaleRequest();
-        Api.Call(api, parameters, OnSold, afterError: () => SceneChanges.ChangeScene(SceneName.MainFarm));
-    }
+    private void OnSale() => Sell(OnSold, afterError: () => SceneChanges.ChangeScene(SceneName.MainFarm));
 
-    private void OnSold(JsonObject answer)
+    private void OnSold(long sum)
     {
         Shell.HideLoading();
-        var sum = ReadSale(answer);
         SoldOut = true;
         Pager.Reset(Rows.Count);
         Refresh();

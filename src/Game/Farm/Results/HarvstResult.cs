@@ -1,5 +1,5 @@
 using Wendra.Game.Data.Sales;
-using Wendra.Game.Farm.Server;
+using Wendra.Protocol;
 
 namespace Wendra.Game.Farm.Results;
 
@@ -30,17 +30,14 @@ public sealed class HarvstResult(MainFarmBase farm) : GatheringResult<CropHarvst
 
     protected override void Write(GuiView plate, CropHarvstInfo row) => Outcome.WriteHarvest(plate, row, RowTextSize);
 
-    protected override (string, Dictionary<string, object>) SaleRequest() => ("user.sell_crop", new()
-    {
-        ["crop"] = WireList.Of(Stored.Select(row => WireList.Row(row.Id, (int)row.Rank, row.Num))),
-    });
-
-    protected override long ReadSale(JsonObject answer)
-    {
-        List<CropSellInfo> sold = [];
-        var sum = GameData.SetApiSellCrop(answer, sold);
-        foreach (var line in sold)
-            Rows.FirstOrDefault(row => (row.Id, row.Rank) == (line.Id, line.Rank))?.Sold = line.Price;
-        return sum;
-    }
+    protected override void Sell(Action<long> onSold, Action afterError) => Api.Call(
+        Calls.SellCrops,
+        new([.. Stored.Select(row => new[] { row.Id, (int)row.Rank, row.Num })]),
+        answer =>
+        {
+            foreach (var line in SellInfo.From<CropSellInfo>(answer.Sold))
+                Rows.FirstOrDefault(row => (row.Id, row.Rank) == (line.Id, line.Rank))?.Sold = line.Price;
+            onSold(answer.Sum);
+        },
+        afterError: afterError);
 }

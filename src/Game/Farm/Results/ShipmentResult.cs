@@ -1,5 +1,5 @@
 using Wendra.Game.Data.Sales;
-using Wendra.Game.Farm.Server;
+using Wendra.Protocol;
 
 namespace Wendra.Game.Farm.Results;
 
@@ -46,25 +46,22 @@ public sealed class ShipmentResult(MainFarmBase farm) : GatheringResult<Shipment
         plate.Text(Outcome.Of(row.Num, row.Sold, "出荷なし"), RowTextSize, (0.95, 0.25), Anchor.MiddleRight);
     }
 
-    protected override (string, Dictionary<string, object>) SaleRequest() => ("user.sell_ship_item", new()
-    {
-        ["product"] = WireList.Of(StoredProducts.Select(row => WireList.Row(row.Id, (int)row.Rank, row.Num))),
-        ["animal"] = WireList.Of(StoredAnimals.Select(row => WireList.Row(row.Id, row.Num))),
-    });
-
     // Rows are not merged and the same goods may come twice, so each line goes to a row that has no price yet.
-    protected override long ReadSale(JsonObject answer)
-    {
-        List<ProductSellInfo> products = [];
-        List<AnimalSellInfo> animals = [];
-        var sum = GameData.SetApiSellShipItem(answer, products, animals);
-        foreach (var line in products)
-            Pay(StoredProducts.Where(row => row.Rank == line.Rank), line);
-        foreach (var line in animals)
-            Pay(StoredAnimals, line);
-        return sum;
+    protected override void Sell(Action<long> onSold, Action afterError) => Api.Call(
+        Calls.SellShipment,
+        new(
+            [.. StoredProducts.Select(row => new[] { row.Id, (int)row.Rank, row.Num })],
+            [.. StoredAnimals.Select(row => new[] { row.Id, row.Num })]),
+        answer =>
+        {
+            foreach (var line in SellInfo.From<ProductSellInfo>(answer.Products))
+                Pay(StoredProducts.Where(row => row.Rank == line.Rank), line);
+            foreach (var line in SellInfo.From<AnimalSellInfo>(answer.Animals))
+                Pay(StoredAnimals, line);
+            onSold(answer.Sum);
+        },
+        afterError: afterError);
 
-        static void Pay(IEnumerable<ShipmentInfo> rows, SellInfo line) =>
-            rows.FirstOrDefault(row => row.Id == line.Id && row.Num > 0)?.Sold = line.Price;
-    }
+    private static void Pay(IEnumerable<ShipmentInfo> rows, SellInfo line) =>
+        rows.FirstOrDefault(row => row.Id == line.Id && row.Num > 0)?.Sold = line.Price;
 }

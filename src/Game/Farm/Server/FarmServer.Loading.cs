@@ -49,21 +49,16 @@ public sealed partial class FarmServer
         }
     }
 
-    public void GetServerPossData(Action onDone) => Load(
-        "user.get_item", new() { ["id"] = Possessions.ForTheFarm }, UserData.SetApiGetItemCore, onDone,
-        Destinations.Title);
-
-    private void Load(
-        string api, Dictionary<string, object> parameters, Action<JsonObject> read, Action onDone, Action leave)
-    {
-        Call(api, parameters, OnAnswer, () => Shell.IsActiveFarmMask(false), leave);
-
-        void OnAnswer(JsonObject answer)
+    public void GetServerPossData(Action onDone) => Call(
+        Calls.Items,
+        new((int)Possessions.ForTheFarm),
+        answer =>
         {
-            read(answer);
+            UserData.SetItems(answer);
             onDone();
-        }
-    }
+        },
+        () => Shell.IsActiveFarmMask(false),
+        Destinations.Title);
 
     private void GetRequestMyPage(MyPageAnswer answer)
     {
@@ -95,7 +90,7 @@ public sealed partial class FarmServer
 
         GameData.SelectUserId = parentBase.Page.UserData.Id = Player.Id;
         if (answer.Avatar is { } avatar)
-            UserData.WearAvatar.Take(avatar);
+            UserData.WearAvatar.Fill(avatar);
         UserData.SetCoupleStatusClear();
         UserData.SetCoupleStatusClear(parentBase.Page.UserData);
         if (answer.House is { } house)

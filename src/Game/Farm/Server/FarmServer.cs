@@ -14,26 +14,19 @@ public sealed partial class FarmServer(MainFarmBase parentBase)
         string api, Dictionary<string, object> fields, Action<JsonObject> onAnswer, Action onRefused, Action afterError)
     {
         Api.Call(api, fields, answer => Here(() => onAnswer(answer)), _ => Here(onRefused), () => Here(afterError));
-
-        void Here(Action action)
-        {
-            if (parentBase.Exists())
-                action();
-        }
     }
 
     /// <summary>Sends a call of the contract whose answer counts only while the farm is still there.</summary>
     private void Call<TRequest, TAnswer>(
         Call<TRequest, TAnswer> call, TRequest request, Action<TAnswer> onAnswer, Action onRefused, Action afterError)
         where TRequest : notnull
-        where TAnswer : CallAnswer
-    {
+        where TAnswer : CallAnswer =>
         Api.Call(call, request, answer => Here(() => onAnswer(answer)), _ => Here(onRefused), () => Here(afterError));
 
-        void Here(Action action)
-        {
-            if (parentBase.Exists())
-                action();
-        }
+    private void Here(Action action)
+    {
+        if (parentBase.Exists())
+            action();
     }
+
 }

@@ -1,6 +1,8 @@
 using Wendra.Game.Data.IdxList;
 using Wendra.Game.Data.Settings;
 using Wendra.Game.Gui.Items;
+using Wendra.Protocol;
+using Wendra.Protocol.Stock;
 
 namespace Wendra.Game.Friend.Present;
 
@@ -108,7 +110,7 @@ public partial class FriendPresent(IPresentHost host) : GuiScreen
         var id = CurrentTab.RequestBit;
         if (!_isInit && CurrentTab.Tab != WarehouseKind.Crop)
             id |= ItemTabs.Of(WarehouseKind.Crop)!.RequestBit;
-        Api.Call("user.get_item", new() { ["id"] = id }, GetRequestItemList, afterError: host.OnItemsRefused);
+        Api.Call(Calls.Items, new(id), GetRequestItemList, afterError: host.OnItemsRefused);
     }
 
     /// <summary>Loads the settings file once and takes the current tab's choice.</summary>
@@ -174,10 +176,10 @@ public partial class FriendPresent(IPresentHost host) : GuiScreen
         _ => true,
     };
 
-    private void GetRequestItemList(JsonObject answer)
+    private void GetRequestItemList(ItemsAnswer answer)
     {
         SceneChanges.LoadScreenIndicator(false);
-        UserData.SetApiGetItemCore(answer);
+        UserData.SetItems(answer);
         var brand = !_isInit && PresentFunc.SetKindCropSpecial();
         _categoryKinds.Clear();
         if (brand)

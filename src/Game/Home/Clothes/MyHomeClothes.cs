@@ -2,6 +2,7 @@ using Wendra.Game.Data.Couples;
 using Wendra.Game.Download;
 using Wendra.Game.Gui.Items;
 using Wendra.Protocol;
+using Wendra.Protocol.Avatars;
 using Wendra.Protocol.Stock;
 
 namespace Wendra.Game.Home.Clothes;
@@ -123,17 +124,17 @@ public sealed partial class MyHomeClothes(MyHomeBase parentBase) : GuiScreen
     private void GetServerAvatarStatus()
     {
         SceneChanges.LoadScreenIndicator(true);
-        Api.Call("avatar.get_status", new() { ["partner"] = 1 }, GetRequestAvatarStatus,
+        Api.Call(Calls.AvatarStatus, new(Partner: 1), GetRequestAvatarStatus,
             afterError: () => SceneChanges.ChangeScene(SceneName.MainFarm));
     }
 
-    private void GetRequestAvatarStatus(JsonObject answer)
+    private void GetRequestAvatarStatus(WardrobeAnswer answer)
     {
         SceneChanges.LoadScreenIndicator(false);
-        var partner = UserData.SetApiAvatarGetStatusCore(answer);
+        var partner = UserData.SetWardrobe(answer);
         GameData.SetSelectUserId(Player.Id);
-        if (partner?["users"] is { } users)
-            ReadPartner(partner, users);
+        if (partner is not null)
+            ReadPartner(partner);
 
         Dressing.CheckAvatarType(UserData.WearAvatar, UserData.HaveAvatar, Player.Sex);
         _selfAvaUpdFlg = _partAvaUpdFlg = true;
@@ -144,11 +145,10 @@ public sealed partial class MyHomeClothes(MyHomeBase parentBase) : GuiScreen
     }
 
     /// <summary>Takes the spouse's id, sex and clothes from the couple's list; the name is not needed here.</summary>
-    private void ReadPartner(JsonObject partner, JsonNode users)
+    private void ReadPartner(Spouses partner)
     {
         PartnerStatus = new UserStatus { Id = -1 };
-        CoupleUserData = [];
-        GameData.SetCoupleChatUserData(CoupleUserData, users);
+        CoupleUserData = [.. partner.Users.Select(CoupleChatUserData.From)];
         foreach (var user in CoupleUserData)
         {
             if (user.UserId == Player.Id)
@@ -159,9 +159,7 @@ public sealed partial class MyHomeClothes(MyHomeBase parentBase) : GuiScreen
 
         if (PartnerStatus.Id == -1)
             return;
-        PartnerWearAvatar = new UserWearAvatar();
-        if (partner.Section("partner_avatar") is { Count: > 0 } worn)
-            UserData.SetWearAvatar(worn, PartnerWearAvatar);
+        PartnerWearAvatar = partner.PartnerAvatar is { } worn ? UserWearAvatar.From(worn) : new UserWearAvatar();
         Refresh();
     }
 

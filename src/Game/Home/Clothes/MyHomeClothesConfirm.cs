@@ -1,3 +1,5 @@
+using Wendra.Protocol;
+
 namespace Wendra.Game.Home.Clothes;
 
 /// <summary>
@@ -37,8 +39,7 @@ public sealed class MyHomeClothesConfirm(MyHomeBase parentBase) : SlidePopup
     private void OnYes()
     {
         SceneChanges.LoadScreenIndicator(true);
-        var items = string.Join(',', Clothes.WearAvatar.ItemIds);
-        Api.Call("avatar.change", new() { ["items"] = items }, _ => OnSaved(), afterError: () =>
+        Api.Call(Calls.AvatarChange, new([.. Clothes.WearAvatar.ItemIds]), _ => OnSaved(), afterError: () =>
         {
             Hide();
             SceneChanges.ChangeScene(SceneName.MyHome);

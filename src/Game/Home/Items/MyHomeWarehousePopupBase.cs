@@ -1,3 +1,4 @@
+using Wendra.Protocol.Stock;
 using Wendra.Game.Gui.Items;
 
 namespace Wendra.Game.Home.Items;
@@ -110,15 +111,14 @@ public sealed class MyHomeWarehousePopupBase(WarehousePopups popups) : SlidePopu
         DebugLog.Info("OnYes_Sell");
         DebugLog.Info($"itemid:{_itemId},salenum:{_saleNum},kind:{_kind}");
         var rank = _kind == WarehouseKind.Product ? (int)_productRank : (int)_cropRank;
-        var list = SaleKinds.SaleList(Sale, [(_itemId, rank, _saleNum)]);
-        Api.Call(Sale.Api, new() { [Sale.Parameter] = list }, RequestSuccessFunc, afterError: () =>
+        Sale.Sell([(_itemId, rank, _saleNum)], RequestSuccessFunc, afterError: () =>
         {
             CloseAll();
             Host.ReloadWarehouse(GameData.WarehouseKind, 0);
         });
     }
 
-    private void RequestSuccessFunc(JsonObject answer)
+    private void RequestSuccessFunc(SoldAnswer answer)
     {
         SceneChanges.LoadScreenIndicator(false);
         Shell.LoadAndServerObjActive(false);

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Stock;
+
 namespace Wendra.Game.Home.Items;
 
 /// <summary>
@@ -42,11 +44,10 @@ public sealed class MyHomeWarehouseSelectSalePopup(IItemsHost host) : SlidePopup
         SceneChanges.LoadScreenIndicator(true);
         var sale = SaleKinds.Of(_wareKind);
         var entries = _itemIds.Select((id, i) => (id, sale.Ranked ? _itemStates[i] : 0, _itemNums[i]));
-        Api.Call(sale.Api, new() { [sale.Parameter] = SaleKinds.SaleList(sale, entries) }, RequestSuccessFunc,
-            afterError: OnEnd);
+        sale.Sell(entries, RequestSuccessFunc, afterError: OnEnd);
     }
 
-    private void RequestSuccessFunc(JsonObject answer)
+    private void RequestSuccessFunc(SoldAnswer answer)
     {
         Shell.HideLoading();
         SceneChanges.LoadScreenIndicator(false);

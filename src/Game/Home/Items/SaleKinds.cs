@@ -1,23 +1,48 @@
+using Wendra.Protocol;
+using Wendra.Protocol.Stock;
+
 namespace Wendra.Game.Home.Items;
 
-/// <summary>
-/// One sellable kind of the warehouse: the call that sells it, the parameter that carries its list and whether its
-/// entries name a rank.
-/// </summary>
-public sealed record SaleKind(WarehouseKind Kind, string Api, string Parameter, bool Ranked);
+/// <summary>One sellable kind of the warehouse: the call that sells it and whether its entries name a rank.</summary>
+public abstract record SaleKind(WarehouseKind Kind, bool Ranked)
+{
+    /// <summary>Sells the entries, and hands on the answer or runs the action after a refusal.</summary>
+    public abstract void Send(IReadOnlyList<IReadOnlyList<int>> entries, Action<SoldAnswer> onSold, Action afterError);
+
+    /// <summary>The form fields that a sale of the entries sends.</summary>
+    public abstract IEnumerable<KeyValuePair<string, string>> Fields(IReadOnlyList<IReadOnlyList<int>> entries);
+}
+
+/// <summary>A kind sold by <paramref name="Call"/>, whose request carries the entries.</summary>
+public sealed record SaleKind<TRequest>(
+    WarehouseKind Kind,
+    bool Ranked,
+    Call<TRequest, SoldAnswer> Call,
+    Func<IReadOnlyList<IReadOnlyList<int>>, TRequest> Request) : SaleKind(Kind, Ranked)
+    where TRequest : notnull
+{
+    public override void Send(
+        IReadOnlyList<IReadOnlyList<int>> entries, Action<SoldAnswer> onSold, Action afterError) =>
+        Api.Call(Call, Request(entries), onSold, afterError: afterError);
+
+    public override IEnumerable<KeyValuePair<string, string>> Fields(IReadOnlyList<IReadOnlyList<int>> entries) =>
+        Call.Fields(Request(entries));
+}
 
 /// <summary>The seven sellable kinds, and how a holding of one is named and sent.</summary>
 public static class SaleKinds
 {
     private static readonly SaleKind[] All =
     [
-        new(WarehouseKind.Crop, "user.sell_crop", "crop", Ranked: true),
-        new(WarehouseKind.Object, "user.sell_object", "item", Ranked: false),
-        new(WarehouseKind.Avatar, "user.sell_avatar_item", "item", Ranked: false),
-        new(WarehouseKind.Interior, "user.sell_interior_item", "item", Ranked: false),
-        new(WarehouseKind.Product, "user.sell_product", "product", Ranked: true),
-        new(WarehouseKind.Animal, "user.sell_animal", "animal", Ranked: false),
-        new(WarehouseKind.Cage, "user.sell_cage", "cage", Ranked: false),
+        new SaleKind<SellCropsRequest>(WarehouseKind.Crop, Ranked: true, Calls.SellCrops, rows => new(rows)),
+        new SaleKind<SellObjectsRequest>(WarehouseKind.Object, Ranked: false, Calls.SellObjects, rows => new(rows)),
+        new SaleKind<SellAvatarItemsRequest>(
+            WarehouseKind.Avatar, Ranked: false, Calls.SellAvatarItems, rows => new(rows)),
+        new SaleKind<SellInteriorItemsRequest>(
+            WarehouseKind.Interior, Ranked: false, Calls.SellInteriorItems, rows => new(rows)),
+        new SaleKind<SellProductsRequest>(WarehouseKind.Product, Ranked: true, Calls.SellProducts, rows => new(rows)),
+        new SaleKind<SellAnimalsRequest>(WarehouseKind.Animal, Ranked: false, Calls.SellAnimals, rows => new(rows)),
+        new SaleKind<SellCagesRequest>(WarehouseKind.Cage, Ranked: false, Calls.SellCages, rows => new(rows)),
     ];
 
     public static SaleKind Of(WarehouseKind kind) => All.First(sale => sale.Kind == kind);
@@ -25,17 +50,15 @@ public static class SaleKinds
     /// <summary>A name with the rank's suffix: "のタネ" for seeds, " B" to " S" for harvests and products.</summary>
     public static string NameOf(ItemKind kind, int id) => ItemNames.GetItemName(kind, id, is_easy_rank: true);
 
-    /// <summary>
-    /// The list that a sale sends, "[[id,rank,num],...]" for ranked kinds and "[[id,num],...]" for the others, in
-    /// plain decimals without blanks.
-    /// </summary>
-    public static string SaleList(SaleKind sale, IEnumerable<(int Id, int Rank, int Num)> entries) =>
-        "[" + string.Join(",", entries.Select(entry => "[" + string.Join(",", sale.Ranked
-            ? new[] { entry.Id, entry.Rank, entry.Num }
-            : [entry.Id, entry.Num]) + "]")) + "]";
+    /// <summary>The entries as a sale sends them: [id,rank,num] for ranked kinds and [id,num] for the others.</summary>
+    public static IReadOnlyList<IReadOnlyList<int>> Entries(
+        this SaleKind sale, IEnumerable<(int Id, int Rank, int Num)> entries) =>
+        [.. entries.Select(entry => sale.Ranked ? new[] { entry.Id, entry.Rank, entry.Num } : [entry.Id, entry.Num])];
 
-    /// <summary>The money and the pieces that the server reports for a sale; 0 for what it leaves out.</summary>
-    public static (long Sum, int Sold) Result(JsonObject answer) => (
-        answer.Long("sum"),
-        answer["sold"] is JsonArray sold ? sold.OfType<JsonObject>().Sum(line => line.Int("num")) : 0);
+    /// <summary>Sells the entries, and hands on the answer or runs the action after a refusal.</summary>
+    public static void Sell(this SaleKind sale, IEnumerable<(int Id, int Rank, int Num)> entries,
+        Action<SoldAnswer> onSold, Action afterError) => sale.Send(sale.Entries(entries), onSold, afterError);
+
+    /// <summary>The money and the pieces that the server reports for a sale.</summary>
+    public static (long Sum, int Sold) Result(SoldAnswer answer) => (answer.Sum, answer.Sold.Sum(line => line.Num));
 }

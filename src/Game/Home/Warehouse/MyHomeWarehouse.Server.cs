@@ -21,7 +21,7 @@ public sealed partial class MyHomeWarehouse
         var mask = ServerRequestKind == WarehouseKind.ALL
             ? AllKinds
             : ItemTabs.Of(ServerRequestKind)?.RequestBit ?? 0;
-        Api.Call("user.get_item", new() { ["id"] = mask }, GetRequestItemList, afterError: ToFarm);
+        Api.Call(Calls.Items, new(mask), GetRequestItemList, afterError: ToFarm);
     }
 
     private void GetServerPresent(bool redraw)
@@ -45,10 +45,10 @@ public sealed partial class MyHomeWarehouse
             Calls.LockItems, new((int)Kind, [CellAt(lock_target).ItemId]), GetRequestLockItem, afterError: ToFarm);
     }
 
-    private void GetRequestItemList(JsonObject answer)
+    private void GetRequestItemList(ItemsAnswer answer)
     {
         SceneChanges.LoadScreenIndicator(false);
-        UserData.SetApiGetItemCore(answer);
+        UserData.SetItems(answer);
         Answered(Phase.SetPresentInit);
     }
 

@@ -1,3 +1,6 @@
+using Wendra.Protocol;
+using Wendra.Protocol.Stock;
+
 namespace Wendra.Game.Menu.Recovery;
 
 /// <summary>The HP-recovery items that the player owns, as the server counts them now.</summary>
@@ -23,7 +26,7 @@ public sealed class ShortMenuApRecItemList(ShortMenuMain parentBase) : SlidePopu
 
     /// <summary>Asks for the items and rises with the answer.</summary>
     public void Disp() =>
-        Api.Call("user.get_item", new() { ["id"] = SupportItemsOnly }, GetRequestItemList, afterError: LeaveForTitle);
+        Api.Call(Calls.Items, new(SupportItemsOnly), GetRequestItemList, afterError: LeaveForTitle);
 
     protected override void InitView(GuiView view)
     {
@@ -58,9 +61,9 @@ public sealed class ShortMenuApRecItemList(ShortMenuMain parentBase) : SlidePopu
         card.Nearer().Text($"{item.NumValue}", 42, (0.7752, 0.1207));
     }
 
-    private void GetRequestItemList(JsonObject answer)
+    private void GetRequestItemList(ItemsAnswer answer)
     {
-        UserData.SetApiGetItem(answer.ToJsonString());
+        UserData.SetItems(answer);
         _itemList = UserData.Item.FindAll(IsUsable);
         Shell.HideLoading();
         Open();

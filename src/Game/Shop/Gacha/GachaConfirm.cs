@@ -1,3 +1,5 @@
+using Wendra.Protocol;
+using Wendra.Protocol.Gacha;
 using Wendra.Game.Data.Gacha;
 
 namespace Wendra.Game.Shop.Gacha;
@@ -130,17 +132,17 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
 
     private void GetServerGachaExec(int guiId)
     {
-        var parameters = GachaOffer.ExecParameters(
+        var request = GachaOffer.DrawRequest(
             _gachaInfo, _productInfos, _stepDatas, _ticketFlag, _algtFlag, guiId == 0 ? 1 : _prizeCount1,
             second: guiId == 1);
-        Api.Call("gacha.exec", parameters, GetRequestGachaExec, afterError: () =>
+        Api.Call(Calls.GachaDraw, request, GetRequestGachaExec, afterError: () =>
         {
             Hide();
             parentBase.BackToTop();
         });
     }
 
-    private void GetRequestGachaExec(JsonObject answer)
+    private void GetRequestGachaExec(DrawAnswer answer)
     {
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestGachaExec ok");
@@ -151,9 +153,8 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
         else
             parentBase.GachaResult.SetActive(false);
 
-        parentBase.BResultInfoList.Clear();
-        GameData.SetGachaResultInfo(parentBase.BResultInfoList, answer["items"]);
+        parentBase.BResultInfoList.Refill(answer.Items.Select(GachaResultInfo.From));
         parentBase.BResultRare = parentBase.BResultInfoList.Select(item => item.Rarity).DefaultIfEmpty(0).Max();
-        parentBase.GachaShow.StartShow(answer.Int("direction"), answer.Int("lowest_rarity"), answer.Int("rate_id"));
+        parentBase.GachaShow.StartShow(answer.Direction, answer.LowestRarity, answer.RateId);
     }
 }

@@ -1,3 +1,5 @@
+using Wendra.Protocol;
+using Wendra.Protocol.Gacha;
 using Wendra.Game.Data.Gacha;
 using Wendra.Game.Download;
 using Wendra.Game.Data.Users;
@@ -54,7 +56,7 @@ public sealed partial class GachaMain(GachaBase parentBase) : GuiScreen
             case Phase.SetList:
                 SceneChanges.LoadScreenIndicator(true);
                 CurrentPhase = Phase.SetListWait;
-                Api.Call("gacha.get_gacha", [], GetRequestGachaList, afterError: ReloadScene);
+                Api.Call(Calls.GachaList, new(), GetRequestGachaList, afterError: ReloadScene);
                 break;
             case Phase.ResourceCheck:
                 var gacha = _slctGachaInfo;
@@ -169,23 +171,19 @@ public sealed partial class GachaMain(GachaBase parentBase) : GuiScreen
         });
     }
 
-    private void GetRequestGachaList(JsonObject answer)
+    private void GetRequestGachaList(GachaListAnswer answer)
     {
         DebugLog.Info("RequestGachaList ok");
-        _gachaInfoList.Clear();
-        GameData.SetGachaInfo(_gachaInfoList, answer["gachas"]);
-        _gachaInteriorSampleList.Clear();
-        GameData.SetGachaInteriorSampleInfo(_gachaInteriorSampleList, answer["interior_samples"]);
-        _gachaLogInfoList.Clear();
-        GameData.SetGachaLogInfo(_gachaLogInfoList, answer["logs"]);
+        _gachaInfoList.Refill(answer.Gachas.Select(GachaInfo.From));
+        _gachaInteriorSampleList.Refill(answer.InteriorSamples.Select(GachaInteriorSampleInfo.From));
+        _gachaLogInfoList.Refill(answer.Logs.Select(GachaLogInfo.From));
         if (Player.GetTutorialFlg())
             _gachaLogInfoList.Clear();
         if (_gachaInfoList.Count > 0)
             _gachaLogInfoList.RemoveAll(log => !_gachaInfoList.Exists(gacha => gacha.Id == log.GachaId));
-        _userList.Clear();
-        GameData.SetOtherUserDataCore(_userList, answer["users"]);
-        UserData.Algt = answer.Int("algt");
-        _algtItemFlag = answer["algt_item"]?.GetValueKind() == System.Text.Json.JsonValueKind.True;
+        _userList.Refill(answer.Users.Select(user => OtherUserData.From(user)));
+        UserData.Algt = answer.Algt;
+        _algtItemFlag = answer.AlgtItem;
 
         _slctGachaInfo = GachaBase.GetGachaInfo(GameData.GachaKind, _gachaInfoList);
         HideAnswer();

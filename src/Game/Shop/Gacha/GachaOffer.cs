@@ -1,3 +1,4 @@
+using Wendra.Protocol.Gacha;
 using System.Text.RegularExpressions;
 using Wendra.Game.Data.Gacha;
 
@@ -111,38 +112,27 @@ public sealed partial record GachaOffer(
         _ => record.Price > Player.Money ? new("マリーが足りません", ToShop: false) : null,
     };
 
-    /// <summary>What "gacha.exec" sends for the first option, or with <paramref name="second"/> the second.</summary>
-    public static Dictionary<string, object> ExecParameters(
+    /// <summary>What a draw sends for the first option, or with <paramref name="second"/> the second.</summary>
+    public static DrawRequest DrawRequest(
         GachaInfo gacha, GachaProductInfo[] products, GachaStepData[] steps, bool ticket, bool algt, int count,
         bool second)
     {
-        var parameters = new Dictionary<string, object>();
         var isStep = gacha.Type != GachaInfo.TypeProducts;
-        if (ticket || isStep)
-            parameters["id"] = gacha.Id;
         var product = second && products.Length >= 2 ? products[1] : products[0];
         var step = second && steps.Length >= 2 ? steps[1] : steps[0];
-        if (isStep)
-        {
-            parameters["ssub"] = step.SubId;
-            if (algt)
-                parameters["algt"] = 1;
-        }
-        else if (!ticket)
-        {
-            parameters["pid"] = product.Id;
-            parameters["sub"] = product.SubId;
-            if (algt)
-                parameters["algt"] = 1;
-        }
-
-        if (ticket)
-            parameters["ticket"] = count;
-        else if (algt && (isStep ? step.PrizeNum == 1 : !IsLimited(product) && product.PrizeNum == 1))
-            parameters["qty"] = count;
-        else if (!algt && !isStep && product is { PaymentType: 0, LimitNum: 0, PrizeNum: 1 })
-            parameters["qty"] = 1;
-        return parameters;
+        int? quantity = ticket ? null
+            : algt && (isStep ? step.PrizeNum == 1 : !IsLimited(product) && product.PrizeNum == 1) ? count
+            : !algt && !isStep && product is { PaymentType: 0, LimitNum: 0, PrizeNum: 1 } ? 1
+            : null;
+        var paidByProduct = !isStep && !ticket;
+        return new(
+            GachaId: ticket || isStep ? gacha.Id : null,
+            StepSub: isStep ? step.SubId : null,
+            ProductId: paidByProduct ? product.Id : null,
+            Sub: paidByProduct ? product.SubId : null,
+            Algt: algt && (isStep || !ticket) ? 1 : null,
+            Tickets: ticket ? count : null,
+            Quantity: quantity);
     }
 
     [GeneratedRegex("[^0-9]")]

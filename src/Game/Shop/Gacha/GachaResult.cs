@@ -61,7 +61,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
             _listed = true;
             SetList();
         });
-        Api.Call("gacha.get_gacha", new() { ["id"] = parentBase.GachaConfirmId }, GetRequestGachaList,
+        Api.Call(Calls.GachaList, new(parentBase.GachaConfirmId), GetRequestGachaList,
             afterError: LeaveToTop);
     }
 
@@ -126,7 +126,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
 
     private void LeaveToTop() => parentBase.BackToTop();
 
-    private void GetRequestGachaList(JsonObject answer)
+    private void GetRequestGachaList(GachaListAnswer answer)
     {
         DebugLog.Info("RequestGachaList ok");
         Shell.LoadAndServerObjActive(false);
@@ -134,9 +134,8 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
         // The answer's overlay dims the screen; the cards, once laid out, are not to stay dimmed.
         if (_listed)
             Shell.LoadMaskActive(false, false);
-        var gachas = new List<GachaInfo>();
-        GameData.SetGachaInfo(gachas, answer["gachas"]);
-        UserData.Algt = answer.Int("algt");
+        List<GachaInfo> gachas = [.. answer.Gachas.Select(GachaInfo.From)];
+        UserData.Algt = answer.Algt;
         _info = GachaBase.GetGachaInfo(parentBase.GachaConfirmId, gachas);
         (_products, _stepDatas, _ticketFlg, _algtFlag) = OnceMore.Of(_info, parentBase.GachaBtnKind,
             UserData.Algt);

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Stock;
+
 namespace Wendra.LocalServer.Stock.Sales;
 
 /// <summary>Raised for each kind of goods that the player has sold from the warehouse.</summary>
@@ -53,10 +55,10 @@ public static class Selling
     }
 
     /// <summary>The entries of a ranked list, [[id,rank,num],...], as goods of the rank's kind.</summary>
-    public static IEnumerable<(Goods, Rank?)> Ranked(Call call, string parameter, Func<Rank, ItemKind> kindOf,
-        Rank lowest)
+    public static IEnumerable<(Goods, Rank?)> Ranked(
+        IReadOnlyList<IReadOnlyList<int>>? rows, Func<Rank, ItemKind> kindOf, Rank lowest)
     {
-        foreach (var row in call.Params.Rows(parameter, 3))
+        foreach (var row in Width(rows, 3))
         {
             var rank = Parameters.Defined<Rank>(row[1]);
             Refusal.If(rank < lowest, ResultCode.Error);
@@ -65,8 +67,16 @@ public static class Selling
     }
 
     /// <summary>The entries of a plain list, [[id,num],...].</summary>
-    public static IEnumerable<(Goods, Rank?)> Plain(Call call, string parameter, ItemKind kind) =>
-        call.Params.Rows(parameter, 2).Select(row => (new Goods(kind, row[0], row[1]), (Rank?)null));
+    public static IEnumerable<(Goods, Rank?)> Plain(IReadOnlyList<IReadOnlyList<int>>? rows, ItemKind kind) =>
+        Width(rows, 2).Select(row => (new Goods(kind, row[0], row[1]), (Rank?)null));
+
+    /// <summary>The rows of a list, none when it was not sent; a row of another width refuses the whole call.</summary>
+    private static IReadOnlyList<IReadOnlyList<int>> Width(IReadOnlyList<IReadOnlyList<int>>? rows, int width)
+    {
+        rows ??= [];
+        Refusal.Unless(rows.All(row => row.Count == width), ResultCode.Error);
+        return rows;
+    }
 
     private static SoldLine Sell(Call call, Goods goods, Rank? rank, SaleCodes codes)
     {
@@ -84,12 +94,9 @@ public static class Selling
         var price = UnitPrice(kind, id) * count;
         player.Money += price;
         call.World.Raise(new GoodsSold(player, goods, price));
-        return new SoldLine(id, rank, count, price);
+        return new SoldLine { Id = id, Rank = (int?)rank, Num = count, Price = price };
     }
 }
 
 /// <summary>The result codes of one sale call.</summary>
 public sealed record SaleCodes(int Unsalable, int TooMany);
-
-/// <summary>One entry of a sale's answer: the pieces sold and what they fetched together.</summary>
-public sealed record SoldLine(int Id, Rank? Status, int Num, long Price);

@@ -26,12 +26,12 @@ public sealed class PossessionTests : PlayerFixture
     [Fact]
     public void An_item_answer_replaces_only_its_lists_and_drops_unknown_ids()
     {
-        UserData.SetApiGetItem($$"""
+        SetItems($$"""
             {"crop": [{"crop_id": 9},
-                      {"crop_id": "1", "seed_num": "3", "rank_b_num": null, "rank_a_num": 2, {{Dated}} }],
+                      {"crop_id": "1", "seed_num": "3", "rank_a_num": 2, {{Dated}} }],
              "object": [{"object_id": 2, "num": 1, {{Dated}} }]}
             """);
-        UserData.SetApiGetItem("""{"object": [], "crop": null, "user": {"support_item_cap": "30"}}""");
+        SetItems("""{"object": [], "crop": null, "user": {"support_item_cap": "30"}}""");
 
         Assert.Equal([3, 0, 2, 0], UserData.GetCropNum(Assert.Single(UserData.HaveCrop).CropId));
         Assert.Equal(2, UserData.GetHaveCropNum());
@@ -49,7 +49,7 @@ public sealed class PossessionTests : PlayerFixture
     [Fact]
     public void A_row_without_its_date_ends_the_list_there()
     {
-        Assert.Throws<FormatException>(() => UserData.SetApiGetItem($$"""
+        Assert.Throws<FormatException>(() => SetItems($$"""
             {"object": [{"object_id": 1, {{Dated}} }, {"object_id": 2}, {"object_id": 3, {{Dated}} }]}
             """));
         Assert.Equal(1, Assert.Single(UserData.HaveObject).ObjectId);
@@ -58,7 +58,7 @@ public sealed class PossessionTests : PlayerFixture
     [Fact]
     public void Avatar_parts_sort_by_the_later_of_use_and_change()
     {
-        UserData.SetApiAvatarGetStatus($$"""
+        SetWardrobe($$"""
             {"item": [{"avatar_item_id": 1},
                       {"avatar_item_id": 2, "use_dttm": "2024-01-01 00:00:00", {{Dated}} },
                       {"avatar_item_id": 3, "use_dttm": "2024-01-03 00:00:00", {{Dated}} }]}
@@ -123,4 +123,10 @@ public sealed class PossessionTests : PlayerFixture
         Assert.Equal(0, lists.GetListCountFromKind(ItemKind.Crop));
         Assert.Throws<InvalidOperationException>(() => lists.ChangeCategory(ItemKind.Crop, 0));
     }
+
+    private void SetItems(string answer) =>
+        UserData.SetItems(JsonSerializer.Deserialize(answer, WireContext.Wire.ItemsAnswer)!);
+
+    private void SetWardrobe(string answer) =>
+        UserData.SetWardrobe(JsonSerializer.Deserialize(answer, WireContext.Wire.WardrobeAnswer)!);
 }

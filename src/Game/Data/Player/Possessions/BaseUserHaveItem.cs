@@ -1,3 +1,5 @@
+using Wendra.Protocol.Stock;
+
 namespace Wendra.Game.Data.Player.Possessions;
 
 /// <summary>What the player owns of one master row.</summary>
@@ -15,16 +17,16 @@ public abstract class BaseUserHaveItem : PlayerRecord
     internal abstract int Slots { get; }
 
     /// <summary>Reads everything but the id from a row of an item answer.</summary>
-    internal void Read(JsonObject row)
+    internal void Read(HeldRow row)
     {
         ReadCounts(row);
-        UpdateDttm = row.Text("update_dttm");
+        UpdateDttm = row.UpdatedAt;
         SortUnixTimeCnt = ReadSortKey(row);
     }
 
-    private protected abstract void ReadCounts(JsonObject row);
+    private protected abstract void ReadCounts(HeldRow row);
 
-    private protected virtual long ReadSortKey(JsonObject row) => SortKeyOf(UpdateDttm);
+    private protected virtual long ReadSortKey(HeldRow row) => SortKeyOf(UpdateDttm);
 
     private protected static long SortKeyOf(string dttm) => dttm == ""
         ? throw new FormatException("A possession has no date.")
@@ -38,7 +40,7 @@ public abstract class CountedHaveItem : BaseUserHaveItem
 
     internal override int Slots => NumValue > 0 ? 1 : 0;
 
-    private protected override void ReadCounts(JsonObject row) => NumValue = row.Int("num");
+    private protected override void ReadCounts(HeldRow row) => NumValue = (row as CountedRow)?.Num ?? 0;
 }
 
 /// <summary>A possession that the player can lock in the warehouse.</summary>
@@ -49,9 +51,9 @@ public abstract class LockableHaveItem : CountedHaveItem
 
     public void SetLockFlg(bool locked) => LockFlg = locked ? 1 : 0;
 
-    private protected override void ReadCounts(JsonObject row)
+    private protected override void ReadCounts(HeldRow row)
     {
         base.ReadCounts(row);
-        LockFlg = row.Int("lock_flg");
+        LockFlg = row.Locked;
     }
 }

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Stock;
+
 namespace Wendra.Game.Data.Player.Possessions;
 
 /// <summary>The operations that all possession lists share. A record stays in its list when it runs out.</summary>
@@ -39,15 +41,15 @@ internal static class Stock
         list.CountOf(id) > 0 || list.Count < capacity;
 
     /// <summary>Replaces the list when the answer carries it, dropping the ids that the master table lacks.</summary>
-    public static void Read<T>(this List<T> list, JsonNode? rows, string idKey, string kind, Func<int, int> masterId)
+    public static void Fill<T>(this List<T> list, IEnumerable<HeldRow>? rows, string kind, Func<int, int> masterId)
         where T : BaseUserHaveItem, new()
     {
         if (rows is null)
             return;
         list.Clear();
-        foreach (var row in rows.Rows())
+        foreach (var row in rows)
         {
-            int id = row.Int(idKey);
+            var id = row.HeldId;
             if (masterId(id) != id)
             {
                 DebugLog.Warning($"user have : master {kind} ({id}) / not found.");

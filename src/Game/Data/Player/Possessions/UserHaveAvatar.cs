@@ -1,3 +1,5 @@
+using Wendra.Protocol.Stock;
+
 namespace Wendra.Game.Data.Player.Possessions;
 
 /// <summary>An avatar part that the player owns.</summary>
@@ -13,9 +15,9 @@ public class UserHaveAvatar : LockableHaveItem
 
     internal override int MasterId { get => AvatarId; set => AvatarId = value; }
 
-    private protected override long ReadSortKey(JsonObject row)
+    private protected override long ReadSortKey(HeldRow row)
     {
-        UseDttm = row.Text("use_dttm");
+        UseDttm = (row as HeldAvatarItem)?.UsedAt ?? "";
         SortDttm = new[] { UpdateDttm, UseDttm }.Where(dttm => dttm != "").MaxBy(SortKeyOf) ?? "";
         return SortDttm == "" ? 0 : SortKeyOf(SortDttm);
     }

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Stock;
+
 namespace Wendra.Game.Data.Player.Possessions;
 
 /// <summary>The seeds and the harvest that the player owns of one crop.</summary>
@@ -27,11 +29,9 @@ public sealed class UserHaveCrop : BaseUserHaveItem
         return true;
     }
 
-    private protected override void ReadCounts(JsonObject row)
+    private protected override void ReadCounts(HeldRow row)
     {
-        SeedNum = row.Int("seed_num");
-        RankBNum = row.Int("rank_b_num");
-        RankANum = row.Int("rank_a_num");
-        RankSNum = row.Int("rank_s_num");
+        if (row is HeldCrop crop)
+            (SeedNum, RankBNum, RankANum, RankSNum) = (crop.SeedNum, crop.RankBNum, crop.RankANum, crop.RankSNum);
     }
 }

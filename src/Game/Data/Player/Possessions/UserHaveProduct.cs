@@ -1,3 +1,5 @@
+using Wendra.Protocol.Stock;
+
 namespace Wendra.Game.Data.Player.Possessions;
 
 /// <summary>What the player owns of one animal product, by rank.</summary>
@@ -14,10 +16,9 @@ public sealed class UserHaveProduct : BaseUserHaveItem
 
     internal override int Slots => Counts.Count(count => count > 0);
 
-    private protected override void ReadCounts(JsonObject row)
+    private protected override void ReadCounts(HeldRow row)
     {
-        NumB = row.Int("rank_b_num");
-        NumA = row.Int("rank_a_num");
-        NumS = row.Int("rank_s_num");
+        if (row is HeldProduct product)
+            (NumB, NumA, NumS) = (product.RankBNum, product.RankANum, product.RankSNum);
     }
 }

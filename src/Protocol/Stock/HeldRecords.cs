@@ -1,0 +1,130 @@
+namespace Wendra.Protocol.Stock;
+
+/// <summary>
+/// What the player holds of one master row, as the warehouse lists it. Each kind names its id in its own way; the
+/// lock and the last change stand after the counts.
+/// </summary>
+public abstract record HeldRow
+{
+    /// <summary>The id of the master row, whatever the kind calls it.</summary>
+    [JsonIgnore]
+    public abstract int HeldId { get; }
+
+    /// <summary>1 while any piece is locked against sale.</summary>
+    [JsonPropertyName("lock_flg")]
+    [JsonPropertyOrder(1)]
+    public int Locked { get; set; }
+
+    /// <summary>The last change, as a local date and time.</summary>
+    [JsonPropertyName("update_dttm")]
+    [JsonPropertyOrder(1)]
+    public string UpdatedAt { get; set; } = "";
+}
+
+/// <summary>A holding of a single count.</summary>
+public abstract record CountedRow : HeldRow
+{
+    [JsonPropertyName("num")]
+    [JsonPropertyOrder(-1)]
+    public int Num { get; init; }
+}
+
+/// <summary>Seeds and harvests of one crop, by rank.</summary>
+public sealed record HeldCrop : HeldRow
+{
+    [JsonPropertyName("seed_num")]
+    public int SeedNum { get; init; }
+
+    [JsonPropertyName("rank_b_num")]
+    public int RankBNum { get; init; }
+
+    [JsonPropertyName("rank_a_num")]
+    public int RankANum { get; init; }
+
+    [JsonPropertyName("rank_s_num")]
+    public int RankSNum { get; init; }
+
+    [JsonPropertyName("crop_id")]
+    public int CropId { get; init; }
+
+    [JsonIgnore]
+    public override int HeldId => CropId;
+}
+
+/// <summary>An animal product, by rank.</summary>
+public sealed record HeldProduct : HeldRow
+{
+    [JsonPropertyName("rank_b_num")]
+    public int RankBNum { get; init; }
+
+    [JsonPropertyName("rank_a_num")]
+    public int RankANum { get; init; }
+
+    [JsonPropertyName("rank_s_num")]
+    public int RankSNum { get; init; }
+
+    [JsonPropertyName("product_id")]
+    public int ProductId { get; init; }
+
+    [JsonIgnore]
+    public override int HeldId => ProductId;
+}
+
+public sealed record HeldObject : CountedRow
+{
+    [JsonPropertyName("object_id")]
+    public int ObjectId { get; init; }
+
+    [JsonIgnore]
+    public override int HeldId => ObjectId;
+}
+
+public sealed record HeldAvatarItem : CountedRow
+{
+    [JsonPropertyName("avatar_item_id")]
+    public int AvatarItemId { get; init; }
+
+    /// <summary>When the part was last put on, as a local date and time; absent in the warehouse's lists.</summary>
+    [JsonPropertyName("use_dttm")]
+    [JsonPropertyOrder(2)]
+    public string? UsedAt { get; init; }
+
+    [JsonIgnore]
+    public override int HeldId => AvatarItemId;
+}
+
+public sealed record HeldSupportItem : CountedRow
+{
+    [JsonPropertyName("support_item_id")]
+    public int SupportItemId { get; init; }
+
+    [JsonIgnore]
+    public override int HeldId => SupportItemId;
+}
+
+public sealed record HeldInteriorItem : CountedRow
+{
+    [JsonPropertyName("interior_item_id")]
+    public int InteriorItemId { get; init; }
+
+    [JsonIgnore]
+    public override int HeldId => InteriorItemId;
+}
+
+public sealed record HeldAnimal : CountedRow
+{
+    [JsonPropertyName("animal_id")]
+    public int AnimalId { get; init; }
+
+    [JsonIgnore]
+    public override int HeldId => AnimalId;
+}
+
+public sealed record HeldCage : CountedRow
+{
+    [JsonPropertyName("cage_id")]
+    public int CageId { get; init; }
+
+    [JsonIgnore]
+    public override int HeldId => CageId;
+}
