@@ -141,6 +141,18 @@ namespace Wendra.Protocol;
 [JsonSerializable(typeof(PrizeListAnswer))]
 [JsonSerializable(typeof(CommitRequest))]
 [JsonSerializable(typeof(CommitAnswer))]
+// The friend list, the search, the proposals and the weddings.
+[JsonSerializable(typeof(FriendListRequest))]
+[JsonSerializable(typeof(FriendListAnswer))]
+[JsonSerializable(typeof(SearchRequest))]
+[JsonSerializable(typeof(SearchAnswer))]
+[JsonSerializable(typeof(ReplyProposalRequest))]
+[JsonSerializable(typeof(AttendWeddingRequest))]
+[JsonSerializable(typeof(WeddingAnswer))]
+[JsonSerializable(typeof(ProposalListRequest))]
+[JsonSerializable(typeof(ProposalListAnswer))]
+[JsonSerializable(typeof(ProfileRequest))]
+[JsonSerializable(typeof(ProfileAnswer))]
 public sealed partial class WireContext : JsonSerializerContext
 {
     /// <summary>The context as both sides use it: Japanese stays as it is rather than in escapes.</summary>

@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Friends;
+using Wendra.Protocol;
 
 namespace Wendra.Game.Friend;
 
@@ -84,11 +85,11 @@ public sealed class CheckFriendPopup(FriendBase parentBase)
     {
         var id = List.SuggestionId;
         List.SuggestionId = -1;
-        Api.Call("user.get_profile", new() { ["tuid"] = id }, answer =>
+        Api.Call(Calls.UserProfile, new(id), answer =>
         {
             Shell.LoadAndServerObjActive(false);
             var (status, avatar) = (new UserStatus(), new UserWearAvatar());
-            UserData.SetApiGetProfile(answer.ToJsonString(), status, avatar, false);
+            UserData.SetApiGetProfile(answer, status, avatar, false);
             parentBase.FriendApplyAdvice.Setinfo(status, avatar);
         }, afterError: parentBase.Reload);
     }

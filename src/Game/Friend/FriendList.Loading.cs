@@ -1,6 +1,8 @@
+using Wendra.Game.Data.Friends;
 using Wendra.Game.Data.Settings;
 using Wendra.Game.Friend.Marriage;
-using Wendra.Game.Data.Friends;
+using Wendra.Protocol;
+using Wendra.Protocol.Friends;
 
 namespace Wendra.Game.Friend;
 
@@ -68,7 +70,7 @@ public sealed partial class FriendList
         {
             case Phase.Init:
                 ChangePhase(Phase.InitWait);
-                Api.Call("friend.list", [], GetRequestFriendList, afterError: () =>
+                Api.Call(Calls.FriendList, new(), GetRequestFriendList, afterError: () =>
                 {
                     SetActive(false);
                     SetActive(true);
@@ -102,31 +104,30 @@ public sealed partial class FriendList
         }
     }
 
-    private void GetRequestFriendList(JsonObject answer)
+    private void GetRequestFriendList(FriendListAnswer answer)
     {
         _baseFriendUserList.Clear();
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestFriendList ok");
         var status = UserData.FriendStatus;
-        if (answer.Section("status") is { } counts)
+        if (answer.Status is { } counts)
         {
-            GameData.SetFriendStatus(status, counts);
+            status.Read(counts);
             UserData.SetCoupleStatus(counts);
-            if (counts.ContainsKey("good_num"))
-                Player.GoodNum = counts.Int("good_num");
+            if (counts.GoodCount is { } goods)
+                Player.GoodNum = goods;
         }
 
-        GameData.SetFriendUsers(_baseFriendUserList, answer["friends"]);
-        if (answer.Section("wedding") is { } wedding)
+        _baseFriendUserList.AddRange(answer.Friends.Select(FriendUser.From));
+        if (answer.Wedding is { } wedding)
         {
-            GameData.SetFriendWedding(out var data, wedding);
+            var data = FriendWedding.From(wedding);
             WeddingData = data;
             // The player's own wedding plays in the scene loaded afresh: nothing more of this answer is wanted.
             if (data.CoupleIdx == Player.CoupleIdx)
             {
                 DebugLog.Info("my wedding");
-                Api.Call("friend.attend_wedding",
-                    new() { ["couple"] = data.CoupleIdx, ["invit"] = AppDefine.APP_INVIT_VERSION },
+                Api.Call(Calls.CoupleAttendWedding, new(data.CoupleIdx, Invitation: AppDefine.APP_INVIT_VERSION),
                     Wedding.Attended, afterError: () => SceneChanges.ChangeScene(SceneName.Title));
                 return;
             }
@@ -136,34 +137,23 @@ public sealed partial class FriendList
             PutBlessedInOrder();
         }
 
-        FriendSpace = null;
-        if (answer.Section("next_friend_space") is { } space)
-        {
-            GameData.SetFriendSpace(out var next, space);
-            FriendSpace = next;
-        }
-
-        if (status.CoupleIdx == -1 && answer.Section("advice") is { } offered)
-        {
-            GameData.SetFriendAdvice(out var friend, offered);
-            Advice = friend;
-        }
+        FriendSpace = answer.NextSpace is { } space ? FriendSpace.From(space) : null;
+        if (status.CoupleIdx == -1 && answer.Advice is { } offered)
+            Advice = FriendAdvice.From(offered);
 
         UserData.Divorce.Clear();
-        if (answer.Section("divorce") is { } divorce)
+        if (answer.Divorce is { } divorce)
             UserData.SetDivorceInfo(UserData.Divorce, divorce);
-        if (answer["present"] is not null)
-            Player.LastPresentDttm = answer.Text("present");
         _proposeInfo.ProposalStatus = 0;
-        if (answer.Section("send_proposal") is { } proposal)
-            GameData.SetProposeInfo(_proposeInfo, proposal);
-        _commonBBSNewReply = answer.Int("common_board_new_reply");
-        _commonSelfBBSNewReply = answer.Int("self_board_new_reply");
-        _commonSelfBBSNewTopic = answer.Int("self_board_new_topic");
-        SuggestionId = answer.Int("suggestion", -1);
+        if (answer.SentProposal is { } proposal)
+            _proposeInfo.Read(proposal);
+        _commonBBSNewReply = answer.CommonBoardNewReplies;
+        _commonSelfBBSNewReply = answer.OwnBoardNewReplies;
+        _commonSelfBBSNewTopic = answer.OwnBoardNewTopics;
+        SuggestionId = answer.Suggestion ?? -1;
         UpdateStatisticalData(answer);
-        if (answer["new_chat"] is not null)
-            UserData.FarmCouple.NewChat = answer.Bool("new_chat");
+        if (answer.NewChat is { } news)
+            UserData.FarmCouple.NewChat = news;
         ChangePhase(Phase.Sns);
     }
 
@@ -193,18 +183,18 @@ public sealed partial class FriendList
         SetList();
     }
 
-    private void UpdateStatisticalData(JsonObject answer)
+    private void UpdateStatisticalData(FriendListAnswer answer)
     {
         _statisticsBefore = null;
         ConfigFileSetting.Settle(StatisticsFile);
         if (UserFiles.FileExists(StatisticsFile))
             _statisticsBefore = ReadStatistics();
-        if (answer["all_couples"] is null || answer["all_friends"] is null)
+        if (answer is not { AllCouples: { } couples, AllFriends: { } friends })
             return;
         _statisticsNow = new FriendStatistical
         {
-            all_couples = answer.Int("all_couples"),
-            all_friends = (ulong)Math.Max(0, answer.Long("all_friends")),
+            all_couples = checked((int)couples),
+            all_friends = (ulong)Math.Max(0, friends),
         };
         ConfigFileSetting.Save(StatisticsFile, _statisticsNow);
     }

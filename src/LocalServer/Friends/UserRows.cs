@@ -1,3 +1,4 @@
+using Wendra.Protocol.Common;
 using Wendra.Protocol.Friends;
 using PresentRules = Wendra.LocalServer.Presents.Presents;
 
@@ -10,20 +11,8 @@ public static class UserRows
     public static FriendCounts Counters(World world, Player player) => Counted(world, player, new FriendCounts());
 
     /// <summary>Another player as searches and request lists show them, with their own counters.</summary>
-    public static ListedUser Listed(World world, Player player) => Counted(world, player, new ListedUser
-    {
-        UserId = player.Id,
-        Name = player.Name,
-        Level = player.Level,
-        MarriageLevel = player.MarriageLevel,
-        Sex = (int)player.Sex,
-        Part = (int)(Couple.Of(world, player)?.PartOf(player) ?? Part.None),
-        HouseGrade = player.HouseGrade,
-        Comment = player.Comment,
-        Avatar = PlayerJson.Avatar(player),
-        LastLogin = Wire.Moment(player.LastLoginAt, world.Zone),
-        MarriageState = (int)Marriage.StateOf(world, player),
-    });
+    public static UserSummary Listed(World world, Player player) => Counted(world, player,
+        PlayerJson.Summary(world, player) with { MarriageState = (int)Marriage.StateOf(world, player) });
 
     /// <summary>The <see cref="Listed"/> row as an object that other keys are added to.</summary>
     public static JsonObject Row(World world, Player player)
@@ -33,7 +22,8 @@ public static class UserRows
         return row;
     }
 
-    private static T Counted<T>(World world, Player player, T row) where T : FriendCounts
+    /// <summary>A row of a kind of answer, with the player's friend counters filled in.</summary>
+    public static T Counted<T>(World world, Player player, T row) where T : FriendCounts
     {
         var slots = FriendSlots.Of(world, player);
         return row with

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Friends;
+
 namespace Wendra.Game.Data.Friends;
 
 /// <summary>The next step of friend capacity that can be bought.</summary>
@@ -6,6 +8,9 @@ public sealed class FriendSpace : IAnswerRecord
     public int Grade;
     public int Cap;
     public int Price;
+
+    public static FriendSpace From(SpaceOffer offer) =>
+        new() { Grade = offer.Grade, Cap = offer.Cap, Price = offer.Price };
 
     public void Read(JsonObject row)
     {

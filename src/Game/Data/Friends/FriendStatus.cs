@@ -22,11 +22,19 @@ public sealed class FriendStatus : IAnswerRecord
     /// <summary>Reads the counts of friends and requests; the others are reset, as no such answer holds them.</summary>
     public void Read(FriendCounts counts)
     {
-        (FriendNum, FriendPow, FriendCap) = (counts.Friends, counts.Power, counts.Cap);
-        (FriendSpaceGrade, SendFriendRequest) = (counts.SpaceGrade, counts.SentRequests);
-        (RecvFriendRequest, CoupleIdx) = (counts.ReceivedRequests, counts.CoupleIdx);
+        (FriendNum, FriendPow, FriendCap) = (counts.Friends ?? 0, counts.Power ?? 0, counts.Cap ?? 0);
+        (FriendSpaceGrade, SendFriendRequest) = (counts.SpaceGrade ?? 0, counts.SentRequests ?? 0);
+        (RecvFriendRequest, CoupleIdx) = (counts.ReceivedRequests ?? 0, counts.CoupleIdx);
         (SendProposal, RecvProposal, CoupleLove) = (0, 0, 0);
         (DivorceDttm, DivorceUserId, DivorceNum) = ("", 0, 0);
+    }
+
+    /// <summary>Reads the counts with the proposals, the couple and a pending divorce.</summary>
+    public void Read(MarriageCounts counts)
+    {
+        Read((FriendCounts)counts);
+        (SendProposal, RecvProposal, CoupleLove) = (counts.SentProposal, counts.ReceivedProposals, counts.CoupleLove);
+        (DivorceDttm, DivorceUserId, DivorceNum) = (counts.DivorceAt, counts.DivorceApplicant, counts.Divorces);
     }
 
     public void Read(JsonObject row)

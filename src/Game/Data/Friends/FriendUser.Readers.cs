@@ -1,9 +1,37 @@
+using Wendra.Protocol.Friends;
+
 namespace Wendra.Game.Data.Friends;
 
 public sealed partial class FriendUser
 {
     /// <summary>Rebuilds the room. A damaged room must not cost the player the whole user card.</summary>
     public void SetPutInterior(JsonObject room) => Interior = UserPutInterior.ReadRoom(room);
+
+    /// <summary>A row of the friend list, of the proposals or of another list of friends.</summary>
+    public static FriendUser From(FriendRow row) => new()
+    {
+        UserId = row.UserId,
+        Name = row.Name,
+        Level = row.Level,
+        Klevel = row.MarriageLevel,
+        Sex = row.Sex,
+        LastLoginDttm = row.LastLogin ?? "",
+        Friendship = row.Friendship,
+        PresentDttm = row.PresentSentAt ?? DateText.None,
+        Avatar = row.Avatar is { } worn ? UserWearAvatar.From(worn) : new(),
+        PresentStatus = row.MaySendPresent ? 1 : 0,
+        FriendDttm = row.FriendsSince ?? "",
+        Comment = row.Comment,
+        CoupleIdx = row.CoupleIdx,
+        ProposalCnt = (int)row.ProposalCount,
+        SendProposalStatus = row.SentProposalStatus,
+        SendProposalExpiry = row.SentProposalExpiry ?? "",
+        RecvProposalStatus = row.ReceivedProposalStatus,
+        RecvProposalExpiry = row.ReceivedProposalExpiry ?? "",
+        Kstate = (MarriageStatus)row.MarriageState,
+        BirthPublic = row.BirthPublic ? 1 : 0,
+        BirthDttm = row.Birthday + " 00:00:00",
+    };
 
     internal static FriendUser FromFriendList(JsonObject row)
     {

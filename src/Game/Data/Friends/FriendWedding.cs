@@ -1,3 +1,5 @@
+using Wendra.Protocol.Friends;
+
 namespace Wendra.Game.Data.Friends;
 
 /// <summary>A wedding of friends that the player can attend.</summary>
@@ -8,6 +10,15 @@ public sealed class FriendWedding : IAnswerRecord
     public string Name1 = "";
     public PartEnum Part0;
     public PartEnum Part1;
+
+    public static FriendWedding From(WeddingNews news) => new()
+    {
+        CoupleIdx = news.CoupleIdx,
+        Name0 = news.FirstName,
+        Name1 = news.SecondName,
+        Part0 = (PartEnum)news.FirstPart,
+        Part1 = (PartEnum)news.SecondPart,
+    };
 
     public void Read(JsonObject row)
     {

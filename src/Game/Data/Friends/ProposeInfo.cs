@@ -1,3 +1,5 @@
+using Wendra.Protocol.Friends;
+
 namespace Wendra.Game.Data.Friends;
 
 /// <summary>The proposal that the player has sent.</summary>
@@ -5,6 +7,12 @@ public sealed class ProposeInfo : IAnswerRecord
 {
     public int ProposalStatus;
     public string ProposalExpiry = "";
+
+    public void Read(SentProposal proposal)
+    {
+        ProposalStatus = proposal.Status;
+        ProposalExpiry = proposal.Expiry ?? DateText.None;
+    }
 
     public void Read(JsonObject row)
     {

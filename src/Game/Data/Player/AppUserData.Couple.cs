@@ -1,4 +1,6 @@
 using Wendra.Game.Data.Player.Couple;
+using Wendra.Protocol.Couples;
+using Wendra.Protocol.Friends;
 
 namespace Wendra.Game.Data.Player;
 
@@ -48,6 +50,23 @@ public sealed partial class AppUserData
             user.DivorceUserId = status.Int("divorce_user_id");
         if (status.Has("divorce_num"))
             user.DivorceNum = status.Int("divorce_num");
+    }
+
+    /// <summary>Reads the couple and a pending divorce from the "status" of the friend list or the proposals.</summary>
+    public void SetCoupleStatus(MarriageCounts status)
+    {
+        var user = User;
+        user.CoupleIdx = status.CoupleIdx;
+        user.DivorceDttm = status.DivorceAt;
+        user.DivorceUserId = status.DivorceApplicant;
+        user.DivorceNum = status.Divorces;
+    }
+
+    public void SetDivorceInfo(DivorceInfo info, DivorceNotice notice)
+    {
+        info.CoupleIdx = notice.CoupleIdx;
+        info.Compensation = (int)notice.Compensation;
+        info.ExSpouceName = notice.ExSpouseName;
     }
 
     public void SetDivorceInfo(DivorceInfo info, JsonObject data)

@@ -1,6 +1,7 @@
 using Wendra.Game.Data.Contests;
 using Wendra.Game.Data.Friends;
 using Wendra.Game.Data.Notices;
+using Wendra.Protocol.Profiles;
 
 namespace Wendra.Game.Data.Player;
 
@@ -14,13 +15,12 @@ public sealed partial class AppUserData
     public bool SerialCodeFlag { get; private set; }
 
     /// <summary>
-    /// Reads the answer of "user.get_profile". With <paramref name="is_gdata"/> it describes the user whom the game
-    /// data store has selected.
+    /// Reads a user's profile. With <paramref name="is_gdata"/> it describes the user whom the game data store has
+    /// selected.
     /// </summary>
-    public void SetApiGetProfile(string text, UserStatus userStatus, UserWearAvatar wearAvatar, bool is_gdata)
+    public void SetApiGetProfile(ProfileAnswer answer, UserStatus userStatus, UserWearAvatar wearAvatar, bool is_gdata)
     {
-        var answer = AnswerReader.Parse(text);
-        if (answer.Section("profile") is { } profile)
+        if (answer.Profile is { } profile)
         {
             SetUserProfile(profile, userStatus);
             bool isPlayer = (is_gdata ? GameData.SelectUserId : userStatus.Id) == User.Id;
@@ -28,8 +28,9 @@ public sealed partial class AppUserData
                 SetUserProfile(profile);
             userStatus.BirthDttm = DateText.Birthday(userStatus.BirthDttm);
         }
-        if (answer.Section("avatar") is { } avatar)
-            SetWearAvatar(avatar, wearAvatar);
+
+        if (answer.Avatar is { } avatar)
+            wearAvatar.Read(avatar);
     }
 
     /// <summary>Reads the answer of "user.get_contact" into the caller's records.</summary>

@@ -1,3 +1,5 @@
+using Wendra.Protocol.SavedItems;
+
 namespace Wendra.Game.Data.Player;
 
 // Support items, avatar parts, the gift box, the valuables box and the house.
@@ -36,7 +38,7 @@ public sealed partial class AppUserData
         Gift.Refill(lists.Rows().Select(UserGift.Read));
     }
 
-    public void SetSavedItem(JsonNode? lists) => SavedItem.Refill(lists.Rows().Select(UserSavedItem.Read));
+    public void SetSavedItem(IEnumerable<SavedEntry> entries) => SavedItem.Refill(entries.Select(UserSavedItem.From));
 
     /// <summary>Reads a house into the given record, or into the player's own.</summary>
     public void SetHouse(JsonObject data, UserHouse? house = null)

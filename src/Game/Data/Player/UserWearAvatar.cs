@@ -25,15 +25,19 @@ public sealed class UserWearAvatar : PlayerRecord
     /// <summary>The set as a list of the contract tells it.</summary>
     public static UserWearAvatar From(WornSet worn)
     {
-        var avatar = new UserWearAvatar
-        {
-            ItemIds = [.. worn.Items],
-            SeriesIds = [.. worn.Series],
-            Hash = worn.Hash ?? "0",
-        };
-        foreach (var id in avatar.SeriesIds)
-            DebugLog.Info($"wear avatar : {id}");
+        var avatar = new UserWearAvatar();
+        avatar.Read(worn);
         return avatar;
+    }
+
+    /// <summary>Fills the set from a worn set of the contract.</summary>
+    public void Read(WornSet worn)
+    {
+        ItemIds.Refill(worn.Items);
+        SeriesIds.Refill(worn.Series);
+        foreach (var id in SeriesIds)
+            DebugLog.Info($"wear avatar : {id}");
+        Hash = worn.Hash ?? "0";
     }
 
     protected internal override PlayerRecord Copy() =>

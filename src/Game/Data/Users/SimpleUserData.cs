@@ -1,5 +1,5 @@
 using Wendra.Game.Data.Friends;
-using Wendra.Protocol.Friends;
+using Wendra.Protocol.Common;
 
 namespace Wendra.Game.Data.Users;
 
@@ -21,7 +21,7 @@ public struct SimpleUserData() : IAnswerRecord
     public FriendStatus FriendStatus = new();
 
     /// <summary>A user as a search or a request list shows them.</summary>
-    public static SimpleUserData From(ListedUser user)
+    public static SimpleUserData From(UserSummary user)
     {
         var friendStatus = new FriendStatus();
         friendStatus.Read(user);
