@@ -24,4 +24,5 @@ public static partial class Calls
         new("friend.attend_wedding");
     public static readonly Call<ProposalListRequest, ProposalListAnswer> CoupleProposalList =
         new("friend.proposal_list");
+    public static readonly Call<ChatRequest, ChatAnswer> CoupleChat = new("couple.chat");
 }

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Couples;
+
 namespace Wendra.Game.Data.Couples;
 
 /// <summary>One message of the couple's chat.</summary>
@@ -12,6 +14,17 @@ public sealed class CoupleChatLog : IAnswerRecord
     public string Text = "";
     public string CreateDttm = "";
     public int Good;
+
+    public static CoupleChatLog From(ChatLine line) => new()
+    {
+        Idx = line.Idx,
+        UserId = line.UserId,
+        Status = (BBSStateKind)line.Status,
+        Text = line.Text,
+        CreateDttm = DateText.Parse(line.WrittenAt ?? DateText.None)
+            .ToString("yyyy/MM/dd HH:mm:ss", CultureInfo.InvariantCulture),
+        Good = line.Good,
+    };
 
     public void Read(JsonObject row)
     {
