@@ -155,6 +155,8 @@ namespace Wendra.Protocol;
 [JsonSerializable(typeof(ProfileAnswer))]
 [JsonSerializable(typeof(ChatRequest))]
 [JsonSerializable(typeof(ChatAnswer))]
+[JsonSerializable(typeof(ContactRequest))]
+[JsonSerializable(typeof(ContactAnswer))]
 public sealed partial class WireContext : JsonSerializerContext
 {
     /// <summary>The context as both sides use it: Japanese stays as it is rather than in escapes.</summary>

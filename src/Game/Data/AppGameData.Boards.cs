@@ -14,6 +14,4 @@ public sealed partial class AppGameData
         target.AddRows(rows, row => BoardTopicReplyInfo.From(row, longestPreview));
 
     public void SetCoupleChatUserData(List<CoupleChatUserData> target, JsonNode? rows) => target.AddRecords(rows);
-
-    public void SetCoupleChatLog(List<CoupleChatLog> target, JsonNode? rows) => target.AddRecords(rows);
 }

@@ -1,5 +1,7 @@
 using Wendra.Game.Data.Friends;
 using Wendra.Game.Friend.Present;
+using Wendra.Protocol;
+using Wendra.Protocol.Friends;
 
 namespace Wendra.Game.Friend;
 
@@ -12,15 +14,15 @@ public sealed partial class FriendList
         SceneChanges.LoadScreenIndicator(true);
         var row = _tempFriendUserList[index];
         parentBase.FriendUserPopup.Foresee(row, FriendUserPopup.State.Friend);
-        Api.Call("user.get_contact", new() { ["tuid"] = row.UserId }, answer => GetRequestUserGetContact(row, answer),
+        Api.Call(Calls.UserContact, new(row.UserId), answer => GetRequestUserGetContact(row, answer),
             afterError: parentBase.Reload);
     }
 
-    private void GetRequestUserGetContact(FriendUser row, JsonObject answer)
+    private void GetRequestUserGetContact(FriendUser row, ContactAnswer answer)
     {
         Shell.LoadAndServerObjActive(false);
         var contact = row.Clone();
-        UserData.SetApiGetContact(answer.ToJsonString(), contact, parentBase.FriendUserPopup.InteriorContestInfo);
+        UserData.SetApiGetContact(answer, contact, parentBase.FriendUserPopup.InteriorContestInfo);
         GameData.SetSelectUserId(row.UserId);
         parentBase.FriendUserPopup.Disp(contact, FriendUserPopup.State.Friend);
     }

@@ -58,14 +58,6 @@ public static class FriendJson
         })];
     }
 
-    /// <summary>The likes of a user's clothes, and whether the viewer may like them now.</summary>
-    public static object Goods(World world, Player viewer, Player user) => new
-    {
-        good_num = AvatarGood.CountFor(world, user),
-        avatar_good_status = AvatarGood.MayGive(world, viewer, user) ? 1 : 0,
-        avatar_good_dttm = AvatarGood.Today(world, viewer, user)?.At,
-    };
-
     /// <summary>The "profile" of a user, as the viewer may see it: the row, the relation and the likes.</summary>
     public static UserProfile Profile(World world, Player viewer, Player user) =>
         Rows(world, viewer, [user], new UserProfile())[0] with

@@ -18,4 +18,5 @@ public static partial class Calls
     public static readonly Call<SetCommentRequest, SetCommentAnswer> UserSetComment = new("user.set_comment");
     public static readonly Call<FriendListRequest, FriendListAnswer> FriendList = new("friend.list");
     public static readonly Call<SearchRequest, SearchAnswer> FriendSearch = new("friend.search");
+    public static readonly Call<ContactRequest, ContactAnswer> UserContact = new("user.get_contact");
 }

@@ -3,7 +3,7 @@ using Wendra.Protocol.Couples;
 namespace Wendra.Game.Data.Couples;
 
 /// <summary>One message of the couple's chat.</summary>
-public sealed class CoupleChatLog : IAnswerRecord
+public sealed class CoupleChatLog
 {
     public int Idx;
     public int UserId;
@@ -25,14 +25,4 @@ public sealed class CoupleChatLog : IAnswerRecord
             .ToString("yyyy/MM/dd HH:mm:ss", CultureInfo.InvariantCulture),
         Good = line.Good,
     };
-
-    public void Read(JsonObject row)
-    {
-        Idx = row.Int("idx");
-        UserId = row.Int("user_id");
-        Status = row.Enum<BBSStateKind>("status");
-        Text = row.Text("text");
-        CreateDttm = row.ShownDate("create_dttm", "yyyy/MM/dd HH:mm:ss", DateText.None);
-        Good = row.Int("good");
-    }
 }

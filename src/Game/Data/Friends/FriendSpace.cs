@@ -3,7 +3,7 @@ using Wendra.Protocol.Friends;
 namespace Wendra.Game.Data.Friends;
 
 /// <summary>The next step of friend capacity that can be bought.</summary>
-public sealed class FriendSpace : IAnswerRecord
+public sealed class FriendSpace
 {
     public int Grade;
     public int Cap;
@@ -11,11 +11,4 @@ public sealed class FriendSpace : IAnswerRecord
 
     public static FriendSpace From(SpaceOffer offer) =>
         new() { Grade = offer.Grade, Cap = offer.Cap, Price = offer.Price };
-
-    public void Read(JsonObject row)
-    {
-        Grade = row.Int("grade");
-        Cap = row.Int("cap");
-        Price = row.Int("price");
-    }
 }

@@ -3,7 +3,7 @@ using Wendra.Protocol.Friends;
 namespace Wendra.Game.Data.Friends;
 
 /// <summary>A player's counts of friends, open requests, proposals and divorces.</summary>
-public sealed class FriendStatus : IAnswerRecord
+public sealed class FriendStatus
 {
     public int FriendNum;
     public int FriendPow;
@@ -35,22 +35,5 @@ public sealed class FriendStatus : IAnswerRecord
         Read((FriendCounts)counts);
         (SendProposal, RecvProposal, CoupleLove) = (counts.SentProposal, counts.ReceivedProposals, counts.CoupleLove);
         (DivorceDttm, DivorceUserId, DivorceNum) = (counts.DivorceAt, counts.DivorceApplicant, counts.Divorces);
-    }
-
-    public void Read(JsonObject row)
-    {
-        FriendNum = row.Int("friend_num");
-        FriendPow = row.Int("friend_pow");
-        FriendCap = row.Int("friend_cap");
-        FriendSpaceGrade = row.Int("friend_space_grade");
-        SendFriendRequest = row.Int("send_friend_request");
-        RecvFriendRequest = row.Int("recv_friend_request");
-        SendProposal = row.Int("send_proposal");
-        RecvProposal = row.Int("recv_proposal");
-        CoupleIdx = row.Int("couple_idx");
-        CoupleLove = row.Int("couple_love");
-        DivorceDttm = row.Text("divorce_dttm");
-        DivorceUserId = row.Int("divorce_user_id");
-        DivorceNum = row.Int("divorce_num");
     }
 }

@@ -3,7 +3,7 @@ using Wendra.Protocol.Friends;
 namespace Wendra.Game.Data.Friends;
 
 /// <summary>A wedding of friends that the player can attend.</summary>
-public sealed class FriendWedding : IAnswerRecord
+public sealed class FriendWedding
 {
     public int CoupleIdx;
     public string Name0 = "";
@@ -19,13 +19,4 @@ public sealed class FriendWedding : IAnswerRecord
         Part0 = (PartEnum)news.FirstPart,
         Part1 = (PartEnum)news.SecondPart,
     };
-
-    public void Read(JsonObject row)
-    {
-        CoupleIdx = row.Int("couple_idx", -1);
-        Name0 = row.Text("name_0");
-        Name1 = row.Text("name_1");
-        Part0 = row.Enum("part_0", PartEnum.None);
-        Part1 = row.Enum("part_1", PartEnum.None);
-    }
 }

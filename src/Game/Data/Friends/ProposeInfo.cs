@@ -3,7 +3,7 @@ using Wendra.Protocol.Friends;
 namespace Wendra.Game.Data.Friends;
 
 /// <summary>The proposal that the player has sent.</summary>
-public sealed class ProposeInfo : IAnswerRecord
+public sealed class ProposeInfo
 {
     public int ProposalStatus;
     public string ProposalExpiry = "";
@@ -12,11 +12,5 @@ public sealed class ProposeInfo : IAnswerRecord
     {
         ProposalStatus = proposal.Status;
         ProposalExpiry = proposal.Expiry ?? DateText.None;
-    }
-
-    public void Read(JsonObject row)
-    {
-        ProposalStatus = row.Int("status");
-        ProposalExpiry = row.Text("expiry_dttm", DateText.None);
     }
 }

@@ -68,11 +68,4 @@ public sealed partial class AppUserData
         info.Compensation = (int)notice.Compensation;
         info.ExSpouceName = notice.ExSpouseName;
     }
-
-    public void SetDivorceInfo(DivorceInfo info, JsonObject data)
-    {
-        info.CoupleIdx = data.Int("couple_idx");
-        info.Compensation = data.Int("compensation");
-        info.ExSpouceName = data.Text("ex_spouce_name");
-    }
 }

@@ -1,6 +1,7 @@
 using Wendra.Game.Data.Contests;
 using Wendra.Game.Data.Friends;
 using Wendra.Game.Data.Notices;
+using Wendra.Protocol.Friends;
 using Wendra.Protocol.Profiles;
 
 namespace Wendra.Game.Data.Player;
@@ -33,18 +34,17 @@ public sealed partial class AppUserData
             wearAvatar.Read(avatar);
     }
 
-    /// <summary>Reads the answer of "user.get_contact" into the caller's records.</summary>
-    public void SetApiGetContact(string text, FriendUser user, InteriorContestInfo info)
+    /// <summary>Reads a user's card into the caller's records.</summary>
+    public void SetApiGetContact(ContactAnswer answer, FriendUser user, InteriorContestInfo info)
     {
-        var answer = AnswerReader.Parse(text);
-        if (answer.Section("user") is { } contact)
-            GameData.SetContactUser(user, contact);
+        if (answer.User is { } contact)
+            user.ReadContact(contact);
         info.ContestId = MissingId;
-        if (answer.Section("contest") is { } contest)
-            GameData.SetInteriorContestInfo(info, contest);
-        info.SeriousYellInfo = new SeriousYellInfo();
-        if (answer.Section("serious_yell_info") is { } yell)
-            GameData.SetSeriousYellInfo(info.SeriousYellInfo, yell);
+        if (answer.Contest is { } contest)
+            info.Read(contest);
+        info.SeriousYellInfo = answer.SeriousYell is { } yell
+            ? new SeriousYellInfo { Score = yell.Score, Price = yell.Price }
+            : new SeriousYellInfo();
     }
 
     /// <summary>Reads the answer of "user.myroom". The banners, the flag and the share texts start afresh.</summary>

@@ -4,7 +4,7 @@ using Wendra.Protocol.Common;
 namespace Wendra.Game.Data.Users;
 
 /// <summary>Another player as searches, requests and proposals list them. Copied by value.</summary>
-public struct SimpleUserData() : IAnswerRecord
+public struct SimpleUserData()
 {
     public int UserId;
     public string Name = "";
@@ -14,8 +14,6 @@ public struct SimpleUserData() : IAnswerRecord
     public UserWearAvatar WearAvatar = new();
     public string LastLoginDttm = "";
     public int CoupleIdx;
-    public int AutoDate;
-    public int AutoProp;
     public string Comment = "";
     public MarriageStatus Kstate;
     public FriendStatus FriendStatus = new();
@@ -39,22 +37,5 @@ public struct SimpleUserData() : IAnswerRecord
             Kstate = (MarriageStatus?)user.MarriageState ?? MarriageStatus.Friend,
             FriendStatus = friendStatus,
         };
-    }
-
-    public void Read(JsonObject row)
-    {
-        UserId = row.Int("user_id");
-        Name = row.Text("name");
-        Level = row.Int("level");
-        MarriageLevel = row.Int("klevel");
-        Sex = row.Enum<SexEnum>("sex");
-        WearAvatar = row.Avatar();
-        LastLoginDttm = row.Text("last_login_dttm");
-        CoupleIdx = row.Int("couple_idx");
-        AutoDate = row.Int("auto_date");
-        AutoProp = row.Int("auto_proposal");
-        Comment = row.Text("comment");
-        Kstate = row.Enum("kstate", MarriageStatus.Friend);
-        FriendStatus = row.As<FriendStatus>();
     }
 }

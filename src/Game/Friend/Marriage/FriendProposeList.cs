@@ -138,11 +138,11 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
         var row = _userList[index];
         SoundPlayer.PlaySE("tap");
         SceneChanges.LoadScreenIndicator(true);
-        Api.Call("user.get_contact", new() { ["tuid"] = row.UserId }, answer =>
+        Api.Call(Calls.UserContact, new(row.UserId), answer =>
         {
             Shell.LoadAndServerObjActive(false);
             var contact = row.Clone();
-            UserData.SetApiGetContact(answer.ToJsonString(), contact, parentBase.FriendUserPopup.InteriorContestInfo);
+            UserData.SetApiGetContact(answer, contact, parentBase.FriendUserPopup.InteriorContestInfo);
             if (Kind == FriendPropKind.Apply && Ended.TryGetValue(contact.SendProposalStatus, out var ended))
             {
                 Close(contact, ended.Toast);
