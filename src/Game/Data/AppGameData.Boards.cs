@@ -6,6 +6,4 @@ namespace Wendra.Game.Data;
 public sealed partial class AppGameData
 {
     public void SetCoupleChatUserData(List<CoupleChatUserData> target, JsonNode? rows) => target.AddRecords(rows);
-
-    public void SetCoupleChatLog(List<CoupleChatLog> target, JsonNode? rows) => target.AddRecords(rows);
 }

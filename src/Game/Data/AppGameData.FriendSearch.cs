@@ -1,12 +1,10 @@
+using Wendra.Protocol.Friends;
+
 namespace Wendra.Game.Data;
 
 // The kept conditions of the friend search, and the call that they make.
 public sealed partial class AppGameData
 {
-    /// <summary>The fields that each value condition fills, by <see cref="FriendSearchCategoryBKind"/>.</summary>
-    private static readonly string[] FriendSearchValueKeys =
-        ["level", "total_assets", "klevel", "divorce", "name", "comment", "kstate"];
-
     /// <summary>Any marriage status: the text that asks for none.</summary>
     private const string AnyMarriageStatus = "0";
 
@@ -19,32 +17,51 @@ public sealed partial class AppGameData
         FriendSearchIDFlag = false;
     }
 
-    /// <summary>The fields of "friend.search": the first text of a text search, else every kept condition.</summary>
-    public Dictionary<string, object> FriendSearchFields()
+    /// <summary>The search that the kept conditions make: the first text of a text search, else all of them.</summary>
+    public SearchRequest FriendSearchFields()
     {
         if (FriendSearchIDFlag)
         {
-            (string Key, string Text)[] texts =
-                [("code", FriendSearchCateCKindID), ("name", FriendSearchCateCKindName),
-                    ("comment", FriendSearchCateCKindComment)];
-            return texts.Where(text => text.Text != "").Take(1)
-                .ToDictionary(text => text.Key, text => (object)text.Text);
+            return (FriendSearchCateCKindID, FriendSearchCateCKindName, FriendSearchCateCKindComment) switch
+            {
+                ({ Length: > 0 } code, _, _) => new(Code: code),
+                (_, { Length: > 0 } name, _) => new(Name: name),
+                (_, _, { Length: > 0 } comment) => new(Comment: comment),
+                _ => new(),
+            };
         }
 
-        var fields = new Dictionary<string, object>();
+        int? sex = null, married = null;
         foreach (var (index, ticked) in FriendSearchCateAKind.Index())
         {
-            if (ticked)
-                fields[index < (int)FriendSearchCategoryAKind.Unmarried ? "sex" : "married"] = index % 2;
+            if (ticked && index < (int)FriendSearchCategoryAKind.Unmarried)
+                sex = index % 2;
+            else if (ticked)
+                married = index % 2;
         }
 
-        foreach (var (index, value) in FriendSearchCateBKind.Index().Take(FriendSearchValueKeys.Length))
-        {
-            var noStatus = index == (int)FriendSearchCategoryBKind.KState && value == AnyMarriageStatus;
-            if (value != "" && !noStatus)
-                fields[FriendSearchValueKeys[index]] = value;
-        }
-
-        return fields;
+        var state = SearchValue(FriendSearchCategoryBKind.KState) == AnyMarriageStatus
+            ? null
+            : SearchNumber(FriendSearchCategoryBKind.KState);
+        return new(
+            Name: SearchValue(FriendSearchCategoryBKind.Name),
+            Comment: SearchValue(FriendSearchCategoryBKind.Comment),
+            Sex: sex,
+            Married: married,
+            Level: SearchNumber(FriendSearchCategoryBKind.FarmLevel),
+            MarriageLevel: SearchNumber(FriendSearchCategoryBKind.MarriageLevel),
+            Assets: SearchNumber(FriendSearchCategoryBKind.TotalAssets),
+            Divorced: SearchNumber(FriendSearchCategoryBKind.DivorceNum),
+            MarriageState: state);
     }
+
+    /// <summary>A kept value condition, or null when it is not set.</summary>
+    private string? SearchValue(FriendSearchCategoryBKind kind) =>
+        FriendSearchCateBKind.ElementAtOrDefault((int)kind) is { Length: > 0 } value ? value : null;
+
+    /// <summary>A kept value condition as its number; the entry keeps only numbers there.</summary>
+    private int? SearchNumber(FriendSearchCategoryBKind kind) =>
+        int.TryParse(SearchValue(kind), NumberStyles.Integer, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : null;
 }

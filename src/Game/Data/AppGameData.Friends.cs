@@ -12,23 +12,9 @@ public sealed partial class AppGameData
 
     public readonly KLevelUpInfo KlevelInfo = new();
 
-    public void SetFriendStatus(FriendStatus target, JsonObject row) => target.Read(row);
-
     /// <summary>Appends every row, or none when one of them is malformed.</summary>
     public void SetFriendUsers(List<FriendUser> target, JsonNode? rows) =>
         target.AddRange([.. rows.Rows().Select(FriendUser.FromFriendList)]);
-
-    public void SetFriendUser(FriendUser target, JsonObject row) => target.ReadProposedTo(row);
-
-    public void SetContactUser(FriendUser target, JsonObject row) => target.ReadContact(row);
-
-    public void SetFriendSpace(out FriendSpace target, JsonObject row) => target = row.As<FriendSpace>();
-
-    public void SetFriendWedding(out FriendWedding target, JsonObject row) => target = row.As<FriendWedding>();
-
-    public void SetFriendAdvice(out FriendAdvice target, JsonObject row) => target = row.As<FriendAdvice>();
-
-    public void SetProposeInfo(ProposeInfo target, JsonObject row) => target.Read(row);
 
     public void SetSNSInfo(SNSInfo target, JsonObject row) => target.Read(row);
 

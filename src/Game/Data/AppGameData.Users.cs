@@ -5,12 +5,6 @@ namespace Wendra.Game.Data;
 // Parsers of the short records by which screens show other players.
 public sealed partial class AppGameData
 {
-    /// <summary>Appends every row, or none when one of them is malformed.</summary>
-    public void SetSimpleUserData(List<SimpleUserData> target, JsonNode? rows) =>
-        target.AddRange([.. rows.Rows().Select(RecordReader.As<SimpleUserData>)]);
-
-    public void SetSimpleUserDataCore(out SimpleUserData target, JsonObject row) => target = row.As<SimpleUserData>();
-
     public void SetOtherUserDataCore(List<OtherUserData> target, JsonNode? rows) => target.AddRecords(rows);
 
     /// <summary>Files users under their ids, from a list or a keyed object.</summary>

@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Friends;
+using Wendra.Protocol;
 
 namespace Wendra.Game.Friend;
 
@@ -16,13 +17,13 @@ public sealed class CheckFriendPopup(FriendBase parentBase)
         var list = List;
         if (UserData.Divorce.CoupleIdx != -1)
             Wait(SetDivorceApproval);
-        else if (list.FriendMarriage)
+        else if (list.News.FriendMarriage)
             Wait(ShowBlessing);
         else if (GameData.KlevelInfo.Klevel >= 1)
             Wait(ShowMarriageLevel);
-        else if (list.Advice is { } advice)
+        else if (list.News.Advice is { } advice)
             Wait(() => ShowAdvice(advice));
-        else if (list.SuggestionId != -1)
+        else if (list.News.SuggestionId != -1)
             Wait(RequestSuggested);
         else
             list.ChangePhase(FriendList.Phase.SetList);
@@ -49,15 +50,15 @@ public sealed class CheckFriendPopup(FriendBase parentBase)
 
     private void ShowBlessing()
     {
-        List.FriendMarriage = false;
-        var wedding = List.WeddingData;
+        List.News.FriendMarriage = false;
+        var wedding = List.News.WeddingData;
         parentBase.FriendBless.SetInfo(wedding.CoupleIdx, wedding.Name0, wedding.Name1);
     }
 
     private void ShowAdvice(FriendAdvice advice)
     {
         DebugLog.Info("setAdvice");
-        List.Advice = null;
+        List.News.Advice = null;
         parentBase.FriendAdvicePopup.Disp(advice);
     }
 
@@ -82,13 +83,13 @@ public sealed class CheckFriendPopup(FriendBase parentBase)
 
     private void RequestSuggested()
     {
-        var id = List.SuggestionId;
-        List.SuggestionId = -1;
-        Api.Call("user.get_profile", new() { ["tuid"] = id }, answer =>
+        var id = List.News.SuggestionId;
+        List.News.SuggestionId = -1;
+        Api.Call(Calls.UserProfile, new(id), answer =>
         {
             Shell.LoadAndServerObjActive(false);
             var (status, avatar) = (new UserStatus(), new UserWearAvatar());
-            UserData.SetApiGetProfile(answer.ToJsonString(), status, avatar, false);
+            UserData.SetApiGetProfile(answer, status, avatar, false);
             parentBase.FriendApplyAdvice.Setinfo(status, avatar);
         }, afterError: parentBase.Reload);
     }

@@ -21,7 +21,7 @@ public sealed class FriendAdvicePopup(FriendBase parentBase) : SlidePopup
         _next = null;
         Open(() =>
         {
-            parentBase.FriendList.Advice = _next;
+            parentBase.FriendList.News.Advice = _next;
             parentBase.FriendList.PopupHide = true;
         });
     }

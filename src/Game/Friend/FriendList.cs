@@ -1,4 +1,8 @@
 using Wendra.Game.Data.Friends;
+using Wendra.Game.Friend.Marriage;
+using Wendra.Game.Friend.Present;
+using Wendra.Protocol;
+using Wendra.Protocol.Friends;
 
 namespace Wendra.Game.Friend;
 
@@ -6,7 +10,7 @@ namespace Wendra.Game.Friend;
 /// The player's friends as cards, two to a line and twenty to a page, filtered and ordered as the player chose, with
 /// the player's own card first and the spouse's second; and the ways to the boards, requests, search and proposals.
 /// </summary>
-public sealed partial class FriendList(FriendBase parentBase) : ListBase(parentBase.ListUI)
+public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.ListUI)
 {
     private const string Card = "parts_130";
     private const string OwnCard = "parts_130_1";
@@ -21,8 +25,35 @@ public sealed partial class FriendList(FriendBase parentBase) : ListBase(parentB
     private GUI3DTextBase? _friendCount;
     private GUI3DTextureBase? _maxAddBtn;
 
+    /// <summary>Every row of the last answer, the player's own among them, in the server's order.</summary>
+    private readonly List<FriendUser> _baseFriendUserList = [];
+
+    private Phase _phase = Phase.Update;
+    private bool _loaded;
+    private bool _boardSortNewFlg;
+
     /// <summary>The board-activity order, which the screen forgets whenever it is shown.</summary>
     private bool _isBoardSort;
+
+    public enum Phase
+    {
+        Init,
+        InitWait,
+        Sns,
+        SnsWait,
+        FilterSort,
+        PopupInit,
+        PopupWait,
+        SetList,
+        UpdateMsk,
+        Update,
+    }
+
+    /// <summary>Set by a pop-up of the waiting news when it closes.</summary>
+    public bool PopupHide { get; set; }
+
+    /// <summary>What the last answer told besides the friends.</summary>
+    public FriendListNews News { get; } = new();
 
     public int PageNow { get; private set; }
 
@@ -41,14 +72,120 @@ public sealed partial class FriendList(FriendBase parentBase) : ListBase(parentB
         parentBase.SetEventStastus(boosts);
 
         // The slots on offer stay until the next answer: a list rebuilt by the sort pop-up still sells them.
-        Advice = null;
-        FriendMarriage = false;
+        News.Forget();
         _isBoardSort = false;
         PageNow = GameData.FriendListPage;
         GameData.FriendListPage = 0;
     }
 
     protected override string LogName => "FriendList";
+
+    public void ChangePhase(Phase next)
+    {
+        LogPhase(next);
+        _phase = next;
+    }
+
+    protected override void OnUpdate()
+    {
+        switch (_phase)
+        {
+            case Phase.Init:
+                ChangePhase(Phase.InitWait);
+                Api.Call(Calls.FriendList, new(), GetRequestFriendList, afterError: () =>
+                {
+                    SetActive(false);
+                    SetActive(true);
+                    Destinations.Title();
+                });
+                break;
+            case Phase.Sns:
+                ChangePhase(Phase.SnsWait);
+                Api.Call("user.myroom", new() { ["invit"] = "1001" }, GetRequestSNSData,
+                    onRefused: _ => GameData.ClearFriendSearch(), afterError: parentBase.Reload);
+                break;
+            case Phase.FilterSort:
+                SetFriendList();
+                ChangePhase(Phase.PopupInit);
+                break;
+            case Phase.PopupInit:
+                parentBase.CheckPopup.CheckMyPagePopup();
+                break;
+            case Phase.PopupWait when PopupHide:
+                PopupHide = false;
+                ChangePhase(Phase.PopupInit);
+                break;
+            case Phase.SetList:
+                News.ToastStatistics();
+                ChangePhase(Phase.UpdateMsk);
+                break;
+            case Phase.UpdateMsk:
+                Shell.LoadMaskActive(false);
+                ChangePhase(Phase.Update);
+                break;
+        }
+    }
+
+    private void GetRequestFriendList(FriendListAnswer answer)
+    {
+        _baseFriendUserList.Clear();
+        Shell.LoadAndServerObjActive(false);
+        DebugLog.Info("RequestFriendList ok");
+        var status = UserData.FriendStatus;
+        if (answer.Status is { } counts)
+        {
+            status.Read(counts);
+            UserData.SetCoupleStatus(counts);
+            if (counts.GoodCount is { } goods)
+                Player.GoodNum = goods;
+        }
+
+        _baseFriendUserList.AddRange(answer.Friends.Select(FriendUser.From));
+        if (News.ReadWedding(answer) is { } data)
+        {
+            // The player's own wedding plays in the scene loaded afresh: nothing more of this answer is wanted.
+            if (data.CoupleIdx == Player.CoupleIdx)
+            {
+                DebugLog.Info("my wedding");
+                Api.Call(Calls.CoupleAttendWedding, new(data.CoupleIdx, Invitation: AppDefine.APP_INVIT_VERSION),
+                    Wedding.Attended, afterError: () => SceneChanges.ChangeScene(SceneName.Title));
+                return;
+            }
+
+            News.FriendMarriage = true;
+            DebugLog.Info("friend weddin");
+            PutBlessedInOrder(data);
+        }
+
+        News.Read(answer, single: status.CoupleIdx == -1);
+        ChangePhase(Phase.Sns);
+    }
+
+    /// <summary>When the first name is a friend's and the husband's, the wife is named first.</summary>
+    private void PutBlessedInOrder(FriendWedding wedding)
+    {
+        var first = _baseFriendUserList.Find(row => row.CoupleIdx == wedding.CoupleIdx);
+        if (first?.Name == wedding.Name0 && wedding.Part0 == PartEnum.Husband)
+            (wedding.Name0, wedding.Name1) = (wedding.Name1, wedding.Name0);
+    }
+
+    private void GetRequestSNSData(JsonObject answer)
+    {
+        Shell.LoadAndServerObjActive(false);
+        UserData.SetApiUserMyroom(answer.ToJsonString());
+        ChangePhase(Phase.FilterSort);
+    }
+
+    /// <summary>Filters and orders the loaded rows and shows the kept page of them.</summary>
+    private void SetFriendList()
+    {
+        _tempFriendUserList = FriendRows.Arrange(
+            _baseFriendUserList, GameData.FriendSortCateAKind, GameData.FriendSortCateBKind, _isBoardSort);
+        _pager.Reset(_tempFriendUserList.Count, PageNow);
+        PageNow = _pager.NowPageNum;
+        _loaded = true;
+        SetList();
+    }
 
     private void AddTopRow(GuiView front)
     {
@@ -86,9 +223,9 @@ public sealed partial class FriendList(FriendBase parentBase) : ListBase(parentB
         NewMark(front, propose, "icon_015", () => !Player.IsMarried && (status.RecvProposal > 0
             || _baseFriendUserList.Exists(row => row.SendProposalStatus is 3 or 4)));
         NewMark(front, chat, "icon_015", () => Player.IsMarried && UserData.FarmCouple.NewChat);
-        NewMark(front, commonBoard, "icon_014", () => _commonBBSNewReply >= 1);
-        NewMark(front, ownBoard, "icon_014", () => _commonSelfBBSNewReply > 0);
-        NewMark(front, ownBoard, "icon_015", () => _commonSelfBBSNewTopic > 0);
+        NewMark(front, commonBoard, "icon_014", () => News.CommonBoardNewReplies >= 1);
+        NewMark(front, ownBoard, "icon_014", () => News.OwnBoardNewReplies > 0);
+        NewMark(front, ownBoard, "icon_015", () => News.OwnBoardNewTopics > 0);
     }
 
     /// <summary>A mark at a button's upper left corner. It lets touches through to the button.</summary>
@@ -246,7 +383,7 @@ public sealed partial class FriendList(FriendBase parentBase) : ListBase(parentB
     private void OnPropose()
     {
         SceneChanges.LoadScreenIndicator(true);
-        var ended = _proposeInfo.ProposalStatus is 3 or 4;
+        var ended = News.Proposal.ProposalStatus is 3 or 4;
         GameData.SetFriendPropKind(ended ? FriendPropKind.Apply : FriendPropKind.Request);
         GameData.SetFriendKind(FriendKind.ProposeList);
         parentBase.OpenKind();
@@ -257,5 +394,45 @@ public sealed partial class FriendList(FriendBase parentBase) : ListBase(parentB
         SceneChanges.LoadScreenIndicator(true);
         GameData.SetFriendKind(FriendKind.Search);
         parentBase.ResetKindScene();
+    }
+
+    private void OnListTapUser(int index)
+    {
+        SoundPlayer.PlaySE("tap");
+        SceneChanges.LoadScreenIndicator(true);
+        var row = _tempFriendUserList[index];
+        parentBase.FriendUserPopup.Foresee(row, FriendUserPopup.State.Friend);
+        Api.Call(Calls.UserContact, new(row.UserId), answer => GetRequestUserGetContact(row, answer),
+            afterError: parentBase.Reload);
+    }
+
+    private void GetRequestUserGetContact(FriendUser row, ContactAnswer answer)
+    {
+        Shell.LoadAndServerObjActive(false);
+        var contact = row.Clone();
+        UserData.SetApiGetContact(answer, contact, parentBase.FriendUserPopup.InteriorContestInfo);
+        GameData.SetSelectUserId(row.UserId);
+        parentBase.FriendUserPopup.Disp(contact, FriendUserPopup.State.Friend);
+    }
+
+    private void OnListPresentIcon(int index)
+    {
+        var row = _tempFriendUserList[index];
+        DebugLog.Info($"OnListPresentIcon : {index}");
+        PresentInterval.Check(row.PresentStatus, row.PresentDttm, PresentInterval.UntilNext,
+            parentBase.PresentIntervalSend, () => parentBase.OpenPresent(row.GetUserStatus()));
+    }
+
+    private void OnMaxadd()
+    {
+        DebugLog.Info("OnMaxadd : 0");
+        if (News.FriendSpace is not { } space)
+        {
+            Shell.RiseMessagePop("これ以上友達枠を追加できません", is_red: true, is_error_se: true);
+            return;
+        }
+
+        SceneChanges.LoadScreenIndicator(true);
+        parentBase.FriendNumAddPopup.Offer(space, () => ChangePhase(Phase.Init));
     }
 }

@@ -1,6 +1,6 @@
 using Wendra.Game.Friend.Present;
-using Wendra.Protocol.Friends;
 using Wendra.Protocol;
+using Wendra.Protocol.Friends;
 
 namespace Wendra.Game.Friend;
 
@@ -74,12 +74,12 @@ public sealed partial class FriendUserPopup
     private void OnApply()
     {
         SceneChanges.LoadScreenIndicator(true);
-        Api.Call("friend.list", [], answer =>
+        Api.Call(Calls.FriendList, new(), answer =>
         {
             Shell.HideLoading();
             var status = UserData.FriendStatus;
-            if (answer.Section("status") is { } counts)
-                GameData.SetFriendStatus(status, counts);
+            if (answer.Status is { } counts)
+                status.Read(counts);
             if (status.FriendCap + status.FriendPow < status.FriendNum + 1)
             {
                 Shell.RiseMessagePop("自分の友達数が上限に達しています", is_red: true, is_error_se: true);

@@ -1,5 +1,6 @@
-using Wendra.Game.Data.Users;
 using Wendra.Game.Data.Friends;
+using Wendra.Game.Data.Users;
+using Wendra.Protocol;
 
 namespace Wendra.Game.Friend;
 
@@ -40,12 +41,12 @@ public static class UserCells
         var listed = new FriendUser();
         listed.SimpleUserCopy(row);
         scene.FriendUserPopup.Foresee(listed, state);
-        Api.Call("user.get_contact", new() { ["tuid"] = row.UserId }, answer =>
+        Api.Call(Calls.UserContact, new(row.UserId), answer =>
         {
             Shell.LoadAndServerObjActive(false);
             var contact = new FriendUser();
             contact.SimpleUserCopy(row);
-            UserData.SetApiGetContact(answer.ToJsonString(), contact, scene.FriendUserPopup.InteriorContestInfo);
+            UserData.SetApiGetContact(answer, contact, scene.FriendUserPopup.InteriorContestInfo);
             GameData.SetSelectUserId(row.UserId);
             scene.FriendUserPopup.Disp(contact, state);
         }, afterError: scene.Reload);

@@ -1,3 +1,7 @@
+using Wendra.Game.Data.Couples;
+using Wendra.Protocol;
+using Wendra.Protocol.Couples;
+
 namespace Wendra.Game.Living;
 
 // The one call of the chat: a page newest first, an older page, or a write, each answered with a page.
@@ -13,55 +17,51 @@ public sealed partial class LivingChat
     private void GetServerChatLog()
     {
         _listAddFlag = false;
-        Request([]);
+        Request(new());
     }
 
     private void GetServerAddChatLog()
     {
         _listAddFlag = true;
-        Request(new() { ["first"] = ChatLogList[^1].Idx });
+        Request(new(Before: ChatLogList[^1].Idx));
     }
 
     private void GetServerChatWrite(string target)
     {
         _listAddFlag = false;
-        Request(new() { ["message"] = target.ReplaceLineEndings("") }, waits: false);
+        Request(new(Message: target.ReplaceLineEndings("")), waits: false);
     }
 
     /// <summary>Sends the call; a read waits for it, and a write is answered while the chat goes on.</summary>
-    private void Request(Dictionary<string, object> more, bool waits = true)
+    private void Request(ChatRequest more, bool waits = true)
     {
-        var parameters = new Dictionary<string, object>();
-        if (IsVisit)
-            parameters["ouid"] = GameData.SelectUserId;
-        parameters["log"] = 1;
-        foreach (var (key, value) in more)
-            parameters[key] = value;
         if (waits)
             ChangePhaseCore(Phase.ChatLogWait);
-        Api.Call("couple.chat", parameters, GetRequestCoupleChat, afterRefusal: AfterRefusal);
+        Api.Call(Calls.CoupleChat, more with { OwnerId = IsVisit ? GameData.SelectUserId : null, Log = 1 },
+            GetRequestCoupleChat, afterRefusal: AfterRefusal);
     }
 
     /// <summary>Reads the users and messages of an answer, and tells of what the player gained.</summary>
-    private void GetRequestCoupleChat(JsonObject answer)
+    private void GetRequestCoupleChat(ChatAnswer answer)
     {
         Shell.HideLoading();
         DebugLog.Info("RequestCoupleChat ok");
-        _presentDttm = answer.Text("present_dttm", DateText.None);
-        _presentStatus = answer.Int("present_status");
-        AddReadLogFlag = answer.Bool("more");
-        _logSum = answer.Long("log_sum");
+        _presentDttm = answer.PresentSentAt ?? DateText.None;
+        _presentStatus = answer.MaySendPresent == true ? 1 : 0;
+        AddReadLogFlag = answer.More ?? false;
+        _logSum = answer.Count ?? 0;
 
         CoupleUserList.Clear();
-        GameData.SetCoupleChatUserData(CoupleUserList, answer["users"]);
+        CoupleUserList.AddRange((answer.Users ?? []).Select(CoupleChatUserData.From));
         if (!_listAddFlag)
             ChatLogList.Clear();
-        GameData.SetCoupleChatLog(ChatLogList, answer["log"]);
+        ChatLogList.AddRange((answer.Log ?? []).Select(CoupleChatLog.From));
         if (!_listAddFlag)
         {
-            var updated = answer.Text("interior_updated", "");
+            var updated = answer.InteriorUpdated ?? "";
             _interiorUpdated = parentBase.InteriorManager.ReloadWhenUpdated(_interiorUpdated, updated);
         }
+
         SetList();
 
         GameData.ReadSocialGains(answer);
@@ -72,7 +72,7 @@ public sealed partial class LivingChat
     }
 
     /// <summary>Where the player goes on from the error window of a refused call, as its code says.</summary>
-    public void AfterRefusal(int code, JsonObject answer)
+    public void AfterRefusal(int code, ChatAnswer answer)
     {
         const int notACouple = 1, badText = 2;
         switch (code)
@@ -80,7 +80,7 @@ public sealed partial class LivingChat
             case notACouple:
                 Destinations.OwnFarm();
                 break;
-            case badText when answer.Int("text_error") == BannedWord:
+            case badText when answer.TextError == BannedWord:
                 ChangePhaseCore(Phase.ChatLog);
                 break;
             default:

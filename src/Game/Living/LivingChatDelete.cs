@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Couples;
+using Wendra.Protocol;
 
 namespace Wendra.Game.Living;
 
@@ -52,8 +53,8 @@ public sealed class LivingChatDelete(LivingBase parentBase) : SlidePopup
     {
         SceneChanges.LoadScreenIndicator(true);
         Api.Call(
-            "couple.chat",
-            new() { ["delete"] = _chatLog.Idx },
+            Calls.CoupleChat,
+            new(Delete: _chatLog.Idx),
             _ =>
             {
                 SceneChanges.LoadScreenIndicator(false);

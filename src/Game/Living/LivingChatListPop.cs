@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Couples;
+using Wendra.Protocol;
 
 namespace Wendra.Game.Living;
 
@@ -85,8 +86,8 @@ public sealed class LivingChatListPop(LivingBase parentBase) : SlidePopup
     }
 
     private void OnGoodOther() => Api.Call(
-        "couple.chat",
-        new() { ["good"] = _chatLog.Idx },
+        Calls.CoupleChat,
+        new(Good: _chatLog.Idx),
         answer =>
         {
             Shell.HideLoading();

@@ -37,7 +37,7 @@ public static class Api
 
     /// <summary>
     /// Sends a call of the contract: its request record goes out as form fields, and its answer comes back as its
-    /// record. The rest is as for a call by name.
+    /// record, a refused one too. The rest is as for a call by name.
     /// </summary>
     public static void Call<TRequest, TAnswer>(
         Call<TRequest, TAnswer> call,
@@ -45,7 +45,8 @@ public static class Api
         Action<TAnswer> onAnswer,
         Action<int>? onRefused = null,
         Action? afterError = null,
-        Predicate<int>? accepts = null)
+        Predicate<int>? accepts = null,
+        Action<int, TAnswer>? afterRefusal = null)
         where TRequest : notnull
         where TAnswer : CallAnswer =>
         Send(
@@ -55,7 +56,9 @@ public static class Api
             onRefused,
             afterError,
             accepts,
-            afterRefusal: null);
+            afterRefusal is null
+                ? null
+                : (code, answer) => afterRefusal(code, call.ReadAnswer(answer, WireContext.Wire)));
 
     private static void Send(
         string api,

@@ -2,6 +2,7 @@ using Wendra.Game.Friend;
 using Wendra.Game.Friend.Marriage;
 using Wendra.Game.Friend.Present;
 using Wendra.Game.Friend.Requests;
+using Wendra.Protocol;
 
 namespace Wendra.Game.Notice;
 
@@ -44,7 +45,7 @@ public sealed partial class NoticeBase : IFriendHost, IRequestHost, IPresentHost
     /// <summary>A refused proposal goes on to the friends; a refused answer or withdrawal, to the lists.</summary>
     public void AfterProposalRefused(string api)
     {
-        if (api == "friend.propose")
+        if (api == Calls.CouplePropose.Name)
             ToFriendList();
         else
             SceneChanges.ChangeScene(SceneName.Notice);

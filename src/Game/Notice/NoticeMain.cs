@@ -1,6 +1,8 @@
 using Wendra.Game.Data.Friends;
 using Wendra.Game.Data.Notices;
 using Wendra.Game.Friend;
+using Wendra.Protocol;
+using Wendra.Protocol.Friends;
 
 namespace Wendra.Game.Notice;
 
@@ -131,19 +133,19 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
             SceneChanges.LoadScreenIndicator(true);
             if (_records?.BaseFriendUserList.Find(friend => friend.UserId == row.UserId) is { } friend)
                 parentBase.FriendUserPopup.Foresee(friend, FriendUserPopup.State.Friend);
-            Api.Call("user.get_contact", new() { ["tuid"] = row.UserId }, answer => OpenCard(row.UserId, answer),
+            Api.Call(Calls.UserContact, new(row.UserId), answer => OpenCard(row.UserId, answer),
                 afterError: () => SceneChanges.ChangeScene(SceneName.Notice));
         }
     }
 
     /// <summary>Opens the card of the row's player: a friend's record as the friends list it, else a new one.</summary>
-    private void OpenCard(int userId, JsonObject answer)
+    private void OpenCard(int userId, ContactAnswer answer)
     {
         Shell.LoadAndServerObjActive(false);
         var card = parentBase.FriendUserPopup;
         var record = _records?.BaseFriendUserList.Find(friend => friend.UserId == userId)?.Clone()
             ?? new FriendUser { CoupleIdx = _records?.UserList.GetValueOrDefault(userId)?.CoupleIdx ?? -1 };
-        UserData.SetApiGetContact(answer.ToJsonString(), record, card.InteriorContestInfo);
+        UserData.SetApiGetContact(answer, record, card.InteriorContestInfo);
         GameData.SetSelectUserId(record.UserId);
         card.Disp(record, FriendUserPopup.State.Friend);
     }

@@ -3,6 +3,8 @@ using Wendra.Game.Data.Logs;
 using Wendra.Game.Data.Notices;
 using Wendra.Game.Data.Settings;
 using Wendra.Game.Data.Users;
+using Wendra.Protocol;
+using Wendra.Protocol.Friends;
 
 namespace Wendra.Game.Notice;
 
@@ -54,7 +56,7 @@ public sealed class NoticeRecords
     /// <summary>The steps of loading: each call with the reader of its answer.</summary>
     public (string Api, Action<JsonObject> Read)[] Sources =>
     [
-        ("friend.list", GetRequestFriendList),
+        (Calls.FriendList.Name, answer => GetRequestFriendList(Calls.FriendList.ReadAnswer(answer, WireContext.Wire))),
         (NoticeListApi, GetRequestNoticeList),
         ("present.received_list", answer => ReadPresents(answer, GameData.SetReceivedPresent, ReceivedPresentList)),
         ("present.sent_list", answer => ReadPresents(answer, GameData.SetPresented, PresentedList)),
@@ -115,23 +117,21 @@ public sealed class NoticeRecords
             log.ItemId, userId, $"{source}に{item}を{Counted(log.Amount, unit)}使ったよ！", (int)log.Kind, Shown(log.Dttm));
     }
 
-    private void GetRequestFriendList(JsonObject answer)
+    private void GetRequestFriendList(FriendListAnswer answer)
     {
-        GameData.SetFriendUsers(BaseFriendUserList, answer["friends"]);
-        if (answer.Section("status") is { } status)
+        BaseFriendUserList.AddRange(answer.Friends.Select(FriendUser.From));
+        if (answer.Status is { } status)
         {
             var (player, friends) = (Player, UserData.FriendStatus);
-            GameData.SetFriendStatus(friends, status);
+            friends.Read(status);
             (player.CoupleIdx, player.DivorceNum) = (friends.CoupleIdx, friends.DivorceNum);
             (player.DivorceDttm, player.DivorceUserId) = (friends.DivorceDttm, friends.DivorceUserId);
         }
 
         // A divorce told before and not again is over.
         UserData.Divorce.Clear();
-        if (answer.Section("divorce") is { } divorce)
+        if (answer.Divorce is { } divorce)
             UserData.SetDivorceInfo(UserData.Divorce, divorce);
-
-        Player.LastPresentDttm = answer.Text("present", Player.LastPresentDttm);
     }
 
     private string? NameOf(PresentInfo present) =>

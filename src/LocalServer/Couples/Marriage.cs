@@ -1,4 +1,5 @@
 using Wendra.Protocol.Couples;
+using Wendra.Protocol.Friends;
 
 namespace Wendra.LocalServer.Couples;
 
@@ -32,21 +33,23 @@ public sealed class Marriage
         .Where<Marriage>($"player_id IN (SELECT value FROM json_each({playerIds}))")
         .ToDictionary(marriage => marriage.PlayerId, marriage => marriage.Kstate);
 
-    /// <summary>The proposal counts, the couple and a pending divorce, in the friend answers' "status".</summary>
-    public static object StatusKeys(World world, Player player)
+    /// <summary>
+    /// The friend counters with the proposal counts, the couple and a pending divorce: the "status" of the friend
+    /// list and of the proposals.
+    /// </summary>
+    public static MarriageCounts Counts(World world, Player player)
     {
         var couple = Couple.Of(world, player);
         var pending = couple?.DivorceAppliedAt is not null;
-        return new
+        return UserRows.Counted(world, player, new MarriageCounts
         {
-            send_proposal = Proposal.SentBy(world, player)?.StatusAt(world.Now) == ProposalStatus.Pending ? 1 : 0,
-            recv_proposal = Proposal.Awaiting(world, player).Count,
-            couple_idx = player.CoupleIdx,
-            couple_love = couple?.Level ?? 0,
-            divorce_dttm = pending ? (object?)Divorce.Deadline(couple!) : "",
-            divorce_user_id = pending ? couple!.DivorceApplicant : -1,
-            divorce_num = Divorce.CountOf(world, player),
-        };
+            SentProposal = Proposal.SentBy(world, player)?.StatusAt(world.Now) == ProposalStatus.Pending ? 1 : 0,
+            ReceivedProposals = Proposal.Awaiting(world, player).Count,
+            CoupleLove = couple?.Level ?? 0,
+            DivorceAt = pending ? Wire.Moment(Divorce.Deadline(couple!), world.Zone)! : "",
+            DivorceApplicant = pending ? couple!.DivorceApplicant ?? -1 : -1,
+            Divorces = Divorce.CountOf(world, player),
+        });
     }
 
     [Api]

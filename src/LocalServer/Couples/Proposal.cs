@@ -127,20 +127,6 @@ public sealed class Proposal
         return code;
     }
 
-    /// <summary>The friend list's news of marriage: the player's proposal, a wedding and a divorce.</summary>
-    public static void TellOnList(Call call)
-    {
-        var (world, player) = (call.World, call.Player);
-        call.Reply(new
-        {
-            wedding = Wedding.Json(world, player),
-            divorce = Divorce.Json(world, player),
-            send_proposal = SentBy(world, player) is { } sent
-                ? new { status = sent.StatusAt(world.Now), expiry_dttm = sent.Expiry }
-                : null,
-        });
-    }
-
     /// <summary>
     /// How the viewer stands to each of the users in proposals, both ways, with the proposals that wait for each user:
     /// what a list needs is asked once for all the users, and then told for each.

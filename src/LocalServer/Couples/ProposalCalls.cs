@@ -30,46 +30,30 @@ internal static class ProposalCalls
         return new CallAnswer();
     }
 
-    [Api("friend.reply_proposal")]
-    private static void Reply(Call call)
+    [Api]
+    private static WeddingAnswer Reply(Call call, ReplyProposalRequest request)
     {
-        var accept = call.Params.Flag("reply");
-        var (world, player, proposer) = (call.World, call.Player, call.Target());
-        Refusal.IfFailed(Proposal.Answer(world, player, proposer, accept, out var couple));
-        if (couple is not null)
-            Wedding.Tell(call, couple, proposer);
+        var (world, player, proposer) = (call.World, call.Player, call.Other(request.UserId));
+        Refusal.IfFailed(Proposal.Answer(world, player, proposer, request.Accept, out var couple));
+        return couple is null ? new WeddingAnswer() : Wedding.Tell(call, couple, proposer);
     }
 
-    [Api("friend.proposal_list")]
-    private static void List(Call call)
+    [Api]
+    private static ProposalListAnswer List(Call call, ProposalListRequest request)
     {
         var (world, player) = (call.World, call.Player);
         var senders = Proposal.Awaiting(world, player).Select(proposal => world.Player(proposal.FromId)).ToList();
         var pages = (senders.Count + PageSize - 1) / PageSize;
-        var page = Math.Clamp(call.Params.Int("p", 0), 0, Math.Max(0, pages - 1));
+        var page = Math.Clamp(request.Page, 0, Math.Max(0, pages - 1));
         var sent = Proposal.SentBy(world, player);
-        call.Reply(new
+        return new ProposalListAnswer
         {
-            status = Status(world, player),
-            recv = senders.Skip(page * PageSize).Take(PageSize).Select(user => Row(world, player, user)),
-            send = sent is null ? null : Row(world, player, world.Player(sent.ToId)),
-            total_results = senders.Count,
-            total_pages = pages,
-            page,
-        });
-    }
-
-    /// <summary>The friend counters with the player's proposals, couple and divorce.</summary>
-    public static JsonObject Status(World world, Player player)
-    {
-        var status = new JsonObject();
-        Wire.Merge(status, UserRows.Counters(world, player), world.Zone);
-        Wire.Merge(status, Marriage.StatusKeys(world, player), world.Zone);
-        return status;
-    }
-
-    private static JsonObject Row(World world, Player viewer, Player user)
-    {
-        return FriendJson.Row(world, viewer, user);
+            Status = Marriage.Counts(world, player),
+            Received = FriendJson.Rows(world, player, [.. senders.Skip(page * PageSize).Take(PageSize)]),
+            Sent = sent is null ? null : FriendJson.Row(world, player, world.Player(sent.ToId)),
+            TotalResults = senders.Count,
+            TotalPages = pages,
+            Page = page,
+        };
     }
 }

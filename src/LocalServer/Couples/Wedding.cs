@@ -1,3 +1,7 @@
+using Wendra.Protocol.Common;
+using Wendra.Protocol.Couples;
+using Wendra.Protocol.Friends;
+
 namespace Wendra.LocalServer.Couples;
 
 /// <summary>
@@ -49,65 +53,64 @@ public sealed class Wedding
         world.Db.Where<Wedding>($"player_id = {player.Id} ORDER BY couple_idx").FirstOrDefault();
 
     /// <summary>The friend list's "wedding": the couple's names and parts.</summary>
-    public static object? Json(World world, Player player)
+    public static WeddingNews? News(World world, Player player)
     {
         if (Next(world, player) is not { } wedding || world.Db.Find<Couple>(wedding.CoupleIdx) is not { } couple)
             return null;
         var (husband, wife) = (world.Player(couple.HusbandId), world.Player(couple.WifeId));
-        return new
+        return new WeddingNews
         {
-            couple_idx = couple.Idx,
-            name_0 = husband.Name,
-            part_0 = Part.Husband,
-            name_1 = wife.Name,
-            part_1 = Part.Wife,
+            CoupleIdx = couple.Idx,
+            FirstName = husband.Name,
+            FirstPart = (int)Part.Husband,
+            SecondName = wife.Name,
+            SecondPart = (int)Part.Wife,
         };
     }
 
     /// <summary>What the member received, as the answers that lead to the wedding list it.</summary>
-    public static object[] GiftsJson(World world, Couple couple, Player member) =>
+    public static List<ItemRow> GiftsOf(World world, Couple couple, Player member) =>
         WeddingBonus.IsGiven(world, couple, member)
-            ? [.. Gifts.Select(gift => new { item_id = gift.Id, item_kind = gift.Kind, item_num = gift.Count })]
+            ? [.. Gifts.Select(gift =>
+                new ItemRow { ItemId = gift.Id, ItemKind = (int)gift.Kind, ItemNum = gift.Count })]
             : [];
 
     public static string ShareText(Player partner) => $"{partner.Name}さんと結婚しました！ #ウェンドラ";
 
     /// <summary>What the wedding tells each partner: the gifts, the spouse and the text to share.</summary>
-    public static void Tell(Call call, Couple couple, Player partner)
+    public static WeddingAnswer Tell(Call call, Couple couple, Player partner)
     {
-        call.Reply(new
-        {
-            items = GiftsJson(call.World, couple, call.Player),
-            partner = UserRows.Row(call.World, partner),
-            users = UserRows.Row(call.World, partner),
-            sns_text = ShareText(partner),
-        });
         if (WeddingBonus.IsGiven(call.World, couple, call.Player))
             call.GainMarriageExp(MarriageExp);
+        var spouse = UserRows.Listed(call.World, partner);
+        return new WeddingAnswer
+        {
+            Items = GiftsOf(call.World, couple, call.Player),
+            Partner = spouse,
+            Users = spouse,
+            ShareText = ShareText(partner),
+        };
     }
 
-    [Api("friend.attend_wedding")]
-    private static void Attend(Call call)
+    [Api]
+    private static WeddingAnswer Attend(Call call, AttendWeddingRequest request)
     {
         const int notFriends = 1, notBefore = 2, noCouple = 3;
         var (world, player) = (call.World, call.Player);
-        var idx = call.Params.Int("couple");
+        var idx = request.CoupleIdx;
         var couple = world.Db.Find<Couple>(idx);
         Refusal.If(couple is null, noCouple);
         var notice = world.Db.Find<Wedding>(player.Id, idx);
         Refusal.If(notice is null, notBefore);
         world.Db.Remove(notice);
         if (couple.PartOf(player) != Part.None)
-        {
-            Tell(call, couple, world.Player(couple.SpouseOf(player)));
-            return;
-        }
+            return Tell(call, couple, world.Player(couple.SpouseOf(player)));
 
         var members = couple.Members(world);
         Refusal.If(members.All(member => Friendship.Between(world, player, member) is null), notFriends);
-        if (call.Params.Int("bless") == 1)
+        if ((request.Bless ?? throw new Refusal(ResultCode.Error)) == AttendWeddingRequest.Applaud)
             foreach (var member in members.Where(member => Friendship.Between(world, player, member) is not null))
                 Friendship.Between(world, player, member)!.Points += BlessingFriendship;
-        call.Reply(new { });
+        return new WeddingAnswer();
     }
 }

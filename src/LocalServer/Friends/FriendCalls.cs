@@ -1,27 +1,30 @@
+using Wendra.Protocol.Friends;
+
 namespace Wendra.LocalServer.Friends;
 
 /// <summary>Lists a player's friends, with the player's own counts and the news that waits on the list.</summary>
 internal static class FriendCalls
 {
-    [Api("friend.list")]
-    private static void List(Call call)
+    [Api]
+    private static FriendListAnswer List(Call call, FriendListRequest request)
     {
         var (world, player) = (call.World, call.Player);
         var friends = Friendship.FriendsOf(world, player);
-        var status = new JsonObject();
-        Wire.Merge(status, UserRows.Counters(world, player), world.Zone);
-        Wire.Merge(status, new { good_num = AvatarGood.CountFor(world, player) }, world.Zone);
-        Wire.Merge(status, Marriage.StatusKeys(world, player), world.Zone);
-        call.Reply(new
+        var sent = Proposal.SentBy(world, player);
+        return new FriendListAnswer
         {
-            status,
-            next_friend_space = FriendSlots.Of(world, player).NextJson,
-            friends = FriendJson.Rows(world, player, [player, .. friends]),
-            advice = Advice.Json(world, player),
-            suggestion = Suggestion.Tell(world, player),
-            all_couples = world.Db.Number($"SELECT COUNT(*) FROM couples"),
-            all_friends = world.Db.Number($"SELECT COUNT(*) FROM friendships"),
-        });
-        Proposal.TellOnList(call);
+            Status = Marriage.Counts(world, player) with { GoodCount = AvatarGood.CountFor(world, player) },
+            NextSpace = FriendSlots.Of(world, player).NextOffer,
+            Friends = FriendJson.Rows(world, player, [player, .. friends]),
+            Advice = Advice.Json(world, player),
+            Suggestion = Suggestion.Tell(world, player),
+            AllCouples = world.Db.Number($"SELECT COUNT(*) FROM couples"),
+            AllFriends = world.Db.Number($"SELECT COUNT(*) FROM friendships"),
+            Wedding = Wedding.News(world, player),
+            Divorce = Divorce.Json(world, player),
+            SentProposal = sent is null
+                ? null
+                : new SentProposal { Status = (int)sent.StatusAt(world.Now), Expiry = call.Moment(sent.Expiry) },
+        };
     }
 }

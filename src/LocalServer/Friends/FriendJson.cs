@@ -1,3 +1,5 @@
+using Wendra.Protocol.Friends;
+using Wendra.Protocol.Profiles;
 using PresentRules = Wendra.LocalServer.Presents.Presents;
 
 namespace Wendra.LocalServer.Friends;
@@ -6,18 +8,18 @@ namespace Wendra.LocalServer.Friends;
 public static class FriendJson
 {
     /// <summary>A row of the friend list; the viewer's own row among them.</summary>
-    public static JsonObject Row(World world, Player viewer, Player user)
-    {
-        var row = new JsonObject();
-        Wire.Merge(row, Rows(world, viewer, [user])[0], world.Zone);
-        return row;
-    }
+    public static FriendRow Row(World world, Player viewer, Player user) => Rows(world, viewer, [user])[0];
 
     /// <summary>
     /// The rows of a list, in its order. Each kind of relation is asked once for the whole list, which may hold
     /// hundreds of users, and each row is written once, straight into the answer.
     /// </summary>
-    public static List<object> Rows(World world, Player viewer, IReadOnlyList<Player> users)
+    public static List<FriendRow> Rows(World world, Player viewer, IReadOnlyList<Player> users) =>
+        Rows(world, viewer, users, new FriendRow());
+
+    /// <summary>The rows of a list, each a copy of <paramref name="blank"/>: a longer record starts as a row.</summary>
+    private static List<T> Rows<T>(World world, Player viewer, IReadOnlyList<Player> users, T blank)
+        where T : FriendRow
     {
         List<int> ids = [.. users.Select(user => user.Id).Distinct()];
         var friendships = Friendship.Of(world, viewer, ids);
@@ -29,49 +31,42 @@ public static class FriendJson
             var friendship = friendships.GetValueOrDefault(user.Id);
             DateTimeOffset? present = presents.TryGetValue(user.Id, out var last) ? last : null;
             var (sent, received, proposed) = proposals(user);
-            return (object)new
+            return blank with
             {
-                user_id = user.Id,
-                name = user.Name,
-                level = user.Level,
-                klevel = user.MarriageLevel,
-                sex = user.Sex,
-                last_login_dttm = user.LastLoginAt,
-                couple_idx = user.CoupleIdx,
-                friendship = friendship?.Points ?? 0,
-                friend_dttm = friendship?.Since ?? user.RegisteredAt,
-                birth_public = user.BirthPublic ? 1 : 0,
-                birth_dt = Birthday(viewer, user),
-                comment = user.Comment,
-                kstate = states.GetValueOrDefault(user.Id, Marriage.Unchosen),
-                avatar = PlayerJson.Avatar(user),
-                present_status = PresentRules.MaySendAfter(world, present) ? 1 : 0,
-                present_dttm = present,
-                send_proposal_status = sent?.StatusAt(world.Now) ?? ProposalStatus.None,
-                send_proposal_expiry = sent?.Expiry,
-                recv_proposal_status = received?.StatusAt(world.Now) ?? ProposalStatus.None,
-                recv_proposal_expiry = received?.Expiry,
-                proposal_cnt = proposed,
+                UserId = user.Id,
+                Name = user.Name,
+                Level = user.Level,
+                MarriageLevel = user.MarriageLevel,
+                Sex = (int)user.Sex,
+                LastLogin = Wire.Moment(user.LastLoginAt, world.Zone),
+                CoupleIdx = user.CoupleIdx,
+                Friendship = friendship?.Points ?? 0,
+                FriendsSince = Wire.Moment(friendship?.Since ?? user.RegisteredAt, world.Zone),
+                BirthPublic = user.BirthPublic,
+                Birthday = Birthday(viewer, user),
+                Comment = user.Comment,
+                MarriageState = (int)states.GetValueOrDefault(user.Id, Marriage.Unchosen),
+                Avatar = PlayerJson.Avatar(user),
+                MaySendPresent = PresentRules.MaySendAfter(world, present),
+                PresentSentAt = Wire.Moment(present, world.Zone),
+                SentProposalStatus = (int)(sent?.StatusAt(world.Now) ?? ProposalStatus.None),
+                SentProposalExpiry = Wire.Moment(sent?.Expiry, world.Zone),
+                ReceivedProposalStatus = (int)(received?.StatusAt(world.Now) ?? ProposalStatus.None),
+                ReceivedProposalExpiry = Wire.Moment(received?.Expiry, world.Zone),
+                ProposalCount = proposed,
             };
         })];
     }
 
-    /// <summary>The likes of a user's clothes, and whether the viewer may like them now.</summary>
-    public static object Goods(World world, Player viewer, Player user) => new
-    {
-        good_num = AvatarGood.CountFor(world, user),
-        avatar_good_status = AvatarGood.MayGive(world, viewer, user) ? 1 : 0,
-        avatar_good_dttm = AvatarGood.Today(world, viewer, user)?.At,
-    };
-
     /// <summary>The "profile" of a user, as the viewer may see it: the row, the relation and the likes.</summary>
-    public static JsonObject Profile(World world, Player viewer, Player user)
-    {
-        var profile = Row(world, viewer, user);
-        Wire.Merge(profile, new { friend = FriendRequest.RelationOf(world, viewer, user) }, world.Zone);
-        Wire.Merge(profile, Goods(world, viewer, user), world.Zone);
-        return profile;
-    }
+    public static UserProfile Profile(World world, Player viewer, Player user) =>
+        Rows(world, viewer, [user], new UserProfile())[0] with
+        {
+            Relation = (int)FriendRequest.RelationOf(world, viewer, user),
+            GoodCount = AvatarGood.CountFor(world, user),
+            MayLike = AvatarGood.MayGive(world, viewer, user),
+            LikedAt = Wire.Moment(AvatarGood.Today(world, viewer, user)?.At, world.Zone),
+        };
 
     /// <summary>A hidden birthday is told to others without its year.</summary>
     private static string Birthday(Player viewer, Player user) => user.Birthday.ToString(

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Friends;
+
 namespace Wendra.LocalServer.Friends;
 
 /// <summary>How many friends a player may have: a bought capacity, and what the marriage levels add.</summary>
@@ -24,7 +26,8 @@ public sealed class FriendSlots
         Grade < Grades.Length ? (Grade + 1, Grades[Grade].Cap, Grades[Grade].Price) : null;
 
     /// <summary>The "next_friend_space" of answers; null at the top.</summary>
-    public object? NextJson => Next is { } next ? new { grade = next.Grade, cap = next.Cap, price = next.Price } : null;
+    public SpaceOffer? NextOffer =>
+        Next is { } next ? new() { Grade = next.Grade, Cap = next.Cap, Price = next.Price } : null;
 
     /// <summary>A friend slot for every fifth marriage level.</summary>
     public static int PowerOf(Player player) => PowerAt(player.MarriageLevel);

@@ -1,5 +1,7 @@
+using Wendra.LocalServer.Contests;
 using Wendra.LocalServer.Interior;
 using Wendra.Protocol;
+using Wendra.Protocol.Common;
 using Wendra.Protocol.Friends;
 
 namespace Wendra.LocalServer.Friends;
@@ -68,21 +70,24 @@ internal static class RequestCalls
         };
     }
 
-    [Api("user.get_contact")]
-    private static void Contact(Call call)
+    [Api]
+    private static ContactAnswer Contact(Call call, ContactRequest request)
     {
         const int unknownUser = 1;
-        var shown = call.Target(unknownUser);
-        var user = UserRows.Contact(call.World, call.Player, shown);
-
-        // The card shows the user's own room.
-        if (Room.Of(call.World, shown, RoomScene.Own) is { } room)
-            Wire.Merge(user, new { interior = InteriorCalls.Furnished(call.World, room) }, call.World.Zone);
-        call.Reply(new
+        var shown = call.Other(request.UserId, unknownUser);
+        var room = Room.Of(call.World, shown, RoomScene.Own);
+        var running = RoomContest.IsRunning(call.World);
+        return new ContactAnswer
         {
-            user,
-            contest = Contests.RoomContest.For(call, shown.Id),
-            serious_yell_info = Contests.RoomContest.SeriousYell(call.World),
-        });
+            // The card shows the user's own room.
+            User = UserRows.Contact(call.World, call.Player, shown) with
+            {
+                Interior = room is null ? null : InteriorCalls.Furnished(call.World, room),
+            },
+            Contest = RoomContest.For(call, shown.Id),
+            SeriousYell = running
+                ? new SeriousYellOffer { Score = RoomContest.SeriousYells, Price = RoomContest.SeriousYellPrice }
+                : null,
+        };
     }
 }

@@ -1,3 +1,4 @@
+using Wendra.Protocol.Common;
 using Wendra.Protocol.Friends;
 using PresentRules = Wendra.LocalServer.Presents.Presents;
 
@@ -10,30 +11,11 @@ public static class UserRows
     public static FriendCounts Counters(World world, Player player) => Counted(world, player, new FriendCounts());
 
     /// <summary>Another player as searches and request lists show them, with their own counters.</summary>
-    public static ListedUser Listed(World world, Player player) => Counted(world, player, new ListedUser
-    {
-        UserId = player.Id,
-        Name = player.Name,
-        Level = player.Level,
-        MarriageLevel = player.MarriageLevel,
-        Sex = (int)player.Sex,
-        Part = (int)(Couple.Of(world, player)?.PartOf(player) ?? Part.None),
-        HouseGrade = player.HouseGrade,
-        Comment = player.Comment,
-        Avatar = PlayerJson.Avatar(player),
-        LastLogin = Wire.Moment(player.LastLoginAt, world.Zone),
-        MarriageState = (int)Marriage.StateOf(world, player),
-    });
+    public static UserSummary Listed(World world, Player player) => Counted(world, player,
+        PlayerJson.Summary(world, player) with { MarriageState = (int)Marriage.StateOf(world, player) });
 
-    /// <summary>The <see cref="Listed"/> row as an object that other keys are added to.</summary>
-    public static JsonObject Row(World world, Player player)
-    {
-        var row = new JsonObject();
-        Wire.Merge(row, Listed(world, player), world.Zone);
-        return row;
-    }
-
-    private static T Counted<T>(World world, Player player, T row) where T : FriendCounts
+    /// <summary>A row of a kind of answer, with the player's friend counters filled in.</summary>
+    public static T Counted<T>(World world, Player player, T row) where T : FriendCounts
     {
         var slots = FriendSlots.Of(world, player);
         return row with
@@ -49,18 +31,20 @@ public static class UserRows
     }
 
     /// <summary>The "user" of a contact: the row and how the viewer stands to them.</summary>
-    public static JsonObject Contact(World world, Player viewer, Player shown)
+    public static ContactUser Contact(World world, Player viewer, Player shown)
     {
-        var row = Row(world, shown);
         var friendship = Friendship.Between(world, viewer, shown);
-        Wire.Merge(row, new
+        var present = PresentRules.LastSent(world, viewer, shown);
+        return new ContactUser(Listed(world, shown))
         {
-            friend = FriendRequest.RelationOf(world, viewer, shown),
-            friendship = friendship?.Points ?? 0,
-            friend_dttm = friendship?.Since,
-        }, world.Zone);
-        Wire.Merge(row, FriendJson.Goods(world, viewer, shown), world.Zone);
-        Wire.Merge(row, PresentRules.Status(world, viewer, shown), world.Zone);
-        return row;
+            Relation = (int)FriendRequest.RelationOf(world, viewer, shown),
+            Friendship = friendship?.Points ?? 0,
+            FriendsSince = Wire.Moment(friendship?.Since, world.Zone),
+            GoodCount = AvatarGood.CountFor(world, shown),
+            MayLike = AvatarGood.MayGive(world, viewer, shown),
+            LikedAt = Wire.Moment(AvatarGood.Today(world, viewer, shown)?.At, world.Zone),
+            MaySendPresent = PresentRules.MaySendAfter(world, present),
+            PresentSentAt = Wire.Moment(present, world.Zone),
+        };
     }
 }

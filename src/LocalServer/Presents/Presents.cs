@@ -67,17 +67,6 @@ public static class Presents
     public static bool MayGive(World world, Player sender, Player recipient) =>
         !BlacklistEntry.Has(world, recipient, sender);
 
-    /// <summary>"present_status" and "present_dttm" of the recipient as the sender's lists show them.</summary>
-    public static object Status(World world, Player sender, Player recipient)
-    {
-        var last = LastSent(world, sender, recipient);
-        return new
-        {
-            present_status = MaySendAfter(world, last) ? 1 : 0,
-            present_dttm = last,
-        };
-    }
-
     /// <summary>
     /// Gives one piece, or refuses with a code of "present.send" and changes nothing. Returns the friendship gained,
     /// which is also added to the pair's friendship.

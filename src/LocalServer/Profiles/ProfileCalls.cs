@@ -12,36 +12,31 @@ public static class ProfileCalls
     /// <summary>The diamonds that take one divorce off the count.</summary>
     public static int DivorceDecreasePrice { get; } = Rules.Int("DEC_DIVORCE_PRICE");
 
-    /// <summary>The profile of the user named by "tuid", or the player's own without it.</summary>
-    [Api("user.get_profile")]
-    private static void Profile(Call call)
+    /// <summary>The profile of the user named in the request, or the player's own without one.</summary>
+    [Api]
+    private static ProfileAnswer Profile(Call call, ProfileRequest request)
     {
-        var user = call.Params.Has("tuid") ? call.World.FindPlayer(call.Params.Int("tuid")) : call.Player;
+        var user = request.UserId is { } id ? call.World.FindPlayer(id) : call.Player;
         Refusal.If(user is null, NoSuchUser);
-        call.Reply(new { profile = Json(call.World, call.Player, user), avatar = PlayerJson.Avatar(user) });
+        return new() { Profile = Of(call.World, call.Player, user), Avatar = PlayerJson.Avatar(user) };
     }
 
     /// <summary>Everything the profile page shows of a user, as the viewer may see it.</summary>
-    public static JsonObject Json(World world, Player viewer, Player user)
-    {
-        var profile = FriendJson.Profile(world, viewer, user);
-        Wire.Merge(profile, new
+    public static UserProfile Of(World world, Player viewer, Player user) =>
+        FriendJson.Profile(world, viewer, user) with
         {
-            code = user.Id,
-            ap_max = user.HpMax,
-            str = user.Str,
-            @int = user.Int,
-            exp_now = user.Exp,
-            exp_next = LevelCurve.Farm.Next(user.Level),
-            kexp_now = user.MarriageExp,
-            kexp_next = LevelCurve.Marriage.Next(user.MarriageLevel),
-            total_assets = user.Money,
-            divorce_num = Divorce.CountOf(world, user),
-            black = BlacklistEntry.Has(world, viewer, user) ? 1 : 0,
-            status = 0,
-        }, world.Zone);
-        return profile;
-    }
+            Code = user.Id,
+            ActionPointsMax = user.HpMax,
+            Strength = user.Str,
+            Intelligence = user.Int,
+            Exp = user.Exp,
+            ExpNext = LevelCurve.Farm.Next(user.Level),
+            MarriageExp = user.MarriageExp,
+            MarriageExpNext = LevelCurve.Marriage.Next(user.MarriageLevel),
+            Assets = user.Money,
+            Divorces = Divorce.CountOf(world, user),
+            BlackListed = BlacklistEntry.Has(world, viewer, user),
+        };
 
     [Api]
     private static BirthPublicAnswer SetBirthPublic(Call call, BirthPublicRequest request)

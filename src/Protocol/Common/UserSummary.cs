@@ -2,8 +2,11 @@ using Wendra.Protocol.Friends;
 
 namespace Wendra.Protocol.Common;
 
-/// <summary>Another player as lists of players show them: the history, the logs, the farms' owners.</summary>
-public record UserSummary
+/// <summary>
+/// Another player as lists of players show them: the searches, the requests, the history, the logs, the farms'
+/// owners. A search and a request list add the player's own counts and marriage state.
+/// </summary>
+public record UserSummary : FriendCounts
 {
     [JsonPropertyName("user_id")]
     public int UserId { get; init; }
@@ -21,9 +24,6 @@ public record UserSummary
     [JsonPropertyName("sex")]
     public int Sex { get; init; }
 
-    [JsonPropertyName("couple_idx")]
-    public int CoupleIdx { get; init; }
-
     /// <summary>Which of a couple the player is, or none.</summary>
     [JsonPropertyName("part")]
     public int Part { get; init; }
@@ -40,4 +40,8 @@ public record UserSummary
     /// <summary>As a local date and time.</summary>
     [JsonPropertyName("last_login_dttm")]
     public string? LastLogin { get; init; }
+
+    /// <summary>The marriage state the player chose.</summary>
+    [JsonPropertyName("kstate")]
+    public int? MarriageState { get; init; }
 }

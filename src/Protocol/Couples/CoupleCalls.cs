@@ -18,4 +18,11 @@ public static partial class Calls
         new("couple.accept_divorce");
     public static readonly Call<ConfirmDivorceRequest, CallAnswer> CoupleConfirmDivorce =
         new("couple.confirm_divorce");
+    public static readonly Call<ReplyProposalRequest, WeddingAnswer> CoupleReplyProposal =
+        new("friend.reply_proposal");
+    public static readonly Call<AttendWeddingRequest, WeddingAnswer> CoupleAttendWedding =
+        new("friend.attend_wedding");
+    public static readonly Call<ProposalListRequest, ProposalListAnswer> CoupleProposalList =
+        new("friend.proposal_list");
+    public static readonly Call<ChatRequest, ChatAnswer> CoupleChat = new("couple.chat");
 }

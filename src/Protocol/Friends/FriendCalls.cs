@@ -16,4 +16,7 @@ public static partial class Calls
         new("friend.check_advice");
     public static readonly Call<GoodRequest, GoodAnswer> UserGood = new("user.good");
     public static readonly Call<SetCommentRequest, SetCommentAnswer> UserSetComment = new("user.set_comment");
+    public static readonly Call<FriendListRequest, FriendListAnswer> FriendList = new("friend.list");
+    public static readonly Call<SearchRequest, SearchAnswer> FriendSearch = new("friend.search");
+    public static readonly Call<ContactRequest, ContactAnswer> UserContact = new("user.get_contact");
 }

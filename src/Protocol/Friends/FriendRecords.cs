@@ -1,3 +1,5 @@
+using Wendra.Protocol.Common;
+
 namespace Wendra.Protocol.Friends;
 
 /// <summary>A step taken towards another player, named by the user id that the wire calls "tuid".</summary>
@@ -41,75 +43,38 @@ public sealed record RequestListAnswer : PageAnswer
     public FriendCounts? Status { get; init; }
 
     [JsonPropertyName("request_users")]
-    public IReadOnlyList<ListedUser> Users { get; set; } = [];
+    public IReadOnlyList<UserSummary> Users { get; set; } = [];
 }
 
-/// <summary>A player's counts of friends and of open requests.</summary>
+/// <summary>
+/// A player's counts of friends and of open requests: whole in the "status" of friend answers, and beside each user
+/// that a search or a request list shows, where a list of another kind leaves them out.
+/// </summary>
 public record FriendCounts
 {
     [JsonPropertyName("friend_num")]
-    public int Friends { get; init; }
+    public int? Friends { get; init; }
 
     /// <summary>How many friends the player may have.</summary>
     [JsonPropertyName("friend_cap")]
-    public int Cap { get; init; }
+    public int? Cap { get; init; }
 
     /// <summary>The friendship power, which grows with the farm level.</summary>
     [JsonPropertyName("friend_pow")]
-    public int Power { get; init; }
+    public int? Power { get; init; }
 
     /// <summary>The grade of slots bought.</summary>
     [JsonPropertyName("friend_space_grade")]
-    public int SpaceGrade { get; init; }
+    public int? SpaceGrade { get; init; }
 
     [JsonPropertyName("send_friend_request")]
-    public int SentRequests { get; init; }
+    public int? SentRequests { get; init; }
 
     [JsonPropertyName("recv_friend_request")]
-    public int ReceivedRequests { get; init; }
+    public int? ReceivedRequests { get; init; }
 
     [JsonPropertyName("couple_idx")]
     public int CoupleIdx { get; init; }
-}
-
-/// <summary>Another player as searches and request lists show them, with their own counts beside.</summary>
-public sealed record ListedUser : FriendCounts
-{
-    [JsonPropertyName("user_id")]
-    public int UserId { get; init; }
-
-    [JsonPropertyName("name")]
-    public string Name { get; set; } = "";
-
-    [JsonPropertyName("level")]
-    public int Level { get; init; }
-
-    [JsonPropertyName("klevel")]
-    public int MarriageLevel { get; init; }
-
-    [JsonPropertyName("sex")]
-    public int Sex { get; init; }
-
-    /// <summary>Which of a couple the player is, or none.</summary>
-    [JsonPropertyName("part")]
-    public int Part { get; init; }
-
-    [JsonPropertyName("house_grade")]
-    public int HouseGrade { get; init; }
-
-    [JsonPropertyName("comment")]
-    public string Comment { get; set; } = "";
-
-    [JsonPropertyName("avatar")]
-    public WornSet? Avatar { get; init; }
-
-    /// <summary>As a local date and time.</summary>
-    [JsonPropertyName("last_login_dttm")]
-    public string? LastLogin { get; init; }
-
-    /// <summary>The marriage state the player chose.</summary>
-    [JsonPropertyName("kstate")]
-    public int? MarriageState { get; init; }
 }
 
 /// <summary>The avatar parts a player wears, the series they complete, and the key of their portrait.</summary>

@@ -1,3 +1,4 @@
+using Wendra.Protocol;
 using Wendra.Tests.Data;
 
 namespace Wendra.Tests.Friend;
@@ -20,7 +21,8 @@ public sealed class SearchConditionTests : PlayerFixture
         (GameData.FriendSearchIDFlag, GameData.FriendSearchCateCKindID) = (byText, code);
         (GameData.FriendSearchCateCKindName, GameData.FriendSearchCateCKindComment) = (name, "ひつじ");
 
-        var sent = GameData.FriendSearchFields().Select(field => $"{field.Key}={field.Value}");
+        var sent = Calls.FriendSearch.Fields(GameData.FriendSearchFields())
+            .Select(field => $"{field.Key}={field.Value}");
         Assert.Equal(fields, string.Join(' ', sent));
     }
 }

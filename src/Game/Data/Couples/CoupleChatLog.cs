@@ -1,7 +1,9 @@
+using Wendra.Protocol.Couples;
+
 namespace Wendra.Game.Data.Couples;
 
 /// <summary>One message of the couple's chat.</summary>
-public sealed class CoupleChatLog : IAnswerRecord
+public sealed class CoupleChatLog
 {
     public int Idx;
     public int UserId;
@@ -13,13 +15,14 @@ public sealed class CoupleChatLog : IAnswerRecord
     public string CreateDttm = "";
     public int Good;
 
-    public void Read(JsonObject row)
+    public static CoupleChatLog From(ChatLine line) => new()
     {
-        Idx = row.Int("idx");
-        UserId = row.Int("user_id");
-        Status = row.Enum<BBSStateKind>("status");
-        Text = row.Text("text");
-        CreateDttm = row.ShownDate("create_dttm", "yyyy/MM/dd HH:mm:ss", DateText.None);
-        Good = row.Int("good");
-    }
+        Idx = line.Idx,
+        UserId = line.UserId,
+        Status = (BBSStateKind)line.Status,
+        Text = line.Text,
+        CreateDttm = DateText.Parse(line.WrittenAt ?? DateText.None)
+            .ToString("yyyy/MM/dd HH:mm:ss", CultureInfo.InvariantCulture),
+        Good = line.Good,
+    };
 }

@@ -1,16 +1,14 @@
+using Wendra.Protocol.Friends;
+
 namespace Wendra.Game.Data.Friends;
 
 /// <summary>The next step of friend capacity that can be bought.</summary>
-public sealed class FriendSpace : IAnswerRecord
+public sealed class FriendSpace
 {
     public int Grade;
     public int Cap;
     public int Price;
 
-    public void Read(JsonObject row)
-    {
-        Grade = row.Int("grade");
-        Cap = row.Int("cap");
-        Price = row.Int("price");
-    }
+    public static FriendSpace From(SpaceOffer offer) =>
+        new() { Grade = offer.Grade, Cap = offer.Cap, Price = offer.Price };
 }

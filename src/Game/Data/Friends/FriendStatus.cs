@@ -3,7 +3,7 @@ using Wendra.Protocol.Friends;
 namespace Wendra.Game.Data.Friends;
 
 /// <summary>A player's counts of friends, open requests, proposals and divorces.</summary>
-public sealed class FriendStatus : IAnswerRecord
+public sealed class FriendStatus
 {
     public int FriendNum;
     public int FriendPow;
@@ -22,27 +22,18 @@ public sealed class FriendStatus : IAnswerRecord
     /// <summary>Reads the counts of friends and requests; the others are reset, as no such answer holds them.</summary>
     public void Read(FriendCounts counts)
     {
-        (FriendNum, FriendPow, FriendCap) = (counts.Friends, counts.Power, counts.Cap);
-        (FriendSpaceGrade, SendFriendRequest) = (counts.SpaceGrade, counts.SentRequests);
-        (RecvFriendRequest, CoupleIdx) = (counts.ReceivedRequests, counts.CoupleIdx);
+        (FriendNum, FriendPow, FriendCap) = (counts.Friends ?? 0, counts.Power ?? 0, counts.Cap ?? 0);
+        (FriendSpaceGrade, SendFriendRequest) = (counts.SpaceGrade ?? 0, counts.SentRequests ?? 0);
+        (RecvFriendRequest, CoupleIdx) = (counts.ReceivedRequests ?? 0, counts.CoupleIdx);
         (SendProposal, RecvProposal, CoupleLove) = (0, 0, 0);
         (DivorceDttm, DivorceUserId, DivorceNum) = ("", 0, 0);
     }
 
-    public void Read(JsonObject row)
+    /// <summary>Reads the counts with the proposals, the couple and a pending divorce.</summary>
+    public void Read(MarriageCounts counts)
     {
-        FriendNum = row.Int("friend_num");
-        FriendPow = row.Int("friend_pow");
-        FriendCap = row.Int("friend_cap");
-        FriendSpaceGrade = row.Int("friend_space_grade");
-        SendFriendRequest = row.Int("send_friend_request");
-        RecvFriendRequest = row.Int("recv_friend_request");
-        SendProposal = row.Int("send_proposal");
-        RecvProposal = row.Int("recv_proposal");
-        CoupleIdx = row.Int("couple_idx");
-        CoupleLove = row.Int("couple_love");
-        DivorceDttm = row.Text("divorce_dttm");
-        DivorceUserId = row.Int("divorce_user_id");
-        DivorceNum = row.Int("divorce_num");
+        Read((FriendCounts)counts);
+        (SendProposal, RecvProposal, CoupleLove) = (counts.SentProposal, counts.ReceivedProposals, counts.CoupleLove);
+        (DivorceDttm, DivorceUserId, DivorceNum) = (counts.DivorceAt, counts.DivorceApplicant, counts.Divorces);
     }
 }

@@ -1,14 +1,16 @@
+using Wendra.Protocol.Friends;
+
 namespace Wendra.Game.Data.Friends;
 
 /// <summary>The proposal that the player has sent.</summary>
-public sealed class ProposeInfo : IAnswerRecord
+public sealed class ProposeInfo
 {
     public int ProposalStatus;
     public string ProposalExpiry = "";
 
-    public void Read(JsonObject row)
+    public void Read(SentProposal proposal)
     {
-        ProposalStatus = row.Int("status");
-        ProposalExpiry = row.Text("expiry_dttm", DateText.None);
+        ProposalStatus = proposal.Status;
+        ProposalExpiry = proposal.Expiry ?? DateText.None;
     }
 }

@@ -1,4 +1,6 @@
 using Wendra.Game.Data.Player.Couple;
+using Wendra.Protocol.Couples;
+using Wendra.Protocol.Friends;
 
 namespace Wendra.Game.Data.Player;
 
@@ -32,10 +34,20 @@ public sealed partial class AppUserData
             user.DivorceNum = status.Int("divorce_num");
     }
 
-    public void SetDivorceInfo(DivorceInfo info, JsonObject data)
+    /// <summary>Reads the couple and a pending divorce from the "status" of the friend list or the proposals.</summary>
+    public void SetCoupleStatus(MarriageCounts status)
     {
-        info.CoupleIdx = data.Int("couple_idx");
-        info.Compensation = data.Int("compensation");
-        info.ExSpouceName = data.Text("ex_spouce_name");
+        var user = User;
+        user.CoupleIdx = status.CoupleIdx;
+        user.DivorceDttm = status.DivorceAt;
+        user.DivorceUserId = status.DivorceApplicant;
+        user.DivorceNum = status.Divorces;
+    }
+
+    public void SetDivorceInfo(DivorceInfo info, DivorceNotice notice)
+    {
+        info.CoupleIdx = notice.CoupleIdx;
+        info.Compensation = (int)notice.Compensation;
+        info.ExSpouceName = notice.ExSpouseName;
     }
 }

@@ -1,5 +1,6 @@
 using Wendra.Protocol;
 using Wendra.Protocol.Common;
+using Wendra.Protocol.Profiles;
 
 namespace Wendra.Game.Data.Player;
 
@@ -16,30 +17,36 @@ public sealed partial class AppUserData
             SetPrivateUserParam(figures);
     }
 
-    public void SetUserProfile(JsonObject data, UserStatus? user = null)
+    public void SetUserProfile(UserProfile profile, UserStatus? user = null)
     {
         user ??= User;
-        SetBoardOwner(data, user);
-        ReadLevels(data, user);
-        user.ApMax = data.Int("ap_max");
-        user.Str = data.Int("str");
-        user.Inte = data.Int("int");
-        user.Atr = data.Int("atr");
-        user.MarriageExp = data.Long("kexp_now");
-        user.MarriageExpNext = data.Long("kexp_next");
-        user.TotalAsset = data.Long("total_assets");
-        user.DivorceNum = data.Int("divorce_num");
-        user.CoupleIdx = data.Int("couple_idx", MissingId);
-        user.Code = data.Int("code");
-        user.BirthPublic = data.Int("birth_public");
-        user.ProposeNum = data.Int("proposal_cnt");
-        user.GoodNum = data.Int("good_num");
-        user.Kstate = data.Enum<MarriageStatus>("kstate");
-        user.Status = data.Int("status");
-        user.LastLoginDttm = data.Text("last_login_dttm", DateText.None);
+        (user.Id, user.Name, user.Sex) = (profile.UserId, profile.Name, (SexEnum)profile.Sex);
+        user.Comment = profile.Comment;
+        (user.Level, user.MarriyLevel) = (profile.Level, profile.MarriageLevel);
+        (user.Exp, user.ExpNext) = (profile.Exp, profile.ExpNext);
+        (user.ApMax, user.Str, user.Inte) = (profile.ActionPointsMax, profile.Strength, profile.Intelligence);
+        user.Atr = 0;
+        (user.MarriageExp, user.MarriageExpNext) = (profile.MarriageExp, profile.MarriageExpNext);
+        (user.TotalAsset, user.DivorceNum) = (profile.Assets, profile.Divorces);
+        (user.CoupleIdx, user.Code) = (profile.CoupleIdx, profile.Code);
+        user.BirthPublic = profile.BirthPublic ? 1 : 0;
+        user.ProposeNum = (int)profile.ProposalCount;
+        user.GoodNum = profile.GoodCount;
+        user.Kstate = (MarriageStatus)profile.MarriageState;
+        user.Status = profile.Status;
+        user.LastLoginDttm = profile.LastLogin ?? DateText.None;
         // A hidden birthday comes without its year.
-        user.BirthDttm = data.Text("birth_dt", user.BirthPublic != 0 ? "1970-01-01" : "01-01") + " 00:00:00";
-        ReadRelation(data, user);
+        user.BirthDttm = profile.Birthday + " 00:00:00";
+        user.BlackListFlag = profile.BlackListed;
+        user.Friend = profile.Relation;
+        user.Friendship = profile.Friendship;
+        user.PresentStatus = profile.MaySendPresent ? 1 : 0;
+        user.SendProposeStatus = profile.SentProposalStatus;
+        user.RecvProposeStatus = profile.ReceivedProposalStatus;
+        user.SendProposeExpliry = profile.SentProposalExpiry ?? DateText.None;
+        user.RecvProposeExpliry = profile.ReceivedProposalExpiry ?? DateText.None;
+        user.AvatarGoodDttm = profile.LikedAt ?? DateText.None;
+        user.LastPresentDttm = profile.PresentSentAt ?? DateText.None;
     }
 
     /// <summary>Without "blevel" both levels end up equal, which reads as no level-up.</summary>
@@ -139,25 +146,4 @@ public sealed partial class AppUserData
         user.Sex = data.Enum<SexEnum>("sex");
     }
 
-    private static void ReadLevels(JsonObject data, UserStatus user)
-    {
-        user.Level = data.Int("level");
-        user.MarriyLevel = data.Int("klevel");
-        user.Exp = data.Long("exp_now");
-        user.ExpNext = data.Long("exp_next");
-    }
-
-    private static void ReadRelation(JsonObject data, UserStatus user)
-    {
-        user.BlackListFlag = data.Flag("black");
-        user.Friend = data.Int("friend");
-        user.Friendship = data.Long("friendship");
-        user.PresentStatus = data.Int("present_status");
-        user.SendProposeStatus = data.Int("send_proposal_status");
-        user.RecvProposeStatus = data.Int("recv_proposal_status");
-        user.SendProposeExpliry = data.Text("send_proposal_expiry", DateText.None);
-        user.RecvProposeExpliry = data.Text("recv_proposal_expiry", DateText.None);
-        user.AvatarGoodDttm = data.Text("avatar_good_dttm", DateText.None);
-        user.LastPresentDttm = data.Text("present_dttm", DateText.None);
-    }
 }

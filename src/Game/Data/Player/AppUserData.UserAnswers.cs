@@ -1,6 +1,8 @@
 using Wendra.Game.Data.Contests;
 using Wendra.Game.Data.Friends;
 using Wendra.Game.Data.Notices;
+using Wendra.Protocol.Friends;
+using Wendra.Protocol.Profiles;
 
 namespace Wendra.Game.Data.Player;
 
@@ -14,13 +16,12 @@ public sealed partial class AppUserData
     public bool SerialCodeFlag { get; private set; }
 
     /// <summary>
-    /// Reads the answer of "user.get_profile". With <paramref name="is_gdata"/> it describes the user whom the game
-    /// data store has selected.
+    /// Reads a user's profile. With <paramref name="is_gdata"/> it describes the user whom the game data store has
+    /// selected.
     /// </summary>
-    public void SetApiGetProfile(string text, UserStatus userStatus, UserWearAvatar wearAvatar, bool is_gdata)
+    public void SetApiGetProfile(ProfileAnswer answer, UserStatus userStatus, UserWearAvatar wearAvatar, bool is_gdata)
     {
-        var answer = AnswerReader.Parse(text);
-        if (answer.Section("profile") is { } profile)
+        if (answer.Profile is { } profile)
         {
             SetUserProfile(profile, userStatus);
             bool isPlayer = (is_gdata ? GameData.SelectUserId : userStatus.Id) == User.Id;
@@ -28,22 +29,22 @@ public sealed partial class AppUserData
                 SetUserProfile(profile);
             userStatus.BirthDttm = DateText.Birthday(userStatus.BirthDttm);
         }
-        if (answer.Section("avatar") is { } avatar)
-            SetWearAvatar(avatar, wearAvatar);
+
+        if (answer.Avatar is { } avatar)
+            wearAvatar.Fill(avatar);
     }
 
-    /// <summary>Reads the answer of "user.get_contact" into the caller's records.</summary>
-    public void SetApiGetContact(string text, FriendUser user, InteriorContestInfo info)
+    /// <summary>Reads a user's card into the caller's records.</summary>
+    public void SetApiGetContact(ContactAnswer answer, FriendUser user, InteriorContestInfo info)
     {
-        var answer = AnswerReader.Parse(text);
-        if (answer.Section("user") is { } contact)
-            GameData.SetContactUser(user, contact);
+        if (answer.User is { } contact)
+            user.ReadContact(contact);
         info.ContestId = MissingId;
-        if (answer.Section("contest") is { } contest)
-            GameData.SetInteriorContestInfo(info, contest);
-        info.SeriousYellInfo = new SeriousYellInfo();
-        if (answer.Section("serious_yell_info") is { } yell)
-            GameData.SetSeriousYellInfo(info.SeriousYellInfo, yell);
+        if (answer.Contest is { } contest)
+            info.Read(contest);
+        info.SeriousYellInfo = answer.SeriousYell is { } yell
+            ? new SeriousYellInfo { Score = yell.Score, Price = yell.Price }
+            : new SeriousYellInfo();
     }
 
     /// <summary>Reads the answer of "user.myroom". The banners, the flag and the share texts start afresh.</summary>

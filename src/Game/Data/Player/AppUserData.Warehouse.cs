@@ -1,3 +1,5 @@
+using Wendra.Protocol.SavedItems;
+
 namespace Wendra.Game.Data.Player;
 
 // Support items, avatar parts, the gift box, the valuables box and the house.
@@ -36,5 +38,5 @@ public sealed partial class AppUserData
         Gift.Refill(lists.Rows().Select(UserGift.Read));
     }
 
-    public void SetSavedItem(JsonNode? lists) => SavedItem.Refill(lists.Rows().Select(UserSavedItem.Read));
+    public void SetSavedItem(IEnumerable<SavedEntry> entries) => SavedItem.Refill(entries.Select(UserSavedItem.From));
 }

@@ -1,10 +1,10 @@
 using Wendra.Game.Data.Friends;
-using Wendra.Protocol.Friends;
+using Wendra.Protocol.Common;
 
 namespace Wendra.Game.Data.Users;
 
 /// <summary>Another player as searches, requests and proposals list them. Copied by value.</summary>
-public struct SimpleUserData() : IAnswerRecord
+public struct SimpleUserData()
 {
     public int UserId;
     public string Name = "";
@@ -14,14 +14,12 @@ public struct SimpleUserData() : IAnswerRecord
     public UserWearAvatar WearAvatar = new();
     public string LastLoginDttm = "";
     public int CoupleIdx;
-    public int AutoDate;
-    public int AutoProp;
     public string Comment = "";
     public MarriageStatus Kstate;
     public FriendStatus FriendStatus = new();
 
     /// <summary>A user as a search or a request list shows them.</summary>
-    public static SimpleUserData From(ListedUser user)
+    public static SimpleUserData From(UserSummary user)
     {
         var friendStatus = new FriendStatus();
         friendStatus.Read(user);
@@ -39,22 +37,5 @@ public struct SimpleUserData() : IAnswerRecord
             Kstate = (MarriageStatus?)user.MarriageState ?? MarriageStatus.Friend,
             FriendStatus = friendStatus,
         };
-    }
-
-    public void Read(JsonObject row)
-    {
-        UserId = row.Int("user_id");
-        Name = row.Text("name");
-        Level = row.Int("level");
-        MarriageLevel = row.Int("klevel");
-        Sex = row.Enum<SexEnum>("sex");
-        WearAvatar = row.Avatar();
-        LastLoginDttm = row.Text("last_login_dttm");
-        CoupleIdx = row.Int("couple_idx");
-        AutoDate = row.Int("auto_date");
-        AutoProp = row.Int("auto_proposal");
-        Comment = row.Text("comment");
-        Kstate = row.Enum("kstate", MarriageStatus.Friend);
-        FriendStatus = row.As<FriendStatus>();
     }
 }

@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Player.Couple;
+using Wendra.Protocol;
 
 namespace Wendra.Game.Farm.Arrival;
 
@@ -41,12 +42,10 @@ public sealed class DivorceEnacted : SlidePopup
     }
 
     private void Confirm(Action leave) =>
-        Api.Call("couple.confirm_divorce", new() { ["couple"] = _divorce.CoupleIdx }, answer =>
+        Api.Call(Calls.CoupleConfirmDivorce, new(_divorce.CoupleIdx), _ =>
         {
             Shell.LoadAndServerObjActive(false);
             DebugLog.Info("RequestCoupleDivorceConfirm ok");
-            if (answer.Section("levelup") is { } levelUp)
-                UserData.SetUserLevelUp(levelUp);
             _divorce.CoupleIdx = -1;
             leave();
         }, afterError: _afterError);

@@ -1,3 +1,5 @@
+using Wendra.Protocol;
+
 namespace Wendra.Game.Farm.Arrival;
 
 /// <summary>Counts down to a divorce that has been applied for, and asks one of the spouses what to do.</summary>
@@ -43,7 +45,7 @@ public abstract class PendingDivorce : SlidePopup
         view.YesNo((0.75, 0.15), OnYes, HideThen(_onNo), yesSound: side.YesSound);
     }
 
-    private void OnYes() => Api.Call(Wording.Api, [], _ =>
+    private void OnYes() => Send(() =>
     {
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info($"{Wording.Log} ok");
@@ -63,6 +65,9 @@ public abstract class PendingDivorce : SlidePopup
     /// <summary>What the player's own records learn from a successful answer.</summary>
     protected abstract void Settled();
 
+    /// <summary>Sends the window's call; a refusal runs <paramref name="afterError"/> when its window closes.</summary>
+    protected abstract void Send(Action done, Action afterError);
+
     protected override void OnUpdate()
     {
         Refresh();
@@ -73,7 +78,6 @@ public abstract class PendingDivorce : SlidePopup
     protected sealed record Side(
         string Title, string State, int LineSize, string Question, int QuestionSize, float Depth)
     {
-        public string Api { get; init; } = "";
         public string YesSound { get; init; } = "ok";
         public string Log { get; init; } = "";
         public string Toast { get; init; } = "";
@@ -86,11 +90,14 @@ public sealed class DivorceApplyConfirm : PendingDivorce
     protected override Side Wording { get; } =
         new("−離婚申請キャンセル確認−", "離婚申請をしています", 56, "離婚申請をキャンセルしますか？", 50, Depth: 5)
         {
-            Api = "couple.cancel_divorce", YesSound = "cancel", Log = "RequestCancelDivorce", Toast = "離婚申請を取り下げました",
+            YesSound = "cancel", Log = "RequestCancelDivorce", Toast = "離婚申請を取り下げました",
         };
 
     /// <summary>The applicant stays recorded; the friend scene reads the couple afresh.</summary>
     protected override void Settled() => Player.DivorceDttm = "";
+
+    protected override void Send(Action done, Action afterError) =>
+        Api.Call(Calls.CoupleCancelDivorce, new(), _ => done(), afterError: afterError);
 }
 
 /// <summary>The window of the spouse who is asked to agree.</summary>
@@ -99,8 +106,11 @@ public sealed class DivorceInviteRequest : PendingDivorce
     protected override Side Wording { get; } =
         new("−離婚承認確認−", "離婚申請をされています", 52, "離婚申請を承認しますか？", 46, Depth: -5)
         {
-            Api = "couple.accept_divorce", Log = "RequestAcceptDivorce", Toast = "離婚申請を受け入れました",
+            Log = "RequestAcceptDivorce", Toast = "離婚申請を受け入れました",
         };
 
     protected override void Settled() => GameData.SetFriendKind(FriendKind.FriendList);
+
+    protected override void Send(Action done, Action afterError) =>
+        Api.Call(Calls.CoupleAcceptDivorce, new(), _ => done(), afterError: afterError);
 }

@@ -1,3 +1,6 @@
+using Wendra.Protocol;
+using Wendra.Protocol.Couples;
+
 namespace Wendra.Game.Friend.Marriage;
 
 /// <summary>The last word before a divorce is applied for: yes sends it, no goes back to the host.</summary>
@@ -17,12 +20,12 @@ public sealed class DivorceConfirm(FriendDivorces divorces) : SlidePopup
         view.YesNo((0.25, 0.25), OnYes, HideThen(divorces.Host.OnDivorceDeclined));
     }
 
-    private void OnYes() => Api.Call("couple.apply_divorce", [], GetRequestCoupleDivorce,
+    private void OnYes() => Api.Call(Calls.CoupleApplyDivorce, new(), GetRequestCoupleDivorce,
         afterError: HideThen(divorces.Host.AfterDivorceApplied));
 
-    private void GetRequestCoupleDivorce(JsonObject answer)
+    private void GetRequestCoupleDivorce(ApplyDivorceAnswer answer)
     {
-        Player.DivorceDttm = answer.Text("divorce_dttm");
+        Player.DivorceDttm = answer.TakesEffectAt ?? "";
         Player.DivorceUserId = Player.Id;
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestCoupleDivorce ok");

@@ -1,3 +1,5 @@
+using Wendra.Protocol;
+
 namespace Wendra.Game.Friend.Marriage;
 
 /// <summary>Tells of two friends' wedding, and lets the player send applause or let it pass.</summary>
@@ -31,7 +33,7 @@ public sealed class FriendBless(FriendBase parentBase) : SlidePopup
     private void OnYes(int bless)
     {
         DebugLog.Info($"OnYes : {bless}");
-        Api.Call("friend.attend_wedding", new() { ["couple"] = _coupleIdx, ["bless"] = bless }, _ =>
+        Api.Call(Calls.CoupleAttendWedding, new(_coupleIdx, bless), _ =>
         {
             Shell.LoadAndServerObjActive(false);
             DebugLog.Info("RequestBlessWedding ok");

@@ -1,4 +1,6 @@
 using Wendra.Game.Data.Friends;
+using Wendra.Protocol;
+using Wendra.Protocol.Couples;
 
 namespace Wendra.Game.Friend.Marriage;
 
@@ -63,29 +65,23 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
 
     protected override string LogName => "FriendProposeList";
 
-    private void Load() => Api.Call("friend.proposal_list", new() { ["p"] = _pager.Page }, GetRequestProposeList,
+    private void Load() => Api.Call(Calls.CoupleProposalList, new(_pager.Page), GetRequestProposeList,
         afterError: parentBase.Reload);
 
-    private void GetRequestProposeList(JsonObject answer)
+    private void GetRequestProposeList(ProposalListAnswer answer)
     {
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestProposeList ok");
         _pager.Read(answer);
         _userList.Clear();
-        if (Kind == FriendPropKind.Apply && answer.Section("send") is { } sent)
-        {
-            var row = new FriendUser();
-            GameData.SetFriendUser(row, sent);
-            _userList.Add(row);
-        }
-        else if (Kind == FriendPropKind.Request && answer["recv"] is not null)
-        {
-            GameData.SetFriendUsers(_userList, answer["recv"]);
-        }
+        if (Kind == FriendPropKind.Apply && answer.Sent is { } sent)
+            _userList.Add(FriendUser.From(sent));
+        else if (Kind == FriendPropKind.Request)
+            _userList.AddRange(answer.Received.Select(FriendUser.From));
 
-        if (answer.Section("status") is { } status)
+        if (answer.Status is { } status)
         {
-            GameData.SetFriendStatus(_friendStatus, status);
+            _friendStatus.Read(status);
             UserData.SetCoupleStatus(status);
         }
 
@@ -142,11 +138,11 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
         var row = _userList[index];
         SoundPlayer.PlaySE("tap");
         SceneChanges.LoadScreenIndicator(true);
-        Api.Call("user.get_contact", new() { ["tuid"] = row.UserId }, answer =>
+        Api.Call(Calls.UserContact, new(row.UserId), answer =>
         {
             Shell.LoadAndServerObjActive(false);
             var contact = row.Clone();
-            UserData.SetApiGetContact(answer.ToJsonString(), contact, parentBase.FriendUserPopup.InteriorContestInfo);
+            UserData.SetApiGetContact(answer, contact, parentBase.FriendUserPopup.InteriorContestInfo);
             if (Kind == FriendPropKind.Apply && Ended.TryGetValue(contact.SendProposalStatus, out var ended))
             {
                 Close(contact, ended.Toast);
@@ -161,7 +157,7 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
     /// <summary>Clears a proposal of the player's that was refused or ran out, and lists again.</summary>
     private void Close(FriendUser row, string toast)
     {
-        Api.Call("friend.close_proposal", new() { ["tuid"] = row.UserId }, _ =>
+        Api.Call(Calls.CoupleCloseProposal, new(row.UserId), _ =>
         {
             Shell.LoadAndServerObjActive(false);
             DebugLog.Info("RequestPropRequest ok");

@@ -1,3 +1,5 @@
+using Wendra.Protocol;
+
 namespace Wendra.Game.Friend.Marriage;
 
 /// <summary>
@@ -57,15 +59,14 @@ public abstract class ProposalPopup(IFriendHost host) : SlidePopup
         view.Over(clock).Text(() => Deadline, 46, Place.At(1, 0.5), Anchor.MiddleLeft, color: Color.Red);
 
     /// <summary>Sends the proposal's call about <see cref="User"/>; a refusal has the host load afresh.</summary>
-    protected void Send(string api, Dictionary<string, object> extra, Action<JsonObject> done)
-    {
-        var fields = new Dictionary<string, object>(extra) { ["tuid"] = User.Id };
-        Api.Call(api, fields, answer =>
+    protected void Send<TRequest, TAnswer>(Call<TRequest, TAnswer> call, TRequest request, Action<TAnswer> done)
+        where TRequest : notnull
+        where TAnswer : CallAnswer =>
+        Api.Call(call, request, answer =>
         {
             Shell.LoadAndServerObjActive(false);
             done(answer);
-        }, afterError: HideThen(() => host.AfterProposalRefused(api)));
-    }
+        }, afterError: HideThen(() => host.AfterProposalRefused(call.Name)));
 }
 
 /// <summary>Asks whether to propose, with the day that the partner has to answer.</summary>
@@ -91,7 +92,7 @@ public sealed class ProposeInvite(IFriendHost host) : ProposalPopup(host)
     }
 
     /// <summary>The pop-up goes at once, and the show plays before the scene shows the proposal's state.</summary>
-    private void OnYes() => Send("friend.propose", [], _ =>
+    private void OnYes() => Send(Calls.CouplePropose, new(User.Id), _ =>
     {
         DebugLog.Info("RequestInvitePropose ok");
         SetActive(false);
@@ -145,7 +146,7 @@ public sealed class ProposeInviteConfirm(IFriendHost host) : PendingProposalPopu
         view.YesNo((0.75, 0.15), OnYes, Hide, yesSound: "cancel");
     }
 
-    private void OnYes() => Send("friend.cancel_proposal", [], _ =>
+    private void OnYes() => Send(Calls.CoupleCancelProposal, new(User.Id), _ =>
     {
         DebugLog.Info("RequestFriendInviteCancel ok");
         SceneChanges.LoadScreenIndicator(true);
@@ -158,7 +159,6 @@ public sealed class ProposeInviteConfirm(IFriendHost host) : PendingProposalPopu
 /// <summary>Offers to accept or refuse a proposal, or to answer later.</summary>
 public sealed class ProposeRequest(IFriendHost host) : PendingProposalPopup(host)
 {
-    private const int Refuse = 0, Accept = 1;
 
     protected override string Question => "さんの\nプロポーズをOKしますか？";
 
@@ -172,18 +172,18 @@ public sealed class ProposeRequest(IFriendHost host) : PendingProposalPopup(host
     protected override void InitView(GuiView view)
     {
         base.InitView(view);
-        view.Button("button_031", (0.20, 0.13), "cancel", () => OnYes(Refuse));
+        view.Button("button_031", (0.20, 0.13), "cancel", () => OnYes(accept: false));
         view.Button("button_030", (0.50, 0.13), "back", Hide);
-        view.Button("button_022", (0.80, 0.13), "ok", () => OnYes(Accept));
+        view.Button("button_022", (0.80, 0.13), "ok", () => OnYes(accept: true));
     }
 
-    private void OnYes(int reply) => Send("friend.reply_proposal",
-        new() { ["reply"] = reply, ["invit"] = AppDefine.APP_INVIT_VERSION }, answer =>
+    private void OnYes(bool accept) => Send(Calls.CoupleReplyProposal,
+        new(User.Id, accept, AppDefine.APP_INVIT_VERSION), answer =>
         {
             DebugLog.Info("RequestFriendRequestPropose ok");
             Hide();
             SceneChanges.LoadScreenIndicator(true);
-            if (reply == Refuse)
+            if (!accept)
             {
                 Shell.RiseMessagePop($"{User.Name}のプロポーズを断りました");
                 Host.ResetKindScene();

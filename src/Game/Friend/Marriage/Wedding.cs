@@ -1,4 +1,7 @@
+using Wendra.Game.Data.Bonuses;
 using Wendra.Game.Data.Users;
+using Wendra.Protocol.Common;
+using Wendra.Protocol.Couples;
 
 namespace Wendra.Game.Friend.Marriage;
 
@@ -6,23 +9,20 @@ namespace Wendra.Game.Friend.Marriage;
 public static class Wedding
 {
     /// <summary>The answering side: the proposer becomes the spouse, in the other part.</summary>
-    public static void Accepted(JsonObject answer, UserStatus proposer) =>
-        Leave(answer, answer.Section("partner"), proposer, answering: true);
+    public static void Accepted(WeddingAnswer answer, UserStatus proposer) =>
+        Leave(answer, answer.Partner, proposer, answering: true);
 
     /// <summary>The proposer's side, from the answer of the wedding's attendance.</summary>
-    public static void Attended(JsonObject answer) =>
-        Leave(answer, answer.Section("users"), null, answering: false);
+    public static void Attended(WeddingAnswer answer) => Leave(answer, answer.Users, null, answering: false);
 
-    private static void Leave(JsonObject answer, JsonObject? partnerRow, UserStatus? partner, bool answering)
+    private static void Leave(WeddingAnswer answer, UserSummary? partnerRow, UserStatus? partner, bool answering)
     {
         var data = GameData;
         data.ProposeItems.Clear();
-        data.SetItemInfo(data.ProposeItems, answer["items"]);
-        var summary = new SimpleUserData();
-        if (partnerRow is not null)
-            data.SetSimpleUserDataCore(out summary, partnerRow);
+        data.ProposeItems.AddRange((answer.Items ?? []).Select(ItemInfo.From));
+        var summary = partnerRow is not null ? SimpleUserData.From(partnerRow) : new SimpleUserData();
         UserData.SnsInfo.Clear();
-        UserData.SnsInfo.PostText = answer.Text("sns_text");
+        UserData.SnsInfo.PostText = answer.ShareText ?? "";
         data.ReadSocialGains(answer);
         data.PropUserStatus.Id = -1;
         data.ProposePart = PartOf(Player.Sex, summary.Sex, answering);

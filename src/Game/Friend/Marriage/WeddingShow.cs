@@ -1,6 +1,8 @@
 using Wendra.Game.Avatar;
 using Wendra.Game.Data.Friends;
 using Wendra.Game.Download;
+using Wendra.Protocol;
+using Wendra.Protocol.Friends;
 
 namespace Wendra.Game.Friend.Marriage;
 
@@ -78,7 +80,7 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
         SetActive(true);
         ShortMenuFunc.SetShortMenuActive(false, ShortMenuFunc.WholeBar);
         LogPhase(Phase.Init);
-        Api.Call("friend.list", [], GetRequestFriendUsers, afterError: () =>
+        Api.Call(Calls.FriendList, new(), GetRequestFriendUsers, afterError: () =>
         {
             GameData.SetFriendKind(FriendKind.FriendList);
             SceneChanges.ChangeScene(SceneName.Friend);
@@ -127,13 +129,11 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
         Follow();
     }
 
-    private void GetRequestFriendUsers(JsonObject answer)
+    private void GetRequestFriendUsers(FriendListAnswer answer)
     {
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestFriendUsers ok");
-        var friends = new List<FriendUser>();
-        if (answer["friends"] is not null)
-            GameData.SetFriendUsers(friends, answer["friends"]);
+        var friends = answer.Friends.Select(FriendUser.From).ToList();
         var partner = friends.Find(row => row.UserId == Player.PartnerUserId);
         PartnerName = partner?.Name ?? "";
         if (partner is not null)

@@ -1,6 +1,8 @@
+using Wendra.Game.Data.Friends;
 using Wendra.Game.Data.Notices;
 using Wendra.Game.Data.Users;
-using Wendra.Game.Data.Friends;
+using Wendra.Protocol;
+using Wendra.Protocol.Friends;
 
 namespace Wendra.Game.Friend.Search;
 
@@ -71,7 +73,7 @@ public sealed class FriendSearch(FriendBase parentBase) : ListBase(parentBase.Li
         if (!_searchDue || !IsOpen)
             return;
         _searchDue = false;
-        Api.Call("friend.search", GameData.FriendSearchFields(), answer => GetRequestFriendSearch(answer,
+        Api.Call(Calls.FriendSearch, GameData.FriendSearchFields(), answer => GetRequestFriendSearch(answer,
                 ApiRequest.Instance.ServerResCode),
             _ => GameData.ClearFriendSearch(), parentBase.Reload, code => code == NoHits);
     }
@@ -82,22 +84,22 @@ public sealed class FriendSearch(FriendBase parentBase) : ListBase(parentBase.Li
 
     private static bool IsSns(BannerInfo banner) => banner.Link == LinkKind.WebViewSns;
 
-    private void GetRequestFriendSearch(JsonObject answer, int code)
+    private void GetRequestFriendSearch(SearchAnswer answer, int code)
     {
         DebugLog.Info($"RequestFriendSearch ok res_code{code}");
         _foundNothing = code == NoHits;
         _userList.Clear();
-        GameData.SetSimpleUserData(_userList, answer["result"]);
-        if (answer.Section("status") is { } status)
+        _userList.AddRange(answer.Found.Select(SimpleUserData.From));
+        if (answer.Status is { } status)
         {
-            GameData.SetFriendStatus(_friendStatus, status);
+            _friendStatus.Read(status);
             Player.DivorceDttm = _friendStatus.DivorceDttm;
             Player.DivorceUserId = _friendStatus.DivorceUserId;
             Player.DivorceNum = _friendStatus.DivorceNum;
         }
 
-        if (answer["total_assets"] is not null)
-            Player.TotalAsset = answer.Long("total_assets");
+        if (answer.Assets is { } assets)
+            Player.TotalAsset = assets;
         Shell.HideLoading();
         _pager.Reset(_userList.Count);
         _listed = true;

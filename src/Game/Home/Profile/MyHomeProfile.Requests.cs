@@ -42,7 +42,7 @@ public sealed partial class MyHomeProfile
     {
         SceneChanges.LoadScreenIndicator(true);
         var expired = UserStatus.SendProposeStatus == 4;
-        Api.Call("friend.close_proposal", new() { ["tuid"] = UserStatus.Id }, _ =>
+        Api.Call(Calls.CoupleCloseProposal, new(UserStatus.Id), _ =>
         {
             Shell.LoadAndServerObjActive(false);
             Shell.RiseMessagePop(expired ? "プロポーズが期限切れになりました……" : "プロポーズが断られました……");

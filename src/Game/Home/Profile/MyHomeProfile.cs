@@ -1,5 +1,6 @@
 using Wendra.Game.Board.Own;
 using Wendra.Game.Download;
+using Wendra.Protocol;
 
 namespace Wendra.Game.Home.Profile;
 
@@ -90,12 +91,11 @@ public sealed partial class MyHomeProfile(MyHomeBase parentBase) : GuiScreen, IG
     private void RequestProfile()
     {
         var selected = GameData.SelectUserId;
-        Dictionary<string, object> parameters = selected == Player.Id ? [] : new() { ["tuid"] = selected };
-        Api.Call("user.get_profile", parameters, answer =>
+        Api.Call(Calls.UserProfile, new(selected == Player.Id ? null : selected), answer =>
         {
             SceneChanges.LoadScreenIndicator(false);
             Shell.LoadAndServerObjActive(false);
-            UserData.SetApiGetProfile(answer.ToJsonString(), UserStatus, WearAvatar, is_gdata: true);
+            UserData.SetApiGetProfile(answer, UserStatus, WearAvatar, is_gdata: true);
             ChangePhase(Phase.ResourceCheck);
             After(DownloadGate.For(avatars: WearAvatar.ItemIds), () => ChangePhase(Phase.DLEnd));
         }, afterError: () =>

@@ -1,6 +1,7 @@
 using Wendra.Game.Gui.Items;
 using Wendra.Protocol;
 using Wendra.Protocol.Players;
+using Wendra.Protocol.SavedItems;
 using Wendra.Protocol.Stock;
 
 namespace Wendra.Game.Home.Warehouse;
@@ -35,7 +36,7 @@ public sealed partial class MyHomeWarehouse
     {
         _isActiveListFlag = redraw;
         SceneChanges.LoadScreenIndicator(true);
-        Api.Call("saved_item.list", [], GetRequestSavedItemList, afterError: ToFarm);
+        Api.Call(Calls.SavedItemList, new(), GetRequestSavedItemList, afterError: ToFarm);
     }
 
     private void SetServerLockItem(int lock_target)
@@ -66,13 +67,12 @@ public sealed partial class MyHomeWarehouse
         Answered(_phase == Phase.SetPresentInitWait ? Phase.SetSavedItemInit : Phase.UpdateMsk);
     }
 
-    private void GetRequestSavedItemList(JsonObject answer)
+    private void GetRequestSavedItemList(SavedListAnswer answer)
     {
         SceneChanges.LoadScreenIndicator(false);
         DebugLog.Info("RequestSavedItemList ok");
-        if (answer["list"] is { } list)
-            UserData.SetSavedItem(list);
-        MoreFlag = answer.Bool("more");
+        UserData.SetSavedItem(answer.List);
+        MoreFlag = answer.More;
         PullBackPage(UserData.SavedItem.Count);
         Answered(Phase.UpdateMsk);
     }

@@ -3,6 +3,8 @@ using Wendra.Game.Avatar.AvatarPreview;
 using Wendra.Game.Data.Contests;
 using Wendra.Game.Data.Friends;
 using Wendra.Game.Gui.Yells;
+using Wendra.Protocol;
+using Wendra.Protocol.Friends;
 
 namespace Wendra.Game.Ranking.Contest;
 
@@ -164,18 +166,18 @@ public sealed partial class RankingVote
         SceneChanges.LoadScreenIndicator(true);
         if (BaseFriendUserList.Find(friend => friend.UserId == userId) is { } friend)
             parentBase.FriendUserPopup.Foresee(friend, Friend.FriendUserPopup.State.Friend);
-        Api.Call("user.get_contact", new() { ["tuid"] = userId }, answer => GetRequestUserGetContact(userId, answer),
+        Api.Call(Calls.UserContact, new(userId), answer => GetRequestUserGetContact(userId, answer),
             afterError: LeaveForList);
     }
 
-    private void GetRequestUserGetContact(int userId, JsonObject answer)
+    private void GetRequestUserGetContact(int userId, ContactAnswer answer)
     {
         DebugLog.Info("RequestUserGetContact");
         Shell.LoadAndServerObjActive(false);
         var contact = BaseFriendUserList.Find(friend => friend.UserId == userId)?.Clone()
             ?? new FriendUser { CoupleIdx = -1 };
         var card = parentBase.FriendUserPopup;
-        UserData.SetApiGetContact(answer.ToJsonString(), contact, card.InteriorContestInfo);
+        UserData.SetApiGetContact(answer, contact, card.InteriorContestInfo);
         SetPopupUserInfo(contact);
     }
 

@@ -1,8 +1,10 @@
-using Wendra.Game.Download;
 using Wendra.Game.App.Effects;
 using Wendra.Game.Data.Contests;
 using Wendra.Game.Data.Friends;
 using Wendra.Game.Data.Rankings;
+using Wendra.Game.Download;
+using Wendra.Protocol;
+using Wendra.Protocol.Friends;
 
 namespace Wendra.Game.Ranking.Contest;
 
@@ -68,12 +70,13 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
     public void RequestFriendList()
     {
         ListStandbyFlg = false;
-        Api.Call("friend.list", [], GetRequestFriendList, onRefused: _ => BaseFriendUserList.Clear(), afterError: () =>
-        {
-            SetActive(false);
-            SetActive(true);
-            Destinations.Title();
-        });
+        Api.Call(Calls.FriendList, new(), GetRequestFriendList, onRefused: _ => BaseFriendUserList.Clear(),
+            afterError: () =>
+            {
+                SetActive(false);
+                SetActive(true);
+                Destinations.Title();
+            });
     }
 
     /// <summary>Searches the contest by name, else by player code, and shows what was found.</summary>
@@ -137,24 +140,24 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
         RequestFriendList();
     }
 
-    private void GetRequestFriendList(JsonObject answer)
+    private void GetRequestFriendList(FriendListAnswer answer)
     {
         BaseFriendUserList.Clear();
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestFriendList ok");
-        if (answer.Section("status") is { } counts)
+        if (answer.Status is { } counts)
         {
             var status = UserData.FriendStatus;
-            GameData.SetFriendStatus(status, counts);
+            status.Read(counts);
             Player.CoupleIdx = status.CoupleIdx;
             Player.DivorceDttm = status.DivorceDttm;
             Player.DivorceUserId = status.DivorceUserId;
             Player.DivorceNum = status.DivorceNum;
         }
 
-        GameData.SetFriendUsers(BaseFriendUserList, answer["friends"]);
+        BaseFriendUserList.AddRange(answer.Friends.Select(FriendUser.From));
         UserData.Divorce.Clear();
-        if (answer.Section("divorce") is { } divorce)
+        if (answer.Divorce is { } divorce)
             UserData.SetDivorceInfo(UserData.Divorce, divorce);
         GetServerVoteEntrant();
     }

@@ -2,6 +2,7 @@ using Wendra.LocalServer.Blacklist;
 using Wendra.LocalServer.Farms;
 using Wendra.LocalServer.Interior;
 using Wendra.Protocol.Couples;
+using PresentRules = Wendra.LocalServer.Presents.Presents;
 
 namespace Wendra.LocalServer.Couples.Chat;
 
@@ -28,49 +29,46 @@ public static class ChatCalls
     /// <summary>Words that no message may hold.</summary>
     private static readonly string[] Banned = ["死ね", "殺す", "ころす"];
 
-    [Api("couple.chat")]
-    private static void Chat(Call call)
+    [Api]
+    private static ChatAnswer Chat(Call call, ChatRequest request)
     {
         var (world, player) = (call.World, call.Player);
-        var owner = call.Params.Has("ouid") ? world.FindPlayer(call.Params.Int("ouid")) : player;
+        var owner = request.OwnerId is { } ownerId ? world.FindPlayer(ownerId) : player;
         var couple = owner is null ? null : Couple.Of(world, owner);
         Refusal.If(couple is null, NotACouple);
         var isPartner = couple.PartOf(player) != Part.None;
         Refusal.Unless(isPartner || MayVisit(world, couple, player), NotACouple);
 
-        if (call.Params.Has("good"))
+        if (request.Good is { } good)
+            return Good(call, couple, isPartner, good);
+
+        if (request.Delete is { } removed)
         {
-            Good(call, couple, isPartner, call.Params.Int("good"));
-            return;
+            Remove(call, couple, isPartner, removed);
+            return new ChatAnswer();
         }
 
-        if (call.Params.Has("delete"))
-        {
-            Remove(call, couple, isPartner, call.Params.Int("delete"));
-            return;
-        }
-
-        if (call.Params.Has("message"))
+        if (request.Message is { } text)
         {
             Refusal.Unless(isPartner, OtherCouple);
-            ChatMessage.Write(world, couple, player, Checked(call.Params.Text("message")));
+            ChatMessage.Write(world, couple, player, Checked(text));
             call.GainMarriageExp(WritingExp);
         }
 
         if (isPartner)
             ChatVisit.Note(world, couple, player);
-        var before = call.Params.Has("first") ? call.Params.Int("first") : (int?)null;
-        var page = ChatMessage.Page(world, couple, before, PageSize + 1);
-        call.Reply(new
+        var page = ChatMessage.Page(world, couple, request.Before, PageSize + 1);
+        var last = isPartner ? PresentRules.LastSent(world, player, world.Player(couple.SpouseOf(player))) : null;
+        return new ChatAnswer
         {
-            log = page.Take(PageSize).Select(message => message.Row()),
-            more = page.Count > PageSize,
-            log_sum = ChatMessage.CountOf(world, couple),
-            users = couple.Members(world).Select(member => User(call, couple, member)),
-            interior_updated = Room.Of(world, world.Player(couple.HusbandId), RoomScene.Couple)?.Updated,
-        });
-        if (isPartner)
-            call.Reply(Presents.Presents.Status(world, player, world.Player(couple.SpouseOf(player))));
+            Log = [.. page.Take(PageSize).Select(message => message.Line(call))],
+            More = page.Count > PageSize,
+            Count = ChatMessage.CountOf(world, couple),
+            Users = [.. couple.Members(world).Select(member => User(call, couple, member))],
+            InteriorUpdated = Room.Of(world, world.Player(couple.HusbandId), RoomScene.Couple)?.Updated,
+            MaySendPresent = isPartner ? PresentRules.MaySendAfter(world, last) : null,
+            PresentSentAt = call.Moment(last),
+        };
     }
 
     /// <summary>Whether a player who is not of the couple may look into their room.</summary>
@@ -92,7 +90,7 @@ public static class ChatCalls
         return text;
     }
 
-    private static void Good(Call call, Couple couple, bool isPartner, int idx)
+    private static ChatAnswer Good(Call call, Couple couple, bool isPartner, int idx)
     {
         var message = Find(call, couple, isPartner, idx);
         Refusal.If(message.UserId == call.Player.Id, OwnMessage);
@@ -100,11 +98,10 @@ public static class ChatCalls
         Refusal.If(message.Status != ChatStatus.Shown, RemovedMessage);
         message.Good++;
         call.GainMarriageExp(GoodExp);
-        if (Friendship.Between(call.World, call.Player, call.World.Player(message.UserId)) is { } friendship)
-        {
-            friendship.Points += GoodFriendship;
-            call.Reply(new { friendship = GoodFriendship });
-        }
+        if (Friendship.Between(call.World, call.Player, call.World.Player(message.UserId)) is not { } friendship)
+            return new ChatAnswer();
+        friendship.Points += GoodFriendship;
+        return new ChatAnswer { Friendship = GoodFriendship };
     }
 
     private static void Remove(Call call, Couple couple, bool isPartner, int idx)
@@ -144,7 +141,7 @@ public static class ChatCalls
     [Hook]
     private static void TellOfNews(World world, CallAnswered answered)
     {
-        if (answered.Api == "friend.list")
+        if (answered.Api == Protocol.Calls.FriendList.Name)
             answered.Call.Reply(new { new_chat = ChatVisit.HasNews(world, answered.Call.Player) });
     }
 

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Couples;
+
 namespace Wendra.LocalServer.Couples.Chat;
 
 /// <summary>Who took a message down. The numbers are those of the wire.</summary>
@@ -50,13 +52,13 @@ public sealed class ChatMessage
         world.Db.Number($"SELECT COUNT(*) FROM couple_chats WHERE couple_idx = {couple.Idx}");
 
     /// <summary>The message as the chat lists it; a message taken down keeps its words to itself.</summary>
-    public object Row() => new
+    public ChatLine Line(Call call) => new()
     {
-        idx = Idx,
-        user_id = UserId,
-        status = Status,
-        text = Status == ChatStatus.Shown ? Text : "",
-        create_dttm = WrittenAt,
-        good = Good,
+        Idx = Idx,
+        UserId = UserId,
+        Status = (int)Status,
+        Text = Status == ChatStatus.Shown ? Text : "",
+        WrittenAt = call.Moment(WrittenAt),
+        Good = Good,
     };
 }

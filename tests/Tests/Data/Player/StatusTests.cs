@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Player;
 using Wendra.Game.Data.Shopping;
@@ -57,10 +58,11 @@ public sealed class StatusTests : PlayerFixture
         UserData.User.Id = 1;
         GameData.SelectUserId = userId;
         var (shown, wear) = (new UserStatus(), new UserWearAvatar());
-        UserData.SetApiGetProfile($$"""
+        var answer = JsonNode.Parse($$"""
             {"profile": {"user_id": {{userId}}, "code": 55, "birth_public": {{isPublic}}, "birth_dt": "{{sent}}"},
              "avatar": {"items": ["3", 1]} }
-            """, shown, wear, is_gdata: true);
+            """)!.AsObject();
+        UserData.SetApiGetProfile(Calls.UserProfile.ReadAnswer(answer, WireContext.Wire), shown, wear, is_gdata: true);
 
         Assert.Equal(expected, shown.BirthDttm);
         Assert.Equal(userId == 1 ? 55 : 0, UserData.User.Code);

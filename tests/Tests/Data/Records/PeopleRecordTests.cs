@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Wendra.Game.Data.Boards;
 using Wendra.Game.Data.Contests;
@@ -31,22 +32,23 @@ public sealed class PeopleRecordTests : PlayerFixture
     }
 
     [Fact]
-    public void A_bad_row_keeps_the_rows_before_it_except_in_friend_and_search_lists()
+    public void A_bad_row_keeps_the_rows_before_it_except_in_friend_lists()
     {
         var rows = JsonNode.Parse("""[{"user_id": 1}, {"user_id": "x"}, {"user_id": 3}]""");
-        var (others, friends, found) = (new List<OtherUserData>(), new List<FriendUser>(), new List<SimpleUserData>());
+        var (others, friends) = (new List<OtherUserData>(), new List<FriendUser>());
 
         Assert.Throws<FormatException>(() => GameData.SetOtherUserDataCore(others, rows));
         Assert.Throws<FormatException>(() => GameData.SetFriendUsers(friends, rows));
-        Assert.Throws<FormatException>(() => GameData.SetSimpleUserData(found, rows));
-        Assert.Equal((1, 0, 0), (others.Count, friends.Count, found.Count));
+        Assert.Equal((1, 0), (others.Count, friends.Count));
     }
 
     [Fact]
     public void A_search_result_carries_its_own_counters_and_the_first_record_of_a_keyed_user_stays()
     {
-        GameData.SetSimpleUserDataCore(out var partner, Json("""{"user_id": 4, "friend_num": 3}"""));
-        Assert.Equal((4, 3), (partner.UserId, partner.FriendStatus.FriendNum));
+        var found = Calls.FriendSearch.ReadAnswer(
+            Json("""{"result": [{"user_id": 4, "friend_num": "3", "couple_idx": 2}]}"""), WireContext.Wire);
+        var partner = SimpleUserData.From(Assert.Single(found.Found));
+        Assert.Equal((4, 3, 2), (partner.UserId, partner.FriendStatus.FriendNum, partner.CoupleIdx));
 
         Dictionary<int, OtherUserData> users = [];
         GameData.SetOtherUserData(
@@ -56,16 +58,23 @@ public sealed class PeopleRecordTests : PlayerFixture
 
     [Theory]
     [InlineData("{}", null)]
-    [InlineData("""{"interior": {"items": []}}""", "")]
+    [InlineData("""{"interior": {"items": {}}}""", "")]
     [InlineData("""{"interior": {"items": {"9": {"px": 12}, "3": {"px": "4"}}}}""", "9@12 3@4")]
-    [InlineData("""{"interior": {"items": {"9": {"px": 12}, "3": 5}}}""", "9@12")]
-    public void A_contacts_room_keeps_its_order_and_survives_damage(string contact, string? expected)
+    public void A_contacts_room_keeps_its_order_and_the_list_keeps_the_marriage(string contact, string? expected)
     {
         var user = new FriendUser { CoupleIdx = 8, Interior = [new()] };
-        GameData.SetContactUser(user, Json(contact));
+        var answer = Calls.UserContact.ReadAnswer(Json($$"""{"user": {{contact}}}"""), WireContext.Wire);
+        UserData.SetApiGetContact(answer, user, new InteriorContestInfo());
 
         var room = user.Interior?.Select(item => $"{item.Key}@{item.FieldId}");
         Assert.Equal((expected, 8), (room is null ? null : string.Join(' ', room), user.CoupleIdx));
+    }
+
+    [Fact]
+    public void A_damaged_room_makes_the_card_unreadable_rather_than_half_read()
+    {
+        var damaged = Json("""{"user": {"interior": {"items": {"9": {"px": 12}, "3": 5}}}}""");
+        Assert.Throws<JsonException>(() => Calls.UserContact.ReadAnswer(damaged, WireContext.Wire));
     }
 
     [Theory]
@@ -93,8 +102,8 @@ public sealed class PeopleRecordTests : PlayerFixture
         var thread = Calls.BoardTopic.ReadAnswer(new JsonObject { ["replies"] = rows.DeepClone() }, WireContext.Wire);
         var topics = list.Topics.Select(BoardTopicListInfo.From).ToList();
         var replies = thread.Replies.Select(reply => BoardTopicReplyInfo.From(reply, 48)).ToList();
-        List<CoupleChatLog> chat = [];
-        GameData.SetCoupleChatLog(chat, rows);
+        var page = Calls.CoupleChat.ReadAnswer(new JsonObject { ["log"] = rows.DeepClone() }, WireContext.Wire);
+        var chat = page.Log!.Select(CoupleChatLog.From).ToList();
 
         Assert.Equal(("ab" + new string('あ', 30), 40), (topics[0].Text, replies[0].Text.Length));
         Assert.Equal(["03/07 09:05", "01/01 01:01"], topics.Select(topic => topic.Time));

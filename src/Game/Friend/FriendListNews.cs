@@ -1,0 +1,127 @@
+using Wendra.Game.Data.Friends;
+using Wendra.Game.Data.Settings;
+using Wendra.Protocol.Friends;
+
+namespace Wendra.Game.Friend;
+
+/// <summary>
+/// What the friend list's answer tells besides the friends: the news of marriage that waits on the list, the marks of
+/// the boards, the slots on sale, and how much the village has grown since the last visit.
+/// </summary>
+public sealed class FriendListNews
+{
+    private const string StatisticsFile = "friend_statistical";
+
+    private static readonly Color FriendsLine = new(1, 0.3137f, 0.1215f, 1);
+    private static readonly Color CouplesLine = new(1, 0.1215f, 0.498f, 1);
+
+    private FriendStatistical? _statisticsBefore;
+    private FriendStatistical? _statisticsNow;
+
+    /// <summary>A wedding of friends waits to be applauded.</summary>
+    public bool FriendMarriage { get; set; }
+
+    public FriendWedding WeddingData { get; private set; } = new();
+
+    /// <summary>A friend whom the player might propose to, or null.</summary>
+    public FriendAdvice? Advice { get; set; }
+
+    /// <summary>A user whom the server puts forward as a friend, or -1.</summary>
+    public int SuggestionId { get; set; } = -1;
+
+    /// <summary>The friend slots that can be bought next, or null at the top.</summary>
+    public FriendSpace? FriendSpace { get; private set; }
+
+    /// <summary>The player's own proposal: waiting, refused or run out.</summary>
+    public ProposeInfo Proposal { get; } = new();
+
+    public int CommonBoardNewReplies { get; private set; }
+
+    public int OwnBoardNewReplies { get; private set; }
+
+    public int OwnBoardNewTopics { get; private set; }
+
+    /// <summary>Forgets the news that a list shown afresh asks again: the advice and a friends' wedding.</summary>
+    public void Forget() => (Advice, FriendMarriage) = (null, false);
+
+    /// <summary>Reads the wedding that the answer tells of, if any, and whether it is the player's own.</summary>
+    public FriendWedding? ReadWedding(FriendListAnswer answer)
+    {
+        if (answer.Wedding is not { } wedding)
+            return null;
+        WeddingData = FriendWedding.From(wedding);
+        return WeddingData;
+    }
+
+    /// <summary>Reads the rest of the news; <paramref name="single"/> is whether the player has no couple.</summary>
+    public void Read(FriendListAnswer answer, bool single)
+    {
+        FriendSpace = answer.NextSpace is { } space ? FriendSpace.From(space) : null;
+        if (single && answer.Advice is { } offered)
+            Advice = FriendAdvice.From(offered);
+
+        UserData.Divorce.Clear();
+        if (answer.Divorce is { } divorce)
+            UserData.SetDivorceInfo(UserData.Divorce, divorce);
+        Proposal.ProposalStatus = 0;
+        if (answer.SentProposal is { } proposal)
+            Proposal.Read(proposal);
+        CommonBoardNewReplies = answer.CommonBoardNewReplies;
+        OwnBoardNewReplies = answer.OwnBoardNewReplies;
+        OwnBoardNewTopics = answer.OwnBoardNewTopics;
+        SuggestionId = answer.Suggestion ?? -1;
+        UpdateStatisticalData(answer);
+        if (answer.NewChat is { } news)
+            UserData.FarmCouple.NewChat = news;
+    }
+
+    private void UpdateStatisticalData(FriendListAnswer answer)
+    {
+        _statisticsBefore = null;
+        ConfigFileSetting.Settle(StatisticsFile);
+        if (UserFiles.FileExists(StatisticsFile))
+            _statisticsBefore = ReadStatistics();
+        if (answer is not { AllCouples: { } couples, AllFriends: { } friends })
+            return;
+        _statisticsNow = new FriendStatistical
+        {
+            all_couples = checked((int)couples),
+            all_friends = (ulong)Math.Max(0, friends),
+        };
+        ConfigFileSetting.Save(StatisticsFile, _statisticsNow);
+    }
+
+    /// <summary>A damaged file counts as a first visit, which tells of no growth.</summary>
+    private static FriendStatistical? ReadStatistics()
+    {
+        try
+        {
+            return UserFiles.ReadFile<FriendStatistical>(StatisticsFile);
+        }
+        catch (Exception error) when (StoredFiles.IsFailure(error) || error is InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Tells how many friendships and couples the whole game has gained since the last visit.</summary>
+    public void ToastStatistics()
+    {
+        if (_statisticsBefore is not { } before || _statisticsNow is not { } now)
+            return;
+        List<(string Text, Color Color)> lines = [];
+        if (now.all_friends > before.all_friends)
+            lines.Add(($"{now.all_friends - before.all_friends}人の新しい友達の輪が広がっているよ♪", FriendsLine));
+        if (now.all_couples > before.all_couples)
+            lines.Add(($"{now.all_couples - before.all_couples}組の新しいカップルが誕生したよ♪", CouplesLine));
+        if (lines is [])
+            return;
+        var toast = Shell.MiniMesWnd;
+        toast.ChangeColor(Color.White);
+        toast.ChangeExplain(lines[0].Text);
+        toast.ChangeTextColor(lines[0].Color);
+        if (lines.Count > 1 && toast.AddExplain(lines[1].Text))
+            toast.ChangeTextColor(lines[1].Color, 1);
+        toast.Rise(2);
+    }
+}

@@ -1,0 +1,77 @@
+using Wendra.Protocol.Common;
+using Wendra.Protocol.Interior;
+
+namespace Wendra.Protocol.Friends;
+
+/// <summary>Another player's card, or the caller's own.</summary>
+public sealed record ContactRequest(int UserId) : TowardsUser(UserId);
+
+public sealed record ContactAnswer : CallAnswer
+{
+    [JsonPropertyName("user")]
+    public ContactUser? User { get; init; }
+
+    /// <summary>The room contest as the caller sees the user's room, while it runs.</summary>
+    [JsonPropertyName("contest")]
+    public RoomContestEntry? Contest { get; init; }
+
+    [JsonPropertyName("serious_yell_info")]
+    public SeriousYellOffer? SeriousYell { get; init; }
+}
+
+/// <summary>The user of a card: the listed user, how the caller stands to them, and their own room.</summary>
+public sealed record ContactUser : UserSummary
+{
+    public ContactUser()
+    {
+    }
+
+    /// <summary>The card of a user as lists show them, before the rest is told.</summary>
+    public ContactUser(UserSummary listed)
+        : base(listed)
+    {
+    }
+
+    /// <summary>How the caller stands to the user: friends, a request either way, or none.</summary>
+    [JsonPropertyName("friend")]
+    public int Relation { get; init; }
+
+    [JsonPropertyName("friendship")]
+    public long Friendship { get; init; }
+
+    /// <summary>Since when the two are friends, as a local date and time.</summary>
+    [JsonPropertyName("friend_dttm")]
+    public string? FriendsSince { get; init; }
+
+    /// <summary>The likes of the user's clothes.</summary>
+    [JsonPropertyName("good_num")]
+    public int GoodCount { get; init; }
+
+    /// <summary>Whether the caller may like the clothes today.</summary>
+    [JsonPropertyName("avatar_good_status"), JsonConverter(typeof(FlagConverter))]
+    public bool MayLike { get; init; }
+
+    /// <summary>When the caller liked them today, as a local date and time.</summary>
+    [JsonPropertyName("avatar_good_dttm")]
+    public string? LikedAt { get; init; }
+
+    /// <summary>Whether the caller may send the user a present now.</summary>
+    [JsonPropertyName("present_status"), JsonConverter(typeof(FlagConverter))]
+    public bool MaySendPresent { get; init; }
+
+    /// <summary>When the caller last sent the user a present, as a local date and time.</summary>
+    [JsonPropertyName("present_dttm")]
+    public string? PresentSentAt { get; init; }
+
+    /// <summary>The user's own room.</summary>
+    [JsonPropertyName("interior")]
+    public FurnishedRoom? Interior { get; init; }
+
+    /// <summary>On the caller's own card: threads that others opened on the caller's board, still unread.</summary>
+    [JsonPropertyName("new_topic")]
+    public long? NewTopics { get; init; }
+
+    /// <summary>On the caller's own card: whether the caller's board has replies not yet read.</summary>
+    [JsonPropertyName("new_reply")]
+    public long? NewReplies { get; init; }
+}

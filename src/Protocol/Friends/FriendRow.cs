@@ -1,0 +1,81 @@
+namespace Wendra.Protocol.Friends;
+
+/// <summary>
+/// A user as the viewer's lists of friends show them: how close they are, the present that may be sent, the proposals
+/// between the two. The friend list, the proposals, the presents received and the standings all send it.
+/// </summary>
+public record FriendRow
+{
+    [JsonPropertyName("user_id")]
+    public int UserId { get; init; }
+
+    [JsonPropertyName("name")]
+    public string Name { get; set; } = "";
+
+    [JsonPropertyName("level")]
+    public int Level { get; init; }
+
+    /// <summary>The marriage level.</summary>
+    [JsonPropertyName("klevel")]
+    public int MarriageLevel { get; init; }
+
+    [JsonPropertyName("sex")]
+    public int Sex { get; init; }
+
+    /// <summary>As a local date and time.</summary>
+    [JsonPropertyName("last_login_dttm")]
+    public string? LastLogin { get; init; }
+
+    [JsonPropertyName("couple_idx")]
+    public int CoupleIdx { get; init; }
+
+    [JsonPropertyName("friendship")]
+    public long Friendship { get; init; }
+
+    /// <summary>Since when the two are friends, as a local date and time.</summary>
+    [JsonPropertyName("friend_dttm")]
+    public string? FriendsSince { get; init; }
+
+    [JsonPropertyName("birth_public"), JsonConverter(typeof(FlagConverter))]
+    public bool BirthPublic { get; init; }
+
+    /// <summary>The birthday as "yyyy-MM-dd", or "MM-dd" when it is hidden from the viewer.</summary>
+    [JsonPropertyName("birth_dt")]
+    public string Birthday { get; set; } = "";
+
+    [JsonPropertyName("comment")]
+    public string Comment { get; set; } = "";
+
+    /// <summary>The marriage state the user chose.</summary>
+    [JsonPropertyName("kstate")]
+    public int MarriageState { get; init; }
+
+    [JsonPropertyName("avatar")]
+    public WornSet? Avatar { get; init; }
+
+    /// <summary>Whether the viewer may send the user a present now.</summary>
+    [JsonPropertyName("present_status"), JsonConverter(typeof(FlagConverter))]
+    public bool MaySendPresent { get; init; }
+
+    /// <summary>When the viewer last sent the user a present, as a local date and time.</summary>
+    [JsonPropertyName("present_dttm")]
+    public string? PresentSentAt { get; init; }
+
+    /// <summary>The state of the viewer's proposal to the user.</summary>
+    [JsonPropertyName("send_proposal_status")]
+    public int SentProposalStatus { get; init; }
+
+    [JsonPropertyName("send_proposal_expiry")]
+    public string? SentProposalExpiry { get; init; }
+
+    /// <summary>The state of the user's proposal to the viewer.</summary>
+    [JsonPropertyName("recv_proposal_status")]
+    public int ReceivedProposalStatus { get; init; }
+
+    [JsonPropertyName("recv_proposal_expiry")]
+    public string? ReceivedProposalExpiry { get; init; }
+
+    /// <summary>How many proposals wait for the user.</summary>
+    [JsonPropertyName("proposal_cnt")]
+    public long ProposalCount { get; init; }
+}
