@@ -3,6 +3,7 @@ using System.Text.Unicode;
 using Wendra.Protocol.Accounts;
 using Wendra.Protocol.Announcements;
 using Wendra.Protocol.Billing;
+using Wendra.Protocol.Blacklist;
 using Wendra.Protocol.Calendar;
 using Wendra.Protocol.Common;
 using Wendra.Protocol.Couples;
@@ -141,6 +142,16 @@ namespace Wendra.Protocol;
 [JsonSerializable(typeof(PrizeListAnswer))]
 [JsonSerializable(typeof(CommitRequest))]
 [JsonSerializable(typeof(CommitAnswer))]
+// The black list, the notices and logs, the presents, the quests and the player's own calls.
+[JsonSerializable(typeof(BlacklistPageRequest))]
+[JsonSerializable(typeof(BlacklistPageAnswer))]
+[JsonSerializable(typeof(BlacklistAddRequest))]
+[JsonSerializable(typeof(BlacklistRemoveRequest))]
+[JsonSerializable(typeof(MyRoomRequest))]
+[JsonSerializable(typeof(MyRoomAnswer))]
+[JsonSerializable(typeof(ReturnRequest))]
+[JsonSerializable(typeof(StatusUpRequest))]
+[JsonSerializable(typeof(StatusUpAnswer))]
 public sealed partial class WireContext : JsonSerializerContext
 {
     /// <summary>The context as both sides use it: Japanese stays as it is rather than in escapes.</summary>

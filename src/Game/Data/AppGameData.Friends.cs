@@ -30,8 +30,6 @@ public sealed partial class AppGameData
 
     public void SetProposeInfo(ProposeInfo target, JsonObject row) => target.Read(row);
 
-    public void SetSNSInfo(SNSInfo target, JsonObject row) => target.Read(row);
-
     /// <summary>Reads a level-up and moves the new and the previous level into the player's status.</summary>
     public void SetKLevelUpInfo(KLevelUpInfo target, JsonObject row)
     {

@@ -14,8 +14,6 @@ public sealed partial class AppGameData
 
     public void SetNoticeInfoCore(NoticeInfo target, JsonObject row) => target.ReadDetail(row);
 
-    public void SetBannerInfo(List<BannerInfo> target, JsonNode? rows) => target.AddRecords(rows);
-
     /// <summary>Takes the last notice with this id out of the queue.</summary>
     public void NoticeListRemoveAt(int id)
     {

@@ -34,7 +34,5 @@ public sealed partial class AppGameData
 
     public void SetGoodUserInfo(List<GoodUserInfo> target, JsonNode? rows) => target.AddRecords(rows);
 
-    public void SetBlackListInfo(List<BlackListInfo> target, JsonNode? rows) => target.AddRecords(rows);
-
     public void SetUserListItem(List<UserListItem> target, JsonNode? rows) => target.AddRecords(rows);
 }

@@ -1,6 +1,8 @@
 using Wendra.Game.Data.Settings;
 using Wendra.Game.Friend.Marriage;
 using Wendra.Game.Data.Friends;
+using Wendra.Protocol;
+using Wendra.Protocol.Players;
 
 namespace Wendra.Game.Friend;
 
@@ -77,7 +79,7 @@ public sealed partial class FriendList
                 break;
             case Phase.Sns:
                 ChangePhase(Phase.SnsWait);
-                Api.Call("user.myroom", new() { ["invit"] = "1001" }, GetRequestSNSData,
+                Api.Call(Calls.UserMyRoom, new(AppDefine.APP_INVIT_VERSION), GetRequestSNSData,
                     onRefused: _ => GameData.ClearFriendSearch(), afterError: parentBase.Reload);
                 break;
             case Phase.FilterSort:
@@ -175,10 +177,10 @@ public sealed partial class FriendList
             (WeddingData.Name0, WeddingData.Name1) = (WeddingData.Name1, WeddingData.Name0);
     }
 
-    private void GetRequestSNSData(JsonObject answer)
+    private void GetRequestSNSData(MyRoomAnswer answer)
     {
         Shell.LoadAndServerObjActive(false);
-        UserData.SetApiUserMyroom(answer.ToJsonString());
+        UserData.SetMyRoom(answer);
         ChangePhase(Phase.FilterSort);
     }
 

@@ -1,4 +1,5 @@
 using Wendra.Protocol;
+using Wendra.Protocol.Players;
 
 namespace Wendra.Game.Data.Player;
 
@@ -104,6 +105,14 @@ public sealed partial class AppUserData
         user.StrBase = data.Int("base_str");
         user.InteBase = data.Int("base_int");
         user.StatusPt = data.Int("status_pt");
+    }
+
+    public void SetUserStatusUp(SkillPoints points, UserStatus? user = null)
+    {
+        user ??= User;
+        (user.Str, user.Inte) = (points.Strength, points.Intelligence);
+        (user.StrBase, user.InteBase) = (points.BaseStrength, points.BaseIntelligence);
+        user.StatusPt = points.StatusPoints;
     }
 
     public void SetBoardOwner(JsonObject data, UserStatus? user = null)
