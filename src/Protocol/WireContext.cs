@@ -16,6 +16,7 @@ using Wendra.Protocol.Interior;
 using Wendra.Protocol.Masters;
 using Wendra.Protocol.Players;
 using Wendra.Protocol.Profiles;
+using Wendra.Protocol.Quests;
 using Wendra.Protocol.SavedItems;
 using Wendra.Protocol.Shop;
 using Wendra.Protocol.Stock;
@@ -152,6 +153,13 @@ namespace Wendra.Protocol;
 [JsonSerializable(typeof(ReturnRequest))]
 [JsonSerializable(typeof(StatusUpRequest))]
 [JsonSerializable(typeof(StatusUpAnswer))]
+[JsonSerializable(typeof(QuestListRequest))]
+[JsonSerializable(typeof(QuestListAnswer))]
+[JsonSerializable(typeof(QuestStartRequest))]
+[JsonSerializable(typeof(QuestFinishRequest))]
+[JsonSerializable(typeof(QuestStepAnswer))]
+[JsonSerializable(typeof(LessonReportRequest))]
+[JsonSerializable(typeof(LessonReportAnswer))]
 public sealed partial class WireContext : JsonSerializerContext
 {
     /// <summary>The context as both sides use it: Japanese stays as it is rather than in escapes.</summary>

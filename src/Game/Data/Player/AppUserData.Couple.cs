@@ -1,3 +1,6 @@
+using System.Text.Json;
+using Wendra.Protocol;
+using Wendra.Protocol.Common;
 using Wendra.Game.Data.Player.Couple;
 
 namespace Wendra.Game.Data.Player;
@@ -18,12 +21,13 @@ public sealed partial class AppUserData
             SetUserLevelUp(levelUp, userStatus);
     }
 
-    public void SetFarmCoupleLevelUp(FarmCouple info, JsonObject data)
-    {
-        info.Level = data.Int("level");
-        info.AddFarmPt = data.Int("add_farm_pt");
-        info.NextFarmPtLevel = data.Int("next_farm_pt_level");
-    }
+    /// <exception cref="JsonException">A value is of the wrong form.</exception>
+    public void SetFarmCoupleLevelUp(FarmCouple info, JsonObject data) =>
+        SetFarmCoupleLevelUp(info, data.Deserialize(WireContext.Wire.CoupleLevelUp)!);
+
+    public void SetFarmCoupleLevelUp(FarmCouple info, CoupleLevelUp levelUp) =>
+        (info.Level, info.AddFarmPt, info.NextFarmPtLevel) =
+            (levelUp.Level, levelUp.AddedFarmPoints, levelUp.NextFarmPointLevel);
 
     public void SetFarmOwnerCouple(FarmOwnerCouple info, JsonObject data)
     {

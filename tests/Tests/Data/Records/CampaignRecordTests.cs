@@ -54,14 +54,15 @@ public sealed class CampaignRecordTests : PlayerFixture
     public void Open_quests_are_sorted_without_the_finished_one_and_only_the_current_one_has_guides()
     {
         List<QuestInfo> quests = [];
-        GameData.SetQuestInfo(quests, JsonNode.Parse("""[{"id": 9}, {"id": "5"}, {"id": 2, "start_popup": 0}]"""), 5);
+        var rows = JsonNode.Parse("""[{"id": 9}, {"id": "5"}, {"id": 2}]""")!;
+        GameData.SetQuestInfo(quests, rows.Deserialize(WireContext.Wire.IReadOnlyListQuestDescription)!, 5);
         Assert.Equal([(2, 1), (9, 1)], quests.Select(quest => (quest.Id, quest.StartPopup)));
 
         var current = quests[0];
         GameData.SetQuestInfo(current, Json("""
-            {"start_popup": 0, "task": [{"req_num": "3"}], "guide_texts": [{"text": "一"}, {}, {"text": "三"}]}
+            {"task": [{"req_num": "3"}], "guide_texts": [{"text": "一"}, {}, {"text": "三"}]}
             """));
-        Assert.Equal((-1, 0, 3), (current.Id, current.StartPopup, current.QuestTaskList[0].ReqNum));
+        Assert.Equal((-1, 1, 3), (current.Id, current.StartPopup, current.QuestTaskList[0].ReqNum));
         Assert.Equal(["一", "三"], current.TutorialGuides);
     }
 
