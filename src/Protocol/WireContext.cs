@@ -14,7 +14,9 @@ using Wendra.Protocol.Friends;
 using Wendra.Protocol.Gacha;
 using Wendra.Protocol.Interior;
 using Wendra.Protocol.Masters;
+using Wendra.Protocol.Notices;
 using Wendra.Protocol.Players;
+using Wendra.Protocol.Presents;
 using Wendra.Protocol.Profiles;
 using Wendra.Protocol.Quests;
 using Wendra.Protocol.SavedItems;
@@ -160,6 +162,24 @@ namespace Wendra.Protocol;
 [JsonSerializable(typeof(QuestStepAnswer))]
 [JsonSerializable(typeof(LessonReportRequest))]
 [JsonSerializable(typeof(LessonReportAnswer))]
+[JsonSerializable(typeof(NoticeListRequest))]
+[JsonSerializable(typeof(NoticeListAnswer))]
+[JsonSerializable(typeof(NoticeTextRequest))]
+[JsonSerializable(typeof(NoticeTextAnswer))]
+[JsonSerializable(typeof(NoticePopupsRequest))]
+[JsonSerializable(typeof(NoticePopupsAnswer))]
+[JsonSerializable(typeof(GreetingRequest))]
+[JsonSerializable(typeof(GreetingAnswer))]
+[JsonSerializable(typeof(SpendingsRequest))]
+[JsonSerializable(typeof(SpendingsAnswer))]
+[JsonSerializable(typeof(PresentSendRequest))]
+[JsonSerializable(typeof(PresentSendAnswer))]
+[JsonSerializable(typeof(PresentReceiveRequest))]
+[JsonSerializable(typeof(PresentReceiptAnswer))]
+[JsonSerializable(typeof(ReceivedPresentsRequest))]
+[JsonSerializable(typeof(ReceivedPresentsAnswer))]
+[JsonSerializable(typeof(SentPresentsRequest))]
+[JsonSerializable(typeof(SentPresentsAnswer))]
 public sealed partial class WireContext : JsonSerializerContext
 {
     /// <summary>The context as both sides use it: Japanese stays as it is rather than in escapes.</summary>

@@ -1,4 +1,5 @@
 using Wendra.LocalServer.SavedItems;
+using Wendra.Protocol.Presents;
 
 namespace Wendra.LocalServer.Presents;
 
@@ -8,17 +9,16 @@ internal static class PresentCalls
     /// <summary>The sender of a present that no player gave.</summary>
     private const int NoSender = -1;
 
-    [Api("present.send")]
-    private static void Send(Call call)
+    [Api]
+    private static PresentSendAnswer Send(Call call, PresentSendRequest request)
     {
-        var recipient = call.Target(Presents.NotAFriend);
-        var kind = call.Params.Enum<ItemKind>("kind");
-        var gained = Presents.Send(
-            call.World, call.Player, recipient, kind, call.Params.Int("id"), pay: call.Params.Int("f", 0) == 1);
+        var recipient = call.Other(request.UserId, Presents.NotAFriend);
+        var kind = Parameters.Defined<ItemKind>(request.ItemKind);
+        var gained = Presents.Send(call.World, call.Player, recipient, kind, request.ItemId, pay: request.PayHp == 1);
 
         // Giving is courting: the sender earns as many marriage points as the present brings friendship.
         call.GainMarriageExp(gained);
-        call.Reply(new { friendship = gained });
+        return new PresentSendAnswer { Friendship = gained };
     }
 
     /// <summary>The gift box: presents received and not yet taken, with everyone who sent them.</summary>
@@ -48,8 +48,12 @@ internal static class PresentCalls
     }
 
     /// <summary>Takes presents into the warehouse as far as it has room; those that do not fit keep waiting.</summary>
-    [Api("present.receive")]
-    private static void Receive(Call call) =>
-        Receipt.Take(call, GiftBox.Waiting(call.World, call.Player).Select(present => new WaitingGoods(
-            present.Id, new Goods(present.Kind, present.ItemId, present.Count), () => present.Received = true)));
+    [Api]
+    private static PresentReceiptAnswer Receive(Call call, PresentReceiveRequest request)
+    {
+        var receipt = Receipt.Take(call, Parameters.IntsOf(request.Ids), GiftBox.Waiting(call.World, call.Player)
+            .Select(present => new WaitingGoods(
+                present.Id, new Goods(present.Kind, present.ItemId, present.Count), () => present.Received = true)));
+        return new PresentReceiptAnswer { Received = receipt.Received, Over = receipt.Over };
+    }
 }

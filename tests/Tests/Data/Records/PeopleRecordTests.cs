@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Wendra.Game.Data.Boards;
 using Wendra.Game.Data.Contests;
@@ -6,6 +7,7 @@ using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Friends;
 using Wendra.Game.Data.Rankings;
 using Wendra.Game.Data.Users;
+using Wendra.Protocol;
 
 namespace Wendra.Tests.Data.Records;
 
@@ -48,8 +50,8 @@ public sealed class PeopleRecordTests : PlayerFixture
         Assert.Equal((4, 3), (partner.UserId, partner.FriendStatus.FriendNum));
 
         Dictionary<int, OtherUserData> users = [];
-        GameData.SetOtherUserData(
-            users, Json("""{"a": {"user_id": 7, "name": "先"}, "b": {"user_id": 7, "name": "後"}}"""));
+        var keyed = Json("""{"users": {"a": {"user_id": 7, "name": "先"}, "b": {"user_id": 7, "name": "後"}}}""");
+        GameData.SetOtherUserData(users, keyed.Deserialize(WireContext.Wire.SentPresentsAnswer)!.Users.Values);
         Assert.Equal("先", Assert.Single(users).Value.Name);
     }
 

@@ -1,0 +1,91 @@
+using Wendra.Protocol.Common;
+
+namespace Wendra.Protocol.Presents;
+
+/// <summary>
+/// Gives the friend <paramref name="UserId"/> one of the caller's goods. <paramref name="PayHp"/> (1) pays HP to
+/// give before the wait between presents is over.
+/// </summary>
+public sealed record PresentSendRequest(
+    [property: JsonPropertyName("tuid")] int UserId,
+    [property: JsonPropertyName("kind")] int ItemKind,
+    [property: JsonPropertyName("id")] int ItemId,
+    [property: JsonPropertyName("f")] int? PayHp = null);
+
+/// <summary>The marriage points that giving earned, and the friendship that the present raised.</summary>
+public sealed record PresentSendAnswer : SocialGainsAnswer;
+
+/// <summary>Takes the waiting presents <paramref name="Ids"/>, written as "2,1", into the warehouse.</summary>
+public sealed record PresentReceiveRequest([property: JsonPropertyName("idx")] string Ids);
+
+public sealed record PresentReceiptAnswer : ReceiptAnswer
+{
+    /// <summary>A step of the tutorial that taking a present has achieved.</summary>
+    [JsonPropertyName("quest")]
+    public QuestDescription? Quest { get; init; }
+}
+
+/// <summary>Asks for the latest presents that the caller received.</summary>
+public sealed record ReceivedPresentsRequest;
+
+public sealed record ReceivedPresentsAnswer : CallAnswer
+{
+    [JsonPropertyName("list")]
+    public IReadOnlyList<ReceivedPresent> Presents { get; set; } = [];
+
+    /// <summary>The senders, by their ids as texts.</summary>
+    [JsonPropertyName("users")]
+    public IReadOnlyDictionary<string, UserSummary> Users { get; set; } = new Dictionary<string, UserSummary>();
+}
+
+/// <summary>Asks for the latest presents that the caller gave.</summary>
+public sealed record SentPresentsRequest;
+
+public sealed record SentPresentsAnswer : CallAnswer
+{
+    [JsonPropertyName("list")]
+    public IReadOnlyList<SentPresent> Presents { get; set; } = [];
+
+    /// <summary>The recipients, by their ids as texts.</summary>
+    [JsonPropertyName("users")]
+    public IReadOnlyDictionary<string, UserSummary> Users { get; set; } = new Dictionary<string, UserSummary>();
+}
+
+/// <summary>A present and what it held.</summary>
+public abstract record PresentRow
+{
+    [JsonPropertyName("idx")]
+    public long Id { get; init; }
+
+    [JsonPropertyName("item_kind")]
+    public int ItemKind { get; init; }
+
+    [JsonPropertyName("item_id")]
+    public int ItemId { get; init; }
+
+    [JsonPropertyName("item_num")]
+    public int ItemNum { get; init; }
+}
+
+/// <summary>A present received.</summary>
+public sealed record ReceivedPresent : PresentRow
+{
+    /// <summary>-1 for a present that no player gave.</summary>
+    [JsonPropertyName("sender_user_id")]
+    public int SenderId { get; set; } = -1;
+
+    /// <summary>As a local date and time.</summary>
+    [JsonPropertyName("receive_dttm")]
+    public string? ReceivedAt { get; init; }
+}
+
+/// <summary>A present given.</summary>
+public sealed record SentPresent : PresentRow
+{
+    [JsonPropertyName("user_id")]
+    public int RecipientId { get; set; } = -1;
+
+    /// <summary>As a local date and time.</summary>
+    [JsonPropertyName("create_dttm")]
+    public string? SentAt { get; init; }
+}
