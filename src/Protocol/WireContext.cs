@@ -174,6 +174,8 @@ namespace Wendra.Protocol;
 [JsonSerializable(typeof(SpendingsAnswer))]
 [JsonSerializable(typeof(PresentSendRequest))]
 [JsonSerializable(typeof(PresentSendAnswer))]
+[JsonSerializable(typeof(GiftBoxRequest))]
+[JsonSerializable(typeof(GiftBoxAnswer))]
 [JsonSerializable(typeof(PresentReceiveRequest))]
 [JsonSerializable(typeof(PresentReceiptAnswer))]
 [JsonSerializable(typeof(ReceivedPresentsRequest))]

@@ -22,29 +22,29 @@ internal static class PresentCalls
     }
 
     /// <summary>The gift box: presents received and not yet taken, with everyone who sent them.</summary>
-    [Api("present.list")]
-    private static void List(Call call)
+    [Api]
+    private static GiftBoxAnswer List(Call call, GiftBoxRequest request)
     {
         var (world, player) = (call.World, call.Player);
         var waiting = GiftBox.Waiting(world, player, GiftBox.ListedAtOnce + 1);
         var listed = waiting.Take(GiftBox.ListedAtOnce).ToList();
         var senders = world.Players(
             [.. listed.Select(present => present.SenderId).Where(id => id != Present.FromTheGame).Distinct()]);
-        call.Reply(new
+        return new GiftBoxAnswer
         {
-            list = listed.Select(present => new
+            Presents = [.. listed.Select(present => new WaitingPresent
             {
-                idx = present.Id,
-                sender_user_id = present.SenderId == Present.FromTheGame ? NoSender : present.SenderId,
-                item_kind = present.Kind,
-                item_id = present.ItemId,
-                item_num = present.Count,
-                text = GiftBox.Text(world, present),
-                expiry_dttm = present.SentAt + GiftBox.KeptFor,
-            }),
-            more = waiting.Count > listed.Count,
-            friends = FriendJson.Rows(world, player, senders),
-        });
+                Id = present.Id,
+                SenderId = present.SenderId == Present.FromTheGame ? NoSender : present.SenderId,
+                ItemKind = (int)present.Kind,
+                ItemId = present.ItemId,
+                ItemNum = present.Count,
+                Text = GiftBox.Text(world, present),
+                Expiry = call.Moment(present.SentAt + GiftBox.KeptFor),
+            })],
+            More = waiting.Count > listed.Count,
+            Friends = Wire.ToNode(FriendJson.Rows(world, player, senders), world.Zone)?.AsArray(),
+        };
     }
 
     /// <summary>Takes presents into the warehouse as far as it has room; those that do not fit keep waiting.</summary>

@@ -15,6 +15,24 @@ public sealed record PresentSendRequest(
 /// <summary>The marriage points that giving earned, and the friendship that the present raised.</summary>
 public sealed record PresentSendAnswer : SocialGainsAnswer;
 
+/// <summary>Asks for the gift box: the presents that wait to be taken, with everyone who sent them.</summary>
+public sealed record GiftBoxRequest;
+
+public sealed record GiftBoxAnswer : CallAnswer
+{
+    /// <summary>The first of those waiting, the oldest first.</summary>
+    [JsonPropertyName("list")]
+    public IReadOnlyList<WaitingPresent> Presents { get; set; } = [];
+
+    /// <summary>Whether more wait than the list holds.</summary>
+    [JsonPropertyName("more")]
+    public bool More { get; init; }
+
+    /// <summary>The senders, as rows of the friend list.</summary>
+    [JsonPropertyName("friends")]
+    public JsonArray? Friends { get; init; }
+}
+
 /// <summary>Takes the waiting presents <paramref name="Ids"/>, written as "2,1", into the warehouse.</summary>
 public sealed record PresentReceiveRequest([property: JsonPropertyName("idx")] string Ids);
 
@@ -77,6 +95,22 @@ public sealed record ReceivedPresent : PresentRow
     /// <summary>As a local date and time.</summary>
     [JsonPropertyName("receive_dttm")]
     public string? ReceivedAt { get; init; }
+}
+
+/// <summary>A present that waits in the gift box.</summary>
+public sealed record WaitingPresent : PresentRow
+{
+    /// <summary>-1 for a present that no player gave.</summary>
+    [JsonPropertyName("sender_user_id")]
+    public int SenderId { get; set; } = -1;
+
+    /// <summary>The words that came with it.</summary>
+    [JsonPropertyName("text")]
+    public string Text { get; set; } = "";
+
+    /// <summary>Until when it can be taken, as a local date and time.</summary>
+    [JsonPropertyName("expiry_dttm")]
+    public string? Expiry { get; init; }
 }
 
 /// <summary>A present given.</summary>

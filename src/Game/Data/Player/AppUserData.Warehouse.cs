@@ -1,3 +1,5 @@
+using Wendra.Protocol.Presents;
+
 namespace Wendra.Game.Data.Player;
 
 // Support items, avatar parts, the gift box, the valuables box and the house.
@@ -30,10 +32,10 @@ public sealed partial class AppUserData
     /// <summary>Warehouse slots taken.</summary>
     public int GetHaveAvatarNum() => HaveAvatar.Slots();
 
-    public void SetGift(JsonNode? lists)
+    public void SetGift(IReadOnlyList<WaitingPresent> presents)
     {
-        DebugLog.Info($"set gift count : {lists.Values().Count()}");
-        Gift.Refill(lists.Rows().Select(UserGift.Read));
+        DebugLog.Info($"set gift count : {presents.Count}");
+        Gift.Refill(presents.Select(UserGift.From));
     }
 
     public void SetSavedItem(JsonNode? lists) => SavedItem.Refill(lists.Rows().Select(UserSavedItem.Read));
