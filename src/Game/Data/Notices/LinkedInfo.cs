@@ -11,8 +11,6 @@ public abstract class LinkedInfo
     /// <summary>The parameter when it is not a number, else empty.</summary>
     public string LinkParamStr = "";
 
-    private protected void ReadLink(JsonObject row) => SetLink(row.Enum<LinkKind>("link"), row.Text("link_param"));
-
     /// <summary>Takes the link and its parameter, a number or a name, as a text.</summary>
     private protected void SetLink(LinkKind link, string param)
     {

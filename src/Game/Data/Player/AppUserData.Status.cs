@@ -103,15 +103,9 @@ public sealed partial class AppUserData
         user.AtrHouse = data.Int("house_atr");
     }
 
-    public void SetUserStatusUp(JsonObject data, UserStatus? user = null)
-    {
-        user ??= User;
-        user.Str = data.Int("str");
-        user.Inte = data.Int("int");
-        user.StrBase = data.Int("base_str");
-        user.InteBase = data.Int("base_int");
-        user.StatusPt = data.Int("status_pt");
-    }
+    /// <exception cref="JsonException">A value is of the wrong form.</exception>
+    public void SetUserStatusUp(JsonObject data, UserStatus? user = null) =>
+        SetUserStatusUp(data.Deserialize(WireContext.Wire.SkillPoints)!, user);
 
     public void SetUserStatusUp(SkillPoints points, UserStatus? user = null)
     {
