@@ -3,8 +3,19 @@ namespace Wendra.Protocol.Blacklist;
 /// <summary>A page of the caller's black list, the latest listed first.</summary>
 public sealed record BlacklistPageRequest([property: JsonPropertyName("p")] int Page = 0);
 
-public sealed record BlacklistPageAnswer : PageAnswer
+/// <remarks>Its paging stands in the order in which the black list has always written it, before the list.</remarks>
+public sealed record BlacklistPageAnswer : CallAnswer
 {
+    [JsonPropertyName("total_results")]
+    public int? TotalResults { get; init; }
+
+    /// <summary>The page shown, from 0.</summary>
+    [JsonPropertyName("page")]
+    public int? Page { get; init; }
+
+    [JsonPropertyName("total_pages")]
+    public int? TotalPages { get; init; }
+
     [JsonPropertyName("list")]
     public IReadOnlyList<BlacklistedUser> Users { get; set; } = [];
 }

@@ -8,8 +8,8 @@ namespace Wendra.Protocol.Presents;
 /// </summary>
 public sealed record PresentSendRequest(
     [property: JsonPropertyName("tuid")] int UserId,
-    [property: JsonPropertyName("kind")] int ItemKind,
     [property: JsonPropertyName("id")] int ItemId,
+    [property: JsonPropertyName("kind")] int ItemKind,
     [property: JsonPropertyName("f")] int? PayHp = null);
 
 /// <summary>The marriage points that giving earned, and the friendship that the present raised.</summary>
@@ -70,18 +70,24 @@ public sealed record SentPresentsAnswer : CallAnswer
 }
 
 /// <summary>A present and what it held.</summary>
+/// <remarks>The other player stands second and the moment last, as the lists have always written them.</remarks>
 public abstract record PresentRow
 {
+    protected const int OtherPlayer = 1, Afterwards = 5;
+
     [JsonPropertyName("idx")]
     public long Id { get; init; }
 
     [JsonPropertyName("item_kind")]
+    [JsonPropertyOrder(OtherPlayer + 1)]
     public int ItemKind { get; init; }
 
     [JsonPropertyName("item_id")]
+    [JsonPropertyOrder(OtherPlayer + 2)]
     public int ItemId { get; init; }
 
     [JsonPropertyName("item_num")]
+    [JsonPropertyOrder(OtherPlayer + 3)]
     public int ItemNum { get; init; }
 }
 
@@ -90,10 +96,12 @@ public sealed record ReceivedPresent : PresentRow
 {
     /// <summary>-1 for a present that no player gave.</summary>
     [JsonPropertyName("sender_user_id")]
+    [JsonPropertyOrder(OtherPlayer)]
     public int SenderId { get; set; } = -1;
 
     /// <summary>As a local date and time.</summary>
     [JsonPropertyName("receive_dttm")]
+    [JsonPropertyOrder(Afterwards)]
     public string? ReceivedAt { get; init; }
 }
 
@@ -102,14 +110,17 @@ public sealed record WaitingPresent : PresentRow
 {
     /// <summary>-1 for a present that no player gave.</summary>
     [JsonPropertyName("sender_user_id")]
+    [JsonPropertyOrder(OtherPlayer)]
     public int SenderId { get; set; } = -1;
 
     /// <summary>The words that came with it.</summary>
     [JsonPropertyName("text")]
+    [JsonPropertyOrder(Afterwards)]
     public string Text { get; set; } = "";
 
     /// <summary>Until when it can be taken, as a local date and time.</summary>
     [JsonPropertyName("expiry_dttm")]
+    [JsonPropertyOrder(Afterwards + 1)]
     public string? Expiry { get; init; }
 }
 
@@ -117,9 +128,11 @@ public sealed record WaitingPresent : PresentRow
 public sealed record SentPresent : PresentRow
 {
     [JsonPropertyName("user_id")]
+    [JsonPropertyOrder(OtherPlayer)]
     public int RecipientId { get; set; } = -1;
 
     /// <summary>As a local date and time.</summary>
     [JsonPropertyName("create_dttm")]
+    [JsonPropertyOrder(Afterwards)]
     public string? SentAt { get; init; }
 }

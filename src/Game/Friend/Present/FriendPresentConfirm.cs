@@ -122,7 +122,7 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
 
     private void OnYes()
     {
-        PresentSendRequest request = new(_tuid, (int)_itemKind, _itemId, PresentInterval.CostsHp ? 1 : null);
+        PresentSendRequest request = new(_tuid, _itemId, (int)_itemKind, PresentInterval.CostsHp ? 1 : null);
         ApiRequest.Instance.CacheItemKind = _itemKind;
         Api.Call(Calls.PresentSend, request, GetRequestPresentItem, afterError: () => Return(refused: true));
     }
