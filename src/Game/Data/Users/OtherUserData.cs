@@ -18,14 +18,15 @@ public sealed class OtherUserData : IAnswerRecord
     public UserWearAvatar Avatar = new();
     public string LastLoginDttm = "";
 
-    /// <summary>A player as lists of players show them; such a list tells no relation.</summary>
-    public static OtherUserData From(UserSummary user) => new()
+    /// <summary>A player as a list of the contract shows them, with how the player stands to them if it says.</summary>
+    public static OtherUserData From(UserSummary user, int friend = 0) => new()
     {
         UserId = user.UserId,
         Name = user.Name,
         Level = user.Level,
         MarriageLevel = user.MarriageLevel,
         Sex = (SexEnum)user.Sex,
+        Friend = friend,
         CoupleIdx = user.CoupleIdx,
         Avatar = user.Avatar is { } worn ? UserWearAvatar.From(worn) : new(),
         LastLoginDttm = user.LastLogin ?? "",
