@@ -4,6 +4,7 @@ using Wendra.Protocol.Accounts;
 using Wendra.Protocol.Announcements;
 using Wendra.Protocol.Avatars;
 using Wendra.Protocol.Billing;
+using Wendra.Protocol.Blacklist;
 using Wendra.Protocol.Boards;
 using Wendra.Protocol.Calendar;
 using Wendra.Protocol.Common;
@@ -16,8 +17,11 @@ using Wendra.Protocol.Friends;
 using Wendra.Protocol.Gacha;
 using Wendra.Protocol.Interior;
 using Wendra.Protocol.Masters;
+using Wendra.Protocol.Notices;
 using Wendra.Protocol.Players;
+using Wendra.Protocol.Presents;
 using Wendra.Protocol.Profiles;
+using Wendra.Protocol.Quests;
 using Wendra.Protocol.SavedItems;
 using Wendra.Protocol.Shop;
 using Wendra.Protocol.Stock;
@@ -231,6 +235,43 @@ namespace Wendra.Protocol;
 [JsonSerializable(typeof(ChatAnswer))]
 [JsonSerializable(typeof(ContactRequest))]
 [JsonSerializable(typeof(ContactAnswer))]
+// The black list, the notices and logs, the presents, the quests and the player's own calls.
+[JsonSerializable(typeof(BlacklistPageRequest))]
+[JsonSerializable(typeof(BlacklistPageAnswer))]
+[JsonSerializable(typeof(BlacklistAddRequest))]
+[JsonSerializable(typeof(BlacklistRemoveRequest))]
+[JsonSerializable(typeof(MyRoomRequest))]
+[JsonSerializable(typeof(MyRoomAnswer))]
+[JsonSerializable(typeof(ReturnRequest))]
+[JsonSerializable(typeof(StatusUpRequest))]
+[JsonSerializable(typeof(StatusUpAnswer))]
+[JsonSerializable(typeof(QuestListRequest))]
+[JsonSerializable(typeof(QuestListAnswer))]
+[JsonSerializable(typeof(QuestStartRequest))]
+[JsonSerializable(typeof(QuestFinishRequest))]
+[JsonSerializable(typeof(QuestStepAnswer))]
+[JsonSerializable(typeof(LessonReportRequest))]
+[JsonSerializable(typeof(LessonReportAnswer))]
+[JsonSerializable(typeof(NoticeListRequest))]
+[JsonSerializable(typeof(NoticeListAnswer))]
+[JsonSerializable(typeof(NoticeTextRequest))]
+[JsonSerializable(typeof(NoticeTextAnswer))]
+[JsonSerializable(typeof(NoticePopupsRequest))]
+[JsonSerializable(typeof(NoticePopupsAnswer))]
+[JsonSerializable(typeof(GreetingRequest))]
+[JsonSerializable(typeof(GreetingAnswer))]
+[JsonSerializable(typeof(SpendingsRequest))]
+[JsonSerializable(typeof(SpendingsAnswer))]
+[JsonSerializable(typeof(PresentSendRequest))]
+[JsonSerializable(typeof(PresentSendAnswer))]
+[JsonSerializable(typeof(GiftBoxRequest))]
+[JsonSerializable(typeof(GiftBoxAnswer))]
+[JsonSerializable(typeof(PresentReceiveRequest))]
+[JsonSerializable(typeof(PresentReceiptAnswer))]
+[JsonSerializable(typeof(ReceivedPresentsRequest))]
+[JsonSerializable(typeof(ReceivedPresentsAnswer))]
+[JsonSerializable(typeof(SentPresentsRequest))]
+[JsonSerializable(typeof(SentPresentsAnswer))]
 // The boards' calls and the reports.
 [JsonSerializable(typeof(TopicListRequest))]
 [JsonSerializable(typeof(TopicListAnswer))]

@@ -16,7 +16,6 @@ public sealed partial class AppGameData
     public void SetFriendUsers(List<FriendUser> target, JsonNode? rows) =>
         target.AddRange([.. rows.Rows().Select(FriendUser.FromFriendList)]);
 
-    public void SetSNSInfo(SNSInfo target, JsonObject row) => target.Read(row);
 
     /// <summary>Reads a level-up and moves the new and the previous level into the player's status.</summary>
     public void SetKLevelUpInfo(KLevelUpInfo target, JsonObject row)

@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Notices;
+using Wendra.Protocol.Notices;
 
 namespace Wendra.Game.Data;
 
@@ -8,13 +9,10 @@ public sealed partial class AppGameData
     /// <summary>The notices that wait to pop up on the farm, in the order of their arrival.</summary>
     public readonly List<NoticeInfo> NoticeInfolist = [];
 
-    public void SetNoticeList(List<NoticeList> target, JsonNode? rows) => target.AddRecords(rows);
+    public void SetNoticeInfo(List<NoticeInfo> target, IEnumerable<NoticeText> notices) =>
+        target.AddRange(notices.Select(NoticeInfo.From));
 
-    public void SetNoticeInfo(List<NoticeInfo> target, JsonNode? rows) => target.AddRecords(rows);
-
-    public void SetNoticeInfoCore(NoticeInfo target, JsonObject row) => target.ReadDetail(row);
-
-    public void SetBannerInfo(List<BannerInfo> target, JsonNode? rows) => target.AddRecords(rows);
+    public void SetNoticeInfoCore(NoticeInfo target, NoticeText notice) => target.TakeDetail(notice);
 
     /// <summary>Takes the last notice with this id out of the queue.</summary>
     public void NoticeListRemoveAt(int id)

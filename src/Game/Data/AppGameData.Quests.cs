@@ -1,32 +1,40 @@
+using System.Text.Json;
 using Wendra.Game.Data.Quests;
+using Wendra.Protocol;
+using Wendra.Protocol.Common;
 
 namespace Wendra.Game.Data;
 
-// Parsers of quests.
+// Readers of quests.
 public sealed partial class AppGameData
 {
     /// <summary>Appends the open quests but the one just finished, and puts the whole list in order of id.</summary>
-    public void SetQuestInfo(List<QuestInfo> target, JsonNode? rows, int finishId)
+    public void SetQuestInfo(List<QuestInfo> target, IEnumerable<QuestDescription> rows, int finishId)
     {
-        foreach (var row in rows.Rows().Where(row => !row.Has("id") || row.Int("id") != finishId))
-            target.Add(row.As<QuestInfo>());
+        target.AddRange(rows.Where(row => row.Id != finishId).Select(QuestInfo.From));
         target.Sort((first, second) => first.Id.CompareTo(second.Id));
     }
 
-    public void SetQuestInfo(QuestInfo target, JsonObject row) => target.ReadCurrent(row);
+    public void SetQuestInfo(QuestInfo target, QuestDescription row) => target.TakeCurrent(row);
 
-    public void SetFinishQuestInfo(List<QuestInfo> target, JsonNode? rows) => target.AddRows(rows, QuestInfo.Finished);
+    /// <summary>Takes the current quest from the section of a farm's answer.</summary>
+    /// <exception cref="JsonException">A value is of the wrong form.</exception>
+    public void SetQuestInfo(QuestInfo target, JsonObject row) =>
+        target.TakeCurrent(row.Deserialize(WireContext.Wire.QuestDescription)!);
 
-    /// <summary>Takes the social tutorials that are still open from an answer of the farm or of a quest.</summary>
+    public void SetFinishQuestInfo(List<QuestInfo> target, IEnumerable<QuestDescription> rows) =>
+        target.AddRange(rows.Select(QuestInfo.Finished));
+
+    /// <summary>Takes the social tutorials that are still open from an answer of the farm.</summary>
     public void ReadTutorialTasks(JsonObject answer) =>
-        ReadTutorialTasks(answer["task"].Values().Select(task => task.ToInt()));
+        ReadTutorialTasks([.. answer["task"].Values().Select(task => task.ToInt())]);
 
-    /// <summary>The lessons with friends that the tutorial still asks for; none outside the tutorial.</summary>
-    public void ReadTutorialTasks(IEnumerable<int> tasks)
+    /// <summary>Takes the social tutorials that are still open, as the farm or a quest tells them.</summary>
+    public void ReadTutorialTasks(IEnumerable<int> lessons)
     {
         TutoKinds.Clear();
         TutoKinds.Add(TutorialKind.Tuto_None);
-        TutoKinds.AddRange(tasks
+        TutoKinds.AddRange(lessons
             .Select(task => (TutorialKind)task)
             .Where(kind => kind is >= TutorialKind.Tuto_Friend_Entry and <= TutorialKind.Tuto_Present));
     }

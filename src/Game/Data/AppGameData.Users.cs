@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Users;
+using Wendra.Protocol.Common;
 
 namespace Wendra.Game.Data;
 
@@ -7,24 +8,17 @@ public sealed partial class AppGameData
 {
     public void SetOtherUserDataCore(List<OtherUserData> target, JsonNode? rows) => target.AddRecords(rows);
 
-    /// <summary>Files users under their ids, from a list or a keyed object.</summary>
-    public void SetOtherUserData(Dictionary<int, OtherUserData> target, JsonNode? rows)
+    /// <summary>Files users under their ids. The first record of a user is the one that stays.</summary>
+    public void SetOtherUserData(Dictionary<int, OtherUserData> target, IEnumerable<UserSummary> users)
     {
-        foreach (var row in rows.Rows())
-            AddOtherUserData(target, row);
+        foreach (var user in users)
+        {
+            var other = OtherUserData.From(user);
+            other.LastLoginDttm = "";
+            target.TryAdd(other.UserId, other);
+        }
     }
 
-    /// <summary>Files one user under its id. The first record of a user is the one that stays.</summary>
-    public void AddOtherUserData(Dictionary<int, OtherUserData> target, JsonObject row)
-    {
-        if (target.ContainsKey(row.Int("user_id")))
-            return;
-        var user = row.As<OtherUserData>();
-        user.LastLoginDttm = "";
-        target.Add(user.UserId, user);
-    }
-
-    public void SetBlackListInfo(List<BlackListInfo> target, JsonNode? rows) => target.AddRecords(rows);
 
     public void SetUserListItem(List<UserListItem> target, JsonNode? rows) => target.AddRecords(rows);
 }

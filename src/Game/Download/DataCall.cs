@@ -40,11 +40,12 @@ internal static class DataCall
     /// record fails with the failure text.
     /// </summary>
     public static Wait Ask<TRequest, TAnswer>(
-        Call<TRequest, TAnswer> call, TRequest request, string? failureText, Action<TAnswer> read)
+        Call<TRequest, TAnswer> call, TRequest request, string? failureText, Action<TAnswer> read,
+        Action? refused = null)
         where TRequest : notnull
         where TAnswer : CallAnswer =>
         Ask(call.Name, call.Fields(request).ToDictionary(field => field.Key, object (field) => field.Value),
-            failureText, answer => read(call.ReadAnswer(answer, WireContext.Wire)));
+            failureText, answer => read(call.ReadAnswer(answer, WireContext.Wire)), refused);
 
     /// <summary>Does work that bad data or a bad disk can spoil.</summary>
     public static Wait Attempt(string failureText, Action work)

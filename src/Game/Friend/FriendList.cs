@@ -1,3 +1,4 @@
+using Wendra.Protocol.Players;
 using Wendra.Game.Data.Friends;
 using Wendra.Game.Friend.Marriage;
 using Wendra.Game.Friend.Present;
@@ -101,7 +102,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
                 break;
             case Phase.Sns:
                 ChangePhase(Phase.SnsWait);
-                Api.Call("user.myroom", new() { ["invit"] = "1001" }, GetRequestSNSData,
+                Api.Call(Calls.UserMyRoom, new(AppDefine.APP_INVIT_VERSION), GetRequestSNSData,
                     onRefused: _ => GameData.ClearFriendSearch(), afterError: parentBase.Reload);
                 break;
             case Phase.FilterSort:
@@ -169,10 +170,10 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
             (wedding.Name0, wedding.Name1) = (wedding.Name1, wedding.Name0);
     }
 
-    private void GetRequestSNSData(JsonObject answer)
+    private void GetRequestSNSData(MyRoomAnswer answer)
     {
         Shell.LoadAndServerObjActive(false);
-        UserData.SetApiUserMyroom(answer.ToJsonString());
+        UserData.SetMyRoom(answer);
         ChangePhase(Phase.FilterSort);
     }
 

@@ -2,6 +2,7 @@ using Wendra.Game.Data.Events;
 using Wendra.Game.Data.Notices;
 using Wendra.Protocol;
 using Wendra.Protocol.Calendar;
+using Wendra.Protocol.Notices;
 
 namespace Wendra.Game.Menu;
 
@@ -54,8 +55,7 @@ public sealed class ReturnTimeManager
 
     /// <summary>Fetches the period's notice and opens it in the status bar.</summary>
     public void RequestNoticeInfo() =>
-        Api.Call("notice.text", new() { ["id"] = GameData.ReturnTimeInfo.NoticeId },
-            ShowNotice, afterError: FreeFarm);
+        Api.Call(Calls.NoticeText, new(GameData.ReturnTimeInfo.NoticeId), ShowNotice, afterError: FreeFarm);
 
     private void ShowPeriod(ReturnTimePeriod? period)
     {
@@ -75,11 +75,11 @@ public sealed class ReturnTimeManager
             _shortMenuMain?.ReturnTimeBtn?.SetActive(true);
     }
 
-    private void ShowNotice(JsonObject answer)
+    private void ShowNotice(NoticeTextAnswer answer)
     {
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestNoticeInfo ok");
-        if (answer.Section("notice") is { } notice)
+        if (answer.Notice is { } notice)
             GameData.SetNoticeInfoCore(_noticeInfo, notice);
         _shortMenuMain?.SetNoticeDetail(_noticeInfo);
     }

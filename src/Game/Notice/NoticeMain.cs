@@ -3,6 +3,7 @@ using Wendra.Game.Data.Notices;
 using Wendra.Game.Friend;
 using Wendra.Protocol;
 using Wendra.Protocol.Friends;
+using Wendra.Protocol.Notices;
 
 namespace Wendra.Game.Notice;
 
@@ -67,23 +68,11 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
 
     private void Load(NoticeRecords arriving, int step)
     {
-        if (step == arriving.Sources.Length)
-        {
+        var steps = arriving.Steps(next => OnNoticesRead(arriving, next));
+        if (step == steps.Length)
             ShowLoaded(arriving);
-            return;
-        }
-
-        var (api, read) = arriving.Sources[step];
-        Api.Call(api, [], OnAnswer, afterError: Destinations.Title);
-
-        void OnAnswer(JsonObject answer)
-        {
-            read(answer);
-            if (api == NoticeRecords.NoticeListApi)
-                OnNoticesRead(arriving, () => Load(arriving, step + 1));
-            else
-                Load(arriving, step + 1);
-        }
+        else
+            steps[step](() => Load(arriving, step + 1));
     }
 
     /// <summary>
@@ -153,18 +142,18 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
     private void OpenNotice(int id, Action? then = null)
     {
         _records?.MarkRead(id);
-        Api.Call("notice.text", new() { ["id"] = id, ["list"] = 1 }, answer =>
+        Api.Call(Calls.NoticeText, new(id, WithList: 1), answer =>
         {
             GetRequestNoticeInfo(answer);
             then?.Invoke();
         }, afterError: () => SceneChanges.ChangeScene(SceneName.Notice));
     }
 
-    private void GetRequestNoticeInfo(JsonObject answer)
+    private void GetRequestNoticeInfo(NoticeTextAnswer answer)
     {
         Shell.HideLoading();
         var noticeInfo = new NoticeInfo();
-        GameData.SetNoticeInfoCore(noticeInfo, answer.Section("notice") ?? []);
+        GameData.SetNoticeInfoCore(noticeInfo, answer.Notice ?? new NoticeText());
         GameData.NoticeListRemoveAt(noticeInfo.Id);
         parentBase.ShortMenu.NoticeDetail.Disp(noticeInfo);
     }

@@ -4,7 +4,9 @@ using Wendra.Game.Data.Notices;
 using Wendra.Game.Data.Settings;
 using Wendra.Game.Data.Users;
 using Wendra.Protocol;
+using Wendra.Protocol.Common;
 using Wendra.Protocol.Friends;
+using Wendra.Protocol.Notices;
 
 namespace Wendra.Game.Notice;
 
@@ -18,8 +20,6 @@ public sealed record InfoData(int Idx, int UserId, string Title, int Kind, strin
 public sealed class NoticeRecords
 {
     public const int Nobody = -1;
-
-    public const string NoticeListApi = "notice.list";
 
     private const int Read = 1;
 
@@ -53,14 +53,20 @@ public sealed class NoticeRecords
     /// <summary>The player's friends, whose cards show what only the friend list tells.</summary>
     public List<FriendUser> BaseFriendUserList { get; } = [];
 
-    /// <summary>The steps of loading: each call with the reader of its answer.</summary>
-    public (string Api, Action<JsonObject> Read)[] Sources =>
+    /// <summary>
+    /// The steps of loading, one call each, which run what follows once their answer is read. The notices are
+    /// followed by <paramref name="afterNotices"/>, which goes on when it will.
+    /// </summary>
+    public Action<Action>[] Steps(Action<Action> afterNotices) =>
     [
-        (Calls.FriendList.Name, answer => GetRequestFriendList(Calls.FriendList.ReadAnswer(answer, WireContext.Wire))),
-        (NoticeListApi, GetRequestNoticeList),
-        ("present.received_list", answer => ReadPresents(answer, GameData.SetReceivedPresent, ReceivedPresentList)),
-        ("present.sent_list", answer => ReadPresents(answer, GameData.SetPresented, PresentedList)),
-        ("user.get_consume_log", answer => GameData.SetConsumeLog(ConsumedList, answer["consum_log"])),
+        next => Ask(Calls.FriendList, answer => Then(next, () => GetRequestFriendList(answer))),
+        next => Ask(Calls.NoticeList, answer => ReadNotices(answer, () => afterNotices(next))),
+        next => Ask(Calls.PresentReceivedList, answer => Then(next, () =>
+            ReadPresents(answer.Presents.Select(PresentInfo.From), answer.Users.Values, ReceivedPresentList))),
+        next => Ask(Calls.PresentSentList, answer => Then(next, () =>
+            ReadPresents(answer.Presents.Select(PresentInfo.From), answer.Users.Values, PresentedList))),
+        next => Ask(Calls.UserConsumeLog, answer => Then(next, () =>
+            GameData.SetConsumeLog(ConsumedList, answer.Spendings))),
     ];
 
     public List<InfoData> RowsOf(NoticeKind tab) => tab switch
@@ -106,10 +112,22 @@ public sealed class NoticeRecords
         return new InfoData(present.ItemId, present.UserId, title, (int)present.Kind, Shown(present.Dttm));
     }
 
+    private static void ToTitle() => Destinations.Title();
+
+    /// <summary>Sends a call that takes nothing; a refusal leads to the title.</summary>
+    private static void Ask<TRequest, TAnswer>(Call<TRequest, TAnswer> call, Action<TAnswer> onAnswer)
+        where TRequest : notnull, new()
+        where TAnswer : CallAnswer => Api.Call(call, new TRequest(), onAnswer, afterError: ToTitle);
+
+    private static void Then(Action next, Action read)
+    {
+        read();
+        next();
+    }
+
     private static InfoData ConsumedRow(ConsumeLogInfo log)
     {
-        var source = log.ShopProductInfo?.Name ?? log.GachaProductInfo?.Name ?? log.GachaStepData?.Name
-            ?? ConsumeTypeString.GetValueOrDefault(log.Type);
+        var source = log.ProductName ?? ConsumeTypeString.GetValueOrDefault(log.Type);
         var item = ItemNames.GetItemName(log.Kind, log.ItemId, rank: true);
         var unit = log.Kind is ItemKind.GachaTicket or ItemKind.GratuitousAlgt or ItemKind.OnerousAlgt ? "枚" : "個";
         var userId = log.UserId == Player.Id ? Nobody : log.UserId;
@@ -137,20 +155,18 @@ public sealed class NoticeRecords
     private string? NameOf(PresentInfo present) =>
         present.UserId > 0 ? UserList.GetValueOrDefault(present.UserId)?.Name : null;
 
-    private void GetRequestNoticeList(JsonObject answer)
+    private void ReadNotices(NoticeListAnswer answer, Action next)
     {
-        GameData.SetNoticeList(NoticeInfoList, answer["notice"]);
-        GameData.SetUserHistory(UserHistoryList, answer["user_history"]);
-        GameData.SetOtherUserData(UserList, answer["users"]);
+        NoticeInfoList.AddRange(answer.Notices.Select(NoticeList.From));
+        GameData.SetUserHistory(UserHistoryList, answer.History);
+        GameData.SetOtherUserData(UserList, answer.Users);
+        next();
     }
 
-    private void ReadPresents(JsonObject answer, Action<List<PresentInfo>, JsonNode?> read, List<PresentInfo> target)
+    private void ReadPresents(
+        IEnumerable<PresentInfo> presents, IEnumerable<UserSummary> users, List<PresentInfo> target)
     {
-        read(target, answer["list"]);
-        foreach (var (_, user) in answer["users"] as JsonObject ?? [])
-        {
-            if (user is JsonObject row)
-                GameData.AddOtherUserData(UserList, row);
-        }
+        target.AddRange(presents);
+        GameData.SetOtherUserData(UserList, users);
     }
 }

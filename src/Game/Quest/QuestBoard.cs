@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Quests;
+using Wendra.Protocol.Common;
 
 namespace Wendra.Game.Quest;
 
@@ -27,17 +28,17 @@ public sealed class QuestBoard
         PriorityOrder.SelectMany(In).FirstOrDefault(quest => quest.Id == qid);
 
     /// <summary>Replaces the open quests. The one just finished stays out, whatever the answer says.</summary>
-    public void ReadOpen(JsonObject answer, int finishId = -1)
+    public void ReadOpen(IEnumerable<QuestDescription> quests, int finishId = -1)
     {
         _questList.Clear();
-        GameData.SetQuestInfo(_questList, answer["quests"], finishId);
+        GameData.SetQuestInfo(_questList, quests, finishId);
         _questList.RemoveAll(quest => quest.IsTutorial);
     }
 
-    public void ReadHistory(JsonObject answer)
+    public void ReadHistory(IEnumerable<QuestDescription> quests)
     {
         List<QuestInfo> finished = [];
-        GameData.SetFinishQuestInfo(finished, answer["finish_quests"]);
+        GameData.SetFinishQuestInfo(finished, quests);
         _finishQuestList =
         [
             .. finished.Where(quest => !quest.IsTutorial && WasAchieved(quest))

@@ -1,12 +1,14 @@
 using Wendra.Game.Data.Quests;
 using Wendra.Game.Gui.Shows;
+using Wendra.Protocol;
+using Wendra.Protocol.Quests;
 
 namespace Wendra.Game.Quest;
 
 /// <summary>What came of a quest's next step. The answer is empty when nothing had to be sent.</summary>
-public sealed record QuestOutcome(JsonObject Answer)
+public sealed record QuestOutcome(QuestStepAnswer Answer)
 {
-    public LevelUps LevelUps => LevelUps.In(Answer);
+    public LevelUps LevelUps => new(Answer.LevelUp is not null, Answer.CoupleLevelUp is not null);
 }
 
 /// <summary>Starts and finishes quests, for the quest list and the farm alike.</summary>
@@ -20,28 +22,34 @@ public static class QuestCalls
     {
         if (quest.IsUnderWay)
         {
-            onDone(new QuestOutcome([]));
+            onDone(new QuestOutcome(new QuestStepAnswer()));
             return;
         }
 
-        var api = quest.IsCleared ? "quest.finish" : "quest.start";
-        Api.Call(api, new() { ["qid"] = quest.Id, ["list"] = withList }, OnAnswer,
-            onRefused: _ => SceneChanges.LoadScreenIndicator(false), afterError: afterError);
+        if (quest.IsCleared)
+            Api.Call(Calls.QuestFinish, new(quest.Id, withList), OnAnswer, NotLoading, afterError);
+        else
+            Api.Call(Calls.QuestStart, new(quest.Id, withList), OnAnswer, NotLoading, afterError);
 
-        void OnAnswer(JsonObject answer)
+        void OnAnswer(QuestStepAnswer answer)
         {
             Shell.LoadAndServerObjActive(false);
-            GameData.ReadTutorialTasks(answer);
+            GameData.ReadTutorialTasks(answer.Lessons);
             if (quest.IsCleared)
                 GetRequestQuestFinish(quest, answer);
             onDone(new QuestOutcome(answer));
         }
     }
 
-    private static void GetRequestQuestFinish(QuestInfo quest, JsonObject answer)
+    private static void NotLoading(int code) => SceneChanges.LoadScreenIndicator(false);
+
+    private static void GetRequestQuestFinish(QuestInfo quest, QuestStepAnswer answer)
     {
         if ((quest.Lift & LiftsTutorial) != 0)
             Shell.AppFlyerManager.TutorialCompletion();
-        LevelUps.Read(answer);
+        if (answer.LevelUp is { } levelUp)
+            UserData.SetUserLevelUp(levelUp);
+        if (answer.CoupleLevelUp is { } coupleLevelUp)
+            UserData.SetFarmCoupleLevelUp(UserData.FarmCouple, coupleLevelUp);
     }
 }

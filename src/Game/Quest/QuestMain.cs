@@ -1,4 +1,7 @@
 using Wendra.Game.Data.Quests;
+using Wendra.Protocol;
+using Wendra.Protocol.Common;
+using Wendra.Protocol.Quests;
 
 namespace Wendra.Game.Quest;
 
@@ -22,8 +25,8 @@ public sealed class QuestMain(QuestBase parentBase) : GuiScreen
 
     /// <summary>Asks for the quests, and then opens the pinned one.</summary>
     public void SetList() => Api.Call(
-        "quest.list",
-        [],
+        Calls.QuestList,
+        new(),
         GetRequestQuestList,
         onRefused: _ => ShowOpenQuests([]),
         afterError: Destinations.Title);
@@ -57,17 +60,17 @@ public sealed class QuestMain(QuestBase parentBase) : GuiScreen
             index => OnListTap(itemList[index]));
     }
 
-    private void GetRequestQuestList(JsonObject answer)
+    private void GetRequestQuestList(QuestListAnswer answer)
     {
-        _board.ReadHistory(answer);
-        ShowOpenQuests(answer);
+        _board.ReadHistory(answer.Finished);
+        ShowOpenQuests(answer.Quests);
         if (_board.GetPriorityQuest(parentBase.QuestPriority.Id) is { } pinned)
             Advance(pinned);
     }
 
-    private void ShowOpenQuests(JsonObject answer, int finishId = -1)
+    private void ShowOpenQuests(IEnumerable<QuestDescription> quests, int finishId = -1)
     {
-        _board.ReadOpen(answer, finishId);
+        _board.ReadOpen(quests, finishId);
         _isListed = true;
         Refresh();
         Shell.HideLoading();
@@ -97,7 +100,7 @@ public sealed class QuestMain(QuestBase parentBase) : GuiScreen
         {
             parentBase.QuestDetail.Disp(quest, history: false, () => parentBase.SetLevelUpShow(outcome));
             if (!quest.IsUnderWay)
-                ShowOpenQuests(outcome.Answer, quest.IsCleared ? quest.Id : -1);
+                ShowOpenQuests(outcome.Answer.Quests ?? [], quest.IsCleared ? quest.Id : -1);
         }
     }
 }

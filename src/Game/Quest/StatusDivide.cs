@@ -1,3 +1,6 @@
+using Wendra.Protocol;
+using Wendra.Protocol.Players;
+
 namespace Wendra.Game.Quest;
 
 /// <summary>Lets the player share their bonus points out between the two skills.</summary>
@@ -94,17 +97,15 @@ public sealed class StatusDivide(float depth) : SlidePopup
 
         SoundPlayer.PlaySE("ok");
         SceneChanges.LoadScreenIndicator(true);
-        Dictionary<string, object> points = new() { ["str"] = _str.Added, ["int"] = _inte.Added };
-
         // A refusal closes the window too, and the opener's callback then reloads the farm or the quest list.
-        Api.Call("user.up_status", points, GetRequestStatusDivide,
+        Api.Call(Calls.UserStatusUp, new(_str.Added, _inte.Added), GetRequestStatusDivide,
             onRefused: _ => SceneChanges.LoadScreenIndicator(false), afterError: Hide);
     }
 
-    private void GetRequestStatusDivide(JsonObject answer)
+    private void GetRequestStatusDivide(StatusUpAnswer answer)
     {
         Shell.HideLoading();
-        if (answer.Section("user") is { } user)
+        if (answer.User is { } user)
             UserData.SetUserStatusUp(user);
         Shell.RiseMessagePop("ポイントを振り分けました", is_red: false, is_error_se: false);
         Hide();

@@ -182,7 +182,7 @@ public sealed partial class TitleBase
         if (!GameData.TutorialFlag && tables.IsUpdate)
             Downloads.DownloadView.ForeseePictures();
         if (LoginFlag)
-            yield return DataCall.Ask("user.myroom", MyRoom.Parameters, failureText: null, MyRoom.Read,
+            yield return DataCall.Ask(Calls.UserMyRoom, MyRoom.Request, failureText: null, MyRoom.Read,
                 refused: GameData.ClearFriendSearch);
         if (GameData.TutorialFlag)
         {

@@ -1,3 +1,5 @@
+using Wendra.Protocol;
+using Wendra.Protocol.Quests;
 using Wendra.Game.Farm.Tutorial;
 using Wendra.Game.Friend;
 using Wendra.Game.Friend.Present;
@@ -89,7 +91,7 @@ public sealed class TutorialBase : MenuScene, IPresentHost
     public void GerServerTutoEnd()
     {
         SceneChanges.LoadScreenIndicator(true);
-        Api.Call("quest.report", new() { ["id"] = (int)TutoKind }, GetRequestTutoEnd, afterError: Destinations.OwnFarm);
+        Api.Call(Calls.QuestReport, new((int)TutoKind), GetRequestTutoEnd, afterError: Destinations.OwnFarm);
     }
 
     protected override void OpenFirstScreen()
@@ -123,11 +125,11 @@ public sealed class TutorialBase : MenuScene, IPresentHost
         }
     }
 
-    private void GetRequestTutoEnd(JsonObject answer)
+    private void GetRequestTutoEnd(LessonReportAnswer answer)
     {
         DebugLog.Info("RequestTutoEnd");
         Shell.LoadAndServerObjActive(false);
-        GameData.ReadTutorialTasks(answer);
+        GameData.ReadTutorialTasks(answer.Lessons);
         Destinations.OwnFarm();
     }
 }

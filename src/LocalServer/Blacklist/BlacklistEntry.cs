@@ -1,3 +1,6 @@
+using Wendra.Protocol;
+using Wendra.Protocol.Blacklist;
+
 namespace Wendra.LocalServer.Blacklist;
 
 /// <summary>
@@ -27,37 +30,41 @@ public sealed class BlacklistEntry
     public static HashSet<int> ListedBy(World world, Player owner) =>
         [.. world.Db.Where<BlacklistEntry>($"owner_id = {owner.Id}").Select(entry => entry.UserId)];
 
-    [Api("blacklist.get")]
-    private static void Get(Call call)
+    [Api]
+    private static BlacklistPageAnswer Get(Call call, BlacklistPageRequest request)
     {
         var entries = call.Db.Where<BlacklistEntry>($"owner_id = {call.Player.Id} ORDER BY listed_at DESC, user_id");
         var pages = (entries.Count + PageSize - 1) / PageSize;
-        var page = Math.Clamp(call.Params.Int("p", 0), 0, Math.Max(0, pages - 1));
-        var list = entries.Skip(page * PageSize).Take(PageSize).Select(entry => call.World.Player(entry.UserId))
-            .Select(user => new { user_id = user.Id, name = user.Name });
-        call.Reply(new { total_results = entries.Count, page, total_pages = pages, list });
+        var page = Math.Clamp(request.Page, 0, Math.Max(0, pages - 1));
+        return new BlacklistPageAnswer
+        {
+            TotalResults = entries.Count,
+            Page = page,
+            TotalPages = pages,
+            Users = [.. entries.Skip(page * PageSize).Take(PageSize).Select(entry => call.World.Player(entry.UserId))
+                .Select(user => new BlacklistedUser { UserId = user.Id, Name = user.Name })],
+        };
     }
 
-    [Api("blacklist.register")]
-    private static void Register(Call call)
+    [Api]
+    private static CallAnswer Register(Call call, BlacklistAddRequest request)
     {
-        var user = Listed(call);
+        var user = Listed(call, request.UserId);
         Refusal.If(user.Id == call.Player.Id, Self);
         Refusal.If(Has(call.World, call.Player, user), AlreadyListed);
         call.Db.Add(new BlacklistEntry { OwnerId = call.Player.Id, UserId = user.Id, ListedAt = call.Now });
-        call.Reply(new { });
+        return new CallAnswer();
     }
 
-    [Api("blacklist.unregister")]
-    private static void Unregister(Call call)
+    [Api]
+    private static CallAnswer Unregister(Call call, BlacklistRemoveRequest request)
     {
-        var user = Listed(call);
+        var user = Listed(call, request.UserId);
         var entry = call.Db.Find<BlacklistEntry>(call.Player.Id, user.Id);
         Refusal.If(entry is null, NotListed);
         call.Db.Remove(entry);
-        call.Reply(new { });
+        return new CallAnswer();
     }
 
-    private static Player Listed(Call call) =>
-        call.World.FindPlayer(call.Params.Int("ouid")) ?? throw new Refusal(NoSuchUser);
+    private static Player Listed(Call call, int userId) => call.Other(userId, NoSuchUser);
 }

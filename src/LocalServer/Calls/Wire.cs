@@ -31,11 +31,15 @@ public static class Wire
     /// values keep the text they were written as, which may be long: a list of hundreds of friends is not parsed and
     /// written again.
     /// </remarks>
-    public static void Merge(JsonObject target, object keys, TimeZoneInfo zone)
-    {
-        var options = OptionsByZone.GetOrAdd(zone, _ => new(Options) { Converters = { new MomentConverter(zone) } });
-        MergeJson(target, JsonSerializer.SerializeToUtf8Bytes(keys, options));
-    }
+    public static void Merge(JsonObject target, object keys, TimeZoneInfo zone) =>
+        MergeJson(target, JsonSerializer.SerializeToUtf8Bytes(keys, OptionsFor(zone)));
+
+    /// <summary>
+    /// An object written as <see cref="Merge"/> writes it, read back as a node: for a part of a contract's record
+    /// whose shape is still written as an anonymous object.
+    /// </summary>
+    public static JsonNode? ToNode(object value, TimeZoneInfo zone) =>
+        JsonNode.Parse(JsonSerializer.SerializeToUtf8Bytes(value, OptionsFor(zone)));
 
     /// <summary>Copies the members of a written JSON object into the target, as <see cref="Merge"/> does.</summary>
     public static void MergeJson(JsonObject target, byte[] json)
@@ -65,6 +69,9 @@ public static class Wire
         at is { } moment
             ? TimeZoneInfo.ConvertTime(moment, zone).ToString(DateFormat, CultureInfo.InvariantCulture)
             : null;
+
+    private static JsonSerializerOptions OptionsFor(TimeZoneInfo zone) =>
+        OptionsByZone.GetOrAdd(zone, _ => new(Options) { Converters = { new MomentConverter(zone) } });
 
     private static void Move(JsonObject source, JsonObject target)
     {

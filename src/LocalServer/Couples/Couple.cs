@@ -1,3 +1,5 @@
+using Wendra.Protocol.Common;
+
 namespace Wendra.LocalServer.Couples;
 
 /// <summary>A player's side in a couple.</summary>
@@ -76,17 +78,17 @@ public sealed class Couple
     public Player[] Members(World world) => [world.Player(HusbandId), world.Player(WifeId)];
 
     /// <summary>Adds experience and returns the "couple_levelup" section, or null when the level stays.</summary>
-    public object? GainExp(long exp)
+    public CoupleLevelUp? GainExp(long exp)
     {
         var before = Level;
         (Level, Exp) = LevelCurve.Couple.Add(Level, Exp, exp);
         var points = Level / LevelsPerFarmPoint - before / LevelsPerFarmPoint;
         FarmPoints += points;
-        return Level == before ? null : new
+        return Level == before ? null : new CoupleLevelUp
         {
-            level = Level,
-            add_farm_pt = points,
-            next_farm_pt_level = (Level / LevelsPerFarmPoint + 1) * LevelsPerFarmPoint,
+            Level = Level,
+            AddedFarmPoints = points,
+            NextFarmPointLevel = (Level / LevelsPerFarmPoint + 1) * LevelsPerFarmPoint,
         };
     }
 }

@@ -1,6 +1,7 @@
 using Wendra.LocalServer.Farms;
 using Wendra.LocalServer.Gacha;
 using Wendra.LocalServer.Shop;
+using Wendra.Protocol.Notices;
 
 namespace Wendra.LocalServer.Notices;
 
@@ -10,45 +11,33 @@ internal static class LogCalls
     private const int MostRows = 50;
 
     [Hook]
-    private static void AddHistory(World world, CallAnswered answered)
-    {
-        if (answered.Api != "notice.list")
-            return;
-
-        var history = History(world, answered.Call.Player);
-        answered.Call.Reply(new
-        {
-            user_history = history.Select(entry => new { send_user_id = entry.Other.Id, entry.Text, dttm = entry.At }),
-            users = history.Select(entry => entry.Other).Distinct().Select(other => PlayerJson.Summary(world, other)),
-        });
-    }
-
-    [Hook]
     private static void DateHistory(World world, MyPageShown page) =>
         page.Call.Reply(new { history_dttm = Newest(world, page.Call.Player) });
 
-    [Api("user.get_consume_log")]
-    private static void ListSpendings(Call call) => call.Reply(new
+    [Api]
+    private static SpendingsAnswer ListSpendings(Call call, SpendingsRequest request) => new()
     {
-        consum_log = call.Db.Where<Spending>($"player_id = {call.Player.Id} ORDER BY id DESC LIMIT {MostRows}")
-            .Select(spending => new
+        Spendings = [.. call.Db.Where<Spending>($"player_id = {call.Player.Id} ORDER BY id DESC LIMIT {MostRows}")
+            .Select(spending => new SpendingRow
             {
-                idx = spending.Id,
-                user_id = spending.PlayerId,
-                item_kind = spending.ItemKind,
-                item_id = spending.ItemId,
-                type = spending.Purpose,
-                amount = spending.Amount,
-                create_dttm = spending.PaidAt,
-                info = Bought(spending),
-            }),
-    });
+                Id = spending.Id,
+                UserId = spending.PlayerId,
+                ItemKind = (int)spending.ItemKind,
+                ItemId = spending.ItemId,
+                Purpose = (int)spending.Purpose,
+                Amount = spending.Amount,
+                PaidAt = call.Moment(spending.PaidAt),
+                Bought = Bought(spending),
+            })],
+    };
 
     /// <summary>What was bought, which names the row: a shop's product, or the gacha drawn.</summary>
-    private static object? Bought(Spending spending)
+    private static Purchase? Bought(Spending spending)
     {
         if (spending.Purpose == Purpose.ShopProduct)
-            return Product.Find(spending.ProductId) is { } product ? new { id = product.Id, product.Name } : null;
+            return Product.Find(spending.ProductId) is { } product
+                ? new Purchase { Id = product.Id, Name = product.Name }
+                : null;
 
         // A step gacha's steps are told by the gacha, and its own tickets draw it without a product.
         var gacha = spending.Purpose switch
@@ -59,11 +48,11 @@ internal static class LogCalls
                 Gachas.All, sold => sold.Products.Any(offer => offer.Id == spending.ProductId)),
             _ => null,
         };
-        return gacha is null ? null : new { gacha_id = gacha.Id, name = gacha.Name };
+        return gacha is null ? null : new Purchase { GachaId = gacha.Id, Name = gacha.Name };
     }
 
     /// <summary>The player's friendships and marriage, newest first.</summary>
-    private static List<Entry> History(World world, Player player)
+    public static List<Entry> History(World world, Player player)
     {
         List<Entry> entries = [];
         if (Couple.Of(world, player) is { } couple)
@@ -95,5 +84,5 @@ internal static class LogCalls
             : newest;
     }
 
-    private sealed record Entry(Player Other, string Text, DateTimeOffset At);
+    public sealed record Entry(Player Other, string Text, DateTimeOffset At);
 }

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Notices;
+
 namespace Wendra.LocalServer.Notices;
 
 /// <summary>A notice. Nobody posts any here, so each is dated from the day on which the player began.</summary>
@@ -29,19 +31,19 @@ internal sealed record Notice(
     public bool IsRead(Call call) => call.Db.Find<ReadMark>(call.Player.Id, Id) is not null;
 
     /// <summary>The whole notice as an answer carries it. Handing it out marks it as read.</summary>
-    public object HandOut(Call call)
+    public NoticeText HandOut(Call call)
     {
         ReadMark.Set(call.World, call.Player, Id);
-        return new
+        return new NoticeText
         {
-            id = Id,
-            title = Title,
-            text = $"<center><img src='__DATA_PATH__image/notice/{Picture}.png' width='560'></center>"
+            Id = Id,
+            Title = Title,
+            Text = $"<center><img src='__DATA_PATH__image/notice/{Picture}.png' width='560'></center>"
                 + $"<p style='font-size: medium'>{string.Join('\n', Lines)}</p>",
-            st_dttm = StartFor(call),
-            ed_dttm = StartFor(call).AddYears(YearsOnShow),
-            link = Link,
-            link_param = LinkParam,
+            Start = call.Moment(StartFor(call)),
+            End = call.Moment(StartFor(call).AddYears(YearsOnShow)),
+            Link = Link,
+            LinkParam = LinkParam,
         };
     }
 }

@@ -1,4 +1,5 @@
 using Wendra.LocalServer.Farms;
+using Wendra.Protocol.Notices;
 
 namespace Wendra.LocalServer.Notices;
 
@@ -7,38 +8,52 @@ internal static class NoticeCalls
 {
     private const int NoSuchNotice = 1;
 
-    [Api("notice.list")]
-    private static void List(Call call) => call.Reply(new
+    [Api]
+    private static NoticeListAnswer List(Call call, NoticeListRequest request)
     {
-        notice = Notice.Published(call).Select(notice => new
+        var history = LogCalls.History(call.World, call.Player);
+        return new NoticeListAnswer
         {
-            id = notice.Id,
-            title = notice.Title,
-            kind = notice.Kind,
-            st_dttm = notice.StartFor(call),
-            @checked = notice.IsRead(call) ? 1 : 0,
-        }),
-    });
-
-    [Api("notice.text")]
-    private static void Text(Call call)
-    {
-        var notice = Notice.Published(call).FirstOrDefault(notice => notice.Id == call.Params.Int("id"));
-        Refusal.If(notice is null, NoSuchNotice);
-        call.Reply(new { notice = notice.HandOut(call) });
-        call.Reply(new { next = Popups(call).FirstOrDefault()?.Id, yet = Unread(call).FirstOrDefault()?.Id });
+            Notices = [.. Notice.Published(call).Select(notice => new NoticeHeading
+            {
+                Id = notice.Id,
+                Title = notice.Title,
+                Kind = notice.Kind,
+                Start = call.Moment(notice.StartFor(call)),
+                Read = notice.IsRead(call) ? 1 : 0,
+            })],
+            History = [.. history.Select(entry => new HistoryEntry
+            {
+                UserId = entry.Other.Id, Text = entry.Text, At = call.Moment(entry.At),
+            })],
+            Users = [.. history.Select(entry => entry.Other).Distinct()
+                .Select(other => PlayerJson.Summary(call.World, other))],
+        };
     }
 
-    [Api("notice.check_all")]
-    private static void CheckAll(Call call) =>
-        call.Reply(new { notices = Popups(call).Reverse().Select(notice => notice.HandOut(call)).ToList() });
+    [Api]
+    private static NoticeTextAnswer Text(Call call, NoticeTextRequest request)
+    {
+        var notice = Notice.Published(call).FirstOrDefault(notice => notice.Id == request.Id);
+        Refusal.If(notice is null, NoSuchNotice);
+        return new NoticeTextAnswer
+        {
+            Notice = notice.HandOut(call),
+            Next = Popups(call).FirstOrDefault()?.Id,
+            Unread = Unread(call).FirstOrDefault()?.Id,
+        };
+    }
 
-    [Api("private_notice.check")]
-    private static void CheckPrivate(Call call)
+    [Api]
+    private static NoticePopupsAnswer CheckAll(Call call, NoticePopupsRequest request) =>
+        new() { Notices = [.. Popups(call).Reverse().Select(notice => notice.HandOut(call))] };
+
+    [Api]
+    private static GreetingAnswer CheckPrivate(Call call, GreetingRequest request)
     {
         var greeting = Greeting(call);
-        Refusal.If(greeting is null || greeting.Id != call.Params.Int("id"), NoSuchNotice);
-        call.Reply(new { notice = greeting.HandOut(call) });
+        Refusal.If(greeting is null || greeting.Id != request.Id, NoSuchNotice);
+        return new GreetingAnswer { Notice = greeting.HandOut(call) };
     }
 
     [Hook]

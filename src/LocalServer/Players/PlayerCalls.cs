@@ -6,17 +6,28 @@ namespace Wendra.LocalServer.Players;
 /// <summary>The player's room, HP and skills.</summary>
 internal static class PlayerCalls
 {
-    [Api("user.myroom")]
-    private static void MyRoom(Call call) => call.Reply(new
+    [Api]
+    private static MyRoomAnswer MyRoom(Call call, MyRoomRequest request) => new()
     {
-        banner = Announcements.Banner.All.Concat(Contests.AvatarContest.Banners(call.World)),
-        serial = false,
-        sns = new { description = "ウェンドラのことを友達に教えよう！", post_text = "ウェンドラで牧場ぐらし、はじめました♪" },
-    });
+        Banners = [.. Announcements.Banner.All.Concat(Contests.AvatarContest.Banners(call.World)).Select(banner =>
+            new BannerRow
+            {
+                Id = banner.Id, ImagePath = banner.ImagePath, Link = banner.Link, LinkParam = banner.LinkParam,
+            })],
+        Serial = false,
+        Share = new ShareTexts
+        {
+            Description = "ウェンドラのことを友達に教えよう！", PostText = "ウェンドラで牧場ぐらし、はじめました♪",
+        },
+    };
 
     /// <summary>Sent when the game comes back to the front; the envelope brings the HP regained meanwhile.</summary>
-    [Api("user.return")]
-    private static void Return(Call call) => call.Player.LastLoginAt = call.Now;
+    [Api]
+    private static CallAnswer Return(Call call, ReturnRequest request)
+    {
+        call.Player.LastLoginAt = call.Now;
+        return new CallAnswer();
+    }
 
     [Api]
     private static CallAnswer RecoverHp(Call call, RecoverHpRequest request)
@@ -29,21 +40,28 @@ internal static class PlayerCalls
         return new();
     }
 
-    [Api("user.up_status")]
-    private static void SpendStatusPoints(Call call)
+    [Api]
+    private static StatusUpAnswer SpendStatusPoints(Call call, StatusUpRequest request)
     {
         var player = call.Player;
-        var (toStr, toInt) = (call.Params.Int("str"), call.Params.Int("int"));
+        var (toStr, toInt) = (request.Strength, request.Intelligence);
         Refusal.If(toStr < 0 || toStr > Rules.Int("PLAYER_MAX_STR") - player.BaseStr, ResultCode.Error);
         Refusal.If(toInt < 0 || toInt > Rules.Int("PLAYER_MAX_INT") - player.BaseInt, ResultCode.Error);
         Refusal.If(toStr + toInt == 0 || toStr + toInt > player.StatusPoints, ResultCode.Error);
         player.BaseStr += toStr;
         player.BaseInt += toInt;
         player.StatusPoints -= toStr + toInt;
-        call.Reply(new
+        return new StatusUpAnswer
         {
-            user = new { player.Str, player.Int, player.BaseStr, player.BaseInt, status_pt = player.StatusPoints },
-        });
+            User = new SkillPoints
+            {
+                Strength = player.Str,
+                Intelligence = player.Int,
+                BaseStrength = player.BaseStr,
+                BaseIntelligence = player.BaseInt,
+                StatusPoints = player.StatusPoints,
+            },
+        };
     }
 
     [Api]

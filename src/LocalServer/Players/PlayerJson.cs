@@ -74,13 +74,13 @@ public static class PlayerJson
     };
 
     /// <summary>The "levelup" section, or null when the player is still at <paramref name="levelBefore"/>.</summary>
-    public static PlayerLevelUp? LevelUp(Player player, int levelBefore) => player.Level == levelBefore ? null : new()
+    public static FarmLevelUp? LevelUp(Player player, int levelBefore) => player.Level == levelBefore ? null : new()
     {
         Level = player.Level,
         LevelBefore = levelBefore,
         BaseHp = player.BaseHp,
-        BaseStr = player.BaseStr,
-        BaseInt = player.BaseInt,
+        BaseStrength = player.BaseStr,
+        BaseIntelligence = player.BaseInt,
         FieldMax = player.FieldMax,
         StatusPoints = player.StatusPoints,
     };

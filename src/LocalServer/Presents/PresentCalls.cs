@@ -1,4 +1,5 @@
 using Wendra.LocalServer.SavedItems;
+using Wendra.Protocol.Presents;
 
 namespace Wendra.LocalServer.Presents;
 
@@ -8,48 +9,51 @@ internal static class PresentCalls
     /// <summary>The sender of a present that no player gave.</summary>
     private const int NoSender = -1;
 
-    [Api("present.send")]
-    private static void Send(Call call)
+    [Api]
+    private static PresentSendAnswer Send(Call call, PresentSendRequest request)
     {
-        var recipient = call.Target(Presents.NotAFriend);
-        var kind = call.Params.Enum<ItemKind>("kind");
-        var gained = Presents.Send(
-            call.World, call.Player, recipient, kind, call.Params.Int("id"), pay: call.Params.Int("f", 0) == 1);
+        var recipient = call.Other(request.UserId, Presents.NotAFriend);
+        var kind = Parameters.Defined<ItemKind>(request.ItemKind);
+        var gained = Presents.Send(call.World, call.Player, recipient, kind, request.ItemId, pay: request.PayHp == 1);
 
         // Giving is courting: the sender earns as many marriage points as the present brings friendship.
         call.GainMarriageExp(gained);
-        call.Reply(new { friendship = gained });
+        return new PresentSendAnswer { Friendship = gained };
     }
 
     /// <summary>The gift box: presents received and not yet taken, with everyone who sent them.</summary>
-    [Api("present.list")]
-    private static void List(Call call)
+    [Api]
+    private static GiftBoxAnswer List(Call call, GiftBoxRequest request)
     {
         var (world, player) = (call.World, call.Player);
         var waiting = GiftBox.Waiting(world, player, GiftBox.ListedAtOnce + 1);
         var listed = waiting.Take(GiftBox.ListedAtOnce).ToList();
         var senders = world.Players(
             [.. listed.Select(present => present.SenderId).Where(id => id != Present.FromTheGame).Distinct()]);
-        call.Reply(new
+        return new GiftBoxAnswer
         {
-            list = listed.Select(present => new
+            Presents = [.. listed.Select(present => new WaitingPresent
             {
-                idx = present.Id,
-                sender_user_id = present.SenderId == Present.FromTheGame ? NoSender : present.SenderId,
-                item_kind = present.Kind,
-                item_id = present.ItemId,
-                item_num = present.Count,
-                text = GiftBox.Text(world, present),
-                expiry_dttm = present.SentAt + GiftBox.KeptFor,
-            }),
-            more = waiting.Count > listed.Count,
-            friends = FriendJson.Rows(world, player, senders),
-        });
+                Id = present.Id,
+                SenderId = present.SenderId == Present.FromTheGame ? NoSender : present.SenderId,
+                ItemKind = (int)present.Kind,
+                ItemId = present.ItemId,
+                ItemNum = present.Count,
+                Text = GiftBox.Text(world, present),
+                Expiry = call.Moment(present.SentAt + GiftBox.KeptFor),
+            })],
+            More = waiting.Count > listed.Count,
+            Friends = Wire.ToNode(FriendJson.Rows(world, player, senders), world.Zone)?.AsArray(),
+        };
     }
 
     /// <summary>Takes presents into the warehouse as far as it has room; those that do not fit keep waiting.</summary>
-    [Api("present.receive")]
-    private static void Receive(Call call) =>
-        Receipt.Take(call, GiftBox.Waiting(call.World, call.Player).Select(present => new WaitingGoods(
-            present.Id, new Goods(present.Kind, present.ItemId, present.Count), () => present.Received = true)));
+    [Api]
+    private static PresentReceiptAnswer Receive(Call call, PresentReceiveRequest request)
+    {
+        var receipt = Receipt.Take(call, Parameters.IntsOf(request.Ids), GiftBox.Waiting(call.World, call.Player)
+            .Select(present => new WaitingGoods(
+                present.Id, new Goods(present.Kind, present.ItemId, present.Count), () => present.Received = true)));
+        return new PresentReceiptAnswer { Received = receipt.Received, Over = receipt.Over };
+    }
 }

@@ -1,3 +1,6 @@
+using Wendra.Protocol.Common;
+using Wendra.Protocol.Presents;
+
 namespace Wendra.LocalServer.Presents;
 
 /// <summary>The presents that a player has received and given, as the notice screen lists them.</summary>
@@ -9,51 +12,51 @@ internal static class PresentLogs
     /// <summary>The sender of a present that no player gave.</summary>
     private const int NoSender = -1;
 
-    [Api("present.received_list")]
-    private static void Received(Call call)
+    [Api]
+    private static ReceivedPresentsAnswer Received(Call call, ReceivedPresentsRequest request)
     {
         var presents = call.Db.Where<Present>(
             $"recipient_id = {call.Player.Id} ORDER BY sent_at DESC, id DESC LIMIT {MostRows}");
-        call.Reply(new
+        return new ReceivedPresentsAnswer
         {
-            list = presents.Select(present => new
+            Presents = [.. presents.Select(present => new ReceivedPresent
             {
-                idx = present.Id,
-                sender_user_id = present.SenderId == Present.FromTheGame ? NoSender : present.SenderId,
-                item_kind = present.Kind,
-                item_id = present.ItemId,
-                item_num = present.Count,
-                receive_dttm = present.SentAt,
-            }),
-            users = Users(call, presents.Select(present => present.SenderId)),
-        });
+                Id = present.Id,
+                SenderId = present.SenderId == Present.FromTheGame ? NoSender : present.SenderId,
+                ItemKind = (int)present.Kind,
+                ItemId = present.ItemId,
+                ItemNum = present.Count,
+                ReceivedAt = call.Moment(present.SentAt),
+            })],
+            Users = Users(call, presents.Select(present => present.SenderId)),
+        };
     }
 
-    [Api("present.sent_list")]
-    private static void Sent(Call call)
+    [Api]
+    private static SentPresentsAnswer Sent(Call call, SentPresentsRequest request)
     {
         var presents = call.Db.Where<Present>(
             $"sender_id = {call.Player.Id} ORDER BY sent_at DESC, id DESC LIMIT {MostRows}");
-        call.Reply(new
+        return new SentPresentsAnswer
         {
-            list = presents.Select(present => new
+            Presents = [.. presents.Select(present => new SentPresent
             {
-                idx = present.Id,
-                user_id = present.RecipientId,
-                item_kind = present.Kind,
-                item_id = present.ItemId,
-                item_num = present.Count,
-                create_dttm = present.SentAt,
-            }),
-            users = Users(call, presents.Select(present => present.RecipientId)),
-        });
+                Id = present.Id,
+                RecipientId = present.RecipientId,
+                ItemKind = (int)present.Kind,
+                ItemId = present.ItemId,
+                ItemNum = present.Count,
+                SentAt = call.Moment(present.SentAt),
+            })],
+            Users = Users(call, presents.Select(present => present.RecipientId)),
+        };
     }
 
     /// <summary>The other players of the rows, keyed by their ids, as the client reads them.</summary>
-    private static Dictionary<string, object> Users(Call call, IEnumerable<int> ids) => ids
+    private static Dictionary<string, UserSummary> Users(Call call, IEnumerable<int> ids) => ids
         .Where(id => id != Present.FromTheGame)
         .Distinct()
         .ToDictionary(
             id => id.ToString(CultureInfo.InvariantCulture),
-            object (id) => PlayerJson.Summary(call.World, call.World.Listed(id)));
+            id => PlayerJson.Summary(call.World, call.World.Listed(id)));
 }

@@ -1,5 +1,7 @@
 using Wendra.LocalServer.Farms;
 using Wendra.LocalServer.Farms.Work;
+using Wendra.Protocol.Common;
+using Wendra.Protocol.Quests;
 
 namespace Wendra.LocalServer.Quests;
 
@@ -9,34 +11,34 @@ internal static class QuestCalls
     private const int NoQuest = 1;
     private const int LongestHistory = 100;
 
-    [Api("quest.list")]
-    private static void List(Call call) => call.Reply(new
+    [Api]
+    private static QuestListAnswer List(Call call, QuestListRequest request) => new()
     {
-        quests = OpenQuests(call),
-        finish_quests = QuestLog.Of(call).History
+        Quests = OpenQuests(call),
+        Finished = [.. QuestLog.Of(call).History
             .Where(run => run.Quest.Tutorial is null)
             .Take(LongestHistory)
-            .Select(run => QuestJson.Describe(call.World, run.Quest, run)),
-    });
+            .Select(run => QuestJson.Describe(call.World, run.Quest, run))],
+    };
 
-    [Api("quest.start")]
-    private static void Start(Call call)
+    [Api]
+    private static QuestStepAnswer Start(Call call, QuestStartRequest request)
     {
         const int alreadyStarted = 3;
-        var (log, quest) = (QuestLog.Of(call), Named(call));
+        var (log, quest) = (QuestLog.Of(call), Named(request));
         Refusal.If(log.RunOf(quest) is not null, alreadyStarted);
         Refusal.Unless(log.IsOpen(quest), NoQuest);
         log.Start(quest);
         if (quest.Tutorial is null)
             Array.ForEach(quest.Gifts, call.Inventory.Give);
-        ReplyWithWhatFollows(call, quest);
+        return WhatFollows(call, quest, request, coupleLevelUp: null);
     }
 
-    [Api("quest.finish")]
-    private static void Finish(Call call)
+    [Api]
+    private static QuestStepAnswer Finish(Call call, QuestFinishRequest request)
     {
         const int notAchieved = 2, alreadyFinished = 3;
-        var (log, quest) = (QuestLog.Of(call), Named(call));
+        var (log, quest) = (QuestLog.Of(call), Named(request));
         var run = log.RunOf(quest) ?? throw new Refusal(NoQuest);
         Refusal.If(run.FinishedAt is not null, alreadyFinished);
         Refusal.Unless(log.IsOpen(quest), NoQuest);
@@ -45,11 +47,12 @@ internal static class QuestCalls
         run.FinishedAt = call.Now;
         Array.ForEach(quest.Rewards, call.Inventory.Give);
         call.GainExp(quest.Exp);
-        if (quest.Type == QuestType.Couple)
-            call.Reply(new { couple_levelup = Couple.Of(call.World, call.Player)?.GainExp(quest.Exp) });
+        var coupleLevelUp = quest.Type == QuestType.Couple
+            ? Couple.Of(call.World, call.Player)?.GainExp(quest.Exp)
+            : null;
         if (quest.EndsTutorial)
             call.Player.InTutorial = false;
-        ReplyWithWhatFollows(call, quest);
+        return WhatFollows(call, quest, request, coupleLevelUp);
     }
 
     [Hook]
@@ -87,19 +90,20 @@ internal static class QuestCalls
     private static void CountTrade(World world, Player player, Goal goal, Goods goods) => new QuestLog(world, player)
         .Record(new Deed(goal, Kind: goods.ItemKind.Shelf(), ItemId: goods.ItemId), goods.ItemNum);
 
-    private static Quest Named(Call call) => Quest.Find(call.Params.Int("qid")) ?? throw new Refusal(NoQuest);
+    private static Quest Named(QuestStep step) => Quest.Find(step.QuestId) ?? throw new Refusal(NoQuest);
 
-    private static List<object> OpenQuests(Call call)
+    private static List<QuestDescription> OpenQuests(Call call)
     {
         var log = QuestLog.Of(call);
         return [.. log.Open.Select(quest => QuestJson.Describe(call.World, quest, log.RunOf(quest)))];
     }
 
-    private static void ReplyWithWhatFollows(Call call, Quest quest)
-    {
-        call.Reply(call.Params.Int("list", 0) == 1
-            ? new { quests = OpenQuests(call) }
-            : new { quest = QuestJson.Waiting(call, quest.Type) });
-        call.Reply(new { task = Tutorial.Pending(call.World, call.Player) });
-    }
+    private static QuestStepAnswer WhatFollows(Call call, Quest quest, QuestStep step, CoupleLevelUp? coupleLevelUp) =>
+        new()
+        {
+            CoupleLevelUp = coupleLevelUp,
+            Quests = step.WithList ? OpenQuests(call) : null,
+            Quest = step.WithList ? null : QuestJson.Waiting(call, quest.Type),
+            Lessons = Tutorial.Pending(call.World, call.Player),
+        };
 }

@@ -1,4 +1,5 @@
 using Wendra.LocalServer.Gacha;
+using Wendra.Protocol.Common;
 
 namespace Wendra.LocalServer.Quests;
 
@@ -8,30 +9,32 @@ internal static class QuestJson
     private const int NotStarted = 0, InProgress = 1, Achieved = 2;
     private const int NoTutorial = -1;
 
-    public static object Describe(World world, Quest quest, QuestRun? run) => new
+    public static QuestDescription Describe(World world, Quest quest, QuestRun? run) => new()
     {
-        quest.Id,
-        quest.Type,
-        quest.Title,
-        start_text = string.Join('\n', quest.Intro),
-        finish_text = string.Join('\n', quest.Thanks),
-        item_text = string.Join('\n', quest.Rewards.Select(Label).Concat(quest.Exp > 0 ? [ExpLabel(quest)] : [])),
-        started = run is null ? 0 : 1,
-        status = run is null ? NotStarted : run.IsAchieved ? Achieved : InProgress,
-        expiry_dttm = quest.Daily ? world.StartOf(world.Today.AddDays(1)).AddSeconds(-1) : (DateTimeOffset?)null,
-        finish_dttm = run?.FinishedAt,
-        finish_required_conditions = quest.Tasks.Length,
-        task = quest.Tasks.Select((task, index) =>
-            new { kind = task.Goal, req_num = task.Count, task.Text, progress = run?.Progress[index] ?? 0 }),
-        quest.Link,
-        quest.LinkParam,
-        lift = quest.EndsTutorial ? 1 : 0,
-        tutorial = quest.Tutorial ?? NoTutorial,
-        guide_texts = quest.Tutorial is null ? null : new[] { new { text = OnGuideBoard(quest.Intro) } },
+        Id = quest.Id,
+        Type = (int)quest.Type,
+        Title = quest.Title,
+        StartText = string.Join('\n', quest.Intro),
+        FinishText = string.Join('\n', quest.Thanks),
+        ItemText = string.Join('\n', quest.Rewards.Select(Label).Concat(quest.Exp > 0 ? [ExpLabel(quest)] : [])),
+        Started = run is null ? 0 : 1,
+        Status = run is null ? NotStarted : run.IsAchieved ? Achieved : InProgress,
+        Expiry = quest.Daily ? Wire.Moment(world.StartOf(world.Today.AddDays(1)).AddSeconds(-1), world.Zone) : null,
+        FinishedAt = Wire.Moment(run?.FinishedAt, world.Zone),
+        FinishRequiredConditions = quest.Tasks.Length,
+        Tasks = [.. quest.Tasks.Select((task, index) => new QuestTaskRow
+        {
+            Kind = (int)task.Goal, Required = task.Count, Text = task.Text, Progress = run?.Progress[index] ?? 0,
+        })],
+        Link = quest.Link,
+        LinkParam = quest.LinkParam,
+        Lift = quest.EndsTutorial ? 1 : 0,
+        Tutorial = quest.Tutorial ?? NoTutorial,
+        GuideTexts = quest.Tutorial is null ? null : [new GuideText { Text = OnGuideBoard(quest.Intro) }],
     };
 
     /// <summary>The quest that a farm of this type is to bring up, if any.</summary>
-    public static object? Waiting(Call call, QuestType type)
+    public static QuestDescription? Waiting(Call call, QuestType type)
     {
         var log = QuestLog.Of(call);
         return log.Waiting(type) is { } quest ? Describe(call.World, quest, log.RunOf(quest)) : null;

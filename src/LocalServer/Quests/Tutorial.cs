@@ -1,5 +1,6 @@
 using Wendra.LocalServer.Farms;
 using Wendra.LocalServer.Farms.Work;
+using Wendra.Protocol.Quests;
 
 namespace Wendra.LocalServer.Quests;
 
@@ -28,14 +29,14 @@ internal static class Tutorial
     /// A lesson played through or skipped, which the client reports alike. A report of one that is not under way
     /// changes nothing, so a report sent again is harmless.
     /// </summary>
-    [Api("quest.report")]
-    private static void Report(Call call)
+    [Api]
+    private static LessonReportAnswer Report(Call call, LessonReportRequest request)
     {
         const int noSuchLesson = 1;
-        var lesson = call.Params.Int("id");
+        var lesson = request.Lesson;
         Refusal.Unless(Lessons.ContainsValue(lesson), noSuchLesson);
         new QuestLog(call.World, call.Player).Record(new Deed(Goal.Call, Api: $"quest.report.{lesson}"));
-        call.Reply(new { task = Pending(call.World, call.Player) });
+        return new LessonReportAnswer { Lessons = Pending(call.World, call.Player) };
     }
 
     [Hook]

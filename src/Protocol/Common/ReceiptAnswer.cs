@@ -1,7 +1,7 @@
 namespace Wendra.Protocol.Common;
 
 /// <summary>What waiting goods were taken in; what found no room waits on.</summary>
-public sealed record ReceiptAnswer : CallAnswer
+public record ReceiptAnswer : CallAnswer
 {
     [JsonPropertyName("received")]
     public IReadOnlyList<int> Received { get; set; } = [];

@@ -111,7 +111,7 @@ public sealed record CoupleShare
 
     /// <summary>The farm level that the savings raised the caller to.</summary>
     [JsonPropertyName("levelup")]
-    public PlayerLevelUp? LevelUp { get; init; }
+    public FarmLevelUp? LevelUp { get; init; }
 }
 
 /// <summary>The couple that owns the couple farm on show.</summary>

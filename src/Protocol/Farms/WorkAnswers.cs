@@ -13,7 +13,7 @@ public record FarmWorkAnswer : SocialGainsAnswer
     public long? Exp { get; init; }
 
     [JsonPropertyName("levelup")]
-    public PlayerLevelUp? PlayerLevelUp { get; init; }
+    public FarmLevelUp? PlayerLevelUp { get; init; }
 
     /// <summary>On the couple farm, the couple's level that the work reached.</summary>
     [JsonPropertyName("couple_levelup")]

@@ -1,8 +1,11 @@
+using System.Text.Json;
 using Wendra.Game.Data.Enums;
-using Wendra.Game.Data.Json;
 using Wendra.Game.Data.Quests;
 using Wendra.Game.Quest;
 using Wendra.Harness;
+using Wendra.Protocol;
+using Wendra.Protocol.Common;
+using Wendra.Protocol.Quests;
 using static Wendra.Game.Data.Json.AnswerReader;
 
 namespace Wendra.Tests.Quests;
@@ -15,20 +18,20 @@ public sealed class QuestListTests
         using var game = TestGame.Bare();
         GameData.ServerRequestDttm = "2025-05-12 09:00:00";
         var board = new QuestBoard();
-        board.ReadOpen(Parse("""
+        board.ReadOpen(Read<QuestListAnswer>("""
             { "quests": [
               { "id": 6 }, { "id": 1 }, { "id": 2, "tutorial": 0 }, { "id": 7 },
               { "id": 3, "expiry_dttm": "2025-05-13 00:00:00" },
               { "id": 4, "type": 1, "expiry_dttm": "2025-05-13 00:00:00" },
               { "id": 5, "expiry_dttm": "2040-01-01 00:00:00" } ] }
-            """), finishId: 7);
-        board.ReadHistory(Parse("""
+            """).Quests, finishId: 7);
+        board.ReadHistory(Read<QuestListAnswer>("""
             { "finish_quests": [
               { "id": 1, "finish_dttm": "2025-05-01 00:00:00", "task": [{ "req_num": 1, "progress": 1 }] },
               { "id": 2, "task": [{ "req_num": 1 }] },
               { "id": 3, "finish_required_conditions": 2, "task": [{ "req_num": 1, "progress": 1 }] },
               { "id": 4, "finish_dttm": "2025-05-02 00:00:00", "finish_required_conditions": -1 } ] }
-            """));
+            """).Finished);
 
         var tabs = Enum.GetValues<QuestKind>().Select(tab => board.In(tab).Select(quest => quest.Id).ToArray());
         Assert.Equal([[1, 6], [4], [3, 4], [4, 1]], tabs.ToArray());
@@ -41,5 +44,7 @@ public sealed class QuestListTests
     [InlineData("""[{ "text": "売る", "req_num": 1000, "progress": -1 }]""", "売る -/1,000")]
     [InlineData("""[{ "text": "売る" }, { "text": "買う" }]""", "売る　など")]
     public void A_row_sums_up_its_tasks(string tasks, string shown) =>
-        Assert.Equal(shown, QuestRow.Condition(Parse($$"""{ "task": {{tasks}} }""").As<QuestInfo>()));
+        Assert.Equal(shown, QuestRow.Condition(QuestInfo.From(Read<QuestDescription>($$"""{ "task": {{tasks}} }"""))));
+
+    private static T Read<T>(string json) => (T)Parse(json).Deserialize(typeof(T), WireContext.Wire)!;
 }

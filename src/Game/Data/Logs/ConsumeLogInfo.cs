@@ -1,54 +1,31 @@
-using Wendra.Game.Data.Gacha;
-using Wendra.Game.Data.Shopping;
+using Wendra.Protocol.Notices;
 
 namespace Wendra.Game.Data.Logs;
 
-/// <summary>One spending of diamonds or tickets, with the product that it bought.</summary>
-public sealed class ConsumeLogInfo : IAnswerRecord
+/// <summary>One spending of diamonds or tickets, with the name of the product that it bought.</summary>
+public sealed class ConsumeLogInfo
 {
     public long Idx;
     public int UserId;
     public ItemKind Kind;
     public int ItemId;
     public ConsumeType Type;
-    public int Param0;
-    public int Param1;
-    public int Param2;
     public int Amount;
     public string Dttm = "";
-    public ShopProduct? ShopProductInfo;
-    public GachaProductInfo? GachaProductInfo;
-    public GachaStepData? GachaStepData;
 
-    public void Read(JsonObject row)
-    {
-        Idx = row.Long("idx");
-        UserId = row.Int("user_id", -1);
-        Kind = row.Enum<ItemKind>("item_kind");
-        ItemId = row.Int("item_id");
-        Type = row.Enum<ConsumeType>("type");
-        Param0 = row.Int("param_0");
-        Param1 = row.Int("param_1");
-        Param2 = row.Int("param_2");
-        Amount = row.Int("amount");
-        Dttm = row.Text("create_dttm", DateText.None);
-        if (row["info"] is JsonObject info)
-            ReadProduct(info);
-    }
+    /// <summary>The shop's product or the gacha bought, where the spending was on one.</summary>
+    public string? ProductName;
 
-    private void ReadProduct(JsonObject info)
+    public static ConsumeLogInfo From(SpendingRow row) => new()
     {
-        switch (Type)
-        {
-            case ConsumeType.SHOP_PRODUCT:
-                ShopProductInfo = info.As<ShopProduct>();
-                break;
-            case ConsumeType.GACHA_PRODUCT:
-                GachaProductInfo = GachaProductInfo.Read(info);
-                break;
-            case ConsumeType.GACHA_STEP:
-                GachaStepData = GachaStepData.Read(info);
-                break;
-        }
-    }
+        Idx = row.Id,
+        UserId = row.UserId,
+        Kind = (ItemKind)row.ItemKind,
+        ItemId = row.ItemId,
+        Type = (ConsumeType)row.Purpose,
+        Amount = checked((int)row.Amount),
+        Dttm = row.PaidAt ?? DateText.None,
+        ProductName = (ConsumeType)row.Purpose is ConsumeType.SHOP_PRODUCT or ConsumeType.GACHA_PRODUCT
+            or ConsumeType.GACHA_STEP ? row.Bought?.Name : null,
+    };
 }

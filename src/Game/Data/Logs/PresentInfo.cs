@@ -1,3 +1,5 @@
+using Wendra.Protocol.Presents;
+
 namespace Wendra.Game.Data.Logs;
 
 /// <summary>A present that was received or sent.</summary>
@@ -13,13 +15,18 @@ public sealed class PresentInfo
     public int Num;
     public string Dttm = "";
 
-    internal static PresentInfo From(JsonObject row, string userKey, string dateKey) => new()
+    public static PresentInfo From(ReceivedPresent present) =>
+        From(present, present.SenderId, present.ReceivedAt);
+
+    public static PresentInfo From(SentPresent present) => From(present, present.RecipientId, present.SentAt);
+
+    private static PresentInfo From(PresentRow present, int userId, string? at) => new()
     {
-        Idx = row.Long("idx"),
-        UserId = row.Int(userKey, -1),
-        Kind = row.Enum<ItemKind>("item_kind"),
-        ItemId = row.Int("item_id"),
-        Num = row.Int("item_num"),
-        Dttm = row.Text(dateKey, DateText.None),
+        Idx = present.Id,
+        UserId = userId,
+        Kind = (ItemKind)present.ItemKind,
+        ItemId = present.ItemId,
+        Num = present.ItemNum,
+        Dttm = at ?? DateText.None,
     };
 }

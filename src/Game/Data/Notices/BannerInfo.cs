@@ -1,7 +1,9 @@
+using Wendra.Protocol.Players;
+
 namespace Wendra.Game.Data.Notices;
 
 /// <summary>A picture with a link, for the banner list.</summary>
-public sealed class BannerInfo : LinkedInfo, IAnswerRecord
+public sealed class BannerInfo : LinkedInfo
 {
     public int Id;
     public string ImagePath = "";
@@ -9,13 +11,10 @@ public sealed class BannerInfo : LinkedInfo, IAnswerRecord
     public string EdDttm = "";
     public string Text = "";
 
-    public void Read(JsonObject row)
+    public static BannerInfo From(BannerRow row)
     {
-        Id = row.Int("id");
-        ImagePath = row.Text("image_path");
-        StDttm = row.Text("st_dttm");
-        EdDttm = row.Text("ed_dttm");
-        Text = row.Text("text");
-        ReadLink(row);
+        var banner = new BannerInfo { Id = row.Id, ImagePath = row.ImagePath };
+        banner.SetLink((LinkKind)row.Link, row.LinkParam);
+        return banner;
     }
 }

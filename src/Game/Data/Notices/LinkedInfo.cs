@@ -11,11 +11,11 @@ public abstract class LinkedInfo
     /// <summary>The parameter when it is not a number, else empty.</summary>
     public string LinkParamStr = "";
 
-    private protected void ReadLink(JsonObject row)
+    /// <summary>Takes the link and its parameter, a number or a name, as a text.</summary>
+    private protected void SetLink(LinkKind link, string param)
     {
-        Link = row.Enum<LinkKind>("link");
-        var text = row.Text("link_param");
-        var numeric = int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number);
-        (LinkParam, LinkParamStr) = numeric ? (number, "") : (-1, text);
+        Link = link;
+        var numeric = int.TryParse(param, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number);
+        (LinkParam, LinkParamStr) = numeric ? (number, "") : (-1, param);
     }
 }

@@ -1,7 +1,9 @@
+using Wendra.Protocol.Notices;
+
 namespace Wendra.Game.Data.Notices;
 
 /// <summary>A notice with its text.</summary>
-public sealed class NoticeInfo : LinkedInfo, IAnswerRecord
+public sealed class NoticeInfo : LinkedInfo
 {
     public int Id;
     public string Title = "";
@@ -16,22 +18,29 @@ public sealed class NoticeInfo : LinkedInfo, IAnswerRecord
     /// <summary>Above 0 when the notice asks for a store review.</summary>
     public int Review;
 
-    public void Read(JsonObject row)
+    public static NoticeInfo From(NoticeText notice)
     {
-        Id = row.Int("id");
-        Title = row.Text("title");
-        Text = row.Text("text");
-        StDttm = row.Text("st_dttm");
-        EdDttm = row.Text("ed_dttm");
-        Received = -1;
-        ReadLink(row);
+        var info = new NoticeInfo();
+        info.Take(notice);
+        return info;
     }
 
-    /// <summary>Reads a notice that was fetched alone, whose review button takes the place of any link.</summary>
-    internal void ReadDetail(JsonObject row)
+    public void Take(NoticeText notice)
     {
-        Read(row);
-        Review = row.Int("review");
+        Id = notice.Id;
+        Title = notice.Title;
+        Text = notice.Text;
+        StDttm = notice.Start ?? "";
+        EdDttm = notice.End ?? "";
+        Received = -1;
+        SetLink((LinkKind)notice.Link, notice.LinkParam.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Takes a notice that was fetched alone, whose review button takes the place of any link.</summary>
+    internal void TakeDetail(NoticeText notice)
+    {
+        Take(notice);
+        Review = notice.Review ?? 0;
         if (Review != 0)
             (Link, LinkParam, LinkParamStr) = (LinkKind.None, -1, "");
     }

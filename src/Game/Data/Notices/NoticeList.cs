@@ -1,7 +1,9 @@
+using Wendra.Protocol.Notices;
+
 namespace Wendra.Game.Data.Notices;
 
 /// <summary>One line of the list of notices.</summary>
-public sealed class NoticeList : IAnswerRecord
+public sealed class NoticeList
 {
     public int Id;
     public string Title = "";
@@ -12,13 +14,13 @@ public sealed class NoticeList : IAnswerRecord
     /// <summary>Not 0 when the player has read it.</summary>
     public int Checke;
 
-    public void Read(JsonObject row)
+    /// <exception cref="FormatException">The line lacks its read mark.</exception>
+    public static NoticeList From(NoticeHeading notice) => new()
     {
-        Id = row.Int("id");
-        Title = row.Text("title");
-        Kind = row.Int("kind");
-        StDttm = row.Text("st_dttm");
-        EdDttm = row.Text("ed_dttm");
-        Checke = row.Has("checked") ? row.Int("checked") : throw new FormatException("A notice lacks its read mark.");
-    }
+        Id = notice.Id,
+        Title = notice.Title,
+        Kind = notice.Kind,
+        StDttm = notice.Start ?? "",
+        Checke = notice.Read ?? throw new FormatException("A notice lacks its read mark."),
+    };
 }

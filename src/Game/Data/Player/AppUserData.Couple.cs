@@ -1,3 +1,6 @@
+using System.Text.Json;
+using Wendra.Protocol;
+using Wendra.Protocol.Common;
 using Wendra.Game.Data.Player.Couple;
 using Wendra.Protocol.Couples;
 using Wendra.Protocol.Friends;
@@ -10,12 +13,13 @@ public sealed partial class AppUserData
     public FarmCouple FarmCouple { get; } = new();
     public DivorceInfo Divorce { get; } = new();
 
-    public void SetFarmCoupleLevelUp(FarmCouple info, JsonObject data)
-    {
-        info.Level = data.Int("level");
-        info.AddFarmPt = data.Int("add_farm_pt");
-        info.NextFarmPtLevel = data.Int("next_farm_pt_level");
-    }
+    /// <exception cref="JsonException">A value is of the wrong form.</exception>
+    public void SetFarmCoupleLevelUp(FarmCouple info, JsonObject data) =>
+        SetFarmCoupleLevelUp(info, data.Deserialize(WireContext.Wire.CoupleLevelUp)!);
+
+    public void SetFarmCoupleLevelUp(FarmCouple info, CoupleLevelUp levelUp) =>
+        (info.Level, info.AddFarmPt, info.NextFarmPtLevel) =
+            (levelUp.Level, levelUp.AddedFarmPoints, levelUp.NextFarmPointLevel);
 
     /// <summary>
     /// Takes the player's couple and a pending divorce from a friend answer's "status", each key only where this

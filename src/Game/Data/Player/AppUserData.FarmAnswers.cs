@@ -1,5 +1,3 @@
-using Wendra.Game.Data.Player.Couple;
-using Wendra.Protocol.Common;
 using Wendra.Protocol.Farms;
 
 namespace Wendra.Game.Data.Player;
@@ -7,18 +5,6 @@ namespace Wendra.Game.Data.Player;
 // What the farm's answers tell of the player, from their records.
 public sealed partial class AppUserData
 {
-    public void SetUserLevelUp(PlayerLevelUp levelUp, UserStatus? user = null)
-    {
-        user ??= User;
-        user.Level = levelUp.Level;
-        user.BeforeLevel = levelUp.LevelBefore;
-        user.ApBase = levelUp.BaseHp;
-        user.StrBase = levelUp.BaseStr;
-        user.InteBase = levelUp.BaseInt;
-        user.FarmMax = levelUp.FieldMax;
-        user.StatusPt = levelUp.StatusPoints;
-    }
-
     /// <summary>Takes the player's figures and the warehouse's capacities as the own farm's page shows them.</summary>
     public void SetMyPageUser(MyPageUser figures, UserStatus? user = null)
     {
@@ -45,11 +31,4 @@ public sealed partial class AppUserData
 
     /// <summary>The server grants no divorce bonus: a farm answer ends any that stood before.</summary>
     public void ClearDivorceBonus() => DivorceBonusExpiry = MYdivorceBonusExpiry = "";
-
-    public void SetFarmCoupleLevelUp(FarmCouple info, CoupleLevelUp levelUp)
-    {
-        info.Level = levelUp.Level;
-        info.AddFarmPt = levelUp.AddedFarmPoints;
-        info.NextFarmPtLevel = levelUp.NextFarmPointLevel;
-    }
 }

@@ -1,6 +1,8 @@
+using System.Text.Json;
 using Wendra.Protocol;
 using Wendra.Protocol.Common;
 using Wendra.Protocol.Profiles;
+using Wendra.Protocol.Players;
 
 namespace Wendra.Game.Data.Player;
 
@@ -50,16 +52,20 @@ public sealed partial class AppUserData
     }
 
     /// <summary>Without "blevel" both levels end up equal, which reads as no level-up.</summary>
-    public void SetUserLevelUp(JsonObject data, UserStatus? user = null)
+    /// <exception cref="JsonException">A value is of the wrong form.</exception>
+    public void SetUserLevelUp(JsonObject data, UserStatus? user = null) =>
+        SetUserLevelUp(data.Deserialize(WireContext.Wire.FarmLevelUp)!, user);
+
+    public void SetUserLevelUp(FarmLevelUp levelUp, UserStatus? user = null)
     {
         user ??= User;
-        user.Level = data.Int("level", user.Level);
-        user.BeforeLevel = data.Int("blevel", user.Level);
-        user.ApBase = data.Int("base_ap");
-        user.StrBase = data.Int("base_str");
-        user.InteBase = data.Int("base_int");
-        user.FarmMax = data.Int("field_max");
-        user.StatusPt = data.Int("status_pt");
+        user.Level = levelUp.Level ?? user.Level;
+        user.BeforeLevel = levelUp.LevelBefore ?? user.Level;
+        user.ApBase = levelUp.BaseHp;
+        user.StrBase = levelUp.BaseStrength;
+        user.InteBase = levelUp.BaseIntelligence;
+        user.FarmMax = levelUp.FieldMax;
+        user.StatusPt = levelUp.StatusPoints;
     }
 
     public void SetUserAtr(JsonObject data, UserStatus? user = null)
@@ -72,14 +78,16 @@ public sealed partial class AppUserData
         user.AtrHouse = data.Int("house_atr");
     }
 
-    public void SetUserStatusUp(JsonObject data, UserStatus? user = null)
+    /// <exception cref="JsonException">A value is of the wrong form.</exception>
+    public void SetUserStatusUp(JsonObject data, UserStatus? user = null) =>
+        SetUserStatusUp(data.Deserialize(WireContext.Wire.SkillPoints)!, user);
+
+    public void SetUserStatusUp(SkillPoints points, UserStatus? user = null)
     {
         user ??= User;
-        user.Str = data.Int("str");
-        user.Inte = data.Int("int");
-        user.StrBase = data.Int("base_str");
-        user.InteBase = data.Int("base_int");
-        user.StatusPt = data.Int("status_pt");
+        (user.Str, user.Inte) = (points.Strength, points.Intelligence);
+        (user.StrBase, user.InteBase) = (points.BaseStrength, points.BaseIntelligence);
+        user.StatusPt = points.StatusPoints;
     }
 
     public void SetBoardOwner(JsonObject data, UserStatus? user = null)

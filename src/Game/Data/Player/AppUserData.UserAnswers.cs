@@ -1,3 +1,4 @@
+using Wendra.Protocol.Players;
 using Wendra.Game.Data.Contests;
 using Wendra.Game.Data.Friends;
 using Wendra.Game.Data.Notices;
@@ -47,15 +48,12 @@ public sealed partial class AppUserData
             : new SeriousYellInfo();
     }
 
-    /// <summary>Reads the answer of "user.myroom". The banners, the flag and the share texts start afresh.</summary>
-    public void SetApiUserMyroom(string text, bool is_present = false)
+    /// <summary>Takes the banners, the flag and the share texts of the player's room afresh.</summary>
+    public void SetMyRoom(MyRoomAnswer answer)
     {
-        var answer = AnswerReader.Parse(text);
-        if (is_present && answer.Section("present") is { } present)
-            SetPresentStatus(present);
         BannerInfoList.Clear();
-        GameData.SetBannerInfo(BannerInfoList, answer["banner"]);
-        SerialCodeFlag = answer.Bool("serial");
-        GameData.SetSNSInfo(SnsInfo, answer.Section("sns") ?? []);
+        BannerInfoList.AddRange(answer.Banners.Select(BannerInfo.From));
+        SerialCodeFlag = answer.Serial;
+        SnsInfo.Take(answer.Share);
     }
 }

@@ -1,4 +1,5 @@
 using Wendra.Protocol.SavedItems;
+using Wendra.Protocol.Presents;
 
 namespace Wendra.Game.Data.Player;
 
@@ -32,10 +33,10 @@ public sealed partial class AppUserData
     /// <summary>Warehouse slots taken.</summary>
     public int GetHaveAvatarNum() => HaveAvatar.Slots();
 
-    public void SetGift(JsonNode? lists)
+    public void SetGift(IReadOnlyList<WaitingPresent> presents)
     {
-        DebugLog.Info($"set gift count : {lists.Values().Count()}");
-        Gift.Refill(lists.Rows().Select(UserGift.Read));
+        DebugLog.Info($"set gift count : {presents.Count}");
+        Gift.Refill(presents.Select(UserGift.From));
     }
 
     public void SetSavedItem(IEnumerable<SavedEntry> entries) => SavedItem.Refill(entries.Select(UserSavedItem.From));

@@ -1,9 +1,10 @@
 using Wendra.Game.Data.Notices;
+using Wendra.Protocol.Common;
 
 namespace Wendra.Game.Data.Quests;
 
 /// <summary>A quest and the player's progress in it.</summary>
-public sealed class QuestInfo : LinkedInfo, IAnswerRecord
+public sealed class QuestInfo : LinkedInfo
 {
     // The values of the status besides 0.
     public const int InProgress = 1;
@@ -45,39 +46,44 @@ public sealed class QuestInfo : LinkedInfo, IAnswerRecord
 
     public QuestInfo Copy() => (QuestInfo)MemberwiseClone();
 
-    public void Read(JsonObject row)
+    public static QuestInfo From(QuestDescription row)
     {
-        Id = row.Int("id", -1);
-        Type = row.Enum<QuestKind>("type");
-        Title = row.Text("title");
-        StartText = row.Text("start_text");
-        FinishText = row.Text("finish_text");
-        ItemText = row.Text("item_text");
-        Status = row.Int("status");
-        Dttm = row.Text("expiry_dttm");
-        Started = row.Int("started");
-        QuestTaskList = row.Records<QuestTask>("task");
-        Review = row.Enum<QuestReviewKind>("review");
-        StartPopup = 1;
-        Lift = row.Int("lift");
-        Tutorial = row.Int("tutorial", -1);
-        ReadLink(row);
-    }
-
-    internal static QuestInfo Finished(JsonObject row)
-    {
-        var quest = row.As<QuestInfo>();
-        quest.Dttm = row.Text("finish_dttm");
-        quest.FinishRequiredConditions = row.Int("finish_required_conditions");
+        var quest = new QuestInfo();
+        quest.Take(row);
         return quest;
     }
 
-    /// <summary>Reads the farm's current quest, the only one that comes with its pop-up and guide pages.</summary>
-    internal void ReadCurrent(JsonObject row)
+    internal static QuestInfo Finished(QuestDescription row)
     {
-        Read(row);
-        StartPopup = row.Int("start_popup", 1);
-        var guides = (row["guide_texts"] as JsonArray).Rows();
-        TutorialGuides = [.. guides.Where(guide => guide.Has("text")).Select(guide => guide.Text("text"))];
+        var quest = From(row);
+        quest.Dttm = row.FinishedAt ?? "";
+        quest.FinishRequiredConditions = row.FinishRequiredConditions;
+        return quest;
+    }
+
+    /// <summary>Takes the farm's current quest, the only one that comes with its guide pages.</summary>
+    internal void TakeCurrent(QuestDescription row)
+    {
+        Take(row);
+        TutorialGuides = [.. (row.GuideTexts ?? []).Select(guide => guide.Text).OfType<string>()];
+    }
+
+    private void Take(QuestDescription row)
+    {
+        Id = row.Id;
+        Type = (QuestKind)row.Type;
+        Title = row.Title;
+        StartText = row.StartText;
+        FinishText = row.FinishText;
+        ItemText = row.ItemText;
+        Status = row.Status;
+        Dttm = row.Expiry ?? "";
+        Started = row.Started;
+        QuestTaskList = [.. row.Tasks.Select(QuestTask.From)];
+        Review = (QuestReviewKind)(row.Review ?? 0);
+        StartPopup = 1;
+        Lift = row.Lift;
+        Tutorial = row.Tutorial;
+        SetLink((LinkKind)row.Link, row.LinkParam?.ToString(CultureInfo.InvariantCulture) ?? "");
     }
 }

@@ -1,7 +1,9 @@
+using Wendra.Protocol.Common;
+
 namespace Wendra.Game.Data.Quests;
 
 /// <summary>One task of a quest.</summary>
-public sealed class QuestTask : IAnswerRecord
+public sealed class QuestTask
 {
     public int Kind;
     public QuestCharge Charge;
@@ -9,12 +11,6 @@ public sealed class QuestTask : IAnswerRecord
     public string Text = "";
     public int Progress;
 
-    public void Read(JsonObject row)
-    {
-        Kind = row.Int("kind");
-        Charge = row.Enum<QuestCharge>("charge");
-        ReqNum = row.Int("req_num");
-        Text = row.Text("text");
-        Progress = row.Int("progress");
-    }
+    public static QuestTask From(QuestTaskRow row) =>
+        new() { Kind = row.Kind, ReqNum = row.Required, Text = row.Text, Progress = row.Progress };
 }

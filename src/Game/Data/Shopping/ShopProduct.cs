@@ -3,7 +3,7 @@ using Wendra.Protocol.Shop;
 namespace Wendra.Game.Data.Shopping;
 
 /// <summary>An article of the goods shop.</summary>
-public sealed class ShopProduct : IAnswerRecord
+public sealed class ShopProduct
 {
     public int Id;
     public string Name = "";
@@ -31,28 +31,6 @@ public sealed class ShopProduct : IAnswerRecord
     /// <summary>How many may be bought now, -1 for any number.</summary>
     public int Buyable;
 
-    public void Read(JsonObject row)
-    {
-        Id = row.Int("id");
-        Name = row.Text("name");
-        PaymentType = row.Int("payment_type");
-        Price = row.Int("price");
-        LimitType = row.Int("limit_type");
-        LimitNum = row.Int("limit_num");
-        Weather = row.Int("weather");
-        StDttm = row.Text("st_dttm");
-        EdDttm = row.Text("ed_dttm");
-        NewDttm = IsStillNew(row) ? row.Text("new_dttm") : "";
-        ImagePath = row.Text("image_path");
-        Text = row.Text("text");
-        ItemKind = row.Enum<ItemKind>("item_kind");
-        ItemId = row.Int("item_id");
-        Owned = row.Long("owned");
-        Buyable = row.Int("buyable");
-        if (Name == "" || Text == "")
-            CompleteFromMaster();
-    }
-
     /// <summary>An article as the shop's list tells it.</summary>
     public static ShopProduct From(Offer offer)
     {
@@ -73,9 +51,6 @@ public sealed class ShopProduct : IAnswerRecord
             product.CompleteFromMaster();
         return product;
     }
-
-    private static bool IsStillNew(JsonObject row) =>
-        row.Has("new_dttm") && DateText.Parse(row.Text("new_dttm")) > ServerClock.Now;
 
     private void CompleteFromMaster()
     {

@@ -1,14 +1,12 @@
+using Wendra.Protocol.Blacklist;
+
 namespace Wendra.Game.Data.Users;
 
 /// <summary>A player on the black list.</summary>
-public sealed class BlackListInfo : IAnswerRecord
+public sealed class BlackListInfo
 {
     public int Id;
     public string Name = "";
 
-    public void Read(JsonObject row)
-    {
-        Id = row.Int("user_id");
-        Name = row.Text("name");
-    }
+    public static BlackListInfo From(BlacklistedUser user) => new() { Id = user.UserId, Name = user.Name };
 }

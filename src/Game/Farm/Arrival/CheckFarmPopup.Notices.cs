@@ -1,5 +1,7 @@
 using Wendra.Game.Data.Notices;
 using Wendra.Game.Farm.Server;
+using Wendra.Protocol;
+using Wendra.Protocol.Notices;
 
 namespace Wendra.Game.Farm.Arrival;
 
@@ -16,19 +18,12 @@ public sealed partial class CheckFarmPopup
         return Notices.Count > 0;
     }
 
-    private static NoticeInfo ReadNotice(JsonObject answer)
+    private static NoticeInfo ReadNotice(NoticeText? text)
     {
         var notice = new NoticeInfo { Id = -1 };
-        if (answer.Section("notice") is { } row)
-            GameData.SetNoticeInfoCore(notice, row);
-        ReadPresents(answer);
+        if (text is not null)
+            GameData.SetNoticeInfoCore(notice, text);
         return notice;
-    }
-
-    private static void ReadPresents(JsonObject answer)
-    {
-        if (answer.Section("present") is { } present)
-            UserData.SetPresentStatus(present);
     }
 
     /// <summary>Without a window to show it in, the notice counts as closed, or the farm would wait for ever.</summary>
@@ -43,35 +38,33 @@ public sealed partial class CheckFarmPopup
     {
         var id = parentBase.Page.ComebackBonusInfo?.NoticeId ?? -1;
         parentBase.Page.ComebackBonusInfo = null;
-        Request("notice.text", new() { ["id"] = id, ["list"] = 1 }, GetRequestNoticeInfo);
+        Request(Calls.NoticeText, new(id, WithList: 1), GetRequestNoticeInfo);
     }
 
-    private void GetRequestNoticeInfo(JsonObject answer)
+    private void GetRequestNoticeInfo(NoticeTextAnswer answer)
     {
-        parentBase.Page.NoticeId = answer.Int("next", FarmPage.None);
-        parentBase.Page.NoticeYet = answer.Int("yet", -1);
-        var notice = ReadNotice(answer);
+        parentBase.Page.NoticeId = answer.Next ?? FarmPage.None;
+        parentBase.Page.NoticeYet = answer.Unread ?? -1;
+        var notice = ReadNotice(answer.Notice);
         GameData.NoticeListRemoveAt(notice.Id);
         ShowNotice(notice, Done);
     }
 
     private void RequestPrivateNotice() =>
-        Request("private_notice.check", new() { ["id"] = parentBase.Page.PrivateNoticeId },
-            GetRequestPrivateNoticeInfo);
+        Request(Calls.PrivateNoticeCheck, new(parentBase.Page.PrivateNoticeId), GetRequestPrivateNoticeInfo);
 
-    private void GetRequestPrivateNoticeInfo(JsonObject answer)
+    private void GetRequestPrivateNoticeInfo(GreetingAnswer answer)
     {
-        var notice = ReadNotice(answer);
+        var notice = ReadNotice(answer.Notice);
         notice.Received = -1;
         ShowNotice(notice, Reload);
     }
 
-    private void RequestNotices() => Request("notice.check_all", new() { ["popup"] = 1 }, GetRequestNoticeInfoList);
+    private void RequestNotices() => Request(Calls.NoticeCheckAll, new(Popup: 1), GetRequestNoticeInfoList);
 
-    private void GetRequestNoticeInfoList(JsonObject answer)
+    private void GetRequestNoticeInfoList(NoticePopupsAnswer answer)
     {
-        GameData.SetNoticeInfo(Notices, answer["notices"]);
-        ReadPresents(answer);
+        GameData.SetNoticeInfo(Notices, answer.Notices);
         SetNoticeListDetail();
     }
 

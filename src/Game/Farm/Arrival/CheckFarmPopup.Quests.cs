@@ -21,7 +21,7 @@ public sealed partial class CheckFarmPopup
         {
             if (!parentBase.Exists())
                 return;
-            if (outcome.Answer.Section("quest") is { } next)
+            if (outcome.Answer.Quest is { } next)
                 GameData.SetQuestInfo(parentBase.Page.QuestInfo, next);
             SetQuestDetailPopup(quest, outcome);
         }

@@ -1,3 +1,4 @@
+using Wendra.Protocol;
 using Wendra.Game.Farm.Server;
 
 namespace Wendra.Game.Farm.Arrival;
@@ -57,17 +58,19 @@ public sealed partial class CheckFarmPopup(MainFarmBase parentBase)
     }
 
     /// <summary>Sends a step's request. After a refusal the scene starts afresh.</summary>
-    private void Request(string api, Dictionary<string, object> parameters, Action<JsonObject> onAnswer)
-    {
-        Api.Call(api, parameters, OnAnswer, afterError: () => SceneChanges.ChangeScene(SceneName.MainFarm));
+    private void Request<TRequest, TAnswer>(Call<TRequest, TAnswer> call, TRequest request, Action<TAnswer> onAnswer)
+        where TRequest : notnull
+        where TAnswer : CallAnswer =>
+        Api.Call(call, request, answer => Answered(answer, onAnswer), afterError: BackToFarm);
 
-        void OnAnswer(JsonObject answer)
-        {
-            if (!parentBase.Exists())
-                return;
-            Shell.LoadAndServerObjActive(false);
-            onAnswer(answer);
-        }
+    private static void BackToFarm() => SceneChanges.ChangeScene(SceneName.MainFarm);
+
+    private void Answered<T>(T answer, Action<T> onAnswer)
+    {
+        if (!parentBase.Exists())
+            return;
+        Shell.LoadAndServerObjActive(false);
+        onAnswer(answer);
     }
 
     /// <summary>Ends a step, and the sequence goes on.</summary>

@@ -1,3 +1,6 @@
+using Wendra.Protocol;
+using Wendra.Protocol.Presents;
+
 namespace Wendra.Game.Friend.Present;
 
 /// <summary>Asks whether to give the chosen possession, and gives it.</summary>
@@ -119,14 +122,12 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
 
     private void OnYes()
     {
-        Dictionary<string, object> parameters = new() { ["tuid"] = _tuid, ["id"] = _itemId, ["kind"] = _itemKind };
-        if (PresentInterval.CostsHp)
-            parameters["f"] = 1;
+        PresentSendRequest request = new(_tuid, _itemId, (int)_itemKind, PresentInterval.CostsHp ? 1 : null);
         ApiRequest.Instance.CacheItemKind = _itemKind;
-        Api.Call("present.send", parameters, GetRequestPresentItem, afterError: () => Return(refused: true));
+        Api.Call(Calls.PresentSend, request, GetRequestPresentItem, afterError: () => Return(refused: true));
     }
 
-    private void GetRequestPresentItem(JsonObject answer)
+    private void GetRequestPresentItem(PresentSendAnswer answer)
     {
         Shell.HideLoading();
         Hide();

@@ -1,4 +1,6 @@
 using Wendra.Game.Data.Notices;
+using Wendra.Protocol;
+using Wendra.Protocol.Notices;
 
 namespace Wendra.Game.Gui.Popups;
 
@@ -99,8 +101,8 @@ public sealed class BannerListWindow : SlidePopup
                 break;
             case LinkKind.Notice when banner.LinkParam != NoParam:
                 Api.Call(
-                    "notice.text",
-                    new() { ["id"] = banner.LinkParam, ["list"] = 1 },
+                    Calls.NoticeText,
+                    new(banner.LinkParam, WithList: 1),
                     GetRequestNoticeInfo,
                     afterError: () => SceneChanges.ChangeScene(SceneName.Notice));
                 break;
@@ -110,11 +112,11 @@ public sealed class BannerListWindow : SlidePopup
         }
     }
 
-    private void GetRequestNoticeInfo(JsonObject answer)
+    private void GetRequestNoticeInfo(NoticeTextAnswer answer)
     {
         Shell.HideLoading();
         DebugLog.Info("RequestNoticeInfo ok");
-        if (answer.Section("notice") is not { } row || !this.Exists())
+        if (answer.Notice is not { } row || !this.Exists())
             return;
         var noticeInfo = new NoticeInfo();
         GameData.SetNoticeInfoCore(noticeInfo, row);

@@ -23,7 +23,7 @@ public readonly record struct LevelUps(bool Farm, bool Couple)
     }
 
     /// <summary>As <see cref="Read(JsonObject)"/>, from an answer record's two sections.</summary>
-    public static LevelUps Read(PlayerLevelUp? farm, CoupleLevelUp? couple)
+    public static LevelUps Read(FarmLevelUp? farm, CoupleLevelUp? couple)
     {
         if (farm is not null)
             UserData.SetUserLevelUp(farm);

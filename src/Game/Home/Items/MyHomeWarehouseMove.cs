@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Friends;
+using Wendra.Protocol.Common;
 
 namespace Wendra.Game.Home.Items;
 
@@ -62,21 +63,21 @@ public sealed class MyHomeWarehouseMove(WarehousePopups popups, ReceiptBox box) 
     private void OnYes()
     {
         SceneChanges.LoadScreenIndicator(true);
-        Api.Call(box.Api, new() { ["idx"] = _entry.Idx }, GetRequestMoveItem, afterError: () =>
+        box.Receive(_entry.Idx.ToString(CultureInfo.InvariantCulture), GetRequestMoveItem, () =>
         {
             Hide();
             Host.ReloadWarehouse(box.Kind, 0);
         });
     }
 
-    private void GetRequestMoveItem(JsonObject answer)
+    private void GetRequestMoveItem(ReceiptAnswer answer)
     {
         SceneChanges.LoadScreenIndicator(false);
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestChatMenuBuy ok");
         Hide();
         SceneChanges.LoadScreenIndicator(true);
-        if (answer.Bool("over"))
+        if (answer.Over)
         {
             Shell.RiseErrorWnd(ReceiptBox.Full, () => box.Reload(Host));
             return;

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Common;
+
 namespace Wendra.Game.Home.Items;
 
 /// <summary>Takes every entry of the page on show of the gift box or the valuables box, as far as they fit.</summary>
@@ -39,23 +41,21 @@ public sealed class MyHomeWarehouseMoveBundle(IItemsHost host, ReceiptBox box) :
     private void OnYes()
     {
         SceneChanges.LoadScreenIndicator(true);
-        Api.Call(box.Api, new() { ["idx"] = string.Join(",", _idxs) }, GetRequestMoveItem, afterError: () =>
+        box.Receive(string.Join(",", _idxs), GetRequestMoveItem, () =>
         {
             Hide();
             host.ReloadWarehouse(box.Kind, 0);
         });
     }
 
-    private void GetRequestMoveItem(JsonObject answer)
+    private void GetRequestMoveItem(ReceiptAnswer answer)
     {
         SceneChanges.LoadScreenIndicator(false);
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestChatMenuBuy ok");
         Hide();
         SceneChanges.LoadScreenIndicator(true);
-        var received = answer["received"] is JsonArray list
-            ? list.Select(id => int.TryParse(id?.ToString(), out var idx) ? idx : (int?)null).OfType<int>().ToList()
-            : [];
+        var received = answer.Received;
         box.Remove(received, host);
         if (received.Count == 0)
         {
@@ -63,7 +63,7 @@ public sealed class MyHomeWarehouseMoveBundle(IItemsHost host, ReceiptBox box) :
             return;
         }
 
-        Shell.RiseMessagePop(answer.Bool("over") ? box.PartTaken : box.CountTaken(received.Count));
+        Shell.RiseMessagePop(answer.Over ? box.PartTaken : box.CountTaken(received.Count));
         box.Reload(host);
     }
 }

@@ -1,3 +1,6 @@
+using Wendra.Protocol;
+using Wendra.Protocol.Common;
+
 namespace Wendra.Game.Home.Items;
 
 /// <summary>One entry waiting in a box: what it holds, and the words that come with it.</summary>
@@ -9,7 +12,7 @@ public sealed record BoxEntry(int Idx, ItemKind Kind, int ItemId, int Num, strin
 /// </summary>
 public sealed record ReceiptBox(
     WarehouseKind Kind,
-    string Api,
+    Action<string, Action<ReceiptAnswer>, Action> Send,
     string Word,
     string CountLabel,
     int CountSize,
@@ -25,16 +28,24 @@ public sealed record ReceiptBox(
     public const string Full = "倉庫がいっぱいで受け取れませんでした";
 
     public static ReceiptBox Gifts { get; } = new(
-        WarehouseKind.Gift, "present.receive", "プレゼント", "所持数:", 46, 44,
+        WarehouseKind.Gift,
+        (ids, onAnswer, afterError) => Api.Call(Calls.PresentReceive, new(ids), onAnswer, afterError: afterError),
+        "プレゼント", "所持数:", 46, 44,
         () => [.. UserData.Gift.Select(gift => new BoxEntry(
             gift.Idx, gift.Kind, gift.ItemId, gift.Num, gift.Explain))],
         index => UserData.Gift.RemoveAt(index));
 
     public static ReceiptBox Valuables { get; } = new(
-        WarehouseKind.Valuable, "saved_item.receive", "アイテム", "所持数：", 42, 46,
+        WarehouseKind.Valuable,
+        (ids, onAnswer, afterError) => Api.Call(Calls.SavedItemReceive, new(ids), onAnswer, afterError: afterError),
+        "アイテム", "所持数：", 42, 46,
         () => [.. UserData.SavedItem.Select(item => new BoxEntry(
             item.Idx, item.Kind, item.ItemId, item.Num, item.Text))],
         index => UserData.SavedItem.RemoveAt(index));
+
+    /// <summary>Takes the entries <paramref name="ids"/>, written as "2,1", into the warehouse.</summary>
+    public void Receive(string ids, Action<ReceiptAnswer> onAnswer, Action afterError) =>
+        Send(ids, onAnswer, afterError);
 
     /// <summary>The toast after one entry is taken.</summary>
     public string OneTaken => $"{Word}を受け取りました";

@@ -1,3 +1,5 @@
+using Wendra.Protocol;
+
 namespace Wendra.Game.Home.Profile;
 
 /// <summary>
@@ -18,6 +20,9 @@ public abstract class ProfileBlackListConfirm(MyHomeBase parentBase) : SlidePopu
     protected override PopupShape Shape => new(0.47535f, 0.87291f) { HidesStatusButtons = true };
 
     protected abstract Wording Words { get; }
+
+    /// <summary>Sends the call of the add or of the remove.</summary>
+    protected abstract void Send(int userId, Action<CallAnswer> onAnswer, Action<int> onRefused, Action afterError);
 
     public void Disp(int userId, string name)
     {
@@ -40,14 +45,14 @@ public abstract class ProfileBlackListConfirm(MyHomeBase parentBase) : SlidePopu
     {
         SceneChanges.LoadScreenIndicator(true);
         var words = Words;
-        Api.Call(words.Api, new() { ["ouid"] = _ouid }, _ =>
+        Send(_ouid, _ =>
         {
             Shell.LoadAndServerObjActive(false);
             DebugLog.Info($"{words.Log} ok");
             Hide();
             parentBase.MyProfile.ChangeSetUserPhase();
             Shell.RiseMessagePop(words.Toast);
-        }, onRefused: code => _refusal = code, afterError: AfterRefusal);
+        }, code => _refusal = code, AfterRefusal);
     }
 
     /// <summary>The home scene starts again: on the player's own page where the add met an unknown user.</summary>
@@ -68,19 +73,25 @@ public abstract class ProfileBlackListConfirm(MyHomeBase parentBase) : SlidePopu
 
     /// <summary>What sets the add and the remove apart.</summary>
     protected sealed record Wording(
-        string Question, int QuestionSize, string Api, string Log, string Toast, bool UnknownShowsOwnPage);
+        string Question, int QuestionSize, string Log, string Toast, bool UnknownShowsOwnPage);
 }
 
 /// <summary>Puts the shown user on the black list.</summary>
 public sealed class ProfileBlackListPopupAdd(MyHomeBase parentBase) : ProfileBlackListConfirm(parentBase)
 {
-    protected override Wording Words { get; } = new("さんを\nブラックリストに載せますか？", 52, "blacklist.register",
+    protected override Wording Words { get; } = new("さんを\nブラックリストに載せますか？", 52,
         "RequestBlackListRegister", "ブラックリスト登録に登録しました", UnknownShowsOwnPage: true);
+
+    protected override void Send(int userId, Action<CallAnswer> onAnswer, Action<int> onRefused, Action afterError) =>
+        Api.Call(Calls.BlacklistRegister, new(userId), onAnswer, onRefused, afterError);
 }
 
 /// <summary>Takes the shown user off the black list.</summary>
 public sealed class ProfileBlackListPopupSub(MyHomeBase parentBase) : ProfileBlackListConfirm(parentBase)
 {
-    protected override Wording Words { get; } = new("さんを\nブラックリストから外しますか？", 54, "blacklist.unregister",
+    protected override Wording Words { get; } = new("さんを\nブラックリストから外しますか？", 54,
         "RequestBlackListUnRegister", "ブラックリスト登録を解除しました", UnknownShowsOwnPage: false);
+
+    protected override void Send(int userId, Action<CallAnswer> onAnswer, Action<int> onRefused, Action afterError) =>
+        Api.Call(Calls.BlacklistUnregister, new(userId), onAnswer, onRefused, afterError);
 }

@@ -1,3 +1,4 @@
+using Wendra.Protocol;
 using Wendra.Game.Data.Users;
 
 namespace Wendra.Game.Home.Profile;
@@ -30,13 +31,13 @@ public sealed class ProfileBlackListPopup(MyHomeBase parentBase) : SlidePopup
         SetInfo(pageNum);
     }
 
-    public void SetInfo(int pageNum) => Api.Call("blacklist.get", new() { ["p"] = pageNum }, answer =>
+    public void SetInfo(int pageNum) => Api.Call(Calls.BlacklistGet, new(pageNum), answer =>
     {
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestBackListGet ok");
         _blackListInfoList.Clear();
-        GameData.SetBlackListInfo(_blackListInfoList, answer["list"]);
-        _pager.Reset(answer.Int("total_pages") * ListMax, answer.Int("page"));
+        _blackListInfoList.AddRange(answer.Users.Select(BlackListInfo.From));
+        _pager.Reset((answer.TotalPages ?? 0) * ListMax, answer.Page ?? 0);
         SetList();
     }, onRefused: _ =>
     {

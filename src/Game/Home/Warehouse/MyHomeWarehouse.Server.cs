@@ -2,6 +2,7 @@ using Wendra.Game.Gui.Items;
 using Wendra.Protocol;
 using Wendra.Protocol.Players;
 using Wendra.Protocol.SavedItems;
+using Wendra.Protocol.Presents;
 using Wendra.Protocol.Stock;
 
 namespace Wendra.Game.Home.Warehouse;
@@ -29,7 +30,7 @@ public sealed partial class MyHomeWarehouse
     {
         _isActiveListFlag = redraw;
         SceneChanges.LoadScreenIndicator(true);
-        Api.Call("present.list", [], GetRequestPresentList, afterError: ToFarm);
+        Api.Call(Calls.PresentList, new(), GetRequestPresentList, afterError: ToFarm);
     }
 
     private void GetServerSavedItem(bool redraw)
@@ -53,16 +54,15 @@ public sealed partial class MyHomeWarehouse
         Answered(Phase.SetPresentInit);
     }
 
-    private void GetRequestPresentList(JsonObject answer)
+    private void GetRequestPresentList(GiftBoxAnswer answer)
     {
         SceneChanges.LoadScreenIndicator(false);
         DebugLog.Info("RequestPresentList ok");
-        if (answer["list"] is { } list)
-            UserData.SetGift(list);
-        MoreFlag = answer.Bool("more");
+        UserData.SetGift(answer.Presents);
+        MoreFlag = answer.More;
         Player.PresentNum = UserData.Gift.Count;
         PresentFriendUsers.Clear();
-        GameData.SetFriendUsers(PresentFriendUsers, answer["friends"]);
+        GameData.SetFriendUsers(PresentFriendUsers, answer.Friends);
         PullBackPage(UserData.Gift.Count);
         Answered(_phase == Phase.SetPresentInitWait ? Phase.SetSavedItemInit : Phase.UpdateMsk);
     }

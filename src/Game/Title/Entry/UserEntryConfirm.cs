@@ -1,5 +1,6 @@
 using Wendra.Protocol;
 using Wendra.Protocol.Accounts;
+using Wendra.Protocol.Players;
 
 using Wendra.Game.Avatar;
 
@@ -80,10 +81,10 @@ public sealed class UserEntryConfirm(UserEntryBase entry) : UserEntryPanel(entry
 
         Shell.AppFlyerManager.Register(ParentBase.UserSex, ParentBase.BirthDay.Year, Player.Id);
         Api.Call(
-            "user.myroom", MyRoom.Parameters, GetRequestSNSData, _ => GameData.ClearFriendSearch(), OpenFriendList);
+            Calls.UserMyRoom, MyRoom.Request, GetRequestSNSData, _ => GameData.ClearFriendSearch(), OpenFriendList);
     }
 
-    private static void GetRequestSNSData(JsonObject answer)
+    private static void GetRequestSNSData(MyRoomAnswer answer)
     {
         MyRoom.Read(answer);
         EnterFarm();

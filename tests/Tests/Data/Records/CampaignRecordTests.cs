@@ -6,6 +6,7 @@ using Wendra.Game.Data.Notices;
 using Wendra.Game.Data.Quests;
 using Wendra.Game.Data.Shopping;
 using Wendra.Protocol;
+using Wendra.Protocol.Shop;
 
 namespace Wendra.Tests.Data.Records;
 
@@ -29,7 +30,7 @@ public sealed class CampaignRecordTests : PlayerFixture
             ["events"] = rows.DeepClone(), ["crops"] = new JsonArray(), ["objects"] = new JsonArray(),
         };
         GameData.SetEvents(events.Deserialize(WireContext.Wire.EventsAnswer)!);
-        GameData.SetNoticeInfo(GameData.NoticeInfolist, rows);
+        GameData.SetNoticeInfo(GameData.NoticeInfolist, rows.Deserialize(WireContext.Wire.IReadOnlyListNoticeText)!);
         GameData.SetNoticeDttmRemoveIsActive();
 
         Assert.Equal(runs ? 150 : 100, GameData.GetEventInfoParam0(EventKind.CropSale, 100));
@@ -41,27 +42,36 @@ public sealed class CampaignRecordTests : PlayerFixture
     [InlineData("""{"link": 9, "link_param": "12"}""", LinkKind.Gacha, 12, "")]
     [InlineData("""{"link": 9, "link_param": "31,7"}""", LinkKind.Gacha, -1, "31,7")]
     [InlineData("""{"link": 9}""", LinkKind.Gacha, -1, "")]
-    [InlineData("""{"link": 9, "link_param": 12, "review": 1}""", LinkKind.None, -1, "")]
     public void A_link_parameter_is_a_number_or_a_text(string row, LinkKind link, int number, string text)
     {
-        var notice = new NoticeInfo();
-        GameData.SetNoticeInfoCore(notice, Json(row));
+        var banner = BannerInfo.From(Json(row).Deserialize(WireContext.Wire.BannerRow)!);
 
-        Assert.Equal((link, number, text), (notice.Link, notice.LinkParam, notice.LinkParamStr));
+        Assert.Equal((link, number, text), (banner.Link, banner.LinkParam, banner.LinkParamStr));
+    }
+
+    [Fact]
+    public void A_notice_that_asks_for_a_review_leads_nowhere_else()
+    {
+        var notice = new NoticeInfo();
+        var row = Json("""{"link": 9, "link_param": 12, "review": 1}""").Deserialize(WireContext.Wire.NoticeText)!;
+        GameData.SetNoticeInfoCore(notice, row);
+
+        Assert.Equal((LinkKind.None, -1, ""), (notice.Link, notice.LinkParam, notice.LinkParamStr));
     }
 
     [Fact]
     public void Open_quests_are_sorted_without_the_finished_one_and_only_the_current_one_has_guides()
     {
         List<QuestInfo> quests = [];
-        GameData.SetQuestInfo(quests, JsonNode.Parse("""[{"id": 9}, {"id": "5"}, {"id": 2, "start_popup": 0}]"""), 5);
+        var rows = JsonNode.Parse("""[{"id": 9}, {"id": "5"}, {"id": 2}]""")!;
+        GameData.SetQuestInfo(quests, rows.Deserialize(WireContext.Wire.IReadOnlyListQuestDescription)!, 5);
         Assert.Equal([(2, 1), (9, 1)], quests.Select(quest => (quest.Id, quest.StartPopup)));
 
         var current = quests[0];
         GameData.SetQuestInfo(current, Json("""
-            {"start_popup": 0, "task": [{"req_num": "3"}], "guide_texts": [{"text": "一"}, {}, {"text": "三"}]}
+            {"task": [{"req_num": "3"}], "guide_texts": [{"text": "一"}, {}, {"text": "三"}]}
             """));
-        Assert.Equal((-1, 0, 3), (current.Id, current.StartPopup, current.QuestTaskList[0].ReqNum));
+        Assert.Equal((-1, 1, 3), (current.Id, current.StartPopup, current.QuestTaskList[0].ReqNum));
         Assert.Equal(["一", "三"], current.TutorialGuides);
     }
 
@@ -69,16 +79,23 @@ public sealed class CampaignRecordTests : PlayerFixture
     public void A_product_borrows_missing_texts_from_its_master_and_is_new_only_until_its_date()
     {
         GameData.AppCrop.Add(new() { id = 3, name = "トマト", explanation = "あかい" });
-        List<ConsumeLogInfo> log = [];
-        GameData.SetConsumeLog(log, JsonNode.Parse($$$"""
-            [{"type": 10, "info": {"item_id": 3, "new_dttm": "{{{Now}}}"}},
-             {"type": 10, "info": {"item_id": 3, "name": "特売", "new_dttm": "{{{After}}}"}},
-             {"type": 10, "info": []}, {"type": 30, "info": {}}]
-            """));
+        Offer[] offers = [new() { ItemId = 3, NewUntil = Now }, new() { ItemId = 3, Name = "特売", NewUntil = After }];
 
         Assert.Equal(
-            ["トマト あかい ", $"特売 あかい {After}", null, null],
-            log.Select(entry => entry.ShopProductInfo is { } item ? $"{item.Name} {item.Text} {item.NewDttm}" : null));
+            ["トマト あかい ", $"特売 あかい {After}"],
+            offers.Select(ShopProduct.From).Select(item => $"{item.Name} {item.Text} {item.NewDttm}"));
+    }
+
+    [Fact]
+    public void A_spending_names_what_it_bought_only_when_it_was_spent_on_a_product_or_a_gacha()
+    {
+        List<ConsumeLogInfo> log = [];
+        GameData.SetConsumeLog(log, JsonNode.Parse("""
+            [{"type": 10, "info": {"id": 3, "name": "特売"}}, {"type": 21, "info": {"gacha_id": 2, "name": "春"}},
+             {"type": 10}, {"type": 30, "info": {"name": "回復"}}]
+            """).Deserialize(WireContext.Wire.IReadOnlyListSpendingRow)!);
+
+        Assert.Equal(["特売", "春", null, null], log.Select(entry => entry.ProductName));
     }
 
     [Fact]

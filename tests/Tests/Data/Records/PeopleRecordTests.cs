@@ -51,8 +51,8 @@ public sealed class PeopleRecordTests : PlayerFixture
         Assert.Equal((4, 3, 2), (partner.UserId, partner.FriendStatus.FriendNum, partner.CoupleIdx));
 
         Dictionary<int, OtherUserData> users = [];
-        GameData.SetOtherUserData(
-            users, Json("""{"a": {"user_id": 7, "name": "先"}, "b": {"user_id": 7, "name": "後"}}"""));
+        var keyed = Json("""{"users": {"a": {"user_id": 7, "name": "先"}, "b": {"user_id": 7, "name": "後"}}}""");
+        GameData.SetOtherUserData(users, keyed.Deserialize(WireContext.Wire.SentPresentsAnswer)!.Users.Values);
         Assert.Equal("先", Assert.Single(users).Value.Name);
     }
 

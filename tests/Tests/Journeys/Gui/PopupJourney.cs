@@ -7,6 +7,7 @@ using Wendra.Game.Gui.Popups;
 using Wendra.Game.Gui.Views;
 using Wendra.Game.Net;
 using Wendra.Harness;
+using Wendra.Protocol;
 
 namespace Wendra.Tests.Journeys.Gui;
 
@@ -150,8 +151,7 @@ public sealed class PopupJourney : IDisposable
         _game.Stage.Scenes.Register("Help", () => { });
         GameData.ConstVersion.constVer = int.MaxValue;
         Api.Call("login", new() { ["uuid"] = _game.Server.Setup.CreatePlayer() }, _ => { });
-        ApiRequest.Instance.Request(
-            "user.myroom", [], result => UserData.SetApiUserMyroom(result.Text));
+        Api.Call(Calls.UserMyRoom, new(), UserData.SetMyRoom);
         _game.Play(0.3);
         Shell.HideLoading();
         GuiScreen.Instantiate(null, new BannerListWindow()).Disp(UserData.BannerInfoList, -1, true);

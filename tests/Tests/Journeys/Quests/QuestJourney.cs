@@ -1,10 +1,11 @@
-using System.Text.Json.Nodes;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Settings;
 using Wendra.Game.Data.Storage;
 using Wendra.Game.Gui.Popups;
 using Wendra.Game.Quest;
 using Wendra.Harness;
+using Wendra.Protocol.Common;
+using Wendra.Protocol.Quests;
 using Wendra.LocalServer.Setup;
 
 namespace Wendra.Tests.Journeys.Quests;
@@ -134,7 +135,7 @@ public sealed class QuestJourney
         game.Tap("クエスト");
         game.WaitForText("履歴");
         game.Stage.FindAll<QuestBase>().Single()
-            .SetLevelUpShow(new QuestOutcome(new JsonObject { ["levelup"] = new JsonObject() }));
+            .SetLevelUpShow(new QuestOutcome(new QuestStepAnswer { LevelUp = new FarmLevelUp() }));
         game.WaitForText("に上がりました");
         game.Tap("OK");
         var lists = game.Wire.Count("quest.list");

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Presents;
+
 namespace Wendra.Game.Data.Player.Possessions;
 
 /// <summary>A present that waits in the gift box.</summary>
@@ -16,14 +18,15 @@ public sealed class UserGift : PlayerRecord
     /// <summary>Until when it can be taken.</summary>
     public string LimitDttm { get; set; } = "";
 
-    internal static UserGift Read(JsonObject row) => new()
+    /// <exception cref="OverflowException">The id is out of range.</exception>
+    internal static UserGift From(WaitingPresent present) => new()
     {
-        Idx = row.Int("idx"),
-        SendUId = row.Int("sender_user_id", -1),
-        Kind = row.Enum<ItemKind>("item_kind"),
-        ItemId = row.Int("item_id"),
-        Num = row.Int("item_num"),
-        Explain = row.Text("text"),
-        LimitDttm = row.Text("expiry_dttm", DateText.None),
+        Idx = checked((int)present.Id),
+        SendUId = present.SenderId,
+        Kind = (ItemKind)present.ItemKind,
+        ItemId = present.ItemId,
+        Num = present.ItemNum,
+        Explain = present.Text,
+        LimitDttm = present.Expiry ?? DateText.None,
     };
 }

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Wendra.Engine;
 using Wendra.Engine.Animation;
 using Wendra.Engine.Audio;
@@ -9,6 +8,8 @@ using Wendra.Game.Data.Enums;
 using Wendra.Game.Farm;
 using Wendra.Game.Quest;
 using Wendra.Harness;
+using Wendra.Protocol.Common;
+using Wendra.Protocol.Quests;
 using Wendra.LocalServer.Couples;
 using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Players;
@@ -111,7 +112,7 @@ public sealed class LevelUpJourney
         game.Tap("クエスト");
         game.WaitForText("履歴");
         var scene = game.Stage.FindAll<QuestBase>().Single();
-        scene.SetLevelUpShow(new QuestOutcome(new JsonObject { ["levelup"] = new JsonObject() }));
+        scene.SetLevelUpShow(new QuestOutcome(new QuestStepAnswer { LevelUp = new FarmLevelUp() }));
 
         game.WaitForText("に上がりました");
         game.Locate("OK");
