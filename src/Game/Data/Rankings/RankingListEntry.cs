@@ -1,3 +1,5 @@
+using Wendra.Protocol.Rankings;
+
 namespace Wendra.Game.Data.Rankings;
 
 /// <summary>A ranking with its banner, as the ranking list shows it.</summary>
@@ -5,15 +7,17 @@ public abstract class RankingListEntry : RankingSimpleData
 {
     public int Id;
     public string ImagePath = "";
-    public int ImageVersion;
+
+    /// <summary>The banner's version, -1 while the server tells none.</summary>
+    public int ImageVersion = -1;
+
     public bool Reward;
 
-    public override void Read(JsonObject row)
+    protected override void Take(RankingRow row)
     {
-        base.Read(row);
-        Id = row.Int("id");
-        ImagePath = row.Text("image_path");
-        ImageVersion = row.Int("img_ver", -1);
-        Reward = row.Bool("reward");
+        base.Take(row);
+        Id = row.Id;
+        ImagePath = row.ImagePath ?? "";
+        Reward = row.Reward;
     }
 }

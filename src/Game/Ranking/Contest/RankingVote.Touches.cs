@@ -3,6 +3,8 @@ using Wendra.Game.Avatar.AvatarPreview;
 using Wendra.Game.Data.Contests;
 using Wendra.Game.Data.Friends;
 using Wendra.Game.Gui.Yells;
+using Wendra.Protocol;
+using Wendra.Protocol.Contests;
 
 namespace Wendra.Game.Ranking.Contest;
 
@@ -263,30 +265,27 @@ public sealed partial class RankingVote
     {
         SceneChanges.LoadScreenIndicator(true);
         DebugLog.Info($"vote target : {_voteTargetId}");
-        var parameters = new Dictionary<string, object> { ["id"] = GameData.AvaconId, ["tid"] = _voteTargetId };
-        if (serious && OffersSeriousYell)
-        {
-            parameters["serious"] = 1;
-            parameters["num"] = SeriousYellInfo.Score;
-        }
-
-        Api.Call("contest.vote", parameters, GetRequestVoteUser, afterRefusal: (code, _) =>
+        var request = serious && OffersSeriousYell
+            ? new VoteRequest(GameData.AvaconId, _voteTargetId, Serious: 1, Yells: SeriousYellInfo.Score)
+            : new VoteRequest(GameData.AvaconId, _voteTargetId);
+        var refusal = 0;
+        Api.Call(Calls.ContestVote, request, GetRequestVoteUser, onRefused: code => refusal = code, afterError: () =>
         {
             const int firstKeptCode = 2, lastKeptCode = 8;
-            if (code is >= firstKeptCode and <= lastKeptCode)
+            if (refusal is >= firstKeptCode and <= lastKeptCode)
                 ChangeRankingPhase();
             else
                 LeaveForList();
         });
     }
 
-    private void GetRequestVoteUser(JsonObject answer)
+    private void GetRequestVoteUser(VoteAnswer answer)
     {
         Shell.LoadAndServerObjActive(false);
         Yells.Effect.Disp(_effectPos, LayerName.IgnoreRaycast);
-        if (answer.ContainsKey("ticket"))
-            TicketNum = answer.Int("ticket");
-        var added = answer.Int("score");
+        if (answer.Tickets is { } tickets)
+            TicketNum = tickets;
+        var added = answer.Score ?? 0;
         int? score = IsCoupleList
             ? EntryCoupleInfoList.ElementAtOrDefault(_selectListIdx) is { } couple ? couple.Score += added : null
             : AvaconEntryUserInfoList.ElementAtOrDefault(_selectListIdx) is { } user ? user.Score += added : null;

@@ -3,6 +3,9 @@ using Wendra.Game.App.Effects;
 using Wendra.Game.Data.Contests;
 using Wendra.Game.Data.Friends;
 using Wendra.Game.Data.Rankings;
+using Wendra.Protocol;
+using Wendra.Protocol.Contests;
+using Wendra.Protocol.Rankings;
 
 namespace Wendra.Game.Ranking.Contest;
 
@@ -18,7 +21,7 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
 
     private const int ResultOut = 8;
 
-    public AvaconInfo AvaconInfo { get; } = new();
+    public AvaconInfo AvaconInfo { get; private set; } = new();
     public List<AvaconEntryUserInfo> AvaconEntryUserInfoList { get; private set; } = [];
     public List<AvaconEntryUserInfo> AvaconEntryUserInfoCopyList { get; private set; } = [];
     public List<AvaconEntryCoupleInfo> EntryCoupleInfoList { get; private set; } = [];
@@ -26,7 +29,7 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
     public List<RankingRegularInfo> RankRegularInfoList { get; } = [];
     public List<RankingSpecialInfo> RankSpecialInfoList { get; } = [];
     public List<FriendUser> BaseFriendUserList { get; } = [];
-    public SeriousYellInfo SeriousYellInfo { get; } = new();
+    public SeriousYellInfo SeriousYellInfo { get; private set; } = new();
 
     public AvaconEntryUnitKind ListUnitKind { get; private set; }
     public VoteFilterKind VoteFilterKind { get; set; }
@@ -57,7 +60,7 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
     public void ChangeRankingPhase()
     {
         ListStandbyFlg = false;
-        Api.Call("ranking.list", [], GetRequestRankingList, afterError: () =>
+        Api.Call(Calls.RankingList, new(), GetRequestRankingList, afterError: () =>
         {
             GameData.SetRankingKind(RankingKind.List);
             SceneChanges.ChangeScene(SceneName.Ranking);
@@ -81,19 +84,22 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
     {
         const int firstKeptCode = 2, lastKeptCode = 6;
         VoteFilterKind = VoteFilterKind.All;
-        var parameters = new Dictionary<string, object> { ["id"] = GameData.AvaconId, ["disp"] = 0 };
-        if (SearchName != "")
-            parameters["name"] = SearchName;
-        else if (SearchId != "")
-            parameters["code"] = SearchId;
-        Api.Call("contest.get_entrant", parameters, GetRequestVoteUserSearch,
-            onRefused: _ => Shell.LoadAndServerObjActive(false),
-            accepts: code => code == ResultOut,
-            afterRefusal: (code, _) =>
+        var request = SearchName != "" ? new EntrantsRequest(GameData.AvaconId, Name: SearchName)
+            : SearchId != "" ? new EntrantsRequest(GameData.AvaconId, Code: SearchId)
+            : new EntrantsRequest(GameData.AvaconId);
+        var refusal = 0;
+        Api.Call(Calls.ContestEntrants, request, GetRequestVoteUserSearch,
+            onRefused: code =>
             {
-                if (code is < firstKeptCode or > lastKeptCode)
+                refusal = code;
+                Shell.LoadAndServerObjActive(false);
+            },
+            afterError: () =>
+            {
+                if (refusal is < firstKeptCode or > lastKeptCode)
                     LeaveForList();
-            });
+            },
+            accepts: code => code == ResultOut);
     }
 
     protected override void InitView(GuiView view)
@@ -126,14 +132,14 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
             _listYellHeart[_listIdx].Owner.Get<Jump>()?.UpdateJump();
     }
 
-    private void GetRequestRankingList(JsonObject answer)
+    private void GetRequestRankingList(RankingListAnswer answer)
     {
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestCircleData ok");
         RankRegularInfoList.Clear();
-        GameData.SetRankingRegularInfo(RankRegularInfoList, answer["regular"]);
+        RankRegularInfoList.AddRange(answer.Regular.Select(RankingRegularInfo.From));
         RankSpecialInfoList.Clear();
-        GameData.SetRankingSpecialInfo(RankSpecialInfoList, answer["special"]);
+        RankSpecialInfoList.AddRange(answer.Special.Select(RankingSpecialInfo.From));
         RequestFriendList();
     }
 
@@ -168,8 +174,7 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
         }
 
         ClearEntrants();
-        Api.Call("contest.get_entrant", new() { ["id"] = GameData.AvaconId, ["disp"] = VoteFilterKind },
-            GetRequestVoteEntrant,
+        Api.Call(Calls.ContestEntrants, new(GameData.AvaconId, (int)VoteFilterKind), GetRequestVoteEntrant,
             accepts: code => code == ResultOut,
             afterError: LeaveForList);
     }
@@ -177,15 +182,13 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
     private void GetServerVoter()
     {
         AvaconEntryUserInfoList = [];
-        Api.Call("contest.get_voter",
-            new() { ["id"] = GameData.AvaconId, ["p"] = Page, ["sort_kind"] = GameData.SortVoteList },
-            GetRequestVoter,
+        Api.Call(Calls.ContestVoters, new(GameData.AvaconId, Page, (int)GameData.SortVoteList), GetRequestVoter,
             afterError: LeaveForList);
     }
 
-    private void GetRequestVoteEntrant(JsonObject answer)
+    private void GetRequestVoteEntrant(EntrantsAnswer answer)
     {
-        if (answer.Int("res_code") == ResultOut)
+        if (answer.ResultCode == ResultOut)
         {
             OpenStandings();
             return;
@@ -193,17 +196,18 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
 
         DebugLog.Info("RequestVoteEntrant ok");
         ReadEntrants(answer);
-        if (answer["avatar"] is JsonObject avatar)
-            UserData.SetWearAvatar(avatar, null);
-        if (answer.ContainsKey("atr"))
-            AtrNum = answer.Int("atr");
-        if (answer.ContainsKey("ticket_price"))
-            TicketPrice = answer.Int("ticket_price");
-        if (answer.Section("serious_yell_info") is { Count: > 0 } serious)
+        if (answer.Avatar is { } avatar)
         {
-            (SeriousYellInfo.Score, SeriousYellInfo.Price) = (0, 0);
-            GameData.SetSeriousYellInfo(SeriousYellInfo, serious);
+            var (own, worn) = (UserData.WearAvatar, UserWearAvatar.From(avatar));
+            (own.ItemIds, own.SeriesIds, own.Hash) = (worn.ItemIds, worn.SeriesIds, worn.Hash);
         }
+
+        if (answer.Sense is { } sense)
+            AtrNum = sense;
+        if (answer.TicketPrice is { } price)
+            TicketPrice = price;
+        if (answer.SeriousYell is { } serious)
+            SeriousYellInfo = SeriousYellInfo.From(serious);
 
         FindPartner();
         Page = 0;
@@ -211,10 +215,10 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
         CheckPictures();
     }
 
-    private void GetRequestVoteUserSearch(JsonObject answer)
+    private void GetRequestVoteUserSearch(EntrantsAnswer answer)
     {
         Shell.LoadAndServerObjActive(false);
-        if (answer.Int("res_code") == ResultOut)
+        if (answer.ResultCode == ResultOut)
         {
             OpenStandings();
             return;
@@ -223,20 +227,20 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
         DebugLog.Info("RequestVoteUserSearch ok");
         (TicketNum, IsEntry) = (0, false);
         ReadEntrants(answer);
-        if (answer.ContainsKey("ticket_price"))
-            TicketPrice = answer.Int("ticket_price");
+        if (answer.TicketPrice is { } price)
+            TicketPrice = price;
         RankVoteSearchUser.Hide();
         Page = 0;
         Sort();
         CheckPictures();
     }
 
-    private void GetRequestVoter(JsonObject answer)
+    private void GetRequestVoter(VotersAnswer answer)
     {
         DebugLog.Info("RequestVoter ok");
-        GameData.SetAvaconEntryUserInfo(AvaconEntryUserInfoList, answer["users"]);
-        if (answer.ContainsKey("total_pages"))
-            TotalPages = answer.Int("total_pages");
+        AvaconEntryUserInfoList.AddRange(answer.Users.Select(AvaconEntryUserInfo.From));
+        if (answer.TotalPages is { } pages)
+            TotalPages = pages;
         ListUnitKind = AvaconEntryUnitKind.Single;
         AvaconEntryUserInfoCopyList = AvaconEntryUserInfoList;
         if (Page >= TotalPages)
@@ -247,20 +251,18 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
     }
 
     /// <summary>What an entrant answer, listed or searched, says of the contest and its entrants.</summary>
-    private void ReadEntrants(JsonObject answer)
+    private void ReadEntrants(EntrantsAnswer answer)
     {
         // A search keeps the refill's price and the sense value when its answer leaves them out.
-        AvaconEntryUserInfoList = [];
-        EntryCoupleInfoList = [];
-        if (answer.Section("contest") is { } contest)
-            GameData.SetAvaconInfo(AvaconInfo, contest);
-        GameData.SetAvaconEntryUserInfo(AvaconEntryUserInfoList, answer["users"]);
-        if (answer.ContainsKey("ticket"))
-            TicketNum = answer.Int("ticket");
-        if (answer.ContainsKey("entry"))
-            IsEntry = answer.Bool("entry");
-        GameData.SetAvaconEntryCoupleInfo(EntryCoupleInfoList, answer["couples"]);
-        GameData.SetAvaconEntryUserFriendshipInfo(AvaconEntryUserInfoList, answer["friendships"]);
+        AvaconEntryUserInfoList = [.. answer.Users.Select(AvaconEntryUserInfo.From)];
+        EntryCoupleInfoList = [.. (answer.Couples ?? []).Select(AvaconEntryCoupleInfo.From)];
+        if (answer.Contest is { } contest)
+            AvaconInfo = AvaconInfo.From(contest);
+        if (answer.Tickets is { } tickets)
+            TicketNum = tickets;
+        if (answer.Entered is { } entered)
+            IsEntry = entered;
+        AvaconEntryUserInfo.TakeFriendships(AvaconEntryUserInfoList, answer.Friendships);
         SetCoupleEntryData();
         AvaconEntryUserInfoCopyList = AvaconEntryUserInfoList;
         EntryCoupleInfoCopyList = EntryCoupleInfoList;
