@@ -134,10 +134,7 @@ public abstract class RankingDetail(RankingBase parentBase) : GuiScreen
     {
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestCircleData ok");
-        RankRegularInfoList.Clear();
-        RankRegularInfoList.AddRange(answer.Regular.Select(RankingRegularInfo.From));
-        RankSpecialInfoList.Clear();
-        RankSpecialInfoList.AddRange(answer.Special.Select(RankingSpecialInfo.From));
+        RankingListEntry.Relist(answer, RankRegularInfoList, RankSpecialInfoList);
         SendOwn();
     }
 

@@ -86,10 +86,7 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
     {
         Shell.HideLoading();
         DebugLog.Info("RequestRankingList ok");
-        _rankRegularInfoList.Clear();
-        _rankRegularInfoList.AddRange(answer.Regular.Select(RankingRegularInfo.From));
-        _rankSpecialInfoList.Clear();
-        _rankSpecialInfoList.AddRange(answer.Special.Select(RankingSpecialInfo.From));
+        RankingListEntry.Relist(answer, _rankRegularInfoList, _rankSpecialInfoList);
         Refresh();
         SceneChanges.LoadScreenIndicator(false);
         Shell.LoadMaskActive(false);

@@ -126,42 +126,33 @@ internal static class StandingsCalls
 
     private static DateTimeOffset LastSecond(Ranking ranking) => ranking.EndsAt.AddSeconds(-1);
 
-    private static RankingRow Regular(Call call, Ranking ranking)
+    private static RankingRow Regular(Call call, Ranking ranking) => Head(call, ranking) with
     {
-        var world = call.World;
-        var rules = SeriesRules.Of(ranking.Series);
-        return new()
-        {
-            Id = ranking.Id,
-            Name = ranking.Name,
-            Unit = rules.Unit,
-            ImagePath = rules.Banner,
-            Start = call.Moment(ranking.StartsAt(world)),
-            End = call.Moment(LastSecond(ranking)),
-            Status = (int)ranking.StateAt(world.Now),
-            PreviousStatus = (int)(Board.Previous(world, ranking)?.StateAt(world.Now) ?? RankingState.Untallied),
-            Interval = Shown,
-            Reward = Board.PrizeWaits(world, ranking, call.Player),
-        };
-    }
+        PreviousStatus = (int)(Board.Previous(call.World, ranking)?.StateAt(call.Now) ?? RankingState.Untallied),
+        Interval = Shown,
+    };
 
-    private static RankingRow Special(Call call, Ranking ranking)
+    private static RankingRow Special(Call call, Ranking ranking) => Head(call, ranking) with
     {
-        var world = call.World;
+        Kind = (int)SeriesRules.Of(ranking.Series).Kind,
+        PrizesEnd = call.Moment(Board.PrizesUntil(ranking).AddSeconds(-1)),
+        ContestId = ranking.Id,
+    };
+
+    /// <summary>What a regular ranking and an event tell alike: name, banner, period, state and prize.</summary>
+    private static RankingRow Head(Call call, Ranking ranking)
+    {
         var rules = SeriesRules.Of(ranking.Series);
         return new()
         {
             Id = ranking.Id,
             Name = ranking.Name,
             Unit = rules.Unit,
-            Kind = (int)rules.Kind,
             ImagePath = rules.Banner,
-            Start = call.Moment(ranking.StartsAt(world)),
+            Start = call.Moment(ranking.StartsAt(call.World)),
             End = call.Moment(LastSecond(ranking)),
-            PrizesEnd = call.Moment(Board.PrizesUntil(ranking).AddSeconds(-1)),
-            Status = (int)ranking.StateAt(world.Now),
-            Reward = Board.PrizeWaits(world, ranking, call.Player),
-            ContestId = ranking.Id,
+            Status = (int)ranking.StateAt(call.Now),
+            Reward = Board.PrizeWaits(call.World, ranking, call.Player),
         };
     }
 }

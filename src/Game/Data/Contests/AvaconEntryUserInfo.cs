@@ -13,31 +13,20 @@ public sealed class AvaconEntryUserInfo : UserListItem
     public long Friendship;
 
     /// <summary>An entrant, or a voter who may not have entered.</summary>
-    public static AvaconEntryUserInfo From(Entrant row) => new()
+    public static AvaconEntryUserInfo From(Entrant row)
     {
-        UserId = row.UserId,
-        Name = row.Name,
-        Sex = (SexEnum)row.Sex,
-        WearAvatar = Worn(row.Avatar),
-        CoupleIdx = row.CoupleIdx,
-        Part = (PartEnum)row.Part,
-        LastLoginDttm = row.LastLogin ?? "",
-        Entry = row.Entry > 0,
-        Score = row.Score,
-    };
+        var user = Listed(row.UserId, row.Name, row.Sex, row.CoupleIdx, row.Part, row.LastLogin, row.Avatar);
+        (user.Entry, user.Score) = (row.Entry > 0, row.Score);
+        return user;
+    }
 
     /// <summary>The owner of a farm to visit, who counts as entered.</summary>
-    public static new AvaconEntryUserInfo From(UserSummary user) => new()
+    public static new AvaconEntryUserInfo From(UserSummary user)
     {
-        UserId = user.UserId,
-        Name = user.Name,
-        Sex = (SexEnum)user.Sex,
-        WearAvatar = Worn(user.Avatar),
-        CoupleIdx = user.CoupleIdx,
-        Part = (PartEnum)user.Part,
-        LastLoginDttm = user.LastLogin ?? "",
-        Entry = true,
-    };
+        var owner = Listed(user.UserId, user.Name, user.Sex, user.CoupleIdx, user.Part, user.LastLogin, user.Avatar);
+        owner.Entry = true;
+        return owner;
+    }
 
     /// <summary>Gives the users listed their friendship with the player, by the rows beside the list.</summary>
     public static void TakeFriendships(List<AvaconEntryUserInfo> users, IEnumerable<FriendshipRow> rows)
@@ -49,5 +38,15 @@ public sealed class AvaconEntryUserInfo : UserListItem
         }
     }
 
-    private static UserWearAvatar Worn(WornSet? worn) => worn is null ? new() : UserWearAvatar.From(worn);
+    private static AvaconEntryUserInfo Listed(
+        int userId, string name, int sex, int coupleIdx, int part, string? lastLogin, WornSet? worn) => new()
+    {
+        UserId = userId,
+        Name = name,
+        Sex = (SexEnum)sex,
+        WearAvatar = worn is null ? new() : UserWearAvatar.From(worn),
+        CoupleIdx = coupleIdx,
+        Part = (PartEnum)part,
+        LastLoginDttm = lastLogin ?? "",
+    };
 }

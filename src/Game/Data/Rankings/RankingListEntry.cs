@@ -13,6 +13,16 @@ public abstract class RankingListEntry : RankingSimpleData
 
     public bool Reward;
 
+    /// <summary>Lists the running rankings of an answer anew: the regular ones, and the events.</summary>
+    public static void Relist(
+        RankingListAnswer answer, List<RankingRegularInfo> regular, List<RankingSpecialInfo> special)
+    {
+        regular.Clear();
+        regular.AddRange(answer.Regular.Select(RankingRegularInfo.From));
+        special.Clear();
+        special.AddRange(answer.Special.Select(RankingSpecialInfo.From));
+    }
+
     protected override void Take(RankingRow row)
     {
         base.Take(row);

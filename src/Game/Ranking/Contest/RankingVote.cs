@@ -136,10 +136,7 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
     {
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestCircleData ok");
-        RankRegularInfoList.Clear();
-        RankRegularInfoList.AddRange(answer.Regular.Select(RankingRegularInfo.From));
-        RankSpecialInfoList.Clear();
-        RankSpecialInfoList.AddRange(answer.Special.Select(RankingSpecialInfo.From));
+        RankingListEntry.Relist(answer, RankRegularInfoList, RankSpecialInfoList);
         RequestFriendList();
     }
 
