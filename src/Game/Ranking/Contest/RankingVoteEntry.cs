@@ -55,7 +55,7 @@ public sealed class RankingVoteEntry(RankingVote parentVote) : SlidePopup
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestVoteEntry ok");
         Hide();
-        parentVote.IsEntry = true;
+        parentVote.Entrants.IsEntry = true;
         parentVote.SetVoteEntryBtn();
         Shell.LoadMaskActive(false);
         Shell.RiseMessagePop($"{_titleText}にエントリーしました");
