@@ -1,3 +1,4 @@
+using Wendra.Protocol.Common;
 using Wendra.Protocol.Friends;
 
 namespace Wendra.Protocol.Contests;
@@ -129,16 +130,6 @@ public sealed record Entrant
 
     [JsonPropertyName("avatar")]
     public WornSet? Avatar { get; init; }
-}
-
-/// <summary>The paid yell: how many yells it counts as and its price in diamonds.</summary>
-public sealed record SeriousYellOffer
-{
-    [JsonPropertyName("score")]
-    public int Score { get; init; }
-
-    [JsonPropertyName("price")]
-    public int Price { get; init; }
 }
 
 /// <summary>Who yelled for the caller's entry today, a page at a time, by login (0) or by friendship (1).</summary>

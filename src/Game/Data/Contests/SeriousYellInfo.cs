@@ -1,4 +1,4 @@
-using Wendra.Protocol.Contests;
+using Wendra.Protocol.Common;
 
 namespace Wendra.Game.Data.Contests;
 
