@@ -3,6 +3,7 @@ using System.Text.Unicode;
 using Wendra.Protocol.Accounts;
 using Wendra.Protocol.Announcements;
 using Wendra.Protocol.Billing;
+using Wendra.Protocol.Boards;
 using Wendra.Protocol.Calendar;
 using Wendra.Protocol.Common;
 using Wendra.Protocol.Contests;
@@ -167,6 +168,26 @@ namespace Wendra.Protocol;
 [JsonSerializable(typeof(VotersAnswer))]
 [JsonSerializable(typeof(VisitableFarmsRequest))]
 [JsonSerializable(typeof(VisitableFarmsAnswer))]
+// The boards' calls and the reports.
+[JsonSerializable(typeof(TopicListRequest))]
+[JsonSerializable(typeof(TopicListAnswer))]
+[JsonSerializable(typeof(ThreadRequest))]
+[JsonSerializable(typeof(ThreadAnswer))]
+[JsonSerializable(typeof(PostTopicRequest))]
+[JsonSerializable(typeof(PostTopicAnswer))]
+[JsonSerializable(typeof(PostReplyRequest))]
+[JsonSerializable(typeof(PostReplyAnswer))]
+[JsonSerializable(typeof(TopicGoodRequest))]
+[JsonSerializable(typeof(ReplyGoodRequest))]
+[JsonSerializable(typeof(PostGoodAnswer))]
+[JsonSerializable(typeof(TopicGoodListRequest))]
+[JsonSerializable(typeof(ReplyGoodListRequest))]
+[JsonSerializable(typeof(GoodListAnswer))]
+[JsonSerializable(typeof(AddWatchRequest))]
+[JsonSerializable(typeof(RemoveWatchRequest))]
+[JsonSerializable(typeof(DeleteTopicRequest))]
+[JsonSerializable(typeof(DeleteReplyRequest))]
+[JsonSerializable(typeof(ReportRequest))]
 public sealed partial class WireContext : JsonSerializerContext
 {
     /// <summary>The context as both sides use it: Japanese stays as it is rather than in escapes.</summary>

@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Boards;
+using Wendra.Protocol;
 
 namespace Wendra.Game.Board;
 
@@ -43,18 +44,26 @@ public sealed class BBSDelete : SlidePopup
     private void OnYes()
     {
         SceneChanges.LoadScreenIndicator(true);
-        var (api, key) = _isReply ? ("board.delete_reply", "reply") : ("board.delete_topic", "topic");
-        Api.Call(api, new() { [key] = _post.Idx }, _ =>
-        {
-            Shell.LoadAndServerObjActive(false);
-            _deleted = true;
-            Refresh();
-            _onDeleted();
-        }, onRefused: _ => SceneChanges.LoadScreenIndicator(false), afterError: () =>
-        {
-            SoundPlayer.PlaySE("back");
-            Hide();
-            BBSBase.Restart(_board);
-        });
+        if (_isReply)
+            Api.Call(Calls.BoardDeleteReply, new(_post.Idx), Deleted, Refused, AfterError);
+        else
+            Api.Call(Calls.BoardDeleteTopic, new(_post.Idx), Deleted, Refused, AfterError);
+    }
+
+    private void Deleted(CallAnswer _)
+    {
+        Shell.LoadAndServerObjActive(false);
+        _deleted = true;
+        Refresh();
+        _onDeleted();
+    }
+
+    private static void Refused(int _) => SceneChanges.LoadScreenIndicator(false);
+
+    private void AfterError()
+    {
+        SoundPlayer.PlaySE("back");
+        Hide();
+        BBSBase.Restart(_board);
     }
 }

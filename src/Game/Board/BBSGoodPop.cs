@@ -1,4 +1,6 @@
 using Wendra.Game.Data.Users;
+using Wendra.Protocol;
+using Wendra.Protocol.Boards;
 
 namespace Wendra.Game.Board;
 
@@ -59,21 +61,27 @@ public sealed class BBSGoodPop : SlidePopup
 
     private void Load(int page)
     {
-        var (api, key) = _isReply ? ("board.reply_good_list", "reply") : ("board.topic_good_list", "topic");
-        Api.Call(api, new() { [key] = _bbsIdx, ["p"] = page }, answer =>
-        {
-            SceneChanges.LoadScreenIndicator(false);
-            Shell.LoadAndServerObjActive(false);
-            _nowPageNum = answer.Int("page");
-            _maxPageNum = answer.Int("total_pages");
-            _goodUserInfoList.Clear();
-            GameData.SetGoodUserInfo(_goodUserInfoList, answer["users"]);
-            Refresh();
-        }, onRefused: _ => Empty(), afterError: () =>
-        {
-            // The post may be gone: the own board starts afresh.
-            Hide();
-            BBSBase.Restart(BBSKind.Normal);
-        });
+        if (_isReply)
+            Api.Call(Calls.BoardReplyGoodList, new(_bbsIdx, page), Listed, _ => Empty(), AfterError);
+        else
+            Api.Call(Calls.BoardTopicGoodList, new(_bbsIdx, page), Listed, _ => Empty(), AfterError);
+    }
+
+    private void Listed(GoodListAnswer answer)
+    {
+        SceneChanges.LoadScreenIndicator(false);
+        Shell.LoadAndServerObjActive(false);
+        _nowPageNum = answer.Page ?? 0;
+        _maxPageNum = answer.TotalPages ?? 0;
+        _goodUserInfoList.Clear();
+        _goodUserInfoList.AddRange(answer.Users.Select(GoodUserInfo.From));
+        Refresh();
+    }
+
+    // The post may be gone: the own board starts afresh.
+    private void AfterError()
+    {
+        Hide();
+        BBSBase.Restart(BBSKind.Normal);
     }
 }

@@ -1,3 +1,5 @@
+using Wendra.Protocol;
+
 namespace Wendra.Game.Board;
 
 /// <summary>Reports a post to the operators with a reason, and thanks the player for it.</summary>
@@ -105,7 +107,7 @@ public sealed class BBSReport : SlidePopup
 
         SoundPlayer.PlaySE("ok");
         SceneChanges.LoadScreenIndicator(true);
-        Api.Call("help.report", new() { ["scene"] = _sceneId, ["idx"] = _idx, ["reason_text"] = _tempComment }, _ =>
+        Api.Call(Calls.HelpReport, new(_sceneId, _idx, _tempComment), _ =>
         {
             DebugLog.Info("RequestBBSReposrt ok");
             SceneChanges.LoadScreenIndicator(false);

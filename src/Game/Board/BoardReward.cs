@@ -1,3 +1,5 @@
+using Wendra.Protocol.Common;
+
 namespace Wendra.Game.Board;
 
 /// <summary>Tells what a post or a good earned: points and friendship, or a marriage level reached.</summary>
@@ -6,7 +8,7 @@ public static class BoardReward
     private const string GoodLead = "グッドを押しました";
 
     /// <summary>Reads the gains of a good answer and shows them; a good says so even when it earned nothing.</summary>
-    public static void Report(JsonObject answer, MarriageLevelUpPop levelUp, bool good = false)
+    public static void Report(SocialGainsAnswer answer, MarriageLevelUpPop levelUp, bool good = false)
     {
         GameData.ReadSocialGains(answer);
         var gains = GameData.SocialGainsText;

@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Boards;
+using Wendra.Protocol;
 
 namespace Wendra.Game.Board;
 
@@ -12,13 +13,20 @@ public static class BoardWatch
     public static void Toggle(BoardTopic topic, Action changed, Action refused)
     {
         var adding = topic.Watch == 0;
-        Api.Call(adding ? "board.add_watch" : "board.remove_watch", new() { ["topic"] = topic.Idx }, _ =>
+        if (adding)
+            Api.Call(Calls.BoardAddWatch, new(topic.Idx), Changed, Refused, refused);
+        else
+            Api.Call(Calls.BoardRemoveWatch, new(topic.Idx), Changed, Refused, refused);
+
+        void Changed(CallAnswer _)
         {
             Shell.LoadAndServerObjActive(false);
             Shell.LoadMaskActive(false);
             topic.Watch = adding ? 1 : 0;
             changed();
             Shell.RiseMessagePop(adding ? "ウォッチをONにしました" : "ウォッチをOFFにしました");
-        }, onRefused: _ => SceneChanges.LoadScreenIndicator(false), afterError: refused);
+        }
+
+        static void Refused(int _) => SceneChanges.LoadScreenIndicator(false);
     }
 }

@@ -1,6 +1,8 @@
 using Wendra.Game.Data.Boards;
 using Wendra.Game.Data.Contests;
 using Wendra.Game.Data.Users;
+using Wendra.Protocol;
+using Wendra.Protocol.Boards;
 
 namespace Wendra.Game.Board;
 
@@ -41,13 +43,11 @@ public sealed class ThreadRecords(int textMax, BBSKind board)
     public void Load(int topic, bool append, bool refresh, Action onRead, Action<int> refused)
     {
         SceneChanges.LoadScreenIndicator(true);
-        var fields = new Dictionary<string, object> { ["topic"] = topic };
-        if (append && BBSInfoList.Count > 0)
-            fields["first"] = BBSInfoList[^1].Idx;
-        else if (refresh)
-            fields["f"] = 1;
+        var request = append && BBSInfoList.Count > 0 ? new ThreadRequest(topic, Before: BBSInfoList[^1].Idx)
+            : refresh ? new ThreadRequest(topic, Refresh: 1)
+            : new ThreadRequest(topic);
         AddReadLogFlag = false;
-        Api.Call("board.topic", fields, answer =>
+        Api.Call(Calls.BoardTopic, request, answer =>
         {
             Shell.LoadAndServerObjActive(false);
             Shell.LoadMaskActive(false);
@@ -57,33 +57,29 @@ public sealed class ThreadRecords(int textMax, BBSKind board)
                 BbListUser.Clear();
             }
 
-            AddReadLogFlag = answer.Bool("more");
-            if (answer.Section("topic") is { } head)
-                GameData.SetBoardTopicInfo(BBSInfo, head);
-            GameData.SetBoardTopicReplyInfo(BBSInfoList, answer["replies"], textMax);
-            GameData.SetOtherUserDataCore(BbListUser, answer["users"]);
+            AddReadLogFlag = answer.More;
+            if (answer.Topic is { } head)
+                BBSInfo.Read(head);
+            BBSInfoList.AddRange(answer.Replies.Select(reply => BoardTopicReplyInfo.From(reply, textMax)));
+            BbListUser.AddRange(answer.Users.Select(user => OtherUserData.From(user, user.Friend)));
             BBSInfo.Name = BbListUser.Writer(BBSInfo.WriteUserId)?.Name ?? BBSInfo.Name;
             BBSInfoList.Name(BbListUser, reply => reply.WriteUserId);
             if (!append)
-                InteriorUpdated = answer.Text("interior_updated");
+                InteriorUpdated = answer.InteriorUpdated ?? "";
             if (!append && Contest is { } contest)
-                ReadContest(contest, answer);
+            {
+                // Without a contest running the owner's is -1.
+                contest.ContestId = -1;
+                if (answer.Contest is { } running)
+                    contest.Read(running);
+                contest.SeriousYellInfo = new SeriousYellInfo();
+            }
+
             onRead();
         }, onRefused: code =>
         {
             SceneChanges.LoadScreenIndicator(false);
             refused(code);
         }, afterError: () => BBSBase.Restart(board));
-    }
-
-    /// <summary>Takes the owner's contest from a thread, or -1 when none runs.</summary>
-    private static void ReadContest(InteriorContestInfo contest, JsonObject answer)
-    {
-        contest.ContestId = -1;
-        if (answer.Section("contest") is { } running)
-            GameData.SetInteriorContestInfo(contest, running);
-        contest.SeriousYellInfo = new SeriousYellInfo();
-        if (answer.Section("serious_yell_info") is { } serious)
-            GameData.SetSeriousYellInfo(contest.SeriousYellInfo, serious);
     }
 }

@@ -32,8 +32,6 @@ public sealed partial class AppGameData
 
     public void SetFarmOwner(List<FarmOwnerUser> target, JsonNode? rows) => target.AddRecords(rows);
 
-    public void SetGoodUserInfo(List<GoodUserInfo> target, JsonNode? rows) => target.AddRecords(rows);
-
     public void SetBlackListInfo(List<BlackListInfo> target, JsonNode? rows) => target.AddRecords(rows);
 
     public void SetUserListItem(List<UserListItem> target, JsonNode? rows) => target.AddRecords(rows);

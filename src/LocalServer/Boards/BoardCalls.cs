@@ -1,5 +1,6 @@
 using Wendra.LocalServer.Contests;
 using Wendra.LocalServer.Interior;
+using Wendra.Protocol.Boards;
 
 namespace Wendra.LocalServer.Boards;
 
@@ -13,57 +14,59 @@ internal static class BoardCalls
 
     private const int TopicTextRefused = 5, ReplyTextRefused = 7, TooSoon = 2;
 
-    [Api("board.post_topic")]
-    private static void PostTopic(Call call)
+    [Api]
+    private static PostTopicAnswer PostTopic(Call call, PostTopicRequest request)
     {
-        var common = call.Params.Has("genre") && !call.Params.Has("ouid");
-        var owner = common ? null : Posting.OwnerOf(call);
+        var common = request.Genre is not null && request.OwnerId is null;
+        var owner = common ? null : Posting.OwnerOf(call, request.OwnerId);
         var (code, topic) = Posting.PostTopic(
-            call.World, call.Player, owner, call.Params.Int("genre", Topic.NoGenre), call.Params.Text("text", ""));
+            call.World, call.Player, owner, request.Genre ?? Topic.NoGenre, request.Text);
         RefuseText(code, TopicTextRefused);
         // Only a thread that could be opened is held back, so that the player hears first what else was wrong.
         Refusal.If(Posting.OpenedBefore(call.World, topic!), TooSoon);
-        Reward(call, owner);
-        call.Reply(new { tid = topic!.Id });
+        return new PostTopicAnswer { Friendship = Reward(call, owner), TopicId = topic!.Id };
     }
 
-    [Api("board.post_reply")]
-    private static void PostReply(Call call)
+    [Api]
+    private static PostReplyAnswer PostReply(Call call, PostReplyRequest request)
     {
-        var topic = Posting.TopicOf(call);
-        var (code, _) = Posting.PostReply(call.World, call.Player, topic, call.Params.Text("text", ""));
+        var topic = Posting.TopicOf(call, request.TopicId);
+        var (code, _) = Posting.PostReply(call.World, call.Player, topic, request.Text);
         RefuseText(code, ReplyTextRefused);
         BoardReading.MarkRead(call.World, call.Player, topic);
-        Reward(call, topic.IsCommon ? null : call.World.Player(topic.OwnerId));
+        return new PostReplyAnswer
+        {
+            Friendship = Reward(call, topic.IsCommon ? null : call.World.Player(topic.OwnerId)),
+        };
     }
 
     /// <summary>A thread: its head post and a page of replies, the newest first, older than "first" if given.</summary>
-    [Api("board.topic")]
-    private static void Thread(Call call)
+    [Api]
+    private static ThreadAnswer Thread(Call call, ThreadRequest request)
     {
         var (world, viewer) = (call.World, call.Player);
-        var topic = Posting.TopicOf(call);
-        var before = call.Params.Int("first", int.MaxValue);
+        var topic = Posting.TopicOf(call, request.TopicId);
+        var before = request.Before ?? int.MaxValue;
         var replies = world.Db.Where<Reply>(
             $"topic_id = {topic.Id} AND id < {before} ORDER BY id DESC LIMIT {Posting.PageSize + 1}");
         var json = new BoardJson(world, viewer);
         var topicRow = json.Topic(topic);
         var replyRows = replies.Take(Posting.PageSize).Select(json.Reply).ToList();
-        if (!call.Params.Has("first"))
+        if (request.Before is null)
             BoardReading.MarkRead(world, viewer, topic);
-        call.Reply(new
+        return new ThreadAnswer
         {
-            topic = topicRow,
-            replies = replyRows,
-            more = replies.Count > Posting.PageSize,
-            users = json.Users(),
-        });
-        // The room behind a player's own board, so that the thread view knows when to load it again.
-        if (!topic.IsCommon && Room.Of(world, world.Player(topic.OwnerId), RoomScene.Own) is { } room)
-            call.Reply(new { interior_updated = room.Updated });
-        // A visitor of someone's own board may yell for the room behind it.
-        if (!topic.IsCommon && topic.OwnerId != viewer.Id && RoomContest.For(call, topic.OwnerId) is { } contest)
-            call.Reply(new { contest });
+            Topic = topicRow,
+            Replies = replyRows,
+            More = replies.Count > Posting.PageSize,
+            Users = json.Users(),
+            // The room behind a player's own board, so that the thread view knows when to load it again.
+            InteriorUpdated = !topic.IsCommon && Room.Of(world, world.Player(topic.OwnerId), RoomScene.Own) is { } room
+                ? room.Updated
+                : null,
+            // A visitor of someone's own board may yell for the room behind it.
+            Contest = !topic.IsCommon && topic.OwnerId != viewer.Id ? RoomContest.For(call, topic.OwnerId) : null,
+        };
     }
 
     private static void RefuseText(int code, int textRefused)
@@ -73,19 +76,17 @@ internal static class BoardCalls
         Refusal.IfFailed(code);
     }
 
-    private static void Reward(Call call, Player? owner)
+    /// <summary>Gives what a post earns, if it still counts today, and says how much friendship it raised.</summary>
+    private static int Reward(Call call, Player? owner)
     {
         if (!PostReward.Counts(call.World, call.Player))
-        {
-            call.Reply(new { friendship = 0 });
-            return;
-        }
+            return 0;
 
         call.GainMarriageExp(PostExp);
         var friendship = owner is not null && owner.Id != call.Player.Id
             ? Friends.Friendship.Between(call.World, call.Player, owner)
             : null;
         friendship?.Points += FriendshipOnFriendsBoard;
-        call.Reply(new { friendship = friendship is null ? 0 : FriendshipOnFriendsBoard });
+        return friendship is null ? 0 : FriendshipOnFriendsBoard;
     }
 }

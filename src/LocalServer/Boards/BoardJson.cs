@@ -1,3 +1,5 @@
+using Wendra.Protocol.Boards;
+
 namespace Wendra.LocalServer.Boards;
 
 /// <summary>
@@ -8,49 +10,45 @@ public sealed class BoardJson(World world, Player viewer)
 {
     private readonly HashSet<int> _writers = [];
 
-    public object Topic(Topic topic)
+    public TopicRow Topic(Topic topic)
     {
         _writers.Add(topic.WriterId);
-        return new
+        return new TopicRow
         {
-            idx = topic.Id,
-            owner_user_id = topic.OwnerId,
-            writer_user_id = topic.WriterId,
-            status = topic.Status,
-            genre = topic.Genre,
-            text = topic.IsLive ? topic.Text : "",
-            create_dttm = topic.CreatedAt,
-            reply_num = world.Db.Number($"SELECT COUNT(*) FROM board_replies WHERE topic_id = {topic.Id}"),
-            new_reply = BoardReading.NewReplies(world, viewer, topic),
-            good_num = Goods.Count(world, PostKind.Topic, topic.Id),
-            good = Goods.Given(world, viewer, PostKind.Topic, topic.Id) ? 1 : 0,
-            watch = world.Db.Find<Watch>(topic.Id, viewer.Id) is null ? 0 : 1,
+            Id = topic.Id,
+            OwnerId = topic.OwnerId,
+            WriterId = topic.WriterId,
+            Status = (int)topic.Status,
+            Genre = topic.Genre,
+            Text = topic.IsLive ? topic.Text : "",
+            CreatedAt = Wire.Moment(topic.CreatedAt, world.Zone),
+            ReplyCount = world.Db.Number($"SELECT COUNT(*) FROM board_replies WHERE topic_id = {topic.Id}"),
+            NewReplies = BoardReading.NewReplies(world, viewer, topic),
+            GoodCount = Goods.Count(world, PostKind.Topic, topic.Id),
+            Good = Goods.Given(world, viewer, PostKind.Topic, topic.Id) ? 1 : 0,
+            Watch = world.Db.Find<Watch>(topic.Id, viewer.Id) is null ? 0 : 1,
         };
     }
 
-    public object Reply(Reply reply)
+    public ReplyRow Reply(Reply reply)
     {
         _writers.Add(reply.WriterId);
-        return new
+        return new ReplyRow
         {
-            idx = reply.Id,
-            writer_user_id = reply.WriterId,
-            status = reply.Status,
-            text = reply.IsLive ? reply.Text : "",
-            create_dttm = reply.CreatedAt,
-            good_num = Goods.Count(world, PostKind.Reply, reply.Id),
-            good = Goods.Given(world, viewer, PostKind.Reply, reply.Id) ? 1 : 0,
+            Id = reply.Id,
+            WriterId = reply.WriterId,
+            Status = (int)reply.Status,
+            Text = reply.IsLive ? reply.Text : "",
+            CreatedAt = Wire.Moment(reply.CreatedAt, world.Zone),
+            GoodCount = Goods.Count(world, PostKind.Reply, reply.Id),
+            Good = Goods.Given(world, viewer, PostKind.Reply, reply.Id) ? 1 : 0,
         };
     }
 
     /// <summary>Every writer named by the rows made so far, with how the viewer stands to them.</summary>
-    public IEnumerable<JsonObject> Users() => _writers.Order().Select(world.FindListed).OfType<Player>().Select(User);
+    public List<BoardUser> Users() =>
+        [.. _writers.Order().Select(world.FindListed).OfType<Player>().Select(User)];
 
-    public JsonObject User(Player user)
-    {
-        var row = new JsonObject();
-        Wire.Merge(row, PlayerJson.Summary(world, user), world.Zone);
-        Wire.Merge(row, new { friend = (int)FriendRequest.RelationOf(world, viewer, user) }, world.Zone);
-        return row;
-    }
+    public BoardUser User(Player user) =>
+        new(PlayerJson.Summary(world, user), (int)FriendRequest.RelationOf(world, viewer, user));
 }

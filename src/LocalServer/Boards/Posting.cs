@@ -74,19 +74,17 @@ public static class Posting
     private static int TextCode(string text, int limit) =>
         text.Trim().Length == 0 ? Empty : text.Length > limit ? TooLong : TypedText.IsFit(text) ? 0 : Unfit;
 
-    /// <summary>
-    /// The board's owner, from "ouid"; absent or 0 is the player's own board. An unknown owner refuses.
-    /// </summary>
-    public static Player OwnerOf(Call call) =>
-        call.Params.Int("ouid", 0) is var id and not 0 && id != call.Player.Id
+    /// <summary>The board's owner; none or 0 is the caller's own board. An unknown owner refuses.</summary>
+    public static Player OwnerOf(Call call, int? ownerId) =>
+        ownerId is { } id and not 0 && id != call.Player.Id
             ? call.World.FindPlayer(id) ?? throw new Refusal(NoSuchPost)
             : call.Player;
 
-    public static Topic TopicOf(Call call) =>
-        call.Db.Find<Topic>(call.Params.Int("topic")) ?? throw new Refusal(NoSuchPost);
+    public static Topic TopicOf(Call call, int topicId) =>
+        call.Db.Find<Topic>(topicId) ?? throw new Refusal(NoSuchPost);
 
-    public static Reply ReplyOf(Call call) =>
-        call.Db.Find<Reply>(call.Params.Int("reply")) ?? throw new Refusal(NoSuchPost);
+    public static Reply ReplyOf(Call call, int replyId) =>
+        call.Db.Find<Reply>(replyId) ?? throw new Refusal(NoSuchPost);
 }
 
 /// <summary>A genre of the common board's threads.</summary>

@@ -1,3 +1,6 @@
+using Wendra.Protocol;
+using Wendra.Protocol.Boards;
+
 namespace Wendra.LocalServer.Boards;
 
 /// <summary>Reports to the operators of a thread (0), a reply (1) or a couple's chat message (2).</summary>
@@ -6,16 +9,16 @@ internal static class ReportCalls
     private const int ReasonLimit = 32;
     private const int NoReason = 3;
 
-    [Api("help.report")]
-    private static void Send(Call call)
+    [Api]
+    private static CallAnswer Send(Call call, ReportRequest request)
     {
-        var scene = call.Params.Int("scene");
-        Refusal.Unless(scene is >= 0 and <= 2, ResultCode.Error);
-        var reason = TypedText.OneLine(call.Params.Text("reason_text", ""));
+        var scene = request.Scene;
+        Refusal.Unless(scene is >= ReportRequest.Topic and <= ReportRequest.ChatMessage, ResultCode.Error);
+        var reason = TypedText.OneLine(request.Reason);
         Refusal.If(reason.Trim().Length == 0, NoReason);
         Refusal.If(reason.Length > ReasonLimit || !TypedText.IsFit(reason), ResultCode.Error);
-        var postId = call.Params.Int("idx");
-        Refusal.If(scene != 2 && PostMissing(call, scene, postId), Posting.NoSuchPost);
+        var postId = request.PostId;
+        Refusal.If(scene != ReportRequest.ChatMessage && PostMissing(call, scene, postId), Posting.NoSuchPost);
         call.Db.Add(new Boards.Report
         {
             Id = call.Db.NextId<Report>(),
@@ -25,9 +28,10 @@ internal static class ReportCalls
             Reason = reason,
             ReportedAt = call.Now,
         });
+        return new CallAnswer();
     }
 
-    private static bool PostMissing(Call call, int scene, int postId) => scene == 0
+    private static bool PostMissing(Call call, int scene, int postId) => scene == ReportRequest.Topic
         ? call.Db.Find<Topic>(postId) is null
         : call.Db.Find<Reply>(postId) is null;
 }

@@ -1,60 +1,58 @@
 using System.Runtime.CompilerServices;
 using Wendra.Engine.Text;
+using Wendra.Protocol.Boards;
 
 namespace Wendra.LocalServer.Boards;
 
 /// <summary>The lists of threads: a player's board, the common board's headlines, search and watch list.</summary>
 internal static class TopicListCalls
 {
-    private const int WatchMode = 1, HeadlineMode = 2;
-    private const int OnlyNew = 1, Descending = 2;
-    private const int OwnThreads = 1;
-
     private const string Latest = "replied_at DESC, id DESC", Earliest = "replied_at, id";
 
-    [Api("board.topic_list")]
-    private static void List(Call call)
+    [Api]
+    private static TopicListAnswer List(Call call, TopicListRequest request)
     {
-        var given = call.Params;
-        var mode = given.Int("mode", 0);
-        if (mode == 0 && !given.Has("related"))
-            OwnersBoard(call);
-        else if (mode == HeadlineMode)
-            Headlines(call);
-        else if (mode == WatchMode)
-            Page(call, Watched(call), (given.Int("watch", 0) & Descending) != 0 ? Latest : Earliest);
-        else
-            Page(call, Search(call), Latest);
+        var mode = request.Mode ?? TopicListRequest.Search;
+        var watch = request.Watch ?? 0;
+        if (mode == TopicListRequest.Search && request.Related is null)
+            return OwnersBoard(call, request);
+        if (mode == TopicListRequest.Headlines)
+            return Headlines(call);
+        return mode == TopicListRequest.Watched
+            ? Page(call, request, Watched(call, watch), (watch & TopicListRequest.Descending) != 0 ? Latest : Earliest)
+            : Page(call, request, Search(call, request), Latest);
     }
 
-    private static void OwnersBoard(Call call)
+    private static TopicListAnswer OwnersBoard(Call call, TopicListRequest request)
     {
         var (world, viewer) = (call.World, call.Player);
-        var owner = Posting.OwnerOf(call);
-        call.Reply(new
+        var owner = Posting.OwnerOf(call, request.OwnerId);
+        return Page(call, request, $"owner_id = {owner.Id}", "created_at DESC, id DESC") with
         {
-            owner = new { user_id = owner.Id, name = owner.Name, sex = owner.Sex, comment = owner.Comment },
-            owner_avatar = PlayerJson.Avatar(owner),
-            is_friend = owner.Id != viewer.Id && Friendship.Between(world, viewer, owner) is not null,
-        });
-        Page(call, $"owner_id = {owner.Id}", "created_at DESC, id DESC");
+            Owner = new BoardOwner
+            {
+                UserId = owner.Id, Name = owner.Name, Sex = (int)owner.Sex, Comment = owner.Comment,
+            },
+            OwnerAvatar = PlayerJson.Avatar(owner),
+            IsFriend = owner.Id != viewer.Id && Friendship.Between(world, viewer, owner) is not null,
+        };
     }
 
     /// <summary>The liveliest threads of the common board, on one page.</summary>
-    private static void Headlines(Call call)
+    private static TopicListAnswer Headlines(Call call)
     {
         var shown = call.Db.Where<Topic>($"""
             owner_id = {Topic.CommonBoard} AND status = 0 ORDER BY replied_at DESC, id DESC LIMIT {Posting.PageSize}
             """);
-        Reply(call, shown, shown.Count, 0, 1);
+        return Answer(call, shown, shown.Count, 0, 1);
     }
 
-    private static FormattableString Watched(Call call)
+    private static FormattableString Watched(Call call, int watch)
     {
         var viewer = call.Player.Id;
         List<FormattableString> parts = [$"id IN (SELECT topic_id FROM board_watches WHERE player_id = {viewer})"];
         // Replies by others since the viewer last opened the thread.
-        if ((call.Params.Int("watch", 0) & OnlyNew) != 0)
+        if ((watch & TopicListRequest.OnlyNew) != 0)
             parts.Add($"""
                 EXISTS (SELECT 1 FROM board_replies r WHERE r.topic_id = board_topics.id AND r.writer_id <> {viewer}
                   AND r.id > COALESCE((SELECT reply_id FROM board_reads m
@@ -63,13 +61,13 @@ internal static class TopicListCalls
         return Conditions.All(parts);
     }
 
-    private static FormattableString Search(Call call)
+    private static FormattableString Search(Call call, TopicListRequest request)
     {
-        var (given, viewer) = (call.Params, call.Player);
+        var viewer = call.Player;
         List<FormattableString> parts = [$"owner_id = {Topic.CommonBoard}"];
-        if (given.Int("related", 0) == OwnThreads)
+        if (request.Related == TopicListRequest.OwnThreads)
             parts.Add($"writer_id = {viewer.Id}");
-        if (given.Text("code", "") is { Length: > 0 } code)
+        if (request.Code is { Length: > 0 } code)
         {
             Refusal.Unless(code.Length <= 12 && code.All(char.IsAsciiDigit), ResultCode.Error);
             // The code is the writer's id as it is written, so "007" names nobody.
@@ -77,9 +75,9 @@ internal static class TopicListCalls
                 && writer.ToString(CultureInfo.InvariantCulture) == code;
             parts.Add($"writer_id = {(named ? writer : Topic.NoWriter)}");
         }
-        if (given.Int("genre", -1) is var genre and >= 0)
+        if (request.Genre is { } genre and >= 0)
             parts.Add($"genre = {genre}");
-        if (given.Text("text", "") is { Length: > 0 } words)
+        if (request.Text is { Length: > 0 } words)
             parts.Add($"status = 0 AND instr(folded, {TextFold.Fold(words)}) > 0");
         return Conditions.All(parts);
     }
@@ -88,13 +86,14 @@ internal static class TopicListCalls
     /// One page of the threads that match, counted from 0, with their writers. The database counts and pages them: a
     /// board may hold tens of thousands, and every other call waits while one is answered.
     /// </summary>
-    private static void Page(Call call, FormattableString condition, string order)
+    private static TopicListAnswer Page(
+        Call call, TopicListRequest request, FormattableString condition, string order)
     {
         var total = (int)call.Db.Number(Conditions.Then($"SELECT COUNT(*) FROM board_topics WHERE", condition));
-        var (page, totalPages) = Bounded(total, call.Params.Int("p", 0));
+        var (page, totalPages) = Bounded(total, request.Page ?? 0);
         var shown = call.Db.Where<Topic>(Conditions.Then(condition, FormattableStringFactory.Create(
             $"ORDER BY {order} LIMIT {{0}} OFFSET {{1}}", Posting.PageSize, page * Posting.PageSize)));
-        Reply(call, shown, total, page, totalPages);
+        return Answer(call, shown, total, page, totalPages);
     }
 
     /// <summary>The page asked for, kept within the pages there are, and how many there are: at least one.</summary>
@@ -104,17 +103,17 @@ internal static class TopicListCalls
         return (Math.Clamp(page, 0, totalPages - 1), totalPages);
     }
 
-    private static void Reply(Call call, List<Topic> shown, int total, int page, int totalPages)
+    private static TopicListAnswer Answer(Call call, List<Topic> shown, int total, int page, int totalPages)
     {
         var json = new BoardJson(call.World, call.Player);
         var rows = shown.Select(json.Topic).ToList();
-        call.Reply(new
+        return new TopicListAnswer
         {
-            total_results = total,
-            page,
-            total_pages = totalPages,
-            topics = rows,
-            users = json.Users(),
-        });
+            TotalResults = total,
+            Page = page,
+            TotalPages = totalPages,
+            Topics = rows,
+            Users = json.Users(),
+        };
     }
 }

@@ -3,7 +3,7 @@ using Wendra.Protocol.Friends;
 namespace Wendra.Protocol.Common;
 
 /// <summary>Another player as lists of players show them: the history, the logs, the farms' owners.</summary>
-public sealed record UserSummary
+public record UserSummary
 {
     [JsonPropertyName("user_id")]
     public int UserId { get; init; }

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Boards;
+
 namespace Wendra.Game.Board.Common;
 
 /// <summary>The common board's first screen: the liveliest threads on one page, and the watch list.</summary>
@@ -8,8 +10,7 @@ public sealed class BBSALLFirstList(BBSBase parentBase) : BBSAllMainBase(parentB
     protected override void InitOwnView(GuiView buttons) =>
         buttons.Button("button_boardwatch", (0.0554, 0.9306), null, () => GoTo(ParentBase.BbsAllWatchList));
 
-    protected override Dictionary<string, object> Request(int page, bool search) =>
-        new() { ["mode"] = BBSMode.HeadLine };
+    protected override TopicListRequest Request(int page, bool search) => new(Mode: (int)BBSMode.HeadLine);
 
     protected override string PageLabel() => "1/1";
 }

@@ -1,3 +1,5 @@
+using Wendra.Protocol;
+
 namespace Wendra.Game.Board.Common;
 
 /// <summary>Opens a thread on the common board: a genre and a title of at most 32 characters.</summary>
@@ -81,12 +83,12 @@ public sealed class BBSAllCreate(BBSBase parentBase) : SlidePopup
     private void GetServerBBWrite(int genre, string text)
     {
         SceneChanges.LoadScreenIndicator(true);
-        Api.Call("board.post_topic", new() { ["genre"] = genre, ["text"] = text.Replace("\n", "") }, answer =>
+        Api.Call(Calls.BoardPostTopic, new(Genre: genre, Text: text.Replace("\n", "")), answer =>
         {
             SceneChanges.LoadScreenIndicator(false);
             Hide();
             BoardReward.Report(answer, parentBase.MarriageLevelUpPop);
-            var tid = answer.Int("tid", -1);
+            var tid = answer.TopicId;
             var opener = parentBase.ShownList;
             if (tid == -1)
             {

@@ -1,5 +1,7 @@
 using Wendra.Game.Data.Boards;
 using Wendra.Game.Data.Users;
+using Wendra.Protocol;
+using Wendra.Protocol.Boards;
 
 namespace Wendra.Game.Board.Common;
 
@@ -84,7 +86,7 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
     protected abstract void InitOwnView(GuiView buttons);
 
     /// <summary>The request for a page, or for the search being edited when <paramref name="search"/> is set.</summary>
-    protected abstract Dictionary<string, object> Request(int page, bool search);
+    protected abstract TopicListRequest Request(int page, bool search);
 
     protected virtual string PageLabel() => $"{(TotalPage < 1 ? 0 : Page + 1)}/{TotalPage}";
 
@@ -115,27 +117,29 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
         ChangePhase(Phase.SetListWait);
         SceneChanges.LoadScreenIndicator(true);
         Page = page;
-        Api.Call("board.topic_list", Request(page, search), answer =>
+        var code = 0;
+        Api.Call(Calls.BoardTopicList, Request(page, search), answer =>
         {
             Shell.LoadAndServerObjActive(false);
             Shell.LoadMaskActive(false);
             ChangePhase(Phase.Update);
             HasAnswer = true;
-            Page = answer.Int("page");
-            TotalPage = answer.Int("total_pages");
+            Page = answer.Page ?? 0;
+            TotalPage = answer.TotalPages ?? 0;
             DebugLog.Info($"page : {Page} / total page : {TotalPage}");
             BBSInfoList.Clear();
             BbListUser.Clear();
-            GameData.SetBoardLog(BBSInfoList, answer["topics"]);
-            GameData.SetOtherUserDataCore(BbListUser, answer["users"]);
+            BBSInfoList.AddRange(answer.Topics.Select(BoardTopicListInfo.From));
+            BbListUser.AddRange(answer.Users.Select(user => OtherUserData.From(user, user.Friend)));
             BBSInfoList.Name(BbListUser, topic => topic.UserId);
             OnListRead(search);
             Refresh();
-        }, onRefused: _ =>
+        }, onRefused: refused =>
         {
+            code = refused;
             SceneChanges.LoadScreenIndicator(false);
             ChangePhase(Phase.Update);
-        }, afterRefusal: (code, _) => OnListRefused(code));
+        }, afterError: () => OnListRefused(code));
     }
 
     // The last good rows stay; only a refusal that is not about the list itself leaves the board.

@@ -1,5 +1,6 @@
 using Wendra.Game.Data.Boards;
 using Wendra.Game.Data.Users;
+using Wendra.Protocol.Boards;
 
 namespace Wendra.Game.Board.Common;
 
@@ -24,7 +25,8 @@ public abstract class BBSAllPostPop(BBSBase parentBase) : SlidePopup
 
     protected abstract int WriterId { get; }
 
-    protected abstract (string Api, string Key) GoodCall { get; }
+    /// <summary>Gives the post a good, and hands on what it earned.</summary>
+    protected abstract void GiveGood(Action<PostGoodAnswer> given, Action afterError);
 
     protected override PopupShape Shape => new(0.995f, 0.66f) { HidesStatusButtons = true };
 
@@ -71,15 +73,11 @@ public abstract class BBSAllPostPop(BBSBase parentBase) : SlidePopup
         ParentBase.BbsAllResponse.ChangePhase(BBSAllResponse.Phase.SetList);
     }
 
-    private void OnGoodOther()
+    private void OnGoodOther() => GiveGood(answer =>
     {
-        var (api, key) = GoodCall;
-        Api.Call(api, new() { [key] = Post.Idx }, answer =>
-        {
-            ReloadThread();
-            BoardReward.Report(answer, ParentBase.MarriageLevelUpPop, good: true);
-        }, afterError: ReloadThread);
-    }
+        ReloadThread();
+        BoardReward.Report(answer, ParentBase.MarriageLevelUpPop, good: true);
+    }, ReloadThread);
 
     private void OnReport()
     {

@@ -1,5 +1,7 @@
 using Wendra.Game.Data.Boards;
 using Wendra.Game.Data.Users;
+using Wendra.Protocol;
+using Wendra.Protocol.Boards;
 
 namespace Wendra.Game.Board.Common;
 
@@ -10,7 +12,6 @@ public sealed class BBSAllResListPop(BBSBase parentBase) : BBSAllPostPop(parentB
 
     protected override BoardPost Post => _bbsInfo;
     protected override int WriterId => _bbsInfo.WriteUserId;
-    protected override (string Api, string Key) GoodCall => ("board.reply_good", "reply");
     protected override int ReportScene => 1;
 
     public void SetInfo(BoardTopicReplyInfo reply, OtherUserData writer, int postKind)
@@ -18,6 +19,9 @@ public sealed class BBSAllResListPop(BBSBase parentBase) : BBSAllPostPop(parentB
         _bbsInfo = reply;
         Show(writer, postKind);
     }
+
+    protected override void GiveGood(Action<PostGoodAnswer> given, Action afterError) =>
+        Api.Call(Calls.BoardReplyGood, new(_bbsInfo.Idx), given, afterError: afterError);
 
     protected override void OnDelete()
     {

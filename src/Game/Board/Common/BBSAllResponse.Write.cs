@@ -1,3 +1,5 @@
+using Wendra.Protocol;
+
 namespace Wendra.Game.Board.Common;
 
 // The reply keyboard: a confirmed text is posted, reported and the thread read again from its top.
@@ -32,7 +34,7 @@ public sealed partial class BBSAllResponse
     {
         SceneChanges.LoadScreenIndicator(true);
         var code = 0;
-        Api.Call("board.post_reply", new() { ["topic"] = _topicIdx, ["text"] = target.Replace("\n", "") }, answer =>
+        Api.Call(Calls.BoardPostReply, new(_topicIdx, target.Replace("\n", "")), answer =>
         {
             SceneChanges.LoadScreenIndicator(false);
             ChangePhase(Phase.SetList);

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Boards;
+
 namespace Wendra.Game.Board.Common;
 
 /// <summary>One page of the threads that the committed search finds, and every new search's results.</summary>
@@ -7,22 +9,18 @@ public sealed class BBSAllThread(BBSBase parentBase) : BBSAllMainBase(parentBase
         buttons.Button("button_boardtop", (0.0554, 0.9306), null, () => GoTo(ParentBase.BbsAllFirstList));
 
     /// <summary>A page of the committed search, or the first of the search being edited.</summary>
-    protected override Dictionary<string, object> Request(int page, bool search)
+    protected override TopicListRequest Request(int page, bool search)
     {
         var data = GameData;
         var (related, code, genre, text) = search
             ? (ParentBase.Related, ParentBase.Code, ParentBase.Genre, ParentBase.Text)
             : (data.BbsSearchRelated, data.BbsSearchCode, data.BbsSearchGenre, data.BbsSearchText);
-        var fields = new Dictionary<string, object> { ["related"] = related };
-        if (code != "")
-            fields["code"] = code;
-        if (genre != -1)
-            fields["genre"] = genre;
-        if (text != "")
-            fields["text"] = text;
-        if (!search)
-            fields["p"] = page;
-        return fields;
+        return new TopicListRequest(
+            Related: (int)related,
+            Code: code != "" ? code : null,
+            Genre: genre != -1 ? genre : null,
+            Text: text != "" ? text : null,
+            Page: search ? null : page);
     }
 
     /// <summary>A search is committed once it is answered, and its form closes.</summary>

@@ -1,5 +1,7 @@
 using Wendra.Game.Data.Boards;
 using Wendra.Game.Data.Users;
+using Wendra.Protocol;
+using Wendra.Protocol.Boards;
 
 namespace Wendra.Game.Board.Common;
 
@@ -10,7 +12,6 @@ public sealed class BBSAllTopListPop(BBSBase parentBase) : BBSAllPostPop(parentB
 
     protected override BoardPost Post => _bbsInfo;
     protected override int WriterId => _bbsInfo.WriteUserId;
-    protected override (string Api, string Key) GoodCall => ("board.topic_good", "topic");
     protected override int? GenreShown => _bbsInfo.Genre;
     protected override int ReportScene => 0;
 
@@ -27,6 +28,9 @@ public sealed class BBSAllTopListPop(BBSBase parentBase) : BBSAllPostPop(parentB
         row.Bind(() => watch.ChangeLooks(BoardWatch.Looks(_bbsInfo, "button_boardwatch")));
         watch.OnTap("ok", () => BoardWatch.Toggle(_bbsInfo, Refresh, ReloadThread));
     }
+
+    protected override void GiveGood(Action<PostGoodAnswer> given, Action afterError) =>
+        Api.Call(Calls.BoardTopicGood, new(_bbsInfo.Idx), given, afterError: afterError);
 
     protected override void OnDelete()
     {

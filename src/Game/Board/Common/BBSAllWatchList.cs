@@ -1,3 +1,5 @@
+using Wendra.Protocol.Boards;
+
 namespace Wendra.Game.Board.Common;
 
 /// <summary>The threads that the player watches, in either order, all of them or only those with new replies.</summary>
@@ -24,8 +26,8 @@ public sealed class BBSAllWatchList(BBSBase parentBase) : BBSAllMainBase(parentB
         });
     }
 
-    protected override Dictionary<string, object> Request(int page, bool search) =>
-        new() { ["mode"] = BBSMode.Watch, ["p"] = page, ["watch"] = ParentBase.WatchBitFlag };
+    protected override TopicListRequest Request(int page, bool search) =>
+        new(Mode: (int)BBSMode.Watch, Page: page, Watch: ParentBase.WatchBitFlag);
 
     private void Toggle(int flag)
     {

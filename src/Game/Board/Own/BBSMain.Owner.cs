@@ -1,4 +1,5 @@
 using Wendra.Game.Avatar.AvatarPreview;
+using Wendra.Protocol;
 
 namespace Wendra.Game.Board.Own;
 
@@ -148,7 +149,7 @@ public sealed partial class BBSMain
         SceneChanges.LoadScreenIndicator(true);
         if (GameData.SelectUserId == 0 || GameData.SelectUserId == Player.Id)
             GameData.SetSelectUserId(Player.Id);
-        Api.Call("board.post_topic", new() { ["ouid"] = GameData.SelectUserId, ["text"] = text }, answer =>
+        Api.Call(Calls.BoardPostTopic, new(OwnerId: GameData.SelectUserId, Text: text), answer =>
         {
             SceneChanges.LoadScreenIndicator(false);
             TempComment = "";

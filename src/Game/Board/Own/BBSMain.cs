@@ -1,5 +1,7 @@
 using Wendra.Game.Data.Boards;
 using Wendra.Game.Data.Users;
+using Wendra.Protocol;
+using Wendra.Protocol.Boards;
 
 namespace Wendra.Game.Board.Own;
 
@@ -26,7 +28,7 @@ public sealed partial class BBSMain(BBSBase parentBase) : GuiScreen, IGreetingHo
     /// <summary>The board's owner, from the last answer.</summary>
     public UserStatus UserStatus { get; } = new();
 
-    public UserWearAvatar WearAvatar { get; } = new();
+    public UserWearAvatar WearAvatar { get; private set; } = new();
 
     public bool IsFriendFlag { get; private set; }
 
@@ -91,35 +93,33 @@ public sealed partial class BBSMain(BBSBase parentBase) : GuiScreen, IGreetingHo
         ChangePhase(Phase.SetListWait);
         SceneChanges.LoadScreenIndicator(true);
         _page = append ? _page + 1 : 0;
-        var fields = new Dictionary<string, object>();
-        if (GameData.SelectUserId != 0)
-            fields["ouid"] = GameData.SelectUserId;
-        if (append)
-            fields["p"] = _page;
-        Api.Call("board.topic_list", fields, answer =>
+        var request = new TopicListRequest(
+            OwnerId: GameData.SelectUserId != 0 ? GameData.SelectUserId : null, Page: append ? _page : null);
+        Api.Call(Calls.BoardTopicList, request, answer =>
         {
             Shell.LoadAndServerObjActive(false);
             Shell.LoadMaskActive(false);
             ChangePhase(Phase.Update);
-            if (answer.Section("owner") is { } owner)
+            if (answer.Owner is { } owner)
             {
-                UserData.SetBoardOwner(owner, UserStatus);
+                (UserStatus.Id, UserStatus.Name, UserStatus.Sex) = (owner.UserId, owner.Name, (SexEnum)owner.Sex);
+                UserStatus.Comment = owner.Comment;
                 OUserComment = UserStatus.Comment;
             }
 
-            if (answer.Section("owner_avatar") is { } avatar)
-                WearAvatar.Read(avatar);
-            _page = answer.Int("page");
-            _addReadLogFlag = _page < answer.Int("total_pages") - 1;
-            IsFriendFlag = answer.Bool("is_friend");
+            if (answer.OwnerAvatar is { } avatar)
+                WearAvatar = UserWearAvatar.From(avatar);
+            _page = answer.Page ?? 0;
+            _addReadLogFlag = _page < (answer.TotalPages ?? 0) - 1;
+            IsFriendFlag = answer.IsFriend ?? false;
             if (!append)
             {
                 _bbsInfoList.Clear();
                 _bbListUser.Clear();
             }
 
-            GameData.SetBoardLog(_bbsInfoList, answer["topics"]);
-            GameData.SetOtherUserDataCore(_bbListUser, answer["users"]);
+            _bbsInfoList.AddRange(answer.Topics.Select(BoardTopicListInfo.From));
+            _bbListUser.AddRange(answer.Users.Select(user => OtherUserData.From(user, user.Friend)));
             _bbsInfoList.Name(_bbListUser, topic => topic.UserId);
             if (append)
                 AppendToList();

@@ -1,5 +1,6 @@
 using Wendra.Game.Data.Boards;
 using Wendra.Game.Data.Users;
+using Wendra.Protocol;
 
 namespace Wendra.Game.Board.Own;
 
@@ -82,7 +83,7 @@ public sealed class BBSMainListPop(BBSBase parentBase) : SlidePopup
         // A reply loses its line breaks before it is cut to its length.
         TempComment = TextCutting.CutToUnits(text.Replace("\n", ""), ReplyMax);
         SceneChanges.LoadScreenIndicator(true);
-        Api.Call("board.post_reply", new() { ["topic"] = _bbsInfo.Idx, ["text"] = TempComment }, answer =>
+        Api.Call(Calls.BoardPostReply, new(_bbsInfo.Idx, TempComment), answer =>
         {
             SceneChanges.LoadScreenIndicator(false);
             Hide();
@@ -126,7 +127,7 @@ public sealed class BBSMainListPop(BBSBase parentBase) : SlidePopup
         parentBase.BbsGoodPop.SetInfo(_bbsInfo.Idx, reply: false, () => Owner.SetActive(true));
     }
 
-    private void OnGoodOther() => Api.Call("board.topic_good", new() { ["topic"] = _bbsInfo.Idx }, answer =>
+    private void OnGoodOther() => Api.Call(Calls.BoardTopicGood, new(_bbsInfo.Idx), answer =>
     {
         Hide();
         parentBase.BbsMain.ChangePhase(BBSMain.Phase.SetList);

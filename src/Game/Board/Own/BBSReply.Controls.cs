@@ -1,3 +1,5 @@
+using Wendra.Protocol;
+
 namespace Wendra.Game.Board.Own;
 
 // The thread view's buttons, its reply keyboard and the room behind it.
@@ -87,7 +89,7 @@ public sealed partial class BBSReply
         TempComment = text;
         SceneChanges.LoadScreenIndicator(true);
         var code = 0;
-        Api.Call("board.post_reply", new() { ["topic"] = _topicIdx, ["text"] = text }, answer =>
+        Api.Call(Calls.BoardPostReply, new(_topicIdx, text), answer =>
         {
             SceneChanges.LoadScreenIndicator(false);
             TempComment = "";

@@ -1,5 +1,6 @@
 using Wendra.Game.Data.Boards;
 using Wendra.Game.Data.Users;
+using Wendra.Protocol;
 
 namespace Wendra.Game.Board.Own;
 
@@ -63,7 +64,7 @@ public sealed class BBSReplyListPop(BBSBase parentBase) : SlidePopup
         parentBase.BbsGoodPop.SetInfo(_bbsInfo.Idx, reply: true, () => Owner.SetActive(true));
     }
 
-    private void OnGoodOther() => Api.Call("board.reply_good", new() { ["reply"] = _bbsInfo.Idx }, answer =>
+    private void OnGoodOther() => Api.Call(Calls.BoardReplyGood, new(_bbsInfo.Idx), answer =>
     {
         Reload();
         BoardReward.Report(answer, parentBase.MarriageLevelUpPop, good: true);

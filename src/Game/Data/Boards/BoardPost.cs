@@ -1,3 +1,5 @@
+using Wendra.Protocol.Boards;
+
 namespace Wendra.Game.Data.Boards;
 
 /// <summary>What topics and replies have in common.</summary>
@@ -21,14 +23,14 @@ public abstract class BoardPost
     /// <summary>Not 0 when the player has liked it.</summary>
     public int Good;
 
-    private protected void ReadPost(JsonObject row, int longestPreview)
+    private protected void ReadPost(PostRow row, int longestPreview)
     {
-        Idx = row.Int("idx");
-        State = row.Enum<BBSStateKind>("status");
-        var line = row.Text("text").Replace("\n", "");
+        Idx = row.Id;
+        State = (BBSStateKind)row.Status;
+        var line = row.Text.Replace("\n", "");
         Text = line.Length > longestPreview ? line[..longestPreview] : line;
-        Time = row.ShownDate("create_dttm", "MM/dd HH:mm");
-        GoodNum = row.Int("good_num");
-        Good = row.Int("good");
+        Time = DateText.Parse(row.CreatedAt ?? "").ToString("MM/dd HH:mm", CultureInfo.InvariantCulture);
+        GoodNum = (int)row.GoodCount;
+        Good = row.Good;
     }
 }

@@ -1,7 +1,9 @@
+using Wendra.Protocol.Boards;
+
 namespace Wendra.Game.Data.Boards;
 
 /// <summary>A post that opens a thread.</summary>
-public abstract class BoardTopic : BoardPost, IAnswerRecord
+public abstract class BoardTopic : BoardPost
 {
     public int ReplyNum;
     public int NewReply;
@@ -10,12 +12,12 @@ public abstract class BoardTopic : BoardPost, IAnswerRecord
     /// <summary>Not 0 when it is on the watch list.</summary>
     public int Watch;
 
-    public virtual void Read(JsonObject row)
+    private protected void ReadTopic(TopicRow row)
     {
-        ReplyNum = row.Int("reply_num");
-        NewReply = row.Int("new_reply");
-        Genre = row.Int("genre");
-        Watch = row.Int("watch");
+        ReplyNum = (int)row.ReplyCount;
+        NewReply = (int)row.NewReplies;
+        Genre = row.Genre;
+        Watch = row.Watch;
         ReadPost(row, AppDefine.USER_WRITER_CHAT_TOPIC_MAX);
     }
 }

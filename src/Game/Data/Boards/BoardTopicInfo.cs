@@ -1,3 +1,5 @@
+using Wendra.Protocol.Boards;
+
 namespace Wendra.Game.Data.Boards;
 
 /// <summary>The topic at the head of a thread.</summary>
@@ -7,11 +9,12 @@ public sealed class BoardTopicInfo : BoardTopic
     public int WriteUserId;
     public string TimeDttm = "";
 
-    public override void Read(JsonObject row)
+    /// <summary>Takes the thread's head post in place, so that every screen holding it sees the change.</summary>
+    public void Read(TopicRow row)
     {
-        base.Read(row);
-        OwnerUserId = row.Int("owner_user_id");
-        WriteUserId = row.Int("writer_user_id");
-        TimeDttm = row.Text("create_dttm");
+        ReadTopic(row);
+        OwnerUserId = row.OwnerId;
+        WriteUserId = row.WriterId;
+        TimeDttm = row.CreatedAt ?? "";
     }
 }

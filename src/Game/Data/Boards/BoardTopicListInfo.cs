@@ -1,3 +1,5 @@
+using Wendra.Protocol.Boards;
+
 namespace Wendra.Game.Data.Boards;
 
 /// <summary>One line of a topic list.</summary>
@@ -6,10 +8,10 @@ public sealed class BoardTopicListInfo : BoardTopic
     public int UserId;
     public string CreateDttm = "";
 
-    public override void Read(JsonObject row)
+    public static BoardTopicListInfo From(TopicRow row)
     {
-        base.Read(row);
-        UserId = row.Int("writer_user_id");
-        CreateDttm = row.Text("create_dttm");
+        var topic = new BoardTopicListInfo { UserId = row.WriterId, CreateDttm = row.CreatedAt ?? "" };
+        topic.ReadTopic(row);
+        return topic;
     }
 }

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Boards;
+
 namespace Wendra.Game.Data.Boards;
 
 /// <summary>One reply of a thread.</summary>
@@ -6,13 +8,10 @@ public sealed class BoardTopicReplyInfo : BoardPost
     public int WriteUserId;
     public string TimeDttm = "";
 
-    internal static BoardTopicReplyInfo From(JsonObject row, int longestPreview)
+    /// <summary>The reply, its text cut to its first <paramref name="longestPreview"/> characters.</summary>
+    public static BoardTopicReplyInfo From(ReplyRow row, int longestPreview)
     {
-        var reply = new BoardTopicReplyInfo
-        {
-            WriteUserId = row.Int("writer_user_id"),
-            TimeDttm = row.Text("create_dttm"),
-        };
+        var reply = new BoardTopicReplyInfo { WriteUserId = row.WriterId, TimeDttm = row.CreatedAt ?? "" };
         reply.ReadPost(row, longestPreview);
         return reply;
     }

@@ -1,14 +1,12 @@
+using Wendra.Protocol.Boards;
+
 namespace Wendra.Game.Data.Users;
 
 /// <summary>A player who liked a board post.</summary>
-public sealed class GoodUserInfo : IAnswerRecord
+public sealed class GoodUserInfo
 {
     public int UserId;
     public string Name = "";
 
-    public void Read(JsonObject row)
-    {
-        UserId = row.Int("user_id");
-        Name = row.Text("name");
-    }
+    public static GoodUserInfo From(Giver giver) => new() { UserId = giver.UserId, Name = giver.Name };
 }

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Common;
+
 namespace Wendra.Game.Data.Users;
 
 /// <summary>A player whom a board post, a ranking, a gacha list or a notice names.</summary>
@@ -15,6 +17,20 @@ public sealed class OtherUserData : IAnswerRecord
     public int CoupleIdx;
     public UserWearAvatar Avatar = new();
     public string LastLoginDttm = "";
+
+    /// <summary>A player as a list of the contract shows them, with how the player stands to them if it says.</summary>
+    public static OtherUserData From(UserSummary user, int friend = 0) => new()
+    {
+        UserId = user.UserId,
+        Name = user.Name,
+        Level = user.Level,
+        MarriageLevel = user.MarriageLevel,
+        Sex = (SexEnum)user.Sex,
+        Friend = friend,
+        CoupleIdx = user.CoupleIdx,
+        Avatar = user.Avatar is { } worn ? UserWearAvatar.From(worn) : new(),
+        LastLoginDttm = user.LastLogin ?? "",
+    };
 
     public void Read(JsonObject row)
     {

@@ -1,4 +1,6 @@
 using Wendra.Game.Data.Friends;
+using Wendra.Protocol;
+using Wendra.Protocol.Boards;
 
 namespace Wendra.Game.Home.Items;
 
@@ -71,11 +73,10 @@ public sealed class MyHomeWarehousePresentReply(WarehousePopups popups) : SlideP
     private void OnWrite()
     {
         SceneChanges.LoadScreenIndicator(true);
-        Api.Call("board.post_topic", new() { ["ouid"] = Ouid, ["text"] = _tempComment }, GetRequestBBWrite,
-            afterError: Hide);
+        Api.Call(Calls.BoardPostTopic, new(OwnerId: Ouid, Text: _tempComment), GetRequestBBWrite, afterError: Hide);
     }
 
-    private void GetRequestBBWrite(JsonObject _)
+    private void GetRequestBBWrite(PostTopicAnswer _)
     {
         SceneChanges.LoadScreenIndicator(false);
         Shell.LoadAndServerObjActive(false);

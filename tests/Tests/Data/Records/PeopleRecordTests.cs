@@ -90,10 +90,11 @@ public sealed class PeopleRecordTests : PlayerFixture
         var rows = JsonNode.Parse($$"""
             [{"text": "ab\n{{new string('あ', 38)}}", "create_dttm": "2015-03-07 09:05:01"}, {}]
             """);
-        var (topics, replies) = (new List<BoardTopicListInfo>(), new List<BoardTopicReplyInfo>());
+        var list = Calls.BoardTopicList.ReadAnswer(new JsonObject { ["topics"] = rows!.DeepClone() }, WireContext.Wire);
+        var thread = Calls.BoardTopic.ReadAnswer(new JsonObject { ["replies"] = rows.DeepClone() }, WireContext.Wire);
+        var topics = list.Topics.Select(BoardTopicListInfo.From).ToList();
+        var replies = thread.Replies.Select(reply => BoardTopicReplyInfo.From(reply, 48)).ToList();
         List<CoupleChatLog> chat = [];
-        GameData.SetBoardLog(topics, rows);
-        GameData.SetBoardTopicReplyInfo(replies, rows, 48);
         GameData.SetCoupleChatLog(chat, rows);
 
         Assert.Equal(("ab" + new string('あ', 30), 40), (topics[0].Text, replies[0].Text.Length));

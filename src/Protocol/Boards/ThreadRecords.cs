@@ -1,0 +1,121 @@
+using Wendra.Protocol.Common;
+using Wendra.Protocol.Friends;
+using Wendra.Protocol.Interior;
+
+namespace Wendra.Protocol.Boards;
+
+/// <summary>
+/// A list of threads. Without a mode or "related" it is a player's board, the caller's own unless
+/// <paramref name="OwnerId"/> names another. Otherwise it is the common board's: its headlines, the caller's watch
+/// list, or a search by the writer's id as written, a genre and words of the title.
+/// </summary>
+public sealed record TopicListRequest(
+    [property: JsonPropertyName("mode")] int? Mode = null,
+    [property: JsonPropertyName("related")] int? Related = null,
+    [property: JsonPropertyName("code")] string? Code = null,
+    [property: JsonPropertyName("genre")] int? Genre = null,
+    [property: JsonPropertyName("text")] string? Text = null,
+    [property: JsonPropertyName("ouid")] int? OwnerId = null,
+    [property: JsonPropertyName("p")] int? Page = null,
+    [property: JsonPropertyName("watch")] int? Watch = null)
+{
+    public const int Search = 0, Watched = 1, Headlines = 2;
+
+    /// <summary>The search's "related": every thread, or only the caller's own.</summary>
+    public const int AllThreads = 0, OwnThreads = 1;
+
+    /// <summary>The bits of "watch": only threads with new replies, and the latest first.</summary>
+    public const int OnlyNew = 1, Descending = 2;
+}
+
+/// <summary>A page of threads, after the owner where the board is a player's.</summary>
+public sealed record TopicListAnswer : PageAnswer
+{
+    /// <summary>The board's owner, on a player's board only.</summary>
+    [JsonPropertyName("owner"), JsonPropertyOrder(-3)]
+    public BoardOwner? Owner { get; init; }
+
+    [JsonPropertyName("owner_avatar"), JsonPropertyOrder(-2)]
+    public WornSet? OwnerAvatar { get; init; }
+
+    /// <summary>Whether the owner is the caller's friend, on a player's board only.</summary>
+    [JsonPropertyName("is_friend"), JsonPropertyOrder(-1)]
+    public bool? IsFriend { get; init; }
+
+    [JsonPropertyName("topics"), JsonPropertyOrder(1)]
+    public IReadOnlyList<TopicRow> Topics { get; set; } = [];
+
+    [JsonPropertyName("users"), JsonPropertyOrder(2)]
+    public IReadOnlyList<BoardUser> Users { get; set; } = [];
+}
+
+/// <summary>The owner at the head of a player's board, with the greeting.</summary>
+public sealed record BoardOwner
+{
+    [JsonPropertyName("user_id")]
+    public int UserId { get; init; }
+
+    [JsonPropertyName("name")]
+    public string Name { get; set; } = "";
+
+    [JsonPropertyName("sex")]
+    public int Sex { get; init; }
+
+    [JsonPropertyName("comment")]
+    public string Comment { get; set; } = "";
+}
+
+/// <summary>
+/// A thread with a page of its replies, the newest first: those older than <paramref name="Before"/>, if given.
+/// <paramref name="Refresh"/> marks a reload of the whole thread.
+/// </summary>
+public sealed record ThreadRequest(
+    [property: JsonPropertyName("topic")] int TopicId,
+    [property: JsonPropertyName("first")] int? Before = null,
+    [property: JsonPropertyName("f")] int? Refresh = null);
+
+public sealed record ThreadAnswer : CallAnswer
+{
+    [JsonPropertyName("topic")]
+    public TopicRow? Topic { get; init; }
+
+    [JsonPropertyName("replies")]
+    public IReadOnlyList<ReplyRow> Replies { get; set; } = [];
+
+    /// <summary>Whether older replies wait beyond this page.</summary>
+    [JsonPropertyName("more")]
+    public bool More { get; init; }
+
+    [JsonPropertyName("users")]
+    public IReadOnlyList<BoardUser> Users { get; set; } = [];
+
+    /// <summary>When the room behind a player's board was last saved, as a local date and time.</summary>
+    [JsonPropertyName("interior_updated")]
+    public string? InteriorUpdated { get; init; }
+
+    /// <summary>The contest that a visitor of someone's board may yell for the room in, while one runs.</summary>
+    [JsonPropertyName("contest")]
+    public RoomContestEntry? Contest { get; init; }
+}
+
+/// <summary>
+/// Opens a thread: on the common board in a <paramref name="Genre"/>, or on a player's board, the caller's own
+/// unless <paramref name="OwnerId"/> names another.
+/// </summary>
+public sealed record PostTopicRequest(
+    [property: JsonPropertyName("genre")] int? Genre = null,
+    [property: JsonPropertyName("ouid")] int? OwnerId = null,
+    [property: JsonPropertyName("text")] string Text = "");
+
+public sealed record PostTopicAnswer : SocialGainsAnswer
+{
+    /// <summary>The thread opened; -1 where an answer leaves it out.</summary>
+    [JsonPropertyName("tid"), JsonPropertyOrder(1)]
+    public int TopicId { get; set; } = -1;
+}
+
+public sealed record PostReplyRequest(
+    [property: JsonPropertyName("topic")] int TopicId,
+    [property: JsonPropertyName("text")] string Text = "");
+
+public sealed record PostReplyAnswer : SocialGainsAnswer;
