@@ -119,8 +119,10 @@ internal sealed class GameWindow : Xna.Game
             stage.SetPaused(_paused = _input.IsMinimized);
         if (!_paused)
         {
-            _input.Deliver(stage.Touch, new Letterbox(stage.ScreenSize, Size));
+            var box = new Letterbox(stage.ScreenSize, Size);
+            _input.Deliver(stage.Touch, box);
             stage.Step();
+            _input.FollowTyping(box);
         }
 
         _speakers?.Update(_paused);

@@ -64,8 +64,15 @@ internal sealed class WindowInput : IDisposable
     {
         while (_waiting.TryDequeue(out var report))
             report(touch, box);
+    }
 
-        // The input method is on only while there is something to type into.
+    /// <summary>
+    /// Turns the input method on while there is something to type into, and tells it where the caret is. Called
+    /// after the update that may have opened an entry, before its frame shows it, so that no key struck as soon as
+    /// the bar shows is heard as a bare key without its letter.
+    /// </summary>
+    public void FollowTyping(Letterbox box)
+    {
         if (TextEntry.Current is { } entry)
         {
             if (!_typing)
@@ -114,17 +121,18 @@ internal sealed class WindowInput : IDisposable
                 _waiting.Enqueue((_, _) => TextEntry.Current?.Type(typed));
                 break;
             case EventType.Composition:
-                Compose(sdlEvent.Text);
+                Compose(sdlEvent.Text, sdlEvent.Selection);
                 break;
             case EventType.LongComposition:
-                Compose(Sdl.TakeText(sdlEvent.AllocatedText));
+                Compose(Sdl.TakeText(sdlEvent.AllocatedText), sdlEvent.LongSelection);
                 break;
         }
 
         return 0;
     }
 
-    private void Compose(string text) => _waiting.Enqueue((_, _) => TextEntry.Current?.Composition = text);
+    private void Compose(string text, (int Start, int Length) selection) =>
+        _waiting.Enqueue((_, _) => TextEntry.Current?.Compose(text, selection.Start, selection.Length));
 
     /// <summary>The fields of SDL's event union, by their offsets.</summary>
     private readonly struct SdlEvent(nint data)
@@ -138,5 +146,10 @@ internal sealed class WindowInput : IDisposable
         public float WheelNotches => BitConverter.Int32BitsToSingle(Marshal.ReadInt32(data, 32));
         public string Text => Marshal.PtrToStringUTF8(data + 12) ?? "";
         public nint AllocatedText => Marshal.ReadIntPtr(data, 16);
+
+        /// <summary>The segment being converted, or the input method's cursor with no length, in characters.</summary>
+        public (int Start, int Length) Selection => (Marshal.ReadInt32(data, 44), Marshal.ReadInt32(data, 48));
+
+        public (int Start, int Length) LongSelection => (Marshal.ReadInt32(data, 24), Marshal.ReadInt32(data, 28));
     }
 }

@@ -4,7 +4,8 @@ namespace Wendra.Engine.Text;
 
 /// <summary>
 /// Where a Japanese line may end: never before a closing mark, a small kana or a long vowel, never after an opening
-/// bracket, never inside a Latin word or a number. The last line of a paragraph never holds one character alone.
+/// bracket, never inside a Latin word or a number, nor before a mark that belongs to the character before it. The last
+/// line of a paragraph never holds one character alone.
 /// </summary>
 public static class LineBreaks
 {
@@ -22,7 +23,7 @@ public static class LineBreaks
 
     public static bool MayBreakBetween(Rune before, Rune after)
     {
-        if (IsSpace(after))
+        if (IsSpace(after) || Marks.Clings(after))
             return false;
         if (IsSpace(before))
             return true;
@@ -101,7 +102,8 @@ public static class LineBreaks
         var count = 0;
         for (var i = from; i < to; i++)
         {
-            if (!IsSpace(pieces[i].Rune) && !Is(NoStart, pieces[i].Rune) && !Is(NoEnd, pieces[i].Rune))
+            var rune = pieces[i].Rune;
+            if (!IsSpace(rune) && !Is(NoStart, rune) && !Is(NoEnd, rune) && !Marks.Clings(rune))
                 count++;
         }
 

@@ -19,16 +19,17 @@ public sealed class TextLayout
     public TextLayout(string text, TextStyle style)
     {
         this._style = style;
-        var lines = SplitLines(text, style);
+        var lines = SplitLines(text, style).Select(Set).ToList();
         var width = lines.Max(line => line.Sum(Advance));
         var (top, bottom) = (0f, 0f);
         foreach (var line in lines)
         {
-            var size = line.Count > 0 ? line.Max(item => item.Size) : style.FontSize * style.PixelsPerSize;
+            var size = line.Count > 0 ? line.Max(item => item.Look.Size) : style.FontSize * style.PixelsPerSize;
             var x = (width - line.Sum(Advance)) * (int)style.Alignment / 2;
             foreach (var item in line)
             {
-                _glyphs.Add((item, Typefaces.GlyphOf(item.Rune), new Vector2(x, top + size * Baseline)));
+                if (item.Glyph is { } glyph)
+                    _glyphs.Add((item.Look, glyph, new Vector2(x, top + size * Baseline)));
                 x += Advance(item);
             }
 
@@ -53,12 +54,12 @@ public sealed class TextLayout
     {
         var wrapped = new StringBuilder();
         var copied = 0;
-        foreach (var paragraph in SplitLines(text, style))
+        foreach (var paragraph in SplitLines(text, style).Select(Set))
         {
-            var pieces = paragraph.Select(item => (item.Rune, Advance(item))).ToList();
+            var pieces = paragraph.Select(item => (item.Look.Rune, Advance(item))).ToList();
             foreach (var start in LineBreaks.Fit(pieces, width, stopsHang))
             {
-                var index = paragraph[start].Index;
+                var index = paragraph[start].Look.Index;
                 wrapped.Append(text, copied, index - copied).Append('\n');
                 copied = index;
             }
@@ -71,11 +72,14 @@ public sealed class TextLayout
     public void Paint(SKCanvas canvas)
     {
         if (_style.Edge is { } edge)
-            PaintGlyphs(canvas, _ => (edge, EdgeWeight));
-        PaintGlyphs(canvas, look => (look.Color, look.Bold ? BoldWeight : RegularWeight));
+            PaintGlyphs(canvas, _ => (edge, EdgeWeight), outline: true);
+        PaintGlyphs(canvas, look => (look.Color, look.Bold ? BoldWeight : RegularWeight), outline: false);
     }
 
-    private static float Advance(StyledRune item) => Typefaces.GlyphOf(item.Rune).Advance * item.Size;
+    private static float Advance((StyledRune Look, Glyph? Glyph) item) => (item.Glyph?.Advance ?? 0) * item.Look.Size;
+
+    private static List<(StyledRune Look, Glyph? Glyph)> Set(List<StyledRune> line) =>
+        [.. line.Zip(Typefaces.Set([.. line.Select(item => item.Rune)]))];
 
     private static List<List<StyledRune>> SplitLines(string text, TextStyle style)
     {
@@ -91,17 +95,20 @@ public sealed class TextLayout
         return lines;
     }
 
-    private void PaintGlyphs(SKCanvas canvas, Func<StyledRune, (Color Color, float Weight)> penOf)
+    /// <summary>Paints the glyphs in one pen; the outline's pen passes over those in colour.</summary>
+    private void PaintGlyphs(SKCanvas canvas, Func<StyledRune, (Color Color, float Weight)> penOf, bool outline)
     {
         using var paint = new SKPaint();
         paint.IsAntialias = true;
-        paint.Style = SKPaintStyle.StrokeAndFill;
         paint.StrokeJoin = SKStrokeJoin.Round;
         using var font = new SKFont { Subpixel = true, BaselineSnap = false, Hinting = SKFontHinting.None };
         foreach (var (look, glyph, origin) in _glyphs)
         {
+            if (glyph.InColor && outline)
+                continue;
             var pen = penOf(look);
-            paint.Color = pen.Color.ToSkia();
+            paint.Color = glyph.InColor ? SKColors.White.WithAlpha(pen.Color.ToSkia().Alpha) : pen.Color.ToSkia();
+            paint.Style = glyph.InColor ? SKPaintStyle.Fill : SKPaintStyle.StrokeAndFill;
             paint.StrokeWidth = pen.Weight * look.Size;
             font.Typeface = glyph.Typeface;
             font.Size = look.Size;

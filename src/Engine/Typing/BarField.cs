@@ -3,20 +3,27 @@ using Wendra.Engine.Touch;
 
 namespace Wendra.Engine.Typing;
 
-/// <summary>The line of an input bar: text, underlined composition, and a caret that stays in view.</summary>
+/// <summary>
+/// The line of an input bar: text, underlined composition with the segment being converted marked out, and a caret
+/// that stays in view and follows the input method's cursor within the composition.
+/// </summary>
 internal sealed class BarField(TextEntry entry, Vector2 size) : Renderer, ITouchListener
 {
     private const float GlyphSize = 28;
     private const float StrokeWidth = 2;
+    private const float SegmentStrokeWidth = 5;
+    private const float SegmentShade = 0.3f;
     private const float Inset = 4;
     private const int BlinkFrames = 16;
 
     private readonly TextStyle _ink = new(GlyphSize) { Color = entry.Look.Ink, RichText = false };
     private TextTexture? _hint;
     private TextTexture? _line;
-    private (string Text, int Caret, string Composition)? _shown;
+    private (string Text, int Caret, string Composition, int CompositionCaret, int From, int To)? _shown;
     private float _scroll;
     private float _compositionStart;
+    private float _compositionEnd;
+    private (float From, float To) _segment;
     private float _caret;
     private long _lastChange;
 
@@ -35,11 +42,26 @@ internal sealed class BarField(TextEntry entry, Vector2 size) : Renderer, ITouch
     {
         if (_line is null)
             return;
+        var underline = entry.Look.Underline;
+        var segment = _segment.To - _segment.From;
+        if (segment > 0)
+        {
+            var shade = new Rect(Left + _segment.From, -GlyphSize * 0.6f, segment, GlyphSize * 1.2f);
+            list.Add(SolidTexture.White, shade, Rect.Unit, underline with { A = underline.A * SegmentShade });
+        }
+
         list.Add(_line, Rect.Around(new Vector2(Left + _line.Layout.Size.X / 2, 0), _line.Size), Rect.Unit,
             Color.White);
-        var stroke = new Rect(Left + _compositionStart, -GlyphSize * 0.6f, _caret - _compositionStart, StrokeWidth);
+        var stroke = new Rect(Left + _compositionStart, -GlyphSize * 0.6f, _compositionEnd - _compositionStart,
+            StrokeWidth);
         if (stroke.Width > 0)
-            list.Add(SolidTexture.White, stroke, Rect.Unit, entry.Look.Underline);
+            list.Add(SolidTexture.White, stroke, Rect.Unit, underline);
+        if (segment > 0)
+        {
+            var thick = new Rect(Left + _segment.From, stroke.Y, segment, SegmentStrokeWidth);
+            list.Add(SolidTexture.White, thick, Rect.Unit, underline);
+        }
+
         if ((Stage.Frame - _lastChange) / BlinkFrames % 2 == 0)
             list.Add(SolidTexture.White, CaretBox, Rect.Unit, entry.Look.Ink);
     }
@@ -52,17 +74,23 @@ internal sealed class BarField(TextEntry entry, Vector2 size) : Renderer, ITouch
 
     protected override void OnUpdate()
     {
-        if (_shown == (entry.Text, entry.Caret, entry.Composition))
+        var composition = entry.Composition;
+        var (from, to) = (entry.Segment.Start.Value, entry.Segment.End.Value);
+        var shown = (entry.Text, entry.Caret, composition, entry.CompositionCaret, from, to);
+        if (_shown == shown)
             return;
-        _shown = (entry.Text, entry.Caret, entry.Composition);
+        _shown = shown;
         _lastChange = Stage.Frame;
 
-        var text = entry.Text.Insert(entry.Caret, entry.Composition);
+        var text = entry.Text.Insert(entry.Caret, composition);
         _line = text.Length > 0
             ? new TextTexture(text, _ink)
             : _hint ??= new TextTexture(entry.Look.Hint, _ink with { Color = entry.Look.HintInk });
         _compositionStart = WidthOf(entry.Text.AsSpan(0, entry.Caret));
-        _caret = _compositionStart + WidthOf(entry.Composition);
+        _compositionEnd = _compositionStart + WidthOf(composition);
+        float At(int index) => _compositionStart + WidthOf(composition.AsSpan(0, index));
+        _segment = (At(from), At(to));
+        _caret = At(entry.CompositionCaret);
 
         var room = size.X - Inset * 2;
         _scroll = Math.Clamp(Math.Clamp(_scroll, _caret - room, _caret), 0, Math.Max(0, WidthOf(text) - room));

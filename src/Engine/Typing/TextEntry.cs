@@ -43,7 +43,13 @@ public sealed class TextEntry
     public int Caret { get; private set; }
 
     /// <summary>What the input method is still converting. It shows at the caret, outside the text.</summary>
-    public string Composition { get; set; } = "";
+    public string Composition { get; private set; } = "";
+
+    /// <summary>Where the input method's own cursor stands in <see cref="Composition"/>, as an index into it.</summary>
+    public int CompositionCaret { get; private set; }
+
+    /// <summary>The part of <see cref="Composition"/> being converted, as indices into it; empty if none.</summary>
+    public Range Segment { get; private set; }
 
     /// <summary>Where the caret is on the screen, so that the input method can put its candidates beside it.</summary>
     public Rect CaretArea { get; internal set; }
@@ -60,12 +66,27 @@ public sealed class TextEntry
     /// <summary>Takes the bar away. An entry that has already ended keeps its status.</summary>
     public void Close() => End(TextEntryStatus.LostFocus);
 
+    /// <summary>
+    /// Shows what the input method is converting. A positive length marks the segment being converted, starting at
+    /// <paramref name="start"/>, and its end is where the cursor stands; otherwise the cursor stands at the start, or
+    /// at the end of the text when the start is not in it. Both count characters, as input methods do.
+    /// </summary>
+    public void Compose(string text, int start = -1, int length = -1)
+    {
+        if (!IsEditing)
+            return;
+        Composition = text;
+        var from = IndexOf(text, start);
+        Segment = length > 0 && from is { } first ? first..(IndexOf(text, start + length) ?? text.Length) : default;
+        CompositionCaret = Segment.End.Value > Segment.Start.Value ? Segment.End.Value : from ?? text.Length;
+    }
+
     /// <summary>Inserts at the caret whatever fits, leaving out line breaks and other control characters.</summary>
     public void Type(string typed)
     {
         if (!IsEditing)
             return;
-        Composition = "";
+        Compose("");
         foreach (var character in typed.EnumerateRunes().Where(Accepts))
         {
             // A Japanese input method types full-width digits.
@@ -125,6 +146,22 @@ public sealed class TextEntry
     {
         if (IsEditing)
             Status = status;
+    }
+
+    /// <summary>The index in a text of its character at a count, if the count lies within it or at its end.</summary>
+    private static int? IndexOf(string text, int characters)
+    {
+        if (characters < 0)
+            return null;
+        var index = 0;
+        for (var count = 0; count < characters; count++)
+        {
+            if (index >= text.Length)
+                return null;
+            index += char.IsSurrogatePair(text, index) ? 2 : 1;
+        }
+
+        return index;
     }
 
     private int[] CaretStops() => [.. StringInfo.ParseCombiningCharacters(Text), Text.Length];

@@ -12,18 +12,25 @@ internal static class Keymap
     private const int FirstSpareKey = 200;
     private const int UnicodeSymbols = 0x01000000;
 
-    /// <summary>Gives each letter of a text a key, and returns the key codes in the order of the text.</summary>
-    public static int[] Bind(string displayName, string text)
+    /// <summary>Gives each letter of a text a key, and returns the strokes, in the order of the text.</summary>
+    public static string[] Bind(string displayName, string text)
     {
-        // With one symbol alone, a capital would come out small.
-        nint[] symbols = [.. text.Select(SymbolOf).SelectMany(symbol => new[] { symbol, symbol })];
+        // A capital has its small letter beside it and is struck with Shift, as on a real keyboard: bound alone it
+        // would come out small, and bound on both levels Wine hears no letter at all.
+        nint[] symbols =
+        [
+            .. text.SelectMany(letter => new[] { SymbolOf(IsCapital(letter) ? char.ToLowerInvariant(letter) : letter),
+                SymbolOf(letter) }),
+        ];
         var display = XOpenDisplay(displayName);
         if (display == 0)
             throw new JourneyException($"The display {displayName} does not open.");
         XChangeKeyboardMapping(display, FirstSpareKey, 2, symbols, text.Length);
         XCloseDisplay(display);
-        return [.. Enumerable.Range(FirstSpareKey, text.Length)];
+        return [.. text.Select((letter, i) => (IsCapital(letter) ? "shift+" : "") + $"{FirstSpareKey + i}")];
     }
+
+    private static bool IsCapital(char letter) => char.IsAsciiLetterUpper(letter);
 
     private static nint SymbolOf(char letter) => char.IsAscii(letter) ? letter : UnicodeSymbols + letter;
 

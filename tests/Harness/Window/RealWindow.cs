@@ -128,9 +128,12 @@ public sealed partial class RealWindow : IDisposable
     {
         guide.Type("", enter: false);
         WaitToMatch(guide);
-        Xdo(["key", .. _desktop.KeysFor(text).Select(key => $"{key}"), "Return"]);
+        Xdo(["key", .. _desktop.KeysFor(text), "Return"]);
         guide.Type(text);
     }
+
+    /// <summary>Strikes keys by their X names, one after another, as a player would on an input method.</summary>
+    public void Strike(params string[] keys) => Xdo(["key", "--delay", "80", .. keys]);
 
     /// <summary>Waits in real time, as long as the program lives.</summary>
     public void WaitUntil(Func<bool> condition, string what)

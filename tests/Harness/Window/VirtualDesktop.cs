@@ -59,10 +59,21 @@ public sealed class VirtualDesktop : IDisposable
     /// </summary>
     public static VirtualDesktop UnderWine(string programFile) => new(programFile);
 
-    /// <summary>Launches the program where it must refuse to run, and returns its one line of complaint.</summary>
+    /// <summary>
+    /// Launches the program where it must refuse to run, and returns its one line of complaint. The Windows build
+    /// also shows it in a box, which is answered.
+    /// </summary>
     public string LaunchInVain(params (string Name, string Value)[] environment)
     {
         using var program = Launch(environment);
+        for (var start = Stopwatch.GetTimestamp(); IsWindowsBuild && !program.HasExited; Thread.Sleep(200))
+        {
+            if (Run("xdotool", "search", "--onlyvisible", "--pid", $"{program.Id}") is [_, ..] box)
+                Run("xdotool", "windowfocus", box.Split('\n')[0], "key", "Return");
+            if (Stopwatch.GetElapsedTime(start) > Patience)
+                break;
+        }
+
         if (!program.WaitForExit(Patience))
             program.Kill();
         var complaint = program.StandardError.ReadToEnd();
@@ -125,6 +136,20 @@ public sealed class VirtualDesktop : IDisposable
         return Start(command);
     }
 
+    /// <summary>Starts a tool on this display, as the user given (or this one); what it prints is to be read.</summary>
+    internal Process Spawn(
+        string? user, string tool, string[] arguments, params (string Name, string Value)[] environment)
+    {
+        var command = user is null
+            ? Command(tool, arguments)
+            : Command("setpriv", ["--reuid", user, "--regid", user, "--clear-groups", "--", tool, .. arguments]);
+        command.RedirectStandardOutput = true;
+        command.RedirectStandardError = true;
+        foreach (var (name, value) in environment)
+            command.Environment[name] = value;
+        return Start(command);
+    }
+
     internal Process Launch(params (string Name, string Value)[] environment)
     {
         var command = _windowsProgram is null
@@ -145,7 +170,7 @@ public sealed class VirtualDesktop : IDisposable
         return Start(command);
     }
 
-    internal int[] KeysFor(string text) => Keymap.Bind(_displayName, text);
+    internal string[] KeysFor(string text) => Keymap.Bind(_displayName, text);
 
     /// <summary>Runs a tool on this display, and returns what it printed.</summary>
     internal string Run(string tool, params string[] arguments)

@@ -14,6 +14,7 @@ public sealed class LineBreakTests
     [InlineData("いちにち、あそんだ。", 50, "いちにち、\nあそんだ。")]
     [InlineData("いうえおかき\nく", 50, "いうえお\nかき\nく")]
     [InlineData("あいうえお", 50, "あいうえお")]
+    [InlineData("か\u3099か\u3099か\u3099か\u3099か\u3099", 40, "か\u3099か\u3099か\u3099\nか\u3099か\u3099")]
     public void Lines_break_where_Japanese_allows_and_no_character_is_left_alone(
         string text, int width, string wrapped) =>
         Assert.Equal(wrapped, TextLayout.Wrap(text, new TextStyle(10), width));

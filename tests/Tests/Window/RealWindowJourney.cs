@@ -3,6 +3,7 @@ using SkiaSharp;
 using Wendra.Desktop;
 using Wendra.Desktop.Platform;
 using Wendra.Game.App.Scenes;
+using Wendra.Game.Gui.Common;
 using Wendra.Harness;
 using Wendra.Harness.Window;
 
@@ -10,6 +11,18 @@ namespace Wendra.Tests.Window;
 
 public sealed class RealWindowJourney
 {
+    /// <summary>Rows of the underline's colour that only the thick one of a segment fills.</summary>
+    private const int SegmentRun = 4;
+
+    /// <summary>Rows of ink that only the caret fills, which stands taller than the glyphs.</summary>
+    private const int CaretRun = 31;
+
+    /// <summary>More than the well's outline spans across.</summary>
+    private const int OutlineWidth = 6;
+
+    /// <summary>The share of the window's width that the input bar's well spans, from the left.</summary>
+    private const float WellWidth = 0.75f;
+
     [DisplayFact]
     public void A_player_registers_with_mouse_and_keys_in_a_window_of_another_shape()
     {
@@ -17,14 +30,7 @@ public sealed class RealWindowJourney
         using var window = new RealWindow(desktop);
         window.Resize(900, 700);
         Register(window, "みどり子");
-
-        // A reader beside the program sees what it has stored; a second server would be refused the file.
-        var database = Path.Combine(GameRun.ServerFolder(desktop.DataFolder), "server.db");
-        using var witness = new SqliteConnection($"Data Source={database};Mode=ReadOnly;Pooling=False");
-        witness.Open();
-        using var query = witness.CreateCommand();
-        query.CommandText = "SELECT COUNT(*) FROM players WHERE name = 'みどり子'";
-        window.WaitUntil(() => query.ExecuteScalar() is > 0L, "the new player");
+        WaitForPlayer(window, desktop, "みどり子");
         window.Close();
     }
 
@@ -83,6 +89,54 @@ public sealed class RealWindowJourney
         Assert.All(places, place => Assert.Equal(places[0], place));
     }
 
+    /// <summary>
+    /// Mozc, in the window: the caret follows its cursor in the kana, the segment being converted stands out and moves
+    /// to the next on Right, and the candidates chosen are the name stored.
+    /// </summary>
+    [InputMethodFact]
+    public void A_name_is_composed_with_a_real_input_method_and_its_segments_show_as_they_are_converted()
+    {
+        using var desktop = new VirtualDesktop();
+        using var method = new InputMethod(desktop);
+        using var guide = new TestGame();
+        using var window = new RealWindow(desktop, method.ForProgram);
+        const string name = "今日は雨";
+        Register(window, guide, name, typing: () =>
+        {
+            guide.Type("", enter: false);
+            window.WaitToMatch(guide);
+            // The caret blinks: a second or so after a change it shows again.
+            var settled = TimeSpan.FromSeconds(1.2);
+            window.Strike("k", "y", "o", "u", "h", "a", "a", "m", "e");
+            Thread.Sleep(settled);
+            window.Screenshot("input-method-kana");
+            window.WaitUntil(() => CaretOf(window) is not null, "the caret");
+            var end = CaretOf(window)!.Value;
+            window.Strike("Left", "Left");
+            Thread.Sleep(settled);
+            window.Screenshot("input-method-cursor");
+            window.WaitUntil(() => CaretOf(window) < end - 40, "the caret two kana to the left");
+
+            window.Strike("space");
+            window.WaitUntil(() => SegmentOf(window) is not null, "the segment being converted");
+            var first = SegmentOf(window)!.Value;
+            Thread.Sleep(settled);
+            window.Screenshot("input-method-segment");
+            window.Strike("Right");
+            Thread.Sleep(settled);
+            window.Screenshot("input-method-next-segment");
+            window.WaitUntil(() => SegmentOf(window) is { } next && next.From > first.To - 4, "the next segment");
+
+            // The first Enter takes the candidates, the second the name.
+            window.Strike("Return");
+            window.WaitUntil(() => SegmentOf(window) is null, "the composition to be taken");
+            window.Strike("Return");
+            guide.Type(name);
+        });
+        WaitForPlayer(window, desktop, name);
+        window.Close();
+    }
+
     [WindowsBuildFact]
     public void The_windows_build_under_wine_makes_its_own_folder_plays_to_the_farm_and_reopens_it()
     {
@@ -93,10 +147,12 @@ public sealed class RealWindowJourney
             // Wine hears a key newly bound to a kana as no letter at all, so the name is typed in letters.
             Register(window, guide, "Wine", window.Screenshot);
             guide.WaitForScene(SceneName.MainFarm);
+            WaitForPlayer(window, desktop, "Wine");
             // The registration fades into the farm meanwhile.
             guide.Play(90);
             window.WaitToShow(guide, "はい");
             window.Screenshot("windows-farm");
+            Assert.Contains("already running", desktop.LaunchInVain());
             window.Close();
         }
 
@@ -111,14 +167,88 @@ public sealed class RealWindowJourney
         again.Close();
     }
 
+    /// <summary>
+    /// Waits until the server has stored a player of exactly that name. It reads the file beside the program, as a
+    /// second server would be refused it.
+    /// </summary>
+    private static void WaitForPlayer(RealWindow window, VirtualDesktop desktop, string name)
+    {
+        var database = Path.Combine(GameRun.ServerFolder(desktop.DataFolder), "server.db");
+        using var witness = new SqliteConnection($"Data Source={database};Mode=ReadOnly;Pooling=False");
+        witness.Open();
+        using var query = witness.CreateCommand();
+        query.CommandText = "SELECT name FROM players";
+        var stored = new List<string>();
+        try
+        {
+            window.WaitUntil(() => (stored = Names(query)).Contains(name), $"a player named {name}");
+        }
+        catch (JourneyException)
+        {
+            throw new JourneyException($"No player is named {name}; the players are {string.Join(", ", stored)}.");
+        }
+    }
+
+    /// <summary>
+    /// Where the thick underline of the segment being converted lies across the window, if it shows: the columns
+    /// of the input bar's well with a run of its colour taller than the thin underline.
+    /// </summary>
+    private static (int From, int To)? SegmentOf(RealWindow window) =>
+        ColumnsOf(window, EngineLooks.InputBar.Underline, SegmentRun) is [var from, .., var to] ? (from, to) : null;
+
+    /// <summary>
+    /// Where the caret stands, while it shows: the column of ink taller than any glyph's stroke, right of the well's
+    /// outline.
+    /// </summary>
+    private static int? CaretOf(RealWindow window) =>
+        ColumnsOf(window, EngineLooks.InputBar.Ink, CaretRun) is [var outline, ..] columns
+        && columns.Where(x => x > outline + OutlineWidth).ToList() is [.., var caret]
+            ? caret
+            : null;
+
+    /// <summary>The columns of the input bar's well, left of its orange OK, with a run of that colour.</summary>
+    private static List<int> ColumnsOf(RealWindow window, Engine.Color color, int run)
+    {
+        using var image = window.Capture();
+        using var pixels = SKBitmap.FromImage(image);
+        var columns = new List<int>();
+        for (var x = 0; x < pixels.Width * WellWidth; x++)
+        {
+            var length = 0;
+            for (var y = pixels.Height * 3 / 4; y < pixels.Height && length < run; y++)
+                length = IsNear(pixels.GetPixel(x, y), color) ? length + 1 : 0;
+            if (length >= run)
+                columns.Add(x);
+        }
+
+        return columns;
+    }
+
+    private static bool IsNear(SKColor pixel, Engine.Color color) =>
+        Math.Abs(pixel.Red - color.R * 255) + Math.Abs(pixel.Green - color.G * 255)
+        + Math.Abs(pixel.Blue - color.B * 255) < 60;
+
+    private static List<string> Names(SqliteCommand query)
+    {
+        using var reader = query.ExecuteReader();
+        var names = new List<string>();
+        while (reader.Read())
+            names.Add(reader.GetString(0));
+        return names;
+    }
+
     private static void Register(RealWindow window, string name)
     {
         using var guide = new TestGame();
         Register(window, guide, name);
     }
 
-    /// <summary>Registers a new player; each screen that the window shows before a click may be kept.</summary>
-    private static void Register(RealWindow window, TestGame guide, string name, Action<string>? shot = null)
+    /// <summary>
+    /// Registers a new player; each screen that the window shows before a click may be kept. The name is typed in
+    /// the window as it stands, unless the typing is given.
+    /// </summary>
+    private static void Register(
+        RealWindow window, TestGame guide, string name, Action<string>? shot = null, Action? typing = null)
     {
         var step = 0;
         void Click(string label)
@@ -131,7 +261,7 @@ public sealed class RealWindowJourney
         PassTitle(window, guide, Click);
         foreach (var label in (string[])["parts_156", "次へ", "ここをタップして名前入力"])
             Click(label);
-        window.Type(guide, name);
+        (typing ?? (() => window.Type(guide, name)))();
         foreach (var label in (string[])["次へ", "女性", "次へ", "はい"])
             Click(label);
     }

@@ -12,7 +12,7 @@ public sealed class InputBarJourney
     {
         using var game = TestGame.Bare();
         var entry = TextEntry.Open(EngineLooks.InputBar, "みどり");
-        entry.Composition = "の牧場";
+        entry.Compose("の牧場");
         game.Press(EditKey.Enter);
         Assert.True(entry.IsEditing);
         Assert.Equal("みどり", entry.Text);
@@ -22,6 +22,46 @@ public sealed class InputBarJourney
         game.Tap("OK");
         Assert.Equal((TextEntryStatus.Done, "みどりの牧場"), (entry.Status, entry.Text));
         Assert.False(game.Shows("OK"));
+    }
+
+    /// <summary>Start and length count characters, as input methods do; the emoji is two halves in the text.</summary>
+    [Theory]
+    [InlineData(-1, -1, 5, 0, 0)]
+    [InlineData(1, 0, 1, 0, 0)]
+    [InlineData(0, -1, 0, 0, 0)]
+    [InlineData(3, -1, 4, 0, 0)]
+    [InlineData(9, -1, 5, 0, 0)]
+    [InlineData(0, 3, 4, 0, 4)]
+    [InlineData(3, 1, 5, 4, 5)]
+    [InlineData(3, 7, 5, 4, 5)]
+    [InlineData(8, 2, 5, 0, 0)]
+    public void The_caret_in_a_composition_follows_the_cursor_or_the_end_of_the_segment_being_converted(
+        int start, int length, int caret, int segmentStart, int segmentEnd)
+    {
+        using var game = TestGame.Bare();
+        var entry = TextEntry.Open(EngineLooks.InputBar, "あ");
+        entry.Compose("今日🍅雨", start, length);
+        Assert.Equal((caret, segmentStart..segmentEnd), (entry.CompositionCaret, entry.Segment));
+        Assert.Equal(("あ", 1), (entry.Text, entry.Caret));
+
+        entry.Compose("", 0, 0);
+        Assert.Equal((0, default(Range)), (entry.CompositionCaret, entry.Segment));
+    }
+
+    [Fact]
+    public void The_focused_segment_and_the_cursor_show_and_an_emoji_and_an_accent_are_drawn()
+    {
+        using var game = TestGame.Bare();
+        var entry = TextEntry.Open(EngineLooks.InputBar, "Cafe\u0301🍅");
+        entry.Compose("今日は雨", 0, 3);
+        game.WaitForText("Cafe\u0301🍅今日は雨");
+        game.Screenshot("input-bar-segment");
+
+        entry.Compose("きょうは", 2, -1);
+        game.WaitForText("Cafe\u0301🍅きょうは");
+        game.Screenshot("input-bar-cursor");
+        game.Tap("OK");
+        Assert.Equal("Cafe\u0301🍅きょうは", entry.Text);
     }
 
     [Fact]
