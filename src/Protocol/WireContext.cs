@@ -11,6 +11,7 @@ using Wendra.Protocol.Couples;
 using Wendra.Protocol.Developer;
 using Wendra.Protocol.Bonuses;
 using Wendra.Protocol.Downloads;
+using Wendra.Protocol.Farms;
 using Wendra.Protocol.Friends;
 using Wendra.Protocol.Gacha;
 using Wendra.Protocol.Interior;
@@ -168,6 +169,36 @@ namespace Wendra.Protocol;
 [JsonSerializable(typeof(VotersAnswer))]
 [JsonSerializable(typeof(VisitableFarmsRequest))]
 [JsonSerializable(typeof(VisitableFarmsAnswer))]
+// The farm's calls.
+[JsonSerializable(typeof(PlowRequest))]
+[JsonSerializable(typeof(FlattenRequest))]
+[JsonSerializable(typeof(SowRequest))]
+[JsonSerializable(typeof(WaterRequest))]
+[JsonSerializable(typeof(RidWormRequest))]
+[JsonSerializable(typeof(RemoveCropRequest))]
+[JsonSerializable(typeof(HarvestRequest))]
+[JsonSerializable(typeof(CropItemRequest))]
+[JsonSerializable(typeof(GrazeRequest))]
+[JsonSerializable(typeof(FeedRequest))]
+[JsonSerializable(typeof(PetRequest))]
+[JsonSerializable(typeof(ShipRequest))]
+[JsonSerializable(typeof(SellAnimalRequest))]
+[JsonSerializable(typeof(AnimalItemRequest))]
+[JsonSerializable(typeof(MoveAnimalsRequest))]
+[JsonSerializable(typeof(SetObjectsRequest))]
+[JsonSerializable(typeof(SetPensRequest))]
+[JsonSerializable(typeof(EnlargeRequest))]
+[JsonSerializable(typeof(FarmWorkAnswer))]
+[JsonSerializable(typeof(GrazeAnswer))]
+[JsonSerializable(typeof(HarvestAnswer))]
+[JsonSerializable(typeof(ShipAnswer))]
+[JsonSerializable(typeof(SellAnimalAnswer))]
+[JsonSerializable(typeof(FarmChangedAnswer))]
+[JsonSerializable(typeof(FarmStatusRequest))]
+[JsonSerializable(typeof(FarmStatusAnswer))]
+[JsonSerializable(typeof(FarmSection))]
+[JsonSerializable(typeof(MyPageRequest))]
+[JsonSerializable(typeof(MyPageAnswer))]
 // The boards' calls and the reports.
 [JsonSerializable(typeof(TopicListRequest))]
 [JsonSerializable(typeof(TopicListAnswer))]

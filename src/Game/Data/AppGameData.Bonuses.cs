@@ -6,6 +6,4 @@ namespace Wendra.Game.Data;
 public sealed partial class AppGameData
 {
     public void SetItemInfo(List<ItemInfo> target, JsonNode? rows) => target.AddRecords(rows);
-
-    public void SetLoginBonusInfo(List<LoginBonusInfo> target, JsonNode? rows) => target.AddRecords(rows);
 }

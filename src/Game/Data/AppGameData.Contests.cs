@@ -2,11 +2,9 @@ using Wendra.Game.Data.Contests;
 
 namespace Wendra.Game.Data;
 
-// Parsers of the farm and interior contests and of the paid yell, as the farms and rooms tell them.
+// Parsers of the room contest and of the paid yell, as the rooms and the boards tell them.
 public sealed partial class AppGameData
 {
-    public void SetFarmContestInfo(FarmContestInfo target, JsonObject row) => target.Read(row);
-
     public void SetInteriorContestInfo(InteriorContestInfo target, JsonObject row) => target.Read(row);
 
     public void SetSeriousYellInfo(SeriousYellInfo target, JsonObject row) => target.Read(row);

@@ -22,8 +22,6 @@ public sealed partial class AppGameData
         EventObjectInfo.AddRange(answer.Objects.Select(Events.EventObjectInfo.From));
     }
 
-    public void SetTyphoonInfo(TyphoonInfo target, JsonObject row) => target.Read(row);
-
     /// <summary>The first running event of a kind, or a record with id -1.</summary>
     public EventInfo GetEventInfo(EventKind kind) => RunningEvent(kind) ?? new EventInfo { Id = -1 };
 

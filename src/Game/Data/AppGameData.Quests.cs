@@ -18,12 +18,16 @@ public sealed partial class AppGameData
     public void SetFinishQuestInfo(List<QuestInfo> target, JsonNode? rows) => target.AddRows(rows, QuestInfo.Finished);
 
     /// <summary>Takes the social tutorials that are still open from an answer of the farm or of a quest.</summary>
-    public void ReadTutorialTasks(JsonObject answer)
+    public void ReadTutorialTasks(JsonObject answer) =>
+        ReadTutorialTasks(answer["task"].Values().Select(task => task.ToInt()));
+
+    /// <summary>The lessons with friends that the tutorial still asks for; none outside the tutorial.</summary>
+    public void ReadTutorialTasks(IEnumerable<int> tasks)
     {
         TutoKinds.Clear();
         TutoKinds.Add(TutorialKind.Tuto_None);
-        TutoKinds.AddRange(answer["task"].Values()
-            .Select(task => (TutorialKind)task.ToInt())
+        TutoKinds.AddRange(tasks
+            .Select(task => (TutorialKind)task)
             .Where(kind => kind is >= TutorialKind.Tuto_Friend_Entry and <= TutorialKind.Tuto_Present));
     }
 }

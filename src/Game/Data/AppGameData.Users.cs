@@ -30,8 +30,6 @@ public sealed partial class AppGameData
         target.Add(user.UserId, user);
     }
 
-    public void SetFarmOwner(List<FarmOwnerUser> target, JsonNode? rows) => target.AddRecords(rows);
-
     public void SetBlackListInfo(List<BlackListInfo> target, JsonNode? rows) => target.AddRecords(rows);
 
     public void SetUserListItem(List<UserListItem> target, JsonNode? rows) => target.AddRecords(rows);

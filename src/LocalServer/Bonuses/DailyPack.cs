@@ -1,4 +1,5 @@
 using Wendra.LocalServer.Farms;
+using Wendra.Protocol.Common;
 
 namespace Wendra.LocalServer.Bonuses;
 
@@ -32,7 +33,16 @@ public sealed class DailyPack
         pack.LastDay = world.Today;
         pack.Delivered++;
         call.Player.Gold += pack.Gold;
-        call.Reply(new { daily_pack_result = new { pack.Name, pack.Gold, num = pack.Days, cnt = pack.Delivered } });
+        call.Reply(new
+        {
+            daily_pack_result = new RunningDailyPack
+            {
+                Name = pack.Name,
+                Gold = pack.Gold,
+                Days = pack.Days,
+                Delivered = pack.Delivered,
+            },
+        });
         if (pack.Delivered >= pack.Days)
             world.Db.Remove(pack);
     }

@@ -1,4 +1,4 @@
-using Wendra.LocalServer.Weather;
+using Wendra.Protocol.Farms;
 
 namespace Wendra.LocalServer.Farms;
 
@@ -15,74 +15,83 @@ internal static class FarmPageCalls
     private const int EnlargementPriceStep = 5;
     private const int NotForSale = -1;
 
-    [Api("user.mypage")]
-    private static void MyPage(Call call)
+    [Api]
+    private static MyPageAnswer MyPage(Call call, MyPageRequest request)
     {
         var player = call.Player;
         var farm = Farm.Own(call.World, player);
-        ReplyWithFarm(call, farm, player);
-        call.Reply(new { user = PlayerJson.Capacities(player) });
-        call.Reply(new
+        var figures = Figures(farm, player);
+        var answer = new MyPageAnswer
         {
-            user = new
+            Farm = FarmJson.Describe(farm),
+            Weather = Forecast(call),
+            User = new MyPageUser(PlayerJson.Capacities(player))
             {
-                base_str = player.BaseStr,
-                base_int = player.BaseInt,
-                status_pt = player.StatusPoints,
-                code = player.Id,
-                register_dttm = player.RegisteredAt,
+                Str = figures.Str,
+                Int = figures.Int,
+                FieldMax = figures.FieldMax,
+                FarmPoints = figures.FarmPoints,
+                BaseStr = player.BaseStr,
+                BaseInt = player.BaseInt,
+                StatusPoints = player.StatusPoints,
+                Code = player.Id,
+                RegisteredAt = call.Moment(player.RegisteredAt),
             },
-            avatar = PlayerJson.Avatar(player),
-            house = new
+            Avatar = PlayerJson.Avatar(player),
+            House = new()
             {
-                grade = player.HouseGrade,
-                ex_cap_step = player.WarehouseSteps,
-                ex_field_step = player.FieldSteps,
+                Grade = player.HouseGrade,
+                WarehouseSteps = player.WarehouseSteps,
+                FieldSteps = player.FieldSteps,
             },
-            farm_levelup_price = EnlargementPrice(farm),
-            typhoon = Typhoon.TakeReport(call.Db, player),
-        });
+            EnlargementPrice = EnlargementPrice(farm),
+            Typhoon = Typhoon.TakeReport(call.Db, player),
+        };
         call.World.Raise(new MyPageShown(call, farm));
+        return answer;
     }
 
-    [Api("farm.get_status")]
-    private static void GetStatus(Call call)
+    [Api]
+    private static FarmStatusAnswer GetStatus(Call call, FarmStatusRequest request)
     {
         const int noUser = 1, noCouple = 2, noResort = 3;
         var (world, player) = (call.World, call.Player);
-        var kind = call.Params.Enum<FarmKind>("farm");
-        var owner = world.FindPlayer(call.Params.Int("ouid", player.Id)) ?? throw new Refusal(noUser);
+        var kind = Parameters.Defined<FarmKind>(request.Farm);
+        var owner = world.FindPlayer(request.OwnerId ?? player.Id) ?? throw new Refusal(noUser);
         var farm = Farm.Find(world, owner, kind) ?? throw new Refusal(kind == FarmKind.Couple ? noCouple : noResort);
         if (farm.Owners.Contains(player))
             owner = player;
 
         // The share comes first: it may raise the level that the rest of the answer shows.
-        if (owner == player && farm.Couple is { } own)
-            call.Reply(new { couple = PayOutShare(call, own) });
-        ReplyWithFarm(call, farm, owner);
-        call.Reply(new
+        var share = owner == player && farm.Couple is { } own ? PayOutShare(call, own) : null;
+        var answer = new FarmStatusAnswer
         {
-            owner_id = owner.Id,
-            pertner_id = Couple.Of(world, owner)?.SpouseOf(owner),
-            owner_user = farm.Owners.Select(member => PlayerJson.Summary(world, member)),
-            owner_couple = farm.Couple is { } couple
-                ? new { couple_idx = couple.Idx, couple.Level, exp_now = couple.Exp, couple.ExpNext }
+            Couple = share,
+            Farm = FarmJson.Describe(farm),
+            Weather = Forecast(call),
+            User = Figures(farm, owner),
+            OwnerId = owner.Id,
+            PartnerId = Couple.Of(world, owner)?.SpouseOf(owner),
+            Owners = [.. farm.Owners.Select(member => PlayerJson.Summary(world, member))],
+            OwnerCouple = farm.Couple is { } couple
+                ? new() { CoupleIdx = couple.Idx, Level = couple.Level, Exp = couple.Exp, ExpNext = couple.ExpNext }
                 : null,
-            is_friend = Friendship.Between(world, player, owner) is not null,
-            is_spouse = Couple.Of(world, player)?.SpouseOf(player) == owner.Id,
-        });
+            IsFriend = Friendship.Between(world, player, owner) is not null,
+            IsSpouse = Couple.Of(world, player)?.SpouseOf(player) == owner.Id,
+        };
         world.Raise(new FarmShown(call, farm));
+        return answer;
     }
 
-    [Api("farm.levelup")]
-    private static void Enlarge(Call call)
+    [Api]
+    private static FarmChangedAnswer Enlarge(Call call, EnlargeRequest request)
     {
         const int restricted = 1, levelTooLow = 2, alreadyLargest = 3, notEnoughDiamonds = 4, noPoints = 5;
         var player = call.Player;
-        var farm = Farm.Find(call.World, player, call.Params.Enum<FarmKind>("farm", FarmKind.Own))
-            ?? throw new Refusal(ResultCode.Error);
+        var kind = request.Farm is { } wire ? Parameters.Defined<FarmKind>(wire) : FarmKind.Own;
+        var farm = Farm.Find(call.World, player, kind) ?? throw new Refusal(ResultCode.Error);
         Refusal.If(farm.IsLargest, alreadyLargest);
-        if (call.Params.Int("purchase", 0) != 0)
+        if (request.Purchase is { } purchase && purchase != 0)
         {
             Refusal.If(player.InTutorial || farm.Couple is not null, restricted);
             Refusal.Unless(player.MayBuyEnlargement, levelTooLow);
@@ -95,21 +104,25 @@ internal static class FarmPageCalls
         }
 
         farm.Record.Level++;
-        call.Reply(new { farm = FarmJson.Describe(farm) });
+        return new() { Farm = FarmJson.Describe(farm) };
     }
 
     private static int EnlargementPrice(Farm farm) =>
         farm.IsLargest ? NotForSale : FirstEnlargementPrice + EnlargementPriceStep * farm.Record.Level;
 
-    private static void ReplyWithFarm(Call call, Farm farm, Player owner) => call.Reply(new
+    private static IReadOnlyList<int> Forecast(Call call) =>
+        [.. Weather.Forecast.Coming(call.World).Select(sky => (int)sky)];
+
+    private static FarmerFigures Figures(Farm farm, Player owner) => new()
     {
-        farm = FarmJson.Describe(farm),
-        weather = Forecast.Coming(call.World),
-        user = new { str = owner.Str, @int = owner.Int, field_max = farm.FieldMax, farm_pt = owner.FarmPoints },
-    });
+        Str = owner.Str,
+        Int = owner.Int,
+        FieldMax = farm.FieldMax,
+        FarmPoints = owner.FarmPoints,
+    };
 
     /// <summary>Pays the caller what the spouse's work has saved up, and returns the "couple" section.</summary>
-    private static object PayOutShare(Call call, Couple couple)
+    private static CoupleShare PayOutShare(Call call, Couple couple)
     {
         var player = call.Player;
         var savings = SpouseSavings.Of(call.Db, player.Id);
@@ -117,18 +130,18 @@ internal static class FarmPageCalls
         player.Money += savings.Money;
         player.GainExp(savings.Exp);
         call.Db.Remove(savings);
-        return new
+        return new()
         {
-            level = couple.Level,
-            exp_now = couple.Exp,
-            exp_next = couple.ExpNext,
-            farm_pt = couple.FarmPoints,
-            field_max = couple.FieldMax,
-            divorce_user_id = couple.DivorceApplicant,
-            divorce_dttm = couple.DivorceAppliedAt is null ? "" : (object)Divorce.Deadline(couple),
-            savings_exp = savings.Exp,
-            savings_money = savings.Money,
-            levelup = PlayerJson.LevelUp(player, levelBefore),
+            Level = couple.Level,
+            Exp = couple.Exp,
+            ExpNext = couple.ExpNext,
+            FarmPoints = couple.FarmPoints,
+            FieldMax = couple.FieldMax,
+            DivorceApplicant = couple.DivorceApplicant,
+            DivorceAt = couple.DivorceAppliedAt is null ? "" : call.Moment(Divorce.Deadline(couple)),
+            SavingsExp = savings.Exp,
+            SavingsMoney = savings.Money,
+            LevelUp = PlayerJson.LevelUp(player, levelBefore),
         };
     }
 }

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Farms;
+
 namespace Wendra.LocalServer.Farms;
 
 /// <summary>What typhoons have done to a player's own farm since the player was last told.</summary>
@@ -21,19 +23,19 @@ public sealed class Typhoon
     public bool Spared { get; set; }
 
     /// <summary>The "typhoon" section of the page, once; null when there is nothing to tell.</summary>
-    public static object? TakeReport(Db db, Player player)
+    public static TyphoonReport? TakeReport(Db db, Player player)
     {
         if (db.Find<Typhoon>(player.Id) is not { } report)
             return null;
         db.Remove(report);
-        return new
+        return new()
         {
-            num = report.Count,
-            guard = report.AmuletsUsed,
-            use = report.AmuletsUsed,
-            result = report.Spared ? SparedResult : 0,
-            crop_damage = report.CropDamage,
-            animal_damage = report.AnimalDamage,
+            Count = report.Count,
+            Guard = report.AmuletsUsed,
+            Used = report.AmuletsUsed,
+            Result = report.Spared ? SparedResult : 0,
+            CropDamage = report.CropDamage,
+            AnimalDamage = report.AnimalDamage,
         };
     }
 

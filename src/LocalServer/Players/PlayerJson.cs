@@ -74,15 +74,15 @@ public static class PlayerJson
     };
 
     /// <summary>The "levelup" section, or null when the player is still at <paramref name="levelBefore"/>.</summary>
-    public static object? LevelUp(Player player, int levelBefore) => player.Level == levelBefore ? null : new
+    public static PlayerLevelUp? LevelUp(Player player, int levelBefore) => player.Level == levelBefore ? null : new()
     {
-        level = player.Level,
-        blevel = levelBefore,
-        base_ap = player.BaseHp,
-        base_str = player.BaseStr,
-        base_int = player.BaseInt,
-        field_max = player.FieldMax,
-        status_pt = player.StatusPoints,
+        Level = player.Level,
+        LevelBefore = levelBefore,
+        BaseHp = player.BaseHp,
+        BaseStr = player.BaseStr,
+        BaseInt = player.BaseInt,
+        FieldMax = player.FieldMax,
+        StatusPoints = player.StatusPoints,
     };
 
     public static object? MarriageLevelUp(Player player, int levelBefore) => player.MarriageLevel == levelBefore

@@ -1,7 +1,7 @@
 namespace Wendra.Protocol.Common;
 
 /// <summary>How many of each kind of goods the warehouse holds; support items go by two names.</summary>
-public sealed record WarehouseCapacities
+public record WarehouseCapacities
 {
     [JsonPropertyName("crop_cap")]
     public int Crops { get; init; }

@@ -1,8 +1,10 @@
 using System.Globalization;
+using System.Text.Json;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Gacha;
 using Wendra.Game.Data.Json;
 using Wendra.Game.Data.Sales;
+using Wendra.Protocol;
 
 namespace Wendra.Tests.Data;
 
@@ -63,7 +65,7 @@ public sealed class AnswerReaderTests : PlayerFixture
     [InlineData("""{"product_rank":4,"product_id":4}""", ItemKind.ProductB, 4, 0)]
     public void A_shipment_line_is_either_young_animals_or_products(string row, ItemKind kind, int id, int num)
     {
-        var line = ShipmentInfo.Read(Json(row));
+        var line = ShipmentInfo.From(JsonSerializer.Deserialize(row, WireContext.Wire.ShipmentRow)!);
         Assert.Equal((kind, id, num, -1L), (line.Kind, line.Id, line.Num, line.Sold));
     }
 }

@@ -1,7 +1,8 @@
-using Wendra.Game.Data.Json;
 using Wendra.Game.Data.Player.Placements;
 using Wendra.Game.Farm.Placing;
 using Wendra.Game.Farm.Results;
+using Wendra.Protocol;
+using Wendra.Protocol.Farms;
 
 namespace Wendra.Tests.Farm;
 
@@ -14,10 +15,11 @@ public sealed class FarmRequestTests
 
         var edit = PlacementEdit.OfObjects(before, [Placed(14), Placed(30, turned: true), Placed(50)]);
 
-        Assert.Equal("[[12],[30]]", edit["remove"]);
-        Assert.Equal("[[14,5,0],[30,5,1]]", edit["add"]);
-        Assert.Equal(["remove"], PlacementEdit.OfObjects(before, []).Keys);
-        Assert.Empty(PlacementEdit.OfObjects(before, [Placed(50), Placed(12), Placed(30)]));
+        Assert.Equal(
+            [("add", "[[14,5,0],[30,5,1]]"), ("farm", "0"), ("remove", "[[12],[30]]")],
+            Fields(Calls.FarmSetObjects.Fields(new(0, edit.Removed, edit.Added))));
+        Assert.True(PlacementEdit.OfObjects(before, []) is { Removed.Count: 3, Added: null });
+        Assert.True(PlacementEdit.OfObjects(before, [Placed(50), Placed(12), Placed(30)]).IsEmpty);
 
         static UserPutObject Placed(int fieldId, bool turned = false) =>
             new() { FieldId = fieldId, ObjectId = 5, ReversalFlag = turned };
@@ -33,8 +35,14 @@ public sealed class FarmRequestTests
         Transfer.Move(animals, 110, 105);
         Transfer.Turn(animals, 105, true);
 
-        Assert.Equal("[[101,105,1],[102,101,0]]", PlacementEdit.OfAnimals(animals)["ids"]);
+        var moves = PlacementEdit.OfAnimals(animals).Moves;
+        Assert.Equal(
+            [("farm", "0"), ("ids", "[[101,105,1],[102,101,0]]")],
+            Fields(Calls.FarmMoveAnimals.Fields(new(0, moves))));
     }
+
+    private static IEnumerable<(string, string)> Fields(IEnumerable<KeyValuePair<string, string>> fields) =>
+        fields.Select(field => (field.Key, field.Value)).Order();
 
     [Theory]
     [InlineData(100, -1, 100)]
@@ -43,12 +51,12 @@ public sealed class FarmRequestTests
     [InlineData(100, 50, 150)]
     public void Harvest_rows_merge_by_crop_and_rank_and_what_was_stored_adds_no_money(int first, int second, int sold)
     {
-        var rows = ResultRows.Harvest(AnswerReader.Parse($$"""
-            {"crops": [
-              {"crop_id": 5, "rank": 2, "num": 3, "sold": {{first}}},
-              {"crop_id": 5, "rank": 1, "num": 1, "sold": -1},
-              {"crop_id": 5, "rank": 2, "num": 2, "sold": {{second}}}]}
-            """));
+        var rows = ResultRows.Harvest(
+        [
+            new HarvestRow { CropId = 5, Rank = 2, Count = 3, Sold = first },
+            new HarvestRow { CropId = 5, Rank = 1, Count = 1, Sold = -1 },
+            new HarvestRow { CropId = 5, Rank = 2, Count = 2, Sold = second },
+        ]);
 
         Assert.Equal([(5, sold), (1, -1L)], rows.Select(row => (row.Num, row.Sold)));
         Assert.Empty(ResultRows.Harvest([]));

@@ -1,32 +1,36 @@
-using Wendra.Game.Data.Json;
 using Wendra.Game.Farm.Hud.Bars;
 using Wendra.Harness;
+using Wendra.Protocol.Announcements;
 
 namespace Wendra.Tests.Farm;
 
 public sealed class TelopTests
 {
-    private const string Captions = """
-        "telop": [{"id": 1, "text": "a"}, {"id": 2, "text": "b", "limit_num": 2},
-            {"id": 3, "text": "c", "limit_num": 0}]
-        """;
+    private static readonly TelopsAnswer Captions = new()
+    {
+        Telops =
+        [
+            new TelopRow { Id = 1, Text = "a" },
+            new TelopRow { Id = 2, Text = "b", LimitNum = 2 },
+            new TelopRow { Id = 3, Text = "c", LimitNum = 0 },
+        ],
+    };
 
     [Fact]
-    public void A_limited_caption_goes_when_it_has_been_shown_enough_and_maintenance_replaces_all()
+    public void A_limited_caption_goes_when_it_has_been_shown_enough()
     {
         using var game = TestGame.Bare();
         var telop = new Telop();
 
-        Assert.Equal("ab", Answer(""));
+        Assert.Equal("ab", Answer());
         telop.CountShowing(telop.List[1]);
-        Assert.Equal("ab", Answer(""));
+        Assert.Equal("ab", Answer());
         telop.CountShowing(telop.List[1]);
-        Assert.Equal("a", Answer(""));
-        Assert.Equal("点検", Answer("点検"));
+        Assert.Equal("a", Answer());
 
-        string Answer(string maintenance)
+        string Answer()
         {
-            telop.GetRequestList(AnswerReader.Parse($$"""{ {{Captions}}, "maint": "{{maintenance}}" }"""));
+            telop.GetRequestList(Captions);
             return string.Concat(telop.List.Select(caption => caption.Text));
         }
     }

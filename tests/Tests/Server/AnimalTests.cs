@@ -54,6 +54,7 @@ public sealed class AnimalTests : FarmTest
         Assert.Equal((5, 4), (turned.Int("farm.cage.0.w"), turned.Int("farm.cage.0.h")));
         Assert.Equal([521, 548], turned.List("farm.animal").Select(animal => animal.Int("field_id")));
 
+        Assert.Equal(-1, Code("farm.move_animal", new { farm = 0, ids = "[[521,548]]" }));
         Assert.Equal(1, Code("farm.move_animal", new { farm = 0, ids = "[[521,548,0]]" }));
         Assert.Equal(5, Code("farm.move_animal", new { farm = 0, ids = "[[521,520,0]]" }));
         Call("farm.move_animal", new { farm = 0, ids = "[[521,548,1],[548,521,0]]" });

@@ -76,7 +76,7 @@ public sealed class MasterDataTests : FarmTest
 
         var page = Call("user.mypage").AsObject();
         user.SetUserParam(page.Deserialize(WireContext.Wire.Envelope)!.Player);
-        user.SetFarmData(page, FarmType.Single);
+        user.SetFarmData(page.Deserialize(WireContext.Wire.MyPageAnswer)!.Farm, FarmType.Single);
         user.SetApiGetItem(Call("user.get_item", new { id = 255 }).ToJsonString());
         Assert.False(user.User.GetTutorialFlg());
         Assert.Equal((50, 120f, 60), (user.Field.Count, user.PutCrop[0].MaxGrowth, user.HarvestUpRate));

@@ -1,18 +1,20 @@
+using Wendra.Protocol.Farms;
+
 namespace Wendra.Game.Data.Bonuses;
 
 /// <summary>The bonus for a player who has been away.</summary>
-public sealed class ComebackBonusInfo : IAnswerRecord
+public sealed class ComebackBonusInfo
 {
     public int Id;
     public string Name = "";
     public int NoticeId;
     public int DistanceDate;
 
-    public void Read(JsonObject row)
+    public static ComebackBonusInfo From(ComebackBonus bonus) => new()
     {
-        Id = row.Int("id");
-        Name = row.Text("name");
-        NoticeId = row.Int("notice_id");
-        DistanceDate = row.Int("distance_date");
-    }
+        Id = bonus.Id,
+        Name = bonus.Name,
+        NoticeId = bonus.NoticeId,
+        DistanceDate = bonus.DistanceDate,
+    };
 }

@@ -3,7 +3,7 @@ using Wendra.Protocol.Bonuses;
 namespace Wendra.Game.Data.Bonuses;
 
 /// <summary>A login bonus and the player's progress in it.</summary>
-public sealed class LoginBonusInfo : IAnswerRecord
+public sealed class LoginBonusInfo
 {
     /// <summary>The types: the days in all, the days in a row, and the days of the month.</summary>
     public const int Total = 1, Series = 2, Calendar = 3;
@@ -20,19 +20,6 @@ public sealed class LoginBonusInfo : IAnswerRecord
     public List<LoginBonusItemInfo> Lists = [];
 
     public int Step;
-
-    public void Read(JsonObject row)
-    {
-        Type = row.Int("type");
-        Name = row.Text("name");
-        Text = row.Text("text");
-        StDttm = row.Text("st_dttm");
-        EdDttm = row.Text("ed_dttm");
-        ThisItems = row.Records<ItemInfo>("this_items");
-        NextItems = row.Records<ItemInfo>("next_items");
-        Lists = row.Records<LoginBonusItemInfo>("list");
-        Step = row.Int("step");
-    }
 
     public static LoginBonusInfo From(LoginBonusRow row) => new()
     {

@@ -8,12 +8,6 @@ public sealed class LoginBonusItemInfo : ItemInfo
     /// <summary>The step at which it is given.</summary>
     public int Cond;
 
-    public override void Read(JsonObject row)
-    {
-        base.Read(row);
-        Cond = row.Int("cond");
-    }
-
     public static LoginBonusItemInfo From(RewardRow row) => new()
     {
         Kind = (ItemKind)row.ItemKind,

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Farms;
+
 namespace Wendra.Game.Data.Contests;
 
 /// <summary>The farm contest as a visitor of a farm sees it.</summary>
@@ -13,6 +15,11 @@ public class FarmContestInfo : IAnswerRecord
 
     public int DayTicket;
     public int Score;
+
+    /// <summary>Takes the contest that a farm's answer offers its visitor.</summary>
+    public void From(YellContest contest) =>
+        (ContestId, Ticket, TicketPrice, DayTicket, Score) =
+        (contest.Id, contest.Tickets, contest.TicketPrice, contest.DayTickets, contest.Score);
 
     public void Read(JsonObject row)
     {

@@ -1,7 +1,9 @@
+using Wendra.Protocol.Farms;
+
 namespace Wendra.Game.Data.Events;
 
 /// <summary>The typhoons that hit the farm since the last visit.</summary>
-public sealed class TyphoonInfo : IAnswerRecord
+public sealed class TyphoonInfo
 {
     public int Num;
     public int Guard;
@@ -15,13 +17,6 @@ public sealed class TyphoonInfo : IAnswerRecord
     public int CropDamage;
     public int AnimalDamage;
 
-    public void Read(JsonObject row)
-    {
-        Num = row.Int("num");
-        Guard = row.Int("guard");
-        Result = row.Int("result");
-        Use = row.Int("use");
-        CropDamage = row.Int("crop_damage");
-        AnimalDamage = row.Int("animal_damage");
-    }
+    public void From(TyphoonReport report) => (Num, Guard, Result, Use, CropDamage, AnimalDamage) =
+        (report.Count, report.Guard, report.Result, report.Used, report.CropDamage, report.AnimalDamage);
 }

@@ -1,7 +1,9 @@
+using Wendra.Protocol.Announcements;
+
 namespace Wendra.Game.Data.Notices;
 
 /// <summary>A line that runs across the farm.</summary>
-public sealed class TelopInfo : IAnswerRecord
+public sealed class TelopInfo
 {
     public int Id;
     public string Text = "";
@@ -9,10 +11,5 @@ public sealed class TelopInfo : IAnswerRecord
     /// <summary>How often it may still be shown.</summary>
     public int Num;
 
-    public void Read(JsonObject row)
-    {
-        Id = row.Int("id");
-        Text = row.Text("text");
-        Num = row.Int("limit_num", -1);
-    }
+    public static TelopInfo From(TelopRow row) => new() { Id = row.Id, Text = row.Text, Num = row.LimitNum };
 }

@@ -8,29 +8,11 @@ public sealed partial class AppUserData
     public FarmCouple FarmCouple { get; } = new();
     public DivorceInfo Divorce { get; } = new();
 
-    /// <summary>Reads a farm answer's "couple", with the couple's and the user's level-up when it has them.</summary>
-    public void SetFarmCouple(FarmCouple info, JsonObject data, UserStatus? userStatus = null)
-    {
-        info.Read(data);
-        if (data.Section("couple_levelup") is { } coupleLevelUp)
-            SetFarmCoupleLevelUp(info, coupleLevelUp);
-        if (data.Section("levelup") is { } levelUp)
-            SetUserLevelUp(levelUp, userStatus);
-    }
-
     public void SetFarmCoupleLevelUp(FarmCouple info, JsonObject data)
     {
         info.Level = data.Int("level");
         info.AddFarmPt = data.Int("add_farm_pt");
         info.NextFarmPtLevel = data.Int("next_farm_pt_level");
-    }
-
-    public void SetFarmOwnerCouple(FarmOwnerCouple info, JsonObject data)
-    {
-        info.CoupleIdx = data.Int("couple_idx");
-        info.Level = data.Int("level");
-        info.ExpNow = data.Long("exp_now");
-        info.ExpNext = data.Long("exp_next");
     }
 
     /// <summary>

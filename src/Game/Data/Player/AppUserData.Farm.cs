@@ -1,3 +1,5 @@
+using Wendra.Protocol.Farms;
+
 namespace Wendra.Game.Data.Player;
 
 // The farm on show: its answer, its bonuses and its land. Rates are in thousandths.
@@ -25,22 +27,23 @@ public sealed partial class AppUserData
     public string MYdivorceBonusExpiry { get; private set; } = "";
 
     /// <summary>Reads an answer's "farm". A list that it leaves out stays; a value is reset.</summary>
-    public void SetFarmData(JsonObject search, FarmType farmType)
+    public void SetFarmData(FarmSection? farm, FarmType farmType)
     {
-        if (search.Section("farm") is { } farm)
+        if (farm is not null)
         {
-            ReadPlacements(Field, farm["land"], UserField.Read);
-            ReadPlacements(PutCrop, farm["crop"], UserPutCrop.Read);
-            ReadPlacements(PutObject, farm["object"], UserPutObject.Read);
-            ReadPlacements(PutAnimal, farm["animal"], UserPutAnimal.Read);
-            ReadPlacements(PutCage, farm["cage"], UserPutCage.Read);
-            ScarecrowTime = farm.Int("scarecrow_time");
-            FarmFieldLevel = farm.Int("level");
-            HarvestUpRate = farm.Int("harvest_up_rate");
-            EventHarvestUpRate = farm.Int("event_harvest_up_rate");
-            EventHarvestUpExpiry = farm.Text("event_harvest_up_expiry", DateText.None);
-            EventCostDownRate = farm.Int("event_cost_down_rate");
-            EventCostDownExpiry = farm.Text("event_cost_down_expiry", DateText.None);
+            ReadPlacements(Field, farm.Lands, UserField.From);
+            ReadPlacements(PutCrop, farm.Crops, UserPutCrop.From);
+            ReadPlacements(PutObject, farm.Objects, UserPutObject.From);
+            ReadPlacements(PutAnimal, farm.Animals, UserPutAnimal.From);
+            ReadPlacements(PutCage, farm.Pens, UserPutCage.From);
+            // The server names no birds and no event bonuses: a farm answer clears whatever stood before.
+            ScarecrowTime = 0;
+            FarmFieldLevel = farm.Level;
+            HarvestUpRate = farm.HarvestUpRate;
+            EventHarvestUpRate = 0;
+            EventHarvestUpExpiry = DateText.None;
+            EventCostDownRate = 0;
+            EventCostDownExpiry = DateText.None;
         }
         if (farmType == FarmType.Single)
             KeepOwnFarmBonuses();
@@ -70,10 +73,9 @@ public sealed partial class AppUserData
         MYeventCostDownExpiry = EventCostDownExpiry;
     }
 
-    /// <summary>The server sends placements as a list, or as an object keyed by field id.</summary>
-    private static void ReadPlacements<T>(List<T> list, JsonNode? rows, Func<JsonObject, T> read)
+    private static void ReadPlacements<TRow, T>(List<T> list, IReadOnlyList<TRow>? rows, Func<TRow, T> read)
     {
         if (rows is not null)
-            list.Refill(rows.Rows().Select(read));
+            list.Refill(rows.Select(read));
     }
 }

@@ -41,23 +41,6 @@ public sealed partial class AppUserData
         ReadRelation(data, user);
     }
 
-    /// <summary>Reads the owner of the farm on show, and the divorce bonus that goes with that farm.</summary>
-    public void SetFarmUser(JsonObject data, UserStatus? user = null)
-    {
-        user ??= User;
-        user.Str = data.Int("str");
-        user.Inte = data.Int("int");
-        user.FarmMax = data.Int("field_max");
-        user.FarmPt = data.Int("farm_pt");
-        SetDivorceBonus(data);
-    }
-
-    public void SetDivorceBonus(JsonObject data)
-    {
-        DivorceBonusExpiry = data.Text("divorce_bonus");
-        MYdivorceBonusExpiry = GameData.SelectFarmType == FarmType.Single ? DivorceBonusExpiry : "";
-    }
-
     /// <summary>Without "blevel" both levels end up equal, which reads as no level-up.</summary>
     public void SetUserLevelUp(JsonObject data, UserStatus? user = null)
     {
@@ -69,21 +52,6 @@ public sealed partial class AppUserData
         user.InteBase = data.Int("base_int");
         user.FarmMax = data.Int("field_max");
         user.StatusPt = data.Int("status_pt");
-    }
-
-    public void SetMyPageUser(JsonObject data, UserStatus? user = null)
-    {
-        user ??= User;
-        SetUserStatusUp(data, user);
-        user.FarmMax = data.Int("field_max");
-        SetUserWarehouse(data, user, itemCapKey: "item_cap");
-        user.ProposeNum = data.Int("proposal_cnt");
-        user.FriendRecvNum = data.Int("recv_friend_request");
-        user.FarmPt = data.Int("farm_pt");
-        user.Code = data.Int("code");
-        user.NewTopic = data.Int("new_topic");
-        user.NewReply = data.Int("new_reply");
-        user.RegisterDttm = data.Text("register_dttm");
     }
 
     public void SetUserAtr(JsonObject data, UserStatus? user = null)

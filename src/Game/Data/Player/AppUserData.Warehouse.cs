@@ -37,13 +37,4 @@ public sealed partial class AppUserData
     }
 
     public void SetSavedItem(JsonNode? lists) => SavedItem.Refill(lists.Rows().Select(UserSavedItem.Read));
-
-    /// <summary>Reads a house into the given record, or into the player's own.</summary>
-    public void SetHouse(JsonObject data, UserHouse? house = null)
-    {
-        house ??= House;
-        house.Grade = data.Int("grade");
-        house.WarehouseCapStep = data.Int("ex_cap_step");
-        house.FieldCapStep = data.Int("ex_field_step");
-    }
 }

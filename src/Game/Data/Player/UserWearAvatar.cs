@@ -36,6 +36,13 @@ public sealed class UserWearAvatar : PlayerRecord
         return avatar;
     }
 
+    /// <summary>Fills this set from a worn set of the contract, as <see cref="From"/> makes one.</summary>
+    public void Take(WornSet worn)
+    {
+        var taken = From(worn);
+        (ItemIds, SeriesIds, Hash) = (taken.ItemIds, taken.SeriesIds, taken.Hash);
+    }
+
     protected internal override PlayerRecord Copy() =>
         new UserWearAvatar { ItemIds = [.. ItemIds], SeriesIds = [.. SeriesIds], Hash = Hash };
 }

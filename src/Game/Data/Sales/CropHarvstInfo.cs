@@ -1,3 +1,5 @@
+using Wendra.Protocol.Farms;
+
 namespace Wendra.Game.Data.Sales;
 
 /// <summary>One line of a harvest.</summary>
@@ -14,15 +16,15 @@ public sealed class CropHarvstInfo
     public long Exp;
     public int Value;
 
-    public static CropHarvstInfo Read(JsonObject row) => new()
+    public static CropHarvstInfo From(HarvestRow row) => new()
     {
-        FieldId = row.Int("field_id"),
-        Id = row.Int("crop_id"),
-        Rank = row.Enum("rank", CropRankEnum.B),
-        Num = row.Int("num"),
-        Sold = row.Long("sold"),
-        Exp = row.Long("exp"),
-        Value = row.Int("value"),
+        FieldId = row.FieldId,
+        Id = row.CropId,
+        Rank = (CropRankEnum)row.Rank,
+        Num = row.Count,
+        Sold = row.Sold,
+        Exp = row.Exp,
+        Value = row.Value,
     };
 }
 

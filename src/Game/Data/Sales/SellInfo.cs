@@ -1,3 +1,5 @@
+using Wendra.Protocol.Farms;
+
 namespace Wendra.Game.Data.Sales;
 
 /// <summary>One line of a sale: what was sold, how many, and the money received for them.</summary>
@@ -36,4 +38,8 @@ public sealed class ProductSellInfo : SellInfo
 }
 
 /// <summary>Sold animals.</summary>
-public sealed class AnimalSellInfo : SellInfo;
+public sealed class AnimalSellInfo : SellInfo
+{
+    public static AnimalSellInfo From(AnimalSaleRow row) =>
+        new() { Id = row.AnimalId, Num = row.Count, Price = row.Price };
+}

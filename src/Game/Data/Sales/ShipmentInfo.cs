@@ -1,3 +1,5 @@
+using Wendra.Protocol.Farms;
+
 namespace Wendra.Game.Data.Sales;
 
 /// <summary>One line of a shipment: products of one rank, or young animals.</summary>
@@ -14,19 +16,19 @@ public sealed class ShipmentInfo
     public long Exp;
     public int Value;
 
-    public static ShipmentInfo Read(JsonObject row)
+    public static ShipmentInfo From(ShipmentRow row)
     {
-        var rank = row.Enum("product_rank", ProductRankEnum.B);
-        var isYoung = row.Bool("is_baby") || row.Int("child_num") > 0;
+        var rank = (ProductRankEnum)row.ProductRank;
+        var isYoung = row.IsYoung || row.ChildCount > 0;
         return new ShipmentInfo
         {
             Kind = isYoung ? ItemKind.Animal : ProductKind(rank),
-            Id = row.Int(isYoung ? "child_id" : "product_id", -1),
+            Id = isYoung ? row.ChildId : row.ProductId,
             Rank = rank,
-            Num = row.Int(isYoung ? "child_num" : "product_num"),
-            Sold = row.Long("sold", -1),
-            Exp = row.Long("exp"),
-            Value = row.Int("value"),
+            Num = isYoung ? row.ChildCount : row.ProductCount,
+            Sold = row.Sold,
+            Exp = row.Exp,
+            Value = row.Value,
         };
     }
 

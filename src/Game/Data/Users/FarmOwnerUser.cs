@@ -1,7 +1,9 @@
+using Wendra.Protocol.Common;
+
 namespace Wendra.Game.Data.Users;
 
 /// <summary>An owner of the farm on show.</summary>
-public sealed class FarmOwnerUser : IAnswerRecord
+public sealed class FarmOwnerUser
 {
     public int UserId;
     public string Name = "";
@@ -10,13 +12,13 @@ public sealed class FarmOwnerUser : IAnswerRecord
     public PartEnum Part;
     public int HouseGrade;
 
-    public void Read(JsonObject row)
+    public static FarmOwnerUser From(UserSummary owner) => new()
     {
-        UserId = row.Int("user_id");
-        Name = row.Text("name");
-        Level = row.Int("level");
-        Sex = row.Enum<SexEnum>("sex");
-        Part = row.Enum("part", PartEnum.None);
-        HouseGrade = row.Int("house_grade");
-    }
+        UserId = owner.UserId,
+        Name = owner.Name,
+        Level = owner.Level,
+        Sex = (SexEnum)owner.Sex,
+        Part = (PartEnum)owner.Part,
+        HouseGrade = owner.HouseGrade,
+    };
 }

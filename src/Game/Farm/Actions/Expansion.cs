@@ -1,6 +1,7 @@
 using Wendra.Game.Farm.Cells;
 using Wendra.Game.Farm.Hud.Windows;
 using Wendra.Protocol;
+using Wendra.Protocol.Farms;
 using Wendra.Protocol.Players;
 
 namespace Wendra.Game.Farm.Actions;
@@ -52,13 +53,13 @@ internal static class Expansion
         farm.MakeWayForMenu();
         var offer = LandOffer(
             farm.Page.FarmFieldLevelPrice,
-            () => Buy(farm, "farm.levelup", new() { ["purchase"] = 1 }, getRequestAddFieldLevel));
+            () => Buy(farm, Calls.FarmEnlarge, new(Purchase: 1), getRequestAddFieldLevel));
         farm.AddFieldLevelWnd.Disp(offer, farm.LeaveCell);
 
-        void getRequestAddFieldLevel(JsonObject answer)
+        void getRequestAddFieldLevel(FarmChangedAnswer answer)
         {
             DebugLog.Info("RequestAddFieldLevel ok");
-            UserData.SetFarmData(answer, GameData.SelectFarmType);
+            UserData.SetFarmData(answer.Farm, GameData.SelectFarmType);
             farm.CelebrateLargerLand();
         }
     }
@@ -93,10 +94,6 @@ internal static class Expansion
     }
 
     /// <summary>The diamonds spent arrive with the answer. After a refusal the farm is loaded afresh.</summary>
-    private static void Buy(
-        MainFarmBase farm, string api, Dictionary<string, object> fields, Action<JsonObject> bought) =>
-        Api.Call(api, fields, answer => Bought(farm, () => bought(answer)), afterError: () => Failed(farm));
-
     private static void Buy<TRequest, TAnswer>(
         MainFarmBase farm, Call<TRequest, TAnswer> call, TRequest request, Action<TAnswer> bought)
         where TRequest : notnull

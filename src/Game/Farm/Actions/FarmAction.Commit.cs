@@ -1,5 +1,6 @@
 using Wendra.Game.Data.Sales;
 using Wendra.Game.Farm.Cells;
+using Wendra.Game.Farm.Placing;
 using Wendra.Game.Farm.Server;
 using static Wendra.Game.Farm.Cells.FarmObject;
 
@@ -64,9 +65,9 @@ public sealed partial class FarmAction
         farm.ChangeBasePhase();
     }
 
-    private void CommitRearrangement(FarmCall call, Dictionary<string, object> edit)
+    private void CommitRearrangement(FarmCall call, PlacementChanges edit)
     {
-        if (edit.Count == 0)
+        if (edit.IsEmpty)
         {
             CancelAndReload();
             return;
@@ -74,7 +75,7 @@ public sealed partial class FarmAction
 
         SoundPlayer.PlaySE("ok");
         AwaitAnswer();
-        farm.FarmServer.Send(call, edit);
+        farm.FarmServer.Send(call, new FarmOrder { Changes = edit });
     }
 
     private void CommitMarks(FarmCall? call)
@@ -98,11 +99,11 @@ public sealed partial class FarmAction
         }
 
         AwaitAnswer();
-        var parameters = call.Parameters(marked, SelectId, SelectRank);
+        var order = new FarmOrder { Fields = marked, Choice = SelectId, Rank = SelectRank };
         if (call == FarmCall.SellAnimal)
-            ConfirmSale(marked, () => farm.FarmServer.Send(call, parameters));
+            ConfirmSale(marked, () => farm.FarmServer.Send(call, order));
         else
-            farm.FarmServer.Send(call, parameters);
+            farm.FarmServer.Send(call, order);
     }
 
     private void ConfirmSale(List<int> marked, Action sell)

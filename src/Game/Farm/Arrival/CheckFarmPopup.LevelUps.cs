@@ -1,4 +1,6 @@
 using Wendra.Game.Quest;
+using Wendra.Protocol;
+using Wendra.Protocol.Farms;
 
 namespace Wendra.Game.Farm.Arrival;
 
@@ -12,14 +14,17 @@ public sealed partial class CheckFarmPopup
     private void RequestEnlargement()
     {
         var farm = parentBase.Kind;
-        Dictionary<string, object> which = farm.Type == FarmType.Single ? [] : new() { ["farm"] = farm.Wire };
-        Request("farm.levelup", which, GetRequestFarmLevelup);
-    }
+        var request = new EnlargeRequest(farm.Type == FarmType.Single ? null : farm.Wire);
+        Api.Call(Calls.FarmEnlarge, request, OnAnswer, afterError: () => SceneChanges.ChangeScene(SceneName.MainFarm));
 
-    private void GetRequestFarmLevelup(JsonObject answer)
-    {
-        UserData.SetFarmData(answer, parentBase.Kind.Type);
-        parentBase.CelebrateLargerLand();
+        void OnAnswer(FarmChangedAnswer answer)
+        {
+            if (!parentBase.Exists())
+                return;
+            Shell.LoadAndServerObjActive(false);
+            UserData.SetFarmData(answer.Farm, parentBase.Kind.Type);
+            parentBase.CelebrateLargerLand();
+        }
     }
 
     /// <summary>Plays the shows that a quest's reward has earned, and reloads the farm.</summary>

@@ -25,10 +25,6 @@ public sealed class FarmClock(MainFarmBase farm)
 
     private static DateTime DeviceTime => Device.Current.LocalTime;
 
-    /// <summary>The days that an answer forecasts, today first.</summary>
-    public static List<WeatherEnum> ForecastIn(JsonObject answer) =>
-        [.. answer["weather"].Values().Select(day => (WeatherEnum)day.ToInt())];
-
     /// <summary>The days of a forecast, today first.</summary>
     public static List<WeatherEnum> ForecastIn(IEnumerable<int> days) => [.. days.Select(day => (WeatherEnum)day)];
 

@@ -1,44 +1,60 @@
-using static Wendra.Game.Farm.Server.WireList;
-
 namespace Wendra.Game.Farm.Placing;
 
-/// <summary>Says in the server's terms how things were rearranged. Empty lists are left out.</summary>
+/// <summary>
+/// How things were rearranged, in the server's rows. A list with no rows is null, as the server hears no list then.
+/// </summary>
+public sealed record PlacementChanges(
+    IReadOnlyList<IReadOnlyList<int>>? Removed = null,
+    IReadOnlyList<IReadOnlyList<int>>? Added = null,
+    IReadOnlyList<IReadOnlyList<int>>? Transfers = null,
+    IReadOnlyList<IReadOnlyList<int>>? Moves = null)
+{
+    public bool IsEmpty => (Removed, Added, Transfers, Moves) is (null, null, null, null);
+}
+
+/// <summary>Says in the server's terms how things were rearranged.</summary>
 public static class PlacementEdit
 {
-    public static Dictionary<string, object> OfObjects(List<UserPutObject> before, List<UserPutObject> now) =>
-        Lists(Changes(before, now, placed => placed.ObjectId));
-
-    /// <param name="inhabited">The ways of the pens that hold animals, which go along with them.</param>
-    public static Dictionary<string, object> OfPens(
-        List<UserPutCage> before, List<UserPutCage> now, List<Transfer> inhabited) => Lists(
-    [
-        .. Changes(before, now, pen => pen.CageId),
-        ("trans", inhabited.Where(pen => pen.HasChanged).Select(
-            pen => Row(pen.PrevFieldId, pen.FixFieldId, Bit(pen.PrevReversal), Bit(pen.FixReversal)))),
-    ]);
-
-    public static Dictionary<string, object> OfAnimals(List<Transfer> animals) => Lists(
-    [
-        ("ids", animals.Where(animal => animal.HasChanged).Select(
-            animal => Row(animal.PrevFieldId, animal.FixFieldId, Bit(animal.FixReversal)))),
-    ]);
-
-    /// <summary>What has moved or turned is in both lists: it leaves its old place and comes to its new one.</summary>
-    private static (string, IEnumerable<string>)[] Changes<T>(List<T> before, List<T> now, Func<T, int> idOf)
-        where T : AreaPlacement
+    public static PlacementChanges OfObjects(List<UserPutObject> before, List<UserPutObject> now)
     {
-        return
-        [
-            ("remove", before.ExceptBy(now.Select(Whole), Whole).Select(placed => Row(placed.FieldId))),
-            ("add", now.Select(Whole).Except(before.Select(Whole))),
-        ];
-
-        string Whole(T placed) => Row(placed.FieldId, idOf(placed), Bit(placed.ReversalFlag));
+        var (removed, added) = Changes(before, now, placed => placed.ObjectId);
+        return new(removed, added);
     }
 
-    private static Dictionary<string, object> Lists((string Key, IEnumerable<string> Rows)[] lists) => lists
-        .Where(list => list.Rows.Any())
-        .ToDictionary(list => list.Key, object (list) => Of(list.Rows));
+    /// <param name="inhabited">The ways of the pens that hold animals, which go along with them.</param>
+    public static PlacementChanges OfPens(List<UserPutCage> before, List<UserPutCage> now, List<Transfer> inhabited)
+    {
+        var (removed, added) = Changes(before, now, pen => pen.CageId);
+        var transfers = inhabited.Where(pen => pen.HasChanged).Select(
+            pen => Row(pen.PrevFieldId, pen.FixFieldId, Bit(pen.PrevReversal), Bit(pen.FixReversal)));
+        return new(removed, added, Rows(transfers));
+    }
+
+    public static PlacementChanges OfAnimals(List<Transfer> animals) => new(Moves: Rows(animals
+        .Where(animal => animal.HasChanged)
+        .Select(animal => Row(animal.PrevFieldId, animal.FixFieldId, Bit(animal.FixReversal)))));
+
+    /// <summary>What has moved or turned is in both lists: it leaves its old place and comes to its new one.</summary>
+    private static (IReadOnlyList<IReadOnlyList<int>>?, IReadOnlyList<IReadOnlyList<int>>?) Changes<T>(
+        List<T> before, List<T> now, Func<T, int> idOf)
+        where T : AreaPlacement
+    {
+        var removed = before.ExceptBy(now.Select(Whole), Whole).Select(placed => Row(placed.FieldId));
+        return (Rows(removed), Rows(now.Select(Whole).Except(before.Select(Whole)).Select(row => row.Numbers)));
+
+        WholeRow Whole(T placed) => new(placed.FieldId, idOf(placed), Bit(placed.ReversalFlag));
+    }
+
+    private static IReadOnlyList<int> Row(params int[] numbers) => numbers;
+
+    private static IReadOnlyList<IReadOnlyList<int>>? Rows(IEnumerable<IReadOnlyList<int>> rows) =>
+        rows.ToList() is { Count: > 0 } list ? list : null;
 
     private static int Bit(bool flag) => flag ? 1 : 0;
+
+    /// <summary>A placement as a whole, compared by value: its cell, what it is and whether it is turned.</summary>
+    private readonly record struct WholeRow(int FieldId, int ItemId, int Turned)
+    {
+        public IReadOnlyList<int> Numbers => [FieldId, ItemId, Turned];
+    }
 }

@@ -28,7 +28,7 @@ public sealed class Rearrangement
     public void Begin() => (_errorFieldId, _cageTransList, _animalTransList) = (null, null, null);
 
     /// <summary>What a placement or move action has changed; null for an action that marks cells.</summary>
-    public Dictionary<string, object>? Changes(FarmObject.ClassId actionClass, int actionNo) => actionClass switch
+    public PlacementChanges? Changes(FarmObject.ClassId actionClass, int actionNo) => actionClass switch
     {
         FarmObject.ClassId.OBJECT => PlacementEdit.OfObjects(_confirmed?.Objects ?? [], UserData.PutObject),
         FarmObject.ClassId.CAGE =>

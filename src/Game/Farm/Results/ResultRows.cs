@@ -1,17 +1,18 @@
 using Wendra.Game.Data.Sales;
+using Wendra.Protocol.Farms;
 
 namespace Wendra.Game.Farm.Results;
 
 /// <summary>The server reports cell by cell; the result pop-ups show one row for each kind of thing.</summary>
 public static class ResultRows
 {
-    public static List<CropHarvstInfo> Harvest(JsonObject answer) => Merge(
-        answer.Rows("crops").Select(CropHarvstInfo.Read),
+    public static List<CropHarvstInfo> Harvest(IEnumerable<HarvestRow> crops) => Merge(
+        crops.Select(CropHarvstInfo.From),
         row => (row.Id, row.Rank),
         (sum, row) => (sum.Num, sum.Sold) = (sum.Num + row.Num, Add(sum.Sold, row.Sold)));
 
-    public static List<AnimalSellInfo> AnimalSale(JsonObject answer) => Merge(
-        answer.Rows("animals").Select(SellInfo.Read<AnimalSellInfo>),
+    public static List<AnimalSellInfo> AnimalSale(IEnumerable<AnimalSaleRow> animals) => Merge(
+        animals.Select(AnimalSellInfo.From),
         row => row.Id,
         (sum, row) => (sum.Num, sum.Price) = (sum.Num + row.Num, Add(sum.Price, row.Price)));
 

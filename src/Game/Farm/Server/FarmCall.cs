@@ -1,69 +1,95 @@
 using Wendra.Game.Farm.Cells;
+using Wendra.Game.Farm.Placing;
+using Wendra.Protocol;
+using Wendra.Protocol.Farms;
 using static Wendra.Game.Farm.Cells.FarmObject;
 
 namespace Wendra.Game.Farm.Server;
 
-/// <summary>What an action's answer holds, and so how the action ends.</summary>
-public enum FarmEnding
+/// <summary>
+/// What a batch of work is about: the farm, its owner where the request names one, and the marked cells with what
+/// the stock menu chose, or the rearrangement.
+/// </summary>
+public sealed record FarmOrder
 {
-    Reload,
-    Experience,
-    Kindness,
-    Graze,
-    Placement,
-    Harvest,
-    Shipment,
-    AnimalSale,
-    BirdChase,
+    public int Farm { get; init; }
+    public int? OwnerId { get; init; }
+    public IReadOnlyList<int> Fields { get; init; } = [];
+    public int Choice { get; init; }
+    public CropRankEnum Rank { get; init; }
+    public PlacementChanges Changes { get; init; } = new();
 }
 
-/// <summary>The request that an action leads to.</summary>
-/// <param name="ChoiceKey">The parameter that carries what the stock menu chose.</param>
+/// <summary>The request that an action leads to, and how its answer ends the action.</summary>
 /// <param name="OwnerOn">The farms on which the request names their owner.</param>
 /// <param name="Lesson">The step of the tutorial that the request completes.</param>
 /// <param name="Logged">The line that the log gives a good answer.</param>
-public sealed record FarmCall(
-    string Api,
-    FarmEnding Ending = FarmEnding.Reload,
-    string? ChoiceKey = null,
-    FarmType[]? OwnerOn = null,
-    TutorialQuestKind? Lesson = null,
-    string? Logged = null)
+public abstract record FarmCall(FarmType[]? OwnerOn, TutorialQuestKind? Lesson, string? Logged)
 {
-    public static readonly FarmCall SellAnimal = new("farm.sell_animal", FarmEnding.AnimalSale);
+    public static readonly FarmCall SellAnimal = Work(
+        Calls.FarmSellAnimal, order => new(order.Farm, order.Fields, order.OwnerId), (server, answer) =>
+            server.EndAnimalSale(answer));
 
     private static readonly FarmType[] Tended = [FarmType.Resort, FarmType.Friend];
-    private static readonly FarmCall SetObject =
-        new("farm.set_object", FarmEnding.Placement, Logged: "RequestSetObject ok");
-    private static readonly FarmCall SetCage =
-        new("farm.set_cage", FarmEnding.Placement, Lesson: TutorialQuestKind.Cage);
-    private static readonly FarmCall UseItem = new("farm.use_item", ChoiceKey: "item", Logged: "RequestItemCrop ok");
-    private static readonly FarmCall MoveAnimal = new("farm.move_animal");
-    private static readonly FarmCall Food =
-        new("farm.food", FarmEnding.Kindness, "crop", Lesson: TutorialQuestKind.Food);
+    private static readonly FarmCall SetObject = Work(
+        Calls.FarmSetObjects,
+        order => new(order.Farm, order.Changes.Removed, order.Changes.Added),
+        (server, answer) => server.EndPlacement(answer),
+        logged: "RequestSetObject ok");
+    private static readonly FarmCall SetCage = Work(
+        Calls.FarmSetPens,
+        order => new(order.Farm, order.Changes.Removed, order.Changes.Added, order.Changes.Transfers),
+        (server, answer) => server.EndPlacement(answer),
+        lesson: TutorialQuestKind.Cage);
+    private static readonly FarmCall UseItem = Work(
+        Calls.FarmCropItem, order => new(order.Farm, order.Fields, order.Choice, order.OwnerId), Reload,
+        logged: "RequestItemCrop ok");
+    private static readonly FarmCall MoveAnimal = Work(
+        Calls.FarmMoveAnimals, order => new(order.Farm, order.Changes.Moves, order.OwnerId), Reload);
+    private static readonly FarmCall Food = Work(
+        Calls.FarmFeed,
+        order => new(order.Farm, order.Fields, order.Choice, (int)order.Rank, order.OwnerId),
+        Kindness,
+        lesson: TutorialQuestKind.Food);
 
     private static readonly Dictionary<Enum, FarmCall> ByAction = new()
     {
-        [Soil.ActionNo.PLOW] = new("farm.plow_field", FarmEnding.Experience, Lesson: TutorialQuestKind.Plow),
-        [Field.ActionNo.PLANT] = new("farm.seed", FarmEnding.Experience, "crop", Lesson: TutorialQuestKind.Plant),
-        [Field.ActionNo.TREAD] = new("farm.restore_field"),
-        [Crop.ActionNo.WATERING] =
-            new("farm.water", FarmEnding.Kindness, OwnerOn: Tended, Logged: "RequestWaterCrop ok"),
-        [Crop.ActionNo.RID] = new("farm.rid_worm", FarmEnding.Kindness, OwnerOn: Tended, Logged: "RequestRidCrop ok"),
-        [Crop.ActionNo.BIRD] =
-            new("farm.repel_bird", FarmEnding.BirdChase, OwnerOn: Tended, Logged: "RequestBirdCrop ok"),
-        [Crop.ActionNo.HARVST] = new("farm.harvest", FarmEnding.Harvest, Lesson: TutorialQuestKind.Harvest),
-        [Crop.ActionNo.REMOVE] = new("farm.remove_crop", Logged: "RequestRemoveCrop ok"),
+        [Soil.ActionNo.PLOW] = Work(
+            Calls.FarmPlow, order => new(order.Farm, order.Fields, order.OwnerId), Experience,
+            lesson: TutorialQuestKind.Plow),
+        [Field.ActionNo.PLANT] = Work(
+            Calls.FarmSow, order => new(order.Farm, order.Fields, order.Choice, order.OwnerId), Experience,
+            lesson: TutorialQuestKind.Plant),
+        [Field.ActionNo.TREAD] = Work(Calls.FarmFlatten, order => new(order.Farm, order.Fields, order.OwnerId), Reload),
+        [Crop.ActionNo.WATERING] = Work(
+            Calls.FarmWater, order => new(order.Farm, order.Fields, order.OwnerId), Kindness, Tended,
+            logged: "RequestWaterCrop ok"),
+        [Crop.ActionNo.RID] = Work(
+            Calls.FarmRidWorm, order => new(order.Farm, order.Fields, order.OwnerId), Kindness, Tended,
+            logged: "RequestRidCrop ok"),
+        [Crop.ActionNo.BIRD] = new BirdChase(Tended),
+        [Crop.ActionNo.HARVST] = Work(
+            Calls.FarmHarvest, order => new(order.Farm, order.Fields, order.OwnerId),
+            (server, answer) => server.EndHarvest(answer), lesson: TutorialQuestKind.Harvest),
+        [Crop.ActionNo.REMOVE] = Work(
+            Calls.FarmRemoveCrop, order => new(order.Farm, order.Fields, order.OwnerId), Reload,
+            logged: "RequestRemoveCrop ok"),
         [Crop.ActionNo.FERTILIZER] = UseItem,
         [Crop.ActionNo.GUARD] = UseItem,
         [Crop.ActionNo.FIXRANK] = UseItem,
         [Crop.ActionNo.GROWWORM] = UseItem,
-        [Animal.ActionNo.GRAZE] = new("farm.graze", FarmEnding.Graze, "animal", Lesson: TutorialQuestKind.Graze),
+        [Animal.ActionNo.GRAZE] = Work(
+            Calls.FarmGraze, order => new(order.Farm, order.Fields, order.Choice, order.OwnerId),
+            (server, answer) => server.EndGraze(answer), lesson: TutorialQuestKind.Graze),
         [Animal.ActionNo.FOOD] = Food,
-        [Animal.ActionNo.LOVE] = new("farm.love", FarmEnding.Kindness, OwnerOn: [FarmType.Friend]),
-        [Animal.ActionNo.SHIP] = new("farm.ship", FarmEnding.Shipment, Lesson: TutorialQuestKind.Product),
+        [Animal.ActionNo.LOVE] = Work(
+            Calls.FarmPet, order => new(order.Farm, order.Fields, order.OwnerId), Kindness, [FarmType.Friend]),
+        [Animal.ActionNo.SHIP] = Work(
+            Calls.FarmShip, order => new(order.Farm, order.Fields, order.OwnerId),
+            (server, answer) => server.EndShipment(answer), lesson: TutorialQuestKind.Product),
         [Animal.ActionNo.SELL] = SellAnimal,
-        [Animal.ActionNo.ITEM] = new("farm.use_animal_item", ChoiceKey: "item"),
+        [Animal.ActionNo.ITEM] = Work(
+            Calls.FarmAnimalItem, order => new(order.Farm, order.Fields, order.Choice, order.OwnerId), Reload),
         [Animal.ActionNo.MOVE] = MoveAnimal,
         [Animal.ActionNo.REVERSE] = MoveAnimal,
     };
@@ -80,14 +106,45 @@ public sealed record FarmCall(
         _ => null,
     };
 
-    /// <summary>The parameters for a batch of marked cells.</summary>
-    public Dictionary<string, object> Parameters(IEnumerable<int> fieldIds, int choice, CropRankEnum rank)
+    /// <summary>Sends the request of the order, and ends the action with its answer.</summary>
+    internal abstract void Send(FarmServer server, FarmOrder order);
+
+    private static void Experience(FarmServer server, FarmWorkAnswer answer) => server.EndWithExperience(answer);
+
+    private static void Kindness(FarmServer server, FarmWorkAnswer answer) => server.EndWithKindness(answer);
+
+    private static void Reload(FarmServer server, CallAnswer _) => server.EndWithReload();
+
+    private static FarmCall Work<TRequest, TAnswer>(
+        Call<TRequest, TAnswer> contract,
+        Func<FarmOrder, TRequest> request,
+        Action<FarmServer, TAnswer> end,
+        FarmType[]? ownerOn = null,
+        TutorialQuestKind? lesson = null,
+        string? logged = null)
+        where TRequest : notnull
+        where TAnswer : CallAnswer =>
+        new Contracted<TRequest, TAnswer>(contract, request, end, ownerOn, lesson, logged);
+
+    /// <summary>A call of the contract.</summary>
+    private sealed record Contracted<TRequest, TAnswer>(
+        Call<TRequest, TAnswer> Contract,
+        Func<FarmOrder, TRequest> Request,
+        Action<FarmServer, TAnswer> End,
+        FarmType[]? OwnerOn,
+        TutorialQuestKind? Lesson,
+        string? Logged) : FarmCall(OwnerOn, Lesson, Logged)
+        where TRequest : notnull
+        where TAnswer : CallAnswer
     {
-        var parameters = new Dictionary<string, object> { ["field"] = string.Join(',', fieldIds) };
-        if (ChoiceKey is not null)
-            parameters[ChoiceKey] = choice;
-        if (this == Food)
-            parameters["crop_rank"] = rank;
-        return parameters;
+        internal override void Send(FarmServer server, FarmOrder order) =>
+            server.Send(this, Contract, Request(order), answer => End(server, answer));
+    }
+
+    /// <summary>Chasing birds, which the server refuses, as no birds come: still a call by its name.</summary>
+    private sealed record BirdChase(FarmType[] OwnerOn)
+        : FarmCall(OwnerOn, Lesson: null, Logged: "RequestBirdCrop ok")
+    {
+        internal override void Send(FarmServer server, FarmOrder order) => server.SendBirdChase(this, order);
     }
 }

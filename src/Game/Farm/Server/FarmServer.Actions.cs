@@ -2,6 +2,8 @@ using Wendra.Game.Data.Sales;
 using Wendra.Game.Farm.Results;
 using Wendra.Game.Gui.Shows;
 using Wendra.Game.Farm.Tutorial;
+using Wendra.Protocol;
+using Wendra.Protocol.Farms;
 
 namespace Wendra.Game.Farm.Server;
 
@@ -9,40 +11,57 @@ namespace Wendra.Game.Farm.Server;
 public sealed partial class FarmServer
 {
     /// <summary>Sends an action. A refusal undoes it at once, behind the error window.</summary>
-    public void Send(FarmCall call, Dictionary<string, object> parameters)
+    internal void Send(FarmCall call, FarmOrder order)
     {
         if (call.Lesson == GameData.TutorialKindId)
             parentBase.TutorialFarmMain?.Await(TutorialFarmMain.WaitState.FinishCheck, []);
-        var farm = SetFarmParameter(withOwner: call.OwnerOn?.Contains(parentBase.Kind.Type) == true);
-        var handler = HandlerOf(call.Ending);
+        var (farm, owner) = Place(withOwner: call.OwnerOn?.Contains(parentBase.Kind.Type) == true);
+        call.Send(this, order with { Farm = farm, OwnerId = owner });
+    }
+
+    internal void Send<TRequest, TAnswer>(
+        FarmCall call, Call<TRequest, TAnswer> contract, TRequest request, Action<TAnswer> end)
+        where TRequest : notnull
+        where TAnswer : CallAnswer => Call(
+        contract,
+        request,
+        answer =>
+        {
+            if (call.Logged is { } line)
+                DebugLog.Info(line);
+            end(answer);
+        },
+        parentBase.Action.RollBack,
+        parentBase.ChangeBasePhase);
+
+    /// <summary>Chases birds off the marked crops. The server has no birds, and refuses.</summary>
+    internal void SendBirdChase(FarmCall call, FarmOrder order)
+    {
+        var fields = new Dictionary<string, object>
+        {
+            ["farm"] = order.Farm,
+            ["field"] = string.Join(',', order.Fields),
+        };
+        if (order.OwnerId is { } owner)
+            fields["ouid"] = owner;
         Call(
-            call.Api,
-            farm.Concat(parameters).ToDictionary(),
+            "farm.repel_bird",
+            fields,
             answer =>
             {
-                if (call.Logged is { } line)
-                    DebugLog.Info(line);
-                handler(answer);
+                DebugLog.Info(call.Logged!);
+                ResponseFarmRepelBird(answer);
             },
             parentBase.Action.RollBack,
             parentBase.ChangeBasePhase);
     }
 
-    private Action<JsonObject> HandlerOf(FarmEnding ending) => ending switch
-    {
-        FarmEnding.Experience => answer => GoOn(SetResponseFarmLevelup(answer)),
-        FarmEnding.Kindness => ResponseKindness,
-        FarmEnding.Graze => ResponseFarmGraze,
-        FarmEnding.Placement => ResponsePlacement,
-        FarmEnding.Harvest => ResponseFarmHarvest,
-        FarmEnding.Shipment => ResponseFarmShip,
-        FarmEnding.AnimalSale => ResponseFarmSellAnimal,
-        FarmEnding.BirdChase => ResponseFarmRepelBird,
-        _ => _ => parentBase.ChangeBasePhase(),
-    };
+    internal void EndWithReload() => parentBase.ChangeBasePhase();
+
+    internal void EndWithExperience(FarmWorkAnswer answer) => GoOn(SetResponseFarmLevelup(answer));
 
     /// <summary>Watering, weeding out worms, feeding and petting also earn marriage points and friendship.</summary>
-    private void ResponseKindness(JsonObject answer)
+    internal void EndWithKindness(FarmWorkAnswer answer)
     {
         var levelUps = SetResponseFarmLevelup(answer);
         GameData.ReadSocialGains(answer);
@@ -50,15 +69,13 @@ public sealed partial class FarmServer
         GoOn(levelUps, hasGained);
     }
 
-    private void ResponseFarmGraze(JsonObject answer)
+    internal void EndGraze(GrazeAnswer answer)
     {
-        if (answer["animal"] is not (null or JsonArray))
-            DebugLog.Warning("not support !");
-        foreach (var row in (answer["animal"] as JsonArray).Rows())
+        foreach (var row in answer.Animals)
         {
-            if (UserData.GetPutAnimal_FieldId(row.Int("field_id", -1)) is not { } animal)
+            if (UserData.GetPutAnimal_FieldId(row.FieldId) is not { } animal)
                 continue;
-            (animal.Repeat, animal.IsBaby) = (row.Int("repeat"), row.Bool("is_baby"));
+            (animal.Repeat, animal.IsBaby) = (row.Repeat, row.BearsYoung);
             DebugLog.Info(
                 $"put animal update / field_id({animal.FieldId}) repeat({animal.Repeat}) is_baby({animal.IsBaby})");
         }
@@ -66,46 +83,47 @@ public sealed partial class FarmServer
         GoOn(SetResponseFarmLevelup(answer));
     }
 
-    private void ResponsePlacement(JsonObject answer)
+    internal void EndPlacement(FarmChangedAnswer answer)
     {
-        UserData.SetFarmData(answer, parentBase.Kind.Type);
+        UserData.SetFarmData(answer.Farm, parentBase.Kind.Type);
         parentBase.ChangeBasePhase();
     }
 
-    private void ResponseFarmHarvest(JsonObject answer)
+    internal void EndHarvest(HarvestAnswer answer)
     {
         var levelUps = ReadGathering(answer);
-        var rows = ResultRows.Harvest(answer);
+        var rows = ResultRows.Harvest(answer.Crops);
         var sale = ResultRows.Takings(rows.Select(row => row.Sold));
         SoundPlayer.PlaySE("tap");
-        Cash(answer, sale);
+        Cash(answer.Money, sale);
         parentBase.HarvstResult.Disp(rows, sale, () => GoOn(levelUps));
     }
 
-    private void ResponseFarmShip(JsonObject answer)
+    internal void EndShipment(ShipAnswer answer)
     {
         var levelUps = ReadGathering(answer);
-        List<ShipmentInfo> rows = [.. answer.Rows("items").Select(ShipmentInfo.Read)];
+        List<ShipmentInfo> rows = [.. answer.Items.Select(ShipmentInfo.From)];
         var sale = ResultRows.Takings(rows.Select(row => row.Sold));
-        Cash(answer, sale);
+        Cash(answer.Money, sale);
         parentBase.ShipmentResult.Disp(rows, sale, () => GoOn(levelUps));
     }
 
-    private void ResponseFarmSellAnimal(JsonObject answer)
+    internal void EndAnimalSale(SellAnimalAnswer answer)
     {
         Shell.LoadAndServerObjActive(false);
         parentBase.CheckShow.SetClear();
-        var rows = ResultRows.AnimalSale(answer);
+        var rows = ResultRows.AnimalSale(answer.Animals);
         var shares = parentBase.Kind.Type == FarmType.Couple ? 2 : 1;
         var sale = ResultRows.Takings(rows.Select(row => row.Price)) / shares;
-        Cash(answer, sale);
+        Cash(answer.Money, sale);
         parentBase.SellAnimalResult.Disp(rows, sale, parentBase.ChangeBasePhase);
     }
 
     private void ResponseFarmRepelBird(JsonObject answer)
     {
         Shell.LoadAndServerObjActive(false);
-        var levelUps = SetResponseFarmLevelup(answer);
+        parentBase.CheckShow.SetClear();
+        var levelUps = LevelUps.Read(answer);
         var rows = ResultRows.BirdDamage(answer);
         if (rows.Sum(row => row.Damage) > 0)
             Shell.RiseMessagePop("ごはんがあらされました。収穫数が減ってしまいました", is_red: true);
@@ -113,16 +131,15 @@ public sealed partial class FarmServer
     }
 
     /// <summary>What a harvest and a shipment share: both raise the player's level and that of the land.</summary>
-    private LevelUps ReadGathering(JsonObject answer)
+    private LevelUps ReadGathering(GatheringAnswer answer)
     {
         Shell.LoadAndServerObjActive(false);
-        parentBase.Markers.TroutLevelIdxs = [.. answer["levelup_lands"].Values().Select(fieldId => fieldId.ToInt())];
+        parentBase.Markers.TroutLevelIdxs = [.. answer.ImprovedLands];
         return SetResponseFarmLevelup(answer);
     }
 
-    private void Cash(JsonObject answer, long sale)
+    private void Cash(long money, long sale)
     {
-        var money = answer.Long("money");
         if (sale != money)
             DebugLog.Warning($"sale : {sale} saleMoney : {money}");
         if (money > 0)

@@ -1,4 +1,5 @@
 using Wendra.Game.Gui.Shows;
+using Wendra.Protocol.Farms;
 
 namespace Wendra.Game.Farm.Server;
 
@@ -6,10 +7,10 @@ namespace Wendra.Game.Farm.Server;
 public sealed partial class FarmServer
 {
     /// <summary>Drops the shows that still wait, and reads the new answer's levels.</summary>
-    private LevelUps SetResponseFarmLevelup(JsonObject answer)
+    private LevelUps SetResponseFarmLevelup(FarmWorkAnswer answer)
     {
         parentBase.CheckShow.SetClear();
-        return LevelUps.Read(answer);
+        return LevelUps.Read(answer.PlayerLevelUp, answer.CoupleLevelUp);
     }
 
     /// <summary>Ends an action: its shows run, if it has earned any, and the farm reloads.</summary>

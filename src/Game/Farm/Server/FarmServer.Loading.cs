@@ -4,6 +4,8 @@ using Wendra.Game.Data.Users;
 using Wendra.Game.Farm.Clocks;
 using Wendra.Game.Farm.Tutorial;
 using Wendra.Game.Gui.Shows;
+using Wendra.Protocol;
+using Wendra.Protocol.Farms;
 
 namespace Wendra.Game.Farm.Server;
 
@@ -23,11 +25,29 @@ public sealed partial class FarmServer
     }
 
     /// <summary>Loads the player's own farm, with everything that waits for them there.</summary>
-    public void GetServerMyPage(Action onDone) => Load("user.mypage", [], GetRequestMyPage, onDone, Destinations.Title);
+    public void GetServerMyPage(Action onDone)
+    {
+        Call(Calls.MyPage, new(), OnAnswer, () => Shell.IsActiveFarmMask(false), Destinations.Title);
+
+        void OnAnswer(MyPageAnswer answer)
+        {
+            GetRequestMyPage(answer);
+            onDone();
+        }
+    }
 
     /// <summary>Loads any other farm.</summary>
-    public void GetServerFarmData(Action onDone) => Load(
-        "farm.get_status", SetFarmParameter(!parentBase.IsOwn), GetRequestFarmData, onDone, Destinations.OwnFarm);
+    public void GetServerFarmData(Action onDone)
+    {
+        var (farm, owner) = Place(!parentBase.IsOwn);
+        Call(Calls.FarmStatus, new(farm, owner), OnAnswer, () => Shell.IsActiveFarmMask(false), Destinations.OwnFarm);
+
+        void OnAnswer(FarmStatusAnswer answer)
+        {
+            GetRequestFarmData(answer);
+            onDone();
+        }
+    }
 
     public void GetServerPossData(Action onDone) => Load(
         "user.get_item", new() { ["id"] = Possessions.ForTheFarm }, UserData.SetApiGetItemCore, onDone,
@@ -45,43 +65,42 @@ public sealed partial class FarmServer
         }
     }
 
-    private void GetRequestMyPage(JsonObject answer)
+    private void GetRequestMyPage(MyPageAnswer answer)
     {
         DebugLog.Info("RequestMyPage ok");
         ReadPlayer(answer);
-        UserData.SetFarmData(answer, parentBase.Kind.Type);
-        ReadSurroundings(answer);
+        UserData.SetFarmData(answer.Farm, parentBase.Kind.Type);
+        ReadSurroundings(FarmClock.ForecastIn(answer.Weather), answer.Quest);
+        GameData.ReadTutorialTasks(answer.Tasks ?? []);
         ReadArrival(answer);
         parentBase.TutorialFarmMain?.Settle(parentBase.Page.QuestInfo);
 
-        parentBase.Page.NoticeYet = answer.Int("notice_yet", -1);
-        parentBase.Page.HistoryDttm = answer.Text("history_dttm");
-        parentBase.Page.CommonBBSNewReply = answer.Int("common_board_new_reply");
-        parentBase.Page.FriendProposalNum = answer.Int("friend_proposal");
-        parentBase.Page.FarmFieldLevelPrice = answer.Int("farm_levelup_price");
-        GameData.TutorialKindId = answer.Enum("tutorialId", TutorialQuestKind.None);
+        parentBase.Page.NoticeYet = answer.UnreadNotice ?? -1;
+        parentBase.Page.HistoryDttm = answer.HistoryAt ?? "";
+        parentBase.Page.CommonBBSNewReply = answer.CommonBoardNewReplies ?? 0;
+        parentBase.Page.FarmFieldLevelPrice = answer.EnlargementPrice;
+        GameData.TutorialKindId = (TutorialQuestKind?)answer.TutorialStep ?? TutorialQuestKind.None;
         UserData.Divorce.Clear();
-        UserData.SetDivorceBonus(answer);
-        UserData.FarmCouple.NewChat = answer.Bool("new_chat");
+        UserData.ClearDivorceBonus();
+        UserData.FarmCouple.NewChat = answer.NewChat == true;
     }
 
-    private void ReadPlayer(JsonObject answer)
+    private void ReadPlayer(MyPageAnswer answer)
     {
-        if (answer.Section("user") is { } user)
+        if (answer.User is { } user)
         {
             UserData.SetMyPageUser(user);
             UserData.SetMyPageUser(user, parentBase.Page.UserData);
         }
 
         GameData.SelectUserId = parentBase.Page.UserData.Id = Player.Id;
-        if (answer.Section("avatar") is { } avatar)
-            UserData.SetWearAvatar(avatar);
-        if (answer.Section("present") is { } present)
-            UserData.SetPresentStatus(present);
+        if (answer.Avatar is { } avatar)
+            UserData.WearAvatar.Take(avatar);
         UserData.SetCoupleStatusClear();
         UserData.SetCoupleStatusClear(parentBase.Page.UserData);
-        if (answer.Section("house") is { } house)
-            UserData.SetHouse(house);
+        if (answer.House is { } house)
+            (UserData.House.Grade, UserData.House.WarehouseCapStep, UserData.House.FieldCapStep) =
+                (house.Grade, house.WarehouseSteps, house.FieldSteps);
 
         parentBase.Page.FarmOwnerList.Clear();
         parentBase.Page.FarmOwnerList.Add(new FarmOwnerUser
@@ -94,67 +113,76 @@ public sealed partial class FarmServer
         });
     }
 
-    private void ReadArrival(JsonObject answer)
+    private void ReadArrival(MyPageAnswer answer)
     {
-        parentBase.Page.LoginBonusList.Clear();
-        GameData.SetLoginBonusInfo(parentBase.Page.LoginBonusList, answer["login_bonus"]);
-        if (parentBase.Page.LoginBonusList.Exists(bonus => bonus.Type == LoginBonusInfo.Calendar))
+        var page = parentBase.Page;
+        page.LoginBonusList.Clear();
+        page.LoginBonusList.AddRange((answer.LoginBonuses ?? []).Select(LoginBonusInfo.From));
+        if (page.LoginBonusList.Exists(bonus => bonus.Type == LoginBonusInfo.Calendar))
             Shell.AppFlyerManager.Login(Player.Id);
-        parentBase.Page.ComebackBonusInfo = answer.Section("comeback_bonus")?.As<ComebackBonusInfo>();
-        parentBase.Page.DailyPackResult = answer.Section("daily_pack_result")?.As<UserDailyPack>();
-        parentBase.Page.NoticeId = answer.Int("notice", FarmPage.None);
-        parentBase.Page.PrivateNoticeId = answer.Int("private_notice", FarmPage.None);
-        if (answer.Section("typhoon") is { } typhoon)
-            GameData.SetTyphoonInfo(parentBase.Page.TyphoonInfo, typhoon);
+        page.ComebackBonusInfo = answer.ComebackBonus is { } comeback ? ComebackBonusInfo.From(comeback) : null;
+        page.DailyPackResult = answer.DailyPack is { } pack ? UserDailyPack.From(pack) : null;
+        page.NoticeId = answer.Notice ?? FarmPage.None;
+        page.PrivateNoticeId = answer.PrivateNotice ?? FarmPage.None;
+        if (answer.Typhoon is { } typhoon)
+            page.TyphoonInfo.From(typhoon);
     }
 
-    private void GetRequestFarmData(JsonObject answer)
+    private void GetRequestFarmData(FarmStatusAnswer answer)
     {
         DebugLog.Info("RequestFarmData ok");
-        UserData.SetFarmData(answer, parentBase.Kind.Type);
+        UserData.SetFarmData(answer.Farm, parentBase.Kind.Type);
         ReadOwners(answer);
 
         parentBase.CheckShow.SetClear();
-        var couple = answer.Section("couple");
+        var couple = answer.Couple;
         UserData.FarmCouple.Clear();
         if (couple is null)
         {
-            UserData.FarmCouple.NewChat = answer.Bool("new_chat");
+            UserData.FarmCouple.NewChat = answer.NewChat == true;
         }
         else
         {
-            UserData.SetFarmCouple(UserData.FarmCouple, couple);
+            UserData.FarmCouple.From(couple);
+            if (couple.LevelUp is { } levelUp)
+                UserData.SetUserLevelUp(levelUp);
             Player.FarmMax = UserData.FarmCouple.FieldMax;
 
             // Only the player's own couple farm has this section, the freshest word on a pending divorce.
-            UserData.SetCoupleStatus(couple);
+            Player.DivorceDttm = couple.DivorceAt ?? DateText.None;
+            if (couple.DivorceApplicant is { } applicant)
+                Player.DivorceUserId = applicant;
         }
 
-        ReadSurroundings(answer);
-        if (answer.Section("levelup") is { } levelUp)
-            UserData.SetUserLevelUp(levelUp);
+        ReadSurroundings(FarmClock.ForecastIn(answer.Weather), answer.Quest);
+        GameData.ReadTutorialTasks(Array.Empty<int>());
         parentBase.Page.FarmContestInfo.ContestId = FarmPage.None;
-        if (answer.Section("contest") is { } contest)
-            GameData.SetFarmContestInfo(parentBase.Page.FarmContestInfo, contest);
+        if (answer.Contest is { } contest)
+            parentBase.Page.FarmContestInfo.From(contest);
 
         // The partner's work may have raised a level. Those shows wait for their turn among the arrival pop-ups.
         if (couple is not null)
-            SetResultLevelUp(LevelUps.In(couple));
+            SetResultLevelUp(new LevelUps(Farm: couple.LevelUp is not null, Couple: false));
     }
 
-    private void ReadOwners(JsonObject answer)
+    private void ReadOwners(FarmStatusAnswer answer)
     {
-        if (answer.Section("user") is { } user)
-            UserData.SetFarmUser(user, parentBase.Page.UserData);
-        parentBase.Page.UserData.Id = answer.Int("owner_id", Player.Id);
-        parentBase.Page.UserData.PartnerUserId = answer.Int("pertner_id", -1);
-        parentBase.Page.IsFriend = answer.Bool("is_friend");
-        parentBase.Page.IsSpouse = answer.Bool("is_spouse");
+        if (answer.User is { } user)
+        {
+            var owner = parentBase.Page.UserData;
+            (owner.Str, owner.Inte, owner.FarmMax, owner.FarmPt) = (user.Str, user.Int, user.FieldMax, user.FarmPoints);
+            UserData.ClearDivorceBonus();
+        }
+
+        parentBase.Page.UserData.Id = answer.OwnerId;
+        parentBase.Page.UserData.PartnerUserId = answer.PartnerId ?? -1;
+        parentBase.Page.IsFriend = answer.IsFriend;
+        parentBase.Page.IsSpouse = answer.IsSpouse;
 
         // On their own shared farm the player is named last.
         var owners = parentBase.Page.FarmOwnerList;
         owners.Clear();
-        GameData.SetFarmOwner(owners, answer["owner_user"]);
+        owners.AddRange(answer.Owners.Select(FarmOwnerUser.From));
         if (parentBase.IsOwn && owners is [var first, ..] && first.UserId == Player.Id)
         {
             owners.RemoveAt(0);
@@ -162,22 +190,25 @@ public sealed partial class FarmServer
         }
 
         parentBase.Page.FarmOwnerCouple.Clear();
-        if (answer.Section("owner_couple") is { } couple)
-            UserData.SetFarmOwnerCouple(parentBase.Page.FarmOwnerCouple, couple);
+        if (answer.OwnerCouple is { } couple)
+        {
+            var shown = parentBase.Page.FarmOwnerCouple;
+            (shown.CoupleIdx, shown.Level, shown.ExpNow, shown.ExpNext) =
+                (couple.CoupleIdx, couple.Level, couple.Exp, couple.ExpNext);
+        }
     }
 
     /// <summary>What every farm's answer holds: the land's size, the weather, the quest and the lessons.</summary>
-    private void ReadSurroundings(JsonObject answer)
+    private void ReadSurroundings(List<WeatherEnum> forecast, JsonObject? quest)
     {
         parentBase.BackLand.ChangeBackgroundFieldLevel(UserData.FarmFieldLevel);
         parentBase.Camera.InitCamera();
-        parentBase.Clock.RestartClock(FarmClock.ForecastIn(answer));
+        parentBase.Clock.RestartClock(forecast);
 
         parentBase.Page.QuestInfo.Id = FarmPage.None;
-        if (answer.Section("quest") is { } quest)
+        if (quest is not null)
             GameData.SetQuestInfo(parentBase.Page.QuestInfo, quest);
         if (TutorialGuidePopup.Guides(parentBase.Page.QuestInfo))
             parentBase.TutorialGuide.Foresee(parentBase.Page.QuestInfo);
-        GameData.ReadTutorialTasks(answer);
     }
 }

@@ -1,22 +1,34 @@
+using Wendra.Protocol;
+
 namespace Wendra.Game.Farm.Server;
 
 /// <summary>The farm's requests. Their answers fill the stores, and decide where the farm goes next.</summary>
 public sealed partial class FarmServer(MainFarmBase parentBase)
 {
-    /// <summary>The parameters that name the farm, and its owner if that is asked for.</summary>
-    private Dictionary<string, object> SetFarmParameter(bool withOwner)
-    {
-        var parameters = new Dictionary<string, object> { ["farm"] = parentBase.Kind.Wire };
-        if (withOwner && GameData.SelectUserId != 0)
-            parameters["ouid"] = GameData.SelectUserId;
-        return parameters;
-    }
+    /// <summary>The farm as requests name it, and its owner if that is asked for.</summary>
+    private (int Farm, int? OwnerId) Place(bool withOwner) =>
+        (parentBase.Kind.Wire, withOwner && GameData.SelectUserId != 0 ? GameData.SelectUserId : null);
 
     /// <summary>Sends a request whose answer counts only while the farm is still there.</summary>
     private void Call(
         string api, Dictionary<string, object> fields, Action<JsonObject> onAnswer, Action onRefused, Action afterError)
     {
         Api.Call(api, fields, answer => Here(() => onAnswer(answer)), _ => Here(onRefused), () => Here(afterError));
+
+        void Here(Action action)
+        {
+            if (parentBase.Exists())
+                action();
+        }
+    }
+
+    /// <summary>Sends a call of the contract whose answer counts only while the farm is still there.</summary>
+    private void Call<TRequest, TAnswer>(
+        Call<TRequest, TAnswer> call, TRequest request, Action<TAnswer> onAnswer, Action onRefused, Action afterError)
+        where TRequest : notnull
+        where TAnswer : CallAnswer
+    {
+        Api.Call(call, request, answer => Here(() => onAnswer(answer)), _ => Here(onRefused), () => Here(afterError));
 
         void Here(Action action)
         {

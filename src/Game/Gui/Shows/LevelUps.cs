@@ -1,3 +1,5 @@
+using Wendra.Protocol.Common;
+
 namespace Wendra.Game.Gui.Shows;
 
 /// <summary>Which levels an answer reports as risen: the player's, the couple's, or both.</summary>
@@ -18,5 +20,15 @@ public readonly record struct LevelUps(bool Farm, bool Couple)
         if (answer.Section(CoupleKey) is { } coupleLevelUp)
             UserData.SetFarmCoupleLevelUp(UserData.FarmCouple, coupleLevelUp);
         return In(answer);
+    }
+
+    /// <summary>As <see cref="Read(JsonObject)"/>, from an answer record's two sections.</summary>
+    public static LevelUps Read(PlayerLevelUp? farm, CoupleLevelUp? couple)
+    {
+        if (farm is not null)
+            UserData.SetUserLevelUp(farm);
+        if (couple is not null)
+            UserData.SetFarmCoupleLevelUp(UserData.FarmCouple, couple);
+        return new(farm is not null, couple is not null);
     }
 }

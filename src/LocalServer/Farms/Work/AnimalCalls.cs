@@ -1,3 +1,6 @@
+using Wendra.Protocol;
+using Wendra.Protocol.Farms;
+
 namespace Wendra.LocalServer.Farms.Work;
 
 /// <summary>Work with animals.</summary>
@@ -9,13 +12,13 @@ internal static class AnimalCalls
 
     private static readonly ItemEffect[] AnimalItems = [ItemEffect.AnimalGrowth, ItemEffect.ProductRank];
 
-    [Api("farm.graze")]
-    private static void Graze(Call call)
+    [Api]
+    private static GrazeAnswer Graze(Call call, GrazeRequest request)
     {
         const int unknownAnimal = 1, noSuchPlace = 4, occupied = 7;
-        var job = new FarmJob(call, FarmWork.Graze);
+        var job = new FarmJob(call, FarmWork.Graze, request);
         var farm = job.Farm;
-        var kind = Masters.Animals.Find(call.Params.Int("animal")) ?? throw new Refusal(unknownAnimal);
+        var kind = Masters.Animals.Find(request.AnimalId) ?? throw new Refusal(unknownAnimal);
         // The client offers no way to look after an animal at the resort.
         Refusal.If(farm.Kind == FarmKind.Resort, ResultCode.Error);
         var grazed = new List<Animal>();
@@ -28,15 +31,15 @@ internal static class AnimalCalls
             grazed.Add(farm.Graze(cell, kind.Id));
             return kind.Id;
         });
-        call.Reply(new { animal = grazed.Select(animal => FarmJson.Describe(farm, animal)) });
+        return new() { Animals = [.. grazed.Select(animal => FarmJson.Describe(farm, animal))] };
     }
 
-    [Api("farm.food")]
-    private static void Feed(Call call)
+    [Api]
+    private static FarmWorkAnswer Feed(Call call, FeedRequest request)
     {
         const int notEnoughFood = 2, willNotEat = 7;
-        var (food, rank) = (call.Params.Int("crop"), call.Params.Enum<Rank>("crop_rank"));
-        OnEachAnimal(new FarmJob(call, FarmWork.Feed), animal =>
+        var (food, rank) = (request.CropId, Parameters.Defined<Rank>(request.Rank));
+        return OnEachAnimal(new FarmJob(call, FarmWork.Feed, request), animal =>
         {
             Refusal.If(animal.Master.FoodId != food || rank == Rank.Seed || animal.IsFinished, willNotEat);
             call.Inventory.Take(ItemKinds.Crop(rank), food, 1, notEnoughFood);
@@ -44,14 +47,15 @@ internal static class AnimalCalls
         });
     }
 
-    [Api("farm.love")]
-    private static void Pet(Call call) => OnEachAnimal(new FarmJob(call, FarmWork.Pet), animal => animal.Pet());
+    [Api]
+    private static FarmWorkAnswer Pet(Call call, PetRequest request) =>
+        OnEachAnimal(new FarmJob(call, FarmWork.Pet, request), animal => animal.Pet());
 
-    [Api("farm.ship")]
-    private static void Ship(Call call)
+    [Api]
+    private static ShipAnswer Ship(Call call, ShipRequest request)
     {
         const int notReady = 7;
-        var job = new FarmJob(call, FarmWork.Ship);
+        var job = new FarmJob(call, FarmWork.Ship, request);
         var shipment = new Gathering(call, job);
         OnEachAnimal(job, animal =>
         {
@@ -60,18 +64,22 @@ internal static class AnimalCalls
             shipment.Add(animal.FieldId, YieldOf(job.Farm, animal), rank, animal.Master.GrowthMax);
             animal.BeginNextProduct();
         });
-        shipment.ReplyWithTotals();
 
         // Like goods go in one row: the client does not merge them, and prices only the first when it sells all.
         var rows = shipment.Yields.GroupBy(line => (line.Kind, line.Id, line.Sold == Gathering.Stored));
-        call.Reply(new { items = rows.Select(lines => ShipmentRow([.. lines])) });
+        return new()
+        {
+            Money = shipment.Money,
+            ImprovedLands = shipment.ImprovedLands,
+            Items = [.. rows.Select(lines => ShipmentRow([.. lines]))],
+        };
     }
 
-    [Api("farm.sell_animal")]
-    private static void Sell(Call call)
+    [Api]
+    private static SellAnimalAnswer Sell(Call call, SellAnimalRequest request)
     {
         const int readyToShip = 9;
-        var job = new FarmJob(call, FarmWork.SellAnimal);
+        var job = new FarmJob(call, FarmWork.SellAnimal, request);
         var sold = new List<AnimalRow>();
         OnEachAnimal(job, animal =>
         {
@@ -82,15 +90,19 @@ internal static class AnimalCalls
         var share = sold.Sum(animal => (long)animal.Value) / job.Farm.Owners.Count;
         call.Player.Money += share;
         job.SaveForSpouse(share);
-        call.Reply(new { money = share, animals = sold.Select(row => new { row.Id, num = 1, price = row.Value }) });
+        return new()
+        {
+            Money = share,
+            Animals = [.. sold.Select(row => new AnimalSaleRow { AnimalId = row.Id, Count = 1, Price = row.Value })],
+        };
     }
 
-    [Api("farm.use_animal_item")]
-    private static void UseItem(Call call)
+    [Api]
+    private static FarmWorkAnswer UseItem(Call call, AnimalItemRequest request)
     {
         const int notAnAnimal = 4, fullyGrown = 5, alreadyUsed = 6, finished = 7;
-        var job = new FarmJob(call, FarmWork.UseItem);
-        job.UseItemOnEachCell(AnimalItems, (cell, item) =>
+        var job = new FarmJob(call, FarmWork.UseItem, request);
+        job.UseItemOnEachCell(request.ItemId, AnimalItems, (cell, item) =>
         {
             var animal = job.Farm.AnimalAt(cell) ?? throw new Refusal(notAnAnimal);
             Refusal.If(animal.IsFinished, finished);
@@ -104,16 +116,17 @@ internal static class AnimalCalls
             Refusal.If(animal.RankFixed, alreadyUsed);
             animal.RankFixed = true;
         });
+        return new();
     }
 
     /// <summary>All moves happen at once, so animals may take each other's places.</summary>
-    [Api("farm.move_animal")]
-    private static void Move(Call call)
+    [Api]
+    private static CallAnswer Move(Call call, MoveAnimalsRequest request)
     {
         const int occupied = 1;
-        var job = new FarmJob(call, FarmWork.MoveAnimal);
+        var job = new FarmJob(call, FarmWork.MoveAnimal, request);
         var farm = job.Farm;
-        var moves = call.Params.Rows("ids", 3)
+        var moves = FarmJob.Rows(request.Moves, 3)
             .Select(row => (farm.AnimalAt(row[0]) ?? throw new Refusal(NoAnimal), row[1], row[2] != 0))
             .ToList();
         foreach (var (animal, cell, reversed) in moves)
@@ -124,6 +137,7 @@ internal static class AnimalCalls
         }
 
         Refusal.If(farm.Animals.DistinctBy(animal => animal.FieldId).Count() < farm.Animals.Count, occupied);
+        return new();
     }
 
     private static Goods YieldOf(Farm farm, Animal animal)
@@ -138,28 +152,32 @@ internal static class AnimalCalls
             farm.WithBonus(count, penBonus + farm.LandAt(animal.FieldId).Bonus));
     }
 
-    private static object ShipmentRow(Yield[] lines)
+    private static ShipmentRow ShipmentRow(Yield[] lines)
     {
         var (first, count) = (lines[0], lines.Sum(line => line.Count));
         var young = first.Kind == ItemKind.Animal;
-        return new
+        return new ShipmentRow
         {
-            is_baby = young,
-            child_id = young ? first.Id : -1,
-            child_num = young ? count : 0,
-            product_id = young ? -1 : first.Id,
-            product_num = young ? 0 : count,
-            product_rank = first.Rank,
-            value = first.Value,
-            exp = lines.Sum(line => line.Exp),
-            sold = first.Sold == Gathering.Stored ? Gathering.Stored : lines.Sum(line => line.Sold),
+            IsYoung = young,
+            ChildId = young ? first.Id : -1,
+            ChildCount = young ? count : 0,
+            ProductId = young ? -1 : first.Id,
+            ProductCount = young ? 0 : count,
+            ProductRank = (int)first.Rank,
+            Value = first.Value,
+            Exp = lines.Sum(line => line.Exp),
+            Sold = first.Sold == Gathering.Stored ? Gathering.Stored : lines.Sum(line => line.Sold),
         };
     }
 
-    private static void OnEachAnimal(FarmJob job, Action<Animal> work) => job.OnEachCell(cell =>
+    private static FarmWorkAnswer OnEachAnimal(FarmJob job, Action<Animal> work)
     {
-        var animal = job.Farm.AnimalAt(cell) ?? throw new Refusal(NoAnimal);
-        work(animal);
-        return animal.AnimalId;
-    });
+        job.OnEachCell(cell =>
+        {
+            var animal = job.Farm.AnimalAt(cell) ?? throw new Refusal(NoAnimal);
+            work(animal);
+            return animal.AnimalId;
+        });
+        return new();
+    }
 }

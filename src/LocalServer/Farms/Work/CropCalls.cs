@@ -1,3 +1,5 @@
+using Wendra.Protocol.Farms;
+
 namespace Wendra.LocalServer.Farms.Work;
 
 /// <summary>Work on fields and crops.</summary>
@@ -12,11 +14,11 @@ internal static class CropCalls
     private static readonly ItemEffect[] CropItems =
         [ItemEffect.WormGuard, ItemEffect.CropGrowth, ItemEffect.CropRank, ItemEffect.WormLure];
 
-    [Api("farm.plow_field")]
-    private static void Plow(Call call)
+    [Api]
+    private static FarmWorkAnswer Plow(Call call, PlowRequest request)
     {
         const int tooManyFields = 1, notFlat = 6, occupied = 8;
-        var job = new FarmJob(call, FarmWork.Plow);
+        var job = new FarmJob(call, FarmWork.Plow, request);
         var farm = job.Farm;
         job.OnEachCell(cell =>
         {
@@ -27,13 +29,14 @@ internal static class CropCalls
             land.Plowed = true;
             return BareLand;
         });
+        return new();
     }
 
-    [Api("farm.restore_field")]
-    private static void Flatten(Call call)
+    [Api]
+    private static FarmWorkAnswer Flatten(Call call, FlattenRequest request)
     {
         const int alreadyFlat = 6;
-        var job = new FarmJob(call, FarmWork.Flatten);
+        var job = new FarmJob(call, FarmWork.Flatten, request);
         job.OnEachCell(cell =>
         {
             var land = EmptyLand(job.Farm, cell);
@@ -41,32 +44,34 @@ internal static class CropCalls
             land.Plowed = false;
             return BareLand;
         });
+        return new();
     }
 
-    [Api("farm.seed")]
-    private static void Sow(Call call)
+    [Api]
+    private static FarmWorkAnswer Sow(Call call, SowRequest request)
     {
         const int unknownCrop = 1, notPlowed = 6;
-        var job = new FarmJob(call, FarmWork.Sow);
-        var seed = Masters.Crops.Find(call.Params.Int("crop")) ?? throw new Refusal(unknownCrop);
+        var job = new FarmJob(call, FarmWork.Sow, request);
+        var seed = Masters.Crops.Find(request.CropId) ?? throw new Refusal(unknownCrop);
         job.OnEachCell(cell =>
         {
             Refusal.Unless(EmptyLand(job.Farm, cell).Plowed, notPlowed);
             job.TakeToRaise(ItemKind.Crop, seed);
             return job.Farm.Sow(cell, seed.Id).CropId;
         });
+        return new();
     }
 
-    [Api("farm.water")]
-    private static void Water(Call call) => OnEachCrop(
-        new FarmJob(call, FarmWork.Water),
+    [Api]
+    private static FarmWorkAnswer Water(Call call, WaterRequest request) => OnEachCrop(
+        new FarmJob(call, FarmWork.Water, request),
         crop => crop.Water = Math.Min(Rules.MaxWater, crop.Water + Rules.WaterPerWatering));
 
-    [Api("farm.rid_worm")]
-    private static void RidWorm(Call call)
+    [Api]
+    private static FarmWorkAnswer RidWorm(Call call, RidWormRequest request)
     {
         const int noWorm = 7;
-        OnEachCrop(new FarmJob(call, FarmWork.RidWorm), crop =>
+        return OnEachCrop(new FarmJob(call, FarmWork.RidWorm, request), crop =>
         {
             Refusal.Unless(crop.HasWorm, noWorm);
             crop.WormAt = null;
@@ -81,23 +86,23 @@ internal static class CropCalls
         throw new Refusal(noBird);
     }
 
-    [Api("farm.remove_crop")]
-    private static void RemoveCrop(Call call)
+    [Api]
+    private static FarmWorkAnswer RemoveCrop(Call call, RemoveCropRequest request)
     {
         const int ripe = 7;
-        var job = new FarmJob(call, FarmWork.RemoveCrop);
-        OnEachCrop(job, crop =>
+        var job = new FarmJob(call, FarmWork.RemoveCrop, request);
+        return OnEachCrop(job, crop =>
         {
             Refusal.If(crop.IsRipe, ripe);
             job.Farm.Remove(crop);
         });
     }
 
-    [Api("farm.harvest")]
-    private static void Harvest(Call call)
+    [Api]
+    private static HarvestAnswer Harvest(Call call, HarvestRequest request)
     {
         const int wormy = 7, unripe = 9;
-        var job = new FarmJob(call, FarmWork.Harvest);
+        var job = new FarmJob(call, FarmWork.Harvest, request);
         var farm = job.Farm;
         var harvest = new Gathering(call, job);
         OnEachCrop(job, crop =>
@@ -109,20 +114,32 @@ internal static class CropCalls
             harvest.Add(crop.FieldId, new(ItemKinds.Crop(crop.Rank), crop.CropId, count), crop.Rank, crop.GrowthMax);
             farm.Remove(crop);
         });
-        harvest.ReplyWithTotals();
-        call.Reply(new
+        return new HarvestAnswer
         {
-            crops = harvest.Yields.Select(line =>
-                new { line.FieldId, crop_id = line.Id, line.Rank, num = line.Count, line.Value, line.Exp, line.Sold }),
-        });
+            Money = harvest.Money,
+            ImprovedLands = harvest.ImprovedLands,
+            Crops =
+            [
+                .. harvest.Yields.Select(line => new HarvestRow
+                {
+                    FieldId = line.FieldId,
+                    CropId = line.Id,
+                    Rank = (int)line.Rank,
+                    Count = line.Count,
+                    Value = line.Value,
+                    Exp = line.Exp,
+                    Sold = line.Sold,
+                }),
+            ],
+        };
     }
 
-    [Api("farm.use_item")]
-    private static void UseItem(Call call)
+    [Api]
+    private static FarmWorkAnswer UseItem(Call call, CropItemRequest request)
     {
         const int notACrop = 4, fullyGrown = 5, rankAlreadyFixed = 6;
-        var job = new FarmJob(call, FarmWork.UseItem);
-        job.UseItemOnEachCell(CropItems, (cell, item) =>
+        var job = new FarmJob(call, FarmWork.UseItem, request);
+        job.UseItemOnEachCell(request.ItemId, CropItems, (cell, item) =>
         {
             var crop = job.Farm.Crops.GetValueOrDefault(cell) ?? throw new Refusal(notACrop);
             Refusal.If(crop.IsRipe, fullyGrown);
@@ -145,6 +162,7 @@ internal static class CropCalls
                     break;
             }
         });
+        return new();
     }
 
     private static Land EmptyLand(Farm farm, int cell)
@@ -154,10 +172,14 @@ internal static class CropCalls
         return farm.LandAt(cell);
     }
 
-    private static void OnEachCrop(FarmJob job, Action<Crop> work) => job.OnEachCell(cell =>
+    private static FarmWorkAnswer OnEachCrop(FarmJob job, Action<Crop> work)
     {
-        var crop = job.Farm.Crops.GetValueOrDefault(cell) ?? throw new Refusal(NoCrop);
-        work(crop);
-        return crop.CropId;
-    });
+        job.OnEachCell(cell =>
+        {
+            var crop = job.Farm.Crops.GetValueOrDefault(cell) ?? throw new Refusal(NoCrop);
+            work(crop);
+            return crop.CropId;
+        });
+        return new();
+    }
 }

@@ -1,5 +1,6 @@
 using Wendra.LocalServer.Calendar;
 using Wendra.LocalServer.Weather;
+using Wendra.Protocol.Farms;
 
 namespace Wendra.LocalServer.Farms.Work;
 
@@ -29,20 +30,22 @@ internal sealed class FarmJob
     private readonly Call _call;
     private readonly FarmWork _work;
     private readonly Terms _terms;
+    private readonly IReadOnlyList<int> _cells;
 
     /// <summary>Set when the caller is helping on a friend's farm.</summary>
     private readonly Friendship? _friendship;
 
     private long _exp;
 
-    public FarmJob(Call call, FarmWork work)
+    public FarmJob(Call call, FarmWork work, FarmRequest request)
     {
         this._call = call;
         this._work = work;
         _terms = TermsByWork.GetValueOrDefault(work);
+        _cells = request is CellsRequest cells ? cells.Fields : [];
 
-        var kind = call.Params.Enum<FarmKind>("farm");
-        var owner = call.World.FindPlayer(call.Params.Int("ouid", call.Player.Id)) ?? throw new Refusal(NotYourLand);
+        var kind = Parameters.Defined<FarmKind>(request.Farm);
+        var owner = call.World.FindPlayer(request.OwnerId ?? call.Player.Id) ?? throw new Refusal(NotYourLand);
         Farm = Farm.Find(call.World, owner, kind)
             ?? throw new Refusal(kind == FarmKind.Couple ? NoCouple : ResultCode.Error);
         Refusal.If(Farm.Couple?.DivorceApplicant is not null, DivorcePending);
@@ -57,21 +60,29 @@ internal sealed class FarmJob
     /// <summary>What one cell of this work earns the worker, and on the couple farm the couple.</summary>
     public static int ExpOf(FarmWork work) => TermsByWork.GetValueOrDefault(work).Exp;
 
-    /// <summary>Does the work on each cell of "field". The step returns the id of the thing it worked on.</summary>
+    /// <summary>Does the work on each cell of the request. The step returns the id of the thing it worked on.</summary>
     public void OnEachCell(Func<int, int> step)
     {
-        var cells = _call.Params.Ints("field");
-        Refusal.If(cells.Length == 0 || cells.Length > Rules.MaxBatch, ResultCode.Error);
-        Refusal.If(cells.Distinct().Count() < cells.Length, ResultCode.Error);
-        var cost = HpCost() * cells.Length;
+        var cells = _cells;
+        Refusal.If(cells.Count == 0 || cells.Count > Rules.MaxBatch, ResultCode.Error);
+        Refusal.If(cells.Distinct().Count() < cells.Count, ResultCode.Error);
+        var cost = HpCost() * cells.Count;
         Refusal.If(_call.Player.Hp < cost, NotEnoughHp);
         _call.Player.Hp -= cost;
 
         foreach (var cell in cells)
             Report(cell, step(cell));
-        AddExp(_terms.Exp * cells.Length);
+        AddExp(_terms.Exp * cells.Count);
         PayExp();
-        ThankHelper(cells.Length);
+        ThankHelper(cells.Count);
+    }
+
+    /// <summary>Rows of a request, each of <paramref name="width"/> numbers; none when it sent none.</summary>
+    public static IReadOnlyList<IReadOnlyList<int>> Rows(IReadOnlyList<IReadOnlyList<int>>? rows, int width)
+    {
+        rows ??= [];
+        Refusal.Unless(rows.All(row => row.Count == width), ResultCode.Error);
+        return rows;
     }
 
     public void AddExp(long amount) => _exp += amount;
@@ -92,11 +103,11 @@ internal sealed class FarmJob
         _call.Inventory.Take(kind, row.Id, 1, noneLeft);
     }
 
-    /// <summary>Uses the support item named by "item" on each cell, if it has one of the effects.</summary>
-    public void UseItemOnEachCell(ItemEffect[] effects, Action<int, SupportItemRow> use)
+    /// <summary>Uses the support item <paramref name="itemId"/> on each cell, if it has one of the effects.</summary>
+    public void UseItemOnEachCell(int itemId, ItemEffect[] effects, Action<int, SupportItemRow> use)
     {
         const int unusable = 1, noneLeft = 2;
-        var item = Masters.SupportItems.Find(_call.Params.Int("item"));
+        var item = Masters.SupportItems.Find(itemId);
         Refusal.Unless(item is not null && effects.Contains(item.Type), unusable);
         OnEachCell(cell =>
         {

@@ -36,9 +36,9 @@ internal sealed class Gathering(Call call, FarmJob job)
         _yields.Add(new Yield(fieldId, kind, id, rank, count, value, exp, fits ? Stored : worth));
     }
 
-    public void ReplyWithTotals() => call.Reply(new
-    {
-        money = _yields.Where(line => line.Sold != Stored).Sum(line => line.Sold),
-        levelup_lands = _improvedLands,
-    });
+    /// <summary>The money for what went straight to market.</summary>
+    public long Money => _yields.Where(line => line.Sold != Stored).Sum(line => line.Sold);
+
+    /// <summary>The cells whose land rose a level.</summary>
+    public IReadOnlyList<int> ImprovedLands => _improvedLands;
 }

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Farms;
+
 namespace Wendra.LocalServer.Farms.Work;
 
 /// <summary>Placing objects and pens. A move or a turn arrives as a removal and an addition.</summary>
@@ -12,39 +14,44 @@ internal static class PlacementCalls
     private const int WarehouseFull = 7;
     private const int AnimalsInside = 8;
 
-    [Api("farm.set_object")]
-    private static void SetObjects(Call call)
+    [Api]
+    private static FarmChangedAnswer SetObjects(Call call, SetObjectsRequest request)
     {
-        var job = new FarmJob(call, FarmWork.PlaceObject);
-        Rearrange(call, job, ItemKind.Object);
-        call.Reply(new { farm = FarmJson.Describe(job.Farm) });
+        var job = new FarmJob(call, FarmWork.PlaceObject, request);
+        Rearrange(call, job, ItemKind.Object, request.Removed, request.Added);
+        return new() { Farm = FarmJson.Describe(job.Farm) };
     }
 
-    [Api("farm.set_cage")]
-    private static void SetPens(Call call)
+    [Api]
+    private static FarmChangedAnswer SetPens(Call call, SetPensRequest request)
     {
-        var job = new FarmJob(call, FarmWork.PlacePen);
+        var job = new FarmJob(call, FarmWork.PlacePen, request);
         var farm = job.Farm;
         var homes = farm.Animals.Select(animal => (animal, pen: farm.PenAround(animal.FieldId))).ToList();
-        var transfers = call.Params.Rows("trans", 4);
-        Rearrange(call, job, ItemKind.Cage);
+        var transfers = FarmJob.Rows(request.Transfers, 4);
+        Rearrange(call, job, ItemKind.Cage, request.Removed, request.Added);
 
         foreach (var (animal, pen) in homes)
         {
             if (pen is not null)
-                Rehouse(call, farm, animal, pen, Array.Find(transfers, row => row[0] == pen.FieldId)?[1]);
+                Rehouse(call, farm, animal, pen, transfers.FirstOrDefault(row => row[0] == pen.FieldId)?[1]);
         }
 
         Refusal.If(farm.Animals.DistinctBy(animal => animal.FieldId).Count() < farm.Animals.Count, AnimalsInside);
-        call.Reply(new { farm = FarmJson.Describe(farm) });
+        return new() { Farm = FarmJson.Describe(farm) };
     }
 
-    private static void Rearrange(Call call, FarmJob job, ItemKind kind)
+    private static void Rearrange(
+        Call call,
+        FarmJob job,
+        ItemKind kind,
+        IReadOnlyList<IReadOnlyList<int>>? removed,
+        IReadOnlyList<IReadOnlyList<int>>? added)
     {
         var (farm, player, inventory) = (job.Farm, call.Player, call.Inventory);
         var slotsBefore = inventory.Shelf(kind).Count();
         var lifted = new List<int>();
-        foreach (var row in call.Params.Rows("remove", 1))
+        foreach (var row in FarmJob.Rows(removed, 1))
         {
             var fixture = Standing(farm, kind, row[0]) ?? throw new Refusal(NotPlaced);
             Refusal.Unless(fixture.OwnerId == player.Id, NotYours);
@@ -53,7 +60,7 @@ internal static class PlacementCalls
             lifted.Add(fixture.ItemId);
         }
 
-        foreach (var row in call.Params.Rows("add", 3))
+        foreach (var row in FarmJob.Rows(added, 3))
         {
             var (coupleOnly, skilled) = Masters.FindGoods(kind, row[1]) switch
             {

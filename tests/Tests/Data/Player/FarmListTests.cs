@@ -1,6 +1,8 @@
 using System.Text.Json;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Player;
+using Wendra.Protocol;
+using Wendra.Protocol.Farms;
 
 namespace Wendra.Tests.Data.Player;
 
@@ -11,15 +13,15 @@ public sealed class FarmListTests : PlayerFixture
     {
         for (int id = 0; id < 100; id++)
             GameData.AppMyFarm.Add(new() { Id = id, X = id % 10, Y = id / 10 });
-        UserData.SetFarmData(Json("""
-            {"farm": {"level": "3", "harvest_up_rate": 50,
-              "land": {"9": {"field_id": 9, "status": "1"}, "2": {"field_id": "2", "level": null}},
-              "crop": [{"field_id": 9, "growth": "50", "growth_max": 100, "worm_flag": "TRUE", "worm_breed": ["7.5"]}],
-              "object": [{"field_id": 2, "object_id": 1, "reverse": 2}],
-              "cage": [{"field_id": 44, "w": 4, "h": 4}],
+        UserData.SetFarmData(Farm("""
+            {"level": 3, "harvest_up_rate": 50,
+              "land": [{"field_id": 9, "status": 1}, {"field_id": 2}],
+              "crop": [{"field_id": 9, "growth": 50, "growth_max": 100, "worm_flag": true, "worm_breed": [7]}],
+              "object": [{"field_id": 2, "object_id": 1, "reverse": 1}],
+              "cage": [{"field_id": 44, "cage_id": 1, "w": 4, "h": 4}],
               "animal": [{"field_id": 55, "cage_field_id": 44, "animal_id": 1, "food": 30},
                          {"field_id": 56, "cage_field_id": 44, "animal_id": 2},
-                         {"field_id": 65, "cage_field_id": 44, "animal_id": 3}]}}
+                         {"field_id": 65, "cage_field_id": 44, "animal_id": 3}]}
             """), FarmType.Single);
     }
 
@@ -29,10 +31,10 @@ public sealed class FarmListTests : PlayerFixture
         Assert.Equal([(9, FieldEnum.Arable, 1), (2, FieldEnum.Flat, 1)],
             UserData.Field.Select(field => (field.FieldId, field.State, field.Level)));
         Assert.True(UserData.GetPutObjectFieldId(2) is { ReversalFlag: true, W: 1, H: 1 });
-        Assert.True(UserData.PutCrop is [{ WarmFlag: true, WarmBreed: [7.5f] }]);
+        Assert.True(UserData.PutCrop is [{ WarmFlag: true, WarmBreed: [7f] }]);
         Assert.Equal((false, true), (UserData.CheckCropGrowth(9, 1, 49), UserData.CheckCropGrowth(9, 1, 50)));
 
-        UserData.SetFarmData(Json("""{"farm": {"object": [], "crop": null}}"""), FarmType.Friend);
+        UserData.SetFarmData(Farm("""{"object": [], "crop": null}"""), FarmType.Friend);
 
         Assert.Equal((0, 1, 2), (UserData.PutObject.Count, UserData.PutCrop.Count, UserData.Field.Count));
         Assert.Equal((0, 0, 50), (UserData.FarmFieldLevel, UserData.HarvestUpRate, UserData.MYharvestUpRate));
@@ -86,6 +88,8 @@ public sealed class FarmListTests : PlayerFixture
             Assert.Equal(before, JsonSerializer.Serialize(UserData));
         }
     }
+
+    private static FarmSection Farm(string json) => JsonSerializer.Deserialize(json, WireContext.Wire.FarmSection)!;
 
     [Fact]
     public void Lifted_animals_do_not_survive_a_rollback()

@@ -44,7 +44,7 @@ public sealed class StatusTests : PlayerFixture
     public void A_level_up_keeps_the_level_that_it_leaves_out(string section, int level, int before)
     {
         UserData.User.Level = 6;
-        UserData.SetFarmCouple(UserData.FarmCouple, Json($$"""{"levelup": {{section}} }"""));
+        UserData.SetUserLevelUp(Json(section));
         Assert.Equal((level, before), (UserData.User.Level, UserData.User.BeforeLevel));
     }
 

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Farms;
+
 namespace Wendra.Game.Data.Player.Couple;
 
 /// <summary>The player's couple, as the couple farm knows it.</summary>
@@ -25,20 +27,21 @@ public sealed class FarmCouple
     /// <summary>The couple chat has something unread.</summary>
     public bool NewChat { get; set; }
 
-    public void Clear() => Read([]);
+    public void Clear() => From(new CoupleShare());
 
-    internal void Read(JsonObject data)
+    /// <summary>Takes the couple as the own couple farm's answer shows it.</summary>
+    public void From(CoupleShare couple)
     {
-        Level = data.Int("level");
-        ExpNow = data.Long("exp_now");
-        ExpNext = data.Long("exp_next");
-        FarmPt = data.Int("farm_pt");
-        DivorceUserId = data.Int("divorce_user_id");
-        FieldMax = data.Int("field_max");
-        SavingsExp = data.Long("savings_exp");
-        SavingsMoney = data.Long("savings_money");
-        NewChat = data.Bool("new_chat");
-        DivorceDttm = data.Text("divorce_dttm", DateText.None);
+        Level = couple.Level;
+        ExpNow = couple.Exp;
+        ExpNext = couple.ExpNext;
+        FarmPt = couple.FarmPoints;
+        DivorceUserId = couple.DivorceApplicant ?? 0;
+        FieldMax = couple.FieldMax;
+        SavingsExp = couple.SavingsExp;
+        SavingsMoney = couple.SavingsMoney;
+        NewChat = false;
+        DivorceDttm = couple.DivorceAt ?? DateText.None;
         AddFarmPt = NextFarmPtLevel = 0;
     }
 }

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Farms;
+
 namespace Wendra.Game.Data.Player.Placements;
 
 /// <summary>Something that a player has set up over a rectangle of cells.</summary>
@@ -12,13 +14,13 @@ public abstract class AreaPlacement : Placement
     /// <summary>Who set it up; on a shared farm nobody else may move, turn or remove it.</summary>
     public int OwnerId { get; set; }
 
-    private protected static T Read<T>(T placement, JsonObject row) where T : AreaPlacement
+    private protected static T From<T>(T placement, FarmFixture fixture) where T : AreaPlacement
     {
-        placement.FieldId = row.Int("field_id");
-        placement.ReversalFlag = row.Flag("reverse");
-        placement.W = row.Int("w", 1);
-        placement.H = row.Int("h", 1);
-        placement.OwnerId = row.Int("owner");
+        placement.FieldId = fixture.FieldId;
+        placement.ReversalFlag = fixture.Reversed;
+        placement.W = fixture.Width;
+        placement.H = fixture.Height;
+        placement.OwnerId = fixture.OwnerId;
         return placement;
     }
 }

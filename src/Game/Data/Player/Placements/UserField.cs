@@ -1,3 +1,5 @@
+using Wendra.Protocol.Farms;
+
 namespace Wendra.Game.Data.Player.Placements;
 
 /// <summary>A land cell: flat or plowed, with a land level whose experience is counted in seconds.</summary>
@@ -9,13 +11,13 @@ public sealed class UserField : Placement
     public int NowExp { get; set; }
     public int NextExp { get; set; }
 
-    internal static UserField Read(JsonObject row) => new()
+    internal static UserField From(FarmLand land) => new()
     {
-        FieldId = row.Int("field_id"),
-        State = row.Enum<FieldEnum>("status"),
-        Level = row.Int("level", 1),
-        BaseExp = row.Int("exp_base"),
-        NowExp = row.Int("exp_now"),
-        NextExp = row.Int("exp_next", 1),
+        FieldId = land.FieldId,
+        State = (FieldEnum)land.Status,
+        Level = land.Level,
+        BaseExp = checked((int)land.ExpBase),
+        NowExp = checked((int)land.ExpNow),
+        NextExp = checked((int)land.ExpNext),
     };
 }

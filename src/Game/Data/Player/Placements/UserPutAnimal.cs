@@ -1,3 +1,5 @@
+using Wendra.Protocol.Farms;
+
 namespace Wendra.Game.Data.Player.Placements;
 
 /// <summary>An animal in a pen. Its times are seconds left, counted from the farm answer.</summary>
@@ -27,18 +29,18 @@ public sealed class UserPutAnimal : Placement
     /// <summary>Its next yield is a young animal.</summary>
     public bool IsBaby { get; set; }
 
-    internal static UserPutAnimal Read(JsonObject row) => new()
+    internal static UserPutAnimal From(FarmAnimal animal) => new()
     {
-        FieldId = row.Int("field_id"),
-        CageFieldId = row.Int("cage_field_id"),
-        AnimalId = row.Int("animal_id"),
-        ReversalFlag = row.Flag("reverse"),
-        Growth = row.Float("growth"),
-        Food = row.Float("food"),
-        Love = row.Float("love"),
-        Repeat = row.Int("repeat"),
-        IsFixItem = row.Bool("is_fix_item"),
-        IsBaby = row.Bool("is_baby"),
+        FieldId = animal.FieldId,
+        CageFieldId = animal.PenFieldId ?? 0,
+        AnimalId = animal.AnimalId,
+        ReversalFlag = animal.Reversed,
+        Growth = animal.Growth,
+        Food = animal.Food,
+        Love = animal.Love,
+        Repeat = animal.Repeat,
+        IsFixItem = animal.RankFixed,
+        IsBaby = animal.BearsYoung,
     };
 }
 

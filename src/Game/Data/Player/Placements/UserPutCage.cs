@@ -1,3 +1,5 @@
+using Wendra.Protocol.Farms;
+
 namespace Wendra.Game.Data.Player.Placements;
 
 /// <summary>A pen standing on the farm. Its animals know it by its anchor cell.</summary>
@@ -5,5 +7,5 @@ public sealed class UserPutCage : AreaPlacement
 {
     public int CageId { get; set; }
 
-    internal static UserPutCage Read(JsonObject row) => Read(new UserPutCage { CageId = row.Int("cage_id") }, row);
+    internal static UserPutCage From(FarmFixture pen) => From(new UserPutCage { CageId = pen.CageId ?? 0 }, pen);
 }

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Farms;
+
 namespace Wendra.Game.Data.Player.Placements;
 
 /// <summary>A crop on a field. Its times are seconds, as they stood when the farm answer was made.</summary>
@@ -41,21 +43,19 @@ public sealed class UserPutCrop : Placement
         _ => 3,
     };
 
-    internal static UserPutCrop Read(JsonObject row) => new()
+    internal static UserPutCrop From(FarmCrop crop) => new()
     {
-        FieldId = row.Int("field_id"),
-        CropId = row.Int("crop_id"),
-        Growth = row.Float("growth"),
-        MaxGrowth = row.Float("growth_max"),
-        Water = row.Float("water"),
-        DryTime = row.Float("dry_time"),
-        WarmFlag = row.Bool("worm_flag"),
-        WarmBreed = [.. row["worm_breed"].Values().Select(value => value.ToFloat())],
-        Harvest = row.Enum<CropHarvestEnum>("harvest"),
-        RepeatRem = row.Int("repeat_rem"),
-        BirdStatus = row.Enum<BirdStateEnum>("bird_status"),
-        CareTime = row.Float("care_time"),
-        FixRank = row.Enum<CropRankEnum>("rank"),
+        FieldId = crop.FieldId,
+        CropId = crop.CropId,
+        Growth = crop.Growth,
+        MaxGrowth = crop.GrowthMax,
+        Water = crop.Water,
+        DryTime = crop.DryTime,
+        WarmFlag = crop.HasWorm,
+        WarmBreed = [.. crop.WormAt.Select(point => (float)point)],
+        Harvest = (CropHarvestEnum)crop.Harvest,
+        CareTime = crop.CareTime,
+        FixRank = (CropRankEnum)crop.Rank,
     };
 
     protected internal override PlayerRecord Copy()

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Farms;
+
 namespace Wendra.Game.Data.Player.Placements;
 
 /// <summary>An object standing on the farm.</summary>
@@ -5,6 +7,6 @@ public sealed class UserPutObject : AreaPlacement
 {
     public int ObjectId { get; set; }
 
-    internal static UserPutObject Read(JsonObject row) =>
-        Read(new UserPutObject { ObjectId = row.Int("object_id") }, row);
+    internal static UserPutObject From(FarmFixture fixture) =>
+        From(new UserPutObject { ObjectId = fixture.ObjectId ?? 0 }, fixture);
 }

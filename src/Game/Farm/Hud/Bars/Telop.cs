@@ -1,5 +1,7 @@
 using Wendra.Game.Data.Notices;
 using Wendra.Game.Data.Settings;
+using Wendra.Protocol;
+using Wendra.Protocol.Announcements;
 
 namespace Wendra.Game.Farm.Hud.Bars;
 
@@ -7,7 +9,6 @@ namespace Wendra.Game.Farm.Hud.Bars;
 public sealed class Telop
 {
     private const int Unlimited = -1;
-    private const int MaintenanceId = -10;
 
     public List<TelopInfo> List { get; private set; } = [];
 
@@ -19,9 +20,9 @@ public sealed class Telop
     /// <summary>Asks for the captions. A refusal only leaves the old ones standing, and the farm goes on.</summary>
     public void RequestList(Action onDone)
     {
-        Api.Call("telop.list", [], OnAnswer, accepts: _ => true);
+        Api.Call(Calls.TelopList, new(), OnAnswer, accepts: _ => true);
 
-        void OnAnswer(JsonObject answer)
+        void OnAnswer(TelopsAnswer answer)
         {
             if (ApiRequest.Instance.ServerResCode == AppDefine.SERVER_REQ_SUCCESS)
                 GetRequestList(answer);
@@ -29,11 +30,11 @@ public sealed class Telop
         }
     }
 
-    public void GetRequestList(JsonObject answer)
+    public void GetRequestList(TelopsAnswer answer)
     {
         DebugLog.Info("RequestList ok");
         Index = 0;
-        List = answer.Records<TelopInfo>("telop");
+        List = [.. answer.Telops.Select(TelopInfo.From)];
         var unseen = List.FindAll(caption => caption.Num != Unlimited && CounterOf(caption) is null);
         if (unseen.Count > 0)
         {
@@ -42,8 +43,6 @@ public sealed class Telop
         }
 
         List.RemoveAll(IsSpent);
-        if (answer.Text("maint") is { Length: > 0 } notice)
-            List = [new TelopInfo { Id = MaintenanceId, Num = Unlimited, Text = notice }];
     }
 
     /// <summary>Counts one showing of a caption, and drops the caption when that was its last.</summary>

@@ -1,0 +1,34 @@
+namespace Wendra.Protocol.Farms;
+
+/// <summary>
+/// A farm as every answer about it shows it: its size, its open land and what stands and grows there. A list that is
+/// left out leaves the one shown before.
+/// </summary>
+public sealed record FarmSection
+{
+    /// <summary>The size, from 0.</summary>
+    [JsonPropertyName("level")]
+    public int Level { get; init; }
+
+    /// <summary>What the farm adds to every harvest, in thousandths.</summary>
+    [JsonPropertyName("harvest_up_rate")]
+    public int HarvestUpRate { get; init; }
+
+    /// <summary>The cells that are open, plowed or flat.</summary>
+    [JsonPropertyName("land")]
+    public IReadOnlyList<FarmLand>? Lands { get; init; }
+
+    [JsonPropertyName("crop")]
+    public IReadOnlyList<FarmCrop>? Crops { get; init; }
+
+    /// <summary>The objects, which name their <see cref="FarmFixture.ObjectId"/>.</summary>
+    [JsonPropertyName("object")]
+    public IReadOnlyList<FarmFixture>? Objects { get; init; }
+
+    /// <summary>The pens, which name their <see cref="FarmFixture.CageId"/>.</summary>
+    [JsonPropertyName("cage")]
+    public IReadOnlyList<FarmFixture>? Pens { get; init; }
+
+    [JsonPropertyName("animal")]
+    public IReadOnlyList<FarmAnimal>? Animals { get; init; }
+}

@@ -1,0 +1,206 @@
+using Wendra.Protocol.Bonuses;
+using Wendra.Protocol.Common;
+using Wendra.Protocol.Friends;
+
+namespace Wendra.Protocol.Farms;
+
+/// <summary>Asks for the player's own farm, with everything that waits for them there.</summary>
+public sealed record MyPageRequest;
+
+/// <summary>
+/// The player's own farm and figures. Features add what waits on arrival: the login bonuses, a daily pack's delivery,
+/// the notices, the quest and the lessons, and the news of the boards and the couple chat.
+/// </summary>
+public sealed record MyPageAnswer : CallAnswer
+{
+    [JsonPropertyName("farm")]
+    public FarmSection? Farm { get; init; }
+
+    /// <summary>Today first: 0 sunny, 1 cloudy, 2 rain, 3 snow, 4 typhoon.</summary>
+    [JsonPropertyName("weather")]
+    public IReadOnlyList<int> Weather { get; set; } = [];
+
+    [JsonPropertyName("user")]
+    public MyPageUser? User { get; init; }
+
+    [JsonPropertyName("avatar")]
+    public WornSet? Avatar { get; init; }
+
+    [JsonPropertyName("house")]
+    public HouseSteps? House { get; init; }
+
+    /// <summary>The diamonds that the next enlargement costs, -1 when there is none to buy.</summary>
+    [JsonPropertyName("farm_levelup_price")]
+    public int EnlargementPrice { get; init; }
+
+    /// <summary>What the last typhoon did, told once.</summary>
+    [JsonPropertyName("typhoon")]
+    public TyphoonReport? Typhoon { get; init; }
+
+    [JsonPropertyName("login_bonus")]
+    public IReadOnlyList<LoginBonusRow>? LoginBonuses { get; init; }
+
+    /// <summary>A bonus for coming back after a long absence, with the notice that tells of it.</summary>
+    [JsonPropertyName("comeback_bonus")]
+    public ComebackBonus? ComebackBonus { get; init; }
+
+    /// <summary>The day's delivery of a daily pack.</summary>
+    [JsonPropertyName("daily_pack_result")]
+    public RunningDailyPack? DailyPack { get; init; }
+
+    /// <summary>The notice that opens on arrival.</summary>
+    [JsonPropertyName("notice")]
+    public int? Notice { get; init; }
+
+    /// <summary>The player's own notice that opens on arrival.</summary>
+    [JsonPropertyName("private_notice")]
+    public int? PrivateNotice { get; init; }
+
+    /// <summary>The newest notice not read yet.</summary>
+    [JsonPropertyName("notice_yet")]
+    public int? UnreadNotice { get; init; }
+
+    /// <summary>When the newest line of the player's own logs was written, as a local date and time.</summary>
+    [JsonPropertyName("history_dttm")]
+    public string? HistoryAt { get; init; }
+
+    [JsonPropertyName("common_board_new_reply")]
+    public int? CommonBoardNewReplies { get; init; }
+
+    /// <summary>Whether the couple chat has something unread.</summary>
+    [JsonPropertyName("new_chat")]
+    public bool? NewChat { get; init; }
+
+    /// <summary>The quest that waits, as the quests describe it.</summary>
+    [JsonPropertyName("quest")]
+    public JsonObject? Quest { get; init; }
+
+    /// <summary>The lessons with friends that the tutorial still asks for.</summary>
+    [JsonPropertyName("task")]
+    public IReadOnlyList<int>? Tasks { get; init; }
+
+    /// <summary>The step of the tutorial that the player has reached.</summary>
+    [JsonPropertyName("tutorialId")]
+    public int? TutorialStep { get; init; }
+}
+
+/// <summary>
+/// The player's figures as the own farm shows them, with the warehouse's capacities written between the farm's
+/// figures and the player's own.
+/// </summary>
+public sealed record MyPageUser : WarehouseCapacities
+{
+    public MyPageUser()
+    {
+    }
+
+    public MyPageUser(WarehouseCapacities capacities)
+        : base(capacities)
+    {
+    }
+
+    [JsonPropertyName("str")]
+    [JsonPropertyOrder(-1)]
+    public int Str { get; init; }
+
+    [JsonPropertyName("int")]
+    [JsonPropertyOrder(-1)]
+    public int Int { get; init; }
+
+    /// <summary>How many fields may be plowed.</summary>
+    [JsonPropertyName("field_max")]
+    [JsonPropertyOrder(-1)]
+    public int FieldMax { get; init; }
+
+    [JsonPropertyName("farm_pt")]
+    [JsonPropertyOrder(-1)]
+    public int FarmPoints { get; init; }
+
+    [JsonPropertyName("base_str")]
+    [JsonPropertyOrder(1)]
+    public int BaseStr { get; init; }
+
+    [JsonPropertyName("base_int")]
+    [JsonPropertyOrder(1)]
+    public int BaseInt { get; init; }
+
+    /// <summary>The status points still to give out.</summary>
+    [JsonPropertyName("status_pt")]
+    [JsonPropertyOrder(1)]
+    public int StatusPoints { get; init; }
+
+    /// <summary>The number by which friends find the player.</summary>
+    [JsonPropertyName("code")]
+    [JsonPropertyOrder(1)]
+    public int Code { get; init; }
+
+    /// <summary>As a local date and time.</summary>
+    [JsonPropertyName("register_dttm")]
+    [JsonPropertyOrder(1)]
+    public string? RegisteredAt { get; init; }
+
+    /// <summary>New topics on the player's own board.</summary>
+    [JsonPropertyName("new_topic")]
+    [JsonPropertyOrder(1)]
+    public int? NewTopics { get; init; }
+
+    /// <summary>New replies on the player's own board.</summary>
+    [JsonPropertyName("new_reply")]
+    [JsonPropertyOrder(1)]
+    public int? NewReplies { get; init; }
+}
+
+/// <summary>The house, and how often its warehouse and fields have been enlarged.</summary>
+public sealed record HouseSteps
+{
+    [JsonPropertyName("grade")]
+    public int Grade { get; init; }
+
+    [JsonPropertyName("ex_cap_step")]
+    public int WarehouseSteps { get; init; }
+
+    [JsonPropertyName("ex_field_step")]
+    public int FieldSteps { get; init; }
+}
+
+/// <summary>How the typhoons since the last visit struck the own farm.</summary>
+public sealed record TyphoonReport
+{
+    [JsonPropertyName("num")]
+    public int Count { get; init; }
+
+    /// <summary>The amulets that guarded the farm.</summary>
+    [JsonPropertyName("guard")]
+    public int Guard { get; init; }
+
+    [JsonPropertyName("use")]
+    public int Used { get; init; }
+
+    /// <summary>Not 0 when the farm was spared.</summary>
+    [JsonPropertyName("result")]
+    public int Result { get; init; }
+
+    [JsonPropertyName("crop_damage")]
+    public int CropDamage { get; init; }
+
+    [JsonPropertyName("animal_damage")]
+    public int AnimalDamage { get; init; }
+}
+
+/// <summary>A bonus for coming back after a long absence.</summary>
+public sealed record ComebackBonus
+{
+    [JsonPropertyName("id")]
+    public int Id { get; init; }
+
+    [JsonPropertyName("name")]
+    public string Name { get; set; } = "";
+
+    /// <summary>The notice that tells of it.</summary>
+    [JsonPropertyName("notice_id")]
+    public int NoticeId { get; init; }
+
+    /// <summary>The days of absence.</summary>
+    [JsonPropertyName("distance_date")]
+    public int DistanceDate { get; init; }
+}
