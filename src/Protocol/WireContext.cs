@@ -8,6 +8,7 @@ using Wendra.Protocol.Blacklist;
 using Wendra.Protocol.Boards;
 using Wendra.Protocol.Calendar;
 using Wendra.Protocol.Common;
+using Wendra.Protocol.Contests;
 using Wendra.Protocol.Couples;
 using Wendra.Protocol.Developer;
 using Wendra.Protocol.Bonuses;
@@ -22,6 +23,7 @@ using Wendra.Protocol.Players;
 using Wendra.Protocol.Presents;
 using Wendra.Protocol.Profiles;
 using Wendra.Protocol.Quests;
+using Wendra.Protocol.Rankings;
 using Wendra.Protocol.SavedItems;
 using Wendra.Protocol.Shop;
 using Wendra.Protocol.Stock;
@@ -148,6 +150,30 @@ namespace Wendra.Protocol;
 [JsonSerializable(typeof(PrizeListAnswer))]
 [JsonSerializable(typeof(CommitRequest))]
 [JsonSerializable(typeof(CommitAnswer))]
+// The rankings' calls and the contests'.
+[JsonSerializable(typeof(RankingListRequest))]
+[JsonSerializable(typeof(RankingListAnswer))]
+[JsonSerializable(typeof(StandingsRequest))]
+[JsonSerializable(typeof(StandingsAnswer))]
+[JsonSerializable(typeof(RankingRuleRequest))]
+[JsonSerializable(typeof(RankingRuleAnswer))]
+[JsonSerializable(typeof(RankingPrizesRequest))]
+[JsonSerializable(typeof(RankingPrizesAnswer))]
+[JsonSerializable(typeof(RankingResultRequest))]
+[JsonSerializable(typeof(RankingResultAnswer))]
+[JsonSerializable(typeof(RankingHistoryRequest))]
+[JsonSerializable(typeof(RankingHistoryAnswer))]
+[JsonSerializable(typeof(VoteRequest))]
+[JsonSerializable(typeof(VoteAnswer))]
+[JsonSerializable(typeof(BuyTicketRequest))]
+[JsonSerializable(typeof(BuyTicketAnswer))]
+[JsonSerializable(typeof(EntryRequest))]
+[JsonSerializable(typeof(EntrantsRequest))]
+[JsonSerializable(typeof(EntrantsAnswer))]
+[JsonSerializable(typeof(VotersRequest))]
+[JsonSerializable(typeof(VotersAnswer))]
+[JsonSerializable(typeof(VisitableFarmsRequest))]
+[JsonSerializable(typeof(VisitableFarmsAnswer))]
 // The farm's calls.
 [JsonSerializable(typeof(PlowRequest))]
 [JsonSerializable(typeof(FlattenRequest))]

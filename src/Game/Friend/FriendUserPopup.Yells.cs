@@ -1,5 +1,7 @@
 using Wendra.Game.Data.Users;
 using Wendra.Game.Gui.Yells;
+using Wendra.Protocol;
+using Wendra.Protocol.Contests;
 
 namespace Wendra.Game.Friend;
 
@@ -49,25 +51,21 @@ public sealed partial class FriendUserPopup
     private void SetVoteUser(bool serious)
     {
         var info = InteriorContestInfo;
-        var parameters = new Dictionary<string, object> { ["id"] = info.ContestId, ["tid"] = _userData.UserId };
-        if (serious && info.SeriousYellInfo is { Score: > 0, Price: > 0 } offered)
-        {
-            parameters["serious"] = 1;
-            parameters["num"] = offered.Score;
-        }
-
+        var request = serious && info.SeriousYellInfo is { Score: > 0, Price: > 0 } offered
+            ? new VoteRequest(info.ContestId, _userData.UserId, Serious: 1, Yells: offered.Score)
+            : new VoteRequest(info.ContestId, _userData.UserId);
         var effectAt = (_yellBtn ?? _profileBtn)?.Position ?? Vector3.Zero;
-        Api.Call("contest.vote", parameters, answer => GetRequestVoteUser(answer, effectAt),
+        Api.Call(Calls.ContestVote, request, answer => GetRequestVoteUser(answer, effectAt),
             afterError: () => Yells.InteriorYellResult?.Hide());
     }
 
-    private void GetRequestVoteUser(JsonObject answer, Vector3 effectAt)
+    private void GetRequestVoteUser(VoteAnswer answer, Vector3 effectAt)
     {
         Shell.LoadAndServerObjActive(false);
         Yells.ContestVoteEffect?.Disp(effectAt with { Z = effectAt.Z - GuiView.DepthStep }, LayerName.PopUp);
         var info = InteriorContestInfo;
-        info.Ticket = answer.Int("ticket", info.Ticket);
-        info.Score = Math.Max(info.Score, 0) + answer.Int("score");
+        info.Ticket = answer.Tickets ?? info.Ticket;
+        info.Score = Math.Max(info.Score, 0) + (answer.Score ?? 0);
         GameData.ReadSocialGains(answer);
         UpdateYell();
         host.MarriageLevelUpPop.ReportGains(() => { });

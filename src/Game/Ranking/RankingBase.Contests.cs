@@ -14,7 +14,7 @@ public sealed partial class RankingBase : IContestHost
     public void OpenVote()
     {
         RankVote.SetActive(true);
-        RankVote.VoteFilterKind = VoteFilterKind.All;
+        RankVote.Entrants.Filter = VoteFilterKind.All;
         RankVote.ChangeRankingPhase();
     }
 

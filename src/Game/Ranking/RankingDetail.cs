@@ -1,4 +1,6 @@
 using Wendra.Game.Data.Rankings;
+using Wendra.Protocol;
+using Wendra.Protocol.Rankings;
 
 namespace Wendra.Game.Ranking;
 
@@ -36,9 +38,6 @@ public abstract class RankingDetail(RankingBase parentBase) : GuiScreen
 
     protected abstract override string LogName { get; }
 
-    /// <summary>The screen's own call, after the rankings.</summary>
-    protected abstract string ApiName { get; }
-
     /// <summary>Whether the back button leads to the list of rankings rather than to the standings.</summary>
     protected virtual bool BacksToList => false;
 
@@ -55,19 +54,13 @@ public abstract class RankingDetail(RankingBase parentBase) : GuiScreen
     /// <summary>Loads the rankings, then the screen's own answer, and fills the screen with it.</summary>
     public void ChangeRankingPhase() => GetServerRankingList();
 
-    /// <summary>Names the shown ranking as the calls want it: rid for a regular one, sid for an event.</summary>
-    protected static Dictionary<string, object> Selection() => GameData.RankingRSKind switch
+    /// <summary>The shown ranking, as the calls name it: by its id as a regular one, or as an event.</summary>
+    protected static (int? RegularId, int? SpecialId) Selection => GameData.RankingRSKind switch
     {
-        RankingRSKind.Regular => new() { ["rid"] = GameData.RankingId },
-        RankingRSKind.Special => new() { ["sid"] = GameData.RankingId },
-        _ => [],
+        RankingRSKind.Regular => (GameData.RankingId, null),
+        RankingRSKind.Special => (null, GameData.RankingId),
+        _ => (null, null),
     };
-
-    /// <summary>The parameters of the screen's own call.</summary>
-    protected virtual Dictionary<string, object> Parameters() => Selection();
-
-    /// <summary>Takes in a good answer of the screen's own call.</summary>
-    protected abstract void Read(JsonObject answer);
 
     /// <summary>Clears what the last answer left, before a new one is looked at, good or refused.</summary>
     protected virtual void Forget()
@@ -135,41 +128,62 @@ public abstract class RankingDetail(RankingBase parentBase) : GuiScreen
     }
 
     private void GetServerRankingList() =>
-        Api.Call("ranking.list", [], GetRequestRankingList, afterError: RankingBase.Reload);
+        Api.Call(Calls.RankingList, new(), GetRequestRankingList, afterError: RankingBase.Reload);
 
-    private void GetRequestRankingList(JsonObject answer)
+    private void GetRequestRankingList(RankingListAnswer answer)
     {
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestCircleData ok");
-        RankRegularInfoList.Clear();
-        GameData.SetRankingRegularInfo(RankRegularInfoList, answer["regular"]);
-        RankSpecialInfoList.Clear();
-        GameData.SetRankingSpecialInfo(RankSpecialInfoList, answer["special"]);
+        RankingListEntry.Relist(answer, RankRegularInfoList, RankSpecialInfoList);
         SendOwn();
     }
 
     /// <summary>Sends the screen's own call again, as a new tab of the standings does.</summary>
-    protected void SendOwn() => Api.Call(ApiName, Parameters(), OnOwnAnswer, onRefused: _ =>
-        {
-            SceneChanges.LoadScreenIndicator(false);
-            Forget();
-        },
-        afterError: () =>
-        {
-            SetActive(false);
-            ParentBase.RankList.SetActive(true);
-            RankingBase.Reload();
-        });
+    protected abstract void SendOwn();
 
-    private void OnOwnAnswer(JsonObject answer)
+    /// <summary>What a refused call of the screen's own does at once, before the error window.</summary>
+    protected void OnOwnRefused()
     {
         SceneChanges.LoadScreenIndicator(false);
         Forget();
-        Read(answer);
+    }
+
+    /// <summary>What a refused call of the screen's own does once the player closes the error window.</summary>
+    protected void AfterOwnError()
+    {
+        SetActive(false);
+        ParentBase.RankList.SetActive(true);
+        RankingBase.Reload();
+    }
+
+    /// <summary>Takes in a good answer of the screen's own call through <paramref name="read"/>.</summary>
+    protected void OnOwnAnswer(Action read)
+    {
+        SceneChanges.LoadScreenIndicator(false);
+        Forget();
+        read();
         _loaded = true;
         Refresh();
         Shell.HideLoading();
         Shell.RequestUnloadUnusedAssets();
         Shell.LoadMaskActive(false);
     }
+}
+
+/// <summary>A screen of one ranking whose own call is <typeparamref name="TRequest"/>.</summary>
+public abstract class RankingDetail<TRequest, TAnswer>(RankingBase parentBase) : RankingDetail(parentBase)
+    where TRequest : notnull
+    where TAnswer : CallAnswer
+{
+    /// <summary>The screen's own call, after the rankings.</summary>
+    protected abstract Call<TRequest, TAnswer> OwnCall { get; }
+
+    /// <summary>The request of the screen's own call, for the shown ranking.</summary>
+    protected abstract TRequest Request();
+
+    /// <summary>Takes in a good answer of the screen's own call.</summary>
+    protected abstract void Read(TAnswer answer);
+
+    protected sealed override void SendOwn() => Api.Call(OwnCall, Request(), answer => OnOwnAnswer(() => Read(answer)),
+        _ => OnOwnRefused(), AfterOwnError);
 }

@@ -1,4 +1,6 @@
 using Wendra.Game.Data.Rankings;
+using Wendra.Protocol;
+using Wendra.Protocol.Rankings;
 
 namespace Wendra.Game.Ranking;
 
@@ -71,8 +73,8 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
 
 
     private void GetServerRankingList() =>
-        Api.Call("ranking.list", [], GetRequestRankingList, onRefused: _ => SceneChanges.LoadScreenIndicator(false),
-            afterError: () =>
+        Api.Call(Calls.RankingList, new(), GetRequestRankingList,
+            onRefused: _ => SceneChanges.LoadScreenIndicator(false), afterError: () =>
         {
             GameData.SetSelectUserId(Player.Id);
             GameData.SetSelectFarmType(FarmType.Single);
@@ -80,14 +82,11 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
             SceneChanges.ChangeScene(SceneName.MyHome);
         });
 
-    private void GetRequestRankingList(JsonObject answer)
+    private void GetRequestRankingList(RankingListAnswer answer)
     {
         Shell.HideLoading();
         DebugLog.Info("RequestRankingList ok");
-        _rankRegularInfoList.Clear();
-        GameData.SetRankingRegularInfo(_rankRegularInfoList, answer["regular"]);
-        _rankSpecialInfoList.Clear();
-        GameData.SetRankingSpecialInfo(_rankSpecialInfoList, answer["special"]);
+        RankingListEntry.Relist(answer, _rankRegularInfoList, _rankSpecialInfoList);
         Refresh();
         SceneChanges.LoadScreenIndicator(false);
         Shell.LoadMaskActive(false);

@@ -1,5 +1,7 @@
 using Wendra.Game.Data.Bonuses;
 using Wendra.Game.Data.Rankings;
+using Wendra.Protocol;
+using Wendra.Protocol.Rankings;
 
 namespace Wendra.Game.Ranking;
 
@@ -7,7 +9,8 @@ namespace Wendra.Game.Ranking;
 /// The prizes of one ranking: a row for each item down the right, and beside the first row of each group the ranks
 /// that win it, from the rank after the previous group's last.
 /// </summary>
-public sealed class RankingPrize(RankingBase parentBase) : RankingDetail(parentBase)
+public sealed class RankingPrize(RankingBase parentBase)
+    : RankingDetail<RankingPrizesRequest, RankingPrizesAnswer>(parentBase)
 {
     private const float RowShare = 0.6f;
     private const float PictureShare = 0.85f;
@@ -20,18 +23,20 @@ public sealed class RankingPrize(RankingBase parentBase) : RankingDetail(parentB
 
     protected override string LogName => "RankingPrizeList";
 
-    protected override string ApiName => "ranking.reward";
+    protected override Call<RankingPrizesRequest, RankingPrizesAnswer> OwnCall => Calls.RankingPrizes;
 
     /// <summary>The label of one group of prizes, given the last rank of the group before it (0 for none).</summary>
     public static string RankLabel(int previous, int rank) =>
         previous + 1 == rank ? $"{rank}位" : $"{previous + 1}位 〜 {rank}位";
 
+    protected override RankingPrizesRequest Request() => new(Selection.RegularId, Selection.SpecialId);
+
     protected override void Forget() => _rankRewardList.Clear();
 
-    protected override void Read(JsonObject answer)
+    protected override void Read(RankingPrizesAnswer answer)
     {
-        DebugLog.Info($"RequestRankingPrize ok : {answer.Text("ranking_name")}");
-        GameData.SetRankingReward(_rankRewardList, answer["reward_list"]);
+        DebugLog.Info($"RequestRankingPrize ok : {answer.RankingName}");
+        _rankRewardList.AddRange(answer.Groups.Select(RankingReward.From));
     }
 
     protected override void AddContent(GuiView view, GuiView window, DragList list)

@@ -1,5 +1,7 @@
 using Wendra.Game.Data.Rankings;
 using Wendra.Game.Data.Users;
+using Wendra.Protocol;
+using Wendra.Protocol.Rankings;
 
 namespace Wendra.Game.Ranking;
 
@@ -7,7 +9,8 @@ namespace Wendra.Game.Ranking;
 /// The standings of one ranking, of players or of couples, in three views: around the player, the top, and the
 /// player's friends. Beside them the period, and the ways to the rules, the prizes, the result and the voting.
 /// </summary>
-public sealed partial class RankingRank(RankingBase parentBase) : RankingDetail(parentBase)
+public sealed partial class RankingRank(RankingBase parentBase)
+    : RankingDetail<StandingsRequest, StandingsAnswer>(parentBase)
 {
     public const int SingleUnit = 0, CoupleUnit = 1;
 
@@ -23,8 +26,8 @@ public sealed partial class RankingRank(RankingBase parentBase) : RankingDetail(
         (RankingRankTabKind.Circle, "tab_064"),
     ];
 
-    private readonly RankingRegularData _rankRegularData = new();
-    private readonly RankingSpecialData _rankSpecialData = new();
+    private RankingRegularData _rankRegularData = new();
+    private RankingSpecialData _rankSpecialData = new();
     private readonly List<RankingUserResult> _userResultList = [];
     private readonly List<RankingCoupleResult> _coupleResultList = [];
     private readonly List<OtherUserData> _userList = [];
@@ -35,7 +38,7 @@ public sealed partial class RankingRank(RankingBase parentBase) : RankingDetail(
 
     protected override string LogName => "RankingRank";
 
-    protected override string ApiName => "ranking.ranking";
+    protected override Call<StandingsRequest, StandingsAnswer> OwnCall => Calls.RankingStandings;
 
     protected override bool BacksToList => true;
 
@@ -65,15 +68,13 @@ public sealed partial class RankingRank(RankingBase parentBase) : RankingDetail(
         : status == ResultOut ? "ランキング終了！"
         : "集計中！";
 
-    protected override Dictionary<string, object> Parameters() => new(Selection())
-    {
-        ["disp"] = GameData.RankingRankTabKind switch
+    protected override StandingsRequest Request() => new(Selection.RegularId, Selection.SpecialId,
+        GameData.RankingRankTabKind switch
         {
             RankingRankTabKind.Own => 0,
             RankingRankTabKind.High => 1,
             _ => 2,
-        },
-    };
+        });
 
     protected override void Forget()
     {
@@ -81,29 +82,27 @@ public sealed partial class RankingRank(RankingBase parentBase) : RankingDetail(
         _coupleResultList.Clear();
     }
 
-    protected override void Read(JsonObject answer)
+    protected override void Read(StandingsAnswer answer)
     {
         DebugLog.Info("RequestRankingRanking ok");
-        if (answer.Section("ranking") is { } ranking)
+        if (answer.Ranking is { } ranking)
         {
             if (IsSpecial)
-                GameData.SetRankingSpecialData(_rankSpecialData, ranking);
+                _rankSpecialData = RankingSpecialData.From(ranking);
             else
-                GameData.SetRankingRegularData(_rankRegularData, ranking);
+                _rankRegularData = RankingRegularData.From(ranking);
         }
 
         if (Unit == CoupleUnit)
-            GameData.SetRankingCoupleResult(_coupleResultList, answer["result"]);
+            _coupleResultList.AddRange(answer.Result.Select(RankingCoupleResult.From));
         else if (Unit == SingleUnit)
-            GameData.SetRankingUserResult(_userResultList, answer["result"]);
-        if (answer.Has("error"))
-            _errorCode = answer.Int("error");
-        if (answer.Has("reward"))
-            _rewardFlag = answer.Bool("reward");
-        if (answer.Has("users"))
+            _userResultList.AddRange(answer.Result.Select(RankingUserResult.From));
+        _errorCode = answer.Error;
+        _rewardFlag = answer.Reward;
+        if (answer.Users is { } users)
         {
             _userList.Clear();
-            GameData.SetOtherUserDataCore(_userList, answer["users"]);
+            GameData.SetOtherUserDataCore(_userList, users);
         }
     }
 

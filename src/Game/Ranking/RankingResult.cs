@@ -1,5 +1,7 @@
 using Wendra.Game.Data.Bonuses;
 using Wendra.Game.Data.Rankings;
+using Wendra.Protocol;
+using Wendra.Protocol.Rankings;
 
 namespace Wendra.Game.Ranking;
 
@@ -7,7 +9,8 @@ namespace Wendra.Game.Ranking;
 /// The end of one ranking: the player's rank, score and prizes and the top score. The answer itself hands the prize
 /// over the first time; the line at the top says whether it came now, came before, or was not won.
 /// </summary>
-public sealed class RankingResult(RankingBase parentBase) : RankingDetail(parentBase)
+public sealed class RankingResult(RankingBase parentBase)
+    : RankingDetail<RankingResultRequest, RankingResultAnswer>(parentBase)
 {
     public const int NotTakenPart = -1;
 
@@ -18,8 +21,8 @@ public sealed class RankingResult(RankingBase parentBase) : RankingDetail(parent
 
     private static readonly Color Blue = new(0, 0.3137f, 0.8313f);
 
-    private readonly RankingSimpleData _rankSimpleData = new();
-    private readonly RankingResultInfo _rankResultInfo = new();
+    private RankingSimpleData _rankSimpleData = new();
+    private RankingResultInfo _rankResultInfo = new();
     private readonly List<ItemInfo> _itemInfos = [];
     private long _topHighScore;
     private int _receive;
@@ -30,7 +33,7 @@ public sealed class RankingResult(RankingBase parentBase) : RankingDetail(parent
 
     protected override string LogName => "RankingResult";
 
-    protected override string ApiName => "ranking.result";
+    protected override Call<RankingResultRequest, RankingResultAnswer> OwnCall => Calls.RankingResult;
 
     protected override bool BacksToList => true;
 
@@ -47,7 +50,7 @@ public sealed class RankingResult(RankingBase parentBase) : RankingDetail(parent
     /// <summary>The rank as a text: none for one who did not take part.</summary>
     public static string RankText(int rank) => rank == NotTakenPart ? "未参加" : $"{rank}位";
 
-    protected override Dictionary<string, object> Parameters() => new(Selection()) { ["invit"] = Invit };
+    protected override RankingResultRequest Request() => new(Selection.RegularId, Selection.SpecialId, Invit);
 
     protected override void Forget()
     {
@@ -56,22 +59,21 @@ public sealed class RankingResult(RankingBase parentBase) : RankingDetail(parent
         _receive = 0;
     }
 
-    protected override void Read(JsonObject answer)
+    protected override void Read(RankingResultAnswer answer)
     {
         DebugLog.Info("RequestRankingResult ok");
 
         // An answer that says nothing of the prize has handed none over.
-        _receive = answer.Int("receive");
-        _topHighScore = answer.Long("top_score");
-        if (answer.Section("ranking") is { } ranking)
-            GameData.SetRankingSimpleData(_rankSimpleData, ranking);
-        _rankResultInfo.Rank = NotTakenPart;
-        _rankResultInfo.Score = 0;
-        if (answer.Section("result") is { } result)
-            GameData.SetRankingResultInfo(_rankResultInfo, result);
-        GameData.SetItemInfo(_itemInfos, answer["reward"]);
+        _receive = answer.Receive;
+        _topHighScore = answer.TopScore;
+        if (answer.Ranking is { } ranking)
+            _rankSimpleData = RankingSimpleData.From(ranking);
+        _rankResultInfo = answer.Result is { } result
+            ? RankingResultInfo.From(result)
+            : new() { Rank = NotTakenPart, Score = 0 };
+        _itemInfos.AddRange(answer.Reward.Select(ItemInfo.From));
         UserData.SnsInfo.Clear();
-        UserData.SnsInfo.PostText = answer.Text("sns_text");
+        UserData.SnsInfo.PostText = answer.PostText;
     }
 
     protected override void AddContent(GuiView view, GuiView window, DragList list)

@@ -1,9 +1,12 @@
 using Wendra.Game.Data.Rankings;
+using Wendra.Protocol;
+using Wendra.Protocol.Rankings;
 
 namespace Wendra.Game.Ranking;
 
 /// <summary>The rules of one ranking: its name, its period when it has one, and the server's text.</summary>
-public sealed class RankingRule(RankingBase parentBase) : RankingDetail(parentBase)
+public sealed class RankingRule(RankingBase parentBase)
+    : RankingDetail<RankingRuleRequest, RankingRuleAnswer>(parentBase)
 {
     private const int TextSize = 52;
 
@@ -16,15 +19,17 @@ public sealed class RankingRule(RankingBase parentBase) : RankingDetail(parentBa
 
     protected override string LogName => "RankingRule";
 
-    protected override string ApiName => "ranking.rule";
+    protected override Call<RankingRuleRequest, RankingRuleAnswer> OwnCall => Calls.RankingRule;
+
+    protected override RankingRuleRequest Request() => new(Selection.RegularId, Selection.SpecialId);
 
     protected override void Forget() => (_rankingName, _rankingExplain) = ("", "");
 
-    protected override void Read(JsonObject answer)
+    protected override void Read(RankingRuleAnswer answer)
     {
         DebugLog.Info("RequestRankingRule ok");
-        _rankingName = answer.Text("name");
-        _rankingExplain = answer.Text("text");
+        _rankingName = answer.Name;
+        _rankingExplain = answer.Text;
     }
 
     protected override void AddContent(GuiView view, GuiView window, DragList list)

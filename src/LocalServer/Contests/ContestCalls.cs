@@ -1,5 +1,7 @@
 using Wendra.LocalServer.Farms;
 using Wendra.LocalServer.Rankings;
+using Wendra.Protocol.Common;
+using Wendra.Protocol.Contests;
 
 namespace Wendra.LocalServer.Contests;
 
@@ -36,21 +38,18 @@ internal static class ContestCalls
     private const int NoTarget = Yells.NoTarget, OwnEntry = Yells.OwnEntry, LevelTooLow = Yells.LevelTooLow;
     private const int NotEnoughDiamonds = 9;
 
-    [Api("contest.vote")]
-    private static void Vote(Call call)
+    [Api]
+    private static VoteAnswer Vote(Call call, VoteRequest request)
     {
-        if (AvatarContest.Find(call.World, call.Params.Int("id")) is { } avatarContest)
-        {
-            VoteForEntrant(call, avatarContest);
-            return;
-        }
+        if (AvatarContest.Find(call.World, request.ContestId) is { } avatarContest)
+            return VoteForEntrant(call, request, avatarContest);
 
         var (world, player) = (call.World, call.Player);
-        var ballot = BallotOf(call);
-        var target = call.Params.Int("tid");
+        var ballot = BallotOf(call, request.ContestId);
+        var target = request.Target;
         var owners = Yells.OwnersOf(world, ballot.Contest, target);
         var yells = 1;
-        if (ballot.Contest == Contest.Rooms && call.Params.Int("serious", 0) == 1)
+        if (ballot.Contest == Contest.Rooms && request.Serious == 1)
         {
             // A serious yell takes no yell of the day, and may go to the player's own room.
             Refusal.If(owners is null, NoTarget);
@@ -65,26 +64,26 @@ internal static class ContestCalls
         }
 
         var friendships = Yells.Count(world, player, ballot.Contest, owners!, target, yells);
-        Thank(call, friendships, ballot, yells);
+        return Thank(call, friendships, ballot, yells);
     }
 
     /// <summary>
     /// A yell for an avatar contest's entrant, alone or a couple. A serious yell is paid in diamonds, counts as
     /// several, takes no yell of the day and may go to the player's own entry.
     /// </summary>
-    private static void VoteForEntrant(Call call, Ranking contest)
+    private static VoteAnswer VoteForEntrant(Call call, VoteRequest request, Ranking contest)
     {
         const int outOfPeriod = 2, notACouple = 7;
         var (world, player) = (call.World, call.Player);
         Refusal.Unless(AvatarContest.TakesYells(world, contest), outOfPeriod);
-        var target = call.Params.Int("tid");
+        var target = request.Target;
         var ballot = Ballot.Today(world, (Contest)contest.Id, player);
         Player[]? owners = AvatarContest.ForCouples(contest)
             ? call.Db.Find<Couple>(target)?.Members(world) ?? throw new Refusal(notACouple)
             : world.FindPlayer(target) is { } owner ? [owner] : null;
         Refusal.If(owners is null || !ContestEntry.HasEntered(world, contest, target), NoTarget);
         Refusal.If(player.Level < Rules.BeginnerLevel, LevelTooLow);
-        var serious = call.Params.Int("serious", 0) == 1;
+        var serious = request.Serious == 1;
         if (serious)
         {
             call.PayDiamonds(AvatarContest.SeriousYellPrice, Purpose.ContestTicket, NotEnoughDiamonds);
@@ -100,7 +99,7 @@ internal static class ContestCalls
         var friendships = owners.Where(owner => owner != player)
             .Select(owner => Friendship.Between(world, player, owner)).OfType<Friendship>().ToList();
         friendships.ForEach(friendship => friendship.Points += Yells.FriendshipPerYell);
-        Thank(call, friendships, ballot, yells);
+        return Thank(call, friendships, ballot, yells);
     }
 
     private static void UseYell(Ballot ballot, int target)
@@ -111,42 +110,44 @@ internal static class ContestCalls
     }
 
     /// <summary>The yell's rewards, besides the friendships it grew: marriage points and a little money.</summary>
-    private static void Thank(Call call, List<Friendship> friendships, Ballot ballot, int yells)
+    private static VoteAnswer Thank(Call call, List<Friendship> friendships, Ballot ballot, int yells)
     {
         call.GainMarriageExp(MarriageExpPerYell);
         call.Inventory.Give(YellReward);
-        call.Reply(new { thanks = Thanks, reward = new[] { YellReward } });
-        // The client adds "score" to the one it shows.
-        call.Reply(new
+        return new()
         {
-            ticket = ballot.Left,
-            score = yells,
-            friendship = friendships.Count > 0 ? Yells.FriendshipPerYell : 0,
-        });
+            Thanks = Thanks,
+            Reward = [new ItemRow { ItemKind = (int)YellReward.ItemKind, ItemId = YellReward.ItemId,
+                ItemNum = YellReward.ItemNum }],
+            // The client adds the score to the one it shows.
+            Tickets = ballot.Left,
+            Score = yells,
+            Friendship = friendships.Count > 0 ? Yells.FriendshipPerYell : 0,
+        };
     }
 
-    [Api("contest.buy_ticket")]
-    private static void Refill(Call call)
+    [Api]
+    private static BuyTicketAnswer Refill(Call call, BuyTicketRequest request)
     {
         const int yellsLeft = 3, notEnoughDiamonds = 4;
-        var ballot = BallotOf(call);
+        var ballot = BallotOf(call, request.ContestId);
         Refusal.If(ballot.Left > 0, yellsLeft);
         call.PayDiamonds(RefillPrice, Purpose.ContestTicket, notEnoughDiamonds);
         ballot.Yelled = [];
-        call.Reply(new { ticket = ballot.Left });
+        return new() { Tickets = ballot.Left };
     }
 
-    private static Ballot BallotOf(Call call)
+    private static Ballot BallotOf(Call call, int id)
     {
         const int noContest = 1;
         const int outOfPeriod = 2;
-        if (AvatarContest.Find(call.World, call.Params.Int("id")) is { } avatarContest)
+        if (AvatarContest.Find(call.World, id) is { } avatarContest)
         {
             Refusal.Unless(AvatarContest.TakesYells(call.World, avatarContest), outOfPeriod);
             return Ballot.Today(call.World, (Contest)avatarContest.Id, call.Player);
         }
 
-        var contest = (Contest)call.Params.Int("id");
+        var contest = (Contest)id;
         Refusal.Unless(Enum.IsDefined(contest), noContest);
         Refusal.If(contest == Contest.Rooms && !RoomContest.IsRunning(call.World), noContest);
         return Ballot.Today(call.World, contest, call.Player);

@@ -1,5 +1,7 @@
 using Wendra.LocalServer.Avatars;
 using Wendra.LocalServer.Rankings;
+using Wendra.Protocol;
+using Wendra.Protocol.Contests;
 
 namespace Wendra.LocalServer.Contests;
 
@@ -17,47 +19,47 @@ internal static class EntrantCalls
         Friend = 3,
     }
 
-    [Api("contest.get_entrant")]
-    private static void GetEntrants(Call call)
+    [Api]
+    private static EntrantsAnswer GetEntrants(Call call, EntrantsRequest request)
     {
-        var contest = Open(call);
-        var entries = call.Params.Has("name") || call.Params.Has("code")
-            ? Search(call, contest)
-            : Filtered(call, contest, call.Params.Enum<Filter>("disp", Filter.All));
+        var contest = Open(call, request.ContestId);
+        var entries = request.Name is not null || request.Code is not null
+            ? Search(call, contest, request)
+            : Filtered(call, contest, Parameters.Defined<Filter>(request.Filter));
         var player = call.Player;
         var ballot = Ballot.Today(call.World, (Contest)contest.Id, player);
         var users = entries.Select(entry => call.World.Player(entry.PlayerId)).ToList();
-        call.Reply(new
+        return new()
         {
-            contest = Record(call.World, contest),
-            users = entries.Select(entry => Row(call, contest, call.World.Player(entry.PlayerId), entered: true)),
-            couples = AvatarContest.ForCouples(contest)
-                ? entries.Select(entry => entry.CoupleIdx).Distinct().Select(idx => new
+            Contest = Record(call, contest),
+            Users = [.. entries.Select(entry => Row(call, contest, call.World.Player(entry.PlayerId), entered: true))],
+            Couples = AvatarContest.ForCouples(contest)
+                ? [.. entries.Select(entry => entry.CoupleIdx).Distinct().Select(idx => new ContestCouple
                 {
-                    couple_idx = idx,
-                    score = ContestScore.Of(call.Db, (Contest)contest.Id, idx).Score,
-                })
+                    CoupleIdx = idx,
+                    Score = ContestScore.Of(call.Db, (Contest)contest.Id, idx).Score,
+                })]
                 : null,
-            friendships = users.Select(user => new
+            Friendships = [.. users.Select(user => new FriendshipRow
             {
-                user_id = user.Id,
-                friendship = Friendship.Between(call.World, player, user)?.Points ?? 0,
-            }),
-            ticket = ballot.Left,
-            ticket_price = ContestCalls.RefillPrice,
-            entry = ContestEntry.Find(call.World, contest, player) is not null,
-            avatar = PlayerJson.Avatar(player),
-            atr = AvatarSeries.SenseOf(player.Wear),
-            serious_yell_info = new { score = AvatarContest.SeriousYells, price = AvatarContest.SeriousYellPrice },
-        });
+                UserId = user.Id,
+                Friendship = Friendship.Between(call.World, player, user)?.Points ?? 0,
+            })],
+            Tickets = ballot.Left,
+            TicketPrice = ContestCalls.RefillPrice,
+            Entered = ContestEntry.Find(call.World, contest, player) is not null,
+            Avatar = PlayerJson.Avatar(player),
+            Sense = AvatarSeries.SenseOf(player.Wear),
+            SeriousYell = new() { Score = AvatarContest.SeriousYells, Price = AvatarContest.SeriousYellPrice },
+        };
     }
 
     /// <summary>Who yelled for the player's entry today, a page at a time.</summary>
-    [Api("contest.get_voter")]
-    private static void GetVoters(Call call)
+    [Api]
+    private static VotersAnswer GetVoters(Call call, VotersRequest request)
     {
         var world = call.World;
-        var contest = Open(call);
+        var contest = Open(call, request.ContestId);
         var player = call.Player;
         var target = ContestEntry.Find(world, contest, player)?.Target;
         var voters = target is { } yelledFor
@@ -66,24 +68,24 @@ internal static class EntrantCalls
                 .Select(ballot => world.Player(ballot.PlayerId))
                 .ToList()
             : [];
-        var ordered = call.Params.Int("sort_kind", 0) == 1
+        var ordered = request.Sort == 1
             ? voters.OrderByDescending(voter => Friendship.Between(world, player, voter)?.Points ?? 0)
             : voters.OrderByDescending(voter => voter.LastLoginAt);
-        var page = Math.Max(0, call.Params.Int("p", 0));
-        call.Reply(new
+        var page = Math.Max(0, request.Page);
+        return new()
         {
-            users = ordered.Skip(page * VotersPerPage).Take(VotersPerPage).Select(voter =>
-                Row(call, contest, voter, ContestEntry.Find(world, contest, voter) is not null)),
-            total_pages = (voters.Count + VotersPerPage - 1) / VotersPerPage,
-        });
+            Users = [.. ordered.Skip(page * VotersPerPage).Take(VotersPerPage).Select(voter =>
+                Row(call, contest, voter, ContestEntry.Find(world, contest, voter) is not null))],
+            TotalPages = (voters.Count + VotersPerPage - 1) / VotersPerPage,
+        };
     }
 
-    [Api("contest.entry")]
-    private static void Enter(Call call)
+    [Api]
+    private static CallAnswer Enter(Call call, EntryRequest request)
     {
         const int outOfPeriod = 2, enteredBefore = 3, senseShort = 4, itemNotWorn = 5, notACouple = 6;
         var world = call.World;
-        var contest = AvatarContest.Find(world, call.Params.Int("id")) ?? throw new Refusal(NoContest);
+        var contest = AvatarContest.Find(world, request.ContestId) ?? throw new Refusal(NoContest);
         var player = call.Player;
         var (_, item, sense) = AvatarContest.ThemeOf(contest);
         Refusal.Unless(AvatarContest.EntryPeriod(world, contest).Holds(world.Now), outOfPeriod);
@@ -92,12 +94,13 @@ internal static class EntrantCalls
         Refusal.If(item != 0 && !player.Wear.Contains(item), itemNotWorn);
         Refusal.If(AvatarContest.ForCouples(contest) && Couple.Of(world, player) is null, notACouple);
         ContestEntry.Enter(world, contest, player, world.Now);
+        return new();
     }
 
     /// <summary>A contest that takes yells; once its result is out the screen turns to the standings.</summary>
-    private static Ranking Open(Call call)
+    private static Ranking Open(Call call, int id)
     {
-        var contest = AvatarContest.Find(call.World, call.Params.Int("id")) ?? throw new Refusal(NoContest);
+        var contest = AvatarContest.Find(call.World, id) ?? throw new Refusal(NoContest);
         Refusal.Unless(AvatarContest.TakesYells(call.World, contest), ResultOut);
         return contest;
     }
@@ -131,15 +134,15 @@ internal static class EntrantCalls
     }
 
     /// <summary>An entrant by name or player code; the player's own entry and couple are not searched for.</summary>
-    private static List<ContestEntry> Search(Call call, Ranking contest)
+    private static List<ContestEntry> Search(Call call, Ranking contest, EntrantsRequest request)
     {
         const int noSuchUser = 2, notEntered = 3, ownEntry = 4, ownCouple = 6;
         var world = call.World;
         var player = call.Player;
         var entries = ContestEntry.Of(world, contest);
-        var named = call.Params.Text("name", "") is { Length: > 0 } name
+        var named = request.Name is { Length: > 0 } name
             ? world.Db.Where<Player>($"name = {name} AND in_tutorial = 0 ORDER BY id").FirstOrDefault()
-            : world.FindPlayer(call.Params.Int("code"));
+            : world.FindPlayer(PlayerCode(request.Code));
         Refusal.If(named is null, noSuchUser);
         Refusal.If(named.Id == player.Id, ownEntry);
         Refusal.If(named.CoupleIdx != Player.NoCouple && named.CoupleIdx == player.CoupleIdx
@@ -149,43 +152,50 @@ internal static class EntrantCalls
         return [.. entries.Where(entry => entry.Target == found.Target)];
     }
 
-    private static object Record(World world, Ranking contest)
+    /// <summary>The player code as typed; anything but a number refuses the search.</summary>
+    private static int PlayerCode(string? code) =>
+        int.TryParse(code, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : throw new Refusal(ResultCode.Error);
+
+    private static AvatarContestRow Record(Call call, Ranking contest)
     {
+        var world = call.World;
         var (_, item, sense) = AvatarContest.ThemeOf(contest);
         var entry = AvatarContest.EntryPeriod(world, contest);
-        var last = contest.EndsAt.AddSeconds(-1);
-        return new
+        var last = call.Moment(contest.EndsAt.AddSeconds(-1));
+        return new()
         {
-            id = contest.Id,
-            name = contest.Name,
-            ranking_id = contest.Id,
-            entry_item_id = item,
-            entry_atr = sense,
-            entry_unit = SeriesRules.Of(contest.Series).Unit,
-            st_dttm = contest.StartsAt(world),
-            ed_dttm = last,
-            entry_st_dttm = entry.Start,
-            entry_ed_dttm = entry.LastSecond,
-            vote_st_dttm = contest.StartsAt(world),
-            vote_ed_dttm = last,
+            Id = contest.Id,
+            Name = contest.Name,
+            RankingId = contest.Id,
+            EntryItemId = item,
+            EntrySense = sense,
+            EntryUnit = SeriesRules.Of(contest.Series).Unit,
+            Start = call.Moment(contest.StartsAt(world)),
+            End = last,
+            EntryStart = call.Moment(entry.Start),
+            EntryEnd = call.Moment(entry.LastSecond),
+            VoteStart = call.Moment(contest.StartsAt(world)),
+            VoteEnd = last,
         };
     }
 
     /// <summary>A user as the contest lists show them, with the yells that their entry has received.</summary>
-    private static object Row(Call call, Ranking contest, Player user, bool entered)
+    private static Entrant Row(Call call, Ranking contest, Player user, bool entered)
     {
         var target = ContestEntry.Find(call.World, contest, user)?.Target ?? user.Id;
-        return new
+        return new()
         {
-            user_id = user.Id,
-            name = user.Name,
-            sex = user.Sex,
-            couple_idx = user.CoupleIdx,
-            part = Couple.Of(call.World, user)?.PartOf(user) ?? Part.None,
-            entry = entered ? 1 : 0,
-            score = entered ? ContestScore.Of(call.Db, (Contest)contest.Id, target).Score : 0,
-            last_login_dttm = user.LastLoginAt,
-            avatar = PlayerJson.Avatar(user),
+            UserId = user.Id,
+            Name = user.Name,
+            Sex = (int)user.Sex,
+            CoupleIdx = user.CoupleIdx,
+            Part = (int)(Couple.Of(call.World, user)?.PartOf(user) ?? Part.None),
+            Entry = entered ? 1 : 0,
+            Score = entered ? ContestScore.Of(call.Db, (Contest)contest.Id, target).Score : 0,
+            LastLogin = call.Moment(user.LastLoginAt),
+            Avatar = PlayerJson.Avatar(user),
         };
     }
 }

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Contests;
+
 namespace Wendra.LocalServer.Contests;
 
 /// <summary>The farms that a player can visit: those of friends and those that lead the contests.</summary>
@@ -13,11 +15,11 @@ internal static class FarmListCalls
         TopCouples = 3,
     }
 
-    [Api("farm.friend_list")]
-    private static void List(Call call)
+    [Api]
+    private static VisitableFarmsAnswer List(Call call, VisitableFarmsRequest request)
     {
         var world = call.World;
-        var tab = call.Params.Enum<Tab>("disp");
+        var tab = Parameters.Defined<Tab>(request.Tab);
         var coupleIds = tab switch
         {
             Tab.FriendCouples => Friendship.FriendsOf(world, call.Player).Select(friend => friend.CoupleIdx).Distinct(),
@@ -31,15 +33,18 @@ internal static class FarmListCalls
             Tab.TopSingles => [.. Leaders(call.Db, Contest.SingleFarms).Select(world.Player)],
             _ => [.. couples.SelectMany(couple => couple.Members(world))],
         };
-        call.Reply(new
+        return new()
         {
-            users = users.Select(user => PlayerJson.Summary(world, user)),
-            couples = couples.Select(couple => new { couple_idx = couple.Idx }),
-            friendships = users.Select(user =>
-                new { user_id = user.Id, friendship = Friendship.Between(world, call.Player, user)?.Points ?? 0 }),
-            contest_user = true,
-            contest_couple = true,
-        });
+            Users = [.. users.Select(user => PlayerJson.Summary(world, user))],
+            Couples = [.. couples.Select(couple => new ContestCouple { CoupleIdx = couple.Idx })],
+            Friendships = [.. users.Select(user => new FriendshipRow
+            {
+                UserId = user.Id,
+                Friendship = Friendship.Between(world, call.Player, user)?.Points ?? 0,
+            })],
+            SingleContest = true,
+            CoupleContest = true,
+        };
     }
 
     private static IEnumerable<int> Leaders(Db db, Contest contest) =>

@@ -1,4 +1,5 @@
 using Wendra.LocalServer.Contests;
+using Wendra.Protocol.Rankings;
 
 namespace Wendra.LocalServer.Rankings;
 
@@ -27,13 +28,14 @@ internal static class Board
     /// <summary>How long after a special ranking's end its prizes are handed out.</summary>
     private static readonly TimeSpan PrizeDays = TimeSpan.FromDays(3);
 
-    /// <summary>The ranking that a request names by <c>rid</c> (regular) or <c>sid</c> (special).</summary>
-    public static Ranking Named(Call call)
+    /// <summary>The ranking that a request names: an event by its id, else a regular one by its.</summary>
+    public static Ranking Named(Call call, OfRanking request)
     {
         Ranking.PrepareAll(call.World);
-        var special = call.Params.Has("sid");
-        Refusal.Unless(special || call.Params.Has("rid"), NoSuchRanking);
-        var ranking = call.Db.Find<Ranking>(call.Params.Int(special ? "sid" : "rid"));
+        var special = request.SpecialId is not null;
+        var id = request.SpecialId ?? request.RegularId;
+        Refusal.If(id is null, NoSuchRanking);
+        var ranking = call.Db.Find<Ranking>(id.Value);
         Refusal.If(ranking is null || ranking.Special != special, NoSuchRanking);
         return ranking;
     }

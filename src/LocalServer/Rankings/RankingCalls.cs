@@ -1,3 +1,5 @@
+using Wendra.Protocol.Rankings;
+
 namespace Wendra.LocalServer.Rankings;
 
 /// <summary>The rankings in which a user has stood, as the profile's history lists them.</summary>
@@ -6,36 +8,35 @@ internal static class RankingCalls
     private const int NoSuchUser = 1;
     private const int RegularShown = 8;
 
-    [Api("ranking.result_list")]
-    private static void ResultList(Call call)
+    [Api]
+    private static RankingHistoryAnswer ResultList(Call call, RankingHistoryRequest request)
     {
         var world = call.World;
-        var user = call.Params.Has("ouid") ? world.FindPlayer(call.Params.Int("ouid")) : call.Player;
+        var user = request.OtherUserId is { } other ? world.FindPlayer(other) : call.Player;
         Refusal.If(user is null, NoSuchUser);
         Ranking.PrepareAll(world);
 
-        var regular = call.Db.Where<Ranking>($"NOT special ORDER BY first_day DESC LIMIT {RegularShown}")
-            .Select(ranking => Row(world, ranking, user));
-        var special = call.Db.Where<Ranking>($"special ORDER BY first_day DESC")
-            .Select(ranking => Row(world, ranking, user));
-        call.Reply(new { regular, special });
+        return new()
+        {
+            Regular = [.. call.Db.Where<Ranking>($"NOT special ORDER BY first_day DESC LIMIT {RegularShown}")
+                .Select(ranking => Row(world, ranking, user))],
+            Special = [.. call.Db.Where<Ranking>($"special ORDER BY first_day DESC")
+                .Select(ranking => Row(world, ranking, user))],
+        };
     }
 
-    private static JsonObject Row(World world, Ranking ranking, Player user)
+    private static RankingHistoryRow Row(World world, Ranking ranking, Player user)
     {
         var result = world.Db.Find<RankingResult>(ranking.Id, user.Id);
         var state = ranking.StateAt(world.Now);
-        var row = new JsonObject();
-        Wire.Merge(row, new
+        return new()
         {
-            id = ranking.Id,
-            status = state,
-            rank = result?.RankAt(world, ranking) ?? 0,
-            score = result?.Score ?? 0,
-            name = ranking.Name,
-        }, world.Zone);
-        if (ranking.Special)
-            row["end"] = state == RankingState.Ended;
-        return row;
+            Id = ranking.Id,
+            Status = (int)state,
+            Rank = result?.RankAt(world, ranking) ?? 0,
+            Score = result?.Score ?? 0,
+            Name = ranking.Name,
+            End = ranking.Special ? state == RankingState.Ended : null,
+        };
     }
 }

@@ -400,7 +400,7 @@ internal sealed record Errand(
             game.WaitForText("にエントリーしました");
             ContestJourney.Reload(game, vote, "button_055");
             ContestJourney.Reload(game, vote, "button_cnt_004");
-            game.WaitUntil(() => vote.VoteFilterKind == VoteFilterKind.Voter);
+            game.WaitUntil(() => vote.Entrants.Filter == VoteFilterKind.Voter);
         }),
         new("take over", "transfer", Installed, TakeOver),
         OnFarm("developers", "debug.get_status", _ => { }, game =>

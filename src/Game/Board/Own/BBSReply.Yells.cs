@@ -1,6 +1,8 @@
 using Wendra.Game.Data.Contests;
 using Wendra.Game.Data.Users;
 using Wendra.Game.Gui.Yells;
+using Wendra.Protocol;
+using Wendra.Protocol.Contests;
 
 namespace Wendra.Game.Board.Own;
 
@@ -59,22 +61,22 @@ public sealed partial class BBSReply
     }
 
     private void SetVoteUser(int contestId, int targetIdx) => Api.Call(
-        "contest.vote", new() { ["id"] = contestId, ["tid"] = targetIdx }, GetRequestVoteUser,
+        Calls.ContestVote, new(contestId, targetIdx), GetRequestVoteUser,
         onRefused: _ => SceneChanges.LoadScreenIndicator(false), afterError: () =>
         {
             Yells.InteriorYellResult?.Hide();
             ShortMenuFunc.SetShortMenuActive(true);
         });
 
-    private void GetRequestVoteUser(JsonObject answer)
+    private void GetRequestVoteUser(VoteAnswer answer)
     {
         SceneChanges.LoadScreenIndicator(false);
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info("getRequestVoteUser ok");
         GameData.ReadSocialGains(answer);
-        Contest.Ticket = answer.Int("ticket", Contest.Ticket);
-        if (answer.Has("score"))
-            Contest.Score = Math.Max(Contest.Score, 0) + answer.Int("score");
+        Contest.Ticket = answer.Tickets ?? Contest.Ticket;
+        if (answer.Score is { } score)
+            Contest.Score = Math.Max(Contest.Score, 0) + score;
         Refresh();
         void Settle()
         {

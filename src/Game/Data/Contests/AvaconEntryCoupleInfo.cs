@@ -1,7 +1,9 @@
+using Wendra.Protocol.Contests;
+
 namespace Wendra.Game.Data.Contests;
 
 /// <summary>A couple in a contest list.</summary>
-public sealed class AvaconEntryCoupleInfo : IAnswerRecord
+public sealed class AvaconEntryCoupleInfo
 {
     public int CoupleIdx;
     public int Score;
@@ -12,9 +14,7 @@ public sealed class AvaconEntryCoupleInfo : IAnswerRecord
     /// <summary>The later of the partners' last logins, filled in by the voting screen.</summary>
     public string LastLoginDttm = "";
 
-    public void Read(JsonObject row)
-    {
-        CoupleIdx = row.Int("couple_idx", -1);
-        Score = row.Int("score", -1);
-    }
+    /// <summary>A couple of the list; one without a score of its own has -1.</summary>
+    public static AvaconEntryCoupleInfo From(ContestCouple row) =>
+        new() { CoupleIdx = row.CoupleIdx, Score = row.Score ?? -1 };
 }

@@ -1,7 +1,9 @@
+using Wendra.Protocol.Contests;
+
 namespace Wendra.Game.Data.Contests;
 
 /// <summary>An avatar contest.</summary>
-public sealed class AvaconInfo : IAnswerRecord
+public sealed class AvaconInfo
 {
     public int Id;
     public string Name = "";
@@ -21,19 +23,19 @@ public sealed class AvaconInfo : IAnswerRecord
     public string VoteEdDttm = "";
     public AvaconEntryUnitKind EntryUnit;
 
-    public void Read(JsonObject row)
+    public static AvaconInfo From(AvatarContestRow row) => new()
     {
-        Id = row.Int("id");
-        Name = row.Text("name");
-        RankingId = row.Int("ranking_id");
-        EntryItemId = row.Int("entry_item_id");
-        EntryAtr = row.Int("entry_atr");
-        StDttm = row.Text("st_dttm");
-        EdDttm = row.Text("ed_dttm");
-        EntryStDttm = row.Text("entry_st_dttm");
-        EntryEdDttm = row.Text("entry_ed_dttm");
-        VoteStDttm = row.Text("vote_st_dttm");
-        VoteEdDttm = row.Text("vote_ed_dttm");
-        EntryUnit = row.Enum<AvaconEntryUnitKind>("entry_unit");
-    }
+        Id = row.Id,
+        Name = row.Name,
+        RankingId = row.RankingId,
+        EntryItemId = row.EntryItemId,
+        EntryAtr = row.EntrySense,
+        StDttm = row.Start ?? "",
+        EdDttm = row.End ?? "",
+        EntryStDttm = row.EntryStart ?? "",
+        EntryEdDttm = row.EntryEnd ?? "",
+        VoteStDttm = row.VoteStart ?? "",
+        VoteEdDttm = row.VoteEnd ?? "",
+        EntryUnit = (AvaconEntryUnitKind)row.EntryUnit,
+    };
 }

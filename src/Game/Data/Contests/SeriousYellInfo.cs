@@ -1,3 +1,5 @@
+using Wendra.Protocol.Common;
+
 namespace Wendra.Game.Data.Contests;
 
 /// <summary>The paid yell, on offer only while both values are above 0.</summary>
@@ -5,6 +7,8 @@ public sealed class SeriousYellInfo : IAnswerRecord
 {
     public int Score;
     public int Price;
+
+    public static SeriousYellInfo From(SeriousYellOffer offer) => new() { Score = offer.Score, Price = offer.Price };
 
     public void Read(JsonObject row)
     {

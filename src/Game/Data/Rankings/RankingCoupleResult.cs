@@ -1,3 +1,5 @@
+using Wendra.Protocol.Rankings;
+
 namespace Wendra.Game.Data.Rankings;
 
 /// <summary>One couple in the standings.</summary>
@@ -8,12 +10,13 @@ public sealed class RankingCoupleResult : RankingResultInfo
     public int UserId0;
     public int UserId1;
 
-    public override void Read(JsonObject row)
+    public static RankingCoupleResult From(StandingRow row) => new()
     {
-        base.Read(row);
-        Name0 = row.Text("name_0");
-        Name1 = row.Text("name_1");
-        UserId0 = row.Int("user_id_0", -1);
-        UserId1 = row.Int("user_id_1", -1);
-    }
+        Rank = row.Rank,
+        Score = row.Score,
+        Name0 = row.FirstName ?? "",
+        Name1 = row.SecondName ?? "",
+        UserId0 = row.FirstUserId ?? -1,
+        UserId1 = row.SecondUserId ?? -1,
+    };
 }

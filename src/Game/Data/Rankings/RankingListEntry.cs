@@ -1,3 +1,5 @@
+using Wendra.Protocol.Rankings;
+
 namespace Wendra.Game.Data.Rankings;
 
 /// <summary>A ranking with its banner, as the ranking list shows it.</summary>
@@ -5,15 +7,27 @@ public abstract class RankingListEntry : RankingSimpleData
 {
     public int Id;
     public string ImagePath = "";
-    public int ImageVersion;
+
+    /// <summary>The banner's version, -1 while the server tells none.</summary>
+    public int ImageVersion = -1;
+
     public bool Reward;
 
-    public override void Read(JsonObject row)
+    /// <summary>Lists the running rankings of an answer anew: the regular ones, and the events.</summary>
+    public static void Relist(
+        RankingListAnswer answer, List<RankingRegularInfo> regular, List<RankingSpecialInfo> special)
     {
-        base.Read(row);
-        Id = row.Int("id");
-        ImagePath = row.Text("image_path");
-        ImageVersion = row.Int("img_ver", -1);
-        Reward = row.Bool("reward");
+        regular.Clear();
+        regular.AddRange(answer.Regular.Select(RankingRegularInfo.From));
+        special.Clear();
+        special.AddRange(answer.Special.Select(RankingSpecialInfo.From));
+    }
+
+    protected override void Take(RankingRow row)
+    {
+        base.Take(row);
+        Id = row.Id;
+        ImagePath = row.ImagePath ?? "";
+        Reward = row.Reward;
     }
 }

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Rankings;
+
 namespace Wendra.Game.Data.Rankings;
 
 /// <summary>The head of a regular ranking's standings.</summary>
@@ -10,12 +12,14 @@ public sealed class RankingRegularData : RankingSimpleData
     public int PrevStatus;
     public int Interval;
 
-    public override void Read(JsonObject row)
+    public static RankingRegularData From(RankingRow row) => Made<RankingRegularData>(row);
+
+    protected override void Take(RankingRow row)
     {
-        base.Read(row);
-        Unit = row.Int("unit");
-        Status = row.Int("status");
-        PrevStatus = row.Int("prev_status");
-        Interval = row.Int("interval");
+        base.Take(row);
+        Unit = row.Unit;
+        Status = row.Status;
+        PrevStatus = row.PreviousStatus ?? 0;
+        Interval = row.Interval ?? 0;
     }
 }

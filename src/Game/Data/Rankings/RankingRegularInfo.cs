@@ -1,3 +1,5 @@
+using Wendra.Protocol.Rankings;
+
 namespace Wendra.Game.Data.Rankings;
 
 /// <summary>A ranking that starts again in every period.</summary>
@@ -5,9 +7,11 @@ public sealed class RankingRegularInfo : RankingListEntry
 {
     public int Interval;
 
-    public override void Read(JsonObject row)
+    public static RankingRegularInfo From(RankingRow row) => Made<RankingRegularInfo>(row);
+
+    protected override void Take(RankingRow row)
     {
-        base.Read(row);
-        Interval = row.Int("interval");
+        base.Take(row);
+        Interval = row.Interval ?? 0;
     }
 }

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Rankings;
+
 namespace Wendra.Game.Data.Rankings;
 
 /// <summary>A regular ranking in the player's ranking history.</summary>
@@ -7,11 +9,13 @@ public class RankingRegularResultItemInfo : RankingResultInfo
     public string Name = "";
     public int Status;
 
-    public override void Read(JsonObject row)
+    public static RankingRegularResultItemInfo From(RankingHistoryRow row) =>
+        Filled(new RankingRegularResultItemInfo(), row);
+
+    /// <summary>Sets the fields that every row of the history decides.</summary>
+    protected static T Filled<T>(T info, RankingHistoryRow row) where T : RankingRegularResultItemInfo
     {
-        base.Read(row);
-        Id = row.Int("id");
-        Name = row.Text("name");
-        Status = row.Int("status");
+        (info.Rank, info.Score, info.Id, info.Name, info.Status) = (row.Rank, row.Score, row.Id, row.Name, row.Status);
+        return info;
     }
 }

@@ -1,14 +1,13 @@
+using Wendra.Protocol.Rankings;
+
 namespace Wendra.Game.Data.Rankings;
 
 /// <summary>A place in a ranking and the score that earned it.</summary>
-public class RankingResultInfo : IAnswerRecord
+public class RankingResultInfo
 {
     public int Rank;
     public long Score;
 
-    public virtual void Read(JsonObject row)
-    {
-        Rank = row.Int("rank");
-        Score = row.Long("score");
-    }
+    public static RankingResultInfo From(RankingPlacing placing) =>
+        new() { Rank = placing.Rank, Score = placing.Score };
 }

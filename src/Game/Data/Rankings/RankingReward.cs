@@ -1,16 +1,14 @@
 using Wendra.Game.Data.Bonuses;
+using Wendra.Protocol.Rankings;
 
 namespace Wendra.Game.Data.Rankings;
 
 /// <summary>The prizes for one rank.</summary>
-public sealed class RankingReward : IAnswerRecord
+public sealed class RankingReward
 {
     public int Rank;
     public List<ItemInfo> Items = [];
 
-    public void Read(JsonObject row)
-    {
-        Rank = row.Int("rank");
-        Items = row.Records<ItemInfo>("items");
-    }
+    public static RankingReward From(RankingPrizeGroup group) =>
+        new() { Rank = group.Rank, Items = [.. group.Items.Select(ItemInfo.From)] };
 }

@@ -1,16 +1,31 @@
+using Wendra.Protocol.Rankings;
+
 namespace Wendra.Game.Data.Rankings;
 
 /// <summary>A ranking's name and period.</summary>
-public class RankingSimpleData : IAnswerRecord
+public class RankingSimpleData
 {
     public string Name = "";
     public string StDttm = "";
     public string EdDttm = "";
 
-    public virtual void Read(JsonObject row)
+    /// <summary>The ranking whose result is shown.</summary>
+    public static RankingSimpleData From(RankingPeriod period) =>
+        new() { Name = period.Name, StDttm = period.Start ?? "", EdDttm = period.End ?? "" };
+
+    /// <summary>A ranking of the given kind, as a row of the list or the head of the standings tells it.</summary>
+    protected static T Made<T>(RankingRow row) where T : RankingSimpleData, new()
     {
-        Name = row.Text("name");
-        StDttm = row.Text("st_dttm");
-        EdDttm = row.Text("ed_dttm");
+        var made = new T();
+        made.Take(row);
+        return made;
+    }
+
+    /// <summary>Sets every field that the row decides; a member that is left out resets its field.</summary>
+    protected virtual void Take(RankingRow row)
+    {
+        Name = row.Name;
+        StDttm = row.Start ?? "";
+        EdDttm = row.End ?? "";
     }
 }

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Rankings;
+
 namespace Wendra.Game.Data.Rankings;
 
 /// <summary>The head of a special ranking's standings.</summary>
@@ -10,12 +12,14 @@ public sealed class RankingSpecialData : RankingSimpleData
     public int Status;
     public int AvaconId;
 
-    public override void Read(JsonObject row)
+    public static RankingSpecialData From(RankingRow row) => Made<RankingSpecialData>(row);
+
+    protected override void Take(RankingRow row)
     {
-        base.Read(row);
-        Unit = row.Int("unit");
-        Kind = row.Enum("kind", RankingInfoKind.None);
-        Status = row.Int("status");
-        AvaconId = row.Int("avacon_id", -1);
+        base.Take(row);
+        Unit = row.Unit;
+        Kind = row.Kind is { } kind ? (RankingInfoKind)kind : RankingInfoKind.None;
+        Status = row.Status;
+        AvaconId = row.ContestId ?? -1;
     }
 }

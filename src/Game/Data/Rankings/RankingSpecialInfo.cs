@@ -1,3 +1,5 @@
+using Wendra.Protocol.Rankings;
+
 namespace Wendra.Game.Data.Rankings;
 
 /// <summary>A ranking that is held once, as an event.</summary>
@@ -14,12 +16,14 @@ public sealed class RankingSpecialInfo : RankingListEntry
     /// <summary>The contest tied to it, -1 for none.</summary>
     public int AvaconId;
 
-    public override void Read(JsonObject row)
+    public static RankingSpecialInfo From(RankingRow row) => Made<RankingSpecialInfo>(row);
+
+    protected override void Take(RankingRow row)
     {
-        base.Read(row);
-        Kind = row.Int("kind");
-        ResDttm = row.Text("result_dttm");
-        Status = row.Int("status");
-        AvaconId = row.Int("avacon_id", -1);
+        base.Take(row);
+        Kind = row.Kind ?? 0;
+        ResDttm = row.PrizesEnd ?? "";
+        Status = row.Status;
+        AvaconId = row.ContestId ?? -1;
     }
 }

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Rankings;
+
 namespace Wendra.Game.Data.Rankings;
 
 /// <summary>A special ranking in the player's ranking history.</summary>
@@ -5,9 +7,6 @@ public sealed class RankingSpecialResultItemInfo : RankingRegularResultItemInfo
 {
     public bool End;
 
-    public override void Read(JsonObject row)
-    {
-        base.Read(row);
-        End = row.Bool("end");
-    }
+    public static new RankingSpecialResultItemInfo From(RankingHistoryRow row) =>
+        Filled(new RankingSpecialResultItemInfo { End = row.End ?? false }, row);
 }

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Rankings;
+
 namespace Wendra.Game.Data.Rankings;
 
 /// <summary>One player in the standings.</summary>
@@ -6,10 +8,6 @@ public sealed class RankingUserResult : RankingResultInfo
     public string Name = "";
     public int UserId;
 
-    public override void Read(JsonObject row)
-    {
-        base.Read(row);
-        Name = row.Text("name");
-        UserId = row.Int("user_id", -1);
-    }
+    public static RankingUserResult From(StandingRow row) =>
+        new() { Rank = row.Rank, Score = row.Score, Name = row.Name ?? "", UserId = row.UserId ?? -1 };
 }

@@ -1,4 +1,6 @@
 using Wendra.Game.Data.Contests;
+using Wendra.Protocol;
+using Wendra.Protocol.Contests;
 
 namespace Wendra.Game.Farm.Menus;
 
@@ -158,12 +160,12 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
     }
 
     private void Request() => Api.Call(
-        "farm.friend_list",
-        new() { ["disp"] = SelectTab },
+        Calls.VisitableFarms,
+        new((int)SelectTab),
         GetRequestAvaconFriendList,
-        onRefused: _ => GetRequestAvaconFriendList([]));
+        onRefused: _ => GetRequestAvaconFriendList(new()));
 
-    private void GetRequestAvaconFriendList(JsonObject answer)
+    private void GetRequestAvaconFriendList(VisitableFarmsAnswer answer)
     {
         Shell.HideLoading();
         _farms = new VisitableFarms(answer);

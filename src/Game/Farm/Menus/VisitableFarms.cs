@@ -1,25 +1,26 @@
 using Wendra.Game.Data.Contests;
+using Wendra.Protocol.Contests;
 
 namespace Wendra.Game.Farm.Menus;
 
 /// <summary>A farm that can be visited: one player's, or a couple's with the wife before the husband.</summary>
 public sealed record VisitableFarm(IReadOnlyList<AvaconEntryUserInfo> Owners, long Friendship, DateTime LastLogin);
 
-/// <summary>The answer of "farm.friend_list".</summary>
+/// <summary>The farms that the player may visit, on one tab of the list.</summary>
 public sealed class VisitableFarms
 {
     private static readonly PartEnum[] Spouses = [PartEnum.Wife, PartEnum.Husband];
 
-    private readonly List<AvaconEntryUserInfo> _avaconUsers = [];
-    private readonly List<AvaconEntryCoupleInfo> _avaconCouples = [];
+    private readonly List<AvaconEntryUserInfo> _avaconUsers;
+    private readonly List<AvaconEntryCoupleInfo> _avaconCouples;
 
-    public VisitableFarms(JsonObject answer)
+    public VisitableFarms(VisitableFarmsAnswer answer)
     {
-        GameData.SetAvaconEntryUserInfo(_avaconUsers, answer["users"]);
-        GameData.SetAvaconEntryCoupleInfo(_avaconCouples, answer["couples"]);
-        GameData.SetAvaconEntryUserFriendshipInfo(_avaconUsers, answer["friendships"]);
-        SingleContestFlag = answer.Bool("contest_user");
-        CoupleContestFlag = answer.Bool("contest_couple");
+        _avaconUsers = [.. answer.Users.Select(AvaconEntryUserInfo.From)];
+        _avaconCouples = [.. answer.Couples.Select(AvaconEntryCoupleInfo.From)];
+        AvaconEntryUserInfo.TakeFriendships(_avaconUsers, answer.Friendships);
+        SingleContestFlag = answer.SingleContest;
+        CoupleContestFlag = answer.CoupleContest;
     }
 
     public bool SingleContestFlag { get; }

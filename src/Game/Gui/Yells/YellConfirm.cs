@@ -1,4 +1,6 @@
 using Wendra.Game.Data.Bonuses;
+using Wendra.Protocol;
+using Wendra.Protocol.Contests;
 
 namespace Wendra.Game.Gui.Yells;
 
@@ -58,8 +60,7 @@ public sealed class YellConfirm(YellPopups set) : SlidePopup
         }
 
         SoundPlayer.PlaySE("ok");
-        Api.Call("contest.vote", new() { ["id"] = _aim.Contest.ContestId, ["tid"] = _aim.TargetIdx },
-            GetRequestVoteUser,
+        Api.Call(Calls.ContestVote, new(_aim.Contest.ContestId, _aim.TargetIdx), GetRequestVoteUser,
             afterError: () =>
             {
                 set.HideResults();
@@ -68,7 +69,7 @@ public sealed class YellConfirm(YellPopups set) : SlidePopup
             });
     }
 
-    private void GetRequestVoteUser(JsonObject answer)
+    private void GetRequestVoteUser(VoteAnswer answer)
     {
         Shell.HideLoading();
         DebugLog.Info("getRequestVoteUser ok");
@@ -76,8 +77,8 @@ public sealed class YellConfirm(YellPopups set) : SlidePopup
         Hide();
         GameData.ReadSocialGains(answer);
         var shown = _aim;
-        var report = new YellReport(shown.Owners, answer.Int("score"), answer.Records<ItemInfo>("reward"),
-            answer.Text("thanks"), shown.Contest.Ticket - 1);
+        var report = new YellReport(shown.Owners, answer.Score ?? 0, [.. answer.Reward.Select(ItemInfo.From)],
+            answer.Thanks, shown.Contest.Ticket - 1);
         void ShowResult() => set.ResultFor(shown).Disp(report, set.Host.AfterReport);
         if (set.Host.LevelUpPop?.ReportGains(ShowResult) != true)
             ShowResult();

@@ -1,4 +1,6 @@
 using Wendra.Game.Data.Contests;
+using Wendra.Protocol;
+using Wendra.Protocol.Contests;
 
 namespace Wendra.Game.Gui.Yells;
 
@@ -65,7 +67,7 @@ public sealed class YellRecover(YellPopups set) : SlidePopup
         }
 
         SoundPlayer.PlaySE("ok");
-        Api.Call("contest.buy_ticket", new() { ["id"] = _contest.ContestId }, GetRequestVoteYellRecover,
+        Api.Call(Calls.ContestBuyTicket, new(_contest.ContestId), GetRequestVoteYellRecover,
             afterError: () =>
             {
                 set.HideResults();
@@ -74,11 +76,11 @@ public sealed class YellRecover(YellPopups set) : SlidePopup
             });
     }
 
-    private void GetRequestVoteYellRecover(JsonObject answer)
+    private void GetRequestVoteYellRecover(BuyTicketAnswer answer)
     {
         Shell.HideLoading();
         DebugLog.Info("RequestVoteYellRecover ok");
-        _contest.Ticket = answer.Int("ticket", _contest.Ticket);
+        _contest.Ticket = answer.Tickets ?? _contest.Ticket;
         // Turns until the window has left the screen.
         SceneChanges.LoadScreenIndicator(true);
         Shell.RiseMessagePop($"{Lead}エールを回復しました");

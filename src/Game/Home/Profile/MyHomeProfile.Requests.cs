@@ -54,15 +54,14 @@ public sealed partial class MyHomeProfile
     {
         SceneChanges.LoadScreenIndicator(true);
         var selected = GameData.SelectUserId;
-        Dictionary<string, object> parameters = selected == Player.Id ? [] : new() { ["ouid"] = selected };
         RankRegularResultList.Clear();
         RankSpecialResultList.Clear();
-        Api.Call("ranking.result_list", parameters, answer =>
+        Api.Call(Calls.RankingResultList, new(selected == Player.Id ? null : selected), answer =>
         {
             SceneChanges.LoadScreenIndicator(false);
             Shell.LoadAndServerObjActive(false);
-            GameData.SetRankingRegularResultItemInfo(RankRegularResultList, answer["regular"]);
-            GameData.SetRankingSpecialResultItemInfo(RankSpecialResultList, answer["special"]);
+            RankRegularResultList.AddRange(answer.Regular.Select(RankingRegularResultItemInfo.From));
+            RankSpecialResultList.AddRange(answer.Special.Select(RankingSpecialResultItemInfo.From));
             parentBase.ProfileRankingPopup.Disp(RankRegularResultList, RankSpecialResultList);
         }, afterError: BackToOwnPage);
     }

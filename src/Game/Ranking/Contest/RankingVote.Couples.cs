@@ -7,33 +7,15 @@ public sealed partial class RankingVote
 {
     private static readonly Vector2 HusbandCorner = new(0.0317f, 0.0563f), WifeCorner = new(0.5167f, 0.0563f);
 
-    /// <summary>Drops the couples of whom no member is listed; one member is enough to be drawn.</summary>
-    public void CheckCoupleUserIsActive() => EntryCoupleInfoList.RemoveAll(couple => couple.CoupleIdx == -1
-        || !AvaconEntryUserInfoList.Exists(user => user.CoupleIdx == couple.CoupleIdx
-            && user.Part is PartEnum.Husband or PartEnum.Wife));
-
-    /// <summary>Under the unfiltered list the player's own couple comes first.</summary>
-    public void SortLeadMyCoupleInfo(int coupleIdx)
-    {
-        if (coupleIdx == -1 || VoteFilterKind != VoteFilterKind.All)
-            return;
-        var index = EntryCoupleInfoList.FindIndex(couple => couple.CoupleIdx == coupleIdx);
-        if (index <= 0)
-            return;
-        var couple = EntryCoupleInfoList[index];
-        EntryCoupleInfoList.RemoveAt(index);
-        EntryCoupleInfoList.Insert(0, couple);
-    }
-
     public void SetCoupleList(bool voteDttmFlag)
     {
-        CheckCoupleUserIsActive();
-        SortLeadMyCoupleInfo(Player.CoupleIdx);
-        _listStartIdx = PagesOnDevice ? Page * CONTEST_COUPLE_LIST_MAX : 0;
+        Entrants.CheckCoupleUserIsActive();
+        Entrants.SortLeadMyCoupleInfo(Player.CoupleIdx);
+        _listStartIdx = Entrants.PagesOnDevice ? Entrants.Page * ContestEntrants.CouplesPerPage : 0;
         var card = CoupleCard;
         var single = SingleCard;
-        var underVoter = VoteFilterKind == VoteFilterKind.Voter;
-        foreach (var (slot, couple) in PageRange(EntryCoupleInfoList, CONTEST_COUPLE_LIST_MAX).ToList().Index())
+        var underVoter = Entrants.Filter == VoteFilterKind.Voter;
+        foreach (var (slot, couple) in Entrants.ShownCouples().ToList().Index())
         {
             var index = _listStartIdx + slot;
             var own = Player.CoupleIdx != -1 && couple.CoupleIdx == Player.CoupleIdx;
@@ -43,7 +25,7 @@ public sealed partial class RankingVote
             _listBase.Add(cell.Picture("null", Place.Center).Sized(card));
             foreach (var (part, corner) in new[] { (PartEnum.Husband, HusbandCorner), (PartEnum.Wife, WifeCorner) })
             {
-                if (Member(couple.CoupleIdx, part) is { } member)
+                if (Entrants.Member(couple.CoupleIdx, part) is { } member)
                     SetCoupleAvatar(cell, member, corner, single);
             }
 
@@ -62,9 +44,9 @@ public sealed partial class RankingVote
                 0.34f, 0.01f);
             count.Owner.MoveTo(new Vector2(count.Position.X, cell.Point(Place.Center).Y - 0.52f * card.Y));
 
-            yell.ShownIf(TicketNum > 0 && !underVoter && voteDttmFlag && !own);
+            yell.ShownIf(Entrants.TicketNum > 0 && !underVoter && voteDttmFlag && !own);
             serious?.ShownIf(!underVoter && voteDttmFlag);
-            refill.ShownIf(TicketNum < 1 && !underVoter && voteDttmFlag && !own);
+            refill.ShownIf(Entrants.TicketNum < 1 && !underVoter && voteDttmFlag && !own);
             (yell.Id, refill.Id) = (index, 0);
             _listVoteBtn.Add(yell);
             _listYellRecoverBtn.Add(refill);
@@ -76,11 +58,8 @@ public sealed partial class RankingVote
     {
         var place = Place.At(corner.X, corner.Y);
         var panel = cell.Nearer().Part(size, place, Anchor.LowerLeft);
-        var plate = panel.Fill("ava_white").Named($"Member{user.UserId}");
+        var plate = panel.Fill("ava_white").Named($"Entrants.Member{user.UserId}");
         panel.AddFigure(plate, user.UserId, user.Sex, user.WearAvatar, DecorationScale);
         AddNamePlate(panel.Nearer(6), user, size.X, 0.4f);
     }
-
-    private AvaconEntryUserInfo? Member(int coupleIdx, PartEnum part) =>
-        AvaconEntryUserInfoList.Find(user => user.CoupleIdx == coupleIdx && user.Part == part);
 }

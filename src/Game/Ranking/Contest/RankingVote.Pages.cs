@@ -31,8 +31,6 @@ public sealed partial class RankingVote
     private int _listStartIdx;
     private int _myIdx = -1, _myCoupleIdx = -1;
 
-    private bool OffersSeriousYell => SeriousYellInfo is { Score: > 0, Price: > 0 };
-
     /// <summary>Tears the page down, and builds the new one in the next frame.</summary>
     public IEnumerator<Wait> SetListCoroutine()
     {
@@ -57,58 +55,38 @@ public sealed partial class RankingVote
         SetVoteTicketNumText();
         SetVoteFilterRightBtn();
         SetSortBtn();
-        var inYellPeriod = DateTexts.CheckPeriodDttmStEd(AvaconInfo.VoteStDttm, AvaconInfo.VoteEdDttm);
-        if (IsCoupleList)
+        var inYellPeriod = Entrants.TakesYells;
+        if (Entrants.IsCoupleList)
             SetCoupleList(inYellPeriod);
         else
             SetSingleList(inYellPeriod);
-        _explainListText?.ChangeText(_listBase.Count == 0 ? GetListZeroText(VoteFilterKind) : "");
+        _explainListText?.ChangeText(_listBase.Count == 0 ? GetListZeroText(Entrants.Filter) : "");
 
-        var card = IsCoupleList ? CoupleCard : SingleCard;
-        var gap = IsCoupleList ? CoupleGap : SingleGap;
+        var card = Entrants.IsCoupleList ? CoupleCard : SingleCard;
+        var gap = Entrants.IsCoupleList ? CoupleGap : SingleGap;
         var count = _listBase.Count;
         // Scrolled to its end, the strip's last card stands where the first started.
         _strip.SetLength(count == 0 ? 0 : (count - 1) * (1 + gap) * card.X + SingleCard.X, card.X * (1 + gap));
 
-        var unit = IsCoupleList ? CONTEST_COUPLE_LIST_MAX : CONTEST_USER_LIST_MAX;
-        var records = IsCoupleList ? EntryCoupleInfoList.Count : AvaconEntryUserInfoList.Count;
-        _scrollLeftMark?.ShownIf(Page != 0);
-        _scrollRightMark?.ShownIf(NextPageExists(unit, records));
+        _scrollLeftMark?.ShownIf(Entrants.Page != 0);
+        _scrollRightMark?.ShownIf(Entrants.NextPageExists());
         ListStandbyFlg = true;
         SceneChanges.LoadScreenIndicator(false);
         Shell.LoadMaskActive(false);
     }
 
-    /// <summary>The voters come a server page at a time; the other lists are paged here.</summary>
-    private bool NextPageExists(int unit, int records) => VoteFilterKind == VoteFilterKind.Voter
-        ? Page + 1 < TotalPages
-        : (Page + 1) * unit < records;
-
-    /// <summary>Under the unfiltered list the partner's entry comes first, then the player's own.</summary>
-    public void SortLeadUserIDInfo(int userID)
-    {
-        if (VoteFilterKind != VoteFilterKind.All)
-            return;
-        var index = AvaconEntryUserInfoList.FindIndex(user => user.UserId == userID);
-        if (index <= 0)
-            return;
-        var user = AvaconEntryUserInfoList[index];
-        AvaconEntryUserInfoList.RemoveAt(index);
-        AvaconEntryUserInfoList.Insert(0, user);
-    }
-
     public void SetSingleList(bool voteDttmFlag)
     {
         _listStartIdx = 0;
-        SortLeadUserIDInfo(Player.Id);
+        Entrants.SortLeadUserIDInfo(Player.Id);
         if (Player.PartnerUserId >= 0)
-            SortLeadUserIDInfo(Player.PartnerUserId);
-        _listStartIdx = PagesOnDevice ? Page * CONTEST_USER_LIST_MAX : 0;
-        var shown = PageRange(AvaconEntryUserInfoList, CONTEST_USER_LIST_MAX).ToList();
+            Entrants.SortLeadUserIDInfo(Player.PartnerUserId);
+        _listStartIdx = Entrants.PagesOnDevice ? Entrants.Page * ContestEntrants.UsersPerPage : 0;
+        var shown = Entrants.ShownSingles().ToList();
         var card = SingleCard;
         var lead = SingleLead(shown.Count);
-        var underVoter = VoteFilterKind == VoteFilterKind.Voter;
-        var coupleContest = AvaconInfo.EntryUnit == AvaconEntryUnitKind.Couple;
+        var underVoter = Entrants.Filter == VoteFilterKind.Voter;
+        var coupleContest = Entrants.AvaconInfo.EntryUnit == AvaconEntryUnitKind.Couple;
         foreach (var (slot, user) in shown.Index())
         {
             var index = _listStartIdx + slot;
@@ -133,10 +111,10 @@ public sealed partial class RankingVote
             var countShift = underVoter && coupleContest ? 0 : own ? -0.55f * across : -across;
             var (count, heart, number) = AddYellCount(below, user.Score, countShift, 0.02f * cell.Height, 0.36f, 0.06f);
 
-            yell.ShownIf(!(underVoter && coupleContest) && TicketNum > 0 && !(underVoter && !user.Entry)
+            yell.ShownIf(!(underVoter && coupleContest) && Entrants.TicketNum > 0 && !(underVoter && !user.Entry)
                 && voteDttmFlag && !own);
             serious?.ShownIf(voteDttmFlag && !(underVoter && (coupleContest || !user.Entry)));
-            refill.ShownIf(TicketNum < 1 && !(underVoter && !user.Entry) && voteDttmFlag && !own);
+            refill.ShownIf(Entrants.TicketNum < 1 && !(underVoter && !user.Entry) && voteDttmFlag && !own);
             badge.ShownIf(!(underVoter && coupleContest) && !user.Entry && voteDttmFlag);
             var counted = !(underVoter && !coupleContest && !user.Entry);
             count.ShownIf(counted);
@@ -158,7 +136,7 @@ public sealed partial class RankingVote
     {
         if (_listVoteBtn.Count != _listYellRecoverBtn.Count)
             return;
-        var inYellPeriod = DateTexts.CheckPeriodDttmStEd(AvaconInfo.VoteStDttm, AvaconInfo.VoteEdDttm);
+        var inYellPeriod = Entrants.TakesYells;
         foreach (var (slot, yell) in _listVoteBtn.Index())
         {
             var offered = inYellPeriod && YellOffered(slot);
@@ -170,36 +148,14 @@ public sealed partial class RankingVote
     /// <summary>Whether a slot of the page may take a yell at all, whatever the yells left.</summary>
     private bool YellOffered(int slot)
     {
-        if (slot == (IsCoupleList ? _myCoupleIdx : _myIdx))
+        if (slot == (Entrants.IsCoupleList ? _myCoupleIdx : _myIdx))
             return false;
-        if (IsCoupleList)
-            return VoteFilterKind != VoteFilterKind.Voter;
-        if (VoteFilterKind != VoteFilterKind.Voter)
+        if (Entrants.IsCoupleList)
+            return Entrants.Filter != VoteFilterKind.Voter;
+        if (Entrants.Filter != VoteFilterKind.Voter)
             return true;
-        var user = AvaconEntryUserInfoList.ElementAtOrDefault(_listStartIdx + slot);
-        return AvaconInfo.EntryUnit != AvaconEntryUnitKind.Couple && user is { Entry: true };
-    }
-
-    /// <summary>Restores the server's order, then sorts the filters that sort by the order chosen.</summary>
-    public void Sort()
-    {
-        if (VoteFilterKind is VoteFilterKind.All or VoteFilterKind.Upper)
-            return;
-        if (IsCoupleList)
-        {
-            if (EntryCoupleInfoCopyList.Count > 0)
-                EntryCoupleInfoList = [.. EntryCoupleInfoCopyList];
-            EntryCoupleInfoList.Sort(GameData.SortVoteList == SortKind.Friendship
-                ? CompareCoupleFriendship
-                : CompareCoupleLogin);
-            return;
-        }
-
-        if (AvaconEntryUserInfoCopyList.Count > 0)
-            AvaconEntryUserInfoList = [.. AvaconEntryUserInfoCopyList];
-        AvaconEntryUserInfoList.Sort(GameData.SortVoteList == SortKind.Friendship
-            ? CompareUserFriendship
-            : CompareUserLogin);
+        var user = Entrants.AvaconEntryUserInfoList.ElementAtOrDefault(_listStartIdx + slot);
+        return Entrants.AvaconInfo.EntryUnit != AvaconEntryUnitKind.Couple && user is { Entry: true };
     }
 
     public void SetFilterChangeImage()
@@ -207,14 +163,14 @@ public sealed partial class RankingVote
         foreach (var shown in new[] { _backBtn, _rankBtn, _searchBtn, _entryBtn, _allEntryBtn, _upperEntryBtn,
             _friendEntryBtn, _votedChangeBtn })
             shown?.ShownIf(true);
-        _updateBtn?.ShownIf(VoteFilterKind is VoteFilterKind.All or VoteFilterKind.Upper);
-        _sortBtn?.ShownIf(VoteFilterKind is VoteFilterKind.Voted or VoteFilterKind.Friend or VoteFilterKind.Voter);
-        _voterBtn?.ShownIf(IsEntry && VoteFilterKind != VoteFilterKind.Voter);
-        _allEntryBtn?.ShownIf(VoteFilterKind != VoteFilterKind.All);
-        _upperEntryBtn?.ShownIf(VoteFilterKind != VoteFilterKind.Upper);
-        _friendEntryBtn?.ShownIf(VoteFilterKind is VoteFilterKind.All or VoteFilterKind.Upper);
-        _votedChangeBtn?.ShownIf(VoteFilterKind != VoteFilterKind.Voted);
-        SetChangeCurtain(FilterTexts.GetValueOrDefault(VoteFilterKind).Curtain ?? "");
+        _updateBtn?.ShownIf(Entrants.Filter is VoteFilterKind.All or VoteFilterKind.Upper);
+        _sortBtn?.ShownIf(Entrants.Filter is VoteFilterKind.Voted or VoteFilterKind.Friend or VoteFilterKind.Voter);
+        _voterBtn?.ShownIf(Entrants.IsEntry && Entrants.Filter != VoteFilterKind.Voter);
+        _allEntryBtn?.ShownIf(Entrants.Filter != VoteFilterKind.All);
+        _upperEntryBtn?.ShownIf(Entrants.Filter != VoteFilterKind.Upper);
+        _friendEntryBtn?.ShownIf(Entrants.Filter is VoteFilterKind.All or VoteFilterKind.Upper);
+        _votedChangeBtn?.ShownIf(Entrants.Filter != VoteFilterKind.Voted);
+        SetChangeCurtain(FilterTexts.GetValueOrDefault(Entrants.Filter).Curtain ?? "");
     }
 
     public void SetChangeCurtain(string no)
@@ -227,7 +183,7 @@ public sealed partial class RankingVote
     /// <summary>Two of the three right-hand filters stand in the column, in the order that the filter gives.</summary>
     public void SetVoteFilterRightBtn()
     {
-        var (upper, lower) = VoteFilterKind switch
+        var (upper, lower) = Entrants.Filter switch
         {
             VoteFilterKind.All => (_upperEntryBtn, _friendEntryBtn),
             VoteFilterKind.Upper => (_allEntryBtn, _friendEntryBtn),
@@ -252,7 +208,7 @@ public sealed partial class RankingVote
     {
         if (_entryBtn is null)
             return;
-        if (IsEntry)
+        if (Entrants.IsEntry)
         {
             _entryBtn.ChangeLooks([Pictures.Get("button_218_0")]);
             _entryBtn.ChangeTexture(0);
@@ -262,8 +218,8 @@ public sealed partial class RankingVote
             _entryBtn.Named("button_218_0");
         }
 
-        var inEntryPeriod = DateTexts.CheckPeriodDttmStEd(AvaconInfo.EntryStDttm, AvaconInfo.EntryEdDttm);
-        var mayEnter = AvaconInfo.EntryUnit != AvaconEntryUnitKind.Couple || Player.CoupleIdx != -1;
+        var inEntryPeriod = Entrants.TakesEntries;
+        var mayEnter = Entrants.AvaconInfo.EntryUnit != AvaconEntryUnitKind.Couple || Player.CoupleIdx != -1;
         _entryBtn.ShownIf(inEntryPeriod && mayEnter);
     }
 
@@ -271,10 +227,10 @@ public sealed partial class RankingVote
     {
         // Yells left are no offer to a player below the level that yells: the line says what they wait for.
         _voteNumText1?.ChangeText(!YellPopups.MayYell ? $"牧場レベル{AppDefine.PLAYER_BEGINNER_LEVEL}からエールできます。"
-            : TicketNum >= 1 ? $"あと{TicketNum}回エールを送れます。" : "今日はもう送れません。");
+            : Entrants.TicketNum >= 1 ? $"あと{Entrants.TicketNum}回エールを送れます。" : "今日はもう送れません。");
         _voteNumText1?.ShrunkToFit(_textRoom);
-        var upper = VoteFilterKind == VoteFilterKind.All ? AvaconInfo.Name
-            : FilterTexts.GetValueOrDefault(VoteFilterKind).Upper ?? "";
+        var upper = Entrants.Filter == VoteFilterKind.All ? Entrants.AvaconInfo.Name
+            : FilterTexts.GetValueOrDefault(Entrants.Filter).Upper ?? "";
         _voteNumText0?.ChangeText(upper);
         _voteNumText0?.ShrunkToFit(_textRoom);
     }
@@ -296,7 +252,7 @@ public sealed partial class RankingVote
     /// </summary>
     private GuiView? ForeseeCard()
     {
-        if (_strip is null || IsCoupleList)
+        if (_strip is null || Entrants.IsCoupleList)
             return null;
         var sample = _strip.Rows.Group("CardAhead");
         AddPlate(sample.Part(SingleCard, Place.Center));
@@ -337,7 +293,7 @@ public sealed partial class RankingVote
 
     private GUI3DTextureBase? AddSeriousButton(GuiView below, GUI3DTextureBase yell, float shift, int index)
     {
-        if (!OffersSeriousYell)
+        if (!Entrants.OffersSeriousYell)
             return null;
         var serious = _strip!.Attach(below.Nearer().Button("button_406", (0.5, 0), null, () => { },
             Anchor.UpperCenter, 0.95f), () => OnSeriousVote(index)).Named($"SeriousYell{index}");

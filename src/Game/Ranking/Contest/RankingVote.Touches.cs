@@ -5,6 +5,7 @@ using Wendra.Game.Data.Friends;
 using Wendra.Game.Gui.Yells;
 using Wendra.Protocol;
 using Wendra.Protocol.Friends;
+using Wendra.Protocol.Contests;
 
 namespace Wendra.Game.Ranking.Contest;
 
@@ -75,8 +76,8 @@ public sealed partial class RankingVote
     private void OnEntryList(VoteFilterKind filter)
     {
         SceneChanges.LoadScreenIndicator(true);
-        Page = 0;
-        VoteFilterKind = filter;
+        Entrants.Page = 0;
+        Entrants.Filter = filter;
         ChangeRankingPhase();
     }
 
@@ -84,23 +85,24 @@ public sealed partial class RankingVote
     {
         SceneChanges.LoadScreenIndicator(true);
         GameData.SortVoteList = GameData.SortVoteList == SortKind.Login ? SortKind.Friendship : SortKind.Login;
-        Page = 0;
-        if (VoteFilterKind == VoteFilterKind.Voter)
+        Entrants.Page = 0;
+        if (Entrants.Filter == VoteFilterKind.Voter)
         {
             ListStandbyFlg = false;
             GetServerVoter();
             return;
         }
 
-        Sort();
+        Entrants.Sort();
         CheckPictures();
     }
 
     private void OnVoteEntry()
     {
         SceneChanges.LoadScreenIndicator(true);
-        var item = GameData.GetMasterAvatarData(AvaconInfo.EntryItemId);
-        RankVoteEntry.Disp(AvaconInfo.Id, AvaconInfo.Name, AvaconInfo.EntryAtr, item.Id == -1 ? null : item.Name);
+        var item = GameData.GetMasterAvatarData(Entrants.AvaconInfo.EntryItemId);
+        var contest = Entrants.AvaconInfo;
+        RankVoteEntry.Disp(contest.Id, contest.Name, contest.EntryAtr, item.Id == -1 ? null : item.Name);
     }
 
     private void OnYellRecover()
@@ -114,16 +116,14 @@ public sealed partial class RankingVote
     private void OnPageBtn(int step)
     {
         DebugLog.Info($"OnPageBtn : {(step < 0 ? 0 : 1)}");
-        if (VoteFilterKind == VoteFilterKind.All)
+        if (Entrants.Filter == VoteFilterKind.All)
             return;
-        var unit = IsCoupleList ? CONTEST_COUPLE_LIST_MAX : CONTEST_USER_LIST_MAX;
-        var records = IsCoupleList ? EntryCoupleInfoList.Count : AvaconEntryUserInfoList.Count;
-        var allowed = step > 0 ? NextPageExists(unit, records) : Page >= 1;
+        var allowed = step > 0 ? Entrants.NextPageExists() : Entrants.Page >= 1;
         if (!allowed)
             return;
-        Page += step;
+        Entrants.Page += step;
         ListStandbyFlg = false;
-        if (VoteFilterKind == VoteFilterKind.Voter)
+        if (Entrants.Filter == VoteFilterKind.Voter)
             GetServerVoter();
         else
             CheckPictures();
@@ -144,9 +144,9 @@ public sealed partial class RankingVote
     {
         DebugLog.Info($"OnCoupleAvatarPreview : {coupleIdx}");
         SoundPlayer.PlaySE("tap");
-        if (!EntryCoupleInfoList.Exists(couple => couple.CoupleIdx == coupleIdx))
+        if (!Entrants.EntryCoupleInfoList.Exists(couple => couple.CoupleIdx == coupleIdx))
             return;
-        var members = AvaconEntryUserInfoList.Where(user => user.CoupleIdx == coupleIdx).ToList();
+        var members = Entrants.AvaconEntryUserInfoList.Where(user => user.CoupleIdx == coupleIdx).ToList();
         var husband = members.LastOrDefault(user => user.Part == PartEnum.Husband);
         var wife = members.LastOrDefault(user => user.Part != PartEnum.Husband);
         if (husband is null || wife is null)
@@ -161,7 +161,7 @@ public sealed partial class RankingVote
     private void OnContactPopUp(int userId)
     {
         SoundPlayer.PlaySE("tap");
-        if (!AvaconEntryUserInfoList.Exists(user => user.UserId == userId))
+        if (!Entrants.AvaconEntryUserInfoList.Exists(user => user.UserId == userId))
             return;
         SceneChanges.LoadScreenIndicator(true);
         if (BaseFriendUserList.Find(friend => friend.UserId == userId) is { } friend)
@@ -185,19 +185,19 @@ public sealed partial class RankingVote
     {
         GameData.SetSelectUserId(user.UserId);
         if (user.CoupleIdx < 0
-            && AvaconEntryUserInfoList.Find(entrant => entrant.UserId == user.UserId && entrant.CoupleIdx >= 0)
+            && Entrants.AvaconEntryUserInfoList.Find(entrant => entrant.UserId == user.UserId && entrant.CoupleIdx >= 0)
                 is { } married)
             user.CoupleIdx = married.CoupleIdx;
         parentBase.FriendUserPopup.Disp(user, Friend.FriendUserPopup.State.Friend);
     }
 
     private void OnVote(int index) =>
-        Yell(index, AvaconEntryUserInfoList.ElementAtOrDefault(index) is { } user
+        Yell(index, Entrants.AvaconEntryUserInfoList.ElementAtOrDefault(index) is { } user
             ? (user.UserId, () => OpenBeginnerNotice(user, null))
             : null);
 
     private void OnVoteCouple(int index) =>
-        Yell(index, EntryCoupleInfoList.ElementAtOrDefault(index) is { } couple
+        Yell(index, Entrants.EntryCoupleInfoList.ElementAtOrDefault(index) is { } couple
             ? (couple.CoupleIdx, () => OpenBeginnerNotice(null, couple))
             : null);
 
@@ -223,8 +223,8 @@ public sealed partial class RankingVote
     {
         if (!StartYell(index))
             return;
-        var couple = IsCoupleList ? EntryCoupleInfoList.ElementAtOrDefault(index) : null;
-        var user = IsCoupleList ? null : AvaconEntryUserInfoList.ElementAtOrDefault(index);
+        var couple = Entrants.IsCoupleList ? Entrants.EntryCoupleInfoList.ElementAtOrDefault(index) : null;
+        var user = Entrants.IsCoupleList ? null : Entrants.AvaconEntryUserInfoList.ElementAtOrDefault(index);
         if (couple is null && user is null)
             return;
         if (!MayYell)
@@ -238,7 +238,7 @@ public sealed partial class RankingVote
             return;
         _effectPos = button.Position;
         _voteTargetId = couple?.CoupleIdx ?? user!.UserId;
-        SeriousYellConfirm.Ask(SeriousYellInfo, () => GetServerVoteUser(true));
+        SeriousYellConfirm.Ask(Entrants.SeriousYell, () => GetServerVoteUser(true));
     }
 
     /// <summary>Whether the player's farm level allows yells; below it, a notice says from which level.</summary>
@@ -265,33 +265,34 @@ public sealed partial class RankingVote
     {
         SceneChanges.LoadScreenIndicator(true);
         DebugLog.Info($"vote target : {_voteTargetId}");
-        var parameters = new Dictionary<string, object> { ["id"] = GameData.AvaconId, ["tid"] = _voteTargetId };
-        if (serious && OffersSeriousYell)
-        {
-            parameters["serious"] = 1;
-            parameters["num"] = SeriousYellInfo.Score;
-        }
-
-        Api.Call("contest.vote", parameters, GetRequestVoteUser, afterRefusal: (code, _) =>
+        var request = serious && Entrants.OffersSeriousYell
+            ? new VoteRequest(GameData.AvaconId, _voteTargetId, Serious: 1, Yells: Entrants.SeriousYell.Score)
+            : new VoteRequest(GameData.AvaconId, _voteTargetId);
+        var refusal = 0;
+        Api.Call(Calls.ContestVote, request, GetRequestVoteUser, onRefused: code => refusal = code, afterError: () =>
         {
             const int firstKeptCode = 2, lastKeptCode = 8;
-            if (code is >= firstKeptCode and <= lastKeptCode)
+            if (refusal is >= firstKeptCode and <= lastKeptCode)
                 ChangeRankingPhase();
             else
                 LeaveForList();
         });
     }
 
-    private void GetRequestVoteUser(JsonObject answer)
+    private void GetRequestVoteUser(VoteAnswer answer)
     {
         Shell.LoadAndServerObjActive(false);
         Yells.Effect.Disp(_effectPos, LayerName.IgnoreRaycast);
-        if (answer.ContainsKey("ticket"))
-            TicketNum = answer.Int("ticket");
-        var added = answer.Int("score");
-        int? score = IsCoupleList
-            ? EntryCoupleInfoList.ElementAtOrDefault(_selectListIdx) is { } couple ? couple.Score += added : null
-            : AvaconEntryUserInfoList.ElementAtOrDefault(_selectListIdx) is { } user ? user.Score += added : null;
+        if (answer.Tickets is { } tickets)
+            Entrants.TicketNum = tickets;
+        var added = answer.Score ?? 0;
+        int? score = Entrants.IsCoupleList
+            ? Entrants.EntryCoupleInfoList.ElementAtOrDefault(_selectListIdx) is { } couple
+                ? couple.Score += added
+                : null
+            : Entrants.AvaconEntryUserInfoList.ElementAtOrDefault(_selectListIdx) is { } user
+                ? user.Score += added
+                : null;
         if (score is { } counted && _listIdx >= 0 && _listIdx < _listYellCountNum.Count)
         {
             _listYellCountNum[_listIdx]
@@ -308,7 +309,7 @@ public sealed partial class RankingVote
         SetVoteTicketNumText();
         Shell.LoadMaskActive(false);
         SceneChanges.LoadScreenIndicator(false);
-        if (TicketNum <= 0)
+        if (Entrants.TicketNum <= 0)
             SetVoteRecoverActive(false);
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class RankingVote
     {
         IReadOnlyList<UserListItem> shown = couple is null
             ? user is null ? [] : [user]
-            : [.. new[] { PartEnum.Husband, PartEnum.Wife }.Select(part => Member(couple.CoupleIdx, part))
+            : [.. new[] { PartEnum.Husband, PartEnum.Wife }.Select(part => Entrants.Member(couple.CoupleIdx, part))
                 .OfType<AvaconEntryUserInfo>()];
         Yells.LevelNotice.Disp(shown, couple: couple is not null);
     }
@@ -27,16 +27,21 @@ public sealed partial class RankingVote
     /// <summary>Refills the day's yells for diamonds; with yells again, the yell buttons come back.</summary>
     private void OpenRefill()
     {
-        var contest = new FarmContestInfo { ContestId = AvaconInfo.Id, Ticket = TicketNum, TicketPrice = TicketPrice };
+        var contest = new FarmContestInfo
+        {
+            ContestId = Entrants.AvaconInfo.Id,
+            Ticket = Entrants.TicketNum,
+            TicketPrice = Entrants.TicketPrice,
+        };
         Yells.Recover.Disp(contest, () =>
         {
-            if (contest.Ticket == TicketNum)
+            if (contest.Ticket == Entrants.TicketNum)
                 return;
-            TicketNum = contest.Ticket;
+            Entrants.TicketNum = contest.Ticket;
             Shell.LoadMaskActive(false);
             SetVoteTicketNumText();
-            if (TicketNum >= 1)
+            if (Entrants.TicketNum >= 1)
                 SetVoteRecoverActive(true);
-        }, AvaconInfo.Name, noTapSound: "back");
+        }, Entrants.AvaconInfo.Name, noTapSound: "back");
     }
 }

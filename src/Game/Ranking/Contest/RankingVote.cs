@@ -1,10 +1,11 @@
 using Wendra.Game.App.Effects;
-using Wendra.Game.Data.Contests;
 using Wendra.Game.Data.Friends;
 using Wendra.Game.Data.Rankings;
 using Wendra.Game.Download;
 using Wendra.Protocol;
+using Wendra.Protocol.Contests;
 using Wendra.Protocol.Friends;
+using Wendra.Protocol.Rankings;
 
 namespace Wendra.Game.Ranking.Contest;
 
@@ -15,29 +16,14 @@ namespace Wendra.Game.Ranking.Contest;
 /// </summary>
 public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
 {
-    public const int CONTEST_USER_LIST_MAX = 8;
-    public const int CONTEST_COUPLE_LIST_MAX = 4;
-
     private const int ResultOut = 8;
 
-    public AvaconInfo AvaconInfo { get; } = new();
-    public List<AvaconEntryUserInfo> AvaconEntryUserInfoList { get; private set; } = [];
-    public List<AvaconEntryUserInfo> AvaconEntryUserInfoCopyList { get; private set; } = [];
-    public List<AvaconEntryCoupleInfo> EntryCoupleInfoList { get; private set; } = [];
-    public List<AvaconEntryCoupleInfo> EntryCoupleInfoCopyList { get; private set; } = [];
+    /// <summary>The contest and its entrants as the page shows them.</summary>
+    public ContestEntrants Entrants { get; } = new();
+
     public List<RankingRegularInfo> RankRegularInfoList { get; } = [];
     public List<RankingSpecialInfo> RankSpecialInfoList { get; } = [];
     public List<FriendUser> BaseFriendUserList { get; } = [];
-    public SeriousYellInfo SeriousYellInfo { get; } = new();
-
-    public AvaconEntryUnitKind ListUnitKind { get; private set; }
-    public VoteFilterKind VoteFilterKind { get; set; }
-    public int Page { get; set; }
-    public int TotalPages { get; private set; }
-    public int TicketNum { get; set; }
-    public int TicketPrice { get; private set; }
-    public bool IsEntry { get; set; }
-    public int AtrNum { get; private set; }
     public string SearchName { get; set; } = "";
     public string SearchId { get; set; } = "";
 
@@ -51,15 +37,13 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
 
     public SeriousYellConfirm SeriousYellConfirm => field ??= Instantiate(Owner, new SeriousYellConfirm());
 
-    private bool IsCoupleList => ListUnitKind == AvaconEntryUnitKind.Couple;
-
     protected override string LogName => "RankingVote";
 
     /// <summary>Loads everything again: the rankings, the friends, the entrants, their pictures, the page.</summary>
     public void ChangeRankingPhase()
     {
         ListStandbyFlg = false;
-        Api.Call("ranking.list", [], GetRequestRankingList, afterError: () =>
+        Api.Call(Calls.RankingList, new(), GetRequestRankingList, afterError: () =>
         {
             GameData.SetRankingKind(RankingKind.List);
             SceneChanges.ChangeScene(SceneName.Ranking);
@@ -83,26 +67,29 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
     public void GetServerVoteUserSearch()
     {
         const int firstKeptCode = 2, lastKeptCode = 6;
-        VoteFilterKind = VoteFilterKind.All;
-        var parameters = new Dictionary<string, object> { ["id"] = GameData.AvaconId, ["disp"] = 0 };
-        if (SearchName != "")
-            parameters["name"] = SearchName;
-        else if (SearchId != "")
-            parameters["code"] = SearchId;
-        Api.Call("contest.get_entrant", parameters, GetRequestVoteUserSearch,
-            onRefused: _ => Shell.LoadAndServerObjActive(false),
-            accepts: code => code == ResultOut,
-            afterRefusal: (code, _) =>
+        Entrants.Filter = VoteFilterKind.All;
+        var request = SearchName != "" ? new EntrantsRequest(GameData.AvaconId, Name: SearchName)
+            : SearchId != "" ? new EntrantsRequest(GameData.AvaconId, Code: SearchId)
+            : new EntrantsRequest(GameData.AvaconId);
+        var refusal = 0;
+        Api.Call(Calls.ContestEntrants, request, GetRequestVoteUserSearch,
+            onRefused: code =>
             {
-                if (code is < firstKeptCode or > lastKeptCode)
+                refusal = code;
+                Shell.LoadAndServerObjActive(false);
+            },
+            afterError: () =>
+            {
+                if (refusal is < firstKeptCode or > lastKeptCode)
                     LeaveForList();
-            });
+            },
+            accepts: code => code == ResultOut);
     }
 
     protected override void InitView(GuiView view)
     {
         ListStandbyFlg = false;
-        VoteFilterKind = VoteFilterKind.All;
+        Entrants.Filter = VoteFilterKind.All;
         (SearchName, SearchId) = ("", "");
         _voteTargetId = 0;
         BuildFrame(view);
@@ -129,14 +116,11 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
             _listYellHeart[_listIdx].Owner.Get<Jump>()?.UpdateJump();
     }
 
-    private void GetRequestRankingList(JsonObject answer)
+    private void GetRequestRankingList(RankingListAnswer answer)
     {
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestCircleData ok");
-        RankRegularInfoList.Clear();
-        GameData.SetRankingRegularInfo(RankRegularInfoList, answer["regular"]);
-        RankSpecialInfoList.Clear();
-        GameData.SetRankingSpecialInfo(RankSpecialInfoList, answer["special"]);
+        RankingListEntry.Relist(answer, RankRegularInfoList, RankSpecialInfoList);
         RequestFriendList();
     }
 
@@ -164,148 +148,71 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
 
     private void GetServerVoteEntrant()
     {
-        if (VoteFilterKind == VoteFilterKind.Voter)
+        if (Entrants.Filter == VoteFilterKind.Voter)
         {
             GetServerVoter();
             return;
         }
 
-        ClearEntrants();
-        Api.Call("contest.get_entrant", new() { ["id"] = GameData.AvaconId, ["disp"] = VoteFilterKind },
-            GetRequestVoteEntrant,
+        Entrants.Clear();
+        Api.Call(Calls.ContestEntrants, new(GameData.AvaconId, (int)Entrants.Filter), GetRequestVoteEntrant,
             accepts: code => code == ResultOut,
             afterError: LeaveForList);
     }
 
     private void GetServerVoter()
     {
-        AvaconEntryUserInfoList = [];
-        Api.Call("contest.get_voter",
-            new() { ["id"] = GameData.AvaconId, ["p"] = Page, ["sort_kind"] = GameData.SortVoteList },
-            GetRequestVoter,
-            afterError: LeaveForList);
+        Entrants.ForgetUsers();
+        Api.Call(Calls.ContestVoters, new(GameData.AvaconId, Entrants.Page, (int)GameData.SortVoteList),
+            GetRequestVoter, afterError: LeaveForList);
     }
 
-    private void GetRequestVoteEntrant(JsonObject answer)
+    private void GetRequestVoteEntrant(EntrantsAnswer answer)
     {
-        if (answer.Int("res_code") == ResultOut)
+        if (answer.ResultCode == ResultOut)
         {
             OpenStandings();
             return;
         }
 
         DebugLog.Info("RequestVoteEntrant ok");
-        ReadEntrants(answer);
-        if (answer["avatar"] is JsonObject avatar)
-            UserData.SetWearAvatar(avatar, null);
-        if (answer.ContainsKey("atr"))
-            AtrNum = answer.Int("atr");
-        if (answer.ContainsKey("ticket_price"))
-            TicketPrice = answer.Int("ticket_price");
-        if (answer.Section("serious_yell_info") is { Count: > 0 } serious)
+        if (answer.Avatar is { } avatar)
         {
-            (SeriousYellInfo.Score, SeriousYellInfo.Price) = (0, 0);
-            GameData.SetSeriousYellInfo(SeriousYellInfo, serious);
+            var (own, worn) = (UserData.WearAvatar, UserWearAvatar.From(avatar));
+            (own.ItemIds, own.SeriesIds, own.Hash) = (worn.ItemIds, worn.SeriesIds, worn.Hash);
         }
 
-        FindPartner();
-        Page = 0;
-        Sort();
+        Entrants.ReadListed(answer);
         CheckPictures();
     }
 
-    private void GetRequestVoteUserSearch(JsonObject answer)
+    private void GetRequestVoteUserSearch(EntrantsAnswer answer)
     {
         Shell.LoadAndServerObjActive(false);
-        if (answer.Int("res_code") == ResultOut)
+        if (answer.ResultCode == ResultOut)
         {
             OpenStandings();
             return;
         }
 
         DebugLog.Info("RequestVoteUserSearch ok");
-        (TicketNum, IsEntry) = (0, false);
-        ReadEntrants(answer);
-        if (answer.ContainsKey("ticket_price"))
-            TicketPrice = answer.Int("ticket_price");
+        Entrants.ReadFound(answer);
         RankVoteSearchUser.Hide();
-        Page = 0;
-        Sort();
         CheckPictures();
     }
 
-    private void GetRequestVoter(JsonObject answer)
+    private void GetRequestVoter(VotersAnswer answer)
     {
         DebugLog.Info("RequestVoter ok");
-        GameData.SetAvaconEntryUserInfo(AvaconEntryUserInfoList, answer["users"]);
-        if (answer.ContainsKey("total_pages"))
-            TotalPages = answer.Int("total_pages");
-        ListUnitKind = AvaconEntryUnitKind.Single;
-        AvaconEntryUserInfoCopyList = AvaconEntryUserInfoList;
-        if (Page >= TotalPages)
-            Page = TotalPages - 1;
-        Page = Math.Max(0, Page);
-        Sort();
+        Entrants.ReadVoters(answer);
         CheckPictures();
-    }
-
-    /// <summary>What an entrant answer, listed or searched, says of the contest and its entrants.</summary>
-    private void ReadEntrants(JsonObject answer)
-    {
-        // A search keeps the refill's price and the sense value when its answer leaves them out.
-        AvaconEntryUserInfoList = [];
-        EntryCoupleInfoList = [];
-        if (answer.Section("contest") is { } contest)
-            GameData.SetAvaconInfo(AvaconInfo, contest);
-        GameData.SetAvaconEntryUserInfo(AvaconEntryUserInfoList, answer["users"]);
-        if (answer.ContainsKey("ticket"))
-            TicketNum = answer.Int("ticket");
-        if (answer.ContainsKey("entry"))
-            IsEntry = answer.Bool("entry");
-        GameData.SetAvaconEntryCoupleInfo(EntryCoupleInfoList, answer["couples"]);
-        GameData.SetAvaconEntryUserFriendshipInfo(AvaconEntryUserInfoList, answer["friendships"]);
-        SetCoupleEntryData();
-        AvaconEntryUserInfoCopyList = AvaconEntryUserInfoList;
-        EntryCoupleInfoCopyList = EntryCoupleInfoList;
-        ListUnitKind = AvaconInfo.EntryUnit;
-    }
-
-    private void ClearEntrants()
-    {
-        AvaconEntryUserInfoList = [];
-        EntryCoupleInfoList = [];
-        (TicketPrice, TicketNum, IsEntry, AtrNum) = (0, 0, false, 0);
-    }
-
-    /// <summary>The spouse is the entrant who shares the player's couple.</summary>
-    private void FindPartner()
-    {
-        if (Player.CoupleIdx < 0)
-            return;
-        var partner = AvaconEntryUserInfoList.Find(user =>
-            user.UserId != Player.Id && user.CoupleIdx >= 0 && user.CoupleIdx == Player.CoupleIdx);
-        if (partner is not null)
-            Player.PartnerUserId = partner.UserId;
-    }
-
-    /// <summary>A couple carries the higher friendship and the later login of its two members.</summary>
-    private void SetCoupleEntryData()
-    {
-        foreach (var user in AvaconEntryUserInfoList)
-        {
-            if (EntryCoupleInfoList.Find(couple => couple.CoupleIdx == user.CoupleIdx) is not { } couple)
-                continue;
-            couple.Friendship = Math.Max(couple.Friendship, user.Friendship);
-            if (DateTexts.SetDateTime(user.LastLoginDttm) > DateTexts.SetDateTime(couple.LastLoginDttm))
-                couple.LastLoginDttm = user.LastLoginDttm;
-        }
     }
 
     /// <summary>Fetches the animated decorations worn on the page before it is built.</summary>
     private void CheckPictures()
     {
         DebugLog.Info(new string('=', 56) + "\nentryResource");
-        var worn = ShownUsers().SelectMany(user => user.WearAvatar.ItemIds)
+        var worn = Entrants.ShownUsers().SelectMany(user => user.WearAvatar.ItemIds)
             .Where(id => GameData.GetMasterAvatarData(id).Category is AvatarCategoryEnum.Front
                 or AvatarCategoryEnum.Back)
             .Distinct()
@@ -318,22 +225,6 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
                 StartRoutine(SetListCoroutine());
         });
     }
-
-    /// <summary>The entrants that the page will show: one page where the device pages, else all.</summary>
-    private IEnumerable<AvaconEntryUserInfo> ShownUsers()
-    {
-        if (!IsCoupleList)
-            return PageRange(AvaconEntryUserInfoList, CONTEST_USER_LIST_MAX);
-        // A couple is its first two listed members.
-        return PageRange(EntryCoupleInfoList, CONTEST_COUPLE_LIST_MAX).SelectMany(couple =>
-            AvaconEntryUserInfoList.Where(user => user.CoupleIdx == couple.CoupleIdx).Take(2));
-    }
-
-    private IEnumerable<T> PageRange<T>(List<T> list, int size) =>
-        PagesOnDevice ? list.Skip(Page * size).Take(size) : list;
-
-    private bool PagesOnDevice => VoteFilterKind is VoteFilterKind.Voted or VoteFilterKind.Upper
-        or VoteFilterKind.Friend;
 
     private void OpenStandings()
     {
@@ -351,16 +242,4 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
         GameData.SetRankingKind(RankingKind.List);
         SceneChanges.ChangeScene(SceneName.Ranking);
     }
-
-    public static int CompareUserLogin(AvaconEntryUserInfo x, AvaconEntryUserInfo y) =>
-        DateTexts.SetDateTime(y.LastLoginDttm).CompareTo(DateTexts.SetDateTime(x.LastLoginDttm));
-
-    public static int CompareCoupleLogin(AvaconEntryCoupleInfo x, AvaconEntryCoupleInfo y) =>
-        DateTexts.SetDateTime(y.LastLoginDttm).CompareTo(DateTexts.SetDateTime(x.LastLoginDttm));
-
-    public static int CompareUserFriendship(AvaconEntryUserInfo x, AvaconEntryUserInfo y) =>
-        y.Friendship.CompareTo(x.Friendship);
-
-    public static int CompareCoupleFriendship(AvaconEntryCoupleInfo x, AvaconEntryCoupleInfo y) =>
-        y.Friendship.CompareTo(x.Friendship);
 }

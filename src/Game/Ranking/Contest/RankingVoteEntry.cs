@@ -1,3 +1,5 @@
+using Wendra.Protocol;
+
 namespace Wendra.Game.Ranking.Contest;
 
 /// <summary>
@@ -35,7 +37,7 @@ public sealed class RankingVoteEntry(RankingVote parentVote) : SlidePopup
         view.YesNo((0.75, 0.25), OnYes, OnNo);
     }
 
-    private void OnYes() => Api.Call("contest.entry", new() { ["id"] = _avaconId }, GetRequestVoteEntry,
+    private void OnYes() => Api.Call(Calls.ContestEntry, new(_avaconId), GetRequestVoteEntry,
         afterError: () =>
         {
             GameData.SetRankingKind(RankingKind.List);
@@ -48,12 +50,12 @@ public sealed class RankingVoteEntry(RankingVote parentVote) : SlidePopup
         Hide();
     }
 
-    private void GetRequestVoteEntry(JsonObject answer)
+    private void GetRequestVoteEntry(CallAnswer answer)
     {
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestVoteEntry ok");
         Hide();
-        parentVote.IsEntry = true;
+        parentVote.Entrants.IsEntry = true;
         parentVote.SetVoteEntryBtn();
         Shell.LoadMaskActive(false);
         Shell.RiseMessagePop($"{_titleText}にエントリーしました");

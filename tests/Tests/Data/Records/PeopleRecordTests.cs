@@ -111,17 +111,17 @@ public sealed class PeopleRecordTests : PlayerFixture
     }
 
     [Fact]
-    public void Entrants_get_their_friendships_and_a_reused_ranking_head_is_reset()
+    public void Entrants_get_their_friendships_and_a_ranking_head_without_its_members_takes_defaults()
     {
-        List<AvaconEntryUserInfo> users = [];
-        GameData.SetAvaconEntryUserInfo(users, JsonNode.Parse("""[{"user_id": 1}, {"user_id": 1, "entry": 0}, {}]"""));
-        GameData.SetAvaconEntryUserFriendshipInfo(users, JsonNode.Parse("""
-            [{"user_id": 1, "friendship": 50}, {"user_id": 2, "friendship": 60}, {"friendship": 70}]
-            """));
+        var answer = JsonSerializer.Deserialize("""
+            {"users": [{"user_id": 1}, {"user_id": 1, "entry": 0}, {}],
+             "friendships": [{"user_id": 1, "friendship": 50}, {"user_id": 2, "friendship": 60}, {"friendship": 70}]}
+            """, WireContext.Wire.EntrantsAnswer)!;
+        List<AvaconEntryUserInfo> users = [.. answer.Users.Select(AvaconEntryUserInfo.From)];
+        AvaconEntryUserInfo.TakeFriendships(users, answer.Friendships);
         Assert.Equal([(true, 50L), (false, 0), (true, 0)], users.Select(user => (user.Entry, user.Friendship)));
 
-        var head = new RankingSpecialData { Name = "前回", AvaconId = 3 };
-        GameData.SetRankingSpecialData(head, Json("{}"));
+        var head = RankingSpecialData.From(JsonSerializer.Deserialize("{}", WireContext.Wire.RankingRow)!);
         Assert.Equal(("", -1, RankingInfoKind.None), (head.Name, head.AvaconId, head.Kind));
     }
 }

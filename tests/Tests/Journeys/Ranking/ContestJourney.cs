@@ -32,10 +32,11 @@ public sealed class ContestJourney
         game.WaitUntil(() => !game.CanTap("button_214"));
         game.Locate("button_218_0");
         Reload(game, vote, "button_055");
-        Assert.Equal(me, vote.AvaconEntryUserInfoList[0].UserId);
-        Assert.True(game.Locate($"Card{me}").X < game.Locate($"Card{vote.AvaconEntryUserInfoList[1].UserId}").X);
+        Assert.Equal(me, vote.Entrants.AvaconEntryUserInfoList[0].UserId);
+        var second = vote.Entrants.AvaconEntryUserInfoList[1].UserId;
+        Assert.True(game.Locate($"Card{me}").X < game.Locate($"Card{second}").X);
 
-        var other = vote.AvaconEntryUserInfoList[1];
+        var other = vote.Entrants.AvaconEntryUserInfoList[1];
         var before = other.Score;
         game.Tap("Yell1");
         game.WaitUntil(() => other.Score == before + 1 && game.Shows($"{before + 1}"));
@@ -44,7 +45,7 @@ public sealed class ContestJourney
 
         var player = game.Server.Setup.Player();
         game.Server.Setup.Run(world =>
-            Ballot.Today(world, (Contest)vote.AvaconInfo.Id, player).Yelled = new int[Ballot.YellsPerDay]);
+            Ballot.Today(world, (Contest)vote.Entrants.AvaconInfo.Id, player).Yelled = new int[Ballot.YellsPerDay]);
         Reload(game, vote, "button_055");
         game.WaitForText("今日はもう送れません。");
         game.Screenshot("contest-no-yells");
@@ -63,7 +64,7 @@ public sealed class ContestJourney
         game.Locate("Yell1");
         Assert.Equal(3, game.Server.Setup.Player().Gold);
 
-        var yelledFor = vote.AvaconEntryUserInfoList[1];
+        var yelledFor = vote.Entrants.AvaconEntryUserInfoList[1];
         var had = yelledFor.Score;
         game.Tap("SeriousYell1");
         game.WaitForText("3ダイヤ消費して\n10回分の本気エールを送ります！");
@@ -120,8 +121,8 @@ public sealed class ContestJourney
             .Select(quad => quad.Bounds).ToArray();
         var left = sides.Where(side => side.Center.X < middle).Max(side => side.Right);
         var right = sides.Where(side => side.Center.X > middle).Min(side => side.X);
-        Assert.True(vote.AvaconEntryUserInfoList.Count >= 2);
-        foreach (var (index, user) in vote.AvaconEntryUserInfoList.Take(2).Index())
+        Assert.True(vote.Entrants.AvaconEntryUserInfoList.Count >= 2);
+        foreach (var (index, user) in vote.Entrants.AvaconEntryUserInfoList.Take(2).Index())
         {
             foreach (var name in (string[])[$"Card{user.UserId}", $"Name{user.UserId}", $"Yell{index}",
                 $"SeriousYell{index}"])

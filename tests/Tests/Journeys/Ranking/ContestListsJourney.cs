@@ -19,17 +19,18 @@ public sealed class ContestListsJourney
     {
         using var game = TestGame.AtFarm(setup => setup.Edit(player => player.Level = 10));
         var vote = ContestJourney.OpenContest(game, ContestJourney.SingleBanner);
-        var someone = vote.AvaconEntryUserInfoList[^1];
+        var someone = vote.Entrants.AvaconEntryUserInfoList[^1];
 
         Filter(game, vote, "button_cnt_003", VoteFilterKind.Upper);
-        Assert.True(vote.AvaconEntryUserInfoList.Count > RankingVote.CONTEST_USER_LIST_MAX, "a second page of leaders");
-        var scores = vote.AvaconEntryUserInfoList.Select(user => user.Score).ToList();
+        Assert.True(vote.Entrants.AvaconEntryUserInfoList.Count > ContestEntrants.UsersPerPage,
+            "a second page of leaders");
+        var scores = vote.Entrants.AvaconEntryUserInfoList.Select(user => user.Score).ToList();
         Assert.Equal(scores.OrderDescending(), scores);
         game.Screenshot("contest-upper");
         ContestJourney.Reload(game, vote, "button_260");
-        Assert.Equal(1, vote.Page);
+        Assert.Equal(1, vote.Entrants.Page);
         game.Locate("button_259");
-        game.Locate($"Card{vote.AvaconEntryUserInfoList[RankingVote.CONTEST_USER_LIST_MAX].UserId}");
+        game.Locate($"Card{vote.Entrants.AvaconEntryUserInfoList[ContestEntrants.UsersPerPage].UserId}");
 
         Filter(game, vote, "button_cnt_002", VoteFilterKind.Friend);
         game.Screenshot("contest-friends");
@@ -44,14 +45,14 @@ public sealed class ContestListsJourney
         game.Screenshot("contest-search");
 
         // A search's answer that leaves the refill's price out keeps the one that the list gave.
-        var price = vote.TicketPrice;
+        var price = vote.Entrants.TicketPrice;
         Assert.True(price > 0);
         game.Wire.Rewrite("contest.get_entrant", answer => answer.AsObject().Remove("ticket_price"));
         game.Tap("検索する");
-        game.WaitUntil(() => vote.AvaconEntryUserInfoList is [var found] && found.UserId == someone.UserId);
+        game.WaitUntil(() => vote.Entrants.AvaconEntryUserInfoList is [var found] && found.UserId == someone.UserId);
         game.WaitUntil(() => vote.ListStandbyFlg && !vote.RankVoteSearchUser.IsOpen);
-        Assert.Equal(VoteFilterKind.All, vote.VoteFilterKind);
-        Assert.Equal(price, vote.TicketPrice);
+        Assert.Equal(VoteFilterKind.All, vote.Entrants.Filter);
+        Assert.Equal(price, vote.Entrants.TicketPrice);
     }
 
     [Fact]
@@ -80,9 +81,9 @@ public sealed class ContestListsJourney
             setup.Marry();
         });
         var vote = ContestJourney.OpenContest(game, ContestJourney.CoupleBanner);
-        Assert.Equal(AvaconEntryUnitKind.Couple, vote.AvaconInfo.EntryUnit);
+        Assert.Equal(AvaconEntryUnitKind.Couple, vote.Entrants.AvaconInfo.EntryUnit);
         game.Screenshot("contest-couples");
-        var couple = vote.EntryCoupleInfoList[0];
+        var couple = vote.Entrants.EntryCoupleInfoList[0];
         var before = couple.Score;
         game.Tap("Yell0");
         game.WaitUntil(() => couple.Score == before + 1);
@@ -147,10 +148,10 @@ public sealed class ContestListsJourney
     {
         using var game = TestGame.AtFarm(setup => setup.Edit(player => (player.Level, player.Gold) = (10, 1)));
         var vote = ContestJourney.OpenContest(game, ContestJourney.SingleBanner);
-        var entrant = vote.AvaconEntryUserInfoList[0].UserId;
+        var entrant = vote.Entrants.AvaconEntryUserInfoList[0].UserId;
         var player = game.Server.Setup.Player();
         game.Server.Setup.Run(world =>
-            Ballot.Today(world, (Contest)vote.AvaconInfo.Id, player).Yelled = new int[Ballot.YellsPerDay]);
+            Ballot.Today(world, (Contest)vote.Entrants.AvaconInfo.Id, player).Yelled = new int[Ballot.YellsPerDay]);
         game.Tap("button_214");
         game.Tap("はい");
         game.WaitForText("にエントリーしました");
@@ -198,6 +199,6 @@ public sealed class ContestListsJourney
     private static void Filter(TestGame game, RankingVote vote, string button, VoteFilterKind filter)
     {
         ContestJourney.Reload(game, vote, button);
-        Assert.Equal(filter, vote.VoteFilterKind);
+        Assert.Equal(filter, vote.Entrants.Filter);
     }
 }

@@ -128,7 +128,8 @@ public sealed class ProposalJourney
     {
         using var game = TestGame.AtFarm(setup => setup.Edit(player => player.MarriageLevel = 6));
         var vote = ContestJourney.OpenContest(game, ContestJourney.SingleBanner);
-        var bride = vote.AvaconEntryUserInfoList.First(user => user.Sex == SexEnum.Woman && user.CoupleIdx < 0);
+        var bride = vote.Entrants.AvaconEntryUserInfoList
+            .First(user => user.Sex == SexEnum.Woman && user.CoupleIdx < 0);
         game.Server.Setup.Befriend(bride.UserId);
         var me = game.Server.Setup.PlayerId;
         game.Server.Setup.Run(world =>
@@ -150,7 +151,7 @@ public sealed class ProposalJourney
         using var game = TestGame.AtFarm();
         var vote = ContestJourney.OpenContest(game, ContestJourney.SingleBanner);
         var me = game.Server.Setup.PlayerId;
-        var stranger = vote.AvaconEntryUserInfoList.First(user => user.UserId != me);
+        var stranger = vote.Entrants.AvaconEntryUserInfoList.First(user => user.UserId != me);
         game.Tap($"Name{stranger.UserId}");
         game.Server.Setup.RefuseNext("friend.request", 2);
         game.TapEach("button_312", "はい");

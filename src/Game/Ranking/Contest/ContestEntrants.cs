@@ -1,0 +1,236 @@
+using Wendra.Game.Data.Contests;
+using Wendra.Protocol.Contests;
+
+namespace Wendra.Game.Ranking.Contest;
+
+/// <summary>
+/// What the voting screen shows of an avatar contest: the contest, its entrants or the day's voters, alone or as
+/// couples, in the order of the filter and the sort, a page at a time, with the player's yells and entry.
+/// </summary>
+public sealed class ContestEntrants
+{
+    public const int UsersPerPage = 8;
+    public const int CouplesPerPage = 4;
+
+    public AvaconInfo AvaconInfo { get; private set; } = new();
+    public List<AvaconEntryUserInfo> AvaconEntryUserInfoList { get; private set; } = [];
+    public List<AvaconEntryCoupleInfo> EntryCoupleInfoList { get; private set; } = [];
+    public SeriousYellInfo SeriousYell { get; private set; } = new();
+
+    public AvaconEntryUnitKind ListUnitKind { get; private set; }
+    public VoteFilterKind Filter { get; set; }
+    public int Page { get; set; }
+    public int TotalPages { get; private set; }
+
+    /// <summary>The yells left today.</summary>
+    public int TicketNum { get; set; }
+
+    /// <summary>Diamonds for a refill of the day's yells.</summary>
+    public int TicketPrice { get; private set; }
+
+    public bool IsEntry { get; set; }
+
+    /// <summary>The sense of what the player wears.</summary>
+    public int AtrNum { get; private set; }
+
+    /// <summary>Whether the contest takes yells now.</summary>
+    public bool TakesYells => DateTexts.CheckPeriodDttmStEd(AvaconInfo.VoteStDttm, AvaconInfo.VoteEdDttm);
+
+    /// <summary>Whether the contest takes entries now.</summary>
+    public bool TakesEntries => DateTexts.CheckPeriodDttmStEd(AvaconInfo.EntryStDttm, AvaconInfo.EntryEdDttm);
+
+    public bool IsCoupleList => ListUnitKind == AvaconEntryUnitKind.Couple;
+
+    public bool OffersSeriousYell => SeriousYell is { Score: > 0, Price: > 0 };
+
+    /// <summary>The voted, leading and friends' lists come whole and are paged here; the others are not.</summary>
+    public bool PagesOnDevice => Filter is VoteFilterKind.Voted or VoteFilterKind.Upper or VoteFilterKind.Friend;
+
+    /// <summary>The lists as the server sent them, which each sort starts from.</summary>
+    private List<AvaconEntryUserInfo> _usersAsSent = [];
+
+    private List<AvaconEntryCoupleInfo> _couplesAsSent = [];
+
+    /// <summary>The entrants through a filter, with what the player brings: yells, the entry, the sense.</summary>
+    public void ReadListed(EntrantsAnswer answer)
+    {
+        Read(answer);
+        if (answer.Sense is { } sense)
+            AtrNum = sense;
+        if (answer.TicketPrice is { } price)
+            TicketPrice = price;
+        if (answer.SeriousYell is { } serious)
+            SeriousYell = SeriousYellInfo.From(serious);
+        FindPartner();
+        Page = 0;
+        Sort();
+    }
+
+    /// <summary>The entrants that a search found; the refill's price and the sense stay when it is silent.</summary>
+    public void ReadFound(EntrantsAnswer answer)
+    {
+        (TicketNum, IsEntry) = (0, false);
+        Read(answer);
+        if (answer.TicketPrice is { } price)
+            TicketPrice = price;
+        Page = 0;
+        Sort();
+    }
+
+    /// <summary>A page of the day's voters, each alone.</summary>
+    public void ReadVoters(VotersAnswer answer)
+    {
+        AvaconEntryUserInfoList = [.. answer.Users.Select(AvaconEntryUserInfo.From)];
+        if (answer.TotalPages is { } pages)
+            TotalPages = pages;
+        ListUnitKind = AvaconEntryUnitKind.Single;
+        _usersAsSent = AvaconEntryUserInfoList;
+        if (Page >= TotalPages)
+            Page = TotalPages - 1;
+        Page = Math.Max(0, Page);
+        Sort();
+    }
+
+    /// <summary>Forgets the entrants and what the player brought, before the entrants are asked for again.</summary>
+    public void Clear()
+    {
+        AvaconEntryUserInfoList = [];
+        EntryCoupleInfoList = [];
+        (TicketPrice, TicketNum, IsEntry, AtrNum) = (0, 0, false, 0);
+    }
+
+    /// <summary>Forgets the users listed, while the day's voters are asked for.</summary>
+    public void ForgetUsers() => AvaconEntryUserInfoList = [];
+
+    /// <summary>The voters come a server page at a time; the other lists are paged here.</summary>
+    public bool NextPageExists() => Filter == VoteFilterKind.Voter
+        ? Page + 1 < TotalPages
+        : (Page + 1) * (IsCoupleList ? CouplesPerPage : UsersPerPage)
+            < (IsCoupleList ? EntryCoupleInfoList.Count : AvaconEntryUserInfoList.Count);
+
+    /// <summary>The users on the page of a list of single entrants.</summary>
+    public IEnumerable<AvaconEntryUserInfo> ShownSingles() => PageRange(AvaconEntryUserInfoList, UsersPerPage);
+
+    /// <summary>The couples on the page of a list of couples.</summary>
+    public IEnumerable<AvaconEntryCoupleInfo> ShownCouples() => PageRange(EntryCoupleInfoList, CouplesPerPage);
+
+    /// <summary>The entrants that the page will show: a couple is its first two listed members.</summary>
+    public IEnumerable<AvaconEntryUserInfo> ShownUsers() => !IsCoupleList
+        ? ShownSingles()
+        : ShownCouples().SelectMany(couple =>
+            AvaconEntryUserInfoList.Where(user => user.CoupleIdx == couple.CoupleIdx).Take(2));
+
+    public AvaconEntryUserInfo? Member(int coupleIdx, PartEnum part) =>
+        AvaconEntryUserInfoList.Find(user => user.CoupleIdx == coupleIdx && user.Part == part);
+
+    /// <summary>Restores the server's order, then sorts the filters that sort by the order chosen.</summary>
+    public void Sort()
+    {
+        if (Filter is VoteFilterKind.All or VoteFilterKind.Upper)
+            return;
+        if (IsCoupleList)
+        {
+            if (_couplesAsSent.Count > 0)
+                EntryCoupleInfoList = [.. _couplesAsSent];
+            EntryCoupleInfoList.Sort(GameData.SortVoteList == SortKind.Friendship
+                ? CompareCoupleFriendship
+                : CompareCoupleLogin);
+            return;
+        }
+
+        if (_usersAsSent.Count > 0)
+            AvaconEntryUserInfoList = [.. _usersAsSent];
+        AvaconEntryUserInfoList.Sort(GameData.SortVoteList == SortKind.Friendship
+            ? CompareUserFriendship
+            : CompareUserLogin);
+    }
+
+    /// <summary>Under the unfiltered list the partner's entry comes first, then the player's own.</summary>
+    public void SortLeadUserIDInfo(int userID)
+    {
+        if (Filter != VoteFilterKind.All)
+            return;
+        var index = AvaconEntryUserInfoList.FindIndex(user => user.UserId == userID);
+        if (index <= 0)
+            return;
+        var user = AvaconEntryUserInfoList[index];
+        AvaconEntryUserInfoList.RemoveAt(index);
+        AvaconEntryUserInfoList.Insert(0, user);
+    }
+
+    /// <summary>Under the unfiltered list the player's own couple comes first.</summary>
+    public void SortLeadMyCoupleInfo(int coupleIdx)
+    {
+        if (coupleIdx == -1 || Filter != VoteFilterKind.All)
+            return;
+        var index = EntryCoupleInfoList.FindIndex(couple => couple.CoupleIdx == coupleIdx);
+        if (index <= 0)
+            return;
+        var couple = EntryCoupleInfoList[index];
+        EntryCoupleInfoList.RemoveAt(index);
+        EntryCoupleInfoList.Insert(0, couple);
+    }
+
+    /// <summary>Drops the couples of whom no member is listed; one member is enough to be drawn.</summary>
+    public void CheckCoupleUserIsActive() => EntryCoupleInfoList.RemoveAll(couple => couple.CoupleIdx == -1
+        || !AvaconEntryUserInfoList.Exists(user => user.CoupleIdx == couple.CoupleIdx
+            && user.Part is PartEnum.Husband or PartEnum.Wife));
+
+    public static int CompareUserLogin(AvaconEntryUserInfo x, AvaconEntryUserInfo y) =>
+        DateTexts.SetDateTime(y.LastLoginDttm).CompareTo(DateTexts.SetDateTime(x.LastLoginDttm));
+
+    public static int CompareCoupleLogin(AvaconEntryCoupleInfo x, AvaconEntryCoupleInfo y) =>
+        DateTexts.SetDateTime(y.LastLoginDttm).CompareTo(DateTexts.SetDateTime(x.LastLoginDttm));
+
+    public static int CompareUserFriendship(AvaconEntryUserInfo x, AvaconEntryUserInfo y) =>
+        y.Friendship.CompareTo(x.Friendship);
+
+    public static int CompareCoupleFriendship(AvaconEntryCoupleInfo x, AvaconEntryCoupleInfo y) =>
+        y.Friendship.CompareTo(x.Friendship);
+
+    /// <summary>One page of a list where the device pages, else all of it.</summary>
+    private IEnumerable<T> PageRange<T>(List<T> list, int size) =>
+        PagesOnDevice ? list.Skip(Page * size).Take(size) : list;
+
+    /// <summary>What an entrant answer, listed or searched, says of the contest and its entrants.</summary>
+    private void Read(EntrantsAnswer answer)
+    {
+        AvaconEntryUserInfoList = [.. answer.Users.Select(AvaconEntryUserInfo.From)];
+        EntryCoupleInfoList = [.. (answer.Couples ?? []).Select(AvaconEntryCoupleInfo.From)];
+        if (answer.Contest is { } contest)
+            AvaconInfo = AvaconInfo.From(contest);
+        if (answer.Tickets is { } tickets)
+            TicketNum = tickets;
+        if (answer.Entered is { } entered)
+            IsEntry = entered;
+        AvaconEntryUserInfo.TakeFriendships(AvaconEntryUserInfoList, answer.Friendships);
+        SetCoupleEntryData();
+        _usersAsSent = AvaconEntryUserInfoList;
+        _couplesAsSent = EntryCoupleInfoList;
+        ListUnitKind = AvaconInfo.EntryUnit;
+    }
+
+    /// <summary>The spouse is the entrant who shares the player's couple.</summary>
+    private void FindPartner()
+    {
+        if (Player.CoupleIdx < 0)
+            return;
+        var partner = AvaconEntryUserInfoList.Find(user =>
+            user.UserId != Player.Id && user.CoupleIdx >= 0 && user.CoupleIdx == Player.CoupleIdx);
+        if (partner is not null)
+            Player.PartnerUserId = partner.UserId;
+    }
+
+    /// <summary>A couple carries the higher friendship and the later login of its two members.</summary>
+    private void SetCoupleEntryData()
+    {
+        foreach (var user in AvaconEntryUserInfoList)
+        {
+            if (EntryCoupleInfoList.Find(couple => couple.CoupleIdx == user.CoupleIdx) is not { } couple)
+                continue;
+            couple.Friendship = Math.Max(couple.Friendship, user.Friendship);
+            if (DateTexts.SetDateTime(user.LastLoginDttm) > DateTexts.SetDateTime(couple.LastLoginDttm))
+                couple.LastLoginDttm = user.LastLoginDttm;
+        }
+    }
+}

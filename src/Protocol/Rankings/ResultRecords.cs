@@ -1,0 +1,97 @@
+using Wendra.Protocol.Common;
+
+namespace Wendra.Protocol.Rankings;
+
+/// <summary>
+/// The caller's result of a ranking, which hands its prize over the first time. A running regular ranking answers
+/// with its last period's.
+/// </summary>
+public sealed record RankingResultRequest(
+    int? RegularId = null,
+    int? SpecialId = null,
+    [property: JsonPropertyName("invit")] string? Invitation = null) : OfRanking(RegularId, SpecialId);
+
+public sealed record RankingResultAnswer : CallAnswer
+{
+    [JsonPropertyName("ranking")]
+    public RankingPeriod? Ranking { get; init; }
+
+    /// <summary>Absent for a caller who took no part.</summary>
+    [JsonPropertyName("result")]
+    public RankingPlacing? Result { get; init; }
+
+    [JsonPropertyName("reward")]
+    public IReadOnlyList<ItemRow> Reward { get; set; } = [];
+
+    [JsonPropertyName("top_score")]
+    public long TopScore { get; init; }
+
+    /// <summary>0 for no prize, 1 for one handed over now, 2 for one handed over before.</summary>
+    [JsonPropertyName("receive")]
+    public int Receive { get; init; }
+
+    /// <summary>What the caller may post of the result.</summary>
+    [JsonPropertyName("sns_text")]
+    public string PostText { get; set; } = "";
+}
+
+/// <summary>A ranking's name and period, each moment a local date and time.</summary>
+public sealed record RankingPeriod
+{
+    [JsonPropertyName("name")]
+    public string Name { get; set; } = "";
+
+    [JsonPropertyName("st_dttm")]
+    public string? Start { get; init; }
+
+    [JsonPropertyName("ed_dttm")]
+    public string? End { get; init; }
+}
+
+/// <summary>A place and the score that earned it.</summary>
+public sealed record RankingPlacing
+{
+    [JsonPropertyName("rank")]
+    public int Rank { get; init; }
+
+    [JsonPropertyName("score")]
+    public long Score { get; init; }
+}
+
+/// <summary>
+/// The rankings that a player has stood in: the caller's, or by <paramref name="OtherUserId"/> another's.
+/// </summary>
+public sealed record RankingHistoryRequest([property: JsonPropertyName("ouid")] int? OtherUserId = null);
+
+public sealed record RankingHistoryAnswer : CallAnswer
+{
+    [JsonPropertyName("regular")]
+    public IReadOnlyList<RankingHistoryRow> Regular { get; set; } = [];
+
+    [JsonPropertyName("special")]
+    public IReadOnlyList<RankingHistoryRow> Special { get; set; } = [];
+}
+
+/// <summary>
+/// A ranking in a player's history, with the rank and score there; an event tells whether it is over.
+/// </summary>
+public sealed record RankingHistoryRow
+{
+    [JsonPropertyName("id")]
+    public int Id { get; init; }
+
+    [JsonPropertyName("status")]
+    public int Status { get; init; }
+
+    [JsonPropertyName("rank")]
+    public int Rank { get; init; }
+
+    [JsonPropertyName("score")]
+    public long Score { get; init; }
+
+    [JsonPropertyName("name")]
+    public string Name { get; set; } = "";
+
+    [JsonPropertyName("end")]
+    public bool? End { get; init; }
+}

@@ -1,0 +1,60 @@
+namespace Wendra.Protocol.Rankings;
+
+/// <summary>
+/// The standings of a ranking in one view: around the caller (0), the top (1), or the caller and friends (2).
+/// </summary>
+public sealed record StandingsRequest(
+    int? RegularId = null,
+    int? SpecialId = null,
+    [property: JsonPropertyName("disp")] int View = 0) : OfRanking(RegularId, SpecialId);
+
+public sealed record StandingsAnswer : CallAnswer
+{
+    [JsonPropertyName("ranking")]
+    public RankingRow? Ranking { get; init; }
+
+    [JsonPropertyName("result")]
+    public IReadOnlyList<StandingRow> Result { get; set; } = [];
+
+    /// <summary>0, or why the caller's own view is empty: 2 for no part taken, 3 for no couple.</summary>
+    [JsonPropertyName("error")]
+    public int Error { get; init; }
+
+    /// <summary>Whether a prize waits for the caller.</summary>
+    [JsonPropertyName("reward")]
+    public bool Reward { get; init; }
+
+    /// <summary>The players of the rows, as the friend list shows them.</summary>
+    [JsonPropertyName("users")]
+    public JsonArray? Users { get; init; }
+}
+
+/// <summary>A row of the standings: one player, or a couple with the husband first.</summary>
+public sealed record StandingRow
+{
+    [JsonPropertyName("rank")]
+    public int Rank { get; init; }
+
+    [JsonPropertyName("score")]
+    public long Score { get; init; }
+
+    [JsonPropertyName("name")]
+    public string? Name { get; init; }
+
+    [JsonPropertyName("user_id")]
+    public int? UserId { get; init; }
+
+    [JsonPropertyName("name_0")]
+    public string? FirstName { get; init; }
+
+    /// <summary>Empty for a partner who has left the couple.</summary>
+    [JsonPropertyName("name_1")]
+    public string? SecondName { get; init; }
+
+    [JsonPropertyName("user_id_0")]
+    public int? FirstUserId { get; init; }
+
+    /// <summary>-1 for a partner who has left the couple.</summary>
+    [JsonPropertyName("user_id_1")]
+    public int? SecondUserId { get; init; }
+}
