@@ -45,7 +45,7 @@ public sealed partial class AppManager
             return;
         if (isActive)
             TransitionImage.SetImage();
-        TransitionImage.Fade?.Ready(isActive, Fade.DEFAULT_FRAME);
+        TransitionImage.Fade?.Ready(isActive, Fade.DefaultFrame);
     }
 
     /// <summary>Shows the farm's scenery and mask when the farm is the next scene, and hides them otherwise.</summary>

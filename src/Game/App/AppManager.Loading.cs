@@ -5,7 +5,7 @@ namespace Wendra.Game.App;
 // What the player sees, and cannot touch, while the game waits.
 public sealed partial class AppManager
 {
-    public const int LOAD_DELETE_TIPS_ACTIVE_INTERVAL_COUNT = 60;
+    public const int LoadDeleteTipsActiveIntervalCount = 60;
 
     private int _tipsActiveCnt;
     private Action? _removeTip;
@@ -61,7 +61,7 @@ public sealed partial class AppManager
         var tips = GameData.GetAppMasterTipsList(Player.Level);
         if (tips.Count == 0 || (TakeComingTip(tips) ?? Pick(tips)) is not { Length: > 0 } text)
             return;
-        _tipsActiveCnt = LOAD_DELETE_TIPS_ACTIVE_INTERVAL_COUNT;
+        _tipsActiveCnt = LoadDeleteTipsActiveIntervalCount;
         _removeTip = Windows.ShowTip(GUI, text, seen: true);
         ForeseeTip();
     }

@@ -3,7 +3,7 @@ namespace Wendra.Game.App;
 // What happens while the player is away, and when they come back.
 public sealed partial class AppManager
 {
-    private const int HpNoticeTag = (int)PushNotificationKind.Local_Hp_Recover_Max;
+    private const int HpNoticeTag = (int)PushNotificationKind.LocalHpRecoverMax;
 
     /// <summary>Whether a player is in the game with HP to regain, and wants to hear of it.</summary>
     private bool IsRecovering =>
@@ -25,7 +25,7 @@ public sealed partial class AppManager
         var triggerSec = Player.ApInterval * (Player.ApMax - Player.Ap);
         DebugLog.Info($"local notice triggerSec:{triggerSec}");
         PushNotificationObject?.SetAddLocalNotice(
-            HpNoticeTag, AppDefine.APP_TITLE, "HPが回復したよ！ウェンドラを楽しんでね♪", triggerSec);
+            HpNoticeTag, AppDefine.AppTitle, "HPが回復したよ！ウェンドラを楽しんでね♪", triggerSec);
     }
 
     protected override void OnPause(bool paused)
@@ -51,7 +51,7 @@ public sealed partial class AppManager
         // A server time that cannot be read tells no more than none: it must not end every session.
         if (ActiveScene == SceneName.Title || !DateText.TryParse(GameData.ServerRequestDttm, out var answered))
             return;
-        if (answered.AddSeconds(AppDefine.SESSION_TIME_OUT) > Device.Current.LocalTime)
+        if (answered.AddSeconds(AppDefine.SessionTimeOut) > Device.Current.LocalTime)
             return;
         HideLoading();
         DebugLog.Info("res_code : session out");

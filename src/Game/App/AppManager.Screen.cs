@@ -3,7 +3,7 @@ namespace Wendra.Game.App;
 // The screen is always exactly the design, upright or on its side; the window adds any margins.
 public sealed partial class AppManager
 {
-    public static readonly Vector2 LandscapeSize = new(AppDefine.DISPLAY_ASP_WIDTH, AppDefine.DISPLAY_ASP_HEIGHT);
+    public static readonly Vector2 LandscapeSize = new(AppDefine.DisplayAspWidth, AppDefine.DisplayAspHeight);
     public static readonly Vector2 PortraitSize = new(LandscapeSize.Y, LandscapeSize.X);
 
     public enum DisplayOrientation { LandScape = 0, Portrate = 1 }
@@ -21,7 +21,7 @@ public sealed partial class AppManager
         GameData.ScreenHeight = GameData.FullScreenHeight = height;
         GameData.SetScreenRect(new Rect(0, 0, width, height));
         GameData.SetScreenGUIRect(Rect.Unit);
-        GameData.SetScaleGUI((IsPortrait && portraitScaleGUI ? height : width) / AppDefine.DISPLAY_RESOURCE_MAX_WIDTH);
+        GameData.SetScaleGUI((IsPortrait && portraitScaleGUI ? height : width) / AppDefine.DisplayResourceMaxWidth);
     }
 
     /// <summary>Turns the screen, and lays the shared overlays and windows out for it.</summary>

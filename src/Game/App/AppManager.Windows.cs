@@ -8,14 +8,14 @@ public sealed partial class AppManager
     private static IShellWindows Windows => RunScope.Get<IShellWindows>();
 
     /// <summary>Shows the error window. Its button closes it and then runs the callback.</summary>
-    public void RiseErrorWnd(string _text, Action? callback = null) => Windows.ShowError(_text, callback);
+    public void RiseErrorWnd(string text, Action? callback = null) => Windows.ShowError(text, callback);
 
     /// <summary>Shows a toast for two seconds.</summary>
-    public void RiseMessagePop(string _text, bool is_red = false, bool is_error_se = false)
+    public void RiseMessagePop(string text, bool isRed = false, bool isErrorSe = false)
     {
-        if (is_error_se)
+        if (isErrorSe)
             SoundPlayer.PlaySE("error");
-        Windows.ShowMessage(_text, is_red ? AppDefine.COLOR_MINI_MESSAGE_RED : Color.White, MessageSeconds);
+        Windows.ShowMessage(text, isRed ? AppDefine.ColorMiniMessageRed : Color.White, MessageSeconds);
     }
 
     /// <summary>Closes the web page and share pop-ups.</summary>

@@ -7,7 +7,7 @@ namespace Wendra.Game.App;
 public sealed partial class AppManager : Component
 {
     /// <summary>The pinned quest's id until its file has been read.</summary>
-    private const int INIT_PRIORITY_ID = -2;
+    private const int InitPriorityId = -2;
 
     private const string NoBrowser = "ブラウザを開けませんでした";
 
@@ -32,7 +32,7 @@ public sealed partial class AppManager : Component
     public CoroutineManager CoroutineManager => field ??= AddChild<CoroutineManager>(nameof(CoroutineManager));
     public AppFlyerManager AppFlyerManager => field ??= AddChild<AppFlyerManager>("appFlyerManager");
     public PushNotificationObject? PushNotificationObject { get; private set; }
-    public QuestPriorityData QuestPriority { get; set; } = new() { id = INIT_PRIORITY_ID };
+    public QuestPriorityData QuestPriority { get; set; } = new() { id = InitPriorityId };
 
     /// <summary>Whether <see cref="Init"/> has run.</summary>
     public bool IsInitialized { get; private set; }

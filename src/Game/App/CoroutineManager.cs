@@ -7,26 +7,26 @@ namespace Wendra.Game.App;
 public static class CoroutineDefine
 {
     /// <summary>Who loads. A routine under <see cref="NONE"/> is never cancelled.</summary>
-    public enum CKey { NONE, ALL, COMMON_FUNC, FARM_IMAGE_DATA, GUI2DSPRITE_BASE, GUI3DTEXTURE_BASE }
+    public enum CKey { NONE, ALL, CommonFunc, FarmImageData, Gui2dspriteBase, Gui3dtextureBase }
 
     /// <summary>What is loaded.</summary>
     public enum Key
     {
         ALL,
-        AVATAR_BG_OBJ,
+        AvatarBgObj,
         INTERIOR,
         CROP,
-        FARM_OBJECT,
-        AVATAR_TEXTURE,
-        SHOP_TEXTURE,
-        ITEM_TEXTURE,
-        BANNER_TEXTURE,
-        NOTICE_ICON_TEXTURE,
-        GACHA_TOP,
-        GACHA_TOP_FONT,
-        GACHA_TAB,
-        GACHA_TICKET,
-        GACHA_TICKET_BG,
+        FarmObject,
+        AvatarTexture,
+        ShopTexture,
+        ItemTexture,
+        BannerTexture,
+        NoticeIconTexture,
+        GachaTop,
+        GachaTopFont,
+        GachaTab,
+        GachaTicket,
+        GachaTicketBg,
         NAVI,
     }
 }

@@ -15,26 +15,26 @@ public static class SceneObjects
         obj.Destroy();
     }
 
-    public static Color GetSexBGColor(SexEnum sex) => sex == SexEnum.Man ? ManBackground : WomanBackground;
+    public static Color GetSexBGColor(Gender sex) => sex == Gender.Man ? ManBackground : WomanBackground;
 
     public static int GetGCD(int x, int y) => y == 0 ? x : GetGCD(y, x % y);
 
     /// <summary>Makes a window small at the centre, ready to bounce in.</summary>
     public static void InitScaleWindowAppearance(SceneObject obj, out bool expansionFlag, out int cnt)
     {
-        obj.Scale = new Vector2(AppDefine.POPUP_WND_START_SCALE);
+        obj.Scale = new Vector2(AppDefine.PopupWndStartScale);
         obj.Position = Vector3.Zero;
         expansionFlag = true;
-        cnt = AppDefine.POPUP_WND_SCALE_MAX_COUNT;
+        cnt = AppDefine.PopupWndScaleMaxCount;
     }
 
     /// <summary>One frame of the bounce: up to full size, a little back, and up again. True when it is over.</summary>
     public static bool CalcScaleWindowAppearance(SceneObject obj, ref bool expansionFlag, ref int cnt)
     {
-        var goal = expansionFlag ? AppDefine.POPUP_WND_END_SCALE : AppDefine.POPUP_WND_MIDDLE_SCALE;
+        var goal = expansionFlag ? AppDefine.PopupWndEndScale : AppDefine.PopupWndMiddleScale;
         var scale = expansionFlag
-            ? Math.Min(goal, obj.Scale.X + AppDefine.POPUP_WND_SCALE_SPEED)
-            : Math.Max(goal, obj.Scale.X - AppDefine.POPUP_WND_SCALE_SPEED);
+            ? Math.Min(goal, obj.Scale.X + AppDefine.PopupWndScaleSpeed)
+            : Math.Max(goal, obj.Scale.X - AppDefine.PopupWndScaleSpeed);
         obj.Scale = new Vector2(scale);
         if (scale != goal)
             return false;
@@ -42,7 +42,7 @@ public static class SceneObjects
         expansionFlag = !expansionFlag;
         if (expansionFlag || --cnt > 0)
             return false;
-        cnt = AppDefine.POPUP_WND_SCALE_MAX_COUNT;
+        cnt = AppDefine.PopupWndScaleMaxCount;
         return true;
     }
 }

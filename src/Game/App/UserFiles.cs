@@ -84,10 +84,10 @@ public static class UserFiles
     private static string[] UserFileNames(bool withSettings) => withSettings
         ?
         [
-            ConfigFileSetting.CFILE_POPUP_DATA, ConfigFileSetting.CFILE_BGMSE_SETTING,
-            ConfigFileSetting.CFILE_FARM_ANIM_SETTING, "pushNotificationSetting", ConfigFileSetting.CFILE_TELOP_SETTING,
-            ConfigFileSetting.CFILE_INTERIOR_BG_WHITE_SETTING, GetLoginDataFileName(),
-            ConfigFileSetting.CFILE_FARM_SHOW_MODE, .. PendingPurchaseFiles,
+            ConfigFileSetting.CfilePopupData, ConfigFileSetting.CfileBgmseSetting,
+            ConfigFileSetting.CfileFarmAnimSetting, "pushNotificationSetting", ConfigFileSetting.CfileTelopSetting,
+            ConfigFileSetting.CfileInteriorBgWhiteSetting, GetLoginDataFileName(),
+            ConfigFileSetting.CfileFarmShowMode, .. PendingPurchaseFiles,
         ]
         : PendingPurchaseFiles;
 

@@ -23,7 +23,7 @@ public sealed class AvatarEdit(AnimControl animation) : Component
         var figure = view.Put(new SceneObject(nameof(AvatarEdit)), feet);
         figure.Scale *= ScreenLayout.ScaleGUI * scale;
         var avatar = figure.Add(new AvatarEdit(figure.Add<AnimControl>()));
-        avatar.AnimControl.Load(PathDefine.APREFAB_AVATAR);
+        avatar.AnimControl.Load(PathDefine.AprefabAvatar);
         avatar.AnimControl.Pause();
         avatar.SetAnimationTexture(wear);
         return avatar;

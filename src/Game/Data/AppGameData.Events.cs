@@ -25,12 +25,12 @@ public sealed partial class AppGameData
     /// <summary>The first running event of a kind, or a record with id -1.</summary>
     public EventInfo GetEventInfo(EventKind kind) => RunningEvent(kind) ?? new EventInfo { Id = -1 };
 
-    public int GetEventInfoParam0(EventKind kind, int _param) => RunningEvent(kind)?.Param0 ?? _param;
+    public int GetEventInfoParam0(EventKind kind, int param) => RunningEvent(kind)?.Param0 ?? param;
 
-    public long GetEventInfoParam0Core(EventKind kind, long _param) => RunningEvent(kind)?.Param0 ?? _param;
+    public long GetEventInfoParam0Core(EventKind kind, long param) => RunningEvent(kind)?.Param0 ?? param;
 
-    public int GetEventCropInfoParam0(int eventId, int cropId, int _param) =>
-        EventCrop(eventId, cropId)?.Param0 ?? _param;
+    public int GetEventCropInfoParam0(int eventId, int cropId, int param) =>
+        EventCrop(eventId, cropId)?.Param0 ?? param;
 
     /// <summary>Every event of the kind that runs now, in the order of the answer.</summary>
     public IEnumerable<EventInfo> RunningEvents(EventKind kind)

@@ -88,7 +88,7 @@ public sealed partial class AppGameData
     public List<AppMasterTips> GetAppMasterTipsList(int level) =>
         AppTips.FindAll(row => row.Level <= Math.Max(level, 1));
 
-    public List<AppMasterItem> GetMasterItemList(ItemCategoryEnum category) =>
+    public List<AppMasterItem> GetMasterItemList(ItemCategory category) =>
         AppItem.FindAll(row => row.Category == category);
 
     /// <summary>Whether an item exists and the server's time lies in its window of use, both ends included.</summary>

@@ -9,11 +9,11 @@ public sealed partial class AppGameData
     public int RoomBannerId { get; set; } = -1;
     public ProfileKind ProfileKind { get; set; } = ProfileKind.None;
     public WarehouseKind WarehouseKind { get; set; } = WarehouseKind.Crop;
-    public AvatarCategoryEnum ClothesKind { get; set; } = AvatarCategoryEnum.Face;
+    public AvatarCategory ClothesKind { get; set; } = AvatarCategory.Face;
     public ShopKind ShopKind { get; set; } = ShopKind.None;
     public ShopTabKind ShopTabKind { get; set; } = ShopTabKind.New;
     public int GachaKind { get; set; }
-    public AvatarSexEnum GachaSex { get; set; } = AvatarSexEnum.None;
+    public AvatarSex GachaSex { get; set; } = AvatarSex.None;
     public GachaSpecialKind GachaSpecial { get; set; } = GachaSpecialKind.Normal;
     public FriendKind FriendKind { get; set; } = FriendKind.FriendList;
     public FriendApplyKind FriendApplyKind { get; set; } = FriendApplyKind.Reply;
@@ -36,11 +36,11 @@ public sealed partial class AppGameData
     public void SetRoomBannerId(int value) => RoomBannerId = value;
     public void SetProfileKind(ProfileKind value) => ProfileKind = value;
     public void SetWarehouseKind(WarehouseKind value) => WarehouseKind = value;
-    public void SetClothesKind(AvatarCategoryEnum value) => ClothesKind = value;
+    public void SetClothesKind(AvatarCategory value) => ClothesKind = value;
     public void SetShopKind(ShopKind value) => ShopKind = value;
     public void SetShopTabKind(ShopTabKind value) => ShopTabKind = value;
     public void SetGachaKind(int value) => GachaKind = value;
-    public void SetGachaSex(AvatarSexEnum value) => GachaSex = value;
+    public void SetGachaSex(AvatarSex value) => GachaSex = value;
     public void SetGachaSpecial(GachaSpecialKind value) => GachaSpecial = value;
     public void SetFriendKind(FriendKind value) => FriendKind = value;
     public void SetFriendApplyKind(FriendApplyKind value) => FriendApplyKind = value;

@@ -33,9 +33,9 @@ public sealed partial class AppGameData
     public void ReadTutorialTasks(IEnumerable<int> lessons)
     {
         TutoKinds.Clear();
-        TutoKinds.Add(TutorialKind.Tuto_None);
+        TutoKinds.Add(TutorialKind.TutoNone);
         TutoKinds.AddRange(lessons
             .Select(task => (TutorialKind)task)
-            .Where(kind => kind is >= TutorialKind.Tuto_Friend_Entry and <= TutorialKind.Tuto_Present));
+            .Where(kind => kind is >= TutorialKind.TutoFriendEntry and <= TutorialKind.TutoPresent));
     }
 }

@@ -34,17 +34,17 @@ public sealed partial class AppGameData
     }
 
     /// <summary>Drops the animations that the farm on show does not use, or all of them.</summary>
-    public void DestroyUnusedRecycleAnim(bool is_all)
+    public void DestroyUnusedRecycleAnim(bool isAll)
     {
-        var isUsed = UsageTest(is_all);
+        var isUsed = UsageTest(isAll);
         foreach (var name in RecAnimeList.Keys.Where(name => !isUsed(name)).ToList())
             RecAnimeList.Remove(name);
     }
 
     /// <summary>Drops the pictures that the farm on show does not use, or all of them.</summary>
-    public void DestroyUnusedRecycleMatTex(bool is_all)
+    public void DestroyUnusedRecycleMatTex(bool isAll)
     {
-        var isUsed = UsageTest(is_all);
+        var isUsed = UsageTest(isAll);
         RecMatTex.RemoveAll(entry => !isUsed(entry.ItemName));
     }
 

@@ -27,7 +27,7 @@ public sealed partial class AppGameData
     public string PresentInterValTime = "";
 
     public int FriendPresentStatus;
-    public PartEnum ProposePart = PartEnum.None;
+    public CoupleRole ProposePart = CoupleRole.None;
 
     /// <summary>Marriage points and friendship that the last post, like, yell or farm action gained.</summary>
     public long KExp, FriendshipUpNum;

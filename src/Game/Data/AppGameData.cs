@@ -38,13 +38,13 @@ public sealed partial class AppGameData
     public string PrevSceneName = "";
 
     /// <summary>Display name of the scene that was refused while the farm tutorial runs.</summary>
-    public string ErrorSceneName = AppDefine.SCENE_NAME_START;
+    public string ErrorSceneName = AppDefine.SceneNameStart;
 
     /// <summary>The farm tutorial is running, so changes of data versions are ignored.</summary>
     public bool TutorialFlag;
 
-    /// <summary>The open social tutorials, always led by <see cref="TutorialKind.Tuto_None"/>.</summary>
-    public readonly List<TutorialKind> TutoKinds = [TutorialKind.Tuto_None];
+    /// <summary>The open social tutorials, always led by <see cref="TutorialKind.TutoNone"/>.</summary>
+    public readonly List<TutorialKind> TutoKinds = [TutorialKind.TutoNone];
 
     public TutorialQuestKind TutorialKindId = TutorialQuestKind.None;
     public TutorialTapProgress CurrentTutorialTapProgress;

@@ -5,7 +5,7 @@ namespace Wendra.Game.Download;
 /// <summary>Keeps the flags that spare the player the warning of lost data when a large download is expected.</summary>
 public sealed class DLAlertHideController
 {
-    public const string FILE_NAME = DLAlertHideElement.FileName;
+    public const string FileName = DLAlertHideElement.FileName;
 
     private readonly FileControler<DLAlertHideElement> _fileCtrl = new();
     private bool _initialised;
@@ -26,19 +26,19 @@ public sealed class DLAlertHideController
             return;
         _initialised = true;
         if (!Load())
-            ConfigFileSetting.Save(FILE_NAME, HideElement);
+            ConfigFileSetting.Save(FileName, HideElement);
     }
 
     public bool Load()
     {
-        ConfigFileSetting.Settle(FILE_NAME);
-        return _initialised && _fileCtrl.Load(FILE_NAME, isRequired: true);
+        ConfigFileSetting.Settle(FileName);
+        return _initialised && _fileCtrl.Load(FileName, isRequired: true);
     }
 
     /// <summary>Saves the flags on a worker, as the settings are (see <see cref="ConfigFileSetting.Save"/>).</summary>
     public void Save()
     {
         if (_initialised)
-            ConfigFileSetting.Save(FILE_NAME, HideElement);
+            ConfigFileSetting.Save(FileName, HideElement);
     }
 }

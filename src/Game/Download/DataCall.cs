@@ -28,7 +28,7 @@ internal static class DataCall
 
         void OnAnswer(JsonObject answer)
         {
-            if (ApiRequest.Instance.ServerResCode != AppDefine.SERVER_REQ_SUCCESS)
+            if (ApiRequest.Instance.ServerResCode != AppDefine.ServerReqSuccess)
                 Fail(failureText ?? UnusableAnswer, $"error code:{answer.ToJsonString()}");
             else if (Try(failureText ?? UnusableAnswer, () => read(answer)))
                 succeeded.Raise();

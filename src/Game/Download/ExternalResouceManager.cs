@@ -56,7 +56,7 @@ public sealed class ExternalResouceManager : Component
         yield return Wait.For(DownloadCtrl.Settle());
         _isMasterDataUpdate = false;
         _isDlDataUpdate = false;
-        yield return Wait.For(DownloadCtrl.SetupDLList(force_revision_reset: false, dl_view: null));
+        yield return Wait.For(DownloadCtrl.SetupDLList(forceRevisionReset: false, dlView: null));
         _isDlDataUpdate = DownloadCtrl.DownloadInfo.TtlProsess > 0;
         listed?.Invoke();
         yield return Wait.For(MasterData.CheckMasterDataUpdate());
@@ -82,14 +82,14 @@ public sealed class ExternalResouceManager : Component
         }
     }
 
-    public IEnumerator<Wait> UpdateDlData(bool force_revision_reset = false)
+    public IEnumerator<Wait> UpdateDlData(bool forceRevisionReset = false)
     {
         State = VerCheckState.Update;
         if (_isDlDataUpdate)
         {
             // On the controller, so that no scene change can leave an archive half unpacked.
             yield return Execute(
-                Wait.For(DownloadCtrl.StartRoutine(DownloadCtrl.VersionUpdate(DownloadView, force_revision_reset))));
+                Wait.For(DownloadCtrl.StartRoutine(DownloadCtrl.VersionUpdate(DownloadView, forceRevisionReset))));
             _isDlDataUpdate = false;
         }
         CheckFinishState();

@@ -9,7 +9,7 @@ public sealed partial class MainFarmBase
     /// <summary>Phases with nothing to wait for share a frame, which keeps each reload short.</summary>
     private const int MostPhasesPerFrame = 8;
 
-    private const float GC_TIME = 30;
+    private const float GcTime = 30;
 
     private FarmPhase _phase;
     private float _deltatimeGC;
@@ -182,7 +182,7 @@ public sealed partial class MainFarmBase
         Clock.Tick();
 
         _deltatimeGC += Stage.DeltaTime;
-        if (_deltatimeGC > GC_TIME)
+        if (_deltatimeGC > GcTime)
         {
             _deltatimeGC = 0;
             Shell.RequestGCCollect();

@@ -25,7 +25,7 @@ public sealed partial class MainFarmBase : IShowHost
     /// <summary>The yell that the visited farm offers: to its owner, or to its couple with the wife first.</summary>
     public YellAim YellAim => new(Page.FarmContestInfo, Page.YellIdx,
     [
-        .. Page.FarmOwnerList.OrderBy(owner => owner.Part != PartEnum.Wife).Select(owner => new UserListItem
+        .. Page.FarmOwnerList.OrderBy(owner => owner.Part != CoupleRole.Wife).Select(owner => new UserListItem
         {
             UserId = owner.UserId, Name = owner.Name, Sex = owner.Sex, Part = owner.Part,
         }),

@@ -76,9 +76,9 @@ public sealed partial class MainFarmBase : Component, IFarmHost
     }
 
     /// <summary>Hands the farm back to the player after a menu or a pop-up.</summary>
-    public void EnableMainGUI(bool is_touch = true)
+    public void EnableMainGUI(bool isTouch = true)
     {
-        SetTouchEnable(is_touch);
+        SetTouchEnable(isTouch);
         CurtainDefault3D.SetActive(false);
         SetGUIActive(true);
     }

@@ -24,11 +24,11 @@ public sealed partial class FriendBase : IDivorceHost
     private void StartWedding()
     {
         var data = GameData;
-        var own = data.ProposePart == PartEnum.None ? PartEnum.Husband : data.ProposePart;
+        var own = data.ProposePart == CoupleRole.None ? CoupleRole.Husband : data.ProposePart;
         var partner = data.PropUserStatus;
         DebugLog.Info($"propose show\nuid:{Player.Id} usex:{Player.Sex} id:{partner.Id} sex:{partner.Sex}");
         ProposeShow.SetAvatar(UserData.WearAvatar, own);
-        ProposeShow.SetAvatar(data.PropUserAvatar, own == PartEnum.Husband ? PartEnum.Wife : PartEnum.Husband);
+        ProposeShow.SetAvatar(data.PropUserAvatar, own == CoupleRole.Husband ? CoupleRole.Wife : CoupleRole.Husband);
         ProposeShow.Begin();
     }
 }

@@ -136,8 +136,8 @@ public sealed partial class FriendBase : MenuScene, IFriendHost, IPresentHost
         if (data.FriendSearchCateAKind.Count == 0)
         {
             data.FriendSearchCateAKind.AddRange(Enumerable.Repeat(false, Conditions));
-            if (Player.Sex is SexEnum.Man or SexEnum.Woman)
-                data.FriendSearchCateAKind[Player.Sex == SexEnum.Man ? 1 : 0] = true;
+            if (Player.Sex is Gender.Man or Gender.Woman)
+                data.FriendSearchCateAKind[Player.Sex == Gender.Man ? 1 : 0] = true;
         }
 
         if (data.FriendSearchCateBKind.Count == 0)

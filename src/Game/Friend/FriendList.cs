@@ -17,7 +17,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
     private const string OwnCard = "parts_130_1";
     private const float TopRowX = 0.965f;
 
-    private readonly Pager _pager = new(AppDefine.FRIEND_LIST_MAX_LIST_NUM) { Wraps = true };
+    private readonly Pager _pager = new(AppDefine.FriendListMaxListNum) { Wraps = true };
 
     /// <summary>The rows shown, filtered and ordered; a card's number is its index here.</summary>
     private List<FriendUser> _tempFriendUserList = [];
@@ -102,7 +102,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
                 break;
             case Phase.Sns:
                 ChangePhase(Phase.SnsWait);
-                Api.Call(Calls.UserMyRoom, new(AppDefine.APP_INVIT_VERSION), GetRequestSNSData,
+                Api.Call(Calls.UserMyRoom, new(AppDefine.AppInvitVersion), GetRequestSNSData,
                     onRefused: _ => GameData.ClearFriendSearch(), afterError: parentBase.Reload);
                 break;
             case Phase.FilterSort:
@@ -148,7 +148,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
             if (data.CoupleIdx == Player.CoupleIdx)
             {
                 DebugLog.Info("my wedding");
-                Api.Call(Calls.CoupleAttendWedding, new(data.CoupleIdx, Invitation: AppDefine.APP_INVIT_VERSION),
+                Api.Call(Calls.CoupleAttendWedding, new(data.CoupleIdx, Invitation: AppDefine.AppInvitVersion),
                     Wedding.Attended, afterError: () => SceneChanges.ChangeScene(SceneName.Title));
                 return;
             }
@@ -166,7 +166,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
     private void PutBlessedInOrder(FriendWedding wedding)
     {
         var first = _baseFriendUserList.Find(row => row.CoupleIdx == wedding.CoupleIdx);
-        if (first?.Name == wedding.Name0 && wedding.Part0 == PartEnum.Husband)
+        if (first?.Name == wedding.Name0 && wedding.Part0 == CoupleRole.Husband)
             (wedding.Name0, wedding.Name1) = (wedding.Name1, wedding.Name0);
     }
 
@@ -327,7 +327,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
             ui.CreatePresentIcon(row.PresentStatus == 0 ? "icon_039_0" : "icon_039_1", () => OnListPresentIcon(number));
         }
 
-        ui.CreateFace(row.UserId, row.Avatar.Hash, (SexEnum)row.Sex);
+        ui.CreateFace(row.UserId, row.Avatar.Hash, (Gender)row.Sex);
         if (row.CoupleIdx != -1)
             ui.CreateMarriedIcon(own || row.UserId == Player.PartnerUserId || row.CoupleIdx == Player.CoupleIdx);
         if (!own && row.NewReply > 0)
@@ -341,7 +341,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
         if (row.ProposalCnt > 0 && row.CoupleIdx == -1)
         {
             ui.CreateProposeFrame();
-            ui.CreateProposeNum($"{Math.Min(row.ProposalCnt, AppDefine.FRIEND_PROP_NUM_MAX)}");
+            ui.CreateProposeNum($"{Math.Min(row.ProposalCnt, AppDefine.FriendPropNumMax)}");
         }
     }
 
@@ -429,7 +429,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
         DebugLog.Info("OnMaxadd : 0");
         if (News.FriendSpace is not { } space)
         {
-            Shell.RiseMessagePop("これ以上友達枠を追加できません", is_red: true, is_error_se: true);
+            Shell.RiseMessagePop("これ以上友達枠を追加できません", isRed: true, isErrorSe: true);
             return;
         }
 

@@ -8,8 +8,8 @@ public static class FriendRows
     /// <summary>The filters, by <see cref="FriendSortCategoryAKind"/>; several combine as "and".</summary>
     private static readonly Predicate<FriendUser>[] Filters =
     [
-        user => user.Sex == (int)SexEnum.Man,
-        user => user.Sex == (int)SexEnum.Woman,
+        user => user.Sex == (int)Gender.Man,
+        user => user.Sex == (int)Gender.Woman,
         user => user.CoupleIdx < 0,
         user => user.CoupleIdx >= 0,
     ];

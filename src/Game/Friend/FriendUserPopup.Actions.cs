@@ -60,7 +60,7 @@ public sealed partial class FriendUserPopup
         _userData.PresentStatus,
         _userData.PresentDttm,
         PresentInterval.UntilNext,
-        host.Owner.FindChild(PresentIntervalSend.OBJECT_NAME)?.Get<PresentIntervalSend>(),
+        host.Owner.FindChild(PresentIntervalSend.ObjectName)?.Get<PresentIntervalSend>(),
         () =>
         {
             _present = true;
@@ -82,7 +82,7 @@ public sealed partial class FriendUserPopup
                 status.Read(counts);
             if (status.FriendCap + status.FriendPow < status.FriendNum + 1)
             {
-                Shell.RiseMessagePop("自分の友達数が上限に達しています", is_red: true, is_error_se: true);
+                Shell.RiseMessagePop("自分の友達数が上限に達しています", isRed: true, isErrorSe: true);
                 return;
             }
 

@@ -108,15 +108,15 @@ public sealed partial class FriendUserPopup
     /// </summary>
     private Slot Proposal()
     {
-        var need = GameData.GetEventInfoParam0Core(EventKind.ProposeFS, AppDefine.PROPOSE_FRIENDSHIP_NEED);
+        var need = GameData.GetEventInfoParam0Core(EventKind.ProposeFS, AppDefine.ProposeFriendshipNeed);
         if (_userData.Friendship < need)
             return new(UIKind.ProposeBtn, null, $"好感度{need}で\nプロポーズできます");
         if (_userData.SendProposalStatus == 1)
             return new(UIKind.ProposeCancel, OnProposeConfirm);
         if (_userData.RecvProposalStatus == 1)
             return new(UIKind.ProposeConfirm, OnProposeRequest);
-        return Player.MarriyLevel < AppDefine.PROPOSE_MARRIAGE_LEVEL_NEED
-            ? new(UIKind.ProposeBtn, null, $"婚活Lv{AppDefine.PROPOSE_MARRIAGE_LEVEL_NEED}で\nプロポーズできます")
+        return Player.MarriyLevel < AppDefine.ProposeMarriageLevelNeed
+            ? new(UIKind.ProposeBtn, null, $"婚活Lv{AppDefine.ProposeMarriageLevelNeed}で\nプロポーズできます")
             : new(UIKind.ProposeBtn, OnPropose);
     }
 
@@ -188,7 +188,7 @@ public sealed partial class FriendUserPopup
         if (contest.ContestId == -1)
             return;
 
-        var score = Math.Clamp(contest.Score, 0, AppDefine.YELL_SHOW_UPPER_LIMIT_FARM);
+        var score = Math.Clamp(contest.Score, 0, AppDefine.YellShowUpperLimitFarm);
         if (_profileBtn is null)
             return;
         var count = area.Over(_profileBtn).Picture("parts_183", (1, 0.5), Anchor.MiddleLeft).Named("yellCountBG");

@@ -15,7 +15,7 @@ public sealed partial class FriendUserPopup
     public SeriousYellConfirm SeriousYellConfirm => field ??= Instantiate(Owner, new SeriousYellConfirm());
 
     private UserListItem Shown =>
-        new() { UserId = _userData.UserId, Name = _userData.Name, Sex = (SexEnum)_userData.Sex };
+        new() { UserId = _userData.UserId, Name = _userData.Name, Sex = (Gender)_userData.Sex };
 
     private void OnYell()
     {

@@ -11,9 +11,9 @@ namespace Wendra.Game.Friend;
 /// </summary>
 public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
 {
-    private const int FONT_SIZE = 38;
-    private const float POSX_BASE = 0.905f;
-    private const float POSY_BASE = 0.805f;
+    private const int FontSize = 38;
+    private const float PosxBase = 0.905f;
+    private const float PosyBase = 0.805f;
     private const float ButtonScale = 0.85f;
     private const float ButtonPitch = 1.05f;
     private const float AvatarHeight = 0.755f;
@@ -98,7 +98,7 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
         var avatarBase = view.Picture("ava_white", (0.22, 0.54)).Sized(side, side);
         var k = side / (Pictures.Get("ava_white").Size.Y * ScreenLayout.ScaleGUI);
         AvatarFigure.Add(view, avatarBase, k * DecorationScale)
-            .Show(_userData.UserId, (SexEnum)_userData.Sex, _userData.Avatar);
+            .Show(_userData.UserId, (Gender)_userData.Sex, _userData.Avatar);
         AddAvatarFrame(view, avatarBase).Named("CardAvatar").OnTap("tap", OnAvatarPreview);
 
         var goodPanel = view.Picture("parts_a004", (0.125, 0.05)).Scaled(0.75f, 0.8f);
@@ -136,7 +136,7 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
         var size = CommentSize * ScreenLayout.ScreenSize;
         var box = view.Frame("greetingCommentBG_0", size, (0.62, 0.70));
         var inside = view.Over(box).Nearer();
-        _commentObj = inside.Text("", FONT_SIZE, Place.Center, align: TextAlignment.Left).Plain();
+        _commentObj = inside.Text("", FontSize, Place.Center, align: TextAlignment.Left).Plain();
         SetComment(_userData.Comment);
         if (IsOwnCard)
         {
@@ -157,12 +157,12 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
 
     private void AddButtons(GuiView view)
     {
-        view.Button("button_193", (POSX_BASE, 0.95), "back", OnNo);
-        var previous = view.Button("button_268", (POSX_BASE, POSY_BASE), null, () => { }).Scaled(ButtonScale);
+        view.Button("button_193", (PosxBase, 0.95), "back", OnNo);
+        var previous = view.Button("button_268", (PosxBase, PosyBase), null, () => { }).Scaled(ButtonScale);
         List<GUI3DTextureBase> buttons = [previous];
         for (var i = 1; i < 5; i++)
         {
-            var next = view.Button("button_268", (POSX_BASE, POSY_BASE), null, () => { }).Scaled(ButtonScale);
+            var next = view.Button("button_268", (PosxBase, PosyBase), null, () => { }).Scaled(ButtonScale);
             next.Moved(0, -ButtonPitch * i * next.Height);
             buttons.Add(next);
         }

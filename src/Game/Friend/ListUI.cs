@@ -116,12 +116,12 @@ public sealed class ListUI
     /// The face on a plate in the colour of the user's sex. A made-up user shows the stand-in face of that sex at
     /// once, without asking the picture server.
     /// </summary>
-    public GUI3DTextureBase CreateFace(int userId, string hash, SexEnum sex, bool madeUp = false)
+    public GUI3DTextureBase CreateFace(int userId, string hash, Gender sex, bool madeUp = false)
     {
         var plate = Picture("faceBG", "parts_017", VecFaceBG).Tinted(SceneObjects.GetSexBGColor(sex));
         var face = Base.Over(plate).Nearer().Fill("null").Named($"face{Cnt}");
         if (madeUp && userId != Player.Id)
-            face.ChangeMaterialTexture(Pictures.Get($"Image/avatar/ava/tuto_S_{(sex == SexEnum.Woman ? 1 : 0)}"));
+            face.ChangeMaterialTexture(Pictures.Get($"Image/avatar/ava/tuto_S_{(sex == Gender.Woman ? 1 : 0)}"));
         else
             face.SetUserAvatarTexture(userId, hash, TextureSizeKind.S, sex);
         return face;

@@ -3,10 +3,10 @@ namespace Wendra.Game.Interior;
 /// <summary>Fades a set of renderers in or out over thirty steps, one each time its owner steps it.</summary>
 public sealed class FadeMaterial
 {
-    public const int FADE_FRAME = 30;
+    public const int FadeFrame = 30;
 
     // The step is a fixed 1/30, so that a fade reaches its end on exactly the thirtieth step.
-    private const float Step = 1f / FADE_FRAME;
+    private const float Step = 1f / FadeFrame;
 
     private readonly List<Renderer> _materials = [];
 

@@ -76,7 +76,7 @@ public sealed partial class InteriorGUI
         var record = UserData.GetPutInteriorCategoryFieldId(fieldId, kind, Room.EditPutInteriorList);
         if (record.OwnerId != Player.Id)
         {
-            Shell.RiseMessagePop("自分の所有物ではありません", is_red: true);
+            Shell.RiseMessagePop("自分の所有物ではありません", isRed: true);
             return;
         }
 
@@ -117,7 +117,7 @@ public sealed partial class InteriorGUI
             Room.EditPutInteriorList.Add(basePlacement);
         if (!fits.Contains(Room.SelectFieldId) && InteriorSlots.IsRow(kind) && !Room.CheckEditBaseInteriorInfoEqual())
         {
-            Shell.RiseMessagePop("インテリアが置けません", is_red: true);
+            Shell.RiseMessagePop("インテリアが置けません", isRed: true);
             return;
         }
 
@@ -126,7 +126,7 @@ public sealed partial class InteriorGUI
             : null;
         if (replaced is { InteriorId: >= 0 } && replaced.OwnerId != Player.Id && replaced != basePlacement)
         {
-            Shell.RiseMessagePop("自分の所有物ではありません", is_red: true);
+            Shell.RiseMessagePop("自分の所有物ではありません", isRed: true);
             return;
         }
 
@@ -160,7 +160,7 @@ public sealed partial class InteriorGUI
         var kind = Room.SelectKind;
         if (!UserData.CheckRemoveInterior(Room.SelectItemId, Player.InteriorCap, Room.EditHaveInteriorList))
         {
-            Shell.RiseMessagePop("インテリア倉庫がいっぱいです", is_red: true);
+            Shell.RiseMessagePop("インテリア倉庫がいっぱいです", isRed: true);
             return;
         }
 

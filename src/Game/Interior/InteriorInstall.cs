@@ -47,10 +47,10 @@ public sealed class InteriorInstall : Component
             InteriorCategory.Ceiling or InteriorCategory.Wall or InteriorCategory.Floor =>
                 (new Vector2(InteriorSlots.SlotWidth * w, h),
                     new Vector2(-w / 2 + InteriorSlots.SlotWidth * w * (Idx + 0.5f), 0)),
-            InteriorCategory.FloorPattern => (new Vector2(w, InteriorSlots.INTERIOR_FLOOR_PATTERN_Y * h),
-                new Vector2(0, -h / 2 + InteriorSlots.INTERIOR_FLOOR_PATTERN_Y * h / 2)),
-            InteriorCategory.WallPattern => (new Vector2(w, InteriorSlots.INTERIOR_WALLPATTERN_Y * h),
-                new Vector2(0, h / 2 - InteriorSlots.INTERIOR_WALLPATTERN_Y * h / 2)),
+            InteriorCategory.FloorPattern => (new Vector2(w, InteriorSlots.InteriorFloorPatternY * h),
+                new Vector2(0, -h / 2 + InteriorSlots.InteriorFloorPatternY * h / 2)),
+            InteriorCategory.WallPattern => (new Vector2(w, InteriorSlots.InteriorWallpatternY * h),
+                new Vector2(0, h / 2 - InteriorSlots.InteriorWallpatternY * h / 2)),
             _ => (new Vector2(w, h), Vector2.Zero),
         };
         var quad = GUI3DTextureBase.Instantiate(Owner, [Pictures.Get("null")], 1).Sized(size);

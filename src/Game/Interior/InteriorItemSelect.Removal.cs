@@ -93,14 +93,14 @@ public sealed partial class InteriorItemSelect
                 UserData.GetPutInteriorCategoryFieldId(placed.FieldId, data.Category, room.EditPutInteriorList);
             if (record.OwnerId != Player.Id)
             {
-                Shell.RiseMessagePop("自分の所有物ではないインテリアがあります", is_red: true);
+                Shell.RiseMessagePop("自分の所有物ではないインテリアがあります", isRed: true);
                 continue;
             }
 
             (room.BaseSelectItemId, room.BaseSelectFieldId) = (record.InteriorId, placed.FieldId);
             if (!UserData.CheckRemoveInterior(room.SelectItemId, Player.InteriorCap, room.EditHaveInteriorList))
             {
-                Shell.RiseMessagePop("インテリア倉庫がいっぱいで撤去できないインテリアがあります", is_red: true);
+                Shell.RiseMessagePop("インテリア倉庫がいっぱいで撤去できないインテリアがあります", isRed: true);
                 continue;
             }
 

@@ -128,8 +128,8 @@ public sealed partial class InteriorManager
             return;
         var (baseWidth, baseHeight) = kind switch
         {
-            InteriorCategory.FloorPattern => (1f, InteriorSlots.INTERIOR_FLOOR_PATTERN_Y),
-            InteriorCategory.WallPattern => (1f, InteriorSlots.INTERIOR_WALLPATTERN_Y),
+            InteriorCategory.FloorPattern => (1f, InteriorSlots.InteriorFloorPatternY),
+            InteriorCategory.WallPattern => (1f, InteriorSlots.InteriorWallpatternY),
             _ when InteriorSlots.IsRow(kind) => (InteriorSlots.SlotWidth, FrameBandHeight),
             _ => (1f, FrameBandHeight),
         };

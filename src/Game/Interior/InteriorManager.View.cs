@@ -5,7 +5,7 @@ namespace Wendra.Game.Interior;
 // The room's view: the bare room, a holder for every slot, the edit holders, the curtains and the touch quads.
 public sealed partial class InteriorManager
 {
-    public const int USER_MAX_NUM = 3;
+    public const int UserMaxNum = 3;
 
     private const float BackgroundZ = 300;
     private const float EditZ = 270;
@@ -32,10 +32,10 @@ public sealed partial class InteriorManager
     public AnimControl? FrameObj { get; private set; }
     public AnimControl? WallPatternObj { get; private set; }
     public AnimControl? FloorPatternObj { get; private set; }
-    public AnimControl[] CeilingObjs { get; } = new AnimControl[InteriorSlots.CEILING_MAX_NUM];
-    public AnimControl[] FloorObjs { get; } = new AnimControl[InteriorSlots.FLOOR_MAX_NUM];
-    public AnimControl[] WallObjs { get; } = new AnimControl[InteriorSlots.WALL_MAX_NUM];
-    public GUI3DTextureBase?[] UserObjs { get; } = new GUI3DTextureBase?[USER_MAX_NUM];
+    public AnimControl[] CeilingObjs { get; } = new AnimControl[InteriorSlots.CeilingMaxNum];
+    public AnimControl[] FloorObjs { get; } = new AnimControl[InteriorSlots.FloorMaxNum];
+    public AnimControl[] WallObjs { get; } = new AnimControl[InteriorSlots.WallMaxNum];
+    public GUI3DTextureBase?[] UserObjs { get; } = new GUI3DTextureBase?[UserMaxNum];
     public AnimControl? FrameEditObj { get; private set; }
     public AnimControl? WallPatternEditObj { get; private set; }
     public AnimControl? FloorPatternEditObj { get; private set; }
@@ -55,7 +55,7 @@ public sealed partial class InteriorManager
     /// <summary>The room's width and height.</summary>
     public Vector2 RoomSize => Background?.Size ?? ScreenLayout.ScreenSize;
 
-    private float HolderScale => SS_ANIME_SCALE * ScreenLayout.ScaleGUI;
+    private float HolderScale => SsAnimeScale * ScreenLayout.ScaleGUI;
 
     private void InitView()
     {
@@ -68,9 +68,9 @@ public sealed partial class InteriorManager
 
         var room = Background = Quad(gui, "interia_init_bg", new Vector3(0, 0, BackgroundZ)).Named("background");
         var (w, h) = (room.Size.X, room.Size.Y);
-        CurtainDefault3DWall = Curtain(gui, "CurtainDefault3DWall", InteriorSlots.INTERIOR_WALLPATTERN_Y, WallBandLift);
+        CurtainDefault3DWall = Curtain(gui, "CurtainDefault3DWall", InteriorSlots.InteriorWallpatternY, WallBandLift);
         CurtainDefault3DFloor =
-            Curtain(gui, "CurtainDefault3DFloor", InteriorSlots.INTERIOR_FLOOR_PATTERN_Y, FloorBandDrop);
+            Curtain(gui, "CurtainDefault3DFloor", InteriorSlots.InteriorFloorPatternY, FloorBandDrop);
         CurtainWhite = Quad(gui, "parts_163", new Vector3(0, 0, BackgroundZ - WhiteCurtainLift))
             .Sized(room.Size * WhiteCurtainScale).Named("interiorManagerCurtainWhite");
         CurtainWhite.Renderer.Visible =
@@ -79,15 +79,15 @@ public sealed partial class InteriorManager
         var p = new Vector3(0, 0, BackgroundZ - HolderLift);
         FrameObj = Holder(parentViewObject, "frameObj", p, Vector2.Zero, InteriorDepth.Frame);
         WallPatternObj =
-            Holder(parentViewObject, "wallPatternObj", p, new(0, WallBandLift * h), InteriorDepth.Wall_Pattern);
+            Holder(parentViewObject, "wallPatternObj", p, new(0, WallBandLift * h), InteriorDepth.WallPattern);
         FloorPatternObj =
-            Holder(parentViewObject, "floorPatternObj", p, new(0, FloorBandDrop * h), InteriorDepth.Floor_Pattern);
+            Holder(parentViewObject, "floorPatternObj", p, new(0, FloorBandDrop * h), InteriorDepth.FloorPattern);
         var (top, bottom) = (new Vector3(-w / 2, h / 2, p.Z), new Vector3(-w / 2, -h / 2, p.Z));
         MakeRow(CeilingObjs, parentViewObject, "ceilingObjs_", top, InteriorCategory.Ceiling);
         MakeRow(FloorObjs, parentViewObject, "floorObjs_", bottom, InteriorCategory.Floor);
         MakeRow(WallObjs, parentViewObject, "wallObjs_", top, InteriorCategory.Wall);
 
-        for (var id = 0; id < USER_MAX_NUM; id++)
+        for (var id = 0; id < UserMaxNum; id++)
             UserObjs[id] = CreateAvatarObject(id, gui);
 
         FrameEditObj = EditHolder(parentEditObject, "frameEditObj", FrameObj);
@@ -155,7 +155,7 @@ public sealed partial class InteriorManager
             2 => size.X / 2.7f - screen.X / 2,
             _ => 0,
         };
-        var z = BackgroundZ - 10 - InteriorDepths.CalcDepth(InteriorDepth.User_0);
+        var z = BackgroundZ - 10 - InteriorDepths.CalcDepth(InteriorDepth.User0);
         var figure = Quad(parent, "null", new Vector3(x, -RoomSize.Y / 2 + size.Y / 2, z)).Sized(size);
         figure.Owner.Layer = LayerName.IgnoreRaycast;
         figure.Id = id;
@@ -166,7 +166,7 @@ public sealed partial class InteriorManager
     private const float AvatarPanelHeight = 0.3475f;
     private const float AvatarPanelGrowth = 2.3f;
 
-    private void ShowAvatar(int id, int userId, SexEnum sex, bool shown, string version)
+    private void ShowAvatar(int id, int userId, Gender sex, bool shown, string version)
     {
         if (UserObjs[id] is not { } figure)
             return;
@@ -199,7 +199,7 @@ public sealed partial class InteriorManager
     /// </summary>
     private GUI3DTextureBase Curtain(SceneObject parent, string name, float band, float lift)
     {
-        var z = BackgroundZ - HolderLift - InteriorDepths.CalcDepth(InteriorDepth.Floor_Pattern) - CurtainOverPattern;
+        var z = BackgroundZ - HolderLift - InteriorDepths.CalcDepth(InteriorDepth.FloorPattern) - CurtainOverPattern;
         var curtain = Quad(parent, "black_alpha", new Vector3(0, lift * RoomSize.Y, z));
         return curtain.Sized(RoomSize.X, band * RoomSize.Y).Named(name).Hidden();
     }

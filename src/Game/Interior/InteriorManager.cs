@@ -7,7 +7,7 @@ namespace Wendra.Game.Interior;
 /// </summary>
 public sealed partial class InteriorManager : Component
 {
-    public const float SS_ANIME_SCALE = 0.75f;
+    public const float SsAnimeScale = 0.75f;
 
     public Phase CurrentPhase { get; private set; }
 
@@ -107,7 +107,7 @@ public sealed partial class InteriorManager : Component
     }
 
     /// <summary>A single owner's room, as the board's thread view shows it.</summary>
-    public void SetInfo(int userId, SexEnum sex, bool editFlag)
+    public void SetInfo(int userId, Gender sex, bool editFlag)
     {
         (UserId0, UserId1, UserId2) = (userId, -1, -1);
         if (userId == Player.Id)
@@ -116,7 +116,7 @@ public sealed partial class InteriorManager : Component
     }
 
     /// <summary>A couple's room, with the two of them standing in it when they are shown.</summary>
-    public void SetInfo(int userId1, SexEnum sex1, bool active1, int userId2, SexEnum sex2, bool active2, bool editFlag)
+    public void SetInfo(int userId1, Gender sex1, bool active1, int userId2, Gender sex2, bool active2, bool editFlag)
     {
         (UserId0, UserId1, UserId2) = (-1, userId1, userId2);
         var version = DateText.Stamp(ServerClock.Now);
@@ -138,10 +138,10 @@ public sealed partial class InteriorManager : Component
     public void SetEndBtn() => InteriorGUI.MainBackBtn?.FireUpAsButton();
 
     /// <summary>Makes the board button the host's way back.</summary>
-    public void SetGUIBBSFunc(GUIDefine.OnMouseDelegate<GuiElement> func) => InteriorGUI.BBSBtn?.SetOnMouseFunc(func);
+    public void SetGUIBBSFunc(GUIDefine.MouseHandler<GuiElement> func) => InteriorGUI.BBSBtn?.SetOnMouseFunc(func);
 
     /// <summary>Makes the couple-room button the host's way back.</summary>
-    public void SetGUILivingFunc(GUIDefine.OnMouseDelegate<GuiElement> func) =>
+    public void SetGUILivingFunc(GUIDefine.MouseHandler<GuiElement> func) =>
         InteriorGUI.LivingBtn?.SetOnMouseFunc(func);
 
     public void SetCurtainWhiteRender(bool isActive)

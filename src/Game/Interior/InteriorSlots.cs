@@ -6,30 +6,30 @@ namespace Wendra.Game.Interior;
 /// </summary>
 public static class InteriorSlots
 {
-    public const int FRAME_MAX_NUM = 1;
-    public const int CEILING_MAX_NUM = 8;
-    public const int FLOOR_MAX_NUM = 8;
-    public const int WALL_MAX_NUM = 8;
-    public const int FLOOR_PATTERN_MAX_NUM = 1;
-    public const int WALL_PATTERN_MAX_NUM = 1;
-    public const int INTERIOR_MOST_MULTI_PRIORITY_IDX = 3;
-    public const int INTERIOR_MOST_ONE_PRIORITY_IDX = 0;
+    public const int FrameMaxNum = 1;
+    public const int CeilingMaxNum = 8;
+    public const int FloorMaxNum = 8;
+    public const int WallMaxNum = 8;
+    public const int FloorPatternMaxNum = 1;
+    public const int WallPatternMaxNum = 1;
+    public const int InteriorMostMultiPriorityIdx = 3;
+    public const int InteriorMostOnePriorityIdx = 0;
 
     /// <summary>The wall band is the upper part of the room, the floor strip the rest.</summary>
-    public const float INTERIOR_WALLPATTERN_Y = 0.775f;
-    public const float INTERIOR_FLOOR_PATTERN_Y = 0.225f;
+    public const float InteriorWallpatternY = 0.775f;
+    public const float InteriorFloorPatternY = 0.225f;
 
     /// <summary>One slot of a row, as a part of the room's width.</summary>
     public const float SlotWidth = 0.125f;
 
     private static readonly Dictionary<InteriorCategory, int> SlotCounts = new()
     {
-        [InteriorCategory.Frame] = FRAME_MAX_NUM,
-        [InteriorCategory.Ceiling] = CEILING_MAX_NUM,
-        [InteriorCategory.Floor] = FLOOR_MAX_NUM,
-        [InteriorCategory.Wall] = WALL_MAX_NUM,
-        [InteriorCategory.FloorPattern] = FLOOR_PATTERN_MAX_NUM,
-        [InteriorCategory.WallPattern] = WALL_PATTERN_MAX_NUM,
+        [InteriorCategory.Frame] = FrameMaxNum,
+        [InteriorCategory.Ceiling] = CeilingMaxNum,
+        [InteriorCategory.Floor] = FloorMaxNum,
+        [InteriorCategory.Wall] = WallMaxNum,
+        [InteriorCategory.FloorPattern] = FloorPatternMaxNum,
+        [InteriorCategory.WallPattern] = WallPatternMaxNum,
     };
 
     /// <summary>How many slots a category has; the avatars' places take no items.</summary>
@@ -49,7 +49,7 @@ public static class InteriorSlots
     public static int CalcInteriorPriority(int idx) => idx < 4 ? (3 - idx) * 2 : idx * 2 - 7;
 
     public static int GetMostInteriorPriority(InteriorCategory kind) =>
-        IsRow(kind) ? INTERIOR_MOST_MULTI_PRIORITY_IDX : INTERIOR_MOST_ONE_PRIORITY_IDX;
+        IsRow(kind) ? InteriorMostMultiPriorityIdx : InteriorMostOnePriorityIdx;
 
     /// <summary>The last slot from which an item of that width still fits.</summary>
     public static int CalcPutSpaceMaximum(InteriorCategory kind, int sizeX) => Slots(kind) - sizeX;

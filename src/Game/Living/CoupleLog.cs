@@ -36,7 +36,7 @@ public sealed class CoupleLog : GuiScreen
     public int PageMax => _pager.MaxPageNum;
 
     /// <summary>The player's part in the couple, as the last page said.</summary>
-    public PartEnum OwnPart { get; private set; } = PartEnum.None;
+    public CoupleRole OwnPart { get; private set; } = CoupleRole.None;
 
     protected override string LogName => "CoupleLog";
 
@@ -104,7 +104,7 @@ public sealed class CoupleLog : GuiScreen
     private void BuildRow(GuiView view, CoupleHistory history)
     {
         var user = _userList.Find(item => item.UserId == history.UserId);
-        var husband = user is null or { Part: PartEnum.Husband };
+        var husband = user is null or { Part: CoupleRole.Husband };
         var row = view.Over(view.Fill(husband ? "parts_051_2" : "parts_051_0"));
         row.Text(history.Dttm, TextSize, (0.1718, 0.6911), Anchor.MiddleLeft);
         row.Text(history.Text, TextSize, (0.1718, 0.3382), Anchor.MiddleLeft).Plain()
@@ -112,7 +112,7 @@ public sealed class CoupleLog : GuiScreen
         if (history.UserId == -1)
             return;
         var face = row.Picture("icon_notice", (0.0809, 0.5));
-        row.AddFace(face, history.UserId, user?.Sex ?? SexEnum.Man, user?.WearAvatar.Hash ?? "");
+        row.AddFace(face, history.UserId, user?.Sex ?? Gender.Man, user?.WearAvatar.Hash ?? "");
     }
 
     private void GetServerNoticeList(int pageNext) =>
@@ -134,7 +134,7 @@ public sealed class CoupleLog : GuiScreen
         _coupleHistoryList.AddRange(answer.History.Select(CoupleHistory.From));
         _userList.AddRange(answer.Users.Select(UserListItem.From));
         _pager.Reset(answer.TotalPages ?? 0, answer.Page ?? 0);
-        OwnPart = (PartEnum)answer.OwnPart;
+        OwnPart = (CoupleRole)answer.OwnPart;
         DebugLog.Info($"setList : pageNum({PageNum}) pageMax({PageMax}) resultMax({answer.TotalResults ?? 0})");
         Refresh();
         if (_phase == Phase.SetListWait)

@@ -83,7 +83,7 @@ public sealed partial class LivingChat
     public string BubbleOf(CoupleChatLog message, CoupleChatUserData? writer)
     {
         var other = !LivingBase.IsOwnRoom || writer is null || message.UserId != Player.Id;
-        return Bubbles[(other != PositionSwap, writer?.Sex == SexEnum.Man)];
+        return Bubbles[(other != PositionSwap, writer?.Sex == Gender.Man)];
     }
 
     /// <summary>The side of a message: +1 right, -1 left.</summary>
@@ -91,7 +91,7 @@ public sealed partial class LivingChat
     {
         var side = LivingBase.IsOwnRoom
             ? writer is not null && message.UserId == Player.Id ? 1 : -1
-            : writer is { Part: PartEnum.Husband } or null ? -1 : 1;
+            : writer is { Part: CoupleRole.Husband } or null ? -1 : 1;
         return PositionSwap ? -side : side;
     }
 
@@ -100,7 +100,7 @@ public sealed partial class LivingChat
     {
         var g = ScreenLayout.ScaleGUI;
         var writer = CoupleUserList.Find(user => user.UserId == message.UserId);
-        var sex = writer?.Sex ?? SexEnum.None;
+        var sex = writer?.Sex ?? Gender.None;
         var side = SideOf(message, writer);
         var isPortrait = NowOrientationState == OrientationState.Portrait;
         var faceWidth = isPortrait ? FaceScale * Pictures.Get("parts_017").Size.X * g : 0;
@@ -132,9 +132,9 @@ public sealed partial class LivingChat
     /// The time on a plate on the bubble's foot, a fifth of the plate inside its outer edge; a good's heart beside the
     /// plate on the inner side, their tops level.
     /// </summary>
-    private static void AddTime(GuiView bubble, CoupleChatLog message, SexEnum sex, int side)
+    private static void AddTime(GuiView bubble, CoupleChatLog message, Gender sex, int side)
     {
-        var plate = bubble.Picture(sex == SexEnum.Man ? "wnd_chat_012" : "wnd_chat_013", Place.At(0.5, 0));
+        var plate = bubble.Picture(sex == Gender.Man ? "wnd_chat_012" : "wnd_chat_013", Place.At(0.5, 0));
         var (pw, ph) = (plate.Width, plate.Height);
         plate.Moved(side * (bubble.Width / 2 - 0.7f * pw), ph / 2);
         var onPlate = bubble.Over(plate).Nearer();
@@ -154,7 +154,7 @@ public sealed partial class LivingChat
         var y = bubble.Bounds.Center.Y - view.Bounds.Min.Y;
         var anchor = side < 0 ? Anchor.MiddleLeft : Anchor.MiddleRight;
         var plate = view.Nearer().Picture("parts_017", Place.At(0, 0).Plus(x, y), anchor, FaceScale);
-        view.Nearer(2).AddFace(plate, message.UserId, writer?.Sex ?? SexEnum.None, writer?.Avatar.Hash ?? "");
+        view.Nearer(2).AddFace(plate, message.UserId, writer?.Sex ?? Gender.None, writer?.Avatar.Hash ?? "");
 
         // The lamp on the face's upper corner toward the middle.
         var corner = new Vector2(side < 0 ? plate.Bounds.Max.X : plate.Bounds.Min.X, plate.Bounds.Max.Y);
@@ -178,12 +178,12 @@ public sealed partial class LivingChat
         if (isPortrait)
             return;
 
-        (int Id, SexEnum Sex, bool Present) first = (0, SexEnum.Man, false), second = (0, SexEnum.Woman, false);
+        (int Id, Gender Sex, bool Present) first = (0, Gender.Man, false), second = (0, Gender.Woman, false);
         foreach (var user in CoupleUserList)
         {
             var present = user.StayDttm != DateText.None
                 && DateText.Parse(user.StayDttm) >= ServerClock.Now.AddSeconds(-StaySeconds);
-            var isFirst = LivingBase.IsOwnRoom ? user.UserId == Player.Id : user.Part != PartEnum.Husband;
+            var isFirst = LivingBase.IsOwnRoom ? user.UserId == Player.Id : user.Part != CoupleRole.Husband;
             if (isFirst)
                 first = (user.UserId, user.Sex, present);
             else
@@ -212,8 +212,8 @@ public sealed partial class LivingChat
     /// <summary>Shows the husband and the wife as they were at the last answer, the husband on the left.</summary>
     private void OnAvatarPreview()
     {
-        var husband = CoupleUserList.Find(user => user.Part == PartEnum.Husband);
-        var wife = CoupleUserList.Find(user => user.Part != PartEnum.Husband);
+        var husband = CoupleUserList.Find(user => user.Part == CoupleRole.Husband);
+        var wife = CoupleUserList.Find(user => user.Part != CoupleRole.Husband);
         if (husband is null || wife is null)
             return;
         var preview = parentBase.AvatarPreview;

@@ -14,7 +14,7 @@ public sealed class LivingChatListPop(LivingBase parentBase) : SlidePopup
 
     public const string TimeLabel = "更新時間";
 
-    private const float PORTRAIT_SHIFT_TEXT_X = 0.03f;
+    private const float PortraitShiftTextX = 0.03f;
 
     private CoupleChatLog _chatLog = new();
     private CoupleChatUserData _userData = new();
@@ -44,7 +44,7 @@ public sealed class LivingChatListPop(LivingBase parentBase) : SlidePopup
 
     protected override void InitView(GuiView view)
     {
-        var shift = ScreenLayout.IsPortrait() ? PORTRAIT_SHIFT_TEXT_X : 0;
+        var shift = ScreenLayout.IsPortrait() ? PortraitShiftTextX : 0;
         var panel = view.Picture("parts_015_0", (0.5, 0.8)).Sized(0.876f * view.Width, 0.234f * view.Height);
         var onPanel = view.Over(panel).Nearer();
         var frame = onPanel.Picture("parts_017", (0.0353, 0.1157), Anchor.LowerLeft);

@@ -9,7 +9,7 @@ namespace Wendra.Game.Menu;
 /// <summary>Asks every half hour whether a return-time period runs, and drives its status-bar button.</summary>
 public sealed class ReturnTimeManager
 {
-    private const string InfoCall = ApiNameDefine.Parallel.RETURN_TIME;
+    private const string InfoCall = ApiNameDefine.Parallel.ReturnTime;
     private const int HalfHour = 30;
 
     /// <summary>The screens over which the button must not appear.</summary>

@@ -84,7 +84,7 @@ public sealed partial class ShortMenuMain
     {
         if (_tutoCursor is not null || _menuWindow is null)
             return;
-        _tutoCursor = AddEffect(_menuWindow.Over(_menuButtons[MoveScene.Clothes]), PathDefine.APREFAB_ARROW, (1, 0));
+        _tutoCursor = AddEffect(_menuWindow.Over(_menuButtons[MoveScene.Clothes]), PathDefine.AprefabArrow, (1, 0));
         _tutoCursor.LoopPlay();
     }
 

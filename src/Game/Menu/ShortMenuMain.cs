@@ -151,7 +151,7 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
         areas.Button("button_402", (0.9503, 0.5), "tap", OpenGoldShop, Anchor.MiddleLeft).Named("moneyPlusBtn")
             .LeadsTo(Openings.GoldShop);
 
-        _farmHarvestMoneyUpSprite = AddEffect(plate.Nearer(), PathDefine.APREFAB_COIN, (0.6333, 0.5));
+        _farmHarvestMoneyUpSprite = AddEffect(plate.Nearer(), PathDefine.AprefabCoin, (0.6333, 0.5));
         _farmHarvestMoneyUpSprite.Owner.Name = "coinEffectControl";
         _farmHarvestMoneyUpSprite.Owner.SetActive(false);
     }

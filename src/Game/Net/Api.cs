@@ -77,7 +77,7 @@ public static class Api
             if (!layer.ServerRequestState(result))
                 return;
             var code = layer.ServerResCode;
-            if (code == AppDefine.SERVER_REQ_SUCCESS || accepts?.Invoke(code) == true)
+            if (code == AppDefine.ServerReqSuccess || accepts?.Invoke(code) == true)
             {
                 try
                 {

@@ -6,7 +6,7 @@ public static class ApiNameDefine
     /// <summary>Background calls, which leave the answer-arrived flag to the screen that waits for it.</summary>
     public static class Parallel
     {
-        public const string RETURN_TIME = "return_time.get_info";
-        public const string USER_RETURN = "user.return";
+        public const string ReturnTime = "return_time.get_info";
+        public const string UserReturn = "user.return";
     }
 }

@@ -10,17 +10,17 @@ public sealed partial class ApiRequest
 
     private static readonly Dictionary<int, FixedCode> FixedCodes = new()
     {
-        [AppDefine.SERVER_REQ_MAINTENANCE] = new("Maintenance", "メンテナンス中です", NoteMaintenance),
+        [AppDefine.ServerReqMaintenance] = new("Maintenance", "メンテナンス中です", NoteMaintenance),
         // The server's word alone never deletes an account: the server may be the wrong one, or the answer forged.
-        [AppDefine.SERVER_REQ_UUID_ERR] = new("UUID err", "ユーザデータが無効です", _ => UserFiles.SetAsideUserFiles()),
-        [AppDefine.SERVER_REQ_UDATA_EMPTY] = new("UData empty", Scene: SceneName.UserEntry),
-        [AppDefine.SERVER_REQ_TAKE_OVER] = new("takeover after", Effect: _ => ReportTakenOver()),
-        [AppDefine.SERVER_REQ_SESSION_OVER] = new("session out", "しばらく接続が無かったため\nタイトルから始めます"),
-        [AppDefine.SERVER_REQ_ACCOUNT_STOP] = new("Account stop", "現在アカウントが停止されています"),
-        [AppDefine.SERVER_REQ_APP_UPDATE] = new("APP update need", Effect: _ => GameData.AppUpdateFlag = true),
-        [AppDefine.SERVER_REQ_APP_DATA] = new("APP data need", NewData),
-        [AppDefine.SERVER_REQ_SERVICE_END] = new("Service end", "サービスは終了しております"),
-        [AppDefine.SERVER_JSON_ERROR] = new("Service Json Error", "サーバでエラーが発生しました\nタイトルからやり直します"),
+        [AppDefine.ServerReqUuidErr] = new("UUID err", "ユーザデータが無効です", _ => UserFiles.SetAsideUserFiles()),
+        [AppDefine.ServerReqUdataEmpty] = new("UData empty", Scene: SceneName.UserEntry),
+        [AppDefine.ServerReqTakeOver] = new("takeover after", Effect: _ => ReportTakenOver()),
+        [AppDefine.ServerReqSessionOver] = new("session out", "しばらく接続が無かったため\nタイトルから始めます"),
+        [AppDefine.ServerReqAccountStop] = new("Account stop", "現在アカウントが停止されています"),
+        [AppDefine.ServerReqAppUpdate] = new("APP update need", Effect: _ => GameData.AppUpdateFlag = true),
+        [AppDefine.ServerReqAppData] = new("APP data need", NewData),
+        [AppDefine.ServerReqServiceEnd] = new("Service end", "サービスは終了しております"),
+        [AppDefine.ServerJsonError] = new("Service Json Error", "サーバでエラーが発生しました\nタイトルからやり直します"),
     };
 
     /// <summary>Raised when an answer sends the player to the title, for windows that outlive the scene.</summary>
@@ -75,7 +75,7 @@ public sealed partial class ApiRequest
     private void NoteUnreadable(Result result, Exception error)
     {
         DebugLog.Error($"error json server : {result.Api} : {error.Message}");
-        ServerResCode = AppDefine.SERVER_JSON_ERROR;
+        ServerResCode = AppDefine.ServerJsonError;
     }
 
     /// <summary>Returns the scene to which the answer sends the player, if any.</summary>
@@ -93,7 +93,7 @@ public sealed partial class ApiRequest
         ServerResCode = envelope.ResultCode;
         if (FixedCodes.TryGetValue(ServerResCode, out var code))
             return Apply(code, envelope);
-        if (ServerResCode == AppDefine.SERVER_REQ_SUCCESS)
+        if (ServerResCode == AppDefine.ServerReqSuccess)
             _requests.Remove(result.Api);
         else
             Shell.LoadAndServerObjActive(false);

@@ -13,7 +13,7 @@ public sealed partial class ApiRequest
         private const string BodyStart = "{\"res_code\":";
 
         private static readonly string Malformed =
-            FormattableString.Invariant($"{BodyStart}{AppDefine.SERVER_JSON_ERROR}}}");
+            FormattableString.Invariant($"{BodyStart}{AppDefine.ServerJsonError}}}");
 
         /// <summary>
         /// Reads an answer: the server's noise cut off, and its parse, or null for a body that is no JSON object. It

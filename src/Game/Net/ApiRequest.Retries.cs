@@ -3,7 +3,7 @@ namespace Wendra.Game.Net;
 // A call that gets no answer is the layer's own business: its sender just receives the answer later, or never.
 public sealed partial class ApiRequest
 {
-    public const int AUTO_RETRY_COUNT_MAX = 2;
+    public const int AutoRetryCountMax = 2;
 
     private const float RetryDelaySeconds = 1;
 
@@ -11,7 +11,7 @@ public sealed partial class ApiRequest
     {
         DebugLog.Warning($"nw response : {call.Api}\nerror : {error}");
         var resends = _requests.GetValueOrDefault(call.Api);
-        if (resends >= AUTO_RETRY_COUNT_MAX)
+        if (resends >= AutoRetryCountMax)
         {
             // The transport's own words are English and technical: they go to the log, which has them above.
             AskToRetry(call, "通信エラーが発生しました\n");

@@ -5,7 +5,7 @@ namespace Wendra.Game.Net;
 /// <summary>Sends the game calls and keeps the session. Screens use it through <see cref="Api"/>.</summary>
 public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
 {
-    public const string AppVer = AppDefine.APP_VERSION;
+    public const string AppVer = AppDefine.AppVersion;
 
     /// <summary>The platform code that goes with every call.</summary>
     public const string UserAgent = "1";
@@ -53,17 +53,17 @@ public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
     public int ConnectNum => _connectList.Count;
 
     public static bool IsParallel(string api) =>
-        api is ApiNameDefine.Parallel.RETURN_TIME or ApiNameDefine.Parallel.USER_RETURN;
+        api is ApiNameDefine.Parallel.ReturnTime or ApiNameDefine.Parallel.UserReturn;
 
     public void SetServerRequest(bool arrived) => ServerRequest = arrived;
 
     /// <summary>Whether the API's last call is under way, has failed or was refused.</summary>
-    public bool IsRequest(string api_name) => _requests.ContainsKey(api_name);
+    public bool IsRequest(string apiName) => _requests.ContainsKey(apiName);
 
-    public bool IsSuccessEndRequest(string api_name) => !IsRequest(api_name);
+    public bool IsSuccessEndRequest(string apiName) => !IsRequest(apiName);
 
     /// <summary>Whether a call of the API is on the wire or waits for its turn.</summary>
-    public bool IsConnect(string api_name) => _connectList.Contains(api_name);
+    public bool IsConnect(string apiName) => _connectList.Contains(apiName);
 
     /// <summary>Sends a call. Its callback must run <see cref="ServerRequestState"/> before anything else.</summary>
     public void Request(string api, Dictionary<string, string> ht, Action<Result> callback, bool sslflag = false)

@@ -9,6 +9,6 @@ public sealed class BackgroundCalls : IBackgroundCalls
     {
         // The common check copies the regained HP from the answer.
         if (!ApiRequest.Instance.ProcessingFlag)
-            Shell.CallInBackground(USER_RETURN, _ => { }, afterError);
+            Shell.CallInBackground(UserReturn, _ => { }, afterError);
     }
 }

@@ -7,7 +7,7 @@ namespace Wendra.Game.Net;
 public sealed class HttpRequest : SceneSingleton<HttpRequest>
 {
     /// <summary>Polls without progress after which a download counts as stalled.</summary>
-    public const int REQUEST_STOP_ERROR_COUNT = 100;
+    public const int RequestStopErrorCount = 100;
 
     /// <summary>The largest download; the largest archive is a fraction of it.</summary>
     public const long DownloadLimit = 64L << 20;
@@ -36,11 +36,11 @@ public sealed class HttpRequest : SceneSingleton<HttpRequest>
         string path,
         Action<HttpTransfer> callback,
         bool sslFag,
-        int data_ver,
+        int dataVer,
         Action<float>? progress = null,
         BlockPool? blocks = null)
     {
-        var address = Address(sslFag, FormattableString.Invariant($"{AppDefine.BaseUrlData}{path}?ver={data_ver}"));
+        var address = Address(sslFag, FormattableString.Invariant($"{AppDefine.BaseUrlData}{path}?ver={dataVer}"));
         DlTimeoutFlag = false;
         DebugLog.Info($"request : {address}");
         using var http = HttpTransfer.Get(address, limit: DownloadLimit, blocks: blocks);
@@ -52,7 +52,7 @@ public sealed class HttpRequest : SceneSingleton<HttpRequest>
             stalls = percent == progressVar ? stalls + 1 : 0;
             progressVar = percent;
             progress?.Invoke(percent);
-            if (stalls >= REQUEST_STOP_ERROR_COUNT || Stage.Time >= deadline)
+            if (stalls >= RequestStopErrorCount || Stage.Time >= deadline)
             {
                 RequestErrorFlag = DlTimeoutFlag = true;
                 break;
@@ -86,7 +86,7 @@ public sealed class HttpRequest : SceneSingleton<HttpRequest>
         header["Idempotency-Key"] = key;
         using var http = HttpTransfer.Post(
             address, form, header, bytes => ApiRequest.Result.Read(Encoding.UTF8.GetString(bytes)));
-        var deadline = Stage.Time + AppDefine.SERVER_TIMEOUT_TIME;
+        var deadline = Stage.Time + AppDefine.ServerTimeoutTime;
         yield return Wait.Until(() => http.IsDone || Stage.Time >= deadline);
         ApiTimeoutFlag = !http.IsDone;
         if (ApiTimeoutFlag)

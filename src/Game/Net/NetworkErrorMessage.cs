@@ -20,22 +20,22 @@ public static class NetworkErrorMessage
             DebugLog.Info(entry.Log.Replace("{code}", code));
         return entry.Text
             .Replace("{code}", code)
-            .Replace("{beginnerLevel}", Number(AppDefine.PLAYER_BEGINNER_LEVEL))
+            .Replace("{beginnerLevel}", Number(AppDefine.PlayerBeginnerLevel))
             .Replace("{presentLevel}", Number(PresentLevel(layer.CacheItemKind)))
-            .Replace("{presentInterval}", DateTexts.ChangeSecondToHMSTime(AppDefine.PRESENT_INTERVAL_TIME));
+            .Replace("{presentInterval}", DateTexts.ChangeSecondToHMSTime(AppDefine.PresentIntervalTime));
     }
 
     private static int PresentLevel(ItemKind kind) => kind switch
     {
         ItemKind.Crop or ItemKind.CropB or ItemKind.CropA or ItemKind.CropS =>
-            AppDefine.PRESENT_SEND_LIMIT_FARM_LEVEL_CROP,
-        ItemKind.Object => AppDefine.PRESENT_SEND_LIMIT_FARM_LEVEL_OBJECT,
-        ItemKind.Avatar => AppDefine.PRESENT_SEND_LIMIT_FARM_LEVEL_AVATAR,
-        ItemKind.Item => AppDefine.PRESENT_SEND_LIMIT_FARM_LEVEL_ITEM,
-        ItemKind.Interior => AppDefine.PRESENT_SEND_LIMIT_FARM_LEVEL_INTERIOR,
-        ItemKind.ProductB or ItemKind.ProductA or ItemKind.ProductS => AppDefine.PRESENT_SEND_LIMIT_FARM_LEVEL_PRODUCT,
-        ItemKind.Animal => AppDefine.PRESENT_SEND_LIMIT_FARM_LEVEL_ANIMAL,
-        ItemKind.Cage => AppDefine.PRESENT_SEND_LIMIT_FARM_LEVEL_CAGE,
+            AppDefine.PresentSendLimitFarmLevelCrop,
+        ItemKind.Object => AppDefine.PresentSendLimitFarmLevelObject,
+        ItemKind.Avatar => AppDefine.PresentSendLimitFarmLevelAvatar,
+        ItemKind.Item => AppDefine.PresentSendLimitFarmLevelItem,
+        ItemKind.Interior => AppDefine.PresentSendLimitFarmLevelInterior,
+        ItemKind.ProductB or ItemKind.ProductA or ItemKind.ProductS => AppDefine.PresentSendLimitFarmLevelProduct,
+        ItemKind.Animal => AppDefine.PresentSendLimitFarmLevelAnimal,
+        ItemKind.Cage => AppDefine.PresentSendLimitFarmLevelCage,
         _ => 0,
     };
 

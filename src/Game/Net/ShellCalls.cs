@@ -24,8 +24,8 @@ public static class ShellCalls
                     return;
                 if (layer.ConnectNum == 0 && !isPastActiveLoadMask)
                     shell.HideLoading();
-                shell.ParallelRequestMaskActive(layer.IsConnect(USER_RETURN) || layer.IsConnect(RETURN_TIME));
-                if (layer.ServerResCode == AppDefine.SERVER_REQ_SUCCESS)
+                shell.ParallelRequestMaskActive(layer.IsConnect(UserReturn) || layer.IsConnect(ReturnTime));
+                if (layer.ServerResCode == AppDefine.ServerReqSuccess)
                 {
                     onAnswer(result.Data);
                     return;

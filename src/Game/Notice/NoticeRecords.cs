@@ -26,14 +26,14 @@ public sealed class NoticeRecords
     private static readonly Dictionary<ConsumeType, string> ConsumeTypeString = new()
     {
         [ConsumeType.NULL] = "不明なデータ",
-        [ConsumeType.AP_RECOVERY] = "体力回復",
-        [ConsumeType.FARM_LEVEL_UP] = "牧場レベルアップ",
-        [ConsumeType.FRIEND_SPACE_UPGRADE] = "友達枠拡張",
-        [ConsumeType.HOUSE_UPGRADE] = "家増築",
-        [ConsumeType.ITEM_CAPACITY_EXTENSION] = "倉庫拡張",
-        [ConsumeType.FARM_FIELD_EXTENSION] = "畑最大数拡張",
-        [ConsumeType.CONTEST_TICKET] = "コンテスト投票券",
-        [ConsumeType.DEC_DIVORCE] = "離婚回数減少",
+        [ConsumeType.ApRecovery] = "体力回復",
+        [ConsumeType.FarmLevelUp] = "牧場レベルアップ",
+        [ConsumeType.FriendSpaceUpgrade] = "友達枠拡張",
+        [ConsumeType.HouseUpgrade] = "家増築",
+        [ConsumeType.ItemCapacityExtension] = "倉庫拡張",
+        [ConsumeType.FarmFieldExtension] = "畑最大数拡張",
+        [ConsumeType.ContestTicket] = "コンテスト投票券",
+        [ConsumeType.DecDivorce] = "離婚回数減少",
     };
 
     public List<NoticeList> NoticeInfoList { get; } = [];

@@ -16,7 +16,7 @@ public sealed partial class PhotoBase
     private readonly List<UserWearAvatar> _userAvaList = [];
     private readonly List<Vector2> _initAvaScale = [];
     private readonly List<float> _initAvaRotate = [];
-    private PartEnum _selfCouplePart = PartEnum.None;
+    private CoupleRole _selfCouplePart = CoupleRole.None;
 
     public enum AvaID
     {
@@ -39,7 +39,7 @@ public sealed partial class PhotoBase
             // Each member stands in the slot of their part; a second member of one part has none and is left out.
             foreach (var user in _coupleUserData)
             {
-                var slot = user.Part == PartEnum.Husband ? AvaID.Husband : AvaID.Wife;
+                var slot = user.Part == CoupleRole.Husband ? AvaID.Husband : AvaID.Wife;
                 if (_userStateList.Count > (int)slot && _userStateList[(int)slot].Id != 0)
                     continue;
                 // Side by side, as the window is watched upright.
@@ -54,7 +54,7 @@ public sealed partial class PhotoBase
         }
 
         AddSlot(view, AvaID.Self, new Vector2(0.5f, 0.5f), Player, UserData.WearAvatar);
-        _selfCouplePart = PartEnum.None;
+        _selfCouplePart = CoupleRole.None;
         SelectCtrlAvaId = AvaID.Self;
     }
 

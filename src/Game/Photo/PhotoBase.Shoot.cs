@@ -120,7 +120,7 @@ public sealed partial class PhotoBase
     /// <summary>The partner takes the size of the player's own avatar.</summary>
     private void OnCoupleScaleSync()
     {
-        var own = _selfCouplePart == PartEnum.Wife ? 1 : 0;
+        var own = _selfCouplePart == CoupleRole.Wife ? 1 : 0;
         if (_avalist.Count == 2 && IsLoaded(own))
             _avalist[1 - own].Size = _avalist[own].Size;
     }

@@ -176,7 +176,7 @@ public sealed partial class PhotoBase
 
         // The controls keep the size that they have when the window stands: that of its short side.
         GameData.SetScaleGUI(Math.Min(GameData.ScreenWidth, GameData.ScreenHeight)
-            / AppDefine.DISPLAY_RESOURCE_MAX_WIDTH);
+            / AppDefine.DisplayResourceMaxWidth);
         DeviceScreenSize = new Vector2(GameData.ScreenWidth, GameData.ScreenHeight);
         _camera.Stop();
         _gui?.Destroy();

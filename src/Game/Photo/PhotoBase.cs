@@ -152,7 +152,7 @@ public sealed partial class PhotoBase : Component
         {
             _changeSceneName = SceneName.MyHome;
             GameData.SetHomeKind(HomeKind.Clothes);
-            GameData.SetClothesKind(AvatarCategoryEnum.None);
+            GameData.SetClothesKind(AvatarCategory.None);
             GameData.SetProfileKind(ProfileKind.None);
         }
 

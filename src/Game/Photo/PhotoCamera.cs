@@ -7,7 +7,7 @@ namespace Wendra.Game.Photo;
 /// </summary>
 internal sealed class PhotoCamera
 {
-    private const int CAM_FPS = 24;
+    private const int CamFps = 24;
     private const string Ground = "Atlas/Photo/Base/ground";
 
     private bool _canUseCamFlg;
@@ -114,6 +114,6 @@ internal sealed class PhotoCamera
         _shownFrame = 0;
         if (!_canUseCamFlg || Cameras is not { } cameras)
             return;
-        _cameraTex = cameras.Open(_cameraDevices[_selectCamIdx], (int)_screen.Y, (int)_screen.X, CAM_FPS);
+        _cameraTex = cameras.Open(_cameraDevices[_selectCamIdx], (int)_screen.Y, (int)_screen.X, CamFps);
     }
 }

@@ -77,7 +77,7 @@ public sealed partial class PhotoBase
         }
 
         DebugLog.Error("capture failed : " + saving.Error);
-        Shell.RiseMessagePop("写真を保存できませんでした", is_red: true, is_error_se: true);
+        Shell.RiseMessagePop("写真を保存できませんでした", isRed: true, isErrorSe: true);
     }
 
     /// <summary>Where a photo was written, or why it could not be.</summary>

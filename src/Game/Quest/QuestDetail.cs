@@ -77,7 +77,7 @@ public sealed class QuestDetail(QuestPriority priority) : PagePopup
     {
         StopRoutines();
         if (IsAchieved && priority.Id == _data.Id)
-            priority.Id = QuestPriority.NOT_PRIORITY_ID;
+            priority.Id = QuestPriority.NotPriorityId;
         priority.SaveData();
         base.OnClosed();
     }
@@ -98,7 +98,7 @@ public sealed class QuestDetail(QuestPriority priority) : PagePopup
 
     private void AddPin(GuiView view)
     {
-        var on = view.Button("button_377", (0.94, 0.9), "ok", () => OnPriority(QuestPriority.NOT_PRIORITY_ID));
+        var on = view.Button("button_377", (0.94, 0.9), "ok", () => OnPriority(QuestPriority.NotPriorityId));
         var off = view.Button("button_378", (0.94, 0.9), "ok", () => OnPriority(_data.Id));
         view.Bind(() => (on.Shown, off.Shown) = (priority.Id == _data.Id, priority.Id != _data.Id));
     }

@@ -5,11 +5,11 @@ namespace Wendra.Game.Quest;
 /// <summary>The one quest that the player has pinned. It is kept in a file, which is read once in a run.</summary>
 public sealed class QuestPriority
 {
-    public const int NOT_PRIORITY_ID = -1;
+    public const int NotPriorityId = -1;
 
     public QuestPriority()
     {
-        if (Saved.id < NOT_PRIORITY_ID)
+        if (Saved.id < NotPriorityId)
             LoadData();
         Id = Saved.id;
     }
@@ -30,7 +30,7 @@ public sealed class QuestPriority
     private static void LoadData()
     {
         var stored = ConfigFileSetting.LoadOrCreate(
-            QuestPriorityData.FileName, new QuestPriorityData { id = NOT_PRIORITY_ID });
-        Saved.id = Math.Max(stored.id, NOT_PRIORITY_ID);
+            QuestPriorityData.FileName, new QuestPriorityData { id = NotPriorityId });
+        Saved.id = Math.Max(stored.id, NotPriorityId);
     }
 }

@@ -8,13 +8,13 @@ namespace Wendra.Game.Quest;
 public sealed class StatusDivide(float depth) : SlidePopup
 {
     /// <summary>The frames for which an arrow is held before it repeats.</summary>
-    private const int ENABLE_DRAG_COUNT = 7;
+    private const int EnableDragCount = 7;
 
     private const int RepeatsPerSound = 4;
     private const float ArrowScale = 0.75f;
 
-    private readonly Skill _str = new(() => Player.StrBase, () => AppDefine.STR_MAX);
-    private readonly Skill _inte = new(() => Player.InteBase, () => AppDefine.INTE_MAX);
+    private readonly Skill _str = new(() => Player.StrBase, () => AppDefine.StrMax);
+    private readonly Skill _inte = new(() => Player.InteBase, () => AppDefine.InteMax);
 
     protected override PopupShape Shape =>
         new(0.62535f, 0.9391f, Layer: LayerName.GUI) { Depth = depth, HidesStatusBar = true };
@@ -65,9 +65,9 @@ public sealed class StatusDivide(float depth) : SlidePopup
         arrow.SetOnMouseFunc(new()
         {
             OnDown = _ => dragCount = 0,
-            OnDrag = _ => StepIf(++dragCount >= ENABLE_DRAG_COUNT, aloud: dragCount % RepeatsPerSound == 0),
+            OnDrag = _ => StepIf(++dragCount >= EnableDragCount, aloud: dragCount % RepeatsPerSound == 0),
             OnExit = _ => dragCount = int.MinValue,
-            OnUpAsButton = _ => StepIf(dragCount < ENABLE_DRAG_COUNT, aloud: true),
+            OnUpAsButton = _ => StepIf(dragCount < EnableDragCount, aloud: true),
         });
 
         void StepIf(bool isDue, bool aloud)
@@ -91,7 +91,7 @@ public sealed class StatusDivide(float depth) : SlidePopup
     {
         if (_str.Added + _inte.Added < 1)
         {
-            Shell.RiseMessagePop("ポイントを振り分けてください", is_red: true, is_error_se: true);
+            Shell.RiseMessagePop("ポイントを振り分けてください", isRed: true, isErrorSe: true);
             return;
         }
 
@@ -107,7 +107,7 @@ public sealed class StatusDivide(float depth) : SlidePopup
         Shell.HideLoading();
         if (answer.User is { } user)
             UserData.SetUserStatusUp(user);
-        Shell.RiseMessagePop("ポイントを振り分けました", is_red: false, is_error_se: false);
+        Shell.RiseMessagePop("ポイントを振り分けました", isRed: false, isErrorSe: false);
         Hide();
     }
 

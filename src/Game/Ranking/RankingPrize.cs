@@ -70,7 +70,7 @@ public sealed class RankingPrize(RankingBase parentBase)
         var picture = row.Picture("item_s", Place.Center).Sized(side, side)
             .Aligned(Anchor.MiddleLeft, row.Point((0, 0.5)));
         picture.SetItemImageTexture("", item.Kind, item.Id, TextureSizeKind.S);
-        var name = ItemNames.GetItemName(item.Kind, item.Id, is_easy_rank: true);
+        var name = ItemNames.GetItemName(item.Kind, item.Id, isEasyRank: true);
         row.Text(name, NameSize, Place.At(0, 0.82).Plus(1.1f * side, 0), Anchor.MiddleLeft)
             .ShrunkToFit(row.Width - 1.2f * side);
         row.Text(ItemNames.GetItemNum(item.Kind, item.Num), NameSize, Place.At(0, 0.55).Plus(1.3f * side, 0),

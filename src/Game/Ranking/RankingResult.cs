@@ -114,7 +114,7 @@ public sealed class RankingResult(RankingBase parentBase)
         column.Bar("parts_105_2");
         foreach (var item in _itemInfos)
         {
-            var name = ItemNames.GetItemName(item.Kind, item.Id, is_easy_rank: true);
+            var name = ItemNames.GetItemName(item.Kind, item.Id, isEasyRank: true);
             column.Text(name + " " + ItemNames.GetItemNum(item.Kind, item.Num), TextSize);
         }
 

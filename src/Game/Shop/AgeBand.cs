@@ -5,8 +5,8 @@ internal static class AgeBand
 {
     private static readonly Dictionary<GoldShopAgeKind, int?> Limits = new()
     {
-        [GoldShopAgeKind.First] = AppDefine.GOLD_AGE_BUY_MONTH_0,
-        [GoldShopAgeKind.Second] = AppDefine.GOLD_AGE_BUY_MONTH_1,
+        [GoldShopAgeKind.First] = AppDefine.GoldAgeBuyMonth0,
+        [GoldShopAgeKind.Second] = AppDefine.GoldAgeBuyMonth1,
         [GoldShopAgeKind.Third] = null,
     };
 

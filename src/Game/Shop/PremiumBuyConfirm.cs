@@ -76,7 +76,7 @@ public abstract class PremiumBuyConfirm : SlidePopup
         {
             // Without the item's name a charge could not be delivered.
             DebugLog.Error(error.Message);
-            Shell.RiseMessagePop(OtherRefusal, is_red: true, is_error_se: true);
+            Shell.RiseMessagePop(OtherRefusal, isRed: true, isErrorSe: true);
             return;
         }
 
@@ -124,7 +124,7 @@ public abstract class PremiumBuyConfirm : SlidePopup
         Shell.LoadAndServerObjActive(false);
         SceneChanges.LoadScreenIndicator(false);
         var code = ApiRequest.Instance.ServerResCode;
-        if (code != AppDefine.SERVER_REQ_SUCCESS)
+        if (code != AppDefine.ServerReqSuccess)
         {
             var (text, delete, retry) = Refusals.GetValueOrDefault(code, (OtherRefusal, false, false));
             SetErrorPopupInfo(text, delete, retry, titleFlag: !Refusals.ContainsKey(code));

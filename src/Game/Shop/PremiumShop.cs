@@ -58,7 +58,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
 
     /// <summary>The first item that the store sells under a product id; a blank one when none.</summary>
     protected BillingItem ItemOf(InAppPurchase.ProductData product) =>
-        BillingItemList.Find(item => item.In_App_PurchaseId == product.Id) ?? new BillingItem { Id = -1 };
+        BillingItemList.Find(item => item.InAppPurchaseId == product.Id) ?? new BillingItem { Id = -1 };
 
     /// <summary>The items to list, each with its index among the store's products.</summary>
     protected abstract IEnumerable<(BillingItem Item, int Product)> Rows();
@@ -166,7 +166,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
             InAppPurchase.AddEventListener(name, handler);
         InAppPurchase.ClearProductId();
         foreach (var item in BillingItemList)
-            InAppPurchase.AddProductId(item.In_App_PurchaseId, item.Name);
+            InAppPurchase.AddProductId(item.InAppPurchaseId, item.Name);
         InAppPurchase.ProductRequest();
     }
 
@@ -227,7 +227,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
     {
         Shell.LoadAndServerObjActive(false);
         Shell.LoadMaskActive(false);
-        Shell.RiseMessagePop(toast, is_red: false, is_error_se: true);
+        Shell.RiseMessagePop(toast, isRed: false, isErrorSe: true);
     }
 }
 

@@ -13,7 +13,7 @@ public static class PurchaseRules
     public static int BuyMax(ShopProduct product) => product.Buyable != Unlimited
         ? product.Buyable
         : (int)Math.Clamp(
-            AppDefine.PLAYER_MAX_ITEM_NUM - product.Owned,
+            AppDefine.PlayerMaxItemNum - product.Owned,
             0,
             product.ItemKind == ItemKind.Crop ? MostSeeds : MostOthers);
 
@@ -29,8 +29,8 @@ public static class PurchaseRules
             return "倉庫が一杯のため購入できません";
 
         var isCurrency = product.ItemKind
-            is ItemKind.Money or ItemKind.Gold or ItemKind.PaidDiamond or ItemKind.Gold_Chip;
-        if (!isCurrency && product.Owned >= AppDefine.PLAYER_MAX_ITEM_NUM)
+            is ItemKind.Money or ItemKind.Gold or ItemKind.PaidDiamond or ItemKind.GoldChip;
+        if (!isCurrency && product.Owned >= AppDefine.PlayerMaxItemNum)
             return "これ以上購入できません";
 
         return SkillFor(product) is var (name, need, have) && have < need ? $"{name}が足りないので\n購入できません" : null;

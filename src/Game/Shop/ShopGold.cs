@@ -54,7 +54,7 @@ public sealed class ShopGold(ShopBase parentBase) : PremiumShop(parentBase)
     protected override IEnumerable<(BillingItem Item, int Product)> Rows() =>
         from item in BillingItemList
         where item.Algt <= 0 && !DailyPackList.ContainsKey(item.Id) && item.Buyable != 0
-        let product = ProductsIOS.FindIndex(product => product.Id == item.In_App_PurchaseId)
+        let product = ProductsIOS.FindIndex(product => product.Id == item.InAppPurchaseId)
         where product >= 0
         select (item, product);
 

@@ -61,7 +61,7 @@ public sealed class ShopGoodsBuyConfirm(ShopBase parentBase) : GoodsPopup
     {
         if (!Shop.IsAffordable(Product, ItmCount))
         {
-            Shell.RiseMessagePop($"{Shop.Unit}が足りません", is_red: true, is_error_se: true);
+            Shell.RiseMessagePop($"{Shop.Unit}が足りません", isRed: true, isErrorSe: true);
             return;
         }
 

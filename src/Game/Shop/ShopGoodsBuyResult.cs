@@ -50,9 +50,9 @@ public sealed class ShopGoodsBuyResult(ShopBase parentBase) : GoodsPopup
         ItemKind.Interior => ToRoom,
         ItemKind.Item or ItemKind.ItemSet => GameData.GetMasterItemData(product.ItemId).Category switch
         {
-            ItemCategoryEnum.ApRecover => ToWarehouse,
-            ItemCategoryEnum.Amulet => null,
-            >= ItemCategoryEnum.CropGuard and <= ItemCategoryEnum.AnimalRank => ToFarm,
+            ItemCategory.ApRecover => ToWarehouse,
+            ItemCategory.Amulet => null,
+            >= ItemCategory.CropGuard and <= ItemCategory.AnimalRank => ToFarm,
             _ => null,
         },
         _ => null,

@@ -119,7 +119,7 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
     private IEnumerable<(BillingItem Item, int Product)> Matched(Predicate<BillingItem> kind) =>
         from item in BillingItemList
         where kind(item) && item.Buyable != 0
-        let product = ProductsIOS.FindIndex(product => product.Id == item.In_App_PurchaseId)
+        let product = ProductsIOS.FindIndex(product => product.Id == item.InAppPurchaseId)
         where product >= 0
         select (item, product);
 
@@ -132,7 +132,7 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
         DebugLog.Info($"{item.Id} : price({item.Price})");
         var allowed = AllowsPrice(item.Price);
         DebugLog.Info($"ageKind({AgeKind}) monthly_amount({MonthlyAmount}) "
-            + $"BUY_MONTH({AppDefine.GOLD_AGE_BUY_MONTH_1}) flg({allowed})");
+            + $"BUY_MONTH({AppDefine.GoldAgeBuyMonth1}) flg({allowed})");
         if (!allowed)
         {
             Host.ShopAgeConfirm.Disp(this, overLimit: true);

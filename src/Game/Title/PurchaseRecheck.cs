@@ -37,12 +37,12 @@ internal static class PurchaseRecheck
             Shell.HideLoading();
             var code = ApiRequest.Instance.ServerResCode;
             var (text, isFinal) = Refusals.GetValueOrDefault(code, ("購入エラーが発生しました", false));
-            if (code == AppDefine.SERVER_REQ_SUCCESS)
+            if (code == AppDefine.ServerReqSuccess)
                 ReportDelivery(answer);
             else
                 DebugLog.Error(text);
 
-            if (code == AppDefine.SERVER_REQ_SUCCESS || isFinal)
+            if (code == AppDefine.ServerReqSuccess || isFinal)
             {
                 PendingPurchase.Delete();
             }

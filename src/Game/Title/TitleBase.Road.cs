@@ -61,7 +61,7 @@ public sealed partial class TitleBase
             yield break;
         }
 
-        Shell.RiseMessagePop("ダウンロードが終了していません", is_red: true);
+        Shell.RiseMessagePop("ダウンロードが終了していません", isRed: true);
         Destinations.Title();
     }
 

@@ -70,8 +70,8 @@ public sealed partial class TitleBase : Component
         if (GameData.AppUpdateFlag)
             AskToUpdate();
         GameData.StartTime = Device.Current.LocalTime;
-        GameData.DestroyUnusedRecycleAnim(is_all: true);
-        GameData.DestroyUnusedRecycleMatTex(is_all: true);
+        GameData.DestroyUnusedRecycleAnim(isAll: true);
+        GameData.DestroyUnusedRecycleMatTex(isAll: true);
 
         // An answer that sent the player back here would do so again and again.
         if (GameData.PrevSceneName == SceneName.Title && GameData.RequestRotationBannerFailed)
@@ -86,7 +86,7 @@ public sealed partial class TitleBase : Component
 
     private static void AskToUpdate() => Shell.RiseErrorWnd(
         "アプリが新しくなりました。\nGoogle Playから\nアップデートしてください。\n"
-        + $"現使用：{AppDefine.APP_ANDROID_VERSION_SHORT}\n最新版：{GameData.NewAppVersionName}",
+        + $"現使用：{AppDefine.AppAndroidVersionShort}\n最新版：{GameData.NewAppVersionName}",
         () => Device.Current.OpenLink(AppDefine.AndroidReviewURL));
 
     private void RequestRotationBanner()
@@ -102,7 +102,7 @@ public sealed partial class TitleBase : Component
 
     private void GetRequestRotationBannerInfo(BannerAnswer answer)
     {
-        GameData.RequestRotationBannerFailed = ApiRequest.Instance.ServerResCode != AppDefine.SERVER_REQ_SUCCESS;
+        GameData.RequestRotationBannerFailed = ApiRequest.Instance.ServerResCode != AppDefine.ServerReqSuccess;
         if (!GameData.RequestRotationBannerFailed)
             RotationBanner.SetInfo(answer.ImagePath, answer.LinkUrl, RotationBanner.BannerPosition.TopRight);
         AwaitPlayer();

@@ -18,19 +18,19 @@ public static class SampleUsers
     public const string Newcomer = "お友達募集中♪初心者なのでいろいろ教えてください。";
 
     /// <summary>Those whom the search finds: two single, then a married couple.</summary>
-    private static readonly (string Name, SexEnum Sex, int CoupleIdx)[] Found =
+    private static readonly (string Name, Gender Sex, int CoupleIdx)[] Found =
     [
-        ("宇佐美 うさを", SexEnum.Man, -1),
-        ("宇佐美 うさみ", SexEnum.Woman, -1),
-        ("牧場 まきお", SexEnum.Man, 2),
-        ("牧場 まきこ", SexEnum.Woman, 3),
+        ("宇佐美 うさを", Gender.Man, -1),
+        ("宇佐美 うさみ", Gender.Woman, -1),
+        ("牧場 まきお", Gender.Man, 2),
+        ("牧場 まきこ", Gender.Woman, 3),
     ];
 
     private static readonly int[] MenWear = [30, 1000000, 2000020, 3000000, 4000030, 5000010, 6000000];
     private static readonly int[] WomenWear = [100020, 1100000, 2100020, 3100060, 4100000, 5100070, 6100080];
 
-    public static UserWearAvatar Wear(SexEnum sex) =>
-        new() { ItemIds = [.. sex == SexEnum.Woman ? WomenWear : MenWear], SeriesIds = [] };
+    public static UserWearAvatar Wear(Gender sex) =>
+        new() { ItemIds = [.. sex == Gender.Woman ? WomenWear : MenWear], SeriesIds = [] };
 
     /// <summary>The four users of the search, in a new list for the lesson to shorten.</summary>
     public static List<SimpleUserData> SearchResults() => [.. Found.Select(user => new SimpleUserData

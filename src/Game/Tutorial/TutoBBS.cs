@@ -22,7 +22,7 @@ public sealed class TutoBBS(TutorialBase parentBase) : GuiScreen
     private GUI3DTextureBase? _writeBtn, _friendBtn;
     private KeyboardField? _keyBoard;
     private AnimControl? _tutoCursor;
-    private TutorialWriteComment.Phase _saveNextPhase = TutorialWriteComment.Phase.Scene_000;
+    private TutorialWriteComment.Phase _saveNextPhase = TutorialWriteComment.Phase.Scene000;
 
     private GuiView Front => _front ?? throw new InvalidOperationException("The board is shown first.");
 
@@ -39,7 +39,7 @@ public sealed class TutoBBS(TutorialBase parentBase) : GuiScreen
         _bbListUser.Add(new OtherUserData
         {
             UserId = friend.UserId, Name = friend.Name, Level = friend.Level, MarriageLevel = friend.Klevel,
-            Sex = (SexEnum)friend.Sex, Friend = 1, CoupleIdx = -1, Avatar = friend.Avatar,
+            Sex = (Gender)friend.Sex, Friend = 1, CoupleIdx = -1, Avatar = friend.Avatar,
         });
         Refresh();
         _bbListUser.Add(new OtherUserData
@@ -111,8 +111,8 @@ public sealed class TutoBBS(TutorialBase parentBase) : GuiScreen
         var face = view.Nearer().Over(frame).Fill("ava_white").Named("ownerAvatar");
         view.Bind(() =>
         {
-            frame.Tinted(SceneObjects.GetSexBGColor((SexEnum)_owner.Sex));
-            face.SetUserAvatarTexture(_owner.UserId, _owner.Avatar.Hash, TextureSizeKind.M, (SexEnum)_owner.Sex);
+            frame.Tinted(SceneObjects.GetSexBGColor((Gender)_owner.Sex));
+            face.SetUserAvatarTexture(_owner.UserId, _owner.Avatar.Hash, TextureSizeKind.M, (Gender)_owner.Sex);
         });
         view.Text(SampleUsers.Welcome, CommentFontSize, Place.At(0.0551, 0.3625).Plus(0.005f * bW, -0.015f * bH),
             Anchor.UpperLeft).Wrapped(0.2441f * bW);

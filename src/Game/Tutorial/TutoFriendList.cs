@@ -200,13 +200,13 @@ public sealed class TutoFriendList(TutorialBase parentBase) : ListBase(parentBas
             ui.CreatePresentIcon(row.PresentStatus == 0 ? "icon_039_0" : "icon_039_1", () => { }).OnMouse = default;
         }
 
-        ui.CreateFace(row.UserId, row.Avatar.Hash, (SexEnum)row.Sex, madeUp: true);
+        ui.CreateFace(row.UserId, row.Avatar.Hash, (Gender)row.Sex, madeUp: true);
         if (row.CoupleIdx != -1)
             ui.CreateMarriedIcon(own || row.UserId == Player.PartnerUserId || row.CoupleIdx == Player.CoupleIdx);
         if (row.ProposalCnt > 0 && row.CoupleIdx == -1)
         {
             ui.CreateProposeFrame();
-            ui.CreateProposeNum($"{Math.Min(row.ProposalCnt, AppDefine.FRIEND_PROP_NUM_MAX)}");
+            ui.CreateProposeNum($"{Math.Min(row.ProposalCnt, AppDefine.FriendPropNumMax)}");
         }
     }
 

@@ -11,8 +11,8 @@ namespace Wendra.Game.Tutorial;
 /// </summary>
 public sealed class TutoFriendListPopup(TutorialBase parentBase) : SlidePopup
 {
-    private const float POSX_BASE = 0.905f;
-    private const float POSY_BASE = 0.805f;
+    private const float PosxBase = 0.905f;
+    private const float PosyBase = 0.805f;
     private const float ButtonScale = 0.85f;
     private const float ButtonPitch = 1.05f;
     private const float AvatarHeight = 0.755f;
@@ -80,7 +80,7 @@ public sealed class TutoFriendListPopup(TutorialBase parentBase) : SlidePopup
         var avatarBase = view.Picture("ava_white", (0.22, 0.54)).Sized(side, side);
         var k = side / (Pictures.Get("ava_white").Size.Y * ScreenLayout.ScaleGUI);
         AvatarFigure.Add(view, avatarBase, k * FriendUserPopup.DecorationScale)
-            .Show(_userData.UserId, (SexEnum)_userData.Sex, _userData.Avatar);
+            .Show(_userData.UserId, (Gender)_userData.Sex, _userData.Avatar);
         FriendUserPopup.AddAvatarFrame(view, avatarBase);
 
         // The good count, its button for a friend not yet praised today, and the profile: all of them locked.
@@ -115,7 +115,7 @@ public sealed class TutoFriendListPopup(TutorialBase parentBase) : SlidePopup
             .SetInteriorView(_userData.Interior, InteriorCategory.None);
         view.Nearer(RoomFrameLift).Picture("parts_room", at).Sized(room);
 
-        view.Picture(Pictures.Looks("button_193"), (POSX_BASE, 0.95)).Named("button_193");
+        view.Picture(Pictures.Looks("button_193"), (PosxBase, 0.95)).Named("button_193");
         AddColumn(view);
     }
 
@@ -127,7 +127,7 @@ public sealed class TutoFriendListPopup(TutorialBase parentBase) : SlidePopup
             if (kind is not { } shown)
                 continue;
             var name = FriendUserPopup.GetUISpriteName(shown, 0)[..^2];
-            var button = view.Picture(Pictures.Looks(name), (POSX_BASE, POSY_BASE)).Named(name).Scaled(ButtonScale);
+            var button = view.Picture(Pictures.Looks(name), (PosxBase, PosyBase)).Named(name).Scaled(ButtonScale);
             button.Moved(0, -ButtonPitch * index * button.Height);
 
             // Two singles may propose only once they are close enough, which a new friend is not.

@@ -9,35 +9,35 @@ public sealed class TutoFriendPresentConfirm(TutorialBase parentBase) : SlidePop
     private UserStatus _targetUser = new();
     private int _itemId;
     private int _itemNum;
-    private CropRankEnum _rank;
+    private CropRank _rank;
     private GUI3DTextureBase? _yesBtn;
     private GuiView? _view;
 
     protected override PopupShape Shape => new(0.47535f, 0.87291f);
 
     /// <summary>The friendship that a crop of a rank brings: its own worth times the rank's factor.</summary>
-    public static long Gain(AppMasterCrop crop, CropRankEnum rank)
+    public static long Gain(AppMasterCrop crop, CropRank rank)
     {
         var factor = rank switch
         {
-            CropRankEnum.B => AppDefine.CROP_RANK_B,
-            CropRankEnum.A => AppDefine.CROP_RANK_A,
-            CropRankEnum.S => AppDefine.CROP_RANK_S,
-            _ => AppDefine.CROP_RANK_SEED,
+            CropRank.B => AppDefine.CropRankB,
+            CropRank.A => AppDefine.CropRankA,
+            CropRank.S => AppDefine.CropRankS,
+            _ => AppDefine.CropRankSeed,
         };
         return (long)(crop.friendly * factor);
     }
 
-    public static string NameOf(AppMasterCrop crop, CropRankEnum rank) => crop.name + rank switch
+    public static string NameOf(AppMasterCrop crop, CropRank rank) => crop.name + rank switch
     {
-        CropRankEnum.B => AppDefine.CROP_RANK_B_UNIT,
-        CropRankEnum.A => AppDefine.CROP_RANK_A_UNIT,
-        CropRankEnum.S => AppDefine.CROP_RANK_S_UNIT,
-        _ => AppDefine.CROP_RANK_SEED_UNIT,
+        CropRank.B => AppDefine.CropRankBUnit,
+        CropRank.A => AppDefine.CropRankAUnit,
+        CropRank.S => AppDefine.CropRankSUnit,
+        _ => AppDefine.CropRankSeedUnit,
     };
 
     /// <summary>Opens for a crop of the practice list, and hands the lesson the friendship it would bring.</summary>
-    public void SetItem(UserStatus friend, int id, int num, CropRankEnum rnk)
+    public void SetItem(UserStatus friend, int id, int num, CropRank rnk)
     {
         (_targetUser, _itemId, _itemNum, _rank) = (friend, id, num, rnk);
         parentBase.TutorialPresent.AddFriendship = Gain(GameData.GetMasterCropData(id), rnk);
@@ -89,9 +89,9 @@ public sealed class TutoFriendPresentConfirm(TutorialBase parentBase) : SlidePop
         DebugLog.Info("OnYes : 0");
         int kind = _rank switch
         {
-            CropRankEnum.B => (int)ItemKind.CropB,
-            CropRankEnum.A => (int)ItemKind.CropA,
-            CropRankEnum.S => (int)ItemKind.CropS,
+            CropRank.B => (int)ItemKind.CropB,
+            CropRank.A => (int)ItemKind.CropA,
+            CropRank.S => (int)ItemKind.CropS,
             _ => 0,
         };
         DebugLog.Info($"kind : {kind}");

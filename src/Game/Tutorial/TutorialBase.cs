@@ -21,7 +21,7 @@ public sealed class TutorialBase : MenuScene, IPresentHost
     public Phase CurrentPhase { get; private set; } = Phase.Update;
 
     /// <summary>The lesson being played; none until one starts.</summary>
-    public TutorialKind TutoKind { get; private set; } = TutorialKind.Tuto_None;
+    public TutorialKind TutoKind { get; private set; } = TutorialKind.TutoNone;
 
     /// <summary>The one builder of the cells, which every list of the scene shares.</summary>
     public ListUI ListUI { get; } = new();
@@ -105,22 +105,22 @@ public sealed class TutorialBase : MenuScene, IPresentHost
         if (CurrentPhase != Phase.Update)
             return;
         CurrentPhase = Phase.Wait;
-        var first = GameData.TutoKinds.FirstOrDefault(kind => kind != TutorialKind.Tuto_None,
-            TutorialKind.Tuto_None);
+        var first = GameData.TutoKinds.FirstOrDefault(kind => kind != TutorialKind.TutoNone,
+            TutorialKind.TutoNone);
         TutoKind = first;
         switch (first)
         {
-            case TutorialKind.Tuto_Friend_Entry:
+            case TutorialKind.TutoFriendEntry:
                 TutorialFriendEntry.SetActive(true);
-                TutorialFriendEntry.ChangePhase(TutorialFriendEntry.Phase.Scene_000);
+                TutorialFriendEntry.ChangePhase(TutorialFriendEntry.Phase.Scene000);
                 break;
-            case TutorialKind.Tuto_BBS_Comment:
+            case TutorialKind.TutoBbsComment:
                 TutorialWriteComment.SetActive(true);
-                TutorialWriteComment.ChangePhase(TutorialWriteComment.Phase.Scene_000);
+                TutorialWriteComment.ChangePhase(TutorialWriteComment.Phase.Scene000);
                 break;
-            case TutorialKind.Tuto_Present:
+            case TutorialKind.TutoPresent:
                 TutorialPresent.SetActive(true);
-                TutorialPresent.ChangePhase(TutorialPresent.Phase.Scene_000);
+                TutorialPresent.ChangePhase(TutorialPresent.Phase.Scene000);
                 break;
         }
     }

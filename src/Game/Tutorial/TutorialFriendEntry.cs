@@ -49,9 +49,9 @@ public sealed class TutorialFriendEntry(TutorialBase parentBase)
 
     public enum Phase
     {
-        Scene_000, Scene_005, Scene_010, Scene_020, Scene_030, Scene_040, Scene_050, Scene_060, Scene_070, Scene_080,
-        Scene_090, Scene_100, Scene_105, Scene_110, Scene_120, Scene_130, Scene_140, Scene_150, Scene_160, Scene_170,
-        Scene_180, Scene_190, Scene_200, Scene_999, Wait,
+        Scene000, Scene005, Scene010, Scene020, Scene030, Scene040, Scene050, Scene060, Scene070, Scene080,
+        Scene090, Scene100, Scene105, Scene110, Scene120, Scene130, Scene140, Scene150, Scene160, Scene170,
+        Scene180, Scene190, Scene200, Scene999, Wait,
     }
 
     private TutoFriendList List => ParentBase.TutoFriendList;
@@ -60,38 +60,38 @@ public sealed class TutorialFriendEntry(TutorialBase parentBase)
 
     protected override IReadOnlyDictionary<Phase, Step> Steps => field ??= new Dictionary<Phase, Step>
     {
-        [Phase.Scene_000] = new(() => Guide(G1, Phase.Scene_005), false),
-        [Phase.Scene_005] = new(() =>
+        [Phase.Scene000] = new(() => Guide(G1, Phase.Scene005), false),
+        [Phase.Scene005] = new(() =>
         {
             HideGuide();
-            List.SetTutoFriendEntry005(Phase.Scene_010);
+            List.SetTutoFriendEntry005(Phase.Scene010);
         }, true),
-        [Phase.Scene_010] = new(() =>
+        [Phase.Scene010] = new(() =>
         {
             List.SetActive(false);
             _searchDummyList = SampleUsers.SearchResults();
             Search.SetActive(true);
             Search.SetTutoFriendEntry010(_searchDummyList);
-            Guide(G2, Phase.Scene_020);
+            Guide(G2, Phase.Scene020);
         }, false),
-        [Phase.Scene_020] = new(() =>
+        [Phase.Scene020] = new(() =>
         {
             HideGuide();
-            Search.SetTutoFriendEntry020(Phase.Scene_030);
+            Search.SetTutoFriendEntry020(Phase.Scene030);
         }, true),
-        [Phase.Scene_030] = new(() =>
+        [Phase.Scene030] = new(() =>
         {
             ParentBase.TutoFriendSearchEntry.Open();
             ParentBase.TutoFriendSearchEntry.SetTutoFriendEntry030();
-            Guide(G3, Phase.Scene_040);
+            Guide(G3, Phase.Scene040);
         }, false),
-        [Phase.Scene_040] = new(() =>
+        [Phase.Scene040] = new(() =>
         {
             HideGuide();
-            ParentBase.TutoFriendSearchEntry.SetTutoFriendEntry040(Phase.Scene_050);
+            ParentBase.TutoFriendSearchEntry.SetTutoFriendEntry040(Phase.Scene050);
         }, false),
-        [Phase.Scene_050] = new(() => ParentBase.TutoFriendSearchEntry.SetTutoFriendEntry050(Phase.Scene_060), false),
-        [Phase.Scene_060] = new(() =>
+        [Phase.Scene050] = new(() => ParentBase.TutoFriendSearchEntry.SetTutoFriendEntry050(Phase.Scene060), false),
+        [Phase.Scene060] = new(() =>
         {
             ParentBase.TutoFriendSearchEntry.Hide();
 
@@ -99,87 +99,87 @@ public sealed class TutorialFriendEntry(TutorialBase parentBase)
             _searchDummyList.RemoveAt(_searchDummyList.Count - 1);
             _searchDummyList.RemoveAt(_searchDummyList.Count - 1);
             Search.SetTutoFriendEntry060(_searchDummyList);
-            Guide(G4, Phase.Scene_070);
+            Guide(G4, Phase.Scene070);
         }, false),
-        [Phase.Scene_070] = new(() =>
+        [Phase.Scene070] = new(() =>
         {
             HideGuide();
-            Search.SetTutoFriendEntry070(Phase.Scene_080);
+            Search.SetTutoFriendEntry070(Phase.Scene080);
         }, true),
-        [Phase.Scene_080] = new(() => ParentBase.TutoFriendListPopup.SetTutoFriendEntry080(Phase.Scene_090), false),
-        [Phase.Scene_090] = new(() =>
+        [Phase.Scene080] = new(() => ParentBase.TutoFriendListPopup.SetTutoFriendEntry080(Phase.Scene090), false),
+        [Phase.Scene090] = new(() =>
         {
             ParentBase.TutoFriendListPopup.Hide();
-            ParentBase.TutoFriendApply.TutoFriendEntry090(Phase.Scene_100);
+            ParentBase.TutoFriendApply.TutoFriendEntry090(Phase.Scene100);
         }, false),
-        [Phase.Scene_100] = new(() =>
+        [Phase.Scene100] = new(() =>
         {
             ParentBase.TutoFriendApply.Hide();
-            Guide(G5, Phase.Scene_105);
+            Guide(G5, Phase.Scene105);
         }, false),
-        [Phase.Scene_105] = new(() =>
+        [Phase.Scene105] = new(() =>
         {
             HideGuide();
-            Search.SetTutoFriendEntry105(Phase.Scene_110);
+            Search.SetTutoFriendEntry105(Phase.Scene110);
         }, true),
-        [Phase.Scene_110] = new(() =>
+        [Phase.Scene110] = new(() =>
         {
             Search.SetActive(false);
             List.SetActive(true);
             List.SetTutoFriendEntry110();
-            Guide(G6, Phase.Scene_120);
+            Guide(G6, Phase.Scene120);
         }, false),
-        [Phase.Scene_120] = new(() =>
+        [Phase.Scene120] = new(() =>
         {
             HideGuide();
-            List.SetTutoFriendEntry120(Phase.Scene_130);
+            List.SetTutoFriendEntry120(Phase.Scene130);
         }, true),
-        [Phase.Scene_130] = new(() =>
+        [Phase.Scene130] = new(() =>
         {
             List.SetActive(false);
             _requestDummyList.Add(_searchDummyList[^1]);
             ParentBase.TutoFriendApplyReply.SetActive(true);
             ParentBase.TutoFriendApplyReply.SetTutoFriendEntry130(_requestDummyList);
-            Guide(G7, Phase.Scene_140);
+            Guide(G7, Phase.Scene140);
         }, false),
-        [Phase.Scene_140] = new(() =>
+        [Phase.Scene140] = new(() =>
         {
             HideGuide();
-            ParentBase.TutoFriendApplyReply.SetTutoFriendEntry140(Phase.Scene_150);
+            ParentBase.TutoFriendApplyReply.SetTutoFriendEntry140(Phase.Scene150);
         }, true),
-        [Phase.Scene_150] = new(() => ParentBase.TutoFriendListPopup.SetTutoFriendEntry150(Phase.Scene_160), false),
-        [Phase.Scene_160] = new(() =>
+        [Phase.Scene150] = new(() => ParentBase.TutoFriendListPopup.SetTutoFriendEntry150(Phase.Scene160), false),
+        [Phase.Scene160] = new(() =>
         {
             ParentBase.TutoFriendListPopup.Hide();
-            ParentBase.TutoFriendApplyRequest.SetTutoFriendEntry160(Phase.Scene_170);
+            ParentBase.TutoFriendApplyRequest.SetTutoFriendEntry160(Phase.Scene170);
         }, false),
-        [Phase.Scene_170] = new(() =>
+        [Phase.Scene170] = new(() =>
         {
             ParentBase.TutoFriendApplyRequest.Hide();
             ParentBase.TutoFriendApplyReply.SetTutoFriendEntry170();
-            Guide(G8, Phase.Scene_180);
+            Guide(G8, Phase.Scene180);
         }, false),
-        [Phase.Scene_180] = new(() =>
+        [Phase.Scene180] = new(() =>
         {
             HideGuide();
-            ParentBase.TutoFriendApplyReply.SetTutoFriendEntry180(Phase.Scene_190);
+            ParentBase.TutoFriendApplyReply.SetTutoFriendEntry180(Phase.Scene190);
         }, true),
-        [Phase.Scene_190] = new(() =>
+        [Phase.Scene190] = new(() =>
         {
             ParentBase.TutoFriendApplyReply.SetActive(false);
             List.SetActive(true);
             List.SetTutoFriendEntry190(_searchDummyList);
-            Guide(G9, Phase.Scene_200);
+            Guide(G9, Phase.Scene200);
         }, false),
-        [Phase.Scene_200] = new(() =>
+        [Phase.Scene200] = new(() =>
         {
             HideGuide();
-            List.SetTutoFriendEntry200(Phase.Scene_999);
+            List.SetTutoFriendEntry200(Phase.Scene999);
         }, true),
-        [Phase.Scene_999] = new(ParentBase.GerServerTutoEnd, false),
+        [Phase.Scene999] = new(ParentBase.GerServerTutoEnd, false),
     };
 
-    public override void Skip() => ChangePhase(Phase.Scene_999);
+    public override void Skip() => ChangePhase(Phase.Scene999);
 
     protected override void Begin(GuiView view)
     {

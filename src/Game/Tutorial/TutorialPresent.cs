@@ -24,7 +24,7 @@ public sealed class TutorialPresent(TutorialBase parentBase)
 
     public enum Phase
     {
-        Scene_000, Scene_010, Scene_020, Scene_030, Scene_040, Scene_050, Scene_060, Scene_070, Scene_999, Wait,
+        Scene000, Scene010, Scene020, Scene030, Scene040, Scene050, Scene060, Scene070, Scene999, Wait,
     }
 
     /// <summary>The friendship that the practised present brings, which its question works out.</summary>
@@ -37,26 +37,26 @@ public sealed class TutorialPresent(TutorialBase parentBase)
 
     protected override IReadOnlyDictionary<Phase, Step> Steps => field ??= new Dictionary<Phase, Step>
     {
-        [Phase.Scene_000] = new(() => { }, false),
-        [Phase.Scene_010] = new(() =>
+        [Phase.Scene000] = new(() => { }, false),
+        [Phase.Scene010] = new(() =>
         {
             HideGuide();
-            List.SetTutoPresent010(Phase.Scene_020);
+            List.SetTutoPresent010(Phase.Scene020);
         }, true),
-        [Phase.Scene_020] = new(() => ParentBase.TutoFriendListPopup.SetTutoPresent020(Phase.Scene_030), false),
-        [Phase.Scene_030] = new(() =>
+        [Phase.Scene020] = new(() => ParentBase.TutoFriendListPopup.SetTutoPresent020(Phase.Scene030), false),
+        [Phase.Scene030] = new(() =>
         {
             ParentBase.TutoFriendListPopup.Hide();
             List.SetActive(false);
-            Guide(P2, Phase.Scene_040);
+            Guide(P2, Phase.Scene040);
         }, false),
-        [Phase.Scene_040] = new(() =>
+        [Phase.Scene040] = new(() =>
         {
             HideGuide();
-            ParentBase.TutoFriendPresent.SetTutoPresent040(Phase.Scene_050);
+            ParentBase.TutoFriendPresent.SetTutoPresent040(Phase.Scene050);
         }, true),
-        [Phase.Scene_050] = new(() => ParentBase.TutoFriendPresentConfirm.SetTutoPresent050(Phase.Scene_060), false),
-        [Phase.Scene_060] = new(() =>
+        [Phase.Scene050] = new(() => ParentBase.TutoFriendPresentConfirm.SetTutoPresent050(Phase.Scene060), false),
+        [Phase.Scene060] = new(() =>
         {
             ParentBase.TutoFriendPresentConfirm.Hide();
             ParentBase.TutoFriendPresent.SetActive(false);
@@ -64,28 +64,28 @@ public sealed class TutorialPresent(TutorialBase parentBase)
             _friendList[1].PresentStatus = 0;
             List.SetActive(true);
             List.SetTutoPresent060(_friendList);
-            Guide(P3, Phase.Scene_070);
+            Guide(P3, Phase.Scene070);
         }, false),
-        [Phase.Scene_070] = new(() =>
+        [Phase.Scene070] = new(() =>
         {
             ParentBase.TutoPopup.SetActive(false);
-            List.SetTutoPresent070(Phase.Scene_999);
+            List.SetTutoPresent070(Phase.Scene999);
         }, true),
-        [Phase.Scene_999] = new(ParentBase.GerServerTutoEnd, false),
+        [Phase.Scene999] = new(ParentBase.GerServerTutoEnd, false),
     };
 
-    public override void Skip() => ChangePhase(Phase.Scene_999);
+    public override void Skip() => ChangePhase(Phase.Scene999);
 
     protected override void Begin(GuiView view)
     {
         _friendList = SampleUsers.Friends(withLogin: false);
         // The friend keeps what the board lesson's post brought, once that lesson is behind the player.
-        if (!GameData.TutoKinds.Contains(TutorialKind.Tuto_BBS_Comment))
+        if (!GameData.TutoKinds.Contains(TutorialKind.TutoBbsComment))
             _friendList[1].Friendship = TutorialWriteComment.PostFriendship;
         AddFriendship = 0;
         List.SetActive(true);
         List.SetTutoPresent000(_friendList);
-        Guide(P1, Phase.Scene_010);
+        Guide(P1, Phase.Scene010);
         GameData.SetWarehouseKind(WarehouseKind.Crop);
     }
 }

@@ -23,7 +23,7 @@ public sealed class TutorialWriteComment(TutorialBase parentBase)
 
     public enum Phase
     {
-        Scene_000, Scene_010, Scene_020, Scene_030, Scene_040, Scene_050, Scene_060, Scene_070, Scene_080, Scene_999,
+        Scene000, Scene010, Scene020, Scene030, Scene040, Scene050, Scene060, Scene070, Scene080, Scene999,
         Wait,
     }
 
@@ -36,42 +36,42 @@ public sealed class TutorialWriteComment(TutorialBase parentBase)
 
     protected override IReadOnlyDictionary<Phase, Step> Steps => field ??= new Dictionary<Phase, Step>
     {
-        [Phase.Scene_000] = new(() => { }, false),
-        [Phase.Scene_010] = new(() =>
+        [Phase.Scene000] = new(() => { }, false),
+        [Phase.Scene010] = new(() =>
         {
             HideGuide();
-            List.SetTutoWriteComment010(Phase.Scene_020);
+            List.SetTutoWriteComment010(Phase.Scene020);
         }, true),
-        [Phase.Scene_020] = new(() => ParentBase.TutoFriendListPopup.SetTutoWriteComment020(Phase.Scene_030), false),
-        [Phase.Scene_030] = new(() =>
+        [Phase.Scene020] = new(() => ParentBase.TutoFriendListPopup.SetTutoWriteComment020(Phase.Scene030), false),
+        [Phase.Scene030] = new(() =>
         {
             ParentBase.TutoFriendListPopup.Hide();
             List.SetActive(false);
             Board.SetActive(true);
             Board.SetTutoWriteComment030(_friendList[1]);
-            Guide(W2(_friendList[1].Name), Phase.Scene_040);
+            Guide(W2(_friendList[1].Name), Phase.Scene040);
         }, false),
-        [Phase.Scene_040] = new(() =>
+        [Phase.Scene040] = new(() =>
         {
             HideGuide();
-            Board.SetTutoWriteComment040(Phase.Scene_050);
+            Board.SetTutoWriteComment040(Phase.Scene050);
         }, true),
-        [Phase.Scene_050] = new(() => Board.SetTutoWriteComment050(Phase.Scene_060), true, SetsPhase: true),
-        [Phase.Scene_060] = new(() => Guide(W3, Phase.Scene_070), false),
-        [Phase.Scene_070] = new(() =>
+        [Phase.Scene050] = new(() => Board.SetTutoWriteComment050(Phase.Scene060), true, SetsPhase: true),
+        [Phase.Scene060] = new(() => Guide(W3, Phase.Scene070), false),
+        [Phase.Scene070] = new(() =>
         {
             if (_friendList.Count >= 3)
                 _friendList[1].Friendship += PostFriendship;
             HideGuide();
-            Board.SetTutoWriteComment070(Phase.Scene_080);
+            Board.SetTutoWriteComment070(Phase.Scene080);
         }, true),
-        [Phase.Scene_080] = new(() =>
+        [Phase.Scene080] = new(() =>
         {
             Board.SetActive(false);
             List.SetActive(true);
-            List.SetTutoWriteComment080(Phase.Scene_999, _friendList);
+            List.SetTutoWriteComment080(Phase.Scene999, _friendList);
         }, true),
-        [Phase.Scene_999] = new(ParentBase.GerServerTutoEnd, false),
+        [Phase.Scene999] = new(ParentBase.GerServerTutoEnd, false),
     };
 
     /// <summary>The board's guide, which names the friend whose board it is twice.</summary>
@@ -80,13 +80,13 @@ public sealed class TutorialWriteComment(TutorialBase parentBase)
         "\n\nそれではコメントを\n</color><color=#ff3aa5>投稿</color><color=#000000>してみましょう。\n</color><color=#ff3aa5>" +
         "書き込むボタン</color><color=#000000>をタップすると、\nソフトキーボードが出てきます。</color>";
 
-    public override void Skip() => ChangePhase(Phase.Scene_999);
+    public override void Skip() => ChangePhase(Phase.Scene999);
 
     protected override void Begin(GuiView view)
     {
         _friendList = SampleUsers.Friends(withLogin: true);
         List.SetActive(true);
         List.SetTutoWriteComment000(_friendList);
-        Guide(W1, Phase.Scene_010);
+        Guide(W1, Phase.Scene010);
     }
 }

@@ -16,7 +16,8 @@ internal static class AccountCalls
     [Api(Access.Anyone)]
     private static LoginAnswer Login(Call call, LoginRequest request)
     {
-        call.SignIn(Account.FromUuid(call.Db, request.Uuid) ?? throw new Refusal(ResultCode.UnknownInstallation));
+        call.SignIn(Account.FromUuid(call.Db, request.Uuid)
+            ?? throw new RefusalException(ResultCode.UnknownInstallation));
         var player = call.FindPlayer();
         player?.LastLoginAt = call.Now;
         return new()
@@ -45,12 +46,12 @@ internal static class AccountCalls
     [Api(Access.Account)]
     private static RegisterAnswer Register(Call call, RegisterRequest request)
     {
-        Refusal.If(call.Account.PlayerId is not null, AlreadyRegistered);
+        RefusalException.If(call.Account.PlayerId is not null, AlreadyRegistered);
         var name = PlayerName.Checked(call.Db, request.Name);
         var birthday = ReadBirthday(request);
         var sex = Parameters.Defined<Sex>(request.Sex);
         var wear = request.Wear;
-        Refusal.Unless(wear.All(StartingAvatar.Of(sex).Items.Contains), ResultCode.Error);
+        RefusalException.Unless(wear.All(StartingAvatar.Of(sex).Items.Contains), ResultCode.Error);
 
         var player = Registration.Register(call.World, name, sex, birthday);
         player.BirthPublic = request.BirthdayPublic;
@@ -63,8 +64,8 @@ internal static class AccountCalls
     private static DateOnly ReadBirthday(RegisterRequest request)
     {
         var (year, month, day) = (request.BirthYear, request.BirthMonth, request.BirthDay);
-        Refusal.Unless(year is >= FirstBirthYear and <= LastBirthYear && month is >= 1 and <= 12, BadBirthday);
-        Refusal.Unless(day >= 1 && day <= DateTime.DaysInMonth(year, month), BadBirthday);
+        RefusalException.Unless(year is >= FirstBirthYear and <= LastBirthYear && month is >= 1 and <= 12, BadBirthday);
+        RefusalException.Unless(day >= 1 && day <= DateTime.DaysInMonth(year, month), BadBirthday);
         return new DateOnly(year, month, day);
     }
 }

@@ -20,14 +20,14 @@ public static class PlayerName
     public static string Fit(string typed)
     {
         var name = typed.Trim();
-        return FaultOf(name) is { } fault ? throw new Refusal(BadName, new { name_error = fault }) : name;
+        return FaultOf(name) is { } fault ? throw new RefusalException(BadName, new { name_error = fault }) : name;
     }
 
     /// <summary>A newcomer's name, which must also be free.</summary>
     public static string Checked(Db db, string typed)
     {
         var name = Fit(typed);
-        Refusal.If(db.Number($"SELECT COUNT(*) FROM players WHERE name = {name}") > 0, NameTaken);
+        RefusalException.If(db.Number($"SELECT COUNT(*) FROM players WHERE name = {name}") > 0, NameTaken);
         return name;
     }
 

@@ -23,7 +23,7 @@ internal static class PreferenceCalls
     private static CallAnswer ChangeName(Call call, ChangeNameRequest request)
     {
         var name = PlayerName.Fit(request.Name);
-        Refusal.If(name == call.Player.Name, SameName);
+        RefusalException.If(name == call.Player.Name, SameName);
         call.Player.Name = name;
         return new();
     }

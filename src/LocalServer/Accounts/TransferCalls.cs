@@ -20,7 +20,7 @@ internal static class TransferCalls
     [Api]
     private static TransferCodeAnswer Get(Call call, TransferCodeRequest request)
     {
-        var (row, code) = TransferCode.InForce(call.World, call.Player.Id) ?? throw new Refusal(NotIssued);
+        var (row, code) = TransferCode.InForce(call.World, call.Player.Id) ?? throw new RefusalException(NotIssued);
         return Show(call, row, code);
     }
 
@@ -28,15 +28,15 @@ internal static class TransferCalls
     private static CallAnswer Transfer(Call call, TransferRequest request)
     {
         var id = request.Id;
-        Refusal.If(TransferAttempts.IsBarred(call.World, id), WrongCode);
+        RefusalException.If(TransferAttempts.IsBarred(call.World, id), WrongCode);
         var issued = TransferCode.InForce(call.World, id);
         if (issued is not { } inForce || !TransferCode.Matches(inForce.Code, request.Code))
-            throw new Refusal(WrongCode) { Aftermath = world => TransferAttempts.Fail(world, id) };
+            throw new RefusalException(WrongCode) { Aftermath = world => TransferAttempts.Fail(world, id) };
         var row = inForce.Row;
-        Refusal.If(call.Account.PlayerId == row.PlayerId, SameInstallation);
+        RefusalException.If(call.Account.PlayerId == row.PlayerId, SameInstallation);
 
         // The player who lives here would be lost for good.
-        Refusal.If(call.Account.PlayerId is not null, ResultCode.Error);
+        RefusalException.If(call.Account.PlayerId is not null, ResultCode.Error);
 
         foreach (var former in call.Db.Where<Account>($"player_id = {row.PlayerId}"))
             (former.PlayerId, former.IsTakenOver) = (null, true);

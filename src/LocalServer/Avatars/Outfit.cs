@@ -16,18 +16,18 @@ public static class Outfit
     /// <summary>Refuses an outfit that is not the player's to wear, or that cannot be worn at once.</summary>
     public static void Check(Player player, Inventory inventory, IReadOnlyList<int> wear)
     {
-        Refusal.If(wear.Distinct().Count() != wear.Count, NotWearable);
+        RefusalException.If(wear.Distinct().Count() != wear.Count, NotWearable);
         var parts = wear.Select(Masters.Avatars.Find).ToList();
-        Refusal.If(parts.Any(part => part is null), NotOwned);
+        RefusalException.If(parts.Any(part => part is null), NotOwned);
 
-        Refusal.If(wear.Any(id => inventory.Count(ItemKind.Avatar, id) == 0), NotOwned);
-        Refusal.Unless(parts.All(part => Suits(player, part!)), NotWearable);
+        RefusalException.If(wear.Any(id => inventory.Count(ItemKind.Avatar, id) == 0), NotOwned);
+        RefusalException.Unless(parts.All(part => Suits(player, part!)), NotWearable);
         foreach (var type in Enumerable.Range(0, FeatureTypes))
-            Refusal.Unless(parts.Count(part => part!.Type == type) == 1, NotWearable);
+            RefusalException.Unless(parts.Count(part => part!.Type == type) == 1, NotWearable);
         var clothes = parts.Where(part => part!.Type == NoFeature).ToList();
         var overlapping = clothes.Index().Any(one => clothes.Skip(one.Index + 1)
             .Any(other => (one.Item!.Occupy & other!.Occupy) != 0));
-        Refusal.If(overlapping, NotWearable);
+        RefusalException.If(overlapping, NotWearable);
     }
 
     /// <summary>Whether a part is made for the player's sex and state.</summary>

@@ -50,17 +50,17 @@ internal static class BillingCalls
     private static VerifyAnswer Verify(Call call, VerifyRequest request)
     {
         var data = request.Data;
-        Refusal.Unless(StoreKey.Signed(data, request.Signature), BadSignature);
+        RefusalException.Unless(StoreKey.Signed(data, request.Signature), BadSignature);
 
         var (orderId, productId) = ReadReceipt(data);
         var item = int.TryParse(request.ItemId, CultureInfo.InvariantCulture, out var id)
             ? BillingItem.Find(id)
             : null;
-        Refusal.If(item is null || item.ProductId != productId || string.IsNullOrEmpty(orderId), BadData);
-        Refusal.If(call.Db.Find<Order>(orderId) is not null, AlreadyVerified);
-        Refusal.If(item.IsDailyPack && RunningPack(call) is not null, VerifyError);
+        RefusalException.If(item is null || item.ProductId != productId || string.IsNullOrEmpty(orderId), BadData);
+        RefusalException.If(call.Db.Find<Order>(orderId) is not null, AlreadyVerified);
+        RefusalException.If(item.IsDailyPack && RunningPack(call) is not null, VerifyError);
         // The shops list no item past its limit, but a receipt of one may still come from elsewhere.
-        Refusal.If(item.IsLimited && BoughtInPeriod(call, item) >= item.Limit, VerifyError);
+        RefusalException.If(item.IsLimited && BoughtInPeriod(call, item) >= item.Limit, VerifyError);
 
         call.Db.Add(new Order
         {
@@ -109,11 +109,12 @@ internal static class BillingCalls
     {
         try
         {
-            return JsonSerializer.Deserialize<Receipt>(data, JsonSerializerOptions.Web) ?? throw new Refusal(BadData);
+            return JsonSerializer.Deserialize<Receipt>(data, JsonSerializerOptions.Web)
+                ?? throw new RefusalException(BadData);
         }
         catch (JsonException)
         {
-            throw new Refusal(BadData);
+            throw new RefusalException(BadData);
         }
     }
 

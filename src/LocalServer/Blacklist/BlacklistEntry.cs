@@ -50,8 +50,8 @@ public sealed class BlacklistEntry
     private static CallAnswer Register(Call call, BlacklistAddRequest request)
     {
         var user = Listed(call, request.UserId);
-        Refusal.If(user.Id == call.Player.Id, Self);
-        Refusal.If(Has(call.World, call.Player, user), AlreadyListed);
+        RefusalException.If(user.Id == call.Player.Id, Self);
+        RefusalException.If(Has(call.World, call.Player, user), AlreadyListed);
         call.Db.Add(new BlacklistEntry { OwnerId = call.Player.Id, UserId = user.Id, ListedAt = call.Now });
         return new CallAnswer();
     }
@@ -61,7 +61,7 @@ public sealed class BlacklistEntry
     {
         var user = Listed(call, request.UserId);
         var entry = call.Db.Find<BlacklistEntry>(call.Player.Id, user.Id);
-        Refusal.If(entry is null, NotListed);
+        RefusalException.If(entry is null, NotListed);
         call.Db.Remove(entry);
         return new CallAnswer();
     }

@@ -23,7 +23,7 @@ internal static class BoardCalls
             call.World, call.Player, owner, request.Genre ?? Topic.NoGenre, request.Text);
         RefuseText(code, TopicTextRefused);
         // Only a thread that could be opened is held back, so that the player hears first what else was wrong.
-        Refusal.If(Posting.OpenedBefore(call.World, topic!), TooSoon);
+        RefusalException.If(Posting.OpenedBefore(call.World, topic!), TooSoon);
         return new PostTopicAnswer { Friendship = Reward(call, owner), TopicId = topic!.Id };
     }
 
@@ -72,8 +72,8 @@ internal static class BoardCalls
     private static void RefuseText(int code, int textRefused)
     {
         if (code < 0)
-            throw new Refusal(textRefused, new { text_error = -code });
-        Refusal.IfFailed(code);
+            throw new RefusalException(textRefused, new { text_error = -code });
+        RefusalException.IfFailed(code);
     }
 
     /// <summary>Gives what a post earns, if it still counts today, and says how much friendship it raised.</summary>

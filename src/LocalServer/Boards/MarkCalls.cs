@@ -24,7 +24,7 @@ internal static class MarkCalls
     {
         var reply = Posting.ReplyOf(call, request.ReplyId);
         const int noTopic = 3;
-        var topic = call.World.Db.Find<Topic>(reply.TopicId) ?? throw new Refusal(noTopic);
+        var topic = call.World.Db.Find<Topic>(reply.TopicId) ?? throw new RefusalException(noTopic);
         var rights = new Rights(call.World, call.Player);
         return GiveGood(call, PostKind.Reply, reply.Id, reply.WriterId, rights.ToGood(topic, reply));
     }
@@ -47,8 +47,8 @@ internal static class MarkCalls
     private static CallAnswer AddWatch(Call call, AddWatchRequest request)
     {
         var topic = Posting.TopicOf(call, request.TopicId);
-        Refusal.IfFailed(new Rights(call.World, call.Player).ToWatch(topic));
-        Refusal.If(call.Db.Find<Watch>(topic.Id, call.Player.Id) is not null, AlreadyWatched);
+        RefusalException.IfFailed(new Rights(call.World, call.Player).ToWatch(topic));
+        RefusalException.If(call.Db.Find<Watch>(topic.Id, call.Player.Id) is not null, AlreadyWatched);
         call.Db.Add(new Watch { TopicId = topic.Id, PlayerId = call.Player.Id, Since = call.Now });
         BoardReading.MarkRead(call.World, call.Player, topic);
         return new CallAnswer();
@@ -59,7 +59,7 @@ internal static class MarkCalls
     {
         var topic = Posting.TopicOf(call, request.TopicId);
         var watch = call.Db.Find<Watch>(topic.Id, call.Player.Id);
-        Refusal.If(watch is null, NotWatched);
+        RefusalException.If(watch is null, NotWatched);
         call.Db.Remove(watch);
         return new CallAnswer();
     }
@@ -69,7 +69,7 @@ internal static class MarkCalls
     {
         var topic = Posting.TopicOf(call, request.TopicId);
         var rights = new Rights(call.World, call.Player);
-        Refusal.IfFailed(rights.ToDelete(topic, topic.Status, topic.WriterId));
+        RefusalException.IfFailed(rights.ToDelete(topic, topic.Status, topic.WriterId));
         topic.Status = rights.DeletionBy(topic.WriterId);
         return new CallAnswer();
     }
@@ -78,9 +78,9 @@ internal static class MarkCalls
     private static CallAnswer DeleteReply(Call call, DeleteReplyRequest request)
     {
         var reply = Posting.ReplyOf(call, request.ReplyId);
-        var topic = call.World.Db.Find<Topic>(reply.TopicId) ?? throw new Refusal(Posting.NoSuchPost);
+        var topic = call.World.Db.Find<Topic>(reply.TopicId) ?? throw new RefusalException(Posting.NoSuchPost);
         var rights = new Rights(call.World, call.Player);
-        Refusal.IfFailed(rights.ToDelete(topic, reply.Status, reply.WriterId));
+        RefusalException.IfFailed(rights.ToDelete(topic, reply.Status, reply.WriterId));
         reply.Status = rights.DeletionBy(reply.WriterId);
         return new CallAnswer();
     }
@@ -88,8 +88,8 @@ internal static class MarkCalls
     private static PostGoodAnswer GiveGood(Call call, PostKind kind, int postId, int writerId, int rightsCode)
     {
         var (world, player) = (call.World, call.Player);
-        Refusal.If(Goods.Given(world, player, kind, postId), AlreadyGiven);
-        Refusal.IfFailed(rightsCode);
+        RefusalException.If(Goods.Given(world, player, kind, postId), AlreadyGiven);
+        RefusalException.IfFailed(rightsCode);
         var friendship = Goods.GiveFrom(world, player, kind, postId, writerId);
         call.GainMarriageExp(GoodExp);
         return new PostGoodAnswer { Friendship = friendship };
@@ -99,7 +99,7 @@ internal static class MarkCalls
     private static GoodListAnswer GoodList(Call call, PostKind kind, int postId, int writerId, int page)
     {
         const int pageSize = 5;
-        Refusal.If(writerId != call.Player.Id, NotTheWriter);
+        RefusalException.If(writerId != call.Player.Id, NotTheWriter);
         var givers = Goods.Givers(call.World, kind, postId);
         var totalPages = (givers.Count + pageSize - 1) / pageSize;
         page = Math.Clamp(page, 0, Math.Max(0, totalPages - 1));

@@ -77,14 +77,14 @@ public static class Posting
     /// <summary>The board's owner; none or 0 is the caller's own board. An unknown owner refuses.</summary>
     public static Player OwnerOf(Call call, int? ownerId) =>
         ownerId is { } id and not 0 && id != call.Player.Id
-            ? call.World.FindPlayer(id) ?? throw new Refusal(NoSuchPost)
+            ? call.World.FindPlayer(id) ?? throw new RefusalException(NoSuchPost)
             : call.Player;
 
     public static Topic TopicOf(Call call, int topicId) =>
-        call.Db.Find<Topic>(topicId) ?? throw new Refusal(NoSuchPost);
+        call.Db.Find<Topic>(topicId) ?? throw new RefusalException(NoSuchPost);
 
     public static Reply ReplyOf(Call call, int replyId) =>
-        call.Db.Find<Reply>(replyId) ?? throw new Refusal(NoSuchPost);
+        call.Db.Find<Reply>(replyId) ?? throw new RefusalException(NoSuchPost);
 }
 
 /// <summary>A genre of the common board's threads.</summary>

@@ -13,12 +13,12 @@ internal static class ReportCalls
     private static CallAnswer Send(Call call, ReportRequest request)
     {
         var scene = request.Scene;
-        Refusal.Unless(scene is >= ReportRequest.Topic and <= ReportRequest.ChatMessage, ResultCode.Error);
+        RefusalException.Unless(scene is >= ReportRequest.Topic and <= ReportRequest.ChatMessage, ResultCode.Error);
         var reason = TypedText.OneLine(request.Reason);
-        Refusal.If(reason.Trim().Length == 0, NoReason);
-        Refusal.If(reason.Length > ReasonLimit || !TypedText.IsFit(reason), ResultCode.Error);
+        RefusalException.If(reason.Trim().Length == 0, NoReason);
+        RefusalException.If(reason.Length > ReasonLimit || !TypedText.IsFit(reason), ResultCode.Error);
         var postId = request.PostId;
-        Refusal.If(scene != ReportRequest.ChatMessage && PostMissing(call, scene, postId), Posting.NoSuchPost);
+        RefusalException.If(scene != ReportRequest.ChatMessage && PostMissing(call, scene, postId), Posting.NoSuchPost);
         call.Db.Add(new Boards.Report
         {
             Id = call.Db.NextId<Report>(),

@@ -69,7 +69,7 @@ internal static class TopicListCalls
             parts.Add($"writer_id = {viewer.Id}");
         if (request.Code is { Length: > 0 } code)
         {
-            Refusal.Unless(code.Length <= 12 && code.All(char.IsAsciiDigit), ResultCode.Error);
+            RefusalException.Unless(code.Length <= 12 && code.All(char.IsAsciiDigit), ResultCode.Error);
             // The code is the writer's id as it is written, so "007" names nobody.
             var named = int.TryParse(code, NumberStyles.None, CultureInfo.InvariantCulture, out var writer)
                 && writer.ToString(CultureInfo.InvariantCulture) == code;

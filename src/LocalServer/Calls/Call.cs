@@ -26,20 +26,20 @@ public sealed class Call
 
     public Account Account => _account switch
     {
-        null => throw new Refusal(ResultCode.SessionOver),
-        { IsTakenOver: true } => throw new Refusal(ResultCode.TakenOver),
+        null => throw new RefusalException(ResultCode.SessionOver),
+        { IsTakenOver: true } => throw new RefusalException(ResultCode.TakenOver),
         _ => _account,
     };
 
-    public Player Player => FindPlayer() ?? throw new Refusal(ResultCode.NotRegistered);
+    public Player Player => FindPlayer() ?? throw new RefusalException(ResultCode.NotRegistered);
 
     /// <summary>The other user that the call names by "tuid"; an unknown one refuses with the given code.</summary>
     public Player Target(int unknown = ResultCode.Error) =>
-        World.FindPlayer(Params.Int("tuid")) ?? throw new Refusal(unknown);
+        World.FindPlayer(Params.Int("tuid")) ?? throw new RefusalException(unknown);
 
     /// <summary>Another user, named by a request record; an unknown one refuses with the given code.</summary>
     public Player Other(int userId, int unknown = ResultCode.Error) =>
-        World.FindPlayer(userId) ?? throw new Refusal(unknown);
+        World.FindPlayer(userId) ?? throw new RefusalException(unknown);
 
     public Inventory Inventory => World.InventoryOf(Player);
 

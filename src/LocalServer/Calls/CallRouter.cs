@@ -32,7 +32,7 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
                     Dispatch(call);
             });
         }
-        catch (Refusal refusal)
+        catch (RefusalException refusal)
         {
             // A refusal that counted something is kept too, so that a retry does not count it again.
             return Transact(parameters, cookie, sent, call => Refuse(call, refusal));
@@ -40,7 +40,8 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
         catch (Exception error) when (error is not (SavedGameException or HeldElsewhereException))
         {
             report(error);
-            return Transact(parameters, cookie, sent: null, call => Refuse(call, new Refusal(ResultCode.Error)));
+            return Transact(parameters, cookie, sent: null, call => Refuse(call,
+                new RefusalException(ResultCode.Error)));
         }
     }
 
@@ -61,7 +62,7 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
             }
             catch (JsonException)
             {
-                throw new Refusal(ResultCode.Error);
+                throw new RefusalException(ResultCode.Error);
             }
 
             var answer = method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [call, request], null)!;
@@ -69,7 +70,7 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
         });
     }
 
-    private static void Refuse(Call call, Refusal refusal)
+    private static void Refuse(Call call, RefusalException refusal)
     {
         refusal.Aftermath?.Invoke(call.World);
         call.Reply(new { res_code = refusal.Code });
@@ -106,7 +107,7 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
     {
         outages.Check(call);
         call.World.Raise(new CallArrived(call));
-        Refusal.Unless(Handlers.TryGetValue(call.Params.Api, out var handler), ResultCode.Error);
+        RefusalException.Unless(Handlers.TryGetValue(call.Params.Api, out var handler), ResultCode.Error);
         // Asking for the caller refuses the call when there is none.
         if (handler.Access == Access.Player)
             _ = (call.Account, call.Player);

@@ -21,7 +21,7 @@ internal static class PageRouter
             return ServedFile.Text("text/html", database.Transact(
                 world => write(new Call(world, parameters, Account.FromCookie(world.Db, cookie)))));
         }
-        catch (Refusal)
+        catch (RefusalException)
         {
             return null;
         }

@@ -16,7 +16,7 @@ public sealed class Parameters(IReadOnlyDictionary<string, string> fields)
 
     public bool Has(string name) => fields.ContainsKey(name);
 
-    public string Text(string name) => fields.GetValueOrDefault(name) ?? throw new Refusal(ResultCode.Error);
+    public string Text(string name) => fields.GetValueOrDefault(name) ?? throw new RefusalException(ResultCode.Error);
 
     public string Text(string name, string absent) => fields.GetValueOrDefault(name, absent);
 
@@ -29,7 +29,7 @@ public sealed class Parameters(IReadOnlyDictionary<string, string> fields)
     {
         0 => false,
         1 => true,
-        _ => throw new Refusal(ResultCode.Error),
+        _ => throw new RefusalException(ResultCode.Error),
     };
 
     public T Enum<T>(string name, T? absent = null) where T : struct, Enum =>
@@ -45,7 +45,7 @@ public sealed class Parameters(IReadOnlyDictionary<string, string> fields)
     public int[][] Rows(string name, int width)
     {
         var rows = Has(name) ? Json<int[][]>(name) : [];
-        Refusal.Unless(rows.All(row => row?.Length == width), ResultCode.Error);
+        RefusalException.Unless(rows.All(row => row?.Length == width), ResultCode.Error);
         return rows;
     }
 
@@ -53,11 +53,12 @@ public sealed class Parameters(IReadOnlyDictionary<string, string> fields)
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(Text(name), Wire.Options) ?? throw new Refusal(ResultCode.Error);
+            return JsonSerializer.Deserialize<T>(Text(name), Wire.Options)
+                ?? throw new RefusalException(ResultCode.Error);
         }
         catch (JsonException)
         {
-            throw new Refusal(ResultCode.Error);
+            throw new RefusalException(ResultCode.Error);
         }
     }
 
@@ -65,7 +66,7 @@ public sealed class Parameters(IReadOnlyDictionary<string, string> fields)
     public static T Defined<T>(int number) where T : struct, Enum
     {
         var value = (T)System.Enum.ToObject(typeof(T), number);
-        return System.Enum.IsDefined(value) ? value : throw new Refusal(ResultCode.Error);
+        return System.Enum.IsDefined(value) ? value : throw new RefusalException(ResultCode.Error);
     }
 
     /// <summary>A body that is not a form has no fields, and so names no call. A broken form is null.</summary>
@@ -88,5 +89,5 @@ public sealed class Parameters(IReadOnlyDictionary<string, string> fields)
     private static int ParseInt(string text) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
             ? number
-            : throw new Refusal(ResultCode.Error);
+            : throw new RefusalException(ResultCode.Error);
 }

@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Wendra.LocalServer.Calls;
 
 /// <summary>Ends a call with a result code and undoes everything it did.</summary>
-public sealed class Refusal(int code, object? details = null) : Exception($"Refused with code {code}.")
+public sealed class RefusalException(int code, object? details = null) : Exception($"Refused with code {code}.")
 {
     public int Code { get; } = code;
 
@@ -16,7 +16,7 @@ public sealed class Refusal(int code, object? details = null) : Exception($"Refu
     public static void If([DoesNotReturnIf(true)] bool condition, int code)
     {
         if (condition)
-            throw new Refusal(code);
+            throw new RefusalException(code);
     }
 
     public static void Unless([DoesNotReturnIf(false)] bool condition, int code) => If(!condition, code);

@@ -52,14 +52,14 @@ internal static class ContestCalls
         if (ballot.Contest == Contest.Rooms && request.Serious == 1)
         {
             // A serious yell takes no yell of the day, and may go to the player's own room.
-            Refusal.If(owners is null, NoTarget);
-            Refusal.If(player.Level < Rules.BeginnerLevel, LevelTooLow);
+            RefusalException.If(owners is null, NoTarget);
+            RefusalException.If(player.Level < Rules.BeginnerLevel, LevelTooLow);
             call.PayDiamonds(RoomContest.SeriousYellPrice, Purpose.ContestTicket, NotEnoughDiamonds);
             yells = RoomContest.SeriousYells;
         }
         else
         {
-            Refusal.IfFailed(Yells.Check(world, player, ballot, owners, target));
+            RefusalException.IfFailed(Yells.Check(world, player, ballot, owners, target));
             ballot.Yelled = [.. ballot.Yelled, target];
         }
 
@@ -75,14 +75,14 @@ internal static class ContestCalls
     {
         const int outOfPeriod = 2, notACouple = 7;
         var (world, player) = (call.World, call.Player);
-        Refusal.Unless(AvatarContest.TakesYells(world, contest), outOfPeriod);
+        RefusalException.Unless(AvatarContest.TakesYells(world, contest), outOfPeriod);
         var target = request.Target;
         var ballot = Ballot.Today(world, (Contest)contest.Id, player);
         Player[]? owners = AvatarContest.ForCouples(contest)
-            ? call.Db.Find<Couple>(target)?.Members(world) ?? throw new Refusal(notACouple)
+            ? call.Db.Find<Couple>(target)?.Members(world) ?? throw new RefusalException(notACouple)
             : world.FindPlayer(target) is { } owner ? [owner] : null;
-        Refusal.If(owners is null || !ContestEntry.HasEntered(world, contest, target), NoTarget);
-        Refusal.If(player.Level < Rules.BeginnerLevel, LevelTooLow);
+        RefusalException.If(owners is null || !ContestEntry.HasEntered(world, contest, target), NoTarget);
+        RefusalException.If(player.Level < Rules.BeginnerLevel, LevelTooLow);
         var serious = request.Serious == 1;
         if (serious)
         {
@@ -90,7 +90,7 @@ internal static class ContestCalls
         }
         else
         {
-            Refusal.If(owners.Contains(player), OwnEntry);
+            RefusalException.If(owners.Contains(player), OwnEntry);
             UseYell(ballot, target);
         }
 
@@ -104,8 +104,8 @@ internal static class ContestCalls
 
     private static void UseYell(Ballot ballot, int target)
     {
-        Refusal.If(ballot.Left <= 0, Yells.NoYellsLeft);
-        Refusal.If(ballot.Yelled.Count(id => id == target) >= YellsPerTarget, Yells.SameTargetTooOften);
+        RefusalException.If(ballot.Left <= 0, Yells.NoYellsLeft);
+        RefusalException.If(ballot.Yelled.Count(id => id == target) >= YellsPerTarget, Yells.SameTargetTooOften);
         ballot.Yelled = [.. ballot.Yelled, target];
     }
 
@@ -131,7 +131,7 @@ internal static class ContestCalls
     {
         const int yellsLeft = 3, notEnoughDiamonds = 4;
         var ballot = BallotOf(call, request.ContestId);
-        Refusal.If(ballot.Left > 0, yellsLeft);
+        RefusalException.If(ballot.Left > 0, yellsLeft);
         call.PayDiamonds(RefillPrice, Purpose.ContestTicket, notEnoughDiamonds);
         ballot.Yelled = [];
         return new() { Tickets = ballot.Left };
@@ -143,13 +143,13 @@ internal static class ContestCalls
         const int outOfPeriod = 2;
         if (AvatarContest.Find(call.World, id) is { } avatarContest)
         {
-            Refusal.Unless(AvatarContest.TakesYells(call.World, avatarContest), outOfPeriod);
+            RefusalException.Unless(AvatarContest.TakesYells(call.World, avatarContest), outOfPeriod);
             return Ballot.Today(call.World, (Contest)avatarContest.Id, call.Player);
         }
 
         var contest = (Contest)id;
-        Refusal.Unless(Enum.IsDefined(contest), noContest);
-        Refusal.If(contest == Contest.Rooms && !RoomContest.IsRunning(call.World), noContest);
+        RefusalException.Unless(Enum.IsDefined(contest), noContest);
+        RefusalException.If(contest == Contest.Rooms && !RoomContest.IsRunning(call.World), noContest);
         return Ballot.Today(call.World, contest, call.Player);
     }
 }

@@ -85,14 +85,14 @@ internal static class EntrantCalls
     {
         const int outOfPeriod = 2, enteredBefore = 3, senseShort = 4, itemNotWorn = 5, notACouple = 6;
         var world = call.World;
-        var contest = AvatarContest.Find(world, request.ContestId) ?? throw new Refusal(NoContest);
+        var contest = AvatarContest.Find(world, request.ContestId) ?? throw new RefusalException(NoContest);
         var player = call.Player;
         var (_, item, sense) = AvatarContest.ThemeOf(contest);
-        Refusal.Unless(AvatarContest.EntryPeriod(world, contest).Holds(world.Now), outOfPeriod);
-        Refusal.If(ContestEntry.Find(world, contest, player) is not null, enteredBefore);
-        Refusal.If(AvatarSeries.SenseOf(player.Wear) < sense, senseShort);
-        Refusal.If(item != 0 && !player.Wear.Contains(item), itemNotWorn);
-        Refusal.If(AvatarContest.ForCouples(contest) && Couple.Of(world, player) is null, notACouple);
+        RefusalException.Unless(AvatarContest.EntryPeriod(world, contest).Holds(world.Now), outOfPeriod);
+        RefusalException.If(ContestEntry.Find(world, contest, player) is not null, enteredBefore);
+        RefusalException.If(AvatarSeries.SenseOf(player.Wear) < sense, senseShort);
+        RefusalException.If(item != 0 && !player.Wear.Contains(item), itemNotWorn);
+        RefusalException.If(AvatarContest.ForCouples(contest) && Couple.Of(world, player) is null, notACouple);
         ContestEntry.Enter(world, contest, player, world.Now);
         return new();
     }
@@ -100,8 +100,8 @@ internal static class EntrantCalls
     /// <summary>A contest that takes yells; once its result is out the screen turns to the standings.</summary>
     private static Ranking Open(Call call, int id)
     {
-        var contest = AvatarContest.Find(call.World, id) ?? throw new Refusal(NoContest);
-        Refusal.Unless(AvatarContest.TakesYells(call.World, contest), ResultOut);
+        var contest = AvatarContest.Find(call.World, id) ?? throw new RefusalException(NoContest);
+        RefusalException.Unless(AvatarContest.TakesYells(call.World, contest), ResultOut);
         return contest;
     }
 
@@ -143,12 +143,12 @@ internal static class EntrantCalls
         var named = request.Name is { Length: > 0 } name
             ? world.Db.Where<Player>($"name = {name} AND in_tutorial = 0 ORDER BY id").FirstOrDefault()
             : world.FindPlayer(PlayerCode(request.Code));
-        Refusal.If(named is null, noSuchUser);
-        Refusal.If(named.Id == player.Id, ownEntry);
-        Refusal.If(named.CoupleIdx != Player.NoCouple && named.CoupleIdx == player.CoupleIdx
+        RefusalException.If(named is null, noSuchUser);
+        RefusalException.If(named.Id == player.Id, ownEntry);
+        RefusalException.If(named.CoupleIdx != Player.NoCouple && named.CoupleIdx == player.CoupleIdx
             && AvatarContest.ForCouples(contest), ownCouple);
         var found = entries.Find(entry => entry.PlayerId == named.Id);
-        Refusal.If(found is null, notEntered);
+        RefusalException.If(found is null, notEntered);
         return [.. entries.Where(entry => entry.Target == found.Target)];
     }
 
@@ -156,7 +156,7 @@ internal static class EntrantCalls
     private static int PlayerCode(string? code) =>
         int.TryParse(code, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
             ? number
-            : throw new Refusal(ResultCode.Error);
+            : throw new RefusalException(ResultCode.Error);
 
     private static AvatarContestRow Record(Call call, Ranking contest)
     {

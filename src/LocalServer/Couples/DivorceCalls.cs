@@ -9,7 +9,7 @@ internal static class DivorceCalls
     [Api]
     private static ApplyDivorceAnswer Apply(Call call, ApplyDivorceRequest request)
     {
-        Refusal.IfFailed(Divorce.Apply(call.World, call.Player));
+        RefusalException.IfFailed(Divorce.Apply(call.World, call.Player));
         var couple = Couple.Of(call.World, call.Player)!;
         return new ApplyDivorceAnswer
         {
@@ -20,14 +20,14 @@ internal static class DivorceCalls
     [Api]
     private static CallAnswer Cancel(Call call, CancelDivorceRequest request)
     {
-        Refusal.IfFailed(Divorce.Withdraw(call.World, call.Player));
+        RefusalException.IfFailed(Divorce.Withdraw(call.World, call.Player));
         return new CallAnswer();
     }
 
     [Api]
     private static AcceptDivorceAnswer Accept(Call call, AcceptDivorceRequest request)
     {
-        Refusal.IfFailed(Divorce.Accept(call.World, call.Player));
+        RefusalException.IfFailed(Divorce.Accept(call.World, call.Player));
         return new AcceptDivorceAnswer { Divorce = Divorce.Json(call.World, call.Player) };
     }
 
@@ -36,7 +36,7 @@ internal static class DivorceCalls
     {
         const int noNotice = 1;
         var notice = call.Db.Find<Divorce>(call.Player.Id);
-        Refusal.If(notice is null || notice.CoupleIdx != request.CoupleIdx, noNotice);
+        RefusalException.If(notice is null || notice.CoupleIdx != request.CoupleIdx, noNotice);
         call.Db.Remove(notice);
         return new CallAnswer();
     }

@@ -56,7 +56,7 @@ public sealed class Marriage
     private static MarriageStateAnswer SetState(Call call, MarriageStateRequest request)
     {
         var state = request.State;
-        Refusal.If(!Enum.IsDefined((MarriageState)state), ResultCode.Error);
+        RefusalException.If(!Enum.IsDefined((MarriageState)state), ResultCode.Error);
         call.Db.FindOrAdd(new Marriage { PlayerId = call.Player.Id }).Kstate = (MarriageState)state;
         return new MarriageStateAnswer { State = state };
     }

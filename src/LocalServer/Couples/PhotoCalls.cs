@@ -12,7 +12,7 @@ internal static class PhotoCalls
     private static PhotoAnswer Photo(Call call, PhotoRequest request)
     {
         var couple = Couple.Of(call.World, call.Player);
-        Refusal.If(couple is null, NotACouple);
+        RefusalException.If(couple is null, NotACouple);
         var users = new[] { couple.HusbandId, couple.WifeId }
             .Select(id => ChatCalls.User(call, couple, call.World.Player(id)));
         return new PhotoAnswer { Users = [.. users] };

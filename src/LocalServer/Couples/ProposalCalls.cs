@@ -11,7 +11,7 @@ internal static class ProposalCalls
     [Api]
     private static ProposeAnswer Propose(Call call, ProposeRequest request)
     {
-        Refusal.IfFailed(Proposal.Send(call.World, call.Player, call.Other(request.UserId)));
+        RefusalException.IfFailed(Proposal.Send(call.World, call.Player, call.Other(request.UserId)));
         // A proposal always waits for its answer; the wedding is seen through the friend list.
         return new ProposeAnswer { Auto = false };
     }
@@ -19,14 +19,14 @@ internal static class ProposalCalls
     [Api]
     private static CallAnswer Cancel(Call call, CancelProposalRequest request)
     {
-        Refusal.IfFailed(Proposal.Withdraw(call.World, call.Player, call.Other(request.UserId)));
+        RefusalException.IfFailed(Proposal.Withdraw(call.World, call.Player, call.Other(request.UserId)));
         return new CallAnswer();
     }
 
     [Api]
     private static CallAnswer Close(Call call, CloseProposalRequest request)
     {
-        Refusal.IfFailed(Proposal.Close(call.World, call.Player, call.Other(request.UserId)));
+        RefusalException.IfFailed(Proposal.Close(call.World, call.Player, call.Other(request.UserId)));
         return new CallAnswer();
     }
 
@@ -34,7 +34,7 @@ internal static class ProposalCalls
     private static WeddingAnswer Reply(Call call, ReplyProposalRequest request)
     {
         var (world, player, proposer) = (call.World, call.Player, call.Other(request.UserId));
-        Refusal.IfFailed(Proposal.Answer(world, player, proposer, request.Accept, out var couple));
+        RefusalException.IfFailed(Proposal.Answer(world, player, proposer, request.Accept, out var couple));
         return couple is null ? new WeddingAnswer() : Wedding.Tell(call, couple, proposer);
     }
 

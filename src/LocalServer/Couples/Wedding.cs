@@ -99,16 +99,16 @@ public sealed class Wedding
         var (world, player) = (call.World, call.Player);
         var idx = request.CoupleIdx;
         var couple = world.Db.Find<Couple>(idx);
-        Refusal.If(couple is null, noCouple);
+        RefusalException.If(couple is null, noCouple);
         var notice = world.Db.Find<Wedding>(player.Id, idx);
-        Refusal.If(notice is null, notBefore);
+        RefusalException.If(notice is null, notBefore);
         world.Db.Remove(notice);
         if (couple.PartOf(player) != Part.None)
             return Tell(call, couple, world.Player(couple.SpouseOf(player)));
 
         var members = couple.Members(world);
-        Refusal.If(members.All(member => Friendship.Between(world, player, member) is null), notFriends);
-        if ((request.Bless ?? throw new Refusal(ResultCode.Error)) == AttendWeddingRequest.Applaud)
+        RefusalException.If(members.All(member => Friendship.Between(world, player, member) is null), notFriends);
+        if ((request.Bless ?? throw new RefusalException(ResultCode.Error)) == AttendWeddingRequest.Applaud)
             foreach (var member in members.Where(member => Friendship.Between(world, player, member) is not null))
                 Friendship.Between(world, player, member)!.Points += BlessingFriendship;
         return new WeddingAnswer();

@@ -57,8 +57,9 @@ internal static class FarmPageCalls
         const int noUser = 1, noCouple = 2, noResort = 3;
         var (world, player) = (call.World, call.Player);
         var kind = Parameters.Defined<FarmKind>(request.Farm);
-        var owner = world.FindPlayer(request.OwnerId ?? player.Id) ?? throw new Refusal(noUser);
-        var farm = Farm.Find(world, owner, kind) ?? throw new Refusal(kind == FarmKind.Couple ? noCouple : noResort);
+        var owner = world.FindPlayer(request.OwnerId ?? player.Id) ?? throw new RefusalException(noUser);
+        var farm = Farm.Find(world, owner, kind)
+            ?? throw new RefusalException(kind == FarmKind.Couple ? noCouple : noResort);
         if (farm.Owners.Contains(player))
             owner = player;
 
@@ -89,18 +90,18 @@ internal static class FarmPageCalls
         const int restricted = 1, levelTooLow = 2, alreadyLargest = 3, notEnoughDiamonds = 4, noPoints = 5;
         var player = call.Player;
         var kind = request.Farm is { } wire ? Parameters.Defined<FarmKind>(wire) : FarmKind.Own;
-        var farm = Farm.Find(call.World, player, kind) ?? throw new Refusal(ResultCode.Error);
-        Refusal.If(farm.IsLargest, alreadyLargest);
+        var farm = Farm.Find(call.World, player, kind) ?? throw new RefusalException(ResultCode.Error);
+        RefusalException.If(farm.IsLargest, alreadyLargest);
         if (request.Purchase is { } purchase && purchase != 0)
         {
-            Refusal.If(player.InTutorial || farm.Couple is not null, restricted);
-            Refusal.Unless(player.MayBuyEnlargement, levelTooLow);
+            RefusalException.If(player.InTutorial || farm.Couple is not null, restricted);
+            RefusalException.Unless(player.MayBuyEnlargement, levelTooLow);
             call.PayDiamonds(EnlargementPrice(farm), Purpose.FarmEnlargement, notEnoughDiamonds);
         }
         else
         {
             var pointsLeft = farm.Couple is { } couple ? --couple.FarmPoints : --player.FarmPoints;
-            Refusal.If(pointsLeft < 0, noPoints);
+            RefusalException.If(pointsLeft < 0, noPoints);
         }
 
         farm.Record.Level++;

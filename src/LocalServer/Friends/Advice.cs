@@ -39,7 +39,7 @@ public sealed class Advice
     private static CheckAdviceAnswer Check(Call call, CheckAdviceRequest request)
     {
         var friend = call.World.FindPlayer(request.UserId);
-        Refusal.If(friend is null || Friendship.Between(call.World, call.Player, friend) is null, NotAFriend);
+        RefusalException.If(friend is null || Friendship.Between(call.World, call.Player, friend) is null, NotAFriend);
         call.Db.FindOrAdd(new Advice { PlayerId = call.Player.Id, FriendId = friend.Id });
         return new() { Advice = Json(call.World, call.Player) };
     }

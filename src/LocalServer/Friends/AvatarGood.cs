@@ -36,10 +36,10 @@ public sealed class AvatarGood
     /// <summary>Likes the target's clothes, raising the friendship between the two. Residents do it too.</summary>
     public static Friendship Give(World world, Player giver, Player target)
     {
-        Refusal.If(giver.Id == target.Id, Self);
+        RefusalException.If(giver.Id == target.Id, Self);
         var friendship = Friendship.Between(world, giver, target);
-        Refusal.If(friendship is null, NotAFriend);
-        Refusal.If(Today(world, giver, target) is not null, AlreadyToday);
+        RefusalException.If(friendship is null, NotAFriend);
+        RefusalException.If(Today(world, giver, target) is not null, AlreadyToday);
         world.Db.Add(new AvatarGood { GiverId = giver.Id, TargetId = target.Id, Day = world.Today, At = world.Now });
         friendship.Points += FriendshipPoints;
         return friendship;
@@ -49,7 +49,7 @@ public sealed class AvatarGood
     private static GoodAnswer Like(Call call, GoodRequest request)
     {
         var target = call.World.FindPlayer(request.UserId);
-        Refusal.If(target is null, NotAFriend);
+        RefusalException.If(target is null, NotAFriend);
         Give(call.World, call.Player, target);
         call.GainMarriageExp(MarriagePoints);
         return new() { Friendship = FriendshipPoints, GoodCount = CountFor(call.World, target) };

@@ -24,7 +24,7 @@ internal static class FriendSearch
             .ThenBy(player => player.Id)
             .Select(player => UserRows.Listed(call.World, player))
             .ToList();
-        Refusal.If(hits.Count == 0, NoHits);
+        RefusalException.If(hits.Count == 0, NoHits);
         return new SearchAnswer { Found = hits, Status = UserRows.Counters(call.World, me), Assets = me.Money };
     }
 
@@ -33,7 +33,8 @@ internal static class FriendSearch
         var everyone = call.Db.All<Player>();
         if (given.Code is { } code)
         {
-            Refusal.Unless(code.Length is > 0 and <= MaxCodeDigits && code.All(char.IsAsciiDigit), ResultCode.Error);
+            RefusalException.Unless(code.Length is > 0 and <= MaxCodeDigits && code.All(char.IsAsciiDigit),
+                ResultCode.Error);
             return everyone.Where(player => player.Id == int.Parse(code, CultureInfo.InvariantCulture));
         }
 

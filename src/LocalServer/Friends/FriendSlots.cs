@@ -47,7 +47,7 @@ public sealed class FriendSlots
     {
         const int atTop = 1, notEnoughDiamonds = 2;
         var slots = Of(call.World, call.Player);
-        var next = slots.Next ?? throw new Refusal(atTop);
+        var next = slots.Next ?? throw new RefusalException(atTop);
         call.PayDiamonds(next.Price, Purpose.FriendSpace, notEnoughDiamonds);
         slots.Grade = next.Grade;
     }

@@ -15,9 +15,9 @@ public static class ProfileCalls
     private static SetCommentAnswer SetComment(Call call, SetCommentRequest request)
     {
         var comment = TypedText.OneLine(request.Comment);
-        Refusal.If(comment.Trim().Length == 0, Empty);
-        Refusal.If(comment.Length > CommentLimit, TooLong);
-        Refusal.Unless(TypedText.IsFit(comment), Unfit);
+        RefusalException.If(comment.Trim().Length == 0, Empty);
+        RefusalException.If(comment.Length > CommentLimit, TooLong);
+        RefusalException.Unless(TypedText.IsFit(comment), Unfit);
         call.Player.Comment = comment;
         return new() { Comment = comment };
     }

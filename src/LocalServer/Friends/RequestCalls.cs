@@ -14,28 +14,29 @@ internal static class RequestCalls
     [Api]
     private static CallAnswer Request(Call call, SendRequest request)
     {
-        Refusal.IfFailed(FriendRequest.Send(call.World, call.Player, call.Other(request.UserId)));
+        RefusalException.IfFailed(FriendRequest.Send(call.World, call.Player, call.Other(request.UserId)));
         return new CallAnswer();
     }
 
     [Api]
     private static CallAnswer Cancel(Call call, CancelRequest request)
     {
-        Refusal.IfFailed(FriendRequest.Withdraw(call.World, call.Player, call.Other(request.UserId)));
+        RefusalException.IfFailed(FriendRequest.Withdraw(call.World, call.Player, call.Other(request.UserId)));
         return new CallAnswer();
     }
 
     [Api]
     private static CallAnswer Reply(Call call, ReplyRequest request)
     {
-        Refusal.IfFailed(FriendRequest.Answer(call.World, call.Player, call.Other(request.UserId), request.Accept));
+        RefusalException.IfFailed(FriendRequest.Answer(call.World, call.Player, call.Other(request.UserId),
+            request.Accept));
         return new CallAnswer();
     }
 
     [Api]
     private static CallAnswer Leave(Call call, LeaveRequest request)
     {
-        Refusal.IfFailed(Friendship.End(call.World, call.Player, call.Other(request.UserId)));
+        RefusalException.IfFailed(Friendship.End(call.World, call.Player, call.Other(request.UserId)));
         return new CallAnswer();
     }
 
@@ -54,7 +55,7 @@ internal static class RequestCalls
         {
             RequestListRequest.Received => FriendRequest.SentTo(call.World, me).Select(sent => sent.FromId),
             RequestListRequest.Sent => FriendRequest.SentBy(call.World, me).Select(sent => sent.ToId),
-            _ => throw new Refusal(ResultCode.Error),
+            _ => throw new RefusalException(ResultCode.Error),
         };
         var ids = requests.ToList();
         var pages = (ids.Count + PageSize - 1) / PageSize;

@@ -46,7 +46,7 @@ internal static class GachaCalls
     [Api]
     private static PrizeListAnswer Prizes(Call call, PrizeListRequest request)
     {
-        var gacha = Gachas.Find(request.GachaId) ?? throw new Refusal(Draws.NoSuchGacha);
+        var gacha = Gachas.Find(request.GachaId) ?? throw new RefusalException(Draws.NoSuchGacha);
         var inventory = call.Inventory;
         var month = call.World.Today.AddDays(1 - call.World.Today.Day);
         var (newFrom, newUntil) = (call.World.StartOf(month), call.World.StartOf(month.AddMonths(1)));
@@ -116,33 +116,33 @@ internal static class GachaCalls
     private static (GachaKind, int, int) PayProduct(Call call, DrawRequest request, int productId)
     {
         var (gacha, product) = Gachas.FindProduct(productId, Required(request.Sub))
-            ?? throw new Refusal(Draws.NoSuchProduct);
+            ?? throw new RefusalException(Draws.NoSuchProduct);
         var draws = Pay(call, request, product);
         return (gacha, product.PrizeNum * draws, product.PrizeNum > 1 ? 1 : 0);
     }
 
     private static (GachaKind, int, int) PayTickets(Call call, DrawRequest request, int count)
     {
-        var gacha = Gachas.Find(Required(request.GachaId)) ?? throw new Refusal(Draws.NoSuchGacha);
-        Refusal.If(count is < 1 or > Draws.MostAtOnce, ResultCode.Error);
+        var gacha = Gachas.Find(Required(request.GachaId)) ?? throw new RefusalException(Draws.NoSuchGacha);
+        RefusalException.If(count is < 1 or > Draws.MostAtOnce, ResultCode.Error);
         call.SpendItems(ItemKind.GachaTicket, gacha.Id, count, Purpose.Gacha, Draws.NotEnoughTickets);
         return (gacha, count, 0);
     }
 
     private static (GachaKind, int, int) PayStep(Call call, DrawRequest request)
     {
-        var gacha = Gachas.Find(Required(request.GachaId)) ?? throw new Refusal(Draws.NoSuchGacha);
-        Refusal.If(gacha.Type != GachaKind.Stepped, Draws.NoSuchGacha);
+        var gacha = Gachas.Find(Required(request.GachaId)) ?? throw new RefusalException(Draws.NoSuchGacha);
+        RefusalException.If(gacha.Type != GachaKind.Stepped, Draws.NoSuchGacha);
         var (step, _) = Draws.StepOf(call.World, call.Player, gacha);
         var sub = Required(request.StepSub);
         var entry = gacha.Steps[step].FirstOrDefault(offer => offer.SubId == sub)
-            ?? throw new Refusal(Draws.NoSuchProduct);
+            ?? throw new RefusalException(Draws.NoSuchProduct);
         var draws = Pay(call, request, entry, (Purpose.GachaStep, gacha.Id));
         return (gacha, entry.PrizeNum * draws, entry.PrizeNum > 1 ? 1 : 0);
     }
 
     /// <summary>A field that this way of paying needs; without it the call is refused.</summary>
-    private static int Required(int? field) => field ?? throw new Refusal(ResultCode.Error);
+    private static int Required(int? field) => field ?? throw new RefusalException(ResultCode.Error);
 
     /// <summary>Pays for a draw, or in limited tickets for as many draws as asked. Returns the draws paid.</summary>
     private static int Pay(Call call, DrawRequest request, Offer offer, (Purpose Purpose, int Product)? logged = null)
@@ -150,9 +150,9 @@ internal static class GachaCalls
         var (purpose, product) = logged ?? (Purpose.Gacha, offer.Id);
         if (request.Algt is not null)
         {
-            Refusal.If(offer.Algt < 1, Draws.NoLimitedTickets);
+            RefusalException.If(offer.Algt < 1, Draws.NoLimitedTickets);
             var draws = request.Quantity ?? 1;
-            Refusal.If(draws is < 1 or > Draws.MostAtOnce, ResultCode.Error);
+            RefusalException.If(draws is < 1 or > Draws.MostAtOnce, ResultCode.Error);
             call.SpendItems(
                 Draws.LimitedTicket, 0, offer.Algt * draws, purpose, Draws.NotEnoughLimitedTickets, product);
             return draws;

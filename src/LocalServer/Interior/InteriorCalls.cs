@@ -27,7 +27,7 @@ public static class InteriorCalls
     {
         var scene = Parameters.Defined<RoomScene>(request.Scene);
         var owner = request.OwnerId == 0 ? call.Player : call.World.FindPlayer(request.OwnerId);
-        Refusal.If(owner is null, Error);
+        RefusalException.If(owner is null, Error);
         var room = Room.Of(call.World, owner, scene);
         var answer = new RoomAnswer { User = PlayerJson.Capacities(call.Player) };
         if (room is null)
@@ -48,19 +48,19 @@ public static class InteriorCalls
         var (world, player) = (call.World, call.Player);
         var scene = Parameters.Defined<RoomScene>(request.Scene);
         var room = Room.Of(world, player, scene);
-        Refusal.If(room is null, Error);
+        RefusalException.If(room is null, Error);
         var removals = request.Remove is { } remove ? Rows<string>(remove) : [];
         var additions = request.Add is { } add ? Rows<int>(add) : [];
-        Refusal.If(additions.Any(row => row?.Length != 2), ResultCode.Error);
-        Refusal.If(removals.Any(removal => removal is not [not null]), Error);
+        RefusalException.If(additions.Any(row => row?.Length != 2), ResultCode.Error);
+        RefusalException.If(removals.Any(removal => removal is not [not null]), Error);
 
         var stock = call.Inventory;
         var filledBefore = stock.Shelf(ItemKind.Interior).Count();
         var items = room.Items(world).ToDictionary(item => item.Key);
         foreach (var key in removals.Select(removal => removal[0]))
         {
-            Refusal.Unless(items.Remove(key, out var item), NotPlaced);
-            Refusal.If(item.PlacedBy != player.Id, NotOwn);
+            RefusalException.Unless(items.Remove(key, out var item), NotPlaced);
+            RefusalException.If(item.PlacedBy != player.Id, NotOwn);
             world.Db.Remove(item);
             stock.Give(ItemKind.Interior, item.ItemId, 1);
         }
@@ -68,15 +68,15 @@ public static class InteriorCalls
         foreach (var (slot, itemId) in additions.Select(row => (row[0], row[1])))
         {
             var row = Masters.Interiors.Find(itemId);
-            Refusal.Unless(row is not null && MayStand(row, scene), NotPlaceable);
+            RefusalException.Unless(row is not null && MayStand(row, scene), NotPlaceable);
             stock.Take(ItemKind.Interior, itemId, 1, NotInStock);
             var added = room.Put(world, slot, itemId, player.Id);
             items[added.Key] = added;
         }
 
-        Refusal.Unless(Fits(items.Values), NoSpace);
+        RefusalException.Unless(Fits(items.Values), NoSpace);
         var filled = stock.Shelf(ItemKind.Interior).Count();
-        Refusal.If(filled > filledBefore && filled > player.WarehouseCapacity, Full);
+        RefusalException.If(filled > filledBefore && filled > player.WarehouseCapacity, Full);
         room.Version++;
         room.SavedAt = world.Now;
         return new ChangeAnswer { Updated = room.Updated };
@@ -87,11 +87,12 @@ public static class InteriorCalls
     {
         try
         {
-            return JsonSerializer.Deserialize<T[][]>(json, Wire.Options) ?? throw new Refusal(ResultCode.Error);
+            return JsonSerializer.Deserialize<T[][]>(json, Wire.Options)
+                ?? throw new RefusalException(ResultCode.Error);
         }
         catch (JsonException)
         {
-            throw new Refusal(ResultCode.Error);
+            throw new RefusalException(ResultCode.Error);
         }
     }
 

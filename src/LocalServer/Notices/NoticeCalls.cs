@@ -35,7 +35,7 @@ internal static class NoticeCalls
     private static NoticeTextAnswer Text(Call call, NoticeTextRequest request)
     {
         var notice = Notice.Published(call).FirstOrDefault(notice => notice.Id == request.Id);
-        Refusal.If(notice is null, NoSuchNotice);
+        RefusalException.If(notice is null, NoSuchNotice);
         return new NoticeTextAnswer
         {
             Notice = notice.HandOut(call),
@@ -52,7 +52,7 @@ internal static class NoticeCalls
     private static GreetingAnswer CheckPrivate(Call call, GreetingRequest request)
     {
         var greeting = Greeting(call);
-        Refusal.If(greeting is null || greeting.Id != request.Id, NoSuchNotice);
+        RefusalException.If(greeting is null || greeting.Id != request.Id, NoSuchNotice);
         return new GreetingAnswer { Notice = greeting.HandOut(call) };
     }
 

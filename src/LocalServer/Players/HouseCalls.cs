@@ -12,7 +12,7 @@ internal static class HouseCalls
     private static ExtendWarehouseAnswer ExtendWarehouse(Call call, ExtendWarehouseRequest request)
     {
         var player = call.Player;
-        Refusal.If(player.WarehouseSteps >= Rules.MaxCapacitySteps, AtLimit);
+        RefusalException.If(player.WarehouseSteps >= Rules.MaxCapacitySteps, AtLimit);
         call.PayDiamonds(Rules.CapacityStepPrice, Purpose.WarehouseExtension, NotEnoughDiamonds);
         return new() { Steps = ++player.WarehouseSteps };
     }
@@ -21,7 +21,7 @@ internal static class HouseCalls
     private static ExtendFieldsAnswer ExtendFields(Call call, ExtendFieldsRequest request)
     {
         var player = call.Player;
-        Refusal.If(player.FieldMax >= Rules.MaxFields, AtLimit);
+        RefusalException.If(player.FieldMax >= Rules.MaxFields, AtLimit);
         call.PayDiamonds(Rules.FieldStepPrice, Purpose.FieldExtension, NotEnoughDiamonds);
         return new() { Steps = ++player.FieldSteps };
     }

@@ -124,14 +124,14 @@ public sealed class Player : IResting
     /// <summary>Pays diamonds, or refuses the call with <paramref name="shortCode"/>.</summary>
     public void SpendGold(long price, int shortCode)
     {
-        Refusal.If(Gold < price, shortCode);
+        RefusalException.If(Gold < price, shortCode);
         Gold -= price;
     }
 
     /// <summary>Pays money, or refuses the call with <paramref name="shortCode"/>.</summary>
     public void SpendMoney(long price, int shortCode)
     {
-        Refusal.If(Money < price, shortCode);
+        RefusalException.If(Money < price, shortCode);
         Money -= price;
     }
 

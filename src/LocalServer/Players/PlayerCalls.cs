@@ -34,7 +34,7 @@ internal static class PlayerCalls
     {
         const int alreadyFull = 1, notEnoughDiamonds = 2;
         var player = call.Player;
-        Refusal.If(player.Hp >= player.HpMax, alreadyFull);
+        RefusalException.If(player.Hp >= player.HpMax, alreadyFull);
         call.PayDiamonds(Rules.HpRecoveryPrice, Purpose.HpRecovery, notEnoughDiamonds);
         player.Hp = player.HpMax;
         return new();
@@ -45,9 +45,9 @@ internal static class PlayerCalls
     {
         var player = call.Player;
         var (toStr, toInt) = (request.Strength, request.Intelligence);
-        Refusal.If(toStr < 0 || toStr > Rules.Int("PLAYER_MAX_STR") - player.BaseStr, ResultCode.Error);
-        Refusal.If(toInt < 0 || toInt > Rules.Int("PLAYER_MAX_INT") - player.BaseInt, ResultCode.Error);
-        Refusal.If(toStr + toInt == 0 || toStr + toInt > player.StatusPoints, ResultCode.Error);
+        RefusalException.If(toStr < 0 || toStr > Rules.Int("PLAYER_MAX_STR") - player.BaseStr, ResultCode.Error);
+        RefusalException.If(toInt < 0 || toInt > Rules.Int("PLAYER_MAX_INT") - player.BaseInt, ResultCode.Error);
+        RefusalException.If(toStr + toInt == 0 || toStr + toInt > player.StatusPoints, ResultCode.Error);
         player.BaseStr += toStr;
         player.BaseInt += toInt;
         player.StatusPoints -= toStr + toInt;
@@ -71,12 +71,12 @@ internal static class PlayerCalls
         var player = call.Player;
         var item = Masters.SupportItems.Find(request.ItemId);
         var count = request.Count;
-        Refusal.Unless(item is { Type: ItemEffect.Hp } && count > 0, ResultCode.Error);
+        RefusalException.Unless(item is { Type: ItemEffect.Hp } && count > 0, ResultCode.Error);
         var gap = player.HpMax - player.Hp;
         var one = Recovery(item, 1, player.HpMax);
 
         // The client's own limit: no more items than the gap needs, of which only the last may overshoot.
-        Refusal.If(gap <= 0 || one < 1 || count > gap / one + 1, alreadyFull);
+        RefusalException.If(gap <= 0 || one < 1 || count > gap / one + 1, alreadyFull);
         call.Inventory.Take(ItemKind.Item, item.Id, count, notEnoughItems);
         // The overshoot of the last item is lost: HP never passes its maximum.
         player.Hp = (int)Math.Min(player.HpMax, player.Hp + Recovery(item, count, player.HpMax));

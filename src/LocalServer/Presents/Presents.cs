@@ -74,23 +74,24 @@ public static class Presents
     /// <param name="pay">Pays HP to give inside the interval, where a present is otherwise refused.</param>
     public static long Send(World world, Player sender, Player recipient, ItemKind kind, int id, bool pay)
     {
-        Refusal.If(sender.Id == recipient.Id, NotAFriend);
+        RefusalException.If(sender.Id == recipient.Id, NotAFriend);
         var friendship = Friendship.Between(world, sender, recipient);
         var spouse = Couple.Of(world, sender)?.SpouseOf(sender) == recipient.Id;
-        Refusal.If(friendship is null && !spouse, NotAFriend);
-        Refusal.If(!MayGive(world, sender, recipient), Blacklisted);
+        RefusalException.If(friendship is null && !spouse, NotAFriend);
+        RefusalException.If(!MayGive(world, sender, recipient), Blacklisted);
 
-        Refusal.Unless(NeededLevel.TryGetValue(kind.Shelf(), out var level), CannotBeGiven);
+        RefusalException.Unless(NeededLevel.TryGetValue(kind.Shelf(), out var level), CannotBeGiven);
         var goods = Masters.FindGoods(kind, id);
-        Refusal.If(goods is null or { Ungivable: 1 }, CannotBeGiven);
-        Refusal.If(sender.Level < level, LevelTooLow);
-        Refusal.If(kind.Shelf() != ItemKind.Crop && sender.RegisteredAt + NewAccount >= world.Now, AccountTooNew);
+        RefusalException.If(goods is null or { Ungivable: 1 }, CannotBeGiven);
+        RefusalException.If(sender.Level < level, LevelTooLow);
+        RefusalException.If(kind.Shelf() != ItemKind.Crop && sender.RegisteredAt + NewAccount >= world.Now,
+            AccountTooNew);
         CheckHeld(world, sender, kind, id);
 
         if (!MaySendNow(world, sender, recipient))
         {
-            Refusal.Unless(pay, TooSoon);
-            Refusal.If(sender.Hp < SkipPrice, NotEnoughHp);
+            RefusalException.Unless(pay, TooSoon);
+            RefusalException.If(sender.Hp < SkipPrice, NotEnoughHp);
             sender.Hp -= SkipPrice;
         }
 
@@ -131,10 +132,10 @@ public static class Presents
     private static void CheckHeld(World world, Player sender, ItemKind kind, int id)
     {
         var slot = world.Db.Find<Possession>(sender.Id, kind, id);
-        Refusal.If(slot is not { Count: > 0 }, NotHeld);
-        Refusal.If(slot.Locked, CannotBeGiven);
+        RefusalException.If(slot is not { Count: > 0 }, NotHeld);
+        RefusalException.If(slot.Locked, CannotBeGiven);
 
         // The clothes on one's back are not given away.
-        Refusal.If(kind == ItemKind.Avatar && slot.Count == 1 && sender.Wear.Contains(id), CannotBeGiven);
+        RefusalException.If(kind == ItemKind.Avatar && slot.Count == 1 && sender.Wear.Contains(id), CannotBeGiven);
     }
 }

@@ -17,7 +17,7 @@ public static class ProfileCalls
     private static ProfileAnswer Profile(Call call, ProfileRequest request)
     {
         var user = request.UserId is { } id ? call.World.FindPlayer(id) : call.Player;
-        Refusal.If(user is null, NoSuchUser);
+        RefusalException.If(user is null, NoSuchUser);
         return new() { Profile = Of(call.World, call.Player, user), Avatar = PlayerJson.Avatar(user) };
     }
 
@@ -49,7 +49,7 @@ public static class ProfileCalls
     private static LowerDivorcesAnswer LowerDivorces(Call call, LowerDivorcesRequest request)
     {
         var count = call.Db.Find<DivorceCount>(call.Player.Id);
-        Refusal.If(count is not { Count: > 0 }, NothingToLower);
+        RefusalException.If(count is not { Count: > 0 }, NothingToLower);
         call.PayDiamonds(DivorceDecreasePrice, Purpose.DivorceDecrease, NotEnoughDiamonds);
         count.Count--;
         return new() { Divorces = count.Count };

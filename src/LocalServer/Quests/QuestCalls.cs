@@ -26,8 +26,8 @@ internal static class QuestCalls
     {
         const int alreadyStarted = 3;
         var (log, quest) = (QuestLog.Of(call), Named(request));
-        Refusal.If(log.RunOf(quest) is not null, alreadyStarted);
-        Refusal.Unless(log.IsOpen(quest), NoQuest);
+        RefusalException.If(log.RunOf(quest) is not null, alreadyStarted);
+        RefusalException.Unless(log.IsOpen(quest), NoQuest);
         log.Start(quest);
         if (quest.Tutorial is null)
             Array.ForEach(quest.Gifts, call.Inventory.Give);
@@ -39,10 +39,10 @@ internal static class QuestCalls
     {
         const int notAchieved = 2, alreadyFinished = 3;
         var (log, quest) = (QuestLog.Of(call), Named(request));
-        var run = log.RunOf(quest) ?? throw new Refusal(NoQuest);
-        Refusal.If(run.FinishedAt is not null, alreadyFinished);
-        Refusal.Unless(log.IsOpen(quest), NoQuest);
-        Refusal.Unless(run.IsAchieved, notAchieved);
+        var run = log.RunOf(quest) ?? throw new RefusalException(NoQuest);
+        RefusalException.If(run.FinishedAt is not null, alreadyFinished);
+        RefusalException.Unless(log.IsOpen(quest), NoQuest);
+        RefusalException.Unless(run.IsAchieved, notAchieved);
 
         run.FinishedAt = call.Now;
         Array.ForEach(quest.Rewards, call.Inventory.Give);
@@ -90,7 +90,7 @@ internal static class QuestCalls
     private static void CountTrade(World world, Player player, Goal goal, Goods goods) => new QuestLog(world, player)
         .Record(new Deed(goal, Kind: goods.ItemKind.Shelf(), ItemId: goods.ItemId), goods.ItemNum);
 
-    private static Quest Named(QuestStep step) => Quest.Find(step.QuestId) ?? throw new Refusal(NoQuest);
+    private static Quest Named(QuestStep step) => Quest.Find(step.QuestId) ?? throw new RefusalException(NoQuest);
 
     private static List<QuestDescription> OpenQuests(Call call)
     {

@@ -12,7 +12,7 @@ internal static class QuestPage
     [Page("quest.view")]
     private static string View(Call call)
     {
-        var quest = Quest.Find(call.Params.Int("qid")) ?? throw new Refusal(ResultCode.Error);
+        var quest = Quest.Find(call.Params.Int("qid")) ?? throw new RefusalException(ResultCode.Error);
         var shownAs = call.Params.Int("s", AsItStands);
         var run = QuestLog.Of(call).RunOf(quest);
         var cleared = shownAs == AsCleared;

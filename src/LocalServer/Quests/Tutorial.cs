@@ -34,7 +34,7 @@ internal static class Tutorial
     {
         const int noSuchLesson = 1;
         var lesson = request.Lesson;
-        Refusal.Unless(Lessons.ContainsValue(lesson), noSuchLesson);
+        RefusalException.Unless(Lessons.ContainsValue(lesson), noSuchLesson);
         new QuestLog(call.World, call.Player).Record(new Deed(Goal.Call, Api: $"quest.report.{lesson}"));
         return new LessonReportAnswer { Lessons = Pending(call.World, call.Player) };
     }

@@ -34,9 +34,9 @@ internal static class Board
         Ranking.PrepareAll(call.World);
         var special = request.SpecialId is not null;
         var id = request.SpecialId ?? request.RegularId;
-        Refusal.If(id is null, NoSuchRanking);
+        RefusalException.If(id is null, NoSuchRanking);
         var ranking = call.Db.Find<Ranking>(id.Value);
-        Refusal.If(ranking is null || ranking.Special != special, NoSuchRanking);
+        RefusalException.If(ranking is null || ranking.Special != special, NoSuchRanking);
         return ranking;
     }
 

@@ -13,7 +13,7 @@ internal static class RankingCalls
     {
         var world = call.World;
         var user = request.OtherUserId is { } other ? world.FindPlayer(other) : call.Player;
-        Refusal.If(user is null, NoSuchUser);
+        RefusalException.If(user is null, NoSuchUser);
         Ranking.PrepareAll(world);
 
         return new()

@@ -83,7 +83,7 @@ internal static class StandingsCalls
     {
         var world = call.World;
         var deciding = Board.Deciding(world, Board.Named(call, request));
-        Refusal.If(deciding is null, Board.NotTallied);
+        RefusalException.If(deciding is null, Board.NotTallied);
         var result = world.Db.Find<RankingResult>(deciding.Id, call.Player.Id) is { Score: > 0 } taken ? taken : null;
         var prizes = SeriesRules.Of(deciding.Series).PrizesFor(result?.Rank ?? 0);
         var receive = prizes.Length == 0 ? NoPrize : result!.Received ? ReceivedBefore : Received;

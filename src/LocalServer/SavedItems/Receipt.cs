@@ -22,13 +22,13 @@ public static class Receipt
     /// <summary>Takes in the waiting goods <paramref name="ids"/>, as the other <c>Take</c> does.</summary>
     public static ReceiptAnswer Take(Call call, int[] ids, IEnumerable<WaitingGoods> waiting)
     {
-        Refusal.If(ids.Length == 0, ResultCode.Error);
+        RefusalException.If(ids.Length == 0, ResultCode.Error);
         var byId = waiting.ToDictionary(entry => entry.Id);
         var received = new List<int>();
         var over = false;
         foreach (var id in ids.Distinct())
         {
-            Refusal.Unless(byId.TryGetValue(id, out var entry), NotWaiting);
+            RefusalException.Unless(byId.TryGetValue(id, out var entry), NotWaiting);
             var (kind, itemId, count) = entry.Goods;
             if (!call.Inventory.HasRoom(kind, itemId, count))
             {

@@ -15,9 +15,10 @@ internal sealed class Outages
     {
         // The title asks for its banner each time it loads, and a maintenance answer would load it again.
         if (Maintenance is { } window && call.Now < window.End && call.Params.Api != BannerApi)
-            throw new Refusal(ResultCode.Maintenance, new { maint_text = window.Text, maint_ed_dttm = window.End });
+            throw new RefusalException(ResultCode.Maintenance, new { maint_text = window.Text,
+                maint_ed_dttm = window.End });
         if (NextRefusals.TryRemove(call.Params.Api, out var code))
-            throw new Refusal(code);
+            throw new RefusalException(code);
     }
 
     public sealed record MaintenanceWindow(string Text, DateTimeOffset End);

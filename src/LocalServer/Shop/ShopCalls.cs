@@ -39,9 +39,9 @@ internal static class ShopCalls
     {
         var (player, count) = (call.Player, request.Quantity);
         var product = Product.Find(request.ProductId);
-        Refusal.If(count < 1, ResultCode.Error);
-        Refusal.If(product is null || !product.IsOfferedTo(player), NoSuchProduct);
-        Refusal.If(count > LeftToday(call, product), OverLimit);
+        RefusalException.If(count < 1, ResultCode.Error);
+        RefusalException.If(product is null || !product.IsOfferedTo(player), NoSuchProduct);
+        RefusalException.If(count > LeftToday(call, product), OverLimit);
         RequireSkill(player, product.Master);
 
         var cost = (long)product.Price * count;
@@ -50,7 +50,7 @@ internal static class ShopCalls
         else
             call.PayDiamonds(cost, Purpose.ShopProduct, NotEnoughDiamonds, product.Id);
 
-        Refusal.Unless(call.Inventory.HasRoom(product.ItemKind, product.ItemId, count), WarehouseFull);
+        RefusalException.Unless(call.Inventory.HasRoom(product.ItemKind, product.ItemId, count), WarehouseFull);
         var goods = new Goods(product.ItemKind, product.ItemId, count);
         call.Inventory.Give(goods);
         call.World.Raise(new GoodsBought(player, goods));
@@ -59,8 +59,9 @@ internal static class ShopCalls
 
     private static void RequireSkill(Player player, GoodsRow goods)
     {
-        Refusal.If(player.Str < ((goods as GrowingRow)?.NeedStr ?? (goods as CageRow)?.NeedStr), GrowingSkillTooLow);
-        Refusal.If(player.Int < (goods as ObjectRow)?.NeedInt, ObjectSkillTooLow);
+        RefusalException.If(player.Str < ((goods as GrowingRow)?.NeedStr ?? (goods as CageRow)?.NeedStr),
+            GrowingSkillTooLow);
+        RefusalException.If(player.Int < (goods as ObjectRow)?.NeedInt, ObjectSkillTooLow);
     }
 
     /// <summary>Null for a product without a limit.</summary>

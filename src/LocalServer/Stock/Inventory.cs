@@ -28,7 +28,7 @@ public sealed class Inventory
     /// <summary>Locks a holding against sale, or frees it, and tells whether it is locked now.</summary>
     public bool ToggleLock(ItemKind kind, int id, int notOwnedCode)
     {
-        Refusal.If(!_slots.TryGetValue((kind, id), out var slot), notOwnedCode);
+        RefusalException.If(!_slots.TryGetValue((kind, id), out var slot), notOwnedCode);
         slot!.Locked = !slot.Locked;
         return slot.Locked;
     }
@@ -75,8 +75,8 @@ public sealed class Inventory
     /// <summary>Takes goods out of the warehouse, or refuses the call with <paramref name="shortCode"/>.</summary>
     public void Take(ItemKind kind, int id, int count, int shortCode)
     {
-        Refusal.If(count < 0, ResultCode.Error);
-        Refusal.If(Count(kind, id) < count, shortCode);
+        RefusalException.If(count < 0, ResultCode.Error);
+        RefusalException.If(Count(kind, id) < count, shortCode);
         SetCount(kind, id, Count(kind, id) - count);
     }
 

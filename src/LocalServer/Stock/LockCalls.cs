@@ -15,9 +15,9 @@ internal static class LockCalls
     private static LockAnswer LockItems(Call call, LockRequest request)
     {
         var kind = Parameters.Defined<ItemKind>(request.Kind);
-        Refusal.If(!Lockable.Contains(kind), ResultCode.Error);
+        RefusalException.If(!Lockable.Contains(kind), ResultCode.Error);
         var ids = request.Ids.Distinct().ToArray();
-        Refusal.If(ids.Length == 0, ResultCode.Error);
+        RefusalException.If(ids.Length == 0, ResultCode.Error);
         foreach (var id in ids)
             call.Inventory.ToggleLock(kind, id, NotOwned);
         return new() { Turned = [.. ids.Select(id => id.ToString(CultureInfo.InvariantCulture))] };

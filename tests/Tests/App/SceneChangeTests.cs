@@ -30,7 +30,7 @@ public sealed class SceneChangeTests : IDisposable
     public void Tutorials_redirect(string target, bool socialIsOpen, int restriction, string reached)
     {
         if (socialIsOpen)
-            GameData.TutoKinds.Add(TutorialKind.Tuto_Present);
+            GameData.TutoKinds.Add(TutorialKind.TutoPresent);
         UserData.User.Restriction = restriction;
         SceneChanges.ChangeScene(target);
         _game.Step();
@@ -102,8 +102,8 @@ public sealed class SceneChangeTests : IDisposable
     public void Leaving_a_scene_cancels_its_loads_and_their_count()
     {
         var load = Shell.CoroutineManager.SetStart(
-            Endless(), CoroutineDefine.CKey.COMMON_FUNC, CoroutineDefine.Key.INTERIOR, counted: true);
-        Shell.CoroutineManager.RunBulk(CoroutineDefine.CKey.COMMON_FUNC, CoroutineDefine.Key.GACHA_TAB);
+            Endless(), CoroutineDefine.CKey.CommonFunc, CoroutineDefine.Key.INTERIOR, counted: true);
+        Shell.CoroutineManager.RunBulk(CoroutineDefine.CKey.CommonFunc, CoroutineDefine.Key.GachaTab);
         _game.Step();
         Assert.Equal(1, Shell.AsynCount);
 

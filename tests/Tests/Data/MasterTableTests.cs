@@ -59,16 +59,16 @@ public sealed class MasterTableTests : PlayerFixture
         GameData.SetAppCoupleFarm(fields, null, clear: true);
         GameData.SetAppResortFarm(fields, null, clear: true);
         GameData.SetConstData(Json("""{"PRESENT_INTERVAL":"90","PRESENT_REGISTER_LIMIT_TIME":0}"""));
-        Assert.Equal((60, 999999), (AppDefine.PRESENT_INTERVAL_MINUTES, AppDefine.WAREHOUSE_ITEM_COUNT_MAX));
+        Assert.Equal((60, 999999), (AppDefine.PresentIntervalMinutes, AppDefine.WarehouseItemCountMax));
 
         GameData.SetGameConstData();
 
-        Assert.Equal((1, 99999), (AppDefine.PRESENT_INTERVAL_MINUTES, AppDefine.WAREHOUSE_ITEM_COUNT_MAX));
-        Assert.Equal((0, 4), (AppDefine.PRESENT_SEND_LIMIT_REGISTER_TIME_CAGE, AppDefine.FARM_TAKE_BIRD_AP));
+        Assert.Equal((1, 99999), (AppDefine.PresentIntervalMinutes, AppDefine.WarehouseItemCountMax));
+        Assert.Equal((0, 4), (AppDefine.PresentSendLimitRegisterTimeCage, AppDefine.FarmTakeBirdAp));
         Assert.Equal(
             [5, 3, 1],
-            [AppDefine.FARM_OWN_FIELD_LEVEL_MAX, AppDefine.FARM_COUPLE_FIELD_LEVEL_MAX,
-                AppDefine.FARM_RESORT_FIELD_LEVEL_MAX]);
+            [AppDefine.FarmOwnFieldLevelMax, AppDefine.FarmCoupleFieldLevelMax,
+                AppDefine.FarmResortFieldLevelMax]);
         Assert.Equal(7, GameData.GetMasterField(FarmType.Friend, 7).Id);
         Assert.Equal(-1, GameData.GetMasterField(FarmType.Couple, 7).Id);
     }
@@ -82,10 +82,10 @@ public sealed class MasterTableTests : PlayerFixture
         foreach (var name in used.Concat(["crop_0000003_1", "cage_0002000_4", "animal_0001_01"]))
             GameData.AddRecycleMatTex(name, SolidTexture.Transparent);
 
-        GameData.DestroyUnusedRecycleMatTex(is_all: false);
+        GameData.DestroyUnusedRecycleMatTex(isAll: false);
         Assert.Equal(used, GameData.RecMatTex.Select(entry => entry.ItemName));
 
-        GameData.DestroyUnusedRecycleMatTex(is_all: true);
+        GameData.DestroyUnusedRecycleMatTex(isAll: true);
         Assert.Empty(GameData.RecMatTex);
     }
 }

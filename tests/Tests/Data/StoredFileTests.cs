@@ -18,8 +18,8 @@ public sealed class StoredFileTests : PlayerFixture
     {
         List<AppMasterCrop> table =
         [
-            new() { id = 1, name = " ", category = (CropCategoryEnum)77, explanation = "<a>\r\n&\u0001" },
-            new() { id = 2, friendly = long.MaxValue, category = CropCategoryEnum.Brand },
+            new() { id = 1, name = " ", category = (CropCategory)77, explanation = "<a>\r\n&\u0001" },
+            new() { id = 2, friendly = long.MaxValue, category = CropCategory.Brand },
         ];
         StoredFiles.Write(table, "table");
         Assert.Equivalent(table, StoredFiles.Read<List<AppMasterCrop>>("table"), strict: true);

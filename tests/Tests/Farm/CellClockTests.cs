@@ -18,7 +18,7 @@ public sealed class CellClockTests
     {
         var crop = new UserPutCrop { MaxGrowth = 3600, CareTime = guard, WarmBreed = { wormAt } };
 
-        var grown = FarmCropAction.Update(crop, elapsed, WeatherEnum.Sunny, scarecrowTime: 0);
+        var grown = FarmCropAction.Update(crop, elapsed, Weather.Sunny, scarecrowTime: 0);
 
         Assert.Equal((stage, hasWorm), (crop.StageAfter(grown), crop.WarmFlag));
     }
@@ -28,10 +28,10 @@ public sealed class CellClockTests
     [InlineData(120, "bird_icon")]
     public void A_bird_settles_on_a_ripe_crop_when_the_scarecrow_wears_off(int elapsed, string icon)
     {
-        var crop = new UserPutCrop { Growth = 60, MaxGrowth = 60, BirdStatus = BirdStateEnum.Yet };
+        var crop = new UserPutCrop { Growth = 60, MaxGrowth = 60, BirdStatus = BirdState.Yet };
         var ripe = new CropState(IsRipe: true, IsGuarded: false, IsDry: true);
 
-        FarmCropAction.Update(crop, elapsed, WeatherEnum.Sunny, scarecrowTime: 120);
+        FarmCropAction.Update(crop, elapsed, Weather.Sunny, scarecrowTime: 120);
 
         Assert.Equal(icon, FarmCropAction.IconOf(crop, ripe, isOwner: true, isHelper: true)?.Name);
         Assert.Null(FarmCropAction.IconOf(crop, ripe, isOwner: false, isHelper: true));

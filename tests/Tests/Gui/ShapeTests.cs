@@ -123,7 +123,7 @@ public sealed class ShapeTests : IDisposable
         Assert.Equal([1], steps);
 
         _game.Stage.Touch.Press(Middle);
-        _game.Step(AppDefine.KEEP_BTN_DOWN_FRAME_1 + 2);
+        _game.Step(AppDefine.KeepBtnDownFrame1 + 2);
         Assert.Equal(steps.Order(), steps);
         Assert.True(steps[^1] > 1);
         _game.Stage.Touch.Move(Corner);

@@ -40,8 +40,8 @@ public sealed class DressingTests : PlayerFixture
         // One backdrop at a time, and only it stands behind.
         Dressing.Tap(outfit, Meadow);
         Assert.Equal([Meadow], Dressing.Tap(outfit, Sunset).Displaced);
-        Assert.Equal(Sunset, Dressing.Decoration(outfit.ItemIds, AvatarCategoryEnum.Back));
-        Assert.Equal(-1, Dressing.Decoration(outfit.ItemIds, AvatarCategoryEnum.Front));
+        Assert.Equal(Sunset, Dressing.Decoration(outfit.ItemIds, AvatarCategory.Back));
+        Assert.Equal(-1, Dressing.Decoration(outfit.ItemIds, AvatarCategory.Front));
     }
 
     [Fact]
@@ -57,11 +57,11 @@ public sealed class DressingTests : PlayerFixture
     public void The_saved_set_keeps_the_first_face_of_two_and_gains_a_fitting_one_when_it_has_none()
     {
         var twice = new UserWearAvatar { ItemIds = [Face, Eyes, Nose, ManFace, Mouth, Hair] };
-        Dressing.CheckAvatarType(twice, [], SexEnum.Man);
+        Dressing.CheckAvatarType(twice, [], Gender.Man);
         Assert.Equal(Body, twice.ItemIds);
 
         var faceless = new UserWearAvatar { ItemIds = [Eyes, Nose, Mouth, Hair] };
-        Dressing.CheckAvatarType(faceless, [Owned(Shirt), Owned(WomanFace), Owned(ManFace)], SexEnum.Man);
+        Dressing.CheckAvatarType(faceless, [Owned(Shirt), Owned(WomanFace), Owned(ManFace)], Gender.Man);
         Assert.Equal([Eyes, Nose, Mouth, Hair, ManFace], faceless.ItemIds);
     }
 

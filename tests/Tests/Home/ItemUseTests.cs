@@ -38,5 +38,5 @@ public sealed class ItemUseTests : PlayerFixture
         Assert.Equal(minutes, PresentInterval.MinutesLeft(lastPresent));
 
     private static AppMasterItem Juice(int effect, int percentage) =>
-        new() { Category = ItemCategoryEnum.ApRecover, Effect = effect, Parcentage = percentage };
+        new() { Category = ItemCategory.ApRecover, Effect = effect, Parcentage = percentage };
 }

@@ -59,9 +59,9 @@ public sealed class RoomRuleTests : PlayerFixture
     public void Slots_are_preferred_from_the_middle_and_drawn_by_their_depth()
     {
         Assert.Equal([6, 4, 2, 0, 1, 3, 5, 7], Enumerable.Range(0, 8).Select(CalcInteriorPriority));
-        Assert.Equal(0.17f, CalcDepth(InteriorDepth.Wall_Pattern), 4);
+        Assert.Equal(0.17f, CalcDepth(InteriorDepth.WallPattern), 4);
         Assert.Equal(2.54f, CalcDepth(InteriorDepth.Frame), 4);
-        Assert.Equal(InteriorDepth.Floor_3, DepthOf(InteriorCategory.Floor, 3));
+        Assert.Equal(InteriorDepth.Floor3, DepthOf(InteriorCategory.Floor, 3));
         Assert.True(CalcDepth(DepthOf(InteriorCategory.Ceiling, 7)) > CalcDepth(DepthOf(InteriorCategory.Ceiling, 0)));
     }
 

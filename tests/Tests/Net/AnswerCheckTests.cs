@@ -93,7 +93,7 @@ public sealed class AnswerCheckTests : NetFixture
         Dictionary<int, DailyPack> packs = [];
         Api.Call(Calls.BillingItems, new(), answer => GameData.SetDailyPack(packs, answer.DailyPacks));
         Game.WaitForText(ServerError);
-        Assert.Equal(AppDefine.SERVER_JSON_ERROR, Layer.ServerResCode);
+        Assert.Equal(AppDefine.ServerJsonError, Layer.ServerResCode);
         Assert.False(Shell.IsLoading);
 
         Game.Tap("OK");
@@ -118,7 +118,7 @@ public sealed class AnswerCheckTests : NetFixture
             ("couple.accept_divorce", "4", "離婚申請受け入れエラーが発生しました"),
             ("notice.text", "-1", "現在終了しています -1"),
             ("contest.get_voter", "-2", "コンテスト情報がありません"),
-            ("contest.vote", "6", $"牧場レベル{AppDefine.PLAYER_BEGINNER_LEVEL}未満はエールできません"),
+            ("contest.vote", "6", $"牧場レベル{AppDefine.PlayerBeginnerLevel}未満はエールできません"),
             ("present.send", "5", "ごはん以外をプレゼントするには、\n牧場レベル0以上必要です。"),
         ];
 

@@ -144,13 +144,13 @@ public sealed class RequestTests : NetFixture
         Assert.Empty(Answered);
 
         var (http, arrived) = (HttpRequest.Instance, 0);
-        http.StartRoutine(http.Request("a.zip", transfer => arrived = transfer.Bytes.Length, true, data_ver: 1));
+        http.StartRoutine(http.Request("a.zip", transfer => arrived = transfer.Bytes.Length, true, dataVer: 1));
         Game.WaitUntil(() => arrived > 0);
         Assert.True(arrived > HttpTransfer.AnswerLimit);
 
         Server.Padding = (int)HttpRequest.DownloadLimit;
         string? error = null;
-        http.StartRoutine(http.Request("b.zip", transfer => error = transfer.Error, true, data_ver: 1));
+        http.StartRoutine(http.Request("b.zip", transfer => error = transfer.Error, true, dataVer: 1));
         Game.WaitUntil(() => error is not null);
     }
 
@@ -159,7 +159,7 @@ public sealed class RequestTests : NetFixture
     {
         Game.Wire.Fail("a.zip", WireFault.Trickle);
         var (http, ended) = (HttpRequest.Instance, false);
-        http.StartRoutine(http.Request("a.zip", _ => ended = true, sslFag: true, data_ver: 3));
+        http.StartRoutine(http.Request("a.zip", _ => ended = true, sslFag: true, dataVer: 3));
         Game.Step();
         for (var second = 0; second < HttpRequest.DownloadDeadlineSeconds - 1; second++)
         {
@@ -178,7 +178,7 @@ public sealed class RequestTests : NetFixture
     {
         var (http, ended) = (HttpRequest.Instance, false);
         Game.Wire.Fail("a.zip", WireFault.Hang);
-        http.StartRoutine(http.Request("a.zip", _ => ended = true, sslFag: true, data_ver: 3));
+        http.StartRoutine(http.Request("a.zip", _ => ended = true, sslFag: true, dataVer: 3));
         Game.Play(9.5);
         Assert.False(ended);
 

@@ -69,8 +69,8 @@ public sealed class MasterDataTests : FarmTest
         game.SetGameConstData();
         int[] levels =
         [
-            AppDefine.FARM_OWN_FIELD_LEVEL_MAX, AppDefine.FARM_COUPLE_FIELD_LEVEL_MAX,
-            AppDefine.FARM_RESORT_FIELD_LEVEL_MAX,
+            AppDefine.FarmOwnFieldLevelMax, AppDefine.FarmCoupleFieldLevelMax,
+            AppDefine.FarmResortFieldLevelMax,
         ];
         Assert.Equal([22, 22, 18], levels);
 
@@ -112,8 +112,8 @@ public sealed class MasterDataTests : FarmTest
     [InlineData(FarmKind.Resort, -0.5f, 0.5f)]
     public void Every_open_cell_lies_within_the_cameras_reach(FarmKind kind, float left, float top)
     {
-        const float width = AppDefine.DISPLAY_ASP_WIDTH, height = width * 247 / 440;
-        const float cellWidth = width * AppDefine.FARM_MY_WIDTH_RATIO, cellHeight = cellWidth / 2;
+        const float width = AppDefine.DisplayAspWidth, height = width * 247 / 440;
+        const float cellWidth = width * AppDefine.FarmMyWidthRatio, cellHeight = cellWidth / 2;
         var (widths, heights) = kind switch
         {
             FarmKind.Own => (AppDefine.OwnFieldScrollSizeXs, AppDefine.OwnFieldScrollSizeYs),
@@ -127,8 +127,8 @@ public sealed class MasterDataTests : FarmTest
             // The reach never shrinks, so the level at which a cell opens is the one to test.
             var size = new SizeF(widths[cell.Level] * width, heights[cell.Level] * height);
             var reach = new RectangleF(new PointF(left * width, top * height - size.Height), size);
-            var x = ((cell.Y - cell.X) / 2f + AppDefine.FARM_MY_X_OFFSET) * cellWidth;
-            var y = ((cell.X + cell.Y) / 2f - AppDefine.FARM_MY_Y_OFFSET) * cellHeight;
+            var x = ((cell.Y - cell.X) / 2f + AppDefine.FarmMyXOffset) * cellWidth;
+            var y = ((cell.X + cell.Y) / 2f - AppDefine.FarmMyYOffset) * cellHeight;
             Assert.True(reach.Contains(new RectangleF(x - cellWidth / 2, y - cellHeight / 2, cellWidth, cellHeight)));
         });
     }

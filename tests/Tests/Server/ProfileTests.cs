@@ -92,7 +92,7 @@ public sealed class ProfileTests : ServerTest
         var refused = Setup.Run(world =>
         {
             var (from, to) = (world.Player(pest), world.Player(me));
-            var present = Assert.Throws<Refusal>(() =>
+            var present = Assert.Throws<RefusalException>(() =>
                 LocalServer.Presents.Presents.Send(world, from, to, ItemKind.Crop, 1, pay: true)).Code;
             Friendship.End(world, from, to);
             return (present, FriendRequest.Send(world, from, to));

@@ -64,8 +64,8 @@ public sealed class GachaRulesTests
 
     [Theory]
     [InlineData(0, 0, GachaShow.Type.N, 50, GachaShow.Type.N)]
-    [InlineData(3, 3, GachaShow.Type.N, 100, GachaShow.Type.SSR_F)]
-    [InlineData(3, 0, GachaShow.Type.N, 10, GachaShow.Type.SSR_F)]
+    [InlineData(3, 3, GachaShow.Type.N, 100, GachaShow.Type.SsrF)]
+    [InlineData(3, 0, GachaShow.Type.N, 10, GachaShow.Type.SsrF)]
     [InlineData(3, 0, GachaShow.Type.N, 11, GachaShow.Type.SSR)]
     [InlineData(2, 3, GachaShow.Type.N, 1, GachaShow.Type.SR)]
     [InlineData(7, 0, GachaShow.Type.R, 1, GachaShow.Type.R)]
@@ -78,10 +78,10 @@ public sealed class GachaRulesTests
     {
         Assert.Equal(["start00", "chase00", "chase02", "chase04", "open02"],
             GachaShow.StepsOf(GachaShow.Type.SR).Select(step => step.Music));
-        Assert.Equal(5, GachaShow.StepsOf(GachaShow.Type.SSR_F).Count);
-        Assert.Equal(PathDefine.APREFAB_GACHA_TEXT_00, GachaShow.TextFor(9));
-        Assert.Equal(PathDefine.APREFAB_GACHA_TEXT_00, GachaShow.TextFor(-1));
-        Assert.Equal(PathDefine.APREFAB_GACHA_TEXT_03, GachaShow.TextFor(3));
+        Assert.Equal(5, GachaShow.StepsOf(GachaShow.Type.SsrF).Count);
+        Assert.Equal(PathDefine.AprefabGachaText00, GachaShow.TextFor(9));
+        Assert.Equal(PathDefine.AprefabGachaText00, GachaShow.TextFor(-1));
+        Assert.Equal(PathDefine.AprefabGachaText03, GachaShow.TextFor(3));
     }
 
     [Fact]
@@ -135,10 +135,10 @@ public sealed class GachaRulesTests
     }
 
     [Theory]
-    [InlineData("野良しごとガチャ（男性用）", AvatarSexEnum.Man, " #野良しごとガチャ")]
-    [InlineData("春ガチャ（女性用）（男性用）", AvatarSexEnum.Woman, " #春ガチャ（男性用）")]
-    [InlineData("（男性用）おへや（女性用）", AvatarSexEnum.None, " #おへや")]
-    public void A_shared_gacha_is_tagged_with_its_name_less_its_sex(string name, AvatarSexEnum sex, string tag) =>
+    [InlineData("野良しごとガチャ（男性用）", AvatarSex.Man, " #野良しごとガチャ")]
+    [InlineData("春ガチャ（女性用）（男性用）", AvatarSex.Woman, " #春ガチャ（男性用）")]
+    [InlineData("（男性用）おへや（女性用）", AvatarSex.None, " #おへや")]
+    public void A_shared_gacha_is_tagged_with_its_name_less_its_sex(string name, AvatarSex sex, string tag) =>
         Assert.Equal(tag, GachaMain.ShareTag(new GachaInfo { Name = name, Sex = sex }));
 
     private static GachaProductInfo Diamonds(string name, int price, int prizeNum) =>

@@ -3,7 +3,7 @@ namespace Wendra.Game.App.Effects;
 /// <summary>Fades its object in or out. The owning screen steps it.</summary>
 public sealed class Fade : Component
 {
-    public const int DEFAULT_FRAME = 10;
+    public const int DefaultFrame = 10;
 
     private float _addAlpha = 0.1f;
 

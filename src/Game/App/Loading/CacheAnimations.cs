@@ -23,7 +23,7 @@ public sealed class CacheAnimations
 
         var steps = RunScope.Shared<CacheAnimations>().LoadInTurn(path, holder);
         Shell.CoroutineManager
-            .SetStart(steps, CoroutineDefine.CKey.COMMON_FUNC, key, counted: true);
+            .SetStart(steps, CoroutineDefine.CKey.CommonFunc, key, counted: true);
     }
 
     private static void Load(string path, AnimControl holder, bool isAsync)

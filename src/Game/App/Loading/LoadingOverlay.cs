@@ -71,7 +71,7 @@ internal sealed class LoadingOverlay : Component
         {
             Layer = layer,
             LocalPosition = new Vector3(0, 0, depth),
-            Scale = new Vector2(AppDefine.CURTAIN_FARM_MAGNIFICATION * AppDefine.DISPLAY_ASP_WIDTH),
+            Scale = new Vector2(AppDefine.CurtainFarmMagnification * AppDefine.DisplayAspWidth),
         }.Add<Collider>();
 
     private QuadRenderer Picture(string name, string path)

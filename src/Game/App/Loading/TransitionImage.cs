@@ -6,7 +6,7 @@ namespace Wendra.Game.App.Loading;
 public sealed class TransitionImage(SceneObject parent)
 {
     public const string PATH = "/CACHE/TRANSITION/";
-    public const string IMAGE_NAME = "trans";
+    public const string ImageName = "trans";
 
     private const string BuiltInFolder = "Image/Tutorial/TRANSITION/";
     private const float Depth = -8;
@@ -165,7 +165,7 @@ public sealed class TransitionImage(SceneObject parent)
         return IdList.Count > 0 ? Load(NowID) : null;
     }
 
-    private static string NameOf(int id) => $"{IMAGE_NAME}_{id:d3}";
+    private static string NameOf(int id) => $"{ImageName}_{id:d3}";
 
     /// <summary>When a downloaded picture's file was written; the built-in ones never change.</summary>
     private DateTime WrittenAt(int id) => _isLoadApp ? default : File.GetLastWriteTimeUtc(FileOf(id));

@@ -20,7 +20,7 @@ public static class Destinations
     public static void Clothes() => Go(SceneName.MyHome, () =>
     {
         GameData.SetHomeKind(HomeKind.Clothes);
-        GameData.SetClothesKind(AvatarCategoryEnum.None);
+        GameData.SetClothesKind(AvatarCategory.None);
         GameData.SetProfileKind(ProfileKind.None);
     });
 

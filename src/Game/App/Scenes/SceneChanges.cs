@@ -10,10 +10,10 @@ public static class SceneChanges
     /// <summary>The scenes that stay shut during the farm tutorial, with the name that the refusal shows.</summary>
     private static readonly Dictionary<string, string> LockedScenes = new()
     {
-        [SceneName.Friend] = AppDefine.SCENE_NAME_FRIEND,
-        [SceneName.Ranking] = AppDefine.SCENE_NAME_RANKING,
-        [SceneName.BBS] = AppDefine.SCENE_NAME_BBS,
-        [SceneName.Interior] = AppDefine.SCENE_NAME_INTERIOR,
+        [SceneName.Friend] = AppDefine.SceneNameFriend,
+        [SceneName.Ranking] = AppDefine.SceneNameRanking,
+        [SceneName.BBS] = AppDefine.SceneNameBbs,
+        [SceneName.Interior] = AppDefine.SceneNameInterior,
     };
 
     /// <summary>Leaves for a scene, whose own screens take the loading overlay down again.</summary>
@@ -66,7 +66,7 @@ public static class SceneChanges
 
     /// <summary>Whether a social tutorial is still open.</summary>
     public static bool CheckMarriageTutorialTask() => GameData.TutoKinds
-        .Exists(kind => kind is >= TutorialKind.Tuto_Friend_Entry and <= TutorialKind.Tuto_Present);
+        .Exists(kind => kind is >= TutorialKind.TutoFriendEntry and <= TutorialKind.TutoPresent);
 
     /// <summary>Whether a restriction still holds: its bit is set once it has been lifted.</summary>
     public static bool CheckRestriction(int restriction, int id) => (restriction & id) == 0;

@@ -3,10 +3,10 @@ namespace Wendra.Game.App.Services;
 /// <summary>Reports the milestones of this installation to the attribution client.</summary>
 public sealed class AppFlyerManager : Component
 {
-    public const string CURRENCY_CODE = "JPY";
+    public const string CurrencyCode = "JPY";
 
     private const int ConnectIntervalMax = 3;
-    private const int FarmLvUp_20 = 20;
+    private const int FarmLvUp20 = 20;
 
     private readonly Queue<int> _cpaInfoList = new();
     private int _intervalCount;
@@ -14,7 +14,7 @@ public sealed class AppFlyerManager : Component
 
     private static AttributionClient Client => RunScope.Shared<AttributionClient>();
 
-    public void Register(SexEnum sex, int birthYear, int userId)
+    public void Register(Gender sex, int birthYear, int userId)
     {
         DebugLog.Info($"af_complete_registration {sex} {birthYear} {userId}");
         _userId = userId;
@@ -29,7 +29,7 @@ public sealed class AppFlyerManager : Component
     }
 
     public void Billing(int price, string productId) =>
-        Send("af_purchase", ("af_revenue", $"{price}"), ("af_content_id", productId), ("af_currency", CURRENCY_CODE));
+        Send("af_purchase", ("af_revenue", $"{price}"), ("af_content_id", productId), ("af_currency", CurrencyCode));
 
     public void TutorialCompletion() => Send("af_tutorial_completion");
 
@@ -39,8 +39,8 @@ public sealed class AppFlyerManager : Component
     public void Nex8FarmLevelUp(int level, int bLevel)
     {
         DebugLog.Info($"nex8FarmLevelUp:{bLevel} {level}");
-        if (bLevel < FarmLvUp_20 && level >= FarmLvUp_20)
-            _cpaInfoList.Enqueue(FarmLvUp_20);
+        if (bLevel < FarmLvUp20 && level >= FarmLvUp20)
+            _cpaInfoList.Enqueue(FarmLvUp20);
     }
 
     protected override void OnUpdate()

@@ -17,7 +17,7 @@ public abstract partial class PopupBase
 
     /// <summary>Gives an element the tap set, or the swipe set that also slides the panel.</summary>
     protected void SetTouchSet(GuiElement element, bool swipe) => element.SetOnMouseFunc(swipe
-        ? new GUIDefine.OnMouseDelegate<GuiElement>
+        ? new GUIDefine.MouseHandler<GuiElement>
         {
             OnDown = gui =>
             {
@@ -31,7 +31,7 @@ public abstract partial class PopupBase
             },
             OnUp = OnTouchCtrlUp,
         }
-        : new GUIDefine.OnMouseDelegate<GuiElement>
+        : new GUIDefine.MouseHandler<GuiElement>
         {
             OnDown = OnLongHoldCheckStart,
             OnDrag = OnLongHoldCheckProcess,

@@ -126,8 +126,8 @@ public sealed class Portrait
             picture.SetUserAvatarTexture(user.Id, wear.Hash, TextureSizeKind.M, user.Sex);
         }
 
-        FigureObjects.SetAvatarObject(AvaBG, wear.ItemIds, AvatarCategoryEnum.Back, isAsync);
-        FigureObjects.SetAvatarObject(AvaFT, wear.ItemIds, AvatarCategoryEnum.Front, isAsync);
+        FigureObjects.SetAvatarObject(AvaBG, wear.ItemIds, AvatarCategory.Back, isAsync);
+        FigureObjects.SetAvatarObject(AvaFT, wear.ItemIds, AvatarCategory.Front, isAsync);
     }
 
     /// <summary>Shows or hides the portrait; a picture on its way leaves only the square and the frame.</summary>

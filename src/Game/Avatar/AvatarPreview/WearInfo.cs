@@ -19,13 +19,13 @@ public sealed class WearInfo : Component
     private const string Separator = "：";
 
     /// <summary>The categories in the order of the lines.</summary>
-    private static readonly AvatarCategoryEnum[] ViewCategorys =
+    private static readonly AvatarCategory[] ViewCategorys =
     [
-        AvatarCategoryEnum.Top, AvatarCategoryEnum.Bottom, AvatarCategoryEnum.Socks, AvatarCategoryEnum.Shoes,
-        AvatarCategoryEnum.Hair_orn, AvatarCategoryEnum.Neck_orn, AvatarCategoryEnum.Rhand_orn,
-        AvatarCategoryEnum.Lhand_orn, AvatarCategoryEnum.Face, AvatarCategoryEnum.Hair, AvatarCategoryEnum.Face_orn,
-        AvatarCategoryEnum.Eye, AvatarCategoryEnum.Nose, AvatarCategoryEnum.Mouth, AvatarCategoryEnum.Wing,
-        AvatarCategoryEnum.Front, AvatarCategoryEnum.Back,
+        AvatarCategory.Top, AvatarCategory.Bottom, AvatarCategory.Socks, AvatarCategory.Shoes,
+        AvatarCategory.Hair_orn, AvatarCategory.Neck_orn, AvatarCategory.Rhand_orn,
+        AvatarCategory.Lhand_orn, AvatarCategory.Face, AvatarCategory.Hair, AvatarCategory.Face_orn,
+        AvatarCategory.Eye, AvatarCategory.Nose, AvatarCategory.Mouth, AvatarCategory.Wing,
+        AvatarCategory.Front, AvatarCategory.Back,
     ];
 
     private readonly List<GUI3DTextureBase> _bg = [];
@@ -183,7 +183,7 @@ public sealed class WearInfo : Component
         _isCorrect = true;
     }
 
-    public void SetActive(bool active_flg) => GUI.SetActive(active_flg);
+    public void SetActive(bool activeFlg) => GUI.SetActive(activeFlg);
 
     public void SetBGActives(bool active)
     {

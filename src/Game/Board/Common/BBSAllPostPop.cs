@@ -10,7 +10,7 @@ namespace Wendra.Game.Board.Common;
 /// </summary>
 public abstract class BBSAllPostPop(BBSBase parentBase) : SlidePopup
 {
-    private const float POSY_CENTER_BUTTON = 0.36f;
+    private const float PosyCenterButton = 0.36f;
 
     /// <summary>The width of the thread view's posts, as a share of the screen.</summary>
     private const float ThreadViewWidth = 0.93926f;
@@ -50,13 +50,13 @@ public abstract class BBSAllPostPop(BBSBase parentBase) : SlidePopup
         profile.Shown = Kind == 1;
         AddRowExtras(row);
         view.Picture("b_parts028", Place.Center).Scaled(1.13f, 1);
-        view.Frame("b_parts001", view.Size * new Vector2(0.64f, 0.215f), (0.5, POSY_CENTER_BUTTON), scale: 0.4f);
+        view.Frame("b_parts001", view.Size * new Vector2(0.64f, 0.215f), (0.5, PosyCenterButton), scale: 0.4f);
         var front = view.Nearer();
         var live = !BoardPosts.IsDeleted(Post.State);
-        front.Button("button_311", (0.27, POSY_CENTER_BUTTON), "tap", OnReport, scale: 0.9f).Live(Kind == 1 && live);
-        front.Button("button_308", (0.5, POSY_CENTER_BUTTON), "ok", OnGoodOther, scale: 0.9f)
+        front.Button("button_311", (0.27, PosyCenterButton), "tap", OnReport, scale: 0.9f).Live(Kind == 1 && live);
+        front.Button("button_308", (0.5, PosyCenterButton), "ok", OnGoodOther, scale: 0.9f)
             .Live(Kind == 1 && live && Post.Good == 0);
-        front.Button("button_310", (0.73, POSY_CENTER_BUTTON), "tap", OnDelete, scale: 0.9f).Live(Kind == 0 && live);
+        front.Button("button_310", (0.73, PosyCenterButton), "tap", OnDelete, scale: 0.9f).Live(Kind == 0 && live);
         front.CloseButton((0.5, 0.155), Hide, 1.2f);
     }
 

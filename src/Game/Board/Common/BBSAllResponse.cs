@@ -13,7 +13,7 @@ public sealed partial class BBSAllResponse(BBSBase parentBase) : GuiScreen
 
     private const float ListDepth = 20;
 
-    private readonly ThreadRecords _thread = new(AppDefine.USER_WRITER_CHAT_TOPIC_MAX, BBSKind.All);
+    private readonly ThreadRecords _thread = new(AppDefine.UserWriterChatTopicMax, BBSKind.All);
     private Phase _phase = Phase.Update;
     private int _topicIdx;
     private int _genre;

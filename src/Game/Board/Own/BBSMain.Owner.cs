@@ -73,7 +73,7 @@ public sealed partial class BBSMain
             return;
         var text = (target ?? "").Replace("\n", "");
         if (text == "")
-            text = AppDefine.DEFAULT_BBSALLTATION;
+            text = AppDefine.DefaultBbsalltation;
         var cut = text.Length > GreetingMax;
         _commentContinue.Shown = cut;
         _greetingBtn.Shown = cut || IsOwnBoard;

@@ -102,7 +102,7 @@ public sealed partial class BBSMain(BBSBase parentBase) : GuiScreen, IGreetingHo
             ChangePhase(Phase.Update);
             if (answer.Owner is { } owner)
             {
-                (UserStatus.Id, UserStatus.Name, UserStatus.Sex) = (owner.UserId, owner.Name, (SexEnum)owner.Sex);
+                (UserStatus.Id, UserStatus.Name, UserStatus.Sex) = (owner.UserId, owner.Name, (Gender)owner.Sex);
                 UserStatus.Comment = owner.Comment;
                 OUserComment = UserStatus.Comment;
             }

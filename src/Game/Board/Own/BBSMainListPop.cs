@@ -10,7 +10,7 @@ namespace Wendra.Game.Board.Own;
 /// </summary>
 public sealed class BBSMainListPop(BBSBase parentBase) : SlidePopup
 {
-    private const float POSY_BUTTON_ROW1 = 0.43f, POSY_BUTTON_ROW2 = 0.29f;
+    private const float PosyButtonRow1 = 0.43f, PosyButtonRow2 = 0.29f;
     private const int ReplyMax = 32;
 
     /// <summary>What each topic kind allows: by board (own, friend's, other's), then writer.</summary>
@@ -61,16 +61,16 @@ public sealed class BBSMainListPop(BBSBase parentBase) : SlidePopup
         watch.OnTap("ok", OnWatch).Shown = rights.Watch && live;
         view.Picture("b_parts028", (0.5, 0.58)).Scaled(0.8f, 1);
         view.Frame("b_parts001", view.Size * new Vector2(0.9f, 0.32f), (0.5, 0.36), scale: 0.4f);
-        front.Button("button_306", (0.17, POSY_BUTTON_ROW1), "tap", OnReply, scale: 0.9f).Live(rights.Reply && live);
-        front.Button("button_307", (0.5, POSY_BUTTON_ROW1), "tap", OnReplyList, scale: 0.9f);
+        front.Button("button_306", (0.17, PosyButtonRow1), "tap", OnReply, scale: 0.9f).Live(rights.Reply && live);
+        front.Button("button_307", (0.5, PosyButtonRow1), "tap", OnReplyList, scale: 0.9f);
         if (own)
-            front.Button("button_309", (0.83, POSY_BUTTON_ROW1), "tap", OnGoodOwn, scale: 0.9f)
+            front.Button("button_309", (0.83, PosyButtonRow1), "tap", OnGoodOwn, scale: 0.9f)
                 .Live(_bbsInfo.GoodNum > 0);
         else
-            front.Button("button_308", (0.83, POSY_BUTTON_ROW1), "ok", OnGoodOther, scale: 0.9f)
+            front.Button("button_308", (0.83, PosyButtonRow1), "ok", OnGoodOther, scale: 0.9f)
                 .Live(_kind is 1 or 4 && _bbsInfo.Good == 0);
-        front.Button("button_311", (0.34, POSY_BUTTON_ROW2), "tap", OnReport, scale: 0.9f).Live(rights.Report && live);
-        front.Button("button_310", (0.66, POSY_BUTTON_ROW2), "tap", OnDelete, scale: 0.9f).Live(rights.Delete && live);
+        front.Button("button_311", (0.34, PosyButtonRow2), "tap", OnReport, scale: 0.9f).Live(rights.Report && live);
+        front.Button("button_310", (0.66, PosyButtonRow2), "tap", OnDelete, scale: 0.9f).Live(rights.Delete && live);
         front.CloseButton((0.5, 0.1), Hide, 1.2f);
         _keyBoard = KeyboardField.Create(view, OnReplyText);
         _keyBoard.WhenCanceled = CanceledText.Reopened;

@@ -7,7 +7,7 @@ public sealed partial class BBSReply
 {
     private InteriorManager Room => parentBase.InteriorManager;
 
-    private void ShowRoom(SexEnum sex)
+    private void ShowRoom(Gender sex)
     {
         Room.SetActive(false);
         Room.SetActive(true);

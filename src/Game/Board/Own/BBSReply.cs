@@ -42,14 +42,14 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
     private bool IsOwnBoard => _ouid == Player.Id || _ouid == 0;
 
     /// <summary>Opens a thread of the board whose owner and status the board screen handed over.</summary>
-    public void Open(int topic, int writer, int ouid, UserStatus owner, bool friend, SexEnum sex)
+    public void Open(int topic, int writer, int ouid, UserStatus owner, bool friend, Gender sex)
     {
         SetActive(true);
         SetInfo(topic, writer, ouid, owner, friend, sex);
         ChangePhase(Phase.SetList);
     }
 
-    public void SetInfo(int topic, int writer, int ouid, UserStatus owner, bool friend, SexEnum sex)
+    public void SetInfo(int topic, int writer, int ouid, UserStatus owner, bool friend, Gender sex)
     {
         (_topicIdx, _tuid, _ouid, _userStatus, _isFriendFlag) = (topic, writer, ouid, owner, friend);
         _interiorDttm = "";

@@ -43,10 +43,10 @@ public sealed class AvaconEntryUserInfo : UserListItem
     {
         UserId = userId,
         Name = name,
-        Sex = (SexEnum)sex,
+        Sex = (Gender)sex,
         WearAvatar = worn is null ? new() : UserWearAvatar.From(worn),
         CoupleIdx = coupleIdx,
-        Part = (PartEnum)part,
+        Part = (CoupleRole)part,
         LastLoginDttm = lastLogin ?? "",
     };
 }

@@ -7,8 +7,8 @@ public sealed class CoupleChatUserData : IAnswerRecord
 {
     public int UserId;
     public string Name = "";
-    public SexEnum Sex;
-    public PartEnum Part;
+    public Gender Sex;
+    public CoupleRole Part;
 
     /// <summary>When the partner was last in the room.</summary>
     public string StayDttm = "";
@@ -20,8 +20,8 @@ public sealed class CoupleChatUserData : IAnswerRecord
     {
         UserId = member.UserId,
         Name = member.Name,
-        Sex = (SexEnum)member.Sex,
-        Part = (PartEnum)member.Part,
+        Sex = (Gender)member.Sex,
+        Part = (CoupleRole)member.Part,
         StayDttm = member.StayedAt ?? DateText.None,
         UpdateDttm = member.SignedInAt ?? DateText.None,
         Avatar = member.Avatar is { } worn ? UserWearAvatar.From(worn) : new(),
@@ -31,8 +31,8 @@ public sealed class CoupleChatUserData : IAnswerRecord
     {
         UserId = row.Int("user_id");
         Name = row.Text("name");
-        Sex = row.Enum<SexEnum>("sex");
-        Part = row.Enum("part", PartEnum.None);
+        Sex = row.Enum<Gender>("sex");
+        Part = row.Enum("part", CoupleRole.None);
         StayDttm = row.Text("stay_dttm", DateText.None);
         UpdateDttm = row.Text("update_dttm", DateText.None);
         Avatar = row.Avatar();

@@ -4,27 +4,27 @@ namespace Wendra.Game.Data.Define;
 public static partial class AppDefine
 {
     // Text lengths, in characters.
-    public const int STATUS_NAME_MAX = 8;
-    public const int USER_WRITER_CHAT_TOPIC_MAX = 32;
-    public const int COPY_CLIP_BOARD_COMMENT_MAX = 38;
-    public const int FRIEND_PROP_NUM_MAX = 999;
-    public const int FRIEND_LIST_MAX_LIST_NUM = 20;
-    public const int GOLD_AGE_BUY_MONTH_0 = 5000;
-    public const int GOLD_AGE_BUY_MONTH_1 = 20000;
-    public const int SHOP_ITEM_VIEW_CROP_SKILL_ACTIVE = 20;
-    public const int SHOP_ITEM_VIEW_OBJECT_SKILL_ACTIVE = 10;
-    public const int SHOP_ITEM_VIEW_ANIMAL_SKILL_ACTIVE = 10;
-    public const int SHOP_ITEM_VIEW_CAGE_SKILL_ACTIVE = 10;
-    public const int FARM_ACT_OWN_MIN_AP = 1;
-    public const int YELL_SHOW_UPPER_LIMIT_FARM = 9999;
-    public const int YELL_SHOW_UPPER_LIMIT_CONTEST = 99999;
+    public const int StatusNameMax = 8;
+    public const int UserWriterChatTopicMax = 32;
+    public const int CopyClipBoardCommentMax = 38;
+    public const int FriendPropNumMax = 999;
+    public const int FriendListMaxListNum = 20;
+    public const int GoldAgeBuyMonth0 = 5000;
+    public const int GoldAgeBuyMonth1 = 20000;
+    public const int ShopItemViewCropSkillActive = 20;
+    public const int ShopItemViewObjectSkillActive = 10;
+    public const int ShopItemViewAnimalSkillActive = 10;
+    public const int ShopItemViewCageSkillActive = 10;
+    public const int FarmActOwnMinAp = 1;
+    public const int YellShowUpperLimitFarm = 9999;
+    public const int YellShowUpperLimitContest = 99999;
 
-    public const int BIRTH_YEAR_MIX = 1900;
-    public const int BIRTH_YEAR_MAX = 2100;
-    public const int BIRTH_YEAR_DEFAULT = 1990;
+    public const int BirthYearMix = 1900;
+    public const int BirthYearMax = 2100;
+    public const int BirthYearDefault = 1990;
 
     /// <summary>Each star sign with the last day of its period, written as month * 100 + day.</summary>
-    public static readonly IReadOnlyList<(ConstellationKind Kind, int LastDay)> CONSTELLATION_DATAS =
+    public static readonly IReadOnlyList<(ConstellationKind Kind, int LastDay)> ConstellationDatas =
     [
         (ConstellationKind.Capricorn, 119),
         (ConstellationKind.Aquarius, 218),

@@ -18,8 +18,8 @@ public static partial class AppDefine
     public static string BaseUrlImage => BaseUrl;
     public static string BaseUrlData => Address(DownloadHost, Selected?.DownloadPath);
     public static bool SslUseFlag => IsLive;
-    public static bool DEBUG_FLAG => ServerEnvId != ServerEnv.PRODUCT;
-    public static bool COMMENT_OUT_IS_ACTIVE => DEBUG_FLAG;
+    public static bool DebugFlag => ServerEnvId != ServerEnv.PRODUCT;
+    public static bool CommentOutIsActive => DebugFlag;
 
     /// <summary>The ending that keeps the account files of the environments apart.</summary>
     public static string EnvironmentFileSuffix => ServerEnvId switch
@@ -33,7 +33,7 @@ public static partial class AppDefine
     public static string SupportURL =>
         Deployment.Current.SupportUrl is { Length: > 0 } url ? url : $"http://{Deployment.Current.LocalHost}/wendlek/?";
     public static string AndroidReviewURL => Deployment.Current.AndroidReviewUrl;
-    public static string APP_ANDROID_VERSION_SHORT => typeof(AppDefine).Assembly.GetName().Version?.ToString(3) ?? "";
+    public static string AppAndroidVersionShort => typeof(AppDefine).Assembly.GetName().Version?.ToString(3) ?? "";
 
     private static Servers? Selected => Environments.GetValueOrDefault(ServerEnvId);
     private static bool IsLive => Selected is { Live: true };

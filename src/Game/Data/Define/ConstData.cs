@@ -73,9 +73,9 @@ public sealed class ConstData
     /// <summary>A record that stands in until the table is fetched; it keeps the three limits now in force.</summary>
     public static ConstData Blank() => new()
     {
-        FARM_ACTION_MAX = AppDefine.FARM_ACTION_MAX,
-        HOUSE_EXTEND_ITEM_CAPACITY_MAX_STEP = AppDefine.HOUSE_EXTEND_ITEM_CAPACITY_MAX_STEP,
-        PLAYER_MAX_FIELD = AppDefine.PLAYER_MAX_FIELD,
+        FARM_ACTION_MAX = AppDefine.FarmActionMax,
+        HOUSE_EXTEND_ITEM_CAPACITY_MAX_STEP = AppDefine.HouseExtendItemCapacityMaxStep,
+        PLAYER_MAX_FIELD = AppDefine.PlayerMaxField,
     };
 
     public ConstData Copy() => (ConstData)MemberwiseClone();

@@ -1,7 +1,7 @@
 namespace Wendra.Game.Data.Enums;
 
 /// <summary>Category of an avatar part and tab of the clothes and warehouse screens.</summary>
-public enum AvatarCategoryEnum
+public enum AvatarCategory
 {
     None = -1,
     Face = 0,
@@ -25,10 +25,10 @@ public enum AvatarCategoryEnum
 }
 
 /// <summary>Type of an avatar part: one of the five base parts of a face and hair, or None.</summary>
-public enum AvatarTypeEnum { None = -1, Face = 0, Eye = 1, Nose = 2, Mouth = 3, Hair = 4 }
+public enum AvatarType { None = -1, Face = 0, Eye = 1, Nose = 2, Mouth = 3, Hair = 4 }
 
 /// <summary>Drawing layer of an avatar part used by the avatar compositor.</summary>
-public enum AvatarLayerEnum
+public enum AvatarLayer
 {
     Face = 0,
     Eye = 1,

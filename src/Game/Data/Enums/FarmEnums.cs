@@ -4,10 +4,10 @@ namespace Wendra.Game.Data.Enums;
 public enum FarmType { Single = 0, Couple = 1, Resort = 2, Friend = 100 }
 
 /// <summary>State of a field cell: flat land or ploughed land.</summary>
-public enum FieldEnum { Flat = 0, Arable = 1 }
+public enum FieldState { Flat = 0, Arable = 1 }
 
 /// <summary>Whose house a farm-house master row places.</summary>
-public enum HouseTypeEnum { Myself = 0, Husband = 1 }
+public enum HouseType { Myself = 0, Husband = 1 }
 
 /// <summary>On which farm a crop or animal of the master tables may be used.</summary>
 public enum FarmCoupleOnlyKind { None = 0, Couple = 1, Own = 2, Resort = 3 }
@@ -16,7 +16,7 @@ public enum FarmCoupleOnlyKind { None = 0, Couple = 1, Own = 2, Resort = 3 }
 public enum FarmShowModeKind { Automatic = 0, Expansion = 1, Reduction = 2 }
 
 /// <summary>Weather of the forecast and of the sky.</summary>
-public enum WeatherEnum { Sunny = 0, Cloudy = 1, Rain = 2, Snow = 3, Typhoon = 4, Event = 5, None = 6 }
+public enum Weather { Sunny = 0, Cloudy = 1, Rain = 2, Snow = 3, Typhoon = 4, Event = 5, None = 6 }
 
 /// <summary>Kind of a timed event of the server's event list and of an object effect.</summary>
 public enum EventKind

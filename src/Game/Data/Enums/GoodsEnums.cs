@@ -1,34 +1,34 @@
 namespace Wendra.Game.Data.Enums;
 
 /// <summary>Rank of a crop in stock.</summary>
-public enum CropRankEnum { Seed = 0, B = 1, A = 2, S = 3 }
+public enum CropRank { Seed = 0, B = 1, A = 2, S = 3 }
 
 /// <summary>Rank of an animal product.</summary>
-public enum ProductRankEnum { B = 1, A = 2, S = 3 }
+public enum ProductRank { B = 1, A = 2, S = 3 }
 
 /// <summary>Who harvested a crop on the couple farm.</summary>
-public enum CropHarvestEnum { None = 0, Husband = 1, Wife = 2 }
+public enum CropHarvest { None = 0, Husband = 1, Wife = 2 }
 
 /// <summary>Bird state of a planted crop.</summary>
-public enum BirdStateEnum { None = 0, Yet = 1, Existing = 2 }
+public enum BirdState { None = 0, Yet = 1, Existing = 2 }
 
 /// <summary>Category of a crop master row and tab of crop lists.</summary>
-public enum CropCategoryEnum { None = -1, Normal_Can = 0, Normal_Bag = 1, Couple = 2, Brand = 3 }
+public enum CropCategory { None = -1, Normal_Can = 0, Normal_Bag = 1, Couple = 2, Brand = 3 }
 
 /// <summary>Category of an animal master row and tab of animal lists.</summary>
-public enum AnimalCategoryEnum { None = -1, Normal = 0, Couple = 1, Brand = 2 }
+public enum AnimalCategory { None = -1, Normal = 0, Couple = 1, Brand = 2 }
 
 /// <summary>Category of a product master row.</summary>
-public enum ProductCategoryEnum { None = -1, Normal = 0, Couple = 1, Brand = 2 }
+public enum ProductCategory { None = -1, Normal = 0, Couple = 1, Brand = 2 }
 
 /// <summary>Size class of an animal pen.</summary>
-public enum CageCategoryEnum { None = -1, Size2_2 = 0, Size2_3 = 1, Size3_3 = 2 }
+public enum CageCategory { None = -1, Size2_2 = 0, Size2_3 = 1, Size3_3 = 2 }
 
 /// <summary>Size class of a farm object.</summary>
-public enum ObjectCategoryEnum { None = -1, Size1_1 = 0, Size1_2 = 1, Size2_2 = 2, Size2_3 = 3, Size3_3 = 4 }
+public enum ObjectCategory { None = -1, Size1_1 = 0, Size1_2 = 1, Size2_2 = 2, Size2_3 = 3, Size3_3 = 4 }
 
 /// <summary>Category of a support item and tab of the item menu.</summary>
-public enum ItemCategoryEnum
+public enum ItemCategory
 {
     None = -1,
     ApRecover = 0,

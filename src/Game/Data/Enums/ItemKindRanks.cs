@@ -4,12 +4,12 @@ namespace Wendra.Game.Data.Enums;
 public static class ItemKindRanks
 {
     /// <summary>The rank that the kind stands for, or null for a kind without ranks.</summary>
-    public static CropRankEnum? Rank(this ItemKind kind) => kind switch
+    public static CropRank? Rank(this ItemKind kind) => kind switch
     {
-        ItemKind.Crop => CropRankEnum.Seed,
-        ItemKind.CropB or ItemKind.ProductB => CropRankEnum.B,
-        ItemKind.CropA or ItemKind.ProductA => CropRankEnum.A,
-        ItemKind.CropS or ItemKind.ProductS => CropRankEnum.S,
+        ItemKind.Crop => CropRank.Seed,
+        ItemKind.CropB or ItemKind.ProductB => CropRank.B,
+        ItemKind.CropA or ItemKind.ProductA => CropRank.A,
+        ItemKind.CropS or ItemKind.ProductS => CropRank.S,
         _ => null,
     };
 

@@ -1,16 +1,16 @@
 namespace Wendra.Game.Data.Enums;
 
 /// <summary>Sex of a player.</summary>
-public enum SexEnum { Man = 0, Woman = 1, None = 2 }
+public enum Gender { Man = 0, Woman = 1, None = 2 }
 
 /// <summary>Sex an avatar part or a gacha is meant for.</summary>
-public enum AvatarSexEnum { None = 0, Man = 1, Woman = 2 }
+public enum AvatarSex { None = 0, Man = 1, Woman = 2 }
 
 /// <summary>Side of a player in a couple.</summary>
-public enum PartEnum { None = -1, Husband = 0, Wife = 1 }
+public enum CoupleRole { None = -1, Husband = 0, Wife = 1 }
 
 /// <summary>Marital condition of an avatar master row and the marriage filter of the friend list.</summary>
-public enum MarriedEnum { None = 0, UnMarried = 1, Married = 2 }
+public enum MaritalStatus { None = 0, UnMarried = 1, Married = 2 }
 
 /// <summary>Star sign of a birthday.</summary>
 public enum ConstellationKind

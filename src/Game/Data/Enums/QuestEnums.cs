@@ -7,7 +7,7 @@ public enum QuestCharge { Own = 0, Husband = 1, Wife = 2 }
 public enum QuestReviewKind { None = 0, Start = 1, Finish = 2, Both = 3 }
 
 /// <summary>Social tutorial still open.</summary>
-public enum TutorialKind { Tuto_None = -1, Tuto_Friend_Entry = 0, Tuto_BBS_Comment = 1, Tuto_Present = 2 }
+public enum TutorialKind { TutoNone = -1, TutoFriendEntry = 0, TutoBbsComment = 1, TutoPresent = 2 }
 
 /// <summary>Step of the farm tutorial, carried by a tutorial quest.</summary>
 public enum TutorialQuestKind

@@ -20,23 +20,23 @@ public enum ShopTabKind
 public enum GoldShopAgeKind { First = 0, Second = 1, Third = 2 }
 
 /// <summary>Purchase limit of a store product: none, limited, per day, per month.</summary>
-public enum BillingLimitType { NOT_REST = 0, REST = 1, DAY = 2, MONTH = 4 }
+public enum BillingLimitType { NotRest = 0, REST = 1, DAY = 2, MONTH = 4 }
 
 /// <summary>What an entry of the player's consumption log was for.</summary>
 public enum ConsumeType
 {
     NULL = 0,
-    SHOP_PRODUCT = 10,
-    GACHA_PRODUCT = 20,
-    GACHA_STEP = 21,
-    AP_RECOVERY = 30,
-    FARM_LEVEL_UP = 40,
-    FRIEND_SPACE_UPGRADE = 50,
-    HOUSE_UPGRADE = 60,
-    ITEM_CAPACITY_EXTENSION = 70,
-    FARM_FIELD_EXTENSION = 80,
-    CONTEST_TICKET = 90,
-    DEC_DIVORCE = 110,
+    ShopProduct = 10,
+    GachaProduct = 20,
+    GachaStep = 21,
+    ApRecovery = 30,
+    FarmLevelUp = 40,
+    FriendSpaceUpgrade = 50,
+    HouseUpgrade = 60,
+    ItemCapacityExtension = 70,
+    FarmFieldExtension = 80,
+    ContestTicket = 90,
+    DecDivorce = 110,
 }
 
 /// <summary>Normal or special gacha.</summary>
@@ -45,11 +45,11 @@ public enum GachaSpecialKind { Normal = 0, Special = 1 }
 /// <summary>Draw button of the gacha screen.</summary>
 public enum GachaBtnKind
 {
-    Product_0 = 0,
-    Product_1 = 1,
+    Product0 = 0,
+    Product1 = 1,
     Ticket = 2,
-    Limit_Ticket = 5,
-    Step_0 = 10,
-    Step_1 = 11,
-    Step_Limit_Ticket = 15,
+    LimitTicket = 5,
+    Step0 = 10,
+    Step1 = 11,
+    StepLimitTicket = 15,
 }

@@ -7,8 +7,8 @@ public sealed class FriendAdvice
 {
     public int UserId;
     public string Name = "";
-    public SexEnum Sex;
+    public Gender Sex;
 
     public static FriendAdvice From(AdvisedFriend row) =>
-        new() { UserId = row.UserId, Name = row.Name, Sex = (SexEnum)row.Sex };
+        new() { UserId = row.UserId, Name = row.Name, Sex = (Gender)row.Sex };
 }

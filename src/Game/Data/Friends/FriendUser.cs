@@ -10,7 +10,7 @@ public sealed partial class FriendUser
     public int Level;
     public int Klevel;
 
-    /// <summary>A <see cref="SexEnum"/> value.</summary>
+    /// <summary>A <see cref="Gender"/> value.</summary>
     public int Sex;
 
     public string LastLoginDttm = "";
@@ -72,5 +72,5 @@ public sealed partial class FriendUser
     }
 
     public UserStatus GetUserStatus() =>
-        new() { Name = Name, Id = UserId, Sex = (SexEnum)Sex, LastPresentDttm = PresentDttm };
+        new() { Name = Name, Id = UserId, Sex = (Gender)Sex, LastPresentDttm = PresentDttm };
 }

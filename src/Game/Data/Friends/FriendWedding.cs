@@ -8,15 +8,15 @@ public sealed class FriendWedding
     public int CoupleIdx;
     public string Name0 = "";
     public string Name1 = "";
-    public PartEnum Part0;
-    public PartEnum Part1;
+    public CoupleRole Part0;
+    public CoupleRole Part1;
 
     public static FriendWedding From(WeddingNews news) => new()
     {
         CoupleIdx = news.CoupleIdx,
         Name0 = news.FirstName,
         Name1 = news.SecondName,
-        Part0 = (PartEnum)news.FirstPart,
-        Part1 = (PartEnum)news.SecondPart,
+        Part0 = (CoupleRole)news.FirstPart,
+        Part1 = (CoupleRole)news.SecondPart,
     };
 }

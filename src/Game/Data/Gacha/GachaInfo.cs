@@ -14,7 +14,7 @@ public sealed class GachaInfo
     public string StDttm = "";
     public string EdDttm = "";
     public string Text = "";
-    public AvatarSexEnum Sex;
+    public AvatarSex Sex;
     public GachaSpecialKind Special;
     public int InteriorSampleId;
     public int PeriodId;
@@ -44,7 +44,7 @@ public sealed class GachaInfo
             StDttm = entry.StartsAt,
             EdDttm = entry.EndsAt,
             Text = entry.Text,
-            Sex = (AvatarSexEnum)entry.Sex,
+            Sex = (AvatarSex)entry.Sex,
             Special = (GachaSpecialKind)entry.Special,
             InteriorSampleId = entry.InteriorSampleId,
             PeriodId = entry.PeriodId,

@@ -13,14 +13,14 @@ public sealed class ItemIdxList
 
     private static readonly Dictionary<Type, ItemKind> KindOfCategory = new()
     {
-        [typeof(CropCategoryEnum)] = ItemKind.Crop,
-        [typeof(ObjectCategoryEnum)] = ItemKind.Object,
-        [typeof(AvatarCategoryEnum)] = ItemKind.Avatar,
-        [typeof(ItemCategoryEnum)] = ItemKind.Item,
+        [typeof(CropCategory)] = ItemKind.Crop,
+        [typeof(ObjectCategory)] = ItemKind.Object,
+        [typeof(AvatarCategory)] = ItemKind.Avatar,
+        [typeof(ItemCategory)] = ItemKind.Item,
         [typeof(InteriorCategory)] = ItemKind.Interior,
-        [typeof(ProductCategoryEnum)] = ItemKind.ProductB,
-        [typeof(AnimalCategoryEnum)] = ItemKind.Animal,
-        [typeof(CageCategoryEnum)] = ItemKind.Cage,
+        [typeof(ProductCategory)] = ItemKind.ProductB,
+        [typeof(AnimalCategory)] = ItemKind.Animal,
+        [typeof(CageCategory)] = ItemKind.Cage,
     };
 
     private readonly Dictionary<(ItemKind Kind, int Category, AvaOptFilter Filter), IndexData> _list = [];

@@ -25,7 +25,7 @@ public sealed class ConsumeLogInfo
         Type = (ConsumeType)row.Purpose,
         Amount = checked((int)row.Amount),
         Dttm = row.PaidAt ?? DateText.None,
-        ProductName = (ConsumeType)row.Purpose is ConsumeType.SHOP_PRODUCT or ConsumeType.GACHA_PRODUCT
-            or ConsumeType.GACHA_STEP ? row.Bought?.Name : null,
+        ProductName = (ConsumeType)row.Purpose is ConsumeType.ShopProduct or ConsumeType.GachaProduct
+            or ConsumeType.GachaStep ? row.Bought?.Name : null,
     };
 }

@@ -12,7 +12,7 @@ public sealed class AppMasterAnimal
     public int Ungivable;
     public int GrowthMax;
     public int Season;
-    public AnimalCategoryEnum Category;
+    public AnimalCategory Category;
     public int NeedStr;
     public string Explanation = "";
     public long Friendly;
@@ -36,7 +36,7 @@ public sealed class AppMasterAnimal
         Ungivable = row.Ungivable,
         GrowthMax = row.GrowthMax,
         Season = row.Season,
-        Category = (AnimalCategoryEnum)row.Category,
+        Category = (AnimalCategory)row.Category,
         NeedStr = row.NeedStr,
         Explanation = row.Text,
         Friendly = row.Friendship,

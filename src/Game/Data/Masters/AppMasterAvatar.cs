@@ -11,16 +11,16 @@ public sealed class AppMasterAvatar
     public int Value;
     public int Unsalable;
     public int Ungivable;
-    public AvatarCategoryEnum Category;
-    public AvatarTypeEnum Type;
+    public AvatarCategory Category;
+    public AvatarType Type;
 
     /// <summary>The slots that the part takes. Parts that share a bit exclude each other.</summary>
     public int Occupy;
 
-    public AvatarLayerEnum Layer;
+    public AvatarLayer Layer;
     public int ExLayer;
-    public AvatarSexEnum Sex;
-    public MarriedEnum IsMarried;
+    public AvatarSex Sex;
+    public MaritalStatus IsMarried;
     public int ApMax;
     public int Str;
     public int Inte;
@@ -40,13 +40,13 @@ public sealed class AppMasterAvatar
         Value = row.Value,
         Unsalable = row.Unsalable,
         Ungivable = row.Ungivable,
-        Category = (AvatarCategoryEnum)row.Category,
-        Type = (AvatarTypeEnum)row.Type,
+        Category = (AvatarCategory)row.Category,
+        Type = (AvatarType)row.Type,
         Occupy = row.Occupy,
-        Layer = (AvatarLayerEnum)row.Layer,
+        Layer = (AvatarLayer)row.Layer,
         ExLayer = row.ExLayer,
-        Sex = (AvatarSexEnum)row.Sex,
-        IsMarried = (MarriedEnum)(row.Married ?? 0),
+        Sex = (AvatarSex)row.Sex,
+        IsMarried = (MaritalStatus)(row.Married ?? 0),
         Explanation = row.Text ?? "",
         Color = row.Color,
     };

@@ -39,10 +39,10 @@ public sealed class AppMasterCage
         Explanation = row.Text,
     };
 
-    public CageCategoryEnum Category => (SizeX, SizeY) switch
+    public CageCategory Category => (SizeX, SizeY) switch
     {
-        (3, 3) => CageCategoryEnum.Size3_3,
-        (2, 3) => CageCategoryEnum.Size2_3,
-        _ => CageCategoryEnum.Size2_2,
+        (3, 3) => CageCategory.Size3_3,
+        (2, 3) => CageCategory.Size2_3,
+        _ => CageCategory.Size2_2,
     };
 }

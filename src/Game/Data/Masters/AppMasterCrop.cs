@@ -12,7 +12,7 @@ public sealed class AppMasterCrop
     public int ungivable;
     public int growthMax;
     public int season;
-    public CropCategoryEnum category;
+    public CropCategory category;
     public int needStr;
     public string explanation = "";
     public long friendly;
@@ -27,7 +27,7 @@ public sealed class AppMasterCrop
         ungivable = row.Ungivable,
         growthMax = row.GrowthMax,
         season = row.Season,
-        category = (CropCategoryEnum)row.Category,
+        category = (CropCategory)row.Category,
         needStr = row.NeedStr,
         explanation = row.Text,
         friendly = row.Friendship,

@@ -10,7 +10,7 @@ public sealed class AppMasterItem
     public int Value;
     public int Unsalable;
     public int Ungivable;
-    public ItemCategoryEnum Category;
+    public ItemCategory Category;
     public string Explanation = "";
     public int Effect;
 
@@ -28,7 +28,7 @@ public sealed class AppMasterItem
         Value = row.Value,
         Unsalable = row.Unsalable,
         Ungivable = row.Ungivable,
-        Category = (ItemCategoryEnum)row.Type,
+        Category = (ItemCategory)row.Type,
         Explanation = row.Text,
         Effect = row.EffectQuantity,
         Parcentage = row.Percentage,

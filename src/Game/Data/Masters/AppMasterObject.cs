@@ -16,7 +16,7 @@ public sealed class AppMasterObject
     public int SizeY;
     public int NeedInte;
     public string Explanation = "";
-    public ObjectCategoryEnum Category;
+    public ObjectCategory Category;
     public long Friendly;
     public int AddAtr;
 
@@ -42,12 +42,12 @@ public sealed class AppMasterObject
         Category = SizeClass(row.SizeX, row.SizeY),
     };
 
-    private static ObjectCategoryEnum SizeClass(int sizeX, int sizeY) => (sizeX, sizeY) switch
+    private static ObjectCategory SizeClass(int sizeX, int sizeY) => (sizeX, sizeY) switch
     {
-        (1, 2) => ObjectCategoryEnum.Size1_2,
-        (2, 2) => ObjectCategoryEnum.Size2_2,
-        (2, 3) => ObjectCategoryEnum.Size2_3,
-        (3, 3) => ObjectCategoryEnum.Size3_3,
-        _ => ObjectCategoryEnum.Size1_1,
+        (1, 2) => ObjectCategory.Size1_2,
+        (2, 2) => ObjectCategory.Size2_2,
+        (2, 3) => ObjectCategory.Size2_3,
+        (3, 3) => ObjectCategory.Size3_3,
+        _ => ObjectCategory.Size1_1,
     };
 }

@@ -12,7 +12,7 @@ public sealed class AppMasterProduct
     public int Ungivable;
     public string Explanation = "";
     public long Friendly;
-    public ProductCategoryEnum Category;
+    public ProductCategory Category;
 
     public static AppMasterProduct From(ProductMaster row) => new()
     {
@@ -23,6 +23,6 @@ public sealed class AppMasterProduct
         Ungivable = row.Ungivable,
         Explanation = row.Text,
         Friendly = row.Friendship,
-        Category = (ProductCategoryEnum)row.Category,
+        Category = (ProductCategory)row.Category,
     };
 }

@@ -22,12 +22,12 @@ public sealed class AppMasterFarmHouse
     /// <summary>The farm: 0 own, 1 couple, 2 resort.</summary>
     public int Id;
 
-    public HouseTypeEnum Type;
+    public HouseType Type;
     public int X;
     public int Y;
 
     public static AppMasterFarmHouse From(FarmHouseMaster row) =>
-        new() { Id = row.FarmId, Type = (HouseTypeEnum)row.Type, X = row.X, Y = row.Y };
+        new() { Id = row.FarmId, Type = (HouseType)row.Type, X = row.X, Y = row.Y };
 }
 
 /// <summary>One grade of the house, with its sense bonus.</summary>

@@ -25,15 +25,15 @@ public sealed partial class AppUserData
     /// <summary>The counts of rank B, A and S.</summary>
     public int[] GetProductNum(int id) => GetHaveProduct(id).Counts;
 
-    public UserPutAnimal? GetPutAnimal_FieldId(int fieldId) => PutAnimal.At(fieldId);
+    public UserPutAnimal? GetPutAnimalFieldId(int fieldId) => PutAnimal.At(fieldId);
 
-    public bool CheckPutAnimal_FieldId(int fieldId) => PutAnimal.At(fieldId) is not null;
+    public bool CheckPutAnimalFieldId(int fieldId) => PutAnimal.At(fieldId) is not null;
 
-    public bool SetPutAnimalLove_FieldId(int fieldId) =>
-        PutAnimal.Change(fieldId, animal => animal.Love = AppDefine.MAX_LOVE_TIME);
+    public bool SetPutAnimalLoveFieldId(int fieldId) =>
+        PutAnimal.Change(fieldId, animal => animal.Love = AppDefine.MaxLoveTime);
 
-    public bool SetPutAnimalFood_FieldId(int fieldId) =>
-        PutAnimal.Change(fieldId, animal => animal.Food = AppDefine.TMP_FOOD_TIME);
+    public bool SetPutAnimalFoodFieldId(int fieldId) =>
+        PutAnimal.Change(fieldId, animal => animal.Food = AppDefine.TmpFoodTime);
 
     public UserPutAnimal AddPutAnimal(UserPutAnimal animal)
     {
@@ -44,7 +44,7 @@ public sealed partial class AppUserData
     /// <summary>Moves an animal to a free cell; null when that is taken or there is no animal to move.</summary>
     public UserPutAnimal? MovePutAnimal(int sourceFieldId, int destinationFieldId, int cageFieldId)
     {
-        if (CheckPutAnimal_FieldId(destinationFieldId))
+        if (CheckPutAnimalFieldId(destinationFieldId))
             return null;
         var animal = PutAnimal.FindLast(candidate => candidate.FieldId == sourceFieldId);
         if (animal is not null)

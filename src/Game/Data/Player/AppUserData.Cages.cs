@@ -24,7 +24,7 @@ public sealed partial class AppUserData
     /// <summary>Whether the warehouse can take a placed pen back.</summary>
     public bool CheckRemoveCageWarehouse(int cageId) => HaveCage.HasRoomFor(cageId, User.CageCap);
 
-    public bool CheckPutCage_FieldId(int fieldId) => PutCage.At(fieldId) is not null;
+    public bool CheckPutCageFieldId(int fieldId) => PutCage.At(fieldId) is not null;
 
     public bool CheckAnimalInCage(int cageFieldId) => PutAnimal.Exists(animal => animal.CageFieldId == cageFieldId);
 

@@ -20,11 +20,11 @@ public sealed partial class AppUserData
     public bool CheckSeedActionNeedStr(int cropId) => User.Str >= GameData.GetMasterCropData(cropId).needStr;
 
     public bool SetSubCropSeed(int cropId, int subNum) =>
-        CheckCropSeedNum(cropId) && GetHaveCrop(cropId).Take(CropRankEnum.Seed, subNum);
+        CheckCropSeedNum(cropId) && GetHaveCrop(cropId).Take(CropRank.Seed, subNum);
 
     /// <summary>Takes harvested crops of one rank, never seeds.</summary>
-    public bool SubCrop(int cropId, CropRankEnum rank, int subNum) =>
-        rank != CropRankEnum.Seed && HaveCrop.WithId(cropId) is { } crop && crop.Take(rank, subNum);
+    public bool SubCrop(int cropId, CropRank rank, int subNum) =>
+        rank != CropRank.Seed && HaveCrop.WithId(cropId) is { } crop && crop.Take(rank, subNum);
 
     public bool CheckFieldCrop(int fieldId) => PutCrop.At(fieldId) is not null;
 

@@ -53,15 +53,15 @@ public sealed partial class AppUserData
     public UserField GetUserField(int fieldId) => Field.At(fieldId) ?? new UserField { FieldId = MissingId };
 
     /// <summary>How many cells are plowed.</summary>
-    public int GetFarmFieldNum() => Field.Count(field => field.State == FieldEnum.Arable);
+    public int GetFarmFieldNum() => Field.Count(field => field.State == FieldState.Arable);
 
     /// <summary>True while one more field may be plowed.</summary>
     public bool CheckFarmFieldOver() => GetFarmFieldNum() < User.FarmMax;
 
-    public bool CheckFieldState(int fieldId, FieldEnum state) => Field.At(fieldId)?.State == state;
+    public bool CheckFieldState(int fieldId, FieldState state) => Field.At(fieldId)?.State == state;
 
     /// <summary>Changes a cell's state, provided that it has the expected one.</summary>
-    public bool SetFarmFieldState(int fieldId, FieldEnum baseState, FieldEnum afterState) =>
+    public bool SetFarmFieldState(int fieldId, FieldState baseState, FieldState afterState) =>
         CheckFieldState(fieldId, baseState) && Field.Change(fieldId, field => field.State = afterState);
 
     private void KeepOwnFarmBonuses()

@@ -3,20 +3,20 @@ namespace Wendra.Game.Data.Player;
 // What farm actions cost in HP.
 public sealed partial class AppUserData
 {
-    private const int MinimumApCost = AppDefine.FARM_ACT_OWN_MIN_AP;
+    private const int MinimumApCost = AppDefine.FarmActOwnMinAp;
 
     /// <summary>One action's cost now: the base cost after snow, the farm's percentage and the event.</summary>
-    public int GetApCost(int subAp, WeatherEnum kind, int percent)
+    public int GetApCost(int subAp, Weather kind, int percent)
     {
-        int cost = kind == WeatherEnum.Snow ? (int)(subAp * AppDefine.FARM_SNOW_ADD_AP) : subAp;
+        int cost = kind == Weather.Snow ? (int)(subAp * AppDefine.FarmSnowAddAp) : subAp;
         return Math.Max(MinimumApCost, CheckEventCostDown(cost * percent / 100));
     }
 
     /// <summary>Whether the player can pay for the action; it may take the last point.</summary>
-    public bool CheckApAction(int subAp, WeatherEnum kind, int percent) => User.Ap >= GetApCost(subAp, kind, percent);
+    public bool CheckApAction(int subAp, Weather kind, int percent) => User.Ap >= GetApCost(subAp, kind, percent);
 
     /// <summary>Pays for the action; false, with nothing paid, when HP is too low.</summary>
-    public bool SubAP(int subAp, WeatherEnum kind, int percent)
+    public bool SubAP(int subAp, Weather kind, int percent)
     {
         if (!CheckApAction(subAp, kind, percent))
             return false;

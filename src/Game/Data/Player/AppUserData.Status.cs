@@ -22,7 +22,7 @@ public sealed partial class AppUserData
     public void SetUserProfile(UserProfile profile, UserStatus? user = null)
     {
         user ??= User;
-        (user.Id, user.Name, user.Sex) = (profile.UserId, profile.Name, (SexEnum)profile.Sex);
+        (user.Id, user.Name, user.Sex) = (profile.UserId, profile.Name, (Gender)profile.Sex);
         user.Comment = profile.Comment;
         (user.Level, user.MarriyLevel) = (profile.Level, profile.MarriageLevel);
         (user.Exp, user.ExpNext) = (profile.Exp, profile.ExpNext);
@@ -94,7 +94,7 @@ public sealed partial class AppUserData
     {
         user ??= User;
         ReadIdentity(data, user);
-        user.Comment = data.Text("comment", AppDefine.DEFAULT_BBSALLTATION);
+        user.Comment = data.Text("comment", AppDefine.DefaultBbsalltation);
     }
 
     public void SetPresentStatus(JsonObject data, UserStatus? user = null)
@@ -114,7 +114,7 @@ public sealed partial class AppUserData
 
     private void SetPrivateUserParam(PlayerFigures figures)
     {
-        (User.Id, User.Name, User.Sex) = (figures.UserId, figures.Name ?? "", (SexEnum)figures.Sex);
+        (User.Id, User.Name, User.Sex) = (figures.UserId, figures.Name ?? "", (Gender)figures.Sex);
         User.Ap = figures.ActionPoints;
         User.ApMax = figures.ActionPointsMax;
         User.ApInterval = figures.ActionPointSeconds;
@@ -151,7 +151,7 @@ public sealed partial class AppUserData
     {
         user.Id = data.Int("user_id");
         user.Name = data.Text("name");
-        user.Sex = data.Enum<SexEnum>("sex");
+        user.Sex = data.Enum<Gender>("sex");
     }
 
 }

@@ -17,16 +17,16 @@ public sealed partial class AppUserData
     public bool SerialCodeFlag { get; private set; }
 
     /// <summary>
-    /// Reads a user's profile. With <paramref name="is_gdata"/> it describes the user whom the game data store has
+    /// Reads a user's profile. With <paramref name="isGdata"/> it describes the user whom the game data store has
     /// selected.
     /// </summary>
-    public void SetApiGetProfile(ProfileAnswer answer, UserStatus userStatus, UserWearAvatar wearAvatar, bool is_gdata)
+    public void SetApiGetProfile(ProfileAnswer answer, UserStatus userStatus, UserWearAvatar wearAvatar, bool isGdata)
     {
         if (answer.Profile is { } profile)
         {
             SetUserProfile(profile, userStatus);
-            bool isPlayer = (is_gdata ? GameData.SelectUserId : userStatus.Id) == User.Id;
-            if (isPlayer && is_gdata)
+            bool isPlayer = (isGdata ? GameData.SelectUserId : userStatus.Id) == User.Id;
+            if (isPlayer && isGdata)
                 SetUserProfile(profile);
             userStatus.BirthDttm = DateText.Birthday(userStatus.BirthDttm);
         }

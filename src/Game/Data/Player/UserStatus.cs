@@ -5,7 +5,7 @@ public sealed class UserStatus
 {
     public int Id { get; set; }
     public string Name { get; set; } = "";
-    public SexEnum Sex { get; set; }
+    public Gender Sex { get; set; }
 
     /// <summary>The public number by which others search for the user.</summary>
     public int Code { get; set; }

@@ -7,7 +7,7 @@ public sealed class CropHarvstInfo
 {
     public int FieldId;
     public int Id;
-    public CropRankEnum Rank;
+    public CropRank Rank;
     public int Num;
 
     /// <summary>The money it brought, or -1 when it went to the warehouse.</summary>
@@ -20,7 +20,7 @@ public sealed class CropHarvstInfo
     {
         FieldId = row.FieldId,
         Id = row.CropId,
-        Rank = (CropRankEnum)row.Rank,
+        Rank = (CropRank)row.Rank,
         Num = row.Count,
         Sold = row.Sold,
         Exp = row.Exp,

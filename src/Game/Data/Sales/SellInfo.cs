@@ -33,17 +33,17 @@ public abstract class SellInfo
 /// <summary>Sold crops of one rank.</summary>
 public sealed class CropSellInfo : SellInfo
 {
-    public CropRankEnum Rank;
+    public CropRank Rank;
 
-    protected override void TakeRank(int? rank) => Rank = (CropRankEnum)(rank ?? (int)CropRankEnum.B);
+    protected override void TakeRank(int? rank) => Rank = (CropRank)(rank ?? (int)CropRank.B);
 }
 
 /// <summary>Sold products of one rank.</summary>
 public sealed class ProductSellInfo : SellInfo
 {
-    public ProductRankEnum Rank;
+    public ProductRank Rank;
 
-    protected override void TakeRank(int? rank) => Rank = (ProductRankEnum)(rank ?? (int)ProductRankEnum.B);
+    protected override void TakeRank(int? rank) => Rank = (ProductRank)(rank ?? (int)ProductRank.B);
 }
 
 /// <summary>Sold animals.</summary>

@@ -7,7 +7,7 @@ public sealed class ShipmentInfo
 {
     public ItemKind Kind;
     public int Id;
-    public ProductRankEnum Rank;
+    public ProductRank Rank;
     public int Num;
 
     /// <summary>The money it brought, or -1 when it went to the warehouse.</summary>
@@ -18,7 +18,7 @@ public sealed class ShipmentInfo
 
     public static ShipmentInfo From(ShipmentRow row)
     {
-        var rank = (ProductRankEnum)row.ProductRank;
+        var rank = (ProductRank)row.ProductRank;
         var isYoung = row.IsYoung || row.ChildCount > 0;
         return new ShipmentInfo
         {
@@ -32,10 +32,10 @@ public sealed class ShipmentInfo
         };
     }
 
-    private static ItemKind ProductKind(ProductRankEnum rank) => rank switch
+    private static ItemKind ProductKind(ProductRank rank) => rank switch
     {
-        ProductRankEnum.S => ItemKind.ProductS,
-        ProductRankEnum.A => ItemKind.ProductA,
+        ProductRank.S => ItemKind.ProductS,
+        ProductRank.A => ItemKind.ProductA,
         _ => ItemKind.ProductB,
     };
 }

@@ -3,13 +3,13 @@ namespace Wendra.Game.Data.Settings;
 /// <summary>Loads the device's settings into the store and writes them back.</summary>
 public static class ConfigFileSetting
 {
-    public const string CFILE_BGMSE_SETTING = "bgmSeSetting";
-    public const string CFILE_POPUP_DATA = "popupData";
-    public const string CFILE_FARM_ANIM_SETTING = "farmAnimationSetting";
-    public const string CFILE_LOCAL_NOTICE = "localNotice";
-    public const string CFILE_TELOP_SETTING = "telopSetting";
-    public const string CFILE_INTERIOR_BG_WHITE_SETTING = "interiorWhiteBGSetting";
-    public const string CFILE_FARM_SHOW_MODE = "farmShowMode";
+    public const string CfileBgmseSetting = "bgmSeSetting";
+    public const string CfilePopupData = "popupData";
+    public const string CfileFarmAnimSetting = "farmAnimationSetting";
+    public const string CfileLocalNotice = "localNotice";
+    public const string CfileTelopSetting = "telopSetting";
+    public const string CfileInteriorBgWhiteSetting = "interiorWhiteBGSetting";
+    public const string CfileFarmShowMode = "farmShowMode";
 
     /// <summary>Loads every setting, replacing a missing or damaged file with the defaults.</summary>
     public static void SettingFileData()
@@ -33,19 +33,19 @@ public static class ConfigFileSetting
 
     private static Action[] SettingSteps =>
     [
-        () => GameData.PopupData = LoadOrCreate(CFILE_POPUP_DATA, new PopUpData { neglectPopFlag = true }),
+        () => GameData.PopupData = LoadOrCreate(CfilePopupData, new PopUpData { neglectPopFlag = true }),
         () => GameData.BgmSeSetting =
-            LoadOrCreate(CFILE_BGMSE_SETTING, new BgmSeSetting { bgmFlag = true, seFlag = true }),
+            LoadOrCreate(CfileBgmseSetting, new BgmSeSetting { bgmFlag = true, seFlag = true }),
         () => GameData.AnimationSetting =
-            LoadOrCreate(CFILE_FARM_ANIM_SETTING, new FarmAnimationSetting { animationFlag = 1 }),
-        () => GameData.TelopSettings = LoadOrCreate(CFILE_TELOP_SETTING, new List<TelopSetting>()),
+            LoadOrCreate(CfileFarmAnimSetting, new FarmAnimationSetting { animationFlag = 1 }),
+        () => GameData.TelopSettings = LoadOrCreate(CfileTelopSetting, new List<TelopSetting>()),
         SetTipsSetting,
         () => GameData.InteriorWhiteBGSetting =
-            LoadOrCreate(CFILE_INTERIOR_BG_WHITE_SETTING, new InteriorWhiteBGSetting()),
+            LoadOrCreate(CfileInteriorBgWhiteSetting, new InteriorWhiteBGSetting()),
         SetAppVersionSetting,
         () => FarmShowModeDecision(LoadFarmShowMode()),
         () => SetAllDlModeSetting(fileCreateFlg: false, init: true),
-        () => GameData.LocalNotice = LoadOrCreate(CFILE_LOCAL_NOTICE, GameData.LocalNotice),
+        () => GameData.LocalNotice = LoadOrCreate(CfileLocalNotice, GameData.LocalNotice),
         () => LoadOrCreate(BulkActionSetting.FileName, new BulkActionSetting(), isRequired: false),
     ];
 
@@ -107,32 +107,32 @@ public static class ConfigFileSetting
             DebugLog.Error(failure.Message);
     }
 
-    public static void SetPopupData() => Save(CFILE_POPUP_DATA, GameData.PopupData);
+    public static void SetPopupData() => Save(CfilePopupData, GameData.PopupData);
 
-    public static void SetBgmSeSetting() => Save(CFILE_BGMSE_SETTING, GameData.BgmSeSetting);
+    public static void SetBgmSeSetting() => Save(CfileBgmseSetting, GameData.BgmSeSetting);
 
-    public static void SetFarmAnimationSetting() => Save(CFILE_FARM_ANIM_SETTING, GameData.AnimationSetting);
+    public static void SetFarmAnimationSetting() => Save(CfileFarmAnimSetting, GameData.AnimationSetting);
 
-    public static void SetTelopSetting() => Save(CFILE_TELOP_SETTING, GameData.TelopSettings);
+    public static void SetTelopSetting() => Save(CfileTelopSetting, GameData.TelopSettings);
 
     public static void SetInteriorWhiteBGSetting() =>
-        Save(CFILE_INTERIOR_BG_WHITE_SETTING, GameData.InteriorWhiteBGSetting);
+        Save(CfileInteriorBgWhiteSetting, GameData.InteriorWhiteBGSetting);
 
-    public static void SetLocalNotice() => Save(CFILE_LOCAL_NOTICE, GameData.LocalNotice);
+    public static void SetLocalNotice() => Save(CfileLocalNotice, GameData.LocalNotice);
 
-    public static FarmShowMode LoadFarmShowMode() => LoadOrCreate(CFILE_FARM_SHOW_MODE, new FarmShowMode());
+    public static FarmShowMode LoadFarmShowMode() => LoadOrCreate(CfileFarmShowMode, new FarmShowMode());
 
     /// <summary>The display mode to choose from; a lost or unreadable file is automatic again, at once.</summary>
     public static FarmShowMode OpenFarmShowMode()
     {
         var created = new FarmShowMode();
-        var data = LoadOrCreate(CFILE_FARM_SHOW_MODE, created);
+        var data = LoadOrCreate(CfileFarmShowMode, created);
         if (ReferenceEquals(data, created))
             FarmShowModeDecision(data);
         return data;
     }
 
-    public static void SetFarmShowMode(int mode) => Save(CFILE_FARM_SHOW_MODE, new FarmShowMode { mode = mode });
+    public static void SetFarmShowMode(int mode) => Save(CfileFarmShowMode, new FarmShowMode { mode = mode });
 
     public static void SetTipsSetting() =>
         GameData.TipsSetting = LoadOrCreate(TipsSetting.FileName, new TipsSetting { viewFlag = 1 });
@@ -161,7 +161,7 @@ public static class ConfigFileSetting
     {
         var current = new AppVersionSetting
         {
-            appversion = int.Parse(AppDefine.APP_VERSION, CultureInfo.InvariantCulture),
+            appversion = int.Parse(AppDefine.AppVersion, CultureInfo.InvariantCulture),
         };
         if (LoadOrCreate(AppVersionSetting.FileName, current).appversion >= current.appversion)
             return;

@@ -9,19 +9,19 @@ public static class FarmZoom
 
     public static void ShowDefineSetting(FarmShowModeKind mode)
     {
-        FARM_COUPLE_ZOOM_DEF_MUL = FARM_COUPLE_ZOOM_REDU_DEF_MUL;
+        FarmCoupleZoomDefMul = FarmCoupleZoomReduDefMul;
         if (mode == FarmShowModeKind.Expansion)
         {
-            FARM_MY_ZOOM_MAX_MUL = FARM_MY_ZOOM_MODE_MAX_MUL;
-            FARM_MY_ZOOM_DEF_MUL = FARM_MY_ZOOM_MODE_MAX_MUL;
-            FARM_COUPLE_ZOOM_MAX_MUL = FARM_COUPLE_ZOOM_REDU_DEF_MUL;
+            FarmMyZoomMaxMul = FarmMyZoomModeMaxMul;
+            FarmMyZoomDefMul = FarmMyZoomModeMaxMul;
+            FarmCoupleZoomMaxMul = FarmCoupleZoomReduDefMul;
             return;
         }
 
         var isLarge = UserData.FarmFieldLevel + 1 > LargestSmallFarm;
-        FARM_MY_ZOOM_MAX_MUL = isLarge ? FARM_MY_ZOOM_MAX_MUL_22 : FARM_MY_ZOOM_MAX_MUL_18;
-        FARM_COUPLE_ZOOM_MAX_MUL = isLarge ? FARM_COUPLE_ZOOM_MAX_MUL_22 : FARM_COUPLE_ZOOM_MAX_MUL_18;
-        FARM_MY_ZOOM_DEF_MUL =
-            UserData.User.GetTutorialFlg() ? FARM_MY_ZOOM_REDU_TUTO_DEF_MUL : FARM_MY_ZOOM_REDU_DEF_MUL;
+        FarmMyZoomMaxMul = isLarge ? FarmMyZoomMaxMul22 : FarmMyZoomMaxMul18;
+        FarmCoupleZoomMaxMul = isLarge ? FarmCoupleZoomMaxMul22 : FarmCoupleZoomMaxMul18;
+        FarmMyZoomDefMul =
+            UserData.User.GetTutorialFlg() ? FarmMyZoomReduTutoDefMul : FarmMyZoomReduDefMul;
     }
 }

@@ -5,7 +5,7 @@ namespace Wendra.Game.Data.Shopping;
 /// <summary>A pack of the premium shop.</summary>
 public sealed class BillingItem
 {
-    public string In_App_PurchaseId = "";
+    public string InAppPurchaseId = "";
     public string Name = "";
     public int Gold;
     public int Price;
@@ -25,7 +25,7 @@ public sealed class BillingItem
     /// <summary>An article as the store's list tells it; without a limit it may be bought again and again.</summary>
     public static BillingItem From(StoreItem item) => new()
     {
-        In_App_PurchaseId = item.ProductId,
+        InAppPurchaseId = item.ProductId,
         Name = item.Name,
         Gold = item.Gold,
         Price = item.Price,

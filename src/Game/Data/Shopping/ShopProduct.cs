@@ -55,7 +55,7 @@ public sealed class ShopProduct
     private void CompleteFromMaster()
     {
         // The shop sells seeds, but no harvest and no products.
-        if (ItemKind.Rank() > CropRankEnum.Seed || Goods.Of(ItemKind, ItemId) is not { } master)
+        if (ItemKind.Rank() > CropRank.Seed || Goods.Of(ItemKind, ItemId) is not { } master)
             return;
         Name = Name == "" ? master.Name : Name;
         Text = Text == "" ? master.Explanation : Text;

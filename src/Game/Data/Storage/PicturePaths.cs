@@ -15,41 +15,41 @@ public static class PicturePaths
         [ItemKind.OnerousAlgt] = ItemPaths.LimitedTicketName,
         [ItemKind.ItemSet] = ItemPaths.ItemSetName,
         [ItemKind.ResortFarm] = ItemPaths.ItemSetName,
-        [ItemKind.Gold_Chip] = ItemPaths.DiamondChipName,
+        [ItemKind.GoldChip] = ItemPaths.DiamondChipName,
     };
 
-    public static string GetCropTexturePath(int id, TextureSizeKind size, CropRankEnum rank, bool ext_flg) =>
-        WithExtension(ItemPaths.Crop(id, (int)size, (int)rank), ext_flg);
+    public static string GetCropTexturePath(int id, TextureSizeKind size, CropRank rank, bool extFlg) =>
+        WithExtension(ItemPaths.Crop(id, (int)size, (int)rank), extFlg);
 
-    public static string GetProductTexturePath(int id, TextureSizeKind size, ProductRankEnum rank, bool ext_flg) =>
-        WithExtension(ItemPaths.Product(id, (int)size, (int)rank), ext_flg);
+    public static string GetProductTexturePath(int id, TextureSizeKind size, ProductRank rank, bool extFlg) =>
+        WithExtension(ItemPaths.Product(id, (int)size, (int)rank), extFlg);
 
-    public static string GetObjectTexturePath(int id, TextureSizeKind size, bool ext_flg) =>
-        WithExtension(ItemPaths.Object(id, (int)size), ext_flg);
+    public static string GetObjectTexturePath(int id, TextureSizeKind size, bool extFlg) =>
+        WithExtension(ItemPaths.Object(id, (int)size), extFlg);
 
-    public static string GetInteriorTexturePath(int id, TextureSizeKind size, bool ext_flg) =>
-        WithExtension(ItemPaths.Interior(id, (int)size), ext_flg);
+    public static string GetInteriorTexturePath(int id, TextureSizeKind size, bool extFlg) =>
+        WithExtension(ItemPaths.Interior(id, (int)size), extFlg);
 
-    public static string GetItemTexturePath(int id, TextureSizeKind size, bool ext_flg) =>
-        WithExtension(ItemPaths.Item(id, (int)size), ext_flg);
+    public static string GetItemTexturePath(int id, TextureSizeKind size, bool extFlg) =>
+        WithExtension(ItemPaths.Item(id, (int)size), extFlg);
 
-    public static string GetAnimalTexturePath(int id, TextureSizeKind size, bool ext_flg) =>
-        WithExtension(ItemPaths.Animal(id, (int)size), ext_flg);
+    public static string GetAnimalTexturePath(int id, TextureSizeKind size, bool extFlg) =>
+        WithExtension(ItemPaths.Animal(id, (int)size), extFlg);
 
-    public static string GetCageTexturePath(int id, TextureSizeKind size, bool ext_flg) =>
-        WithExtension(ItemPaths.Cage(id, (int)size), ext_flg);
+    public static string GetCageTexturePath(int id, TextureSizeKind size, bool extFlg) =>
+        WithExtension(ItemPaths.Cage(id, (int)size), extFlg);
 
-    public static string GetAvatarTexturePath(int id, TextureSizeKind size, int subId, bool ext_flg) =>
-        WithExtension(ItemPaths.Avatar(id, (int)size, subId), ext_flg);
+    public static string GetAvatarTexturePath(int id, TextureSizeKind size, int subId, bool extFlg) =>
+        WithExtension(ItemPaths.Avatar(id, (int)size, subId), extFlg);
 
     /// <summary>Money, diamonds, tickets and sets. A ticket has its own picture once that is in the cache.</summary>
-    public static string GetItemOtherTexturePath(int id, ItemKind kind, TextureSizeKind size, bool ext_flg)
+    public static string GetItemOtherTexturePath(int id, ItemKind kind, TextureSizeKind size, bool extFlg)
     {
         string ownTicket = ItemPaths.Other(ItemPaths.TicketName(id), (int)size);
         string path = kind == ItemKind.GachaTicket && File.Exists(CachePath(WithExtension(ownTicket, true)))
             ? ownTicket
             : ItemPaths.Other(OtherPictureNames.GetValueOrDefault(kind, ""), (int)size);
-        return WithExtension(path, ext_flg);
+        return WithExtension(path, extFlg);
     }
 
     /// <summary>The picture of a thing of any kind, without extension; null for a kind that has none.</summary>
@@ -57,7 +57,7 @@ public static class PicturePaths
         (kind.Unranked(), kind.Rank()) switch
         {
             (ItemKind.Crop, { } rank) => GetCropTexturePath(id, size, rank, false),
-            (ItemKind.ProductB, { } rank) => GetProductTexturePath(id, size, (ProductRankEnum)rank, false),
+            (ItemKind.ProductB, { } rank) => GetProductTexturePath(id, size, (ProductRank)rank, false),
             (ItemKind.Object, _) => GetObjectTexturePath(id, size, false),
             (ItemKind.Avatar, _) => GetAvatarTexturePath(id, size, subId, false),
             (ItemKind.Item, _) => GetItemTexturePath(id, size, false),
@@ -69,7 +69,7 @@ public static class PicturePaths
 
     /// <summary>The full path of a file in the cache of downloads.</summary>
     public static string CachePath(string relativePath) =>
-        StoredFiles.Folder + AppDefine.TEXTURE_PATH + relativePath;
+        StoredFiles.Folder + AppDefine.TexturePath + relativePath;
 
     private static string WithExtension(string path, bool extension) =>
         extension ? path + ItemPaths.PictureExtension : path;

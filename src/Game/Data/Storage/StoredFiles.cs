@@ -108,7 +108,7 @@ public static class StoredFiles
     }
 
     /// <summary>The file of one page of the avatar table, which alone is stored in pages.</summary>
-    public static string AvatarPage(int page) => $"{AppDefine.LOCAL_MASTER_NAME_AVATAR_ITEM}_{page}";
+    public static string AvatarPage(int page) => $"{AppDefine.LocalMasterNameAvatarItem}_{page}";
 
     /// <summary>Deletes the avatar table's files from a page on.</summary>
     public static void DeleteAvatarPages(int firstPage = 0)
@@ -124,7 +124,7 @@ public static class StoredFiles
         DeleteAvatarPages();
         foreach (var table in MasterTables.All)
             Delete(table.FileName);
-        Delete(ConfigFileSetting.CFILE_TELOP_SETTING);
+        Delete(ConfigFileSetting.CfileTelopSetting);
     }
 
     public static void DeleteConstFiles(bool versionFlag)

@@ -8,8 +8,8 @@ public sealed class FarmOwnerUser
     public int UserId;
     public string Name = "";
     public int Level;
-    public SexEnum Sex;
-    public PartEnum Part;
+    public Gender Sex;
+    public CoupleRole Part;
     public int HouseGrade;
 
     public static FarmOwnerUser From(UserSummary owner) => new()
@@ -17,8 +17,8 @@ public sealed class FarmOwnerUser
         UserId = owner.UserId,
         Name = owner.Name,
         Level = owner.Level,
-        Sex = (SexEnum)owner.Sex,
-        Part = (PartEnum)owner.Part,
+        Sex = (Gender)owner.Sex,
+        Part = (CoupleRole)owner.Part,
         HouseGrade = owner.HouseGrade,
     };
 }

@@ -9,7 +9,7 @@ public sealed class OtherUserData : IAnswerRecord
     public string Name = "";
     public int Level;
     public int MarriageLevel;
-    public SexEnum Sex;
+    public Gender Sex;
 
     /// <summary>The relation to the player, 0 when there is none.</summary>
     public int Friend;
@@ -25,7 +25,7 @@ public sealed class OtherUserData : IAnswerRecord
         Name = user.Name,
         Level = user.Level,
         MarriageLevel = user.MarriageLevel,
-        Sex = (SexEnum)user.Sex,
+        Sex = (Gender)user.Sex,
         Friend = friend,
         CoupleIdx = user.CoupleIdx,
         Avatar = user.Avatar is { } worn ? UserWearAvatar.From(worn) : new(),
@@ -38,7 +38,7 @@ public sealed class OtherUserData : IAnswerRecord
         Name = row.Text("name");
         Level = row.Int("level");
         MarriageLevel = row.Int("klevel");
-        Sex = row.Enum<SexEnum>("sex");
+        Sex = row.Enum<Gender>("sex");
         Friend = row.Int("friend");
         CoupleIdx = row.Int("couple_idx");
         Avatar = row.Avatar();

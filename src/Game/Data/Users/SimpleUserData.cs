@@ -10,7 +10,7 @@ public struct SimpleUserData()
     public string Name = "";
     public int Level;
     public int MarriageLevel;
-    public SexEnum Sex;
+    public Gender Sex;
     public UserWearAvatar WearAvatar = new();
     public string LastLoginDttm = "";
     public int CoupleIdx;
@@ -29,7 +29,7 @@ public struct SimpleUserData()
             Name = user.Name,
             Level = user.Level,
             MarriageLevel = user.MarriageLevel,
-            Sex = (SexEnum)user.Sex,
+            Sex = (Gender)user.Sex,
             WearAvatar = user.Avatar is { } worn ? UserWearAvatar.From(worn) : new(),
             LastLoginDttm = user.LastLogin ?? "",
             CoupleIdx = user.CoupleIdx,

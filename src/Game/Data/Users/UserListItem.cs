@@ -7,20 +7,20 @@ public class UserListItem : IAnswerRecord
 {
     public int UserId;
     public string Name = "";
-    public SexEnum Sex;
+    public Gender Sex;
     public UserWearAvatar WearAvatar = new();
     public int CoupleIdx;
-    public PartEnum Part;
+    public CoupleRole Part;
     public string LastLoginDttm = "";
 
     public static UserListItem From(UserSummary user) => new()
     {
         UserId = user.UserId,
         Name = user.Name,
-        Sex = (SexEnum)user.Sex,
+        Sex = (Gender)user.Sex,
         WearAvatar = user.Avatar is { } worn ? UserWearAvatar.From(worn) : new(),
         CoupleIdx = user.CoupleIdx,
-        Part = (PartEnum)user.Part,
+        Part = (CoupleRole)user.Part,
         LastLoginDttm = user.LastLogin ?? "",
     };
 
@@ -28,10 +28,10 @@ public class UserListItem : IAnswerRecord
     {
         UserId = row.Int("user_id");
         Name = row.Text("name");
-        Sex = row.Enum<SexEnum>("sex");
+        Sex = row.Enum<Gender>("sex");
         WearAvatar = row.Avatar();
         CoupleIdx = row.Int("couple_idx");
-        Part = row.Enum("part", PartEnum.None);
+        Part = row.Enum("part", CoupleRole.None);
         LastLoginDttm = row.Text("last_login_dttm");
     }
 }

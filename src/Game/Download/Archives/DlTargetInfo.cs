@@ -29,7 +29,7 @@ public sealed record DlTargetInfo(
     private static DataKind? ArchiveKind(int itemKind) => (DataKind)itemKind switch
     {
         DataKind.Item or DataKind.Money or DataKind.Gold or DataKind.GachaTicket or DataKind.ItemSet
-            or DataKind.Gold_Chip => DataKind.Item,
+            or DataKind.GoldChip => DataKind.Item,
         DataKind.Init or DataKind.Crop or DataKind.Object or DataKind.Avatar or DataKind.Interior or DataKind.Product
             or DataKind.Animal or DataKind.Cage => (DataKind)itemKind,
         _ => null,

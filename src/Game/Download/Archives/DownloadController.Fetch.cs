@@ -23,21 +23,21 @@ public sealed partial class DownloadController
     /// Works through the list. The callback hears true after each archive, and false when the player gives up. Only the
     /// update (<paramref name="isForceDl"/>) advances the revision pair.
     /// </summary>
-    private IEnumerator<Wait> Download(DLView? dl_view, Action<bool>? callback, bool isForceDl)
+    private IEnumerator<Wait> Download(DLView? dlView, Action<bool>? callback, bool isForceDl)
     {
         _isFetching = true;
         try
         {
             if (DownloadInfo.DownloadList.Count == 0)
             {
-                dl_view?.Hide(false);
+                dlView?.Hide(false);
                 DebugLog.Info("DownloadController DL exec don't need");
                 yield break;
             }
-            if (dl_view is { IsVisible: true })
-                dl_view.Rise(showProgressFlg: true);
-            dl_view?.ChangeText(dl_view.IsVisible ? StartText : CheckingText);
-            yield return Wait.For(ExecDownLoadCoroutine(dl_view, callback, isForceDl));
+            if (dlView is { IsVisible: true })
+                dlView.Rise(showProgressFlg: true);
+            dlView?.ChangeText(dlView.IsVisible ? StartText : CheckingText);
+            yield return Wait.For(ExecDownLoadCoroutine(dlView, callback, isForceDl));
 
             // What follows the download may rely on the revision pair's file.
             yield return Wait.Until(IsRevisionWritten);
@@ -50,7 +50,7 @@ public sealed partial class DownloadController
         }
     }
 
-    private IEnumerator<Wait> ExecDownLoadCoroutine(DLView? dl_view, Action<bool>? prosessCallback, bool isForceDl)
+    private IEnumerator<Wait> ExecDownLoadCoroutine(DLView? dlView, Action<bool>? prosessCallback, bool isForceDl)
     {
         var targets = DownloadInfo.DownloadList;
         var fetches = new Dictionary<int, ArchiveFetch>();
@@ -60,7 +60,7 @@ public sealed partial class DownloadController
         for (var cnt = 0; cnt < targets.Count;)
         {
             DownloadInfo.NowProsess = cnt;
-            dl_view?.ChangeDlNum(cnt, targets.Count, "", zipFlag: false);
+            dlView?.ChangeDlNum(cnt, targets.Count, "", zipFlag: false);
             DebugLog.Info($"execute:{cnt}");
             FetchAhead(cnt);
             foreach (var fetch in fetches.Values.ToList())
@@ -79,7 +79,7 @@ public sealed partial class DownloadController
             var unpacking = arrived.Select((index, order) => Shell.StartRoutine(UnpackItem(
                     targets[index],
                     fetches[index].HandOver()!,
-                    order == 0 ? dl_view : null,
+                    order == 0 ? dlView : null,
                     () => unpacked[order] = true)))
                 .ToList();
             foreach (var routine in unpacking)
@@ -107,7 +107,7 @@ public sealed partial class DownloadController
                 fetch.HandOver()?.Dispose();
             fetches.Clear();
             bool? retries = null;
-            AskToRetry(dl_view, timedOut, answer => retries = answer);
+            AskToRetry(dlView, timedOut, answer => retries = answer);
             yield return Wait.Until(() => retries is not null);
             if (retries == false)
             {
@@ -122,13 +122,13 @@ public sealed partial class DownloadController
             for (var index = from; index < Math.Min(targets.Count, from + ArchivesAtOnce); index++)
             {
                 if (!fetches.ContainsKey(index))
-                    fetches[index] = Fetch(targets[index], index == from ? dl_view : null, blocks);
+                    fetches[index] = Fetch(targets[index], index == from ? dlView : null, blocks);
             }
         }
     }
 
     /// <summary>Starts fetching an archive; its bytes stay in memory until it is its turn to be unpacked.</summary>
-    private ArchiveFetch Fetch(DlTargetInfo info, DLView? dl_view, BlockPool blocks)
+    private ArchiveFetch Fetch(DlTargetInfo info, DLView? dlView, BlockPool blocks)
     {
         var fetch = new ArchiveFetch(info);
         fetch.Routine = Shell.StartRoutine(Steps());
@@ -151,20 +151,20 @@ public sealed partial class DownloadController
                 },
                 false,
                 info.Ver,
-                percent => dl_view?.ChangeDlProgressNum((int)percent),
+                percent => dlView?.ChangeDlProgressNum((int)percent),
                 blocks));
             if (fetch.Bytes is null)
                 DebugLog.Info($"dlt error ({archive})");
         }
     }
 
-    private IEnumerator<Wait> UnpackItem(DlTargetInfo info, PooledBytes bytes, DLView? dl_view, Action onCompleted)
+    private IEnumerator<Wait> UnpackItem(DlTargetInfo info, PooledBytes bytes, DLView? dlView, Action onCompleted)
     {
         var folder = GetLocalResoucePath(FileCategory.None, info.Kind);
         var archive = folder + info.Path;
         var unpacked = false;
         yield return Wait.For(ZipUnpacker.OpenZipFile(
-            archive, folder, whole => unpacked = whole, percent => dl_view?.ChangeopenZipProgressNum(percent), bytes));
+            archive, folder, whole => unpacked = whole, percent => dlView?.ChangeopenZipProgressNum(percent), bytes));
         DebugLog.Info("DownloadContentSave:fileDelete" + archive);
         if (unpacked)
             onCompleted();
@@ -189,18 +189,18 @@ public sealed partial class DownloadController
         public bool TimedOut { get; set; }
     }
 
-    private void AskToRetry(DLView? dl_view, bool timedOut, Action<bool> answered)
+    private void AskToRetry(DLView? dlView, bool timedOut, Action<bool> answered)
     {
         var reason = timedOut ? "通信がタイムアウトしました\n" : "通信エラーが発生しました\n";
-        dl_view?.Owner.SetActive(false);
+        dlView?.Owner.SetActive(false);
         Shell.NetworkErrorWnd.Ask($"{reason}\n{RetryWords.Choices}", Retry, () => answered(false));
 
         void Retry()
         {
-            dl_view?.WakeGameObj();
+            dlView?.WakeGameObj();
 
             // The title does not wait for a download behind the tutorial, and would never take the overlay down.
-            if (Stage.Scenes.ActiveName == SceneName.Title && dl_view is { IsVisible: true })
+            if (Stage.Scenes.ActiveName == SceneName.Title && dlView is { IsVisible: true })
                 Shell.LoadAndServerObjActive(true);
             answered(true);
         }

@@ -10,24 +10,24 @@ public sealed partial class DownloadController
 
     public static string GetKindDirectoryName(DataKind kind) => kind switch
     {
-        DataKind.Crop => AppDefine.CROP_FOLDER_NAME,
-        DataKind.Object => AppDefine.FARM_OBJ_FOLDER_NAME,
-        DataKind.Avatar => AppDefine.AVATAR_FOLDER_NAME,
-        DataKind.Item or DataKind.Money or DataKind.Gold or DataKind.Algt or DataKind.ItemSet or DataKind.Gold_Chip =>
-            AppDefine.ITEM_FOLDER_NAME,
-        DataKind.Interior => AppDefine.INTERIOR_FOLDER_NAME,
-        DataKind.Product => AppDefine.PRODUCT_FOLDER_NAME,
-        DataKind.Animal => AppDefine.ANIMAL_FOLDER_NAME,
-        DataKind.Cage => AppDefine.CAGE_FOLDER_NAME,
+        DataKind.Crop => AppDefine.CropFolderName,
+        DataKind.Object => AppDefine.FarmObjFolderName,
+        DataKind.Avatar => AppDefine.AvatarFolderName,
+        DataKind.Item or DataKind.Money or DataKind.Gold or DataKind.Algt or DataKind.ItemSet or DataKind.GoldChip =>
+            AppDefine.ItemFolderName,
+        DataKind.Interior => AppDefine.InteriorFolderName,
+        DataKind.Product => AppDefine.ProductFolderName,
+        DataKind.Animal => AppDefine.AnimalFolderName,
+        DataKind.Cage => AppDefine.CageFolderName,
         _ => "",
     };
 
     public static string GetLocalResoucePath(FileCategory fileType, DataKind kind) =>
         PicturePaths.CachePath(GetKindDirectoryName(kind)) + fileType switch
         {
-            FileCategory.Small => AppDefine.TEX_S_FOLDER_NAME,
-            FileCategory.Middle => AppDefine.TEX_M_FOLDER_NAME,
-            FileCategory.Animation => AppDefine.ANIMATION_FOLDER_NAME,
+            FileCategory.Small => AppDefine.TexSFolderName,
+            FileCategory.Middle => AppDefine.TexMFolderName,
+            FileCategory.Animation => AppDefine.AnimationFolderName,
             _ => "",
         };
 
@@ -66,7 +66,7 @@ public sealed partial class DownloadController
     private static string? PictureFile(DataKind kind, int id, TextureSizeKind size, int subId)
     {
         if (kind == DataKind.Product)
-            return PicturePaths.GetProductTexturePath(id, size, (ProductRankEnum)subId, ext_flg: true);
+            return PicturePaths.GetProductTexturePath(id, size, (ProductRank)subId, extFlg: true);
         return IsSharedKind((int)kind)
             ? PicturePaths.ItemPicturePath(GetDataKindToItemKind(kind), id, size, subId) + ItemPaths.PictureExtension
             : null;

@@ -51,16 +51,16 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
     }
 
     /// <summary>Asks for the archives that are newer than the stored revision pair.</summary>
-    public IEnumerator<Wait> SetupDLList(bool force_revision_reset, DLView? dl_view)
+    public IEnumerator<Wait> SetupDLList(bool forceRevisionReset, DLView? dlView)
     {
         DlState = DownloadState.Init;
         yield return Wait.Until(IsRevisionWritten);
-        if (force_revision_reset || !_revisionFileCtrl.Load(DataRevisionFileName, isRequired: true))
+        if (forceRevisionReset || !_revisionFileCtrl.Load(DataRevisionFileName, isRequired: true))
             _revisionFileCtrl.Container = new DlRevisionInfoContainer();
         ReportRevision();
-        if (dl_view is { IsVisible: true })
-            dl_view.Rise(showProgressFlg: true);
-        dl_view?.ChangeText(CheckingText);
+        if (dlView is { IsVisible: true })
+            dlView.Rise(showProgressFlg: true);
+        dlView?.ChangeText(CheckingText);
 
         yield return Wait.For(RequestList(read => DataCall.Ask(
             Calls.DataArchiveList,
@@ -73,39 +73,39 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
     }
 
     /// <summary>The whole update: the list unless it is at hand, then its archives.</summary>
-    public IEnumerator<Wait> VersionUpdate(DLView dl_view, bool force_revision_reset)
+    public IEnumerator<Wait> VersionUpdate(DLView dlView, bool forceRevisionReset)
     {
         IsDownload = true;
         if (!_holdsUpdateList)
-            yield return Wait.For(SetupDLList(force_revision_reset, dl_view));
+            yield return Wait.For(SetupDLList(forceRevisionReset, dlView));
         // Outside the farm tutorial the archives come at a faster frame rate, which never outlasts them.
         var faster = !GameData.TutorialFlag;
         if (faster)
-            Stage.TargetFrameRate = AppDefine.FRAME_PAR_SECOND_DL;
+            Stage.TargetFrameRate = AppDefine.FrameParSecondDl;
         try
         {
-            yield return Wait.For(Download(dl_view, prosessUpdateAction, isForceDl: true));
+            yield return Wait.For(Download(dlView, prosessUpdateAction, isForceDl: true));
         }
         finally
         {
             if (faster)
-                Stage.TargetFrameRate = AppDefine.FRAME_PAR_SECOND;
+                Stage.TargetFrameRate = AppDefine.FrameParSecond;
         }
 
-        if (dl_view.IsVisible)
-            dl_view.ChangeDlNum(DownloadInfo.NowProsess, DownloadInfo.TtlProsess, "ダウンロードが終了しました", true);
+        if (dlView.IsVisible)
+            dlView.ChangeDlNum(DownloadInfo.NowProsess, DownloadInfo.TtlProsess, "ダウンロードが終了しました", true);
         DlState = DownloadState.End;
 
         void prosessUpdateAction(bool completed)
         {
             if (!completed)
             {
-                dl_view.Hide(false);
+                dlView.Hide(false);
             }
-            else if (dl_view.IsVisible)
+            else if (dlView.IsVisible)
             {
-                dl_view.Rise(showProgressFlg: true);
-                dl_view.ChangeDlNum(DownloadInfo.NowProsess + 1, DownloadInfo.TtlProsess, "", zipFlag: true);
+                dlView.Rise(showProgressFlg: true);
+                dlView.ChangeDlNum(DownloadInfo.NowProsess + 1, DownloadInfo.TtlProsess, "", zipFlag: true);
             }
         }
     }

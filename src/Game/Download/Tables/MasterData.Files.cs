@@ -25,9 +25,9 @@ public sealed partial class MasterData
             {
                 table.Install(GameData, rows);
             }
-            else if (table.FileName == AppDefine.LOCAL_MASTER_NAME_CROP)
+            else if (table.FileName == AppDefine.LocalMasterNameCrop)
             {
-                Shell.RiseMessagePop("ごはんマスタが解析できません・更新が必要です", is_red: true);
+                Shell.RiseMessagePop("ごはんマスタが解析できません・更新が必要です", isRed: true);
                 Destinations.Title();
             }
             else
@@ -61,7 +61,7 @@ public sealed partial class MasterData
         table.ReadFile(Path.Combine(AppContext.BaseDirectory, "Data", table.PackedName));
 
     private static IEnumerable<MasterTable> TablesToLoad(bool helpOnly) => MasterTables.All.Where(table =>
-        !helpOnly || table.FileName is AppDefine.LOCAL_MASTER_NAME_HELP or AppDefine.LOCAL_MASTER_NAME_HELP_CHAPTER);
+        !helpOnly || table.FileName is AppDefine.LocalMasterNameHelp or AppDefine.LocalMasterNameHelpChapter);
 
     private void FinishLoad()
     {
@@ -75,7 +75,7 @@ public sealed partial class MasterData
     {
         if (_received.TryGetValue(table, out var justFetched))
             return justFetched;
-        var isPaged = table.Bit == MDATA_ADD_AVA;
+        var isPaged = table.Bit == MdataAddAva;
         try
         {
             return isPaged ? ReadAvatarPages(table) : table.ReadFile(table.FileName);
@@ -103,7 +103,7 @@ public sealed partial class MasterData
     {
         foreach (var table in TablesIn(category))
         {
-            if (category == MDATA_ADD_AVA)
+            if (category == MdataAddAva)
                 WriteAvatarPages(table);
             else
                 _storedWrites.WriteUntouched(Received(table), table.FileName);

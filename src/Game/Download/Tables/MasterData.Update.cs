@@ -21,7 +21,7 @@ public sealed partial class MasterData
             if (downloadView.IsVisible)
                 downloadView.Rise(showProgressFlg: false);
             DebugLog.Info("scene SplitMdataLoad");
-            if ((GMVerSum & MDATA_ADD_AVA) != 0 && AvatarSplit is { PageCount: > 0 } avatars)
+            if ((GMVerSum & MdataAddAva) != 0 && AvatarSplit is { PageCount: > 0 } avatars)
                 yield return Wait.For(FetchPages(avatars.PageCount));
             downloadView.ChangeText("ゲームデータの取得中");
             yield return Wait.For(WriteMasterData());
@@ -43,7 +43,7 @@ public sealed partial class MasterData
         {
             for (var page = 0; page < split.PageCount; page++)
             {
-                if (split.Id == MDATA_ADD_AVA)
+                if (split.Id == MdataAddAva)
                     downloadView.ChangeText($"アバターデータの取得中 {page + 1}/{avatarDLNum}");
                 yield return DataCall.Ask(
                     "data.get_data",
@@ -69,7 +69,7 @@ public sealed partial class MasterData
         DebugLog.Info("RequestMData ok");
 
         // One table a frame, so that the count is seen to move.
-        var marked = Enumerable.Range(0, MDATA_ADD_MAX_NUM).Reverse()
+        var marked = Enumerable.Range(0, MdataAddMaxNum).Reverse()
             .Select(id => 1 << id).Where(bit => (GMVerSum & bit) != 0).ToList();
         foreach (var (index, bit) in marked.Index())
         {

@@ -9,13 +9,13 @@ namespace Wendra.Game.Download.Tables;
 /// <summary>Compares the stored master tables with the server's, fetches the changed ones and loads all.</summary>
 public sealed partial class MasterData(DLView downloadView) : Component
 {
-    public const int MDATA_ADD_MAX_NUM = 24;
-    public const int MDATA_ADD_AVA = 1 << 3;
-    public const int MDATA_ADD_FARMHOUSE = 1 << 8;
-    public const int MDATA_ADD_FARM_BG = 1 << 17;
+    public const int MdataAddMaxNum = 24;
+    public const int MdataAddAva = 1 << 3;
+    public const int MdataAddFarmhouse = 1 << 8;
+    public const int MdataAddFarmBg = 1 << 17;
 
     /// <summary>Everything that is ever asked for. Bits 6 and 7 are in it although they have no table.</summary>
-    public const int MDATA_ADD_ALL = ((1 << MDATA_ADD_MAX_NUM) - 1) & ~MDATA_ADD_FARM_BG;
+    public const int MdataAddAll = ((1 << MdataAddMaxNum) - 1) & ~MdataAddFarmBg;
 
     /// <summary>The rows that have arrived in this update.</summary>
     private readonly Dictionary<MasterTable, IList> _received = [];
@@ -50,7 +50,7 @@ public sealed partial class MasterData(DLView downloadView) : Component
         (23, "master product Ver : "),
     ];
 
-    private SplitData? AvatarSplit => _splitDatas.Find(split => split.Id == MDATA_ADD_AVA);
+    private SplitData? AvatarSplit => _splitDatas.Find(split => split.Id == MdataAddAva);
 
     public static MasterData Instantiate(SceneObject parent, DLView downloadView) =>
         new SceneObject(nameof(MasterData), parent).Add(new MasterData(downloadView));
@@ -92,7 +92,7 @@ public sealed partial class MasterData(DLView downloadView) : Component
         _resVersions = MasterVersions.From(answer.Versions);
 
         // The server's data version leaves the farm houses out.
-        var dataVersion = TablesIn(~MDATA_ADD_FARMHOUSE).Select(ServerVersion).Append(-1).Max();
+        var dataVersion = TablesIn(~MdataAddFarmhouse).Select(ServerVersion).Append(-1).Max();
         ApiRequest.Instance.DatVer = dataVersion.ToString(CultureInfo.InvariantCulture);
         SetMasterVerSum();
     }
@@ -115,7 +115,7 @@ public sealed partial class MasterData(DLView downloadView) : Component
         {
             // Without their versions the stored tables are worth nothing.
             StoredFiles.DeleteMasterFiles(versionFlag: true);
-            GMVerSum = MDATA_ADD_ALL;
+            GMVerSum = MdataAddAll;
         }
         IsUpdate = GMVerSum != 0;
         DebugLog.Info($"master all Ver:{GMVerSum}");
@@ -123,7 +123,7 @@ public sealed partial class MasterData(DLView downloadView) : Component
 
     private int ServerVersion(MasterTable table) => table.Version(_resVersions)?.version ?? 0;
 
-    private bool IsStored(MasterTable table) => table.Bit == MDATA_ADD_AVA
+    private bool IsStored(MasterTable table) => table.Bit == MdataAddAva
         ? Enumerable.Range(0, Math.Max(1, AvatarSplit?.PageCount ?? 0))
             .All(page => StoredFiles.Exists(StoredFiles.AvatarPage(page)))
         : StoredFiles.Exists(table.FileName);

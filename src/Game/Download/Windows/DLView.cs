@@ -78,7 +78,7 @@ public sealed class DLView : Window
 
     public void WakeGameObj() => Owner.SetActive(true);
 
-    public void SetRendererActive(bool act_flg) => Panel?.Shown = act_flg;
+    public void SetRendererActive(bool actFlg) => Panel?.Shown = actFlg;
 
     /// <summary>Hides the window once the loading picture has faded out.</summary>
     public void FadeOutHide()
@@ -93,12 +93,12 @@ public sealed class DLView : Window
             Hide(false);
     }
 
-    public override void Hide(bool _hidingFlg)
+    public override void Hide(bool hidingFlg)
     {
         LetGoOfCounts();
         IsVisible = false;
         SetRendererActive(false);
-        base.Hide(_hidingFlg);
+        base.Hide(hidingFlg);
     }
 
     /// <summary>Shows which file is at hand, or the closing text if there is one.</summary>

@@ -11,7 +11,7 @@ public abstract class Window : GuiScreen
     private int _transImgCnt;
 
     /// <summary>Frames for which a picture stays fully shown: three seconds at either frame rate.</summary>
-    public int SHOW_IMAGE_FRAME => Stage.TargetFrameRate <= AppDefine.FRAME_PAR_SECOND ? 90 : 180;
+    public int ShowImageFrame => Stage.TargetFrameRate <= AppDefine.FrameParSecond ? 90 : 180;
 
     /// <summary>A hide is waiting for the picture to fade out.</summary>
     public bool HidingFlg { get; protected set; }
@@ -36,13 +36,13 @@ public abstract class Window : GuiScreen
         SceneChanges.LoadScreenIndicator(true, IndicatorColorKind.Gray);
     }
 
-    /// <param name="_hidingFlg">This is the hide that was waiting for the picture.</param>
-    public virtual void Hide(bool _hidingFlg)
+    /// <param name="hidingFlg">This is the hide that was waiting for the picture.</param>
+    public virtual void Hide(bool hidingFlg)
     {
         DebugLog.Info($"==== popup Hide : {GetType().FullName}");
         Owner.SetActive(false);
         SceneChanges.LoadScreenIndicator(false);
-        if (HidingFlg && !_hidingFlg)
+        if (HidingFlg && !hidingFlg)
             DebugLog.Warning("Window Hide / hidingFlag on!!!");
         HidingFlg = false;
         FadeIn();
@@ -72,7 +72,7 @@ public abstract class Window : GuiScreen
             if (fade.UpdateCore() && HidingFlg)
                 Hide(true);
         }
-        else if (_transImgCnt++ >= SHOW_IMAGE_FRAME || HidingFlg)
+        else if (_transImgCnt++ >= ShowImageFrame || HidingFlg)
         {
             fade.Ready(fadeIn: false, Stage.TargetFrameRate);
         }

@@ -8,20 +8,20 @@ internal static class BarTexts
     extension(MainFarmBase farm)
     {
         /// <summary>Raises the information bar for an action that begins.</summary>
-        public void Announce(string text, int size = InfomationBar.ACTION_EXPLAIN_FONT, Color? color = null)
+        public void Announce(string text, int size = InfomationBar.ActionExplainFont, Color? color = null)
         {
             farm.InfoBar.ChangeColor(color ?? Color.White);
             farm.InfoBar.ChangeExplain(text, size);
             farm.InfoBar.Rise();
         }
 
-        public void Explain(string text, int size = InfomationBar.ACTION_EXPLAIN_FONT) =>
+        public void Explain(string text, int size = InfomationBar.ActionExplainFont) =>
             farm.InfoBar.ChangeExplain(text, size);
 
         /// <summary>Turns the information bar red, which it stays until the next action begins.</summary>
         public void Complain(string text)
         {
-            farm.InfoBar.ChangeColor(AppDefine.COLOR_MINI_MESSAGE_RED);
+            farm.InfoBar.ChangeColor(AppDefine.ColorMiniMessageRed);
             farm.Explain(text);
         }
     }

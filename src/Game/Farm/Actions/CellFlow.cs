@@ -44,7 +44,7 @@ internal static class CellFlow
             SceneChanges.LoadScreenIndicator(false);
         }
 
-        public void ShowCursor(int fieldId, float behind = AppDefine.FARM_DEPTH_CURSOR)
+        public void ShowCursor(int fieldId, float behind = AppDefine.FarmDepthCursor)
         {
             if (farm.Grid.FarmColliders[fieldId] is not { } cell)
                 return;

@@ -20,7 +20,7 @@ public sealed partial class FarmAction
         if (InActionClass is ClassId.OBJECT or ClassId.CAGE && farm.Edit.IsTargetPutError())
         {
             var text = InActionClass == ClassId.OBJECT ? "設置されていないオブジェクトがあります" : "設置されていないどうぶつの庭があります";
-            Shell.RiseMessagePop(text, is_red: true, is_error_se: true);
+            Shell.RiseMessagePop(text, isRed: true, isErrorSe: true);
             return;
         }
 
@@ -110,7 +110,7 @@ public sealed partial class FarmAction
     {
         List<AnimalSellInfo> rows =
         [
-            .. marked.Select(UserData.GetPutAnimal_FieldId).OfType<UserPutAnimal>()
+            .. marked.Select(UserData.GetPutAnimalFieldId).OfType<UserPutAnimal>()
                 .CountBy(animal => animal.AnimalId)
                 .Select(kind => new AnimalSellInfo
                 {

@@ -32,7 +32,7 @@ public sealed partial class FarmAction(MainFarmBase farm)
 
     // What the stock menu chose.
     public int SelectId { get; private set; }
-    public CropRankEnum SelectRank { get; private set; }
+    public CropRank SelectRank { get; private set; }
 
     /// <summary>The marker on the chosen cell.</summary>
     public SceneObject FarmCursor => field ??= Cursor.Instantiate(farm);
@@ -47,10 +47,10 @@ public sealed partial class FarmAction(MainFarmBase farm)
 
     public void SetActionNo(int actNo) => ActionNo = actNo;
 
-    public void SetSelectId(int _selectId) => SelectId = _selectId;
+    public void SetSelectId(int selectId) => SelectId = selectId;
 
-    public void SetSelectIdAndRank(int _selectId, CropRankEnum _selectRank) =>
-        (SelectId, SelectRank) = (_selectId, _selectRank);
+    public void SetSelectIdAndRank(int selectId, CropRank selectRank) =>
+        (SelectId, SelectRank) = (selectId, selectRank);
 
     /// <summary>The HP that the player had when the menu opened, with what they would have regained since.</summary>
     public int GetActionStartAp() => Math.Max(_tempAp, Math.Min(Player.Ap + HpSpent, Player.ApMax));

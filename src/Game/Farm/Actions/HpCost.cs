@@ -26,16 +26,16 @@ public static class HpCosts
 
     private static int BaseOf(HpCost work) => work switch
     {
-        HpCost.Plow => AppDefine.FARM_FIELD_FROM_FLAT_AP,
-        HpCost.Sow => AppDefine.FARM_SOW_THE_SEED_AP,
-        HpCost.Water => AppDefine.FARM_SPRINKLE_WATER_AP,
-        HpCost.Worm => AppDefine.FARM_TAKE_WARM_AP,
-        HpCost.Bird => AppDefine.FARM_TAKE_BIRD_AP,
-        HpCost.Harvest => AppDefine.FARM_HARVST_AP,
-        HpCost.Graze => AppDefine.FARM_GRAZE_AP,
-        HpCost.Food => AppDefine.FARM_FOOD_AP,
-        HpCost.Love => AppDefine.FARM_LOVE_AP,
-        HpCost.Ship => AppDefine.FARM_SHIP_AP,
+        HpCost.Plow => AppDefine.FarmFieldFromFlatAp,
+        HpCost.Sow => AppDefine.FarmSowTheSeedAp,
+        HpCost.Water => AppDefine.FarmSprinkleWaterAp,
+        HpCost.Worm => AppDefine.FarmTakeWarmAp,
+        HpCost.Bird => AppDefine.FarmTakeBirdAp,
+        HpCost.Harvest => AppDefine.FarmHarvstAp,
+        HpCost.Graze => AppDefine.FarmGrazeAp,
+        HpCost.Food => AppDefine.FarmFoodAp,
+        HpCost.Love => AppDefine.FarmLoveAp,
+        HpCost.Ship => AppDefine.FarmShipAp,
         _ => throw new ArgumentOutOfRangeException(nameof(work)),
     };
 }

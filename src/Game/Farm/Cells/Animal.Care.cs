@@ -17,7 +17,7 @@ public sealed partial class Animal
             [ActionNo.REVERSE] = "反転させたいどうぶつをタップ。",
         };
 
-    private int FoodLeft => ParentFarm.Action.SelectRank == CropRankEnum.Seed
+    private int FoodLeft => ParentFarm.Action.SelectRank == CropRank.Seed
         ? 0
         : UserData.GetCropNum(ParentFarm.Action.SelectId)[(int)ParentFarm.Action.SelectRank];
 
@@ -27,8 +27,8 @@ public sealed partial class Animal
         {
             var kind = ParentFarm.Action.SelectRank switch
             {
-                CropRankEnum.S => ItemKind.CropS,
-                CropRankEnum.A => ItemKind.CropA,
+                CropRank.S => ItemKind.CropS,
+                CropRank.A => ItemKind.CropA,
                 _ => ItemKind.CropB,
             };
             return ItemNames.GetItemName(kind, ParentFarm.Action.SelectId, rank: true);
@@ -61,10 +61,10 @@ public sealed partial class Animal
     {
         if (bulk is null)
             ShowCursor();
-        var effect = new CellEffect("heart_v5", PathDefine.APREFAB_ANIMAL_AEF_LOVE);
+        var effect = new CellEffect("heart_v5", PathDefine.AprefabAnimalAefLove);
         return Attempt(
             bulk,
-            () => Care(HpCost.Love, effect, bulk, () => UserData.SetPutAnimalLove_FieldId(FieldId)),
+            () => Care(HpCost.Love, effect, bulk, () => UserData.SetPutAnimalLoveFieldId(FieldId)),
             Rule.Unfit(IsKeeper && clock.IsComplete, "せいさん完了しているため、かわいがることができません"),
             Rule.Unfit(IsKeeper && clock.IsReadyToShip, "出荷準備中なので、かわいがることができません"),
             Rule.Unfit(IsKeeper && clock.IsHungry, "ごはんを欲しがっているので、かわいがることができません"),
@@ -88,8 +88,8 @@ public sealed partial class Animal
         void Feed()
         {
             UserData.SubCrop(itsFood, ParentFarm.Action.SelectRank, 1);
-            var effect = new CellEffect("eat_v1", PathDefine.APREFAB_ANIMAL_AEF_FOOD);
-            Care(HpCost.Food, effect, bulk, () => UserData.SetPutAnimalFood_FieldId(FieldId));
+            var effect = new CellEffect("eat_v1", PathDefine.AprefabAnimalAefFood);
+            Care(HpCost.Food, effect, bulk, () => UserData.SetPutAnimalFoodFieldId(FieldId));
         }
     }
 
@@ -99,7 +99,7 @@ public sealed partial class Animal
             ShowCursor();
         return Attempt(
             bulk,
-            () => Care(HpCost.Ship, new CellEffect("shipment_v4", PathDefine.APREFAB_ANIMAL_AEF_SHIP), bulk, Shipped),
+            () => Care(HpCost.Ship, new CellEffect("shipment_v4", PathDefine.AprefabAnimalAefShip), bulk, Shipped),
             Rule.Unfit(!clock.IsReadyToShip, "出荷できません"),
             NeedsHp(HpCost.Ship, "出荷するのに必要なHPがありません"),
             Limit);
@@ -115,7 +115,7 @@ public sealed partial class Animal
 
     private BulkResult AddActionItem(AnimalClock clock, BulkStep? bulk)
     {
-        var fixesRank = ChosenItem.Category == ItemCategoryEnum.AnimalRank;
+        var fixesRank = ChosenItem.Category == ItemCategory.AnimalRank;
         return Attempt(
             bulk,
             Use,
@@ -129,9 +129,9 @@ public sealed partial class Animal
         {
             UserData.SubItem(ParentFarm.Action.SelectId, 1);
             if (fixesRank)
-                Mark(new CellEffect("blush_v5", PathDefine.APREFAB_ANIMAL_AEF_SRANK), bulk, ShowRank);
+                Mark(new CellEffect("blush_v5", PathDefine.AprefabAnimalAefSrank), bulk, ShowRank);
             else
-                Mark(new CellEffect("eat_v1", PathDefine.APREFAB_ANIMAL_AEF_SUPERFOOD), bulk);
+                Mark(new CellEffect("eat_v1", PathDefine.AprefabAnimalAefSuperfood), bulk);
             ParentFarm.Explain(BarText());
         }
 

@@ -14,11 +14,11 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
         GameData.TutorialKindId is TutorialQuestKind.Food or TutorialQuestKind.Product;
 
     private AnimalClock? Clock =>
-        UserData.GetPutAnimal_FieldId(FieldId) is { } animal ? ClockOf(animal, ParentFarm) : null;
+        UserData.GetPutAnimalFieldId(FieldId) is { } animal ? ClockOf(animal, ParentFarm) : null;
 
-    public bool IsKeeper => CheckUserFarmActionAnimal(is_friend: false);
+    public bool IsKeeper => CheckUserFarmActionAnimal(isFriend: false);
 
-    public bool MayLove => CheckUserFarmActionAnimal(is_friend: true);
+    public bool MayLove => CheckUserFarmActionAnimal(isFriend: true);
 
     public static int GetGrowthRemainTime(UserPutAnimal animal, MainFarmBase farm) =>
         ClockOf(animal, farm).GrowthRemainTime;
@@ -46,7 +46,7 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
     /// <summary>The food menu's choice: a crop of some rank or, without a rank, an item.</summary>
     public void OnFoodDecide()
     {
-        var isItem = ParentFarm.Action.SelectRank == CropRankEnum.Seed;
+        var isItem = ParentFarm.Action.SelectRank == CropRank.Seed;
         var isOwned = isItem ? Rule.Error(!HasChosenItem, "すごいごはんがありません") : Rule.Error(FoodLeft < 1, "ごはんがありません");
         if (Rule.Hold(ParentFarm, isOwned))
             Begin(isItem ? ActionNo.ITEM : ActionNo.FOOD);
@@ -55,7 +55,7 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
     public void OnItemBtn()
     {
         ParentFarm.MakeWayForMenu();
-        ParentFarm.ActMenuItem.Disp(ItemCategoryEnum.AnimalRank, OnItemYes, OnBackBtn);
+        ParentFarm.ActMenuItem.Disp(ItemCategory.AnimalRank, OnItemYes, OnBackBtn);
     }
 
     public void OnItemYes()
@@ -80,7 +80,7 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
     {
         farm.Grid.FarmObjEffImages.Discard(fieldId);
         farm.Grid.FarmObjImages.Discard(fieldId);
-        Create_Soil(farm, fieldId);
+        CreateSoil(farm, fieldId);
     }
 
     protected override void Tap()
@@ -113,7 +113,7 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
         if (ParentFarm.Action.InActionClass != FarmObject.ClassId.ANIMAL)
             return;
         if (Clock is not { } clock)
-            Shell.RiseMessagePop("どうぶつがいません", is_red: true);
+            Shell.RiseMessagePop("どうぶつがいません", isRed: true);
         else if (Work(clock, bulk: null) is not null)
             MenuDown();
     }
@@ -131,11 +131,11 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
     private static AnimalClock ClockOf(UserPutAnimal animal, MainFarmBase farm) =>
         new(animal, GameData.GetMasterAnimalData(animal.AnimalId).IsChild(), farm.Clock.LastElapsedUnixTime);
 
-    private bool CheckUserFarmActionAnimal(bool is_friend) => GameData.SelectFarmType switch
+    private bool CheckUserFarmActionAnimal(bool isFriend) => GameData.SelectFarmType switch
     {
         FarmType.Couple => IsPlayersFarm,
         FarmType.Resort => false,
-        FarmType.Friend => is_friend && (ParentFarm.Page.IsFriend || ParentFarm.Page.IsSpouse),
+        FarmType.Friend => isFriend && (ParentFarm.Page.IsFriend || ParentFarm.Page.IsSpouse),
         _ => true,
     };
 

@@ -10,13 +10,13 @@ public sealed partial class Crop
     private static readonly Dictionary<ActionNo, Chore> Chores = new()
     {
         [ActionNo.WATERING] = new(
-            "水やり", HpCost.Water, "水をやるために必要なHPがありません", new("water", PathDefine.APREFAB_EFFECT_RAIN), true),
+            "水やり", HpCost.Water, "水をやるために必要なHPがありません", new("water", PathDefine.AprefabEffectRain), true),
         [ActionNo.RID] = new(
-            "虫取り", HpCost.Worm, "虫取りのために必要なHPがありません", new("rid", PathDefine.APREFAB_EFFECT_EXTERMINATE)),
+            "虫取り", HpCost.Worm, "虫取りのために必要なHPがありません", new("rid", PathDefine.AprefabEffectExterminate)),
         [ActionNo.BIRD] = new(
-            "鳥払い", HpCost.Bird, "鳥払いのために必要なHPがありません", new("bird", PathDefine.APREFAB_EFFECT_DRIVEAWAY)),
+            "鳥払い", HpCost.Bird, "鳥払いのために必要なHPがありません", new("bird", PathDefine.AprefabEffectDriveaway)),
         [ActionNo.HARVST] = new(
-            "収穫", HpCost.Harvest, "収穫のために必要なHPがありません", new("ok", PathDefine.APREFAB_EFFECT_HARVEST), true),
+            "収穫", HpCost.Harvest, "収穫のために必要なHPがありません", new("ok", PathDefine.AprefabEffectHarvest), true),
     };
 
     private Chore Running => Chores[(ActionNo)ParentFarm.Action.ActionNo];
@@ -27,7 +27,7 @@ public sealed partial class Crop
 
     private BulkResult AddActionWater(BulkStep? bulk) => DoChore(
         bulk,
-        () => ParentFarm.Grid.SoilAt(FieldId)?.SetWater(Status.Water = AppDefine.FILED_WATER_RECOVERY),
+        () => ParentFarm.Grid.SoilAt(FieldId)?.SetWater(Status.Water = AppDefine.FiledWaterRecovery),
         Rule.Unfit(IsRipe),
         Rule.Unfit(Status.WarmFlag, "虫が付いているので水をあげられません"),
         HasHp,
@@ -43,7 +43,7 @@ public sealed partial class Crop
 
     private BulkResult AddActionBird() => DoChore(
         bulk: null,
-        () => Status.BirdStatus = BirdStateEnum.None,
+        () => Status.BirdStatus = BirdState.None,
         HasHp,
         Rule.Unfit(!HasBird, "鳥は付いていません"),
         Limit);
@@ -93,7 +93,7 @@ public sealed partial class Crop
             return;
         }
 
-        crop.Growth = crop.MaxGrowth * AppDefine.CROP_GROWTH_SECOND;
+        crop.Growth = crop.MaxGrowth * AppDefine.CropGrowthSecond;
         ParentFarm.Grid.ThingAt(FieldId)?.SetCropImage(crop.CropId, BearingStage);
     }
 

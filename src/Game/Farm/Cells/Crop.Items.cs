@@ -12,17 +12,17 @@ public sealed partial class Crop
 
     private static readonly Dictionary<ActionNo, ItemUse> ItemUses = new()
     {
-        [ActionNo.FERTILIZER] = new(new("manure", PathDefine.APREFAB_EFFECT_MANURE), CellIcon.Manure),
-        [ActionNo.GUARD] = new(new("guard", PathDefine.APREFAB_EFFECT_GUARD), CellIcon.Guard),
-        [ActionNo.FIXRANK] = new(new("midori", PathDefine.APREFAB_EFFECT_MANURE1), CellIcon.Rank),
-        [ActionNo.GROWWORM] = new(new("manure", PathDefine.APREFAB_EFFECT_MANURE), CellIcon.Manure),
+        [ActionNo.FERTILIZER] = new(new("manure", PathDefine.AprefabEffectManure), CellIcon.Manure),
+        [ActionNo.GUARD] = new(new("guard", PathDefine.AprefabEffectGuard), CellIcon.Guard),
+        [ActionNo.FIXRANK] = new(new("midori", PathDefine.AprefabEffectManure1), CellIcon.Rank),
+        [ActionNo.GROWWORM] = new(new("manure", PathDefine.AprefabEffectManure), CellIcon.Manure),
     };
 
     public void OnItemBtn()
     {
         SoundPlayer.PlaySE("tap");
         ParentFarm.MakeWayForMenu();
-        ParentFarm.ActMenuItem.Disp(ItemCategoryEnum.CropAddGrowth, OnItemYes, OnBackBtn);
+        ParentFarm.ActMenuItem.Disp(ItemCategory.CropAddGrowth, OnItemYes, OnBackBtn);
     }
 
     /// <summary>Starts using the chosen item. This crop takes none until it is tapped like any other.</summary>
@@ -37,9 +37,9 @@ public sealed partial class Crop
         SoundPlayer.PlaySE("tap");
         Begin(ChosenItem.Category switch
         {
-            ItemCategoryEnum.CropGuard => ActionNo.GUARD,
-            ItemCategoryEnum.FixRank => ActionNo.FIXRANK,
-            ItemCategoryEnum.GrowWorm => ActionNo.GROWWORM,
+            ItemCategory.CropGuard => ActionNo.GUARD,
+            ItemCategory.FixRank => ActionNo.FIXRANK,
+            ItemCategory.GrowWorm => ActionNo.GROWWORM,
             _ => ActionNo.FERTILIZER,
         });
         ParentFarm.Announce(ItemsLeftText, LargeFont, ItemBarColor);
@@ -48,7 +48,7 @@ public sealed partial class Crop
     private BulkResult UseItem(ItemUse use, BulkStep? bulk)
     {
         // A rank item's effect is the rank that it fixes.
-        var isFixed = ChosenItem.Category == ItemCategoryEnum.FixRank && (int)Status.FixRank >= ChosenItem.Effect;
+        var isFixed = ChosenItem.Category == ItemCategory.FixRank && (int)Status.FixRank >= ChosenItem.Effect;
         return Attempt(
             bulk,
             Use,

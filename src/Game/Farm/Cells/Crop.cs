@@ -35,7 +35,7 @@ public sealed partial class Crop(MainFarmBase farm, int fieldId) : FarmCollider(
 
     protected override bool CheckTutorialTapValid => GameData.TutorialKindId == TutorialQuestKind.Harvest;
 
-    private bool HasBird => Status.BirdStatus == BirdStateEnum.Existing;
+    private bool HasBird => Status.BirdStatus == BirdState.Existing;
 
     private bool IsFriendsFarm => ParentFarm.Page.IsFriend || ParentFarm.Page.IsSpouse;
 

@@ -16,9 +16,9 @@ public static class EffFarm
 
     private static readonly string[] CropIcons =
     [
-        PathDefine.APREFAB_EFFECT_BIRD_ICON, PathDefine.APREFAB_EFFECT_INSECT_ICON,
-        PathDefine.APREFAB_EFFECT_HARVEST_ICON, PathDefine.APREFAB_EFFECT_GUARD_ICON,
-        PathDefine.APREFAB_EFFECT_MANURE1_ICON, PathDefine.APREFAB_EFFECT_DRY_ICON,
+        PathDefine.AprefabEffectBirdIcon, PathDefine.AprefabEffectInsectIcon,
+        PathDefine.AprefabEffectHarvestIcon, PathDefine.AprefabEffectGuardIcon,
+        PathDefine.AprefabEffectManure1Icon, PathDefine.AprefabEffectDryIcon,
     ];
 
     /// <summary>A field effect by its name. A glint lies on the cell, not above everything on it.</summary>

@@ -6,14 +6,14 @@ public abstract partial class FarmCollider
     /// <summary>A cell's object is scaled to the cell's height, and a cell is twice as wide as high.</summary>
     private static readonly Vector2 TouchArea = new(2, 1);
 
-    public static SceneObject Create_Soil(MainFarmBase farm, int fieldId) => Create("soil", new Soil(farm, fieldId));
+    public static SceneObject CreateSoil(MainFarmBase farm, int fieldId) => Create("soil", new Soil(farm, fieldId));
 
-    public static SceneObject Create_Field(MainFarmBase farm, int fieldId) => Create("field", new Field(farm, fieldId));
+    public static SceneObject CreateField(MainFarmBase farm, int fieldId) => Create("field", new Field(farm, fieldId));
 
-    public static SceneObject Create_Crop(MainFarmBase farm, UserPutCrop crop) =>
+    public static SceneObject CreateCrop(MainFarmBase farm, UserPutCrop crop) =>
         Create("crop", new Crop(farm, crop.FieldId));
 
-    public static SceneObject Create_Animal(MainFarmBase farm, UserPutAnimal animal) =>
+    public static SceneObject CreateAnimal(MainFarmBase farm, UserPutAnimal animal) =>
         Create("animal", new Animal(farm, animal.FieldId));
 
     /// <summary>An object that does not fit takes its base cell only.</summary>
@@ -33,7 +33,7 @@ public abstract partial class FarmCollider
     /// <summary>The house's squares are no rows of the field table: their ids follow its last.</summary>
     public static void SetHouseCollider(MainFarmBase farm, AppMasterFarmHouse house)
     {
-        const int Side = AppDefine.HOUSE_COLLIDER_XY;
+        const int Side = AppDefine.HouseColliderXy;
         farm.Grid.House0Fields.Clear();
         for (var square = 0; square < Side * Side; square++)
         {
@@ -47,7 +47,7 @@ public abstract partial class FarmCollider
     internal static void FreeCells(MainFarmBase farm, int baseFieldId)
     {
         foreach (var id in farm.Grid.FarmColliders.IdsOf<PlacedCell>(cell => cell.BaseFieldId == baseFieldId))
-            Create_Soil(farm, id);
+            CreateSoil(farm, id);
     }
 
     private static SceneObject Create(string kind, FarmCollider cell)
@@ -55,7 +55,7 @@ public abstract partial class FarmCollider
         var farm = cell.ParentFarm;
         var square = new SceneObject($"{kind}Collider_{cell.FieldId:d3}", farm.Grid.ParentColliders)
         {
-            LocalPosition = farm.Grid.ConvertFieldIDToPosition(cell.FieldId).WithZ(AppDefine.FARM_DEPTH_COLLIDER),
+            LocalPosition = farm.Grid.ConvertFieldIDToPosition(cell.FieldId).WithZ(AppDefine.FarmDepthCollider),
             Scale = new Vector2(farm.Grid.CellSize.Y),
         };
         square.Add(new DiamondCollider { Size = TouchArea });

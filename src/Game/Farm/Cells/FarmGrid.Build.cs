@@ -64,12 +64,12 @@ public sealed partial class FarmGrid
     {
         foreach (var (place, thing) in FarmSort.Order(Standings()).Index())
         {
-            var depth = AppDefine.FARM_DEPTH_BASE - AppDefine.FARM_DEPTH * place;
+            var depth = AppDefine.FarmDepthBase - AppDefine.FarmDepth * place;
             var soil = FarmFieldImages[thing.FieldId];
             SetDepth(soil, depth);
-            SetDepth(FarmObjImages[thing.FieldId], soil is null ? depth : depth - AppDefine.FARM_DEPTH_CROP);
+            SetDepth(FarmObjImages[thing.FieldId], soil is null ? depth : depth - AppDefine.FarmDepthCrop);
             SetDepth(
-                FarmObjEffImages[thing.FieldId], AppDefine.FARM_DEPTH_COLLIDER - AppDefine.FARM_EFFECT_DEPTH * place);
+                FarmObjEffImages[thing.FieldId], AppDefine.FarmDepthCollider - AppDefine.FarmEffectDepth * place);
         }
 
         farm.Markers.UpdateAllTroutsEmptyFlag();
@@ -92,27 +92,27 @@ public sealed partial class FarmGrid
     {
         foreach (var land in UserData.Field)
         {
-            if (land.State == FieldEnum.Flat)
-                FarmCollider.Create_Soil(farm, land.FieldId);
+            if (land.State == FieldState.Flat)
+                FarmCollider.CreateSoil(farm, land.FieldId);
             else
-                FarmCollider.Create_Field(farm, land.FieldId);
+                FarmCollider.CreateField(farm, land.FieldId);
         }
 
-        UserData.PutCrop.ForEach(crop => FarmCollider.Create_Crop(farm, crop));
-        UserData.PutAnimal.ForEach(animal => FarmCollider.Create_Animal(farm, animal));
+        UserData.PutCrop.ForEach(crop => FarmCollider.CreateCrop(farm, crop));
+        UserData.PutAnimal.ForEach(animal => FarmCollider.CreateAnimal(farm, animal));
     }
 
     /// <summary>Objects, pens and the house bring their cells with them.</summary>
     private void SetFarmObjects()
     {
-        foreach (var land in UserData.Field.Where(land => land.State != FieldEnum.Flat))
-            FarmObjectImage.Create_Field(farm, land.FieldId);
-        UserData.PutCrop.ForEach(crop => FarmObjectImage.Create_Crop(farm, crop));
-        UserData.PutObject.ForEach(placed => FarmObjectImage.Create_Object(farm, placed));
-        UserData.PutCage.ForEach(pen => FarmObjectImage.Create_Cage(farm, pen));
-        UserData.PutAnimal.ForEach(animal => FarmObjectImage.Create_Animal(farm, animal));
+        foreach (var land in UserData.Field.Where(land => land.State != FieldState.Flat))
+            FarmObjectImage.CreateField(farm, land.FieldId);
+        UserData.PutCrop.ForEach(crop => FarmObjectImage.CreateCrop(farm, crop));
+        UserData.PutObject.ForEach(placed => FarmObjectImage.CreateObject(farm, placed));
+        UserData.PutCage.ForEach(pen => FarmObjectImage.CreateCage(farm, pen));
+        UserData.PutAnimal.ForEach(animal => FarmObjectImage.CreateAnimal(farm, animal));
         if (House is (var house, var owner))
-            FarmObjectImage.Create_House(farm, house, owner);
+            FarmObjectImage.CreateHouse(farm, house, owner);
     }
 
     /// <summary>The house of a shared farm, with the owner whose house it shows.</summary>
@@ -121,7 +121,7 @@ public sealed partial class FarmGrid
 
     private IEnumerable<Standing> Standings()
     {
-        foreach (var land in UserData.Field.Where(land => land.State == FieldEnum.Arable))
+        foreach (var land in UserData.Field.Where(land => land.State == FieldState.Arable))
             yield return At(land.FieldId);
         foreach (var placed in UserData.PutObject)
         {
@@ -132,7 +132,7 @@ public sealed partial class FarmGrid
         }
 
         if (House0Fields is [var front, ..])
-            yield return At(front.Id, AppDefine.HOUSE_COLLIDER_XY, AppDefine.HOUSE_COLLIDER_XY);
+            yield return At(front.Id, AppDefine.HouseColliderXy, AppDefine.HouseColliderXy);
 
         // A pen is ordered fence by fence, as its animals stand between them.
         foreach (var fence in UserData.PutCage.SelectMany(FarmObject.RingOf))

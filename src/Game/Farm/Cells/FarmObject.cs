@@ -34,7 +34,7 @@ public static class FarmObject
 
     /// <summary>Whether a thing stands wholly on the player's flat land and clear of every other.</summary>
     public static bool Fits(AreaPlacement thing) =>
-        FootprintOf(thing).Count(id => UserData.CheckFieldState(id, FieldEnum.Flat)) == thing.W * thing.H
+        FootprintOf(thing).Count(id => UserData.CheckFieldState(id, FieldState.Flat)) == thing.W * thing.H
         && !Placed.Any(other => other != thing && Meet(thing, other));
 
     public static void DeleteCageImages(MainFarmBase farm, int baseFieldId)
@@ -59,9 +59,9 @@ public static class FarmObject
     {
         if (farm.Grid.FarmColliders[fieldId] is not { } cell)
             return;
-        var name = fits ? PathDefine.APREFAB_EFFECT_GRID_OK : PathDefine.APREFAB_EFFECT_GRID_NG;
+        var name = fits ? PathDefine.AprefabEffectGridOk : PathDefine.AprefabEffectGridNg;
         var mark = EffFarm.Instantiate(name, cell, farm.Owner, farm.Grid.FieldAdjustRatio, onceFlag: false).Owner;
-        farm.Grid.FarmGridImages.Replace(fieldId, mark).Translate(0, 0, -AppDefine.FARM_DEPTH_OBJECT_GRID);
+        farm.Grid.FarmGridImages.Replace(fieldId, mark).Translate(0, 0, -AppDefine.FarmDepthObjectGrid);
     }
 
     /// <summary>The squares of a thing in the order of the field table, each with its place within the thing.</summary>

@@ -18,7 +18,7 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
     private static string TreadText =>
         $"{InfoExplainTreadBase}\n畑の数({UserData.GetFarmFieldNum()}/{Player.FarmMax})";
 
-    private bool IsArable => UserData.CheckFieldState(FieldId, FieldEnum.Arable);
+    private bool IsArable => UserData.CheckFieldState(FieldId, FieldState.Arable);
 
     /// <summary>Opens the seed menu.</summary>
     public void OnPlantBtn()
@@ -101,12 +101,12 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
             var crop = new UserPutCrop { CropId = cropId, FieldId = FieldId, MaxGrowth = growthMax };
             UserData.PutCrop.Add(crop);
 
-            var sprout = FarmObjectImage.Create_Crop(ParentFarm, crop);
+            var sprout = FarmObjectImage.CreateCrop(ParentFarm, crop);
             sprout.SetActive(false);
             ParentFarm.Grid.SoilAt(FieldId)?.SetSoilImage(crop);
             if (bulk is null)
                 ParentFarm.Grid.CalcFarmObjectSort();
-            Mark(new CellEffect("plant", PathDefine.APREFAB_EFFECT_SEED), bulk, () => sprout.SetActive(true));
+            Mark(new CellEffect("plant", PathDefine.AprefabEffectSeed), bulk, () => sprout.SetActive(true));
             ParentFarm.Explain(PlantText());
         }
     }
@@ -117,7 +117,7 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
 
         void _tread()
         {
-            UserData.SetFarmFieldState(FieldId, FieldEnum.Arable, FieldEnum.Flat);
+            UserData.SetFarmFieldState(FieldId, FieldState.Arable, FieldState.Flat);
             Mark(new CellEffect("back"), bulk: null, () => ParentFarm.Grid.FarmFieldImages.Discard(FieldId));
             ParentFarm.Markers.At(FieldId)?.SetTroutEmptyFlag(true);
             ParentFarm.Explain(TreadText);

@@ -13,7 +13,7 @@ public sealed class HouseObject : FarmCollider
     private bool IsAtHome => GameData.SelectFarmType switch
     {
         FarmType.Couple => IsPlayersFarm
-            && ParentFarm.Page.FarmOwnerList.Find(owner => owner.UserId == Player.Id) is { Part: not PartEnum.None },
+            && ParentFarm.Page.FarmOwnerList.Find(owner => owner.UserId == Player.Id) is { Part: not CoupleRole.None },
         FarmType.Resort or FarmType.Friend => false,
         _ => true,
     };

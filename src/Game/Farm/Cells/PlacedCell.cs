@@ -9,7 +9,7 @@ public abstract class PlacedCell : FarmCollider
     protected PlacedCell(MainFarmBase farm, int fieldId, AreaPlacement thing, int id) : base(farm, fieldId) =>
         (BaseFieldId, TargetId) = (thing.FieldId, id);
 
-    public enum ActionNo { MOVE = 10, REMOVE = 15, SETUP = 20, REVERSE = 25, REMOVE_ALL = 30 }
+    public enum ActionNo { MOVE = 10, REMOVE = 15, SETUP = 20, REVERSE = 25, RemoveAll = 30 }
 
     public abstract PlacementKind Kind { get; }
 
@@ -46,7 +46,7 @@ public abstract class PlacedCell : FarmCollider
 
     public void OnRemoveAllBtn()
     {
-        Begin(ActionNo.REMOVE_ALL);
+        Begin(ActionNo.RemoveAll);
         ParentFarm.HideCursor();
         Kind.RemoveAll(ParentFarm);
     }

@@ -20,7 +20,7 @@ public sealed partial class Soil
                 Rule.Error(UserData.GetHaveAnimalNum(ParentFarm.Action.SelectId) < 1, "どうぶつがいません"),
                 Rule.Error(!UserData.CheckAnimalActionNeedStr(ParentFarm.Action.SelectId), "育成スキルが足りません"),
                 Rule.Error(GetFarmActionInCage() is null, "どうぶつの庭の外では飼育できません"),
-                Rule.Error(UserData.CheckPutAnimal_FieldId(FieldId), Occupied)))
+                Rule.Error(UserData.CheckPutAnimalFieldId(FieldId), Occupied)))
             return;
         SoundPlayer.PlaySE("tap");
         ParentFarm.BeginAction(FarmObject.ClassId.ANIMAL, (int)Animal.ActionNo.GRAZE);
@@ -42,7 +42,7 @@ public sealed partial class Soil
             NeedsHp(HpCost.Graze, "放牧するのに必要なHPがありません"),
             Rule.Short(UserData.GetHaveAnimalNum(animalId) < 1, "どうぶつが不足しています"),
             Limit,
-            Rule.Unfit(UserData.CheckPutAnimal_FieldId(FieldId), Occupied));
+            Rule.Unfit(UserData.CheckPutAnimalFieldId(FieldId), Occupied));
 
         void _grazeAnimal()
         {
@@ -54,10 +54,10 @@ public sealed partial class Soil
                 CageFieldId = pen.FieldId,
                 AnimalId = animalId,
                 Growth = GameData.GetMasterAnimalData(animalId).GrowthMax,
-                Love = AppDefine.INIT_LOVE_TIME,
+                Love = AppDefine.InitLoveTime,
                 Repeat = 1,
             });
-            FarmObjectImage.Create_Animal(ParentFarm, animal);
+            FarmObjectImage.CreateAnimal(ParentFarm, animal);
             if (bulk is null)
                 ParentFarm.Grid.CalcFarmObjectSort();
             Mark(default, bulk);
@@ -74,8 +74,8 @@ public sealed partial class Soil
             return;
         ParentFarm.Edit.AnimalMoveAction(source, FieldId);
         Animal.Vacate(ParentFarm, source);
-        FarmObjectImage.Create_Animal(ParentFarm, animal);
-        Create_Animal(ParentFarm, animal);
+        FarmObjectImage.CreateAnimal(ParentFarm, animal);
+        CreateAnimal(ParentFarm, animal);
         ParentFarm.Grid.CalcFarmObjectSort();
 
         SoundPlayer.PlaySE("tap");

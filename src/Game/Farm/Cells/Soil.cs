@@ -28,7 +28,7 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
 
     private static string PlowCount => $"{InfoExplainPlowBase}\n畑の数({UserData.GetFarmFieldNum()}/{Player.FarmMax})";
 
-    private bool IsFlat => UserData.CheckFieldState(FieldId, FieldEnum.Flat);
+    private bool IsFlat => UserData.CheckFieldState(FieldId, FieldState.Flat);
 
     public void OnObjectBtn()
     {
@@ -135,11 +135,11 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
         void _addActionPlow()
         {
             ParentFarm.Pay(HpCost.Plow);
-            UserData.SetFarmFieldState(FieldId, FieldEnum.Flat, FieldEnum.Arable);
-            var soil = FarmObjectImage.Create_Field(ParentFarm, FieldId);
+            UserData.SetFarmFieldState(FieldId, FieldState.Flat, FieldState.Arable);
+            var soil = FarmObjectImage.CreateField(ParentFarm, FieldId);
             soil.SetActive(false);
             ParentFarm.Grid.CalcFarmObjectSort();
-            Mark(new CellEffect("plow", PathDefine.APREFAB_EFFECT_HOE), bulk: null, () => soil.SetActive(true));
+            Mark(new CellEffect("plow", PathDefine.AprefabEffectHoe), bulk: null, () => soil.SetActive(true));
             ParentFarm.Explain($"{PlowCount}畑1つにつき HP -{ParentFarm.ApCost(HpCost.Plow)}");
         }
     }
@@ -153,7 +153,7 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
                 Rule.Error(!IsFlat, kind.Texts.WrongLand),
                 Rule.Error(!kind.HasSkillFor(id), kind.Texts.NoSkill),
                 Rule.Error(UserData.CheckFieldObject(FieldId), PlacementKind.Object.Texts.InTheWay),
-                Rule.Error(UserData.CheckPutCage_FieldId(FieldId), PlacementKind.Cage.Texts.InTheWay)))
+                Rule.Error(UserData.CheckPutCageFieldId(FieldId), PlacementKind.Cage.Texts.InTheWay)))
             return;
         SoundPlayer.PlaySE("tap");
         kind.Begin(ParentFarm, PlacedCell.ActionNo.SETUP, id);
@@ -165,7 +165,7 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
                 ParentFarm,
                 Rule.Unfit(!IsFlat, kind.Texts.WrongLand),
                 Rule.Unfit(UserData.CheckFieldObject(FieldId), PlacementKind.Object.Texts.InTheWay),
-                Rule.Unfit(UserData.CheckPutCage_FieldId(FieldId), PlacementKind.Cage.Texts.InTheWay),
+                Rule.Unfit(UserData.CheckPutCageFieldId(FieldId), PlacementKind.Cage.Texts.InTheWay),
                 Rule.Unfit(kind.Stock(ParentFarm.Action.SelectId) < 1, kind.Texts.NoneLeft),
                 Rule.Unfit(ParentFarm.Edit.IsTargetPutError(), kind.Texts.OtherUnplaced),
                 Limit))

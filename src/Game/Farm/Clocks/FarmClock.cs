@@ -26,18 +26,18 @@ public sealed class FarmClock(MainFarmBase farm)
     private static DateTime DeviceTime => Device.Current.LocalTime;
 
     /// <summary>The days of a forecast, today first.</summary>
-    public static List<WeatherEnum> ForecastIn(IEnumerable<int> days) => [.. days.Select(day => (WeatherEnum)day)];
+    public static List<Weather> ForecastIn(IEnumerable<int> days) => [.. days.Select(day => (Weather)day)];
 
     /// <summary>The weather in which the farm is worked now.</summary>
-    public WeatherEnum GetWeatherEnum() => WeatherInfoList switch
+    public Weather GetWeatherEnum() => WeatherInfoList switch
     {
         [_, var tomorrow, ..] when WeatherChangeFlag => tomorrow.Forecast,
         [var today, ..] => today.Forecast,
-        _ => WeatherEnum.Sunny,
+        _ => Weather.Sunny,
     };
 
     /// <summary>Starts the clocks afresh, with the forecast of the answer that has just arrived.</summary>
-    internal void RestartClock(IEnumerable<WeatherEnum> forecast)
+    internal void RestartClock(IEnumerable<Weather> forecast)
     {
         FarmRequestTime = DeviceTime;
         ElapsedUnixTime = LastElapsedUnixTime = 0;

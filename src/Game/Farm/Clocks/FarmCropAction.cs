@@ -10,20 +10,20 @@ public static class FarmCropAction
     /// <param name="elapsed">Seconds since the farm answer.</param>
     /// <param name="weather">Today's weather.</param>
     /// <param name="scarecrowTime">For how many seconds after the answer birds keep away.</param>
-    public static int Update(UserPutCrop crop, int elapsed, WeatherEnum weather, float scarecrowTime)
+    public static int Update(UserPutCrop crop, int elapsed, Weather weather, float scarecrowTime)
     {
         var grown = CalcCropGrow(crop, elapsed);
-        if (crop.BirdStatus != BirdStateEnum.None && crop.IsRipeAfter(elapsed))
-            crop.BirdStatus = elapsed >= (int)scarecrowTime ? BirdStateEnum.Existing : BirdStateEnum.Yet;
+        if (crop.BirdStatus != BirdState.None && crop.IsRipeAfter(elapsed))
+            crop.BirdStatus = elapsed >= (int)scarecrowTime ? BirdState.Existing : BirdState.Yet;
         if (crop.Growth + grown > crop.MaxGrowth)
             crop.Growth = crop.MaxGrowth;
         if (IsWet(weather))
-            crop.Water = AppDefine.FILED_WATER_RECOVERY;
+            crop.Water = AppDefine.FiledWaterRecovery;
         return grown;
     }
 
     /// <summary>Seconds until the soil is dry. In rain it never dries.</summary>
-    public static float CalcCropWaterDry(UserPutCrop crop, int elapsed, WeatherEnum weather) =>
+    public static float CalcCropWaterDry(UserPutCrop crop, int elapsed, Weather weather) =>
         Math.Max(0, crop.Water - (IsWet(weather) ? 0 : elapsed));
 
     /// <summary>The most pressing icon among those that the viewer may see.</summary>
@@ -33,7 +33,7 @@ public static class FarmCropAction
     /// <param name="isHelper">The viewer may water it and remove worms, as owners and friends may.</param>
     public static CellIcon? IconOf(UserPutCrop crop, CropState state, bool isOwner, bool isHelper)
     {
-        var hasBird = crop.BirdStatus == BirdStateEnum.Existing;
+        var hasBird = crop.BirdStatus == BirdState.Existing;
         if (hasBird && isOwner)
             return CellIcon.Bird;
         if (crop.WarmFlag)
@@ -44,12 +44,12 @@ public static class FarmCropAction
             return isOwner ? CellIcon.Harvest : null;
         if (crop.CareTime > 0)
             return isOwner && state.IsGuarded ? CellIcon.Guard : null;
-        if (crop.FixRank != CropRankEnum.Seed)
+        if (crop.FixRank != CropRank.Seed)
             return isOwner ? CellIcon.Rank : null;
         return isHelper && state.IsDry ? CellIcon.Dry : null;
     }
 
-    private static bool IsWet(WeatherEnum weather) => weather is WeatherEnum.Rain or WeatherEnum.Typhoon;
+    private static bool IsWet(Weather weather) => weather is Weather.Rain or Weather.Typhoon;
 
     /// <summary>Growth stops at the first worm that no guard keeps away.</summary>
     private static int CalcCropGrow(UserPutCrop crop, int elapsed)

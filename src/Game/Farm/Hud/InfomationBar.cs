@@ -7,7 +7,7 @@ namespace Wendra.Game.Farm.Hud;
 /// <summary>The plate that hangs over a running action: what to tap, and the OK, cancel and bulk buttons.</summary>
 public sealed partial class InfomationBar(MainFarmBase parentFarm) : GuiScreen
 {
-    public const int ACTION_EXPLAIN_FONT = 44;
+    public const int ActionExplainFont = 44;
 
     private const float PopBGHeight = 0.23125f;
     private const double RowY = 0.55;
@@ -18,7 +18,7 @@ public sealed partial class InfomationBar(MainFarmBase parentFarm) : GuiScreen
     /// <summary>The slide covers a share of the remaining way in each frame, and snaps when little is left.</summary>
     private const float Ease = 1f / 3, Snap = 1f / 200;
 
-    private (string Text, int Size) _explain = ("", ACTION_EXPLAIN_FONT);
+    private (string Text, int Size) _explain = ("", ActionExplainFont);
     private Color _plateColor = Color.White;
     private SceneObject? _sliding;
 
@@ -37,7 +37,7 @@ public sealed partial class InfomationBar(MainFarmBase parentFarm) : GuiScreen
         _ => false,
     };
 
-    public void ChangeExplain(string text, int size = ACTION_EXPLAIN_FONT)
+    public void ChangeExplain(string text, int size = ActionExplainFont)
     {
         _explain = (text, size);
         Refresh();
@@ -70,7 +70,7 @@ public sealed partial class InfomationBar(MainFarmBase parentFarm) : GuiScreen
         _sliding = plate.Root;
         var paper = plate.Fill("window_003_0").Solid();
         plate.Fill("toast_lining");
-        var text = plate.Nearer().Text("", ACTION_EXPLAIN_FONT, (0.5, RowY));
+        var text = plate.Nearer().Text("", ActionExplainFont, (0.5, RowY));
         plate.Bind(() =>
         {
             paper.ChangeColor(_plateColor);

@@ -41,7 +41,7 @@ public sealed class LandMarkers(MainFarmBase farm)
     {
         var taken = FarmObject.Placed.SelectMany(FarmObject.FootprintOf).ToHashSet();
         foreach (var land in UserData.Field)
-            At(land.FieldId)?.SetTroutEmptyFlag(land.State == FieldEnum.Flat && !taken.Contains(land.FieldId));
+            At(land.FieldId)?.SetTroutEmptyFlag(land.State == FieldState.Flat && !taken.Contains(land.FieldId));
     }
 
     /// <summary>Celebrates the levels that have risen.</summary>

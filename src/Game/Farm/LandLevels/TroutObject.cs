@@ -58,11 +58,11 @@ public sealed class TroutObject : Component
     {
         BuildView();
         _anima?.Destroy();
-        var show = AnimControl.InstantiateAnimation(PathDefine.APREFAB_EFFECT_MASU_LVUP, Owner);
+        var show = AnimControl.InstantiateAnimation(PathDefine.AprefabEffectMasuLvup, Owner);
         show.Play();
         _anima = show.Owner;
         _anima.Scale = new Vector2(_parentFarm.Grid.FieldAdjustRatio);
-        _anima.LocalPosition = Vector3.UnitZ * (AppDefine.FARM_DEPTH_TROUT_LEVEL - GuiView.DepthStep);
+        _anima.LocalPosition = Vector3.UnitZ * (AppDefine.FarmDepthTroutLevel - GuiView.DepthStep);
         SetFontNumber(isShowFlag: true);
         ActiveView(true);
     }
@@ -104,12 +104,12 @@ public sealed class TroutObject : Component
         var left = -row.Sum(glyph => glyph.Size.X) / 2;
         foreach (var glyph in row)
         {
-            glyph.Moved(left + glyph.Size.X / 2, -label.Size.Y / 2, AppDefine.FARM_DEPTH_TROUT_LEVEL);
+            glyph.Moved(left + glyph.Size.X / 2, -label.Size.Y / 2, AppDefine.FarmDepthTroutLevel);
             left += glyph.Size.X;
         }
 
         return GUI3DTextureBase.Instantiate(Owner, [GridManager.CellFrame], 1)
-            .Sized(_parentFarm.Grid.CellSize).Moved(0, 0, AppDefine.FARM_DEPTH_TROUT_GRID).Hidden();
+            .Sized(_parentFarm.Grid.CellSize).Moved(0, 0, AppDefine.FarmDepthTroutGrid).Hidden();
     }
 
     private void SetFontNumber(bool isShowFlag)

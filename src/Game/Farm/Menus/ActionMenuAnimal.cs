@@ -1,13 +1,13 @@
 namespace Wendra.Game.Farm.Menus;
 
 /// <summary>The animals that can be put out to graze.</summary>
-public sealed class ActionMenuAnimal(MainFarmBase farm) : GoodsMenu<AnimalCategoryEnum>(farm)
+public sealed class ActionMenuAnimal(MainFarmBase farm) : GoodsMenu<AnimalCategory>(farm)
 {
-    protected override IReadOnlyList<MenuTab<AnimalCategoryEnum>> Tabs { get; } =
+    protected override IReadOnlyList<MenuTab<AnimalCategory>> Tabs { get; } =
     [
-        new(AnimalCategoryEnum.Normal, "tab_b001", "parts_000_4"),
-        new(AnimalCategoryEnum.Couple, "tab_b002", "parts_000_5", "カップル"),
-        new(AnimalCategoryEnum.Brand, "tab_b003", "parts_000_6", "ブランド"),
+        new(AnimalCategory.Normal, "tab_b001", "parts_000_4"),
+        new(AnimalCategory.Couple, "tab_b002", "parts_000_5", "カップル"),
+        new(AnimalCategory.Brand, "tab_b003", "parts_000_6", "ブランド"),
     ];
 
     protected override MenuLayout Layout => MenuLayout.Rows;
@@ -15,7 +15,7 @@ public sealed class ActionMenuAnimal(MainFarmBase farm) : GoodsMenu<AnimalCatego
     protected override string EmptyText => $"この牧場に置ける{Tab?.Word}どうぶつを所持していません。";
     protected override TutorialQuestKind? Lesson => TutorialQuestKind.Graze;
 
-    public void Disp(Action onYes, Action onBack) => Show(AnimalCategoryEnum.Normal, onYes, onBack);
+    public void Disp(Action onYes, Action onBack) => Show(AnimalCategory.Normal, onYes, onBack);
 
     protected override IEnumerable<Stock> ListEntries() =>
         from held in UserData.HaveAnimal

@@ -3,21 +3,21 @@ using Wendra.Game.Data.IdxList;
 namespace Wendra.Game.Farm.Menus;
 
 /// <summary>The pens that can be put up.</summary>
-public sealed class ActionMenuCage(MainFarmBase farm) : PlacementMenu<CageCategoryEnum>(
+public sealed class ActionMenuCage(MainFarmBase farm) : PlacementMenu<CageCategory>(
     farm, ItemKind.Cage, "ActMenuCageListConf", Sort.ProductUpDesc, "parts_thumbnail02")
 {
-    protected override IReadOnlyList<MenuTab<CageCategoryEnum>> Tabs { get; } =
+    protected override IReadOnlyList<MenuTab<CageCategory>> Tabs { get; } =
     [
-        new(CageCategoryEnum.Size2_2, "tab_031", "parts_000_4", "4"),
-        new(CageCategoryEnum.Size2_3, "tab_032", "parts_000_5", "6"),
-        new(CageCategoryEnum.Size3_3, "tab_033", "parts_000_6", "9"),
+        new(CageCategory.Size2_2, "tab_031", "parts_000_4", "4"),
+        new(CageCategory.Size2_3, "tab_032", "parts_000_5", "6"),
+        new(CageCategory.Size3_3, "tab_033", "parts_000_6", "9"),
     ];
 
     protected override string TitlePicture => "menu_title_pens";
     protected override string EmptyText => $"この牧場に置ける{Tab?.Word}マスどうぶつの庭を所持していません。";
     protected override TutorialQuestKind? Lesson => TutorialQuestKind.Cage;
 
-    protected override IEnumerable<Stock> Held(CageCategoryEnum size) =>
+    protected override IEnumerable<Stock> Held(CageCategory size) =>
         from held in UserData.HaveCage
         let pen = GameData.GetMasterCageData(held.Id)
         where pen.Category == size

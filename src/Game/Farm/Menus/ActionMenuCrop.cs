@@ -1,13 +1,13 @@
 namespace Wendra.Game.Farm.Menus;
 
 /// <summary>The seeds that can be sown in a field.</summary>
-public sealed class ActionMenuCrop(MainFarmBase farm) : GoodsMenu<CropCategoryEnum>(farm)
+public sealed class ActionMenuCrop(MainFarmBase farm) : GoodsMenu<CropCategory>(farm)
 {
-    protected override IReadOnlyList<MenuTab<CropCategoryEnum>> Tabs { get; } =
+    protected override IReadOnlyList<MenuTab<CropCategory>> Tabs { get; } =
     [
-        new(CropCategoryEnum.Normal_Can, "b_tab_006", "parts_000_0", "ごはんの"),
-        new(CropCategoryEnum.Couple, "tab_055", "parts_000_2", "カップルごはんの"),
-        new(CropCategoryEnum.Brand, "tab_056", "parts_000_4", "ブランドごはんの"),
+        new(CropCategory.Normal_Can, "b_tab_006", "parts_000_0", "ごはんの"),
+        new(CropCategory.Couple, "tab_055", "parts_000_2", "カップルごはんの"),
+        new(CropCategory.Brand, "tab_056", "parts_000_4", "ブランドごはんの"),
     ];
 
     protected override string TitlePicture => "menu_title_seeds";
@@ -17,7 +17,7 @@ public sealed class ActionMenuCrop(MainFarmBase farm) : GoodsMenu<CropCategoryEn
 
     /// <summary>Opens the menu. The tread button turns fields back into flat land instead.</summary>
     public void Disp(Action onYes, Action onBack, Action onTread) =>
-        Show(CropCategoryEnum.Normal_Can, onYes, onBack, ("button_l_flat", onTread));
+        Show(CropCategory.Normal_Can, onYes, onBack, ("button_l_flat", onTread));
 
     // Seeds that cannot be given away come first: sowing is all that they are good for.
     protected override IEnumerable<Stock> ListEntries() =>
@@ -35,6 +35,6 @@ public sealed class ActionMenuCrop(MainFarmBase farm) : GoodsMenu<CropCategoryEn
             .NeedingStr(crop.needStr);
     }
 
-    private static CropCategoryEnum TabOf(CropCategoryEnum category) =>
-        category == CropCategoryEnum.Normal_Bag ? CropCategoryEnum.Normal_Can : category;
+    private static CropCategory TabOf(CropCategory category) =>
+        category == CropCategory.Normal_Bag ? CropCategory.Normal_Can : category;
 }

@@ -16,7 +16,7 @@ public sealed class ActionMenuFood(MainFarmBase parentBase) : StockMenu
     /// <summary>Opens the menu for the animal on a cell. Every way out hides the menu before its callback.</summary>
     public void Disp(int fieldId, Action onDecide, Action onItem, Action onSell, Action onBack)
     {
-        _itemList = UserData.GetPutAnimal_FieldId(fieldId) is { } animal ? FoodsOf(animal.AnimalId) : [];
+        _itemList = UserData.GetPutAnimalFieldId(fieldId) is { } animal ? FoodsOf(animal.AnimalId) : [];
         (_callbackDecide, _callbackItem, _callbackSell) = (onDecide, onItem, onSell);
         Show(onBack);
     }
@@ -47,7 +47,7 @@ public sealed class ActionMenuFood(MainFarmBase parentBase) : StockMenu
         var cropId = GameData.GetMasterAnimalData(animalId).FoodId;
         return
         [
-            .. GameData.GetMasterItemList(ItemCategoryEnum.AnimalGrowth).Select(item => Held(ItemKind.Item, item.Id)),
+            .. GameData.GetMasterItemList(ItemCategory.AnimalGrowth).Select(item => Held(ItemKind.Item, item.Id)),
             .. CropRanks.Select(rank => Held(rank, cropId)),
         ];
 
@@ -62,7 +62,7 @@ public sealed class ActionMenuFood(MainFarmBase parentBase) : StockMenu
         Hide();
 
         // The farm tells an item from a crop by the rank: seeds are never fed.
-        parentBase.Action.SetSelectIdAndRank(food.Id, food.Kind.Rank() ?? CropRankEnum.Seed);
+        parentBase.Action.SetSelectIdAndRank(food.Id, food.Kind.Rank() ?? CropRank.Seed);
         _callbackDecide();
     }
 }

@@ -140,7 +140,7 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
         var left = OfCouples ? 0.106f * card.Width : (card.Width - side) / 2;
         foreach (var owner in entry.Owners)
         {
-            var x = OfCouples && owner.Part == PartEnum.Husband ? left + side : left;
+            var x = OfCouples && owner.Part == CoupleRole.Husband ? left + side : left;
             AddFace(list, card.Part(new Vector2(side), Place.At(0, FaceY).Plus(x, 0), Anchor.LowerLeft), owner);
         }
 

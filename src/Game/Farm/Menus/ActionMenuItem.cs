@@ -1,24 +1,24 @@
 namespace Wendra.Game.Farm.Menus;
 
 /// <summary>The care items for a crop or, without tabs, the brushes for an animal.</summary>
-public sealed class ActionMenuItem(MainFarmBase farm) : GoodsMenu<ItemCategoryEnum>(farm)
+public sealed class ActionMenuItem(MainFarmBase farm) : GoodsMenu<ItemCategory>(farm)
 {
-    private static readonly MenuTab<ItemCategoryEnum>[] CropTabs =
+    private static readonly MenuTab<ItemCategory>[] CropTabs =
     [
-        new(ItemCategoryEnum.CropAddGrowth, "tab_057", "parts_000_1", "肥料"),
-        new(ItemCategoryEnum.CropGuard, "tab_058", "parts_000_0", "虫除けスプレー"),
-        new(ItemCategoryEnum.FixRank, "tab_072", "parts_000_2", "緑のSパワー"),
-        new(ItemCategoryEnum.GrowWorm, "tab_honeyfertilizer", "parts_000_1", "はちみつ肥料"),
+        new(ItemCategory.CropAddGrowth, "tab_057", "parts_000_1", "肥料"),
+        new(ItemCategory.CropGuard, "tab_058", "parts_000_0", "虫除けスプレー"),
+        new(ItemCategory.FixRank, "tab_072", "parts_000_2", "緑のSパワー"),
+        new(ItemCategory.GrowWorm, "tab_honeyfertilizer", "parts_000_1", "はちみつ肥料"),
     ];
 
-    protected override IReadOnlyList<MenuTab<ItemCategoryEnum>> Tabs => ForAnimal ? [] : CropTabs;
+    protected override IReadOnlyList<MenuTab<ItemCategory>> Tabs => ForAnimal ? [] : CropTabs;
     protected override MenuLayout Layout { get; } = new() { CountAt = (0.7752, 0.1207) };
     protected override string TitlePicture => "menu_title_items";
     protected override string EmptyText => $"{(ForAnimal ? "Sパワーブラシ" : Tab?.Word)}は所持していません。";
 
-    private bool ForAnimal => SelectTab == ItemCategoryEnum.AnimalRank;
+    private bool ForAnimal => SelectTab == ItemCategory.AnimalRank;
 
-    public void Disp(ItemCategoryEnum cateNo, Action onYes, Action onBack) => Show(cateNo, onYes, onBack);
+    public void Disp(ItemCategory cateNo, Action onYes, Action onBack) => Show(cateNo, onYes, onBack);
 
     protected override IEnumerable<Stock> ListEntries() =>
         from held in UserData.Item

@@ -4,16 +4,16 @@ using Wendra.Game.Download;
 namespace Wendra.Game.Farm.Menus;
 
 /// <summary>The objects that can be placed. A page waits until the animations of its objects are downloaded.</summary>
-public sealed class ActionMenuObj(MainFarmBase farm) : PlacementMenu<ObjectCategoryEnum>(
+public sealed class ActionMenuObj(MainFarmBase farm) : PlacementMenu<ObjectCategory>(
     farm, ItemKind.Object, "ActMenuObjListConf", Sort.HarvestUpDesc, "parts_thumbnail01")
 {
-    protected override IReadOnlyList<MenuTab<ObjectCategoryEnum>> Tabs { get; } =
+    protected override IReadOnlyList<MenuTab<ObjectCategory>> Tabs { get; } =
     [
-        new(ObjectCategoryEnum.Size1_1, "tab_029", "parts_000_4", "1"),
-        new(ObjectCategoryEnum.Size1_2, "tab_030", "parts_000_5", "2"),
-        new(ObjectCategoryEnum.Size2_2, "tab_031", "parts_000_6", "4"),
-        new(ObjectCategoryEnum.Size2_3, "tab_032", "parts_000_7", "6"),
-        new(ObjectCategoryEnum.Size3_3, "tab_033", "parts_000_8", "9"),
+        new(ObjectCategory.Size1_1, "tab_029", "parts_000_4", "1"),
+        new(ObjectCategory.Size1_2, "tab_030", "parts_000_5", "2"),
+        new(ObjectCategory.Size2_2, "tab_031", "parts_000_6", "4"),
+        new(ObjectCategory.Size2_3, "tab_032", "parts_000_7", "6"),
+        new(ObjectCategory.Size3_3, "tab_033", "parts_000_8", "9"),
     ];
 
     protected override MenuLayout Layout { get; } = MenuLayout.Rows with { Travel = 1 };
@@ -24,7 +24,7 @@ public sealed class ActionMenuObj(MainFarmBase farm) : PlacementMenu<ObjectCateg
     protected override void WhenPageIsReady(Action then) =>
         Farm.After(DownloadGate.For(objects: Page.Select(entry => entry.Id)), then);
 
-    protected override IEnumerable<Stock> Held(ObjectCategoryEnum size) =>
+    protected override IEnumerable<Stock> Held(ObjectCategory size) =>
         from held in UserData.HaveObject
         let master = GameData.GetMasterObjectData(held.ObjectId)
         where master.Category == size

@@ -9,7 +9,7 @@ public sealed record VisitableFarm(IReadOnlyList<AvaconEntryUserInfo> Owners, lo
 /// <summary>The farms that the player may visit, on one tab of the list.</summary>
 public sealed class VisitableFarms
 {
-    private static readonly PartEnum[] Spouses = [PartEnum.Wife, PartEnum.Husband];
+    private static readonly CoupleRole[] Spouses = [CoupleRole.Wife, CoupleRole.Husband];
 
     private readonly List<AvaconEntryUserInfo> _avaconUsers;
     private readonly List<AvaconEntryCoupleInfo> _avaconCouples;

@@ -29,7 +29,7 @@ internal sealed class FarmImageData : IFarmPainter
     public void PaintSoil(FarmObjectImage picture, bool special)
     {
         var control = ControlOf(picture);
-        control.Load(special ? PathDefine.APREFAB_EFFECT_FIELD2 : PathDefine.APREFAB_EFFECT_FIELD);
+        control.Load(special ? PathDefine.AprefabEffectField2 : PathDefine.AprefabEffectField);
         control.SetRateTime(0);
     }
 

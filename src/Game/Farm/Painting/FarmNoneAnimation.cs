@@ -8,7 +8,7 @@ internal sealed class FarmNoneAnimation : IFarmPainter
     private const string EffectFolder = "Image/effect/tex/";
 
     /// <summary>How far right of and above its cell's centre an icon sits, in cell heights.</summary>
-    private const float IconOffset = 1 / 2f + 1 / AppDefine.FARM_ANIMAL_ICON_TRANS_N;
+    private const float IconOffset = 1 / 2f + 1 / AppDefine.FarmAnimalIconTransN;
 
     public static FarmNoneAnimation Painter { get; } = new();
 
@@ -33,8 +33,8 @@ internal sealed class FarmNoneAnimation : IFarmPainter
     {
         var holder = new SceneObject(icon.Name, farm.Owner)
         {
-            Position = cell.Position + (cell.Scale * IconOffset).WithZ(-AppDefine.FARM_EFFECT_DEPTH),
-            Scale = new Vector2(farm.Grid.FieldAdjustRatio * AppDefine.FARM_CROP_ICON_SCALE),
+            Position = cell.Position + (cell.Scale * IconOffset).WithZ(-AppDefine.FarmEffectDepth),
+            Scale = new Vector2(farm.Grid.FieldAdjustRatio * AppDefine.FarmCropIconScale),
         };
         Show(holder, Assets.Texture(EffectFolder + icon.Name));
         return holder;

@@ -25,21 +25,21 @@ public sealed class FarmObjectImage : Component
     }
 
     /// <summary>The soil of a plowed field, in the look that the crop on it asks for.</summary>
-    public static SceneObject Create_Field(MainFarmBase farm, int fieldId)
+    public static SceneObject CreateField(MainFarmBase farm, int fieldId)
     {
         var picture = Create(farm, "field", fieldId, farm.Grid.ParentField, IFarmPainter.Current);
         picture.SetSoilImage(UserData.PutCrop.At(fieldId));
         return farm.Grid.FarmFieldImages.Replace(fieldId, picture.Owner);
     }
 
-    public static SceneObject Create_Crop(MainFarmBase farm, UserPutCrop crop)
+    public static SceneObject CreateCrop(MainFarmBase farm, UserPutCrop crop)
     {
         var picture = CreateThing(farm, "crop", crop.FieldId);
         picture.SetCropImage(crop.CropId, crop.Stage);
         return picture.Owner;
     }
 
-    public static SceneObject Create_Animal(MainFarmBase farm, UserPutAnimal animal)
+    public static SceneObject CreateAnimal(MainFarmBase farm, UserPutAnimal animal)
     {
         var picture = CreateThing(farm, "animal", animal.FieldId);
         picture.SetAnimalImage(animal);
@@ -47,7 +47,7 @@ public sealed class FarmObjectImage : Component
     }
 
     /// <summary>Also makes the object's cells.</summary>
-    public static SceneObject Create_Object(MainFarmBase farm, UserPutObject placed, bool fits = true)
+    public static SceneObject CreateObject(MainFarmBase farm, UserPutObject placed, bool fits = true)
     {
         var picture = CreateThing(farm, "obj", placed.FieldId);
         picture.Paint(ItemLook.Object(placed.ObjectId));
@@ -57,7 +57,7 @@ public sealed class FarmObjectImage : Component
     }
 
     /// <summary>Also makes the house's cells.</summary>
-    public static SceneObject Create_House(MainFarmBase farm, AppMasterFarmHouse house, FarmOwnerUser owner)
+    public static SceneObject CreateHouse(MainFarmBase farm, AppMasterFarmHouse house, FarmOwnerUser owner)
     {
         FarmCollider.SetHouseCollider(farm, house);
         var picture = CreateThing(farm, "house", HouseObject.FirstFieldId);
@@ -66,7 +66,7 @@ public sealed class FarmObjectImage : Component
     }
 
     /// <summary>Makes a pen's cells and its fence, but no piece where something else is drawn.</summary>
-    public static void Create_Cage(MainFarmBase farm, UserPutCage pen, bool fits = true)
+    public static void CreateCage(MainFarmBase farm, UserPutCage pen, bool fits = true)
     {
         foreach (var (id, piece) in FarmObject.RingOf(pen))
         {
@@ -100,13 +100,13 @@ public sealed class FarmObjectImage : Component
 
     /// <summary>Shows dry soil for a crop, or for an empty field.</summary>
     public void SetSoilImage(UserPutCrop? crop) => _painter.PaintSoil(
-        this, special: crop is not null && GameData.GetMasterCropData(crop.CropId).category == CropCategoryEnum.Brand);
+        this, special: crop is not null && GameData.GetMasterCropData(crop.CropId).category == CropCategory.Brand);
 
     /// <summary>Darkens animated soil by the seconds of water that it has left.</summary>
     public void SetWater(float seconds)
     {
         if (Owner.Get<AnimControl>() is { } soil)
-            soil.Frame = (int)MathF.Ceiling(seconds / AppDefine.FIELD_WATER_MAX * soil.GetEndFrame());
+            soil.Frame = (int)MathF.Ceiling(seconds / AppDefine.FieldWaterMax * soil.GetEndFrame());
     }
 
     private static FarmObjectImage CreateThing(MainFarmBase farm, string kind, int fieldId)
@@ -121,7 +121,7 @@ public sealed class FarmObjectImage : Component
     {
         var holder = new SceneObject($"{kind}Obj_{painter.NameTag}{fieldId:d3}", host)
         {
-            LocalPosition = farm.Grid.ConvertFieldIDToPosition(fieldId).WithZ(AppDefine.FARM_DEPTH_BASE),
+            LocalPosition = farm.Grid.ConvertFieldIDToPosition(fieldId).WithZ(AppDefine.FarmDepthBase),
             Scale = new Vector2(farm.Grid.FieldAdjustRatio),
         };
         return holder.Add(new FarmObjectImage(farm, fieldId, painter));

@@ -26,9 +26,9 @@ internal readonly record struct ItemLook(string Folder, string Name, bool IsBuil
     public static ItemLook Fence(int cageId, int piece) =>
         new(ItemPaths.CageFolder, ItemPaths.CagePieceName(cageId, piece), InTutorial);
 
-    public static ItemLook House(FarmType farm, SexEnum owner)
+    public static ItemLook House(FarmType farm, Gender owner)
     {
-        var id = farm == FarmType.Couple ? CouplesHouse : owner == SexEnum.Man ? MansHouse : WomansHouse;
+        var id = farm == FarmType.Couple ? CouplesHouse : owner == Gender.Man ? MansHouse : WomansHouse;
         return Object(id) with { IsBuiltIn = true };
     }
 }

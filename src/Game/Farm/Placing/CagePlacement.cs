@@ -72,12 +72,12 @@ internal sealed class CagePlacement : PlacementKind
 
     private protected override void Draw(MainFarmBase farm, AreaPlacement thing, bool fits)
     {
-        FarmObjectImage.Create_Cage(farm, (UserPutCage)thing, fits);
+        FarmObjectImage.CreateCage(farm, (UserPutCage)thing, fits);
         if (!fits || !UserData.IsEscapeAnimal())
             return;
         UserData.ReturnEscapeAnimal(thing.FieldId, thing.ReversalFlag);
         foreach (var animal in AnimalsOf(thing))
-            FarmObjectImage.Create_Animal(farm, animal);
+            FarmObjectImage.CreateAnimal(farm, animal);
     }
 
     private static IEnumerable<UserPutAnimal> AnimalsOf(AreaPlacement pen) =>

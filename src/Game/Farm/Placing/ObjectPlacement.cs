@@ -41,5 +41,5 @@ internal sealed class ObjectPlacement : PlacementKind
     }
 
     private protected override void Draw(MainFarmBase farm, AreaPlacement thing, bool fits) =>
-        FarmObjectImage.Create_Object(farm, (UserPutObject)thing, fits);
+        FarmObjectImage.CreateObject(farm, (UserPutObject)thing, fits);
 }

@@ -57,17 +57,17 @@ public sealed class Rearrangement
             .Select(pen => new Transfer(pen.FieldId, pen.ReversalFlag)),
     ];
 
-    public void CageMoveAction(int _sfieldId, int _dfieldId) => Transfer.Move(_cageTransList, _sfieldId, _dfieldId);
+    public void CageMoveAction(int sfieldId, int dfieldId) => Transfer.Move(_cageTransList, sfieldId, dfieldId);
 
-    public void CageReversalAction(int _fieldId, bool _revFlag) => Transfer.Turn(_cageTransList, _fieldId, _revFlag);
+    public void CageReversalAction(int fieldId, bool revFlag) => Transfer.Turn(_cageTransList, fieldId, revFlag);
 
     /// <summary>Starts following the animals.</summary>
     public void AnimalTransAction() => _animalTransList =
         UserData.PutAnimal.ConvertAll(animal => new Transfer(animal.FieldId, animal.ReversalFlag));
 
-    public void AnimalMoveAction(int _sfieldId, int _dfieldId) =>
-        Transfer.Move(_animalTransList, _sfieldId, _dfieldId);
+    public void AnimalMoveAction(int sfieldId, int dfieldId) =>
+        Transfer.Move(_animalTransList, sfieldId, dfieldId);
 
-    public void AnimalReversalAction(int _fieldId, bool _revFlag) =>
-        Transfer.Turn(_animalTransList, _fieldId, _revFlag);
+    public void AnimalReversalAction(int fieldId, bool revFlag) =>
+        Transfer.Turn(_animalTransList, fieldId, revFlag);
 }

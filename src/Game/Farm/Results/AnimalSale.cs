@@ -29,10 +29,10 @@ public sealed class SellAnimalConfirm : AnimalSale
     private Action _onYes = () => { };
     private Action _onNo = () => { };
 
-    public void Disp(IReadOnlyList<AnimalSellInfo> animal_list, Action onYes, Action onNo)
+    public void Disp(IReadOnlyList<AnimalSellInfo> animalList, Action onYes, Action onNo)
     {
         (this._onYes, this._onNo) = (onYes, onNo);
-        Show(animal_list);
+        Show(animalList);
     }
 
     protected override void InitView(GuiView view)

@@ -28,7 +28,7 @@ public sealed class BackSky(MainFarmBase parentBase) : Component
 
         // A kept sky was fitted to another farm's horizon.
         Discard(ref Shell.FarmSkyBg);
-        Show(WeatherLook.Of(WeatherEnum.Sunny));
+        Show(WeatherLook.Of(Weather.Sunny));
     }
 
     /// <summary>Shows today's weather or, once the day has changed, tomorrow's, if the list has it.</summary>
@@ -36,10 +36,10 @@ public sealed class BackSky(MainFarmBase parentBase) : Component
     {
         if (infoList.ElementAtOrDefault(weatherChangeFlag ? 1 : 0) is not { Forecast: var weather })
             return;
-        if (weather != WeatherEnum.Event)
+        if (weather != Weather.Event)
             Show(WeatherLook.Of(weather));
-        Shell.FarmSkyBg?.SetActive(weather != WeatherEnum.Event);
-        Shell.FarmSkyEffect?.SetActive(weather != WeatherEnum.Event);
+        Shell.FarmSkyBg?.SetActive(weather != Weather.Event);
+        Shell.FarmSkyEffect?.SetActive(weather != Weather.Event);
     }
 
     private static void Discard(ref SceneObject? model)

@@ -6,7 +6,7 @@ namespace Wendra.Game.Farm.Scenery;
 /// <summary>The land that is open at one field level: mown, bordered, and free of what grew there.</summary>
 internal sealed class Clearing
 {
-    private const int HouseCells = AppDefine.HOUSE_COLLIDER_XY;
+    private const int HouseCells = AppDefine.HouseColliderXy;
 
     /// <summary>The points of a plant's picture that must not lie over open land.</summary>
     private static readonly Vector2[] Probes =
@@ -53,7 +53,7 @@ internal sealed class Clearing
         var clearing = new Clearing(
             static (x, y) => new Vector2(y - x, x + y), Vector2.One, cells, level: 0, new AppMasterFarmHouse());
         _ = PropRenderer.Lay(clearing.Arrange(FarmCountry.Of(FarmType.Single).Landscape));
-        _ = PropRenderer.Lay(PlacedProp.In(BackSky.ThingsOf(WeatherLook.Of(WeatherEnum.Sunny))));
+        _ = PropRenderer.Lay(PlacedProp.In(BackSky.ThingsOf(WeatherLook.Of(Weather.Sunny))));
     }
 
     private static Func<int, int, Vector2> GridOf(FarmGrid grid)

@@ -8,24 +8,24 @@ internal sealed record WeatherLook(string Drawing, string SkyName, Color Light, 
 {
     private static readonly WeatherLook Sunny = new("sunny", "bg_sky_a00_000(Clone)", Color.Clear, 1);
 
-    private static readonly Dictionary<WeatherEnum, WeatherLook> Others = new()
+    private static readonly Dictionary<Weather, WeatherLook> Others = new()
     {
-        [WeatherEnum.Cloudy] = new("cloudy", "bg_sky_b00_000(Clone)", Color.FromBytes(130, 148, 168, 44), 1.2f)
+        [Weather.Cloudy] = new("cloudy", "bg_sky_b00_000(Clone)", Color.FromBytes(130, 148, 168, 44), 1.2f)
         {
             HasCloudShadows = true,
         },
-        [WeatherEnum.Rain] = new("rain", "bg_sky_c00_000(Clone)", Color.FromBytes(52, 84, 128, 52), 1.6f)
+        [Weather.Rain] = new("rain", "bg_sky_c00_000(Clone)", Color.FromBytes(52, 84, 128, 52), 1.6f)
         {
             EffectName = "bg_sky_c00_001(Clone)",
             Falls = [new("raindrop", 150, new(-110, -760)), new("splash", 36, Vector2.Zero)],
         },
-        [WeatherEnum.Snow] = new("snow", "bg_sky_e00_000(Clone)", Color.FromBytes(232, 241, 255, 40), 0.6f)
+        [Weather.Snow] = new("snow", "bg_sky_e00_000(Clone)", Color.FromBytes(232, 241, 255, 40), 0.6f)
         {
             Cover = "snow-cover",
             EffectName = "bg_sky_e00_001(Clone)",
             Falls = [new("flake", 130, new(-14, -62), Swing: 16), new("crystal", 26, new(-20, -84), Swing: 26)],
         },
-        [WeatherEnum.Typhoon] = new("typhoon", "bg_sky_d00_000(Clone)", Color.FromBytes(32, 38, 84, 80), 9)
+        [Weather.Typhoon] = new("typhoon", "bg_sky_d00_000(Clone)", Color.FromBytes(32, 38, 84, 80), 9)
         {
             HasCloudShadows = true,
             EffectName = "bg_sky_d00_001(Clone)",
@@ -47,7 +47,7 @@ internal sealed record WeatherLook(string Drawing, string SkyName, Color Light, 
 
     public IReadOnlyList<Fall> Falls { get; init; } = [];
 
-    public static WeatherLook Of(WeatherEnum weather) => Others.GetValueOrDefault(weather, Sunny);
+    public static WeatherLook Of(Weather weather) => Others.GetValueOrDefault(weather, Sunny);
 }
 
 /// <summary>One kind of thing that a weather sends across the screen.</summary>

@@ -16,7 +16,7 @@ public sealed record FarmOrder
     public int? OwnerId { get; init; }
     public IReadOnlyList<int> Fields { get; init; } = [];
     public int Choice { get; init; }
-    public CropRankEnum Rank { get; init; }
+    public CropRank Rank { get; init; }
     public PlacementChanges Changes { get; init; } = new();
 }
 

@@ -73,7 +73,7 @@ public sealed partial class FarmServer
     {
         foreach (var row in answer.Animals)
         {
-            if (UserData.GetPutAnimal_FieldId(row.FieldId) is not { } animal)
+            if (UserData.GetPutAnimalFieldId(row.FieldId) is not { } animal)
                 continue;
             (animal.Repeat, animal.IsBaby) = (row.Repeat, row.BearsYoung);
             DebugLog.Info(
@@ -126,7 +126,7 @@ public sealed partial class FarmServer
         var levelUps = LevelUps.Read(answer);
         var rows = ResultRows.BirdDamage(answer);
         if (rows.Sum(row => row.Damage) > 0)
-            Shell.RiseMessagePop("ごはんがあらされました。収穫数が減ってしまいました", is_red: true);
+            Shell.RiseMessagePop("ごはんがあらされました。収穫数が減ってしまいました", isRed: true);
         parentBase.BirdResult.Disp(rows, () => GoOn(levelUps));
     }
 

@@ -194,7 +194,7 @@ public sealed partial class FarmServer
     }
 
     /// <summary>What every farm's answer holds: the land's size, the weather, the quest and the lessons.</summary>
-    private void ReadSurroundings(List<WeatherEnum> forecast, JsonObject? quest)
+    private void ReadSurroundings(List<Weather> forecast, JsonObject? quest)
     {
         parentBase.BackLand.ChangeBackgroundFieldLevel(UserData.FarmFieldLevel);
         parentBase.Camera.InitCamera();

@@ -22,9 +22,9 @@ public static class TutorialCells
     public static readonly IReadOnlyList<int> Pasture = [422, 423, 447, 448];
 
     /// <summary>Where the first animal stands; the pasture's first cell while there is none.</summary>
-    public static int GetFieldId_ExistsAnimal() => Pasture.FirstOrDefault(UserData.CheckPutAnimal_FieldId, Pasture[0]);
+    public static int GetFieldIdExistsAnimal() => Pasture.FirstOrDefault(UserData.CheckPutAnimalFieldId, Pasture[0]);
 
-    public static bool IsPlowed(int fieldId) => UserData.CheckFieldState(fieldId, FieldEnum.Arable);
+    public static bool IsPlowed(int fieldId) => UserData.CheckFieldState(fieldId, FieldState.Arable);
 
     public static bool IsSown(int fieldId) => UserData.CheckFieldCrop(fieldId);
 
@@ -36,7 +36,7 @@ public static class TutorialCells
         TutorialQuestKind.Harvest => (FieldThat(IsSown), []),
         TutorialQuestKind.Cage => (Pasture[0], [Pasture[0]]),
         TutorialQuestKind.Graze => (Pasture[0], Pasture),
-        TutorialQuestKind.Food or TutorialQuestKind.Product => (GetFieldId_ExistsAnimal(), []),
+        TutorialQuestKind.Food or TutorialQuestKind.Product => (GetFieldIdExistsAnimal(), []),
         _ => (null, []),
     };
 

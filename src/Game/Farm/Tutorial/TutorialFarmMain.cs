@@ -39,12 +39,12 @@ public sealed class TutorialFarmMain(MainFarmBase parentFarm) : Component
     private bool IsGoalReached => CurrentWaitState switch
     {
         WaitState.CagePutPosTap => UserData.PutCage.Exists(pen => pen.FieldId == TutorialCells.Pen),
-        WaitState.GrazePosTap => TutorialCells.Pasture.Any(UserData.CheckPutAnimal_FieldId),
+        WaitState.GrazePosTap => TutorialCells.Pasture.Any(UserData.CheckPutAnimalFieldId),
         WaitState.PlowTap => TutorialCells.FieldArea.Count(TutorialCells.IsPlowed) >= TutorialCells.FieldsAsked,
         WaitState.PlantSeedTap => TutorialCells.FieldArea.Count(TutorialCells.IsSown) >= TutorialCells.FieldsAsked,
         WaitState.HarvestTap => TutorialCells.FieldArea.Any(cell => TutorialCells.IsSown(cell) && IsMarked(cell)),
         WaitState.FoodAnimalTap or WaitState.ShipProductTap =>
-            TutorialCells.Pasture.Any(cell => UserData.CheckPutAnimal_FieldId(cell) && IsMarked(cell)),
+            TutorialCells.Pasture.Any(cell => UserData.CheckPutAnimalFieldId(cell) && IsMarked(cell)),
         _ => false,
     };
 

@@ -60,9 +60,9 @@ public sealed class FarmCamera(MainFarmBase farm)
     public void SetCameraZoom()
     {
         var (least, most, start) = farm.Kind.Type == FarmType.Couple
-            ? (AppDefine.FARM_COUPLE_ZOOM_MIN_MUL, AppDefine.FARM_COUPLE_ZOOM_MAX_MUL,
-                AppDefine.FARM_COUPLE_ZOOM_DEF_MUL)
-            : (AppDefine.FARM_MY_ZOOM_MIN_MUL, AppDefine.FARM_MY_ZOOM_MAX_MUL, AppDefine.FARM_MY_ZOOM_DEF_MUL);
+            ? (AppDefine.FarmCoupleZoomMinMul, AppDefine.FarmCoupleZoomMaxMul,
+                AppDefine.FarmCoupleZoomDefMul)
+            : (AppDefine.FarmMyZoomMinMul, AppDefine.FarmMyZoomMaxMul, AppDefine.FarmMyZoomDefMul);
         _zoomMin = MainCamera.CameraSize * least;
         _zoomMax = MainCamera.CameraSize * most;
         MainView.Size = IsViewRemembered ? Shell.MyFarmCameraSize : _reloaded?.Size ?? MainCamera.CameraSize * start;

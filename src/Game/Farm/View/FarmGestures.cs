@@ -9,7 +9,7 @@ internal sealed class FarmGestures(MainFarmBase farm)
     /// <summary>How often a swipe is tested on its way across the height of a cell, so that it skips none.</summary>
     private const int SwipeTestsPerCell = 4;
 
-    private const float ZoomSpd = AppDefine.FARM_MY_ZOOM_SPD;
+    private const float ZoomSpd = AppDefine.FarmMyZoomSpd;
 
     private Camera MainView => farm.Stage.Camera;
 

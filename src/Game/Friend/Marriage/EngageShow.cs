@@ -37,7 +37,7 @@ public sealed class EngageShow : GuiScreen
     protected override void InitView(GuiView view)
     {
         view.Curtain().Solid();
-        _avatarShow = AnimControl.InstantiateAnimation(PathDefine.APREFAB_PROPOSE);
+        _avatarShow = AnimControl.InstantiateAnimation(PathDefine.AprefabPropose);
         view.Nearer().Put(_avatarShow.Owner, Place.Center).Scale = view.Size / AuthoredSize;
         _avatarShow.Pause();
     }

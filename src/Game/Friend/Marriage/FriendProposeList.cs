@@ -107,13 +107,13 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
         var expiry = sentTab ? row.SendProposalExpiry : row.RecvProposalExpiry;
         ui.CreateRequestTimeText(DateTexts.GetRequestTime(expiry));
         ui.CreateLoginLamp(Lamp.GetState(row.LastLoginDttm));
-        ui.CreateFace(row.UserId, row.Avatar.Hash, (SexEnum)row.Sex);
+        ui.CreateFace(row.UserId, row.Avatar.Hash, (Gender)row.Sex);
         if (row.CoupleIdx != -1)
             ui.CreateMarriedIcon(partner: false);
         if (row.ProposalCnt > 0 && row.CoupleIdx == -1)
         {
             ui.CreateProposeFrame();
-            ui.CreateProposeNum($"{Math.Min(row.ProposalCnt, AppDefine.FRIEND_PROP_NUM_MAX)}");
+            ui.CreateProposeNum($"{Math.Min(row.ProposalCnt, AppDefine.FriendPropNumMax)}");
         }
 
         if (sentTab && Ended.TryGetValue(row.SendProposalStatus, out var ended))

@@ -178,7 +178,7 @@ public sealed class ProposeRequest(IFriendHost host) : PendingProposalPopup(host
     }
 
     private void OnYes(bool accept) => Send(Calls.CoupleReplyProposal,
-        new(User.Id, accept, AppDefine.APP_INVIT_VERSION), answer =>
+        new(User.Id, accept, AppDefine.AppInvitVersion), answer =>
         {
             DebugLog.Info("RequestFriendRequestPropose ok");
             Hide();

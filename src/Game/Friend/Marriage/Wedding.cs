@@ -35,7 +35,7 @@ public static class Wedding
     }
 
     /// <summary>By sex; between players of one sex the proposer is the husband.</summary>
-    public static PartEnum PartOf(SexEnum own, SexEnum partner, bool answering) =>
-        own == partner ? (answering ? PartEnum.Wife : PartEnum.Husband)
-        : own == SexEnum.Man ? PartEnum.Husband : PartEnum.Wife;
+    public static CoupleRole PartOf(Gender own, Gender partner, bool answering) =>
+        own == partner ? (answering ? CoupleRole.Wife : CoupleRole.Husband)
+        : own == Gender.Man ? CoupleRole.Husband : CoupleRole.Wife;
 }

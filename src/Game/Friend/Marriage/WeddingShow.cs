@@ -64,11 +64,11 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
 
     protected override string LogName => "ProposeShow";
 
-    public void SetAvatar(UserWearAvatar? wear, PartEnum part)
+    public void SetAvatar(UserWearAvatar? wear, CoupleRole part)
     {
         // A wedding told without the partner's record still plays, with a figure in the plainest clothes.
         wear ??= new UserWearAvatar();
-        if (part == PartEnum.Husband)
+        if (part == CoupleRole.Husband)
             _wearAvtarMan = wear;
         else
             _wearAvtarWmn = wear;

@@ -185,7 +185,7 @@ public partial class FriendPresent(IPresentHost host) : GuiScreen
         if (brand)
         {
             GameData.SetWarehouseKind(WarehouseKind.Crop);
-            _categoryKinds[WarehouseKind.Crop] = (int)CropCategoryEnum.Brand;
+            _categoryKinds[WarehouseKind.Crop] = (int)CropCategory.Brand;
         }
 
         _isInit = true;

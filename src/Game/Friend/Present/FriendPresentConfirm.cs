@@ -13,8 +13,8 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
     private int _tuid;
     private int _itemId;
     private WarehouseKind _kind;
-    private CropRankEnum _rank;
-    private ProductRankEnum _productRank;
+    private CropRank _rank;
+    private ProductRank _productRank;
     private int _itemNum;
 
     /// <summary>The kind code sent with the present.</summary>
@@ -28,12 +28,12 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
 
     /// <summary>Opens the question for one possession of the present screen's tab.</summary>
     public void SetItem(
-        int tuid, UserStatus targetUser, int id, WarehouseKind kind, int num, CropRankEnum rnk,
-        ProductRankEnum product_rank)
+        int tuid, UserStatus targetUser, int id, WarehouseKind kind, int num, CropRank rnk,
+        ProductRank productRank)
     {
         (this._tuid, this._targetUser, _itemId, this._kind, _itemNum, _rank, _productRank) =
-            (tuid, targetUser, id, kind, num, rnk, product_rank);
-        _itemKind = PresentKind.Code(kind, rnk, product_rank);
+            (tuid, targetUser, id, kind, num, rnk, productRank);
+        _itemKind = PresentKind.Code(kind, rnk, productRank);
         Open();
     }
 
@@ -60,7 +60,7 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
 
         view.Text($"{_targetUser.Name}さんとの", TextSize, (0.5, 0.5), Anchor.UpperCenter).Plain();
         view.Text($"好感度が {Affection(goods)} あがります", TextSize, (0.5, 0.43));
-        view.Text($"HP{AppDefine.PRESENT_FORCE_SEND_AP}消費します", 45, (0.5, 0.36), Anchor.UpperCenter, color: Color.Red)
+        view.Text($"HP{AppDefine.PresentForceSendAp}消費します", 45, (0.5, 0.36), Anchor.UpperCenter, color: Color.Red)
             .ShownIf(PresentInterval.CostsHp);
 
         if (present.Refusal() is ({ } refusal, var byAge))
@@ -81,7 +81,7 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
 
     private string DisplayName(string name) => _kind switch
     {
-        WarehouseKind.Crop => name + (_rank == CropRankEnum.Seed ? "のタネ" : _rank.ToString()),
+        WarehouseKind.Crop => name + (_rank == CropRank.Seed ? "のタネ" : _rank.ToString()),
         _ => name,
     };
 
@@ -92,7 +92,7 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
         WarehouseKind.Avatar => UserData.HaveAvatar.WithId(_itemId)?.NumValue ?? _itemNum,
         WarehouseKind.Item => UserData.Item.WithId(_itemId)?.NumValue ?? _itemNum,
         WarehouseKind.Interior => UserData.HaveInterior.WithId(_itemId)?.NumValue ?? _itemNum,
-        WarehouseKind.Product when _productRank is < ProductRankEnum.B or > ProductRankEnum.S => _itemNum,
+        WarehouseKind.Product when _productRank is < ProductRank.B or > ProductRank.S => _itemNum,
         _ => ItemValues.GetHaveItemNum(_itemKind, _itemId),
     };
 
@@ -106,13 +106,13 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
         var friendly = goods?.Friendly ?? 0;
         float? factor = _itemKind switch
         {
-            ItemKind.Crop => AppDefine.CROP_RANK_SEED,
-            ItemKind.CropB => AppDefine.CROP_RANK_B,
-            ItemKind.CropA => AppDefine.CROP_RANK_A,
-            ItemKind.CropS => AppDefine.CROP_RANK_S,
-            ItemKind.ProductB => AppDefine.PRODUCT_RANK_B_VALUE,
-            ItemKind.ProductA => AppDefine.PRODUCT_RANK_A_VALUE,
-            ItemKind.ProductS => AppDefine.PRODUCT_RANK_S_VALUE,
+            ItemKind.Crop => AppDefine.CropRankSeed,
+            ItemKind.CropB => AppDefine.CropRankB,
+            ItemKind.CropA => AppDefine.CropRankA,
+            ItemKind.CropS => AppDefine.CropRankS,
+            ItemKind.ProductB => AppDefine.ProductRankBValue,
+            ItemKind.ProductA => AppDefine.ProductRankAValue,
+            ItemKind.ProductS => AppDefine.ProductRankSValue,
             _ when _kind == WarehouseKind.Product => 0,
             _ => null,
         };

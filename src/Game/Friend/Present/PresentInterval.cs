@@ -11,7 +11,7 @@ public static class PresentInterval
 
     /// <summary>The first line of the other screens' toast.</summary>
     public static string OncePerInterval =>
-        $"プレゼントは1ユーザ{DateTexts.ChangeSecondToHMSTime(AppDefine.PRESENT_INTERVAL_TIME)}につき1回までしかできません\n";
+        $"プレゼントは1ユーザ{DateTexts.ChangeSecondToHMSTime(AppDefine.PresentIntervalTime)}につき1回までしかできません\n";
 
     /// <summary>
     /// Opens the present screen when a present may go now; otherwise tells the minutes left and, when HP may pay for
@@ -28,8 +28,8 @@ public static class PresentInterval
             return true;
         }
 
-        Shell.RiseMessagePop($"{toastHead}あと{MinutesLeft(lastPresentDttm)}分", is_red: false, is_error_se: true);
-        if (AppDefine.PRESENT_FORCE_SEND_AP > 0)
+        Shell.RiseMessagePop($"{toastHead}あと{MinutesLeft(lastPresentDttm)}分", isRed: false, isErrorSe: true);
+        if (AppDefine.PresentForceSendAp > 0)
             offer?.Disp(open);
         return false;
     }
@@ -46,5 +46,5 @@ public static class PresentInterval
         || NextFree(GameData.PresentInterValTime) > ServerClock.Now;
 
     private static DateTime NextFree(string lastPresentDttm) =>
-        DateText.Parse(lastPresentDttm).AddSeconds(AppDefine.PRESENT_INTERVAL_TIME);
+        DateText.Parse(lastPresentDttm).AddSeconds(AppDefine.PresentIntervalTime);
 }

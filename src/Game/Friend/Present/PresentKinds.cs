@@ -9,27 +9,27 @@ internal sealed record PresentKind(WarehouseKind Tab, string Label, Func<int> Le
     private static readonly PresentKind[] All =
     [
         new(WarehouseKind.Crop, "ごはん",
-            () => PRESENT_SEND_LIMIT_FARM_LEVEL_CROP, () => PRESENT_SEND_LIMIT_REGISTER_TIME_CROP),
+            () => PresentSendLimitFarmLevelCrop, () => PresentSendLimitRegisterTimeCrop),
         new(WarehouseKind.Object, "オブジェクト",
-            () => PRESENT_SEND_LIMIT_FARM_LEVEL_OBJECT, () => PRESENT_SEND_LIMIT_REGISTER_TIME_OBJECT),
+            () => PresentSendLimitFarmLevelObject, () => PresentSendLimitRegisterTimeObject),
         new(WarehouseKind.Avatar, "アバターアイテム",
-            () => PRESENT_SEND_LIMIT_FARM_LEVEL_AVATAR, () => PRESENT_SEND_LIMIT_REGISTER_TIME_AVATAR),
+            () => PresentSendLimitFarmLevelAvatar, () => PresentSendLimitRegisterTimeAvatar),
         new(WarehouseKind.Item, "アイテム",
-            () => PRESENT_SEND_LIMIT_FARM_LEVEL_ITEM, () => PRESENT_SEND_LIMIT_REGISTER_TIME_ITEM),
+            () => PresentSendLimitFarmLevelItem, () => PresentSendLimitRegisterTimeItem),
         new(WarehouseKind.Interior, "インテリア",
-            () => PRESENT_SEND_LIMIT_FARM_LEVEL_INTERIOR, () => PRESENT_SEND_LIMIT_REGISTER_TIME_INTERIOR),
+            () => PresentSendLimitFarmLevelInterior, () => PresentSendLimitRegisterTimeInterior),
         new(WarehouseKind.Product, "せいひん",
-            () => PRESENT_SEND_LIMIT_FARM_LEVEL_PRODUCT, () => PRESENT_SEND_LIMIT_REGISTER_TIME_PRODUCT),
+            () => PresentSendLimitFarmLevelProduct, () => PresentSendLimitRegisterTimeProduct),
         new(WarehouseKind.Animal, "どうぶつ",
-            () => PRESENT_SEND_LIMIT_FARM_LEVEL_ANIMAL, () => PRESENT_SEND_LIMIT_REGISTER_TIME_ANIMAL),
+            () => PresentSendLimitFarmLevelAnimal, () => PresentSendLimitRegisterTimeAnimal),
         new(WarehouseKind.Cage, "どうぶつの庭",
-            () => PRESENT_SEND_LIMIT_FARM_LEVEL_CAGE, () => PRESENT_SEND_LIMIT_REGISTER_TIME_CAGE),
+            () => PresentSendLimitFarmLevelCage, () => PresentSendLimitRegisterTimeCage),
     ];
 
     public static PresentKind? Of(WarehouseKind tab) => All.FirstOrDefault(kind => kind.Tab == tab);
 
     /// <summary>The kind code that the server is sent: crops and products by their rank.</summary>
-    public static ItemKind Code(WarehouseKind tab, CropRankEnum rank, ProductRankEnum productRank) =>
+    public static ItemKind Code(WarehouseKind tab, CropRank rank, ProductRank productRank) =>
         ItemCell.Code(tab, rank, productRank);
 
     /// <summary>

@@ -58,8 +58,8 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
         var ticks = new List<bool>(Store.FriendSearchCateAKind);
         if (Store.FriendSearchPopupFirstFlag)
         {
-            if (Player.Sex is SexEnum.Man or SexEnum.Woman)
-                ticks[Player.Sex == SexEnum.Man ? (int)FriendSearchCategoryAKind.Woman : 0] = true;
+            if (Player.Sex is Gender.Man or Gender.Woman)
+                ticks[Player.Sex == Gender.Man ? (int)FriendSearchCategoryAKind.Woman : 0] = true;
             ticks[(int)FriendSearchCategoryAKind.Unmarried] = true;
             _values[(int)BKind.FarmLevel] = Store.FriendSearchCateBKind[(int)BKind.FarmLevel] = "";
             _values[(int)BKind.MarriageLevel] = "";
@@ -221,7 +221,7 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
             var number = int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
             _values[(int)b] = number ? text : "";
             if (text != "" && !number)
-                Shell.RiseMessagePop(NotANumber, is_red: true, is_error_se: true);
+                Shell.RiseMessagePop(NotANumber, isRed: true, isErrorSe: true);
             else if (text != "")
                 ClearTexts(CKind.MAXNUM);
         }
@@ -263,7 +263,7 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
         Store.FriendSearchPopupFirstFlag = false;
         if (_texts.All(text => text == ""))
         {
-            Shell.RiseMessagePop("IDが入力されていません", is_red: true, is_error_se: true);
+            Shell.RiseMessagePop("IDが入力されていません", isRed: true, isErrorSe: true);
             return;
         }
 

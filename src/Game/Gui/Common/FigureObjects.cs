@@ -9,7 +9,7 @@ public static class FigureObjects
 {
     /// <summary>Shows the first worn part of a category (Front or Back), or nothing when none is worn.</summary>
     public static void SetAvatarObject(
-        AnimControl holder, IEnumerable<int> itemIds, AvatarCategoryEnum category, bool isAsync = true)
+        AnimControl holder, IEnumerable<int> itemIds, AvatarCategory category, bool isAsync = true)
     {
         var worn = itemIds.Select(GameData.GetMasterAvatarData)
             .FirstOrDefault(part => part.Id != -1 && part.Category == category);
@@ -23,7 +23,7 @@ public static class FigureObjects
         if (Player.GetTutorialFlg())
             holder.Load(ItemPaths.BuiltInAnimation(ItemPaths.AvatarFolder, name));
         else
-            CacheAnimations.StartCacheLoad(ItemPaths.AvatarFolder, name, holder, isAsync, Key.AVATAR_BG_OBJ);
+            CacheAnimations.StartCacheLoad(ItemPaths.AvatarFolder, name, holder, isAsync, Key.AvatarBgObj);
     }
 
     /// <summary>Shows an interior item if it is of the category, else nothing.</summary>

@@ -11,42 +11,42 @@ public static class ItemNames
 
     private static readonly Dictionary<ItemKind, string> FixedItemNames = new()
     {
-        [ItemKind.Money] = MONEY_NAME,
-        [ItemKind.Gold] = GOLD_NAME,
-        [ItemKind.PaidDiamond] = GOLD_NAME,
-        [ItemKind.GratuitousAlgt] = All_GACHA_TICKET_NAME,
-        [ItemKind.OnerousAlgt] = All_GACHA_TICKET_NAME,
+        [ItemKind.Money] = MoneyName,
+        [ItemKind.Gold] = GoldName,
+        [ItemKind.PaidDiamond] = GoldName,
+        [ItemKind.GratuitousAlgt] = AllGachaTicketName,
+        [ItemKind.OnerousAlgt] = AllGachaTicketName,
         [ItemKind.ItemSet] = "セットアイテム",
-        [ItemKind.Gold_Chip] = GOLD_CHIP_NAME,
-        [ItemKind.ResortFarm] = RESORT_FARM_NAME,
+        [ItemKind.GoldChip] = GoldChipName,
+        [ItemKind.ResortFarm] = ResortFarmName,
     };
 
     private static readonly Dictionary<ItemKind, string[]> CategoryNames = new()
     {
         [ItemKind.Crop] =
-            [CROP_KIND_NORMAL_CAN_NAME, CROP_KIND_NORMAL_BAG_NAME, CROP_KIND_COUPLE_NAME, CROP_KIND_BRAND_NAME],
-        [ItemKind.Object] = [OBJECT_KIND_1, OBJECT_KIND_2, OBJECT_KIND_4, OBJECT_KIND_6, OBJECT_KIND_9],
+            [CropKindNormalCanName, CropKindNormalBagName, CropKindCoupleName, CropKindBrandName],
+        [ItemKind.Object] = [ObjectKind1, ObjectKind2, ObjectKind4, ObjectKind6, ObjectKind9],
         [ItemKind.Avatar] =
         [
-            AVATER_KIND_FACE, AVATER_KIND_EYE, AVATER_KIND_NOSE, AVATER_KIND_MOUTH, AVATER_KIND_HAIR, AVATER_KIND_TOP,
-            AVATER_KIND_BOTTOM, AVATER_KIND_SOCKS, AVATER_KIND_SHOES, AVATER_KIND_HAIR_ORN, AVATER_KIND_NECK_ORN,
-            AVATER_KIND_RHAND_ORN, AVATER_KIND_LHAND_ORN, AVATER_KIND_FACE_ORN, AVATER_KIND_WING, AVATER_KIND_FRONT,
-            AVATER_KIND_BACK,
+            AvaterKindFace, AvaterKindEye, AvaterKindNose, AvaterKindMouth, AvaterKindHair, AvaterKindTop,
+            AvaterKindBottom, AvaterKindSocks, AvaterKindShoes, AvaterKindHairOrn, AvaterKindNeckOrn,
+            AvaterKindRhandOrn, AvaterKindLhandOrn, AvaterKindFaceOrn, AvaterKindWing, AvaterKindFront,
+            AvaterKindBack,
         ],
         [ItemKind.Interior] =
         [
-            "", INTERIOR_KIND_FRAME, "", INTERIOR_KIND_CEILING, INTERIOR_KIND_FLOOR, INTERIOR_KIND_WALL,
-            INTERIOR_KIND_FLOOR_PATTERN, INTERIOR_KIND_WALL_PATTERN,
+            "", InteriorKindFrame, "", InteriorKindCeiling, InteriorKindFloor, InteriorKindWall,
+            InteriorKindFloorPattern, InteriorKindWallPattern,
         ],
-        [ItemKind.Animal] = [ANIMAL_KIND_NORMAL, ANIMAL_KIND_COUPLE, ANIMAL_KIND_BRAND],
-        [ItemKind.Cage] = [CAGE_KIND_4, CAGE_KIND_6, CAGE_KIND_9],
+        [ItemKind.Animal] = [AnimalKindNormal, AnimalKindCouple, AnimalKindBrand],
+        [ItemKind.Cage] = [CageKind4, CageKind6, CageKind9],
     };
 
     public static string GetMarriageStatsuName(MarriageStatus status) =>
         MarriageStatusNames.ElementAtOrDefault((int)status) ?? MarriageStatusNames[0];
 
     /// <summary>A thing's name; for crops and products, optionally with the rank in full or as a letter.</summary>
-    public static string GetItemName(ItemKind kind, int id, bool rank = false, bool is_easy_rank = false)
+    public static string GetItemName(ItemKind kind, int id, bool rank = false, bool isEasyRank = false)
     {
         string name = kind == ItemKind.GachaTicket
             ? GameData.GetMasterGachaTicketData(id).Name + "チケット"
@@ -54,8 +54,8 @@ public static class ItemNames
         return name + kind.Rank() switch
         {
             null => "",
-            CropRankEnum.Seed => is_easy_rank ? CROP_RANK_SEED_UNIT : rank ? " " : "",
-            var letter => is_easy_rank ? $" {letter}" : rank ? $" {letter}ランク" : "",
+            CropRank.Seed => isEasyRank ? CropRankSeedUnit : rank ? " " : "",
+            var letter => isEasyRank ? $" {letter}" : rank ? $" {letter}ランク" : "",
         };
     }
 
@@ -84,12 +84,12 @@ public static class ItemNames
     /// <summary>A reward on one line: its name and its count.</summary>
     public static string SetLoginBonusItemText(ItemInfo item)
     {
-        string name = GetItemName(item.Kind, item.Id, is_easy_rank: true);
+        string name = GetItemName(item.Kind, item.Id, isEasyRank: true);
         string count = GetItemNum(item.Kind, item.Num);
         return item.Kind.Unranked() switch
         {
             ItemKind.Money or ItemKind.Gold or ItemKind.PaidDiamond => count,
-            ItemKind.ItemSet or ItemKind.Gold_Chip or ItemKind.ProductB => name + count,
+            ItemKind.ItemSet or ItemKind.GoldChip or ItemKind.ProductB => name + count,
             _ => IsCountable(item.Kind) ? $"{name} {count}" : "",
         };
     }

@@ -8,7 +8,7 @@ public static class ItemValues
     public static int GetHaveItemNum(ItemKind kind, int itemId) => (kind.Unranked(), kind.Rank()) switch
     {
         (ItemKind.Crop, { } rank) => UserData.GetCropNum(itemId)[(int)rank],
-        (ItemKind.ProductB, { } rank) => UserData.GetProductNum(itemId)[rank - CropRankEnum.B],
+        (ItemKind.ProductB, { } rank) => UserData.GetProductNum(itemId)[rank - CropRank.B],
         (ItemKind.Object, _) => UserData.GetHaveObject(itemId).NumValue,
         (ItemKind.Avatar, _) => UserData.GetHaveAvatar(itemId).NumValue,
         (ItemKind.Item, _) => UserData.GetHaveItem(itemId).NumValue,
@@ -35,7 +35,7 @@ public static class ItemValues
     /// <summary>The HP that so many recovery items give.</summary>
     public static int GetItemRecoverNum(AppMasterItem data, int itemNum, int apMax)
     {
-        if (data.Category != ItemCategoryEnum.ApRecover)
+        if (data.Category != ItemCategory.ApRecover)
             return 0;
         return data.Parcentage != 0 ? itemNum * apMax * data.Effect / 100 : itemNum * data.Effect;
     }
@@ -50,13 +50,13 @@ public static class ItemValues
         var (skill, margin, needed) = kind switch
         {
             ItemKind.Crop =>
-                (Player.Str, SHOP_ITEM_VIEW_CROP_SKILL_ACTIVE, GameData.GetMasterCropData(itemId).needStr),
+                (Player.Str, ShopItemViewCropSkillActive, GameData.GetMasterCropData(itemId).needStr),
             ItemKind.Object =>
-                (Player.Inte, SHOP_ITEM_VIEW_OBJECT_SKILL_ACTIVE, GameData.GetMasterObjectData(itemId).NeedInte),
+                (Player.Inte, ShopItemViewObjectSkillActive, GameData.GetMasterObjectData(itemId).NeedInte),
             ItemKind.Animal =>
-                (Player.Str, SHOP_ITEM_VIEW_ANIMAL_SKILL_ACTIVE, GameData.GetMasterAnimalData(itemId).NeedStr),
+                (Player.Str, ShopItemViewAnimalSkillActive, GameData.GetMasterAnimalData(itemId).NeedStr),
             ItemKind.Cage =>
-                (Player.Str, SHOP_ITEM_VIEW_CAGE_SKILL_ACTIVE, GameData.GetMasterCageData(itemId).NeedStr),
+                (Player.Str, ShopItemViewCageSkillActive, GameData.GetMasterCageData(itemId).NeedStr),
             _ => default,
         };
         return skill + margin >= needed;
@@ -64,13 +64,13 @@ public static class ItemValues
 
     private static float? SaleRate(ItemKind kind) => kind switch
     {
-        ItemKind.Crop => CROP_RANK_SEED,
-        ItemKind.CropB => CROP_RANK_B,
-        ItemKind.CropA => CROP_RANK_A,
-        ItemKind.CropS => CROP_RANK_S,
-        ItemKind.ProductB => PRODUCT_RANK_B_VALUE,
-        ItemKind.ProductA => PRODUCT_RANK_A_VALUE,
-        ItemKind.ProductS => PRODUCT_RANK_S_VALUE,
+        ItemKind.Crop => CropRankSeed,
+        ItemKind.CropB => CropRankB,
+        ItemKind.CropA => CropRankA,
+        ItemKind.CropS => CropRankS,
+        ItemKind.ProductB => ProductRankBValue,
+        ItemKind.ProductA => ProductRankAValue,
+        ItemKind.ProductS => ProductRankSValue,
         _ => null,
     };
 }

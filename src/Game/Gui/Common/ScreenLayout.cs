@@ -17,7 +17,7 @@ public static class ScreenLayout
 
     /// <summary>The size of a curtain that covers the screen; the farm's must, wherever its camera looks.</summary>
     public static Vector2 GetScreenCurtain(bool farm) =>
-        ScreenSize * (farm ? AppDefine.CURTAIN_FARM_MAGNIFICATION : AppDefine.CURTAIN_MAGNIFICATION);
+        ScreenSize * (farm ? AppDefine.CurtainFarmMagnification : AppDefine.CurtainMagnification);
 
     public static Vector2 GetFontBoundSize(string target, int fontSize) =>
         new TextLayout(target, GUI3DTextBase.StyleOf(fontSize)).Size;

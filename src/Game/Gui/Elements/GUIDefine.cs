@@ -4,7 +4,7 @@ namespace Wendra.Game.Gui.Elements;
 public static class GUIDefine
 {
     /// <summary>An element's seven touch callbacks. Each receives the element.</summary>
-    public readonly record struct OnMouseDelegate<T>
+    public readonly record struct MouseHandler<T>
     {
         public Action<T>? OnDown { get; init; }
         public Action<T>? OnDrag { get; init; }

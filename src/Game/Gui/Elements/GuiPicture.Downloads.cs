@@ -22,8 +22,8 @@ public abstract partial class GuiPicture
     /// Without an image version, a picture is fetched anew after every visit of the title, whose start the query
     /// carries as its bare figures, unpadded.
     /// </summary>
-    public static string AddImgQueryStr(string url, int img_ver) => img_ver > 0
-        ? $"{url}?iv={img_ver}"
+    public static string AddImgQueryStr(string url, int imgVer) => imgVer > 0
+        ? $"{url}?iv={imgVer}"
         : $"{url}?tm={DateText.Figures(GameData.StartTime)}";
 
     /// <summary>Hides the element until its next picture arrives.</summary>
@@ -35,19 +35,19 @@ public abstract partial class GuiPicture
 
     /// <summary>
     /// Fetches a user's avatar; the default one of that sex stands in when it fails. With
-    /// <paramref name="is_redisplay"/>, a sprite does not show the picture that it was made with meanwhile.
+    /// <paramref name="isRedisplay"/>, a sprite does not show the picture that it was made with meanwhile.
     /// </summary>
     public void SetUserAvatarTexture(
-        int userId, string hash, TextureSizeKind size, SexEnum sex, bool is_redisplay = false)
+        int userId, string hash, TextureSizeKind size, Gender sex, bool isRedisplay = false)
     {
-        if (is_redisplay && this is GUI2DSpriteBase { IsRenew: false })
+        if (isRedisplay && this is GUI2DSpriteBase { IsRenew: false })
             RedisplayEndDL();
         string folder = size == TextureSizeKind.M ? "l" : "s";
-        string? fallback = sex is SexEnum.Man or SexEnum.Woman
+        string? fallback = sex is Gender.Man or Gender.Woman
             ? $"Image/avatar/ava/tuto_{(size == TextureSizeKind.S ? "S" : "L")}_{(int)sex}"
             : null;
         string url = $"http{AppDefine.BaseUrl}avatar/{folder}/{userId}.png?h={Uri.EscapeDataString(hash)}";
-        Fetch(url, Key.AVATAR_TEXTURE, fallback, sex);
+        Fetch(url, Key.AvatarTexture, fallback, sex);
     }
 
     /// <summary>Shows the image host's picture when the server names one, else the thing's own.</summary>
@@ -56,48 +56,48 @@ public abstract partial class GuiPicture
         if (string.IsNullOrEmpty(url))
             ShowItem(itemKind, itemId, size, subId);
         else
-            FetchImage(url, Key.ITEM_TEXTURE);
+            FetchImage(url, Key.ItemTexture);
     }
 
     /// <summary>Like <see cref="SetItemImageTexture"/>, for goods, whose pictures have versions.</summary>
-    public void SetShopTexture(string? url, ItemKind itemKind, int itemId, TextureSizeKind size, int subId, int img_ver)
+    public void SetShopTexture(string? url, ItemKind itemKind, int itemId, TextureSizeKind size, int subId, int imgVer)
     {
         DebugLog.Info($"setShopTexture itemKind : {itemKind}");
         if (string.IsNullOrEmpty(url))
             ShowItem(itemKind, itemId, size, subId);
         else
-            FetchImage(url, Key.SHOP_TEXTURE, img_ver);
+            FetchImage(url, Key.ShopTexture, imgVer);
     }
 
-    public void SetDlBannerTexture(string path, int img_ver) => FetchImage(path, Key.BANNER_TEXTURE, img_ver);
+    public void SetDlBannerTexture(string path, int imgVer) => FetchImage(path, Key.BannerTexture, imgVer);
 
     public void SetDlNoticeIconTexture(int id) =>
-        FetchImage($"notice/notice_icon_{id:d3}.png", Key.NOTICE_ICON_TEXTURE);
+        FetchImage($"notice/notice_icon_{id:d3}.png", Key.NoticeIconTexture);
 
-    public void SetDlGachaDetailTopTexture(int id, int step, int periodId, int img_ver) =>
-        FetchImage(GachaImage("gacha_top", id, periodId, step), Key.GACHA_TOP, img_ver);
+    public void SetDlGachaDetailTopTexture(int id, int step, int periodId, int imgVer) =>
+        FetchImage(GachaImage("gacha_top", id, periodId, step), Key.GachaTop, imgVer);
 
-    public void SetDlGachaDetailTopFontTexture(int id, int step, int periodId, bool fontFlag, int img_ver)
+    public void SetDlGachaDetailTopFontTexture(int id, int step, int periodId, bool fontFlag, int imgVer)
     {
         if (fontFlag)
-            FetchImage(GachaImage("gacha_top_font", id, periodId, step), Key.GACHA_TOP_FONT, img_ver);
+            FetchImage(GachaImage("gacha_top_font", id, periodId, step), Key.GachaTopFont, imgVer);
         else
-            ChangeMaterialTexture(Pictures.Get(AppDefine.IMAGE_NULL));
+            ChangeMaterialTexture(Pictures.Get(AppDefine.ImageNull));
     }
 
-    public void SetDlGachaTabTexture(int id, int subId, int periodId, int img_ver) =>
-        FetchImage(GachaImage("button_gacha", id, periodId, subId), Key.GACHA_TAB, img_ver);
+    public void SetDlGachaTabTexture(int id, int subId, int periodId, int imgVer) =>
+        FetchImage(GachaImage("button_gacha", id, periodId, subId), Key.GachaTab, imgVer);
 
-    public void SetDlGachaTicketBGTexture(int id, int img_ver) =>
-        FetchImage(GachaImage("gacha_ticket", id, periodId: 0, NoStep), Key.GACHA_TICKET_BG, img_ver);
+    public void SetDlGachaTicketBGTexture(int id, int imgVer) =>
+        FetchImage(GachaImage("gacha_ticket", id, periodId: 0, NoStep), Key.GachaTicketBg, imgVer);
 
     private static string GachaImage(string name, int id, int periodId, int step) =>
         $"gacha/{name}_{id:d4}{(periodId > 0 ? $"_{periodId}" : "")}{(step != NoStep ? $"_{step}" : "")}.png";
 
     private void FetchImage(string path, Key key, int version = 0) =>
-        Fetch(AddImgQueryStr($"http{AppDefine.BaseUrlImage}{AppDefine.HTTP_IMAGE_PATH}{path}", version), key);
+        Fetch(AddImgQueryStr($"http{AppDefine.BaseUrlImage}{AppDefine.HttpImagePath}{path}", version), key);
 
-    private void Fetch(string url, Key key, string? fallback = null, SexEnum sex = SexEnum.None)
+    private void Fetch(string url, Key key, string? fallback = null, Gender sex = Gender.None)
     {
         if (FetchedPictures.Current.Find(url) is { } fetched)
         {
@@ -107,11 +107,11 @@ public abstract partial class GuiPicture
             return;
         }
 
-        var owner = this is GUI2DSpriteBase ? CKey.GUI2DSPRITE_BASE : CKey.GUI3DTEXTURE_BASE;
+        var owner = this is GUI2DSpriteBase ? CKey.Gui2dspriteBase : CKey.Gui3dtextureBase;
         Shell.CoroutineManager.SetStart(Download(url, fallback, sex), owner, key, counted: true);
     }
 
-    private IEnumerator<Wait> Download(string url, string? fallback, SexEnum sex)
+    private IEnumerator<Wait> Download(string url, string? fallback, Gender sex)
     {
         var request = ++_newestRequest;
         using var transfer = HttpTransfer.Get(url);

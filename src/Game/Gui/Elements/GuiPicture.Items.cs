@@ -6,10 +6,10 @@ namespace Wendra.Game.Gui.Elements;
 // downloaded here; a picture that is missing is logged and the element keeps the one it has.
 public abstract partial class GuiPicture
 {
-    public void SetCropTexture(int id, TextureSizeKind size, CropRankEnum rank) =>
+    public void SetCropTexture(int id, TextureSizeKind size, CropRank rank) =>
         ShowItem(PicturePaths.GetCropTexturePath(id, size, rank, false));
 
-    public void SetProductTexture(int id, TextureSizeKind size, ProductRankEnum rank) =>
+    public void SetProductTexture(int id, TextureSizeKind size, ProductRank rank) =>
         ShowItem(PicturePaths.GetProductTexturePath(id, size, rank, false));
 
     public void SetInteriorTexture(int id, TextureSizeKind size) => ShowItem(ItemKind.Interior, id, size);

@@ -92,8 +92,8 @@ public sealed class PreviewBase : Component
         var (w, h) = (ViewWidth, ViewHeight);
         var c = InteriorParent.Position;
         _frameObj = Holder("frameObj", c, Vector2.Zero, InteriorDepth.Frame);
-        _wallPatternObj = Holder("wallPatternObj", c, new(0, WallBandLift * h), InteriorDepth.Wall_Pattern);
-        _floorPatternObj = Holder("floorPatternObj", c, new(0, FloorBandDrop * h), InteriorDepth.Floor_Pattern);
+        _wallPatternObj = Holder("wallPatternObj", c, new(0, WallBandLift * h), InteriorDepth.WallPattern);
+        _floorPatternObj = Holder("floorPatternObj", c, new(0, FloorBandDrop * h), InteriorDepth.FloorPattern);
         for (var i = 0; i < RowSlots; i++)
         {
             var x = (i - RowSlots / 2) * w / RowSlots;

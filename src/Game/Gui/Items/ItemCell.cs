@@ -6,13 +6,13 @@ public static class ItemCell
     private const float PictureShare = 0.9f;
 
     /// <summary>The kind code of a holding on the wire: crops and products by their rank.</summary>
-    public static ItemKind Code(WarehouseKind tab, CropRankEnum rank, ProductRankEnum productRank) => tab switch
+    public static ItemKind Code(WarehouseKind tab, CropRank rank, ProductRank productRank) => tab switch
     {
-        WarehouseKind.Crop => rank is >= CropRankEnum.Seed and <= CropRankEnum.S
-            ? rank == CropRankEnum.Seed ? ItemKind.Crop : ItemKind.CropB + (rank - CropRankEnum.B)
+        WarehouseKind.Crop => rank is >= CropRank.Seed and <= CropRank.S
+            ? rank == CropRank.Seed ? ItemKind.Crop : ItemKind.CropB + (rank - CropRank.B)
             : ItemKind.Crop,
-        WarehouseKind.Product => productRank is >= ProductRankEnum.B and <= ProductRankEnum.S
-            ? ItemKind.ProductB + (productRank - ProductRankEnum.B)
+        WarehouseKind.Product => productRank is >= ProductRank.B and <= ProductRank.S
+            ? ItemKind.ProductB + (productRank - ProductRank.B)
             : ItemKind.ProductB,
         _ => ItemTabs.Of(tab)?.Kind ?? (ItemKind)tab,
     };

@@ -13,11 +13,11 @@ public readonly record struct Holding(ItemKind Kind, int Id, int Count, bool Loc
 public static class ItemEntries
 {
     /// <summary>The filters under which a part is listed, by the sex it is made for.</summary>
-    private static readonly Dictionary<AvatarSexEnum, AvaOptFilter[]> SexFilters = new()
+    private static readonly Dictionary<AvatarSex, AvaOptFilter[]> SexFilters = new()
     {
-        [AvatarSexEnum.Woman] = [AvaOptFilter.Woman],
-        [AvatarSexEnum.Man] = [AvaOptFilter.Man],
-        [AvatarSexEnum.None] = [AvaOptFilter.Common, AvaOptFilter.Man, AvaOptFilter.Woman],
+        [AvatarSex.Woman] = [AvaOptFilter.Woman],
+        [AvatarSex.Man] = [AvaOptFilter.Man],
+        [AvatarSex.None] = [AvaOptFilter.Common, AvaOptFilter.Man, AvaOptFilter.Woman],
     };
 
     /// <summary>
@@ -50,19 +50,19 @@ public static class ItemEntries
     private static Enum CategoryOf(ItemTab tab, int category) => tab.Kind switch
     {
         // Canned crops have no tab of their own: they are listed with the bagged ones.
-        ItemKind.Crop => category == (int)CropCategoryEnum.Normal_Can
-            ? CropCategoryEnum.Normal_Bag
-            : (CropCategoryEnum)category,
-        ItemKind.Object => (ObjectCategoryEnum)category,
-        ItemKind.Avatar => (AvatarCategoryEnum)category,
+        ItemKind.Crop => category == (int)CropCategory.Normal_Can
+            ? CropCategory.Normal_Bag
+            : (CropCategory)category,
+        ItemKind.Object => (ObjectCategory)category,
+        ItemKind.Avatar => (AvatarCategory)category,
         ItemKind.Interior => (InteriorCategory)category,
-        ItemKind.Animal => (AnimalCategoryEnum)category,
-        ItemKind.Cage => (CageCategoryEnum)category,
-        ItemKind.ProductB => (ProductCategoryEnum)category,
-        _ => (ItemCategoryEnum)category,
+        ItemKind.Animal => (AnimalCategory)category,
+        ItemKind.Cage => (CageCategory)category,
+        ItemKind.ProductB => (ProductCategory)category,
+        _ => (ItemCategory)category,
     };
 
-    private static IEnumerable<(ItemEntry Entry, AvatarSexEnum? Sex)> Holdings(
+    private static IEnumerable<(ItemEntry Entry, AvatarSex? Sex)> Holdings(
         WarehouseKind tab, Func<Holding, bool> keep, IEnumerable<UserHaveCrop> crops) => tab switch
     {
         WarehouseKind.Crop => Crops(keep, crops),
@@ -117,8 +117,8 @@ public static class ItemEntries
     };
 
     /// <summary>One cell for each holding of a kind without ranks.</summary>
-    private static IEnumerable<(ItemEntry, AvatarSexEnum?)> Kept<T>(
-        List<T> held, ItemKind kind, Func<Holding, bool> keep, Func<T, (int, ItemEntry, AvatarSexEnum?)> read)
+    private static IEnumerable<(ItemEntry, AvatarSex?)> Kept<T>(
+        List<T> held, ItemKind kind, Func<Holding, bool> keep, Func<T, (int, ItemEntry, AvatarSex?)> read)
         where T : BaseUserHaveItem
     {
         foreach (var holding in held)
@@ -130,7 +130,7 @@ public static class ItemEntries
         }
     }
 
-    private static IEnumerable<(ItemEntry, AvatarSexEnum?)> Crops(
+    private static IEnumerable<(ItemEntry, AvatarSex?)> Crops(
         Func<Holding, bool> keep, IEnumerable<UserHaveCrop> crops)
     {
         foreach (var held in crops)
@@ -142,13 +142,13 @@ public static class ItemEntries
             int[] ranks = [held.SeedNum, held.RankBNum, held.RankANum, held.RankSNum];
             foreach (var (rank, num) in ranks.Index().Where(pair => pair.Item > 0))
             {
-                var entry = Plain(held, num) with { Rank = (CropRankEnum)rank, Category = (int)master.category };
+                var entry = Plain(held, num) with { Rank = (CropRank)rank, Category = (int)master.category };
                 yield return (entry, null);
             }
         }
     }
 
-    private static IEnumerable<(ItemEntry, AvatarSexEnum?)> Products(Func<Holding, bool> keep)
+    private static IEnumerable<(ItemEntry, AvatarSex?)> Products(Func<Holding, bool> keep)
     {
         foreach (var held in UserData.HaveProduct)
         {
@@ -157,7 +157,7 @@ public static class ItemEntries
                 continue;
             int[] ranks = [held.NumB, held.NumA, held.NumS];
             foreach (var (rank, num) in ranks.Index().Where(pair => pair.Item > 0))
-                yield return (Plain(held, num) with { ProductRank = (ProductRankEnum)(rank + 1) }, null);
+                yield return (Plain(held, num) with { ProductRank = (ProductRank)(rank + 1) }, null);
         }
     }
 

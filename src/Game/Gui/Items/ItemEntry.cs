@@ -6,7 +6,7 @@ public sealed record ItemEntry
     public int ItemId { get; init; }
 
     /// <summary>Crops only; Seed for every other kind.</summary>
-    public CropRankEnum Rank { get; init; }
+    public CropRank Rank { get; init; }
 
     public int Num { get; init; }
 
@@ -24,7 +24,7 @@ public sealed record ItemEntry
     public long TimeStamp { get; init; }
 
     /// <summary>Products only; 0 for every other kind.</summary>
-    public ProductRankEnum ProductRank { get; init; }
+    public ProductRank ProductRank { get; init; }
 
     public bool IsLock { get; init; }
 }

@@ -60,14 +60,14 @@ public sealed class ItemListControls(
     private void AddSexFilter(GuiView view, Place at, float spacing)
     {
         var filWomBtn = view.Picture(Pictures.Looks("button_386"), at.Plus(spacing, 0)).Named("button_386");
-        filWomBtn.OnTap(null, () => OnFilter(SexEnum.Woman));
+        filWomBtn.OnTap(null, () => OnFilter(Gender.Woman));
         var filManBtn = view.Picture(Pictures.Looks("button_387"), at.Plus(2 * spacing, 0)).Named("button_387");
-        filManBtn.OnTap(null, () => OnFilter(SexEnum.Man));
+        filManBtn.OnTap(null, () => OnFilter(Gender.Man));
         view.Bind(() =>
         {
             filWomBtn.Shown = filManBtn.Shown = tab().Tab == WarehouseKind.Avatar;
-            filWomBtn.ChangeTexture(SexFilter.Look(Filter, SexEnum.Woman));
-            filManBtn.ChangeTexture(SexFilter.Look(Filter, SexEnum.Man));
+            filWomBtn.ChangeTexture(SexFilter.Look(Filter, Gender.Woman));
+            filManBtn.ChangeTexture(SexFilter.Look(Filter, Gender.Man));
         });
     }
 
@@ -119,7 +119,7 @@ public sealed class ItemListControls(
         changed();
     }
 
-    private void OnFilter(SexEnum sex)
+    private void OnFilter(Gender sex)
     {
         SoundPlayer.PlaySE("tap");
         settings().optFilter = (int)SexFilter.Toggle(Filter, sex);

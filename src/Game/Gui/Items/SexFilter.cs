@@ -12,30 +12,30 @@ public static class SexFilter
     public const int HiddenLook = 2;
 
     /// <summary>The first filter of a player who has never chosen one: their own sex.</summary>
-    public static AvaOptFilter For(SexEnum sex) => sex switch
+    public static AvaOptFilter For(Gender sex) => sex switch
     {
-        SexEnum.Man => AvaOptFilter.Man,
-        SexEnum.Woman => AvaOptFilter.Woman,
+        Gender.Man => AvaOptFilter.Man,
+        Gender.Woman => AvaOptFilter.Woman,
         _ => AvaOptFilter.None,
     };
 
     /// <summary>Whether the parts of a sex are hidden under a filter; a filter out of range hides nothing.</summary>
-    public static bool Hides(AvaOptFilter filter, SexEnum sex) => (filter, sex) switch
+    public static bool Hides(AvaOptFilter filter, Gender sex) => (filter, sex) switch
     {
-        (AvaOptFilter.Man or AvaOptFilter.Common, SexEnum.Woman) => true,
-        (AvaOptFilter.Woman or AvaOptFilter.Common, SexEnum.Man) => true,
+        (AvaOptFilter.Man or AvaOptFilter.Common, Gender.Woman) => true,
+        (AvaOptFilter.Woman or AvaOptFilter.Common, Gender.Man) => true,
         _ => false,
     };
 
-    public static int Look(AvaOptFilter filter, SexEnum sex) => Hides(filter, sex) ? HiddenLook : ShownLook;
+    public static int Look(AvaOptFilter filter, Gender sex) => Hides(filter, sex) ? HiddenLook : ShownLook;
 
     /// <summary>The filter after a tap on one sex's button; a filter out of range stays.</summary>
-    public static AvaOptFilter Toggle(AvaOptFilter filter, SexEnum tapped)
+    public static AvaOptFilter Toggle(AvaOptFilter filter, Gender tapped)
     {
         if (filter is < AvaOptFilter.None or > AvaOptFilter.Common)
             return filter;
-        var hideWomen = Hides(filter, SexEnum.Woman) ^ tapped == SexEnum.Woman;
-        var hideMen = Hides(filter, SexEnum.Man) ^ tapped == SexEnum.Man;
+        var hideWomen = Hides(filter, Gender.Woman) ^ tapped == Gender.Woman;
+        var hideMen = Hides(filter, Gender.Man) ^ tapped == Gender.Man;
         return (hideWomen, hideMen) switch
         {
             (false, false) => AvaOptFilter.None,

@@ -29,7 +29,7 @@ public sealed class ContestVoteEffect : GuiScreen
 
     protected override void InitView(GuiView view)
     {
-        _yellEffect = AnimControl.InstantiateAnimation(PathDefine.APREFAB_BONUS_GET);
+        _yellEffect = AnimControl.InstantiateAnimation(PathDefine.AprefabBonusGet);
         view.Put(_yellEffect.Owner, Place.Center.Plus(_place.Position.X, _place.Position.Y));
         _yellEffect.Owner.Scale *= ScreenLayout.ScaleGUI * Enlargement;
         _yellEffect.Play();

@@ -85,7 +85,7 @@ public static class LinkDispatcher
     private static void OpenClothes(LinkedInfo source)
     {
         GameData.SetHomeKind(HomeKind.Clothes);
-        GameData.SetClothesKind(AvatarCategoryEnum.None);
+        GameData.SetClothesKind(AvatarCategory.None);
         if (source is not BannerInfo)
             GameData.SetRoomBannerId(source.LinkParam);
     }
@@ -130,8 +130,8 @@ public static class LinkDispatcher
         return (ids, Player.Sex) switch
         {
             ([var only], _) => only,
-            (_, SexEnum.Man) => ids[0],
-            (_, SexEnum.Woman) => ids[1],
+            (_, Gender.Man) => ids[0],
+            (_, Gender.Woman) => ids[1],
             _ => GameData.GachaKind,
         };
     }

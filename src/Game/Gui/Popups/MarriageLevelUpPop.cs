@@ -65,7 +65,7 @@ public sealed class MarriageLevelUpPop : SlidePopup
 
     private static string ProposalText(int level)
     {
-        var needed = AppDefine.PROPOSE_MARRIAGE_LEVEL_NEED;
+        var needed = AppDefine.ProposeMarriageLevelNeed;
         return level < needed
             ? $"婚活レベルが{needed}以上になると\nプロポーズができるようになります！"
             : $"婚活レベルが{needed}以上ですので\nプロポーズができます";

@@ -4,7 +4,7 @@ namespace Wendra.Game.Gui.Popups;
 internal sealed class TipBubble
 {
     private const string Frame = "wnd_chat_005";
-    private const int TIPS_FONT_SIZE = 46;
+    private const int TipsFontSize = 46;
     private const float TextWidth = 0.25f;
     private const float Depth = -7;
 
@@ -16,7 +16,7 @@ internal sealed class TipBubble
         var bird = _view.Picture("parts_083", (1, 1), Anchor.UpperRight).Scaled(-1, 1);
         bird.Moved(0, -0.2f * bird.Height);
 
-        var text = _view.Text(tip, TIPS_FONT_SIZE, Place.Center, Anchor.LowerLeft).Wrapped(TextWidth * _view.Width);
+        var text = _view.Text(tip, TipsFontSize, Place.Center, Anchor.LowerLeft).Wrapped(TextWidth * _view.Width);
         var edges = AppTextureData.BordersOf(Frame);
         var inset = new Vector2(edges.Left, edges.Bottom) * ScreenLayout.ScaleGUI;
         var size = inset + text.Bounds.Size + new Vector2(edges.Right, edges.Top) * ScreenLayout.ScaleGUI;

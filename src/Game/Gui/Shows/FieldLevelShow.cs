@@ -28,7 +28,7 @@ public sealed class FieldLevelShow(IShowHost? parentFarm) : LevelShow
 
     protected override IEnumerator<Wait> Prelude(GuiView showGUI)
     {
-        yield return Wait.For(Animate(showGUI, PathDefine.APREFAB_LEVELUP));
+        yield return Wait.For(Animate(showGUI, PathDefine.AprefabLevelup));
         if (!_fieldAddShowFlag)
             yield break;
         if (parentFarm is not null && _fieldLevel < TargetFields.Length)
@@ -36,7 +36,7 @@ public sealed class FieldLevelShow(IShowHost? parentFarm) : LevelShow
 
         SoundPlayer.StopBGM();
         var changeFlag = false;
-        yield return Wait.For(Animate(showGUI, PathDefine.APREFAB_SMOKE, frame =>
+        yield return Wait.For(Animate(showGUI, PathDefine.AprefabSmoke, frame =>
         {
             if (changeFlag || frame < ChangeFrame)
                 return;

@@ -38,7 +38,7 @@ public abstract class LevelShow : SlidePopup
     {
         SoundPlayer.StopBGM();
         SoundPlayer.PlaySE("levelup");
-        return Animate(showGUI, PathDefine.APREFAB_LEVELUP);
+        return Animate(showGUI, PathDefine.AprefabLevelup);
     }
 
     protected override GuiView Prepare(GuiView screen)

@@ -27,7 +27,7 @@ public sealed class AvatarFigure
         new(view, panel, decoration, blank);
 
     /// <summary>Dresses the figure in a user's worn set.</summary>
-    public void Show(int userId, SexEnum sex, UserWearAvatar worn)
+    public void Show(int userId, Gender sex, UserWearAvatar worn)
     {
         _panel.Tinted(SceneObjects.GetSexBGColor(sex));
         Face.SetUserAvatarTexture(userId, worn.Hash, TextureSizeKind.M, sex);
@@ -37,8 +37,8 @@ public sealed class AvatarFigure
     /// <summary>Puts on the decorations alone, where the picture of the worn set is already there.</summary>
     public void Dress(UserWearAvatar worn)
     {
-        FigureObjects.SetAvatarObject(_back, worn.ItemIds, AvatarCategoryEnum.Back);
-        FigureObjects.SetAvatarObject(_front, worn.ItemIds, AvatarCategoryEnum.Front);
+        FigureObjects.SetAvatarObject(_back, worn.ItemIds, AvatarCategory.Back);
+        FigureObjects.SetAvatarObject(_front, worn.ItemIds, AvatarCategory.Front);
     }
 
     private static AnimControl Holder(GuiView view, float decoration)
@@ -53,6 +53,6 @@ public sealed class AvatarFigure
 public static class AvatarFigures
 {
     public static void AddFigure(
-        this GuiView view, GUI3DTextureBase panel, int userId, SexEnum sex, UserWearAvatar worn, float decoration) =>
+        this GuiView view, GUI3DTextureBase panel, int userId, Gender sex, UserWearAvatar worn, float decoration) =>
         AvatarFigure.Add(view, panel, decoration).Show(userId, sex, worn);
 }

@@ -288,7 +288,7 @@ public sealed class DragList : Component
     {
         var inward = _shape.ArrowMargin * (new Vector2(0.5f, 0.5f) - edge.Fraction) * 2;
         var arrow = _marks.Picture(picture, Place.Center).Aligned(anchor, _window.Point(edge) + inward).Hidden();
-        arrow.Owner.Add<ScrollIconAnime>().Init(reverse, is_vertical: !IsSideways);
+        arrow.Owner.Add<ScrollIconAnime>().Init(reverse, isVertical: !IsSideways);
         return arrow;
     }
 }

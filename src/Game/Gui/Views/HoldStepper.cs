@@ -5,11 +5,11 @@ public static class HoldStepper
 {
     private static readonly (int FromFrame, int Step)[] Speeds =
     [
-        (AppDefine.KEEP_BTN_DOWN_FRAME_1, AppDefine.KEEP_BTN_DOWN_UP_COUNT_2),
-        (AppDefine.KEEP_BTN_DOWN_FRAME_0, AppDefine.KEEP_BTN_DOWN_UP_COUNT_1),
-        (AppDefine.KEEP_BTN_DOWN_FRAME, AppDefine.KEEP_BTN_DOWN_UP_COUNT_0),
+        (AppDefine.KeepBtnDownFrame1, AppDefine.KeepBtnDownUpCount2),
+        (AppDefine.KeepBtnDownFrame0, AppDefine.KeepBtnDownUpCount1),
+        (AppDefine.KeepBtnDownFrame, AppDefine.KeepBtnDownUpCount0),
         (1, 0),
-        (0, AppDefine.KEEP_BTN_DOWN_UP_COUNT),
+        (0, AppDefine.KeepBtnDownUpCount),
     ];
 
     /// <summary>The two arrows that choose a count from 1 to a limit. Returns the right one.</summary>

@@ -16,10 +16,10 @@ public sealed class ScrollIconAnime : Component
     private Vector3 _swing;
 
     /// <summary>Call it once the arrow is placed. Opposite arrows differ in the first flag.</summary>
-    public void Init(bool is_reverse, bool is_vertical)
+    public void Init(bool isReverse, bool isVertical)
     {
-        var axis = is_vertical ? Vector2.UnitY : Vector2.UnitX;
-        _swing = (axis * Owner.Scale / TableScale * (is_reverse ? 1 : -1)).WithZ(0);
+        var axis = isVertical ? Vector2.UnitY : Vector2.UnitX;
+        _swing = (axis * Owner.Scale / TableScale * (isReverse ? 1 : -1)).WithZ(0);
         _originalV = Owner.LocalPosition;
     }
 

@@ -16,7 +16,7 @@ public static class SupportLink
 
     private static void OnSupport()
     {
-        var query = $"pid={Player.Code}&pname={Player.Name}&gamever={AppDefine.APP_VERSION}";
+        var query = $"pid={Player.Code}&pname={Player.Name}&gamever={AppDefine.AppVersion}";
         Device.Current.OpenLink(Address(AppDefine.SupportURL, query));
     }
 

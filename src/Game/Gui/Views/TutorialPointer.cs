@@ -9,7 +9,7 @@ public static class TutorialPointer
     /// <summary>Puts the arrow at a place of a view, turned anticlockwise by so many degrees.</summary>
     public static AnimControl Pointer(this GuiView view, Place at, float scale = ButtonScale, float angle = 0)
     {
-        var arrow = AnimControl.InstantiateAnimation(PathDefine.APREFAB_ARROW);
+        var arrow = AnimControl.InstantiateAnimation(PathDefine.AprefabArrow);
         view.Put(arrow.Owner, at);
         arrow.Owner.Scale *= ScreenLayout.ScaleGUI * scale;
         arrow.Owner.Rotation = angle;

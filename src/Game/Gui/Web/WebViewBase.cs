@@ -35,12 +35,12 @@ public sealed class WebViewBase : Component
         _isVisible = isActive;
     }
 
-    /// <summary>Loads an address, or with <paramref name="url_flg"/> off takes the text itself as the page.</summary>
-    public void Load(string url, bool url_flg, string sessionId = "")
+    /// <summary>Loads an address, or with <paramref name="urlFlg"/> off takes the text itself as the page.</summary>
+    public void Load(string url, bool urlFlg, string sessionId = "")
     {
-        DebugLog.Info($"webview flg : {url_flg}");
+        DebugLog.Info($"webview flg : {urlFlg}");
         DebugLog.Info($"web view width : {_webViewObject.PageWidth}");
-        if (url_flg)
+        if (urlFlg)
         {
             _webViewObject.LoadUrl(url, sessionId);
             return;

@@ -30,7 +30,7 @@ public sealed class YellConfirm(YellPopups set) : SlidePopup
 
     protected override void InitView(GuiView view)
     {
-        var level = AppDefine.PLAYER_BEGINNER_LEVEL;
+        var level = AppDefine.PlayerBeginnerLevel;
         if (!YellPopups.MayYell)
         {
             view.Text($"牧場レベル{level}以上で \n送ることができます。", TextSize, (0.5, 0.85), Anchor.UpperCenter);
@@ -55,7 +55,7 @@ public sealed class YellConfirm(YellPopups set) : SlidePopup
         if (!YellPopups.MayYell)
         {
             Shell.RiseMessagePop(
-                $"牧場レベルが足りません。エールは牧場レベル{AppDefine.PLAYER_BEGINNER_LEVEL}からできます", true, true);
+                $"牧場レベルが足りません。エールは牧場レベル{AppDefine.PlayerBeginnerLevel}からできます", true, true);
             return;
         }
 

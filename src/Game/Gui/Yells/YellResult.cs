@@ -58,7 +58,7 @@ public class YellResult(YellPopups set) : SlidePopup
     public static string ItemLine(ItemInfo item)
     {
         var isCurrency = item.Kind is ItemKind.Money or ItemKind.Gold or ItemKind.PaidDiamond;
-        var name = isCurrency ? "" : ItemNames.GetItemName(item.Kind, item.Id, is_easy_rank: true);
+        var name = isCurrency ? "" : ItemNames.GetItemName(item.Kind, item.Id, isEasyRank: true);
         return name + ItemNames.GetItemNum(item.Kind, item.Num) + "\n";
     }
 

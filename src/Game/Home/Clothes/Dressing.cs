@@ -6,8 +6,8 @@ namespace Wendra.Game.Home.Clothes;
 public static class Dressing
 {
     /// <summary>The five features, of which an avatar wears one each, in the order that they are completed.</summary>
-    public static readonly AvatarTypeEnum[] BodyTypes =
-        [AvatarTypeEnum.Face, AvatarTypeEnum.Eye, AvatarTypeEnum.Nose, AvatarTypeEnum.Mouth, AvatarTypeEnum.Hair];
+    public static readonly AvatarType[] BodyTypes =
+        [AvatarType.Face, AvatarType.Eye, AvatarType.Nose, AvatarType.Mouth, AvatarType.Hair];
 
     /// <summary>
     /// Takes a worn piece of clothing off, or puts a part on in place of those it displaces. A feature is never
@@ -16,7 +16,7 @@ public static class Dressing
     /// <returns>Whether it came off, and the parts that made room for it.</returns>
     public static (bool TookOff, List<int> Displaced) Tap(UserWearAvatar outfit, int id)
     {
-        if (TypeOf(id) == AvatarTypeEnum.None && outfit.ItemIds.LastIndexOf(id) is var at and >= 0)
+        if (TypeOf(id) == AvatarType.None && outfit.ItemIds.LastIndexOf(id) is var at and >= 0)
         {
             outfit.ItemIds.RemoveAt(at);
             return (true, []);
@@ -28,7 +28,7 @@ public static class Dressing
     /// <summary>Takes off everything but the features, which keep their order. Returns what came off.</summary>
     public static List<int> TakeOffAll(UserWearAvatar outfit)
     {
-        var removed = outfit.ItemIds.Where(id => TypeOf(id) == AvatarTypeEnum.None).Reverse().ToList();
+        var removed = outfit.ItemIds.Where(id => TypeOf(id) == AvatarType.None).Reverse().ToList();
         outfit.ItemIds.RemoveAll(removed.Contains);
         return removed;
     }
@@ -37,7 +37,7 @@ public static class Dressing
     /// Leaves exactly one worn part of each feature: of two, the first worn stays; a missing one is the first owned
     /// that suits the player's sex.
     /// </summary>
-    public static void CheckAvatarType(UserWearAvatar saved, IEnumerable<UserHaveAvatar> owned, SexEnum sex)
+    public static void CheckAvatarType(UserWearAvatar saved, IEnumerable<UserHaveAvatar> owned, Gender sex)
     {
         foreach (var type in BodyTypes)
         {
@@ -65,20 +65,20 @@ public static class Dressing
         now.ItemIds.Count != entry.ItemIds.Count || !now.ItemIds.All(entry.ItemIds.Contains);
 
     /// <summary>Whether a part made for a sex may be worn by a player of a sex.</summary>
-    public static bool Suits(AvatarSexEnum made, SexEnum player) => (made, player) switch
+    public static bool Suits(AvatarSex made, Gender player) => (made, player) switch
     {
-        (AvatarSexEnum.Woman, SexEnum.Man) or (AvatarSexEnum.Man, SexEnum.Woman) => false,
+        (AvatarSex.Woman, Gender.Man) or (AvatarSex.Man, Gender.Woman) => false,
         _ => true,
     };
 
     /// <summary>Whether a part suits the player's state: some are made for the married, some for singles.</summary>
-    public static bool Suits(MarriedEnum made, bool married) =>
-        made != (married ? MarriedEnum.UnMarried : MarriedEnum.Married);
+    public static bool Suits(MaritalStatus made, bool married) =>
+        made != (married ? MaritalStatus.UnMarried : MaritalStatus.Married);
 
     /// <summary>The first worn part of a category that stands beside the figure, or -1.</summary>
-    public static int Decoration(IEnumerable<int> itemIds, AvatarCategoryEnum category) =>
+    public static int Decoration(IEnumerable<int> itemIds, AvatarCategory category) =>
         itemIds.FirstOrDefault(id => GameData.GetMasterAvatarData(id) is { Id: not -1 } part
             && part.Category == category, -1);
 
-    private static AvatarTypeEnum TypeOf(int id) => GameData.GetMasterAvatarData(id).Type;
+    private static AvatarType TypeOf(int id) => GameData.GetMasterAvatarData(id).Type;
 }

@@ -121,12 +121,12 @@ public sealed partial class MyHomeClothes
     /// <summary>Loads the holders again whose worn part changed, whichever part took its place.</summary>
     private void ShowDecorations()
     {
-        var worn = (Dressing.Decoration(WearAvatar.ItemIds, AvatarCategoryEnum.Back),
-            Dressing.Decoration(WearAvatar.ItemIds, AvatarCategoryEnum.Front));
+        var worn = (Dressing.Decoration(WearAvatar.ItemIds, AvatarCategory.Back),
+            Dressing.Decoration(WearAvatar.ItemIds, AvatarCategory.Front));
         if (worn.Item1 != _shownDecorations.Back && _avatarObjBG is { } back)
-            FigureObjects.SetAvatarObject(back, WearAvatar.ItemIds, AvatarCategoryEnum.Back);
+            FigureObjects.SetAvatarObject(back, WearAvatar.ItemIds, AvatarCategory.Back);
         if (worn.Item2 != _shownDecorations.Front && _avatarObjFT is { } front)
-            FigureObjects.SetAvatarObject(front, WearAvatar.ItemIds, AvatarCategoryEnum.Front);
+            FigureObjects.SetAvatarObject(front, WearAvatar.ItemIds, AvatarCategory.Front);
         _shownDecorations = worn;
     }
 }

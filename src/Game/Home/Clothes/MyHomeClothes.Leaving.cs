@@ -99,7 +99,7 @@ public sealed partial class MyHomeClothes
         if (PartnerStatus is not { } partner || PartnerWearAvatar is not { } partnerWear)
             return;
         AvaPrevPopupPartner.SetInfo(partner, partnerWear);
-        if (Part == PartEnum.Husband)
+        if (Part == CoupleRole.Husband)
             AvaPrevPopupCloth.LinkRight(AvaPrevPopupPartner);
         else
             AvaPrevPopupPartner.LinkRight(AvaPrevPopupCloth);

@@ -24,7 +24,7 @@ public sealed partial class MyHomeClothes
 
     public bool IsActiveSeriesFlag { get; private set; }
 
-    private static AvatarCategoryEnum Category => GameData.ClothesKind;
+    private static AvatarCategory Category => GameData.ClothesKind;
 
     /// <summary>Copies the parts that this player may wear into the list, each under all and its category.</summary>
     private void InitCategoryList()
@@ -52,7 +52,7 @@ public sealed partial class MyHomeClothes
     /// <summary>The part named under the avatar: the one just put on, or on a category's tab the worn one.</summary>
     private void ChangeItemName(int at)
     {
-        if (Category == AvatarCategoryEnum.None)
+        if (Category == AvatarCategory.None)
         {
             _itemName = at < 0 ? "" : NameOf(ItemList[at]);
         }
@@ -74,7 +74,7 @@ public sealed partial class MyHomeClothes
             : "検索キーワードと一致する\n" + name + "はありません。" + EmptyTail;
     }
 
-    private void OnTabTap(AvatarCategoryEnum category)
+    private void OnTabTap(AvatarCategory category)
     {
         SoundPlayer.PlaySE("tap");
         if (category == Category || _phase != Phase.Update)

@@ -17,8 +17,8 @@ public sealed partial class MyHomeClothes
     private static readonly Place FigureFeet = Place.At(0.5, 0);
 
     /// <summary>The tabs down the left, by category, from the top.</summary>
-    private static readonly AvatarCategoryEnum[] TabOrder =
-        [.. Wardrobe.SubTabs.Select(sub => (AvatarCategoryEnum)sub.Category)];
+    private static readonly AvatarCategory[] TabOrder =
+        [.. Wardrobe.SubTabs.Select(sub => (AvatarCategory)sub.Category)];
 
     private static readonly Dictionary<ButtonKind, string> ButtonPictures = new()
     {
@@ -243,7 +243,7 @@ public sealed partial class MyHomeClothes
         var tile = cell.Nearer().Picture("item_s", Place.Center).Sized(cell.Size).Named($"Part{id}");
         tile.SetAvatarTexture(id, TextureSizeKind.S);
         var front = cell.Nearer(2).Over(tile);
-        var count = Math.Min(ItemList[at].Num, AppDefine.WAREHOUSE_ITEM_COUNT_MAX);
+        var count = Math.Min(ItemList[at].Num, AppDefine.WarehouseItemCountMax);
         front.Text($"{count}", 36, (0.8891, 0.1581), Anchor.MiddleRight);
         var frame = front.Picture("parts_023", Place.Center).Sized(cell.Size);
         var worn = front.Nearer().Picture("icon_025", Place.At(0, 0)).Named("Worn");

@@ -79,7 +79,7 @@ public sealed partial class MyHomeClothes(MyHomeBase parentBase) : GuiScreen
 
     public List<CoupleChatUserData> CoupleUserData { get; private set; } = [];
 
-    public PartEnum Part { get; private set; } = PartEnum.None;
+    public CoupleRole Part { get; private set; } = CoupleRole.None;
 
     /// <summary>Whether the outfit was saved during the clothes tutorial.</summary>
     public bool IsTutorialSaved { get; private set; }
@@ -88,7 +88,7 @@ public sealed partial class MyHomeClothes(MyHomeBase parentBase) : GuiScreen
     public void Open()
     {
         GameData.SetHomeKind(HomeKind.Clothes);
-        GameData.SetClothesKind(AvatarCategoryEnum.None);
+        GameData.SetClothesKind(AvatarCategory.None);
         SetActive(true);
         ChangePhase(Phase.SetItem);
     }
@@ -229,10 +229,10 @@ public sealed partial class MyHomeClothes(MyHomeBase parentBase) : GuiScreen
         return true;
     }
 
-    private void SetServerLockItem(int lock_target)
+    private void SetServerLockItem(int lockTarget)
     {
         SceneChanges.LoadScreenIndicator(true);
-        var id = ItemList[ActIdxList[lock_target]].ItemId;
+        var id = ItemList[ActIdxList[lockTarget]].ItemId;
         Api.Call(Calls.LockItems, new((int)ItemKind.Avatar, [id]), GetRequestLockItem,
             afterError: () => SceneChanges.ChangeScene(SceneName.MainFarm));
     }

@@ -11,8 +11,8 @@ public sealed class MyHomeWarehouseConfirm(WarehousePopups popups) : SlidePopup
     private int _itemId, _itemNum;
     private WarehouseKind _wareKind;
     private bool _lockFlg;
-    private CropRankEnum _cropRank;
-    private ProductRankEnum _productRunk;
+    private CropRank _cropRank;
+    private ProductRank _productRunk;
 
     protected override PopupShape Shape => new(0.45375f, 0.93291f)
     {
@@ -24,11 +24,11 @@ public sealed class MyHomeWarehouseConfirm(WarehousePopups popups) : SlidePopup
     private ItemKind ItemKind => ItemCell.Code(_wareKind, _cropRank, _productRunk);
 
     public void Disp(
-        int itemId, WarehouseKind wareKind, int itemNum, bool isLock, CropRankEnum cropRank,
-        ProductRankEnum product_rank)
+        int itemId, WarehouseKind wareKind, int itemNum, bool isLock, CropRank cropRank,
+        ProductRank productRank)
     {
         (_itemId, _wareKind, _itemNum, _lockFlg, _cropRank, _productRunk) =
-            (itemId, wareKind, itemNum, isLock, cropRank, product_rank);
+            (itemId, wareKind, itemNum, isLock, cropRank, productRank);
         Open();
     }
 

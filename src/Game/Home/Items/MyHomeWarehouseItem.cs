@@ -11,16 +11,16 @@ public sealed class MyHomeWarehouseItem(IItemsHost host) : SlidePopup
     private const string NotHere = "このアイテムはここでは使えません";
 
     /// <summary>Where the items that are not used here are used instead, by their category.</summary>
-    private static readonly Dictionary<ItemCategoryEnum, string> UsedElsewhere = new()
+    private static readonly Dictionary<ItemCategory, string> UsedElsewhere = new()
     {
-        [ItemCategoryEnum.Amulet] = "\n台風が来たときに自動で使用します",
-        [ItemCategoryEnum.CropGuard] = OnTheFarm,
-        [ItemCategoryEnum.CropAddGrowth] = OnTheFarm,
-        [ItemCategoryEnum.Scarecrow] = OnTheFarm,
-        [ItemCategoryEnum.FixRank] = OnTheFarm,
-        [ItemCategoryEnum.GrowWorm] = OnTheFarm,
-        [ItemCategoryEnum.AnimalGrowth] = OnTheFarm,
-        [ItemCategoryEnum.AnimalRank] = OnTheFarm,
+        [ItemCategory.Amulet] = "\n台風が来たときに自動で使用します",
+        [ItemCategory.CropGuard] = OnTheFarm,
+        [ItemCategory.CropAddGrowth] = OnTheFarm,
+        [ItemCategory.Scarecrow] = OnTheFarm,
+        [ItemCategory.FixRank] = OnTheFarm,
+        [ItemCategory.GrowWorm] = OnTheFarm,
+        [ItemCategory.AnimalGrowth] = OnTheFarm,
+        [ItemCategory.AnimalRank] = OnTheFarm,
     };
 
     private const string OnTheFarm = "\n牧場で使う事ができます";
@@ -90,8 +90,8 @@ public sealed class MyHomeWarehouseItem(IItemsHost host) : SlidePopup
 
     private string? Refusal() => _item.Category switch
     {
-        ItemCategoryEnum.ApRecover when DiffHpNum > 0 => null,
-        ItemCategoryEnum.ApRecover => "HP回復が最大のため使えません",
+        ItemCategory.ApRecover when DiffHpNum > 0 => null,
+        ItemCategory.ApRecover => "HP回復が最大のため使えません",
         var category => NotHere + UsedElsewhere.GetValueOrDefault(category, ""),
     };
 

@@ -11,8 +11,8 @@ public sealed class MyHomeWarehousePopupBase(WarehousePopups popups) : SlidePopu
 {
     private int _itemId, _itemNum, _saleNum;
     private WarehouseKind _kind;
-    private CropRankEnum _cropRank;
-    private ProductRankEnum _productRank;
+    private CropRank _cropRank;
+    private ProductRank _productRank;
     private ItemKind _itemKind;
     private long _price;
     private string? _refusal;
@@ -26,7 +26,7 @@ public sealed class MyHomeWarehousePopupBase(WarehousePopups popups) : SlidePopu
 
     /// <summary>Opens for a holding of the warehouse list: all its pieces, less the worn copy of clothes.</summary>
     public void Disp(
-        int id, WarehouseKind kind, int num, bool isLockFlg, CropRankEnum cropRank, ProductRankEnum productRank)
+        int id, WarehouseKind kind, int num, bool isLockFlg, CropRank cropRank, ProductRank productRank)
     {
         (_itemId, this._kind, _cropRank, _productRank) = (id, kind, cropRank, productRank);
         _itemKind = ItemCell.Code(kind, cropRank, productRank);

@@ -48,7 +48,7 @@ public static class SaleKinds
     public static SaleKind Of(WarehouseKind kind) => All.First(sale => sale.Kind == kind);
 
     /// <summary>A name with the rank's suffix: "のタネ" for seeds, " B" to " S" for harvests and products.</summary>
-    public static string NameOf(ItemKind kind, int id) => ItemNames.GetItemName(kind, id, is_easy_rank: true);
+    public static string NameOf(ItemKind kind, int id) => ItemNames.GetItemName(kind, id, isEasyRank: true);
 
     /// <summary>The entries as a sale sends them: [id,rank,num] for ranked kinds and [id,num] for the others.</summary>
     public static IReadOnlyList<IReadOnlyList<int>> Entries(

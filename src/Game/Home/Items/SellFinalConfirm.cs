@@ -17,7 +17,7 @@ public sealed class SellFinalConfirm : SlidePopup
     protected override PopupShape Shape => new(0.570375f, 0.93291f) { Depth = -6 };
 
     /// <summary>Whether selling this holding needs the second question.</summary>
-    public static bool Check(int itemId, WarehouseKind wareKind, CropRankEnum cropRank)
+    public static bool Check(int itemId, WarehouseKind wareKind, CropRank cropRank)
     {
         if (itemId < 0)
             return false;
@@ -26,8 +26,8 @@ public sealed class SellFinalConfirm : SlidePopup
             WarehouseKind.Interior => GameData.GetMasterInteriorData(itemId).Rarity == Raritykind.SSRare,
             WarehouseKind.Object => GameData.GetMasterObjectData(itemId).Rarity == Raritykind.SSRare,
             WarehouseKind.Avatar => GameData.GetMasterAvatarData(itemId).Rarity == Raritykind.SSRare,
-            WarehouseKind.Crop => GameData.GetMasterCropData(itemId).category == CropCategoryEnum.Brand
-                && cropRank is not (CropRankEnum.B or CropRankEnum.A),
+            WarehouseKind.Crop => GameData.GetMasterCropData(itemId).category == CropCategory.Brand
+                && cropRank is not (CropRank.B or CropRank.A),
             _ => false,
         };
     }

@@ -5,7 +5,7 @@ namespace Wendra.Game.Home.Profile;
 public sealed partial class MyHomeProfile
 {
     /// <summary>Drag notifications of a press on the user code before the code is copied.</summary>
-    public const int CLIP_BTN_ACTIVE_CNT = 15;
+    public const int ClipBtnActiveCnt = 15;
 
     private int _activeCnt;
     private bool _isDraged;
@@ -53,7 +53,7 @@ public sealed partial class MyHomeProfile
     private void OnLongTapDown()
     {
         _isDraged = false;
-        _activeCnt = CLIP_BTN_ACTIVE_CNT;
+        _activeCnt = ClipBtnActiveCnt;
     }
 
     private void OnLongTapDrag()

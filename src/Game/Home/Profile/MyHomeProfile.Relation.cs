@@ -96,11 +96,11 @@ public sealed partial class MyHomeProfile
     }
 
     private static long ProposalThreshold =>
-        GameData.GetEventInfoParam0Core(EventKind.ProposeFS, AppDefine.PROPOSE_FRIENDSHIP_NEED);
+        GameData.GetEventInfoParam0Core(EventKind.ProposeFS, AppDefine.ProposeFriendshipNeed);
 
     /// <summary>The friendship and the player's marriage level that a proposal needs.</summary>
     private static (long Friendship, int Level) ProposalNeeds =>
-        (ProposalThreshold, AppDefine.PROPOSE_MARRIAGE_LEVEL_NEED);
+        (ProposalThreshold, AppDefine.ProposeMarriageLevelNeed);
 
     /// <summary>The relation buttons that show for a user, by the rules of the relation, in no order.</summary>
     public static List<string> RelationButtons(
@@ -193,18 +193,18 @@ public sealed partial class MyHomeProfile
     private void OnPropApply()
     {
         var threshold = ProposalThreshold;
-        if (Player.MarriyLevel < AppDefine.PROPOSE_MARRIAGE_LEVEL_NEED)
+        if (Player.MarriyLevel < AppDefine.ProposeMarriageLevelNeed)
         {
             Shell.RiseMessagePop(
-                $"婚活レベルが足りません。プロポーズは婚活レベル{AppDefine.PROPOSE_MARRIAGE_LEVEL_NEED}からできます",
-                is_red: true, is_error_se: true);
+                $"婚活レベルが足りません。プロポーズは婚活レベル{AppDefine.ProposeMarriageLevelNeed}からできます",
+                isRed: true, isErrorSe: true);
             return;
         }
 
         if (UserStatus.Friendship < threshold)
         {
-            Shell.RiseMessagePop($"好感度が足りません。プロポーズは好感度{threshold}からできます", is_red: true,
-                is_error_se: true);
+            Shell.RiseMessagePop($"好感度が足りません。プロポーズは好感度{threshold}からできます", isRed: true,
+                isErrorSe: true);
             return;
         }
 

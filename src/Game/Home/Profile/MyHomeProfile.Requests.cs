@@ -88,7 +88,7 @@ public sealed partial class MyHomeProfile
     }
 
     private void OnDivorceLog() =>
-        parentBase.MyDivorceDecrease.Disp(AppDefine.DEC_DIVORCE_PRICE, UserStatus.DivorceNum);
+        parentBase.MyDivorceDecrease.Disp(AppDefine.DecDivorcePrice, UserStatus.DivorceNum);
 
     /// <summary>Sends the decrease that the divorce-count window confirmed, and shows the lowered count.</summary>
     public void GetServerDivorceDecrease()

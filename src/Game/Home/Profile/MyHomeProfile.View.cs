@@ -7,9 +7,9 @@ namespace Wendra.Game.Home.Profile;
 // the page's own buttons, which act only on the page that they belong to.
 public sealed partial class MyHomeProfile
 {
-    public const int TEXT_SIZE_M = 56;
-    public const int TEXT_SIZE_S = 48;
-    public const int TEXT_SIZE_COMMENT = 53;
+    public const int TextSizeM = 56;
+    public const int TextSizeS = 48;
+    public const int TextSizeComment = 53;
     public const string DefaultComment = "お友達募集中♪初心者なのでいろいろ教えてください。";
 
     private const int CommentLimit = 90;
@@ -65,28 +65,28 @@ public sealed partial class MyHomeProfile
     private void AddValues(GuiView page)
     {
         var user = UserStatus;
-        page.Text(() => user.Name, TEXT_SIZE_M, (0.528, 0.791)).Plain();
-        _userSearchId = page.Text(() => $"{user.Code}", TEXT_SIZE_S, (0.8507, 0.79));
-        page.Text(() => $"{(user.Level + user.MarriyLevel) / 2}", TEXT_SIZE_S, (0.5469, 0.72));
-        page.Text(() => LastLogin(user.LastLoginDttm), TEXT_SIZE_S, (0.852, 0.72));
-        page.Text(() => user.CoupleIdx == -1 ? "未婚" : "既婚", TEXT_SIZE_S, (0.485, 0.488));
+        page.Text(() => user.Name, TextSizeM, (0.528, 0.791)).Plain();
+        _userSearchId = page.Text(() => $"{user.Code}", TextSizeS, (0.8507, 0.79));
+        page.Text(() => $"{(user.Level + user.MarriyLevel) / 2}", TextSizeS, (0.5469, 0.72));
+        page.Text(() => LastLogin(user.LastLoginDttm), TextSizeS, (0.852, 0.72));
+        page.Text(() => user.CoupleIdx == -1 ? "未婚" : "既婚", TextSizeS, (0.485, 0.488));
         var icon = page.Picture([Pictures.Get("icon_010"), Pictures.Get("icon_011")], (0.372, 0.796), scale: 0.95f);
         page.Bind(() =>
         {
             icon.Shown = user.CoupleIdx != -1;
             icon.ChangeTexture(IsOwnCouple ? 0 : 1);
         });
-        page.Text(() => $"{user.DivorceNum}", TEXT_SIZE_S, (0.627, 0.488));
-        page.Text(() => ItemNames.GetMarriageStatsuName(user.Kstate), TEXT_SIZE_S, (0.86, 0.488));
-        page.Text(() => $"{user.Level}", TEXT_SIZE_S, (0.5269, 0.648));
-        page.Text(() => $"{user.MarriyLevel}", TEXT_SIZE_S, (0.5269, 0.581));
-        page.Text(() => ExpToNext(user.Exp, user.ExpNext), TEXT_SIZE_S, (0.675, 0.648));
-        page.Text(() => ExpToNext(user.MarriageExp, user.MarriageExpNext), TEXT_SIZE_S, (0.675, 0.581));
-        page.Text(() => $"{user.Str}pt", TEXT_SIZE_S, (0.915, 0.644));
-        page.Text(() => $"{user.Inte}pt", TEXT_SIZE_S, (0.915, 0.585));
-        page.Text(() => Birthday(user), TEXT_SIZE_S, (0.74, 0.406));
-        page.Text(() => Constellation(user), TEXT_SIZE_S, (0.9, 0.406));
-        page.Text(() => $"{user.GoodNum}", TEXT_SIZE_S, (0.505, 0.406));
+        page.Text(() => $"{user.DivorceNum}", TextSizeS, (0.627, 0.488));
+        page.Text(() => ItemNames.GetMarriageStatsuName(user.Kstate), TextSizeS, (0.86, 0.488));
+        page.Text(() => $"{user.Level}", TextSizeS, (0.5269, 0.648));
+        page.Text(() => $"{user.MarriyLevel}", TextSizeS, (0.5269, 0.581));
+        page.Text(() => ExpToNext(user.Exp, user.ExpNext), TextSizeS, (0.675, 0.648));
+        page.Text(() => ExpToNext(user.MarriageExp, user.MarriageExpNext), TextSizeS, (0.675, 0.581));
+        page.Text(() => $"{user.Str}pt", TextSizeS, (0.915, 0.644));
+        page.Text(() => $"{user.Inte}pt", TextSizeS, (0.915, 0.585));
+        page.Text(() => Birthday(user), TextSizeS, (0.74, 0.406));
+        page.Text(() => Constellation(user), TextSizeS, (0.9, 0.406));
+        page.Text(() => $"{user.GoodNum}", TextSizeS, (0.505, 0.406));
 
         var badge = page.Picture("parts_142", (0.0501, 0.8203), Anchor.LowerLeft);
         _proposeTitleEff = AnimControl.InstantiateAnimation("Animation/propose_heart/PrefabAnimation/propose_heart");
@@ -127,7 +127,7 @@ public sealed partial class MyHomeProfile
         var size = new Vector2(0.6267f * bg.X, 0.2662f * bg.Y);
         var area = page.Nearer(3).Part(size, (0.345, 0.365), Anchor.UpperLeft).Fill("null").Named("greetingBtn")
             .OnTap("tap", OnEdit);
-        _comment = page.Text("", TEXT_SIZE_COMMENT, Place.At(0.351, 0.395).Plus(0.02f * bg.X, -0.066f * bg.Y),
+        _comment = page.Text("", TextSizeComment, Place.At(0.351, 0.395).Plus(0.02f * bg.X, -0.066f * bg.Y),
             Anchor.UpperLeft).Plain().ChangeLineSpacing(0.9f);
         var more = page.Text("続きを見る", 42, Place.At(0.97, 0.09).Plus(-0.01f * bg.X, 0.01f * bg.Y),
             Anchor.LowerRight);
@@ -137,7 +137,7 @@ public sealed partial class MyHomeProfile
             more.Shown = cut;
             area.Shown = IsOwn || cut;
             var width = (int)(0.585f * bg.X);
-            _comment.ChangeText(ScreenLayout.SetAutomaticCarrierReturn3D(text, TEXT_SIZE_COMMENT, width));
+            _comment.ChangeText(ScreenLayout.SetAutomaticCarrierReturn3D(text, TextSizeComment, width));
         });
     }
 

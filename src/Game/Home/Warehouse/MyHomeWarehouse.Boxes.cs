@@ -56,7 +56,7 @@ public sealed partial class MyHomeWarehouse
         var (w, h) = (plate.Width, plate.Height);
         var frame = at.Picture("item_s", Place.At(0, 0.5).Plus(0.1f * h + 0.4f * h, 0)).Sized(0.8f * h, 0.8f * h);
         at.Over(frame).Picture("null", Place.Center).Sized(0.8f * h, 0.8f * h).ShowItem(row.Kind, row.ItemId);
-        var name = ItemNames.GetItemName(row.Kind, row.ItemId, rank: false, is_easy_rank: true);
+        var name = ItemNames.GetItemName(row.Kind, row.ItemId, rank: false, isEasyRank: true);
         at.Text(name, 42, (0.2, 0.8625), Anchor.MiddleLeft).ShrunkToFit(0.55f * w);
         at.Text(ItemNames.GetItemNum(row.Kind, row.Num), 42, (0.25, 0.56), Anchor.MiddleLeft);
         if (row.Limit is { } limit)

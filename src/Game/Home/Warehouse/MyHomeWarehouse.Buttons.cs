@@ -81,7 +81,7 @@ public sealed partial class MyHomeWarehouse
     {
         SetActive(false);
         GameData.SetHomeKind(HomeKind.Clothes);
-        GameData.SetClothesKind(AvatarCategoryEnum.None);
+        GameData.SetClothesKind(AvatarCategory.None);
         host.OpenClothes();
     }
 

@@ -153,7 +153,7 @@ public sealed partial class MyHomeWarehouse
     {
         var entry = CellAt(position);
         var tab = CurrentTab!;
-        var count = Math.Min(entry.Num, AppDefine.WAREHOUSE_ITEM_COUNT_MAX);
+        var count = Math.Min(entry.Num, AppDefine.WarehouseItemCountMax);
         var front = ItemCell.Add(view, tab, entry, count, $"Cell{position}",
             () => _cursorTab == Kind && _cursorId == position);
         if (IsWorn(entry))

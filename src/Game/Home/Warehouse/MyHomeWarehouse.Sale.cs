@@ -47,7 +47,7 @@ public sealed partial class MyHomeWarehouse
         var cell = CellAt(position);
         if (cell.IsLock)
         {
-            Shell.RiseMessagePop(LockedPick, is_red: true);
+            Shell.RiseMessagePop(LockedPick, isRed: true);
             return;
         }
 

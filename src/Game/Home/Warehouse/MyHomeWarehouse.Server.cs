@@ -40,11 +40,11 @@ public sealed partial class MyHomeWarehouse
         Api.Call(Calls.SavedItemList, new(), GetRequestSavedItemList, afterError: ToFarm);
     }
 
-    private void SetServerLockItem(int lock_target)
+    private void SetServerLockItem(int lockTarget)
     {
         SceneChanges.LoadScreenIndicator(true);
         Api.Call(
-            Calls.LockItems, new((int)Kind, [CellAt(lock_target).ItemId]), GetRequestLockItem, afterError: ToFarm);
+            Calls.LockItems, new((int)Kind, [CellAt(lockTarget).ItemId]), GetRequestLockItem, afterError: ToFarm);
     }
 
     private void GetRequestItemList(ItemsAnswer answer)

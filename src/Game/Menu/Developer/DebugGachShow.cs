@@ -9,8 +9,8 @@ public sealed class DebugGachShow(DebugBase parentBase) : GuiScreen
 
     private static readonly string[] Shows =
     [
-        PathDefine.APREFAB_GACHA_START_00, PathDefine.APREFAB_GACHA_CHASE_00, PathDefine.APREFAB_GACHA_OPEN_00,
-        PathDefine.APREFAB_GACHA_TEXT_00,
+        PathDefine.AprefabGachaStart00, PathDefine.AprefabGachaChase00, PathDefine.AprefabGachaOpen00,
+        PathDefine.AprefabGachaText00,
     ];
 
     private int _gachaShowId;

@@ -35,7 +35,7 @@ public enum DebugKind
     FarmResetCouple = 29,
     DataVerReset = 30,
     ConstVerReset = 31,
-    RevisionSub_1 = 32,
+    RevisionSub1 = 32,
     DebugFlagGrowth = 33,
     DebugFlagNotice = 34,
     DebugFlagInsect = 35,

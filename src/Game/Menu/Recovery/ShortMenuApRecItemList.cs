@@ -48,7 +48,7 @@ public sealed class ShortMenuApRecItemList(ShortMenuMain parentBase) : SlidePopu
     private static bool IsUsable(UserItem item)
     {
         return item.NumValue > 0
-            && GameData.GetMasterItemData(item.ItemId).Category == ItemCategoryEnum.ApRecover
+            && GameData.GetMasterItemData(item.ItemId).Category == ItemCategory.ApRecover
             && GameData.CheckAppItemInterval(item.ItemId);
     }
 

@@ -40,7 +40,7 @@ public sealed class ChangeConfirmName(SettingsHost host) : SettingsPopup(host)
     {
         if (newName.Value == "")
         {
-            Shell.RiseMessagePop("名前が入力されていません", is_red: true);
+            Shell.RiseMessagePop("名前が入力されていません", isRed: true);
             return;
         }
 

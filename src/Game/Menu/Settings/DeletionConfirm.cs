@@ -36,7 +36,7 @@ public abstract class DeletionConfirm(SettingsHost host) : SettingsPopup(host)
         if (ResetFlag && ++_countNum == IntarvalCnt + 1)
         {
             var deleted = Delete();
-            Shell.RiseMessagePop(deleted ? DoneText : "削除できないデータがありました", is_red: !deleted);
+            Shell.RiseMessagePop(deleted ? DoneText : "削除できないデータがありました", isRed: !deleted);
             Destinations.Title();
         }
 

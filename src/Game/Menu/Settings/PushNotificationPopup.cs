@@ -16,27 +16,27 @@ public sealed class PushNotificationPopup(SettingsHost host) : SettingsPopup(hos
     [
         (Present, "プレゼントされた"),
         (Propose, "プロポーズされた"),
-        (Proposal_Accept, "プロポーズOKをもらった"),
+        (ProposalAccept, "プロポーズOKをもらった"),
         (Divorce, "離婚された"),
-        (Friend_Propose, "友達がプロポーズされた"),
-        (Friend_Marriage, "友達が結婚した"),
-        (Friend_Divorce, "友達が離婚した"),
-        (Board_Write, "掲示板に書き込みがあった"),
-        (Couple_Chat_Write, "チャットに書き込みがあった"),
-        (Profile_Avatar_Good, "アバターグッドされた"),
-        (Vote_Ranking_Yale, "エールを送られた"),
-        (Friend_Request, "友達申請された"),
-        (MADE_FRIENDS, "友達になった"),
-        (Avacon_Entry, "友達がファッションランキングに参加した"),
-        (Board_Reply_Owner, "掲示板に返信があった"),
-        (Board_Reply_Target, "他人掲示板に返信があった"),
-        (Friend_Farm_water, "友達が自分の牧場で水やりした"),
-        (Friend_Farm_Rid_Worm, "友達が自分の牧場で虫取りしたとき"),
-        (Friend_Couple_Farm_water, "配偶者がカップル牧場で水やりした"),
-        (Friend_Couple_Farm_Rid_Worm, "配偶者がカップル牧場で虫取りした"),
-        (Friend_Couple_Farm_plant, "配偶者がカップル牧場で種を植えた"),
-        (Friend_Couple_Farm_harvest, "配偶者がカップル牧場で収穫した"),
-        (Local_Hp_Recover_Max, "体力が全回復した"),
+        (FriendPropose, "友達がプロポーズされた"),
+        (FriendMarriage, "友達が結婚した"),
+        (FriendDivorce, "友達が離婚した"),
+        (BoardWrite, "掲示板に書き込みがあった"),
+        (CoupleChatWrite, "チャットに書き込みがあった"),
+        (ProfileAvatarGood, "アバターグッドされた"),
+        (VoteRankingYale, "エールを送られた"),
+        (FriendRequest, "友達申請された"),
+        (MadeFriends, "友達になった"),
+        (AvaconEntry, "友達がファッションランキングに参加した"),
+        (BoardReplyOwner, "掲示板に返信があった"),
+        (BoardReplyTarget, "他人掲示板に返信があった"),
+        (FriendFarmWater, "友達が自分の牧場で水やりした"),
+        (FriendFarmRidWorm, "友達が自分の牧場で虫取りしたとき"),
+        (FriendCoupleFarmWater, "配偶者がカップル牧場で水やりした"),
+        (FriendCoupleFarmRidWorm, "配偶者がカップル牧場で虫取りした"),
+        (FriendCoupleFarmPlant, "配偶者がカップル牧場で種を植えた"),
+        (FriendCoupleFarmHarvest, "配偶者がカップル牧場で収穫した"),
+        (LocalHpRecoverMax, "体力が全回復した"),
     ];
 
     private SortedSet<int> _initNotificationSettingList = [];
@@ -64,7 +64,7 @@ public sealed class PushNotificationPopup(SettingsHost host) : SettingsPopup(hos
     /// <summary>Takes the kinds that are switched off. Those without a row are sent back as they came.</summary>
     public void SetInfo(IEnumerable<int> settingIds)
     {
-        _initNotificationSettingList = [.. settingIds.Where(kind => kind != (int)Local_Hp_Recover_Max)];
+        _initNotificationSettingList = [.. settingIds.Where(kind => kind != (int)LocalHpRecoverMax)];
         _notificationSettingList = [.. _initNotificationSettingList];
         _localNotice = new LocalNotice { recoveryMax = GameData.LocalNotice.recoveryMax };
     }
@@ -84,12 +84,12 @@ public sealed class PushNotificationPopup(SettingsHost host) : SettingsPopup(hos
     }
 
     private bool IsOn(PushNotificationKind kind) =>
-        kind == Local_Hp_Recover_Max ? _localNotice.recoveryMax : !_notificationSettingList.Contains((int)kind);
+        kind == LocalHpRecoverMax ? _localNotice.recoveryMax : !_notificationSettingList.Contains((int)kind);
 
     private void OnListTap(PushNotificationKind kind)
     {
         SoundPlayer.PlaySE("tap");
-        if (kind == Local_Hp_Recover_Max)
+        if (kind == LocalHpRecoverMax)
             _localNotice.recoveryMax = !_localNotice.recoveryMax;
         else if (!_notificationSettingList.Remove((int)kind))
             _notificationSettingList.Add((int)kind);

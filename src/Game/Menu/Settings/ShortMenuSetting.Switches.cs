@@ -55,7 +55,7 @@ public sealed partial class ShortMenuSetting
     {
         _bulkActionSetting = ConfigFileSetting.LoadOrCreate(BulkActionSetting.FileName, new BulkActionSetting(), false);
         _animaFlag = ConfigFileSetting
-            .LoadOrCreate(ConfigFileSetting.CFILE_FARM_ANIM_SETTING, GameData.AnimationSetting)
+            .LoadOrCreate(ConfigFileSetting.CfileFarmAnimSetting, GameData.AnimationSetting)
             .animationFlag;
     }
 
@@ -64,7 +64,7 @@ public sealed partial class ShortMenuSetting
         SoundPlayer.PlaySE("tap");
         _animaFlag = Flipped(_animaFlag);
         ConfigFileSetting.Save(
-            ConfigFileSetting.CFILE_FARM_ANIM_SETTING, new FarmAnimationSetting { animationFlag = _animaFlag });
+            ConfigFileSetting.CfileFarmAnimSetting, new FarmAnimationSetting { animationFlag = _animaFlag });
     }
 
     private void OnBulkActionAnimation()

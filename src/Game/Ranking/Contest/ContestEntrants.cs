@@ -120,7 +120,7 @@ public sealed class ContestEntrants
         : ShownCouples().SelectMany(couple =>
             AvaconEntryUserInfoList.Where(user => user.CoupleIdx == couple.CoupleIdx).Take(2));
 
-    public AvaconEntryUserInfo? Member(int coupleIdx, PartEnum part) =>
+    public AvaconEntryUserInfo? Member(int coupleIdx, CoupleRole part) =>
         AvaconEntryUserInfoList.Find(user => user.CoupleIdx == coupleIdx && user.Part == part);
 
     /// <summary>Restores the server's order, then sorts the filters that sort by the order chosen.</summary>
@@ -174,7 +174,7 @@ public sealed class ContestEntrants
     /// <summary>Drops the couples of whom no member is listed; one member is enough to be drawn.</summary>
     public void CheckCoupleUserIsActive() => EntryCoupleInfoList.RemoveAll(couple => couple.CoupleIdx == -1
         || !AvaconEntryUserInfoList.Exists(user => user.CoupleIdx == couple.CoupleIdx
-            && user.Part is PartEnum.Husband or PartEnum.Wife));
+            && user.Part is CoupleRole.Husband or CoupleRole.Wife));
 
     public static int CompareUserLogin(AvaconEntryUserInfo x, AvaconEntryUserInfo y) =>
         DateTexts.SetDateTime(y.LastLoginDttm).CompareTo(DateTexts.SetDateTime(x.LastLoginDttm));

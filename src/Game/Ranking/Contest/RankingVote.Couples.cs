@@ -23,7 +23,7 @@ public sealed partial class RankingVote
                 _myCoupleIdx = slot;
             var cell = CardAt(slot, card, CoupleGap);
             _listBase.Add(cell.Picture("null", Place.Center).Sized(card));
-            foreach (var (part, corner) in new[] { (PartEnum.Husband, HusbandCorner), (PartEnum.Wife, WifeCorner) })
+            foreach (var (part, corner) in new[] { (CoupleRole.Husband, HusbandCorner), (CoupleRole.Wife, WifeCorner) })
             {
                 if (Entrants.Member(couple.CoupleIdx, part) is { } member)
                     SetCoupleAvatar(cell, member, corner, single);

@@ -226,7 +226,7 @@ public sealed partial class RankingVote
     public void SetVoteTicketNumText()
     {
         // Yells left are no offer to a player below the level that yells: the line says what they wait for.
-        _voteNumText1?.ChangeText(!YellPopups.MayYell ? $"牧場レベル{AppDefine.PLAYER_BEGINNER_LEVEL}からエールできます。"
+        _voteNumText1?.ChangeText(!YellPopups.MayYell ? $"牧場レベル{AppDefine.PlayerBeginnerLevel}からエールできます。"
             : Entrants.TicketNum >= 1 ? $"あと{Entrants.TicketNum}回エールを送れます。" : "今日はもう送れません。");
         _voteNumText1?.ShrunkToFit(_textRoom);
         var upper = Entrants.Filter == VoteFilterKind.All ? Entrants.AvaconInfo.Name
@@ -309,7 +309,7 @@ public sealed partial class RankingVote
     {
         var count = below.Nearer(2).Picture("parts_183", (0.5, 0), Anchor.UpperCenter).Moved(shift, -drop);
         var onCount = below.Nearer(3).Over(count);
-        var number = onCount.Text($"{Math.Clamp(score, 0, AppDefine.YELL_SHOW_UPPER_LIMIT_CONTEST)}", 46,
+        var number = onCount.Text($"{Math.Clamp(score, 0, AppDefine.YellShowUpperLimitContest)}", 46,
             Place.Center.Plus(0.08f * count.Width, 0));
         var heart = onCount.Picture("parts_184", Place.Center.Plus(-heartShift * count.Width,
             -heartDrop * count.Height));

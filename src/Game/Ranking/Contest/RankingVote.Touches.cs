@@ -147,8 +147,8 @@ public sealed partial class RankingVote
         if (!Entrants.EntryCoupleInfoList.Exists(couple => couple.CoupleIdx == coupleIdx))
             return;
         var members = Entrants.AvaconEntryUserInfoList.Where(user => user.CoupleIdx == coupleIdx).ToList();
-        var husband = members.LastOrDefault(user => user.Part == PartEnum.Husband);
-        var wife = members.LastOrDefault(user => user.Part != PartEnum.Husband);
+        var husband = members.LastOrDefault(user => user.Part == CoupleRole.Husband);
+        var wife = members.LastOrDefault(user => user.Part != CoupleRole.Husband);
         if (husband is null || wife is null)
             return;
         _coupleAvaPrev?.Destroy();
@@ -296,7 +296,7 @@ public sealed partial class RankingVote
         if (score is { } counted && _listIdx >= 0 && _listIdx < _listYellCountNum.Count)
         {
             _listYellCountNum[_listIdx]
-                .ChangeText($"{Math.Clamp(counted, 0, AppDefine.YELL_SHOW_UPPER_LIMIT_CONTEST)}");
+                .ChangeText($"{Math.Clamp(counted, 0, AppDefine.YellShowUpperLimitContest)}");
             foreach (var heart in _listYellHeart)
                 heart.Owner.Get<Jump>()?.ResetY(stopJump: false);
             _listYellHeart.ElementAtOrDefault(_listIdx)?.Owner.Get<Jump>()?.StartJump();

@@ -19,7 +19,7 @@ public sealed partial class RankingVote
     {
         IReadOnlyList<UserListItem> shown = couple is null
             ? user is null ? [] : [user]
-            : [.. new[] { PartEnum.Husband, PartEnum.Wife }.Select(part => Entrants.Member(couple.CoupleIdx, part))
+            : [.. new[] { CoupleRole.Husband, CoupleRole.Wife }.Select(part => Entrants.Member(couple.CoupleIdx, part))
                 .OfType<AvaconEntryUserInfo>()];
         Yells.LevelNotice.Disp(shown, couple: couple is not null);
     }

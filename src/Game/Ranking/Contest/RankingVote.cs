@@ -213,8 +213,8 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
     {
         DebugLog.Info(new string('=', 56) + "\nentryResource");
         var worn = Entrants.ShownUsers().SelectMany(user => user.WearAvatar.ItemIds)
-            .Where(id => GameData.GetMasterAvatarData(id).Category is AvatarCategoryEnum.Front
-                or AvatarCategoryEnum.Back)
+            .Where(id => GameData.GetMasterAvatarData(id).Category is AvatarCategory.Front
+                or AvatarCategory.Back)
             .Distinct()
             .ToList();
         DebugLog.Info(new string('=', 56));

@@ -14,7 +14,7 @@ public sealed class RankingVoteSearchUser(RankingVote parentVote) : SlidePopup
     private string _tempId = "";
 
     /// <summary>The fields that the keyboard may edit.</summary>
-    public enum BtnEnum
+    public enum SearchField
     {
         Name = 0,
         Id = 1,
@@ -28,8 +28,8 @@ public sealed class RankingVoteSearchUser(RankingVote parentVote) : SlidePopup
         var plateSize = new Vector2(0.55f, 0.1f) * ScreenLayout.ScreenSize;
         view.Frame("b_parts000", plateSize, (0.5, 0.83)).Scaled(0.6f);
         view.Nearer().Picture("b_parts045", (0.5, 0.9), scale: 0.7f).Named("title");
-        AddField(view, BtnEnum.Name, 0.75, "b_parts044", () => _tempName == "" ? EditNameStr : _tempName);
-        AddField(view, BtnEnum.Id, 0.6, "b_parts034", () => _tempId == "" ? EditIdStr : _tempId);
+        AddField(view, SearchField.Name, 0.75, "b_parts044", () => _tempName == "" ? EditNameStr : _tempName);
+        AddField(view, SearchField.Id, 0.6, "b_parts034", () => _tempId == "" ? EditIdStr : _tempId);
         view.Text(" ID検索しますか？\n(名前とIDどちらも入力している\n場合は名前が優先されます)", 52, (0.5, 0.45),
             Anchor.UpperCenter).Named("explainObj");
         view.Button("button_230", (0.75, 0.13), null, OnYes);
@@ -37,19 +37,19 @@ public sealed class RankingVoteSearchUser(RankingVote parentVote) : SlidePopup
     }
 
     /// <summary>A field with its label at the left, opening the keyboard for it.</summary>
-    private void AddField(GuiView view, BtnEnum which, double y, string label, Func<string> shown)
+    private void AddField(GuiView view, SearchField which, double y, string label, Func<string> shown)
     {
         var keyBoard = KeyboardField.Create(view, text => OnTyped(which, text));
-        keyBoard.MaxLength = which == BtnEnum.Name ? NameMax : IdMax;
-        keyBoard.NumbersOnly = which == BtnEnum.Id;
+        keyBoard.MaxLength = which == SearchField.Name ? NameMax : IdMax;
+        keyBoard.NumbersOnly = which == SearchField.Id;
         keyBoard.WhenCanceled = CanceledText.Taken;
-        var field = view.Picture("parts_138", (0.61, y), scale: 0.8f).Named(which == BtnEnum.Name ? "nameInputBG"
+        var field = view.Picture("parts_138", (0.61, y), scale: 0.8f).Named(which == SearchField.Name ? "nameInputBG"
             : "idInputBG");
         field.Id = (int)which;
         field.OnTap("tap", () =>
         {
             DebugLog.Info($"OnEdit : {field.Id}");
-            keyBoard.Open(which == BtnEnum.Name ? _tempName : _tempId);
+            keyBoard.Open(which == SearchField.Name ? _tempName : _tempId);
         });
         var labelAt = Place.At(0.61 - 0.37, y);
         view.Nearer().Picture(label, labelAt, scale: 0.9f);
@@ -57,18 +57,18 @@ public sealed class RankingVoteSearchUser(RankingVote parentVote) : SlidePopup
             .ShrunkToFit(0.92f * field.Width);
     }
 
-    private void OnTyped(BtnEnum which, string text)
+    private void OnTyped(SearchField which, string text)
     {
         text = text.Replace("\n", "");
         DebugLog.Info($"keyboard text : {text}");
-        if (which == BtnEnum.Name)
+        if (which == SearchField.Name)
         {
             _tempName = text;
         }
         else if (text != "" && !int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
         {
             _tempId = "";
-            Shell.RiseMessagePop("数値を入力してください", is_red: true, is_error_se: true);
+            Shell.RiseMessagePop("数値を入力してください", isRed: true, isErrorSe: true);
         }
         else
         {
@@ -82,14 +82,14 @@ public sealed class RankingVoteSearchUser(RankingVote parentVote) : SlidePopup
     {
         if (_tempName == "" && _tempId == "")
         {
-            Shell.RiseMessagePop("何も入力されていません", is_red: true, is_error_se: true);
+            Shell.RiseMessagePop("何も入力されていません", isRed: true, isErrorSe: true);
             return;
         }
 
         (_tempName, _tempId) = (_tempName.Replace("\n", ""), _tempId.Replace("\n", ""));
         if (_tempId != "" && !int.TryParse(_tempId, NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
         {
-            Shell.RiseMessagePop("IDには半角数値を入力してください", is_error_se: true);
+            Shell.RiseMessagePop("IDには半角数値を入力してください", isErrorSe: true);
             return;
         }
 

@@ -40,7 +40,7 @@ public sealed class GachaBase : MenuScene
     /// <summary>The gacha whose draw button was tapped last, and which button it was.</summary>
     public int GachaConfirmId { get; set; }
 
-    public GachaBtnKind GachaBtnKind { get; set; } = GachaBtnKind.Product_0;
+    public GachaBtnKind GachaBtnKind { get; set; } = GachaBtnKind.Product0;
 
     /// <summary>The first gacha with the id; for -1 or an id not in the list, a blank one with id -1.</summary>
     public static GachaInfo GetGachaInfo(int id, List<GachaInfo> dataList) =>

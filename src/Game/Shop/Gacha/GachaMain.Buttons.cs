@@ -51,24 +51,24 @@ public sealed partial class GachaMain
             var steps = gacha.StepDataList;
             var open = gacha.LoopLimitType == 0 || gacha.LoopCnt < gacha.LoopLimitNum;
             if (steps.Count >= 1 && open && steps[0].PrizeNum == 1)
-                buttons.Add(new(GachaBtnKind.Step_0, Look(steps[0].PaymentType, false), 0));
+                buttons.Add(new(GachaBtnKind.Step0, Look(steps[0].PaymentType, false), 0));
             if (steps.Count >= 2 && open && steps[1].PrizeNum >= 2)
-                buttons.Add(new(GachaBtnKind.Step_1, Look(steps[1].PaymentType, true), 1, steps[1].PrizeNum));
+                buttons.Add(new(GachaBtnKind.Step1, Look(steps[1].PaymentType, true), 1, steps[1].PrizeNum));
             if (algt >= 1 && steps.Count >= 1 && steps[0].Algt >= 1)
-                buttons.Add(new(GachaBtnKind.Step_Limit_Ticket, "btn_gacha_limit", 2));
+                buttons.Add(new(GachaBtnKind.StepLimitTicket, "btn_gacha_limit", 2));
             return buttons;
         }
 
         var products = gacha.ProductList;
         static bool Payable(GachaProductInfo product) => product.Price >= 1 || product.Algt <= 0;
         if (products.Count >= 1 && Payable(products[0]))
-            buttons.Add(new(GachaBtnKind.Product_0, Look(products[0].PaymentType, false), 0));
+            buttons.Add(new(GachaBtnKind.Product0, Look(products[0].PaymentType, false), 0));
         if (products.Count >= 2 && Payable(products[1]))
-            buttons.Add(new(GachaBtnKind.Product_1, Look(products[1].PaymentType, true), 1, products[1].PrizeNum));
+            buttons.Add(new(GachaBtnKind.Product1, Look(products[1].PaymentType, true), 1, products[1].PrizeNum));
         if (gacha.TicketNum >= 1)
             buttons.Add(new(GachaBtnKind.Ticket, "btn_gacha_ticket", 2));
         else if (algt >= 1 && products.Count >= 1 && products[0].Algt >= 1)
-            buttons.Add(new(GachaBtnKind.Limit_Ticket, "btn_gacha_limit", 2));
+            buttons.Add(new(GachaBtnKind.LimitTicket, "btn_gacha_limit", 2));
         return buttons;
     }
 
@@ -88,16 +88,16 @@ public sealed partial class GachaMain
         var (product, step) = (new GachaProductInfo(), new GachaStepData());
         switch (kind)
         {
-            case GachaBtnKind.Product_0 or GachaBtnKind.Limit_Ticket:
+            case GachaBtnKind.Product0 or GachaBtnKind.LimitTicket:
                 product = gacha.ProductList[0];
                 break;
-            case GachaBtnKind.Product_1:
+            case GachaBtnKind.Product1:
                 product = gacha.ProductList[1];
                 break;
-            case GachaBtnKind.Step_0 or GachaBtnKind.Step_Limit_Ticket:
+            case GachaBtnKind.Step0 or GachaBtnKind.StepLimitTicket:
                 step = gacha.StepDataList[0];
                 break;
-            case GachaBtnKind.Step_1:
+            case GachaBtnKind.Step1:
                 step = gacha.StepDataList[1];
                 break;
         }
@@ -105,7 +105,7 @@ public sealed partial class GachaMain
         parentBase.GachaConfirmId = gacha.Id;
         parentBase.GachaBtnKind = kind;
         var ticket = kind == GachaBtnKind.Ticket;
-        var algt = kind is GachaBtnKind.Limit_Ticket or GachaBtnKind.Step_Limit_Ticket;
+        var algt = kind is GachaBtnKind.LimitTicket or GachaBtnKind.StepLimitTicket;
         parentBase.GachaConfirm.SetInfo(gacha, [product], [step], ticket, algt, GachaConfirm.Phase.Main);
     }
 }

@@ -92,9 +92,9 @@ public sealed partial class GachaMain
         SoundPlayer.PlaySE("tap");
         var sex = gacha.Sex switch
         {
-            AvatarSexEnum.Man => SexEnum.Man,
-            AvatarSexEnum.Woman => SexEnum.Woman,
-            _ => SexEnum.None,
+            AvatarSex.Man => Gender.Man,
+            AvatarSex.Woman => Gender.Woman,
+            _ => Gender.None,
         };
         var preview = parentBase.AvaPrevPopupOutfit;
         preview.SetInfo(new UserStatus { Sex = sex }, Dressed(gacha.Outfit));
@@ -205,8 +205,8 @@ public sealed partial class GachaMain
     {
         var name = gacha.Sex switch
         {
-            AvatarSexEnum.Man => gacha.Name.Replace("（男性用）", ""),
-            AvatarSexEnum.None => gacha.Name.Replace("（男性用）", "").Replace("（女性用）", ""),
+            AvatarSex.Man => gacha.Name.Replace("（男性用）", ""),
+            AvatarSex.None => gacha.Name.Replace("（男性用）", "").Replace("（女性用）", ""),
             _ => gacha.Name.Replace("（女性用）", ""),
         };
         return $" #{name}";

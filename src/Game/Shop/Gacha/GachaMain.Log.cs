@@ -34,7 +34,7 @@ public sealed partial class GachaMain
     {
         var log = _gachaLogInfoList[index];
         var drawer = _userList.Find(user => user.UserId == log.UserId);
-        var sex = drawer?.Sex ?? SexEnum.Man;
+        var sex = drawer?.Sex ?? Gender.Man;
         list.Attach(row.Fill("window_bighit").Named("listLogBG"));
         var near = row.Nearer();
         var face = row.Height * 0.7f;

@@ -11,8 +11,8 @@ public sealed partial class GachaMain
 
     private static readonly FilterTab[] FilterTabs =
     [
-        new((int)AvatarSexEnum.Woman, "btn_woman", 0, Sex: true),
-        new((int)AvatarSexEnum.Man, "btn_man", 1, Sex: true),
+        new((int)AvatarSex.Woman, "btn_woman", 0, Sex: true),
+        new((int)AvatarSex.Man, "btn_man", 1, Sex: true),
         new((int)GachaSpecialKind.Special, "btn_limited_time", 0, Sex: false),
         new((int)GachaSpecialKind.Normal, "btn_standard", 1, Sex: false),
     ];
@@ -45,7 +45,7 @@ public sealed partial class GachaMain
 
     private static void FollowFilters(GachaInfo gacha)
     {
-        if (gacha.Sex != AvatarSexEnum.None)
+        if (gacha.Sex != AvatarSex.None)
             GameData.SetGachaSex(gacha.Sex);
         GameData.SetGachaSpecial(gacha.Special);
     }
@@ -59,7 +59,7 @@ public sealed partial class GachaMain
     /// <summary>The gachas under the filters, in the answer's order; one for both sexes shows under either.</summary>
     private void SetGachaViewList() => _gachaViewList.AddRange(_gachaInfoList.Where(gacha => gacha.HideEmpty == 0
         && gacha.Special == GameData.GachaSpecial
-        && (gacha.Sex == GameData.GachaSex || gacha.Sex == AvatarSexEnum.None)));
+        && (gacha.Sex == GameData.GachaSex || gacha.Sex == AvatarSex.None)));
 
     private void SetSelectTab()
     {
@@ -84,7 +84,7 @@ public sealed partial class GachaMain
             button.Scaled(width / button.Width);
             button.Aligned(tab.Sex ? Anchor.LowerLeft : Anchor.UpperLeft, view.Point(at));
             var id = tab.Id;
-            button.OnTap(null, tab.Sex ? () => OnSelectSex((AvatarSexEnum)id) : () => OnSelectSpecial(id));
+            button.OnTap(null, tab.Sex ? () => OnSelectSex((AvatarSex)id) : () => OnSelectSpecial(id));
             var locked = lesson && (tab.Sex ? id != (int)OwnSex : id == (int)GachaSpecialKind.Special);
             button.Touchable = !locked;
         }
@@ -117,7 +117,7 @@ public sealed partial class GachaMain
     }
 
     /// <summary>A sex with no gacha of its own in the current kind keeps the filters as they are.</summary>
-    private void OnSelectSex(AvatarSexEnum sex)
+    private void OnSelectSex(AvatarSex sex)
     {
         if (sex == GameData.GachaSex)
             return;
@@ -136,7 +136,7 @@ public sealed partial class GachaMain
             return;
         var kind = (GachaSpecialKind)special;
         if (!_gachaInfoList.Exists(gacha => gacha.Special == kind
-                && (gacha.Sex == AvatarSexEnum.None || gacha.Sex == GameData.GachaSex)))
+                && (gacha.Sex == AvatarSex.None || gacha.Sex == GameData.GachaSex)))
             return;
         SoundPlayer.PlaySE("tap");
         DebugLog.Info($"OnSelectSpecial : {special}");

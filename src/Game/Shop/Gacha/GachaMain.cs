@@ -121,7 +121,7 @@ public sealed partial class GachaMain(GachaBase parentBase) : GuiScreen
 
     protected override void OnClosed() => parentBase.ShortMenu.ShortMenuActive(true, false);
 
-    private static AvatarSexEnum OwnSex => Player.Sex == SexEnum.Man ? AvatarSexEnum.Man : AvatarSexEnum.Woman;
+    private static AvatarSex OwnSex => Player.Sex == Gender.Man ? AvatarSex.Man : AvatarSex.Woman;
 
     private static void ShopButton(GuiView view, string name, double y, ShopKind kind, bool lesson)
     {

@@ -70,7 +70,7 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
                     _ => label,
                 };
             case ItemKind.Item or ItemKind.GachaTicket or ItemKind.GratuitousAlgt or ItemKind.OnerousAlgt
-                or ItemKind.Gold_Chip:
+                or ItemKind.GoldChip:
                 return label + ItemNames.GetItemNum(kind, itemNum);
             default:
                 return label;
@@ -191,11 +191,11 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
             ItemKind.CropB or ItemKind.CropA or ItemKind.CropS or ItemKind.ProductB or ItemKind.ProductA
                 or ItemKind.ProductS => ItemValues.GetHaveItemNum(prize.Kind, prize.Id),
             ItemKind.GratuitousAlgt or ItemKind.OnerousAlgt => UserData.Algt,
-            ItemKind.Money or ItemKind.Gold or ItemKind.PaidDiamond or ItemKind.Gold_Chip
+            ItemKind.Money or ItemKind.Gold or ItemKind.PaidDiamond or ItemKind.GoldChip
                 or ItemKind.ResortFarm => null,
             _ => 0,
         };
-        return held is { } count ? $"{Math.Min(count, AppDefine.WAREHOUSE_ITEM_COUNT_MAX)}" : "";
+        return held is { } count ? $"{Math.Min(count, AppDefine.WarehouseItemCountMax)}" : "";
     }
 
     /// <summary>Copies the row's name once its press has lasted long enough.</summary>

@@ -12,7 +12,7 @@ public sealed class GachaShow(GachaBase parentBase) : GuiScreen
         R = 1,
         SR = 2,
         SSR = 3,
-        SSR_F = 4,
+        SsrF = 4,
     }
 
     public enum ProbabilityId
@@ -33,14 +33,14 @@ public sealed class GachaShow(GachaBase parentBase) : GuiScreen
 
     private static readonly string[] Texts =
     [
-        PathDefine.APREFAB_GACHA_TEXT_00, PathDefine.APREFAB_GACHA_TEXT_01, PathDefine.APREFAB_GACHA_TEXT_02,
-        PathDefine.APREFAB_GACHA_TEXT_03,
+        PathDefine.AprefabGachaText00, PathDefine.AprefabGachaText01, PathDefine.AprefabGachaText02,
+        PathDefine.AprefabGachaText03,
     ];
 
     private static readonly string[] Openings =
     [
-        PathDefine.APREFAB_GACHA_OPEN_00, PathDefine.APREFAB_GACHA_OPEN_01, PathDefine.APREFAB_GACHA_OPEN_02,
-        PathDefine.APREFAB_GACHA_OPEN_03, PathDefine.APREFAB_GACHA_OPEN_04,
+        PathDefine.AprefabGachaOpen00, PathDefine.AprefabGachaOpen01, PathDefine.AprefabGachaOpen02,
+        PathDefine.AprefabGachaOpen03, PathDefine.AprefabGachaOpen04,
     ];
 
     private static readonly string[] OpeningMusic = ["open00", "open01", "open02", "open03"];
@@ -60,31 +60,31 @@ public sealed class GachaShow(GachaBase parentBase) : GuiScreen
     {
         var type = bestRarity is >= 0 and <= 3 ? (Type)bestRarity : previous;
         if (type == Type.SSR && (rateId == (int)ProbabilityId.Confirm || roll() <= SpecialShowChance))
-            type = Type.SSR_F;
+            type = Type.SsrF;
         return type;
     }
 
     /// <summary>The animations in the order that they play, with the music that each starts, if any.</summary>
     public static List<(string Path, string? Music)> StepsOf(Type type)
     {
-        if (type == Type.SSR_F)
+        if (type == Type.SsrF)
         {
             return
             [
-                (PathDefine.APREFAB_GACHA_START_01, "ssr00"), (PathDefine.APREFAB_GACHA_CHASE_01, null),
-                (PathDefine.APREFAB_GACHA_CHASE_03, null), (PathDefine.APREFAB_GACHA_CHASE_05, null),
+                (PathDefine.AprefabGachaStart01, "ssr00"), (PathDefine.AprefabGachaChase01, null),
+                (PathDefine.AprefabGachaChase03, null), (PathDefine.AprefabGachaChase05, null),
                 (Openings[4], null),
             ];
         }
 
         var steps = new List<(string, string?)>
         {
-            (PathDefine.APREFAB_GACHA_START_00, "start00"), (PathDefine.APREFAB_GACHA_CHASE_00, "chase00"),
+            (PathDefine.AprefabGachaStart00, "start00"), (PathDefine.AprefabGachaChase00, "chase00"),
         };
         if (type > Type.N)
-            steps.Add((PathDefine.APREFAB_GACHA_CHASE_02, "chase02"));
+            steps.Add((PathDefine.AprefabGachaChase02, "chase02"));
         if (type > Type.R)
-            steps.Add((PathDefine.APREFAB_GACHA_CHASE_04, "chase04"));
+            steps.Add((PathDefine.AprefabGachaChase04, "chase04"));
         steps.Add((Openings[(int)type], OpeningMusic[(int)type]));
         return steps;
     }

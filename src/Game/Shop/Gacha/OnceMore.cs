@@ -16,18 +16,18 @@ public static class OnceMore
         return kind switch
         {
             _ when gacha.Id == -1 => ([], [], false, false),
-            GachaBtnKind.Product_0 when normal && products.Count >= 1 && Payable(products[0].Price, products[0].Algt) =>
+            GachaBtnKind.Product0 when normal && products.Count >= 1 && Payable(products[0].Price, products[0].Algt) =>
                 ([products[0], .. products.Skip(1).Take(1).Where(p => Payable(p.Price, p.Algt))], [], false, false),
-            GachaBtnKind.Product_1 when normal && products.Count >= 2 && Payable(products[1].Price, products[1].Algt) =>
+            GachaBtnKind.Product1 when normal && products.Count >= 2 && Payable(products[1].Price, products[1].Algt) =>
                 ([products[1]], [], false, false),
             GachaBtnKind.Ticket when normal && gacha.TicketNum >= 1 => ([], [], true, false),
-            GachaBtnKind.Limit_Ticket when normal && algt >= 1 && products.Count >= 1 && products[0].Algt >= 1 =>
+            GachaBtnKind.LimitTicket when normal && algt >= 1 && products.Count >= 1 && products[0].Algt >= 1 =>
                 ([products[0]], [], false, true),
-            GachaBtnKind.Step_0 when stepped && steps.Count >= 1 && open && steps[0].PrizeNum == 1 =>
+            GachaBtnKind.Step0 when stepped && steps.Count >= 1 && open && steps[0].PrizeNum == 1 =>
                 ([], [steps[0], .. steps.Skip(1).Take(1).Where(s => s.PrizeNum >= 2)], false, false),
-            GachaBtnKind.Step_1 when stepped && steps.Count >= 2 && open && steps[1].PrizeNum >= 2 =>
+            GachaBtnKind.Step1 when stepped && steps.Count >= 2 && open && steps[1].PrizeNum >= 2 =>
                 ([], [steps[1]], false, false),
-            GachaBtnKind.Step_Limit_Ticket when stepped && algt >= 1 && steps.Count >= 1 && steps[0].Algt >= 1 =>
+            GachaBtnKind.StepLimitTicket when stepped && algt >= 1 && steps.Count >= 1 && steps[0].Algt >= 1 =>
                 ([], [.. steps.Select(_ => steps[0])], false, true),
             _ => ([], [], false, false),
         };

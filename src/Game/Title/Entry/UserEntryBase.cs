@@ -7,9 +7,9 @@ namespace Wendra.Game.Title.Entry;
 public sealed class UserEntryBase : Component
 {
     public string UserName { get; set; } = "";
-    public SexEnum UserSex { get; set; } = SexEnum.Man;
+    public Gender UserSex { get; set; } = Gender.Man;
     public DateTime BirthDay { get; set; } =
-        new(AppDefine.BIRTH_YEAR_DEFAULT, Random.Shared.Next(1, 13), Random.Shared.Next(1, 29));
+        new(AppDefine.BirthYearDefault, Random.Shared.Next(1, 13), Random.Shared.Next(1, 29));
 
     /// <summary>Whether the profile will show the year of birth.</summary>
     public bool WesternCalendarFlag { get; set; } = true;
@@ -22,7 +22,7 @@ public sealed class UserEntryBase : Component
     public string Constellation => DateTexts.GetgetConstellationName(DateTexts.GetConstellationKind(BirthDay));
     public UserWearAvatar UserWearMan { get; } = new();
     public UserWearAvatar UserWearWom { get; } = new();
-    public UserWearAvatar UserWear => UserSex == SexEnum.Woman ? UserWearWom : UserWearMan;
+    public UserWearAvatar UserWear => UserSex == Gender.Woman ? UserWearWom : UserWearMan;
 
     public UserEntryAgreement UserEntryAgreement => field ??= Panel(new UserEntryAgreement(this));
     public UserEntryInputName UserEntryInputName => field ??= Panel(new UserEntryInputName(this));

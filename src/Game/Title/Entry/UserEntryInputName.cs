@@ -22,7 +22,7 @@ public sealed class UserEntryInputName(UserEntryBase entry) : UserEntryPanel(ent
         view.Picture(Guide, (0.2, 0.45));
         view.Over(view.Picture(Bubble, (0.5, 0.75))).Text(comment, 56, Place.Center, align: TextAlignment.Left);
 
-        var keyBoard = KeyboardField.Create(view, OnTyped, AppDefine.STATUS_NAME_MAX);
+        var keyBoard = KeyboardField.Create(view, OnTyped, AppDefine.StatusNameMax);
         var nameBG = view.Picture(NameBox, (0.5, 0.45)).OnTap("tap", () => keyBoard.Open(_tempComment));
         view.Over(nameBG).Text(() => _tempComment == "" ? EditNameStr : _tempComment, 56, Place.Center).Plain();
 
@@ -40,7 +40,7 @@ public sealed class UserEntryInputName(UserEntryBase entry) : UserEntryPanel(ent
     {
         if (_tempComment == "")
         {
-            Shell.RiseMessagePop("名前を入力してください", is_error_se: true);
+            Shell.RiseMessagePop("名前を入力してください", isErrorSe: true);
             return;
         }
 

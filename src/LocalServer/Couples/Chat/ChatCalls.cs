@@ -35,9 +35,9 @@ public static class ChatCalls
         var (world, player) = (call.World, call.Player);
         var owner = request.OwnerId is { } ownerId ? world.FindPlayer(ownerId) : player;
         var couple = owner is null ? null : Couple.Of(world, owner);
-        Refusal.If(couple is null, NotACouple);
+        RefusalException.If(couple is null, NotACouple);
         var isPartner = couple.PartOf(player) != Part.None;
-        Refusal.Unless(isPartner || MayVisit(world, couple, player), NotACouple);
+        RefusalException.Unless(isPartner || MayVisit(world, couple, player), NotACouple);
 
         if (request.Good is { } good)
             return Good(call, couple, isPartner, good);
@@ -50,7 +50,7 @@ public static class ChatCalls
 
         if (request.Message is { } text)
         {
-            Refusal.Unless(isPartner, OtherCouple);
+            RefusalException.Unless(isPartner, OtherCouple);
             ChatMessage.Write(world, couple, player, Checked(text));
             call.GainMarriageExp(WritingExp);
         }
@@ -86,16 +86,16 @@ public static class ChatCalls
             : Banned.Any(word => text.Contains(word, StringComparison.Ordinal)) || !TypedText.IsFit(text) ? BannedWord
             : 0;
         if (error != 0)
-            throw new Refusal(BadText, new { text_error = error });
+            throw new RefusalException(BadText, new { text_error = error });
         return text;
     }
 
     private static ChatAnswer Good(Call call, Couple couple, bool isPartner, int idx)
     {
         var message = Find(call, couple, isPartner, idx);
-        Refusal.If(message.UserId == call.Player.Id, OwnMessage);
-        Refusal.If(message.Good > 0, AlreadyGood);
-        Refusal.If(message.Status != ChatStatus.Shown, RemovedMessage);
+        RefusalException.If(message.UserId == call.Player.Id, OwnMessage);
+        RefusalException.If(message.Good > 0, AlreadyGood);
+        RefusalException.If(message.Status != ChatStatus.Shown, RemovedMessage);
         message.Good++;
         call.GainMarriageExp(GoodExp);
         if (Friendship.Between(call.World, call.Player, call.World.Player(message.UserId)) is not { } friendship)
@@ -107,17 +107,17 @@ public static class ChatCalls
     private static void Remove(Call call, Couple couple, bool isPartner, int idx)
     {
         var message = Find(call, couple, isPartner, idx);
-        Refusal.If(message.UserId != call.Player.Id, NotRemovable);
-        Refusal.If(message.Status != ChatStatus.Shown, AlreadyRemoved);
+        RefusalException.If(message.UserId != call.Player.Id, NotRemovable);
+        RefusalException.If(message.Status != ChatStatus.Shown, AlreadyRemoved);
         message.Status = ChatStatus.ByWriter;
     }
 
     private static ChatMessage Find(Call call, Couple couple, bool isPartner, int idx)
     {
-        Refusal.Unless(isPartner, OtherCouple);
+        RefusalException.Unless(isPartner, OtherCouple);
         var message = call.Db.Find<ChatMessage>(idx);
-        Refusal.If(message is null, NotFound);
-        Refusal.If(message.CoupleIdx != couple.Idx, OtherCouple);
+        RefusalException.If(message is null, NotFound);
+        RefusalException.If(message.CoupleIdx != couple.Idx, OtherCouple);
         return message;
     }
 

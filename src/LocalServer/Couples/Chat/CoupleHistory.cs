@@ -67,7 +67,7 @@ public sealed class CoupleHistory
     {
         var (world, player) = (call.World, call.Player);
         var couple = Couple.Of(world, player);
-        Refusal.If(couple is null, 1);
+        RefusalException.If(couple is null, 1);
         var (husband, wife) = (world.Player(couple.HusbandId), world.Player(couple.WifeId));
         var married = $"{husband.Name}さんと{wife.Name}さんが結婚しました";
         // Each of the two sees the wedding with the face of the one they married.

@@ -18,15 +18,15 @@ internal static class AnimalCalls
         const int unknownAnimal = 1, noSuchPlace = 4, occupied = 7;
         var job = new FarmJob(call, FarmWork.Graze, request);
         var farm = job.Farm;
-        var kind = Masters.Animals.Find(request.AnimalId) ?? throw new Refusal(unknownAnimal);
+        var kind = Masters.Animals.Find(request.AnimalId) ?? throw new RefusalException(unknownAnimal);
         // The client offers no way to look after an animal at the resort.
-        Refusal.If(farm.Kind == FarmKind.Resort, ResultCode.Error);
+        RefusalException.If(farm.Kind == FarmKind.Resort, ResultCode.Error);
         var grazed = new List<Animal>();
         job.OnEachCell(cell =>
         {
-            Refusal.Unless(farm.IsOpen(cell), noSuchPlace);
-            Refusal.If(farm.PenAround(cell) is null, NotInAPen);
-            Refusal.If(farm.AnimalAt(cell) is not null, occupied);
+            RefusalException.Unless(farm.IsOpen(cell), noSuchPlace);
+            RefusalException.If(farm.PenAround(cell) is null, NotInAPen);
+            RefusalException.If(farm.AnimalAt(cell) is not null, occupied);
             job.TakeToRaise(ItemKind.Animal, kind);
             grazed.Add(farm.Graze(cell, kind.Id));
             return kind.Id;
@@ -41,7 +41,7 @@ internal static class AnimalCalls
         var (food, rank) = (request.CropId, Parameters.Defined<Rank>(request.Rank));
         return OnEachAnimal(new FarmJob(call, FarmWork.Feed, request), animal =>
         {
-            Refusal.If(animal.Master.FoodId != food || rank == Rank.Seed || animal.IsFinished, willNotEat);
+            RefusalException.If(animal.Master.FoodId != food || rank == Rank.Seed || animal.IsFinished, willNotEat);
             call.Inventory.Take(ItemKinds.Crop(rank), food, 1, notEnoughFood);
             animal.Feed(rank);
         });
@@ -59,7 +59,7 @@ internal static class AnimalCalls
         var shipment = new Gathering(call, job);
         OnEachAnimal(job, animal =>
         {
-            Refusal.Unless(animal.IsReady, notReady);
+            RefusalException.Unless(animal.IsReady, notReady);
             var rank = animal.BearsYoung ? Rank.B : animal.ProductRank;
             shipment.Add(animal.FieldId, YieldOf(job.Farm, animal), rank, animal.Master.GrowthMax);
             animal.BeginNextProduct();
@@ -83,7 +83,7 @@ internal static class AnimalCalls
         var sold = new List<AnimalRow>();
         OnEachAnimal(job, animal =>
         {
-            Refusal.If(animal.IsReady, readyToShip);
+            RefusalException.If(animal.IsReady, readyToShip);
             sold.Add(animal.Master);
             job.Farm.Remove(animal);
         });
@@ -104,16 +104,16 @@ internal static class AnimalCalls
         var job = new FarmJob(call, FarmWork.UseItem, request);
         job.UseItemOnEachCell(request.ItemId, AnimalItems, (cell, item) =>
         {
-            var animal = job.Farm.AnimalAt(cell) ?? throw new Refusal(notAnAnimal);
-            Refusal.If(animal.IsFinished, finished);
-            Refusal.If(animal.IsReady, fullyGrown);
+            var animal = job.Farm.AnimalAt(cell) ?? throw new RefusalException(notAnAnimal);
+            RefusalException.If(animal.IsFinished, finished);
+            RefusalException.If(animal.IsReady, fullyGrown);
             if (item.Type == ItemEffect.AnimalGrowth)
             {
                 animal.Boost(item.EffQty);
                 return;
             }
 
-            Refusal.If(animal.RankFixed, alreadyUsed);
+            RefusalException.If(animal.RankFixed, alreadyUsed);
             animal.RankFixed = true;
         });
         return new();
@@ -127,16 +127,16 @@ internal static class AnimalCalls
         var job = new FarmJob(call, FarmWork.MoveAnimal, request);
         var farm = job.Farm;
         var moves = FarmJob.Rows(request.Moves, 3)
-            .Select(row => (farm.AnimalAt(row[0]) ?? throw new Refusal(NoAnimal), row[1], row[2] != 0))
+            .Select(row => (farm.AnimalAt(row[0]) ?? throw new RefusalException(NoAnimal), row[1], row[2] != 0))
             .ToList();
         foreach (var (animal, cell, reversed) in moves)
         {
-            Refusal.If(farm.PenAround(cell) is null, NotInAPen);
+            RefusalException.If(farm.PenAround(cell) is null, NotInAPen);
             (animal.FieldId, animal.Reversed) = (cell, reversed);
             job.Report(cell, animal.AnimalId);
         }
 
-        Refusal.If(farm.Animals.DistinctBy(animal => animal.FieldId).Count() < farm.Animals.Count, occupied);
+        RefusalException.If(farm.Animals.DistinctBy(animal => animal.FieldId).Count() < farm.Animals.Count, occupied);
         return new();
     }
 
@@ -174,7 +174,7 @@ internal static class AnimalCalls
     {
         job.OnEachCell(cell =>
         {
-            var animal = job.Farm.AnimalAt(cell) ?? throw new Refusal(NoAnimal);
+            var animal = job.Farm.AnimalAt(cell) ?? throw new RefusalException(NoAnimal);
             work(animal);
             return animal.AnimalId;
         });

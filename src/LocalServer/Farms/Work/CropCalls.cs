@@ -23,9 +23,9 @@ internal static class CropCalls
         job.OnEachCell(cell =>
         {
             var land = EmptyLand(farm, cell);
-            Refusal.If(land.Plowed, notFlat);
-            Refusal.If(farm.FixtureAt(cell) is not null, occupied);
-            Refusal.If(farm.PlowedCount >= farm.FieldMax, tooManyFields);
+            RefusalException.If(land.Plowed, notFlat);
+            RefusalException.If(farm.FixtureAt(cell) is not null, occupied);
+            RefusalException.If(farm.PlowedCount >= farm.FieldMax, tooManyFields);
             land.Plowed = true;
             return BareLand;
         });
@@ -40,7 +40,7 @@ internal static class CropCalls
         job.OnEachCell(cell =>
         {
             var land = EmptyLand(job.Farm, cell);
-            Refusal.Unless(land.Plowed, alreadyFlat);
+            RefusalException.Unless(land.Plowed, alreadyFlat);
             land.Plowed = false;
             return BareLand;
         });
@@ -52,10 +52,10 @@ internal static class CropCalls
     {
         const int unknownCrop = 1, notPlowed = 6;
         var job = new FarmJob(call, FarmWork.Sow, request);
-        var seed = Masters.Crops.Find(request.CropId) ?? throw new Refusal(unknownCrop);
+        var seed = Masters.Crops.Find(request.CropId) ?? throw new RefusalException(unknownCrop);
         job.OnEachCell(cell =>
         {
-            Refusal.Unless(EmptyLand(job.Farm, cell).Plowed, notPlowed);
+            RefusalException.Unless(EmptyLand(job.Farm, cell).Plowed, notPlowed);
             job.TakeToRaise(ItemKind.Crop, seed);
             return job.Farm.Sow(cell, seed.Id).CropId;
         });
@@ -73,7 +73,7 @@ internal static class CropCalls
         const int noWorm = 7;
         return OnEachCrop(new FarmJob(call, FarmWork.RidWorm, request), crop =>
         {
-            Refusal.Unless(crop.HasWorm, noWorm);
+            RefusalException.Unless(crop.HasWorm, noWorm);
             crop.WormAt = null;
         });
     }
@@ -83,7 +83,7 @@ internal static class CropCalls
     private static void RepelBird(Call call)
     {
         const int noBird = 7;
-        throw new Refusal(noBird);
+        throw new RefusalException(noBird);
     }
 
     [Api]
@@ -93,7 +93,7 @@ internal static class CropCalls
         var job = new FarmJob(call, FarmWork.RemoveCrop, request);
         return OnEachCrop(job, crop =>
         {
-            Refusal.If(crop.IsRipe, ripe);
+            RefusalException.If(crop.IsRipe, ripe);
             job.Farm.Remove(crop);
         });
     }
@@ -107,8 +107,8 @@ internal static class CropCalls
         var harvest = new Gathering(call, job);
         OnEachCrop(job, crop =>
         {
-            Refusal.If(crop.HasWorm, wormy);
-            Refusal.Unless(crop.IsRipe, unripe);
+            RefusalException.If(crop.HasWorm, wormy);
+            RefusalException.Unless(crop.IsRipe, unripe);
             var bonus = farm.HarvestBonus + farm.LandAt(crop.FieldId).Bonus;
             var count = farm.WithBonus(PiecesPerHarvest - (crop.Damaged ? 1 : 0), bonus);
             harvest.Add(crop.FieldId, new(ItemKinds.Crop(crop.Rank), crop.CropId, count), crop.Rank, crop.GrowthMax);
@@ -141,8 +141,8 @@ internal static class CropCalls
         var job = new FarmJob(call, FarmWork.UseItem, request);
         job.UseItemOnEachCell(request.ItemId, CropItems, (cell, item) =>
         {
-            var crop = job.Farm.Crops.GetValueOrDefault(cell) ?? throw new Refusal(notACrop);
-            Refusal.If(crop.IsRipe, fullyGrown);
+            var crop = job.Farm.Crops.GetValueOrDefault(cell) ?? throw new RefusalException(notACrop);
+            RefusalException.If(crop.IsRipe, fullyGrown);
             switch (item.Type)
             {
                 case ItemEffect.WormGuard:
@@ -153,7 +153,7 @@ internal static class CropCalls
                     crop.Boost(item.EffQty);
                     break;
                 case ItemEffect.CropRank:
-                    Refusal.If(crop.FixedRank >= (Rank)item.EffQty, rankAlreadyFixed);
+                    RefusalException.If(crop.FixedRank >= (Rank)item.EffQty, rankAlreadyFixed);
                     crop.FixedRank = (Rank)item.EffQty;
                     break;
                 case ItemEffect.WormLure:
@@ -167,8 +167,8 @@ internal static class CropCalls
 
     private static Land EmptyLand(Farm farm, int cell)
     {
-        Refusal.Unless(farm.IsOpen(cell), NoSuchPlace);
-        Refusal.If(farm.Crops.ContainsKey(cell), CropInTheWay);
+        RefusalException.Unless(farm.IsOpen(cell), NoSuchPlace);
+        RefusalException.If(farm.Crops.ContainsKey(cell), CropInTheWay);
         return farm.LandAt(cell);
     }
 
@@ -176,7 +176,7 @@ internal static class CropCalls
     {
         job.OnEachCell(cell =>
         {
-            var crop = job.Farm.Crops.GetValueOrDefault(cell) ?? throw new Refusal(NoCrop);
+            var crop = job.Farm.Crops.GetValueOrDefault(cell) ?? throw new RefusalException(NoCrop);
             work(crop);
             return crop.CropId;
         });

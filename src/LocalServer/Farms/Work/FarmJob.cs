@@ -45,14 +45,14 @@ internal sealed class FarmJob
         _cells = request is CellsRequest cells ? cells.Fields : [];
 
         var kind = Parameters.Defined<FarmKind>(request.Farm);
-        var owner = call.World.FindPlayer(request.OwnerId ?? call.Player.Id) ?? throw new Refusal(NotYourLand);
+        var owner = call.World.FindPlayer(request.OwnerId ?? call.Player.Id) ?? throw new RefusalException(NotYourLand);
         Farm = Farm.Find(call.World, owner, kind)
-            ?? throw new Refusal(kind == FarmKind.Couple ? NoCouple : ResultCode.Error);
-        Refusal.If(Farm.Couple?.DivorceApplicant is not null, DivorcePending);
+            ?? throw new RefusalException(kind == FarmKind.Couple ? NoCouple : ResultCode.Error);
+        RefusalException.If(Farm.Couple?.DivorceApplicant is not null, DivorcePending);
         if (Farm.Owners.Contains(call.Player))
             return;
-        Refusal.Unless(_terms.FriendsMayHelp && kind != FarmKind.Couple, NotYourLand);
-        _friendship = Friendship.Between(call.World, call.Player, owner) ?? throw new Refusal(NotAFriend);
+        RefusalException.Unless(_terms.FriendsMayHelp && kind != FarmKind.Couple, NotYourLand);
+        _friendship = Friendship.Between(call.World, call.Player, owner) ?? throw new RefusalException(NotAFriend);
     }
 
     public Farm Farm { get; }
@@ -64,10 +64,10 @@ internal sealed class FarmJob
     public void OnEachCell(Func<int, int> step)
     {
         var cells = _cells;
-        Refusal.If(cells.Count == 0 || cells.Count > Rules.MaxBatch, ResultCode.Error);
-        Refusal.If(cells.Distinct().Count() < cells.Count, ResultCode.Error);
+        RefusalException.If(cells.Count == 0 || cells.Count > Rules.MaxBatch, ResultCode.Error);
+        RefusalException.If(cells.Distinct().Count() < cells.Count, ResultCode.Error);
         var cost = HpCost() * cells.Count;
-        Refusal.If(_call.Player.Hp < cost, NotEnoughHp);
+        RefusalException.If(_call.Player.Hp < cost, NotEnoughHp);
         _call.Player.Hp -= cost;
 
         foreach (var cell in cells)
@@ -81,7 +81,7 @@ internal sealed class FarmJob
     public static IReadOnlyList<IReadOnlyList<int>> Rows(IReadOnlyList<IReadOnlyList<int>>? rows, int width)
     {
         rows ??= [];
-        Refusal.Unless(rows.All(row => row.Count == width), ResultCode.Error);
+        RefusalException.Unless(rows.All(row => row.Count == width), ResultCode.Error);
         return rows;
     }
 
@@ -97,9 +97,9 @@ internal sealed class FarmJob
     public void TakeToRaise(ItemKind kind, GrowingRow row)
     {
         const int noneLeft = 2, coupleFarmOnly = 8, ownFarmOnly = 9;
-        Refusal.If(row.CoupleOnly == FarmLimit.Couple && Farm.Couple is null, coupleFarmOnly);
-        Refusal.If(row.CoupleOnly == FarmLimit.Own && Farm.Couple is not null, ownFarmOnly);
-        Refusal.If(_call.Player.Str < row.NeedStr, ResultCode.Error);
+        RefusalException.If(row.CoupleOnly == FarmLimit.Couple && Farm.Couple is null, coupleFarmOnly);
+        RefusalException.If(row.CoupleOnly == FarmLimit.Own && Farm.Couple is not null, ownFarmOnly);
+        RefusalException.If(_call.Player.Str < row.NeedStr, ResultCode.Error);
         _call.Inventory.Take(kind, row.Id, 1, noneLeft);
     }
 
@@ -108,7 +108,7 @@ internal sealed class FarmJob
     {
         const int unusable = 1, noneLeft = 2;
         var item = Masters.SupportItems.Find(itemId);
-        Refusal.Unless(item is not null && effects.Contains(item.Type), unusable);
+        RefusalException.Unless(item is not null && effects.Contains(item.Type), unusable);
         OnEachCell(cell =>
         {
             _call.Inventory.Take(ItemKind.Item, item.Id, 1, noneLeft);

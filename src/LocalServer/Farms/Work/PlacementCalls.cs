@@ -37,7 +37,8 @@ internal static class PlacementCalls
                 Rehouse(call, farm, animal, pen, transfers.FirstOrDefault(row => row[0] == pen.FieldId)?[1]);
         }
 
-        Refusal.If(farm.Animals.DistinctBy(animal => animal.FieldId).Count() < farm.Animals.Count, AnimalsInside);
+        RefusalException.If(farm.Animals.DistinctBy(animal => animal.FieldId).Count() < farm.Animals.Count,
+            AnimalsInside);
         return new() { Farm = FarmJson.Describe(farm) };
     }
 
@@ -53,8 +54,8 @@ internal static class PlacementCalls
         var lifted = new List<int>();
         foreach (var row in FarmJob.Rows(removed, 1))
         {
-            var fixture = Standing(farm, kind, row[0]) ?? throw new Refusal(NotPlaced);
-            Refusal.Unless(fixture.OwnerId == player.Id, NotYours);
+            var fixture = Standing(farm, kind, row[0]) ?? throw new RefusalException(NotPlaced);
+            RefusalException.Unless(fixture.OwnerId == player.Id, NotYours);
             farm.Remove(fixture);
             inventory.Give(kind, fixture.ItemId, 1);
             lifted.Add(fixture.ItemId);
@@ -66,34 +67,35 @@ internal static class PlacementCalls
             {
                 ObjectRow item => (item.CoupleOnly != 0, player.Int >= item.NeedInt),
                 CageRow pen => (pen.CoupleOnly != 0, player.Str >= pen.NeedStr),
-                _ => throw new Refusal(UnknownItem),
+                _ => throw new RefusalException(UnknownItem),
             };
             var onlyMoved = lifted.Remove(row[1]);
-            Refusal.If(coupleOnly && farm.Couple is null, CoupleFarmOnly);
-            Refusal.Unless(skilled || onlyMoved, ResultCode.Error);
+            RefusalException.If(coupleOnly && farm.Couple is null, CoupleFarmOnly);
+            RefusalException.Unless(skilled || onlyMoved, ResultCode.Error);
             inventory.Take(kind, row[1], 1, NotInStock);
 
             var fixture = farm.NewFixture(kind, row[1], row[0], player, reversed: row[2] != 0);
             if (farm.ObstacleTo(fixture) is { } obstacle)
-                throw new Refusal(DoesNotFit, new { set_error = obstacle });
+                throw new RefusalException(DoesNotFit, new { set_error = obstacle });
             farm.Add(fixture);
             if (!onlyMoved)
                 job.Report(fixture.FieldId, fixture.ItemId);
         }
 
-        Refusal.If(inventory.Shelf(kind).Count() > Math.Max(slotsBefore, player.WarehouseCapacity), WarehouseFull);
+        RefusalException.If(inventory.Shelf(kind).Count() > Math.Max(slotsBefore, player.WarehouseCapacity),
+            WarehouseFull);
     }
 
     /// <summary>Keeps the animal at its spot within its pen, wherever that went. Turning swaps the axes.</summary>
     private static void Rehouse(Call call, Farm farm, Animal animal, Fixture before, int? movedTo)
     {
         var after = Standing(farm, ItemKind.Cage, movedTo ?? before.FieldId);
-        Refusal.Unless(after?.ItemId == before.ItemId, AnimalsInside);
+        RefusalException.Unless(after?.ItemId == before.ItemId, AnimalsInside);
         var bothOwn = before.OwnerId == call.Player.Id && after.OwnerId == call.Player.Id;
-        Refusal.Unless(after == before || bothOwn, NotYours);
+        RefusalException.Unless(after == before || bothOwn, NotYours);
         var (x, y) = farm.OffsetIn(before, animal.FieldId);
         var cell = after.Reversed == before.Reversed ? farm.CellOf(after, x, y) : farm.CellOf(after, y, x);
-        animal.FieldId = cell?.Id ?? throw new Refusal(AnimalsInside);
+        animal.FieldId = cell?.Id ?? throw new RefusalException(AnimalsInside);
     }
 
     private static Fixture? Standing(Farm farm, ItemKind kind, int fieldId) =>

@@ -41,7 +41,7 @@ internal static class SaleCalls
     {
         var products = Selling.SellAll(call, Selling.Ranked(request.Products, ItemKinds.Product, Rank.B), Codes);
         var animals = Selling.SellAll(call, Selling.Plain(request.Animals, ItemKind.Animal), AnimalCodes);
-        Refusal.If(products.Count + animals.Count == 0, Selling.NothingSold);
+        RefusalException.If(products.Count + animals.Count == 0, Selling.NothingSold);
         return new()
         {
             Sum = products.Concat(animals).Sum(line => line.Price),
@@ -55,7 +55,7 @@ internal static class SaleCalls
 
     private static SoldAnswer Answer(List<SoldLine> sold)
     {
-        Refusal.If(sold.Count == 0, Selling.NothingSold);
+        RefusalException.If(sold.Count == 0, Selling.NothingSold);
         return new() { Sum = sold.Sum(line => line.Price), Sold = sold };
     }
 }

@@ -61,7 +61,7 @@ public static class Selling
         foreach (var row in Width(rows, 3))
         {
             var rank = Parameters.Defined<Rank>(row[1]);
-            Refusal.If(rank < lowest, ResultCode.Error);
+            RefusalException.If(rank < lowest, ResultCode.Error);
             yield return (new Goods(kindOf(rank), row[0], row[2]), rank);
         }
     }
@@ -74,7 +74,7 @@ public static class Selling
     private static IReadOnlyList<IReadOnlyList<int>> Width(IReadOnlyList<IReadOnlyList<int>>? rows, int width)
     {
         rows ??= [];
-        Refusal.Unless(rows.All(row => row.Count == width), ResultCode.Error);
+        RefusalException.Unless(rows.All(row => row.Count == width), ResultCode.Error);
         return rows;
     }
 
@@ -83,13 +83,13 @@ public static class Selling
         var (kind, id, count) = goods;
         var player = call.Player;
         var row = Masters.FindGoods(kind, id);
-        Refusal.If(row is null or { Unsalable: 1 }, codes.Unsalable);
-        Refusal.If(row.Unsalable == KeptWhileMarried && player.CoupleIdx != Player.NoCouple, codes.Unsalable);
-        Refusal.If(call.Db.Find<Possession>(player.Id, kind, id) is { Locked: true }, codes.Unsalable);
+        RefusalException.If(row is null or { Unsalable: 1 }, codes.Unsalable);
+        RefusalException.If(row.Unsalable == KeptWhileMarried && player.CoupleIdx != Player.NoCouple, codes.Unsalable);
+        RefusalException.If(call.Db.Find<Possession>(player.Id, kind, id) is { Locked: true }, codes.Unsalable);
 
         // The copy on the player's back is not for sale.
         var worn = kind == ItemKind.Avatar && player.Wear.Contains(id) ? 1 : 0;
-        Refusal.If(count > call.Inventory.Count(kind, id) - worn, codes.TooMany);
+        RefusalException.If(count > call.Inventory.Count(kind, id) - worn, codes.TooMany);
         call.Inventory.Take(kind, id, count, codes.TooMany);
         var price = UnitPrice(kind, id) * count;
         player.Money += price;

@@ -28,7 +28,7 @@ public sealed class FarmListTests : PlayerFixture
     [Fact]
     public void A_farm_answer_keeps_the_lists_but_resets_the_values_that_it_leaves_out()
     {
-        Assert.Equal([(9, FieldEnum.Arable, 1), (2, FieldEnum.Flat, 1)],
+        Assert.Equal([(9, FieldState.Arable, 1), (2, FieldState.Flat, 1)],
             UserData.Field.Select(field => (field.FieldId, field.State, field.Level)));
         Assert.True(UserData.GetPutObjectFieldId(2) is { ReversalFlag: true, W: 1, H: 1 });
         Assert.True(UserData.PutCrop is [{ WarmFlag: true, WarmBreed: [7f] }]);
@@ -52,7 +52,7 @@ public sealed class FarmListTests : PlayerFixture
 
         Assert.Equal(cells, UserData.PutAnimal.OrderBy(animal => animal.AnimalId).Select(animal => animal.FieldId));
         Assert.All(UserData.PutAnimal, animal => Assert.Equal(newCell, animal.CageFieldId));
-        Assert.Equal(30, UserData.GetPutAnimal_FieldId(cells[0])?.Food);
+        Assert.Equal(30, UserData.GetPutAnimalFieldId(cells[0])?.Food);
         Assert.False(UserData.IsEscapeAnimal());
     }
 
@@ -62,7 +62,7 @@ public sealed class FarmListTests : PlayerFixture
         Assert.Null(UserData.MovePutAnimal(55, 56, 44));
         Assert.Null(UserData.MovePutAnimal(11, 66, 44));
         Assert.Equal(1, UserData.MovePutAnimal(55, 66, 44)?.AnimalId);
-        Assert.Equal((false, true), (UserData.CheckPutAnimal_FieldId(55), UserData.CheckPutAnimal_FieldId(66)));
+        Assert.Equal((false, true), (UserData.CheckPutAnimalFieldId(55), UserData.CheckPutAnimalFieldId(66)));
     }
 
     [Fact]
@@ -77,10 +77,10 @@ public sealed class FarmListTests : PlayerFixture
 
         for (int batch = 0; batch < 2; batch++)
         {
-            Assert.True(UserData.SetFarmFieldState(2, FieldEnum.Flat, FieldEnum.Arable));
+            Assert.True(UserData.SetFarmFieldState(2, FieldState.Flat, FieldState.Arable));
             Assert.True(UserData.SetSubCropSeed(1, 1) && UserData.SubObject(1, 1) && UserData.SubItem(0, 1));
             Assert.True(UserData.SubHaveAnimal(1, 1) && UserData.SubHaveCage(1, 1));
-            Assert.True(UserData.SetPutAnimalFood_FieldId(55) && UserData.RemovePutCage(44));
+            Assert.True(UserData.SetPutAnimalFoodFieldId(55) && UserData.RemovePutCage(44));
             UserData.PutCrop[0].WarmBreed.Clear();
             UserData.GetPutObjectFieldId(2).FieldId = 3;
 

@@ -39,9 +39,9 @@ public sealed class PossessionTests : PlayerFixture
         Assert.Equal(30, UserData.User.ItemCap);
         Assert.Equal((0, -1), (UserData.GetHaveCrop(9).CropId, UserData.GetHaveObject(2).ObjectId));
 
-        Assert.False(UserData.SubCrop(1, CropRankEnum.Seed, 1));
-        Assert.False(UserData.SubCrop(1, CropRankEnum.A, 3));
-        Assert.True(UserData.SubCrop(1, CropRankEnum.A, 2));
+        Assert.False(UserData.SubCrop(1, CropRank.Seed, 1));
+        Assert.False(UserData.SubCrop(1, CropRank.A, 3));
+        Assert.True(UserData.SubCrop(1, CropRank.A, 2));
         Assert.True(UserData.SetSubCropSeed(1, 1));
         Assert.Equal([2, 0, 0, 0], UserData.GetCropNum(1));
     }
@@ -110,12 +110,12 @@ public sealed class PossessionTests : PlayerFixture
         var lists = new ItemIdxList();
         lists.EntrySortFunc(ItemKind.Crop, Sort.RareAsc, (a, b) => a - b);
         lists.EntrySortFunc(ItemKind.Crop, Sort.RareDesc, (a, b) => b - a);
-        lists.SetIdxData(3, CropCategoryEnum.None);
-        lists.SetIdxData(1, CropCategoryEnum.None);
-        var shown = lists.SetActiveList(CropCategoryEnum.None, Sort.RareAsc);
+        lists.SetIdxData(3, CropCategory.None);
+        lists.SetIdxData(1, CropCategory.None);
+        var shown = lists.SetActiveList(CropCategory.None, Sort.RareAsc);
 
-        lists.SetIdxData(2, CropCategoryEnum.None);
-        Assert.Equal([1, 3, 2], lists.SetActiveList(CropCategoryEnum.None, Sort.RareAsc));
+        lists.SetIdxData(2, CropCategory.None);
+        Assert.Equal([1, 3, 2], lists.SetActiveList(CropCategory.None, Sort.RareAsc));
         lists.ChangeSort(Sort.RareDesc);
         Assert.Equal([3, 2, 1], shown);
 

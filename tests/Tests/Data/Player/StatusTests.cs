@@ -17,7 +17,7 @@ public sealed class StatusTests : PlayerFixture
              "flag": 3, "couple_idx": 4, "ap_update_dttm": "1970/01/02 09:00:00"}}
             """));
         var me = UserData.User;
-        Assert.Equal((7, "はな", 12, SexEnum.Woman, 5000000000), (me.Id, me.Name, me.Ap, me.Sex, me.Gold));
+        Assert.Equal((7, "はな", 12, Gender.Woman, 5000000000), (me.Id, me.Name, me.Ap, me.Sex, me.Gold));
         Assert.Equal(86400, me.ApUpdateDttm);
         Assert.False(me.GetTutorialFlg());
 
@@ -62,7 +62,7 @@ public sealed class StatusTests : PlayerFixture
             {"profile": {"user_id": {{userId}}, "code": 55, "birth_public": {{isPublic}}, "birth_dt": "{{sent}}"},
              "avatar": {"items": ["3", 1]} }
             """)!.AsObject();
-        UserData.SetApiGetProfile(Calls.UserProfile.ReadAnswer(answer, WireContext.Wire), shown, wear, is_gdata: true);
+        UserData.SetApiGetProfile(Calls.UserProfile.ReadAnswer(answer, WireContext.Wire), shown, wear, isGdata: true);
 
         Assert.Equal(expected, shown.BirthDttm);
         Assert.Equal(userId == 1 ? 55 : 0, UserData.User.Code);
@@ -72,13 +72,13 @@ public sealed class StatusTests : PlayerFixture
     }
 
     [Theory]
-    [InlineData(10, WeatherEnum.Snow, 50, 300, "2024-05-06 12:00:01", 5)]
-    [InlineData(10, WeatherEnum.Snow, 50, 300, "2024-05-06 12:00:00", 7)]
-    [InlineData(10, WeatherEnum.Rain, 100, 300, "", 10)]
-    [InlineData(10, WeatherEnum.Sunny, 100, 1000, "2025-01-01 00:00:00", 1)]
-    [InlineData(1, WeatherEnum.Sunny, 99, 0, "", 1)]
+    [InlineData(10, Weather.Snow, 50, 300, "2024-05-06 12:00:01", 5)]
+    [InlineData(10, Weather.Snow, 50, 300, "2024-05-06 12:00:00", 7)]
+    [InlineData(10, Weather.Rain, 100, 300, "", 10)]
+    [InlineData(10, Weather.Sunny, 100, 1000, "2025-01-01 00:00:00", 1)]
+    [InlineData(1, Weather.Sunny, 99, 0, "", 1)]
     public void An_action_costs_HP_after_snow_percentage_and_event(
-        int baseCost, WeatherEnum weather, int percent, int reduction, string expiry, int cost)
+        int baseCost, Weather weather, int percent, int reduction, string expiry, int cost)
     {
         GameData.ConstData.FARM_SNOW_ADD_AP = 1.5f;
         GameData.SetGameConstData();

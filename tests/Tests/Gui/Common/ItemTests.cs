@@ -20,7 +20,7 @@ public sealed class ItemTests : PlayerFixture
     [InlineData(ItemKind.Object, "井戸", "井戸 3個")]
     [InlineData(ItemKind.Money, "マリー", "3マリー")]
     [InlineData(ItemKind.OnerousAlgt, "限定ガチャチケット", "限定ガチャチケット 3枚")]
-    [InlineData(ItemKind.Gold_Chip, "ダイヤのカケラ ", "ダイヤのカケラ 3個")]
+    [InlineData(ItemKind.GoldChip, "ダイヤのカケラ ", "ダイヤのカケラ 3個")]
     [InlineData(ItemKind.Field, "", "")]
     [InlineData((ItemKind)14, "", "")]
     public void Every_kind_has_its_name_and_reward_text(ItemKind kind, string ranked, string reward)

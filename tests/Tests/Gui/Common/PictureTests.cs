@@ -54,8 +54,8 @@ public sealed class PictureTests
         bool? complete = null;
         tab.DlFinish = (_, isComplete) => complete = isComplete;
 
-        top.SetDlGachaDetailTopTexture(7, step: 2, periodId: 5, img_ver: 0);
-        tab.SetDlGachaTabTexture(7, subId: 1, periodId: 0, img_ver: 2);
+        top.SetDlGachaDetailTopTexture(7, step: 2, periodId: 5, imgVer: 0);
+        tab.SetDlGachaTabTexture(7, subId: 1, periodId: 0, imgVer: 2);
         game.Step();
 
         Assert.EndsWith("/image/gacha/gacha_top_0007_5_2.png?tm=202415937", top.Renderer.Texture?.Name);
@@ -74,7 +74,7 @@ public sealed class PictureTests
         bool? complete = null;
         face.DlFinish = (_, isComplete) => complete = isComplete;
 
-        face.SetUserAvatarTexture(1234, "0", TextureSizeKind.S, SexEnum.Woman, is_redisplay: true);
+        face.SetUserAvatarTexture(1234, "0", TextureSizeKind.S, Gender.Woman, isRedisplay: true);
         Assert.False(face.Renderer.Visible);
         game.WaitForPicture("Image/avatar/ava/tuto_S_1");
         Assert.False(complete);
@@ -88,18 +88,18 @@ public sealed class PictureTests
         using var network = new Network(host);
         RunScope.Set(new Device { DataFolder = game.DataFolder, Clock = game.Clock, Network = network });
         var face = View.Picture(Blank, Place.Center);
-        face.SetUserAvatarTexture(1234, "0", TextureSizeKind.S, SexEnum.Woman);
+        face.SetUserAvatarTexture(1234, "0", TextureSizeKind.S, Gender.Woman);
         game.WaitForPicture("Image/avatar/ava/tuto_S_1");
 
-        face.SetUserAvatarTexture(1234, "0", TextureSizeKind.S, SexEnum.Woman);
+        face.SetUserAvatarTexture(1234, "0", TextureSizeKind.S, Gender.Woman);
         game.WaitUntil(() => face.Renderer.Texture?.Name.Contains("avatar/s/1234.png") == true);
         var again = View.Picture(Blank, Place.Center);
-        again.SetUserAvatarTexture(1234, "0", TextureSizeKind.S, SexEnum.Woman);
+        again.SetUserAvatarTexture(1234, "0", TextureSizeKind.S, Gender.Woman);
         Assert.Same(face.Renderer.Texture, again.Renderer.Texture);
         Assert.Equal(2, host.Asked);
 
         // Another hash is another picture.
-        again.SetUserAvatarTexture(1234, "1", TextureSizeKind.S, SexEnum.Woman);
+        again.SetUserAvatarTexture(1234, "1", TextureSizeKind.S, Gender.Woman);
         game.WaitUntil(() => Shell.AsynCount == 0);
         Assert.Equal(3, host.Asked);
         Assert.EndsWith("?h=1", again.Renderer.Texture?.Name);
@@ -126,7 +126,7 @@ public sealed class PictureTests
     {
         using var game = TestGame.Bare();
         var face = View.Sprite(Blank, Place.Center);
-        face.SetUserAvatarTexture(1234, "0", TextureSizeKind.S, SexEnum.Woman);
+        face.SetUserAvatarTexture(1234, "0", TextureSizeKind.S, Gender.Woman);
         face.ShowItem(ItemKind.CropA, 1);
         Cache("INTERIOR/ANIM/interior_0000001.anim", AnimationBundle.Write(new("rug", 1, [])));
         var holder = AnimControl.Create();

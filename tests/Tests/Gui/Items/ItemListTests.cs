@@ -10,30 +10,30 @@ namespace Wendra.Tests.Gui.Items;
 public sealed class ItemListTests
 {
     [Theory]
-    [InlineData(AvaOptFilter.None, SexEnum.Woman, AvaOptFilter.Man)]
-    [InlineData(AvaOptFilter.None, SexEnum.Man, AvaOptFilter.Woman)]
-    [InlineData(AvaOptFilter.Man, SexEnum.Woman, AvaOptFilter.None)]
-    [InlineData(AvaOptFilter.Man, SexEnum.Man, AvaOptFilter.Common)]
-    [InlineData(AvaOptFilter.Woman, SexEnum.Woman, AvaOptFilter.Common)]
-    [InlineData(AvaOptFilter.Woman, SexEnum.Man, AvaOptFilter.None)]
-    [InlineData(AvaOptFilter.Common, SexEnum.Woman, AvaOptFilter.Woman)]
-    [InlineData(AvaOptFilter.Common, SexEnum.Man, AvaOptFilter.Man)]
-    [InlineData(AvaOptFilter.Max, SexEnum.Man, AvaOptFilter.Max)]
-    public void A_sex_button_hides_or_shows_that_sex_alone(AvaOptFilter filter, SexEnum tapped, AvaOptFilter next)
+    [InlineData(AvaOptFilter.None, Gender.Woman, AvaOptFilter.Man)]
+    [InlineData(AvaOptFilter.None, Gender.Man, AvaOptFilter.Woman)]
+    [InlineData(AvaOptFilter.Man, Gender.Woman, AvaOptFilter.None)]
+    [InlineData(AvaOptFilter.Man, Gender.Man, AvaOptFilter.Common)]
+    [InlineData(AvaOptFilter.Woman, Gender.Woman, AvaOptFilter.Common)]
+    [InlineData(AvaOptFilter.Woman, Gender.Man, AvaOptFilter.None)]
+    [InlineData(AvaOptFilter.Common, Gender.Woman, AvaOptFilter.Woman)]
+    [InlineData(AvaOptFilter.Common, Gender.Man, AvaOptFilter.Man)]
+    [InlineData(AvaOptFilter.Max, Gender.Man, AvaOptFilter.Max)]
+    public void A_sex_button_hides_or_shows_that_sex_alone(AvaOptFilter filter, Gender tapped, AvaOptFilter next)
     {
         Assert.Equal(next, SexFilter.Toggle(filter, tapped));
         Assert.Equal(SexFilter.Hides(next, tapped) ? 2 : 0, SexFilter.Look(next, tapped));
     }
 
     [Theory]
-    [InlineData(WarehouseKind.Crop, CropRankEnum.Seed, (ProductRankEnum)0, ItemKind.Crop)]
-    [InlineData(WarehouseKind.Crop, CropRankEnum.A, (ProductRankEnum)0, ItemKind.CropA)]
-    [InlineData(WarehouseKind.Product, CropRankEnum.Seed, ProductRankEnum.S, ItemKind.ProductS)]
-    [InlineData(WarehouseKind.Interior, CropRankEnum.Seed, (ProductRankEnum)0, ItemKind.Interior)]
-    [InlineData(WarehouseKind.Animal, CropRankEnum.Seed, (ProductRankEnum)0, ItemKind.Animal)]
-    [InlineData(WarehouseKind.Cage, CropRankEnum.Seed, (ProductRankEnum)0, ItemKind.Cage)]
+    [InlineData(WarehouseKind.Crop, CropRank.Seed, (ProductRank)0, ItemKind.Crop)]
+    [InlineData(WarehouseKind.Crop, CropRank.A, (ProductRank)0, ItemKind.CropA)]
+    [InlineData(WarehouseKind.Product, CropRank.Seed, ProductRank.S, ItemKind.ProductS)]
+    [InlineData(WarehouseKind.Interior, CropRank.Seed, (ProductRank)0, ItemKind.Interior)]
+    [InlineData(WarehouseKind.Animal, CropRank.Seed, (ProductRank)0, ItemKind.Animal)]
+    [InlineData(WarehouseKind.Cage, CropRank.Seed, (ProductRank)0, ItemKind.Cage)]
     public void A_holding_goes_on_the_wire_as_the_kind_of_its_rank(
-        WarehouseKind tab, CropRankEnum rank, ProductRankEnum productRank, ItemKind code) =>
+        WarehouseKind tab, CropRank rank, ProductRank productRank, ItemKind code) =>
         Assert.Equal(code, ItemCell.Code(tab, rank, productRank));
 
     [Fact]
@@ -61,8 +61,8 @@ public sealed class ItemListTests
     {
         ItemEntry[] entries =
         [
-            new() { ItemId = 3, Rank = CropRankEnum.Seed, TimeStamp = 5, Rare = 1, Num = 4 },
-            new() { ItemId = 3, Rank = CropRankEnum.S, TimeStamp = 5, Num = 1 },
+            new() { ItemId = 3, Rank = CropRank.Seed, TimeStamp = 5, Rare = 1, Num = 4 },
+            new() { ItemId = 3, Rank = CropRank.S, TimeStamp = 5, Num = 1 },
             new() { ItemId = 9, TimeStamp = 5, Rare = 1 },
             new() { ItemId = 1, TimeStamp = 7 },
         ];
@@ -89,7 +89,7 @@ public sealed class ItemListTests
     public void A_new_kind_starts_from_the_players_sex_and_an_older_file_is_emptied()
     {
         using var game = TestGame.Bare();
-        Player.Sex = SexEnum.Woman;
+        Player.Sex = Gender.Woman;
         StoredFiles.Write(new ListConfigContainer
         {
             dataSchemeVar = 1,

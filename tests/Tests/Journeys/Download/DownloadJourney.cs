@@ -122,12 +122,12 @@ public sealed class DownloadJourney : IDisposable
         _game.WaitForText("通信エラーが発生しました");
         _game.Locate("はい");
         _game.Screenshot("download-failed");
-        Assert.Equal(AppDefine.FRAME_PAR_SECOND_DL, _game.Stage.TargetFrameRate);
+        Assert.Equal(AppDefine.FrameParSecondDl, _game.Stage.TargetFrameRate);
         _game.Tap("はい");
         _game.WaitUntil(() => TimesFetched(listed[2]) == 2);
         _game.Tap("いいえ");
         _game.WaitUntil(() => !Driver.IsExec);
-        Assert.Equal(AppDefine.FRAME_PAR_SECOND, _game.Stage.TargetFrameRate);
+        Assert.Equal(AppDefine.FrameParSecond, _game.Stage.TargetFrameRate);
         // The archives after the broken one, which came with it, come again with it; the first does not.
         Assert.Equal([1, 2, 2], listed.Take(3).Select(TimesFetched));
         Assert.False(_game.Shows("ファイル数"));
@@ -175,7 +175,7 @@ public sealed class DownloadJourney : IDisposable
         LoadTablesAndRules();
 
         Assert.Equal(sound, File.ReadAllText(StoredFiles.PathOf(name)));
-        Assert.True(GameData.AppMyFarm.Count > 0 && GameData.AppAvatar.Count > 0 && AppDefine.FARM_HARVST_AP > 0);
+        Assert.True(GameData.AppMyFarm.Count > 0 && GameData.AppAvatar.Count > 0 && AppDefine.FarmHarvstAp > 0);
     }
 
     [Fact]
@@ -184,7 +184,7 @@ public sealed class DownloadJourney : IDisposable
         LoadTablesAndRules();
         Assert.True(Driver.MasterData.CheckConstDataVersion());
         StoredFiles.Delete(StoredFiles.ConstDataFile);
-        _game.Server.Setup.RefuseNext("data.get_const", AppDefine.SERVER_REQ_ERROR);
+        _game.Server.Setup.RefuseNext("data.get_const", AppDefine.ServerReqError);
         Assert.False(Driver.MasterData.CheckConstDataVersion());
 
         var fetch = Driver.StartRoutine(Driver.MasterData.GetConstData());
@@ -342,7 +342,7 @@ public sealed class DownloadJourney : IDisposable
     {
         Driver.DownloadView.ForeseePictures();
         var read = false;
-        Api.Call("user.myroom", new() { ["invit"] = AppDefine.APP_INVIT_VERSION }, _ => read = true);
+        Api.Call("user.myroom", new() { ["invit"] = AppDefine.AppInvitVersion }, _ => read = true);
         _game.WaitUntil(() => read);
         Driver.DownloadView.IsVisible = true;
         Driver.StartRoutine(Driver.UpdateMasterData(isGameStart: true));

@@ -67,7 +67,7 @@ public sealed class SceneryJourney
         ];
         foreach (var day in days)
         {
-            game.Farm.BackSky.ChangeWeather([new() { Forecast = (WeatherEnum)day.Weather }], false);
+            game.Farm.BackSky.ChangeWeather([new() { Forecast = (Weather)day.Weather }], false);
             game.Play(1);
             game.Screenshot($"weather-{day.Weather}");
             Assert.Equal([day.Air], days.Select(other => other.Air).Where(Shows));

@@ -79,7 +79,7 @@ public sealed class PopupJourney : IDisposable
     public void A_toast_leaves_by_itself_or_on_a_tap_and_forgets_its_added_lines()
     {
         var toast = Shell.MiniMesWnd;
-        Shell.RiseMessagePop("一時ボックスに\nアイテムが残っているため\nプロポーズに返答できません。", is_red: true);
+        Shell.RiseMessagePop("一時ボックスに\nアイテムが残っているため\nプロポーズに返答できません。", isRed: true);
         _game.Play(2);
         _game.Screenshot("toast-red");
         Assert.True(toast.IsOpen);
@@ -178,12 +178,12 @@ public sealed class PopupJourney : IDisposable
     }
 
     [Theory]
-    [InlineData(12, "", SexEnum.Woman, 12)]
-    [InlineData(-1, "31, 7", SexEnum.Man, 7)]
-    [InlineData(-1, "31,\n7", SexEnum.Woman, 31)]
-    [InlineData(-1, ":7", SexEnum.Woman, 7)]
-    [InlineData(-1, "", SexEnum.Man, -1)]
-    public void A_notice_picks_its_gacha_by_the_players_sex(int number, string list, SexEnum sex, int gacha)
+    [InlineData(12, "", Gender.Woman, 12)]
+    [InlineData(-1, "31, 7", Gender.Man, 7)]
+    [InlineData(-1, "31,\n7", Gender.Woman, 31)]
+    [InlineData(-1, ":7", Gender.Woman, 7)]
+    [InlineData(-1, "", Gender.Man, -1)]
+    public void A_notice_picks_its_gacha_by_the_players_sex(int number, string list, Gender sex, int gacha)
     {
         _game.Stage.Scenes.Register("Gacha", () => { });
         UserData.User.Sex = sex;

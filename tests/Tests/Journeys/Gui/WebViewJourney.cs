@@ -23,7 +23,7 @@ public sealed class WebViewJourney
     public void A_notice_is_laid_out_and_only_its_web_links_open()
     {
         using var game = TestGame.Bare();
-        Show(AppDefine.WEBVIEW_HEADER + Notice.ReplaceLineEndings("") + AppDefine.WEBVIEW_FOODER, isAddress: false);
+        Show(AppDefine.WebviewHeader + Notice.ReplaceLineEndings("") + AppDefine.WebviewFooder, isAddress: false);
         game.WaitForText("マリー 500");
         game.WaitForPicture("guide.png");
         game.Screenshot("web-notice");

@@ -17,7 +17,7 @@ public sealed class YellNoticeJourney
         UserListItem[] couple =
         [
             new() { UserId = user.Id, Name = user.Name, Sex = user.Sex, WearAvatar = UserData.WearAvatar },
-            new() { UserId = user.Id, Name = "ゲンゾウ", Sex = SexEnum.Man, WearAvatar = UserData.WearAvatar },
+            new() { UserId = user.Id, Name = "ゲンゾウ", Sex = Gender.Man, WearAvatar = UserData.WearAvatar },
         ];
         var notice = game.Farm.Yells.LevelNotice;
         notice.Disp(couple[..members]);

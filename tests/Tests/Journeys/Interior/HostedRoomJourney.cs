@@ -17,7 +17,7 @@ public sealed class HostedRoomJourney
         var room = Hosted(game, InteriorScene.BBSReply, room =>
         {
             GameData.SetSelectUserId(Komugi);
-            room.SetInfo(Komugi, SexEnum.Woman, false);
+            room.SetInfo(Komugi, Gender.Woman, false);
         });
         Assert.Equal($"{Komugi}", game.Wire.Sent.Last(sent => sent.Name == "interior.get_status").Fields["ouid"]);
         Assert.True(game.CanTap("BBSBtn"));
@@ -43,7 +43,7 @@ public sealed class HostedRoomJourney
         var spouse = 0;
         using var game = TestGame.AtFarm(setup => spouse = setup.Marry());
         var room = Hosted(game, InteriorScene.LivingChat,
-            room => room.SetInfo(Player.Id, SexEnum.Man, true, spouse, SexEnum.Woman, true, false));
+            room => room.SetInfo(Player.Id, Gender.Man, true, spouse, Gender.Woman, true, false));
         Assert.Equal("1", game.Wire.Sent.Last(sent => sent.Name == "interior.get_status").Fields["scene"]);
         Assert.True(game.CanTap("livingBtn") && game.CanTap("makeoverBtn"));
         Assert.True(room.UserObjs[1]!.Shown && room.UserObjs[2]!.Shown);
@@ -69,7 +69,7 @@ public sealed class HostedRoomJourney
     public void A_host_s_answer_reloads_the_room_only_when_its_update_is_new()
     {
         using var game = TestGame.AtFarm();
-        var room = Hosted(game, InteriorScene.BBSReply, room => room.SetInfo(Player.Id, SexEnum.Man, true));
+        var room = Hosted(game, InteriorScene.BBSReply, room => room.SetInfo(Player.Id, Gender.Man, true));
         var kept = "";
         var own = room.LoadedUpdated;
         Assert.NotEmpty(own);

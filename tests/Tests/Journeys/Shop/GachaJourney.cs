@@ -3,7 +3,7 @@ using Wendra.Engine.Devices;
 using Wendra.Engine.Objects;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Gui.Popups;
-using AvatarSexEnum = Wendra.Game.Data.Enums.AvatarSexEnum;
+using AvatarSex = Wendra.Game.Data.Enums.AvatarSex;
 using EventKind = Wendra.Game.Data.Enums.EventKind;
 using GachaBase = Wendra.Game.Shop.Gacha.GachaBase;
 using Wendra.Harness;
@@ -74,7 +74,7 @@ public sealed class GachaJourney
 
         game.Tap("女性");
         game.Play(2);
-        Assert.Equal(AvatarSexEnum.Man, GameData.GachaSex);
+        Assert.Equal(AvatarSex.Man, GameData.GachaSex);
         Assert.Equal(2, GameData.GachaKind);
 
         var taps = game.Desktop.Sounds.Count(sound => sound.EndsWith("tap", StringComparison.Ordinal));

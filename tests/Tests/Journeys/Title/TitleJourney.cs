@@ -306,7 +306,7 @@ public sealed class TitleJourney
     public void On_a_first_run_the_emblem_writes_the_login_record_and_the_download_warnings_flags_that_the_title_reads()
     {
         using var game = new TestGame();
-        string[] files = [LoginData.FileName, DLAlertHideController.FILE_NAME];
+        string[] files = [LoginData.FileName, DLAlertHideController.FileName];
         var writtenByTheEmblem = new HashSet<string>();
         game.RunFrame = stage =>
         {
@@ -354,8 +354,8 @@ public sealed class TitleJourney
 
         string[] files =
         [
-            ConfigFileSetting.CFILE_POPUP_DATA, ConfigFileSetting.CFILE_BGMSE_SETTING, TipsSetting.FileName,
-            ConfigFileSetting.CFILE_LOCAL_NOTICE, LoginData.FileName, DLAlertHideController.FILE_NAME,
+            ConfigFileSetting.CfilePopupData, ConfigFileSetting.CfileBgmseSetting, TipsSetting.FileName,
+            ConfigFileSetting.CfileLocalNotice, LoginData.FileName, DLAlertHideController.FileName,
         ];
         Assert.All(files, file => Assert.True(StoredFiles.Exists(file), file));
         Assert.DoesNotContain(synced, sync => sync.Thread == gameThread);
@@ -379,7 +379,7 @@ public sealed class TitleJourney
         game.Play(30);
 
         Assert.Contains(StoredFiles.AvatarPage(1), SavedFiles.NamesIn(StoredFiles.Folder));
-        Assert.True(StoredFiles.Exists(ConfigFileSetting.CFILE_TELOP_SETTING));
+        Assert.True(StoredFiles.Exists(ConfigFileSetting.CfileTelopSetting));
         Assert.Empty(waitedFor);
     }
 

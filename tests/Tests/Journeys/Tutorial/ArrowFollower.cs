@@ -38,7 +38,7 @@ internal sealed class ArrowFollower(TestGame game)
     /// <summary>The nearest first: a window's arrow comes before one that lies under its curtain.</summary>
     private List<SceneObject> Arrows =>
     [
-        .. Visible.Where(item => item.Get<AnimControl>()?.LoadPath == PathDefine.APREFAB_ARROW)
+        .. Visible.Where(item => item.Get<AnimControl>()?.LoadPath == PathDefine.AprefabArrow)
             .OrderByDescending(arrow => game.Stage.Layers.PassOf(arrow.Layer))
             .ThenBy(arrow => arrow.World.Depth),
     ];

@@ -189,7 +189,7 @@ public sealed class TutorialJourney
 
     private static int ArrowsShown(TestGame game) => game.Stage.Roots
         .SelectMany(root => root.Tree(includeInactive: false))
-        .Count(item => item.Get<AnimControl>()?.LoadPath == PathDefine.APREFAB_ARROW);
+        .Count(item => item.Get<AnimControl>()?.LoadPath == PathDefine.AprefabArrow);
 
     [Fact]
     public void An_early_ok_and_a_refusal_leave_an_arrow_that_leads_on()

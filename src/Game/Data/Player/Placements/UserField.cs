@@ -5,7 +5,7 @@ namespace Wendra.Game.Data.Player.Placements;
 /// <summary>A land cell: flat or plowed, with a land level whose experience is counted in seconds.</summary>
 public sealed class UserField : Placement
 {
-    public FieldEnum State { get; set; }
+    public FieldState State { get; set; }
     public int Level { get; set; }
     public int BaseExp { get; set; }
     public int NowExp { get; set; }
@@ -14,7 +14,7 @@ public sealed class UserField : Placement
     internal static UserField From(FarmLand land) => new()
     {
         FieldId = land.FieldId,
-        State = (FieldEnum)land.Status,
+        State = (FieldState)land.Status,
         Level = land.Level,
         BaseExp = checked((int)land.ExpBase),
         NowExp = checked((int)land.ExpNow),

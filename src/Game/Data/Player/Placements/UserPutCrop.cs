@@ -17,18 +17,18 @@ public sealed class UserPutCrop : Placement
     /// <summary>The growth values at which worms appear.</summary>
     public List<float> WarmBreed { get; private set; } = [];
 
-    public CropHarvestEnum Harvest { get; set; }
+    public CropHarvest Harvest { get; set; }
 
     /// <summary>How many more times the crop grows again after a harvest.</summary>
     public int RepeatRem { get; set; }
 
-    public BirdStateEnum BirdStatus { get; set; }
+    public BirdState BirdStatus { get; set; }
 
     /// <summary>How long the worm guard still lasts.</summary>
     public float CareTime { get; set; }
 
     /// <summary>The rank that a fertiliser has fixed; Seed when none has.</summary>
-    public CropRankEnum FixRank { get; set; }
+    public CropRank FixRank { get; set; }
 
     /// <summary>Which of its four pictures the crop shows, from 0 (just sown) to 3 (ripe).</summary>
     public int Stage => StageAfter(0);
@@ -37,9 +37,9 @@ public sealed class UserPutCrop : Placement
 
     public int StageAfter(int seconds) => ((Growth + seconds) / MaxGrowth) switch
     {
-        < AppDefine.CROP_GROWTH_FIRST => 0,
-        < AppDefine.CROP_GROWTH_SECOND => 1,
-        < AppDefine.CROP_GROWTH_THIRD => 2,
+        < AppDefine.CropGrowthFirst => 0,
+        < AppDefine.CropGrowthSecond => 1,
+        < AppDefine.CropGrowthThird => 2,
         _ => 3,
     };
 
@@ -53,9 +53,9 @@ public sealed class UserPutCrop : Placement
         DryTime = crop.DryTime,
         WarmFlag = crop.HasWorm,
         WarmBreed = [.. crop.WormAt.Select(point => (float)point)],
-        Harvest = (CropHarvestEnum)crop.Harvest,
+        Harvest = (CropHarvest)crop.Harvest,
         CareTime = crop.CareTime,
-        FixRank = (CropRankEnum)crop.Rank,
+        FixRank = (CropRank)crop.Rank,
     };
 
     protected internal override PlayerRecord Copy()

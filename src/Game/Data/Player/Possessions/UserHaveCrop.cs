@@ -11,7 +11,7 @@ public sealed class UserHaveCrop : BaseUserHaveItem
     public int RankANum { get; set; }
     public int RankSNum { get; set; }
 
-    /// <summary>The counts in the order of <see cref="CropRankEnum"/>: seeds, B, A, S.</summary>
+    /// <summary>The counts in the order of <see cref="CropRank"/>: seeds, B, A, S.</summary>
     internal int[] Counts => [SeedNum, RankBNum, RankANum, RankSNum];
 
     internal override int MasterId { get => CropId; set => CropId = value; }
@@ -19,7 +19,7 @@ public sealed class UserHaveCrop : BaseUserHaveItem
     internal override int Slots => Counts.Count(count => count > 0);
 
     /// <summary>Takes pieces of one rank; false, with nothing taken, when there are too few.</summary>
-    internal bool Take(CropRankEnum rank, int count)
+    internal bool Take(CropRank rank, int count)
     {
         var left = Counts;
         if (!Enum.IsDefined(rank) || left[(int)rank] < count)

@@ -6,8 +6,8 @@ namespace Wendra.Game.Farm.Arrival.Bonuses;
 /// <param name="showTotal">Opens the bonus for the days in all, in front of the board.</param>
 public sealed class FarmLoginBonusCalendar(Action showTotal) : LoginBonusWindow
 {
-    private const int CALENDER_COUNT_X = 7;
-    private const int CALENDER_COUNT_Y = 5;
+    private const int CalenderCountX = 7;
+    private const int CalenderCountY = 5;
     private const int Days = 31;
     private const float ButtonScale = 1.03f;
     private const string SmallDigits = "parts_enddays_num";
@@ -64,10 +64,10 @@ public sealed class FarmLoginBonusCalendar(Action showTotal) : LoginBonusWindow
 
     private void AddBoard(GuiView board)
     {
-        var size = board.Size / new Vector2(CALENDER_COUNT_X, CALENDER_COUNT_Y);
+        var size = board.Size / new Vector2(CalenderCountX, CalenderCountY);
         for (var day = 0; day < Days; day++)
         {
-            var (row, column) = Math.DivRem(day, CALENDER_COUNT_X);
+            var (row, column) = Math.DivRem(day, CalenderCountX);
             var cell = board.Part(size, Place.At(0, 1).Plus(column * size.X, -row * size.Y), Anchor.UpperLeft);
             if (Login.Lists.ElementAtOrDefault(day) is { } reward)
             {

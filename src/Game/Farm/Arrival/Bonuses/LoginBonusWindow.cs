@@ -51,7 +51,7 @@ public abstract class LoginBonusWindow : SlidePopup
     /// <summary>Stamps a card when the window has come to rest.</summary>
     protected void StampOnArrival(GuiView card, float scale) => _onRisen = () =>
     {
-        var stampEffect = AnimControl.InstantiateAnimation(PathDefine.APREFAB_STAMP);
+        var stampEffect = AnimControl.InstantiateAnimation(PathDefine.AprefabStamp);
         card.Nearer().Put(stampEffect.Owner, Place.Center).Scale *= ScreenLayout.ScaleGUI * scale;
         stampEffect.Play();
     };

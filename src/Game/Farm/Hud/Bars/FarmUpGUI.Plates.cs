@@ -12,7 +12,7 @@ public sealed partial class FarmUpGUI
 
     /// <summary>The owners from left to right: the player first on their own couple farm, else the wife.</summary>
     private IEnumerable<FarmOwnerUser> OwnersInOrder =>
-        Owners.OrderByDescending(owner => ParentFarm.IsOwn ? owner.UserId == Player.Id : owner.Part == PartEnum.Wife);
+        Owners.OrderByDescending(owner => ParentFarm.IsOwn ? owner.UserId == Player.Id : owner.Part == CoupleRole.Wife);
 
     private string Title =>
         Owners.Count == 0 ? "牧場" : string.Join("と\n", OwnersInOrder.Take(2).Select(owner => owner.Name)) + "の牧場";
@@ -28,7 +28,7 @@ public sealed partial class FarmUpGUI
             return;
         }
 
-        var isHusband = Owners.FindLast(owner => owner.UserId == Player.Id)?.Part == PartEnum.Husband;
+        var isHusband = Owners.FindLast(owner => owner.UserId == Player.Id)?.Part == CoupleRole.Husband;
         var myFarm = RightOf(profileBoard, "button_079", Destinations.OwnFarm);
         var friendFarm = RightOf(myFarm, isHusband ? "button_078" : "button_077", VisitPartner);
         var living = RightOf(friendFarm, "button_114", () => Destinations.Living(LivingKind.Chat), Openings.Rooms);

@@ -44,7 +44,7 @@ public sealed partial class FarmUpGUI(MainFarmBase farm) : HudBar(farm)
             if (_knownFaces.TryGetValue(user.UserId, out var known))
                 face.ChangeMaterialTexture(known);
             face.DlFinish = (_, _) => Remember(user.UserId);
-            face.SetUserAvatarTexture(user.UserId, stamp, TextureSizeKind.S, user.Sex, is_redisplay: true);
+            face.SetUserAvatarTexture(user.UserId, stamp, TextureSizeKind.S, user.Sex, isRedisplay: true);
         });
 
         void Remember(int userId)

@@ -24,7 +24,7 @@ public sealed class Telop
 
         void OnAnswer(TelopsAnswer answer)
         {
-            if (ApiRequest.Instance.ServerResCode == AppDefine.SERVER_REQ_SUCCESS)
+            if (ApiRequest.Instance.ServerResCode == AppDefine.ServerReqSuccess)
                 GetRequestList(answer);
             onDone();
         }

@@ -17,14 +17,14 @@ public sealed partial class FarmActionView
         (ActionNo.MOVE, "b_button_003", Right(1)),
     ];
 
-    public void InitAnimalMenuUp(Animal cell, ActionNo running, bool is_menu_btn)
+    public void InitAnimalMenuUp(Animal cell, ActionNo running, bool isMenuBtn)
     {
-        if (UserData.GetPutAnimal_FieldId(cell.FieldId) is not { } animal)
+        if (UserData.GetPutAnimalFieldId(cell.FieldId) is not { } animal)
             return;
         var locked = Teaches(TutorialQuestKind.Food, TutorialQuestKind.Product);
         foreach (var (action, picture, slot) in AnimalButtons)
         {
-            if (is_menu_btn && action != running && (action == ActionNo.LOVE ? cell.MayLove : cell.IsKeeper))
+            if (isMenuBtn && action != running && (action == ActionNo.LOVE ? cell.MayLove : cell.IsKeeper))
                 AddButton(picture, slot, () => cell.OnActionBtn(action), locked);
         }
 

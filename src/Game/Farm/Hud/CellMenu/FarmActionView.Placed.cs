@@ -13,7 +13,7 @@ public sealed partial class FarmActionView
         new(ActionNo.MOVE, "button_083", Right(2), cell => cell.OnMoveBtn()),
         new(ActionNo.REVERSE, "button_009", Right(3), cell => cell.OnReversBtn()),
         new(ActionNo.REMOVE, "button_006", Left(0), cell => cell.OnRemoveBtn()),
-        new(ActionNo.REMOVE_ALL, "button_370", Left(1), cell => cell.OnRemoveAllBtn()),
+        new(ActionNo.RemoveAll, "button_370", Left(1), cell => cell.OnRemoveAllBtn()),
     ];
 
     /// <summary>The menu of an object or a pen. With <paramref name="otherFlag"/> the player may only look.</summary>
@@ -78,7 +78,7 @@ public sealed partial class FarmActionView
         parentFarm.Action.SetActionNo((int)mode);
         Close();
         EditModesUp(kind);
-        if (mode == ActionNo.REMOVE_ALL)
+        if (mode == ActionNo.RemoveAll)
             kind.RemoveAll(parentFarm);
         else
             parentFarm.InfoBar.ChangeExplain(kind.Prompt((int)mode));

@@ -11,24 +11,24 @@ public sealed class AddWarehouseWnd(bool inHome = false) : ExpansionWindow
 
     protected override string Benefit =>
         "ごはん、オブジェクト、\nインテリア、アバターアイテム、\nどうぶつ、どうぶつの庭、\nせいひんの\n"
-        + $"倉庫最大値が{AppDefine.ADD_WAREHOUSE_NUM}増えます。";
+        + $"倉庫最大値が{AppDefine.AddWarehouseNum}増えます。";
 
     protected override (double Y, int Size)[] Lines => [(0.78, 52), (0.51, 50), (0.36, 50)];
 
     /// <summary>Offers the next step, or the way to the diamond shop when the player is short.</summary>
-    public void Disp(Action shop_callback, Action yes_callback, Action no_callback)
+    public void Disp(Action shopCallback, Action yesCallback, Action noCallback)
     {
         var step = UserData.House.WarehouseCapStep;
-        var price = $"\n<color=#ff0000>{AppDefine.ADD_WAREHOUSE_GOLD}ダイヤ 必要です</color>";
-        var level = (step + 1) * AppDefine.ADD_WAREHOUSE_LEVEL_INTERVAL;
+        var price = $"\n<color=#ff0000>{AppDefine.AddWarehouseGold}ダイヤ 必要です</color>";
+        var level = (step + 1) * AppDefine.AddWarehouseLevelInterval;
         var question = Player.Level < level ? $"拡張するには\n牧場レベルが{level}以上必要です" : "拡張しますか？";
 
-        if (step >= AppDefine.HOUSE_EXTEND_ITEM_CAPACITY_MAX_STEP)
-            Disp(ExpansionOffer.Maximum("拡張回数が最大のため\nこれ以上拡張することは\nできません"), no_callback);
-        else if (Player.Gold < AppDefine.ADD_WAREHOUSE_GOLD)
-            Disp(ExpansionOffer.Short(price, shop_callback), no_callback);
+        if (step >= AppDefine.HouseExtendItemCapacityMaxStep)
+            Disp(ExpansionOffer.Maximum("拡張回数が最大のため\nこれ以上拡張することは\nできません"), noCallback);
+        else if (Player.Gold < AppDefine.AddWarehouseGold)
+            Disp(ExpansionOffer.Short(price, shopCallback), noCallback);
         else
-            Disp(new ExpansionOffer(price, question, yes_callback), no_callback);
+            Disp(new ExpansionOffer(price, question, yesCallback), noCallback);
     }
 
     protected override void AddTitle(GuiView view, Place at)

@@ -6,23 +6,23 @@ public sealed class WeatherForecast : SlidePopup
     private const int TextSize = 56;
 
     /// <summary>The columns, with the weather that each shows when the forecast does not reach it.</summary>
-    private static readonly (string Name, double X, WeatherEnum Usual)[] Days =
+    private static readonly (string Name, double X, Weather Usual)[] Days =
     [
-        ("今日", 0.25, WeatherEnum.Sunny),
-        ("明日", 0.5, WeatherEnum.Cloudy),
-        ("明後日", 0.75, WeatherEnum.Rain),
+        ("今日", 0.25, Weather.Sunny),
+        ("明日", 0.5, Weather.Cloudy),
+        ("明後日", 0.75, Weather.Rain),
     ];
 
     private const string Board = "parts_109", Footing = "parts_108";
 
-    private IReadOnlyList<WeatherEnum> _forecast = [];
+    private IReadOnlyList<Weather> _forecast = [];
 
     /// <summary>The large pictures with which it opens, in the frame of the forecast's answer.</summary>
     public static string[] Plates => [Board, Footing];
 
     protected override PopupShape Shape => new(0.47535f, 0.87291f, Layer: LayerName.GUI);
 
-    public void Disp(IReadOnlyList<WeatherEnum> days, Action onClosed)
+    public void Disp(IReadOnlyList<Weather> days, Action onClosed)
     {
         _forecast = days;
         Open(onClosed);

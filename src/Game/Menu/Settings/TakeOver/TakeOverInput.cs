@@ -35,7 +35,7 @@ public sealed class TakeOverInput(SettingsHost host) : SettingsPopup(host)
     {
         if (FaultOf(id, code) is { } fault)
         {
-            Shell.RiseMessagePop(fault, is_error_se: true);
+            Shell.RiseMessagePop(fault, isErrorSe: true);
             return;
         }
 

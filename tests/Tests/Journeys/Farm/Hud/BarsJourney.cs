@@ -40,7 +40,7 @@ public sealed class BarsJourney
         ];
         Assert.NotEmpty(framed);
         Assert.DoesNotContain(471, framed);
-        Assert.All(framed, id => Assert.True(UserData.CheckFieldState(id, FieldEnum.Flat)));
+        Assert.All(framed, id => Assert.True(UserData.CheckFieldState(id, FieldState.Flat)));
 
         // Faint enough to see the farm through.
         var levels = game.Stage.Look().Quads.ToArray().Where(quad => quad.Texture.Name.Contains("num_000")).ToList();

@@ -26,11 +26,11 @@ public sealed class FarmWindowsJourney
         game.WaitForFarm();
         var (user, window, answers) = (UserData, game.Farm.AddWarehouseWnd, new List<string>());
 
-        user.User.Gold = AppDefine.ADD_WAREHOUSE_GOLD;
+        user.User.Gold = AppDefine.AddWarehouseGold;
         Answer("はい", "hud-warehouse-exact");
         user.User.Gold--;
         Answer("はい", "hud-warehouse-short");
-        user.House.WarehouseCapStep = AppDefine.HOUSE_EXTEND_ITEM_CAPACITY_MAX_STEP;
+        user.House.WarehouseCapStep = AppDefine.HouseExtendItemCapacityMaxStep;
         Answer("OK", "hud-warehouse-max");
         Assert.Equal(["yes", "shop", "no"], answers);
 

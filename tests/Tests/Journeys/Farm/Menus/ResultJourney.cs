@@ -138,7 +138,7 @@ public sealed class ResultJourney
 
         static ShipmentInfo Eggs(int num, long sold) => new()
         {
-            Kind = ItemKind.ProductB, Id = 1, Rank = ProductRankEnum.B, Num = num, Sold = sold,
+            Kind = ItemKind.ProductB, Id = 1, Rank = ProductRank.B, Num = num, Sold = sold,
         };
     }
 
@@ -178,7 +178,7 @@ public sealed class ResultJourney
         game.WaitForFarm();
         var closed = 0;
         List<CropHarvstInfo> rows =
-            [.. Enumerable.Range(1, 4).Select(id => new CropHarvstInfo { Id = id, Rank = CropRankEnum.A })];
+            [.. Enumerable.Range(1, 4).Select(id => new CropHarvstInfo { Id = id, Rank = CropRank.A })];
         GuiScreen.Instantiate(game.Farm.GUI, new HarvstResortResult()).Disp(rows, 120, () => closed++);
         game.Locate("閉じる");
         game.Screenshot("result-shared");

@@ -53,7 +53,7 @@ public sealed class VisitListJourney
         Assert.True(game.Shows("2/2") && game.CanTap("前のページ") && !game.CanTap("次のページ"));
 
         game.Wire.Rewrite("farm.friend_list", answer =>
-            answer["users"]?.AsArray().RemoveAll(user => (int?)user?["part"] == (int)PartEnum.Wife));
+            answer["users"]?.AsArray().RemoveAll(user => (int?)user?["part"] == (int)CoupleRole.Wife));
         game.Tap("友達カップル");
         game.WaitForText("1/1");
         game.Play(1);

@@ -126,7 +126,7 @@ public sealed class LevelUpJourney
         using var game = TestGame.AtFarm();
         game.Tap("クエスト");
         game.WaitForText("履歴");
-        string[] lost = [PathDefine.APREFAB_LEVELUP, PathDefine.APREFAB_SMOKE];
+        string[] lost = [PathDefine.AprefabLevelup, PathDefine.AprefabSmoke];
         game.ExpectedFaults.AddRange(lost.Select(path => $"Missing animation: {path}"));
         RunScope.Set<IAssetSource>(new WithoutAnimations(Assets.Source, lost));
 

@@ -43,7 +43,7 @@ public sealed class YellJourney
     public void A_couple_without_a_wife_still_thanks_for_a_yell()
     {
         using var game = Visiting(FarmType.Couple, MarriedNeighbour, level: 10);
-        game.Farm.Page.FarmOwnerList.ForEach(owner => owner.Part = PartEnum.Husband);
+        game.Farm.Page.FarmOwnerList.ForEach(owner => owner.Part = CoupleRole.Husband);
         OpenConfirm(game);
         game.Tap("はい");
         game.WaitForText("さんカップルは");

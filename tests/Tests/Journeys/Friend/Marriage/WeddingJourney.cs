@@ -256,7 +256,7 @@ public sealed class WeddingJourney
     private static List<GUI3DTextureBase> ListFaces(TestGame game) => [.. game.Stage.FindAll<GUI3DTextureBase>()
         .Where(picture => Regex.IsMatch(picture.Owner.Name, @"^face\d+$"))];
 
-    private static bool HasArrived(GUI3DTextureBase face) => face.Renderer.Texture?.Name != AppDefine.IMAGE_NULL;
+    private static bool HasArrived(GUI3DTextureBase face) => face.Renderer.Texture?.Name != AppDefine.ImageNull;
 
     /// <summary>A window that takes a few frames to paint each picture it is told of, and says so meanwhile.</summary>
     private sealed class SlowWindow

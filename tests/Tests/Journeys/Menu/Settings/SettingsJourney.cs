@@ -22,13 +22,13 @@ public sealed class SettingsJourney
         game.Tap("button_088_0");
         game.Tap("OK");
         game.WaitForText("設定");
-        Assert.Equal(0.55f, AppDefine.FARM_MY_ZOOM_MAX_MUL);
+        Assert.Equal(0.55f, AppDefine.FarmMyZoomMaxMul);
 
         ConfigFileSetting.Settle();
-        StoredFiles.Delete(ConfigFileSetting.CFILE_FARM_SHOW_MODE);
+        StoredFiles.Delete(ConfigFileSetting.CfileFarmShowMode);
         game.TapInList("farmShowModeBtn");
         game.WaitForText("−牧場表示モード変更・確認−");
-        Assert.Equal(1.0f, AppDefine.FARM_MY_ZOOM_MAX_MUL);
+        Assert.Equal(1.0f, AppDefine.FarmMyZoomMaxMul);
         Assert.Equal(0, ConfigFileSetting.LoadFarmShowMode().mode);
     }
 
@@ -126,7 +126,7 @@ public sealed class SettingsJourney
         game.Screenshot("settings-notifications-end");
         game.TapEach("OK", "pushBtn");
         Assert.Equal("0,10,91", SentIds());
-        Assert.False(StoredFiles.Read<LocalNotice>(ConfigFileSetting.CFILE_LOCAL_NOTICE).recoveryMax);
+        Assert.False(StoredFiles.Read<LocalNotice>(ConfigFileSetting.CfileLocalNotice).recoveryMax);
 
         game.WaitForText("通知設定");
         game.Screenshot("settings-notifications");
