@@ -12,14 +12,14 @@ public sealed partial class AppManager : Component
     private const string NoBrowser = "ブラウザを開けませんでした";
 
     /// <summary>Loads from the cache that are under way.</summary>
-    public int AsynCount;
+    public int AsynCount { get; set; }
 
     /// <summary>Where the player left the view of their own farm; a size of -1 until they have.</summary>
     public Vector3 MyFarmCameraPos;
-    public float MyFarmCameraSize = -1;
+    public float MyFarmCameraSize { get; set; } = -1;
 
     /// <summary>Where the player left the view of the last farm they looked at, whoever's it was.</summary>
-    public LeftFarmView? LeftFarmView;
+    public LeftFarmView? LeftFarmView { get; set; }
 
     private int _previousLoadCount;
     private bool _unloadIsRequested;

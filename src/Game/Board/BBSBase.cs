@@ -19,13 +19,13 @@ public sealed class BBSBase : MenuScene
     private Phase _phase;
 
     // The search being edited; the committed one lives in the game data for the whole run.
-    public BBSRelatedKind Related;
-    public string Code = "";
-    public int Genre = -1;
-    public string Text = "";
+    public BBSRelatedKind Related { get; set; }
+    public string Code { get; set; } = "";
+    public int Genre { get; set; } = -1;
+    public string Text { get; set; } = "";
 
     /// <summary>The watch list's <see cref="BBSWatchBitFlagKind"/> bits, 0 at every start of the scene.</summary>
-    public int WatchBitFlag;
+    public int WatchBitFlag { get; set; }
 
     public BBSMain BbsMain => field ??= GuiScreen.Instantiate(GUI, new BBSMain(this));
     public BBSReply BbsReply => field ??= GuiScreen.Instantiate(GUI, new BBSReply(this));

@@ -6,10 +6,10 @@ namespace Wendra.Game.Data;
 // Campaigns. Whether one runs is decided at each question, so they begin and end without a reload.
 public sealed partial class AppGameData
 {
-    public readonly List<EventInfo> EventInfo = [];
-    public readonly List<EventCropInfo> EventCropInfo = [];
-    public readonly List<EventObjectInfo> EventObjectInfo = [];
-    public ReturnTimeInfo ReturnTimeInfo = new();
+    public List<EventInfo> EventInfo { get; } = [];
+    public List<EventCropInfo> EventCropInfo { get; } = [];
+    public List<EventObjectInfo> EventObjectInfo { get; } = [];
+    public ReturnTimeInfo ReturnTimeInfo { get; set; } = new();
 
     /// <summary>Takes the campaigns of an answer in place of those known before.</summary>
     public void SetEvents(EventsAnswer answer)

@@ -8,9 +8,9 @@ namespace Wendra.Game.Data;
 public sealed partial class AppGameData
 {
     /// <summary>The items offered with a proposal.</summary>
-    public List<ItemInfo> ProposeItems = [];
+    public List<ItemInfo> ProposeItems { get; set; } = [];
 
-    public readonly KLevelUpInfo KlevelInfo = new();
+    public KLevelUpInfo KlevelInfo { get; } = new();
 
     /// <summary>Appends every row, or none when one of them is malformed.</summary>
     public void SetFriendUsers(List<FriendUser> target, JsonNode? rows) =>

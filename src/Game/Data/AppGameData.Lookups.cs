@@ -5,7 +5,7 @@ namespace Wendra.Game.Data;
 public sealed partial class AppGameData
 {
     /// <summary>Hints from avatar id to row index. An entry may be stale, so each use checks it.</summary>
-    public readonly Dictionary<int, int> AppAvatarIdxCache = [];
+    public Dictionary<int, int> AppAvatarIdxCache { get; } = [];
 
     /// <summary>The index of an id in a table sorted by id, or -1. Each row passed is noted in the cache.</summary>
     public static int BinarySearchID<T>(List<T> datas, int id, Func<T, int> idOf, Dictionary<int, int>? idxCache = null)

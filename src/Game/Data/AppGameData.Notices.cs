@@ -7,7 +7,7 @@ namespace Wendra.Game.Data;
 public sealed partial class AppGameData
 {
     /// <summary>The notices that wait to pop up on the farm, in the order of their arrival.</summary>
-    public readonly List<NoticeInfo> NoticeInfolist = [];
+    public List<NoticeInfo> NoticeInfolist { get; } = [];
 
     public void SetNoticeInfo(List<NoticeInfo> target, IEnumerable<NoticeText> notices) =>
         target.AddRange(notices.Select(NoticeInfo.From));

@@ -11,8 +11,8 @@ public sealed partial class AppGameData
     // Houses stand on every farm without being placements, so their two series are always worth keeping.
     private static readonly string[] HouseSeries = ["object_17", "object_18"];
 
-    public readonly Dictionary<string, AnimationClip> RecAnimeList = [];
-    public readonly List<RecycleMateTex> RecMatTex = [];
+    public Dictionary<string, AnimationClip> RecAnimeList { get; } = [];
+    public List<RecycleMateTex> RecMatTex { get; } = [];
 
     public bool CheckRecycleAnime(string name) => RecAnimeList.ContainsKey(name);
 

@@ -5,11 +5,13 @@ public sealed partial class AppGameData
 {
     private const int LandscapeLeft = 3;
 
-    public float ScreenWidth, ScreenHeight;
-    public float FullScreenWidth, FullScreenHeight;
+    public float ScreenWidth { get; set; }
+    public float ScreenHeight { get; set; }
+    public float FullScreenWidth { get; set; }
+    public float FullScreenHeight { get; set; }
 
     /// <summary>Design pixels for each pixel of a picture.</summary>
-    public float ScaleGUI;
+    public float ScaleGUI { get; set; }
 
     /// <summary>The design's place on the screen, in pixels.</summary>
     public Rect ScreenRect { get; set; }

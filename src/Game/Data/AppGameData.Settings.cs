@@ -5,12 +5,12 @@ namespace Wendra.Game.Data;
 // The settings of the device. ConfigFileSetting loads them at the title and saves them when a screen changes one.
 public sealed partial class AppGameData
 {
-    public BgmSeSetting BgmSeSetting = new();
-    public FarmAnimationSetting AnimationSetting = new();
-    public TipsSetting TipsSetting = new();
-    public List<TelopSetting> TelopSettings = [];
-    public InteriorWhiteBGSetting InteriorWhiteBGSetting = new();
-    public AllDlModeSetting AllDlModeSetting = new();
-    public LocalNotice LocalNotice = new();
-    public PopUpData PopupData = new();
+    public BgmSeSetting BgmSeSetting { get; set; } = new();
+    public FarmAnimationSetting AnimationSetting { get; set; } = new();
+    public TipsSetting TipsSetting { get; set; } = new();
+    public List<TelopSetting> TelopSettings { get; set; } = [];
+    public InteriorWhiteBGSetting InteriorWhiteBGSetting { get; set; } = new();
+    public AllDlModeSetting AllDlModeSetting { get; set; } = new();
+    public LocalNotice LocalNotice { get; set; } = new();
+    public PopUpData PopupData { get; set; } = new();
 }

@@ -5,8 +5,8 @@ namespace Wendra.Game.Data;
 // The versions of what the device holds, and the server's table of rules.
 public sealed partial class AppGameData
 {
-    public ConstVersion ConstVersion = new() { constVer = -1 };
-    public ConstData ConstData = ConstData.Blank();
+    public ConstVersion ConstVersion { get; set; } = new() { constVer = -1 };
+    public ConstData ConstData { get; set; } = ConstData.Blank();
 
     public void SetConstData(JsonObject data) => ConstData.Read(data);
 

@@ -13,44 +13,45 @@ public sealed partial class AppGameData
     public enum TutorialTapProgress { None = 0, GachaRecieve = 1 }
 
     /// <summary>The server clock of the last answer; null until the first one.</summary>
-    public string? ServerRequestDttm;
+    public string? ServerRequestDttm { get; set; }
 
     /// <summary>Seconds since the last answer.</summary>
-    public float DiffLastRequestDeltatimes;
+    public float DiffLastRequestDeltatimes { get; set; }
 
     /// <summary>The server clock, moved on every frame.</summary>
-    public DateTime LocalDttm;
+    public DateTime LocalDttm { get; set; }
 
     /// <summary>Device time at the title; it keeps pictures that have no version out of stale caches.</summary>
-    public DateTime StartTime;
+    public DateTime StartTime { get; set; }
 
-    public bool MaintenanceFlag;
-    public string MaintenanceText = "";
-    public DateTime MaintenanceEDdttm;
-    public bool AppUpdateFlag;
-    public string NewAppVersionName = "";
+    public bool MaintenanceFlag { get; set; }
+    public string MaintenanceText { get; set; } = "";
+    public DateTime MaintenanceEDdttm { get; set; }
+    public bool AppUpdateFlag { get; set; }
+    public string NewAppVersionName { get; set; } = "";
 
     /// <summary>The levels at the last answer, by which a level-up is noticed; -1 before the first.</summary>
-    public int PrevFarmLevel = -1, PrevMarriageLevel = -1;
+    public int PrevFarmLevel { get; set; } = -1;
+    public int PrevMarriageLevel { get; set; } = -1;
 
-    public bool RequestRotationBannerFailed;
+    public bool RequestRotationBannerFailed { get; set; }
 
-    public string PrevSceneName = "";
+    public string PrevSceneName { get; set; } = "";
 
     /// <summary>Display name of the scene that was refused while the farm tutorial runs.</summary>
-    public string ErrorSceneName = AppDefine.SceneNameStart;
+    public string ErrorSceneName { get; set; } = AppDefine.SceneNameStart;
 
     /// <summary>The farm tutorial is running, so changes of data versions are ignored.</summary>
-    public bool TutorialFlag;
+    public bool TutorialFlag { get; set; }
 
     /// <summary>The open social tutorials, always led by <see cref="TutorialKind.TutoNone"/>.</summary>
-    public readonly List<TutorialKind> TutoKinds = [TutorialKind.TutoNone];
+    public List<TutorialKind> TutoKinds { get; } = [TutorialKind.TutoNone];
 
-    public TutorialQuestKind TutorialKindId = TutorialQuestKind.None;
-    public TutorialTapProgress CurrentTutorialTapProgress;
-    public PhotoViewMode CurrentPhotoViewMode;
-    public PhotoCtrlMode CurrentPhotoCtrlMode;
-    public bool InteriorSettingFlag = true;
+    public TutorialQuestKind TutorialKindId { get; set; } = TutorialQuestKind.None;
+    public TutorialTapProgress CurrentTutorialTapProgress { get; set; }
+    public PhotoViewMode CurrentPhotoViewMode { get; set; }
+    public PhotoCtrlMode CurrentPhotoCtrlMode { get; set; }
+    public bool InteriorSettingFlag { get; set; } = true;
 
     public void SetServerRequestDttm(string text)
     {

@@ -16,8 +16,8 @@ public abstract class RankingDetail(RankingBase parentBase) : GuiScreen
     private const float ListDepth = 15;
     private const float BannerScale = 0.8f;
 
-    protected readonly List<RankingRegularInfo> RankRegularInfoList = [];
-    protected readonly List<RankingSpecialInfo> RankSpecialInfoList = [];
+    protected List<RankingRegularInfo> RankRegularInfoList { get; } = [];
+    protected List<RankingSpecialInfo> RankSpecialInfoList { get; } = [];
 
     /// <summary>Whether this opening's answer has come, so that the content shows nothing of an older one.</summary>
     private bool _loaded;

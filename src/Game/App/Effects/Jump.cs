@@ -4,7 +4,8 @@ namespace Wendra.Game.App.Effects;
 public sealed class Jump : Component
 {
     /// <summary>The speed at take-off, and the speed lost in each frame.</summary>
-    public float SaveVecY = 3, AddVecY = 0.4f;
+    public float SaveVecY { get; set; } = 3;
+    public float AddVecY { get; set; } = 0.4f;
 
     private float _saveY;
     private float _vecY;

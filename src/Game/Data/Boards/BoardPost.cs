@@ -5,23 +5,23 @@ namespace Wendra.Game.Data.Boards;
 /// <summary>What topics and replies have in common.</summary>
 public abstract class BoardPost
 {
-    public int Idx;
+    public int Idx { get; set; }
 
     /// <summary>The writer's name, which the board screen looks up.</summary>
-    public string Name = "";
+    public string Name { get; set; } = "";
 
-    public BBSStateKind State;
+    public BBSStateKind State { get; set; }
 
     /// <summary>The post, cut to one line.</summary>
-    public string Text = "";
+    public string Text { get; set; } = "";
 
     /// <summary>When it was written, as the list shows it.</summary>
-    public string Time = "";
+    public string Time { get; set; } = "";
 
-    public int GoodNum;
+    public int GoodNum { get; set; }
 
     /// <summary>Not 0 when the player has liked it.</summary>
-    public int Good;
+    public int Good { get; set; }
 
     private protected void ReadPost(PostRow row, int longestPreview)
     {

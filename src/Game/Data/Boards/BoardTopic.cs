@@ -5,12 +5,12 @@ namespace Wendra.Game.Data.Boards;
 /// <summary>A post that opens a thread.</summary>
 public abstract class BoardTopic : BoardPost
 {
-    public int ReplyNum;
-    public int NewReply;
-    public int Genre;
+    public int ReplyNum { get; set; }
+    public int NewReply { get; set; }
+    public int Genre { get; set; }
 
     /// <summary>Not 0 when it is on the watch list.</summary>
-    public int Watch;
+    public int Watch { get; set; }
 
     private protected void ReadTopic(TopicRow row)
     {

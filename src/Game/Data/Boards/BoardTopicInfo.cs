@@ -5,9 +5,9 @@ namespace Wendra.Game.Data.Boards;
 /// <summary>The topic at the head of a thread.</summary>
 public sealed class BoardTopicInfo : BoardTopic
 {
-    public int OwnerUserId;
-    public int WriteUserId;
-    public string TimeDttm = "";
+    public int OwnerUserId { get; set; }
+    public int WriteUserId { get; set; }
+    public string TimeDttm { get; set; } = "";
 
     /// <summary>Takes the thread's head post in place, so that every screen holding it sees the change.</summary>
     public void Read(TopicRow row)

@@ -5,8 +5,8 @@ namespace Wendra.Game.Data.Boards;
 /// <summary>One line of a topic list.</summary>
 public sealed class BoardTopicListInfo : BoardTopic
 {
-    public int UserId;
-    public string CreateDttm = "";
+    public int UserId { get; set; }
+    public string CreateDttm { get; set; } = "";
 
     public static BoardTopicListInfo From(TopicRow row)
     {

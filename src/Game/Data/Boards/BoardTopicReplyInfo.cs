@@ -5,8 +5,8 @@ namespace Wendra.Game.Data.Boards;
 /// <summary>One reply of a thread.</summary>
 public sealed class BoardTopicReplyInfo : BoardPost
 {
-    public int WriteUserId;
-    public string TimeDttm = "";
+    public int WriteUserId { get; set; }
+    public string TimeDttm { get; set; } = "";
 
     /// <summary>The reply, its text cut to its first <paramref name="longestPreview"/> characters.</summary>
     public static BoardTopicReplyInfo From(ReplyRow row, int longestPreview)

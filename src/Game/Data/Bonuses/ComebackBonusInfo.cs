@@ -5,10 +5,10 @@ namespace Wendra.Game.Data.Bonuses;
 /// <summary>The bonus for a player who has been away.</summary>
 public sealed class ComebackBonusInfo
 {
-    public int Id;
-    public string Name = "";
-    public int NoticeId;
-    public int DistanceDate;
+    public int Id { get; set; }
+    public string Name { get; set; } = "";
+    public int NoticeId { get; set; }
+    public int DistanceDate { get; set; }
 
     public static ComebackBonusInfo From(ComebackBonus bonus) => new()
     {

@@ -5,9 +5,9 @@ namespace Wendra.Game.Data.Bonuses;
 /// <summary>An item and a count: the row in which every reward travels.</summary>
 public class ItemInfo : IAnswerRecord
 {
-    public ItemKind Kind;
-    public int Id;
-    public int Num;
+    public ItemKind Kind { get; set; }
+    public int Id { get; set; }
+    public int Num { get; set; }
 
     public virtual void Read(JsonObject row)
     {

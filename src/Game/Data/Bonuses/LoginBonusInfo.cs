@@ -8,18 +8,18 @@ public sealed class LoginBonusInfo
     /// <summary>The types: the days in all, the days in a row, and the days of the month.</summary>
     public const int Total = 1, Series = 2, Calendar = 3;
 
-    public int Type;
-    public string Name = "";
-    public string Text = "";
-    public string StDttm = "";
-    public string EdDttm = "";
-    public List<ItemInfo> ThisItems = [];
-    public List<ItemInfo> NextItems = [];
+    public int Type { get; set; }
+    public string Name { get; set; } = "";
+    public string Text { get; set; } = "";
+    public string StDttm { get; set; } = "";
+    public string EdDttm { get; set; } = "";
+    public List<ItemInfo> ThisItems { get; set; } = [];
+    public List<ItemInfo> NextItems { get; set; } = [];
 
     /// <summary>The whole table of rewards.</summary>
-    public List<LoginBonusItemInfo> Lists = [];
+    public List<LoginBonusItemInfo> Lists { get; set; } = [];
 
-    public int Step;
+    public int Step { get; set; }
 
     public static LoginBonusInfo From(LoginBonusRow row) => new()
     {

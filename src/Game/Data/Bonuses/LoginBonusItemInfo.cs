@@ -6,7 +6,7 @@ namespace Wendra.Game.Data.Bonuses;
 public sealed class LoginBonusItemInfo : ItemInfo
 {
     /// <summary>The step at which it is given.</summary>
-    public int Cond;
+    public int Cond { get; set; }
 
     public static LoginBonusItemInfo From(RewardRow row) => new()
     {

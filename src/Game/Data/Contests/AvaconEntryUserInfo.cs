@@ -8,9 +8,9 @@ namespace Wendra.Game.Data.Contests;
 /// <summary>A player in a contest list: an entrant, a voter or a farm to visit.</summary>
 public sealed class AvaconEntryUserInfo : UserListItem
 {
-    public bool Entry;
-    public int Score;
-    public long Friendship;
+    public bool Entry { get; set; }
+    public int Score { get; set; }
+    public long Friendship { get; set; }
 
     /// <summary>An entrant, or a voter who may not have entered.</summary>
     public static AvaconEntryUserInfo From(Entrant row)

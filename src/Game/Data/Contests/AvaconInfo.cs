@@ -5,23 +5,23 @@ namespace Wendra.Game.Data.Contests;
 /// <summary>An avatar contest.</summary>
 public sealed class AvaconInfo
 {
-    public int Id;
-    public string Name = "";
-    public int RankingId;
+    public int Id { get; set; }
+    public string Name { get; set; } = "";
+    public int RankingId { get; set; }
 
     /// <summary>The avatar part that an entrant must wear.</summary>
-    public int EntryItemId;
+    public int EntryItemId { get; set; }
 
     /// <summary>The attribute points that an entrant needs.</summary>
-    public int EntryAtr;
+    public int EntryAtr { get; set; }
 
-    public string StDttm = "";
-    public string EdDttm = "";
-    public string EntryStDttm = "";
-    public string EntryEdDttm = "";
-    public string VoteStDttm = "";
-    public string VoteEdDttm = "";
-    public AvaconEntryUnitKind EntryUnit;
+    public string StDttm { get; set; } = "";
+    public string EdDttm { get; set; } = "";
+    public string EntryStDttm { get; set; } = "";
+    public string EntryEdDttm { get; set; } = "";
+    public string VoteStDttm { get; set; } = "";
+    public string VoteEdDttm { get; set; } = "";
+    public AvaconEntryUnitKind EntryUnit { get; set; }
 
     public static AvaconInfo From(AvatarContestRow row) => new()
     {

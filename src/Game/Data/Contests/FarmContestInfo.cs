@@ -5,16 +5,16 @@ namespace Wendra.Game.Data.Contests;
 /// <summary>The farm contest as a visitor of a farm sees it.</summary>
 public class FarmContestInfo : IAnswerRecord
 {
-    public int ContestId;
+    public int ContestId { get; set; }
 
     /// <summary>Yells left.</summary>
-    public int Ticket;
+    public int Ticket { get; set; }
 
     /// <summary>Diamonds for a full refill of yells.</summary>
-    public int TicketPrice;
+    public int TicketPrice { get; set; }
 
-    public int DayTicket;
-    public int Score;
+    public int DayTicket { get; set; }
+    public int Score { get; set; }
 
     /// <summary>Takes the contest that a farm's answer offers its visitor.</summary>
     public void From(YellContest contest) =>

@@ -5,15 +5,15 @@ namespace Wendra.Game.Data.Couples;
 /// <summary>One message of the couple's chat.</summary>
 public sealed class CoupleChatLog
 {
-    public int Idx;
-    public int UserId;
+    public int Idx { get; set; }
+    public int UserId { get; set; }
 
     /// <summary>Who removed the message, if anyone did.</summary>
-    public BBSStateKind Status;
+    public BBSStateKind Status { get; set; }
 
-    public string Text = "";
-    public string CreateDttm = "";
-    public int Good;
+    public string Text { get; set; } = "";
+    public string CreateDttm { get; set; } = "";
+    public int Good { get; set; }
 
     public static CoupleChatLog From(ChatLine line) => new()
     {

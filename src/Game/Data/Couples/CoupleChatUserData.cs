@@ -5,16 +5,16 @@ namespace Wendra.Game.Data.Couples;
 /// <summary>A partner as the couple's room shows them.</summary>
 public sealed class CoupleChatUserData : IAnswerRecord
 {
-    public int UserId;
-    public string Name = "";
-    public Gender Sex;
-    public CoupleRole Part;
+    public int UserId { get; set; }
+    public string Name { get; set; } = "";
+    public Gender Sex { get; set; }
+    public CoupleRole Part { get; set; }
 
     /// <summary>When the partner was last in the room.</summary>
-    public string StayDttm = "";
+    public string StayDttm { get; set; } = "";
 
-    public string UpdateDttm = "";
-    public UserWearAvatar Avatar = new();
+    public string UpdateDttm { get; set; } = "";
+    public UserWearAvatar Avatar { get; set; } = new();
 
     public static CoupleChatUserData From(CoupleMember member) => new()
     {

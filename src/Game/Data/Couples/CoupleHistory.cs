@@ -5,9 +5,9 @@ namespace Wendra.Game.Data.Couples;
 /// <summary>One line of the couple's history.</summary>
 public sealed class CoupleHistory
 {
-    public int UserId;
-    public string Text = "";
-    public string Dttm = "";
+    public int UserId { get; set; }
+    public string Text { get; set; } = "";
+    public string Dttm { get; set; } = "";
 
     public static CoupleHistory From(HistoryLine line) => new()
     {

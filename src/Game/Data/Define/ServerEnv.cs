@@ -6,5 +6,5 @@ public enum ServerEnv { DEVELOP = 0, TEST = 1, STAGING = 2, PRODUCT = 3 }
 /// <summary>The environment that the start screen selects.</summary>
 public sealed class EnvData
 {
-    public ServerEnv ServerEnv;
+    public ServerEnv ServerEnv { get; set; }
 }

@@ -5,12 +5,12 @@ namespace Wendra.Game.Data.Events;
 /// <summary>A time-limited campaign. What its parameters mean depends on its kind.</summary>
 public sealed class EventInfo
 {
-    public int Id;
-    public EventKind Kind;
-    public int Param0;
-    public int Param1;
-    public string StDttm = "";
-    public string EdDttm = "";
+    public int Id { get; set; }
+    public EventKind Kind { get; set; }
+    public int Param0 { get; set; }
+    public int Param1 { get; set; }
+    public string StDttm { get; set; } = "";
+    public string EdDttm { get; set; } = "";
 
     public static EventInfo From(CampaignRow row) => new()
     {

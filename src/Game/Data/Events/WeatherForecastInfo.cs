@@ -3,5 +3,5 @@ namespace Wendra.Game.Data.Events;
 /// <summary>One day of a forecast.</summary>
 public sealed class WeatherForecastInfo
 {
-    public Weather Forecast;
+    public Weather Forecast { get; set; }
 }

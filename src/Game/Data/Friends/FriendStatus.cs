@@ -5,19 +5,19 @@ namespace Wendra.Game.Data.Friends;
 /// <summary>A player's counts of friends, open requests, proposals and divorces.</summary>
 public sealed class FriendStatus
 {
-    public int FriendNum;
-    public int FriendPow;
-    public int FriendCap;
-    public int FriendSpaceGrade;
-    public int SendFriendRequest;
-    public int RecvFriendRequest;
-    public int SendProposal;
-    public int RecvProposal;
-    public int CoupleIdx;
-    public int CoupleLove;
-    public string DivorceDttm = "";
-    public int DivorceUserId;
-    public int DivorceNum;
+    public int FriendNum { get; set; }
+    public int FriendPow { get; set; }
+    public int FriendCap { get; set; }
+    public int FriendSpaceGrade { get; set; }
+    public int SendFriendRequest { get; set; }
+    public int RecvFriendRequest { get; set; }
+    public int SendProposal { get; set; }
+    public int RecvProposal { get; set; }
+    public int CoupleIdx { get; set; }
+    public int CoupleLove { get; set; }
+    public string DivorceDttm { get; set; } = "";
+    public int DivorceUserId { get; set; }
+    public int DivorceNum { get; set; }
 
     /// <summary>Reads the counts of friends and requests; the others are reset, as no such answer holds them.</summary>
     public void Read(FriendCounts counts)

@@ -5,49 +5,49 @@ namespace Wendra.Game.Data.Friends;
 /// <summary>A friend, or a contact on the user card. Each answer that names one tells different things.</summary>
 public sealed partial class FriendUser
 {
-    public int UserId;
-    public string Name = "";
-    public int Level;
-    public int Klevel;
+    public int UserId { get; set; }
+    public string Name { get; set; } = "";
+    public int Level { get; set; }
+    public int Klevel { get; set; }
 
     /// <summary>A <see cref="Gender"/> value.</summary>
-    public int Sex;
+    public int Sex { get; set; }
 
-    public string LastLoginDttm = "";
+    public string LastLoginDttm { get; set; } = "";
 
     /// <summary>The couple index, -1 for a single.</summary>
-    public int CoupleIdx;
+    public int CoupleIdx { get; set; }
 
-    public long Friendship;
+    public long Friendship { get; set; }
 
     /// <summary>When the player last sent this user a present.</summary>
-    public string PresentDttm = "";
+    public string PresentDttm { get; set; } = "";
 
-    public int ProposalCnt;
-    public int SendProposalStatus;
-    public string SendProposalExpiry = "";
-    public int RecvProposalStatus;
-    public string RecvProposalExpiry = "";
-    public int NewTopic;
-    public int NewReply;
-    public int NewIdx;
-    public UserWearAvatar Avatar = new();
-    public string BirthDttm = "";
-    public int BirthPublic;
-    public int Friend;
-    public int PresentStatus;
-    public string FriendDttm = "";
-    public int GoodNum;
+    public int ProposalCnt { get; set; }
+    public int SendProposalStatus { get; set; }
+    public string SendProposalExpiry { get; set; } = "";
+    public int RecvProposalStatus { get; set; }
+    public string RecvProposalExpiry { get; set; } = "";
+    public int NewTopic { get; set; }
+    public int NewReply { get; set; }
+    public int NewIdx { get; set; }
+    public UserWearAvatar Avatar { get; set; } = new();
+    public string BirthDttm { get; set; } = "";
+    public int BirthPublic { get; set; }
+    public int Friend { get; set; }
+    public int PresentStatus { get; set; }
+    public string FriendDttm { get; set; } = "";
+    public int GoodNum { get; set; }
 
     /// <summary>When the player last liked this user's avatar.</summary>
-    public string GoodDttm = "";
+    public string GoodDttm { get; set; } = "";
 
-    public int GoodStatus;
-    public string Comment = "";
-    public MarriageStatus Kstate;
+    public int GoodStatus { get; set; }
+    public string Comment { get; set; } = "";
+    public MarriageStatus Kstate { get; set; }
 
     /// <summary>What stands in the user's room, or null when the answer did not say.</summary>
-    public List<UserPutInterior>? Interior;
+    public List<UserPutInterior>? Interior { get; set; }
 
     /// <summary>A copy with an avatar of its own; the room is shared.</summary>
     public FriendUser Clone()

@@ -5,11 +5,11 @@ namespace Wendra.Game.Data.Friends;
 /// <summary>A wedding of friends that the player can attend.</summary>
 public sealed class FriendWedding
 {
-    public int CoupleIdx;
-    public string Name0 = "";
-    public string Name1 = "";
-    public CoupleRole Part0;
-    public CoupleRole Part1;
+    public int CoupleIdx { get; set; }
+    public string Name0 { get; set; } = "";
+    public string Name1 { get; set; } = "";
+    public CoupleRole Part0 { get; set; }
+    public CoupleRole Part1 { get; set; }
 
     public static FriendWedding From(WeddingNews news) => new()
     {

@@ -4,10 +4,10 @@ namespace Wendra.Game.Data.Friends;
 public sealed class KLevelUpInfo : IAnswerRecord
 {
     /// <summary>The level reached, or 0 when nothing waits.</summary>
-    public int Klevel;
+    public int Klevel { get; set; }
 
     /// <summary>Friend slots gained.</summary>
-    public int AddFriendPow;
+    public int AddFriendPow { get; set; }
 
     public void Read(JsonObject row)
     {

@@ -5,8 +5,8 @@ namespace Wendra.Game.Data.Friends;
 /// <summary>The proposal that the player has sent.</summary>
 public sealed class ProposeInfo
 {
-    public int ProposalStatus;
-    public string ProposalExpiry = "";
+    public int ProposalStatus { get; set; }
+    public string ProposalExpiry { get; set; } = "";
 
     public void Read(SentProposal proposal)
     {

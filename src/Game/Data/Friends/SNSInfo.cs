@@ -5,8 +5,8 @@ namespace Wendra.Game.Data.Friends;
 /// <summary>The texts that the share pop-up shows and posts.</summary>
 public sealed class SNSInfo
 {
-    public string Description = "";
-    public string PostText = "";
+    public string Description { get; set; } = "";
+    public string PostText { get; set; } = "";
 
     public void Take(ShareTexts? texts) => (Description, PostText) = (texts?.Description ?? "", texts?.PostText ?? "");
 

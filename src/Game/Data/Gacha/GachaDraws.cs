@@ -5,12 +5,12 @@ namespace Wendra.Game.Data.Gacha;
 /// <summary>One drawn item.</summary>
 public sealed class GachaResultInfo
 {
-    public ItemKind ItemKind;
-    public int ItemId;
-    public int Num;
-    public int Rarity;
-    public int NewFlag;
-    public int Idx;
+    public ItemKind ItemKind { get; set; }
+    public int ItemId { get; set; }
+    public int Num { get; set; }
+    public int Rarity { get; set; }
+    public int NewFlag { get; set; }
+    public int Idx { get; set; }
 
     public static GachaResultInfo From(DrawnPrize prize) => new()
     {
@@ -26,13 +26,13 @@ public sealed class GachaResultInfo
 /// <summary>A recent draw of another player.</summary>
 public sealed class GachaLogInfo
 {
-    public int UserId;
-    public int GachaId;
-    public Raritykind Rarity;
-    public ItemKind ItemKind;
-    public int ItemId;
-    public int Num;
-    public string CreateDttm = "";
+    public int UserId { get; set; }
+    public int GachaId { get; set; }
+    public Raritykind Rarity { get; set; }
+    public ItemKind ItemKind { get; set; }
+    public int ItemId { get; set; }
+    public int Num { get; set; }
+    public string CreateDttm { get; set; } = "";
 
     public static GachaLogInfo From(GachaFind find) => new()
     {

@@ -8,31 +8,31 @@ public sealed class GachaInfo
     public const int TypeProducts = 0;
     public const int TypeStepUp = 1;
 
-    public int Id;
-    public string Name = "";
-    public int Type;
-    public string StDttm = "";
-    public string EdDttm = "";
-    public string Text = "";
-    public AvatarSex Sex;
-    public GachaSpecialKind Special;
-    public int InteriorSampleId;
-    public int PeriodId;
-    public UserWearAvatar Outfit = new();
-    public int HideEmpty;
-    public int TicketId;
-    public int ImageVersion;
-    public int TicketNum;
-    public List<GachaProductInfo> ProductList = [];
-    public int LoopLimitType;
-    public int LoopLimitNum;
-    public int Step;
-    public int LoopCnt;
-    public List<GachaStepData> StepDataList = [];
-    public int ShareFlg;
-    public string ShareImgPath = "";
-    public int FontImgId = -1;
-    public int TopImgId = -1;
+    public int Id { get; set; }
+    public string Name { get; set; } = "";
+    public int Type { get; set; }
+    public string StDttm { get; set; } = "";
+    public string EdDttm { get; set; } = "";
+    public string Text { get; set; } = "";
+    public AvatarSex Sex { get; set; }
+    public GachaSpecialKind Special { get; set; }
+    public int InteriorSampleId { get; set; }
+    public int PeriodId { get; set; }
+    public UserWearAvatar Outfit { get; set; } = new();
+    public int HideEmpty { get; set; }
+    public int TicketId { get; set; }
+    public int ImageVersion { get; set; }
+    public int TicketNum { get; set; }
+    public List<GachaProductInfo> ProductList { get; set; } = [];
+    public int LoopLimitType { get; set; }
+    public int LoopLimitNum { get; set; }
+    public int Step { get; set; }
+    public int LoopCnt { get; set; }
+    public List<GachaStepData> StepDataList { get; set; } = [];
+    public int ShareFlg { get; set; }
+    public string ShareImgPath { get; set; } = "";
+    public int FontImgId { get; set; } = -1;
+    public int TopImgId { get; set; } = -1;
 
     public static GachaInfo From(GachaEntry entry)
     {

@@ -5,19 +5,19 @@ namespace Wendra.Game.Data.Gacha;
 /// <summary>One way to pay for draws of a normal gacha.</summary>
 public sealed class GachaProductInfo
 {
-    public int Id;
-    public int SubId;
-    public string Name = "";
-    public int GachaId;
-    public int PaymentType;
-    public int Price;
-    public int LimitType;
-    public int LimitNum;
-    public int PrizeNum;
-    public string StDttm = "";
-    public string EdDttm = "";
-    public int BuyAble;
-    public int Algt;
+    public int Id { get; set; }
+    public int SubId { get; set; }
+    public string Name { get; set; } = "";
+    public int GachaId { get; set; }
+    public int PaymentType { get; set; }
+    public int Price { get; set; }
+    public int LimitType { get; set; }
+    public int LimitNum { get; set; }
+    public int PrizeNum { get; set; }
+    public string StDttm { get; set; } = "";
+    public string EdDttm { get; set; } = "";
+    public int BuyAble { get; set; }
+    public int Algt { get; set; }
 
     public static GachaProductInfo Read(JsonObject row) => new GachaProductInfo().Fill(row);
 
@@ -60,16 +60,16 @@ public sealed class GachaProductInfo
 /// <summary>One step of a step-up gacha.</summary>
 public sealed class GachaStepData
 {
-    public int GachaId;
-    public int SubId;
-    public int Step;
-    public string Name = "";
-    public int PaymentType;
-    public int Price;
-    public int PrizeNum;
-    public int Algt;
-    public int FontImgId;
-    public int TopImgId;
+    public int GachaId { get; set; }
+    public int SubId { get; set; }
+    public int Step { get; set; }
+    public string Name { get; set; } = "";
+    public int PaymentType { get; set; }
+    public int Price { get; set; }
+    public int PrizeNum { get; set; }
+    public int Algt { get; set; }
+    public int FontImgId { get; set; }
+    public int TopImgId { get; set; }
 
     public static GachaStepData Read(JsonObject row) => new GachaStepData().Fill(row);
 

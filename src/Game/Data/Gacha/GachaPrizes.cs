@@ -5,19 +5,19 @@ namespace Wendra.Game.Data.Gacha;
 /// <summary>One line of a prize list.</summary>
 public sealed class GachaPrizeInfo
 {
-    public ItemKind Kind;
-    public int Id;
-    public int Num;
-    public Raritykind Rarity;
-    public int Priority;
-    public string Rate = "";
-    public string NewStDttm = "";
-    public string NewEdDttm = "";
+    public ItemKind Kind { get; set; }
+    public int Id { get; set; }
+    public int Num { get; set; }
+    public Raritykind Rarity { get; set; }
+    public int Priority { get; set; }
+    public string Rate { get; set; } = "";
+    public string NewStDttm { get; set; } = "";
+    public string NewEdDttm { get; set; } = "";
 
     /// <summary>The position in the answer, from 0.</summary>
-    public int No;
+    public int No { get; set; }
 
-    public int HaveNum;
+    public int HaveNum { get; set; }
 
     public static GachaPrizeInfo From(PrizeChance row, int no) => new()
     {
@@ -37,8 +37,8 @@ public sealed class GachaPrizeInfo
 /// <summary>The rate of one rarity, as the text that the server sent.</summary>
 public sealed class GachaRarityInfo
 {
-    public string Rate = "";
-    public Raritykind Rarity;
+    public string Rate { get; set; } = "";
+    public Raritykind Rarity { get; set; }
 
     public static GachaRarityInfo From(RarityChance row) => new() { Rate = row.Rate, Rarity = (Raritykind)row.Rarity };
 }
@@ -46,9 +46,9 @@ public sealed class GachaRarityInfo
 /// <summary>One piece of a sample room.</summary>
 public sealed class GachaInteriorSampleInfo
 {
-    public int Id;
-    public int X;
-    public int ItemId;
+    public int Id { get; set; }
+    public int X { get; set; }
+    public int ItemId { get; set; }
 
     public static GachaInteriorSampleInfo From(RoomSamplePiece piece) =>
         new() { Id = piece.Id, X = piece.X, ItemId = piece.ItemId };

@@ -5,16 +5,16 @@ namespace Wendra.Game.Data.Logs;
 /// <summary>One spending of diamonds or tickets, with the name of the product that it bought.</summary>
 public sealed class ConsumeLogInfo
 {
-    public long Idx;
-    public int UserId;
-    public ItemKind Kind;
-    public int ItemId;
-    public ConsumeType Type;
-    public int Amount;
-    public string Dttm = "";
+    public long Idx { get; set; }
+    public int UserId { get; set; }
+    public ItemKind Kind { get; set; }
+    public int ItemId { get; set; }
+    public ConsumeType Type { get; set; }
+    public int Amount { get; set; }
+    public string Dttm { get; set; } = "";
 
     /// <summary>The shop's product or the gacha bought, where the spending was on one.</summary>
-    public string? ProductName;
+    public string? ProductName { get; set; }
 
     public static ConsumeLogInfo From(SpendingRow row) => new()
     {

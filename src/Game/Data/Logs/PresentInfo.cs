@@ -5,15 +5,15 @@ namespace Wendra.Game.Data.Logs;
 /// <summary>A present that was received or sent.</summary>
 public sealed class PresentInfo
 {
-    public long Idx;
+    public long Idx { get; set; }
 
     /// <summary>The other player: the sender or the recipient.</summary>
-    public int UserId;
+    public int UserId { get; set; }
 
-    public ItemKind Kind;
-    public int ItemId;
-    public int Num;
-    public string Dttm = "";
+    public ItemKind Kind { get; set; }
+    public int ItemId { get; set; }
+    public int Num { get; set; }
+    public string Dttm { get; set; } = "";
 
     public static PresentInfo From(ReceivedPresent present) =>
         From(present, present.SenderId, present.ReceivedAt);

@@ -5,11 +5,11 @@ namespace Wendra.Game.Data.Notices;
 /// <summary>A picture with a link, for the banner list.</summary>
 public sealed class BannerInfo : LinkedInfo
 {
-    public int Id;
-    public string ImagePath = "";
-    public string StDttm = "";
-    public string EdDttm = "";
-    public string Text = "";
+    public int Id { get; set; }
+    public string ImagePath { get; set; } = "";
+    public string StDttm { get; set; } = "";
+    public string EdDttm { get; set; } = "";
+    public string Text { get; set; } = "";
 
     public static BannerInfo From(BannerRow row)
     {

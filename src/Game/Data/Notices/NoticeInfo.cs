@@ -5,18 +5,18 @@ namespace Wendra.Game.Data.Notices;
 /// <summary>A notice with its text.</summary>
 public sealed class NoticeInfo : LinkedInfo
 {
-    public int Id;
-    public string Title = "";
+    public int Id { get; set; }
+    public string Title { get; set; } = "";
 
     /// <summary>The body, as HTML.</summary>
-    public string Text = "";
+    public string Text { get; set; } = "";
 
-    public string StDttm = "";
-    public string EdDttm = "";
-    public int Received;
+    public string StDttm { get; set; } = "";
+    public string EdDttm { get; set; } = "";
+    public int Received { get; set; }
 
     /// <summary>Above 0 when the notice asks for a store review.</summary>
-    public int Review;
+    public int Review { get; set; }
 
     public static NoticeInfo From(NoticeText notice)
     {

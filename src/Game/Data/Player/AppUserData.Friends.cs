@@ -5,5 +5,5 @@ namespace Wendra.Game.Data.Player;
 public sealed partial class AppUserData
 {
     /// <summary>The player's own friend counters, from the "status" of the friend answers.</summary>
-    public readonly FriendStatus FriendStatus = new();
+    public FriendStatus FriendStatus { get; } = new();
 }

@@ -10,32 +10,32 @@ public sealed class QuestInfo : LinkedInfo
     public const int InProgress = 1;
     public const int Achieved = 2;
 
-    public int Id;
-    public QuestKind Type;
-    public string Title = "";
-    public string StartText = "";
-    public string FinishText = "";
-    public string ItemText = "";
+    public int Id { get; set; }
+    public QuestKind Type { get; set; }
+    public string Title { get; set; } = "";
+    public string StartText { get; set; } = "";
+    public string FinishText { get; set; } = "";
+    public string ItemText { get; set; } = "";
 
-    public int Status;
+    public int Status { get; set; }
 
     /// <summary>When an open quest expires, or when a finished one was finished.</summary>
-    public string Dttm = "";
+    public string Dttm { get; set; } = "";
 
-    public int Started;
-    public List<QuestTask> QuestTaskList = [];
-    public QuestReviewKind Review;
-    public int StartPopup;
+    public int Started { get; set; }
+    public List<QuestTask> QuestTaskList { get; set; } = [];
+    public QuestReviewKind Review { get; set; }
+    public int StartPopup { get; set; }
 
     /// <summary>How many tasks a finished quest needed.</summary>
-    public int FinishRequiredConditions;
+    public int FinishRequiredConditions { get; set; }
 
-    public int Lift;
+    public int Lift { get; set; }
 
     /// <summary>A <see cref="TutorialQuestKind"/> value, -1 for an ordinary quest.</summary>
-    public int Tutorial;
+    public int Tutorial { get; set; }
 
-    public List<string> TutorialGuides = [];
+    public List<string> TutorialGuides { get; set; } = [];
 
     public bool IsUnderWay => Started != 0 && Status == InProgress;
 

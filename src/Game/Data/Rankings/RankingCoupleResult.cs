@@ -5,10 +5,10 @@ namespace Wendra.Game.Data.Rankings;
 /// <summary>One couple in the standings.</summary>
 public sealed class RankingCoupleResult : RankingResultInfo
 {
-    public string Name0 = "";
-    public string Name1 = "";
-    public int UserId0;
-    public int UserId1;
+    public string Name0 { get; set; } = "";
+    public string Name1 { get; set; } = "";
+    public int UserId0 { get; set; }
+    public int UserId1 { get; set; }
 
     public static RankingCoupleResult From(StandingRow row) => new()
     {

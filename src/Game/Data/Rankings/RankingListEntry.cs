@@ -5,13 +5,13 @@ namespace Wendra.Game.Data.Rankings;
 /// <summary>A ranking with its banner, as the ranking list shows it.</summary>
 public abstract class RankingListEntry : RankingSimpleData
 {
-    public int Id;
-    public string ImagePath = "";
+    public int Id { get; set; }
+    public string ImagePath { get; set; } = "";
 
     /// <summary>The banner's version, -1 while the server tells none.</summary>
-    public int ImageVersion = -1;
+    public int ImageVersion { get; set; } = -1;
 
-    public bool Reward;
+    public bool Reward { get; set; }
 
     /// <summary>Lists the running rankings of an answer anew: the regular ones, and the events.</summary>
     public static void Relist(

@@ -6,11 +6,11 @@ namespace Wendra.Game.Data.Rankings;
 public sealed class RankingRegularData : RankingSimpleData
 {
     /// <summary>0 ranks players, 1 ranks couples.</summary>
-    public int Unit;
+    public int Unit { get; set; }
 
-    public int Status;
-    public int PrevStatus;
-    public int Interval;
+    public int Status { get; set; }
+    public int PrevStatus { get; set; }
+    public int Interval { get; set; }
 
     public static RankingRegularData From(RankingRow row) => Made<RankingRegularData>(row);
 

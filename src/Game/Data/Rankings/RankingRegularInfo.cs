@@ -5,7 +5,7 @@ namespace Wendra.Game.Data.Rankings;
 /// <summary>A ranking that starts again in every period.</summary>
 public sealed class RankingRegularInfo : RankingListEntry
 {
-    public int Interval;
+    public int Interval { get; set; }
 
     public static RankingRegularInfo From(RankingRow row) => Made<RankingRegularInfo>(row);
 

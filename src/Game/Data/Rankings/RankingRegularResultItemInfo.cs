@@ -5,9 +5,9 @@ namespace Wendra.Game.Data.Rankings;
 /// <summary>A regular ranking in the player's ranking history.</summary>
 public class RankingRegularResultItemInfo : RankingResultInfo
 {
-    public int Id;
-    public string Name = "";
-    public int Status;
+    public int Id { get; set; }
+    public string Name { get; set; } = "";
+    public int Status { get; set; }
 
     public static RankingRegularResultItemInfo From(RankingHistoryRow row) =>
         Filled(new RankingRegularResultItemInfo(), row);

@@ -6,8 +6,8 @@ namespace Wendra.Game.Data.Rankings;
 /// <summary>The prizes for one rank.</summary>
 public sealed class RankingReward
 {
-    public int Rank;
-    public List<ItemInfo> Items = [];
+    public int Rank { get; set; }
+    public List<ItemInfo> Items { get; set; } = [];
 
     public static RankingReward From(RankingPrizeGroup group) =>
         new() { Rank = group.Rank, Items = [.. group.Items.Select(ItemInfo.From)] };

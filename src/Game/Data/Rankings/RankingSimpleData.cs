@@ -5,9 +5,9 @@ namespace Wendra.Game.Data.Rankings;
 /// <summary>A ranking's name and period.</summary>
 public class RankingSimpleData
 {
-    public string Name = "";
-    public string StDttm = "";
-    public string EdDttm = "";
+    public string Name { get; set; } = "";
+    public string StDttm { get; set; } = "";
+    public string EdDttm { get; set; } = "";
 
     /// <summary>The ranking whose result is shown.</summary>
     public static RankingSimpleData From(RankingPeriod period) =>

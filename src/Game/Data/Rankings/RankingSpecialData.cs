@@ -6,11 +6,11 @@ namespace Wendra.Game.Data.Rankings;
 public sealed class RankingSpecialData : RankingSimpleData
 {
     /// <summary>0 ranks players, 1 ranks couples.</summary>
-    public int Unit;
+    public int Unit { get; set; }
 
-    public RankingInfoKind Kind;
-    public int Status;
-    public int AvaconId;
+    public RankingInfoKind Kind { get; set; }
+    public int Status { get; set; }
+    public int AvaconId { get; set; }
 
     public static RankingSpecialData From(RankingRow row) => Made<RankingSpecialData>(row);
 

@@ -6,15 +6,15 @@ namespace Wendra.Game.Data.Rankings;
 public sealed class RankingSpecialInfo : RankingListEntry
 {
     /// <summary>A <see cref="RankingInfoKind"/> value.</summary>
-    public int Kind;
+    public int Kind { get; set; }
 
     /// <summary>When the results are announced.</summary>
-    public string ResDttm = "";
+    public string ResDttm { get; set; } = "";
 
-    public int Status;
+    public int Status { get; set; }
 
     /// <summary>The contest tied to it, -1 for none.</summary>
-    public int AvaconId;
+    public int AvaconId { get; set; }
 
     public static RankingSpecialInfo From(RankingRow row) => Made<RankingSpecialInfo>(row);
 

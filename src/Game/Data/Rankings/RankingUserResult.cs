@@ -5,8 +5,8 @@ namespace Wendra.Game.Data.Rankings;
 /// <summary>One player in the standings.</summary>
 public sealed class RankingUserResult : RankingResultInfo
 {
-    public string Name = "";
-    public int UserId;
+    public string Name { get; set; } = "";
+    public int UserId { get; set; }
 
     public static RankingUserResult From(StandingRow row) =>
         new() { Rank = row.Rank, Score = row.Score, Name = row.Name ?? "", UserId = row.UserId ?? -1 };

@@ -5,16 +5,16 @@ namespace Wendra.Game.Data.Sales;
 /// <summary>One line of a harvest.</summary>
 public sealed class CropHarvstInfo
 {
-    public int FieldId;
-    public int Id;
-    public CropRank Rank;
-    public int Num;
+    public int FieldId { get; set; }
+    public int Id { get; set; }
+    public CropRank Rank { get; set; }
+    public int Num { get; set; }
 
     /// <summary>The money it brought, or -1 when it went to the warehouse.</summary>
-    public long Sold;
+    public long Sold { get; set; }
 
-    public long Exp;
-    public int Value;
+    public long Exp { get; set; }
+    public int Value { get; set; }
 
     public static CropHarvstInfo From(HarvestRow row) => new()
     {
@@ -31,8 +31,8 @@ public sealed class CropHarvstInfo
 /// <summary>How many pieces of a crop the birds took.</summary>
 public sealed class CropBirdInfo
 {
-    public int Id;
-    public int Damage;
+    public int Id { get; set; }
+    public int Damage { get; set; }
 
     public static CropBirdInfo Read(JsonObject row) => new() { Id = row.Int("crop_id"), Damage = row.Int("damage") };
 }

@@ -6,9 +6,9 @@ namespace Wendra.Game.Data.Sales;
 /// <summary>One line of a sale: what was sold, how many, and the money received for them.</summary>
 public abstract class SellInfo
 {
-    public int Id;
-    public int Num;
-    public long Price;
+    public int Id { get; set; }
+    public int Num { get; set; }
+    public long Price { get; set; }
 
     public static T Read<T>(JsonObject row) where T : SellInfo, new() =>
         new() { Id = row.Int("id"), Num = row.Int("num"), Price = row.Long("price") };
@@ -33,7 +33,7 @@ public abstract class SellInfo
 /// <summary>Sold crops of one rank.</summary>
 public sealed class CropSellInfo : SellInfo
 {
-    public CropRank Rank;
+    public CropRank Rank { get; set; }
 
     protected override void TakeRank(int? rank) => Rank = (CropRank)(rank ?? (int)CropRank.B);
 }
@@ -41,7 +41,7 @@ public sealed class CropSellInfo : SellInfo
 /// <summary>Sold products of one rank.</summary>
 public sealed class ProductSellInfo : SellInfo
 {
-    public ProductRank Rank;
+    public ProductRank Rank { get; set; }
 
     protected override void TakeRank(int? rank) => Rank = (ProductRank)(rank ?? (int)ProductRank.B);
 }

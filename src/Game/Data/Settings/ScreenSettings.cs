@@ -56,6 +56,6 @@ public sealed class QuestPriorityData
 /// <summary>The message of a farm pop-up and what its link button opens.</summary>
 public sealed class FarmPopUpData
 {
-    public string Text = "";
-    public int LinkId;
+    public string Text { get; set; } = "";
+    public int LinkId { get; set; }
 }

@@ -5,22 +5,22 @@ namespace Wendra.Game.Data.Shopping;
 /// <summary>A pack of the premium shop.</summary>
 public sealed class BillingItem
 {
-    public string InAppPurchaseId = "";
-    public string Name = "";
-    public int Gold;
-    public int Price;
-    public string Text = "";
-    public string ImagePath = "";
-    public int ImageVersion;
+    public string InAppPurchaseId { get; set; } = "";
+    public string Name { get; set; } = "";
+    public int Gold { get; set; }
+    public int Price { get; set; }
+    public string Text { get; set; } = "";
+    public string ImagePath { get; set; } = "";
+    public int ImageVersion { get; set; }
 
     /// <summary>Limited gacha tickets in the pack. Above 0 marks a ticket pack.</summary>
-    public int Algt;
+    public int Algt { get; set; }
 
-    public int Buyable;
-    public int Id;
+    public int Buyable { get; set; }
+    public int Id { get; set; }
 
     /// <summary>A <see cref="BillingLimitType"/> value.</summary>
-    public int LimitType;
+    public int LimitType { get; set; }
 
     /// <summary>An article as the store's list tells it; without a limit it may be bought again and again.</summary>
     public static BillingItem From(StoreItem item) => new()

@@ -5,11 +5,11 @@ namespace Wendra.Game.Data.Shopping;
 /// <summary>A diamond bonus sale, with its period as the shop shows it.</summary>
 public sealed class SaleInfo
 {
-    public int GroupId;
-    public string StartMonth = "";
-    public string StartDay = "";
-    public string EndMonth = "";
-    public string EndDay = "";
+    public int GroupId { get; set; }
+    public string StartMonth { get; set; } = "";
+    public string StartDay { get; set; } = "";
+    public string EndMonth { get; set; } = "";
+    public string EndDay { get; set; } = "";
 
     public static SaleInfo From(SaleTerm term)
     {

@@ -5,31 +5,31 @@ namespace Wendra.Game.Data.Shopping;
 /// <summary>An article of the goods shop.</summary>
 public sealed class ShopProduct
 {
-    public int Id;
-    public string Name = "";
+    public int Id { get; set; }
+    public string Name { get; set; } = "";
 
     /// <summary>0 for money, 1 for diamonds.</summary>
-    public int PaymentType;
+    public int PaymentType { get; set; }
 
-    public int Price;
-    public int LimitType;
-    public int LimitNum;
-    public int Weather;
-    public string StDttm = "";
-    public string EdDttm = "";
+    public int Price { get; set; }
+    public int LimitType { get; set; }
+    public int LimitNum { get; set; }
+    public int Weather { get; set; }
+    public string StDttm { get; set; } = "";
+    public string EdDttm { get; set; } = "";
 
     /// <summary>The end of the "new" mark, or empty once it has passed.</summary>
-    public string NewDttm = "";
+    public string NewDttm { get; set; } = "";
 
-    public string ImagePath = "";
-    public int ImageVersion;
-    public string Text = "";
-    public ItemKind ItemKind;
-    public int ItemId;
-    public long Owned;
+    public string ImagePath { get; set; } = "";
+    public int ImageVersion { get; set; }
+    public string Text { get; set; } = "";
+    public ItemKind ItemKind { get; set; }
+    public int ItemId { get; set; }
+    public long Owned { get; set; }
 
     /// <summary>How many may be bought now, -1 for any number.</summary>
-    public int Buyable;
+    public int Buyable { get; set; }
 
     /// <summary>An article as the shop's list tells it.</summary>
     public static ShopProduct From(Offer offer)

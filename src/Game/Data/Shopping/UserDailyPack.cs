@@ -6,11 +6,11 @@ namespace Wendra.Game.Data.Shopping;
 public sealed class UserDailyPack : DailyPack
 {
     /// <summary>Days delivered so far.</summary>
-    public int Cnt;
+    public int Cnt { get; set; }
 
-    public string Name = "";
-    public string ImagePath = "";
-    public int ImageVersion;
+    public string Name { get; set; } = "";
+    public string ImagePath { get; set; } = "";
+    public int ImageVersion { get; set; }
 
     public static UserDailyPack From(RunningDailyPack pack) =>
         new() { Gold = pack.Gold, Num = pack.Days, Cnt = pack.Delivered, Name = pack.Name };

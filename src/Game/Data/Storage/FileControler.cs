@@ -8,7 +8,7 @@ namespace Wendra.Game.Data.Storage;
 /// </summary>
 public sealed class FileControler<ContainerType> where ContainerType : notnull, new()
 {
-    public ContainerType Container = new();
+    public ContainerType Container { get; set; } = new();
 
     public bool Save(string fileName, bool isRequired = false)
     {

@@ -5,8 +5,8 @@ namespace Wendra.Game.Data.Users;
 /// <summary>A player on the black list.</summary>
 public sealed class BlackListInfo
 {
-    public int Id;
-    public string Name = "";
+    public int Id { get; set; }
+    public string Name { get; set; } = "";
 
     public static BlackListInfo From(BlacklistedUser user) => new() { Id = user.UserId, Name = user.Name };
 }

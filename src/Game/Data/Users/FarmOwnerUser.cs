@@ -5,12 +5,12 @@ namespace Wendra.Game.Data.Users;
 /// <summary>An owner of the farm on show.</summary>
 public sealed class FarmOwnerUser
 {
-    public int UserId;
-    public string Name = "";
-    public int Level;
-    public Gender Sex;
-    public CoupleRole Part;
-    public int HouseGrade;
+    public int UserId { get; set; }
+    public string Name { get; set; } = "";
+    public int Level { get; set; }
+    public Gender Sex { get; set; }
+    public CoupleRole Part { get; set; }
+    public int HouseGrade { get; set; }
 
     public static FarmOwnerUser From(UserSummary owner) => new()
     {

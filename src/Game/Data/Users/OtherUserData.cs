@@ -5,18 +5,18 @@ namespace Wendra.Game.Data.Users;
 /// <summary>A player whom a board post, a ranking, a gacha list or a notice names.</summary>
 public sealed class OtherUserData : IAnswerRecord
 {
-    public int UserId;
-    public string Name = "";
-    public int Level;
-    public int MarriageLevel;
-    public Gender Sex;
+    public int UserId { get; set; }
+    public string Name { get; set; } = "";
+    public int Level { get; set; }
+    public int MarriageLevel { get; set; }
+    public Gender Sex { get; set; }
 
     /// <summary>The relation to the player, 0 when there is none.</summary>
-    public int Friend;
+    public int Friend { get; set; }
 
-    public int CoupleIdx;
-    public UserWearAvatar Avatar = new();
-    public string LastLoginDttm = "";
+    public int CoupleIdx { get; set; }
+    public UserWearAvatar Avatar { get; set; } = new();
+    public string LastLoginDttm { get; set; } = "";
 
     /// <summary>A player as a list of the contract shows them, with how the player stands to them if it says.</summary>
     public static OtherUserData From(UserSummary user, int friend = 0) => new()

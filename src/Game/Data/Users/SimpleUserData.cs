@@ -6,17 +6,17 @@ namespace Wendra.Game.Data.Users;
 /// <summary>Another player as searches, requests and proposals list them. Copied by value.</summary>
 public struct SimpleUserData()
 {
-    public int UserId;
-    public string Name = "";
-    public int Level;
-    public int MarriageLevel;
-    public Gender Sex;
-    public UserWearAvatar WearAvatar = new();
-    public string LastLoginDttm = "";
-    public int CoupleIdx;
-    public string Comment = "";
-    public MarriageStatus Kstate;
-    public FriendStatus FriendStatus = new();
+    public int UserId { get; set; }
+    public string Name { get; set; } = "";
+    public int Level { get; set; }
+    public int MarriageLevel { get; set; }
+    public Gender Sex { get; set; }
+    public UserWearAvatar WearAvatar { get; set; } = new();
+    public string LastLoginDttm { get; set; } = "";
+    public int CoupleIdx { get; set; }
+    public string Comment { get; set; } = "";
+    public MarriageStatus Kstate { get; set; }
+    public FriendStatus FriendStatus { get; set; } = new();
 
     /// <summary>A user as a search or a request list shows them.</summary>
     public static SimpleUserData From(UserSummary user)

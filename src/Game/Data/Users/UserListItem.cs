@@ -5,13 +5,13 @@ namespace Wendra.Game.Data.Users;
 /// <summary>A player with avatar and place in a couple, as the couple history lists them.</summary>
 public class UserListItem : IAnswerRecord
 {
-    public int UserId;
-    public string Name = "";
-    public Gender Sex;
-    public UserWearAvatar WearAvatar = new();
-    public int CoupleIdx;
-    public CoupleRole Part;
-    public string LastLoginDttm = "";
+    public int UserId { get; set; }
+    public string Name { get; set; } = "";
+    public Gender Sex { get; set; }
+    public UserWearAvatar WearAvatar { get; set; } = new();
+    public int CoupleIdx { get; set; }
+    public CoupleRole Part { get; set; }
+    public string LastLoginDttm { get; set; } = "";
 
     public static UserListItem From(UserSummary user) => new()
     {

@@ -26,10 +26,10 @@ public sealed class MVersion
 /// <summary>One entry of a download list.</summary>
 public sealed class AppDownloadData
 {
-    public string Path = "";
-    public int Ver;
-    public int Act;
-    public int Revision;
+    public string Path { get; set; } = "";
+    public int Ver { get; set; }
+    public int Act { get; set; }
+    public int Revision { get; set; }
 
     public static AppDownloadData Read(JsonObject row) => new()
     {
