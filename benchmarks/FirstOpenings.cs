@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using Wendra.Harness.Window;
 using Xunit;
@@ -128,7 +129,8 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
     /// <summary>Plays this process's share of the journeys, and tells each journey's sights as it ends.</summary>
     private static void PlayShare(string share)
     {
-        var (number, players) = share.Split('/') is [var a, var b] ? (int.Parse(a), int.Parse(b)) : (0, 1);
+        var (number, players) = share.Split('/') is [var a, var b] ? (int.Parse(a, CultureInfo.InvariantCulture),
+            int.Parse(b, CultureInfo.InvariantCulture)) : (0, 1);
         using var window = new TimedWindow();
         var openings = new FirstOpenings(window);
         var only = Environment.GetEnvironmentVariable(OnlySetting) ?? "";
@@ -144,7 +146,8 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
 
     private static List<(string Name, Type Type, MethodInfo Method, object?[] Arguments)> AllCases() =>
         typeof(Tests.Journeys.Menu.BarWalkJourney).Assembly.GetTypes()
-            .Where(type => type.Namespace?.StartsWith(Journeys) == true && type.IsPublic && !type.IsAbstract)
+            .Where(type => type.Namespace?.StartsWith(Journeys, StringComparison.Ordinal) == true && type.IsPublic
+                && !type.IsAbstract)
             .OrderBy(type => type.FullName, StringComparer.Ordinal)
             .SelectMany(type => type.GetMethods().Select(method => (type, method)))
             .SelectMany(test => Cases(test.method).Select(arguments =>
@@ -255,8 +258,9 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
                     switch (parts)
                     {
                         case [SightLine, var sight, _, var logic, var rendering, var presenting]:
-                            journeySights.Add((sight, new FrameCost(0, double.Parse(logic), double.Parse(rendering),
-                                double.Parse(presenting), 0)));
+                            journeySights.Add((sight, new FrameCost(0, double.Parse(logic,
+                                CultureInfo.InvariantCulture), double.Parse(rendering, CultureInfo.InvariantCulture),
+                                double.Parse(presenting, CultureInfo.InvariantCulture), 0)));
                             break;
                         case [JourneyLine, var name]:
                             Played++;
@@ -276,7 +280,7 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
                             Failed.Add(failure);
                             break;
                         case [FramesLine, var frames]:
-                            Frames += int.Parse(frames);
+                            Frames += int.Parse(frames, CultureInfo.InvariantCulture);
                             break;
                     }
                 }

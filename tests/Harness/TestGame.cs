@@ -207,6 +207,7 @@ public sealed partial class TestGame : IDisposable
     public void Dispose()
     {
         Close();
+        Wire.Dispose();
         if (!_isGuest)
             Task.Run(() => Server.DisposeAsync().AsTask()).Wait();
         Directory.Delete(DataFolder, recursive: true);

@@ -45,7 +45,7 @@ public enum WireFault
 public sealed record SentRequest(string Name, IReadOnlyDictionary<string, string> Fields);
 
 /// <summary>The network between client and server: it notes every request and can spoil chosen ones.</summary>
-public sealed class Wire
+public sealed class Wire : IDisposable
 {
     private static readonly JsonSerializerOptions Recorded = new()
     {
@@ -112,6 +112,8 @@ public sealed class Wire
 
     /// <summary>Edits every answer to a call from now on, for what the built-in server would never say.</summary>
     public void Rewrite(string api, Action<JsonNode> edit) => _rewrites[api] = edit;
+
+    public void Dispose() => _drops.Dispose();
 
     public int Count(string name) => Sent.Count(request => request.Name == name);
 

@@ -17,7 +17,8 @@ var wanted = new Regex(args.ElementAtOrDefault(1) ?? "", RegexOptions.IgnoreCase
 
 // A button's other looks only repeat it, so they are left out unless a pattern asks for names.
 var pictures = library.Pictures.Entries
-    .Where(entry => InFolder(entry.File) && (args.Length > 1 || !entry.Implied || entry.Path.EndsWith("_0")))
+    .Where(entry => InFolder(entry.File) && (args.Length > 1 || !entry.Implied || entry.Path.EndsWith("_0",
+        StringComparison.Ordinal)))
     .Select(entry => new Exhibit(entry.Path, () => entry.Value));
 var drawings = ArtFiles.WithExtension(".svg").Where(InFolder)
     .SelectMany(file => Drawings.InFile(file).Values)

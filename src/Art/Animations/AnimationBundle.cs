@@ -83,7 +83,7 @@ public static class AnimationBundle
         }
     }
 
-    private static Texture ReadPicture(BinaryReader reader) =>
+    private static ImageTexture ReadPicture(BinaryReader reader) =>
         ImageTexture.Decode(reader.ReadString(), reader.ReadBytes(reader.Whole(1, (int)reader.BaseStream.Length)))
         ?? throw new FormatException("A picture is damaged.");
 

@@ -12,7 +12,7 @@ internal sealed class DesktopServices(LogFile log) : IClipboard, IBrowser, INoti
     public string Text
     {
         get => Sdl.TakeText(Sdl.SDL_GetClipboardText());
-        set => Sdl.SDL_SetClipboardText(value);
+        set => _ = Sdl.SDL_SetClipboardText(value);
     }
 
     public bool Open(Uri address) => OperatingSystem.IsLinux()

@@ -22,7 +22,7 @@ public static class PrivateFolder
             return;
         }
 
-        Umask(OthersShut);
+        _ = Umask(OthersShut);
         Directory.CreateDirectory(folder, FolderMode);
         Close(new DirectoryInfo(folder));
     }

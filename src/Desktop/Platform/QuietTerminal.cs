@@ -43,8 +43,8 @@ internal sealed class QuietTerminal : IDisposable
     {
         if (_saved < 0)
             return;
-        dup2(_saved, ErrorStream);
-        close(_saved);
+        _ = dup2(_saved, ErrorStream);
+        _ = close(_saved);
     }
 
     [DllImport(Library)]

@@ -30,9 +30,9 @@ internal static class Sdl
     /// <summary>Connects to the display; false when there is none.</summary>
     public static bool OpenDisplay()
     {
-        SDL_SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
-        SDL_SetHint("SDL_IME_SHOW_UI", "1");
-        SDL_SetHint("SDL_IME_SUPPORT_EXTENDED_TEXT", "1");
+        _ = SDL_SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
+        _ = SDL_SetHint("SDL_IME_SHOW_UI", "1");
+        _ = SDL_SetHint("SDL_IME_SUPPORT_EXTENDED_TEXT", "1");
         return SDL_InitSubSystem(VideoSubsystem) == 0
             && !BlindDrivers.Contains(Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()));
     }
@@ -54,7 +54,8 @@ internal static class Sdl
         return false;
     }
 
-    public static void ShowError(string title, string message) => SDL_ShowSimpleMessageBox(ErrorBox, title, message, 0);
+    public static void ShowError(string title, string message) =>
+        _ = SDL_ShowSimpleMessageBox(ErrorBox, title, message, 0);
 
     /// <summary>Gives the window an icon from RGBA pixels.</summary>
     public static void SetIcon(nint window, SKBitmap icon)
@@ -105,10 +106,10 @@ internal static class Sdl
     public static extern void SDL_MaximizeWindow(nint window);
 
     [DllImport(Library)]
-    private static extern int SDL_GL_ExtensionSupported(string extension);
+    private static extern int SDL_GL_ExtensionSupported([MarshalAs(UnmanagedType.LPUTF8Str)] string extension);
 
     [DllImport(Library)]
-    private static extern nint SDL_GL_GetProcAddress(string name);
+    private static extern nint SDL_GL_GetProcAddress([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
 
     [DllImport(Library)]
     private static extern int SDL_GetNumVideoDisplays();
@@ -126,7 +127,8 @@ internal static class Sdl
     private static extern uint SDL_GetWindowFlags(nint window);
 
     [DllImport(Library)]
-    private static extern int SDL_SetHint(string name, string value);
+    private static extern int SDL_SetHint(
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value);
 
     [DllImport(Library)]
     private static extern nint SDL_CreateRGBSurfaceWithFormatFrom(

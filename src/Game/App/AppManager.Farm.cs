@@ -12,7 +12,9 @@ public sealed partial class AppManager
     private const int LongestFarmMaskWait = 30;
 
     /// <summary>The farm scene makes these when they are missing. The ground's name tells its kind.</summary>
-    public SceneObject? FarmBackGround, FarmSkyBg, FarmSkyEffect;
+    public SceneObject? FarmBackGround { get; set; }
+    public SceneObject? FarmSkyBg { get; set; }
+    public SceneObject? FarmSkyEffect { get; set; }
 
     public TransitionImage TransitionImage => field ??= new TransitionImage(GUI);
 

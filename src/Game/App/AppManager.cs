@@ -15,7 +15,7 @@ public sealed partial class AppManager : Component
     public int AsynCount { get; set; }
 
     /// <summary>Where the player left the view of their own farm; a size of -1 until they have.</summary>
-    public Vector3 MyFarmCameraPos;
+    public Vector3 MyFarmCameraPos { get; set; }
     public float MyFarmCameraSize { get; set; } = -1;
 
     /// <summary>Where the player left the view of the last farm they looked at, whoever's it was.</summary>

@@ -8,29 +8,29 @@ namespace Wendra.Game.Data;
 // keeps the order of the answer: the server sends the tables that are searched by id in ascending order.
 public sealed partial class AppGameData
 {
-    public List<AppMasterHelp> AppHelp = [];
-    public List<AppMasterHelpChapter> AppHelpChapter = [];
-    public List<AppMasterField> AppMyFarm = [];
-    public List<AppMasterField> AppCoupleFarm = [];
-    public List<AppMasterField> AppResortFarm = [];
-    public List<AppMasterCrop> AppCrop = [];
-    public List<AppMasterObject> AppObject = [];
-    public List<AppMasterAvatar> AppAvatar = [];
-    public List<AppMasterItem> AppItem = [];
-    public List<AppMasterFarmHouse> AppFarmHouse = [];
-    public List<AppMasterHouse> AppHouse = [];
-    public List<AppMasterGachaTicket> AppGacha = [];
-    public List<AppMasterFixedPhraseCategory> AppFixedPhraseCategory = [];
-    public List<AppMasterFixedPhraseSubCategory> AppFixedPhraseSubCategory = [];
-    public List<AppMasterFixedPhrase> AppFixedPhrase = [];
-    public List<AppMasterAvatarSeries> AppAvatarSeries = [];
-    public List<AppMasterBBSGenre> AppBBSGenre = [];
-    public List<AppMasterTips> AppTips = [];
-    public List<AppMasterInterior> AppInterior = [];
-    public List<TransitionImageInfo> TransitionImage = [];
-    public List<AppMasterAnimal> AppAnimal = [];
-    public List<AppMasterCage> AppCage = [];
-    public List<AppMasterProduct> AppProduct = [];
+    public List<AppMasterHelp> AppHelp { get; set; } = [];
+    public List<AppMasterHelpChapter> AppHelpChapter { get; set; } = [];
+    public List<AppMasterField> AppMyFarm { get; set; } = [];
+    public List<AppMasterField> AppCoupleFarm { get; set; } = [];
+    public List<AppMasterField> AppResortFarm { get; set; } = [];
+    public List<AppMasterCrop> AppCrop { get; set; } = [];
+    public List<AppMasterObject> AppObject { get; set; } = [];
+    public List<AppMasterAvatar> AppAvatar { get; set; } = [];
+    public List<AppMasterItem> AppItem { get; set; } = [];
+    public List<AppMasterFarmHouse> AppFarmHouse { get; set; } = [];
+    public List<AppMasterHouse> AppHouse { get; set; } = [];
+    public List<AppMasterGachaTicket> AppGacha { get; set; } = [];
+    public List<AppMasterFixedPhraseCategory> AppFixedPhraseCategory { get; set; } = [];
+    public List<AppMasterFixedPhraseSubCategory> AppFixedPhraseSubCategory { get; set; } = [];
+    public List<AppMasterFixedPhrase> AppFixedPhrase { get; set; } = [];
+    public List<AppMasterAvatarSeries> AppAvatarSeries { get; set; } = [];
+    public List<AppMasterBBSGenre> AppBBSGenre { get; set; } = [];
+    public List<AppMasterTips> AppTips { get; set; } = [];
+    public List<AppMasterInterior> AppInterior { get; set; } = [];
+    public List<TransitionImageInfo> TransitionImage { get; set; } = [];
+    public List<AppMasterAnimal> AppAnimal { get; set; } = [];
+    public List<AppMasterCage> AppCage { get; set; } = [];
+    public List<AppMasterProduct> AppProduct { get; set; } = [];
 
     public void SetAppMasterHelp(JsonNode? lists, List<AppMasterHelp>? datas, bool clear) =>
         Fill(datas ?? AppHelp, Rows(lists, WireContext.Wire.HelpMaster).Select(AppMasterHelp.From), clear);

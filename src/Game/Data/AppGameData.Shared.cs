@@ -41,7 +41,7 @@ public sealed partial class AppGameData
     public int BbsSearchGenre { get; set; } = -1;
 
     public string BbsSearchText { get; set; } = "";
-    public SortKind SortSingleFarmFriendList = SortKind.Login;
-    public SortKind SortCoupleFarmFriendList = SortKind.Login;
+    public SortKind SortSingleFarmFriendList { get; set; } = SortKind.Login;
+    public SortKind SortCoupleFarmFriendList { get; set; } = SortKind.Login;
     public SortKind SortVoteList { get; set; } = SortKind.Login;
 }

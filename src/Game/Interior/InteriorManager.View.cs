@@ -280,7 +280,7 @@ public sealed partial class InteriorManager
         _ => null,
     };
 
-    private IEnumerable<AnimControl> HoldersOf(InteriorCategory kind) => kind switch
+    private AnimControl[] HoldersOf(InteriorCategory kind) => kind switch
     {
         InteriorCategory.Ceiling => CeilingObjs,
         InteriorCategory.Floor => FloorObjs,

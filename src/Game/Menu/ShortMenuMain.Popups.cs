@@ -15,12 +15,12 @@ public sealed partial class ShortMenuMain
     private BannerListWindow BannerListWindow => field ??= Instantiate(Owner, new BannerListWindow());
 
     /// <summary>Opens the banner list. Without <paramref name="showMenu"/>, it closes to the panel.</summary>
-    public void SetBanner(int bannerId, bool showMenu)
+    public void SetBanner(int id, bool showMenu)
     {
         EnableMainFarmTouch(false);
         BannerListWindow.Disp(
             UserData.BannerInfoList,
-            bannerId,
+            id,
             showMenu,
             showMenu ? () => EnableMainFarmTouch(true) : ReturnToMenu);
     }

@@ -49,18 +49,18 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
     public static ShortMenuMain Instantiate() => Instantiate(null, new ShortMenuMain());
 
     /// <summary>Switches the bar's buttons. On the farm they follow the farm's own bars and nothing else.</summary>
-    public void ShortMenuActive(bool isActive, bool farmGUIRiseFlg)
+    public void ShortMenuActive(bool active, bool force)
     {
-        if (farmGUIRiseFlg || !IsOnFarm)
-            ShowButtons(isActive);
+        if (force || !IsOnFarm)
+            ShowButtons(active);
     }
 
     /// <summary>Shows or hides the whole bar. An open menu closes, as its curtain would lock a bare scene.</summary>
-    public void ShortMenuViewActive(bool isActive)
+    public void ShortMenuViewActive(bool active)
     {
-        if (!isActive && MENU is { ActiveSelf: true })
+        if (!active && MENU is { ActiveSelf: true })
             CloseMenu();
-        _ggui?.Shown = isActive;
+        _ggui?.Shown = active;
     }
 
     public bool IsBTNActive() => BTN is { ActiveSelf: true };
@@ -86,12 +86,12 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
         _farmHarvestMoneyUpSprite?.Play();
     }
 
-    public void EnableMainFarmTouch(bool isActive)
+    public void EnableMainFarmTouch(bool enable)
     {
         if (IFarmHost.Current is not { } farm)
             return;
-        farm.SetTouchEnable(isActive);
-        farm.SetGUIActive(isActive);
+        farm.SetTouchEnable(enable);
+        farm.SetGUIActive(enable);
     }
 
     /// <summary>Leaves for the diamond shop.</summary>

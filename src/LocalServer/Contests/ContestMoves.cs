@@ -55,7 +55,7 @@ internal static class ContestMoves
     }
 
     /// <summary>One of them, the first far more often: seasoned residents' farms and rooms draw crowds.</summary>
-    private static T? Popular<T>(Move move, IReadOnlyList<T> choices) where T : class =>
+    private static T? Popular<T>(Move move, List<T> choices) where T : class =>
         choices.Count == 0 ? null : choices[Math.Min(move.Dice.Next(choices.Count), move.Dice.Next(choices.Count))];
 
     [Move("contest.cheer", EveryHours = 2)]

@@ -73,7 +73,8 @@ public sealed class ShellTests
         Shell.ViewTips();
         game.Play(5);
         Assert.True(game.ShowsPicture("parts_083"));
-        Assert.Contains(game.Pictures, name => name.StartsWith("trans_") && name.EndsWith(".png"));
+        Assert.Contains(game.Pictures, name => name.StartsWith("trans_", StringComparison.Ordinal)
+            && name.EndsWith(".png", StringComparison.Ordinal));
         game.Screenshot("loading-tip");
 
         Shell.HideLoading();
@@ -95,7 +96,8 @@ public sealed class ShellTests
         {
             stage.Step();
             var list = stage.Draw();
-            foreach (var quad in list.Quads.ToArray().Where(quad => quad.Texture.Caption?.StartsWith("ヒント") == true))
+            foreach (var quad in list.Quads.ToArray().Where(quad => quad.Texture.Caption?.StartsWith("ヒント",
+                StringComparison.Ordinal) == true))
             {
                 if (shown.Any(tip => tip.Texture.Equals(quad.Texture)))
                     continue;

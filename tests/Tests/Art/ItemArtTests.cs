@@ -42,7 +42,7 @@ public sealed class ItemArtTests
     [Fact]
     public void Every_file_is_drawn_and_every_animation_moves() => Assert.All(Files, file =>
     {
-        if (file.Key.EndsWith(PictureExtension))
+        if (file.Key.EndsWith(PictureExtension, StringComparison.Ordinal))
         {
             using var pixels = ImageTexture.Decode(file.Key, file.Value())?.Rasterize(0.25f);
             Assert.Contains(pixels?.Pixels ?? [], pixel => pixel.Alpha > 200);

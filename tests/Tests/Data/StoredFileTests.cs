@@ -1,3 +1,4 @@
+using System.Xml;
 using System.Xml.Serialization;
 using Wendra.Engine;
 using Wendra.Game.App;
@@ -31,7 +32,8 @@ public sealed class StoredFileTests : PlayerFixture
         var lists = new ListConfigContainer { configs = [new() { kind = 1, sort = Sort.RareAsc }] };
         StoredFiles.Write(lists, "lists");
         using (var stream = File.OpenRead(StoredFiles.PathOf("lists")))
-            Assert.Equivalent(lists, new XmlSerializer(typeof(ListConfigContainer)).Deserialize(stream));
+            Assert.Equivalent(lists,
+                new XmlSerializer(typeof(ListConfigContainer)).Deserialize(XmlReader.Create(stream)));
 
         List<PopUpData> popups = [new() { neglectPopFlag = true, historyTime = "" }];
         using (var stream = File.Create(StoredFiles.PathOf("popups")))

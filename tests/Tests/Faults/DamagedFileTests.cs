@@ -151,7 +151,8 @@ public sealed class DamagedFileTests(ITestOutputHelper output)
         return new SavedFiles(game.DataFolder);
     }
 
-    private static bool IsDownload(string path) => path.Contains("/CACHE/") || path.StartsWith("cache/");
+    private static bool IsDownload(string path) => path.Contains("/CACHE/") || path.StartsWith("cache/",
+        StringComparison.Ordinal);
 
     private static void Inflict(Damage damage, string path)
     {

@@ -109,7 +109,7 @@ public sealed class NewcomerJourney(ITestOutputHelper output)
             game.Advance(TimeSpan.FromMinutes(1));
             game.Tap("更新");
             answeredAt ??= game.Server.Setup.Run(world => world.Db
-                .Where<Reply>($"topic_id = {topic} AND writer_id <> {me}").Any()) ? minute : null;
+                .Where<Reply>($"topic_id = {topic} AND writer_id <> {me}").Count > 0) ? minute : null;
             acceptedAt ??= game.Server.Setup.Run(world =>
                 Friendship.Between(world, world.Player(me), world.Player(friend.Id))) is null ? null : minute;
         }
@@ -157,5 +157,5 @@ public sealed class NewcomerJourney(ITestOutputHelper output)
     }
 
     private static int Posts(TestGame game, int topic, int me) => game.Server.Setup.Run(world =>
-        world.Db.Where<Reply>($"topic_id = {topic} AND writer_id = {me}").Count());
+        world.Db.Where<Reply>($"topic_id = {topic} AND writer_id = {me}").Count);
 }

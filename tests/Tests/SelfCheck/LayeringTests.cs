@@ -131,7 +131,8 @@ public sealed partial class LayeringTests
     private static Type Outermost(Type type) => type.DeclaringType is { } outer ? Outermost(outer) : type;
 
     private static string? FolderOf(Type type) =>
-        type.Namespace is { } name && name.StartsWith(Root) ? name[Root.Length..].Split('.')[0] : null;
+        type.Namespace is { } name && name.StartsWith(Root, StringComparison.Ordinal)
+            ? name[Root.Length..].Split('.')[0] : null;
 
     /// <summary>A type with what it is made of: its generic arguments, the element of an array.</summary>
     private static IEnumerable<Type> WithArguments(Type type) =>

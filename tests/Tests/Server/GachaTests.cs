@@ -1,3 +1,4 @@
+using System.Globalization;
 using Wendra.Harness;
 using Wendra.LocalServer.Calls;
 using Wendra.LocalServer.Master;
@@ -23,7 +24,8 @@ public sealed class GachaTests : ServerTest
             var products = gacha.List("products");
             Assert.Equal([0, 1], products.Select(product => product.Int("sub_id")));
             Assert.Equal(1, products[0].Int("prize_num"));
-            Assert.Contains(products[1].Int("prize_num").ToString(), products[1].Text("name"));
+            Assert.Contains(products[1].Int("prize_num").ToString(CultureInfo.InvariantCulture),
+                products[1].Text("name"));
             Assert.DoesNotContain(products, product => product.Int("payment_type") == 0 && product.Int("algt") > 0);
         }
 

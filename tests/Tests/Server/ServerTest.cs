@@ -48,6 +48,7 @@ public abstract class ServerTest : IAsyncLifetime
 
     public async ValueTask DisposeAsync()
     {
+        GC.SuppressFinalize(this);
         await Host.DisposeAsync();
         Http.Dispose();
         Directory.Delete(_folder, recursive: true);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.Versioning;
 using Wendra.Desktop.Platform;
 using Wendra.Engine;
@@ -85,7 +86,7 @@ public sealed class StartUpTests
     {
         // The game's runtime is configured from the same settings as this one. A setting that the runtime does not
         // know is passed on without a word, and the young generation then grows to tens of megabytes.
-        var budget = Convert.ToInt64(GC.GetConfigurationVariables()["GCGen0MaxBudget"]);
+        var budget = Convert.ToInt64(GC.GetConfigurationVariables()["GCGen0MaxBudget"], CultureInfo.InvariantCulture);
         Assert.InRange(budget, 1, 16 << 20);
     }
 

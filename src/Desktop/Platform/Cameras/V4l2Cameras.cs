@@ -70,7 +70,7 @@ public sealed class V4l2Cameras(Action<LogLevel, string> log, string folder = "/
         }
         finally
         {
-            Libc.Close(fd);
+            _ = Libc.Close(fd);
         }
     }
 

@@ -226,9 +226,9 @@ internal sealed class V4l2Feed : ICameraFeed
             if (_streaming)
                 Libc.Ioctl(_fd, V4l2.StreamOff, StreamType());
             foreach (var (address, length) in _maps)
-                Libc.Unmap(address, length);
+                _ = Libc.Unmap(address, length);
             _maps.Clear();
-            Libc.Close(_fd);
+            _ = Libc.Close(_fd);
             _fd = -1;
         }
 

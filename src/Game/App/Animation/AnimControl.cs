@@ -111,7 +111,7 @@ public sealed class AnimControl : Component
     {
         ShowValue = flg;
         if (AutoStop && flg)
-            Frame = Frame;
+            Play(Frame, PlayCount);
         else if (AutoStop)
             Stop();
         RootSceneObject?.SetActive(flg);

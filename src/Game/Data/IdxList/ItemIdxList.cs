@@ -39,11 +39,13 @@ public sealed class ItemIdxList
 
     /// <summary>Appends a row index; the type of the category tells the kind.</summary>
     public void SetIdxData(int idx, Enum category, AvaOptFilter filter = AvaOptFilter.None) =>
-        Slot(KindOfCategory[category.GetType()], Convert.ToInt32(category), filter).Idxs.Add(idx);
+        Slot(KindOfCategory[category.GetType()], Convert.ToInt32(category, CultureInfo.InvariantCulture),
+            filter).Idxs.Add(idx);
 
     /// <summary>Activates a list and returns it sorted; the type of the category tells the kind.</summary>
     public List<int> SetActiveList(Enum category, Sort sort, AvaOptFilter filter = AvaOptFilter.None) =>
-        SetActiveList(KindOfCategory[category.GetType()], Convert.ToInt32(category), filter, sort);
+        SetActiveList(KindOfCategory[category.GetType()], Convert.ToInt32(category, CultureInfo.InvariantCulture),
+            filter, sort);
 
     /// <summary>Activates a list and returns it sorted.</summary>
     public List<int> SetActiveList(ItemKind kind, int category, AvaOptFilter optFilter, Sort sort)

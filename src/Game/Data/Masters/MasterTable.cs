@@ -38,12 +38,10 @@ public sealed class MasterTable<T>(
     int id,
     string answerKey,
     string fileName,
-    MasterTable<T>.ListSlot list,
+    Action<AppGameData, List<T>> install,
     Func<AppGameData, Action<JsonNode?, List<T>?, bool>> reader,
     MasterTable.VersionSlot version) : MasterTable(id, answerKey, fileName, version)
 {
-    public delegate ref List<T> ListSlot(AppGameData game);
-
     public override IList NewList(IEnumerable? rows = null) => new List<T>(rows?.Cast<T>() ?? []);
 
     public override void Parse(AppGameData game, JsonNode? rows, IList target) =>
@@ -51,5 +49,5 @@ public sealed class MasterTable<T>(
 
     public override IList ReadFile(string name) => StoredFiles.Read<List<T>>(name);
 
-    public override void Install(AppGameData game, IList rows) => list(game) = (List<T>)rows;
+    public override void Install(AppGameData game, IList rows) => install(game, (List<T>)rows);
 }

@@ -29,7 +29,7 @@ public sealed class DiskSync
                 throw new IOException($"The folder {path} cannot be opened: error {Marshal.GetLastPInvokeError()}.");
             var synced = fsync(folder);
             var error = Marshal.GetLastPInvokeError();
-            close(folder);
+            _ = close(folder);
             if (synced != 0)
                 throw new IOException($"The folder {path} cannot be synced: error {error}.");
         }

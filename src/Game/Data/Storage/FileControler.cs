@@ -6,9 +6,9 @@ namespace Wendra.Game.Data.Storage;
 /// Keeps one record in one file. It never throws: a failure is a false result, except that a file which is not
 /// required may be out of reach (or, when loading, damaged) and still count as a success.
 /// </summary>
-public sealed class FileControler<ContainerType> where ContainerType : notnull, new()
+public sealed class FileControler<TContainer> where TContainer : notnull, new()
 {
-    public ContainerType Container { get; set; } = new();
+    public TContainer Container { get; set; } = new();
 
     public bool Save(string fileName, bool isRequired = false)
     {
@@ -36,7 +36,7 @@ public sealed class FileControler<ContainerType> where ContainerType : notnull, 
         try
         {
             using var stream = File.OpenRead(path);
-            Container = StoredXml.Read<ContainerType>(stream);
+            Container = StoredXml.Read<TContainer>(stream);
             return true;
         }
         catch (Exception error) when (IsFailure(error))

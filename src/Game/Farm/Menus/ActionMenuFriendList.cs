@@ -174,11 +174,13 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
 
     private void OnSort()
     {
-        ref var order = ref OfCouples
-            ? ref GameData.SortCoupleFarmFriendList
-            : ref GameData.SortSingleFarmFriendList;
-        order = order == SortKind.Login ? SortKind.Friendship : SortKind.Login;
+        if (OfCouples)
+            GameData.SortCoupleFarmFriendList = Other(GameData.SortCoupleFarmFriendList);
+        else
+            GameData.SortSingleFarmFriendList = Other(GameData.SortSingleFarmFriendList);
         Request();
+
+        static SortKind Other(SortKind order) => order == SortKind.Login ? SortKind.Friendship : SortKind.Login;
     }
 
     private void OnListTap(AvaconEntryUserInfo owner)

@@ -45,9 +45,9 @@ public static class PlacementEdit
         WholeRow Whole(T placed) => new(placed.FieldId, idOf(placed), Bit(placed.ReversalFlag));
     }
 
-    private static IReadOnlyList<int> Row(params int[] numbers) => numbers;
+    private static int[] Row(params int[] numbers) => numbers;
 
-    private static IReadOnlyList<IReadOnlyList<int>>? Rows(IEnumerable<IReadOnlyList<int>> rows) =>
+    private static List<IReadOnlyList<int>>? Rows(IEnumerable<IReadOnlyList<int>> rows) =>
         rows.ToList() is { Count: > 0 } list ? list : null;
 
     private static int Bit(bool flag) => flag ? 1 : 0;

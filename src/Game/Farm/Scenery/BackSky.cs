@@ -27,7 +27,7 @@ public sealed class BackSky(MainFarmBase parentBase) : Component
             return;
 
         // A kept sky was fitted to another farm's horizon.
-        Discard(ref Shell.FarmSkyBg);
+        Shell.FarmSkyBg = Discard(Shell.FarmSkyBg);
         Show(WeatherLook.Of(Weather.Sunny));
     }
 
@@ -42,11 +42,12 @@ public sealed class BackSky(MainFarmBase parentBase) : Component
         Shell.FarmSkyEffect?.SetActive(weather != Weather.Event);
     }
 
-    private static void Discard(ref SceneObject? model)
+    /// <summary>Takes a picture away; what held it holds nothing after.</summary>
+    private static SceneObject? Discard(SceneObject? model)
     {
         model?.SetActive(false);
         model?.Destroy();
-        model = null;
+        return null;
     }
 
     private static SceneObject? CreateSkyEffect(WeatherLook look, float horizon)
@@ -63,8 +64,8 @@ public sealed class BackSky(MainFarmBase parentBase) : Component
     {
         if (Shell.FarmSkyBg?.Name == look.SkyName)
             return;
-        Discard(ref Shell.FarmSkyBg);
-        Discard(ref Shell.FarmSkyEffect);
+        Shell.FarmSkyBg = Discard(Shell.FarmSkyBg);
+        Shell.FarmSkyEffect = Discard(Shell.FarmSkyEffect);
         Shell.FarmSkyBg = CreateSkyBG(look);
         Shell.FarmSkyEffect = CreateSkyEffect(look, _country.Landscape.Horizon);
         parentBase.VeilScenery();

@@ -115,7 +115,7 @@ public abstract record FarmCall(FarmType[]? OwnerOn, TutorialQuestKind? Lesson, 
 
     private static void Reload(FarmServer server, CallAnswer _) => server.EndWithReload();
 
-    private static FarmCall Work<TRequest, TAnswer>(
+    private static Contracted<TRequest, TAnswer> Work<TRequest, TAnswer>(
         Call<TRequest, TAnswer> contract,
         Func<FarmOrder, TRequest> request,
         Action<FarmServer, TAnswer> end,

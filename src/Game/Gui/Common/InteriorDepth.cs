@@ -53,8 +53,8 @@ public static class InteriorDepths
         Enum.Parse<InteriorDepth>(kind switch
         {
             InteriorCategory.Frame => "Frame",
-            InteriorCategory.FloorPattern => "Floor_Pattern",
-            InteriorCategory.WallPattern => "Wall_Pattern",
-            _ => $"{kind}_{slot}",
+            InteriorCategory.FloorPattern => "FloorPattern",
+            InteriorCategory.WallPattern => "WallPattern",
+            _ => $"{kind}{slot}",
         }, ignoreCase: true);
 }

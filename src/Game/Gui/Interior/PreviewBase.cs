@@ -122,7 +122,7 @@ public sealed class PreviewBase : Component
         _ => null,
     };
 
-    private IEnumerable<AnimControl> HoldersOf(InteriorCategory kind) => kind switch
+    private AnimControl[] HoldersOf(InteriorCategory kind) => kind switch
     {
         InteriorCategory.Frame => [_frameObj],
         InteriorCategory.WallPattern => [_wallPatternObj],

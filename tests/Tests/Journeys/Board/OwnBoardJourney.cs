@@ -96,7 +96,8 @@ public sealed class OwnBoardJourney
         // While the contest runs the yell block stands at the right, and the player's own reply ends short of it.
         var reply = SceneObject.Find("Row0")!.Get<Collider>()!.ScreenArea;
         var yellPieces = game.Stage.Look().Quads.ToArray().Where(quad =>
-            new[] { "button_216_0", "parts_127_1", "parts_087" }.Any(name => quad.Texture.Name.EndsWith(name)));
+            new[] { "button_216_0", "parts_127_1", "parts_087" }.Any(name => quad.Texture.Name.EndsWith(name,
+                StringComparison.Ordinal)));
         Assert.Equal(3, yellPieces.Count());
         Assert.All(yellPieces, piece => Assert.False(piece.Bounds.Overlaps(reply), $"{piece.Texture.Name} {reply}"));
 
@@ -202,7 +203,7 @@ public sealed class OwnBoardJourney
 
         // The next page's rows come under the first page's, each topic once.
         var rows = game.Stage.Roots.SelectMany(root => root.Tree()).Select(item => item.Name)
-            .Where(name => name.StartsWith("Row")).ToList();
+            .Where(name => name.StartsWith("Row", StringComparison.Ordinal)).ToList();
         Assert.Equal(Enumerable.Range(0, 14).Select(index => $"Row{index}").Order(), rows.Order());
     }
 

@@ -30,7 +30,7 @@ public sealed class DownloadJourney : IDisposable
     private static ExternalResouceManager Driver => Shell.ExtResManager;
 
     private List<string> Fetched =>
-        [.. _game.Wire.Sent.Select(sent => sent.Name).Where(name => name.EndsWith(Archives))];
+        [.. _game.Wire.Sent.Select(sent => sent.Name).Where(name => name.EndsWith(Archives, StringComparison.Ordinal))];
 
     private int TimesFetched(string archive) => Fetched.Count(name => Path.GetFileName(name) == archive);
 

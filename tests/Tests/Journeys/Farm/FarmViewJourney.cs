@@ -62,7 +62,8 @@ public sealed class FarmViewJourney
         {
             stage.Step();
             if (MainFarmBase.Current is not { Camera.IsSet: true })
-                early += stage.Look().Quads.ToArray().Count(quad => quad.Texture.Name.EndsWith("#terrain"));
+                early += stage.Look().Quads.ToArray().Count(quad => quad.Texture.Name.EndsWith("#terrain",
+                    StringComparison.Ordinal));
         };
         SceneChanges.ChangeScene(SceneName.MainFarm);
         game.WaitForFarm();

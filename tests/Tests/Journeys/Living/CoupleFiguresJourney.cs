@@ -29,7 +29,8 @@ public sealed class CoupleFiguresJourney
         var room = SceneObject.FindAny(nameof(LivingBase))!.Get<LivingBase>()!.InteriorManager;
         var figures = room.UserObjs.Skip(1).Select(figure => figure!.Owner).ToList();
         game.WaitUntil(() => figures.All(figure => game.Stage.Look().Quads.ToArray()
-            .Any(quad => quad.Source.Owner == figure && !quad.Texture.Name.EndsWith("null"))));
+            .Any(quad => quad.Source.Owner == figure && !quad.Texture.Name.EndsWith("null",
+                StringComparison.Ordinal))));
         game.Play(1);
         game.Screenshot("living-couple");
 

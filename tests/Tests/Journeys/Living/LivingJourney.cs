@@ -153,7 +153,7 @@ public sealed class LivingJourney
 
         // The older page's rows are added above the others, each message once.
         var bubbles = game.Stage.Roots.SelectMany(root => root.Tree()).Select(item => item.Name)
-            .Where(name => name.StartsWith("Message")).ToList();
+            .Where(name => name.StartsWith("Message", StringComparison.Ordinal)).ToList();
         Assert.Equal(Enumerable.Range(0, 30).Select(index => $"Message{index}").Order(), bubbles.Order());
     }
 

@@ -96,7 +96,8 @@ public sealed class RegistrationJourney
         game.Restart();
         game.EnterFarm();
         Assert.Equal(1, game.Wire.Count("issue_uuid"));
-        var archives = game.Wire.Sent.Select(request => request.Name).Where(name => name.EndsWith(".zip")).ToList();
+        var archives = game.Wire.Sent.Select(request => request.Name).Where(name => name.EndsWith(".zip",
+            StringComparison.Ordinal)).ToList();
         Assert.NotEmpty(archives);
         Assert.Distinct(archives);
     }

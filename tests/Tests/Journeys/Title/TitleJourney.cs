@@ -106,9 +106,10 @@ public sealed class TitleJourney
         // The first download brings the loading pictures: the farm's mask is picked again among them, and the download
         // window's next one would show only on a later road. The built-in ones painted ahead are let go of.
         static bool IsLoadingPicture(string picture) => picture.Contains("trans_");
-        var builtIn = foreseen.Where(picture => IsLoadingPicture(picture) && !picture.EndsWith(".png")).Distinct();
+        var builtIn = foreseen.Where(picture => IsLoadingPicture(picture) && !picture.EndsWith(".png",
+            StringComparison.Ordinal)).Distinct();
         Assert.Equal(builtIn.Order(), forgone.Where(IsLoadingPicture).Distinct().Order());
-        Assert.Contains(shown, picture => picture.EndsWith(".png"));
+        Assert.Contains(shown, picture => picture.EndsWith(".png", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -182,7 +183,7 @@ public sealed class TitleJourney
         game.WaitForText("ファイル数 ");
 
         DrawQuad[] panel = [.. game.Stage.Look().Quads.ToArray().Where(quad =>
-            quad.Texture.Name.EndsWith("download_notes")
+            quad.Texture.Name.EndsWith("download_notes", StringComparison.Ordinal)
             || quad.Texture.Caption is { } caption && (caption.Contains("通信環境の良いところ") || caption == "ダウンロード開始"))];
         Assert.Equal(3, panel.Length);
         AssertForeseenAtTheirSize(panel, foreseen);
@@ -239,7 +240,7 @@ public sealed class TitleJourney
         Assert.NotEmpty(unshown);
         Assert.All(unshown, text => Assert.Contains(text, forgone));
 
-        static bool IsCount(Texture picture) => picture.Caption?.StartsWith("ファイル数 ") == true;
+        static bool IsCount(Texture picture) => picture.Caption?.StartsWith("ファイル数 ", StringComparison.Ordinal) == true;
     }
 
     /// <summary>The reading ahead takes the title's backdrop first, as a tap can skip the emblem at once.</summary>
@@ -528,5 +529,5 @@ public sealed class TitleJourney
     }
 
     private static List<SentRequest> Archives(TestGame game) =>
-        [.. game.Wire.Sent.Where(request => request.Name.EndsWith(".zip"))];
+        [.. game.Wire.Sent.Where(request => request.Name.EndsWith(".zip", StringComparison.Ordinal))];
 }

@@ -90,7 +90,7 @@ public sealed class TutorialJourney
 
         DrawQuad[] shown = [.. game.Stage.Look().Quads.ToArray().Where(quad => quad.Source.Owner.Path.Contains(
             nameof(TutorialGuidePopup)))];
-        Assert.Contains(shown, quad => quad.Texture.Name.EndsWith("b_window_009"));
+        Assert.Contains(shown, quad => quad.Texture.Name.EndsWith("b_window_009", StringComparison.Ordinal));
         Assert.Contains(shown, quad => quad.Texture.Caption?.Contains("ウェンドラへようこそ") == true);
         foreach (var quad in shown)
         {

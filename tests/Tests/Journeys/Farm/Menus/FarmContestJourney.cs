@@ -73,7 +73,8 @@ public sealed partial class FarmContestJourney
             specials = [.. answer["special"]!.AsArray().Select(entry => (string)entry!["name"]!)]);
         game.TapEach("メニュー", "ランキング");
         game.WaitUntil(() => specials.Count > 0);
-        RankingJourney.TapBanner(game, $"Row{specials.FindIndex(name => name.StartsWith("インテリア"))}");
+        var interior = specials.FindIndex(name => name.StartsWith("インテリア", StringComparison.Ordinal));
+        RankingJourney.TapBanner(game, $"Row{interior}");
         game.WaitForText("現在の順位");
         game.WaitForText("位");
         game.Play(1);

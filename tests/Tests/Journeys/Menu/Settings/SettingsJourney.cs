@@ -116,12 +116,12 @@ public sealed class SettingsJourney
 
         game.Server.Setup.RefuseNext("user.set_notification", 1);
         game.TapEach("pushBtn", "DivorceBtn");
-        game.TapInList("Local_Hp_Recover_MaxBtn");
+        game.TapInList("LocalHpRecoverMaxBtn");
         game.Tap("OK");
         game.WaitForText("通知設定更新エラーが発生しました");
         game.TapEach("OK", "pushBtn", "PresentBtn");
         Assert.True(GameData.LocalNotice.recoveryMax);
-        foreach (var row in new[] { "Friend_DivorceBtn", "Board_WriteBtn", "Local_Hp_Recover_MaxBtn" })
+        foreach (var row in new[] { "FriendDivorceBtn", "BoardWriteBtn", "LocalHpRecoverMaxBtn" })
             game.TapInList(row);
         game.Screenshot("settings-notifications-end");
         game.TapEach("OK", "pushBtn");
