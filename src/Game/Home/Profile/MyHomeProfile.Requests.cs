@@ -80,7 +80,7 @@ public sealed partial class MyHomeProfile
     public void GetServerMarriageStatus(MarriageStatus selectId)
     {
         SceneChanges.LoadScreenIndicator(true);
-        Api.Call("user.set_kstate", new() { ["kstate"] = selectId }, _ =>
+        Api.Call(Calls.CoupleSetState, new((int)selectId), _ =>
         {
             SceneChanges.LoadScreenIndicator(false);
             Reload();
