@@ -14,7 +14,7 @@ public sealed partial class MainFarmBase
         DebugLog.Info("MainFarmBase Start");
         SettleSelection();
         DebugLog.Info($"******** FieldId max size : {Grid.FarmColliders.Length}");
-        GameData.TutorialKindId = TutorialQuestKind.None;
+        GameData.Tutorial.TutorialKindId = TutorialQuestKind.None;
         SoundPlayer.PlayBGM(Kind.Music);
         Shell.LoadAndServerObjActive(false);
         MainCamera.SetUpdate();
@@ -32,10 +32,10 @@ public sealed partial class MainFarmBase
     /// <summary>The own farm is always the player's, and the player's farm is always the own one.</summary>
     private void SettleSelection()
     {
-        if (GameData.SelectFarmType == FarmType.Single)
-            GameData.SelectUserId = Player.Id;
-        else if (GameData.SelectFarmType == FarmType.Friend && IsOwn)
-            GameData.SelectFarmType = FarmType.Single;
+        if (GameData.Navigation.SelectFarmType == FarmType.Single)
+            GameData.Navigation.SelectUserId = Player.Id;
+        else if (GameData.Navigation.SelectFarmType == FarmType.Friend && IsOwn)
+            GameData.Navigation.SelectFarmType = FarmType.Single;
     }
 
     /// <summary>Its records are written behind: the frame that opens the farm is a heavy one.</summary>

@@ -22,10 +22,10 @@ public sealed partial class MainFarmBase : Component, IFarmHost
     public static MainFarmBase? Current => SceneObject.Find(ObjectName)?.Get<MainFarmBase>();
 
     /// <summary>The kind on show. Unlike the store's selection, it stays put while the player leaves.</summary>
-    public FarmTraits Kind => field ??= FarmTraits.Of(GameData.SelectFarmType);
+    public FarmTraits Kind => field ??= FarmTraits.Of(GameData.Navigation.SelectFarmType);
 
     /// <summary>Whether the player is an owner of the farm on show.</summary>
-    public bool IsOwn => GameData.SelectUserId == Player.Id;
+    public bool IsOwn => GameData.Navigation.SelectUserId == Player.Id;
 
     /// <summary>The host of the bars and pop-ups.</summary>
     public SceneObject GUI => field ??= new SceneObject(nameof(GUI));

@@ -19,7 +19,7 @@ public sealed class CheckFriendPopup(FriendBase parentBase)
             Wait(SetDivorceApproval);
         else if (list.News.FriendMarriage)
             Wait(ShowBlessing);
-        else if (GameData.KlevelInfo.Klevel >= 1)
+        else if (GameData.Gains.KlevelInfo.Klevel >= 1)
             Wait(ShowMarriageLevel);
         else if (list.News.Advice is { } advice)
             Wait(() => ShowAdvice(advice));
@@ -69,7 +69,7 @@ public sealed class CheckFriendPopup(FriendBase parentBase)
             onYes: () => Leave(Destinations.PartnerSearch),
             onNo: () =>
             {
-                GameData.BbsSearchGenre = 0;
+                GameData.Boards.BbsSearchGenre = 0;
                 Leave(() => Destinations.Board(Player.Id, BBSKind.All));
             },
             onError: parentBase.Reload);

@@ -19,7 +19,7 @@ public sealed partial class FriendBase
         var user = UserData;
         bool Holds(int rate, string expiry) => rate > 0 && now < DateText.Parse(expiry);
         button.Shown = user.MYharvestUpRate > 0
-            || GameData.EventInfo.Exists(info => !FarmObjectEvents.Contains(info.Kind) && info.RunsAt(now))
+            || GameData.Events.EventInfo.Exists(info => !FarmObjectEvents.Contains(info.Kind) && info.RunsAt(now))
             || Holds(user.MYeventHarvestUpRate, user.MYeventHarvestUpExpiry)
             || Holds(user.MYeventCostDownRate, user.MYeventCostDownExpiry)
             || now < DateText.Parse(user.MYdivorceBonusExpiry);

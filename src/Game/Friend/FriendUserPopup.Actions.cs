@@ -26,7 +26,7 @@ public sealed partial class FriendUserPopup
     }
 
     private void OnProfile() =>
-        Leave(() => Destinations.Profile(_userData.UserId, ProfileKindFrom(GameData.FriendKind)));
+        Leave(() => Destinations.Profile(_userData.UserId, ProfileKindFrom(GameData.Navigation.FriendKind)));
 
     private void OnBBS() => Leave(() => Destinations.Board(_userData.UserId, BBSKind.Normal));
 
@@ -98,16 +98,16 @@ public sealed partial class FriendUserPopup
     {
         SceneChanges.LoadScreenIndicator(true);
         Api.Call(Calls.UserGood, new(_userData.UserId), GetRequestAvatarGood,
-            afterError: () => GameData.SetSelectUserId(Player.Id));
+            afterError: () => GameData.Navigation.SetSelectUserId(Player.Id));
     }
 
     private void GetRequestAvatarGood(GoodAnswer answer)
     {
         Shell.HideLoading();
-        GameData.ReadSocialGains(answer);
+        GameData.Gains.ReadSocialGains(answer);
         host.MarriageLevelUpPop.ReportGains(() => { }, "アバターをグッドしました");
 
-        _userData.GoodDttm = GameData.ServerRequestDttm ?? DateText.None;
+        _userData.GoodDttm = GameData.Server.ServerRequestDttm ?? DateText.None;
         _userData.GoodNum++;
         _userData.GoodStatus = 0;
         _avatarGoodBtn?.Hidden();

@@ -108,7 +108,7 @@ public sealed partial class FriendUserPopup
     /// </summary>
     private Slot Proposal()
     {
-        var need = GameData.GetEventInfoParam0Core(EventKind.ProposeFS, AppDefine.ProposeFriendshipNeed);
+        var need = GameData.Events.GetEventInfoParam0Core(EventKind.ProposeFS, AppDefine.ProposeFriendshipNeed);
         if (_userData.Friendship < need)
             return new(UIKind.ProposeBtn, null, $"好感度{need}で\nプロポーズできます");
         if (_userData.SendProposalStatus == 1)

@@ -66,7 +66,7 @@ public sealed partial class FriendUserPopup
         var info = InteriorContestInfo;
         info.Ticket = answer.Tickets ?? info.Ticket;
         info.Score = Math.Max(info.Score, 0) + (answer.Score ?? 0);
-        GameData.ReadSocialGains(answer);
+        GameData.Gains.ReadSocialGains(answer);
         UpdateYell();
         host.MarriageLevelUpPop.ReportGains(() => { });
     }

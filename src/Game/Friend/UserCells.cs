@@ -47,7 +47,7 @@ public static class UserCells
             var contact = new FriendUser();
             contact.SimpleUserCopy(row);
             UserData.SetApiGetContact(answer, contact, scene.FriendUserPopup.InteriorContestInfo);
-            GameData.SetSelectUserId(row.UserId);
+            GameData.Navigation.SetSelectUserId(row.UserId);
             scene.FriendUserPopup.Disp(contact, state);
         }, afterError: scene.Reload);
     }

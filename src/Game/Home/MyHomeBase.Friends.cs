@@ -58,8 +58,8 @@ public sealed partial class MyHomeBase : IFriendHost, IRequestHost, IPresentHost
             return;
         }
 
-        GameData.SetHomeKind(HomeKind.Warehouse);
-        GameData.SetWarehouseKind(WarehouseKind.Gift);
+        GameData.Navigation.SetHomeKind(HomeKind.Warehouse);
+        GameData.Navigation.SetWarehouseKind(WarehouseKind.Gift);
         ReturnToGifts(fromStart);
     }
 }

@@ -28,7 +28,7 @@ public sealed partial class MyHomeBase : IWarehouseHost
     /// <summary>Opens the warehouse on the list that the warehouse kind names.</summary>
     private void OpenWarehouse()
     {
-        MyWarehouse.ChangePhase(LoadPhase(GameData.WarehouseKind), WarehouseKind.ALL, 0);
+        MyWarehouse.ChangePhase(LoadPhase(GameData.Navigation.WarehouseKind), WarehouseKind.ALL, 0);
         MyWarehouse.SetActive(true);
     }
 

@@ -74,7 +74,7 @@ public sealed partial class InteriorManager
         CurtainWhite = Quad(gui, "parts_163", new Vector3(0, 0, BackgroundZ - WhiteCurtainLift))
             .Sized(room.Size * WhiteCurtainScale).Named("interiorManagerCurtainWhite");
         CurtainWhite.Renderer.Visible =
-            InteriorCallScene != InteriorScene.None && GameData.InteriorWhiteBGSetting.viewFlag == 1;
+            InteriorCallScene != InteriorScene.None && GameData.Settings.InteriorWhiteBGSetting.viewFlag == 1;
 
         var p = new Vector3(0, 0, BackgroundZ - HolderLift);
         FrameObj = Holder(parentViewObject, "frameObj", p, Vector2.Zero, InteriorDepth.Frame);

@@ -148,7 +148,7 @@ public sealed partial class InteriorManager : Component
     {
         if (CurtainWhite is null)
             return;
-        CurtainWhite.Renderer.Visible = isActive && GameData.InteriorWhiteBGSetting.viewFlag != 0;
+        CurtainWhite.Renderer.Visible = isActive && GameData.Settings.InteriorWhiteBGSetting.viewFlag != 0;
     }
 
     public bool CheckEditBaseInteriorInfoEqual() =>

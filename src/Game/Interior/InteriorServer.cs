@@ -13,7 +13,7 @@ public sealed class InteriorServer(InteriorManager parentBase)
     /// <summary>Asks for the room of the selected user, then hands on.</summary>
     public void GetServerInteriorPutStatus(Action arrived) => Api.Call(
         Calls.InteriorRoom,
-        new(parentBase.SceneParameter, GameData.SelectUserId),
+        new(parentBase.SceneParameter, GameData.Navigation.SelectUserId),
         answer =>
         {
             DebugLog.Info("RequestInteriorPutStatus ok");

@@ -144,7 +144,7 @@ public sealed class CoupleLog : GuiScreen
     private static void OnFarm()
     {
         SceneChanges.LoadScreenIndicator(true);
-        GameData.SetSelectFarmType(FarmType.Couple);
+        GameData.Navigation.SetSelectFarmType(FarmType.Couple);
         SceneChanges.ChangeScene(SceneName.MainFarm);
     }
 }

@@ -18,7 +18,7 @@ public sealed partial class LivingChat
     private static void OnFarm()
     {
         SceneChanges.LoadScreenIndicator(true);
-        GameData.SetSelectFarmType(FarmType.Couple);
+        GameData.Navigation.SetSelectFarmType(FarmType.Couple);
         SceneChanges.ChangeScene(SceneName.MainFarm);
     }
 
@@ -55,8 +55,8 @@ public sealed partial class LivingChat
     private static void OnPhoto()
     {
         SceneChanges.LoadScreenIndicator(true);
-        GameData.CurrentPhotoViewMode = AppGameData.PhotoViewMode.Couple;
-        GameData.CurrentPhotoCtrlMode = AppGameData.PhotoCtrlMode.Move;
+        GameData.Navigation.CurrentPhotoViewMode = AppGameData.PhotoViewMode.Couple;
+        GameData.Navigation.CurrentPhotoCtrlMode = AppGameData.PhotoCtrlMode.Move;
         SceneChanges.ChangeScene(SceneName.Photo);
     }
 

@@ -37,7 +37,7 @@ public sealed partial class LivingChat
     {
         if (waits)
             ChangePhaseCore(Phase.ChatLogWait);
-        Api.Call(Calls.CoupleChat, more with { OwnerId = IsVisit ? GameData.SelectUserId : null, Log = 1 },
+        Api.Call(Calls.CoupleChat, more with { OwnerId = IsVisit ? GameData.Navigation.SelectUserId : null, Log = 1 },
             GetRequestCoupleChat, afterRefusal: AfterRefusal);
     }
 
@@ -64,7 +64,7 @@ public sealed partial class LivingChat
 
         SetList();
 
-        GameData.ReadSocialGains(answer);
+        GameData.Gains.ReadSocialGains(answer);
         parentBase.MarriageLevelUpPop.ReportGains(() => { });
         UserData.FarmCouple.NewChat = false;
         if (_phase == Phase.ChatLogWait)

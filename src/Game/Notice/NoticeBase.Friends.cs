@@ -64,13 +64,13 @@ public sealed partial class NoticeBase : IFriendHost, IRequestHost, IPresentHost
 
     public void OnItemsRefused()
     {
-        GameData.SetFriendKind(FriendKind.FriendList);
+        GameData.Navigation.SetFriendKind(FriendKind.FriendList);
         BackToLists();
     }
 
     private static void ToFriendList()
     {
-        GameData.SetFriendKind(FriendKind.FriendList);
+        GameData.Navigation.SetFriendKind(FriendKind.FriendList);
         SceneChanges.ChangeScene(SceneName.Friend);
     }
 

@@ -60,12 +60,12 @@ public sealed partial class PhotoBase : Component
     /// <summary>Whether the window stands upright now, rather than lying as it does elsewhere in the game.</summary>
     public bool Upright => ScreenLayout.ScreenSize.Y >= ScreenLayout.ScreenSize.X;
 
-    private static bool IsCouple => GameData.CurrentPhotoViewMode == PhotoViewMode.Couple;
+    private static bool IsCouple => GameData.Navigation.CurrentPhotoViewMode == PhotoViewMode.Couple;
 
     private static PhotoCtrlMode Mode
     {
-        get => GameData.CurrentPhotoCtrlMode;
-        set => GameData.CurrentPhotoCtrlMode = value;
+        get => GameData.Navigation.CurrentPhotoCtrlMode;
+        set => GameData.Navigation.CurrentPhotoCtrlMode = value;
     }
 
     public static UIRotate UpdateBaseLandscapeOrientation(int orientation) =>
@@ -81,7 +81,7 @@ public sealed partial class PhotoBase : Component
 
     protected override void OnUpdate()
     {
-        BaseLandscapeRotate = UpdateBaseLandscapeOrientation(GameData.LastLandscapeType);
+        BaseLandscapeRotate = UpdateBaseLandscapeOrientation(GameData.Screen.LastLandscapeType);
         switch (_sceneState)
         {
             case State.Start:
@@ -93,13 +93,13 @@ public sealed partial class PhotoBase : Component
                     SceneChanges.ChangeScene(SceneName.MyHome));
                 break;
             case State.ChangeOrientation:
-                _prevOrientation = GameData.LastLandscapeType;
+                _prevOrientation = GameData.Screen.LastLandscapeType;
                 BaseLandscapeRotate = UpdateBaseLandscapeOrientation(_prevOrientation);
                 Shell.ResetChangeOrientation(AppManager.DisplayOrientation.Portrate, false);
                 _sceneState = State.WaitChangeOrientation;
                 break;
             case State.WaitChangeOrientation when ScreenLayout.ScreenSize.Y >= ScreenLayout.ScreenSize.X:
-                DeviceScreenSize = new Vector2(GameData.ScreenWidth, GameData.ScreenHeight);
+                DeviceScreenSize = new Vector2(GameData.Screen.ScreenWidth, GameData.Screen.ScreenHeight);
                 _sceneState = State.Init;
                 break;
             case State.Init:
@@ -145,15 +145,15 @@ public sealed partial class PhotoBase : Component
         if (IsCouple)
         {
             _changeSceneName = SceneName.Living;
-            GameData.SetSelectUserId(Player.Id);
-            GameData.SetLivingKind(LivingKind.Chat);
+            GameData.Navigation.SetSelectUserId(Player.Id);
+            GameData.Navigation.SetLivingKind(LivingKind.Chat);
         }
         else
         {
             _changeSceneName = SceneName.MyHome;
-            GameData.SetHomeKind(HomeKind.Clothes);
-            GameData.SetClothesKind(AvatarCategory.None);
-            GameData.SetProfileKind(ProfileKind.None);
+            GameData.Navigation.SetHomeKind(HomeKind.Clothes);
+            GameData.Navigation.SetClothesKind(AvatarCategory.None);
+            GameData.Navigation.SetProfileKind(ProfileKind.None);
         }
 
         _sceneState = State.RemandRotate;

@@ -34,7 +34,7 @@ public static class QuestCalls
         void OnAnswer(QuestStepAnswer answer)
         {
             Shell.LoadAndServerObjActive(false);
-            GameData.ReadTutorialTasks(answer.Lessons);
+            GameData.Tutorial.ReadTutorialTasks(answer.Lessons);
             if (quest.IsCleared)
                 GetRequestQuestFinish(quest, answer);
             onDone(new QuestOutcome(answer));

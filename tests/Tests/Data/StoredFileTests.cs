@@ -125,7 +125,7 @@ public sealed class StoredFileTests : PlayerFixture
     {
         ConfigFileSetting.SettingFileData();
         Assert.False(StoredFiles.Exists(AllDlModeSetting.FileName));
-        GameData.InteriorWhiteBGSetting.viewFlag = 1;
+        GameData.Settings.InteriorWhiteBGSetting.viewFlag = 1;
         ConfigFileSetting.SetInteriorWhiteBGSetting();
         ConfigFileSetting.SetAllDlModeSetting(fileCreateFlg: true, init: false);
         ConfigFileSetting.Settle();
@@ -134,8 +134,9 @@ public sealed class StoredFileTests : PlayerFixture
 
         ConfigFileSetting.SettingFileData();
 
-        Assert.Equal((1, 1), (GameData.InteriorWhiteBGSetting.viewFlag, GameData.TipsSetting.viewFlag));
-        Assert.True(GameData.BgmSeSetting.bgmFlag && GameData.AllDlModeSetting.flag);
+        Assert.Equal((1, 1), (GameData.Settings.InteriorWhiteBGSetting.viewFlag,
+            GameData.Settings.TipsSetting.viewFlag));
+        Assert.True(GameData.Settings.BgmSeSetting.bgmFlag && GameData.Settings.AllDlModeSetting.flag);
         ConfigFileSetting.Settle();
         Assert.Equal(1, StoredFiles.Read<TipsSetting>("tipsSetting").viewFlag);
         Assert.False(StoredFiles.Exists(AllDlModeSetting.FileName));

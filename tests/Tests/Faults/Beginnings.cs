@@ -62,7 +62,7 @@ internal static class Beginnings
         setup.Marry();
         setup.Give(ServerItem.ResortFarm, 0, 1);
         setup.Plant(1, [447], ripe: true, FarmKind.Couple);
-        GameData.AnimationSetting.animationFlag = 0;
+        GameData.Settings.AnimationSetting.animationFlag = 0;
         ConfigFileSetting.SetFarmAnimationSetting();
     }
 

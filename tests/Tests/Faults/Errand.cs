@@ -275,7 +275,7 @@ internal sealed record Errand(
             game.TapEach("カップル牧場", "はい");
             game.WaitForText("それぞれ10000マリーを得ました。");
             game.Tap("婚活する");
-            game.WaitUntil(() => GameData.FriendKind == FriendKind.Search);
+            game.WaitUntil(() => GameData.Navigation.FriendKind == FriendKind.Search);
         }),
         OnFarm("save the room", "interior.get_status interior.change", _ => { }, game =>
         {

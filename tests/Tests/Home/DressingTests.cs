@@ -17,7 +17,7 @@ public sealed class DressingTests : PlayerFixture
 
     private static readonly int[] Body = [Face, Eyes, Nose, Mouth, Hair];
 
-    public DressingTests() => GameData.SetAppMasterAvatar(
+    public DressingTests() => GameData.Masters.SetAppMasterAvatar(
         JsonNode.Parse(JsonSerializer.Serialize(MasterTable.Avatars.Rows)), null, clear: true);
 
     [Fact]

@@ -61,12 +61,12 @@ public sealed class MasterDataTests : FarmTest
         foreach (var table in ClientTables.All)
         {
             var rows = table.NewList();
-            table.Parse(game, tables.At(table.AnswerKey), rows);
-            table.Install(game, rows);
+            table.Parse(game.Masters, tables.At(table.AnswerKey), rows);
+            table.Install(game.Masters, rows);
         }
 
-        game.SetConstData(Call("data.get_const").At("const").AsObject());
-        game.SetGameConstData();
+        game.Versions.SetConstData(Call("data.get_const").At("const").AsObject());
+        game.Versions.SetGameConstData();
         int[] levels =
         [
             AppDefine.FarmOwnFieldLevelMax, AppDefine.FarmCoupleFieldLevelMax,

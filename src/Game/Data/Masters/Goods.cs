@@ -11,14 +11,14 @@ internal sealed record Goods(string Name, string Explanation, int Category, long
     {
         object? master = kind.Unranked() switch
         {
-            ItemKind.Crop => GameData.GetMasterCropData(id),
-            ItemKind.Object => GameData.GetMasterObjectData(id),
-            ItemKind.Avatar => GameData.GetMasterAvatarData(id),
-            ItemKind.Item => GameData.GetMasterItemData(id),
-            ItemKind.Interior => GameData.GetMasterInteriorData(id),
-            ItemKind.ProductB => GameData.GetMasterProductData(id),
-            ItemKind.Animal => GameData.GetMasterAnimalData(id),
-            ItemKind.Cage => GameData.GetMasterCageData(id),
+            ItemKind.Crop => GameData.Masters.GetMasterCropData(id),
+            ItemKind.Object => GameData.Masters.GetMasterObjectData(id),
+            ItemKind.Avatar => GameData.Masters.GetMasterAvatarData(id),
+            ItemKind.Item => GameData.Masters.GetMasterItemData(id),
+            ItemKind.Interior => GameData.Masters.GetMasterInteriorData(id),
+            ItemKind.ProductB => GameData.Masters.GetMasterProductData(id),
+            ItemKind.Animal => GameData.Masters.GetMasterAnimalData(id),
+            ItemKind.Cage => GameData.Masters.GetMasterCageData(id),
             _ => null,
         };
         return master switch

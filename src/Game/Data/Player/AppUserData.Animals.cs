@@ -12,7 +12,8 @@ public sealed partial class AppUserData
 
     public int GetHaveAnimalNum(int id) => HaveAnimal.CountOf(id);
 
-    public bool CheckAnimalActionNeedStr(int animalId) => User.Str >= GameData.GetMasterAnimalData(animalId).NeedStr;
+    public bool CheckAnimalActionNeedStr(int animalId) =>
+        User.Str >= GameData.Masters.GetMasterAnimalData(animalId).NeedStr;
 
     public bool SubHaveAnimal(int animalId, int subNum) => HaveAnimal.Take(animalId, subNum);
 

@@ -14,12 +14,12 @@ public sealed partial class AppUserData
 
     public int GetHaveCageNum(int id) => HaveCage.CountOf(id);
 
-    public bool CheckCageActionNeedStr(int cageId) => User.Str >= GameData.GetMasterCageData(cageId).NeedStr;
+    public bool CheckCageActionNeedStr(int cageId) => User.Str >= GameData.Masters.GetMasterCageData(cageId).NeedStr;
 
     public bool SubHaveCage(int cageId, int subNum) => HaveCage.Take(cageId, subNum);
 
     public bool AddHaveCage(int cageId, int addNum) =>
-        HaveCage.Put(cageId, addNum, inMaster: GameData.GetMasterCageData(cageId).Id != MissingId);
+        HaveCage.Put(cageId, addNum, inMaster: GameData.Masters.GetMasterCageData(cageId).Id != MissingId);
 
     /// <summary>Whether the warehouse can take a placed pen back.</summary>
     public bool CheckRemoveCageWarehouse(int cageId) => HaveCage.HasRoomFor(cageId, User.CageCap);
@@ -45,11 +45,11 @@ public sealed partial class AppUserData
     /// <summary>Lifts the animals out of a pen that is about to be moved or turned.</summary>
     public void EscapePutAnimal(int cageFieldId, bool cageReverse)
     {
-        var anchor = GameData.GetMasterField(GameData.SelectFarmType, cageFieldId);
+        var anchor = GameData.Masters.GetMasterField(GameData.Navigation.SelectFarmType, cageFieldId);
         _escapeAnimal.Clear();
         foreach (var animal in PutAnimal.Where(animal => animal.CageFieldId == cageFieldId).Reverse())
         {
-            var cell = GameData.GetMasterField(GameData.SelectFarmType, animal.FieldId);
+            var cell = GameData.Masters.GetMasterField(GameData.Navigation.SelectFarmType, animal.FieldId);
             _escapeAnimal.Add(new UserEscapeAnimal(animal.Clone(), cell.X - anchor.X, cell.Y - anchor.Y));
         }
         PutAnimal.RemoveAll(animal => animal.CageFieldId == cageFieldId);
@@ -59,7 +59,7 @@ public sealed partial class AppUserData
     /// <summary>Puts the lifted animals back into the pen at its new place, but for any off the farm.</summary>
     public void ReturnEscapeAnimal(int cageFieldId, bool cageReverse)
     {
-        var anchor = GameData.GetMasterField(GameData.SelectFarmType, cageFieldId);
+        var anchor = GameData.Masters.GetMasterField(GameData.Navigation.SelectFarmType, cageFieldId);
         foreach (var (animal, x, y) in _escapeAnimal)
         {
             // A turn mirrors the pen across its diagonal.

@@ -24,7 +24,7 @@ public sealed partial class AppUserData
         CheckInteriorNum(id, have) && (have ?? HaveInterior).Take(id, subNum);
 
     public bool AddInteriorItem(int id, int addNum, List<UserHaveInterior>? have = null) =>
-        (have ?? HaveInterior).Put(id, addNum, inMaster: GameData.GetMasterInteriorData(id).Id != MissingId);
+        (have ?? HaveInterior).Put(id, addNum, inMaster: GameData.Masters.GetMasterInteriorData(id).Id != MissingId);
 
     /// <summary>Whether the warehouse can take a placed item back.</summary>
     public bool CheckRemoveInterior(int id, int cap, List<UserHaveInterior>? have = null) =>
@@ -39,7 +39,7 @@ public sealed partial class AppUserData
 
     /// <summary>The placements of one category, live; an item that the master table lacks counts as None.</summary>
     public List<UserPutInterior> GetPutInteriorCategoryList(InteriorCategory kind, List<UserPutInterior>? put = null) =>
-        (put ?? PutInterior).FindAll(item => GameData.GetMasterInteriorData(item.InteriorId).Category == kind);
+        (put ?? PutInterior).FindAll(item => GameData.Masters.GetMasterInteriorData(item.InteriorId).Category == kind);
 
     /// <summary>The last placement of the category on that cell, or one with item id -1.</summary>
     public UserPutInterior GetPutInteriorCategoryFieldId(
@@ -54,13 +54,13 @@ public sealed partial class AppUserData
     public List<int> GetPutInstallSizeFieldId(InteriorCategory kind, List<UserPutInterior>? put = null) =>
     [
         .. GetPutInteriorCategoryList(kind, put).SelectMany(item =>
-            Enumerable.Range(item.FieldId, Math.Max(0, GameData.GetMasterInteriorData(item.InteriorId).SizeX))),
+            Enumerable.Range(item.FieldId, Math.Max(0, GameData.Masters.GetMasterInteriorData(item.InteriorId).SizeX))),
     ];
 
     /// <summary>Places an item for the player; neither the cell nor the stock is checked.</summary>
     public void SetPutInstallInterior(int itemId, int fieldId, List<UserPutInterior>? put = null)
     {
-        if (GameData.GetMasterInteriorData(itemId).Id != MissingId)
+        if (GameData.Masters.GetMasterInteriorData(itemId).Id != MissingId)
             (put ?? PutInterior).Add(new UserPutInterior(itemId) { FieldId = fieldId, OwnerId = User.Id });
     }
 

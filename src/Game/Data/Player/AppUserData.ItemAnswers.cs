@@ -14,14 +14,14 @@ public sealed partial class AppUserData
     {
         if (answer.Capacities is { } capacities)
             SetUserWarehouse(capacities, User);
-        HaveCrop.Fill(answer.Crops, "crop", id => GameData.GetMasterCropData(id).id);
-        HaveObject.Fill(answer.Objects, "object", id => GameData.GetMasterObjectData(id).Id);
+        HaveCrop.Fill(answer.Crops, "crop", id => GameData.Masters.GetMasterCropData(id).id);
+        HaveObject.Fill(answer.Objects, "object", id => GameData.Masters.GetMasterObjectData(id).Id);
         SetHaveAvatar(answer.AvatarItems);
-        HaveInterior.Fill(answer.InteriorItems, "interior", id => GameData.GetMasterInteriorData(id).Id);
-        Item.Fill(answer.SupportItems, "item", id => GameData.GetMasterItemData(id).Id);
-        HaveAnimal.Fill(answer.Animals, "animal", id => GameData.GetMasterAnimalData(id).Id);
-        HaveCage.Fill(answer.Cages, "cage", id => GameData.GetMasterCageData(id).Id);
-        HaveProduct.Fill(answer.Products, "product", id => GameData.GetMasterProductData(id).Id);
+        HaveInterior.Fill(answer.InteriorItems, "interior", id => GameData.Masters.GetMasterInteriorData(id).Id);
+        Item.Fill(answer.SupportItems, "item", id => GameData.Masters.GetMasterItemData(id).Id);
+        HaveAnimal.Fill(answer.Animals, "animal", id => GameData.Masters.GetMasterAnimalData(id).Id);
+        HaveCage.Fill(answer.Cages, "cage", id => GameData.Masters.GetMasterCageData(id).Id);
+        HaveProduct.Fill(answer.Products, "product", id => GameData.Masters.GetMasterProductData(id).Id);
     }
 
     /// <summary>Takes the wardrobe's sense, outfit and parts, and hands back the couple when it came along.</summary>
@@ -55,5 +55,5 @@ public sealed partial class AppUserData
         House.WarehouseCapStep = answer.Steps ?? House.WarehouseCapStep;
 
     private void SetHaveAvatar(IEnumerable<HeldAvatarItem>? rows) =>
-        HaveAvatar.Fill(rows, "avatar", id => GameData.GetMasterAvatarData(id).Id);
+        HaveAvatar.Fill(rows, "avatar", id => GameData.Masters.GetMasterAvatarData(id).Id);
 }

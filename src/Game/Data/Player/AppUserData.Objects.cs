@@ -14,12 +14,13 @@ public sealed partial class AppUserData
 
     public bool CheckObjectNum(int objId) => HaveObject.CountOf(objId) > 0;
 
-    public bool CheckObjectActionNeedInte(int objId) => User.Inte >= GameData.GetMasterObjectData(objId).NeedInte;
+    public bool CheckObjectActionNeedInte(int objId) =>
+        User.Inte >= GameData.Masters.GetMasterObjectData(objId).NeedInte;
 
     public bool SubObject(int objId, int subNum) => CheckObjectNum(objId) && HaveObject.Take(objId, subNum);
 
     public bool AddObject(int objId, int addNum) =>
-        HaveObject.Put(objId, addNum, inMaster: GameData.GetMasterObjectData(objId).Id != MissingId);
+        HaveObject.Put(objId, addNum, inMaster: GameData.Masters.GetMasterObjectData(objId).Id != MissingId);
 
     /// <summary>Whether the warehouse can take a placed object back.</summary>
     public bool CheckRemoveObject(int id, int cap)

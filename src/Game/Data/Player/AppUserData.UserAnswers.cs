@@ -25,7 +25,7 @@ public sealed partial class AppUserData
         if (answer.Profile is { } profile)
         {
             SetUserProfile(profile, userStatus);
-            bool isPlayer = (isGdata ? GameData.SelectUserId : userStatus.Id) == User.Id;
+            bool isPlayer = (isGdata ? GameData.Navigation.SelectUserId : userStatus.Id) == User.Id;
             if (isPlayer && isGdata)
                 SetUserProfile(profile);
             userStatus.BirthDttm = DateText.Birthday(userStatus.BirthDttm);

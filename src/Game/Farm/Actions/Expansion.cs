@@ -59,7 +59,7 @@ internal static class Expansion
         void getRequestAddFieldLevel(FarmChangedAnswer answer)
         {
             DebugLog.Info("RequestAddFieldLevel ok");
-            UserData.SetFarmData(answer.Farm, GameData.SelectFarmType);
+            UserData.SetFarmData(answer.Farm, GameData.Navigation.SelectFarmType);
             farm.CelebrateLargerLand();
         }
     }

@@ -116,7 +116,7 @@ public sealed partial class FarmAction
                 {
                     Id = kind.Key,
                     Num = kind.Value,
-                    Price = (long)kind.Value * GameData.GetMasterAnimalData(kind.Key).Value,
+                    Price = (long)kind.Value * GameData.Masters.GetMasterAnimalData(kind.Key).Value,
                 }),
         ];
         farm.SellAnimalConfirm.Disp(rows, sell, CancelAndReload);

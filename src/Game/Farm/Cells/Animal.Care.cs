@@ -74,7 +74,7 @@ public sealed partial class Animal
 
     private BulkResult AddActionFood(AnimalClock clock, BulkStep? bulk)
     {
-        var itsFood = GameData.GetMasterAnimalData(clock.Animal.AnimalId).FoodId;
+        var itsFood = GameData.Masters.GetMasterAnimalData(clock.Animal.AnimalId).FoodId;
         return Attempt(
             bulk,
             Feed,
@@ -108,7 +108,7 @@ public sealed partial class Animal
         {
             var animal = clock.Animal;
             animal.Repeat--;
-            animal.Growth = GameData.GetMasterAnimalData(animal.AnimalId).GrowthMax;
+            animal.Growth = GameData.Masters.GetMasterAnimalData(animal.AnimalId).GrowthMax;
             animal.IsFixItem = animal.IsBaby = false;
         }
     }

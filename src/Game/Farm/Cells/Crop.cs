@@ -33,14 +33,14 @@ public sealed partial class Crop(MainFarmBase farm, int fieldId) : FarmCollider(
 
     public bool IsRipe => Status.IsRipeAfter(ElapsedTime);
 
-    protected override bool CheckTutorialTapValid => GameData.TutorialKindId == TutorialQuestKind.Harvest;
+    protected override bool CheckTutorialTapValid => GameData.Tutorial.TutorialKindId == TutorialQuestKind.Harvest;
 
     private bool HasBird => Status.BirdStatus == BirdState.Existing;
 
     private bool IsFriendsFarm => ParentFarm.Page.IsFriend || ParentFarm.Page.IsSpouse;
 
     /// <summary>Whether the player may water the crop and remove its worms.</summary>
-    private bool MayHelp => GameData.SelectFarmType == FarmType.Friend ? IsFriendsFarm : OwnsLand;
+    private bool MayHelp => GameData.Navigation.SelectFarmType == FarmType.Friend ? IsFriendsFarm : OwnsLand;
 
     /// <summary>The action that a tap starts.</summary>
     public ActionNo MostPressing => this switch
@@ -93,7 +93,7 @@ public sealed partial class Crop(MainFarmBase farm, int fieldId) : FarmCollider(
         ParentFarm.Grid.SoilAt(FieldId)?.SetWater(water);
 
         var state = new CropState(crop.IsRipeAfter(ElapsedTime), IsGuarded: crop.CareTime > elapsed, IsDry: water <= 0);
-        var isHelper = ParentFarm.IsOwn || (GameData.SelectFarmType != FarmType.Couple && IsFriendsFarm);
+        var isHelper = ParentFarm.IsOwn || (GameData.Navigation.SelectFarmType != FarmType.Couple && IsFriendsFarm);
         StatusIcon.Put(ParentFarm, FieldId, FarmCropAction.IconOf(crop, state, ParentFarm.IsOwn, isHelper));
     }
 

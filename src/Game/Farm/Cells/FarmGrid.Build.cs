@@ -10,8 +10,8 @@ public sealed partial class FarmGrid
     public void ResetFarmObject()
     {
         ClearWorkObject();
-        GameData.DestroyUnusedRecycleAnim(false);
-        GameData.DestroyUnusedRecycleMatTex(false);
+        GameData.Recycle.DestroyUnusedRecycleAnim(false);
+        GameData.Recycle.DestroyUnusedRecycleMatTex(false);
 
         SetFarmCollider();
         SetFarmObjects();
@@ -54,7 +54,8 @@ public sealed partial class FarmGrid
             .. UserData.PutCage.SelectMany(pen =>
                 FarmObject.RingOf(pen).Select(ring => ItemLook.Fence(pen.CageId, ring.Piece))),
             .. UserData.PutAnimal.Select(animal => ItemLook.Animal(animal.AnimalId)),
-            .. House is (_, var owner) ? [ItemLook.House(GameData.SelectFarmType, owner.Sex)] : (ItemLook[])[],
+            .. House is (_, var owner)
+                ? [ItemLook.House(GameData.Navigation.SelectFarmType, owner.Sex)] : (ItemLook[])[],
         ];
         IFarmPainter.Current.ReadAhead(farm, looks);
     }
@@ -125,7 +126,7 @@ public sealed partial class FarmGrid
             yield return At(land.FieldId);
         foreach (var placed in UserData.PutObject)
         {
-            var size = GameData.GetMasterObjectData(placed.ObjectId);
+            var size = GameData.Masters.GetMasterObjectData(placed.ObjectId);
             yield return placed.ReversalFlag
                 ? At(placed.FieldId, size.SizeY, size.SizeX)
                 : At(placed.FieldId, size.SizeX, size.SizeY);

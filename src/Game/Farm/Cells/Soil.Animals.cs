@@ -10,7 +10,7 @@ public sealed partial class Soil
     private const string Occupied = "すでにどうぶつが放牧されています";
 
     private string GrazeText =>
-        $"{InfoExplainAnimalGrazeBase}\n{GameData.GetMasterAnimalData(ParentFarm.Action.SelectId).Name}"
+        $"{InfoExplainAnimalGrazeBase}\n{GameData.Masters.GetMasterAnimalData(ParentFarm.Action.SelectId).Name}"
         + $"の数({UserData.GetHaveAnimalNum(ParentFarm.Action.SelectId)}) 放牧ごとにHP -{ParentFarm.ApCost(HpCost.Graze)}";
 
     public void OnAnimalYes()
@@ -53,7 +53,7 @@ public sealed partial class Soil
                 FieldId = FieldId,
                 CageFieldId = pen.FieldId,
                 AnimalId = animalId,
-                Growth = GameData.GetMasterAnimalData(animalId).GrowthMax,
+                Growth = GameData.Masters.GetMasterAnimalData(animalId).GrowthMax,
                 Love = AppDefine.InitLoveTime,
                 Repeat = 1,
             });

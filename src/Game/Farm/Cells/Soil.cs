@@ -24,7 +24,8 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
     public enum ActionNo { PLOW = 0, OBJE = 1 }
 
     protected override bool CheckTutorialTapValid =>
-        Guided.GetValueOrDefault((ParentFarm.Action.InActionClass, GameData.TutorialKindId), []).Contains(FieldId);
+        Guided.GetValueOrDefault((ParentFarm.Action.InActionClass, GameData.Tutorial.TutorialKindId), [])
+            .Contains(FieldId);
 
     private static string PlowCount => $"{InfoExplainPlowBase}\n畑の数({UserData.GetFarmFieldNum()}/{Player.FarmMax})";
 

@@ -46,9 +46,9 @@ internal sealed class FarmImageData : IFarmPainter
 
     private static AnimationClip? LoadRecycleAnim(MainFarmBase farm, ItemLook look)
     {
-        if (!GameData.CheckRecycleAnime(look.Name))
-            GameData.AddRecycleAnime(look.Name, farm.Grid.Ahead.Take(look.Name) ?? Load(look));
-        return GameData.GetRecycleAnime(look.Name);
+        if (!GameData.Recycle.CheckRecycleAnime(look.Name))
+            GameData.Recycle.AddRecycleAnime(look.Name, farm.Grid.Ahead.Take(look.Name) ?? Load(look));
+        return GameData.Recycle.GetRecycleAnime(look.Name);
     }
 
     private static AnimationClip? Load(ItemLook look)

@@ -29,11 +29,11 @@ internal sealed class CagePlacement : PlacementKind
 
     private protected override int IdOf(AreaPlacement thing) => ((UserPutCage)thing).CageId;
 
-    private protected override string NameOf(int id) => GameData.GetMasterCageData(id).Name;
+    private protected override string NameOf(int id) => GameData.Masters.GetMasterCageData(id).Name;
 
     private protected override AreaPlacement TakeFromStock(int id)
     {
-        var master = GameData.GetMasterCageData(id);
+        var master = GameData.Masters.GetMasterCageData(id);
         UserData.SubHaveCage(id, 1);
         return UserData.AddPutCage(new UserPutCage { CageId = id, W = master.SizeX + Fence, H = master.SizeY + Fence });
     }

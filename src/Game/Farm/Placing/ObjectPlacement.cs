@@ -20,11 +20,11 @@ internal sealed class ObjectPlacement : PlacementKind
 
     private protected override int IdOf(AreaPlacement thing) => ((UserPutObject)thing).ObjectId;
 
-    private protected override string NameOf(int id) => GameData.GetMasterObjectData(id).Name;
+    private protected override string NameOf(int id) => GameData.Masters.GetMasterObjectData(id).Name;
 
     private protected override AreaPlacement TakeFromStock(int id)
     {
-        var master = GameData.GetMasterObjectData(id);
+        var master = GameData.Masters.GetMasterObjectData(id);
         var placed = new UserPutObject { ObjectId = id, W = master.SizeX, H = master.SizeY };
         UserData.SubObject(id, 1);
         UserData.PutObject.Add(placed);

@@ -13,7 +13,7 @@ public sealed partial class FarmServer
     /// <summary>Sends an action. A refusal undoes it at once, behind the error window.</summary>
     internal void Send(FarmCall call, FarmOrder order)
     {
-        if (call.Lesson == GameData.TutorialKindId)
+        if (call.Lesson == GameData.Tutorial.TutorialKindId)
             parentBase.TutorialFarmMain?.Await(TutorialFarmMain.WaitState.FinishCheck, []);
         var (farm, owner) = Place(withOwner: call.OwnerOn?.Contains(parentBase.Kind.Type) == true);
         call.Send(this, order with { Farm = farm, OwnerId = owner });
@@ -64,8 +64,9 @@ public sealed partial class FarmServer
     internal void EndWithKindness(FarmWorkAnswer answer)
     {
         var levelUps = SetResponseFarmLevelup(answer);
-        GameData.ReadSocialGains(answer);
-        var hasGained = GameData.KExp > 0 || GameData.KlevelInfo.Klevel > 0 || GameData.FriendshipUpNum > 0;
+        GameData.Gains.ReadSocialGains(answer);
+        var hasGained = GameData.Gains.KExp > 0 || GameData.Gains.KlevelInfo.Klevel > 0
+            || GameData.Gains.FriendshipUpNum > 0;
         GoOn(levelUps, hasGained);
     }
 

@@ -66,7 +66,7 @@ public sealed partial class FarmServer
         ReadPlayer(answer);
         UserData.SetFarmData(answer.Farm, parentBase.Kind.Type);
         ReadSurroundings(FarmClock.ForecastIn(answer.Weather), answer.Quest);
-        GameData.ReadTutorialTasks(answer.Tasks ?? []);
+        GameData.Tutorial.ReadTutorialTasks(answer.Tasks ?? []);
         ReadArrival(answer);
         parentBase.TutorialFarmMain?.Settle(parentBase.Page.QuestInfo);
 
@@ -74,7 +74,7 @@ public sealed partial class FarmServer
         parentBase.Page.HistoryDttm = answer.HistoryAt ?? "";
         parentBase.Page.CommonBBSNewReply = answer.CommonBoardNewReplies ?? 0;
         parentBase.Page.FarmFieldLevelPrice = answer.EnlargementPrice;
-        GameData.TutorialKindId = (TutorialQuestKind?)answer.TutorialStep ?? TutorialQuestKind.None;
+        GameData.Tutorial.TutorialKindId = (TutorialQuestKind?)answer.TutorialStep ?? TutorialQuestKind.None;
         UserData.Divorce.Clear();
         UserData.ClearDivorceBonus();
         UserData.FarmCouple.NewChat = answer.NewChat == true;
@@ -88,7 +88,7 @@ public sealed partial class FarmServer
             UserData.SetMyPageUser(user, parentBase.Page.UserData);
         }
 
-        GameData.SelectUserId = parentBase.Page.UserData.Id = Player.Id;
+        GameData.Navigation.SelectUserId = parentBase.Page.UserData.Id = Player.Id;
         if (answer.Avatar is { } avatar)
             UserData.WearAvatar.Fill(avatar);
         UserData.SetCoupleStatusClear();
@@ -150,7 +150,7 @@ public sealed partial class FarmServer
         }
 
         ReadSurroundings(FarmClock.ForecastIn(answer.Weather), answer.Quest);
-        GameData.ReadTutorialTasks(Array.Empty<int>());
+        GameData.Tutorial.ReadTutorialTasks(Array.Empty<int>());
         parentBase.Page.FarmContestInfo.ContestId = FarmPage.None;
         if (answer.Contest is { } contest)
             parentBase.Page.FarmContestInfo.From(contest);
@@ -202,7 +202,7 @@ public sealed partial class FarmServer
 
         parentBase.Page.QuestInfo.Id = FarmPage.None;
         if (quest is not null)
-            GameData.SetQuestInfo(parentBase.Page.QuestInfo, quest);
+            GameData.Quests.SetQuestInfo(parentBase.Page.QuestInfo, quest);
         if (TutorialGuidePopup.Guides(parentBase.Page.QuestInfo))
             parentBase.TutorialGuide.Foresee(parentBase.Page.QuestInfo);
     }

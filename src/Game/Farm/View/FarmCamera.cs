@@ -76,9 +76,9 @@ public sealed class FarmCamera(MainFarmBase farm)
     /// </summary>
     public void ShowLeftView()
     {
-        var left = GameData.PrevSceneName == SceneName.MainFarm ? Shell.LeftFarmView : null;
+        var left = GameData.Navigation.PrevSceneName == SceneName.MainFarm ? Shell.LeftFarmView : null;
         _reloaded = left is { } same && same.Type != FarmType.Single && same.Type == farm.Kind.Type
-            && same.Owner == GameData.SelectUserId ? same : null;
+            && same.Owner == GameData.Navigation.SelectUserId ? same : null;
         _isLeftViewItsOwn = IsViewRemembered || _reloaded is not null;
         if (IsViewRemembered)
             (MainView.Size, MainView.Position) = (Shell.MyFarmCameraSize, Shell.MyFarmCameraPos.XY());
@@ -147,6 +147,6 @@ public sealed class FarmCamera(MainFarmBase farm)
     {
         if (farm.Kind.Type == FarmType.Single)
             (Shell.MyFarmCameraPos, Shell.MyFarmCameraSize) = (MainView.Position.WithZ(0), MainView.Size);
-        Shell.LeftFarmView = new(farm.Kind.Type, GameData.SelectUserId, MainView.Position, MainView.Size);
+        Shell.LeftFarmView = new(farm.Kind.Type, GameData.Navigation.SelectUserId, MainView.Position, MainView.Size);
     }
 }

@@ -31,7 +31,7 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
     private readonly FriendStatus _friendStatus = new();
     private readonly ServerPager _pager = new();
 
-    private static FriendPropKind Kind => GameData.FriendPropKind;
+    private static FriendPropKind Kind => GameData.Navigation.FriendPropKind;
 
     protected override int HintSize => 60;
 
@@ -126,7 +126,7 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
         DebugLog.Info($"OnTab : {(int)kind}");
         if (kind == Kind)
             return;
-        GameData.SetFriendPropKind(kind);
+        GameData.Navigation.SetFriendPropKind(kind);
         SceneChanges.LoadScreenIndicator(true);
         Refresh();
         Load();
@@ -149,7 +149,7 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
                 return;
             }
 
-            GameData.SetSelectUserId(row.UserId);
+            GameData.Navigation.SetSelectUserId(row.UserId);
             parentBase.FriendUserPopup.Disp(contact, FriendUserPopup.State.Friend);
         }, afterError: parentBase.Reload);
     }
@@ -168,7 +168,7 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
 
     private void OnBack()
     {
-        GameData.SetFriendPropKind(FriendPropKind.Request);
+        GameData.Navigation.SetFriendPropKind(FriendPropKind.Request);
         parentBase.SwitchTo(FriendKind.FriendList);
     }
 }

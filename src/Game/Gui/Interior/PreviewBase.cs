@@ -55,7 +55,7 @@ public sealed class PreviewBase : Component
         ClearInteriorView();
         foreach (var item in itemList ?? [])
         {
-            var row = GameData.GetMasterInteriorData(item.InteriorId);
+            var row = GameData.Masters.GetMasterInteriorData(item.InteriorId);
             if (kind != InteriorCategory.None && row.Category != kind)
                 continue;
             if (HolderOf(row.Category, item.FieldId) is { } holder)

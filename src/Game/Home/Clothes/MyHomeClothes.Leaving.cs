@@ -11,7 +11,7 @@ public sealed partial class MyHomeClothes
         [SelectScene.MyFarm] = Destinations.OwnFarm,
         [SelectScene.Friend] = () =>
         {
-            GameData.SetSelectUserId(Player.Id);
+            GameData.Navigation.SetSelectUserId(Player.Id);
             Destinations.Friends();
         },
         [SelectScene.Gacha] = Destinations.Gacha,
@@ -65,7 +65,7 @@ public sealed partial class MyHomeClothes
     /// <summary>Called by the confirmation once the outfit is saved and stored.</summary>
     public void SetSaveClothesAfter(SelectScene sceneId)
     {
-        if (GameData.TutorialKindId == TutorialQuestKind.Cloeth)
+        if (GameData.Tutorial.TutorialKindId == TutorialQuestKind.Cloeth)
             IsTutorialSaved = true;
         TutorialCursorUpdate();
         SceneChanges.LoadScreenIndicator(true);

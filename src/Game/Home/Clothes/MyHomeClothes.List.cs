@@ -24,14 +24,14 @@ public sealed partial class MyHomeClothes
 
     public bool IsActiveSeriesFlag { get; private set; }
 
-    private static AvatarCategory Category => GameData.ClothesKind;
+    private static AvatarCategory Category => GameData.Navigation.ClothesKind;
 
     /// <summary>Copies the parts that this player may wear into the list, each under all and its category.</summary>
     private void InitCategoryList()
     {
         UserData.ItemIdx.ClearIdxListAll(false);
         ItemEntries.Fill(Wardrobe, ItemList, UserData.ItemIdx, holding =>
-            GameData.GetMasterAvatarData(holding.Id) is { Id: not -1 } master
+            GameData.Masters.GetMasterAvatarData(holding.Id) is { Id: not -1 } master
             && Dressing.Suits(master.Sex, Player.Sex) && Dressing.Suits(master.IsMarried, Player.IsMarried));
     }
 
@@ -47,7 +47,7 @@ public sealed partial class MyHomeClothes
     /// <summary>The items of the current page.</summary>
     private IEnumerable<int> PageItems() => _pager.Of(ActIdxList).Select(at => ItemList[at].ItemId);
 
-    private static string NameOf(ItemEntry entry) => GameData.GetMasterAvatarData(entry.ItemId).Name;
+    private static string NameOf(ItemEntry entry) => GameData.Masters.GetMasterAvatarData(entry.ItemId).Name;
 
     /// <summary>The part named under the avatar: the one just put on, or on a category's tab the worn one.</summary>
     private void ChangeItemName(int at)
@@ -80,7 +80,7 @@ public sealed partial class MyHomeClothes
         if (category == Category || _phase != Phase.Update)
             return;
         StopGlides();
-        GameData.SetClothesKind(category);
+        GameData.Navigation.SetClothesKind(category);
         _pager.Reset(0);
         Controls.ClearKeyword(showMessage: true);
         Controls.ResortLocks();

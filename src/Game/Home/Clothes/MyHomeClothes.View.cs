@@ -111,7 +111,7 @@ public sealed partial class MyHomeClothes
         // The ribbon takes the room between the two rows of buttons.
         var between = new Vector2((matching.Bounds.Right + friend.Bounds.X) / 2, view.Point((0.5, 0.915)).Y);
         view.Picture("b_parts037", Place.Center).Aligned(Anchor.MiddleCenter, between);
-        if (GameData.TutorialKindId == TutorialQuestKind.Cloeth)
+        if (GameData.Tutorial.TutorialKindId == TutorialQuestKind.Cloeth)
             AddLessonArrows(view, save, _myfarmBtn);
     }
 
@@ -184,7 +184,7 @@ public sealed partial class MyHomeClothes
             return;
         foreach (var (row, id) in WearAvatar.SeriesIds.Index())
         {
-            var series = GameData.GetMasterAvatarSeriesData(id);
+            var series = GameData.Masters.GetMasterAvatarSeriesData(id);
             var plate = lines.Picture("parts_110", Place.At(0.5, 0), Anchor.LowerCenter);
             plate.Sized(lines.Width, plate.Height).Moved(0, row * plate.Height);
             var line = lines.Nearer().Over(plate);

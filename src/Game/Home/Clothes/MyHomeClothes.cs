@@ -87,8 +87,8 @@ public sealed partial class MyHomeClothes(MyHomeBase parentBase) : GuiScreen
     /// <summary>Opens the screen on the all tab and loads it afresh.</summary>
     public void Open()
     {
-        GameData.SetHomeKind(HomeKind.Clothes);
-        GameData.SetClothesKind(AvatarCategory.None);
+        GameData.Navigation.SetHomeKind(HomeKind.Clothes);
+        GameData.Navigation.SetClothesKind(AvatarCategory.None);
         SetActive(true);
         ChangePhase(Phase.SetItem);
     }
@@ -132,7 +132,7 @@ public sealed partial class MyHomeClothes(MyHomeBase parentBase) : GuiScreen
     {
         SceneChanges.LoadScreenIndicator(false);
         var partner = UserData.SetWardrobe(answer);
-        GameData.SetSelectUserId(Player.Id);
+        GameData.Navigation.SetSelectUserId(Player.Id);
         if (partner is not null)
             ReadPartner(partner);
 

@@ -32,7 +32,7 @@ public sealed partial class MyHomeProfile
         {
             SceneChanges.LoadScreenIndicator(false);
             Shell.HideLoading();
-            GameData.ReadSocialGains(answer);
+            GameData.Gains.ReadSocialGains(answer);
             parentBase.MarriageLevelUpPop.ReportGains(() => { }, "アバターをグッドしました");
             ChangeSetUserPhase();
         }, afterError: BackToOwnPage);
@@ -53,7 +53,7 @@ public sealed partial class MyHomeProfile
     private void OnRanking()
     {
         SceneChanges.LoadScreenIndicator(true);
-        var selected = GameData.SelectUserId;
+        var selected = GameData.Navigation.SelectUserId;
         RankRegularResultList.Clear();
         RankSpecialResultList.Clear();
         Api.Call(Calls.RankingResultList, new(selected == Player.Id ? null : selected), answer =>

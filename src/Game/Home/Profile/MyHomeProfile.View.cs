@@ -40,7 +40,7 @@ public sealed partial class MyHomeProfile
     protected override void InitView(GuiView view)
     {
         _onceSetAvataerFlag = _onceProposeShowFlag = false;
-        _builtFor = GameData.SelectUserId;
+        _builtFor = GameData.Navigation.SelectUserId;
         var own = _builtFor == Player.Id;
         var background = view.Picture("window_004", Place.Center).Solid();
         var bg = new Vector2(background.Width, background.Height);

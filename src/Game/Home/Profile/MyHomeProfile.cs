@@ -90,7 +90,7 @@ public sealed partial class MyHomeProfile(MyHomeBase parentBase) : GuiScreen, IG
 
     private void RequestProfile()
     {
-        var selected = GameData.SelectUserId;
+        var selected = GameData.Navigation.SelectUserId;
         Api.Call(Calls.UserProfile, new(selected == Player.Id ? null : selected), answer =>
         {
             SceneChanges.LoadScreenIndicator(false);
@@ -100,7 +100,7 @@ public sealed partial class MyHomeProfile(MyHomeBase parentBase) : GuiScreen, IG
             After(DownloadGate.For(avatars: WearAvatar.ItemIds), () => ChangePhase(Phase.DLEnd));
         }, afterError: () =>
         {
-            GameData.SetSelectUserId(Player.Id);
+            GameData.Navigation.SetSelectUserId(Player.Id);
             SceneChanges.ChangeScene(SceneName.MainFarm);
         });
     }
@@ -108,7 +108,7 @@ public sealed partial class MyHomeProfile(MyHomeBase parentBase) : GuiScreen, IG
     /// <summary>After a refused request: the player's own page, loaded afresh.</summary>
     private void BackToOwnPage()
     {
-        GameData.SetSelectUserId(Player.Id);
+        GameData.Navigation.SetSelectUserId(Player.Id);
         ChangeSetUserPhase();
     }
 

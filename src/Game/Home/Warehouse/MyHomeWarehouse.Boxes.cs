@@ -18,7 +18,7 @@ public sealed partial class MyHomeWarehouse
     private void SetPresentList(GuiView group)
     {
         // Looking at the box answers the farm's notice of new presents.
-        GameData.PopupData.presentTime = DateText.Format(DateTexts.GetServerRequestTime());
+        GameData.Settings.PopupData.presentTime = DateText.Format(DateTexts.GetServerRequestTime());
         ConfigFileSetting.SetPopupData();
         if (UserData.Gift.Count == 0)
             Player.PresentNum = 0;

@@ -80,8 +80,8 @@ public sealed partial class MyHomeWarehouse
     private void OnClothes()
     {
         SetActive(false);
-        GameData.SetHomeKind(HomeKind.Clothes);
-        GameData.SetClothesKind(AvatarCategory.None);
+        GameData.Navigation.SetHomeKind(HomeKind.Clothes);
+        GameData.Navigation.SetClothesKind(AvatarCategory.None);
         host.OpenClothes();
     }
 

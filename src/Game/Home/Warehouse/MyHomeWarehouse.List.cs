@@ -88,7 +88,7 @@ public sealed partial class MyHomeWarehouse
             // With the prizes all taken, the lesson's step is over: the arrow leads home.
             cursor.SetActive(UserData.Gift.Count > 0);
             if (UserData.Gift.Count == 0)
-                GameData.CurrentTutorialTapProgress = AppGameData.TutorialTapProgress.None;
+                GameData.Tutorial.CurrentTutorialTapProgress = AppGameData.TutorialTapProgress.None;
         }
         Refresh();
         Shell.RequestUnloadUnusedAssets();
@@ -112,7 +112,7 @@ public sealed partial class MyHomeWarehouse
     }
 
     private static bool IsListed(Holding holding) => holding.Count > 0
-        && (holding.Kind != ItemKind.Item || GameData.CheckAppItemInterval(holding.Id));
+        && (holding.Kind != ItemKind.Item || GameData.Masters.CheckAppItemInterval(holding.Id));
 
     private static bool IsWorn(ItemEntry cell) =>
         Kind == WarehouseKind.Avatar && UserData.WearAvatar.ItemIds.Contains(cell.ItemId);
@@ -126,7 +126,7 @@ public sealed partial class MyHomeWarehouse
         ListCategory = CategoryOf(tab);
         var active = UserData.ItemIdx.SetActiveList(
             tab.Kind, ListCategory, (AvaOptFilter)ListConf.optFilter, ListConf.sort);
-        _actIdxList = Controls.Matching(active, at => GameData.GetMasterAvatarData(_itemInfos[at].ItemId).Name);
+        _actIdxList = Controls.Matching(active, at => GameData.Masters.GetMasterAvatarData(_itemInfos[at].ItemId).Name);
         SetSaleItemInfo();
         _pager.PageSize = ListMax;
         _pager.Reset(_actIdxList.Count, PageNum);

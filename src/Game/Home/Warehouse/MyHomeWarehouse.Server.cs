@@ -62,7 +62,7 @@ public sealed partial class MyHomeWarehouse
         MoreFlag = answer.More;
         Player.PresentNum = UserData.Gift.Count;
         PresentFriendUsers.Clear();
-        GameData.SetFriendUsers(PresentFriendUsers, answer.Friends);
+        GameData.Users.SetFriendUsers(PresentFriendUsers, answer.Friends);
         PullBackPage(UserData.Gift.Count);
         Answered(_phase == Phase.SetPresentInitWait ? Phase.SetSavedItemInit : Phase.UpdateMsk);
     }

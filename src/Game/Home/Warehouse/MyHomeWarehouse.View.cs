@@ -32,17 +32,17 @@ public sealed partial class MyHomeWarehouse
 
     private static bool InTutorial => Player.GetTutorialFlg();
 
-    private static bool InGachaStep => GameData.TutorialKindId == TutorialQuestKind.Gacha
-        && GameData.CurrentTutorialTapProgress == AppGameData.TutorialTapProgress.GachaRecieve;
+    private static bool InGachaStep => GameData.Tutorial.TutorialKindId == TutorialQuestKind.Gacha
+        && GameData.Tutorial.CurrentTutorialTapProgress == AppGameData.TutorialTapProgress.GachaRecieve;
 
     protected override void InitView(GuiView view)
     {
         if (InTutorial)
         {
             // The farm tutorial only ever shows the gift box.
-            GameData.SetHomeKind(HomeKind.Warehouse);
-            GameData.SetWarehouseKind(WarehouseKind.Gift);
-            GameData.SetProfileKind(ProfileKind.None);
+            GameData.Navigation.SetHomeKind(HomeKind.Warehouse);
+            GameData.Navigation.SetWarehouseKind(WarehouseKind.Gift);
+            GameData.Navigation.SetProfileKind(ProfileKind.None);
             ChangePhase(Phase.SetPresent, WarehouseKind.ALL, 0);
         }
 
@@ -144,7 +144,7 @@ public sealed partial class MyHomeWarehouse
         SoundPlayer.PlaySE("tap");
         SceneChanges.LoadScreenIndicator(true);
         _tabStrip?.Stop();
-        GameData.SetWarehouseKind(kind);
+        GameData.Navigation.SetWarehouseKind(kind);
         SetListSetting();
         PageNum = 0;
         _itemSaleInfos.Clear();

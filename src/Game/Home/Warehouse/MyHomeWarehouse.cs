@@ -72,7 +72,7 @@ public sealed partial class MyHomeWarehouse(IWarehouseHost host) : GuiScreen
     /// <summary>Whether the answer of the request under way draws the list.</summary>
     private bool _isActiveListFlag;
 
-    private static WarehouseKind Kind => GameData.WarehouseKind;
+    private static WarehouseKind Kind => GameData.Navigation.WarehouseKind;
 
     /// <summary>The item tab on show; null on the gift box and the valuables box.</summary>
     private static ItemTab? CurrentTab => ItemTabs.Of(Kind);

@@ -48,8 +48,8 @@ public sealed class ShortMenuApRecItemList(ShortMenuMain parentBase) : SlidePopu
     private static bool IsUsable(UserItem item)
     {
         return item.NumValue > 0
-            && GameData.GetMasterItemData(item.ItemId).Category == ItemCategory.ApRecover
-            && GameData.CheckAppItemInterval(item.ItemId);
+            && GameData.Masters.GetMasterItemData(item.ItemId).Category == ItemCategory.ApRecover
+            && GameData.Masters.CheckAppItemInterval(item.ItemId);
     }
 
     private static void AddIcon(GuiView cell, UserItem item, bool isUpper)

@@ -132,7 +132,7 @@ public sealed class ContestEntrants
         {
             if (_couplesAsSent.Count > 0)
                 EntryCoupleInfoList = [.. _couplesAsSent];
-            EntryCoupleInfoList.Sort(GameData.SortVoteList == SortKind.Friendship
+            EntryCoupleInfoList.Sort(GameData.Friends.SortVoteList == SortKind.Friendship
                 ? CompareCoupleFriendship
                 : CompareCoupleLogin);
             return;
@@ -140,7 +140,7 @@ public sealed class ContestEntrants
 
         if (_usersAsSent.Count > 0)
             AvaconEntryUserInfoList = [.. _usersAsSent];
-        AvaconEntryUserInfoList.Sort(GameData.SortVoteList == SortKind.Friendship
+        AvaconEntryUserInfoList.Sort(GameData.Friends.SortVoteList == SortKind.Friendship
             ? CompareUserFriendship
             : CompareUserLogin);
     }

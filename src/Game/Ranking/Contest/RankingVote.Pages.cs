@@ -197,7 +197,7 @@ public sealed partial class RankingVote
     {
         if (_sortBtn is not { Shown: true })
             return;
-        var byFriendship = GameData.SortVoteList == SortKind.Friendship;
+        var byFriendship = GameData.Friends.SortVoteList == SortKind.Friendship;
         _sortBtn.ChangeLooks(Pictures.Looks(byFriendship ? "button_s_sort_likability" : "button_s_sort_login"));
         _sortBtn.ChangeTexture(0);
         _sortBtn.SubId = (int)(byFriendship ? ButtonKind.SortFriendship : ButtonKind.SortLogin);

@@ -57,7 +57,7 @@ public sealed partial class RankingVote
     {
         SceneChanges.LoadScreenIndicator(true);
         SetActive(false);
-        GameData.SetRankingRankTabKind(RankingRankTabKind.Own);
+        GameData.Navigation.SetRankingRankTabKind(RankingRankTabKind.Own);
         parentBase.OpenStandings();
     }
 
@@ -84,7 +84,8 @@ public sealed partial class RankingVote
     private void OnSort()
     {
         SceneChanges.LoadScreenIndicator(true);
-        GameData.SortVoteList = GameData.SortVoteList == SortKind.Login ? SortKind.Friendship : SortKind.Login;
+        GameData.Friends.SortVoteList = GameData.Friends.SortVoteList == SortKind.Login
+            ? SortKind.Friendship : SortKind.Login;
         Entrants.Page = 0;
         if (Entrants.Filter == VoteFilterKind.Voter)
         {
@@ -100,7 +101,7 @@ public sealed partial class RankingVote
     private void OnVoteEntry()
     {
         SceneChanges.LoadScreenIndicator(true);
-        var item = GameData.GetMasterAvatarData(Entrants.AvaconInfo.EntryItemId);
+        var item = GameData.Masters.GetMasterAvatarData(Entrants.AvaconInfo.EntryItemId);
         var contest = Entrants.AvaconInfo;
         RankVoteEntry.Disp(contest.Id, contest.Name, contest.EntryAtr, item.Id == -1 ? null : item.Name);
     }
@@ -183,7 +184,7 @@ public sealed partial class RankingVote
 
     private void SetPopupUserInfo(FriendUser user)
     {
-        GameData.SetSelectUserId(user.UserId);
+        GameData.Navigation.SetSelectUserId(user.UserId);
         if (user.CoupleIdx < 0
             && Entrants.AvaconEntryUserInfoList.Find(entrant => entrant.UserId == user.UserId && entrant.CoupleIdx >= 0)
                 is { } married)
@@ -266,8 +267,9 @@ public sealed partial class RankingVote
         SceneChanges.LoadScreenIndicator(true);
         DebugLog.Info($"vote target : {_voteTargetId}");
         var request = serious && Entrants.OffersSeriousYell
-            ? new VoteRequest(GameData.AvaconId, _voteTargetId, Serious: 1, Yells: Entrants.SeriousYell.Score)
-            : new VoteRequest(GameData.AvaconId, _voteTargetId);
+            ? new VoteRequest(GameData.Navigation.AvaconId, _voteTargetId, Serious: 1,
+                Yells: Entrants.SeriousYell.Score)
+            : new VoteRequest(GameData.Navigation.AvaconId, _voteTargetId);
         var refusal = 0;
         Api.Call(Calls.ContestVote, request, GetRequestVoteUser, onRefused: code => refusal = code, afterError: () =>
         {
@@ -302,8 +304,8 @@ public sealed partial class RankingVote
             _listYellHeart.ElementAtOrDefault(_listIdx)?.Owner.Get<Jump>()?.StartJump();
         }
 
-        GameData.ReadSocialGains(answer);
-        if (GameData.KlevelInfo.Klevel >= 1)
+        GameData.Gains.ReadSocialGains(answer);
+        if (GameData.Gains.KlevelInfo.Klevel >= 1)
             SoundPlayer.PlaySE("present");
         parentBase.MarriageLevelUpPop.ReportGains(() => { });
         SetVoteTicketNumText();

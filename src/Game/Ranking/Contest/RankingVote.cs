@@ -45,7 +45,7 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
         ListStandbyFlg = false;
         Api.Call(Calls.RankingList, new(), GetRequestRankingList, afterError: () =>
         {
-            GameData.SetRankingKind(RankingKind.List);
+            GameData.Navigation.SetRankingKind(RankingKind.List);
             SceneChanges.ChangeScene(SceneName.Ranking);
         });
     }
@@ -68,9 +68,9 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
     {
         const int firstKeptCode = 2, lastKeptCode = 6;
         Entrants.Filter = VoteFilterKind.All;
-        var request = SearchName != "" ? new EntrantsRequest(GameData.AvaconId, Name: SearchName)
-            : SearchId != "" ? new EntrantsRequest(GameData.AvaconId, Code: SearchId)
-            : new EntrantsRequest(GameData.AvaconId);
+        var request = SearchName != "" ? new EntrantsRequest(GameData.Navigation.AvaconId, Name: SearchName)
+            : SearchId != "" ? new EntrantsRequest(GameData.Navigation.AvaconId, Code: SearchId)
+            : new EntrantsRequest(GameData.Navigation.AvaconId);
         var refusal = 0;
         Api.Call(Calls.ContestEntrants, request, GetRequestVoteUserSearch,
             onRefused: code =>
@@ -155,7 +155,7 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
         }
 
         Entrants.Clear();
-        Api.Call(Calls.ContestEntrants, new(GameData.AvaconId, (int)Entrants.Filter), GetRequestVoteEntrant,
+        Api.Call(Calls.ContestEntrants, new(GameData.Navigation.AvaconId, (int)Entrants.Filter), GetRequestVoteEntrant,
             accepts: code => code == ResultOut,
             afterError: LeaveForList);
     }
@@ -163,7 +163,8 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
     private void GetServerVoter()
     {
         Entrants.ForgetUsers();
-        Api.Call(Calls.ContestVoters, new(GameData.AvaconId, Entrants.Page, (int)GameData.SortVoteList),
+        Api.Call(Calls.ContestVoters, new(GameData.Navigation.AvaconId, Entrants.Page,
+            (int)GameData.Friends.SortVoteList),
             GetRequestVoter, afterError: LeaveForList);
     }
 
@@ -213,7 +214,7 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
     {
         DebugLog.Info(new string('=', 56) + "\nentryResource");
         var worn = Entrants.ShownUsers().SelectMany(user => user.WearAvatar.ItemIds)
-            .Where(id => GameData.GetMasterAvatarData(id).Category is AvatarCategory.Front
+            .Where(id => GameData.Masters.GetMasterAvatarData(id).Category is AvatarCategory.Front
                 or AvatarCategory.Back)
             .Distinct()
             .ToList();
@@ -231,7 +232,7 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
         SceneChanges.LoadScreenIndicator(true);
         Shell.LoadAndServerObjActive(false);
         SetActive(false);
-        GameData.SetRankingRankTabKind(RankingRankTabKind.Own);
+        GameData.Navigation.SetRankingRankTabKind(RankingRankTabKind.Own);
         parentBase.OpenStandings();
     }
 
@@ -239,7 +240,7 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
     private void LeaveForList()
     {
         SetActive(false);
-        GameData.SetRankingKind(RankingKind.List);
+        GameData.Navigation.SetRankingKind(RankingKind.List);
         SceneChanges.ChangeScene(SceneName.Ranking);
     }
 }

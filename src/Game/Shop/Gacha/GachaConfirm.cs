@@ -87,7 +87,7 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
     {
         HandsOver = _phase == Phase.Result;
         base.OnClosed();
-        if (_phase == Phase.Main && GameData.TutorialKindId == TutorialQuestKind.Gacha)
+        if (_phase == Phase.Main && GameData.Tutorial.TutorialKindId == TutorialQuestKind.Gacha)
             parentBase.GachaMain.ShowLessonPointer();
     }
 
@@ -100,7 +100,7 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
         NumberFontTexture.Instantiate(view.Over(yes).Nearer(), "button_turn_num", (0.3, 0.58))
             .SetInfo(count, Anchor.MiddleRight);
         // The gacha lesson draws its two tickets at once.
-        if (guiId == 1 && GameData.TutorialKindId == TutorialQuestKind.Gacha)
+        if (guiId == 1 && GameData.Tutorial.TutorialKindId == TutorialQuestKind.Gacha)
             view.PointAtButton(yes);
         if (!locked)
             return;

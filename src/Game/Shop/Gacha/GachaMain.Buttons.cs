@@ -29,7 +29,7 @@ public sealed partial class GachaMain
             };
             var kind = button.Kind;
             var drawn = view.Button(button.Picture, (x, 0.5), "tap", () => OnGacha(kind), anchor).Named($"{kind}");
-            if (kind == GachaBtnKind.Ticket && GameData.TutorialKindId == TutorialQuestKind.Gacha)
+            if (kind == GachaBtnKind.Ticket && GameData.Tutorial.TutorialKindId == TutorialQuestKind.Gacha)
                 _tutoCursor = view.PointLeftAtButton(drawn);
             if (button.Count > 0)
             {

@@ -216,7 +216,7 @@ public sealed partial class GachaMain
     {
         SoundPlayer.PlaySE("tap");
         SceneChanges.LoadScreenIndicator(true);
-        Api.Call(Calls.GachaPrizes, new(GameData.GachaKind), answer =>
+        Api.Call(Calls.GachaPrizes, new(GameData.Navigation.GachaKind), answer =>
         {
             SceneChanges.LoadScreenIndicator(false);
             DebugLog.Info("RequestGachaPrizeList ok");

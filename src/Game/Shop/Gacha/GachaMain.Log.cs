@@ -59,7 +59,7 @@ public sealed partial class GachaMain
     /// <summary>Another gacha's button in the list selects that gacha, as its tab would.</summary>
     private void OnDetailBtn(int id)
     {
-        if (id == GameData.GachaKind || !_gachaInfoList.Exists(gacha => gacha.Id == id))
+        if (id == GameData.Navigation.GachaKind || !_gachaInfoList.Exists(gacha => gacha.Id == id))
             return;
         SoundPlayer.PlaySE("tap");
         SceneChanges.LoadScreenIndicator(true);

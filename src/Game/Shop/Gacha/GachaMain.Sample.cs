@@ -26,7 +26,7 @@ public sealed partial class GachaMain
     public static List<SamplePiece> SamplePieces(int interiorSampleId, IEnumerable<GachaInteriorSampleInfo> list) =>
     [
         .. list.Where(entry => entry.Id == interiorSampleId)
-            .Select(entry => new SamplePiece(GameData.GetMasterInteriorData(entry.ItemId).Category, entry.X,
+            .Select(entry => new SamplePiece(GameData.Masters.GetMasterInteriorData(entry.ItemId).Category, entry.X,
                 entry.ItemId))
             .Where(piece => piece.Category switch
             {

@@ -25,7 +25,7 @@ public sealed partial class GachaMain
         if (chosen)
             FollowFilters(_slctGachaInfo);
         else if (!selectFlag)
-            (GameData.GachaSex, GameData.GachaSpecial) = (OwnSex, GachaSpecialKind.Special);
+            (GameData.Navigation.GachaSex, GameData.Navigation.GachaSpecial) = (OwnSex, GachaSpecialKind.Special);
         if (_gachaInfoList.Count == 0)
             return;
         SetGachaViewList();
@@ -46,20 +46,20 @@ public sealed partial class GachaMain
     private static void FollowFilters(GachaInfo gacha)
     {
         if (gacha.Sex != AvatarSex.None)
-            GameData.SetGachaSex(gacha.Sex);
-        GameData.SetGachaSpecial(gacha.Special);
+            GameData.Navigation.SetGachaSex(gacha.Sex);
+        GameData.Navigation.SetGachaSpecial(gacha.Special);
     }
 
     private void Select(GachaInfo gacha)
     {
-        GameData.SetGachaKind(gacha.Id);
+        GameData.Navigation.SetGachaKind(gacha.Id);
         _slctGachaInfo = gacha;
     }
 
     /// <summary>The gachas under the filters, in the answer's order; one for both sexes shows under either.</summary>
     private void SetGachaViewList() => _gachaViewList.AddRange(_gachaInfoList.Where(gacha => gacha.HideEmpty == 0
-        && gacha.Special == GameData.GachaSpecial
-        && (gacha.Sex == GameData.GachaSex || gacha.Sex == AvatarSex.None)));
+        && gacha.Special == GameData.Navigation.GachaSpecial
+        && (gacha.Sex == GameData.Navigation.GachaSex || gacha.Sex == AvatarSex.None)));
 
     private void SetSelectTab()
     {
@@ -77,7 +77,7 @@ public sealed partial class GachaMain
         var width = (float)ColumnWidth * view.Width / 2;
         foreach (var tab in FilterTabs)
         {
-            var current = tab.Sex ? (int)GameData.GachaSex : (int)GameData.GachaSpecial;
+            var current = tab.Sex ? (int)GameData.Navigation.GachaSex : (int)GameData.Navigation.GachaSpecial;
             var at = Place.At(tab.Column * ColumnWidth / 2, tab.Sex ? ColumnTop : ColumnBottom);
             var button = view.Picture($"{tab.Picture}_{(current == tab.Id ? 1 : 0)}", at,
                 tab.Sex ? Anchor.LowerLeft : Anchor.UpperLeft).Named(tab.Picture);
@@ -108,39 +108,39 @@ public sealed partial class GachaMain
         list.Fill(_gachaViewList.Count, cell, 1, (row, index) =>
         {
             var gacha = _gachaViewList[index];
-            var selected = gacha.Id == GameData.GachaKind;
+            var selected = gacha.Id == GameData.Navigation.GachaKind;
             var tab = list.Attach(row.Fill("gacha_tab_null").Named($"tab_{gacha.Id}"), () => OnTabTap(gacha.Id));
             tab.SetDlGachaTabTexture(gacha.Id, selected ? 0 : 1, gacha.PeriodId, gacha.ImageVersion);
         });
-        var index = Math.Max(0, _gachaViewList.FindIndex(gacha => gacha.Id == GameData.GachaKind));
+        var index = Math.Max(0, _gachaViewList.FindIndex(gacha => gacha.Id == GameData.Navigation.GachaKind));
         list.ScrollTo(keepPlace ? stood : index * cell.Y);
     }
 
     /// <summary>A sex with no gacha of its own in the current kind keeps the filters as they are.</summary>
     private void OnSelectSex(AvatarSex sex)
     {
-        if (sex == GameData.GachaSex)
+        if (sex == GameData.Navigation.GachaSex)
             return;
         SoundPlayer.PlaySE("tap");
         DebugLog.Info($"OnSelectSex : {(int)sex}");
-        if (!_gachaInfoList.Exists(gacha => gacha.Special == GameData.GachaSpecial && gacha.Sex == sex))
+        if (!_gachaInfoList.Exists(gacha => gacha.Special == GameData.Navigation.GachaSpecial && gacha.Sex == sex))
             return;
-        GameData.SetGachaSex(sex);
+        GameData.Navigation.SetGachaSex(sex);
         AfterFilterChange();
     }
 
     /// <summary>A kind with no gacha for the current sex does nothing at all, not even a sound.</summary>
     private void OnSelectSpecial(int special)
     {
-        if (special == (int)GameData.GachaSpecial)
+        if (special == (int)GameData.Navigation.GachaSpecial)
             return;
         var kind = (GachaSpecialKind)special;
         if (!_gachaInfoList.Exists(gacha => gacha.Special == kind
-                && (gacha.Sex == AvatarSex.None || gacha.Sex == GameData.GachaSex)))
+                && (gacha.Sex == AvatarSex.None || gacha.Sex == GameData.Navigation.GachaSex)))
             return;
         SoundPlayer.PlaySE("tap");
         DebugLog.Info($"OnSelectSpecial : {special}");
-        GameData.SetGachaSpecial(kind);
+        GameData.Navigation.SetGachaSpecial(kind);
         AfterFilterChange();
     }
 
@@ -148,7 +148,7 @@ public sealed partial class GachaMain
     private void AfterFilterChange()
     {
         _slctGachaInfo = new GachaInfo { Id = -1 };
-        GameData.SetGachaKind(-1);
+        GameData.Navigation.SetGachaKind(-1);
         SetGachaFilter(selectFlag: true);
         RebuildFilterTabs();
         SetTab();
@@ -157,7 +157,7 @@ public sealed partial class GachaMain
 
     private void OnTabTap(int id)
     {
-        if (id == GameData.GachaKind)
+        if (id == GameData.Navigation.GachaKind)
             return;
         SoundPlayer.PlaySE("tap");
         DebugLog.Info($"OnTabTap : {id}");

@@ -83,9 +83,9 @@ public sealed partial class GachaMain(GachaBase parentBase) : GuiScreen
     protected override void InitView(GuiView view)
     {
         // A link to no gacha in particular starts on the player's own sex; every showing starts on the limited ones.
-        if (GameData.GachaKind == -1)
-            GameData.SetGachaSex(OwnSex);
-        GameData.SetGachaSpecial(GachaSpecialKind.Special);
+        if (GameData.Navigation.GachaKind == -1)
+            GameData.Navigation.SetGachaSex(OwnSex);
+        GameData.Navigation.SetGachaSpecial(GachaSpecialKind.Special);
 
         view.Fill("gacha_back");
         view.Frame("parts_060", view.Size * new Vector2((float)ColumnWidth, (float)(ColumnTop - ColumnBottom)),
@@ -185,7 +185,7 @@ public sealed partial class GachaMain(GachaBase parentBase) : GuiScreen
         UserData.Algt = answer.Algt;
         _algtItemFlag = answer.AlgtItem;
 
-        _slctGachaInfo = GachaBase.GetGachaInfo(GameData.GachaKind, _gachaInfoList);
+        _slctGachaInfo = GachaBase.GetGachaInfo(GameData.Navigation.GachaKind, _gachaInfoList);
         HideAnswer();
         SetSelectTab();
         SetTab();

@@ -13,10 +13,10 @@ public sealed class PossessionTests : PlayerFixture
 
     public PossessionTests()
     {
-        GameData.AppCrop.Add(new() { id = 1 });
-        GameData.AppObject.AddRange([new() { Id = 1 }, new() { Id = 2 }, new() { Id = 3 }]);
-        GameData.AppAvatar.AddRange([new() { Id = 1 }, new() { Id = 2 }, new() { Id = 3 }]);
-        GameData.AppInterior.AddRange(
+        GameData.Masters.AppCrop.Add(new() { id = 1 });
+        GameData.Masters.AppObject.AddRange([new() { Id = 1 }, new() { Id = 2 }, new() { Id = 3 }]);
+        GameData.Masters.AppAvatar.AddRange([new() { Id = 1 }, new() { Id = 2 }, new() { Id = 3 }]);
+        GameData.Masters.AppInterior.AddRange(
         [
             new() { Id = 1, Category = InteriorCategory.Floor, SizeX = 3 },
             new() { Id = 2, Category = InteriorCategory.Wall, SizeX = 1 },

@@ -56,7 +56,7 @@ public sealed class StatusTests : PlayerFixture
     public void Only_another_users_hidden_birthday_gets_a_year(int userId, int isPublic, string sent, string expected)
     {
         UserData.User.Id = 1;
-        GameData.SelectUserId = userId;
+        GameData.Navigation.SelectUserId = userId;
         var (shown, wear) = (new UserStatus(), new UserWearAvatar());
         var answer = JsonNode.Parse($$"""
             {"profile": {"user_id": {{userId}}, "code": 55, "birth_public": {{isPublic}}, "birth_dt": "{{sent}}"},
@@ -80,8 +80,8 @@ public sealed class StatusTests : PlayerFixture
     public void An_action_costs_HP_after_snow_percentage_and_event(
         int baseCost, Weather weather, int percent, int reduction, string expiry, int cost)
     {
-        GameData.ConstData.FARM_SNOW_ADD_AP = 1.5f;
-        GameData.SetGameConstData();
+        GameData.Versions.ConstData.FARM_SNOW_ADD_AP = 1.5f;
+        GameData.Versions.SetGameConstData();
         (UserData.EventCostDownRate, UserData.EventCostDownExpiry) = (reduction, expiry);
 
         UserData.User.Ap = cost - 1;

@@ -17,7 +17,7 @@ public sealed class PeopleRecordTests : PlayerFixture
     public void Friends_take_numbers_as_texts_and_defaults_for_missing_keys_and_nulls()
     {
         List<FriendUser> friends = [];
-        GameData.SetFriendUsers(friends, JsonNode.Parse("""
+        GameData.Users.SetFriendUsers(friends, JsonNode.Parse("""
             [{"user_id": "125", "couple_idx": null, "new_topic": 3, "avatar": {"items": [1, "2"]}},
              {"birth_public": 1, "birth_dt": "05-12", "friendship": "3000000000"}]
             """));
@@ -37,8 +37,8 @@ public sealed class PeopleRecordTests : PlayerFixture
         var rows = JsonNode.Parse("""[{"user_id": 1}, {"user_id": "x"}, {"user_id": 3}]""");
         var (others, friends) = (new List<OtherUserData>(), new List<FriendUser>());
 
-        Assert.Throws<FormatException>(() => GameData.SetOtherUserDataCore(others, rows));
-        Assert.Throws<FormatException>(() => GameData.SetFriendUsers(friends, rows));
+        Assert.Throws<FormatException>(() => GameData.Users.SetOtherUserDataCore(others, rows));
+        Assert.Throws<FormatException>(() => GameData.Users.SetFriendUsers(friends, rows));
         Assert.Equal((1, 0), (others.Count, friends.Count));
     }
 
@@ -52,7 +52,7 @@ public sealed class PeopleRecordTests : PlayerFixture
 
         Dictionary<int, OtherUserData> users = [];
         var keyed = Json("""{"users": {"a": {"user_id": 7, "name": "先"}, "b": {"user_id": 7, "name": "後"}}}""");
-        GameData.SetOtherUserData(users, keyed.Deserialize(WireContext.Wire.SentPresentsAnswer)!.Users.Values);
+        GameData.Users.SetOtherUserData(users, keyed.Deserialize(WireContext.Wire.SentPresentsAnswer)!.Users.Values);
         Assert.Equal("先", Assert.Single(users).Value.Name);
     }
 
@@ -84,12 +84,12 @@ public sealed class PeopleRecordTests : PlayerFixture
     [InlineData("{}", 0, 3, 2)]
     public void A_present_answer_moves_the_marriage_level(string answer, int waiting, int level, int before)
     {
-        (UserData.User.MarriyLevel, UserData.User.BeforeMarriyLevel, GameData.KlevelInfo.Klevel) = (3, 2, 9);
-        GameData.SetApiPresentSend(answer);
+        (UserData.User.MarriyLevel, UserData.User.BeforeMarriyLevel, GameData.Gains.KlevelInfo.Klevel) = (3, 2, 9);
+        GameData.Gains.SetApiPresentSend(answer);
 
         Assert.Equal(
             (waiting, level, before),
-            (GameData.KlevelInfo.Klevel, UserData.User.MarriyLevel, UserData.User.BeforeMarriyLevel));
+            (GameData.Gains.KlevelInfo.Klevel, UserData.User.MarriyLevel, UserData.User.BeforeMarriyLevel));
     }
 
     [Fact]

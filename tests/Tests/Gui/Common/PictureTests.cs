@@ -49,7 +49,7 @@ public sealed class PictureTests
         using var game = TestGame.Bare();
         using var network = new Network(new PictureHost(Png.Encode(Pictures.Get(Blank))));
         RunScope.Set(new Device { DataFolder = game.DataFolder, Clock = game.Clock, Network = network });
-        GameData.StartTime = new DateTime(2024, 1, 5, 9, 3, 7);
+        GameData.Server.StartTime = new DateTime(2024, 1, 5, 9, 3, 7);
         var (top, tab) = (View.Picture(Blank, Place.Center), View.Sprite(Blank, Place.Center));
         bool? complete = null;
         tab.DlFinish = (_, isComplete) => complete = isComplete;

@@ -142,7 +142,7 @@ public sealed class CommonBoardJourney
         game.WaitForText("おすすめの作物は？");
         game.Tap("button_193");
 
-        GameData.AppFixedPhraseCategory.Clear();
+        GameData.Masters.AppFixedPhraseCategory.Clear();
         game.Tap("定型文");
         game.Tap("もどる");
         game.Locate("書き込む");

@@ -26,7 +26,7 @@ internal static class FarmScene
             {
                 setup.Edit(player => (player.Level, player.BaseStr, player.BaseInt) = (12, 10, 10));
                 arrange(setup);
-                GameData.AnimationSetting.animationFlag = animated ? 1 : 0;
+                GameData.Settings.AnimationSetting.animationFlag = animated ? 1 : 0;
                 ConfigFileSetting.SetFarmAnimationSetting();
             },
             journey: journey);

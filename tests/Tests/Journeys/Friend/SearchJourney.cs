@@ -87,7 +87,7 @@ public sealed class SearchJourney
     {
         using var game = new TestGame();
         game.InstallPlayer();
-        (GameData.FriendSearchCateCKindName, GameData.FriendSearchIDFlag) = ("みどり", true);
+        (GameData.FriendSearch.CateCKindName, GameData.FriendSearch.IDFlag) = ("みどり", true);
         game.Server.Setup.RefuseNext("user.myroom", 1);
         game.Tap("startRange");
         const string Refused = "マイルーム取得エラーが発生しました";
@@ -97,7 +97,7 @@ public sealed class SearchJourney
                 game.Tap("はい");
             return game.Shows(Refused);
         }, 120, "the refusal");
-        Assert.Equal(("", false), (GameData.FriendSearchCateCKindName, GameData.FriendSearchIDFlag));
+        Assert.Equal(("", false), (GameData.FriendSearch.CateCKindName, GameData.FriendSearch.IDFlag));
     }
 
     [Fact]

@@ -85,7 +85,7 @@ public sealed class TwoPlayersJourney
         game.WaitForScene(Wendra.Game.App.Scenes.SceneName.MainFarm);
         game.WaitForFarm();
         game.WaitForText($"{friend}の牧場");
-        Assert.Equal((FarmType.Friend, friendId), (game.Farm.Kind.Type, GameData.SelectUserId));
+        Assert.Equal((FarmType.Friend, friendId), (game.Farm.Kind.Type, GameData.Navigation.SelectUserId));
     }
 
     private static int Waiting(LocalServer.World world, int from, int to) =>

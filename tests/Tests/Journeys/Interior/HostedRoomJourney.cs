@@ -13,10 +13,10 @@ public sealed class HostedRoomJourney
     public void A_friend_s_room_shows_only_the_way_back_and_whitens_while_the_host_covers_it()
     {
         using var game = TestGame.AtFarm();
-        GameData.InteriorWhiteBGSetting.viewFlag = 1;
+        GameData.Settings.InteriorWhiteBGSetting.viewFlag = 1;
         var room = Hosted(game, InteriorScene.BBSReply, room =>
         {
-            GameData.SetSelectUserId(Komugi);
+            GameData.Navigation.SetSelectUserId(Komugi);
             room.SetInfo(Komugi, Gender.Woman, false);
         });
         Assert.Equal($"{Komugi}", game.Wire.Sent.Last(sent => sent.Name == "interior.get_status").Fields["ouid"]);
@@ -32,7 +32,7 @@ public sealed class HostedRoomJourney
         Assert.Equal(1, backs);
         room.SetBtn(false);
         Assert.True(room.CurtainWhite.Renderer.Visible);
-        GameData.InteriorWhiteBGSetting.viewFlag = 0;
+        GameData.Settings.InteriorWhiteBGSetting.viewFlag = 0;
         room.SetCurtainWhiteRender(true);
         Assert.False(room.CurtainWhite.Renderer.Visible);
     }

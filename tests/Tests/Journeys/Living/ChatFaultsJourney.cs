@@ -32,8 +32,8 @@ public sealed class ChatFaultsJourney
             return resident.Id;
         });
         game.WaitForFarm();
-        GameData.SetSelectUserId(husband);
-        GameData.SetLivingKind(LivingKind.Chat);
+        GameData.Navigation.SetSelectUserId(husband);
+        GameData.Navigation.SetLivingKind(LivingKind.Chat);
         SceneChanges.ChangeScene(SceneName.Living);
         game.WaitForText(LivingChatFirstPop.Notice, 10);
         game.Tap("OK");

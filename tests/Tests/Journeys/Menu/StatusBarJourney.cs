@@ -58,7 +58,7 @@ public sealed class StatusBarJourney
         using var game = AtFarmWith(hp: 100);
         var player = UserData.User;
         player.Restriction &= ~(int)RestrictionKind.Marriage;
-        GameData.TutorialKindId = TutorialQuestKind.Cloeth;
+        GameData.Tutorial.TutorialKindId = TutorialQuestKind.Cloeth;
         game.Tap("メニュー");
         game.Screenshot("short-menu-tutorial");
         Assert.True(game.ShowsPicture("btn_menu_002_3"));

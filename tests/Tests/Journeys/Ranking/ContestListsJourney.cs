@@ -35,7 +35,7 @@ public sealed class ContestListsJourney
         Filter(game, vote, "button_cnt_002", VoteFilterKind.Friend);
         game.Screenshot("contest-friends");
         ContestJourney.Reload(game, vote, "button_s_sort_login");
-        Assert.Equal(SortKind.Friendship, GameData.SortVoteList);
+        Assert.Equal(SortKind.Friendship, GameData.Friends.SortVoteList);
         game.Locate("button_s_sort_likability");
 
         game.Tap("button_219");

@@ -74,8 +74,8 @@ public sealed class GachaJourney
 
         game.Tap("女性");
         game.Play(2);
-        Assert.Equal(AvatarSex.Man, GameData.GachaSex);
-        Assert.Equal(2, GameData.GachaKind);
+        Assert.Equal(AvatarSex.Man, GameData.Navigation.GachaSex);
+        Assert.Equal(2, GameData.Navigation.GachaKind);
 
         var taps = game.Desktop.Sounds.Count(sound => sound.EndsWith("tap", StringComparison.Ordinal));
         game.Tap("tab_6");

@@ -29,7 +29,7 @@ internal sealed class ArrowFollower(TestGame game)
     /// <summary>When set, a screenshot of this name and a number is taken before each move.</summary>
     public string? Album { get; init; }
 
-    public static TutorialQuestKind Step => GameData.TutorialKindId;
+    public static TutorialQuestKind Step => GameData.Tutorial.TutorialKindId;
 
     private IEnumerable<SceneObject> Visible => game.Stage.Roots.SelectMany(root => root.Tree(includeInactive: false));
 

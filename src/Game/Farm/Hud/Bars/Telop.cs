@@ -15,7 +15,7 @@ public sealed class Telop
     /// <summary>The position of the caption that is shown next.</summary>
     public int Index { get; set; }
 
-    private static List<TelopSetting> Counters => GameData.TelopSettings;
+    private static List<TelopSetting> Counters => GameData.Settings.TelopSettings;
 
     /// <summary>Asks for the captions. A refusal only leaves the old ones standing, and the farm goes on.</summary>
     public void RequestList(Action onDone)

@@ -60,7 +60,7 @@ public sealed partial class FarmActionView
 
     private void AddAnimalPanels(UserPutAnimal animal)
     {
-        var master = GameData.GetMasterAnimalData(animal.AnimalId);
+        var master = GameData.Masters.GetMasterAnimalData(animal.AnimalId);
         var note = master.IsChild() || animal.Repeat > 0
             ? "育成完了まで " + HudText.GetFarmTimeText(GetGrowthRemainTime(animal, parentFarm))
             : "";

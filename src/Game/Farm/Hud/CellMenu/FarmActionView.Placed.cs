@@ -61,14 +61,14 @@ public sealed partial class FarmActionView
 
     private static (ItemKind Kind, string Name, int Bonus) DescribePen(int id)
     {
-        var pen = GameData.GetMasterCageData(id);
+        var pen = GameData.Masters.GetMasterCageData(id);
         return (ItemKind.Cage, pen.Name, Math.Max(0, pen.ProductUp));
     }
 
     private static (ItemKind Kind, string Name, int Bonus) DescribeObject(int id)
     {
         var bonus = FarmFigures.CheckObjectEffect(id, EventKind.ObjectHarvest) ? FarmFigures.GetObjectHarvestUp(id) : 0;
-        return (ItemKind.Object, GameData.GetMasterObjectData(id).Name, bonus);
+        return (ItemKind.Object, GameData.Masters.GetMasterObjectData(id).Name, bonus);
     }
 
     private void SwitchMode(PlacementKind kind, ActionNo mode)

@@ -156,7 +156,7 @@ public sealed class BarsJourney
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
         var counter = new TelopSetting { id = 92 };
-        GameData.TelopSettings.Add(counter);
+        GameData.Settings.TelopSettings.Add(counter);
         var captions = game.Farm.Page.Telop.List;
         captions.Clear();
         captions.AddRange([new() { Id = 91, Text = "甲", Num = -1 }, new() { Id = 92, Text = "乙", Num = 2 }]);
@@ -180,6 +180,6 @@ public sealed class BarsJourney
     {
         game.TapToNextFarm(button);
         game.Play(1);
-        Assert.Equal((type, userId), (game.Farm.Kind.Type, GameData.SelectUserId));
+        Assert.Equal((type, userId), (game.Farm.Kind.Type, GameData.Navigation.SelectUserId));
     }
 }

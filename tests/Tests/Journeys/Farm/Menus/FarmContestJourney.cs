@@ -55,7 +55,7 @@ public sealed partial class FarmContestJourney
     private static int VisitLeader(TestGame game, int owner, string shot)
     {
         game.TapToNextFarm($"Face{owner}");
-        Assert.Equal(owner, GameData.SelectUserId);
+        Assert.Equal(owner, GameData.Navigation.SelectUserId);
         game.WaitUntil(() => game.Texts.Any(text => Yells().IsMatch(text)));
         game.Play(1);
         game.Screenshot(shot);

@@ -35,7 +35,7 @@ public sealed class VisitListJourney
         game.Screenshot("visit-couples");
 
         game.TapToNextFarm("Face5");
-        Assert.Equal((FarmType.Couple, 5), (game.Farm.Kind.Type, GameData.SelectUserId));
+        Assert.Equal((FarmType.Couple, 5), (game.Farm.Kind.Type, GameData.Navigation.SelectUserId));
     }
 
     [Fact]

@@ -53,7 +53,7 @@ public sealed class WeddingJourney
 
         // The list shown afresh starts again on the proposals received.
         game.WaitForText("プロポーズの申請がありません\nまずは友達と仲良くなろう！");
-        Assert.Equal(FriendPropKind.Request, GameData.FriendPropKind);
+        Assert.Equal(FriendPropKind.Request, GameData.Navigation.FriendPropKind);
     }
 
     /// <summary>The list read again after the show fetches faces that it showed a moment ago.</summary>
@@ -119,8 +119,8 @@ public sealed class WeddingJourney
         game.WaitForText("牧場レベルが2に上がりました");
         game.TapEach("OK", "いいえ");
         game.WaitForFarm();
-        Assert.Equal(FarmType.Couple, GameData.SelectFarmType);
-        Assert.Equal(FriendKind.FriendList, GameData.FriendKind);
+        Assert.Equal(FarmType.Couple, GameData.Navigation.SelectFarmType);
+        Assert.Equal(FriendKind.FriendList, GameData.Navigation.FriendKind);
         var crops = game.Server.Setup.ReadFarm(farm => farm.Crops.Count, FarmKind.Couple);
         Assert.True(crops > 0);
         game.Play(2);

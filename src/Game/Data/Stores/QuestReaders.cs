@@ -3,10 +3,10 @@ using Wendra.Game.Data.Quests;
 using Wendra.Protocol;
 using Wendra.Protocol.Common;
 
-namespace Wendra.Game.Data;
+namespace Wendra.Game.Data.Stores;
 
-// Readers of quests.
-public sealed partial class AppGameData
+/// <summary>Readers of the quests in answers.</summary>
+public sealed class QuestReaders
 {
     /// <summary>Appends the open quests but the one just finished, and puts the whole list in order of id.</summary>
     public void SetQuestInfo(List<QuestInfo> target, IEnumerable<QuestDescription> rows, int finishId)
@@ -24,18 +24,4 @@ public sealed partial class AppGameData
 
     public void SetFinishQuestInfo(List<QuestInfo> target, IEnumerable<QuestDescription> rows) =>
         target.AddRange(rows.Select(QuestInfo.Finished));
-
-    /// <summary>Takes the social tutorials that are still open from an answer of the farm.</summary>
-    public void ReadTutorialTasks(JsonObject answer) =>
-        ReadTutorialTasks([.. answer["task"].Values().Select(task => task.ToInt())]);
-
-    /// <summary>Takes the social tutorials that are still open, as the farm or a quest tells them.</summary>
-    public void ReadTutorialTasks(IEnumerable<int> lessons)
-    {
-        TutoKinds.Clear();
-        TutoKinds.Add(TutorialKind.TutoNone);
-        TutoKinds.AddRange(lessons
-            .Select(task => (TutorialKind)task)
-            .Where(kind => kind is >= TutorialKind.TutoFriendEntry and <= TutorialKind.TutoPresent));
-    }
 }

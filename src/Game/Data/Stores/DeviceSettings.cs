@@ -1,9 +1,11 @@
 using Wendra.Game.Data.Settings;
 
-namespace Wendra.Game.Data;
+namespace Wendra.Game.Data.Stores;
 
-// The settings of the device. ConfigFileSetting loads them at the title and saves them when a screen changes one.
-public sealed partial class AppGameData
+/// <summary>
+/// The settings of the device. ConfigFileSetting loads them at the title and saves them when a screen changes one.
+/// </summary>
+public sealed class DeviceSettings
 {
     public BgmSeSetting BgmSeSetting { get; set; } = new();
     public FarmAnimationSetting AnimationSetting { get; set; } = new();

@@ -1,10 +1,10 @@
 using Wendra.Game.Data.Notices;
 using Wendra.Protocol.Notices;
 
-namespace Wendra.Game.Data;
+namespace Wendra.Game.Data.Stores;
 
-// Notices, banners and telops.
-public sealed partial class AppGameData
+/// <summary>Notices, banners and telops.</summary>
+public sealed class PendingNotices
 {
     /// <summary>The notices that wait to pop up on the farm, in the order of their arrival.</summary>
     public List<NoticeInfo> NoticeInfolist { get; } = [];

@@ -1,8 +1,18 @@
-namespace Wendra.Game.Data;
+namespace Wendra.Game.Data.Stores;
 
-// What a screen leaves for the scene it opens. Each value stays until a screen writes it again; an id of -1 is none.
-public sealed partial class AppGameData
+/// <summary>
+/// What a screen leaves for the scene it opens. Each value stays until a screen writes it again; an id of -1 is none.
+/// </summary>
+public sealed class Navigation
 {
+    public string PrevSceneName { get; set; } = "";
+
+    /// <summary>Display name of the scene that was refused while the farm tutorial runs.</summary>
+    public string ErrorSceneName { get; set; } = AppDefine.SceneNameStart;
+
+    public AppGameData.PhotoViewMode CurrentPhotoViewMode { get; set; }
+    public AppGameData.PhotoCtrlMode CurrentPhotoCtrlMode { get; set; }
+    public bool InteriorSettingFlag { get; set; } = true;
     public FarmType SelectFarmType { get; set; } = FarmType.Single;
     public int SelectUserId { get; set; }
     public HomeKind HomeKind { get; set; } = HomeKind.None;

@@ -1,9 +1,9 @@
 using Wendra.Game.Data.Versions;
 
-namespace Wendra.Game.Data;
+namespace Wendra.Game.Data.Stores;
 
-// The versions of what the device holds, and the server's table of rules.
-public sealed partial class AppGameData
+/// <summary>The versions of what the device holds, and the server's table of rules.</summary>
+public sealed class RuleVersions(MasterStore masters)
 {
     public ConstVersion ConstVersion { get; set; } = new() { constVer = -1 };
     public ConstData ConstData { get; set; } = ConstData.Blank();
@@ -16,9 +16,9 @@ public sealed partial class AppGameData
         var run = RunScope.Shared<RunDefines>();
         run.Constants = ConstData.Copy();
         run.WarehouseItemCountMax = ConstData.PLAYER_MAX_ITEM_NUM;
-        run.OwnFieldLevels = CountLevels(AppMyFarm);
-        run.CoupleFieldLevels = CountLevels(AppCoupleFarm);
-        run.ResortFieldLevels = CountLevels(AppResortFarm);
+        run.OwnFieldLevels = CountLevels(masters.AppMyFarm);
+        run.CoupleFieldLevels = CountLevels(masters.AppCoupleFarm);
+        run.ResortFieldLevels = CountLevels(masters.AppResortFarm);
 
         static int CountLevels(List<AppMasterField> farm) => farm.Select(cell => cell.Level).Append(0).Max() + 1;
     }

@@ -1,10 +1,10 @@
 using Wendra.Game.Data.Logs;
 using Wendra.Protocol.Notices;
 
-namespace Wendra.Game.Data;
+namespace Wendra.Game.Data.Stores;
 
-// Readers of the logs on the notice screen.
-public sealed partial class AppGameData
+/// <summary>Readers of the logs on the notice screen.</summary>
+public sealed class LogReaders
 {
     public void SetUserHistory(List<UserHistory> target, IEnumerable<HistoryEntry> rows) =>
         target.AddRange(rows.Select(UserHistory.From));

@@ -1,10 +1,10 @@
 using Wendra.Game.Data.Events;
 using Wendra.Protocol.Calendar;
 
-namespace Wendra.Game.Data;
+namespace Wendra.Game.Data.Stores;
 
-// Campaigns. Whether one runs is decided at each question, so they begin and end without a reload.
-public sealed partial class AppGameData
+/// <summary>Campaigns. Whether one runs is decided at each question, so they begin and end without a reload.</summary>
+public sealed class EventCalendar
 {
     public List<EventInfo> EventInfo { get; } = [];
     public List<EventCropInfo> EventCropInfo { get; } = [];

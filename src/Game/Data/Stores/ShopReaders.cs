@@ -2,10 +2,10 @@ using Wendra.Game.Data.Shopping;
 using Wendra.Protocol.Billing;
 using Wendra.Protocol.Calendar;
 
-namespace Wendra.Game.Data;
+namespace Wendra.Game.Data.Stores;
 
-// Parsers of the goods shop and the premium shop.
-public sealed partial class AppGameData
+/// <summary>Parsers of the goods shop and the premium shop.</summary>
+public sealed class ShopReaders
 {
     /// <summary>Files the packs under their ids; an id that comes twice is an error.</summary>
     public void SetDailyPack(Dictionary<int, DailyPack> target, IEnumerable<DailyPackTerms> rows)

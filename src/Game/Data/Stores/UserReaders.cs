@@ -1,10 +1,11 @@
+using Wendra.Game.Data.Friends;
 using Wendra.Game.Data.Users;
 using Wendra.Protocol.Common;
 
-namespace Wendra.Game.Data;
+namespace Wendra.Game.Data.Stores;
 
-// Parsers of the short records by which screens show other players.
-public sealed partial class AppGameData
+/// <summary>Parsers of the short records by which screens show other players.</summary>
+public sealed class UserReaders
 {
     public void SetOtherUserDataCore(List<OtherUserData> target, JsonNode? rows) => target.AddRecords(rows);
 
@@ -19,6 +20,7 @@ public sealed partial class AppGameData
         }
     }
 
-
-    public void SetUserListItem(List<UserListItem> target, JsonNode? rows) => target.AddRecords(rows);
+    /// <summary>Appends every row, or none when one of them is malformed.</summary>
+    public void SetFriendUsers(List<FriendUser> target, JsonNode? rows) =>
+        target.AddRange([.. rows.Rows().Select(FriendUser.FromFriendList)]);
 }

@@ -2,11 +2,15 @@ using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using Wendra.Protocol;
 
-namespace Wendra.Game.Data;
+namespace Wendra.Game.Data.Stores;
 
-// The master tables and their readers. A reader fills the given list, or the store's own when it is given none, and
-// keeps the order of the answer: the server sends the tables that are searched by id in ascending order.
-public sealed partial class AppGameData
+/// <summary>
+/// The master tables, their readers and the lookups in them. A reader fills the given list, or the store's own when
+/// it is given none, and keeps the order of the answer: the server sends the tables that are searched by id in
+/// ascending order. A lookup hands out the table's own row; a miss gives a new row that is in no table, as a rule
+/// with id -1, so callers never meet null.
+/// </summary>
+public sealed class MasterStore
 {
     public List<AppMasterHelp> AppHelp { get; set; } = [];
     public List<AppMasterHelpChapter> AppHelpChapter { get; set; } = [];
@@ -151,4 +155,107 @@ public sealed partial class AppGameData
         foreach (var row in rows)
             table.Add(row);
     }
+
+    /// <summary>Hints from avatar id to row index. An entry may be stale, so each use checks it.</summary>
+    public Dictionary<int, int> AppAvatarIdxCache { get; } = [];
+
+    /// <summary>The index of an id in a table sorted by id, or -1. Each row passed is noted in the cache.</summary>
+    public static int BinarySearchID<T>(List<T> datas, int id, Func<T, int> idOf, Dictionary<int, int>? idxCache = null)
+    {
+        var (low, high) = (0, datas.Count - 1);
+        while (low <= high)
+        {
+            var probe = low + (high - low) / 2;
+            var probed = idOf(datas[probe]);
+            idxCache?.TryAdd(probed, probe);
+            if (probed == id)
+                return probe;
+            (low, high) = probed > id ? (low, probe - 1) : (probe + 1, high);
+        }
+        return -1;
+    }
+
+    public AppMasterCrop GetMasterCropData(int id) => Search(AppCrop, id, row => row.id) ?? new() { id = -1 };
+
+    public AppMasterObject GetMasterObjectData(int id) => Search(AppObject, id, row => row.Id) ?? new() { Id = -1 };
+
+    public AppMasterAnimal GetMasterAnimalData(int id) => Search(AppAnimal, id, row => row.Id) ?? new() { Id = -1 };
+
+    public AppMasterCage GetMasterCageData(int id) => Search(AppCage, id, row => row.Id) ?? new() { Id = -1 };
+
+    public AppMasterProduct GetMasterProductData(int id) =>
+        Search(AppProduct, id, row => row.Id) ?? new() { Id = -1 };
+
+    public AppMasterItem GetMasterItemData(int id) => Search(AppItem, id, row => row.Id) ?? new() { Id = -1 };
+
+    public AppMasterInterior GetMasterInteriorData(int id) =>
+        Search(AppInterior, id, row => row.Id) ?? new() { Id = -1 };
+
+    public AppMasterAvatar GetMasterAvatarData(int id)
+    {
+        if (AppAvatarIdxCache.TryGetValue(id, out var index))
+        {
+            var cached = AppAvatar.ElementAtOrDefault(index);
+            if (cached?.Id == id)
+                return cached;
+            DebugLog.Warning($"MasterAvatar idx cache / {(cached is null ? "out of range" : $"no match (id:{id})")}");
+            AppAvatarIdxCache.Clear();
+        }
+        return Search(AppAvatar, id, row => row.Id, AppAvatarIdxCache) ?? new() { Id = -1 };
+    }
+
+    /// <summary>The cells of a farm of that type.</summary>
+    public List<AppMasterField> GetFarm(FarmType type) => type switch
+    {
+        FarmType.Couple => AppCoupleFarm,
+        FarmType.Resort => AppResortFarm,
+        _ => AppMyFarm,
+    };
+
+    public AppMasterField GetMasterField(FarmType type, int fieldId) => type switch
+    {
+        FarmType.Single or FarmType.Friend => GetMasterMyFarmData(fieldId),
+        FarmType.Couple => GetMasterCoupleFarmData(fieldId),
+        FarmType.Resort => GetMasterResortFarmData(fieldId),
+        _ => new AppMasterField(),
+    };
+
+    public AppMasterField GetMasterMyFarmData(int id) => FindField(AppMyFarm, id);
+
+    public AppMasterField GetMasterCoupleFarmData(int id) => FindField(AppCoupleFarm, id);
+
+    public AppMasterField GetMasterResortFarmData(int id) => FindField(AppResortFarm, id);
+
+    public AppMasterAvatarSeries GetMasterAvatarSeriesData(int id) =>
+        AppAvatarSeries.Find(row => row.Id == id) ?? new() { Id = -1 };
+
+    public AppMasterGachaTicket GetMasterGachaTicketData(int gachaId) =>
+        AppGacha.Find(row => row.Id == gachaId) ?? new() { Id = -1 };
+
+    public AppMasterHelp GetMasterHelpData(int helpId) => AppHelp.Find(row => row.Id == helpId) ?? new() { Id = -1 };
+
+    public AppMasterBBSGenre GetAppMasterBBSGenre(int id) =>
+        AppBBSGenre.Find(row => row.Genre == id) ?? new() { Genre = id, Name = "その他" };
+
+    public List<AppMasterTips> GetAppMasterTipsList(int level) =>
+        AppTips.FindAll(row => row.Level <= Math.Max(level, 1));
+
+    public List<AppMasterItem> GetMasterItemList(ItemCategory category) =>
+        AppItem.FindAll(row => row.Category == category);
+
+    /// <summary>Whether an item exists and the server's time lies in its window of use, both ends included.</summary>
+    public bool CheckAppItemInterval(int itemId)
+    {
+        var item = GetMasterItemData(itemId);
+        var now = ServerClock.Now;
+        return item.Id != -1
+            && (item.StDttm == "" || now >= DateText.Parse(item.StDttm))
+            && (item.EdDttm == "" || now <= DateText.Parse(item.EdDttm));
+    }
+
+    private static AppMasterField FindField(List<AppMasterField> farm, int id) =>
+        farm.Find(row => row.Id == id) ?? new() { Id = -1 };
+
+    private static T? Search<T>(List<T> table, int id, Func<T, int> idOf, Dictionary<int, int>? cache = null)
+        where T : class => BinarySearchID(table, id, idOf, cache) is >= 0 and var index ? table[index] : null;
 }

@@ -1,7 +1,9 @@
-namespace Wendra.Game.Data;
+namespace Wendra.Game.Data.Stores;
 
-// The screen as the application object measured it. There is no notch and no margin, so every size is the design's.
-public sealed partial class AppGameData
+/// <summary>
+/// The screen as the application object measured it. There is no notch and no margin, so every size is the design's.
+/// </summary>
+public sealed class ScreenMetrics
 {
     private const int LandscapeLeft = 3;
 

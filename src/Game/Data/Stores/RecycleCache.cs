@@ -1,12 +1,12 @@
 using Wendra.Art.Items;
 
-namespace Wendra.Game.Data;
+namespace Wendra.Game.Data.Stores;
 
 /// <summary>A still picture that the farm's cells share.</summary>
 public sealed record RecycleMateTex(string ItemName, Texture Tex);
 
-// Many cells of a farm show the same animation or picture, so each is loaded once and kept by name.
-public sealed partial class AppGameData
+/// <summary>Many cells of a farm show the same animation or picture, so each is loaded once and kept by name.</summary>
+public sealed class RecycleCache
 {
     // Houses stand on every farm without being placements, so their two series are always worth keeping.
     private static readonly string[] HouseSeries = ["object_17", "object_18"];

@@ -1,10 +1,10 @@
 using System.Text.Json;
 
-namespace Wendra.Game.Data;
+namespace Wendra.Game.Data.Json;
 
 // The one rule for single values of an answer: a missing key or a null gives the default, anything else is converted
 // from its text, so 12 and "12" read alike. A text that does not convert throws. AnswerReader holds the shorthands.
-public sealed partial class AppGameData
+public static class JsonValueText
 {
     public static int GetIDictionaryCore(JsonObject list, string key, int def) =>
         list[key] is { } value ? ParseInt(value) : def;
