@@ -89,7 +89,7 @@ public sealed class CheckFriendPopup(FriendBase parentBase)
         {
             Shell.LoadAndServerObjActive(false);
             var (status, avatar) = (new UserStatus(), new UserWearAvatar());
-            UserData.SetApiGetProfile(answer, status, avatar, false);
+            UserData.Answers.SetApiGetProfile(answer, status, avatar, false);
             parentBase.FriendApplyAdvice.Setinfo(status, avatar);
         }, afterError: parentBase.Reload);
     }

@@ -136,7 +136,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
         if (answer.Status is { } counts)
         {
             status.Read(counts);
-            UserData.SetCoupleStatus(counts);
+            UserData.Answers.SetCoupleStatus(counts);
             if (counts.GoodCount is { } goods)
                 Player.GoodNum = goods;
         }
@@ -173,7 +173,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
     private void GetRequestSNSData(MyRoomAnswer answer)
     {
         Shell.LoadAndServerObjActive(false);
-        UserData.SetMyRoom(answer);
+        UserData.Answers.SetMyRoom(answer);
         ChangePhase(Phase.FilterSort);
     }
 
@@ -412,7 +412,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
     {
         Shell.LoadAndServerObjActive(false);
         var contact = row.Clone();
-        UserData.SetApiGetContact(answer, contact, parentBase.FriendUserPopup.InteriorContestInfo);
+        UserData.Answers.SetApiGetContact(answer, contact, parentBase.FriendUserPopup.InteriorContestInfo);
         GameData.Navigation.SetSelectUserId(row.UserId);
         parentBase.FriendUserPopup.Disp(contact, FriendUserPopup.State.Friend);
     }

@@ -62,7 +62,7 @@ public sealed class FriendListNews
 
         UserData.Divorce.Clear();
         if (answer.Divorce is { } divorce)
-            UserData.SetDivorceInfo(UserData.Divorce, divorce);
+            UserData.Answers.SetDivorceInfo(UserData.Divorce, divorce);
         Proposal.ProposalStatus = 0;
         if (answer.SentProposal is { } proposal)
             Proposal.Read(proposal);

@@ -46,7 +46,7 @@ public static class UserCells
             Shell.LoadAndServerObjActive(false);
             var contact = new FriendUser();
             contact.SimpleUserCopy(row);
-            UserData.SetApiGetContact(answer, contact, scene.FriendUserPopup.InteriorContestInfo);
+            UserData.Answers.SetApiGetContact(answer, contact, scene.FriendUserPopup.InteriorContestInfo);
             GameData.Navigation.SetSelectUserId(row.UserId);
             scene.FriendUserPopup.Disp(contact, state);
         }, afterError: scene.Reload);

@@ -20,7 +20,7 @@ public sealed class InteriorServer(InteriorManager parentBase)
             parentBase.LoadedUpdated = answer.Updated ?? "";
             UserData.PutInterior.Clear();
             if (answer.Interior is { } room)
-                UserData.SetPutInterior(room);
+                UserData.Answers.SetPutInterior(room);
             ReadContest(answer);
             arrived();
         },
@@ -43,7 +43,7 @@ public sealed class InteriorServer(InteriorManager parentBase)
         answer =>
         {
             Shell.LoadAndServerObjActive(false);
-            UserData.SetItems(answer);
+            UserData.Answers.SetItems(answer);
             arrived();
         },
         onRefused: _ =>

@@ -83,7 +83,7 @@ public sealed partial class ApiRequest
     {
         var answer = result.Data;
         var envelope = answer.Deserialize(WireContext.Wire.Envelope)!;
-        UserData.SetUserParam(envelope.Player);
+        UserData.Answers.SetUserParam(envelope.Player);
         if (envelope.RequestTime is { } now)
             GameData.Server.SetServerRequestDttm(now);
         GameData.Server.NewAppVersionName = envelope.NewAppVersionName ?? GameData.Server.NewAppVersionName;

@@ -136,7 +136,7 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
         var card = parentBase.FriendUserPopup;
         var record = _records?.BaseFriendUserList.Find(friend => friend.UserId == userId)?.Clone()
             ?? new FriendUser { CoupleIdx = _records?.UserList.GetValueOrDefault(userId)?.CoupleIdx ?? -1 };
-        UserData.SetApiGetContact(answer, record, card.InteriorContestInfo);
+        UserData.Answers.SetApiGetContact(answer, record, card.InteriorContestInfo);
         GameData.Navigation.SetSelectUserId(record.UserId);
         card.Disp(record, FriendUserPopup.State.Friend);
     }

@@ -149,7 +149,7 @@ public sealed class NoticeRecords
         // A divorce told before and not again is over.
         UserData.Divorce.Clear();
         if (answer.Divorce is { } divorce)
-            UserData.SetDivorceInfo(UserData.Divorce, divorce);
+            UserData.Answers.SetDivorceInfo(UserData.Divorce, divorce);
     }
 
     private string? NameOf(PresentInfo present) =>

@@ -48,8 +48,8 @@ public static class QuestCalls
         if ((quest.Lift & LiftsTutorial) != 0)
             Shell.AppFlyerManager.TutorialCompletion();
         if (answer.LevelUp is { } levelUp)
-            UserData.SetUserLevelUp(levelUp);
+            UserData.Answers.SetUserLevelUp(levelUp);
         if (answer.CoupleLevelUp is { } coupleLevelUp)
-            UserData.SetFarmCoupleLevelUp(UserData.FarmCouple, coupleLevelUp);
+            UserData.Answers.SetFarmCoupleLevelUp(UserData.FarmCouple, coupleLevelUp);
     }
 }

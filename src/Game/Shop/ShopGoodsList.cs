@@ -88,7 +88,7 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
     private void GetRequestShopList(ProductsAnswer answer)
     {
         List<ShopProduct> products = [];
-        _algtItemFlag = UserData.SetApiShopGetProduct(answer, products);
+        _algtItemFlag = UserData.Answers.SetApiShopGetProduct(answer, products);
         Shell.HideLoading();
         SetList(products);
     }

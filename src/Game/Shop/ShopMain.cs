@@ -95,7 +95,7 @@ public sealed class ShopMain(ShopBase parentBase) : GuiScreen
         SceneChanges.LoadScreenIndicator(false);
 
         // A refused list lights no mark and no ticket button, and the street goes on to the sale.
-        _sellsTickets = Succeeded && UserData.SetApiShopGetProduct(answer, _shopItemAll);
+        _sellsTickets = Succeeded && UserData.Answers.SetApiShopGetProduct(answer, _shopItemAll);
         _listed = Succeeded;
         Refresh();
         _shopSale.RequestBillingGetSaleInfo(() =>

@@ -76,8 +76,8 @@ public sealed class MasterTableTests : PlayerFixture
     [Fact]
     public void A_rebuild_keeps_only_the_pictures_of_what_stands_on_the_farm()
     {
-        UserData.PutCrop.Add(new UserPutCrop { CropId = 3, Growth = 60, MaxGrowth = 100 });
-        UserData.PutCage.Add(new UserPutCage { CageId = 1002 });
+        UserData.Farm.PutCrop.Add(new UserPutCrop { CropId = 3, Growth = 60, MaxGrowth = 100 });
+        UserData.Farm.PutCage.Add(new UserPutCage { CageId = 1002 });
         string[] used = ["crop_0000003_2", "cage_0001000_4", "object_175000"];
         foreach (var name in used.Concat(["crop_0000003_1", "cage_0002000_4", "animal_0001_01"]))
             GameData.Recycle.AddRecycleMatTex(name, SolidTexture.Transparent);

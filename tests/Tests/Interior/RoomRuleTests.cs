@@ -76,7 +76,7 @@ public sealed class RoomRuleTests : PlayerFixture
     [Fact]
     public void A_save_sends_only_the_difference_with_keys_as_json_strings()
     {
-        UserData.SetPutInterior(Json("""
+        UserData.Answers.SetPutInterior(Json("""
             {"items": {"a\"],[\"b": {"px": 2, "item_id": 30}, "k2": {"px": 0, "item_id": 20},
                        "k3": {"px": 3, "item_id": 1}}}
             """).Deserialize(WireContext.Wire.FurnishedRoom)!);

@@ -75,12 +75,12 @@ public sealed class MasterDataTests : FarmTest
         Assert.Equal([22, 22, 18], levels);
 
         var page = Call("user.mypage").AsObject();
-        user.SetUserParam(page.Deserialize(WireContext.Wire.Envelope)!.Player);
-        user.SetFarmData(page.Deserialize(WireContext.Wire.MyPageAnswer)!.Farm, FarmType.Single);
-        user.SetItems(Call("user.get_item", new { id = 255 }).Deserialize(WireContext.Wire.ItemsAnswer)!);
+        user.Answers.SetUserParam(page.Deserialize(WireContext.Wire.Envelope)!.Player);
+        user.Answers.SetFarmData(page.Deserialize(WireContext.Wire.MyPageAnswer)!.Farm, FarmType.Single);
+        user.Answers.SetItems(Call("user.get_item", new { id = 255 }).Deserialize(WireContext.Wire.ItemsAnswer)!);
         Assert.False(user.User.GetTutorialFlg());
-        Assert.Equal((50, 120f, 60), (user.Field.Count, user.PutCrop[0].MaxGrowth, user.HarvestUpRate));
-        Assert.Equal((396, SmallPen), (user.PutAnimal[0].CageFieldId, user.PutCage[0].CageId));
+        Assert.Equal((50, 120f, 60), (user.Farm.Field.Count, user.Farm.PutCrop[0].MaxGrowth, user.Farm.HarvestUpRate));
+        Assert.Equal((396, SmallPen), (user.Farm.PutAnimal[0].CageFieldId, user.Farm.PutCage[0].CageId));
         Assert.Equal([0, 0, 0, 4], user.GetCropNum(Turnip));
         Assert.Equal([0, 2, 0], user.GetProductNum(1));
     }

@@ -54,12 +54,12 @@ public sealed class RecycleCache
             return _ => false;
         HashSet<string> names =
         [
-            .. UserData.PutCrop.Select(crop => ItemPaths.CropStageName(crop.CropId, crop.Stage)),
-            .. UserData.PutObject.Select(placed => ItemPaths.ObjectName(placed.ObjectId)),
-            .. UserData.PutAnimal.Select(animal => ItemPaths.AnimalName(animal.AnimalId)),
+            .. UserData.Farm.PutCrop.Select(crop => ItemPaths.CropStageName(crop.CropId, crop.Stage)),
+            .. UserData.Farm.PutObject.Select(placed => ItemPaths.ObjectName(placed.ObjectId)),
+            .. UserData.Farm.PutAnimal.Select(animal => ItemPaths.AnimalName(animal.AnimalId)),
         ];
         HashSet<string> nameParts =
-            [.. HouseSeries, .. UserData.PutCage.Select(pen => ItemPaths.CageName(pen.CageId))];
+            [.. HouseSeries, .. UserData.Farm.PutCage.Select(pen => ItemPaths.CageName(pen.CageId))];
         return name => names.Contains(name) || nameParts.Any(name.Contains);
     }
 }

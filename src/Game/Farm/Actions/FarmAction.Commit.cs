@@ -110,7 +110,7 @@ public sealed partial class FarmAction
     {
         List<AnimalSellInfo> rows =
         [
-            .. marked.Select(UserData.GetPutAnimalFieldId).OfType<UserPutAnimal>()
+            .. marked.Select(UserData.Farm.GetPutAnimalFieldId).OfType<UserPutAnimal>()
                 .CountBy(animal => animal.AnimalId)
                 .Select(kind => new AnimalSellInfo
                 {

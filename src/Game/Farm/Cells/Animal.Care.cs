@@ -64,7 +64,7 @@ public sealed partial class Animal
         var effect = new CellEffect("heart_v5", PathDefine.AprefabAnimalAefLove);
         return Attempt(
             bulk,
-            () => Care(HpCost.Love, effect, bulk, () => UserData.SetPutAnimalLoveFieldId(FieldId)),
+            () => Care(HpCost.Love, effect, bulk, () => UserData.Farm.SetPutAnimalLoveFieldId(FieldId)),
             Rule.Unfit(IsKeeper && clock.IsComplete, "せいさん完了しているため、かわいがることができません"),
             Rule.Unfit(IsKeeper && clock.IsReadyToShip, "出荷準備中なので、かわいがることができません"),
             Rule.Unfit(IsKeeper && clock.IsHungry, "ごはんを欲しがっているので、かわいがることができません"),
@@ -89,7 +89,7 @@ public sealed partial class Animal
         {
             UserData.SubCrop(itsFood, ParentFarm.Action.SelectRank, 1);
             var effect = new CellEffect("eat_v1", PathDefine.AprefabAnimalAefFood);
-            Care(HpCost.Food, effect, bulk, () => UserData.SetPutAnimalFoodFieldId(FieldId));
+            Care(HpCost.Food, effect, bulk, () => UserData.Farm.SetPutAnimalFoodFieldId(FieldId));
         }
     }
 

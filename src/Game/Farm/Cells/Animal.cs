@@ -14,7 +14,7 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
         GameData.Tutorial.TutorialKindId is TutorialQuestKind.Food or TutorialQuestKind.Product;
 
     private AnimalClock? Clock =>
-        UserData.GetPutAnimalFieldId(FieldId) is { } animal ? ClockOf(animal, ParentFarm) : null;
+        UserData.Farm.GetPutAnimalFieldId(FieldId) is { } animal ? ClockOf(animal, ParentFarm) : null;
 
     public bool IsKeeper => CheckUserFarmActionAnimal(isFriend: false);
 

@@ -26,7 +26,7 @@ public sealed partial class Crop(MainFarmBase farm, int fieldId) : FarmCollider(
     }
 
     /// <summary>The crop's live record; an empty one when the crop is gone.</summary>
-    public UserPutCrop Status => UserData.PutCrop.At(FieldId) ?? new UserPutCrop();
+    public UserPutCrop Status => UserData.Farm.PutCrop.At(FieldId) ?? new UserPutCrop();
 
     /// <summary>The seconds since the farm answer that count for growth.</summary>
     public int ElapsedTime { get; private set; }
@@ -84,10 +84,10 @@ public sealed partial class Crop(MainFarmBase farm, int fieldId) : FarmCollider(
 
     public override void RunClock()
     {
-        if (UserData.PutCrop.At(FieldId) is not { } crop)
+        if (UserData.Farm.PutCrop.At(FieldId) is not { } crop)
             return;
         var (elapsed, weather) = (ParentFarm.Clock.ElapsedUnixTime, ParentFarm.Clock.GetWeatherEnum());
-        ElapsedTime = FarmCropAction.Update(crop, elapsed, weather, UserData.ScarecrowTime);
+        ElapsedTime = FarmCropAction.Update(crop, elapsed, weather, UserData.Farm.ScarecrowTime);
         var water = FarmCropAction.CalcCropWaterDry(crop, elapsed, weather);
         ParentFarm.Grid.ThingAt(FieldId)?.SetCropImage(crop.CropId, crop.StageAfter(ElapsedTime));
         ParentFarm.Grid.SoilAt(FieldId)?.SetWater(water);
@@ -97,7 +97,7 @@ public sealed partial class Crop(MainFarmBase farm, int fieldId) : FarmCollider(
         StatusIcon.Put(ParentFarm, FieldId, FarmCropAction.IconOf(crop, state, ParentFarm.IsOwn, isHelper));
     }
 
-    private bool HasCrop() => Rule.Hold(ParentFarm, Rule.Unfit(!UserData.CheckFieldCrop(FieldId), NoCrop));
+    private bool HasCrop() => Rule.Hold(ParentFarm, Rule.Unfit(!UserData.Farm.CheckFieldCrop(FieldId), NoCrop));
 
     private void InitCropAction(ActionNo action)
     {

@@ -16,9 +16,9 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
     protected override bool CheckTutorialTapValid => GameData.Tutorial.TutorialKindId == TutorialQuestKind.Plant;
 
     private static string TreadText =>
-        $"{InfoExplainTreadBase}\n畑の数({UserData.GetFarmFieldNum()}/{Player.FarmMax})";
+        $"{InfoExplainTreadBase}\n畑の数({UserData.Farm.GetFarmFieldNum()}/{Player.FarmMax})";
 
-    private bool IsArable => UserData.CheckFieldState(FieldId, FieldState.Arable);
+    private bool IsArable => UserData.Farm.CheckFieldState(FieldId, FieldState.Arable);
 
     /// <summary>Opens the seed menu.</summary>
     public void OnPlantBtn()
@@ -99,7 +99,7 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
             UserData.SetSubCropSeed(cropId, 1);
             var growthMax = GameData.Masters.GetMasterCropData(cropId).growthMax;
             var crop = new UserPutCrop { CropId = cropId, FieldId = FieldId, MaxGrowth = growthMax };
-            UserData.PutCrop.Add(crop);
+            UserData.Farm.PutCrop.Add(crop);
 
             var sprout = FarmObjectImage.CreateCrop(ParentFarm, crop);
             sprout.SetActive(false);
@@ -117,7 +117,7 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
 
         void _tread()
         {
-            UserData.SetFarmFieldState(FieldId, FieldState.Arable, FieldState.Flat);
+            UserData.Farm.SetFarmFieldState(FieldId, FieldState.Arable, FieldState.Flat);
             Mark(new CellEffect("back"), bulk: null, () => ParentFarm.Grid.FarmFieldImages.Discard(FieldId));
             ParentFarm.Markers.At(FieldId)?.SetTroutEmptyFlag(true);
             ParentFarm.Explain(TreadText);

@@ -16,7 +16,7 @@ public sealed class ActionMenuFood(MainFarmBase parentBase) : StockMenu
     /// <summary>Opens the menu for the animal on a cell. Every way out hides the menu before its callback.</summary>
     public void Disp(int fieldId, Action onDecide, Action onItem, Action onSell, Action onBack)
     {
-        _itemList = UserData.GetPutAnimalFieldId(fieldId) is { } animal ? FoodsOf(animal.AnimalId) : [];
+        _itemList = UserData.Farm.GetPutAnimalFieldId(fieldId) is { } animal ? FoodsOf(animal.AnimalId) : [];
         (_callbackDecide, _callbackItem, _callbackSell) = (onDecide, onItem, onSell);
         Show(onBack);
     }

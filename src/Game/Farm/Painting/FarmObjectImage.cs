@@ -28,7 +28,7 @@ public sealed class FarmObjectImage : Component
     public static SceneObject CreateField(MainFarmBase farm, int fieldId)
     {
         var picture = Create(farm, "field", fieldId, farm.Grid.ParentField, IFarmPainter.Current);
-        picture.SetSoilImage(UserData.PutCrop.At(fieldId));
+        picture.SetSoilImage(UserData.Farm.PutCrop.At(fieldId));
         return farm.Grid.FarmFieldImages.Replace(fieldId, picture.Owner);
     }
 

@@ -74,7 +74,7 @@ public sealed partial class FarmServer
     {
         foreach (var row in answer.Animals)
         {
-            if (UserData.GetPutAnimalFieldId(row.FieldId) is not { } animal)
+            if (UserData.Farm.GetPutAnimalFieldId(row.FieldId) is not { } animal)
                 continue;
             (animal.Repeat, animal.IsBaby) = (row.Repeat, row.BearsYoung);
             DebugLog.Info(
@@ -86,7 +86,7 @@ public sealed partial class FarmServer
 
     internal void EndPlacement(FarmChangedAnswer answer)
     {
-        UserData.SetFarmData(answer.Farm, parentBase.Kind.Type);
+        UserData.Answers.SetFarmData(answer.Farm, parentBase.Kind.Type);
         parentBase.ChangeBasePhase();
     }
 

@@ -54,7 +54,7 @@ public sealed partial class FarmServer
         new((int)Possessions.ForTheFarm),
         answer =>
         {
-            UserData.SetItems(answer);
+            UserData.Answers.SetItems(answer);
             onDone();
         },
         () => Shell.IsActiveFarmMask(false),
@@ -64,7 +64,7 @@ public sealed partial class FarmServer
     {
         DebugLog.Info("RequestMyPage ok");
         ReadPlayer(answer);
-        UserData.SetFarmData(answer.Farm, parentBase.Kind.Type);
+        UserData.Answers.SetFarmData(answer.Farm, parentBase.Kind.Type);
         ReadSurroundings(FarmClock.ForecastIn(answer.Weather), answer.Quest);
         GameData.Tutorial.ReadTutorialTasks(answer.Tasks ?? []);
         ReadArrival(answer);
@@ -76,7 +76,7 @@ public sealed partial class FarmServer
         parentBase.Page.FarmFieldLevelPrice = answer.EnlargementPrice;
         GameData.Tutorial.TutorialKindId = (TutorialQuestKind?)answer.TutorialStep ?? TutorialQuestKind.None;
         UserData.Divorce.Clear();
-        UserData.ClearDivorceBonus();
+        UserData.Farm.ClearDivorceBonus();
         UserData.FarmCouple.NewChat = answer.NewChat == true;
     }
 
@@ -84,8 +84,8 @@ public sealed partial class FarmServer
     {
         if (answer.User is { } user)
         {
-            UserData.SetMyPageUser(user);
-            UserData.SetMyPageUser(user, parentBase.Page.UserData);
+            UserData.Answers.SetMyPageUser(user);
+            UserData.Answers.SetMyPageUser(user, parentBase.Page.UserData);
         }
 
         GameData.Navigation.SelectUserId = parentBase.Page.UserData.Id = Player.Id;
@@ -126,7 +126,7 @@ public sealed partial class FarmServer
     private void GetRequestFarmData(FarmStatusAnswer answer)
     {
         DebugLog.Info("RequestFarmData ok");
-        UserData.SetFarmData(answer.Farm, parentBase.Kind.Type);
+        UserData.Answers.SetFarmData(answer.Farm, parentBase.Kind.Type);
         ReadOwners(answer);
 
         parentBase.CheckShow.SetClear();
@@ -140,7 +140,7 @@ public sealed partial class FarmServer
         {
             UserData.FarmCouple.From(couple);
             if (couple.LevelUp is { } levelUp)
-                UserData.SetUserLevelUp(levelUp);
+                UserData.Answers.SetUserLevelUp(levelUp);
             Player.FarmMax = UserData.FarmCouple.FieldMax;
 
             // Only the player's own couple farm has this section, the freshest word on a pending divorce.
@@ -166,7 +166,7 @@ public sealed partial class FarmServer
         {
             var owner = parentBase.Page.UserData;
             (owner.Str, owner.Inte, owner.FarmMax, owner.FarmPt) = (user.Str, user.Int, user.FieldMax, user.FarmPoints);
-            UserData.ClearDivorceBonus();
+            UserData.Farm.ClearDivorceBonus();
         }
 
         parentBase.Page.UserData.Id = answer.OwnerId;
@@ -196,7 +196,7 @@ public sealed partial class FarmServer
     /// <summary>What every farm's answer holds: the land's size, the weather, the quest and the lessons.</summary>
     private void ReadSurroundings(List<Weather> forecast, JsonObject? quest)
     {
-        parentBase.BackLand.ChangeBackgroundFieldLevel(UserData.FarmFieldLevel);
+        parentBase.BackLand.ChangeBackgroundFieldLevel(UserData.Farm.FarmFieldLevel);
         parentBase.Camera.InitCamera();
         parentBase.Clock.RestartClock(forecast);
 

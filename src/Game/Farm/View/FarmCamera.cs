@@ -97,7 +97,7 @@ public sealed class FarmCamera(MainFarmBase farm)
             MainView.Position = farm.Grid.ConvertFieldIDToPosition(TutorialCells.Middle);
         else if (farm.Kind.House is { } house)
             MainView.Position = farm.Grid.GridPosition(house.X, house.Y);
-        else if (UserData.Field.Count > 0)
+        else if (UserData.Farm.Field.Count > 0)
             MainView.Position = MiddleOfTheLand();
         SetBGCamera();
         RememberView();
@@ -122,9 +122,9 @@ public sealed class FarmCamera(MainFarmBase farm)
         RememberView();
     }
 
-    private Vector2 MiddleOfTheLand() => UserData.Field
+    private Vector2 MiddleOfTheLand() => UserData.Farm.Field
         .Select(land => farm.Grid.ConvertFieldIDToPosition(land.FieldId))
-        .Aggregate(Vector2.Add) / UserData.Field.Count;
+        .Aggregate(Vector2.Add) / UserData.Farm.Field.Count;
 
     /// <summary>Moves the view so that a point of the world lies under a point of the screen.</summary>
     public void Pin(Vector2 world, Vector2 screen)

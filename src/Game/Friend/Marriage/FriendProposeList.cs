@@ -82,7 +82,7 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
         if (answer.Status is { } status)
         {
             _friendStatus.Read(status);
-            UserData.SetCoupleStatus(status);
+            UserData.Answers.SetCoupleStatus(status);
         }
 
         if (Kind == FriendPropKind.Apply)
@@ -142,7 +142,7 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
         {
             Shell.LoadAndServerObjActive(false);
             var contact = row.Clone();
-            UserData.SetApiGetContact(answer, contact, parentBase.FriendUserPopup.InteriorContestInfo);
+            UserData.Answers.SetApiGetContact(answer, contact, parentBase.FriendUserPopup.InteriorContestInfo);
             if (Kind == FriendPropKind.Apply && Ended.TryGetValue(contact.SendProposalStatus, out var ended))
             {
                 Close(contact, ended.Toast);

@@ -180,7 +180,7 @@ public partial class FriendPresent(IPresentHost host) : GuiScreen
     private void GetRequestItemList(ItemsAnswer answer)
     {
         SceneChanges.LoadScreenIndicator(false);
-        UserData.SetItems(answer);
+        UserData.Answers.SetItems(answer);
         var brand = !_isInit && PresentFunc.SetKindCropSpecial();
         _categoryKinds.Clear();
         if (brand)

@@ -16,9 +16,9 @@ public readonly record struct LevelUps(bool Farm, bool Couple)
     public static LevelUps Read(JsonObject answer)
     {
         if (answer.Section(FarmKey) is { } levelUp)
-            UserData.SetUserLevelUp(levelUp);
+            UserData.Answers.SetUserLevelUp(levelUp);
         if (answer.Section(CoupleKey) is { } coupleLevelUp)
-            UserData.SetFarmCoupleLevelUp(UserData.FarmCouple, coupleLevelUp);
+            UserData.Answers.SetFarmCoupleLevelUp(UserData.FarmCouple, coupleLevelUp);
         return In(answer);
     }
 
@@ -26,9 +26,9 @@ public readonly record struct LevelUps(bool Farm, bool Couple)
     public static LevelUps Read(FarmLevelUp? farm, CoupleLevelUp? couple)
     {
         if (farm is not null)
-            UserData.SetUserLevelUp(farm);
+            UserData.Answers.SetUserLevelUp(farm);
         if (couple is not null)
-            UserData.SetFarmCoupleLevelUp(UserData.FarmCouple, couple);
+            UserData.Answers.SetFarmCoupleLevelUp(UserData.FarmCouple, couple);
         return new(farm is not null, couple is not null);
     }
 }

@@ -131,7 +131,7 @@ public sealed partial class MyHomeClothes(MyHomeBase parentBase) : GuiScreen
     private void GetRequestAvatarStatus(WardrobeAnswer answer)
     {
         SceneChanges.LoadScreenIndicator(false);
-        var partner = UserData.SetWardrobe(answer);
+        var partner = UserData.Answers.SetWardrobe(answer);
         GameData.Navigation.SetSelectUserId(Player.Id);
         if (partner is not null)
             ReadPartner(partner);

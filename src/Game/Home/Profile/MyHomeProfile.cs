@@ -95,7 +95,7 @@ public sealed partial class MyHomeProfile(MyHomeBase parentBase) : GuiScreen, IG
         {
             SceneChanges.LoadScreenIndicator(false);
             Shell.LoadAndServerObjActive(false);
-            UserData.SetApiGetProfile(answer, UserStatus, WearAvatar, isGdata: true);
+            UserData.Answers.SetApiGetProfile(answer, UserStatus, WearAvatar, isGdata: true);
             ChangePhase(Phase.ResourceCheck);
             After(DownloadGate.For(avatars: WearAvatar.ItemIds), () => ChangePhase(Phase.DLEnd));
         }, afterError: () =>

@@ -50,7 +50,7 @@ public sealed partial class MyHomeWarehouse
     private void GetRequestItemList(ItemsAnswer answer)
     {
         SceneChanges.LoadScreenIndicator(false);
-        UserData.SetItems(answer);
+        UserData.Answers.SetItems(answer);
         Answered(Phase.SetPresentInit);
     }
 
@@ -58,7 +58,7 @@ public sealed partial class MyHomeWarehouse
     {
         SceneChanges.LoadScreenIndicator(false);
         DebugLog.Info("RequestPresentList ok");
-        UserData.SetGift(answer.Presents);
+        UserData.Answers.SetGift(answer.Presents);
         MoreFlag = answer.More;
         Player.PresentNum = UserData.Gift.Count;
         PresentFriendUsers.Clear();
@@ -71,7 +71,7 @@ public sealed partial class MyHomeWarehouse
     {
         SceneChanges.LoadScreenIndicator(false);
         DebugLog.Info("RequestSavedItemList ok");
-        UserData.SetSavedItem(answer.List);
+        UserData.Answers.SetSavedItem(answer.List);
         MoreFlag = answer.More;
         PullBackPage(UserData.SavedItem.Count);
         Answered(Phase.UpdateMsk);
@@ -101,7 +101,7 @@ public sealed partial class MyHomeWarehouse
     private void GetRequestAddWarehouse(ExtendWarehouseAnswer answer)
     {
         Shell.LoadAndServerObjActive(false);
-        UserData.SetApiHouseExtendItemCapacity(answer);
+        UserData.Answers.SetApiHouseExtendItemCapacity(answer);
         SceneChanges.LoadScreenIndicator(true);
         host.MyWareAdd.Hide();
         Reload(Kind);

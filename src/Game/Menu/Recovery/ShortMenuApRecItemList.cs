@@ -63,7 +63,7 @@ public sealed class ShortMenuApRecItemList(ShortMenuMain parentBase) : SlidePopu
 
     private void GetRequestItemList(ItemsAnswer answer)
     {
-        UserData.SetItems(answer);
+        UserData.Answers.SetItems(answer);
         _itemList = UserData.Item.FindAll(IsUsable);
         Shell.HideLoading();
         Open();

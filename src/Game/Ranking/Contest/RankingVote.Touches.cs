@@ -178,7 +178,7 @@ public sealed partial class RankingVote
         var contact = BaseFriendUserList.Find(friend => friend.UserId == userId)?.Clone()
             ?? new FriendUser { CoupleIdx = -1 };
         var card = parentBase.FriendUserPopup;
-        UserData.SetApiGetContact(answer, contact, card.InteriorContestInfo);
+        UserData.Answers.SetApiGetContact(answer, contact, card.InteriorContestInfo);
         SetPopupUserInfo(contact);
     }
 

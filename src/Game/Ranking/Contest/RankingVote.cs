@@ -142,7 +142,7 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
         BaseFriendUserList.AddRange(answer.Friends.Select(FriendUser.From));
         UserData.Divorce.Clear();
         if (answer.Divorce is { } divorce)
-            UserData.SetDivorceInfo(UserData.Divorce, divorce);
+            UserData.Answers.SetDivorceInfo(UserData.Divorce, divorce);
         GetServerVoteEntrant();
     }
 

@@ -86,7 +86,7 @@ public sealed class PossessionTests : PlayerFixture
     [Fact]
     public void A_room_keeps_its_placements_in_order_under_their_keys()
     {
-        UserData.SetPutInterior(Room("""
+        UserData.Answers.SetPutInterior(Room("""
             {"version": "4", "items": {"z": {"px": 4, "item_id": 1}, "b": {"px": 4, "item_id": 2},
                                        "a": {"px": "4", "item_id": "1"}}}
             """));
@@ -98,7 +98,7 @@ public sealed class PossessionTests : PlayerFixture
         Assert.Equal([4, 5, 6], UserData.GetPutInstallSizeFieldId(InteriorCategory.Floor));
         Assert.Equal([0, 1, 2, 3, 5], UserData.GetPutInteriorFieldIds(6, UserData.PutInterior));
 
-        UserData.SetPutInterior(Room("""{"version": 5, "items": {}}"""));
+        UserData.Answers.SetPutInterior(Room("""{"version": 5, "items": {}}"""));
         Assert.Equal((5, 0), (UserData.InteriorVersion, UserData.PutInterior.Count));
     }
 
@@ -125,8 +125,8 @@ public sealed class PossessionTests : PlayerFixture
     }
 
     private void SetItems(string answer) =>
-        UserData.SetItems(JsonSerializer.Deserialize(answer, WireContext.Wire.ItemsAnswer)!);
+        UserData.Answers.SetItems(JsonSerializer.Deserialize(answer, WireContext.Wire.ItemsAnswer)!);
 
     private void SetWardrobe(string answer) =>
-        UserData.SetWardrobe(JsonSerializer.Deserialize(answer, WireContext.Wire.WardrobeAnswer)!);
+        UserData.Answers.SetWardrobe(JsonSerializer.Deserialize(answer, WireContext.Wire.WardrobeAnswer)!);
 }

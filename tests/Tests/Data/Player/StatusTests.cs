@@ -12,7 +12,7 @@ public sealed class StatusTests : PlayerFixture
     [Fact]
     public void Every_answer_replaces_the_player_parameters()
     {
-        UserData.SetUserParam(Figures("""
+        UserData.Answers.SetUserParam(Figures("""
             {"user_param": {"user_id": "7", "name": "はな", "ap_now": 12, "sex": "1", "gold": "5000000000",
              "flag": 3, "couple_idx": 4, "ap_update_dttm": "1970/01/02 09:00:00"}}
             """));
@@ -21,19 +21,19 @@ public sealed class StatusTests : PlayerFixture
         Assert.Equal(86400, me.ApUpdateDttm);
         Assert.False(me.GetTutorialFlg());
 
-        UserData.SetUserParam(Figures("""{"user_param": null}"""));
+        UserData.Answers.SetUserParam(Figures("""{"user_param": null}"""));
         Assert.Equal(7, me.Id);
 
-        UserData.SetUserParam(Figures("""
+        UserData.Answers.SetUserParam(Figures("""
             {"user_param": {"couple_idx": null, "flag": 2, "ap_update_dttm": "0000-00-00 00:00:00"}}
             """));
         Assert.Equal((0, "", 0, -1, -9 * 3600), (me.Id, me.Name, me.Gold, me.CoupleIdx, me.ApUpdateDttm));
         Assert.True(me.GetTutorialFlg());
 
         // HP is not counted from 1970 when the time comes without its seconds; an empty time is the far past.
-        UserData.SetUserParam(Figures("""{"user_param": {"ap_update_dttm": "1970-01-02 09:00"}}"""));
+        UserData.Answers.SetUserParam(Figures("""{"user_param": {"ap_update_dttm": "1970-01-02 09:00"}}"""));
         Assert.Equal(-9 * 3600, me.ApUpdateDttm);
-        UserData.SetUserParam(Figures("""{"user_param": {"ap_update_dttm": ""}}"""));
+        UserData.Answers.SetUserParam(Figures("""{"user_param": {"ap_update_dttm": ""}}"""));
         Assert.Equal(-9 * 3600 + 3660, me.ApUpdateDttm);
     }
 
@@ -45,7 +45,7 @@ public sealed class StatusTests : PlayerFixture
     public void A_level_up_keeps_the_level_that_it_leaves_out(string section, int level, int before)
     {
         UserData.User.Level = 6;
-        UserData.SetUserLevelUp(Json(section));
+        UserData.Answers.SetUserLevelUp(Json(section));
         Assert.Equal((level, before), (UserData.User.Level, UserData.User.BeforeLevel));
     }
 
@@ -62,7 +62,8 @@ public sealed class StatusTests : PlayerFixture
             {"profile": {"user_id": {{userId}}, "code": 55, "birth_public": {{isPublic}}, "birth_dt": "{{sent}}"},
              "avatar": {"items": ["3", 1]} }
             """)!.AsObject();
-        UserData.SetApiGetProfile(Calls.UserProfile.ReadAnswer(answer, WireContext.Wire), shown, wear, isGdata: true);
+        UserData.Answers.SetApiGetProfile(
+            Calls.UserProfile.ReadAnswer(answer, WireContext.Wire), shown, wear, isGdata: true);
 
         Assert.Equal(expected, shown.BirthDttm);
         Assert.Equal(userId == 1 ? 55 : 0, UserData.User.Code);
@@ -82,13 +83,13 @@ public sealed class StatusTests : PlayerFixture
     {
         GameData.Versions.ConstData.FARM_SNOW_ADD_AP = 1.5f;
         GameData.Versions.SetGameConstData();
-        (UserData.EventCostDownRate, UserData.EventCostDownExpiry) = (reduction, expiry);
+        (UserData.Farm.EventCostDownRate, UserData.Farm.EventCostDownExpiry) = (reduction, expiry);
 
         UserData.User.Ap = cost - 1;
-        Assert.False(UserData.SubAP(baseCost, weather, percent));
+        Assert.False(UserData.Farm.SubAP(baseCost, weather, percent));
         Assert.Equal(cost - 1, UserData.User.Ap);
         UserData.User.Ap = cost;
-        Assert.True(UserData.SubAP(baseCost, weather, percent));
+        Assert.True(UserData.Farm.SubAP(baseCost, weather, percent));
         Assert.Equal(0, UserData.User.Ap);
     }
 

@@ -64,7 +64,7 @@ public sealed class PeopleRecordTests : PlayerFixture
     {
         var user = new FriendUser { CoupleIdx = 8, Interior = [new()] };
         var answer = Calls.UserContact.ReadAnswer(Json($$"""{"user": {{contact}}}"""), WireContext.Wire);
-        UserData.SetApiGetContact(answer, user, new InteriorContestInfo());
+        UserData.Answers.SetApiGetContact(answer, user, new InteriorContestInfo());
 
         var room = user.Interior?.Select(item => $"{item.Key}@{item.FieldId}");
         Assert.Equal((expected, 8), (room is null ? null : string.Join(' ', room), user.CoupleIdx));

@@ -68,7 +68,7 @@ internal static class FarmScene
             [
                 $"HP {UserData.User.Ap}",
                 .. UserData.HaveCrop.Select(crop => $"{crop.CropId}: {crop.SeedNum} seeds"),
-                .. UserData.Field.Select(land => land.FieldId).Select(id =>
+                .. UserData.Farm.Field.Select(land => land.FieldId).Select(id =>
                     $"{id}: {game.KindOf(id)} {NameOf(game.Farm.Grid.FarmFieldImages[id])} "
                     + $"{game.LookOf(id)} {game.IconOn(id)}"),
             ];

@@ -89,7 +89,7 @@ public sealed class FarmViewJourney
         {
             game.Server.Setup.EditFarm(farm => farm.Record.Level = level, kind);
             game.ReloadFarm();
-            var open = UserData.Field.ConvertAll(land => land.FieldId);
+            var open = UserData.Farm.Field.ConvertAll(land => land.FieldId);
             Assert.True(open.Count > cells);
             cells = open.Count;
             Assert.All(open, cell =>

@@ -61,7 +61,7 @@ public sealed class OtherFarmsJourney
         Assert.Equal(music, SoundPlayer.CurrentMusic);
         game.Screenshot($"farm-{type}", animated);
 
-        var cell = UserData.Field[0].FieldId;
+        var cell = UserData.Farm.Field[0].FieldId;
         game.TapCell(cell);
         game.TapCell(cell);
         game.Commit("farm.plow_field");

@@ -91,7 +91,7 @@ public sealed class PenJourney
         Assert.Equal("[[470,445,0,1]]", game.Commit("farm.set_cage")["trans"]);
 
         // One column in and three rows up has become three columns in and one row up.
-        Assert.Equal(473, Assert.Single(UserData.PutAnimal).FieldId);
+        Assert.Equal(473, Assert.Single(UserData.Farm.PutAnimal).FieldId);
         Assert.Equal("Animal", game.KindOf(473));
     }
 

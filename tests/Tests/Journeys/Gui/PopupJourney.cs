@@ -151,7 +151,7 @@ public sealed class PopupJourney : IDisposable
         _game.Stage.Scenes.Register("Help", () => { });
         GameData.Versions.ConstVersion.constVer = int.MaxValue;
         Api.Call("login", new() { ["uuid"] = _game.Server.Setup.CreatePlayer() }, _ => { });
-        Api.Call(Calls.UserMyRoom, new(), UserData.SetMyRoom);
+        Api.Call(Calls.UserMyRoom, new(), UserData.Answers.SetMyRoom);
         _game.Play(0.3);
         Shell.HideLoading();
         GuiScreen.Instantiate(null, new BannerListWindow()).Disp(UserData.BannerInfoList, -1, true);

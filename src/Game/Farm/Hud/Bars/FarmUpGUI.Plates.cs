@@ -92,7 +92,7 @@ public sealed partial class FarmUpGUI
         var couple = ParentFarm.Page.FarmOwnerCouple;
         var plate = profileBoard.Over(profileBoard.Picture("parts_151", (0, 0), Anchor.UpperLeft).Solid());
         plate.Text(() => $"{couple.Level}", PlateTextSize, (0.3363, 0.7118), Anchor.MiddleLeft);
-        plate.Text(() => $"{UserData.FarmFieldLevel + 1}", PlateTextSize, (0.9144, 0.7118));
+        plate.Text(() => $"{UserData.Farm.FarmFieldLevel + 1}", PlateTextSize, (0.9144, 0.7118));
         AddExperience(() => couple.ExpNow, 0.2837, 0.25f);
         AddExperience(() => couple.ExpNext, 0.7803, 0.19f);
 

@@ -19,7 +19,7 @@ public sealed partial class FarmActionView
 
     public void InitAnimalMenuUp(Animal cell, ActionNo running, bool isMenuBtn)
     {
-        if (UserData.GetPutAnimalFieldId(cell.FieldId) is not { } animal)
+        if (UserData.Farm.GetPutAnimalFieldId(cell.FieldId) is not { } animal)
             return;
         var locked = Teaches(TutorialQuestKind.Food, TutorialQuestKind.Product);
         foreach (var (action, picture, slot) in AnimalButtons)

@@ -35,12 +35,12 @@ public sealed class BarsJourney
         // Markers are made as they are first shown, with the frame of open land that nothing stands on.
         int[] framed =
         [
-            .. UserData.Field.Select(land => land.FieldId)
+            .. UserData.Farm.Field.Select(land => land.FieldId)
                 .Where(id => game.Farm.Markers.At(id)?.Owner.FindChild("grid") is { ActiveSelf: true }),
         ];
         Assert.NotEmpty(framed);
         Assert.DoesNotContain(471, framed);
-        Assert.All(framed, id => Assert.True(UserData.CheckFieldState(id, FieldState.Flat)));
+        Assert.All(framed, id => Assert.True(UserData.Farm.CheckFieldState(id, FieldState.Flat)));
 
         // Faint enough to see the farm through.
         var levels = game.Stage.Look().Quads.ToArray().Where(quad => quad.Texture.Name.Contains("num_000")).ToList();
