@@ -76,7 +76,7 @@ namespace Wendra.Protocol;
 [JsonSerializable(typeof(CloseProposalRequest))]
 [JsonSerializable(typeof(MarriageStateRequest))]
 [JsonSerializable(typeof(MarriageStateAnswer))]
-[JsonSerializable(typeof(GainsSection))]
+[JsonSerializable(typeof(SocialGainsAnswer))]
 [JsonSerializable(typeof(ApplyDivorceRequest))]
 [JsonSerializable(typeof(ApplyDivorceAnswer))]
 [JsonSerializable(typeof(CancelDivorceRequest))]

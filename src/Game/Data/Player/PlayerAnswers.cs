@@ -88,10 +88,6 @@ public sealed class PlayerAnswers(AppUserData player)
         user.StatusPt = levelUp.StatusPoints;
     }
 
-    /// <exception cref="JsonException">A value is of the wrong form.</exception>
-    public void SetUserStatusUp(JsonObject data, UserStatus? user = null) =>
-        SetUserStatusUp(data.Deserialize(WireContext.Wire.SkillPoints)!, user);
-
     public void SetUserStatusUp(SkillPoints points, UserStatus? user = null)
     {
         user ??= User;
@@ -123,12 +119,13 @@ public sealed class PlayerAnswers(AppUserData player)
             DebugLog.Warning($"unreadable date : {counted}");
     }
 
-    private static void SetUserWarehouse(WarehouseCapacities capacities, UserStatus user)
+    /// <summary>Takes the capacities; which of the two names carries the support items depends on the call.</summary>
+    private static void SetUserWarehouse(WarehouseCapacities capacities, UserStatus user, int supportItems)
     {
         user.CropCap = capacities.Crops;
         user.ObjectCap = capacities.Objects;
         user.AvatarCap = capacities.AvatarItems;
-        user.ItemCap = capacities.SupportItems;
+        user.ItemCap = supportItems;
         user.InteriorCap = capacities.InteriorItems;
         user.AnimalCap = capacities.Animals;
         user.CageCap = capacities.Cages;
@@ -168,14 +165,7 @@ public sealed class PlayerAnswers(AppUserData player)
             (figures.Str, figures.Int, figures.BaseStr, figures.BaseInt);
         user.StatusPt = figures.StatusPoints;
         user.FarmMax = figures.FieldMax;
-        user.CropCap = figures.Crops;
-        user.ObjectCap = figures.Objects;
-        user.AvatarCap = figures.AvatarItems;
-        user.ItemCap = figures.Items;
-        user.InteriorCap = figures.InteriorItems;
-        user.AnimalCap = figures.Animals;
-        user.CageCap = figures.Cages;
-        user.ProductCap = figures.Products;
+        SetUserWarehouse(figures, user, figures.Items);
         user.ProposeNum = user.FriendRecvNum = 0;
         user.FarmPt = figures.FarmPoints;
         user.Code = figures.Code;
@@ -229,16 +219,16 @@ public sealed class PlayerAnswers(AppUserData player)
     public void SetItems(ItemsAnswer answer)
     {
         if (answer.Capacities is { } capacities)
-            SetUserWarehouse(capacities, User);
-        player.HaveCrop.Fill(answer.Crops, "crop", id => GameData.Masters.GetMasterCropData(id).id);
-        player.HaveObject.Fill(answer.Objects, "object", id => GameData.Masters.GetMasterObjectData(id).Id);
+            SetUserWarehouse(capacities, User, capacities.SupportItems);
+        var masters = GameData.Masters;
+        player.HaveCrop.Fill(answer.Crops, "crop", id => masters.GetMasterCropData(id).id);
+        player.HaveObject.Fill(answer.Objects, "object", id => masters.GetMasterObjectData(id).Id);
         SetHaveAvatar(answer.AvatarItems);
-        player.HaveInterior.Fill(
-            answer.InteriorItems, "interior", id => GameData.Masters.GetMasterInteriorData(id).Id);
-        player.Item.Fill(answer.SupportItems, "item", id => GameData.Masters.GetMasterItemData(id).Id);
-        player.HaveAnimal.Fill(answer.Animals, "animal", id => GameData.Masters.GetMasterAnimalData(id).Id);
-        player.HaveCage.Fill(answer.Cages, "cage", id => GameData.Masters.GetMasterCageData(id).Id);
-        player.HaveProduct.Fill(answer.Products, "product", id => GameData.Masters.GetMasterProductData(id).Id);
+        player.HaveInterior.Fill(answer.InteriorItems, "interior", id => masters.GetMasterInteriorData(id).Id);
+        player.Item.Fill(answer.SupportItems, "item", id => masters.GetMasterItemData(id).Id);
+        player.HaveAnimal.Fill(answer.Animals, "animal", id => masters.GetMasterAnimalData(id).Id);
+        player.HaveCage.Fill(answer.Cages, "cage", id => masters.GetMasterCageData(id).Id);
+        player.HaveProduct.Fill(answer.Products, "product", id => masters.GetMasterProductData(id).Id);
     }
 
     /// <summary>Takes the wardrobe's sense, outfit and parts, and hands back the couple when it came along.</summary>

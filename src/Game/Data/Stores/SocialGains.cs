@@ -18,40 +18,26 @@ public sealed class SocialGains
 
     public KLevelUpInfo KlevelInfo { get; } = new();
 
-    /// <summary>
-    /// Takes the gains of a section in which any value may be missing. A level-up without "klevel" keeps the level,
-    /// and one without "kblevel" reads as none.
-    /// </summary>
+    /// <summary>Takes the gains of an answer's JSON, as the record's reader does.</summary>
     /// <exception cref="JsonException">A value is of the wrong form.</exception>
-    public void ReadSocialGains(JsonObject answer)
-    {
-        var gains = answer.Deserialize(WireContext.Wire.GainsSection)!;
-        Clear();
-        KExp = gains.MarriageExp ?? 0;
-        if (gains.LevelUp is { } levelUp)
-        {
-            (KlevelInfo.Klevel, KlevelInfo.AddFriendPow) = (levelUp.Level ?? 0, levelUp.AddedFriendPower ?? 0);
-            var user = UserData.User;
-            user.MarriyLevel = levelUp.Level ?? user.MarriyLevel;
-            user.BeforeMarriyLevel = levelUp.LevelBefore ?? user.MarriyLevel;
-        }
-        FriendshipUpNum = gains.Friendship ?? 0;
-    }
+    public void ReadSocialGains(JsonObject answer) =>
+        ReadSocialGains(answer.Deserialize(WireContext.Wire.SocialGainsAnswer)!);
 
-    /// <summary>Reads the gains of a friendly deed, as <see cref="ReadSocialGains(JsonObject)"/> does.</summary>
+    /// <summary>
+    /// Takes the marriage points, the level-up and the friendship that a friendly deed gained. A level-up without
+    /// its level keeps the level, and one without the level before reads as none.
+    /// </summary>
     public void ReadSocialGains(SocialGainsAnswer answer)
     {
         Clear();
         KExp = answer.MarriageExp ?? 0;
         if (answer.LevelUp is { } levelUp)
         {
-            KlevelInfo.Klevel = levelUp.Level;
-            KlevelInfo.AddFriendPow = levelUp.AddedFriendPower;
+            (KlevelInfo.Klevel, KlevelInfo.AddFriendPow) = (levelUp.Level ?? 0, levelUp.AddedFriendPower);
             var user = UserData.User;
-            user.MarriyLevel = levelUp.Level;
-            user.BeforeMarriyLevel = levelUp.LevelBefore;
+            user.MarriyLevel = levelUp.Level ?? user.MarriyLevel;
+            user.BeforeMarriyLevel = levelUp.LevelBefore ?? user.MarriyLevel;
         }
-
         FriendshipUpNum = answer.Friendship ?? 0;
     }
 
