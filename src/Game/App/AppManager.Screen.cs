@@ -19,10 +19,10 @@ public sealed partial class AppManager
         var (width, height) = (DispAsp.X, DispAsp.Y);
         GameData.Screen.ScreenWidth = GameData.Screen.FullScreenWidth = width;
         GameData.Screen.ScreenHeight = GameData.Screen.FullScreenHeight = height;
-        GameData.Screen.SetScreenRect(new Rect(0, 0, width, height));
-        GameData.Screen.SetScreenGUIRect(Rect.Unit);
+        GameData.Screen.ScreenRect = new Rect(0, 0, width, height);
+        GameData.Screen.ScreenGUIRect = Rect.Unit;
         var across = IsPortrait && portraitScaleGUI ? height : width;
-        GameData.Screen.SetScaleGUI(across / AppDefine.DisplayResourceMaxWidth);
+        GameData.Screen.ScaleGUI = across / AppDefine.DisplayResourceMaxWidth;
     }
 
     /// <summary>Turns the screen, and lays the shared overlays and windows out for it.</summary>

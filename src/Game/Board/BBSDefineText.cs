@@ -33,7 +33,7 @@ public sealed class BBSDefineText(MenuScene parentBase) : GuiScreen
     {
         _selectId = -1;
         var categories = GameData.Masters.AppFixedPhraseCategory;
-        GameData.Navigation.SetFixTextKind(categories.Count > 0 ? categories[0].Id : -1);
+        GameData.Navigation.FixTextKind = categories.Count > 0 ? categories[0].Id : -1;
         view.AtDepth(20).Picture(Opening[0], Place.Center);
         view.Button("button_332", (1, 1), "tap", OnBBS, Anchor.UpperRight);
 
@@ -97,7 +97,7 @@ public sealed class BBSDefineText(MenuScene parentBase) : GuiScreen
         if (categoryId == GameData.Navigation.FixTextKind)
             return;
         SoundPlayer.PlaySE("tap");
-        GameData.Navigation.SetFixTextKind(categoryId);
+        GameData.Navigation.FixTextKind = categoryId;
         _selectId = -1;
         tabs.Rows.Refresh();
         SetList();

@@ -51,7 +51,7 @@ public sealed partial class FriendBase : MenuScene, IFriendHost, IPresentHost
         if (GameData.Navigation.FriendKind is FriendKind.ProposeShow or FriendKind.Log)
             return;
         if (GameData.Navigation.FriendKind == FriendKind.ProposeList)
-            GameData.Navigation.SetFriendPropKind(FriendPropKind.Request);
+            GameData.Navigation.FriendPropKind = FriendPropKind.Request;
         OpenKind();
     }
 
@@ -80,7 +80,7 @@ public sealed partial class FriendBase : MenuScene, IFriendHost, IPresentHost
             case FriendKind.Log:
                 break;
             default:
-                GameData.Navigation.SetFriendKind(FriendKind.FriendList);
+                GameData.Navigation.FriendKind = FriendKind.FriendList;
                 OpenKind();
                 break;
         }
@@ -106,7 +106,7 @@ public sealed partial class FriendBase : MenuScene, IFriendHost, IPresentHost
 
     private void BackToList()
     {
-        GameData.Navigation.SetFriendKind(FriendKind.FriendList);
+        GameData.Navigation.FriendKind = FriendKind.FriendList;
         ResetKindScene();
     }
 

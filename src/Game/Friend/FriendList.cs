@@ -377,7 +377,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
     private void OnConfirm()
     {
         SceneChanges.LoadScreenIndicator(true);
-        GameData.Navigation.SetFriendKind(FriendKind.ApplyConfirm);
+        GameData.Navigation.FriendKind = FriendKind.ApplyConfirm;
         parentBase.ResetKindScene();
     }
 
@@ -386,15 +386,15 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
     {
         SceneChanges.LoadScreenIndicator(true);
         var ended = News.Proposal.ProposalStatus is 3 or 4;
-        GameData.Navigation.SetFriendPropKind(ended ? FriendPropKind.Apply : FriendPropKind.Request);
-        GameData.Navigation.SetFriendKind(FriendKind.ProposeList);
+        GameData.Navigation.FriendPropKind = ended ? FriendPropKind.Apply : FriendPropKind.Request;
+        GameData.Navigation.FriendKind = FriendKind.ProposeList;
         parentBase.OpenKind();
     }
 
     private void OnSearch()
     {
         SceneChanges.LoadScreenIndicator(true);
-        GameData.Navigation.SetFriendKind(FriendKind.Search);
+        GameData.Navigation.FriendKind = FriendKind.Search;
         parentBase.ResetKindScene();
     }
 
@@ -413,7 +413,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
         Shell.LoadAndServerObjActive(false);
         var contact = row.Clone();
         UserData.Answers.SetApiGetContact(answer, contact, parentBase.FriendUserPopup.InteriorContestInfo);
-        GameData.Navigation.SetSelectUserId(row.UserId);
+        GameData.Navigation.SelectUserId = row.UserId;
         parentBase.FriendUserPopup.Disp(contact, FriendUserPopup.State.Friend);
     }
 

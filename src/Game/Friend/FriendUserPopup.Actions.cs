@@ -98,7 +98,7 @@ public sealed partial class FriendUserPopup
     {
         SceneChanges.LoadScreenIndicator(true);
         Api.Call(Calls.UserGood, new(_userData.UserId), GetRequestAvatarGood,
-            afterError: () => GameData.Navigation.SetSelectUserId(Player.Id));
+            afterError: () => GameData.Navigation.SelectUserId = Player.Id);
     }
 
     private void GetRequestAvatarGood(GoodAnswer answer)

@@ -47,7 +47,7 @@ public static class UserCells
             var contact = new FriendUser();
             contact.SimpleUserCopy(row);
             UserData.Answers.SetApiGetContact(answer, contact, scene.FriendUserPopup.InteriorContestInfo);
-            GameData.Navigation.SetSelectUserId(row.UserId);
+            GameData.Navigation.SelectUserId = row.UserId;
             scene.FriendUserPopup.Disp(contact, state);
         }, afterError: scene.Reload);
     }

@@ -58,8 +58,8 @@ public sealed partial class MyHomeBase : IFriendHost, IRequestHost, IPresentHost
             return;
         }
 
-        GameData.Navigation.SetHomeKind(HomeKind.Warehouse);
-        GameData.Navigation.SetWarehouseKind(WarehouseKind.Gift);
+        GameData.Navigation.HomeKind = HomeKind.Warehouse;
+        GameData.Navigation.WarehouseKind = WarehouseKind.Gift;
         ReturnToGifts(fromStart);
     }
 }

@@ -144,7 +144,7 @@ public sealed class CoupleLog : GuiScreen
     private static void OnFarm()
     {
         SceneChanges.LoadScreenIndicator(true);
-        GameData.Navigation.SetSelectFarmType(FarmType.Couple);
+        GameData.Navigation.SelectFarmType = FarmType.Couple;
         SceneChanges.ChangeScene(SceneName.MainFarm);
     }
 }

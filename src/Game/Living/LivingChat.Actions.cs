@@ -18,7 +18,7 @@ public sealed partial class LivingChat
     private static void OnFarm()
     {
         SceneChanges.LoadScreenIndicator(true);
-        GameData.Navigation.SetSelectFarmType(FarmType.Couple);
+        GameData.Navigation.SelectFarmType = FarmType.Couple;
         SceneChanges.ChangeScene(SceneName.MainFarm);
     }
 

@@ -64,13 +64,13 @@ public sealed partial class NoticeBase : IFriendHost, IRequestHost, IPresentHost
 
     public void OnItemsRefused()
     {
-        GameData.Navigation.SetFriendKind(FriendKind.FriendList);
+        GameData.Navigation.FriendKind = FriendKind.FriendList;
         BackToLists();
     }
 
     private static void ToFriendList()
     {
-        GameData.Navigation.SetFriendKind(FriendKind.FriendList);
+        GameData.Navigation.FriendKind = FriendKind.FriendList;
         SceneChanges.ChangeScene(SceneName.Friend);
     }
 

@@ -83,7 +83,7 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
     private void OnNoticesRead(NoticeRecords arriving, Action next)
     {
         var wanted = GameData.Navigation.NoticeSelectId;
-        GameData.Navigation.SetNoticeSelectId(NoNotice);
+        GameData.Navigation.NoticeSelectId = NoNotice;
         Refresh();
         if (GameData.Navigation.NoticeKind == NoticeKind.Manage
             && arriving.NoticeInfoList.Exists(notice => notice.Id == wanted))
@@ -103,7 +103,7 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
     private void OnTabTap(NoticeKind kind)
     {
         _listed = true;
-        GameData.Navigation.SetnNoticeKind(kind);
+        GameData.Navigation.NoticeKind = kind;
         if (kind == NoticeKind.Play)
             _records?.SetNewUserHistory();
 
@@ -137,7 +137,7 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
         var record = _records?.BaseFriendUserList.Find(friend => friend.UserId == userId)?.Clone()
             ?? new FriendUser { CoupleIdx = _records?.UserList.GetValueOrDefault(userId)?.CoupleIdx ?? -1 };
         UserData.Answers.SetApiGetContact(answer, record, card.InteriorContestInfo);
-        GameData.Navigation.SetSelectUserId(record.UserId);
+        GameData.Navigation.SelectUserId = record.UserId;
         card.Disp(record, FriendUserPopup.State.Friend);
     }
 

@@ -175,8 +175,8 @@ public sealed partial class PhotoBase
             portrait ? AppManager.DisplayOrientation.Portrate : AppManager.DisplayOrientation.LandScape, false);
 
         // The controls keep the size that they have when the window stands: that of its short side.
-        GameData.Screen.SetScaleGUI(Math.Min(GameData.Screen.ScreenWidth, GameData.Screen.ScreenHeight)
-            / AppDefine.DisplayResourceMaxWidth);
+        GameData.Screen.ScaleGUI = Math.Min(GameData.Screen.ScreenWidth, GameData.Screen.ScreenHeight)
+            / AppDefine.DisplayResourceMaxWidth;
         DeviceScreenSize = new Vector2(GameData.Screen.ScreenWidth, GameData.Screen.ScreenHeight);
         _camera.Stop();
         _gui?.Destroy();

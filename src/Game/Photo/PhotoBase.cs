@@ -145,15 +145,15 @@ public sealed partial class PhotoBase : Component
         if (IsCouple)
         {
             _changeSceneName = SceneName.Living;
-            GameData.Navigation.SetSelectUserId(Player.Id);
-            GameData.Navigation.SetLivingKind(LivingKind.Chat);
+            GameData.Navigation.SelectUserId = Player.Id;
+            GameData.Navigation.LivingKind = LivingKind.Chat;
         }
         else
         {
             _changeSceneName = SceneName.MyHome;
-            GameData.Navigation.SetHomeKind(HomeKind.Clothes);
-            GameData.Navigation.SetClothesKind(AvatarCategory.None);
-            GameData.Navigation.SetProfileKind(ProfileKind.None);
+            GameData.Navigation.HomeKind = HomeKind.Clothes;
+            GameData.Navigation.ClothesKind = AvatarCategory.None;
+            GameData.Navigation.ProfileKind = ProfileKind.None;
         }
 
         _sceneState = State.RemandRotate;

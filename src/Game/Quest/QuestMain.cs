@@ -78,7 +78,7 @@ public sealed class QuestMain(QuestBase parentBase) : GuiScreen
 
     private void OnTabTap(QuestKind kind)
     {
-        GameData.Navigation.SetQuestKind(kind);
+        GameData.Navigation.QuestKind = kind;
         Refresh();
     }
 

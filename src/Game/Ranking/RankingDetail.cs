@@ -122,7 +122,7 @@ public abstract class RankingDetail(RankingBase parentBase) : GuiScreen
 
         Leave(() =>
         {
-            GameData.Navigation.SetRankingRankTabKind(RankingRankTabKind.Own);
+            GameData.Navigation.RankingRankTabKind = RankingRankTabKind.Own;
             ParentBase.Open(ParentBase.RankRank);
         });
     }

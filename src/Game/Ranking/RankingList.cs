@@ -76,9 +76,9 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
         Api.Call(Calls.RankingList, new(), GetRequestRankingList,
             onRefused: _ => SceneChanges.LoadScreenIndicator(false), afterError: () =>
         {
-            GameData.Navigation.SetSelectUserId(Player.Id);
-            GameData.Navigation.SetSelectFarmType(FarmType.Single);
-            GameData.Navigation.SetProfileKind(ProfileKind.None);
+            GameData.Navigation.SelectUserId = Player.Id;
+            GameData.Navigation.SelectFarmType = FarmType.Single;
+            GameData.Navigation.ProfileKind = ProfileKind.None;
             SceneChanges.ChangeScene(SceneName.MyHome);
         });
 
@@ -140,14 +140,14 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
     {
         SceneChanges.LoadScreenIndicator(true);
         SoundPlayer.PlaySE("tap");
-        GameData.Navigation.SetRankingId(entry.Id);
-        GameData.Navigation.SetRankingRSKind(kind);
-        GameData.Navigation.SetRankingRankTabKind(RankingRankTabKind.Own);
-        GameData.Navigation.SetAvaconId(entry.Id);
+        GameData.Navigation.RankingId = entry.Id;
+        GameData.Navigation.RankingRSKind = kind;
+        GameData.Navigation.RankingRankTabKind = RankingRankTabKind.Own;
+        GameData.Navigation.AvaconId = entry.Id;
         SetActive(false);
         if (entry is RankingSpecialInfo { Kind: <= (int)RankingInfoKind.Avatar, Status: < ResultOut } contest)
         {
-            GameData.Navigation.SetAvaconId(contest.AvaconId);
+            GameData.Navigation.AvaconId = contest.AvaconId;
             parentBase.OpenVote();
             return;
         }
@@ -170,7 +170,7 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
     private static void OnGift()
     {
         SceneChanges.LoadScreenIndicator(true);
-        GameData.Navigation.SetSelectUserId(Player.Id);
+        GameData.Navigation.SelectUserId = Player.Id;
         Destinations.Gifts();
     }
 }

@@ -157,7 +157,7 @@ public sealed partial class RankingRank(RankingBase parentBase)
 
     private void OnTabTap(RankingRankTabKind kind)
     {
-        GameData.Navigation.SetRankingRankTabKind(kind);
+        GameData.Navigation.RankingRankTabKind = kind;
         List?.ScrollTo(List.Offset);
         Refresh();
         SendOwn();
@@ -165,7 +165,7 @@ public sealed partial class RankingRank(RankingBase parentBase)
 
     private void OnVote()
     {
-        GameData.Navigation.SetAvaconId(_rankSpecialData.AvaconId);
+        GameData.Navigation.AvaconId = _rankSpecialData.AvaconId;
         Leave(ParentBase.OpenVote);
     }
 }

@@ -43,7 +43,7 @@ public sealed class ShopBase : MenuScene
     /// <summary>Moves on to another shop, or with <see cref="ShopKind.None"/> to the top screen.</summary>
     public void Enter(ShopKind kind)
     {
-        GameData.Navigation.SetShopTabKind(ShopTabKind.New);
+        GameData.Navigation.ShopTabKind = ShopTabKind.New;
         Show(kind);
     }
 
@@ -63,7 +63,7 @@ public sealed class ShopBase : MenuScene
 
     private void Show(ShopKind kind)
     {
-        GameData.Navigation.SetShopKind(kind);
+        GameData.Navigation.ShopKind = kind;
         foreach (var screen in (GuiScreen[])[ShopMain, ShopGoodsList, ShopGold, ShopTicket])
             screen.SetActive(false);
         switch (kind)

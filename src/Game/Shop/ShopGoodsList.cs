@@ -31,7 +31,7 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
         onRefused: _ => ShowNothing(),
         afterError: () =>
         {
-            GameData.Navigation.SetShopKind(ShopKind.None);
+            GameData.Navigation.ShopKind = ShopKind.None;
             SceneChanges.ChangeScene(SceneName.Shop);
         });
 
@@ -104,7 +104,7 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
         _onceReadFlag = true;
         if (movesOn)
         {
-            GameData.Navigation.SetShopTabKind(ShopTabKind.Crop);
+            GameData.Navigation.ShopTabKind = ShopTabKind.Crop;
             ChangeSetListPhase();
             return;
         }
@@ -123,7 +123,7 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
     private void OnTabTap(ShopTabKind kind)
     {
         _lastCheckIdx = 0;
-        GameData.Navigation.SetShopTabKind(kind);
+        GameData.Navigation.ShopTabKind = kind;
         Refresh();
     }
 

@@ -91,8 +91,8 @@ public sealed partial class TitleBase
     private void GetLoginData()
     {
         Shell.LoadAndServerObjActive(false);
-        GameData.Navigation.SetSelectFarmType(FarmType.Single);
-        GameData.Navigation.SetSelectUserId(0);
+        GameData.Navigation.SelectFarmType = FarmType.Single;
+        GameData.Navigation.SelectUserId = 0;
         if (!LoginFlag)
             SceneChanges.ChangeScene(SceneName.UserEntry);
         else if (PendingPurchase.Load() is { } purchase)

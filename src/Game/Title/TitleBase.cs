@@ -53,7 +53,7 @@ public sealed partial class TitleBase : Component
         Shell.Init();
         Shell.DlAlertHideCtrl.Init();
         Shell.ChangeSceneFarmBGIsActive(SceneName.Title);
-        GameData.Navigation.SetSelectFarmType(FarmType.Single);
+        GameData.Navigation.SelectFarmType = FarmType.Single;
         ConfigFileSetting.SettingFileData();
         SoundPlayer.SetVolumeBGM(GameData.Settings.BgmSeSetting.bgmFlag);
         SoundPlayer.SetVolumeSE(GameData.Settings.BgmSeSetting.seFlag);

@@ -86,6 +86,6 @@ public sealed class TutorialPresent(TutorialBase parentBase)
         List.SetActive(true);
         List.SetTutoPresent000(_friendList);
         Guide(P1, Phase.Scene010);
-        GameData.Navigation.SetWarehouseKind(WarehouseKind.Crop);
+        GameData.Navigation.WarehouseKind = WarehouseKind.Crop;
     }
 }

@@ -42,7 +42,7 @@ public sealed class SceneChangeTests : IDisposable
     {
         var ground = Shell.FarmBackGround = new SceneObject(AppManager.FarmGroundName, Shell.Owner);
         var origin = _game.Scene;
-        GameData.Navigation.SetSelectFarmType(FarmType.Couple);
+        GameData.Navigation.SelectFarmType = FarmType.Couple;
         Shell.TransitionImage.SetIDList();
         SceneChanges.ChangeScene(SceneName.MainFarm);
         _game.Step(9);

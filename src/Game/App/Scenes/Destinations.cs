@@ -12,30 +12,30 @@ public static class Destinations
 
     public static void Warehouse(WarehouseKind tab) => Go(SceneName.MyHome, () =>
     {
-        GameData.Navigation.SetHomeKind(HomeKind.Warehouse);
-        GameData.Navigation.SetWarehouseKind(tab);
-        GameData.Navigation.SetProfileKind(ProfileKind.None);
+        GameData.Navigation.HomeKind = HomeKind.Warehouse;
+        GameData.Navigation.WarehouseKind = tab;
+        GameData.Navigation.ProfileKind = ProfileKind.None;
     });
 
     public static void Clothes() => Go(SceneName.MyHome, () =>
     {
-        GameData.Navigation.SetHomeKind(HomeKind.Clothes);
-        GameData.Navigation.SetClothesKind(AvatarCategory.None);
-        GameData.Navigation.SetProfileKind(ProfileKind.None);
+        GameData.Navigation.HomeKind = HomeKind.Clothes;
+        GameData.Navigation.ClothesKind = AvatarCategory.None;
+        GameData.Navigation.ProfileKind = ProfileKind.None;
     });
 
     public static void OwnRoom() => Go(SceneName.Interior, () =>
     {
-        GameData.Navigation.SetSelectUserId(Player.Id);
+        GameData.Navigation.SelectUserId = Player.Id;
         GameData.Navigation.InteriorSettingFlag = false;
     });
 
     /// <param name="from">The list that the profile's back button leads to.</param>
     public static void Profile(int userId, ProfileKind from = ProfileKind.None) => Go(SceneName.MyHome, () =>
     {
-        GameData.Navigation.SetSelectUserId(userId);
-        GameData.Navigation.SetHomeKind(HomeKind.Profile);
-        GameData.Navigation.SetProfileKind(from);
+        GameData.Navigation.SelectUserId = userId;
+        GameData.Navigation.HomeKind = HomeKind.Profile;
+        GameData.Navigation.ProfileKind = from;
     });
 
     /// <summary>Photo mode, with the player alone, the drag moving the figure.</summary>
@@ -51,20 +51,20 @@ public static class Destinations
 
     public static void Board(int userId, BBSKind kind) => Go(SceneName.BBS, () =>
     {
-        GameData.Navigation.SetSelectUserId(userId);
+        GameData.Navigation.SelectUserId = userId;
         GameData.Boards.BbsKind = kind;
     });
 
     public static void Notices() => Go(SceneName.Notice, () =>
     {
-        GameData.Navigation.SetnNoticeKind(NoticeKind.Manage);
-        GameData.Navigation.SetNoticeSelectId(NoNotice);
+        GameData.Navigation.NoticeKind = NoticeKind.Manage;
+        GameData.Navigation.NoticeSelectId = NoNotice;
     });
 
     public static void Farm(FarmType type, int userId) => Go(SceneName.MainFarm, () =>
     {
-        GameData.Navigation.SetSelectFarmType(type);
-        GameData.Navigation.SetSelectUserId(userId);
+        GameData.Navigation.SelectFarmType = type;
+        GameData.Navigation.SelectUserId = userId;
     });
 
     public static void OwnFarm() => Farm(FarmType.Single, Player.Id);
@@ -73,32 +73,32 @@ public static class Destinations
 
     /// <summary>The friend scene on one of its lists: the friends, the search, the requests or the proposals.</summary>
     public static void FriendsAt(FriendKind kind) =>
-        Go(SceneName.Friend, () => GameData.Navigation.SetFriendKind(kind));
+        Go(SceneName.Friend, () => GameData.Navigation.FriendKind = kind);
 
     /// <summary>The search for a partner, with the usual conditions filled in.</summary>
     public static void PartnerSearch() => Go(SceneName.Friend, () =>
     {
         GameData.FriendSearch.DefaultSearchFlag = true;
-        GameData.Navigation.SetFriendKind(FriendKind.Search);
+        GameData.Navigation.FriendKind = FriendKind.Search;
     });
 
-    public static void Quests() => Go(SceneName.Quest, () => GameData.Navigation.SetQuestKind(QuestKind.Own));
+    public static void Quests() => Go(SceneName.Quest, () => GameData.Navigation.QuestKind = QuestKind.Own);
 
-    public static void Gacha() => Go(SceneName.Gacha, () => GameData.Navigation.SetGachaKind(NoGacha));
+    public static void Gacha() => Go(SceneName.Gacha, () => GameData.Navigation.GachaKind = NoGacha);
 
-    public static void Rankings() => Go(SceneName.Ranking, () => GameData.Navigation.SetRankingKind(RankingKind.List));
+    public static void Rankings() => Go(SceneName.Ranking, () => GameData.Navigation.RankingKind = RankingKind.List);
 
     /// <summary>The player's own couple room.</summary>
     public static void Living(LivingKind kind) => Go(SceneName.Living, () =>
     {
-        GameData.Navigation.SetSelectUserId(Player.Id);
-        GameData.Navigation.SetLivingKind(kind);
+        GameData.Navigation.SelectUserId = Player.Id;
+        GameData.Navigation.LivingKind = kind;
     });
 
     public static void ShopOf(ShopKind kind) => Go(SceneName.Shop, () =>
     {
-        GameData.Navigation.SetShopKind(kind);
-        GameData.Navigation.SetShopTabKind(ShopTabKind.New);
+        GameData.Navigation.ShopKind = kind;
+        GameData.Navigation.ShopTabKind = ShopTabKind.New;
     });
 
     // A scene that is not open leaves the player on the farm, whose selected user must then stay as it is.

@@ -104,6 +104,6 @@ public sealed class BBSAllCreate(BBSBase parentBase) : SlidePopup
             Hide();
         });
         if (GameData.Navigation.SelectUserId == 0 || GameData.Navigation.SelectUserId == Player.Id)
-            GameData.Navigation.SetSelectUserId(Player.Id);
+            GameData.Navigation.SelectUserId = Player.Id;
     }
 }

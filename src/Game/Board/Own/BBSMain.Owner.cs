@@ -148,7 +148,7 @@ public sealed partial class BBSMain
     {
         SceneChanges.LoadScreenIndicator(true);
         if (GameData.Navigation.SelectUserId == 0 || GameData.Navigation.SelectUserId == Player.Id)
-            GameData.Navigation.SetSelectUserId(Player.Id);
+            GameData.Navigation.SelectUserId = Player.Id;
         Api.Call(Calls.BoardPostTopic, new(OwnerId: GameData.Navigation.SelectUserId, Text: text), answer =>
         {
             SceneChanges.LoadScreenIndicator(false);

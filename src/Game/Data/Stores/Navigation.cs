@@ -39,31 +39,4 @@ public sealed class Navigation
     public RankingRankTabKind RankingRankTabKind { get; set; } = RankingRankTabKind.Own;
     public int AvaconId { get; set; }
     public int FixTextKind { get; set; }
-
-    public void SetSelectFarmType(FarmType value) => SelectFarmType = value;
-    public void SetSelectUserId(int value) => SelectUserId = value;
-    public void SetHomeKind(HomeKind value) => HomeKind = value;
-    public void SetRoomBannerId(int value) => RoomBannerId = value;
-    public void SetProfileKind(ProfileKind value) => ProfileKind = value;
-    public void SetWarehouseKind(WarehouseKind value) => WarehouseKind = value;
-    public void SetClothesKind(AvatarCategory value) => ClothesKind = value;
-    public void SetShopKind(ShopKind value) => ShopKind = value;
-    public void SetShopTabKind(ShopTabKind value) => ShopTabKind = value;
-    public void SetGachaKind(int value) => GachaKind = value;
-    public void SetGachaSex(AvatarSex value) => GachaSex = value;
-    public void SetGachaSpecial(GachaSpecialKind value) => GachaSpecial = value;
-    public void SetFriendKind(FriendKind value) => FriendKind = value;
-    public void SetFriendApplyKind(FriendApplyKind value) => FriendApplyKind = value;
-    public void SetFriendPropKind(FriendPropKind value) => FriendPropKind = value;
-    public void SetQuestKind(QuestKind value) => QuestKind = value;
-    public void SetnNoticeKind(NoticeKind value) => NoticeKind = value;
-    public void SetNoticeSelectId(int value) => NoticeSelectId = value;
-    public void SetHelpSelectId(int value) => HelpSelectId = value;
-    public void SetLivingKind(LivingKind value) => LivingKind = value;
-    public void SetRankingId(int value) => RankingId = value;
-    public void SetRankingRSKind(RankingRSKind value) => RankingRSKind = value;
-    public void SetRankingKind(RankingKind value) => RankingKind = value;
-    public void SetRankingRankTabKind(RankingRankTabKind value) => RankingRankTabKind = value;
-    public void SetAvaconId(int value) => AvaconId = value;
-    public void SetFixTextKind(int value) => FixTextKind = value;
 }

@@ -23,10 +23,4 @@ public sealed class ScreenMetrics
 
     /// <summary>The device's last landscape orientation, in the platform's numbering.</summary>
     public int LastLandscapeType { get; private set; } = LandscapeLeft;
-
-    public void SetScreenRect(Rect rect) => ScreenRect = rect;
-
-    public void SetScreenGUIRect(Rect rect) => ScreenGUIRect = rect;
-
-    public void SetScaleGUI(float scale) => ScaleGUI = scale;
 }

@@ -126,7 +126,7 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
         DebugLog.Info($"OnTab : {(int)kind}");
         if (kind == Kind)
             return;
-        GameData.Navigation.SetFriendPropKind(kind);
+        GameData.Navigation.FriendPropKind = kind;
         SceneChanges.LoadScreenIndicator(true);
         Refresh();
         Load();
@@ -149,7 +149,7 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
                 return;
             }
 
-            GameData.Navigation.SetSelectUserId(row.UserId);
+            GameData.Navigation.SelectUserId = row.UserId;
             parentBase.FriendUserPopup.Disp(contact, FriendUserPopup.State.Friend);
         }, afterError: parentBase.Reload);
     }
@@ -168,7 +168,7 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
 
     private void OnBack()
     {
-        GameData.Navigation.SetFriendPropKind(FriendPropKind.Request);
+        GameData.Navigation.FriendPropKind = FriendPropKind.Request;
         parentBase.SwitchTo(FriendKind.FriendList);
     }
 }

@@ -49,13 +49,13 @@ public sealed class ProposeResult : SlidePopup
 
     private static void OnFarm()
     {
-        GameData.Navigation.SetFriendKind(FriendKind.FriendList);
+        GameData.Navigation.FriendKind = FriendKind.FriendList;
         Destinations.Farm(FarmType.Couple, Player.Id);
     }
 
     private static void OnMarriage()
     {
-        GameData.Navigation.SetFriendKind(FriendKind.FriendList);
+        GameData.Navigation.FriendKind = FriendKind.FriendList;
         SceneChanges.ChangeScene(SceneName.Friend);
     }
 }

@@ -30,7 +30,7 @@ public static class Wedding
         data.Proposal.PropUserStatus = partner
             ?? new UserStatus { Id = summary.UserId, Name = summary.Name, Sex = summary.Sex };
         data.Proposal.PropUserAvatar = summary.WearAvatar;
-        data.Navigation.SetFriendKind(FriendKind.ProposeShow);
+        data.Navigation.FriendKind = FriendKind.ProposeShow;
         SceneChanges.ChangeScene(SceneName.Friend);
     }
 

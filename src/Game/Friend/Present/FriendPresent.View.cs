@@ -19,7 +19,7 @@ public partial class FriendPresent
         ItemOrders.Register(UserData.ItemIdx, () => ItemInfos, withLock: false);
 
         // Every showing starts on the crops.
-        GameData.Navigation.SetWarehouseKind(WarehouseKind.Crop);
+        GameData.Navigation.WarehouseKind = WarehouseKind.Crop;
         SetListSetting();
         UserData.ItemIdx.ClearIdxListAll(false);
         (_isInit, CursorId) = (false, -1);
@@ -105,7 +105,7 @@ public partial class FriendPresent
             return;
         SoundPlayer.PlaySE("tap");
         _tabStrip?.Stop();
-        GameData.Navigation.SetWarehouseKind(tab.Tab);
+        GameData.Navigation.WarehouseKind = tab.Tab;
         PresentPageNum = 0;
         SetListSetting();
         _categoryKinds.Clear();

@@ -185,7 +185,7 @@ public partial class FriendPresent(IPresentHost host) : GuiScreen
         _categoryKinds.Clear();
         if (brand)
         {
-            GameData.Navigation.SetWarehouseKind(WarehouseKind.Crop);
+            GameData.Navigation.WarehouseKind = WarehouseKind.Crop;
             _categoryKinds[WarehouseKind.Crop] = (int)CropCategory.Brand;
         }
 

@@ -82,7 +82,7 @@ public sealed class BannerListWindow : SlidePopup
 
     private void OnListTap(BannerInfo banner)
     {
-        GameData.Navigation.SetSelectUserId(Player.Id);
+        GameData.Navigation.SelectUserId = Player.Id;
         SoundPlayer.PlaySE("tap");
 
         // A tapped notice turns the indicator until its text has come; one opened with the list does not.

@@ -11,7 +11,7 @@ public sealed partial class MyHomeClothes
         [SelectScene.MyFarm] = Destinations.OwnFarm,
         [SelectScene.Friend] = () =>
         {
-            GameData.Navigation.SetSelectUserId(Player.Id);
+            GameData.Navigation.SelectUserId = Player.Id;
             Destinations.Friends();
         },
         [SelectScene.Gacha] = Destinations.Gacha,

@@ -80,7 +80,7 @@ public sealed partial class MyHomeClothes
         if (category == Category || _phase != Phase.Update)
             return;
         StopGlides();
-        GameData.Navigation.SetClothesKind(category);
+        GameData.Navigation.ClothesKind = category;
         _pager.Reset(0);
         Controls.ClearKeyword(showMessage: true);
         Controls.ResortLocks();

@@ -87,8 +87,8 @@ public sealed partial class MyHomeClothes(MyHomeBase parentBase) : GuiScreen
     /// <summary>Opens the screen on the all tab and loads it afresh.</summary>
     public void Open()
     {
-        GameData.Navigation.SetHomeKind(HomeKind.Clothes);
-        GameData.Navigation.SetClothesKind(AvatarCategory.None);
+        GameData.Navigation.HomeKind = HomeKind.Clothes;
+        GameData.Navigation.ClothesKind = AvatarCategory.None;
         SetActive(true);
         ChangePhase(Phase.SetItem);
     }
@@ -132,7 +132,7 @@ public sealed partial class MyHomeClothes(MyHomeBase parentBase) : GuiScreen
     {
         SceneChanges.LoadScreenIndicator(false);
         var partner = UserData.Answers.SetWardrobe(answer);
-        GameData.Navigation.SetSelectUserId(Player.Id);
+        GameData.Navigation.SelectUserId = Player.Id;
         if (partner is not null)
             ReadPartner(partner);
 

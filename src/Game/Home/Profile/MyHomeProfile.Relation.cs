@@ -165,7 +165,7 @@ public sealed partial class MyHomeProfile
 
     private void FriendsOf(FriendKind kind)
     {
-        GameData.Navigation.SetSelectUserId(UserStatus.Id);
+        GameData.Navigation.SelectUserId = UserStatus.Id;
         Destinations.FriendsAt(kind);
     }
 
@@ -180,7 +180,7 @@ public sealed partial class MyHomeProfile
     private void HandOver(Action<UserStatus> open)
     {
         SceneChanges.LoadScreenIndicator(true);
-        GameData.Navigation.SetSelectUserId(UserStatus.Id);
+        GameData.Navigation.SelectUserId = UserStatus.Id;
         open(UserStatus);
     }
 

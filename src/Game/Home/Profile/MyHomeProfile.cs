@@ -100,7 +100,7 @@ public sealed partial class MyHomeProfile(MyHomeBase parentBase) : GuiScreen, IG
             After(DownloadGate.For(avatars: WearAvatar.ItemIds), () => ChangePhase(Phase.DLEnd));
         }, afterError: () =>
         {
-            GameData.Navigation.SetSelectUserId(Player.Id);
+            GameData.Navigation.SelectUserId = Player.Id;
             SceneChanges.ChangeScene(SceneName.MainFarm);
         });
     }
@@ -108,7 +108,7 @@ public sealed partial class MyHomeProfile(MyHomeBase parentBase) : GuiScreen, IG
     /// <summary>After a refused request: the player's own page, loaded afresh.</summary>
     private void BackToOwnPage()
     {
-        GameData.Navigation.SetSelectUserId(Player.Id);
+        GameData.Navigation.SelectUserId = Player.Id;
         ChangeSetUserPhase();
     }
 

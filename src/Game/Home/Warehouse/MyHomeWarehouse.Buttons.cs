@@ -80,8 +80,8 @@ public sealed partial class MyHomeWarehouse
     private void OnClothes()
     {
         SetActive(false);
-        GameData.Navigation.SetHomeKind(HomeKind.Clothes);
-        GameData.Navigation.SetClothesKind(AvatarCategory.None);
+        GameData.Navigation.HomeKind = HomeKind.Clothes;
+        GameData.Navigation.ClothesKind = AvatarCategory.None;
         host.OpenClothes();
     }
 

@@ -40,9 +40,9 @@ public sealed partial class MyHomeWarehouse
         if (InTutorial)
         {
             // The farm tutorial only ever shows the gift box.
-            GameData.Navigation.SetHomeKind(HomeKind.Warehouse);
-            GameData.Navigation.SetWarehouseKind(WarehouseKind.Gift);
-            GameData.Navigation.SetProfileKind(ProfileKind.None);
+            GameData.Navigation.HomeKind = HomeKind.Warehouse;
+            GameData.Navigation.WarehouseKind = WarehouseKind.Gift;
+            GameData.Navigation.ProfileKind = ProfileKind.None;
             ChangePhase(Phase.SetPresent, WarehouseKind.ALL, 0);
         }
 
@@ -144,7 +144,7 @@ public sealed partial class MyHomeWarehouse
         SoundPlayer.PlaySE("tap");
         SceneChanges.LoadScreenIndicator(true);
         _tabStrip?.Stop();
-        GameData.Navigation.SetWarehouseKind(kind);
+        GameData.Navigation.WarehouseKind = kind;
         SetListSetting();
         PageNum = 0;
         _itemSaleInfos.Clear();

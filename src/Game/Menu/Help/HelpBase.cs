@@ -19,6 +19,6 @@ public sealed class HelpBase : MenuScene
         if (GameData.Masters.AppHelp.Exists(entry => entry.Id == GameData.Navigation.HelpSelectId))
             HelpDetail.Disp(GameData.Navigation.HelpSelectId);
 
-        GameData.Navigation.SetHelpSelectId(NoArticle);
+        GameData.Navigation.HelpSelectId = NoArticle;
     }
 }

@@ -57,7 +57,7 @@ public sealed partial class RankingVote
     {
         SceneChanges.LoadScreenIndicator(true);
         SetActive(false);
-        GameData.Navigation.SetRankingRankTabKind(RankingRankTabKind.Own);
+        GameData.Navigation.RankingRankTabKind = RankingRankTabKind.Own;
         parentBase.OpenStandings();
     }
 
@@ -184,7 +184,7 @@ public sealed partial class RankingVote
 
     private void SetPopupUserInfo(FriendUser user)
     {
-        GameData.Navigation.SetSelectUserId(user.UserId);
+        GameData.Navigation.SelectUserId = user.UserId;
         if (user.CoupleIdx < 0
             && Entrants.AvaconEntryUserInfoList.Find(entrant => entrant.UserId == user.UserId && entrant.CoupleIdx >= 0)
                 is { } married)

@@ -45,7 +45,7 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
         ListStandbyFlg = false;
         Api.Call(Calls.RankingList, new(), GetRequestRankingList, afterError: () =>
         {
-            GameData.Navigation.SetRankingKind(RankingKind.List);
+            GameData.Navigation.RankingKind = RankingKind.List;
             SceneChanges.ChangeScene(SceneName.Ranking);
         });
     }
@@ -232,7 +232,7 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
         SceneChanges.LoadScreenIndicator(true);
         Shell.LoadAndServerObjActive(false);
         SetActive(false);
-        GameData.Navigation.SetRankingRankTabKind(RankingRankTabKind.Own);
+        GameData.Navigation.RankingRankTabKind = RankingRankTabKind.Own;
         parentBase.OpenStandings();
     }
 
@@ -240,7 +240,7 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
     private void LeaveForList()
     {
         SetActive(false);
-        GameData.Navigation.SetRankingKind(RankingKind.List);
+        GameData.Navigation.RankingKind = RankingKind.List;
         SceneChanges.ChangeScene(SceneName.Ranking);
     }
 }

@@ -40,7 +40,7 @@ public sealed class RankingVoteEntry(RankingVote parentVote) : SlidePopup
     private void OnYes() => Api.Call(Calls.ContestEntry, new(_avaconId), GetRequestVoteEntry,
         afterError: () =>
         {
-            GameData.Navigation.SetRankingKind(RankingKind.List);
+            GameData.Navigation.RankingKind = RankingKind.List;
             SceneChanges.ChangeScene(SceneName.Ranking);
         });
 

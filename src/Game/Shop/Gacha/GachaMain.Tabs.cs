@@ -46,13 +46,13 @@ public sealed partial class GachaMain
     private static void FollowFilters(GachaInfo gacha)
     {
         if (gacha.Sex != AvatarSex.None)
-            GameData.Navigation.SetGachaSex(gacha.Sex);
-        GameData.Navigation.SetGachaSpecial(gacha.Special);
+            GameData.Navigation.GachaSex = gacha.Sex;
+        GameData.Navigation.GachaSpecial = gacha.Special;
     }
 
     private void Select(GachaInfo gacha)
     {
-        GameData.Navigation.SetGachaKind(gacha.Id);
+        GameData.Navigation.GachaKind = gacha.Id;
         _slctGachaInfo = gacha;
     }
 
@@ -125,7 +125,7 @@ public sealed partial class GachaMain
         DebugLog.Info($"OnSelectSex : {(int)sex}");
         if (!_gachaInfoList.Exists(gacha => gacha.Special == GameData.Navigation.GachaSpecial && gacha.Sex == sex))
             return;
-        GameData.Navigation.SetGachaSex(sex);
+        GameData.Navigation.GachaSex = sex;
         AfterFilterChange();
     }
 
@@ -140,7 +140,7 @@ public sealed partial class GachaMain
             return;
         SoundPlayer.PlaySE("tap");
         DebugLog.Info($"OnSelectSpecial : {special}");
-        GameData.Navigation.SetGachaSpecial(kind);
+        GameData.Navigation.GachaSpecial = kind;
         AfterFilterChange();
     }
 
@@ -148,7 +148,7 @@ public sealed partial class GachaMain
     private void AfterFilterChange()
     {
         _slctGachaInfo = new GachaInfo { Id = -1 };
-        GameData.Navigation.SetGachaKind(-1);
+        GameData.Navigation.GachaKind = -1;
         SetGachaFilter(selectFlag: true);
         RebuildFilterTabs();
         SetTab();

@@ -84,8 +84,8 @@ public sealed partial class GachaMain(GachaBase parentBase) : GuiScreen
     {
         // A link to no gacha in particular starts on the player's own sex; every showing starts on the limited ones.
         if (GameData.Navigation.GachaKind == -1)
-            GameData.Navigation.SetGachaSex(OwnSex);
-        GameData.Navigation.SetGachaSpecial(GachaSpecialKind.Special);
+            GameData.Navigation.GachaSex = OwnSex;
+        GameData.Navigation.GachaSpecial = GachaSpecialKind.Special;
 
         view.Fill("gacha_back");
         view.Frame("parts_060", view.Size * new Vector2((float)ColumnWidth, (float)(ColumnTop - ColumnBottom)),

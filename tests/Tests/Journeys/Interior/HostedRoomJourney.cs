@@ -16,7 +16,7 @@ public sealed class HostedRoomJourney
         GameData.Settings.InteriorWhiteBGSetting.viewFlag = 1;
         var room = Hosted(game, InteriorScene.BBSReply, room =>
         {
-            GameData.Navigation.SetSelectUserId(Komugi);
+            GameData.Navigation.SelectUserId = Komugi;
             room.SetInfo(Komugi, Gender.Woman, false);
         });
         Assert.Equal($"{Komugi}", game.Wire.Sent.Last(sent => sent.Name == "interior.get_status").Fields["ouid"]);

@@ -32,8 +32,8 @@ public sealed class ChatFaultsJourney
             return resident.Id;
         });
         game.WaitForFarm();
-        GameData.Navigation.SetSelectUserId(husband);
-        GameData.Navigation.SetLivingKind(LivingKind.Chat);
+        GameData.Navigation.SelectUserId = husband;
+        GameData.Navigation.LivingKind = LivingKind.Chat;
         SceneChanges.ChangeScene(SceneName.Living);
         game.WaitForText(LivingChatFirstPop.Notice, 10);
         game.Tap("OK");

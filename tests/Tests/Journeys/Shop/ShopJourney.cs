@@ -262,7 +262,7 @@ public sealed class ShopJourney
         ];
         foreach (var (taps, lands) in ways)
         {
-            GameData.Navigation.SetShopKind(ShopKind.None);
+            GameData.Navigation.ShopKind = ShopKind.None;
             SceneChanges.ChangeScene(SceneName.Shop);
             game.WaitUntil(() => game.Scene == SceneName.Shop && game.CanTap("スーパー"));
             Array.ForEach(taps, tap => game.Tap(tap));

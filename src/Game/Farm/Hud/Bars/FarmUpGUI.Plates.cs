@@ -60,7 +60,7 @@ public sealed partial class FarmUpGUI
 
     private void VisitPartner()
     {
-        GameData.Navigation.SetProfileKind(ProfileKind.None);
+        GameData.Navigation.ProfileKind = ProfileKind.None;
         Destinations.Farm(FarmType.Friend, ParentFarm.Page.UserData.PartnerUserId);
     }
 
