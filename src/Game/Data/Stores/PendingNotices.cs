@@ -3,7 +3,7 @@ using Wendra.Protocol.Notices;
 
 namespace Wendra.Game.Data.Stores;
 
-/// <summary>Notices, banners and telops.</summary>
+/// <summary>The notices that wait to pop up on the farm, and the readers of notices.</summary>
 public sealed class PendingNotices
 {
     /// <summary>The notices that wait to pop up on the farm, in the order of their arrival.</summary>

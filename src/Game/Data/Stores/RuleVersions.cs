@@ -2,7 +2,10 @@ using Wendra.Game.Data.Versions;
 
 namespace Wendra.Game.Data.Stores;
 
-/// <summary>The versions of what the device holds, and the server's table of rules.</summary>
+/// <summary>
+/// The version of the server's table of rules and the table itself, which the farms' sizes complete when it is put
+/// in force.
+/// </summary>
 public sealed class RuleVersions(MasterStore masters)
 {
     public ConstVersion ConstVersion { get; set; } = new() { constVer = -1 };
