@@ -89,7 +89,7 @@ public sealed partial class AppManager : Component
     /// <summary>Moves the server's clock on between answers. The device's own clock has no part in it.</summary>
     private void UpdateLocalDttm()
     {
-        if (GameData.Server.ServerRequestDttm is not { } text)
+        if (GameData.Server.RequestDttm is not { } text)
             return;
         if (_lastServerTime?.Text != text)
             _lastServerTime = (text, DateText.Parse(text));

@@ -107,7 +107,7 @@ public sealed partial class FriendUserPopup
         GameData.Gains.ReadSocialGains(answer);
         host.MarriageLevelUpPop.ReportGains(() => { }, "アバターをグッドしました");
 
-        _userData.GoodDttm = GameData.Server.ServerRequestDttm ?? DateText.None;
+        _userData.GoodDttm = GameData.Server.RequestDttm ?? DateText.None;
         _userData.GoodNum++;
         _userData.GoodStatus = 0;
         _avatarGoodBtn?.Hidden();

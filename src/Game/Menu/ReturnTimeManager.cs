@@ -81,7 +81,7 @@ public sealed class ReturnTimeManager
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestNoticeInfo ok");
         if (answer.Notice is { } notice)
-            GameData.Notices.SetNoticeInfoCore(_noticeInfo, notice);
+            GameData.Notices.TakeDetail(_noticeInfo, notice);
         _shortMenuMain?.SetNoticeDetail(_noticeInfo);
     }
 

@@ -85,7 +85,7 @@ public sealed partial class ApiRequest
         var envelope = answer.Deserialize(WireContext.Wire.Envelope)!;
         UserData.Answers.SetUserParam(envelope.Player);
         if (envelope.RequestTime is { } now)
-            GameData.Server.SetServerRequestDttm(now);
+            GameData.Server.SetRequestDttm(now);
         GameData.Server.NewAppVersionName = envelope.NewAppVersionName ?? GameData.Server.NewAppVersionName;
         TrackLevels(Player);
         var outdated = CheckAppVersion(envelope) | CheckDataVersions(envelope);

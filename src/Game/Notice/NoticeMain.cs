@@ -155,8 +155,8 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
     {
         Shell.HideLoading();
         var noticeInfo = new NoticeInfo();
-        GameData.Notices.SetNoticeInfoCore(noticeInfo, answer.Notice ?? new NoticeText());
-        GameData.Notices.NoticeListRemoveAt(noticeInfo.Id);
+        GameData.Notices.TakeDetail(noticeInfo, answer.Notice ?? new NoticeText());
+        GameData.Notices.RemoveWaiting(noticeInfo.Id);
         parentBase.ShortMenu.NoticeDetail.Disp(noticeInfo);
     }
 }

@@ -70,8 +70,8 @@ public sealed partial class TitleBase : Component
         if (GameData.Server.AppUpdateFlag)
             AskToUpdate();
         GameData.Server.StartTime = Device.Current.LocalTime;
-        GameData.Recycle.DestroyUnusedRecycleAnim(isAll: true);
-        GameData.Recycle.DestroyUnusedRecycleMatTex(isAll: true);
+        GameData.Recycle.DropUnusedAnimations(isAll: true);
+        GameData.Recycle.DropUnusedPictures(isAll: true);
 
         // An answer that sent the player back here would do so again and again.
         if (GameData.Navigation.PrevSceneName == SceneName.Title && GameData.Server.RequestRotationBannerFailed)

@@ -37,7 +37,7 @@ public sealed class ShellTests
     public void A_server_time_that_cannot_be_read_ends_no_session()
     {
         using var game = SignedIn();
-        GameData.Server.ServerRequestDttm = "2026-12-30 09:00";
+        GameData.Server.RequestDttm = "2026-12-30 09:00";
         game.Minimize(TimeSpan.FromMinutes(1));
         game.Play(1);
         Assert.False(game.Shows("しばらく接続がなかったため"));

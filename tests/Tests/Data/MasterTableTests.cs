@@ -80,12 +80,12 @@ public sealed class MasterTableTests : PlayerFixture
         UserData.Farm.PutCage.Add(new UserPutCage { CageId = 1002 });
         string[] used = ["crop_0000003_2", "cage_0001000_4", "object_175000"];
         foreach (var name in used.Concat(["crop_0000003_1", "cage_0002000_4", "animal_0001_01"]))
-            GameData.Recycle.AddRecycleMatTex(name, SolidTexture.Transparent);
+            GameData.Recycle.AddPicture(name, SolidTexture.Transparent);
 
-        GameData.Recycle.DestroyUnusedRecycleMatTex(isAll: false);
-        Assert.Equal(used, GameData.Recycle.RecMatTex.Select(entry => entry.ItemName));
+        GameData.Recycle.DropUnusedPictures(isAll: false);
+        Assert.Equal(used, GameData.Recycle.Pictures.Select(entry => entry.ItemName));
 
-        GameData.Recycle.DestroyUnusedRecycleMatTex(isAll: true);
-        Assert.Empty(GameData.Recycle.RecMatTex);
+        GameData.Recycle.DropUnusedPictures(isAll: true);
+        Assert.Empty(GameData.Recycle.Pictures);
     }
 }

@@ -7,26 +7,26 @@ namespace Wendra.Game.Data.Stores;
 public sealed class PendingNotices
 {
     /// <summary>The notices that wait to pop up on the farm, in the order of their arrival.</summary>
-    public List<NoticeInfo> NoticeInfolist { get; } = [];
+    public List<NoticeInfo> Waiting { get; } = [];
 
-    public void SetNoticeInfo(List<NoticeInfo> target, IEnumerable<NoticeText> notices) =>
+    public void AddNotices(List<NoticeInfo> target, IEnumerable<NoticeText> notices) =>
         target.AddRange(notices.Select(NoticeInfo.From));
 
-    public void SetNoticeInfoCore(NoticeInfo target, NoticeText notice) => target.TakeDetail(notice);
+    public void TakeDetail(NoticeInfo target, NoticeText notice) => target.TakeDetail(notice);
 
     /// <summary>Takes the last notice with this id out of the queue.</summary>
-    public void NoticeListRemoveAt(int id)
+    public void RemoveWaiting(int id)
     {
-        var index = NoticeInfolist.FindLastIndex(notice => notice.Id == id);
+        var index = Waiting.FindLastIndex(notice => notice.Id == id);
         if (index >= 0)
-            NoticeInfolist.RemoveAt(index);
+            Waiting.RemoveAt(index);
     }
 
     /// <summary>Drops the queued notices that are not published now; both ends of a window belong to it.</summary>
-    public void SetNoticeDttmRemoveIsActive()
+    public void DropUnpublished()
     {
         var now = ServerClock.Now;
-        NoticeInfolist.RemoveAll(notice =>
+        Waiting.RemoveAll(notice =>
             DateText.Parse(notice.StDttm) > now || now > DateText.Parse(notice.EdDttm));
     }
 }

@@ -11,41 +11,41 @@ public sealed class RecycleCache
     // Houses stand on every farm without being placements, so their two series are always worth keeping.
     private static readonly string[] HouseSeries = ["object_17", "object_18"];
 
-    public Dictionary<string, AnimationClip> RecAnimeList { get; } = [];
-    public List<RecycleMateTex> RecMatTex { get; } = [];
+    public Dictionary<string, AnimationClip> Animations { get; } = [];
+    public List<RecycleMateTex> Pictures { get; } = [];
 
-    public bool CheckRecycleAnime(string name) => RecAnimeList.ContainsKey(name);
+    public bool HasAnimation(string name) => Animations.ContainsKey(name);
 
-    public AnimationClip? GetRecycleAnime(string name) => RecAnimeList.GetValueOrDefault(name);
+    public AnimationClip? Animation(string name) => Animations.GetValueOrDefault(name);
 
-    public void AddRecycleAnime(string name, AnimationClip? asset)
+    public void AddAnimation(string name, AnimationClip? asset)
     {
         if (asset is not null)
-            RecAnimeList.TryAdd(name, asset);
+            Animations.TryAdd(name, asset);
     }
 
-    public RecycleMateTex? GetRecycleMatTex(string name) => RecMatTex.Find(entry => entry.ItemName == name);
+    public RecycleMateTex? Picture(string name) => Pictures.Find(entry => entry.ItemName == name);
 
-    public RecycleMateTex AddRecycleMatTex(string itemName, Texture texture)
+    public RecycleMateTex AddPicture(string itemName, Texture texture)
     {
         var entry = new RecycleMateTex(itemName, texture);
-        RecMatTex.Add(entry);
+        Pictures.Add(entry);
         return entry;
     }
 
     /// <summary>Drops the animations that the farm on show does not use, or all of them.</summary>
-    public void DestroyUnusedRecycleAnim(bool isAll)
+    public void DropUnusedAnimations(bool isAll)
     {
         var isUsed = UsageTest(isAll);
-        foreach (var name in RecAnimeList.Keys.Where(name => !isUsed(name)).ToList())
-            RecAnimeList.Remove(name);
+        foreach (var name in Animations.Keys.Where(name => !isUsed(name)).ToList())
+            Animations.Remove(name);
     }
 
     /// <summary>Drops the pictures that the farm on show does not use, or all of them.</summary>
-    public void DestroyUnusedRecycleMatTex(bool isAll)
+    public void DropUnusedPictures(bool isAll)
     {
         var isUsed = UsageTest(isAll);
-        RecMatTex.RemoveAll(entry => !isUsed(entry.ItemName));
+        Pictures.RemoveAll(entry => !isUsed(entry.ItemName));
     }
 
     private static Func<string, bool> UsageTest(bool nothingIsUsed)

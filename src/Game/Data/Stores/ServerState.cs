@@ -4,7 +4,7 @@ namespace Wendra.Game.Data.Stores;
 public sealed class ServerState
 {
     /// <summary>The server clock of the last answer; null until the first one.</summary>
-    public string? ServerRequestDttm { get; set; }
+    public string? RequestDttm { get; set; }
 
     /// <summary>Seconds since the last answer.</summary>
     public float DiffLastRequestDeltatimes { get; set; }
@@ -28,9 +28,9 @@ public sealed class ServerState
     /// <summary>The rotation banners could not be fetched, so the next title or shop asks again.</summary>
     public bool RequestRotationBannerFailed { get; set; }
 
-    public void SetServerRequestDttm(string text)
+    public void SetRequestDttm(string text)
     {
-        ServerRequestDttm = text;
+        RequestDttm = text;
         DiffLastRequestDeltatimes = 0;
     }
 }

@@ -10,8 +10,8 @@ public sealed partial class FarmGrid
     public void ResetFarmObject()
     {
         ClearWorkObject();
-        GameData.Recycle.DestroyUnusedRecycleAnim(false);
-        GameData.Recycle.DestroyUnusedRecycleMatTex(false);
+        GameData.Recycle.DropUnusedAnimations(false);
+        GameData.Recycle.DropUnusedPictures(false);
 
         SetFarmCollider();
         SetFarmObjects();

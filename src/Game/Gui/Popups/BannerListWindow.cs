@@ -119,8 +119,8 @@ public sealed class BannerListWindow : SlidePopup
         if (answer.Notice is not { } row || !this.Exists())
             return;
         var noticeInfo = new NoticeInfo();
-        GameData.Notices.SetNoticeInfoCore(noticeInfo, row);
-        GameData.Notices.NoticeListRemoveAt(noticeInfo.Id);
+        GameData.Notices.TakeDetail(noticeInfo, row);
+        GameData.Notices.RemoveWaiting(noticeInfo.Id);
         Owner.SetActive(false);
         if (!ShortMenuFunc.ShowNotice(noticeInfo, ShowAgain))
             ShowAgain();

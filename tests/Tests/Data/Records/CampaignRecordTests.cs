@@ -30,13 +30,13 @@ public sealed class CampaignRecordTests : PlayerFixture
             ["events"] = rows.DeepClone(), ["crops"] = new JsonArray(), ["objects"] = new JsonArray(),
         };
         GameData.Events.SetEvents(events.Deserialize(WireContext.Wire.EventsAnswer)!);
-        GameData.Notices.SetNoticeInfo(GameData.Notices.NoticeInfolist,
+        GameData.Notices.AddNotices(GameData.Notices.Waiting,
             rows.Deserialize(WireContext.Wire.IReadOnlyListNoticeText)!);
-        GameData.Notices.SetNoticeDttmRemoveIsActive();
+        GameData.Notices.DropUnpublished();
 
         Assert.Equal(runs ? 150 : 100, GameData.Events.GetEventInfoParam0(EventKind.CropSale, 100));
         Assert.Equal(-1, GameData.Events.GetEventInfo(EventKind.FarmActHp).Id);
-        Assert.Equal(stays, GameData.Notices.NoticeInfolist.Count == 1);
+        Assert.Equal(stays, GameData.Notices.Waiting.Count == 1);
     }
 
     [Theory]
@@ -55,7 +55,7 @@ public sealed class CampaignRecordTests : PlayerFixture
     {
         var notice = new NoticeInfo();
         var row = Json("""{"link": 9, "link_param": 12, "review": 1}""").Deserialize(WireContext.Wire.NoticeText)!;
-        GameData.Notices.SetNoticeInfoCore(notice, row);
+        GameData.Notices.TakeDetail(notice, row);
 
         Assert.Equal((LinkKind.None, -1, ""), (notice.Link, notice.LinkParam, notice.LinkParamStr));
     }

@@ -44,7 +44,7 @@ public sealed class ArrivalStepsJourney
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
         UserData.User.LastPresentDttm = "2025-06-01 10:00:00";
-        GameData.Notices.NoticeInfolist.AddRange([Notice("ひとつめ"), Notice("むかしの", "2020"), Notice("ふたつめ")]);
+        GameData.Notices.Waiting.AddRange([Notice("ひとつめ"), Notice("むかしの", "2020"), Notice("ふたつめ")]);
 
         game.Farm.ChangeBasePhase();
         foreach (var title in (string[])["ひとつめ", "ふたつめ"])
