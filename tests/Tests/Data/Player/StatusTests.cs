@@ -105,4 +105,22 @@ public sealed class StatusTests : PlayerFixture
         sale.SetDttm(end, start: false);
         Assert.Equal((true, period), (sale.IsSale(), sale.GetPeriod()));
     }
+
+    [Theory]
+    [InlineData("""{"items": ["3", 1], "series": [7], "hash": "ab"}""", "3,1", "7", "ab")]
+    [InlineData("""{"items": []}""", "", "", "0")]
+    public void A_worn_set_reads_its_parts_series_and_hash(string json, string items, string series, string hash)
+    {
+        var worn = new UserWearAvatar { ItemIds = [9], SeriesIds = [9], Hash = "old" };
+        worn.Read(Json(json));
+        Assert.Equal(
+            (items, series, hash), (string.Join(',', worn.ItemIds), string.Join(',', worn.SeriesIds), worn.Hash));
+    }
+
+    [Theory]
+    [InlineData("""{"series": [7]}""")]
+    [InlineData("""{"items": ["a"]}""")]
+    [InlineData("""{"items": 3}""")]
+    public void A_worn_set_without_readable_parts_is_refused(string json) =>
+        Assert.Throws<FormatException>(() => new UserWearAvatar().Read(Json(json)));
 }
