@@ -173,10 +173,10 @@ public sealed class PhotoBase : Component
         _camera.Open(gui.AtDepth(1), DeviceScreenSize, Upright);
         _controls.Build(gui, DeviceScreenSize, IsCouple, new PhotoButtons(
             Back: OnBack,
-            ShootDown: OnShootDown,
+            ShootDown: RestartPress,
             ShootHeld: OnShootLongTap,
             ShootUp: OnShootUp,
-            ShootLifted: OnShootLifted,
+            ShootLifted: RestartPress,
             EndShootMode: OnShootModeEnd,
             ModeChange: OnCtrlModeChange,
             Reset: _poses.OnReset,
@@ -226,13 +226,8 @@ public sealed class PhotoBase : Component
         _poses.ModeChanged(mode);
     }
 
-    private void OnShootDown()
-    {
-        _shootFrames = 0;
-        _poses.Lift();
-    }
-
-    private void OnShootLifted()
+    /// <summary>A press of the shoot button, and its lifting, start the count of frames afresh.</summary>
+    private void RestartPress()
     {
         _shootFrames = 0;
         _poses.Lift();
@@ -262,7 +257,7 @@ public sealed class PhotoBase : Component
     {
         if (_shootFrames >= LongPressFrames)
         {
-            OnShootLifted();
+            RestartPress();
             return;
         }
 

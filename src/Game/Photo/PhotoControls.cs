@@ -27,7 +27,8 @@ public sealed record PhotoButtons(
 /// </summary>
 public sealed class PhotoControls
 {
-    private const string Atlas = "Atlas/Photo/Base/";
+    /// <summary>Where the screen's own pictures are.</summary>
+    internal const string Atlas = "Atlas/Photo/Base/";
     private const float ButtonScale = 1.5f;
     private const int HelpFontSize = 45;
     private const int CopyrightFontSize = 14;

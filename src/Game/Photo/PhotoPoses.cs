@@ -11,7 +11,6 @@ namespace Wendra.Game.Photo;
 /// </summary>
 public sealed class PhotoPoses(PhotoControls controls)
 {
-    private const string Atlas = "Atlas/Photo/Base/";
     private const float SelfDepth = -0.0004f;
     private const float OtherDepth = -0.0003f;
     private static readonly Color SelectColor = new(1, 1, 1, 1);
@@ -208,7 +207,8 @@ public sealed class PhotoPoses(PhotoControls controls)
         var index = (int)slot;
         while (_avalist.Count <= index)
         {
-            var avatar = view.Picture(Atlas + "ava_white", Place.Center).Named("avatar" + _avalist.Count);
+            var avatar = view.Picture(PhotoControls.Atlas + "ava_white", Place.Center)
+                .Named("avatar" + _avalist.Count);
             avatar.Id = _avalist.Count;
             avatar.Shown = false;
             _avalist.Add(avatar);

@@ -32,10 +32,6 @@ public sealed class RankingRule(RankingBase parentBase)
         _rankingExplain = answer.Text;
     }
 
-    protected override void AddContent(GuiView view, GuiView window, DragList list)
-    {
-    }
-
     protected override void SetList()
     {
         if (List is not { } list)

@@ -193,11 +193,8 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
             AddNamePlate(cell.Nearer(5), user, cell.Width, 0.45f);
 
             var below = cell.Nearer(6);
-            var yell = YellButton(below, "button_216", Anchor.UpperCenter, () => taps.Yell(index))
-                .Named($"Yell{index}");
-            var across = 0.9f * yell.Width;
-            var serious = AddSeriousButton(below, yell, own ? 0.55f * across : across, index);
-            var refill = YellButton(below, "button_407", Anchor.UpperCenter, taps.Refill).Named($"Refill{index}");
+            var (yell, serious, refill, across) = AddYellButtons(below, index, own, Anchor.UpperCenter, 0.9f,
+                () => taps.Yell(index));
             var badge = below.Picture("button_369", (0.5, 0), Anchor.UpperCenter).Named($"NoEntry{index}");
             var countShift = underVoter && coupleContest ? 0 : own ? -0.55f * across : -across;
             var (count, heart, number) = AddYellCount(below, user.Score, countShift, 0.02f * cell.Height, 0.36f, 0.06f);
@@ -211,9 +208,7 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
             count.ShownIf(counted);
             heart.ShownIf(counted);
             number.ShownIf(counted);
-            (yell.Id, refill.Id, badge.Id) = (index, 0, index);
-            _listVoteBtn.Add(yell);
-            _listYellRecoverBtn.Add(refill);
+            badge.Id = index;
             _listNoEntryBtn.Add(badge);
         }
     }
@@ -245,11 +240,8 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
             _strip!.Attach(frame, () => taps.PreviewCouple(couple.CoupleIdx));
 
             var below = cell.Nearer(6);
-            var yell = YellButton(below, "button_216", Anchor.MiddleCenter, () => taps.YellCouple(index))
-                .Named($"Yell{index}");
-            var across = 0.95f * yell.Width;
-            var serious = AddSeriousButton(below, yell, own ? 0.55f * across : across, index);
-            var refill = YellButton(below, "button_407", Anchor.MiddleCenter, taps.Refill).Named($"Refill{index}");
+            var (yell, serious, refill, across) = AddYellButtons(below, index, own, Anchor.MiddleCenter, 0.95f,
+                () => taps.YellCouple(index));
             refill.Owner.MoveTo(yell.Position.XY());
             var (count, _, _) = AddYellCount(below, couple.Score, own ? -0.55f * across : -across, 0,
                 0.34f, 0.01f);
@@ -258,9 +250,6 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
             yell.ShownIf(entrants.TicketNum > 0 && !underVoter && voteDttmFlag && !own);
             serious?.ShownIf(!underVoter && voteDttmFlag);
             refill.ShownIf(entrants.TicketNum < 1 && !underVoter && voteDttmFlag && !own);
-            (yell.Id, refill.Id) = (index, 0);
-            _listVoteBtn.Add(yell);
-            _listYellRecoverBtn.Add(refill);
         }
     }
 
@@ -337,6 +326,23 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
     /// <summary>A button under a card, which the strip tells from a drag.</summary>
     private GUI3DTextureBase YellButton(GuiView below, string name, Anchor anchor, Action onTap) =>
         _strip!.Attach(below.Button(name, (0.5, 0), null, () => { }, anchor, 0.95f), onTap);
+
+    /// <summary>
+    /// The buttons under a card: its yell, the serious yell beside it (to the side of the count on the player's own
+    /// card), and the refill that stands in the yell's place once the day's yells are spent.
+    /// </summary>
+    private (GUI3DTextureBase Yell, GUI3DTextureBase? Serious, GUI3DTextureBase Refill, float Across) AddYellButtons(
+        GuiView below, int index, bool own, Anchor anchor, float reach, Action onYell)
+    {
+        var yell = YellButton(below, "button_216", anchor, onYell).Named($"Yell{index}");
+        var across = reach * yell.Width;
+        var serious = AddSeriousButton(below, yell, own ? 0.55f * across : across, index);
+        var refill = YellButton(below, "button_407", anchor, taps.Refill).Named($"Refill{index}");
+        (yell.Id, refill.Id) = (index, 0);
+        _listVoteBtn.Add(yell);
+        _listYellRecoverBtn.Add(refill);
+        return (yell, serious, refill, across);
+    }
 
     private GUI3DTextureBase? AddSeriousButton(GuiView below, GUI3DTextureBase yell, float shift, int index)
     {
