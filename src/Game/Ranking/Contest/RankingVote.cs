@@ -21,11 +21,14 @@ public sealed class RankingVote : GuiScreen
     private readonly VoteStrip _strip;
     private readonly EntrantPopups _popups;
 
+    /// <summary>The player's friends, whose cards the entrants' name plates open.</summary>
+    private readonly List<FriendUser> _friends = [];
+
     public RankingVote(IContestHost parentBase)
     {
         _host = parentBase;
         _frame = new VoteFrame(Entrants);
-        _popups = new EntrantPopups(Entrants, BaseFriendUserList, parentBase, LeaveForList);
+        _popups = new EntrantPopups(Entrants, _friends, parentBase, LeaveForList);
         _strip = new VoteStrip(Entrants, _frame, new CardTaps(
             Preview: _popups.OnAvatarPreview,
             PreviewCouple: _popups.OnCoupleAvatarPreview,
@@ -39,9 +42,6 @@ public sealed class RankingVote : GuiScreen
     /// <summary>The contest and its entrants as the page shows them.</summary>
     public ContestEntrants Entrants { get; } = new();
 
-    public List<FriendUser> BaseFriendUserList { get; } = [];
-    public string SearchName { get; set; } = "";
-    public string SearchId { get; set; } = "";
 
     /// <summary>Whether the page on show is finished; false while a load or a build is under way.</summary>
     public bool ListStandbyFlg { get; private set; }
@@ -49,7 +49,7 @@ public sealed class RankingVote : GuiScreen
     public RankingVoteEntry RankVoteEntry => field ??= Instantiate(_host.Owner, new RankingVoteEntry(Entrants, _frame));
 
     public RankingVoteSearchUser RankVoteSearchUser =>
-        field ??= Instantiate(_host.Owner, new RankingVoteSearchUser(this));
+        field ??= Instantiate(_host.Owner, new RankingVoteSearchUser(GetServerVoteUserSearch));
 
     /// <summary>The scene's yell pop-ups; a refused refill goes back to the list of rankings.</summary>
     public YellPopups Yells => Yelling.Popups;
@@ -74,7 +74,7 @@ public sealed class RankingVote : GuiScreen
     public void RequestFriendList()
     {
         ListStandbyFlg = false;
-        Api.Call(Calls.FriendList, new(), GetRequestFriendList, onRefused: _ => BaseFriendUserList.Clear(),
+        Api.Call(Calls.FriendList, new(), GetRequestFriendList, onRefused: _ => _friends.Clear(),
             afterError: () =>
             {
                 SetActive(false);
@@ -84,12 +84,12 @@ public sealed class RankingVote : GuiScreen
     }
 
     /// <summary>Searches the contest by name, else by player code, and shows what was found.</summary>
-    public void GetServerVoteUserSearch()
+    private void GetServerVoteUserSearch(string name, string code)
     {
         const int firstKeptCode = 2, lastKeptCode = 6;
         Entrants.Filter = VoteFilterKind.All;
-        var request = SearchName != "" ? new EntrantsRequest(GameData.AvaconId, Name: SearchName)
-            : SearchId != "" ? new EntrantsRequest(GameData.AvaconId, Code: SearchId)
+        var request = name != "" ? new EntrantsRequest(GameData.AvaconId, Name: name)
+            : code != "" ? new EntrantsRequest(GameData.AvaconId, Code: code)
             : new EntrantsRequest(GameData.AvaconId);
         var refusal = 0;
         Api.Call(Calls.ContestEntrants, request, GetRequestVoteUserSearch,
@@ -110,7 +110,6 @@ public sealed class RankingVote : GuiScreen
     {
         ListStandbyFlg = false;
         Entrants.Filter = VoteFilterKind.All;
-        (SearchName, SearchId) = ("", "");
         view.Fill("window_042").Named("background");
         _strip.Build(view.Nearer());
         _frame.Build(view, new VoteButtons(Back: OnList, Standings: OnRank, Search: OnSearch, Refresh: OnRefresh,
@@ -142,7 +141,7 @@ public sealed class RankingVote : GuiScreen
 
     private void GetRequestFriendList(FriendListAnswer answer)
     {
-        BaseFriendUserList.Clear();
+        _friends.Clear();
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestFriendList ok");
         if (answer.Status is { } counts)
@@ -155,7 +154,7 @@ public sealed class RankingVote : GuiScreen
             Player.DivorceNum = status.DivorceNum;
         }
 
-        BaseFriendUserList.AddRange(answer.Friends.Select(FriendUser.From));
+        _friends.AddRange(answer.Friends.Select(FriendUser.From));
         UserData.Divorce.Clear();
         if (answer.Divorce is { } divorce)
             UserData.SetDivorceInfo(UserData.Divorce, divorce);
