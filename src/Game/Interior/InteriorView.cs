@@ -2,9 +2,13 @@ using Wendra.Game.Menu.Settings;
 
 namespace Wendra.Game.Interior;
 
-// The room's view: the bare room, a holder for every slot, the edit holders, the curtains and the touch quads.
-public sealed partial class InteriorManager
+/// <summary>
+/// The room's view: the bare room, a holder for every slot, the edit holders, the curtains and the touch quads, and
+/// the placements drawn in the holders. It is built afresh each time the room is shown.
+/// </summary>
+public sealed class InteriorView(InteriorManager room)
 {
+    public const float SsAnimeScale = 0.75f;
     public const int UserMaxNum = 3;
 
     private const float BackgroundZ = 300;
@@ -57,24 +61,24 @@ public sealed partial class InteriorManager
 
     private float HolderScale => SsAnimeScale * ScreenLayout.ScaleGUI;
 
-    private void InitView()
+    /// <summary>Builds every object of the view under the room, in place of any earlier ones.</summary>
+    public void Build()
     {
-        DestroyView();
-        ChangePhaseCore(Phase.Init);
-        var gui = GUI = new SceneObject(nameof(GUI), Owner);
+        Destroy();
+        var gui = GUI = new SceneObject(nameof(GUI), room.Owner);
         var parentInstall = new SceneObject("parentInstall", gui);
         var parentViewObject = new SceneObject("parentViewObject", gui);
         var parentEditObject = new SceneObject("parentEditObject", gui);
 
-        var room = Background = Quad(gui, "interia_init_bg", new Vector3(0, 0, BackgroundZ)).Named("background");
-        var (w, h) = (room.Size.X, room.Size.Y);
+        var back = Background = Quad(gui, "interia_init_bg", new Vector3(0, 0, BackgroundZ)).Named("background");
+        var (w, h) = (back.Size.X, back.Size.Y);
         CurtainDefault3DWall = Curtain(gui, "CurtainDefault3DWall", InteriorSlots.InteriorWallpatternY, WallBandLift);
         CurtainDefault3DFloor =
             Curtain(gui, "CurtainDefault3DFloor", InteriorSlots.InteriorFloorPatternY, FloorBandDrop);
         CurtainWhite = Quad(gui, "parts_163", new Vector3(0, 0, BackgroundZ - WhiteCurtainLift))
-            .Sized(room.Size * WhiteCurtainScale).Named("interiorManagerCurtainWhite");
+            .Sized(back.Size * WhiteCurtainScale).Named("interiorManagerCurtainWhite");
         CurtainWhite.Renderer.Visible =
-            InteriorCallScene != InteriorScene.None && GameData.InteriorWhiteBGSetting.viewFlag == 1;
+            room.InteriorCallScene != InteriorScene.None && GameData.InteriorWhiteBGSetting.viewFlag == 1;
 
         var p = new Vector3(0, 0, BackgroundZ - HolderLift);
         FrameObj = Holder(parentViewObject, "frameObj", p, Vector2.Zero, InteriorDepth.Frame);
@@ -97,29 +101,36 @@ public sealed partial class InteriorManager
         FloorEditObj = EditHolder(parentEditObject, "floorEditObj", FloorObjs[0]);
         WallEditObj = EditHolder(parentEditObject, "wallEditObj", WallObjs[0]);
 
-        ParentEditSelectBG = WindowFrame.Instantiate(parentEditObject, "parts_023_select", room.Size / 2, 1);
+        ParentEditSelectBG = WindowFrame.Instantiate(parentEditObject, "parts_023_select", back.Size / 2, 1);
         ParentEditSelectBG.Owner.Name = "parentEditSelectBG";
         ParentEditSelectBG.Owner.LocalPosition = new Vector3(0, 0, EditZ - GuiView.DepthStep);
         ParentEditSelectBG.Hidden();
         InteriorMoveCollisionObj = Quad(parentEditObject, "null", new Vector3(0, 0, MoveQuadZ))
             .Named("interiorMoveCollisionObj").Hidden();
-        InteriorGUI.Drag.BindMoveQuad(InteriorMoveCollisionObj);
+        room.InteriorGUI.Drag.BindMoveQuad(InteriorMoveCollisionObj);
         InteriorMoveScrollObj = Quad(parentEditObject, "null", new Vector3(0, 0, MoveQuadZ + GuiView.DepthStep))
-            .Sized(room.Size).Named("interiorMoveScrollObj").Hidden();
-        InteriorGUI.Drag.BindScrollQuad(InteriorMoveScrollObj);
+            .Sized(back.Size).Named("interiorMoveScrollObj").Hidden();
+        room.InteriorGUI.Drag.BindScrollQuad(InteriorMoveScrollObj);
 
         SetInteriorInstall(parentInstall);
         new SceneObject(IWhiteBackdrop.ObjectName, gui).Add(new Backdrop(this));
-        InteriorGUI.SetActive(true);
     }
 
     /// <summary>How the settings' interior switch finds the room on show.</summary>
-    private sealed class Backdrop(InteriorManager room) : Component, IWhiteBackdrop
+    private sealed class Backdrop(InteriorView view) : Component, IWhiteBackdrop
     {
-        public void SetCurtainWhiteRender(bool white) => room.SetCurtainWhiteRender(white);
+        public void SetCurtainWhiteRender(bool white) => view.SetCurtainWhiteRender(white);
     }
 
-    private void DestroyView()
+    /// <summary>Shows the white curtain over the room, where the settings ask for it.</summary>
+    public void SetCurtainWhiteRender(bool isActive)
+    {
+        if (CurtainWhite is null)
+            return;
+        CurtainWhite.Renderer.Visible = isActive && GameData.InteriorWhiteBGSetting.viewFlag != 0;
+    }
+
+    public void Destroy()
     {
         Installs.Clear();
         GUI?.Destroy();
@@ -132,11 +143,11 @@ public sealed partial class InteriorManager
     private void SetInteriorInstall(SceneObject parent)
     {
         foreach (var kind in SingleCategories)
-            Installs.Add(InteriorInstall.Instantiate(this, parent, kind, 0));
+            Installs.Add(InteriorInstall.Instantiate(room, parent, kind, 0));
         foreach (var kind in new[] { InteriorCategory.Ceiling, InteriorCategory.Wall, InteriorCategory.Floor })
         {
             for (var slot = 0; slot < InteriorSlots.Slots(kind); slot++)
-                Installs.Add(InteriorInstall.Instantiate(this, parent, kind, slot));
+                Installs.Add(InteriorInstall.Instantiate(room, parent, kind, slot));
         }
     }
 
@@ -166,7 +177,7 @@ public sealed partial class InteriorManager
     private const float AvatarPanelHeight = 0.3475f;
     private const float AvatarPanelGrowth = 2.3f;
 
-    private void ShowAvatar(int id, int userId, Gender sex, bool shown, string version)
+    public void ShowAvatar(int id, int userId, Gender sex, bool shown, string version)
     {
         if (UserObjs[id] is not { } figure)
             return;
@@ -260,14 +271,6 @@ public sealed partial class InteriorManager
             HolderOf(kind, fieldId)?.Owner.SetActive(isActive);
     }
 
-    public static void SetMask(SceneObject? obj, bool isActive) => obj?.SetActive(isActive);
-
-    public static void SetMaskList(IEnumerable<Component?> objs, bool isActive)
-    {
-        foreach (var obj in objs)
-            SetMask(obj?.Owner, isActive);
-    }
-
     /// <summary>The holder of a slot, or null where the category has no such slot.</summary>
     public AnimControl? HolderOf(InteriorCategory kind, int fieldId) => kind switch
     {
@@ -280,7 +283,7 @@ public sealed partial class InteriorManager
         _ => null,
     };
 
-    private AnimControl[] HoldersOf(InteriorCategory kind) => kind switch
+    public AnimControl[] HoldersOf(InteriorCategory kind) => kind switch
     {
         InteriorCategory.Ceiling => CeilingObjs,
         InteriorCategory.Floor => FloorObjs,
