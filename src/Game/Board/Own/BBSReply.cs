@@ -83,7 +83,7 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
         _explainListText = view.Nearer().Text("", 56, (0.5, 0.1003 + 0.35 * 0.7663));
         AddButtons(view.Nearer(2));
         AddYells(view.Nearer(2));
-        AddKeyboard(view);
+        _reply.Add(view, OnReplyText);
         view.Bind(() => SetList(keepOffset: false));
     }
 
