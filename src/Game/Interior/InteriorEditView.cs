@@ -63,25 +63,22 @@ public sealed class InteriorEditView(InteriorManager room)
     /// </summary>
     public void SettingObjectMask(InteriorCategory kind, bool isActive, bool frameActive)
     {
-        var view = View;
-        SetMaskList(
-            [view.FrameObj, view.WallPatternObj, view.FloorPatternObj, .. view.CeilingObjs, .. view.FloorObjs,
-                .. view.WallObjs],
-            isActive);
-        SetMaskList(view.UserObjs, isActive);
+        var (holders, figures) = (View.Holders, View.UserObjs);
+        SetMaskList(holders.All, isActive);
+        SetMaskList(figures, isActive);
         if (isActive)
             return;
-        SetMaskList([view.WallPatternObj, view.FloorPatternObj], true);
+        SetMaskList([holders.WallPattern, holders.FloorPattern], true);
         switch (kind)
         {
             case InteriorCategory.Frame:
-                SetMask(view.FrameObj?.Owner, frameActive);
+                SetMask(holders.Frame?.Owner, frameActive);
                 break;
             case InteriorCategory.Avatar:
-                SetMaskList(view.UserObjs, true);
+                SetMaskList(figures, true);
                 break;
             case InteriorCategory.Ceiling or InteriorCategory.Floor or InteriorCategory.Wall:
-                SetMaskList(view.HoldersOf(kind), true);
+                SetMaskList(holders.HoldersOf(kind), true);
                 break;
         }
     }
@@ -109,7 +106,7 @@ public sealed class InteriorEditView(InteriorManager room)
         {
             if (touchFlag)
                 View.SetPutInteriorIsActiveCategoryFieldId(kind, fieldId, false);
-            if (View.HolderOf(kind, fieldId) is { } slot)
+            if (View.Holders.HolderOf(kind, fieldId) is { } slot)
                 edit.Owner.Position = slot.Owner.Position with { Z = edit.Owner.Position.Z };
         }
         else

@@ -190,7 +190,7 @@ public sealed class InteriorManager : Component
         switch (CurrentPhase)
         {
             case Phase.Init:
-                View.ClearPutView();
+                View.Holders.Clear();
                 EditView.ClearEditObjectData();
                 ChangePhaseCore(Phase.GetPutData);
                 break;

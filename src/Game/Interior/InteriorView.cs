@@ -1,3 +1,4 @@
+using Wendra.Game.Gui.Interior;
 using Wendra.Game.Menu.Settings;
 
 namespace Wendra.Game.Interior;
@@ -21,24 +22,13 @@ public sealed class InteriorView(InteriorManager room)
     private const float WallBandLift = 0.1125f;
     private const float FloorBandDrop = -0.3875f;
 
-    /// <summary>The categories whose holders the room clears, in that order.</summary>
-    private static readonly InteriorCategory[] ViewCategories =
-    [
-        InteriorCategory.Frame, InteriorCategory.FloorPattern, InteriorCategory.WallPattern,
-        InteriorCategory.Ceiling, InteriorCategory.Floor, InteriorCategory.Wall,
-    ];
-
     private static readonly InteriorCategory[] SingleCategories =
         [InteriorCategory.Frame, InteriorCategory.WallPattern, InteriorCategory.FloorPattern];
 
     public SceneObject? GUI { get; private set; }
     public GUI3DTextureBase? Background { get; private set; }
-    public AnimControl? FrameObj { get; private set; }
-    public AnimControl? WallPatternObj { get; private set; }
-    public AnimControl? FloorPatternObj { get; private set; }
-    public AnimControl[] CeilingObjs { get; } = new AnimControl[InteriorSlots.CeilingMaxNum];
-    public AnimControl[] FloorObjs { get; } = new AnimControl[InteriorSlots.FloorMaxNum];
-    public AnimControl[] WallObjs { get; } = new AnimControl[InteriorSlots.WallMaxNum];
+    /// <summary>The holders of the placed items, a holder for every slot.</summary>
+    public RoomHolders Holders { get; } = new(InteriorSlots.CeilingMaxNum);
     public GUI3DTextureBase?[] UserObjs { get; } = new GUI3DTextureBase?[UserMaxNum];
     public AnimControl? FrameEditObj { get; private set; }
     public AnimControl? WallPatternEditObj { get; private set; }
@@ -81,25 +71,26 @@ public sealed class InteriorView(InteriorManager room)
             room.InteriorCallScene != InteriorScene.None && GameData.InteriorWhiteBGSetting.viewFlag == 1;
 
         var p = new Vector3(0, 0, BackgroundZ - HolderLift);
-        FrameObj = Holder(parentViewObject, "frameObj", p, Vector2.Zero, InteriorDepth.Frame);
-        WallPatternObj =
+        var holders = Holders;
+        var frame = holders.Frame = Holder(parentViewObject, "frameObj", p, Vector2.Zero, InteriorDepth.Frame);
+        var wallPattern = holders.WallPattern =
             Holder(parentViewObject, "wallPatternObj", p, new(0, WallBandLift * h), InteriorDepth.WallPattern);
-        FloorPatternObj =
+        var floorPattern = holders.FloorPattern =
             Holder(parentViewObject, "floorPatternObj", p, new(0, FloorBandDrop * h), InteriorDepth.FloorPattern);
         var (top, bottom) = (new Vector3(-w / 2, h / 2, p.Z), new Vector3(-w / 2, -h / 2, p.Z));
-        MakeRow(CeilingObjs, parentViewObject, "ceilingObjs_", top, InteriorCategory.Ceiling);
-        MakeRow(FloorObjs, parentViewObject, "floorObjs_", bottom, InteriorCategory.Floor);
-        MakeRow(WallObjs, parentViewObject, "wallObjs_", top, InteriorCategory.Wall);
+        MakeRow(holders.Ceiling, parentViewObject, "ceilingObjs_", top, InteriorCategory.Ceiling);
+        MakeRow(holders.Floor, parentViewObject, "floorObjs_", bottom, InteriorCategory.Floor);
+        MakeRow(holders.Wall, parentViewObject, "wallObjs_", top, InteriorCategory.Wall);
 
         for (var id = 0; id < UserMaxNum; id++)
             UserObjs[id] = CreateAvatarObject(id, gui);
 
-        FrameEditObj = EditHolder(parentEditObject, "frameEditObj", FrameObj);
-        WallPatternEditObj = EditHolder(parentEditObject, "wallPatternEditObj", WallPatternObj);
-        FloorPatternEditObj = EditHolder(parentEditObject, "floorPatternEditObj", FloorPatternObj);
-        CeilingEditObj = EditHolder(parentEditObject, "ceilingEditObj", CeilingObjs[0]);
-        FloorEditObj = EditHolder(parentEditObject, "floorEditObj", FloorObjs[0]);
-        WallEditObj = EditHolder(parentEditObject, "wallEditObj", WallObjs[0]);
+        FrameEditObj = EditHolder(parentEditObject, "frameEditObj", frame);
+        WallPatternEditObj = EditHolder(parentEditObject, "wallPatternEditObj", wallPattern);
+        FloorPatternEditObj = EditHolder(parentEditObject, "floorPatternEditObj", floorPattern);
+        CeilingEditObj = EditHolder(parentEditObject, "ceilingEditObj", holders.Ceiling[0]);
+        FloorEditObj = EditHolder(parentEditObject, "floorEditObj", holders.Floor[0]);
+        WallEditObj = EditHolder(parentEditObject, "wallEditObj", holders.Wall[0]);
 
         ParentEditSelectBG = WindowFrame.Instantiate(parentEditObject, "parts_023_select", back.Size / 2, 1);
         ParentEditSelectBG.Owner.Name = "parentEditSelectBG";
@@ -223,43 +214,21 @@ public sealed class InteriorView(InteriorManager room)
         return quad;
     }
 
-    /// <summary>Clears the pictures of one category's holders.</summary>
-    public void ClearPutViewCategory(InteriorCategory kind)
-    {
-        foreach (var holder in HoldersOf(kind))
-            holder.DestroyAnimation();
-    }
-
-    public void ClearPutView()
-    {
-        foreach (var kind in ViewCategories)
-            ClearPutViewCategory(kind);
-    }
-
     /// <summary>Draws a placement list, all of it for None, else only one category.</summary>
-    public void SetPutView(List<UserPutInterior> upData, InteriorCategory kind)
-    {
-        ClearPutView();
-        foreach (var item in upData)
-        {
-            var category = InteriorSlots.CategoryOf(item.InteriorId);
-            if ((kind == InteriorCategory.None || category == kind) && HolderOf(category, item.FieldId) is { } holder)
-                FigureObjects.SetInteriorObjectCore(holder, item.InteriorId, category);
-        }
-    }
+    public void SetPutView(List<UserPutInterior> upData, InteriorCategory kind) => Holders.Show(upData, kind, null);
 
     public void DeleteObjAnimation(InteriorCategory kind, int fieldId)
     {
         if (kind == InteriorCategory.Avatar)
             UserObjs.ElementAtOrDefault(fieldId)?.ChangeMaterialTexture(Pictures.Get("null"));
         else
-            HolderOf(kind, fieldId)?.DestroyAnimation();
+            Holders.HolderOf(kind, fieldId)?.DestroyAnimation();
     }
 
     public void SetObjAnimation(InteriorCategory kind, int fieldId, int itemId)
     {
         DeleteObjAnimation(kind, fieldId);
-        if (HolderOf(kind, fieldId) is { } holder)
+        if (Holders.HolderOf(kind, fieldId) is { } holder)
             FigureObjects.SetInteriorObjectCore(holder, itemId, kind);
     }
 
@@ -268,26 +237,6 @@ public sealed class InteriorView(InteriorManager room)
         if (kind == InteriorCategory.Avatar)
             UserObjs.ElementAtOrDefault(fieldId)?.Owner.SetActive(isActive);
         else
-            HolderOf(kind, fieldId)?.Owner.SetActive(isActive);
+            Holders.HolderOf(kind, fieldId)?.Owner.SetActive(isActive);
     }
-
-    /// <summary>The holder of a slot, or null where the category has no such slot.</summary>
-    public AnimControl? HolderOf(InteriorCategory kind, int fieldId) => kind switch
-    {
-        InteriorCategory.Frame => FrameObj,
-        InteriorCategory.FloorPattern => FloorPatternObj,
-        InteriorCategory.WallPattern => WallPatternObj,
-        InteriorCategory.Ceiling => CeilingObjs.ElementAtOrDefault(fieldId),
-        InteriorCategory.Floor => FloorObjs.ElementAtOrDefault(fieldId),
-        InteriorCategory.Wall => WallObjs.ElementAtOrDefault(fieldId),
-        _ => null,
-    };
-
-    public AnimControl[] HoldersOf(InteriorCategory kind) => kind switch
-    {
-        InteriorCategory.Ceiling => CeilingObjs,
-        InteriorCategory.Floor => FloorObjs,
-        InteriorCategory.Wall => WallObjs,
-        _ => HolderOf(kind, 0) is { } holder ? [holder] : [],
-    };
 }

@@ -107,8 +107,8 @@ public sealed class RoomJourney
 
         game.Tap("mainBackBtn");
         Assert.Contains(UserData.PutInterior, placed => (placed.InteriorId, placed.FieldId) == (4000002, 6));
-        game.WaitUntil(() => room.View.FloorObjs[6].IsPlaying);
-        Assert.False(room.View.FloorObjs[4].IsPlaying);
+        game.WaitUntil(() => room.View.Holders.Floor[6].IsPlaying);
+        Assert.False(room.View.Holders.Floor[4].IsPlaying);
         Assert.Equal(0, game.Wire.Count("interior.change"));
         Assert.True(game.CanTap("makeoverBtn"));
     }
@@ -170,7 +170,7 @@ public sealed class RoomJourney
         game.WaitUntil(() => room.CurrentPhase == InteriorManager.Phase.Update && game.Wire
             .Count("interior.change") == 1);
         Assert.Empty(UserData.PutInterior);
-        var holders = room.View.CeilingObjs.Concat(room.View.FloorObjs).Concat(room.View.WallObjs);
+        var holders = room.View.Holders.Ceiling.Concat(room.View.Holders.Floor).Concat(room.View.Holders.Wall);
         Assert.DoesNotContain(holders, holder => holder.IsPlaying);
         game.Screenshot("room-empty");
     }

@@ -35,7 +35,7 @@ public sealed class CoupleFiguresJourney
         game.Screenshot("living-couple");
 
         var quads = game.Stage.Look().Quads.ToArray();
-        var frame = room.View.FrameObj!.Owner;
+        var frame = room.View.Holders.Frame!.Owner;
         foreach (var figure in figures)
         {
             var at = Array.FindIndex(quads, quad => quad.Source.Owner == figure);
