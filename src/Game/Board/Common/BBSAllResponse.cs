@@ -7,15 +7,12 @@ namespace Wendra.Game.Board.Common;
 /// A thread of the common board: its head post above a list of replies, the newest first, which fetches older ones
 /// when it is dragged to its end; and the reply keyboard.
 /// </summary>
-public sealed class BBSAllResponse(BBSBase parentBase) : GuiScreen
+public sealed class BBSAllResponse(BBSBase parentBase) : ThreadScreen
 {
-    public enum Phase { SetList = 0, SetAddList = 1, SetListWait = 2, Update = 4 }
-
     private const float ListDepth = 20;
 
     private readonly ThreadRecords _thread = new(AppDefine.UserWriterChatTopicMax, BBSKind.All);
     private readonly ReplyKeyboard _reply = new(parentBase);
-    private Phase _phase = Phase.Update;
     private int _topicIdx;
     private int _genre;
     private bool _refresh;
@@ -39,12 +36,6 @@ public sealed class BBSAllResponse(BBSBase parentBase) : GuiScreen
     }
 
     protected override string LogName => "BBSAllResponse";
-
-    public void ChangePhase(Phase next)
-    {
-        LogPhase(next);
-        _phase = next;
-    }
 
     protected override void InitView(GuiView view)
     {
@@ -79,15 +70,7 @@ public sealed class BBSAllResponse(BBSBase parentBase) : GuiScreen
     {
         if (!IsOpen)
             return;
-        switch (_phase)
-        {
-            case Phase.SetList:
-                GetServerReplyList(append: false);
-                break;
-            case Phase.SetAddList:
-                GetServerReplyList(append: true);
-                break;
-        }
+        ReadWhenAsked();
     }
 
     private void AddButtons(GuiView buttons)
@@ -119,7 +102,7 @@ public sealed class BBSAllResponse(BBSBase parentBase) : GuiScreen
         SetActive(false);
     }
 
-    private void GetServerReplyList(bool append)
+    protected override void Read(bool append)
     {
         ChangePhase(Phase.SetListWait);
         var refresh = _refresh;
@@ -163,7 +146,7 @@ public sealed class BBSAllResponse(BBSBase parentBase) : GuiScreen
 
     private void OnListEnd()
     {
-        if (_phase == Phase.Update && _thread.MayFetchOlder)
+        if (IsAtRest && _thread.MayFetchOlder)
             ChangePhase(Phase.SetAddList);
     }
 
