@@ -6,36 +6,27 @@ namespace Wendra.Protocol.Masters;
 /// </summary>
 public sealed record SupportItemMaster
 {
-    [JsonPropertyName("id")]
     public int Id { get; init; }
 
-    [JsonPropertyName("name")]
     public string Name { get; set; } = "";
 
-    [JsonPropertyName("value")]
     public int Value { get; init; }
 
-    [JsonPropertyName("unsalable")]
     public int Unsalable { get; init; }
 
-    [JsonPropertyName("ungivable")]
     public int Ungivable { get; init; }
 
     /// <summary>What the item does.</summary>
-    [JsonPropertyName("type")]
     public int Type { get; init; }
 
-    [JsonPropertyName("text")]
     public string Text { get; set; } = "";
 
     /// <summary>How much it does, in the unit of its type.</summary>
     [JsonPropertyName("eff_qty")]
     public int EffectQuantity { get; init; }
 
-    [JsonPropertyName("percentage")]
     public int Percentage { get; init; }
 
-    [JsonPropertyName("friendship")]
     public long Friendship { get; init; }
 
     /// <summary>The time that it is sold, as local dates and times.</summary>
