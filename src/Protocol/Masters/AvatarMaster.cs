@@ -1,19 +1,9 @@
 namespace Wendra.Protocol.Masters;
 
-/// <summary>A row of the table of avatar parts as the master data sends it; what is left out has its default.</summary>
-public sealed record AvatarMaster
+/// <summary>A row of the table of avatar parts.</summary>
+public sealed record AvatarMaster : GoodsMaster
 {
-    public int Id { get; set; } = -1;
-
-    public string Name { get; set; } = "";
-
     public int Rarity { get; init; }
-
-    public int Value { get; init; }
-
-    public int Unsalable { get; set; } = 1;
-
-    public int Ungivable { get; set; } = 1;
 
     /// <summary>The part of the figure that it dresses; tops when left out.</summary>
     public int Category { get; set; } = 5;

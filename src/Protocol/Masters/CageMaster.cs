@@ -1,19 +1,8 @@
 namespace Wendra.Protocol.Masters;
 
-/// <summary>A row of the table of animal pens as the master data sends it; what is left out has its default.</summary>
-public sealed record CageMaster
+/// <summary>A row of the table of animal pens.</summary>
+public sealed record CageMaster : GiftGoodsMaster
 {
-    public int Id { get; set; } = -1;
-
-    public string Name { get; set; } = "";
-
-    /// <summary>The price in the shop.</summary>
-    public int Value { get; init; }
-
-    public int Unsalable { get; set; } = 1;
-
-    public int Ungivable { get; set; } = 1;
-
     /// <summary>1 for a pen that only a couple's farm takes.</summary>
     public int CoupleOnly { get; init; }
 
@@ -28,9 +17,4 @@ public sealed record CageMaster
 
     /// <summary>Product bonus in tenths of a percent.</summary>
     public int ProductUp { get; init; }
-
-    /// <summary>The friendship that the pen brings when it is given.</summary>
-    public long Friendship { get; init; }
-
-    public string Text { get; set; } = "";
 }

@@ -1,22 +1,13 @@
 namespace Wendra.Protocol.Masters;
 
 /// <summary>
-/// A row of the table of interior items as the master data sends it;
-/// what is left out has its default.
+/// A row of the table of interior items. A row that leaves them out has the id 0 and may be sold and given.
 /// </summary>
-public sealed record InteriorMaster
+public sealed record InteriorMaster : GiftGoodsMaster
 {
-    public int Id { get; init; }
-
-    public string Name { get; set; } = "";
+    public InteriorMaster() => (Id, Unsalable, Ungivable) = (0, 0, 0);
 
     public int Rarity { get; init; }
-
-    public int Value { get; init; }
-
-    public int Unsalable { get; init; }
-
-    public int Ungivable { get; init; }
 
     public int SizeX { get; init; }
 
@@ -27,8 +18,4 @@ public sealed record InteriorMaster
 
     /// <summary>The rooms in which it may stand.</summary>
     public int UsableScene { get; init; }
-
-    public string Text { get; set; } = "";
-
-    public long Friendship { get; init; }
 }

@@ -1,33 +1,20 @@
 namespace Wendra.Protocol.Masters;
 
 /// <summary>
-/// A row of the table of support items as the master data sends it;
-/// what is left out has its default.
+/// A row of the table of support items. A row that leaves them out has the id 0 and may be sold and given.
 /// </summary>
-public sealed record SupportItemMaster
+public sealed record SupportItemMaster : GiftGoodsMaster
 {
-    public int Id { get; init; }
-
-    public string Name { get; set; } = "";
-
-    public int Value { get; init; }
-
-    public int Unsalable { get; init; }
-
-    public int Ungivable { get; init; }
+    public SupportItemMaster() => (Id, Unsalable, Ungivable) = (0, 0, 0);
 
     /// <summary>What the item does.</summary>
     public int Type { get; init; }
-
-    public string Text { get; set; } = "";
 
     /// <summary>How much it does, in the unit of its type.</summary>
     [JsonPropertyName("eff_qty")]
     public int EffectQuantity { get; init; }
 
     public int Percentage { get; init; }
-
-    public long Friendship { get; init; }
 
     /// <summary>The time that it is sold, as local dates and times.</summary>
     [JsonPropertyName("st_dttm")]

@@ -28,16 +28,20 @@ public abstract record CountedRow : HeldRow
     public int Num { get; init; }
 }
 
-/// <summary>Seeds and harvests of one crop, by rank.</summary>
-public sealed record HeldCrop : HeldRow
+/// <summary>A holding counted by rank: harvests and products come in B, A and S.</summary>
+public abstract record RankedRow : HeldRow
 {
-    public int SeedNum { get; init; }
-
     public int RankBNum { get; init; }
 
     public int RankANum { get; init; }
 
     public int RankSNum { get; init; }
+}
+
+/// <summary>Seeds and harvests of one crop, by rank.</summary>
+public sealed record HeldCrop : RankedRow
+{
+    public int SeedNum { get; init; }
 
     public int CropId { get; init; }
 
@@ -46,14 +50,8 @@ public sealed record HeldCrop : HeldRow
 }
 
 /// <summary>An animal product, by rank.</summary>
-public sealed record HeldProduct : HeldRow
+public sealed record HeldProduct : RankedRow
 {
-    public int RankBNum { get; init; }
-
-    public int RankANum { get; init; }
-
-    public int RankSNum { get; init; }
-
     public int ProductId { get; init; }
 
     [JsonIgnore]
