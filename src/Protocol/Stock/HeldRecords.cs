@@ -28,19 +28,23 @@ public abstract record CountedRow : HeldRow
     public int Num { get; init; }
 }
 
-/// <summary>A holding counted by rank: harvests and products come in B, A and S.</summary>
+/// <summary>A holding counted by rank, B, A and S: harvests and products. The ranks stand before the id.</summary>
 public abstract record RankedRow : HeldRow
 {
+    [JsonPropertyOrder(-1)]
     public int RankBNum { get; init; }
 
+    [JsonPropertyOrder(-1)]
     public int RankANum { get; init; }
 
+    [JsonPropertyOrder(-1)]
     public int RankSNum { get; init; }
 }
 
 /// <summary>Seeds and harvests of one crop, by rank.</summary>
 public sealed record HeldCrop : RankedRow
 {
+    [JsonPropertyOrder(-2)]
     public int SeedNum { get; init; }
 
     public int CropId { get; init; }
