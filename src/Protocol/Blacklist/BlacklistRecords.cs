@@ -1,3 +1,5 @@
+using Wendra.Protocol.Common;
+
 namespace Wendra.Protocol.Blacklist;
 
 /// <summary>A page of the caller's black list, the latest listed first.</summary>
@@ -18,12 +20,7 @@ public sealed record BlacklistPageAnswer : CallAnswer
 }
 
 /// <summary>A user on the black list.</summary>
-public sealed record BlacklistedUser
-{
-    public int UserId { get; init; }
-
-    public string Name { get; set; } = "";
-}
+public sealed record BlacklistedUser : NamedUser;
 
 /// <summary>A step about another user, named by the id that the wire calls "ouid".</summary>
 public abstract record AboutUser([property: JsonPropertyName("ouid")] int UserId);

@@ -73,9 +73,4 @@ public sealed record BoardUser : UserSummary
 }
 
 /// <summary>A player who gave a good to a post.</summary>
-public sealed record Giver
-{
-    public int UserId { get; init; }
-
-    public string Name { get; set; } = "";
-}
+public sealed record Giver : NamedUser;

@@ -50,12 +50,8 @@ public sealed record TopicListAnswer : PageAnswer
 }
 
 /// <summary>The owner at the head of a player's board, with the greeting.</summary>
-public sealed record BoardOwner
+public sealed record BoardOwner : NamedUser
 {
-    public int UserId { get; init; }
-
-    public string Name { get; set; } = "";
-
     public int Sex { get; init; }
 
     public string Comment { get; set; } = "";

@@ -87,12 +87,8 @@ public sealed record AvatarContestRow
 }
 
 /// <summary>A user as the contest's lists show them: an entrant, or a voter who may not have entered.</summary>
-public sealed record Entrant
+public sealed record Entrant : NamedUser
 {
-    public int UserId { get; init; }
-
-    public string Name { get; set; } = "";
-
     public int Sex { get; init; }
 
     public int CoupleIdx { get; init; }

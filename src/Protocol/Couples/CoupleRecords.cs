@@ -13,12 +13,8 @@ public sealed record PhotoAnswer : CallAnswer
 }
 
 /// <summary>A partner as the couple's room shows them.</summary>
-public sealed record CoupleMember
+public sealed record CoupleMember : NamedUser
 {
-    public int UserId { get; init; }
-
-    public string Name { get; set; } = "";
-
     public int Sex { get; init; }
 
     /// <summary>Husband or wife.</summary>

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Common;
+
 namespace Wendra.Protocol.Friends;
 
 /// <summary>Marks the advice about a close friend as seen, and asks for the next one.</summary>
@@ -10,11 +12,7 @@ public sealed record CheckAdviceAnswer : CallAnswer
 }
 
 /// <summary>A single friend of the other sex whom the caller has grown close to.</summary>
-public sealed record AdvisedFriend
+public sealed record AdvisedFriend : NamedUser
 {
-    public int UserId { get; init; }
-
-    public string Name { get; set; } = "";
-
     public int Sex { get; init; }
 }
