@@ -84,11 +84,11 @@ public sealed record CampaignRow
     public string? End { get; init; }
 }
 
-public sealed record CampaignCrop
+/// <summary>Goods that a campaign favours, by its own figures; the campaign stands first, the figures last.</summary>
+public abstract record CampaignGoods
 {
+    [JsonPropertyOrder(-1)]
     public int EventId { get; init; }
-
-    public int CropId { get; init; }
 
     [JsonPropertyName("param_0")]
     public int Param0 { get; init; }
@@ -97,15 +97,12 @@ public sealed record CampaignCrop
     public int Param1 { get; init; }
 }
 
-public sealed record CampaignObject
+public sealed record CampaignCrop : CampaignGoods
 {
-    public int EventId { get; init; }
+    public int CropId { get; init; }
+}
 
+public sealed record CampaignObject : CampaignGoods
+{
     public int ObjectId { get; init; }
-
-    [JsonPropertyName("param_0")]
-    public int Param0 { get; init; }
-
-    [JsonPropertyName("param_1")]
-    public int Param1 { get; init; }
 }

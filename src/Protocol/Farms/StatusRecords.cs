@@ -63,16 +63,22 @@ public record FarmerFigures
     public int FarmPoints { get; init; }
 }
 
-/// <summary>The couple of the own couple farm, and what the spouse's work has saved up for the caller.</summary>
-public sealed record CoupleShare
+/// <summary>A couple's level and its experience, which stand first.</summary>
+public abstract record CoupleLevel
 {
+    [JsonPropertyOrder(-1)]
     public int Level { get; init; }
 
-    [JsonPropertyName("exp_now")]
+    [JsonPropertyName("exp_now"), JsonPropertyOrder(-1)]
     public long Exp { get; init; }
 
+    [JsonPropertyOrder(-1)]
     public long ExpNext { get; init; }
+}
 
+/// <summary>The couple of the own couple farm, and what the spouse's work has saved up for the caller.</summary>
+public sealed record CoupleShare : CoupleLevel
+{
     [JsonPropertyName("farm_pt")]
     public int FarmPoints { get; init; }
 
@@ -96,30 +102,15 @@ public sealed record CoupleShare
 }
 
 /// <summary>The couple that owns the couple farm on show.</summary>
-public sealed record OwnerCouple
+public sealed record OwnerCouple : CoupleLevel
 {
+    [JsonPropertyOrder(-2)]
     public int CoupleIdx { get; init; }
-
-    public int Level { get; init; }
-
-    [JsonPropertyName("exp_now")]
-    public long Exp { get; init; }
-
-    public long ExpNext { get; init; }
 }
 
 /// <summary>A yell contest for farms, as a visitor stands in it.</summary>
-public sealed record YellContest
+public sealed record YellContest : YellTickets
 {
-    public int Id { get; init; }
-
-    /// <summary>The yells left today.</summary>
-    [JsonPropertyName("ticket")]
-    public int Tickets { get; init; }
-
-    /// <summary>The diamonds that more yells cost.</summary>
-    public int TicketPrice { get; init; }
-
     /// <summary>The yells of a day.</summary>
     [JsonPropertyName("day_ticket")]
     public int DayTickets { get; set; } = 10;

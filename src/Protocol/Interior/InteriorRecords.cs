@@ -46,16 +46,8 @@ public sealed record Furnishing
 }
 
 /// <summary>The month's room contest as a visitor sees it: their yells left and the room's score.</summary>
-public sealed record RoomContestEntry
+public sealed record RoomContestEntry : YellTickets
 {
-    public int Id { get; init; }
-
-    /// <summary>Yells left today.</summary>
-    [JsonPropertyName("ticket")]
-    public int Tickets { get; init; }
-
-    public int TicketPrice { get; init; }
-
     [JsonPropertyName("day_ticket")]
     public int TicketsPerDay { get; init; }
 
