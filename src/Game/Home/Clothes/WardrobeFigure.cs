@@ -14,6 +14,7 @@ namespace Wendra.Game.Home.Clothes;
 public sealed class WardrobeFigure(MyHomeClothes screen)
 {
     private const float AvatarScale = 0.46f;
+
     /// <summary>The sets' button wears the picture of the take-off button.</summary>
     private const string SeriesButton = "button_368";
 
