@@ -124,13 +124,15 @@ public sealed class MyHomeWarehouse : GuiScreen
 
     protected override string LogName => "MyHomeWarehouse";
 
-    /// <summary>Starts a load: the screen's only way to ask the server for its lists.</summary>
-    public void ChangePhase(Phase next, WarehouseKind kind, int page)
+    /// <summary>Loads a kind afresh at a page: a box alone, or the stock of the kind with both boxes.</summary>
+    public void Reload(WarehouseKind kind, int page = 0)
     {
-        ChangePhase(next);
-        PageNum = page;
-        ServerRequestKind = kind;
+        var (next, asked) = LoadOf(kind);
+        ChangePhase(next, asked, page);
     }
+
+    /// <summary>Loads the stock of every kind with both boxes, to show the kind on show from its first page.</summary>
+    public void LoadAll() => ChangePhase(LoadOf(Kind).Next, WarehouseKind.ALL, 0);
 
     /// <summary>Draws the list of the kind on show, building its cells from the stock first when asked.</summary>
     public void SetList(bool isListRecreate)
@@ -194,7 +196,7 @@ public sealed class MyHomeWarehouse : GuiScreen
             GameData.SetHomeKind(HomeKind.Warehouse);
             GameData.SetWarehouseKind(WarehouseKind.Gift);
             GameData.SetProfileKind(ProfileKind.None);
-            ChangePhase(Phase.SetPresent, WarehouseKind.ALL, 0);
+            Reload(WarehouseKind.Gift);
         }
 
         ItemOrders.Register(UserData.ItemIdx, () => _shelf.Cells, withLock: true);
@@ -298,16 +300,20 @@ public sealed class MyHomeWarehouse : GuiScreen
         ListConf = _settings.For(tab);
     }
 
-    /// <summary>The phase that loads a kind afresh: the boxes alone, or the stock with both boxes.</summary>
-    private void Reload(WarehouseKind kind)
+    /// <summary>The phase that loads a kind afresh, and the kinds it asks for: the boxes fetch no stock.</summary>
+    private static (Phase Next, WarehouseKind Asked) LoadOf(WarehouseKind kind) => kind switch
     {
-        var (next, asked) = kind switch
-        {
-            WarehouseKind.Gift => (Phase.SetPresent, WarehouseKind.ALL),
-            WarehouseKind.Valuable => (Phase.SetSavedItem, WarehouseKind.ALL),
-            _ => (Phase.SetItem, kind),
-        };
-        ChangePhase(next, asked, 0);
+        WarehouseKind.Gift => (Phase.SetPresent, WarehouseKind.ALL),
+        WarehouseKind.Valuable => (Phase.SetSavedItem, WarehouseKind.ALL),
+        _ => (Phase.SetItem, kind),
+    };
+
+    /// <summary>Starts a load: the screen's only way to ask the server for its lists.</summary>
+    private void ChangePhase(Phase next, WarehouseKind kind, int page)
+    {
+        ChangePhase(next);
+        PageNum = page;
+        ServerRequestKind = kind;
     }
 
     /// <summary>The page counter with its arrows, and the sort, filter and search of the lists.</summary>
