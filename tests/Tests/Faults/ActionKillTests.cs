@@ -1,12 +1,8 @@
 using Wendra.Game.App.Billing;
-using Wendra.Harness;
-using Wendra.LocalServer;
 using Wendra.Harness.Window;
 using Wendra.LocalServer.Couples;
 using Wendra.LocalServer.Gacha;
 using Wendra.LocalServer.Interior;
-using Wendra.LocalServer.Presents;
-using Wendra.LocalServer.Setup;
 using Wendra.LocalServer.Weather;
 using Wendra.Tests.Window;
 

@@ -1,17 +1,11 @@
 using Wendra.Art.Items;
-using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Enums;
-using Wendra.Game.Data.Storage;
 using Wendra.Game.Farm.Cells;
-using Wendra.Harness;
 using Wendra.LocalServer.Accounts;
 using Wendra.LocalServer.Blacklist;
 using Wendra.LocalServer.Boards;
-using Wendra.LocalServer.Contests;
 using Wendra.LocalServer.Couples;
-using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.SavedItems;
-using Wendra.LocalServer.Setup;
 using Wendra.Tests.Journeys.Board;
 using Wendra.Tests.Journeys.Farm;
 using Wendra.Tests.Journeys.Friend.Marriage;

@@ -1,8 +1,5 @@
-using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Wendra.LocalServer.Boards;
-using Wendra.LocalServer.Friends;
-using Wendra.LocalServer.Residents;
 
 namespace Wendra.Tests.Server;
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Wendra.LocalServer.Players;
 using Wendra.LocalServer.Stock;
 using Wendra.LocalServer.Weather;

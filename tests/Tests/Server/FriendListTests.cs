@@ -1,8 +1,5 @@
-using System.Text.Json.Nodes;
 using Wendra.LocalServer.Couples;
-using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.Players;
-using Wendra.LocalServer.Presents;
 
 namespace Wendra.Tests.Server;
 

@@ -1,9 +1,5 @@
-using System.Globalization;
-using Wendra.Harness;
 using Wendra.LocalServer.Calls;
-using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Players;
-using Wendra.LocalServer.Presents;
 using Wendra.LocalServer.Stock;
 
 namespace Wendra.Tests.Server;

@@ -1,8 +1,4 @@
-using System.Text.Json.Nodes;
-using Wendra.LocalServer.Contests;
-using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Players;
-using Wendra.LocalServer.Residents;
 using Wendra.LocalServer.Stock;
 
 namespace Wendra.Tests.Server;

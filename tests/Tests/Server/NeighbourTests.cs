@@ -1,7 +1,5 @@
 using Wendra.LocalServer.Couples;
-using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Players;
-using Wendra.LocalServer.Residents;
 using Wendra.LocalServer.Stock;
 
 namespace Wendra.Tests.Server;

@@ -1,7 +1,5 @@
 using Wendra.LocalServer.Accounts;
-using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.Players;
-using Wendra.LocalServer.Presents;
 using Wendra.LocalServer.Stock;
 
 namespace Wendra.Tests.Server;

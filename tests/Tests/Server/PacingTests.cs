@@ -1,6 +1,4 @@
-using System.Text.Json.Nodes;
 using Wendra.LocalServer.Farms;
-using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Stock;
 using Wendra.LocalServer.Stock.Sales;
 using ServerFarm = Wendra.LocalServer.Farms.Farm;

@@ -1,6 +1,4 @@
-using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.Players;
-using Wendra.LocalServer.Presents;
 using Wendra.LocalServer.Stock;
 
 namespace Wendra.Tests.Server;

@@ -1,7 +1,5 @@
-using System.Text.Json.Nodes;
 using Wendra.LocalServer.Calls;
 using Wendra.LocalServer.Couples;
-using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.Players;
 using Wendra.LocalServer.Stock;
 

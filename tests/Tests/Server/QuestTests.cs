@@ -1,6 +1,5 @@
 using System.Net;
 using Wendra.LocalServer.Gacha;
-using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Quests;
 using Wendra.LocalServer.Stock;
 

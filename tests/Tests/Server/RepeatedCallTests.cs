@@ -1,9 +1,6 @@
-using System.Text.Json.Nodes;
-using Wendra.Harness;
 using Wendra.LocalServer.Couples.Chat;
 using Wendra.LocalServer.Gacha;
 using Wendra.LocalServer.Players;
-using Wendra.LocalServer.Presents;
 using Wendra.LocalServer.Stock;
 
 namespace Wendra.Tests.Server;

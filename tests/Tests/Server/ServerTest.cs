@@ -1,10 +1,5 @@
-using System.Globalization;
-using System.Text.Json.Nodes;
 using Microsoft.Extensions.Time.Testing;
-using Wendra.Harness;
-using Wendra.LocalServer;
 using Wendra.LocalServer.Players;
-using Wendra.LocalServer.Setup;
 
 namespace Wendra.Tests.Server;
 

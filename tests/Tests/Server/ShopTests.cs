@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Wendra.LocalServer.Players;
 using Wendra.LocalServer.Stock;
 

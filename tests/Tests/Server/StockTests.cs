@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Wendra.LocalServer.Stock;
 
 namespace Wendra.Tests.Server;

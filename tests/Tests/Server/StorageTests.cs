@@ -1,11 +1,8 @@
 using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
-using Wendra.LocalServer;
 using Wendra.LocalServer.Accounts;
 using Wendra.LocalServer.Boards;
-using Wendra.LocalServer.Friends;
-using Wendra.LocalServer.Presents;
 using Wendra.LocalServer.Stock;
 using Wendra.LocalServer.Storage;
 

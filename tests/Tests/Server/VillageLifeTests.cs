@@ -1,8 +1,5 @@
 using Wendra.LocalServer.Boards;
-using Wendra.LocalServer.Contests;
-using Wendra.LocalServer.Residents;
 using Wendra.LocalServer.Couples;
-using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.Interior;
 using Single = Wendra.LocalServer.Players.Player;
 

@@ -1,6 +1,5 @@
 using Wendra.LocalServer.Calls;
 using Wendra.LocalServer.Players;
-using Wendra.LocalServer.Master;
 using Wendra.LocalServer.SavedItems;
 using Wendra.LocalServer.Stock;
 

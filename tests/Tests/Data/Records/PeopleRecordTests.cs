@@ -1,5 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
 using Wendra.Game.Data.Boards;
 using Wendra.Game.Data.Contests;
 using Wendra.Game.Data.Couples;
@@ -7,7 +5,6 @@ using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Friends;
 using Wendra.Game.Data.Rankings;
 using Wendra.Game.Data.Users;
-using Wendra.Protocol;
 
 namespace Wendra.Tests.Data.Records;
 

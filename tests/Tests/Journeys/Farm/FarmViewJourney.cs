@@ -1,10 +1,5 @@
-using System.Numerics;
-using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Farm;
-using Wendra.Game.Gui.Elements;
-using Wendra.Harness;
-using Wendra.LocalServer.Master;
 using static Wendra.Tests.Journeys.Farm.FarmScene;
 
 namespace Wendra.Tests.Journeys.Farm;

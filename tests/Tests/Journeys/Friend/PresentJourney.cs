@@ -1,5 +1,3 @@
-using System.Numerics;
-using Wendra.Harness;
 using Wendra.LocalServer.Stock;
 
 namespace Wendra.Tests.Journeys.Friend;

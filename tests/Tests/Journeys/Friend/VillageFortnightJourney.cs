@@ -1,10 +1,5 @@
-using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Enums;
-using Wendra.Harness;
 using Wendra.LocalServer.Boards;
-using Wendra.LocalServer.Contests;
-using Wendra.LocalServer.Friends;
-using Wendra.LocalServer.Residents;
 using Wendra.Tests.Journeys.Board;
 using Wendra.Tests.Journeys.Ranking;
 using Wendra.Game.Ranking.Contest;

@@ -1,13 +1,5 @@
-using Wendra.Engine;
-using Wendra.Engine.Drawing;
 using Wendra.Game.Data.IdxList;
-using Wendra.Game.Data.Settings;
-using Wendra.Game.Data.Storage;
-using Wendra.Game.App;
-using Wendra.Game.Gui.Popups;
 using Wendra.Game.Home.Clothes;
-using Wendra.Harness;
-using Wendra.Tests.Journeys.Gui;
 using Wendra.LocalServer.Stock;
 
 namespace Wendra.Tests.Journeys.Home;

@@ -1,11 +1,5 @@
-using System.Numerics;
-using System.Text.Json.Nodes;
-using Wendra.Engine.Objects;
 using Wendra.Game.Home;
-using Wendra.Harness;
 using Wendra.LocalServer.Boards;
-using Wendra.LocalServer.Master;
-using Wendra.LocalServer.Presents;
 using Wendra.LocalServer.Stock;
 
 namespace Wendra.Tests.Journeys.Home;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Wendra.Harness;
-using Wendra.LocalServer.Master;
 using Wendra.LocalServer.SavedItems;
 using Wendra.LocalServer.Stock;
 

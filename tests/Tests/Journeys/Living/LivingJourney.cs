@@ -1,11 +1,6 @@
 using System.Text.RegularExpressions;
-using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Enums;
-using Wendra.Game.Gui.Elements;
 using Wendra.Game.Living;
-using Wendra.Engine.Objects;
-using Wendra.Harness;
-using Wendra.LocalServer;
 using Wendra.LocalServer.Couples;
 using Wendra.LocalServer.Players;
 using Wendra.LocalServer.Couples.Chat;

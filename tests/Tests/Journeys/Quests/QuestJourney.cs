@@ -1,12 +1,6 @@
-using Wendra.Game.App.Scenes;
-using Wendra.Game.Data.Settings;
-using Wendra.Game.Data.Storage;
-using Wendra.Game.Gui.Popups;
 using Wendra.Game.Quest;
-using Wendra.Harness;
 using Wendra.Protocol.Common;
 using Wendra.Protocol.Quests;
-using Wendra.LocalServer.Setup;
 
 namespace Wendra.Tests.Journeys.Quests;
 

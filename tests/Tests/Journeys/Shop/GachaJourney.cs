@@ -1,18 +1,10 @@
-using System.Numerics;
 using Wendra.Engine.Devices;
-using Wendra.Engine.Objects;
-using Wendra.Game.App.Scenes;
-using Wendra.Game.Gui.Popups;
 using AvatarSex = Wendra.Game.Data.Enums.AvatarSex;
 using EventKind = Wendra.Game.Data.Enums.EventKind;
 using GachaBase = Wendra.Game.Shop.Gacha.GachaBase;
-using Wendra.Harness;
 using Wendra.LocalServer.Gacha;
 using Wendra.LocalServer.Players;
-using Wendra.LocalServer.Presents;
-using Wendra.LocalServer.Setup;
 using Wendra.LocalServer.Stock;
-using Wendra.Tests.Journeys.Gui;
 
 namespace Wendra.Tests.Journeys.Shop;
 

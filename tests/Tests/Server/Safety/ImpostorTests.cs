@@ -1,15 +1,10 @@
-using System.Globalization;
-using System.Text.Json;
 using Wendra.LocalServer.Boards;
 using Wendra.LocalServer.Couples;
 using Wendra.LocalServer.Couples.Chat;
-using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Stock;
 using LandOf = Wendra.LocalServer.Farms.Farm;
-using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.Interior;
 using Wendra.LocalServer.Players;
-using Wendra.LocalServer.Presents;
 
 namespace Wendra.Tests.Server.Safety;
 

@@ -1,10 +1,5 @@
-using System.Globalization;
-using System.Text.Json.Nodes;
 using Wendra.LocalServer.Couples;
-using Wendra.LocalServer.Friends;
-using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Players;
-using Wendra.LocalServer.Presents;
 using Wendra.LocalServer.Stock;
 
 namespace Wendra.Tests.Server.Safety;

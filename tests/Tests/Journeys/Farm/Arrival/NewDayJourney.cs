@@ -1,9 +1,7 @@
 using Wendra.Game.Data.Bonuses;
 using Wendra.Game.Data.Events;
 using Wendra.Game.Farm;
-using Wendra.Harness;
 using Wendra.LocalServer.Weather;
-using Wendra.Tests.Journeys.Gui;
 
 namespace Wendra.Tests.Journeys.Farm.Arrival;
 

@@ -1,6 +1,4 @@
 using Wendra.Game.Data.Enums;
-using Wendra.Harness;
-using Wendra.LocalServer.Friends;
 
 namespace Wendra.Tests.Journeys.Farm.Menus;
 

@@ -1,6 +1,4 @@
 using Wendra.Game.Data.Enums;
-using Wendra.Harness;
-using Wendra.LocalServer.Contests;
 
 namespace Wendra.Tests.Journeys.Farm.Shows;
 

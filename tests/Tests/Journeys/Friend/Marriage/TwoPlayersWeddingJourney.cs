@@ -1,8 +1,5 @@
-using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Enums;
-using Wendra.Harness;
 using Wendra.LocalServer.Couples;
-using Wendra.LocalServer.Friends;
 
 namespace Wendra.Tests.Journeys.Friend.Marriage;
 
