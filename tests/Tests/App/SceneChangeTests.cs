@@ -1,5 +1,4 @@
 using Wendra.Engine.Routines;
-using Wendra.Game.Data.Enums;
 
 namespace Wendra.Tests.App;
 

@@ -1,4 +1,3 @@
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Gacha;
 using Wendra.Game.Data.Json;
 using Wendra.Game.Data.Sales;

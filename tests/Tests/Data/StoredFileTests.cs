@@ -1,6 +1,5 @@
 using System.Xml;
 using System.Xml.Serialization;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.IdxList;
 using Wendra.Game.Data.Masters;
 using Wendra.Game.Title;

@@ -1,4 +1,3 @@
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Download.Archives;
 using Wendra.Tests.Data;
 

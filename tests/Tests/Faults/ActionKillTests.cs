@@ -1,6 +1,5 @@
 using Wendra.Game.App.Billing;
 using Wendra.Harness.Window;
-using Wendra.LocalServer.Couples;
 using Wendra.LocalServer.Gacha;
 using Wendra.LocalServer.Interior;
 using Wendra.LocalServer.Weather;

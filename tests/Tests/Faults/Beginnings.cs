@@ -1,4 +1,3 @@
-using Wendra.LocalServer.Couples;
 using Wendra.Tests.Journeys.Friend.Marriage;
 
 namespace Wendra.Tests.Faults;

@@ -1,15 +1,13 @@
 using Wendra.Art.Items;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Farm.Cells;
 using Wendra.LocalServer.Accounts;
 using Wendra.LocalServer.Blacklist;
 using Wendra.LocalServer.Boards;
-using Wendra.LocalServer.Couples;
 using Wendra.LocalServer.SavedItems;
 using Wendra.Tests.Journeys.Board;
 using Wendra.Tests.Journeys.Farm;
-using Wendra.Tests.Journeys.Friend.Marriage;
 using Wendra.Tests.Journeys.Friend;
+using Wendra.Tests.Journeys.Friend.Marriage;
 using Wendra.Tests.Journeys.Home;
 using Wendra.Tests.Journeys.Interior;
 using Wendra.Tests.Journeys.Ranking;

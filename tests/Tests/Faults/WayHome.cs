@@ -1,4 +1,3 @@
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Farm;
 using Wendra.Game.Farm.Cells;
 using Wendra.Game.Farm.Tutorial;

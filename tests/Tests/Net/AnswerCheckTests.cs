@@ -1,4 +1,3 @@
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Shopping;
 using Wendra.Game.Net;
 

@@ -1,6 +1,5 @@
 using Wendra.Engine.Devices;
 using Wendra.Engine.Http;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Net;
 
 namespace Wendra.Tests.Net;

@@ -1,4 +1,3 @@
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Quests;
 using Wendra.Game.Quest;
 using Wendra.Protocol.Common;

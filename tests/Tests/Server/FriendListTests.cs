@@ -1,4 +1,3 @@
-using Wendra.LocalServer.Couples;
 using Wendra.LocalServer.Players;
 
 namespace Wendra.Tests.Server;

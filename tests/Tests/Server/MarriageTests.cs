@@ -1,4 +1,3 @@
-using Wendra.LocalServer.Couples;
 using Wendra.LocalServer.Interior;
 using Wendra.LocalServer.Players;
 using Wendra.LocalServer.Rankings;

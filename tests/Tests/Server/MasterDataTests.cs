@@ -1,5 +1,4 @@
 using System.Drawing;
-using Wendra.Game.Data.Enums;
 using Wendra.LocalServer.Accounts;
 using Wendra.LocalServer.Players;
 using ClientTables = Wendra.Game.Data.Masters.MasterTables;

@@ -1,7 +1,6 @@
-using Wendra.LocalServer.Boards;
-using Wendra.LocalServer.Couples;
-using Wendra.LocalServer.Interior;
 using Single = Wendra.LocalServer.Players.Player;
+using Wendra.LocalServer.Boards;
+using Wendra.LocalServer.Interior;
 
 namespace Wendra.Tests.Server;
 

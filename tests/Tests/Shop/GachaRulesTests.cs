@@ -1,5 +1,4 @@
 using Wendra.Game.App.Animation;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Gacha;
 using Wendra.Game.Shop.Gacha;
 

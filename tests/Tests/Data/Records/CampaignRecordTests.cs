@@ -1,4 +1,3 @@
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Logs;
 using Wendra.Game.Data.Notices;
 using Wendra.Game.Data.Quests;

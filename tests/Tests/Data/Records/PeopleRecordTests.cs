@@ -1,7 +1,6 @@
 using Wendra.Game.Data.Boards;
 using Wendra.Game.Data.Contests;
 using Wendra.Game.Data.Couples;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Friends;
 using Wendra.Game.Data.Rankings;
 using Wendra.Game.Data.Users;

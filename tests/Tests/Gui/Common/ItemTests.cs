@@ -1,4 +1,3 @@
-using Wendra.Game.Data.Enums;
 using Wendra.Tests.Data;
 
 namespace Wendra.Tests.Gui.Common;

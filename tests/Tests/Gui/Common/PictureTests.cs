@@ -4,7 +4,6 @@ using Wendra.Art.Items;
 using Wendra.Engine.Devices;
 using Wendra.Engine.Http;
 using Wendra.Game.App.Animation;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Farm.Cells;
 
 namespace Wendra.Tests.Gui.Common;

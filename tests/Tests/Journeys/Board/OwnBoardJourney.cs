@@ -1,6 +1,5 @@
 using Wendra.Engine.Touch;
 using Wendra.Game.Board.Own;
-using Wendra.Game.Data.Enums;
 using Wendra.LocalServer.Boards;
 using Wendra.LocalServer.Interior;
 using Wendra.Tests.Journeys.Friend;

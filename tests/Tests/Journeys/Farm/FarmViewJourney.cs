@@ -1,4 +1,3 @@
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Farm;
 using static Wendra.Tests.Journeys.Farm.FarmScene;
 

@@ -1,5 +1,4 @@
 using Wendra.Game.App.Sound;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Farm;
 using Wendra.LocalServer.Weather;
 using static Wendra.Tests.Journeys.Farm.FarmScene;

@@ -1,4 +1,3 @@
-using Wendra.Game.Data.Enums;
 using Wendra.LocalServer.Weather;
 
 namespace Wendra.Tests.Journeys.Farm;

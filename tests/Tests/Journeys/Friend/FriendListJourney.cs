@@ -1,7 +1,5 @@
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Events;
 using Wendra.LocalServer.Accounts;
-using Wendra.LocalServer.Couples;
 using Wendra.LocalServer.Players;
 
 namespace Wendra.Tests.Journeys.Friend;

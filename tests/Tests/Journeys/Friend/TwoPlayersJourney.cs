@@ -1,4 +1,3 @@
-using Wendra.Game.Data.Enums;
 using Wendra.LocalServer.Players;
 
 namespace Wendra.Tests.Journeys.Friend;

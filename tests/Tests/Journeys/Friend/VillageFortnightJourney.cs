@@ -1,8 +1,7 @@
-using Wendra.Game.Data.Enums;
+using Wendra.Game.Ranking.Contest;
 using Wendra.LocalServer.Boards;
 using Wendra.Tests.Journeys.Board;
 using Wendra.Tests.Journeys.Ranking;
-using Wendra.Game.Ranking.Contest;
 
 namespace Wendra.Tests.Journeys.Friend;
 

@@ -1,4 +1,3 @@
-using Wendra.Game.Data.Enums;
 using Wendra.Tests.Net;
 
 namespace Wendra.Tests.Journeys.Gui;

@@ -1,7 +1,6 @@
 using Wendra.Game.Home;
 using Wendra.Game.Menu;
 using Wendra.Game.Home.Profile;
-using Wendra.LocalServer.Couples;
 using Wendra.Tests.Journeys.Friend;
 
 namespace Wendra.Tests.Journeys.Home;

@@ -1,4 +1,3 @@
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Interior;
 
 namespace Wendra.Tests.Journeys.Interior;

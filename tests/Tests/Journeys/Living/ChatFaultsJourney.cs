@@ -1,7 +1,5 @@
 using Wendra.Game.Data.Couples;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Living;
-using Wendra.LocalServer.Couples;
 using Wendra.LocalServer.Couples.Chat;
 using Wendra.LocalServer.Players;
 

@@ -1,6 +1,5 @@
 using SkiaSharp;
 using Wendra.Game.Living;
-using Wendra.LocalServer.Couples;
 using Wendra.LocalServer.Couples.Chat;
 
 namespace Wendra.Tests.Journeys.Living;

@@ -1,7 +1,5 @@
 using System.Text.RegularExpressions;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Living;
-using Wendra.LocalServer.Couples;
 using Wendra.LocalServer.Players;
 using Wendra.LocalServer.Couples.Chat;
 

@@ -1,5 +1,4 @@
 using Wendra.Game.Menu;
-using Wendra.Game.Data.Enums;
 
 namespace Wendra.Tests.Journeys.Menu;
 

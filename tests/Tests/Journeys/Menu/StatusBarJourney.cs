@@ -1,4 +1,3 @@
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Menu.Recovery;
 
 namespace Wendra.Tests.Journeys.Menu;

@@ -1,5 +1,4 @@
 using Wendra.Art.Items;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Ranking.Contest;
 
 namespace Wendra.Tests.Journeys.Ranking;

@@ -1,4 +1,3 @@
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Interior;
 using Wendra.LocalServer.Gacha;
 using Wendra.Tests.Journeys.Interior;

@@ -1,4 +1,3 @@
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Interior;
 using Wendra.Game.Shop;
 using Wendra.LocalServer.Players;

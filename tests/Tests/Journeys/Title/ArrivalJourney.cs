@@ -1,5 +1,4 @@
 using Wendra.Game.App.Services;
-using Wendra.Game.Data.Enums;
 
 namespace Wendra.Tests.Journeys.Title;
 

@@ -1,5 +1,4 @@
 using Wendra.Game.App.Animation;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Farm.Tutorial;
 
 namespace Wendra.Tests.Journeys.Tutorial;

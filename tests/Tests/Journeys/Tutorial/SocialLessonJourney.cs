@@ -1,4 +1,3 @@
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Tutorial;
 
 namespace Wendra.Tests.Journeys.Tutorial;

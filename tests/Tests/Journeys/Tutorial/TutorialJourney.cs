@@ -1,5 +1,4 @@
 using Wendra.Game.App.Animation;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Download.Tables;
 using Wendra.Game.Download;
 using Wendra.Game.Farm.Tutorial;

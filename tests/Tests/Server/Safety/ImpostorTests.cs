@@ -1,8 +1,6 @@
-using Wendra.LocalServer.Boards;
-using Wendra.LocalServer.Couples;
-using Wendra.LocalServer.Couples.Chat;
-using Wendra.LocalServer.Stock;
 using LandOf = Wendra.LocalServer.Farms.Farm;
+using Wendra.LocalServer.Boards;
+using Wendra.LocalServer.Couples.Chat;
 using Wendra.LocalServer.Interior;
 using Wendra.LocalServer.Players;
 
@@ -47,7 +45,7 @@ public sealed class ImpostorTests : ServerTest
             {
                 Id = world.Db.NextId<Present>(),
                 RecipientId = husband,
-                Kind = ItemKind.Crop,
+                Kind = ServerItem.Crop,
                 ItemId = Turnip,
                 Count = 1,
                 SentAt = world.Now,

@@ -1,7 +1,5 @@
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Notices;
 using Wendra.Game.Farm;
-using Wendra.LocalServer.Couples;
 
 namespace Wendra.Tests.Journeys.Farm.Arrival;
 

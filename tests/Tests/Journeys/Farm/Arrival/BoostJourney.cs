@@ -1,5 +1,4 @@
 using Wendra.Game.Data.Dates;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Farm.Arrival;
 
 namespace Wendra.Tests.Journeys.Farm.Arrival;

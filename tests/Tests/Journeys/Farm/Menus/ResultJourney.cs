@@ -1,7 +1,5 @@
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Sales;
 using Wendra.Game.Farm.Results;
-using Wendra.LocalServer.Couples;
 
 namespace Wendra.Tests.Journeys.Farm.Menus;
 

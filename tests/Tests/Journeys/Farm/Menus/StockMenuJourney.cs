@@ -1,5 +1,4 @@
 using Wendra.Art.Items;
-using Wendra.Game.Data.Enums;
 
 namespace Wendra.Tests.Journeys.Farm.Menus;
 

@@ -1,5 +1,3 @@
-using Wendra.Game.Data.Enums;
-
 namespace Wendra.Tests.Journeys.Farm.Menus;
 
 /// <summary>The list of the farms to visit.</summary>

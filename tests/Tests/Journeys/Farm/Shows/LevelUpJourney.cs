@@ -2,12 +2,10 @@ using Wendra.Engine.Animation;
 using Wendra.Engine.Audio;
 using Wendra.Game.App.Animation;
 using Wendra.Game.App.Sound;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Farm;
 using Wendra.Game.Quest;
 using Wendra.Protocol.Common;
 using Wendra.Protocol.Quests;
-using Wendra.LocalServer.Couples;
 using Wendra.LocalServer.Players;
 
 namespace Wendra.Tests.Journeys.Farm.Shows;

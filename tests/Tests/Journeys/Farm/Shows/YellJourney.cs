@@ -1,5 +1,3 @@
-using Wendra.Game.Data.Enums;
-
 namespace Wendra.Tests.Journeys.Farm.Shows;
 
 /// <summary>Cheering another farm on during a contest.</summary>

@@ -1,6 +1,4 @@
-using Wendra.Game.Data.Enums;
 using Wendra.Tests.Journeys.Home;
-using Wendra.LocalServer.Couples;
 using Wendra.LocalServer.Interior;
 
 namespace Wendra.Tests.Journeys.Friend.Marriage;

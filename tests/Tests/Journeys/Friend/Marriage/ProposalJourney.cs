@@ -1,7 +1,5 @@
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Ranking;
 using Wendra.Game.Menu;
-using Wendra.LocalServer.Couples;
 using Wendra.Tests.Journeys.Home;
 using Wendra.Tests.Journeys.Ranking;
 

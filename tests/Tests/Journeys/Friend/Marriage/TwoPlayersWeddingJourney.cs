@@ -1,6 +1,3 @@
-using Wendra.Game.Data.Enums;
-using Wendra.LocalServer.Couples;
-
 namespace Wendra.Tests.Journeys.Friend.Marriage;
 
 /// <summary>Two people at installations of their own who marry each other in one village, and part again.</summary>

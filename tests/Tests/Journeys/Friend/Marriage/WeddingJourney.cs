@@ -1,10 +1,8 @@
 using System.Text.RegularExpressions;
 using Wendra.Game.App.Animation;
 using Wendra.Game.Avatar;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Friend;
 using Wendra.Game.Friend.Marriage;
-using Wendra.LocalServer.Couples;
 using static Wendra.Tests.Journeys.Friend.Marriage.ProposalJourney;
 
 namespace Wendra.Tests.Journeys.Friend.Marriage;
