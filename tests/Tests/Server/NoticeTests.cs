@@ -27,10 +27,7 @@ public sealed class NoticeTests : ServerTest
     [Fact]
     public void The_present_logs_name_the_other_player_and_the_gifts_of_the_game_name_none()
     {
-        var friend = SignUp("はなこ", Sex.Woman);
-        var friendsCookie = Cookie;
-        var me = SignUp();
-        Setup.Befriend(friend);
+        var (friend, friendsCookie, me, _) = SignUpWithFriend("はなこ", Sex.Woman);
         Setup.Give(ServerItem.Crop, Turnip, 1);
         Call("present.send", new { tuid = friend, id = Turnip, kind = (int)ServerItem.Crop });
 

@@ -10,10 +10,7 @@ public sealed class PresentTests : ServerTest
     [Fact]
     public void A_crop_waits_in_the_friends_gift_box_and_brings_friendship()
     {
-        var friend = SignUp("はなこ", Sex.Woman);
-        var friendsCookie = Cookie;
-        var me = SignUp();
-        Setup.Befriend(friend);
+        var (friend, friendsCookie, me, _) = SignUpWithFriend("はなこ", Sex.Woman);
         Setup.Give(ServerItem.CropS, Tomato, 2);
 
         var sent = Call("present.send", new { tuid = friend, id = Tomato, kind = (int)ServerItem.CropS });

@@ -41,10 +41,7 @@ public sealed class WaitingGoodsTests : ServerTest
     [Fact]
     public void A_gift_from_a_player_names_its_sender_and_expires_after_a_month()
     {
-        var friend = SignUp("はなこ", Sex.Woman);
-        var friendsCookie = Cookie;
-        var me = SignUp();
-        Setup.Befriend(friend);
+        var (friend, friendsCookie, me, _) = SignUpWithFriend("はなこ", Sex.Woman);
         Setup.Give(ServerItem.Crop, Turnip, 2);
         Setup.Edit(player => player.Hp = 300);
         Call("present.send", new { tuid = friend, id = Turnip, kind = 0 });
