@@ -159,9 +159,7 @@ public sealed class ActionKillTests(ITestOutputHelper output)
         Holdings.AssertAgreed(game);
 
         // A second start finds nothing more to deliver.
-        game.Restart();
-        game.EnterFarm();
-        game.WaitForFarm();
+        game.RestartAtFarm();
         Assert.Equal((kept, whole), (Measure(game, deed.Kept), Measure(game, deed.Whole)));
     }
 

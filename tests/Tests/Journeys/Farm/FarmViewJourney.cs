@@ -109,9 +109,7 @@ public sealed class FarmViewJourney
         game.WaitForText("設定");
         Assert.Equal(320 * 0.55f, game.Stage.Camera.Size);
 
-        game.Restart();
-        game.EnterFarm();
-        game.WaitForFarm();
+        game.RestartAtFarm();
         game.Wheel(-4);
         Assert.Equal(320 * 0.55f, game.Stage.Camera.Size);
     }

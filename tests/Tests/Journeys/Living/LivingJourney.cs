@@ -114,9 +114,7 @@ public sealed class LivingJourney
 
         game.Tap("入れ替え");
         game.WaitUntil(() => game.Locate(Removed).X < 568);
-        game.Restart();
-        game.EnterFarm();
-        game.WaitForFarm();
+        game.RestartAtFarm();
         OpenChat(game);
         game.WaitForText(Removed);
         Assert.True(game.Locate(Removed).X < 568);

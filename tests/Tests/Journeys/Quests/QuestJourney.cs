@@ -70,9 +70,7 @@ public sealed class QuestJourney
         game.WaitForText("レベルアップでもらえる");
         game.Tap("OK");
 
-        game.Restart();
-        game.EnterFarm();
-        game.WaitForFarm();
+        game.RestartAtFarm();
         game.Server.Setup.Edit(player => player.BaseInt = 2);
         game.Tap("クエスト");
         game.WaitForText("受け取った報酬");

@@ -24,9 +24,7 @@ public sealed class NewDayJourney
         game.WaitForFarm();
         Assert.Equal(57, UserData.User.Gold);
 
-        game.Restart();
-        game.EnterFarm();
-        game.WaitForFarm();
+        game.RestartAtFarm();
         Assert.Equal(12, game.Server.Setup.Count(ServerItem.Crop, Turnip));
         Assert.Equal(57, UserData.User.Gold);
 
