@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Wendra.Protocol;
 using Wendra.Protocol.Masters;
 
 namespace Wendra.LocalServer.Master;
@@ -47,6 +48,6 @@ internal static class DataCalls
     private static ConstantsAnswer GetConst(Call call, ConstantsRequest request) => new()
     {
         Version = ContentVersion.OfConstants(call.Db),
-        Constants = JsonObject.Create(Rules.All),
+        Constants = Rules.All.Deserialize(WireContext.Wire.ConstantsTable),
     };
 }

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Friends;
+
 namespace Wendra.Protocol.Rankings;
 
 /// <summary>
@@ -26,7 +28,7 @@ public sealed record StandingsAnswer : CallAnswer
 
     /// <summary>The players of the rows, as the friend list shows them.</summary>
     [JsonPropertyName("users")]
-    public JsonArray? Users { get; init; }
+    public IReadOnlyList<FriendRow>? Users { get; init; }
 }
 
 /// <summary>A row of the standings: one player, or a couple with the husband first.</summary>

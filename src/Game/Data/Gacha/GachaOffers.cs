@@ -19,8 +19,6 @@ public sealed class GachaProductInfo
     public int BuyAble { get; set; }
     public int Algt { get; set; }
 
-    public static GachaProductInfo Read(JsonObject row) => new GachaProductInfo().Fill(row);
-
     public static GachaProductInfo From(GachaProduct product) => new()
     {
         Id = product.Id,
@@ -37,24 +35,6 @@ public sealed class GachaProductInfo
         BuyAble = product.Buyable,
         Algt = product.Algt,
     };
-
-    public GachaProductInfo Fill(JsonObject row)
-    {
-        Id = row.Int("id");
-        SubId = row.Int("sub_id");
-        Name = row.Required("name").ToText();
-        GachaId = row.Int("gacha_id");
-        PaymentType = row.Int("payment_type");
-        Price = row.Int("price");
-        LimitType = row.Int("limit_type");
-        LimitNum = row.Int("limit_num");
-        PrizeNum = row.Int("prize_num");
-        StDttm = row.Text("st_dttm");
-        EdDttm = row.Text("ed_dttm");
-        BuyAble = row.Int("buyable");
-        Algt = row.Int("algt");
-        return this;
-    }
 }
 
 /// <summary>One step of a step-up gacha.</summary>
@@ -71,8 +51,6 @@ public sealed class GachaStepData
     public int FontImgId { get; set; }
     public int TopImgId { get; set; }
 
-    public static GachaStepData Read(JsonObject row) => new GachaStepData().Fill(row);
-
     public static GachaStepData From(GachaStep step) => new()
     {
         GachaId = step.GachaId,
@@ -86,19 +64,4 @@ public sealed class GachaStepData
         FontImgId = step.FontImageId,
         TopImgId = step.TopImageId,
     };
-
-    public GachaStepData Fill(JsonObject row)
-    {
-        GachaId = row.Int("gacha_id");
-        SubId = row.Int("sub_id");
-        Step = row.Int("step");
-        Name = row.Text("name");
-        PaymentType = row.Int("payment_type");
-        Price = row.Int("price");
-        PrizeNum = row.Int("prize_num");
-        Algt = row.Int("algt");
-        FontImgId = row.Int("font_img_id", -1);
-        TopImgId = row.Int("top_img_id", -1);
-        return this;
-    }
 }

@@ -1,3 +1,4 @@
+using Wendra.Game.Data.Friends;
 using Wendra.Game.Gui.Items;
 using Wendra.Protocol;
 using Wendra.Protocol.Players;
@@ -62,7 +63,7 @@ public sealed partial class MyHomeWarehouse
         MoreFlag = answer.More;
         Player.PresentNum = UserData.Gift.Count;
         PresentFriendUsers.Clear();
-        GameData.SetFriendUsers(PresentFriendUsers, answer.Friends);
+        PresentFriendUsers.AddRange(answer.Friends?.Select(FriendUser.From) ?? []);
         PullBackPage(UserData.Gift.Count);
         Answered(_phase == Phase.SetPresentInitWait ? Phase.SetSavedItemInit : Phase.UpdateMsk);
     }
