@@ -36,9 +36,7 @@ internal static class DataCalls
     [Api("data.get_data", Access.Anyone)]
     private static void GetData(Call call)
     {
-        var asked = call.Params.Int("id");
-        var offset = call.Params.Int("offset", 0);
-        var limit = call.Params.Int("limit", int.MaxValue);
+        var (asked, offset, limit) = call.Params.Read(WireContext.Wire.TableRowsRequest);
         call.Reply(MasterTable.All
             .Where(table => (asked & table.Bit) != 0)
             .ToDictionary(table => table.Key, IEnumerable<JsonElement> (table) => table.Rows.Skip(offset).Take(limit)));
