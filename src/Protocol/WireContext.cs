@@ -43,6 +43,7 @@ namespace Wendra.Protocol;
 [JsonSerializable(typeof(CageMaster))]
 [JsonSerializable(typeof(IReadOnlyList<CageMaster>))]
 [JsonSerializable(typeof(CallAnswer))]
+[JsonSerializable(typeof(RefusalReasons))]
 [JsonSerializable(typeof(SendRequest))]
 [JsonSerializable(typeof(CancelRequest))]
 [JsonSerializable(typeof(ReplyRequest))]
