@@ -196,6 +196,7 @@ namespace Wendra.Protocol;
 [JsonSerializable(typeof(SetPensRequest))]
 [JsonSerializable(typeof(EnlargeRequest))]
 [JsonSerializable(typeof(FarmWorkAnswer))]
+[JsonSerializable(typeof(RepelBirdAnswer))]
 [JsonSerializable(typeof(GrazeAnswer))]
 [JsonSerializable(typeof(HarvestAnswer))]
 [JsonSerializable(typeof(ShipAnswer))]
