@@ -1,3 +1,4 @@
+using Wendra.Engine.Audio;
 using Wendra.Game.Data.Couples;
 using Wendra.Protocol;
 using Wendra.Protocol.Couples;
@@ -10,18 +11,32 @@ namespace Wendra.Game.Photo;
 /// Photo mode: the player's avatar, or the couple's two, posed over the camera's picture and saved as a photo. The
 /// window stands upright for it, and the view-turn button lays it down and stands it up again; a window is never
 /// held on its side, so the picture, the controls and the photo stand upright in either shape. It has no status bar,
-/// and leaves for where it was opened from.
+/// and leaves for where it was opened from. A tap of the shoot button enters shoot mode and the next one takes the
+/// photo; a long press takes one at once.
 /// </summary>
-public sealed partial class PhotoBase : Component
+public sealed class PhotoBase : Component
 {
     private const int LandscapeRightType = 4;
 
+    /// <summary>Frames of holding the shoot button that make a quick shot.</summary>
+    private const int LongPressFrames = 10;
+
     private readonly PhotoCamera _camera = new();
+    private readonly PhotoControls _controls = new();
+    private readonly PhotoPoses _poses;
+    private readonly PhotoShots _shots = new();
+    private GuiView? _gui;
     private State _sceneState;
     private string _changeSceneName = "";
     private PhotoCtrlMode _historyCtrlMode;
     private int _prevOrientation;
     private List<CoupleChatUserData> _coupleUserData = [];
+    private bool _isCanShoot = true;
+
+    /// <summary>Frames that the shoot button has been held.</summary>
+    private float _shootFrames;
+
+    public PhotoBase() => _poses = new PhotoPoses(_controls);
 
     public enum State
     {
@@ -58,7 +73,17 @@ public sealed partial class PhotoBase : Component
     public CameraInfo? Camera => _camera.Filming;
 
     /// <summary>Whether the window stands upright now, rather than lying as it does elsewhere in the game.</summary>
-    public bool Upright => ScreenLayout.ScreenSize.Y >= ScreenLayout.ScreenSize.X;
+    public bool Upright => PhotoControls.WindowUpright;
+
+    /// <summary>The portrait screen in pixels: x the short side, y the long one.</summary>
+    public Vector2 DeviceScreenSize { get; private set; }
+
+    public IReadOnlyList<GUI3DTextureBase> Avatars => _poses.Avatars;
+
+    public bool IsCapturing => !_isCanShoot;
+
+    /// <summary>The photos saved in this scene, for whoever wants to know.</summary>
+    public List<string> Saved => _shots.Saved;
 
     private static bool IsCouple => GameData.CurrentPhotoViewMode == PhotoViewMode.Couple;
 
@@ -112,8 +137,8 @@ public sealed partial class PhotoBase : Component
                 break;
             case State.InputReady:
                 _camera.Show();
-                PinchCtrl();
-                GuideIconCtrl();
+                _poses.PinchCtrl();
+                _controls.HideGuideUnlessHeld();
                 break;
             case State.RemandRotate:
                 Shell.ResetChangeOrientation(AppManager.DisplayOrientation.LandScape, false);
@@ -127,6 +152,8 @@ public sealed partial class PhotoBase : Component
         }
     }
 
+    protected override void OnDestroy() => _camera.Stop();
+
     /// <summary>The couple's two members; the screen turns once they are in.</summary>
     private void GetRequestCoupleData(PhotoAnswer answer)
     {
@@ -136,7 +163,155 @@ public sealed partial class PhotoBase : Component
         _sceneState = State.ChangeOrientation;
     }
 
-    protected override void OnDestroy() => _camera.Stop();
+    /// <summary>
+    /// The view: the camera's picture and the avatars on the layer that a photo shows, the controls on the one it
+    /// never shows. It is built for the window's shape, and built again when the shape changes.
+    /// </summary>
+    private void InitSetting()
+    {
+        var gui = _gui = new GuiView(Owner, LayerName.Default, 0, "GUI");
+        _camera.Open(gui.AtDepth(1), DeviceScreenSize, Upright);
+        _controls.Build(gui, DeviceScreenSize, IsCouple, new PhotoButtons(
+            Back: OnBack,
+            ShootDown: RestartPress,
+            ShootHeld: OnShootLongTap,
+            ShootUp: OnShootUp,
+            ShootLifted: RestartPress,
+            EndShootMode: OnShootModeEnd,
+            ModeChange: OnCtrlModeChange,
+            Reset: _poses.OnReset,
+            NextCamera: _camera.Next,
+            TurnWindow: TurnWindow,
+            CoupleSizeSync: _poses.OnCoupleScaleSync,
+            CoupleSwap: _poses.OnCoupleZPosReplace,
+            Lifted: _poses.Lift,
+            TouchStart: _poses.OnTouchStart,
+            Rotate: _poses.OnRotate));
+        _poses.Build(gui.Nearer(2), _coupleUserData);
+    }
+
+    /// <summary>Lays the window down or stands it up, and builds the view afresh for its new shape.</summary>
+    private void TurnWindow()
+    {
+        var portrait = !Upright;
+        Shell.ResetChangeOrientation(
+            portrait ? AppManager.DisplayOrientation.Portrate : AppManager.DisplayOrientation.LandScape, false);
+
+        // The controls keep the size that they have when the window stands: that of its short side.
+        GameData.SetScaleGUI(Math.Min(GameData.ScreenWidth, GameData.ScreenHeight)
+            / AppDefine.DisplayResourceMaxWidth);
+        DeviceScreenSize = new Vector2(GameData.ScreenWidth, GameData.ScreenHeight);
+        _camera.Stop();
+        _gui?.Destroy();
+        InitSetting();
+    }
+
+    private void OnCtrlModeChange(int id)
+    {
+        var changed = (Mode, id) switch
+        {
+            (PhotoCtrlMode.Rotation, 0) => PhotoCtrlMode.Move,
+            (PhotoCtrlMode.Move, 1) => PhotoCtrlMode.Rotation,
+            _ => (PhotoCtrlMode?)null,
+        };
+        if (changed is not { } mode)
+        {
+            if (Mode == PhotoCtrlMode.Shoot && IsCouple)
+                _poses.Unselect();
+            return;
+        }
+
+        Mode = mode;
+        _controls.ShowMode();
+        _poses.ModeChanged(mode);
+    }
+
+    /// <summary>A press of the shoot button, and its lifting, start the count of frames afresh.</summary>
+    private void RestartPress()
+    {
+        _shootFrames = 0;
+        _poses.Lift();
+    }
+
+    private void OnShootLongTap()
+    {
+        _shootFrames++;
+        DebugLog.Info($"OnShootLongTap touch frame : {_shootFrames}");
+        if (_shootFrames != LongPressFrames || !_isCanShoot)
+            return;
+
+        // A quick shot in shoot mode ends it, as a tap would, so that the mode buttons work again.
+        if (Mode == PhotoCtrlMode.Shoot)
+        {
+            Mode = _historyCtrlMode;
+            _controls.HideShootModeArea();
+        }
+
+        TakePhoto();
+        _controls.ShowControls();
+        _controls.ChangeHelpText();
+        DebugLog.Info("OnShootLongTap Exec");
+    }
+
+    private void OnShootUp()
+    {
+        if (_shootFrames >= LongPressFrames)
+        {
+            RestartPress();
+            return;
+        }
+
+        if (Mode != PhotoCtrlMode.Shoot)
+        {
+            _historyCtrlMode = Mode;
+            Mode = PhotoCtrlMode.Shoot;
+            _controls.ChangeHelpText();
+            _controls.ShowShootMode(true);
+            _poses.ShootSetup();
+            _poses.Unselect();
+            return;
+        }
+
+        if (!_isCanShoot)
+            return;
+        TakePhoto();
+        Mode = _historyCtrlMode;
+        _controls.ShowControls();
+        _controls.ChangeHelpText();
+    }
+
+    private void OnShootModeEnd()
+    {
+        _controls.HideShootModeArea();
+        Mode = _historyCtrlMode;
+        _controls.ChangeHelpText();
+        _poses.SelectSelf();
+        _controls.ShowControls();
+    }
+
+    /// <summary>Starts a photo; the shutter sounds whatever the settings say.</summary>
+    private void TakePhoto()
+    {
+        Shutter();
+        _poses.ShootSetup();
+        _isCanShoot = false;
+        _poses.Movable = false;
+        StartRoutine(_shots.Take(Stage, () =>
+        {
+            _isCanShoot = true;
+            _poses.Movable = true;
+        }));
+        _controls.HideShootModeArea();
+        _poses.Unselect();
+        _poses.SelectSelf();
+    }
+
+    private void Shutter()
+    {
+        var speaker = Owner.Get<AudioSource>() ?? Owner.Add<AudioSource>();
+        if (Assets.Sound("Sound/se/shutter") is { } click)
+            speaker.PlayOneShot(click);
+    }
 
     private void OnBack()
     {

@@ -8,7 +8,7 @@ namespace Wendra.Game.Photo;
 internal sealed class PhotoCamera
 {
     private const int CamFps = 24;
-    private const string Ground = "Atlas/Photo/Base/ground";
+    private const string Ground = PhotoControls.Atlas + "ground";
 
     private bool _canUseCamFlg;
     private IReadOnlyList<CameraInfo> _cameraDevices = [];

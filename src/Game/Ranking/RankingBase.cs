@@ -75,25 +75,26 @@ public sealed partial class RankingBase : MenuScene
             case RankingKind.List:
                 OpenList();
                 break;
-            case RankingKind.Rank:
-                Open(RankRank);
-                break;
-            case RankingKind.Rule:
-                Open(RankRule);
-                break;
-            case RankingKind.Prize:
-                Open(RankPrize);
-                break;
-            case RankingKind.Result:
-                Open(RankResult);
-                break;
             case RankingKind.Vote:
                 OpenVote();
+                break;
+            case var kind when Detail(kind) is { } screen:
+                Open(screen);
                 break;
         }
 
         ChangePhase(Phase.Wait);
     }
+
+    /// <summary>The screen of one ranking that a kind names, if it names one.</summary>
+    private RankingDetail? Detail(RankingKind kind) => kind switch
+    {
+        RankingKind.Rank => RankRank,
+        RankingKind.Rule => RankRule,
+        RankingKind.Prize => RankPrize,
+        RankingKind.Result => RankResult,
+        _ => null,
+    };
 
     protected override void OnDestroy() => RunScope.Find<RankingYellManager>()?.Destroy();
 }

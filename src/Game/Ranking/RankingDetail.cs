@@ -67,8 +67,10 @@ public abstract class RankingDetail(RankingBase parentBase) : GuiScreen
     {
     }
 
-    /// <summary>Builds the screen's own elements, after the header and the frame.</summary>
-    protected abstract void AddContent(GuiView view, GuiView window, DragList list);
+    /// <summary>Builds the screen's own elements, if any, after the header and the frame.</summary>
+    protected virtual void AddContent(GuiView view, GuiView window, DragList list)
+    {
+    }
 
     /// <summary>Fills the content from the answers; the view calls it again at every refresh.</summary>
     protected abstract void SetList();

@@ -39,10 +39,6 @@ public sealed class RankingPrize(RankingBase parentBase)
         _rankRewardList.AddRange(answer.Groups.Select(RankingReward.From));
     }
 
-    protected override void AddContent(GuiView view, GuiView window, DragList list)
-    {
-    }
-
     protected override void SetList()
     {
         if (List is not { } list)

@@ -95,11 +95,8 @@ public sealed class RankingResult(RankingBase parentBase)
     {
         if (List is not { } list)
             return;
-        list.Rows.Clear();
-        list.ScrollTo(0);
-        var column = new TextColumn(list);
-        column.Bar("parts_097_4", shown: false);
-        column.Text(_rankSimpleData.Name + "結果発表\n", TextSize).Plain();
+        var column = TextColumn.Fresh(list);
+        column.Heading("parts_097_4", _rankSimpleData.Name + "結果発表", TextSize);
         column.Bar("parts_097_4");
         column.Text(RankingDates.Period(_rankSimpleData.StDttm, _rankSimpleData.EdDttm), TextSize);
 

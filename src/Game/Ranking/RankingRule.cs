@@ -32,19 +32,12 @@ public sealed class RankingRule(RankingBase parentBase)
         _rankingExplain = answer.Text;
     }
 
-    protected override void AddContent(GuiView view, GuiView window, DragList list)
-    {
-    }
-
     protected override void SetList()
     {
         if (List is not { } list)
             return;
-        list.Rows.Clear();
-        list.ScrollTo(0);
-        var column = new TextColumn(list);
-        column.Bar("parts_097_0", shown: false);
-        column.Text(_rankingName + "のルール\n", TextSize).Plain();
+        var column = TextColumn.Fresh(list);
+        column.Heading("parts_097_0", _rankingName + "のルール", TextSize);
 
         // A regular ranking that does not repeat has no period to tell; an event always has one.
         var interval = Selected is RankingRegularInfo regular ? regular.Interval : -1;

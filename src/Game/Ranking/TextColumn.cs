@@ -18,6 +18,21 @@ public sealed class TextColumn(DragList list)
 
     public float TextWidth => (int)(Rows.Width * TextShare);
 
+    /// <summary>A column from the top of a list, whose old rows go and which scrolls back to its start.</summary>
+    public static TextColumn Fresh(DragList list)
+    {
+        list.Rows.Clear();
+        list.ScrollTo(0);
+        return new TextColumn(list);
+    }
+
+    /// <summary>The title at the top, read as plain text, in the room of a hidden bar, a blank line under it.</summary>
+    public void Heading(string roomOf, string title, int size)
+    {
+        Bar(roomOf, shown: false);
+        Text(title + "\n", size).Plain();
+    }
+
     /// <summary>A bar under what came before; a hidden one only keeps its room.</summary>
     public GUI3DTextureBase Bar(string picture, bool shown = true)
     {

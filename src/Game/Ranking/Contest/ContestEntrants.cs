@@ -132,43 +132,29 @@ public sealed class ContestEntrants
         {
             if (_couplesAsSent.Count > 0)
                 EntryCoupleInfoList = [.. _couplesAsSent];
-            EntryCoupleInfoList.Sort(GameData.SortVoteList == SortKind.Friendship
-                ? CompareCoupleFriendship
-                : CompareCoupleLogin);
+            EntryCoupleInfoList.Sort(ChosenOrder<AvaconEntryCoupleInfo>(couple => couple.LastLoginDttm,
+                couple => couple.Friendship));
             return;
         }
 
         if (_usersAsSent.Count > 0)
             AvaconEntryUserInfoList = [.. _usersAsSent];
-        AvaconEntryUserInfoList.Sort(GameData.SortVoteList == SortKind.Friendship
-            ? CompareUserFriendship
-            : CompareUserLogin);
+        AvaconEntryUserInfoList.Sort(ChosenOrder<AvaconEntryUserInfo>(user => user.LastLoginDttm,
+            user => user.Friendship));
     }
 
     /// <summary>Under the unfiltered list the partner's entry comes first, then the player's own.</summary>
     public void SortLeadUserIDInfo(int userID)
     {
-        if (Filter != VoteFilterKind.All)
-            return;
-        var index = AvaconEntryUserInfoList.FindIndex(user => user.UserId == userID);
-        if (index <= 0)
-            return;
-        var user = AvaconEntryUserInfoList[index];
-        AvaconEntryUserInfoList.RemoveAt(index);
-        AvaconEntryUserInfoList.Insert(0, user);
+        if (Filter == VoteFilterKind.All)
+            MoveToFront(AvaconEntryUserInfoList, user => user.UserId == userID);
     }
 
     /// <summary>Under the unfiltered list the player's own couple comes first.</summary>
     public void SortLeadMyCoupleInfo(int coupleIdx)
     {
-        if (coupleIdx == -1 || Filter != VoteFilterKind.All)
-            return;
-        var index = EntryCoupleInfoList.FindIndex(couple => couple.CoupleIdx == coupleIdx);
-        if (index <= 0)
-            return;
-        var couple = EntryCoupleInfoList[index];
-        EntryCoupleInfoList.RemoveAt(index);
-        EntryCoupleInfoList.Insert(0, couple);
+        if (coupleIdx != -1 && Filter == VoteFilterKind.All)
+            MoveToFront(EntryCoupleInfoList, couple => couple.CoupleIdx == coupleIdx);
     }
 
     /// <summary>Drops the couples of whom no member is listed; one member is enough to be drawn.</summary>
@@ -176,17 +162,22 @@ public sealed class ContestEntrants
         || !AvaconEntryUserInfoList.Exists(user => user.CoupleIdx == couple.CoupleIdx
             && user.Part is CoupleRole.Husband or CoupleRole.Wife));
 
-    public static int CompareUserLogin(AvaconEntryUserInfo x, AvaconEntryUserInfo y) =>
-        DateTexts.SetDateTime(y.LastLoginDttm).CompareTo(DateTexts.SetDateTime(x.LastLoginDttm));
+    /// <summary>The latest login first, or the closest friendship first, as the player chose.</summary>
+    private static Comparison<T> ChosenOrder<T>(Func<T, string> lastLogin, Func<T, long> friendship) =>
+        GameData.SortVoteList == SortKind.Friendship
+            ? (x, y) => friendship(y).CompareTo(friendship(x))
+            : (x, y) => DateTexts.SetDateTime(lastLogin(y)).CompareTo(DateTexts.SetDateTime(lastLogin(x)));
 
-    public static int CompareCoupleLogin(AvaconEntryCoupleInfo x, AvaconEntryCoupleInfo y) =>
-        DateTexts.SetDateTime(y.LastLoginDttm).CompareTo(DateTexts.SetDateTime(x.LastLoginDttm));
-
-    public static int CompareUserFriendship(AvaconEntryUserInfo x, AvaconEntryUserInfo y) =>
-        y.Friendship.CompareTo(x.Friendship);
-
-    public static int CompareCoupleFriendship(AvaconEntryCoupleInfo x, AvaconEntryCoupleInfo y) =>
-        y.Friendship.CompareTo(x.Friendship);
+    /// <summary>The first that matches goes to the front, the others keeping their order.</summary>
+    private static void MoveToFront<T>(List<T> list, Predicate<T> match)
+    {
+        var index = list.FindIndex(match);
+        if (index <= 0)
+            return;
+        var found = list[index];
+        list.RemoveAt(index);
+        list.Insert(0, found);
+    }
 
     /// <summary>One page of a list where the device pages, else all of it.</summary>
     private IEnumerable<T> PageRange<T>(List<T> list, int size) =>

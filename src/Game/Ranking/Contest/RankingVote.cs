@@ -1,11 +1,9 @@
-using Wendra.Game.App.Effects;
 using Wendra.Game.Data.Friends;
-using Wendra.Game.Data.Rankings;
 using Wendra.Game.Download;
+using Wendra.Game.Gui.Yells;
 using Wendra.Protocol;
 using Wendra.Protocol.Contests;
 using Wendra.Protocol.Friends;
-using Wendra.Protocol.Rankings;
 
 namespace Wendra.Game.Ranking.Contest;
 
@@ -14,36 +12,58 @@ namespace Wendra.Game.Ranking.Contest;
 /// searches and pages through them, enters the contest and sends yells. Each load reads the rankings, the friends
 /// and the entrants (or the day's voters) in turn, fetches the pictures of the page and builds it.
 /// </summary>
-public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
+public sealed class RankingVote : GuiScreen
 {
     private const int ResultOut = 8;
+
+    private readonly IContestHost _host;
+    private readonly VoteFrame _frame;
+    private readonly VoteStrip _strip;
+    private readonly EntrantPopups _popups;
+
+    /// <summary>The player's friends, whose cards the entrants' name plates open.</summary>
+    private readonly List<FriendUser> _friends = [];
+
+    public RankingVote(IContestHost parentBase)
+    {
+        _host = parentBase;
+        _frame = new VoteFrame(Entrants);
+        _popups = new EntrantPopups(Entrants, _friends, parentBase, LeaveForList);
+        _strip = new VoteStrip(Entrants, _frame, new CardTaps(
+            Preview: _popups.OnAvatarPreview,
+            PreviewCouple: _popups.OnCoupleAvatarPreview,
+            Contact: _popups.OnContactPopUp,
+            Yell: index => Yelling.OnVote(index),
+            YellCouple: index => Yelling.OnVoteCouple(index),
+            SeriousYell: index => Yelling.OnSeriousVote(index),
+            Refill: () => Yelling.OnYellRecover()));
+    }
 
     /// <summary>The contest and its entrants as the page shows them.</summary>
     public ContestEntrants Entrants { get; } = new();
 
-    public List<RankingRegularInfo> RankRegularInfoList { get; } = [];
-    public List<RankingSpecialInfo> RankSpecialInfoList { get; } = [];
-    public List<FriendUser> BaseFriendUserList { get; } = [];
-    public string SearchName { get; set; } = "";
-    public string SearchId { get; set; } = "";
 
     /// <summary>Whether the page on show is finished; false while a load or a build is under way.</summary>
     public bool ListStandbyFlg { get; private set; }
 
-    public RankingVoteEntry RankVoteEntry => field ??= Instantiate(parentBase.Owner, new RankingVoteEntry(this));
+    public RankingVoteEntry RankVoteEntry => field ??= Instantiate(_host.Owner, new RankingVoteEntry(Entrants, _frame));
 
     public RankingVoteSearchUser RankVoteSearchUser =>
-        field ??= Instantiate(parentBase.Owner, new RankingVoteSearchUser(this));
+        field ??= Instantiate(_host.Owner, new RankingVoteSearchUser(GetServerVoteUserSearch));
 
-    public SeriousYellConfirm SeriousYellConfirm => field ??= Instantiate(Owner, new SeriousYellConfirm());
+    /// <summary>The scene's yell pop-ups; a refused refill goes back to the list of rankings.</summary>
+    public YellPopups Yells => Yelling.Popups;
 
     protected override string LogName => "RankingVote";
+
+    private VoteYells Yelling =>
+        field ??= new VoteYells(Entrants, _strip, _frame, _host, Owner, ChangeRankingPhase, LeaveForList);
 
     /// <summary>Loads everything again: the rankings, the friends, the entrants, their pictures, the page.</summary>
     public void ChangeRankingPhase()
     {
         ListStandbyFlg = false;
-        Api.Call(Calls.RankingList, new(), GetRequestRankingList, afterError: () =>
+        Api.Call(Calls.RankingList, new(), _ => GetRequestRankingList(), afterError: () =>
         {
             GameData.SetRankingKind(RankingKind.List);
             SceneChanges.ChangeScene(SceneName.Ranking);
@@ -54,7 +74,7 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
     public void RequestFriendList()
     {
         ListStandbyFlg = false;
-        Api.Call(Calls.FriendList, new(), GetRequestFriendList, onRefused: _ => BaseFriendUserList.Clear(),
+        Api.Call(Calls.FriendList, new(), GetRequestFriendList, onRefused: _ => _friends.Clear(),
             afterError: () =>
             {
                 SetActive(false);
@@ -64,12 +84,12 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
     }
 
     /// <summary>Searches the contest by name, else by player code, and shows what was found.</summary>
-    public void GetServerVoteUserSearch()
+    private void GetServerVoteUserSearch(string name, string code)
     {
         const int firstKeptCode = 2, lastKeptCode = 6;
         Entrants.Filter = VoteFilterKind.All;
-        var request = SearchName != "" ? new EntrantsRequest(GameData.AvaconId, Name: SearchName)
-            : SearchId != "" ? new EntrantsRequest(GameData.AvaconId, Code: SearchId)
+        var request = name != "" ? new EntrantsRequest(GameData.AvaconId, Name: name)
+            : code != "" ? new EntrantsRequest(GameData.AvaconId, Code: code)
             : new EntrantsRequest(GameData.AvaconId);
         var refusal = 0;
         Api.Call(Calls.ContestEntrants, request, GetRequestVoteUserSearch,
@@ -90,9 +110,10 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
     {
         ListStandbyFlg = false;
         Entrants.Filter = VoteFilterKind.All;
-        (SearchName, SearchId) = ("", "");
-        _voteTargetId = 0;
-        BuildFrame(view);
+        view.Fill("window_042").Named("background");
+        _strip.Build(view.Nearer());
+        _frame.Build(view, new VoteButtons(Back: OnList, Standings: OnRank, Search: OnSearch, Refresh: OnRefresh,
+            Sort: OnSort, Enter: OnVoteEntry, Filter: OnEntryList, Page: OnPageBtn));
     }
 
     protected override void OnOpened()
@@ -103,30 +124,24 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
 
     protected override void OnClosed()
     {
-        _listYellHeart.Clear();
-        _singlePreview?.Destroy();
-        _coupleAvaPrev?.Destroy();
-        (_singlePreview, _coupleAvaPrev) = (null, null);
+        _strip.Closed();
+        _popups.Close();
         ShortMenuFunc.SetShortMenuActive(true);
     }
 
-    protected override void OnUpdate()
-    {
-        if (_listIdx >= 0 && _listIdx < _listYellHeart.Count && _listYellHeart[_listIdx].Exists())
-            _listYellHeart[_listIdx].Owner.Get<Jump>()?.UpdateJump();
-    }
+    protected override void OnUpdate() => _strip.Hop();
 
-    private void GetRequestRankingList(RankingListAnswer answer)
+    /// <summary>The rankings are in; the friends come next.</summary>
+    private void GetRequestRankingList()
     {
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestCircleData ok");
-        RankingListEntry.Relist(answer, RankRegularInfoList, RankSpecialInfoList);
         RequestFriendList();
     }
 
     private void GetRequestFriendList(FriendListAnswer answer)
     {
-        BaseFriendUserList.Clear();
+        _friends.Clear();
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestFriendList ok");
         if (answer.Status is { } counts)
@@ -139,7 +154,7 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
             Player.DivorceNum = status.DivorceNum;
         }
 
-        BaseFriendUserList.AddRange(answer.Friends.Select(FriendUser.From));
+        _friends.AddRange(answer.Friends.Select(FriendUser.From));
         UserData.Divorce.Clear();
         if (answer.Divorce is { } divorce)
             UserData.SetDivorceInfo(UserData.Divorce, divorce);
@@ -232,7 +247,7 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
         Shell.LoadAndServerObjActive(false);
         SetActive(false);
         GameData.SetRankingRankTabKind(RankingRankTabKind.Own);
-        parentBase.OpenStandings();
+        _host.OpenStandings();
     }
 
     /// <summary>After a refusal: back to the list of rankings, by loading the scene afresh.</summary>
@@ -241,5 +256,103 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
         SetActive(false);
         GameData.SetRankingKind(RankingKind.List);
         SceneChanges.ChangeScene(SceneName.Ranking);
+    }
+
+    /// <summary>Tears the page down, and builds the new one in the next frame.</summary>
+    private IEnumerator<Wait> SetListCoroutine()
+    {
+        ListStandbyFlg = false;
+        SceneChanges.LoadScreenIndicator(true);
+        var ahead = _strip.Clear();
+        yield return Wait.Frames(1);
+        ahead?.Destroy();
+        if (!_strip.Built || !IsOpen)
+            yield break;
+
+        Shell.RequestUnloadUnusedAssets();
+        _strip.Rewind();
+        _frame.Fit();
+        _strip.Fill(Entrants.TakesYells);
+        _frame.ShowEmpty(_strip.Count == 0);
+        _frame.ShowPageMarks();
+        ListStandbyFlg = true;
+        SceneChanges.LoadScreenIndicator(false);
+        Shell.LoadMaskActive(false);
+    }
+
+    private void OnList()
+    {
+        SceneChanges.LoadScreenIndicator(true);
+        SetActive(false);
+        _host.OpenRankingList();
+    }
+
+    private void OnRank()
+    {
+        SceneChanges.LoadScreenIndicator(true);
+        SetActive(false);
+        GameData.SetRankingRankTabKind(RankingRankTabKind.Own);
+        _host.OpenStandings();
+    }
+
+    private void OnRefresh()
+    {
+        SceneChanges.LoadScreenIndicator(true);
+        ChangeRankingPhase();
+    }
+
+    private void OnSearch()
+    {
+        SceneChanges.LoadScreenIndicator(true);
+        RankVoteSearchUser.Open();
+    }
+
+    private void OnEntryList(VoteFilterKind filter)
+    {
+        SceneChanges.LoadScreenIndicator(true);
+        Entrants.Page = 0;
+        Entrants.Filter = filter;
+        ChangeRankingPhase();
+    }
+
+    private void OnSort()
+    {
+        SceneChanges.LoadScreenIndicator(true);
+        GameData.SortVoteList = GameData.SortVoteList == SortKind.Login ? SortKind.Friendship : SortKind.Login;
+        Entrants.Page = 0;
+        if (Entrants.Filter == VoteFilterKind.Voter)
+        {
+            ListStandbyFlg = false;
+            GetServerVoter();
+            return;
+        }
+
+        Entrants.Sort();
+        CheckPictures();
+    }
+
+    private void OnVoteEntry()
+    {
+        SceneChanges.LoadScreenIndicator(true);
+        var item = GameData.GetMasterAvatarData(Entrants.AvaconInfo.EntryItemId);
+        var contest = Entrants.AvaconInfo;
+        RankVoteEntry.Disp(contest.Id, contest.Name, contest.EntryAtr, item.Id == -1 ? null : item.Name);
+    }
+
+    /// <summary>The unfiltered list is one strip; the voters are paged by the server, the rest here.</summary>
+    private void OnPageBtn(int step)
+    {
+        DebugLog.Info($"OnPageBtn : {(step < 0 ? 0 : 1)}");
+        if (Entrants.Filter == VoteFilterKind.All)
+            return;
+        var allowed = step > 0 ? Entrants.NextPageExists() : Entrants.Page >= 1;
+        if (!allowed)
+            return;
+        Entrants.Page += step;
+        ListStandbyFlg = false;
+        if (Entrants.Filter == VoteFilterKind.Voter)
+            GetServerVoter();
+        else
+            CheckPictures();
     }
 }

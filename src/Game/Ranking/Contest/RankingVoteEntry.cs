@@ -6,7 +6,7 @@ namespace Wendra.Game.Ranking.Contest;
 /// Asks whether to enter the contest, with its conditions in red when it asks for a worn item. The server decides
 /// whether they are met.
 /// </summary>
-public sealed class RankingVoteEntry(RankingVote parentVote) : SlidePopup
+public sealed class RankingVoteEntry(ContestEntrants entrants, VoteFrame frame) : SlidePopup
 {
     private int _avaconId;
     private string _titleText = "";
@@ -55,8 +55,8 @@ public sealed class RankingVoteEntry(RankingVote parentVote) : SlidePopup
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestVoteEntry ok");
         Hide();
-        parentVote.Entrants.IsEntry = true;
-        parentVote.SetVoteEntryBtn();
+        entrants.IsEntry = true;
+        frame.SetVoteEntryBtn();
         Shell.LoadMaskActive(false);
         Shell.RiseMessagePop($"{_titleText}にエントリーしました");
     }

@@ -2,9 +2,9 @@ namespace Wendra.Game.Ranking.Contest;
 
 /// <summary>
 /// Looks for an entrant of the open contest by name or by player code; a name wins when both are filled. The voting
-/// screen sends the search and closes this once it has an answer.
+/// screen sends the search, given the name and the code, and closes this once it has an answer.
 /// </summary>
-public sealed class RankingVoteSearchUser(RankingVote parentVote) : SlidePopup
+public sealed class RankingVoteSearchUser(Action<string, string> search) : SlidePopup
 {
     private const string EditNameStr = "ユーザ名を入力";
     private const string EditIdStr = "プレイヤーIDを入力";
@@ -94,7 +94,6 @@ public sealed class RankingVoteSearchUser(RankingVote parentVote) : SlidePopup
         }
 
         SoundPlayer.PlaySE("ok");
-        (parentVote.SearchName, parentVote.SearchId) = (_tempName, _tempId);
-        parentVote.GetServerVoteUserSearch();
+        search(_tempName, _tempId);
     }
 }

@@ -2,11 +2,33 @@ using PhotoCtrlMode = Wendra.Game.Data.AppGameData.PhotoCtrlMode;
 
 namespace Wendra.Game.Photo;
 
-// The view: the camera's picture and the avatars on the layer that a photo shows, the controls on the one it never
-// shows. It is built for the window's shape, and built again when the shape changes.
-public sealed partial class PhotoBase
+/// <summary>What the photo screen's controls do.</summary>
+public sealed record PhotoButtons(
+    Action Back,
+    Action ShootDown,
+    Action ShootHeld,
+    Action ShootUp,
+    Action ShootLifted,
+    Action EndShootMode,
+    Action<int> ModeChange,
+    Action Reset,
+    Action NextCamera,
+    Action TurnWindow,
+    Action CoupleSizeSync,
+    Action CoupleSwap,
+    Action Lifted,
+    Action<GuiElement> TouchStart,
+    Action<GuiElement> Rotate);
+
+/// <summary>
+/// The controls of the photo screen, on the layer that a photo never shows: the back and shoot buttons along the foot,
+/// the column of mode and tool buttons, the touch areas of turning and of shoot mode, the help and the guide icon
+/// under the finger. The copyright line stands on the photo's layer, and is in every photo.
+/// </summary>
+public sealed class PhotoControls
 {
-    private const string Atlas = "Atlas/Photo/Base/";
+    /// <summary>Where the screen's own pictures are.</summary>
+    internal const string Atlas = "Atlas/Photo/Base/";
     private const float ButtonScale = 1.5f;
     private const int HelpFontSize = 45;
     private const int CopyrightFontSize = 14;
@@ -25,8 +47,6 @@ public sealed partial class PhotoBase
         "戻る：画面中央をタップ",
     ];
 
-
-    private GuiView? _gui;
     private GuiView? _ctrlGUI;
     private GUI3DTextureBase? _rotateCollision;
     private GUI3DTextureBase? _shootModeCollision;
@@ -53,18 +73,20 @@ public sealed partial class PhotoBase
         CtrlGuideIcon = 13,
     }
 
-    /// <summary>The portrait screen in pixels: x the short side, y the long one.</summary>
-    public Vector2 DeviceScreenSize { get; private set; }
+    /// <summary>Whether the window stands upright now, rather than lying as it does elsewhere in the game.</summary>
+    public static bool WindowUpright => ScreenLayout.ScreenSize.Y >= ScreenLayout.ScreenSize.X;
+
+    private static PhotoCtrlMode Mode => GameData.CurrentPhotoCtrlMode;
 
     /// <summary>The picture of an element; look 0 is normal, 1 pressed or chosen.</summary>
-    public string GetUISpriteName(UIKind kind, int num) => kind switch
+    public static string GetUISpriteName(UIKind kind, int num) => kind switch
     {
         UIKind.Back => $"button_010_{num}",
         UIKind.MoveCtrl => $"{Atlas}button_camera_04_{num}",
         UIKind.RotateCtrl => $"{Atlas}button_camera_03_{num}",
         UIKind.Shoot => $"{Atlas}button_camera_00_{num}",
         UIKind.CamChange => $"{Atlas}button_camera_05_{num}",
-        UIKind.UIRotate => $"{Atlas}button_camera_0{(Upright ? 2 : 1)}_{num}",
+        UIKind.UIRotate => $"{Atlas}button_camera_0{(WindowUpright ? 2 : 1)}_{num}",
         UIKind.Reset => $"{Atlas}button_camera_06_{num}",
         UIKind.HelpWindow => $"{Atlas}parts_camera_00_0",
         UIKind.HelpClose => $"button_011_{num}",
@@ -79,53 +101,54 @@ public sealed partial class PhotoBase
         _ => "",
     };
 
-    private void InitSetting()
+    /// <summary>Builds the controls in the view, for a portrait screen of that size in pixels.</summary>
+    public void Build(GuiView gui, Vector2 screen, bool couple, PhotoButtons does)
     {
-        _isAvaCtrl = true;
-        var gui = _gui = new GuiView(Owner, LayerName.Default, 0, "GUI");
         var ctrl = _ctrlGUI = gui.Group("CtrlGUI").AtDepth(-1, LayerName.GUI);
         var front = gui.AtDepth(-1, LayerName.GUI);
 
-        _camera.Open(gui.AtDepth(1), DeviceScreenSize, Upright);
-        var touchArea = new Vector2(DeviceScreenSize.X - 0.1f * DeviceScreenSize.Y, 0.9f * DeviceScreenSize.Y);
+        var touchArea = new Vector2(screen.X - 0.1f * screen.Y, 0.9f * screen.Y);
         _rotateCollision = ctrl.Picture("null", Place.Center).Sized(touchArea).Named("rotateCollision");
-        _rotateCollision.SetOnMouseFunc(new() { OnDown = OnTouchStart, OnDrag = OnRotate });
+        _rotateCollision.SetOnMouseFunc(new() { OnDown = does.TouchStart, OnDrag = does.Rotate });
         _rotateCollision.Owner.SetLayerRecursively(LayerName.Default);
         _shootModeCollision = front.AtDepth(0).Picture("null", Place.Center).Sized(touchArea)
-            .Named("shootModeCollision").OnTap(null, OnShootModeEnd).Hidden();
+            .Named("shootModeCollision").OnTap(null, does.EndShootMode).Hidden();
 
         // The places along the foot and the top are measured on the long side, as they are when the window
         // stands, so that the controls keep their places in either shape.
         var longSide = Math.Max(gui.Width, gui.Height);
-        var back = ctrl.Button("button_010", Place.At(1, 0).Plus(0, FootHeight * longSide), null, OnBack,
-            Anchor.UpperRight).Named("backBtn");
+        ctrl.Button("button_010", Place.At(1, 0).Plus(0, FootHeight * longSide), null, does.Back, Anchor.UpperRight)
+            .Named("backBtn");
         var shoot = front.Picture(Looks(UIKind.Shoot), Place.At(0.5, 0).Plus(0, FootHeight * longSide),
             Anchor.UpperCenter, ButtonScale).Named("shootBtn");
         shoot.IsButton = true;
         shoot.SetOnMouseFunc(new()
         {
-            OnDown = _ => OnShootDown(),
-            OnDrag = _ => OnShootLongTap(),
-            OnUpAsButton = _ => OnShootUp(),
-            OnUp = _ => _touchFrame = 0,
+            OnDown = _ => does.ShootDown(),
+            OnDrag = _ => does.ShootHeld(),
+            OnUpAsButton = _ => does.ShootUp(),
+            OnUp = _ => does.ShootLifted(),
         });
 
         GuiElement? above = null;
         _moveCtrlChangeBtn = ModeButton(UIKind.MoveCtrl, Mode == PhotoCtrlMode.Move ? 1 : 0, 0);
         _rotateCtrlChangeBtn = ModeButton(UIKind.RotateCtrl, Mode == PhotoCtrlMode.Move ? 0 : 1, 1);
-        var reset = Control(UIKind.Reset, OnReset);
-        var camera = Control(UIKind.CamChange, _camera.Next);
-        Control(UIKind.UIRotate, OnUIRotate);
-        List<GuiElement> couple = IsCouple
-            ? [Control(UIKind.CupleSizeSync, OnCoupleScaleSync), Control(UIKind.CoupleZPosRep, OnCoupleZPosReplace)]
-            : [];
+        Control(UIKind.Reset, does.Reset);
+        Control(UIKind.CamChange, does.NextCamera);
+        Control(UIKind.UIRotate, does.TurnWindow);
+        if (couple)
+        {
+            Control(UIKind.CupleSizeSync, does.CoupleSizeSync);
+            Control(UIKind.CoupleZPosRep, does.CoupleSwap);
+        }
 
         _helpText = front.Text(HelpTextList[(int)Mode], HelpFontSize,
             Place.At(HelpAt.X, 1).Plus(0, (HelpAt.Y - 1) * longSide), color: Color.Black).Named("helpText");
         var help = new GuiView(_helpText.Owner, LayerName.GUI, 2 * GuiView.DepthStep, "helpWindow");
         var window = help.Frame(GetUISpriteName(UIKind.HelpWindow, 0), HelpWindowSize * ScreenLayout.ScaleGUI,
             Place.Center);
-        help.Over(window).Nearer(2).Button("button_011", (1, 1), "back", OnCloseHelp).Named("helpCloseBtn");
+        help.Over(window).Nearer(2).Button("button_011", (1, 1), "back", () => _helpText.Shown = false)
+            .Named("helpCloseBtn");
 
         // The line stands in the screen's lower right corner, in the photo.
         gui.Nearer(5).Text(CopyrightLine, CopyrightFontSize * 2, Place.At(1, 0), Anchor.LowerRight,
@@ -133,23 +156,18 @@ public sealed partial class PhotoBase
         _ctrlGuideIcon = ctrl.Nearer(10).Picture(GetUISpriteName(UIKind.CtrlGuideIcon, 0), Place.Center)
             .Named("ctrlGuideIcon").Hidden();
 
-        InitAvatars(gui.Nearer(2));
-        ShowRotateArea();
-        _touchFrame = 0;
+        static Texture[] Looks(UIKind kind) => Pictures.Looks(GetUISpriteName(kind, 0)[..^2]);
 
-        Texture[] Looks(UIKind kind) => Pictures.Looks(GetUISpriteName(kind, 0)[..^2]);
-
-        GUI3DTextureBase Control(UIKind kind, Action onTap)
+        void Control(UIKind kind, Action onTap)
         {
             var button = Stacked(kind).OnTap("tap", onTap);
             button.IsButton = true;
-            button.OnMouse = button.OnMouse with { OnUp = _ => _touchFrame = 0 };
-            return button;
+            button.OnMouse = button.OnMouse with { OnUp = _ => does.Lifted() };
         }
 
         GUI3DTextureBase ModeButton(UIKind kind, int look, int id)
         {
-            var button = Stacked(kind).OnTap("tap", () => OnCtrlModeChange(id));
+            var button = Stacked(kind).OnTap("tap", () => does.ModeChange(id));
             button.ChangeTexture(look);
             button.Id = id;
             return button;
@@ -167,33 +185,46 @@ public sealed partial class PhotoBase
         }
     }
 
-    /// <summary>Lays the window down or stands it up, and builds the view afresh for its new shape.</summary>
-    private void TurnWindow()
+    /// <summary>The mode buttons, the help and the guide icon follow the control mode.</summary>
+    public void ShowMode()
     {
-        var portrait = !Upright;
-        Shell.ResetChangeOrientation(
-            portrait ? AppManager.DisplayOrientation.Portrate : AppManager.DisplayOrientation.LandScape, false);
-
-        // The controls keep the size that they have when the window stands: that of its short side.
-        GameData.SetScaleGUI(Math.Min(GameData.ScreenWidth, GameData.ScreenHeight)
-            / AppDefine.DisplayResourceMaxWidth);
-        DeviceScreenSize = new Vector2(GameData.ScreenWidth, GameData.ScreenHeight);
-        _camera.Stop();
-        _gui?.Destroy();
-        _avalist.Clear();
-        _initPosRatio.Clear();
-        _userStateList.Clear();
-        _userAvaList.Clear();
-        _initAvaScale.Clear();
-        _initAvaRotate.Clear();
-        InitSetting();
-    }
-
-    private void ChangeHelpText() => _helpText?.ChangeText(HelpTextList[(int)Mode]);
-
-    private void ChangeGuideIcon()
-    {
+        var move = Mode == PhotoCtrlMode.Move;
+        _moveCtrlChangeBtn?.ChangeTexture(move ? 1 : 0);
+        _rotateCtrlChangeBtn?.ChangeTexture(move ? 0 : 1);
+        ChangeHelpText();
         if (GetUISpriteName(UIKind.CtrlGuideIcon, 0) is { Length: > 0 } name)
             _ctrlGuideIcon?.ChangeLooks([Pictures.Get(name)]);
+    }
+
+    public void ChangeHelpText() => _helpText?.ChangeText(HelpTextList[(int)Mode]);
+
+    /// <summary>Shoot mode hides the controls, and a tap anywhere then ends it.</summary>
+    public void ShowShootMode(bool on)
+    {
+        _ctrlGUI?.Shown = !on;
+        _shootModeCollision?.Shown = on;
+    }
+
+    /// <summary>The controls come back; shoot mode's touch area goes or stays as it is.</summary>
+    public void ShowControls() => _ctrlGUI?.Shown = true;
+
+    public void HideShootModeArea() => _shootModeCollision?.Shown = false;
+
+    public void ShowRotateArea(bool shown) => _rotateCollision?.Shown = shown;
+
+    /// <summary>The icon of the mode stands where the finger was, in world units.</summary>
+    public void ShowGuide(Vector2 at)
+    {
+        if (_ctrlGuideIcon is not { } icon)
+            return;
+        icon.Shown = true;
+        icon.Owner.MoveTo(at);
+    }
+
+    /// <summary>The icon goes once the finger is lifted.</summary>
+    public void HideGuideUnlessHeld()
+    {
+        if (!Stage.Current.Touch.IsHeld)
+            _ctrlGuideIcon?.Shown = false;
     }
 }

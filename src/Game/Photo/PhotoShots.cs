@@ -2,9 +2,11 @@ using SkiaSharp;
 
 namespace Wendra.Game.Photo;
 
-// A photo: what the layer of the avatars shows, as the window stands, saved as a PNG among the player's
-// pictures. The controls lie on another layer and are never in it.
-public sealed partial class PhotoBase
+/// <summary>
+/// The photos of the scene: what the layer of the avatars shows, as the window stands, saved as a PNG among the
+/// player's pictures. The controls lie on another layer and are never in it.
+/// </summary>
+public sealed class PhotoShots
 {
     private const string Folder = "Wendo";
 
@@ -29,13 +31,13 @@ public sealed partial class PhotoBase
         return path;
     }
 
-    private IEnumerator<Wait> CaptureScreenCoroutine()
+    /// <summary>Paints the stage's photo layer and saves it; <paramref name="freed"/> runs however it went.</summary>
+    public IEnumerator<Wait> Take(Stage stage, Action freed)
     {
         Shell.LoadMaskActive(true, collider: true);
-        _isAvaCtrl = false;
 
         // The screen is painted and the photo written by a worker, so that frames go on meanwhile.
-        var shot = Stage.CapturePass(LayerName.Default);
+        var shot = stage.CapturePass(LayerName.Default);
         var painting = Device.Current.Workers.Run(() => Photo.Of(shot));
         yield return Wait.Frame;
 
@@ -45,7 +47,7 @@ public sealed partial class PhotoBase
         if (painting.Exception is { } unread)
         {
             Report(Failed(unread));
-            FreeAfterCapture();
+            Free(freed);
             yield break;
         }
 
@@ -55,15 +57,14 @@ public sealed partial class PhotoBase
         yield return Wait.Until(() => saving.IsCompleted);
         Report(saving.Exception is { } unsaved ? Failed(unsaved) : saving.Result);
         yield return Wait.Seconds(0.1);
-        FreeAfterCapture();
+        Free(freed);
     }
 
     /// <summary>However the painting and the writing went, the scene is free again.</summary>
-    private void FreeAfterCapture()
+    private static void Free(Action freed)
     {
         Shell.LoadMaskActive(false);
-        _isCanShoot = true;
-        _isAvaCtrl = true;
+        freed();
     }
 
     private static Saving Failed(AggregateException error) => new(null, error.GetBaseException().Message);

@@ -1,0 +1,339 @@
+using Wendra.Game.Data.Couples;
+using PhotoCtrlMode = Wendra.Game.Data.AppGameData.PhotoCtrlMode;
+using PhotoViewMode = Wendra.Game.Data.AppGameData.PhotoViewMode;
+
+namespace Wendra.Game.Photo;
+
+/// <summary>
+/// The avatars of a photo and their poses: the player alone in the middle, or the husband left of the wife with the
+/// player's own in front; moved and turned under the finger, sized with the wheel, which stands for a pinch, and put
+/// back where they started.
+/// </summary>
+public sealed class PhotoPoses(PhotoControls controls)
+{
+    private const float SelfDepth = -0.0004f;
+    private const float OtherDepth = -0.0003f;
+    private static readonly Color SelectColor = new(1, 1, 1, 1);
+    private static readonly Color UnselectColor = new(0.8f, 0.8f, 0.8f, 0.8f);
+
+    /// <summary>A drag acts only once it has lasted more frames than this.</summary>
+    private const int TouchActiveFrame = 2;
+
+    private const float PinchFactor = 2.5f;
+
+    /// <summary>How far apart a pinch's fingers move for one notch of the wheel, in pixels.</summary>
+    private const float NotchSpread = 12;
+
+    private const float SmallestScale = 0.5f;
+    private const float LargestScale = 2;
+
+    private readonly List<GUI3DTextureBase> _avalist = [];
+    private readonly List<Vector2> _initPosRatio = [];
+    private readonly List<UserStatus> _userStateList = [];
+    private readonly List<UserWearAvatar> _userAvaList = [];
+    private readonly List<Vector2> _initAvaScale = [];
+    private readonly List<float> _initAvaRotate = [];
+    private CoupleRole _selfCouplePart = CoupleRole.None;
+
+    private float _touchFrame;
+    private Vector2 _nowTouchPos;
+    private Vector2 _prevTouchPos;
+
+    public enum AvaID
+    {
+        None = -1,
+        Self = 0,
+        Husband = 0,
+        Wife = 1,
+        NUM = 2,
+    }
+
+    /// <summary>The avatar that drags and the wheel act on, or None.</summary>
+    public AvaID SelectCtrlAvaId { get; private set; } = AvaID.None;
+
+    public IReadOnlyList<GUI3DTextureBase> Avatars => _avalist;
+
+    /// <summary>Whether the avatars follow the finger and the wheel; not while a photo is taken.</summary>
+    public bool Movable { get; set; } = true;
+
+    private static bool IsCouple => GameData.CurrentPhotoViewMode == PhotoViewMode.Couple;
+
+    private static PhotoCtrlMode Mode => GameData.CurrentPhotoCtrlMode;
+
+    private static Vector2 Finger => Stage.Current.Touch.Position;
+
+    /// <summary>Stands the avatars in the view afresh: the player's own, or the couple's two.</summary>
+    public void Build(GuiView view, IReadOnlyList<CoupleChatUserData> couple)
+    {
+        foreach (var list in new System.Collections.IList[]
+            { _avalist, _initPosRatio, _userStateList, _userAvaList, _initAvaScale, _initAvaRotate })
+            list.Clear();
+        Movable = true;
+        if (IsCouple)
+        {
+            // Each member stands in the slot of their part; a second member of one part has none and is left out.
+            foreach (var user in couple)
+            {
+                var slot = user.Part == CoupleRole.Husband ? AvaID.Husband : AvaID.Wife;
+                if (_userStateList.Count > (int)slot && _userStateList[(int)slot].Id != 0)
+                    continue;
+                // Side by side, as the window is watched upright.
+                var at = slot == AvaID.Husband ? new Vector2(0.3f, 0.5f) : new Vector2(0.7f, 0.5f);
+                AddSlot(view, slot, at, new UserStatus { Id = user.UserId, Sex = user.Sex }, user.Avatar);
+                if (user.UserId == Player.Id)
+                    _selfCouplePart = user.Part;
+            }
+
+            SelectCtrlAvaId = AvaID.None;
+        }
+        else
+        {
+            AddSlot(view, AvaID.Self, new Vector2(0.5f, 0.5f), Player, UserData.WearAvatar);
+            _selfCouplePart = CoupleRole.None;
+            SelectCtrlAvaId = AvaID.Self;
+        }
+
+        ShowRotateArea();
+        _touchFrame = 0;
+    }
+
+    /// <summary>A finger is lifted off a button: the next drag waits its frames again.</summary>
+    public void Lift() => _touchFrame = 0;
+
+    public void OnTouchStart(GuiElement gui) => _nowTouchPos = _prevTouchPos = Finger;
+
+    /// <summary>Turns the chosen avatar about itself as far as the finger swept round it.</summary>
+    public void OnRotate(GuiElement gui)
+    {
+        if (SelectCtrlAvaId == AvaID.None)
+        {
+            _touchFrame = 0;
+            return;
+        }
+
+        if (!ReadyToAct(null))
+            return;
+        var avatar = _avalist[(int)SelectCtrlAvaId];
+        var (now, before) = Follow(LayerName.Default);
+        var centre = avatar.Position.XY();
+        avatar.Owner.Rotation += (Angle(now - centre) - Angle(before - centre)) * 57.29578f;
+
+        static float Angle(Vector2 arm) => MathF.Atan2(arm.Y, arm.X);
+    }
+
+    /// <summary>The wheel spreads or closes the fingers of a pinch over the chosen avatar, within its limits.</summary>
+    public void PinchCtrl()
+    {
+        var wheel = Stage.Current.Touch.Wheel;
+        if (!Movable || wheel == 0 || !IsLoaded((int)SelectCtrlAvaId))
+            return;
+        var id = (int)SelectCtrlAvaId;
+        var start = _initAvaScale[id];
+        var avatar = _avalist[id];
+        var delta = -wheel * NotchSpread * PinchFactor;
+        var size = avatar.Size - new Vector2(delta, delta * start.Y / start.X);
+        avatar.Size = Vector2.Clamp(size, start * SmallestScale, start * LargestScale);
+    }
+
+    /// <summary>The drags follow the new control mode; a couple's avatars wait to be chosen again.</summary>
+    public void ModeChanged(PhotoCtrlMode mode)
+    {
+        Movable = true;
+        foreach (var avatar in _avalist)
+        {
+            avatar.OnMouse = mode == PhotoCtrlMode.Move
+                ? avatar.OnMouse with { OnDrag = OnMove, OnUpAsButton = null }
+                : avatar.OnMouse with
+                {
+                    OnDrag = IsCouple ? null : OnRotate,
+                    OnUpAsButton = IsCouple ? OnSelectAvatar : null,
+                };
+            if (IsCouple)
+                avatar.ChangeColor(SelectColor);
+        }
+
+        if (IsCouple)
+            SelectCtrlAvaId = AvaID.None;
+        ShowRotateArea();
+    }
+
+    /// <summary>No avatar is chosen.</summary>
+    public void Unselect() => SelectAvatar(AvaID.None);
+
+    /// <summary>The player alone is always the one chosen.</summary>
+    public void SelectSelf()
+    {
+        if (!IsCouple)
+            SelectCtrlAvaId = AvaID.Self;
+    }
+
+    /// <summary>Every avatar at full colour for the photo.</summary>
+    public void ShootSetup()
+    {
+        foreach (var avatar in _avalist)
+            avatar.ChangeColor(SelectColor);
+    }
+
+    /// <summary>Back to where each avatar started; one whose picture is not in yet has nowhere to go back to.</summary>
+    public void OnReset()
+    {
+        for (var id = 0; id < _avalist.Count; id++)
+        {
+            if (IsLoaded(id))
+                InitAvatarTransform(id, false);
+        }
+    }
+
+    /// <summary>The partner takes the size of the player's own avatar.</summary>
+    public void OnCoupleScaleSync()
+    {
+        var own = _selfCouplePart == CoupleRole.Wife ? 1 : 0;
+        if (_avalist.Count == 2 && IsLoaded(own))
+            _avalist[1 - own].Size = _avalist[own].Size;
+    }
+
+    /// <summary>The one in front goes behind.</summary>
+    public void OnCoupleZPosReplace()
+    {
+        if (_avalist.Count != 2)
+            return;
+        var (first, second) = (_avalist[0].Owner, _avalist[1].Owner);
+        (first.LocalPosition, second.LocalPosition) = (first.LocalPosition with { Z = second.LocalPosition.Z },
+            second.LocalPosition with { Z = first.LocalPosition.Z });
+    }
+
+    private void AddSlot(GuiView view, AvaID slot, Vector2 at, UserStatus user, UserWearAvatar wear)
+    {
+        var index = (int)slot;
+        while (_avalist.Count <= index)
+        {
+            var avatar = view.Picture(PhotoControls.Atlas + "ava_white", Place.Center)
+                .Named("avatar" + _avalist.Count);
+            avatar.Id = _avalist.Count;
+            avatar.Shown = false;
+            _avalist.Add(avatar);
+            _initPosRatio.Add(new Vector2(0.5f));
+            _userStateList.Add(new UserStatus());
+            _userAvaList.Add(new UserWearAvatar());
+            _initAvaScale.Add(Vector2.Zero);
+            _initAvaRotate.Add(0);
+        }
+
+        _initPosRatio[index] = at;
+        _userStateList[index] = user;
+        _userAvaList[index] = wear;
+        var picture = _avalist[index];
+        picture.Shown = true;
+        picture.SetOnMouseFunc(new()
+        {
+            OnDown = OnTouchStart,
+            OnDrag = Mode == PhotoCtrlMode.Move ? OnMove : IsCouple ? null : OnRotate,
+        });
+        SetUserAvatar(index);
+    }
+
+    /// <summary>Fetches a slot's picture; the slot shows once it, or the stand-in for the sex, has arrived.</summary>
+    private void SetUserAvatar(int id)
+    {
+        var avatar = _avalist[id];
+        avatar.RedisplayEndDL();
+        avatar.DlFinish = (_, _) => InitAvatarTransform(id, true);
+        var user = _userStateList[id];
+        avatar.SetUserAvatarTexture(user.Id, _userAvaList[id].Hash, TextureSizeKind.M, user.Sex);
+    }
+
+    /// <summary>Puts an avatar in its starting place, size and turn; the first time, those are taken.</summary>
+    private void InitAvatarTransform(int avaid, bool isInitialize)
+    {
+        var avatar = _avalist[avaid];
+        var depth = avaid == (int)_selfCouplePart ? SelfDepth : OtherDepth;
+        var at = ScreenLayout.SetGUI3DPosition(_initPosRatio[avaid].X, _initPosRatio[avaid].Y);
+        avatar.Owner.LocalPosition = at with { Z = depth };
+        if (isInitialize)
+        {
+            // The picture's own size, standing upright as the window does.
+            _initAvaScale[avaid] = (avatar.Renderer.Texture?.Size ?? Vector2.Zero) * ScreenLayout.ScaleGUI;
+            _initAvaRotate[avaid] = 0;
+        }
+
+        avatar.Size = _initAvaScale[avaid];
+        avatar.Owner.Rotation = _initAvaRotate[avaid];
+    }
+
+    /// <summary>Whether an avatar's picture is in, so that it has a size to start from.</summary>
+    private bool IsLoaded(int id) => id >= 0 && id < _initAvaScale.Count && _initAvaScale[id] != Vector2.Zero;
+
+    private void SelectAvatar(AvaID id)
+    {
+        SelectCtrlAvaId = id;
+        if (!IsCouple)
+            return;
+        switch (Mode)
+        {
+            case PhotoCtrlMode.Rotation:
+                ShowRotateArea();
+                foreach (var avatar in _avalist)
+                {
+                    var chosen = avatar.Id == (int)id;
+                    avatar.OnMouse = avatar.OnMouse with
+                    {
+                        OnUpAsButton = chosen ? null : OnSelectAvatar,
+                        OnDrag = chosen ? OnRotate : null,
+                    };
+                    if (chosen || id != AvaID.None)
+                        avatar.ChangeColor(chosen ? SelectColor : UnselectColor);
+                }
+
+                break;
+            case PhotoCtrlMode.Move:
+                foreach (var avatar in _avalist.Where(avatar => avatar.Id == (int)id || id != AvaID.None))
+                    avatar.ChangeColor(avatar.Id == (int)id ? SelectColor : UnselectColor);
+                break;
+        }
+    }
+
+    private void OnSelectAvatar(GuiElement avatar) => SelectAvatar((AvaID)avatar.Id);
+
+    /// <summary>The area for turning shows in the rotation mode, in the couple's once an avatar is chosen.</summary>
+    private void ShowRotateArea() => controls.ShowRotateArea(Mode == PhotoCtrlMode.Rotation
+        && (!IsCouple || SelectCtrlAvaId != AvaID.None));
+
+    private void OnMove(GuiElement gui)
+    {
+        if (!ReadyToAct(gui) || _avalist[gui.Id] is not { } avatar)
+            return;
+        var (now, before) = Follow(LayerName.Default);
+        avatar.Owner.MoveTo(avatar.Position.XY() + now - before);
+    }
+
+    /// <summary>
+    /// Counts the first frames of a drag, which do nothing; the first one after them only chooses the dragged avatar.
+    /// </summary>
+    private bool ReadyToAct(GuiElement? dragged)
+    {
+        if (!Movable || _touchFrame <= TouchActiveFrame)
+        {
+            _touchFrame++;
+            return false;
+        }
+
+        if (dragged is not null && (SelectCtrlAvaId == AvaID.None || (int)SelectCtrlAvaId != dragged.Id))
+        {
+            SelectAvatar((AvaID)dragged.Id);
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>The finger now and a frame before, in world units; the guide icon stands where it was.</summary>
+    private (Vector2 Now, Vector2 Before) Follow(int layer)
+    {
+        _nowTouchPos = Finger;
+        var camera = Stage.Current.Camera;
+        var (now, before) = (camera.ScreenToWorld(_nowTouchPos, layer), camera.ScreenToWorld(_prevTouchPos, layer));
+        controls.ShowGuide(camera.ScreenToWorld(_prevTouchPos, LayerName.GUI));
+        _prevTouchPos = _nowTouchPos;
+        return (now, before);
+    }
+}

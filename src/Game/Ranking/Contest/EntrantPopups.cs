@@ -1,0 +1,91 @@
+using Wendra.Game.Avatar.AvatarPreview;
+using Wendra.Game.Data.Contests;
+using Wendra.Game.Data.Friends;
+using Wendra.Protocol;
+using Wendra.Protocol.Friends;
+using FriendCardState = Wendra.Game.Friend.FriendUserPopup.State;
+
+namespace Wendra.Game.Ranking.Contest;
+
+/// <summary>
+/// What an entrant's card opens on the voting screen: the avatar's preview, alone or as a couple, and from the name
+/// plate the user card, filled from the server's contact of the user.
+/// </summary>
+public sealed class EntrantPopups(
+    ContestEntrants entrants, IReadOnlyList<FriendUser> friends, IContestHost host, Action leave)
+{
+    private PopupContestSingle? _singlePreview;
+    private PopupContestCouple? _coupleAvaPrev;
+
+    public void OnAvatarPreview(AvaconEntryUserInfo user)
+    {
+        DebugLog.Info($"OnAvatarPreview : {user.UserId}");
+        SoundPlayer.PlaySE("tap");
+        // Every look starts from a fresh preview.
+        _singlePreview?.Destroy();
+        _singlePreview = new PopupContestSingle();
+        _singlePreview.SetInfo(new UserStatus { Id = user.UserId, Sex = user.Sex }, user.WearAvatar);
+        _singlePreview.SetActiveState(true);
+    }
+
+    public void OnCoupleAvatarPreview(int coupleIdx)
+    {
+        DebugLog.Info($"OnCoupleAvatarPreview : {coupleIdx}");
+        SoundPlayer.PlaySE("tap");
+        if (!entrants.EntryCoupleInfoList.Exists(couple => couple.CoupleIdx == coupleIdx))
+            return;
+        var members = entrants.AvaconEntryUserInfoList.Where(user => user.CoupleIdx == coupleIdx).ToList();
+        var husband = members.LastOrDefault(user => user.Part == CoupleRole.Husband);
+        var wife = members.LastOrDefault(user => user.Part != CoupleRole.Husband);
+        if (husband is null || wife is null)
+            return;
+        _coupleAvaPrev?.Destroy();
+        _coupleAvaPrev = new PopupContestCouple();
+        _coupleAvaPrev.SetInfo(new UserStatus { Id = husband.UserId, Sex = husband.Sex }, husband.WearAvatar,
+            new UserStatus { Id = wife.UserId, Sex = wife.Sex }, wife.WearAvatar);
+        _coupleAvaPrev.SetActiveState(true);
+    }
+
+    /// <summary>Asks for the user's contact and opens their card; a friend's card is foreseen meanwhile.</summary>
+    public void OnContactPopUp(int userId)
+    {
+        SoundPlayer.PlaySE("tap");
+        if (!entrants.AvaconEntryUserInfoList.Exists(user => user.UserId == userId))
+            return;
+        SceneChanges.LoadScreenIndicator(true);
+        if (FindFriend(userId) is { } friend)
+            host.FriendUserPopup.Foresee(friend, FriendCardState.Friend);
+        Api.Call(Calls.UserContact, new(userId), answer => GetRequestUserGetContact(userId, answer),
+            afterError: leave);
+    }
+
+    /// <summary>The previews go with the screen.</summary>
+    public void Close()
+    {
+        _singlePreview?.Destroy();
+        _coupleAvaPrev?.Destroy();
+        (_singlePreview, _coupleAvaPrev) = (null, null);
+    }
+
+    private FriendUser? FindFriend(int userId) => friends.FirstOrDefault(friend => friend.UserId == userId);
+
+    private void GetRequestUserGetContact(int userId, ContactAnswer answer)
+    {
+        DebugLog.Info("RequestUserGetContact");
+        Shell.LoadAndServerObjActive(false);
+        var contact = FindFriend(userId)?.Clone() ?? new FriendUser { CoupleIdx = -1 };
+        var card = host.FriendUserPopup;
+        UserData.SetApiGetContact(answer, contact, card.InteriorContestInfo);
+        SetPopupUserInfo(contact);
+    }
+
+    private void SetPopupUserInfo(FriendUser user)
+    {
+        GameData.SetSelectUserId(user.UserId);
+        if (user.CoupleIdx < 0
+            && entrants.AvaconEntryUserInfoList.Find(entrant => entrant.UserId == user.UserId && entrant.CoupleIdx >= 0)
+                is { } married)
+            user.CoupleIdx = married.CoupleIdx;
+        host.FriendUserPopup.Disp(user, FriendCardState.Friend);
+    }
+}

@@ -1,0 +1,229 @@
+using Wendra.Game.Gui.Yells;
+
+namespace Wendra.Game.Ranking.Contest;
+
+/// <summary>What the buttons of the voting screen's frame do.</summary>
+public sealed record VoteButtons(
+    Action Back,
+    Action Standings,
+    Action Search,
+    Action Refresh,
+    Action Sort,
+    Action Enter,
+    Action<VoteFilterKind> Filter,
+    Action<int> Page);
+
+/// <summary>
+/// The stage that stands around the voting screen's strip of cards: its curtains in the filter's colour, the
+/// buttons that leave, search, refresh, sort, filter, page and enter, the yells left and what the filter lists.
+/// </summary>
+public sealed class VoteFrame(ContestEntrants entrants)
+{
+    /// <summary>What each filter says above the strip and when its list is empty; the colour of its curtains.</summary>
+    private static readonly Dictionary<VoteFilterKind, (string Upper, string Empty, string Curtain)> FilterTexts = new()
+    {
+        [VoteFilterKind.All] = ("", "エントリーしている人がいません", ""),
+        [VoteFilterKind.Voted] = ("今日、エールを送った人です。", "今日エールを送った人はいません", "_4"),
+        [VoteFilterKind.Upper] = ("ランキング上位の人です。", "エントリーしている人がいません", "_3"),
+        [VoteFilterKind.Friend] = ("参加している友達です。", "エントリーしている人がいません", "_2"),
+        [VoteFilterKind.Voter] = ("今日、エールを貰った人です。", "今日エールをしてくれた人はいません", "_1"),
+    };
+
+    private GUI3DTextureBase? _curtainUp, _curtainLeft, _curtainRight;
+    private GUI3DTextureBase? _scrollLeftMark, _scrollRightMark;
+    private GUI3DTextureBase? _backBtn, _rankBtn, _searchBtn, _updateBtn, _sortBtn, _entryBtn;
+    private GUI3DTextureBase? _allEntryBtn, _upperEntryBtn, _friendEntryBtn, _votedChangeBtn, _voterBtn;
+    private GUI3DTextBase? _voteNumText0, _voteNumText1, _explainListText;
+    private float _entryFilterBtnPosY0, _entryFilterBtnPosY1;
+    private float _textRoom;
+
+    /// <summary>The kinds of the screen's buttons, which their pictures follow.</summary>
+    public enum ButtonKind
+    {
+        None = -1,
+        Back = 0,
+        Rank = 1,
+        Search = 2,
+        Update = 3,
+        SortLogin = 4,
+        SortFriendship = 5,
+        Entry = 6,
+        FilterAll = 7,
+        FillterUpper = 8,
+        FilterFriend = 9,
+        FilterVoted = 10,
+        FilterVoter = 11,
+        Vote = 12,
+        SeriousYell = 13,
+        RecoverYell = 14,
+        PagePrev = 15,
+        PageNext = 16,
+    }
+
+    /// <summary>
+    /// Between the inner edges of the two columns of buttons at either side, in world units: the room that the
+    /// first cards of a page stand in.
+    /// </summary>
+    public (float Left, float Right) Between
+    {
+        get
+        {
+            var left = new[] { _entryBtn, _votedChangeBtn, _voterBtn }.OfType<GUI3DTextureBase>()
+                .Select(button => button.Bounds.Max.X).DefaultIfEmpty(-ScreenLayout.ScreenSize.X / 2).Max();
+            var right = new[] { _allEntryBtn, _upperEntryBtn, _friendEntryBtn }.OfType<GUI3DTextureBase>()
+                .Select(button => button.Bounds.Min.X).DefaultIfEmpty(ScreenLayout.ScreenSize.X / 2).Min();
+            return (left, right);
+        }
+    }
+
+    /// <summary>Builds the frame, its buttons hidden until a page is shown.</summary>
+    public void Build(GuiView view, VoteButtons does)
+    {
+        var top = view.Nearer(30).Group("Header");
+        _curtainUp = top.Picture("parts_092", (0.5, 1), Anchor.UpperCenter);
+        _curtainUp.Sized(view.Width, _curtainUp.Height);
+        _curtainLeft = top.Picture("parts_093", (0, 1), Anchor.UpperLeft);
+        _curtainRight = top.Picture("parts_093", (1, 1), Anchor.UpperRight).Scaled(-1, 1);
+
+        var buttons = top.Nearer();
+        _scrollLeftMark = buttons.Button("button_259", Place.At(0, 0.5), "tap", () => does.Page(-1),
+            Anchor.MiddleLeft, 0.7f).Hidden();
+        _scrollLeftMark.Moved(0, -0.3f * _scrollLeftMark.Height);
+        _scrollRightMark = buttons.Button("button_260", Place.At(1, 0.5), "tap", () => does.Page(1),
+            Anchor.MiddleRight, 0.7f).Hidden();
+        _scrollRightMark.Moved(0, -0.3f * _scrollRightMark.Height);
+
+        _backBtn = buttons.Button("button_332", (1, 1), "tap", does.Back, Anchor.UpperRight).Hidden();
+        _rankBtn = LeftOf(buttons, _backBtn, "button_371", does.Standings);
+        _searchBtn = LeftOf(buttons, _rankBtn, "button_219", does.Search);
+        _updateBtn = LeftOf(buttons, _searchBtn, "button_055", does.Refresh);
+        _sortBtn = LeftOf(buttons, _searchBtn, "button_s_sort_login", does.Sort);
+        _entryBtn = buttons.Button("button_214", (0, 0.33), "tap", does.Enter, Anchor.UpperLeft).Hidden();
+
+        _allEntryBtn = Filter(buttons, "button_cnt_001", (1, 0.75), Anchor.MiddleRight, VoteFilterKind.All);
+        _upperEntryBtn = Filter(buttons, "button_cnt_003", (1, 0.6), Anchor.MiddleRight, VoteFilterKind.Upper);
+        _friendEntryBtn = Filter(buttons, "button_cnt_002", (1, 0.6), Anchor.MiddleRight, VoteFilterKind.Friend);
+        _votedChangeBtn = Filter(buttons, "button_336", (0, 0.75), Anchor.MiddleLeft, VoteFilterKind.Voted);
+        _voterBtn = Filter(buttons, "button_cnt_004", (0, 0.6), Anchor.MiddleLeft, VoteFilterKind.Voter);
+        (_entryFilterBtnPosY0, _entryFilterBtnPosY1) = (_allEntryBtn.Position.Y, _upperEntryBtn.Position.Y);
+
+        var box = buttons.Picture("b_parts043", (0, 1), Anchor.UpperLeft).Named("voteNumBG");
+        var onBox = buttons.Nearer().Over(box);
+        _voteNumText0 = onBox.Text("", 50, (0.5, 0.5 + 0.2288)).Named("voteNumText0");
+        _voteNumText1 = onBox.Text("", 50, (0.5, 0.5 - 0.1339)).Named("voteNumText1");
+        _textRoom = 0.92f * box.Width;
+        _explainListText = buttons.Text("", 56, Place.Center).Named("explainListText");
+
+        GUI3DTextureBase Filter(GuiView view, string name, Place at, Anchor anchor, VoteFilterKind filter)
+        {
+            var button = view.Button(name, at, "tap", () => does.Filter(filter), anchor).Hidden();
+            button.Id = (int)filter;
+            return button;
+        }
+    }
+
+    /// <summary>Fits the frame to the page about to be built: its buttons, curtains and texts.</summary>
+    public void Fit()
+    {
+        SetFilterChangeImage();
+        SetVoteEntryBtn();
+        SetVoteTicketNumText();
+        SetVoteFilterRightBtn();
+        SetSortBtn();
+    }
+
+    /// <summary>What the page says when it lists no one.</summary>
+    public void ShowEmpty(bool empty) =>
+        _explainListText?.ChangeText(empty ? FilterTexts.GetValueOrDefault(entrants.Filter).Empty ?? "" : "");
+
+    /// <summary>The page arrows, where a page lies before or after.</summary>
+    public void ShowPageMarks()
+    {
+        _scrollLeftMark?.ShownIf(entrants.Page != 0);
+        _scrollRightMark?.ShownIf(entrants.NextPageExists());
+    }
+
+    /// <summary>Once entered, a look that does nothing; hidden outside the entry period, and for singles.</summary>
+    public void SetVoteEntryBtn()
+    {
+        if (_entryBtn is null)
+            return;
+        if (entrants.IsEntry)
+        {
+            _entryBtn.ChangeLooks([Pictures.Get("button_218_0")]);
+            _entryBtn.ChangeTexture(0);
+            _entryBtn.OnMouse = default;
+            _entryBtn.IsButton = false;
+            _entryBtn.Touchable = false;
+            _entryBtn.Named("button_218_0");
+        }
+
+        var inEntryPeriod = entrants.TakesEntries;
+        var mayEnter = entrants.AvaconInfo.EntryUnit != AvaconEntryUnitKind.Couple || Player.CoupleIdx != -1;
+        _entryBtn.ShownIf(inEntryPeriod && mayEnter);
+    }
+
+    public void SetVoteTicketNumText()
+    {
+        // Yells left are no offer to a player below the level that yells: the line says what they wait for.
+        _voteNumText1?.ChangeText(!YellPopups.MayYell ? $"牧場レベル{AppDefine.PlayerBeginnerLevel}からエールできます。"
+            : entrants.TicketNum >= 1 ? $"あと{entrants.TicketNum}回エールを送れます。" : "今日はもう送れません。");
+        _voteNumText1?.ShrunkToFit(_textRoom);
+        var upper = entrants.Filter == VoteFilterKind.All ? entrants.AvaconInfo.Name
+            : FilterTexts.GetValueOrDefault(entrants.Filter).Upper ?? "";
+        _voteNumText0?.ChangeText(upper);
+        _voteNumText0?.ShrunkToFit(_textRoom);
+    }
+
+    private void SetFilterChangeImage()
+    {
+        foreach (var shown in new[] { _backBtn, _rankBtn, _searchBtn, _entryBtn, _allEntryBtn, _upperEntryBtn,
+            _friendEntryBtn, _votedChangeBtn })
+            shown?.ShownIf(true);
+        var filter = entrants.Filter;
+        _updateBtn?.ShownIf(filter is VoteFilterKind.All or VoteFilterKind.Upper);
+        _sortBtn?.ShownIf(filter is VoteFilterKind.Voted or VoteFilterKind.Friend or VoteFilterKind.Voter);
+        _voterBtn?.ShownIf(entrants.IsEntry && filter != VoteFilterKind.Voter);
+        _allEntryBtn?.ShownIf(filter != VoteFilterKind.All);
+        _upperEntryBtn?.ShownIf(filter != VoteFilterKind.Upper);
+        _friendEntryBtn?.ShownIf(filter is VoteFilterKind.All or VoteFilterKind.Upper);
+        _votedChangeBtn?.ShownIf(filter != VoteFilterKind.Voted);
+        SetChangeCurtain(FilterTexts.GetValueOrDefault(filter).Curtain ?? "");
+    }
+
+    private void SetChangeCurtain(string no)
+    {
+        _curtainUp?.ChangeLooks([Pictures.Get("parts_092" + no)]);
+        _curtainLeft?.ChangeLooks([Pictures.Get("parts_093" + no)]);
+        _curtainRight?.ChangeLooks([Pictures.Get("parts_093" + no)]);
+    }
+
+    /// <summary>Two of the three right-hand filters stand in the column, in the order that the filter gives.</summary>
+    private void SetVoteFilterRightBtn()
+    {
+        var (upper, lower) = entrants.Filter switch
+        {
+            VoteFilterKind.All => (_upperEntryBtn, _friendEntryBtn),
+            VoteFilterKind.Upper => (_allEntryBtn, _friendEntryBtn),
+            _ => (_allEntryBtn, _upperEntryBtn),
+        };
+        upper?.Owner.MoveTo(new Vector2(upper.Position.X, _entryFilterBtnPosY0));
+        lower?.Owner.MoveTo(new Vector2(lower.Position.X, _entryFilterBtnPosY1));
+    }
+
+    private void SetSortBtn()
+    {
+        if (_sortBtn is not { Shown: true })
+            return;
+        var byFriendship = GameData.SortVoteList == SortKind.Friendship;
+        _sortBtn.ChangeLooks(Pictures.Looks(byFriendship ? "button_s_sort_likability" : "button_s_sort_login"));
+        _sortBtn.ChangeTexture(0);
+        _sortBtn.SubId = (int)(byFriendship ? ButtonKind.SortFriendship : ButtonKind.SortLogin);
+    }
+
+    private static GUI3DTextureBase LeftOf(GuiView view, GUI3DTextureBase neighbour, string name, Action onTap)
+    {
+        var corner = new Vector2(neighbour.Bounds.Min.X, neighbour.Bounds.Max.Y);
+        return view.Button(name, Place.Center, "tap", onTap).Aligned(Anchor.UpperRight, corner).Hidden();
+    }
+}

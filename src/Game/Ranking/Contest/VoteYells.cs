@@ -1,0 +1,171 @@
+using Wendra.Game.Data.Contests;
+using Wendra.Game.Data.Users;
+using Wendra.Game.Gui.Yells;
+using Wendra.Protocol;
+using Wendra.Protocol.Contests;
+
+namespace Wendra.Game.Ranking.Contest;
+
+/// <summary>
+/// The yells of the voting screen: for an entrant or a couple, plain or serious for diamonds after a question, the
+/// beginner's notice below the level that yells, the refill of the day's yells, and the count and heart that answer.
+/// </summary>
+public sealed class VoteYells(
+    ContestEntrants entrants, VoteStrip strip, VoteFrame frame, IContestHost host, SceneObject screen,
+    Action reload, Action leave)
+{
+    /// <summary>The index in the list of the entrant or couple tapped.</summary>
+    private int _selectListIdx;
+
+    /// <summary>Where the yell's effect plays: the button tapped.</summary>
+    private Vector3 _effectPos;
+
+    /// <summary>The scene's yell pop-ups; a refused refill goes back to the list of rankings.</summary>
+    public YellPopups Popups => field ??= new YellPopups(host.Owner, new YellHost(host.MarriageLevelUpPop)
+    {
+        HidesStatusButtons = true,
+        AfterRefusal = leave,
+    });
+
+    public SeriousYellConfirm SeriousYellConfirm => field ??= GuiScreen.Instantiate(screen, new SeriousYellConfirm());
+
+    public void OnVote(int index) =>
+        Yell(index, entrants.AvaconEntryUserInfoList.ElementAtOrDefault(index) is { } user
+            ? (user.UserId, () => OpenBeginnerNotice(user, null))
+            : null);
+
+    public void OnVoteCouple(int index) =>
+        Yell(index, entrants.EntryCoupleInfoList.ElementAtOrDefault(index) is { } couple
+            ? (couple.CoupleIdx, () => OpenBeginnerNotice(null, couple))
+            : null);
+
+    /// <summary>Paid in diamonds, after a question, and counted as several yells.</summary>
+    public void OnSeriousVote(int index)
+    {
+        Choose(index);
+        var couple = entrants.IsCoupleList ? entrants.EntryCoupleInfoList.ElementAtOrDefault(index) : null;
+        var user = entrants.IsCoupleList ? null : entrants.AvaconEntryUserInfoList.ElementAtOrDefault(index);
+        if (couple is null && user is null)
+            return;
+        if (!YellPopups.MayYell)
+        {
+            OpenBeginnerNotice(user, couple);
+            return;
+        }
+
+        if (strip.ChooseSeriousRow(index) is not { } at)
+            return;
+        _effectPos = at;
+        var target = couple?.CoupleIdx ?? user!.UserId;
+        SeriousYellConfirm.Ask(entrants.SeriousYell, () => GetServerVoteUser(target, serious: true));
+    }
+
+    public void OnYellRecover()
+    {
+        SoundPlayer.PlaySE("tap");
+        SceneChanges.LoadScreenIndicator(true);
+        OpenRefill();
+    }
+
+    /// <summary>Yells for the entrant of a row: a beginner is told when yells open instead.</summary>
+    private void Yell(int index, (int Id, Action TellBeginner)? target)
+    {
+        Choose(index);
+        if (target is not { } aim)
+            return;
+        if (!YellPopups.MayYell)
+        {
+            aim.TellBeginner();
+            return;
+        }
+
+        if (strip.ChooseYellRow(index) is not { } at)
+            return;
+        _effectPos = at;
+        GetServerVoteUser(aim.Id, serious: false);
+    }
+
+    private void Choose(int index)
+    {
+        SoundPlayer.PlaySE("tap");
+        _selectListIdx = index;
+    }
+
+    /// <summary>Shows a beginner whom they tried to cheer, and from which level yells can be sent.</summary>
+    private void OpenBeginnerNotice(AvaconEntryUserInfo? user, AvaconEntryCoupleInfo? couple)
+    {
+        IReadOnlyList<UserListItem> shown = couple is null
+            ? user is null ? [] : [user]
+            : [.. new[] { CoupleRole.Husband, CoupleRole.Wife }.Select(part => entrants.Member(couple.CoupleIdx, part))
+                .OfType<AvaconEntryUserInfo>()];
+        Popups.LevelNotice.Disp(shown, couple: couple is not null);
+    }
+
+    /// <summary>Refills the day's yells for diamonds; with yells again, the yell buttons come back.</summary>
+    private void OpenRefill()
+    {
+        var contest = new FarmContestInfo
+        {
+            ContestId = entrants.AvaconInfo.Id,
+            Ticket = entrants.TicketNum,
+            TicketPrice = entrants.TicketPrice,
+        };
+        Popups.Recover.Disp(contest, () =>
+        {
+            if (contest.Ticket == entrants.TicketNum)
+                return;
+            entrants.TicketNum = contest.Ticket;
+            Shell.LoadMaskActive(false);
+            frame.SetVoteTicketNumText();
+            if (entrants.TicketNum >= 1)
+                strip.SetVoteRecoverActive(true);
+        }, entrants.AvaconInfo.Name, noTapSound: "back");
+    }
+
+    /// <summary>Sends a yell for an entrant's user id or a couple's index.</summary>
+    private void GetServerVoteUser(int target, bool serious)
+    {
+        SceneChanges.LoadScreenIndicator(true);
+        DebugLog.Info($"vote target : {target}");
+        var request = serious && entrants.OffersSeriousYell
+            ? new VoteRequest(GameData.AvaconId, target, Serious: 1, Yells: entrants.SeriousYell.Score)
+            : new VoteRequest(GameData.AvaconId, target);
+        var refusal = 0;
+        Api.Call(Calls.ContestVote, request, GetRequestVoteUser, onRefused: code => refusal = code, afterError: () =>
+        {
+            const int firstKeptCode = 2, lastKeptCode = 8;
+            if (refusal is >= firstKeptCode and <= lastKeptCode)
+                reload();
+            else
+                leave();
+        });
+    }
+
+    private void GetRequestVoteUser(VoteAnswer answer)
+    {
+        Shell.LoadAndServerObjActive(false);
+        Popups.Effect.Disp(_effectPos, LayerName.IgnoreRaycast);
+        if (answer.Tickets is { } tickets)
+            entrants.TicketNum = tickets;
+        var added = answer.Score ?? 0;
+        int? score = entrants.IsCoupleList
+            ? entrants.EntryCoupleInfoList.ElementAtOrDefault(_selectListIdx) is { } couple
+                ? couple.Score += added
+                : null
+            : entrants.AvaconEntryUserInfoList.ElementAtOrDefault(_selectListIdx) is { } user
+                ? user.Score += added
+                : null;
+        if (score is { } counted)
+            strip.ShowScore(counted);
+
+        GameData.ReadSocialGains(answer);
+        if (GameData.KlevelInfo.Klevel >= 1)
+            SoundPlayer.PlaySE("present");
+        host.MarriageLevelUpPop.ReportGains(() => { });
+        frame.SetVoteTicketNumText();
+        Shell.LoadMaskActive(false);
+        SceneChanges.LoadScreenIndicator(false);
+        if (entrants.TicketNum <= 0)
+            strip.SetVoteRecoverActive(false);
+    }
+}
