@@ -169,7 +169,7 @@ public sealed partial class LivingChat
     private void SetAvatar()
     {
         var room = parentBase.InteriorManager;
-        var figures = room.UserObjs is [_, { } right, { } left] ? new[] { right, left } : [];
+        var figures = room.View.UserObjs is [_, { } right, { } left] ? new[] { right, left } : [];
         var isPortrait = NowOrientationState == OrientationState.Portrait;
         foreach (var figure in figures)
             figure.Shown = !isPortrait;

@@ -104,7 +104,7 @@ public sealed partial class LivingChat
         room.SetActive(false);
         room.SetActive(true);
         room.SetBtn(false);
-        if (room.GUI is { } roomView)
+        if (room.View.GUI is { } roomView)
         {
             var grown = isPortrait ? AppManager.LandscapeSize.X / AppManager.LandscapeSize.Y : 1;
             roomView.Scale = new Vector2(grown, grown);

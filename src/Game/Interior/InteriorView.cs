@@ -1,10 +1,15 @@
+using Wendra.Game.Gui.Interior;
 using Wendra.Game.Menu.Settings;
 
 namespace Wendra.Game.Interior;
 
-// The room's view: the bare room, a holder for every slot, the edit holders, the curtains and the touch quads.
-public sealed partial class InteriorManager
+/// <summary>
+/// The room's view: the bare room, a holder for every slot, the edit holders, the curtains and the touch quads, and
+/// the placements drawn in the holders. It is built afresh each time the room is shown.
+/// </summary>
+public sealed class InteriorView(InteriorManager room)
 {
+    public const float SsAnimeScale = 0.75f;
     public const int UserMaxNum = 3;
 
     private const float BackgroundZ = 300;
@@ -17,24 +22,13 @@ public sealed partial class InteriorManager
     private const float WallBandLift = 0.1125f;
     private const float FloorBandDrop = -0.3875f;
 
-    /// <summary>The categories whose holders the room clears, in that order.</summary>
-    private static readonly InteriorCategory[] ViewCategories =
-    [
-        InteriorCategory.Frame, InteriorCategory.FloorPattern, InteriorCategory.WallPattern,
-        InteriorCategory.Ceiling, InteriorCategory.Floor, InteriorCategory.Wall,
-    ];
-
     private static readonly InteriorCategory[] SingleCategories =
         [InteriorCategory.Frame, InteriorCategory.WallPattern, InteriorCategory.FloorPattern];
 
     public SceneObject? GUI { get; private set; }
     public GUI3DTextureBase? Background { get; private set; }
-    public AnimControl? FrameObj { get; private set; }
-    public AnimControl? WallPatternObj { get; private set; }
-    public AnimControl? FloorPatternObj { get; private set; }
-    public AnimControl[] CeilingObjs { get; } = new AnimControl[InteriorSlots.CeilingMaxNum];
-    public AnimControl[] FloorObjs { get; } = new AnimControl[InteriorSlots.FloorMaxNum];
-    public AnimControl[] WallObjs { get; } = new AnimControl[InteriorSlots.WallMaxNum];
+    /// <summary>The holders of the placed items, a holder for every slot.</summary>
+    public RoomHolders Holders { get; } = new(InteriorSlots.CeilingMaxNum);
     public GUI3DTextureBase?[] UserObjs { get; } = new GUI3DTextureBase?[UserMaxNum];
     public AnimControl? FrameEditObj { get; private set; }
     public AnimControl? WallPatternEditObj { get; private set; }
@@ -57,69 +51,77 @@ public sealed partial class InteriorManager
 
     private float HolderScale => SsAnimeScale * ScreenLayout.ScaleGUI;
 
-    private void InitView()
+    /// <summary>Builds every object of the view under the room, in place of any earlier ones.</summary>
+    public void Build()
     {
-        DestroyView();
-        ChangePhaseCore(Phase.Init);
-        var gui = GUI = new SceneObject(nameof(GUI), Owner);
+        Destroy();
+        var gui = GUI = new SceneObject(nameof(GUI), room.Owner);
         var parentInstall = new SceneObject("parentInstall", gui);
         var parentViewObject = new SceneObject("parentViewObject", gui);
         var parentEditObject = new SceneObject("parentEditObject", gui);
 
-        var room = Background = Quad(gui, "interia_init_bg", new Vector3(0, 0, BackgroundZ)).Named("background");
-        var (w, h) = (room.Size.X, room.Size.Y);
+        var back = Background = Quad(gui, "interia_init_bg", new Vector3(0, 0, BackgroundZ)).Named("background");
+        var (w, h) = (back.Size.X, back.Size.Y);
         CurtainDefault3DWall = Curtain(gui, "CurtainDefault3DWall", InteriorSlots.InteriorWallpatternY, WallBandLift);
         CurtainDefault3DFloor =
             Curtain(gui, "CurtainDefault3DFloor", InteriorSlots.InteriorFloorPatternY, FloorBandDrop);
         CurtainWhite = Quad(gui, "parts_163", new Vector3(0, 0, BackgroundZ - WhiteCurtainLift))
-            .Sized(room.Size * WhiteCurtainScale).Named("interiorManagerCurtainWhite");
+            .Sized(back.Size * WhiteCurtainScale).Named("interiorManagerCurtainWhite");
         CurtainWhite.Renderer.Visible =
-            InteriorCallScene != InteriorScene.None && GameData.InteriorWhiteBGSetting.viewFlag == 1;
+            room.InteriorCallScene != InteriorScene.None && GameData.InteriorWhiteBGSetting.viewFlag == 1;
 
         var p = new Vector3(0, 0, BackgroundZ - HolderLift);
-        FrameObj = Holder(parentViewObject, "frameObj", p, Vector2.Zero, InteriorDepth.Frame);
-        WallPatternObj =
+        var holders = Holders;
+        var frame = holders.Frame = Holder(parentViewObject, "frameObj", p, Vector2.Zero, InteriorDepth.Frame);
+        var wallPattern = holders.WallPattern =
             Holder(parentViewObject, "wallPatternObj", p, new(0, WallBandLift * h), InteriorDepth.WallPattern);
-        FloorPatternObj =
+        var floorPattern = holders.FloorPattern =
             Holder(parentViewObject, "floorPatternObj", p, new(0, FloorBandDrop * h), InteriorDepth.FloorPattern);
         var (top, bottom) = (new Vector3(-w / 2, h / 2, p.Z), new Vector3(-w / 2, -h / 2, p.Z));
-        MakeRow(CeilingObjs, parentViewObject, "ceilingObjs_", top, InteriorCategory.Ceiling);
-        MakeRow(FloorObjs, parentViewObject, "floorObjs_", bottom, InteriorCategory.Floor);
-        MakeRow(WallObjs, parentViewObject, "wallObjs_", top, InteriorCategory.Wall);
+        MakeRow(holders.Ceiling, parentViewObject, "ceilingObjs_", top, InteriorCategory.Ceiling);
+        MakeRow(holders.Floor, parentViewObject, "floorObjs_", bottom, InteriorCategory.Floor);
+        MakeRow(holders.Wall, parentViewObject, "wallObjs_", top, InteriorCategory.Wall);
 
         for (var id = 0; id < UserMaxNum; id++)
             UserObjs[id] = CreateAvatarObject(id, gui);
 
-        FrameEditObj = EditHolder(parentEditObject, "frameEditObj", FrameObj);
-        WallPatternEditObj = EditHolder(parentEditObject, "wallPatternEditObj", WallPatternObj);
-        FloorPatternEditObj = EditHolder(parentEditObject, "floorPatternEditObj", FloorPatternObj);
-        CeilingEditObj = EditHolder(parentEditObject, "ceilingEditObj", CeilingObjs[0]);
-        FloorEditObj = EditHolder(parentEditObject, "floorEditObj", FloorObjs[0]);
-        WallEditObj = EditHolder(parentEditObject, "wallEditObj", WallObjs[0]);
+        FrameEditObj = EditHolder(parentEditObject, "frameEditObj", frame);
+        WallPatternEditObj = EditHolder(parentEditObject, "wallPatternEditObj", wallPattern);
+        FloorPatternEditObj = EditHolder(parentEditObject, "floorPatternEditObj", floorPattern);
+        CeilingEditObj = EditHolder(parentEditObject, "ceilingEditObj", holders.Ceiling[0]);
+        FloorEditObj = EditHolder(parentEditObject, "floorEditObj", holders.Floor[0]);
+        WallEditObj = EditHolder(parentEditObject, "wallEditObj", holders.Wall[0]);
 
-        ParentEditSelectBG = WindowFrame.Instantiate(parentEditObject, "parts_023_select", room.Size / 2, 1);
+        ParentEditSelectBG = WindowFrame.Instantiate(parentEditObject, "parts_023_select", back.Size / 2, 1);
         ParentEditSelectBG.Owner.Name = "parentEditSelectBG";
         ParentEditSelectBG.Owner.LocalPosition = new Vector3(0, 0, EditZ - GuiView.DepthStep);
         ParentEditSelectBG.Hidden();
         InteriorMoveCollisionObj = Quad(parentEditObject, "null", new Vector3(0, 0, MoveQuadZ))
             .Named("interiorMoveCollisionObj").Hidden();
-        InteriorGUI.Drag.BindMoveQuad(InteriorMoveCollisionObj);
+        room.InteriorGUI.Drag.BindMoveQuad(InteriorMoveCollisionObj);
         InteriorMoveScrollObj = Quad(parentEditObject, "null", new Vector3(0, 0, MoveQuadZ + GuiView.DepthStep))
-            .Sized(room.Size).Named("interiorMoveScrollObj").Hidden();
-        InteriorGUI.Drag.BindScrollQuad(InteriorMoveScrollObj);
+            .Sized(back.Size).Named("interiorMoveScrollObj").Hidden();
+        room.InteriorGUI.Drag.BindScrollQuad(InteriorMoveScrollObj);
 
         SetInteriorInstall(parentInstall);
         new SceneObject(IWhiteBackdrop.ObjectName, gui).Add(new Backdrop(this));
-        InteriorGUI.SetActive(true);
     }
 
     /// <summary>How the settings' interior switch finds the room on show.</summary>
-    private sealed class Backdrop(InteriorManager room) : Component, IWhiteBackdrop
+    private sealed class Backdrop(InteriorView view) : Component, IWhiteBackdrop
     {
-        public void SetCurtainWhiteRender(bool white) => room.SetCurtainWhiteRender(white);
+        public void SetCurtainWhiteRender(bool white) => view.SetCurtainWhiteRender(white);
     }
 
-    private void DestroyView()
+    /// <summary>Shows the white curtain over the room, where the settings ask for it.</summary>
+    public void SetCurtainWhiteRender(bool isActive)
+    {
+        if (CurtainWhite is null)
+            return;
+        CurtainWhite.Renderer.Visible = isActive && GameData.InteriorWhiteBGSetting.viewFlag != 0;
+    }
+
+    public void Destroy()
     {
         Installs.Clear();
         GUI?.Destroy();
@@ -132,11 +134,11 @@ public sealed partial class InteriorManager
     private void SetInteriorInstall(SceneObject parent)
     {
         foreach (var kind in SingleCategories)
-            Installs.Add(InteriorInstall.Instantiate(this, parent, kind, 0));
+            Installs.Add(InteriorInstall.Instantiate(room, parent, kind, 0));
         foreach (var kind in new[] { InteriorCategory.Ceiling, InteriorCategory.Wall, InteriorCategory.Floor })
         {
             for (var slot = 0; slot < InteriorSlots.Slots(kind); slot++)
-                Installs.Add(InteriorInstall.Instantiate(this, parent, kind, slot));
+                Installs.Add(InteriorInstall.Instantiate(room, parent, kind, slot));
         }
     }
 
@@ -166,7 +168,7 @@ public sealed partial class InteriorManager
     private const float AvatarPanelHeight = 0.3475f;
     private const float AvatarPanelGrowth = 2.3f;
 
-    private void ShowAvatar(int id, int userId, Gender sex, bool shown, string version)
+    public void ShowAvatar(int id, int userId, Gender sex, bool shown, string version)
     {
         if (UserObjs[id] is not { } figure)
             return;
@@ -212,43 +214,21 @@ public sealed partial class InteriorManager
         return quad;
     }
 
-    /// <summary>Clears the pictures of one category's holders.</summary>
-    public void ClearPutViewCategory(InteriorCategory kind)
-    {
-        foreach (var holder in HoldersOf(kind))
-            holder.DestroyAnimation();
-    }
-
-    public void ClearPutView()
-    {
-        foreach (var kind in ViewCategories)
-            ClearPutViewCategory(kind);
-    }
-
     /// <summary>Draws a placement list, all of it for None, else only one category.</summary>
-    public void SetPutView(List<UserPutInterior> upData, InteriorCategory kind)
-    {
-        ClearPutView();
-        foreach (var item in upData)
-        {
-            var category = InteriorSlots.CategoryOf(item.InteriorId);
-            if ((kind == InteriorCategory.None || category == kind) && HolderOf(category, item.FieldId) is { } holder)
-                FigureObjects.SetInteriorObjectCore(holder, item.InteriorId, category);
-        }
-    }
+    public void SetPutView(List<UserPutInterior> upData, InteriorCategory kind) => Holders.Show(upData, kind, null);
 
     public void DeleteObjAnimation(InteriorCategory kind, int fieldId)
     {
         if (kind == InteriorCategory.Avatar)
             UserObjs.ElementAtOrDefault(fieldId)?.ChangeMaterialTexture(Pictures.Get("null"));
         else
-            HolderOf(kind, fieldId)?.DestroyAnimation();
+            Holders.HolderOf(kind, fieldId)?.DestroyAnimation();
     }
 
     public void SetObjAnimation(InteriorCategory kind, int fieldId, int itemId)
     {
         DeleteObjAnimation(kind, fieldId);
-        if (HolderOf(kind, fieldId) is { } holder)
+        if (Holders.HolderOf(kind, fieldId) is { } holder)
             FigureObjects.SetInteriorObjectCore(holder, itemId, kind);
     }
 
@@ -257,34 +237,6 @@ public sealed partial class InteriorManager
         if (kind == InteriorCategory.Avatar)
             UserObjs.ElementAtOrDefault(fieldId)?.Owner.SetActive(isActive);
         else
-            HolderOf(kind, fieldId)?.Owner.SetActive(isActive);
+            Holders.HolderOf(kind, fieldId)?.Owner.SetActive(isActive);
     }
-
-    public static void SetMask(SceneObject? obj, bool isActive) => obj?.SetActive(isActive);
-
-    public static void SetMaskList(IEnumerable<Component?> objs, bool isActive)
-    {
-        foreach (var obj in objs)
-            SetMask(obj?.Owner, isActive);
-    }
-
-    /// <summary>The holder of a slot, or null where the category has no such slot.</summary>
-    public AnimControl? HolderOf(InteriorCategory kind, int fieldId) => kind switch
-    {
-        InteriorCategory.Frame => FrameObj,
-        InteriorCategory.FloorPattern => FloorPatternObj,
-        InteriorCategory.WallPattern => WallPatternObj,
-        InteriorCategory.Ceiling => CeilingObjs.ElementAtOrDefault(fieldId),
-        InteriorCategory.Floor => FloorObjs.ElementAtOrDefault(fieldId),
-        InteriorCategory.Wall => WallObjs.ElementAtOrDefault(fieldId),
-        _ => null,
-    };
-
-    private AnimControl[] HoldersOf(InteriorCategory kind) => kind switch
-    {
-        InteriorCategory.Ceiling => CeilingObjs,
-        InteriorCategory.Floor => FloorObjs,
-        InteriorCategory.Wall => WallObjs,
-        _ => HolderOf(kind, 0) is { } holder ? [holder] : [],
-    };
 }

@@ -1,9 +1,14 @@
 using Wendra.Game.Friend.Present;
+using Wendra.Protocol;
 
 namespace Wendra.Game.Home.Profile;
 
-// The buttons that the relation between the player and the shown user allows, and the screens they hand over to.
-public sealed partial class MyHomeProfile
+/// <summary>
+/// The profile's row of buttons that the relation between the player and the shown user allows: the lists, the
+/// farm, the board, the present, the friendship's requests, the proposal's steps and the divorce; and the screens
+/// they hand over to. Which of them show is decided afresh at every fill of the page.
+/// </summary>
+public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
 {
     public enum UIKind { Divorce = 0, DivorceConfirm = 1, DivorceCancel = 2 }
 
@@ -15,16 +20,26 @@ public sealed partial class MyHomeProfile
     private GUI3DTextureBase? _propIconClose;
     private AnimControl? _propBtnEffect;
 
+    /// <summary>A proposal waiting for the player's answer is celebrated once a showing, not at each reload.</summary>
+    private bool _onceProposeShowFlag;
+
+    private UserStatus UserStatus => screen.UserStatus;
+
+    private bool IsOwn => screen.IsOwn;
+
     /// <summary>The face of the divorce button: none under way, the spouse's to answer, or the player's own.</summary>
     public static UIKind DivorceFace(UserStatus player) => string.IsNullOrEmpty(player.DivorceDttm) ? UIKind.Divorce
         : player.DivorceUserId == player.Id ? UIKind.DivorceCancel
         : UIKind.DivorceConfirm;
 
-    /// <summary>The relation buttons, all hidden; the top row runs leftwards from the upper right.</summary>
-    private void BtnInit(GuiView row)
+    /// <summary>
+    /// The relation buttons of a showing, all hidden; the top row runs leftwards from the upper right.
+    /// </summary>
+    public void Add(GuiView row)
     {
+        _onceProposeShowFlag = false;
         _relationButtons.Clear();
-        var list = Add(row, "button_295", (0.96, 0.99), Anchor.UpperRight, OnFriendList, "friendListBtn");
+        var list = AddButton(row, "button_295", (0.96, 0.99), Anchor.UpperRight, OnFriendList, "friendListBtn");
         AddOn(row, list, "button_289", OnPropList, "propListBtn");
         AddOn(row, list, "button_290", OnFriendReply, "friendReplyBtn");
         AddOn(row, list, "button_262", OnFriendSearch, "searchListBtn");
@@ -38,10 +53,10 @@ public sealed partial class MyHomeProfile
         AddLeftOf(row, present, "button_070", OnPropApplyRequest, "propApplyRequestBtn");
         var close = AddLeftOf(row, present, "button_206", OnPropApplyClose, "propApplyCloseBtn");
 
-        Add(row, "button_317", (0.04, 0.99), Anchor.UpperLeft, OnFriendRemove, "removeBtn");
-        Add(row, "button_320", (0.04, 0.99), Anchor.UpperLeft, OnFriendApply, "friendApplyBtn");
-        Add(row, "button_318", (0.04, 0.99), Anchor.UpperLeft, OnFriendApplyConfirm, "friendApplyConfirnBtn");
-        Add(row, "button_319", (0.04, 0.99), Anchor.UpperLeft, OnFriendApplyRequest, "friendApplyRequestBtn");
+        AddButton(row, "button_317", (0.04, 0.99), Anchor.UpperLeft, OnFriendRemove, "removeBtn");
+        AddButton(row, "button_320", (0.04, 0.99), Anchor.UpperLeft, OnFriendApply, "friendApplyBtn");
+        AddButton(row, "button_318", (0.04, 0.99), Anchor.UpperLeft, OnFriendApplyConfirm, "friendApplyConfirnBtn");
+        AddButton(row, "button_319", (0.04, 0.99), Anchor.UpperLeft, OnFriendApplyRequest, "friendApplyRequestBtn");
         _divorceButtons = [.. DivorceFaces.Select(face =>
             row.Button(face, (0.04, 0.987), null, OnDivorce, Anchor.UpperLeft).Scaled(0.905f).Hidden())];
 
@@ -53,7 +68,7 @@ public sealed partial class MyHomeProfile
         _propIconClose.Scaled(1.1f * close.Width / _propIconClose.Width).Moved(0, -0.2f * close.Height).Hidden();
     }
 
-    private GUI3DTextureBase Add(GuiView row, string name, Place at, Anchor anchor, Action tap, string field)
+    private GUI3DTextureBase AddButton(GuiView row, string name, Place at, Anchor anchor, Action tap, string field)
     {
         var button = row.Button(name, at, "tap", tap, anchor).Named(field).Hidden();
         _relationButtons[field] = button;
@@ -61,13 +76,13 @@ public sealed partial class MyHomeProfile
     }
 
     private GUI3DTextureBase AddOn(GuiView row, GUI3DTextureBase first, string name, Action tap, string field) =>
-        Add(row.Over(first), name, Place.Center, Anchor.MiddleCenter, tap, field);
+        AddButton(row.Over(first), name, Place.Center, Anchor.MiddleCenter, tap, field);
 
     private GUI3DTextureBase AddLeftOf(GuiView row, GUI3DTextureBase right, string name, Action tap, string field) =>
-        Add(row.Over(right), name, (0, 1), Anchor.UpperRight, tap, field);
+        AddButton(row.Over(right), name, (0, 1), Anchor.UpperRight, tap, field);
 
     /// <summary>Which relation buttons show, decided afresh at every fill.</summary>
-    private void SetBtn()
+    public void Show()
     {
         foreach (var button in _relationButtons.Values.Concat(_divorceButtons))
             button.Hidden();
@@ -209,6 +224,18 @@ public sealed partial class MyHomeProfile
         }
 
         HandOver(parentBase.Proposals.ProposeInvite.Disp);
+    }
+
+    private void OnPropApplyClose()
+    {
+        SceneChanges.LoadScreenIndicator(true);
+        var expired = UserStatus.SendProposeStatus == 4;
+        Api.Call(Calls.CoupleCloseProposal, new(UserStatus.Id), _ =>
+        {
+            Shell.LoadAndServerObjActive(false);
+            Shell.RiseMessagePop(expired ? "プロポーズが期限切れになりました……" : "プロポーズが断られました……");
+            screen.ChangeSetUserPhase();
+        }, afterError: screen.ChangeSetUserPhase);
     }
 
     /// <summary>The present screen in place of the page; inside the interval HP may buy the wait off.</summary>

@@ -1,7 +1,10 @@
 namespace Wendra.Game.Interior;
 
-// What the editor does to the room: the selection, its frame and moves, which holders show, the dimming, the touch.
-public sealed partial class InteriorManager
+/// <summary>
+/// What the editor shows of the room: the selection in its edit holder, its frame and moves, which holders show, the
+/// dimming, and which touch quads answer.
+/// </summary>
+public sealed class InteriorEditView(InteriorManager room)
 {
     private const float FrameBandHeight = 1.0f;
 
@@ -16,10 +19,10 @@ public sealed partial class InteriorManager
     {
         foreach (var holder in EditHolders)
             holder?.DestroyAnimation();
-        EditPutInterior.Clear();
-        ParentEditSelectBG?.Hidden();
-        InteriorMoveCollisionObj?.Hidden();
-        InteriorMoveScrollObj?.Hidden();
+        room.EditPutInterior.Clear();
+        View.ParentEditSelectBG?.Hidden();
+        View.InteriorMoveCollisionObj?.Hidden();
+        View.InteriorMoveScrollObj?.Hidden();
     }
 
     /// <summary>
@@ -31,14 +34,14 @@ public sealed partial class InteriorManager
         foreach (var category in TouchOrder)
         {
             var on = allFlag || kind == category;
-            var quads = Installs.Where(quad => quad.Category == category).ToList();
+            var quads = View.Installs.Where(quad => quad.Category == category).ToList();
             foreach (var quad in quads)
                 SetInstallActiveIdx(quad, on, quad.Idx);
             if (!on)
                 continue;
             foreach (var quad in quads)
                 SetInstallActiveIdx(quad, false, quad.Idx);
-            foreach (var item in UserData.GetPutInteriorCategoryList(category, EditPutInteriorList))
+            foreach (var item in UserData.GetPutInteriorCategoryList(category, room.EditPutInteriorList))
             {
                 var width = InteriorSlots.IsRow(category) ? Math.Max(1, InteriorSlots.Width(item.InteriorId)) : 1;
                 var covering = quads.Where(quad => quad.Idx >= item.FieldId && quad.Idx < item.FieldId + width);
@@ -60,21 +63,22 @@ public sealed partial class InteriorManager
     /// </summary>
     public void SettingObjectMask(InteriorCategory kind, bool isActive, bool frameActive)
     {
-        SetMaskList([FrameObj, WallPatternObj, FloorPatternObj, .. CeilingObjs, .. FloorObjs, .. WallObjs], isActive);
-        SetMaskList(UserObjs, isActive);
+        var (holders, figures) = (View.Holders, View.UserObjs);
+        SetMaskList(holders.All, isActive);
+        SetMaskList(figures, isActive);
         if (isActive)
             return;
-        SetMaskList([WallPatternObj, FloorPatternObj], true);
+        SetMaskList([holders.WallPattern, holders.FloorPattern], true);
         switch (kind)
         {
             case InteriorCategory.Frame:
-                SetMask(FrameObj?.Owner, frameActive);
+                SetMask(holders.Frame?.Owner, frameActive);
                 break;
             case InteriorCategory.Avatar:
-                SetMaskList(UserObjs, true);
+                SetMaskList(figures, true);
                 break;
             case InteriorCategory.Ceiling or InteriorCategory.Floor or InteriorCategory.Wall:
-                SetMaskList(HoldersOf(kind), true);
+                SetMaskList(holders.HoldersOf(kind), true);
                 break;
         }
     }
@@ -82,22 +86,14 @@ public sealed partial class InteriorManager
     /// <summary>Dims the band that the edited category does not use.</summary>
     public void SetCurtain(InteriorCategory kind, bool isActive)
     {
-        CurtainDefault3DWall?.Hidden();
-        CurtainDefault3DFloor?.Hidden();
+        View.CurtainDefault3DWall?.Hidden();
+        View.CurtainDefault3DFloor?.Hidden();
         if (!isActive)
             return;
         if (kind is InteriorCategory.Ceiling or InteriorCategory.Wall)
-            CurtainDefault3DFloor?.ShownIf(true);
+            View.CurtainDefault3DFloor?.ShownIf(true);
         else if (kind == InteriorCategory.Floor)
-            CurtainDefault3DWall?.ShownIf(true);
-    }
-
-    public void SetEditInteriorData(int itemId, int fieldid, InteriorCategory kind)
-    {
-        (SelectItemId, SelectFieldId, SelectKind) = (itemId, fieldid, kind);
-        EditPutInterior.Clear();
-        (EditPutInterior.InteriorId, EditPutInterior.FieldId) = (itemId, fieldid);
-        EditPutInterior.OwnerId = Player.Id;
+            View.CurtainDefault3DWall?.ShownIf(true);
     }
 
     /// <summary>Shows the selected item in its category's edit holder, over the slot it stands on.</summary>
@@ -109,13 +105,13 @@ public sealed partial class InteriorManager
         if (InteriorSlots.IsRow(kind))
         {
             if (touchFlag)
-                SetPutInteriorIsActiveCategoryFieldId(kind, fieldId, false);
-            if (HolderOf(kind, fieldId) is { } slot)
+                View.SetPutInteriorIsActiveCategoryFieldId(kind, fieldId, false);
+            if (View.Holders.HolderOf(kind, fieldId) is { } slot)
                 edit.Owner.Position = slot.Owner.Position with { Z = edit.Owner.Position.Z };
         }
         else
         {
-            SetPutInteriorIsActiveCategoryFieldId(kind, 0, false);
+            View.SetPutInteriorIsActiveCategoryFieldId(kind, 0, false);
         }
 
         FigureObjects.SetInteriorObjectCore(edit, upData.InteriorId, kind);
@@ -124,7 +120,7 @@ public sealed partial class InteriorManager
     /// <summary>Frames the selection: its slots and the full height for a row item, the band for a pattern.</summary>
     public void SetEditSelectFrame(InteriorCategory kind, int itemId)
     {
-        if (EditHolderOf(kind) is not { } edit || ParentEditSelectBG is null)
+        if (EditHolderOf(kind) is not { } edit || View.ParentEditSelectBG is null)
             return;
         var (baseWidth, baseHeight) = kind switch
         {
@@ -133,8 +129,8 @@ public sealed partial class InteriorManager
             _ when InteriorSlots.IsRow(kind) => (InteriorSlots.SlotWidth, FrameBandHeight),
             _ => (1f, FrameBandHeight),
         };
-        var width = baseWidth * Math.Max(InteriorSlots.Width(itemId), 1) * RoomSize.X;
-        var size = new Vector2(width, baseHeight * RoomSize.Y);
+        var width = baseWidth * Math.Max(InteriorSlots.Width(itemId), 1) * View.RoomSize.X;
+        var size = new Vector2(width, baseHeight * View.RoomSize.Y);
         var anchor = edit.Owner.Position.XY();
         var centre = kind switch
         {
@@ -142,56 +138,71 @@ public sealed partial class InteriorManager
             InteriorCategory.Floor => anchor + size / 2,
             _ => anchor,
         };
-        ParentEditSelectBG.Size = size;
-        ParentEditSelectBG.Owner.MoveTo(centre);
-        ParentEditSelectBG.Shown = true;
-        if (InteriorMoveCollisionObj is { } move)
+        View.ParentEditSelectBG.Size = size;
+        View.ParentEditSelectBG.Owner.MoveTo(centre);
+        View.ParentEditSelectBG.Shown = true;
+        if (View.InteriorMoveCollisionObj is { } move)
         {
             move.Owner.MoveTo(centre);
             move.Size = size;
             move.Shown = true;
         }
 
-        InteriorMoveScrollObj?.ShownIf(true);
-        InteriorGUI.MoveObjectGroup(centre.X);
+        View.InteriorMoveScrollObj?.ShownIf(true);
+        room.InteriorGUI.MoveObjectGroup(centre.X);
     }
 
     /// <summary>Moves the selection, its frame, the move quad and the object group to an x.</summary>
     public void TransEditInterior(float posX)
     {
-        if (ParentEditSelectBG is null)
+        if (View.ParentEditSelectBG is null)
             return;
-        var was = ParentEditSelectBG.Owner.Position.X;
-        foreach (var moved in new SceneObject?[] { ParentEditSelectBG.Owner, InteriorMoveCollisionObj?.Owner })
+        var was = View.ParentEditSelectBG.Owner.Position.X;
+        var frameAndQuad = new SceneObject?[] { View.ParentEditSelectBG.Owner, View.InteriorMoveCollisionObj?.Owner };
+        foreach (var moved in frameAndQuad)
             moved?.Position = moved.Position with { X = posX };
-        InteriorGUI.MoveObjectGroup(posX);
-        var edit = EditHolderOf(SelectKind) ?? FrameEditObj;
+        room.InteriorGUI.MoveObjectGroup(posX);
+        var edit = EditHolderOf(room.SelectKind) ?? View.FrameEditObj;
         edit?.Owner.Translate(posX - was, 0, 0);
     }
 
     /// <summary>Snaps the selection to the slot nearest its left edge, and stores that slot.</summary>
     public void CalcEditMoveEndFieldId(float posX, float length)
     {
-        if (Background is null)
+        if (View.Background is null)
             return;
-        var left = Background.Position.X - RoomSize.X / 2;
-        var slotWidth = InteriorSlots.IsRow(SelectKind) ? InteriorSlots.SlotWidth * RoomSize.X : RoomSize.X;
-        var slots = Math.Max(1, InteriorSlots.Slots(SelectKind));
-        SelectFieldId = InteriorSlots.SnapSlot(posX - length / 2, left, slotWidth, slots);
-        TransEditInterior(left + slotWidth * SelectFieldId + length / 2);
+        var roomWidth = View.RoomSize.X;
+        var left = View.Background.Position.X - roomWidth / 2;
+        var slotWidth = InteriorSlots.IsRow(room.SelectKind) ? InteriorSlots.SlotWidth * roomWidth : roomWidth;
+        var slots = Math.Max(1, InteriorSlots.Slots(room.SelectKind));
+        room.SelectFieldId = InteriorSlots.SnapSlot(posX - length / 2, left, slotWidth, slots);
+        TransEditInterior(left + slotWidth * room.SelectFieldId + length / 2);
     }
 
+    private static void SetMask(SceneObject? obj, bool isActive) => obj?.SetActive(isActive);
+
+    private static void SetMaskList(IEnumerable<Component?> objs, bool isActive)
+    {
+        foreach (var obj in objs)
+            SetMask(obj?.Owner, isActive);
+    }
+
+    private InteriorView View => room.View;
+
     private IEnumerable<AnimControl?> EditHolders =>
-        [FrameEditObj, WallPatternEditObj, FloorPatternEditObj, CeilingEditObj, FloorEditObj, WallEditObj];
+    [
+        View.FrameEditObj, View.WallPatternEditObj, View.FloorPatternEditObj, View.CeilingEditObj, View.FloorEditObj,
+        View.WallEditObj,
+    ];
 
     private AnimControl? EditHolderOf(InteriorCategory kind) => kind switch
     {
-        InteriorCategory.Frame => FrameEditObj,
-        InteriorCategory.FloorPattern => FloorPatternEditObj,
-        InteriorCategory.WallPattern => WallPatternEditObj,
-        InteriorCategory.Ceiling => CeilingEditObj,
-        InteriorCategory.Floor => FloorEditObj,
-        InteriorCategory.Wall => WallEditObj,
+        InteriorCategory.Frame => View.FrameEditObj,
+        InteriorCategory.FloorPattern => View.FloorPatternEditObj,
+        InteriorCategory.WallPattern => View.WallPatternEditObj,
+        InteriorCategory.Ceiling => View.CeilingEditObj,
+        InteriorCategory.Floor => View.FloorEditObj,
+        InteriorCategory.Wall => View.WallEditObj,
         _ => null,
     };
 }

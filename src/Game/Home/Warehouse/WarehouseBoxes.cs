@@ -3,8 +3,11 @@ using Wendra.Game.Gui.Items;
 
 namespace Wendra.Game.Home.Warehouse;
 
-// The gift box and the valuables box: what waits to be taken into the warehouse, ten rows a page.
-public sealed partial class MyHomeWarehouse
+/// <summary>
+/// The gift box and the valuables box: what waits to be taken into the warehouse, ten rows a page across the wide
+/// list. A tap on a row offers it through the host.
+/// </summary>
+public sealed class WarehouseBoxes(Pager pager, IWarehouseHost host)
 {
     private const int RowsPerPage = 10;
     private const string LimitLabel = "受取期限";
@@ -15,7 +18,8 @@ public sealed partial class MyHomeWarehouse
     /// <summary>One row of a box: what it holds, and what its rows say beneath the name.</summary>
     private readonly record struct BoxRow(ItemKind Kind, int ItemId, int Num, string Text, string? Limit);
 
-    private void SetPresentList(GuiView group)
+    /// <summary>Draws a page of the gift box, and returns the page shown.</summary>
+    public int ShowGifts(GuiView group, int page)
     {
         // Looking at the box answers the farm's notice of new presents.
         GameData.PopupData.presentTime = DateText.Format(DateTexts.GetServerRequestTime());
@@ -25,31 +29,33 @@ public sealed partial class MyHomeWarehouse
         var rows = UserData.Gift.Select(gift => new BoxRow(
             gift.Kind, gift.ItemId, gift.Num, gift.Explain, DateText.Parse(gift.LimitDttm).ToString(
                 "yyyy/MM/dd HH:mm", CultureInfo.InvariantCulture)));
-        AddBox(group, [.. rows], NoGifts, k => host.OpenGift(k, UserData.Gift[k].SendUId));
+        return Show(group, [.. rows], page, NoGifts, k => host.OpenGift(k, UserData.Gift[k].SendUId));
     }
 
-    private void SetSavedItemList(GuiView group)
+    /// <summary>Draws a page of the valuables box, and returns the page shown.</summary>
+    public int ShowValuables(GuiView group, int page)
     {
         DebugLog.Info("saved item count : " + UserData.SavedItem.Count);
         var rows = UserData.SavedItem.Select(item => new BoxRow(item.Kind, item.ItemId, item.Num, item.Text, null));
-        AddBox(group, [.. rows], NoValuables, host.OpenValuable);
+        return Show(group, [.. rows], page, NoValuables, host.OpenValuable);
     }
 
     /// <summary>Draws the rows of the page on show across the wide list, or the box's words when it is empty.</summary>
-    private void AddBox(GuiView group, List<BoxRow> rows, string empty, Action<int> open)
+    private int Show(GuiView group, List<BoxRow> rows, int page, string empty, Action<int> open)
     {
-        _pager.PageSize = RowsPerPage;
-        _pager.Reset(rows.Count, PageNum);
-        PageNum = _pager.NowPageNum;
+        pager.PageSize = RowsPerPage;
+        pager.Reset(rows.Count, page);
         var (area, list) = ItemLayout.List(group, ItemLayout.ScrollBGPresentWidth);
-        var shown = _pager.Of(rows).ToList();
+        var shown = pager.Of(rows).ToList();
         var rowSize = Pictures.Get("parts_044").Size * ScreenLayout.ScaleGUI;
-        list.Fill(shown.Count, rowSize with { X = area.Width }, 1, (view, slot) => AddBoxRow(view, shown[slot], slot),
-            slot => open(_pager.First + slot));
-        area.Nearer(ControlSteps).Text(shown.Count == 0 ? empty : "", 52, Place.Center).ShrunkToFit(area.Width);
+        list.Fill(shown.Count, rowSize with { X = area.Width }, 1, (view, slot) => AddRow(view, shown[slot], slot),
+            slot => open(pager.First + slot));
+        area.Nearer(MyHomeWarehouse.ControlSteps).Text(shown.Count == 0 ? empty : "", 52, Place.Center)
+            .ShrunkToFit(area.Width);
+        return pager.NowPageNum;
     }
 
-    private static void AddBoxRow(GuiView view, BoxRow row, int slot)
+    private static void AddRow(GuiView view, BoxRow row, int slot)
     {
         var plate = view.Picture("parts_044", Place.Center).Named($"Row{slot}Plate");
         var at = view.Over(plate);
