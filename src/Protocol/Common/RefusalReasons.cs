@@ -6,12 +6,9 @@ namespace Wendra.Protocol.Common;
 /// </summary>
 public sealed record RefusalReasons
 {
-    [JsonPropertyName("name_error")]
     public int? NameError { get; init; }
 
-    [JsonPropertyName("text_error")]
     public int? TextError { get; init; }
 
-    [JsonPropertyName("set_error")]
     public int? SetError { get; init; }
 }

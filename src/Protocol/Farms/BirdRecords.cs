@@ -13,9 +13,7 @@ public sealed record RepelBirdAnswer : FarmWorkAnswer
 /// <summary>How many pieces of one crop the birds took.</summary>
 public sealed record BirdDamage
 {
-    [JsonPropertyName("crop_id")]
     public int CropId { get; init; }
 
-    [JsonPropertyName("damage")]
     public int Damage { get; init; }
 }
