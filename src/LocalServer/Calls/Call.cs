@@ -21,6 +21,9 @@ public sealed class Call
 
     public Parameters Params { get; }
 
+    /// <summary>The request record that the call's handler was given; null for a call of the old path.</summary>
+    public object? Request { get; internal set; }
+
     public Db Db => World.Db;
 
     public DateTimeOffset Now => World.Now;
@@ -33,10 +36,6 @@ public sealed class Call
     };
 
     public Player Player => FindPlayer() ?? throw new RefusalException(ResultCode.NotRegistered);
-
-    /// <summary>The other user that the call names by "tuid"; an unknown one refuses with the given code.</summary>
-    public Player Target(int unknown = ResultCode.Error) =>
-        World.FindPlayer(Params.Int("tuid")) ?? throw new RefusalException(unknown);
 
     /// <summary>Another user, named by a request record; an unknown one refuses with the given code.</summary>
     public Player Other(int userId, int unknown = ResultCode.Error) =>

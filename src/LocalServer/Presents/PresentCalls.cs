@@ -40,7 +40,7 @@ internal static class PresentCalls
                 Expiry = call.Moment(present.SentAt + GiftBox.KeptFor),
             })],
             More = waiting.Count > listed.Count,
-            Friends = Wire.ToNode(FriendJson.Rows(world, player, senders), world.Zone)?.AsArray(),
+            Friends = FriendJson.Rows(world, player, senders),
         };
     }
 

@@ -58,7 +58,7 @@ public sealed class MasterDataTests : FarmTest
             table.Install(game, rows);
         }
 
-        game.SetConstData(Call("data.get_const").At("const").AsObject());
+        game.SetConstData(Call("data.get_const").At("const").Deserialize(WireContext.Wire.ConstantsTable)!);
         game.SetGameConstData();
         int[] levels =
         [

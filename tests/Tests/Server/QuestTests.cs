@@ -107,5 +107,18 @@ public sealed class QuestTests : FarmTest
             Assert.True((await Http.GetAsync(new Uri(Host.BaseAddress, picture))).IsSuccessStatusCode, picture);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("&qid=x")]
+    [InlineData("&qid={0}&s=once")]
+    public async Task A_quest_page_without_a_readable_quest_is_not_found(string fields)
+    {
+        SignUp();
+        Http.DefaultRequestHeaders.Add("Cookie", Cookie);
+        var asked = string.Format(CultureInfo.InvariantCulture, fields, SowTurnips);
+        var page = await Http.GetAsync(new Uri(Host.BaseAddress, $"?api=quest.view{asked}"));
+        Assert.Equal(HttpStatusCode.NotFound, page.StatusCode);
+    }
+
     private void Sow(string field) => Call("farm.seed", new { farm = 0, field, crop = Turnip });
 }
