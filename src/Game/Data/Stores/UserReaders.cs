@@ -1,4 +1,3 @@
-using Wendra.Game.Data.Friends;
 using Wendra.Game.Data.Users;
 using Wendra.Protocol.Common;
 
@@ -7,8 +6,6 @@ namespace Wendra.Game.Data.Stores;
 /// <summary>Parsers of the short records by which screens show other players.</summary>
 public sealed class UserReaders
 {
-    public void SetOtherUserDataCore(List<OtherUserData> target, JsonNode? rows) => target.AddRecords(rows);
-
     /// <summary>Files users under their ids. The first record of a user is the one that stays.</summary>
     public void SetOtherUserData(Dictionary<int, OtherUserData> target, IEnumerable<UserSummary> users)
     {
@@ -19,8 +16,4 @@ public sealed class UserReaders
             target.TryAdd(other.UserId, other);
         }
     }
-
-    /// <summary>Appends every row, or none when one of them is malformed.</summary>
-    public void SetFriendUsers(List<FriendUser> target, JsonNode? rows) =>
-        target.AddRange([.. rows.Rows().Select(FriendUser.FromFriendList)]);
 }
