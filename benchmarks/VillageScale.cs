@@ -60,6 +60,7 @@ internal static class VillageScale
             var seeding = Stopwatch.StartNew();
             var seeded = host.Setup.RegisterPlayers(players, number => $"むら{number}");
             var ids = seeded.Select(player => player.Id).ToList();
+            var firstThread = 1 + (int)host.Setup.Run(world => world.Db.Number($"SELECT MAX(id) FROM board_topics"));
             host.Setup.OpenThreads(players * ThreadsPerPlayer / 2, ids, age: LongPlayed);
             host.Setup.OpenThreads(players * ThreadsPerPlayer / 2, ids, onOwnBoards: true, age: LongPlayed);
             Console.WriteLine($"  {players:N0} players and {players * ThreadsPerPlayer:N0} threads seeded in " +
@@ -72,7 +73,7 @@ internal static class VillageScale
             }) { BaseAddress = host.BaseAddress };
             http.DefaultRequestHeaders.Add(LocalServerHost.KeyHeader, host.Key);
             var clients = Enumerable.Range(0, Clients)
-                .Select(number => new Client(http, seeded[number * players / Clients], ids, players)).ToList();
+                .Select(number => new Client(http, seeded[number * players / Clients], ids, firstThread)).ToList();
             await Task.WhenAll(clients.Select(client => client.SignIn()));
 
             var timer = Stopwatch.StartNew();
@@ -101,7 +102,7 @@ internal static class VillageScale
     private sealed record Village(Dictionary<string, List<double>> Calls, List<double> All, double PerSecond);
 
     /// <summary>One installation, signed in as its player: a round sees their farm, then the village.</summary>
-    private sealed class Client(HttpClient http, (int Id, string Uuid) player, List<int> others, int players)
+    private sealed class Client(HttpClient http, (int Id, string Uuid) player, List<int> others, int firstThread)
     {
         private readonly Random _dice = new(player.Id);
         private string _cookie = "";
@@ -116,11 +117,11 @@ internal static class VillageScale
         {
             var other = others[_dice.Next(others.Count)];
             // The common board's threads come first, and anyone may answer there.
-            var thread = 1 + _dice.Next(players * ThreadsPerPlayer / 2);
+            var thread = firstThread + _dice.Next(others.Count * ThreadsPerPlayer / 2);
             await Send("user.mypage");
             await Send("farm.get_status", ("farm", "0"));
             await Send("friend.list");
-            await Send("friend.search", ("name", $"むら{_dice.Next(1, players)}"));
+            await Send("friend.search", ("name", $"むら{_dice.Next(1, others.Count)}"));
             await Send("friend.search", ("code", Invariant(other)));
             await Send("user.get_profile", ("tuid", Invariant(other)));
             await Send("farm.get_status", ("farm", "0"), ("ouid", Invariant(other)));
