@@ -76,9 +76,16 @@ internal static class VillageScale
                 .Select(number => new Client(http, seeded[number * players / Clients], ids, firstThread)).ToList();
             await Task.WhenAll(clients.Select(client => client.SignIn()));
 
+            // The first round warms the program and the file's pages up, and is not counted.
             var timer = Stopwatch.StartNew();
-            for (var round = 0; round < Rounds; round++)
+            for (var round = 0; round <= Rounds; round++)
             {
+                if (round == 1)
+                {
+                    clients.ForEach(client => client.Times.Clear());
+                    timer.Restart();
+                }
+
                 await Task.WhenAll(clients.Select(client => client.PlayRound()));
                 clock.Advance(TimeSpan.FromMinutes(1));
             }
