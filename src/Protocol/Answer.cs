@@ -23,7 +23,6 @@ public sealed record Envelope : CallAnswer
     [JsonPropertyName("last_app_ver")]
     public int? LatestAppVersion { get; init; }
 
-    [JsonPropertyName("new_app_version_name")]
     public string? NewAppVersionName { get; init; }
 
     /// <summary>The highest version among the master tables.</summary>
@@ -49,10 +48,8 @@ public sealed record Envelope : CallAnswer
 /// <summary>The caller's own figures, which every answer to a registered player carries.</summary>
 public sealed record PlayerFigures
 {
-    [JsonPropertyName("user_id")]
     public int UserId { get; init; }
 
-    [JsonPropertyName("name")]
     public string Name { get; set; } = "";
 
     /// <summary>The action points now.</summary>
@@ -70,7 +67,6 @@ public sealed record PlayerFigures
     [JsonPropertyName("ap_update_dttm")]
     public string? ActionPointsCountedAt { get; init; }
 
-    [JsonPropertyName("level")]
     public int Level { get; init; }
 
     /// <summary>The marriage level.</summary>
@@ -80,17 +76,13 @@ public sealed record PlayerFigures
     [JsonPropertyName("exp_now")]
     public long Exp { get; init; }
 
-    [JsonPropertyName("exp_next")]
     public long ExpNext { get; init; }
 
-    [JsonPropertyName("sex")]
     public int Sex { get; init; }
 
     /// <summary>Diamonds.</summary>
-    [JsonPropertyName("gold")]
     public long Gold { get; init; }
 
-    [JsonPropertyName("money")]
     public long Money { get; init; }
 
     /// <summary>Bits: the tutorial finished, a larger farm on sale.</summary>
@@ -98,7 +90,6 @@ public sealed record PlayerFigures
     public int Flags { get; init; }
 
     /// <summary>Absent for a player who reads as having no couple.</summary>
-    [JsonPropertyName("couple_idx")]
     public int? CoupleIdx { get; init; }
 
     [JsonPropertyName("gold_chip")]

@@ -32,10 +32,12 @@ using Wendra.Protocol.Weather;
 namespace Wendra.Protocol;
 
 /// <summary>
-/// The generated readers and writers of every record on the wire. Absent members keep their defaults, nulls are not
-/// written, and numbers sent as texts (as every form field is) are read as numbers.
+/// The generated readers and writers of every record on the wire. A member travels under its name in snake_case
+/// (<c>GrowthMax</c> as <c>growth_max</c>) unless its attribute names it otherwise. Absent members keep their
+/// defaults, nulls are not written, and numbers sent as texts (as every form field is) are read as numbers.
 /// </summary>
 [JsonSourceGenerationOptions(
+    PropertyNamingPolicy = JsonKnownNamingPolicy.SnakeCaseLower,
     DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
     NumberHandling = JsonNumberHandling.AllowReadingFromString,
     RespectRequiredConstructorParameters = true)]

@@ -1,17 +1,32 @@
+using Wendra.Game.Data.Settings;
+using Wendra.Game.Data.Users;
+using Wendra.Game.Download;
 using Wendra.Game.Farm.Actions;
+using Wendra.Game.Farm.Arrival;
+using Wendra.Game.Farm.Arrival.Bonuses;
 using Wendra.Game.Farm.Cells;
 using Wendra.Game.Farm.Clocks;
+using Wendra.Game.Farm.Hud;
+using Wendra.Game.Farm.Hud.Bars;
+using Wendra.Game.Farm.Hud.CellMenu;
+using Wendra.Game.Farm.Hud.Windows;
 using Wendra.Game.Farm.LandLevels;
+using Wendra.Game.Farm.Menus;
 using Wendra.Game.Farm.Placing;
+using Wendra.Game.Farm.Results;
 using Wendra.Game.Farm.Scenery;
 using Wendra.Game.Farm.Server;
+using Wendra.Game.Farm.Tutorial;
 using Wendra.Game.Farm.View;
+using Wendra.Game.Gui.Shows;
+using Wendra.Game.Gui.Yells;
 using Wendra.Game.Menu;
+using Wendra.Game.Quest;
 
 namespace Wendra.Game.Farm;
 
 /// <summary>The controller of the farm scene, whichever farm it shows and whoever owns that.</summary>
-public sealed partial class MainFarmBase : Component, IFarmHost
+public sealed class MainFarmBase : Component, IFarmHost, IShowHost
 {
     /// <summary>The name of the controller's object, by which other screens find it.</summary>
     public const string ObjectName = IFarmHost.ObjectName;
@@ -98,4 +113,215 @@ public sealed partial class MainFarmBase : Component, IFarmHost
         curtain.Shown = false;
         return curtain.Root;
     }
+
+    // The start of the scene. Menus and pop-ups are not made here, but each when it is first wanted.
+    protected override void OnCreate() => Owner.Name = ObjectName;
+
+    protected override void OnStart()
+    {
+        DebugLog.Info("MainFarmBase Start");
+        SettleSelection();
+        DebugLog.Info($"******** FieldId max size : {Grid.FarmColliders.Length}");
+        GameData.TutorialKindId = TutorialQuestKind.None;
+        SoundPlayer.PlayBGM(Kind.Music);
+        Shell.LoadAndServerObjActive(false);
+        MainCamera.SetUpdate();
+        BackLand.SetActive(true);
+        BackSky.SetActive(true);
+        Camera.ShowLeftView();
+        VeilWhileHidden();
+        ShortMenu.SetActive(true);
+        ShortMenu.ShortMenuActive(false, true);
+        new FarmGestures(this).Bind();
+        NoteFirstVisit();
+        ChangeBasePhase();
+    }
+
+    /// <summary>The own farm is always the player's, and the player's farm is always the own one.</summary>
+    private void SettleSelection()
+    {
+        if (GameData.SelectFarmType == FarmType.Single)
+            GameData.SelectUserId = Player.Id;
+        else if (GameData.SelectFarmType == FarmType.Friend && IsOwn)
+            GameData.SelectFarmType = FarmType.Single;
+    }
+
+    /// <summary>Its records are written behind: the frame that opens the farm is a heavy one.</summary>
+    private static void NoteFirstVisit()
+    {
+        if (!UserData.LoginData.flag)
+        {
+            UserData.LoginData.flag = true;
+            ConfigFileSetting.Save(UserFiles.GetLoginDataFileName(), UserData.LoginData);
+        }
+
+        // A beginner has the large download still to come, which must not be taken for lost data.
+        var alerts = Shell.DlAlertHideCtrl;
+        if (alerts.HideElement.beginer == Player.GetTutorialFlg())
+            return;
+        alerts.HideElement.beginer = Player.GetTutorialFlg();
+        alerts.Save();
+    }
+
+    // The farm's phase, which the loading walks from the first request to the idle farm.
+    /// <summary>An arrival pop-up sets this as it closes.</summary>
+    public bool PopupHide { get; set; }
+
+    /// <summary>A level-up show sets this as it ends.</summary>
+    public bool ShowHide { get; set; }
+
+    private FarmLoading Loading => field ??= new FarmLoading(this);
+
+    internal FarmVeil Veil => field ??= new FarmVeil(this);
+    private FarmPhase BasePhase => Kind.Type == FarmType.Single ? FarmPhase.MypageData : FarmPhase.FarmDataInit;
+
+    /// <summary>Where the farm is on its way to the idle farm.</summary>
+    internal FarmPhase Phase { get; private set; }
+
+    public bool IsPhase(FarmPhase phase) => Phase == phase;
+
+    public void ChangePhase(FarmPhase next)
+    {
+        DebugLog.Info($"-------- MainFarmBase phase : {next}");
+        Phase = next;
+    }
+
+    /// <summary>Loads the whole farm from the server again.</summary>
+    public void ChangeBasePhase() => ChangePhase(BasePhase);
+
+    protected override void OnUpdate()
+    {
+        Loading.Step();
+        VeilWhileHidden();
+    }
+
+    /// <summary>Keeps what the mask covers, and what waits to be painted, out of the frame.</summary>
+    internal void VeilWhileHidden() => Veil.Refresh(Bars);
+
+    /// <summary>Keeps the scenery out of the frame while the mask hides it, or while it is painted.</summary>
+    public void VeilScenery() => Veil.VeilScenery();
+
+    /// <summary>Has the window paint the scenery at the view just set, if it waited unseen for it.</summary>
+    public void PaintSceneryAtItsView(bool wasShown)
+    {
+        Veil.PaintSceneryAtItsView(wasShown);
+        VeilWhileHidden();
+    }
+
+    // What is drawn over the farm. Each piece is made, hidden, when it is first asked for.
+    public FarmActionView FarmActionView => field ??= new FarmActionView(this);
+    public InfomationBar InfoBar => field ??= GuiScreen.Instantiate(GUI, new InfomationBar(this));
+    public FarmUpGUI UpGUI => field ??= GuiScreen.Instantiate(GUI, new FarmUpGUI(this));
+    public FarmDownGUI DownGUI => field ??= GuiScreen.Instantiate(GUI, new FarmDownGUI(this));
+    public FarmLeftGUI LeftGUI => field ??= GuiScreen.Instantiate(GUI, new FarmLeftGUI(this));
+    public FarmRightGUI RightGUI => field ??= GuiScreen.Instantiate(GUI, new FarmRightGUI(this));
+
+    public WeatherForecast WeatherForecast => field ??= GuiScreen.Instantiate(GUI, new WeatherForecast());
+    public BirdResult BirdResult => field ??= GuiScreen.Instantiate(GUI, new BirdResult());
+    public FarmPopUp FarmPopUp => field ??= GuiScreen.Instantiate(GUI, new FarmPopUp());
+    public AddFieldWnd AddFieldWnd => field ??= GuiScreen.Instantiate(GUI, new AddFieldWnd());
+    public AddFieldLevelWnd AddFieldLevelWnd => field ??= GuiScreen.Instantiate(GUI, new AddFieldLevelWnd());
+    public AddWarehouseWnd AddWarehouseWnd => field ??= GuiScreen.Instantiate(GUI, new AddWarehouseWnd());
+
+    private BoardStrip BoardStrip => field ??= GuiScreen.Instantiate(GUI, new BoardStrip(this));
+
+    /// <summary>The four bars, once they have been asked for.</summary>
+    private HudBar[]? Bars { get; set; }
+
+    private void ShowBars(bool active, int UpKind)
+    {
+        Bars ??= [UpGUI, DownGUI, LeftGUI, RightGUI];
+        foreach (var bar in Bars)
+            bar.Show(active);
+        BoardStrip.Show(!active && UpKind == BoardStrip.UpKind);
+    }
+
+    // The stock menus and the pop-ups that report an action's result. Each is made, hidden, when it is first asked for.
+    public ActionMenuCrop ActMenuCrop => field ??= GuiScreen.Instantiate(GUI, new ActionMenuCrop(this));
+    public ActionMenuFood ActionMenuFood => field ??= GuiScreen.Instantiate(GUI, new ActionMenuFood(this));
+    public ActionMenuAnimal ActionMenuAnimal => field ??= GuiScreen.Instantiate(GUI, new ActionMenuAnimal(this));
+    public ActionMenuItem ActMenuItem => field ??= GuiScreen.Instantiate(GUI, new ActionMenuItem(this));
+    public ActionMenuCage ActionMenuCage => field ??= GuiScreen.Instantiate(GUI, new ActionMenuCage(this));
+    public ActionMenuObj ActMenuObj => field ??= GuiScreen.Instantiate(GUI, new ActionMenuObj(this));
+    public ActionMenuFriendList ActMenuFriendList => field ??= GuiScreen.Instantiate(GUI, new ActionMenuFriendList());
+    public DetailWindow DetailWnd => field ??= GuiScreen.Instantiate(GUI, new DetailWindow());
+
+    public HarvstResult HarvstResult => field ??= GuiScreen.Instantiate(GUI, new HarvstResult(this));
+    public ShipmentResult ShipmentResult => field ??= GuiScreen.Instantiate(GUI, new ShipmentResult(this));
+    public SellAnimalConfirm SellAnimalConfirm => field ??= GuiScreen.Instantiate(GUI, new SellAnimalConfirm());
+    public SellAnimalResult SellAnimalResult => field ??= GuiScreen.Instantiate(GUI, new SellAnimalResult());
+    public SpouseHarvestResult SpouseHarvestResult => field ??= GuiScreen.Instantiate(GUI, new SpouseHarvestResult());
+
+    /// <summary>Takes away whichever stock menu is up, and the detail window over it.</summary>
+    public void HideStockMenus()
+    {
+        foreach (var menu in GUI.GetInTree<StockMenu>().ToList())
+            menu.Hide();
+        DetailWnd.Hide();
+    }
+
+    // The arrival pop-ups, the quest windows and the tutorial.
+    private const float StatusDivideDepth = -5;
+
+    public CheckFarmPopup CheckPopup => field ??= new CheckFarmPopup(this);
+    public QuestPriority QuestPriority => field ??= new QuestPriority();
+    public QuestDetail QuestDetail => field ??= GuiScreen.Instantiate(GUI, new QuestDetail(QuestPriority));
+    public StatusDivide StatusDivide => field ??= GuiScreen.Instantiate(GUI, new StatusDivide(StatusDivideDepth));
+    public TutorialGuidePopup TutorialGuide =>
+        field ??= GuiScreen.Instantiate(GUI, new TutorialGuidePopup(farm: this));
+    public DivorceEnacted DivorceEnacted => field ??= GuiScreen.Instantiate(GUI, new DivorceEnacted());
+    public DivorceApplyConfirm DivorceApplyConfirm => field ??= GuiScreen.Instantiate(GUI, new DivorceApplyConfirm());
+    public DivorceInviteRequest DivorceInviteRequest =>
+        field ??= GuiScreen.Instantiate(GUI, new DivorceInviteRequest());
+
+    /// <summary>The tutorial's watch over the cells; null on other farms, and once the tutorial is over.</summary>
+    public TutorialFarmMain? TutorialFarmMain => Kind.Type == FarmType.Single && Player.GetTutorialFlg()
+        ? field ??= TutorialFarmMain.Instantiate(this)
+        : null;
+
+    // The level-up shows, and the windows that report gifts and yells. Each is made when it is first asked for.
+    public CheckFarmShow CheckShow => field ??= new CheckFarmShow(GUI, StatusDivide.Open, this);
+    public LoginBonusWindows LoginBonusWindows => field ??= new LoginBonusWindows(GUI, Page.LoginBonusList);
+    public FarmDailyPackResult FarmDailyPackResult => field ??= GuiScreen.Instantiate(GUI, new FarmDailyPackResult());
+    public TyphoonPopup TyphoonPopup => field ??= GuiScreen.Instantiate(GUI, new TyphoonPopup());
+    public EventStatusEffectPop EventStatusEffectPop =>
+        field ??= GuiScreen.Instantiate(GUI, new EventStatusEffectPop());
+    /// <summary>The pop-ups of a farm contest's yells; a refusal or a result leads back to the idle farm.</summary>
+    public YellPopups Yells => field ??= new YellPopups(GUI, new YellHost(MarriageLevelUpPop)
+    {
+        AfterRefusal = ChangeBasePhase,
+        AfterReport = ChangeBasePhase,
+    });
+
+    /// <summary>The yell that the visited farm offers: to its owner, or to its couple with the wife first.</summary>
+    public YellAim YellAim => new(Page.FarmContestInfo, Page.YellIdx,
+    [
+        .. Page.FarmOwnerList.OrderBy(owner => owner.Part != CoupleRole.Wife).Select(owner => new UserListItem
+        {
+            UserId = owner.UserId, Name = owner.Name, Sex = owner.Sex, Part = owner.Part,
+        }),
+    ]);
+
+    /// <summary>Shows that the farm has grown to the size in the store, and then loads it again.</summary>
+    public void CelebrateLargerLand()
+    {
+        CheckShow.QueueLargerLand();
+        ChangePhase(FarmPhase.ShowInit);
+    }
+
+    internal void StartNextShow()
+    {
+        SetTouchEnable(false);
+        ChangePhase(FarmPhase.ShowWait);
+        if (!CheckShow.CheckFarmShowCore(() => ShowHide = true))
+            ChangeBasePhase();
+    }
+
+    Vector2 IShowHost.PositionOfField(int fieldId) => Grid.ConvertFieldIDToPosition(fieldId);
+
+    void IShowHost.FollowCamera() => Camera.SetBGCamera();
+
+    void IShowHost.ShowLandLevel(int fieldLevel) => BackLand.ChangeBackgroundFieldLevel(fieldLevel);
+
+    void IShowHost.RefitCamera() => Camera.Refit();
 }

@@ -1,6 +1,5 @@
 using Wendra.Game.Data.Friends;
 using Wendra.Game.Home.Items;
-using Wendra.Game.Home.Warehouse;
 
 namespace Wendra.Game.Home;
 
@@ -23,8 +22,7 @@ public sealed partial class MyHomeBase : IItemsHost
 
     void IItemsHost.RedrawBox() => MyWarehouse.SetList(true);
 
-    void IItemsHost.ReloadWarehouse(WarehouseKind kind, int page) => MyWarehouse.ChangePhase(
-        LoadPhase(kind), kind is WarehouseKind.Gift or WarehouseKind.Valuable ? WarehouseKind.ALL : kind, page);
+    void IItemsHost.ReloadWarehouse(WarehouseKind kind, int page) => MyWarehouse.Reload(kind, page);
 
     void IItemsHost.OpenPresentFromWarehouse(UserStatus receiver)
     {
@@ -33,12 +31,4 @@ public sealed partial class MyHomeBase : IItemsHost
         MyWarehouse.SetActive(false);
         FriendPresent.Open(receiver);
     }
-
-    /// <summary>The phase that loads a list of the warehouse: a box alone, or the holdings with both boxes.</summary>
-    private static MyHomeWarehouse.Phase LoadPhase(WarehouseKind kind) => kind switch
-    {
-        WarehouseKind.Gift => MyHomeWarehouse.Phase.SetPresent,
-        WarehouseKind.Valuable => MyHomeWarehouse.Phase.SetSavedItem,
-        _ => MyHomeWarehouse.Phase.SetItem,
-    };
 }

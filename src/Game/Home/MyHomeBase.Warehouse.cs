@@ -28,7 +28,7 @@ public sealed partial class MyHomeBase : IWarehouseHost
     /// <summary>Opens the warehouse on the list that the warehouse kind names.</summary>
     private void OpenWarehouse()
     {
-        MyWarehouse.ChangePhase(LoadPhase(GameData.WarehouseKind), WarehouseKind.ALL, 0);
+        MyWarehouse.LoadAll();
         MyWarehouse.SetActive(true);
     }
 
@@ -36,7 +36,7 @@ public sealed partial class MyHomeBase : IWarehouseHost
     private void ReturnToGifts(bool fromStart = false)
     {
         var page = fromStart ? 0 : MyWarehouse.PageNum;
-        MyWarehouse.ChangePhase(MyHomeWarehouse.Phase.SetPresent, WarehouseKind.ALL, page);
+        MyWarehouse.Reload(WarehouseKind.Gift, page);
         MyWarehouse.SetActive(true);
     }
 }

@@ -21,9 +21,7 @@ public sealed partial class MyHomeBase : MenuScene
     public Clothes.MyHomeClothesConfirm MyClothesConfirm =>
         field ??= GuiScreen.Instantiate(Owner, new Clothes.MyHomeClothesConfirm(this));
 
-    // The warehouse screen (myWarehouse) and its offer of more room (myWareAdd) stand in myHomeBase.Warehouse.
-
-    // The warehouse's pop-ups (myWareConfirm to myWareValuBundle) stand in myHomeBase.Items, as Items.
+    // The warehouse with its offer of more room stands in MyHomeBase.Warehouse.cs, its pop-ups in MyHomeBase.Items.cs.
 
     public bool IsMenu(MenuId id) => _menuId == id;
 

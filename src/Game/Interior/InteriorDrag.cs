@@ -16,11 +16,11 @@ public sealed class InteriorDrag(InteriorManager room)
     private bool _isExit;
 
     /// <summary>Frames, wall and floor patterns cover their whole band, so they neither move nor snap.</summary>
-    private bool SelectionIsFixed => InteriorSlots.IsSingle(Room.SelectKind);
+    private bool SelectionIsFixed => InteriorSlots.IsSingle(room.SelectKind);
 
     private static float PointerX => Stage.Current.Touch.Position.X;
 
-    private InteriorManager Room => room;
+    private InteriorView View => room.View;
 
     /// <summary>The quad over the selection takes the press, the drag, the release and the tap.</summary>
     internal void BindMoveQuad(GuiElement quad) => quad.SetOnMouseFunc(new()
@@ -51,7 +51,7 @@ public sealed class InteriorDrag(InteriorManager room)
 
     private void OnListDrag()
     {
-        if (SelectionIsFixed || Room.InteriorMoveCollisionObj is not { } quad || Room.Background is not { } room)
+        if (SelectionIsFixed || View.InteriorMoveCollisionObj is not { } quad || View.Background is not { } back)
             return;
         NowX = PointerX;
         if (_isExit)
@@ -62,10 +62,10 @@ public sealed class InteriorDrag(InteriorManager room)
         }
 
         var half = quad.Size.X / 2;
-        var (left, right) = (room.Position.X - Room.RoomSize.X / 2, room.Position.X + Room.RoomSize.X / 2);
+        var (left, right) = (back.Position.X - View.RoomSize.X / 2, back.Position.X + View.RoomSize.X / 2);
         var centre = quad.Position.X + NowX - PastX;
         centre = centre - half < left ? left + half : centre + half > right ? right - half : centre;
-        Room.TransEditInterior(centre);
+        room.EditView.TransEditInterior(centre);
 
         IsDraged = PastX != NowX;
         if (_isInitTap && Math.Abs(NowX - _initTouchPos) < TapZone)
@@ -83,19 +83,19 @@ public sealed class InteriorDrag(InteriorManager room)
 
     private void OnListTap()
     {
-        if (SelectionIsFixed || IsDraged || Room.Background is not { } room)
+        if (SelectionIsFixed || IsDraged || View.Background is not { } back)
             return;
         var x = PointerX - Stage.Current.ScreenSize.X / 2;
-        if (Math.Abs(x - room.Position.X) > ScreenLayout.ScreenSize.X / 2)
+        if (Math.Abs(x - back.Position.X) > ScreenLayout.ScreenSize.X / 2)
             return;
-        DebugLog.Info($"OnListTap : {Room.InteriorMoveCollisionObj?.Id}");
+        DebugLog.Info($"OnListTap : {View.InteriorMoveCollisionObj?.Id}");
         Snap();
     }
 
     /// <summary>Sets a selection that may move on the slot nearest to where it stands.</summary>
     internal void Snap()
     {
-        if (Room.InteriorMoveCollisionObj is { } quad && !SelectionIsFixed)
-            Room.CalcEditMoveEndFieldId(quad.Position.X, quad.Size.X);
+        if (View.InteriorMoveCollisionObj is { } quad && !SelectionIsFixed)
+            room.EditView.CalcEditMoveEndFieldId(quad.Position.X, quad.Size.X);
     }
 }

@@ -12,9 +12,9 @@ public sealed partial class InteriorGUI
         ShowEditingBar();
         Room.EditPutInteriorList.Refill(UserData.PutInterior.Select(Copy));
         Room.EditHaveInteriorList.Refill(UserData.HaveInterior.Select(Copy));
-        Room.ClearEditObjectData();
+        Room.EditView.ClearEditObjectData();
         ClearSelection();
-        Room.SetTouchKindActive(InteriorCategory.None, false);
+        Room.EditView.SetTouchKindActive(InteriorCategory.None, false);
     }
 
     private void OnItemList()
@@ -26,11 +26,11 @@ public sealed partial class InteriorGUI
         var picker = Room.InteriorItemSelect;
         picker.SetActive(true);
         picker.SetInfo(0, 0);
-        Room.ClearEditObjectData();
+        Room.EditView.ClearEditObjectData();
         picker.ChangeEndBtnFunc(OnItemListBackBtn);
         picker.Rise();
         if (Room.SelectKind != InteriorCategory.None)
-            Room.SettingObjectMask(Room.SelectKind, false, true);
+            Room.EditView.SettingObjectMask(Room.SelectKind, false, true);
     }
 
     private void OnItemListBackBtn()
@@ -48,14 +48,14 @@ public sealed partial class InteriorGUI
         var (item, kind) = (Room.SelectItemId, Room.SelectKind);
         var slot = InteriorSlots.ProposedSlot(Room.EditPutInteriorList, item, kind);
         Room.SetEditInteriorData(item, slot, kind);
-        Room.SetSelectInteriorView(Room.SelectFieldId, Room.EditPutInterior, false);
-        Room.SetEditSelectFrame(kind, item);
+        Room.EditView.SetSelectInteriorView(Room.SelectFieldId, Room.EditPutInterior, false);
+        Room.EditView.SetEditSelectFrame(kind, item);
         Room.InteriorItemSelect.Hide();
         ShowEditingBar();
         SetObjGUI(true, false);
-        Room.SettingObjectMask(kind, false, false);
-        Room.SetCurtain(kind, true);
-        Room.SetTouchKindActive(InteriorCategory.None, false);
+        Room.EditView.SettingObjectMask(kind, false, false);
+        Room.EditView.SetCurtain(kind, true);
+        Room.EditView.SetTouchKindActive(InteriorCategory.None, false);
         (Room.BaseSelectItemId, Room.BaseSelectFieldId) = (-1, -1);
     }
 
@@ -63,8 +63,8 @@ public sealed partial class InteriorGUI
     public void ItemSelectInstatllChoice(int itemId, int fieldId, InteriorCategory kind)
     {
         (Room.SelectItemId, Room.SelectFieldId, Room.SelectKind) = (itemId, fieldId, kind);
-        Room.SettingObjectMask(kind, false, true);
-        Room.SetTouchKindActive(kind, false);
+        Room.EditView.SettingObjectMask(kind, false, true);
+        Room.EditView.SetTouchKindActive(kind, false);
         Room.InteriorItemSelect.Hide();
         ShowEditingBar();
         OnInteriorTouch(kind, fieldId);
@@ -81,15 +81,15 @@ public sealed partial class InteriorGUI
         }
 
         Room.SetEditInteriorData(record.InteriorId, fieldId, kind);
-        Room.SetSelectInteriorView(Room.SelectFieldId, Room.EditPutInterior, true);
-        Room.SetEditSelectFrame(kind, record.InteriorId);
+        Room.EditView.SetSelectInteriorView(Room.SelectFieldId, Room.EditPutInterior, true);
+        Room.EditView.SetEditSelectFrame(kind, record.InteriorId);
         ShowEditingBar();
         SetObjGUI(true, true);
-        Room.SettingObjectMask(kind, false, false);
-        Room.SetCurtain(kind, true);
-        Room.SetTouchKindActive(InteriorCategory.None, false);
+        Room.EditView.SettingObjectMask(kind, false, false);
+        Room.EditView.SetCurtain(kind, true);
+        Room.EditView.SetTouchKindActive(InteriorCategory.None, false);
         (Room.BaseSelectItemId, Room.BaseSelectFieldId) = (record.InteriorId, fieldId);
-        Room.SetPutInteriorIsActiveCategoryFieldId(kind, fieldId, false);
+        Room.View.SetPutInteriorIsActiveCategoryFieldId(kind, fieldId, false);
     }
 
     /// <summary>
@@ -131,13 +131,13 @@ public sealed partial class InteriorGUI
         }
 
         if (Room.BaseSelectItemId >= 0 || Room.BaseSelectFieldId >= 0)
-            Room.DeleteObjAnimation(kind, Room.BaseSelectFieldId);
+            Room.View.DeleteObjAnimation(kind, Room.BaseSelectFieldId);
         if (InteriorSlots.IsSingle(kind))
             UserData.SetPutRemoveInterior(0, kind, Room.EditPutInteriorList);
         else if (hasBase)
             UserData.SetPutRemoveInterior(Room.BaseSelectFieldId, kind, Room.EditPutInteriorList);
-        Room.SetObjAnimation(kind, Room.SelectFieldId, item);
-        Room.SettingObjectMask(kind, false, true);
+        Room.View.SetObjAnimation(kind, Room.SelectFieldId, item);
+        Room.EditView.SettingObjectMask(kind, false, true);
         if (!hasBase && replaced is { InteriorId: >= 0 })
             UserData.AddInteriorItem(replaced.InteriorId, 1, Room.EditHaveInteriorList);
         UserData.SetPutInstallInterior(item, Room.SelectFieldId, Room.EditPutInteriorList);
@@ -149,7 +149,7 @@ public sealed partial class InteriorGUI
     private void OnObjCancel()
     {
         SoundPlayer.PlaySE("back");
-        Room.SettingObjectMask(Room.SelectKind, false, true);
+        Room.EditView.SettingObjectMask(Room.SelectKind, false, true);
         EndSelection(Room.SelectKind);
     }
 
@@ -166,9 +166,9 @@ public sealed partial class InteriorGUI
 
         Drag.Snap();
         if (Room.BaseSelectItemId >= 0 || Room.BaseSelectFieldId >= 0)
-            Room.DeleteObjAnimation(kind, Room.BaseSelectFieldId);
+            Room.View.DeleteObjAnimation(kind, Room.BaseSelectFieldId);
         UserData.SetPutRemoveInterior(Room.BaseSelectFieldId, kind, Room.EditPutInteriorList);
-        Room.SettingObjectMask(kind, false, true);
+        Room.EditView.SettingObjectMask(kind, false, true);
         UserData.AddInteriorItem(Room.SelectItemId, 1, Room.EditHaveInteriorList);
         EndSelection(kind);
     }
@@ -176,14 +176,14 @@ public sealed partial class InteriorGUI
     private void OnSave()
     {
         SoundPlayer.PlaySE("tap");
-        Room.ParentEditSelectBG?.Hidden();
+        Room.View.ParentEditSelectBG?.Hidden();
         Room.InteriorSaveConfirm.Open();
         Room.SelectTab = InteriorCategory.Frame;
         ShowEditingBar();
-        Room.ClearEditObjectData();
+        Room.EditView.ClearEditObjectData();
         if (Room.SelectKind != InteriorCategory.None)
-            Room.SettingObjectMask(Room.SelectKind, false, true);
-        Room.SetTouchKindActive(InteriorCategory.None, false);
+            Room.EditView.SettingObjectMask(Room.SelectKind, false, true);
+        Room.EditView.SetTouchKindActive(InteriorCategory.None, false);
     }
 
     /// <summary>Leaves editing without saving: the stored room is shown again and nothing is sent.</summary>
@@ -195,7 +195,7 @@ public sealed partial class InteriorGUI
         SetObjGUI(false, false);
         Room.SelectTab = InteriorCategory.Frame;
         LeaveCategory();
-        Room.SetPutView(UserData.PutInterior, InteriorCategory.None);
+        Room.View.SetPutView(UserData.PutInterior, InteriorCategory.None);
     }
 
     private void ShowEditingBar()
@@ -208,10 +208,10 @@ public sealed partial class InteriorGUI
     /// <summary>Everything shown again, nothing dimmed, nothing selected and nothing answering touches.</summary>
     private void LeaveCategory()
     {
-        Room.SettingObjectMask(InteriorCategory.None, true, false);
-        Room.SetCurtain(InteriorCategory.None, false);
-        Room.ClearEditObjectData();
-        Room.SetTouchKindActive(InteriorCategory.None, false);
+        Room.EditView.SettingObjectMask(InteriorCategory.None, true, false);
+        Room.EditView.SetCurtain(InteriorCategory.None, false);
+        Room.EditView.ClearEditObjectData();
+        Room.EditView.SetTouchKindActive(InteriorCategory.None, false);
         ClearSelection();
     }
 
@@ -219,10 +219,10 @@ public sealed partial class InteriorGUI
     private void EndSelection(InteriorCategory kind)
     {
         SetObjGUI(false, false);
-        Room.ClearEditObjectData();
+        Room.EditView.ClearEditObjectData();
         (Room.SelectFieldId, Room.SelectItemId) = (-1, -1);
         (Room.BaseSelectItemId, Room.BaseSelectFieldId) = (-1, -1);
-        Room.SetTouchKindActive(kind, false);
+        Room.EditView.SetTouchKindActive(kind, false);
     }
 
     private void ClearSelection() =>

@@ -41,7 +41,7 @@ public sealed class InteriorInstall : Component
 
     private void InitView()
     {
-        var (w, h) = (ParentBase.RoomSize.X, ParentBase.RoomSize.Y);
+        var (w, h) = (ParentBase.View.RoomSize.X, ParentBase.View.RoomSize.Y);
         var (size, centre) = Category switch
         {
             InteriorCategory.Ceiling or InteriorCategory.Wall or InteriorCategory.Floor =>

@@ -104,11 +104,11 @@ public sealed partial class InteriorItemSelect
                 continue;
             }
 
-            room.DeleteObjAnimation(room.SelectKind, room.BaseSelectFieldId);
+            room.View.DeleteObjAnimation(room.SelectKind, room.BaseSelectFieldId);
             UserData.SetPutRemoveInterior(room.BaseSelectFieldId, room.SelectKind, room.EditPutInteriorList);
-            room.SettingObjectMask(room.SelectKind, false, true);
+            room.EditView.SettingObjectMask(room.SelectKind, false, true);
             UserData.AddInteriorItem(room.SelectItemId, 1, room.EditHaveInteriorList);
-            room.ClearEditObjectData();
+            room.EditView.ClearEditObjectData();
             (room.SelectFieldId, room.SelectItemId, room.BaseSelectItemId, room.BaseSelectFieldId) =
                 (-1, -1, -1, -1);
             listChanged |= data.Category == room.SelectTab;

@@ -1,13 +1,33 @@
+using Wendra.Game.Download;
+
 namespace Wendra.Game.Interior;
 
 /// <summary>
-/// A room: whose it is and which, the editor's working copies and selection, and every object of its view. Three
+/// A room: whose it is and which, the editor's working copies and selection, and the controls its hosts use. Three
 /// hosts make one each: the scene "Interior", the board's thread view and the couple room. Once a frame its phases
 /// load the placement, fetch the pictures that the device lacks, draw the room and load the owned items.
 /// </summary>
-public sealed partial class InteriorManager : Component
+public sealed class InteriorManager : Component
 {
-    public const float SsAnimeScale = 0.75f;
+    /// <summary>The room's states, from a reload to rest; Stop waits out the error window of a failed call.</summary>
+    public enum Phase
+    {
+        Init = 0,
+        GetHaveData = 1,
+        GetHaveDataWait = 2,
+        GetPutData = 3,
+        GetPutDataWait = 4,
+        ResourceCheck = 5,
+        DLExec = 8,
+        DLEnd = 9,
+        SetData = 10,
+        ViewData = 11,
+        UpdateMsk = 12,
+        Update = 13,
+        Stop = 15,
+    }
+
+    private Routine? _download;
 
     public Phase CurrentPhase { get; private set; }
 
@@ -47,6 +67,12 @@ public sealed partial class InteriorManager : Component
     public InteriorSaveConfirm InteriorSaveConfirm { get; private set; } = null!;
     public InteriorServer InteriorServer { get; private set; } = null!;
 
+    /// <summary>The room's objects and what is drawn in them.</summary>
+    public InteriorView View => field ??= new InteriorView(this);
+
+    /// <summary>What the editor shows of a selection over the room.</summary>
+    public InteriorEditView EditView => field ??= new InteriorEditView(this);
+
     /// <summary>What the room's loads and saves send as "scene".</summary>
     public int SceneParameter => (int)InteriorViewScene;
 
@@ -77,13 +103,15 @@ public sealed partial class InteriorManager : Component
         Owner.SetActive(isActive);
         if (isActive)
         {
-            InitView();
+            ChangePhaseCore(Phase.Init);
+            View.Build();
+            InteriorGUI.SetActive(true);
             SceneChanges.LoadScreenIndicator(false);
             return;
         }
 
         InteriorGUI.SetActive(false);
-        DestroyView();
+        View.Destroy();
     }
 
     public void ChangePhase(Phase next) => ChangePhaseCore(next);
@@ -120,8 +148,8 @@ public sealed partial class InteriorManager : Component
     {
         (UserId0, UserId1, UserId2) = (-1, userId1, userId2);
         var version = DateText.Stamp(ServerClock.Now);
-        ShowAvatar(1, userId1, sex1, active1, version);
-        ShowAvatar(2, userId2, sex2, active2, version);
+        View.ShowAvatar(1, userId1, sex1, active1, version);
+        View.ShowAvatar(2, userId2, sex2, active2, version);
         if (Player.Id == userId1 || Player.Id == userId2)
             InteriorGUI.SetEditUser();
     }
@@ -129,7 +157,7 @@ public sealed partial class InteriorManager : Component
     /// <summary>Shows or hides the controls for a host; the white curtain covers the room while they are off.</summary>
     public void SetBtn(bool isActive)
     {
-        SetCurtainWhiteRender(!isActive);
+        View.SetCurtainWhiteRender(!isActive);
         InteriorGUI.Owner.SetActive(isActive);
         InteriorGUI.ResetHostButtons();
     }
@@ -144,15 +172,78 @@ public sealed partial class InteriorManager : Component
     public void SetGUILivingFunc(GUIDefine.MouseHandler<GuiElement> func) =>
         InteriorGUI.LivingBtn?.SetOnMouseFunc(func);
 
-    public void SetCurtainWhiteRender(bool isActive)
+    public void SetEditInteriorData(int itemId, int fieldid, InteriorCategory kind)
     {
-        if (CurtainWhite is null)
-            return;
-        CurtainWhite.Renderer.Visible = isActive && GameData.InteriorWhiteBGSetting.viewFlag != 0;
+        (SelectItemId, SelectFieldId, SelectKind) = (itemId, fieldid, kind);
+        EditPutInterior.Clear();
+        (EditPutInterior.InteriorId, EditPutInterior.FieldId) = (itemId, fieldid);
+        EditPutInterior.OwnerId = Player.Id;
     }
 
     public bool CheckEditBaseInteriorInfoEqual() =>
         SelectItemId == BaseSelectItemId && SelectFieldId == BaseSelectFieldId;
 
     protected override void OnDestroy() => SetActive(false);
+
+    protected override void OnUpdate()
+    {
+        switch (CurrentPhase)
+        {
+            case Phase.Init:
+                View.Holders.Clear();
+                EditView.ClearEditObjectData();
+                ChangePhaseCore(Phase.GetPutData);
+                break;
+            case Phase.GetPutData when !ApiRequest.Instance.ProcessingFlag:
+                ChangePhaseCore(Phase.GetPutDataWait);
+                InteriorServer.GetServerInteriorPutStatus(() => ChangePhaseCore(Phase.ResourceCheck));
+                break;
+            case Phase.ResourceCheck:
+                _download = StartRoutine(EntryResource());
+                ChangePhaseCore(Phase.DLExec);
+                break;
+            case Phase.DLExec when _download is not { IsDone: false }:
+                ChangePhaseCore(Phase.DLEnd);
+                break;
+            case Phase.DLEnd:
+                ChangePhaseCore(Phase.ViewData);
+                Shell.LoadAndServerObjActive(false);
+                break;
+            case Phase.ViewData:
+                View.SetPutView(UserData.PutInterior, InteriorCategory.None);
+                InteriorGUI.SetBtn(InteriorGUI.BtnKind.Main);
+                ChangePhaseCore(Phase.GetHaveData);
+                break;
+            case Phase.GetHaveData when !ApiRequest.Instance.ProcessingFlag:
+                ChangePhaseCore(Phase.GetHaveDataWait);
+                InteriorServer.GetServerInteriorHaveStatus(() => ChangePhaseCore(Phase.SetData));
+                break;
+            case Phase.SetData:
+                EditView.SetTouchKindActive(InteriorCategory.None, false);
+                InteriorGUI.SetMainBtnSelect();
+                EditPutInteriorList.Clear();
+                EditHaveInteriorList.Clear();
+                ChangePhaseCore(Phase.UpdateMsk);
+                break;
+            case Phase.UpdateMsk:
+                Shell.LoadAndServerObjActive(false);
+                Shell.LoadMaskActive(false);
+                ChangePhaseCore(Phase.Update);
+                break;
+        }
+    }
+
+    private void ChangePhaseCore(Phase next)
+    {
+        DebugLog.Phase(nameof(InteriorManager), next);
+        CurrentPhase = next;
+    }
+
+    /// <summary>Fetches the animations of the placed items that the device lacks; none in the tutorial.</summary>
+    private IEnumerator<Wait> EntryResource()
+    {
+        DebugLog.Info("========================================================\nentryResource");
+        yield return DownloadGate.For(interiors: UserData.PutInterior.Select(item => item.InteriorId));
+        DebugLog.Info("========================================================");
+    }
 }

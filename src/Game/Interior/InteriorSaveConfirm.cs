@@ -86,13 +86,13 @@ public sealed class InteriorSaveConfirm(InteriorManager parentBase) : SlidePopup
         var room = parentBase;
         room.InteriorGUI.ShowMainGroup();
         foreach (var placed in RemoveList)
-            room.DeleteObjAnimation(InteriorSlots.CategoryOf(placed.InteriorId), placed.FieldId);
+            room.View.DeleteObjAnimation(InteriorSlots.CategoryOf(placed.InteriorId), placed.FieldId);
         foreach (var placed in AddList)
-            room.SetObjAnimation(InteriorSlots.CategoryOf(placed.InteriorId), placed.FieldId, placed.InteriorId);
-        room.ClearEditObjectData();
+            room.View.SetObjAnimation(InteriorSlots.CategoryOf(placed.InteriorId), placed.FieldId, placed.InteriorId);
+        room.EditView.ClearEditObjectData();
         (room.SelectFieldId, room.SelectItemId, room.SelectKind) = (-1, -1, InteriorCategory.None);
-        room.SettingObjectMask(InteriorCategory.None, true, false);
-        room.SetCurtain(InteriorCategory.None, false);
+        room.EditView.SettingObjectMask(InteriorCategory.None, true, false);
+        room.EditView.SetCurtain(InteriorCategory.None, false);
         Hide();
         room.ChangePhase(InteriorManager.Phase.Init);
         SceneChanges.LoadScreenIndicator(false);

@@ -8,37 +8,33 @@ public sealed record IssueIdRequest;
 public sealed record IssueIdAnswer : CallAnswer
 {
     /// <summary>The installation's id, which it keeps on its disk.</summary>
-    [JsonPropertyName("uuid")]
     public string Uuid { get; set; } = "";
 }
 
 /// <summary>Signs the installation in; the system and the device's token are only told, never required.</summary>
 public sealed record LoginRequest(
-    [property: JsonPropertyName("uuid")] string Uuid,
+    string Uuid,
     [property: JsonPropertyName("os")] string? System = null,
     [property: JsonPropertyName("fcm_reg_id")] string? DeviceToken = null);
 
 public sealed record LoginAnswer : CallAnswer
 {
     /// <summary>Whether the account has a player yet.</summary>
-    [JsonPropertyName("registered")]
     public bool Registered { get; init; }
 
     [JsonPropertyName("tutorial")]
     public bool InTutorial { get; set; } = true;
 
     /// <summary>Absent before registration.</summary>
-    [JsonPropertyName("level")]
     public int? Level { get; init; }
 }
 
 /// <summary>Asks whether a newcomer may take a name.</summary>
-public sealed record CheckNameRequest([property: JsonPropertyName("name")] string Name);
+public sealed record CheckNameRequest(string Name);
 
 public sealed record CheckNameAnswer : CallAnswer
 {
     /// <summary>The name as it would be kept, trimmed and cut to length.</summary>
-    [JsonPropertyName("name")]
     public string Name { get; set; } = "";
 }
 
@@ -49,18 +45,16 @@ public sealed record StartingAvatarsRequest;
 public sealed record StartingAvatarsAnswer : CallAnswer
 {
     /// <summary>The parts each may choose from.</summary>
-    [JsonPropertyName("items")]
     public IReadOnlyList<IReadOnlyList<int>> Items { get; set; } = [];
 
     /// <summary>The parts each wears at first.</summary>
-    [JsonPropertyName("equip")]
     public IReadOnlyList<IReadOnlyList<int>> Equip { get; set; } = [];
 }
 
 /// <summary>Makes the account's player.</summary>
 public sealed record RegisterRequest(
-    [property: JsonPropertyName("name")] string Name,
-    [property: JsonPropertyName("sex")] int Sex,
+    string Name,
+    int Sex,
     [property: JsonPropertyName("by")] int BirthYear,
     [property: JsonPropertyName("bm")] int BirthMonth,
     [property: JsonPropertyName("bd")] int BirthDay,
@@ -69,15 +63,13 @@ public sealed record RegisterRequest(
 
 public sealed record RegisterAnswer : CallAnswer
 {
-    [JsonPropertyName("user_id")]
     public int UserId { get; init; }
 
-    [JsonPropertyName("name")]
     public string Name { get; set; } = "";
 }
 
 /// <summary>Renames the caller.</summary>
-public sealed record ChangeNameRequest([property: JsonPropertyName("name")] string Name);
+public sealed record ChangeNameRequest(string Name);
 
 /// <summary>Asks which kinds of notification the caller has switched off.</summary>
 public sealed record NotificationsRequest;
@@ -102,10 +94,9 @@ public sealed record TransferCodeRequest;
 public sealed record TransferCodeAnswer : CallAnswer
 {
     /// <summary>The id to give with the code: the player's. A number; the client refuses any it cannot read.</summary>
-    [JsonPropertyName("id"), JsonConverter(typeof(NumberTextConverter))]
+    [JsonConverter(typeof(NumberTextConverter))]
     public string? Id { get; init; }
 
-    [JsonPropertyName("code")]
     public string? Code { get; init; }
 
     /// <summary>As a local date and time.</summary>
@@ -115,5 +106,5 @@ public sealed record TransferCodeAnswer : CallAnswer
 
 /// <summary>Moves the player of that id and code to this installation.</summary>
 public sealed record TransferRequest(
-    [property: JsonPropertyName("id")] int Id,
-    [property: JsonPropertyName("code")] string Code);
+    int Id,
+    string Code);

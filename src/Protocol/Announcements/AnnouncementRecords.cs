@@ -12,14 +12,11 @@ public sealed record TelopsAnswer : CallAnswer
 /// <summary>A caption of the ticker.</summary>
 public sealed record TelopRow
 {
-    [JsonPropertyName("id")]
     public int Id { get; init; }
 
-    [JsonPropertyName("text")]
     public string Text { get; set; } = "";
 
     /// <summary>How often one device may show it, -1 for always.</summary>
-    [JsonPropertyName("limit_num")]
     public int LimitNum { get; set; } = -1;
 }
 
@@ -29,9 +26,7 @@ public sealed record BannerRequest([property: JsonPropertyName("env")] string? E
 /// <summary>No picture means no banner.</summary>
 public sealed record BannerAnswer : CallAnswer
 {
-    [JsonPropertyName("image_path")]
     public string? ImagePath { get; init; }
 
-    [JsonPropertyName("link_url")]
     public string? LinkUrl { get; init; }
 }

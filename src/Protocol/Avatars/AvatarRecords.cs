@@ -5,14 +5,13 @@ using Wendra.Protocol.Stock;
 namespace Wendra.Protocol.Avatars;
 
 /// <summary>Asks for the wardrobe; any <paramref name="Partner"/> but 0 asks for the spouse's clothes too.</summary>
-public sealed record WardrobeRequest([property: JsonPropertyName("partner")] int Partner = 0);
+public sealed record WardrobeRequest(int Partner = 0);
 
 public sealed record WardrobeAnswer : CallAnswer
 {
     [JsonPropertyName("user")]
     public Sense? Sense { get; init; }
 
-    [JsonPropertyName("avatar")]
     public WornSet? Avatar { get; init; }
 
     /// <summary>The parts owned, each with when it was last put on.</summary>
@@ -27,30 +26,25 @@ public sealed record WardrobeAnswer : CallAnswer
 /// <summary>The sense that the clothes bring.</summary>
 public sealed record Sense
 {
-    [JsonPropertyName("atr")]
     public int Atr { get; init; }
 
-    [JsonPropertyName("avatar_atr")]
     public int AvatarAtr { get; init; }
 }
 
 /// <summary>Both of a couple, and what the spouse wears.</summary>
 public sealed record Spouses
 {
-    [JsonPropertyName("users")]
     public IReadOnlyList<CoupleMember> Users { get; set; } = [];
 
-    [JsonPropertyName("partner_avatar")]
     public WornSet? PartnerAvatar { get; init; }
 }
 
 /// <summary>Puts on the outfit <paramref name="Items"/>: every part worn, by its id.</summary>
 public sealed record WearRequest(
-    [property: JsonPropertyName("items"), JsonConverter(typeof(NumberListConverter))] IReadOnlyList<int> Items);
+    [property: JsonConverter(typeof(NumberListConverter))] IReadOnlyList<int> Items);
 
 public sealed record WearAnswer : CallAnswer
 {
-    [JsonPropertyName("avatar")]
     public WornSet? Avatar { get; init; }
 
     [JsonPropertyName("user")]

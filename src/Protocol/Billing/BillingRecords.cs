@@ -7,18 +7,15 @@ public sealed record StoreItemsRequest;
 
 public sealed record StoreItemsAnswer : CallAnswer
 {
-    [JsonPropertyName("items")]
     public IReadOnlyList<StoreItem> Items { get; set; } = [];
 
     /// <summary>What the caller paid this month, in yen.</summary>
-    [JsonPropertyName("monthly_amount")]
     public int MonthlyAmount { get; init; }
 
     /// <summary>The limited gacha tickets the caller holds.</summary>
     [JsonPropertyName("algt")]
     public int Tickets { get; init; }
 
-    [JsonPropertyName("daily_packs")]
     public IReadOnlyList<DailyPackTerms> DailyPacks { get; set; } = [];
 
     /// <summary>The daily pack that delivers now, absent when none does.</summary>
@@ -29,53 +26,42 @@ public sealed record StoreItemsAnswer : CallAnswer
 /// <summary>An article of the store.</summary>
 public sealed record StoreItem
 {
-    [JsonPropertyName("id")]
     public int Id { get; set; } = -1;
 
     /// <summary>The store's own id, which ends in the price.</summary>
-    [JsonPropertyName("product_id")]
     public string ProductId { get; set; } = "";
 
-    [JsonPropertyName("name")]
     public string Name { get; set; } = "";
 
     /// <summary>Diamonds given at once.</summary>
-    [JsonPropertyName("gold")]
     public int Gold { get; init; }
 
     /// <summary>In yen.</summary>
-    [JsonPropertyName("price")]
     public int Price { get; init; }
 
-    [JsonPropertyName("text")]
     public string Text { get; set; } = "";
 
     /// <summary>Limited gacha tickets given.</summary>
     [JsonPropertyName("algt")]
     public int Tickets { get; init; }
 
-    [JsonPropertyName("image_path")]
     public string ImagePath { get; set; } = "";
 
     [JsonPropertyName("img_ver")]
     public int ImageVersion { get; set; } = -1;
 
     /// <summary>0 for none, 2 for a limit each day, 4 for one each month.</summary>
-    [JsonPropertyName("limit_type")]
     public int LimitType { get; init; }
 
     /// <summary>How many may still be bought; absent for an item without a limit.</summary>
-    [JsonPropertyName("buyable")]
     public int? Buyable { get; init; }
 }
 
 /// <summary>What a daily pack delivers: diamonds on each of a number of days.</summary>
 public sealed record DailyPackTerms
 {
-    [JsonPropertyName("id")]
     public int Id { get; set; } = -1;
 
-    [JsonPropertyName("gold")]
     public int Gold { get; init; }
 
     [JsonPropertyName("num")]
@@ -88,21 +74,18 @@ public sealed record DailyPackTerms
 /// </summary>
 public sealed record VerifyRequest(
     [property: JsonPropertyName("id")] string ItemId,
-    [property: JsonPropertyName("data")] string Data,
-    [property: JsonPropertyName("signature")] string Signature = "");
+    string Data,
+    string Signature = "");
 
 /// <summary>The item bought, for the client's records of sales; the diamonds come in the envelope.</summary>
 public sealed record VerifyAnswer : CallAnswer
 {
-    [JsonPropertyName("items")]
     public IReadOnlyList<BoughtItem> Items { get; set; } = [];
 }
 
 public sealed record BoughtItem
 {
-    [JsonPropertyName("price")]
     public int Price { get; init; }
 
-    [JsonPropertyName("product_id")]
     public string ProductId { get; set; } = "";
 }

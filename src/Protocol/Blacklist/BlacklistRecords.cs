@@ -1,3 +1,5 @@
+using Wendra.Protocol.Common;
+
 namespace Wendra.Protocol.Blacklist;
 
 /// <summary>A page of the caller's black list, the latest listed first.</summary>
@@ -6,14 +8,11 @@ public sealed record BlacklistPageRequest([property: JsonPropertyName("p")] int 
 /// <remarks>Its paging stands in the order in which the black list has always written it, before the list.</remarks>
 public sealed record BlacklistPageAnswer : CallAnswer
 {
-    [JsonPropertyName("total_results")]
     public int? TotalResults { get; init; }
 
     /// <summary>The page shown, from 0.</summary>
-    [JsonPropertyName("page")]
     public int? Page { get; init; }
 
-    [JsonPropertyName("total_pages")]
     public int? TotalPages { get; init; }
 
     [JsonPropertyName("list")]
@@ -21,14 +20,7 @@ public sealed record BlacklistPageAnswer : CallAnswer
 }
 
 /// <summary>A user on the black list.</summary>
-public sealed record BlacklistedUser
-{
-    [JsonPropertyName("user_id")]
-    public int UserId { get; init; }
-
-    [JsonPropertyName("name")]
-    public string Name { get; set; } = "";
-}
+public sealed record BlacklistedUser : NamedUser;
 
 /// <summary>A step about another user, named by the id that the wire calls "ouid".</summary>
 public abstract record AboutUser([property: JsonPropertyName("ouid")] int UserId);

@@ -27,7 +27,7 @@ public sealed record ReplyGoodListRequest(
 
 public sealed record GoodListAnswer : PageAnswer
 {
-    [JsonPropertyName("users"), JsonPropertyOrder(1)]
+    [JsonPropertyOrder(1)]
     public IReadOnlyList<Giver> Users { get; set; } = [];
 }
 
@@ -43,7 +43,7 @@ public sealed record DeleteReplyRequest(int ReplyId) : OnReply(ReplyId);
 /// Reports a post to the operators: a thread (scene 0), a reply (1) or a couple's chat message (2), with the reason.
 /// </summary>
 public sealed record ReportRequest(
-    [property: JsonPropertyName("scene")] int Scene,
+    int Scene,
     [property: JsonPropertyName("idx")] int PostId,
     [property: JsonPropertyName("reason_text")] string Reason = "")
 {

@@ -15,10 +15,10 @@ public abstract record PostRow
     public int WriterId { get; init; }
 
     /// <summary>0 while shown; else who took it down: the operators 1, the board's owner 2, the writer 3.</summary>
-    [JsonPropertyName("status"), JsonPropertyOrder(4)]
+    [JsonPropertyOrder(4)]
     public int Status { get; init; }
 
-    [JsonPropertyName("text"), JsonPropertyOrder(6)]
+    [JsonPropertyOrder(6)]
     public string Text { get; set; } = "";
 
     /// <summary>As a local date and time.</summary>
@@ -29,7 +29,7 @@ public abstract record PostRow
     public long GoodCount { get; init; }
 
     /// <summary>1 when the viewer gave it a good.</summary>
-    [JsonPropertyName("good"), JsonPropertyOrder(11)]
+    [JsonPropertyOrder(11)]
     public int Good { get; init; }
 }
 
@@ -40,7 +40,7 @@ public sealed record TopicRow : PostRow
     [JsonPropertyName("owner_user_id"), JsonPropertyOrder(2)]
     public int OwnerId { get; init; }
 
-    [JsonPropertyName("genre"), JsonPropertyOrder(5)]
+    [JsonPropertyOrder(5)]
     public int Genre { get; init; }
 
     [JsonPropertyName("reply_num"), JsonPropertyOrder(8)]
@@ -51,7 +51,7 @@ public sealed record TopicRow : PostRow
     public long NewReplies { get; init; }
 
     /// <summary>1 while the viewer watches it.</summary>
-    [JsonPropertyName("watch"), JsonPropertyOrder(12)]
+    [JsonPropertyOrder(12)]
     public int Watch { get; init; }
 }
 
@@ -68,16 +68,9 @@ public sealed record BoardUser : UserSummary
         : base(user) => Friend = friend;
 
     /// <summary>0 for nobody in particular, else a friend or a request between the two, by its kind.</summary>
-    [JsonPropertyName("friend"), JsonPropertyOrder(1)]
+    [JsonPropertyOrder(1)]
     public int Friend { get; init; }
 }
 
 /// <summary>A player who gave a good to a post.</summary>
-public sealed record Giver
-{
-    [JsonPropertyName("user_id")]
-    public int UserId { get; init; }
-
-    [JsonPropertyName("name")]
-    public string Name { get; set; } = "";
-}
+public sealed record Giver : NamedUser;

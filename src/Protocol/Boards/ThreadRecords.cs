@@ -10,14 +10,14 @@ namespace Wendra.Protocol.Boards;
 /// list, or a search by the writer's id as written, a genre and words of the title.
 /// </summary>
 public sealed record TopicListRequest(
-    [property: JsonPropertyName("mode")] int? Mode = null,
-    [property: JsonPropertyName("related")] int? Related = null,
-    [property: JsonPropertyName("code")] string? Code = null,
-    [property: JsonPropertyName("genre")] int? Genre = null,
-    [property: JsonPropertyName("text")] string? Text = null,
+    int? Mode = null,
+    int? Related = null,
+    string? Code = null,
+    int? Genre = null,
+    string? Text = null,
     [property: JsonPropertyName("ouid")] int? OwnerId = null,
     [property: JsonPropertyName("p")] int? Page = null,
-    [property: JsonPropertyName("watch")] int? Watch = null)
+    int? Watch = null)
 {
     public const int Search = 0, Watched = 1, Headlines = 2;
 
@@ -32,36 +32,28 @@ public sealed record TopicListRequest(
 public sealed record TopicListAnswer : PageAnswer
 {
     /// <summary>The board's owner, on a player's board only.</summary>
-    [JsonPropertyName("owner"), JsonPropertyOrder(-3)]
+    [JsonPropertyOrder(-3)]
     public BoardOwner? Owner { get; init; }
 
-    [JsonPropertyName("owner_avatar"), JsonPropertyOrder(-2)]
+    [JsonPropertyOrder(-2)]
     public WornSet? OwnerAvatar { get; init; }
 
     /// <summary>Whether the owner is the caller's friend, on a player's board only.</summary>
-    [JsonPropertyName("is_friend"), JsonPropertyOrder(-1)]
+    [JsonPropertyOrder(-1)]
     public bool? IsFriend { get; init; }
 
-    [JsonPropertyName("topics"), JsonPropertyOrder(1)]
+    [JsonPropertyOrder(1)]
     public IReadOnlyList<TopicRow> Topics { get; set; } = [];
 
-    [JsonPropertyName("users"), JsonPropertyOrder(2)]
+    [JsonPropertyOrder(2)]
     public IReadOnlyList<BoardUser> Users { get; set; } = [];
 }
 
 /// <summary>The owner at the head of a player's board, with the greeting.</summary>
-public sealed record BoardOwner
+public sealed record BoardOwner : NamedUser
 {
-    [JsonPropertyName("user_id")]
-    public int UserId { get; init; }
-
-    [JsonPropertyName("name")]
-    public string Name { get; set; } = "";
-
-    [JsonPropertyName("sex")]
     public int Sex { get; init; }
 
-    [JsonPropertyName("comment")]
     public string Comment { get; set; } = "";
 }
 
@@ -76,25 +68,19 @@ public sealed record ThreadRequest(
 
 public sealed record ThreadAnswer : CallAnswer
 {
-    [JsonPropertyName("topic")]
     public TopicRow? Topic { get; init; }
 
-    [JsonPropertyName("replies")]
     public IReadOnlyList<ReplyRow> Replies { get; set; } = [];
 
     /// <summary>Whether older replies wait beyond this page.</summary>
-    [JsonPropertyName("more")]
     public bool More { get; init; }
 
-    [JsonPropertyName("users")]
     public IReadOnlyList<BoardUser> Users { get; set; } = [];
 
     /// <summary>When the room behind a player's board was last saved, as a local date and time.</summary>
-    [JsonPropertyName("interior_updated")]
     public string? InteriorUpdated { get; init; }
 
     /// <summary>The contest that a visitor of someone's board may yell for the room in, while one runs.</summary>
-    [JsonPropertyName("contest")]
     public RoomContestEntry? Contest { get; init; }
 }
 
@@ -103,9 +89,9 @@ public sealed record ThreadAnswer : CallAnswer
 /// unless <paramref name="OwnerId"/> names another.
 /// </summary>
 public sealed record PostTopicRequest(
-    [property: JsonPropertyName("genre")] int? Genre = null,
+    int? Genre = null,
     [property: JsonPropertyName("ouid")] int? OwnerId = null,
-    [property: JsonPropertyName("text")] string Text = "");
+    string Text = "");
 
 public sealed record PostTopicAnswer : SocialGainsAnswer
 {
@@ -116,6 +102,6 @@ public sealed record PostTopicAnswer : SocialGainsAnswer
 
 public sealed record PostReplyRequest(
     [property: JsonPropertyName("topic")] int TopicId,
-    [property: JsonPropertyName("text")] string Text = "");
+    string Text = "");
 
 public sealed record PostReplyAnswer : SocialGainsAnswer;

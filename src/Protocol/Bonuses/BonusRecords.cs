@@ -3,7 +3,7 @@ using Wendra.Protocol.Common;
 namespace Wendra.Protocol.Bonuses;
 
 /// <summary>Asks how the login bonuses of one type stand for the caller; without a type, those of all.</summary>
-public sealed record LoginBonusRequest([property: JsonPropertyName("type")] int? Type = null)
+public sealed record LoginBonusRequest(int? Type = null)
 {
     public const int Total = 1, Series = 2, Calendar = 3;
 }
@@ -19,18 +19,14 @@ public sealed record LoginBonusAnswer : CallAnswer
 public sealed record LoginBonusRow
 {
     /// <summary>1 for the days in all, 2 for the days in a row, 3 for the days of the month.</summary>
-    [JsonPropertyName("type")]
     public int Type { get; init; }
 
-    [JsonPropertyName("name")]
     public string Name { get; set; } = "";
 
     /// <summary>The text of its window, with places for what it gives now and next.</summary>
-    [JsonPropertyName("text")]
     public string Text { get; set; } = "";
 
     /// <summary>The days counted so far.</summary>
-    [JsonPropertyName("step")]
     public int Step { get; init; }
 
     /// <summary>The first moment of a monthly bonus's month, as a local date and time.</summary>
@@ -42,11 +38,9 @@ public sealed record LoginBonusRow
     public string? EndsAt { get; init; }
 
     /// <summary>The reward of the step reached, if any.</summary>
-    [JsonPropertyName("this_items")]
     public IReadOnlyList<RewardRow> ThisItems { get; set; } = [];
 
     /// <summary>The next reward on the way.</summary>
-    [JsonPropertyName("next_items")]
     public IReadOnlyList<RewardRow> NextItems { get; set; } = [];
 
     /// <summary>The table of rewards that its window shows.</summary>
@@ -57,7 +51,6 @@ public sealed record LoginBonusRow
 /// <summary>A reward of a login bonus, given at the step <see cref="Cond"/>.</summary>
 public sealed record RewardRow : ItemRow
 {
-    [JsonPropertyName("cond")]
     [JsonPropertyOrder(-1)]
     public int Cond { get; init; }
 }

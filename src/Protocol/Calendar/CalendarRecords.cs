@@ -13,14 +13,11 @@ public sealed record ReturnTimeAnswer : CallAnswer
 /// <summary>The return time runs only while neither id is negative.</summary>
 public sealed record ReturnTimePeriod
 {
-    [JsonPropertyName("id")]
     public int Id { get; set; } = -1;
 
     /// <summary>The notice that tells of it.</summary>
-    [JsonPropertyName("notice_id")]
     public int NoticeId { get; set; } = -1;
 
-    [JsonPropertyName("effect")]
     public int Effect { get; init; }
 
     /// <summary>Its start and end, as local dates and times.</summary>
@@ -43,7 +40,6 @@ public sealed record SaleAnswer : CallAnswer
 
 public sealed record SaleTerm
 {
-    [JsonPropertyName("group_id")]
     public int GroupId { get; init; }
 
     /// <summary>The first and the last second of the sale, as local dates and times.</summary>
@@ -59,25 +55,20 @@ public sealed record EventsRequest;
 
 public sealed record EventsAnswer : CallAnswer
 {
-    [JsonPropertyName("events")]
     public IReadOnlyList<CampaignRow> Events { get; set; } = [];
 
     /// <summary>Crops and objects that a campaign favours.</summary>
-    [JsonPropertyName("crops")]
     public IReadOnlyList<CampaignCrop> Crops { get; set; } = [];
 
-    [JsonPropertyName("objects")]
     public IReadOnlyList<CampaignObject> Objects { get; set; } = [];
 }
 
 /// <summary>A campaign in one period: its kind, its figures and its start and end as local dates and times.</summary>
 public sealed record CampaignRow
 {
-    [JsonPropertyName("id")]
     public int Id { get; init; }
 
     /// <summary>What the campaign does; a row without one does nothing.</summary>
-    [JsonPropertyName("kind")]
     public int? Kind { get; init; }
 
     [JsonPropertyName("param_0")]
@@ -93,13 +84,11 @@ public sealed record CampaignRow
     public string? End { get; init; }
 }
 
-public sealed record CampaignCrop
+/// <summary>Goods that a campaign favours, by its own figures; the campaign stands first, the figures last.</summary>
+public abstract record CampaignGoods
 {
-    [JsonPropertyName("event_id")]
+    [JsonPropertyOrder(-1)]
     public int EventId { get; init; }
-
-    [JsonPropertyName("crop_id")]
-    public int CropId { get; init; }
 
     [JsonPropertyName("param_0")]
     public int Param0 { get; init; }
@@ -108,17 +97,12 @@ public sealed record CampaignCrop
     public int Param1 { get; init; }
 }
 
-public sealed record CampaignObject
+public sealed record CampaignCrop : CampaignGoods
 {
-    [JsonPropertyName("event_id")]
-    public int EventId { get; init; }
+    public int CropId { get; init; }
+}
 
-    [JsonPropertyName("object_id")]
+public sealed record CampaignObject : CampaignGoods
+{
     public int ObjectId { get; init; }
-
-    [JsonPropertyName("param_0")]
-    public int Param0 { get; init; }
-
-    [JsonPropertyName("param_1")]
-    public int Param1 { get; init; }
 }

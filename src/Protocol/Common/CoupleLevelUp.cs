@@ -3,7 +3,6 @@ namespace Wendra.Protocol.Common;
 /// <summary>A couple level reached, and the farm points that it gave.</summary>
 public sealed record CoupleLevelUp
 {
-    [JsonPropertyName("level")]
     public int Level { get; init; }
 
     [JsonPropertyName("add_farm_pt")]

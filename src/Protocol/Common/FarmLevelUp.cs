@@ -3,7 +3,6 @@ namespace Wendra.Protocol.Common;
 /// <summary>A farm level reached, and what it raised.</summary>
 public sealed record FarmLevelUp
 {
-    [JsonPropertyName("level")]
     public int? Level { get; init; }
 
     [JsonPropertyName("blevel")]
@@ -20,7 +19,6 @@ public sealed record FarmLevelUp
     public int BaseIntelligence { get; init; }
 
     /// <summary>How many fields may be tilled.</summary>
-    [JsonPropertyName("field_max")]
     public int FieldMax { get; init; }
 
     [JsonPropertyName("status_pt")]

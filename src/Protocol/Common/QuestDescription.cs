@@ -3,31 +3,23 @@ namespace Wendra.Protocol.Common;
 /// <summary>A quest and how far the player has come with it, as the quest list shows it and a farm offers it.</summary>
 public sealed record QuestDescription
 {
-    [JsonPropertyName("id")]
     public int Id { get; set; } = -1;
 
     /// <summary>The player's own, the couple's, or an event's.</summary>
-    [JsonPropertyName("type")]
     public int Type { get; init; }
 
-    [JsonPropertyName("title")]
     public string Title { get; set; } = "";
 
-    [JsonPropertyName("start_text")]
     public string StartText { get; set; } = "";
 
-    [JsonPropertyName("finish_text")]
     public string FinishText { get; set; } = "";
 
     /// <summary>The rewards, a line each.</summary>
-    [JsonPropertyName("item_text")]
     public string ItemText { get; set; } = "";
 
-    [JsonPropertyName("started")]
     public int Started { get; init; }
 
     /// <summary>0 not started, 1 under way, 2 achieved.</summary>
-    [JsonPropertyName("status")]
     public int Status { get; init; }
 
     /// <summary>The end of a daily quest, as a local date and time.</summary>
@@ -39,54 +31,43 @@ public sealed record QuestDescription
     public string? FinishedAt { get; init; }
 
     /// <summary>How many tasks must be done.</summary>
-    [JsonPropertyName("finish_required_conditions")]
     public int FinishRequiredConditions { get; init; }
 
     [JsonPropertyName("task")]
     public IReadOnlyList<QuestTaskRow> Tasks { get; set; } = [];
 
-    [JsonPropertyName("link")]
     public int Link { get; init; }
 
-    [JsonPropertyName("link_param")]
     public int? LinkParam { get; init; }
 
     /// <summary>1 when finishing the quest ends the tutorial.</summary>
-    [JsonPropertyName("lift")]
     public int Lift { get; init; }
 
     /// <summary>The step of the tutorial, or -1.</summary>
-    [JsonPropertyName("tutorial")]
     public int Tutorial { get; set; } = -1;
 
     /// <summary>Whether finishing it asks for a review of the game in the store; the server never asks.</summary>
-    [JsonPropertyName("review")]
     public int? Review { get; init; }
 
     /// <summary>The pages of the guide board, for a step of the tutorial.</summary>
-    [JsonPropertyName("guide_texts")]
     public IReadOnlyList<GuideText>? GuideTexts { get; init; }
 }
 
 /// <summary>One task of a quest, and how much of it is done.</summary>
 public sealed record QuestTaskRow
 {
-    [JsonPropertyName("kind")]
     public int Kind { get; init; }
 
     [JsonPropertyName("req_num")]
     public int Required { get; init; }
 
-    [JsonPropertyName("text")]
     public string Text { get; set; } = "";
 
-    [JsonPropertyName("progress")]
     public int Progress { get; init; }
 }
 
 /// <summary>A page of the guide board.</summary>
 public sealed record GuideText
 {
-    [JsonPropertyName("text")]
     public string? Text { get; init; }
 }

@@ -6,10 +6,8 @@ namespace Wendra.Protocol.Common;
 /// </summary>
 public sealed record RunningDailyPack
 {
-    [JsonPropertyName("name")]
     public string Name { get; set; } = "";
 
-    [JsonPropertyName("gold")]
     public int Gold { get; init; }
 
     [JsonPropertyName("num")]

@@ -4,10 +4,8 @@ namespace Wendra.Protocol.Common;
 public sealed record SeriousYellOffer
 {
     /// <summary>How many yells one counts as.</summary>
-    [JsonPropertyName("score")]
     public int Score { get; init; }
 
     /// <summary>In diamonds.</summary>
-    [JsonPropertyName("price")]
     public int Price { get; init; }
 }

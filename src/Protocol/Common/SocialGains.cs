@@ -12,7 +12,6 @@ public record SocialGainsAnswer : CallAnswer
     [JsonPropertyName("klevelup")]
     public MarriageLevelUp? LevelUp { get; init; }
 
-    [JsonPropertyName("friendship")]
     public long? Friendship { get; init; }
 }
 

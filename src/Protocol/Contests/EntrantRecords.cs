@@ -13,22 +13,18 @@ public sealed record EntryRequest([property: JsonPropertyName("id")] int Contest
 public sealed record EntrantsRequest(
     [property: JsonPropertyName("id")] int ContestId,
     [property: JsonPropertyName("disp")] int Filter = 0,
-    [property: JsonPropertyName("name")] string? Name = null,
-    [property: JsonPropertyName("code")] string? Code = null);
+    string? Name = null,
+    string? Code = null);
 
 public sealed record EntrantsAnswer : CallAnswer
 {
-    [JsonPropertyName("contest")]
     public AvatarContestRow? Contest { get; init; }
 
-    [JsonPropertyName("users")]
     public IReadOnlyList<Entrant> Users { get; set; } = [];
 
     /// <summary>Only in a contest of couples.</summary>
-    [JsonPropertyName("couples")]
     public IReadOnlyList<ContestCouple>? Couples { get; init; }
 
-    [JsonPropertyName("friendships")]
     public IReadOnlyList<FriendshipRow> Friendships { get; set; } = [];
 
     /// <summary>The caller's yells left today.</summary>
@@ -36,7 +32,6 @@ public sealed record EntrantsAnswer : CallAnswer
     public int? Tickets { get; init; }
 
     /// <summary>Diamonds for a refill of the day's yells.</summary>
-    [JsonPropertyName("ticket_price")]
     public int? TicketPrice { get; init; }
 
     /// <summary>Whether the caller has entered.</summary>
@@ -44,7 +39,6 @@ public sealed record EntrantsAnswer : CallAnswer
     public bool? Entered { get; init; }
 
     /// <summary>What the caller wears now.</summary>
-    [JsonPropertyName("avatar")]
     public WornSet? Avatar { get; init; }
 
     /// <summary>The sense of what the caller wears.</summary>
@@ -58,24 +52,19 @@ public sealed record EntrantsAnswer : CallAnswer
 /// <summary>An avatar contest: its theme, who enters (0 players, 1 couples), its periods as local moments.</summary>
 public sealed record AvatarContestRow
 {
-    [JsonPropertyName("id")]
     public int Id { get; init; }
 
-    [JsonPropertyName("name")]
     public string Name { get; set; } = "";
 
-    [JsonPropertyName("ranking_id")]
     public int RankingId { get; init; }
 
     /// <summary>The avatar part that an entrant must wear, 0 for none.</summary>
-    [JsonPropertyName("entry_item_id")]
     public int EntryItemId { get; init; }
 
     /// <summary>The sense that an entrant needs.</summary>
     [JsonPropertyName("entry_atr")]
     public int EntrySense { get; init; }
 
-    [JsonPropertyName("entry_unit")]
     public int EntryUnit { get; init; }
 
     [JsonPropertyName("st_dttm")]
@@ -98,37 +87,25 @@ public sealed record AvatarContestRow
 }
 
 /// <summary>A user as the contest's lists show them: an entrant, or a voter who may not have entered.</summary>
-public sealed record Entrant
+public sealed record Entrant : NamedUser
 {
-    [JsonPropertyName("user_id")]
-    public int UserId { get; init; }
-
-    [JsonPropertyName("name")]
-    public string Name { get; set; } = "";
-
-    [JsonPropertyName("sex")]
     public int Sex { get; init; }
 
-    [JsonPropertyName("couple_idx")]
     public int CoupleIdx { get; init; }
 
     /// <summary>Which of a couple the user is, or none.</summary>
-    [JsonPropertyName("part")]
     public int Part { get; init; }
 
     /// <summary>1 for a user who has entered, 0 for a voter who has not; a row that does not say has entered.</summary>
-    [JsonPropertyName("entry")]
     public int Entry { get; set; } = 1;
 
     /// <summary>The yells that the user's entry has had.</summary>
-    [JsonPropertyName("score")]
     public int Score { get; init; }
 
     /// <summary>As a local date and time.</summary>
     [JsonPropertyName("last_login_dttm")]
     public string? LastLogin { get; init; }
 
-    [JsonPropertyName("avatar")]
     public WornSet? Avatar { get; init; }
 }
 
@@ -140,6 +117,5 @@ public sealed record VotersRequest(
 
 public sealed record VotersAnswer : PageAnswer
 {
-    [JsonPropertyName("users")]
     public IReadOnlyList<Entrant> Users { get; set; } = [];
 }

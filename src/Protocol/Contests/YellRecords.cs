@@ -10,16 +10,14 @@ namespace Wendra.Protocol.Contests;
 public sealed record VoteRequest(
     [property: JsonPropertyName("id")] int ContestId,
     [property: JsonPropertyName("tid")] int Target,
-    [property: JsonPropertyName("serious")] int? Serious = null,
+    int? Serious = null,
     [property: JsonPropertyName("num")] int? Yells = null);
 
 /// <summary>The thanks and the little reward of a yell; the marriage points come as for any friendly deed.</summary>
 public sealed record VoteAnswer : SocialGainsAnswer
 {
-    [JsonPropertyName("thanks")]
     public string Thanks { get; set; } = "";
 
-    [JsonPropertyName("reward")]
     public IReadOnlyList<ItemRow> Reward { get; set; } = [];
 
     /// <summary>The yells left today.</summary>
@@ -27,7 +25,6 @@ public sealed record VoteAnswer : SocialGainsAnswer
     public int? Tickets { get; init; }
 
     /// <summary>What the yell added to the target's score.</summary>
-    [JsonPropertyName("score")]
     public int? Score { get; init; }
 }
 
@@ -44,10 +41,8 @@ public sealed record BuyTicketAnswer : CallAnswer
 /// <summary>A player's friendship with the caller, beside the rows that list the player.</summary>
 public sealed record FriendshipRow
 {
-    [JsonPropertyName("user_id")]
     public int UserId { get; init; }
 
-    [JsonPropertyName("friendship")]
     public long Friendship { get; init; }
 }
 
@@ -55,10 +50,8 @@ public sealed record FriendshipRow
 public sealed record ContestCouple
 {
     /// <summary>-1 where the row does not say.</summary>
-    [JsonPropertyName("couple_idx")]
     public int CoupleIdx { get; set; } = -1;
 
-    [JsonPropertyName("score")]
     public int? Score { get; init; }
 }
 
@@ -69,13 +62,10 @@ public sealed record VisitableFarmsRequest([property: JsonPropertyName("disp")] 
 
 public sealed record VisitableFarmsAnswer : CallAnswer
 {
-    [JsonPropertyName("users")]
     public IReadOnlyList<UserSummary> Users { get; set; } = [];
 
-    [JsonPropertyName("couples")]
     public IReadOnlyList<ContestCouple> Couples { get; set; } = [];
 
-    [JsonPropertyName("friendships")]
     public IReadOnlyList<FriendshipRow> Friendships { get; set; } = [];
 
     [JsonPropertyName("contest_user")]

@@ -12,32 +12,28 @@ namespace Wendra.Protocol.Couples;
 /// <param name="Delete">A message of the caller's own to take down.</param>
 public sealed record ChatRequest(
     [property: JsonPropertyName("ouid")] int? OwnerId = null,
-    [property: JsonPropertyName("log")] int? Log = null,
+    int? Log = null,
     [property: JsonPropertyName("first")] int? Before = null,
-    [property: JsonPropertyName("message")] string? Message = null,
-    [property: JsonPropertyName("good")] int? Good = null,
-    [property: JsonPropertyName("delete")] int? Delete = null);
+    string? Message = null,
+    int? Good = null,
+    int? Delete = null);
 
 /// <summary>A page of the chat, and what the caller gained; a good or a removal has no page.</summary>
 public sealed record ChatAnswer : SocialGainsAnswer
 {
     /// <summary>The newest first.</summary>
-    [JsonPropertyName("log")]
     public IReadOnlyList<ChatLine>? Log { get; init; }
 
     /// <summary>Whether older messages wait beyond the page.</summary>
-    [JsonPropertyName("more")]
     public bool? More { get; init; }
 
     /// <summary>How many messages the couple has written in all.</summary>
     [JsonPropertyName("log_sum")]
     public long? Count { get; init; }
 
-    [JsonPropertyName("users")]
     public IReadOnlyList<CoupleMember>? Users { get; init; }
 
     /// <summary>When the couple's room last changed, so that a changed room is loaded again.</summary>
-    [JsonPropertyName("interior_updated")]
     public string? InteriorUpdated { get; init; }
 
     /// <summary>Whether the caller may send the spouse a present now.</summary>
@@ -49,24 +45,19 @@ public sealed record ChatAnswer : SocialGainsAnswer
     public string? PresentSentAt { get; init; }
 
     /// <summary>Why a message was refused: empty, too long, or with a word that no message may hold.</summary>
-    [JsonPropertyName("text_error")]
     public int? TextError { get; init; }
 }
 
 /// <summary>One message of the chat; one taken down keeps its words to itself.</summary>
 public sealed record ChatLine
 {
-    [JsonPropertyName("idx")]
     public int Idx { get; init; }
 
-    [JsonPropertyName("user_id")]
     public int UserId { get; init; }
 
     /// <summary>Shown, or who took it down.</summary>
-    [JsonPropertyName("status")]
     public int Status { get; init; }
 
-    [JsonPropertyName("text")]
     public string Text { get; set; } = "";
 
     /// <summary>As a local date and time.</summary>
@@ -74,6 +65,5 @@ public sealed record ChatLine
     public string? WrittenAt { get; init; }
 
     /// <summary>The goods given, by the spouse alone.</summary>
-    [JsonPropertyName("good")]
     public int Good { get; init; }
 }

@@ -9,24 +9,15 @@ public sealed record PhotoRequest;
 public sealed record PhotoAnswer : CallAnswer
 {
     /// <summary>The husband first, then the wife.</summary>
-    [JsonPropertyName("users")]
     public IReadOnlyList<CoupleMember> Users { get; set; } = [];
 }
 
 /// <summary>A partner as the couple's room shows them.</summary>
-public sealed record CoupleMember
+public sealed record CoupleMember : NamedUser
 {
-    [JsonPropertyName("user_id")]
-    public int UserId { get; init; }
-
-    [JsonPropertyName("name")]
-    public string Name { get; set; } = "";
-
-    [JsonPropertyName("sex")]
     public int Sex { get; init; }
 
     /// <summary>Husband or wife.</summary>
-    [JsonPropertyName("part")]
     public int Part { get; init; }
 
     /// <summary>When the partner was last in the room, as a local date and time; absent when not of late.</summary>
@@ -37,7 +28,6 @@ public sealed record CoupleMember
     [JsonPropertyName("update_dttm")]
     public string? SignedInAt { get; init; }
 
-    [JsonPropertyName("avatar")]
     public WornSet? Avatar { get; init; }
 }
 
@@ -46,24 +36,19 @@ public sealed record HistoryRequest([property: JsonPropertyName("p")] int Page =
 
 public sealed record HistoryAnswer : PageAnswer
 {
-    [JsonPropertyName("history")]
     public IReadOnlyList<HistoryLine> History { get; set; } = [];
 
     /// <summary>Which of the couple the caller is.</summary>
-    [JsonPropertyName("own_part")]
     public int OwnPart { get; init; }
 
-    [JsonPropertyName("users")]
     public IReadOnlyList<UserSummary> Users { get; set; } = [];
 }
 
 /// <summary>One line of the couple's history, with the face of the one it tells of.</summary>
 public sealed record HistoryLine
 {
-    [JsonPropertyName("user_id")]
     public int UserId { get; init; }
 
-    [JsonPropertyName("text")]
     public string Text { get; set; } = "";
 
     /// <summary>As a local date and time.</summary>

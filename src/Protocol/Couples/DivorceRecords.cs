@@ -21,17 +21,14 @@ public sealed record AcceptDivorceRequest;
 
 public sealed record AcceptDivorceAnswer : CallAnswer
 {
-    [JsonPropertyName("divorce")]
     public DivorceNotice? Divorce { get; init; }
 }
 
 /// <summary>What a divorced player is told once: the couple that ended, with whom, and what it paid.</summary>
 public sealed record DivorceNotice
 {
-    [JsonPropertyName("couple_idx")]
     public int CoupleIdx { get; init; }
 
-    [JsonPropertyName("compensation")]
     public long Compensation { get; init; }
 
     [JsonPropertyName("ex_spouce_name")]

@@ -8,7 +8,6 @@ public sealed record ProposeRequest(int UserId) : TowardsUser(UserId);
 public sealed record ProposeAnswer : CallAnswer
 {
     /// <summary>Whether the wedding followed at once; a proposal here always waits for its answer.</summary>
-    [JsonPropertyName("auto")]
     public bool Auto { get; init; }
 }
 

@@ -18,7 +18,7 @@ public sealed record ReplyProposalRequest(
 /// <param name="Invitation">The invitation version that the client tells; the server does not read it.</param>
 public sealed record AttendWeddingRequest(
     [property: JsonPropertyName("couple")] int CoupleIdx,
-    [property: JsonPropertyName("bless")] int? Bless = null,
+    int? Bless = null,
     [property: JsonPropertyName("invit")] string? Invitation = null)
 {
     public const int Applaud = 1;
@@ -28,15 +28,12 @@ public sealed record AttendWeddingRequest(
 public sealed record WeddingAnswer : SocialGainsAnswer
 {
     /// <summary>The gifts that the wedding brought the caller, none for a friend's wedding.</summary>
-    [JsonPropertyName("items")]
     public IReadOnlyList<ItemRow>? Items { get; init; }
 
     /// <summary>The spouse.</summary>
-    [JsonPropertyName("partner")]
     public UserSummary? Partner { get; init; }
 
     /// <summary>The spouse again, under the name that the proposer's side reads.</summary>
-    [JsonPropertyName("users")]
     public UserSummary? Users { get; init; }
 
     /// <summary>The words offered for sharing the news.</summary>
@@ -49,7 +46,6 @@ public sealed record ProposalListRequest([property: JsonPropertyName("p")] int P
 
 public sealed record ProposalListAnswer : PageAnswer
 {
-    [JsonPropertyName("status")]
     public MarriageCounts? Status { get; init; }
 
     /// <summary>Those who proposed to the caller.</summary>

@@ -5,7 +5,7 @@ namespace Wendra.Protocol.Downloads;
 /// <param name="RequiredRevision">The revision of the required archives held, -1 for none.</param>
 /// <param name="WholeRevision">The revision of all archives held, -1 for none.</param>
 public sealed record ArchiveListRequest(
-    [property: JsonPropertyName("all"), JsonConverter(typeof(FlagConverter))] bool All,
+    [property: JsonConverter(typeof(FlagConverter))] bool All,
     [property: JsonPropertyName("req_revision")] int RequiredRevision,
     [property: JsonPropertyName("sum_revision")] int WholeRevision);
 
@@ -40,19 +40,15 @@ public sealed record ArchiveListAnswer : CallAnswer
 public sealed record ArchiveEntry
 {
     /// <summary>The kind of the things in it.</summary>
-    [JsonPropertyName("item_kind")]
     public int? ItemKind { get; init; }
 
     /// <summary>The first thing's id.</summary>
-    [JsonPropertyName("item_id")]
     public int? ItemId { get; init; }
 
     /// <summary>Its address, without the ".zip".</summary>
-    [JsonPropertyName("path")]
     public string? Path { get; init; }
 
     /// <summary>About how many bytes it unpacks to.</summary>
-    [JsonPropertyName("size")]
     public long? Size { get; init; }
 
     [JsonPropertyName("ver")]

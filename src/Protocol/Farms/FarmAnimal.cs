@@ -3,14 +3,12 @@ namespace Wendra.Protocol.Farms;
 /// <summary>An animal in a pen. Its times are seconds still to run.</summary>
 public sealed record FarmAnimal
 {
-    [JsonPropertyName("field_id")]
     public int FieldId { get; init; }
 
     /// <summary>The anchor cell of the pen around it; absent when it stands in none.</summary>
     [JsonPropertyName("cage_field_id")]
     public int? PenFieldId { get; init; }
 
-    [JsonPropertyName("animal_id")]
     public int AnimalId { get; init; }
 
     [JsonPropertyName("reverse")]
@@ -18,19 +16,15 @@ public sealed record FarmAnimal
     public bool Reversed { get; init; }
 
     /// <summary>Until it is grown, or its product is ready.</summary>
-    [JsonPropertyName("growth")]
     public int Growth { get; init; }
 
     /// <summary>Until it is hungry.</summary>
-    [JsonPropertyName("food")]
     public int Food { get; init; }
 
     /// <summary>Until the last petting has worn off.</summary>
-    [JsonPropertyName("love")]
     public int Love { get; init; }
 
     /// <summary>How many shipments are still to come.</summary>
-    [JsonPropertyName("repeat")]
     public int Repeat { get; init; }
 
     /// <summary>An item has fixed the rank of its next product.</summary>

@@ -3,24 +3,18 @@ namespace Wendra.Protocol.Farms;
 /// <summary>A crop on a field. Its times are seconds, as they stand when the answer is made.</summary>
 public sealed record FarmCrop
 {
-    [JsonPropertyName("field_id")]
     public int FieldId { get; init; }
 
-    [JsonPropertyName("crop_id")]
     public int CropId { get; init; }
 
-    [JsonPropertyName("growth")]
     public int Growth { get; init; }
 
-    [JsonPropertyName("growth_max")]
     public int GrowthMax { get; init; }
 
     /// <summary>How long the ground stays wet.</summary>
-    [JsonPropertyName("water")]
     public int Water { get; init; }
 
     /// <summary>How much of its growth the crop did on dry ground.</summary>
-    [JsonPropertyName("dry_time")]
     public int DryTime { get; init; }
 
     /// <summary>A worm is on the crop.</summary>
@@ -31,14 +25,11 @@ public sealed record FarmCrop
     [JsonPropertyName("worm_breed")]
     public IReadOnlyList<int> WormAt { get; set; } = [];
 
-    [JsonPropertyName("harvest")]
     public int Harvest { get; init; }
 
     /// <summary>How long worms are still kept away.</summary>
-    [JsonPropertyName("care_time")]
     public int CareTime { get; init; }
 
     /// <summary>The lowest rank that an item has promised; 0 for none.</summary>
-    [JsonPropertyName("rank")]
     public int Rank { get; init; }
 }

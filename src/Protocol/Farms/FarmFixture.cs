@@ -3,15 +3,12 @@ namespace Wendra.Protocol.Farms;
 /// <summary>An object or a pen on the farm, known by its anchor cell, the one with its lowest x and y.</summary>
 public sealed record FarmFixture
 {
-    [JsonPropertyName("field_id")]
     public int FieldId { get; init; }
 
     /// <summary>Set for an object.</summary>
-    [JsonPropertyName("object_id")]
     public int? ObjectId { get; init; }
 
     /// <summary>Set for a pen.</summary>
-    [JsonPropertyName("cage_id")]
     public int? CageId { get; init; }
 
     /// <summary>Turned: width and height swap on the grid.</summary>

@@ -7,11 +7,9 @@ namespace Wendra.Protocol.Farms;
 public sealed record FarmSection
 {
     /// <summary>The size, from 0.</summary>
-    [JsonPropertyName("level")]
     public int Level { get; init; }
 
     /// <summary>What the farm adds to every harvest, in thousandths.</summary>
-    [JsonPropertyName("harvest_up_rate")]
     public int HarvestUpRate { get; init; }
 
     /// <summary>The cells that are open, plowed or flat.</summary>

@@ -13,20 +13,15 @@ public sealed record MyPageRequest;
 /// </summary>
 public sealed record MyPageAnswer : CallAnswer
 {
-    [JsonPropertyName("farm")]
     public FarmSection? Farm { get; init; }
 
     /// <summary>Today first: 0 sunny, 1 cloudy, 2 rain, 3 snow, 4 typhoon.</summary>
-    [JsonPropertyName("weather")]
     public IReadOnlyList<int> Weather { get; set; } = [];
 
-    [JsonPropertyName("user")]
     public MyPageUser? User { get; init; }
 
-    [JsonPropertyName("avatar")]
     public WornSet? Avatar { get; init; }
 
-    [JsonPropertyName("house")]
     public HouseSteps? House { get; init; }
 
     /// <summary>The diamonds that the next enlargement costs, -1 when there is none to buy.</summary>
@@ -34,14 +29,12 @@ public sealed record MyPageAnswer : CallAnswer
     public int EnlargementPrice { get; init; }
 
     /// <summary>What the last typhoon did, told once.</summary>
-    [JsonPropertyName("typhoon")]
     public TyphoonReport? Typhoon { get; init; }
 
     [JsonPropertyName("login_bonus")]
     public IReadOnlyList<LoginBonusRow>? LoginBonuses { get; init; }
 
     /// <summary>A bonus for coming back after a long absence, with the notice that tells of it.</summary>
-    [JsonPropertyName("comeback_bonus")]
     public ComebackBonus? ComebackBonus { get; init; }
 
     /// <summary>The day's delivery of a daily pack.</summary>
@@ -49,11 +42,9 @@ public sealed record MyPageAnswer : CallAnswer
     public RunningDailyPack? DailyPack { get; init; }
 
     /// <summary>The notice that opens on arrival.</summary>
-    [JsonPropertyName("notice")]
     public int? Notice { get; init; }
 
     /// <summary>The player's own notice that opens on arrival.</summary>
-    [JsonPropertyName("private_notice")]
     public int? PrivateNotice { get; init; }
 
     /// <summary>The newest notice not read yet.</summary>
@@ -68,11 +59,9 @@ public sealed record MyPageAnswer : CallAnswer
     public int? CommonBoardNewReplies { get; init; }
 
     /// <summary>Whether the couple chat has something unread.</summary>
-    [JsonPropertyName("new_chat")]
     public bool? NewChat { get; init; }
 
     /// <summary>The quest that waits, as the quests describe it.</summary>
-    [JsonPropertyName("quest")]
     public JsonObject? Quest { get; init; }
 
     /// <summary>The lessons with friends that the tutorial still asks for.</summary>
@@ -99,16 +88,13 @@ public sealed record MyPageUser : WarehouseCapacities
     {
     }
 
-    [JsonPropertyName("str")]
     [JsonPropertyOrder(-1)]
     public int Str { get; init; }
 
-    [JsonPropertyName("int")]
     [JsonPropertyOrder(-1)]
     public int Int { get; init; }
 
     /// <summary>How many fields may be plowed.</summary>
-    [JsonPropertyName("field_max")]
     [JsonPropertyOrder(-1)]
     public int FieldMax { get; init; }
 
@@ -116,11 +102,9 @@ public sealed record MyPageUser : WarehouseCapacities
     [JsonPropertyOrder(-1)]
     public int FarmPoints { get; init; }
 
-    [JsonPropertyName("base_str")]
     [JsonPropertyOrder(1)]
     public int BaseStr { get; init; }
 
-    [JsonPropertyName("base_int")]
     [JsonPropertyOrder(1)]
     public int BaseInt { get; init; }
 
@@ -130,7 +114,6 @@ public sealed record MyPageUser : WarehouseCapacities
     public int StatusPoints { get; init; }
 
     /// <summary>The number by which friends find the player.</summary>
-    [JsonPropertyName("code")]
     [JsonPropertyOrder(1)]
     public int Code { get; init; }
 
@@ -153,7 +136,6 @@ public sealed record MyPageUser : WarehouseCapacities
 /// <summary>The house, and how often its warehouse and fields have been enlarged.</summary>
 public sealed record HouseSteps
 {
-    [JsonPropertyName("grade")]
     public int Grade { get; init; }
 
     [JsonPropertyName("ex_cap_step")]
@@ -170,37 +152,29 @@ public sealed record TyphoonReport
     public int Count { get; init; }
 
     /// <summary>The amulets that guarded the farm.</summary>
-    [JsonPropertyName("guard")]
     public int Guard { get; init; }
 
     [JsonPropertyName("use")]
     public int Used { get; init; }
 
     /// <summary>Not 0 when the farm was spared.</summary>
-    [JsonPropertyName("result")]
     public int Result { get; init; }
 
-    [JsonPropertyName("crop_damage")]
     public int CropDamage { get; init; }
 
-    [JsonPropertyName("animal_damage")]
     public int AnimalDamage { get; init; }
 }
 
 /// <summary>A bonus for coming back after a long absence.</summary>
 public sealed record ComebackBonus
 {
-    [JsonPropertyName("id")]
     public int Id { get; init; }
 
-    [JsonPropertyName("name")]
     public string Name { get; set; } = "";
 
     /// <summary>The notice that tells of it.</summary>
-    [JsonPropertyName("notice_id")]
     public int NoticeId { get; init; }
 
     /// <summary>The days of absence.</summary>
-    [JsonPropertyName("distance_date")]
     public int DistanceDate { get; init; }
 }

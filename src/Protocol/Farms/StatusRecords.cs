@@ -12,22 +12,17 @@ public sealed record FarmStatusRequest(int Farm, int? OwnerId = null) : FarmRequ
 public sealed record FarmStatusAnswer : CallAnswer
 {
     /// <summary>Only on the player's own couple farm.</summary>
-    [JsonPropertyName("couple")]
     public CoupleShare? Couple { get; init; }
 
-    [JsonPropertyName("farm")]
     public FarmSection? Farm { get; init; }
 
     /// <summary>Today first: 0 sunny, 1 cloudy, 2 rain, 3 snow, 4 typhoon.</summary>
-    [JsonPropertyName("weather")]
     public IReadOnlyList<int> Weather { get; set; } = [];
 
     /// <summary>The owner's figures that the farm's work depends on.</summary>
-    [JsonPropertyName("user")]
     public FarmerFigures? User { get; init; }
 
     /// <summary>The caller, on a farm that they own with someone.</summary>
-    [JsonPropertyName("owner_id")]
     public int OwnerId { get; init; }
 
     /// <summary>The owner's spouse, if any.</summary>
@@ -38,61 +33,55 @@ public sealed record FarmStatusAnswer : CallAnswer
     public IReadOnlyList<UserSummary> Owners { get; set; } = [];
 
     /// <summary>The couple that owns a couple farm.</summary>
-    [JsonPropertyName("owner_couple")]
     public OwnerCouple? OwnerCouple { get; init; }
 
-    [JsonPropertyName("is_friend")]
     public bool IsFriend { get; init; }
 
-    [JsonPropertyName("is_spouse")]
     public bool IsSpouse { get; init; }
 
     /// <summary>The yell contest that a visitor may take part in here.</summary>
-    [JsonPropertyName("contest")]
     public YellContest? Contest { get; init; }
 
     /// <summary>The couple's quest that waits, as the quests describe it.</summary>
-    [JsonPropertyName("quest")]
     public JsonObject? Quest { get; init; }
 
     /// <summary>Whether the couple chat has something unread.</summary>
-    [JsonPropertyName("new_chat")]
     public bool? NewChat { get; init; }
 }
 
 /// <summary>The figures of a farm's owner that decide what may be done there.</summary>
 public record FarmerFigures
 {
-    [JsonPropertyName("str")]
     public int Str { get; init; }
 
-    [JsonPropertyName("int")]
     public int Int { get; init; }
 
     /// <summary>How many fields may be plowed.</summary>
-    [JsonPropertyName("field_max")]
     public int FieldMax { get; init; }
 
     [JsonPropertyName("farm_pt")]
     public int FarmPoints { get; init; }
 }
 
-/// <summary>The couple of the own couple farm, and what the spouse's work has saved up for the caller.</summary>
-public sealed record CoupleShare
+/// <summary>A couple's level and its experience, which stand first.</summary>
+public abstract record CoupleLevel
 {
-    [JsonPropertyName("level")]
+    [JsonPropertyOrder(-1)]
     public int Level { get; init; }
 
-    [JsonPropertyName("exp_now")]
+    [JsonPropertyName("exp_now"), JsonPropertyOrder(-1)]
     public long Exp { get; init; }
 
-    [JsonPropertyName("exp_next")]
+    [JsonPropertyOrder(-1)]
     public long ExpNext { get; init; }
+}
 
+/// <summary>The couple of the own couple farm, and what the spouse's work has saved up for the caller.</summary>
+public sealed record CoupleShare : CoupleLevel
+{
     [JsonPropertyName("farm_pt")]
     public int FarmPoints { get; init; }
 
-    [JsonPropertyName("field_max")]
     public int FieldMax { get; init; }
 
     /// <summary>Who has applied for a divorce, if anyone has.</summary>
@@ -103,10 +92,8 @@ public sealed record CoupleShare
     [JsonPropertyName("divorce_dttm")]
     public string? DivorceAt { get; init; }
 
-    [JsonPropertyName("savings_exp")]
     public long SavingsExp { get; init; }
 
-    [JsonPropertyName("savings_money")]
     public long SavingsMoney { get; init; }
 
     /// <summary>The farm level that the savings raised the caller to.</summary>
@@ -115,40 +102,19 @@ public sealed record CoupleShare
 }
 
 /// <summary>The couple that owns the couple farm on show.</summary>
-public sealed record OwnerCouple
+public sealed record OwnerCouple : CoupleLevel
 {
-    [JsonPropertyName("couple_idx")]
+    [JsonPropertyOrder(-2)]
     public int CoupleIdx { get; init; }
-
-    [JsonPropertyName("level")]
-    public int Level { get; init; }
-
-    [JsonPropertyName("exp_now")]
-    public long Exp { get; init; }
-
-    [JsonPropertyName("exp_next")]
-    public long ExpNext { get; init; }
 }
 
 /// <summary>A yell contest for farms, as a visitor stands in it.</summary>
-public sealed record YellContest
+public sealed record YellContest : YellTickets
 {
-    [JsonPropertyName("id")]
-    public int Id { get; init; }
-
-    /// <summary>The yells left today.</summary>
-    [JsonPropertyName("ticket")]
-    public int Tickets { get; init; }
-
-    /// <summary>The diamonds that more yells cost.</summary>
-    [JsonPropertyName("ticket_price")]
-    public int TicketPrice { get; init; }
-
     /// <summary>The yells of a day.</summary>
     [JsonPropertyName("day_ticket")]
     public int DayTickets { get; set; } = 10;
 
     /// <summary>The farm's score in the contest.</summary>
-    [JsonPropertyName("score")]
     public int Score { get; init; }
 }

@@ -9,7 +9,6 @@ namespace Wendra.Protocol.Farms;
 public record FarmWorkAnswer : SocialGainsAnswer
 {
     /// <summary>The farm experience that the call earned.</summary>
-    [JsonPropertyName("exp")]
     public long? Exp { get; init; }
 
     [JsonPropertyName("levelup")]
@@ -33,7 +32,6 @@ public sealed record GrazeAnswer : FarmWorkAnswer
 /// </summary>
 public record GatheringAnswer : FarmWorkAnswer
 {
-    [JsonPropertyName("money")]
     public long Money { get; init; }
 
     [JsonPropertyName("levelup_lands")]
@@ -43,7 +41,6 @@ public record GatheringAnswer : FarmWorkAnswer
 public sealed record HarvestAnswer : GatheringAnswer
 {
     /// <summary>One row for each cell.</summary>
-    [JsonPropertyName("crops")]
     [JsonPropertyOrder(1)]
     public IReadOnlyList<HarvestRow> Crops { get; set; } = [];
 }
@@ -51,34 +48,27 @@ public sealed record HarvestAnswer : GatheringAnswer
 /// <summary>What one field gave.</summary>
 public sealed record HarvestRow
 {
-    [JsonPropertyName("field_id")]
     public int FieldId { get; init; }
 
-    [JsonPropertyName("crop_id")]
     public int CropId { get; init; }
 
-    [JsonPropertyName("rank")]
     public int Rank { get; set; } = 1;
 
     [JsonPropertyName("num")]
     public int Count { get; init; }
 
     /// <summary>The price of one.</summary>
-    [JsonPropertyName("value")]
     public int Value { get; init; }
 
-    [JsonPropertyName("exp")]
     public long Exp { get; init; }
 
     /// <summary>The money it brought, or -1 when it went to the warehouse.</summary>
-    [JsonPropertyName("sold")]
     public long Sold { get; init; }
 }
 
 public sealed record ShipAnswer : GatheringAnswer
 {
     /// <summary>One row for each kind of goods, or of young animal.</summary>
-    [JsonPropertyName("items")]
     [JsonPropertyOrder(1)]
     public IReadOnlyList<ShipmentRow> Items { get; set; } = [];
 }
@@ -90,41 +80,33 @@ public sealed record ShipmentRow
     public bool IsYoung { get; init; }
 
     /// <summary>The kind of young animal, -1 for products.</summary>
-    [JsonPropertyName("child_id")]
     public int ChildId { get; set; } = -1;
 
     [JsonPropertyName("child_num")]
     public int ChildCount { get; init; }
 
     /// <summary>The product, -1 for young animals.</summary>
-    [JsonPropertyName("product_id")]
     public int ProductId { get; set; } = -1;
 
     [JsonPropertyName("product_num")]
     public int ProductCount { get; init; }
 
-    [JsonPropertyName("product_rank")]
     public int ProductRank { get; set; } = 1;
 
     /// <summary>The price of one.</summary>
-    [JsonPropertyName("value")]
     public int Value { get; init; }
 
-    [JsonPropertyName("exp")]
     public long Exp { get; init; }
 
     /// <summary>The money they brought, or -1 when they went to the warehouse.</summary>
-    [JsonPropertyName("sold")]
     public long Sold { get; set; } = -1;
 }
 
 /// <summary>The money that sold animals brought the caller: on the couple farm, half of their worth.</summary>
 public sealed record SellAnimalAnswer : FarmWorkAnswer
 {
-    [JsonPropertyName("money")]
     public long Money { get; init; }
 
-    [JsonPropertyName("animals")]
     public IReadOnlyList<AnimalSaleRow> Animals { get; set; } = [];
 }
 
@@ -137,13 +119,11 @@ public sealed record AnimalSaleRow
     [JsonPropertyName("num")]
     public int Count { get; init; }
 
-    [JsonPropertyName("price")]
     public long Price { get; init; }
 }
 
 /// <summary>The farm as a rearrangement, or an enlargement, has left it.</summary>
 public sealed record FarmChangedAnswer : CallAnswer
 {
-    [JsonPropertyName("farm")]
     public FarmSection? Farm { get; init; }
 }

@@ -7,7 +7,7 @@ namespace Wendra.Protocol.Farms;
 /// <param name="Farm">0 the own farm, 1 the couple's, 2 the resort.</param>
 /// <param name="OwnerId">The owner, on a friend's farm and on the resort.</param>
 public abstract record FarmRequest(
-    [property: JsonPropertyName("farm")] int Farm,
+    int Farm,
     [property: JsonPropertyName("ouid")] int? OwnerId);
 
 /// <summary>Work on each of the cells <paramref name="Fields"/>, all of it at once.</summary>
@@ -119,5 +119,5 @@ public sealed record SetPensRequest(
 /// <paramref name="Farm"/>, the own farm.
 /// </summary>
 public sealed record EnlargeRequest(
-    [property: JsonPropertyName("farm")] int? Farm = null,
-    [property: JsonPropertyName("purchase")] int? Purchase = null);
+    int? Farm = null,
+    int? Purchase = null);

@@ -8,11 +8,9 @@ public sealed record ContactRequest(int UserId) : TowardsUser(UserId);
 
 public sealed record ContactAnswer : CallAnswer
 {
-    [JsonPropertyName("user")]
     public ContactUser? User { get; init; }
 
     /// <summary>The room contest as the caller sees the user's room, while it runs.</summary>
-    [JsonPropertyName("contest")]
     public RoomContestEntry? Contest { get; init; }
 
     [JsonPropertyName("serious_yell_info")]
@@ -36,7 +34,6 @@ public sealed record ContactUser : UserSummary
     [JsonPropertyName("friend")]
     public int Relation { get; init; }
 
-    [JsonPropertyName("friendship")]
     public long Friendship { get; init; }
 
     /// <summary>Since when the two are friends, as a local date and time.</summary>
@@ -64,7 +61,6 @@ public sealed record ContactUser : UserSummary
     public string? PresentSentAt { get; init; }
 
     /// <summary>The user's own room.</summary>
-    [JsonPropertyName("interior")]
     public FurnishedRoom? Interior { get; init; }
 
     /// <summary>On the caller's own card: threads that others opened on the caller's board, still unread.</summary>

@@ -8,37 +8,29 @@ public sealed record FriendListRequest;
 /// <summary>The friends, the caller's counts, and the news that waits on the list.</summary>
 public sealed record FriendListAnswer : CallAnswer
 {
-    [JsonPropertyName("status")]
     public MarriageCounts? Status { get; init; }
 
     /// <summary>The friend slots on sale next, or none at the top.</summary>
     [JsonPropertyName("next_friend_space")]
     public SpaceOffer? NextSpace { get; init; }
 
-    [JsonPropertyName("friends")]
     public IReadOnlyList<FriendRow> Friends { get; set; } = [];
 
-    [JsonPropertyName("advice")]
     public AdvisedFriend? Advice { get; init; }
 
     /// <summary>A newcomer put forward as a friend, told once.</summary>
-    [JsonPropertyName("suggestion")]
     public int? Suggestion { get; init; }
 
     /// <summary>The couples of the whole village.</summary>
-    [JsonPropertyName("all_couples")]
     public long? AllCouples { get; init; }
 
     /// <summary>The friendships of the whole village.</summary>
-    [JsonPropertyName("all_friends")]
     public long? AllFriends { get; init; }
 
     /// <summary>A wedding that the caller has yet to see.</summary>
-    [JsonPropertyName("wedding")]
     public WeddingNews? Wedding { get; init; }
 
     /// <summary>A divorce that the caller has yet to be told of.</summary>
-    [JsonPropertyName("divorce")]
     public DivorceNotice? Divorce { get; init; }
 
     /// <summary>The caller's own proposal, if one was sent.</summary>
@@ -55,7 +47,6 @@ public sealed record FriendListAnswer : CallAnswer
     public int OwnBoardNewTopics { get; init; }
 
     /// <summary>Whether the spouse wrote in the couple's chat since the caller last looked.</summary>
-    [JsonPropertyName("new_chat")]
     public bool? NewChat { get; init; }
 }
 
@@ -74,7 +65,6 @@ public sealed record MarriageCounts : FriendCounts
     [JsonPropertyName("recv_proposal")]
     public int ReceivedProposals { get; init; }
 
-    [JsonPropertyName("couple_love")]
     public int CoupleLove { get; init; }
 
     /// <summary>When a divorce applied for takes effect, as a local date and time; empty when none is.</summary>
@@ -92,20 +82,16 @@ public sealed record MarriageCounts : FriendCounts
 /// <summary>The next grade of friend slots, and its price in diamonds.</summary>
 public sealed record SpaceOffer
 {
-    [JsonPropertyName("grade")]
     public int Grade { get; init; }
 
-    [JsonPropertyName("cap")]
     public int Cap { get; init; }
 
-    [JsonPropertyName("price")]
     public int Price { get; init; }
 }
 
 /// <summary>A wedding as the friend list tells it: the couple, and the husband's and the wife's names.</summary>
 public sealed record WeddingNews
 {
-    [JsonPropertyName("couple_idx")]
     public int CoupleIdx { get; init; }
 
     [JsonPropertyName("name_0")]
@@ -124,7 +110,6 @@ public sealed record WeddingNews
 /// <summary>The caller's proposal: waiting, refused or run out, and until when it waits.</summary>
 public sealed record SentProposal
 {
-    [JsonPropertyName("status")]
     public int Status { get; init; }
 
     /// <summary>As a local date and time.</summary>

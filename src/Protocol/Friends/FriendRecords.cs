@@ -24,7 +24,6 @@ public sealed record UpgradeSpaceRequest;
 
 public sealed record UpgradeSpaceAnswer : CallAnswer
 {
-    [JsonPropertyName("status")]
     public FriendCounts? Status { get; init; }
 }
 
@@ -39,7 +38,6 @@ public sealed record RequestListRequest(
 
 public sealed record RequestListAnswer : PageAnswer
 {
-    [JsonPropertyName("status")]
     public FriendCounts? Status { get; init; }
 
     [JsonPropertyName("request_users")]
@@ -73,20 +71,16 @@ public record FriendCounts
     [JsonPropertyName("recv_friend_request")]
     public int? ReceivedRequests { get; init; }
 
-    [JsonPropertyName("couple_idx")]
     public int CoupleIdx { get; init; }
 }
 
 /// <summary>The avatar parts a player wears, the series they complete, and the key of their portrait.</summary>
 public sealed record WornSet
 {
-    [JsonPropertyName("items")]
     public required IReadOnlyList<int> Items { get; init; }
 
-    [JsonPropertyName("series")]
     public IReadOnlyList<int> Series { get; set; } = [];
 
     /// <summary>Changes with the clothes, so that a new portrait is fetched.</summary>
-    [JsonPropertyName("hash")]
     public string? Hash { get; init; }
 }

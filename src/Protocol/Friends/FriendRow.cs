@@ -6,51 +6,43 @@ namespace Wendra.Protocol.Friends;
 /// </summary>
 public record FriendRow
 {
-    [JsonPropertyName("user_id")]
     public int UserId { get; init; }
 
-    [JsonPropertyName("name")]
     public string Name { get; set; } = "";
 
-    [JsonPropertyName("level")]
     public int Level { get; init; }
 
     /// <summary>The marriage level.</summary>
     [JsonPropertyName("klevel")]
     public int MarriageLevel { get; init; }
 
-    [JsonPropertyName("sex")]
     public int Sex { get; init; }
 
     /// <summary>As a local date and time.</summary>
     [JsonPropertyName("last_login_dttm")]
     public string? LastLogin { get; init; }
 
-    [JsonPropertyName("couple_idx")]
     public int CoupleIdx { get; init; }
 
-    [JsonPropertyName("friendship")]
     public long Friendship { get; init; }
 
     /// <summary>Since when the two are friends, as a local date and time.</summary>
     [JsonPropertyName("friend_dttm")]
     public string? FriendsSince { get; init; }
 
-    [JsonPropertyName("birth_public"), JsonConverter(typeof(FlagConverter))]
+    [JsonConverter(typeof(FlagConverter))]
     public bool BirthPublic { get; init; }
 
     /// <summary>The birthday as "yyyy-MM-dd", or "MM-dd" when it is hidden from the viewer.</summary>
     [JsonPropertyName("birth_dt")]
     public string Birthday { get; set; } = "";
 
-    [JsonPropertyName("comment")]
     public string Comment { get; set; } = "";
 
     /// <summary>The marriage state the user chose.</summary>
     [JsonPropertyName("kstate")]
     public int MarriageState { get; init; }
 
-    [JsonPropertyName("avatar")]
     public WornSet? Avatar { get; init; }
 
     /// <summary>Whether the viewer may send the user a present now.</summary>

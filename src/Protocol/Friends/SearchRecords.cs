@@ -7,12 +7,12 @@ namespace Wendra.Protocol.Friends;
 /// condition left out does not narrow the search.
 /// </summary>
 public sealed record SearchRequest(
-    [property: JsonPropertyName("code")] string? Code = null,
-    [property: JsonPropertyName("name")] string? Name = null,
-    [property: JsonPropertyName("comment")] string? Comment = null,
-    [property: JsonPropertyName("sex")] int? Sex = null,
-    [property: JsonPropertyName("married")] int? Married = null,
-    [property: JsonPropertyName("level")] int? Level = null,
+    string? Code = null,
+    string? Name = null,
+    string? Comment = null,
+    int? Sex = null,
+    int? Married = null,
+    int? Level = null,
     [property: JsonPropertyName("klevel")] int? MarriageLevel = null,
     [property: JsonPropertyName("total_assets")] int? Assets = null,
     [property: JsonPropertyName("divorce")] int? Divorced = null,
@@ -28,7 +28,6 @@ public sealed record SearchAnswer : CallAnswer
     [JsonPropertyName("result")]
     public IReadOnlyList<UserSummary> Found { get; set; } = [];
 
-    [JsonPropertyName("status")]
     public FriendCounts? Status { get; init; }
 
     /// <summary>The caller's own assets.</summary>

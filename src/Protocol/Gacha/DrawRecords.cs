@@ -10,55 +10,43 @@ public sealed record DrawRequest(
     [property: JsonPropertyName("id")] int? GachaId = null,
     [property: JsonPropertyName("ssub")] int? StepSub = null,
     [property: JsonPropertyName("pid")] int? ProductId = null,
-    [property: JsonPropertyName("sub")] int? Sub = null,
-    [property: JsonPropertyName("algt")] int? Algt = null,
+    int? Sub = null,
+    int? Algt = null,
     [property: JsonPropertyName("ticket")] int? Tickets = null,
     [property: JsonPropertyName("qty")] int? Quantity = null);
 
 /// <summary>The prizes of a draw, which wait for the commit, and the caller's purse after paying.</summary>
 public sealed record DrawAnswer : CallAnswer
 {
-    [JsonPropertyName("items")]
     public IReadOnlyList<DrawnPrize> Items { get; set; } = [];
 
     /// <summary>Which show the draw opens with.</summary>
-    [JsonPropertyName("direction")]
     public int Direction { get; init; }
 
     /// <summary>The rarity below which none of the prizes falls.</summary>
-    [JsonPropertyName("lowest_rarity")]
     public int LowestRarity { get; init; }
 
     /// <summary>1 for the table of chances of the limited gachas.</summary>
-    [JsonPropertyName("rate_id")]
     public int RateId { get; init; }
 
-    [JsonPropertyName("money")]
     public long Money { get; init; }
 
-    [JsonPropertyName("gold")]
     public long Gold { get; init; }
 }
 
 /// <summary>A prize drawn, with the idx by which the commit may sell it.</summary>
 public sealed record DrawnPrize
 {
-    [JsonPropertyName("item_id")]
     public int ItemId { get; init; }
 
-    [JsonPropertyName("item_kind")]
     public int ItemKind { get; init; }
 
-    [JsonPropertyName("item_num")]
     public int ItemNum { get; init; }
 
-    [JsonPropertyName("rarity")]
     public int Rarity { get; init; }
 
     /// <summary>1 for clothes that the player did not have.</summary>
-    [JsonPropertyName("new")]
     public int New { get; init; }
 
-    [JsonPropertyName("idx")]
     public int Idx { get; init; }
 }

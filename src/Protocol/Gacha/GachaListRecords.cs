@@ -7,27 +7,21 @@ public sealed record GachaListRequest([property: JsonPropertyName("id")] int? Ga
 
 public sealed record GachaListAnswer : CallAnswer
 {
-    [JsonPropertyName("gachas")]
     public IReadOnlyList<GachaEntry> Gachas { get; set; } = [];
 
     /// <summary>The pieces of the sample rooms, each set named by its gacha's id.</summary>
-    [JsonPropertyName("interior_samples")]
     public IReadOnlyList<RoomSamplePiece> InteriorSamples { get; set; } = [];
 
     /// <summary>The recent finds of all players, the newest first.</summary>
-    [JsonPropertyName("logs")]
     public IReadOnlyList<GachaFind> Logs { get; set; } = [];
 
     /// <summary>The players whom the finds name.</summary>
-    [JsonPropertyName("users")]
     public IReadOnlyList<UserSummary> Users { get; set; } = [];
 
     /// <summary>The caller's limited tickets.</summary>
-    [JsonPropertyName("algt")]
     public int Algt { get; init; }
 
     /// <summary>Whether the limited tickets can be had in the shop.</summary>
-    [JsonPropertyName("algt_item")]
     public bool AlgtItem { get; init; }
 }
 
@@ -42,13 +36,10 @@ public sealed record GachaEntry
 
     public const int StepsType = 1;
 
-    [JsonPropertyName("id")]
     public int Id { get; init; }
 
-    [JsonPropertyName("name")]
     public string Name { get; set; } = "";
 
-    [JsonPropertyName("type")]
     public int Type { get; init; }
 
     /// <summary>The time that it runs, as local dates and times.</summary>
@@ -58,28 +49,21 @@ public sealed record GachaEntry
     [JsonPropertyName("ed_dttm")]
     public string EndsAt { get; set; } = "";
 
-    [JsonPropertyName("text")]
     public string Text { get; set; } = "";
 
     /// <summary>The sex of its clothes: 1 for men, 2 for women, 0 for both.</summary>
-    [JsonPropertyName("sex")]
     public int Sex { get; init; }
 
     /// <summary>1 for a limited gacha.</summary>
-    [JsonPropertyName("special")]
     public int Special { get; init; }
 
     /// <summary>The id of its sample room, or -1 for none.</summary>
-    [JsonPropertyName("interior_sample_id")]
     public int InteriorSampleId { get; set; } = -1;
 
-    [JsonPropertyName("period_id")]
     public int PeriodId { get; init; }
 
-    [JsonPropertyName("hide_empty")]
     public int HideEmpty { get; init; }
 
-    [JsonPropertyName("ticket_id")]
     public int TicketId { get; init; }
 
     [JsonPropertyName("img_ver")]
@@ -93,23 +77,17 @@ public sealed record GachaEntry
     public string ShareImagePath { get; set; } = "";
 
     /// <summary>The parts of the outfit that its pictures show.</summary>
-    [JsonPropertyName("outfit")]
     public IReadOnlyList<int> Outfit { get; set; } = [];
 
-    [JsonPropertyName("ticket_num")]
     public int? TicketNum { get; init; }
 
-    [JsonPropertyName("products")]
     public IReadOnlyList<GachaProduct>? Products { get; init; }
 
-    [JsonPropertyName("loop_limit_type")]
     public int? LoopLimitType { get; init; }
 
-    [JsonPropertyName("loop_limit_num")]
     public int? LoopLimitNum { get; init; }
 
     /// <summary>The current step, from 1.</summary>
-    [JsonPropertyName("step")]
     public int? Step { get; init; }
 
     /// <summary>The rounds of the steps finished.</summary>
@@ -123,33 +101,24 @@ public sealed record GachaEntry
 /// <summary>One way to pay for draws of a gacha of products.</summary>
 public sealed record GachaProduct
 {
-    [JsonPropertyName("id")]
     public int Id { get; init; }
 
-    [JsonPropertyName("sub_id")]
     public int SubId { get; init; }
 
-    [JsonPropertyName("name")]
     public required string Name { get; init; }
 
-    [JsonPropertyName("gacha_id")]
     public int GachaId { get; init; }
 
     /// <summary>0 for money, 1 for diamonds.</summary>
-    [JsonPropertyName("payment_type")]
     public int PaymentType { get; init; }
 
-    [JsonPropertyName("price")]
     public int Price { get; init; }
 
-    [JsonPropertyName("limit_type")]
     public int LimitType { get; init; }
 
-    [JsonPropertyName("limit_num")]
     public int LimitNum { get; init; }
 
     /// <summary>The prizes that one draw brings.</summary>
-    [JsonPropertyName("prize_num")]
     public int PrizeNum { get; init; }
 
     [JsonPropertyName("st_dttm")]
@@ -159,39 +128,29 @@ public sealed record GachaProduct
     public string EndsAt { get; set; } = "";
 
     /// <summary>How many may be bought, -1 for any number.</summary>
-    [JsonPropertyName("buyable")]
     public int Buyable { get; init; }
 
     /// <summary>The limited tickets that pay for a draw instead, 0 where they do not.</summary>
-    [JsonPropertyName("algt")]
     public int Algt { get; init; }
 }
 
 /// <summary>An entry of the current step of a step gacha.</summary>
 public sealed record GachaStep
 {
-    [JsonPropertyName("gacha_id")]
     public int GachaId { get; init; }
 
-    [JsonPropertyName("sub_id")]
     public int SubId { get; init; }
 
-    [JsonPropertyName("step")]
     public int Step { get; init; }
 
-    [JsonPropertyName("name")]
     public string Name { get; set; } = "";
 
-    [JsonPropertyName("payment_type")]
     public int PaymentType { get; init; }
 
-    [JsonPropertyName("price")]
     public int Price { get; init; }
 
-    [JsonPropertyName("prize_num")]
     public int PrizeNum { get; init; }
 
-    [JsonPropertyName("algt")]
     public int Algt { get; init; }
 
     /// <summary>The pictures of the step's title and top, -1 for none.</summary>
@@ -206,36 +165,27 @@ public sealed record GachaStep
 public sealed record RoomSamplePiece
 {
     /// <summary>The id of the gacha whose sample it is.</summary>
-    [JsonPropertyName("id")]
     public int Id { get; init; }
 
-    [JsonPropertyName("x")]
     public int X { get; init; }
 
-    [JsonPropertyName("item_id")]
     public int ItemId { get; init; }
 }
 
 /// <summary>A rare find of a player in a gacha.</summary>
 public sealed record GachaFind
 {
-    [JsonPropertyName("user_id")]
     public int UserId { get; init; }
 
-    [JsonPropertyName("gacha_id")]
     public int GachaId { get; init; }
 
-    [JsonPropertyName("rarity")]
     public int Rarity { get; init; }
 
     /// <summary>The kind of goods; clothes when left out.</summary>
-    [JsonPropertyName("item_kind")]
     public int ItemKind { get; set; } = 2;
 
-    [JsonPropertyName("item_id")]
     public int ItemId { get; init; }
 
-    [JsonPropertyName("item_num")]
     public int ItemNum { get; init; }
 
     /// <summary>When it was drawn, as a local date and time.</summary>

@@ -6,10 +6,8 @@ public sealed record PrizeListRequest([property: JsonPropertyName("id")] int Gac
 public sealed record PrizeListAnswer : CallAnswer
 {
     /// <summary>The rarest first.</summary>
-    [JsonPropertyName("items")]
     public IReadOnlyList<PrizeChance> Items { get; set; } = [];
 
-    [JsonPropertyName("rarities")]
     public IReadOnlyList<RarityChance> Rarities { get; set; } = [];
 }
 
@@ -23,36 +21,27 @@ public sealed record PrizeChance
     [JsonPropertyName("new_ed_dttm")]
     public string? NewUntil { get; init; }
 
-    [JsonPropertyName("item_kind")]
     public int ItemKind { get; init; }
 
-    [JsonPropertyName("item_id")]
     public int ItemId { get; init; }
 
-    [JsonPropertyName("item_num")]
     public int ItemNum { get; init; }
 
-    [JsonPropertyName("rarity")]
     public int Rarity { get; init; }
 
     /// <summary>The order in the list.</summary>
-    [JsonPropertyName("priority")]
     public int Priority { get; init; }
 
-    [JsonPropertyName("rate")]
     public string Rate { get; set; } = "0";
 
-    [JsonPropertyName("have_num")]
     public long HaveNum { get; init; }
 }
 
 /// <summary>The chance of a rarity, as a percentage text.</summary>
 public sealed record RarityChance
 {
-    [JsonPropertyName("rarity")]
     public int Rarity { get; init; }
 
-    [JsonPropertyName("rate")]
     public string Rate { get; set; } = "0";
 }
 
@@ -61,22 +50,18 @@ public sealed record RarityChance
 /// can be sold.
 /// </summary>
 public sealed record CommitRequest(
-    [property: JsonPropertyName("sell"), JsonConverter(typeof(NumberListConverter))] IReadOnlyList<int>? Sell = null);
+    [property: JsonConverter(typeof(NumberListConverter))] IReadOnlyList<int>? Sell = null);
 
 public sealed record CommitAnswer : CallAnswer
 {
     /// <summary>The money that the sale brought.</summary>
-    [JsonPropertyName("sum")]
     public long Sum { get; init; }
 
     /// <summary>How many prizes were sold, and how many named could not be.</summary>
-    [JsonPropertyName("sold")]
     public int Sold { get; init; }
 
-    [JsonPropertyName("unsold")]
     public int Unsold { get; init; }
 
     /// <summary>The caller's money after the sale.</summary>
-    [JsonPropertyName("money")]
     public long Money { get; init; }
 }

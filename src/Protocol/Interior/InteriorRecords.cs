@@ -4,20 +4,17 @@ namespace Wendra.Protocol.Interior;
 
 /// <summary>Asks for a room: the caller's own, or, by <paramref name="OwnerId"/>, another player's.</summary>
 public sealed record RoomRequest(
-    [property: JsonPropertyName("scene")] int Scene,
+    int Scene,
     [property: JsonPropertyName("ouid")] int OwnerId = 0);
 
 public sealed record RoomAnswer : CallAnswer
 {
     /// <summary>The caller's own warehouse, whoever's room is shown.</summary>
-    [JsonPropertyName("user")]
     public WarehouseCapacities? User { get; init; }
 
     /// <summary>Absent when the room has never been furnished.</summary>
-    [JsonPropertyName("interior")]
     public FurnishedRoom? Interior { get; init; }
 
-    [JsonPropertyName("interior_item_cap")]
     public int? InteriorItemCap { get; init; }
 
     /// <summary>The version of the room and when it was saved, which tells a changed room.</summary>
@@ -25,17 +22,14 @@ public sealed record RoomAnswer : CallAnswer
     public string? Updated { get; init; }
 
     /// <summary>The contest that a visitor may yell for the room in, while one runs.</summary>
-    [JsonPropertyName("contest")]
     public RoomContestEntry? Contest { get; init; }
 }
 
 /// <summary>What a room holds, by the key of each placement.</summary>
 public sealed record FurnishedRoom
 {
-    [JsonPropertyName("version")]
     public int Version { get; init; }
 
-    [JsonPropertyName("items")]
     public IReadOnlyDictionary<string, Furnishing> Items { get; set; } = new Dictionary<string, Furnishing>();
 }
 
@@ -46,30 +40,17 @@ public sealed record Furnishing
     [JsonPropertyName("px")]
     public int Slot { get; init; }
 
-    [JsonPropertyName("item_id")]
     public int ItemId { get; init; }
 
-    [JsonPropertyName("owner")]
     public int Owner { get; init; }
 }
 
 /// <summary>The month's room contest as a visitor sees it: their yells left and the room's score.</summary>
-public sealed record RoomContestEntry
+public sealed record RoomContestEntry : YellTickets
 {
-    [JsonPropertyName("id")]
-    public int Id { get; init; }
-
-    /// <summary>Yells left today.</summary>
-    [JsonPropertyName("ticket")]
-    public int Tickets { get; init; }
-
-    [JsonPropertyName("ticket_price")]
-    public int TicketPrice { get; init; }
-
     [JsonPropertyName("day_ticket")]
     public int TicketsPerDay { get; init; }
 
-    [JsonPropertyName("score")]
     public long Score { get; init; }
 }
 
@@ -78,9 +59,9 @@ public sealed record RoomContestEntry
 /// <c>[["key"]]</c>, <paramref name="Add"/> the slots and items to put as <c>[[slot,item]]</c>, each as JSON.
 /// </summary>
 public sealed record ChangeRequest(
-    [property: JsonPropertyName("scene")] int Scene,
-    [property: JsonPropertyName("remove")] string? Remove = null,
-    [property: JsonPropertyName("add")] string? Add = null);
+    int Scene,
+    string? Remove = null,
+    string? Add = null);
 
 public sealed record ChangeAnswer : CallAnswer
 {

@@ -5,17 +5,13 @@ namespace Wendra.Protocol.Masters;
 /// </summary>
 public sealed record AvatarSeriesMaster
 {
-    [JsonPropertyName("id")]
     public int Id { get; init; }
 
-    [JsonPropertyName("name")]
     public string Name { get; set; } = "";
 
     /// <summary>The sense that wearing the whole set adds.</summary>
-    [JsonPropertyName("atr")]
     public int Atr { get; init; }
 
     /// <summary>The parts of the set.</summary>
-    [JsonPropertyName("items")]
     public IReadOnlyList<int> Items { get; set; } = [];
 }

@@ -5,16 +5,13 @@ namespace Wendra.Protocol.Masters;
 /// </summary>
 public sealed record FixedPhraseMaster
 {
-    [JsonPropertyName("id")]
     public int Id { get; init; }
 
     [JsonPropertyName("scid")]
     public int SubCategoryId { get; init; }
 
     /// <summary>The bits of the places that offer it, or 0 for all.</summary>
-    [JsonPropertyName("scene")]
     public int Scene { get; init; }
 
-    [JsonPropertyName("text")]
     public string Text { get; set; } = "";
 }

@@ -5,9 +5,7 @@ namespace Wendra.Protocol.Masters;
 /// </summary>
 public sealed record GachaTicketMaster
 {
-    [JsonPropertyName("id")]
     public int Id { get; init; }
 
-    [JsonPropertyName("name")]
     public string Name { get; set; } = "";
 }

@@ -5,9 +5,7 @@ namespace Wendra.Protocol.Masters;
 /// </summary>
 public sealed record HelpChapterMaster
 {
-    [JsonPropertyName("id")]
     public int Id { get; init; }
 
-    [JsonPropertyName("title")]
     public string Title { get; set; } = "";
 }

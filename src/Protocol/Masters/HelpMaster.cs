@@ -5,15 +5,11 @@ namespace Wendra.Protocol.Masters;
 /// </summary>
 public sealed record HelpMaster
 {
-    [JsonPropertyName("id")]
     public int Id { get; init; }
 
-    [JsonPropertyName("chapter_id")]
     public int ChapterId { get; init; }
 
-    [JsonPropertyName("title")]
     public string Title { get; set; } = "";
 
-    [JsonPropertyName("text")]
     public string Text { get; set; } = "";
 }

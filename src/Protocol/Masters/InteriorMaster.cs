@@ -1,46 +1,21 @@
 namespace Wendra.Protocol.Masters;
 
 /// <summary>
-/// A row of the table of interior items as the master data sends it;
-/// what is left out has its default.
+/// A row of the table of interior items. A row that leaves them out has the id 0 and may be sold and given.
 /// </summary>
-public sealed record InteriorMaster
+public sealed record InteriorMaster : GiftGoodsMaster
 {
-    [JsonPropertyName("id")]
-    public int Id { get; init; }
+    public InteriorMaster() => (Id, Unsalable, Ungivable) = (0, 0, 0);
 
-    [JsonPropertyName("name")]
-    public string Name { get; set; } = "";
-
-    [JsonPropertyName("rarity")]
     public int Rarity { get; init; }
 
-    [JsonPropertyName("value")]
-    public int Value { get; init; }
-
-    [JsonPropertyName("unsalable")]
-    public int Unsalable { get; init; }
-
-    [JsonPropertyName("ungivable")]
-    public int Ungivable { get; init; }
-
-    [JsonPropertyName("size_x")]
     public int SizeX { get; init; }
 
-    [JsonPropertyName("size_y")]
     public int SizeY { get; init; }
 
     /// <summary>Floor, wall or a kind of furniture.</summary>
-    [JsonPropertyName("category")]
     public int Category { get; init; }
 
     /// <summary>The rooms in which it may stand.</summary>
-    [JsonPropertyName("usable_scene")]
     public int UsableScene { get; init; }
-
-    [JsonPropertyName("text")]
-    public string Text { get; set; } = "";
-
-    [JsonPropertyName("friendship")]
-    public long Friendship { get; init; }
 }

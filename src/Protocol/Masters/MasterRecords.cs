@@ -14,7 +14,6 @@ public sealed record TablePagesAnswer : CallAnswer
 public sealed record TablePages
 {
     /// <summary>The number of the table's bit.</summary>
-    [JsonPropertyName("id")]
     public int? Id { get; init; }
 
     /// <summary>How many rows the table has.</summary>
@@ -34,20 +33,16 @@ public sealed record TableVersionsAnswer : CallAnswer
     [JsonPropertyName("const_version")]
     public int ConstantsVersion { get; init; }
 
-    [JsonPropertyName("versions")]
     public IReadOnlyList<TableVersion> Versions { get; set; } = [];
 }
 
 public sealed record TableVersion
 {
     /// <summary>The number of the table's bit.</summary>
-    [JsonPropertyName("id")]
     public int Id { get; init; }
 
-    [JsonPropertyName("name")]
     public string Name { get; set; } = "";
 
-    [JsonPropertyName("version")]
     public int Version { get; init; }
 }
 
@@ -56,7 +51,6 @@ public sealed record ConstantsRequest;
 
 public sealed record ConstantsAnswer : CallAnswer
 {
-    [JsonPropertyName("version")]
     public int? Version { get; init; }
 
     /// <summary>The rules by name. Each has its own shape, which the game's table of constants reads.</summary>

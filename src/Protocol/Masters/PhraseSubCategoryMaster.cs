@@ -6,12 +6,10 @@ namespace Wendra.Protocol.Masters;
 /// </summary>
 public sealed record PhraseSubCategoryMaster
 {
-    [JsonPropertyName("id")]
     public int Id { get; init; }
 
     [JsonPropertyName("cid")]
     public int CategoryId { get; init; }
 
-    [JsonPropertyName("name")]
     public string Name { get; set; } = "";
 }

@@ -5,6 +5,5 @@ namespace Wendra.Protocol.Masters;
 /// </summary>
 public sealed record TransitionImageMaster
 {
-    [JsonPropertyName("id")]
     public int Id { get; set; } = -1;
 }

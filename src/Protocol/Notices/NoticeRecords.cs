@@ -16,21 +16,17 @@ public sealed record NoticeListAnswer : CallAnswer
     public IReadOnlyList<HistoryEntry> History { get; set; } = [];
 
     /// <summary>The other players of the history.</summary>
-    [JsonPropertyName("users")]
     public IReadOnlyList<UserSummary> Users { get; set; } = [];
 }
 
 /// <summary>A line of the list of notices.</summary>
 public sealed record NoticeHeading
 {
-    [JsonPropertyName("id")]
     public int Id { get; init; }
 
-    [JsonPropertyName("title")]
     public string Title { get; set; } = "";
 
     /// <summary>Its icon.</summary>
-    [JsonPropertyName("kind")]
     public int Kind { get; init; }
 
     /// <summary>As a local date and time.</summary>
@@ -48,7 +44,6 @@ public sealed record HistoryEntry
     [JsonPropertyName("send_user_id")]
     public int UserId { get; set; } = -1;
 
-    [JsonPropertyName("text")]
     public string Text { get; set; } = "";
 
     /// <summary>As a local date and time.</summary>
@@ -61,16 +56,14 @@ public sealed record HistoryEntry
 /// is known to the client.
 /// </summary>
 public sealed record NoticeTextRequest(
-    [property: JsonPropertyName("id")] int Id,
+    int Id,
     [property: JsonPropertyName("list")] int? WithList = null);
 
 public sealed record NoticeTextAnswer : CallAnswer
 {
-    [JsonPropertyName("notice")]
     public NoticeText? Notice { get; init; }
 
     /// <summary>The next notice that opens by itself, if any.</summary>
-    [JsonPropertyName("next")]
     public int? Next { get; init; }
 
     /// <summary>The next notice not yet read, if any.</summary>
@@ -81,14 +74,11 @@ public sealed record NoticeTextAnswer : CallAnswer
 /// <summary>A notice with its text and where it leads.</summary>
 public sealed record NoticeText
 {
-    [JsonPropertyName("id")]
     public int Id { get; init; }
 
-    [JsonPropertyName("title")]
     public string Title { get; set; } = "";
 
     /// <summary>The body, as HTML.</summary>
-    [JsonPropertyName("text")]
     public string Text { get; set; } = "";
 
     /// <summary>As a local date and time.</summary>
@@ -99,34 +89,29 @@ public sealed record NoticeText
     [JsonPropertyName("ed_dttm")]
     public string? End { get; init; }
 
-    [JsonPropertyName("link")]
     public int Link { get; init; }
 
     /// <summary>-1 when the link takes none.</summary>
-    [JsonPropertyName("link_param")]
     public int LinkParam { get; set; } = -1;
 
     /// <summary>Above 0 when the notice asks for a review of the game in the store; the server never asks.</summary>
-    [JsonPropertyName("review")]
     public int? Review { get; init; }
 }
 
 /// <summary>Asks for the notices that open by themselves, and marks them as read.</summary>
-public sealed record NoticePopupsRequest([property: JsonPropertyName("popup")] int? Popup = null);
+public sealed record NoticePopupsRequest(int? Popup = null);
 
 public sealed record NoticePopupsAnswer : CallAnswer
 {
     /// <summary>In the order in which they appeared.</summary>
-    [JsonPropertyName("notices")]
     public IReadOnlyList<NoticeText> Notices { get; set; } = [];
 }
 
 /// <summary>Asks for the birthday's greeting, whose id is the year.</summary>
-public sealed record GreetingRequest([property: JsonPropertyName("id")] int Id);
+public sealed record GreetingRequest(int Id);
 
 public sealed record GreetingAnswer : CallAnswer
 {
-    [JsonPropertyName("notice")]
     public NoticeText? Notice { get; init; }
 }
 
@@ -146,20 +131,16 @@ public sealed record SpendingRow
     [JsonPropertyName("idx")]
     public long Id { get; init; }
 
-    [JsonPropertyName("user_id")]
     public int UserId { get; set; } = -1;
 
-    [JsonPropertyName("item_kind")]
     public int ItemKind { get; init; }
 
-    [JsonPropertyName("item_id")]
     public int ItemId { get; init; }
 
     /// <summary>What it was spent on.</summary>
     [JsonPropertyName("type")]
     public int Purpose { get; init; }
 
-    [JsonPropertyName("amount")]
     public long Amount { get; init; }
 
     /// <summary>As a local date and time.</summary>
@@ -174,12 +155,9 @@ public sealed record SpendingRow
 /// <summary>A product of the shop, by <see cref="Id"/>, or a gacha, by <see cref="GachaId"/>, with its name.</summary>
 public sealed record Purchase
 {
-    [JsonPropertyName("id")]
     public int? Id { get; init; }
 
-    [JsonPropertyName("gacha_id")]
     public int? GachaId { get; init; }
 
-    [JsonPropertyName("name")]
     public string? Name { get; init; }
 }

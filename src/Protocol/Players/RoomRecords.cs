@@ -12,7 +12,6 @@ public sealed record MyRoomAnswer : CallAnswer
     public IReadOnlyList<BannerRow> Banners { get; set; } = [];
 
     /// <summary>Whether serial codes can be entered.</summary>
-    [JsonPropertyName("serial")]
     public bool Serial { get; init; }
 
     [JsonPropertyName("sns")]
@@ -22,27 +21,21 @@ public sealed record MyRoomAnswer : CallAnswer
 /// <summary>A picture of the banner list and where it leads.</summary>
 public sealed record BannerRow
 {
-    [JsonPropertyName("id")]
     public int Id { get; init; }
 
-    [JsonPropertyName("image_path")]
     public string ImagePath { get; set; } = "";
 
-    [JsonPropertyName("link")]
     public int Link { get; init; }
 
     /// <summary>A number or a name, as a text; empty when the link takes none.</summary>
-    [JsonPropertyName("link_param")]
     public string LinkParam { get; set; } = "";
 }
 
 /// <summary>What the share window says of the game.</summary>
 public sealed record ShareTexts
 {
-    [JsonPropertyName("description")]
     public string Description { get; set; } = "";
 
-    [JsonPropertyName("post_text")]
     public string PostText { get; set; } = "";
 }
 
@@ -56,7 +49,6 @@ public sealed record StatusUpRequest(
 
 public sealed record StatusUpAnswer : CallAnswer
 {
-    [JsonPropertyName("user")]
     public SkillPoints? User { get; init; }
 }
 

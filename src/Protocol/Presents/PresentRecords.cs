@@ -25,11 +25,9 @@ public sealed record GiftBoxAnswer : CallAnswer
     public IReadOnlyList<WaitingPresent> Presents { get; set; } = [];
 
     /// <summary>Whether more wait than the list holds.</summary>
-    [JsonPropertyName("more")]
     public bool More { get; init; }
 
     /// <summary>The senders, as rows of the friend list.</summary>
-    [JsonPropertyName("friends")]
     public JsonArray? Friends { get; init; }
 }
 
@@ -39,7 +37,6 @@ public sealed record PresentReceiveRequest([property: JsonPropertyName("idx")] s
 public sealed record PresentReceiptAnswer : ReceiptAnswer
 {
     /// <summary>A step of the tutorial that taking a present has achieved.</summary>
-    [JsonPropertyName("quest")]
     public QuestDescription? Quest { get; init; }
 }
 
@@ -52,7 +49,6 @@ public sealed record ReceivedPresentsAnswer : CallAnswer
     public IReadOnlyList<ReceivedPresent> Presents { get; set; } = [];
 
     /// <summary>The senders, by their ids as texts.</summary>
-    [JsonPropertyName("users")]
     public IReadOnlyDictionary<string, UserSummary> Users { get; set; } = new Dictionary<string, UserSummary>();
 }
 
@@ -65,7 +61,6 @@ public sealed record SentPresentsAnswer : CallAnswer
     public IReadOnlyList<SentPresent> Presents { get; set; } = [];
 
     /// <summary>The recipients, by their ids as texts.</summary>
-    [JsonPropertyName("users")]
     public IReadOnlyDictionary<string, UserSummary> Users { get; set; } = new Dictionary<string, UserSummary>();
 }
 
@@ -78,15 +73,12 @@ public abstract record PresentRow
     [JsonPropertyName("idx")]
     public long Id { get; init; }
 
-    [JsonPropertyName("item_kind")]
     [JsonPropertyOrder(OtherPlayer + 1)]
     public int ItemKind { get; init; }
 
-    [JsonPropertyName("item_id")]
     [JsonPropertyOrder(OtherPlayer + 2)]
     public int ItemId { get; init; }
 
-    [JsonPropertyName("item_num")]
     [JsonPropertyOrder(OtherPlayer + 3)]
     public int ItemNum { get; init; }
 }
@@ -114,7 +106,6 @@ public sealed record WaitingPresent : PresentRow
     public int SenderId { get; set; } = -1;
 
     /// <summary>The words that came with it.</summary>
-    [JsonPropertyName("text")]
     [JsonPropertyOrder(Afterwards)]
     public string Text { get; set; } = "";
 

@@ -7,11 +7,9 @@ public sealed record ProfileRequest([property: JsonPropertyName("tuid")] int? Us
 
 public sealed record ProfileAnswer : CallAnswer
 {
-    [JsonPropertyName("profile")]
     public UserProfile? Profile { get; init; }
 
     /// <summary>What the user wears.</summary>
-    [JsonPropertyName("avatar")]
     public WornSet? Avatar { get; init; }
 }
 
@@ -35,7 +33,6 @@ public sealed record UserProfile : FriendRow
     public string? LikedAt { get; init; }
 
     /// <summary>The code by which others find the user.</summary>
-    [JsonPropertyName("code")]
     public int Code { get; init; }
 
     [JsonPropertyName("ap_max")]
@@ -50,7 +47,6 @@ public sealed record UserProfile : FriendRow
     [JsonPropertyName("exp_now")]
     public long Exp { get; init; }
 
-    [JsonPropertyName("exp_next")]
     public long ExpNext { get; init; }
 
     /// <summary>The marriage points.</summary>
@@ -70,6 +66,5 @@ public sealed record UserProfile : FriendRow
     [JsonPropertyName("black"), JsonConverter(typeof(FlagConverter))]
     public bool BlackListed { get; init; }
 
-    [JsonPropertyName("status")]
     public int Status { get; init; }
 }

@@ -7,7 +7,6 @@ public sealed record QuestListRequest;
 
 public sealed record QuestListAnswer : CallAnswer
 {
-    [JsonPropertyName("quests")]
     public IReadOnlyList<QuestDescription> Quests { get; set; } = [];
 
     /// <summary>The latest first.</summary>
@@ -33,7 +32,6 @@ public sealed record QuestFinishRequest(int QuestId, bool WithList = false) : Qu
 public sealed record QuestStepAnswer : CallAnswer
 {
     /// <summary>The experience that the rewards gave; the server adds it as it grants it.</summary>
-    [JsonPropertyName("exp")]
     public long? Exp { get; init; }
 
     /// <summary>The farm level reached, if any; the server adds it with the experience.</summary>
@@ -44,11 +42,9 @@ public sealed record QuestStepAnswer : CallAnswer
     public CoupleLevelUp? CoupleLevelUp { get; init; }
 
     /// <summary>All open quests, when the step asked for the list.</summary>
-    [JsonPropertyName("quests")]
     public IReadOnlyList<QuestDescription>? Quests { get; init; }
 
     /// <summary>The quest that the farm is to bring up next, when the step did not ask for the list.</summary>
-    [JsonPropertyName("quest")]
     public QuestDescription? Quest { get; init; }
 
     /// <summary>The lessons of the social tutorial that are under way.</summary>

@@ -7,10 +7,8 @@ public sealed record RankingListRequest;
 
 public sealed record RankingListAnswer : CallAnswer
 {
-    [JsonPropertyName("regular")]
     public IReadOnlyList<RankingRow> Regular { get; set; } = [];
 
-    [JsonPropertyName("special")]
     public IReadOnlyList<RankingRow> Special { get; set; } = [];
 }
 
@@ -20,20 +18,15 @@ public sealed record RankingListAnswer : CallAnswer
 /// </summary>
 public sealed record RankingRow
 {
-    [JsonPropertyName("id")]
     public int Id { get; init; }
 
-    [JsonPropertyName("name")]
     public string Name { get; set; } = "";
 
     /// <summary>0 ranks players, 1 ranks couples.</summary>
-    [JsonPropertyName("unit")]
     public int Unit { get; init; }
 
-    [JsonPropertyName("kind")]
     public int? Kind { get; init; }
 
-    [JsonPropertyName("image_path")]
     public string? ImagePath { get; init; }
 
     /// <summary>As a local date and time.</summary>
@@ -49,17 +42,14 @@ public sealed record RankingRow
     public string? PrizesEnd { get; init; }
 
     /// <summary>0 before the tally, 1 running, 2 tallied.</summary>
-    [JsonPropertyName("status")]
     public int Status { get; init; }
 
     [JsonPropertyName("prev_status")]
     public int? PreviousStatus { get; init; }
 
-    [JsonPropertyName("interval")]
     public int? Interval { get; init; }
 
     /// <summary>Whether a prize waits for the caller.</summary>
-    [JsonPropertyName("reward")]
     public bool Reward { get; init; }
 
     /// <summary>The avatar contest that the event is.</summary>
@@ -80,10 +70,8 @@ public sealed record RankingRuleRequest(int? RegularId = null, int? SpecialId = 
 
 public sealed record RankingRuleAnswer : CallAnswer
 {
-    [JsonPropertyName("name")]
     public string Name { get; set; } = "";
 
-    [JsonPropertyName("text")]
     public string Text { get; set; } = "";
 }
 
@@ -93,7 +81,6 @@ public sealed record RankingPrizesRequest(int? RegularId = null, int? SpecialId 
 
 public sealed record RankingPrizesAnswer : CallAnswer
 {
-    [JsonPropertyName("ranking_name")]
     public string RankingName { get; set; } = "";
 
     [JsonPropertyName("reward_list")]
@@ -103,9 +90,7 @@ public sealed record RankingPrizesAnswer : CallAnswer
 /// <summary>The prizes down to a rank, from the rank after the group before.</summary>
 public sealed record RankingPrizeGroup
 {
-    [JsonPropertyName("rank")]
     public int Rank { get; init; }
 
-    [JsonPropertyName("items")]
     public IReadOnlyList<ItemRow> Items { get; set; } = [];
 }

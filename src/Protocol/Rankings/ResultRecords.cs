@@ -13,21 +13,16 @@ public sealed record RankingResultRequest(
 
 public sealed record RankingResultAnswer : CallAnswer
 {
-    [JsonPropertyName("ranking")]
     public RankingPeriod? Ranking { get; init; }
 
     /// <summary>Absent for a caller who took no part.</summary>
-    [JsonPropertyName("result")]
     public RankingPlacing? Result { get; init; }
 
-    [JsonPropertyName("reward")]
     public IReadOnlyList<ItemRow> Reward { get; set; } = [];
 
-    [JsonPropertyName("top_score")]
     public long TopScore { get; init; }
 
     /// <summary>0 for no prize, 1 for one handed over now, 2 for one handed over before.</summary>
-    [JsonPropertyName("receive")]
     public int Receive { get; init; }
 
     /// <summary>What the caller may post of the result.</summary>
@@ -38,7 +33,6 @@ public sealed record RankingResultAnswer : CallAnswer
 /// <summary>A ranking's name and period, each moment a local date and time.</summary>
 public sealed record RankingPeriod
 {
-    [JsonPropertyName("name")]
     public string Name { get; set; } = "";
 
     [JsonPropertyName("st_dttm")]
@@ -51,10 +45,8 @@ public sealed record RankingPeriod
 /// <summary>A place and the score that earned it.</summary>
 public sealed record RankingPlacing
 {
-    [JsonPropertyName("rank")]
     public int Rank { get; init; }
 
-    [JsonPropertyName("score")]
     public long Score { get; init; }
 }
 
@@ -65,10 +57,8 @@ public sealed record RankingHistoryRequest([property: JsonPropertyName("ouid")] 
 
 public sealed record RankingHistoryAnswer : CallAnswer
 {
-    [JsonPropertyName("regular")]
     public IReadOnlyList<RankingHistoryRow> Regular { get; set; } = [];
 
-    [JsonPropertyName("special")]
     public IReadOnlyList<RankingHistoryRow> Special { get; set; } = [];
 }
 
@@ -77,21 +67,15 @@ public sealed record RankingHistoryAnswer : CallAnswer
 /// </summary>
 public sealed record RankingHistoryRow
 {
-    [JsonPropertyName("id")]
     public int Id { get; init; }
 
-    [JsonPropertyName("status")]
     public int Status { get; init; }
 
-    [JsonPropertyName("rank")]
     public int Rank { get; init; }
 
-    [JsonPropertyName("score")]
     public long Score { get; init; }
 
-    [JsonPropertyName("name")]
     public string Name { get; set; } = "";
 
-    [JsonPropertyName("end")]
     public bool? End { get; init; }
 }

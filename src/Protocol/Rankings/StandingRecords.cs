@@ -10,38 +10,29 @@ public sealed record StandingsRequest(
 
 public sealed record StandingsAnswer : CallAnswer
 {
-    [JsonPropertyName("ranking")]
     public RankingRow? Ranking { get; init; }
 
-    [JsonPropertyName("result")]
     public IReadOnlyList<StandingRow> Result { get; set; } = [];
 
     /// <summary>0, or why the caller's own view is empty: 2 for no part taken, 3 for no couple.</summary>
-    [JsonPropertyName("error")]
     public int Error { get; init; }
 
     /// <summary>Whether a prize waits for the caller.</summary>
-    [JsonPropertyName("reward")]
     public bool Reward { get; init; }
 
     /// <summary>The players of the rows, as the friend list shows them.</summary>
-    [JsonPropertyName("users")]
     public JsonArray? Users { get; init; }
 }
 
 /// <summary>A row of the standings: one player, or a couple with the husband first.</summary>
 public sealed record StandingRow
 {
-    [JsonPropertyName("rank")]
     public int Rank { get; init; }
 
-    [JsonPropertyName("score")]
     public long Score { get; init; }
 
-    [JsonPropertyName("name")]
     public string? Name { get; init; }
 
-    [JsonPropertyName("user_id")]
     public int? UserId { get; init; }
 
     [JsonPropertyName("name_0")]

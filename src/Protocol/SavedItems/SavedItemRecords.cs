@@ -6,11 +6,9 @@ public sealed record SavedListRequest;
 public sealed record SavedListAnswer : CallAnswer
 {
     /// <summary>The latest first, a limited number at once.</summary>
-    [JsonPropertyName("list")]
     public IReadOnlyList<SavedEntry> List { get; set; } = [];
 
     /// <summary>Whether more wait than the list holds.</summary>
-    [JsonPropertyName("more")]
     public bool More { get; init; }
 }
 
@@ -20,16 +18,13 @@ public sealed record SavedEntry
     [JsonPropertyName("idx")]
     public int Id { get; init; }
 
-    [JsonPropertyName("item_kind")]
     public int ItemKind { get; init; }
 
-    [JsonPropertyName("item_id")]
     public int ItemId { get; init; }
 
     [JsonPropertyName("item_num")]
     public int Count { get; init; }
 
-    [JsonPropertyName("text")]
     public string Text { get; set; } = "";
 }
 

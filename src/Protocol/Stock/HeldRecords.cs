@@ -24,27 +24,29 @@ public abstract record HeldRow
 /// <summary>A holding of a single count.</summary>
 public abstract record CountedRow : HeldRow
 {
-    [JsonPropertyName("num")]
     [JsonPropertyOrder(-1)]
     public int Num { get; init; }
 }
 
-/// <summary>Seeds and harvests of one crop, by rank.</summary>
-public sealed record HeldCrop : HeldRow
+/// <summary>A holding counted by rank, B, A and S: harvests and products. The ranks stand before the id.</summary>
+public abstract record RankedRow : HeldRow
 {
-    [JsonPropertyName("seed_num")]
-    public int SeedNum { get; init; }
-
-    [JsonPropertyName("rank_b_num")]
+    [JsonPropertyOrder(-1)]
     public int RankBNum { get; init; }
 
-    [JsonPropertyName("rank_a_num")]
+    [JsonPropertyOrder(-1)]
     public int RankANum { get; init; }
 
-    [JsonPropertyName("rank_s_num")]
+    [JsonPropertyOrder(-1)]
     public int RankSNum { get; init; }
+}
 
-    [JsonPropertyName("crop_id")]
+/// <summary>Seeds and harvests of one crop, by rank.</summary>
+public sealed record HeldCrop : RankedRow
+{
+    [JsonPropertyOrder(-2)]
+    public int SeedNum { get; init; }
+
     public int CropId { get; init; }
 
     [JsonIgnore]
@@ -52,18 +54,8 @@ public sealed record HeldCrop : HeldRow
 }
 
 /// <summary>An animal product, by rank.</summary>
-public sealed record HeldProduct : HeldRow
+public sealed record HeldProduct : RankedRow
 {
-    [JsonPropertyName("rank_b_num")]
-    public int RankBNum { get; init; }
-
-    [JsonPropertyName("rank_a_num")]
-    public int RankANum { get; init; }
-
-    [JsonPropertyName("rank_s_num")]
-    public int RankSNum { get; init; }
-
-    [JsonPropertyName("product_id")]
     public int ProductId { get; init; }
 
     [JsonIgnore]
@@ -72,7 +64,6 @@ public sealed record HeldProduct : HeldRow
 
 public sealed record HeldObject : CountedRow
 {
-    [JsonPropertyName("object_id")]
     public int ObjectId { get; init; }
 
     [JsonIgnore]
@@ -81,7 +72,6 @@ public sealed record HeldObject : CountedRow
 
 public sealed record HeldAvatarItem : CountedRow
 {
-    [JsonPropertyName("avatar_item_id")]
     public int AvatarItemId { get; init; }
 
     /// <summary>When the part was last put on, as a local date and time; absent in the warehouse's lists.</summary>
@@ -95,7 +85,6 @@ public sealed record HeldAvatarItem : CountedRow
 
 public sealed record HeldSupportItem : CountedRow
 {
-    [JsonPropertyName("support_item_id")]
     public int SupportItemId { get; init; }
 
     [JsonIgnore]
@@ -104,7 +93,6 @@ public sealed record HeldSupportItem : CountedRow
 
 public sealed record HeldInteriorItem : CountedRow
 {
-    [JsonPropertyName("interior_item_id")]
     public int InteriorItemId { get; init; }
 
     [JsonIgnore]
@@ -113,7 +101,6 @@ public sealed record HeldInteriorItem : CountedRow
 
 public sealed record HeldAnimal : CountedRow
 {
-    [JsonPropertyName("animal_id")]
     public int AnimalId { get; init; }
 
     [JsonIgnore]
@@ -122,7 +109,6 @@ public sealed record HeldAnimal : CountedRow
 
 public sealed record HeldCage : CountedRow
 {
-    [JsonPropertyName("cage_id")]
     public int CageId { get; init; }
 
     [JsonIgnore]

@@ -2,7 +2,7 @@ namespace Wendra.Protocol.Stock;
 
 /// <summary>Turns over the lock against sale of each named holding of one kind.</summary>
 public sealed record LockRequest(
-    [property: JsonPropertyName("kind")] int Kind,
+    int Kind,
     [property: JsonPropertyName("ids[]"), JsonConverter(typeof(NumberListConverter))] IReadOnlyList<int> Ids);
 
 public sealed record LockAnswer : CallAnswer

@@ -41,16 +41,13 @@ public sealed record SellShipmentRequest(
 public sealed record SoldAnswer : CallAnswer
 {
     /// <summary>The money that the sale brought.</summary>
-    [JsonPropertyName("sum")]
     public long Sum { get; init; }
 
-    [JsonPropertyName("sold")]
     public IReadOnlyList<SoldLine> Sold { get; set; } = [];
 }
 
 public sealed record ShipmentSaleAnswer : CallAnswer
 {
-    [JsonPropertyName("sum")]
     public long Sum { get; init; }
 
     [JsonPropertyName("sold_products")]
@@ -63,16 +60,13 @@ public sealed record ShipmentSaleAnswer : CallAnswer
 /// <summary>One entry of a sale: what was sold, how many, and the money it brought.</summary>
 public sealed record SoldLine
 {
-    [JsonPropertyName("id")]
     public int Id { get; init; }
 
     /// <summary>The rank, for kinds that have ranks.</summary>
     [JsonPropertyName("status")]
     public int? Rank { get; init; }
 
-    [JsonPropertyName("num")]
     public int Num { get; init; }
 
-    [JsonPropertyName("price")]
     public long Price { get; init; }
 }

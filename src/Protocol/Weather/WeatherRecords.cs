@@ -6,7 +6,6 @@ public sealed record ForecastRequest;
 public sealed record ForecastAnswer : CallAnswer
 {
     /// <summary>The server's day, as a date.</summary>
-    [JsonPropertyName("today")]
     public string Today { get; set; } = "";
 
     /// <summary>Today first: 0 sunny, 1 cloudy, 2 rain, 3 snow, 4 typhoon.</summary>
@@ -14,6 +13,5 @@ public sealed record ForecastAnswer : CallAnswer
     public IReadOnlyList<int> Days { get; set; } = [];
 
     /// <summary>A quest that looking at the forecast has brought on. Only its presence matters here.</summary>
-    [JsonPropertyName("quest")]
     public JsonObject? Quest { get; init; }
 }

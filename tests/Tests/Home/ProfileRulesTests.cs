@@ -50,7 +50,7 @@ public sealed class ProfileRulesTests
             : relation == "asking" ? ProfileKind.ApplyReply
             : ProfileKind.Friend;
 
-        var shown = MyHomeProfile.RelationButtons(user, player, from, (Threshold, 6)).Order();
+        var shown = ProfileRelation.RelationButtons(user, player, from, (Threshold, 6)).Order();
         Assert.Equal(expected, string.Join(' ', shown));
     }
 
@@ -63,11 +63,11 @@ public sealed class ProfileRulesTests
         var player = new UserStatus { Id = 2, DivorceDttm = deadline, DivorceUserId = applicant };
         var expected = face switch
         {
-            "none" => MyHomeProfile.UIKind.Divorce,
-            "cancel" => MyHomeProfile.UIKind.DivorceCancel,
-            _ => MyHomeProfile.UIKind.DivorceConfirm,
+            "none" => ProfileRelation.UIKind.Divorce,
+            "cancel" => ProfileRelation.UIKind.DivorceCancel,
+            _ => ProfileRelation.UIKind.DivorceConfirm,
         };
-        Assert.Equal(expected, MyHomeProfile.DivorceFace(player));
+        Assert.Equal(expected, ProfileRelation.DivorceFace(player));
     }
 
     [Fact]

@@ -7,14 +7,12 @@ namespace Wendra.Game.Board.Common;
 /// A thread of the common board: its head post above a list of replies, the newest first, which fetches older ones
 /// when it is dragged to its end; and the reply keyboard.
 /// </summary>
-public sealed partial class BBSAllResponse(BBSBase parentBase) : GuiScreen
+public sealed class BBSAllResponse(BBSBase parentBase) : ThreadScreen
 {
-    public enum Phase { SetList = 0, SetAddList = 1, SetListWait = 2, Update = 4 }
-
     private const float ListDepth = 20;
 
     private readonly ThreadRecords _thread = new(AppDefine.UserWriterChatTopicMax, BBSKind.All);
-    private Phase _phase = Phase.Update;
+    private readonly ReplyKeyboard _reply = new(parentBase);
     private int _topicIdx;
     private int _genre;
     private bool _refresh;
@@ -39,12 +37,6 @@ public sealed partial class BBSAllResponse(BBSBase parentBase) : GuiScreen
 
     protected override string LogName => "BBSAllResponse";
 
-    public void ChangePhase(Phase next)
-    {
-        LogPhase(next);
-        _phase = next;
-    }
-
     protected override void InitView(GuiView view)
     {
         _thread.Clear();
@@ -66,7 +58,7 @@ public sealed partial class BBSAllResponse(BBSBase parentBase) : GuiScreen
         var headFoot = Place.At(0.5, 0.0843 + 0.59062).Plus(0, -0.0781f * headSize.Y);
         _head = front.Nearer().Part(headSize, headFoot, Anchor.LowerCenter).Group("Head");
         AddButtons(front.Nearer());
-        AddKeyboard(view);
+        _reply.Add(view, OnReplyText);
         view.Bind(() =>
         {
             if (_head is not null)
@@ -78,15 +70,7 @@ public sealed partial class BBSAllResponse(BBSBase parentBase) : GuiScreen
     {
         if (!IsOpen)
             return;
-        switch (_phase)
-        {
-            case Phase.SetList:
-                GetServerReplyList(append: false);
-                break;
-            case Phase.SetAddList:
-                GetServerReplyList(append: true);
-                break;
-        }
+        ReadWhenAsked();
     }
 
     private void AddButtons(GuiView buttons)
@@ -96,13 +80,19 @@ public sealed partial class BBSAllResponse(BBSBase parentBase) : GuiScreen
         var board = buttons.Button("button_boardrist", (0.2354, 0.9306), "tap", () => GoTo(parentBase.BbsAllThread));
         buttons.Bind(() => board.Shown = !_firstView);
         buttons.Button("button_cmd_008", (0.4075, 0.9406), "tap", () => ChangePhase(Phase.SetList));
-        buttons.Button("button_cmd_016", (0.5352, 0.9406), "tap", OnWrite);
+        buttons.Button("button_cmd_016", (0.5352, 0.9406), "tap", () => _reply.Open());
         buttons.Button("button_cmd_011", (0.6619, 0.9406), "tap",
             () => parentBase.BbsDefineText.SetInfo(Owner, () => ChangePhase(Phase.SetList)))
             .LeadsTo(BBSDefineText.Opening);
         buttons.Button("button_cmd_012", (0.7887, 0.9406), "tap", Destinations.OwnFarm);
         buttons.Button("button_295", (0.9146, 0.9406), "tap", Destinations.Friends);
     }
+
+    /// <summary>A reply posted or refused reads the thread again; one to a thread gone leaves it.</summary>
+    private void OnReplyText(string line) => _reply.Post(_topicIdx, line, posted: ReadAgain,
+        gone: () => GoTo(parentBase.BbsAllFirstList), refused: ReadAgain);
+
+    private void ReadAgain() => ChangePhase(Phase.SetList);
 
     private void GoTo(BBSAllMainBase screen)
     {
@@ -112,7 +102,7 @@ public sealed partial class BBSAllResponse(BBSBase parentBase) : GuiScreen
         SetActive(false);
     }
 
-    private void GetServerReplyList(bool append)
+    protected override void Read(bool append)
     {
         ChangePhase(Phase.SetListWait);
         var refresh = _refresh;
@@ -156,7 +146,7 @@ public sealed partial class BBSAllResponse(BBSBase parentBase) : GuiScreen
 
     private void OnListEnd()
     {
-        if (_phase == Phase.Update && _thread.MayFetchOlder)
+        if (IsAtRest && _thread.MayFetchOlder)
             ChangePhase(Phase.SetAddList);
     }
 

@@ -1,11 +1,9 @@
-using Wendra.Protocol;
-
 namespace Wendra.Game.Board.Own;
 
 // The thread view's buttons, its reply keyboard and the room behind it.
 public sealed partial class BBSReply
 {
-    private KeyboardField? _keyBoard;
+    private readonly ReplyKeyboard _reply = new(parentBase);
 
     /// <summary>The reply last written, which a refused reply keeps.</summary>
     public string TempComment { get; set; } = "";
@@ -65,46 +63,16 @@ public sealed partial class BBSReply
         }, Room.Owner);
     }
 
-    private void AddKeyboard(GuiView view)
-    {
-        _keyBoard = KeyboardField.Create(view, OnKeyboardText);
-        _keyBoard.WhenCanceled = CanceledText.Reopened;
-        _keyBoard.Closed = () => parentBase.ShortMenu.ShortMenuActive(true, false);
-    }
+    private void OnWrite() => _reply.Open(first: () => _list?.Stop());
 
-    private void OnWrite()
+    /// <summary>The line is kept until the reply is posted, and the thread read again; a refused one stays.</summary>
+    private void OnReplyText(string text)
     {
-        if (_keyBoard is not { IsOpen: false } keyboard)
-            return;
-        _list?.Stop();
-        parentBase.ShortMenu.ShortMenuActive(false, false);
-        keyboard.Open("");
-    }
-
-    private void OnKeyboardText(string typed)
-    {
-        if (KeyboardField.OneLine(typed) is not { } text)
-            return;
-
         TempComment = text;
-        SceneChanges.LoadScreenIndicator(true);
-        var code = 0;
-        Api.Call(Calls.BoardPostReply, new(_topicIdx, text), answer =>
+        _reply.Post(_topicIdx, text, posted: () =>
         {
-            SceneChanges.LoadScreenIndicator(false);
             TempComment = "";
             ChangePhase(Phase.SetList);
-            BoardReward.Report(answer, parentBase.MarriageLevelUpPop);
-        }, onRefused: refused =>
-        {
-            SceneChanges.LoadScreenIndicator(false);
-            code = refused;
-        }, afterError: () =>
-        {
-            if (code is 1 or 2)
-                OnBBS();
-            else
-                ChangePhase(Phase.SetList);
-        });
+        }, gone: OnBBS, refused: () => ChangePhase(Phase.SetList));
     }
 }

@@ -8,17 +8,14 @@ namespace Wendra.Game.Board.Own;
 /// A thread of a player's board over the owner's room: the replies as a chat, the newest at the foot and the
 /// player's own on the right, which fetches older ones when it is dragged to its top; and writing a reply.
 /// </summary>
-public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
+public sealed partial class BBSReply(BBSBase parentBase) : ThreadScreen
 {
-    public enum Phase { SetList = 0, SetAddList = 1, SetListWait = 2, Update = 4 }
-
     private const int TextMax = 48;
 
     /// <summary>An arrow shows once this share of the window's height is out of sight on its side.</summary>
     private const float MarkShare = 0.1f;
 
     private readonly ThreadRecords _thread = new(TextMax, BBSKind.Normal) { Contest = parentBase.InteriorContestInfo };
-    private Phase _phase = Phase.Update;
     private int _topicIdx;
     private int _tuid;
     private int _ouid;
@@ -59,12 +56,6 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
 
     protected override string LogName => "BBSReply";
 
-    public void ChangePhase(Phase next)
-    {
-        LogPhase(next);
-        _phase = next;
-    }
-
     protected override void InitView(GuiView view)
     {
         _thread.Clear();
@@ -83,7 +74,7 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
         _explainListText = view.Nearer().Text("", 56, (0.5, 0.1003 + 0.35 * 0.7663));
         AddButtons(view.Nearer(2));
         AddYells(view.Nearer(2));
-        AddKeyboard(view);
+        _reply.Add(view, OnReplyText);
         view.Bind(() => SetList(keepOffset: false));
     }
 
@@ -98,18 +89,10 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
             return;
         _yells?.Update();
         _rowsFade.Update();
-        switch (_phase)
-        {
-            case Phase.SetList:
-                GetServerReplyList(append: false);
-                break;
-            case Phase.SetAddList:
-                GetServerReplyList(append: true);
-                break;
-        }
+        ReadWhenAsked();
     }
 
-    private void GetServerReplyList(bool append)
+    protected override void Read(bool append)
     {
         ChangePhase(Phase.SetListWait);
         _thread.Load(_topicIdx, append, refresh: false, () =>
@@ -129,7 +112,7 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
     /// <summary>A list that fits its window does not scroll, and so asks for no older replies.</summary>
     private void OnListEnd()
     {
-        if (_phase == Phase.Update && _thread.MayFetchOlder && _list is { MaxOffset: > 0 })
+        if (IsAtRest && _thread.MayFetchOlder && _list is { MaxOffset: > 0 })
             ChangePhase(Phase.SetAddList);
     }
 

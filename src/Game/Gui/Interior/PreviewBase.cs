@@ -17,12 +17,7 @@ public sealed class PreviewBase : Component
     private const float FloorBandDrop = -0.3875f;
     private const int RowSlots = 8;
 
-    private readonly AnimControl[] _ceilingObjs = new AnimControl[RowSlots];
-    private readonly AnimControl[] _floorObjs = new AnimControl[RowSlots];
-    private readonly AnimControl[] _wallObjs = new AnimControl[RowSlots];
-    private AnimControl _frameObj = null!;
-    private AnimControl _wallPatternObj = null!;
-    private AnimControl _floorPatternObj = null!;
+    private readonly RoomHolders _holders = new(RowSlots);
     private int _layer;
 
     /// <summary>What the user card gives as the room's size, before <see cref="CardScale"/>.</summary>
@@ -30,8 +25,8 @@ public sealed class PreviewBase : Component
 
     public float ViewWidth { get; private set; }
     public float ViewHeight { get; private set; }
-    public IReadOnlyList<AnimControl> InteriorFloorObjs => _floorObjs;
-    public IReadOnlyList<AnimControl> InteriorWallObjs => _wallObjs;
+    public IReadOnlyList<AnimControl> InteriorFloorObjs => _holders.Floor;
+    public IReadOnlyList<AnimControl> InteriorWallObjs => _holders.Wall;
 
     /// <summary>The holder of everything drawn; its position is the room's centre.</summary>
     public SceneObject InteriorParent { get; private set; } = null!;
@@ -50,32 +45,12 @@ public sealed class PreviewBase : Component
     }
 
     /// <summary>Shows the placed items of a category, or of all with None; null leaves the room empty.</summary>
-    public void SetInteriorView(List<UserPutInterior>? itemList, InteriorCategory kind)
-    {
-        ClearInteriorView();
-        foreach (var item in itemList ?? [])
+    public void SetInteriorView(List<UserPutInterior>? itemList, InteriorCategory kind) =>
+        _holders.Show(itemList ?? [], kind, (item, category) =>
         {
-            var row = GameData.GetMasterInteriorData(item.InteriorId);
-            if (kind != InteriorCategory.None && row.Category != kind)
-                continue;
-            if (HolderOf(row.Category, item.FieldId) is { } holder)
-                FigureObjects.SetInteriorObjectCore(holder, item.InteriorId, row.Category);
-            else if (row.Category is not (InteriorCategory.None or InteriorCategory.Avatar))
+            if (category is not (InteriorCategory.None or InteriorCategory.Avatar))
                 DebugLog.Warning($"interior preview : no slot {item.FieldId} for {item.InteriorId}");
-        }
-    }
-
-    public void ClearInteriorView()
-    {
-        foreach (var kind in Enum.GetValues<InteriorCategory>())
-            ClearInteriorViewCategory(kind);
-    }
-
-    public void ClearInteriorViewCategory(InteriorCategory kind)
-    {
-        foreach (var holder in HoldersOf(kind))
-            holder.DestroyAnimation();
-    }
+        });
 
     private void ViewInit(float scale, Vector3 baseTranslate)
     {
@@ -91,15 +66,15 @@ public sealed class PreviewBase : Component
         var itemScale = ScreenLayout.ScaleGUI * scale;
         var (w, h) = (ViewWidth, ViewHeight);
         var c = InteriorParent.Position;
-        _frameObj = Holder("frameObj", c, Vector2.Zero, InteriorDepth.Frame);
-        _wallPatternObj = Holder("wallPatternObj", c, new(0, WallBandLift * h), InteriorDepth.WallPattern);
-        _floorPatternObj = Holder("floorPatternObj", c, new(0, FloorBandDrop * h), InteriorDepth.FloorPattern);
+        _holders.Frame = Holder("frameObj", c, Vector2.Zero, InteriorDepth.Frame);
+        _holders.WallPattern = Holder("wallPatternObj", c, new(0, WallBandLift * h), InteriorDepth.WallPattern);
+        _holders.FloorPattern = Holder("floorPatternObj", c, new(0, FloorBandDrop * h), InteriorDepth.FloorPattern);
         for (var i = 0; i < RowSlots; i++)
         {
             var x = (i - RowSlots / 2) * w / RowSlots;
-            _ceilingObjs[i] = Row("ceilingObjs_", i, h / 2, x, InteriorCategory.Ceiling);
-            _floorObjs[i] = Row("floorObjs_", i, -h / 2, x, InteriorCategory.Floor);
-            _wallObjs[i] = Row("wallObjs_", i, h / 2, x, InteriorCategory.Wall);
+            _holders.Ceiling[i] = Row("ceilingObjs_", i, h / 2, x, InteriorCategory.Ceiling);
+            _holders.Floor[i] = Row("floorObjs_", i, -h / 2, x, InteriorCategory.Floor);
+            _holders.Wall[i] = Row("wallObjs_", i, h / 2, x, InteriorCategory.Wall);
         }
 
         AnimControl Row(string name, int i, float y, float x, InteriorCategory kind) =>
@@ -109,27 +84,4 @@ public sealed class PreviewBase : Component
             => FigureObjects.CreateInteriorObject(
                 at, offset, InteriorDepths.CalcDepth(depth), itemScale, InteriorParent, name, _layer);
     }
-
-    /// <summary>The holder of a category's slot; null for a slot that the room does not have.</summary>
-    private AnimControl? HolderOf(InteriorCategory kind, int slot) => kind switch
-    {
-        InteriorCategory.Frame => _frameObj,
-        InteriorCategory.WallPattern => _wallPatternObj,
-        InteriorCategory.FloorPattern => _floorPatternObj,
-        InteriorCategory.Ceiling => _ceilingObjs.ElementAtOrDefault(slot),
-        InteriorCategory.Floor => _floorObjs.ElementAtOrDefault(slot),
-        InteriorCategory.Wall => _wallObjs.ElementAtOrDefault(slot),
-        _ => null,
-    };
-
-    private AnimControl[] HoldersOf(InteriorCategory kind) => kind switch
-    {
-        InteriorCategory.Frame => [_frameObj],
-        InteriorCategory.WallPattern => [_wallPatternObj],
-        InteriorCategory.FloorPattern => [_floorPatternObj],
-        InteriorCategory.Ceiling => _ceilingObjs,
-        InteriorCategory.Floor => _floorObjs,
-        InteriorCategory.Wall => _wallObjs,
-        _ => [],
-    };
 }

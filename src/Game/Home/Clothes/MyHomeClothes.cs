@@ -1,4 +1,3 @@
-using Wendra.Game.Data.Couples;
 using Wendra.Game.Download;
 using Wendra.Game.Gui.Items;
 using Wendra.Protocol;
@@ -10,16 +9,40 @@ namespace Wendra.Game.Home.Clothes;
 /// <summary>
 /// The wardrobe: the owned avatar parts of one category on the left, twelve to a page, and the avatar on the right.
 /// A tap wears or takes off; nothing is sent until the outfit is saved through <see cref="MyHomeClothesConfirm"/>.
-/// A long press locks or unlocks a part.
+/// A long press locks or unlocks a part. The screen keeps the outfit, the loads and the ways out; the list of parts
+/// and the figure draw themselves.
 /// </summary>
-public sealed partial class MyHomeClothes(MyHomeBase parentBase) : GuiScreen
+public sealed class MyHomeClothes : GuiScreen
 {
-    public const int ListMax = 12;
-    public const int ColumnCnt = 4;
+    private const string Saved = "着替えを保存しました";
 
-    private const string ListLocalDataFileName = "ClothesListConf";
+    /// <summary>Where each way out leads, with what the next scene opens with.</summary>
+    private static readonly Dictionary<SelectScene, Action> Ways = new()
+    {
+        [SelectScene.MyFarm] = Destinations.OwnFarm,
+        [SelectScene.Friend] = () =>
+        {
+            GameData.SetSelectUserId(Player.Id);
+            Destinations.Friends();
+        },
+        [SelectScene.Gacha] = Destinations.Gacha,
+        [SelectScene.Photo] = Destinations.Photo,
+    };
 
-    private readonly ItemListSettings _settings = new(ListLocalDataFileName, bySex: false);
+    private static readonly Dictionary<ButtonKind, string> ButtonPictures = new()
+    {
+        [ButtonKind.MyFarm] = "button_096",
+        [ButtonKind.Friend] = "button_295",
+        [ButtonKind.Gacha] = "button_184",
+        [ButtonKind.Photo] = "button_401",
+        [ButtonKind.Save] = "button_208",
+        [ButtonKind.TakeOff] = "button_368",
+        [ButtonKind.Matching] = "button_403",
+    };
+
+    private readonly MyHomeBase _parentBase;
+    private readonly WardrobeList _list;
+    private readonly WardrobeFigure _figure;
 
     private Phase _phase = Phase.Update;
 
@@ -33,6 +56,16 @@ public sealed partial class MyHomeClothes(MyHomeBase parentBase) : GuiScreen
 
     /// <summary>The position of the part whose lock is being turned over; -1 for none.</summary>
     private int _lockTarget = -1;
+
+    /// <summary>The confirmation is up, with the lesson's arrow of its own.</summary>
+    private bool _isAsking;
+
+    public MyHomeClothes(MyHomeBase parentBase)
+    {
+        _parentBase = parentBase;
+        _list = new WardrobeList(this);
+        _figure = new WardrobeFigure(this);
+    }
 
     public enum Phase
     {
@@ -66,23 +99,16 @@ public sealed partial class MyHomeClothes(MyHomeBase parentBase) : GuiScreen
     /// <summary>The outfit being dressed. Its sets are those of the entry outfit.</summary>
     public UserWearAvatar WearAvatar { get; private set; } = new();
 
-    /// <summary>The parts that this player may wear, copied from the possessions.</summary>
-    public List<ItemEntry> ItemList { get; } = [];
-
-    /// <summary>Positions in <see cref="ItemList"/> of the current tab, sort and keyword, in order.</summary>
-    public List<int> ActIdxList { get; private set; } = [];
-
-    /// <summary>The partner, as far as the answer names them: id (-1 for none) and sex.</summary>
-    public UserStatus? PartnerStatus { get; private set; }
-
-    public UserWearAvatar? PartnerWearAvatar { get; private set; }
-
-    public List<CoupleChatUserData> CoupleUserData { get; private set; } = [];
-
-    public CoupleRole Part { get; private set; } = CoupleRole.None;
+    /// <summary>Whether the outfit differs from the one worn on entry.</summary>
+    public bool IsChanged => Dressing.IsChanged(WearAvatarInit, WearAvatar);
 
     /// <summary>Whether the outfit was saved during the clothes tutorial.</summary>
     public bool IsTutorialSaved { get; private set; }
+
+    /// <summary>No load and no lock is under way.</summary>
+    internal bool IsIdle => _phase == Phase.Update;
+
+    protected override string LogName => "MyHomeClothes";
 
     /// <summary>Opens the screen on the all tab and loads it afresh.</summary>
     public void Open()
@@ -93,7 +119,125 @@ public sealed partial class MyHomeClothes(MyHomeBase parentBase) : GuiScreen
         ChangePhase(Phase.SetItem);
     }
 
-    protected override string LogName => "MyHomeClothes";
+    /// <summary>Hides the lesson's arrows while the confirmation asks.</summary>
+    public void HideTutorialCursor()
+    {
+        _isAsking = true;
+        Refresh();
+    }
+
+    /// <summary>Shows the lesson's arrows again as the save left them, once the confirmation is declined.</summary>
+    public void TutorialCursorUpdate()
+    {
+        _isAsking = false;
+        Refresh();
+    }
+
+    /// <summary>Called by the confirmation once the outfit is saved and stored.</summary>
+    public void SetSaveClothesAfter(SelectScene sceneId)
+    {
+        if (GameData.TutorialKindId == TutorialQuestKind.Cloeth)
+            IsTutorialSaved = true;
+        TutorialCursorUpdate();
+        SceneChanges.LoadScreenIndicator(true);
+        _parentBase.MyClothesConfirm.Hide();
+        if (Ways.TryGetValue(sceneId, out var way))
+        {
+            if (sceneId == SelectScene.Friend)
+                SetActive(false);
+            way();
+            return;
+        }
+
+        // The sets stay those of the outfit worn on entry until the screen is next loaded.
+        SetInitWearAvatar(WearAvatar);
+        Shell.RiseMessagePop(Saved);
+        _list.Resort();
+        _list.SetKindList();
+        ResourceCheck();
+    }
+
+    /// <summary>Rebuilds the page once the pictures of its parts, and of the outfits, are on the device.</summary>
+    internal void ResourceCheck()
+    {
+        ChangePhase(Phase.ResourceCheck);
+        List<int> needed = [.. _list.PageItems()];
+        if (_selfAvaUpdFlg)
+            needed.AddRange(UserData.WearAvatar.ItemIds);
+        if (_partAvaUpdFlg && _figure.PartnerWearAvatar is { } partnerWear)
+            needed.AddRange(partnerWear.ItemIds);
+        (_selfAvaUpdFlg, _partAvaUpdFlg) = (false, false);
+        ChangePhase(Phase.DLExec);
+        After(DownloadGate.For(avatars: needed), DLEnd);
+    }
+
+    /// <summary>Stops the lists where they stand.</summary>
+    internal void StopGlides() => _list.StopGlides();
+
+    /// <summary>Wears the part at a position of the page, or takes it off.</summary>
+    internal void OnListTap(int position)
+    {
+        if (_phase != Phase.Update || _lockTarget >= 0 || position >= _list.ActIdxList.Count)
+            return;
+        var at = _list.ActIdxList[position];
+        StopGlides();
+        SoundPlayer.PlaySE("tap");
+        var (tookOff, _) = Dressing.Tap(WearAvatar, _list.ItemList[at].ItemId);
+        DressedAgain();
+        ChangeItemName(tookOff ? -1 : at);
+    }
+
+    /// <summary>A long press turns the part's lock over, once for each press.</summary>
+    internal bool OnListHold(int position)
+    {
+        if (_lockTarget >= 0 || _phase != Phase.Update || position >= _list.ActIdxList.Count)
+            return false;
+        SoundPlayer.PlaySE("tap");
+        _lockTarget = position;
+        ChangePhase(Phase.LockRequestWait);
+        SetServerLockItem(position);
+        return true;
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        _list.Start();
+        _figure.Start();
+        _initView = true;
+
+        view.Picture("window_007_tile", Place.Center);
+        var frames = view.Nearer();
+        var left = frames.Picture("frame_0_0", (0.00938, 1 - 0.21665), Anchor.UpperLeft);
+        frames.Nearer().Picture("window_007_frameRight_0", (1 - 0.009, 1 - 0.13125), Anchor.UpperRight);
+        var header = frames.Nearer(2).Over(left).Picture("header_0", Place.At(0.5, 1));
+        header.Moved(-0.00172f * header.Width, 0.3914f * header.Height);
+
+        var inside = view.Nearer(4);
+        AddSceneButtons(inside);
+        _list.AddHeader(inside.Over(header));
+        _figure.Add(inside);
+        _list.AddAreas(inside, header);
+    }
+
+    protected override void OnOpened()
+    {
+        base.OnOpened();
+        Shell.RequestUnloadUnusedAssets();
+        ShortMenuFunc.SetShortMenuActive(true);
+        ShortMenuFunc.SetReturnTimeActive(false);
+        (_selfAvaUpdFlg, _partAvaUpdFlg) = (true, true);
+    }
+
+    protected override void OnClosed()
+    {
+        // A page still held behind the mask never showed.
+        if (_initView && _list.Rows is { } rows)
+            Stage.LetGo(rows);
+        _figure.Forget();
+        _list.Forget();
+        ShortMenuFunc.SetReturnTimeActive(true);
+        ShortMenuFunc.SetShortMenuActive(true);
+    }
 
     protected override void OnUpdate()
     {
@@ -108,10 +252,9 @@ public sealed partial class MyHomeClothes(MyHomeBase parentBase) : GuiScreen
 
     protected override void OnDestroy()
     {
-        ItemList.Clear();
-        _settings.Save();
-        _clothPreview?.Destroy();
-        _partnerPreview?.Destroy();
+        _list.ItemList.Clear();
+        _list.Save();
+        _figure.Destroy();
         base.OnDestroy();
     }
 
@@ -133,48 +276,15 @@ public sealed partial class MyHomeClothes(MyHomeBase parentBase) : GuiScreen
         SceneChanges.LoadScreenIndicator(false);
         var partner = UserData.SetWardrobe(answer);
         GameData.SetSelectUserId(Player.Id);
-        if (partner is not null)
-            ReadPartner(partner);
+        if (partner is not null && _figure.ReadPartner(partner))
+            Refresh();
 
         Dressing.CheckAvatarType(UserData.WearAvatar, UserData.HaveAvatar, Player.Sex);
         _selfAvaUpdFlg = _partAvaUpdFlg = true;
         SetInitWearAvatar(UserData.WearAvatar);
-        InitCategoryList();
-        SetKindList();
+        _list.InitCategoryList();
+        _list.SetKindList();
         ResourceCheck();
-    }
-
-    /// <summary>Takes the spouse's id, sex and clothes from the couple's list; the name is not needed here.</summary>
-    private void ReadPartner(Spouses partner)
-    {
-        PartnerStatus = new UserStatus { Id = -1 };
-        CoupleUserData = [.. partner.Users.Select(CoupleChatUserData.From)];
-        foreach (var user in CoupleUserData)
-        {
-            if (user.UserId == Player.Id)
-                Part = user.Part;
-            else
-                (PartnerStatus.Id, PartnerStatus.Sex) = (user.UserId, user.Sex);
-        }
-
-        if (PartnerStatus.Id == -1)
-            return;
-        PartnerWearAvatar = partner.PartnerAvatar is { } worn ? UserWearAvatar.From(worn) : new UserWearAvatar();
-        Refresh();
-    }
-
-    /// <summary>Rebuilds the page once the pictures of its parts, and of the outfits, are on the device.</summary>
-    private void ResourceCheck()
-    {
-        ChangePhase(Phase.ResourceCheck);
-        List<int> needed = [.. PageItems()];
-        if (_selfAvaUpdFlg)
-            needed.AddRange(UserData.WearAvatar.ItemIds);
-        if (_partAvaUpdFlg && PartnerWearAvatar is { } partnerWear)
-            needed.AddRange(partnerWear.ItemIds);
-        (_selfAvaUpdFlg, _partAvaUpdFlg) = (false, false);
-        ChangePhase(Phase.DLExec);
-        After(DownloadGate.For(avatars: needed), DLEnd);
     }
 
     private void DLEnd()
@@ -199,17 +309,15 @@ public sealed partial class MyHomeClothes(MyHomeBase parentBase) : GuiScreen
     private void OpenOncePainted()
     {
         SetList();
-        var rows = _cells?.Rows.Root;
+        var rows = _list.Rows;
         rows?.SetActive(false);
-        DropDressedAhead();
-        _dressedAhead = DressAhead(WearAvatar);
-        SceneObject[] coming = [.. new[] { rows, _dressedAhead?.Owner }.OfType<SceneObject>()];
+        SceneObject[] coming = [.. new[] { rows, _figure.DressAhead() }.OfType<SceneObject>()];
         After(Wait.For(Stage.PaintAhead(coming)), () =>
         {
             rows?.SetActive(true);
             ChangePhase(Phase.Update);
-            SetAvatarView();
-            DropDressedAhead();
+            _figure.Show();
+            _figure.DropDressedAhead();
             Refresh();
             Shell.LoadAndServerObjActive(false);
             Shell.LoadMaskActive(false);
@@ -217,22 +325,27 @@ public sealed partial class MyHomeClothes(MyHomeBase parentBase) : GuiScreen
         });
     }
 
-    /// <summary>A long press turns the part's lock over, once for each press.</summary>
-    private bool OnListHold(int position)
+    /// <summary>Shows the current page, with the sets' lines closed and no name under the figure.</summary>
+    private void SetList()
     {
-        if (_lockTarget >= 0 || _phase != Phase.Update || position >= ActIdxList.Count)
-            return false;
-        SoundPlayer.PlaySE("tap");
-        _lockTarget = position;
-        ChangePhase(Phase.LockRequestWait);
-        SetServerLockItem(position);
-        return true;
+        _figure.SetSeriesList(false);
+        ChangeItemName(-1);
+        _list.Fill();
+        Refresh();
+        Shell.RequestUnloadUnusedAssets();
+    }
+
+    /// <summary>Names under the avatar the part just put on, or on a category's tab the worn one.</summary>
+    private void ChangeItemName(int at)
+    {
+        _figure.ItemName = _list.NameUnder(at, WearAvatar);
+        Refresh();
     }
 
     private void SetServerLockItem(int lockTarget)
     {
         SceneChanges.LoadScreenIndicator(true);
-        var id = ItemList[ActIdxList[lockTarget]].ItemId;
+        var id = _list.ItemList[_list.ActIdxList[lockTarget]].ItemId;
         Api.Call(Calls.LockItems, new((int)ItemKind.Avatar, [id]), GetRequestLockItem,
             afterError: () => SceneChanges.ChangeScene(SceneName.MainFarm));
     }
@@ -241,12 +354,125 @@ public sealed partial class MyHomeClothes(MyHomeBase parentBase) : GuiScreen
     {
         SceneChanges.LoadScreenIndicator(false);
         DebugLog.Info("RequestLockItem ok");
-        if (ItemLocks.Turned(answer, ItemList, ActIdxList[_lockTarget], WarehouseKind.Avatar))
+        if (ItemLocks.Turned(answer, _list.ItemList, _list.ActIdxList[_lockTarget], WarehouseKind.Avatar))
             Refresh();
 
         _lockTarget = -1;
         Shell.LoadAndServerObjActive(false);
         Shell.LoadMaskActive(false);
         ChangePhase(Phase.Update);
+    }
+
+    /// <summary>Takes an outfit as the one worn on entry, and a copy of it as the one being dressed.</summary>
+    private void SetInitWearAvatar(UserWearAvatar wearAva)
+    {
+        WearAvatarInit = new UserWearAvatar { ItemIds = [.. wearAva.ItemIds], SeriesIds = [.. wearAva.SeriesIds] };
+        WearAvatar = new UserWearAvatar { ItemIds = [.. wearAva.ItemIds], SeriesIds = [.. wearAva.SeriesIds] };
+    }
+
+    private void OnTakeOffAll()
+    {
+        var removed = Dressing.TakeOffAll(WearAvatar);
+        _figure.AvaPrevPopupCloth.SetInfo(Player, WearAvatar);
+        if (removed.Count == 0)
+            return;
+        DressedAgain();
+        ChangeItemName(-1);
+
+        // The rows stay; only their marks follow the outfit, the features' included.
+        _list.SetKindList();
+    }
+
+    /// <summary>Puts the entry outfit back, after the player declined to save it.</summary>
+    private void RestoreEntryOutfit()
+    {
+        _parentBase.MyClothesConfirm.Hide();
+        WearAvatar.ItemIds = [.. WearAvatarInit.ItemIds];
+        DressedAgain();
+        ResourceCheck();
+    }
+
+    /// <summary>Draws the outfit being dressed, wherever it shows, and closes the sets' lines.</summary>
+    private void DressedAgain()
+    {
+        _figure.Dress();
+        _figure.SetSeriesList(false);
+        Refresh();
+        SceneChanges.LoadScreenIndicator(false);
+        Shell.RequestUnloadUnusedAssets();
+    }
+
+    private void AddSceneButtons(GuiView view)
+    {
+        var save = view.Button(ButtonPictures[ButtonKind.Save], (0.05, 1), "tap", OnSave, Anchor.UpperLeft);
+        var takeOff = view.Over(save)
+            .Button(ButtonPictures[ButtonKind.TakeOff], (1, 1), "tap", OnTakeOffAll, Anchor.UpperLeft);
+        GUI3DTextureBase photo;
+        if (Player.GetTutorialFlg())
+        {
+            // Photos wait until the farm is the player's own.
+            photo = view.Over(takeOff).Picture(Pictures.Looks(ButtonPictures[ButtonKind.Photo]), (1, 1),
+                Anchor.UpperLeft).Named(ButtonPictures[ButtonKind.Photo]);
+            photo.ChangeTexture(2);
+        }
+        else
+        {
+            photo = view.Over(takeOff)
+                .Button(ButtonPictures[ButtonKind.Photo], (1, 1), "tap", OnPhoto, Anchor.UpperLeft);
+        }
+
+        var matching = view.Over(photo)
+            .Button(ButtonPictures[ButtonKind.Matching], (1, 1), "tap", _figure.ShowBesidePartner, Anchor.UpperLeft);
+        view.Bind(() => matching.Shown = _figure.PartnerWearAvatar is { ItemIds.Count: > 0 });
+
+        var farm = view.Button(ButtonPictures[ButtonKind.MyFarm], (0.95, 1), "tap", OnFarm, Anchor.UpperRight);
+        var friend = view.Over(farm)
+            .Button(ButtonPictures[ButtonKind.Friend], (0, 1), "tap", OnFriend, Anchor.UpperRight);
+
+        // The ribbon takes the room between the two rows of buttons.
+        var between = new Vector2((matching.Bounds.Right + friend.Bounds.X) / 2, view.Point((0.5, 0.915)).Y);
+        view.Picture("b_parts037", Place.Center).Aligned(Anchor.MiddleCenter, between);
+        if (GameData.TutorialKindId == TutorialQuestKind.Cloeth)
+            AddLessonArrows(view, save, farm);
+    }
+
+    /// <summary>The clothes lesson points at the save button until the outfit is saved, then at the farm.</summary>
+    private void AddLessonArrows(GuiView view, GUI3DTextureBase save, GUI3DTextureBase farm)
+    {
+        var toSave = view.Over(save).Nearer(5).Pointer((1, -0.3)).Owner;
+        var home = view.Over(farm).Nearer(5).Pointer((0, -0.3));
+        home.HFlip = true;
+        view.Bind(() =>
+        {
+            toSave.SetActive(!IsTutorialSaved && !_isAsking);
+            home.Owner.SetActive(IsTutorialSaved && !_isAsking);
+        });
+    }
+
+    private void OnFarm() => Leave(SelectScene.MyFarm);
+
+    private void OnFriend() => Leave(SelectScene.Friend);
+
+    private void OnPhoto() => Leave(SelectScene.Photo);
+
+    /// <summary>Leaves at once with the outfit unchanged, else asks first whether to save it.</summary>
+    private void Leave(SelectScene scene)
+    {
+        StopGlides();
+        SceneChanges.LoadScreenIndicator(true);
+        if (!IsChanged)
+        {
+            Ways[scene]();
+            return;
+        }
+
+        _parentBase.MyClothesConfirm.Disp(scene, Ways[scene]);
+    }
+
+    /// <summary>Always asks; declining puts the entry outfit back.</summary>
+    private void OnSave()
+    {
+        SceneChanges.LoadScreenIndicator(true);
+        _parentBase.MyClothesConfirm.Disp(SelectScene.None, RestoreEntryOutfit);
     }
 }

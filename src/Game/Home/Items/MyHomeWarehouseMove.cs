@@ -60,23 +60,10 @@ public sealed class MyHomeWarehouseMove(WarehousePopups popups, ReceiptBox box) 
         view.Button("button_022", (0.75, 0.13), "ok", OnYes);
     }
 
-    private void OnYes()
-    {
-        SceneChanges.LoadScreenIndicator(true);
-        box.Receive(_entry.Idx.ToString(CultureInfo.InvariantCulture), GetRequestMoveItem, () =>
-        {
-            Hide();
-            Host.ReloadWarehouse(box.Kind, 0);
-        });
-    }
+    private void OnYes() => box.Take(_entry.Idx.ToString(CultureInfo.InvariantCulture), this, Host, Taken);
 
-    private void GetRequestMoveItem(ReceiptAnswer answer)
+    private void Taken(ReceiptAnswer answer)
     {
-        SceneChanges.LoadScreenIndicator(false);
-        Shell.LoadAndServerObjActive(false);
-        DebugLog.Info("RequestChatMenuBuy ok");
-        Hide();
-        SceneChanges.LoadScreenIndicator(true);
         if (answer.Over)
         {
             Shell.RiseErrorWnd(ReceiptBox.Full, () => box.Reload(Host));

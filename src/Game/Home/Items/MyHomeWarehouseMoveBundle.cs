@@ -38,23 +38,10 @@ public sealed class MyHomeWarehouseMoveBundle(IItemsHost host, ReceiptBox box) :
             host.WarehouseTutorialCursor?.SetActive(true);
     }
 
-    private void OnYes()
-    {
-        SceneChanges.LoadScreenIndicator(true);
-        box.Receive(string.Join(",", _idxs), GetRequestMoveItem, () =>
-        {
-            Hide();
-            host.ReloadWarehouse(box.Kind, 0);
-        });
-    }
+    private void OnYes() => box.Take(string.Join(",", _idxs), this, host, Taken);
 
-    private void GetRequestMoveItem(ReceiptAnswer answer)
+    private void Taken(ReceiptAnswer answer)
     {
-        SceneChanges.LoadScreenIndicator(false);
-        Shell.LoadAndServerObjActive(false);
-        DebugLog.Info("RequestChatMenuBuy ok");
-        Hide();
-        SceneChanges.LoadScreenIndicator(true);
         var received = answer.Received;
         box.Remove(received, host);
         if (received.Count == 0)

@@ -43,9 +43,27 @@ public sealed record ReceiptBox(
             item.Idx, item.Kind, item.ItemId, item.Num, item.Text))],
         index => UserData.SavedItem.RemoveAt(index));
 
-    /// <summary>Takes the entries <paramref name="ids"/>, written as "2,1", into the warehouse.</summary>
-    public void Receive(string ids, Action<ReceiptAnswer> onAnswer, Action afterError) =>
-        Send(ids, onAnswer, afterError);
+    /// <summary>
+    /// Takes the entries <paramref name="ids"/>, written as "2,1", into the warehouse for a pop-up, which goes down
+    /// with the answer before <paramref name="taken"/> reads it; a refusal closes it and loads the box's first page.
+    /// </summary>
+    public void Take(string ids, SlidePopup popup, IItemsHost host, Action<ReceiptAnswer> taken)
+    {
+        SceneChanges.LoadScreenIndicator(true);
+        Send(ids, answer =>
+        {
+            SceneChanges.LoadScreenIndicator(false);
+            Shell.LoadAndServerObjActive(false);
+            DebugLog.Info("RequestChatMenuBuy ok");
+            popup.Hide();
+            SceneChanges.LoadScreenIndicator(true);
+            taken(answer);
+        }, () =>
+        {
+            popup.Hide();
+            host.ReloadWarehouse(Kind, 0);
+        });
+    }
 
     /// <summary>The toast after one entry is taken.</summary>
     public string OneTaken => $"{Word}を受け取りました";

@@ -38,7 +38,7 @@ public sealed class MyHomeDivorceDecrease(MyHomeBase parentBase) : SlidePopup
         }
 
         SoundPlayer.PlaySE("ok");
-        parentBase.MyProfile.GetServerDivorceDecrease();
+        parentBase.MyProfile.Buttons.GetServerDivorceDecrease();
     }
 
     private void OnNo()

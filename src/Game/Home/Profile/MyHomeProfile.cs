@@ -1,5 +1,6 @@
 using Wendra.Game.Board.Own;
 using Wendra.Game.Download;
+using Wendra.Game.Friend;
 using Wendra.Protocol;
 
 namespace Wendra.Game.Home.Profile;
@@ -7,10 +8,25 @@ namespace Wendra.Game.Home.Profile;
 /// <summary>
 /// The profile page of the selected user, the player or another: the avatar, levels, skills, birthday, likes,
 /// marriage and greeting, with the buttons that fit the relation between the two. It is loaded from the server each
-/// time it is shown and each time something on it changed, and rebuilt whole when the user shown is another.
+/// time it is shown and each time something on it changed, and rebuilt whole when the user shown is another. The
+/// page writes the values; its own buttons and the buttons of the relation are classes of their own.
 /// </summary>
-public sealed partial class MyHomeProfile(MyHomeBase parentBase) : GuiScreen, IGreetingHost
+public sealed class MyHomeProfile : GuiScreen, IGreetingHost
 {
+    public const int TextSizeM = 56;
+    public const int TextSizeS = 48;
+    public const int TextSizeComment = 53;
+    public const string DefaultComment = "お友達募集中♪初心者なのでいろいろ教えてください。";
+
+    private const int CommentLimit = 90;
+    private const string SuspendedComment = "利用規約により利用停止";
+    private const float AvatarFrameShare = 0.3098f;
+    private const float AvatarRatio = 175f / 156f;
+    private const float DecorationScale = 0.42f;
+
+    private readonly MyHomeBase _parentBase;
+    private readonly ProfileRelation _relation;
+
     public enum Phase
     {
         SetUser = 0,
@@ -29,8 +45,18 @@ public sealed partial class MyHomeProfile(MyHomeBase parentBase) : GuiScreen, IG
     /// <summary>The avatar picture is put on the page once a showing, so that a reload keeps it.</summary>
     private bool _onceSetAvataerFlag;
 
-    /// <summary>A proposal waiting for the player's answer is celebrated once a showing, not at each reload.</summary>
-    private bool _onceProposeShowFlag;
+    private AvatarFigure? _avatar;
+    private GUI3DTextBase? _comment;
+    private GUI3DTextBase? _userSearchId;
+    private AnimControl? _proposeTitleEff;
+    private string _tempComment = "";
+
+    public MyHomeProfile(MyHomeBase parentBase)
+    {
+        _parentBase = parentBase;
+        Buttons = new ProfileButtons(this, parentBase);
+        _relation = new ProfileRelation(this, parentBase);
+    }
 
     /// <summary>The shown user, overwritten by every answer.</summary>
     public UserStatus UserStatus { get; } = new();
@@ -39,8 +65,11 @@ public sealed partial class MyHomeProfile(MyHomeBase parentBase) : GuiScreen, IG
 
     public Phase CurrentPhase => _phase;
 
+    /// <summary>The page's own buttons and their calls, which the divorce-count window sends through.</summary>
+    public ProfileButtons Buttons { get; }
+
     /// <summary>Whether the page is the player's own, as the loaded record says.</summary>
-    private bool IsOwn => UserStatus.Id == Player.Id;
+    internal bool IsOwn => UserStatus.Id == Player.Id;
 
     /// <summary>Loads the selected user again on the next frame, and fills the page with the answer.</summary>
     public void ChangeSetUserPhase() => ChangePhase(Phase.SetUser);
@@ -54,15 +83,15 @@ public sealed partial class MyHomeProfile(MyHomeBase parentBase) : GuiScreen, IG
     protected override void OnOpened()
     {
         DebugLog.Info("-------- > myHomeProfile -------------------------------------------------------");
-        parentBase.SetMenuId(MyHomeBase.MenuId.PROFILE);
+        _parentBase.SetMenuId(MyHomeBase.MenuId.PROFILE);
         base.OnOpened();
-        parentBase.ShortMenu.ShortMenuActive(true, false);
+        _parentBase.ShortMenu.ShortMenuActive(true, false);
     }
 
     protected override void OnClosed()
     {
         DebugLog.Info("-------- myHomeProfile end.");
-        parentBase.ShortMenu.ShortMenuActive(true, false);
+        _parentBase.ShortMenu.ShortMenuActive(true, false);
     }
 
     protected override void OnUpdate()
@@ -106,16 +135,178 @@ public sealed partial class MyHomeProfile(MyHomeBase parentBase) : GuiScreen, IG
     }
 
     /// <summary>After a refused request: the player's own page, loaded afresh.</summary>
-    private void BackToOwnPage()
+    internal void BackToOwnPage()
     {
         GameData.SetSelectUserId(Player.Id);
         ChangeSetUserPhase();
     }
 
     /// <summary>Takes down what a request raised, and loads the same user again.</summary>
-    private void Reload()
+    internal void Reload()
     {
         Shell.LoadAndServerObjActive(false);
         ChangeSetUserPhase();
+    }
+
+    /// <summary>The comment as the page shows it: cut at its limit, without line breaks, never empty.</summary>
+    public static (string Text, bool Cut) ShownComment(string? target)
+    {
+        var text = (target ?? "").Replace("\n", "");
+        if (text == "")
+            text = DefaultComment;
+        return text.Length > CommentLimit ? (TextCutting.CutToUnits(text, CommentLimit) + "…", true) : (text, false);
+    }
+
+    /// <summary>"レベル最大" at the top, else what is left to the next level, never below 0.</summary>
+    public static string ExpToNext(long exp, long next) => next == 0 ? "レベル最大" : $"{Math.Max(0, next - exp)}";
+
+    protected override void InitView(GuiView view)
+    {
+        _onceSetAvataerFlag = false;
+        _builtFor = GameData.SelectUserId;
+        var own = _builtFor == Player.Id;
+        var background = view.Picture("window_004", Place.Center).Solid();
+        var bg = new Vector2(background.Width, background.Height);
+        var page = view.Nearer();
+        AddAvatar(page, bg);
+        AddValues(page);
+        AddComment(page, bg);
+        Buttons.Add(page.Nearer(), own);
+        _relation.Add(page.Nearer(2));
+    }
+
+    private void AddAvatar(GuiView page, Vector2 bg)
+    {
+        var width = AvatarFrameShare * bg.X;
+        var frame = page.Picture("parts_014", (0.1748, 0.527)).Sized(width, width * AvatarRatio)
+            .OnTap("tap", OnAvatarTap);
+        page.Bind(() => frame.Tinted(SceneObjects.GetSexBGColor(UserStatus.Sex)));
+        _avatar = AvatarFigure.Add(page, frame, DecorationScale);
+        FriendUserPopup.AddAvatarFrame(page, frame);
+    }
+
+    private void AddValues(GuiView page)
+    {
+        var user = UserStatus;
+        page.Text(() => user.Name, TextSizeM, (0.528, 0.791)).Plain();
+        _userSearchId = page.Text(() => $"{user.Code}", TextSizeS, (0.8507, 0.79));
+        page.Text(() => $"{(user.Level + user.MarriyLevel) / 2}", TextSizeS, (0.5469, 0.72));
+        page.Text(() => LastLogin(user.LastLoginDttm), TextSizeS, (0.852, 0.72));
+        page.Text(() => user.CoupleIdx == -1 ? "未婚" : "既婚", TextSizeS, (0.485, 0.488));
+        var icon = page.Picture([Pictures.Get("icon_010"), Pictures.Get("icon_011")], (0.372, 0.796), scale: 0.95f);
+        page.Bind(() =>
+        {
+            icon.Shown = user.CoupleIdx != -1;
+            icon.ChangeTexture(IsOwnCouple ? 0 : 1);
+        });
+        page.Text(() => $"{user.DivorceNum}", TextSizeS, (0.627, 0.488));
+        page.Text(() => ItemNames.GetMarriageStatsuName(user.Kstate), TextSizeS, (0.86, 0.488));
+        page.Text(() => $"{user.Level}", TextSizeS, (0.5269, 0.648));
+        page.Text(() => $"{user.MarriyLevel}", TextSizeS, (0.5269, 0.581));
+        page.Text(() => ExpToNext(user.Exp, user.ExpNext), TextSizeS, (0.675, 0.648));
+        page.Text(() => ExpToNext(user.MarriageExp, user.MarriageExpNext), TextSizeS, (0.675, 0.581));
+        page.Text(() => $"{user.Str}pt", TextSizeS, (0.915, 0.644));
+        page.Text(() => $"{user.Inte}pt", TextSizeS, (0.915, 0.585));
+        page.Text(() => Birthday(user), TextSizeS, (0.74, 0.406));
+        page.Text(() => Constellation(user), TextSizeS, (0.9, 0.406));
+        page.Text(() => $"{user.GoodNum}", TextSizeS, (0.505, 0.406));
+
+        var badge = page.Picture("parts_142", (0.0501, 0.8203), Anchor.LowerLeft);
+        _proposeTitleEff = AnimControl.InstantiateAnimation("Animation/propose_heart/PrefabAnimation/propose_heart");
+        page.Nearer().Put(_proposeTitleEff.Owner, (0.0316, 0.8468)).Scale *= 0.75f * ScreenLayout.ScaleGUI;
+        page.Bind(() =>
+        {
+            badge.Shown = user.ProposeNum >= 1;
+            _proposeTitleEff.Owner.SetActive(badge.Shown);
+        });
+    }
+
+    /// <summary>The player's own married mark on the player, the spouse and anyone of the player's couple.</summary>
+    private bool IsOwnCouple =>
+        IsOwn || UserStatus.Id == Player.PartnerUserId || UserStatus.CoupleIdx == Player.CoupleIdx;
+
+    private static string LastLogin(string dateTime)
+    {
+        var at = DateTexts.SplitDateTime(dateTime);
+        return $"{at[1]:d2}/{at[2]:d2} {at[3]:d2}:{at[4]:d2}";
+    }
+
+    /// <summary>Month and day, and the year before them only where the birthday is public.</summary>
+    public static string Birthday(UserStatus user)
+    {
+        var at = DateTexts.SplitDateTime(user.BirthDttm);
+        return (user.BirthPublic == 1 ? $"{at[0]:d4}/" : "") + $"{at[1]:d2}/{at[2]:d2}";
+    }
+
+    private static string Constellation(UserStatus user)
+    {
+        var at = DateTexts.SplitDateTime(user.BirthDttm);
+        var date = new DateTime(Math.Max(1, at[0]), Math.Max(1, at[1]), Math.Max(1, at[2]));
+        return DateTexts.GetgetConstellationName(DateTexts.GetConstellationKind(date));
+    }
+
+    private void AddComment(GuiView page, Vector2 bg)
+    {
+        var size = new Vector2(0.6267f * bg.X, 0.2662f * bg.Y);
+        var area = page.Nearer(3).Part(size, (0.345, 0.365), Anchor.UpperLeft).Fill("null").Named("greetingBtn")
+            .OnTap("tap", OnEdit);
+        _comment = page.Text("", TextSizeComment, Place.At(0.351, 0.395).Plus(0.02f * bg.X, -0.066f * bg.Y),
+            Anchor.UpperLeft).Plain().ChangeLineSpacing(0.9f);
+        var more = page.Text("続きを見る", 42, Place.At(0.97, 0.09).Plus(-0.01f * bg.X, 0.01f * bg.Y),
+            Anchor.LowerRight);
+        page.Bind(() =>
+        {
+            var (text, cut) = ShownComment(_tempComment);
+            more.Shown = cut;
+            area.Shown = IsOwn || cut;
+            var width = (int)(0.585f * bg.X);
+            _comment.ChangeText(ScreenLayout.SetAutomaticCarrierReturn3D(text, TextSizeComment, width));
+        });
+    }
+
+    private void OnAvatarTap() => _parentBase.AvaPrevPopupProf.ShowAlone();
+
+    // The own greeting is written there; another's, cut on the page, is read there whole.
+    private void OnEdit()
+    {
+        SceneChanges.LoadScreenIndicator(true);
+        _parentBase.BbsGreeting.SetInfo(UserStatus.Id, UserStatus.Comment, this);
+    }
+
+    void IGreetingHost.GreetingChanged(string comment) => SetComment(comment);
+
+    /// <summary>Shows a greeting: a suspended user's is the notice of the suspension, in red.</summary>
+    public void SetComment(string target)
+    {
+        var suspended = UserStatus.Status == 1;
+        UserStatus.Comment = suspended ? SuspendedComment : target;
+        _tempComment = UserStatus.Comment;
+        _comment?.ChangeColor(suspended ? Color.Red : GUI3DTextBase.Ink);
+        Refresh();
+    }
+
+    /// <summary>Fills the page from the loaded record, and puts the avatar picture on it once a showing.</summary>
+    private void SetView()
+    {
+        _builtFor = UserStatus.Id;
+        _relation.Show();
+        if (!_onceSetAvataerFlag)
+        {
+            _onceSetAvataerFlag = true;
+            _avatar?.Show(UserStatus.Id, UserStatus.Sex, WearAvatar);
+            _parentBase.AvaPrevPopupProf.SetInfo(UserStatus, WearAvatar);
+        }
+        else
+        {
+            _avatar?.Dress(WearAvatar);
+        }
+
+        SetComment(UserStatus.Comment);
+        if (_userSearchId is not null)
+            Buttons.FitCodeTo(_userSearchId);
+        if (UserStatus.ProposeNum >= 1)
+            _proposeTitleEff?.Play();
+        SceneChanges.LoadScreenIndicator(false);
+        Shell.LoadMaskActive(false);
     }
 }

@@ -1,25 +1,54 @@
 using Wendra.Game.Data.Friends;
-using Wendra.Game.Data.IdxList;
 using Wendra.Game.Data.Settings;
 using Wendra.Game.Gui.Items;
+using Wendra.Protocol;
+using Wendra.Protocol.Players;
+using Wendra.Protocol.Presents;
+using Wendra.Protocol.SavedItems;
+using Wendra.Protocol.Stock;
 
 namespace Wendra.Game.Home.Warehouse;
 
 /// <summary>
 /// Everything the player owns and has not placed, a kind at a time under ten tabs, with the gift box and the
-/// valuables box. Each opening loads the stock, the gifts and the valuables afresh; the cells lead to the host's
-/// pop-ups, a long press locks a holding, and sale mode gathers pieces for one sale.
+/// valuables box. Each opening loads the stock, the gifts and the valuables afresh, a phase for each call; the
+/// screen lays out its window and keeps the kind, the page and sale mode, while the tabs, the shelf of holdings, the
+/// boxes and the column of buttons draw themselves.
 /// </summary>
-public sealed partial class MyHomeWarehouse(IWarehouseHost host) : GuiScreen
+public sealed class MyHomeWarehouse : GuiScreen
 {
-    public const int ListMax = 12;
-    public const int ColumnItemCnt = 5;
-    public const int ColumnOtherCnt = 4;
+    /// <summary>The lists lie behind the window, whose hole shows them; the buttons lie in front of it.</summary>
+    internal const int ControlSteps = 30;
 
+    private const int FrameSteps = 10;
+    private const int ListMax = 12;
+    private const int GiftsPerPage = 10;
     private const string ListLocalDataFileName = "WareListConf";
 
+    /// <summary>The mask of "user.get_item" that asks for every kind.</summary>
+    private static readonly int AllKinds = ItemTabs.All.Sum(tab => tab.RequestBit);
+
+    private readonly IWarehouseHost _host;
     private readonly ItemListSettings _settings = new(ListLocalDataFileName);
+    private readonly Pager _pager = new(ListMax);
+    private readonly WarehouseTabs _tabs;
+    private readonly WarehouseShelf _shelf;
+    private readonly WarehouseBoxes _boxes;
+    private readonly WarehouseButtons _buttons;
     private Phase _phase = Phase.Update;
+    private GuiView? _listArea;
+
+    /// <summary>Whether the answer of the request under way draws the list.</summary>
+    private bool _isActiveListFlag;
+
+    public MyHomeWarehouse(IWarehouseHost host)
+    {
+        _host = host;
+        _tabs = new WarehouseTabs(OnKind, OnCategory);
+        _shelf = new WarehouseShelf(this, _tabs, _pager, host);
+        _boxes = new WarehouseBoxes(_pager, host);
+        _buttons = new WarehouseButtons(this, _shelf, host);
+    }
 
     public enum Phase
     {
@@ -63,29 +92,154 @@ public sealed partial class MyHomeWarehouse(IWarehouseHost host) : GuiScreen
     /// <summary>The senders of the listed gifts, for the pop-up that offers one.</summary>
     public List<FriendUser> PresentFriendUsers { get; } = [];
 
+    /// <summary>The tutorial's arrow at the button that takes every gift, while the gacha's step asks for it.</summary>
+    public SceneObject? TutoCursor => _buttons.TutoCursor;
+
     /// <summary>The settings of the current kind: the stored record, so its changes are saved.</summary>
-    private ListConfig ListConf { get; set; } = new();
+    internal ListConfig ListConf { get; private set; } = new();
 
-    /// <summary>The sub-category shown; all is -1, or 0 on the interior tab.</summary>
-    private int ListCategory { get; set; } = ItemIdxList.AllCategories;
+    /// <summary>The sort, filter and search over the lists, which show the first page again when they change.</summary>
+    internal ItemListControls Controls => field ??= new(
+        () => CurrentTab ?? ItemTabs.All[0], () => ListConf, withLock: true, () =>
+        {
+            PageNum = 0;
+            SetList(false);
+        });
 
-    /// <summary>Whether the answer of the request under way draws the list.</summary>
-    private bool _isActiveListFlag;
+    /// <summary>Cells are picked for one sale.</summary>
+    internal bool Selling => CurrentViewScene == ViewScene.SelecrSale;
+
+    /// <summary>No load and no lock is under way.</summary>
+    internal bool IsIdle => _phase == Phase.Update;
+
+    internal static bool InTutorial => Player.GetTutorialFlg();
+
+    internal static bool InGachaStep => GameData.TutorialKindId == TutorialQuestKind.Gacha
+        && GameData.CurrentTutorialTapProgress == AppGameData.TutorialTapProgress.GachaRecieve;
 
     private static WarehouseKind Kind => GameData.WarehouseKind;
 
     /// <summary>The item tab on show; null on the gift box and the valuables box.</summary>
     private static ItemTab? CurrentTab => ItemTabs.Of(Kind);
 
-    /// <summary>Starts a load: the screen's only way to ask the server for its lists.</summary>
-    public void ChangePhase(Phase next, WarehouseKind kind, int page)
+    protected override string LogName => "MyHomeWarehouse";
+
+    /// <summary>Loads a kind afresh at a page: a box alone, or the stock of the kind with both boxes.</summary>
+    public void Reload(WarehouseKind kind, int page = 0)
     {
-        ChangePhase(next);
-        PageNum = page;
-        ServerRequestKind = kind;
+        var (next, asked) = LoadOf(kind);
+        ChangePhase(next, asked, page);
     }
 
-    protected override string LogName => "MyHomeWarehouse";
+    /// <summary>Loads the stock of every kind with both boxes, to show the kind on show from its first page.</summary>
+    public void LoadAll() => ChangePhase(LoadOf(Kind).Next, WarehouseKind.ALL, 0);
+
+    /// <summary>Draws the list of the kind on show, building its cells from the stock first when asked.</summary>
+    public void SetList(bool isListRecreate)
+    {
+        if (_listArea is not { } group)
+            return;
+        SceneChanges.LoadScreenIndicator(true);
+        group.Clear();
+        PageNum = Kind switch
+        {
+            WarehouseKind.Gift => _boxes.ShowGifts(group, PageNum),
+            WarehouseKind.Valuable => _boxes.ShowValuables(group, PageNum),
+            _ when CurrentTab is { } tab => _shelf.Show(group, tab, isListRecreate, PageNum),
+            _ => PageNum,
+        };
+
+        if (InGachaStep && TutoCursor is { } cursor)
+        {
+            // With the prizes all taken, the lesson's step is over: the arrow leads home.
+            cursor.SetActive(UserData.Gift.Count > 0);
+            if (UserData.Gift.Count == 0)
+                GameData.CurrentTutorialTapProgress = AppGameData.TutorialTapProgress.None;
+        }
+        Refresh();
+        Shell.RequestUnloadUnusedAssets();
+        SceneChanges.LoadScreenIndicator(false);
+        Shell.LoadMaskActive(false);
+    }
+
+    /// <summary>Picks cells for a sale, from the cells built afresh.</summary>
+    internal void StartSale()
+    {
+        SoundPlayer.PlaySE("tap");
+        CurrentViewScene = ViewScene.SelecrSale;
+        _shelf.ClearCursor();
+        SetList(true);
+    }
+
+    internal void EndSale()
+    {
+        SoundPlayer.PlaySE("tap");
+        CurrentViewScene = ViewScene.None;
+        SetList(true);
+    }
+
+    /// <summary>Turns the lock of the holding that the shelf holds on the next frame.</summary>
+    internal void SendLock() => ChangePhase(Phase.LockRequest);
+
+    /// <summary>Buys a step of room for every kind; a refusal closes the offer and loads the list again.</summary>
+    internal void BuyRoom() => Api.Call(Calls.ExtendWarehouse, new(), GetRequestAddWarehouse, afterError: () =>
+    {
+        _host.MyWareAdd.Hide();
+        Reload(Kind);
+    });
+
+    protected override void InitView(GuiView view)
+    {
+        if (InTutorial)
+        {
+            // The farm tutorial only ever shows the gift box.
+            GameData.SetHomeKind(HomeKind.Warehouse);
+            GameData.SetWarehouseKind(WarehouseKind.Gift);
+            GameData.SetProfileKind(ProfileKind.None);
+            Reload(WarehouseKind.Gift);
+        }
+
+        ItemOrders.Register(UserData.ItemIdx, () => _shelf.Cells, withLock: true);
+        SetListSetting();
+        CurrentViewScene = ViewScene.None;
+        _shelf.ClearCursor();
+        _buttons.Forget();
+        _tabs.Reset();
+
+        view.Picture("b_window_001", Place.Center).Nearer(FrameSteps);
+        _tabs.AddStrip(view);
+        view.Picture("b_window_002", (0.5, 1), Anchor.UpperCenter).Nearer(FrameSteps);
+        _tabs.AddColumn(view);
+        _listArea = view.Group("Items");
+
+        var front = view.Nearer(ControlSteps);
+        var farm = front.Button("button_096", (1, 1), "tap", Destinations.OwnFarm, Anchor.UpperRight).Named("farmBtn");
+        var friends = front.Button("button_295", (1, 1), "tap", Destinations.Friends, Anchor.UpperRight)
+            .Named("marriageBtn");
+        friends.Moved(-ItemLayout.TabSize("button_096").X, 0);
+        WarehouseButtons.LockInTutorial(friends);
+        _shelf.AddCapacity(front);
+        AddPageControls(front);
+        _buttons.Add(front);
+        _buttons.AddHomeArrow(front, farm);
+        _tabs.FillStrip(locked: InTutorial);
+        _tabs.FillColumn();
+    }
+
+    protected override void OnOpened()
+    {
+        base.OnOpened();
+        Shell.RequestUnloadUnusedAssets();
+        ShortMenuFunc.SetShortMenuActive(true);
+    }
+
+    protected override void OnClosed()
+    {
+        _tabs.Forget();
+        _buttons.Forget();
+        _listArea = null;
+        ShortMenuFunc.SetShortMenuActive(true);
+    }
 
     protected override void OnUpdate()
     {
@@ -115,7 +269,7 @@ public sealed partial class MyHomeWarehouse(IWarehouseHost host) : GuiScreen
                 ChangePhase(Phase.SetSavedItemWait);
                 break;
             case Phase.LockRequest:
-                SetServerLockItem(_lockTarget);
+                SetServerLockItem();
                 ChangePhase(Phase.LockRequestWait);
                 break;
             case Phase.UpdateMsk:
@@ -143,19 +297,169 @@ public sealed partial class MyHomeWarehouse(IWarehouseHost host) : GuiScreen
     {
         if (CurrentTab is not { } tab)
             return;
-        ListCategory = tab.AllCategory;
         ListConf = _settings.For(tab);
     }
 
-    /// <summary>The phase that loads a kind afresh: the boxes alone, or the stock with both boxes.</summary>
-    private void Reload(WarehouseKind kind)
+    /// <summary>The phase that loads a kind afresh, and the kinds it asks for: the boxes fetch no stock.</summary>
+    private static (Phase Next, WarehouseKind Asked) LoadOf(WarehouseKind kind) => kind switch
     {
-        var (next, asked) = kind switch
-        {
-            WarehouseKind.Gift => (Phase.SetPresent, WarehouseKind.ALL),
-            WarehouseKind.Valuable => (Phase.SetSavedItem, WarehouseKind.ALL),
-            _ => (Phase.SetItem, kind),
-        };
-        ChangePhase(next, asked, 0);
+        WarehouseKind.Gift => (Phase.SetPresent, WarehouseKind.ALL),
+        WarehouseKind.Valuable => (Phase.SetSavedItem, WarehouseKind.ALL),
+        _ => (Phase.SetItem, kind),
+    };
+
+    /// <summary>Starts a load: the screen's only way to ask the server for its lists.</summary>
+    private void ChangePhase(Phase next, WarehouseKind kind, int page)
+    {
+        ChangePhase(next);
+        PageNum = page;
+        ServerRequestKind = kind;
     }
+
+    /// <summary>The page counter with its arrows, and the sort, filter and search of the lists.</summary>
+    private void AddPageControls(GuiView view)
+    {
+        var (counter, buttons) = (ItemLayout.InFrame(0.5925, 0.805), ItemLayout.InFrame(0.08, 0.808));
+        _pager.AddControls(
+            view, counter, 46, 0.115f * ItemLayout.ScrollBGItemWidth, OnPage, scale: 0.65f, flatArrows: true);
+        Controls.Add(view, buttons, 0.15f * ItemLayout.ScrollBGPresentWidth);
+    }
+
+    private void OnPage()
+    {
+        PageNum = _pager.NowPageNum;
+        _shelf.ClearPicks();
+        SetList(Kind is WarehouseKind.Gift or WarehouseKind.Valuable);
+    }
+
+    /// <summary>Shows another kind from its first page, loaded afresh, with sale mode and the search left.</summary>
+    private void OnKind(WarehouseKind kind)
+    {
+        GameData.SetWarehouseKind(kind);
+        SetListSetting();
+        PageNum = 0;
+        _shelf.ClearPicks();
+        CurrentViewScene = ViewScene.None;
+        _tabs.Reset();
+        Controls.ClearKeyword(false);
+        _tabs.FillColumn();
+        Reload(kind);
+        Refresh();
+        SceneChanges.LoadScreenIndicator(false);
+    }
+
+    private void OnCategory()
+    {
+        _shelf.ClearCursor();
+        PageNum = 0;
+        _shelf.ClearPicks();
+        Controls.ClearKeyword(true);
+        Controls.ResortLocks();
+        Refresh();
+        SetList(false);
+    }
+
+    /// <summary>Asks for the stock of the kinds to fetch; the boxes fetch none.</summary>
+    private void GetServerAvatarItem(bool redraw)
+    {
+        _isActiveListFlag = redraw;
+        SceneChanges.LoadScreenIndicator(true);
+        var mask = ServerRequestKind == WarehouseKind.ALL
+            ? AllKinds
+            : ItemTabs.Of(ServerRequestKind)?.RequestBit ?? 0;
+        Api.Call(Calls.Items, new(mask), GetRequestItemList, afterError: ToFarm);
+    }
+
+    private void GetServerPresent(bool redraw)
+    {
+        _isActiveListFlag = redraw;
+        SceneChanges.LoadScreenIndicator(true);
+        Api.Call(Calls.PresentList, new(), GetRequestPresentList, afterError: ToFarm);
+    }
+
+    private void GetServerSavedItem(bool redraw)
+    {
+        _isActiveListFlag = redraw;
+        SceneChanges.LoadScreenIndicator(true);
+        Api.Call(Calls.SavedItemList, new(), GetRequestSavedItemList, afterError: ToFarm);
+    }
+
+    private void SetServerLockItem()
+    {
+        SceneChanges.LoadScreenIndicator(true);
+        Api.Call(Calls.LockItems, new((int)Kind, [_shelf.LockedItemId]), GetRequestLockItem, afterError: ToFarm);
+    }
+
+    private void GetRequestItemList(ItemsAnswer answer)
+    {
+        SceneChanges.LoadScreenIndicator(false);
+        UserData.SetItems(answer);
+        Answered(Phase.SetPresentInit);
+    }
+
+    private void GetRequestPresentList(GiftBoxAnswer answer)
+    {
+        SceneChanges.LoadScreenIndicator(false);
+        DebugLog.Info("RequestPresentList ok");
+        UserData.SetGift(answer.Presents);
+        MoreFlag = answer.More;
+        Player.PresentNum = UserData.Gift.Count;
+        PresentFriendUsers.Clear();
+        GameData.SetFriendUsers(PresentFriendUsers, answer.Friends);
+        PullBackPage(UserData.Gift.Count);
+        Answered(_phase == Phase.SetPresentInitWait ? Phase.SetSavedItemInit : Phase.UpdateMsk);
+    }
+
+    private void GetRequestSavedItemList(SavedListAnswer answer)
+    {
+        SceneChanges.LoadScreenIndicator(false);
+        DebugLog.Info("RequestSavedItemList ok");
+        UserData.SetSavedItem(answer.List);
+        MoreFlag = answer.More;
+        PullBackPage(UserData.SavedItem.Count);
+        Answered(Phase.UpdateMsk);
+    }
+
+    /// <summary>Turns a lock over in the cell and in the stock, and says so.</summary>
+    private void GetRequestLockItem(LockAnswer answer)
+    {
+        SceneChanges.LoadScreenIndicator(false);
+        DebugLog.Info("RequestLockItem ok");
+        if (_shelf.Locked(answer))
+            Refresh();
+
+        Shell.LoadAndServerObjActive(false);
+        Shell.LoadMaskActive(false);
+        ChangePhase(Phase.Update);
+    }
+
+    private void GetRequestAddWarehouse(ExtendWarehouseAnswer answer)
+    {
+        Shell.LoadAndServerObjActive(false);
+        UserData.SetApiHouseExtendItemCapacity(answer);
+        SceneChanges.LoadScreenIndicator(true);
+        _host.MyWareAdd.Hide();
+        Reload(Kind);
+        Shell.RiseMessagePop("倉庫を拡張しました");
+    }
+
+    /// <summary>Moves on after a load, drawing the list when the request was to.</summary>
+    private void Answered(Phase next)
+    {
+        if (next == Phase.UpdateMsk)
+            Shell.LoadAndServerObjActive(false);
+        ChangePhase(next);
+        if (_isActiveListFlag)
+            SetList(true);
+    }
+
+    /// <summary>Keeps the page within a box that has become shorter.</summary>
+    private void PullBackPage(int count)
+    {
+        var pages = (count + GiftsPerPage - 1) / GiftsPerPage;
+        if (pages < PageNum + 1)
+            PageNum = Math.Max(pages - 1, 0);
+    }
+
+    private static void ToFarm() => SceneChanges.ChangeScene(SceneName.MainFarm);
 }

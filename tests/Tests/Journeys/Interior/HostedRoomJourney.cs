@@ -23,7 +23,7 @@ public sealed class HostedRoomJourney
         Assert.True(game.CanTap("BBSBtn"));
         Assert.False(game.CanTap("makeoverBtn") || game.CanTap("farmBtn"));
         Assert.Equal(game.Stage.ScreenSize.X / 2, room.InteriorGUI.BBSBtn!.Bounds.Max.X, 1);
-        Assert.False(room.CurtainWhite!.Renderer.Visible);
+        Assert.False(room.View.CurtainWhite!.Renderer.Visible);
         game.Screenshot("room-friend");
 
         var backs = 0;
@@ -31,10 +31,10 @@ public sealed class HostedRoomJourney
         game.Tap("BBSBtn");
         Assert.Equal(1, backs);
         room.SetBtn(false);
-        Assert.True(room.CurtainWhite.Renderer.Visible);
+        Assert.True(room.View.CurtainWhite.Renderer.Visible);
         GameData.InteriorWhiteBGSetting.viewFlag = 0;
-        room.SetCurtainWhiteRender(true);
-        Assert.False(room.CurtainWhite.Renderer.Visible);
+        room.View.SetCurtainWhiteRender(true);
+        Assert.False(room.View.CurtainWhite.Renderer.Visible);
     }
 
     [Fact]
@@ -46,14 +46,14 @@ public sealed class HostedRoomJourney
             room => room.SetInfo(Player.Id, Gender.Man, true, spouse, Gender.Woman, true, false));
         Assert.Equal("1", game.Wire.Sent.Last(sent => sent.Name == "interior.get_status").Fields["scene"]);
         Assert.True(game.CanTap("livingBtn") && game.CanTap("makeoverBtn"));
-        Assert.True(room.UserObjs[1]!.Shown && room.UserObjs[2]!.Shown);
+        Assert.True(room.View.UserObjs[1]!.Shown && room.View.UserObjs[2]!.Shown);
         game.Play(1);
         game.Screenshot("room-couple-hosted");
 
         // Each stands on the floor on a panel 0.4048 of the screen wide and 0.79925 high, the first member at the
         // right edge and the second at the left; the middle one stays empty.
-        var (screen, floor) = (game.Stage.ScreenSize, room.Background!.Bounds.Y);
-        foreach (var (figure, side) in new[] { (room.UserObjs[1]!, 1), (room.UserObjs[2]!, -1) })
+        var (screen, floor) = (game.Stage.ScreenSize, room.View.Background!.Bounds.Y);
+        foreach (var (figure, side) in new[] { (room.View.UserObjs[1]!, 1), (room.View.UserObjs[2]!, -1) })
         {
             var area = figure.Bounds;
             Assert.Equal(0.4048f * screen.X, area.Width, tolerance: 2);
@@ -62,7 +62,7 @@ public sealed class HostedRoomJourney
             Assert.Equal(side * (screen.X / 2 - area.Width / 2.7f), area.Center.X, tolerance: 2);
         }
 
-        Assert.False(room.UserObjs[0]!.Shown);
+        Assert.False(room.View.UserObjs[0]!.Shown);
     }
 
     [Fact]

@@ -91,7 +91,7 @@ public sealed class RoomJourney
 
         // The wall is dimmed, but the chair that reaches up into it is not.
         var drawn = game.Stage.Look().Quads.ToArray();
-        var curtain = Array.FindIndex(drawn, quad => quad.Source.Owner == room.CurtainDefault3DWall!.Owner);
+        var curtain = Array.FindIndex(drawn, quad => quad.Source.Owner == room.View.CurtainDefault3DWall!.Owner);
         Assert.True(curtain >= 0);
         Assert.True(Array.FindIndex(drawn, quad => quad.Source.Owner.Path.Contains("/floorEditObj")) > curtain);
         var from = game.Locate("interiorMoveCollisionObj");
@@ -107,8 +107,8 @@ public sealed class RoomJourney
 
         game.Tap("mainBackBtn");
         Assert.Contains(UserData.PutInterior, placed => (placed.InteriorId, placed.FieldId) == (4000002, 6));
-        game.WaitUntil(() => room.FloorObjs[6].IsPlaying);
-        Assert.False(room.FloorObjs[4].IsPlaying);
+        game.WaitUntil(() => room.View.Holders.Floor[6].IsPlaying);
+        Assert.False(room.View.Holders.Floor[4].IsPlaying);
         Assert.Equal(0, game.Wire.Count("interior.change"));
         Assert.True(game.CanTap("makeoverBtn"));
     }
@@ -150,8 +150,8 @@ public sealed class RoomJourney
     }
 
     private static bool Dimmed(TestGame game, InteriorManager room) => game.Stage.Look().Quads.ToArray().Any(quad =>
-        quad.Source.Owner == room.CurtainDefault3DWall!.Owner
-        || quad.Source.Owner == room.CurtainDefault3DFloor!.Owner);
+        quad.Source.Owner == room.View.CurtainDefault3DWall!.Owner
+        || quad.Source.Owner == room.View.CurtainDefault3DFloor!.Owner);
 
     [Fact]
     public void Removing_everything_and_saving_leaves_an_empty_room()
@@ -170,7 +170,7 @@ public sealed class RoomJourney
         game.WaitUntil(() => room.CurrentPhase == InteriorManager.Phase.Update && game.Wire
             .Count("interior.change") == 1);
         Assert.Empty(UserData.PutInterior);
-        var holders = room.CeilingObjs.Concat(room.FloorObjs).Concat(room.WallObjs);
+        var holders = room.View.Holders.Ceiling.Concat(room.View.Holders.Floor).Concat(room.View.Holders.Wall);
         Assert.DoesNotContain(holders, holder => holder.IsPlaying);
         game.Screenshot("room-empty");
     }

@@ -27,7 +27,7 @@ public sealed class CoupleFiguresJourney
         });
         LivingJourney.OpenChatPastNotice(game);
         var room = SceneObject.FindAny(nameof(LivingBase))!.Get<LivingBase>()!.InteriorManager;
-        var figures = room.UserObjs.Skip(1).Select(figure => figure!.Owner).ToList();
+        var figures = room.View.UserObjs.Skip(1).Select(figure => figure!.Owner).ToList();
         game.WaitUntil(() => figures.All(figure => game.Stage.Look().Quads.ToArray()
             .Any(quad => quad.Source.Owner == figure && !quad.Texture.Name.EndsWith("null",
                 StringComparison.Ordinal))));
@@ -35,7 +35,7 @@ public sealed class CoupleFiguresJourney
         game.Screenshot("living-couple");
 
         var quads = game.Stage.Look().Quads.ToArray();
-        var frame = room.FrameObj!.Owner;
+        var frame = room.View.Holders.Frame!.Owner;
         foreach (var figure in figures)
         {
             var at = Array.FindIndex(quads, quad => quad.Source.Owner == figure);

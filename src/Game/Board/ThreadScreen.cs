@@ -1,0 +1,38 @@
+namespace Wendra.Game.Board;
+
+/// <summary>
+/// A screen of one thread, whose replies are read a page at a time: afresh from the newest, or the next older page
+/// once the list has been dragged to its end.
+/// </summary>
+public abstract class ThreadScreen : GuiScreen
+{
+    public enum Phase { SetList = 0, SetAddList = 1, SetListWait = 2, Update = 4 }
+
+    private Phase _phase = Phase.Update;
+
+    /// <summary>Whether no page is being read or waits to be.</summary>
+    protected bool IsAtRest => _phase == Phase.Update;
+
+    public void ChangePhase(Phase next)
+    {
+        LogPhase(next);
+        _phase = next;
+    }
+
+    /// <summary>Starts the read that the phase asks for, once a frame.</summary>
+    protected void ReadWhenAsked()
+    {
+        switch (_phase)
+        {
+            case Phase.SetList:
+                Read(append: false);
+                break;
+            case Phase.SetAddList:
+                Read(append: true);
+                break;
+        }
+    }
+
+    /// <summary>Reads the thread afresh, or the page of replies older than those shown.</summary>
+    protected abstract void Read(bool append);
+}

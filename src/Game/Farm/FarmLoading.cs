@@ -1,0 +1,162 @@
+using Wendra.Game.Download;
+
+namespace Wendra.Game.Farm;
+
+/// <summary>
+/// The way from the first request to the idle farm, a phase at a time: the farm's data, what it owns, the pictures it
+/// lacks, the sale, the replacement of the tutorial's tables, the arrival pop-ups, the news and the level-up shows.
+/// Every change to the farm goes the whole way again.
+/// </summary>
+internal sealed class FarmLoading(MainFarmBase farm)
+{
+    /// <summary>Phases with nothing to wait for share a frame, which keeps each reload short.</summary>
+    private const int MostPhasesPerFrame = 8;
+
+    private const float GcTime = 30;
+
+    private float _deltatimeGC;
+    private bool _isBuilt;
+
+    private FarmDownloads Downloads => field ??= new FarmDownloads(farm);
+
+    /// <summary>Runs the phases due this frame.</summary>
+    public void Step()
+    {
+        for (var run = 0; run < MostPhasesPerFrame; run++)
+        {
+            var phase = farm.Phase;
+            RunPhase();
+            if (farm.Phase == phase)
+                break;
+        }
+    }
+
+    private void RunPhase()
+    {
+        switch (farm.Phase)
+        {
+            case FarmPhase.MypageData:
+                Load(farm.FarmServer.GetServerMyPage, FarmPhase.MypageDataWait, FarmPhase.PossDataInit);
+                break;
+            case FarmPhase.FarmDataInit:
+                Load(farm.FarmServer.GetServerFarmData, FarmPhase.FarmDataWait, FarmPhase.PossDataInit);
+                break;
+            case FarmPhase.PossDataInit:
+                farm.Grid.ReadAhead();
+                Downloads.ForeseeView();
+                Load(farm.FarmServer.GetServerPossData, FarmPhase.PossDataWait, FarmPhase.ResourceCheck);
+                break;
+            case FarmPhase.ResourceCheck:
+                Load(Downloads.EntryResource, FarmPhase.DLExec, FarmPhase.DLEnd);
+                break;
+            case FarmPhase.DLEnd:
+                farm.ChangePhase(FarmPhase.ShopSaleInit);
+                farm.Grid.ResetFarmObject();
+                farm.Veil.PaintCells(first: !_isBuilt);
+                _isBuilt = true;
+                break;
+            case FarmPhase.ShopSaleInit:
+                Load(farm.Page.ShopSale.RequestBillingGetSaleInfo, FarmPhase.ShopSaleWait,
+                    FarmPhase.ResourceDataCheck);
+                break;
+            case FarmPhase.ResourceDataCheck:
+                farm.ChangePhase(Downloads.CheckResourceData() ? FarmPhase.ResourceDataStart : FarmPhase.PopupInit);
+                break;
+            case FarmPhase.ResourceDataStart:
+                Downloads.ShowView();
+                farm.ChangePhase(FarmPhase.ResourceDataWait);
+                break;
+            case FarmPhase.ResourceDataWait when Shell.ExtResManager is { IsExec: false, IsAllExec: false }:
+                farm.ChangePhase(FarmPhase.ResourceDataEnd);
+                break;
+            case FarmPhase.ResourceDataEnd:
+                Downloads.HideView();
+                farm.ChangePhase(FarmPhase.ResourceDataCheck);
+                break;
+            case FarmPhase.PopupInit:
+                farm.SetTouchEnable(false);
+                farm.CheckPopup.CheckMyPagePopup();
+                break;
+            case FarmPhase.PopupWait when farm.PopupHide:
+                farm.PopupHide = false;
+                farm.ChangePhase(FarmPhase.PopupInit);
+                break;
+            case FarmPhase.TelopInit:
+                Load(farm.Page.Telop.RequestList, FarmPhase.TelopWait, FarmPhase.SetFarm);
+                break;
+            case FarmPhase.SetFarm:
+                Unveil();
+                farm.ChangePhase(FarmPhase.Update);
+                break;
+            case FarmPhase.Update:
+                ShowFarm();
+                farm.ChangePhase(FarmPhase.UpdateMsk);
+                break;
+            case FarmPhase.UpdateMsk:
+                HandOver();
+                farm.ChangePhase(FarmPhase.Wait);
+                break;
+            case FarmPhase.ShowInit:
+                farm.StartNextShow();
+                break;
+            case FarmPhase.ShowWait when farm.ShowHide:
+                farm.ShowHide = false;
+                farm.ChangePhase(FarmPhase.ShowInit);
+                break;
+            case FarmPhase.Wait:
+                Idle();
+                break;
+        }
+    }
+
+    /// <summary>Starts a loading step. Its end leads on, unless the farm has been sent elsewhere meanwhile.</summary>
+    private void Load(Action<Action> start, FarmPhase waiting, FarmPhase next)
+    {
+        farm.SetTouchEnable(false);
+        Shell.LoadAndServerObjActive(true);
+        farm.Clock.IsActiveUpdateFlag = false;
+        farm.ChangePhase(waiting);
+        start(() =>
+        {
+            if (farm.IsPhase(waiting))
+                farm.ChangePhase(next);
+        });
+    }
+
+    /// <summary>The farm may be ready before what was put up for the wait has gone by itself.</summary>
+    private void Unveil()
+    {
+        Shell.IsActiveFarmMask(false);
+        Shell.ClearTips();
+        Downloads.CutFadeShort();
+    }
+
+    private void ShowFarm()
+    {
+        Shell.LoadAndServerObjActive(false);
+        farm.Clock.IsActiveUpdateFlag = true;
+        farm.SetGUIActive(true);
+        farm.ShortMenu.ShortMenuViewActive(true);
+    }
+
+    private void HandOver()
+    {
+        Shell.LoadMaskActive(false);
+        farm.CurtainDefault3D.SetActive(false);
+        farm.SetTouchEnable(true);
+        farm.Markers.SetTroutLevelUp();
+    }
+
+    private void Idle()
+    {
+        farm.Clock.Tick();
+
+        _deltatimeGC += farm.Stage.DeltaTime;
+        if (_deltatimeGC > GcTime)
+        {
+            _deltatimeGC = 0;
+            Shell.RequestGCCollect();
+            Shell.RequestUnloadUnusedAssets();
+        }
+    }
+}

@@ -1,0 +1,258 @@
+using Wendra.Game.Friend.Present;
+using Wendra.Protocol;
+
+namespace Wendra.Game.Home.Profile;
+
+/// <summary>
+/// The profile's row of buttons that the relation between the player and the shown user allows: the lists, the
+/// farm, the board, the present, the friendship's requests, the proposal's steps and the divorce; and the screens
+/// they hand over to. Which of them show is decided afresh at every fill of the page.
+/// </summary>
+public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
+{
+    public enum UIKind { Divorce = 0, DivorceConfirm = 1, DivorceCancel = 2 }
+
+    /// <summary>The faces of the divorce button, by what stands of the player's divorce.</summary>
+    private static readonly string[] DivorceFaces = ["button_299", "button_300", "button_301"];
+
+    private readonly Dictionary<string, GUI3DTextureBase> _relationButtons = [];
+    private GUI3DTextureBase[] _divorceButtons = [];
+    private GUI3DTextureBase? _propIconClose;
+    private AnimControl? _propBtnEffect;
+
+    /// <summary>A proposal waiting for the player's answer is celebrated once a showing, not at each reload.</summary>
+    private bool _onceProposeShowFlag;
+
+    private UserStatus UserStatus => screen.UserStatus;
+
+    private bool IsOwn => screen.IsOwn;
+
+    /// <summary>The face of the divorce button: none under way, the spouse's to answer, or the player's own.</summary>
+    public static UIKind DivorceFace(UserStatus player) => string.IsNullOrEmpty(player.DivorceDttm) ? UIKind.Divorce
+        : player.DivorceUserId == player.Id ? UIKind.DivorceCancel
+        : UIKind.DivorceConfirm;
+
+    /// <summary>
+    /// The relation buttons of a showing, all hidden; the top row runs leftwards from the upper right.
+    /// </summary>
+    public void Add(GuiView row)
+    {
+        _onceProposeShowFlag = false;
+        _relationButtons.Clear();
+        var list = AddButton(row, "button_295", (0.96, 0.99), Anchor.UpperRight, OnFriendList, "friendListBtn");
+        AddOn(row, list, "button_289", OnPropList, "propListBtn");
+        AddOn(row, list, "button_290", OnFriendReply, "friendReplyBtn");
+        AddOn(row, list, "button_262", OnFriendSearch, "searchListBtn");
+        var farm = AddLeftOf(row, list, "button_096", OnFarm, "farmBtn");
+        AddOn(row, farm, "button_315", OnFarm, "farmHelpBtn");
+        var board = AddLeftOf(row, farm, "button_314", OnBBS, "bbsBtn");
+        AddOn(row, board, "button_316", OnBBS, "bbsOtherBtn");
+        var present = AddLeftOf(row, board, "button_223", OnPresent, "presentBtn");
+        var propose = AddLeftOf(row, present, "button_069", OnPropApply, "propApplyBtn");
+        AddLeftOf(row, present, "button_206", OnPropApplyConfirm, "propApplyConfirmBtn");
+        AddLeftOf(row, present, "button_070", OnPropApplyRequest, "propApplyRequestBtn");
+        var close = AddLeftOf(row, present, "button_206", OnPropApplyClose, "propApplyCloseBtn");
+
+        AddButton(row, "button_317", (0.04, 0.99), Anchor.UpperLeft, OnFriendRemove, "removeBtn");
+        AddButton(row, "button_320", (0.04, 0.99), Anchor.UpperLeft, OnFriendApply, "friendApplyBtn");
+        AddButton(row, "button_318", (0.04, 0.99), Anchor.UpperLeft, OnFriendApplyConfirm, "friendApplyConfirnBtn");
+        AddButton(row, "button_319", (0.04, 0.99), Anchor.UpperLeft, OnFriendApplyRequest, "friendApplyRequestBtn");
+        _divorceButtons = [.. DivorceFaces.Select(face =>
+            row.Button(face, (0.04, 0.987), null, OnDivorce, Anchor.UpperLeft).Scaled(0.905f).Hidden())];
+
+        _propBtnEffect = AnimControl.InstantiateAnimation("Animation/kirakira/PrefabAnimation/propose_effe");
+        row.Over(propose).Nearer().Put(_propBtnEffect.Owner, Place.Center).Scale *= 0.75f * ScreenLayout.ScaleGUI;
+        _propBtnEffect.Owner.SetActive(false);
+        var iconLooks = new[] { Pictures.Get("icon_031"), Pictures.Get("icon_032") };
+        _propIconClose = row.Over(close).Nearer().Picture(iconLooks, (0.5, 0), Anchor.LowerCenter);
+        _propIconClose.Scaled(1.1f * close.Width / _propIconClose.Width).Moved(0, -0.2f * close.Height).Hidden();
+    }
+
+    private GUI3DTextureBase AddButton(GuiView row, string name, Place at, Anchor anchor, Action tap, string field)
+    {
+        var button = row.Button(name, at, "tap", tap, anchor).Named(field).Hidden();
+        _relationButtons[field] = button;
+        return button;
+    }
+
+    private GUI3DTextureBase AddOn(GuiView row, GUI3DTextureBase first, string name, Action tap, string field) =>
+        AddButton(row.Over(first), name, Place.Center, Anchor.MiddleCenter, tap, field);
+
+    private GUI3DTextureBase AddLeftOf(GuiView row, GUI3DTextureBase right, string name, Action tap, string field) =>
+        AddButton(row.Over(right), name, (0, 1), Anchor.UpperRight, tap, field);
+
+    /// <summary>Which relation buttons show, decided afresh at every fill.</summary>
+    public void Show()
+    {
+        foreach (var button in _relationButtons.Values.Concat(_divorceButtons))
+            button.Hidden();
+        _propBtnEffect?.Owner.SetActive(false);
+        _propIconClose?.Hidden();
+        foreach (var field in RelationButtons(UserStatus, Player, GameData.ProfileKind, ProposalNeeds))
+            _relationButtons[field].Shown = true;
+
+        var spouse = !IsOwn && UserStatus.Friend == 1 && UserStatus.CoupleIdx != -1
+            && UserStatus.CoupleIdx == Player.CoupleIdx;
+        if (spouse)
+            _divorceButtons[(int)DivorceFace(Player)].Shown = true;
+        if (_relationButtons["propApplyCloseBtn"].Shown)
+            _propIconClose?.ShownIf(true).ChangeTexture(UserStatus.SendProposeStatus == 4 ? 1 : 0);
+        if (_relationButtons["propApplyBtn"].Shown || _relationButtons["propApplyRequestBtn"].Shown)
+        {
+            _propBtnEffect?.Owner.SetActive(true);
+            _propBtnEffect?.Play();
+        }
+
+        if (_relationButtons["propApplyRequestBtn"].Shown && !_onceProposeShowFlag)
+        {
+            _onceProposeShowFlag = true;
+            parentBase.Proposals.EngageShow.StartShow(null);
+        }
+    }
+
+    private static long ProposalThreshold =>
+        GameData.GetEventInfoParam0Core(EventKind.ProposeFS, AppDefine.ProposeFriendshipNeed);
+
+    /// <summary>The friendship and the player's marriage level that a proposal needs.</summary>
+    private static (long Friendship, int Level) ProposalNeeds =>
+        (ProposalThreshold, AppDefine.ProposeMarriageLevelNeed);
+
+    /// <summary>The relation buttons that show for a user, by the rules of the relation, in no order.</summary>
+    public static List<string> RelationButtons(
+        UserStatus user, UserStatus player, ProfileKind from, (long Friendship, int Level) need)
+    {
+        if (user.Id == player.Id)
+            return ["friendListBtn", "farmBtn", "bbsBtn"];
+        List<string> shown = ["farmHelpBtn", "bbsOtherBtn"];
+        if (user.Friend != 1)
+        {
+            shown.Add(from switch
+            {
+                ProfileKind.Search => "searchListBtn",
+                ProfileKind.ApplyReply => "friendReplyBtn",
+                _ => "friendListBtn",
+            });
+            if (user.Friend == 2)
+                shown.Add("friendApplyConfirnBtn");
+            else if (!player.GetTutorialFlg())
+                shown.Add(user.Friend == 3 ? "friendApplyRequestBtn" : "friendApplyBtn");
+            return shown;
+        }
+
+        shown.Add("presentBtn");
+        shown.Add(from == ProfileKind.Propose ? "propListBtn" : "friendListBtn");
+        var spouse = user.CoupleIdx != -1 && user.CoupleIdx == player.CoupleIdx;
+        if (!spouse)
+            shown.Add("removeBtn");
+        if (user.CoupleIdx == -1 && player.CoupleIdx == -1 && ProposalButton(user, player, need) is { } button)
+            shown.Add(button);
+        return shown;
+    }
+
+    private static string? ProposalButton(UserStatus user, UserStatus player, (long Friendship, int Level) need) =>
+        user switch
+        {
+            { SendProposeStatus: 3 or 4 } => "propApplyCloseBtn",
+            { RecvProposeStatus: 1 } => "propApplyRequestBtn",
+            { SendProposeStatus: 1 } => "propApplyConfirmBtn",
+            _ when user.Friendship >= need.Friendship && player.MarriyLevel >= need.Level => "propApplyBtn",
+            _ => null,
+        };
+
+    private static void Leave(Action go)
+    {
+        SceneChanges.LoadScreenIndicator(true);
+        go();
+    }
+
+    private void OnFarm() => Leave(() =>
+        Destinations.Farm(IsOwn ? FarmType.Single : FarmType.Friend, UserStatus.Id));
+
+    private void OnBBS() => Leave(() => Destinations.Board(UserStatus.Id, BBSKind.Normal));
+
+    private void OnFriendList() => Leave(() => FriendsOf(FriendKind.FriendList));
+
+    private void OnFriendReply() => Leave(() => FriendsOf(FriendKind.ApplyConfirm));
+
+    private void OnFriendSearch() => Leave(() => FriendsOf(FriendKind.Search));
+
+    private void OnPropList() => Leave(() => Destinations.FriendsAt(FriendKind.ProposeList));
+
+    private void FriendsOf(FriendKind kind)
+    {
+        GameData.SetSelectUserId(UserStatus.Id);
+        Destinations.FriendsAt(kind);
+    }
+
+    private void OnFriendApply() => HandOver(parentBase.Requests.FriendApply.Disp);
+
+    private void OnFriendApplyConfirm() => HandOver(parentBase.Requests.FriendApplyConfirm.Disp);
+
+    private void OnFriendApplyRequest() => HandOver(parentBase.Requests.FriendApplyRequest.Disp);
+
+    private void OnFriendRemove() => HandOver(parentBase.Requests.FriendRemove.Disp);
+
+    private void HandOver(Action<UserStatus> open)
+    {
+        SceneChanges.LoadScreenIndicator(true);
+        GameData.SetSelectUserId(UserStatus.Id);
+        open(UserStatus);
+    }
+
+    private void OnPropApplyConfirm() => HandOver(user =>
+        parentBase.Proposals.ProposeInviteConfirm.Disp(user, user.SendProposeExpliry));
+
+    private void OnPropApplyRequest() => HandOver(user =>
+        parentBase.Proposals.ProposeRequest.Disp(user, user.RecvProposeExpliry));
+
+    private void OnPropApply()
+    {
+        var threshold = ProposalThreshold;
+        if (Player.MarriyLevel < AppDefine.ProposeMarriageLevelNeed)
+        {
+            Shell.RiseMessagePop(
+                $"婚活レベルが足りません。プロポーズは婚活レベル{AppDefine.ProposeMarriageLevelNeed}からできます",
+                isRed: true, isErrorSe: true);
+            return;
+        }
+
+        if (UserStatus.Friendship < threshold)
+        {
+            Shell.RiseMessagePop($"好感度が足りません。プロポーズは好感度{threshold}からできます", isRed: true,
+                isErrorSe: true);
+            return;
+        }
+
+        HandOver(parentBase.Proposals.ProposeInvite.Disp);
+    }
+
+    private void OnPropApplyClose()
+    {
+        SceneChanges.LoadScreenIndicator(true);
+        var expired = UserStatus.SendProposeStatus == 4;
+        Api.Call(Calls.CoupleCloseProposal, new(UserStatus.Id), _ =>
+        {
+            Shell.LoadAndServerObjActive(false);
+            Shell.RiseMessagePop(expired ? "プロポーズが期限切れになりました……" : "プロポーズが断られました……");
+            screen.ChangeSetUserPhase();
+        }, afterError: screen.ChangeSetUserPhase);
+    }
+
+    /// <summary>The present screen in place of the page; inside the interval HP may buy the wait off.</summary>
+    private void OnPresent()
+    {
+        DebugLog.Info($"OnPresent ({UserStatus.LastPresentDttm})");
+        PresentInterval.Check(UserStatus.PresentStatus, UserStatus.LastPresentDttm, PresentInterval.OncePerInterval,
+            parentBase.PresentIntervalSend, () => parentBase.OpenPresent(UserStatus));
+    }
+
+    /// <summary>The divorce's window for what stands: apply, withdraw one's own, or answer the spouse's.</summary>
+    private void OnDivorce()
+    {
+        SceneChanges.LoadScreenIndicator(true);
+        DebugLog.Info($"OnDivorce : {(int)DivorceFace(Player)}");
+        parentBase.Divorces.OnDivorce(ShowStatusButtons);
+    }
+
+    private static void ShowStatusButtons() => ShortMenuFunc.SetShortMenuActive(true);
+}

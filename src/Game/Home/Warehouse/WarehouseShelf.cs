@@ -1,0 +1,270 @@
+using Wendra.Game.Data.IdxList;
+using Wendra.Game.Gui.Items;
+using Wendra.Protocol.Stock;
+
+namespace Wendra.Game.Home.Warehouse;
+
+/// <summary>
+/// The holdings of the kind on show, twelve cells a page, with the plate of the shelf's room over them and what an
+/// empty page says. A tap opens a holding's pop-up, or in sale mode picks one more piece of it; a long press locks
+/// the holding.
+/// </summary>
+public sealed class WarehouseShelf(MyHomeWarehouse screen, WarehouseTabs tabs, Pager pager, IWarehouseHost host)
+{
+    private const int ListMax = 12;
+    private const int ColumnItemCnt = 5;
+    private const int ColumnOtherCnt = 4;
+    private const string LockedPick = "ロック中のアイテムは選択できません";
+    private const string Tail = "を所持していません。\n\n他のカテゴリを選択したいときは、\n左のタブをタップしてください。"
+        + "\nまたタブは、上下にフリックすると\nスクロールします。";
+    private const string NoMatch = "検索キーワードと一致する\n";
+    private const string NoMatchTail = "はありません。\n\n他のカテゴリを選択したいときは、\n左のタブをタップしてください。"
+        + "\nまたタブは、上下にフリックすると\nスクロールします。";
+
+    /// <summary>What an empty list says, for the kinds whose words do not name the sub-category.</summary>
+    private static readonly Dictionary<WarehouseKind, string> EmptyTexts = new()
+    {
+        [WarehouseKind.Crop] = "ここには所持しているごはんのタネか\nごはんが並びます。\n現在はどちらも所持していません。"
+            + "\n\n他のカテゴリを選択したいときは、\n左のタブをタップしてください。",
+        [WarehouseKind.Item] = "ここには所持しているジュース、肥料などの\n便利なアイテムが並びます。"
+            + "\n現在所持している便利なアイテムはありません。",
+        [WarehouseKind.Product] = "せいひんを所持していません。",
+        [WarehouseKind.Animal] = "どうぶつを所持していません。",
+        [WarehouseKind.Cage] = "どうぶつの庭を所持していません。",
+    };
+
+    /// <summary>The slots taken and the room of each kind's shelf, asked of the game that runs.</summary>
+    private static readonly Dictionary<WarehouseKind, (Func<int> Held, Func<int> Room)> Shelves = new()
+    {
+        [WarehouseKind.Crop] = (() => UserData.GetHaveCropNum(), () => Player.CropCap),
+        [WarehouseKind.Object] = (() => UserData.GetHaveObjectNum(), () => Player.ObjectCap),
+        [WarehouseKind.Avatar] = (() => UserData.GetHaveAvatarNum(), () => Player.AvatarCap),
+        [WarehouseKind.Item] = (() => UserData.GetHaveItemNum(), () => Player.ItemCap),
+        [WarehouseKind.Interior] = (() => UserData.GetHaveInteriorNum(), () => Player.InteriorCap),
+        [WarehouseKind.Product] = (() => UserData.GetHaveProductNum(), () => Player.ProductCap),
+        [WarehouseKind.Animal] = (() => UserData.GetHaveAnimalNum(), () => Player.AnimalCap),
+        [WarehouseKind.Cage] = (() => UserData.GetHaveCageNum(), () => Player.CageCap),
+    };
+
+    /// <summary>The cells of the current kind, in the order of the stock.</summary>
+    private List<ItemEntry> _itemInfos = [];
+
+    /// <summary>Positions in <see cref="_itemInfos"/> of the cells shown, in order.</summary>
+    private List<int> _actIdxList = [];
+
+    /// <summary>The pieces picked for sale, one entry for each cell shown, in order.</summary>
+    private readonly List<ItemEntry> _itemSaleInfos = [];
+
+    /// <summary>The display position of the cell last tapped, and its kind; -1 for none.</summary>
+    private int _cursorId = -1;
+
+    private WarehouseKind _cursorTab;
+
+    /// <summary>The position of the cell whose lock is being turned over; -1 for none.</summary>
+    private int _lockTarget = -1;
+
+    /// <summary>Whether the list shows a cell, and so has something to sell.</summary>
+    public bool HasCells => _actIdxList.Count > 0;
+
+    /// <summary>The pieces picked for sale in all.</summary>
+    public int Picked => _itemSaleInfos.Sum(cell => cell.Num);
+
+    /// <summary>The holding whose lock the next call turns over.</summary>
+    public int LockedItemId => CellAt(_lockTarget).ItemId;
+
+    /// <summary>The cells of the current kind, in the order of the stock, for the list's sort.</summary>
+    public IReadOnlyList<ItemEntry> Cells => _itemInfos;
+
+    private static WarehouseKind Kind => GameData.WarehouseKind;
+
+    /// <summary>Whether a long press may lock the cells of the kind on show.</summary>
+    private static bool IsLockable => Kind is WarehouseKind.Object or WarehouseKind.Avatar or WarehouseKind.Interior;
+
+    /// <summary>Forgets the cell last tapped.</summary>
+    public void ClearCursor() => _cursorId = -1;
+
+    /// <summary>Forgets what was picked for sale.</summary>
+    public void ClearPicks() => _itemSaleInfos.Clear();
+
+    /// <summary>Draws a page of the kind on show, building its cells from the stock first when asked.</summary>
+    /// <returns>The page shown.</returns>
+    public int Show(GuiView group, ItemTab tab, bool rebuild, int page)
+    {
+        if (rebuild || _itemInfos.Count == 0)
+            Build(tab);
+        var settings = screen.ListConf;
+        var active = UserData.ItemIdx.SetActiveList(
+            tab.Kind, tabs.Show(tab), (AvaOptFilter)settings.optFilter, settings.sort);
+        _actIdxList = screen.Controls.Matching(active, at => GameData.GetMasterAvatarData(_itemInfos[at].ItemId).Name);
+        StartPicks();
+        pager.PageSize = ListMax;
+        pager.Reset(_actIdxList.Count, page);
+        DebugLog.Info("item count : " + _actIdxList.Count);
+
+        var columns = tab.Tab == WarehouseKind.Item ? ColumnItemCnt : ColumnOtherCnt;
+        var width = columns == ColumnItemCnt ? ItemLayout.ScrollBGPresentWidth : ItemLayout.ScrollBGItemWidth;
+        var (area, list) = ItemLayout.List(group, width);
+        tabs.StopsOnPress(list);
+        var shown = pager.Of(_actIdxList).ToList();
+        var cell = new Vector2(width / columns, width / columns);
+        list.Fill(shown.Count, cell, columns, (view, slot) => BuildCell(view, tab, pager.First + slot),
+            slot => OnCell(pager.First + slot), slot => OnHold(pager.First + slot));
+        area.Nearer(MyHomeWarehouse.ControlSteps).Text(shown.Count == 0 ? EmptyText(tab) : "", 52, Place.Center)
+            .ShrunkToFit(area.Width);
+        return pager.NowPageNum;
+    }
+
+    /// <summary>The plate of the shelf's slots, over the list; the boxes and sale mode leave it blank.</summary>
+    public void AddCapacity(GuiView view)
+    {
+        var plate = view.Picture("parts_180", (0.8386, 0.81)).Scaled(1.3f, 1.1f);
+        var text = view.Over(plate).Nearer().Text("", 58, Place.Center).ShrunkToFit(plate.Width * 0.9f);
+        view.Bind(() =>
+        {
+            var shelf = screen.Selling ? default : Shelves.GetValueOrDefault(Kind);
+            plate.Shown = text.Shown = shelf.Held is not null;
+            text.ChangeText(shelf.Held is null ? "" : $"倉庫容量 {shelf.Held()}/{shelf.Room()}");
+        });
+    }
+
+    /// <summary>Turns a lock over in the cell and in the stock, and says whether it did.</summary>
+    public bool Locked(LockAnswer answer)
+    {
+        var turned = ItemLocks.Turned(answer, _itemInfos, _actIdxList[_lockTarget], Kind);
+        _lockTarget = -1;
+        return turned;
+    }
+
+    /// <summary>Hands the picked pieces, with what they fetch together, to the host's sale.</summary>
+    public void Sell()
+    {
+        SoundPlayer.PlaySE("tap");
+        var picked = _itemSaleInfos.Where(cell => cell.Num >= 1).ToList();
+        long money = 0;
+        foreach (var cell in picked)
+        {
+            var price = ItemValues.GetItemSaleVale(ItemCell.Code(Kind, cell.Rank, cell.ProductRank), cell.ItemId);
+            money += Math.Max(0, price) * cell.Num;
+        }
+
+        List<int> states = Kind switch
+        {
+            WarehouseKind.Crop => [.. picked.Select(cell => (int)cell.Rank)],
+            WarehouseKind.Product => [.. picked.Select(cell => (int)cell.ProductRank)],
+            _ => [],
+        };
+        List<int> ids = [.. picked.Select(cell => cell.ItemId)];
+        host.OpenBulkSale(Kind, Picked, money, ids, [.. picked.Select(cell => cell.Num)], states);
+    }
+
+    /// <summary>Builds the cells of the current kind afresh from the stock.</summary>
+    private void Build(ItemTab tab)
+    {
+        UserData.ItemIdx.ClearIdxListAll(false);
+        var cells = new List<ItemEntry>();
+        ItemEntries.Fill(tab, cells, UserData.ItemIdx, IsListed);
+
+        // In sale mode the last of a worn part stays on the player and is not offered.
+        _itemInfos = screen.Selling && tab.Tab == WarehouseKind.Avatar
+            ? [.. cells.Select(cell => IsWorn(cell) ? cell with { Num = cell.Num - 1 } : cell)]
+            : cells;
+    }
+
+    private static bool IsListed(Holding holding) => holding.Count > 0
+        && (holding.Kind != ItemKind.Item || GameData.CheckAppItemInterval(holding.Id));
+
+    private static bool IsWorn(ItemEntry cell) =>
+        Kind == WarehouseKind.Avatar && UserData.WearAvatar.ItemIds.Contains(cell.ItemId);
+
+    /// <summary>Starts the selection afresh: nothing picked from any cell shown.</summary>
+    private void StartPicks()
+    {
+        _itemSaleInfos.Clear();
+        _itemSaleInfos.AddRange(_actIdxList.Select(at => _itemInfos[at] with { Num = 0 }));
+    }
+
+    private ItemEntry CellAt(int position) => _itemInfos[_actIdxList[position]];
+
+    private void BuildCell(GuiView view, ItemTab tab, int position)
+    {
+        var entry = CellAt(position);
+        var count = Math.Min(entry.Num, AppDefine.WarehouseItemCountMax);
+        var front = ItemCell.Add(view, tab, entry, count, $"Cell{position}",
+            () => _cursorTab == Kind && _cursorId == position);
+        if (IsWorn(entry))
+        {
+            var worn = front.Picture("icon_025", (0, 0)).Nearer();
+            worn.Moved(0.65f * worn.Width, 0.65f * worn.Height);
+        }
+        var lockMark = front.Picture("icon_037", (1, 1)).Nearer();
+        lockMark.Moved(-0.6f * lockMark.Width, -0.8f * lockMark.Height);
+        view.Bind(() => lockMark.Shown = CellAt(position).IsLock);
+
+        var sale = front.Nearer(2).Picture("parts_023", Place.Center).Sized(view.Size * 0.9f);
+        var saleText = front.Nearer(3).Text("", 50, Place.Center).Edged(Color.White);
+        view.Bind(() =>
+        {
+            var chosen = _itemSaleInfos.ElementAtOrDefault(position)?.Num ?? 0;
+            sale.Shown = saleText.Shown = chosen > 0;
+            saleText.ChangeText(chosen > 0 ? $"{chosen}個\n選択中" : "");
+        });
+    }
+
+    private string EmptyText(ItemTab tab)
+    {
+        if (EmptyTexts.TryGetValue(tab.Tab, out var text))
+            return text;
+        var name = tab.SubTabName(tabs.Shown);
+        return tab.Tab == WarehouseKind.Avatar && screen.Controls.IsSearching
+            ? NoMatch + name + NoMatchTail
+            : name + Tail;
+    }
+
+    private void OnCell(int position)
+    {
+        if (position >= _actIdxList.Count)
+            return;
+        if (screen.Selling)
+            OnPick(position);
+        else
+            OnOpen(position);
+    }
+
+    private void OnOpen(int position)
+    {
+        SoundPlayer.PlaySE("tap");
+        DebugLog.Info("OnListTap : " + position);
+        (_cursorId, _cursorTab) = (position, Kind);
+        screen.Refresh();
+        host.OpenItem(Kind, CellAt(position));
+    }
+
+    private void OnPick(int position)
+    {
+        var cell = CellAt(position);
+        if (cell.IsLock)
+        {
+            Shell.RiseMessagePop(LockedPick, isRed: true);
+            return;
+        }
+
+        SoundPlayer.PlaySE("tap");
+        DebugLog.Info("OnListTapSale : " + position);
+        if (Kind is WarehouseKind.Item)
+            return;
+        var picked = _itemSaleInfos[position].Num + 1;
+        _itemSaleInfos[position] = _itemSaleInfos[position] with { Num = picked > cell.Num ? 0 : picked };
+        screen.Refresh();
+    }
+
+    /// <summary>Locks or frees a holding that can be locked; in sale mode a long press is no lock.</summary>
+    private bool OnHold(int position)
+    {
+        if (!IsLockable || screen.Selling || _lockTarget != -1 || !screen.IsIdle)
+            return false;
+        SoundPlayer.PlaySE("tap");
+        _lockTarget = position;
+        screen.SendLock();
+        return true;
+    }
+}
