@@ -114,7 +114,7 @@ public static class BoardMoves
         // A thread older than the moves that a call catches up on is past its answer: the moves of its time were
         // skipped. Looking no further back keeps the look at the threads of the last days, however full the boards.
         var unanswered = world.Db.Where<Topic>($"""
-            status = 0 AND created_at > {move.At - Schedule.LongestCatchUp - LongestWait}
+            status = 0 AND created_at > {move.At - Schedule.LongestCatchUp - UsualWait.Longest}
             AND writer_id IN (SELECT id FROM players WHERE NOT is_resident)
             AND NOT EXISTS (SELECT 1 FROM board_replies r JOIN players p ON p.id = r.writer_id
                 WHERE r.topic_id = board_topics.id AND p.is_resident)
