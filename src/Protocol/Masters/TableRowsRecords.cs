@@ -6,5 +6,5 @@ namespace Wendra.Protocol.Masters;
 /// </summary>
 public sealed record TableRowsRequest(
     [property: JsonPropertyName("id")] int Tables,
-    [property: JsonPropertyName("offset")] int Offset = 0,
-    [property: JsonPropertyName("limit")] int Limit = int.MaxValue);
+    int Offset = 0,
+    int Limit = int.MaxValue);
