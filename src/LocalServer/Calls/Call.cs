@@ -1,4 +1,5 @@
 using Wendra.LocalServer.Accounts;
+using Wendra.Protocol;
 
 namespace Wendra.LocalServer.Calls;
 
@@ -42,6 +43,16 @@ public sealed class Call
         World.FindPlayer(userId) ?? throw new RefusalException(unknown);
 
     public Inventory Inventory => World.InventoryOf(Player);
+
+    /// <summary>
+    /// Applies a rule of the caller towards another user, such as a friend request, and refuses with the rule's code
+    /// unless it succeeded.
+    /// </summary>
+    public CallAnswer Settle(int userId, Func<World, Player, Player, int> rule)
+    {
+        RefusalException.IfFailed(rule(World, Player, Other(userId)));
+        return new CallAnswer();
+    }
 
     internal JsonObject Body { get; } = new() { ["res_code"] = ResultCode.Success };
 

@@ -1,8 +1,5 @@
-using Wendra.Game.Data.Define;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Masters;
 using Wendra.Game.Data.Player.Placements;
-using Wendra.Engine.Drawing;
 using static System.Text.Json.Nodes.JsonNode;
 
 namespace Wendra.Tests.Data;

@@ -1,9 +1,6 @@
 using Wendra.Game.App.Animation;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Gacha;
 using Wendra.Game.Shop.Gacha;
-using Wendra.Harness;
-using Wendra.Protocol;
 
 namespace Wendra.Tests.Shop;
 

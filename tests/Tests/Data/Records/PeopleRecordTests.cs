@@ -1,13 +1,9 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
 using Wendra.Game.Data.Boards;
 using Wendra.Game.Data.Contests;
 using Wendra.Game.Data.Couples;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Friends;
 using Wendra.Game.Data.Rankings;
 using Wendra.Game.Data.Users;
-using Wendra.Protocol;
 
 namespace Wendra.Tests.Data.Records;
 

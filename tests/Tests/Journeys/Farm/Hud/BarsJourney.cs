@@ -1,7 +1,3 @@
-using Wendra.Game.Data.Enums;
-using Wendra.Game.Data.Settings;
-using Wendra.Game.Gui.Elements;
-using Wendra.Harness;
 using Wendra.LocalServer.Weather;
 
 namespace Wendra.Tests.Journeys.Farm.Hud;
