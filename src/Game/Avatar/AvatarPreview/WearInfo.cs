@@ -18,6 +18,9 @@ public sealed class WearInfo : Component
     private const float PlateBehind = 0.0001f;
     private const string Separator = "：";
 
+    /// <summary>A clip that spares the whole screen wherever the preview stands: twice the screen's size.</summary>
+    private const float OpenClip = 2;
+
     /// <summary>The categories in the order of the lines.</summary>
     private static readonly AvatarCategory[] ViewCategorys =
     [
@@ -30,6 +33,9 @@ public sealed class WearInfo : Component
 
     private readonly List<GUI3DTextureBase> _bg = [];
     private readonly List<GUI3DTextBase> _itemNames = [];
+
+    /// <summary>Each row's clip, and the size of its frame, to which it clips the row on its background.</summary>
+    private readonly List<(ClipArea Clip, Vector2 Frame)> _clips = [];
 
     /// <summary>The single form's own plate under its names, where no row background lies.</summary>
     private GUI3DTextureBase? _plate;
@@ -90,7 +96,7 @@ public sealed class WearInfo : Component
         for (var idx = 0; idx < (couple ? 2 : 1); idx++)
         {
             var frame = _parent.GetAvaFrameObj(idx);
-            var rowView = couple ? ClippedTo(view, frame.Bounds, idx) : view;
+            var rowView = ClippedTo(view, frame.Bounds, idx);
             var row = rowView.Picture(PopupBase.AtlasName + "/black_margin", Place.Center).Sized(frame.Bounds.Size)
                 .Named("InfoBG:" + idx);
             var rowDepth = RowPitch * idx + RowLift;
@@ -112,6 +118,8 @@ public sealed class WearInfo : Component
             _itemNames.Add(text);
         }
 
+        ClipRows();
+
         if (!couple)
         {
             _plate = view.Picture(PopupBase.AtlasName + "/black_margin", Place.Center).Named("InfoPlate");
@@ -121,16 +129,23 @@ public sealed class WearInfo : Component
     }
 
     /// <summary>
-    /// A couple's row waits beside its frame, over the partner's frame or off the screen: it is seen only where it
-    /// has slid in over its own frame.
+    /// A row on its background waits beside its frame, over the partner's frame or off the screen: it is seen only
+    /// where it has slid in over its own frame. A single preview's names shown alone stand beside the frame, uncut.
     /// </summary>
-    private static GuiView ClippedTo(GuiView view, Rect frame, int idx)
+    private GuiView ClippedTo(GuiView view, Rect frame, int idx)
     {
         var rowView = view.Group("Row" + idx);
         var clip = rowView.Root.Add<ClipArea>();
         clip.Center = rowView.Root.World.ToLocal(frame.Center);
-        clip.Size = frame.Size;
+        _clips.Add((clip, frame.Size));
         return rowView;
+    }
+
+    /// <summary>Confines each row to its frame while it lies on its background, and spares it otherwise.</summary>
+    private void ClipRows()
+    {
+        foreach (var (idx, (clip, frame)) in _clips.Index())
+            clip.Size = _bg[idx].Shown ? frame : OpenClip * ScreenLayout.ScreenSize;
     }
 
     /// <summary>The single form's plate fits its names, unless they lie on their row background.</summary>
@@ -188,6 +203,7 @@ public sealed class WearInfo : Component
     public void SetBGActives(bool active)
     {
         _bg.ForEach(row => row.Shown = active);
+        ClipRows();
         FitPlate();
     }
 

@@ -125,18 +125,51 @@ public sealed class ClothesJourney
         game.Locate("保存");
     }
 
+    /// <summary>
+    /// Side by side, the lists wait out of sight beside the figures; swiped in, each covers its own figure, the
+    /// player's on the left, whole and inside the screen.
+    /// </summary>
     [Fact]
-    public void A_married_player_sees_the_outfit_beside_the_spouses_the_husband_on_the_left()
+    public void A_married_player_sees_the_outfit_beside_the_spouses_each_list_swiped_over_its_own_figure()
     {
         using var game = TestGame.AtFarm(setup => setup.Marry());
         game.WaitForFarm();
         game.TapEach("メニュー", "btn_menu_007", "ペア");
-        game.WaitForText("トップス：チェックのシャツ");
-        var lines = game.Texts.Where(text => text.Contains("髪型：", StringComparison.Ordinal)).ToList();
-        Assert.Equal(2, lines.Count);
-        Assert.True(game.Locate(lines[0]).X < game.Locate(lines[1]).X);
+        game.WaitUntil(() => game.Stage.Look().Quads.ToArray().Count(IsFrame) == 2, what: "the two figures");
+        game.Play(1);
         game.Screenshot("clothes-pair");
+        Assert.Empty(WornLists(game));
+
+        game.Drag(new(900, 320), new(500, 320));
+        game.WaitUntil(() => WornLists(game).Count == 2, what: "both lists swiped in");
+        game.Play(1);
+        game.Screenshot("clothes-pair-open");
+        var frames = game.Stage.Look().Quads.ToArray().Where(IsFrame).Select(quad => quad.Bounds)
+            .OrderBy(frame => frame.X).ToArray();
+        var lists = WornLists(game).OrderBy(list => list.Area.X).ToArray();
+        Assert.Contains("トップス：チェックのシャツ", lists[0].Text);
+        Assert.Contains("トップス：エプロンドレス", lists[1].Text);
+        var screen = Rect.Between(Vector2.Zero, game.Stage.ScreenSize);
+        foreach (var (list, frame) in lists.Zip(frames))
+        {
+            Assert.Equal(list.Area, list.Area.Intersect(screen));
+            Assert.Equal(list.Area, list.Area.Intersect(frame));
+        }
+
+        game.Tap("popupBg");
+        game.WaitUntil(() => !game.Stage.Look().Quads.ToArray().Any(IsFrame), what: "the figures to go");
+
+        static bool IsFrame(DrawQuad quad) => quad.Texture.Name.EndsWith("parts_155", StringComparison.Ordinal);
     }
+
+    /// <summary>The worn lists drawn: each text and its rectangle on the screen, where it is not cut away.</summary>
+    private static List<(string Text, Rect Area)> WornLists(TestGame game) =>
+    [
+        .. game.Stage.Look().Quads.ToArray()
+            .Where(quad => quad.Texture.Caption?.Contains("髪型：", StringComparison.Ordinal) == true)
+            .Where(quad => quad.Bounds.Overlaps(quad.Clip))
+            .Select(quad => (quad.Texture.Caption!, quad.Bounds)),
+    ];
 
     [Fact]
     public void A_set_completed_by_a_save_in_place_waits_for_the_next_visit()
