@@ -16,6 +16,7 @@ internal static class Program
         ["screens"] = FirstOpenings.Measure,
         ["scrolling"] = Scrolling.Measure,
         ["server"] = ServerCalls.Measure,
+        ["sound"] = SoundTiming.Measure,
     };
 
     private static int Main(string[] arguments)

@@ -17,6 +17,8 @@ public sealed class SoundPlayer : SceneSingleton<SoundPlayer>
     /// <summary>The effects read so far: each is read once and kept for the run.</summary>
     private readonly HashSet<string> _loadedEffects = [];
 
+    private Task? _renderingAhead;
+
     /// <summary>Raised with the name of each effect that is played.</summary>
     public event Action<string>? EffectPlayed;
 
@@ -42,6 +44,7 @@ public sealed class SoundPlayer : SceneSingleton<SoundPlayer>
     public static void PlayBGM(string bgmName, float fadeTime = QuickFade, bool loopFlag = true)
     {
         var self = Instance;
+        self.RenderAhead();
         if (self._curBGMPlayer?.FileName == bgmName)
             return;
         self._fadeOutBGMPlayer?.Destory();
@@ -82,6 +85,25 @@ public sealed class SoundPlayer : SceneSingleton<SoundPlayer>
             return;
         self._audioSource?.Owner.Destroy();
         self._audioSource = null;
+    }
+
+    /// <summary>
+    /// Makes every sound of the table once, off the main thread, so that none waits to be made when it is first
+    /// played: a new track would leave a silence as long as its making, a first effect would come late. Without
+    /// speakers nothing needs making.
+    /// </summary>
+    private void RenderAhead()
+    {
+        if (_renderingAhead is not null || Device.Current.Audio is null)
+            return;
+        // Music first: a track is the longest to make.
+        var clips = SoundTable.Paths.Values.OrderBy(static path => !path.Contains("/bgm/", StringComparison.Ordinal))
+            .Select(Assets.Source.FindSound).OfType<SoundClip>().ToArray();
+        _renderingAhead = Task.Run(() =>
+        {
+            foreach (var clip in clips)
+                _ = clip.Samples;
+        });
     }
 
     protected override void OnUpdate()
