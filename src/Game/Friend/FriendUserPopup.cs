@@ -1,21 +1,21 @@
 using Wendra.Game.Avatar.AvatarPreview;
 using Wendra.Game.Data.Contests;
 using Wendra.Game.Data.Friends;
+using Wendra.Game.Friend.Present;
 using Wendra.Game.Gui.Interior;
+using Wendra.Protocol;
+using Wendra.Protocol.Friends;
 
 namespace Wendra.Game.Friend;
 
 /// <summary>
 /// The card of one player: the avatar, levels, likes, greeting and room, the interior contest's yells, and a column
-/// of the buttons that the relation to the player allows. One card stands in each scene that lists users.
+/// of the buttons that the relation to the player allows, and what they do. One card stands in each scene that lists
+/// users.
 /// </summary>
-public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
+public sealed class FriendUserPopup : SlidePopup
 {
     private const int FontSize = 38;
-    private const float PosxBase = 0.905f;
-    private const float PosyBase = 0.805f;
-    private const float ButtonScale = 0.85f;
-    private const float ButtonPitch = 1.05f;
     private const float AvatarHeight = 0.755f;
 
     /// <summary>The room's items stand up to three units in front of it; its window frame stands before them.</summary>
@@ -30,20 +30,49 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
     private static readonly Vector2 CommentSize = new(0.38f, 0.3f);
     private static readonly Vector2 FrameGrowth = new(1.13f, 1.11f);
 
-    private FriendUser _userData = new();
+    private static readonly Dictionary<UIKind, string> SpritePrefixes = new()
+    {
+        [UIKind.BackBtn] = "button_193_",
+        [UIKind.ProfileBtn] = "button_271_",
+        [UIKind.BBSBtn] = "button_268_",
+        [UIKind.FarmBtn] = "button_267_",
+        [UIKind.ProposeBtn] = "button_269_",
+        [UIKind.PresentBtn] = "button_270_",
+        [UIKind.CoupleFarmBtn] = "button_a004_",
+        [UIKind.ClothBtn] = "button_a003_",
+        [UIKind.OtherFarmBtn] = "button_a001_",
+        [UIKind.InteriorBtn] = "button_352_",
+        [UIKind.FriendRequest] = "button_312_",
+        [UIKind.FriendRequestCancel] = "button_292_",
+        [UIKind.FriendRequestConfirm] = "button_291_",
+        [UIKind.ProposeConfirm] = "button_293_",
+        [UIKind.ProposeCancel] = "button_294_",
+        [UIKind.Divorce] = "button_299_",
+        [UIKind.AvatarGood] = "button_383_",
+        [UIKind.YellRecover] = "button_216_",
+        [UIKind.Yell] = "button_216_",
+        [UIKind.SeriousYell] = "button_406_",
+    };
+
+    private readonly IFriendHost _host;
+    private readonly UserCardColumn _column = new();
+    private readonly UserCardYells _yells;
     private UserStatus _userStatus = new();
     private GUI3DTextBase? _commentObj;
     private GUI3DTextureBase? _avatarGoodBtn;
     private GUI3DTextureBase? _profileBtn;
     private GUI3DTextBase? _avatarGoodNumObj;
-    private GUI3DTextureBase[] _column = [];
-    private GUI3DTextureBase? _bbsNewIcon;
-    private GUI3DTextureBase? _bbsReplyIcon;
     private KeyboardField? _keyBoard;
     private PopupContestSingle? _avatarPreview;
 
     /// <summary>Set by the present button, so that the end of the slide opens the host's present screen.</summary>
     private bool _present;
+
+    public FriendUserPopup(IFriendHost host)
+    {
+        _host = host;
+        _yells = new UserCardYells(this, host);
+    }
 
     /// <summary>The kinds of screen that open a card. It is only kept: the buttons follow the relation.</summary>
     public enum State
@@ -54,17 +83,54 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
         FriendRequest,
     }
 
+    /// <summary>The kinds of the card's pictures, whose sprites are named by kind and variant.</summary>
+    public enum UIKind
+    {
+        BackBtn,
+        ProfileBtn,
+        BBSBtn,
+        FarmBtn,
+        ProposeBtn,
+        PresentBtn,
+        CoupleFarmBtn,
+        ClothBtn,
+        OtherFarmBtn,
+        InteriorBtn,
+        FriendRequest,
+        FriendRequestCancel,
+        FriendRequestConfirm,
+        ProposeConfirm,
+        ProposeCancel,
+        Divorce,
+        AvatarGood,
+        MarriageIcon,
+        YellRecover,
+        Yell,
+        SeriousYell,
+    }
+
     public State CurrentState { get; private set; }
+
+    /// <summary>The user shown, as the opener gave them and as the card's actions have changed them since.</summary>
+    public FriendUser User { get; private set; } = new();
 
     /// <summary>The interior contest of the shown user, filled by the opener with the contact.</summary>
     public InteriorContestInfo InteriorContestInfo { get; } = new() { ContestId = -1 };
 
     protected override PopupShape Shape => new(0.99f, 0.87291f) { Center = (0.5, 0.53), HidesStatusButtons = true };
 
+    /// <summary>The sprite of a kind in a variant: 0 normal, 1 pressed, 2 greyed; empty for none.</summary>
+    public static string GetUISpriteName(UIKind uk, int no) => uk switch
+    {
+        UIKind.MarriageIcon => no switch { 0 => "icon_010", 1 => "icon_011", _ => "" },
+        _ when SpritePrefixes.TryGetValue(uk, out var prefix) => prefix + no,
+        _ => "",
+    };
+
     /// <summary>Opens the card for a user whose contact has been fetched.</summary>
     public void Disp(FriendUser tempData, State state)
     {
-        _userData = tempData;
+        User = tempData;
         _userStatus = tempData.GetUserStatus();
         this.CurrentState = state;
         _present = false;
@@ -77,7 +143,7 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
     /// </summary>
     public void Foresee(FriendUser listed, State state)
     {
-        (_userData, _userStatus, this.CurrentState) = (listed, listed.GetUserStatus(), state);
+        (User, _userStatus, this.CurrentState) = (listed, listed.GetUserStatus(), state);
         ForeseeView();
     }
 
@@ -86,11 +152,29 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
         AddAvatar(view);
         AddStatus(view);
         AddComment(view);
-        AddButtons(view);
-        AddYellArea(view);
-        SetButton();
-        UpdateYell();
+        _column.Build(view, OnNo);
+        _yells.Build(view, _profileBtn!);
+        _column.Show(User, ActionOf);
+        _yells.Show();
     }
+
+    /// <summary>What a button of the column does, by its kind.</summary>
+    private Action ActionOf(UIKind kind) => kind switch
+    {
+        UIKind.BBSBtn => OnBBS,
+        UIKind.FarmBtn or UIKind.OtherFarmBtn => OnFarmHelp,
+        UIKind.ClothBtn => OnClothes,
+        UIKind.InteriorBtn => OnInterior,
+        UIKind.CoupleFarmBtn => OnCoupleFarm,
+        UIKind.PresentBtn => OnPresent,
+        UIKind.FriendRequest => OnApply,
+        UIKind.FriendRequestCancel => OnApplyConfirm,
+        UIKind.FriendRequestConfirm => OnApplyRequest,
+        UIKind.ProposeBtn => OnPropose,
+        UIKind.ProposeCancel => OnProposeConfirm,
+        UIKind.ProposeConfirm => OnProposeRequest,
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "The column has no such button."),
+    };
 
     private void AddAvatar(GuiView view)
     {
@@ -98,14 +182,14 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
         var avatarBase = view.Picture("ava_white", (0.22, 0.54)).Sized(side, side);
         var k = side / (Pictures.Get("ava_white").Size.Y * ScreenLayout.ScaleGUI);
         AvatarFigure.Add(view, avatarBase, k * DecorationScale)
-            .Show(_userData.UserId, (Gender)_userData.Sex, _userData.Avatar);
+            .Show(User.UserId, (Gender)User.Sex, User.Avatar);
         AddAvatarFrame(view, avatarBase).Named("CardAvatar").OnTap("tap", OnAvatarPreview);
 
         var goodPanel = view.Picture("parts_a004", (0.125, 0.05)).Scaled(0.75f, 0.8f);
         var onPanel = view.Over(goodPanel).Nearer();
-        _avatarGoodNumObj = onPanel.Text($"{_userData.GoodNum}", 52, (0.65, 0.5));
+        _avatarGoodNumObj = onPanel.Text($"{User.GoodNum}", 52, (0.65, 0.5));
         _avatarGoodBtn = onPanel.Button("button_383", (0.187, 0.5), "tap", OnAvatarGood)
-            .ShownIf(_userData.Friend == 1 && _userData.GoodStatus == 1);
+            .ShownIf(User.Friend == 1 && User.GoodStatus == 1);
         var profile = view.Over(goodPanel).Button("button_271", (1.5, 0.5), "tap", OnProfile).LeadsTo(Openings.Profile);
         _profileBtn = profile.Moved(0.7f * profile.Width, 0);
     }
@@ -118,18 +202,18 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
     private void AddStatus(GuiView view)
     {
         var panel = view.Over(view.Picture("parts_a002", (0.62, 0.915))).Nearer();
-        panel.Text(_userData.Name, 44, (0.0705, 0.5), Anchor.MiddleLeft).Plain().ShrunkToFit(0.45f * panel.Width);
-        panel.Text($"{_userData.Klevel}", 44, (0.6566, 0.5));
-        panel.Text($"{_userData.Level}", 44, (0.9066, 0.5));
-        if (_userData.CoupleIdx != -1)
+        panel.Text(User.Name, 44, (0.0705, 0.5), Anchor.MiddleLeft).Plain().ShrunkToFit(0.45f * panel.Width);
+        panel.Text($"{User.Klevel}", 44, (0.6566, 0.5));
+        panel.Text($"{User.Level}", 44, (0.9066, 0.5));
+        if (User.CoupleIdx != -1)
             panel.Picture(IsOwnCouple ? "icon_010" : "icon_011", (0, 0.5)).Nearer();
     }
 
     /// <summary>The player, the spouse, and anyone of the player's couple wear the player's married mark.</summary>
-    private bool IsOwnCouple => _userData.UserId == Player.Id || _userData.UserId == Player.PartnerUserId
-        || _userData.CoupleIdx == Player.CoupleIdx;
+    private bool IsOwnCouple => User.UserId == Player.Id || User.UserId == Player.PartnerUserId
+        || User.CoupleIdx == Player.CoupleIdx;
 
-    private bool IsOwnCard => _userData.UserId == Player.Id;
+    private bool IsOwnCard => User.UserId == Player.Id;
 
     private void AddComment(GuiView view)
     {
@@ -137,7 +221,7 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
         var box = view.Frame("greetingCommentBG_0", size, (0.62, 0.70));
         var inside = view.Over(box).Nearer();
         _commentObj = inside.Text("", FontSize, Place.Center, align: TextAlignment.Left).Plain();
-        SetComment(_userData.Comment);
+        SetComment(User.Comment);
         if (IsOwnCard)
         {
             inside.Nearer().Fill("null").Named("CommentTapObj").OnTap("tap", OnCommentEdit);
@@ -151,30 +235,8 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
         var holder = view.Put(new SceneObject("interiorPreview"), at);
         var preview = PreviewBase.Instantiate(view.Layer, holder, PreviewBase.CardRoom.X, PreviewBase.CardRoom.Y,
             PreviewBase.CardScale, Vector3.Zero);
-        preview.SetInteriorView(_userData.Interior, InteriorCategory.None);
+        preview.SetInteriorView(User.Interior, InteriorCategory.None);
         view.Nearer(RoomFrameLift).Picture("parts_room", at).Sized(room);
-    }
-
-    private void AddButtons(GuiView view)
-    {
-        view.Button("button_193", (PosxBase, 0.95), "back", OnNo);
-        var previous = view.Button("button_268", (PosxBase, PosyBase), null, () => { }).Scaled(ButtonScale);
-        List<GUI3DTextureBase> buttons = [previous];
-        for (var i = 1; i < 5; i++)
-        {
-            var next = view.Button("button_268", (PosxBase, PosyBase), null, () => { }).Scaled(ButtonScale);
-            next.Moved(0, -ButtonPitch * i * next.Height);
-            buttons.Add(next);
-        }
-
-        _column = [.. buttons];
-
-        // A greyed proposal leaves the last place free: the reason stands there.
-        _proposalWait = view.Over(_column[^1]).Text("", 30, Place.Center).Hidden();
-        _column[1].LeadsTo(Openings.Board);
-        var marks = view.Over(_column[1]).Nearer();
-        _bbsNewIcon = marks.Picture("icon_015", (0, 1)).Hidden();
-        _bbsReplyIcon = marks.Picture("icon_014", (1, 1)).Hidden();
     }
 
     /// <summary>Shows a greeting, or the default one for none; line breaks are the card's own.</summary>
@@ -191,7 +253,7 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
     private void OnAvatarPreview()
     {
         _avatarPreview ??= new PopupContestSingle();
-        _avatarPreview.SetInfo(_userStatus, _userData.Avatar);
+        _avatarPreview.SetInfo(_userStatus, User.Avatar);
         _avatarPreview.SetActiveState(true);
     }
 
@@ -204,7 +266,7 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        _yellHeart?.UpdateJump();
+        _yells.Update();
     }
 
     private void OnGone()
@@ -214,6 +276,134 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
         _present = false;
         SceneChanges.LoadScreenIndicator(true);
         DebugLog.Info("pop end");
-        host.OpenPresent(_userStatus);
+        _host.OpenPresent(_userStatus);
+    }
+
+    private static ProfileKind ProfileKindFrom(FriendKind kind) => kind switch
+    {
+        FriendKind.FriendList => ProfileKind.Friend,
+        FriendKind.Search => ProfileKind.Search,
+        FriendKind.ApplyConfirm => ProfileKind.ApplyReply,
+        FriendKind.ProposeList => ProfileKind.Propose,
+        _ => ProfileKind.None,
+    };
+
+    private void OnNo() => Hide();
+
+    private void Leave(Action destination)
+    {
+        SceneChanges.LoadScreenIndicator(true);
+        Hide();
+        destination();
+    }
+
+    private void OnProfile() =>
+        Leave(() => Destinations.Profile(User.UserId, ProfileKindFrom(GameData.FriendKind)));
+
+    private void OnBBS() => Leave(() => Destinations.Board(User.UserId, BBSKind.Normal));
+
+    private void OnFarmHelp() => Leave(() => Destinations.Farm(FarmType.Friend, User.UserId));
+
+    /// <summary>The partner's card leads to the player's own couple farm, which the player owns too.</summary>
+    private void OnCoupleFarm() => Leave(() =>
+        Destinations.Farm(FarmType.Couple, Player.CoupleIdx == User.CoupleIdx ? Player.Id : User.UserId));
+
+    private void OnClothes() => Leave(Destinations.Clothes);
+
+    private void OnInterior() => Leave(Destinations.OwnRoom);
+
+    /// <summary>Another pop-up takes the card's place: the status bar's buttons stay away for it.</summary>
+    private void HandOver(Action open)
+    {
+        HandsOver = true;
+        Leave(open);
+    }
+
+    private void OnPropose() => HandOver(() => _host.Proposals.ProposeInvite.Disp(_userStatus));
+
+    private void OnProposeConfirm() =>
+        HandOver(() => _host.Proposals.ProposeInviteConfirm.Disp(_userStatus, User.SendProposalExpiry));
+
+    private void OnProposeRequest() =>
+        HandOver(() => _host.Proposals.ProposeRequest.Disp(_userStatus, User.RecvProposalExpiry));
+
+    /// <summary>The present screen follows the card once it has gone; inside the interval HP may pay.</summary>
+    private void OnPresent() => PresentInterval.Check(
+        User.PresentStatus,
+        User.PresentDttm,
+        PresentInterval.UntilNext,
+        _host.Owner.FindChild(PresentIntervalSend.ObjectName)?.Get<PresentIntervalSend>(),
+        () =>
+        {
+            _present = true;
+            Hide();
+        });
+
+    /// <summary>
+    /// Asks first for the player's own friend counts, which only the friend list loads: from another scene's card,
+    /// or after a friend came meanwhile, the counts held would be wrong.
+    /// </summary>
+    private void OnApply()
+    {
+        SceneChanges.LoadScreenIndicator(true);
+        Api.Call(Calls.FriendList, new(), answer =>
+        {
+            Shell.HideLoading();
+            var status = UserData.FriendStatus;
+            if (answer.Status is { } counts)
+                status.Read(counts);
+            if (status.FriendCap + status.FriendPow < status.FriendNum + 1)
+            {
+                Shell.RiseMessagePop("自分の友達数が上限に達しています", isRed: true, isErrorSe: true);
+                return;
+            }
+
+            HandOver(() => _host.Requests.FriendApply.Disp(_userStatus));
+        });
+    }
+
+    private void OnApplyConfirm() => HandOver(() => _host.Requests.FriendApplyConfirm.Disp(_userStatus));
+
+    private void OnApplyRequest() => HandOver(() => _host.Requests.FriendApplyRequest.Disp(_userStatus));
+
+    private void OnAvatarGood()
+    {
+        SceneChanges.LoadScreenIndicator(true);
+        Api.Call(Calls.UserGood, new(User.UserId), GetRequestAvatarGood,
+            afterError: () => GameData.SetSelectUserId(Player.Id));
+    }
+
+    private void GetRequestAvatarGood(GoodAnswer answer)
+    {
+        Shell.HideLoading();
+        GameData.ReadSocialGains(answer);
+        _host.MarriageLevelUpPop.ReportGains(() => { }, "アバターをグッドしました");
+
+        User.GoodDttm = GameData.ServerRequestDttm ?? DateText.None;
+        User.GoodNum++;
+        User.GoodStatus = 0;
+        _avatarGoodBtn?.Hidden();
+        _avatarGoodNumObj?.ChangeText($"{User.GoodNum}");
+        _userStatus = User.GetUserStatus();
+    }
+
+    private void OnCommentEdit() => _keyBoard?.Open(User.Comment);
+
+    /// <summary>Sends the greeting that the keyboard gave, without its line breaks.</summary>
+    private void GetServerBBWriteEdit(string text)
+    {
+        DebugLog.Info("keyboard text : " + text);
+        if (KeyboardField.OneLine(text) is not { } comment)
+            return;
+
+        SceneChanges.LoadScreenIndicator(true);
+        Api.Call(Calls.UserSetComment, new(comment), answer =>
+        {
+            Shell.HideLoading();
+            var saved = answer.Comment;
+            Player.Comment = saved;
+            User.Comment = saved;
+            SetComment(saved);
+        }, afterError: Hide);
     }
 }

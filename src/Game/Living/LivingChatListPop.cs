@@ -19,7 +19,7 @@ public sealed class LivingChatListPop(LivingBase parentBase) : SlidePopup
     private CoupleChatLog _chatLog = new();
     private CoupleChatUserData _userData = new();
     private List<CoupleChatUserData> _userDataList = [];
-    private LivingChat.MessageKind _kind;
+    private ChatRecords.MessageKind _kind;
 
     protected override PopupShape Shape => ScreenLayout.IsPortrait()
         ? new(0.95f, 0.45f) { HidesStatusButtons = true }
@@ -27,7 +27,7 @@ public sealed class LivingChatListPop(LivingBase parentBase) : SlidePopup
 
     /// <summary>Opens on a message, its writer (an empty record when unknown) and the room's users.</summary>
     public void Disp(
-        CoupleChatLog cLog, CoupleChatUserData writer, List<CoupleChatUserData> users, LivingChat.MessageKind of)
+        CoupleChatLog cLog, CoupleChatUserData writer, List<CoupleChatUserData> users, ChatRecords.MessageKind of)
     {
         (_chatLog, _userData, _userDataList, _kind) = (cLog, writer, users, of);
         Open();
@@ -74,13 +74,13 @@ public sealed class LivingChatListPop(LivingBase parentBase) : SlidePopup
 
     /// <summary>Which of delete, the list of goods, good and report a message offers.</summary>
     public static (bool Delete, bool GoodList, bool Good, bool Report) Offers(
-        CoupleChatLog message, LivingChat.MessageKind kind)
+        CoupleChatLog message, ChatRecords.MessageKind kind)
     {
         var isShown = message.Status == BBSStateKind.None;
         return kind switch
         {
-            LivingChat.MessageKind.Own => (isShown, message.Good > 0, false, false),
-            LivingChat.MessageKind.Partner => (false, false, message.Good == 0, isShown),
+            ChatRecords.MessageKind.Own => (isShown, message.Good > 0, false, false),
+            ChatRecords.MessageKind.Partner => (false, false, message.Good == 0, isShown),
             _ => (false, false, false, isShown),
         };
     }

@@ -114,7 +114,7 @@ public sealed class GachaRulesTests
         ];
         Assert.Equal(
             [new(InteriorCategory.Frame, 0, 1), new(InteriorCategory.Ceiling, 7, 3), new(InteriorCategory.Floor, 4, 4)],
-            GachaMain.SamplePieces(6, sample));
+            GachaSampleRoom.SamplePieces(6, sample));
     }
 
     [Fact]
@@ -139,7 +139,7 @@ public sealed class GachaRulesTests
     [InlineData("春ガチャ（女性用）（男性用）", AvatarSex.Woman, " #春ガチャ（男性用）")]
     [InlineData("（男性用）おへや（女性用）", AvatarSex.None, " #おへや")]
     public void A_shared_gacha_is_tagged_with_its_name_less_its_sex(string name, AvatarSex sex, string tag) =>
-        Assert.Equal(tag, GachaMain.ShareTag(new GachaInfo { Name = name, Sex = sex }));
+        Assert.Equal(tag, GachaDetail.ShareTag(new GachaInfo { Name = name, Sex = sex }));
 
     private static GachaProductInfo Diamonds(string name, int price, int prizeNum) =>
         new() { Name = name, Price = price, PrizeNum = prizeNum, PaymentType = 1 };

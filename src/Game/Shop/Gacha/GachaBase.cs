@@ -42,6 +42,9 @@ public sealed class GachaBase : MenuScene
 
     public GachaBtnKind GachaBtnKind { get; set; } = GachaBtnKind.Product0;
 
+    /// <summary>Opens the scene afresh, as after a call that failed.</summary>
+    public static void ReloadScene() => SceneChanges.ChangeScene(SceneName.Gacha);
+
     /// <summary>The first gacha with the id; for -1 or an id not in the list, a blank one with id -1.</summary>
     public static GachaInfo GetGachaInfo(int id, List<GachaInfo> dataList) =>
         (id == -1 ? null : dataList.Find(gacha => gacha.Id == id)) ?? new GachaInfo { Id = -1 };

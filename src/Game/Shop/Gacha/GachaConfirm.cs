@@ -88,7 +88,7 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
         HandsOver = _phase == Phase.Result;
         base.OnClosed();
         if (_phase == Phase.Main && GameData.TutorialKindId == TutorialQuestKind.Gacha)
-            parentBase.GachaMain.ShowLessonPointer();
+            parentBase.GachaMain.DrawButtons.ShowLessonPointer();
     }
 
     /// <summary>The height of one line of text of a size: its letters are half the size high, spaced by 1.2.</summary>

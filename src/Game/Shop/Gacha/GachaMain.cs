@@ -2,16 +2,36 @@ using Wendra.Protocol;
 using Wendra.Protocol.Gacha;
 using Wendra.Game.Data.Gacha;
 using Wendra.Game.Download;
-using Wendra.Game.Data.Users;
 
 namespace Wendra.Game.Shop.Gacha;
 
 /// <summary>
 /// The gacha top screen: the running gachas as tabs under sex and kind filters, the chosen one's detail with its draw
-/// buttons, and the ways to the farm and the shops.
+/// buttons, and the ways to the farm and the shops. It reads the gachas and has the chosen one's pictures fetched
+/// before it shows them.
 /// </summary>
-public sealed partial class GachaMain(GachaBase parentBase) : GuiScreen
+public sealed class GachaMain : GuiScreen
 {
+    private readonly GachaBase _scene;
+    private readonly GachaLineup _lineup = new();
+    private readonly GachaSampleRoom _sample = new();
+    private readonly GachaTabs _tabs;
+    private readonly GachaFinds _finds;
+    private readonly GachaDetail _detail;
+    private bool _algtItemFlag;
+
+    /// <summary>Whether what the gachas' answer filled waits, unseen, for the window to paint it.</summary>
+    private bool _isAnswerHidden;
+
+    public GachaMain(GachaBase parentBase)
+    {
+        _scene = parentBase;
+        _tabs = new GachaTabs(_lineup, Reselected);
+        _finds = new GachaFinds(parentBase, _lineup, Choose);
+        _detail = new GachaDetail(parentBase, _lineup, _sample, _finds);
+        DrawButtons = new GachaDrawButtons(parentBase, _lineup);
+    }
+
     public enum Phase
     {
         SetList = 0,
@@ -27,23 +47,10 @@ public sealed partial class GachaMain(GachaBase parentBase) : GuiScreen
         Update = 10,
     }
 
-    // The left column of tabs and the detail frame with its button strip, as fractions of the screen.
-    private const double ColumnWidth = 0.24295, ColumnBottom = 0.2166, ColumnTop = 0.8666;
-    private const double DetailLeft = 0.2417, DetailBottom = 0.2979, DetailWidth = 0.59272, DetailHeight = 0.70208;
-    private const double StripHeight = 0.21666;
-
-    private readonly List<GachaInfo> _gachaInfoList = [];
-    private readonly List<GachaInfo> _gachaViewList = [];
-    private readonly List<GachaLogInfo> _gachaLogInfoList = [];
-    private readonly List<OtherUserData> _userList = [];
-    private bool _algtItemFlag;
-
-    /// <summary>Whether what the gachas' answer filled waits, unseen, for the window to paint it.</summary>
-    private bool _isAnswerHidden;
-    private GachaInfo _slctGachaInfo = new() { Id = -1 };
-    private GuiView? _tabs, _filters, _detail, _strip;
-
     public Phase CurrentPhase { get; private set; }
+
+    /// <summary>The strip under the detail, whose lesson arrow the draw's question brings back.</summary>
+    public GachaDrawButtons DrawButtons { get; }
 
     protected override string LogName => "GachaMain";
 
@@ -56,19 +63,16 @@ public sealed partial class GachaMain(GachaBase parentBase) : GuiScreen
             case Phase.SetList:
                 SceneChanges.LoadScreenIndicator(true);
                 CurrentPhase = Phase.SetListWait;
-                Api.Call(Calls.GachaList, new(), GetRequestGachaList, afterError: ReloadScene);
+                Api.Call(Calls.GachaList, new(), GetRequestGachaList, afterError: GachaBase.ReloadScene);
                 break;
             case Phase.ResourceCheck:
-                var gacha = _slctGachaInfo;
-                var room = gacha.InteriorSampleId >= 0
-                    ? _gachaInteriorSampleList.Where(entry => entry.Id == gacha.InteriorSampleId)
-                        .Select(entry => entry.ItemId).ToList()
-                    : [];
-                parentBase.After(DownloadGate.For(avatars: gacha.Outfit.ItemIds, interiors: room), () =>
+                var gacha = _lineup.Chosen;
+                var room = _sample.ItemsOf(gacha);
+                _scene.After(DownloadGate.For(avatars: gacha.Outfit.ItemIds, interiors: room), () =>
                 {
-                    if (!IsOpen || gacha != _slctGachaInfo)
+                    if (!IsOpen || gacha != _lineup.Chosen)
                         return;
-                    SetDetail();
+                    _detail.Show();
                     ShowOncePainted(() =>
                     {
                         CurrentPhase = Phase.Update;
@@ -84,14 +88,12 @@ public sealed partial class GachaMain(GachaBase parentBase) : GuiScreen
     {
         // A link to no gacha in particular starts on the player's own sex; every showing starts on the limited ones.
         if (GameData.GachaKind == -1)
-            GameData.SetGachaSex(OwnSex);
+            GameData.SetGachaSex(GachaLineup.OwnSex);
         GameData.SetGachaSpecial(GachaSpecialKind.Special);
 
         view.Fill("gacha_back");
-        view.Frame("parts_060", view.Size * new Vector2((float)ColumnWidth, (float)(ColumnTop - ColumnBottom)),
-            (0, ColumnBottom), Anchor.LowerLeft).Nearer(-1);
-        view.Picture("gacha_null", (DetailLeft, DetailBottom), Anchor.LowerLeft)
-            .Sized(view.Size * new Vector2((float)DetailWidth, (float)DetailHeight)).Nearer(-1);
+        GachaTabs.AddFrame(view);
+        GachaDetail.AddFrame(view);
 
         var lesson = Player.GetTutorialFlg();
         view.Button("button_096", (0.9322, 0.9343), "tap", Destinations.OwnFarm);
@@ -102,26 +104,19 @@ public sealed partial class GachaMain(GachaBase parentBase) : GuiScreen
             scale: 1.2f).BlinksUnlessHeld().LeadsTo(Openings.Tickets);
         view.Bind(() => algtShopBtn.Shown = _algtItemFlag);
 
-        _filters = view.Group("Filters");
-        _tabs = view.Group("Tabs");
-        _detail = view.Group("Detail").Part(
-            view.Size * new Vector2((float)DetailWidth, (float)DetailHeight), (DetailLeft, DetailBottom),
-            Anchor.LowerLeft);
-        _strip = view.Group("Btn").Part(view.Size * new Vector2((float)DetailWidth, (float)StripHeight),
-            (DetailLeft, DetailBottom), Anchor.UpperLeft);
-        // In front of the detail's planes, a sample room's among them.
-        _enlarged = view.Nearer(SampleSteps + 100).Group("detailImg");
+        _tabs.Build(view);
+        _detail.Build(view);
+        DrawButtons.Build(view);
+        _finds.Build(view);
     }
 
     protected override void OnOpened()
     {
         base.OnOpened();
-        parentBase.ShortMenu.ShortMenuActive(true, false);
+        _scene.ShortMenu.ShortMenuActive(true, false);
     }
 
-    protected override void OnClosed() => parentBase.ShortMenu.ShortMenuActive(true, false);
-
-    private static AvatarSex OwnSex => Player.Sex == Gender.Man ? AvatarSex.Man : AvatarSex.Woman;
+    protected override void OnClosed() => _scene.ShortMenu.ShortMenuActive(true, false);
 
     private static void ShopButton(GuiView view, string name, double y, ShopKind kind, bool lesson)
     {
@@ -132,11 +127,10 @@ public sealed partial class GachaMain(GachaBase parentBase) : GuiScreen
         button.Touchable = false;
     }
 
-    private static void ReloadScene() => SceneChanges.ChangeScene(SceneName.Gacha);
-
     /// <summary>What the gachas' answer fills: the filters, the tabs, the detail and the draw buttons.</summary>
     private SceneObject[] Answered =>
-        [.. new[] { _filters, _tabs, _detail, _strip }.Select(view => view?.Root).OfType<SceneObject>()];
+        [.. _tabs.Filled.Append(_detail.Filled).Append(DrawButtons.Filled).Select(view => view?.Root)
+            .OfType<SceneObject>()];
 
     /// <summary>
     /// Keeps what the answer fills unseen behind the loading mask until the window has painted it: the frame that
@@ -174,24 +168,18 @@ public sealed partial class GachaMain(GachaBase parentBase) : GuiScreen
     private void GetRequestGachaList(GachaListAnswer answer)
     {
         DebugLog.Info("RequestGachaList ok");
-        _gachaInfoList.Refill(answer.Gachas.Select(GachaInfo.From));
-        _gachaInteriorSampleList.Refill(answer.InteriorSamples.Select(GachaInteriorSampleInfo.From));
-        _gachaLogInfoList.Refill(answer.Logs.Select(GachaLogInfo.From));
-        if (Player.GetTutorialFlg())
-            _gachaLogInfoList.Clear();
-        if (_gachaInfoList.Count > 0)
-            _gachaLogInfoList.RemoveAll(log => !_gachaInfoList.Exists(gacha => gacha.Id == log.GachaId));
-        _userList.Refill(answer.Users.Select(user => OtherUserData.From(user)));
+        _lineup.Refill(answer.Gachas.Select(GachaInfo.From));
+        _sample.Samples.Refill(answer.InteriorSamples.Select(GachaInteriorSampleInfo.From));
+        _finds.Read(answer);
         UserData.Algt = answer.Algt;
         _algtItemFlag = answer.AlgtItem;
 
-        _slctGachaInfo = GachaBase.GetGachaInfo(GameData.GachaKind, _gachaInfoList);
         HideAnswer();
         SetSelectTab();
-        SetTab();
+        _tabs.ShowTabs();
         if (Player.GetTutorialFlg())
         {
-            SetDetail();
+            _detail.Show();
             ShowOncePainted(() =>
             {
                 ChangePhase(Phase.Update);
@@ -204,7 +192,33 @@ public sealed partial class GachaMain(GachaBase parentBase) : GuiScreen
             ChangePhase(Phase.ResourceCheck);
         }
 
-        SetBtn();
+        DrawButtons.Show();
         Refresh();
+    }
+
+    /// <summary>Settles the filters and the chosen gacha, and marks the filters.</summary>
+    private void SetSelectTab()
+    {
+        _lineup.Filter(selectFlag: false);
+        _tabs.ShowFilters();
+    }
+
+    /// <summary>A find's gacha chosen: the column follows it as though its tab were tapped.</summary>
+    private void Choose(int id)
+    {
+        _lineup.Select(id);
+        SetSelectTab();
+        _tabs.ShowTabs();
+        Reselected();
+    }
+
+    /// <summary>Shows the gacha chosen; out of the lesson, once its pictures are fetched.</summary>
+    private void Reselected()
+    {
+        if (Player.GetTutorialFlg())
+            _detail.Show();
+        else
+            ChangePhase(Phase.ResourceCheck);
+        DrawButtons.Show();
     }
 }

@@ -4,10 +4,15 @@ using Wendra.Protocol;
 
 namespace Wendra.Game.Shop.Gacha;
 
-// The middle of the screen: a panel that scrolls inside the detail frame, with the chosen gacha's picture, outfit,
-// prices and tickets filling the frame, and the recent finds of other players below it.
-public sealed partial class GachaMain
+/// <summary>
+/// The middle of the screen: a panel that scrolls inside the detail frame, with the chosen gacha's picture, outfit,
+/// prices and tickets filling the frame, and the recent finds of other players below it.
+/// </summary>
+public sealed class GachaDetail(GachaBase scene, GachaLineup lineup, GachaSampleRoom sample, GachaFinds finds)
 {
+    // The frame, as fractions of the screen; the draw buttons' strip hangs under it.
+    internal const double DetailLeft = 0.2417, DetailBottom = 0.2979, DetailWidth = 0.59272, DetailHeight = 0.70208;
+
     private const float AvatarScale = 0.482f, PlateWidth = 0.43f, RowHeightOfTop = 0.23f, FrameMargin = 8;
 
     /// <summary>The stand's width to its height: wide enough for a hat's brim.</summary>
@@ -16,16 +21,28 @@ public sealed partial class GachaMain
     /// <summary>The outfit's frame against the figure's stand.</summary>
     private static readonly Vector2 FrameGrowth = new(1.13f, 1.11f);
 
+    private GuiView? _detail;
     private DragList? _detailList;
 
-    private void SetDetail()
+    /// <summary>What the gachas' answer fills here.</summary>
+    public GuiView? Filled => _detail;
+
+    /// <summary>The frame's backdrop, behind the panel.</summary>
+    public static void AddFrame(GuiView view) =>
+        view.Picture("gacha_null", (DetailLeft, DetailBottom), Anchor.LowerLeft)
+            .Sized(view.Size * new Vector2((float)DetailWidth, (float)DetailHeight)).Nearer(-1);
+
+    public void Build(GuiView view) => _detail = view.Group("Detail").Part(
+        view.Size * new Vector2((float)DetailWidth, (float)DetailHeight), (DetailLeft, DetailBottom), Anchor.LowerLeft);
+
+    public void Show()
     {
         if (_detail is not { } view)
             return;
         view.Clear();
         _detailList = null;
-        var gacha = _slctGachaInfo;
-        if (gacha.Id == -1 || _gachaViewList.Count == 0)
+        var gacha = lineup.Chosen;
+        if (!lineup.HasChoice)
             return;
 
         var list = _detailList = DragList.Create(view);
@@ -34,22 +51,34 @@ public sealed partial class GachaMain
         var picture = list.Attach(top.Fill(sampled ? "null" : "gacha_null").Named($"parentDetailTop_{gacha.Id}"));
         var step = gacha.Type == GachaInfo.TypeStepUp ? gacha.TopImgId : -1;
         if (sampled)
-            SetInteriorSampleView(top, gacha);
+            sample.Show(top, gacha);
         else if (gacha.Type != GachaInfo.TypeStepUp || gacha.TopImgId >= 0)
             picture.SetDlGachaDetailTopTexture(gacha.Id, step, gacha.PeriodId, gacha.ImageVersion);
 
         // A sample room stands in front of the picture's plane, and what comes after stands in front of the room.
-        var over = top.Nearer(sampled ? SampleSteps : 0);
+        var over = top.Nearer(sampled ? GachaSampleRoom.SampleSteps : 0);
         AddTitle(over.Nearer(), gacha);
         var plateHeight = AddLowerEdge(over.Nearer(5), gacha);
         if (gacha.Outfit.ItemIds.Count > 0)
             AddOutfit(over.Nearer(2), gacha, plateHeight);
 
-        var rows = _gachaLogInfoList.Count;
+        var rows = finds.Count;
         var rowHeight = view.Height * RowHeightOfTop;
         if (rows > 0)
-            AddLog(list, rowHeight);
-        list.SetLength(rows > 0 ? view.Height + LogHeight(rows, rowHeight) : 0, rowHeight);
+            finds.Add(list, rowHeight);
+        list.SetLength(rows > 0 ? view.Height + GachaFinds.Height(rows, rowHeight) : 0, rowHeight);
+    }
+
+    /// <summary>The tag that a share of the gacha carries: its name, which loses the sex that it is for.</summary>
+    public static string ShareTag(GachaInfo gacha)
+    {
+        var name = gacha.Sex switch
+        {
+            AvatarSex.Man => gacha.Name.Replace("（男性用）", ""),
+            AvatarSex.None => gacha.Name.Replace("（男性用）", "").Replace("（女性用）", ""),
+            _ => gacha.Name.Replace("（女性用）", ""),
+        };
+        return $" #{name}";
     }
 
     private static void AddTitle(GuiView top, GachaInfo gacha)
@@ -96,7 +125,7 @@ public sealed partial class GachaMain
             AvatarSex.Woman => Gender.Woman,
             _ => Gender.None,
         };
-        var preview = parentBase.AvaPrevPopupOutfit;
+        var preview = scene.AvaPrevPopupOutfit;
         preview.SetInfo(new UserStatus { Sex = sex }, Dressed(gacha.Outfit));
         preview.SetActiveState(true);
         DebugLog.Info($"OnAvatarTap : {gacha.Id}");
@@ -192,24 +221,13 @@ public sealed partial class GachaMain
         return string.Join("\n", lines);
     }
 
-    /// <summary>Shares the gacha's picture with a tag of its name, which loses the sex that it is for.</summary>
+    /// <summary>Shares the gacha's picture with a tag of its name.</summary>
     private void OnShareBtnTap()
     {
         SoundPlayer.PlaySE("tap");
-        var gacha = _slctGachaInfo;
+        var gacha = lineup.Chosen;
         UserData.SnsInfo.PostText = $"今やってるゲームだよ♡( *´艸｀)\n{gacha.ShareImgPath}\n";
         Shell.SnsPop.Disp("Twitterで\n応援しよう！", UserData.SnsInfo.PostText, ShareTag(gacha), SNSPop.ViewBtn.Twitter);
-    }
-
-    public static string ShareTag(GachaInfo gacha)
-    {
-        var name = gacha.Sex switch
-        {
-            AvatarSex.Man => gacha.Name.Replace("（男性用）", ""),
-            AvatarSex.None => gacha.Name.Replace("（男性用）", "").Replace("（女性用）", ""),
-            _ => gacha.Name.Replace("（女性用）", ""),
-        };
-        return $" #{name}";
     }
 
     private void OnDetailPrizeTap()
@@ -223,7 +241,7 @@ public sealed partial class GachaMain
             Shell.LoadAndServerObjActive(false);
             List<GachaPrizeInfo> prizes = [.. answer.Items.Select(GachaPrizeInfo.From)];
             List<GachaRarityInfo> rarities = [.. answer.Rarities.Select(GachaRarityInfo.From)];
-            parentBase.GachaPrize.SetInfo(prizes, rarities, _gachaInfoList);
-        }, afterError: ReloadScene);
+            scene.GachaPrize.SetInfo(prizes, rarities, lineup.All);
+        }, afterError: GachaBase.ReloadScene);
     }
 }

@@ -3,8 +3,11 @@ using Wendra.Game.Interior;
 
 namespace Wendra.Game.Living;
 
-// The messages as bubbles on their writers' sides, newest at the bottom, and the partners standing in the room.
-public sealed partial class LivingChat
+/// <summary>
+/// The messages as bubbles on their writers' sides, newest at the bottom, in a list dragged up to older ones. A tap on
+/// a message opens it; a long press copies its words.
+/// </summary>
+public sealed class ChatBubbles(LivingBase scene, ChatRecords records, ChatSettingFile settings)
 {
     /// <summary>The trailing breaks lift the two lines within the middle-anchored text.</summary>
     private const string EmptyExplain =
@@ -16,13 +19,11 @@ public sealed partial class LivingChat
     private const float LandscapeWrap = 0.855f;
     private const float PortraitWrap = 0.65f;
 
-    /// <summary>A partner seen in the room this recently still stands in it.</summary>
-    private const int StaySeconds = 300;
     private const float FaceScale = 0.7f;
 
-    /// <summary>The touch over a figure is this part of it, raised by a quarter of its height.</summary>
-    private const float PreviewAreaScale = 0.4f;
-    private const float PreviewAreaLift = 0.25f;
+    /// <summary>The list's window, in fractions of the screen, in landscape and upright.</summary>
+    private static readonly Vector2 LandscapeList = new(0.51408f, 0.73216f);
+    private static readonly Vector2 PortraitList = new(0.95f, 0.86f);
 
     /// <summary>
     /// The bubble pictures by whose words they hold and by the writer's sex. On a visit every message is the other's,
@@ -36,54 +37,83 @@ public sealed partial class LivingChat
         [(false, false)] = "wnd_chat_011",
     };
 
-    private readonly RowsFadeIn _rowsFade = new();
+    private DragList? _list;
     private GuiView? _rows;
     private GUI3DTextBase? _explain;
-
-    /// <summary>The touches over the two figures, made with the view.</summary>
-    private GUI3DTextureBase[] _previewAreas = [];
+    private bool _isPortrait;
 
     /// <summary>The rows laid out so far from the newest, the view that holds them, and their height.</summary>
     private (int Count, GuiView? Into, float Height) _built;
 
+    /// <summary>The rows that the next answer lays out fade in.</summary>
+    public RowsFadeIn Fade { get; } = new();
+
+    /// <summary>Whether the list is dragged as far as its oldest message.</summary>
+    public bool AtTop => _list is { MaxOffset: > 0 } && _list.Offset >= _list.MaxOffset;
+
+    /// <summary>Makes the list's window in the view: beside the buttons, or upright over the input bar.</summary>
+    public void Build(GuiView view, bool isPortrait)
+    {
+        _isPortrait = isPortrait;
+        var window = view.Size * (isPortrait ? PortraitList : LandscapeList);
+        var listArea = isPortrait
+            ? view.Part(window, (0.5, 0.496))
+            : view.Part(window, (0.5, 0.1077), Anchor.LowerCenter);
+        _list = DragList.Create(listArea,
+            new DragListShape(ListStart.Bottom) { HoldUpdates = DragListShape.CopyHoldUpdates });
+        _rows = _list.Rows.Group("Rows");
+        // The words for an empty log stand half a window below the screen's middle; their trailing breaks lift them.
+        var middle = isPortrait ? 0.496f : 0.1077f + LandscapeList.Y / 2;
+        _explain = listArea.Nearer().Text("", 56, Place.Center.Plus(0, (0.5f - middle) * view.Height - window.Y / 2));
+    }
+
+    /// <summary>Stops the list where it stands, before the screen gives way to something else.</summary>
+    public void Stop() => _list?.Stop();
+
     /// <summary>
     /// Lays the rows out from the newest, keeping the place when an older page came. Such a page only adds rows above
-    /// those shown, which stay where they stand, so only its own rows are laid out.
+    /// those shown, which stay where they stand, so only its own rows are laid out. False while no list is built.
     /// </summary>
-    private void SetList()
+    public bool Show()
     {
         if (_list is null || _rows is null)
-            return;
-        if (!_listAddFlag || _built.Into != _rows || _built.Count > ChatLogList.Count)
+            return false;
+        var messages = records.Messages;
+        var appended = records.Appending;
+        if (!appended || _built.Into != _rows || _built.Count > messages.Count)
         {
             _rows.Clear();
             _built = (0, _rows, 0);
         }
 
         var height = _built.Height;
-        foreach (var (index, message) in ChatLogList.Index().Skip(_built.Count))
+        foreach (var (index, message) in messages.Index().Skip(_built.Count))
             height += AddRow(_rows, index, message, height);
-        _built = (ChatLogList.Count, _rows, height);
+        _built = (messages.Count, _rows, height);
 
         // A short log hangs from the top of the window, the newest message lowest.
         var room = _list.Rows.Height - height;
         _rows.Root.LocalPosition = new Vector3(0, Math.Max(0, room), 0);
         // A mark shows once more than a tenth of the window lies beyond its edge: the list marks 0.3 of a "row".
         _list.SetLength(height, _list.Rows.Height / 3);
-        if (!_listAddFlag)
+        if (!appended)
             _list.ScrollTo(0);
-        _explain?.ChangeText(ChatLogList.Count == 0 ? EmptyExplain : "");
-        Refresh();
-        SetAvatar();
-        _rowsFade.Take(_rows);
-        SceneChanges.LoadScreenIndicator(false);
+        _explain?.ChangeText(messages.Count == 0 ? EmptyExplain : "");
+        return true;
+    }
+
+    /// <summary>Fades in the rows just laid out, if a fade waits for them.</summary>
+    public void FadeIn()
+    {
+        if (_rows is not null)
+            Fade.Take(_rows);
     }
 
     /// <summary>The bubble's picture: whether the words are the other's, and the writer's sex.</summary>
     public string BubbleOf(CoupleChatLog message, CoupleChatUserData? writer)
     {
         var other = !LivingBase.IsOwnRoom || writer is null || message.UserId != Player.Id;
-        return Bubbles[(other != PositionSwap, writer?.Sex == Gender.Man)];
+        return Bubbles[(other != settings.PositionSwap, writer?.Sex == Gender.Man)];
     }
 
     /// <summary>The side of a message: +1 right, -1 left.</summary>
@@ -92,22 +122,21 @@ public sealed partial class LivingChat
         var side = LivingBase.IsOwnRoom
             ? writer is not null && message.UserId == Player.Id ? 1 : -1
             : writer is { Part: CoupleRole.Husband } or null ? -1 : 1;
-        return PositionSwap ? -side : side;
+        return settings.PositionSwap ? -side : side;
     }
 
     /// <summary>Adds one message's bubble above the height reached, and returns the height that it takes.</summary>
     private float AddRow(GuiView view, int index, CoupleChatLog message, float bottom)
     {
         var g = ScreenLayout.ScaleGUI;
-        var writer = CoupleUserList.Find(user => user.UserId == message.UserId);
+        var writer = records.WriterOf(message);
         var sex = writer?.Sex ?? Gender.None;
         var side = SideOf(message, writer);
-        var isPortrait = NowOrientationState == OrientationState.Portrait;
-        var faceWidth = isPortrait ? FaceScale * Pictures.Get("parts_017").Size.X * g : 0;
+        var faceWidth = _isPortrait ? FaceScale * Pictures.Get("parts_017").Size.X * g : 0;
 
         var bubbleName = BubbleOf(message, writer);
         var edges = AppTextureData.BordersOf(bubbleName);
-        var wrap = (int)((int)view.Width * (isPortrait ? PortraitWrap : LandscapeWrap));
+        var wrap = (int)((int)view.Width * (_isPortrait ? PortraitWrap : LandscapeWrap));
         var text = view.Nearer(2).Text(ChatTexts.Shown(message), TextSize, Place.Center, Anchor.LowerLeft)
             .Plain().Wrapped(wrap);
         if (message.Status != BBSStateKind.None)
@@ -123,7 +152,7 @@ public sealed partial class LivingChat
         text.Aligned(Anchor.LowerLeft, bubble.Bounds.Min + new Vector2(edges.Left, edges.Bottom) * g);
 
         AddTime(view.Over(bubble).Nearer(3), message, sex, side);
-        if (isPortrait)
+        if (_isPortrait)
             AddFace(view, message, writer, side, bubble);
         return size.Y;
     }
@@ -162,68 +191,17 @@ public sealed partial class LivingChat
             .Aligned(Anchor.MiddleCenter, corner);
     }
 
-    /// <summary>
-    /// Puts the two partners in the room, each only while they have been there in the last minutes: the player on the
-    /// side of their own messages. Upright, the room shows nobody.
-    /// </summary>
-    private void SetAvatar()
+    private void OnListTap(int index)
     {
-        var room = parentBase.InteriorManager;
-        var figures = room.View.UserObjs is [_, { } right, { } left] ? new[] { right, left } : [];
-        var isPortrait = NowOrientationState == OrientationState.Portrait;
-        foreach (var figure in figures)
-            figure.Shown = !isPortrait;
-        foreach (var area in _previewAreas)
-            area.Shown = !isPortrait;
-        if (isPortrait)
+        var messages = records.Messages;
+        if (index >= messages.Count)
             return;
-
-        (int Id, Gender Sex, bool Present) first = (0, Gender.Man, false), second = (0, Gender.Woman, false);
-        foreach (var user in CoupleUserList)
-        {
-            var present = user.StayDttm != DateText.None
-                && DateText.Parse(user.StayDttm) >= ServerClock.Now.AddSeconds(-StaySeconds);
-            var isFirst = LivingBase.IsOwnRoom ? user.UserId == Player.Id : user.Part != CoupleRole.Husband;
-            if (isFirst)
-                first = (user.UserId, user.Sex, present);
-            else
-                second = (user.UserId, user.Sex, present);
-        }
-
-        room.SetInfo(first.Id, first.Sex, first.Present, second.Id, second.Sex, second.Present, false);
-        if (figures is not [var one, var two])
-            return;
-        (one.Owner.LocalPosition, two.Owner.LocalPosition) = PositionSwap == SwappedNow(one, two)
-            ? (one.Owner.LocalPosition, two.Owner.LocalPosition)
-            : (two.Owner.LocalPosition, one.Owner.LocalPosition);
-        if (CoupleUserList.Count < 2)
-            return;
-
-        // A touch over the upper body of each figure that is drawn opens the two of them side by side.
-        foreach (var (area, figure) in _previewAreas.Zip(figures))
-        {
-            var size = figure.Bounds.Size;
-            area.Sized(PreviewAreaScale * size)
-                .Aligned(Anchor.MiddleCenter, figure.Bounds.Center + new Vector2(0, PreviewAreaLift * size.Y));
-            area.Shown = figure.Shown;
-        }
+        SoundPlayer.PlaySE("tap");
+        DebugLog.Info($"OnListTap : {index}");
+        var message = messages[index];
+        scene.ChatListPop.Disp(message, records.WriterOf(message) ?? new(), records.Users, records.KindOf(message));
     }
 
-    /// <summary>Shows the husband and the wife as they were at the last answer, the husband on the left.</summary>
-    private void OnAvatarPreview()
-    {
-        var husband = CoupleUserList.Find(user => user.Part == CoupleRole.Husband);
-        var wife = CoupleUserList.Find(user => user.Part != CoupleRole.Husband);
-        if (husband is null || wife is null)
-            return;
-        var preview = parentBase.AvatarPreview;
-        preview.SetInfo(Status(husband), husband.Avatar, Status(wife), wife.Avatar);
-        preview.SetActiveState(true);
-
-        static UserStatus Status(CoupleChatUserData user) => new() { Id = user.UserId, Sex = user.Sex };
-    }
-
-    /// <summary>Whether the first figure stands on the left now, as the room built it on the right.</summary>
-    private static bool SwappedNow(GuiElement first, GuiElement second) =>
-        first.Owner.LocalPosition.X < second.Owner.LocalPosition.X;
+    private bool OnListHold(int index) => index < records.Messages.Count && _list is not null
+        && _list.CopyHeld(ChatTexts.Shown(records.Messages[index]).ReplaceLineEndings(""));
 }

@@ -1,13 +1,13 @@
-using Wendra.Game.Data.Gacha;
-
 namespace Wendra.Game.Shop.Gacha;
 
-// The filters and the tabs of the left column, and which gacha is chosen when the list arrives or a filter changes.
-public sealed partial class GachaMain
+/// <summary>
+/// The left column: the sex filters above it, the kind filters below it, and between them a tab for each gacha that
+/// they show. A filter or a tab chooses a gacha, which the screen then shows.
+/// </summary>
+public sealed class GachaTabs(GachaLineup lineup, Action reselected)
 {
-    private sealed record FilterTab(int Id, string Picture, int Column, bool Sex);
-
-    private DragList? _tabList;
+    // The column, as fractions of the screen.
+    private const double ColumnWidth = 0.24295, ColumnBottom = 0.2166, ColumnTop = 0.8666;
 
     private static readonly FilterTab[] FilterTabs =
     [
@@ -17,58 +17,27 @@ public sealed partial class GachaMain
         new((int)GachaSpecialKind.Normal, "btn_standard", 1, Sex: false),
     ];
 
-    /// <summary>Settles the filters and the chosen gacha, then lists the gachas that the filters show.</summary>
-    private void SetGachaFilter(bool selectFlag)
+    private GuiView? _filters, _tabs;
+    private DragList? _tabList;
+
+    private sealed record FilterTab(int Id, string Picture, int Column, bool Sex);
+
+    /// <summary>What the gachas' answer fills here: the filters and the tabs.</summary>
+    public IEnumerable<GuiView?> Filled => [_filters, _tabs];
+
+    /// <summary>The column's frame, behind the tabs.</summary>
+    public static void AddFrame(GuiView view) =>
+        view.Frame("parts_060", view.Size * new Vector2((float)ColumnWidth, (float)(ColumnTop - ColumnBottom)),
+            (0, ColumnBottom), Anchor.LowerLeft).Nearer(-1);
+
+    public void Build(GuiView view)
     {
-        _gachaViewList.Clear();
-        var chosen = _slctGachaInfo.Id != -1;
-        if (chosen)
-            FollowFilters(_slctGachaInfo);
-        else if (!selectFlag)
-            (GameData.GachaSex, GameData.GachaSpecial) = (OwnSex, GachaSpecialKind.Special);
-        if (_gachaInfoList.Count == 0)
-            return;
-        SetGachaViewList();
-        if (chosen)
-            return;
-        if (_gachaViewList.Count > 0)
-        {
-            Select(_gachaViewList[0]);
-            return;
-        }
-
-        var fallback = _gachaInfoList.Find(gacha => gacha.Sex == OwnSex) ?? _gachaInfoList[0];
-        Select(fallback);
-        FollowFilters(fallback);
-        SetGachaViewList();
-    }
-
-    private static void FollowFilters(GachaInfo gacha)
-    {
-        if (gacha.Sex != AvatarSex.None)
-            GameData.SetGachaSex(gacha.Sex);
-        GameData.SetGachaSpecial(gacha.Special);
-    }
-
-    private void Select(GachaInfo gacha)
-    {
-        GameData.SetGachaKind(gacha.Id);
-        _slctGachaInfo = gacha;
-    }
-
-    /// <summary>The gachas under the filters, in the answer's order; one for both sexes shows under either.</summary>
-    private void SetGachaViewList() => _gachaViewList.AddRange(_gachaInfoList.Where(gacha => gacha.HideEmpty == 0
-        && gacha.Special == GameData.GachaSpecial
-        && (gacha.Sex == GameData.GachaSex || gacha.Sex == AvatarSex.None)));
-
-    private void SetSelectTab()
-    {
-        SetGachaFilter(false);
-        RebuildFilterTabs();
+        _filters = view.Group("Filters");
+        _tabs = view.Group("Tabs");
     }
 
     /// <summary>The sex tabs above the column and the kind tabs below it, the current ones marked.</summary>
-    private void RebuildFilterTabs()
+    public void ShowFilters()
     {
         if (_filters is not { } view)
             return;
@@ -85,7 +54,7 @@ public sealed partial class GachaMain
             button.Aligned(tab.Sex ? Anchor.LowerLeft : Anchor.UpperLeft, view.Point(at));
             var id = tab.Id;
             button.OnTap(null, tab.Sex ? () => OnSelectSex((AvatarSex)id) : () => OnSelectSpecial(id));
-            var locked = lesson && (tab.Sex ? id != (int)OwnSex : id == (int)GachaSpecialKind.Special);
+            var locked = lesson && (tab.Sex ? id != (int)GachaLineup.OwnSex : id == (int)GachaSpecialKind.Special);
             button.Touchable = !locked;
         }
     }
@@ -94,7 +63,7 @@ public sealed partial class GachaMain
     /// Lists the tabs with the chosen one at the column's top, as far as the list goes; with
     /// <paramref name="keepPlace"/> the list stays where it stood.
     /// </summary>
-    private void SetTab(bool keepPlace = false)
+    public void ShowTabs(bool keepPlace = false)
     {
         if (_tabs is not { } view)
             return;
@@ -105,14 +74,15 @@ public sealed partial class GachaMain
         var list = _tabList = DragList.Create(column);
         var blank = Pictures.Get("gacha_tab_null");
         var cell = new Vector2(column.Width, column.Width * blank.Height / blank.Width);
-        list.Fill(_gachaViewList.Count, cell, 1, (row, index) =>
+        var shown = lineup.Shown;
+        list.Fill(shown.Count, cell, 1, (row, index) =>
         {
-            var gacha = _gachaViewList[index];
+            var gacha = shown[index];
             var selected = gacha.Id == GameData.GachaKind;
             var tab = list.Attach(row.Fill("gacha_tab_null").Named($"tab_{gacha.Id}"), () => OnTabTap(gacha.Id));
             tab.SetDlGachaTabTexture(gacha.Id, selected ? 0 : 1, gacha.PeriodId, gacha.ImageVersion);
         });
-        var index = Math.Max(0, _gachaViewList.FindIndex(gacha => gacha.Id == GameData.GachaKind));
+        var index = Math.Max(0, shown.FindIndex(gacha => gacha.Id == GameData.GachaKind));
         list.ScrollTo(keepPlace ? stood : index * cell.Y);
     }
 
@@ -123,7 +93,7 @@ public sealed partial class GachaMain
             return;
         SoundPlayer.PlaySE("tap");
         DebugLog.Info($"OnSelectSex : {(int)sex}");
-        if (!_gachaInfoList.Exists(gacha => gacha.Special == GameData.GachaSpecial && gacha.Sex == sex))
+        if (!lineup.HasSex(sex))
             return;
         GameData.SetGachaSex(sex);
         AfterFilterChange();
@@ -135,8 +105,7 @@ public sealed partial class GachaMain
         if (special == (int)GameData.GachaSpecial)
             return;
         var kind = (GachaSpecialKind)special;
-        if (!_gachaInfoList.Exists(gacha => gacha.Special == kind
-                && (gacha.Sex == AvatarSex.None || gacha.Sex == GameData.GachaSex)))
+        if (!lineup.HasKind(kind))
             return;
         SoundPlayer.PlaySE("tap");
         DebugLog.Info($"OnSelectSpecial : {special}");
@@ -147,12 +116,11 @@ public sealed partial class GachaMain
     /// <summary>A filter change chooses the first gacha that the new filters show.</summary>
     private void AfterFilterChange()
     {
-        _slctGachaInfo = new GachaInfo { Id = -1 };
-        GameData.SetGachaKind(-1);
-        SetGachaFilter(selectFlag: true);
-        RebuildFilterTabs();
-        SetTab();
-        Reselected();
+        lineup.Unchoose();
+        lineup.Filter(selectFlag: true);
+        ShowFilters();
+        ShowTabs();
+        reselected();
     }
 
     private void OnTabTap(int id)
@@ -161,17 +129,8 @@ public sealed partial class GachaMain
             return;
         SoundPlayer.PlaySE("tap");
         DebugLog.Info($"OnTabTap : {id}");
-        Select(GachaBase.GetGachaInfo(id, _gachaInfoList));
-        SetTab(keepPlace: true);
-        Reselected();
-    }
-
-    private void Reselected()
-    {
-        if (Player.GetTutorialFlg())
-            SetDetail();
-        else
-            ChangePhase(Phase.ResourceCheck);
-        SetBtn();
+        lineup.Select(id);
+        ShowTabs(keepPlace: true);
+        reselected();
     }
 }

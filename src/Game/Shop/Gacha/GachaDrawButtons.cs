@@ -2,24 +2,37 @@ using Wendra.Game.Data.Gacha;
 
 namespace Wendra.Game.Shop.Gacha;
 
-// The strip of draw buttons under the detail: a single draw, a draw of many and a draw with tickets.
-public sealed partial class GachaMain
+/// <summary>
+/// The strip of draw buttons under the detail: a single draw, a draw of many and a draw with tickets, as the chosen
+/// gacha offers them. A button asks first, in the scene's confirmation.
+/// </summary>
+public sealed class GachaDrawButtons(GachaBase scene, GachaLineup lineup)
 {
+    private const double StripHeight = 0.21666;
     private const float CountScale = 0.75f;
+
+    private GuiView? _strip;
 
     /// <summary>The gacha lesson's arrow at the ticket's button, while the strip shows it.</summary>
     private AnimControl? _tutoCursor;
 
     internal sealed record DrawButton(GachaBtnKind Kind, string Picture, int Slot, int Count = 0);
 
-    private void SetBtn()
+    /// <summary>What the gachas' answer fills here.</summary>
+    public GuiView? Filled => _strip;
+
+    public void Build(GuiView view) => _strip = view.Group("Btn").Part(
+        view.Size * new Vector2((float)GachaDetail.DetailWidth, (float)StripHeight),
+        (GachaDetail.DetailLeft, GachaDetail.DetailBottom), Anchor.UpperLeft);
+
+    public void Show()
     {
         if (_strip is not { } view)
             return;
         view.Clear();
-        if (_slctGachaInfo.Id == -1 || _gachaViewList.Count == 0)
+        if (!lineup.HasChoice)
             return;
-        foreach (var button in ButtonsOf(_slctGachaInfo, UserData.Algt))
+        foreach (var button in ButtonsOf(lineup.Chosen, UserData.Algt))
         {
             var (x, anchor) = button.Slot switch
             {
@@ -84,7 +97,7 @@ public sealed partial class GachaMain
         _tutoCursor?.Owner.SetActive(false);
         SceneChanges.LoadScreenIndicator(true);
         DebugLog.Info($"OnGacha : {(int)kind}");
-        var gacha = _slctGachaInfo;
+        var gacha = lineup.Chosen;
         var (product, step) = (new GachaProductInfo(), new GachaStepData());
         switch (kind)
         {
@@ -102,10 +115,10 @@ public sealed partial class GachaMain
                 break;
         }
 
-        parentBase.GachaConfirmId = gacha.Id;
-        parentBase.GachaBtnKind = kind;
+        scene.GachaConfirmId = gacha.Id;
+        scene.GachaBtnKind = kind;
         var ticket = kind == GachaBtnKind.Ticket;
         var algt = kind is GachaBtnKind.LimitTicket or GachaBtnKind.StepLimitTicket;
-        parentBase.GachaConfirm.SetInfo(gacha, [product], [step], ticket, algt, GachaConfirm.Phase.Main);
+        scene.GachaConfirm.SetInfo(gacha, [product], [step], ticket, algt, GachaConfirm.Phase.Main);
     }
 }

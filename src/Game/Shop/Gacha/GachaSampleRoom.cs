@@ -5,19 +5,20 @@ namespace Wendra.Game.Shop.Gacha;
 /// <summary>One piece of a sample room: an interior item in a slot of its category.</summary>
 public sealed record SamplePiece(InteriorCategory Category, int Slot, int ItemId);
 
-// A gacha of room items shows, in place of its picture, a little room furnished with its prizes.
-public sealed partial class GachaMain
+/// <summary>A gacha of room items shows, in place of its picture, a little room furnished with its prizes.</summary>
+public sealed class GachaSampleRoom
 {
+    /// <summary>The panel's planes that the room's depths fill; what lies over the room stands beyond.</summary>
+    public const int SampleSteps = 260;
+
     private const int RowSlots = 8;
     private const float SampleScale = 0.45f;
 
     /// <summary>The room's height as a share of the screen's; the panel above it is 0.70208.</summary>
     private const float SampleHeightShare = 0.59272f;
 
-    /// <summary>The panel's planes that the room's depths fill; what lies over the room stands beyond.</summary>
-    private const int SampleSteps = 260;
-
-    private readonly List<GachaInteriorSampleInfo> _gachaInteriorSampleList = [];
+    /// <summary>The pieces of every sample set, as the last answer listed them.</summary>
+    public List<GachaInteriorSampleInfo> Samples { get; } = [];
 
     /// <summary>
     /// The pieces of a sample set that a room can show, in the list's order. A row's piece names its slot; one whose
@@ -37,15 +38,20 @@ public sealed partial class GachaMain
             }),
     ];
 
+    /// <summary>The interior items that the gacha's sample room stands on, none for a gacha without one.</summary>
+    public List<int> ItemsOf(GachaInfo gacha) => gacha.InteriorSampleId >= 0
+        ? Samples.Where(entry => entry.Id == gacha.InteriorSampleId).Select(entry => entry.ItemId).ToList()
+        : [];
+
     /// <summary>Builds the room of the gacha's sample set atop the panel, under the sheet framing it.</summary>
-    private void SetInteriorSampleView(GuiView top, GachaInfo gacha)
+    public void Show(GuiView top, GachaInfo gacha)
     {
         var size = new Vector2(top.Width, ScreenLayout.ScreenSize.Y * SampleHeightShare);
         var anchor = top.Nearer().Picture("null", Place.Center.Plus(0, (top.Height - size.Y) / 2))
             .Named("interiorTopListBase");
         var parentTopSample = new SceneObject("topSample", anchor.Owner) { Layer = top.Layer };
         var slot = 0.125f * size.X;
-        foreach (var piece in SamplePieces(gacha.InteriorSampleId, _gachaInteriorSampleList))
+        foreach (var piece in SamplePieces(gacha.InteriorSampleId, Samples))
         {
             var at = piece.Category switch
             {

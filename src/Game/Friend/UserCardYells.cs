@@ -1,0 +1,153 @@
+using Wendra.Game.App.Effects;
+using Wendra.Game.Data.Contests;
+using Wendra.Game.Data.Users;
+using Wendra.Game.Gui.Yells;
+using Wendra.Protocol;
+using Wendra.Protocol.Contests;
+
+namespace Wendra.Game.Friend;
+
+/// <summary>
+/// The interior contest's yells on the card, beside its profile button: the shown user's score with a heart that hops
+/// after a yell, and on another's card the player's yells left, a yell sent at once, a serious yell paid for, or the
+/// refill once none are left. Nothing shows while no such contest runs.
+/// </summary>
+public sealed class UserCardYells(FriendUserPopup card, IFriendHost host)
+{
+    private GuiView? _yellArea;
+    private GUI3DTextureBase? _profileBtn;
+    private GUI3DTextureBase? _yellBtn;
+    private Jump? _yellHeart;
+
+    private SeriousYellConfirm SeriousYellConfirm =>
+        field ??= GuiScreen.Instantiate(card.Owner, new SeriousYellConfirm());
+
+    private static RankingYellManager Yells => RankingYellManager.Instance;
+
+    private InteriorContestInfo Contest => card.InteriorContestInfo;
+
+    private UserListItem Shown =>
+        new() { UserId = card.User.UserId, Name = card.User.Name, Sex = (Gender)card.User.Sex };
+
+    /// <summary>Whose yell area was last shown, and with how many of the player's yells, in any scene.</summary>
+    private sealed class LastYells
+    {
+        public int UserId { get; set; }
+        public int Ticket { get; set; }
+    }
+
+    /// <summary>The area's group in the card's view, by the profile button that its row stands beside.</summary>
+    public void Build(GuiView view, GUI3DTextureBase profile)
+    {
+        _yellArea = view.Group("Yell");
+        _profileBtn = profile;
+    }
+
+    public void Update() => _yellHeart?.UpdateJump();
+
+    /// <summary>The interior contest's yells for the shown user; nothing while no such contest runs.</summary>
+    public void Show()
+    {
+        if (_yellArea is not { } area)
+            return;
+        area.Clear();
+        var contest = Contest;
+        if (contest.ContestId == -1)
+            return;
+
+        var score = Math.Clamp(contest.Score, 0, AppDefine.YellShowUpperLimitFarm);
+        if (_profileBtn is null)
+            return;
+        var count = area.Over(_profileBtn).Picture("parts_183", (1, 0.5), Anchor.MiddleLeft).Named("yellCountBG");
+        count.Moved(0.2f * count.Width, 0);
+        var onCount = area.Over(count).Nearer();
+        onCount.Text($"{score}", 46, (0.58, 0.5)).Named("yellCountNum");
+        var heart = onCount.Picture("parts_184", (0.14, 0.44)).Named("yellHeart").Owner;
+        _yellHeart = heart.Add<Jump>();
+        _yellHeart.SetSaveY(heart.LocalPosition.Y);
+        var reference = count;
+        var userId = card.User.UserId;
+        if (userId != Player.Id)
+        {
+            var ticket = area.Over(count).Picture("parts_127_1", (1, 0.5), Anchor.MiddleLeft, 0.72f).Named("yellBG");
+            area.Over(ticket).Nearer().Text($"残り{Math.Max(0, contest.Ticket)}", 45, Place.Center)
+                .Named("yellTextObj");
+            reference = _yellBtn = area.Over(ticket)
+                .Button("button_216", (1, 0.5), "tap", OnYell, Anchor.MiddleLeft, 0.8f).Named("yellBtn");
+            if (contest.Ticket < 1)
+                AddRecover(area.Over(_yellBtn));
+
+            // A yell just spent, for the user last shown, makes the heart hop.
+            var last = RunScope.Shared<LastYells>();
+            if (last.UserId == userId && last.Ticket != contest.Ticket && contest.Ticket < contest.DayTicket)
+                _yellHeart.StartJump();
+            (last.UserId, last.Ticket) = (userId, contest.Ticket);
+        }
+
+        area.Over(reference)
+            .Button("button_406", (1, 0.5), "tap", OnSeriousYell, Anchor.MiddleLeft, 0.85f).Named("seriousYellBtn");
+    }
+
+    /// <summary>Out of yells, the yell button gives way to an unseen touch under the glowing refill.</summary>
+    private void AddRecover(GuiView onYell)
+    {
+        _yellBtn?.Hidden();
+        onYell.Fill("null").Named("yellRecoverBtn").OnTap("tap", OnYellRecover);
+        var glow = AnimControl.InstantiateAnimation(YellBlock.RecoverAnimation).Owner;
+        onYell.Nearer().Put(glow, (0.5, 0.6)).Scale *= ScreenLayout.ScaleGUI * 1.05f;
+    }
+
+    private void OnYell()
+    {
+        SceneChanges.LoadScreenIndicator(true);
+        if (YellPopups.MayYell)
+            SetVoteUser(serious: false);
+        else
+            OpenLevelNotice();
+    }
+
+    private void OnSeriousYell()
+    {
+        SceneChanges.LoadScreenIndicator(true);
+        if (!YellPopups.MayYell)
+        {
+            OpenLevelNotice();
+            return;
+        }
+
+        SeriousYellConfirm.Ask(Contest.SeriousYellInfo, () => SetVoteUser(serious: true), staysWhenShort: true);
+    }
+
+    private void OnYellRecover()
+    {
+        SceneChanges.LoadScreenIndicator(true);
+        Yells.InteriorYellRecover?.Disp(Contest, Show);
+    }
+
+    private void OpenLevelNotice() =>
+        Yells.InteriorYellConfirm?.Disp(new(Contest, card.User.UserId, [Shown]), () => { }, "ok");
+
+    private void SetVoteUser(bool serious)
+    {
+        var info = Contest;
+        var userId = card.User.UserId;
+        var request = serious && info.SeriousYellInfo is { Score: > 0, Price: > 0 } offered
+            ? new VoteRequest(info.ContestId, userId, Serious: 1, Yells: offered.Score)
+            : new VoteRequest(info.ContestId, userId);
+        var effectAt = (_yellBtn ?? _profileBtn)?.Position ?? Vector3.Zero;
+        Api.Call(Calls.ContestVote, request, answer => GetRequestVoteUser(answer, effectAt),
+            afterError: () => Yells.InteriorYellResult?.Hide());
+    }
+
+    private void GetRequestVoteUser(VoteAnswer answer, Vector3 effectAt)
+    {
+        Shell.LoadAndServerObjActive(false);
+        Yells.ContestVoteEffect?.Disp(effectAt with { Z = effectAt.Z - GuiView.DepthStep }, LayerName.PopUp);
+        var info = Contest;
+        info.Ticket = answer.Tickets ?? info.Ticket;
+        info.Score = Math.Max(info.Score, 0) + (answer.Score ?? 0);
+        GameData.ReadSocialGains(answer);
+        Show();
+        host.MarriageLevelUpPop.ReportGains(() => { });
+    }
+}

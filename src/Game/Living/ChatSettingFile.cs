@@ -1,0 +1,42 @@
+using Wendra.Game.Data.Settings;
+
+namespace Wendra.Game.Living;
+
+/// <summary>
+/// The chat's choices kept in a file: the partners' sides swapped, and the couple for which the first-visit notice was
+/// seen. The file is read once, when first asked about the notice or the swap is changed; a missing or unreadable one
+/// is made with the defaults.
+/// </summary>
+public sealed class ChatSettingFile
+{
+    private ChatSetting _setting = new();
+    private bool _isLoaded;
+
+    /// <summary>The swap as the file was last read or changed; the defaults until then.</summary>
+    public bool PositionSwap => _setting.positionSwap;
+
+    public bool WasNoticeSeen(int coupleIdx) => Load().coupleIdx == coupleIdx;
+
+    public void NoticeSeen(int coupleIdx)
+    {
+        _setting.coupleIdx = coupleIdx;
+        Save();
+    }
+
+    public void SwapPositions()
+    {
+        Load().positionSwap = !_setting.positionSwap;
+        Save();
+    }
+
+    private ChatSetting Load()
+    {
+        if (_isLoaded)
+            return _setting;
+        _isLoaded = true;
+        _setting = ConfigFileSetting.LoadOrCreate(ChatSetting.FileName, new ChatSetting(), isRequired: false);
+        return _setting;
+    }
+
+    private void Save() => ConfigFileSetting.Save(ChatSetting.FileName, _setting);
+}
