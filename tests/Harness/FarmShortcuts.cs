@@ -30,6 +30,14 @@ public static class FarmShortcuts
             game.WaitForFarm();
         }
 
+        /// <summary>Starts the game again on the same files and comes back to the loaded farm.</summary>
+        public void RestartAtFarm()
+        {
+            game.Restart();
+            game.EnterFarm();
+            game.WaitForFarm();
+        }
+
         /// <summary>Goes to a farm of the player's, or of the user given.</summary>
         public void Visit(FarmType type, int? ownerId = null)
         {

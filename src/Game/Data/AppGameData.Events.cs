@@ -7,8 +7,8 @@ namespace Wendra.Game.Data;
 public sealed partial class AppGameData
 {
     public List<EventInfo> EventInfo { get; } = [];
-    public List<EventCropInfo> EventCropInfo { get; } = [];
-    public List<EventObjectInfo> EventObjectInfo { get; } = [];
+    public List<CampaignCrop> EventCropInfo { get; } = [];
+    public List<CampaignObject> EventObjectInfo { get; } = [];
     public ReturnTimeInfo ReturnTimeInfo { get; set; } = new();
 
     /// <summary>Takes the campaigns of an answer in place of those known before.</summary>
@@ -18,8 +18,8 @@ public sealed partial class AppGameData
         EventCropInfo.Clear();
         EventObjectInfo.Clear();
         EventInfo.AddRange(answer.Events.Select(Events.EventInfo.From));
-        EventCropInfo.AddRange(answer.Crops.Select(Events.EventCropInfo.From));
-        EventObjectInfo.AddRange(answer.Objects.Select(Events.EventObjectInfo.From));
+        EventCropInfo.AddRange(answer.Crops);
+        EventObjectInfo.AddRange(answer.Objects);
     }
 
     /// <summary>The first running event of a kind, or a record with id -1.</summary>
@@ -41,6 +41,6 @@ public sealed partial class AppGameData
 
     private EventInfo? RunningEvent(EventKind kind) => RunningEvents(kind).FirstOrDefault();
 
-    private EventCropInfo? EventCrop(int eventId, int cropId) =>
+    private CampaignCrop? EventCrop(int eventId, int cropId) =>
         EventCropInfo.Find(row => row.EventId == eventId && row.CropId == cropId);
 }

@@ -12,11 +12,6 @@ public sealed partial class AppGameData
 
     public KLevelUpInfo KlevelInfo { get; } = new();
 
-    /// <summary>Appends every row, or none when one of them is malformed.</summary>
-    public void SetFriendUsers(List<FriendUser> target, JsonNode? rows) =>
-        target.AddRange([.. rows.Rows().Select(FriendUser.FromFriendList)]);
-
-
     /// <summary>Reads a level-up and moves the new and the previous level into the player's status.</summary>
     public void SetKLevelUpInfo(KLevelUpInfo target, JsonObject row)
     {

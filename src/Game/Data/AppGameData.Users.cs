@@ -6,8 +6,6 @@ namespace Wendra.Game.Data;
 // Parsers of the short records by which screens show other players.
 public sealed partial class AppGameData
 {
-    public void SetOtherUserDataCore(List<OtherUserData> target, JsonNode? rows) => target.AddRecords(rows);
-
     /// <summary>Files users under their ids. The first record of a user is the one that stays.</summary>
     public void SetOtherUserData(Dictionary<int, OtherUserData> target, IEnumerable<UserSummary> users)
     {
@@ -19,6 +17,4 @@ public sealed partial class AppGameData
         }
     }
 
-
-    public void SetUserListItem(List<UserListItem> target, JsonNode? rows) => target.AddRecords(rows);
 }

@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Versions;
+using Wendra.Protocol.Masters;
 
 namespace Wendra.Game.Data;
 
@@ -8,7 +9,7 @@ public sealed partial class AppGameData
     public ConstVersion ConstVersion { get; set; } = new() { constVer = -1 };
     public ConstData ConstData { get; set; } = ConstData.Blank();
 
-    public void SetConstData(JsonObject data) => ConstData.Read(data);
+    public void SetConstData(ConstantsTable table) => ConstData.Read(table);
 
     /// <summary>Puts the rules in force. The field tables must be loaded first: they give the farms' sizes.</summary>
     public void SetGameConstData()

@@ -1,5 +1,5 @@
-using Wendra.Game.Data.Friends;
 using Wendra.Protocol;
+using Wendra.Protocol.Friends;
 
 namespace Wendra.Game.Friend;
 
@@ -52,10 +52,10 @@ public sealed class CheckFriendPopup(FriendBase parentBase)
     {
         List.News.FriendMarriage = false;
         var wedding = List.News.WeddingData;
-        parentBase.FriendBless.SetInfo(wedding.CoupleIdx, wedding.Name0, wedding.Name1);
+        parentBase.FriendBless.SetInfo(wedding.CoupleIdx, wedding.FirstName, wedding.SecondName);
     }
 
-    private void ShowAdvice(FriendAdvice advice)
+    private void ShowAdvice(AdvisedFriend advice)
     {
         DebugLog.Info("setAdvice");
         List.News.Advice = null;

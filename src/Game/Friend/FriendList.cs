@@ -163,11 +163,11 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
     }
 
     /// <summary>When the first name is a friend's and the husband's, the wife is named first.</summary>
-    private void PutBlessedInOrder(FriendWedding wedding)
+    private void PutBlessedInOrder(WeddingNews wedding)
     {
         var first = _baseFriendUserList.Find(row => row.CoupleIdx == wedding.CoupleIdx);
-        if (first?.Name == wedding.Name0 && wedding.Part0 == CoupleRole.Husband)
-            (wedding.Name0, wedding.Name1) = (wedding.Name1, wedding.Name0);
+        if (first?.Name == wedding.FirstName && (CoupleRole)wedding.FirstPart == CoupleRole.Husband)
+            (wedding.FirstName, wedding.SecondName) = (wedding.SecondName, wedding.FirstName);
     }
 
     private void GetRequestSNSData(MyRoomAnswer answer)

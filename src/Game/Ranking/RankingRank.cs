@@ -102,7 +102,7 @@ public sealed partial class RankingRank(RankingBase parentBase)
         if (answer.Users is { } users)
         {
             _userList.Clear();
-            GameData.SetOtherUserDataCore(_userList, users);
+            _userList.AddRange(users.Select(OtherUserData.From));
         }
     }
 

@@ -1,10 +1,4 @@
-using Wendra.Engine.Objects;
 using Wendra.Engine.Routines;
-using Wendra.Game.App;
-using Wendra.Game.App.Scenes;
-using Wendra.Game.Data.Enums;
-using Wendra.Game.Gui.Common;
-using Wendra.Harness;
 
 namespace Wendra.Tests.App;
 

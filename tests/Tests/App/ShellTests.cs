@@ -1,16 +1,10 @@
 using Wendra.Engine.Audio;
-using Wendra.Engine.Drawing;
-using Wendra.Engine.Objects;
 using Wendra.Game.App.Billing;
-using Wendra.Game.App.Scenes;
 using Wendra.Game.App.Sound;
 using Wendra.Game.App.StatusBar;
 using Wendra.Game.Data.Masters;
 using Wendra.Game.Data.Notices;
-using Wendra.Game.Data.Storage;
-using Wendra.Game.Gui.Views;
 using Wendra.Game.Menu;
-using Wendra.Harness;
 
 namespace Wendra.Tests.App;
 

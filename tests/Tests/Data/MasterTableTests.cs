@@ -1,8 +1,5 @@
-using Wendra.Game.Data.Define;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Masters;
 using Wendra.Game.Data.Player.Placements;
-using Wendra.Engine.Drawing;
 using static System.Text.Json.Nodes.JsonNode;
 
 namespace Wendra.Tests.Data;
@@ -58,7 +55,8 @@ public sealed class MasterTableTests : PlayerFixture
         GameData.SetAppMyFarm(fields, null, clear: true);
         GameData.SetAppCoupleFarm(fields, null, clear: true);
         GameData.SetAppResortFarm(fields, null, clear: true);
-        GameData.SetConstData(Json("""{"PRESENT_INTERVAL":"90","PRESENT_REGISTER_LIMIT_TIME":0}"""));
+        GameData.SetConstData(JsonSerializer.Deserialize(
+            """{"PRESENT_INTERVAL":"90","PRESENT_REGISTER_LIMIT_TIME":0}""", WireContext.Wire.ConstantsTable)!);
         Assert.Equal((60, 999999), (AppDefine.PresentIntervalMinutes, AppDefine.WarehouseItemCountMax));
 
         GameData.SetGameConstData();

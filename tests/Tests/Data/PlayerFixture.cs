@@ -1,6 +1,4 @@
-using System.Text.Json.Nodes;
 using Microsoft.Extensions.Time.Testing;
-using Wendra.Engine;
 using Wendra.Engine.Devices;
 using Wendra.Game.Data.Json;
 

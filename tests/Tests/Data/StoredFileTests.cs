@@ -1,13 +1,7 @@
 using System.Xml;
 using System.Xml.Serialization;
-using Wendra.Engine;
-using Wendra.Game.App;
-using Wendra.Game.Data.Define;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.IdxList;
 using Wendra.Game.Data.Masters;
-using Wendra.Game.Data.Settings;
-using Wendra.Game.Data.Storage;
 using Wendra.Game.Title;
 
 namespace Wendra.Tests.Data;

@@ -1,10 +1,3 @@
-using Wendra.Game.Data.Settings;
-using Wendra.Harness;
-using Wendra.LocalServer.Couples;
-using Wendra.LocalServer.Friends;
-using Wendra.LocalServer.Master;
-using Wendra.LocalServer.Presents;
-using Wendra.LocalServer.Setup;
 using Wendra.Tests.Journeys.Friend.Marriage;
 
 namespace Wendra.Tests.Faults;

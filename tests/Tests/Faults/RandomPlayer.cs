@@ -1,8 +1,5 @@
-using System.Numerics;
-using Wendra.Engine.Typing;
 using Wendra.Game.Farm;
 using Wendra.Game.Farm.Cells;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Faults;
 

@@ -1,8 +1,5 @@
 using Wendra.Game.Data.Json;
 using Wendra.Game.Friend.Present;
-using Wendra.Game.Gui.Popups;
-using Wendra.Game.Gui.Views;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Friend;
 

@@ -1,6 +1,4 @@
 using Wendra.Game.Friend.Present;
-using Wendra.Game.Gui.Views;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Friend;
 

@@ -1,4 +1,3 @@
-using Wendra.Protocol;
 using Wendra.Tests.Data;
 
 namespace Wendra.Tests.Friend;

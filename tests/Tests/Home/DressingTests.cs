@@ -1,10 +1,6 @@
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Player;
 using Wendra.Game.Data.Player.Possessions;
-using System.Text.Json;
-using System.Text.Json.Nodes;
 using Wendra.Game.Home.Clothes;
-using Wendra.LocalServer.Master;
 using Wendra.Tests.Data;
 
 namespace Wendra.Tests.Home;

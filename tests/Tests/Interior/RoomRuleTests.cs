@@ -1,13 +1,7 @@
-using System.Globalization;
-using System.Text.Json;
-using System.Text.Json.Nodes;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Masters;
 using Wendra.Game.Data.Player.Placements;
 using Wendra.Game.Interior;
-using Wendra.Protocol;
 using Wendra.Tests.Data;
-using Wendra.Game.Gui.Common;
 using static Wendra.Game.Gui.Common.InteriorDepths;
 using static Wendra.Game.Interior.InteriorSlots;
 

@@ -1,11 +1,5 @@
-using Wendra.Game.App;
-using Wendra.Game.Data.Define;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Shopping;
-using Wendra.Game.Data.Storage;
-using Wendra.Game.Gui.Popups;
 using Wendra.Game.Net;
-using Wendra.Protocol;
 
 namespace Wendra.Tests.Net;
 

@@ -1,9 +1,5 @@
-using System.Text.Json;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Quests;
 using Wendra.Game.Quest;
-using Wendra.Harness;
-using Wendra.Protocol;
 using Wendra.Protocol.Common;
 using Wendra.Protocol.Quests;
 using static Wendra.Game.Data.Json.AnswerReader;

@@ -1,13 +1,6 @@
 using System.Drawing;
-using System.Text.Json;
-using Wendra.Engine;
-using Wendra.Game.Data.Define;
-using Wendra.Game.Data.Enums;
 using Wendra.LocalServer.Accounts;
-using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Players;
-using Wendra.LocalServer.Residents;
-using Wendra.Protocol;
 using ClientTables = Wendra.Game.Data.Masters.MasterTables;
 
 namespace Wendra.Tests.Server;
@@ -65,7 +58,7 @@ public sealed class MasterDataTests : FarmTest
             table.Install(game, rows);
         }
 
-        game.SetConstData(Call("data.get_const").At("const").AsObject());
+        game.SetConstData(Call("data.get_const").At("const").Deserialize(WireContext.Wire.ConstantsTable)!);
         game.SetGameConstData();
         int[] levels =
         [

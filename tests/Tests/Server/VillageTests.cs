@@ -1,8 +1,5 @@
 using Microsoft.Extensions.Time.Testing;
-using Wendra.Harness;
-using Wendra.LocalServer;
 using Wendra.LocalServer.Gacha;
-using Wendra.LocalServer.Residents;
 
 namespace Wendra.Tests.Server;
 

@@ -25,22 +25,14 @@ internal sealed record Goods(string Name, string Explanation, int Category, long
         {
             AppMasterCrop row =>
                 new(row.name, row.explanation, (int)row.category, row.value, row.unsalable) { Friendly = row.friendly },
-            AppMasterObject row =>
-                new(row.Name, row.Explanation, (int)row.Category, row.Value, row.Unsalable) { Friendly = row.Friendly },
-            AppMasterAvatar row =>
-                new(row.Name, row.Explanation, (int)row.Category, row.Value, row.Unsalable) { Friendly = row.Friendly },
             AppMasterItem row => new(row.Name, row.Explanation, (int)row.Category, 0, row.Unsalable)
             {
                 Friendly = row.AddFriendly,
             },
-            AppMasterInterior row =>
-                new(row.Name, row.Explanation, (int)row.Category, row.Value, row.Unsalable) { Friendly = row.Friendly },
-            AppMasterProduct row =>
-                new(row.Name, row.Explanation, (int)row.Category, row.Value, row.Unsalable) { Friendly = row.Friendly },
-            AppMasterAnimal row =>
-                new(row.Name, row.Explanation, (int)row.Category, row.Value, row.Unsalable) { Friendly = row.Friendly },
-            AppMasterCage row =>
-                new(row.Name, row.Explanation, (int)row.Category, row.Value, row.Unsalable) { Friendly = row.Friendly },
+            AppMasterGoods row => new(row.Name, row.Explanation, row.CategoryNumber, row.Value, row.Unsalable)
+            {
+                Friendly = row.Friendly,
+            },
             _ => null,
         };
     }

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Wendra.Game.Data.Sales;
 using Wendra.Game.Farm.Results;
 using Wendra.Game.Gui.Shows;
@@ -123,8 +124,9 @@ public sealed partial class FarmServer
     {
         Shell.LoadAndServerObjActive(false);
         parentBase.CheckShow.SetClear();
-        var levelUps = LevelUps.Read(answer);
-        var rows = ResultRows.BirdDamage(answer);
+        var chased = answer.Deserialize(WireContext.Wire.RepelBirdAnswer)!;
+        var levelUps = LevelUps.Read(chased.PlayerLevelUp, chased.CoupleLevelUp);
+        var rows = ResultRows.BirdDamage(chased.Damage);
         if (rows.Sum(row => row.Damage) > 0)
             Shell.RiseMessagePop("ごはんがあらされました。収穫数が減ってしまいました", isRed: true);
         parentBase.BirdResult.Disp(rows, () => GoOn(levelUps));

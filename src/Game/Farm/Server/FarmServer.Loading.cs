@@ -115,7 +115,7 @@ public sealed partial class FarmServer
         page.LoginBonusList.AddRange((answer.LoginBonuses ?? []).Select(LoginBonusInfo.From));
         if (page.LoginBonusList.Exists(bonus => bonus.Type == LoginBonusInfo.Calendar))
             Shell.AppFlyerManager.Login(Player.Id);
-        page.ComebackBonusInfo = answer.ComebackBonus is { } comeback ? ComebackBonusInfo.From(comeback) : null;
+        page.ComebackBonusInfo = answer.ComebackBonus;
         page.DailyPackResult = answer.DailyPack is { } pack ? UserDailyPack.From(pack) : null;
         page.NoticeId = answer.Notice ?? FarmPage.None;
         page.PrivateNoticeId = answer.PrivateNotice ?? FarmPage.None;

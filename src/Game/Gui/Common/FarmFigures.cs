@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Events;
+using Wendra.Protocol.Calendar;
 
 namespace Wendra.Game.Gui.Common;
 
@@ -26,6 +27,6 @@ public static class FarmFigures
     /// <summary>An object's own harvest bonus, in tenths of a percent.</summary>
     public static int GetObjectHarvestPercent(int id) => GameData.GetMasterObjectData(id).HarvestUp;
 
-    private static IEnumerable<EventObjectInfo> EventRows(EventInfo running, int objectId) =>
+    private static IEnumerable<CampaignObject> EventRows(EventInfo running, int objectId) =>
         GameData.EventObjectInfo.Where(row => row.EventId == running.Id && row.ObjectId == objectId);
 }

@@ -405,7 +405,7 @@ public sealed class MyHomeWarehouse : GuiScreen
         MoreFlag = answer.More;
         Player.PresentNum = UserData.Gift.Count;
         PresentFriendUsers.Clear();
-        GameData.SetFriendUsers(PresentFriendUsers, answer.Friends);
+        PresentFriendUsers.AddRange(answer.Friends?.Select(FriendUser.From) ?? []);
         PullBackPage(UserData.Gift.Count);
         Answered(_phase == Phase.SetPresentInitWait ? Phase.SetSavedItemInit : Phase.UpdateMsk);
     }

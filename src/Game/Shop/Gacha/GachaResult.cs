@@ -26,8 +26,8 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
     private readonly List<SaleItemInfo> _saleItemInfoList = [];
     private readonly List<GachaResultInfo> _results = [];
     private GachaInfo _info = new() { Id = -1 };
-    private List<GachaProductInfo> _products = [];
-    private List<GachaStepData> _stepDatas = [];
+    private List<GachaProduct> _products = [];
+    private List<GachaStep> _stepDatas = [];
     private bool _onceMoreGachaFlag, _ticketFlg, _algtFlag, _sold;
 
     /// <summary>Whether the prizes' pictures are in and their cards laid out.</summary>

@@ -1,7 +1,4 @@
-using System.Text.Json;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Player;
-using Wendra.Protocol;
 using Wendra.Protocol.Farms;
 
 namespace Wendra.Tests.Data.Player;

@@ -1,8 +1,5 @@
-using System.Text.Json;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.IdxList;
 using Wendra.Game.Data.Player;
-using Wendra.Protocol;
 using Wendra.Protocol.Interior;
 
 namespace Wendra.Tests.Data.Player;

@@ -1,9 +1,5 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Player;
 using Wendra.Game.Data.Shopping;
-using Wendra.Protocol;
 
 namespace Wendra.Tests.Data.Player;
 

@@ -1,11 +1,7 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Logs;
 using Wendra.Game.Data.Notices;
 using Wendra.Game.Data.Quests;
 using Wendra.Game.Data.Shopping;
-using Wendra.Protocol;
 using Wendra.Protocol.Shop;
 
 namespace Wendra.Tests.Data.Records;

@@ -1,5 +1,3 @@
-using Wendra.Game.Data.Enums;
-using Wendra.Game.Gui.Common;
 using Wendra.Tests.Data;
 
 namespace Wendra.Tests.Gui.Common;

@@ -1,21 +1,10 @@
 using System.Net;
-using System.Numerics;
 using Wendra.Art.Animations;
 using Wendra.Art.Items;
 using Wendra.Engine.Devices;
-using Wendra.Engine.Drawing;
 using Wendra.Engine.Http;
-using Wendra.Engine.Objects;
-using Wendra.Engine;
 using Wendra.Game.App.Animation;
-using Wendra.Game.App;
-using Wendra.Game.Data.Enums;
-using Wendra.Game.Data.Storage;
 using Wendra.Game.Farm.Cells;
-using Wendra.Game.Gui.Common;
-using Wendra.Game.Gui.Elements;
-using Wendra.Game.Gui.Views;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Gui.Common;
 

@@ -1,11 +1,5 @@
-using Wendra.Engine.Objects;
-using Wendra.Engine.Typing;
-using Wendra.Game.App.Scenes;
 using Wendra.Game.Board.Common;
-using Wendra.Game.Gui.Views;
-using Wendra.Harness;
 using Wendra.LocalServer.Boards;
-using Wendra.Tests.Journeys.Gui;
 
 namespace Wendra.Tests.Journeys.Board;
 

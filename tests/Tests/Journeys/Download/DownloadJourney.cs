@@ -1,15 +1,9 @@
 using System.Collections.Concurrent;
-using System.Globalization;
-using System.Text.Json.Nodes;
 using Wendra.Engine.Routines;
-using Wendra.Game.Data.Define;
-using Wendra.Game.Data.Storage;
 using Wendra.Game.Download;
 using Wendra.Game.Download.Archives;
 using Wendra.Game.Download.Windows;
-using Wendra.Game.Gui.Popups;
 using Wendra.Game.Net;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Download;
 

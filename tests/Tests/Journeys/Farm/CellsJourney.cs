@@ -1,8 +1,5 @@
 using Wendra.Game.Farm.LandLevels;
 using Wendra.Game.Farm.Painting;
-using Wendra.Harness;
-using Wendra.LocalServer.Master;
-using Wendra.LocalServer.Setup;
 using Wendra.LocalServer.Stock;
 using static Wendra.Tests.Journeys.Farm.FarmScene;
 

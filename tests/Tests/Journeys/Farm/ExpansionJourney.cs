@@ -1,5 +1,4 @@
 using Wendra.Game.Farm.Cells;
-using Wendra.Harness;
 using static Wendra.Tests.Journeys.Farm.FarmScene;
 
 namespace Wendra.Tests.Journeys.Farm;

@@ -1,11 +1,6 @@
 using System.Runtime.CompilerServices;
 using Wendra.Engine.Animation;
-using Wendra.Engine.Drawing;
-using Wendra.Engine.Objects;
-using Wendra.Game.Data.Settings;
 using Wendra.Game.Farm.Cells;
-using Wendra.Harness;
-using Wendra.LocalServer.Setup;
 
 namespace Wendra.Tests.Journeys.Farm;
 

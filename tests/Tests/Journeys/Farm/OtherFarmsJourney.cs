@@ -1,13 +1,5 @@
-using System.Numerics;
-using Wendra.Engine.Drawing;
-using Wendra.Engine.Objects;
-using Wendra.Game.App.Scenes;
 using Wendra.Game.App.Sound;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Farm;
-using Wendra.Harness;
-using Wendra.Tests.Journeys.Gui;
-using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Weather;
 using static Wendra.Tests.Journeys.Farm.FarmScene;
 

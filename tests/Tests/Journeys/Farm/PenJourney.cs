@@ -1,4 +1,3 @@
-using Wendra.Harness;
 using static Wendra.Tests.Journeys.Farm.FarmScene;
 
 namespace Wendra.Tests.Journeys.Farm;

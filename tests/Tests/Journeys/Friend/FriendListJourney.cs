@@ -1,16 +1,6 @@
-using System.Globalization;
-using Wendra.Engine;
-using Wendra.Game.App;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Events;
-using Wendra.Game.Gui.Popups;
-using Wendra.Harness;
-using Wendra.Tests.Journeys.Gui;
 using Wendra.LocalServer.Accounts;
-using Wendra.LocalServer.Couples;
-using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.Players;
-using Wendra.LocalServer.Setup;
 
 namespace Wendra.Tests.Journeys.Friend;
 

@@ -1,7 +1,5 @@
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Player.Placements;
 using Wendra.Game.Gui.Interior;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Friend;
 

@@ -1,9 +1,5 @@
-using Wendra.Engine.Objects;
-using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Player;
 using Wendra.Game.Friend;
-using Wendra.Harness;
-using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.Players;
 
 namespace Wendra.Tests.Journeys.Friend;

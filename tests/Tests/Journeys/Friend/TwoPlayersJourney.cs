@@ -1,7 +1,4 @@
-using Wendra.Game.Data.Enums;
-using Wendra.Harness;
 using Wendra.LocalServer.Players;
-using Wendra.LocalServer.Presents;
 
 namespace Wendra.Tests.Journeys.Friend;
 

@@ -1,6 +1,3 @@
-using Wendra.Game.Data.Enums;
-using Wendra.Game.Gui.Popups;
-using Wendra.Game.Gui.Views;
 using Wendra.Tests.Net;
 
 namespace Wendra.Tests.Journeys.Gui;

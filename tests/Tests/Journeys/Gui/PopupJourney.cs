@@ -1,13 +1,5 @@
-using System.Numerics;
-using Wendra.Game.App;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Notices;
-using Wendra.Game.Gui.Elements;
-using Wendra.Game.Gui.Popups;
-using Wendra.Game.Gui.Views;
 using Wendra.Game.Net;
-using Wendra.Harness;
-using Wendra.Protocol;
 
 namespace Wendra.Tests.Journeys.Gui;
 

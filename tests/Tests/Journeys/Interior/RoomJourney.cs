@@ -1,8 +1,4 @@
-using System.Numerics;
-using Wendra.Engine.Objects;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Interior;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Interior;
 

@@ -1,11 +1,5 @@
-using System.Text.Json.Nodes;
-using Wendra.Engine.Objects;
-using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Couples;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Living;
-using Wendra.Harness;
-using Wendra.LocalServer.Couples;
 using Wendra.LocalServer.Couples.Chat;
 using Wendra.LocalServer.Players;
 

@@ -1,11 +1,4 @@
-using System.Numerics;
-using Wendra.Engine.Drawing;
-using Wendra.Engine.Objects;
 using Wendra.Game.Menu;
-using Wendra.Game.App.Scenes;
-using Wendra.Game.Data.Enums;
-using Wendra.Harness;
-using Wendra.Tests.Journeys.Gui;
 
 namespace Wendra.Tests.Journeys.Menu;
 

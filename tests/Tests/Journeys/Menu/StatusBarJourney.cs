@@ -1,7 +1,4 @@
-using Wendra.Game.App.Scenes;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Menu.Recovery;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Menu;
 

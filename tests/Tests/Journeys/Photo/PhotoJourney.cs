@@ -1,10 +1,6 @@
-using System.Numerics;
 using SkiaSharp;
 using Wendra.Engine.Devices;
-using Wendra.Engine.Objects;
-using Wendra.Game.App.Scenes;
 using Wendra.Game.Photo;
-using Wendra.Harness;
 using Wendra.Tests.Journeys.Living;
 using PhotoCtrlMode = Wendra.Game.Data.AppGameData.PhotoCtrlMode;
 

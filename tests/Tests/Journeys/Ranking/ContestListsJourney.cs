@@ -1,10 +1,5 @@
-using System.Text.Json.Nodes;
 using Wendra.Art.Items;
-using Wendra.Game.Data.Enums;
-using Wendra.Game.Data.Storage;
 using Wendra.Game.Ranking.Contest;
-using Wendra.Harness;
-using Wendra.LocalServer.Contests;
 
 namespace Wendra.Tests.Journeys.Ranking;
 

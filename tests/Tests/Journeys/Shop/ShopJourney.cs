@@ -1,19 +1,6 @@
-using System.Text.Json.Nodes;
-using Wendra.Engine;
-using Wendra.Engine.Drawing;
-using Wendra.Engine.Objects;
-using Wendra.Game.App;
-using Wendra.Game.App.Scenes;
-using Wendra.Game.Data.Enums;
-using Wendra.Game.Gui.Elements;
-using Wendra.Game.Gui.Popups;
-using Wendra.Game.Gui.Views;
 using Wendra.Game.Interior;
 using Wendra.Game.Shop;
-using Wendra.Harness;
 using Wendra.LocalServer.Players;
-using Wendra.LocalServer.Setup;
-using Wendra.Tests.Journeys.Gui;
 
 namespace Wendra.Tests.Journeys.Shop;
 

@@ -1,11 +1,5 @@
-using System.Numerics;
-using Wendra.Engine.Objects;
-using Wendra.Engine.Typing;
 using Wendra.Game.App.Animation;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Farm.Tutorial;
-using Wendra.Game.Gui.Common;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Tutorial;
 

@@ -1,8 +1,3 @@
-using Wendra.Game.App.Scenes;
-using Wendra.Game.Data.Enums;
-using Wendra.Harness;
-using Wendra.LocalServer.Friends;
-using Wendra.Engine.Typing;
 using Wendra.Game.Tutorial;
 
 namespace Wendra.Tests.Journeys.Tutorial;

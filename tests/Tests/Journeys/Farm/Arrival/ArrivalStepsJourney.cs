@@ -1,12 +1,5 @@
-using System.Text.Json.Nodes;
-using Wendra.Engine;
-using Wendra.Game.App.Scenes;
-using Wendra.Game.Data.Define;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Notices;
 using Wendra.Game.Farm;
-using Wendra.Harness;
-using Wendra.LocalServer.Couples;
 
 namespace Wendra.Tests.Journeys.Farm.Arrival;
 

@@ -1,7 +1,5 @@
 using Wendra.Game.Data.Dates;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Farm.Arrival;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Farm.Arrival;
 

@@ -1,7 +1,3 @@
-using Wendra.Game.Data.Enums;
-using Wendra.Game.Data.Settings;
-using Wendra.Game.Gui.Elements;
-using Wendra.Harness;
 using Wendra.LocalServer.Weather;
 
 namespace Wendra.Tests.Journeys.Farm.Hud;
@@ -159,7 +155,7 @@ public sealed class BarsJourney
         GameData.TelopSettings.Add(counter);
         var captions = game.Farm.Page.Telop.List;
         captions.Clear();
-        captions.AddRange([new() { Id = 91, Text = "甲", Num = -1 }, new() { Id = 92, Text = "乙", Num = 2 }]);
+        captions.AddRange([new() { Id = 91, Text = "甲", LimitNum = -1 }, new() { Id = 92, Text = "乙", LimitNum = 2 }]);
         game.Farm.DownGUI.SetInfo();
         game.Play(9);
         Assert.Equal(1, game.Farm.Page.Telop.Index);

@@ -1,7 +1,4 @@
-using System.Globalization;
 using System.Text.RegularExpressions;
-using Wendra.Harness;
-using Wendra.LocalServer.Contests;
 using Wendra.Tests.Journeys.Ranking;
 
 namespace Wendra.Tests.Journeys.Farm.Menus;

@@ -1,9 +1,4 @@
 using Wendra.Art.Items;
-using Wendra.Game.App.Scenes;
-using Wendra.Game.Data.Enums;
-using Wendra.Game.Data.Storage;
-using Wendra.Harness;
-using Wendra.LocalServer.Master;
 
 namespace Wendra.Tests.Journeys.Farm.Menus;
 

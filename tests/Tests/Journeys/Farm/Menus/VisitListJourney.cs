@@ -1,7 +1,3 @@
-using Wendra.Game.Data.Enums;
-using Wendra.Harness;
-using Wendra.LocalServer.Friends;
-
 namespace Wendra.Tests.Journeys.Farm.Menus;
 
 /// <summary>The list of the farms to visit.</summary>

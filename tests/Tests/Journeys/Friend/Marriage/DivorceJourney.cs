@@ -1,12 +1,5 @@
-using System.Numerics;
-using Wendra.Game.App.Scenes;
-using Wendra.Game.Data.Enums;
-using Wendra.Game.Gui.Popups;
-using Wendra.Harness;
 using Wendra.Tests.Journeys.Home;
-using Wendra.LocalServer.Couples;
 using Wendra.LocalServer.Interior;
-using Wendra.LocalServer.Master;
 
 namespace Wendra.Tests.Journeys.Friend.Marriage;
 

@@ -1,9 +1,3 @@
-using Wendra.Game.App.Scenes;
-using Wendra.Game.Data.Enums;
-using Wendra.Harness;
-using Wendra.LocalServer.Couples;
-using Wendra.LocalServer.Friends;
-
 namespace Wendra.Tests.Journeys.Friend.Marriage;
 
 /// <summary>Two people at installations of their own who marry each other in one village, and part again.</summary>

@@ -1,19 +1,8 @@
-using System.Numerics;
 using System.Text.RegularExpressions;
-using Wendra.Engine.Drawing;
-using Wendra.Engine.Objects;
 using Wendra.Game.App.Animation;
 using Wendra.Game.Avatar;
-using Wendra.Game.Data.Define;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Friend;
 using Wendra.Game.Friend.Marriage;
-using Wendra.Game.Gui.Elements;
-using Wendra.Harness;
-using Wendra.LocalServer.Couples;
-using Wendra.LocalServer.Friends;
-using Wendra.LocalServer.Master;
-using Wendra.LocalServer.Setup;
 using static Wendra.Tests.Journeys.Friend.Marriage.ProposalJourney;
 
 namespace Wendra.Tests.Journeys.Friend.Marriage;

@@ -1,12 +1,4 @@
-using System.Numerics;
-using Wendra.Engine.Typing;
-using Wendra.Game.App.Scenes;
-using Wendra.Game.Data.Define;
-using Wendra.Game.Data.Settings;
-using Wendra.Game.Data.Storage;
-using Wendra.Game.Gui.Views;
 using Wendra.Game.Menu.Settings;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Menu.Settings;
 
