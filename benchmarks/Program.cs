@@ -20,6 +20,7 @@ internal static class Program
             ServerCalls.Measure(report);
             VillageScale.Measure(report, VillageScale.Villages);
         },
+        ["sound"] = SoundTiming.Measure,
     };
 
     /// <summary>A benchmark by its name; <c>server 1000 10000</c> grows only the villages named.</summary>
