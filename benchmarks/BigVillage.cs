@@ -1,4 +1,3 @@
-using Wendra.LocalServer.Accounts;
 using Wendra.LocalServer.Boards;
 using Wendra.LocalServer.Couples;
 using Wendra.LocalServer.Couples.Chat;
@@ -23,7 +22,6 @@ internal static class BigVillage
     public const int CommonThreads = 20_000;
 
     private const int Turnip = 1;
-    private static readonly DateOnly Birthday = new(1992, 7, 7);
 
     /// <summary>
     /// Registers the other players, and then the veteran on this installation, who comes last so that the setup and
@@ -32,13 +30,7 @@ internal static class BigVillage
     public static void Install(TestGame game)
     {
         var setup = game.Server.Setup;
-        var others = setup.Run(world => Enumerable.Range(1, Players - 1).Select(number =>
-        {
-            var other = Registration.Register(world, $"むら{number}", (Sex)(number % 2), Birthday);
-            Account.Issue(world.Db, other.Id);
-            (other.InTutorial, other.Level) = (false, 1 + number % 40);
-            return other.Id;
-        }).ToList());
+        var others = setup.RegisterPlayers(Players - 1, number => $"むら{number}").Select(other => other.Id).ToList();
         game.InstallPlayer();
         setup.MakeVeteran();
         var playerId = setup.PlayerId;
@@ -80,17 +72,9 @@ internal static class BigVillage
     /// One of the others has opened thread after thread on the common board, a minute apart, in every genre. They go
     /// into the table in one statement: posted one by one, they would take the benchmark longer than its measuring.
     /// </summary>
-    public static void FloodCommonBoard(TestGame game) => game.Server.Setup.Run(world =>
+    public static void FloodCommonBoard(TestGame game)
     {
-        var writer = world.Db.Where<Player>($"name = {"むら7"}").Single();
-        var genres = Posting.Genres.Count;
-        world.Db.Execute($"""
-            WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {CommonThreads})
-            INSERT INTO board_topics (id, owner_id, writer_id, genre, text, folded, status, created_at, replied_at)
-            SELECT (SELECT COALESCE(MAX(id), 0) FROM board_topics) + i, {Topic.CommonBoard}, {writer.Id},
-              i % {genres}, i || '番めのスレッド', fold(i || '番めのスレッド'), 0, {world.Now} - 60 * i,
-              {world.Now} - 60 * i
-            FROM n
-            """);
-    });
+        var writer = game.Server.Setup.Run(world => world.Db.Where<Player>($"name = {"むら7"}").Single().Id);
+        game.Server.Setup.OpenThreads(CommonThreads, [writer]);
+    }
 }

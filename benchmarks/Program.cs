@@ -15,12 +15,25 @@ internal static class Program
         ["farm"] = FarmBenchmark.Measure,
         ["screens"] = FirstOpenings.Measure,
         ["scrolling"] = Scrolling.Measure,
-        ["server"] = ServerCalls.Measure,
+        ["server"] = report =>
+        {
+            ServerCalls.Measure(report);
+            VillageScale.Measure(report, VillageScale.Villages);
+        },
     };
 
+    /// <summary>A benchmark by its name; <c>server 1000 10000</c> grows only the villages named.</summary>
     private static int Main(string[] arguments)
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        if (arguments is ["server", _, ..])
+        {
+            var villages = arguments[1..].Select(size => int.Parse(size, CultureInfo.InvariantCulture)).ToList();
+            var scale = new Report("server");
+            VillageScale.Measure(scale, villages);
+            return scale.IsWithinBudgets ? 0 : 1;
+        }
+
         if (arguments is not [var name] || !Benchmarks.TryGetValue(name, out var measure))
         {
             Console.Error.WriteLine($"Name a benchmark: {string.Join(", ", Benchmarks.Keys)}");

@@ -30,6 +30,14 @@ public static class FarmShortcuts
             game.WaitForFarm();
         }
 
+        /// <summary>Starts the game again on the same files and comes back to the loaded farm.</summary>
+        public void RestartAtFarm()
+        {
+            game.Restart();
+            game.EnterFarm();
+            game.WaitForFarm();
+        }
+
         /// <summary>Goes to a farm of the player's, or of the user given.</summary>
         public void Visit(FarmType type, int? ownerId = null)
         {
@@ -41,8 +49,8 @@ public static class FarmShortcuts
         public void LeaveFor(FarmType type, int? ownerId = null)
         {
             var left = MainFarmBase.Current;
-            AppFunc.GetGameData().SelectFarmType = type;
-            AppFunc.GetGameData().SelectUserId = ownerId ?? game.Server.Setup.PlayerId;
+            AppFunc.GetGameData().Navigation.SelectFarmType = type;
+            AppFunc.GetGameData().Navigation.SelectUserId = ownerId ?? game.Server.Setup.PlayerId;
             SceneChanges.ChangeScene(SceneName.MainFarm);
             game.WaitUntil(() => MainFarmBase.Current != left);
         }
@@ -95,7 +103,7 @@ public static class FarmShortcuts
         /// <summary>How many of a crop the player holds, seeds apart, as the client knows it.</summary>
         public int Stock(string cropName)
         {
-            var cropId = AppFunc.GetGameData().AppCrop.Single(crop => crop.name == cropName).id;
+            var cropId = AppFunc.GetGameData().Masters.AppCrop.Single(crop => crop.name == cropName).id;
             return AppFunc.GetUserData().HaveCrop
                 .Where(stock => stock.CropId == cropId)
                 .Sum(stock => stock.RankBNum + stock.RankANum + stock.RankSNum);

@@ -14,7 +14,7 @@ if (args is not [var source, var target])
 
 Directory.CreateDirectory(target);
 using var scope = new RunScope();
-var game = new AppGameData();
+var game = new AppGameData().Masters;
 foreach (var table in MasterTables.All)
 {
     var rows = table.NewList();

@@ -19,7 +19,7 @@ public sealed partial class AppManager
     public TransitionImage TransitionImage => field ??= new TransitionImage(GUI);
 
     /// <summary>The kept ground, when the chosen farm needs the other kind.</summary>
-    public SceneObject? UnfittingFarmGround => GameData.SelectFarmType switch
+    public SceneObject? UnfittingFarmGround => GameData.Navigation.SelectFarmType switch
     {
         _ when !FarmBackGround.Exists() => null,
         FarmType.Couple when FarmBackGround.Name != CoupleFarmGroundName => FarmBackGround,

@@ -56,9 +56,9 @@ public sealed partial class AppManager
     /// <summary>Shows a random tip for the player's level, unless one shows or tips are not wanted.</summary>
     public void ViewTips()
     {
-        if (GameData.TipsSetting.viewFlag == 0 || Player.GetTutorialFlg() || _tipsActiveCnt > 0)
+        if (GameData.Settings.TipsSetting.viewFlag == 0 || Player.GetTutorialFlg() || _tipsActiveCnt > 0)
             return;
-        var tips = GameData.GetAppMasterTipsList(Player.Level);
+        var tips = GameData.Masters.GetAppMasterTipsList(Player.Level);
         if (tips.Count == 0 || (TakeComingTip(tips) ?? Pick(tips)) is not { Length: > 0 } text)
             return;
         _tipsActiveCnt = LoadDeleteTipsActiveIntervalCount;
@@ -72,9 +72,9 @@ public sealed partial class AppManager
     /// </summary>
     public void ForeseeTip()
     {
-        if (_comingTip is not null || GameData.TipsSetting.viewFlag == 0 || Player.GetTutorialFlg())
+        if (_comingTip is not null || GameData.Settings.TipsSetting.viewFlag == 0 || Player.GetTutorialFlg())
             return;
-        var tips = GameData.GetAppMasterTipsList(Player.Level);
+        var tips = GameData.Masters.GetAppMasterTipsList(Player.Level);
         if (tips.Count == 0)
             return;
         var text = Pick(tips);

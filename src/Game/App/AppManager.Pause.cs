@@ -8,7 +8,7 @@ public sealed partial class AppManager
     /// <summary>Whether a player is in the game with HP to regain, and wants to hear of it.</summary>
     private bool IsRecovering =>
         PushNotificationObject is not null
-        && GameData.LocalNotice.recoveryMax
+        && GameData.Settings.LocalNotice.recoveryMax
         && ActiveScene is not (SceneName.Title or SceneName.Start)
         && Player.Ap < Player.ApMax;
 
@@ -49,7 +49,7 @@ public sealed partial class AppManager
     private void CheckSessionTimeOut()
     {
         // A server time that cannot be read tells no more than none: it must not end every session.
-        if (ActiveScene == SceneName.Title || !DateText.TryParse(GameData.ServerRequestDttm, out var answered))
+        if (ActiveScene == SceneName.Title || !DateText.TryParse(GameData.Server.RequestDttm, out var answered))
             return;
         if (answered.AddSeconds(AppDefine.SessionTimeOut) > Device.Current.LocalTime)
             return;

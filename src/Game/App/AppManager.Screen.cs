@@ -17,11 +17,12 @@ public sealed partial class AppManager
     public void SetScreenDataScaleGUI(bool portraitScaleGUI)
     {
         var (width, height) = (DispAsp.X, DispAsp.Y);
-        GameData.ScreenWidth = GameData.FullScreenWidth = width;
-        GameData.ScreenHeight = GameData.FullScreenHeight = height;
-        GameData.SetScreenRect(new Rect(0, 0, width, height));
-        GameData.SetScreenGUIRect(Rect.Unit);
-        GameData.SetScaleGUI((IsPortrait && portraitScaleGUI ? height : width) / AppDefine.DisplayResourceMaxWidth);
+        GameData.Screen.ScreenWidth = GameData.Screen.FullScreenWidth = width;
+        GameData.Screen.ScreenHeight = GameData.Screen.FullScreenHeight = height;
+        GameData.Screen.ScreenRect = new Rect(0, 0, width, height);
+        GameData.Screen.ScreenGUIRect = Rect.Unit;
+        var across = IsPortrait && portraitScaleGUI ? height : width;
+        GameData.Screen.ScaleGUI = across / AppDefine.DisplayResourceMaxWidth;
     }
 
     /// <summary>Turns the screen, and lays the shared overlays and windows out for it.</summary>

@@ -89,12 +89,12 @@ public sealed partial class AppManager : Component
     /// <summary>Moves the server's clock on between answers. The device's own clock has no part in it.</summary>
     private void UpdateLocalDttm()
     {
-        if (GameData.ServerRequestDttm is not { } text)
+        if (GameData.Server.RequestDttm is not { } text)
             return;
         if (_lastServerTime?.Text != text)
             _lastServerTime = (text, DateText.Parse(text));
-        GameData.DiffLastRequestDeltatimes += Stage.DeltaTime;
-        GameData.LocalDttm = _lastServerTime.Value.Time.AddSeconds(GameData.DiffLastRequestDeltatimes);
+        GameData.Server.DiffLastRequestDeltatimes += Stage.DeltaTime;
+        GameData.Server.LocalDttm = _lastServerTime.Value.Time.AddSeconds(GameData.Server.DiffLastRequestDeltatimes);
     }
 
     /// <summary>

@@ -69,7 +69,7 @@ public sealed class AvatarEdit(AnimControl animation) : Component
 
     private static AvatarPart PartOf(int id)
     {
-        var row = GameData.GetMasterAvatarData(id);
+        var row = GameData.Masters.GetMasterAvatarData(id);
         return new AvatarPart(id, (int)row.Category, (int)row.Type, row.Occupy, (int)row.Layer, row.ExLayer, row.Color);
     }
 

@@ -62,7 +62,7 @@ public sealed class BBSBase : MenuScene
     /// <summary>Starts the scene afresh on a board, as after a refusal that leaves a screen out of date.</summary>
     public static void Restart(BBSKind kind)
     {
-        GameData.BbsKind = kind;
+        GameData.Boards.BbsKind = kind;
         SceneChanges.ChangeScene(SceneName.BBS);
     }
 
@@ -82,7 +82,7 @@ public sealed class BBSBase : MenuScene
         if (_phase != Phase.Update)
             return;
         _phase = Phase.Wait;
-        switch (GameData.BbsKind)
+        switch (GameData.Boards.BbsKind)
         {
             case BBSKind.All:
                 BbsAllFirstList.SetActive(true);

@@ -32,8 +32,8 @@ public sealed class BBSDefineText(MenuScene parentBase) : GuiScreen
     protected override void InitView(GuiView view)
     {
         _selectId = -1;
-        var categories = GameData.AppFixedPhraseCategory;
-        GameData.SetFixTextKind(categories.Count > 0 ? categories[0].Id : -1);
+        var categories = GameData.Masters.AppFixedPhraseCategory;
+        GameData.Navigation.FixTextKind = categories.Count > 0 ? categories[0].Id : -1;
         view.AtDepth(20).Picture(Opening[0], Place.Center);
         view.Button("button_332", (1, 1), "tap", OnBBS, Anchor.UpperRight);
 
@@ -44,7 +44,7 @@ public sealed class BBSDefineText(MenuScene parentBase) : GuiScreen
         {
             var category = categories[index];
             var picture = cell.Picture(Pictures.Looks("tab_054"), (1, 0.5), Anchor.MiddleRight);
-            cell.Bind(() => picture.ChangeTexture(category.Id == GameData.FixTextKind ? 0 : 1));
+            cell.Bind(() => picture.ChangeTexture(category.Id == GameData.Navigation.FixTextKind ? 0 : 1));
             cell.Nearer().Text(category.Name, 56, Place.Center).ShrunkToFit(0.9f * tab.X);
         }, index => OnTabTap(categories[index].Id, tabs));
 
@@ -58,8 +58,8 @@ public sealed class BBSDefineText(MenuScene parentBase) : GuiScreen
     /// <summary>The headings of the chosen category, each followed by its phrases.</summary>
     private static List<(AppMasterFixedPhraseSubCategory Heading, AppMasterFixedPhrase? Phrase)> Rows() =>
     [
-        .. GameData.AppFixedPhraseSubCategory.Where(heading => heading.Cid == GameData.FixTextKind)
-            .SelectMany(heading => GameData.AppFixedPhrase
+        .. GameData.Masters.AppFixedPhraseSubCategory.Where(heading => heading.Cid == GameData.Navigation.FixTextKind)
+            .SelectMany(heading => GameData.Masters.AppFixedPhrase
                 .Where(phrase => phrase.Scid == heading.Id && IsOffered(phrase))
                 .Select(phrase => (heading, (AppMasterFixedPhrase?)phrase)).Prepend((heading, null))),
     ];
@@ -94,10 +94,10 @@ public sealed class BBSDefineText(MenuScene parentBase) : GuiScreen
 
     private void OnTabTap(int categoryId, DragList tabs)
     {
-        if (categoryId == GameData.FixTextKind)
+        if (categoryId == GameData.Navigation.FixTextKind)
             return;
         SoundPlayer.PlaySE("tap");
-        GameData.SetFixTextKind(categoryId);
+        GameData.Navigation.FixTextKind = categoryId;
         _selectId = -1;
         tabs.Rows.Refresh();
         SetList();

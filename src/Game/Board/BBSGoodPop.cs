@@ -1,4 +1,3 @@
-using Wendra.Game.Data.Users;
 using Wendra.Protocol;
 using Wendra.Protocol.Boards;
 
@@ -7,7 +6,7 @@ namespace Wendra.Game.Board;
 /// <summary>The players who gave a good to one of the player's posts, a page as the server sends it.</summary>
 public sealed class BBSGoodPop : SlidePopup
 {
-    private readonly List<GoodUserInfo> _goodUserInfoList = [];
+    private readonly List<Giver> _goodUserInfoList = [];
     private bool _isReply;
     private int _bbsIdx;
     private int _nowPageNum;
@@ -74,7 +73,7 @@ public sealed class BBSGoodPop : SlidePopup
         _nowPageNum = answer.Page ?? 0;
         _maxPageNum = answer.TotalPages ?? 0;
         _goodUserInfoList.Clear();
-        _goodUserInfoList.AddRange(answer.Users.Select(GoodUserInfo.From));
+        _goodUserInfoList.AddRange(answer.Users);
         Refresh();
     }
 

@@ -10,8 +10,8 @@ public static class BoardReward
     /// <summary>Reads the gains of a good answer and shows them; a good says so even when it earned nothing.</summary>
     public static void Report(SocialGainsAnswer answer, MarriageLevelUpPop levelUp, bool good = false)
     {
-        GameData.ReadSocialGains(answer);
-        var gains = GameData.SocialGainsText;
+        GameData.Gains.ReadSocialGains(answer);
+        var gains = GameData.Gains.SocialGainsText;
         var message = good ? (gains == "" ? GoodLead : $"{GoodLead}\n{gains}") : gains;
         if (levelUp.DispIfWaiting())
             return;

@@ -1,8 +1,15 @@
+using Wendra.Game.Data.Stores;
+
 namespace Wendra.Game.Data;
 
-/// <summary>The game-wide store: master tables, settings, and what one screen leaves for the next.</summary>
-public sealed partial class AppGameData
+/// <summary>
+/// The game-wide stores: the master tables, the device's settings, what the server last said, and what one screen
+/// leaves for the next. Each store is its own object; this one only holds them for the run.
+/// </summary>
+public sealed class AppGameData
 {
+    public AppGameData() => Versions = new RuleVersions(Masters);
+
     /// <summary>Whether photo mode shows one avatar or the couple.</summary>
     public enum PhotoViewMode { Single = 0, Couple = 1 }
 
@@ -12,50 +19,26 @@ public sealed partial class AppGameData
     /// <summary>Progress of the tutorial tap on the gacha result.</summary>
     public enum TutorialTapProgress { None = 0, GachaRecieve = 1 }
 
-    /// <summary>The server clock of the last answer; null until the first one.</summary>
-    public string? ServerRequestDttm { get; set; }
+    public MasterStore Masters { get; } = new();
+    public RuleVersions Versions { get; }
+    public ServerState Server { get; } = new();
+    public DeviceSettings Settings { get; } = new();
+    public ScreenMetrics Screen { get; } = new();
+    public Navigation Navigation { get; } = new();
+    public TutorialState Tutorial { get; } = new();
+    public EventCalendar Events { get; } = new();
+    public PendingNotices Notices { get; } = new();
+    public SearchConditions FriendSearch { get; } = new();
+    public FriendChoices Friends { get; } = new();
+    public BoardSearch Boards { get; } = new();
+    public Proposal Proposal { get; } = new();
+    public SocialGains Gains { get; } = new();
+    public RecycleCache Recycle { get; } = new();
+    public QuestReaders Quests { get; } = new();
+    public ShopReaders Shop { get; } = new();
+    public UserReaders Users { get; } = new();
+    public LogReaders Logs { get; } = new();
 
-    /// <summary>Seconds since the last answer.</summary>
-    public float DiffLastRequestDeltatimes { get; set; }
-
-    /// <summary>The server clock, moved on every frame.</summary>
-    public DateTime LocalDttm { get; set; }
-
-    /// <summary>Device time at the title; it keeps pictures that have no version out of stale caches.</summary>
-    public DateTime StartTime { get; set; }
-
-    public bool MaintenanceFlag { get; set; }
-    public string MaintenanceText { get; set; } = "";
-    public DateTime MaintenanceEDdttm { get; set; }
-    public bool AppUpdateFlag { get; set; }
-    public string NewAppVersionName { get; set; } = "";
-
-    /// <summary>The levels at the last answer, by which a level-up is noticed; -1 before the first.</summary>
-    public int PrevFarmLevel { get; set; } = -1;
-    public int PrevMarriageLevel { get; set; } = -1;
-
-    public bool RequestRotationBannerFailed { get; set; }
-
-    public string PrevSceneName { get; set; } = "";
-
-    /// <summary>Display name of the scene that was refused while the farm tutorial runs.</summary>
-    public string ErrorSceneName { get; set; } = AppDefine.SceneNameStart;
-
-    /// <summary>The farm tutorial is running, so changes of data versions are ignored.</summary>
-    public bool TutorialFlag { get; set; }
-
-    /// <summary>The open social tutorials, always led by <see cref="TutorialKind.TutoNone"/>.</summary>
-    public List<TutorialKind> TutoKinds { get; } = [TutorialKind.TutoNone];
-
-    public TutorialQuestKind TutorialKindId { get; set; } = TutorialQuestKind.None;
-    public TutorialTapProgress CurrentTutorialTapProgress { get; set; }
-    public PhotoViewMode CurrentPhotoViewMode { get; set; }
-    public PhotoCtrlMode CurrentPhotoCtrlMode { get; set; }
-    public bool InteriorSettingFlag { get; set; } = true;
-
-    public void SetServerRequestDttm(string text)
-    {
-        ServerRequestDttm = text;
-        DiffLastRequestDeltatimes = 0;
-    }
+    /// <summary>The cells of the farm that is selected for the farm scene.</summary>
+    public List<AppMasterField> GetNowFarm() => Masters.GetFarm(Navigation.SelectFarmType);
 }

@@ -21,7 +21,7 @@ public static class DownloadGate
         ]));
 
     private static FileCategory AvatarFile(int id) =>
-        GameData.GetMasterAvatarData(id).Category is AvatarCategory.Front or AvatarCategory.Back
+        GameData.Masters.GetMasterAvatarData(id).Category is AvatarCategory.Front or AvatarCategory.Back
             ? FileCategory.Animation
             : FileCategory.Middle;
 

@@ -16,7 +16,7 @@ internal sealed class FarmDownloads(MainFarmBase farm)
     public void EntryResource(Action onDone)
     {
         DebugLog.Info($"{Rule}\nentryResource");
-        farm.After(DownloadGate.For(objects: UserData.PutObject.Select(placed => placed.ObjectId)), onDone);
+        farm.After(DownloadGate.For(objects: UserData.Farm.PutObject.Select(placed => placed.ObjectId)), onDone);
         DebugLog.Info(Rule);
     }
 

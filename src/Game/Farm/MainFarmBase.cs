@@ -37,10 +37,10 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
     public static MainFarmBase? Current => SceneObject.Find(ObjectName)?.Get<MainFarmBase>();
 
     /// <summary>The kind on show. Unlike the store's selection, it stays put while the player leaves.</summary>
-    public FarmTraits Kind => field ??= FarmTraits.Of(GameData.SelectFarmType);
+    public FarmTraits Kind => field ??= FarmTraits.Of(GameData.Navigation.SelectFarmType);
 
     /// <summary>Whether the player is an owner of the farm on show.</summary>
-    public bool IsOwn => GameData.SelectUserId == Player.Id;
+    public bool IsOwn => GameData.Navigation.SelectUserId == Player.Id;
 
     /// <summary>The host of the bars and pop-ups.</summary>
     public SceneObject GUI => field ??= new SceneObject(nameof(GUI));
@@ -122,7 +122,7 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
         DebugLog.Info("MainFarmBase Start");
         SettleSelection();
         DebugLog.Info($"******** FieldId max size : {Grid.FarmColliders.Length}");
-        GameData.TutorialKindId = TutorialQuestKind.None;
+        GameData.Tutorial.TutorialKindId = TutorialQuestKind.None;
         SoundPlayer.PlayBGM(Kind.Music);
         Shell.LoadAndServerObjActive(false);
         MainCamera.SetUpdate();
@@ -140,10 +140,10 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
     /// <summary>The own farm is always the player's, and the player's farm is always the own one.</summary>
     private void SettleSelection()
     {
-        if (GameData.SelectFarmType == FarmType.Single)
-            GameData.SelectUserId = Player.Id;
-        else if (GameData.SelectFarmType == FarmType.Friend && IsOwn)
-            GameData.SelectFarmType = FarmType.Single;
+        if (GameData.Navigation.SelectFarmType == FarmType.Single)
+            GameData.Navigation.SelectUserId = Player.Id;
+        else if (GameData.Navigation.SelectFarmType == FarmType.Friend && IsOwn)
+            GameData.Navigation.SelectFarmType = FarmType.Single;
     }
 
     /// <summary>Its records are written behind: the frame that opens the farm is a heavy one.</summary>

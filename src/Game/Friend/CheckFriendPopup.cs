@@ -1,5 +1,5 @@
-using Wendra.Game.Data.Friends;
 using Wendra.Protocol;
+using Wendra.Protocol.Friends;
 
 namespace Wendra.Game.Friend;
 
@@ -19,7 +19,7 @@ public sealed class CheckFriendPopup(FriendBase parentBase)
             Wait(SetDivorceApproval);
         else if (list.News.FriendMarriage)
             Wait(ShowBlessing);
-        else if (GameData.KlevelInfo.Klevel >= 1)
+        else if (GameData.Gains.KlevelInfo.Klevel >= 1)
             Wait(ShowMarriageLevel);
         else if (list.News.Advice is { } advice)
             Wait(() => ShowAdvice(advice));
@@ -52,10 +52,10 @@ public sealed class CheckFriendPopup(FriendBase parentBase)
     {
         List.News.FriendMarriage = false;
         var wedding = List.News.WeddingData;
-        parentBase.FriendBless.SetInfo(wedding.CoupleIdx, wedding.Name0, wedding.Name1);
+        parentBase.FriendBless.SetInfo(wedding.CoupleIdx, wedding.FirstName, wedding.SecondName);
     }
 
-    private void ShowAdvice(FriendAdvice advice)
+    private void ShowAdvice(AdvisedFriend advice)
     {
         DebugLog.Info("setAdvice");
         List.News.Advice = null;
@@ -69,7 +69,7 @@ public sealed class CheckFriendPopup(FriendBase parentBase)
             onYes: () => Leave(Destinations.PartnerSearch),
             onNo: () =>
             {
-                GameData.BbsSearchGenre = 0;
+                GameData.Boards.BbsSearchGenre = 0;
                 Leave(() => Destinations.Board(Player.Id, BBSKind.All));
             },
             onError: parentBase.Reload);
@@ -89,7 +89,7 @@ public sealed class CheckFriendPopup(FriendBase parentBase)
         {
             Shell.LoadAndServerObjActive(false);
             var (status, avatar) = (new UserStatus(), new UserWearAvatar());
-            UserData.SetApiGetProfile(answer, status, avatar, false);
+            UserData.Answers.SetApiGetProfile(answer, status, avatar, false);
             parentBase.FriendApplyAdvice.Setinfo(status, avatar);
         }, afterError: parentBase.Reload);
     }

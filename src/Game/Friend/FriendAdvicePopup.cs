@@ -1,5 +1,5 @@
-using Wendra.Game.Data.Friends;
 using Wendra.Protocol;
+using Wendra.Protocol.Friends;
 
 namespace Wendra.Game.Friend;
 
@@ -8,14 +8,14 @@ public sealed class FriendAdvicePopup(FriendBase parentBase) : SlidePopup
 {
     private const string Explain = "思い切ってプロポーズしちゃお♪\n\n※結婚して1週間以内に離婚しても\n離婚歴や離婚ボーナスは発生しません。";
 
-    private FriendAdvice _advice = new();
+    private AdvisedFriend _advice = new();
 
     /// <summary>The advice that the server gave after this one, handed to the list once the pop-up has gone.</summary>
-    private FriendAdvice? _next;
+    private AdvisedFriend? _next;
 
     protected override PopupShape Shape => new(0.50535f, 0.72291f, Layer: LayerName.GUI) { HidesStatusButtons = true };
 
-    public void Disp(FriendAdvice shown)
+    public void Disp(AdvisedFriend shown)
     {
         _advice = shown;
         _next = null;
@@ -30,7 +30,7 @@ public sealed class FriendAdvicePopup(FriendBase parentBase) : SlidePopup
     {
         var side = 0.15f * view.Height;
         var plate = view.Picture("parts_017", (0.2, 0.8)).Sized(new Vector2(side, side));
-        view.AddFace(plate, _advice.UserId, _advice.Sex);
+        view.AddFace(plate, _advice.UserId, (Gender)_advice.Sex);
         view.Over(plate).Text($"{_advice.Name}さんと\nずいぶん仲がいいね！", 56, Place.At(1.25, 0.5), Anchor.MiddleLeft)
             .Plain();
         view.Text(Explain, 52, (0.5, 0.4), color: Color.Red);
@@ -44,7 +44,7 @@ public sealed class FriendAdvicePopup(FriendBase parentBase) : SlidePopup
         if (answer.Advice is { } offered)
         {
             DebugLog.Info("next advice");
-            _next = FriendAdvice.From(offered);
+            _next = offered;
         }
         else
         {

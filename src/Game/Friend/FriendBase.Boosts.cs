@@ -16,10 +16,10 @@ public sealed partial class FriendBase
     public void SetEventStastus(GuiElement button)
     {
         var now = ServerClock.Now;
-        var user = UserData;
+        var user = UserData.Farm;
         bool Holds(int rate, string expiry) => rate > 0 && now < DateText.Parse(expiry);
         button.Shown = user.MYharvestUpRate > 0
-            || GameData.EventInfo.Exists(info => !FarmObjectEvents.Contains(info.Kind) && info.RunsAt(now))
+            || GameData.Events.EventInfo.Exists(info => !FarmObjectEvents.Contains(info.Kind) && info.RunsAt(now))
             || Holds(user.MYeventHarvestUpRate, user.MYeventHarvestUpExpiry)
             || Holds(user.MYeventCostDownRate, user.MYeventCostDownExpiry)
             || now < DateText.Parse(user.MYdivorceBonusExpiry);
@@ -27,7 +27,7 @@ public sealed partial class FriendBase
 
     public void OpenBoosts()
     {
-        var user = UserData;
+        var user = UserData.Farm;
         EventStatusEffectPop.Disp(EvStatusEff.InForce(
             user.MYharvestUpRate,
             (user.MYeventHarvestUpRate, user.MYeventHarvestUpExpiry),

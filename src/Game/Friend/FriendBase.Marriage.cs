@@ -24,11 +24,12 @@ public sealed partial class FriendBase : IDivorceHost
     private void StartWedding()
     {
         var data = GameData;
-        var own = data.ProposePart == CoupleRole.None ? CoupleRole.Husband : data.ProposePart;
-        var partner = data.PropUserStatus;
+        var own = data.Proposal.ProposePart == CoupleRole.None ? CoupleRole.Husband : data.Proposal.ProposePart;
+        var partner = data.Proposal.PropUserStatus;
         DebugLog.Info($"propose show\nuid:{Player.Id} usex:{Player.Sex} id:{partner.Id} sex:{partner.Sex}");
         ProposeShow.SetAvatar(UserData.WearAvatar, own);
-        ProposeShow.SetAvatar(data.PropUserAvatar, own == CoupleRole.Husband ? CoupleRole.Wife : CoupleRole.Husband);
+        ProposeShow.SetAvatar(
+            data.Proposal.PropUserAvatar, own == CoupleRole.Husband ? CoupleRole.Wife : CoupleRole.Husband);
         ProposeShow.Begin();
     }
 }

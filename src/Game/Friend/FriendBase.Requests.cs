@@ -34,7 +34,7 @@ public sealed partial class FriendBase : IRequestHost
         FriendSearch.SetActive(false);
         FriendApplyReply.SetActive(false);
         FriendProposeList.SetActive(false);
-        GameData.SetFriendKind(kind);
+        GameData.Navigation.FriendKind = kind;
         ResetKindScene();
     }
 
@@ -64,7 +64,7 @@ public sealed partial class FriendBase : IRequestHost
 
     private static void OpenAfresh(FriendKind kind)
     {
-        GameData.SetFriendKind(kind);
+        GameData.Navigation.FriendKind = kind;
         SceneChanges.ChangeScene(SceneName.Friend);
     }
 }

@@ -48,10 +48,10 @@ public sealed partial class FriendBase : MenuScene, IFriendHost, IPresentHost
     /// </summary>
     public void ResetKindScene()
     {
-        if (GameData.FriendKind is FriendKind.ProposeShow or FriendKind.Log)
+        if (GameData.Navigation.FriendKind is FriendKind.ProposeShow or FriendKind.Log)
             return;
-        if (GameData.FriendKind == FriendKind.ProposeList)
-            GameData.SetFriendPropKind(FriendPropKind.Request);
+        if (GameData.Navigation.FriendKind == FriendKind.ProposeList)
+            GameData.Navigation.FriendPropKind = FriendPropKind.Request;
         OpenKind();
     }
 
@@ -59,7 +59,7 @@ public sealed partial class FriendBase : MenuScene, IFriendHost, IPresentHost
     public void OpenKind()
     {
         FriendList.SetActive(false);
-        switch (GameData.FriendKind)
+        switch (GameData.Navigation.FriendKind)
         {
             case FriendKind.FriendList:
                 FriendList.SetActive(true);
@@ -80,7 +80,7 @@ public sealed partial class FriendBase : MenuScene, IFriendHost, IPresentHost
             case FriendKind.Log:
                 break;
             default:
-                GameData.SetFriendKind(FriendKind.FriendList);
+                GameData.Navigation.FriendKind = FriendKind.FriendList;
                 OpenKind();
                 break;
         }
@@ -90,7 +90,7 @@ public sealed partial class FriendBase : MenuScene, IFriendHost, IPresentHost
     public void OpenPresent(UserStatus receiver)
     {
         if (FriendList.IsOpen)
-            GameData.FriendListPage = FriendList.PageNow;
+            GameData.Friends.FriendListPage = FriendList.PageNow;
         FriendList.SetActive(false);
         FriendPresent.Open(receiver);
     }
@@ -106,7 +106,7 @@ public sealed partial class FriendBase : MenuScene, IFriendHost, IPresentHost
 
     private void BackToList()
     {
-        GameData.SetFriendKind(FriendKind.FriendList);
+        GameData.Navigation.FriendKind = FriendKind.FriendList;
         ResetKindScene();
     }
 
@@ -123,7 +123,7 @@ public sealed partial class FriendBase : MenuScene, IFriendHost, IPresentHost
 
     protected override void OnDestroy()
     {
-        GameData.FriendListPage = 0;
+        GameData.Friends.FriendListPage = 0;
         RankingYellManager.Instance.Destroy();
     }
 
@@ -131,25 +131,25 @@ public sealed partial class FriendBase : MenuScene, IFriendHost, IPresentHost
     private static void FillConditions()
     {
         var data = GameData;
-        if (data.FriendSortCateAKind.Count == 0)
-            data.FriendSortCateAKind.AddRange(Enumerable.Repeat(false, Conditions));
-        if (data.FriendSearchCateAKind.Count == 0)
+        if (data.Friends.FriendSortCateAKind.Count == 0)
+            data.Friends.FriendSortCateAKind.AddRange(Enumerable.Repeat(false, Conditions));
+        if (data.FriendSearch.CateAKind.Count == 0)
         {
-            data.FriendSearchCateAKind.AddRange(Enumerable.Repeat(false, Conditions));
+            data.FriendSearch.CateAKind.AddRange(Enumerable.Repeat(false, Conditions));
             if (Player.Sex is Gender.Man or Gender.Woman)
-                data.FriendSearchCateAKind[Player.Sex == Gender.Man ? 1 : 0] = true;
+                data.FriendSearch.CateAKind[Player.Sex == Gender.Man ? 1 : 0] = true;
         }
 
-        if (data.FriendSearchCateBKind.Count == 0)
+        if (data.FriendSearch.CateBKind.Count == 0)
         {
-            data.FriendSearchCateBKind.AddRange(Enumerable.Repeat("", SearchValues));
-            data.FriendSearchCateBKind[SearchMarriageLevel] = "1";
+            data.FriendSearch.CateBKind.AddRange(Enumerable.Repeat("", SearchValues));
+            data.FriendSearch.CateBKind[SearchMarriageLevel] = "1";
         }
 
-        if (data.FriendSerachDefaultSearchFlag)
+        if (data.FriendSearch.DefaultSearchFlag)
         {
-            data.FriendSerachDefaultSearchFlag = false;
-            data.FriendSearchCateBKind[SearchMarriageStatus] = "0";
+            data.FriendSearch.DefaultSearchFlag = false;
+            data.FriendSearch.CateBKind[SearchMarriageStatus] = "0";
         }
     }
 }

@@ -75,8 +75,8 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
         // The slots on offer stay until the next answer: a list rebuilt by the sort pop-up still sells them.
         News.Forget();
         _isBoardSort = false;
-        PageNow = GameData.FriendListPage;
-        GameData.FriendListPage = 0;
+        PageNow = GameData.Friends.FriendListPage;
+        GameData.Friends.FriendListPage = 0;
     }
 
     protected override string LogName => "FriendList";
@@ -103,7 +103,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
             case Phase.Sns:
                 ChangePhase(Phase.SnsWait);
                 Api.Call(Calls.UserMyRoom, new(AppDefine.AppInvitVersion), GetRequestSNSData,
-                    onRefused: _ => GameData.ClearFriendSearch(), afterError: parentBase.Reload);
+                    onRefused: _ => GameData.FriendSearch.Clear(), afterError: parentBase.Reload);
                 break;
             case Phase.FilterSort:
                 SetFriendList();
@@ -136,7 +136,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
         if (answer.Status is { } counts)
         {
             status.Read(counts);
-            UserData.SetCoupleStatus(counts);
+            UserData.Answers.SetCoupleStatus(counts);
             if (counts.GoodCount is { } goods)
                 Player.GoodNum = goods;
         }
@@ -163,17 +163,17 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
     }
 
     /// <summary>When the first name is a friend's and the husband's, the wife is named first.</summary>
-    private void PutBlessedInOrder(FriendWedding wedding)
+    private void PutBlessedInOrder(WeddingNews wedding)
     {
         var first = _baseFriendUserList.Find(row => row.CoupleIdx == wedding.CoupleIdx);
-        if (first?.Name == wedding.Name0 && wedding.Part0 == CoupleRole.Husband)
-            (wedding.Name0, wedding.Name1) = (wedding.Name1, wedding.Name0);
+        if (first?.Name == wedding.FirstName && (CoupleRole)wedding.FirstPart == CoupleRole.Husband)
+            (wedding.FirstName, wedding.SecondName) = (wedding.SecondName, wedding.FirstName);
     }
 
     private void GetRequestSNSData(MyRoomAnswer answer)
     {
         Shell.LoadAndServerObjActive(false);
-        UserData.SetMyRoom(answer);
+        UserData.Answers.SetMyRoom(answer);
         ChangePhase(Phase.FilterSort);
     }
 
@@ -181,7 +181,8 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
     private void SetFriendList()
     {
         _tempFriendUserList = FriendRows.Arrange(
-            _baseFriendUserList, GameData.FriendSortCateAKind, GameData.FriendSortCateBKind, _isBoardSort);
+            _baseFriendUserList, GameData.Friends.FriendSortCateAKind, GameData.Friends.FriendSortCateBKind,
+                _isBoardSort);
         _pager.Reset(_tempFriendUserList.Count, PageNow);
         PageNow = _pager.NowPageNum;
         _loaded = true;
@@ -243,7 +244,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
         var front = belt.Nearer();
         var sortBtn = front.Button("button_258", (0.268, 0.81), "tap", OnSort);
         front.Over(sortBtn).Nearer().Text(
-            () => FriendRows.Label(GameData.FriendSortCateAKind, GameData.FriendSortCateBKind), 38,
+            () => FriendRows.Label(GameData.Friends.FriendSortCateAKind, GameData.Friends.FriendSortCateBKind), 38,
             Place.At(0.1, 0.5), Anchor.MiddleLeft).ShrunkToFit(0.72f * sortBtn.Width);
 
         var boardSort = front.Button("b_button_008", (0.817, 0.815), "tap", OnBoardSort).Scaled(0.95f, 0.9f);
@@ -376,7 +377,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
     private void OnConfirm()
     {
         SceneChanges.LoadScreenIndicator(true);
-        GameData.SetFriendKind(FriendKind.ApplyConfirm);
+        GameData.Navigation.FriendKind = FriendKind.ApplyConfirm;
         parentBase.ResetKindScene();
     }
 
@@ -385,15 +386,15 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
     {
         SceneChanges.LoadScreenIndicator(true);
         var ended = News.Proposal.ProposalStatus is 3 or 4;
-        GameData.SetFriendPropKind(ended ? FriendPropKind.Apply : FriendPropKind.Request);
-        GameData.SetFriendKind(FriendKind.ProposeList);
+        GameData.Navigation.FriendPropKind = ended ? FriendPropKind.Apply : FriendPropKind.Request;
+        GameData.Navigation.FriendKind = FriendKind.ProposeList;
         parentBase.OpenKind();
     }
 
     private void OnSearch()
     {
         SceneChanges.LoadScreenIndicator(true);
-        GameData.SetFriendKind(FriendKind.Search);
+        GameData.Navigation.FriendKind = FriendKind.Search;
         parentBase.ResetKindScene();
     }
 
@@ -411,8 +412,8 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
     {
         Shell.LoadAndServerObjActive(false);
         var contact = row.Clone();
-        UserData.SetApiGetContact(answer, contact, parentBase.FriendUserPopup.InteriorContestInfo);
-        GameData.SetSelectUserId(row.UserId);
+        UserData.Answers.SetApiGetContact(answer, contact, parentBase.FriendUserPopup.InteriorContestInfo);
+        GameData.Navigation.SelectUserId = row.UserId;
         parentBase.FriendUserPopup.Disp(contact, FriendUserPopup.State.Friend);
     }
 

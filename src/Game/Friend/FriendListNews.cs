@@ -21,16 +21,16 @@ public sealed class FriendListNews
     /// <summary>A wedding of friends waits to be applauded.</summary>
     public bool FriendMarriage { get; set; }
 
-    public FriendWedding WeddingData { get; private set; } = new();
+    public WeddingNews WeddingData { get; private set; } = new();
 
     /// <summary>A friend whom the player might propose to, or null.</summary>
-    public FriendAdvice? Advice { get; set; }
+    public AdvisedFriend? Advice { get; set; }
 
     /// <summary>A user whom the server puts forward as a friend, or -1.</summary>
     public int SuggestionId { get; set; } = -1;
 
     /// <summary>The friend slots that can be bought next, or null at the top.</summary>
-    public FriendSpace? FriendSpace { get; private set; }
+    public SpaceOffer? FriendSpace { get; private set; }
 
     /// <summary>The player's own proposal: waiting, refused or run out.</summary>
     public ProposeInfo Proposal { get; } = new();
@@ -45,24 +45,24 @@ public sealed class FriendListNews
     public void Forget() => (Advice, FriendMarriage) = (null, false);
 
     /// <summary>Reads the wedding that the answer tells of, if any, and whether it is the player's own.</summary>
-    public FriendWedding? ReadWedding(FriendListAnswer answer)
+    public WeddingNews? ReadWedding(FriendListAnswer answer)
     {
         if (answer.Wedding is not { } wedding)
             return null;
-        WeddingData = FriendWedding.From(wedding);
+        WeddingData = wedding;
         return WeddingData;
     }
 
     /// <summary>Reads the rest of the news; <paramref name="single"/> is whether the player has no couple.</summary>
     public void Read(FriendListAnswer answer, bool single)
     {
-        FriendSpace = answer.NextSpace is { } space ? FriendSpace.From(space) : null;
+        FriendSpace = answer.NextSpace;
         if (single && answer.Advice is { } offered)
-            Advice = FriendAdvice.From(offered);
+            Advice = offered;
 
         UserData.Divorce.Clear();
         if (answer.Divorce is { } divorce)
-            UserData.SetDivorceInfo(UserData.Divorce, divorce);
+            UserData.Answers.SetDivorceInfo(UserData.Divorce, divorce);
         Proposal.ProposalStatus = 0;
         if (answer.SentProposal is { } proposal)
             Proposal.Read(proposal);

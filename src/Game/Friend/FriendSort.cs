@@ -51,8 +51,8 @@ public sealed class FriendSort(FriendBase parentBase) : SlidePopup
         view.Button("button_297", (0.3, 0.105), "back", Hide);
         view.Button("button_296", (0.7, 0.105), "ok", OnDecide);
 
-        _saveCategoryBFlags = GameData.FriendSortCateBKind;
-        _saveCategoryAFlags = [.. GameData.FriendSortCateAKind.Select(ticked => ticked ? 1 : 0)];
+        _saveCategoryBFlags = GameData.Friends.FriendSortCateBKind;
+        _saveCategoryAFlags = [.. GameData.Friends.FriendSortCateAKind.Select(ticked => ticked ? 1 : 0)];
         ShowChoice();
     }
 
@@ -97,10 +97,10 @@ public sealed class FriendSort(FriendBase parentBase) : SlidePopup
     private void OnDecide()
     {
         Hide();
-        var ticks = GameData.FriendSortCateAKind;
+        var ticks = GameData.Friends.FriendSortCateAKind;
         foreach (var (index, flag) in _saveCategoryAFlags.Index())
             ticks[index] = flag != 0;
-        GameData.FriendSortCateBKind = _saveCategoryBFlags;
+        GameData.Friends.FriendSortCateBKind = _saveCategoryBFlags;
         var list = parentBase.FriendList;
         list.InitPageNum();
         list.SetActive(false);

@@ -298,7 +298,7 @@ public sealed class FriendUserPopup : SlidePopup
     }
 
     private void OnProfile() =>
-        Leave(() => Destinations.Profile(User.UserId, ProfileKindFrom(GameData.FriendKind)));
+        Leave(() => Destinations.Profile(User.UserId, ProfileKindFrom(GameData.Navigation.FriendKind)));
 
     private void OnBBS() => Leave(() => Destinations.Board(User.UserId, BBSKind.Normal));
 
@@ -370,16 +370,16 @@ public sealed class FriendUserPopup : SlidePopup
     {
         SceneChanges.LoadScreenIndicator(true);
         Api.Call(Calls.UserGood, new(User.UserId), GetRequestAvatarGood,
-            afterError: () => GameData.SetSelectUserId(Player.Id));
+            afterError: () => GameData.Navigation.SelectUserId = Player.Id);
     }
 
     private void GetRequestAvatarGood(GoodAnswer answer)
     {
         Shell.HideLoading();
-        GameData.ReadSocialGains(answer);
+        GameData.Gains.ReadSocialGains(answer);
         _host.MarriageLevelUpPop.ReportGains(() => { }, "アバターをグッドしました");
 
-        User.GoodDttm = GameData.ServerRequestDttm ?? DateText.None;
+        User.GoodDttm = GameData.Server.RequestDttm ?? DateText.None;
         User.GoodNum++;
         User.GoodStatus = 0;
         _avatarGoodBtn?.Hidden();

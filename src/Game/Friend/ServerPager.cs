@@ -18,10 +18,6 @@ public sealed class ServerPager
 
     public void Reset() => (Page, Listed) = (0, false);
 
-    /// <summary>Reads an answer's paging; a missing value keeps the one before.</summary>
-    public void Read(JsonObject answer) => Read(answer.Int("total_results", TotalResults),
-        answer.Int("total_pages", TotalPages), answer.Int("page", Page));
-
     /// <summary>Reads the paging of an answer of the contract; a value left out keeps the one before.</summary>
     public void Read(PageAnswer answer) =>
         Read(answer.TotalResults ?? TotalResults, answer.TotalPages ?? TotalPages, answer.Page ?? Page);

@@ -85,7 +85,7 @@ public sealed class UserCardColumn
     /// </summary>
     private static Slot Proposal(FriendUser user)
     {
-        var need = GameData.GetEventInfoParam0Core(EventKind.ProposeFS, AppDefine.ProposeFriendshipNeed);
+        var need = GameData.Events.GetEventInfoParam0Core(EventKind.ProposeFS, AppDefine.ProposeFriendshipNeed);
         if (user.Friendship < need)
             return new(UIKind.ProposeBtn, IsGreyed: true, $"好感度{need}で\nプロポーズできます");
         if (user.SendProposalStatus == 1)

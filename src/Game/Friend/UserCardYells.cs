@@ -146,7 +146,7 @@ public sealed class UserCardYells(FriendUserPopup card, IFriendHost host)
         var info = Contest;
         info.Ticket = answer.Tickets ?? info.Ticket;
         info.Score = Math.Max(info.Score, 0) + (answer.Score ?? 0);
-        GameData.ReadSocialGains(answer);
+        GameData.Gains.ReadSocialGains(answer);
         Show();
         host.MarriageLevelUpPop.ReportGains(() => { });
     }

@@ -46,8 +46,8 @@ public static class UserCells
             Shell.LoadAndServerObjActive(false);
             var contact = new FriendUser();
             contact.SimpleUserCopy(row);
-            UserData.SetApiGetContact(answer, contact, scene.FriendUserPopup.InteriorContestInfo);
-            GameData.SetSelectUserId(row.UserId);
+            UserData.Answers.SetApiGetContact(answer, contact, scene.FriendUserPopup.InteriorContestInfo);
+            GameData.Navigation.SelectUserId = row.UserId;
             scene.FriendUserPopup.Disp(contact, state);
         }, afterError: scene.Reload);
     }

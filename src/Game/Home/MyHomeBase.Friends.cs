@@ -58,8 +58,8 @@ public sealed partial class MyHomeBase : IFriendHost, IRequestHost, IPresentHost
             return;
         }
 
-        GameData.SetHomeKind(HomeKind.Warehouse);
-        GameData.SetWarehouseKind(WarehouseKind.Gift);
+        GameData.Navigation.HomeKind = HomeKind.Warehouse;
+        GameData.Navigation.WarehouseKind = WarehouseKind.Gift;
         ReturnToGifts(fromStart);
     }
 }

@@ -44,7 +44,7 @@ public sealed partial class MyHomeBase : MenuScene
     {
         if (_phase != Phase.Update)
             return;
-        switch (GameData.HomeKind)
+        switch (GameData.Navigation.HomeKind)
         {
             case HomeKind.None or HomeKind.Profile:
                 OpenProfile();

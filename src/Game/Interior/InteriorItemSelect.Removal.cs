@@ -69,7 +69,8 @@ public sealed partial class InteriorItemSelect
         var kind = InteriorSlots.CategoryOf(placed.InteriorId);
         var record = UserData.GetPutInteriorCategoryFieldId(placed.FieldId, kind, parentBase.EditPutInteriorList);
         return placed.FieldId >= 0 && record.OwnerId == Player.Id
-            && CheckUsableScene(GameData.GetMasterInteriorData(placed.InteriorId), parentBase.InteriorViewScene);
+            && CheckUsableScene(GameData.Masters.GetMasterInteriorData(placed.InteriorId),
+                parentBase.InteriorViewScene);
     }
 
     /// <summary>Takes copies back from the last slot down, one a frame; others' copies and a full stock stay.</summary>
@@ -84,7 +85,7 @@ public sealed partial class InteriorItemSelect
             if (i >= room.EditPutInteriorList.Count)
                 continue;
             var placed = room.EditPutInteriorList[i];
-            var data = GameData.GetMasterInteriorData(placed.InteriorId);
+            var data = GameData.Masters.GetMasterInteriorData(placed.InteriorId);
             if ((category != InteriorCategory.None && data.Category != category)
                 || !CheckUsableScene(data, room.InteriorViewScene) || placed.FieldId < 0)
                 continue;

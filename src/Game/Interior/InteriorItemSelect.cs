@@ -141,14 +141,14 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
         parentBase.EditPutInteriorList.Sort(CompareFieldIdDttm);
         foreach (var placed in parentBase.EditPutInteriorList)
         {
-            var data = GameData.GetMasterInteriorData(placed.InteriorId);
+            var data = GameData.Masters.GetMasterInteriorData(placed.InteriorId);
             if (data.Category == kind && CheckUsableScene(data, scene))
                 ItemList.Add(new InteriorSelectListItem(placed.InteriorId, 1, placed.FieldId));
         }
 
         foreach (var held in parentBase.EditHaveInteriorList)
         {
-            var data = GameData.GetMasterInteriorData(held.InteriorId);
+            var data = GameData.Masters.GetMasterInteriorData(held.InteriorId);
             if (data.Category == kind && held.NumValue > 0 && CheckUsableScene(data, scene))
                 ItemList.Add(new InteriorSelectListItem(held.InteriorId, held.NumValue, -1));
         }

@@ -13,14 +13,14 @@ public sealed class InteriorServer(InteriorManager parentBase)
     /// <summary>Asks for the room of the selected user, then hands on.</summary>
     public void GetServerInteriorPutStatus(Action arrived) => Api.Call(
         Calls.InteriorRoom,
-        new(parentBase.SceneParameter, GameData.SelectUserId),
+        new(parentBase.SceneParameter, GameData.Navigation.SelectUserId),
         answer =>
         {
             DebugLog.Info("RequestInteriorPutStatus ok");
             parentBase.LoadedUpdated = answer.Updated ?? "";
             UserData.PutInterior.Clear();
             if (answer.Interior is { } room)
-                UserData.SetPutInterior(room);
+                UserData.Answers.SetPutInterior(room);
             ReadContest(answer);
             arrived();
         },
@@ -43,7 +43,7 @@ public sealed class InteriorServer(InteriorManager parentBase)
         answer =>
         {
             Shell.LoadAndServerObjActive(false);
-            UserData.SetItems(answer);
+            UserData.Answers.SetItems(answer);
             arrived();
         },
         onRefused: _ =>

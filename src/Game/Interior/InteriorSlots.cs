@@ -41,9 +41,9 @@ public static class InteriorSlots
     public static bool IsSingle(InteriorCategory kind) =>
         kind is InteriorCategory.Frame or InteriorCategory.FloorPattern or InteriorCategory.WallPattern;
 
-    public static InteriorCategory CategoryOf(int itemId) => GameData.GetMasterInteriorData(itemId).Category;
+    public static InteriorCategory CategoryOf(int itemId) => GameData.Masters.GetMasterInteriorData(itemId).Category;
 
-    public static int Width(int itemId) => GameData.GetMasterInteriorData(itemId).SizeX;
+    public static int Width(int itemId) => GameData.Masters.GetMasterInteriorData(itemId).SizeX;
 
     /// <summary>Slot 3 first, then 4, 2, 5, 1, 6, 0, 7.</summary>
     public static int CalcInteriorPriority(int idx) => idx < 4 ? (3 - idx) * 2 : idx * 2 - 7;

@@ -71,7 +71,7 @@ public sealed class ChatRecords
     private void Send(ChatRequest request, bool append, Action<ChatAnswer> onRead, Action<int, ChatAnswer> refused)
     {
         Appending = append;
-        var visited = LivingBase.IsOwnRoom ? (int?)null : GameData.SelectUserId;
+        var visited = LivingBase.IsOwnRoom ? (int?)null : GameData.Navigation.SelectUserId;
         Api.Call(Calls.CoupleChat, request with { OwnerId = visited, Log = 1 }, answer =>
         {
             Shell.HideLoading();

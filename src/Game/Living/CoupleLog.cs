@@ -87,7 +87,7 @@ public sealed class CoupleLog : GuiScreen
         var couple = UserData.FarmCouple;
         var plate = frame.Over(frame.Picture("parts_151", (0.3309, 0.9312), Anchor.MiddleLeft)).Nearer();
         plate.Text(() => $"{couple.Level}", 46, (0.3363, 0.7118), Anchor.MiddleLeft);
-        plate.Text(() => $"{UserData.FarmFieldLevel + 1}", 46, (0.9144, 0.7118));
+        plate.Text(() => $"{UserData.Farm.FarmFieldLevel + 1}", 46, (0.9144, 0.7118));
         plate.Text(() => Experience(couple.ExpNow), 46, (0.2837, 0.2542), Anchor.MiddleLeft);
         plate.Text(() => Experience(couple.ExpNext), 46, (0.7803, 0.2542), Anchor.MiddleLeft);
     }
@@ -144,7 +144,7 @@ public sealed class CoupleLog : GuiScreen
     private static void OnFarm()
     {
         SceneChanges.LoadScreenIndicator(true);
-        GameData.SetSelectFarmType(FarmType.Couple);
+        GameData.Navigation.SelectFarmType = FarmType.Couple;
         SceneChanges.ChangeScene(SceneName.MainFarm);
     }
 }

@@ -50,7 +50,7 @@ public sealed class LivingBase : MenuScene, IPresentHost
     public string PresentBackButton => "button_153";
 
     /// <summary>Whether the room shown is the player's own couple's.</summary>
-    public static bool IsOwnRoom => GameData.SelectUserId == Player.Id;
+    public static bool IsOwnRoom => GameData.Navigation.SelectUserId == Player.Id;
 
     /// <summary>Puts the present screen for the spouse in place of the chat.</summary>
     public void OpenPresent(UserStatus spouse)
@@ -72,7 +72,7 @@ public sealed class LivingBase : MenuScene, IPresentHost
 
         // The offer to pay for a present is found by its name, so it must stand from the start.
         _ = PresentIntervalSend;
-        switch (GameData.LivingKind)
+        switch (GameData.Navigation.LivingKind)
         {
             case LivingKind.Log:
                 CoupleLog.SetActive(true);

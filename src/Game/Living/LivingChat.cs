@@ -275,7 +275,7 @@ public sealed class LivingChat : GuiScreen
             SceneChanges.LoadScreenIndicator(false);
         }
 
-        GameData.ReadSocialGains(answer);
+        GameData.Gains.ReadSocialGains(answer);
         _scene.MarriageLevelUpPop.ReportGains(() => { });
         UserData.FarmCouple.NewChat = false;
         if (_phase == Phase.ChatLogWait)
@@ -311,7 +311,7 @@ public sealed class LivingChat : GuiScreen
     private static void OnFarm()
     {
         SceneChanges.LoadScreenIndicator(true);
-        GameData.SetSelectFarmType(FarmType.Couple);
+        GameData.Navigation.SelectFarmType = FarmType.Couple;
         SceneChanges.ChangeScene(SceneName.MainFarm);
     }
 
@@ -348,8 +348,8 @@ public sealed class LivingChat : GuiScreen
     private static void OnPhoto()
     {
         SceneChanges.LoadScreenIndicator(true);
-        GameData.CurrentPhotoViewMode = AppGameData.PhotoViewMode.Couple;
-        GameData.CurrentPhotoCtrlMode = AppGameData.PhotoCtrlMode.Move;
+        GameData.Navigation.CurrentPhotoViewMode = AppGameData.PhotoViewMode.Couple;
+        GameData.Navigation.CurrentPhotoCtrlMode = AppGameData.PhotoCtrlMode.Move;
         SceneChanges.ChangeScene(SceneName.Photo);
     }
 

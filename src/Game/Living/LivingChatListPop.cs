@@ -91,7 +91,7 @@ public sealed class LivingChatListPop(LivingBase parentBase) : SlidePopup
         answer =>
         {
             Shell.HideLoading();
-            GameData.ReadSocialGains(answer);
+            GameData.Gains.ReadSocialGains(answer);
             Hide();
             parentBase.LivingChat.ChangePhase(LivingChat.Phase.ChatLog);
             parentBase.MarriageLevelUpPop.ReportGains(() => { }, "グッドを押しました");

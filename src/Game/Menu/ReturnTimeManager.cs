@@ -35,13 +35,14 @@ public sealed class ReturnTimeManager
             return;
         if (layer.ProcessingFlag || layer.IsRequest(InfoCall))
             return;
-        if (GameData.LocalDttm.Hour != _checkedUntil.Hour || GameData.LocalDttm.Minute > _checkedUntil.LastMinute)
+        if (GameData.Server.LocalDttm.Hour != _checkedUntil.Hour
+            || GameData.Server.LocalDttm.Minute > _checkedUntil.LastMinute)
             RequestReturnTime();
     }
 
     public void RequestReturnTime()
     {
-        var sent = GameData.LocalDttm;
+        var sent = GameData.Server.LocalDttm;
         Shell.CallInBackground(
             InfoCall,
             answer =>
@@ -55,20 +56,20 @@ public sealed class ReturnTimeManager
 
     /// <summary>Fetches the period's notice and opens it in the status bar.</summary>
     public void RequestNoticeInfo() =>
-        Api.Call(Calls.NoticeText, new(GameData.ReturnTimeInfo.NoticeId), ShowNotice, afterError: FreeFarm);
+        Api.Call(Calls.NoticeText, new(GameData.Events.ReturnTimeInfo.NoticeId), ShowNotice, afterError: FreeFarm);
 
     private void ShowPeriod(ReturnTimePeriod? period)
     {
         BtnActive = false;
         if (period is null)
         {
-            GameData.ReturnTimeInfo.Id = GameData.ReturnTimeInfo.NoticeId = -1;
+            GameData.Events.ReturnTimeInfo.Id = GameData.Events.ReturnTimeInfo.NoticeId = -1;
             _shortMenuMain?.ReturnTimeBtn?.SetActive(false);
             return;
         }
 
-        GameData.ReturnTimeInfo = ReturnTimeInfo.From(period);
-        if (GameData.ReturnTimeInfo is not { Id: >= 0, NoticeId: >= 0 })
+        GameData.Events.ReturnTimeInfo = ReturnTimeInfo.From(period);
+        if (GameData.Events.ReturnTimeInfo is not { Id: >= 0, NoticeId: >= 0 })
             return;
         BtnActive = true;
         if (CoveringScreens.All(name => SceneObject.Find(name) is null))
@@ -80,7 +81,7 @@ public sealed class ReturnTimeManager
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestNoticeInfo ok");
         if (answer.Notice is { } notice)
-            GameData.SetNoticeInfoCore(_noticeInfo, notice);
+            GameData.Notices.TakeDetail(_noticeInfo, notice);
         _shortMenuMain?.SetNoticeDetail(_noticeInfo);
     }
 

@@ -75,7 +75,8 @@ public sealed partial class ShortMenuMain
 
         if (!inTutorial)
             _tutoCursor?.Owner.SetActive(false);
-        else if (GameData.TutorialKindId == TutorialQuestKind.Cloeth && Stage.Scenes.ActiveName != SceneName.MyHome)
+        else if (GameData.Tutorial.TutorialKindId == TutorialQuestKind.Cloeth
+            && Stage.Scenes.ActiveName != SceneName.MyHome)
             PointAtClothes();
         Refresh();
     }

@@ -17,7 +17,7 @@ public sealed partial class ApiRequest
         [AppDefine.ServerReqTakeOver] = new("takeover after", Effect: _ => ReportTakenOver()),
         [AppDefine.ServerReqSessionOver] = new("session out", "しばらく接続が無かったため\nタイトルから始めます"),
         [AppDefine.ServerReqAccountStop] = new("Account stop", "現在アカウントが停止されています"),
-        [AppDefine.ServerReqAppUpdate] = new("APP update need", Effect: _ => GameData.AppUpdateFlag = true),
+        [AppDefine.ServerReqAppUpdate] = new("APP update need", Effect: _ => GameData.Server.AppUpdateFlag = true),
         [AppDefine.ServerReqAppData] = new("APP data need", NewData),
         [AppDefine.ServerReqServiceEnd] = new("Service end", "サービスは終了しております"),
         [AppDefine.ServerJsonError] = new("Service Json Error", "サーバでエラーが発生しました\nタイトルからやり直します"),
@@ -83,10 +83,10 @@ public sealed partial class ApiRequest
     {
         var answer = result.Data;
         var envelope = answer.Deserialize(WireContext.Wire.Envelope)!;
-        UserData.SetUserParam(envelope.Player);
+        UserData.Answers.SetUserParam(envelope.Player);
         if (envelope.RequestTime is { } now)
-            GameData.SetServerRequestDttm(now);
-        GameData.NewAppVersionName = envelope.NewAppVersionName ?? GameData.NewAppVersionName;
+            GameData.Server.SetRequestDttm(now);
+        GameData.Server.NewAppVersionName = envelope.NewAppVersionName ?? GameData.Server.NewAppVersionName;
         TrackLevels(Player);
         var outdated = CheckAppVersion(envelope) | CheckDataVersions(envelope);
 
@@ -105,7 +105,7 @@ public sealed partial class ApiRequest
         if (!IsBehind(AppVer, answer.LatestAppVersion))
             return false;
         DebugLog.Info("not match app_ver");
-        GameData.AppUpdateFlag = true;
+        GameData.Server.AppUpdateFlag = true;
         return true;
     }
 
@@ -113,9 +113,9 @@ public sealed partial class ApiRequest
     private bool CheckDataVersions(Envelope answer)
     {
         // The title updates the data itself, and the tutorial plays on its built-in tables.
-        if (Stage.Scenes.ActiveName == SceneName.Title || GameData.TutorialFlag)
+        if (Stage.Scenes.ActiveName == SceneName.Title || GameData.Tutorial.TutorialFlag)
             return false;
-        var constVer = GameData.ConstVersion.constVer.ToString(CultureInfo.InvariantCulture);
+        var constVer = GameData.Versions.ConstVersion.constVer.ToString(CultureInfo.InvariantCulture);
         var outdated = false;
         if (IsBehind(DatVer, answer.LatestDataVersion))
             outdated = NoteNewData("not match data_ver");
@@ -140,23 +140,23 @@ public sealed partial class ApiRequest
     {
         if (user.Level < 1 || user.MarriyLevel < 1)
             return;
-        if (GameData.PrevFarmLevel == -1 || GameData.PrevMarriageLevel == -1)
+        if (GameData.Server.PrevFarmLevel == -1 || GameData.Server.PrevMarriageLevel == -1)
         {
             DebugLog.Info("init farm level");
-            (GameData.PrevFarmLevel, GameData.PrevMarriageLevel) = (user.Level, user.MarriyLevel);
+            (GameData.Server.PrevFarmLevel, GameData.Server.PrevMarriageLevel) = (user.Level, user.MarriyLevel);
         }
 
-        if (GameData.PrevFarmLevel < user.Level)
+        if (GameData.Server.PrevFarmLevel < user.Level)
         {
             DebugLog.Info("牧場レベル差分処理");
-            Shell.AppFlyerManager.Nex8FarmLevelUp(user.Level, GameData.PrevFarmLevel);
-            GameData.PrevFarmLevel = user.Level;
+            Shell.AppFlyerManager.Nex8FarmLevelUp(user.Level, GameData.Server.PrevFarmLevel);
+            GameData.Server.PrevFarmLevel = user.Level;
         }
 
-        if (GameData.PrevMarriageLevel < user.MarriyLevel)
+        if (GameData.Server.PrevMarriageLevel < user.MarriyLevel)
         {
             DebugLog.Info("婚活レベル差分処理");
-            GameData.PrevMarriageLevel = user.MarriyLevel;
+            GameData.Server.PrevMarriageLevel = user.MarriyLevel;
         }
     }
 
@@ -171,9 +171,9 @@ public sealed partial class ApiRequest
 
     private static void NoteMaintenance(Envelope answer)
     {
-        GameData.MaintenanceFlag = true;
-        GameData.MaintenanceText = answer.MaintenanceText ?? "";
-        GameData.MaintenanceEDdttm = answer.MaintenanceEnd is { Length: > 0 } end
+        GameData.Server.MaintenanceFlag = true;
+        GameData.Server.MaintenanceText = answer.MaintenanceText ?? "";
+        GameData.Server.MaintenanceEDdttm = answer.MaintenanceEnd is { Length: > 0 } end
             ? DateText.Parse(end)
             : Device.Current.LocalTime;
     }

@@ -1,3 +1,7 @@
+using System.Text.Json;
+using Wendra.Protocol;
+using Wendra.Protocol.Common;
+
 namespace Wendra.Game.Net;
 
 /// <summary>
@@ -14,7 +18,7 @@ public static class NetworkErrorMessage
     {
         var layer = ApiRequest.Instance;
         var code = Number(layer.ServerResCode);
-        if (Table.GetValueOrDefault(result.Api)?.Choose(code, result.Data) is not { } entry)
+        if (Table.GetValueOrDefault(result.Api)?.Choose(code, ReasonsOf(result)) is not { } entry)
             return Unknown;
         if (entry.Log != "")
             DebugLog.Info(entry.Log.Replace("{code}", code));
@@ -39,6 +43,19 @@ public static class NetworkErrorMessage
         _ => 0,
     };
 
+    /// <summary>Why the call was refused, as far as the answer says; an answer of another shape says nothing.</summary>
+    private static RefusalReasons ReasonsOf(ApiRequest.Result result)
+    {
+        try
+        {
+            return result.Data.Deserialize(WireContext.Wire.RefusalReasons) ?? new();
+        }
+        catch (JsonException)
+        {
+            return new();
+        }
+    }
+
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     private static Dictionary<string, Entry> LoadTable()
@@ -57,21 +74,35 @@ public static class NetworkErrorMessage
 
     private sealed record Entry(string Text, string Log = "", string By = "", Dictionary<string, Entry>? Choices = null)
     {
+        private const string NameError = "name_error", TextError = "text_error", SetError = "set_error";
+
         public static Entry Read(JsonNode? node) => node switch
         {
-            JsonObject choice when choice.Has("other") =>
-                new("", "", choice.Text("by"), choice.ToDictionary(item => item.Key, item => Read(item.Value))),
+            JsonObject choice when choice.Has("other") => new("", "", Known(choice.Text("by")),
+                choice.ToDictionary(item => item.Key, item => Read(item.Value))),
             JsonObject logged => new(logged.Text("text"), logged.Text("log")),
             _ => new(node.ToText()),
         };
 
-        public Entry Choose(string code, JsonObject answer)
+        public Entry Choose(string code, RefusalReasons reasons)
         {
             if (Choices is null)
                 return this;
-            var readable = int.TryParse(By == "" ? code : answer.Text(By), CultureInfo.InvariantCulture, out var value);
-            var listed = readable ? Choices.GetValueOrDefault(Number(value)) : null;
-            return (listed ?? Choices["other"]).Choose(code, answer);
+            var reason = By == "" ? int.Parse(code, CultureInfo.InvariantCulture) : Reason(reasons);
+            var listed = reason is { } value ? Choices.GetValueOrDefault(Number(value)) : null;
+            return (listed ?? Choices["other"]).Choose(code, reasons);
         }
+
+        /// <summary>The reason that the choice is made by, named in the files as the answer names it.</summary>
+        private int? Reason(RefusalReasons reasons) => By switch
+        {
+            NameError => reasons.NameError,
+            TextError => reasons.TextError,
+            _ => reasons.SetError,
+        };
+
+        private static string Known(string by) => by is "" or NameError or TextError or SetError
+            ? by
+            : throw new FormatException($"No refusal gives a reason \"{by}\".");
     }
 }

@@ -64,13 +64,13 @@ public sealed partial class NoticeBase : IFriendHost, IRequestHost, IPresentHost
 
     public void OnItemsRefused()
     {
-        GameData.SetFriendKind(FriendKind.FriendList);
+        GameData.Navigation.FriendKind = FriendKind.FriendList;
         BackToLists();
     }
 
     private static void ToFriendList()
     {
-        GameData.SetFriendKind(FriendKind.FriendList);
+        GameData.Navigation.FriendKind = FriendKind.FriendList;
         SceneChanges.ChangeScene(SceneName.Friend);
     }
 

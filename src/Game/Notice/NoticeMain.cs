@@ -45,7 +45,8 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
             .ShownIf(!Player.GetTutorialFlg());
 
         var window = frame.Part(view.Size * Openings.Notices.Share, (0.5616, 0.471));
-        var list = new TabbedList<NoticeKind>(window, "notice_list", Tabs, () => GameData.NoticeKind, OnTabTap);
+        var list = new TabbedList<NoticeKind>(window, "notice_list", Tabs, () => GameData.Navigation.NoticeKind,
+            OnTabTap);
         var historyMark = window.Over(list.Tabs[NoticeKind.Play]).Picture("icon_014", (0, 0.5));
         view.Bind(() => historyMark.Shown = _records?.CheckNewUserHistory() == true);
         window.Bind(() => Fill(list));
@@ -56,7 +57,7 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
         if (_records is not { } lists || !_listed)
             return;
 
-        var tab = GameData.NoticeKind;
+        var tab = GameData.Navigation.NoticeKind;
         var infoDateList = lists.RowsOf(tab);
         List<GuiElement> newList = [];
         list.Fill(
@@ -81,10 +82,11 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
     /// </summary>
     private void OnNoticesRead(NoticeRecords arriving, Action next)
     {
-        var wanted = GameData.NoticeSelectId;
-        GameData.SetNoticeSelectId(NoNotice);
+        var wanted = GameData.Navigation.NoticeSelectId;
+        GameData.Navigation.NoticeSelectId = NoNotice;
         Refresh();
-        if (GameData.NoticeKind == NoticeKind.Manage && arriving.NoticeInfoList.Exists(notice => notice.Id == wanted))
+        if (GameData.Navigation.NoticeKind == NoticeKind.Manage
+            && arriving.NoticeInfoList.Exists(notice => notice.Id == wanted))
             OpenNotice(wanted, next);
         else
             next();
@@ -101,7 +103,7 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
     private void OnTabTap(NoticeKind kind)
     {
         _listed = true;
-        GameData.SetnNoticeKind(kind);
+        GameData.Navigation.NoticeKind = kind;
         if (kind == NoticeKind.Play)
             _records?.SetNewUserHistory();
 
@@ -110,7 +112,7 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
 
     private void OnListTap(InfoData row, GuiElement newMark)
     {
-        if (GameData.NoticeKind == NoticeKind.Manage)
+        if (GameData.Navigation.NoticeKind == NoticeKind.Manage)
         {
             SoundPlayer.PlaySE("tap");
             newMark.Hidden();
@@ -134,8 +136,8 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
         var card = parentBase.FriendUserPopup;
         var record = _records?.BaseFriendUserList.Find(friend => friend.UserId == userId)?.Clone()
             ?? new FriendUser { CoupleIdx = _records?.UserList.GetValueOrDefault(userId)?.CoupleIdx ?? -1 };
-        UserData.SetApiGetContact(answer, record, card.InteriorContestInfo);
-        GameData.SetSelectUserId(record.UserId);
+        UserData.Answers.SetApiGetContact(answer, record, card.InteriorContestInfo);
+        GameData.Navigation.SelectUserId = record.UserId;
         card.Disp(record, FriendUserPopup.State.Friend);
     }
 
@@ -153,8 +155,8 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
     {
         Shell.HideLoading();
         var noticeInfo = new NoticeInfo();
-        GameData.SetNoticeInfoCore(noticeInfo, answer.Notice ?? new NoticeText());
-        GameData.NoticeListRemoveAt(noticeInfo.Id);
+        GameData.Notices.TakeDetail(noticeInfo, answer.Notice ?? new NoticeText());
+        GameData.Notices.RemoveWaiting(noticeInfo.Id);
         parentBase.ShortMenu.NoticeDetail.Disp(noticeInfo);
     }
 }

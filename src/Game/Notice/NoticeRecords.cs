@@ -66,7 +66,7 @@ public sealed class NoticeRecords
         next => Ask(Calls.PresentSentList, answer => Then(next, () =>
             ReadPresents(answer.Presents.Select(PresentInfo.From), answer.Users.Values, PresentedList))),
         next => Ask(Calls.UserConsumeLog, answer => Then(next, () =>
-            GameData.SetConsumeLog(ConsumedList, answer.Spendings))),
+            GameData.Logs.SetConsumeLog(ConsumedList, answer.Spendings))),
     ];
 
     public List<InfoData> RowsOf(NoticeKind tab) => tab switch
@@ -85,14 +85,14 @@ public sealed class NoticeRecords
 
     /// <summary>Whether the history has grown since the player last looked at it.</summary>
     public bool CheckNewUserHistory() => UserHistoryList is [var newest, ..]
-        && DateTexts.SetDateTime(GameData.PopupData.historyTime) < DateTexts.SetDateTime(newest.Dttm);
+        && DateTexts.SetDateTime(GameData.Settings.PopupData.historyTime) < DateTexts.SetDateTime(newest.Dttm);
 
     public void SetNewUserHistory()
     {
         if (!CheckNewUserHistory())
             return;
 
-        GameData.PopupData.historyTime = UserHistoryList[0].Dttm;
+        GameData.Settings.PopupData.historyTime = UserHistoryList[0].Dttm;
         ConfigFileSetting.SetPopupData();
     }
 
@@ -149,7 +149,7 @@ public sealed class NoticeRecords
         // A divorce told before and not again is over.
         UserData.Divorce.Clear();
         if (answer.Divorce is { } divorce)
-            UserData.SetDivorceInfo(UserData.Divorce, divorce);
+            UserData.Answers.SetDivorceInfo(UserData.Divorce, divorce);
     }
 
     private string? NameOf(PresentInfo present) =>
@@ -158,8 +158,8 @@ public sealed class NoticeRecords
     private void ReadNotices(NoticeListAnswer answer, Action next)
     {
         NoticeInfoList.AddRange(answer.Notices.Select(NoticeList.From));
-        GameData.SetUserHistory(UserHistoryList, answer.History);
-        GameData.SetOtherUserData(UserList, answer.Users);
+        GameData.Logs.SetUserHistory(UserHistoryList, answer.History);
+        GameData.Users.SetOtherUserData(UserList, answer.Users);
         next();
     }
 
@@ -167,6 +167,6 @@ public sealed class NoticeRecords
         IEnumerable<PresentInfo> presents, IEnumerable<UserSummary> users, List<PresentInfo> target)
     {
         target.AddRange(presents);
-        GameData.SetOtherUserData(UserList, users);
+        GameData.Users.SetOtherUserData(UserList, users);
     }
 }

@@ -85,12 +85,12 @@ public sealed class PhotoBase : Component
     /// <summary>The photos saved in this scene, for whoever wants to know.</summary>
     public List<string> Saved => _shots.Saved;
 
-    private static bool IsCouple => GameData.CurrentPhotoViewMode == PhotoViewMode.Couple;
+    private static bool IsCouple => GameData.Navigation.CurrentPhotoViewMode == PhotoViewMode.Couple;
 
     private static PhotoCtrlMode Mode
     {
-        get => GameData.CurrentPhotoCtrlMode;
-        set => GameData.CurrentPhotoCtrlMode = value;
+        get => GameData.Navigation.CurrentPhotoCtrlMode;
+        set => GameData.Navigation.CurrentPhotoCtrlMode = value;
     }
 
     public static UIRotate UpdateBaseLandscapeOrientation(int orientation) =>
@@ -106,7 +106,7 @@ public sealed class PhotoBase : Component
 
     protected override void OnUpdate()
     {
-        BaseLandscapeRotate = UpdateBaseLandscapeOrientation(GameData.LastLandscapeType);
+        BaseLandscapeRotate = UpdateBaseLandscapeOrientation(GameData.Screen.LastLandscapeType);
         switch (_sceneState)
         {
             case State.Start:
@@ -118,13 +118,13 @@ public sealed class PhotoBase : Component
                     SceneChanges.ChangeScene(SceneName.MyHome));
                 break;
             case State.ChangeOrientation:
-                _prevOrientation = GameData.LastLandscapeType;
+                _prevOrientation = GameData.Screen.LastLandscapeType;
                 BaseLandscapeRotate = UpdateBaseLandscapeOrientation(_prevOrientation);
                 Shell.ResetChangeOrientation(AppManager.DisplayOrientation.Portrate, false);
                 _sceneState = State.WaitChangeOrientation;
                 break;
             case State.WaitChangeOrientation when ScreenLayout.ScreenSize.Y >= ScreenLayout.ScreenSize.X:
-                DeviceScreenSize = new Vector2(GameData.ScreenWidth, GameData.ScreenHeight);
+                DeviceScreenSize = new Vector2(GameData.Screen.ScreenWidth, GameData.Screen.ScreenHeight);
                 _sceneState = State.Init;
                 break;
             case State.Init:
@@ -198,9 +198,9 @@ public sealed class PhotoBase : Component
             portrait ? AppManager.DisplayOrientation.Portrate : AppManager.DisplayOrientation.LandScape, false);
 
         // The controls keep the size that they have when the window stands: that of its short side.
-        GameData.SetScaleGUI(Math.Min(GameData.ScreenWidth, GameData.ScreenHeight)
-            / AppDefine.DisplayResourceMaxWidth);
-        DeviceScreenSize = new Vector2(GameData.ScreenWidth, GameData.ScreenHeight);
+        GameData.Screen.ScaleGUI = Math.Min(GameData.Screen.ScreenWidth, GameData.Screen.ScreenHeight)
+            / AppDefine.DisplayResourceMaxWidth;
+        DeviceScreenSize = new Vector2(GameData.Screen.ScreenWidth, GameData.Screen.ScreenHeight);
         _camera.Stop();
         _gui?.Destroy();
         InitSetting();
@@ -320,15 +320,15 @@ public sealed class PhotoBase : Component
         if (IsCouple)
         {
             _changeSceneName = SceneName.Living;
-            GameData.SetSelectUserId(Player.Id);
-            GameData.SetLivingKind(LivingKind.Chat);
+            GameData.Navigation.SelectUserId = Player.Id;
+            GameData.Navigation.LivingKind = LivingKind.Chat;
         }
         else
         {
             _changeSceneName = SceneName.MyHome;
-            GameData.SetHomeKind(HomeKind.Clothes);
-            GameData.SetClothesKind(AvatarCategory.None);
-            GameData.SetProfileKind(ProfileKind.None);
+            GameData.Navigation.HomeKind = HomeKind.Clothes;
+            GameData.Navigation.ClothesKind = AvatarCategory.None;
+            GameData.Navigation.ProfileKind = ProfileKind.None;
         }
 
         _sceneState = State.RemandRotate;

@@ -76,7 +76,7 @@ public sealed class PhotoControls
     /// <summary>Whether the window stands upright now, rather than lying as it does elsewhere in the game.</summary>
     public static bool WindowUpright => ScreenLayout.ScreenSize.Y >= ScreenLayout.ScreenSize.X;
 
-    private static PhotoCtrlMode Mode => GameData.CurrentPhotoCtrlMode;
+    private static PhotoCtrlMode Mode => GameData.Navigation.CurrentPhotoCtrlMode;
 
     /// <summary>The picture of an element; look 0 is normal, 1 pressed or chosen.</summary>
     public static string GetUISpriteName(UIKind kind, int num) => kind switch

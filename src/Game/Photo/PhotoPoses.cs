@@ -56,9 +56,9 @@ public sealed class PhotoPoses(PhotoControls controls)
     /// <summary>Whether the avatars follow the finger and the wheel; not while a photo is taken.</summary>
     public bool Movable { get; set; } = true;
 
-    private static bool IsCouple => GameData.CurrentPhotoViewMode == PhotoViewMode.Couple;
+    private static bool IsCouple => GameData.Navigation.CurrentPhotoViewMode == PhotoViewMode.Couple;
 
-    private static PhotoCtrlMode Mode => GameData.CurrentPhotoCtrlMode;
+    private static PhotoCtrlMode Mode => GameData.Navigation.CurrentPhotoCtrlMode;
 
     private static Vector2 Finger => Stage.Current.Touch.Position;
 

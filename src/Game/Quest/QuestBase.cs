@@ -27,7 +27,7 @@ public sealed class QuestBase : MenuScene
     /// <summary>Every way here sets a tab of quests; a history left over opens nothing but the status bar.</summary>
     protected override void OpenFirstScreen()
     {
-        if (GameData.QuestKind is QuestKind.History)
+        if (GameData.Navigation.QuestKind is QuestKind.History)
             return;
         QuestMain.SetActive(true);
         QuestMain.SetList();

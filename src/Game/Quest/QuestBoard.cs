@@ -31,14 +31,14 @@ public sealed class QuestBoard
     public void ReadOpen(IEnumerable<QuestDescription> quests, int finishId = -1)
     {
         _questList.Clear();
-        GameData.SetQuestInfo(_questList, quests, finishId);
+        GameData.Quests.SetQuestInfo(_questList, quests, finishId);
         _questList.RemoveAll(quest => quest.IsTutorial);
     }
 
     public void ReadHistory(IEnumerable<QuestDescription> quests)
     {
         List<QuestInfo> finished = [];
-        GameData.SetFinishQuestInfo(finished, quests);
+        GameData.Quests.SetFinishQuestInfo(finished, quests);
         _finishQuestList =
         [
             .. finished.Where(quest => !quest.IsTutorial && WasAchieved(quest))

@@ -34,7 +34,7 @@ public static class QuestCalls
         void OnAnswer(QuestStepAnswer answer)
         {
             Shell.LoadAndServerObjActive(false);
-            GameData.ReadTutorialTasks(answer.Lessons);
+            GameData.Tutorial.ReadTutorialTasks(answer.Lessons);
             if (quest.IsCleared)
                 GetRequestQuestFinish(quest, answer);
             onDone(new QuestOutcome(answer));
@@ -48,8 +48,8 @@ public static class QuestCalls
         if ((quest.Lift & LiftsTutorial) != 0)
             Shell.AppFlyerManager.TutorialCompletion();
         if (answer.LevelUp is { } levelUp)
-            UserData.SetUserLevelUp(levelUp);
+            UserData.Answers.SetUserLevelUp(levelUp);
         if (answer.CoupleLevelUp is { } coupleLevelUp)
-            UserData.SetFarmCoupleLevelUp(UserData.FarmCouple, coupleLevelUp);
+            UserData.Answers.SetFarmCoupleLevelUp(UserData.FarmCouple, coupleLevelUp);
     }
 }

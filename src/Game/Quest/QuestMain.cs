@@ -21,7 +21,7 @@ public sealed class QuestMain(QuestBase parentBase) : GuiScreen
     /// <summary>Until the first answer, an empty tab does not claim that there are no quests.</summary>
     private bool _isListed;
 
-    private static bool IsHistory => GameData.QuestKind == QuestKind.History;
+    private static bool IsHistory => GameData.Navigation.QuestKind == QuestKind.History;
 
     /// <summary>Asks for the quests, and then opens the pinned one.</summary>
     public void SetList() => Api.Call(
@@ -37,7 +37,7 @@ public sealed class QuestMain(QuestBase parentBase) : GuiScreen
         frame.Picture("parts_079", (0.5, 0.955));
 
         var window = frame.Part(view.Size * Openings.Quests.Share, (0.4991, 0.5039));
-        var list = new TabbedList<QuestKind>(window, "quest_list", Tabs, () => GameData.QuestKind, OnTabTap);
+        var list = new TabbedList<QuestKind>(window, "quest_list", Tabs, () => GameData.Navigation.QuestKind, OnTabTap);
         window.Bind(() => Fill(list));
 
         var backBtn = frame.Button("button_096", (1, 1), "tap", Destinations.OwnFarm, Anchor.UpperRight);
@@ -52,7 +52,7 @@ public sealed class QuestMain(QuestBase parentBase) : GuiScreen
         if (!_isListed)
             return;
 
-        var itemList = _board.In(GameData.QuestKind);
+        var itemList = _board.In(GameData.Navigation.QuestKind);
         list.Fill(
             itemList.Count,
             QuestRow.Picture,
@@ -78,7 +78,7 @@ public sealed class QuestMain(QuestBase parentBase) : GuiScreen
 
     private void OnTabTap(QuestKind kind)
     {
-        GameData.SetQuestKind(kind);
+        GameData.Navigation.QuestKind = kind;
         Refresh();
     }
 

@@ -106,7 +106,7 @@ public sealed class StatusDivide(float depth) : SlidePopup
     {
         Shell.HideLoading();
         if (answer.User is { } user)
-            UserData.SetUserStatusUp(user);
+            UserData.Answers.SetUserStatusUp(user);
         Shell.RiseMessagePop("ポイントを振り分けました", isRed: false, isErrorSe: false);
         Hide();
     }

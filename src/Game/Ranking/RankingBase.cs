@@ -49,7 +49,7 @@ public sealed partial class RankingBase : MenuScene
     /// <summary>Loads the scene again on the list, as after any refused request of its screens.</summary>
     public static void Reload()
     {
-        GameData.SetRankingKind(RankingKind.List);
+        GameData.Navigation.RankingKind = RankingKind.List;
         SceneChanges.ChangeScene(SceneName.Ranking);
     }
 
@@ -70,7 +70,7 @@ public sealed partial class RankingBase : MenuScene
     {
         if (_phase != Phase.Update)
             return;
-        switch (GameData.RankingKind)
+        switch (GameData.Navigation.RankingKind)
         {
             case RankingKind.List:
                 OpenList();

@@ -41,13 +41,13 @@ public abstract class RankingDetail(RankingBase parentBase) : GuiScreen
     /// <summary>Whether the back button leads to the list of rankings rather than to the standings.</summary>
     protected virtual bool BacksToList => false;
 
-    protected static bool IsSpecial => GameData.RankingRSKind == RankingRSKind.Special;
+    protected static bool IsSpecial => GameData.Navigation.RankingRSKind == RankingRSKind.Special;
 
     /// <summary>The shown ranking as the list of rankings has it, if it has it.</summary>
-    protected RankingListEntry? Selected => GameData.RankingRSKind switch
+    protected RankingListEntry? Selected => GameData.Navigation.RankingRSKind switch
     {
-        RankingRSKind.Regular => RankRegularInfoList.Find(entry => entry.Id == GameData.RankingId),
-        RankingRSKind.Special => RankSpecialInfoList.Find(entry => entry.Id == GameData.RankingId),
+        RankingRSKind.Regular => RankRegularInfoList.Find(entry => entry.Id == GameData.Navigation.RankingId),
+        RankingRSKind.Special => RankSpecialInfoList.Find(entry => entry.Id == GameData.Navigation.RankingId),
         _ => null,
     };
 
@@ -55,10 +55,10 @@ public abstract class RankingDetail(RankingBase parentBase) : GuiScreen
     public void ChangeRankingPhase() => GetServerRankingList();
 
     /// <summary>The shown ranking, as the calls name it: by its id as a regular one, or as an event.</summary>
-    protected static (int? RegularId, int? SpecialId) Selection => GameData.RankingRSKind switch
+    protected static (int? RegularId, int? SpecialId) Selection => GameData.Navigation.RankingRSKind switch
     {
-        RankingRSKind.Regular => (GameData.RankingId, null),
-        RankingRSKind.Special => (null, GameData.RankingId),
+        RankingRSKind.Regular => (GameData.Navigation.RankingId, null),
+        RankingRSKind.Special => (null, GameData.Navigation.RankingId),
         _ => (null, null),
     };
 
@@ -124,7 +124,7 @@ public abstract class RankingDetail(RankingBase parentBase) : GuiScreen
 
         Leave(() =>
         {
-            GameData.SetRankingRankTabKind(RankingRankTabKind.Own);
+            GameData.Navigation.RankingRankTabKind = RankingRankTabKind.Own;
             ParentBase.Open(ParentBase.RankRank);
         });
     }

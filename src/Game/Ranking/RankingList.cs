@@ -76,9 +76,9 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
         Api.Call(Calls.RankingList, new(), GetRequestRankingList,
             onRefused: _ => SceneChanges.LoadScreenIndicator(false), afterError: () =>
         {
-            GameData.SetSelectUserId(Player.Id);
-            GameData.SetSelectFarmType(FarmType.Single);
-            GameData.SetProfileKind(ProfileKind.None);
+            GameData.Navigation.SelectUserId = Player.Id;
+            GameData.Navigation.SelectFarmType = FarmType.Single;
+            GameData.Navigation.ProfileKind = ProfileKind.None;
             SceneChanges.ChangeScene(SceneName.MyHome);
         });
 
@@ -140,14 +140,14 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
     {
         SceneChanges.LoadScreenIndicator(true);
         SoundPlayer.PlaySE("tap");
-        GameData.SetRankingId(entry.Id);
-        GameData.SetRankingRSKind(kind);
-        GameData.SetRankingRankTabKind(RankingRankTabKind.Own);
-        GameData.SetAvaconId(entry.Id);
+        GameData.Navigation.RankingId = entry.Id;
+        GameData.Navigation.RankingRSKind = kind;
+        GameData.Navigation.RankingRankTabKind = RankingRankTabKind.Own;
+        GameData.Navigation.AvaconId = entry.Id;
         SetActive(false);
         if (entry is RankingSpecialInfo { Kind: <= (int)RankingInfoKind.Avatar, Status: < ResultOut } contest)
         {
-            GameData.SetAvaconId(contest.AvaconId);
+            GameData.Navigation.AvaconId = contest.AvaconId;
             parentBase.OpenVote();
             return;
         }
@@ -170,7 +170,7 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
     private static void OnGift()
     {
         SceneChanges.LoadScreenIndicator(true);
-        GameData.SetSelectUserId(Player.Id);
+        GameData.Navigation.SelectUserId = Player.Id;
         Destinations.Gifts();
     }
 }

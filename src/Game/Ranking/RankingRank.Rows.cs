@@ -56,7 +56,7 @@ public sealed partial class RankingRank
             else
                 SetSingleList(list, row, index);
         });
-        if (GameData.RankingRankTabKind == RankingRankTabKind.Own && OwnIdx >= 0)
+        if (GameData.Navigation.RankingRankTabKind == RankingRankTabKind.Own && OwnIdx >= 0)
             list.ScrollTo(OwnIdx * cell.Y);
     }
 

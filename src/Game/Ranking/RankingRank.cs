@@ -69,7 +69,7 @@ public sealed partial class RankingRank(RankingBase parentBase)
         : "集計中！";
 
     protected override StandingsRequest Request() => new(Selection.RegularId, Selection.SpecialId,
-        GameData.RankingRankTabKind switch
+        GameData.Navigation.RankingRankTabKind switch
         {
             RankingRankTabKind.Own => 0,
             RankingRankTabKind.High => 1,
@@ -102,7 +102,7 @@ public sealed partial class RankingRank(RankingBase parentBase)
         if (answer.Users is { } users)
         {
             _userList.Clear();
-            GameData.SetOtherUserDataCore(_userList, users);
+            _userList.AddRange(users.Select(OtherUserData.From));
         }
     }
 
@@ -117,14 +117,14 @@ public sealed partial class RankingRank(RankingBase parentBase)
             .Aligned(Anchor.LowerLeft, result.Bounds.Min);
         var vote = view.Button("button_335", (1, 0.3), "tap", OnVote, Anchor.MiddleRight);
 
-        window.Text(() => IsLoaded ? WindowText(_errorCode, GameData.RankingRankTabKind, Unit, Count) : "",
+        window.Text(() => IsLoaded ? WindowText(_errorCode, GameData.Navigation.RankingRankTabKind, Unit, Count) : "",
             WindowTextSize, Place.Center).Nearer(5);
         var column = window.Part(new Vector2(1, window.Height), (0, 0), Anchor.LowerLeft);
         var periodBG = column.Picture("parts_099", (0, 1), Anchor.UpperRight);
         var period = column.Over(periodBG).Nearer().Text(() => IsLoaded ? Period : "", PeriodSize, (0.5, 0.4038));
         var tabHeight = Pictures.Get("tab_062_0").Size.Y * ScreenLayout.ScaleGUI;
         column.Part(new Vector2(1, Tabs.Length * tabHeight), (0, 0), Anchor.LowerLeft)
-            .Tabs(Tabs, () => GameData.RankingRankTabKind, OnTabTap);
+            .Tabs(Tabs, () => GameData.Navigation.RankingRankTabKind, OnTabTap);
 
         view.Bind(() =>
         {
@@ -157,7 +157,7 @@ public sealed partial class RankingRank(RankingBase parentBase)
 
     private void OnTabTap(RankingRankTabKind kind)
     {
-        GameData.SetRankingRankTabKind(kind);
+        GameData.Navigation.RankingRankTabKind = kind;
         List?.ScrollTo(List.Offset);
         Refresh();
         SendOwn();
@@ -165,7 +165,7 @@ public sealed partial class RankingRank(RankingBase parentBase)
 
     private void OnVote()
     {
-        GameData.SetAvaconId(_rankSpecialData.AvaconId);
+        GameData.Navigation.AvaconId = _rankSpecialData.AvaconId;
         Leave(ParentBase.OpenVote);
     }
 }

@@ -13,7 +13,7 @@ internal sealed record GoodsShop(
     public static readonly GoodsShop ForDiamonds =
         new(ShopKind.Charge, 1, "デパート", "ダイヤ", "button_cmd_004", player => player.Gold);
 
-    public static GoodsShop Current => GameData.ShopKind == ShopKind.Charge ? ForDiamonds : ForMoney;
+    public static GoodsShop Current => GameData.Navigation.ShopKind == ShopKind.Charge ? ForDiamonds : ForMoney;
 
     public GoodsShop Other => this == ForMoney ? ForDiamonds : ForMoney;
 

@@ -137,7 +137,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
         BillingItemList.AddRange(answer.Items.Select(BillingItem.From));
         MonthlyAmount = answer.MonthlyAmount;
         UserData.Algt = answer.Tickets;
-        GameData.SetDailyPack(DailyPackList, answer.DailyPacks);
+        GameData.Shop.SetDailyPack(DailyPackList, answer.DailyPacks);
         if (!OnList(answer))
             return;
         AskAge();

@@ -38,10 +38,10 @@ public static class PurchaseRules
 
     private static (string Name, int Need, int Have)? SkillFor(ShopProduct product) => product.ItemKind switch
     {
-        ItemKind.Crop => Growing(GameData.GetMasterCropData(product.ItemId).needStr),
-        ItemKind.Animal => Growing(GameData.GetMasterAnimalData(product.ItemId).NeedStr),
-        ItemKind.Cage => Growing(GameData.GetMasterCageData(product.ItemId).NeedStr),
-        ItemKind.Object => ("オブジェスキル", GameData.GetMasterObjectData(product.ItemId).NeedInte, Player.Inte),
+        ItemKind.Crop => Growing(GameData.Masters.GetMasterCropData(product.ItemId).needStr),
+        ItemKind.Animal => Growing(GameData.Masters.GetMasterAnimalData(product.ItemId).NeedStr),
+        ItemKind.Cage => Growing(GameData.Masters.GetMasterCageData(product.ItemId).NeedStr),
+        ItemKind.Object => ("オブジェスキル", GameData.Masters.GetMasterObjectData(product.ItemId).NeedInte, Player.Inte),
         _ => null,
     };
 

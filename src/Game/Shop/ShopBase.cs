@@ -38,12 +38,12 @@ public sealed class ShopBase : MenuScene
     public Agreement Agreement => field ??= GuiScreen.Instantiate(Owner, new Agreement());
 
     /// <summary>Whether the farm tutorial is at its shopping lesson.</summary>
-    internal static bool IsLesson => GameData.TutorialKindId == TutorialQuestKind.Shop;
+    internal static bool IsLesson => GameData.Tutorial.TutorialKindId == TutorialQuestKind.Shop;
 
     /// <summary>Moves on to another shop, or with <see cref="ShopKind.None"/> to the top screen.</summary>
     public void Enter(ShopKind kind)
     {
-        GameData.SetShopTabKind(ShopTabKind.New);
+        GameData.Navigation.ShopTabKind = ShopTabKind.New;
         Show(kind);
     }
 
@@ -51,7 +51,7 @@ public sealed class ShopBase : MenuScene
     {
         DebugLog.Info("ShopBase Start");
         DebugLog.Info("-------- ShopBase phase : Update");
-        Show(GameData.ShopKind);
+        Show(GameData.Navigation.ShopKind);
         DebugLog.Info("-------- ShopBase phase : Wait");
     }
 
@@ -63,7 +63,7 @@ public sealed class ShopBase : MenuScene
 
     private void Show(ShopKind kind)
     {
-        GameData.SetShopKind(kind);
+        GameData.Navigation.ShopKind = kind;
         foreach (var screen in (GuiScreen[])[ShopMain, ShopGoodsList, ShopGold, ShopTicket])
             screen.SetActive(false);
         switch (kind)

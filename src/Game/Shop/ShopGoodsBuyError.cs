@@ -29,7 +29,7 @@ public sealed class ShopGoodsBuyError(ShopBase parentBase) : SlidePopup
 
     public void Disp(ShopProduct product)
     {
-        _tab = WarehouseTabs.GetValueOrDefault(product.ItemKind.Unranked(), GameData.WarehouseKind);
+        _tab = WarehouseTabs.GetValueOrDefault(product.ItemKind.Unranked(), GameData.Navigation.WarehouseKind);
         Open();
     }
 

@@ -48,7 +48,7 @@ public sealed class ShopGoodsBuyResult(ShopBase parentBase) : GoodsPopup
         ItemKind.Crop or ItemKind.Object or ItemKind.Animal or ItemKind.Cage => ToFarm,
         ItemKind.Avatar => ToClothes,
         ItemKind.Interior => ToRoom,
-        ItemKind.Item or ItemKind.ItemSet => GameData.GetMasterItemData(product.ItemId).Category switch
+        ItemKind.Item or ItemKind.ItemSet => GameData.Masters.GetMasterItemData(product.ItemId).Category switch
         {
             ItemCategory.ApRecover => ToWarehouse,
             ItemCategory.Amulet => null,

@@ -31,7 +31,7 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
         onRefused: _ => ShowNothing(),
         afterError: () =>
         {
-            GameData.SetShopKind(ShopKind.None);
+            GameData.Navigation.ShopKind = ShopKind.None;
             SceneChanges.ChangeScene(SceneName.Shop);
         });
 
@@ -46,7 +46,7 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
         frame.Text(GoodsShop.Current.Title, 56, (0.1379, 0.9484));
         var window = frame.Part(view.Size * Openings.GoldShop.Share, (0.4878, 0.4953));
         var list = new TabbedList<ShopTabKind>(
-            window, "parts_058", ShopTab.All, () => GameData.ShopTabKind, OnTabTap, endArrowOnFill: 0.7f);
+            window, "parts_058", ShopTab.All, () => GameData.Navigation.ShopTabKind, OnTabTap, endArrowOnFill: 0.7f);
         window.Bind(() => Fill(list));
         AddButtons(frame);
     }
@@ -81,14 +81,14 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
     private void BuildRow(GuiView row, int index)
     {
         GoodsRow.Build(row, ShopItemSort[index]);
-        if (index == 0 && ShopBase.IsLesson && GameData.ShopTabKind == ShopTabKind.Crop)
+        if (index == 0 && ShopBase.IsLesson && GameData.Navigation.ShopTabKind == ShopTabKind.Crop)
             row.Nearer(5).Pointer((1, -0.25));
     }
 
     private void GetRequestShopList(ProductsAnswer answer)
     {
         List<ShopProduct> products = [];
-        _algtItemFlag = UserData.SetApiShopGetProduct(answer, products);
+        _algtItemFlag = UserData.Answers.SetApiShopGetProduct(answer, products);
         Shell.HideLoading();
         SetList(products);
     }
@@ -100,11 +100,11 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
         SetShopSort();
 
         // Nobody should be greeted by an empty shelf.
-        var movesOn = !_onceReadFlag && GameData.ShopTabKind == ShopTabKind.New && ShopItemSort.Count == 0;
+        var movesOn = !_onceReadFlag && GameData.Navigation.ShopTabKind == ShopTabKind.New && ShopItemSort.Count == 0;
         _onceReadFlag = true;
         if (movesOn)
         {
-            GameData.SetShopTabKind(ShopTabKind.Crop);
+            GameData.Navigation.ShopTabKind = ShopTabKind.Crop;
             ChangeSetListPhase();
             return;
         }
@@ -123,7 +123,7 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
     private void OnTabTap(ShopTabKind kind)
     {
         _lastCheckIdx = 0;
-        GameData.SetShopTabKind(kind);
+        GameData.Navigation.ShopTabKind = kind;
         Refresh();
     }
 

@@ -95,7 +95,7 @@ public sealed class ShopMain(ShopBase parentBase) : GuiScreen
         SceneChanges.LoadScreenIndicator(false);
 
         // A refused list lights no mark and no ticket button, and the street goes on to the sale.
-        _sellsTickets = Succeeded && UserData.SetApiShopGetProduct(answer, _shopItemAll);
+        _sellsTickets = Succeeded && UserData.Answers.SetApiShopGetProduct(answer, _shopItemAll);
         _listed = Succeeded;
         Refresh();
         _shopSale.RequestBillingGetSaleInfo(() =>
@@ -103,14 +103,14 @@ public sealed class ShopMain(ShopBase parentBase) : GuiScreen
             Refresh();
 
             // Stays set if the answer never reaches the street, as when it sends the player to the title.
-            GameData.RequestRotationBannerFailed = true;
+            GameData.Server.RequestRotationBannerFailed = true;
             Api.Call(Calls.RotationBanner, new(), GetRequestRotationBannerInfo, accepts: _ => true);
         });
     }
 
     private void GetRequestRotationBannerInfo(BannerAnswer answer)
     {
-        GameData.RequestRotationBannerFailed = !Succeeded;
+        GameData.Server.RequestRotationBannerFailed = !Succeeded;
         if (Succeeded)
             RotationBanner.SetInfo(answer.ImagePath, answer.LinkUrl, RotationBanner.BannerPosition.TopLeft);
         else

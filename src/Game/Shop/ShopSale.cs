@@ -19,7 +19,7 @@ public sealed class ShopSale
         {
             DebugLog.Info("RequestBillingGetSaleInfo");
             if (answer.Sale is { } term)
-                SaleInfo = GameData.SetShopSaleInfo(term);
+                SaleInfo = GameData.Shop.SetShopSaleInfo(term);
             onDone();
         }
     }

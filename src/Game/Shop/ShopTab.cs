@@ -20,7 +20,7 @@ internal sealed record ShopTab(ShopTabKind Kind, string Picture, ItemKind? Goods
             "ここにはジュースや肥料など\n便利なアイテムが中心に並びます。\n現在、便利なアイテムは売っていません。"),
     ];
 
-    public static ShopTab Current => All.First(tab => tab.Kind == GameData.ShopTabKind);
+    public static ShopTab Current => All.First(tab => tab.Kind == GameData.Navigation.ShopTabKind);
 
     /// <summary>This tab's products, the new ones first. Goods far beyond the player's skill are left out.</summary>
     public List<ShopProduct> Choose(IEnumerable<ShopProduct> products, GoodsShop shop) =>

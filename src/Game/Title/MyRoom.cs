@@ -10,6 +10,6 @@ internal static class MyRoom
     public static void Read(MyRoomAnswer answer)
     {
         Shell.LoadAndServerObjActive(false);
-        UserData.SetMyRoom(answer);
+        UserData.Answers.SetMyRoom(answer);
     }
 }

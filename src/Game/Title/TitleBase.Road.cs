@@ -29,7 +29,7 @@ public sealed partial class TitleBase
     {
         get
         {
-            var (question, note) = GameData.TutorialFlag
+            var (question, note) = GameData.Tutorial.TutorialFlag
                 ? ("チュートリアル中に平行してダウンロードが行えます。\nダウンロードを行いますか？",
                     "「いいえ」を選択した場合、チュートリアル突破後に\nダウンロードを実施します。")
                 : ("ダウンロードが必要なデータがあります。\nダウンロードを開始してよろしいですか？",
@@ -55,7 +55,7 @@ public sealed partial class TitleBase
 
         if (!Downloads.DownloadView.HidingFlg)
             Downloads.DownloadView.Hide(false);
-        if (Downloads.DownloadCtrl.DlState == DownloadState.End || GameData.TutorialFlag)
+        if (Downloads.DownloadCtrl.DlState == DownloadState.End || GameData.Tutorial.TutorialFlag)
         {
             GetLoginData();
             yield break;
@@ -129,12 +129,12 @@ public sealed partial class TitleBase
             yield break;
         var dlStConf = _startQuestion ?? DownloadStartConfirm.Instantiate(Owner);
         _startQuestion = null;
-        if (!GameData.TutorialFlag)
+        if (!GameData.Tutorial.TutorialFlag)
             view.ForeseePictures();
         yield return dlStConf.Ask(StartQuestion.Title, StartQuestion.Explain, StartQuestion.Notes);
 
         var agreed = dlStConf.ConfAns == ConfAnswer.Yes;
-        if (GameData.TutorialFlag)
+        if (GameData.Tutorial.TutorialFlag)
         {
             view.IsVisible = false;
             if (agreed)
@@ -179,12 +179,12 @@ public sealed partial class TitleBase
         var tables = Downloads.MasterData;
 
         // The download window rises for the tables; unless the archives' question came first, its pictures are new.
-        if (!GameData.TutorialFlag && tables.IsUpdate)
+        if (!GameData.Tutorial.TutorialFlag && tables.IsUpdate)
             Downloads.DownloadView.ForeseePictures();
         if (LoginFlag)
             yield return DataCall.Ask(Calls.UserMyRoom, MyRoom.Request, failureText: null, MyRoom.Read,
-                refused: GameData.ClearFriendSearch);
-        if (GameData.TutorialFlag)
+                refused: GameData.FriendSearch.Clear);
+        if (GameData.Tutorial.TutorialFlag)
         {
             yield return Wait.For(tables.SetTutorialMasterData(isSettingFlag: !isGameStart));
         }

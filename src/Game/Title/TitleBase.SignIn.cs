@@ -84,15 +84,15 @@ public sealed partial class TitleBase
             alert.Save();
         }
 
-        GameData.TutorialFlag = answer.InTutorial;
+        GameData.Tutorial.TutorialFlag = answer.InTutorial;
         Player.Level = answer.Level ?? -1;
     }
 
     private void GetLoginData()
     {
         Shell.LoadAndServerObjActive(false);
-        GameData.SetSelectFarmType(FarmType.Single);
-        GameData.SetSelectUserId(0);
+        GameData.Navigation.SelectFarmType = FarmType.Single;
+        GameData.Navigation.SelectUserId = 0;
         if (!LoginFlag)
             SceneChanges.ChangeScene(SceneName.UserEntry);
         else if (PendingPurchase.Load() is { } purchase)

@@ -41,8 +41,8 @@ public sealed partial class TitleBase : Component
             return;
         SoundPlayer.PlaySE("tap");
         SceneChanges.LoadScreenIndicator(true);
-        GameData.MaintenanceFlag = GameData.AppUpdateFlag = LoginFlag = false;
-        GameData.MaintenanceText = "";
+        GameData.Server.MaintenanceFlag = GameData.Server.AppUpdateFlag = LoginFlag = false;
+        GameData.Server.MaintenanceText = "";
         RotationBanner.SetActive(false);
         ChangePhase(btnKind == BtnKind.Start ? Phase.Wait : Phase.Setting);
         StartRoutine(btnKind == BtnKind.Start ? StartGame() : OpenSettings());
@@ -53,10 +53,10 @@ public sealed partial class TitleBase : Component
         Shell.Init();
         Shell.DlAlertHideCtrl.Init();
         Shell.ChangeSceneFarmBGIsActive(SceneName.Title);
-        GameData.SetSelectFarmType(FarmType.Single);
+        GameData.Navigation.SelectFarmType = FarmType.Single;
         ConfigFileSetting.SettingFileData();
-        SoundPlayer.SetVolumeBGM(GameData.BgmSeSetting.bgmFlag);
-        SoundPlayer.SetVolumeSE(GameData.BgmSeSetting.seFlag);
+        SoundPlayer.SetVolumeBGM(GameData.Settings.BgmSeSetting.bgmFlag);
+        SoundPlayer.SetVolumeSE(GameData.Settings.BgmSeSetting.seFlag);
         SoundPlayer.PlayBGM("nouenOne");
         LoadLoginData();
 
@@ -67,14 +67,14 @@ public sealed partial class TitleBase : Component
         Shell.TransitionImage.SetIDList();
         Shell.TransitionImage.ForeseeNext();
         Shell.LoadAndServerObjActive(false);
-        if (GameData.AppUpdateFlag)
+        if (GameData.Server.AppUpdateFlag)
             AskToUpdate();
-        GameData.StartTime = Device.Current.LocalTime;
-        GameData.DestroyUnusedRecycleAnim(isAll: true);
-        GameData.DestroyUnusedRecycleMatTex(isAll: true);
+        GameData.Server.StartTime = Device.Current.LocalTime;
+        GameData.Recycle.DropUnusedAnimations(isAll: true);
+        GameData.Recycle.DropUnusedPictures(isAll: true);
 
         // An answer that sent the player back here would do so again and again.
-        if (GameData.PrevSceneName == SceneName.Title && GameData.RequestRotationBannerFailed)
+        if (GameData.Navigation.PrevSceneName == SceneName.Title && GameData.Server.RequestRotationBannerFailed)
             AwaitPlayer();
         else
             RequestRotationBanner();
@@ -86,12 +86,12 @@ public sealed partial class TitleBase : Component
 
     private static void AskToUpdate() => Shell.RiseErrorWnd(
         "アプリが新しくなりました。\nGoogle Playから\nアップデートしてください。\n"
-        + $"現使用：{AppDefine.AppAndroidVersionShort}\n最新版：{GameData.NewAppVersionName}",
+        + $"現使用：{AppDefine.AppAndroidVersionShort}\n最新版：{GameData.Server.NewAppVersionName}",
         () => Device.Current.OpenLink(AppDefine.AndroidReviewURL));
 
     private void RequestRotationBanner()
     {
-        GameData.RequestRotationBannerFailed = true;
+        GameData.Server.RequestRotationBannerFailed = true;
         Api.Call(
             Calls.RotationBanner,
             new(AppDefine.ServerEnvId.ToString("D")),
@@ -102,8 +102,8 @@ public sealed partial class TitleBase : Component
 
     private void GetRequestRotationBannerInfo(BannerAnswer answer)
     {
-        GameData.RequestRotationBannerFailed = ApiRequest.Instance.ServerResCode != AppDefine.ServerReqSuccess;
-        if (!GameData.RequestRotationBannerFailed)
+        GameData.Server.RequestRotationBannerFailed = ApiRequest.Instance.ServerResCode != AppDefine.ServerReqSuccess;
+        if (!GameData.Server.RequestRotationBannerFailed)
             RotationBanner.SetInfo(answer.ImagePath, answer.LinkUrl, RotationBanner.BannerPosition.TopRight);
         AwaitPlayer();
     }

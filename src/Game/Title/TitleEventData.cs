@@ -8,5 +8,5 @@ internal static class TitleEventData
 {
     public static Wait GetEventInfoData() =>
         DataCall.Ask(Calls.Events.Name, [], failureText: null,
-            answer => GameData.SetEvents(Calls.Events.ReadAnswer(answer, WireContext.Wire)));
+            answer => GameData.Events.SetEvents(Calls.Events.ReadAnswer(answer, WireContext.Wire)));
 }

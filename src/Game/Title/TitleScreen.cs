@@ -34,7 +34,7 @@ internal sealed class TitleScreen(TitleBase title) : GuiScreen
 
         view.Picture(Plate, (0.5, 0.05));
         AddVersions(view);
-        if (GameData.MaintenanceFlag && GameData.MaintenanceText != "")
+        if (GameData.Server.MaintenanceFlag && GameData.Server.MaintenanceText != "")
             AddMaintenanceBand(view.Nearer(2).Group("textBG"));
     }
 
@@ -49,11 +49,11 @@ internal sealed class TitleScreen(TitleBase title) : GuiScreen
 
     protected override void OnUpdate()
     {
-        if (title.CurrentPhase != Phase.Update || !GameData.MaintenanceFlag)
+        if (title.CurrentPhase != Phase.Update || !GameData.Server.MaintenanceFlag)
             return;
-        if (Device.Current.LocalTime <= GameData.MaintenanceEDdttm)
+        if (Device.Current.LocalTime <= GameData.Server.MaintenanceEDdttm)
             return;
-        GameData.MaintenanceFlag = false;
+        GameData.Server.MaintenanceFlag = false;
         Refresh();
     }
 
@@ -77,8 +77,8 @@ internal sealed class TitleScreen(TitleBase title) : GuiScreen
         view.Bind(() =>
         {
             var isPressed = (_startDown && _isOverStart) || title.CurrentPhase == Phase.Wait;
-            maintenance.Shown = GameData.MaintenanceFlag;
-            startBtn.Shown = startRange.Touchable = !GameData.MaintenanceFlag;
+            maintenance.Shown = GameData.Server.MaintenanceFlag;
+            startBtn.Shown = startRange.Touchable = !GameData.Server.MaintenanceFlag;
             startBtn.ChangeTexture(isPressed ? GUI3DTextureBase.PressedLook : GUI3DTextureBase.NormalLook);
             blink.AlphaUpdate = !isPressed;
             if (isPressed)
@@ -96,8 +96,8 @@ internal sealed class TitleScreen(TitleBase title) : GuiScreen
     {
         band.Picture("black_alpha", (0.5, BandHeight / 2)).Sized(1.005f * band.Width, BandHeight * band.Height);
         var text = band.Text(
-            GameData.MaintenanceText, 50, (1, BandHeight / 2), Anchor.MiddleLeft, color: Color.White);
-        band.Bind(() => band.Shown = GameData.MaintenanceFlag);
+            GameData.Server.MaintenanceText, 50, (1, BandHeight / 2), Anchor.MiddleLeft, color: Color.White);
+        band.Bind(() => band.Shown = GameData.Server.MaintenanceFlag);
         StartRoutine(Scroll(text.Plain(), band));
     }
 

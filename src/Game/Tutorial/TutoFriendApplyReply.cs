@@ -58,7 +58,7 @@ public sealed class TutoFriendApplyReply(TutorialBase lesson) : TutoUserList(les
 
     protected override void OnOpened()
     {
-        GameData.SetFriendApplyKind(FriendApplyKind.Reply);
+        GameData.Navigation.FriendApplyKind = FriendApplyKind.Reply;
         base.OnOpened();
     }
 

@@ -135,7 +135,9 @@ public sealed class TutoFriendList(TutorialBase parentBase) : ListBase(parentBas
         var head = belt.Nearer();
         var sort = Guided.Locked(head, "button_258", (0.268, 0.81));
         head.Over(sort.Button).Nearer(2).Text(
-            SortLabel(GameData.FriendSortCateAKind, GameData.FriendSortCateBKind), 38, Place.At(0.1, 0.5),
+            SortLabel(GameData.Friends.FriendSortCateAKind, GameData.Friends.FriendSortCateBKind),
+            38,
+            Place.At(0.1, 0.5),
             Anchor.MiddleLeft).ShrunkToFit(0.72f * sort.Button.Width);
         head.Picture(Pictures.Looks("b_button_008"), (0.817, 0.815)).Scaled(0.95f, 0.9f);
 

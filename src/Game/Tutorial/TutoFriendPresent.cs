@@ -33,7 +33,7 @@ public sealed class TutoFriendPresent(TutorialBase parentBase) : FriendPresent(p
     {
         _testCrops.Clear();
         _testCrops.AddRange(Practice.Select(held => new UserHaveCrop { CropId = held.Crop, SeedNum = held.Seeds }));
-        GameData.SetWarehouseKind(WarehouseKind.Crop);
+        GameData.Navigation.WarehouseKind = WarehouseKind.Crop;
         SetListSetting();
         SetTabLeft();
         SetList(true);

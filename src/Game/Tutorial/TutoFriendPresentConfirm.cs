@@ -40,7 +40,7 @@ public sealed class TutoFriendPresentConfirm(TutorialBase parentBase) : SlidePop
     public void SetItem(UserStatus friend, int id, int num, CropRank rnk)
     {
         (_targetUser, _itemId, _itemNum, _rank) = (friend, id, num, rnk);
-        parentBase.TutorialPresent.AddFriendship = Gain(GameData.GetMasterCropData(id), rnk);
+        parentBase.TutorialPresent.AddFriendship = Gain(GameData.Masters.GetMasterCropData(id), rnk);
         Open();
     }
 
@@ -59,7 +59,7 @@ public sealed class TutoFriendPresentConfirm(TutorialBase parentBase) : SlidePop
     protected override void InitView(GuiView view)
     {
         this._view = view;
-        var crop = GameData.GetMasterCropData(_itemId);
+        var crop = GameData.Masters.GetMasterCropData(_itemId);
         view.Text(NameOf(crop, _rank), 46, (0.5, 0.95), Anchor.UpperCenter).ShrunkToFit(0.9f * view.Width);
         view.Picture("item_s", (0.25, 0.72)).SetCropTexture(_itemId, TextureSizeKind.S, _rank);
         view.Text($"所持数 {_itemNum}", 42, (0.45, 0.85), Anchor.UpperLeft);

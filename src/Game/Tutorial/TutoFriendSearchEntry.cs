@@ -59,9 +59,9 @@ public sealed class TutoFriendSearchEntry(TutorialBase parentBase) : SlidePopup
         Condition(shown, "button_276", (0.5352, 0.6367), "", " 付近", 1.1f);
         Condition(shown, "button_konkatuSituation", (0.0784, 0.5544),
             ItemNames.GetMarriageStatsuName(MarriageStatus.None), "", 1.1f);
-        Condition(shown, "button_280", (0.0724, 0.2798), GameData.FriendSearchCateCKindName, "を含む");
-        Condition(shown, "btn_search_001", (0.5352, 0.2798), GameData.FriendSearchCateCKindComment, "を含む");
-        Condition(shown, "button_281", (0.0724, 0.1993), GameData.FriendSearchCateCKindID, " ※完全に一致のみ表示",
+        Condition(shown, "button_280", (0.0724, 0.2798), GameData.FriendSearch.CateCKindName, "を含む");
+        Condition(shown, "btn_search_001", (0.5352, 0.2798), GameData.FriendSearch.CateCKindComment, "を含む");
+        Condition(shown, "button_281", (0.0724, 0.1993), GameData.FriendSearch.CateCKindID, " ※完全に一致のみ表示",
             color: Color.Red);
         shown.Picture(Pictures.Looks("button_193"), (0.273, 0.0427), Anchor.LowerLeft).Named("button_193");
         shown.Picture(Pictures.Looks("button_287"), (0.5508, 0.0427), Anchor.LowerLeft).Named("button_287");

@@ -105,7 +105,7 @@ public sealed class TutorialBase : MenuScene, IPresentHost
         if (CurrentPhase != Phase.Update)
             return;
         CurrentPhase = Phase.Wait;
-        var first = GameData.TutoKinds.FirstOrDefault(kind => kind != TutorialKind.TutoNone,
+        var first = GameData.Tutorial.TutoKinds.FirstOrDefault(kind => kind != TutorialKind.TutoNone,
             TutorialKind.TutoNone);
         TutoKind = first;
         switch (first)
@@ -129,7 +129,7 @@ public sealed class TutorialBase : MenuScene, IPresentHost
     {
         DebugLog.Info("RequestTutoEnd");
         Shell.LoadAndServerObjActive(false);
-        GameData.ReadTutorialTasks(answer.Lessons);
+        GameData.Tutorial.ReadTutorialTasks(answer.Lessons);
         Destinations.OwnFarm();
     }
 }

@@ -80,12 +80,12 @@ public sealed class TutorialPresent(TutorialBase parentBase)
     {
         _friendList = SampleUsers.Friends(withLogin: false);
         // The friend keeps what the board lesson's post brought, once that lesson is behind the player.
-        if (!GameData.TutoKinds.Contains(TutorialKind.TutoBbsComment))
+        if (!GameData.Tutorial.TutoKinds.Contains(TutorialKind.TutoBbsComment))
             _friendList[1].Friendship = TutorialWriteComment.PostFriendship;
         AddFriendship = 0;
         List.SetActive(true);
         List.SetTutoPresent000(_friendList);
         Guide(P1, Phase.Scene010);
-        GameData.SetWarehouseKind(WarehouseKind.Crop);
+        GameData.Navigation.WarehouseKind = WarehouseKind.Crop;
     }
 }

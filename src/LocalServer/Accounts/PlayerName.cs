@@ -1,3 +1,5 @@
+using Wendra.Protocol.Common;
+
 namespace Wendra.LocalServer.Accounts;
 
 /// <summary>The rules for a player's name.</summary>
@@ -20,7 +22,9 @@ public static class PlayerName
     public static string Fit(string typed)
     {
         var name = typed.Trim();
-        return FaultOf(name) is { } fault ? throw new RefusalException(BadName, new { name_error = fault }) : name;
+        return FaultOf(name) is { } fault
+            ? throw new RefusalException(BadName, new RefusalReasons { NameError = (int)fault })
+            : name;
     }
 
     /// <summary>A newcomer's name, which must also be free.</summary>

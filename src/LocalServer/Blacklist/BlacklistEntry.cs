@@ -34,14 +34,13 @@ public sealed class BlacklistEntry
     private static BlacklistPageAnswer Get(Call call, BlacklistPageRequest request)
     {
         var entries = call.Db.Where<BlacklistEntry>($"owner_id = {call.Player.Id} ORDER BY listed_at DESC, user_id");
-        var pages = (entries.Count + PageSize - 1) / PageSize;
-        var page = Math.Clamp(request.Page, 0, Math.Max(0, pages - 1));
+        var paging = new Paging(entries.Count, PageSize, request.Page);
         return new BlacklistPageAnswer
         {
-            TotalResults = entries.Count,
-            Page = page,
-            TotalPages = pages,
-            Users = [.. entries.Skip(page * PageSize).Take(PageSize).Select(entry => call.World.Player(entry.UserId))
+            TotalResults = paging.Total,
+            Page = paging.Page,
+            TotalPages = paging.Pages,
+            Users = [.. paging.Of(entries).Select(entry => call.World.Player(entry.UserId))
                 .Select(user => new BlacklistedUser { UserId = user.Id, Name = user.Name })],
         };
     }

@@ -1,6 +1,7 @@
 using Wendra.LocalServer.Contests;
 using Wendra.LocalServer.Interior;
 using Wendra.Protocol.Boards;
+using Wendra.Protocol.Common;
 
 namespace Wendra.LocalServer.Boards;
 
@@ -72,7 +73,7 @@ internal static class BoardCalls
     private static void RefuseText(int code, int textRefused)
     {
         if (code < 0)
-            throw new RefusalException(textRefused, new { text_error = -code });
+            throw new RefusalException(textRefused, new RefusalReasons { TextError = -code });
         RefusalException.IfFailed(code);
     }
 

@@ -11,14 +11,12 @@ public static class BoardMoves
     /// <summary>Threads that the village finds on the common board, over two pages.</summary>
     private const int FirstThreads = 24;
 
-    private static readonly TimeSpan ShortestWait = TimeSpan.FromMinutes(15);
-    private static readonly TimeSpan LongestWait = TimeSpan.FromHours(3);
+    private static readonly Delay UsualWait = new(TimeSpan.FromMinutes(15), TimeSpan.FromHours(3));
 
     /// <summary>A newcomer's post is answered within the quarter hour, move and wait together.</summary>
     public static readonly TimeSpan NewcomerAnsweredWithin = TimeSpan.FromMinutes(15);
 
-    private static readonly TimeSpan NewcomersShortestWait = TimeSpan.FromMinutes(2);
-    private static readonly TimeSpan NewcomersLongestWait = TimeSpan.FromMinutes(8);
+    private static readonly Delay NewcomersWait = new(TimeSpan.FromMinutes(2), TimeSpan.FromMinutes(8));
 
     /// <summary>While a player is this new, the common board never stays quiet for long.</summary>
     private static readonly TimeSpan NewcomersHours = TimeSpan.FromHours(2);
@@ -113,8 +111,11 @@ public static class BoardMoves
     private static void Answer(Move move)
     {
         var world = move.World;
+        // A thread older than the moves that a call catches up on is past its answer: the moves of its time were
+        // skipped. Looking no further back keeps the look at the threads of the last days, however full the boards.
         var unanswered = world.Db.Where<Topic>($"""
-            status = 0 AND writer_id IN (SELECT id FROM players WHERE NOT is_resident)
+            status = 0 AND created_at > {move.At - Schedule.LongestCatchUp - LongestWait}
+            AND writer_id IN (SELECT id FROM players WHERE NOT is_resident)
             AND NOT EXISTS (SELECT 1 FROM board_replies r JOIN players p ON p.id = r.writer_id
                 WHERE r.topic_id = board_topics.id AND p.is_resident)
             ORDER BY created_at, id
@@ -145,7 +146,7 @@ public static class BoardMoves
     /// to answer them.
     /// </summary>
     private static List<Reply> UnansweredInResidentsThreads(Move move) => move.World.Db.Where<Reply>($"""
-        status = 0 AND created_at > {move.At - LongestWait - LongestWait}
+        status = 0 AND created_at > {move.At - UsualWait.Longest - UsualWait.Longest}
         AND writer_id IN (SELECT id FROM players WHERE NOT is_resident)
         AND id = (SELECT MAX(r.id) FROM board_replies r WHERE r.topic_id = board_replies.topic_id)
         AND topic_id IN (SELECT t.id FROM board_topics t JOIN players p ON p.id = t.writer_id
@@ -164,9 +165,7 @@ public static class BoardMoves
     }
 
     private static Random? WaitOver(Move move, Player writer, DateTimeOffset since, string what, int postId) =>
-        FriendMoves.IsNewcomer(writer, since)
-            ? move.AfterWait(since, NewcomersShortestWait, NewcomersLongestWait, what, postId)
-            : move.AfterWait(since, ShortestWait, LongestWait, what, postId);
+        move.AfterWait(since, FriendMoves.IsNewcomer(writer, since) ? NewcomersWait : UsualWait, what, postId);
 
     private static void Write(Move move, Player resident, Topic topic, string asked, Random dice)
     {

@@ -1,4 +1,5 @@
 using Wendra.LocalServer.Farms;
+using Wendra.Protocol.Friends;
 
 namespace Wendra.LocalServer.Boards;
 
@@ -31,7 +32,7 @@ internal static class BoardNews
         }
 
         // The player's own card marks the board button too.
-        if (answered.Api == "user.get_contact" && call.Params.Int("tuid", 0) == call.Player.Id)
+        if (call.Request is ContactRequest contact && contact.UserId == call.Player.Id)
             call.Reply(new { user = OwnBoard(world, call.Player) });
     }
 

@@ -101,15 +101,13 @@ internal static class MarkCalls
         const int pageSize = 5;
         RefusalException.If(writerId != call.Player.Id, NotTheWriter);
         var givers = Goods.Givers(call.World, kind, postId);
-        var totalPages = (givers.Count + pageSize - 1) / pageSize;
-        page = Math.Clamp(page, 0, Math.Max(0, totalPages - 1));
+        var paging = new Paging(givers.Count, pageSize, page);
         return new GoodListAnswer
         {
-            TotalResults = givers.Count,
-            Page = page,
-            TotalPages = totalPages,
-            Users = [.. givers.Skip(page * pageSize).Take(pageSize)
-                .Select(user => new Giver { UserId = user.Id, Name = user.Name })],
+            TotalResults = paging.Total,
+            Page = paging.Page,
+            TotalPages = paging.Pages,
+            Users = [.. paging.Of(givers).Select(user => new Giver { UserId = user.Id, Name = user.Name })],
         };
     }
 }

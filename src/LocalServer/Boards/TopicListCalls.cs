@@ -90,17 +90,11 @@ internal static class TopicListCalls
         Call call, TopicListRequest request, FormattableString condition, string order)
     {
         var total = (int)call.Db.Number(Conditions.Then($"SELECT COUNT(*) FROM board_topics WHERE", condition));
-        var (page, totalPages) = Bounded(total, request.Page ?? 0);
+        var paging = new Paging(total, Posting.PageSize, request.Page ?? 0);
         var shown = call.Db.Where<Topic>(Conditions.Then(condition, FormattableStringFactory.Create(
-            $"ORDER BY {order} LIMIT {{0}} OFFSET {{1}}", Posting.PageSize, page * Posting.PageSize)));
-        return Answer(call, shown, total, page, totalPages);
-    }
-
-    /// <summary>The page asked for, kept within the pages there are, and how many there are: at least one.</summary>
-    private static (int Page, int TotalPages) Bounded(int total, int page)
-    {
-        var totalPages = Math.Max(1, (total + Posting.PageSize - 1) / Posting.PageSize);
-        return (Math.Clamp(page, 0, totalPages - 1), totalPages);
+            $"ORDER BY {order} LIMIT {{0}} OFFSET {{1}}", Posting.PageSize, paging.Page * Posting.PageSize)));
+        // An empty board still shows its one page.
+        return Answer(call, shown, total, paging.Page, Math.Max(1, paging.Pages));
     }
 
     private static TopicListAnswer Answer(Call call, List<Topic> shown, int total, int page, int totalPages)

@@ -1,4 +1,5 @@
 using Wendra.LocalServer.Accounts;
+using Wendra.Protocol;
 
 namespace Wendra.LocalServer.Calls;
 
@@ -20,6 +21,9 @@ public sealed class Call
 
     public Parameters Params { get; }
 
+    /// <summary>The request record that the call's handler was given; null for a call of the old path.</summary>
+    public object? Request { get; internal set; }
+
     public Db Db => World.Db;
 
     public DateTimeOffset Now => World.Now;
@@ -33,15 +37,21 @@ public sealed class Call
 
     public Player Player => FindPlayer() ?? throw new RefusalException(ResultCode.NotRegistered);
 
-    /// <summary>The other user that the call names by "tuid"; an unknown one refuses with the given code.</summary>
-    public Player Target(int unknown = ResultCode.Error) =>
-        World.FindPlayer(Params.Int("tuid")) ?? throw new RefusalException(unknown);
-
     /// <summary>Another user, named by a request record; an unknown one refuses with the given code.</summary>
     public Player Other(int userId, int unknown = ResultCode.Error) =>
         World.FindPlayer(userId) ?? throw new RefusalException(unknown);
 
     public Inventory Inventory => World.InventoryOf(Player);
+
+    /// <summary>
+    /// Applies a rule of the caller towards another user, such as a friend request, and refuses with the rule's code
+    /// unless it succeeded.
+    /// </summary>
+    public CallAnswer Settle(int userId, Func<World, Player, Player, int> rule)
+    {
+        RefusalException.IfFailed(rule(World, Player, Other(userId)));
+        return new CallAnswer();
+    }
 
     internal JsonObject Body { get; } = new() { ["res_code"] = ResultCode.Success };
 

@@ -65,6 +65,7 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
                 throw new RefusalException(ResultCode.Error);
             }
 
+            call.Request = request;
             var answer = method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [call, request], null)!;
             call.ReplyJson(contract.WriteAnswer(answer, WireContext.Wire));
         });

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Microsoft.AspNetCore.Http;
 
 namespace Wendra.LocalServer.Calls;
@@ -6,7 +7,7 @@ namespace Wendra.LocalServer.Calls;
 /// <summary>The form fields of a call. A required field that is missing or malformed refuses the call.</summary>
 public sealed class Parameters(IReadOnlyDictionary<string, string> fields)
 {
-    public string Api => Text("api", "");
+    public string Api => fields.GetValueOrDefault("api", "");
 
     /// <summary>This server's own address, for links back to it; never the Host header that a caller chose.</summary>
     public string Origin { get; private init; } = "";
@@ -14,53 +15,21 @@ public sealed class Parameters(IReadOnlyDictionary<string, string> fields)
     /// <summary>The fields as texts of one object, for a request record to be read from.</summary>
     public JsonObject ToJson() => new(fields.Select(field => KeyValuePair.Create(field.Key, (JsonNode?)field.Value)));
 
-    public bool Has(string name) => fields.ContainsKey(name);
-
-    public string Text(string name) => fields.GetValueOrDefault(name) ?? throw new RefusalException(ResultCode.Error);
-
-    public string Text(string name, string absent) => fields.GetValueOrDefault(name, absent);
-
-    public int Int(string name) => ParseInt(Text(name));
-
-    public int Int(string name, int absent) => Has(name) ? Int(name) : absent;
-
-    /// <summary>A yes or no sent as 1 or 0; anything else is refused.</summary>
-    public bool Flag(string name) => Int(name) switch
-    {
-        0 => false,
-        1 => true,
-        _ => throw new RefusalException(ResultCode.Error),
-    };
-
-    public T Enum<T>(string name, T? absent = null) where T : struct, Enum =>
-        absent is { } fallback && !Has(name) ? fallback : Defined<T>(Int(name));
-
-    /// <summary>A list such as "3,41,502"; the empty text is the empty list.</summary>
-    public int[] Ints(string name) => IntsOf(Text(name));
-
-    /// <summary>A list such as "3,41,502" that a request record carries; the empty text is the empty list.</summary>
-    public static int[] IntsOf(string list) => list.Length > 0 ? [.. list.Split(',').Select(ParseInt)] : [];
-
-    /// <summary>Rows of <paramref name="width"/> numbers such as "[[12,3],[14,2]]"; none when absent.</summary>
-    public int[][] Rows(string name, int width)
-    {
-        var rows = Has(name) ? Json<int[][]>(name) : [];
-        RefusalException.Unless(rows.All(row => row?.Length == width), ResultCode.Error);
-        return rows;
-    }
-
-    public T Json<T>(string name)
+    /// <summary>The fields read into a request record. A field that is missing or malformed refuses the call.</summary>
+    public T Read<T>(JsonTypeInfo<T> record)
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(Text(name), Wire.Options)
-                ?? throw new RefusalException(ResultCode.Error);
+            return ToJson().Deserialize(record) ?? throw new RefusalException(ResultCode.Error);
         }
         catch (JsonException)
         {
             throw new RefusalException(ResultCode.Error);
         }
     }
+
+    /// <summary>A list such as "3,41,502" that a request record carries; the empty text is the empty list.</summary>
+    public static int[] IntsOf(string list) => list.Length > 0 ? [.. list.Split(',').Select(ParseInt)] : [];
 
     /// <summary>A number sent by the client as a member of an enumeration.</summary>
     public static T Defined<T>(int number) where T : struct, Enum

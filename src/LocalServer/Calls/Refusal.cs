@@ -7,7 +7,7 @@ public sealed class RefusalException(int code, object? details = null) : Excepti
 {
     public int Code { get; } = code;
 
-    /// <summary>Further keys of the answer, such as <c>new { name_error = 2 }</c>.</summary>
+    /// <summary>Further members of the answer, such as the <c>RefusalReasons</c> of a refused name.</summary>
     public object? Details { get; } = details;
 
     /// <summary>What the refusal itself still writes, such as a counted failure, which is not undone.</summary>

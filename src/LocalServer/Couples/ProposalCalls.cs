@@ -17,18 +17,12 @@ internal static class ProposalCalls
     }
 
     [Api]
-    private static CallAnswer Cancel(Call call, CancelProposalRequest request)
-    {
-        RefusalException.IfFailed(Proposal.Withdraw(call.World, call.Player, call.Other(request.UserId)));
-        return new CallAnswer();
-    }
+    private static CallAnswer Cancel(Call call, CancelProposalRequest request) =>
+        call.Settle(request.UserId, Proposal.Withdraw);
 
     [Api]
-    private static CallAnswer Close(Call call, CloseProposalRequest request)
-    {
-        RefusalException.IfFailed(Proposal.Close(call.World, call.Player, call.Other(request.UserId)));
-        return new CallAnswer();
-    }
+    private static CallAnswer Close(Call call, CloseProposalRequest request) =>
+        call.Settle(request.UserId, Proposal.Close);
 
     [Api]
     private static WeddingAnswer Reply(Call call, ReplyProposalRequest request)
@@ -43,17 +37,16 @@ internal static class ProposalCalls
     {
         var (world, player) = (call.World, call.Player);
         var senders = Proposal.Awaiting(world, player).Select(proposal => world.Player(proposal.FromId)).ToList();
-        var pages = (senders.Count + PageSize - 1) / PageSize;
-        var page = Math.Clamp(request.Page, 0, Math.Max(0, pages - 1));
+        var paging = new Paging(senders.Count, PageSize, request.Page);
         var sent = Proposal.SentBy(world, player);
         return new ProposalListAnswer
         {
             Status = Marriage.Counts(world, player),
-            Received = FriendJson.Rows(world, player, [.. senders.Skip(page * PageSize).Take(PageSize)]),
+            Received = FriendJson.Rows(world, player, [.. paging.Of(senders)]),
             Sent = sent is null ? null : FriendJson.Row(world, player, world.Player(sent.ToId)),
-            TotalResults = senders.Count,
-            TotalPages = pages,
-            Page = page,
+            TotalResults = paging.Total,
+            TotalPages = paging.Pages,
+            Page = paging.Page,
         };
     }
 }

@@ -13,8 +13,7 @@ public static class FriendMoves
 
     private const int RefusalPercent = 20;
 
-    private static readonly TimeSpan ShortestWait = TimeSpan.FromMinutes(10);
-    private static readonly TimeSpan LongestWait = TimeSpan.FromHours(4);
+    private static readonly Delay UsualWait = new(TimeSpan.FromMinutes(10), TimeSpan.FromHours(4));
 
     /// <summary>
     /// A player in their first day is answered within a few minutes, and warmly: the village should not feel empty
@@ -24,8 +23,7 @@ public static class FriendMoves
 
     public static readonly TimeSpan NewcomerAnsweredWithin = TimeSpan.FromMinutes(7);
 
-    private static readonly TimeSpan NewcomersShortestWait = TimeSpan.FromMinutes(1);
-    private static readonly TimeSpan NewcomersLongestWait = TimeSpan.FromMinutes(3);
+    private static readonly Delay NewcomersWait = new(TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(3));
 
     /// <summary>A player with this many requests to answer gets no more from residents.</summary>
     private const int MostWaiting = 3;
@@ -49,10 +47,9 @@ public static class FriendMoves
         {
             var (resident, requester) = (world.Player(request.ToId), world.Player(request.FromId));
             var newcomer = IsNewcomer(requester, request.SentAt);
-            var (shortest, longest) = newcomer ? (NewcomersShortestWait, NewcomersLongestWait)
-                : (ShortestWait, LongestWait);
             // Not by the requester's id, which is drawn at random: one request at one moment meets one answer.
-            var dice = move.AfterWait(request.SentAt, shortest, longest, "friend.answer", request.ToId);
+            var dice = move.AfterWait(
+                request.SentAt, newcomer ? NewcomersWait : UsualWait, "friend.answer", request.ToId);
             if (dice is null)
                 continue;
             var refused = dice.Next(100) < RefusalPercent && !newcomer;

@@ -1,4 +1,3 @@
-using Wendra.Engine.Text;
 using Wendra.LocalServer.Blacklist;
 using Wendra.Protocol.Friends;
 
@@ -30,23 +29,24 @@ internal static class FriendSearch
 
     private static IEnumerable<Player> Candidates(Call call, SearchRequest given)
     {
-        var everyone = call.Db.All<Player>();
         if (given.Code is { } code)
         {
             RefusalException.Unless(code.Length is > 0 and <= MaxCodeDigits && code.All(char.IsAsciiDigit),
                 ResultCode.Error);
-            return everyone.Where(player => player.Id == int.Parse(code, CultureInfo.InvariantCulture));
+            return call.World.FindListed(int.Parse(code, CultureInfo.InvariantCulture)) is { } player ? [player] : [];
         }
 
-        var found = everyone.AsEnumerable();
+        // Words are sought by the database, as a reader compares them, so that only those found are read.
+        List<FormattableString> words = [];
         if (given.Name is { Length: > 0 } name)
-            found = found.Where(player => TextFold.Contains(player.Name, name));
+            words.Add($"instr(fold(name), fold({name})) > 0");
         if (given.Comment is { Length: > 0 } comment)
-            found = found.Where(player => TextFold.Contains(player.Comment, comment));
+            words.Add($"instr(fold(comment), fold({comment})) > 0");
         // A search by words finds friends too; one by likeness looks for new ones.
         if (given.Name is not null || given.Comment is not null)
-            return found;
+            return call.Db.Where<Player>(Conditions.All(words));
 
+        var found = call.Db.All<Player>().AsEnumerable();
         var friends = Friendship.FriendsOf(call.World, call.Player).Select(friend => friend.Id).ToHashSet();
         found = found.Where(player => !friends.Contains(player.Id));
         if (given.Sex is { } sex)

@@ -12,33 +12,19 @@ internal static class RequestCalls
     private const int PageSize = 20;
 
     [Api]
-    private static CallAnswer Request(Call call, SendRequest request)
-    {
-        RefusalException.IfFailed(FriendRequest.Send(call.World, call.Player, call.Other(request.UserId)));
-        return new CallAnswer();
-    }
+    private static CallAnswer Request(Call call, SendRequest request) =>
+        call.Settle(request.UserId, FriendRequest.Send);
 
     [Api]
-    private static CallAnswer Cancel(Call call, CancelRequest request)
-    {
-        RefusalException.IfFailed(FriendRequest.Withdraw(call.World, call.Player, call.Other(request.UserId)));
-        return new CallAnswer();
-    }
+    private static CallAnswer Cancel(Call call, CancelRequest request) =>
+        call.Settle(request.UserId, FriendRequest.Withdraw);
 
     [Api]
-    private static CallAnswer Reply(Call call, ReplyRequest request)
-    {
-        RefusalException.IfFailed(FriendRequest.Answer(call.World, call.Player, call.Other(request.UserId),
-            request.Accept));
-        return new CallAnswer();
-    }
+    private static CallAnswer Reply(Call call, ReplyRequest request) => call.Settle(request.UserId,
+        (world, player, requester) => FriendRequest.Answer(world, player, requester, request.Accept));
 
     [Api]
-    private static CallAnswer Leave(Call call, LeaveRequest request)
-    {
-        RefusalException.IfFailed(Friendship.End(call.World, call.Player, call.Other(request.UserId)));
-        return new CallAnswer();
-    }
+    private static CallAnswer Leave(Call call, LeaveRequest request) => call.Settle(request.UserId, Friendship.End);
 
     [Api]
     private static UpgradeSpaceAnswer UpgradeSpace(Call call, UpgradeSpaceRequest request)
@@ -58,16 +44,14 @@ internal static class RequestCalls
             _ => throw new RefusalException(ResultCode.Error),
         };
         var ids = requests.ToList();
-        var pages = (ids.Count + PageSize - 1) / PageSize;
-        var page = Math.Clamp(request.Page, 0, Math.Max(0, pages - 1));
+        var paging = new Paging(ids.Count, PageSize, request.Page);
         return new RequestListAnswer
         {
             Status = UserRows.Counters(call.World, me),
-            Users = [.. ids.Skip(page * PageSize).Take(PageSize)
-                .Select(id => UserRows.Listed(call.World, call.World.Listed(id)))],
-            TotalResults = ids.Count,
-            TotalPages = pages,
-            Page = page,
+            Users = [.. paging.Of(ids).Select(id => UserRows.Listed(call.World, call.World.Listed(id)))],
+            TotalResults = paging.Total,
+            TotalPages = paging.Pages,
+            Page = paging.Page,
         };
     }
 

@@ -118,16 +118,7 @@ public static class Draws
             return;
         }
 
-        world.Db.Add(new Present
-        {
-            Id = world.Db.NextId<Present>(),
-            SenderId = Present.FromTheGame,
-            RecipientId = player.Id,
-            Kind = prize.Kind,
-            ItemId = prize.ItemId,
-            Count = prize.Count,
-            SentAt = world.Now,
-        });
+        Present.Send(world, Present.FromTheGame, player, prize.Kind, prize.ItemId, prize.Count);
     }
 
     /// <summary>A draw that the client never committed is kept for the player when they come back.</summary>

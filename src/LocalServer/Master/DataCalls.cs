@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Wendra.Protocol;
 using Wendra.Protocol.Masters;
 
 namespace Wendra.LocalServer.Master;
@@ -35,9 +36,7 @@ internal static class DataCalls
     [Api("data.get_data", Access.Anyone)]
     private static void GetData(Call call)
     {
-        var asked = call.Params.Int("id");
-        var offset = call.Params.Int("offset", 0);
-        var limit = call.Params.Int("limit", int.MaxValue);
+        var (asked, offset, limit) = call.Params.Read(WireContext.Wire.TableRowsRequest);
         call.Reply(MasterTable.All
             .Where(table => (asked & table.Bit) != 0)
             .ToDictionary(table => table.Key, IEnumerable<JsonElement> (table) => table.Rows.Skip(offset).Take(limit)));
@@ -47,6 +46,6 @@ internal static class DataCalls
     private static ConstantsAnswer GetConst(Call call, ConstantsRequest request) => new()
     {
         Version = ContentVersion.OfConstants(call.Db),
-        Constants = JsonObject.Create(Rules.All),
+        Constants = Rules.All.Deserialize(WireContext.Wire.ConstantsTable),
     };
 }

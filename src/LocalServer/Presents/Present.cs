@@ -7,6 +7,9 @@ public sealed class Present
     /// <summary>The sender of what the game itself gives, such as a gacha's prizes.</summary>
     public const int FromTheGame = 0;
 
+    /// <summary>The sender that the client's lists are told for what the game gives.</summary>
+    private const int NoSender = -1;
+
     [Key]
     public int Id { get; init; }
 
@@ -24,4 +27,24 @@ public sealed class Present
 
     /// <summary>Taken out of the gift box into the warehouse.</summary>
     public bool Received { get; set; }
+
+    /// <summary>The sender as the client's lists are told it.</summary>
+    public int ListedSenderId => SenderId == FromTheGame ? NoSender : SenderId;
+
+    /// <summary>Puts a present in the recipient's gift box, sent now.</summary>
+    public static Present Send(World world, int senderId, Player recipient, ItemKind kind, int itemId, int count) =>
+        world.Db.Add(new Present
+        {
+            Id = world.Db.NextId<Present>(),
+            SenderId = senderId,
+            RecipientId = recipient.Id,
+            Kind = kind,
+            ItemId = itemId,
+            Count = count,
+            SentAt = world.Now,
+        });
+
+    /// <summary>The senders among the ids who are players, each once.</summary>
+    public static IEnumerable<int> Players(IEnumerable<int> senderIds) =>
+        senderIds.Where(id => id != FromTheGame).Distinct();
 }

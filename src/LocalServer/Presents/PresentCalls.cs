@@ -6,9 +6,6 @@ namespace Wendra.LocalServer.Presents;
 /// <summary>Giving presents and listing those received.</summary>
 internal static class PresentCalls
 {
-    /// <summary>The sender of a present that no player gave.</summary>
-    private const int NoSender = -1;
-
     [Api]
     private static PresentSendAnswer Send(Call call, PresentSendRequest request)
     {
@@ -29,13 +26,13 @@ internal static class PresentCalls
         var waiting = GiftBox.Waiting(world, player, GiftBox.ListedAtOnce + 1);
         var listed = waiting.Take(GiftBox.ListedAtOnce).ToList();
         var senders = world.Players(
-            [.. listed.Select(present => present.SenderId).Where(id => id != Present.FromTheGame).Distinct()]);
+            [.. Present.Players(listed.Select(present => present.SenderId))]);
         return new GiftBoxAnswer
         {
             Presents = [.. listed.Select(present => new WaitingPresent
             {
                 Id = present.Id,
-                SenderId = present.SenderId == Present.FromTheGame ? NoSender : present.SenderId,
+                SenderId = present.ListedSenderId,
                 ItemKind = (int)present.Kind,
                 ItemId = present.ItemId,
                 ItemNum = present.Count,
@@ -43,7 +40,7 @@ internal static class PresentCalls
                 Expiry = call.Moment(present.SentAt + GiftBox.KeptFor),
             })],
             More = waiting.Count > listed.Count,
-            Friends = Wire.ToNode(FriendJson.Rows(world, player, senders), world.Zone)?.AsArray(),
+            Friends = FriendJson.Rows(world, player, senders),
         };
     }
 

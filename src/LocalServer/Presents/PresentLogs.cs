@@ -9,9 +9,6 @@ internal static class PresentLogs
     /// <summary>The notice screen shows this many of each, the latest first.</summary>
     private const int MostRows = 50;
 
-    /// <summary>The sender of a present that no player gave.</summary>
-    private const int NoSender = -1;
-
     [Api]
     private static ReceivedPresentsAnswer Received(Call call, ReceivedPresentsRequest request)
     {
@@ -22,7 +19,7 @@ internal static class PresentLogs
             Presents = [.. presents.Select(present => new ReceivedPresent
             {
                 Id = present.Id,
-                SenderId = present.SenderId == Present.FromTheGame ? NoSender : present.SenderId,
+                SenderId = present.ListedSenderId,
                 ItemKind = (int)present.Kind,
                 ItemId = present.ItemId,
                 ItemNum = present.Count,
@@ -53,9 +50,7 @@ internal static class PresentLogs
     }
 
     /// <summary>The other players of the rows, keyed by their ids, as the client reads them.</summary>
-    private static Dictionary<string, UserSummary> Users(Call call, IEnumerable<int> ids) => ids
-        .Where(id => id != Present.FromTheGame)
-        .Distinct()
+    private static Dictionary<string, UserSummary> Users(Call call, IEnumerable<int> ids) => Present.Players(ids)
         .ToDictionary(
             id => id.ToString(CultureInfo.InvariantCulture),
             id => PlayerJson.Summary(call.World, call.World.Listed(id)));

@@ -8,8 +8,7 @@ public static class PresentMoves
     /// <summary>A resident takes a present, and thanks for it, within five hours and a half.</summary>
     public static readonly TimeSpan TakenWithin = TimeSpan.FromHours(5.5);
 
-    private static readonly TimeSpan ShortestWait = TimeSpan.FromMinutes(20);
-    private static readonly TimeSpan LongestWait = TimeSpan.FromHours(5);
+    private static readonly Delay ThanksWait = new(TimeSpan.FromMinutes(20), TimeSpan.FromHours(5));
 
     [Move("present.send", EveryHours = 8)]
     private static void Give(Move move, Player player)
@@ -31,7 +30,7 @@ public static class PresentMoves
             $"NOT received AND recipient_id IN (SELECT id FROM players WHERE is_resident) ORDER BY sent_at, id");
         foreach (var present in toResidents)
         {
-            if (move.AfterWait(present.SentAt, ShortestWait, LongestWait, "present.thank", present.Id) is null)
+            if (move.AfterWait(present.SentAt, ThanksWait, "present.thank", present.Id) is null)
                 continue;
             var (resident, sender) = (world.Player(present.RecipientId), world.Player(present.SenderId));
             present.Received = true;

@@ -96,16 +96,7 @@ public static class Presents
         }
 
         world.InventoryOf(sender).Take(kind, id, 1, NotHeld);
-        world.Db.Add(new Present
-        {
-            Id = world.Db.NextId<Present>(),
-            SenderId = sender.Id,
-            RecipientId = recipient.Id,
-            Kind = kind,
-            ItemId = id,
-            Count = 1,
-            SentAt = world.Now,
-        });
+        Present.Send(world, sender.Id, recipient, kind, id, 1);
 
         var gained = Gain(world, goods.Friendship, kind);
         friendship?.Points += gained;

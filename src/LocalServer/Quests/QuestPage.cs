@@ -1,19 +1,21 @@
 using System.Net;
 using Wendra.Art.Items;
+using Wendra.Protocol;
 
 namespace Wendra.LocalServer.Quests;
 
 /// <summary>The page inside the quest window: the guide's words, the tasks and the rewards.</summary>
 internal static class QuestPage
 {
-    private const int AsNew = 0, AsCleared = 1, AsItStands = -1;
+    private const int AsNew = 0, AsCleared = 1;
     private const string Cheer = """<p><img src="image/quest/cheer.png" width="100%"></p>""";
 
     [Page("quest.view")]
     private static string View(Call call)
     {
-        var quest = Quest.Find(call.Params.Int("qid")) ?? throw new RefusalException(ResultCode.Error);
-        var shownAs = call.Params.Int("s", AsItStands);
+        var request = call.Params.Read(WireContext.Wire.QuestPageRequest);
+        var quest = Quest.Find(request.QuestId) ?? throw new RefusalException(ResultCode.Error);
+        var shownAs = request.Shown;
         var run = QuestLog.Of(call).RunOf(quest);
         var cleared = shownAs == AsCleared;
         var words = cleared ? quest.Thanks : quest.Intro;

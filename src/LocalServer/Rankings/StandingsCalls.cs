@@ -37,11 +37,9 @@ internal static class StandingsCalls
             .Select(row => (row.Rank, row.Result.Score, Members: Board.Members(world, ranking, row.Result))).ToList();
         var users = FriendJson.Rows(world, call.Player, [.. rows.SelectMany(row => row.Members)]);
         var couples = Board.IsForCouples(ranking);
-
-        // The players of the rows travel in the friend list's own rows, which that list writes.
-        call.Reply(new { users });
         return new()
         {
+            Users = users,
             Ranking = ranking.Special ? Special(call, ranking) : Regular(call, ranking),
             Result = [.. rows.Select(row => couples ? CoupleRow(row.Rank, row.Score, row.Members) : new StandingRow
             {

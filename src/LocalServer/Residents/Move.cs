@@ -30,14 +30,15 @@ public sealed class Move
     public Random DiceFor(params object[] about) => SeededRandom.Of([_seed, .. about]);
 
     /// <summary>
-    /// The dice of one thing that waits a while from <paramref name="since"/>, between the two waits, when that wait
-    /// is over by now; null while it lasts.
+    /// The dice of one thing that waits a while from <paramref name="since"/>, within the wait's bounds, when that
+    /// wait is over by now; null while it lasts.
     /// </summary>
-    public Random? AfterWait(DateTimeOffset since, TimeSpan shortest, TimeSpan longest, params object[] about)
+    public Random? AfterWait(DateTimeOffset since, Delay wait, params object[] about)
     {
         var dice = DiceFor([since, .. about]);
-        var wait = shortest + TimeSpan.FromMinutes(dice.Next((int)(longest - shortest).TotalMinutes + 1));
-        return since + wait <= At ? dice : null;
+        var waited = wait.Shortest
+            + TimeSpan.FromMinutes(dice.Next((int)(wait.Longest - wait.Shortest).TotalMinutes + 1));
+        return since + waited <= At ? dice : null;
     }
 
     /// <summary>One of them at the roll of the dice, or null when there is none.</summary>

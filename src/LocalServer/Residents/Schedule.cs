@@ -10,7 +10,7 @@ namespace Wendra.LocalServer.Residents;
 public static class Schedule
 {
     // A player back after a long absence finds a few days' doings on the calendar, not a year's.
-    private static readonly TimeSpan LongestCatchUp = TimeSpan.FromDays(3);
+    internal static readonly TimeSpan LongestCatchUp = TimeSpan.FromDays(3);
 
     private static readonly Dictionary<string, (long Period, Action<Move> Make)> Kinds = Marked
         .Methods<MoveAttribute>()

@@ -12,14 +12,10 @@ public static class Receipt
     public const int NotWaiting = 1;
 
     /// <summary>
-    /// Takes in what "idx" names, ids joined by commas, as far as it fits, in the order asked, and answers the ids
-    /// taken under "received" and whether anything was left for want of room under "over". A full warehouse is no
-    /// refusal: what did not fit simply waits. An id of nothing waiting refuses the whole call.
+    /// Takes in the waiting goods <paramref name="ids"/> as far as they fit, in the order asked, and answers the ids
+    /// taken and whether anything was left for want of room. A full warehouse is no refusal: what did not fit simply
+    /// waits. An id of nothing waiting refuses the whole call.
     /// </summary>
-    public static void Take(Call call, IEnumerable<WaitingGoods> waiting) =>
-        call.Reply(Take(call, call.Params.Ints("idx"), waiting));
-
-    /// <summary>Takes in the waiting goods <paramref name="ids"/>, as the other <c>Take</c> does.</summary>
     public static ReceiptAnswer Take(Call call, int[] ids, IEnumerable<WaitingGoods> waiting)
     {
         RefusalException.If(ids.Length == 0, ResultCode.Error);

@@ -19,10 +19,10 @@ public record SocialGainsAnswer : CallAnswer
 public sealed record MarriageLevelUp
 {
     [JsonPropertyName("klevel")]
-    public int Level { get; init; }
+    public int? Level { get; init; }
 
     [JsonPropertyName("kblevel")]
-    public int LevelBefore { get; init; }
+    public int? LevelBefore { get; init; }
 
     [JsonPropertyName("add_friend_pow")]
     public int AddedFriendPower { get; init; }

@@ -53,7 +53,6 @@ public sealed record ConstantsAnswer : CallAnswer
 {
     public int? Version { get; init; }
 
-    /// <summary>The rules by name. Each has its own shape, which the game's table of constants reads.</summary>
     [JsonPropertyName("const")]
-    public JsonObject? Constants { get; init; }
+    public ConstantsTable? Constants { get; init; }
 }

@@ -1,4 +1,5 @@
 using Wendra.Protocol.Common;
+using Wendra.Protocol.Friends;
 
 namespace Wendra.Protocol.Presents;
 
@@ -28,7 +29,7 @@ public sealed record GiftBoxAnswer : CallAnswer
     public bool More { get; init; }
 
     /// <summary>The senders, as rows of the friend list.</summary>
-    public JsonArray? Friends { get; init; }
+    public IReadOnlyList<FriendRow>? Friends { get; init; }
 }
 
 /// <summary>Takes the waiting presents <paramref name="Ids"/>, written as "2,1", into the warehouse.</summary>

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Friends;
+
 namespace Wendra.Protocol.Rankings;
 
 /// <summary>
@@ -21,7 +23,7 @@ public sealed record StandingsAnswer : CallAnswer
     public bool Reward { get; init; }
 
     /// <summary>The players of the rows, as the friend list shows them.</summary>
-    public JsonArray? Users { get; init; }
+    public IReadOnlyList<FriendRow>? Users { get; init; }
 }
 
 /// <summary>A row of the standings: one player, or a couple with the husband first.</summary>

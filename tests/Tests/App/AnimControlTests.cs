@@ -1,7 +1,5 @@
 using Wendra.Engine.Animation;
-using Wendra.Engine.Objects;
 using Wendra.Game.App.Animation;
-using Wendra.Harness;
 
 namespace Wendra.Tests.App;
 

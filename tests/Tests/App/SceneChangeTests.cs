@@ -1,10 +1,4 @@
-using Wendra.Engine.Objects;
 using Wendra.Engine.Routines;
-using Wendra.Game.App;
-using Wendra.Game.App.Scenes;
-using Wendra.Game.Data.Enums;
-using Wendra.Game.Gui.Common;
-using Wendra.Harness;
 
 namespace Wendra.Tests.App;
 
@@ -30,7 +24,7 @@ public sealed class SceneChangeTests : IDisposable
     public void Tutorials_redirect(string target, bool socialIsOpen, int restriction, string reached)
     {
         if (socialIsOpen)
-            GameData.TutoKinds.Add(TutorialKind.TutoPresent);
+            GameData.Tutorial.TutoKinds.Add(TutorialKind.TutoPresent);
         UserData.User.Restriction = restriction;
         SceneChanges.ChangeScene(target);
         _game.Step();
@@ -42,7 +36,7 @@ public sealed class SceneChangeTests : IDisposable
     {
         var ground = Shell.FarmBackGround = new SceneObject(AppManager.FarmGroundName, Shell.Owner);
         var origin = _game.Scene;
-        GameData.SetSelectFarmType(FarmType.Couple);
+        GameData.Navigation.SelectFarmType = FarmType.Couple;
         Shell.TransitionImage.SetIDList();
         SceneChanges.ChangeScene(SceneName.MainFarm);
         _game.Step(9);
@@ -51,7 +45,7 @@ public sealed class SceneChangeTests : IDisposable
         _game.WaitForScene(SceneName.MainFarm, seconds: 0.1);
 
         Assert.False(ground.Exists());
-        Assert.Equal(origin, GameData.PrevSceneName);
+        Assert.Equal(origin, GameData.Navigation.PrevSceneName);
         Assert.True(_game.ShowsPicture("trans_001"));
         Shell.IsActiveFarmMask(false);
         _game.Step(10);

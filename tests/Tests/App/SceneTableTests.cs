@@ -1,6 +1,4 @@
 using System.Reflection;
-using Wendra.Game.App.Scenes;
-using Wendra.Harness;
 
 namespace Wendra.Tests.App;
 

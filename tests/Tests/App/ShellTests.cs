@@ -1,16 +1,10 @@
 using Wendra.Engine.Audio;
-using Wendra.Engine.Drawing;
-using Wendra.Engine.Objects;
 using Wendra.Game.App.Billing;
-using Wendra.Game.App.Scenes;
 using Wendra.Game.App.Sound;
 using Wendra.Game.App.StatusBar;
 using Wendra.Game.Data.Masters;
 using Wendra.Game.Data.Notices;
-using Wendra.Game.Data.Storage;
-using Wendra.Game.Gui.Views;
 using Wendra.Game.Menu;
-using Wendra.Harness;
 
 namespace Wendra.Tests.App;
 
@@ -37,7 +31,7 @@ public sealed class ShellTests
     public void A_server_time_that_cannot_be_read_ends_no_session()
     {
         using var game = SignedIn();
-        GameData.ServerRequestDttm = "2026-12-30 09:00";
+        GameData.Server.RequestDttm = "2026-12-30 09:00";
         game.Minimize(TimeSpan.FromMinutes(1));
         game.Play(1);
         Assert.False(game.Shows("しばらく接続がなかったため"));
@@ -52,7 +46,7 @@ public sealed class ShellTests
         foreach (var (minutes, calls) in new[] { (0, 1), (20, 1), (10, 2), (20, 2), (10, 3) })
         {
             game.Clock.Advance(TimeSpan.FromMinutes(minutes));
-            GameData.DiffLastRequestDeltatimes += minutes * 60;
+            GameData.Server.DiffLastRequestDeltatimes += minutes * 60;
             for (var frame = 0; frame < 5; frame++)
             {
                 game.Step();
@@ -87,7 +81,7 @@ public sealed class ShellTests
     {
         using var game = SignedIn();
         Shell.ClearTips();
-        GameData.AppTips =
+        GameData.Masters.AppTips =
             [.. Enumerable.Range(1, 50).Select(id => new AppMasterTips { Id = id, Text = $"ヒント{id}" })];
         List<DrawQuad> foreseen = [];
         List<DrawQuad> shown = [];

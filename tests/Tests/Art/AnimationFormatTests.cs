@@ -1,7 +1,5 @@
-using System.Numerics;
 using Wendra.Art.Animations;
 using Wendra.Art.Svg;
-using Wendra.Engine;
 using Wendra.Engine.Animation;
 
 namespace Wendra.Tests.Art;

@@ -1,8 +1,6 @@
-using System.Text.Json.Nodes;
 using Wendra.Art;
 using Wendra.Art.Animations;
 using Wendra.Art.Items;
-using Wendra.Engine.Drawing;
 using static Wendra.Art.Items.ItemPaths;
 
 namespace Wendra.Tests.Art;

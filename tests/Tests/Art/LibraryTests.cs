@@ -1,7 +1,6 @@
 using SkiaSharp;
 using Wendra.Art;
 using Wendra.Art.Svg;
-using Wendra.Engine.Drawing;
 
 namespace Wendra.Tests.Art;
 

@@ -1,10 +1,7 @@
 using System.Text.RegularExpressions;
 using Wendra.Art;
-using Wendra.Engine;
 using Wendra.Game.App.Animation;
 using Wendra.Game.App.Sound;
-using Wendra.Game.Gui.Elements;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Art;
 

@@ -2,7 +2,6 @@ using SkiaSharp;
 using Wendra.Art;
 using Wendra.Art.Scenery;
 using Wendra.Art.Svg;
-using Wendra.Engine.Drawing;
 
 namespace Wendra.Tests.Art;
 

@@ -1,9 +1,6 @@
 using System.Net;
 using Wendra.Art.Avatars;
 using Wendra.Art.Items;
-using Wendra.Engine.Drawing;
-using Wendra.LocalServer.Master;
-using Wendra.LocalServer.Residents;
 using Wendra.Tests.Server;
 
 namespace Wendra.Tests.Avatar;

@@ -1,10 +1,6 @@
-using System.Text.Json;
-using System.Globalization;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Gacha;
 using Wendra.Game.Data.Json;
 using Wendra.Game.Data.Sales;
-using Wendra.Protocol;
 
 namespace Wendra.Tests.Data;
 

@@ -1,9 +1,5 @@
-using Wendra.Engine;
 using Wendra.Game.Data;
-using Wendra.Game.Data.Define;
-using Wendra.Game.Data.Storage;
 using Wendra.Game.Net;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Data;
 

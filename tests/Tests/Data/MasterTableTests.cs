@@ -1,8 +1,5 @@
-using Wendra.Game.Data.Define;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Masters;
 using Wendra.Game.Data.Player.Placements;
-using Wendra.Engine.Drawing;
 using static System.Text.Json.Nodes.JsonNode;
 
 namespace Wendra.Tests.Data;
@@ -12,56 +9,57 @@ public sealed class MasterTableTests : PlayerFixture
     [Fact]
     public void Lookups_find_every_row_and_answer_a_miss_with_a_blank_one()
     {
-        GameData.SetAppMasterCrop(Parse("""[{"id":1},{"id":"4","name":"カブ"}]"""), null, clear: true);
-        GameData.SetAppMasterCrop(Parse("""[{"id":9,"unsalable":0}]"""), null, clear: false);
+        GameData.Masters.SetAppMasterCrop(Parse("""[{"id":1},{"id":"4","name":"カブ"}]"""), null, clear: true);
+        GameData.Masters.SetAppMasterCrop(Parse("""[{"id":9,"unsalable":0}]"""), null, clear: false);
 
         int[] asked = [0, 1, 2, 4, 9, 10];
-        Assert.Equal([-1, 1, -1, 4, 9, -1], asked.Select(id => GameData.GetMasterCropData(id).id));
-        Assert.Equal([1, 0, 0], new[] { 1, 9, 2 }.Select(id => GameData.GetMasterCropData(id).unsalable));
-        Assert.NotSame(GameData.GetMasterCropData(2), GameData.GetMasterCropData(2));
+        Assert.Equal([-1, 1, -1, 4, 9, -1], asked.Select(id => GameData.Masters.GetMasterCropData(id).id));
+        Assert.Equal([1, 0, 0], new[] { 1, 9, 2 }.Select(id => GameData.Masters.GetMasterCropData(id).unsalable));
+        Assert.NotSame(GameData.Masters.GetMasterCropData(2), GameData.Masters.GetMasterCropData(2));
     }
 
     [Fact]
     public void A_bad_row_keeps_the_rows_before_it()
     {
         var rows = Parse("""[{"id":1},7,{"id":3}]""");
-        Assert.Throws<FormatException>(() => GameData.SetAppMasterCage(rows, null, clear: true));
-        Assert.Equal(1, Assert.Single(GameData.AppCage).Id);
+        Assert.Throws<FormatException>(() => GameData.Masters.SetAppMasterCage(rows, null, clear: true));
+        Assert.Equal(1, Assert.Single(GameData.Masters.AppCage).Id);
     }
 
     [Fact]
     public void A_stale_avatar_index_never_gives_the_wrong_row()
     {
-        GameData.SetAppMasterAvatar(Parse("""[{"id":10},{"id":20},{"id":30}]"""), null, clear: true);
-        GameData.GetMasterAvatarData(30);
-        GameData.AppAvatar.Insert(0, new AppMasterAvatar { Id = 5 });
-        Assert.Equal(30, GameData.GetMasterAvatarData(30).Id);
+        GameData.Masters.SetAppMasterAvatar(Parse("""[{"id":10},{"id":20},{"id":30}]"""), null, clear: true);
+        GameData.Masters.GetMasterAvatarData(30);
+        GameData.Masters.AppAvatar.Insert(0, new AppMasterAvatar { Id = 5 });
+        Assert.Equal(30, GameData.Masters.GetMasterAvatarData(30).Id);
 
-        GameData.AppAvatar.RemoveRange(1, 3);
-        Assert.Equal(-1, GameData.GetMasterAvatarData(30).Id);
+        GameData.Masters.AppAvatar.RemoveRange(1, 3);
+        Assert.Equal(-1, GameData.Masters.GetMasterAvatarData(30).Id);
     }
 
     [Fact]
     public void An_items_window_includes_both_ends()
     {
-        GameData.SetAppMasterItem(Parse("""
+        GameData.Masters.SetAppMasterItem(Parse("""
             [{"id":1},{"id":2,"st_dttm":"2024-05-06 12:00:00","ed_dttm":"2024-05-06 12:00:00"},
              {"id":3,"st_dttm":"2024-05-06 12:00:01"},{"id":4,"ed_dttm":"2024-05-06 11:59:59"}]
             """), null, clear: true);
-        Assert.Equal([1, 2], Enumerable.Range(1, 5).Where(GameData.CheckAppItemInterval));
+        Assert.Equal([1, 2], Enumerable.Range(1, 5).Where(GameData.Masters.CheckAppItemInterval));
     }
 
     [Fact]
     public void The_servers_rules_take_effect_only_when_applied()
     {
         var fields = Parse("""[{"farm_id":0,"id":7,"level":4},{"farm_id":"1","id":8,"level":2},{"farm_id":3}]""");
-        GameData.SetAppMyFarm(fields, null, clear: true);
-        GameData.SetAppCoupleFarm(fields, null, clear: true);
-        GameData.SetAppResortFarm(fields, null, clear: true);
-        GameData.SetConstData(Json("""{"PRESENT_INTERVAL":"90","PRESENT_REGISTER_LIMIT_TIME":0}"""));
+        GameData.Masters.SetAppMyFarm(fields, null, clear: true);
+        GameData.Masters.SetAppCoupleFarm(fields, null, clear: true);
+        GameData.Masters.SetAppResortFarm(fields, null, clear: true);
+        GameData.Versions.SetConstData(JsonSerializer.Deserialize(
+            """{"PRESENT_INTERVAL":"90","PRESENT_REGISTER_LIMIT_TIME":0}""", WireContext.Wire.ConstantsTable)!);
         Assert.Equal((60, 999999), (AppDefine.PresentIntervalMinutes, AppDefine.WarehouseItemCountMax));
 
-        GameData.SetGameConstData();
+        GameData.Versions.SetGameConstData();
 
         Assert.Equal((1, 99999), (AppDefine.PresentIntervalMinutes, AppDefine.WarehouseItemCountMax));
         Assert.Equal((0, 4), (AppDefine.PresentSendLimitRegisterTimeCage, AppDefine.FarmTakeBirdAp));
@@ -69,23 +67,23 @@ public sealed class MasterTableTests : PlayerFixture
             [5, 3, 1],
             [AppDefine.FarmOwnFieldLevelMax, AppDefine.FarmCoupleFieldLevelMax,
                 AppDefine.FarmResortFieldLevelMax]);
-        Assert.Equal(7, GameData.GetMasterField(FarmType.Friend, 7).Id);
-        Assert.Equal(-1, GameData.GetMasterField(FarmType.Couple, 7).Id);
+        Assert.Equal(7, GameData.Masters.GetMasterField(FarmType.Friend, 7).Id);
+        Assert.Equal(-1, GameData.Masters.GetMasterField(FarmType.Couple, 7).Id);
     }
 
     [Fact]
     public void A_rebuild_keeps_only_the_pictures_of_what_stands_on_the_farm()
     {
-        UserData.PutCrop.Add(new UserPutCrop { CropId = 3, Growth = 60, MaxGrowth = 100 });
-        UserData.PutCage.Add(new UserPutCage { CageId = 1002 });
+        UserData.Farm.PutCrop.Add(new UserPutCrop { CropId = 3, Growth = 60, MaxGrowth = 100 });
+        UserData.Farm.PutCage.Add(new UserPutCage { CageId = 1002 });
         string[] used = ["crop_0000003_2", "cage_0001000_4", "object_175000"];
         foreach (var name in used.Concat(["crop_0000003_1", "cage_0002000_4", "animal_0001_01"]))
-            GameData.AddRecycleMatTex(name, SolidTexture.Transparent);
+            GameData.Recycle.AddPicture(name, SolidTexture.Transparent);
 
-        GameData.DestroyUnusedRecycleMatTex(isAll: false);
-        Assert.Equal(used, GameData.RecMatTex.Select(entry => entry.ItemName));
+        GameData.Recycle.DropUnusedPictures(isAll: false);
+        Assert.Equal(used, GameData.Recycle.Pictures.Select(entry => entry.ItemName));
 
-        GameData.DestroyUnusedRecycleMatTex(isAll: true);
-        Assert.Empty(GameData.RecMatTex);
+        GameData.Recycle.DropUnusedPictures(isAll: true);
+        Assert.Empty(GameData.Recycle.Pictures);
     }
 }

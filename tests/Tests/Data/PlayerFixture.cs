@@ -1,6 +1,4 @@
-using System.Text.Json.Nodes;
 using Microsoft.Extensions.Time.Testing;
-using Wendra.Engine;
 using Wendra.Engine.Devices;
 using Wendra.Game.Data.Json;
 
@@ -16,7 +14,7 @@ public abstract class PlayerFixture : IDisposable
         var clock = new FakeTimeProvider(new DateTimeOffset(2030, 1, 1, 0, 0, 0, TimeSpan.Zero));
         clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("JST", TimeSpan.FromHours(9), null, null));
         RunScope.Set(new Device { DataFolder = Folder, Clock = clock });
-        GameData.SetServerRequestDttm("2024-05-06 12:00:00");
+        GameData.Server.SetRequestDttm("2024-05-06 12:00:00");
     }
 
 

@@ -1,13 +1,7 @@
 using System.Xml;
 using System.Xml.Serialization;
-using Wendra.Engine;
-using Wendra.Game.App;
-using Wendra.Game.Data.Define;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.IdxList;
 using Wendra.Game.Data.Masters;
-using Wendra.Game.Data.Settings;
-using Wendra.Game.Data.Storage;
 using Wendra.Game.Title;
 
 namespace Wendra.Tests.Data;
@@ -125,7 +119,7 @@ public sealed class StoredFileTests : PlayerFixture
     {
         ConfigFileSetting.SettingFileData();
         Assert.False(StoredFiles.Exists(AllDlModeSetting.FileName));
-        GameData.InteriorWhiteBGSetting.viewFlag = 1;
+        GameData.Settings.InteriorWhiteBGSetting.viewFlag = 1;
         ConfigFileSetting.SetInteriorWhiteBGSetting();
         ConfigFileSetting.SetAllDlModeSetting(fileCreateFlg: true, init: false);
         ConfigFileSetting.Settle();
@@ -134,8 +128,9 @@ public sealed class StoredFileTests : PlayerFixture
 
         ConfigFileSetting.SettingFileData();
 
-        Assert.Equal((1, 1), (GameData.InteriorWhiteBGSetting.viewFlag, GameData.TipsSetting.viewFlag));
-        Assert.True(GameData.BgmSeSetting.bgmFlag && GameData.AllDlModeSetting.flag);
+        Assert.Equal((1, 1), (GameData.Settings.InteriorWhiteBGSetting.viewFlag,
+            GameData.Settings.TipsSetting.viewFlag));
+        Assert.True(GameData.Settings.BgmSeSetting.bgmFlag && GameData.Settings.AllDlModeSetting.flag);
         ConfigFileSetting.Settle();
         Assert.Equal(1, StoredFiles.Read<TipsSetting>("tipsSetting").viewFlag);
         Assert.False(StoredFiles.Exists(AllDlModeSetting.FileName));

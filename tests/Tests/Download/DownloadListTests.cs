@@ -1,8 +1,4 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Download.Archives;
-using Wendra.Protocol;
 using Wendra.Tests.Data;
 
 namespace Wendra.Tests.Download;

@@ -1,7 +1,5 @@
-using Wendra.Engine;
 using Wendra.Engine.Audio;
 using Wendra.Engine.Devices;
-using Wendra.Engine.Objects;
 
 namespace Wendra.Tests.EngineRules;
 

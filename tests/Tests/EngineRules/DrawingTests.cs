@@ -1,9 +1,5 @@
-using System.Numerics;
 using System.Text;
-using Wendra.Engine;
 using Wendra.Engine.Animation;
-using Wendra.Engine.Drawing;
-using Wendra.Engine.Objects;
 using Wendra.Engine.Text;
 using SkiaSharp;
 

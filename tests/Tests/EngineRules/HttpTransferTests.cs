@@ -1,6 +1,5 @@
 using Wendra.Engine.Devices;
 using Wendra.Engine.Http;
-using Wendra.Harness;
 using Wendra.LocalServer.Downloads;
 
 namespace Wendra.Tests.EngineRules;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Wendra.Engine.Objects;
-
 namespace Wendra.Tests.EngineRules;
 
 public sealed class ObjectTests : StageTest

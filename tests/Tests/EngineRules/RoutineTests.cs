@@ -1,4 +1,3 @@
-using Wendra.Engine.Objects;
 using Wendra.Engine.Routines;
 
 namespace Wendra.Tests.EngineRules;

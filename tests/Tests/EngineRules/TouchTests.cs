@@ -1,6 +1,3 @@
-using System.Numerics;
-using Wendra.Engine.Drawing;
-using Wendra.Engine.Objects;
 using Wendra.Engine.Touch;
 
 namespace Wendra.Tests.EngineRules;

@@ -1,4 +1,3 @@
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Player.Placements;
 using Wendra.Game.Farm.Clocks;
 

@@ -1,7 +1,6 @@
 using Wendra.Game.Data.Player.Placements;
 using Wendra.Game.Farm.Placing;
 using Wendra.Game.Farm.Results;
-using Wendra.Protocol;
 using Wendra.Protocol.Farms;
 
 namespace Wendra.Tests.Farm;

@@ -1,5 +1,4 @@
 using Wendra.Game.Farm.Hud.Bars;
-using Wendra.Harness;
 using Wendra.Protocol.Announcements;
 
 namespace Wendra.Tests.Farm;

@@ -1,12 +1,7 @@
 using Wendra.Game.App.Billing;
-using Wendra.Harness;
-using Wendra.LocalServer;
 using Wendra.Harness.Window;
-using Wendra.LocalServer.Couples;
 using Wendra.LocalServer.Gacha;
 using Wendra.LocalServer.Interior;
-using Wendra.LocalServer.Presents;
-using Wendra.LocalServer.Setup;
 using Wendra.LocalServer.Weather;
 using Wendra.Tests.Window;
 
@@ -164,9 +159,7 @@ public sealed class ActionKillTests(ITestOutputHelper output)
         Holdings.AssertAgreed(game);
 
         // A second start finds nothing more to deliver.
-        game.Restart();
-        game.EnterFarm();
-        game.WaitForFarm();
+        game.RestartAtFarm();
         Assert.Equal((kept, whole), (Measure(game, deed.Kept), Measure(game, deed.Whole)));
     }
 

@@ -1,10 +1,3 @@
-using Wendra.Game.Data.Settings;
-using Wendra.Harness;
-using Wendra.LocalServer.Couples;
-using Wendra.LocalServer.Friends;
-using Wendra.LocalServer.Master;
-using Wendra.LocalServer.Presents;
-using Wendra.LocalServer.Setup;
 using Wendra.Tests.Journeys.Friend.Marriage;
 
 namespace Wendra.Tests.Faults;
@@ -62,7 +55,7 @@ internal static class Beginnings
         setup.Marry();
         setup.Give(ServerItem.ResortFarm, 0, 1);
         setup.Plant(1, [447], ripe: true, FarmKind.Couple);
-        GameData.AnimationSetting.animationFlag = 0;
+        GameData.Settings.AnimationSetting.animationFlag = 0;
         ConfigFileSetting.SetFarmAnimationSetting();
     }
 

@@ -1,9 +1,6 @@
 using Microsoft.Data.Sqlite;
 using Wendra.Desktop;
-using Wendra.Game.App.Scenes;
-using Wendra.Game.App;
 using Wendra.Harness.Window;
-using Wendra.Harness;
 using Wendra.LocalServer.Storage;
 using Wendra.Tests.Window;
 

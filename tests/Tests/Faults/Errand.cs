@@ -1,21 +1,13 @@
 using Wendra.Art.Items;
-using Wendra.Game.App.Scenes;
-using Wendra.Game.Data.Enums;
-using Wendra.Game.Data.Storage;
 using Wendra.Game.Farm.Cells;
-using Wendra.Harness;
 using Wendra.LocalServer.Accounts;
 using Wendra.LocalServer.Blacklist;
 using Wendra.LocalServer.Boards;
-using Wendra.LocalServer.Contests;
-using Wendra.LocalServer.Couples;
-using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.SavedItems;
-using Wendra.LocalServer.Setup;
 using Wendra.Tests.Journeys.Board;
 using Wendra.Tests.Journeys.Farm;
-using Wendra.Tests.Journeys.Friend.Marriage;
 using Wendra.Tests.Journeys.Friend;
+using Wendra.Tests.Journeys.Friend.Marriage;
 using Wendra.Tests.Journeys.Home;
 using Wendra.Tests.Journeys.Interior;
 using Wendra.Tests.Journeys.Ranking;
@@ -275,7 +267,7 @@ internal sealed record Errand(
             game.TapEach("カップル牧場", "はい");
             game.WaitForText("それぞれ10000マリーを得ました。");
             game.Tap("婚活する");
-            game.WaitUntil(() => GameData.FriendKind == FriendKind.Search);
+            game.WaitUntil(() => GameData.Navigation.FriendKind == FriendKind.Search);
         }),
         OnFarm("save the room", "interior.get_status interior.change", _ => { }, game =>
         {

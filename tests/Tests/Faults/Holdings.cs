@@ -1,7 +1,4 @@
-using Wendra.Harness;
 using Wendra.LocalServer.Farms;
-using Wendra.LocalServer.Friends;
-using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Stock;
 
 namespace Wendra.Tests.Faults;

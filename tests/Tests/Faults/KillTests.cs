@@ -1,8 +1,5 @@
 using System.IO.Compression;
-using Wendra.Game.App.Scenes;
-using Wendra.Game.Data.Storage;
 using Wendra.Harness.Window;
-using Wendra.Harness;
 using Wendra.LocalServer.Downloads;
 using Wendra.LocalServer.Weather;
 using Wendra.Tests.Window;

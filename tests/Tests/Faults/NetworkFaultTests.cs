@@ -1,11 +1,6 @@
 using System.Collections.Concurrent;
-using System.Globalization;
 using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
-using Wendra.Game.App.Scenes;
-using Wendra.Game.Data.Define;
-using Wendra.Game.Gui.Popups;
-using Wendra.Harness;
 using Wendra.LocalServer.Calls;
 
 namespace Wendra.Tests.Faults;

@@ -1,5 +1,4 @@
 using Wendra.Game.App.Billing;
-using Wendra.Harness;
 using Wendra.Harness.Window;
 using Wendra.LocalServer.Weather;
 using Wendra.Tests.Window;

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Faults;
 

@@ -1,8 +1,5 @@
-using System.Numerics;
-using Wendra.Engine.Typing;
 using Wendra.Game.Farm;
 using Wendra.Game.Farm.Cells;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Faults;
 
@@ -117,12 +114,12 @@ internal sealed class RandomPlayer
         {
             int[] taken =
             [
-                .. UserData.PutCrop.Select(crop => crop.FieldId),
-                .. UserData.PutAnimal.Select(pet => pet.FieldId),
+                .. UserData.Farm.PutCrop.Select(crop => crop.FieldId),
+                .. UserData.Farm.PutAnimal.Select(pet => pet.FieldId),
             ];
             _chosenCell = Chance(20) ? HouseObject.FirstFieldId
                 : taken.Length > 0 && Chance(2) ? Pick(taken)
-                : Pick(UserData.Field).FieldId;
+                : Pick(UserData.Farm.Field).FieldId;
             if (farm.Grid.FarmColliders.ElementAtOrDefault(_chosenCell) is null)
                 return TapButton();
             _game.LookAt(_chosenCell);
@@ -173,7 +170,7 @@ internal sealed class RandomPlayer
     private Vector2 AnyCell()
     {
         var screen = Engine.Rect.Between(Vector2.Zero, _game.Stage.ScreenSize);
-        var inView = UserData.Field
+        var inView = UserData.Farm.Field
             .Select(land => _game.CellPoint(land.FieldId))
             .Where(screen.Contains)
             .ToList();

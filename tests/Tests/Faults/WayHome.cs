@@ -1,10 +1,6 @@
-using Wendra.Engine.Typing;
-using Wendra.Game.App.Scenes;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Farm;
 using Wendra.Game.Farm.Cells;
 using Wendra.Game.Farm.Tutorial;
-using Wendra.Harness;
 using Wendra.Tests.Journeys.Tutorial;
 
 namespace Wendra.Tests.Faults;

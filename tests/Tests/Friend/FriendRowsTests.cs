@@ -1,8 +1,5 @@
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Friends;
 using Wendra.Game.Friend;
-using Wendra.Game.Gui.Common;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Friend;
 

@@ -1,8 +1,5 @@
 using Wendra.Game.Data.Json;
 using Wendra.Game.Friend.Present;
-using Wendra.Game.Gui.Popups;
-using Wendra.Game.Gui.Views;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Friend;
 
@@ -17,7 +14,7 @@ public sealed class PresentGainsTests
         using var game = TestGame.Bare();
         var levelUp = GuiScreen.Instantiate(null, new MarriageLevelUpPop());
         var done = 0;
-        GameData.ReadSocialGains(AnswerReader.Parse(answer));
+        GameData.Gains.ReadSocialGains(AnswerReader.Parse(answer));
         PresentGains.Report(levelUp, "はなこ", () => done++);
         game.WaitForText(toast);
         Assert.Equal((1, false), (done, levelUp.IsOpen));
@@ -29,7 +26,7 @@ public sealed class PresentGainsTests
         using var game = TestGame.Bare();
         var levelUp = GuiScreen.Instantiate(null, new MarriageLevelUpPop());
         var done = 0;
-        GameData.ReadSocialGains(AnswerReader.Parse("""{ "kexp": 5, "klevelup": { "klevel": 3 } }"""));
+        GameData.Gains.ReadSocialGains(AnswerReader.Parse("""{ "kexp": 5, "klevelup": { "klevel": 3 } }"""));
         PresentGains.Report(levelUp, "はなこ", () => done++);
         game.WaitForText("婚活レベルが3になりました");
         Assert.False(game.Shows("さんにプレゼントを贈りました"));
@@ -37,7 +34,7 @@ public sealed class PresentGainsTests
         game.Tap("button_193");
         game.WaitUntil(() => done == 1);
 
-        GameData.ReadSocialGains(AnswerReader.Parse("""{ "friendship": 1 }"""));
+        GameData.Gains.ReadSocialGains(AnswerReader.Parse("""{ "friendship": 1 }"""));
         PresentGains.Report(levelUp, "はなこ", () => done++);
         game.WaitForText("好感度 1UP！");
         Assert.Equal(2, done);

@@ -1,6 +1,4 @@
 using Wendra.Game.Friend.Present;
-using Wendra.Game.Gui.Views;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Friend;
 
@@ -16,7 +14,7 @@ public sealed class PresentIntervalTests
     public void The_wait_is_told_in_whole_minutes_and_one_more(string lastPresent, int minutes)
     {
         using var game = TestGame.Bare();
-        GameData.ServerRequestDttm = "2025-05-12 09:00:00";
+        GameData.Server.RequestDttm = "2025-05-12 09:00:00";
         Assert.Equal(minutes, PresentInterval.MinutesLeft(lastPresent));
     }
 
@@ -24,17 +22,18 @@ public sealed class PresentIntervalTests
     public void A_friend_who_may_receive_opens_the_screen_and_one_who_may_not_gets_the_offer()
     {
         using var game = TestGame.Bare();
-        GameData.ServerRequestDttm = "2025-05-12 09:00:00";
+        GameData.Server.RequestDttm = "2025-05-12 09:00:00";
         var offer = GuiScreen.Instantiate(null, new PresentIntervalSend());
         var opened = 0;
 
         Assert.True(PresentInterval.Check(1, "2025-05-12 08:59:00", PresentInterval.UntilNext, offer, () => opened++));
-        Assert.Equal((1, 1, false), (opened, GameData.FriendPresentStatus, offer.IsOpen));
+        Assert.Equal((1, 1, false), (opened, GameData.Friends.FriendPresentStatus, offer.IsOpen));
 
         Assert.False(PresentInterval.Check(0, "2025-05-12 08:20:00", PresentInterval.UntilNext, offer, () => opened++));
         game.WaitForText("プレゼントできるまで\nあと21分");
         game.WaitForText("HP200を使って\nプレゼントを贈りますか？");
-        Assert.Equal((0, "2025-05-12 08:20:00"), (GameData.FriendPresentStatus, GameData.PresentInterValTime));
+        Assert.Equal((0, "2025-05-12 08:20:00"), (GameData.Friends.FriendPresentStatus,
+            GameData.Friends.PresentInterValTime));
         Assert.True(PresentInterval.CostsHp);
         game.Tap("いいえ");
         game.WaitUntil(() => !offer.IsOpen);

@@ -1,4 +1,3 @@
-using Wendra.Protocol;
 using Wendra.Tests.Data;
 
 namespace Wendra.Tests.Friend;
@@ -16,12 +15,12 @@ public sealed class SearchConditionTests : PlayerFixture
     public void Kept_conditions_make_the_search_fields(
         string ticks, string values, bool byText, string code, string name, string fields)
     {
-        GameData.FriendSearchCateAKind = [.. ticks.Select(tick => tick == '1')];
-        GameData.FriendSearchCateBKind = [.. values.Split(',')];
-        (GameData.FriendSearchIDFlag, GameData.FriendSearchCateCKindID) = (byText, code);
-        (GameData.FriendSearchCateCKindName, GameData.FriendSearchCateCKindComment) = (name, "ひつじ");
+        GameData.FriendSearch.CateAKind = [.. ticks.Select(tick => tick == '1')];
+        GameData.FriendSearch.CateBKind = [.. values.Split(',')];
+        (GameData.FriendSearch.IDFlag, GameData.FriendSearch.CateCKindID) = (byText, code);
+        (GameData.FriendSearch.CateCKindName, GameData.FriendSearch.CateCKindComment) = (name, "ひつじ");
 
-        var sent = Calls.FriendSearch.Fields(GameData.FriendSearchFields())
+        var sent = Calls.FriendSearch.Fields(GameData.FriendSearch.Fields())
             .Select(field => $"{field.Key}={field.Value}");
         Assert.Equal(fields, string.Join(' ', sent));
     }

@@ -1,6 +1,6 @@
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Friends;
 using Wendra.Game.Friend.Marriage;
+using Wedding = Wendra.Game.Friend.Marriage.Wedding;
 
 namespace Wendra.Tests.Friend;
 

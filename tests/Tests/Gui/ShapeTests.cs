@@ -1,12 +1,3 @@
-using System.Numerics;
-using Wendra.Engine;
-using Wendra.Engine.Typing;
-using Wendra.Game.Data.Define;
-using Wendra.Game.Gui.Common;
-using Wendra.Game.Gui.Elements;
-using Wendra.Game.Gui.Views;
-using Wendra.Harness;
-
 namespace Wendra.Tests.Gui;
 
 /// <summary>The shapes that every screen is made of, worked by touch over a backdrop that counts stray taps.</summary>

@@ -1,10 +1,6 @@
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Player;
 using Wendra.Game.Data.Player.Possessions;
-using System.Text.Json;
-using System.Text.Json.Nodes;
 using Wendra.Game.Home.Clothes;
-using Wendra.LocalServer.Master;
 using Wendra.Tests.Data;
 
 namespace Wendra.Tests.Home;
@@ -17,7 +13,7 @@ public sealed class DressingTests : PlayerFixture
 
     private static readonly int[] Body = [Face, Eyes, Nose, Mouth, Hair];
 
-    public DressingTests() => GameData.SetAppMasterAvatar(
+    public DressingTests() => GameData.Masters.SetAppMasterAvatar(
         JsonNode.Parse(JsonSerializer.Serialize(MasterTable.Avatars.Rows)), null, clear: true);
 
     [Fact]

@@ -1,4 +1,3 @@
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Masters;
 using Wendra.Game.Friend.Present;
 using Wendra.Game.Home.Items;

@@ -1,4 +1,3 @@
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Home.Items;
 
 namespace Wendra.Tests.Home;

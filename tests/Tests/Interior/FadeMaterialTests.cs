@@ -1,7 +1,4 @@
-using Wendra.Engine.Drawing;
-using Wendra.Engine.Objects;
 using Wendra.Game.Interior;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Interior;
 

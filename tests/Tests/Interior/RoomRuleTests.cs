@@ -1,13 +1,7 @@
-using System.Globalization;
-using System.Text.Json;
-using System.Text.Json.Nodes;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Masters;
 using Wendra.Game.Data.Player.Placements;
 using Wendra.Game.Interior;
-using Wendra.Protocol;
 using Wendra.Tests.Data;
-using Wendra.Game.Gui.Common;
 using static Wendra.Game.Gui.Common.InteriorDepths;
 using static Wendra.Game.Interior.InteriorSlots;
 
@@ -20,10 +14,10 @@ public sealed class RoomRuleTests : PlayerFixture
 
     public RoomRuleTests()
     {
-        GameData.AppInterior.AddRange(Enumerable.Range(1, 8)
+        GameData.Masters.AppInterior.AddRange(Enumerable.Range(1, 8)
             .Select(width => new AppMasterInterior { Id = width, Category = InteriorCategory.Ceiling, SizeX = width }));
-        GameData.AppInterior.Add(new() { Id = Frame, Category = InteriorCategory.Frame, SizeX = 8 });
-        GameData.AppInterior.Add(new() { Id = 30, Category = InteriorCategory.Wall, SizeX = 2 });
+        GameData.Masters.AppInterior.Add(new() { Id = Frame, Category = InteriorCategory.Frame, SizeX = 8 });
+        GameData.Masters.AppInterior.Add(new() { Id = 30, Category = InteriorCategory.Wall, SizeX = 2 });
     }
 
     [Theory]
@@ -76,7 +70,7 @@ public sealed class RoomRuleTests : PlayerFixture
     [Fact]
     public void A_save_sends_only_the_difference_with_keys_as_json_strings()
     {
-        UserData.SetPutInterior(Json("""
+        UserData.Answers.SetPutInterior(Json("""
             {"items": {"a\"],[\"b": {"px": 2, "item_id": 30}, "k2": {"px": 0, "item_id": 20},
                        "k3": {"px": 3, "item_id": 1}}}
             """).Deserialize(WireContext.Wire.FurnishedRoom)!);

@@ -1,10 +1,4 @@
-using System.Numerics;
-using Wendra.Engine.Typing;
-using Wendra.Game.Gui.Popups;
-using Wendra.Harness;
 using Wendra.LocalServer.Boards;
-using Wendra.LocalServer.Friends;
-using Wendra.LocalServer.Residents;
 using Wendra.Tests.Journeys.Board;
 using Wendra.Tests.Journeys.Ranking;
 using Wendra.Tests.Journeys.Tutorial;

@@ -1,11 +1,5 @@
-using Wendra.Game.App;
-using Wendra.Game.Data.Define;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Shopping;
-using Wendra.Game.Data.Storage;
-using Wendra.Game.Gui.Popups;
 using Wendra.Game.Net;
-using Wendra.Protocol;
 
 namespace Wendra.Tests.Net;
 
@@ -43,23 +37,23 @@ public sealed class AnswerCheckTests : NetFixture
         Assert.Empty(Answered);
         Assert.True(message is null ? !Shell.MiniMesWnd.IsOpen && !Shell.ErrorWnd.IsOpen : Game.Shows(message));
         Assert.Equal(!body.Contains("-33"), StoredFiles.Exists(UserFiles.GetUUIDFileName()));
-        Assert.Equal(body.Contains("-66") || body.Contains("1003"), GameData.AppUpdateFlag);
+        Assert.Equal(body.Contains("-66") || body.Contains("1003"), GameData.Server.AppUpdateFlag);
     }
 
     [Fact]
     public void The_envelope_reaches_the_stores_through_noise_and_the_tutorial_ignores_new_data()
     {
-        (Layer.DatVer, GameData.TutorialFlag) = ("1", true);
+        (Layer.DatVer, GameData.Tutorial.TutorialFlag) = ("1", true);
         Exchange("""
             Warning: {x} {"res_code":0,"last_data_ver":2,"request_dttm":"2025-01-02 03:04:05",
             "user_param":{"level":3,"klevel":2}}
             """);
         Assert.Single(Answered);
-        Assert.Equal(("2025-01-02 03:04:05", 3), (GameData.ServerRequestDttm, GameData.PrevFarmLevel));
+        Assert.Equal(("2025-01-02 03:04:05", 3), (GameData.Server.RequestDttm, GameData.Server.PrevFarmLevel));
 
         Exchange("""{"res_code":-17,"maint_text":"点検","maint_ed_dttm":"2025-01-02 06:00:00"}""");
-        Assert.Equal((true, "点検"), (GameData.MaintenanceFlag, GameData.MaintenanceText));
-        Assert.Equal(new DateTime(2025, 1, 2, 6, 0, 0), GameData.MaintenanceEDdttm);
+        Assert.Equal((true, "点検"), (GameData.Server.MaintenanceFlag, GameData.Server.MaintenanceText));
+        Assert.Equal(new DateTime(2025, 1, 2, 6, 0, 0), GameData.Server.MaintenanceEDdttm);
     }
 
     [Fact]
@@ -91,7 +85,7 @@ public sealed class AnswerCheckTests : NetFixture
     {
         Server.Body = body;
         Dictionary<int, DailyPack> packs = [];
-        Api.Call(Calls.BillingItems, new(), answer => GameData.SetDailyPack(packs, answer.DailyPacks));
+        Api.Call(Calls.BillingItems, new(), answer => GameData.Shop.SetDailyPack(packs, answer.DailyPacks));
         Game.WaitForText(ServerError);
         Assert.Equal(AppDefine.ServerJsonError, Layer.ServerResCode);
         Assert.False(Shell.IsLoading);

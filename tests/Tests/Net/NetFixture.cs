@@ -1,8 +1,4 @@
-using System.Text.Json.Nodes;
-using Wendra.Engine;
-using Wendra.Game.Data.Define;
 using Wendra.Game.Net;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Net;
 

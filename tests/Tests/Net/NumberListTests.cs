@@ -1,6 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
-using Wendra.Protocol;
 using Wendra.Protocol.Accounts;
 
 namespace Wendra.Tests.Net;

@@ -1,11 +1,6 @@
 using Wendra.Engine.Devices;
 using Wendra.Engine.Http;
-using Wendra.Game.Data.Define;
-using Wendra.Game.Data.Enums;
-using Wendra.Game.Gui.Popups;
 using Wendra.Game.Net;
-using Wendra.Harness;
-using Wendra.LocalServer;
 
 namespace Wendra.Tests.Net;
 

@@ -1,6 +1,4 @@
 using SkiaSharp;
-using Wendra.Game.App.Scenes;
-using Wendra.Harness;
 using Wendra.Tests.Journeys.Photo;
 
 namespace Wendra.Tests.Photo;

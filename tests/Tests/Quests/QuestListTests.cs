@@ -1,9 +1,5 @@
-using System.Text.Json;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Quests;
 using Wendra.Game.Quest;
-using Wendra.Harness;
-using Wendra.Protocol;
 using Wendra.Protocol.Common;
 using Wendra.Protocol.Quests;
 using static Wendra.Game.Data.Json.AnswerReader;
@@ -16,7 +12,7 @@ public sealed class QuestListTests
     public void Quests_are_sorted_into_tabs_without_the_tutorial_and_the_one_just_finished()
     {
         using var game = TestGame.Bare();
-        GameData.ServerRequestDttm = "2025-05-12 09:00:00";
+        GameData.Server.RequestDttm = "2025-05-12 09:00:00";
         var board = new QuestBoard();
         board.ReadOpen(Read<QuestListAnswer>("""
             { "quests": [

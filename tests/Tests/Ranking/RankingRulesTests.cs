@@ -1,4 +1,3 @@
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Rankings;
 using Wendra.Game.Ranking;
 

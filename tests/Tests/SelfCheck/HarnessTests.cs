@@ -1,13 +1,4 @@
-using System.Numerics;
-using Wendra.Engine;
-using Wendra.Engine.Drawing;
-using Wendra.Engine.Objects;
 using Wendra.Engine.Routines;
-using Wendra.Engine.Typing;
-using Wendra.Game.Data.Define;
-using Wendra.Game.Gui.Common;
-using Wendra.Game.Gui.Popups;
-using Wendra.Harness;
 
 namespace Wendra.Tests.SelfCheck;
 

@@ -2,8 +2,6 @@ using System.Reflection;
 using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
-using Wendra.Engine;
-using Wendra.Engine.Objects;
 using Wendra.Game;
 
 namespace Wendra.Tests.SelfCheck;

@@ -1,6 +1,5 @@
 using System.Net;
 using Wendra.LocalServer.Calls;
-using Wendra.LocalServer.Stock;
 
 namespace Wendra.Tests.Server;
 
@@ -63,10 +62,10 @@ public sealed class AccountTests : ServerTest
     public async Task Bad_requests_are_refused_and_change_nothing()
     {
         SignUp();
-        Setup.Give(ItemKind.CropA, 1, 5);
+        Setup.Give(ServerItem.CropA, 1, 5);
         foreach (var crop in new[] { "[[1,2", "[[1,2]]", "[null]", "null", "[[1,9,1]]", "[[1,2,2],[1,2,-1]]" })
             Assert.Equal(ResultCode.Error, Code("user.sell_crop", new { crop }));
-        Assert.Equal(5, Setup.Count(ItemKind.CropA, 1));
+        Assert.Equal(5, Setup.Count(ServerItem.CropA, 1));
         Assert.Equal(ResultCode.Error, Code("user.get_item", new { id = "all" }));
         Assert.Equal(ResultCode.Error, Code("no.such_call"));
 

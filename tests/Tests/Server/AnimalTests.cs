@@ -1,5 +1,3 @@
-using Wendra.LocalServer.Stock;
-
 namespace Wendra.Tests.Server;
 
 public sealed class AnimalTests : FarmTest
@@ -10,9 +8,9 @@ public sealed class AnimalTests : FarmTest
     public void A_chick_grows_only_while_fed_then_lays_and_leaves_a_chick_of_its_own()
     {
         SignUp();
-        Setup.Place(ItemKind.Cage, SmallPen, 396);
-        Setup.Give(ItemKind.Animal, Chick, 1);
-        Setup.Give(ItemKind.CropA, Turnip, 1);
+        Setup.Place(ServerItem.Cage, SmallPen, 396);
+        Setup.Give(ServerItem.Animal, Chick, 1);
+        Setup.Give(ServerItem.CropA, Turnip, 1);
         Assert.Equal(5, Code("farm.graze", new { farm = 0, field = 397, animal = Chick }));
         Call("farm.graze", new { farm = 0, field = 422, animal = Chick });
         Wait(1000);
@@ -44,7 +42,7 @@ public sealed class AnimalTests : FarmTest
     public void Animals_follow_their_pen_and_keep_it_from_being_removed()
     {
         SignUp();
-        Setup.Place(ItemKind.Cage, LongPen, 370);
+        Setup.Place(ServerItem.Cage, LongPen, 370);
         Setup.Graze(Hen, 396);
         Setup.Graze(Chick, 447);
         Assert.Equal(8, Code("farm.set_cage", new { farm = 0, remove = "[[370]]" }));
@@ -73,11 +71,11 @@ public sealed class AnimalTests : FarmTest
         SignUp();
         Work("plow_field", "370");
         Setup.Plant(Turnip, [372]);
-        Setup.Place(ItemKind.Cage, SmallPen, 396);
-        Setup.Give(ItemKind.Object, Tree, 1);
-        Setup.Give(ItemKind.Object, Well, 1);
+        Setup.Place(ServerItem.Cage, SmallPen, 396);
+        Setup.Give(ServerItem.Object, Tree, 1);
+        Setup.Give(ServerItem.Object, Well, 1);
         var answer = Send("farm.set_object", new { farm = 0, add = $"[[546,{Tree},0],[{field},{Well},0]]" });
         Assert.Equal((6, setError), (answer.Int("res_code"), answer.Int("set_error")));
-        Assert.Equal(1, Setup.Count(ItemKind.Object, Tree));
+        Assert.Equal(1, Setup.Count(ServerItem.Object, Tree));
     }
 }

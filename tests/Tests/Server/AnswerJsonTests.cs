@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using LocalWire = Wendra.LocalServer.Calls.Wire;
 
 namespace Wendra.Tests.Server;

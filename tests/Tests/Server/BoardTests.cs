@@ -1,8 +1,5 @@
-using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Wendra.LocalServer.Boards;
-using Wendra.LocalServer.Friends;
-using Wendra.LocalServer.Residents;
 
 namespace Wendra.Tests.Server;
 
@@ -31,10 +28,7 @@ public sealed class BoardTests : ServerTest
     public void Replies_refuse_empty_and_long_texts_and_strangers()
     {
         var stranger = SignUp("よそ");
-        var friend = SignUp("ともだち");
-        var friendsCookie = Cookie;
-        var me = SignUp();
-        Setup.Befriend(friend);
+        var (friend, friendsCookie, me, _) = SignUpWithFriend();
         var topic = Call("board.post_topic", new { text = "おはよう" }).Int("tid");
 
         var tooLong = Send("board.post_reply", new { topic, text = new string('あ', 33) });
@@ -54,11 +48,7 @@ public sealed class BoardTests : ServerTest
     [Fact]
     public void A_black_listed_friend_reads_the_board_but_neither_writes_on_it_nor_answers_or_watches_its_threads()
     {
-        var friend = SignUp("ともだち");
-        var friendsCookie = Cookie;
-        var me = SignUp();
-        var myCookie = Cookie;
-        Setup.Befriend(friend);
+        var (friend, friendsCookie, me, myCookie) = SignUpWithFriend();
         var mine = Call("board.post_topic", new { text = "わたしのスレッド" }).Int("tid");
         Wait(Pause);
         var common = Call("board.post_topic", new { genre = 1, text = "みんなのスレッド" }).Int("tid");
@@ -89,11 +79,7 @@ public sealed class BoardTests : ServerTest
     [Fact]
     public void Deleted_posts_stay_with_who_deleted_them_without_their_words_and_only_owner_or_writer_may_delete()
     {
-        var friend = SignUp("ともだち");
-        var friendsCookie = Cookie;
-        var me = SignUp();
-        var myCookie = Cookie;
-        Setup.Befriend(friend);
+        var (friend, friendsCookie, me, myCookie) = SignUpWithFriend();
         var topic = Call("board.post_topic", new { text = "スレッド" }).Int("tid");
         Cookie = friendsCookie;
         Call("board.post_reply", new { topic, text = "ひとつめ" });
@@ -128,9 +114,7 @@ public sealed class BoardTests : ServerTest
     [Fact]
     public void Only_the_first_posts_of_a_day_bring_marriage_points_and_friendship()
     {
-        var friend = SignUp("ともだち");
-        var me = SignUp();
-        Setup.Befriend(friend);
+        var (friend, _, me, _) = SignUpWithFriend();
         var topic = Call("board.post_topic", new { ouid = friend, text = "あそびにきたよ" }).Int("tid");
         Assert.Equal((5, 2), Gains(Call("board.post_reply", new { topic, text = "またね" })));
         for (var i = 2; i < PostReward.RewardedPerDay; i++)
@@ -280,11 +264,7 @@ public sealed class BoardTests : ServerTest
     [Fact]
     public void The_farm_and_the_friend_list_count_what_is_new_on_the_boards_until_it_is_read()
     {
-        var friend = SignUp("ともだち");
-        var friendsCookie = Cookie;
-        var me = SignUp();
-        var myCookie = Cookie;
-        Setup.Befriend(friend);
+        var (friend, friendsCookie, me, myCookie) = SignUpWithFriend();
         var mine = Call("board.post_topic", new { text = "おはよう" }).Int("tid");
         Wait(Pause);
         var common = Call("board.post_topic", new { genre = 1, text = "カブの育て方" }).Int("tid");

@@ -1,6 +1,4 @@
-using System.Globalization;
 using Wendra.LocalServer.Players;
-using Wendra.LocalServer.Stock;
 using Wendra.LocalServer.Weather;
 
 namespace Wendra.Tests.Server;
@@ -91,8 +89,8 @@ public sealed class CalendarTests : FarmTest
         var friend = SignUp("はなこ", Sex.Woman);
         SignUp();
         Setup.Befriend(friend);
-        Setup.Give(ItemKind.CropS, Tomato, 2);
-        var tomato = new { tuid = friend, id = Tomato, kind = (int)ItemKind.CropS };
+        Setup.Give(ServerItem.CropS, Tomato, 2);
+        var tomato = new { tuid = friend, id = Tomato, kind = (int)ServerItem.CropS };
 
         At(5, "12:00:00");
         Assert.Equal(3, Call("present.send", tomato).Int("friendship"));

@@ -1,7 +1,3 @@
-using System.Text.Json.Nodes;
-using Wendra.LocalServer.Contests;
-using Wendra.LocalServer.Master;
-
 namespace Wendra.Tests.Server;
 
 /// <summary>The weekly fashion contests: entries, yells, refills, voters and the end of a week.</summary>

@@ -1,4 +1,3 @@
-using Wendra.LocalServer.Couples;
 using Wendra.LocalServer.Couples.Chat;
 using Wendra.LocalServer.Players;
 

@@ -1,4 +1,3 @@
-using Wendra.LocalServer.Stock;
 using Wendra.LocalServer.Weather;
 
 namespace Wendra.Tests.Server;
@@ -11,7 +10,7 @@ public sealed class CropTests : FarmTest
     public async Task Crops_grow_by_the_clock_and_care_decides_their_rank()
     {
         SignUp();
-        Setup.Give(ItemKind.Crop, Turnip, 4);
+        Setup.Give(ServerItem.Crop, Turnip, 4);
         Work("plow_field", Four);
         Assert.Equal(84, Call("farm.seed", new { farm = 0, field = Four, crop = Turnip }).Int("user_param.ap_now"));
         Work("water", "370");
@@ -29,7 +28,7 @@ public sealed class CropTests : FarmTest
         Wait(TurnipSeconds / 2);
         var harvest = Work("harvest", Four);
         Assert.Equal([3, 2, 2, 2], harvest.List("crops").Select(row => row.Int("rank")));
-        Assert.Equal((3, 9), (Setup.Count(ItemKind.CropS, Turnip), Setup.Count(ItemKind.CropA, Turnip)));
+        Assert.Equal((3, 9), (Setup.Count(ServerItem.CropS, Turnip), Setup.Count(ServerItem.CropA, Turnip)));
         Assert.Empty(OnFarm("crop"));
 
         var sale = Call("user.sell_crop", new { crop = "[[1,3,3],[1,2,9],[1,1,0]]" });
@@ -52,7 +51,7 @@ public sealed class CropTests : FarmTest
     {
         SignUp();
         Setup.Plant(Turnip, [370]);
-        Setup.Place(ItemKind.Cage, SmallPen, 396);
+        Setup.Place(ServerItem.Cage, SmallPen, 396);
         var before = Call("user.mypage").ToJsonString();
         Assert.Equal(code, WorkCode(work, field));
         Assert.Equal(before, Call("user.mypage").ToJsonString());
@@ -66,9 +65,9 @@ public sealed class CropTests : FarmTest
         Work("plow_field", Four);
         foreach (var (crop, seeds, code) in new[] { (Turnip, 3, 2), (eggplant, 4, -1), (coupleCherry, 4, 8) })
         {
-            Setup.Give(ItemKind.Crop, crop, seeds);
+            Setup.Give(ServerItem.Crop, crop, seeds);
             Assert.Equal(code, Code("farm.seed", new { farm = 0, field = Four, crop }));
-            Assert.Equal(seeds, Setup.Count(ItemKind.Crop, crop));
+            Assert.Equal(seeds, Setup.Count(ServerItem.Crop, crop));
         }
     }
 
@@ -80,7 +79,7 @@ public sealed class CropTests : FarmTest
         Setup.EditFarm(farm => new[] { 370, 371 }.ToList().ForEach(cell => farm.Sow(cell, melon).WormAt = 2000));
         foreach (var item in new[] { guard, fertiliser, rankS })
         {
-            Setup.Give(ItemKind.Item, item, 2);
+            Setup.Give(ServerItem.Item, item, 2);
             Call("farm.use_item", new { farm = 0, field = 370, item });
         }
 
@@ -96,7 +95,7 @@ public sealed class CropTests : FarmTest
     {
         SignUp();
         for (var id = 0; id < 30; id++)
-            Setup.Give(ItemKind.Crop, 9000 + id, 1);
+            Setup.Give(ServerItem.Crop, 9000 + id, 1);
         Setup.Plant(Turnip, [370, 371], ripe: true);
         var full = Work("harvest", "370");
         Assert.Equal((90, 90, 590), (full.Int("crops.0.sold"), full.Int("money"), full.Int("user_param.money")));
@@ -112,7 +111,7 @@ public sealed class CropTests : FarmTest
         SignUp();
         Setup.Edit(player => player.Level = 10);
         Setup.SetWeather(Sky.Snow, Sky.Typhoon, Sky.Typhoon);
-        Setup.Give(ItemKind.Item, amulet, 1);
+        Setup.Give(ServerItem.Item, amulet, 1);
         Setup.Plant(Turnip, [370]);
         Assert.Equal(97, Work("plow_field", "371").Int("user_param.ap_now"));
 

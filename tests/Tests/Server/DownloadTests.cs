@@ -1,5 +1,4 @@
 using System.IO.Compression;
-using System.Text.Json.Nodes;
 using Wendra.LocalServer.Downloads;
 
 namespace Wendra.Tests.Server;

@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Wendra.Tests.Server;
 
 /// <summary>Short-hand for the farm calls.</summary>

@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Wendra.Tests.Server;
 
 /// <summary>What a caller writes into a request must not steer what the server says to others.</summary>

@@ -1,8 +1,4 @@
-using System.Text.Json.Nodes;
-using Wendra.LocalServer.Couples;
-using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.Players;
-using Wendra.LocalServer.Presents;
 
 namespace Wendra.Tests.Server;
 
@@ -92,9 +88,7 @@ public sealed class FriendListTests : ServerTest
     public void A_friend_is_liked_once_a_server_day_and_only_a_friend()
     {
         var stranger = SignUp("しらない", Sex.Woman);
-        var friend = SignUp("ともだち", Sex.Woman);
-        var me = SignUp();
-        Setup.Befriend(friend);
+        var (friend, _, me, _) = SignUpWithFriend("ともだち", Sex.Woman);
 
         var liked = Call("user.good", new { tuid = friend });
         Assert.Equal((1, 1, 1), (liked.Int("good_num"), liked.Int("friendship"), liked.Int("kexp")));

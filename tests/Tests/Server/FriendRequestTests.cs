@@ -1,6 +1,4 @@
-using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.Players;
-using Wendra.LocalServer.Residents;
 
 namespace Wendra.Tests.Server;
 

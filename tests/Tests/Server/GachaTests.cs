@@ -1,10 +1,5 @@
-using System.Globalization;
-using Wendra.Harness;
 using Wendra.LocalServer.Calls;
-using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Players;
-using Wendra.LocalServer.Presents;
-using Wendra.LocalServer.Stock;
 
 namespace Wendra.Tests.Server;
 
@@ -49,7 +44,7 @@ public sealed class GachaTests : ServerTest
         Assert.Equal(500, Setup.Player().Gold);
         Assert.Empty(Call("present.list").List("list"));
 
-        var salable = items.Where(item => item.Int("item_kind") == (int)ItemKind.Avatar).Take(2).ToList();
+        var salable = items.Where(item => item.Int("item_kind") == (int)ServerItem.Avatar).Take(2).ToList();
         var moneyBefore = Setup.Player().Money;
         var sale = Call("gacha.commit", new { sell = string.Join(",", salable.Select(item => item.Int("idx"))) });
         Assert.Equal((2, 8), (sale.Int("sold"), sale.Int("unsold")));
@@ -124,18 +119,18 @@ public sealed class GachaTests : ServerTest
         Assert.Equal(2, next.Int("step"));
         Assert.Equal(200, next.List("step_datas")[1].Int("price"));
 
-        Setup.Give(ItemKind.GachaTicket, 4, 3);
+        Setup.Give(ServerItem.GachaTicket, 4, 3);
         Assert.Equal(3, Call("gacha.get_gacha", new { id = 4 }).List("gachas")[0].Int("ticket_num"));
         Assert.Equal(3, Call("gacha.exec", new { id = 4, ticket = 3 }).List("items").Length);
         Assert.Equal(7, Code("gacha.exec", new { id = 4, ticket = 1 }));
 
         // Limited tickets draw only where an entry takes them.
-        Setup.Give(ItemKind.OnerousAlgt, 0, 3);
+        Setup.Give(ServerItem.OnerousAlgt, 0, 3);
         Assert.Equal(3, Call("gacha.get_gacha").Int("algt"));
         Assert.Equal(2, Call("gacha.exec", new { pid = 101, sub = 0, algt = 1, qty = 2 }).List("items").Length);
         Assert.Equal(9, Code("gacha.exec", new { pid = 102, sub = 1, algt = 1 }));
         Assert.Equal(10, Code("gacha.exec", new { pid = 101, sub = 0, algt = 1, qty = 2 }));
-        Assert.Equal(1, Setup.Count(ItemKind.OnerousAlgt, 0));
+        Assert.Equal(1, Setup.Count(ServerItem.OnerousAlgt, 0));
     }
 
     [Fact]
@@ -144,7 +139,7 @@ public sealed class GachaTests : ServerTest
         SignUp();
         var prizes = Call("gacha.prize_list", new { id = 1 });
         Assert.Equal([3, 2, 1, 0], prizes.List("rarities").Select(rarity => rarity.Int("rarity")));
-        Assert.Contains(prizes.List("items"), item => item.Int("item_kind") == (int)ItemKind.ResortFarm);
+        Assert.Contains(prizes.List("items"), item => item.Int("item_kind") == (int)ServerItem.ResortFarm);
 
         Wait(3 * 24 * 60 * 60);
         var list = Call("gacha.get_gacha");
@@ -161,7 +156,7 @@ public sealed class GachaTests : ServerTest
         Setup.Run(world => world.Db.Add(new Present
         {
             Id = world.Db.NextId<Present>(), SenderId = Present.FromTheGame, RecipientId = me,
-            Kind = ItemKind.ResortFarm, ItemId = 1, Count = 1, SentAt = world.Now,
+            Kind = ServerItem.ResortFarm, ItemId = 1, Count = 1, SentAt = world.Now,
         }));
 
         var idx = Call("present.list").Int("list.0.idx");

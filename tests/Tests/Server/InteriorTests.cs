@@ -1,9 +1,4 @@
-using System.Text.Json.Nodes;
-using Wendra.LocalServer.Contests;
-using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Players;
-using Wendra.LocalServer.Residents;
-using Wendra.LocalServer.Stock;
 
 namespace Wendra.Tests.Server;
 
@@ -20,7 +15,7 @@ public sealed class InteriorTests : ServerTest
         Assert.Contains((3, Window), room.Values);
         var before = Call("interior.get_status", new { scene = 0, ouid = 0 }).Text("interior_updated");
         var window = room.Single(item => item.Value == (3, Window)).Key;
-        var paintings = Setup.Count(ItemKind.Interior, Painting);
+        var paintings = Setup.Count(ServerItem.Interior, Painting);
 
         // The window goes back and a painting takes its slot in the same change.
         var changed =
@@ -29,7 +24,7 @@ public sealed class InteriorTests : ServerTest
         Assert.DoesNotContain((3, Window), room.Values);
         Assert.Contains((3, Painting), room.Values);
         Assert.Equal(
-            (paintings - 1, 1), (Setup.Count(ItemKind.Interior, Painting), Setup.Count(ItemKind.Interior, Window)));
+            (paintings - 1, 1), (Setup.Count(ServerItem.Interior, Painting), Setup.Count(ServerItem.Interior, Window)));
         Assert.NotEqual(before, changed.Text("interior_updated"));
         Assert.Equal(changed.Text("interior_updated"),
             Call("interior.get_status", new { scene = 0, ouid = 0 }).Text("interior_updated"));
@@ -62,7 +57,7 @@ public sealed class InteriorTests : ServerTest
         SignUp();
         var room = Items(Call("interior.get_status", new { scene = 0, ouid = 0 }));
         var chair = room.Single(item => item.Value.ItemId == Chair).Key;
-        var chairs = Setup.Count(ItemKind.Interior, Chair);
+        var chairs = Setup.Count(ServerItem.Interior, Chair);
         var cases = new (object Change, int Code)[]
         {
             (new { scene = 0, remove = "[[\"nothing\"]]" }, 1),
@@ -80,7 +75,7 @@ public sealed class InteriorTests : ServerTest
         foreach (var (change, code) in cases)
             Assert.Equal(code, Code("interior.change", change));
         Assert.Equal(room, Items(Call("interior.get_status", new { scene = 0, ouid = 0 })));
-        Assert.Equal(chairs, Setup.Count(ItemKind.Interior, Chair));
+        Assert.Equal(chairs, Setup.Count(ServerItem.Interior, Chair));
     }
 
     [Fact]
@@ -90,12 +85,12 @@ public sealed class InteriorTests : ServerTest
         var room = Items(Call("interior.get_status", new { scene = 0, ouid = 0 }));
         var capacity = Setup.Player().WarehouseCapacity;
         for (var id = 1; Filled() < capacity; id++)
-            Setup.Give(ItemKind.Interior, 3000000 + id, 1);
+            Setup.Give(ServerItem.Interior, 3000000 + id, 1);
         var plant = room.Single(item => item.Value.ItemId == Plant).Key;
         Assert.Equal(7, Code("interior.change", new { scene = 0, remove = $"[[\"{plant}\"]]" }));
-        Setup.Give(ItemKind.Interior, Plant, 1);
+        Setup.Give(ServerItem.Interior, Plant, 1);
         Call("interior.change", new { scene = 0, remove = $"[[\"{plant}\"]]" });
-        Assert.Equal(2, Setup.Count(ItemKind.Interior, Plant));
+        Assert.Equal(2, Setup.Count(ServerItem.Interior, Plant));
     }
 
     [Fact]
@@ -153,7 +148,7 @@ public sealed class InteriorTests : ServerTest
     private int Filled()
     {
         var me = Setup.PlayerId;
-        return Setup.Run(world => world.InventoryOf(world.Player(me)).Shelf(ItemKind.Interior).Count());
+        return Setup.Run(world => world.InventoryOf(world.Player(me)).Shelf(ServerItem.Interior).Count());
     }
 
     private static Dictionary<string, (int Slot, int ItemId)> Items(JsonNode answer) =>

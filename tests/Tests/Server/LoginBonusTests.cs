@@ -1,5 +1,4 @@
 using Wendra.LocalServer.Bonuses;
-using Wendra.LocalServer.Stock;
 
 namespace Wendra.Tests.Server;
 
@@ -34,7 +33,7 @@ public sealed class LoginBonusTests : ServerTest
     [Fact]
     public void Every_day_of_the_series_gives_seeds_or_money() => Assert.All(
         LoginBonus.All.Single(bonus => bonus.Type == LoginBonusType.Series).Rewards,
-        reward => Assert.True(reward.ItemKind is ItemKind.Crop or ItemKind.Money));
+        reward => Assert.True(reward.ItemKind is ServerItem.Crop or ServerItem.Money));
 
     [Fact]
     public void A_daily_pack_delivers_once_a_day_until_it_is_used_up()

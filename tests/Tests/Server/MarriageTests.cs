@@ -1,10 +1,6 @@
-using Wendra.LocalServer.Couples;
 using Wendra.LocalServer.Interior;
-using Wendra.LocalServer.Master;
-using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.Players;
 using Wendra.LocalServer.Rankings;
-using Wendra.LocalServer.Residents;
 
 namespace Wendra.Tests.Server;
 

@@ -1,13 +1,6 @@
 using System.Drawing;
-using System.Text.Json;
-using Wendra.Engine;
-using Wendra.Game.Data.Define;
-using Wendra.Game.Data.Enums;
 using Wendra.LocalServer.Accounts;
-using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Players;
-using Wendra.LocalServer.Residents;
-using Wendra.Protocol;
 using ClientTables = Wendra.Game.Data.Masters.MasterTables;
 
 namespace Wendra.Tests.Server;
@@ -61,12 +54,12 @@ public sealed class MasterDataTests : FarmTest
         foreach (var table in ClientTables.All)
         {
             var rows = table.NewList();
-            table.Parse(game, tables.At(table.AnswerKey), rows);
-            table.Install(game, rows);
+            table.Parse(game.Masters, tables.At(table.AnswerKey), rows);
+            table.Install(game.Masters, rows);
         }
 
-        game.SetConstData(Call("data.get_const").At("const").AsObject());
-        game.SetGameConstData();
+        game.Versions.SetConstData(Call("data.get_const").At("const").Deserialize(WireContext.Wire.ConstantsTable)!);
+        game.Versions.SetGameConstData();
         int[] levels =
         [
             AppDefine.FarmOwnFieldLevelMax, AppDefine.FarmCoupleFieldLevelMax,
@@ -75,12 +68,12 @@ public sealed class MasterDataTests : FarmTest
         Assert.Equal([22, 22, 18], levels);
 
         var page = Call("user.mypage").AsObject();
-        user.SetUserParam(page.Deserialize(WireContext.Wire.Envelope)!.Player);
-        user.SetFarmData(page.Deserialize(WireContext.Wire.MyPageAnswer)!.Farm, FarmType.Single);
-        user.SetItems(Call("user.get_item", new { id = 255 }).Deserialize(WireContext.Wire.ItemsAnswer)!);
+        user.Answers.SetUserParam(page.Deserialize(WireContext.Wire.Envelope)!.Player);
+        user.Answers.SetFarmData(page.Deserialize(WireContext.Wire.MyPageAnswer)!.Farm, FarmType.Single);
+        user.Answers.SetItems(Call("user.get_item", new { id = 255 }).Deserialize(WireContext.Wire.ItemsAnswer)!);
         Assert.False(user.User.GetTutorialFlg());
-        Assert.Equal((50, 120f, 60), (user.Field.Count, user.PutCrop[0].MaxGrowth, user.HarvestUpRate));
-        Assert.Equal((396, SmallPen), (user.PutAnimal[0].CageFieldId, user.PutCage[0].CageId));
+        Assert.Equal((50, 120f, 60), (user.Farm.Field.Count, user.Farm.PutCrop[0].MaxGrowth, user.Farm.HarvestUpRate));
+        Assert.Equal((396, SmallPen), (user.Farm.PutAnimal[0].CageFieldId, user.Farm.PutCage[0].CageId));
         Assert.Equal([0, 0, 0, 4], user.GetCropNum(Turnip));
         Assert.Equal([0, 2, 0], user.GetProductNum(1));
     }

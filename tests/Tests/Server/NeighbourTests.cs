@@ -1,8 +1,4 @@
-using Wendra.LocalServer.Couples;
-using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Players;
-using Wendra.LocalServer.Residents;
-using Wendra.LocalServer.Stock;
 
 namespace Wendra.Tests.Server;
 
@@ -53,7 +49,7 @@ public sealed class NeighbourTests : FarmTest
         Assert.Equal(11, WorkCode("plow_field", "370", farm: 1));
         Setup.Marry(wife);
         Setup.Plant(Turnip, [370], ripe: true, FarmKind.Couple);
-        Setup.Place(ItemKind.Object, 1, 371, FarmKind.Couple);
+        Setup.Place(ServerItem.Object, 1, 371, FarmKind.Couple);
         Work("harvest", "370", farm: 1);
 
         Cookie = wifesCookie;
@@ -72,7 +68,7 @@ public sealed class NeighbourTests : FarmTest
     {
         SignUp();
         Assert.Equal(3, Code("farm.get_status", new { farm = 2 }));
-        Setup.Give(ItemKind.ResortFarm, 0, 1);
+        Setup.Give(ServerItem.ResortFarm, 0, 1);
         var cell = Call("farm.get_status", new { farm = 2 }).Int("farm.land.0.field_id");
         Work("plow_field", $"{cell}", farm: 2);
         Assert.Equal(1, Call("farm.get_status", new { farm = 2 }).Int("farm.land.0.status"));

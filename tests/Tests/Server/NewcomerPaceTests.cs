@@ -1,7 +1,5 @@
 using Wendra.LocalServer.Boards;
 using Wendra.LocalServer.Calls;
-using Wendra.LocalServer.Friends;
-using Wendra.LocalServer.Residents;
 
 namespace Wendra.Tests.Server;
 

@@ -1,8 +1,5 @@
 using Wendra.LocalServer.Accounts;
-using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.Players;
-using Wendra.LocalServer.Presents;
-using Wendra.LocalServer.Stock;
 
 namespace Wendra.Tests.Server;
 
@@ -30,12 +27,9 @@ public sealed class NoticeTests : ServerTest
     [Fact]
     public void The_present_logs_name_the_other_player_and_the_gifts_of_the_game_name_none()
     {
-        var friend = SignUp("はなこ", Sex.Woman);
-        var friendsCookie = Cookie;
-        var me = SignUp();
-        Setup.Befriend(friend);
-        Setup.Give(ItemKind.Crop, Turnip, 1);
-        Call("present.send", new { tuid = friend, id = Turnip, kind = (int)ItemKind.Crop });
+        var (friend, friendsCookie, me, _) = SignUpWithFriend("はなこ", Sex.Woman);
+        Setup.Give(ServerItem.Crop, Turnip, 1);
+        Call("present.send", new { tuid = friend, id = Turnip, kind = (int)ServerItem.Crop });
 
         var sent = Call("present.sent_list");
         Assert.Equal((friend, Turnip, 1), (sent.Int("list.0.user_id"), sent.Int("list.0.item_id"),
@@ -46,7 +40,7 @@ public sealed class NoticeTests : ServerTest
         Setup.Run(world => world.Db.Add(new Present
         {
             Id = world.Db.NextId<Present>(), SenderId = Present.FromTheGame, RecipientId = friend,
-            Kind = ItemKind.Item, ItemId = 1, Count = 3, SentAt = world.Now.AddMinutes(1),
+            Kind = ServerItem.Item, ItemId = 1, Count = 3, SentAt = world.Now.AddMinutes(1),
         }));
         var received = Call("present.received_list");
         Assert.Equal([-1, me], received.List("list").Select(row => row.Int("sender_user_id")));
@@ -106,18 +100,18 @@ public sealed class NoticeTests : ServerTest
         Call("gacha.exec", new { id = 3, ssub = 1 });
         Call("gacha.commit");
         Call("friend.upgrade_space");
-        Setup.Give(ItemKind.GachaTicket, 4, 3);
+        Setup.Give(ServerItem.GachaTicket, 4, 3);
         Call("gacha.exec", new { id = 4, ticket = 2 });
         Call("gacha.commit");
 
         var rows = Call("user.get_consume_log").List("consum_log");
         Assert.Equal([20, 50, 21, 20], rows.Select(row => row.Int("type")));
-        Assert.Equal(((int)ItemKind.GachaTicket, 4, 2), (rows[0].Int("item_kind"), rows[0].Int("item_id"),
+        Assert.Equal(((int)ServerItem.GachaTicket, 4, 2), (rows[0].Int("item_kind"), rows[0].Int("item_id"),
             rows[0].Int("amount")));
         Assert.Equal(4, rows[0].Int("info.gacha_id"));
         Assert.Null(rows[1]["info"]);
         Assert.Equal(3, rows[2].Int("info.gacha_id"));
-        Assert.Equal(((int)ItemKind.Gold, "春のおでかけガチャ（女性用）"), (rows[3].Int("item_kind"),
+        Assert.Equal(((int)ServerItem.Gold, "春のおでかけガチャ（女性用）"), (rows[3].Int("item_kind"),
             rows[3].Text("info.name")));
     }
 }

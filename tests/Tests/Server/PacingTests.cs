@@ -1,6 +1,4 @@
-using System.Text.Json.Nodes;
 using Wendra.LocalServer.Farms;
-using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Stock;
 using Wendra.LocalServer.Stock.Sales;
 using ServerFarm = Wendra.LocalServer.Farms.Farm;
@@ -39,8 +37,8 @@ public sealed class PacingTests : FarmTest
         Setup.Marry();
         Setup.Edit(player => player.Level = 99);
 
-        Assert.All(ForMoney(ItemKind.Crop), seed => Assert.True(
-            3 * Selling.UnitPrice(ItemKind.CropB, seed.Int("item_id")) > seed.Int("price"), seed.Text("name")));
+        Assert.All(ForMoney(ServerItem.Crop), seed => Assert.True(
+            3 * Selling.UnitPrice(ServerItem.CropB, seed.Int("item_id")) > seed.Int("price"), seed.Text("name")));
     }
 
     [Fact]
@@ -50,18 +48,18 @@ public sealed class PacingTests : FarmTest
         Setup.OpenQuest(FirstQuest);
         Setup.OfferLoginBonuses();
         Setup.Edit(player => player.Exp = 29);
-        Setup.Place(ItemKind.Cage, SmallPen, Pen);
+        Setup.Place(ServerItem.Cage, SmallPen, Pen);
         Setup.Graze(Hen, 422);
-        Setup.Give(ItemKind.CropS, Turnip, 11);
+        Setup.Give(ServerItem.CropS, Turnip, 11);
         Work("plow_field", "395,420,445,470");
-        var firstSeeds = ForMoney(ItemKind.Crop).Count();
+        var firstSeeds = ForMoney(ServerItem.Crop).Count();
 
         for (var minute = 0; minute < 30; minute++)
             Visit(secondsAway: Minute);
 
         Assert.True(_quest > TomatoQuest, $"The half hour ends at quest {_quest}.");
         Assert.True(Setup.Player() is { Level: >= 4 and <= 8, Gold: >= 20, Money: > 500 });
-        Assert.True(ForMoney(ItemKind.Crop).Count() >= firstSeeds + 3);
+        Assert.True(ForMoney(ServerItem.Crop).Count() >= firstSeeds + 3);
 
         for (var day = 0; day < 5; day++)
             Array.ForEach([4 * Hour, 6 * Hour, 14 * Hour], Visit);
@@ -84,10 +82,10 @@ public sealed class PacingTests : FarmTest
         TakeQuests();
         if (Setup.Player().StatusPoints is > 0 and var points)
             Call("user.up_status", new { str = points, @int = 0 });
-        var item = Snacks.FirstOrDefault(snack => Setup.Count(ItemKind.Item, snack) > 0);
+        var item = Snacks.FirstOrDefault(snack => Setup.Count(ServerItem.Item, snack) > 0);
         if (item > 0 && Setup.Player().Hp < 10)
             Call("user.use_item", new { item, num = 1 });
-        if (Setup.Count(ItemKind.Object, Scarecrow) > 0)
+        if (Setup.Count(ServerItem.Object, Scarecrow) > 0)
             Call("farm.set_object", new { farm = 0, add = $"[[{ScarecrowsCell},{Scarecrow},0]]" });
         Harvest();
         TendAnimals();
@@ -115,13 +113,13 @@ public sealed class PacingTests : FarmTest
         if (Cells(farm => Free(farm).Where(farm.IsPlowed)) is not { Count: > 0 } cells)
             return;
         var player = Setup.Player();
-        var offers = ForMoney(ItemKind.Crop).ToDictionary(seed => seed.Int("item_id"));
+        var offers = ForMoney(ServerItem.Crop).ToDictionary(seed => seed.Int("item_id"));
         var crop = Errands.TryGetValue(_quest, out var errand) ? errand.Seed : offers.Keys.MaxBy(Appeal);
         var offer = offers[crop];
-        var qty = Math.Min(cells.Count - Setup.Count(ItemKind.Crop, crop), player.Money / offer.Int("price"));
+        var qty = Math.Min(cells.Count - Setup.Count(ServerItem.Crop, crop), player.Money / offer.Int("price"));
         if (qty > 0)
             Call("shop.buy", new { id = offer.Int("id"), qty });
-        if (Setup.Count(ItemKind.Crop, crop) is > 0 and var seeds)
+        if (Setup.Count(ServerItem.Crop, crop) is > 0 and var seeds)
             Call("farm.seed", new { farm = 0, field = string.Join(',', cells.Take(seeds)), crop });
 
         int Appeal(int id) => Masters.Crops[id] is var row
@@ -135,8 +133,8 @@ public sealed class PacingTests : FarmTest
         Tend("sell_animal", Animals(animal => animal.IsFinished));
         if (Errands.GetValueOrDefault(_quest).Young is { } wanted
             && !Setup.ReadFarm(farm => farm.Animals.Any(animal => animal.Master.FoodId == Errands[_quest].Seed))
-            && Setup.Count(ItemKind.Animal, wanted) == 0
-            && ForMoney(ItemKind.Animal).FirstOrDefault(young => young.Int("item_id") == wanted) is { } offer)
+            && Setup.Count(ServerItem.Animal, wanted) == 0
+            && ForMoney(ServerItem.Animal).FirstOrDefault(young => young.Int("item_id") == wanted) is { } offer)
         {
             Send("shop.buy", new { id = offer.Int("id"), qty = 1 });
         }
@@ -145,7 +143,8 @@ public sealed class PacingTests : FarmTest
         {
             var room = Cells(farm => farm.OpenCells.Select(cell => cell.Id)
                 .Where(cell => farm.PenAround(cell) is not null && farm.AnimalAt(cell) is null));
-            if (room.Count > 0 && Setup.Count(ItemKind.Animal, animal) > 0 && (animal != Chick || _quest < TomatoQuest))
+            if (room.Count > 0 && Setup.Count(ServerItem.Animal, animal) > 0
+                && (animal != Chick || _quest < TomatoQuest))
                 Call("farm.graze", new { farm = 0, field = room[0], animal });
         }
 
@@ -157,7 +156,7 @@ public sealed class PacingTests : FarmTest
         }
     }
 
-    private IEnumerable<JsonNode> ForMoney(ItemKind kind) => Call("shop.get_product").List("products")
+    private IEnumerable<JsonNode> ForMoney(ServerItem kind) => Call("shop.get_product").List("products")
         .Where(product => product.Int("item_kind") == (int)kind && product.Int("payment_type") == 0);
 
     /// <summary>As many of the cells as there is HP for.</summary>

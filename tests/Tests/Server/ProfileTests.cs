@@ -1,9 +1,5 @@
-using System.Text.Json.Nodes;
 using Wendra.LocalServer.Calls;
-using Wendra.LocalServer.Couples;
-using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.Players;
-using Wendra.LocalServer.Stock;
 
 namespace Wendra.Tests.Server;
 
@@ -88,12 +84,12 @@ public sealed class ProfileTests : ServerTest
         Call("blacklist.register", new { ouid = pest });
         Assert.Empty(Send("friend.search", new { name = "しつこい" })["result"]?.AsArray() ?? []);
 
-        Setup.Give(ItemKind.Crop, 1, 1, pest);
+        Setup.Give(ServerItem.Crop, 1, 1, pest);
         var refused = Setup.Run(world =>
         {
             var (from, to) = (world.Player(pest), world.Player(me));
             var present = Assert.Throws<RefusalException>(() =>
-                LocalServer.Presents.Presents.Send(world, from, to, ItemKind.Crop, 1, pay: true)).Code;
+                LocalServer.Presents.Presents.Send(world, from, to, ServerItem.Crop, 1, pay: true)).Code;
             Friendship.End(world, from, to);
             return (present, FriendRequest.Send(world, from, to));
         });
@@ -114,7 +110,7 @@ public sealed class ProfileTests : ServerTest
         Assert.All(weeks.Skip(1), week => Assert.Equal(2, week.Int("status")));
 
         Assert.All(Sales(Call("ranking.result_list")), week => Assert.Equal(0, week.Int("rank")));
-        Setup.Give(ItemKind.CropA, 1, 3);
+        Setup.Give(ServerItem.CropA, 1, 3);
         Call("user.sell_crop", new { crop = "[[1,2,3]]" });
         var running = Sales(Call("ranking.result_list"))[0];
         Assert.True(running.Int("rank") > 0 && running.Int("score") > 0);

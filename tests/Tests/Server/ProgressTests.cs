@@ -1,5 +1,3 @@
-using Wendra.LocalServer.Stock;
-
 namespace Wendra.Tests.Server;
 
 public sealed class ProgressTests : FarmTest
@@ -9,7 +7,7 @@ public sealed class ProgressTests : FarmTest
     {
         const int juice = 1;
         SignUp();
-        Setup.Give(ItemKind.Item, juice, 2);
+        Setup.Give(ServerItem.Item, juice, 2);
         Assert.Equal(1, Code("user.recover_ap"));
         Setup.Edit(player => player.Hp = 1);
         Assert.Equal(3, WorkCode("plow_field", "370"));
@@ -34,11 +32,11 @@ public sealed class ProgressTests : FarmTest
     {
         const int juice = 1;
         SignUp();
-        Setup.Give(ItemKind.Item, juice, 9);
+        Setup.Give(ServerItem.Item, juice, 9);
         Setup.Edit(player => player.Hp = hp);
         Assert.Equal(code, Code("user.use_item", new { item = juice, num }));
         Assert.Equal(after, Call("user.return").Int("user_param.ap_now"));
-        Assert.Equal(code == 0 ? 9 - num : 9, Setup.Count(ItemKind.Item, juice));
+        Assert.Equal(code == 0 ? 9 - num : 9, Setup.Count(ServerItem.Item, juice));
     }
 
     [Fact]

@@ -1,8 +1,6 @@
 using System.Net;
 using Wendra.LocalServer.Gacha;
-using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Quests;
-using Wendra.LocalServer.Stock;
 
 namespace Wendra.Tests.Server;
 
@@ -15,7 +13,7 @@ public sealed class QuestTests : FarmTest
     {
         SignUp();
         Setup.OpenQuest(SowTurnips);
-        Setup.Give(ItemKind.Crop, Turnip, 1);
+        Setup.Give(ServerItem.Crop, Turnip, 1);
         Work("plow_field", "370,371,372,373,374");
         Sow("374");
         Assert.Equal(0, Call("user.mypage").Int("quest.started"));
@@ -47,7 +45,7 @@ public sealed class QuestTests : FarmTest
         Assert.Equal(1, Code("quest.finish", new { qid = DailyFieldWork }));
         Call("quest.start", new { qid = DailyFieldWork });
         Call("quest.start", new { qid = Rescue });
-        Assert.Equal(8, Setup.Count(ItemKind.Crop, Turnip));
+        Assert.Equal(8, Setup.Count(ServerItem.Crop, Turnip));
 
         const string fields = "370,371,372,373,395,420,445,470";
         Work("plow_field", fields);
@@ -98,8 +96,8 @@ public sealed class QuestTests : FarmTest
             Assert.True(quest == Quest.All[0]
                 || Quest.All.TakeWhile(before => before != quest).Any(before => before.Id == quest.After));
             Assert.All(quest.Gifts.Concat(quest.Rewards), goods => Assert.True(
-                goods.ItemKind is ItemKind.Money or ItemKind.Gold
-                || goods.ItemKind == ItemKind.GachaTicket && Gachas.Find(goods.ItemId) is not null
+                goods.ItemKind is ServerItem.Money or ServerItem.Gold
+                || goods.ItemKind == ServerItem.GachaTicket && Gachas.Find(goods.ItemId) is not null
                 || Masters.FindGoods(goods.ItemKind, goods.ItemId) is not null));
             var page = await Http.GetStringAsync(new Uri(Host.BaseAddress, $"?api=quest.view&qid={quest.Id}&s=0"));
             pictures.UnionWith(page.Split("src=\"").Skip(1).Select(rest => rest[..rest.IndexOf('"')]));
@@ -107,6 +105,19 @@ public sealed class QuestTests : FarmTest
 
         foreach (var picture in pictures)
             Assert.True((await Http.GetAsync(new Uri(Host.BaseAddress, picture))).IsSuccessStatusCode, picture);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("&qid=x")]
+    [InlineData("&qid={0}&s=once")]
+    public async Task A_quest_page_without_a_readable_quest_is_not_found(string fields)
+    {
+        SignUp();
+        Http.DefaultRequestHeaders.Add("Cookie", Cookie);
+        var asked = string.Format(CultureInfo.InvariantCulture, fields, SowTurnips);
+        var page = await Http.GetAsync(new Uri(Host.BaseAddress, $"?api=quest.view{asked}"));
+        Assert.Equal(HttpStatusCode.NotFound, page.StatusCode);
     }
 
     private void Sow(string field) => Call("farm.seed", new { farm = 0, field, crop = Turnip });

@@ -1,6 +1,4 @@
-using System.Text.Json.Nodes;
 using Wendra.LocalServer.Players;
-using Wendra.LocalServer.Stock;
 
 namespace Wendra.Tests.Server;
 
@@ -40,12 +38,12 @@ public sealed class RankingTests : FarmTest
         var (money, gold) = (Setup.Player().Money, Setup.Player().Gold);
         var paid = Call("ranking.result", new { sid, invit = 1001 });
         Assert.Equal((1, rank, 4), (paid.Int("receive"), paid.Int("result.rank"), paid.Int("result.score")));
-        Assert.Equal(Prizes(paid, ItemKind.Money), Setup.Player().Money - money);
-        Assert.Equal(Prizes(paid, ItemKind.Gold), Setup.Player().Gold - gold);
+        Assert.Equal(Prizes(paid, ServerItem.Money), Setup.Player().Money - money);
+        Assert.Equal(Prizes(paid, ServerItem.Gold), Setup.Player().Gold - gold);
         Assert.True(paid.List("reward").Length > 0 && paid.At("top_score").GetValue<long>() >= 4);
 
         var again = Call("ranking.result", new { sid, invit = 1001 });
-        Assert.Equal((2, money + Prizes(paid, ItemKind.Money)), (again.Int("receive"), Setup.Player().Money));
+        Assert.Equal((2, money + Prizes(paid, ServerItem.Money)), (again.Int("receive"), Setup.Player().Money));
         Assert.False(Call("ranking.list").List("special").Single(row => row.Int("id") == sid).Bool("reward"));
 
         SignUp("はなこ");
@@ -62,7 +60,7 @@ public sealed class RankingTests : FarmTest
         Assert.Equal((2, false, 0), (before.Int("error"), before.Bool("reward"), before.List("result").Length));
         Assert.Equal(0, Call("ranking.result", new { rid }).Int("receive"));
 
-        Setup.Give(ItemKind.CropA, 1, 3);
+        Setup.Give(ServerItem.CropA, 1, 3);
         Call("user.sell_crop", new { crop = "[[1,2,3]]" });
         var own = Call("ranking.ranking", new { rid, disp = 0 });
         var high = Call("ranking.ranking", new { rid, disp = 1 });
@@ -163,6 +161,6 @@ public sealed class RankingTests : FarmTest
     private static long Total(JsonNode standings) =>
         standings.List("result").Sum(row => row.At("score").GetValue<long>());
 
-    private static long Prizes(JsonNode result, ItemKind kind) => result.List("reward")
+    private static long Prizes(JsonNode result, ServerItem kind) => result.List("reward")
         .Where(item => item.Int("item_kind") == (int)kind).Sum(item => item.Int("item_num"));
 }

@@ -1,10 +1,6 @@
-using System.Text.Json.Nodes;
-using Wendra.Harness;
 using Wendra.LocalServer.Couples.Chat;
 using Wendra.LocalServer.Gacha;
 using Wendra.LocalServer.Players;
-using Wendra.LocalServer.Presents;
-using Wendra.LocalServer.Stock;
 
 namespace Wendra.Tests.Server;
 
@@ -26,12 +22,12 @@ public sealed class RepeatedCallTests : ServerTest
         var me = SignUp();
         Setup.Befriend(wife);
         Setup.Marry(wife, me);
-        Setup.Give(ItemKind.CropS, Ids.Tomato, 2);
+        Setup.Give(ServerItem.CropS, Ids.Tomato, 2);
         Setup.Edit(player => player.Gold = 1_000);
         (string Api, object Parameters)[] taps =
         [
             ("gacha.exec", new { pid = 102, sub = 1 }),
-            ("present.send", new { tuid = wife, id = Ids.Tomato, kind = (int)ItemKind.CropS }),
+            ("present.send", new { tuid = wife, id = Ids.Tomato, kind = (int)ServerItem.CropS }),
             ("couple.chat", new { log = 1, message = "ただいま" }),
         ];
         var answers = taps.Select((tap, i) => Tapped(i, tap.Api, tap.Parameters)).ToList();
@@ -67,7 +63,7 @@ public sealed class RepeatedCallTests : ServerTest
         var buyer = SignUp("たろう");
         var buyerSession = Cookie;
         var id = Call("shop.get_product").List("products")
-            .First(product => product.Int("item_kind") == (int)ItemKind.Crop && product.Int("item_id") == Turnip)
+            .First(product => product.Int("item_kind") == (int)ServerItem.Crop && product.Int("item_id") == Turnip)
             .Int("id");
         var neighbour = SignUp("じろう");
         var neighbourSession = Cookie;
@@ -89,12 +85,12 @@ public sealed class RepeatedCallTests : ServerTest
 
         (Cookie, CallKey) = (buyerSession, "tap-1");
         Assert.Equal(first, Call("shop.buy", new { id, qty = 1 }).Int("user_param.money"));
-        Assert.Equal(1, Setup.Count(ItemKind.Crop, Turnip, buyer));
+        Assert.Equal(1, Setup.Count(ServerItem.Crop, Turnip, buyer));
 
         // Another player's call that happens to bear the same key is a call of its own.
         Cookie = neighbourSession;
         Call("shop.buy", new { id, qty = 1 });
-        Assert.Equal(1, Setup.Count(ItemKind.Crop, Turnip, neighbour));
+        Assert.Equal(1, Setup.Count(ServerItem.Crop, Turnip, neighbour));
         Assert.True(first < money);
     }
 
@@ -104,7 +100,7 @@ public sealed class RepeatedCallTests : ServerTest
         var uuid = Setup.CreatePlayer("たろう", Sex.Man, skipTutorial: true);
         Call("login", new { uuid });
         var id = Call("shop.get_product").List("products")
-            .First(product => product.Int("item_kind") == (int)ItemKind.Crop && product.Int("item_id") == Turnip)
+            .First(product => product.Int("item_kind") == (int)ServerItem.Crop && product.Int("item_id") == Turnip)
             .Int("id");
         Setup.Edit(player => player.Money = 100_000);
         for (var tap = 0; tap < 40; tap++)
@@ -130,7 +126,7 @@ public sealed class RepeatedCallTests : ServerTest
     private string Held(int me, int wife) => Setup.Run(world => string.Join(
         " ",
         world.Player(me).Gold,
-        world.InventoryOf(world.Player(me)).Count(ItemKind.CropS, Ids.Tomato),
+        world.InventoryOf(world.Player(me)).Count(ServerItem.CropS, Ids.Tomato),
         world.Db.Where<GachaPrize>($"player_id = {me}").Count,
         world.Db.Where<Present>($"recipient_id = {wife}").Count,
         world.Db.Where<ChatMessage>($"user_id = {me}").Count));

@@ -1,10 +1,5 @@
-using System.Globalization;
-using System.Text.Json.Nodes;
 using Microsoft.Extensions.Time.Testing;
-using Wendra.Harness;
-using Wendra.LocalServer;
 using Wendra.LocalServer.Players;
-using Wendra.LocalServer.Setup;
 
 namespace Wendra.Tests.Server;
 
@@ -67,6 +62,20 @@ public abstract class ServerTest : IAsyncLifetime
     /// <summary>Signs in as a new player and returns their id.</summary>
     protected int SignUp(string name = "たろう", Sex sex = Sex.Man, bool skipTutorial = true) =>
         Call("login", new { uuid = Setup.CreatePlayer(name, sex, skipTutorial) }).Int("user_param.user_id");
+
+    /// <summary>
+    /// Signs up a friend and then the player, who stays signed in and is befriended with them: both ids, and the
+    /// sessions to switch between them by <see cref="Cookie"/>.
+    /// </summary>
+    protected (int Friend, string? FriendsCookie, int Me, string? MyCookie) SignUpWithFriend(
+        string name = "ともだち", Sex sex = Sex.Man)
+    {
+        var friend = SignUp(name, sex);
+        var friendsCookie = Cookie;
+        var me = SignUp();
+        Setup.Befriend(friend);
+        return (friend, friendsCookie, me, Cookie);
+    }
 
     /// <summary>Makes a call that must succeed.</summary>
     protected JsonNode Call(string api, object? parameters = null)

@@ -1,6 +1,4 @@
-using System.Text.Json.Nodes;
 using Wendra.LocalServer.Players;
-using Wendra.LocalServer.Stock;
 
 namespace Wendra.Tests.Server;
 
@@ -13,19 +11,19 @@ public sealed class ShopTests : ServerTest
     private const int Chair = 4000002;
 
     [Theory]
-    [InlineData(ItemKind.Crop, 1, 0, -1)]
-    [InlineData(ItemKind.Crop, 1, 10_000, 2)]
-    [InlineData(ItemKind.Crop, 1, int.MaxValue, 2)]
-    [InlineData(ItemKind.Item, 201, 11, 3)]
-    [InlineData(ItemKind.Item, 2, 6, 4)]
-    [InlineData(ItemKind.Crop, 2, 2, 5)]
-    [InlineData(ItemKind.Crop, 11, 1, 6)]
-    [InlineData(ItemKind.Object, 303, 1, 7)]
-    public void A_refused_purchase_changes_nothing(ItemKind kind, int itemId, int qty, int code)
+    [InlineData(ServerItem.Crop, 1, 0, -1)]
+    [InlineData(ServerItem.Crop, 1, 10_000, 2)]
+    [InlineData(ServerItem.Crop, 1, int.MaxValue, 2)]
+    [InlineData(ServerItem.Item, 201, 11, 3)]
+    [InlineData(ServerItem.Item, 2, 6, 4)]
+    [InlineData(ServerItem.Crop, 2, 2, 5)]
+    [InlineData(ServerItem.Crop, 11, 1, 6)]
+    [InlineData(ServerItem.Object, 303, 1, 7)]
+    public void A_refused_purchase_changes_nothing(ServerItem kind, int itemId, int qty, int code)
     {
         SignUp();
         Setup.Edit(player => (player.Level, player.Money) = (20, 20_000));
-        Setup.Give(ItemKind.Crop, 2, int.MaxValue);
+        Setup.Give(ServerItem.Crop, 2, int.MaxValue);
         var before = Offer(kind, itemId);
 
         Assert.Equal(code, Code("shop.buy", new { id = before.Int("id"), qty }));
@@ -39,15 +37,15 @@ public sealed class ShopTests : ServerTest
     {
         SignUp();
         Setup.Edit(player => (player.Level, player.Gold) = (3, 99));
-        var cabbage = Offer(ItemKind.Crop, 4);
+        var cabbage = Offer(ServerItem.Crop, 4);
         Assert.NotNull(cabbage["new_dttm"]);
         Setup.Edit(player => player.Level = 2);
         Assert.Equal(1, Code("shop.buy", new { id = cabbage.Int("id"), qty = 1 }));
 
-        Call("shop.buy", new { id = Offer(ItemKind.Item, 2).Int("id"), qty = 4 });
-        Assert.Equal(1, Offer(ItemKind.Item, 2).Int("buyable"));
+        Call("shop.buy", new { id = Offer(ServerItem.Item, 2).Int("id"), qty = 4 });
+        Assert.Equal(1, Offer(ServerItem.Item, 2).Int("buyable"));
         Wait(Day);
-        Assert.Equal(5, Offer(ItemKind.Item, 2).Int("buyable"));
+        Assert.Equal(5, Offer(ServerItem.Item, 2).Int("buyable"));
     }
 
     [Theory]
@@ -63,13 +61,13 @@ public sealed class ShopTests : ServerTest
         Assert.Single(offered, product => product.Int("item_id") == Sweater);
         Assert.Equal(offered.Length, offered.DistinctBy(product => product.Int("id")).Count());
 
-        var chairs = Setup.Count(ItemKind.Interior, Chair);
-        Call("shop.buy", new { id = Offer(ItemKind.Avatar, fitting).Int("id"), qty = 1 });
-        Call("shop.buy", new { id = Offer(ItemKind.Interior, Chair).Int("id"), qty = 2 });
-        Assert.Equal(1, Setup.Count(ItemKind.Avatar, fitting));
-        Assert.Equal(chairs + 2, Setup.Count(ItemKind.Interior, Chair));
+        var chairs = Setup.Count(ServerItem.Interior, Chair);
+        Call("shop.buy", new { id = Offer(ServerItem.Avatar, fitting).Int("id"), qty = 1 });
+        Call("shop.buy", new { id = Offer(ServerItem.Interior, Chair).Int("id"), qty = 2 });
+        Assert.Equal(1, Setup.Count(ServerItem.Avatar, fitting));
+        Assert.Equal(chairs + 2, Setup.Count(ServerItem.Interior, Chair));
     }
 
-    private JsonNode Offer(ItemKind kind, int id) => Call("shop.get_product").List("products")
+    private JsonNode Offer(ServerItem kind, int id) => Call("shop.get_product").List("products")
         .Single(product => product.Int("item_kind") == (int)kind && product.Int("item_id") == id);
 }

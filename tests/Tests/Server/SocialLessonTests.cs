@@ -1,6 +1,3 @@
-using System.Text.Json.Nodes;
-using Wendra.LocalServer.Stock;
-
 namespace Wendra.Tests.Server;
 
 public sealed class SocialLessonTests : FarmTest
@@ -45,7 +42,7 @@ public sealed class SocialLessonTests : FarmTest
         Call("user.mypage");
         Call("gacha.exec", new { id = 2, ticket = 2 });
         Call("gacha.commit");
-        Assert.Equal((14, 2), (Call("user.mypage").Int("tutorialId"), Setup.Count(ItemKind.GachaTicket, 2)));
+        Assert.Equal((14, 2), (Call("user.mypage").Int("tutorialId"), Setup.Count(ServerItem.GachaTicket, 2)));
 
         var listed = Call("present.list").List("list");
         Assert.Equal([2, 2], listed.Select(present => present.Int("item_kind")));

@@ -1,12 +1,8 @@
 using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
-using Wendra.LocalServer;
 using Wendra.LocalServer.Accounts;
 using Wendra.LocalServer.Boards;
-using Wendra.LocalServer.Friends;
-using Wendra.LocalServer.Presents;
-using Wendra.LocalServer.Stock;
 using Wendra.LocalServer.Storage;
 
 namespace Wendra.Tests.Server;
@@ -43,7 +39,7 @@ public sealed class StorageTests : ServerTest
     {
         var me = SignUp();
         var id = Call("shop.get_product").List("products")
-            .First(product => product.Int("item_kind") == (int)ItemKind.Crop && product.Int("item_id") == Ids.Turnip)
+            .First(product => product.Int("item_kind") == (int)ServerItem.Crop && product.Int("item_id") == Ids.Turnip)
             .Int("id");
         var money = Setup.Player(me).Money;
         using var other = new SqliteConnection($"Data Source={DatabaseFile};Pooling=False");
@@ -66,9 +62,9 @@ public sealed class StorageTests : ServerTest
             release.ExecuteNonQuery();
         }
 
-        Assert.Equal((money, 0), (Setup.Player(me).Money, Setup.Count(ItemKind.Crop, Ids.Turnip, me)));
+        Assert.Equal((money, 0), (Setup.Player(me).Money, Setup.Count(ServerItem.Crop, Ids.Turnip, me)));
         Call("shop.buy", new { id, qty = 1 });
-        Assert.Equal(1, Setup.Count(ItemKind.Crop, Ids.Turnip, me));
+        Assert.Equal(1, Setup.Count(ServerItem.Crop, Ids.Turnip, me));
     }
 
     [Fact]
@@ -80,9 +76,9 @@ public sealed class StorageTests : ServerTest
             world.Player(id).Money = 123_457;
             Assert.Equal(1, world.Db.Number($"SELECT COUNT(*) FROM players WHERE money = 123457"));
             Assert.Single(world.Db.Where<Account>($"player_id IN (SELECT id FROM players WHERE money = 123457)"));
-            world.InventoryOf(world.Player(id)).Give(ItemKind.Crop, Ids.Turnip, 7);
+            world.InventoryOf(world.Player(id)).Give(ServerItem.Crop, Ids.Turnip, 7);
         });
-        Assert.Equal((123_457, 7), (Setup.Player(id).Money, Setup.Count(ItemKind.Crop, Ids.Turnip, id)));
+        Assert.Equal((123_457, 7), (Setup.Player(id).Money, Setup.Count(ServerItem.Crop, Ids.Turnip, id)));
     }
 
     [Fact]
@@ -205,7 +201,7 @@ public sealed class StorageTests : ServerTest
         {
             world.Db.Add(new Present
             {
-                Id = world.Db.NextId<Present>(), SenderId = giver, RecipientId = viewer, Kind = ItemKind.CropB,
+                Id = world.Db.NextId<Present>(), SenderId = giver, RecipientId = viewer, Kind = ServerItem.CropB,
                 ItemId = 1, Count = 1, SentAt = world.Now,
             });
             Posting.PostTopic(world, world.Player(giver), world.Player(viewer), Topic.NoGenre, "こんにちは");

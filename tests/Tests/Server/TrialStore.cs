@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using System.Text;
-using Wendra.Game.Data.Define;
 
 namespace Wendra.Tests.Server;
 

@@ -1,10 +1,6 @@
-using Wendra.LocalServer.Boards;
-using Wendra.LocalServer.Contests;
-using Wendra.LocalServer.Residents;
-using Wendra.LocalServer.Couples;
-using Wendra.LocalServer.Friends;
-using Wendra.LocalServer.Interior;
 using Single = Wendra.LocalServer.Players.Player;
+using Wendra.LocalServer.Boards;
+using Wendra.LocalServer.Interior;
 
 namespace Wendra.Tests.Server;
 

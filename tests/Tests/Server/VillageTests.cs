@@ -1,13 +1,33 @@
 using Microsoft.Extensions.Time.Testing;
-using Wendra.Harness;
-using Wendra.LocalServer;
 using Wendra.LocalServer.Gacha;
-using Wendra.LocalServer.Residents;
 
 namespace Wendra.Tests.Server;
 
 public sealed class VillageTests : ServerTest
 {
+    [Fact]
+    public void A_player_of_a_seeded_village_plays_as_one_who_registered()
+    {
+        var registered = SignUp("あとから");
+        var welcomers = ResidentFriends();
+        var seeded = Setup.RegisterPlayers(3, number => $"むら{number}");
+
+        Cookie = null;
+        var login = Call("login", new { uuid = seeded[1].Uuid });
+        Assert.Equal((seeded[1].Id, true, false),
+            (login.Int("user_param.user_id"), login.Bool("registered"), login.Bool("tutorial")));
+        Assert.Equal(welcomers, ResidentFriends());
+        Call("user.mypage");
+        Call("farm.get_status", new { farm = 0 });
+        Assert.Equal([seeded[2].Id], Call("friend.search", new { name = "むら3" }).List("result")
+            .Select(row => row.Int("user_id")));
+        Assert.Equal(registered, Call("friend.search", new { code = registered }).Int("result.0.user_id"));
+        Assert.True(Call("board.post_topic", new { ouid = seeded[1].Id, text = "はじめまして" }).Int("tid") > 0);
+    }
+
+    private int[] ResidentFriends() => [.. Call("friend.list").List("friends").Select(row => row.Int("user_id"))
+        .Where(id => Resident.All.Any(resident => resident.Id == id)).Order()];
+
     [Fact]
     public async Task A_moved_clock_shows_what_waiting_would_and_a_restart_changes_nothing()
     {

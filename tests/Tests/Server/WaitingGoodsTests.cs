@@ -1,6 +1,5 @@
 using Wendra.LocalServer.Calls;
 using Wendra.LocalServer.Players;
-using Wendra.LocalServer.Master;
 using Wendra.LocalServer.SavedItems;
 using Wendra.LocalServer.Stock;
 
@@ -15,8 +14,8 @@ public sealed class WaitingGoodsTests : ServerTest
     {
         var me = SignUp();
         FillWarehouse(leaving: 1);
-        var (tree, bench, juice) = (Keep(ItemKind.Avatar, Vest, 2), Keep(ItemKind.Avatar, RoundFace, 1),
-            Keep(ItemKind.Item, Juice, 3));
+        var (tree, bench, juice) = (Keep(ServerItem.Avatar, Vest, 2), Keep(ServerItem.Avatar, RoundFace, 1),
+            Keep(ServerItem.Item, Juice, 3));
 
         var box = Call("saved_item.list");
         Assert.Equal([juice, bench, tree], box.List("list").Select(row => row.Int("idx")));
@@ -27,8 +26,8 @@ public sealed class WaitingGoodsTests : ServerTest
         var taken = Call("saved_item.receive", new { idx = $"{tree},{bench},{juice}" });
         Assert.Equal([tree, juice], taken.List("received").Select(id => id.GetValue<int>()));
         Assert.True(taken.Bool("over"));
-        Assert.Equal((2, 0, 3), (Setup.Count(ItemKind.Avatar, Vest), Setup.Count(ItemKind.Avatar, RoundFace),
-            Setup.Count(ItemKind.Item, Juice)));
+        Assert.Equal((2, 0, 3), (Setup.Count(ServerItem.Avatar, Vest), Setup.Count(ServerItem.Avatar, RoundFace),
+            Setup.Count(ServerItem.Item, Juice)));
         Assert.Equal([bench], Call("saved_item.list").List("list").Select(row => row.Int("idx")));
 
         // A taken or foreign id refuses the whole call, and nothing moves.
@@ -42,11 +41,8 @@ public sealed class WaitingGoodsTests : ServerTest
     [Fact]
     public void A_gift_from_a_player_names_its_sender_and_expires_after_a_month()
     {
-        var friend = SignUp("はなこ", Sex.Woman);
-        var friendsCookie = Cookie;
-        var me = SignUp();
-        Setup.Befriend(friend);
-        Setup.Give(ItemKind.Crop, Turnip, 2);
+        var (friend, friendsCookie, me, _) = SignUpWithFriend("はなこ", Sex.Woman);
+        Setup.Give(ServerItem.Crop, Turnip, 2);
         Setup.Edit(player => player.Hp = 300);
         Call("present.send", new { tuid = friend, id = Turnip, kind = 0 });
         Wait(60);
@@ -66,10 +62,10 @@ public sealed class WaitingGoodsTests : ServerTest
         var taken = Call("present.receive", new { idx = $"{newer}" });
         Assert.Equal([newer], taken.List("received").Select(id => id.GetValue<int>()));
         Assert.False(taken.Bool("over"));
-        Assert.Equal(1, Setup.Count(ItemKind.Crop, Turnip, friend));
+        Assert.Equal(1, Setup.Count(ServerItem.Crop, Turnip, friend));
     }
 
-    private int Keep(ItemKind kind, int id, int count)
+    private int Keep(ServerItem kind, int id, int count)
     {
         var me = Setup.PlayerId;
         return Setup.Run(world =>
@@ -87,9 +83,9 @@ public sealed class WaitingGoodsTests : ServerTest
             var player = world.Player(me);
             var inventory = world.InventoryOf(player);
             var others = Masters.Avatars.All.Where(row => row.Id is not (Vest or RoundFace));
-            foreach (var row in others.Where(row => inventory.Count(ItemKind.Avatar, row.Id) == 0)
-                         .Take(player.WarehouseCapacity - leaving - inventory.Shelf(ItemKind.Avatar).Count()))
-                inventory.Give(ItemKind.Avatar, row.Id, 1);
+            foreach (var row in others.Where(row => inventory.Count(ServerItem.Avatar, row.Id) == 0)
+                         .Take(player.WarehouseCapacity - leaving - inventory.Shelf(ServerItem.Avatar).Count()))
+                inventory.Give(ServerItem.Avatar, row.Id, 1);
         });
     }
 }

@@ -12,20 +12,20 @@ public sealed class WarehouseSaleTests : ServerTest
     public void Each_kind_sells_at_the_price_tag_and_answers_what_was_sold()
     {
         SignUp();
-        Setup.Give(ItemKind.CropS, Tomato, 5);
-        Setup.Give(ItemKind.ProductA, Egg, 3);
-        Setup.Give(ItemKind.Animal, Chick, 2);
-        Setup.Give(ItemKind.Cage, SmallPen, 1);
-        Setup.Give(ItemKind.Object, Windmill, 1);
+        Setup.Give(ServerItem.CropS, Tomato, 5);
+        Setup.Give(ServerItem.ProductA, Egg, 3);
+        Setup.Give(ServerItem.Animal, Chick, 2);
+        Setup.Give(ServerItem.Cage, SmallPen, 1);
+        Setup.Give(ServerItem.Object, Windmill, 1);
 
         // Tomatoes are worth 45, S rank half as much again and cut to 67; eggs of rank A keep their 80.
-        (string Api, object Parameters, ItemKind Kind, int Id, int Count, long Price)[] sales =
+        (string Api, object Parameters, ServerItem Kind, int Id, int Count, long Price)[] sales =
         [
-            ("user.sell_crop", new { crop = $"[[{Tomato},3,4]]" }, ItemKind.CropS, Tomato, 4, 268),
-            ("user.sell_product", new { product = $"[[{Egg},2,3]]" }, ItemKind.ProductA, Egg, 3, 240),
-            ("user.sell_animal", new { animal = $"[[{Chick},2]]" }, ItemKind.Animal, Chick, 2, 200),
-            ("user.sell_cage", new { cage = $"[[{SmallPen},1]]" }, ItemKind.Cage, SmallPen, 1, 250),
-            ("user.sell_object", new { item = $"[[{Windmill},1]]" }, ItemKind.Object, Windmill, 1, 10000),
+            ("user.sell_crop", new { crop = $"[[{Tomato},3,4]]" }, ServerItem.CropS, Tomato, 4, 268),
+            ("user.sell_product", new { product = $"[[{Egg},2,3]]" }, ServerItem.ProductA, Egg, 3, 240),
+            ("user.sell_animal", new { animal = $"[[{Chick},2]]" }, ServerItem.Animal, Chick, 2, 200),
+            ("user.sell_cage", new { cage = $"[[{SmallPen},1]]" }, ServerItem.Cage, SmallPen, 1, 250),
+            ("user.sell_object", new { item = $"[[{Windmill},1]]" }, ServerItem.Object, Windmill, 1, 10000),
         ];
         foreach (var (api, parameters, kind, id, count, price) in sales)
         {
@@ -35,7 +35,7 @@ public sealed class WarehouseSaleTests : ServerTest
                 (api, answer.At("sum").GetValue<long>(), answer.Int("sold.0.id"), answer.Int("sold.0.num"),
                     answer.At("sold.0.price").GetValue<long>()));
             Assert.Equal(money + price, Setup.Player().Money);
-            Assert.Equal(0, Setup.Count(kind, id) - (kind == ItemKind.CropS ? 1 : 0));
+            Assert.Equal(0, Setup.Count(kind, id) - (kind == ServerItem.CropS ? 1 : 0));
         }
     }
 
@@ -43,11 +43,11 @@ public sealed class WarehouseSaleTests : ServerTest
     public void What_may_not_go_is_refused_and_the_whole_sale_is_undone()
     {
         var me = SignUp();
-        Setup.Give(ItemKind.Crop, Turnip, 5);
-        Setup.Give(ItemKind.Object, Tree, 2);
-        Setup.Give(ItemKind.Avatar, Vest, 1);
+        Setup.Give(ServerItem.Crop, Turnip, 5);
+        Setup.Give(ServerItem.Object, Tree, 2);
+        Setup.Give(ServerItem.Avatar, Vest, 1);
         Setup.Edit(player => player.Wear = [Vest]);
-        Setup.Run(world => world.Db.Find<Possession>(me, ItemKind.Object, Tree)!.Locked = true);
+        Setup.Run(world => world.Db.Find<Possession>(me, ServerItem.Object, Tree)!.Locked = true);
         var money = Setup.Player().Money;
 
         (string Api, object Parameters, int Code)[] refusals =
@@ -62,12 +62,12 @@ public sealed class WarehouseSaleTests : ServerTest
         foreach (var (api, parameters, code) in refusals)
             Assert.Equal((api, parameters, code), (api, parameters, Code(api, parameters)));
 
-        Assert.Equal((money, 5, 2, 1), (Setup.Player().Money, Setup.Count(ItemKind.Crop, Turnip),
-            Setup.Count(ItemKind.Object, Tree), Setup.Count(ItemKind.Avatar, Vest)));
+        Assert.Equal((money, 5, 2, 1), (Setup.Player().Money, Setup.Count(ServerItem.Crop, Turnip),
+            Setup.Count(ServerItem.Object, Tree), Setup.Count(ServerItem.Avatar, Vest)));
 
         // A second vest may go; the one worn stays.
-        Setup.Give(ItemKind.Avatar, Vest, 1);
+        Setup.Give(ServerItem.Avatar, Vest, 1);
         Assert.Equal(1, Call("user.sell_avatar_item", new { item = $"[[{Vest},1]]" }).Int("sold.0.num"));
-        Assert.Equal(1, Setup.Count(ItemKind.Avatar, Vest));
+        Assert.Equal(1, Setup.Count(ServerItem.Avatar, Vest));
     }
 }

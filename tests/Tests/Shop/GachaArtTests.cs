@@ -1,5 +1,4 @@
 using Wendra.Art;
-using Wendra.Engine.Drawing;
 
 namespace Wendra.Tests.Shop;
 

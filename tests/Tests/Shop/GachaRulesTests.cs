@@ -1,9 +1,7 @@
 using Wendra.Game.App.Animation;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Gacha;
 using Wendra.Game.Shop.Gacha;
-using Wendra.Harness;
-using Wendra.Protocol;
+using Wendra.Protocol.Gacha;
 
 namespace Wendra.Tests.Shop;
 
@@ -37,7 +35,7 @@ public sealed class GachaRulesTests
         var money = GachaOffer.Of(normal, [new() { Name = "1回", Price = 1_000, PrizeNum = 1 }], [new()], false, false);
         Assert.Equal(new Shortage("マリーが足りません", ToShop: false), money.Shortage);
 
-        var odd = GachaOffer.Of(new GachaInfo { Type = 2 }, [new()], [new()], false, false);
+        var odd = GachaOffer.Of(new GachaInfo { Type = 2 }, [new() { Name = "" }], [new()], false, false);
         Assert.Equal(
             (OfferButtons.None, "使用 : ", "所持数 : ", ""), (odd.Buttons, odd.UseLine, odd.HoldLine, odd.PriceLines));
     }
@@ -47,9 +45,12 @@ public sealed class GachaRulesTests
     {
         var normal = new GachaInfo { Id = 7, Type = GachaInfo.TypeProducts, TicketNum = 25 };
         var stepped = new GachaInfo { Id = 8, Type = GachaInfo.TypeStepUp };
-        GachaProductInfo[] products =
-            [new() { Id = 71, SubId = 0, PaymentType = 0, PrizeNum = 1 }, new() { Id = 72, SubId = 1 }];
-        GachaStepData[] steps = [new() { SubId = 0, PrizeNum = 1 }, new() { SubId = 1, PrizeNum = 5 }];
+        GachaProduct[] products =
+        [
+            new() { Id = 71, Name = "", SubId = 0, PaymentType = 0, PrizeNum = 1 },
+            new() { Id = 72, Name = "", SubId = 1 },
+        ];
+        GachaStep[] steps = [new() { SubId = 0, PrizeNum = 1 }, new() { SubId = 1, PrizeNum = 5 }];
         string Sent(GachaInfo gacha, bool ticket, bool algt, int count, bool second) => string.Join(",",
             Calls.GachaDraw.Fields(GachaOffer.DrawRequest(gacha, products, steps, ticket, algt, count, second))
                 .Select(field => $"{field.Key}={field.Value}"));
@@ -100,7 +101,7 @@ public sealed class GachaRulesTests
     public void A_sample_room_takes_the_pieces_of_its_own_set_that_fit_a_slot()
     {
         using var game = TestGame.Bare();
-        GameData.AppInterior.AddRange(
+        GameData.Masters.AppInterior.AddRange(
         [
             new() { Id = 1, Category = InteriorCategory.Frame }, new() { Id = 3, Category = InteriorCategory.Ceiling },
             new() { Id = 4, Category = InteriorCategory.Floor }, new() { Id = 9, Category = InteriorCategory.Avatar },
@@ -141,6 +142,6 @@ public sealed class GachaRulesTests
     public void A_shared_gacha_is_tagged_with_its_name_less_its_sex(string name, AvatarSex sex, string tag) =>
         Assert.Equal(tag, GachaDetail.ShareTag(new GachaInfo { Name = name, Sex = sex }));
 
-    private static GachaProductInfo Diamonds(string name, int price, int prizeNum) =>
+    private static GachaProduct Diamonds(string name, int price, int prizeNum) =>
         new() { Name = name, Price = price, PrizeNum = prizeNum, PaymentType = 1 };
 }

@@ -1,9 +1,5 @@
-using Wendra.Engine.Objects;
 using Wendra.Game.Data.Player;
-using Wendra.Game.Gui.Elements;
-using Wendra.Game.Gui.Views;
 using Wendra.Game.Tutorial;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Tutorial;
 

@@ -2,9 +2,6 @@ using Microsoft.Data.Sqlite;
 using SkiaSharp;
 using Wendra.Desktop;
 using Wendra.Desktop.Platform;
-using Wendra.Game.App.Scenes;
-using Wendra.Game.Gui.Common;
-using Wendra.Harness;
 using Wendra.Harness.Window;
 
 namespace Wendra.Tests.Window;

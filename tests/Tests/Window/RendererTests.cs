@@ -1,11 +1,6 @@
 using System.Diagnostics;
-using System.Numerics;
 using SkiaSharp;
 using Wendra.Desktop.Rendering;
-using Wendra.Engine;
-using Wendra.Engine.Drawing;
-using Wendra.Engine.Objects;
-using Wendra.Harness;
 using Wendra.Tests.EngineRules;
 
 namespace Wendra.Tests.Window;

@@ -1,8 +1,5 @@
-using System.Globalization;
 using System.Runtime.Versioning;
 using Wendra.Desktop.Platform;
-using Wendra.Engine;
-using Wendra.Harness;
 using Wendra.Harness.Window;
 
 namespace Wendra.Tests.Window;

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Window;
 

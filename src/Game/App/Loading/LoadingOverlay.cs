@@ -78,6 +78,6 @@ internal sealed class LoadingOverlay : Component
     {
         var texture = Assets.Texture(path);
         var holder = new SceneObject(name, Indicator) { Layer = LayerName.Front, Position = new(0, 0, IndicatorDepth) };
-        return holder.Add(new QuadRenderer { Texture = texture, Size = texture.Size * GameData.ScaleGUI });
+        return holder.Add(new QuadRenderer { Texture = texture, Size = texture.Size * GameData.Screen.ScaleGUI });
     }
 }

@@ -176,9 +176,9 @@ public sealed class TransitionImage(SceneObject parent)
     private static IEnumerable<int> ListedIds()
     {
         var stored = new FileControler<List<TransitionImageInfo>>();
-        if (GameData.TransitionImage.Count == 0 && stored.Load("master_transition_image", isRequired: false))
-            GameData.TransitionImage = stored.Container;
-        return GameData.TransitionImage.Select(picture => picture.Id);
+        if (GameData.Masters.TransitionImage.Count == 0 && stored.Load("master_transition_image", isRequired: false))
+            GameData.Masters.TransitionImage = stored.Container;
+        return GameData.Masters.TransitionImage.Select(picture => picture.Id);
     }
 
     private Texture? Load(int id)

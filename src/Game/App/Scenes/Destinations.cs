@@ -12,37 +12,37 @@ public static class Destinations
 
     public static void Warehouse(WarehouseKind tab) => Go(SceneName.MyHome, () =>
     {
-        GameData.SetHomeKind(HomeKind.Warehouse);
-        GameData.SetWarehouseKind(tab);
-        GameData.SetProfileKind(ProfileKind.None);
+        GameData.Navigation.HomeKind = HomeKind.Warehouse;
+        GameData.Navigation.WarehouseKind = tab;
+        GameData.Navigation.ProfileKind = ProfileKind.None;
     });
 
     public static void Clothes() => Go(SceneName.MyHome, () =>
     {
-        GameData.SetHomeKind(HomeKind.Clothes);
-        GameData.SetClothesKind(AvatarCategory.None);
-        GameData.SetProfileKind(ProfileKind.None);
+        GameData.Navigation.HomeKind = HomeKind.Clothes;
+        GameData.Navigation.ClothesKind = AvatarCategory.None;
+        GameData.Navigation.ProfileKind = ProfileKind.None;
     });
 
     public static void OwnRoom() => Go(SceneName.Interior, () =>
     {
-        GameData.SetSelectUserId(Player.Id);
-        GameData.InteriorSettingFlag = false;
+        GameData.Navigation.SelectUserId = Player.Id;
+        GameData.Navigation.InteriorSettingFlag = false;
     });
 
     /// <param name="from">The list that the profile's back button leads to.</param>
     public static void Profile(int userId, ProfileKind from = ProfileKind.None) => Go(SceneName.MyHome, () =>
     {
-        GameData.SetSelectUserId(userId);
-        GameData.SetHomeKind(HomeKind.Profile);
-        GameData.SetProfileKind(from);
+        GameData.Navigation.SelectUserId = userId;
+        GameData.Navigation.HomeKind = HomeKind.Profile;
+        GameData.Navigation.ProfileKind = from;
     });
 
     /// <summary>Photo mode, with the player alone, the drag moving the figure.</summary>
     public static void Photo() => Go(SceneName.Photo, () =>
     {
-        GameData.CurrentPhotoViewMode = AppGameData.PhotoViewMode.Single;
-        GameData.CurrentPhotoCtrlMode = AppGameData.PhotoCtrlMode.Move;
+        GameData.Navigation.CurrentPhotoViewMode = AppGameData.PhotoViewMode.Single;
+        GameData.Navigation.CurrentPhotoCtrlMode = AppGameData.PhotoCtrlMode.Move;
     });
 
     public static void Shop() => ShopOf(ShopKind.None);
@@ -51,20 +51,20 @@ public static class Destinations
 
     public static void Board(int userId, BBSKind kind) => Go(SceneName.BBS, () =>
     {
-        GameData.SetSelectUserId(userId);
-        GameData.BbsKind = kind;
+        GameData.Navigation.SelectUserId = userId;
+        GameData.Boards.BbsKind = kind;
     });
 
     public static void Notices() => Go(SceneName.Notice, () =>
     {
-        GameData.SetnNoticeKind(NoticeKind.Manage);
-        GameData.SetNoticeSelectId(NoNotice);
+        GameData.Navigation.NoticeKind = NoticeKind.Manage;
+        GameData.Navigation.NoticeSelectId = NoNotice;
     });
 
     public static void Farm(FarmType type, int userId) => Go(SceneName.MainFarm, () =>
     {
-        GameData.SetSelectFarmType(type);
-        GameData.SetSelectUserId(userId);
+        GameData.Navigation.SelectFarmType = type;
+        GameData.Navigation.SelectUserId = userId;
     });
 
     public static void OwnFarm() => Farm(FarmType.Single, Player.Id);
@@ -72,32 +72,33 @@ public static class Destinations
     public static void Friends() => FriendsAt(FriendKind.FriendList);
 
     /// <summary>The friend scene on one of its lists: the friends, the search, the requests or the proposals.</summary>
-    public static void FriendsAt(FriendKind kind) => Go(SceneName.Friend, () => GameData.SetFriendKind(kind));
+    public static void FriendsAt(FriendKind kind) =>
+        Go(SceneName.Friend, () => GameData.Navigation.FriendKind = kind);
 
     /// <summary>The search for a partner, with the usual conditions filled in.</summary>
     public static void PartnerSearch() => Go(SceneName.Friend, () =>
     {
-        GameData.FriendSerachDefaultSearchFlag = true;
-        GameData.SetFriendKind(FriendKind.Search);
+        GameData.FriendSearch.DefaultSearchFlag = true;
+        GameData.Navigation.FriendKind = FriendKind.Search;
     });
 
-    public static void Quests() => Go(SceneName.Quest, () => GameData.SetQuestKind(QuestKind.Own));
+    public static void Quests() => Go(SceneName.Quest, () => GameData.Navigation.QuestKind = QuestKind.Own);
 
-    public static void Gacha() => Go(SceneName.Gacha, () => GameData.SetGachaKind(NoGacha));
+    public static void Gacha() => Go(SceneName.Gacha, () => GameData.Navigation.GachaKind = NoGacha);
 
-    public static void Rankings() => Go(SceneName.Ranking, () => GameData.SetRankingKind(RankingKind.List));
+    public static void Rankings() => Go(SceneName.Ranking, () => GameData.Navigation.RankingKind = RankingKind.List);
 
     /// <summary>The player's own couple room.</summary>
     public static void Living(LivingKind kind) => Go(SceneName.Living, () =>
     {
-        GameData.SetSelectUserId(Player.Id);
-        GameData.SetLivingKind(kind);
+        GameData.Navigation.SelectUserId = Player.Id;
+        GameData.Navigation.LivingKind = kind;
     });
 
     public static void ShopOf(ShopKind kind) => Go(SceneName.Shop, () =>
     {
-        GameData.SetShopKind(kind);
-        GameData.SetShopTabKind(ShopTabKind.New);
+        GameData.Navigation.ShopKind = kind;
+        GameData.Navigation.ShopTabKind = ShopTabKind.New;
     });
 
     // A scene that is not open leaves the player on the farm, whose selected user must then stay as it is.

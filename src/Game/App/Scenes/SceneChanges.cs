@@ -53,7 +53,7 @@ public static class SceneChanges
             Shell.ViewTips();
         Shell.HideWindow();
         if (current != SceneName.Refresh)
-            GameData.PrevSceneName = current;
+            GameData.Navigation.PrevSceneName = current;
 
         var load = scenes.Load(target);
         if (isBehindFarmMask && AsyncFlag && target != current)
@@ -65,7 +65,7 @@ public static class SceneChanges
         RunScope.Find<AppManager>()?.IsLoading = isActive;
 
     /// <summary>Whether a social tutorial is still open.</summary>
-    public static bool CheckMarriageTutorialTask() => GameData.TutoKinds
+    public static bool CheckMarriageTutorialTask() => GameData.Tutorial.TutoKinds
         .Exists(kind => kind is >= TutorialKind.TutoFriendEntry and <= TutorialKind.TutoPresent);
 
     /// <summary>Whether a restriction still holds: its bit is set once it has been lifted.</summary>
@@ -77,7 +77,7 @@ public static class SceneChanges
             return SceneName.Tutorial;
         if (!LockedScenes.TryGetValue(target, out var feature) || !Player.GetTutorialFlg())
             return target;
-        GameData.ErrorSceneName = feature;
+        GameData.Navigation.ErrorSceneName = feature;
         return SceneName.MarriageError;
     }
 }

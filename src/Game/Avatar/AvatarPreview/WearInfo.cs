@@ -66,7 +66,7 @@ public sealed class WearInfo : Component
     /// </summary>
     public static string WornText(UserWearAvatar wear)
     {
-        var parts = wear.ItemIds.Select(GameData.GetMasterAvatarData).Where(part => part.Id != -1).ToList();
+        var parts = wear.ItemIds.Select(GameData.Masters.GetMasterAvatarData).Where(part => part.Id != -1).ToList();
         return string.Join('\n', ViewCategorys
             .Select(category => (category, part: parts.Find(part => part.Category == category)))
             .Where(entry => entry.part is not null)

@@ -103,7 +103,7 @@ public sealed class BBSAllCreate(BBSBase parentBase) : SlidePopup
             parentBase.ShownList?.ChangePhase(BBSAllMainBase.Phase.SetList);
             Hide();
         });
-        if (GameData.SelectUserId == 0 || GameData.SelectUserId == Player.Id)
-            GameData.SetSelectUserId(Player.Id);
+        if (GameData.Navigation.SelectUserId == 0 || GameData.Navigation.SelectUserId == Player.Id)
+            GameData.Navigation.SelectUserId = Player.Id;
     }
 }

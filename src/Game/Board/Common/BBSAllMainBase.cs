@@ -175,7 +175,7 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
         PostCard.Face(front, plate, topic.UserId, writer, (0.265, 0.25));
         var genreBG = front.Picture("parts_cmn_003", (0.307, 0.15), Anchor.LowerLeft);
         genreBG.Scaled(ScaleGenreBG, 1).Aligned(Anchor.LowerLeft, row.Point((0.307, 0.15)));
-        front.Over(genreBG).Nearer().Text(GameData.GetAppMasterBBSGenre(topic.Genre).Name, 52, Place.Center)
+        front.Over(genreBG).Nearer().Text(GameData.Masters.GetAppMasterBBSGenre(topic.Genre).Name, 52, Place.Center)
             .ShrunkToFit(0.9f * genreBG.Width);
         if (topic.ReplyNum >= 1)
         {

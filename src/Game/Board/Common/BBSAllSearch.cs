@@ -34,7 +34,8 @@ public sealed class BBSAllSearch(BBSBase parentBase) : SlidePopup
     {
         var data = GameData;
         (parentBase.Related, parentBase.Code, parentBase.Genre, parentBase.Text) =
-            (data.BbsSearchRelated, data.BbsSearchCode, data.BbsSearchGenre, data.BbsSearchText);
+            (data.Boards.BbsSearchRelated, data.Boards.BbsSearchCode, data.Boards.BbsSearchGenre,
+                data.Boards.BbsSearchText);
     }
 
     protected override void InitView(GuiView view)

@@ -14,7 +14,8 @@ public sealed class BBSAllThread(BBSBase parentBase) : BBSAllMainBase(parentBase
         var data = GameData;
         var (related, code, genre, text) = search
             ? (ParentBase.Related, ParentBase.Code, ParentBase.Genre, ParentBase.Text)
-            : (data.BbsSearchRelated, data.BbsSearchCode, data.BbsSearchGenre, data.BbsSearchText);
+            : (data.Boards.BbsSearchRelated, data.Boards.BbsSearchCode, data.Boards.BbsSearchGenre,
+                data.Boards.BbsSearchText);
         return new TopicListRequest(
             Related: (int)related,
             Code: code != "" ? code : null,
@@ -29,7 +30,8 @@ public sealed class BBSAllThread(BBSBase parentBase) : BBSAllMainBase(parentBase
         if (!search)
             return;
         var data = GameData;
-        (data.BbsSearchRelated, data.BbsSearchCode, data.BbsSearchGenre, data.BbsSearchText) =
+        (data.Boards.BbsSearchRelated, data.Boards.BbsSearchCode, data.Boards.BbsSearchGenre,
+            data.Boards.BbsSearchText) =
             (ParentBase.Related, ParentBase.Code, ParentBase.Genre, ParentBase.Text);
         ParentBase.BbsAllSearch.Hide();
     }

@@ -34,7 +34,7 @@ public static class ThreadPost
         if (genre is { } shown)
         {
             var plate = front.Picture("parts_cmn_003", (0.64, 0.6666)).Scaled(0.86f, 1);
-            front.Over(plate).Nearer().Text(GameData.GetAppMasterBBSGenre(shown).Name, 52, Place.Center)
+            front.Over(plate).Nearer().Text(GameData.Masters.GetAppMasterBBSGenre(shown).Name, 52, Place.Center)
                 .ShrunkToFit(0.9f * plate.Width);
         }
 

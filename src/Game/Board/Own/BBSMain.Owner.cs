@@ -147,9 +147,9 @@ public sealed partial class BBSMain
     private void GetServerBBWrite(string text)
     {
         SceneChanges.LoadScreenIndicator(true);
-        if (GameData.SelectUserId == 0 || GameData.SelectUserId == Player.Id)
-            GameData.SetSelectUserId(Player.Id);
-        Api.Call(Calls.BoardPostTopic, new(OwnerId: GameData.SelectUserId, Text: text), answer =>
+        if (GameData.Navigation.SelectUserId == 0 || GameData.Navigation.SelectUserId == Player.Id)
+            GameData.Navigation.SelectUserId = Player.Id;
+        Api.Call(Calls.BoardPostTopic, new(OwnerId: GameData.Navigation.SelectUserId, Text: text), answer =>
         {
             SceneChanges.LoadScreenIndicator(false);
             TempComment = "";

@@ -35,7 +35,7 @@ public sealed partial class BBSMain(BBSBase parentBase) : GuiScreen, IGreetingHo
     /// <summary>The greeting shown, which the greeting editor replaces at once when the owner saves one.</summary>
     public string OUserComment { get; private set; } = "";
 
-    private int OwnerId => GameData.SelectUserId == 0 ? Player.Id : GameData.SelectUserId;
+    private int OwnerId => GameData.Navigation.SelectUserId == 0 ? Player.Id : GameData.Navigation.SelectUserId;
 
     private bool IsOwnBoard => OwnerId == Player.Id;
 
@@ -94,7 +94,8 @@ public sealed partial class BBSMain(BBSBase parentBase) : GuiScreen, IGreetingHo
         SceneChanges.LoadScreenIndicator(true);
         _page = append ? _page + 1 : 0;
         var request = new TopicListRequest(
-            OwnerId: GameData.SelectUserId != 0 ? GameData.SelectUserId : null, Page: append ? _page : null);
+            OwnerId: GameData.Navigation.SelectUserId != 0 ? GameData.Navigation.SelectUserId : null,
+            Page: append ? _page : null);
         Api.Call(Calls.BoardTopicList, request, answer =>
         {
             Shell.LoadAndServerObjActive(false);

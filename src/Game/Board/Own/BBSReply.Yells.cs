@@ -73,7 +73,7 @@ public sealed partial class BBSReply
         SceneChanges.LoadScreenIndicator(false);
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info("getRequestVoteUser ok");
-        GameData.ReadSocialGains(answer);
+        GameData.Gains.ReadSocialGains(answer);
         Contest.Ticket = answer.Tickets ?? Contest.Ticket;
         if (answer.Score is { } score)
             Contest.Score = Math.Max(Contest.Score, 0) + score;

@@ -3,7 +3,7 @@ using Wendra.Protocol.Farms;
 namespace Wendra.Game.Data.Contests;
 
 /// <summary>The farm contest as a visitor of a farm sees it.</summary>
-public class FarmContestInfo : IAnswerRecord
+public class FarmContestInfo
 {
     public int ContestId { get; set; }
 
@@ -20,13 +20,4 @@ public class FarmContestInfo : IAnswerRecord
     public void From(YellContest contest) =>
         (ContestId, Ticket, TicketPrice, DayTicket, Score) =
         (contest.Id, contest.Tickets, contest.TicketPrice, contest.DayTickets, contest.Score);
-
-    public void Read(JsonObject row)
-    {
-        ContestId = row.Int("id");
-        Ticket = row.Int("ticket");
-        TicketPrice = row.Int("ticket_price");
-        DayTicket = row.Int("day_ticket", 10);
-        Score = row.Int("score");
-    }
 }

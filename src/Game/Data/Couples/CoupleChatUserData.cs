@@ -3,7 +3,7 @@ using Wendra.Protocol.Couples;
 namespace Wendra.Game.Data.Couples;
 
 /// <summary>A partner as the couple's room shows them.</summary>
-public sealed class CoupleChatUserData : IAnswerRecord
+public sealed class CoupleChatUserData
 {
     public int UserId { get; set; }
     public string Name { get; set; } = "";
@@ -26,15 +26,4 @@ public sealed class CoupleChatUserData : IAnswerRecord
         UpdateDttm = member.SignedInAt ?? DateText.None,
         Avatar = member.Avatar is { } worn ? UserWearAvatar.From(worn) : new(),
     };
-
-    public void Read(JsonObject row)
-    {
-        UserId = row.Int("user_id");
-        Name = row.Text("name");
-        Sex = row.Enum<Gender>("sex");
-        Part = row.Enum("part", CoupleRole.None);
-        StayDttm = row.Text("stay_dttm", DateText.None);
-        UpdateDttm = row.Text("update_dttm", DateText.None);
-        Avatar = row.Avatar();
-    }
 }

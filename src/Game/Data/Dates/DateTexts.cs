@@ -65,7 +65,7 @@ public static class DateTexts
     /// <summary>Whether an end date lies within so many seconds from now; an empty one never does.</summary>
     public static bool CheckRangeQuestExpiDttm(string dttm, int addSec) =>
         dttm != ""
-        && DateText.Parse(GameData.ServerRequestDttm).AddSeconds(addSec) >= DateText.Parse(dttm);
+        && DateText.Parse(GameData.Server.RequestDttm).AddSeconds(addSec) >= DateText.Parse(dttm);
 
     /// <summary>Whether a period runs, both ends included. It needs a start, but no end.</summary>
     public static bool CheckPeriodDttmStEd(string stDttm, string edDttm)

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Masters;
+
 namespace Wendra.Game.Data.Define;
 
 /// <summary>The server's table of game rules, in the order of its stored file.</summary>
@@ -66,7 +68,7 @@ public sealed class ConstData
     public static ConstData Defaults()
     {
         var defaults = new ConstData();
-        defaults.Read(new JsonObject());
+        defaults.Read(new ConstantsTable());
         return defaults;
     }
 
@@ -80,60 +82,59 @@ public sealed class ConstData
 
     public ConstData Copy() => (ConstData)MemberwiseClone();
 
-    public void Read(JsonObject data)
+    /// <summary>Takes the rules of the server's table.</summary>
+    public void Read(ConstantsTable table)
     {
-        FARM_ACTION_MAX = data.Int("FARM_ACTION_MAX", 500);
-        STATUS_LEVEL_MAX = data.Int("PLAYER_MAX_LEVEL", 900);
-        STR_MAX = data.Int("PLAYER_MAX_STR", 999);
-        INTE_MAX = data.Int("PLAYER_MAX_INT", 999);
-        FARM_FIELD_FROM_FLAT_AP = data.Int("FARM_COST_PLOW", 2);
-        FARM_SOW_THE_SEED_AP = data.Int("FARM_COST_SEED", 2);
-        FARM_SPRINKLE_WATER_AP = data.Int("FARM_COST_WATER", 2);
-        FARM_TAKE_WARM_AP = data.Int("FARM_COST_RID_WARM", 4);
-        FARM_TAKE_BIRD_AP = data.Int("FARM_COST_REPEL_BIRD", 4);
-        FARM_HARVST_AP = data.Int("FARM_COST_HARVEST", 2);
-        FARM_GRAZE_AP = data.Int("FARM_COST_GRAZE", 2);
-        FARM_FOOD_AP = data.Int("FARM_COST_FOOD", 2);
-        FARM_LOVE_AP = data.Int("FARM_COST_LOVE", 2);
-        FARM_SHIP_AP = data.Int("FARM_COST_SHIP", 2);
-        FARM_SNOW_ADD_AP = data.Float("FARM_SNOW_COST_RATE", 1);
-        FILED_WATER_RECOVERY = data.Int("FARM_WATER_ADD_WATER", 3600);
-        FIELD_WATER_MAX = data.Int("FARM_MAX_WATER", 3600);
-        CROP_RANK_SEED = data.Float("CROP_RATE_SEED", 0.5f);
-        CROP_RANK_B = data.Float("CROP_RATE_B_RANK", 0.4f);
-        CROP_RANK_A = data.Float("CROP_RATE_A_RANK", 1);
-        CROP_RANK_S = data.Float("CROP_RATE_S_RANK", 1.5f);
-        ADD_WAREHOUSE_NUM = data.Int("HOUSE_ADDITIONAL_ITEM_CAPACITY_PER_STEP", 10);
-        ADD_FIELD_NUM = data.Int("HOUSE_ADDITIONAL_FARM_FIELD_PER_STEP", 1);
-        ADD_WAREHOUSE_GOLD = data.Int("HOUSE_EXTEND_ITEM_CAPACITY_COST", 5);
-        ADD_FIELD_GOLD = data.Int("HOUSE_EXTEND_FARM_FIELD_COST", 5);
-        ADD_WAREHOUSE_LEVEL_INTERVAL = data.Int("HOUSE_EXTEND_ITEM_CAPACITY_REQUIRED_LEVEL_PER_STEP");
-        ADD_FIELD_LEVEL_INTERVAL = data.Int("HOUSE_EXTEND_FARM_FIELD_REQUIRED_LEVEL_PER_STEP");
-        PROPOSE_FRIENDSHIP_NEED = data.Int("PROPOSAL_REQUIRED_FRIENDSHIP", 600);
-        PROPOSE_MARRIAGE_LEVEL_NEED = data.Int("PROPOSAL_REQUIRED_KONKATSU_LEVEL", 6);
-        ADD_FARM_REQUIRED_USER_LEVEL_FOR_LEVELUP_PURCHASE =
-            data.Int("FARM_REQUIRED_USER_LEVEL_FOR_LEVELUP_PURCHASE", 10);
-        PLAYER_BEGINNER_LEVEL = data.Int("PLAYER_BEGINNER_LEVEL", 10);
-        HOUSE_EXTEND_ITEM_CAPACITY_MAX_STEP = data.Int("HOUSE_EXTEND_ITEM_CAPACITY_MAX_STEP", 2980);
-        PLAYER_MAX_FIELD = data.Int("PLAYER_MAX_FIELD", 100);
-        FARM_BIRD_ST_DTTM = data.Text("FARM_BIRD_ST_DTTM");
-        FARM_BIRD_ED_DTTM = data.Text("FARM_BIRD_ED_DTTM");
-        AP_RECOVER_PRICE = data.Int("AP_RECOVER_PRICE", 1);
-        PRESENT_INTERVAL_TIME = data.Int("PRESENT_INTERVAL", 3600);
-        PRESENT_FORCE_SEND_COST = data.Int("PRESENT_FORCE_SEND_COST", 20000);
-        PRESENT_FORCE_SEND_AP = data.Int("PRESENT_FORCE_SEND_AP", 200);
-        PLAYER_MAX_ITEM_NUM = data.Int("PLAYER_MAX_ITEM_NUM", 99999);
-        DEC_DIVORCE_PRICE = data.Int("DEC_DIVORCE_PRICE", 2);
-        PRESENT_SEND_LIMIT_FARM_LEVEL_CROP = data.Int("PRESENT_SEND_LIMIT_FARM_LEVEL_CROP");
-        PRESENT_SEND_LIMIT_FARM_LEVEL_OBJECT = data.Int("PRESENT_SEND_LEVEL_OBJECT", 10);
-        PRESENT_SEND_LIMIT_FARM_LEVEL_AVATAR = data.Int("PRESENT_SEND_LEVEL_AVATAR_ITEM", 10);
-        PRESENT_SEND_LIMIT_FARM_LEVEL_ITEM = data.Int("PRESENT_SEND_LEVEL_SUPPORT_ITEM", 10);
-        PRESENT_SEND_LIMIT_FARM_LEVEL_INTERIOR = data.Int("PRESENT_SEND_LEVEL_INTERIOR_ITEM", 10);
-        PRESENT_SEND_LIMIT_FARM_LEVEL_PRODUCT = data.Int("PRESENT_SEND_LEVEL_PRODUCT_ITEM", 10);
-        PRESENT_SEND_LIMIT_FARM_LEVEL_ANIMAL = data.Int("PRESENT_SEND_LEVEL_ANIMAL_ITEM", 10);
-        PRESENT_SEND_LIMIT_FARM_LEVEL_CAGE = data.Int("PRESENT_SEND_LEVEL_CAGE_ITEM", 10);
-
-        var registerTime = data.Int("PRESENT_REGISTER_LIMIT_TIME", 10800);
+        FARM_ACTION_MAX = table.FarmActionMax;
+        STATUS_LEVEL_MAX = table.PlayerMaxLevel;
+        STR_MAX = table.PlayerMaxStr;
+        INTE_MAX = table.PlayerMaxInt;
+        FARM_FIELD_FROM_FLAT_AP = table.FarmCostPlow;
+        FARM_SOW_THE_SEED_AP = table.FarmCostSeed;
+        FARM_SPRINKLE_WATER_AP = table.FarmCostWater;
+        FARM_TAKE_WARM_AP = table.FarmCostRidWarm;
+        FARM_TAKE_BIRD_AP = table.FarmCostRepelBird;
+        FARM_HARVST_AP = table.FarmCostHarvest;
+        FARM_GRAZE_AP = table.FarmCostGraze;
+        FARM_FOOD_AP = table.FarmCostFood;
+        FARM_LOVE_AP = table.FarmCostLove;
+        FARM_SHIP_AP = table.FarmCostShip;
+        FARM_SNOW_ADD_AP = table.FarmSnowCostRate;
+        FILED_WATER_RECOVERY = table.FarmWaterAddWater;
+        FIELD_WATER_MAX = table.FarmMaxWater;
+        CROP_RANK_SEED = table.CropRateSeed;
+        CROP_RANK_B = table.CropRateBRank;
+        CROP_RANK_A = table.CropRateARank;
+        CROP_RANK_S = table.CropRateSRank;
+        ADD_WAREHOUSE_NUM = table.HouseAdditionalItemCapacityPerStep;
+        ADD_FIELD_NUM = table.HouseAdditionalFarmFieldPerStep;
+        ADD_WAREHOUSE_GOLD = table.HouseExtendItemCapacityCost;
+        ADD_FIELD_GOLD = table.HouseExtendFarmFieldCost;
+        ADD_WAREHOUSE_LEVEL_INTERVAL = table.HouseExtendItemCapacityRequiredLevelPerStep ?? 0;
+        ADD_FIELD_LEVEL_INTERVAL = table.HouseExtendFarmFieldRequiredLevelPerStep ?? 0;
+        PROPOSE_FRIENDSHIP_NEED = table.ProposalRequiredFriendship;
+        PROPOSE_MARRIAGE_LEVEL_NEED = table.ProposalRequiredKonkatsuLevel;
+        ADD_FARM_REQUIRED_USER_LEVEL_FOR_LEVELUP_PURCHASE = table.FarmRequiredUserLevelForLevelupPurchase;
+        PLAYER_BEGINNER_LEVEL = table.PlayerBeginnerLevel;
+        HOUSE_EXTEND_ITEM_CAPACITY_MAX_STEP = table.HouseExtendItemCapacityMaxStep;
+        PLAYER_MAX_FIELD = table.PlayerMaxField;
+        FARM_BIRD_ST_DTTM = table.FarmBirdStDttm ?? "";
+        FARM_BIRD_ED_DTTM = table.FarmBirdEdDttm ?? "";
+        AP_RECOVER_PRICE = table.ApRecoverPrice;
+        PRESENT_INTERVAL_TIME = table.PresentInterval;
+        PRESENT_FORCE_SEND_COST = table.PresentForceSendCost;
+        PRESENT_FORCE_SEND_AP = table.PresentForceSendAp;
+        PLAYER_MAX_ITEM_NUM = table.PlayerMaxItemNum;
+        DEC_DIVORCE_PRICE = table.DecDivorcePrice;
+        PRESENT_SEND_LIMIT_FARM_LEVEL_CROP = table.PresentSendLimitFarmLevelCrop;
+        PRESENT_SEND_LIMIT_FARM_LEVEL_OBJECT = table.PresentSendLevelObject;
+        PRESENT_SEND_LIMIT_FARM_LEVEL_AVATAR = table.PresentSendLevelAvatarItem;
+        PRESENT_SEND_LIMIT_FARM_LEVEL_ITEM = table.PresentSendLevelSupportItem;
+        PRESENT_SEND_LIMIT_FARM_LEVEL_INTERIOR = table.PresentSendLevelInteriorItem;
+        PRESENT_SEND_LIMIT_FARM_LEVEL_PRODUCT = table.PresentSendLevelProductItem;
+        PRESENT_SEND_LIMIT_FARM_LEVEL_ANIMAL = table.PresentSendLevelAnimalItem;
+        PRESENT_SEND_LIMIT_FARM_LEVEL_CAGE = table.PresentSendLevelCageItem;
+        var registerTime = table.PresentRegisterLimitTime;
         PRESENT_SEND_LIMIT_REGISTER_TIME_CROP = 0;
         PRESENT_SEND_LIMIT_REGISTER_TIME_OBJECT = registerTime;
         PRESENT_SEND_LIMIT_REGISTER_TIME_AVATAR = registerTime;

@@ -30,16 +30,6 @@ public sealed partial class FriendUser
         BirthDttm = row.Birthday + " 00:00:00",
     };
 
-    internal static FriendUser FromFriendList(JsonObject row)
-    {
-        var user = new FriendUser();
-        user.ReadPerson(row);
-        user.ReadMarriage(row);
-        user.BirthPublic = row.Int("birth_public");
-        user.BirthDttm = row.Text("birth_dt", user.BirthPublic == 0 ? "01-01" : "") + " 00:00:00";
-        return user;
-    }
-
     /// <summary>Reads what a card tells of the user; the marriage stays as the list that led here told it.</summary>
     internal void ReadContact(ContactUser user)
     {
@@ -62,34 +52,5 @@ public sealed partial class FriendUser
         GoodDttm = user.LikedAt ?? DateText.None;
         GoodStatus = user.MayLike ? 1 : 0;
         Interior = user.Interior is { } room ? UserPutInterior.FromRoom(room) : null;
-    }
-
-    private void ReadPerson(JsonObject row)
-    {
-        UserId = row.Int("user_id");
-        Name = row.Text("name");
-        Level = row.Int("level");
-        Klevel = row.Int("klevel");
-        Sex = row.Int("sex");
-        LastLoginDttm = row.Text("last_login_dttm");
-        Friendship = row.Long("friendship");
-        PresentDttm = row.Text("present_dttm", DateText.None);
-        NewReply = row.Int("new_reply");
-        NewIdx = row.Int("new_idx");
-        Avatar = row.Avatar();
-        PresentStatus = row.Int("present_status");
-        FriendDttm = row.Text("friend_dttm");
-        Comment = row.Text("comment");
-    }
-
-    private void ReadMarriage(JsonObject row)
-    {
-        CoupleIdx = row.Int("couple_idx", -1);
-        ProposalCnt = row.Int("proposal_cnt");
-        SendProposalStatus = row.Int("send_proposal_status");
-        SendProposalExpiry = row.Text("send_proposal_expiry");
-        RecvProposalStatus = row.Int("recv_proposal_status");
-        RecvProposalExpiry = row.Text("recv_proposal_expiry");
-        Kstate = row.Enum("kstate", MarriageStatus.Friend);
     }
 }

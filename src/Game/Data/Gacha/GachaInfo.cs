@@ -23,12 +23,12 @@ public sealed class GachaInfo
     public int TicketId { get; set; }
     public int ImageVersion { get; set; }
     public int TicketNum { get; set; }
-    public List<GachaProductInfo> ProductList { get; set; } = [];
+    public List<GachaProduct> ProductList { get; set; } = [];
     public int LoopLimitType { get; set; }
     public int LoopLimitNum { get; set; }
     public int Step { get; set; }
     public int LoopCnt { get; set; }
-    public List<GachaStepData> StepDataList { get; set; } = [];
+    public List<GachaStep> StepDataList { get; set; } = [];
     public int ShareFlg { get; set; }
     public string ShareImgPath { get; set; } = "";
     public int FontImgId { get; set; } = -1;
@@ -66,7 +66,7 @@ public sealed class GachaInfo
     private void TakeProducts(GachaEntry gacha)
     {
         TicketNum = Required(gacha.TicketNum, "ticket_num");
-        ProductList.AddRange(gacha.Products?.Select(GachaProductInfo.From) ?? []);
+        ProductList.AddRange(gacha.Products ?? []);
     }
 
     private void TakeSteps(GachaEntry gacha)
@@ -75,7 +75,7 @@ public sealed class GachaInfo
         LoopLimitNum = Required(gacha.LoopLimitNum, "loop_limit_num");
         Step = Required(gacha.Step, "step");
         LoopCnt = Required(gacha.LoopCount, "loop_cnt");
-        StepDataList.AddRange(gacha.Steps?.Select(GachaStepData.From) ?? []);
+        StepDataList.AddRange(gacha.Steps ?? []);
 
         // The gacha shows the pictures of the last entry that raised its step's highest sub id.
         var highest = new Dictionary<int, int>();
@@ -84,7 +84,7 @@ public sealed class GachaInfo
             if (highest.TryGetValue(entry.Step, out var subId) && entry.SubId <= subId)
                 continue;
             highest[entry.Step] = entry.SubId;
-            (FontImgId, TopImgId) = (entry.FontImgId, entry.TopImgId);
+            (FontImgId, TopImgId) = (entry.FontImageId, entry.TopImageId);
         }
     }
 

@@ -7,21 +7,21 @@ public static class AnswerReader
     public static JsonObject Parse(string text) =>
         JsonNode.Parse(text) as JsonObject ?? throw new FormatException("The answer is not an object.");
 
-    public static int Int(this JsonObject row, string key, int def = 0) => AppGameData.GetIDictionaryCore(row, key,
+    public static int Int(this JsonObject row, string key, int def = 0) => JsonValueText.GetIDictionaryCore(row, key,
         def);
 
     public static long Long(this JsonObject row, string key, long def = 0) =>
-        AppGameData.GetIDictionaryLong(row, key, def);
+        JsonValueText.GetIDictionaryLong(row, key, def);
 
     public static float Float(this JsonObject row, string key, float def = 0) =>
-        AppGameData.GetIDictionaryFloat(row, key, def);
+        JsonValueText.GetIDictionaryFloat(row, key, def);
 
     public static string Text(this JsonObject row, string key, string def = "") =>
-        AppGameData.GetIDictionaryNow(row, key, def);
+        JsonValueText.GetIDictionaryNow(row, key, def);
 
     /// <summary>Reads "true" or "false". For a switch that travels as 0 or 1, use <see cref="Flag"/>.</summary>
     public static bool Bool(this JsonObject row, string key, bool def = false) =>
-        AppGameData.GetIDictionary(row, key, def);
+        JsonValueText.GetIDictionary(row, key, def);
 
     /// <summary>Reads an integer as a switch that is on unless it is 0.</summary>
     public static bool Flag(this JsonObject row, string key) => row.Int(key) != 0;
@@ -65,7 +65,7 @@ public static class AnswerReader
     };
 
     /// <summary>A bare value, such as an entry of a list of ids, as an integer.</summary>
-    public static int ToInt(this JsonNode? value, int def = 0) => value is null ? def : AppGameData.ParseInt(value);
+    public static int ToInt(this JsonNode? value, int def = 0) => value is null ? def : JsonValueText.ParseInt(value);
 
     /// <summary>A bare value as a decimal number.</summary>
     public static float ToFloat(this JsonNode? value) =>
@@ -73,7 +73,7 @@ public static class AnswerReader
 
     /// <summary>A bare value's text form.</summary>
     public static string ToText(this JsonNode? value, string def = "") =>
-        value is null ? def : AppGameData.TextOf(value);
+        value is null ? def : JsonValueText.TextOf(value);
 
     /// <summary>Appends one record for each row. A failure keeps the records appended before it.</summary>
     public static void AddRows<T>(this List<T> target, JsonNode? rows, Func<JsonObject, T> read)

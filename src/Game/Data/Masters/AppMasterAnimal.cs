@@ -3,19 +3,12 @@ using Wendra.Protocol.Masters;
 namespace Wendra.Game.Data.Masters;
 
 /// <summary>One kind of animal, in its young or its grown form.</summary>
-public sealed class AppMasterAnimal
+public sealed class AppMasterAnimal : AppMasterGoods
 {
-    public int Id;
-    public string Name = "";
-    public int Value;
-    public int Unsalable;
-    public int Ungivable;
     public int GrowthMax;
     public int Season;
     public AnimalCategory Category;
     public int NeedStr;
-    public string Explanation = "";
-    public long Friendly;
     public FarmCoupleOnlyKind FarmCoupleOnly;
 
     /// <summary>The grown animal that a young one becomes, or -1.</summary>
@@ -26,6 +19,8 @@ public sealed class AppMasterAnimal
 
     /// <summary>The only crop that the animal eats.</summary>
     public int FoodId;
+
+    public override int CategoryNumber => (int)Category;
 
     public static AppMasterAnimal From(AnimalMaster row) => new()
     {

@@ -3,14 +3,9 @@ using Wendra.Protocol.Masters;
 namespace Wendra.Game.Data.Masters;
 
 /// <summary>One avatar part.</summary>
-public sealed class AppMasterAvatar
+public sealed class AppMasterAvatar : AppMasterGoods
 {
-    public int Id;
-    public string Name = "";
     public Raritykind Rarity;
-    public int Value;
-    public int Unsalable;
-    public int Ungivable;
     public AvatarCategory Category;
     public AvatarType Type;
 
@@ -25,12 +20,12 @@ public sealed class AppMasterAvatar
     public int Str;
     public int Inte;
     public int Atr;
-    public string Explanation = "";
     public int Color;
     public int BuyPriceCharges;
     public int Sense;
-    public long Friendly;
     public bool PresentFlag;
+
+    public override int CategoryNumber => (int)Category;
 
     public static AppMasterAvatar From(AvatarMaster row) => new()
     {

@@ -3,13 +3,8 @@ using Wendra.Protocol.Masters;
 namespace Wendra.Game.Data.Masters;
 
 /// <summary>One kind of animal pen.</summary>
-public sealed class AppMasterCage
+public sealed class AppMasterCage : AppMasterGoods
 {
-    public int Id;
-    public string Name = "";
-    public int Value;
-    public int Unsalable;
-    public int Ungivable;
     public bool CoupleFarmOnlyFlag;
     public int SizeX;
     public int SizeY;
@@ -19,8 +14,7 @@ public sealed class AppMasterCage
     /// <summary>Product bonus in tenths of a percent.</summary>
     public int ProductUp;
 
-    public long Friendly;
-    public string Explanation = "";
+    public override int CategoryNumber => (int)Category;
 
     public static AppMasterCage From(CageMaster row) => new()
     {

@@ -3,22 +3,17 @@ using Wendra.Protocol.Masters;
 namespace Wendra.Game.Data.Masters;
 
 /// <summary>A furnishing of the room.</summary>
-public sealed class AppMasterInterior
+public sealed class AppMasterInterior : AppMasterGoods
 {
-    public int Id;
-    public string Name = "";
     public Raritykind Rarity;
-    public int Value;
-    public int Unsalable;
-    public int Ungivable;
     public int SizeX;
-    public string Explanation = "";
     public InteriorCategory Category;
-    public long Friendly;
     public int SizeY;
 
     /// <summary>One bit for each <see cref="InteriorScene"/> that offers the item, or 0 for all.</summary>
     public int UsableScene;
+
+    public override int CategoryNumber => (int)Category;
 
     public static AppMasterInterior From(InteriorMaster row) => new()
     {

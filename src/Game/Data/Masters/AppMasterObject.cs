@@ -3,25 +3,20 @@ using Wendra.Protocol.Masters;
 namespace Wendra.Game.Data.Masters;
 
 /// <summary>An object that can be set up on the farm.</summary>
-public sealed class AppMasterObject
+public sealed class AppMasterObject : AppMasterGoods
 {
-    public int Id;
-    public string Name = "";
     public Raritykind Rarity;
-    public int Value;
-    public int Unsalable;
-    public int Ungivable;
     public bool CoupleFarmOnlyFlag;
     public int SizeX;
     public int SizeY;
     public int NeedInte;
-    public string Explanation = "";
     public ObjectCategory Category;
-    public long Friendly;
     public int AddAtr;
 
     /// <summary>Harvest bonus in tenths of a percent.</summary>
     public int HarvestUp;
+
+    public override int CategoryNumber => (int)Category;
 
     public static AppMasterObject From(ObjectMaster row) => new()
     {

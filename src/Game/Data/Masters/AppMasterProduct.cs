@@ -3,16 +3,11 @@ using Wendra.Protocol.Masters;
 namespace Wendra.Game.Data.Masters;
 
 /// <summary>Something that an animal yields.</summary>
-public sealed class AppMasterProduct
+public sealed class AppMasterProduct : AppMasterGoods
 {
-    public int Id;
-    public string Name = "";
-    public int Value;
-    public int Unsalable;
-    public int Ungivable;
-    public string Explanation = "";
-    public long Friendly;
     public ProductCategory Category;
+
+    public override int CategoryNumber => (int)Category;
 
     public static AppMasterProduct From(ProductMaster row) => new()
     {

@@ -11,36 +11,28 @@ internal sealed record Goods(string Name, string Explanation, int Category, long
     {
         object? master = kind.Unranked() switch
         {
-            ItemKind.Crop => GameData.GetMasterCropData(id),
-            ItemKind.Object => GameData.GetMasterObjectData(id),
-            ItemKind.Avatar => GameData.GetMasterAvatarData(id),
-            ItemKind.Item => GameData.GetMasterItemData(id),
-            ItemKind.Interior => GameData.GetMasterInteriorData(id),
-            ItemKind.ProductB => GameData.GetMasterProductData(id),
-            ItemKind.Animal => GameData.GetMasterAnimalData(id),
-            ItemKind.Cage => GameData.GetMasterCageData(id),
+            ItemKind.Crop => GameData.Masters.GetMasterCropData(id),
+            ItemKind.Object => GameData.Masters.GetMasterObjectData(id),
+            ItemKind.Avatar => GameData.Masters.GetMasterAvatarData(id),
+            ItemKind.Item => GameData.Masters.GetMasterItemData(id),
+            ItemKind.Interior => GameData.Masters.GetMasterInteriorData(id),
+            ItemKind.ProductB => GameData.Masters.GetMasterProductData(id),
+            ItemKind.Animal => GameData.Masters.GetMasterAnimalData(id),
+            ItemKind.Cage => GameData.Masters.GetMasterCageData(id),
             _ => null,
         };
         return master switch
         {
             AppMasterCrop row =>
                 new(row.name, row.explanation, (int)row.category, row.value, row.unsalable) { Friendly = row.friendly },
-            AppMasterObject row =>
-                new(row.Name, row.Explanation, (int)row.Category, row.Value, row.Unsalable) { Friendly = row.Friendly },
-            AppMasterAvatar row =>
-                new(row.Name, row.Explanation, (int)row.Category, row.Value, row.Unsalable) { Friendly = row.Friendly },
             AppMasterItem row => new(row.Name, row.Explanation, (int)row.Category, 0, row.Unsalable)
             {
                 Friendly = row.AddFriendly,
             },
-            AppMasterInterior row =>
-                new(row.Name, row.Explanation, (int)row.Category, row.Value, row.Unsalable) { Friendly = row.Friendly },
-            AppMasterProduct row =>
-                new(row.Name, row.Explanation, (int)row.Category, row.Value, row.Unsalable) { Friendly = row.Friendly },
-            AppMasterAnimal row =>
-                new(row.Name, row.Explanation, (int)row.Category, row.Value, row.Unsalable) { Friendly = row.Friendly },
-            AppMasterCage row =>
-                new(row.Name, row.Explanation, (int)row.Category, row.Value, row.Unsalable) { Friendly = row.Friendly },
+            AppMasterGoods row => new(row.Name, row.Explanation, row.CategoryNumber, row.Value, row.Unsalable)
+            {
+                Friendly = row.Friendly,
+            },
             _ => null,
         };
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Wendra.Game.Data.Versions;
+using Wendra.Game.Data.Stores;
 
 namespace Wendra.Game.Data.Masters;
 
@@ -25,12 +26,12 @@ public abstract class MasterTable(int id, string answerKey, string fileName, Mas
     public abstract IList NewList(IEnumerable? rows = null);
 
     /// <summary>Appends the records of an answer's row list.</summary>
-    public abstract void Parse(AppGameData game, JsonNode? rows, IList target);
+    public abstract void Parse(MasterStore game, JsonNode? rows, IList target);
 
     public abstract IList ReadFile(string name);
 
     /// <summary>Makes the list the store's table.</summary>
-    public abstract void Install(AppGameData game, IList rows);
+    public abstract void Install(MasterStore game, IList rows);
 }
 
 /// <summary>A master table whose rows are of one type.</summary>
@@ -38,16 +39,16 @@ public sealed class MasterTable<T>(
     int id,
     string answerKey,
     string fileName,
-    Action<AppGameData, List<T>> install,
-    Func<AppGameData, Action<JsonNode?, List<T>?, bool>> reader,
+    Action<MasterStore, List<T>> install,
+    Func<MasterStore, Action<JsonNode?, List<T>?, bool>> reader,
     MasterTable.VersionSlot version) : MasterTable(id, answerKey, fileName, version)
 {
     public override IList NewList(IEnumerable? rows = null) => new List<T>(rows?.Cast<T>() ?? []);
 
-    public override void Parse(AppGameData game, JsonNode? rows, IList target) =>
+    public override void Parse(MasterStore game, JsonNode? rows, IList target) =>
         reader(game)(rows, (List<T>)target, false);
 
     public override IList ReadFile(string name) => StoredFiles.Read<List<T>>(name);
 
-    public override void Install(AppGameData game, IList rows) => install(game, (List<T>)rows);
+    public override void Install(MasterStore game, IList rows) => install(game, (List<T>)rows);
 }

@@ -1,18 +1,31 @@
+using Wendra.Game.Data.Friends;
 using Wendra.Game.Data.IdxList;
+using Wendra.Game.Data.Notices;
+using Wendra.Game.Data.Player.Couple;
 using Wendra.Game.Data.Settings;
 
 namespace Wendra.Game.Data.Player;
 
 /// <summary>
-/// The logged-in player's state as the server last sent it, with the farm actions applied that it has not confirmed
-/// yet. The placement lists always describe the farm that was loaded last, whoever owns it.
+/// The logged-in player's state as the server last sent it: the status, the outfit, the couple, and what the player
+/// owns, with the actions applied that the server has not confirmed yet. The farm on show is <see cref="Farm"/>;
+/// <see cref="Answers"/> applies the answers of calls to both.
 /// </summary>
-public sealed partial class AppUserData
+public sealed class AppUserData
 {
     private const int MissingId = -1;
+    private const int PlaceholderItems = 20;
+
+    public AppUserData()
+    {
+        Farm = new PlayerFarm(User);
+        Answers = new PlayerAnswers(this);
+    }
 
     public UserStatus User { get; } = new();
     public UserWearAvatar WearAvatar { get; } = new();
+    public PlayerFarm Farm { get; }
+    public PlayerAnswers Answers { get; }
 
     /// <summary>The index lists by which the warehouse and the stock menus sort and filter their rows.</summary>
     public ItemIdxList ItemIdx { get; } = new();
@@ -23,10 +36,198 @@ public sealed partial class AppUserData
     public LoginData LoginData { get; set; } = new();
     public EnvData EnvData { get; } = new();
 
+    /// <summary>The player's own friend counters, from the "status" of the friend answers.</summary>
+    public FriendStatus FriendStatus { get; } = new();
+
+    public FarmCouple FarmCouple { get; } = new();
+
+    /// <summary>A divorce that waits to be confirmed.</summary>
+    public DivorceInfo Divorce { get; } = new();
+
+    public List<BannerInfo> BannerInfoList { get; } = [];
+    public SNSInfo SnsInfo { get; } = new();
+
+    /// <summary>Serial codes are being accepted.</summary>
+    public bool SerialCodeFlag { get; internal set; }
+
+    public List<UserHaveCrop> HaveCrop { get; } = [];
+    public List<UserHaveObject> HaveObject { get; } = [];
+    public List<UserHaveAnimal> HaveAnimal { get; } = [];
+    public List<UserHaveProduct> HaveProduct { get; } = [];
+    public List<UserHaveCage> HaveCage { get; } = [];
+    public List<UserHaveInterior> HaveInterior { get; } = [];
+
+    /// <summary>Support items owned; placeholders stand here until the first item answer.</summary>
+    public List<UserItem> Item { get; } =
+        [.. Enumerable.Range(0, PlaceholderItems).Select(id => new UserItem { ItemId = id, NumValue = id + 1 })];
+
+    public List<UserHaveAvatar> HaveAvatar { get; } = [];
+    public List<UserGift> Gift { get; } = [];
+    public List<UserSavedItem> SavedItem { get; } = [];
+    public UserHouse House { get; } = new();
+
+    /// <summary>The room's placements. The room editor passes working copies; without one this list is used.</summary>
+    public List<UserPutInterior> PutInterior { get; } = [];
+
+    /// <summary>The version of the room's layout, which a save sends back.</summary>
+    public int InteriorVersion { get; set; }
+
     /// <summary>Orders possessions newest first.</summary>
     public static int CompareUpdateDttm(BaseUserHaveItem x, BaseUserHaveItem y) =>
         y.SortUnixTimeCnt.CompareTo(x.SortUnixTimeCnt);
 
-    /// <summary>Reads a worn set into the given record, or into the player's own.</summary>
-    public void SetWearAvatar(JsonObject data, UserWearAvatar? wearAva = null) => (wearAva ?? WearAvatar).Read(data);
+    public void SetCoupleStatusClear(UserStatus? user = null)
+    {
+        user ??= User;
+        user.CoupleIdx = user.DivorceUserId = user.PartnerUserId = MissingId;
+        user.PartnerName = user.DivorceDttm = "";
+        user.PartnerNeglect = 0;
+    }
+
+    /// <summary>The live record, or one with id 0 when the crop is not owned.</summary>
+    public UserHaveCrop GetHaveCrop(int cropId) => HaveCrop.Owned(cropId, missingId: 0);
+
+    /// <summary>Warehouse slots taken: one for each rank of each crop in stock.</summary>
+    public int GetHaveCropNum() => HaveCrop.Slots();
+
+    /// <summary>Seeds, then the harvest of rank B, A and S.</summary>
+    public int[] GetCropNum(int cropId) => GetHaveCrop(cropId).Counts;
+
+    public bool CheckCropSeedNum(int cropId) => GetHaveCrop(cropId).SeedNum > 0;
+
+    public bool CheckSeedActionNeedStr(int cropId) => User.Str >= GameData.Masters.GetMasterCropData(cropId).needStr;
+
+    public bool SetSubCropSeed(int cropId, int subNum) =>
+        CheckCropSeedNum(cropId) && GetHaveCrop(cropId).Take(CropRank.Seed, subNum);
+
+    /// <summary>Takes harvested crops of one rank, never seeds.</summary>
+    public bool SubCrop(int cropId, CropRank rank, int subNum) =>
+        rank != CropRank.Seed && HaveCrop.WithId(cropId) is { } crop && crop.Take(rank, subNum);
+
+    /// <summary>The live record, or one with id -1 when the object is not owned.</summary>
+    public UserHaveObject GetHaveObject(int objectId) => HaveObject.Owned(objectId, MissingId);
+
+    /// <summary>Warehouse slots taken.</summary>
+    public int GetHaveObjectNum() => HaveObject.Slots();
+
+    public bool CheckObjectNum(int objId) => HaveObject.CountOf(objId) > 0;
+
+    public bool CheckObjectActionNeedInte(int objId) =>
+        User.Inte >= GameData.Masters.GetMasterObjectData(objId).NeedInte;
+
+    public bool SubObject(int objId, int subNum) => CheckObjectNum(objId) && HaveObject.Take(objId, subNum);
+
+    public bool AddObject(int objId, int addNum) =>
+        HaveObject.Put(objId, addNum, inMaster: GameData.Masters.GetMasterObjectData(objId).Id != MissingId);
+
+    /// <summary>Whether the warehouse can take a placed object back.</summary>
+    public bool CheckRemoveObject(int id, int cap)
+    {
+        bool fits = HaveObject.HasRoomFor(id, cap);
+        DebugLog.Info($"remove obj({id}) : {fits}");
+        return fits;
+    }
+
+    /// <summary>Warehouse slots taken.</summary>
+    public int GetHaveAnimalNum() => HaveAnimal.Slots();
+
+    public int GetHaveAnimalNum(int id) => HaveAnimal.CountOf(id);
+
+    public bool CheckAnimalActionNeedStr(int animalId) =>
+        User.Str >= GameData.Masters.GetMasterAnimalData(animalId).NeedStr;
+
+    public bool SubHaveAnimal(int animalId, int subNum) => HaveAnimal.Take(animalId, subNum);
+
+    /// <summary>The live record, or one with id 0 when the product is not owned.</summary>
+    public UserHaveProduct GetHaveProduct(int id) => HaveProduct.Owned(id, missingId: 0);
+
+    /// <summary>Warehouse slots taken: one for each rank of each product in stock.</summary>
+    public int GetHaveProductNum() => HaveProduct.Slots();
+
+    /// <summary>The counts of rank B, A and S.</summary>
+    public int[] GetProductNum(int id) => GetHaveProduct(id).Counts;
+
+    /// <summary>Warehouse slots taken.</summary>
+    public int GetHaveCageNum() => HaveCage.Slots();
+
+    public int GetHaveCageNum(int id) => HaveCage.CountOf(id);
+
+    public bool CheckCageActionNeedStr(int cageId) => User.Str >= GameData.Masters.GetMasterCageData(cageId).NeedStr;
+
+    public bool SubHaveCage(int cageId, int subNum) => HaveCage.Take(cageId, subNum);
+
+    public bool AddHaveCage(int cageId, int addNum) =>
+        HaveCage.Put(cageId, addNum, inMaster: GameData.Masters.GetMasterCageData(cageId).Id != MissingId);
+
+    /// <summary>Whether the warehouse can take a placed pen back.</summary>
+    public bool CheckRemoveCageWarehouse(int cageId) => HaveCage.HasRoomFor(cageId, User.CageCap);
+
+    /// <summary>The live record, or one with id -1 when the item is not owned.</summary>
+    public UserItem GetHaveItem(int itemId) => Item.Owned(itemId, MissingId);
+
+    /// <summary>Warehouse slots taken.</summary>
+    public int GetHaveItemNum() => Item.Slots();
+
+    public bool CheckItemNum(int itemId) => Item.CountOf(itemId) > 0;
+
+    public bool SubItem(int itemId, int subNum) => CheckItemNum(itemId) && Item.Take(itemId, subNum);
+
+    /// <summary>The live record, or one with id -1 when the part is not owned.</summary>
+    public UserHaveAvatar GetHaveAvatar(int avatarId) => HaveAvatar.Owned(avatarId, MissingId);
+
+    /// <summary>Warehouse slots taken.</summary>
+    public int GetHaveAvatarNum() => HaveAvatar.Slots();
+
+    /// <summary>The live record, or one with id -1 when the item is not owned.</summary>
+    public UserHaveInterior GetHaveInterior(int interiorId, List<UserHaveInterior>? have = null) =>
+        (have ?? HaveInterior).Owned(interiorId, MissingId);
+
+    /// <summary>Warehouse slots taken.</summary>
+    public int GetHaveInteriorNum() => HaveInterior.Slots();
+
+    public bool CheckInteriorNum(int id, List<UserHaveInterior>? have = null) => GetHaveInterior(id, have).NumValue > 0;
+
+    public bool SubInteriorItem(int id, int subNum, List<UserHaveInterior>? have = null) =>
+        CheckInteriorNum(id, have) && (have ?? HaveInterior).Take(id, subNum);
+
+    public bool AddInteriorItem(int id, int addNum, List<UserHaveInterior>? have = null) =>
+        (have ?? HaveInterior).Put(id, addNum, inMaster: GameData.Masters.GetMasterInteriorData(id).Id != MissingId);
+
+    /// <summary>Whether the warehouse can take a placed item back.</summary>
+    public bool CheckRemoveInterior(int id, int cap, List<UserHaveInterior>? have = null) =>
+        (have ?? HaveInterior).HasRoomFor(id, cap);
+
+    /// <summary>The placements of one category, live; an item that the master table lacks counts as None.</summary>
+    public List<UserPutInterior> GetPutInteriorCategoryList(InteriorCategory kind, List<UserPutInterior>? put = null) =>
+        (put ?? PutInterior).FindAll(item => GameData.Masters.GetMasterInteriorData(item.InteriorId).Category == kind);
+
+    /// <summary>The last placement of the category on that cell, or one with item id -1.</summary>
+    public UserPutInterior GetPutInteriorCategoryFieldId(
+        int fieldId, InteriorCategory kind, List<UserPutInterior>? put = null) =>
+        GetPutInteriorCategoryList(kind, put).FindLast(item => item.FieldId == fieldId) ?? new UserPutInterior();
+
+    /// <summary>The cells on which none of the placements starts.</summary>
+    public List<int> GetPutInteriorFieldIds(int cellCount, List<UserPutInterior> put) =>
+        [.. Enumerable.Range(0, Math.Max(0, cellCount)).Where(cell => put.At(cell) is null)];
+
+    /// <summary>Every cell that the category's placements cover.</summary>
+    public List<int> GetPutInstallSizeFieldId(InteriorCategory kind, List<UserPutInterior>? put = null) =>
+    [
+        .. GetPutInteriorCategoryList(kind, put).SelectMany(item =>
+            Enumerable.Range(item.FieldId, Math.Max(0, GameData.Masters.GetMasterInteriorData(item.InteriorId).SizeX))),
+    ];
+
+    /// <summary>Places an item for the player; neither the cell nor the stock is checked.</summary>
+    public void SetPutInstallInterior(int itemId, int fieldId, List<UserPutInterior>? put = null)
+    {
+        if (GameData.Masters.GetMasterInteriorData(itemId).Id != MissingId)
+            (put ?? PutInterior).Add(new UserPutInterior(itemId) { FieldId = fieldId, OwnerId = User.Id });
+    }
+
+    /// <summary>Removes the first placement of the category on that cell.</summary>
+    public void SetPutRemoveInterior(int fieldId, InteriorCategory kind, List<UserPutInterior>? put = null)
+    {
+        if (GetPutInteriorCategoryList(kind, put).At(fieldId) is { } item)
+            (put ?? PutInterior).Remove(item);
+    }
 }

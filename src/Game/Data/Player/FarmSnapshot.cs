@@ -12,17 +12,18 @@ public sealed class FarmSnapshot
 
     public FarmSnapshot(AppUserData store)
     {
-        this._store = store;
-        Fields.CopyFrom(store.Field);
-        Crops.CopyFrom(store.PutCrop);
-        Objects.CopyFrom(store.PutObject);
+        _store = store;
+        var farm = store.Farm;
+        Fields.CopyFrom(farm.Field);
+        Crops.CopyFrom(farm.PutCrop);
+        Objects.CopyFrom(farm.PutObject);
+        Cages.CopyFrom(farm.PutCage);
+        Animals.CopyFrom(farm.PutAnimal);
         _haveCrops.CopyFrom(store.HaveCrop);
         _haveObjects.CopyFrom(store.HaveObject);
         _items.CopyFrom(store.Item);
-        store.BackupPutCage(Cages);
-        store.BackupPutAnimal(Animals);
-        store.BackupHaveCage(_haveCages);
-        store.BackupHaveAnimal(_haveAnimals);
+        _haveCages.CopyFrom(store.HaveCage);
+        _haveAnimals.CopyFrom(store.HaveAnimal);
     }
 
     // What stood on the farm, for comparing with a newer answer.
@@ -35,15 +36,16 @@ public sealed class FarmSnapshot
     /// <summary>Puts every list back. The snapshot stays as it is and can be restored again.</summary>
     public void Restore()
     {
-        _store.Field.CopyFrom(Fields);
-        _store.PutCrop.CopyFrom(Crops);
-        _store.PutObject.CopyFrom(Objects);
+        var farm = _store.Farm;
+        farm.Field.CopyFrom(Fields);
+        farm.PutCrop.CopyFrom(Crops);
+        farm.PutObject.CopyFrom(Objects);
+        farm.PutCage.CopyFrom(Cages);
+        farm.StorePutAnimal(Animals);
         _store.HaveCrop.CopyFrom(_haveCrops);
         _store.HaveObject.CopyFrom(_haveObjects);
         _store.Item.CopyFrom(_items);
-        _store.StorePutCage(Cages);
-        _store.StorePutAnimal(Animals);
-        _store.StoreHaveCage(_haveCages);
-        _store.StoreHaveAnimal(_haveAnimals);
+        _store.HaveCage.CopyFrom(_haveCages);
+        _store.HaveAnimal.CopyFrom(_haveAnimals);
     }
 }

@@ -1,3 +1,5 @@
+using System.Text.Json;
+using Wendra.Protocol;
 using Wendra.Protocol.Friends;
 
 namespace Wendra.Game.Data.Player;
@@ -12,14 +14,19 @@ public sealed class UserWearAvatar : PlayerRecord
     public string Hash { get; set; } = "";
 
     /// <summary>Fills the set from a worn-set object of an answer, which must list its "items".</summary>
+    /// <exception cref="FormatException">The object is no worn set.</exception>
     public void Read(JsonObject data)
     {
-        var items = data["items"] ?? throw new FormatException("A worn set has no items.");
-        ItemIds.Refill(items.Values().Select(id => id.ToInt()));
-        SeriesIds.Refill(data["series"].Values().Select(id => id.ToInt()));
-        foreach (var id in SeriesIds)
-            DebugLog.Info($"wear avatar : {id}");
-        Hash = data.Text("hash", "0");
+        WornSet worn;
+        try
+        {
+            worn = data.Deserialize(WireContext.Wire.WornSet)!;
+        }
+        catch (JsonException error)
+        {
+            throw new FormatException("A worn set is malformed.", error);
+        }
+        Fill(worn);
     }
 
     /// <summary>The set as a list of the contract tells it.</summary>

@@ -34,5 +34,5 @@ public sealed class CropBirdInfo
     public int Id { get; set; }
     public int Damage { get; set; }
 
-    public static CropBirdInfo Read(JsonObject row) => new() { Id = row.Int("crop_id"), Damage = row.Int("damage") };
+    public static CropBirdInfo From(BirdDamage row) => new() { Id = row.CropId, Damage = row.Damage };
 }

@@ -10,9 +10,6 @@ public abstract class SellInfo
     public int Num { get; set; }
     public long Price { get; set; }
 
-    public static T Read<T>(JsonObject row) where T : SellInfo, new() =>
-        new() { Id = row.Int("id"), Num = row.Int("num"), Price = row.Long("price") };
-
     /// <summary>The lines of a sale's answer.</summary>
     public static List<T> From<T>(IEnumerable<SoldLine> lines) where T : SellInfo, new() =>
     [

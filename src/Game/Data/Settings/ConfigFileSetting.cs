@@ -33,19 +33,19 @@ public static class ConfigFileSetting
 
     private static Action[] SettingSteps =>
     [
-        () => GameData.PopupData = LoadOrCreate(CfilePopupData, new PopUpData { neglectPopFlag = true }),
-        () => GameData.BgmSeSetting =
+        () => GameData.Settings.PopupData = LoadOrCreate(CfilePopupData, new PopUpData { neglectPopFlag = true }),
+        () => GameData.Settings.BgmSeSetting =
             LoadOrCreate(CfileBgmseSetting, new BgmSeSetting { bgmFlag = true, seFlag = true }),
-        () => GameData.AnimationSetting =
+        () => GameData.Settings.AnimationSetting =
             LoadOrCreate(CfileFarmAnimSetting, new FarmAnimationSetting { animationFlag = 1 }),
-        () => GameData.TelopSettings = LoadOrCreate(CfileTelopSetting, new List<TelopSetting>()),
+        () => GameData.Settings.TelopSettings = LoadOrCreate(CfileTelopSetting, new List<TelopSetting>()),
         SetTipsSetting,
-        () => GameData.InteriorWhiteBGSetting =
+        () => GameData.Settings.InteriorWhiteBGSetting =
             LoadOrCreate(CfileInteriorBgWhiteSetting, new InteriorWhiteBGSetting()),
         SetAppVersionSetting,
         () => FarmShowModeDecision(LoadFarmShowMode()),
         () => SetAllDlModeSetting(fileCreateFlg: false, init: true),
-        () => GameData.LocalNotice = LoadOrCreate(CfileLocalNotice, GameData.LocalNotice),
+        () => GameData.Settings.LocalNotice = LoadOrCreate(CfileLocalNotice, GameData.Settings.LocalNotice),
         () => LoadOrCreate(BulkActionSetting.FileName, new BulkActionSetting(), isRequired: false),
     ];
 
@@ -107,18 +107,18 @@ public static class ConfigFileSetting
             DebugLog.Error(failure.Message);
     }
 
-    public static void SetPopupData() => Save(CfilePopupData, GameData.PopupData);
+    public static void SetPopupData() => Save(CfilePopupData, GameData.Settings.PopupData);
 
-    public static void SetBgmSeSetting() => Save(CfileBgmseSetting, GameData.BgmSeSetting);
+    public static void SetBgmSeSetting() => Save(CfileBgmseSetting, GameData.Settings.BgmSeSetting);
 
-    public static void SetFarmAnimationSetting() => Save(CfileFarmAnimSetting, GameData.AnimationSetting);
+    public static void SetFarmAnimationSetting() => Save(CfileFarmAnimSetting, GameData.Settings.AnimationSetting);
 
-    public static void SetTelopSetting() => Save(CfileTelopSetting, GameData.TelopSettings);
+    public static void SetTelopSetting() => Save(CfileTelopSetting, GameData.Settings.TelopSettings);
 
     public static void SetInteriorWhiteBGSetting() =>
-        Save(CfileInteriorBgWhiteSetting, GameData.InteriorWhiteBGSetting);
+        Save(CfileInteriorBgWhiteSetting, GameData.Settings.InteriorWhiteBGSetting);
 
-    public static void SetLocalNotice() => Save(CfileLocalNotice, GameData.LocalNotice);
+    public static void SetLocalNotice() => Save(CfileLocalNotice, GameData.Settings.LocalNotice);
 
     public static FarmShowMode LoadFarmShowMode() => LoadOrCreate(CfileFarmShowMode, new FarmShowMode());
 
@@ -135,7 +135,7 @@ public static class ConfigFileSetting
     public static void SetFarmShowMode(int mode) => Save(CfileFarmShowMode, new FarmShowMode { mode = mode });
 
     public static void SetTipsSetting() =>
-        GameData.TipsSetting = LoadOrCreate(TipsSetting.FileName, new TipsSetting { viewFlag = 1 });
+        GameData.Settings.TipsSetting = LoadOrCreate(TipsSetting.FileName, new TipsSetting { viewFlag = 1 });
 
     /// <summary>Loads the download mode. Without a file the mode is the given one, written only when asked.</summary>
     public static void SetAllDlModeSetting(bool fileCreateFlg, bool init)
@@ -149,7 +149,7 @@ public static class ConfigFileSetting
             if (fileCreateFlg)
                 Save(AllDlModeSetting.FileName, keeper.Container);
         }
-        GameData.AllDlModeSetting = keeper.Container;
+        GameData.Settings.AllDlModeSetting = keeper.Container;
     }
 
     /// <summary>Applies a display mode. Automatic is Reduction on everything but the oldest phones.</summary>

@@ -18,7 +18,7 @@ public static class FarmZoom
             return;
         }
 
-        var isLarge = UserData.FarmFieldLevel + 1 > LargestSmallFarm;
+        var isLarge = UserData.Farm.FarmFieldLevel + 1 > LargestSmallFarm;
         FarmMyZoomMaxMul = isLarge ? FarmMyZoomMaxMul22 : FarmMyZoomMaxMul18;
         FarmCoupleZoomMaxMul = isLarge ? FarmCoupleZoomMaxMul22 : FarmCoupleZoomMaxMul18;
         FarmMyZoomDefMul =

@@ -3,7 +3,7 @@ using Wendra.Protocol.Billing;
 namespace Wendra.Game.Data.Shopping;
 
 /// <summary>A pack that delivers diamonds day by day.</summary>
-public class DailyPack : IAnswerRecord
+public class DailyPack
 {
     public int Id { get; set; } = -1;
 
@@ -15,11 +15,4 @@ public class DailyPack : IAnswerRecord
 
     /// <summary>A pack as the store's list offers it.</summary>
     public static DailyPack From(DailyPackTerms terms) => new() { Id = terms.Id, Gold = terms.Gold, Num = terms.Days };
-
-    public virtual void Read(JsonObject row)
-    {
-        Id = row.Int("id", -1);
-        Gold = row.Int("gold");
-        Num = row.Int("num");
-    }
 }

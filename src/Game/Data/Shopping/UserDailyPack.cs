@@ -14,13 +14,4 @@ public sealed class UserDailyPack : DailyPack
 
     public static UserDailyPack From(RunningDailyPack pack) =>
         new() { Gold = pack.Gold, Num = pack.Days, Cnt = pack.Delivered, Name = pack.Name };
-
-    public override void Read(JsonObject row)
-    {
-        base.Read(row);
-        Cnt = row.Int("cnt");
-        Name = row.Text("name");
-        ImagePath = row.Text("image_path");
-        ImageVersion = row.Int("img_ver");
-    }
 }

@@ -1,9 +1,10 @@
 using Wendra.Protocol.Common;
+using Wendra.Protocol.Friends;
 
 namespace Wendra.Game.Data.Users;
 
 /// <summary>A player whom a board post, a ranking, a gacha list or a notice names.</summary>
-public sealed class OtherUserData : IAnswerRecord
+public sealed class OtherUserData
 {
     public int UserId { get; set; }
     public string Name { get; set; } = "";
@@ -32,16 +33,16 @@ public sealed class OtherUserData : IAnswerRecord
         LastLoginDttm = user.LastLogin ?? "",
     };
 
-    public void Read(JsonObject row)
+    /// <summary>A player as the friend list shows them, such as a member of a ranking's standings.</summary>
+    public static OtherUserData From(FriendRow user) => new()
     {
-        UserId = row.Int("user_id");
-        Name = row.Text("name");
-        Level = row.Int("level");
-        MarriageLevel = row.Int("klevel");
-        Sex = row.Enum<Gender>("sex");
-        Friend = row.Int("friend");
-        CoupleIdx = row.Int("couple_idx");
-        Avatar = row.Avatar();
-        LastLoginDttm = row.Text("last_login_dttm");
-    }
+        UserId = user.UserId,
+        Name = user.Name,
+        Level = user.Level,
+        MarriageLevel = user.MarriageLevel,
+        Sex = (Gender)user.Sex,
+        CoupleIdx = user.CoupleIdx,
+        Avatar = user.Avatar is { } worn ? UserWearAvatar.From(worn) : new(),
+        LastLoginDttm = user.LastLogin ?? "",
+    };
 }

@@ -3,7 +3,7 @@ using Wendra.Protocol.Common;
 namespace Wendra.Game.Data.Users;
 
 /// <summary>A player with avatar and place in a couple, as the couple history lists them.</summary>
-public class UserListItem : IAnswerRecord
+public class UserListItem
 {
     public int UserId { get; set; }
     public string Name { get; set; } = "";
@@ -23,15 +23,4 @@ public class UserListItem : IAnswerRecord
         Part = (CoupleRole)user.Part,
         LastLoginDttm = user.LastLogin ?? "",
     };
-
-    public virtual void Read(JsonObject row)
-    {
-        UserId = row.Int("user_id");
-        Name = row.Text("name");
-        Sex = row.Enum<Gender>("sex");
-        WearAvatar = row.Avatar();
-        CoupleIdx = row.Int("couple_idx");
-        Part = row.Enum("part", CoupleRole.None);
-        LastLoginDttm = row.Text("last_login_dttm");
-    }
 }

@@ -31,13 +31,5 @@ public sealed class AppDownloadData
     public int Act { get; set; }
     public int Revision { get; set; }
 
-    public static AppDownloadData Read(JsonObject row) => new()
-    {
-        Path = row.Text("path"),
-        Ver = row.Int("ver"),
-        Act = row.Int("action"),
-        Revision = row.Int("revision"),
-    };
-
     public AppDownloadData Clone() => (AppDownloadData)MemberwiseClone();
 }

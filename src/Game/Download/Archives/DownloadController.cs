@@ -64,7 +64,7 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
 
         yield return Wait.For(RequestList(read => DataCall.Ask(
             Calls.DataArchiveList,
-            new(GameData.AllDlModeSetting.flag, Revision.req_revision, Revision.sum_revision),
+            new(GameData.Settings.AllDlModeSetting.flag, Revision.req_revision, Revision.sum_revision),
             "バージョン取得に失敗しました",
             read)));
         _holdsUpdateList = true;
@@ -79,7 +79,7 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
         if (!_holdsUpdateList)
             yield return Wait.For(SetupDLList(forceRevisionReset, dlView));
         // Outside the farm tutorial the archives come at a faster frame rate, which never outlasts them.
-        var faster = !GameData.TutorialFlag;
+        var faster = !GameData.Tutorial.TutorialFlag;
         if (faster)
             Stage.TargetFrameRate = AppDefine.FrameParSecondDl;
         try

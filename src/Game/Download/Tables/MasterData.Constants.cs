@@ -12,14 +12,14 @@ public sealed partial class MasterData
     {
         var version = new FileControler<ConstVersion> { Container = new() { constVer = -1 } };
         version.Load(StoredFiles.ConstVersionFile, isRequired: true);
-        GameData.ConstVersion = version.Container;
+        GameData.Versions.ConstVersion = version.Container;
         if (NewConstVer != version.Container.constVer)
             StoredFiles.DeleteConstFiles(versionFlag: false);
 
         // Nothing is written here: a stand-in on the device would pass for the real table at the next start.
         var constants = new FileControler<ConstData> { Container = ConstData.Defaults() };
         var isCurrent = constants.Load(StoredFiles.ConstDataFile, isRequired: true);
-        GameData.ConstData = constants.Container;
+        GameData.Versions.ConstData = constants.Container;
         return isCurrent;
     }
 
@@ -30,18 +30,18 @@ public sealed partial class MasterData
         yield return Wait.For(StoredWritten(DataCall.UnusableAnswer));
     }
 
-    public void SetGameConstData() => GameData.SetGameConstData();
+    public void SetGameConstData() => GameData.Versions.SetGameConstData();
 
     private void GetRequestConstData(ConstantsAnswer answer)
     {
         DebugLog.Info("RequestConstData ok");
-        GameData.ConstVersion.constVer = answer.Version ?? GameData.ConstVersion.constVer;
+        GameData.Versions.ConstVersion.constVer = answer.Version ?? GameData.Versions.ConstVersion.constVer;
         if (answer.Constants is { } constants)
-            GameData.SetConstData(constants);
+            GameData.Versions.SetConstData(constants);
         SetGameConstData();
 
         // The version goes last, as it vouches for the table.
-        _storedWrites.Write(GameData.ConstData, StoredFiles.ConstDataFile);
-        _storedWrites.Write(GameData.ConstVersion, StoredFiles.ConstVersionFile);
+        _storedWrites.Write(GameData.Versions.ConstData, StoredFiles.ConstDataFile);
+        _storedWrites.Write(GameData.Versions.ConstVersion, StoredFiles.ConstVersionFile);
     }
 }

@@ -23,7 +23,7 @@ public sealed partial class MasterData
         {
             if (ReadStored(table) is { } rows)
             {
-                table.Install(GameData, rows);
+                table.Install(GameData.Masters, rows);
             }
             else if (table.FileName == AppDefine.LocalMasterNameCrop)
             {
@@ -34,7 +34,7 @@ public sealed partial class MasterData
             {
                 GMVerSum |= table.Bit;
                 yield return Wait.For(WriteMasterData());
-                table.Install(GameData, Received(table));
+                table.Install(GameData.Masters, Received(table));
             }
         }
         FinishLoad();
@@ -51,7 +51,8 @@ public sealed partial class MasterData
         LoadMDataEnd = false;
         foreach (var table in TablesToLoad(isSettingFlag))
         {
-            yield return DataCall.Attempt(WholeFailure, () => table.Install(GameData, LoadXmlFromPackedData(table)));
+            yield return DataCall.Attempt(
+                WholeFailure, () => table.Install(GameData.Masters, LoadXmlFromPackedData(table)));
             yield return Wait.Frame;
         }
         FinishLoad();
@@ -65,7 +66,7 @@ public sealed partial class MasterData
 
     private void FinishLoad()
     {
-        GameData.AppAvatarIdxCache.Clear();
+        GameData.Masters.AppAvatarIdxCache.Clear();
         ClearLists();
         LoadMDataEnd = true;
     }

@@ -102,7 +102,7 @@ public sealed partial class MasterData
         foreach (var table in TablesIn(bit))
         {
             _received.Remove(table);
-            table.Parse(GameData, answer.Required(table.AnswerKey), Received(table));
+            table.Parse(GameData.Masters, answer.Required(table.AnswerKey), Received(table));
         }
         SaveMasterDataCategory(bit);
     }
@@ -125,7 +125,7 @@ public sealed partial class MasterData
     private void SetLoadSplitMasterData(int bit, JsonObject answer)
     {
         foreach (var table in TablesIn(bit))
-            table.Parse(GameData, answer[table.AnswerKey], Received(table));
+            table.Parse(GameData.Masters, answer[table.AnswerKey], Received(table));
     }
 
     private IList Received(MasterTable table) =>

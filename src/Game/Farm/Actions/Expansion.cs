@@ -27,7 +27,7 @@ internal static class Expansion
 
         void getRequestAddWarehouse(ExtendWarehouseAnswer answer)
         {
-            UserData.SetApiHouseExtendItemCapacity(answer);
+            UserData.Answers.SetApiHouseExtendItemCapacity(answer);
             Reload(farm, withToast ? "倉庫を拡張しました" : null);
         }
     }
@@ -59,7 +59,7 @@ internal static class Expansion
         void getRequestAddFieldLevel(FarmChangedAnswer answer)
         {
             DebugLog.Info("RequestAddFieldLevel ok");
-            UserData.SetFarmData(answer.Farm, GameData.SelectFarmType);
+            UserData.Answers.SetFarmData(answer.Farm, GameData.Navigation.SelectFarmType);
             farm.CelebrateLargerLand();
         }
     }
@@ -78,7 +78,7 @@ internal static class Expansion
 
     private static ExpansionOffer LandOffer(int price, Action buy)
     {
-        var (level, most) = (UserData.FarmFieldLevel + 1, AppDefine.FarmOwnFieldLevelMax);
+        var (level, most) = (UserData.Farm.FarmFieldLevel + 1, AppDefine.FarmOwnFieldLevelMax);
         var size = $"(現在{level}段階        \n/最大{most}段階)";
         if (SceneChanges.CheckRestriction(Player.Restriction, (int)RestrictionKind.FarmBuy))
         {

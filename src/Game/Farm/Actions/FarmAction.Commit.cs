@@ -110,13 +110,13 @@ public sealed partial class FarmAction
     {
         List<AnimalSellInfo> rows =
         [
-            .. marked.Select(UserData.GetPutAnimalFieldId).OfType<UserPutAnimal>()
+            .. marked.Select(UserData.Farm.GetPutAnimalFieldId).OfType<UserPutAnimal>()
                 .CountBy(animal => animal.AnimalId)
                 .Select(kind => new AnimalSellInfo
                 {
                     Id = kind.Key,
                     Num = kind.Value,
-                    Price = (long)kind.Value * GameData.GetMasterAnimalData(kind.Key).Value,
+                    Price = (long)kind.Value * GameData.Masters.GetMasterAnimalData(kind.Key).Value,
                 }),
         ];
         farm.SellAnimalConfirm.Disp(rows, sell, CancelAndReload);

@@ -38,7 +38,7 @@ public sealed partial class FarmAction(MainFarmBase farm)
     public SceneObject FarmCursor => field ??= Cursor.Instantiate(farm);
 
     /// <summary>The percentage of its usual HP that farm work costs now; an event may lower it.</summary>
-    public int HpPercent => GameData.GetEventInfoParam0(EventKind.FarmActHp, 100);
+    public int HpPercent => GameData.Events.GetEventInfoParam0(EventKind.FarmActHp, 100);
 
     /// <summary>Whether the running action is this one.</summary>
     public bool Is(ClassId actionClass, int action) => (InActionClass, ActionNo) == (actionClass, action);

@@ -28,7 +28,7 @@ public sealed partial class CheckFarmPopup
 
         void OpenCommonBoard()
         {
-            GameData.BbsSearchGenre = 0;
+            GameData.Boards.BbsSearchGenre = 0;
             Destinations.Board(parentBase.Page.UserData.Id, BBSKind.All);
         }
     }

@@ -8,7 +8,7 @@ namespace Wendra.Game.Farm.Arrival;
 public sealed partial class CheckFarmPopup
 {
     private bool MayGrow(int farmPoints) =>
-        farmPoints >= 1 && UserData.FarmFieldLevel < parentBase.Kind.LevelCount - 1;
+        farmPoints >= 1 && UserData.Farm.FarmFieldLevel < parentBase.Kind.LevelCount - 1;
 
     /// <summary>Spends a farm point on the next size of the land.</summary>
     private void RequestEnlargement()
@@ -22,7 +22,7 @@ public sealed partial class CheckFarmPopup
             if (!parentBase.Exists())
                 return;
             Shell.LoadAndServerObjActive(false);
-            UserData.SetFarmData(answer.Farm, parentBase.Kind.Type);
+            UserData.Answers.SetFarmData(answer.Farm, parentBase.Kind.Type);
             parentBase.CelebrateLargerLand();
         }
     }

@@ -10,11 +10,11 @@ public sealed partial class CheckFarmPopup
 {
     private const float PauseBetweenNotices = 0.5f;
 
-    private static List<NoticeInfo> Notices => GameData.NoticeInfolist;
+    private static List<NoticeInfo> Notices => GameData.Notices.Waiting;
 
     private static bool HasQueuedNotice()
     {
-        GameData.SetNoticeDttmRemoveIsActive();
+        GameData.Notices.DropUnpublished();
         return Notices.Count > 0;
     }
 
@@ -22,7 +22,7 @@ public sealed partial class CheckFarmPopup
     {
         var notice = new NoticeInfo { Id = -1 };
         if (text is not null)
-            GameData.SetNoticeInfoCore(notice, text);
+            GameData.Notices.TakeDetail(notice, text);
         return notice;
     }
 
@@ -46,7 +46,7 @@ public sealed partial class CheckFarmPopup
         parentBase.Page.NoticeId = answer.Next ?? FarmPage.None;
         parentBase.Page.NoticeYet = answer.Unread ?? -1;
         var notice = ReadNotice(answer.Notice);
-        GameData.NoticeListRemoveAt(notice.Id);
+        GameData.Notices.RemoveWaiting(notice.Id);
         ShowNotice(notice, Done);
     }
 
@@ -64,7 +64,7 @@ public sealed partial class CheckFarmPopup
 
     private void GetRequestNoticeInfoList(NoticePopupsAnswer answer)
     {
-        GameData.SetNoticeInfo(Notices, answer.Notices);
+        GameData.Notices.AddNotices(Notices, answer.Notices);
         SetNoticeListDetail();
     }
 

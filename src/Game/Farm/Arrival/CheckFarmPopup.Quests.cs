@@ -22,7 +22,7 @@ public sealed partial class CheckFarmPopup
             if (!parentBase.Exists())
                 return;
             if (outcome.Answer.Quest is { } next)
-                GameData.SetQuestInfo(parentBase.Page.QuestInfo, next);
+                GameData.Quests.SetQuestInfo(parentBase.Page.QuestInfo, next);
             SetQuestDetailPopup(quest, outcome);
         }
     }

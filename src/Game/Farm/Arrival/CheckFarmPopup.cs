@@ -40,7 +40,7 @@ public sealed partial class CheckFarmPopup(MainFarmBase parentBase)
         var steps = parentBase.Kind.Type switch
         {
             FarmType.Single => OwnFarmSteps,
-            FarmType.Couple when parentBase.IsOwn || GameData.SelectUserId == 0 => CoupleFarmSteps,
+            FarmType.Couple when parentBase.IsOwn || GameData.Navigation.SelectUserId == 0 => CoupleFarmSteps,
             _ => [],
         };
         if (Array.Find(steps, step => step.IsDue()) is not { } due)

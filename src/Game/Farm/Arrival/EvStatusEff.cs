@@ -39,7 +39,7 @@ public sealed record EvStatusEff(string Message, string Dttm)
         string divorceBonusExpiry)
     {
         var now = ServerClock.Now;
-        var running = GameData.EventInfo.FindAll(
+        var running = GameData.Events.EventInfo.FindAll(
             info => DateText.Parse(info.StDttm) <= now && now <= DateText.Parse(info.EdDttm));
 
         if (now < DateText.Parse(divorceBonusExpiry))
@@ -72,9 +72,9 @@ public sealed record EvStatusEff(string Message, string Dttm)
         _ => Multiplied.TryGetValue(info.Kind, out var label) ? [label + Times(info.Param0)] : [],
     };
 
-    private static IEnumerable<string> CropTexts(EventInfo info, string label) => GameData.EventCropInfo
+    private static IEnumerable<string> CropTexts(EventInfo info, string label) => GameData.Events.EventCropInfo
         .Where(crop => crop.EventId == info.Id)
-        .Select(crop => GameData.GetMasterCropData(crop.CropId).name + label + Times(crop.Param0));
+        .Select(crop => GameData.Masters.GetMasterCropData(crop.CropId).name + label + Times(crop.Param0));
 
     private static string Times(int percent) => Number(percent / 100f) + "倍";
 

@@ -109,7 +109,7 @@ public sealed class DivorceInviteRequest : PendingDivorce
             Log = "RequestAcceptDivorce", Toast = "離婚申請を受け入れました",
         };
 
-    protected override void Settled() => GameData.SetFriendKind(FriendKind.FriendList);
+    protected override void Settled() => GameData.Navigation.FriendKind = FriendKind.FriendList;
 
     protected override void Send(Action done, Action afterError) =>
         Api.Call(Calls.CoupleAcceptDivorce, new(), _ => done(), afterError: afterError);

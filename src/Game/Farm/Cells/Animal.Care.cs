@@ -64,7 +64,7 @@ public sealed partial class Animal
         var effect = new CellEffect("heart_v5", PathDefine.AprefabAnimalAefLove);
         return Attempt(
             bulk,
-            () => Care(HpCost.Love, effect, bulk, () => UserData.SetPutAnimalLoveFieldId(FieldId)),
+            () => Care(HpCost.Love, effect, bulk, () => UserData.Farm.SetPutAnimalLoveFieldId(FieldId)),
             Rule.Unfit(IsKeeper && clock.IsComplete, "せいさん完了しているため、かわいがることができません"),
             Rule.Unfit(IsKeeper && clock.IsReadyToShip, "出荷準備中なので、かわいがることができません"),
             Rule.Unfit(IsKeeper && clock.IsHungry, "ごはんを欲しがっているので、かわいがることができません"),
@@ -74,7 +74,7 @@ public sealed partial class Animal
 
     private BulkResult AddActionFood(AnimalClock clock, BulkStep? bulk)
     {
-        var itsFood = GameData.GetMasterAnimalData(clock.Animal.AnimalId).FoodId;
+        var itsFood = GameData.Masters.GetMasterAnimalData(clock.Animal.AnimalId).FoodId;
         return Attempt(
             bulk,
             Feed,
@@ -89,7 +89,7 @@ public sealed partial class Animal
         {
             UserData.SubCrop(itsFood, ParentFarm.Action.SelectRank, 1);
             var effect = new CellEffect("eat_v1", PathDefine.AprefabAnimalAefFood);
-            Care(HpCost.Food, effect, bulk, () => UserData.SetPutAnimalFoodFieldId(FieldId));
+            Care(HpCost.Food, effect, bulk, () => UserData.Farm.SetPutAnimalFoodFieldId(FieldId));
         }
     }
 
@@ -108,7 +108,7 @@ public sealed partial class Animal
         {
             var animal = clock.Animal;
             animal.Repeat--;
-            animal.Growth = GameData.GetMasterAnimalData(animal.AnimalId).GrowthMax;
+            animal.Growth = GameData.Masters.GetMasterAnimalData(animal.AnimalId).GrowthMax;
             animal.IsFixItem = animal.IsBaby = false;
         }
     }

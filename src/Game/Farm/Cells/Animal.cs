@@ -11,10 +11,10 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
     public enum ActionNo { MOVE = 10, GRAZE = 20, REVERSE = 25, SELL = 26, SHIP = 27, FOOD = 28, LOVE = 29, ITEM = 30 }
 
     protected override bool CheckTutorialTapValid =>
-        GameData.TutorialKindId is TutorialQuestKind.Food or TutorialQuestKind.Product;
+        GameData.Tutorial.TutorialKindId is TutorialQuestKind.Food or TutorialQuestKind.Product;
 
     private AnimalClock? Clock =>
-        UserData.GetPutAnimalFieldId(FieldId) is { } animal ? ClockOf(animal, ParentFarm) : null;
+        UserData.Farm.GetPutAnimalFieldId(FieldId) is { } animal ? ClockOf(animal, ParentFarm) : null;
 
     public bool IsKeeper => CheckUserFarmActionAnimal(isFriend: false);
 
@@ -129,9 +129,9 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
     }
 
     private static AnimalClock ClockOf(UserPutAnimal animal, MainFarmBase farm) =>
-        new(animal, GameData.GetMasterAnimalData(animal.AnimalId).IsChild(), farm.Clock.LastElapsedUnixTime);
+        new(animal, GameData.Masters.GetMasterAnimalData(animal.AnimalId).IsChild(), farm.Clock.LastElapsedUnixTime);
 
-    private bool CheckUserFarmActionAnimal(bool isFriend) => GameData.SelectFarmType switch
+    private bool CheckUserFarmActionAnimal(bool isFriend) => GameData.Navigation.SelectFarmType switch
     {
         FarmType.Couple => IsPlayersFarm,
         FarmType.Resort => false,
@@ -141,8 +141,8 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
 
     private void GrowUp(UserPutAnimal animal)
     {
-        var parentId = GameData.GetMasterAnimalData(animal.AnimalId).ParentId;
-        if (GameData.GetMasterAnimalData(parentId) is not { Id: not -1 } adult)
+        var parentId = GameData.Masters.GetMasterAnimalData(animal.AnimalId).ParentId;
+        if (GameData.Masters.GetMasterAnimalData(parentId) is not { Id: not -1 } adult)
         {
             DebugLog.Warning($"animal ({animal.AnimalId}) parent ({parentId}) not found.");
             return;

@@ -7,7 +7,7 @@ public sealed class Cage(MainFarmBase farm, int fieldId, UserPutCage pen) : Plac
 {
     public override PlacementKind Kind => PlacementKind.Cage;
 
-    protected override bool IsSharedFarm => GameData.SelectFarmType == FarmType.Couple;
+    protected override bool IsSharedFarm => GameData.Navigation.SelectFarmType == FarmType.Couple;
 
     protected override void MoveHere()
     {

@@ -26,21 +26,21 @@ public sealed partial class Crop(MainFarmBase farm, int fieldId) : FarmCollider(
     }
 
     /// <summary>The crop's live record; an empty one when the crop is gone.</summary>
-    public UserPutCrop Status => UserData.PutCrop.At(FieldId) ?? new UserPutCrop();
+    public UserPutCrop Status => UserData.Farm.PutCrop.At(FieldId) ?? new UserPutCrop();
 
     /// <summary>The seconds since the farm answer that count for growth.</summary>
     public int ElapsedTime { get; private set; }
 
     public bool IsRipe => Status.IsRipeAfter(ElapsedTime);
 
-    protected override bool CheckTutorialTapValid => GameData.TutorialKindId == TutorialQuestKind.Harvest;
+    protected override bool CheckTutorialTapValid => GameData.Tutorial.TutorialKindId == TutorialQuestKind.Harvest;
 
     private bool HasBird => Status.BirdStatus == BirdState.Existing;
 
     private bool IsFriendsFarm => ParentFarm.Page.IsFriend || ParentFarm.Page.IsSpouse;
 
     /// <summary>Whether the player may water the crop and remove its worms.</summary>
-    private bool MayHelp => GameData.SelectFarmType == FarmType.Friend ? IsFriendsFarm : OwnsLand;
+    private bool MayHelp => GameData.Navigation.SelectFarmType == FarmType.Friend ? IsFriendsFarm : OwnsLand;
 
     /// <summary>The action that a tap starts.</summary>
     public ActionNo MostPressing => this switch
@@ -84,20 +84,20 @@ public sealed partial class Crop(MainFarmBase farm, int fieldId) : FarmCollider(
 
     public override void RunClock()
     {
-        if (UserData.PutCrop.At(FieldId) is not { } crop)
+        if (UserData.Farm.PutCrop.At(FieldId) is not { } crop)
             return;
         var (elapsed, weather) = (ParentFarm.Clock.ElapsedUnixTime, ParentFarm.Clock.GetWeatherEnum());
-        ElapsedTime = FarmCropAction.Update(crop, elapsed, weather, UserData.ScarecrowTime);
+        ElapsedTime = FarmCropAction.Update(crop, elapsed, weather, UserData.Farm.ScarecrowTime);
         var water = FarmCropAction.CalcCropWaterDry(crop, elapsed, weather);
         ParentFarm.Grid.ThingAt(FieldId)?.SetCropImage(crop.CropId, crop.StageAfter(ElapsedTime));
         ParentFarm.Grid.SoilAt(FieldId)?.SetWater(water);
 
         var state = new CropState(crop.IsRipeAfter(ElapsedTime), IsGuarded: crop.CareTime > elapsed, IsDry: water <= 0);
-        var isHelper = ParentFarm.IsOwn || (GameData.SelectFarmType != FarmType.Couple && IsFriendsFarm);
+        var isHelper = ParentFarm.IsOwn || (GameData.Navigation.SelectFarmType != FarmType.Couple && IsFriendsFarm);
         StatusIcon.Put(ParentFarm, FieldId, FarmCropAction.IconOf(crop, state, ParentFarm.IsOwn, isHelper));
     }
 
-    private bool HasCrop() => Rule.Hold(ParentFarm, Rule.Unfit(!UserData.CheckFieldCrop(FieldId), NoCrop));
+    private bool HasCrop() => Rule.Hold(ParentFarm, Rule.Unfit(!UserData.Farm.CheckFieldCrop(FieldId), NoCrop));
 
     private void InitCropAction(ActionNo action)
     {

@@ -37,7 +37,7 @@ public abstract partial class FarmCollider : Component
     protected bool IsPlayersFarm => ParentFarm.Page.UserData.Id == Player.Id;
 
     /// <summary>Whether the player may work the land and take its crops.</summary>
-    public bool OwnsLand => GameData.SelectFarmType switch
+    public bool OwnsLand => GameData.Navigation.SelectFarmType switch
     {
         FarmType.Couple or FarmType.Resort => IsPlayersFarm,
         FarmType.Friend => false,
@@ -45,7 +45,7 @@ public abstract partial class FarmCollider : Component
     };
 
     /// <summary>The support item that was picked in the item or food menu.</summary>
-    protected AppMasterItem ChosenItem => GameData.GetMasterItemData(ParentFarm.Action.SelectId);
+    protected AppMasterItem ChosenItem => GameData.Masters.GetMasterItemData(ParentFarm.Action.SelectId);
 
     protected bool HasChosenItem => UserData.CheckItemNum(ParentFarm.Action.SelectId);
 

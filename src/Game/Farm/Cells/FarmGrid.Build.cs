@@ -10,8 +10,8 @@ public sealed partial class FarmGrid
     public void ResetFarmObject()
     {
         ClearWorkObject();
-        GameData.DestroyUnusedRecycleAnim(false);
-        GameData.DestroyUnusedRecycleMatTex(false);
+        GameData.Recycle.DropUnusedAnimations(false);
+        GameData.Recycle.DropUnusedPictures(false);
 
         SetFarmCollider();
         SetFarmObjects();
@@ -49,12 +49,13 @@ public sealed partial class FarmGrid
     {
         ItemLook[] looks =
         [
-            .. UserData.PutCrop.Select(crop => ItemLook.Crop(crop.CropId, crop.Stage)),
-            .. UserData.PutObject.Select(placed => ItemLook.Object(placed.ObjectId)),
-            .. UserData.PutCage.SelectMany(pen =>
+            .. UserData.Farm.PutCrop.Select(crop => ItemLook.Crop(crop.CropId, crop.Stage)),
+            .. UserData.Farm.PutObject.Select(placed => ItemLook.Object(placed.ObjectId)),
+            .. UserData.Farm.PutCage.SelectMany(pen =>
                 FarmObject.RingOf(pen).Select(ring => ItemLook.Fence(pen.CageId, ring.Piece))),
-            .. UserData.PutAnimal.Select(animal => ItemLook.Animal(animal.AnimalId)),
-            .. House is (_, var owner) ? [ItemLook.House(GameData.SelectFarmType, owner.Sex)] : (ItemLook[])[],
+            .. UserData.Farm.PutAnimal.Select(animal => ItemLook.Animal(animal.AnimalId)),
+            .. House is (_, var owner)
+                ? [ItemLook.House(GameData.Navigation.SelectFarmType, owner.Sex)] : (ItemLook[])[],
         ];
         IFarmPainter.Current.ReadAhead(farm, looks);
     }
@@ -90,7 +91,7 @@ public sealed partial class FarmGrid
 
     private void SetFarmCollider()
     {
-        foreach (var land in UserData.Field)
+        foreach (var land in UserData.Farm.Field)
         {
             if (land.State == FieldState.Flat)
                 FarmCollider.CreateSoil(farm, land.FieldId);
@@ -98,19 +99,19 @@ public sealed partial class FarmGrid
                 FarmCollider.CreateField(farm, land.FieldId);
         }
 
-        UserData.PutCrop.ForEach(crop => FarmCollider.CreateCrop(farm, crop));
-        UserData.PutAnimal.ForEach(animal => FarmCollider.CreateAnimal(farm, animal));
+        UserData.Farm.PutCrop.ForEach(crop => FarmCollider.CreateCrop(farm, crop));
+        UserData.Farm.PutAnimal.ForEach(animal => FarmCollider.CreateAnimal(farm, animal));
     }
 
     /// <summary>Objects, pens and the house bring their cells with them.</summary>
     private void SetFarmObjects()
     {
-        foreach (var land in UserData.Field.Where(land => land.State != FieldState.Flat))
+        foreach (var land in UserData.Farm.Field.Where(land => land.State != FieldState.Flat))
             FarmObjectImage.CreateField(farm, land.FieldId);
-        UserData.PutCrop.ForEach(crop => FarmObjectImage.CreateCrop(farm, crop));
-        UserData.PutObject.ForEach(placed => FarmObjectImage.CreateObject(farm, placed));
-        UserData.PutCage.ForEach(pen => FarmObjectImage.CreateCage(farm, pen));
-        UserData.PutAnimal.ForEach(animal => FarmObjectImage.CreateAnimal(farm, animal));
+        UserData.Farm.PutCrop.ForEach(crop => FarmObjectImage.CreateCrop(farm, crop));
+        UserData.Farm.PutObject.ForEach(placed => FarmObjectImage.CreateObject(farm, placed));
+        UserData.Farm.PutCage.ForEach(pen => FarmObjectImage.CreateCage(farm, pen));
+        UserData.Farm.PutAnimal.ForEach(animal => FarmObjectImage.CreateAnimal(farm, animal));
         if (House is (var house, var owner))
             FarmObjectImage.CreateHouse(farm, house, owner);
     }
@@ -121,11 +122,11 @@ public sealed partial class FarmGrid
 
     private IEnumerable<Standing> Standings()
     {
-        foreach (var land in UserData.Field.Where(land => land.State == FieldState.Arable))
+        foreach (var land in UserData.Farm.Field.Where(land => land.State == FieldState.Arable))
             yield return At(land.FieldId);
-        foreach (var placed in UserData.PutObject)
+        foreach (var placed in UserData.Farm.PutObject)
         {
-            var size = GameData.GetMasterObjectData(placed.ObjectId);
+            var size = GameData.Masters.GetMasterObjectData(placed.ObjectId);
             yield return placed.ReversalFlag
                 ? At(placed.FieldId, size.SizeY, size.SizeX)
                 : At(placed.FieldId, size.SizeX, size.SizeY);
@@ -135,9 +136,9 @@ public sealed partial class FarmGrid
             yield return At(front.Id, AppDefine.HouseColliderXy, AppDefine.HouseColliderXy);
 
         // A pen is ordered fence by fence, as its animals stand between them.
-        foreach (var fence in UserData.PutCage.SelectMany(FarmObject.RingOf))
+        foreach (var fence in UserData.Farm.PutCage.SelectMany(FarmObject.RingOf))
             yield return At(fence.FieldId);
-        foreach (var animal in UserData.PutAnimal)
+        foreach (var animal in UserData.Farm.PutAnimal)
             yield return At(animal.FieldId);
 
         Standing At(int fieldId, int sizeX = 1, int sizeY = 1) =>

@@ -15,7 +15,8 @@ public static class FarmObject
     public enum ClassId { NONE = 0, SOIL = 1, FIELD = 2, CROP = 3, OBJECT = 4, CAGE = 5, ANIMAL = 6 }
 
     /// <summary>All objects and pens of the farm.</summary>
-    public static IEnumerable<AreaPlacement> Placed => UserData.PutObject.Concat<AreaPlacement>(UserData.PutCage);
+    public static IEnumerable<AreaPlacement> Placed =>
+        UserData.Farm.PutObject.Concat<AreaPlacement>(UserData.Farm.PutCage);
 
     /// <summary>The cells that a thing covers, without those beyond the farm's edge.</summary>
     public static IEnumerable<int> FootprintOf(AreaPlacement thing) => Squares(thing).Select(square => square.FieldId);
@@ -34,7 +35,7 @@ public static class FarmObject
 
     /// <summary>Whether a thing stands wholly on the player's flat land and clear of every other.</summary>
     public static bool Fits(AreaPlacement thing) =>
-        FootprintOf(thing).Count(id => UserData.CheckFieldState(id, FieldState.Flat)) == thing.W * thing.H
+        FootprintOf(thing).Count(id => UserData.Farm.CheckFieldState(id, FieldState.Flat)) == thing.W * thing.H
         && !Placed.Any(other => other != thing && Meet(thing, other));
 
     public static void DeleteCageImages(MainFarmBase farm, int baseFieldId)

@@ -13,12 +13,12 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
 
     public enum ActionNo { PLANT = 0, TREAD = 1 }
 
-    protected override bool CheckTutorialTapValid => GameData.TutorialKindId == TutorialQuestKind.Plant;
+    protected override bool CheckTutorialTapValid => GameData.Tutorial.TutorialKindId == TutorialQuestKind.Plant;
 
     private static string TreadText =>
-        $"{InfoExplainTreadBase}\n畑の数({UserData.GetFarmFieldNum()}/{Player.FarmMax})";
+        $"{InfoExplainTreadBase}\n畑の数({UserData.Farm.GetFarmFieldNum()}/{Player.FarmMax})";
 
-    private bool IsArable => UserData.CheckFieldState(FieldId, FieldState.Arable);
+    private bool IsArable => UserData.Farm.CheckFieldState(FieldId, FieldState.Arable);
 
     /// <summary>Opens the seed menu.</summary>
     public void OnPlantBtn()
@@ -79,7 +79,7 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
     }
 
     private string PlantText(string gap = "") =>
-        $"{InfoExplainPlantBase}\n{GameData.GetMasterCropData(ParentFarm.Action.SelectId).name}のタネまき{gap}"
+        $"{InfoExplainPlantBase}\n{GameData.Masters.GetMasterCropData(ParentFarm.Action.SelectId).name}のタネまき{gap}"
         + $"{ParentFarm.Action.ActionCount}個 1個まくとHP -{ParentFarm.ApCost(HpCost.Sow)}";
 
     private BulkResult AddActionPlant(BulkStep? bulk)
@@ -97,9 +97,9 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
         {
             ParentFarm.Pay(HpCost.Sow);
             UserData.SetSubCropSeed(cropId, 1);
-            var growthMax = GameData.GetMasterCropData(cropId).growthMax;
+            var growthMax = GameData.Masters.GetMasterCropData(cropId).growthMax;
             var crop = new UserPutCrop { CropId = cropId, FieldId = FieldId, MaxGrowth = growthMax };
-            UserData.PutCrop.Add(crop);
+            UserData.Farm.PutCrop.Add(crop);
 
             var sprout = FarmObjectImage.CreateCrop(ParentFarm, crop);
             sprout.SetActive(false);
@@ -117,7 +117,7 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
 
         void _tread()
         {
-            UserData.SetFarmFieldState(FieldId, FieldState.Arable, FieldState.Flat);
+            UserData.Farm.SetFarmFieldState(FieldId, FieldState.Arable, FieldState.Flat);
             Mark(new CellEffect("back"), bulk: null, () => ParentFarm.Grid.FarmFieldImages.Discard(FieldId));
             ParentFarm.Markers.At(FieldId)?.SetTroutEmptyFlag(true);
             ParentFarm.Explain(TreadText);

@@ -10,7 +10,7 @@ public sealed class HouseObject : FarmCollider
     /// <summary>The house's front cell, which carries its picture.</summary>
     public static int FirstFieldId => GameData.GetNowFarm().Count;
 
-    private bool IsAtHome => GameData.SelectFarmType switch
+    private bool IsAtHome => GameData.Navigation.SelectFarmType switch
     {
         FarmType.Couple => IsPlayersFarm
             && ParentFarm.Page.FarmOwnerList.Find(owner => owner.UserId == Player.Id) is { Part: not CoupleRole.None },

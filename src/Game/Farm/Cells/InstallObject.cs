@@ -8,7 +8,7 @@ public sealed class InstallObject(MainFarmBase farm, int fieldId, UserPutObject 
 {
     public override PlacementKind Kind => PlacementKind.Object;
 
-    protected override bool IsSharedFarm => GameData.SelectFarmType is FarmType.Couple or FarmType.Resort;
+    protected override bool IsSharedFarm => GameData.Navigation.SelectFarmType is FarmType.Couple or FarmType.Resort;
 
     protected override void Swipe()
     {

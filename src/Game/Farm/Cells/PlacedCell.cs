@@ -123,7 +123,7 @@ public abstract class PlacedCell : FarmCollider
     private bool CheckUserFarmAction()
     {
         if (!IsSharedFarm)
-            return GameData.SelectFarmType != FarmType.Friend;
+            return GameData.Navigation.SelectFarmType != FarmType.Friend;
         if (!IsPlayersFarm || Thing is not { } thing)
             return false;
         if (PlacementKind.IsPlayers(thing))

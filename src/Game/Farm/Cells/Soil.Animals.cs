@@ -10,7 +10,7 @@ public sealed partial class Soil
     private const string Occupied = "すでにどうぶつが放牧されています";
 
     private string GrazeText =>
-        $"{InfoExplainAnimalGrazeBase}\n{GameData.GetMasterAnimalData(ParentFarm.Action.SelectId).Name}"
+        $"{InfoExplainAnimalGrazeBase}\n{GameData.Masters.GetMasterAnimalData(ParentFarm.Action.SelectId).Name}"
         + $"の数({UserData.GetHaveAnimalNum(ParentFarm.Action.SelectId)}) 放牧ごとにHP -{ParentFarm.ApCost(HpCost.Graze)}";
 
     public void OnAnimalYes()
@@ -20,7 +20,7 @@ public sealed partial class Soil
                 Rule.Error(UserData.GetHaveAnimalNum(ParentFarm.Action.SelectId) < 1, "どうぶつがいません"),
                 Rule.Error(!UserData.CheckAnimalActionNeedStr(ParentFarm.Action.SelectId), "育成スキルが足りません"),
                 Rule.Error(GetFarmActionInCage() is null, "どうぶつの庭の外では飼育できません"),
-                Rule.Error(UserData.CheckPutAnimalFieldId(FieldId), Occupied)))
+                Rule.Error(UserData.Farm.CheckPutAnimalFieldId(FieldId), Occupied)))
             return;
         SoundPlayer.PlaySE("tap");
         ParentFarm.BeginAction(FarmObject.ClassId.ANIMAL, (int)Animal.ActionNo.GRAZE);
@@ -42,18 +42,18 @@ public sealed partial class Soil
             NeedsHp(HpCost.Graze, "放牧するのに必要なHPがありません"),
             Rule.Short(UserData.GetHaveAnimalNum(animalId) < 1, "どうぶつが不足しています"),
             Limit,
-            Rule.Unfit(UserData.CheckPutAnimalFieldId(FieldId), Occupied));
+            Rule.Unfit(UserData.Farm.CheckPutAnimalFieldId(FieldId), Occupied));
 
         void _grazeAnimal()
         {
             ParentFarm.Pay(HpCost.Graze);
             UserData.SubHaveAnimal(animalId, 1);
-            var animal = UserData.AddPutAnimal(new UserPutAnimal
+            var animal = UserData.Farm.AddPutAnimal(new UserPutAnimal
             {
                 FieldId = FieldId,
                 CageFieldId = pen.FieldId,
                 AnimalId = animalId,
-                Growth = GameData.GetMasterAnimalData(animalId).GrowthMax,
+                Growth = GameData.Masters.GetMasterAnimalData(animalId).GrowthMax,
                 Love = AppDefine.InitLoveTime,
                 Repeat = 1,
             });
@@ -70,7 +70,7 @@ public sealed partial class Soil
     {
         var source = ParentFarm.Edit.BaseTargetFieldId;
         if (source == NoField || !Rule.Hold(ParentFarm, Limit)
-            || UserData.MovePutAnimal(source, FieldId, pen.FieldId) is not { } animal)
+            || UserData.Farm.MovePutAnimal(source, FieldId, pen.FieldId) is not { } animal)
             return;
         ParentFarm.Edit.AnimalMoveAction(source, FieldId);
         Animal.Vacate(ParentFarm, source);

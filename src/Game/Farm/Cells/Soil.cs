@@ -24,11 +24,13 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
     public enum ActionNo { PLOW = 0, OBJE = 1 }
 
     protected override bool CheckTutorialTapValid =>
-        Guided.GetValueOrDefault((ParentFarm.Action.InActionClass, GameData.TutorialKindId), []).Contains(FieldId);
+        Guided.GetValueOrDefault((ParentFarm.Action.InActionClass, GameData.Tutorial.TutorialKindId), [])
+            .Contains(FieldId);
 
-    private static string PlowCount => $"{InfoExplainPlowBase}\n畑の数({UserData.GetFarmFieldNum()}/{Player.FarmMax})";
+    private static string PlowCount =>
+        $"{InfoExplainPlowBase}\n畑の数({UserData.Farm.GetFarmFieldNum()}/{Player.FarmMax})";
 
-    private bool IsFlat => UserData.CheckFieldState(FieldId, FieldState.Flat);
+    private bool IsFlat => UserData.Farm.CheckFieldState(FieldId, FieldState.Flat);
 
     public void OnObjectBtn()
     {
@@ -120,7 +122,7 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
     }
 
     private UserPutCage? GetFarmActionInCage(int except = NoField) =>
-        UserData.PutCage.Find(pen => pen.FieldId != except && FarmObject.IsInside(pen, FieldId));
+        UserData.Farm.PutCage.Find(pen => pen.FieldId != except && FarmObject.IsInside(pen, FieldId));
 
     private void AddActionPlow()
     {
@@ -128,14 +130,14 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
             bulk: null,
             _addActionPlow,
             NeedsHp(HpCost.Plow, "耕すために必要なHPがありません"),
-            Rule.Unfit(!UserData.CheckFarmFieldOver(), "これ以上畑を増やすことはできません"),
+            Rule.Unfit(!UserData.Farm.CheckFarmFieldOver(), "これ以上畑を増やすことはできません"),
             Rule.Unfit(!IsFlat, "畑にできる土地ではありません"),
             Limit);
 
         void _addActionPlow()
         {
             ParentFarm.Pay(HpCost.Plow);
-            UserData.SetFarmFieldState(FieldId, FieldState.Flat, FieldState.Arable);
+            UserData.Farm.SetFarmFieldState(FieldId, FieldState.Flat, FieldState.Arable);
             var soil = FarmObjectImage.CreateField(ParentFarm, FieldId);
             soil.SetActive(false);
             ParentFarm.Grid.CalcFarmObjectSort();
@@ -152,8 +154,8 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
                 Rule.Error(kind.Stock(id) < 1, kind.Texts.Missing),
                 Rule.Error(!IsFlat, kind.Texts.WrongLand),
                 Rule.Error(!kind.HasSkillFor(id), kind.Texts.NoSkill),
-                Rule.Error(UserData.CheckFieldObject(FieldId), PlacementKind.Object.Texts.InTheWay),
-                Rule.Error(UserData.CheckPutCageFieldId(FieldId), PlacementKind.Cage.Texts.InTheWay)))
+                Rule.Error(UserData.Farm.CheckFieldObject(FieldId), PlacementKind.Object.Texts.InTheWay),
+                Rule.Error(UserData.Farm.CheckPutCageFieldId(FieldId), PlacementKind.Cage.Texts.InTheWay)))
             return;
         SoundPlayer.PlaySE("tap");
         kind.Begin(ParentFarm, PlacedCell.ActionNo.SETUP, id);
@@ -164,8 +166,8 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
         if (Rule.Hold(
                 ParentFarm,
                 Rule.Unfit(!IsFlat, kind.Texts.WrongLand),
-                Rule.Unfit(UserData.CheckFieldObject(FieldId), PlacementKind.Object.Texts.InTheWay),
-                Rule.Unfit(UserData.CheckPutCageFieldId(FieldId), PlacementKind.Cage.Texts.InTheWay),
+                Rule.Unfit(UserData.Farm.CheckFieldObject(FieldId), PlacementKind.Object.Texts.InTheWay),
+                Rule.Unfit(UserData.Farm.CheckPutCageFieldId(FieldId), PlacementKind.Cage.Texts.InTheWay),
                 Rule.Unfit(kind.Stock(ParentFarm.Action.SelectId) < 1, kind.Texts.NoneLeft),
                 Rule.Unfit(ParentFarm.Edit.IsTargetPutError(), kind.Texts.OtherUnplaced),
                 Limit))

@@ -28,7 +28,7 @@ public sealed partial class InfomationBar
         if (parentFarm.TutorialFarmMain is not { } tutorial)
             return;
 
-        var step = GameData.TutorialKindId;
+        var step = GameData.Tutorial.TutorialKindId;
         var state = StateFor(step, parentFarm.Action.InActionClass, parentFarm.Action.ActionNo);
         var (first, lit) = state switch
         {

@@ -14,14 +14,14 @@ public sealed class LandMarkers(MainFarmBase farm)
     /// <summary>The fields whose land level has risen and whose marker has yet to celebrate it.</summary>
     public List<int> TroutLevelIdxs { get; set; } = [];
 
-    private IEnumerable<TroutObject> All => UserData.Field.Select(land => At(land.FieldId)).OfType<TroutObject>();
+    private IEnumerable<TroutObject> All => UserData.Farm.Field.Select(land => At(land.FieldId)).OfType<TroutObject>();
 
     public TroutObject? At(int fieldId) => FarmTroutGridImages.ElementAtOrDefault(fieldId)?.Get<TroutObject>();
 
     /// <summary>Gives every open field its marker, with the level that it has now.</summary>
     public void SetUp()
     {
-        foreach (var land in UserData.Field)
+        foreach (var land in UserData.Farm.Field)
         {
             FarmTroutGridImages[land.FieldId] ??= TroutObject.Instantiate(farm);
             At(land.FieldId)?.SetInit(land);
@@ -40,7 +40,7 @@ public sealed class LandMarkers(MainFarmBase farm)
     public void UpdateAllTroutsEmptyFlag()
     {
         var taken = FarmObject.Placed.SelectMany(FarmObject.FootprintOf).ToHashSet();
-        foreach (var land in UserData.Field)
+        foreach (var land in UserData.Farm.Field)
             At(land.FieldId)?.SetTroutEmptyFlag(land.State == FieldState.Flat && !taken.Contains(land.FieldId));
     }
 

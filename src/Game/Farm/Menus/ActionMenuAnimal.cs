@@ -19,14 +19,14 @@ public sealed class ActionMenuAnimal(MainFarmBase farm) : GoodsMenu<AnimalCatego
 
     protected override IEnumerable<Stock> ListEntries() =>
         from held in UserData.HaveAnimal
-        let animal = GameData.GetMasterAnimalData(held.Id)
+        let animal = GameData.Masters.GetMasterAnimalData(held.Id)
         where held.Num > 0 && animal.Category == SelectTab
         orderby animal.Ungivable == 0
         select new Stock(ItemKind.Animal, held.Id, held.Num);
 
     protected override Offer Describe(int id)
     {
-        var animal = GameData.GetMasterAnimalData(id);
+        var animal = GameData.Masters.GetMasterAnimalData(id);
         return new Offer(animal.Explanation, "このどうぶつを飼育しますか？")
             .ReservedFor(animal.FarmCoupleOnly, "カップル牧場でしか飼育できません", "個人の牧場でしか飼育できません")
             .NeedingStr(animal.NeedStr);

@@ -19,13 +19,13 @@ public sealed class ActionMenuCage(MainFarmBase farm) : PlacementMenu<CageCatego
 
     protected override IEnumerable<Stock> Held(CageCategory size) =>
         from held in UserData.HaveCage
-        let pen = GameData.GetMasterCageData(held.Id)
+        let pen = GameData.Masters.GetMasterCageData(held.Id)
         where pen.Category == size
         select new Stock(ItemKind.Cage, held.Id, held.Num) { Bonus = pen.ProductUp, Updated = held.SortUnixTimeCnt };
 
     protected override Offer Describe(int id)
     {
-        var pen = GameData.GetMasterCageData(id);
+        var pen = GameData.Masters.GetMasterCageData(id);
         return new Offer(pen.Explanation, "このどうぶつの庭を置きますか？")
             .Placed(pen.CoupleFarmOnlyFlag)
             .NeedingStr(pen.NeedStr);

@@ -22,14 +22,14 @@ public sealed class ActionMenuCrop(MainFarmBase farm) : GoodsMenu<CropCategory>(
     // Seeds that cannot be given away come first: sowing is all that they are good for.
     protected override IEnumerable<Stock> ListEntries() =>
         from held in UserData.HaveCrop
-        let crop = GameData.GetMasterCropData(held.CropId)
+        let crop = GameData.Masters.GetMasterCropData(held.CropId)
         where held.SeedNum > 0 && TabOf(crop.category) == SelectTab
         orderby crop.ungivable == 0
         select new Stock(ItemKind.Crop, held.CropId, held.SeedNum);
 
     protected override Offer Describe(int id)
     {
-        var crop = GameData.GetMasterCropData(id);
+        var crop = GameData.Masters.GetMasterCropData(id);
         return new Offer(crop.explanation, "このごはんを栽培しますか？")
             .ReservedFor(crop.farmCoupleOnly, "カップル牧場にしか植えられません", "個人の牧場にしか植えられません")
             .NeedingStr(crop.needStr);

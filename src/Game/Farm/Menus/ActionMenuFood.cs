@@ -16,7 +16,7 @@ public sealed class ActionMenuFood(MainFarmBase parentBase) : StockMenu
     /// <summary>Opens the menu for the animal on a cell. Every way out hides the menu before its callback.</summary>
     public void Disp(int fieldId, Action onDecide, Action onItem, Action onSell, Action onBack)
     {
-        _itemList = UserData.GetPutAnimalFieldId(fieldId) is { } animal ? FoodsOf(animal.AnimalId) : [];
+        _itemList = UserData.Farm.GetPutAnimalFieldId(fieldId) is { } animal ? FoodsOf(animal.AnimalId) : [];
         (_callbackDecide, _callbackItem, _callbackSell) = (onDecide, onItem, onSell);
         Show(onBack);
     }
@@ -24,7 +24,7 @@ public sealed class ActionMenuFood(MainFarmBase parentBase) : StockMenu
     protected override void InitMenu(GuiView view, GuiView panel, DragList list)
     {
         var inTutorial = Player.GetTutorialFlg();
-        var inLesson = GameData.TutorialKindId == TutorialQuestKind.Food;
+        var inLesson = GameData.Tutorial.TutorialKindId == TutorialQuestKind.Food;
         view.Picture("b_parts019", (0.12, 0.95), scale: 0.7f);
         view.Button("b_button_009", (0.42, ButtonY), "tap", HideThen(_callbackItem)).Touchable = !inTutorial;
         view.Button("button_199", (0.62, ButtonY), "tap", HideThen(_callbackSell)).Touchable = !inTutorial;
@@ -44,10 +44,11 @@ public sealed class ActionMenuFood(MainFarmBase parentBase) : StockMenu
 
     private static List<Stock> FoodsOf(int animalId)
     {
-        var cropId = GameData.GetMasterAnimalData(animalId).FoodId;
+        var cropId = GameData.Masters.GetMasterAnimalData(animalId).FoodId;
         return
         [
-            .. GameData.GetMasterItemList(ItemCategory.AnimalGrowth).Select(item => Held(ItemKind.Item, item.Id)),
+            .. GameData.Masters.GetMasterItemList(ItemCategory.AnimalGrowth).Select(item =>
+                Held(ItemKind.Item, item.Id)),
             .. CropRanks.Select(rank => Held(rank, cropId)),
         ];
 

@@ -55,8 +55,8 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
     /// <summary>The order of the selected tab; null on a contest's, which keeps its ranking.</summary>
     private SortKind? Order => SelectTab switch
     {
-        AvaconFarmKind.Friend => GameData.SortSingleFarmFriendList,
-        AvaconFarmKind.FriendCouple => GameData.SortCoupleFarmFriendList,
+        AvaconFarmKind.Friend => GameData.Friends.SortSingleFarmFriendList,
+        AvaconFarmKind.FriendCouple => GameData.Friends.SortCoupleFarmFriendList,
         _ => null,
     };
 
@@ -64,7 +64,7 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
     public void Disp(Action onBack)
     {
         _farms = null;
-        var onCoupleFarm = GameData.SelectFarmType == FarmType.Couple;
+        var onCoupleFarm = GameData.Navigation.SelectFarmType == FarmType.Couple;
         Show(onCoupleFarm ? AvaconFarmKind.FriendCouple : AvaconFarmKind.Friend, onBack);
         Request();
     }
@@ -98,7 +98,8 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
     /// </summary>
     private void ForeseeFirstPage(DragList list)
     {
-        var first = GameData.SelectFarmType == FarmType.Couple ? AvaconFarmKind.FriendCouple : AvaconFarmKind.Friend;
+        var first = GameData.Navigation.SelectFarmType == FarmType.Couple
+            ? AvaconFarmKind.FriendCouple : AvaconFarmKind.Friend;
         foreach (var tab in AllTabs)
         {
             var looks = Pictures.Looks(tab.Picture);
@@ -175,9 +176,9 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
     private void OnSort()
     {
         if (OfCouples)
-            GameData.SortCoupleFarmFriendList = Other(GameData.SortCoupleFarmFriendList);
+            GameData.Friends.SortCoupleFarmFriendList = Other(GameData.Friends.SortCoupleFarmFriendList);
         else
-            GameData.SortSingleFarmFriendList = Other(GameData.SortSingleFarmFriendList);
+            GameData.Friends.SortSingleFarmFriendList = Other(GameData.Friends.SortSingleFarmFriendList);
         Request();
 
         static SortKind Other(SortKind order) => order == SortKind.Login ? SortKind.Friendship : SortKind.Login;

@@ -22,9 +22,10 @@ public sealed class ActionMenuItem(MainFarmBase farm) : GoodsMenu<ItemCategory>(
 
     protected override IEnumerable<Stock> ListEntries() =>
         from held in UserData.Item
-        where GameData.GetMasterItemData(held.ItemId).Category == SelectTab
-        where held.NumValue > 0 && GameData.CheckAppItemInterval(held.ItemId)
+        where GameData.Masters.GetMasterItemData(held.ItemId).Category == SelectTab
+        where held.NumValue > 0 && GameData.Masters.CheckAppItemInterval(held.ItemId)
         select new Stock(ItemKind.Item, held.ItemId, held.NumValue);
 
-    protected override Offer Describe(int id) => new(GameData.GetMasterItemData(id).Explanation, "このアイテムを使いますか？");
+    protected override Offer Describe(int id) =>
+        new(GameData.Masters.GetMasterItemData(id).Explanation, "このアイテムを使いますか？");
 }

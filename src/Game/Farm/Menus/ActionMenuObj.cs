@@ -26,7 +26,7 @@ public sealed class ActionMenuObj(MainFarmBase farm) : PlacementMenu<ObjectCateg
 
     protected override IEnumerable<Stock> Held(ObjectCategory size) =>
         from held in UserData.HaveObject
-        let master = GameData.GetMasterObjectData(held.ObjectId)
+        let master = GameData.Masters.GetMasterObjectData(held.ObjectId)
         where master.Category == size
         select new Stock(ItemKind.Object, held.ObjectId, held.NumValue)
         {
@@ -36,7 +36,7 @@ public sealed class ActionMenuObj(MainFarmBase farm) : PlacementMenu<ObjectCateg
 
     protected override Offer Describe(int id)
     {
-        var master = GameData.GetMasterObjectData(id);
+        var master = GameData.Masters.GetMasterObjectData(id);
         return new Offer(master.Explanation, "このオブジェクトを置きますか？")
             .Placed(master.CoupleFarmOnlyFlag)
             .NeedingInte(master.NeedInte);

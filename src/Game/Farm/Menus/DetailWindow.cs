@@ -17,7 +17,7 @@ public sealed class DetailWindow : SlidePopup
 
     protected override PopupShape Shape => new(0.43375f, 0.95291f, Layer: LayerName.GUI) { Center = (0.5, 0.525) };
 
-    private static bool InLesson => GameData.TutorialKindId
+    private static bool InLesson => GameData.Tutorial.TutorialKindId
         is TutorialQuestKind.Plant or TutorialQuestKind.Cage or TutorialQuestKind.Graze;
 
     /// <summary>After Yes the window stays until it is hidden, since the cell may still refuse.</summary>

@@ -36,7 +36,7 @@ public abstract class GoodsMenu<TCategory>(MainFarmBase parentBase) : PagedMenu<
     protected override void InitMenu(GuiView view, GuiView panel, DragList list)
     {
         base.InitMenu(view, panel, list);
-        var inLesson = GameData.TutorialKindId == Lesson;
+        var inLesson = GameData.Tutorial.TutorialKindId == Lesson;
         AddShopButton(view).Touchable = !inLesson;
         if (_otherAction is var (picture, onTap))
             view.Button(picture, (0.6441, ButtonY), null, HideThen(onTap)).Touchable = !inLesson;

@@ -4,7 +4,7 @@ namespace Wendra.Game.Farm.Menus;
 /// <param name="Caution">Why the entry cannot be chosen; null when it can.</param>
 public sealed record Offer(string Explanation, string Question, string? Caution = null)
 {
-    private static bool OnCoupleFarm => GameData.SelectFarmType == FarmType.Couple;
+    private static bool OnCoupleFarm => GameData.Navigation.SelectFarmType == FarmType.Couple;
 
     /// <summary>Names the raising skill that the entry needs, and refuses a player who lacks it.</summary>
     public Offer NeedingStr(int needStr) => Needing("育成スキル", needStr, Player.Str);

@@ -21,7 +21,7 @@ internal sealed class AnimationsAhead
         var builtIn = Assets.Source;
         foreach (var look in looks)
         {
-            if (GameData.CheckRecycleAnime(look.Name) || _reading.ContainsKey(look.Name))
+            if (GameData.Recycle.HasAnimation(look.Name) || _reading.ContainsKey(look.Name))
                 continue;
             if (look.IsBuiltIn)
             {

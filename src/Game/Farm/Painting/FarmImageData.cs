@@ -46,9 +46,9 @@ internal sealed class FarmImageData : IFarmPainter
 
     private static AnimationClip? LoadRecycleAnim(MainFarmBase farm, ItemLook look)
     {
-        if (!GameData.CheckRecycleAnime(look.Name))
-            GameData.AddRecycleAnime(look.Name, farm.Grid.Ahead.Take(look.Name) ?? Load(look));
-        return GameData.GetRecycleAnime(look.Name);
+        if (!GameData.Recycle.HasAnimation(look.Name))
+            GameData.Recycle.AddAnimation(look.Name, farm.Grid.Ahead.Take(look.Name) ?? Load(look));
+        return GameData.Recycle.Animation(look.Name);
     }
 
     private static AnimationClip? Load(ItemLook look)

@@ -54,11 +54,11 @@ internal sealed class FarmNoneAnimation : IFarmPainter
         if (look.IsBuiltIn)
             return Assets.Texture(ItemPaths.BuiltInRoot + file);
 
-        if (GameData.GetRecycleMatTex(look.Name) is { } shared)
+        if (GameData.Recycle.Picture(look.Name) is { } shared)
             return shared.Tex;
         var path = PicturePaths.CachePath(file + ItemPaths.PictureExtension);
         if (UserFiles.ReadPng(path) is { } texture)
-            return GameData.AddRecycleMatTex(look.Name, texture).Tex;
+            return GameData.Recycle.AddPicture(look.Name, texture).Tex;
         DebugLog.Error("error:file_not_found :" + path);
         return null;
     }

@@ -28,7 +28,7 @@ public sealed class FarmObjectImage : Component
     public static SceneObject CreateField(MainFarmBase farm, int fieldId)
     {
         var picture = Create(farm, "field", fieldId, farm.Grid.ParentField, IFarmPainter.Current);
-        picture.SetSoilImage(UserData.PutCrop.At(fieldId));
+        picture.SetSoilImage(UserData.Farm.PutCrop.At(fieldId));
         return farm.Grid.FarmFieldImages.Replace(fieldId, picture.Owner);
     }
 
@@ -61,7 +61,7 @@ public sealed class FarmObjectImage : Component
     {
         FarmCollider.SetHouseCollider(farm, house);
         var picture = CreateThing(farm, "house", HouseObject.FirstFieldId);
-        picture.Paint(ItemLook.House(GameData.SelectFarmType, owner.Sex));
+        picture.Paint(ItemLook.House(GameData.Navigation.SelectFarmType, owner.Sex));
         return picture.Owner;
     }
 
@@ -100,7 +100,8 @@ public sealed class FarmObjectImage : Component
 
     /// <summary>Shows dry soil for a crop, or for an empty field.</summary>
     public void SetSoilImage(UserPutCrop? crop) => _painter.PaintSoil(
-        this, special: crop is not null && GameData.GetMasterCropData(crop.CropId).category == CropCategory.Brand);
+        this, special: crop is not null
+            && GameData.Masters.GetMasterCropData(crop.CropId).category == CropCategory.Brand);
 
     /// <summary>Darkens animated soil by the seconds of water that it has left.</summary>
     public void SetWater(float seconds)

@@ -14,7 +14,7 @@ internal sealed class CagePlacement : PlacementKind
 
     internal override PlacementTexts Texts => PlacementTexts.Cage;
 
-    private protected override IEnumerable<AreaPlacement> Placed => UserData.PutCage;
+    private protected override IEnumerable<AreaPlacement> Placed => UserData.Farm.PutCage;
 
     internal override int Stock(int id) => UserData.GetHaveCageNum(id);
 
@@ -24,22 +24,23 @@ internal sealed class CagePlacement : PlacementKind
 
     /// <summary>Waiting animals count too: they would be lost with their pen.</summary>
     internal override bool HoldsAnimals(MainFarmBase farm, AreaPlacement thing) =>
-        UserData.CheckAnimalInCage(thing.FieldId)
-        || (UserData.IsEscapeAnimal() && farm.Edit.GetTargetPutErrorFieldId() == thing.FieldId);
+        UserData.Farm.CheckAnimalInCage(thing.FieldId)
+        || (UserData.Farm.IsEscapeAnimal() && farm.Edit.GetTargetPutErrorFieldId() == thing.FieldId);
 
     private protected override int IdOf(AreaPlacement thing) => ((UserPutCage)thing).CageId;
 
-    private protected override string NameOf(int id) => GameData.GetMasterCageData(id).Name;
+    private protected override string NameOf(int id) => GameData.Masters.GetMasterCageData(id).Name;
 
     private protected override AreaPlacement TakeFromStock(int id)
     {
-        var master = GameData.GetMasterCageData(id);
+        var master = GameData.Masters.GetMasterCageData(id);
         UserData.SubHaveCage(id, 1);
-        return UserData.AddPutCage(new UserPutCage { CageId = id, W = master.SizeX + Fence, H = master.SizeY + Fence });
+        return UserData.Farm.AddPutCage(
+            new UserPutCage { CageId = id, W = master.SizeX + Fence, H = master.SizeY + Fence });
     }
 
     private protected override bool ReturnToStock(AreaPlacement thing) =>
-        UserData.AddHaveCage(IdOf(thing), 1) && UserData.RemovePutCage(thing.FieldId);
+        UserData.AddHaveCage(IdOf(thing), 1) && UserData.Farm.RemovePutCage(thing.FieldId);
 
     private protected override Rule WorthTurning(AreaPlacement thing) =>
         Rule.Unfit(thing.W == thing.H, "反転してもサイズが変わりません");
@@ -51,11 +52,11 @@ internal sealed class CagePlacement : PlacementKind
             farm.Edit.CageTransAction();
         FarmObject.DeleteCageImages(farm, thing.FieldId);
         FarmCollider.FreeCells(farm, thing.FieldId);
-        if (!UserData.CheckAnimalInCage(thing.FieldId))
+        if (!UserData.Farm.CheckAnimalInCage(thing.FieldId))
             return;
         foreach (var animal in AnimalsOf(thing))
             Animal.Vacate(farm, animal.FieldId);
-        UserData.EscapePutAnimal(thing.FieldId, thing.ReversalFlag);
+        UserData.Farm.EscapePutAnimal(thing.FieldId, thing.ReversalFlag);
     }
 
     private protected override void Move(MainFarmBase farm, AreaPlacement thing, int fieldId)
@@ -73,13 +74,13 @@ internal sealed class CagePlacement : PlacementKind
     private protected override void Draw(MainFarmBase farm, AreaPlacement thing, bool fits)
     {
         FarmObjectImage.CreateCage(farm, (UserPutCage)thing, fits);
-        if (!fits || !UserData.IsEscapeAnimal())
+        if (!fits || !UserData.Farm.IsEscapeAnimal())
             return;
-        UserData.ReturnEscapeAnimal(thing.FieldId, thing.ReversalFlag);
+        UserData.Farm.ReturnEscapeAnimal(thing.FieldId, thing.ReversalFlag);
         foreach (var animal in AnimalsOf(thing))
             FarmObjectImage.CreateAnimal(farm, animal);
     }
 
     private static IEnumerable<UserPutAnimal> AnimalsOf(AreaPlacement pen) =>
-        UserData.PutAnimal.Where(animal => animal.CageFieldId == pen.FieldId);
+        UserData.Farm.PutAnimal.Where(animal => animal.CageFieldId == pen.FieldId);
 }

@@ -10,7 +10,7 @@ internal sealed class ObjectPlacement : PlacementKind
 
     internal override PlacementTexts Texts => PlacementTexts.Object;
 
-    private protected override IEnumerable<AreaPlacement> Placed => UserData.PutObject;
+    private protected override IEnumerable<AreaPlacement> Placed => UserData.Farm.PutObject;
 
     internal override int Stock(int id) => UserData.GetHaveObject(id).NumValue;
 
@@ -20,19 +20,19 @@ internal sealed class ObjectPlacement : PlacementKind
 
     private protected override int IdOf(AreaPlacement thing) => ((UserPutObject)thing).ObjectId;
 
-    private protected override string NameOf(int id) => GameData.GetMasterObjectData(id).Name;
+    private protected override string NameOf(int id) => GameData.Masters.GetMasterObjectData(id).Name;
 
     private protected override AreaPlacement TakeFromStock(int id)
     {
-        var master = GameData.GetMasterObjectData(id);
+        var master = GameData.Masters.GetMasterObjectData(id);
         var placed = new UserPutObject { ObjectId = id, W = master.SizeX, H = master.SizeY };
         UserData.SubObject(id, 1);
-        UserData.PutObject.Add(placed);
+        UserData.Farm.PutObject.Add(placed);
         return placed;
     }
 
     private protected override bool ReturnToStock(AreaPlacement thing) =>
-        UserData.AddObject(IdOf(thing), 1) && UserData.PutObject.Remove((UserPutObject)thing);
+        UserData.AddObject(IdOf(thing), 1) && UserData.Farm.PutObject.Remove((UserPutObject)thing);
 
     private protected override void Lift(MainFarmBase farm, AreaPlacement thing)
     {

@@ -30,9 +30,9 @@ public sealed class Rearrangement
     /// <summary>What a placement or move action has changed; null for an action that marks cells.</summary>
     public PlacementChanges? Changes(FarmObject.ClassId actionClass, int actionNo) => actionClass switch
     {
-        FarmObject.ClassId.OBJECT => PlacementEdit.OfObjects(_confirmed?.Objects ?? [], UserData.PutObject),
+        FarmObject.ClassId.OBJECT => PlacementEdit.OfObjects(_confirmed?.Objects ?? [], UserData.Farm.PutObject),
         FarmObject.ClassId.CAGE =>
-            PlacementEdit.OfPens(_confirmed?.Cages ?? [], UserData.PutCage, _cageTransList ?? []),
+            PlacementEdit.OfPens(_confirmed?.Cages ?? [], UserData.Farm.PutCage, _cageTransList ?? []),
         FarmObject.ClassId.ANIMAL when (Animal.ActionNo)actionNo is Animal.ActionNo.MOVE or Animal.ActionNo.REVERSE =>
             PlacementEdit.OfAnimals(_animalTransList ?? []),
         _ => null,
@@ -52,8 +52,8 @@ public sealed class Rearrangement
     /// <summary>Starts following the pens that hold animals; the server must hear where those go.</summary>
     public void CageTransAction() => _cageTransList =
     [
-        .. UserData.PutCage
-            .Where(pen => UserData.CheckAnimalInCage(pen.FieldId))
+        .. UserData.Farm.PutCage
+            .Where(pen => UserData.Farm.CheckAnimalInCage(pen.FieldId))
             .Select(pen => new Transfer(pen.FieldId, pen.ReversalFlag)),
     ];
 
@@ -63,7 +63,7 @@ public sealed class Rearrangement
 
     /// <summary>Starts following the animals.</summary>
     public void AnimalTransAction() => _animalTransList =
-        UserData.PutAnimal.ConvertAll(animal => new Transfer(animal.FieldId, animal.ReversalFlag));
+        UserData.Farm.PutAnimal.ConvertAll(animal => new Transfer(animal.FieldId, animal.ReversalFlag));
 
     public void AnimalMoveAction(int sfieldId, int dfieldId) =>
         Transfer.Move(_animalTransList, sfieldId, dfieldId);

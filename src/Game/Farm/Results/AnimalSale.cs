@@ -16,7 +16,7 @@ public abstract class AnimalSale : ResultList<AnimalSellInfo>
 
     protected sealed override void Write(GuiView plate, AnimalSellInfo row)
     {
-        plate.Text(GameData.GetMasterAnimalData(row.Id).Name, RowTextSize, (0.05, 0.75), Anchor.MiddleLeft);
+        plate.Text(GameData.Masters.GetMasterAnimalData(row.Id).Name, RowTextSize, (0.05, 0.75), Anchor.MiddleLeft);
         Outcome.AddPicture(plate).ShowItem(ItemKind.Animal, row.Id);
         plate.Text($"×{row.Num}", RowTextSize, (0.85, 0.75), Anchor.MiddleLeft);
         plate.Text(Outcome.Of(row.Num, row.Price), RowTextSize, (0.95, 0.35), Anchor.MiddleRight);

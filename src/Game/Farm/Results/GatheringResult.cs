@@ -41,7 +41,7 @@ public abstract class GatheringResult<TRow>(MainFarmBase parentBase) : ResultLis
         var warehouseBtn = view.Button("button_203", (0.5, ButtonY), "tap", OnWarehouse, scale: scale);
         var endBtn = view.Button("button_183", (0.8, ButtonY), "tap", HideThen(_onEnd), scale: scale);
         view.Bind(() => saleBtn.Shown = HasStored && !SoldOut);
-        if (GameData.TutorialKindId != lesson)
+        if (GameData.Tutorial.TutorialKindId != lesson)
             return;
         saleBtn.Touchable = warehouseBtn.Touchable = false;
         view.PointAtButton(endBtn, arrowDrop);

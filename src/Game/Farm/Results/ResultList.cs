@@ -10,7 +10,7 @@ public abstract class ResultList<TRow> : SlidePopup
 
     private const int ListMax = 3;
 
-    protected static bool OnCoupleFarm => GameData.SelectFarmType == FarmType.Couple;
+    protected static bool OnCoupleFarm => GameData.Navigation.SelectFarmType == FarmType.Couple;
 
     protected IReadOnlyList<TRow> Rows { get; private set; } = [];
     protected Pager Pager { get; } = new(ListMax);

@@ -16,8 +16,8 @@ public static class ResultRows
         row => row.Id,
         (sum, row) => (sum.Num, sum.Price) = (sum.Num + row.Num, Add(sum.Price, row.Price)));
 
-    public static List<CropBirdInfo> BirdDamage(JsonObject answer) =>
-        Merge(answer.Rows("result").Select(CropBirdInfo.Read), row => row.Id, (sum, row) => sum.Damage += row.Damage);
+    public static List<CropBirdInfo> BirdDamage(IEnumerable<BirdDamage> crops) =>
+        Merge(crops.Select(CropBirdInfo.From), row => row.Id, (sum, row) => sum.Damage += row.Damage);
 
     /// <summary>The money that the rows brought.</summary>
     public static long Takings(IEnumerable<long> prices) => prices.Where(price => price != Outcome.Stored).Sum();

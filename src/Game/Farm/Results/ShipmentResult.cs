@@ -19,7 +19,7 @@ public sealed class ShipmentResult(MainFarmBase farm) : GatheringResult<Shipment
     protected override void InitView(GuiView view)
     {
         view.Picture("b_parts010", (0.5, 0.95), scale: 0.6f);
-        var saysFull = Overflowed && GameData.SelectFarmType == FarmType.Single;
+        var saysFull = Overflowed && GameData.Navigation.SelectFarmType == FarmType.Single;
         view.Text("倉庫がいっぱいで\n出荷できないものがありました", 40, (0.5, 0.88), Anchor.UpperCenter).ShownIf(saysFull);
 
         // The rows make room for that note, which stands where the first one would.

@@ -7,6 +7,7 @@ using Wendra.Game.Data.Shopping;
 using Wendra.Game.Data.Users;
 using Wendra.Game.Farm.Hud.Bars;
 using Wendra.Game.Shop;
+using Wendra.Protocol.Farms;
 
 namespace Wendra.Game.Farm.Server;
 
@@ -31,7 +32,7 @@ public sealed class FarmPage
 
     // What waits to be shown on arrival.
     public List<LoginBonusInfo> LoginBonusList { get; } = [];
-    public ComebackBonusInfo? ComebackBonusInfo { get; set; }
+    public ComebackBonus? ComebackBonusInfo { get; set; }
     public UserDailyPack? DailyPackResult { get; set; }
     public QuestInfo QuestInfo { get; } = new() { Id = None };
     public TyphoonInfo TyphoonInfo { get; } = new();

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Wendra.Game.Data.Sales;
 using Wendra.Game.Farm.Results;
 using Wendra.Game.Gui.Shows;
@@ -13,7 +14,7 @@ public sealed partial class FarmServer
     /// <summary>Sends an action. A refusal undoes it at once, behind the error window.</summary>
     internal void Send(FarmCall call, FarmOrder order)
     {
-        if (call.Lesson == GameData.TutorialKindId)
+        if (call.Lesson == GameData.Tutorial.TutorialKindId)
             parentBase.TutorialFarmMain?.Await(TutorialFarmMain.WaitState.FinishCheck, []);
         var (farm, owner) = Place(withOwner: call.OwnerOn?.Contains(parentBase.Kind.Type) == true);
         call.Send(this, order with { Farm = farm, OwnerId = owner });
@@ -64,8 +65,9 @@ public sealed partial class FarmServer
     internal void EndWithKindness(FarmWorkAnswer answer)
     {
         var levelUps = SetResponseFarmLevelup(answer);
-        GameData.ReadSocialGains(answer);
-        var hasGained = GameData.KExp > 0 || GameData.KlevelInfo.Klevel > 0 || GameData.FriendshipUpNum > 0;
+        GameData.Gains.ReadSocialGains(answer);
+        var hasGained = GameData.Gains.KExp > 0 || GameData.Gains.KlevelInfo.Klevel > 0
+            || GameData.Gains.FriendshipUpNum > 0;
         GoOn(levelUps, hasGained);
     }
 
@@ -73,7 +75,7 @@ public sealed partial class FarmServer
     {
         foreach (var row in answer.Animals)
         {
-            if (UserData.GetPutAnimalFieldId(row.FieldId) is not { } animal)
+            if (UserData.Farm.GetPutAnimalFieldId(row.FieldId) is not { } animal)
                 continue;
             (animal.Repeat, animal.IsBaby) = (row.Repeat, row.BearsYoung);
             DebugLog.Info(
@@ -85,7 +87,7 @@ public sealed partial class FarmServer
 
     internal void EndPlacement(FarmChangedAnswer answer)
     {
-        UserData.SetFarmData(answer.Farm, parentBase.Kind.Type);
+        UserData.Answers.SetFarmData(answer.Farm, parentBase.Kind.Type);
         parentBase.ChangeBasePhase();
     }
 
@@ -123,8 +125,9 @@ public sealed partial class FarmServer
     {
         Shell.LoadAndServerObjActive(false);
         parentBase.CheckShow.SetClear();
-        var levelUps = LevelUps.Read(answer);
-        var rows = ResultRows.BirdDamage(answer);
+        var chased = answer.Deserialize(WireContext.Wire.RepelBirdAnswer)!;
+        var levelUps = LevelUps.Read(chased.PlayerLevelUp, chased.CoupleLevelUp);
+        var rows = ResultRows.BirdDamage(chased.Damage);
         if (rows.Sum(row => row.Damage) > 0)
             Shell.RiseMessagePop("ごはんがあらされました。収穫数が減ってしまいました", isRed: true);
         parentBase.BirdResult.Disp(rows, () => GoOn(levelUps));

@@ -54,7 +54,7 @@ public sealed partial class FarmServer
         new((int)Possessions.ForTheFarm),
         answer =>
         {
-            UserData.SetItems(answer);
+            UserData.Answers.SetItems(answer);
             onDone();
         },
         () => Shell.IsActiveFarmMask(false),
@@ -64,9 +64,9 @@ public sealed partial class FarmServer
     {
         DebugLog.Info("RequestMyPage ok");
         ReadPlayer(answer);
-        UserData.SetFarmData(answer.Farm, parentBase.Kind.Type);
+        UserData.Answers.SetFarmData(answer.Farm, parentBase.Kind.Type);
         ReadSurroundings(FarmClock.ForecastIn(answer.Weather), answer.Quest);
-        GameData.ReadTutorialTasks(answer.Tasks ?? []);
+        GameData.Tutorial.ReadTutorialTasks(answer.Tasks ?? []);
         ReadArrival(answer);
         parentBase.TutorialFarmMain?.Settle(parentBase.Page.QuestInfo);
 
@@ -74,9 +74,9 @@ public sealed partial class FarmServer
         parentBase.Page.HistoryDttm = answer.HistoryAt ?? "";
         parentBase.Page.CommonBBSNewReply = answer.CommonBoardNewReplies ?? 0;
         parentBase.Page.FarmFieldLevelPrice = answer.EnlargementPrice;
-        GameData.TutorialKindId = (TutorialQuestKind?)answer.TutorialStep ?? TutorialQuestKind.None;
+        GameData.Tutorial.TutorialKindId = (TutorialQuestKind?)answer.TutorialStep ?? TutorialQuestKind.None;
         UserData.Divorce.Clear();
-        UserData.ClearDivorceBonus();
+        UserData.Farm.ClearDivorceBonus();
         UserData.FarmCouple.NewChat = answer.NewChat == true;
     }
 
@@ -84,11 +84,11 @@ public sealed partial class FarmServer
     {
         if (answer.User is { } user)
         {
-            UserData.SetMyPageUser(user);
-            UserData.SetMyPageUser(user, parentBase.Page.UserData);
+            UserData.Answers.SetMyPageUser(user);
+            UserData.Answers.SetMyPageUser(user, parentBase.Page.UserData);
         }
 
-        GameData.SelectUserId = parentBase.Page.UserData.Id = Player.Id;
+        GameData.Navigation.SelectUserId = parentBase.Page.UserData.Id = Player.Id;
         if (answer.Avatar is { } avatar)
             UserData.WearAvatar.Fill(avatar);
         UserData.SetCoupleStatusClear();
@@ -115,7 +115,7 @@ public sealed partial class FarmServer
         page.LoginBonusList.AddRange((answer.LoginBonuses ?? []).Select(LoginBonusInfo.From));
         if (page.LoginBonusList.Exists(bonus => bonus.Type == LoginBonusInfo.Calendar))
             Shell.AppFlyerManager.Login(Player.Id);
-        page.ComebackBonusInfo = answer.ComebackBonus is { } comeback ? ComebackBonusInfo.From(comeback) : null;
+        page.ComebackBonusInfo = answer.ComebackBonus;
         page.DailyPackResult = answer.DailyPack is { } pack ? UserDailyPack.From(pack) : null;
         page.NoticeId = answer.Notice ?? FarmPage.None;
         page.PrivateNoticeId = answer.PrivateNotice ?? FarmPage.None;
@@ -126,7 +126,7 @@ public sealed partial class FarmServer
     private void GetRequestFarmData(FarmStatusAnswer answer)
     {
         DebugLog.Info("RequestFarmData ok");
-        UserData.SetFarmData(answer.Farm, parentBase.Kind.Type);
+        UserData.Answers.SetFarmData(answer.Farm, parentBase.Kind.Type);
         ReadOwners(answer);
 
         parentBase.CheckShow.SetClear();
@@ -140,7 +140,7 @@ public sealed partial class FarmServer
         {
             UserData.FarmCouple.From(couple);
             if (couple.LevelUp is { } levelUp)
-                UserData.SetUserLevelUp(levelUp);
+                UserData.Answers.SetUserLevelUp(levelUp);
             Player.FarmMax = UserData.FarmCouple.FieldMax;
 
             // Only the player's own couple farm has this section, the freshest word on a pending divorce.
@@ -150,7 +150,7 @@ public sealed partial class FarmServer
         }
 
         ReadSurroundings(FarmClock.ForecastIn(answer.Weather), answer.Quest);
-        GameData.ReadTutorialTasks(Array.Empty<int>());
+        GameData.Tutorial.ReadTutorialTasks(Array.Empty<int>());
         parentBase.Page.FarmContestInfo.ContestId = FarmPage.None;
         if (answer.Contest is { } contest)
             parentBase.Page.FarmContestInfo.From(contest);
@@ -166,7 +166,7 @@ public sealed partial class FarmServer
         {
             var owner = parentBase.Page.UserData;
             (owner.Str, owner.Inte, owner.FarmMax, owner.FarmPt) = (user.Str, user.Int, user.FieldMax, user.FarmPoints);
-            UserData.ClearDivorceBonus();
+            UserData.Farm.ClearDivorceBonus();
         }
 
         parentBase.Page.UserData.Id = answer.OwnerId;
@@ -196,13 +196,13 @@ public sealed partial class FarmServer
     /// <summary>What every farm's answer holds: the land's size, the weather, the quest and the lessons.</summary>
     private void ReadSurroundings(List<Weather> forecast, JsonObject? quest)
     {
-        parentBase.BackLand.ChangeBackgroundFieldLevel(UserData.FarmFieldLevel);
+        parentBase.BackLand.ChangeBackgroundFieldLevel(UserData.Farm.FarmFieldLevel);
         parentBase.Camera.InitCamera();
         parentBase.Clock.RestartClock(forecast);
 
         parentBase.Page.QuestInfo.Id = FarmPage.None;
         if (quest is not null)
-            GameData.SetQuestInfo(parentBase.Page.QuestInfo, quest);
+            GameData.Quests.SetQuestInfo(parentBase.Page.QuestInfo, quest);
         if (TutorialGuidePopup.Guides(parentBase.Page.QuestInfo))
             parentBase.TutorialGuide.Foresee(parentBase.Page.QuestInfo);
     }

@@ -25,7 +25,7 @@ public sealed partial class FarmServer
     {
         Shell.LoadAndServerObjActive(false);
         parentBase.ContestVoteEffect.Disp(yellEffectPos, LayerName.GUI);
-        GameData.ReadSocialGains(answer);
+        GameData.Gains.ReadSocialGains(answer);
         var contest = parentBase.Page.FarmContestInfo;
         contest.Ticket = answer.Tickets ?? contest.Ticket;
         if (answer.Score is { } score)

@@ -7,7 +7,8 @@ public sealed partial class FarmServer(MainFarmBase parentBase)
 {
     /// <summary>The farm as requests name it, and its owner if that is asked for.</summary>
     private (int Farm, int? OwnerId) Place(bool withOwner) =>
-        (parentBase.Kind.Wire, withOwner && GameData.SelectUserId != 0 ? GameData.SelectUserId : null);
+        (parentBase.Kind.Wire,
+            withOwner && GameData.Navigation.SelectUserId != 0 ? GameData.Navigation.SelectUserId : null);
 
     /// <summary>Sends a request whose answer counts only while the farm is still there.</summary>
     private void Call(

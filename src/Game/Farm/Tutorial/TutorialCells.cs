@@ -22,11 +22,12 @@ public static class TutorialCells
     public static readonly IReadOnlyList<int> Pasture = [422, 423, 447, 448];
 
     /// <summary>Where the first animal stands; the pasture's first cell while there is none.</summary>
-    public static int GetFieldIdExistsAnimal() => Pasture.FirstOrDefault(UserData.CheckPutAnimalFieldId, Pasture[0]);
+    public static int GetFieldIdExistsAnimal() =>
+        Pasture.FirstOrDefault(UserData.Farm.CheckPutAnimalFieldId, Pasture[0]);
 
-    public static bool IsPlowed(int fieldId) => UserData.CheckFieldState(fieldId, FieldState.Arable);
+    public static bool IsPlowed(int fieldId) => UserData.Farm.CheckFieldState(fieldId, FieldState.Arable);
 
-    public static bool IsSown(int fieldId) => UserData.CheckFieldCrop(fieldId);
+    public static bool IsSown(int fieldId) => UserData.Farm.CheckFieldCrop(fieldId);
 
     /// <summary>The cell on which a step begins, if it is played on the farm, and those that it lights up.</summary>
     public static (int? First, IEnumerable<int> Lit) Of(TutorialQuestKind step) => step switch

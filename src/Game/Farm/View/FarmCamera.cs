@@ -76,9 +76,9 @@ public sealed class FarmCamera(MainFarmBase farm)
     /// </summary>
     public void ShowLeftView()
     {
-        var left = GameData.PrevSceneName == SceneName.MainFarm ? Shell.LeftFarmView : null;
+        var left = GameData.Navigation.PrevSceneName == SceneName.MainFarm ? Shell.LeftFarmView : null;
         _reloaded = left is { } same && same.Type != FarmType.Single && same.Type == farm.Kind.Type
-            && same.Owner == GameData.SelectUserId ? same : null;
+            && same.Owner == GameData.Navigation.SelectUserId ? same : null;
         _isLeftViewItsOwn = IsViewRemembered || _reloaded is not null;
         if (IsViewRemembered)
             (MainView.Size, MainView.Position) = (Shell.MyFarmCameraSize, Shell.MyFarmCameraPos.XY());
@@ -97,7 +97,7 @@ public sealed class FarmCamera(MainFarmBase farm)
             MainView.Position = farm.Grid.ConvertFieldIDToPosition(TutorialCells.Middle);
         else if (farm.Kind.House is { } house)
             MainView.Position = farm.Grid.GridPosition(house.X, house.Y);
-        else if (UserData.Field.Count > 0)
+        else if (UserData.Farm.Field.Count > 0)
             MainView.Position = MiddleOfTheLand();
         SetBGCamera();
         RememberView();
@@ -122,9 +122,9 @@ public sealed class FarmCamera(MainFarmBase farm)
         RememberView();
     }
 
-    private Vector2 MiddleOfTheLand() => UserData.Field
+    private Vector2 MiddleOfTheLand() => UserData.Farm.Field
         .Select(land => farm.Grid.ConvertFieldIDToPosition(land.FieldId))
-        .Aggregate(Vector2.Add) / UserData.Field.Count;
+        .Aggregate(Vector2.Add) / UserData.Farm.Field.Count;
 
     /// <summary>Moves the view so that a point of the world lies under a point of the screen.</summary>
     public void Pin(Vector2 world, Vector2 screen)
@@ -147,6 +147,6 @@ public sealed class FarmCamera(MainFarmBase farm)
     {
         if (farm.Kind.Type == FarmType.Single)
             (Shell.MyFarmCameraPos, Shell.MyFarmCameraSize) = (MainView.Position.WithZ(0), MainView.Size);
-        Shell.LeftFarmView = new(farm.Kind.Type, GameData.SelectUserId, MainView.Position, MainView.Size);
+        Shell.LeftFarmView = new(farm.Kind.Type, GameData.Navigation.SelectUserId, MainView.Position, MainView.Size);
     }
 }

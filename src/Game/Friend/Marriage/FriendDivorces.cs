@@ -52,15 +52,15 @@ public sealed class FriendDivorces(IDivorceHost host)
     /// <summary>The way on after an application from the friend, notice and ranking scenes and the room.</summary>
     public static void ToFriendList()
     {
-        GameData.SetFriendKind(FriendKind.FriendList);
+        GameData.Navigation.FriendKind = FriendKind.FriendList;
         SceneChanges.ChangeScene(SceneName.Friend);
     }
 
     /// <summary>The way back to the profile, which leads on to the friend screen that it was reached from.</summary>
     public static void ToProfile()
     {
-        GameData.SetHomeKind(HomeKind.Profile);
-        GameData.SetProfileKind(ProfileKindFor(GameData.FriendKind));
+        GameData.Navigation.HomeKind = HomeKind.Profile;
+        GameData.Navigation.ProfileKind = ProfileKindFor(GameData.Navigation.FriendKind);
         SceneChanges.ChangeScene(SceneName.MyHome);
     }
 

@@ -31,7 +31,7 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
     private readonly FriendStatus _friendStatus = new();
     private readonly ServerPager _pager = new();
 
-    private static FriendPropKind Kind => GameData.FriendPropKind;
+    private static FriendPropKind Kind => GameData.Navigation.FriendPropKind;
 
     protected override int HintSize => 60;
 
@@ -82,7 +82,7 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
         if (answer.Status is { } status)
         {
             _friendStatus.Read(status);
-            UserData.SetCoupleStatus(status);
+            UserData.Answers.SetCoupleStatus(status);
         }
 
         if (Kind == FriendPropKind.Apply)
@@ -126,7 +126,7 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
         DebugLog.Info($"OnTab : {(int)kind}");
         if (kind == Kind)
             return;
-        GameData.SetFriendPropKind(kind);
+        GameData.Navigation.FriendPropKind = kind;
         SceneChanges.LoadScreenIndicator(true);
         Refresh();
         Load();
@@ -142,14 +142,14 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
         {
             Shell.LoadAndServerObjActive(false);
             var contact = row.Clone();
-            UserData.SetApiGetContact(answer, contact, parentBase.FriendUserPopup.InteriorContestInfo);
+            UserData.Answers.SetApiGetContact(answer, contact, parentBase.FriendUserPopup.InteriorContestInfo);
             if (Kind == FriendPropKind.Apply && Ended.TryGetValue(contact.SendProposalStatus, out var ended))
             {
                 Close(contact, ended.Toast);
                 return;
             }
 
-            GameData.SetSelectUserId(row.UserId);
+            GameData.Navigation.SelectUserId = row.UserId;
             parentBase.FriendUserPopup.Disp(contact, FriendUserPopup.State.Friend);
         }, afterError: parentBase.Reload);
     }
@@ -168,7 +168,7 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
 
     private void OnBack()
     {
-        GameData.SetFriendPropKind(FriendPropKind.Request);
+        GameData.Navigation.FriendPropKind = FriendPropKind.Request;
         parentBase.SwitchTo(FriendKind.FriendList);
     }
 }

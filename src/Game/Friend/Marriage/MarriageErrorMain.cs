@@ -9,7 +9,7 @@ public sealed class MarriageErrorMain : GuiScreen
     {
         view.Picture("window_019", Place.Center);
         var window = view.Over(view.Frame("window_008", view.Size * new Vector2(0.65535f, 0.70291f), Place.Center));
-        window.Text(GameData.ErrorSceneName + Message, 56, (0.5, 0.8), Anchor.UpperCenter);
+        window.Text(GameData.Navigation.ErrorSceneName + Message, 56, (0.5, 0.8), Anchor.UpperCenter);
         window.Button("button_096", (0.5, 0.2), "tap", Destinations.OwnFarm);
     }
 }

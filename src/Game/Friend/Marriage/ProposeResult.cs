@@ -32,7 +32,7 @@ public sealed class ProposeResult : SlidePopup
     protected override void InitView(GuiView view)
     {
         view.Text("幸せな結婚式でした", 56, (0.5, 0.85));
-        view.Text(ItemsText(GameData.ProposeItems), 52, (0.5, 0.7));
+        view.Text(ItemsText(GameData.Proposal.ProposeItems), 52, (0.5, 0.7));
         view.Text("カップル牧場が誕生しました", 52, (0.5, 0.5));
         view.Button("button_137", (0.75, 0.15), "tap", () => Share(OnFarm));
         view.Button("button_295", (0.25, 0.15), "tap", () => Share(OnMarriage));
@@ -49,13 +49,13 @@ public sealed class ProposeResult : SlidePopup
 
     private static void OnFarm()
     {
-        GameData.SetFriendKind(FriendKind.FriendList);
+        GameData.Navigation.FriendKind = FriendKind.FriendList;
         Destinations.Farm(FarmType.Couple, Player.Id);
     }
 
     private static void OnMarriage()
     {
-        GameData.SetFriendKind(FriendKind.FriendList);
+        GameData.Navigation.FriendKind = FriendKind.FriendList;
         SceneChanges.ChangeScene(SceneName.Friend);
     }
 }

@@ -18,19 +18,19 @@ public static class Wedding
     private static void Leave(WeddingAnswer answer, UserSummary? partnerRow, UserStatus? partner, bool answering)
     {
         var data = GameData;
-        data.ProposeItems.Clear();
-        data.ProposeItems.AddRange((answer.Items ?? []).Select(ItemInfo.From));
+        data.Proposal.ProposeItems.Clear();
+        data.Proposal.ProposeItems.AddRange((answer.Items ?? []).Select(ItemInfo.From));
         var summary = partnerRow is not null ? SimpleUserData.From(partnerRow) : new SimpleUserData();
         UserData.SnsInfo.Clear();
         UserData.SnsInfo.PostText = answer.ShareText ?? "";
-        data.ReadSocialGains(answer);
-        data.PropUserStatus.Id = -1;
-        data.ProposePart = PartOf(Player.Sex, summary.Sex, answering);
+        data.Gains.ReadSocialGains(answer);
+        data.Proposal.PropUserStatus.Id = -1;
+        data.Proposal.ProposePart = PartOf(Player.Sex, summary.Sex, answering);
         Player.PartnerUserId = summary.UserId;
-        data.PropUserStatus = partner
+        data.Proposal.PropUserStatus = partner
             ?? new UserStatus { Id = summary.UserId, Name = summary.Name, Sex = summary.Sex };
-        data.PropUserAvatar = summary.WearAvatar;
-        data.SetFriendKind(FriendKind.ProposeShow);
+        data.Proposal.PropUserAvatar = summary.WearAvatar;
+        data.Navigation.FriendKind = FriendKind.ProposeShow;
         SceneChanges.ChangeScene(SceneName.Friend);
     }
 

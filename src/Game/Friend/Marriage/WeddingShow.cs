@@ -82,7 +82,7 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
         LogPhase(Phase.Init);
         Api.Call(Calls.FriendList, new(), GetRequestFriendUsers, afterError: () =>
         {
-            GameData.SetFriendKind(FriendKind.FriendList);
+            GameData.Navigation.FriendKind = FriendKind.FriendList;
             SceneChanges.ChangeScene(SceneName.Friend);
         });
     }

@@ -58,7 +58,7 @@ public partial class FriendPresent
         Shell.LoadMaskActive(false);
     }
 
-    private static string AvatarName(ItemEntry entry) => GameData.GetMasterAvatarData(entry.ItemId).Name;
+    private static string AvatarName(ItemEntry entry) => GameData.Masters.GetMasterAvatarData(entry.ItemId).Name;
 
     private void BuildCell(GuiView view, int position, int at) => ItemCell.Add(
         view, CurrentTab, ItemInfos[at], ItemInfos[at].Num, $"Cell{position}",

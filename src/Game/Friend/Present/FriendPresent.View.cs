@@ -19,7 +19,7 @@ public partial class FriendPresent
         ItemOrders.Register(UserData.ItemIdx, () => ItemInfos, withLock: false);
 
         // Every showing starts on the crops.
-        GameData.SetWarehouseKind(WarehouseKind.Crop);
+        GameData.Navigation.WarehouseKind = WarehouseKind.Crop;
         SetListSetting();
         UserData.ItemIdx.ClearIdxListAll(false);
         (_isInit, CursorId) = (false, -1);
@@ -76,7 +76,7 @@ public partial class FriendPresent
     protected virtual void TabItemCreate(GuiView cell, int id, ItemTab tab)
     {
         var picture = cell.Picture(Pictures.Looks(tab.Picture), Place.Center).Named(tab.Name);
-        cell.Bind(() => picture.ChangeTexture(tab.Tab == GameData.WarehouseKind ? 0 : 1));
+        cell.Bind(() => picture.ChangeTexture(tab.Tab == GameData.Navigation.WarehouseKind ? 0 : 1));
     }
 
     /// <summary>Lists the sub-categories of the current kind, from the top or scrolled to the end.</summary>
@@ -101,11 +101,11 @@ public partial class FriendPresent
 
     private void OnTab(ItemTab tab)
     {
-        if (tab.Tab == GameData.WarehouseKind || IsPractice)
+        if (tab.Tab == GameData.Navigation.WarehouseKind || IsPractice)
             return;
         SoundPlayer.PlaySE("tap");
         _tabStrip?.Stop();
-        GameData.SetWarehouseKind(tab.Tab);
+        GameData.Navigation.WarehouseKind = tab.Tab;
         PresentPageNum = 0;
         SetListSetting();
         _categoryKinds.Clear();

@@ -74,7 +74,8 @@ public partial class FriendPresent(IPresentHost host) : GuiScreen
 
     protected bool IsPractice => PracticeCrops is not null;
 
-    protected static ItemTab CurrentTab => ItemTabs.Of(GameData.WarehouseKind) ?? ItemTabs.Of(WarehouseKind.Crop)!;
+    protected static ItemTab CurrentTab =>
+        ItemTabs.Of(GameData.Navigation.WarehouseKind) ?? ItemTabs.Of(WarehouseKind.Crop)!;
 
     /// <summary>Starts the machine at a phase: the openers start it at <see cref="Phase.SetCircle"/>.</summary>
     public void ChangePhase(Phase next) => ChangePhaseCore(next);
@@ -116,7 +117,7 @@ public partial class FriendPresent(IPresentHost host) : GuiScreen
     /// <summary>Loads the settings file once and takes the current tab's choice.</summary>
     protected void SetListSetting()
     {
-        if (ItemTabs.Of(GameData.WarehouseKind) is not { } tab)
+        if (ItemTabs.Of(GameData.Navigation.WarehouseKind) is not { } tab)
             return;
         ListCategory = tab.AllCategory;
         ListConf = _settings.For(tab);
@@ -179,12 +180,12 @@ public partial class FriendPresent(IPresentHost host) : GuiScreen
     private void GetRequestItemList(ItemsAnswer answer)
     {
         SceneChanges.LoadScreenIndicator(false);
-        UserData.SetItems(answer);
+        UserData.Answers.SetItems(answer);
         var brand = !_isInit && PresentFunc.SetKindCropSpecial();
         _categoryKinds.Clear();
         if (brand)
         {
-            GameData.SetWarehouseKind(WarehouseKind.Crop);
+            GameData.Navigation.WarehouseKind = WarehouseKind.Crop;
             _categoryKinds[WarehouseKind.Crop] = (int)CropCategory.Brand;
         }
 

@@ -97,7 +97,7 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
     };
 
     private string Explanation(Goods? goods) => _kind == WarehouseKind.Avatar
-        ? GameData.GetMasterAvatarData(_itemId).Ungivable != 0 ? "プレゼント不可" : "プレゼント可"
+        ? GameData.Masters.GetMasterAvatarData(_itemId).Ungivable != 0 ? "プレゼント不可" : "プレゼント可"
         : goods?.Explanation ?? "";
 
     /// <summary>The affection that the present adds, in the present event's measure.</summary>
@@ -117,7 +117,7 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
             _ => null,
         };
         long affection = factor is { } rate ? (int)(friendly * rate) : friendly;
-        return affection * GameData.GetEventInfoParam0Core(EventKind.FSPresent, 100L) / 100;
+        return affection * GameData.Events.GetEventInfoParam0Core(EventKind.FSPresent, 100L) / 100;
     }
 
     private void OnYes()
@@ -131,7 +131,7 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
     {
         Shell.HideLoading();
         Hide();
-        GameData.ReadSocialGains(answer);
+        GameData.Gains.ReadSocialGains(answer);
         PresentGains.Report(host.MarriageLevelUpPop, _targetUser.Name, () => Return(refused: false));
     }
 

@@ -20,8 +20,8 @@ public static class PresentInterval
     public static bool Check(
         int presentStatus, string lastPresentDttm, string toastHead, PresentIntervalSend? offer, Action open)
     {
-        GameData.FriendPresentStatus = presentStatus;
-        GameData.PresentInterValTime = lastPresentDttm;
+        GameData.Friends.FriendPresentStatus = presentStatus;
+        GameData.Friends.PresentInterValTime = lastPresentDttm;
         if (presentStatus != 0)
         {
             open();
@@ -42,8 +42,8 @@ public static class PresentInterval
         (int)(NextFree(lastPresentDttm) - ServerClock.Now).TotalMinutes + 1;
 
     /// <summary>Whether a present now falls inside the interval and so costs HP.</summary>
-    public static bool CostsHp => GameData.FriendPresentStatus == 0
-        || NextFree(GameData.PresentInterValTime) > ServerClock.Now;
+    public static bool CostsHp => GameData.Friends.FriendPresentStatus == 0
+        || NextFree(GameData.Friends.PresentInterValTime) > ServerClock.Now;
 
     private static DateTime NextFree(string lastPresentDttm) =>
         DateText.Parse(lastPresentDttm).AddSeconds(AppDefine.PresentIntervalTime);

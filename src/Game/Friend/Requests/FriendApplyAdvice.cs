@@ -113,7 +113,7 @@ public sealed class FriendApplyAdvice(FriendBase parentBase) : SlidePopup
         parentBase.FriendList.SetActive(false);
         SceneChanges.LoadScreenIndicator(true);
         Shell.RiseMessagePop("友達申請しました。OKをもらえると友達リストに追加されます");
-        GameData.SetFriendKind(FriendKind.Search);
+        GameData.Navigation.FriendKind = FriendKind.Search;
         parentBase.FriendSearch.Restart();
     }, afterError: () =>
     {

@@ -51,7 +51,7 @@ public sealed class FriendApplyReply(FriendBase parentBase) : ListBase(parentBas
 
     protected override string LogName => "FriendApplyReply";
 
-    private static FriendApplyKind Kind => GameData.FriendApplyKind;
+    private static FriendApplyKind Kind => GameData.Navigation.FriendApplyKind;
 
     private string Caption(FriendApplyKind kind) => kind == FriendApplyKind.Reply
         ? $"{_friendStatus.RecvFriendRequest}件の友達申請があります"
@@ -91,7 +91,7 @@ public sealed class FriendApplyReply(FriendBase parentBase) : ListBase(parentBas
         SoundPlayer.PlaySE("tap");
         DebugLog.Info($"OnTab : {(int)kind}");
         SceneChanges.LoadScreenIndicator(true);
-        GameData.SetFriendApplyKind(kind);
+        GameData.Navigation.FriendApplyKind = kind;
         Refresh();
         Load();
     }
@@ -102,7 +102,7 @@ public sealed class FriendApplyReply(FriendBase parentBase) : ListBase(parentBas
     /// <summary>Every way out forgets the tab, so that the screen opens on the received requests next time.</summary>
     private void Leave(FriendKind kind)
     {
-        GameData.SetFriendApplyKind(FriendApplyKind.Reply);
+        GameData.Navigation.FriendApplyKind = FriendApplyKind.Reply;
         parentBase.SwitchTo(kind);
     }
 }

@@ -73,9 +73,9 @@ public sealed class FriendSearch(FriendBase parentBase) : ListBase(parentBase.Li
         if (!_searchDue || !IsOpen)
             return;
         _searchDue = false;
-        Api.Call(Calls.FriendSearch, GameData.FriendSearchFields(), answer => GetRequestFriendSearch(answer,
+        Api.Call(Calls.FriendSearch, GameData.FriendSearch.Fields(), answer => GetRequestFriendSearch(answer,
                 ApiRequest.Instance.ServerResCode),
-            _ => GameData.ClearFriendSearch(), parentBase.Reload, code => code == NoHits);
+            _ => GameData.FriendSearch.Clear(), parentBase.Reload, code => code == NoHits);
     }
 
     /// <summary>Received requests are waiting; after a search answered with no hits, sent ones too.</summary>

@@ -1,3 +1,4 @@
+using Wendra.Game.Data.Stores;
 using Wendra.Game.Friend.Marriage;
 using BKind = Wendra.Game.Data.Enums.FriendSearchCategoryBKind;
 using CKind = Wendra.Game.Data.Enums.FriendSearchCategoryCKind;
@@ -34,7 +35,7 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
     /// <summary>The marriage status that the pop-up opened with, which a text search puts back.</summary>
     private string _baseState = "0";
 
-    private static AppGameData Store => GameData;
+    private static SearchConditions Store => GameData.FriendSearch;
 
     protected override PopupShape Shape => new(0.9f, 0.955f) { HidesStatusBar = true };
 
@@ -55,13 +56,13 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
     /// <summary>Loads the ticks, and on the first openings of a run the usual conditions of a new search.</summary>
     public void SetInfo()
     {
-        var ticks = new List<bool>(Store.FriendSearchCateAKind);
-        if (Store.FriendSearchPopupFirstFlag)
+        var ticks = new List<bool>(Store.CateAKind);
+        if (Store.PopupFirstFlag)
         {
             if (Player.Sex is Gender.Man or Gender.Woman)
                 ticks[Player.Sex == Gender.Man ? (int)FriendSearchCategoryAKind.Woman : 0] = true;
             ticks[(int)FriendSearchCategoryAKind.Unmarried] = true;
-            _values[(int)BKind.FarmLevel] = Store.FriendSearchCateBKind[(int)BKind.FarmLevel] = "";
+            _values[(int)BKind.FarmLevel] = Store.CateBKind[(int)BKind.FarmLevel] = "";
             _values[(int)BKind.MarriageLevel] = "";
             TempkState = "0";
         }
@@ -77,9 +78,9 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
         foreach (var kind in Enum.GetValues<BKind>().Where(kind => kind != BKind.MAXNUM))
             _values[(int)kind] = Stored(kind);
         TempkState = Stored(BKind.KState) is "" ? "0" : Stored(BKind.KState);
-        _texts[(int)CKind.ID] = Store.FriendSearchCateCKindID;
-        _texts[(int)CKind.Name] = Store.FriendSearchCateCKindName;
-        _texts[(int)CKind.Comment] = Store.FriendSearchCateCKindComment;
+        _texts[(int)CKind.ID] = Store.CateCKindID;
+        _texts[(int)CKind.Name] = Store.CateCKindName;
+        _texts[(int)CKind.Comment] = Store.CateCKindComment;
         _editing = (BKind.MAXNUM, CKind.MAXNUM);
         _keyBoard = KeyboardField.Create(view, OnTyped);
         _keyBoard.WhenCanceled = CanceledText.Taken;
@@ -108,7 +109,7 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
         front.Button("button_287", (0.5508, 0.0427), null, OnIDSearch, Anchor.LowerLeft);
     }
 
-    private static string Stored(BKind kind) => Store.FriendSearchCateBKind.ElementAtOrDefault((int)kind) ?? "";
+    private static string Stored(BKind kind) => Store.CateBKind.ElementAtOrDefault((int)kind) ?? "";
 
     private static MarriageStatus Status(string value) =>
         int.TryParse(value, CultureInfo.InvariantCulture, out var number) ? (MarriageStatus)number : 0;
@@ -250,17 +251,17 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
     {
         DebugLog.Info("OnSearch : 0");
         Hide();
-        Store.FriendSearchPopupFirstFlag = false;
+        Store.PopupFirstFlag = false;
         Decide();
-        Store.FriendSearchCateCKindID = Store.FriendSearchCateCKindName = Store.FriendSearchCateCKindComment = "";
+        Store.CateCKindID = Store.CateCKindName = Store.CateCKindComment = "";
         SaveCateABKind();
-        Store.FriendSearchIDFlag = false;
+        Store.IDFlag = false;
     }
 
     private void OnIDSearch()
     {
         DebugLog.Info("OnIDSearch : 0");
-        Store.FriendSearchPopupFirstFlag = false;
+        Store.PopupFirstFlag = false;
         if (_texts.All(text => text == ""))
         {
             Shell.RiseMessagePop("IDが入力されていません", isRed: true, isErrorSe: true);
@@ -270,11 +271,11 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
         SoundPlayer.PlaySE("tap");
         var first = Array.FindIndex(_texts, text => text != "");
         var kept = _texts.Select((text, index) => index == first ? text : "").ToArray();
-        (Store.FriendSearchCateCKindID, Store.FriendSearchCateCKindName, Store.FriendSearchCateCKindComment) =
+        (Store.CateCKindID, Store.CateCKindName, Store.CateCKindComment) =
             (kept[(int)CKind.ID], kept[(int)CKind.Name], kept[(int)CKind.Comment]);
         Decide();
         SaveCateABKind();
-        Store.FriendSearchIDFlag = true;
+        Store.IDFlag = true;
         Hide();
     }
 
@@ -288,9 +289,9 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
     private void SaveCateABKind()
     {
         foreach (var (index, flag) in _saveRadioFlags.Index())
-            Store.FriendSearchCateAKind[index] = flag == 1;
+            Store.CateAKind[index] = flag == 1;
         BKind[] kept = [BKind.FarmLevel, BKind.MarriageLevel, BKind.TotalAssets, BKind.DivorceNum, BKind.KState];
         foreach (var kind in kept)
-            Store.FriendSearchCateBKind[(int)kind] = _values[(int)kind];
+            Store.CateBKind[(int)kind] = _values[(int)kind];
     }
 }

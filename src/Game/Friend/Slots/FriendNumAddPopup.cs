@@ -1,5 +1,5 @@
-using Wendra.Game.Data.Friends;
 using Wendra.Protocol;
+using Wendra.Protocol.Friends;
 
 namespace Wendra.Game.Friend.Slots;
 
@@ -11,7 +11,7 @@ public sealed class FriendNumAddPopup : SlidePopup
     private const string About = "友達リストには、友達枠の数だけ\n友達を登録することができます。\n\n友達枠は婚活レベルが一定以上\n" +
         "になったとき追加されます。\n\nまた、ダイヤを払うことで\n友達枠をすぐに追加することができます。";
 
-    private FriendSpace _space = new();
+    private SpaceOffer _space = new();
     private Action _reload = () => { };
 
     /// <summary>The slots that the offered grade adds, which the toast after a purchase counts.</summary>
@@ -22,7 +22,7 @@ public sealed class FriendNumAddPopup : SlidePopup
     protected override PopupShape Shape => new(0.6f, 0.88291f, Layer: LayerName.GUI) { HidesStatusButtons = true };
 
     /// <summary>Opens on the next grade. After a purchase the list is loaded anew through the callback.</summary>
-    public void Offer(FriendSpace next, Action reloadList)
+    public void Offer(SpaceOffer next, Action reloadList)
     {
         (_space, _reload) = (next, reloadList);
         AddNum = next.Cap - UserData.FriendStatus.FriendCap;

@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Events;
+using Wendra.Protocol.Calendar;
 
 namespace Wendra.Game.Gui.Common;
 
@@ -14,18 +15,18 @@ public static class FarmFigures
     {
         EventKind.ObjectHarvest => GetObjectHarvestUp(objectId) > 0,
         EventKind.ObjectFAH or EventKind.ObjectFriendship =>
-            GameData.RunningEvents(kind).Any(running => EventRows(running, objectId).Any()),
+            GameData.Events.RunningEvents(kind).Any(running => EventRows(running, objectId).Any()),
         _ => false,
     };
 
     /// <summary>An object's harvest bonus with that of every running event, in tenths of a percent.</summary>
     public static int GetObjectHarvestUp(int objId) =>
-        Math.Max(0, GetObjectHarvestPercent(objId)) + GameData.RunningEvents(EventKind.ObjectHarvest)
+        Math.Max(0, GetObjectHarvestPercent(objId)) + GameData.Events.RunningEvents(EventKind.ObjectHarvest)
             .Sum(running => EventRows(running, objId).FirstOrDefault(row => row.Param0 > 0)?.Param0 ?? 0);
 
     /// <summary>An object's own harvest bonus, in tenths of a percent.</summary>
-    public static int GetObjectHarvestPercent(int id) => GameData.GetMasterObjectData(id).HarvestUp;
+    public static int GetObjectHarvestPercent(int id) => GameData.Masters.GetMasterObjectData(id).HarvestUp;
 
-    private static IEnumerable<EventObjectInfo> EventRows(EventInfo running, int objectId) =>
-        GameData.EventObjectInfo.Where(row => row.EventId == running.Id && row.ObjectId == objectId);
+    private static IEnumerable<CampaignObject> EventRows(EventInfo running, int objectId) =>
+        GameData.Events.EventObjectInfo.Where(row => row.EventId == running.Id && row.ObjectId == objectId);
 }

@@ -11,7 +11,7 @@ public static class FigureObjects
     public static void SetAvatarObject(
         AnimControl holder, IEnumerable<int> itemIds, AvatarCategory category, bool isAsync = true)
     {
-        var worn = itemIds.Select(GameData.GetMasterAvatarData)
+        var worn = itemIds.Select(GameData.Masters.GetMasterAvatarData)
             .FirstOrDefault(part => part.Id != -1 && part.Category == category);
         if (worn is null)
         {
@@ -30,7 +30,7 @@ public static class FigureObjects
     public static void SetInteriorObjectCore(AnimControl holder, int itemId, InteriorCategory category, bool isAsync =
         true)
     {
-        var item = GameData.GetMasterInteriorData(itemId);
+        var item = GameData.Masters.GetMasterInteriorData(itemId);
         SetInteriorObject(holder, itemId, item.Id != -1 && item.Category == category, isAsync);
     }
 

@@ -49,7 +49,7 @@ public static class ItemNames
     public static string GetItemName(ItemKind kind, int id, bool rank = false, bool isEasyRank = false)
     {
         string name = kind == ItemKind.GachaTicket
-            ? GameData.GetMasterGachaTicketData(id).Name + "チケット"
+            ? GameData.Masters.GetMasterGachaTicketData(id).Name + "チケット"
             : FixedItemNames.GetValueOrDefault(kind) ?? Goods.Of(kind, id)?.Name ?? "";
         return name + kind.Rank() switch
         {

@@ -24,8 +24,8 @@ public static class ItemValues
         if (kind == ItemKind.Item || Goods.Of(kind, itemId) is not { } goods)
             return -1;
         long value = SaleRate(kind) is { } rate ? (long)(goods.Value * rate) : goods.Value;
-        if (kind.Unranked() == ItemKind.Crop && GameData.GetEventInfo(EventKind.CropSale) is { Id: not -1 } sale)
-            value = value * GameData.GetEventCropInfoParam0(sale.Id, itemId, 100) / 100;
+        if (kind.Unranked() == ItemKind.Crop && GameData.Events.GetEventInfo(EventKind.CropSale) is { Id: not -1 } sale)
+            value = value * GameData.Events.GetEventCropInfoParam0(sale.Id, itemId, 100) / 100;
         return Math.Max(1, value);
     }
 
@@ -50,13 +50,13 @@ public static class ItemValues
         var (skill, margin, needed) = kind switch
         {
             ItemKind.Crop =>
-                (Player.Str, ShopItemViewCropSkillActive, GameData.GetMasterCropData(itemId).needStr),
+                (Player.Str, ShopItemViewCropSkillActive, GameData.Masters.GetMasterCropData(itemId).needStr),
             ItemKind.Object =>
-                (Player.Inte, ShopItemViewObjectSkillActive, GameData.GetMasterObjectData(itemId).NeedInte),
+                (Player.Inte, ShopItemViewObjectSkillActive, GameData.Masters.GetMasterObjectData(itemId).NeedInte),
             ItemKind.Animal =>
-                (Player.Str, ShopItemViewAnimalSkillActive, GameData.GetMasterAnimalData(itemId).NeedStr),
+                (Player.Str, ShopItemViewAnimalSkillActive, GameData.Masters.GetMasterAnimalData(itemId).NeedStr),
             ItemKind.Cage =>
-                (Player.Str, ShopItemViewCageSkillActive, GameData.GetMasterCageData(itemId).NeedStr),
+                (Player.Str, ShopItemViewCageSkillActive, GameData.Masters.GetMasterCageData(itemId).NeedStr),
             _ => default,
         };
         return skill + margin >= needed;

@@ -7,7 +7,7 @@ public static class ScreenLayout
     public static Vector2 ScreenSize => Stage.Current.ScreenSize;
 
     /// <summary>Pixels of the design for each layout pixel of a picture.</summary>
-    public static float ScaleGUI => GameData.ScaleGUI;
+    public static float ScaleGUI => GameData.Screen.ScaleGUI;
 
     public static bool IsPortrait() => ScreenSize.X < ScreenSize.Y;
 

@@ -24,7 +24,7 @@ public abstract partial class GuiPicture
     /// </summary>
     public static string AddImgQueryStr(string url, int imgVer) => imgVer > 0
         ? $"{url}?iv={imgVer}"
-        : $"{url}?tm={DateText.Figures(GameData.StartTime)}";
+        : $"{url}?tm={DateText.Figures(GameData.Server.StartTime)}";
 
     /// <summary>Hides the element until its next picture arrives.</summary>
     public void RedisplayEndDL()

@@ -66,7 +66,7 @@ public sealed class RoomHolders(int rowSlots)
         Clear();
         foreach (var item in items)
         {
-            var category = GameData.GetMasterInteriorData(item.InteriorId).Category;
+            var category = GameData.Masters.GetMasterInteriorData(item.InteriorId).Category;
             if (kind != InteriorCategory.None && category != kind)
                 continue;
             if (HolderOf(category, item.FieldId) is { } holder)

@@ -69,7 +69,7 @@ public static class ItemEntries
         WarehouseKind.Product => Products(keep),
         WarehouseKind.Object => Kept(UserData.HaveObject, ItemKind.Object, keep, held =>
         {
-            var master = GameData.GetMasterObjectData(held.ObjectId);
+            var master = GameData.Masters.GetMasterObjectData(held.ObjectId);
             return (master.Ungivable, Plain(held, held.NumValue) with
             {
                 Sense = master.AddAtr,
@@ -80,7 +80,7 @@ public static class ItemEntries
         }),
         WarehouseKind.Avatar => Kept(UserData.HaveAvatar, ItemKind.Avatar, keep, held =>
         {
-            var master = GameData.GetMasterAvatarData(held.AvatarId);
+            var master = GameData.Masters.GetMasterAvatarData(held.AvatarId);
             return (master.Ungivable, Plain(held, held.NumValue) with
             {
                 Sense = master.Atr,
@@ -90,7 +90,7 @@ public static class ItemEntries
         }),
         WarehouseKind.Interior => Kept(UserData.HaveInterior, ItemKind.Interior, keep, held =>
         {
-            var master = GameData.GetMasterInteriorData(held.InteriorId);
+            var master = GameData.Masters.GetMasterInteriorData(held.InteriorId);
             return (master.Ungivable, Plain(held, held.NumValue) with
             {
                 Category = (int)master.Category,
@@ -98,15 +98,15 @@ public static class ItemEntries
             }, null);
         }),
         WarehouseKind.Item => Kept(UserData.Item, ItemKind.Item, keep, held =>
-            (GameData.GetMasterItemData(held.ItemId).Ungivable, Plain(held, held.NumValue), null)),
+            (GameData.Masters.GetMasterItemData(held.ItemId).Ungivable, Plain(held, held.NumValue), null)),
         WarehouseKind.Animal => Kept(UserData.HaveAnimal, ItemKind.Animal, keep, held =>
         {
-            var master = GameData.GetMasterAnimalData(held.Id);
+            var master = GameData.Masters.GetMasterAnimalData(held.Id);
             return (master.Ungivable, Plain(held, held.Num) with { Category = (int)master.Category }, null);
         }),
         WarehouseKind.Cage => Kept(UserData.HaveCage, ItemKind.Cage, keep, held =>
         {
-            var master = GameData.GetMasterCageData(held.Id);
+            var master = GameData.Masters.GetMasterCageData(held.Id);
             return (master.Ungivable, Plain(held, held.Num) with
             {
                 HarvestUp = master.ProductUp,
@@ -135,7 +135,7 @@ public static class ItemEntries
     {
         foreach (var held in crops)
         {
-            var master = GameData.GetMasterCropData(held.CropId);
+            var master = GameData.Masters.GetMasterCropData(held.CropId);
             var count = held.SeedNum + held.RankBNum + held.RankANum + held.RankSNum;
             if (!keep(new(ItemKind.Crop, held.CropId, count, false, master.ungivable)))
                 continue;
@@ -152,7 +152,7 @@ public static class ItemEntries
     {
         foreach (var held in UserData.HaveProduct)
         {
-            var master = GameData.GetMasterProductData(held.Id);
+            var master = GameData.Masters.GetMasterProductData(held.Id);
             if (!keep(new(ItemKind.ProductB, held.Id, held.NumB + held.NumA + held.NumS, false, master.Ungivable)))
                 continue;
             int[] ranks = [held.NumB, held.NumA, held.NumS];

@@ -25,13 +25,13 @@ public static class ItemLocks
         {
             case WarehouseKind.Object:
                 UserData.HaveObject.WithId(id)?.SetLockFlg(locked);
-                return GameData.GetMasterObjectData(id).Name;
+                return GameData.Masters.GetMasterObjectData(id).Name;
             case WarehouseKind.Interior:
                 UserData.HaveInterior.WithId(id)?.SetLockFlg(locked);
-                return GameData.GetMasterInteriorData(id).Name;
+                return GameData.Masters.GetMasterInteriorData(id).Name;
             case WarehouseKind.Avatar:
                 UserData.HaveAvatar.WithId(id)?.SetLockFlg(locked);
-                return GameData.GetMasterAvatarData(id).Name;
+                return GameData.Masters.GetMasterAvatarData(id).Name;
             default:
                 return "";
         }

@@ -82,7 +82,7 @@ public sealed class BannerListWindow : SlidePopup
 
     private void OnListTap(BannerInfo banner)
     {
-        GameData.SetSelectUserId(Player.Id);
+        GameData.Navigation.SelectUserId = Player.Id;
         SoundPlayer.PlaySE("tap");
 
         // A tapped notice turns the indicator until its text has come; one opened with the list does not.
@@ -119,8 +119,8 @@ public sealed class BannerListWindow : SlidePopup
         if (answer.Notice is not { } row || !this.Exists())
             return;
         var noticeInfo = new NoticeInfo();
-        GameData.SetNoticeInfoCore(noticeInfo, row);
-        GameData.NoticeListRemoveAt(noticeInfo.Id);
+        GameData.Notices.TakeDetail(noticeInfo, row);
+        GameData.Notices.RemoveWaiting(noticeInfo.Id);
         Owner.SetActive(false);
         if (!ShortMenuFunc.ShowNotice(noticeInfo, ShowAgain))
             ShowAgain();

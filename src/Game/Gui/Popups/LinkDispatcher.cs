@@ -14,7 +14,7 @@ public static class LinkDispatcher
         [LinkKind.ShopNoCharge] = Shop(ShopKind.NoCharge),
         [LinkKind.ShopCharge] = Shop(ShopKind.Charge),
         [LinkKind.ShopGold] = Shop(ShopKind.Gold),
-        [LinkKind.Quest] = new(SceneName.Quest, "button_171", _ => GameData.SetQuestKind(QuestKind.Own)),
+        [LinkKind.Quest] = new(SceneName.Quest, "button_171", _ => GameData.Navigation.QuestKind = QuestKind.Own),
         [LinkKind.Gift] = new(SceneName.MyHome, "button_172", OpenGifts),
         [LinkKind.Circle] = FriendList(),
         [LinkKind.Date] = FriendList(),
@@ -47,12 +47,12 @@ public static class LinkDispatcher
         source is QuestInfo { Link: LinkKind.Farm, Type: QuestKind.Couple };
 
     private static Route FriendList() =>
-        new(SceneName.Friend, "button_245", _ => GameData.SetFriendKind(FriendKind.FriendList));
+        new(SceneName.Friend, "button_245", _ => GameData.Navigation.FriendKind = FriendKind.FriendList);
 
     private static Route Shop(ShopKind kind) => new(SceneName.Shop, "button_170", _ =>
     {
-        GameData.SetShopKind(kind);
-        GameData.SetShopTabKind(ShopTabKind.New);
+        GameData.Navigation.ShopKind = kind;
+        GameData.Navigation.ShopTabKind = ShopTabKind.New;
     });
 
     private static Route Ranking(RankingRSKind series, RankingKind screen) =>
@@ -60,56 +60,56 @@ public static class LinkDispatcher
 
     private static void OpenRanking(LinkedInfo source, RankingRSKind series, RankingKind screen)
     {
-        GameData.SetRankingKind(source.LinkParam == NoParam ? RankingKind.List : screen);
+        GameData.Navigation.RankingKind = source.LinkParam == NoParam ? RankingKind.List : screen;
         if (source.LinkParam == NoParam)
             return;
-        GameData.SetRankingId(source.LinkParam);
-        GameData.SetRankingRSKind(series);
-        GameData.SetRankingRankTabKind(RankingRankTabKind.Own);
-        GameData.SetAvaconId(source.LinkParam);
+        GameData.Navigation.RankingId = source.LinkParam;
+        GameData.Navigation.RankingRSKind = series;
+        GameData.Navigation.RankingRankTabKind = RankingRankTabKind.Own;
+        GameData.Navigation.AvaconId = source.LinkParam;
     }
 
     private static void OpenFarm(LinkedInfo source)
     {
-        GameData.SetSelectUserId(Player.Id);
-        GameData.SetSelectFarmType(IsCoupleFarm(source) ? FarmType.Couple : FarmType.Single);
+        GameData.Navigation.SelectUserId = Player.Id;
+        GameData.Navigation.SelectFarmType = IsCoupleFarm(source) ? FarmType.Couple : FarmType.Single;
     }
 
     private static void OpenGifts(LinkedInfo source)
     {
-        GameData.SetHomeKind(HomeKind.Warehouse);
-        GameData.SetWarehouseKind(WarehouseKind.Gift);
-        GameData.SetProfileKind(ProfileKind.None);
+        GameData.Navigation.HomeKind = HomeKind.Warehouse;
+        GameData.Navigation.WarehouseKind = WarehouseKind.Gift;
+        GameData.Navigation.ProfileKind = ProfileKind.None;
     }
 
     private static void OpenClothes(LinkedInfo source)
     {
-        GameData.SetHomeKind(HomeKind.Clothes);
-        GameData.SetClothesKind(AvatarCategory.None);
+        GameData.Navigation.HomeKind = HomeKind.Clothes;
+        GameData.Navigation.ClothesKind = AvatarCategory.None;
         if (source is not BannerInfo)
-            GameData.SetRoomBannerId(source.LinkParam);
+            GameData.Navigation.RoomBannerId = source.LinkParam;
     }
 
     private static void OpenNotices(LinkedInfo source)
     {
-        GameData.SetnNoticeKind(NoticeKind.Manage);
-        GameData.SetNoticeSelectId(source.LinkParam);
+        GameData.Navigation.NoticeKind = NoticeKind.Manage;
+        GameData.Navigation.NoticeSelectId = source.LinkParam;
     }
 
     private static void OpenHelp(LinkedInfo source)
     {
         if (source is not BannerInfo)
-            GameData.SetHelpSelectId(source.LinkParam);
+            GameData.Navigation.HelpSelectId = source.LinkParam;
     }
 
     private static void OpenBoard(LinkedInfo source)
     {
-        GameData.SetSelectUserId(Player.Id);
-        GameData.BbsKind = BBSKind.Normal;
+        GameData.Navigation.SelectUserId = Player.Id;
+        GameData.Boards.BbsKind = BBSKind.Normal;
     }
 
-    private static void OpenGacha(LinkedInfo source) => GameData.SetGachaKind(
-        source is NoticeInfo { LinkParam: NoParam } ? GachaBySex(source.LinkParamStr) : source.LinkParam);
+    private static void OpenGacha(LinkedInfo source) => GameData.Navigation.GachaKind =
+        source is NoticeInfo { LinkParam: NoParam } ? GachaBySex(source.LinkParamStr) : source.LinkParam;
 
     /// <summary>A notice may list several gachas: the lowest id is the men's, the next one the women's.</summary>
     private static int GachaBySex(string list)
@@ -132,7 +132,7 @@ public static class LinkDispatcher
             ([var only], _) => only,
             (_, Gender.Man) => ids[0],
             (_, Gender.Woman) => ids[1],
-            _ => GameData.GachaKind,
+            _ => GameData.Navigation.GachaKind,
         };
     }
 

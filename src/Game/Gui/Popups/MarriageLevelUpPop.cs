@@ -9,7 +9,7 @@ public sealed class MarriageLevelUpPop : SlidePopup
 
     protected override PopupShape Shape => new(0.5535f, 0.60291f) { Crest = "crest_ring", Depth = -6 };
 
-    private static KLevelUpInfo LevelUp => GameData.KlevelInfo;
+    private static KLevelUpInfo LevelUp => GameData.Gains.KlevelInfo;
 
     /// <summary>Shows the pop-up. The callback runs once, when it has left the screen.</summary>
     public void Disp(Action? callback = null) => Open(callback);
@@ -31,9 +31,9 @@ public sealed class MarriageLevelUpPop : SlidePopup
     /// </summary>
     public bool ReportGains(Action onClosed, string? head = null)
     {
-        var gains = GameData.SocialGainsText;
+        var gains = GameData.Gains.SocialGainsText;
         var hasRisen = DispIfWaiting(onClosed);
-        GameData.ClearSocialGains();
+        GameData.Gains.Clear();
         var told = string.Join('\n', new[] { head, gains }.Where(line => !string.IsNullOrEmpty(line)));
         if (!hasRisen && told != "")
             Shell.RiseMessagePop(told);

@@ -41,7 +41,7 @@ public sealed class CheckFarmShow(SceneObject gui, Action<Action> divideStatus, 
     {
         foreach (var (info, _, _) in Shows)
             info.SetClear();
-        GameData.ClearSocialGains();
+        GameData.Gains.Clear();
     }
 
     /// <summary>Queues the shows of the levels that the stores now hold.</summary>
@@ -56,13 +56,13 @@ public sealed class CheckFarmShow(SceneObject gui, Action<Action> divideStatus, 
     /// <summary>Queues the show of the size to which the farm on show has grown.</summary>
     public void QueueLargerLand()
     {
-        LandLevelUpShowInfo info = GameData.SelectFarmType switch
+        LandLevelUpShowInfo info = GameData.Navigation.SelectFarmType switch
         {
             FarmType.Couple => CoupleFarmLevelUpShowInfo,
             FarmType.Resort => ResortFarmLevelUpShowInfo,
             _ => OwnFarmLevelUpShowInfo,
         };
-        (info.Level, info.FieldAddShowFlag) = (UserData.FarmFieldLevel, true);
+        (info.Level, info.FieldAddShowFlag) = (UserData.Farm.FarmFieldLevel, true);
     }
 
     /// <summary>Opens the first show that waits. False, and no callback, when none does.</summary>
@@ -74,7 +74,7 @@ public sealed class CheckFarmShow(SceneObject gui, Action<Action> divideStatus, 
                 DebugLog.Info($"{show.Name} level : {show.Info.Level}");
             return show.Info.Level > 0;
         });
-        if (open is null && GameData.KlevelInfo.Klevel <= 0 && GameData.SocialGainsText == "")
+        if (open is null && GameData.Gains.KlevelInfo.Klevel <= 0 && GameData.Gains.SocialGainsText == "")
             return false;
 
         Shell.IsActiveFarmMask(false);

@@ -19,7 +19,7 @@ public sealed class FieldLevelShow(IShowHost? parentFarm) : LevelShow
     protected override PopupShape Shape =>
         new(0.47535f, 0.87291f) { Curtain = _fieldAddShowFlag ? PopupCurtain.Dark : PopupCurtain.Clear };
 
-    private static int LevelCount => FarmTraits.Of(GameData.SelectFarmType).LevelCount;
+    private static int LevelCount => FarmTraits.Of(GameData.Navigation.SelectFarmType).LevelCount;
 
     /// <param name="level">The new field level, counted from 0.</param>
     /// <param name="fieldAddShowFlag">Whether the level adds ground.</param>

@@ -53,9 +53,9 @@ public abstract class LevelShow : SlidePopup
 
     private static void ResumeMusic()
     {
-        var isOwn = GameData.SelectUserId == 0 || GameData.SelectUserId == Player.Id;
-        if (isOwn || GameData.SelectFarmType != FarmType.Single)
-            SoundPlayer.PlayBGM(FarmTraits.Of(GameData.SelectFarmType).Music);
+        var isOwn = GameData.Navigation.SelectUserId == 0 || GameData.Navigation.SelectUserId == Player.Id;
+        if (isOwn || GameData.Navigation.SelectFarmType != FarmType.Single)
+            SoundPlayer.PlayBGM(FarmTraits.Of(GameData.Navigation.SelectFarmType).Music);
     }
 
     private IEnumerator<Wait> Run(Action onClosed)

@@ -75,7 +75,7 @@ public sealed class YellConfirm(YellPopups set) : SlidePopup
         DebugLog.Info("getRequestVoteUser ok");
         HandsOver = true;
         Hide();
-        GameData.ReadSocialGains(answer);
+        GameData.Gains.ReadSocialGains(answer);
         var shown = _aim;
         var report = new YellReport(shown.Owners, answer.Score ?? 0, [.. answer.Reward.Select(ItemInfo.From)],
             answer.Thanks, shown.Contest.Ticket - 1);

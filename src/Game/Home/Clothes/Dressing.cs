@@ -53,7 +53,8 @@ public static class Dressing
             if (worn > 0)
                 continue;
             var spare = owned.Select(held => held.AvatarId).FirstOrDefault(id =>
-                TypeOf(id) == type && Suits(GameData.GetMasterAvatarData(id).Sex, sex) && !saved.ItemIds.Contains(id),
+                TypeOf(id) == type && Suits(GameData.Masters.GetMasterAvatarData(id).Sex, sex)
+                    && !saved.ItemIds.Contains(id),
                 -1);
             if (spare >= 0)
                 saved.ItemIds.Add(spare);
@@ -77,8 +78,8 @@ public static class Dressing
 
     /// <summary>The first worn part of a category that stands beside the figure, or -1.</summary>
     public static int Decoration(IEnumerable<int> itemIds, AvatarCategory category) =>
-        itemIds.FirstOrDefault(id => GameData.GetMasterAvatarData(id) is { Id: not -1 } part
+        itemIds.FirstOrDefault(id => GameData.Masters.GetMasterAvatarData(id) is { Id: not -1 } part
             && part.Category == category, -1);
 
-    private static AvatarType TypeOf(int id) => GameData.GetMasterAvatarData(id).Type;
+    private static AvatarType TypeOf(int id) => GameData.Masters.GetMasterAvatarData(id).Type;
 }

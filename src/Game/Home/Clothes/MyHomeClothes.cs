@@ -22,7 +22,7 @@ public sealed class MyHomeClothes : GuiScreen
         [SelectScene.MyFarm] = Destinations.OwnFarm,
         [SelectScene.Friend] = () =>
         {
-            GameData.SetSelectUserId(Player.Id);
+            GameData.Navigation.SelectUserId = Player.Id;
             Destinations.Friends();
         },
         [SelectScene.Gacha] = Destinations.Gacha,
@@ -113,8 +113,8 @@ public sealed class MyHomeClothes : GuiScreen
     /// <summary>Opens the screen on the all tab and loads it afresh.</summary>
     public void Open()
     {
-        GameData.SetHomeKind(HomeKind.Clothes);
-        GameData.SetClothesKind(AvatarCategory.None);
+        GameData.Navigation.HomeKind = HomeKind.Clothes;
+        GameData.Navigation.ClothesKind = AvatarCategory.None;
         SetActive(true);
         ChangePhase(Phase.SetItem);
     }
@@ -136,7 +136,7 @@ public sealed class MyHomeClothes : GuiScreen
     /// <summary>Called by the confirmation once the outfit is saved and stored.</summary>
     public void SetSaveClothesAfter(SelectScene sceneId)
     {
-        if (GameData.TutorialKindId == TutorialQuestKind.Cloeth)
+        if (GameData.Tutorial.TutorialKindId == TutorialQuestKind.Cloeth)
             IsTutorialSaved = true;
         TutorialCursorUpdate();
         SceneChanges.LoadScreenIndicator(true);
@@ -274,8 +274,8 @@ public sealed class MyHomeClothes : GuiScreen
     private void GetRequestAvatarStatus(WardrobeAnswer answer)
     {
         SceneChanges.LoadScreenIndicator(false);
-        var partner = UserData.SetWardrobe(answer);
-        GameData.SetSelectUserId(Player.Id);
+        var partner = UserData.Answers.SetWardrobe(answer);
+        GameData.Navigation.SelectUserId = Player.Id;
         if (partner is not null && _figure.ReadPartner(partner))
             Refresh();
 
@@ -432,7 +432,7 @@ public sealed class MyHomeClothes : GuiScreen
         // The ribbon takes the room between the two rows of buttons.
         var between = new Vector2((matching.Bounds.Right + friend.Bounds.X) / 2, view.Point((0.5, 0.915)).Y);
         view.Picture("b_parts037", Place.Center).Aligned(Anchor.MiddleCenter, between);
-        if (GameData.TutorialKindId == TutorialQuestKind.Cloeth)
+        if (GameData.Tutorial.TutorialKindId == TutorialQuestKind.Cloeth)
             AddLessonArrows(view, save, farm);
     }
 

@@ -223,7 +223,7 @@ public sealed class WardrobeFigure(MyHomeClothes screen)
             return;
         foreach (var (row, id) in Outfit.SeriesIds.Index())
         {
-            var series = GameData.GetMasterAvatarSeriesData(id);
+            var series = GameData.Masters.GetMasterAvatarSeriesData(id);
             var plate = lines.Picture("parts_110", Place.At(0.5, 0), Anchor.LowerCenter);
             plate.Sized(lines.Width, plate.Height).Moved(0, row * plate.Height);
             var line = lines.Nearer().Over(plate);

@@ -49,7 +49,7 @@ public sealed class WardrobeList(MyHomeClothes screen)
     /// <summary>The rows of the page, which stand aside until the window has painted them.</summary>
     public SceneObject? Rows => _cells?.Rows.Root;
 
-    private static AvatarCategory Category => GameData.ClothesKind;
+    private static AvatarCategory Category => GameData.Navigation.ClothesKind;
 
     private static Vector2 Screen => ScreenLayout.ScreenSize;
 
@@ -80,7 +80,7 @@ public sealed class WardrobeList(MyHomeClothes screen)
     {
         UserData.ItemIdx.ClearIdxListAll(false);
         ItemEntries.Fill(Wardrobe, ItemList, UserData.ItemIdx, holding =>
-            GameData.GetMasterAvatarData(holding.Id) is { Id: not -1 } master
+            GameData.Masters.GetMasterAvatarData(holding.Id) is { Id: not -1 } master
             && Dressing.Suits(master.Sex, Player.Sex) && Dressing.Suits(master.IsMarried, Player.IsMarried));
     }
 
@@ -163,7 +163,7 @@ public sealed class WardrobeList(MyHomeClothes screen)
             slot => screen.OnListTap(_pager.First + slot), slot => screen.OnListHold(_pager.First + slot));
     }
 
-    private static string NameOf(ItemEntry entry) => GameData.GetMasterAvatarData(entry.ItemId).Name;
+    private static string NameOf(ItemEntry entry) => GameData.Masters.GetMasterAvatarData(entry.ItemId).Name;
 
     private string EmptyText()
     {
@@ -179,7 +179,7 @@ public sealed class WardrobeList(MyHomeClothes screen)
         if (category == Category || !screen.IsIdle)
             return;
         StopGlides();
-        GameData.SetClothesKind(category);
+        GameData.Navigation.ClothesKind = category;
         _pager.Reset(0);
         Controls.ClearKeyword(showMessage: true);
         Controls.ResortLocks();

@@ -56,7 +56,7 @@ public sealed class MyHomeWarehouseConfirm(WarehousePopups popups) : SlidePopup
     }
 
     private string Explanation() => _wareKind == WarehouseKind.Avatar
-        ? GameData.GetMasterAvatarData(_itemId).Ungivable != 0 ? "プレゼント不可" : "プレゼント可"
+        ? GameData.Masters.GetMasterAvatarData(_itemId).Ungivable != 0 ? "プレゼント不可" : "プレゼント可"
         : Goods.Of(ItemKind, _itemId)?.Explanation ?? "";
 
     private void OnYes()

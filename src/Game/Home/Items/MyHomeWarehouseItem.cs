@@ -50,7 +50,7 @@ public sealed class MyHomeWarehouseItem(IItemsHost host) : SlidePopup
 
     public void Disp(int id, int num)
     {
-        _item = GameData.GetMasterItemData(id);
+        _item = GameData.Masters.GetMasterItemData(id);
         (_itemNum, _useNum, _hpMax, _hpNow) = (num, 1, Player.ApMax, Player.Ap);
         Open();
     }

@@ -18,8 +18,8 @@ public sealed class MyHomeWarehouseMoveBundle(IItemsHost host, ReceiptBox box) :
 
     /// <summary>The gacha tutorial's step in which the prizes are taken from the gift box.</summary>
     private bool InGachaStep => box.Kind == WarehouseKind.Gift
-        && GameData.TutorialKindId == TutorialQuestKind.Gacha
-        && GameData.CurrentTutorialTapProgress == AppGameData.TutorialTapProgress.GachaRecieve;
+        && GameData.Tutorial.TutorialKindId == TutorialQuestKind.Gacha
+        && GameData.Tutorial.CurrentTutorialTapProgress == AppGameData.TutorialTapProgress.GachaRecieve;
 
     protected override void InitView(GuiView view)
     {

@@ -71,7 +71,7 @@ public sealed class MyHomeWarehousePopupBase(WarehousePopups popups) : SlidePopu
 
     /// <summary>What the explanation frame says: for clothes, whether they may be given.</summary>
     private string Explanation(Goods? goods) => _kind == WarehouseKind.Avatar
-        ? GameData.GetMasterAvatarData(_itemId).Ungivable switch
+        ? GameData.Masters.GetMasterAvatarData(_itemId).Ungivable switch
         {
             0 => "プレゼント可",
             1 => "プレゼント不可",
@@ -114,7 +114,7 @@ public sealed class MyHomeWarehousePopupBase(WarehousePopups popups) : SlidePopu
         Sale.Sell([(_itemId, rank, _saleNum)], RequestSuccessFunc, afterError: () =>
         {
             CloseAll();
-            Host.ReloadWarehouse(GameData.WarehouseKind, 0);
+            Host.ReloadWarehouse(GameData.Navigation.WarehouseKind, 0);
         });
     }
 

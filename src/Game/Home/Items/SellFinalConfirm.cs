@@ -23,10 +23,10 @@ public sealed class SellFinalConfirm : SlidePopup
             return false;
         return wareKind switch
         {
-            WarehouseKind.Interior => GameData.GetMasterInteriorData(itemId).Rarity == Raritykind.SSRare,
-            WarehouseKind.Object => GameData.GetMasterObjectData(itemId).Rarity == Raritykind.SSRare,
-            WarehouseKind.Avatar => GameData.GetMasterAvatarData(itemId).Rarity == Raritykind.SSRare,
-            WarehouseKind.Crop => GameData.GetMasterCropData(itemId).category == CropCategory.Brand
+            WarehouseKind.Interior => GameData.Masters.GetMasterInteriorData(itemId).Rarity == Raritykind.SSRare,
+            WarehouseKind.Object => GameData.Masters.GetMasterObjectData(itemId).Rarity == Raritykind.SSRare,
+            WarehouseKind.Avatar => GameData.Masters.GetMasterAvatarData(itemId).Rarity == Raritykind.SSRare,
+            WarehouseKind.Crop => GameData.Masters.GetMasterCropData(itemId).category == CropCategory.Brand
                 && cropRank is not (CropRank.B or CropRank.A),
             _ => false,
         };

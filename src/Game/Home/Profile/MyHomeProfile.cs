@@ -119,17 +119,17 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
 
     private void RequestProfile()
     {
-        var selected = GameData.SelectUserId;
+        var selected = GameData.Navigation.SelectUserId;
         Api.Call(Calls.UserProfile, new(selected == Player.Id ? null : selected), answer =>
         {
             SceneChanges.LoadScreenIndicator(false);
             Shell.LoadAndServerObjActive(false);
-            UserData.SetApiGetProfile(answer, UserStatus, WearAvatar, isGdata: true);
+            UserData.Answers.SetApiGetProfile(answer, UserStatus, WearAvatar, isGdata: true);
             ChangePhase(Phase.ResourceCheck);
             After(DownloadGate.For(avatars: WearAvatar.ItemIds), () => ChangePhase(Phase.DLEnd));
         }, afterError: () =>
         {
-            GameData.SetSelectUserId(Player.Id);
+            GameData.Navigation.SelectUserId = Player.Id;
             SceneChanges.ChangeScene(SceneName.MainFarm);
         });
     }
@@ -137,7 +137,7 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
     /// <summary>After a refused request: the player's own page, loaded afresh.</summary>
     internal void BackToOwnPage()
     {
-        GameData.SetSelectUserId(Player.Id);
+        GameData.Navigation.SelectUserId = Player.Id;
         ChangeSetUserPhase();
     }
 
@@ -163,7 +163,7 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
     protected override void InitView(GuiView view)
     {
         _onceSetAvataerFlag = false;
-        _builtFor = GameData.SelectUserId;
+        _builtFor = GameData.Navigation.SelectUserId;
         var own = _builtFor == Player.Id;
         var background = view.Picture("window_004", Place.Center).Solid();
         var bg = new Vector2(background.Width, background.Height);

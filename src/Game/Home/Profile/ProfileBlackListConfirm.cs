@@ -60,8 +60,8 @@ public abstract class ProfileBlackListConfirm(MyHomeBase parentBase) : SlidePopu
     {
         if (_refusal == UnknownUser && Words.UnknownShowsOwnPage)
         {
-            GameData.SetSelectUserId(Player.Id);
-            GameData.SetHomeKind(HomeKind.Profile);
+            GameData.Navigation.SelectUserId = Player.Id;
+            GameData.Navigation.HomeKind = HomeKind.Profile;
         }
         else if (_refusal != UnknownUser)
         {

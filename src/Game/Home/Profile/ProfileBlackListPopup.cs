@@ -1,5 +1,5 @@
 using Wendra.Protocol;
-using Wendra.Game.Data.Users;
+using Wendra.Protocol.Blacklist;
 
 namespace Wendra.Game.Home.Profile;
 
@@ -17,7 +17,7 @@ public sealed class ProfileBlackListPopup(MyHomeBase parentBase) : SlidePopup
     private const float BandScale = 0.6f;
 
     private readonly Pager _pager = new(ListMax);
-    private readonly List<BlackListInfo> _blackListInfoList = [];
+    private readonly List<BlacklistedUser> _blackListInfoList = [];
     private GuiView? _list;
 
     protected override PopupShape Shape => new(0.47535f, 0.94291f) { Center = (0.5, 0.52), HidesStatusButtons = true };
@@ -36,7 +36,7 @@ public sealed class ProfileBlackListPopup(MyHomeBase parentBase) : SlidePopup
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestBackListGet ok");
         _blackListInfoList.Clear();
-        _blackListInfoList.AddRange(answer.Users.Select(BlackListInfo.From));
+        _blackListInfoList.AddRange(answer.Users);
         _pager.Reset((answer.TotalPages ?? 0) * ListMax, answer.Page ?? 0);
         SetList();
     }, onRefused: _ =>
@@ -79,7 +79,7 @@ public sealed class ProfileBlackListPopup(MyHomeBase parentBase) : SlidePopup
             _list.Picture("parts_106", at.Plus(0, -rowHeight / 2));
             var name = _list.Nearer().Text(entry.Name, 66, at).Plain();
             _list.Nearer(2).Picture("null", at).Sized(name.Bounds.Size).Named($"row{i}")
-                .OnTap("tap", () => OnListTap(entry.Id));
+                .OnTap("tap", () => OnListTap(entry.UserId));
         }
 
         Refresh();

@@ -149,7 +149,7 @@ public sealed class ProfileButtons(MyHomeProfile screen, MyHomeBase parentBase)
         {
             SceneChanges.LoadScreenIndicator(false);
             Shell.HideLoading();
-            GameData.ReadSocialGains(answer);
+            GameData.Gains.ReadSocialGains(answer);
             parentBase.MarriageLevelUpPop.ReportGains(() => { }, "アバターをグッドしました");
             screen.ChangeSetUserPhase();
         }, afterError: screen.BackToOwnPage);
@@ -158,7 +158,7 @@ public sealed class ProfileButtons(MyHomeProfile screen, MyHomeBase parentBase)
     private void OnRanking()
     {
         SceneChanges.LoadScreenIndicator(true);
-        var selected = GameData.SelectUserId;
+        var selected = GameData.Navigation.SelectUserId;
         RankRegularResultList.Clear();
         RankSpecialResultList.Clear();
         Api.Call(Calls.RankingResultList, new(selected == Player.Id ? null : selected), answer =>

@@ -88,7 +88,7 @@ public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
             button.Hidden();
         _propBtnEffect?.Owner.SetActive(false);
         _propIconClose?.Hidden();
-        foreach (var field in RelationButtons(UserStatus, Player, GameData.ProfileKind, ProposalNeeds))
+        foreach (var field in RelationButtons(UserStatus, Player, GameData.Navigation.ProfileKind, ProposalNeeds))
             _relationButtons[field].Shown = true;
 
         var spouse = !IsOwn && UserStatus.Friend == 1 && UserStatus.CoupleIdx != -1
@@ -111,7 +111,7 @@ public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
     }
 
     private static long ProposalThreshold =>
-        GameData.GetEventInfoParam0Core(EventKind.ProposeFS, AppDefine.ProposeFriendshipNeed);
+        GameData.Events.GetEventInfoParam0Core(EventKind.ProposeFS, AppDefine.ProposeFriendshipNeed);
 
     /// <summary>The friendship and the player's marriage level that a proposal needs.</summary>
     private static (long Friendship, int Level) ProposalNeeds =>
@@ -180,7 +180,7 @@ public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
 
     private void FriendsOf(FriendKind kind)
     {
-        GameData.SetSelectUserId(UserStatus.Id);
+        GameData.Navigation.SelectUserId = UserStatus.Id;
         Destinations.FriendsAt(kind);
     }
 
@@ -195,7 +195,7 @@ public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
     private void HandOver(Action<UserStatus> open)
     {
         SceneChanges.LoadScreenIndicator(true);
-        GameData.SetSelectUserId(UserStatus.Id);
+        GameData.Navigation.SelectUserId = UserStatus.Id;
         open(UserStatus);
     }
 

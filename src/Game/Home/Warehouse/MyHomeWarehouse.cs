@@ -114,10 +114,10 @@ public sealed class MyHomeWarehouse : GuiScreen
 
     internal static bool InTutorial => Player.GetTutorialFlg();
 
-    internal static bool InGachaStep => GameData.TutorialKindId == TutorialQuestKind.Gacha
-        && GameData.CurrentTutorialTapProgress == AppGameData.TutorialTapProgress.GachaRecieve;
+    internal static bool InGachaStep => GameData.Tutorial.TutorialKindId == TutorialQuestKind.Gacha
+        && GameData.Tutorial.CurrentTutorialTapProgress == AppGameData.TutorialTapProgress.GachaRecieve;
 
-    private static WarehouseKind Kind => GameData.WarehouseKind;
+    private static WarehouseKind Kind => GameData.Navigation.WarehouseKind;
 
     /// <summary>The item tab on show; null on the gift box and the valuables box.</summary>
     private static ItemTab? CurrentTab => ItemTabs.Of(Kind);
@@ -154,7 +154,7 @@ public sealed class MyHomeWarehouse : GuiScreen
             // With the prizes all taken, the lesson's step is over: the arrow leads home.
             cursor.SetActive(UserData.Gift.Count > 0);
             if (UserData.Gift.Count == 0)
-                GameData.CurrentTutorialTapProgress = AppGameData.TutorialTapProgress.None;
+                GameData.Tutorial.CurrentTutorialTapProgress = AppGameData.TutorialTapProgress.None;
         }
         Refresh();
         Shell.RequestUnloadUnusedAssets();
@@ -193,9 +193,9 @@ public sealed class MyHomeWarehouse : GuiScreen
         if (InTutorial)
         {
             // The farm tutorial only ever shows the gift box.
-            GameData.SetHomeKind(HomeKind.Warehouse);
-            GameData.SetWarehouseKind(WarehouseKind.Gift);
-            GameData.SetProfileKind(ProfileKind.None);
+            GameData.Navigation.HomeKind = HomeKind.Warehouse;
+            GameData.Navigation.WarehouseKind = WarehouseKind.Gift;
+            GameData.Navigation.ProfileKind = ProfileKind.None;
             Reload(WarehouseKind.Gift);
         }
 
@@ -335,7 +335,7 @@ public sealed class MyHomeWarehouse : GuiScreen
     /// <summary>Shows another kind from its first page, loaded afresh, with sale mode and the search left.</summary>
     private void OnKind(WarehouseKind kind)
     {
-        GameData.SetWarehouseKind(kind);
+        GameData.Navigation.WarehouseKind = kind;
         SetListSetting();
         PageNum = 0;
         _shelf.ClearPicks();
@@ -393,7 +393,7 @@ public sealed class MyHomeWarehouse : GuiScreen
     private void GetRequestItemList(ItemsAnswer answer)
     {
         SceneChanges.LoadScreenIndicator(false);
-        UserData.SetItems(answer);
+        UserData.Answers.SetItems(answer);
         Answered(Phase.SetPresentInit);
     }
 
@@ -401,11 +401,11 @@ public sealed class MyHomeWarehouse : GuiScreen
     {
         SceneChanges.LoadScreenIndicator(false);
         DebugLog.Info("RequestPresentList ok");
-        UserData.SetGift(answer.Presents);
+        UserData.Answers.SetGift(answer.Presents);
         MoreFlag = answer.More;
         Player.PresentNum = UserData.Gift.Count;
         PresentFriendUsers.Clear();
-        GameData.SetFriendUsers(PresentFriendUsers, answer.Friends);
+        PresentFriendUsers.AddRange(answer.Friends?.Select(FriendUser.From) ?? []);
         PullBackPage(UserData.Gift.Count);
         Answered(_phase == Phase.SetPresentInitWait ? Phase.SetSavedItemInit : Phase.UpdateMsk);
     }
@@ -414,7 +414,7 @@ public sealed class MyHomeWarehouse : GuiScreen
     {
         SceneChanges.LoadScreenIndicator(false);
         DebugLog.Info("RequestSavedItemList ok");
-        UserData.SetSavedItem(answer.List);
+        UserData.Answers.SetSavedItem(answer.List);
         MoreFlag = answer.More;
         PullBackPage(UserData.SavedItem.Count);
         Answered(Phase.UpdateMsk);
@@ -436,7 +436,7 @@ public sealed class MyHomeWarehouse : GuiScreen
     private void GetRequestAddWarehouse(ExtendWarehouseAnswer answer)
     {
         Shell.LoadAndServerObjActive(false);
-        UserData.SetApiHouseExtendItemCapacity(answer);
+        UserData.Answers.SetApiHouseExtendItemCapacity(answer);
         SceneChanges.LoadScreenIndicator(true);
         _host.MyWareAdd.Hide();
         Reload(Kind);

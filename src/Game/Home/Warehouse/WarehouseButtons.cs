@@ -13,7 +13,7 @@ public sealed class WarehouseButtons(MyHomeWarehouse screen, WarehouseShelf shel
     /// <summary>The tutorial's arrow at the button that takes every gift, while the gacha's step asks for it.</summary>
     public SceneObject? TutoCursor { get; private set; }
 
-    private static WarehouseKind Kind => GameData.WarehouseKind;
+    private static WarehouseKind Kind => GameData.Navigation.WarehouseKind;
 
     /// <summary>The kinds that sell from the warehouse; support items are used instead.</summary>
     private static bool IsSalable => Kind is not (WarehouseKind.Item or WarehouseKind.Gift or WarehouseKind.Valuable);
@@ -101,8 +101,8 @@ public sealed class WarehouseButtons(MyHomeWarehouse screen, WarehouseShelf shel
     private void OnClothes()
     {
         screen.SetActive(false);
-        GameData.SetHomeKind(HomeKind.Clothes);
-        GameData.SetClothesKind(AvatarCategory.None);
+        GameData.Navigation.HomeKind = HomeKind.Clothes;
+        GameData.Navigation.ClothesKind = AvatarCategory.None;
         host.OpenClothes();
     }
 

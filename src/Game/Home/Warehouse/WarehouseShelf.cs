@@ -75,7 +75,7 @@ public sealed class WarehouseShelf(MyHomeWarehouse screen, WarehouseTabs tabs, P
     /// <summary>The cells of the current kind, in the order of the stock, for the list's sort.</summary>
     public IReadOnlyList<ItemEntry> Cells => _itemInfos;
 
-    private static WarehouseKind Kind => GameData.WarehouseKind;
+    private static WarehouseKind Kind => GameData.Navigation.WarehouseKind;
 
     /// <summary>Whether a long press may lock the cells of the kind on show.</summary>
     private static bool IsLockable => Kind is WarehouseKind.Object or WarehouseKind.Avatar or WarehouseKind.Interior;
@@ -95,7 +95,8 @@ public sealed class WarehouseShelf(MyHomeWarehouse screen, WarehouseTabs tabs, P
         var settings = screen.ListConf;
         var active = UserData.ItemIdx.SetActiveList(
             tab.Kind, tabs.Show(tab), (AvaOptFilter)settings.optFilter, settings.sort);
-        _actIdxList = screen.Controls.Matching(active, at => GameData.GetMasterAvatarData(_itemInfos[at].ItemId).Name);
+        _actIdxList = screen.Controls.Matching(active, at =>
+            GameData.Masters.GetMasterAvatarData(_itemInfos[at].ItemId).Name);
         StartPicks();
         pager.PageSize = ListMax;
         pager.Reset(_actIdxList.Count, page);
@@ -171,7 +172,7 @@ public sealed class WarehouseShelf(MyHomeWarehouse screen, WarehouseTabs tabs, P
     }
 
     private static bool IsListed(Holding holding) => holding.Count > 0
-        && (holding.Kind != ItemKind.Item || GameData.CheckAppItemInterval(holding.Id));
+        && (holding.Kind != ItemKind.Item || GameData.Masters.CheckAppItemInterval(holding.Id));
 
     private static bool IsWorn(ItemEntry cell) =>
         Kind == WarehouseKind.Avatar && UserData.WearAvatar.ItemIds.Contains(cell.ItemId);

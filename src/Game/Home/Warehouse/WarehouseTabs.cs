@@ -31,7 +31,7 @@ public sealed class WarehouseTabs(Action<WarehouseKind> kindChosen, Action categ
 
     private static float StripWidth => 0.67f * ScreenLayout.ScreenSize.X;
 
-    private static WarehouseKind Kind => GameData.WarehouseKind;
+    private static WarehouseKind Kind => GameData.Navigation.WarehouseKind;
 
     public void AddStrip(GuiView view) => _strip = ItemLayout.Strip(view, MainTabs[0].Picture, StripWidth);
 

@@ -34,7 +34,7 @@ public sealed class Agreement : PagePopup
     /// <summary>The page's address carries the start of the title, so that it is fetched anew once a start.</summary>
     protected override void InitView(GuiView view)
     {
-        var stamp = DateText.Figures(GameData.StartTime);
+        var stamp = DateText.Figures(GameData.Server.StartTime);
         var address = _file is null ? null : $"http{AppDefine.BaseUrl}html/{_file}?tm={stamp}";
         AddNarrowPage(view, "parts_052", _title, address, isAddress: true);
     }

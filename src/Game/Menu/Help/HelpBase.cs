@@ -16,9 +16,9 @@ public sealed class HelpBase : MenuScene
     {
         HelpMain.SetActive(true);
         Shell.HideLoading();
-        if (GameData.AppHelp.Exists(entry => entry.Id == GameData.HelpSelectId))
-            HelpDetail.Disp(GameData.HelpSelectId);
+        if (GameData.Masters.AppHelp.Exists(entry => entry.Id == GameData.Navigation.HelpSelectId))
+            HelpDetail.Disp(GameData.Navigation.HelpSelectId);
 
-        GameData.SetHelpSelectId(NoArticle);
+        GameData.Navigation.HelpSelectId = NoArticle;
     }
 }

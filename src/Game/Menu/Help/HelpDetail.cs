@@ -15,7 +15,7 @@ public sealed class HelpDetail : PagePopup
 
     public void Disp(int helpId, Action? callback = null)
     {
-        _article = GameData.GetMasterHelpData(helpId);
+        _article = GameData.Masters.GetMasterHelpData(helpId);
         _foundStatusButtons = ShortMenuFunc.IsShortMenuActive();
         Open(callback);
     }

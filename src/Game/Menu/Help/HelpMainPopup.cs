@@ -14,7 +14,7 @@ public sealed class HelpMainPopup(SettingsHost host) : GuiScreen
     {
         _closed = callback;
         SetActive(true);
-        GameData.SetHelpSelectId(HelpBase.NoArticle);
+        GameData.Navigation.HelpSelectId = HelpBase.NoArticle;
         Shell.HideLoading();
     }
 

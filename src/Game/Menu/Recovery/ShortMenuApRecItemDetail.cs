@@ -28,7 +28,7 @@ public sealed class ShortMenuApRecItemDetail(Action closeList) : SlidePopup
 
     public void Disp(int id, int num)
     {
-        _item = GameData.GetMasterItemData(id);
+        _item = GameData.Masters.GetMasterItemData(id);
         (_itemNum, _useNum, _hpMax, _diffHpNum) = (num, 1, Player.ApMax, Player.ApMax - Player.Ap);
         Open();
     }

@@ -48,8 +48,8 @@ public sealed class ShortMenuApRecItemList(ShortMenuMain parentBase) : SlidePopu
     private static bool IsUsable(UserItem item)
     {
         return item.NumValue > 0
-            && GameData.GetMasterItemData(item.ItemId).Category == ItemCategory.ApRecover
-            && GameData.CheckAppItemInterval(item.ItemId);
+            && GameData.Masters.GetMasterItemData(item.ItemId).Category == ItemCategory.ApRecover
+            && GameData.Masters.CheckAppItemInterval(item.ItemId);
     }
 
     private static void AddIcon(GuiView cell, UserItem item, bool isUpper)
@@ -63,7 +63,7 @@ public sealed class ShortMenuApRecItemList(ShortMenuMain parentBase) : SlidePopu
 
     private void GetRequestItemList(ItemsAnswer answer)
     {
-        UserData.SetItems(answer);
+        UserData.Answers.SetItems(answer);
         _itemList = UserData.Item.FindAll(IsUsable);
         Shell.HideLoading();
         Open();

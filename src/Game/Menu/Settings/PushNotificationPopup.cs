@@ -66,7 +66,7 @@ public sealed class PushNotificationPopup(SettingsHost host) : SettingsPopup(hos
     {
         _initNotificationSettingList = [.. settingIds.Where(kind => kind != (int)LocalHpRecoverMax)];
         _notificationSettingList = [.. _initNotificationSettingList];
-        _localNotice = new LocalNotice { recoveryMax = GameData.LocalNotice.recoveryMax };
+        _localNotice = new LocalNotice { recoveryMax = GameData.Settings.LocalNotice.recoveryMax };
     }
 
     protected override void InitView(GuiView view)
@@ -120,9 +120,9 @@ public sealed class PushNotificationPopup(SettingsHost host) : SettingsPopup(hos
 
     private void SaveLocalNotice()
     {
-        if (_localNotice.recoveryMax == GameData.LocalNotice.recoveryMax)
+        if (_localNotice.recoveryMax == GameData.Settings.LocalNotice.recoveryMax)
             return;
-        GameData.LocalNotice = _localNotice;
+        GameData.Settings.LocalNotice = _localNotice;
         ConfigFileSetting.SetLocalNotice();
     }
 }

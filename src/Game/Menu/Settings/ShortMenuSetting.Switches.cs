@@ -11,13 +11,13 @@ public sealed partial class ShortMenuSetting
     private int _animaFlag;
 
     /// <summary>The farm animation setting that is in effect.</summary>
-    private static int InitAnimaFlag => GameData.AnimationSetting.animationFlag;
+    private static int InitAnimaFlag => GameData.Settings.AnimationSetting.animationFlag;
 
     private static int Flipped(int flag) => flag == 1 ? 0 : 1;
 
     private static void OnBGMSE()
     {
-        var sound = GameData.BgmSeSetting;
+        var sound = GameData.Settings.BgmSeSetting;
         sound.bgmFlag = sound.seFlag = !sound.bgmFlag;
         ConfigFileSetting.SetBgmSeSetting();
         SoundPlayer.SetVolumeBGM(sound.bgmFlag);
@@ -27,23 +27,23 @@ public sealed partial class ShortMenuSetting
 
     private static void OnTips()
     {
-        GameData.TipsSetting.viewFlag = Flipped(GameData.TipsSetting.viewFlag);
-        ConfigFileSetting.Save(TipsSetting.FileName, GameData.TipsSetting);
+        GameData.Settings.TipsSetting.viewFlag = Flipped(GameData.Settings.TipsSetting.viewFlag);
+        ConfigFileSetting.Save(TipsSetting.FileName, GameData.Settings.TipsSetting);
     }
 
     private static void OnInterior()
     {
-        GameData.InteriorWhiteBGSetting.viewFlag = Flipped(GameData.InteriorWhiteBGSetting.viewFlag);
+        GameData.Settings.InteriorWhiteBGSetting.viewFlag = Flipped(GameData.Settings.InteriorWhiteBGSetting.viewFlag);
 
         // A room on show behind the menu turns at once.
         SceneObject.Find(IWhiteBackdrop.ObjectName)?.Get<IWhiteBackdrop>()
-            ?.SetCurtainWhiteRender(GameData.InteriorWhiteBGSetting.viewFlag != 0);
+            ?.SetCurtainWhiteRender(GameData.Settings.InteriorWhiteBGSetting.viewFlag != 0);
         ConfigFileSetting.SetInteriorWhiteBGSetting();
     }
 
     private static void OnAllDlMode()
     {
-        var mode = GameData.AllDlModeSetting;
+        var mode = GameData.Settings.AllDlModeSetting;
         mode.flag = !mode.flag;
         ConfigFileSetting.Save(AllDlModeSetting.FileName, mode);
         SoundPlayer.PlaySE("tap");
@@ -55,7 +55,7 @@ public sealed partial class ShortMenuSetting
     {
         _bulkActionSetting = ConfigFileSetting.LoadOrCreate(BulkActionSetting.FileName, new BulkActionSetting(), false);
         _animaFlag = ConfigFileSetting
-            .LoadOrCreate(ConfigFileSetting.CfileFarmAnimSetting, GameData.AnimationSetting)
+            .LoadOrCreate(ConfigFileSetting.CfileFarmAnimSetting, GameData.Settings.AnimationSetting)
             .animationFlag;
     }
 

@@ -164,7 +164,7 @@ public sealed class ContestEntrants
 
     /// <summary>The latest login first, or the closest friendship first, as the player chose.</summary>
     private static Comparison<T> ChosenOrder<T>(Func<T, string> lastLogin, Func<T, long> friendship) =>
-        GameData.SortVoteList == SortKind.Friendship
+        GameData.Friends.SortVoteList == SortKind.Friendship
             ? (x, y) => friendship(y).CompareTo(friendship(x))
             : (x, y) => DateTexts.SetDateTime(lastLogin(y)).CompareTo(DateTexts.SetDateTime(lastLogin(x)));
 

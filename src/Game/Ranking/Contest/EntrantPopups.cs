@@ -75,13 +75,13 @@ public sealed class EntrantPopups(
         Shell.LoadAndServerObjActive(false);
         var contact = FindFriend(userId)?.Clone() ?? new FriendUser { CoupleIdx = -1 };
         var card = host.FriendUserPopup;
-        UserData.SetApiGetContact(answer, contact, card.InteriorContestInfo);
+        UserData.Answers.SetApiGetContact(answer, contact, card.InteriorContestInfo);
         SetPopupUserInfo(contact);
     }
 
     private void SetPopupUserInfo(FriendUser user)
     {
-        GameData.SetSelectUserId(user.UserId);
+        GameData.Navigation.SelectUserId = user.UserId;
         if (user.CoupleIdx < 0
             && entrants.AvaconEntryUserInfoList.Find(entrant => entrant.UserId == user.UserId && entrant.CoupleIdx >= 0)
                 is { } married)

@@ -65,7 +65,7 @@ public sealed class RankingVote : GuiScreen
         ListStandbyFlg = false;
         Api.Call(Calls.RankingList, new(), _ => GetRequestRankingList(), afterError: () =>
         {
-            GameData.SetRankingKind(RankingKind.List);
+            GameData.Navigation.RankingKind = RankingKind.List;
             SceneChanges.ChangeScene(SceneName.Ranking);
         });
     }
@@ -88,9 +88,9 @@ public sealed class RankingVote : GuiScreen
     {
         const int firstKeptCode = 2, lastKeptCode = 6;
         Entrants.Filter = VoteFilterKind.All;
-        var request = name != "" ? new EntrantsRequest(GameData.AvaconId, Name: name)
-            : code != "" ? new EntrantsRequest(GameData.AvaconId, Code: code)
-            : new EntrantsRequest(GameData.AvaconId);
+        var request = name != "" ? new EntrantsRequest(GameData.Navigation.AvaconId, Name: name)
+            : code != "" ? new EntrantsRequest(GameData.Navigation.AvaconId, Code: code)
+            : new EntrantsRequest(GameData.Navigation.AvaconId);
         var refusal = 0;
         Api.Call(Calls.ContestEntrants, request, GetRequestVoteUserSearch,
             onRefused: code =>
@@ -157,7 +157,7 @@ public sealed class RankingVote : GuiScreen
         _friends.AddRange(answer.Friends.Select(FriendUser.From));
         UserData.Divorce.Clear();
         if (answer.Divorce is { } divorce)
-            UserData.SetDivorceInfo(UserData.Divorce, divorce);
+            UserData.Answers.SetDivorceInfo(UserData.Divorce, divorce);
         GetServerVoteEntrant();
     }
 
@@ -170,7 +170,7 @@ public sealed class RankingVote : GuiScreen
         }
 
         Entrants.Clear();
-        Api.Call(Calls.ContestEntrants, new(GameData.AvaconId, (int)Entrants.Filter), GetRequestVoteEntrant,
+        Api.Call(Calls.ContestEntrants, new(GameData.Navigation.AvaconId, (int)Entrants.Filter), GetRequestVoteEntrant,
             accepts: code => code == ResultOut,
             afterError: LeaveForList);
     }
@@ -178,8 +178,11 @@ public sealed class RankingVote : GuiScreen
     private void GetServerVoter()
     {
         Entrants.ForgetUsers();
-        Api.Call(Calls.ContestVoters, new(GameData.AvaconId, Entrants.Page, (int)GameData.SortVoteList),
-            GetRequestVoter, afterError: LeaveForList);
+        Api.Call(
+            Calls.ContestVoters,
+            new(GameData.Navigation.AvaconId, Entrants.Page, (int)GameData.Friends.SortVoteList),
+            GetRequestVoter,
+            afterError: LeaveForList);
     }
 
     private void GetRequestVoteEntrant(EntrantsAnswer answer)
@@ -228,7 +231,7 @@ public sealed class RankingVote : GuiScreen
     {
         DebugLog.Info(new string('=', 56) + "\nentryResource");
         var worn = Entrants.ShownUsers().SelectMany(user => user.WearAvatar.ItemIds)
-            .Where(id => GameData.GetMasterAvatarData(id).Category is AvatarCategory.Front
+            .Where(id => GameData.Masters.GetMasterAvatarData(id).Category is AvatarCategory.Front
                 or AvatarCategory.Back)
             .Distinct()
             .ToList();
@@ -246,7 +249,7 @@ public sealed class RankingVote : GuiScreen
         SceneChanges.LoadScreenIndicator(true);
         Shell.LoadAndServerObjActive(false);
         SetActive(false);
-        GameData.SetRankingRankTabKind(RankingRankTabKind.Own);
+        GameData.Navigation.RankingRankTabKind = RankingRankTabKind.Own;
         _host.OpenStandings();
     }
 
@@ -254,7 +257,7 @@ public sealed class RankingVote : GuiScreen
     private void LeaveForList()
     {
         SetActive(false);
-        GameData.SetRankingKind(RankingKind.List);
+        GameData.Navigation.RankingKind = RankingKind.List;
         SceneChanges.ChangeScene(SceneName.Ranking);
     }
 
@@ -291,7 +294,7 @@ public sealed class RankingVote : GuiScreen
     {
         SceneChanges.LoadScreenIndicator(true);
         SetActive(false);
-        GameData.SetRankingRankTabKind(RankingRankTabKind.Own);
+        GameData.Navigation.RankingRankTabKind = RankingRankTabKind.Own;
         _host.OpenStandings();
     }
 
@@ -318,7 +321,8 @@ public sealed class RankingVote : GuiScreen
     private void OnSort()
     {
         SceneChanges.LoadScreenIndicator(true);
-        GameData.SortVoteList = GameData.SortVoteList == SortKind.Login ? SortKind.Friendship : SortKind.Login;
+        GameData.Friends.SortVoteList = GameData.Friends.SortVoteList == SortKind.Login
+            ? SortKind.Friendship : SortKind.Login;
         Entrants.Page = 0;
         if (Entrants.Filter == VoteFilterKind.Voter)
         {
@@ -334,7 +338,7 @@ public sealed class RankingVote : GuiScreen
     private void OnVoteEntry()
     {
         SceneChanges.LoadScreenIndicator(true);
-        var item = GameData.GetMasterAvatarData(Entrants.AvaconInfo.EntryItemId);
+        var item = GameData.Masters.GetMasterAvatarData(Entrants.AvaconInfo.EntryItemId);
         var contest = Entrants.AvaconInfo;
         RankVoteEntry.Disp(contest.Id, contest.Name, contest.EntryAtr, item.Id == -1 ? null : item.Name);
     }

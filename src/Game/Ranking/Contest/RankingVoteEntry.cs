@@ -40,7 +40,7 @@ public sealed class RankingVoteEntry(ContestEntrants entrants, VoteFrame frame) 
     private void OnYes() => Api.Call(Calls.ContestEntry, new(_avaconId), GetRequestVoteEntry,
         afterError: () =>
         {
-            GameData.SetRankingKind(RankingKind.List);
+            GameData.Navigation.RankingKind = RankingKind.List;
             SceneChanges.ChangeScene(SceneName.Ranking);
         });
 

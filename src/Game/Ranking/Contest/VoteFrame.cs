@@ -215,7 +215,7 @@ public sealed class VoteFrame(ContestEntrants entrants)
     {
         if (_sortBtn is not { Shown: true })
             return;
-        var byFriendship = GameData.SortVoteList == SortKind.Friendship;
+        var byFriendship = GameData.Friends.SortVoteList == SortKind.Friendship;
         _sortBtn.ChangeLooks(Pictures.Looks(byFriendship ? "button_s_sort_likability" : "button_s_sort_login"));
         _sortBtn.ChangeTexture(0);
         _sortBtn.SubId = (int)(byFriendship ? ButtonKind.SortFriendship : ButtonKind.SortLogin);

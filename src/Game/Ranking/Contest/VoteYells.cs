@@ -128,8 +128,8 @@ public sealed class VoteYells(
         SceneChanges.LoadScreenIndicator(true);
         DebugLog.Info($"vote target : {target}");
         var request = serious && entrants.OffersSeriousYell
-            ? new VoteRequest(GameData.AvaconId, target, Serious: 1, Yells: entrants.SeriousYell.Score)
-            : new VoteRequest(GameData.AvaconId, target);
+            ? new VoteRequest(GameData.Navigation.AvaconId, target, Serious: 1, Yells: entrants.SeriousYell.Score)
+            : new VoteRequest(GameData.Navigation.AvaconId, target);
         var refusal = 0;
         Api.Call(Calls.ContestVote, request, GetRequestVoteUser, onRefused: code => refusal = code, afterError: () =>
         {
@@ -158,8 +158,8 @@ public sealed class VoteYells(
         if (score is { } counted)
             strip.ShowScore(counted);
 
-        GameData.ReadSocialGains(answer);
-        if (GameData.KlevelInfo.Klevel >= 1)
+        GameData.Gains.ReadSocialGains(answer);
+        if (GameData.Gains.KlevelInfo.Klevel >= 1)
             SoundPlayer.PlaySE("present");
         host.MarriageLevelUpPop.ReportGains(() => { });
         frame.SetVoteTicketNumText();

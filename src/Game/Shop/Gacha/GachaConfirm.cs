@@ -17,8 +17,8 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
     }
 
     private GachaInfo _gachaInfo = new();
-    private GachaProductInfo[] _productInfos = [];
-    private GachaStepData[] _stepDatas = [];
+    private GachaProduct[] _productInfos = [];
+    private GachaStep[] _stepDatas = [];
     private bool _ticketFlag, _algtFlag;
     private int _prizeCount1 = -1;
     private Phase _phase;
@@ -29,10 +29,10 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
 
     /// <summary>Opens on one gacha with the options that it offers, from the top screen or from the results.</summary>
     public void SetInfo(
-        GachaInfo gacha, GachaProductInfo[] products, GachaStepData[] stepDatas, bool ticket, bool algt, Phase phase)
+        GachaInfo gacha, GachaProduct[] products, GachaStep[] stepDatas, bool ticket, bool algt, Phase phase)
     {
         (_gachaInfo, _ticketFlag, _algtFlag, _phase) = (gacha, ticket, algt, phase);
-        _productInfos = products.Length > 0 ? products : [new()];
+        _productInfos = products.Length > 0 ? products : [new() { Name = "" }];
         _stepDatas = stepDatas.Length > 0 ? stepDatas : [new()];
         DebugLog.Info($"-------- GachaConfirm phase : {phase}");
         Open();
@@ -87,7 +87,7 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
     {
         HandsOver = _phase == Phase.Result;
         base.OnClosed();
-        if (_phase == Phase.Main && GameData.TutorialKindId == TutorialQuestKind.Gacha)
+        if (_phase == Phase.Main && GameData.Tutorial.TutorialKindId == TutorialQuestKind.Gacha)
             parentBase.GachaMain.DrawButtons.ShowLessonPointer();
     }
 
@@ -100,7 +100,7 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
         NumberFontTexture.Instantiate(view.Over(yes).Nearer(), "button_turn_num", (0.3, 0.58))
             .SetInfo(count, Anchor.MiddleRight);
         // The gacha lesson draws its two tickets at once.
-        if (guiId == 1 && GameData.TutorialKindId == TutorialQuestKind.Gacha)
+        if (guiId == 1 && GameData.Tutorial.TutorialKindId == TutorialQuestKind.Gacha)
             view.PointAtButton(yes);
         if (!locked)
             return;

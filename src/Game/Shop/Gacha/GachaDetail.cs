@@ -234,7 +234,7 @@ public sealed class GachaDetail(GachaBase scene, GachaLineup lineup, GachaSample
     {
         SoundPlayer.PlaySE("tap");
         SceneChanges.LoadScreenIndicator(true);
-        Api.Call(Calls.GachaPrizes, new(GameData.GachaKind), answer =>
+        Api.Call(Calls.GachaPrizes, new(GameData.Navigation.GachaKind), answer =>
         {
             SceneChanges.LoadScreenIndicator(false);
             DebugLog.Info("RequestGachaPrizeList ok");

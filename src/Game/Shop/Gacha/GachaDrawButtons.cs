@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Gacha;
+using Wendra.Protocol.Gacha;
 
 namespace Wendra.Game.Shop.Gacha;
 
@@ -42,7 +43,7 @@ public sealed class GachaDrawButtons(GachaBase scene, GachaLineup lineup)
             };
             var kind = button.Kind;
             var drawn = view.Button(button.Picture, (x, 0.5), "tap", () => OnGacha(kind), anchor).Named($"{kind}");
-            if (kind == GachaBtnKind.Ticket && GameData.TutorialKindId == TutorialQuestKind.Gacha)
+            if (kind == GachaBtnKind.Ticket && GameData.Tutorial.TutorialKindId == TutorialQuestKind.Gacha)
                 _tutoCursor = view.PointLeftAtButton(drawn);
             if (button.Count > 0)
             {
@@ -73,7 +74,7 @@ public sealed class GachaDrawButtons(GachaBase scene, GachaLineup lineup)
         }
 
         var products = gacha.ProductList;
-        static bool Payable(GachaProductInfo product) => product.Price >= 1 || product.Algt <= 0;
+        static bool Payable(GachaProduct product) => product.Price >= 1 || product.Algt <= 0;
         if (products.Count >= 1 && Payable(products[0]))
             buttons.Add(new(GachaBtnKind.Product0, Look(products[0].PaymentType, false), 0));
         if (products.Count >= 2 && Payable(products[1]))
@@ -98,7 +99,7 @@ public sealed class GachaDrawButtons(GachaBase scene, GachaLineup lineup)
         SceneChanges.LoadScreenIndicator(true);
         DebugLog.Info($"OnGacha : {(int)kind}");
         var gacha = lineup.Chosen;
-        var (product, step) = (new GachaProductInfo(), new GachaStepData());
+        var (product, step) = (new GachaProduct { Name = "" }, new GachaStep());
         switch (kind)
         {
             case GachaBtnKind.Product0 or GachaBtnKind.LimitTicket:

@@ -88,7 +88,7 @@ public sealed class GachaFinds(GachaBase scene, GachaLineup lineup, Action<int> 
     /// <summary>Another gacha's button in the list selects that gacha, as its tab would.</summary>
     private void OnDetailBtn(int id)
     {
-        if (id == GameData.GachaKind || !lineup.Has(id))
+        if (id == GameData.Navigation.GachaKind || !lineup.Has(id))
             return;
         SoundPlayer.PlaySE("tap");
         SceneChanges.LoadScreenIndicator(true);

@@ -28,7 +28,7 @@ public sealed class GachaLineup
     public void Refill(IEnumerable<GachaInfo> gachas)
     {
         All.Refill(gachas);
-        Chosen = GachaBase.GetGachaInfo(GameData.GachaKind, All);
+        Chosen = GachaBase.GetGachaInfo(GameData.Navigation.GachaKind, All);
     }
 
     public void Select(int id) => Select(GachaBase.GetGachaInfo(id, All));
@@ -37,16 +37,16 @@ public sealed class GachaLineup
     public void Unchoose()
     {
         Chosen = new GachaInfo { Id = -1 };
-        GameData.SetGachaKind(-1);
+        GameData.Navigation.GachaKind = -1;
     }
 
     /// <summary>Whether any gacha of the current kind is for the sex alone.</summary>
     public bool HasSex(AvatarSex sex) =>
-        All.Exists(gacha => gacha.Special == GameData.GachaSpecial && gacha.Sex == sex);
+        All.Exists(gacha => gacha.Special == GameData.Navigation.GachaSpecial && gacha.Sex == sex);
 
     /// <summary>Whether any gacha of the kind is for the current sex, or for both.</summary>
     public bool HasKind(GachaSpecialKind kind) => All.Exists(gacha => gacha.Special == kind
-        && (gacha.Sex == AvatarSex.None || gacha.Sex == GameData.GachaSex));
+        && (gacha.Sex == AvatarSex.None || gacha.Sex == GameData.Navigation.GachaSex));
 
     /// <summary>
     /// Settles the filters and the chosen gacha, then lists the gachas that the filters show. A chosen gacha brings its
@@ -60,7 +60,7 @@ public sealed class GachaLineup
         if (chosen)
             FollowFilters(Chosen);
         else if (!selectFlag)
-            (GameData.GachaSex, GameData.GachaSpecial) = (OwnSex, GachaSpecialKind.Special);
+            (GameData.Navigation.GachaSex, GameData.Navigation.GachaSpecial) = (OwnSex, GachaSpecialKind.Special);
         if (All.Count == 0)
             return;
         ListShown();
@@ -81,18 +81,18 @@ public sealed class GachaLineup
     private static void FollowFilters(GachaInfo gacha)
     {
         if (gacha.Sex != AvatarSex.None)
-            GameData.SetGachaSex(gacha.Sex);
-        GameData.SetGachaSpecial(gacha.Special);
+            GameData.Navigation.GachaSex = gacha.Sex;
+        GameData.Navigation.GachaSpecial = gacha.Special;
     }
 
     private void Select(GachaInfo gacha)
     {
-        GameData.SetGachaKind(gacha.Id);
+        GameData.Navigation.GachaKind = gacha.Id;
         Chosen = gacha;
     }
 
     /// <summary>One for both sexes shows under either.</summary>
     private void ListShown() => Shown.AddRange(All.Where(gacha => gacha.HideEmpty == 0
-        && gacha.Special == GameData.GachaSpecial
-        && (gacha.Sex == GameData.GachaSex || gacha.Sex == AvatarSex.None)));
+        && gacha.Special == GameData.Navigation.GachaSpecial
+        && (gacha.Sex == GameData.Navigation.GachaSex || gacha.Sex == AvatarSex.None)));
 }

@@ -87,9 +87,9 @@ public sealed class GachaMain : GuiScreen
     protected override void InitView(GuiView view)
     {
         // A link to no gacha in particular starts on the player's own sex; every showing starts on the limited ones.
-        if (GameData.GachaKind == -1)
-            GameData.SetGachaSex(GachaLineup.OwnSex);
-        GameData.SetGachaSpecial(GachaSpecialKind.Special);
+        if (GameData.Navigation.GachaKind == -1)
+            GameData.Navigation.GachaSex = GachaLineup.OwnSex;
+        GameData.Navigation.GachaSpecial = GachaSpecialKind.Special;
 
         view.Fill("gacha_back");
         GachaTabs.AddFrame(view);

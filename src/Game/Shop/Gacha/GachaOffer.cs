@@ -25,7 +25,7 @@ public sealed partial record GachaOffer(
     private const string LimitedTicket = "限定ガチャチケット";
 
     public static GachaOffer Of(
-        GachaInfo gacha, GachaProductInfo[] products, GachaStepData[] steps, bool ticket, bool algt)
+        GachaInfo gacha, GachaProduct[] products, GachaStep[] steps, bool ticket, bool algt)
     {
         var held = UserData.Algt;
         var p0 = products[0];
@@ -63,7 +63,7 @@ public sealed partial record GachaOffer(
     }
 
     private static string SecondLine(
-        GachaInfo gacha, GachaProductInfo[] products, GachaStepData[] steps, bool ticket, bool algt, int count)
+        GachaInfo gacha, GachaProduct[] products, GachaStep[] steps, bool ticket, bool algt, int count)
     {
         if (ticket || algt)
             return $"{count}回 : {count}枚";
@@ -73,14 +73,14 @@ public sealed partial record GachaOffer(
 
     private static int Tickets(int held) => Math.Min(held, MostAtOnce);
 
-    private static bool IsLimited(GachaProductInfo product) => product.LimitNum != 0 && product.LimitType != 0;
+    private static bool IsLimited(GachaProduct product) => product.LimitNum != 0 && product.LimitType != 0;
 
     private static string Currency(int paymentType) => paymentType != 0 ? "ダイヤ" : "マリー";
 
     private static string Held(int paymentType) =>
         paymentType != 0 ? $"{Player.Gold}ダイヤ" : $"{Player.Money}マリー";
 
-    private static int DiamondSecond(IEnumerable<GachaProductInfo> rest, int paymentType) =>
+    private static int DiamondSecond(IEnumerable<GachaProduct> rest, int paymentType) =>
         DiamondSecond(rest.Select(product => (product.Name, product.Price, product.PrizeNum)), paymentType);
 
     /// <summary>
@@ -114,7 +114,7 @@ public sealed partial record GachaOffer(
 
     /// <summary>What a draw sends for the first option, or with <paramref name="second"/> the second.</summary>
     public static DrawRequest DrawRequest(
-        GachaInfo gacha, GachaProductInfo[] products, GachaStepData[] steps, bool ticket, bool algt, int count,
+        GachaInfo gacha, GachaProduct[] products, GachaStep[] steps, bool ticket, bool algt, int count,
         bool second)
     {
         var isStep = gacha.Type != GachaInfo.TypeProducts;

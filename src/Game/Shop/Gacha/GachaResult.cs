@@ -26,8 +26,8 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
     private readonly List<SaleItemInfo> _saleItemInfoList = [];
     private readonly List<GachaResultInfo> _results = [];
     private GachaInfo _info = new() { Id = -1 };
-    private List<GachaProductInfo> _products = [];
-    private List<GachaStepData> _stepDatas = [];
+    private List<GachaProduct> _products = [];
+    private List<GachaStep> _stepDatas = [];
     private bool _onceMoreGachaFlag, _ticketFlg, _algtFlag, _sold;
 
     /// <summary>Whether the prizes' pictures are in and their cards laid out.</summary>
@@ -88,7 +88,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
         view.Fill("window_028");
         var frame = view.Frame("parts_064", new Vector2(view.Width, view.Height * 0.5625f), Place.Center);
         _strip = DragList.Create(view.Over(frame).Nearer(), new DragListShape(ListStart.Left) { BarScale = 1 });
-        var lesson = GameData.TutorialKindId == TutorialQuestKind.Gacha;
+        var lesson = GameData.Tutorial.TutorialKindId == TutorialQuestKind.Gacha;
         var gachaBtn = view.Button("button_184", (1, 1), "tap", OnGacha, Anchor.UpperRight).Moved(-8, -8);
         var oneMoreBtn = view.Over(gachaBtn).Button("button_181", (0, 1), "tap", OnOneMore, Anchor.UpperRight);
         var receiveBtn = view.Over(oneMoreBtn).Button("button_241", (0, 1), "tap", OnReceive, Anchor.UpperRight);
@@ -110,7 +110,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
             return;
         saleBtn.Touchable = gachaBtn.Touchable = false;
         view.PointAtButton(receiveBtn);
-        GameData.CurrentTutorialTapProgress = AppGameData.TutorialTapProgress.GachaRecieve;
+        GameData.Tutorial.CurrentTutorialTapProgress = AppGameData.TutorialTapProgress.GachaRecieve;
     }
 
     protected override void OnOpened()
@@ -171,7 +171,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
         SceneChanges.LoadScreenIndicator(true);
         CommitThen(() =>
         {
-            GameData.SelectUserId = Player.Id;
+            GameData.Navigation.SelectUserId = Player.Id;
             Destinations.Gifts();
         });
     }

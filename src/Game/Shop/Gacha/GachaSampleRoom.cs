@@ -27,7 +27,7 @@ public sealed class GachaSampleRoom
     public static List<SamplePiece> SamplePieces(int interiorSampleId, IEnumerable<GachaInteriorSampleInfo> list) =>
     [
         .. list.Where(entry => entry.Id == interiorSampleId)
-            .Select(entry => new SamplePiece(GameData.GetMasterInteriorData(entry.ItemId).Category, entry.X,
+            .Select(entry => new SamplePiece(GameData.Masters.GetMasterInteriorData(entry.ItemId).Category, entry.X,
                 entry.ItemId))
             .Where(piece => piece.Category switch
             {

@@ -46,7 +46,7 @@ public sealed class GachaTabs(GachaLineup lineup, Action reselected)
         var width = (float)ColumnWidth * view.Width / 2;
         foreach (var tab in FilterTabs)
         {
-            var current = tab.Sex ? (int)GameData.GachaSex : (int)GameData.GachaSpecial;
+            var current = tab.Sex ? (int)GameData.Navigation.GachaSex : (int)GameData.Navigation.GachaSpecial;
             var at = Place.At(tab.Column * ColumnWidth / 2, tab.Sex ? ColumnTop : ColumnBottom);
             var button = view.Picture($"{tab.Picture}_{(current == tab.Id ? 1 : 0)}", at,
                 tab.Sex ? Anchor.LowerLeft : Anchor.UpperLeft).Named(tab.Picture);
@@ -78,38 +78,38 @@ public sealed class GachaTabs(GachaLineup lineup, Action reselected)
         list.Fill(shown.Count, cell, 1, (row, index) =>
         {
             var gacha = shown[index];
-            var selected = gacha.Id == GameData.GachaKind;
+            var selected = gacha.Id == GameData.Navigation.GachaKind;
             var tab = list.Attach(row.Fill("gacha_tab_null").Named($"tab_{gacha.Id}"), () => OnTabTap(gacha.Id));
             tab.SetDlGachaTabTexture(gacha.Id, selected ? 0 : 1, gacha.PeriodId, gacha.ImageVersion);
         });
-        var index = Math.Max(0, shown.FindIndex(gacha => gacha.Id == GameData.GachaKind));
+        var index = Math.Max(0, shown.FindIndex(gacha => gacha.Id == GameData.Navigation.GachaKind));
         list.ScrollTo(keepPlace ? stood : index * cell.Y);
     }
 
     /// <summary>A sex with no gacha of its own in the current kind keeps the filters as they are.</summary>
     private void OnSelectSex(AvatarSex sex)
     {
-        if (sex == GameData.GachaSex)
+        if (sex == GameData.Navigation.GachaSex)
             return;
         SoundPlayer.PlaySE("tap");
         DebugLog.Info($"OnSelectSex : {(int)sex}");
         if (!lineup.HasSex(sex))
             return;
-        GameData.SetGachaSex(sex);
+        GameData.Navigation.GachaSex = sex;
         AfterFilterChange();
     }
 
     /// <summary>A kind with no gacha for the current sex does nothing at all, not even a sound.</summary>
     private void OnSelectSpecial(int special)
     {
-        if (special == (int)GameData.GachaSpecial)
+        if (special == (int)GameData.Navigation.GachaSpecial)
             return;
         var kind = (GachaSpecialKind)special;
         if (!lineup.HasKind(kind))
             return;
         SoundPlayer.PlaySE("tap");
         DebugLog.Info($"OnSelectSpecial : {special}");
-        GameData.SetGachaSpecial(kind);
+        GameData.Navigation.GachaSpecial = kind;
         AfterFilterChange();
     }
 
@@ -125,7 +125,7 @@ public sealed class GachaTabs(GachaLineup lineup, Action reselected)
 
     private void OnTabTap(int id)
     {
-        if (id == GameData.GachaKind)
+        if (id == GameData.Navigation.GachaKind)
             return;
         SoundPlayer.PlaySE("tap");
         DebugLog.Info($"OnTabTap : {id}");

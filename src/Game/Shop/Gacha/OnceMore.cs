@@ -1,11 +1,12 @@
 using Wendra.Game.Data.Gacha;
+using Wendra.Protocol.Gacha;
 
 namespace Wendra.Game.Shop.Gacha;
 
 /// <summary>What the results offer to draw again, by the button of the draw that brought them.</summary>
 public static class OnceMore
 {
-    public static (List<GachaProductInfo> Products, List<GachaStepData> Steps, bool Ticket, bool Algt) Of(
+    public static (List<GachaProduct> Products, List<GachaStep> Steps, bool Ticket, bool Algt) Of(
         GachaInfo gacha, GachaBtnKind kind, int algt)
     {
         var (products, steps) = (gacha.ProductList, gacha.StepDataList);

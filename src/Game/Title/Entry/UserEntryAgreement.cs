@@ -15,7 +15,7 @@ public sealed class UserEntryAgreement(UserEntryBase entry) : UserEntryPanel(ent
         var frame = view.Over(view.Frame("window_008", view.Size * FrameSize, Place.Center));
         var page = WebViewBase.Instantiate(PageArea, view.Root);
         // The start of the title, each figure without padding, keeps a cached page from outliving a run.
-        var started = DateText.Figures(GameData.StartTime);
+        var started = DateText.Figures(GameData.Server.StartTime);
         page.Load($"http{AppDefine.BaseUrl}html/userAgreement.html?tm={started}", urlFlg: true);
         page.SetActive(true);
 

@@ -43,7 +43,7 @@ public sealed class UserEntryConfirm(UserEntryBase entry) : UserEntryPanel(entry
 
     private static void OpenFriendList()
     {
-        GameData.SetFriendKind(FriendKind.FriendList);
+        GameData.Navigation.FriendKind = FriendKind.FriendList;
         SceneChanges.ChangeScene(SceneName.Friend);
     }
 
@@ -71,8 +71,8 @@ public sealed class UserEntryConfirm(UserEntryBase entry) : UserEntryPanel(entry
         var isNew = ApiRequest.Instance.ServerResCode != AlreadyRegistered;
         if (isNew)
             (Player.Id, Player.Name) = (answer.UserId, answer.Name.Length > 0 ? answer.Name : ParentBase.UserName);
-        GameData.SetSelectFarmType(FarmType.Single);
-        GameData.SetSelectUserId(Player.Id);
+        GameData.Navigation.SelectFarmType = FarmType.Single;
+        GameData.Navigation.SelectUserId = Player.Id;
         if (!isNew)
         {
             EnterFarm();
@@ -81,7 +81,7 @@ public sealed class UserEntryConfirm(UserEntryBase entry) : UserEntryPanel(entry
 
         Shell.AppFlyerManager.Register(ParentBase.UserSex, ParentBase.BirthDay.Year, Player.Id);
         Api.Call(
-            Calls.UserMyRoom, MyRoom.Request, GetRequestSNSData, _ => GameData.ClearFriendSearch(), OpenFriendList);
+            Calls.UserMyRoom, MyRoom.Request, GetRequestSNSData, _ => GameData.FriendSearch.Clear(), OpenFriendList);
     }
 
     private static void GetRequestSNSData(MyRoomAnswer answer)

@@ -1,6 +1,7 @@
 using Wendra.LocalServer.Blacklist;
 using Wendra.LocalServer.Farms;
 using Wendra.LocalServer.Interior;
+using Wendra.Protocol.Common;
 using Wendra.Protocol.Couples;
 using PresentRules = Wendra.LocalServer.Presents.Presents;
 
@@ -86,7 +87,7 @@ public static class ChatCalls
             : Banned.Any(word => text.Contains(word, StringComparison.Ordinal)) || !TypedText.IsFit(text) ? BannedWord
             : 0;
         if (error != 0)
-            throw new RefusalException(BadText, new { text_error = error });
+            throw new RefusalException(BadText, new RefusalReasons { TextError = error });
         return text;
     }
 

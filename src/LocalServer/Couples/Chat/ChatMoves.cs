@@ -8,8 +8,7 @@ namespace Wendra.LocalServer.Couples.Chat;
 /// </summary>
 internal static class ChatMoves
 {
-    private static readonly TimeSpan ShortestWait = TimeSpan.FromMinutes(3);
-    private static readonly TimeSpan LongestWait = TimeSpan.FromMinutes(45);
+    private static readonly Delay AnswerWait = new(TimeSpan.FromMinutes(3), TimeSpan.FromMinutes(45));
 
     /// <summary>A spouse who has heard nothing for so long starts talking.</summary>
     private static readonly TimeSpan Quiet = TimeSpan.FromHours(20);
@@ -46,7 +45,7 @@ internal static class ChatMoves
         var newest = ChatMessage.Newest(move.World, couple);
         if (newest is null || newest.UserId != player.Id)
             return;
-        var dice = move.AfterWait(newest.WrittenAt, ShortestWait, LongestWait, "couple.chat_answer", newest.Idx);
+        var dice = move.AfterWait(newest.WrittenAt, AnswerWait, "couple.chat_answer", newest.Idx);
         if (dice is null)
             return;
         if (newest.Status == ChatStatus.Shown && dice.Next(100) < GoodPercent)

@@ -79,14 +79,14 @@ public sealed class CoupleHistory
             .Select(line => new HistoryLine { UserId = line.UserId, Text = line.Text, At = call.Moment(line.At) })
             .Append(wedding)
             .ToList();
-        var pages = (rows.Count + PageSize - 1) / PageSize;
-        var page = Math.Clamp(request.Page, 0, pages - 1);
+        // The wedding is always there, so there is always a page.
+        var paging = new Paging(rows.Count, PageSize, request.Page);
         return new HistoryAnswer
         {
-            History = [.. rows.Skip(page * PageSize).Take(PageSize)],
-            TotalResults = rows.Count,
-            TotalPages = pages,
-            Page = page,
+            History = [.. paging.Of(rows)],
+            TotalResults = paging.Total,
+            TotalPages = paging.Pages,
+            Page = paging.Page,
             OwnPart = (int)couple.PartOf(player),
             Users = [.. couple.Members(world).Select(member => PlayerJson.Summary(world, member))],
         };

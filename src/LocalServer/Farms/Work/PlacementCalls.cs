@@ -1,3 +1,4 @@
+using Wendra.Protocol.Common;
 using Wendra.Protocol.Farms;
 
 namespace Wendra.LocalServer.Farms.Work;
@@ -76,7 +77,7 @@ internal static class PlacementCalls
 
             var fixture = farm.NewFixture(kind, row[1], row[0], player, reversed: row[2] != 0);
             if (farm.ObstacleTo(fixture) is { } obstacle)
-                throw new RefusalException(DoesNotFit, new { set_error = obstacle });
+                throw new RefusalException(DoesNotFit, new RefusalReasons { SetError = (int)obstacle });
             farm.Add(fixture);
             if (!onlyMoved)
                 job.Report(fixture.FieldId, fixture.ItemId);

@@ -1,5 +1,4 @@
 using Wendra.Game.Data.Dates;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Data.Dates;
 

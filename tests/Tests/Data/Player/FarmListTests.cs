@@ -1,7 +1,4 @@
-using System.Text.Json;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Player;
-using Wendra.Protocol;
 using Wendra.Protocol.Farms;
 
 namespace Wendra.Tests.Data.Player;
@@ -12,8 +9,8 @@ public sealed class FarmListTests : PlayerFixture
     public FarmListTests()
     {
         for (int id = 0; id < 100; id++)
-            GameData.AppMyFarm.Add(new() { Id = id, X = id % 10, Y = id / 10 });
-        UserData.SetFarmData(Farm("""
+            GameData.Masters.AppMyFarm.Add(new() { Id = id, X = id % 10, Y = id / 10 });
+        UserData.Answers.SetFarmData(Farm("""
             {"level": 3, "harvest_up_rate": 50,
               "land": [{"field_id": 9, "status": 1}, {"field_id": 2}],
               "crop": [{"field_id": 9, "growth": 50, "growth_max": 100, "worm_flag": true, "worm_breed": [7]}],
@@ -29,15 +26,16 @@ public sealed class FarmListTests : PlayerFixture
     public void A_farm_answer_keeps_the_lists_but_resets_the_values_that_it_leaves_out()
     {
         Assert.Equal([(9, FieldState.Arable, 1), (2, FieldState.Flat, 1)],
-            UserData.Field.Select(field => (field.FieldId, field.State, field.Level)));
-        Assert.True(UserData.GetPutObjectFieldId(2) is { ReversalFlag: true, W: 1, H: 1 });
-        Assert.True(UserData.PutCrop is [{ WarmFlag: true, WarmBreed: [7f] }]);
-        Assert.Equal((false, true), (UserData.CheckCropGrowth(9, 1, 49), UserData.CheckCropGrowth(9, 1, 50)));
+            UserData.Farm.Field.Select(field => (field.FieldId, field.State, field.Level)));
+        Assert.True(UserData.Farm.GetPutObjectFieldId(2) is { ReversalFlag: true, W: 1, H: 1 });
+        Assert.True(UserData.Farm.PutCrop is [{ WarmFlag: true, WarmBreed: [7f] }]);
+        Assert.Equal((false, true), (UserData.Farm.CheckCropGrowth(9, 1, 49), UserData.Farm.CheckCropGrowth(9, 1, 50)));
 
-        UserData.SetFarmData(Farm("""{"object": [], "crop": null}"""), FarmType.Friend);
+        UserData.Answers.SetFarmData(Farm("""{"object": [], "crop": null}"""), FarmType.Friend);
 
-        Assert.Equal((0, 1, 2), (UserData.PutObject.Count, UserData.PutCrop.Count, UserData.Field.Count));
-        Assert.Equal((0, 0, 50), (UserData.FarmFieldLevel, UserData.HarvestUpRate, UserData.MYharvestUpRate));
+        var farm = UserData.Farm;
+        Assert.Equal((0, 1, 2), (farm.PutObject.Count, farm.PutCrop.Count, farm.Field.Count));
+        Assert.Equal((0, 0, 50), (farm.FarmFieldLevel, farm.HarvestUpRate, farm.MYharvestUpRate));
     }
 
     [Theory]
@@ -46,23 +44,24 @@ public sealed class FarmListTests : PlayerFixture
     [InlineData(8, false, new[] { 19, 29 })]
     public void Animals_follow_their_pen_when_it_moves_or_turns(int newCell, bool turned, int[] cells)
     {
-        UserData.EscapePutAnimal(44, false);
-        Assert.True(UserData.CheckRemoveCageAnimal(44));
-        UserData.ReturnEscapeAnimal(newCell, turned);
+        UserData.Farm.EscapePutAnimal(44, false);
+        Assert.True(UserData.Farm.CheckRemoveCageAnimal(44));
+        UserData.Farm.ReturnEscapeAnimal(newCell, turned);
 
-        Assert.Equal(cells, UserData.PutAnimal.OrderBy(animal => animal.AnimalId).Select(animal => animal.FieldId));
-        Assert.All(UserData.PutAnimal, animal => Assert.Equal(newCell, animal.CageFieldId));
-        Assert.Equal(30, UserData.GetPutAnimalFieldId(cells[0])?.Food);
-        Assert.False(UserData.IsEscapeAnimal());
+        Assert.Equal(
+            cells, UserData.Farm.PutAnimal.OrderBy(animal => animal.AnimalId).Select(animal => animal.FieldId));
+        Assert.All(UserData.Farm.PutAnimal, animal => Assert.Equal(newCell, animal.CageFieldId));
+        Assert.Equal(30, UserData.Farm.GetPutAnimalFieldId(cells[0])?.Food);
+        Assert.False(UserData.Farm.IsEscapeAnimal());
     }
 
     [Fact]
     public void An_animal_moves_only_to_a_free_cell()
     {
-        Assert.Null(UserData.MovePutAnimal(55, 56, 44));
-        Assert.Null(UserData.MovePutAnimal(11, 66, 44));
-        Assert.Equal(1, UserData.MovePutAnimal(55, 66, 44)?.AnimalId);
-        Assert.Equal((false, true), (UserData.CheckPutAnimalFieldId(55), UserData.CheckPutAnimalFieldId(66)));
+        Assert.Null(UserData.Farm.MovePutAnimal(55, 56, 44));
+        Assert.Null(UserData.Farm.MovePutAnimal(11, 66, 44));
+        Assert.Equal(1, UserData.Farm.MovePutAnimal(55, 66, 44)?.AnimalId);
+        Assert.Equal((false, true), (UserData.Farm.CheckPutAnimalFieldId(55), UserData.Farm.CheckPutAnimalFieldId(66)));
     }
 
     [Fact]
@@ -77,12 +76,12 @@ public sealed class FarmListTests : PlayerFixture
 
         for (int batch = 0; batch < 2; batch++)
         {
-            Assert.True(UserData.SetFarmFieldState(2, FieldState.Flat, FieldState.Arable));
+            Assert.True(UserData.Farm.SetFarmFieldState(2, FieldState.Flat, FieldState.Arable));
             Assert.True(UserData.SetSubCropSeed(1, 1) && UserData.SubObject(1, 1) && UserData.SubItem(0, 1));
             Assert.True(UserData.SubHaveAnimal(1, 1) && UserData.SubHaveCage(1, 1));
-            Assert.True(UserData.SetPutAnimalFoodFieldId(55) && UserData.RemovePutCage(44));
-            UserData.PutCrop[0].WarmBreed.Clear();
-            UserData.GetPutObjectFieldId(2).FieldId = 3;
+            Assert.True(UserData.Farm.SetPutAnimalFoodFieldId(55) && UserData.Farm.RemovePutCage(44));
+            UserData.Farm.PutCrop[0].WarmBreed.Clear();
+            UserData.Farm.GetPutObjectFieldId(2).FieldId = 3;
 
             snapshot.Restore();
             Assert.Equal(before, JsonSerializer.Serialize(UserData));
@@ -95,10 +94,10 @@ public sealed class FarmListTests : PlayerFixture
     public void Lifted_animals_do_not_survive_a_rollback()
     {
         var snapshot = new FarmSnapshot(UserData);
-        UserData.EscapePutAnimal(44, false);
+        UserData.Farm.EscapePutAnimal(44, false);
         snapshot.Restore();
 
-        UserData.ReturnEscapeAnimal(0, false);
-        Assert.Equal([55, 56, 65], UserData.PutAnimal.Select(animal => animal.FieldId));
+        UserData.Farm.ReturnEscapeAnimal(0, false);
+        Assert.Equal([55, 56, 65], UserData.Farm.PutAnimal.Select(animal => animal.FieldId));
     }
 }

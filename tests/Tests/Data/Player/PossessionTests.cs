@@ -1,8 +1,5 @@
-using System.Text.Json;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.IdxList;
 using Wendra.Game.Data.Player;
-using Wendra.Protocol;
 using Wendra.Protocol.Interior;
 
 namespace Wendra.Tests.Data.Player;
@@ -13,10 +10,10 @@ public sealed class PossessionTests : PlayerFixture
 
     public PossessionTests()
     {
-        GameData.AppCrop.Add(new() { id = 1 });
-        GameData.AppObject.AddRange([new() { Id = 1 }, new() { Id = 2 }, new() { Id = 3 }]);
-        GameData.AppAvatar.AddRange([new() { Id = 1 }, new() { Id = 2 }, new() { Id = 3 }]);
-        GameData.AppInterior.AddRange(
+        GameData.Masters.AppCrop.Add(new() { id = 1 });
+        GameData.Masters.AppObject.AddRange([new() { Id = 1 }, new() { Id = 2 }, new() { Id = 3 }]);
+        GameData.Masters.AppAvatar.AddRange([new() { Id = 1 }, new() { Id = 2 }, new() { Id = 3 }]);
+        GameData.Masters.AppInterior.AddRange(
         [
             new() { Id = 1, Category = InteriorCategory.Floor, SizeX = 3 },
             new() { Id = 2, Category = InteriorCategory.Wall, SizeX = 1 },
@@ -86,7 +83,7 @@ public sealed class PossessionTests : PlayerFixture
     [Fact]
     public void A_room_keeps_its_placements_in_order_under_their_keys()
     {
-        UserData.SetPutInterior(Room("""
+        UserData.Answers.SetPutInterior(Room("""
             {"version": "4", "items": {"z": {"px": 4, "item_id": 1}, "b": {"px": 4, "item_id": 2},
                                        "a": {"px": "4", "item_id": "1"}}}
             """));
@@ -98,7 +95,7 @@ public sealed class PossessionTests : PlayerFixture
         Assert.Equal([4, 5, 6], UserData.GetPutInstallSizeFieldId(InteriorCategory.Floor));
         Assert.Equal([0, 1, 2, 3, 5], UserData.GetPutInteriorFieldIds(6, UserData.PutInterior));
 
-        UserData.SetPutInterior(Room("""{"version": 5, "items": {}}"""));
+        UserData.Answers.SetPutInterior(Room("""{"version": 5, "items": {}}"""));
         Assert.Equal((5, 0), (UserData.InteriorVersion, UserData.PutInterior.Count));
     }
 
@@ -125,8 +122,8 @@ public sealed class PossessionTests : PlayerFixture
     }
 
     private void SetItems(string answer) =>
-        UserData.SetItems(JsonSerializer.Deserialize(answer, WireContext.Wire.ItemsAnswer)!);
+        UserData.Answers.SetItems(JsonSerializer.Deserialize(answer, WireContext.Wire.ItemsAnswer)!);
 
     private void SetWardrobe(string answer) =>
-        UserData.SetWardrobe(JsonSerializer.Deserialize(answer, WireContext.Wire.WardrobeAnswer)!);
+        UserData.Answers.SetWardrobe(JsonSerializer.Deserialize(answer, WireContext.Wire.WardrobeAnswer)!);
 }

@@ -1,9 +1,5 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Player;
 using Wendra.Game.Data.Shopping;
-using Wendra.Protocol;
 
 namespace Wendra.Tests.Data.Player;
 
@@ -12,7 +8,7 @@ public sealed class StatusTests : PlayerFixture
     [Fact]
     public void Every_answer_replaces_the_player_parameters()
     {
-        UserData.SetUserParam(Figures("""
+        UserData.Answers.SetUserParam(Figures("""
             {"user_param": {"user_id": "7", "name": "はな", "ap_now": 12, "sex": "1", "gold": "5000000000",
              "flag": 3, "couple_idx": 4, "ap_update_dttm": "1970/01/02 09:00:00"}}
             """));
@@ -21,19 +17,19 @@ public sealed class StatusTests : PlayerFixture
         Assert.Equal(86400, me.ApUpdateDttm);
         Assert.False(me.GetTutorialFlg());
 
-        UserData.SetUserParam(Figures("""{"user_param": null}"""));
+        UserData.Answers.SetUserParam(Figures("""{"user_param": null}"""));
         Assert.Equal(7, me.Id);
 
-        UserData.SetUserParam(Figures("""
+        UserData.Answers.SetUserParam(Figures("""
             {"user_param": {"couple_idx": null, "flag": 2, "ap_update_dttm": "0000-00-00 00:00:00"}}
             """));
         Assert.Equal((0, "", 0, -1, -9 * 3600), (me.Id, me.Name, me.Gold, me.CoupleIdx, me.ApUpdateDttm));
         Assert.True(me.GetTutorialFlg());
 
         // HP is not counted from 1970 when the time comes without its seconds; an empty time is the far past.
-        UserData.SetUserParam(Figures("""{"user_param": {"ap_update_dttm": "1970-01-02 09:00"}}"""));
+        UserData.Answers.SetUserParam(Figures("""{"user_param": {"ap_update_dttm": "1970-01-02 09:00"}}"""));
         Assert.Equal(-9 * 3600, me.ApUpdateDttm);
-        UserData.SetUserParam(Figures("""{"user_param": {"ap_update_dttm": ""}}"""));
+        UserData.Answers.SetUserParam(Figures("""{"user_param": {"ap_update_dttm": ""}}"""));
         Assert.Equal(-9 * 3600 + 3660, me.ApUpdateDttm);
     }
 
@@ -45,7 +41,7 @@ public sealed class StatusTests : PlayerFixture
     public void A_level_up_keeps_the_level_that_it_leaves_out(string section, int level, int before)
     {
         UserData.User.Level = 6;
-        UserData.SetUserLevelUp(Json(section));
+        UserData.Answers.SetUserLevelUp(Json(section));
         Assert.Equal((level, before), (UserData.User.Level, UserData.User.BeforeLevel));
     }
 
@@ -56,13 +52,14 @@ public sealed class StatusTests : PlayerFixture
     public void Only_another_users_hidden_birthday_gets_a_year(int userId, int isPublic, string sent, string expected)
     {
         UserData.User.Id = 1;
-        GameData.SelectUserId = userId;
+        GameData.Navigation.SelectUserId = userId;
         var (shown, wear) = (new UserStatus(), new UserWearAvatar());
         var answer = JsonNode.Parse($$"""
             {"profile": {"user_id": {{userId}}, "code": 55, "birth_public": {{isPublic}}, "birth_dt": "{{sent}}"},
              "avatar": {"items": ["3", 1]} }
             """)!.AsObject();
-        UserData.SetApiGetProfile(Calls.UserProfile.ReadAnswer(answer, WireContext.Wire), shown, wear, isGdata: true);
+        UserData.Answers.SetApiGetProfile(
+            Calls.UserProfile.ReadAnswer(answer, WireContext.Wire), shown, wear, isGdata: true);
 
         Assert.Equal(expected, shown.BirthDttm);
         Assert.Equal(userId == 1 ? 55 : 0, UserData.User.Code);
@@ -80,15 +77,15 @@ public sealed class StatusTests : PlayerFixture
     public void An_action_costs_HP_after_snow_percentage_and_event(
         int baseCost, Weather weather, int percent, int reduction, string expiry, int cost)
     {
-        GameData.ConstData.FARM_SNOW_ADD_AP = 1.5f;
-        GameData.SetGameConstData();
-        (UserData.EventCostDownRate, UserData.EventCostDownExpiry) = (reduction, expiry);
+        GameData.Versions.ConstData.FARM_SNOW_ADD_AP = 1.5f;
+        GameData.Versions.SetGameConstData();
+        (UserData.Farm.EventCostDownRate, UserData.Farm.EventCostDownExpiry) = (reduction, expiry);
 
         UserData.User.Ap = cost - 1;
-        Assert.False(UserData.SubAP(baseCost, weather, percent));
+        Assert.False(UserData.Farm.SubAP(baseCost, weather, percent));
         Assert.Equal(cost - 1, UserData.User.Ap);
         UserData.User.Ap = cost;
-        Assert.True(UserData.SubAP(baseCost, weather, percent));
+        Assert.True(UserData.Farm.SubAP(baseCost, weather, percent));
         Assert.Equal(0, UserData.User.Ap);
     }
 
@@ -104,4 +101,22 @@ public sealed class StatusTests : PlayerFixture
         sale.SetDttm(end, start: false);
         Assert.Equal((true, period), (sale.IsSale(), sale.GetPeriod()));
     }
+
+    [Theory]
+    [InlineData("""{"items": ["3", 1], "series": [7], "hash": "ab"}""", "3,1", "7", "ab")]
+    [InlineData("""{"items": []}""", "", "", "0")]
+    public void A_worn_set_reads_its_parts_series_and_hash(string json, string items, string series, string hash)
+    {
+        var worn = new UserWearAvatar { ItemIds = [9], SeriesIds = [9], Hash = "old" };
+        worn.Read(Json(json));
+        Assert.Equal(
+            (items, series, hash), (string.Join(',', worn.ItemIds), string.Join(',', worn.SeriesIds), worn.Hash));
+    }
+
+    [Theory]
+    [InlineData("""{"series": [7]}""")]
+    [InlineData("""{"items": ["a"]}""")]
+    [InlineData("""{"items": 3}""")]
+    public void A_worn_set_without_readable_parts_is_refused(string json) =>
+        Assert.Throws<FormatException>(() => new UserWearAvatar().Read(Json(json)));
 }

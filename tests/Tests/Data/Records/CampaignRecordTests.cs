@@ -1,11 +1,7 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Logs;
 using Wendra.Game.Data.Notices;
 using Wendra.Game.Data.Quests;
 using Wendra.Game.Data.Shopping;
-using Wendra.Protocol;
 using Wendra.Protocol.Shop;
 
 namespace Wendra.Tests.Data.Records;
@@ -29,13 +25,14 @@ public sealed class CampaignRecordTests : PlayerFixture
         {
             ["events"] = rows.DeepClone(), ["crops"] = new JsonArray(), ["objects"] = new JsonArray(),
         };
-        GameData.SetEvents(events.Deserialize(WireContext.Wire.EventsAnswer)!);
-        GameData.SetNoticeInfo(GameData.NoticeInfolist, rows.Deserialize(WireContext.Wire.IReadOnlyListNoticeText)!);
-        GameData.SetNoticeDttmRemoveIsActive();
+        GameData.Events.SetEvents(events.Deserialize(WireContext.Wire.EventsAnswer)!);
+        GameData.Notices.AddNotices(GameData.Notices.Waiting,
+            rows.Deserialize(WireContext.Wire.IReadOnlyListNoticeText)!);
+        GameData.Notices.DropUnpublished();
 
-        Assert.Equal(runs ? 150 : 100, GameData.GetEventInfoParam0(EventKind.CropSale, 100));
-        Assert.Equal(-1, GameData.GetEventInfo(EventKind.FarmActHp).Id);
-        Assert.Equal(stays, GameData.NoticeInfolist.Count == 1);
+        Assert.Equal(runs ? 150 : 100, GameData.Events.GetEventInfoParam0(EventKind.CropSale, 100));
+        Assert.Equal(-1, GameData.Events.GetEventInfo(EventKind.FarmActHp).Id);
+        Assert.Equal(stays, GameData.Notices.Waiting.Count == 1);
     }
 
     [Theory]
@@ -54,7 +51,7 @@ public sealed class CampaignRecordTests : PlayerFixture
     {
         var notice = new NoticeInfo();
         var row = Json("""{"link": 9, "link_param": 12, "review": 1}""").Deserialize(WireContext.Wire.NoticeText)!;
-        GameData.SetNoticeInfoCore(notice, row);
+        GameData.Notices.TakeDetail(notice, row);
 
         Assert.Equal((LinkKind.None, -1, ""), (notice.Link, notice.LinkParam, notice.LinkParamStr));
     }
@@ -64,11 +61,11 @@ public sealed class CampaignRecordTests : PlayerFixture
     {
         List<QuestInfo> quests = [];
         var rows = JsonNode.Parse("""[{"id": 9}, {"id": "5"}, {"id": 2}]""")!;
-        GameData.SetQuestInfo(quests, rows.Deserialize(WireContext.Wire.IReadOnlyListQuestDescription)!, 5);
+        GameData.Quests.SetQuestInfo(quests, rows.Deserialize(WireContext.Wire.IReadOnlyListQuestDescription)!, 5);
         Assert.Equal([(2, 1), (9, 1)], quests.Select(quest => (quest.Id, quest.StartPopup)));
 
         var current = quests[0];
-        GameData.SetQuestInfo(current, Json("""
+        GameData.Quests.SetQuestInfo(current, Json("""
             {"task": [{"req_num": "3"}], "guide_texts": [{"text": "一"}, {}, {"text": "三"}]}
             """));
         Assert.Equal((-1, 1, 3), (current.Id, current.StartPopup, current.QuestTaskList[0].ReqNum));
@@ -78,7 +75,7 @@ public sealed class CampaignRecordTests : PlayerFixture
     [Fact]
     public void A_product_borrows_missing_texts_from_its_master_and_is_new_only_until_its_date()
     {
-        GameData.AppCrop.Add(new() { id = 3, name = "トマト", explanation = "あかい" });
+        GameData.Masters.AppCrop.Add(new() { id = 3, name = "トマト", explanation = "あかい" });
         Offer[] offers = [new() { ItemId = 3, NewUntil = Now }, new() { ItemId = 3, Name = "特売", NewUntil = After }];
 
         Assert.Equal(
@@ -90,7 +87,7 @@ public sealed class CampaignRecordTests : PlayerFixture
     public void A_spending_names_what_it_bought_only_when_it_was_spent_on_a_product_or_a_gacha()
     {
         List<ConsumeLogInfo> log = [];
-        GameData.SetConsumeLog(log, JsonNode.Parse("""
+        GameData.Logs.SetConsumeLog(log, JsonNode.Parse("""
             [{"type": 10, "info": {"id": 3, "name": "特売"}}, {"type": 21, "info": {"gacha_id": 2, "name": "春"}},
              {"type": 10}, {"type": 30, "info": {"name": "回復"}}]
             """).Deserialize(WireContext.Wire.IReadOnlyListSpendingRow)!);
@@ -102,7 +99,7 @@ public sealed class CampaignRecordTests : PlayerFixture
     public void A_sale_needs_a_group_and_both_dates()
     {
         SaleInfo? Sale(string fields) =>
-            GameData.SetShopSaleInfo(Json($"{{{fields}}}").Deserialize(WireContext.Wire.SaleTerm)!);
+            GameData.Shop.SetShopSaleInfo(Json($"{{{fields}}}").Deserialize(WireContext.Wire.SaleTerm)!);
 
         Assert.Null(Sale($$"""  "group_id": 0, "st_dttm": "{{Now}}", "ed_dttm": "{{Now}}"  """));
         Assert.Null(Sale($$"""  "group_id": 1, "st_dttm": "{{Now}}"  """));

@@ -1,45 +1,28 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
 using Wendra.Game.Data.Boards;
 using Wendra.Game.Data.Contests;
 using Wendra.Game.Data.Couples;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Friends;
 using Wendra.Game.Data.Rankings;
 using Wendra.Game.Data.Users;
-using Wendra.Protocol;
 
 namespace Wendra.Tests.Data.Records;
 
 public sealed class PeopleRecordTests : PlayerFixture
 {
     [Fact]
-    public void Friends_take_numbers_as_texts_and_defaults_for_missing_keys_and_nulls()
+    public void Friends_take_numbers_as_texts_and_defaults_for_missing_keys()
     {
-        List<FriendUser> friends = [];
-        GameData.SetFriendUsers(friends, JsonNode.Parse("""
-            [{"user_id": "125", "couple_idx": null, "new_topic": 3, "avatar": {"items": [1, "2"]}},
-             {"birth_public": 1, "birth_dt": "05-12", "friendship": "3000000000"}]
-            """));
+        var answer = JsonSerializer.Deserialize("""
+            {"friends": [{"user_id": "125", "avatar": {"items": [1, "2"]}},
+             {"birth_public": 1, "birth_dt": "05-12", "friendship": "3000000000"}]}
+            """, WireContext.Wire.GiftBoxAnswer)!;
+        List<FriendUser> friends = [.. answer.Friends!.Select(FriendUser.From)];
 
         var first = friends[0];
-        Assert.Equal((125, -1, 0), (first.UserId, first.CoupleIdx, first.NewTopic));
-        Assert.Equal(MarriageStatus.Friend, first.Kstate);
-        Assert.Equal(("1970-01-01 00:00:00", "01-01 00:00:00"), (first.PresentDttm, first.BirthDttm));
+        Assert.Equal((125, 0, "1970-01-01 00:00:00"), (first.UserId, first.NewTopic, first.PresentDttm));
         Assert.Equal(("05-12 00:00:00", 3_000_000_000), (friends[1].BirthDttm, friends[1].Friendship));
         first.Clone().Avatar.ItemIds.Clear();
         Assert.Equal([1, 2], first.Avatar.ItemIds);
-    }
-
-    [Fact]
-    public void A_bad_row_keeps_the_rows_before_it_except_in_friend_lists()
-    {
-        var rows = JsonNode.Parse("""[{"user_id": 1}, {"user_id": "x"}, {"user_id": 3}]""");
-        var (others, friends) = (new List<OtherUserData>(), new List<FriendUser>());
-
-        Assert.Throws<FormatException>(() => GameData.SetOtherUserDataCore(others, rows));
-        Assert.Throws<FormatException>(() => GameData.SetFriendUsers(friends, rows));
-        Assert.Equal((1, 0), (others.Count, friends.Count));
     }
 
     [Fact]
@@ -52,7 +35,7 @@ public sealed class PeopleRecordTests : PlayerFixture
 
         Dictionary<int, OtherUserData> users = [];
         var keyed = Json("""{"users": {"a": {"user_id": 7, "name": "先"}, "b": {"user_id": 7, "name": "後"}}}""");
-        GameData.SetOtherUserData(users, keyed.Deserialize(WireContext.Wire.SentPresentsAnswer)!.Users.Values);
+        GameData.Users.SetOtherUserData(users, keyed.Deserialize(WireContext.Wire.SentPresentsAnswer)!.Users.Values);
         Assert.Equal("先", Assert.Single(users).Value.Name);
     }
 
@@ -64,7 +47,7 @@ public sealed class PeopleRecordTests : PlayerFixture
     {
         var user = new FriendUser { CoupleIdx = 8, Interior = [new()] };
         var answer = Calls.UserContact.ReadAnswer(Json($$"""{"user": {{contact}}}"""), WireContext.Wire);
-        UserData.SetApiGetContact(answer, user, new InteriorContestInfo());
+        UserData.Answers.SetApiGetContact(answer, user, new InteriorContestInfo());
 
         var room = user.Interior?.Select(item => $"{item.Key}@{item.FieldId}");
         Assert.Equal((expected, 8), (room is null ? null : string.Join(' ', room), user.CoupleIdx));
@@ -84,12 +67,12 @@ public sealed class PeopleRecordTests : PlayerFixture
     [InlineData("{}", 0, 3, 2)]
     public void A_present_answer_moves_the_marriage_level(string answer, int waiting, int level, int before)
     {
-        (UserData.User.MarriyLevel, UserData.User.BeforeMarriyLevel, GameData.KlevelInfo.Klevel) = (3, 2, 9);
-        GameData.SetApiPresentSend(answer);
+        (UserData.User.MarriyLevel, UserData.User.BeforeMarriyLevel, GameData.Gains.KlevelInfo.Klevel) = (3, 2, 9);
+        GameData.Gains.SetApiPresentSend(answer);
 
         Assert.Equal(
             (waiting, level, before),
-            (GameData.KlevelInfo.Klevel, UserData.User.MarriyLevel, UserData.User.BeforeMarriyLevel));
+            (GameData.Gains.KlevelInfo.Klevel, UserData.User.MarriyLevel, UserData.User.BeforeMarriyLevel));
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using Wendra.Game.Data.Dates;
-using Wendra.Game.Gui.Common;
 using Wendra.Tests.Data;
 
 namespace Wendra.Tests.Gui.Common;

@@ -1,6 +1,3 @@
-using Wendra.Game.App;
-using Wendra.Game.Data.Define;
-using Wendra.Game.Data.Storage;
 using Wendra.Tests.Data;
 
 namespace Wendra.Tests.Gui.Common;

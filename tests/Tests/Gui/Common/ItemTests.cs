@@ -1,5 +1,3 @@
-using Wendra.Game.Data.Enums;
-using Wendra.Game.Gui.Common;
 using Wendra.Tests.Data;
 
 namespace Wendra.Tests.Gui.Common;
@@ -8,9 +6,9 @@ public sealed class ItemTests : PlayerFixture
 {
     public ItemTests()
     {
-        GameData.AppCrop.AddRange([new() { id = 1, name = "カブ", value = 100 }, new() { id = 2, value = 1 }]);
-        GameData.AppProduct.Add(new() { Id = 1, Name = "たまご", Value = 100 });
-        GameData.AppObject.Add(new() { Id = 1, Name = "井戸", Value = 30, HarvestUp = 5 });
+        GameData.Masters.AppCrop.AddRange([new() { id = 1, name = "カブ", value = 100 }, new() { id = 2, value = 1 }]);
+        GameData.Masters.AppProduct.Add(new() { Id = 1, Name = "たまご", Value = 100 });
+        GameData.Masters.AppObject.Add(new() { Id = 1, Name = "井戸", Value = 30, HarvestUp = 5 });
     }
 
     [Theory]
@@ -39,7 +37,7 @@ public sealed class ItemTests : PlayerFixture
     {
         Assert.Equal(usual, ItemValues.GetItemSaleVale(kind, id));
         StartEvent(7, EventKind.CropSale);
-        GameData.EventCropInfo.Add(new() { EventId = 7, CropId = 1, Param0 = 120 });
+        GameData.Events.EventCropInfo.Add(new() { EventId = 7, CropId = 1, Param0 = 120 });
         Assert.Equal(inEvent, ItemValues.GetItemSaleVale(kind, id));
     }
 
@@ -59,7 +57,7 @@ public sealed class ItemTests : PlayerFixture
         StartEvent(2, EventKind.ObjectHarvest);
         StartEvent(3, EventKind.ObjectFAH);
         foreach (int eventId in new[] { 1, 2, 3, 4 })
-            GameData.EventObjectInfo.Add(new() { EventId = eventId, ObjectId = 1, Param0 = 50 });
+            GameData.Events.EventObjectInfo.Add(new() { EventId = eventId, ObjectId = 1, Param0 = 50 });
 
         Assert.Equal(105, FarmFigures.GetObjectHarvestUp(1));
         Assert.True(FarmFigures.CheckObjectEffect(1, EventKind.ObjectFAH));
@@ -67,6 +65,6 @@ public sealed class ItemTests : PlayerFixture
         Assert.False(FarmFigures.CheckObjectEffect(2, EventKind.ObjectHarvest));
     }
 
-    private static void StartEvent(int id, EventKind kind) => GameData.EventInfo.Add(
+    private static void StartEvent(int id, EventKind kind) => GameData.Events.EventInfo.Add(
         new() { Id = id, Kind = kind, StDttm = "2024-01-01 00:00:00", EdDttm = "2025-01-01 00:00:00" });
 }

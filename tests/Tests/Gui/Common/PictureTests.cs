@@ -1,21 +1,10 @@
 using System.Net;
-using System.Numerics;
 using Wendra.Art.Animations;
 using Wendra.Art.Items;
 using Wendra.Engine.Devices;
-using Wendra.Engine.Drawing;
 using Wendra.Engine.Http;
-using Wendra.Engine.Objects;
-using Wendra.Engine;
 using Wendra.Game.App.Animation;
-using Wendra.Game.App;
-using Wendra.Game.Data.Enums;
-using Wendra.Game.Data.Storage;
 using Wendra.Game.Farm.Cells;
-using Wendra.Game.Gui.Common;
-using Wendra.Game.Gui.Elements;
-using Wendra.Game.Gui.Views;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Gui.Common;
 
@@ -49,7 +38,7 @@ public sealed class PictureTests
         using var game = TestGame.Bare();
         using var network = new Network(new PictureHost(Png.Encode(Pictures.Get(Blank))));
         RunScope.Set(new Device { DataFolder = game.DataFolder, Clock = game.Clock, Network = network });
-        GameData.StartTime = new DateTime(2024, 1, 5, 9, 3, 7);
+        GameData.Server.StartTime = new DateTime(2024, 1, 5, 9, 3, 7);
         var (top, tab) = (View.Picture(Blank, Place.Center), View.Sprite(Blank, Place.Center));
         bool? complete = null;
         tab.DlFinish = (_, isComplete) => complete = isComplete;

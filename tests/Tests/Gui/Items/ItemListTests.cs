@@ -1,9 +1,5 @@
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.IdxList;
-using Wendra.Game.Data.Settings;
-using Wendra.Game.Data.Storage;
 using Wendra.Game.Gui.Items;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Gui.Items;
 

@@ -1,12 +1,4 @@
-using System.Numerics;
-using Wendra.Engine;
-using Wendra.Engine.Drawing;
-using Wendra.Engine.Objects;
-using Wendra.Game.App;
-using Wendra.Game.Gui.Elements;
-using Wendra.Game.Gui.Popups;
 using Wendra.Game.Living;
-using Wendra.Harness;
 using Wendra.Tests.Journeys.Board;
 using Wendra.Tests.Journeys.Friend;
 using Wendra.Tests.Journeys.Living;

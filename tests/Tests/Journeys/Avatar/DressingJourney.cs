@@ -1,9 +1,5 @@
-using Wendra.Engine.Drawing;
 using Wendra.Game.Avatar;
 using Wendra.Game.Data.Player;
-using Wendra.Game.Gui.Common;
-using Wendra.Game.Gui.Views;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Avatar;
 

@@ -1,5 +1,3 @@
-using Wendra.Harness;
-
 namespace Wendra.Tests.Journeys.Board;
 
 /// <summary>The ways from the farm to the boards, as the top bar offers them.</summary>

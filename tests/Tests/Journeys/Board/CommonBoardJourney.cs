@@ -1,11 +1,5 @@
-using Wendra.Engine.Objects;
-using Wendra.Engine.Typing;
-using Wendra.Game.App.Scenes;
 using Wendra.Game.Board.Common;
-using Wendra.Game.Gui.Views;
-using Wendra.Harness;
 using Wendra.LocalServer.Boards;
-using Wendra.Tests.Journeys.Gui;
 
 namespace Wendra.Tests.Journeys.Board;
 
@@ -142,7 +136,7 @@ public sealed class CommonBoardJourney
         game.WaitForText("おすすめの作物は？");
         game.Tap("button_193");
 
-        GameData.AppFixedPhraseCategory.Clear();
+        GameData.Masters.AppFixedPhraseCategory.Clear();
         game.Tap("定型文");
         game.Tap("もどる");
         game.Locate("書き込む");

@@ -1,10 +1,5 @@
-using Wendra.Engine.Objects;
 using Wendra.Engine.Touch;
-using Wendra.Game.App.Scenes;
 using Wendra.Game.Board.Own;
-using Wendra.Game.Data.Enums;
-using Wendra.Game.Gui.Popups;
-using Wendra.Harness;
 using Wendra.LocalServer.Boards;
 using Wendra.LocalServer.Interior;
 using Wendra.Tests.Journeys.Friend;

@@ -1,9 +1,5 @@
-using Wendra.Engine.Objects;
 using Wendra.Game.App.Animation;
-using Wendra.Game.Gui.Views;
 using Wendra.Game.Gui.Yells;
-using Wendra.Harness;
-using Wendra.LocalServer.Contests;
 
 namespace Wendra.Tests.Journeys.Board;
 

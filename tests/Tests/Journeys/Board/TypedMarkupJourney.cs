@@ -1,4 +1,3 @@
-using Wendra.Harness;
 using Wendra.LocalServer.Boards;
 using Wendra.Tests.Journeys.Friend;
 

@@ -1,15 +1,9 @@
 using System.Collections.Concurrent;
-using System.Globalization;
-using System.Text.Json.Nodes;
 using Wendra.Engine.Routines;
-using Wendra.Game.Data.Define;
-using Wendra.Game.Data.Storage;
 using Wendra.Game.Download;
 using Wendra.Game.Download.Archives;
 using Wendra.Game.Download.Windows;
-using Wendra.Game.Gui.Popups;
 using Wendra.Game.Net;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Download;
 
@@ -52,12 +46,12 @@ public sealed class DownloadJourney : IDisposable
         _game.WaitForTextGone("通信状態により");
 
         Assert.Equal(ExternalResouceManager.VerCheckState.Finish, Driver.State);
-        Assert.Equal("カブ", GameData.GetMasterCropData(1).name);
+        Assert.Equal("カブ", GameData.Masters.GetMasterCropData(1).name);
         Assert.Empty(Directory.GetFiles(StoredFiles.Folder, "*" + Archives, SearchOption.AllDirectories));
-        var avatars = GameData.AppAvatar.Select(part => part.Id).ToList();
+        var avatars = GameData.Masters.AppAvatar.Select(part => part.Id).ToList();
         Assert.NotEmpty(avatars);
         Run(Driver.LoadMasterData(isGameStart: true));
-        Assert.Equal(avatars, GameData.AppAvatar.Select(part => part.Id));
+        Assert.Equal(avatars, GameData.Masters.AppAvatar.Select(part => part.Id));
 
         _game.Server.Setup.RaiseVersion("crop");
         Restart();
@@ -67,7 +61,7 @@ public sealed class DownloadJourney : IDisposable
 
         Assert.Equal(archives, Fetched.Count);
         Assert.Equal("2", _game.Wire.Sent.Skip(before).Single(sent => sent.Name == "data.get_data").Fields["id"]);
-        Assert.Equal(avatars, GameData.AppAvatar.Select(part => part.Id));
+        Assert.Equal(avatars, GameData.Masters.AppAvatar.Select(part => part.Id));
     }
 
     [Fact]
@@ -142,7 +136,7 @@ public sealed class DownloadJourney : IDisposable
     [InlineData(true, new[] { 30 })]
     public void The_archives_come_at_sixty_frames_a_second_outside_the_farm_tutorial(bool inTutorial, int[] rates)
     {
-        GameData.TutorialFlag = inTutorial;
+        GameData.Tutorial.TutorialFlag = inTutorial;
         Run(Driver.CheckDataUpdate());
         var seen = new List<int> { _game.Stage.TargetFrameRate };
         _game.Stepped += () =>
@@ -175,7 +169,8 @@ public sealed class DownloadJourney : IDisposable
         LoadTablesAndRules();
 
         Assert.Equal(sound, File.ReadAllText(StoredFiles.PathOf(name)));
-        Assert.True(GameData.AppMyFarm.Count > 0 && GameData.AppAvatar.Count > 0 && AppDefine.FarmHarvstAp > 0);
+        Assert.True(GameData.Masters.AppMyFarm.Count > 0 && GameData.Masters.AppAvatar.Count > 0
+            && AppDefine.FarmHarvstAp > 0);
     }
 
     [Fact]
@@ -211,7 +206,7 @@ public sealed class DownloadJourney : IDisposable
         Run(Driver.MasterData.SetTutorialMasterData(isSettingFlag: false));
 
         Assert.Equal(0, _game.Wire.Count("data.get_data"));
-        Assert.True(GameData.GetMasterCropData(1).growthMax > 0 && GameData.AppMyFarm.Count > 0);
+        Assert.True(GameData.Masters.GetMasterCropData(1).growthMax > 0 && GameData.Masters.AppMyFarm.Count > 0);
 
         LoadTablesAndRules();
         foreach (var name in new[] { "master_crop", "master_resfield" })
@@ -229,12 +224,12 @@ public sealed class DownloadJourney : IDisposable
         LoadTablesAndRules();
         Assert.True(StoredFiles.Exists(StoredFiles.AvatarPage(2)));
         Run(Driver.LoadMasterData(isGameStart: true));
-        Assert.Equal(served, GameData.AppAvatar.Select(part => part.Id));
+        Assert.Equal(served, GameData.Masters.AppAvatar.Select(part => part.Id));
 
         var fetches = _game.Wire.Count("data.get_data");
         Restart();
         LoadTablesAndRules();
-        Assert.Equal(served, GameData.AppAvatar.Select(part => part.Id));
+        Assert.Equal(served, GameData.Masters.AppAvatar.Select(part => part.Id));
         Assert.Equal(fetches, _game.Wire.Count("data.get_data"));
     }
 
@@ -252,7 +247,7 @@ public sealed class DownloadJourney : IDisposable
         LoadTablesAndRules();
 
         Assert.False(Shell.ErrorWnd.IsOpen);
-        Assert.Equal(served, GameData.AppAvatar.Select(part => part.Id));
+        Assert.Equal(served, GameData.Masters.AppAvatar.Select(part => part.Id));
         var whole = _game.Wire.Sent.Last(sent => sent.Name == "data.get_data" && !sent.Fields.ContainsKey("offset"));
         Assert.NotEqual(0, int.Parse(whole.Fields["id"], CultureInfo.InvariantCulture) & 8);
     }
@@ -267,14 +262,14 @@ public sealed class DownloadJourney : IDisposable
         _game.WaitForText("ごはんマスタが解析できません・更新が必要です");
 
         LoadTablesAndRules();
-        Assert.Equal("カブ", GameData.GetMasterCropData(1).name);
+        Assert.Equal("カブ", GameData.Masters.GetMasterCropData(1).name);
     }
 
     [Fact]
     public void A_gate_fetches_only_what_is_missing()
     {
         LoadTablesAndRules();
-        var objectId = GameData.AppObject[0].Id;
+        var objectId = GameData.Masters.AppObject[0].Id;
         var file = DownloadController.GetFilePath(
             DownloadController.FileCategory.Animation, default, Game.Data.Enums.DataKind.Object, objectId, 0);
         List<bool> present = [];

@@ -1,5 +1,3 @@
-using Wendra.Harness;
-
 namespace Wendra.Tests.Journeys.Farm;
 
 /// <summary>

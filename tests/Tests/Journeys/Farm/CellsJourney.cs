@@ -1,8 +1,5 @@
 using Wendra.Game.Farm.LandLevels;
 using Wendra.Game.Farm.Painting;
-using Wendra.Harness;
-using Wendra.LocalServer.Master;
-using Wendra.LocalServer.Setup;
 using Wendra.LocalServer.Stock;
 using static Wendra.Tests.Journeys.Farm.FarmScene;
 
@@ -200,7 +197,7 @@ public sealed class CellsJourney
         var partner = 0;
         using var game = Open(animated: true, setup => partner = setup.Marry());
         game.Visit(Game.Data.Enums.FarmType.Couple);
-        var cell = UserData.Field[10].FieldId;
+        var cell = UserData.Farm.Field[10].FieldId;
         var server = game.Server.Setup;
         var owner = server.Player(partner);
         server.EditFarm(farm => farm.Add(farm.NewFixture(ServerItem.Object, Tree, cell, owner)), FarmKind.Couple);

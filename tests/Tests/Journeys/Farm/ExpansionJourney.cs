@@ -1,5 +1,4 @@
 using Wendra.Game.Farm.Cells;
-using Wendra.Harness;
 using static Wendra.Tests.Journeys.Farm.FarmScene;
 
 namespace Wendra.Tests.Journeys.Farm;
@@ -12,7 +11,7 @@ public sealed class ExpansionJourney
     {
         using var game = Open(animated, setup => setup.Edit(player => player.Gold = 1000));
         var (fields, room) = (UserData.User.FarmMax, UserData.User.CropCap);
-        var land = UserData.Field.ConvertAll(cell => cell.FieldId);
+        var land = UserData.Farm.Field.ConvertAll(cell => cell.FieldId);
 
         foreach (var offer in new[] { "畑を増やす", "倉庫拡張", "牧場拡大" })
         {
@@ -26,7 +25,7 @@ public sealed class ExpansionJourney
         Assert.True(UserData.User.FarmMax > fields && UserData.User.CropCap > room && UserData.User.Gold < 1000);
         game.Screenshot("farm-enlarged", animated);
 
-        var gained = UserData.Field.Select(cell => cell.FieldId).Except(land).First();
+        var gained = UserData.Farm.Field.Select(cell => cell.FieldId).Except(land).First();
         game.TapCell(gained);
         game.TapCell(gained);
         game.Commit("farm.plow_field");

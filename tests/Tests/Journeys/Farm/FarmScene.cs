@@ -1,11 +1,6 @@
 using System.Runtime.CompilerServices;
 using Wendra.Engine.Animation;
-using Wendra.Engine.Drawing;
-using Wendra.Engine.Objects;
-using Wendra.Game.Data.Settings;
 using Wendra.Game.Farm.Cells;
-using Wendra.Harness;
-using Wendra.LocalServer.Setup;
 
 namespace Wendra.Tests.Journeys.Farm;
 
@@ -26,7 +21,7 @@ internal static class FarmScene
             {
                 setup.Edit(player => (player.Level, player.BaseStr, player.BaseInt) = (12, 10, 10));
                 arrange(setup);
-                GameData.AnimationSetting.animationFlag = animated ? 1 : 0;
+                GameData.Settings.AnimationSetting.animationFlag = animated ? 1 : 0;
                 ConfigFileSetting.SetFarmAnimationSetting();
             },
             journey: journey);
@@ -68,7 +63,7 @@ internal static class FarmScene
             [
                 $"HP {UserData.User.Ap}",
                 .. UserData.HaveCrop.Select(crop => $"{crop.CropId}: {crop.SeedNum} seeds"),
-                .. UserData.Field.Select(land => land.FieldId).Select(id =>
+                .. UserData.Farm.Field.Select(land => land.FieldId).Select(id =>
                     $"{id}: {game.KindOf(id)} {NameOf(game.Farm.Grid.FarmFieldImages[id])} "
                     + $"{game.LookOf(id)} {game.IconOn(id)}"),
             ];

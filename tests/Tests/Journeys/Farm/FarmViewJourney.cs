@@ -1,10 +1,4 @@
-using System.Numerics;
-using Wendra.Game.App.Scenes;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Farm;
-using Wendra.Game.Gui.Elements;
-using Wendra.Harness;
-using Wendra.LocalServer.Master;
 using static Wendra.Tests.Journeys.Farm.FarmScene;
 
 namespace Wendra.Tests.Journeys.Farm;
@@ -89,7 +83,7 @@ public sealed class FarmViewJourney
         {
             game.Server.Setup.EditFarm(farm => farm.Record.Level = level, kind);
             game.ReloadFarm();
-            var open = UserData.Field.ConvertAll(land => land.FieldId);
+            var open = UserData.Farm.Field.ConvertAll(land => land.FieldId);
             Assert.True(open.Count > cells);
             cells = open.Count;
             Assert.All(open, cell =>
@@ -115,9 +109,7 @@ public sealed class FarmViewJourney
         game.WaitForText("設定");
         Assert.Equal(320 * 0.55f, game.Stage.Camera.Size);
 
-        game.Restart();
-        game.EnterFarm();
-        game.WaitForFarm();
+        game.RestartAtFarm();
         game.Wheel(-4);
         Assert.Equal(320 * 0.55f, game.Stage.Camera.Size);
     }

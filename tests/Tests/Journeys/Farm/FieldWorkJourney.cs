@@ -1,6 +1,4 @@
 using Wendra.Game.Farm.Cells;
-using Wendra.Game.Gui.Popups;
-using Wendra.Harness;
 using static Wendra.Tests.Journeys.Farm.FarmScene;
 
 namespace Wendra.Tests.Journeys.Farm;
@@ -56,9 +54,7 @@ public sealed class FieldWorkJourney
         game.Tap(Ok);
         game.CloseResult();
 
-        game.Restart();
-        game.EnterFarm();
-        game.WaitForFarm();
+        game.RestartAtFarm();
         Assert.Equal(12, game.Stock("トマト"));
         Assert.All(Row, cell => Assert.Equal(("Field", ""), (game.KindOf(cell), game.LookOf(cell))));
     }

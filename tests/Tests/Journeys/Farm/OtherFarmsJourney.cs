@@ -1,13 +1,5 @@
-using System.Numerics;
-using Wendra.Engine.Drawing;
-using Wendra.Engine.Objects;
-using Wendra.Game.App.Scenes;
 using Wendra.Game.App.Sound;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Farm;
-using Wendra.Harness;
-using Wendra.Tests.Journeys.Gui;
-using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Weather;
 using static Wendra.Tests.Journeys.Farm.FarmScene;
 
@@ -61,7 +53,7 @@ public sealed class OtherFarmsJourney
         Assert.Equal(music, SoundPlayer.CurrentMusic);
         game.Screenshot($"farm-{type}", animated);
 
-        var cell = UserData.Field[0].FieldId;
+        var cell = UserData.Farm.Field[0].FieldId;
         game.TapCell(cell);
         game.TapCell(cell);
         game.Commit("farm.plow_field");

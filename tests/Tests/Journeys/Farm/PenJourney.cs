@@ -1,4 +1,3 @@
-using Wendra.Harness;
 using static Wendra.Tests.Journeys.Farm.FarmScene;
 
 namespace Wendra.Tests.Journeys.Farm;
@@ -91,7 +90,7 @@ public sealed class PenJourney
         Assert.Equal("[[470,445,0,1]]", game.Commit("farm.set_cage")["trans"]);
 
         // One column in and three rows up has become three columns in and one row up.
-        Assert.Equal(473, Assert.Single(UserData.PutAnimal).FieldId);
+        Assert.Equal(473, Assert.Single(UserData.Farm.PutAnimal).FieldId);
         Assert.Equal("Animal", game.KindOf(473));
     }
 

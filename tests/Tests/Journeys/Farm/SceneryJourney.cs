@@ -1,9 +1,3 @@
-using System.Numerics;
-using Wendra.Engine;
-using Wendra.Engine.Drawing;
-using Wendra.Game.Data.Enums;
-using Wendra.Harness;
-using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Weather;
 
 namespace Wendra.Tests.Journeys.Farm;

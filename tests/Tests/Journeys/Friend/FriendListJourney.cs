@@ -1,16 +1,6 @@
-using System.Globalization;
-using Wendra.Engine;
-using Wendra.Game.App;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Events;
-using Wendra.Game.Gui.Popups;
-using Wendra.Harness;
-using Wendra.Tests.Journeys.Gui;
 using Wendra.LocalServer.Accounts;
-using Wendra.LocalServer.Couples;
-using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.Players;
-using Wendra.LocalServer.Setup;
 
 namespace Wendra.Tests.Journeys.Friend;
 
@@ -83,11 +73,11 @@ public sealed class FriendListJourney
     {
         using var game = TestGame.AtFarm();
         var (start, end) = ("2000-01-01 00:00:00", "2100-01-01 00:00:00");
-        GameData.EventInfo.Add(new EventInfo { Kind = EventKind.ObjectHarvest, StDttm = start, EdDttm = end });
+        GameData.Events.EventInfo.Add(new EventInfo { Kind = EventKind.ObjectHarvest, StDttm = start, EdDttm = end });
         OpenFriends(game);
         Assert.False(game.CanTap("button_up_000"));
 
-        GameData.EventInfo.Add(
+        GameData.Events.EventInfo.Add(
             new EventInfo { Kind = EventKind.FSPresent, Param0 = 150, StDttm = start, EdDttm = end });
         game.TapEach("牧場");
         OpenFriends(game);

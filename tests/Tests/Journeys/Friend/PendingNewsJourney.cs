@@ -1,6 +1,3 @@
-using Wendra.Harness;
-using Wendra.LocalServer.Friends;
-
 namespace Wendra.Tests.Journeys.Friend;
 
 /// <summary>The news that waits on the friend list, before it takes touches.</summary>

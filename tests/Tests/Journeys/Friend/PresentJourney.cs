@@ -1,7 +1,3 @@
-using System.Numerics;
-using Wendra.Harness;
-using Wendra.LocalServer.Stock;
-
 namespace Wendra.Tests.Journeys.Friend;
 
 /// <summary>Giving presents to a friend.</summary>
@@ -12,8 +8,8 @@ public sealed class PresentJourney
     {
         using var game = TestGame.AtFarm(setup =>
         {
-            setup.Give(ItemKind.CropS, Tomato, 2);
-            setup.Give(ItemKind.Object, Tree, 1);
+            setup.Give(ServerItem.CropS, Tomato, 2);
+            setup.Give(ServerItem.Object, Tree, 1);
             setup.Edit(player => player.Hp = 100);
         });
         game.WaitForFarm();
@@ -31,7 +27,7 @@ public sealed class PresentJourney
         game.Tap("はい");
         game.WaitForText("こむぎさんにプレゼントを贈りました\n婚活ポイント 3、好感度 3UP！");
         game.WaitForText("友達リスト");
-        Assert.Equal(1, game.Server.Setup.Count(ItemKind.CropS, Tomato));
+        Assert.Equal(1, game.Server.Setup.Count(ServerItem.CropS, Tomato));
 
         OpenPresent(game);
         // A minute or so has gone by in loading the list and the card, so an hour and a minute is left, or an hour.
@@ -67,7 +63,7 @@ public sealed class PresentJourney
         game.Screenshot("present-level");
         game.Tap("button_193");
         game.WaitForTextGone("牧場レベル10以上が必要です");
-        Assert.Equal(1, game.Server.Setup.Count(ItemKind.Object, Tree));
+        Assert.Equal(1, game.Server.Setup.Count(ServerItem.Object, Tree));
     }
 
     [Fact]
@@ -76,8 +72,8 @@ public sealed class PresentJourney
         const int Vest = 5000020, Samue = 5000500, Cardigan = 5100080, Shirt = 5200000, Sweater = 5200010;
         using var game = TestGame.AtFarm(setup =>
         {
-            Array.ForEach([Vest, Samue, Cardigan, Sweater], part => setup.Give(ItemKind.Avatar, part, 1));
-            setup.Give(ItemKind.Avatar, Shirt, 2);
+            Array.ForEach([Vest, Samue, Cardigan, Sweater], part => setup.Give(ServerItem.Avatar, part, 1));
+            setup.Give(ServerItem.Avatar, Shirt, 2);
             setup.Edit(player => player.Wear = [.. player.Wear, Vest, Shirt]);
         });
         game.WaitForFarm();
@@ -114,10 +110,10 @@ public sealed class PresentJourney
         const int Beehive = 7;
         using var game = TestGame.AtFarm(setup =>
         {
-            setup.Give(ItemKind.CropB, BrandCrop, 1);
+            setup.Give(ServerItem.CropB, BrandCrop, 1);
             foreach (var crop in Enumerable.Range(1, 11).Append(1001))
-                setup.Give(ItemKind.Crop, crop, 1);
-            setup.Give(ItemKind.Object, Beehive, 1);
+                setup.Give(ServerItem.Crop, crop, 1);
+            setup.Give(ServerItem.Object, Beehive, 1);
             setup.Edit(player => player.Level = 10);
         });
         game.WaitForFarm();

@@ -1,7 +1,5 @@
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Player.Placements;
 using Wendra.Game.Gui.Interior;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Friend;
 
@@ -31,7 +29,7 @@ public sealed class RoomPreviewJourney
         }
 
         // A floor item said to stand in a ninth slot is left out; the rest of the room stands.
-        var floor = GameData.AppInterior.First(item => item.Category == InteriorCategory.Floor).Id;
+        var floor = GameData.Masters.AppInterior.First(item => item.Category == InteriorCategory.Floor).Id;
         room.SetInteriorView([new UserPutInterior(floor) { FieldId = 9 }, new UserPutInterior(floor) { FieldId = 3 }],
             InteriorCategory.None);
         game.WaitUntil(() => room.InteriorFloorObjs[3].Root is not null);

@@ -1,9 +1,5 @@
-using Wendra.Engine.Objects;
-using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Player;
 using Wendra.Game.Friend;
-using Wendra.Harness;
-using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.Players;
 
 namespace Wendra.Tests.Journeys.Friend;
@@ -87,7 +83,7 @@ public sealed class SearchJourney
     {
         using var game = new TestGame();
         game.InstallPlayer();
-        (GameData.FriendSearchCateCKindName, GameData.FriendSearchIDFlag) = ("みどり", true);
+        (GameData.FriendSearch.CateCKindName, GameData.FriendSearch.IDFlag) = ("みどり", true);
         game.Server.Setup.RefuseNext("user.myroom", 1);
         game.Tap("startRange");
         const string Refused = "マイルーム取得エラーが発生しました";
@@ -97,7 +93,7 @@ public sealed class SearchJourney
                 game.Tap("はい");
             return game.Shows(Refused);
         }, 120, "the refusal");
-        Assert.Equal(("", false), (GameData.FriendSearchCateCKindName, GameData.FriendSearchIDFlag));
+        Assert.Equal(("", false), (GameData.FriendSearch.CateCKindName, GameData.FriendSearch.IDFlag));
     }
 
     [Fact]

@@ -1,7 +1,4 @@
-using Wendra.Game.Data.Enums;
-using Wendra.Harness;
 using Wendra.LocalServer.Players;
-using Wendra.LocalServer.Presents;
 
 namespace Wendra.Tests.Journeys.Friend;
 
@@ -85,7 +82,7 @@ public sealed class TwoPlayersJourney
         game.WaitForScene(Wendra.Game.App.Scenes.SceneName.MainFarm);
         game.WaitForFarm();
         game.WaitForText($"{friend}の牧場");
-        Assert.Equal((FarmType.Friend, friendId), (game.Farm.Kind.Type, GameData.SelectUserId));
+        Assert.Equal((FarmType.Friend, friendId), (game.Farm.Kind.Type, GameData.Navigation.SelectUserId));
     }
 
     private static int Waiting(LocalServer.World world, int from, int to) =>

@@ -1,13 +1,8 @@
-using Wendra.Engine.Drawing;
-using Wendra.Engine.Objects;
 using Wendra.Game.Data.Friends;
 using Wendra.Game.Data.Player;
 using Wendra.Game.Friend;
-using Wendra.Harness;
 using Wendra.LocalServer.Accounts;
-using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.Players;
-using Wendra.Tests.Journeys.Gui;
 
 namespace Wendra.Tests.Journeys.Friend;
 

@@ -1,7 +1,4 @@
-using System.Text.Json.Nodes;
 using Wendra.Game.App.Effects;
-using Wendra.Harness;
-using Wendra.LocalServer.Contests;
 
 namespace Wendra.Tests.Journeys.Friend;
 

@@ -1,13 +1,7 @@
-using Wendra.Game.App.Scenes;
-using Wendra.Game.Data.Enums;
-using Wendra.Harness;
+using Wendra.Game.Ranking.Contest;
 using Wendra.LocalServer.Boards;
-using Wendra.LocalServer.Contests;
-using Wendra.LocalServer.Friends;
-using Wendra.LocalServer.Residents;
 using Wendra.Tests.Journeys.Board;
 using Wendra.Tests.Journeys.Ranking;
-using Wendra.Game.Ranking.Contest;
 
 namespace Wendra.Tests.Journeys.Friend;
 
@@ -200,12 +194,7 @@ public sealed class VillageFortnightJourney
         game.Tap("書き込む");
         game.Type(Asked);
         game.WaitForText(Asked);
-        game.Tap("topBase");
-        game.Tap("ウォッチする");
-        game.WaitForText("ウォッチをONにしました");
-        game.Tap("button_193");
-        game.Tap("牧場へ");
-        game.WaitForFarm();
+        WatchAndGoHome(game);
         return thread;
     }
 
@@ -235,6 +224,12 @@ public sealed class VillageFortnightJourney
         game.WaitForText("よろしくお願いします、何を植えたらいいですか？");
         game.Play(1);
         game.Screenshot("fortnight-thread-posted");
+        WatchAndGoHome(game);
+    }
+
+    /// <summary>Follows the open thread and goes back to the farm.</summary>
+    private static void WatchAndGoHome(TestGame game)
+    {
         game.Tap("topBase");
         game.Tap("ウォッチする");
         game.WaitForText("ウォッチをONにしました");

@@ -1,7 +1,3 @@
-using Wendra.Engine.Typing;
-using Wendra.Game.Gui.Common;
-using Wendra.Harness;
-
 namespace Wendra.Tests.Journeys.Gui;
 
 /// <summary>The bar in which text is typed.</summary>

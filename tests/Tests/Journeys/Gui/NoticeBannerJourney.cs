@@ -1,6 +1,3 @@
-using Wendra.Game.Data.Enums;
-using Wendra.Game.Gui.Popups;
-using Wendra.Game.Gui.Views;
 using Wendra.Tests.Net;
 
 namespace Wendra.Tests.Journeys.Gui;
@@ -11,7 +8,7 @@ public sealed class NoticeBannerJourney : NetFixture
     [Fact]
     public void A_notice_banner_ends_its_wait_in_any_scene_and_a_refused_one_leads_to_the_notices()
     {
-        var queue = GameData.NoticeInfolist;
+        var queue = GameData.Notices.Waiting;
         queue.Add(new() { Id = 5 });
         Game.Stage.Scenes.Register("Notice", () => { });
         GuiScreen.Instantiate(null, new BannerListWindow())

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Wendra.Engine.Drawing;
-using Wendra.Game.Gui.Views;
-using Wendra.Harness;
-
 namespace Wendra.Tests.Journeys.Gui;
 
 /// <summary>What a screen has the window paint ahead for the screens it leads to, and how they then show it.</summary>

@@ -1,13 +1,5 @@
-using System.Numerics;
-using Wendra.Game.App;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Notices;
-using Wendra.Game.Gui.Elements;
-using Wendra.Game.Gui.Popups;
-using Wendra.Game.Gui.Views;
 using Wendra.Game.Net;
-using Wendra.Harness;
-using Wendra.Protocol;
 
 namespace Wendra.Tests.Journeys.Gui;
 
@@ -108,7 +100,7 @@ public sealed class PopupJourney : IDisposable
     {
         var (popup, closed) = (GuiScreen.Instantiate(null, new MarriageLevelUpPop()), 0);
         UserData.User.CoupleIdx = -1;
-        GameData.SetApiPresentSend("""{"klevelup": {"klevel": 2, "add_friend_pow": 1}}""");
+        GameData.Gains.SetApiPresentSend("""{"klevelup": {"klevel": 2, "add_friend_pow": 1}}""");
         Assert.True(popup.DispIfWaiting(() => closed++));
         _game.Play(0.3);
         _game.Screenshot("popup-marriage-level");
@@ -149,9 +141,9 @@ public sealed class PopupJourney : IDisposable
     public void A_banner_opens_its_page_which_can_be_shared_and_another_leads_to_its_scene()
     {
         _game.Stage.Scenes.Register("Help", () => { });
-        GameData.ConstVersion.constVer = int.MaxValue;
+        GameData.Versions.ConstVersion.constVer = int.MaxValue;
         Api.Call("login", new() { ["uuid"] = _game.Server.Setup.CreatePlayer() }, _ => { });
-        Api.Call(Calls.UserMyRoom, new(), UserData.SetMyRoom);
+        Api.Call(Calls.UserMyRoom, new(), UserData.Answers.SetMyRoom);
         _game.Play(0.3);
         Shell.HideLoading();
         GuiScreen.Instantiate(null, new BannerListWindow()).Disp(UserData.BannerInfoList, -1, true);
@@ -189,6 +181,6 @@ public sealed class PopupJourney : IDisposable
         UserData.User.Sex = sex;
         LinkDispatcher.Follow(new NoticeInfo { Link = LinkKind.Gacha, LinkParam = number, LinkParamStr = list });
 
-        Assert.Equal(gacha, GameData.GachaKind);
+        Assert.Equal(gacha, GameData.Navigation.GachaKind);
     }
 }

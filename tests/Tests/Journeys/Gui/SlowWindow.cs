@@ -1,6 +1,3 @@
-using Wendra.Engine.Drawing;
-using Wendra.Engine.Objects;
-
 namespace Wendra.Tests.Journeys.Gui;
 
 /// <summary>

@@ -1,8 +1,4 @@
-using System.Numerics;
-using Wendra.Engine;
-using Wendra.Game.Data.Define;
 using Wendra.Game.Gui.Web;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Gui;
 

@@ -1,6 +1,4 @@
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Users;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Gui;
 

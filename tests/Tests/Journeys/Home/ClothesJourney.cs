@@ -1,14 +1,5 @@
-using Wendra.Engine;
-using Wendra.Engine.Drawing;
 using Wendra.Game.Data.IdxList;
-using Wendra.Game.Data.Settings;
-using Wendra.Game.Data.Storage;
-using Wendra.Game.App;
-using Wendra.Game.Gui.Popups;
 using Wendra.Game.Home.Clothes;
-using Wendra.Harness;
-using Wendra.Tests.Journeys.Gui;
-using Wendra.LocalServer.Stock;
 
 namespace Wendra.Tests.Journeys.Home;
 
@@ -24,7 +15,7 @@ public sealed class ClothesJourney
         using var game = TestGame.AtFarm(setup =>
         {
             foreach (var part in new[] { Overalls, StrawHat, Meadow })
-                setup.Give(ItemKind.Avatar, part, 1);
+                setup.Give(ServerItem.Avatar, part, 1);
         });
         game.WaitForFarm();
         game.TapEach("メニュー", "btn_menu_007");
@@ -75,7 +66,7 @@ public sealed class ClothesJourney
         game.WaitForText("「オーバーオール」をロックしました");
         var me = game.Server.Setup.PlayerId;
         Assert.True(game.Server.Setup.Run(world =>
-            world.InventoryOf(world.Player(me)).IsLocked(ItemKind.Avatar, Overalls)));
+            world.InventoryOf(world.Player(me)).IsLocked(ServerItem.Avatar, Overalls)));
         Assert.Equal(Body, clothes.WearAvatar.ItemIds);
         game.Screenshot("clothes-locked");
     }
@@ -88,7 +79,7 @@ public sealed class ClothesJourney
             5000011, 5200001, 5200011, 5200021, 6000001, 6200001, 7200001, 7200011, 8200001, 8200011, 9200011,
             10200001, 11200001, 12200001, 13200000, 14200010, 15200000, StrawHat,
         ];
-        using var game = TestGame.AtFarm(setup => Array.ForEach(more, part => setup.Give(ItemKind.Avatar, part, 1)));
+        using var game = TestGame.AtFarm(setup => Array.ForEach(more, part => setup.Give(ServerItem.Avatar, part, 1)));
         game.WaitForFarm();
         game.TapEach("メニュー", "btn_menu_007");
         game.WaitForText("1/3");
@@ -152,7 +143,7 @@ public sealed class ClothesJourney
     {
         const int Cape = 14200000;
         using var game = TestGame.AtFarm(setup =>
-            Array.ForEach([Cape, Meadow], part => setup.Give(ItemKind.Avatar, part, 1)));
+            Array.ForEach([Cape, Meadow], part => setup.Give(ServerItem.Avatar, part, 1)));
         game.WaitForFarm();
         game.TapEach("メニュー", "btn_menu_007");
         game.TapEach("Part" + Cape, "Part" + Meadow, "保存", "はい");
@@ -189,7 +180,7 @@ public sealed class ClothesJourney
     [Fact]
     public void The_warehouses_parts_lead_to_the_wardrobe_whose_lock_the_warehouse_shows()
     {
-        using var game = TestGame.AtFarm(setup => setup.Give(ItemKind.Avatar, Overalls, 1));
+        using var game = TestGame.AtFarm(setup => setup.Give(ServerItem.Avatar, Overalls, 1));
         game.WaitForFarm();
         game.Tap("button_012");
         game.TapEach("アバター", "着せ替え");
@@ -211,7 +202,7 @@ public sealed class ClothesJourney
     [Fact]
     public void The_first_page_and_the_outfit_show_together_once_the_window_has_painted_them_behind_the_mask()
     {
-        using var game = TestGame.AtFarm(setup => setup.Give(ItemKind.Avatar, Overalls, 1));
+        using var game = TestGame.AtFarm(setup => setup.Give(ServerItem.Avatar, Overalls, 1));
         game.WaitForFarm();
         var figureStood = true;
         var window = new SlowWindow(

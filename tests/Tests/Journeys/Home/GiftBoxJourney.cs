@@ -1,12 +1,5 @@
-using System.Numerics;
-using System.Text.Json.Nodes;
-using Wendra.Engine.Objects;
 using Wendra.Game.Home;
-using Wendra.Harness;
 using Wendra.LocalServer.Boards;
-using Wendra.LocalServer.Master;
-using Wendra.LocalServer.Presents;
-using Wendra.LocalServer.Stock;
 
 namespace Wendra.Tests.Journeys.Home;
 
@@ -20,7 +13,7 @@ public sealed class GiftBoxJourney
         using var game = TestGame.AtFarm(setup =>
         {
             foreach (var crop in crops)
-                Gift(setup, ItemKind.Crop, crop);
+                Gift(setup, ServerItem.Crop, crop);
         });
         game.WaitForFarm();
         game.Tap("button_012");
@@ -37,16 +30,16 @@ public sealed class GiftBoxJourney
         game.WaitForText("1/1");
         game.TapEach("まとめて受け取る", "はい");
         game.WaitForText("プレゼントを1件受け取りました");
-        Assert.All(crops, crop => Assert.Equal(1, game.Server.Setup.Count(ItemKind.Crop, crop)));
+        Assert.All(crops, crop => Assert.Equal(1, game.Server.Setup.Count(ServerItem.Crop, crop)));
 
         // Three clothes into a warehouse with room for one: one is taken, two wait.
         var setup = game.Server.Setup;
         var clothes = FillClothes(setup, leaving: 1);
-        clothes.ForEach(part => Gift(setup, ItemKind.Avatar, part));
+        clothes.ForEach(part => Gift(setup, ServerItem.Avatar, part));
         Reopen(game);
         game.TapEach("まとめて受け取る", "はい");
         game.WaitForText("倉庫がいっぱいで受け取れないプレゼントがありました");
-        Assert.Equal(1, clothes.Sum(part => setup.Count(ItemKind.Avatar, part)));
+        Assert.Equal(1, clothes.Sum(part => setup.Count(ServerItem.Avatar, part)));
 
         // A friend's turnip, soon after the player gave them one: taken, thanked on the friend's board, and answered
         // with a present that HP buys before the interval is over.
@@ -54,10 +47,10 @@ public sealed class GiftBoxJourney
         setup.Run(world =>
         {
             var (friend, me) = (world.Player(Neighbour), world.Player(myId));
-            world.InventoryOf(me).Give(ItemKind.Crop, Turnip, 1);
-            Presents.Send(world, me, friend, ItemKind.Crop, Turnip, pay: false);
-            world.InventoryOf(friend).Give(ItemKind.Crop, Turnip, 1);
-            Presents.Send(world, friend, me, ItemKind.Crop, Turnip, pay: false);
+            world.InventoryOf(me).Give(ServerItem.Crop, Turnip, 1);
+            Presents.Send(world, me, friend, ServerItem.Crop, Turnip, pay: false);
+            world.InventoryOf(friend).Give(ServerItem.Crop, Turnip, 1);
+            Presents.Send(world, friend, me, ServerItem.Crop, Turnip, pay: false);
         });
         Reopen(game);
         game.Tap("Row0Plate");
@@ -98,7 +91,7 @@ public sealed class GiftBoxJourney
     [Fact]
     public void A_gift_taken_alone_takes_one_entry_of_its_id_out_of_the_list()
     {
-        using var game = TestGame.AtFarm(setup => Gift(setup, ItemKind.Crop, Turnip));
+        using var game = TestGame.AtFarm(setup => Gift(setup, ServerItem.Crop, Turnip));
         game.Wire.Rewrite("present.list", answer =>
         {
             if (answer["list"] is JsonArray { Count: 1 } list)
@@ -123,10 +116,10 @@ public sealed class GiftBoxJourney
             setup.Run(world =>
             {
                 var friend = world.Player(Neighbour);
-                world.InventoryOf(friend).Give(ItemKind.Crop, Turnip, 1);
-                Presents.Send(world, friend, world.Player(me), ItemKind.Crop, Turnip, pay: false);
+                world.InventoryOf(friend).Give(ServerItem.Crop, Turnip, 1);
+                Presents.Send(world, friend, world.Player(me), ServerItem.Crop, Turnip, pay: false);
             });
-            Masters.Crops.All.Take(11).ToList().ForEach(crop => Gift(setup, ItemKind.Crop, crop.Id));
+            Masters.Crops.All.Take(11).ToList().ForEach(crop => Gift(setup, ServerItem.Crop, crop.Id));
         });
         game.WaitForFarm();
         game.Tap("button_012");
@@ -147,7 +140,7 @@ public sealed class GiftBoxJourney
         Assert.Equal(0, SceneObject.Find(nameof(MyHomeBase))?.Get<MyHomeBase>()?.MyWarehouse.PageNum);
     }
 
-    private static void Gift(LocalServer.Setup.ServerSetup setup, ItemKind kind, int id)
+    private static void Gift(LocalServer.Setup.ServerSetup setup, ServerItem kind, int id)
     {
         var me = setup.PlayerId;
         setup.Run(world => world.Db.Add(new Present
@@ -164,10 +157,10 @@ public sealed class GiftBoxJourney
         return setup.Run(world =>
         {
             var (player, inventory) = (world.Player(me), world.InventoryOf(world.Player(me)));
-            var lacking = Masters.Avatars.All.Where(row => inventory.Count(ItemKind.Avatar, row.Id) == 0)
+            var lacking = Masters.Avatars.All.Where(row => inventory.Count(ServerItem.Avatar, row.Id) == 0)
                 .Select(row => row.Id).ToList();
-            var filling = player.WarehouseCapacity - leaving - inventory.Shelf(ItemKind.Avatar).Count();
-            lacking.Take(filling).ToList().ForEach(id => inventory.Give(ItemKind.Avatar, id, 1));
+            var filling = player.WarehouseCapacity - leaving - inventory.Shelf(ServerItem.Avatar).Count();
+            lacking.Take(filling).ToList().ForEach(id => inventory.Give(ServerItem.Avatar, id, 1));
             return lacking.Skip(filling).Take(3).ToList();
         });
     }

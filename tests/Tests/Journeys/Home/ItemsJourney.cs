@@ -1,5 +1,3 @@
-using System.Numerics;
-using Wendra.Harness;
 using Wendra.LocalServer.Stock;
 
 namespace Wendra.Tests.Journeys.Home;
@@ -12,13 +10,13 @@ public sealed class ItemsJourney
     {
         using var game = TestGame.AtFarm(setup =>
         {
-            setup.Give(ItemKind.CropS, Tomato, 5);
-            setup.Give(ItemKind.Crop, Turnip, 3);
-            setup.Give(ItemKind.Object, Windmill, 1);
-            setup.Give(ItemKind.Object, Tree, 1);
-            setup.Give(ItemKind.Item, Juice, 3);
+            setup.Give(ServerItem.CropS, Tomato, 5);
+            setup.Give(ServerItem.Crop, Turnip, 3);
+            setup.Give(ServerItem.Object, Windmill, 1);
+            setup.Give(ServerItem.Object, Tree, 1);
+            setup.Give(ServerItem.Item, Juice, 3);
             var me = setup.PlayerId;
-            setup.Run(world => world.Db.Find<Possession>(me, ItemKind.Object, Tree)!.Locked = true);
+            setup.Run(world => world.Db.Find<Possession>(me, ServerItem.Object, Tree)!.Locked = true);
             setup.Edit(player => player.Hp = 10);
         });
         game.WaitForFarm();
@@ -40,7 +38,7 @@ public sealed class ItemsJourney
         game.Tap("はい");
         game.WaitForText("売却価格：201マリーとなりました");
         Assert.Equal((2, money + 201),
-            (game.Server.Setup.Count(ItemKind.CropS, Tomato), game.Server.Setup.Player().Money));
+            (game.Server.Setup.Count(ServerItem.CropS, Tomato), game.Server.Setup.Player().Money));
 
         // Three pieces of two holdings in one sale: tomatoes at 67, turnip seeds at 10.
         game.Step(30);
@@ -52,8 +50,8 @@ public sealed class ItemsJourney
         game.WaitForText("ー売却結果ー");
         game.Step(15);
         game.Screenshot("item-bulk-sold");
-        var (tomatoes, turnips) = (game.Server.Setup.Count(ItemKind.CropS, Tomato),
-            game.Server.Setup.Count(ItemKind.Crop, Turnip));
+        var (tomatoes, turnips) = (game.Server.Setup.Count(ServerItem.CropS, Tomato),
+            game.Server.Setup.Count(ServerItem.Crop, Turnip));
         var earned = 67 * (2 - tomatoes) + 10 * (3 - turnips);
         Assert.Equal((2, money + 201 + earned), (tomatoes + turnips, game.Server.Setup.Player().Money));
         Assert.True(game.Shows($"売却個数：3個\n売却価格：{earned}マリー"));
@@ -73,7 +71,7 @@ public sealed class ItemsJourney
         game.Screenshot("item-sale-twice");
         game.Tap("はい");
         game.WaitForText("売却価格：10000マリーとなりました");
-        Assert.Equal(0, game.Server.Setup.Count(ItemKind.Object, Windmill));
+        Assert.Equal(0, game.Server.Setup.Count(ServerItem.Object, Windmill));
 
         game.WaitForTextGone("20.0%");
         game.TapEach("Cell0", "売る");
@@ -82,7 +80,7 @@ public sealed class ItemsJourney
         game.Screenshot("item-sale-locked");
         game.Tap("button_118");
         game.WaitForTextGone("売却するにはロックを解除してください。");
-        Assert.Equal(1, game.Server.Setup.Count(ItemKind.Object, Tree));
+        Assert.Equal(1, game.Server.Setup.Count(ServerItem.Object, Tree));
 
         var tabs = game.Locate("オブジェクト");
         game.Drag(tabs, tabs - new Vector2(500, 0));
@@ -95,6 +93,6 @@ public sealed class ItemsJourney
         game.Screenshot("item-use");
         game.Tap("はい");
         game.WaitForText("げんきジュースを2個 使用しました");
-        Assert.Equal((70, 1), (game.Server.Setup.Player().Hp, game.Server.Setup.Count(ItemKind.Item, Juice)));
+        Assert.Equal((70, 1), (game.Server.Setup.Player().Hp, game.Server.Setup.Count(ServerItem.Item, Juice)));
     }
 }

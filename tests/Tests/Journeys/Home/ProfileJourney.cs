@@ -1,9 +1,6 @@
-using Wendra.Engine.Objects;
 using Wendra.Game.Home;
 using Wendra.Game.Menu;
 using Wendra.Game.Home.Profile;
-using Wendra.Harness;
-using Wendra.LocalServer.Couples;
 using Wendra.Tests.Journeys.Friend;
 
 namespace Wendra.Tests.Journeys.Home;

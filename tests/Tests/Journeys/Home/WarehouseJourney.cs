@@ -1,6 +1,3 @@
-using System.Numerics;
-using Wendra.Harness;
-using Wendra.LocalServer.Master;
 using Wendra.LocalServer.SavedItems;
 using Wendra.LocalServer.Stock;
 
@@ -17,13 +14,13 @@ public sealed class WarehouseJourney
     {
         using var game = TestGame.AtFarm(setup =>
         {
-            setup.Give(ItemKind.CropS, Tomato, 2);
-            setup.Give(ItemKind.Crop, Turnip, 5);
-            setup.Give(ItemKind.Object, Tree, 2);
-            setup.Give(ItemKind.Avatar, Shirt, 1);
-            setup.Give(ItemKind.Animal, Hen, 1);
-            setup.Give(ItemKind.Cage, SmallPen, 1);
-            setup.Give(ItemKind.Item, Juice, 3);
+            setup.Give(ServerItem.CropS, Tomato, 2);
+            setup.Give(ServerItem.Crop, Turnip, 5);
+            setup.Give(ServerItem.Object, Tree, 2);
+            setup.Give(ServerItem.Avatar, Shirt, 1);
+            setup.Give(ServerItem.Animal, Hen, 1);
+            setup.Give(ServerItem.Cage, SmallPen, 1);
+            setup.Give(ServerItem.Item, Juice, 3);
         });
         game.WaitForFarm();
         game.Tap("button_012");
@@ -83,7 +80,7 @@ public sealed class WarehouseJourney
         game.WaitForText($"倉庫容量 1/{Inventory.SupportItemSlots}");
         var me = game.Server.Setup.Player().Id;
         game.Server.Setup.Run(world => SavedItemBox.Keep(
-            world, world.Player(me), new Goods(ItemKind.Object, Windmill, 1), "返ってきたアイテムです"));
+            world, world.Player(me), new Goods(ServerItem.Object, Windmill, 1), "返ってきたアイテムです"));
         var items = game.Locate("アイテム");
         game.Drag(items, items - new Vector2(500, 0));
         game.Tap("貴重品");
@@ -105,7 +102,7 @@ public sealed class WarehouseJourney
 
         // The turnips go in last, so that their cell comes first.
         game.Advance(TimeSpan.FromMinutes(1));
-        game.Server.Setup.Give(ItemKind.CropS, Turnip, Rules.MaxItemCount);
+        game.Server.Setup.Give(ServerItem.CropS, Turnip, Rules.MaxItemCount);
         game.TapCell(fields[0]);
         game.Work(fields[0]);
         game.WaitForText("倉庫がいっぱいで収穫できないものがありました");
@@ -122,7 +119,7 @@ public sealed class WarehouseJourney
         var money = game.Server.Setup.Player().Money;
         game.Tap("売却する");
         game.Tap("はい");
-        game.WaitUntil(() => game.Server.Setup.Count(ItemKind.CropS, Turnip) == Rules.MaxItemCount - 5);
+        game.WaitUntil(() => game.Server.Setup.Count(ServerItem.CropS, Turnip) == Rules.MaxItemCount - 5);
         Assert.InRange(game.Server.Setup.Player().Money, money + 5, long.MaxValue);
         game.WaitUntil(() => game.Texts.Any(text => text.Contains("売却個数：5個", StringComparison.Ordinal)));
         game.Screenshot("warehouse-sold");
@@ -133,7 +130,7 @@ public sealed class WarehouseJourney
         game.Work(fields[1]);
         game.Locate("閉じる");
         Assert.False(game.Shows("倉庫がいっぱいで収穫できないものがありました"));
-        Assert.InRange(game.Server.Setup.Count(ItemKind.CropS, Turnip), Rules.MaxItemCount - 4, Rules.MaxItemCount);
+        Assert.InRange(game.Server.Setup.Count(ServerItem.CropS, Turnip), Rules.MaxItemCount - 4, Rules.MaxItemCount);
     }
 
     [Fact]

@@ -1,6 +1,4 @@
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Interior;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Interior;
 
@@ -13,10 +11,10 @@ public sealed class HostedRoomJourney
     public void A_friend_s_room_shows_only_the_way_back_and_whitens_while_the_host_covers_it()
     {
         using var game = TestGame.AtFarm();
-        GameData.InteriorWhiteBGSetting.viewFlag = 1;
+        GameData.Settings.InteriorWhiteBGSetting.viewFlag = 1;
         var room = Hosted(game, InteriorScene.BBSReply, room =>
         {
-            GameData.SetSelectUserId(Komugi);
+            GameData.Navigation.SelectUserId = Komugi;
             room.SetInfo(Komugi, Gender.Woman, false);
         });
         Assert.Equal($"{Komugi}", game.Wire.Sent.Last(sent => sent.Name == "interior.get_status").Fields["ouid"]);
@@ -32,7 +30,7 @@ public sealed class HostedRoomJourney
         Assert.Equal(1, backs);
         room.SetBtn(false);
         Assert.True(room.View.CurtainWhite.Renderer.Visible);
-        GameData.InteriorWhiteBGSetting.viewFlag = 0;
+        GameData.Settings.InteriorWhiteBGSetting.viewFlag = 0;
         room.View.SetCurtainWhiteRender(true);
         Assert.False(room.View.CurtainWhite.Renderer.Visible);
     }

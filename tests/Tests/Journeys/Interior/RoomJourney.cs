@@ -1,8 +1,4 @@
-using System.Numerics;
-using Wendra.Engine.Objects;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Interior;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Interior;
 
@@ -215,7 +211,7 @@ public sealed class RoomJourney
         game.Tap("makeoverBtn");
         game.Tap("button_355");
         var partners = UserData.PutInterior.First(placed => placed.OwnerId != Player.Id);
-        var category = GameData.GetMasterInteriorData(partners.InteriorId).Category;
+        var category = GameData.Masters.GetMasterInteriorData(partners.InteriorId).Category;
         game.Tap(TabOf(category));
         game.WaitUntil(() => game.CanTap($"tile_{partners.InteriorId}_{partners.FieldId}"));
         game.Tap($"tile_{partners.InteriorId}_{partners.FieldId}");

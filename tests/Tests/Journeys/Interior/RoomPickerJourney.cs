@@ -1,9 +1,4 @@
-using Wendra.Engine.Objects;
-using Wendra.Game.Data.Enums;
-using Wendra.Game.Gui.Elements;
 using Wendra.Game.Interior;
-using Wendra.Harness;
-using Wendra.LocalServer;
 using Wendra.LocalServer.Interior;
 
 namespace Wendra.Tests.Journeys.Interior;

@@ -1,11 +1,5 @@
-using System.Text.Json.Nodes;
-using Wendra.Engine.Objects;
-using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Couples;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Living;
-using Wendra.Harness;
-using Wendra.LocalServer.Couples;
 using Wendra.LocalServer.Couples.Chat;
 using Wendra.LocalServer.Players;
 
@@ -32,8 +26,8 @@ public sealed class ChatFaultsJourney
             return resident.Id;
         });
         game.WaitForFarm();
-        GameData.SetSelectUserId(husband);
-        GameData.SetLivingKind(LivingKind.Chat);
+        GameData.Navigation.SelectUserId = husband;
+        GameData.Navigation.LivingKind = LivingKind.Chat;
         SceneChanges.ChangeScene(SceneName.Living);
         game.WaitForText(LivingChatFirstPop.Notice, 10);
         game.Tap("OK");

@@ -1,11 +1,5 @@
-using System.Numerics;
 using SkiaSharp;
-using Wendra.Engine;
-using Wendra.Engine.Drawing;
-using Wendra.Engine.Objects;
 using Wendra.Game.Living;
-using Wendra.Harness;
-using Wendra.LocalServer.Couples;
 using Wendra.LocalServer.Couples.Chat;
 
 namespace Wendra.Tests.Journeys.Living;

@@ -1,12 +1,5 @@
 using System.Text.RegularExpressions;
-using Wendra.Game.App.Scenes;
-using Wendra.Game.Data.Enums;
-using Wendra.Game.Gui.Elements;
 using Wendra.Game.Living;
-using Wendra.Engine.Objects;
-using Wendra.Harness;
-using Wendra.LocalServer;
-using Wendra.LocalServer.Couples;
 using Wendra.LocalServer.Players;
 using Wendra.LocalServer.Couples.Chat;
 
@@ -121,9 +114,7 @@ public sealed class LivingJourney
 
         game.Tap("入れ替え");
         game.WaitUntil(() => game.Locate(Removed).X < 568);
-        game.Restart();
-        game.EnterFarm();
-        game.WaitForFarm();
+        game.RestartAtFarm();
         OpenChat(game);
         game.WaitForText(Removed);
         Assert.True(game.Locate(Removed).X < 568);

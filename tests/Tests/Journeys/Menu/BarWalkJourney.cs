@@ -1,11 +1,4 @@
-using System.Numerics;
-using Wendra.Engine.Drawing;
-using Wendra.Engine.Objects;
 using Wendra.Game.Menu;
-using Wendra.Game.App.Scenes;
-using Wendra.Game.Data.Enums;
-using Wendra.Harness;
-using Wendra.Tests.Journeys.Gui;
 
 namespace Wendra.Tests.Journeys.Menu;
 
@@ -25,11 +18,11 @@ public sealed class BarWalkJourney
         var me = Player.Id;
         Walk(game, FarmType.Single, me,
         [
-            Go(["button_016"], SceneName.Quest, () => GameData.QuestKind == QuestKind.Own),
+            Go(["button_016"], SceneName.Quest, () => GameData.Navigation.QuestKind == QuestKind.Own),
             Go(["button_015"], SceneName.Gacha, () => true),
-            Go(["button_014"], SceneName.Shop, () => GameData.ShopKind == ShopKind.None),
+            Go(["button_014"], SceneName.Shop, () => GameData.Navigation.ShopKind == ShopKind.None),
             Go(["button_012"], SceneName.MyHome, () => InWarehouse(WarehouseKind.Gift)),
-            Go(["button_013"], SceneName.Friend, () => GameData.FriendKind == FriendKind.FriendList),
+            Go(["button_013"], SceneName.Friend, () => GameData.Navigation.FriendKind == FriendKind.FriendList),
             Go(["button_084", "button_cmd_017"], SceneName.BBS, () => OnBoard(me, BBSKind.Normal)),
             Go(["button_084", "button_cmd_009"], SceneName.BBS, () => OnBoard(me, BBSKind.All)),
             Go(["button_084", "button_010"], null, () => game.CanTap("button_084")),
@@ -37,8 +30,8 @@ public sealed class BarWalkJourney
             Go(["button_076"], SceneName.MainFarm, () => OnFarm(FarmType.Couple, me)),
             Go(["apBtn"], null, () => game.CanTap("goldBtn")),
             Go(["apPlusBtn"], null, () => game.CanTap("goldBtn")),
-            Go(["moneyPlusBtn"], SceneName.Shop, () => GameData.ShopKind == ShopKind.Gold),
-            Go(["moneyChargeBtn"], SceneName.Shop, () => GameData.ShopKind == ShopKind.Gold),
+            Go(["moneyPlusBtn"], SceneName.Shop, () => GameData.Navigation.ShopKind == ShopKind.Gold),
+            Go(["moneyChargeBtn"], SceneName.Shop, () => GameData.Navigation.ShopKind == ShopKind.Gold),
         ]);
     }
 
@@ -50,20 +43,20 @@ public sealed class BarWalkJourney
         Walk(game, FarmType.Single, me,
         [
             Menu("btn_menu_001", SceneName.MainFarm, () => OnFarm(FarmType.Single, me)),
-            Menu("btn_menu_002", SceneName.Ranking, () => GameData.RankingKind == RankingKind.List),
+            Menu("btn_menu_002", SceneName.Ranking, () => GameData.Navigation.RankingKind == RankingKind.List),
             Menu("btn_menu_003", SceneName.Gacha, () => true),
-            Menu("btn_menu_004", SceneName.Shop, () => GameData.ShopKind == ShopKind.None),
+            Menu("btn_menu_004", SceneName.Shop, () => GameData.Navigation.ShopKind == ShopKind.None),
             Menu("btn_menu_005", SceneName.MyHome, () => InWarehouse(WarehouseKind.Gift)),
-            Menu("btn_menu_006", SceneName.Friend, () => GameData.FriendKind == FriendKind.FriendList),
-            Menu("btn_menu_007", SceneName.MyHome, () => GameData.HomeKind == HomeKind.Clothes),
+            Menu("btn_menu_006", SceneName.Friend, () => GameData.Navigation.FriendKind == FriendKind.FriendList),
+            Menu("btn_menu_007", SceneName.MyHome, () => GameData.Navigation.HomeKind == HomeKind.Clothes),
             Menu("btn_menu_008", SceneName.BBS, () => OnBoard(me, BBSKind.Normal)),
-            Menu("btn_menu_009", SceneName.Quest, () => GameData.QuestKind == QuestKind.Own),
-            Menu("btn_menu_010", SceneName.Notice, () => GameData.NoticeKind == NoticeKind.Manage),
+            Menu("btn_menu_009", SceneName.Quest, () => GameData.Navigation.QuestKind == QuestKind.Own),
+            Menu("btn_menu_010", SceneName.Notice, () => GameData.Navigation.NoticeKind == NoticeKind.Manage),
             Menu("btn_menu_018", null, () => game.Shows("設定")),
-            Menu("btn_menu_017", SceneName.Interior, () => GameData.SelectUserId == me),
+            Menu("btn_menu_017", SceneName.Interior, () => GameData.Navigation.SelectUserId == me),
             Menu("btn_menu_016", SceneName.BBS, () => OnBoard(me, BBSKind.All)),
             Menu("btn_menu_014", SceneName.MainFarm, () => OnFarm(FarmType.Couple, me)),
-            Menu("btn_menu_015", SceneName.Living, () => GameData.LivingKind == LivingKind.Chat),
+            Menu("btn_menu_015", SceneName.Living, () => GameData.Navigation.LivingKind == LivingKind.Chat),
             Menu("閉じる", null, () => game.CanTap("メニュー")),
         ]);
     }
@@ -79,8 +72,8 @@ public sealed class BarWalkJourney
         [
             Go(["button_079"], SceneName.MainFarm, () => OnFarm(FarmType.Single, me)),
             Go(["妻の牧場"], SceneName.MainFarm, () => OnFarm(FarmType.Friend, spouse)),
-            Go(["button_114"], SceneName.Living, () => GameData.LivingKind == LivingKind.Chat),
-            Go(["button_138"], SceneName.Shop, () => GameData.ShopKind == ShopKind.None),
+            Go(["button_114"], SceneName.Living, () => GameData.Navigation.LivingKind == LivingKind.Chat),
+            Go(["button_138"], SceneName.Shop, () => GameData.Navigation.ShopKind == ShopKind.None),
             Go(["button_184"], SceneName.Gacha, () => true),
             Go(["userFaceBG0"], SceneName.MyHome, () => OnProfile(me)),
             Go(["userFaceBG1"], SceneName.MyHome, () => OnProfile(spouse)),
@@ -89,7 +82,7 @@ public sealed class BarWalkJourney
         Walk(game, FarmType.Friend, MarriedNeighbour,
         [
             Go(["button_091"], SceneName.MyHome, () => OnProfile(MarriedNeighbour)),
-            Go(["button_295"], SceneName.Friend, () => GameData.FriendKind == FriendKind.FriendList),
+            Go(["button_295"], SceneName.Friend, () => GameData.Navigation.FriendKind == FriendKind.FriendList),
             Go(["button_115"], SceneName.BBS, () => OnBoard(MarriedNeighbour, BBSKind.Normal)),
             Go(["userFaceBG0"], SceneName.MyHome, () => OnProfile(MarriedNeighbour)),
             Go(["button_076"], SceneName.MainFarm, () => OnFarm(FarmType.Couple, MarriedNeighbour)),
@@ -223,14 +216,14 @@ public sealed class BarWalkJourney
     private static bool IsSettled() => !Shell.LoadAndServerObj.ActiveSelf && !Shell.LoadMaskObj.ActiveSelf;
 
     private static bool InWarehouse(WarehouseKind tab) =>
-        GameData.HomeKind == HomeKind.Warehouse && GameData.WarehouseKind == tab;
+        GameData.Navigation.HomeKind == HomeKind.Warehouse && GameData.Navigation.WarehouseKind == tab;
 
     private static bool OnBoard(int owner, BBSKind kind) =>
-        GameData.SelectUserId == owner && GameData.BbsKind == kind;
+        GameData.Navigation.SelectUserId == owner && GameData.Boards.BbsKind == kind;
 
     private static bool OnProfile(int user) =>
-        GameData.HomeKind == HomeKind.Profile && GameData.SelectUserId == user;
+        GameData.Navigation.HomeKind == HomeKind.Profile && GameData.Navigation.SelectUserId == user;
 
     private static bool OnFarm(FarmType type, int owner) =>
-        GameData.SelectFarmType == type && GameData.SelectUserId == owner;
+        GameData.Navigation.SelectFarmType == type && GameData.Navigation.SelectUserId == owner;
 }

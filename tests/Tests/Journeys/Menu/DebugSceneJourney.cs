@@ -1,7 +1,4 @@
-using Wendra.Engine.Objects;
-using Wendra.Game.App.Scenes;
 using Wendra.Game.Menu.Developer;
-using Wendra.Harness;
 using Wendra.LocalServer.Developer;
 
 namespace Wendra.Tests.Journeys.Menu;

@@ -1,7 +1,4 @@
-using Wendra.Game.App.Scenes;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Menu.Recovery;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Menu;
 
@@ -58,7 +55,7 @@ public sealed class StatusBarJourney
         using var game = AtFarmWith(hp: 100);
         var player = UserData.User;
         player.Restriction &= ~(int)RestrictionKind.Marriage;
-        GameData.TutorialKindId = TutorialQuestKind.Cloeth;
+        GameData.Tutorial.TutorialKindId = TutorialQuestKind.Cloeth;
         game.Tap("メニュー");
         game.Screenshot("short-menu-tutorial");
         Assert.True(game.ShowsPicture("btn_menu_002_3"));

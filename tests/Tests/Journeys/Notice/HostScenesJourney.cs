@@ -1,6 +1,3 @@
-using Wendra.Game.App.Scenes;
-using Wendra.Harness;
-
 namespace Wendra.Tests.Journeys.Notice;
 
 /// <summary>

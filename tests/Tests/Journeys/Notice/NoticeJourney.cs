@@ -1,10 +1,4 @@
-using System.Text.Json.Nodes;
-using Wendra.Engine;
-using Wendra.Game.App.Scenes;
-using Wendra.Game.Data.Define;
-using Wendra.Game.Gui.Views;
 using Wendra.Game.Menu.Help;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Notice;
 

@@ -1,10 +1,6 @@
-using System.Numerics;
 using SkiaSharp;
 using Wendra.Engine.Devices;
-using Wendra.Engine.Objects;
-using Wendra.Game.App.Scenes;
 using Wendra.Game.Photo;
-using Wendra.Harness;
 using Wendra.Tests.Journeys.Living;
 using PhotoCtrlMode = Wendra.Game.Data.AppGameData.PhotoCtrlMode;
 
@@ -27,7 +23,7 @@ public sealed class PhotoJourney
         Assert.True(avatar.Position.Y > start.Position.Y + 50);
 
         game.Tap("RotateCtrl");
-        Assert.Equal(PhotoCtrlMode.Rotation, GameData.CurrentPhotoCtrlMode);
+        Assert.Equal(PhotoCtrlMode.Rotation, GameData.Navigation.CurrentPhotoCtrlMode);
         game.Drag(new(500, 700), new(200, 900));
         Assert.NotEqual(start.Rotation, avatar.Owner.Rotation);
 
@@ -41,7 +37,7 @@ public sealed class PhotoJourney
         game.Screenshot("photo-shoot-mode");
         game.Tap("shootBtn");
         game.WaitUntil(() => !photo.IsCapturing && photo.Saved.Count == 1);
-        Assert.Equal(PhotoCtrlMode.Rotation, GameData.CurrentPhotoCtrlMode);
+        Assert.Equal(PhotoCtrlMode.Rotation, GameData.Navigation.CurrentPhotoCtrlMode);
 
         // A long press takes one at once.
         game.Hold("shootBtn", 1);
@@ -124,9 +120,9 @@ public sealed class PhotoJourney
         game.Tap("shootBtn");
         game.Hold("shootBtn", 1);
         game.WaitUntil(() => !photo.IsCapturing);
-        Assert.Equal(PhotoCtrlMode.Move, GameData.CurrentPhotoCtrlMode);
+        Assert.Equal(PhotoCtrlMode.Move, GameData.Navigation.CurrentPhotoCtrlMode);
         game.Tap("RotateCtrl");
-        Assert.Equal(PhotoCtrlMode.Rotation, GameData.CurrentPhotoCtrlMode);
+        Assert.Equal(PhotoCtrlMode.Rotation, GameData.Navigation.CurrentPhotoCtrlMode);
 
         // A file where the photos' folder should be: nothing is saved, the player hears of it, and the next
         // photo can be taken.

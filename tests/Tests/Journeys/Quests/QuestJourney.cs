@@ -1,12 +1,6 @@
-using Wendra.Game.App.Scenes;
-using Wendra.Game.Data.Settings;
-using Wendra.Game.Data.Storage;
-using Wendra.Game.Gui.Popups;
 using Wendra.Game.Quest;
-using Wendra.Harness;
 using Wendra.Protocol.Common;
 using Wendra.Protocol.Quests;
-using Wendra.LocalServer.Setup;
 
 namespace Wendra.Tests.Journeys.Quests;
 
@@ -76,9 +70,7 @@ public sealed class QuestJourney
         game.WaitForText("レベルアップでもらえる");
         game.Tap("OK");
 
-        game.Restart();
-        game.EnterFarm();
-        game.WaitForFarm();
+        game.RestartAtFarm();
         game.Server.Setup.Edit(player => player.BaseInt = 2);
         game.Tap("クエスト");
         game.WaitForText("受け取った報酬");

@@ -1,10 +1,6 @@
-using Wendra.Engine.Objects;
 using Wendra.Engine.Touch;
 using Wendra.Game.Ranking;
 using Wendra.Game.Ranking.Contest;
-using Wendra.Harness;
-using Wendra.LocalServer.Contests;
-using Wendra.Tests.Journeys.Gui;
 
 namespace Wendra.Tests.Journeys.Ranking;
 

@@ -1,10 +1,5 @@
-using System.Text.Json.Nodes;
 using Wendra.Art.Items;
-using Wendra.Game.Data.Enums;
-using Wendra.Game.Data.Storage;
 using Wendra.Game.Ranking.Contest;
-using Wendra.Harness;
-using Wendra.LocalServer.Contests;
 
 namespace Wendra.Tests.Journeys.Ranking;
 
@@ -35,7 +30,7 @@ public sealed class ContestListsJourney
         Filter(game, vote, "button_cnt_002", VoteFilterKind.Friend);
         game.Screenshot("contest-friends");
         ContestJourney.Reload(game, vote, "button_s_sort_login");
-        Assert.Equal(SortKind.Friendship, GameData.SortVoteList);
+        Assert.Equal(SortKind.Friendship, GameData.Friends.SortVoteList);
         game.Locate("button_s_sort_likability");
 
         game.Tap("button_219");

@@ -1,10 +1,5 @@
-using Wendra.Game.App.Scenes;
-using Wendra.Game.Gui.Common;
-using Wendra.Game.Gui.Popups;
 using Wendra.Game.Ranking;
-using Wendra.Harness;
 using Wendra.LocalServer.Rankings;
-using Wendra.Tests.Journeys.Gui;
 
 namespace Wendra.Tests.Journeys.Ranking;
 

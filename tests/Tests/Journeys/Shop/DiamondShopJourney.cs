@@ -1,14 +1,6 @@
 using Wendra.Game.App.Billing;
-using Wendra.Game.App.Scenes;
-using System.Globalization;
-using Wendra.Game.Data.Settings;
-using Wendra.Game.Data.Storage;
-using Wendra.Game.Gui.Popups;
 using Wendra.Game.Shop;
-using Wendra.Harness;
-using Wendra.Tests.Journeys.Gui;
 using Wendra.LocalServer.Billing;
-using Wendra.LocalServer.Setup;
 
 namespace Wendra.Tests.Journeys.Shop;
 

@@ -1,18 +1,9 @@
-using System.Numerics;
 using Wendra.Engine.Devices;
-using Wendra.Engine.Objects;
-using Wendra.Game.App.Scenes;
-using Wendra.Game.Gui.Popups;
 using AvatarSex = Wendra.Game.Data.Enums.AvatarSex;
 using EventKind = Wendra.Game.Data.Enums.EventKind;
 using GachaBase = Wendra.Game.Shop.Gacha.GachaBase;
-using Wendra.Harness;
 using Wendra.LocalServer.Gacha;
 using Wendra.LocalServer.Players;
-using Wendra.LocalServer.Presents;
-using Wendra.LocalServer.Setup;
-using Wendra.LocalServer.Stock;
-using Wendra.Tests.Journeys.Gui;
 
 namespace Wendra.Tests.Journeys.Shop;
 
@@ -74,8 +65,8 @@ public sealed class GachaJourney
 
         game.Tap("女性");
         game.Play(2);
-        Assert.Equal(AvatarSex.Man, GameData.GachaSex);
-        Assert.Equal(2, GameData.GachaKind);
+        Assert.Equal(AvatarSex.Man, GameData.Navigation.GachaSex);
+        Assert.Equal(2, GameData.Navigation.GachaKind);
 
         var taps = game.Desktop.Sounds.Count(sound => sound.EndsWith("tap", StringComparison.Ordinal));
         game.Tap("tab_6");
@@ -91,7 +82,7 @@ public sealed class GachaJourney
             var resident = world.Db.All<Player>().First(player => player.IsResident && player.Sex == Sex.Woman);
             return world.Db.Add(new GachaPrize
             {
-                PlayerId = resident.Id, GachaId = 1, Draw = 1, Kind = ItemKind.Avatar, ItemId = 5100510, Count = 1,
+                PlayerId = resident.Id, GachaId = 1, Draw = 1, Kind = ServerItem.Avatar, ItemId = 5100510, Count = 1,
                 Rarity = 3, DrawnAt = world.Now.AddHours(-3), Committed = true,
             });
         }));
@@ -219,8 +210,8 @@ public sealed class GachaJourney
         game.Wire.Rewrite("gacha.exec", answer =>
         {
             var items = answer["items"]!.AsArray();
-            (items[0]!["item_kind"], items[0]!["item_id"]) = ((int)ItemKind.Object, greenhouse);
-            (items[1]!["item_kind"], items[1]!["item_id"]) = ((int)ItemKind.Crop, Turnip);
+            (items[0]!["item_kind"], items[0]!["item_id"]) = ((int)ServerItem.Object, greenhouse);
+            (items[1]!["item_kind"], items[1]!["item_id"]) = ((int)ServerItem.Crop, Turnip);
             while (items.Count > 2)
                 items.RemoveAt(items.Count - 1);
         });
@@ -247,8 +238,8 @@ public sealed class GachaJourney
         game.Wire.Rewrite("gacha.exec", answer =>
         {
             var items = answer["items"]!.AsArray();
-            (items[0]!["item_kind"], items[0]!["item_id"]) = ((int)ItemKind.Crop, Turnip);
-            (items[1]!["item_kind"], items[1]!["item_id"]) = ((int)ItemKind.Gold, 0);
+            (items[0]!["item_kind"], items[0]!["item_id"]) = ((int)ServerItem.Crop, Turnip);
+            (items[1]!["item_kind"], items[1]!["item_id"]) = ((int)ServerItem.Gold, 0);
             (seeds, diamonds) = ((int)items[0]!["idx"]!, (int)items[1]!["idx"]!);
         });
         game.TapEach("連ガチャ", "yes_0", "スキップ", "売却");

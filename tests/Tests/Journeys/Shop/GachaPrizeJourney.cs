@@ -1,12 +1,5 @@
-using Wendra.Engine;
-using Wendra.Game.App;
-using Wendra.Game.App.Scenes;
-using Wendra.Game.Data.Enums;
-using Wendra.Game.Gui.Popups;
 using Wendra.Game.Interior;
-using Wendra.Harness;
 using Wendra.LocalServer.Gacha;
-using Wendra.LocalServer.Master;
 using Wendra.Tests.Journeys.Interior;
 using ServerKind = Wendra.LocalServer.Stock.ItemKind;
 

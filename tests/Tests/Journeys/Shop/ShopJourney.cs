@@ -1,19 +1,6 @@
-using System.Text.Json.Nodes;
-using Wendra.Engine;
-using Wendra.Engine.Drawing;
-using Wendra.Engine.Objects;
-using Wendra.Game.App;
-using Wendra.Game.App.Scenes;
-using Wendra.Game.Data.Enums;
-using Wendra.Game.Gui.Elements;
-using Wendra.Game.Gui.Popups;
-using Wendra.Game.Gui.Views;
 using Wendra.Game.Interior;
 using Wendra.Game.Shop;
-using Wendra.Harness;
 using Wendra.LocalServer.Players;
-using Wendra.LocalServer.Setup;
-using Wendra.Tests.Journeys.Gui;
 
 namespace Wendra.Tests.Journeys.Shop;
 
@@ -158,7 +145,7 @@ public sealed class ShopJourney
         game.Tap("デパート");
         game.Locate("OK");
         game.WaitUntil(() => game.Wire.Count("shop.get_product") == refused + 2);
-        Assert.Equal(ShopTabKind.Crop, GameData.ShopTabKind);
+        Assert.Equal(ShopTabKind.Crop, GameData.Navigation.ShopTabKind);
         game.Tap("OK");
         game.Locate("ダイヤショップ");
     }
@@ -181,7 +168,7 @@ public sealed class ShopJourney
         Assert.False(Shell.ErrorWnd.IsOpen);
         Assert.Equal(sales + 1, game.Wire.Count("billing.get_sale_info"));
         Assert.DoesNotContain(game.Stage.FindAll<RotationBanner>(), banner => banner.IsOpen);
-        Assert.True(GameData.RequestRotationBannerFailed);
+        Assert.True(GameData.Server.RequestRotationBannerFailed);
     }
 
     [Fact]
@@ -246,22 +233,23 @@ public sealed class ShopJourney
         ShopBase Shop() => game.Stage.FindAll<ShopBase>().Single();
         (string[] Taps, Func<bool> Lands)[] ways =
         [
-            (["button_129"], () => Shop().ShopGoodsList.IsOpen && GameData.ShopKind == ShopKind.NoCharge),
-            (["parts_120_0"], () => Shop().ShopGoodsList.IsOpen && GameData.ShopKind == ShopKind.Charge),
+            (["button_129"], () => Shop().ShopGoodsList.IsOpen && GameData.Navigation.ShopKind == ShopKind.NoCharge),
+            (["parts_120_0"], () => Shop().ShopGoodsList.IsOpen && GameData.Navigation.ShopKind == ShopKind.Charge),
             (["button_130"], () => Shop().ShopAgeConfirm.IsOpen),
             (["限定券"], () => Shop().ShopAgeConfirm.IsOpen),
-            (["button_129", "button_cmd_004"], () => GameData.ShopKind == ShopKind.Charge),
-            (["button_128", "button_cmd_003"], () => GameData.ShopKind == ShopKind.NoCharge),
+            (["button_129", "button_cmd_004"], () => GameData.Navigation.ShopKind == ShopKind.Charge),
+            (["button_128", "button_cmd_003"], () => GameData.Navigation.ShopKind == ShopKind.NoCharge),
             (["button_129", "button_cmd_005"], () => Shop().ShopAgeConfirm.IsOpen),
             (["button_129", "button_400"], () => Shop().ShopAgeConfirm.IsOpen),
-            (["button_129", "button_138"], () => Shop().ShopMain.IsOpen && GameData.ShopKind == ShopKind.None),
+            (["button_129", "button_138"], () => Shop().ShopMain.IsOpen
+                && GameData.Navigation.ShopKind == ShopKind.None),
             (["button_129", "button_cmd_002"], () => game.Scene == SceneName.Gacha),
             (["button_295"], () => game.Scene == SceneName.Friend),
             (["button_096"], () => game.Scene == SceneName.MainFarm),
         ];
         foreach (var (taps, lands) in ways)
         {
-            GameData.SetShopKind(ShopKind.None);
+            GameData.Navigation.ShopKind = ShopKind.None;
             SceneChanges.ChangeScene(SceneName.Shop);
             game.WaitUntil(() => game.Scene == SceneName.Shop && game.CanTap("スーパー"));
             Array.ForEach(taps, tap => game.Tap(tap));

@@ -1,9 +1,4 @@
-using System.Text.Json.Nodes;
-using Wendra.Engine;
-using Wendra.Game.App.Scenes;
 using Wendra.Game.App.Services;
-using Wendra.Game.Data.Enums;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Title;
 

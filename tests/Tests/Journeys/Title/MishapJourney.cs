@@ -1,11 +1,6 @@
-using System.Text.Json.Nodes;
-using Wendra.Engine;
 using Wendra.Game.App.Billing;
-using Wendra.Game.App.Scenes;
 using Wendra.Game.App.Services;
-using Wendra.Game.Data.Storage;
 using Wendra.Game.Download.Archives;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Title;
 

@@ -1,14 +1,7 @@
 using System.Collections.Concurrent;
-using Wendra.Engine.Drawing;
-using Wendra.Engine.Objects;
-using Wendra.Game.App.Scenes;
-using Wendra.Game.App;
-using Wendra.Game.Data.Storage;
 using Wendra.Game.Download;
-using Wendra.Game.Gui.Views;
 using Wendra.Game.Title.Entry;
 using Wendra.Game.Title;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Title;
 

@@ -1,5 +1,4 @@
 using System.Runtime.ExceptionServices;
-using Wendra.Harness;
 using StoredPlayer = Wendra.LocalServer.Players.Player;
 
 namespace Wendra.Tests.Journeys.Title;

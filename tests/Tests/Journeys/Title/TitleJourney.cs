@@ -1,17 +1,9 @@
 using System.Collections.Concurrent;
-using Wendra.Engine.Drawing;
-using Wendra.Engine.Objects;
 using Wendra.Engine.Text;
 using Wendra.Game.App.Billing;
-using Wendra.Game.App.Scenes;
-using Wendra.Game.App;
-using Wendra.Game.Data.Settings;
-using Wendra.Game.Data.Storage;
 using Wendra.Game.Download.Archives;
 using Wendra.Game.Download;
-using Wendra.Game.Gui.Common;
 using Wendra.Game;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Title;
 

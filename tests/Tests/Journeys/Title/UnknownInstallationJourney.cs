@@ -1,8 +1,4 @@
-using Wendra.Game.App.Scenes;
-using Wendra.Game.App;
-using Wendra.Game.Data.Storage;
 using Wendra.Game.Title;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Title;
 

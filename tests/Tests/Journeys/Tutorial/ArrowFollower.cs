@@ -1,11 +1,5 @@
-using System.Numerics;
-using Wendra.Engine.Objects;
-using Wendra.Engine.Typing;
 using Wendra.Game.App.Animation;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Farm.Tutorial;
-using Wendra.Game.Gui.Common;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Tutorial;
 
@@ -29,7 +23,7 @@ internal sealed class ArrowFollower(TestGame game)
     /// <summary>When set, a screenshot of this name and a number is taken before each move.</summary>
     public string? Album { get; init; }
 
-    public static TutorialQuestKind Step => GameData.TutorialKindId;
+    public static TutorialQuestKind Step => GameData.Tutorial.TutorialKindId;
 
     private IEnumerable<SceneObject> Visible => game.Stage.Roots.SelectMany(root => root.Tree(includeInactive: false));
 

@@ -1,16 +1,9 @@
-using Wendra.Engine.Drawing;
-using Wendra.Engine.Objects;
 using Wendra.Game.App.Animation;
-using Wendra.Game.App.Scenes;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Download.Tables;
 using Wendra.Game.Download;
 using Wendra.Game.Farm.Tutorial;
-using Wendra.Game.Gui.Common;
-using Wendra.Game.Gui.Popups;
 using Wendra.Game.Menu;
 using Wendra.Game.Shop.Gacha;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Tutorial;
 

@@ -1,15 +1,8 @@
-using System.Globalization;
-using System.Text.Json;
-using Wendra.LocalServer.Boards;
-using Wendra.LocalServer.Couples;
-using Wendra.LocalServer.Couples.Chat;
-using Wendra.LocalServer.Master;
-using Wendra.LocalServer.Stock;
 using LandOf = Wendra.LocalServer.Farms.Farm;
-using Wendra.LocalServer.Friends;
+using Wendra.LocalServer.Boards;
+using Wendra.LocalServer.Couples.Chat;
 using Wendra.LocalServer.Interior;
 using Wendra.LocalServer.Players;
-using Wendra.LocalServer.Presents;
 
 namespace Wendra.Tests.Server.Safety;
 
@@ -52,7 +45,7 @@ public sealed class ImpostorTests : ServerTest
             {
                 Id = world.Db.NextId<Present>(),
                 RecipientId = husband,
-                Kind = ItemKind.Crop,
+                Kind = ServerItem.Crop,
                 ItemId = Turnip,
                 Count = 1,
                 SentAt = world.Now,

@@ -1,11 +1,4 @@
-using System.Globalization;
-using System.Text.Json.Nodes;
-using Wendra.LocalServer.Couples;
-using Wendra.LocalServer.Friends;
-using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Players;
-using Wendra.LocalServer.Presents;
-using Wendra.LocalServer.Stock;
 
 namespace Wendra.Tests.Server.Safety;
 
@@ -14,7 +7,7 @@ public sealed class RaceTests : ServerTest
 {
     private const int Cell = 370, Turnip = 1;
 
-    private static readonly ItemKind[] Harvests = [ItemKind.CropB, ItemKind.CropA, ItemKind.CropS];
+    private static readonly ServerItem[] Harvests = [ServerItem.CropB, ServerItem.CropA, ServerItem.CropS];
 
     /// <summary>A player of the marriage level and their cookie.</summary>
     private (int Id, string Cookie) Single(string name, Sex sex)
@@ -113,18 +106,18 @@ public sealed class RaceTests : ServerTest
         {
             Id = world.Db.NextId<Present>(),
             RecipientId = me,
-            Kind = ItemKind.Object,
+            Kind = ServerItem.Object,
             ItemId = 1,
             Count = 1,
             SentAt = world.Now,
         }).Id);
-        var before = Setup.Count(ItemKind.Object, 1);
+        var before = Setup.Count(ServerItem.Object, 1);
 
         var answers = await AnswersAtOnce(
             (Cookie!, "present.receive", new { idx }), (Cookie!, "present.receive", new { idx }));
         var won = Assert.Single(answers, answer => answer.Int("res_code") == 0);
         Assert.Equal([idx], won.List("received").Select(id => id.GetValue<int>()));
-        Assert.Equal(before + 1, Setup.Count(ItemKind.Object, 1));
+        Assert.Equal(before + 1, Setup.Count(ServerItem.Object, 1));
         Assert.DoesNotContain(Call("present.list").List("list"), row => row.Int("idx") == idx);
     }
 

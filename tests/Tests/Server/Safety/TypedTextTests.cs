@@ -1,6 +1,5 @@
 using System.Net;
 using System.Text;
-using Wendra.LocalServer;
 using Wendra.LocalServer.Boards;
 using Wendra.LocalServer.Couples.Chat;
 using Wendra.LocalServer.Players;

@@ -31,7 +31,7 @@ public sealed class FarmLeftGUI(MainFarmBase farm) : HudBar(farm)
         guide.Clear();
         if (ParentFarm.TutorialFarmMain is not { IsSent: false } tutorial)
             return;
-        var (first, lit) = TutorialCells.Of(GameData.TutorialKindId);
+        var (first, lit) = TutorialCells.Of(GameData.Tutorial.TutorialKindId);
         tutorial.Await(TutorialFarmMain.WaitState.NoWait, lit);
         if (first is { } cell)
             guide.PointAtCell(ParentFarm, cell);

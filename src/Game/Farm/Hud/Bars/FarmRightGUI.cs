@@ -12,10 +12,10 @@ public sealed class FarmRightGUI(MainFarmBase farm) : HudBar(farm)
     private const double Btn4PosY = 0.24;
     private const float HarvestPlateScale = 0.85f;
 
-    private static int HarvestBonus => UserData.HarvestUpRate + UserData.EventHarvestUpRate;
+    private static int HarvestBonus => UserData.Farm.HarvestUpRate + UserData.Farm.EventHarvestUpRate;
 
     private bool HasNews => ParentFarm.Page.NoticeYet >= 0
-        || DateTexts.SetDateTime(GameData.PopupData.historyTime)
+        || DateTexts.SetDateTime(GameData.Settings.PopupData.historyTime)
         < DateTexts.SetDateTime(ParentFarm.Page.HistoryDttm);
 
     protected override void InitView(GuiView view)

@@ -37,7 +37,7 @@ public sealed partial class FarmUpGUI
         AddOwnFace(view, quest);
 
         var guide = view.Nearer(5).Group("Guide");
-        view.Bind(() => PointAt(guide, GameData.TutorialKindId switch
+        view.Bind(() => PointAt(guide, GameData.Tutorial.TutorialKindId switch
         {
             TutorialQuestKind.Shop => view.Over(shop),
             TutorialQuestKind.Gacha => gacha,
@@ -90,7 +90,8 @@ public sealed partial class FarmUpGUI
             var point = button.Point(Place.At(1, 0.5).Plus(0, -0.3f * button.Width));
             guide.Pointer(Place.Center.Plus(point.X, point.Y));
         }
-        else if (GameData.TutorialKindId == TutorialQuestKind.Cloeth && ParentFarm.ShortMenu.MenuBtn is { } menu)
+        else if (GameData.Tutorial.TutorialKindId == TutorialQuestKind.Cloeth
+            && ParentFarm.ShortMenu.MenuBtn is { } menu)
         {
             // The wardrobe is reached through the status bar's menu.
             var corner = Place.Center.Plus(menu.Bounds.Min.X, menu.Bounds.Max.Y);

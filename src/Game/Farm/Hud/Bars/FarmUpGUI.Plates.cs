@@ -24,7 +24,8 @@ public sealed partial class FarmUpGUI
         AddCouplePlate(profileBoard);
         if (!ParentFarm.IsOwn)
         {
-            RightOf(profileBoard, "button_116", () => Destinations.Farm(FarmType.Friend, GameData.SelectUserId));
+            RightOf(profileBoard, "button_116", () => Destinations.Farm(FarmType.Friend,
+                GameData.Navigation.SelectUserId));
             return;
         }
 
@@ -45,19 +46,21 @@ public sealed partial class FarmUpGUI
         var host = ParentFarm.Page.UserData;
         var profileBoard = AddNamePlate(view);
         var profile =
-            RightOf(profileBoard, "button_091", () => Destinations.Profile(GameData.SelectUserId), Openings.Profile);
+            RightOf(profileBoard, "button_091", () => Destinations.Profile(GameData.Navigation.SelectUserId),
+                Openings.Profile);
         // The two after the profile stand on its bottom line.
         var friendList = RightOf(profile, "button_295", Destinations.Friends, Openings.Friends, bottomsLevel: true);
         RightOf(friendList, "button_115", () => Destinations.Board(host.Id, BBSKind.Normal), Openings.Board, true);
 
         var couple = Button(profileBoard, "button_076", (0, 0), Anchor.UpperLeft, () =>
-            Destinations.Farm(FarmType.Couple, host.PartnerUserId == Player.Id ? Player.Id : GameData.SelectUserId));
+            Destinations.Farm(
+                FarmType.Couple, host.PartnerUserId == Player.Id ? Player.Id : GameData.Navigation.SelectUserId));
         view.Bind(() => couple.Shown = host.PartnerUserId != Nobody);
     }
 
     private void VisitPartner()
     {
-        GameData.SetProfileKind(ProfileKind.None);
+        GameData.Navigation.ProfileKind = ProfileKind.None;
         Destinations.Farm(FarmType.Friend, ParentFarm.Page.UserData.PartnerUserId);
     }
 
@@ -89,7 +92,7 @@ public sealed partial class FarmUpGUI
         var couple = ParentFarm.Page.FarmOwnerCouple;
         var plate = profileBoard.Over(profileBoard.Picture("parts_151", (0, 0), Anchor.UpperLeft).Solid());
         plate.Text(() => $"{couple.Level}", PlateTextSize, (0.3363, 0.7118), Anchor.MiddleLeft);
-        plate.Text(() => $"{UserData.FarmFieldLevel + 1}", PlateTextSize, (0.9144, 0.7118));
+        plate.Text(() => $"{UserData.Farm.FarmFieldLevel + 1}", PlateTextSize, (0.9144, 0.7118));
         AddExperience(() => couple.ExpNow, 0.2837, 0.25f);
         AddExperience(() => couple.ExpNext, 0.7803, 0.19f);
 

@@ -36,7 +36,7 @@ public sealed partial class FarmUpGUI(MainFarmBase farm) : HudBar(farm)
         (int UserId, string Stamp)? asked = null;
         slot.Bind(() =>
         {
-            var stamp = string.Concat((GameData.ServerRequestDttm ?? "").Where(char.IsAsciiDigit));
+            var stamp = string.Concat((GameData.Server.RequestDttm ?? "").Where(char.IsAsciiDigit));
             if (owner() is not { } user || asked == (user.UserId, stamp))
                 return;
             asked = (user.UserId, stamp);
@@ -55,5 +55,5 @@ public sealed partial class FarmUpGUI(MainFarmBase farm) : HudBar(farm)
     }
 
     private void OpensProfile(GuiElement element, Func<FarmOwnerUser?> owner) => element.LeadsTo(Openings.Profile)
-        .OnTap("tap", () => Push(() => Destinations.Profile(owner()?.UserId ?? GameData.SelectUserId)));
+        .OnTap("tap", () => Push(() => Destinations.Profile(owner()?.UserId ?? GameData.Navigation.SelectUserId)));
 }

@@ -1,4 +1,3 @@
-using Wendra.Game.Data.Notices;
 using Wendra.Game.Data.Settings;
 using Wendra.Protocol;
 using Wendra.Protocol.Announcements;
@@ -10,12 +9,12 @@ public sealed class Telop
 {
     private const int Unlimited = -1;
 
-    public List<TelopInfo> List { get; private set; } = [];
+    public List<TelopRow> List { get; private set; } = [];
 
     /// <summary>The position of the caption that is shown next.</summary>
     public int Index { get; set; }
 
-    private static List<TelopSetting> Counters => GameData.TelopSettings;
+    private static List<TelopSetting> Counters => GameData.Settings.TelopSettings;
 
     /// <summary>Asks for the captions. A refusal only leaves the old ones standing, and the farm goes on.</summary>
     public void RequestList(Action onDone)
@@ -34,8 +33,8 @@ public sealed class Telop
     {
         DebugLog.Info("RequestList ok");
         Index = 0;
-        List = [.. answer.Telops.Select(TelopInfo.From)];
-        var unseen = List.FindAll(caption => caption.Num != Unlimited && CounterOf(caption) is null);
+        List = [.. answer.Telops];
+        var unseen = List.FindAll(caption => caption.LimitNum != Unlimited && CounterOf(caption) is null);
         if (unseen.Count > 0)
         {
             Counters.AddRange(unseen.Select(caption => new TelopSetting { id = caption.Id }));
@@ -46,7 +45,7 @@ public sealed class Telop
     }
 
     /// <summary>Counts one showing of a caption, and drops the caption when that was its last.</summary>
-    public void CountShowing(TelopInfo caption)
+    public void CountShowing(TelopRow caption)
     {
         if (CounterOf(caption) is not { } counter)
             return;
@@ -55,8 +54,8 @@ public sealed class Telop
         List.RemoveAll(IsSpent);
     }
 
-    private static TelopSetting? CounterOf(TelopInfo caption) => Counters.Find(counter => counter.id == caption.Id);
+    private static TelopSetting? CounterOf(TelopRow caption) => Counters.Find(counter => counter.id == caption.Id);
 
-    private static bool IsSpent(TelopInfo caption) =>
-        caption.Num != Unlimited && !(CounterOf(caption)?.num < caption.Num);
+    private static bool IsSpent(TelopRow caption) =>
+        caption.LimitNum != Unlimited && !(CounterOf(caption)?.num < caption.LimitNum);
 }

@@ -1,4 +1,4 @@
-using Wendra.Game.Data.Notices;
+using Wendra.Protocol.Announcements;
 
 namespace Wendra.Game.Farm.Hud.Bars;
 
@@ -10,7 +10,7 @@ public sealed class TelopBand : Component
     private readonly Telop _telop;
     private readonly GuiView _band;
     private readonly GUI3DTextBase _textObj;
-    private TelopInfo? _caption;
+    private TelopRow? _caption;
     private float _elapsedTime;
 
     private TelopBand(Telop telop, GuiView band)
@@ -25,7 +25,7 @@ public sealed class TelopBand : Component
     {
         var band = area.Group(nameof(TelopBand));
         var runner = band.Root.Add(new TelopBand(telop, band));
-        band.Bind(() => runner.Run(telop.List.FindIndex(entry => entry.Text != "" && entry.Num != 0)));
+        band.Bind(() => runner.Run(telop.List.FindIndex(entry => entry.Text != "" && entry.LimitNum != 0)));
     }
 
     protected override void OnUpdate()
@@ -41,7 +41,7 @@ public sealed class TelopBand : Component
             Finish(_caption);
     }
 
-    private void Finish(TelopInfo shown)
+    private void Finish(TelopRow shown)
     {
         _telop.CountShowing(shown);
 

@@ -19,7 +19,7 @@ public sealed partial class FarmActionView
 
     public void InitAnimalMenuUp(Animal cell, ActionNo running, bool isMenuBtn)
     {
-        if (UserData.GetPutAnimalFieldId(cell.FieldId) is not { } animal)
+        if (UserData.Farm.GetPutAnimalFieldId(cell.FieldId) is not { } animal)
             return;
         var locked = Teaches(TutorialQuestKind.Food, TutorialQuestKind.Product);
         foreach (var (action, picture, slot) in AnimalButtons)
@@ -60,7 +60,7 @@ public sealed partial class FarmActionView
 
     private void AddAnimalPanels(UserPutAnimal animal)
     {
-        var master = GameData.GetMasterAnimalData(animal.AnimalId);
+        var master = GameData.Masters.GetMasterAnimalData(animal.AnimalId);
         var note = master.IsChild() || animal.Repeat > 0
             ? "育成完了まで " + HudText.GetFarmTimeText(GetGrowthRemainTime(animal, parentFarm))
             : "";

@@ -21,7 +21,7 @@ public sealed partial class FarmActionView
         title.ShrunkToFit(noteEdge - title.Position.X - NameGap);
 
         var gauge = TroutLevelGauge.GetScale() * new Vector2(0.78f, 0.55f);
-        var land = UserData.GetUserField(fieldId);
+        var land = UserData.Farm.GetUserField(fieldId);
         TroutLevelGauge.Build(cap, Place.At(0, 0).Plus(gauge.X, gauge.Y), land, withPanel: false);
     }
 

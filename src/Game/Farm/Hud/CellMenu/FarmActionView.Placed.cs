@@ -43,7 +43,7 @@ public sealed partial class FarmActionView
         var stage = _view.Picture("parts_149_0", (0, 1), Anchor.UpperLeft);
         stage.Moved(0, -Pictures.Get("null").Height * ScreenLayout.ScaleGUI);
         _view.Over(stage)
-            .Text($"牧場拡張(現在{UserData.FarmFieldLevel + 1}段階/最大{most}段階)", TextSize, (0.5, 0.55));
+            .Text($"牧場拡張(現在{UserData.Farm.FarmFieldLevel + 1}段階/最大{most}段階)", TextSize, (0.5, 0.55));
     }
 
     /// <summary>The bar of edit modes. The running mode's button stays pressed, and takes no tap.</summary>
@@ -61,14 +61,14 @@ public sealed partial class FarmActionView
 
     private static (ItemKind Kind, string Name, int Bonus) DescribePen(int id)
     {
-        var pen = GameData.GetMasterCageData(id);
+        var pen = GameData.Masters.GetMasterCageData(id);
         return (ItemKind.Cage, pen.Name, Math.Max(0, pen.ProductUp));
     }
 
     private static (ItemKind Kind, string Name, int Bonus) DescribeObject(int id)
     {
         var bonus = FarmFigures.CheckObjectEffect(id, EventKind.ObjectHarvest) ? FarmFigures.GetObjectHarvestUp(id) : 0;
-        return (ItemKind.Object, GameData.GetMasterObjectData(id).Name, bonus);
+        return (ItemKind.Object, GameData.Masters.GetMasterObjectData(id).Name, bonus);
     }
 
     private void SwitchMode(PlacementKind kind, ActionNo mode)

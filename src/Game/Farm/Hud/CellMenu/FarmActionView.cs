@@ -24,7 +24,7 @@ public sealed partial class FarmActionView(MainFarmBase parentFarm)
 
     /// <summary>The tutorial keeps the player to the action that it teaches.</summary>
     private static bool Teaches(params ReadOnlySpan<TutorialQuestKind> steps) =>
-        steps.Contains(GameData.TutorialKindId);
+        steps.Contains(GameData.Tutorial.TutorialKindId);
 
     /// <summary>Adds a button. The cell's handler plays the sound, as it may refuse.</summary>
     private GUI3DTextureBase AddButton(string picture, Slot slot, Action onTap, bool locked = false) => locked

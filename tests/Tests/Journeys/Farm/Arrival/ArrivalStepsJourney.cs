@@ -1,12 +1,5 @@
-using System.Text.Json.Nodes;
-using Wendra.Engine;
-using Wendra.Game.App.Scenes;
-using Wendra.Game.Data.Define;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Notices;
 using Wendra.Game.Farm;
-using Wendra.Harness;
-using Wendra.LocalServer.Couples;
 
 namespace Wendra.Tests.Journeys.Farm.Arrival;
 
@@ -44,7 +37,7 @@ public sealed class ArrivalStepsJourney
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
         UserData.User.LastPresentDttm = "2025-06-01 10:00:00";
-        GameData.NoticeInfolist.AddRange([Notice("ひとつめ"), Notice("むかしの", "2020"), Notice("ふたつめ")]);
+        GameData.Notices.Waiting.AddRange([Notice("ひとつめ"), Notice("むかしの", "2020"), Notice("ふたつめ")]);
 
         game.Farm.ChangeBasePhase();
         foreach (var title in (string[])["ひとつめ", "ふたつめ"])

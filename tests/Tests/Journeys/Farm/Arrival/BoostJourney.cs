@@ -1,7 +1,5 @@
 using Wendra.Game.Data.Dates;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Farm.Arrival;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Farm.Arrival;
 
@@ -17,7 +15,7 @@ public sealed class BoostJourney
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
         var now = DateText.Format(ServerClock.Now);
-        GameData.EventInfo.AddRange(
+        GameData.Events.EventInfo.AddRange(
         [
             new() { Kind = EventKind.AEWater, Param0 = 150, StDttm = Past, EdDttm = now },
             new() { Kind = EventKind.AESeed, Param0 = 200, StDttm = Future, EdDttm = Future },
@@ -26,7 +24,7 @@ public sealed class BoostJourney
             new() { Kind = EventKind.ObjectHarvest, Param0 = 200, StDttm = Past, EdDttm = Future },
             new() { Id = 7, Kind = EventKind.CropSale, StDttm = Past, EdDttm = Future },
         ]);
-        GameData.EventCropInfo.Add(new() { EventId = 7, CropId = 1, Param0 = 200 });
+        GameData.Events.EventCropInfo.Add(new() { EventId = 7, CropId = 1, Param0 = 200 });
 
         EvStatusEff[] boosts =
             [.. EvStatusEff.InForce(300, (200, Past), (125, Future), (500, Future), divorceBonusExpiry: Future)];

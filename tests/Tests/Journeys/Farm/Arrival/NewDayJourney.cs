@@ -1,9 +1,7 @@
 using Wendra.Game.Data.Bonuses;
 using Wendra.Game.Data.Events;
 using Wendra.Game.Farm;
-using Wendra.Harness;
 using Wendra.LocalServer.Weather;
-using Wendra.Tests.Journeys.Gui;
 
 namespace Wendra.Tests.Journeys.Farm.Arrival;
 
@@ -26,9 +24,7 @@ public sealed class NewDayJourney
         game.WaitForFarm();
         Assert.Equal(57, UserData.User.Gold);
 
-        game.Restart();
-        game.EnterFarm();
-        game.WaitForFarm();
+        game.RestartAtFarm();
         Assert.Equal(12, game.Server.Setup.Count(ServerItem.Crop, Turnip));
         Assert.Equal(57, UserData.User.Gold);
 

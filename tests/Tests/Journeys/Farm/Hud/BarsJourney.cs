@@ -1,7 +1,3 @@
-using Wendra.Game.Data.Enums;
-using Wendra.Game.Data.Settings;
-using Wendra.Game.Gui.Elements;
-using Wendra.Harness;
 using Wendra.LocalServer.Weather;
 
 namespace Wendra.Tests.Journeys.Farm.Hud;
@@ -35,12 +31,12 @@ public sealed class BarsJourney
         // Markers are made as they are first shown, with the frame of open land that nothing stands on.
         int[] framed =
         [
-            .. UserData.Field.Select(land => land.FieldId)
+            .. UserData.Farm.Field.Select(land => land.FieldId)
                 .Where(id => game.Farm.Markers.At(id)?.Owner.FindChild("grid") is { ActiveSelf: true }),
         ];
         Assert.NotEmpty(framed);
         Assert.DoesNotContain(471, framed);
-        Assert.All(framed, id => Assert.True(UserData.CheckFieldState(id, FieldState.Flat)));
+        Assert.All(framed, id => Assert.True(UserData.Farm.CheckFieldState(id, FieldState.Flat)));
 
         // Faint enough to see the farm through.
         var levels = game.Stage.Look().Quads.ToArray().Where(quad => quad.Texture.Name.Contains("num_000")).ToList();
@@ -156,10 +152,10 @@ public sealed class BarsJourney
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
         var counter = new TelopSetting { id = 92 };
-        GameData.TelopSettings.Add(counter);
+        GameData.Settings.TelopSettings.Add(counter);
         var captions = game.Farm.Page.Telop.List;
         captions.Clear();
-        captions.AddRange([new() { Id = 91, Text = "甲", Num = -1 }, new() { Id = 92, Text = "乙", Num = 2 }]);
+        captions.AddRange([new() { Id = 91, Text = "甲", LimitNum = -1 }, new() { Id = 92, Text = "乙", LimitNum = 2 }]);
         game.Farm.DownGUI.SetInfo();
         game.Play(9);
         Assert.Equal(1, game.Farm.Page.Telop.Index);
@@ -180,6 +176,6 @@ public sealed class BarsJourney
     {
         game.TapToNextFarm(button);
         game.Play(1);
-        Assert.Equal((type, userId), (game.Farm.Kind.Type, GameData.SelectUserId));
+        Assert.Equal((type, userId), (game.Farm.Kind.Type, GameData.Navigation.SelectUserId));
     }
 }

@@ -1,6 +1,4 @@
 using Wendra.Game.Farm.Cells;
-using Wendra.Game.Gui.Elements;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Farm.Hud;
 

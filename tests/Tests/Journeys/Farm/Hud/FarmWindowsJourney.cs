@@ -1,8 +1,6 @@
-using Wendra.Game.Data.Define;
 using Wendra.Game.Data.Sales;
 using Wendra.Game.Farm.Hud;
 using Wendra.Game.Farm.Hud.Windows;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Farm.Hud;
 

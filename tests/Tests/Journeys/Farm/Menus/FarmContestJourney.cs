@@ -1,7 +1,4 @@
-using System.Globalization;
 using System.Text.RegularExpressions;
-using Wendra.Harness;
-using Wendra.LocalServer.Contests;
 using Wendra.Tests.Journeys.Ranking;
 
 namespace Wendra.Tests.Journeys.Farm.Menus;
@@ -55,7 +52,7 @@ public sealed partial class FarmContestJourney
     private static int VisitLeader(TestGame game, int owner, string shot)
     {
         game.TapToNextFarm($"Face{owner}");
-        Assert.Equal(owner, GameData.SelectUserId);
+        Assert.Equal(owner, GameData.Navigation.SelectUserId);
         game.WaitUntil(() => game.Texts.Any(text => Yells().IsMatch(text)));
         game.Play(1);
         game.Screenshot(shot);

@@ -1,12 +1,5 @@
-using Wendra.Game.App;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Sales;
 using Wendra.Game.Farm.Results;
-using Wendra.Game.Gui.Views;
-using Wendra.Harness;
-using Wendra.LocalServer.Couples;
-using Wendra.LocalServer.Master;
-using Wendra.LocalServer.Setup;
 
 namespace Wendra.Tests.Journeys.Farm.Menus;
 

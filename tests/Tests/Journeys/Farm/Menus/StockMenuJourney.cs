@@ -1,9 +1,4 @@
 using Wendra.Art.Items;
-using Wendra.Game.App.Scenes;
-using Wendra.Game.Data.Enums;
-using Wendra.Game.Data.Storage;
-using Wendra.Harness;
-using Wendra.LocalServer.Master;
 
 namespace Wendra.Tests.Journeys.Farm.Menus;
 
@@ -175,9 +170,9 @@ public sealed class StockMenuJourney
         });
         game.WaitForFarm();
         game.Visit(FarmType.Couple);
-        var (turnip, carrot) = (GameData.GetMasterCropData(1), GameData.GetMasterCropData(2));
+        var (turnip, carrot) = (GameData.Masters.GetMasterCropData(1), GameData.Masters.GetMasterCropData(2));
         (turnip.ungivable, carrot.ungivable, carrot.farmCoupleOnly) = (0, 1, FarmCoupleOnlyKind.Own);
-        var (current, expired) = (GameData.GetMasterItemData(201), GameData.GetMasterItemData(202));
+        var (current, expired) = (GameData.Masters.GetMasterItemData(201), GameData.Masters.GetMasterItemData(202));
         expired.EdDttm = "2020-01-01 00:00:00";
 
         game.TapCell(Field);

@@ -1,7 +1,3 @@
-using Wendra.Game.Data.Enums;
-using Wendra.Harness;
-using Wendra.LocalServer.Friends;
-
 namespace Wendra.Tests.Journeys.Farm.Menus;
 
 /// <summary>The list of the farms to visit.</summary>
@@ -35,7 +31,7 @@ public sealed class VisitListJourney
         game.Screenshot("visit-couples");
 
         game.TapToNextFarm("Face5");
-        Assert.Equal((FarmType.Couple, 5), (game.Farm.Kind.Type, GameData.SelectUserId));
+        Assert.Equal((FarmType.Couple, 5), (game.Farm.Kind.Type, GameData.Navigation.SelectUserId));
     }
 
     [Fact]

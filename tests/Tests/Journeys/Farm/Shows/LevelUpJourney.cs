@@ -1,19 +1,12 @@
-using Wendra.Engine;
 using Wendra.Engine.Animation;
 using Wendra.Engine.Audio;
-using Wendra.Engine.Drawing;
 using Wendra.Game.App.Animation;
 using Wendra.Game.App.Sound;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Farm;
 using Wendra.Game.Quest;
-using Wendra.Harness;
 using Wendra.Protocol.Common;
 using Wendra.Protocol.Quests;
-using Wendra.LocalServer.Couples;
-using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Players;
-using Wendra.LocalServer.Setup;
 
 namespace Wendra.Tests.Journeys.Farm.Shows;
 
@@ -95,7 +88,7 @@ public sealed class LevelUpJourney
         game.WaitForFarm();
         var land = game.Farm.CheckShow.OwnFarmLevelUpShowInfo;
         (land.Level, land.FieldAddShowFlag) = (22, true);
-        (GameData.KExp, GameData.FriendshipUpNum) = (5, 3);
+        (GameData.Gains.KExp, GameData.Gains.FriendshipUpNum) = (5, 3);
         game.Farm.ChangePhase(FarmPhase.ShowInit);
 
         game.WaitForText("23段階目になりました");

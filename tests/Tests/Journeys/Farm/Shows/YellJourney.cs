@@ -1,7 +1,3 @@
-using Wendra.Game.Data.Enums;
-using Wendra.Harness;
-using Wendra.LocalServer.Contests;
-
 namespace Wendra.Tests.Journeys.Farm.Shows;
 
 /// <summary>Cheering another farm on during a contest.</summary>

@@ -1,12 +1,5 @@
-using System.Numerics;
-using Wendra.Game.App.Scenes;
-using Wendra.Game.Data.Enums;
-using Wendra.Game.Gui.Popups;
-using Wendra.Harness;
 using Wendra.Tests.Journeys.Home;
-using Wendra.LocalServer.Couples;
 using Wendra.LocalServer.Interior;
-using Wendra.LocalServer.Master;
 
 namespace Wendra.Tests.Journeys.Friend.Marriage;
 
@@ -55,7 +48,7 @@ public sealed class DivorceJourney
         Assert.False(Shell.MiniMesWnd.IsOpen);
         game.Tap("婚活する");
         game.WaitForScene(SceneName.Friend);
-        game.WaitUntil(() => GameData.FriendKind == FriendKind.Search);
+        game.WaitUntil(() => GameData.Navigation.FriendKind == FriendKind.Search);
         Assert.Equal(-1, game.Server.Setup.Player(me.Id).CoupleIdx);
         Assert.Single(game.Wire.Sent, sent => sent.Name == "couple.confirm_divorce");
     }
@@ -119,7 +112,7 @@ public sealed class DivorceJourney
         game.Play(1.5);
         game.Screenshot("divorce-enacted-deadline");
         game.Tap("婚活する");
-        game.WaitUntil(() => GameData.FriendKind == FriendKind.Search);
+        game.WaitUntil(() => GameData.Navigation.FriendKind == FriendKind.Search);
         Assert.Equal(-1, game.Server.Setup.Player(me).CoupleIdx);
 
         // What the player had set up on the couple farm and in the couple's room waits among the valuables.

@@ -1,7 +1,3 @@
-using Wendra.Harness;
-using Wendra.LocalServer.Friends;
-using Wendra.LocalServer.Residents;
-
 namespace Wendra.Tests.Journeys.Friend.Marriage;
 
 /// <summary>Residents who court each other marry while the player plays; the friend list brings the applause.</summary>

@@ -1,12 +1,5 @@
-using Wendra.Game.App.Scenes;
-using Wendra.Engine.Objects;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Ranking;
 using Wendra.Game.Menu;
-using Wendra.Harness;
-using Wendra.LocalServer.Couples;
-using Wendra.LocalServer.Friends;
-using Wendra.LocalServer.Setup;
 using Wendra.Tests.Journeys.Home;
 using Wendra.Tests.Journeys.Ranking;
 

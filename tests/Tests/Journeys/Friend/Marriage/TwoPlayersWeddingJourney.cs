@@ -1,9 +1,3 @@
-using Wendra.Game.App.Scenes;
-using Wendra.Game.Data.Enums;
-using Wendra.Harness;
-using Wendra.LocalServer.Couples;
-using Wendra.LocalServer.Friends;
-
 namespace Wendra.Tests.Journeys.Friend.Marriage;
 
 /// <summary>Two people at installations of their own who marry each other in one village, and part again.</summary>
@@ -61,7 +55,7 @@ public sealed class TwoPlayersWeddingJourney
             game.WaitForText("離婚申請を受け入れました");
             game.WaitForText("離婚が成立しました");
             game.Tap("婚活する");
-            game.WaitUntil(() => GameData.FriendKind == FriendKind.Search);
+            game.WaitUntil(() => GameData.Navigation.FriendKind == FriendKind.Search);
         });
         Assert.Equal((-1, -1), (host.Server.Setup.Player(first).CoupleIdx, host.Server.Setup.Player(second).CoupleIdx));
 
@@ -71,7 +65,7 @@ public sealed class TwoPlayersWeddingJourney
         host.Screenshot("two-players-divorce-enacted");
         host.Tap("婚活する");
         host.WaitForScene(SceneName.Friend);
-        host.WaitUntil(() => GameData.FriendKind == FriendKind.Search);
+        host.WaitUntil(() => GameData.Navigation.FriendKind == FriendKind.Search);
     }
 
     /// <summary>The friend list, past the advice to propose to the other, which a close friend brings.</summary>

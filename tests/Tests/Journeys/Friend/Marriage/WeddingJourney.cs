@@ -1,19 +1,8 @@
-using System.Numerics;
 using System.Text.RegularExpressions;
-using Wendra.Engine.Drawing;
-using Wendra.Engine.Objects;
 using Wendra.Game.App.Animation;
 using Wendra.Game.Avatar;
-using Wendra.Game.Data.Define;
-using Wendra.Game.Data.Enums;
 using Wendra.Game.Friend;
 using Wendra.Game.Friend.Marriage;
-using Wendra.Game.Gui.Elements;
-using Wendra.Harness;
-using Wendra.LocalServer.Couples;
-using Wendra.LocalServer.Friends;
-using Wendra.LocalServer.Master;
-using Wendra.LocalServer.Setup;
 using static Wendra.Tests.Journeys.Friend.Marriage.ProposalJourney;
 
 namespace Wendra.Tests.Journeys.Friend.Marriage;
@@ -53,7 +42,7 @@ public sealed class WeddingJourney
 
         // The list shown afresh starts again on the proposals received.
         game.WaitForText("プロポーズの申請がありません\nまずは友達と仲良くなろう！");
-        Assert.Equal(FriendPropKind.Request, GameData.FriendPropKind);
+        Assert.Equal(FriendPropKind.Request, GameData.Navigation.FriendPropKind);
     }
 
     /// <summary>The list read again after the show fetches faces that it showed a moment ago.</summary>
@@ -119,8 +108,8 @@ public sealed class WeddingJourney
         game.WaitForText("牧場レベルが2に上がりました");
         game.TapEach("OK", "いいえ");
         game.WaitForFarm();
-        Assert.Equal(FarmType.Couple, GameData.SelectFarmType);
-        Assert.Equal(FriendKind.FriendList, GameData.FriendKind);
+        Assert.Equal(FarmType.Couple, GameData.Navigation.SelectFarmType);
+        Assert.Equal(FriendKind.FriendList, GameData.Navigation.FriendKind);
         var crops = game.Server.Setup.ReadFarm(farm => farm.Crops.Count, FarmKind.Couple);
         Assert.True(crops > 0);
         game.Play(2);

@@ -1,7 +1,3 @@
-using Wendra.Game.App.Scenes;
-using Wendra.Game.Data.Storage;
-using Wendra.Harness;
-
 namespace Wendra.Tests.Journeys.Menu.Settings;
 
 /// <summary>The settings that throw stored data away.</summary>

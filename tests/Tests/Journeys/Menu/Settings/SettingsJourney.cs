@@ -1,12 +1,4 @@
-using System.Numerics;
-using Wendra.Engine.Typing;
-using Wendra.Game.App.Scenes;
-using Wendra.Game.Data.Define;
-using Wendra.Game.Data.Settings;
-using Wendra.Game.Data.Storage;
-using Wendra.Game.Gui.Views;
 using Wendra.Game.Menu.Settings;
-using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Menu.Settings;
 
@@ -40,7 +32,7 @@ public sealed class SettingsJourney
         game.Screenshot("settings");
         var onSwitch = game.Locate("interiorBtn");
         game.Drag(onSwitch, onSwitch + new Vector2(0, 80));
-        Assert.Equal(0, GameData.InteriorWhiteBGSetting.viewFlag);
+        Assert.Equal(0, GameData.Settings.InteriorWhiteBGSetting.viewFlag);
         game.Wheel(10);
 
         game.TapEach("bgmSeBtn", "tipsBtn", "interiorBtn");
@@ -54,9 +46,10 @@ public sealed class SettingsJourney
 
         game.Restart();
         game.EnterFarm();
-        Assert.False(GameData.BgmSeSetting.bgmFlag || GameData.BgmSeSetting.seFlag);
-        Assert.False(GameData.AllDlModeSetting.flag);
-        Assert.Equal((0, 1), (GameData.TipsSetting.viewFlag, GameData.InteriorWhiteBGSetting.viewFlag));
+        Assert.False(GameData.Settings.BgmSeSetting.bgmFlag || GameData.Settings.BgmSeSetting.seFlag);
+        Assert.False(GameData.Settings.AllDlModeSetting.flag);
+        Assert.Equal((0, 1), (GameData.Settings.TipsSetting.viewFlag,
+            GameData.Settings.InteriorWhiteBGSetting.viewFlag));
         Assert.False(StoredFiles.Read<BulkActionSetting>(BulkActionSetting.FileName).animation);
 
         game.OpenFarmSettings();
@@ -77,7 +70,7 @@ public sealed class SettingsJourney
         game.TapEach("ヘルプ", "OK");
         game.WaitForScene(SceneName.Title);
         game.EnterFarm();
-        Assert.Equal(0, GameData.AnimationSetting.animationFlag);
+        Assert.Equal(0, GameData.Settings.AnimationSetting.animationFlag);
     }
 
     [Fact]
@@ -120,7 +113,7 @@ public sealed class SettingsJourney
         game.Tap("OK");
         game.WaitForText("通知設定更新エラーが発生しました");
         game.TapEach("OK", "pushBtn", "PresentBtn");
-        Assert.True(GameData.LocalNotice.recoveryMax);
+        Assert.True(GameData.Settings.LocalNotice.recoveryMax);
         foreach (var row in new[] { "FriendDivorceBtn", "BoardWriteBtn", "LocalHpRecoverMaxBtn" })
             game.TapInList(row);
         game.Screenshot("settings-notifications-end");

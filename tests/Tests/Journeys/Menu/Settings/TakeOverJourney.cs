@@ -1,7 +1,3 @@
-using Wendra.Engine.Objects;
-using Wendra.Game.Gui.Elements;
-using Wendra.Harness;
-
 namespace Wendra.Tests.Journeys.Menu.Settings;
 
 /// <summary>Moving an account to another installation.</summary>

@@ -1,0 +1,165 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Microsoft.Extensions.Time.Testing;
+using Wendra.LocalServer;
+
+namespace Wendra.Benchmarks;
+
+/// <summary>
+/// The server as a village grows: players registered as registration makes them, ten threads on the boards for each
+/// player, and a hundred clients calling at once over HTTP, each signed in as a player of its own and playing the
+/// same round of calls again and again. Prints how each call's 99th percentile and the calls a second grow.
+/// </summary>
+internal static class VillageScale
+{
+    public static readonly int[] Villages = [1_000, 10_000, 100_000];
+
+    private const double Budget = 20;
+    private const int Clients = 100;
+    private const int Rounds = 6;
+    private const int ThreadsPerPlayer = 10;
+
+    /// <summary>The threads are of a village long in play, past the days in which residents answer them.</summary>
+    private static readonly TimeSpan LongPlayed = TimeSpan.FromDays(4);
+
+    /// <summary>Monday noon in the village; the clock moves a minute a round, past the pause between posts.</summary>
+    private static readonly DateTimeOffset Start = new(2025, 5, 12, 3, 0, 0, TimeSpan.Zero);
+
+    public static void Measure(Report report, IReadOnlyList<int> villages)
+    {
+        var figures = villages.Select(players => MeasureVillage(players).GetAwaiter().GetResult()).ToList();
+        Console.WriteLine($"\n  {"99th percentile, ms",-28}{string.Join("", villages.Select(Column))}    growth");
+        var kinds = figures[0].Calls.Keys.Order(StringComparer.Ordinal).ToList();
+        foreach (var kind in kinds)
+            Row(kind, figures.Select(village => village.Calls[kind].Percentile(99)).ToList());
+        Row("every call", [.. figures.Select(village => village.All.Percentile(99))]);
+        Row("calls a second", [.. figures.Select(village => village.PerSecond)]);
+        var worst = kinds.MaxBy(kind => Growth([.. figures.Select(village => village.Calls[kind].Percentile(99))]))!;
+        Console.WriteLine($"  grows worst: {worst}");
+        foreach (var (players, village) in villages.Zip(figures))
+            report.Check($"every call among {players:N0} players, 99th percentile", village.All.Percentile(99), "ms",
+                Budget);
+    }
+
+    private static string Column(int players) => $"{players.ToString("N0", CultureInfo.InvariantCulture),12}";
+
+    private static void Row(string what, List<double> values) =>
+        Console.WriteLine($"  {what,-28}{string.Join("", values.Select(value => $"{value,12:0.00}"))}" +
+            $"{Growth(values),9:0.0}x");
+
+    private static double Growth(List<double> values) => values[^1] / Math.Max(values[0], 0.01);
+
+    private static async Task<Village> MeasureVillage(int players)
+    {
+        var folder = Directory.CreateTempSubdirectory("wendra-village-").FullName;
+        try
+        {
+            var clock = new FakeTimeProvider(Start);
+            DrawKey.Place(folder);
+            await using var host = await LocalServerHost.StartAsync(folder, clock);
+            var seeding = Stopwatch.StartNew();
+            var seeded = host.Setup.RegisterPlayers(players, number => $"むら{number}");
+            var ids = seeded.Select(player => player.Id).ToList();
+            var firstThread = 1 + (int)host.Setup.Run(world => world.Db.Number($"SELECT MAX(id) FROM board_topics"));
+            host.Setup.OpenThreads(players * ThreadsPerPlayer / 2, ids, age: LongPlayed);
+            host.Setup.OpenThreads(players * ThreadsPerPlayer / 2, ids, onOwnBoards: true, age: LongPlayed);
+            Console.WriteLine($"  {players:N0} players and {players * ThreadsPerPlayer:N0} threads seeded in " +
+                $"{seeding.Elapsed.TotalSeconds:0.0} s; database {new FileInfo(Path.Combine(folder, "server.db"))
+                    .Length / 1e6:0} MB");
+
+            using var http = new HttpClient(new SocketsHttpHandler
+            {
+                UseCookies = false, UseProxy = false, MaxConnectionsPerServer = Clients,
+            }) { BaseAddress = host.BaseAddress };
+            http.DefaultRequestHeaders.Add(LocalServerHost.KeyHeader, host.Key);
+            var clients = Enumerable.Range(0, Clients)
+                .Select(number => new Client(http, seeded[number * players / Clients], ids, firstThread)).ToList();
+            await Task.WhenAll(clients.Select(client => client.SignIn()));
+
+            // The first round warms the program and the file's pages up, and is not counted.
+            var timer = Stopwatch.StartNew();
+            for (var round = 0; round <= Rounds; round++)
+            {
+                if (round == 1)
+                {
+                    clients.ForEach(client => client.Times.Clear());
+                    timer.Restart();
+                }
+
+                await Task.WhenAll(clients.Select(client => client.PlayRound()));
+                clock.Advance(TimeSpan.FromMinutes(1));
+            }
+
+            var seconds = timer.Elapsed.TotalSeconds;
+            var calls = clients.SelectMany(client => client.Times)
+                .GroupBy(call => call.Api)
+                .ToDictionary(kind => kind.Key, kind => kind.Select(call => call.Milliseconds).ToList());
+            var refused = clients.SelectMany(client => client.Refusals).Distinct().ToList();
+            if (refused.Count > 0)
+                Console.WriteLine($"  refused: {string.Join(", ", refused)}");
+            var all = calls.Values.SelectMany(times => times).ToList();
+            return new Village(calls, all, all.Count / seconds);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private sealed record Village(Dictionary<string, List<double>> Calls, List<double> All, double PerSecond);
+
+    /// <summary>One installation, signed in as its player: a round sees their farm, then the village.</summary>
+    private sealed class Client(HttpClient http, (int Id, string Uuid) player, List<int> others, int firstThread)
+    {
+        private readonly Random _dice = new(player.Id);
+        private string _cookie = "";
+
+        public List<(string Api, double Milliseconds)> Times { get; } = [];
+
+        public HashSet<string> Refusals { get; } = [];
+
+        public async Task SignIn() => await Send("login", ("uuid", player.Uuid));
+
+        public async Task PlayRound()
+        {
+            var other = others[_dice.Next(others.Count)];
+            // The common board's threads come first, and anyone may answer there.
+            var thread = firstThread + _dice.Next(others.Count * ThreadsPerPlayer / 2);
+            await Send("user.mypage");
+            await Send("farm.get_status", ("farm", "0"));
+            await Send("friend.list");
+            await Send("friend.search", ("name", $"むら{_dice.Next(1, others.Count)}"));
+            await Send("friend.search", ("code", Invariant(other)));
+            await Send("user.get_profile", ("tuid", Invariant(other)));
+            await Send("farm.get_status", ("farm", "0"), ("ouid", Invariant(other)));
+            await Send("board.topic_list", ("mode", "2"));
+            await Send("board.topic_list", ("mode", "0"), ("related", "0"), ("text", "99"));
+            await Send("board.topic_list", ("ouid", Invariant(other)));
+            await Send("board.topic", ("topic", Invariant(thread)));
+            await Send("board.post_reply", ("topic", Invariant(thread)), ("text", "こんにちは"));
+            await Send("board.post_topic", ("ouid", Invariant(player.Id)), ("text", "きょうもいい天気"));
+            await Send("present.list");
+            await Send("notice.list");
+            await Send("ranking.list");
+        }
+
+        private static string Invariant(int number) => number.ToString(CultureInfo.InvariantCulture);
+
+        private async Task Send(string api, params (string Name, string Value)[] fields)
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Post, "");
+            request.Content = new FormUrlEncodedContent([new("api", api), .. fields.Select(field =>
+                KeyValuePair.Create(field.Name, field.Value))]);
+            if (_cookie.Length > 0)
+                request.Headers.Add("Cookie", _cookie);
+            var watch = Stopwatch.StartNew();
+            using var response = await http.SendAsync(request);
+            var body = await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync();
+            Times.Add((api, watch.Elapsed.TotalMilliseconds));
+            if (response.Headers.TryGetValues("Set-Cookie", out var cookies))
+                _cookie = cookies.Single();
+            if (JsonNode.Parse(body)?["res_code"]?.GetValue<int>() is not 0 and var code)
+                Refusals.Add($"{api} ({code})");
+        }
+    }
+}

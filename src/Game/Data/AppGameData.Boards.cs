@@ -1,9 +1,0 @@
-using Wendra.Game.Data.Couples;
-
-namespace Wendra.Game.Data;
-
-// Parsers of the couple's chat and history.
-public sealed partial class AppGameData
-{
-    public void SetCoupleChatUserData(List<CoupleChatUserData> target, JsonNode? rows) => target.AddRecords(rows);
-}

@@ -1,0 +1,14 @@
+namespace Wendra.Game.Data.Stores;
+
+/// <summary>The board that is open and what its search asks for, kept while the game runs.</summary>
+public sealed class BoardSearch
+{
+    public BBSKind BbsKind { get; set; } = BBSKind.Normal;
+    public BBSRelatedKind BbsSearchRelated { get; set; } = BBSRelatedKind.All;
+    public string BbsSearchCode { get; set; } = "";
+
+    /// <summary>The genre searched on the common board; -1 for all.</summary>
+    public int BbsSearchGenre { get; set; } = -1;
+
+    public string BbsSearchText { get; set; } = "";
+}

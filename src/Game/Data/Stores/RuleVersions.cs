@@ -1,0 +1,29 @@
+using Wendra.Game.Data.Versions;
+using Wendra.Protocol.Masters;
+
+namespace Wendra.Game.Data.Stores;
+
+/// <summary>
+/// The version of the server's table of rules and the table itself, which the farms' sizes complete when it is put
+/// in force.
+/// </summary>
+public sealed class RuleVersions(MasterStore masters)
+{
+    public ConstVersion ConstVersion { get; set; } = new() { constVer = -1 };
+    public ConstData ConstData { get; set; } = ConstData.Blank();
+
+    public void SetConstData(ConstantsTable table) => ConstData.Read(table);
+
+    /// <summary>Puts the rules in force. The field tables must be loaded first: they give the farms' sizes.</summary>
+    public void SetGameConstData()
+    {
+        var run = RunScope.Shared<RunDefines>();
+        run.Constants = ConstData.Copy();
+        run.WarehouseItemCountMax = ConstData.PLAYER_MAX_ITEM_NUM;
+        run.OwnFieldLevels = CountLevels(masters.AppMyFarm);
+        run.CoupleFieldLevels = CountLevels(masters.AppCoupleFarm);
+        run.ResortFieldLevels = CountLevels(masters.AppResortFarm);
+
+        static int CountLevels(List<AppMasterField> farm) => farm.Select(cell => cell.Level).Append(0).Max() + 1;
+    }
+}

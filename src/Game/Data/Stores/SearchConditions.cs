@@ -1,0 +1,80 @@
+using Wendra.Protocol.Friends;
+
+namespace Wendra.Game.Data.Stores;
+
+/// <summary>The kept conditions of the friend search, and the call that they make.</summary>
+public sealed class SearchConditions
+{
+    /// <summary>The search filter: one flag for each <see cref="FriendSearchCategoryAKind"/>.</summary>
+    public List<bool> CateAKind { get; set; } = [];
+
+    /// <summary>The search conditions: one text for each <see cref="FriendSearchCategoryBKind"/>.</summary>
+    public List<string> CateBKind { get; set; } = [];
+
+    public string CateCKindID { get; set; } = "";
+    public string CateCKindName { get; set; } = "";
+    public string CateCKindComment { get; set; } = "";
+    public bool IDFlag { get; set; }
+    public bool DefaultSearchFlag { get; set; }
+    public bool PopupFirstFlag { get; set; } = true;
+
+    /// <summary>Any marriage status: the text that asks for none.</summary>
+    private const string AnyMarriageStatus = "0";
+
+    /// <summary>Forgets every condition but keeps the lists' lengths, so that no defaults come back.</summary>
+    public void Clear()
+    {
+        CateAKind = CateAKind.ConvertAll(_ => false);
+        CateBKind = CateBKind.ConvertAll(_ => "");
+        CateCKindID = CateCKindName = CateCKindComment = "";
+        IDFlag = false;
+    }
+
+    /// <summary>The search that the kept conditions make: the first text of a text search, else all of them.</summary>
+    public SearchRequest Fields()
+    {
+        if (IDFlag)
+        {
+            return (CateCKindID, CateCKindName, CateCKindComment) switch
+            {
+                ({ Length: > 0 } code, _, _) => new(Code: code),
+                (_, { Length: > 0 } name, _) => new(Name: name),
+                (_, _, { Length: > 0 } comment) => new(Comment: comment),
+                _ => new(),
+            };
+        }
+
+        int? sex = null, married = null;
+        foreach (var (index, ticked) in CateAKind.Index())
+        {
+            if (ticked && index < (int)FriendSearchCategoryAKind.Unmarried)
+                sex = index % 2;
+            else if (ticked)
+                married = index % 2;
+        }
+
+        var state = SearchValue(FriendSearchCategoryBKind.KState) == AnyMarriageStatus
+            ? null
+            : SearchNumber(FriendSearchCategoryBKind.KState);
+        return new(
+            Name: SearchValue(FriendSearchCategoryBKind.Name),
+            Comment: SearchValue(FriendSearchCategoryBKind.Comment),
+            Sex: sex,
+            Married: married,
+            Level: SearchNumber(FriendSearchCategoryBKind.FarmLevel),
+            MarriageLevel: SearchNumber(FriendSearchCategoryBKind.MarriageLevel),
+            Assets: SearchNumber(FriendSearchCategoryBKind.TotalAssets),
+            Divorced: SearchNumber(FriendSearchCategoryBKind.DivorceNum),
+            MarriageState: state);
+    }
+
+    /// <summary>A kept value condition, or null when it is not set.</summary>
+    private string? SearchValue(FriendSearchCategoryBKind kind) =>
+        CateBKind.ElementAtOrDefault((int)kind) is { Length: > 0 } value ? value : null;
+
+    /// <summary>A kept value condition as its number; the entry keeps only numbers there.</summary>
+    private int? SearchNumber(FriendSearchCategoryBKind kind) =>
+        int.TryParse(SearchValue(kind), NumberStyles.Integer, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : null;
+}

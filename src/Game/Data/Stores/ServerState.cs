@@ -1,0 +1,36 @@
+namespace Wendra.Game.Data.Stores;
+
+/// <summary>What the last answer said of the server: its clock, a maintenance, a newer program, the levels.</summary>
+public sealed class ServerState
+{
+    /// <summary>The server clock of the last answer; null until the first one.</summary>
+    public string? RequestDttm { get; set; }
+
+    /// <summary>Seconds since the last answer.</summary>
+    public float DiffLastRequestDeltatimes { get; set; }
+
+    /// <summary>The server clock, moved on every frame.</summary>
+    public DateTime LocalDttm { get; set; }
+
+    /// <summary>Device time at the title; it keeps pictures that have no version out of stale caches.</summary>
+    public DateTime StartTime { get; set; }
+
+    public bool MaintenanceFlag { get; set; }
+    public string MaintenanceText { get; set; } = "";
+    public DateTime MaintenanceEDdttm { get; set; }
+    public bool AppUpdateFlag { get; set; }
+    public string NewAppVersionName { get; set; } = "";
+
+    /// <summary>The levels at the last answer, by which a level-up is noticed; -1 before the first.</summary>
+    public int PrevFarmLevel { get; set; } = -1;
+    public int PrevMarriageLevel { get; set; } = -1;
+
+    /// <summary>The rotation banners could not be fetched, so the next title or shop asks again.</summary>
+    public bool RequestRotationBannerFailed { get; set; }
+
+    public void SetRequestDttm(string text)
+    {
+        RequestDttm = text;
+        DiffLastRequestDeltatimes = 0;
+    }
+}

@@ -1,0 +1,24 @@
+namespace Wendra.Game.Data.Stores;
+
+/// <summary>Where the player stands in the farm tutorial and in the social lessons that follow it.</summary>
+public sealed class TutorialState
+{
+    /// <summary>The farm tutorial is running, so changes of data versions are ignored.</summary>
+    public bool TutorialFlag { get; set; }
+
+    /// <summary>The open social tutorials, always led by <see cref="TutorialKind.TutoNone"/>.</summary>
+    public List<TutorialKind> TutoKinds { get; } = [TutorialKind.TutoNone];
+
+    public TutorialQuestKind TutorialKindId { get; set; } = TutorialQuestKind.None;
+    public AppGameData.TutorialTapProgress CurrentTutorialTapProgress { get; set; }
+
+    /// <summary>Takes the social tutorials that are still open, as the farm or a quest tells them.</summary>
+    public void ReadTutorialTasks(IEnumerable<int> lessons)
+    {
+        TutoKinds.Clear();
+        TutoKinds.Add(TutorialKind.TutoNone);
+        TutoKinds.AddRange(lessons
+            .Select(task => (TutorialKind)task)
+            .Where(kind => kind is >= TutorialKind.TutoFriendEntry and <= TutorialKind.TutoPresent));
+    }
+}

@@ -1,0 +1,19 @@
+namespace Wendra.Protocol.Farms;
+
+/// <summary>
+/// The answer to chasing birds off the crops: what they had eaten of each crop, and the levels that the work raised.
+/// The call still goes by its name, as the server has no birds and so refuses it every time.
+/// </summary>
+public sealed record RepelBirdAnswer : FarmWorkAnswer
+{
+    [JsonPropertyName("result")]
+    public IReadOnlyList<BirdDamage> Damage { get; set; } = [];
+}
+
+/// <summary>How many pieces of one crop the birds took.</summary>
+public sealed record BirdDamage
+{
+    public int CropId { get; init; }
+
+    public int Damage { get; init; }
+}
