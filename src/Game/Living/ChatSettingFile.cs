@@ -4,16 +4,16 @@ namespace Wendra.Game.Living;
 
 /// <summary>
 /// The chat's choices kept in a file: the partners' sides swapped, and the couple for which the first-visit notice was
-/// seen. The file is read once, when first asked about the notice or the swap is changed; a missing or unreadable one
-/// is made with the defaults.
+/// seen. The file is read once, when the chat is made, so that its first layout already follows the swap; a missing
+/// or unreadable one is made with the defaults.
 /// </summary>
 public sealed class ChatSettingFile
 {
     private ChatSetting _setting = new();
     private bool _isLoaded;
 
-    /// <summary>The swap as the file was last read or changed; the defaults until then.</summary>
-    public bool PositionSwap => _setting.positionSwap;
+    /// <summary>The swap as the file was read or last changed.</summary>
+    public bool PositionSwap => Load().positionSwap;
 
     public bool WasNoticeSeen(int coupleIdx) => Load().coupleIdx == coupleIdx;
 
@@ -28,6 +28,9 @@ public sealed class ChatSettingFile
         Load().positionSwap = !_setting.positionSwap;
         Save();
     }
+
+    /// <summary>Reads the file, or makes it with the defaults, unless it has been read already.</summary>
+    public void Read() => Load();
 
     private ChatSetting Load()
     {

@@ -55,6 +55,7 @@ public sealed class LivingChat : GuiScreen
         _bubbles = new ChatBubbles(parentBase, _records, _settings);
         _room = new ChatRoom(parentBase, _records, _settings);
         _input = new ChatInput(Write);
+        _settings.Read();
     }
 
     public enum Phase

@@ -122,6 +122,50 @@ public sealed class LivingJourney
     }
 
     [Fact]
+    public void A_saved_side_swap_lays_out_the_first_read_after_coming_back()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry());
+        Write(game, 1, me: true);
+        var id = game.Server.Setup.PlayerId;
+        game.Server.Setup.Run(world =>
+        {
+            var player = world.Player(id);
+            var couple = Couple.Of(world, player)!;
+            ChatVisit.Note(world, couple, world.Player(couple.SpouseOf(player)));
+        });
+        game.WaitForFarm();
+        OpenChatPastNotice(game);
+        game.WaitForText("その0");
+        Assert.True(game.Locate("その0").X > 568);
+        game.WaitUntil(() => FigureXs().All(x => x is not null));
+        var before = FigureXs();
+
+        game.Tap("入れ替え");
+        game.WaitUntil(() => game.Locate("その0").X < 568);
+        game.Tap("button_137");
+        game.WaitForScene(SceneName.MainFarm);
+        game.WaitForFarm();
+
+        // Back in the room, the very first layout already has the two sides traded.
+        OpenChat(game);
+        game.WaitForText("その0");
+        Assert.True(game.Locate("その0").X < 568);
+        var after = FigureXs();
+        Assert.Equal(before[0]!.Value, after[1]!.Value, 1f);
+        Assert.Equal(before[1]!.Value, after[0]!.Value, 1f);
+        game.Play(1);
+        game.Screenshot("living-swapped-return");
+
+        // Where each of the two figures stands, from left to right once shown; nothing while either is hidden.
+        float?[] FigureXs()
+        {
+            var room = SceneObject.FindAny(nameof(LivingBase))!.Get<LivingBase>()!.InteriorManager;
+            return [.. room.View.UserObjs.Skip(1).Select(figure =>
+                figure is { Shown: true } ? figure.Bounds.Center.X : (float?)null)];
+        }
+    }
+
+    [Fact]
     public void Dragging_to_the_top_brings_the_older_page_and_keeps_the_place()
     {
         using var game = TestGame.AtFarm(setup => setup.Marry());
