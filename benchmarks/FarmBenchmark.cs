@@ -40,7 +40,7 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
         game.Server.Setup.Marry();
         game.Server.Setup.EditFarm(FullFarm.Arrange, FarmKind.Couple);
         var download = window.Record(game.EnterFarm);
-        report.Check("first full download", download.Seconds, "s", budget: 4);
+        report.Check("first full download", download.Seconds, "s", budget: 1.5);
         report.Check("first full download: slowest frame", download.Slowest, "ms", FirstVisit.SlowestFrame);
         game.WaitForFarm();
 
@@ -134,7 +134,7 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
     {
         var idle = window.Record(() => game.Play(3));
         report.Check("idle full farm: allocation in a frame", idle.Average(frame => frame.Bytes) / 1024, "KB", 4);
-        report.Check("resident memory on the full farm", Environment.WorkingSet / Megabyte, "MB", budget: 350);
+        report.Check("resident memory on the full farm", Environment.WorkingSet / Megabyte, "MB", budget: 280);
         report.Note("full farm at rest: shared texture pages", window.Renderer.SharedPages, "");
         report.Note("full farm at rest: their memory", window.Renderer.SharedPageBytes / Megabyte, "MB");
         report.Note("full farm at rest: the pictures on them", window.Renderer.SharedPictureBytes / Megabyte, "MB");

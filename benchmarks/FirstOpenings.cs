@@ -22,7 +22,7 @@ namespace Wendra.Benchmarks;
 /// </summary>
 internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
 {
-    private const double Budget = 50;
+    private const double Budget = FirstVisit.SlowestFrame;
     private const int SlowestShown = 12;
     private const string Journeys = "Wendra.Tests.Journeys";
     private const string PlayersSetting = "WENDRA_SCREENS_PLAYERS";

@@ -6,8 +6,8 @@ namespace Wendra.Benchmarks;
 /// <summary>What a newcomer sits through, while no drawing has been read and no code has run before.</summary>
 internal static class FirstVisit
 {
-    /// <summary>The most that any one frame of the first minutes may take, in milliseconds.</summary>
-    public const double SlowestFrame = 50;
+    /// <summary>The most that any one frame of the first minutes may take: one frame's period.</summary>
+    public const double SlowestFrame = FrameCost.Period;
 
     public static void Measure(Report report)
     {

@@ -52,7 +52,7 @@ internal static class Program
         var program = typeof(Desktop.GameRun).Assembly.Location;
         report.Note("launch to the first frame, first run", Launch(), "s");
         var later = Enumerable.Range(0, LaterLaunches).Select(_ => Launch());
-        report.Check("launch to the first frame, later runs", later.Percentile(50), "s", budget: 1);
+        report.Check("launch to the first frame, later runs", later.Percentile(50), "s", budget: 0.4);
 
         double Launch() => desktop.TimeFirstFrame(program).TotalSeconds;
     }

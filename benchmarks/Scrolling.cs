@@ -8,7 +8,8 @@ namespace Wendra.Benchmarks;
 /// <summary>The longest lists of a big village, each opened by taps and gone through from end to end.</summary>
 internal sealed partial class Scrolling(TimedWindow window, Report report)
 {
-    private const double Budget = 33;
+    /// <summary>A list follows the finger within half a frame's period, a sixtieth of a second.</summary>
+    private const double Budget = FrameCost.Period / 2;
     private const int DragFrames = 12;
     private const int MostDrags = 400;
     private const int MostPages = 200;

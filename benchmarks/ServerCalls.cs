@@ -9,7 +9,7 @@ namespace Wendra.Benchmarks;
 /// </summary>
 internal static class ServerCalls
 {
-    private const double Budget = 20;
+    private const double Budget = 10;
     private const int SlowestShown = 10;
 
     /// <summary>From the own farm: the ways of the top bar, the status bar and its menu.</summary>
@@ -45,7 +45,7 @@ internal static class ServerCalls
         report.Note("calls in the first round", first.Count, "");
         report.Note("threads on the common board", BigVillage.CommonThreads, "");
         report.Note("kinds of call", first.Concat(second).Select(call => call.Name).Distinct().Count(), "");
-        report.Note("every call of the first round, 99th percentile", Percentile(first), "ms");
+        report.Check("every call of the first round, 99th percentile", Percentile(first), "ms", Budget);
         report.Check("every call, 99th percentile", Percentile(second), "ms", Budget);
         var kinds = second.GroupBy(call => call.Name);
         foreach (var kind in kinds.OrderByDescending(kind => kind.Max(call => call.Milliseconds)).Take(SlowestShown))
