@@ -81,11 +81,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
 
     protected override string LogName => "FriendList";
 
-    public void ChangePhase(Phase next)
-    {
-        LogPhase(next);
-        _phase = next;
-    }
+    public void ChangePhase(Phase next) => Enter(ref _phase, next);
 
     protected override void OnUpdate()
     {
