@@ -72,6 +72,7 @@ public sealed class LocalServerHost : IAsyncDisposable
         {
             host._database.Transact(world => world.Raise(new ServerStarted()));
             await host.ListenAsync();
+            _ = Task.Run(host.Prime);
             return host;
         }
         catch
@@ -80,6 +81,19 @@ public sealed class LocalServerHost : IAsyncDisposable
             throw;
         }
     });
+
+    /// <summary>The first calls of a launch find what they need made, or being made.</summary>
+    private void Prime()
+    {
+        try
+        {
+            Priming.Prime();
+        }
+        catch (Exception error)
+        {
+            Report(error);
+        }
+    }
 
     /// <summary>Stops listening; the state stays open for <see cref="RestartAsync"/>.</summary>
     public async Task StopAsync()

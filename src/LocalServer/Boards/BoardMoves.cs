@@ -120,17 +120,30 @@ public static class BoardMoves
                 WHERE r.topic_id = board_topics.id AND p.is_resident)
             ORDER BY created_at, id
             """);
+        // Most of them wait on a resident who may not answer, and are looked at again by every move: what decides
+        // that is asked once a move, for each board's resident friends and each pair of resident and thread. The
+        // threads are answered once all are chosen, what they ask read for all of them at once.
+        var residentFriends = new Dictionary<int, List<Player>>();
+        var rights = new Dictionary<(int Resident, int Owner, int Writer, PostStatus Status), int>();
+        List<(Topic Topic, Player Resident, Random Dice)> answered = [];
         foreach (var topic in unanswered)
         {
             if (WaitOver(move, world.Player(topic.WriterId), topic.CreatedAt, "board.reply", topic.Id) is not { } dice)
                 continue;
-            var candidates = topic.IsCommon
-                ? move.Residents
-                : Friendship.FriendsOf(world, world.Player(topic.OwnerId)).Where(friend => friend.IsResident).ToList();
+            var candidates = topic.IsCommon ? move.Residents : ResidentFriends(world, topic.OwnerId, residentFriends);
             if (candidates.Count == 0)
                 continue;
-            Write(move, candidates[dice.Next(candidates.Count)], topic, Opening(world, topic), dice);
+            var resident = candidates[dice.Next(candidates.Count)];
+            var right = (resident.Id, topic.OwnerId, topic.WriterId, topic.Status);
+            if (!rights.TryGetValue(right, out var code))
+                rights[right] = code = new Rights(world, resident).ToReply(topic);
+            if (code == 0)
+                answered.Add((topic, resident, dice));
         }
+
+        var openings = Openings(world, [.. answered.Select(answer => answer.Topic)]);
+        foreach (var (topic, resident, dice) in answered)
+            Reply(move, resident, topic, openings[topic.Id], dice);
 
         foreach (var reply in UnansweredInResidentsThreads(move))
         {
@@ -139,6 +152,13 @@ public static class BoardMoves
             var topic = world.Db.Find<Topic>(reply.TopicId)!;
             Write(move, world.Player(topic.WriterId), topic, reply.Text, dice);
         }
+    }
+
+    private static List<Player> ResidentFriends(World world, int ownerId, Dictionary<int, List<Player>> known)
+    {
+        if (!known.TryGetValue(ownerId, out var friends))
+            known[ownerId] = friends = [.. Friendship.FriendsOf(world, world.Player(ownerId)).Where(f => f.IsResident)];
+        return friends;
     }
 
     /// <summary>
@@ -155,13 +175,20 @@ public static class BoardMoves
         """);
 
     /// <summary>
-    /// What a thread asks: its title and its writer's first words in it, where a question is usually put.
+    /// What each thread asks, by its id: its title and its writer's first words in it, where a question is usually put.
     /// </summary>
-    private static string Opening(World world, Topic topic)
+    private static Dictionary<int, string> Openings(World world, List<Topic> topics)
     {
-        var first = world.Db.Where<Reply>($"topic_id = {topic.Id} AND writer_id = {topic.WriterId} ORDER BY id LIMIT 1")
-            .SingleOrDefault();
-        return first is null ? topic.Text : $"{topic.Text}\n{first.Text}";
+        var firsts = world.Db.Numbers($"""
+            SELECT r.topic_id, MIN(r.id) FROM board_replies r JOIN board_topics t ON t.id = r.topic_id
+            WHERE r.topic_id IN (SELECT value FROM json_each({topics.Select(topic => topic.Id).ToList()}))
+              AND r.writer_id = t.writer_id
+            GROUP BY r.topic_id
+            """);
+        var words = world.Db.Where<Reply>($"id IN (SELECT value FROM json_each({firsts.Values.ToList()}))")
+            .ToDictionary(reply => (long)reply.Id, reply => reply.Text);
+        return topics.ToDictionary(topic => topic.Id,
+            topic => firsts.TryGetValue(topic.Id, out var first) ? $"{topic.Text}\n{words[first]}" : topic.Text);
     }
 
     private static Random? WaitOver(Move move, Player writer, DateTimeOffset since, string what, int postId) =>
@@ -169,8 +196,12 @@ public static class BoardMoves
 
     private static void Write(Move move, Player resident, Topic topic, string asked, Random dice)
     {
-        if (new Rights(move.World, resident).ToReply(topic) != 0)
-            return;
+        if (new Rights(move.World, resident).ToReply(topic) == 0)
+            Reply(move, resident, topic, asked, dice);
+    }
+
+    private static void Reply(Move move, Player resident, Topic topic, string asked, Random dice)
+    {
         Posting.PostReply(move.World, resident, topic, ReplyLines.Answer(asked, topic.Genre, dice));
         resident.LastLoginAt = move.At;
     }

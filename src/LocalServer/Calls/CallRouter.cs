@@ -53,6 +53,9 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
     {
         var requestType = method.GetParameters()[1].ParameterType;
         var contract = Protocol.Calls.All.Single(known => known.RequestType == requestType);
+        var handle = (Func<Call, object, object>)typeof(CallRouter)
+            .GetMethod(nameof(Bind), BindingFlags.Static | BindingFlags.NonPublic)!
+            .MakeGenericMethod(requestType, method.ReturnType).Invoke(null, [method])!;
         return (contract.Name, access, call =>
         {
             object request;
@@ -66,9 +69,17 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
             }
 
             call.Request = request;
-            var answer = method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [call, request], null)!;
+            var answer = handle(call, request);
             call.ReplyJson(contract.WriteAnswer(answer, WireContext.Wire));
         });
+    }
+
+    /// <summary>The handler as a delegate, called without the stubs that reflection makes at its first calls.</summary>
+    private static Func<Call, object, object> Bind<TRequest, TAnswer>(MethodInfo method)
+        where TAnswer : notnull
+    {
+        var handle = method.CreateDelegate<Func<Call, TRequest, TAnswer>>();
+        return (call, request) => handle(call, (TRequest)request);
     }
 
     private static void Refuse(Call call, RefusalException refusal)
