@@ -91,7 +91,7 @@ public sealed class LocalServerHost : IAsyncDisposable
     /// </summary>
     private static Task PrepareAsync() => Task.WhenAll(
         Task.Run(Schema.MapRowsBackwards),
-        Task.Run(() => Archive.All),
+        Task.Run(() => Archive.All.Select(archive => archive.Fingerprint).ToList()),
         Task.Run(() => (Resident.All, Masters.Crops, Rules.All)));
 
     /// <summary>Stops listening; the state stays open for <see cref="RestartAsync"/>.</summary>
