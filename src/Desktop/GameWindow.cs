@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using SkiaSharp;
 using Wendra.Art;
 using Wendra.Art.Svg;
 using Wendra.Desktop.Input;
@@ -40,6 +41,7 @@ internal sealed class GameWindow : Xna.Game
     private FrameRenderer? _renderer;
     private GameRun? _run;
     private ReadAhead? _readAhead;
+    private Task<SKBitmap>? _icon;
     private Vector2 _shape = Landscape;
     private Vector2? _sizeBeforeTurn;
     private WindowPlace? _place;
@@ -101,14 +103,15 @@ internal sealed class GameWindow : Xna.Game
         Sdl.SDL_SetWindowMinimumSize(Window.Handle, SmallestSide, SmallestSide);
         Reopen();
         _renderer = new FrameRenderer(GraphicsDevice, FrameRenderer.Wallpaper);
-        using var icon = Drawings.Get(IconDrawing).Texture.Rasterize(density: 1);
-        Sdl.SetIcon(Window.Handle, icon);
+        // Painted beside the first frames: it is the first drawing read, and reading the first one takes a while.
+        _icon = Task.Run(() => Drawings.Get(IconDrawing).Texture.Rasterize(density: 1));
     }
 
     protected override void Update(Xna.GameTime gameTime)
     {
         base.Update(gameTime);
         Settle();
+        ShowIcon();
         if (_damage is not null)
             throw _damage;
         if (_run is null && !_server.IsCompleted)
@@ -172,6 +175,8 @@ internal sealed class GameWindow : Xna.Game
         if (disposing)
         {
             _readAhead?.Dispose();
+            _icon?.ContinueWith(
+                static painted => painted.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
             _run?.Dispose();
             _renderer?.Dispose();
             _speakers?.Dispose();
@@ -179,6 +184,15 @@ internal sealed class GameWindow : Xna.Game
         }
 
         base.Dispose(disposing);
+    }
+
+    private void ShowIcon()
+    {
+        if (_icon is not { IsCompleted: true } painted)
+            return;
+        _icon = null;
+        using var icon = painted.GetAwaiter().GetResult();
+        Sdl.SetIcon(Window.Handle, icon);
     }
 
     private GameRun StartRun()

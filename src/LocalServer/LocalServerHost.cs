@@ -4,6 +4,8 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
+using Wendra.LocalServer.Downloads;
+using Wendra.LocalServer.Residents;
 using Wendra.LocalServer.Setup;
 
 namespace Wendra.LocalServer;
@@ -65,11 +67,13 @@ public sealed class LocalServerHost : IAsyncDisposable
         var file = new FileInfo(Path.Combine(dataFolder, DatabaseFile));
         if (hasRunBefore && file is not { Exists: true, Length: > 1 })
             throw file.Exists ? SavedGameException.Damaged(file.FullName) : SavedGameException.Missing(file.FullName);
+        var preparing = PrepareAsync();
         Directory.CreateDirectory(dataFolder);
         KeepPrivate(dataFolder);
         var host = new LocalServerHost(new Database(file.FullName, clock), access ?? ServerAccess.Private);
         try
         {
+            await preparing;
             host._database.Transact(world => world.Raise(new ServerStarted()));
             await host.ListenAsync();
             _ = Task.Run(host.Prime);
@@ -94,6 +98,15 @@ public sealed class LocalServerHost : IAsyncDisposable
             Report(error);
         }
     }
+
+    /// <summary>
+    /// Reads, on threads of their own while the database is opened and checked, the bundled tables and pictures that
+    /// the start goes through, each of which is read once for the whole run.
+    /// </summary>
+    private static Task PrepareAsync() => Task.WhenAll(
+        Task.Run(Schema.MapRowsBackwards),
+        Task.Run(() => Archive.All.Select(archive => archive.Fingerprint).ToList()),
+        Task.Run(() => (Resident.All, Masters.Crops, Rules.All)));
 
     /// <summary>Stops listening; the state stays open for <see cref="RestartAsync"/>.</summary>
     public async Task StopAsync()

@@ -21,6 +21,7 @@ public sealed class Archive
     private readonly Lock _packing = new();
     private readonly WeakReference<byte[]?> _fetched = new(null);
     private byte[]? _packed;
+    private string? _fingerprint;
 
     private Archive(IDownloadable[] things) => this._things = things;
 
@@ -44,7 +45,8 @@ public sealed class Archive
     /// <summary>The path at which it is fetched, which also names its version.</summary>
     public string Address => $"{_things[0].Folder}{Name}.zip";
 
-    public string Fingerprint => string.Concat(_things.Select(thing => thing.Fingerprint));
+    /// <summary>The drawings are built into the program, so that this is worked out once for the run.</summary>
+    public string Fingerprint => _fingerprint ??= string.Concat(_things.Select(thing => thing.Fingerprint));
 
     /// <summary>Where the build leaves the packed archives, beside the program.</summary>
     public static string BuildFolder { get; } = Path.Combine(AppContext.BaseDirectory, PackedFolderName);

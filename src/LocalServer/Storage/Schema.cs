@@ -37,5 +37,15 @@ internal static class Schema
             ReadTable.MakeGenericMethod(type).Invoke(db, BindingFlags.DoNotWrapExceptions, null, null, null);
     }
 
+    /// <summary>
+    /// Works out how each row class maps to its table, from the last class back, so that another thread doing this
+    /// meets <see cref="ReadAll"/> in the middle instead of following it.
+    /// </summary>
+    public static void MapRowsBackwards()
+    {
+        foreach (var type in RowTypes.Reverse())
+            RowMap.Of(type);
+    }
+
     private static int Version(string step) => int.Parse(step.Split('.')[^2], CultureInfo.InvariantCulture);
 }
