@@ -196,7 +196,10 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
             var took = Stopwatch.StartNew();
             try
             {
-                var instance = Activator.CreateInstance(type);
+                // A journey may ask for the lines of its test, which the walk does not show.
+                var instance = type.GetConstructor([typeof(ITestOutputHelper)]) is { } writing
+                    ? writing.Invoke([new QuietOutput()])
+                    : Activator.CreateInstance(type);
                 try
                 {
                     method.Invoke(instance, arguments);
