@@ -27,17 +27,8 @@ public sealed record Call<TRequest, TAnswer>(string Name) : CallContract(Name, t
     where TAnswer : CallAnswer
 {
     /// <summary>The request as form fields: numbers and texts as they stand, lists and objects as JSON.</summary>
-    public IEnumerable<KeyValuePair<string, string>> Fields(TRequest request)
-    {
-        var node = JsonSerializer.SerializeToNode(request, Info<TRequest>(WireContext.Wire))!.AsObject();
-        foreach (var (name, value) in node)
-        {
-            if (value is null)
-                continue;
-            var text = value.GetValueKind() == JsonValueKind.String ? value.GetValue<string>() : value.ToJsonString();
-            yield return new(name, text);
-        }
-    }
+    public IEnumerable<KeyValuePair<string, string>> Fields(TRequest request) =>
+        FormFields.Of(request, Info<TRequest>(WireContext.Wire));
 
     public override object ReadRequest(JsonObject fields) =>
         fields.Deserialize(Info<TRequest>(WireContext.Wire)) ?? throw new JsonException($"{Name} sent null.");

@@ -200,6 +200,7 @@ namespace Wendra.Protocol;
 [JsonSerializable(typeof(SetPensRequest))]
 [JsonSerializable(typeof(EnlargeRequest))]
 [JsonSerializable(typeof(FarmWorkAnswer))]
+[JsonSerializable(typeof(RepelBirdRequest))]
 [JsonSerializable(typeof(RepelBirdAnswer))]
 [JsonSerializable(typeof(GrazeAnswer))]
 [JsonSerializable(typeof(HarvestAnswer))]

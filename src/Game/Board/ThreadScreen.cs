@@ -13,11 +13,7 @@ public abstract class ThreadScreen : GuiScreen
     /// <summary>Whether no page is being read or waits to be.</summary>
     protected bool IsAtRest => _phase == Phase.Update;
 
-    public void ChangePhase(Phase next)
-    {
-        LogPhase(next);
-        _phase = next;
-    }
+    public void ChangePhase(Phase next) => Enter(ref _phase, next);
 
     /// <summary>Starts the read that the phase asks for, once a frame.</summary>
     protected void ReadWhenAsked()

@@ -81,11 +81,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
 
     protected override string LogName => "FriendList";
 
-    public void ChangePhase(Phase next)
-    {
-        LogPhase(next);
-        _phase = next;
-    }
+    public void ChangePhase(Phase next) => Enter(ref _phase, next);
 
     protected override void OnUpdate()
     {
@@ -398,24 +394,8 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
         parentBase.ResetKindScene();
     }
 
-    private void OnListTapUser(int index)
-    {
-        SoundPlayer.PlaySE("tap");
-        SceneChanges.LoadScreenIndicator(true);
-        var row = _tempFriendUserList[index];
-        parentBase.FriendUserPopup.Foresee(row, FriendUserPopup.State.Friend);
-        Api.Call(Calls.UserContact, new(row.UserId), answer => GetRequestUserGetContact(row, answer),
-            afterError: parentBase.Reload);
-    }
-
-    private void GetRequestUserGetContact(FriendUser row, ContactAnswer answer)
-    {
-        Shell.LoadAndServerObjActive(false);
-        var contact = row.Clone();
-        UserData.Answers.SetApiGetContact(answer, contact, parentBase.FriendUserPopup.InteriorContestInfo);
-        GameData.Navigation.SelectUserId = row.UserId;
-        parentBase.FriendUserPopup.Disp(contact, FriendUserPopup.State.Friend);
-    }
+    private void OnListTapUser(int index) =>
+        UserCells.OpenCard(parentBase, _tempFriendUserList[index], FriendUserPopup.State.Friend);
 
     private void OnListPresentIcon(int index)
     {

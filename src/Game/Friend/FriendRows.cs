@@ -5,7 +5,7 @@ namespace Wendra.Game.Friend;
 /// <summary>How the friend list filters and orders the friends that it loaded.</summary>
 public static class FriendRows
 {
-    /// <summary>The filters, by <see cref="FriendSortCategoryAKind"/>; several combine as "and".</summary>
+    /// <summary>The filters, by <see cref="PlayerFilterKind"/>; several combine as "and".</summary>
     private static readonly Predicate<FriendUser>[] Filters =
     [
         user => user.Sex == (int)Gender.Man,

@@ -34,21 +34,34 @@ public static class UserCells
     }
 
     /// <summary>Fetches the player's card data and opens the card; a refusal loads the scene afresh.</summary>
-    public static void OpenCard(FriendBase scene, SimpleUserData row, FriendUserPopup.State state)
+    public static void OpenCard(FriendBase scene, SimpleUserData row, FriendUserPopup.State state) =>
+        OpenCard(scene, Listed(row), state, () => Listed(row));
+
+    /// <summary>Opens a friend's card as for any other player, on a copy of the friend's row.</summary>
+    public static void OpenCard(FriendBase scene, FriendUser row, FriendUserPopup.State state) =>
+        OpenCard(scene, row, state, row.Clone);
+
+    /// <summary>Shows the row on the card at once, and the card data over a fresh record once it has come.</summary>
+    private static void OpenCard(
+        FriendBase scene, FriendUser listed, FriendUserPopup.State state, Func<FriendUser> fresh)
     {
         SoundPlayer.PlaySE("tap");
         SceneChanges.LoadScreenIndicator(true);
-        var listed = new FriendUser();
-        listed.SimpleUserCopy(row);
         scene.FriendUserPopup.Foresee(listed, state);
-        Api.Call(Calls.UserContact, new(row.UserId), answer =>
+        Api.Call(Calls.UserContact, new(listed.UserId), answer =>
         {
             Shell.LoadAndServerObjActive(false);
-            var contact = new FriendUser();
-            contact.SimpleUserCopy(row);
+            var contact = fresh();
             UserData.Answers.SetApiGetContact(answer, contact, scene.FriendUserPopup.InteriorContestInfo);
-            GameData.Navigation.SelectUserId = row.UserId;
+            GameData.Navigation.SelectUserId = listed.UserId;
             scene.FriendUserPopup.Disp(contact, state);
         }, afterError: scene.Reload);
+    }
+
+    private static FriendUser Listed(SimpleUserData row)
+    {
+        var listed = new FriendUser();
+        listed.SimpleUserCopy(row);
+        return listed;
     }
 }

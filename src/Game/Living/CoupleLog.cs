@@ -40,11 +40,7 @@ public sealed class CoupleLog : GuiScreen
 
     protected override string LogName => "CoupleLog";
 
-    public void ChangePhase(Phase next)
-    {
-        LogPhase(next);
-        _phase = next;
-    }
+    public void ChangePhase(Phase next) => Enter(ref _phase, next);
 
     protected override void OnUpdate()
     {

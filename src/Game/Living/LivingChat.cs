@@ -116,11 +116,7 @@ public sealed class LivingChat : GuiScreen
     public static string GetButtonName(ButtonKind kind, int num) =>
         ButtonPictures.TryGetValue(kind, out var prefix) ? prefix + num.ToString(CultureInfo.InvariantCulture) : "";
 
-    public void ChangePhase(Phase next)
-    {
-        LogPhase(next);
-        _phase = next;
-    }
+    public void ChangePhase(Phase next) => Enter(ref _phase, next);
 
     protected override void OnUpdate()
     {

@@ -12,14 +12,15 @@ public static class NetworkErrorMessage
 {
     private const string Unknown = "network error";
 
-    private static readonly Dictionary<string, Entry> Table = LoadTable();
+    private static readonly Dictionary<string, ErrorText> Table = LoadTable();
 
     public static string GetErrorMessage(ApiRequest.Result result)
     {
         var layer = ApiRequest.Instance;
         var code = Number(layer.ServerResCode);
-        if (Table.GetValueOrDefault(result.Api)?.Choose(code, ReasonsOf(result)) is not { } entry)
+        if (Table.GetValueOrDefault(result.Api) is not { } texts)
             return Unknown;
+        var entry = Choose(texts, code, ReasonsOf(result));
         if (entry.Log != "")
             DebugLog.Info(entry.Log.Replace("{code}", code));
         return entry.Text
@@ -58,51 +59,48 @@ public static class NetworkErrorMessage
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    private static Dictionary<string, Entry> LoadTable()
+    private static Dictionary<string, ErrorText> LoadTable()
     {
         var assembly = typeof(NetworkErrorMessage).Assembly;
-        var table = new Dictionary<string, Entry>();
+        var table = new Dictionary<string, ErrorText>();
         foreach (var name in assembly.GetManifestResourceNames().Where(name => name.Contains(".ErrorTexts.")))
         {
-            using var file = new StreamReader(assembly.GetManifestResourceStream(name) ?? Stream.Null);
-            foreach (var (api, entry) in AnswerReader.Parse(file.ReadToEnd()))
-                table.Add(api, Entry.Read(entry));
+            using var file = assembly.GetManifestResourceStream(name) ?? Stream.Null;
+            var read = JsonSerializer.Deserialize(file, ErrorTextContext.Default.DictionaryStringErrorText)!;
+            foreach (var (api, texts) in read)
+            {
+                Known(texts);
+                table.Add(api, texts);
+            }
         }
 
         return table;
     }
 
-    private sealed record Entry(string Text, string Log = "", string By = "", Dictionary<string, Entry>? Choices = null)
+    private const string NameError = "name_error", TextError = "text_error", SetError = "set_error";
+
+    private static ErrorText Choose(ErrorText texts, string code, RefusalReasons reasons)
     {
-        private const string NameError = "name_error", TextError = "text_error", SetError = "set_error";
+        if (texts.Choices is not { } choices)
+            return texts;
+        var reason = texts.By == "" ? int.Parse(code, CultureInfo.InvariantCulture) : Reason(texts.By, reasons);
+        var listed = reason is { } value ? choices.GetValueOrDefault(Number(value)) : null;
+        return Choose(listed ?? choices[ErrorText.Other], code, reasons);
+    }
 
-        public static Entry Read(JsonNode? node) => node switch
-        {
-            JsonObject choice when choice.Has("other") => new("", "", Known(choice.Text("by")),
-                choice.ToDictionary(item => item.Key, item => Read(item.Value))),
-            JsonObject logged => new(logged.Text("text"), logged.Text("log")),
-            _ => new(node.ToText()),
-        };
+    /// <summary>The reason that a choice is made by, named in the files as the answer names it.</summary>
+    private static int? Reason(string by, RefusalReasons reasons) => by switch
+    {
+        NameError => reasons.NameError,
+        TextError => reasons.TextError,
+        _ => reasons.SetError,
+    };
 
-        public Entry Choose(string code, RefusalReasons reasons)
-        {
-            if (Choices is null)
-                return this;
-            var reason = By == "" ? int.Parse(code, CultureInfo.InvariantCulture) : Reason(reasons);
-            var listed = reason is { } value ? Choices.GetValueOrDefault(Number(value)) : null;
-            return (listed ?? Choices["other"]).Choose(code, reasons);
-        }
-
-        /// <summary>The reason that the choice is made by, named in the files as the answer names it.</summary>
-        private int? Reason(RefusalReasons reasons) => By switch
-        {
-            NameError => reasons.NameError,
-            TextError => reasons.TextError,
-            _ => reasons.SetError,
-        };
-
-        private static string Known(string by) => by is "" or NameError or TextError or SetError
-            ? by
-            : throw new FormatException($"No refusal gives a reason \"{by}\".");
+    private static void Known(ErrorText texts)
+    {
+        if (texts.By is not ("" or NameError or TextError or SetError))
+            throw new FormatException($"No refusal gives a reason \"{texts.By}\".");
+        foreach (var choice in texts.Choices?.Values ?? [])
+            Known(choice);
     }
 }

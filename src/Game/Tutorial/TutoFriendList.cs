@@ -21,9 +21,6 @@ public sealed class TutoFriendList(TutorialBase parentBase) : ListBase(parentBas
 
     protected override int HintSize => 56;
 
-    private static readonly string[] SortCateANames = ["男性", "女性", "未婚", "既婚"];
-    private static readonly string[] SortCateBNames = ["ログイン順", "好感度が高い順", "友達ﾘｽﾄ登録順", "牧場ﾚﾍﾞﾙ高い順", "婚活ﾚﾍﾞﾙ高い順"];
-
     /// <summary>The rows shown; a lesson's own list when it hands one over, so that both see its changes.</summary>
     private List<FriendUser> _userList = [];
 
@@ -33,11 +30,6 @@ public sealed class TutoFriendList(TutorialBase parentBase) : ListBase(parentBas
     private GUI3DTextureBase? _confirmIcon;
     private GUI3DTextBase? _userNumText, _pageNumText;
     private Action? _onCellTap;
-
-    /// <summary>The sort shown on the sort button: the chosen filters, then the order, joined by "•".</summary>
-    public static string SortLabel(IReadOnlyList<bool> filters, int order) => string.Join("•",
-        filters.Index().Where(filter => filter.Item).Select(filter => SortCateANames[filter.Index])
-            .Concat(order >= 0 && order < SortCateBNames.Length ? [SortCateBNames[order]] : []));
 
     public void SetTutoFriendEntry000() => SetRows(OwnRowOnly());
 
@@ -135,7 +127,7 @@ public sealed class TutoFriendList(TutorialBase parentBase) : ListBase(parentBas
         var head = belt.Nearer();
         var sort = Guided.Locked(head, "button_258", (0.268, 0.81));
         head.Over(sort.Button).Nearer(2).Text(
-            SortLabel(GameData.Friends.FriendSortCateAKind, GameData.Friends.FriendSortCateBKind),
+            FriendRows.Label(GameData.Friends.FriendSortCateAKind, GameData.Friends.FriendSortCateBKind),
             38,
             Place.At(0.1, 0.5),
             Anchor.MiddleLeft).ShrunkToFit(0.72f * sort.Button.Width);

@@ -37,9 +37,10 @@ internal static class DataCalls
     private static void GetData(Call call)
     {
         var (asked, offset, limit) = call.Params.Read(WireContext.Wire.TableRowsRequest);
+        var (from, most) = (offset ?? 0, limit ?? int.MaxValue);
         call.Reply(MasterTable.All
             .Where(table => (asked & table.Bit) != 0)
-            .ToDictionary(table => table.Key, IEnumerable<JsonElement> (table) => table.Rows.Skip(offset).Take(limit)));
+            .ToDictionary(table => table.Key, IEnumerable<JsonElement> (table) => table.Rows.Skip(from).Take(most)));
     }
 
     [Api(Access.Anyone)]

@@ -1,3 +1,5 @@
+using Wendra.Protocol.Presents;
+
 namespace Wendra.LocalServer.Presents;
 
 /// <summary>One present on its way: it waits in the recipient's gift box until it is taken.</summary>
@@ -43,6 +45,10 @@ public sealed class Present
             Count = count,
             SentAt = world.Now,
         });
+
+    /// <summary>The present as a row of one of the client's lists, with what every such row tells of it.</summary>
+    public T Row<T>() where T : PresentRow, new() =>
+        new() { Id = Id, ItemKind = (int)Kind, ItemId = ItemId, ItemNum = Count };
 
     /// <summary>The senders among the ids who are players, each once.</summary>
     public static IEnumerable<int> Players(IEnumerable<int> senderIds) =>

@@ -29,13 +29,9 @@ internal static class PresentCalls
             [.. Present.Players(listed.Select(present => present.SenderId))]);
         return new GiftBoxAnswer
         {
-            Presents = [.. listed.Select(present => new WaitingPresent
+            Presents = [.. listed.Select(present => present.Row<WaitingPresent>() with
             {
-                Id = present.Id,
                 SenderId = present.ListedSenderId,
-                ItemKind = (int)present.Kind,
-                ItemId = present.ItemId,
-                ItemNum = present.Count,
                 Text = GiftBox.Text(world, present),
                 Expiry = call.Moment(present.SentAt + GiftBox.KeptFor),
             })],

@@ -16,13 +16,9 @@ internal static class PresentLogs
             $"recipient_id = {call.Player.Id} ORDER BY sent_at DESC, id DESC LIMIT {MostRows}");
         return new ReceivedPresentsAnswer
         {
-            Presents = [.. presents.Select(present => new ReceivedPresent
+            Presents = [.. presents.Select(present => present.Row<ReceivedPresent>() with
             {
-                Id = present.Id,
                 SenderId = present.ListedSenderId,
-                ItemKind = (int)present.Kind,
-                ItemId = present.ItemId,
-                ItemNum = present.Count,
                 ReceivedAt = call.Moment(present.SentAt),
             })],
             Users = Users(call, presents.Select(present => present.SenderId)),
@@ -36,13 +32,9 @@ internal static class PresentLogs
             $"sender_id = {call.Player.Id} ORDER BY sent_at DESC, id DESC LIMIT {MostRows}");
         return new SentPresentsAnswer
         {
-            Presents = [.. presents.Select(present => new SentPresent
+            Presents = [.. presents.Select(present => present.Row<SentPresent>() with
             {
-                Id = present.Id,
                 RecipientId = present.RecipientId,
-                ItemKind = (int)present.Kind,
-                ItemId = present.ItemId,
-                ItemNum = present.Count,
                 SentAt = call.Moment(present.SentAt),
             })],
             Users = Users(call, presents.Select(present => present.RecipientId)),

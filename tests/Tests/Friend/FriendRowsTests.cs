@@ -31,7 +31,7 @@ public sealed class FriendRowsTests
         using var game = TestGame.Bare();
         (Player.Id, Player.CoupleIdx) = (Me, 7);
         var names = ticked.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        var ticks = Enum.GetNames<FriendSortCategoryAKind>()[..4].Select(name => names.Contains(name)).ToList();
+        var ticks = Enum.GetNames<PlayerFilterKind>()[..4].Select(name => names.Contains(name)).ToList();
 
         var shown = FriendRows.Arrange(Loaded, ticks, order, boardSort: false);
 

@@ -1,4 +1,4 @@
-using Wendra.Game.Data.Json;
+using Wendra.Protocol.Common;
 using Wendra.Game.Friend.Present;
 
 namespace Wendra.Tests.Friend;
@@ -14,7 +14,7 @@ public sealed class PresentGainsTests
         using var game = TestGame.Bare();
         var levelUp = GuiScreen.Instantiate(null, new MarriageLevelUpPop());
         var done = 0;
-        GameData.Gains.ReadSocialGains(AnswerReader.Parse(answer));
+        GameData.Gains.ReadSocialGains(Gains(answer));
         PresentGains.Report(levelUp, "はなこ", () => done++);
         game.WaitForText(toast);
         Assert.Equal((1, false), (done, levelUp.IsOpen));
@@ -26,7 +26,7 @@ public sealed class PresentGainsTests
         using var game = TestGame.Bare();
         var levelUp = GuiScreen.Instantiate(null, new MarriageLevelUpPop());
         var done = 0;
-        GameData.Gains.ReadSocialGains(AnswerReader.Parse("""{ "kexp": 5, "klevelup": { "klevel": 3 } }"""));
+        GameData.Gains.ReadSocialGains(Gains("""{ "kexp": 5, "klevelup": { "klevel": 3 } }"""));
         PresentGains.Report(levelUp, "はなこ", () => done++);
         game.WaitForText("婚活レベルが3になりました");
         Assert.False(game.Shows("さんにプレゼントを贈りました"));
@@ -34,9 +34,12 @@ public sealed class PresentGainsTests
         game.Tap("button_193");
         game.WaitUntil(() => done == 1);
 
-        GameData.Gains.ReadSocialGains(AnswerReader.Parse("""{ "friendship": 1 }"""));
+        GameData.Gains.ReadSocialGains(Gains("""{ "friendship": 1 }"""));
         PresentGains.Report(levelUp, "はなこ", () => done++);
         game.WaitForText("好感度 1UP！");
         Assert.Equal(2, done);
     }
+
+    private static SocialGainsAnswer Gains(string answer) =>
+        JsonSerializer.Deserialize(answer, WireContext.Wire.SocialGainsAnswer)!;
 }

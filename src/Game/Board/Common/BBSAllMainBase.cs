@@ -47,11 +47,7 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
 
     protected override string LogName => GetType().Name;
 
-    public void ChangePhase(Phase next)
-    {
-        LogPhase(next);
-        _phase = next;
-    }
+    public void ChangePhase(Phase next) => Enter(ref _phase, next);
 
     protected override void InitView(GuiView view)
     {

@@ -1,7 +1,7 @@
 namespace Wendra.Game.Data.Enums;
 
-/// <summary>Index of the friend-list filter flags.</summary>
-public enum FriendSortCategoryAKind { Man = 0, Woman = 1, Unmarried = 2, Married = 3, MAXNUM = 4 }
+/// <summary>Index of the filter flags, alike in the friend list and in the search.</summary>
+public enum PlayerFilterKind { Man = 0, Woman = 1, Unmarried = 2, Married = 3, MAXNUM = 4 }
 
 /// <summary>Sort key of the friend list.</summary>
 public enum FriendSortCategoryBKind
@@ -13,9 +13,6 @@ public enum FriendSortCategoryBKind
     MarriageLevel = 4,
     MAXNUM = 5,
 }
-
-/// <summary>Index of the search filter flags.</summary>
-public enum FriendSearchCategoryAKind { Man = 0, Woman = 1, Unmarried = 2, Married = 3, MAXNUM = 4 }
 
 /// <summary>Index of the search condition texts.</summary>
 public enum FriendSearchCategoryBKind

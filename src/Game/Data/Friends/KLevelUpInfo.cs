@@ -9,11 +9,5 @@ public sealed class KLevelUpInfo
     /// <summary>Friend slots gained.</summary>
     public int AddFriendPow { get; set; }
 
-    public void Read(JsonObject row)
-    {
-        Klevel = row.Int("klevel");
-        AddFriendPow = row.Int("add_friend_pow");
-    }
-
     public void Clear() => Klevel = AddFriendPow = 0;
 }

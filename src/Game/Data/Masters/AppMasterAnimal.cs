@@ -22,25 +22,18 @@ public sealed class AppMasterAnimal : AppMasterGoods
 
     public override int CategoryNumber => (int)Category;
 
-    public static AppMasterAnimal From(AnimalMaster row) => new()
+    public static AppMasterAnimal From(AnimalMaster row) => Goods(new AppMasterAnimal
     {
-        Id = row.Id,
-        Name = row.Name,
-        Value = row.Value,
-        Unsalable = row.Unsalable,
-        Ungivable = row.Ungivable,
         GrowthMax = row.GrowthMax,
         Season = row.Season,
         Category = (AnimalCategory)row.Category,
         NeedStr = row.NeedStr,
-        Explanation = row.Text,
-        Friendly = row.Friendship,
         FarmCoupleOnly = (FarmCoupleOnlyKind)row.CoupleOnly,
         ParentId = row.ParentId,
         ChildId = row.ChildId,
         ProductId = row.ProductId,
         FoodId = row.FoodId,
-    };
+    }, row);
 
     public bool IsChild() => ParentId != -1;
 }

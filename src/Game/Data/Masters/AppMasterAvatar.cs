@@ -27,14 +27,9 @@ public sealed class AppMasterAvatar : AppMasterGoods
 
     public override int CategoryNumber => (int)Category;
 
-    public static AppMasterAvatar From(AvatarMaster row) => new()
+    public static AppMasterAvatar From(AvatarMaster row) => Goods(new AppMasterAvatar
     {
-        Id = row.Id,
-        Name = row.Name,
         Rarity = (Raritykind)row.Rarity,
-        Value = row.Value,
-        Unsalable = row.Unsalable,
-        Ungivable = row.Ungivable,
         Category = (AvatarCategory)row.Category,
         Type = (AvatarType)row.Type,
         Occupy = row.Occupy,
@@ -44,7 +39,7 @@ public sealed class AppMasterAvatar : AppMasterGoods
         IsMarried = (MaritalStatus)(row.Married ?? 0),
         Explanation = row.Text ?? "",
         Color = row.Color,
-    };
+    }, row);
 }
 
 /// <summary>A set of avatar parts and the sense that wearing it adds.</summary>

@@ -16,22 +16,15 @@ public sealed class AppMasterCage : AppMasterGoods
 
     public override int CategoryNumber => (int)Category;
 
-    public static AppMasterCage From(CageMaster row) => new()
+    public static AppMasterCage From(CageMaster row) => Goods(new AppMasterCage
     {
-        Id = row.Id,
-        Name = row.Name,
-        Value = row.Value,
-        Unsalable = row.Unsalable,
-        Ungivable = row.Ungivable,
         CoupleFarmOnlyFlag = row.CoupleOnly != 0,
         SizeX = row.SizeX,
         SizeY = row.SizeY,
         AddAtr = row.AddAtr,
         NeedStr = row.NeedStr,
         ProductUp = row.ProductUp,
-        Friendly = row.Friendship,
-        Explanation = row.Text,
-    };
+    }, row);
 
     public CageCategory Category => (SizeX, SizeY) switch
     {

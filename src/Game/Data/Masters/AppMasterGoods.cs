@@ -1,3 +1,5 @@
+using Wendra.Protocol.Masters;
+
 namespace Wendra.Game.Data.Masters;
 
 /// <summary>
@@ -16,4 +18,14 @@ public abstract class AppMasterGoods
 
     /// <summary>The kind's own category, as a number.</summary>
     public abstract int CategoryNumber { get; }
+
+    /// <summary>Takes what the rows of every kind have, and the words and friendship of those that are gifts.</summary>
+    protected static T Goods<T>(T goods, GoodsMaster row) where T : AppMasterGoods
+    {
+        (goods.Id, goods.Name, goods.Value) = (row.Id, row.Name, row.Value);
+        (goods.Unsalable, goods.Ungivable) = (row.Unsalable, row.Ungivable);
+        if (row is GiftGoodsMaster gift)
+            (goods.Explanation, goods.Friendly) = (gift.Text, gift.Friendship);
+        return goods;
+    }
 }

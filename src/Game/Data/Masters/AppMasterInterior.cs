@@ -15,19 +15,12 @@ public sealed class AppMasterInterior : AppMasterGoods
 
     public override int CategoryNumber => (int)Category;
 
-    public static AppMasterInterior From(InteriorMaster row) => new()
+    public static AppMasterInterior From(InteriorMaster row) => Goods(new AppMasterInterior
     {
-        Id = row.Id,
-        Name = row.Name,
         Rarity = (Raritykind)row.Rarity,
-        Value = row.Value,
-        Unsalable = row.Unsalable,
-        Ungivable = row.Ungivable,
         SizeX = row.SizeX,
-        Explanation = row.Text,
         Category = (InteriorCategory)row.Category,
-        Friendly = row.Friendship,
         SizeY = row.SizeY,
         UsableScene = row.UsableScene,
-    };
+    }, row);
 }

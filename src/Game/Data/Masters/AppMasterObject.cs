@@ -18,24 +18,17 @@ public sealed class AppMasterObject : AppMasterGoods
 
     public override int CategoryNumber => (int)Category;
 
-    public static AppMasterObject From(ObjectMaster row) => new()
+    public static AppMasterObject From(ObjectMaster row) => Goods(new AppMasterObject
     {
-        Id = row.Id,
-        Name = row.Name,
         Rarity = (Raritykind)row.Rarity,
-        Value = row.Value,
-        Unsalable = row.Unsalable,
-        Ungivable = row.Ungivable,
         CoupleFarmOnlyFlag = row.CoupleOnly != 0,
         SizeX = row.SizeX,
         SizeY = row.SizeY,
         NeedInte = row.NeedInt,
-        Explanation = row.Text,
-        Friendly = row.Friendship,
         AddAtr = row.AddAtr,
         HarvestUp = row.HarvestUp,
         Category = SizeClass(row.SizeX, row.SizeY),
-    };
+    }, row);
 
     private static ObjectCategory SizeClass(int sizeX, int sizeY) => (sizeX, sizeY) switch
     {

@@ -9,15 +9,8 @@ public sealed class AppMasterProduct : AppMasterGoods
 
     public override int CategoryNumber => (int)Category;
 
-    public static AppMasterProduct From(ProductMaster row) => new()
+    public static AppMasterProduct From(ProductMaster row) => Goods(new AppMasterProduct
     {
-        Id = row.Id,
-        Name = row.Name,
-        Value = row.Value,
-        Unsalable = row.Unsalable,
-        Ungivable = row.Ungivable,
-        Explanation = row.Text,
-        Friendly = row.Friendship,
         Category = (ProductCategory)row.Category,
-    };
+    }, row);
 }

@@ -3,7 +3,7 @@ namespace Wendra.Game.Data.Stores;
 /// <summary>Choices that the friend, present and voting lists keep while the game runs.</summary>
 public sealed class FriendChoices
 {
-    /// <summary>The friend list's filter: one flag for each <see cref="FriendSortCategoryAKind"/>.</summary>
+    /// <summary>The friend list's filter: one flag for each <see cref="PlayerFilterKind"/>.</summary>
     public List<bool> FriendSortCateAKind { get; set; } = [];
 
     /// <summary>The friend list's sort key, a <see cref="FriendSortCategoryBKind"/>.</summary>

@@ -5,7 +5,7 @@ namespace Wendra.Game.Data.Stores;
 /// <summary>The kept conditions of the friend search, and the call that they make.</summary>
 public sealed class SearchConditions
 {
-    /// <summary>The search filter: one flag for each <see cref="FriendSearchCategoryAKind"/>.</summary>
+    /// <summary>The search filter: one flag for each <see cref="PlayerFilterKind"/>.</summary>
     public List<bool> CateAKind { get; set; } = [];
 
     /// <summary>The search conditions: one text for each <see cref="FriendSearchCategoryBKind"/>.</summary>
@@ -47,7 +47,7 @@ public sealed class SearchConditions
         int? sex = null, married = null;
         foreach (var (index, ticked) in CateAKind.Index())
         {
-            if (ticked && index < (int)FriendSearchCategoryAKind.Unmarried)
+            if (ticked && index < (int)PlayerFilterKind.Unmarried)
                 sex = index % 2;
             else if (ticked)
                 married = index % 2;

@@ -1,6 +1,4 @@
-using System.Text.Json;
 using Wendra.Game.Data.Friends;
-using Wendra.Protocol;
 using Wendra.Protocol.Common;
 
 namespace Wendra.Game.Data.Stores;
@@ -17,11 +15,6 @@ public sealed class SocialGains
     public long FriendshipUpNum { get; set; }
 
     public KLevelUpInfo KlevelInfo { get; } = new();
-
-    /// <summary>Takes the gains of an answer's JSON, as the record's reader does.</summary>
-    /// <exception cref="JsonException">A value is of the wrong form.</exception>
-    public void ReadSocialGains(JsonObject answer) =>
-        ReadSocialGains(answer.Deserialize(WireContext.Wire.SocialGainsAnswer)!);
 
     /// <summary>
     /// Takes the marriage points, the level-up and the friendship that a friendly deed gained. A level-up without
@@ -40,8 +33,6 @@ public sealed class SocialGains
         }
         FriendshipUpNum = answer.Friendship ?? 0;
     }
-
-    public void SetApiPresentSend(string text) => ReadSocialGains(AnswerReader.Parse(text));
 
     public void Clear()
     {

@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Runtime.ExceptionServices;
 using System.Text.Json;
+using Wendra.Protocol;
+using Wendra.Protocol.Masters;
 
 namespace Wendra.Game.Download.Tables;
 
@@ -45,11 +47,8 @@ public sealed partial class MasterData
             {
                 if (split.Id == MdataAddAva)
                     downloadView.ChangeText($"アバターデータの取得中 {page + 1}/{avatarDLNum}");
-                yield return DataCall.Ask(
-                    "data.get_data",
-                    new() { ["id"] = split.Id, ["offset"] = page * split.Limit, ["limit"] = split.Limit },
-                    PageFailure,
-                    answer => ReadPage(split.Id, answer));
+                yield return AskRows(
+                    new(split.Id, page * split.Limit, split.Limit), PageFailure, answer => ReadPage(split.Id, answer));
             }
         }
 
@@ -65,7 +64,7 @@ public sealed partial class MasterData
     private IEnumerator<Wait> WriteMasterData()
     {
         var answer = new JsonObject();
-        yield return DataCall.Ask("data.get_data", new() { ["id"] = GMVerSum }, WholeFailure, whole => answer = whole);
+        yield return AskRows(new(GMVerSum), WholeFailure, whole => answer = whole);
         DebugLog.Info("RequestMData ok");
 
         // One table a frame, so that the count is seen to move.
@@ -83,6 +82,15 @@ public sealed partial class MasterData
         yield return DataCall.Attempt(WholeFailure, SaveMasterVersion);
         yield return Wait.For(StoredWritten(WholeFailure));
     }
+
+    /// <summary>Asks for rows of the tables; the answer holds each table under its own key.</summary>
+    private static Wait AskRows(TableRowsRequest request, string failureText, Action<JsonObject> read) =>
+        DataCall.Ask(
+            "data.get_data",
+            FormFields.Of(request, WireContext.Wire.TableRowsRequest)
+                .ToDictionary(field => field.Key, object (field) => field.Value),
+            failureText,
+            read);
 
     private void SaveMasterVersion() => _storedWrites.Write(_resVersions, StoredFiles.MasterVersionFile);
 

@@ -38,16 +38,10 @@ public sealed partial class FarmServer
     /// <summary>Chases birds off the marked crops. The server has no birds, and refuses.</summary>
     internal void SendBirdChase(FarmCall call, FarmOrder order)
     {
-        var fields = new Dictionary<string, object>
-        {
-            ["farm"] = order.Farm,
-            ["field"] = string.Join(',', order.Fields),
-        };
-        if (order.OwnerId is { } owner)
-            fields["ouid"] = owner;
+        var request = new RepelBirdRequest(order.Farm, order.Fields, order.OwnerId);
         Call(
             "farm.repel_bird",
-            fields,
+            FormFields.Of(request, WireContext.Wire.RepelBirdRequest),
             answer =>
             {
                 DebugLog.Info(call.Logged!);

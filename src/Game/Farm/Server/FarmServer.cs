@@ -12,9 +12,18 @@ public sealed partial class FarmServer(MainFarmBase parentBase)
 
     /// <summary>Sends a request whose answer counts only while the farm is still there.</summary>
     private void Call(
-        string api, Dictionary<string, object> fields, Action<JsonObject> onAnswer, Action onRefused, Action afterError)
+        string api,
+        IEnumerable<KeyValuePair<string, string>> fields,
+        Action<JsonObject> onAnswer,
+        Action onRefused,
+        Action afterError)
     {
-        Api.Call(api, fields, answer => Here(() => onAnswer(answer)), _ => Here(onRefused), () => Here(afterError));
+        Api.Call(
+            api,
+            fields.ToDictionary(field => field.Key, object (field) => field.Value),
+            answer => Here(() => onAnswer(answer)),
+            _ => Here(onRefused),
+            () => Here(afterError));
     }
 
     /// <summary>Sends a call of the contract whose answer counts only while the farm is still there.</summary>

@@ -162,11 +162,7 @@ public partial class FriendPresent(IPresentHost host) : GuiScreen
         base.OnDestroy();
     }
 
-    protected void ChangePhaseCore(Phase next)
-    {
-        LogPhase(next);
-        _phase = next;
-    }
+    protected void ChangePhaseCore(Phase next) => Enter(ref _phase, next);
 
     private static bool IsGivable(Holding holding) => holding switch
     {

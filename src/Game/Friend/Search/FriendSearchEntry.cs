@@ -60,8 +60,8 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
         if (Store.PopupFirstFlag)
         {
             if (Player.Sex is Gender.Man or Gender.Woman)
-                ticks[Player.Sex == Gender.Man ? (int)FriendSearchCategoryAKind.Woman : 0] = true;
-            ticks[(int)FriendSearchCategoryAKind.Unmarried] = true;
+                ticks[Player.Sex == Gender.Man ? (int)PlayerFilterKind.Woman : 0] = true;
+            ticks[(int)PlayerFilterKind.Unmarried] = true;
             _values[(int)BKind.FarmLevel] = Store.CateBKind[(int)BKind.FarmLevel] = "";
             _values[(int)BKind.MarriageLevel] = "";
             TempkState = "0";

@@ -65,6 +65,13 @@ public abstract class GuiScreen : Component
     /// <summary>Writes a change of the screen's phase under its log name, or its class's name.</summary>
     protected void LogPhase<T>(T next) where T : struct, Enum => DebugLog.Phase(LogName ?? GetType().Name, next);
 
+    /// <summary>Moves a screen's phase on, with a line in the log.</summary>
+    protected void Enter<T>(ref T phase, T next) where T : struct, Enum
+    {
+        LogPhase(next);
+        phase = next;
+    }
+
     /// <summary>Brings the view's bound texts and switches up to date.</summary>
     public void Refresh() => _built?.Refresh();
 

@@ -258,11 +258,7 @@ public sealed class MyHomeClothes : GuiScreen
         base.OnDestroy();
     }
 
-    private void ChangePhase(Phase next)
-    {
-        LogPhase(next);
-        _phase = next;
-    }
+    private void ChangePhase(Phase next) => Enter(ref _phase, next);
 
     private void GetServerAvatarStatus()
     {

@@ -286,11 +286,7 @@ public sealed class MyHomeWarehouse : GuiScreen
         base.OnDestroy();
     }
 
-    private void ChangePhase(Phase next)
-    {
-        LogPhase(next);
-        _phase = next;
-    }
+    private void ChangePhase(Phase next) => Enter(ref _phase, next);
 
     /// <summary>Loads the settings file once and takes the current kind's choice; the boxes have none.</summary>
     private void SetListSetting()

@@ -68,7 +68,8 @@ public sealed class PeopleRecordTests : PlayerFixture
     public void A_present_answer_moves_the_marriage_level(string answer, int waiting, int level, int before)
     {
         (UserData.User.MarriyLevel, UserData.User.BeforeMarriyLevel, GameData.Gains.KlevelInfo.Klevel) = (3, 2, 9);
-        GameData.Gains.SetApiPresentSend(answer);
+        // A level-up without its level leaves the level as it was and waits with none to show.
+        GameData.Gains.ReadSocialGains(JsonSerializer.Deserialize(answer, WireContext.Wire.SocialGainsAnswer)!);
 
         Assert.Equal(
             (waiting, level, before),

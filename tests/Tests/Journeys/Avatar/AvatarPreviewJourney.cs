@@ -84,38 +84,32 @@ public sealed class AvatarPreviewJourney
     }
 
     /// <summary>A window that takes a few frames to paint a fetched picture, and says so meanwhile.</summary>
-    private sealed class SlowWindow
+    private sealed class SlowWindow : PaintingWindow
     {
-        private const int FramesToPaint = 5;
-        private long _frame;
-
         public long ToldAt { get; private set; }
         public long PaintedAt { get; private set; }
         public long ShownAt { get; private set; }
         public bool ShownPainted { get; private set; } = true;
 
-        public void RunFrame(Stage stage)
+        protected override bool IsStillPainting(Stage stage, DrawQuad quad)
         {
-            stage.Step();
-            _frame++;
-            var list = stage.Draw();
-            var coming = list.ForeseenQuads.ToArray();
-            for (var i = 0; i < coming.Length; i++)
-            {
-                if (!IsFetched(coming[i]))
-                    continue;
-                if (ToldAt == 0)
-                    ToldAt = _frame;
-                if (_frame - ToldAt < FramesToPaint)
-                    list.StillPainting(i);
-                else if (PaintedAt == 0)
-                    PaintedAt = _frame;
-            }
+            if (!IsFetched(quad))
+                return false;
+            if (ToldAt == 0)
+                ToldAt = Frame;
+            if (Frame - ToldAt < FramesToPaint)
+                return true;
+            if (PaintedAt == 0)
+                PaintedAt = Frame;
+            return false;
+        }
 
-            if (ShownAt == 0 && list.Quads.ToArray().Any(IsFetched))
+        protected override void Drawn(Stage stage, DrawQuad[] shown)
+        {
+            if (ShownAt == 0 && shown.Any(IsFetched))
             {
-                ShownAt = _frame;
-                ShownPainted = ToldAt > 0 && _frame - ToldAt >= FramesToPaint;
+                ShownAt = Frame;
+                ShownPainted = ToldAt > 0 && Frame - ToldAt >= FramesToPaint;
             }
         }
 

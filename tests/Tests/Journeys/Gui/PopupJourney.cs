@@ -1,3 +1,4 @@
+using Wendra.Protocol.Common;
 using Wendra.Game.Data.Notices;
 using Wendra.Game.Net;
 
@@ -100,7 +101,7 @@ public sealed class PopupJourney : IDisposable
     {
         var (popup, closed) = (GuiScreen.Instantiate(null, new MarriageLevelUpPop()), 0);
         UserData.User.CoupleIdx = -1;
-        GameData.Gains.SetApiPresentSend("""{"klevelup": {"klevel": 2, "add_friend_pow": 1}}""");
+        GameData.Gains.ReadSocialGains(new SocialGainsAnswer { LevelUp = new() { Level = 2, AddedFriendPower = 1 } });
         Assert.True(popup.DispIfWaiting(() => closed++));
         _game.Play(0.3);
         _game.Screenshot("popup-marriage-level");

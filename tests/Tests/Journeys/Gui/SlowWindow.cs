@@ -9,12 +9,10 @@ namespace Wendra.Tests.Journeys.Gui;
 /// <param name="isWatched">Whether the screen is open, and its parts yet to show.</param>
 /// <param name="isSlow">Whether the window is slow to paint a picture; without it, every one.</param>
 internal sealed class SlowWindow(
-    Func<DrawQuad, bool> isAwaited, Func<bool> isWatched, Func<Texture, bool>? isSlow = null)
+    Func<DrawQuad, bool> isAwaited, Func<bool> isWatched, Func<Texture, bool>? isSlow = null) : PaintingWindow
 {
-    private const int FramesToPaint = 5;
     private readonly Dictionary<Texture, long> _told = [];
     private readonly HashSet<Texture> _shownBefore = [];
-    private long _frame;
 
     public bool WasHeld { get; private set; }
     public bool MaskedTillShown { get; private set; } = true;
@@ -43,25 +41,19 @@ internal sealed class SlowWindow(
         return false;
     }
 
-    public void RunFrame(Stage stage)
+    protected override bool IsStillPainting(Stage stage, DrawQuad quad)
     {
-        stage.Step();
-        _frame++;
-        var list = stage.Draw();
-        var coming = list.ForeseenQuads.ToArray();
-        for (var i = 0; i < coming.Length; i++)
-        {
-            if (isSlow?.Invoke(coming[i].Texture) == false)
-                continue;
-            _told.TryAdd(coming[i].Texture, _frame);
-            if (!IsPainted(coming[i].Texture))
-            {
-                list.StillPainting(i);
-                WasHeld = true;
-            }
-        }
+        if (isSlow?.Invoke(quad.Texture) == false)
+            return false;
+        _told.TryAdd(quad.Texture, Frame);
+        if (IsPainted(quad.Texture))
+            return false;
+        WasHeld = true;
+        return true;
+    }
 
-        var shown = list.Quads.ToArray();
+    protected override void Drawn(Stage stage, DrawQuad[] shown)
+    {
         if (FirstShown.Count == 0 && isWatched())
         {
             var awaited = shown.Where(isAwaited).Select(quad => quad.Texture).ToList();
@@ -82,5 +74,5 @@ internal sealed class SlowWindow(
     }
 
     private bool IsPainted(Texture picture) =>
-        _shownBefore.Contains(picture) || (_told.TryGetValue(picture, out var at) && _frame - at >= FramesToPaint);
+        _shownBefore.Contains(picture) || (_told.TryGetValue(picture, out var at) && Frame - at >= FramesToPaint);
 }

@@ -248,11 +248,9 @@ public sealed class WeddingJourney
     private static bool HasArrived(GUI3DTextureBase face) => face.Renderer.Texture?.Name != AppDefine.ImageNull;
 
     /// <summary>A window that takes a few frames to paint each picture it is told of, and says so meanwhile.</summary>
-    private sealed class SlowWindow
+    private sealed class SlowWindow : PaintingWindow
     {
-        private const int FramesToPaint = 5;
         private readonly List<(Texture Picture, Vector2 Size, long Frame)> _told = [];
-        private long _frame;
 
         public bool WasHeld { get; private set; }
         public bool MaskedTillShown { get; private set; } = true;
@@ -261,28 +259,23 @@ public sealed class WeddingJourney
         {
             var shown = quad;
             return _told.Any(early => early.Picture == shown.Texture &&
-                Vector2.Distance(early.Size, shown.Bounds.Size) < 0.01f && _frame - early.Frame >= FramesToPaint);
+                Vector2.Distance(early.Size, shown.Bounds.Size) < 0.01f && Frame - early.Frame >= FramesToPaint);
         }
 
-        public void RunFrame(Stage stage)
+        protected override bool IsStillPainting(Stage stage, DrawQuad quad)
         {
-            stage.Step();
-            _frame++;
-            var list = stage.Draw();
-            var coming = list.ForeseenQuads.ToArray();
-            for (var i = 0; i < coming.Length; i++)
-            {
-                var (picture, size) = (coming[i].Texture, coming[i].Bounds.Size);
-                if (!_told.Any(early => early.Picture == picture && Vector2.Distance(early.Size, size) < 0.01f))
-                    _told.Add((picture, size, _frame));
-                if (IsPart(picture) && !IsPainted(coming[i]))
-                {
-                    list.StillPainting(i);
-                    WasHeld |= stage.FindAll<WeddingShow>().Any(show => show.IsOpen);
-                }
-            }
+            var (picture, size) = (quad.Texture, quad.Bounds.Size);
+            if (!_told.Any(early => early.Picture == picture && Vector2.Distance(early.Size, size) < 0.01f))
+                _told.Add((picture, size, Frame));
+            if (!IsPart(picture) || IsPainted(quad))
+                return false;
+            WasHeld |= stage.FindAll<WeddingShow>().Any(show => show.IsOpen);
+            return true;
+        }
 
-            var isShown = list.Quads.ToArray().Any(quad => IsPart(quad.Texture));
+        protected override void Drawn(Stage stage, DrawQuad[] shown)
+        {
+            var isShown = shown.Any(quad => IsPart(quad.Texture));
             if (!isShown && stage.FindAll<WeddingShow>().Any(show => show.IsOpen))
                 MaskedTillShown &= Game.App.AppManager.GetAppManager().IsActiveLoadMask();
         }
