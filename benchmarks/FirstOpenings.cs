@@ -17,21 +17,29 @@ namespace Wendra.Benchmarks;
 /// is measured once, as every other journey is.
 /// The players share the processors, which the software renderer draws with, as a player's own game shares them with
 /// nothing: the journeys whose slowest frame misses the budget among the others are played again by one player alone,
-/// from its own launch, and that is their figure. Both are told.
-/// WENDRA_SCREENS_PLAYERS sets how many, and WENDRA_SCREENS_ONLY plays only the journeys whose names hold it.
+/// from its own launch, and that is their figure. Both are told. On a busy machine most journeys miss it among the
+/// others, and one player alone would play them for an hour or more: it plays them slowest first for a while, and a
+/// journey it did not reach keeps its figure from among the others, which is never lower than its own.
+/// WENDRA_SCREENS_PLAYERS sets how many, WENDRA_SCREENS_ONLY plays only the journeys whose names hold it, and
+/// WENDRA_SCREENS_ALONE_MINUTES how long the player alone goes on starting journeys.
 /// </summary>
 internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
 {
     private const double Budget = FirstVisit.SlowestFrame;
     private const int SlowestShown = 12;
+    private const int LongestShown = 5;
     private const string Journeys = "Wendra.Tests.Journeys";
     private const string PlayersSetting = "WENDRA_SCREENS_PLAYERS";
     private const string OnlySetting = "WENDRA_SCREENS_ONLY";
+    private const string AloneSetting = "WENDRA_SCREENS_ALONE_MINUTES";
+
+    /// <summary>Set for a player: the moment, in the round-trip form, after which it starts no journey.</summary>
+    private const string UntilSetting = "WENDRA_SCREENS_UNTIL";
 
     /// <summary>Set for a player: "2/4" plays the third journey of every four.</summary>
     private const string ShareSetting = "WENDRA_SCREENS_SHARE";
 
-    /// <summary>Set for a player alone: the names of the journeys it plays again, a line each.</summary>
+    /// <summary>Set for a player alone: the names of the journeys it plays again, a line each, in that order.</summary>
     private const string AgainSetting = "WENDRA_SCREENS_AGAIN";
 
     /// <summary>The journey that each player plays first, as a run of the game begins with it.</summary>
@@ -39,6 +47,9 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
 
     private readonly List<(string Sight, int End)> _sights = [];
     private string _journey = "";
+
+    /// <summary>How long the player alone starts journeys, unless told: a quiet machine is through sooner.</summary>
+    private static readonly TimeSpan DefaultAlone = TimeSpan.FromMinutes(10);
 
     /// <summary>Each player paces its frames, so it keeps about one core busy, and its renderer a few more.</summary>
     private static int DefaultPlayers => Math.Clamp(Environment.ProcessorCount / 3, 1, 6);
@@ -63,6 +74,8 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
         report.Note("journeys played", walk.Played, "");
         report.Note("frames drawn", walk.Frames, "");
         report.Note("the walk took", clock.Elapsed.TotalMinutes, "min");
+        foreach (var (name, seconds) in walk.Durations.OrderByDescending(journey => journey.Seconds).Take(LongestShown))
+            report.Note($"  {name}", seconds, "s");
         foreach (var name in walk.Failed)
             Console.WriteLine($"  failed in the benchmark: {name}");
         report.Note("sights opened", walk.Sights.Count, "");
@@ -71,15 +84,25 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
 
         var sights = walk.Sights;
         // A player alone plays the launch again as its first journey, so the launch has a figure alone too.
-        var over = walk.Journeys.Where(journey => journey.Slowest > Budget).Select(journey => journey.Name).ToHashSet();
+        var over = walk.Journeys.Where(journey => journey.Slowest > Budget)
+            .OrderByDescending(journey => journey.Slowest).Select(journey => journey.Name).ToList();
         if (players > 1 && over.Count > 0)
         {
             var alone = new Walk(report);
-            alone.Play(0, 1, (AgainSetting, string.Join('\n', over)));
-            report.Note("journeys over the budget among the others, played again alone", alone.Played, "");
+            var given = Environment.GetEnvironmentVariable(AloneSetting);
+            var minutes = double.TryParse(given, CultureInfo.InvariantCulture, out var set) && set > 0
+                ? TimeSpan.FromMinutes(set)
+                : DefaultAlone;
+            var until = DateTimeOffset.UtcNow + minutes;
+            alone.Play(0, 1, (AgainSetting, string.Join('\n', over)),
+                (UntilSetting, until.ToString("O", CultureInfo.InvariantCulture)));
+            var replayed = alone.Journeys.Select(journey => journey.Name).Where(over.Contains).ToHashSet();
+            report.Note("journeys over the budget among the others", over.Count, "");
+            report.Note("  of them played again alone", replayed.Count, "");
+            report.Note("  left at their figure among the others, for want of time", over.Count - replayed.Count, "");
             Summarize(report, " played again alone", alone.Journeys.Where(journey => !journey.IsLaunch).ToList());
-            sights = [.. sights.Where(sight => !over.Contains(JourneyOf(sight.Sight))),
-                .. alone.Sights.Where(sight => over.Contains(JourneyOf(sight.Sight)))];
+            sights = [.. sights.Where(sight => !replayed.Contains(JourneyOf(sight.Sight))),
+                .. alone.Sights.Where(sight => replayed.Contains(JourneyOf(sight.Sight)))];
             walk.Broken.AddRange(alone.Broken);
         }
 
@@ -90,7 +113,7 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
         {
             report.Note($"  {sight}", frame.Whole, "ms");
             Console.WriteLine($"      update {frame.Logic:0.0}, renderer {frame.Rendering:0.0}, presenting " +
-                $"{frame.Presenting:0.0} ms");
+                $"{frame.Presenting:0.0} ms; {frame.OnThread:0.0} ms on the game thread");
         }
 
         report.Check("opening any screen or pop-up for the first time: slowest frame",
@@ -134,13 +157,17 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
         using var window = new TimedWindow();
         var openings = new FirstOpenings(window);
         var only = Environment.GetEnvironmentVariable(OnlySetting) ?? "";
-        var again = Environment.GetEnvironmentVariable(AgainSetting)?.Split('\n').ToHashSet();
+        var again = Environment.GetEnvironmentVariable(AgainSetting)?.Split('\n').ToList();
+        var until = Environment.GetEnvironmentVariable(UntilSetting) is { } moment
+            ? DateTimeOffset.Parse(moment, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind)
+            : DateTimeOffset.MaxValue;
         var all = AllCases();
         var cases = all.Where(test => test.Name != Launch && test.Name.Contains(only, StringComparison.Ordinal))
             .Where(test => again?.Contains(test.Name) ?? true)
+            .OrderBy(test => again?.IndexOf(test.Name) ?? 0)
             .Where((_, i) => i % players == number).ToList();
         var frames = window.Record(() => openings.PlayAll([all.Single(test => test.Name == Launch), .. cases],
-            tellsLaunch: number == 0));
+            tellsLaunch: number == 0, until));
         Console.WriteLine($"{Walk.FramesLine}\t{frames.Count}");
     }
 
@@ -155,16 +182,24 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
             .ToList();
 
     /// <summary>Plays the journeys in turn; the first is the launch, whose frames only one player tells.</summary>
-    private void PlayAll(List<(string Name, Type Type, MethodInfo Method, object?[] Arguments)> cases, bool tellsLaunch)
+    private void PlayAll(
+        List<(string Name, Type Type, MethodInfo Method, object?[] Arguments)> cases, bool tellsLaunch,
+        DateTimeOffset until)
     {
         TestGame.Watcher = this;
         foreach (var (name, type, method, arguments) in cases)
         {
+            if (name != Launch && DateTimeOffset.UtcNow > until)
+                break;
             _journey = name;
             var first = _sights.Count;
+            var took = Stopwatch.StartNew();
             try
             {
-                var instance = Activator.CreateInstance(type);
+                // A journey may ask for the lines of its test, which the walk does not show.
+                var instance = type.GetConstructor([typeof(ITestOutputHelper)]) is { } writing
+                    ? writing.Invoke([new QuietOutput()])
+                    : Activator.CreateInstance(type);
                 try
                 {
                     method.Invoke(instance, arguments);
@@ -186,10 +221,10 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
             foreach (var (sight, frame) in Slowest(window.Recorded, first))
             {
                 Console.WriteLine($"{Walk.SightLine}\t{sight}\t{frame.Whole}\t{frame.Logic}\t{frame.Rendering}\t" +
-                    $"{frame.Presenting}");
+                    $"{frame.Presenting}\t{frame.OnThread}");
             }
 
-            Console.WriteLine($"{Walk.JourneyLine}\t{_journey}");
+            Console.WriteLine($"{Walk.JourneyLine}\t{_journey}\t{took.Elapsed.TotalSeconds}");
         }
 
         TestGame.Watcher = null;
@@ -238,6 +273,9 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
         /// <summary>Each journey's slowest frame, and whether it is the launch, which starts cold.</summary>
         public List<(string Name, double Slowest, bool IsLaunch)> Journeys { get; } = [];
 
+        /// <summary>How long each journey took to play, which the walk's length is made of.</summary>
+        public List<(string Name, double Seconds)> Durations { get; } = [];
+
         public List<string> Failed { get; } = [];
         public List<string> Broken { get; } = [];
         public int Played { get; private set; }
@@ -257,13 +295,13 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
                 {
                     switch (parts)
                     {
-                        case [SightLine, var sight, _, var logic, var rendering, var presenting]:
-                            journeySights.Add((sight, new FrameCost(0, double.Parse(logic,
-                                CultureInfo.InvariantCulture), double.Parse(rendering, CultureInfo.InvariantCulture),
-                                double.Parse(presenting, CultureInfo.InvariantCulture), 0)));
+                        case [SightLine, var sight, _, var logic, var rendering, var presenting, var onThread]:
+                            journeySights.Add((sight, new FrameCost(0, Number(logic), Number(rendering),
+                                Number(presenting), 0, OnThread: Number(onThread))));
                             break;
-                        case [JourneyLine, var name]:
+                        case [JourneyLine, var name, var seconds]:
                             Played++;
+                            Durations.Add((name, Number(seconds)));
                             Sights.AddRange(journeySights);
                             // A long walk tells as it goes which journey met the slowest frame. A journey that
                             // fails before its first frame has nothing to tell.
@@ -293,5 +331,7 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
                     Broken.Add($"player {number} ({player.ExitCode})");
             }
         }
+
+        private static double Number(string text) => double.Parse(text, CultureInfo.InvariantCulture);
     }
 }

@@ -22,11 +22,15 @@ internal static class FirstVisit
             game.OpenTitle();
         });
         report.Check("emblem and title: slowest frame", opening.Slowest, "ms", SlowestFrame);
-        report.Check("registration: slowest frame", window.Record(() => game.Register()).Slowest, "ms", SlowestFrame);
+        report.Note("emblem and title: busiest frame on the game thread", opening.SlowestOnThread, "ms");
+        var registration = window.Record(() => game.Register());
+        report.Check("registration: slowest frame", registration.Slowest, "ms", SlowestFrame);
+        report.Note("registration: busiest frame on the game thread", registration.SlowestOnThread, "ms");
 
         var arrival = window.Record(() => game.WaitUntil(() => game.Farm.IsPhase(FarmPhase.PopupWait)));
         arrival.AddRange(window.Record(() => game.Play(1)));
         report.Note("registration to the first farm", arrival.Seconds - 1, "s");
         report.Check("registration to the first farm: slowest frame", arrival.Slowest, "ms", SlowestFrame);
+        report.Note("registration to the first farm: busiest frame on the game thread", arrival.SlowestOnThread, "ms");
     }
 }

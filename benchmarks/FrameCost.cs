@@ -20,7 +20,8 @@ internal readonly record struct FrameCost(
     double Presenting,
     long Bytes,
     double Interval = FrameCost.Period,
-    double LogicOnThread = 0)
+    double LogicOnThread = 0,
+    double OnThread = 0)
 {
     public const double Period = 1000.0 / Stage.FramesPerSecond;
 
@@ -38,6 +39,9 @@ internal static class Statistics
     extension(IEnumerable<FrameCost> frames)
     {
         public double Slowest => frames.Max(frame => frame.Whole);
+
+        /// <summary>The frame that made the game's thread work longest, in that thread's time.</summary>
+        public double SlowestOnThread => frames.Max(frame => frame.OnThread);
 
         /// <summary>How long a player would sit through these frames, which come at the frame rate at best.</summary>
         public double Seconds => frames.Sum(frame => Math.Max(frame.Interval, frame.Waiting + frame.Whole)) / 1000;

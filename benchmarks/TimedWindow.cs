@@ -114,7 +114,7 @@ internal sealed class TimedWindow : IDisposable
         Gpu.Present();
         var cost = new FrameCost(
             waiting, logic, rendering, Lap(), GC.GetAllocatedBytesForCurrentThread() - allocated,
-            1000.0 / stage.TargetFrameRate, logicOnThread);
+            1000.0 / stage.TargetFrameRate, logicOnThread, ThreadClock.Milliseconds - ran);
         _recording?.Add(cost);
         // A journey that looks at the frame does so out of its time.
         game.WindowDrew?.Invoke(list);

@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using Wendra.Engine.Http;
 using Wendra.Game.Farm.Painting;
 using Wendra.Game.Farm.Scenery;
+using Wendra.Protocol;
 
 namespace Wendra.Game;
 
@@ -28,10 +29,11 @@ public static class GameStart
 
     /// <summary>
     /// Fills the tables of constants that the first scenes read, reads and writes a date, encodes a call's form and
-    /// makes its key, orders a frame's drawing, and lays out the farm's scenery and orders a few things on it once, on
-    /// any thread: the launch does it off the game's thread, whose title and first farm would otherwise wait for the
-    /// tables, for the calendar that the runtime loads at its first date (some tens of milliseconds, at the title's
-    /// first answer) and for the code of those steps. None of it may therefore read the run.
+    /// makes its key, builds the contract's records and writes and reads the title's first call, orders a frame's
+    /// drawing, and lays out the farm's scenery and orders a few things on it once, on any thread: the launch does it
+    /// off the game's thread, whose title and first farm would otherwise wait for the tables, for the calendar that
+    /// the runtime loads at its first date (some tens of milliseconds, at the title's first answer), for the records'
+    /// metadata and for the code of those steps. None of it may therefore read the run.
     /// </summary>
     public static void Rehearse()
     {
@@ -43,6 +45,9 @@ public static class GameStart
             RuntimeHelpers.RunClassConstructor(type.TypeHandle);
         _ = DateText.Format(DateText.Parse(DateText.None));
         HttpTransfer.Rehearse();
+        WireContext.Prepare();
+        _ = Calls.RotationBanner.Fields(new()).Count();
+        _ = Calls.RotationBanner.ReadAnswer([], WireContext.Wire);
         _ = Guid.NewGuid().ToString("N");
         DrawList.Rehearse();
         Clearing.Rehearse();

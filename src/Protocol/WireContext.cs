@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.Encodings.Web;
 using System.Text.Unicode;
 using Wendra.Protocol.Accounts;
@@ -330,6 +331,21 @@ public sealed partial class WireContext : JsonSerializerContext
 {
     /// <summary>The context as both sides use it: Japanese stays as it is rather than in escapes.</summary>
     public static WireContext Wire => Shared.Context;
+
+    /// <summary>
+    /// Builds the metadata of every record of the contract in the wire's options, on any thread. Otherwise the first
+    /// call of each kind builds that of its own records, and the first of all that of the options and the envelope,
+    /// in the frame that sends it or reads its answer: tens of milliseconds for the title's first call.
+    /// </summary>
+    public static void Prepare()
+    {
+        var wire = Wire;
+        foreach (var property in typeof(WireContext).GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (property.PropertyType.IsAssignableTo(typeof(JsonTypeInfo)))
+                _ = property.GetValue(wire);
+        }
+    }
 
     // A class of its own, so that the generated default exists before this copy of its options is made.
     private static class Shared
