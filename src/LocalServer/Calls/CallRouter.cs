@@ -19,12 +19,12 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
         .ToDictionary(handler => handler.Item1, handler => (handler.Item2, handler.Item3));
 
     /// <summary>Carries a call out or, if that was done under its key, repeats the answer that it was given.</summary>
-    public Answer Answer(Parameters parameters, string cookie, string key)
+    public async Task<Answer> AnswerAsync(Parameters parameters, string cookie, string key)
     {
         var sent = RecentAnswers.Of(cookie, key);
         try
         {
-            return Transact(parameters, cookie, sent, call =>
+            return await Transact(parameters, cookie, sent, call =>
             {
                 if (sent is not null && RecentAnswers.Earlier(call.Db, sent) is { } earlier)
                     call.Reply(earlier);
@@ -35,12 +35,12 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
         catch (RefusalException refusal)
         {
             // A refusal that counted something is kept too, so that a retry does not count it again.
-            return Transact(parameters, cookie, sent, call => Refuse(call, refusal));
+            return await Transact(parameters, cookie, sent, call => Refuse(call, refusal));
         }
         catch (Exception error) when (error is not (SavedGameException or HeldElsewhereException))
         {
             report(error);
-            return Transact(parameters, cookie, sent: null, call => Refuse(call,
+            return await Transact(parameters, cookie, sent: null, call => Refuse(call,
                 new RefusalException(ResultCode.Error)));
         }
     }
@@ -90,8 +90,8 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
             call.Reply(details);
     }
 
-    private Answer Transact(Parameters parameters, string cookie, SentCall? sent, Action<Call> handle) =>
-        database.Transact(world =>
+    private Task<Answer> Transact(Parameters parameters, string cookie, SentCall? sent, Action<Call> handle) =>
+        database.TransactAsync(parameters.Api, world =>
         {
             var call = new Call(world, parameters, Account.FromCookie(world.Db, cookie));
             handle(call);

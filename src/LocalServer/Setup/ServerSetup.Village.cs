@@ -6,8 +6,11 @@ namespace Wendra.LocalServer.Setup;
 
 public sealed partial class ServerSetup
 {
-    /// <summary>Enough players to a transaction to spare most commits, few enough to keep it small.</summary>
-    private const int PlayersPerTransaction = 2000;
+    /// <summary>
+    /// Enough players to a transaction to spare most commits, few enough to keep it small: a transaction goes through
+    /// the rows it holds before each question, so that its cost grows with the square of its players.
+    /// </summary>
+    private const int PlayersPerTransaction = 200;
 
     /// <summary>
     /// Registers <paramref name="count"/> players past the tutorial, each as registration makes one, named by their

@@ -1,14 +1,18 @@
+using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 using Wendra.Engine.Text;
 
 namespace Wendra.LocalServer.Storage;
 
-/// <summary>The SQLite file. Transactions take turns on its one connection.</summary>
+/// <summary>
+/// The SQLite file. Transactions that write take turns on its one writing connection; a call's transaction that only
+/// reads runs beside them, on one of a few reading connections, each seeing the file as the last commit left it.
+/// </summary>
 public sealed class Database : IDisposable
 {
     // SQLite's result codes for a file that another connection holds, and for a damaged one.
-    private const int Busy = 5, Locked = 6, Corrupt = 11, NotADatabase = 26;
+    private const int Busy = 5, Locked = 6, ReadOnly = 8, Corrupt = 11, NotADatabase = 26;
 
     /// <summary>
     /// How long a call waits for another program that writes to the file, such as a repair tool or a backup. Every
@@ -21,7 +25,9 @@ public sealed class Database : IDisposable
 
     private const long ClaimedByte = 0x7000_0000;
 
-    private readonly Lock _turn = new();
+    /// <summary>The writer's turn, which a call awaits without holding a thread.</summary>
+    private readonly SemaphoreSlim _turn = new(1, 1);
+
     private readonly string _file;
     private readonly FileStream _claim;
     private readonly SqliteConnection _connection;
@@ -32,6 +38,14 @@ public sealed class Database : IDisposable
 
     /// <summary>Counts and such kept between transactions while their tables stay as they were.</summary>
     private readonly KeptNumbers? _numbers;
+
+    private readonly Readers _readers;
+
+    /// <summary>
+    /// The calls whose last answer wrote, which go straight to the writer: one that would find out on a reader only
+    /// when it came to write would do its work twice.
+    /// </summary>
+    private readonly ConcurrentDictionary<string, bool> _writes = new(StringComparer.Ordinal);
 
     internal Database(string file, TimeProvider clock)
     {
@@ -66,6 +80,7 @@ public sealed class Database : IDisposable
                 throw new IOException($"The saved game {file} cannot keep a write-ahead log here.");
             // What a killed run left in the log goes into the file itself, which is then whole again on its own.
             db.RunScript("PRAGMA wal_checkpoint(TRUNCATE)");
+            _readers = new Readers(file, BusyMilliseconds);
         }
         catch (Exception error)
         {
@@ -83,16 +98,50 @@ public sealed class Database : IDisposable
     /// <exception cref="HeldElsewhereException">Another program kept the file from being written.</exception>
     public T Transact<T>(Func<World, T> work)
     {
-        lock (_turn)
+        _turn.Wait();
+        try
         {
+            return Write(work).Result;
+        }
+        finally
+        {
+            _turn.Release();
+        }
+    }
+
+    /// <summary>
+    /// As <see cref="Transact{T}(Func{World, T})"/>, for the calls of one kind: on a reader, beside the other readers
+    /// and the writer, unless the work comes to write, when it is undone and done again in the writer's turn.
+    /// </summary>
+    internal async Task<T> TransactAsync<T>(string kind, Func<World, T> work)
+    {
+        if (!_writes.GetValueOrDefault(kind))
+        {
+            var reader = await _readers.TakeAsync().ConfigureAwait(false);
             try
             {
-                return Run(work);
+                return Guarded(() => Read(reader, work));
             }
-            catch (SqliteException held) when (held.SqliteErrorCode is Busy or Locked)
+            catch (WriteNeededException)
             {
-                throw new HeldElsewhereException(_file, held);
+                _writes[kind] = true;
             }
+            finally
+            {
+                _readers.Return(reader);
+            }
+        }
+
+        await _turn.WaitAsync().ConfigureAwait(false);
+        try
+        {
+            var (result, wrote) = Write(work);
+            _writes[kind] = wrote;
+            return result;
+        }
+        finally
+        {
+            _turn.Release();
         }
     }
 
@@ -104,16 +153,23 @@ public sealed class Database : IDisposable
 
     public void Dispose()
     {
-        lock (_turn)
+        _turn.Wait();
+        try
         {
+            _readers.Dispose();
             Db.Dispose(_statements);
             _connection.Dispose();
             _claim.Dispose();
         }
+        finally
+        {
+            _turn.Release();
+        }
     }
 
-    // Each transaction takes the right to write at once, so another program's hold is met at its beginning.
-    private T Run<T>(Func<World, T> work)
+    /// <summary>Each transaction takes the right to write at once, so another program's hold is met at its beginning.
+    /// </summary>
+    private (T Result, bool Wrote) Write<T>(Func<World, T> work) => Guarded(() =>
     {
         using var transaction = _connection.BeginTransaction();
         using var db = new Db(_connection, transaction, _statements, _numbers);
@@ -122,20 +178,50 @@ public sealed class Database : IDisposable
         {
             _numbers?.Outside(db.DataVersion());
             var result = work(new World(db, _clock));
-            db.Flush();
+            var wrote = db.HasWritten();
             transaction.Commit();
             kept = true;
-            return result;
-        }
-        catch (DamagedRowException damage)
-        {
-            throw SavedGameException.Damaged(_file, damage.Message);
+            return (result, wrote);
         }
         finally
         {
             // What was counted inside the transaction is undone with it.
             if (!kept)
                 _numbers?.Forget();
+        }
+    });
+
+    /// <summary>A transaction that only reads, and is undone at its end: a read counts nothing to keep.</summary>
+    private T Read<T>(Readers.Reader reader, Func<World, T> work)
+    {
+        using var transaction = reader.Connection.BeginTransaction(deferred: true);
+        using var db = new Db(reader.Connection, transaction, reader.Statements, numbers: null, readOnly: true);
+        try
+        {
+            var result = work(new World(db, _clock));
+            // Rows read and changed in memory, such as HP counted up, must be saved, and so need the writer.
+            _ = db.HasWritten();
+            return result;
+        }
+        catch (SqliteException refused) when (refused.SqliteErrorCode is ReadOnly)
+        {
+            throw new WriteNeededException();
+        }
+    }
+
+    private T Guarded<T>(Func<T> work)
+    {
+        try
+        {
+            return work();
+        }
+        catch (DamagedRowException damage)
+        {
+            throw SavedGameException.Damaged(_file, damage.Message);
+        }
+        catch (SqliteException held) when (held.SqliteErrorCode is Busy or Locked)
+        {
+            throw new HeldElsewhereException(_file, held);
         }
     }
 

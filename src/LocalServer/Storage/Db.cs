@@ -31,6 +31,9 @@ public sealed class Db : IDisposable
     /// <summary>The rows that the connection had written when the transaction began.</summary>
     private readonly long _writtenBefore;
 
+    /// <summary>On a reader: the transaction is undone, and done again by the writer, as soon as it writes.</summary>
+    private readonly bool _readOnly;
+
     internal Db(SqliteConnection connection)
     {
         this._connection = connection;
@@ -41,10 +44,12 @@ public sealed class Db : IDisposable
         SqliteConnection connection,
         SqliteTransaction transaction,
         Dictionary<string, SqliteCommand> commands,
-        KeptNumbers? numbers)
+        KeptNumbers? numbers,
+        bool readOnly = false)
     {
         (this._connection, this._transaction, this._commands, this._numbers) = (connection, transaction, commands,
             numbers);
+        _readOnly = readOnly;
         _writtenBefore = raw.sqlite3_total_changes(connection.Handle);
     }
 
@@ -252,6 +257,8 @@ public sealed class Db : IDisposable
 
     private int Run(string format, object?[] arguments)
     {
+        if (_readOnly)
+            throw new WriteNeededException();
         var command = Command(format, arguments);
         return command.ExecuteNonQuery();
     }

@@ -67,6 +67,40 @@ public sealed class StorageTests : ServerTest
         Assert.Equal(1, Setup.Count(ServerItem.Crop, Ids.Turnip, me));
     }
 
+    /// <summary>A call that only reads runs beside the writer, and so does not wait for whoever holds it.</summary>
+    [Fact]
+    public void While_another_program_holds_the_file_for_writing_the_calls_that_only_read_are_answered()
+    {
+        var me = SignUp();
+        Setup.Befriend(SignUp("じろう"), me);
+        // The first look at the list keeps what it told, and the next is known to only read.
+        Call("friend.list");
+        var friends = Call("friend.list").ToJsonString();
+        var money = Setup.Player(me).Money;
+        using var other = new SqliteConnection($"Data Source={DatabaseFile};Pooling=False");
+        other.Open();
+        using (var hold = other.CreateCommand())
+        {
+            hold.CommandText = "BEGIN IMMEDIATE; UPDATE players SET money = money + 1 WHERE id = " + me;
+            hold.ExecuteNonQuery();
+        }
+
+        var stopwatch = System.Diagnostics.Stopwatch.StartNew();
+        // What the other program has not committed is not seen.
+        Assert.Equal(friends, Call("friend.list").ToJsonString());
+        Assert.True(stopwatch.Elapsed < TimeSpan.FromSeconds(1), $"The list waited {stopwatch.Elapsed}.");
+        var turnedBack = Assert.Throws<HttpRequestException>(() => Send("shop.buy", new { id = 1, qty = 1 }));
+        Assert.Equal(System.Net.HttpStatusCode.ServiceUnavailable, turnedBack.StatusCode);
+
+        using (var release = other.CreateCommand())
+        {
+            release.CommandText = "COMMIT";
+            release.ExecuteNonQuery();
+        }
+
+        Assert.Equal(money + 1, Setup.Player(me).Money);
+    }
+
     [Fact]
     public void A_question_sees_what_was_changed_in_the_tables_it_names_even_in_a_subquery()
     {

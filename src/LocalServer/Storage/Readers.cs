@@ -1,0 +1,102 @@
+using System.Collections.Concurrent;
+using Microsoft.Data.Sqlite;
+using Wendra.Engine.Text;
+
+namespace Wendra.LocalServer.Storage;
+
+/// <summary>
+/// The connections on which transactions that only read run side by side. The write-ahead log lets each see the file
+/// as the last commit left it while the writer goes on. They are opened as the calls come to need them.
+/// </summary>
+internal sealed class Readers(string file, int busyMilliseconds) : IDisposable
+{
+    /// <summary>As many as there are cores to run them, and a few for a machine of one or two.</summary>
+    private static readonly int Most = Math.Clamp(Environment.ProcessorCount, 2, 16);
+
+    private readonly SemaphoreSlim _free = new(Most, Most);
+    private readonly ConcurrentBag<Reader> _idle = [];
+    private readonly ConcurrentBag<Reader> _opened = [];
+    private volatile bool _closed;
+
+    /// <summary>An idle reader, or a new one; waits, without holding a thread, while all are busy.</summary>
+    public async Task<Reader> TakeAsync()
+    {
+        await _free.WaitAsync().ConfigureAwait(false);
+        if (_closed)
+        {
+            _free.Release();
+            throw new ObjectDisposedException(nameof(Readers));
+        }
+
+        if (_idle.TryTake(out var reader))
+            return reader;
+        try
+        {
+            reader = new Reader(file, busyMilliseconds);
+            _opened.Add(reader);
+            return reader;
+        }
+        catch
+        {
+            _free.Release();
+            throw;
+        }
+    }
+
+    public void Return(Reader reader)
+    {
+        _idle.Add(reader);
+        _free.Release();
+    }
+
+    /// <summary>Waits for every reader to come back, so that none is closed under a call.</summary>
+    public void Dispose()
+    {
+        for (var taken = 0; taken < Most; taken++)
+            _free.Wait();
+        _closed = true;
+        while (_opened.TryTake(out var reader))
+            reader.Dispose();
+        _idle.Clear();
+        _free.Release(Most);
+    }
+
+    internal sealed class Reader : IDisposable
+    {
+        public Reader(string file, int busyMilliseconds)
+        {
+            Connection = new SqliteConnection(new SqliteConnectionStringBuilder
+            {
+                DataSource = file, Pooling = false, DefaultTimeout = 1,
+            }.ToString());
+            try
+            {
+                Connection.Open();
+                Connection.CreateFunction("fold", (string text) => TextFold.Fold(text), isDeterministic: true);
+                using var setup = Connection.CreateCommand();
+                // SQLite itself turns back any write that the readers' own check would miss.
+                setup.CommandText = $"PRAGMA busy_timeout = {busyMilliseconds}; PRAGMA query_only = ON;";
+                setup.ExecuteNonQuery();
+            }
+            catch
+            {
+                Connection.Dispose();
+                throw;
+            }
+        }
+
+        public SqliteConnection Connection { get; }
+
+        /// <summary>The statements prepared on this connection, as the writer keeps its own.</summary>
+        public Dictionary<string, SqliteCommand> Statements { get; } = [];
+
+        public void Dispose()
+        {
+            Db.Dispose(Statements);
+            Connection.Dispose();
+        }
+    }
+}
+
+/// <summary>A transaction on a reader came to write, and is to be done again by the writer.</summary>
+internal sealed class WriteNeededException() : Exception("The transaction writes.");
