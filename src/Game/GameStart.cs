@@ -26,6 +26,9 @@ public static class GameStart
     /// </summary>
     public static string[] FirstPictures => [Title.TitleScreen.Backdrop];
 
+    /// <summary>The sounds made ready at launch, in order.</summary>
+    public static string[] SoundsAhead => SoundTable.Ahead;
+
     /// <summary>
     /// Fills the tables of constants that the first scenes read, reads and writes a date, encodes a call's form and
     /// makes its key, orders a frame's drawing, and lays out the farm's scenery and orders a few things on it once, on
