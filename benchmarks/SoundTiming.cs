@@ -41,10 +41,11 @@ internal static class SoundTiming
         using var window = new RealWindow(desktop, ("ALSOFT_DRIVERS", "wave"), ("ALSOFT_CONF", config));
         window.WaitForTitle(guide);
         var header = WaveHeader.Read(wave);
-        var beforeFrame = header.FramesIn(new FileInfo(wave).Length);
-        window.ClickAt(guide, guide.Locate(TestGame.StartCaption));
-        // What the mixer had written when the click was made: the mix goes out as it is written.
-        var clickFrame = header.FramesIn(new FileInfo(wave).Length);
+        // What the mixer had written when the display had the click's release, on which a button acts: the mix goes
+        // out as it is written.
+        var clickFrame = 0;
+        window.ClickAt(guide, guide.Locate(TestGame.StartCaption), () =>
+            clickFrame = header.FramesIn(new FileInfo(wave).Length));
         // A first run may be asked whether to download everything first; the terms follow either answer.
         var changeFrame = clickFrame;
         while (IsAsked(guide))
@@ -60,10 +61,8 @@ internal static class SoundTiming
 
         var rate = (double)header.SampleRate;
         report.Note("device: frames a second", rate, "Hz");
-        var onset = BestMatch(mix, Mono(tap.Samples, tap.Channels), beforeFrame, (int)(TapWindowSeconds * rate), rate);
-        // The click goes out somewhere while xdotool runs, so it is timed from xdotool's start: the most it can be.
-        report.Note("the click's own delivery by xdotool", (clickFrame - beforeFrame) * 1000 / rate, "ms");
-        report.Check("a click to its effect sound", (onset - beforeFrame) * 1000 / rate, "ms", ClickBudget);
+        var onset = BestMatch(mix, Mono(tap.Samples, tap.Channels), clickFrame, (int)(TapWindowSeconds * rate), rate);
+        report.Check("a click to its effect sound", (onset - clickFrame) * 1000 / rate, "ms", ClickBudget);
         var gap = LongestSilence(mix, changeFrame, (int)(ChangeWindowSeconds * rate));
         var change = "a change of music (title to terms): silence between the tracks";
         report.Check(change, gap * 1000 / rate, "ms", GapBudget);

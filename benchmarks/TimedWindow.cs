@@ -20,7 +20,8 @@ internal sealed class TimedWindow : IDisposable
     public TimedWindow()
     {
         MemoryLimits.Apply();
-        _readAhead = new ReadAhead(Game.GameStart.Rehearse, Game.GameStart.FirstPictures);
+        _readAhead = new ReadAhead(
+            Game.GameStart.Rehearse, Game.GameStart.SoundsAhead, Game.GameStart.FirstPictures);
         _ = new Xna.GraphicsDeviceManager(_host)
         {
             GraphicsProfile = GraphicsProfile.HiDef,

@@ -13,18 +13,25 @@ public sealed class ReadAhead : IDisposable
 
     private readonly CancellationTokenSource _ending = new();
     private readonly Task _reading;
+    private readonly Task _sounding;
     private readonly Action _rehearsal;
+    private readonly string[] _sounds;
     private readonly string[] _first;
 
     /// <param name="rehearsal">What the game sets up off its own thread, first of all.</param>
+    /// <param name="sounds">
+    /// The sounds, by path, to make ready on a thread of their own, in this order: what a tune must know before its
+    /// first sample, or the whole of a short effect.
+    /// </param>
     /// <param name="first">
     /// The pictures, by path, that the game shows first, read next. One that a frame paints meanwhile would otherwise
     /// be read beside all the others, and a process's first drawings take several times as long to read as later ones.
     /// </param>
-    public ReadAhead(Action rehearsal, params string[] first)
+    public ReadAhead(Action rehearsal, string[] sounds, params string[] first)
     {
-        (this._rehearsal, this._first) = (rehearsal, first);
+        (this._rehearsal, this._sounds, this._first) = (rehearsal, sounds, first);
         _reading = Task.Factory.StartNew(Read, TaskCreationOptions.LongRunning);
+        _sounding = Task.Factory.StartNew(Sound, TaskCreationOptions.LongRunning);
     }
 
     // A faulty drawing ends the reading. It is reported when the game comes to show it.
@@ -32,6 +39,7 @@ public sealed class ReadAhead : IDisposable
     {
         _ending.Cancel();
         Task.WaitAny(_reading);
+        Task.WaitAny(_sounding);
         _ending.Dispose();
     }
 
@@ -53,12 +61,28 @@ public sealed class ReadAhead : IDisposable
         foreach (var picture in _first.Select(ArtLibrary.Shared.FindTexture).OfType<Texture>())
             ReadOnce(picture);
 
-        // The title's tune starts as the emblem ends; its notes are played by the speakers' own thread.
+        // Every score is read; those the game plays first are made ready beside this.
         foreach (var tune in ArtLibrary.Shared.Sounds.Entries.TakeWhile(_ => !_ending.IsCancellationRequested))
             _ = tune.Value;
         WebView.Rehearse();
         foreach (var picture in Pictures().TakeWhile(_ => !_ending.IsCancellationRequested))
             ReadOnce(picture);
+    }
+
+    // A faulty sound is reported when the game comes to play it.
+    private void Sound()
+    {
+        foreach (var clip in _sounds.TakeWhile(_ => !_ending.IsCancellationRequested))
+        {
+            try
+            {
+                ArtLibrary.Shared.FindSound(clip)?.Prepare();
+            }
+            catch (FormatException)
+            {
+                return;
+            }
+        }
     }
 
     /// <summary>Painting a single pixel takes all the reading and none of the filling.</summary>

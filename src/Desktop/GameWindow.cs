@@ -161,7 +161,10 @@ internal sealed class GameWindow : Xna.Game
 
         // Not sooner, or the emblem would have to queue behind it.
         if (_run.Stage.Frame >= FramesBeforeReadingAhead)
-            _readAhead ??= new ReadAhead(Game.GameStart.Rehearse, Game.GameStart.FirstPictures);
+        {
+            _readAhead ??= new ReadAhead(
+                Game.GameStart.Rehearse, Game.GameStart.SoundsAhead, Game.GameStart.FirstPictures);
+        }
     }
 
     protected override void OnExiting(object sender, Xna.ExitingEventArgs args)

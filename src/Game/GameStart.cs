@@ -27,6 +27,9 @@ public static class GameStart
     /// </summary>
     public static string[] FirstPictures => [Title.TitleScreen.Backdrop];
 
+    /// <summary>The sounds made ready at launch, in order.</summary>
+    public static string[] SoundsAhead => SoundTable.Ahead;
+
     /// <summary>
     /// Fills the tables of constants that the first scenes read, reads and writes a date, encodes a call's form and
     /// makes its key, builds the contract's records and writes and reads the title's first call, orders a frame's

@@ -35,10 +35,13 @@ internal sealed class Instrument
     public static Instrument Named(string name) =>
         All.GetValueOrDefault(name) ?? throw new FormatException($"art/{File} has no \"{name}\".");
 
+    /// <summary>How long a note sounds, its release included.</summary>
+    public int Frames(Sounding note) => Mixer.Frames(note.Seconds + _release);
+
     /// <summary>The samples of one note. They start and end in silence, so notes never click.</summary>
     public float[] Play(Sounding note)
     {
-        var samples = new float[Mixer.Frames(note.Seconds + _release)];
+        var samples = new float[Frames(note)];
         var hiss = new Hiss();
         var phase = 0.0;
         for (var i = 0; i < samples.Length; i++)

@@ -5,17 +5,22 @@ internal static class Mixer
 {
     public const int SampleRate = 44100;
 
-    private const int Channels = 2;
-    private const float RoomSeconds = 0.9f;
-    private const float RoomFeedback = 0.72f;
-    private const float RoomDullness = 0.6f;
+    public const int Channels = 2;
+    public const float RoomSeconds = 0.9f;
+    public const float RoomFeedback = 0.72f;
+    public const float RoomDullness = 0.6f;
 
     // In frames, and without common factors, so that the echoes blur instead of ringing. Each ear has its own.
-    private static readonly int[][] EchoDelays = [[1153, 1327, 1559, 1789], [1217, 1409, 1613, 1871]];
+    public static readonly int[][] EchoDelays = [[1153, 1327, 1559, 1789], [1217, 1409, 1613, 1871]];
 
     public static int Frames(double seconds) => (int)Math.Round(seconds * SampleRate);
 
-    public static SoundClip Clip(string name, Score score) => new(name, SampleRate, Channels, () => Render(score));
+    /// <summary>A tune that loops is played as it is made; anything else is short and made whole.</summary>
+    public static SoundClip Clip(string name, Score score) =>
+        new(name, SampleRate, Channels, () => Render(score), score.LoopSeconds > 0 ? new TrackStream(score) : null);
+
+    /// <summary>The gain on each side of a note: its pan moves it between the ears.</summary>
+    public static float SideGain(Note note, int channel) => note.Volume * (1 + note.Pan * (channel * 2 - 1));
 
     private static short[] Render(Score score)
     {
@@ -33,7 +38,7 @@ internal static class Mixer
         {
             var side = new float[length];
             foreach (var (note, samples) in takes)
-                Add(samples, note.Volume * (1 + note.Pan * (channel * 2 - 1)), side.AsSpan(Frames(note.Start)));
+                Add(samples, SideGain(note, channel), side.AsSpan(Frames(note.Start)));
             if (score.Room > 0)
                 Add(Echoes(side, EchoDelays[channel]), score.Room, side);
 

@@ -5,12 +5,15 @@ using Wendra.Engine.Audio;
 
 namespace Wendra.Desktop.Sound;
 
-/// <summary>The sound card. Clips are synthesised off the main thread and begin to sound when they are ready.</summary>
+/// <summary>
+/// The sound card. Short clips are synthesised whole off the main thread and begin to sound when they are ready;
+/// tunes are played as they are made.
+/// </summary>
 internal sealed class Speakers : IAudioOutput, IDisposable
 {
     private readonly Dictionary<string, Task<byte[]>> _samples = [];
     private readonly Dictionary<string, SoundEffect> _effects = [];
-    private readonly List<Voice> _voices = [];
+    private readonly List<IVoice> _voices = [];
 
     private Speakers()
     {
@@ -40,7 +43,7 @@ internal sealed class Speakers : IAudioOutput, IDisposable
 
     public IVoice Open(SoundClip clip)
     {
-        var voice = new Voice(clip);
+        IVoice voice = clip.IsStreamed ? new StreamedVoice(clip) : new Voice(clip);
         _voices.Add(voice);
         return voice;
     }
@@ -51,8 +54,10 @@ internal sealed class Speakers : IAudioOutput, IDisposable
         _voices.RemoveAll(static voice => voice.HasEnded);
         foreach (var voice in _voices)
         {
-            if (EffectOf(voice.Clip) is { } effect)
-                voice.Update(effect, paused);
+            if (voice is StreamedVoice streamed)
+                streamed.Update(paused);
+            else if (voice is Voice whole && EffectOf(whole.Clip) is { } effect)
+                whole.Update(effect, paused);
         }
     }
 
@@ -75,12 +80,20 @@ internal sealed class Speakers : IAudioOutput, IDisposable
         }
     }
 
+    private static byte[] Pcm(SoundClip clip) => MemoryMarshal.AsBytes(clip.Samples.AsSpan()).ToArray();
+
     private SoundEffect? EffectOf(SoundClip clip)
     {
         if (_effects.TryGetValue(clip.Name, out var effect))
             return effect;
+        // A clip already made becomes an effect at once, so that it sounds in the frame that plays it.
         if (!_samples.TryGetValue(clip.Name, out var bytes))
-            _samples[clip.Name] = bytes = Task.Run(() => MemoryMarshal.AsBytes(clip.Samples.AsSpan()).ToArray());
+        {
+            _samples[clip.Name] = bytes = clip.IsReady
+                ? Task.FromResult(Pcm(clip))
+                : Task.Run(() => Pcm(clip));
+        }
+
         if (!bytes.IsCompleted)
             return null;
 

@@ -104,6 +104,18 @@ public sealed partial class RealWindow : IDisposable
         guide.TapAt(point);
     }
 
+    /// <summary>
+    /// The same, with the click itself sent through the display's test extension: <paramref name="released"/> is
+    /// called the moment the display has the release, so that what follows a click can be timed from it.
+    /// </summary>
+    public void ClickAt(TestGame guide, Vector2 point, Action released)
+    {
+        var (x, y) = PixelOf(guide, point);
+        Xdo("mousemove", "--window", _id, $"{x}", $"{y}");
+        _desktop.ClickHere(released);
+        guide.TapAt(point);
+    }
+
     /// <summary>Waits until the window shows the guide's screen with that label on it, and tells where it is.</summary>
     public Vector2 WaitToShow(TestGame guide, string label)
     {

@@ -172,6 +172,8 @@ public sealed class VirtualDesktop : IDisposable
 
     internal string[] KeysFor(string text) => Keymap.Bind(_displayName, text);
 
+    internal void ClickHere(Action released) => TestPointer.Click(_displayName, released);
+
     /// <summary>Runs a tool on this display, and returns what it printed.</summary>
     internal string Run(string tool, params string[] arguments)
     {

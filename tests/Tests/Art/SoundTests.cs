@@ -39,6 +39,33 @@ public sealed class SoundTests
         Assert.InRange(Math.Abs(left[0] - left[^1]), 0, largestStep);
     }
 
+    [Theory]
+    [InlineData("nouenOne")]
+    [InlineData("marriage")]
+    [InlineData("nouenCouple")]
+    public void A_tune_played_as_it_is_made_is_the_whole_render_sample_for_sample_across_its_loop(string name)
+    {
+        var clip = Clip(name);
+        var whole = clip.Samples;
+        var stream = clip.OpenStream();
+        // Odd reads, so that blocks fall across the seam of the loop and not on it.
+        var heard = new short[whole.Length * 2 + 4410 * 2];
+        for (var at = 0; at < heard.Length;)
+            at += stream.Read(heard.AsSpan(at, Math.Min(1234 * 2, heard.Length - at)), loop: true);
+        var once = new short[whole.Length + 200];
+        var read = clip.OpenStream().Read(once, loop: false);
+
+        Assert.True(clip.IsStreamed);
+        for (var i = 0; i < heard.Length; i++)
+        {
+            if (heard[i] != whole[i % whole.Length])
+                Assert.Fail($"Sample {i} of {name} is {heard[i]}, not {whole[i % whole.Length]}.");
+        }
+
+        Assert.Equal(whole.Length, read);
+        Assert.Equal(whole, once[..read]);
+    }
+
     private static SoundClip Clip(string name) =>
         Assert.IsType<SoundClip>(ArtLibrary.Shared.FindSound(SoundTable.Paths[name]));
 }

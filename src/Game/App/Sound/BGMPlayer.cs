@@ -21,9 +21,11 @@ internal sealed class BGMPlayer(SceneObject parent, string name, bool isLoopFlag
         _source ??= CreateAudioSource();
         if (_source is null || _state != State.Wait)
             return;
-        _source.Volume = fadeTime > 0 ? 0 : 1;
+        // A fade too short to hear starts at full volume, or the track's first frame would be lost to it.
+        var fades = fadeTime > SoundPlayer.QuickFade;
+        _source.Volume = fades ? 0 : 1;
         _source.Play();
-        Enter(fadeTime > 0 ? State.FadeIn : State.Playing, fadeTime);
+        Enter(fades ? State.FadeIn : State.Playing, fadeTime);
     }
 
     public void StopBGM(float fadeTime)

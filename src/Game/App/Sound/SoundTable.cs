@@ -22,6 +22,9 @@ public static class SoundTable
     public static IReadOnlyDictionary<string, string> Paths { get; } =
         In("se", Effects).Concat(In("jingle", Jingles)).Concat(In("bgm", Music)).ToDictionary();
 
+    /// <summary>What is made ready at launch, in this order: the tunes, the title's first, then the effects.</summary>
+    public static string[] Ahead { get; } = [.. In("bgm", Music).Concat(In("se", Effects)).Select(row => row.Item2)];
+
     public static string? PathOf(string name) => Paths.GetValueOrDefault(name);
 
     private static IEnumerable<(string, string)> In(string folder, string[] names) =>
