@@ -15,6 +15,11 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
 {
     private const float TopRowX = 0.965f;
 
+    /// <summary>The hint under a list that holds the player's own card alone.</summary>
+    public const string Invitation = "他のユーザーを友達登録すると、\nお互いの牧場を手伝い合うことができます。\n" +
+        "また異性のユーザーと特別気が合い、\n好感度があがって結婚できれば、\n新たにカップル牧場もゲットできます。\n" +
+        "「友達候補ボタン」を押して他のユーザーを探しましょう。";
+
     private readonly Pager _pager = new(AppDefine.FriendListMaxListNum) { Wraps = true };
 
     /// <summary>The rows shown, filtered and ordered; a card's number is its index here.</summary>
@@ -280,9 +285,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
 
     private static string HintFor(int shown, int friends, int page) => (shown, friends, page) switch
     {
-        (1, < 1, 0) => "他のユーザーを友達登録すると、\nお互いの牧場を手伝い合うことができます。\n" +
-            "また異性のユーザーと特別気が合い、\n好感度があがって結婚できれば、\n新たにカップル牧場もゲットできます。\n" +
-            "「友達候補ボタン」を押して他のユーザーを探しましょう。",
+        (1, < 1, 0) => Invitation,
         (<= 1, > 0, 0) => "ソート条件に当てはまるユーザーがいません、\n「ソートボタン」にて別のソート条件をお試しください。",
         _ => "",
     };

@@ -13,10 +13,6 @@ public sealed class TutoFriendList(TutorialBase parentBase) : ListBase(parentBas
     private const float TopRowX = 0.965f;
     private const int MostFriends = 5;
 
-    private const string Invitation = "他のユーザーを友達登録すると、\nお互いの牧場を手伝い合うことができます。\n" +
-        "また異性のユーザーと特別気が合い、\n好感度があがって結婚できれば、\n新たにカップル牧場もゲットできます。\n" +
-        "「友達候補ボタン」を押して他のユーザーを探しましょう。";
-
     protected override int HintSize => 56;
 
     /// <summary>The rows shown; a lesson's own list when it hands one over, so that both see its changes.</summary>
@@ -160,7 +156,7 @@ public sealed class TutoFriendList(TutorialBase parentBase) : ListBase(parentBas
             if (index == 1)
                 _onCellTap?.Invoke();
         });
-        ShowHint(rows.Count == 1 ? Invitation : "");
+        ShowHint(rows.Count == 1 ? FriendList.Invitation : "");
         Refresh();
         Shell.LoadMaskActive(false);
     }
