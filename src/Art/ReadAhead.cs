@@ -34,6 +34,16 @@ public sealed class ReadAhead : IDisposable
         _sounding = Task.Factory.StartNew(Sound, TaskCreationOptions.LongRunning);
     }
 
+    /// <summary>
+    /// Reads the pictures, by path, that the very first frames show, on a thread of its own from now on: the window
+    /// opens meanwhile, and the first frame that shows one then waits only for its painting.
+    /// </summary>
+    public static void First(params string[] paths) => Task.Run(() =>
+    {
+        foreach (var picture in paths.Select(ArtLibrary.Shared.FindTexture).OfType<Texture>())
+            ReadOnce(picture);
+    });
+
     // A faulty drawing ends the reading. It is reported when the game comes to show it.
     public void Dispose()
     {

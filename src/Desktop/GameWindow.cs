@@ -54,6 +54,7 @@ internal sealed class GameWindow : Xna.Game
     public GameWindow(string dataFolder, Task<LocalServerHost?> server, LogFile log)
     {
         (this._dataFolder, this._server, this._log) = (dataFolder, server, log);
+        ReadAhead.First(Game.GameStart.Emblem);
         _speakers = Speakers.TryOpen(log);
         _graphics = new Xna.GraphicsDeviceManager(this)
         {

@@ -24,9 +24,12 @@ internal static class Program
     private static int Main()
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        // The fonts and the installation's file are read while the display opens, as each takes a while at first.
+        var hasJapanese = Task.Run(() => Typefaces.HasJapanese);
+        var deployment = Task.Run(Deployment.Load);
         if (!Sdl.OpenDisplay())
             return Refuse("Wendra needs a graphical display, and none was found.", canShowWindow: false);
-        if (!Typefaces.HasJapanese)
+        if (!hasJapanese.GetAwaiter().GetResult())
             return Refuse("Wendra needs a Japanese font, and its own is missing from Fonts beside the program.");
 
         try
@@ -36,7 +39,7 @@ internal static class Program
             if (claim is null)
                 return Refuse("Wendra is already running.");
             using var log = new LogFile(DataFolder, TimeProvider.System);
-            return Play(log);
+            return Play(log, deployment);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -58,13 +61,13 @@ internal static class Program
         }
     }
 
-    private static int Play(LogFile log)
+    private static int Play(LogFile log, Task<Deployment> reading)
     {
         MemoryLimits.Apply();
         Task<LocalServerHost>? server = null;
         try
         {
-            var deployment = Deployment.Load();
+            var deployment = reading.GetAwaiter().GetResult();
             if (deployment.NeedsLocalServer)
                 server = GameRun.StartServerAsync(DataFolder, TimeProvider.System, GameRun.AccessOf(deployment));
             using var window = new GameWindow(DataFolder, WatchAsync(server, log), log);

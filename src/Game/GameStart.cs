@@ -21,6 +21,9 @@ public static class GameStart
         return stage;
     }
 
+    /// <summary>The picture that the first frames show, by path.</summary>
+    public static string Emblem => Title.StartBase.Emblem;
+
     /// <summary>
     /// The pictures, by path, that a launch shows first, to be read off the game's thread before the others: the
     /// emblem may be tapped away at once, and the title's backdrop is then painted in the frame that shows it.

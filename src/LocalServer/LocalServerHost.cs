@@ -1,4 +1,5 @@
 using System.Net;
+using System.Runtime.CompilerServices;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
@@ -70,18 +71,35 @@ public sealed class LocalServerHost : IAsyncDisposable
         var preparing = PrepareAsync();
         Directory.CreateDirectory(dataFolder);
         KeepPrivate(dataFolder);
-        var host = new LocalServerHost(new Database(file.FullName, clock), access ?? ServerAccess.Private);
+        var allowed = access ?? ServerAccess.Private;
+
+        // The listener is put together and opened while the database opens; whatever it is asked meanwhile waits.
+        var opened = new TaskCompletionSource<LocalServerHost>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var listening = Task.Run(() => ListenAsync(
+            allowed.Port, async request => await (await opened.Task).ServeAsync(request)));
         try
         {
-            await preparing;
-            host._database.Transact(world => world.Raise(new ServerStarted()));
-            await host.ListenAsync();
+            var host = new LocalServerHost(new Database(file.FullName, clock), allowed);
+            try
+            {
+                await preparing;
+                host._database.Transact(world => world.Raise(new ServerStarted()));
+                host.Take(await listening);
+            }
+            catch
+            {
+                await host.DisposeAsync();
+                throw;
+            }
+
+            opened.SetResult(host);
             _ = Task.Run(host.Prime);
             return host;
         }
-        catch
+        catch (Exception error)
         {
-            await host.DisposeAsync();
+            opened.SetException(error);
+            await CloseUntaken(listening);
             throw;
         }
     });
@@ -101,10 +119,11 @@ public sealed class LocalServerHost : IAsyncDisposable
 
     /// <summary>
     /// Reads, on threads of their own while the database is opened and checked, the bundled tables and pictures that
-    /// the start goes through, each of which is read once for the whole run.
+    /// the start goes through and the hooks that it runs, each of which is read once for the whole run.
     /// </summary>
     private static Task PrepareAsync() => Task.WhenAll(
         Task.Run(Schema.MapRowsBackwards),
+        Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(Hooks).TypeHandle)),
         Task.Run(() => Archive.All.Select(archive => archive.Fingerprint).ToList()),
         Task.Run(() => (Resident.All, Masters.Crops, Rules.All)));
 
@@ -121,7 +140,7 @@ public sealed class LocalServerHost : IAsyncDisposable
     public async Task RestartAsync()
     {
         await StopAsync().ConfigureAwait(false);
-        await ListenAsync().ConfigureAwait(false);
+        Take(await ListenAsync(_port, ServeAsync).ConfigureAwait(false));
     }
 
     public async ValueTask DisposeAsync()
@@ -146,20 +165,45 @@ public sealed class LocalServerHost : IAsyncDisposable
             File.SetUnixFileMode(file, UnixFileMode.UserRead | UnixFileMode.UserWrite);
     }
 
-    private async Task ListenAsync()
+    /// <summary>Listens on the port, or on a free one for port 0, and answers with <paramref name="serve"/>.</summary>
+    private static async Task<WebApplication> ListenAsync(int port, RequestDelegate serve)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
-            kestrel.Listen(IPAddress.Loopback, _port);
+            kestrel.Listen(IPAddress.Loopback, port);
             kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
         });
         var app = builder.Build();
-        app.Run(ServeAsync);
-        _listener = app;
-        await app.StartAsync().ConfigureAwait(false);
-        _port = new Uri(app.Urls.Single()).Port;
+        app.Run(serve);
+        try
+        {
+            await app.StartAsync().ConfigureAwait(false);
+        }
+        catch
+        {
+            await app.DisposeAsync().ConfigureAwait(false);
+            throw;
+        }
+
+        return app;
+    }
+
+    private void Take(WebApplication listener)
+    {
+        _listener = listener;
+        _port = new Uri(listener.Urls.Single()).Port;
+    }
+
+    /// <summary>Closes a listener that no host took; one that could not open holds nothing.</summary>
+    private static async Task CloseUntaken(Task<WebApplication> listening)
+    {
+        await ((Task)listening).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        if (!listening.IsCompletedSuccessfully)
+            return;
+        await listening.Result.StopAsync().ConfigureAwait(false);
+        await listening.Result.DisposeAsync().ConfigureAwait(false);
     }
 
     /// <summary>The listener has no log of its own, so whatever it would answer with a 500 is reported here.</summary>

@@ -6,6 +6,8 @@ namespace Wendra.Game.Title;
 /// <summary>The first scene: the emblem comes out of black, stays and goes again. A tap skips it.</summary>
 public sealed class StartBase : Component
 {
+    public const string Emblem = "Image/splash/logo_brellwick_0";
+
     private const int StepFrames = Stage.FramesPerSecond;
 
     /// <summary>How long a tap may keep the emblem up while the title's backdrop is still being painted.</summary>
@@ -21,7 +23,7 @@ public sealed class StartBase : Component
 
         var view = new GuiView(Owner, LayerName.Default, 10);
         view.Fill("white");
-        view.Picture("Image/splash/logo_brellwick_0", Place.Center);
+        view.Picture(Emblem, Place.Center);
         var logoMask = view.AtDepth(-5, LayerName.Error).Fill("black_margin").Named("logoMask");
         logoMask.OnTap(null, () => Leave(logoMask));
         StartRoutine(Splash(logoMask));

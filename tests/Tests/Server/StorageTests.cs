@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
@@ -115,13 +117,21 @@ public sealed class StorageTests : ServerTest
         Assert.Equal((123_457, 7), (Setup.Player(id).Money, Setup.Count(ServerItem.Crop, Ids.Turnip, id)));
     }
 
+    /// <summary>The second is opened to others on a port of its own, which it lets go of again.</summary>
     [Fact]
     public async Task A_second_server_on_the_same_saved_game_is_refused_while_the_first_runs()
     {
         SignUp("はなこ");
-        var second = await Assert.ThrowsAsync<SavedGameException>(() => LocalServerHost.StartAsync(Folder, Clock));
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        var second = await Assert.ThrowsAsync<SavedGameException>(
+            () => LocalServerHost.StartAsync(Folder, Clock, access: new(Open: true, port)));
         Assert.True(second.IsInUse);
         Assert.Equal("はなこ", Setup.Player().Name);
+        using (var caller = new TcpClient())
+            await Assert.ThrowsAsync<SocketException>(async () => await caller.ConnectAsync(IPAddress.Loopback, port));
 
         await Relaunch();
         Assert.Equal("はなこ", Setup.Player().Name);

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Wendra.Game.Data.Define;
 
@@ -9,12 +10,6 @@ namespace Wendra.Game.Data.Define;
 public sealed record Deployment
 {
     public const string FileName = "deployment.json";
-
-    private static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
-    {
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
 
     /// <summary>The run's values: those that start-up set, or else the file's.</summary>
     public static Deployment Current => RunScope.Find<Deployment>() ?? RunScope.Set(Load());
@@ -50,10 +45,18 @@ public sealed record Deployment
     public static Deployment Load()
     {
         var path = Path.Combine(AppContext.BaseDirectory, FileName);
-        return (File.Exists(path) ? JsonSerializer.Deserialize<Deployment>(File.ReadAllText(path), Format) : null)
+        return (File.Exists(path)
+                ? JsonSerializer.Deserialize(File.ReadAllText(path), DeploymentFormat.Default.Deployment)
+                : null)
             ?? new Deployment();
     }
 
     public Deployment WithLocalServer(Uri? address) =>
         address is null ? this : this with { LocalHost = address.Authority };
 }
+
+/// <summary>The file's format, read by code made with the build: the launch reads it first of all.</summary>
+[JsonSourceGenerationOptions(
+    JsonSerializerDefaults.Web, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true)]
+[JsonSerializable(typeof(Deployment))]
+internal sealed partial class DeploymentFormat : JsonSerializerContext;
