@@ -103,7 +103,7 @@ public static class FarmShortcuts
         /// <summary>How many of a crop the player holds, seeds apart, as the client knows it.</summary>
         public int Stock(string cropName)
         {
-            var cropId = AppFunc.GetGameData().Masters.AppCrop.Single(crop => crop.name == cropName).id;
+            var cropId = AppFunc.GetGameData().Masters.AppCrop.Single(crop => crop.Name == cropName).Id;
             return AppFunc.GetUserData().HaveCrop
                 .Where(stock => stock.CropId == cropId)
                 .Sum(stock => stock.RankBNum + stock.RankANum + stock.RankSNum);

@@ -56,7 +56,7 @@ public sealed partial class AppManager
     /// <summary>Shows a random tip for the player's level, unless one shows or tips are not wanted.</summary>
     public void ViewTips()
     {
-        if (GameData.Settings.TipsSetting.viewFlag == 0 || Player.GetTutorialFlg() || _tipsActiveCnt > 0)
+        if (GameData.Settings.TipsSetting.ViewFlag == 0 || Player.GetTutorialFlg() || _tipsActiveCnt > 0)
             return;
         var tips = GameData.Masters.GetAppMasterTipsList(Player.Level);
         if (tips.Count == 0 || (TakeComingTip(tips) ?? Pick(tips)) is not { Length: > 0 } text)
@@ -72,7 +72,7 @@ public sealed partial class AppManager
     /// </summary>
     public void ForeseeTip()
     {
-        if (_comingTip is not null || GameData.Settings.TipsSetting.viewFlag == 0 || Player.GetTutorialFlg())
+        if (_comingTip is not null || GameData.Settings.TipsSetting.ViewFlag == 0 || Player.GetTutorialFlg())
             return;
         var tips = GameData.Masters.GetAppMasterTipsList(Player.Level);
         if (tips.Count == 0)

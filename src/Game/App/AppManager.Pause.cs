@@ -8,7 +8,7 @@ public sealed partial class AppManager
     /// <summary>Whether a player is in the game with HP to regain, and wants to hear of it.</summary>
     private bool IsRecovering =>
         PushNotificationObject is not null
-        && GameData.Settings.LocalNotice.recoveryMax
+        && GameData.Settings.LocalNotice.RecoveryMax
         && ActiveScene is not (SceneName.Title or SceneName.Start)
         && Player.Ap < Player.ApMax;
 

@@ -32,7 +32,7 @@ public sealed partial class AppManager : Component
     public CoroutineManager CoroutineManager => field ??= AddChild<CoroutineManager>(nameof(CoroutineManager));
     public AppFlyerManager AppFlyerManager => field ??= AddChild<AppFlyerManager>("appFlyerManager");
     public PushNotificationObject? PushNotificationObject { get; private set; }
-    public QuestPriorityData QuestPriority { get; set; } = new() { id = InitPriorityId };
+    public QuestPriorityData QuestPriority { get; set; } = new() { Id = InitPriorityId };
 
     /// <summary>Whether <see cref="Init"/> has run.</summary>
     public bool IsInitialized { get; private set; }

@@ -149,17 +149,17 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
     /// <summary>Its records are written behind: the frame that opens the farm is a heavy one.</summary>
     private static void NoteFirstVisit()
     {
-        if (!UserData.LoginData.flag)
+        if (!UserData.LoginData.Flag)
         {
-            UserData.LoginData.flag = true;
+            UserData.LoginData.Flag = true;
             ConfigFileSetting.Save(UserFiles.GetLoginDataFileName(), UserData.LoginData);
         }
 
         // A beginner has the large download still to come, which must not be taken for lost data.
         var alerts = Shell.DlAlertHideCtrl;
-        if (alerts.HideElement.beginer == Player.GetTutorialFlg())
+        if (alerts.HideElement.Beginner == Player.GetTutorialFlg())
             return;
-        alerts.HideElement.beginer = Player.GetTutorialFlg();
+        alerts.HideElement.Beginner = Player.GetTutorialFlg();
         alerts.Save();
     }
 

@@ -13,9 +13,12 @@ namespace Wendra.Game.Friend;
 /// </summary>
 public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.ListUI)
 {
-    private const string Card = "parts_130";
-    private const string OwnCard = "parts_130_1";
     private const float TopRowX = 0.965f;
+
+    /// <summary>The hint under a list that holds the player's own card alone.</summary>
+    public const string Invitation = "他のユーザーを友達登録すると、\nお互いの牧場を手伝い合うことができます。\n" +
+        "また異性のユーザーと特別気が合い、\n好感度があがって結婚できれば、\n新たにカップル牧場もゲットできます。\n" +
+        "「友達候補ボタン」を押して他のユーザーを探しましょう。";
 
     private readonly Pager _pager = new(AppDefine.FriendListMaxListNum) { Wraps = true };
 
@@ -62,7 +65,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
 
     protected override void InitView(GuiView view)
     {
-        var front = AddFramedList(view, "window_044", Card, OwnCard);
+        var front = AddFramedList(view, "window_044", FriendCards.Plate, FriendCards.OwnPlate);
         _controls = front.Group("Controls");
         AddTopRow(front);
         AddListHead(front);
@@ -270,9 +273,9 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
         _maxAddBtn?.Aligned(Anchor.MiddleLeft, _friendCount!.Bounds.Center + new Vector2(
             _friendCount.Width / 2 + 0.2f * _maxAddBtn.Width, 0)).Shown = _loaded;
 
-        _boardSortNewFlg = false;
         var page = _pager.Of(_tempFriendUserList).ToList();
-        ShowCells(page, Card, BuildCard, index => OnListTapUser(_pager.First + index));
+        _boardSortNewFlg = page.Any(FriendCards.HasNewReply);
+        ShowCells(page, FriendCards.Plate, BuildCard, index => OnListTapUser(_pager.First + index));
         DebugLog.Info($"FriendList\nlist_count({_tempFriendUserList.Count}) friend_num({status.FriendNum}) " +
             $"page({_pager.NowPageNum})");
         ShowHint(HintFor(_tempFriendUserList.Count, status.FriendNum, _pager.NowPageNum));
@@ -282,70 +285,15 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
 
     private static string HintFor(int shown, int friends, int page) => (shown, friends, page) switch
     {
-        (1, < 1, 0) => "他のユーザーを友達登録すると、\nお互いの牧場を手伝い合うことができます。\n" +
-            "また異性のユーザーと特別気が合い、\n好感度があがって結婚できれば、\n新たにカップル牧場もゲットできます。\n" +
-            "「友達候補ボタン」を押して他のユーザーを探しましょう。",
+        (1, < 1, 0) => Invitation,
         (<= 1, > 0, 0) => "ソート条件に当てはまるユーザーがいません、\n「ソートボタン」にて別のソート条件をお試しください。",
         _ => "",
     };
 
     private void BuildCard(GuiView cell, FriendUser row, int index)
     {
-        var ui = ListUI;
-        var own = row.UserId == Player.Id;
-        ui.CreateListBase(cell, own ? OwnCard : Card);
-        ui.CreateName(row.Name);
-        ui.CreateFarmLevel($"{row.Level}");
-        ui.CreateMarriageLevel($"{row.Klevel}");
-        if (!own)
-        {
-            ui.CreateFriendShip();
-            ui.CreateFriendShipNum($"{row.Friendship}");
-        }
-
-        if (!own && row.CoupleIdx == Player.CoupleIdx && Player.DivorceDttm != "")
-        {
-            // The spouse's card tells how long the pending divorce has still to run, over the comment.
-            var limit = cell.Over(cell.Nearer(3).Picture("parts_140", (0.58, 0.24))).Nearer();
-            limit.Text(DateTexts.GetRequestTime(Player.DivorceDttm), 34, (0.56, 0.5));
-        }
-
-        ui.CreateLoginLamp(Lamp.GetState(row.LastLoginDttm));
-        ui.CreateComment(row.Comment, shift: !own);
-        if (own)
-        {
-            ui.CreateMarriageStatus(row.Kstate);
-            ui.CreateGoodNum($"アバグ:{Player.GoodNum}");
-            ui.CreateMyIcon();
-        }
-        else
-        {
-            var number = _pager.First + index;
-            ui.CreatePresentIcon(row.PresentStatus == 0 ? "icon_039_0" : "icon_039_1", () => OnListPresentIcon(number));
-        }
-
-        ui.CreateFace(row.UserId, row.Avatar.Hash, (Gender)row.Sex);
-        if (row.CoupleIdx != -1)
-            ui.CreateMarriedIcon(own || row.UserId == Player.PartnerUserId || row.CoupleIdx == Player.CoupleIdx);
-        if (!own && row.NewReply > 0)
-        {
-            ui.CreateNewReply();
-            _boardSortNewFlg = true;
-        }
-
-        if (IsBirthMonth(row))
-            ui.CreateBirthIcon();
-        if (row.ProposalCnt > 0 && row.CoupleIdx == -1)
-        {
-            ui.CreateProposeFrame();
-            ui.CreateProposeNum($"{Math.Min(row.ProposalCnt, AppDefine.FriendPropNumMax)}");
-        }
-    }
-
-    /// <summary>A birthday without its year is a day of the year all the same.</summary>
-    private static bool IsBirthMonth(FriendUser row)
-    {
-        return DateText.Parse(DateText.Birthday(row.BirthDttm)).Month == ServerClock.Now.Month;
+        var number = _pager.First + index;
+        FriendCards.Build(ListUI, cell, row, () => OnListPresentIcon(number));
     }
 
     private void OnPageBtn(int pages)

@@ -85,8 +85,8 @@ public sealed class FriendListNews
             return;
         _statisticsNow = new FriendStatistical
         {
-            all_couples = checked((int)couples),
-            all_friends = (ulong)Math.Max(0, friends),
+            AllCouples = checked((int)couples),
+            AllFriends = (ulong)Math.Max(0, friends),
         };
         ConfigFileSetting.Save(StatisticsFile, _statisticsNow);
     }
@@ -110,10 +110,10 @@ public sealed class FriendListNews
         if (_statisticsBefore is not { } before || _statisticsNow is not { } now)
             return;
         List<(string Text, Color Color)> lines = [];
-        if (now.all_friends > before.all_friends)
-            lines.Add(($"{now.all_friends - before.all_friends}人の新しい友達の輪が広がっているよ♪", FriendsLine));
-        if (now.all_couples > before.all_couples)
-            lines.Add(($"{now.all_couples - before.all_couples}組の新しいカップルが誕生したよ♪", CouplesLine));
+        if (now.AllFriends > before.AllFriends)
+            lines.Add(($"{now.AllFriends - before.AllFriends}人の新しい友達の輪が広がっているよ♪", FriendsLine));
+        if (now.AllCouples > before.AllCouples)
+            lines.Add(($"{now.AllCouples - before.AllCouples}組の新しいカップルが誕生したよ♪", CouplesLine));
         if (lines is [])
             return;
         var toast = Shell.MiniMesWnd;

@@ -68,7 +68,7 @@ public sealed class InteriorView(InteriorManager room)
         CurtainWhite = Quad(gui, "parts_163", new Vector3(0, 0, BackgroundZ - WhiteCurtainLift))
             .Sized(back.Size * WhiteCurtainScale).Named("interiorManagerCurtainWhite");
         CurtainWhite.Renderer.Visible =
-            room.InteriorCallScene != InteriorScene.None && GameData.Settings.InteriorWhiteBGSetting.viewFlag == 1;
+            room.InteriorCallScene != InteriorScene.None && GameData.Settings.InteriorWhiteBGSetting.ViewFlag == 1;
 
         var p = new Vector3(0, 0, BackgroundZ - HolderLift);
         var holders = Holders;
@@ -118,7 +118,7 @@ public sealed class InteriorView(InteriorManager room)
     {
         if (CurtainWhite is null)
             return;
-        CurtainWhite.Renderer.Visible = isActive && GameData.Settings.InteriorWhiteBGSetting.viewFlag != 0;
+        CurtainWhite.Renderer.Visible = isActive && GameData.Settings.InteriorWhiteBGSetting.ViewFlag != 0;
     }
 
     public void Destroy()

@@ -13,19 +13,19 @@ public sealed class ChatSettingFile
     private bool _isLoaded;
 
     /// <summary>The swap as the file was read or last changed.</summary>
-    public bool PositionSwap => Load().positionSwap;
+    public bool PositionSwap => Load().PositionSwap;
 
-    public bool WasNoticeSeen(int coupleIdx) => Load().coupleIdx == coupleIdx;
+    public bool WasNoticeSeen(int coupleIdx) => Load().CoupleIdx == coupleIdx;
 
     public void NoticeSeen(int coupleIdx)
     {
-        _setting.coupleIdx = coupleIdx;
+        _setting.CoupleIdx = coupleIdx;
         Save();
     }
 
     public void SwapPositions()
     {
-        Load().positionSwap = !_setting.positionSwap;
+        Load().PositionSwap = !_setting.PositionSwap;
         Save();
     }
 

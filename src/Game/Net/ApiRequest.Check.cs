@@ -115,7 +115,7 @@ public sealed partial class ApiRequest
         // The title updates the data itself, and the tutorial plays on its built-in tables.
         if (Stage.Scenes.ActiveName == SceneName.Title || GameData.Tutorial.TutorialFlag)
             return false;
-        var constVer = GameData.Versions.ConstVersion.constVer.ToString(CultureInfo.InvariantCulture);
+        var constVer = GameData.Versions.ConstVersion.ConstVer.ToString(CultureInfo.InvariantCulture);
         var outdated = false;
         if (IsBehind(DatVer, answer.LatestDataVersion))
             outdated = NoteNewData("not match data_ver");

@@ -85,14 +85,14 @@ public sealed class NoticeRecords
 
     /// <summary>Whether the history has grown since the player last looked at it.</summary>
     public bool CheckNewUserHistory() => UserHistoryList is [var newest, ..]
-        && DateTexts.SetDateTime(GameData.Settings.PopupData.historyTime) < DateTexts.SetDateTime(newest.Dttm);
+        && DateTexts.SetDateTime(GameData.Settings.PopupData.HistoryTime) < DateTexts.SetDateTime(newest.Dttm);
 
     public void SetNewUserHistory()
     {
         if (!CheckNewUserHistory())
             return;
 
-        GameData.Settings.PopupData.historyTime = UserHistoryList[0].Dttm;
+        GameData.Settings.PopupData.HistoryTime = UserHistoryList[0].Dttm;
         ConfigFileSetting.SetPopupData();
     }
 

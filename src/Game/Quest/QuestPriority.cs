@@ -9,9 +9,9 @@ public sealed class QuestPriority
 
     public QuestPriority()
     {
-        if (Saved.id < NotPriorityId)
+        if (Saved.Id < NotPriorityId)
             LoadData();
-        Id = Saved.id;
+        Id = Saved.Id;
     }
 
     /// <summary>The pinned quest. A change lasts only once it is saved.</summary>
@@ -21,16 +21,16 @@ public sealed class QuestPriority
 
     public void SaveData()
     {
-        if (Id == Saved.id)
+        if (Id == Saved.Id)
             return;
-        Saved.id = Id;
+        Saved.Id = Id;
         ConfigFileSetting.Save(QuestPriorityData.FileName, Saved);
     }
 
     private static void LoadData()
     {
         var stored = ConfigFileSetting.LoadOrCreate(
-            QuestPriorityData.FileName, new QuestPriorityData { id = NotPriorityId });
-        Saved.id = Math.Max(stored.id, NotPriorityId);
+            QuestPriorityData.FileName, new QuestPriorityData { Id = NotPriorityId });
+        Saved.Id = Math.Max(stored.Id, NotPriorityId);
     }
 }

@@ -38,7 +38,7 @@ public static class PurchaseRules
 
     private static (string Name, int Need, int Have)? SkillFor(ShopProduct product) => product.ItemKind switch
     {
-        ItemKind.Crop => Growing(GameData.Masters.GetMasterCropData(product.ItemId).needStr),
+        ItemKind.Crop => Growing(GameData.Masters.GetMasterCropData(product.ItemId).NeedStr),
         ItemKind.Animal => Growing(GameData.Masters.GetMasterAnimalData(product.ItemId).NeedStr),
         ItemKind.Cage => Growing(GameData.Masters.GetMasterCageData(product.ItemId).NeedStr),
         ItemKind.Object => ("オブジェスキル", GameData.Masters.GetMasterObjectData(product.ItemId).NeedInte, Player.Inte),

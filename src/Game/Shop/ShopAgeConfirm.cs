@@ -48,7 +48,7 @@ public sealed class ShopAgeConfirm(ShopBase parentBase) : SlidePopup
         LoadOnce();
 
         // A damaged or hand-edited time counts as no choice at all.
-        var remembered = DateTime.TryParseExact(_ageLimitData?.showConfirmDttm, DttmFormat,
+        var remembered = DateTime.TryParseExact(_ageLimitData?.ShowConfirmDttm, DttmFormat,
             CultureInfo.InvariantCulture, DateTimeStyles.None, out var chosen);
         if (!remembered || chosen.AddDays(1) <= Device.Current.LocalTime)
             return false;
@@ -125,7 +125,7 @@ public sealed class ShopAgeConfirm(ShopBase parentBase) : SlidePopup
     private void SetShowDttm()
     {
         _ageLimitData ??= new AgeLimitData();
-        _ageLimitData.showConfirmDttm = DateTexts.ChangeDateTime(Device.Current.LocalTime);
+        _ageLimitData.ShowConfirmDttm = DateTexts.ChangeDateTime(Device.Current.LocalTime);
         _fileCtrl.Container = _ageLimitData;
 
         // A failed save only means that the next visit asks again.
@@ -138,7 +138,7 @@ public sealed class ShopAgeConfirm(ShopBase parentBase) : SlidePopup
             return;
         _loaded = true;
         ConfigFileSetting.Settle(AgeLimitData.FileName);
-        if (_fileCtrl.Load(AgeLimitData.FileName, isRequired: false) && _fileCtrl.Container.showConfirmDttm is { } dttm)
-            _ageLimitData = new AgeLimitData { showConfirmDttm = dttm };
+        if (_fileCtrl.Load(AgeLimitData.FileName, isRequired: false) && _fileCtrl.Container.ShowConfirmDttm is { } dttm)
+            _ageLimitData = new AgeLimitData { ShowConfirmDttm = dttm };
     }
 }

@@ -152,7 +152,7 @@ public sealed partial class TitleBase
         view.Hide(false);
 
         var alert = Shell.DlAlertHideCtrl;
-        alert.HideElement.takeOver = alert.HideElement.reDownloadImage = alert.Debug = false;
+        alert.HideElement.TakeOver = alert.HideElement.ReDownloadImage = alert.Debug = false;
         alert.Save();
     }
 
@@ -161,7 +161,7 @@ public sealed partial class TitleBase
         var (alert, list) = (Shell.DlAlertHideCtrl, Downloads.DownloadCtrl.DownloadInfo);
         var remaining = list.TtlProsess - Math.Max(0, list.NowProsess);
         var isExpected = remaining < (alert.Debug ? DebugAlertArchives : AlertArchives)
-            || alert.HideElement is { beginer: true } or { takeOver: true } or { reDownloadImage: true };
+            || alert.HideElement is { Beginner: true } or { TakeOver: true } or { ReDownloadImage: true };
         if (!isExpected)
         {
             Shell.ErrorWnd.Disp(

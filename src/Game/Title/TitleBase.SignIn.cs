@@ -34,7 +34,7 @@ public sealed partial class TitleBase
         }
 
         // This installation had a player, who must not find a new game in place of theirs without a word.
-        else if (UserData.LoginData.flag)
+        else if (UserData.LoginData.Flag)
         {
             Shell.RiseErrorWnd(
                 "ユーザ情報取得時に\nエラーが発生しました\n\nユーザ情報が見つからないため\n新しくゲームを始めます",
@@ -78,9 +78,9 @@ public sealed partial class TitleBase
         Shell.LoadAndServerObjActive(false);
         LoginFlag = answer.Registered;
         var alert = Shell.DlAlertHideCtrl;
-        if (!LoginFlag && !alert.HideElement.takeOver)
+        if (!LoginFlag && !alert.HideElement.TakeOver)
         {
-            alert.HideElement.beginer = true;
+            alert.HideElement.Beginner = true;
             alert.Save();
         }
 

@@ -55,8 +55,8 @@ public sealed partial class TitleBase : Component
         Shell.ChangeSceneFarmBGIsActive(SceneName.Title);
         GameData.Navigation.SelectFarmType = FarmType.Single;
         ConfigFileSetting.SettingFileData();
-        SoundPlayer.SetVolumeBGM(GameData.Settings.BgmSeSetting.bgmFlag);
-        SoundPlayer.SetVolumeSE(GameData.Settings.BgmSeSetting.seFlag);
+        SoundPlayer.SetVolumeBGM(GameData.Settings.BgmSeSetting.BgmFlag);
+        SoundPlayer.SetVolumeSE(GameData.Settings.BgmSeSetting.SeFlag);
         SoundPlayer.PlayBGM("nouenOne");
         LoadLoginData();
 
@@ -82,7 +82,7 @@ public sealed partial class TitleBase : Component
 
     /// <summary>Loads the record of the last login; a first run writes it, which the emblem does ahead.</summary>
     internal static void LoadLoginData() => UserData.LoginData =
-        ConfigFileSetting.LoadOrCreate(LoginData.FileName, new LoginData { flag = UserIdFile.Exists });
+        ConfigFileSetting.LoadOrCreate(LoginData.FileName, new LoginData { Flag = UserIdFile.Exists });
 
     private static void AskToUpdate() => Shell.RiseErrorWnd(
         "アプリが新しくなりました。\nGoogle Playから\nアップデートしてください。\n"

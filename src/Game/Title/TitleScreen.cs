@@ -30,7 +30,7 @@ internal sealed class TitleScreen(TitleBase title) : GuiScreen
 
         var settingBtn = view.Nearer().Button(
             SettingLook, (0, BandHeight), null, () => title.OnUp(BtnKind.Setting), Anchor.LowerLeft);
-        view.Over(settingBtn).Picture(NewBadge, (0.86, 2)).ShownIf(!UserData.LoginData.flag);
+        view.Over(settingBtn).Picture(NewBadge, (0.86, 2)).ShownIf(!UserData.LoginData.Flag);
 
         view.Picture(Plate, (0.5, 0.05));
         AddVersions(view);

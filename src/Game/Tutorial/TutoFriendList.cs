@@ -10,14 +10,8 @@ namespace Wendra.Game.Tutorial;
 /// </summary>
 public sealed class TutoFriendList(TutorialBase parentBase) : ListBase(parentBase.ListUI)
 {
-    private const string Card = "parts_130";
-    private const string OwnCard = "parts_130_1";
     private const float TopRowX = 0.965f;
     private const int MostFriends = 5;
-
-    private const string Invitation = "他のユーザーを友達登録すると、\nお互いの牧場を手伝い合うことができます。\n" +
-        "また異性のユーザーと特別気が合い、\n好感度があがって結婚できれば、\n新たにカップル牧場もゲットできます。\n" +
-        "「友達候補ボタン」を押して他のユーザーを探しましょう。";
 
     protected override int HintSize => 56;
 
@@ -157,52 +151,18 @@ public sealed class TutoFriendList(TutorialBase parentBase) : ListBase(parentBas
         _listBase.Clear();
         _userNumText?.ChangeText($"({rows.Count - 1} / {MostFriends}人)");
         _pageNumText?.ChangeText(rows.Count > 1 ? "1 / 1" : "0 / 0");
-        ShowCells(rows, Card, BuildCard, index =>
+        ShowCells(rows, FriendCards.Plate, BuildCard, index =>
         {
             if (index == 1)
                 _onCellTap?.Invoke();
         });
-        ShowHint(rows.Count == 1 ? Invitation : "");
+        ShowHint(rows.Count == 1 ? FriendList.Invitation : "");
         Refresh();
         Shell.LoadMaskActive(false);
     }
 
-    private void BuildCard(GuiView cell, FriendUser row, int index)
-    {
-        var ui = ListUI;
-        var own = row.UserId == Player.Id;
-        _listBase.Add(ui.CreateListBase(cell, own ? OwnCard : Card));
-        ui.CreateName(row.Name).Plain();
-        ui.CreateFarmLevel($"{row.Level}");
-        ui.CreateMarriageLevel($"{row.Klevel}");
-        if (!own)
-        {
-            ui.CreateFriendShip();
-            ui.CreateFriendShipNum($"{row.Friendship}");
-        }
-
-        ui.CreateLoginLamp(own ? Lamp.State.In3Minute : Lamp.GetState(row.LastLoginDttm));
-        ui.CreateComment(row.Comment, shift: !own);
-        if (own)
-        {
-            ui.CreateMarriageStatus(row.Kstate);
-            ui.CreateGoodNum($"アバグ:{Player.GoodNum}");
-            ui.CreateMyIcon();
-        }
-        else
-        {
-            ui.CreatePresentIcon(row.PresentStatus == 0 ? "icon_039_0" : "icon_039_1", () => { }).OnMouse = default;
-        }
-
-        ui.CreateFace(row.UserId, row.Avatar.Hash, (Gender)row.Sex, madeUp: true);
-        if (row.CoupleIdx != -1)
-            ui.CreateMarriedIcon(own || row.UserId == Player.PartnerUserId || row.CoupleIdx == Player.CoupleIdx);
-        if (row.ProposalCnt > 0 && row.CoupleIdx == -1)
-        {
-            ui.CreateProposeFrame();
-            ui.CreateProposeNum($"{Math.Min(row.ProposalCnt, AppDefine.FriendPropNumMax)}");
-        }
-    }
+    private void BuildCard(GuiView cell, FriendUser row, int index) =>
+        _listBase.Add(FriendCards.Build(ListUI, cell, row, onPresent: null, madeUp: true));
 
     private GuiView Controls => _front ?? throw new InvalidOperationException("The list is shown first.");
 

@@ -25,10 +25,10 @@ public sealed class TutoFriendPresentConfirm(TutorialBase parentBase) : SlidePop
             CropRank.S => AppDefine.CropRankS,
             _ => AppDefine.CropRankSeed,
         };
-        return (long)(crop.friendly * factor);
+        return (long)(crop.Friendly * factor);
     }
 
-    public static string NameOf(AppMasterCrop crop, CropRank rank) => crop.name + rank switch
+    public static string NameOf(AppMasterCrop crop, CropRank rank) => crop.Name + rank switch
     {
         CropRank.B => AppDefine.CropRankBUnit,
         CropRank.A => AppDefine.CropRankAUnit,
@@ -63,7 +63,7 @@ public sealed class TutoFriendPresentConfirm(TutorialBase parentBase) : SlidePop
         view.Text(NameOf(crop, _rank), 46, (0.5, 0.95), Anchor.UpperCenter).ShrunkToFit(0.9f * view.Width);
         view.Picture("item_s", (0.25, 0.72)).SetCropTexture(_itemId, TextureSizeKind.S, _rank);
         view.Text($"所持数 {_itemNum}", 42, (0.45, 0.85), Anchor.UpperLeft);
-        view.Text(crop.explanation, 42, (0.45, 0.77), Anchor.UpperLeft).Wrapped(0.45f * view.Width);
+        view.Text(crop.Explanation, 42, (0.45, 0.77), Anchor.UpperLeft).Wrapped(0.45f * view.Width);
         view.Text($"{_targetUser.Name}さんとの", 44, (0.5, 0.5), Anchor.UpperCenter).Plain();
         view.Text($"好感度が {Gain(crop, _rank)} あがります", 44, (0.5, 0.4), Anchor.UpperCenter);
         view.Text("プレゼントを贈りますか？", 54, (0.5, 0.3), Anchor.UpperCenter);

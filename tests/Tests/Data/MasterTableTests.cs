@@ -13,8 +13,8 @@ public sealed class MasterTableTests : PlayerFixture
         GameData.Masters.SetAppMasterCrop(Parse("""[{"id":9,"unsalable":0}]"""), null, clear: false);
 
         int[] asked = [0, 1, 2, 4, 9, 10];
-        Assert.Equal([-1, 1, -1, 4, 9, -1], asked.Select(id => GameData.Masters.GetMasterCropData(id).id));
-        Assert.Equal([1, 0, 0], new[] { 1, 9, 2 }.Select(id => GameData.Masters.GetMasterCropData(id).unsalable));
+        Assert.Equal([-1, 1, -1, 4, 9, -1], asked.Select(id => GameData.Masters.GetMasterCropData(id).Id));
+        Assert.Equal([1, 0, 0], new[] { 1, 9, 2 }.Select(id => GameData.Masters.GetMasterCropData(id).Unsalable));
         Assert.NotSame(GameData.Masters.GetMasterCropData(2), GameData.Masters.GetMasterCropData(2));
     }
 

@@ -13,8 +13,8 @@ public sealed class StoredFileTests : PlayerFixture
     {
         List<AppMasterCrop> table =
         [
-            new() { id = 1, name = " ", category = (CropCategory)77, explanation = "<a>\r\n&\u0001" },
-            new() { id = 2, friendly = long.MaxValue, category = CropCategory.Brand },
+            new() { Id = 1, Name = " ", Category = (CropCategory)77, Explanation = "<a>\r\n&\u0001" },
+            new() { Id = 2, Friendly = long.MaxValue, Category = CropCategory.Brand },
         ];
         StoredFiles.Write(table, "table");
         Assert.Equivalent(table, StoredFiles.Read<List<AppMasterCrop>>("table"), strict: true);
@@ -23,13 +23,13 @@ public sealed class StoredFileTests : PlayerFixture
     [Fact]
     public void Files_have_the_standard_serializers_form()
     {
-        var lists = new ListConfigContainer { configs = [new() { kind = 1, sort = Sort.RareAsc }] };
+        var lists = new ListConfigContainer { Configs = [new() { Kind = 1, Sort = Sort.RareAsc }] };
         StoredFiles.Write(lists, "lists");
         using (var stream = File.OpenRead(StoredFiles.PathOf("lists")))
             Assert.Equivalent(lists,
                 new XmlSerializer(typeof(ListConfigContainer)).Deserialize(XmlReader.Create(stream)));
 
-        List<PopUpData> popups = [new() { neglectPopFlag = true, historyTime = "" }];
+        List<PopUpData> popups = [new() { NeglectPopFlag = true, HistoryTime = "" }];
         using (var stream = File.Create(StoredFiles.PathOf("popups")))
             new XmlSerializer(typeof(List<PopUpData>)).Serialize(stream, popups);
         Assert.Equivalent(popups, StoredFiles.Read<List<PopUpData>>("popups"), strict: true);
@@ -50,13 +50,13 @@ public sealed class StoredFileTests : PlayerFixture
     [Fact]
     public void A_write_that_fails_leaves_the_old_file()
     {
-        StoredFiles.Write(new TipsSetting { viewFlag = 1 }, "tips");
+        StoredFiles.Write(new TipsSetting { ViewFlag = 1 }, "tips");
         Assert.Throws<IOException>(() => StoredFiles.Replace(StoredFiles.PathOf("tips"), stream =>
         {
             stream.WriteByte(1);
             throw new IOException("disk full");
         }));
-        Assert.Equal(1, StoredFiles.Read<TipsSetting>("tips").viewFlag);
+        Assert.Equal(1, StoredFiles.Read<TipsSetting>("tips").ViewFlag);
         Assert.Single(Directory.GetFiles(StoredFiles.Folder));
     }
 
@@ -64,15 +64,15 @@ public sealed class StoredFileTests : PlayerFixture
     public void Files_written_behind_keep_the_content_handed_over_and_none_after_one_that_fails_is_written()
     {
         var writes = new WriteBehind();
-        var tips = new TipsSetting { viewFlag = 1 };
+        var tips = new TipsSetting { ViewFlag = 1 };
         Directory.CreateDirectory(StoredFiles.PathOf("blocked"));
         writes.Write(tips, "first");
-        tips.viewFlag = 2;
+        tips.ViewFlag = 2;
         writes.Write(tips, "blocked");
         writes.Write(tips, "version");
         SpinWait.SpinUntil(() => writes.IsDone);
 
-        Assert.Equal(1, StoredFiles.Read<TipsSetting>("first").viewFlag);
+        Assert.Equal(1, StoredFiles.Read<TipsSetting>("first").ViewFlag);
         Assert.False(StoredFiles.Exists("version"));
         Assert.True(StoredFiles.IsFailure(writes.TakeFailure()!));
         Assert.Null(writes.TakeFailure());
@@ -87,21 +87,21 @@ public sealed class StoredFileTests : PlayerFixture
             if (Path.GetFileName(path) == "slow.new")
                 disk.Wait(TimeSpan.FromSeconds(5));
         };
-        StoredFiles.Write(new TipsSetting { viewFlag = 3 }, "sound");
-        ConfigFileSetting.Save("slow", new TipsSetting { viewFlag = 2 });
-        ConfigFileSetting.Save("after", new TipsSetting { viewFlag = 5 });
+        StoredFiles.Write(new TipsSetting { ViewFlag = 3 }, "sound");
+        ConfigFileSetting.Save("slow", new TipsSetting { ViewFlag = 2 });
+        ConfigFileSetting.Save("after", new TipsSetting { ViewFlag = 5 });
 
-        var sound = ConfigFileSetting.LoadOrCreate("sound", new TipsSetting()).viewFlag;
-        ConfigFileSetting.Save("slow", new TipsSetting { viewFlag = 4 });
-        var slow = ConfigFileSetting.LoadOrCreate("slow", new TipsSetting { viewFlag = 9 }).viewFlag;
+        var sound = ConfigFileSetting.LoadOrCreate("sound", new TipsSetting()).ViewFlag;
+        ConfigFileSetting.Save("slow", new TipsSetting { ViewFlag = 4 });
+        var slow = ConfigFileSetting.LoadOrCreate("slow", new TipsSetting { ViewFlag = 9 }).ViewFlag;
         var stillOnTheirWay = !StoredFiles.Exists("slow") && !StoredFiles.Exists("after");
         disk.Set();
 
         Assert.Equal((3, 4, true), (sound, slow, stillOnTheirWay));
         ConfigFileSetting.Settle();
-        Assert.Equal(4, StoredFiles.Read<TipsSetting>("slow").viewFlag);
-        Assert.Equal(5, StoredFiles.Read<TipsSetting>("after").viewFlag);
-        Assert.Equal(4, ConfigFileSetting.LoadOrCreate("slow", new TipsSetting { viewFlag = 9 }).viewFlag);
+        Assert.Equal(4, StoredFiles.Read<TipsSetting>("slow").ViewFlag);
+        Assert.Equal(5, StoredFiles.Read<TipsSetting>("after").ViewFlag);
+        Assert.Equal(4, ConfigFileSetting.LoadOrCreate("slow", new TipsSetting { ViewFlag = 9 }).ViewFlag);
     }
 
     [Fact]
@@ -119,7 +119,7 @@ public sealed class StoredFileTests : PlayerFixture
     {
         ConfigFileSetting.SettingFileData();
         Assert.False(StoredFiles.Exists(AllDlModeSetting.FileName));
-        GameData.Settings.InteriorWhiteBGSetting.viewFlag = 1;
+        GameData.Settings.InteriorWhiteBGSetting.ViewFlag = 1;
         ConfigFileSetting.SetInteriorWhiteBGSetting();
         ConfigFileSetting.SetAllDlModeSetting(fileCreateFlg: true, init: false);
         ConfigFileSetting.Settle();
@@ -128,11 +128,11 @@ public sealed class StoredFileTests : PlayerFixture
 
         ConfigFileSetting.SettingFileData();
 
-        Assert.Equal((1, 1), (GameData.Settings.InteriorWhiteBGSetting.viewFlag,
-            GameData.Settings.TipsSetting.viewFlag));
-        Assert.True(GameData.Settings.BgmSeSetting.bgmFlag && GameData.Settings.AllDlModeSetting.flag);
+        Assert.Equal((1, 1), (GameData.Settings.InteriorWhiteBGSetting.ViewFlag,
+            GameData.Settings.TipsSetting.ViewFlag));
+        Assert.True(GameData.Settings.BgmSeSetting.BgmFlag && GameData.Settings.AllDlModeSetting.Flag);
         ConfigFileSetting.Settle();
-        Assert.Equal(1, StoredFiles.Read<TipsSetting>("tipsSetting").viewFlag);
+        Assert.Equal(1, StoredFiles.Read<TipsSetting>("tipsSetting").ViewFlag);
         Assert.False(StoredFiles.Exists(AllDlModeSetting.FileName));
     }
 
@@ -144,13 +144,13 @@ public sealed class StoredFileTests : PlayerFixture
         string[] names = ["MasterVer", "master_crop", "master_avatar_item_0", "master_avatar_item_1", "ConstData"];
         foreach (var name in names)
             StoredFiles.Write(new TipsSetting(), name);
-        StoredFiles.Write(new AppVersionSetting { appversion = storedBy }, AppVersionSetting.FileName);
+        StoredFiles.Write(new AppVersionSetting { AppVersion = storedBy }, AppVersionSetting.FileName);
 
         ConfigFileSetting.SettingFileData();
         ConfigFileSetting.Settle();
 
         Assert.All(names, name => Assert.Equal(kept, StoredFiles.Exists(name)));
-        Assert.Equal(1002, StoredFiles.Read<AppVersionSetting>(AppVersionSetting.FileName).appversion);
+        Assert.Equal(1002, StoredFiles.Read<AppVersionSetting>(AppVersionSetting.FileName).AppVersion);
     }
 
     [Fact]

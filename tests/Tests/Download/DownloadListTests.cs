@@ -41,7 +41,7 @@ public sealed class DownloadListTests : PlayerFixture
         foreach (var (index, done) in list.Index())
         {
             pair.Advance(done, list.ElementAtOrDefault(index + 1));
-            seen.Add($"{pair.req_revision}/{pair.sum_revision}");
+            seen.Add($"{pair.ReqRevision}/{pair.SumRevision}");
         }
         Assert.Equal(afterEach, string.Join(' ', seen));
     }

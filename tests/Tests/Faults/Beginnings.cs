@@ -55,7 +55,7 @@ internal static class Beginnings
         setup.Marry();
         setup.Give(ServerItem.ResortFarm, 0, 1);
         setup.Plant(1, [447], ripe: true, FarmKind.Couple);
-        GameData.Settings.AnimationSetting.animationFlag = 0;
+        GameData.Settings.AnimationSetting.AnimationFlag = 0;
         ConfigFileSetting.SetFarmAnimationSetting();
     }
 

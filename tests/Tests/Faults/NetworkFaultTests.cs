@@ -78,13 +78,15 @@ public sealed partial class NetworkFaultTests(ITestOutputHelper output)
     {
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
+        game.TapEach("ショップ", "スーパー", "タネ", "カブのタネ");
         var database = Path.Combine(Desktop.GameRun.ServerFolder(game.DataFolder), "server.db");
         using var backup = new SqliteConnection($"Data Source={database};Pooling=False");
         backup.Open();
         using var holding = backup.BeginTransaction();
         var earlier = game.Wire.Sent.Count;
 
-        game.Tap("ショップ");
+        // What only reads goes on beside another program's hold; a purchase has to write.
+        game.Tap("はい");
         game.WaitForText(Broken);
         var turnedBack = game.Wire.Sent.Skip(earlier).GroupBy(sent => sent.Name).Single();
         Assert.Equal(Sendings, turnedBack.Count());
@@ -92,7 +94,7 @@ public sealed partial class NetworkFaultTests(ITestOutputHelper output)
 
         holding.Rollback();
         game.Tap("はい");
-        game.Locate("スーパー");
+        game.Locate("牧場へ");
     }
 
     [Fact]

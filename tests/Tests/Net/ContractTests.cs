@@ -1,5 +1,7 @@
 using System.Text;
 using System.Text.Json.Serialization.Metadata;
+using Wendra.Protocol.Farms;
+using Wendra.Protocol.Masters;
 
 namespace Wendra.Tests.Net;
 
@@ -148,6 +150,25 @@ public sealed class ContractTests
                 break;
         }
     }
+
+    /// <summary>
+    /// The requests sent by their call's name write the fields that the server reads, in the order they always went
+    /// in: a whole table asks by its bits alone, and the owner of a farm comes last.
+    /// </summary>
+    [Fact]
+    public void A_request_sent_by_name_writes_its_fields_as_they_always_went()
+    {
+        var rows = WireContext.Wire.TableRowsRequest;
+        var birds = WireContext.Wire.RepelBirdRequest;
+        Assert.Equal([("id", "5")], Fields(new TableRowsRequest(5), rows));
+        Assert.Equal([("id", "8"), ("offset", "20"), ("limit", "10")], Fields(new TableRowsRequest(8, 20, 10), rows));
+        Assert.Equal([("farm", "0"), ("field", "3,7")], Fields(new RepelBirdRequest(0, [3, 7]), birds));
+        Assert.Equal(
+            [("farm", "2"), ("field", "521"), ("ouid", "9")], Fields(new RepelBirdRequest(2, [521], 9), birds));
+    }
+
+    private static List<(string, string)> Fields<T>(T request, JsonTypeInfo<T> info) =>
+        [.. FormFields.Of(request, info).Select(field => (field.Key, field.Value))];
 
     private static JsonObject Recording(string name)
     {

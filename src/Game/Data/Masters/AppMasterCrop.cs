@@ -1,3 +1,4 @@
+using System.Xml.Serialization;
 using Wendra.Protocol.Masters;
 
 namespace Wendra.Game.Data.Masters;
@@ -5,32 +6,44 @@ namespace Wendra.Game.Data.Masters;
 /// <summary>One kind of crop.</summary>
 public sealed class AppMasterCrop
 {
-    public int id;
-    public string name = "";
-    public int value;
-    public int unsalable;
-    public int ungivable;
-    public int growthMax;
-    public int season;
-    public CropCategory category;
-    public int needStr;
-    public string explanation = "";
-    public long friendly;
-    public FarmCoupleOnlyKind farmCoupleOnly;
+    [XmlElement("id")]
+    public int Id;
+    [XmlElement("name")]
+    public string Name = "";
+    [XmlElement("value")]
+    public int Value;
+    [XmlElement("unsalable")]
+    public int Unsalable;
+    [XmlElement("ungivable")]
+    public int Ungivable;
+    [XmlElement("growthMax")]
+    public int GrowthMax;
+    [XmlElement("season")]
+    public int Season;
+    [XmlElement("category")]
+    public CropCategory Category;
+    [XmlElement("needStr")]
+    public int NeedStr;
+    [XmlElement("explanation")]
+    public string Explanation = "";
+    [XmlElement("friendly")]
+    public long Friendly;
+    [XmlElement("farmCoupleOnly")]
+    public FarmCoupleOnlyKind FarmCoupleOnly;
 
     public static AppMasterCrop From(CropMaster row) => new()
     {
-        id = row.Id,
-        name = row.Name,
-        value = row.Value,
-        unsalable = row.Unsalable,
-        ungivable = row.Ungivable,
-        growthMax = row.GrowthMax,
-        season = row.Season,
-        category = (CropCategory)row.Category,
-        needStr = row.NeedStr,
-        explanation = row.Text,
-        friendly = row.Friendship,
-        farmCoupleOnly = (FarmCoupleOnlyKind)row.CoupleOnly,
+        Id = row.Id,
+        Name = row.Name,
+        Value = row.Value,
+        Unsalable = row.Unsalable,
+        Ungivable = row.Ungivable,
+        GrowthMax = row.GrowthMax,
+        Season = row.Season,
+        Category = (CropCategory)row.Category,
+        NeedStr = row.NeedStr,
+        Explanation = row.Text,
+        Friendly = row.Friendship,
+        FarmCoupleOnly = (FarmCoupleOnlyKind)row.CoupleOnly,
     };
 }

@@ -24,7 +24,7 @@ internal sealed record Goods(string Name, string Explanation, int Category, long
         return master switch
         {
             AppMasterCrop row =>
-                new(row.name, row.explanation, (int)row.category, row.value, row.unsalable) { Friendly = row.friendly },
+                new(row.Name, row.Explanation, (int)row.Category, row.Value, row.Unsalable) { Friendly = row.Friendly },
             AppMasterItem row => new(row.Name, row.Explanation, (int)row.Category, 0, row.Unsalable)
             {
                 Friendly = row.AddFriendly,

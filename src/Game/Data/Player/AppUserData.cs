@@ -95,7 +95,7 @@ public sealed class AppUserData
 
     public bool CheckCropSeedNum(int cropId) => GetHaveCrop(cropId).SeedNum > 0;
 
-    public bool CheckSeedActionNeedStr(int cropId) => User.Str >= GameData.Masters.GetMasterCropData(cropId).needStr;
+    public bool CheckSeedActionNeedStr(int cropId) => User.Str >= GameData.Masters.GetMasterCropData(cropId).NeedStr;
 
     public bool SetSubCropSeed(int cropId, int subNum) =>
         CheckCropSeedNum(cropId) && GetHaveCrop(cropId).Take(CropRank.Seed, subNum);

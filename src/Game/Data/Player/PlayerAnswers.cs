@@ -221,7 +221,7 @@ public sealed class PlayerAnswers(AppUserData player)
         if (answer.Capacities is { } capacities)
             SetUserWarehouse(capacities, User, capacities.SupportItems);
         var masters = GameData.Masters;
-        player.HaveCrop.Fill(answer.Crops, "crop", id => masters.GetMasterCropData(id).id);
+        player.HaveCrop.Fill(answer.Crops, "crop", id => masters.GetMasterCropData(id).Id);
         player.HaveObject.Fill(answer.Objects, "object", id => masters.GetMasterObjectData(id).Id);
         SetHaveAvatar(answer.AvatarItems);
         player.HaveInterior.Fill(answer.InteriorItems, "interior", id => masters.GetMasterInteriorData(id).Id);

@@ -33,11 +33,11 @@ public static class ConfigFileSetting
 
     private static Action[] SettingSteps =>
     [
-        () => GameData.Settings.PopupData = LoadOrCreate(CfilePopupData, new PopUpData { neglectPopFlag = true }),
+        () => GameData.Settings.PopupData = LoadOrCreate(CfilePopupData, new PopUpData { NeglectPopFlag = true }),
         () => GameData.Settings.BgmSeSetting =
-            LoadOrCreate(CfileBgmseSetting, new BgmSeSetting { bgmFlag = true, seFlag = true }),
+            LoadOrCreate(CfileBgmseSetting, new BgmSeSetting { BgmFlag = true, SeFlag = true }),
         () => GameData.Settings.AnimationSetting =
-            LoadOrCreate(CfileFarmAnimSetting, new FarmAnimationSetting { animationFlag = 1 }),
+            LoadOrCreate(CfileFarmAnimSetting, new FarmAnimationSetting { AnimationFlag = 1 }),
         () => GameData.Settings.TelopSettings = LoadOrCreate(CfileTelopSetting, new List<TelopSetting>()),
         SetTipsSetting,
         () => GameData.Settings.InteriorWhiteBGSetting =
@@ -132,16 +132,16 @@ public static class ConfigFileSetting
         return data;
     }
 
-    public static void SetFarmShowMode(int mode) => Save(CfileFarmShowMode, new FarmShowMode { mode = mode });
+    public static void SetFarmShowMode(int mode) => Save(CfileFarmShowMode, new FarmShowMode { Mode = mode });
 
     public static void SetTipsSetting() =>
-        GameData.Settings.TipsSetting = LoadOrCreate(TipsSetting.FileName, new TipsSetting { viewFlag = 1 });
+        GameData.Settings.TipsSetting = LoadOrCreate(TipsSetting.FileName, new TipsSetting { ViewFlag = 1 });
 
     /// <summary>Loads the download mode. Without a file the mode is the given one, written only when asked.</summary>
     public static void SetAllDlModeSetting(bool fileCreateFlg, bool init)
     {
         Settle(AllDlModeSetting.FileName);
-        var keeper = new FileControler<AllDlModeSetting> { Container = new() { flag = init } };
+        var keeper = new FileControler<AllDlModeSetting> { Container = new() { Flag = init } };
         if (!keeper.Load(AllDlModeSetting.FileName, isRequired: true))
         {
             // With a damaged file gone, the title asks the player again. No write of it is on its way any more.
@@ -154,16 +154,16 @@ public static class ConfigFileSetting
 
     /// <summary>Applies a display mode. Automatic is Reduction on everything but the oldest phones.</summary>
     public static void FarmShowModeDecision(FarmShowMode data) => FarmZoom.ShowDefineSetting(
-        data.mode == (int)FarmShowModeKind.Expansion ? FarmShowModeKind.Expansion : FarmShowModeKind.Reduction);
+        data.Mode == (int)FarmShowModeKind.Expansion ? FarmShowModeKind.Expansion : FarmShowModeKind.Reduction);
 
     /// <summary>Drops the tables and rules that an older application stored, as their form may have changed.</summary>
     private static void SetAppVersionSetting()
     {
         var current = new AppVersionSetting
         {
-            appversion = int.Parse(AppDefine.AppVersion, CultureInfo.InvariantCulture),
+            AppVersion = int.Parse(AppDefine.AppVersion, CultureInfo.InvariantCulture),
         };
-        if (LoadOrCreate(AppVersionSetting.FileName, current).appversion >= current.appversion)
+        if (LoadOrCreate(AppVersionSetting.FileName, current).AppVersion >= current.AppVersion)
             return;
         Settle();
         StoredFiles.DeleteMasterFiles(versionFlag: true);

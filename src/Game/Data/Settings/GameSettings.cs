@@ -1,39 +1,52 @@
+using System.Xml.Serialization;
+
 namespace Wendra.Game.Data.Settings;
 
 /// <summary>Whether music and sound effects are on.</summary>
 public sealed class BgmSeSetting
 {
-    public bool bgmFlag;
-    public bool seFlag;
+    [XmlElement("bgmFlag")]
+    public bool BgmFlag;
+    [XmlElement("seFlag")]
+    public bool SeFlag;
 }
 
 /// <summary>What the player has already been told about.</summary>
 public sealed class PopUpData
 {
-    public int divorceCount;
-    public int partnerNeglect;
-    public bool neglectPopFlag;
+    [XmlElement("divorceCount")]
+    public int DivorceCount;
+    [XmlElement("partnerNeglect")]
+    public int PartnerNeglect;
+    [XmlElement("neglectPopFlag")]
+    public bool NeglectPopFlag;
 
     /// <summary>Time of the newest present announced.</summary>
-    public string? presentTime;
+    [XmlElement("presentTime")]
+    public string? PresentTime;
 
-    public int manageNoticeIdx;
+    [XmlElement("manageNoticeIdx")]
+    public int ManageNoticeIdx;
 
     /// <summary>Time of the newest play-history entry seen.</summary>
-    public string? historyTime;
+    [XmlElement("historyTime")]
+    public string? HistoryTime;
 }
 
 /// <summary>Whether the farm's cells are animated (1) or still (0).</summary>
 public sealed class FarmAnimationSetting
 {
-    public int animationFlag;
+    [XmlElement("animationFlag")]
+    public int AnimationFlag;
 }
 
 /// <summary>How often this device has shown a telop.</summary>
 public sealed class TelopSetting
 {
-    public int id;
-    public int num;
+    [XmlElement("id")]
+    public int Id;
+    [XmlElement("num")]
+    public int Num;
 }
 
 /// <summary>Whether tips are shown while loading (1).</summary>
@@ -41,13 +54,15 @@ public sealed class TipsSetting
 {
     public const string FileName = "tipsSetting";
 
-    public int viewFlag;
+    [XmlElement("viewFlag")]
+    public int ViewFlag;
 }
 
 /// <summary>Whether a white curtain is drawn behind a room shown inside another scene (1).</summary>
 public sealed class InteriorWhiteBGSetting
 {
-    public int viewFlag;
+    [XmlElement("viewFlag")]
+    public int ViewFlag;
 }
 
 /// <summary>Whether every new file is fetched at the title, rather than when it is first needed.</summary>
@@ -55,19 +70,22 @@ public sealed class AllDlModeSetting
 {
     public const string FileName = "allDlModeSetting";
 
-    public bool flag = true;
+    [XmlElement("flag")]
+    public bool Flag = true;
 }
 
 /// <summary>Whether the player wants a notification when HP is full again.</summary>
 public sealed class LocalNotice
 {
-    public bool recoveryMax = true;
+    [XmlElement("recoveryMax")]
+    public bool RecoveryMax = true;
 }
 
 /// <summary>The farm's display mode, a <see cref="FarmShowModeKind"/>.</summary>
 public sealed class FarmShowMode
 {
-    public int mode;
+    [XmlElement("mode")]
+    public int Mode;
 }
 
 /// <summary>The application version that last prepared the stored data.</summary>
@@ -75,5 +93,6 @@ public sealed class AppVersionSetting
 {
     public const string FileName = "appVersionSetting";
 
-    public int appversion;
+    [XmlElement("appversion")]
+    public int AppVersion;
 }

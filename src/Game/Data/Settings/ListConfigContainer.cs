@@ -1,11 +1,16 @@
+using System.Xml.Serialization;
+
 namespace Wendra.Game.Data.Settings;
 
 /// <summary>The sort and filter last chosen for the list of one <see cref="ItemKind"/>.</summary>
 public sealed class ListConfig
 {
-    public int kind;
-    public int optFilter;
-    public IdxList.Sort sort;
+    [XmlElement("kind")]
+    public int Kind;
+    [XmlElement("optFilter")]
+    public int OptFilter;
+    [XmlElement("sort")]
+    public IdxList.Sort Sort;
 }
 
 /// <summary>The choices that one screen remembers for its item lists.</summary>
@@ -14,14 +19,16 @@ public sealed class ListConfigContainer
     public const int SchemeVar = 1;
 
     /// <summary>Layout version of the choices, set by the screen that owns the file.</summary>
-    public int dataSchemeVar;
+    [XmlElement("dataSchemeVar")]
+    public int DataSchemeVar;
 
-    public List<ListConfig> configs = [];
+    [XmlArray("configs")]
+    public List<ListConfig> Configs = [];
 
     /// <summary>Finds the stored choice itself; when there is none, gives a new one that is not added.</summary>
     public bool GetConfig(ItemKind kind, out ListConfig result)
     {
-        var stored = configs.Find(config => config.kind == (int)kind);
+        var stored = Configs.Find(config => config.Kind == (int)kind);
         result = stored ?? new ListConfig();
         return stored is not null;
     }

@@ -1,3 +1,5 @@
+using System.Xml.Serialization;
+
 namespace Wendra.Game.Data.Settings;
 
 /// <summary>Whether a bulk farm action plays its animation.</summary>
@@ -5,7 +7,8 @@ public sealed class BulkActionSetting
 {
     public const string FileName = "bulkActionSetting";
 
-    public bool animation = true;
+    [XmlElement("animation")]
+    public bool Animation = true;
 }
 
 /// <summary>Reasons for which a large download is expected, so that the title need not warn of lost data.</summary>
@@ -13,9 +16,12 @@ public sealed class DLAlertHideElement
 {
     public const string FileName = "dlAlertHideElement";
 
-    public bool beginer;
-    public bool takeOver;
-    public bool reDownloadImage;
+    [XmlElement("beginer")]
+    public bool Beginner;
+    [XmlElement("takeOver")]
+    public bool TakeOver;
+    [XmlElement("reDownloadImage")]
+    public bool ReDownloadImage;
 }
 
 /// <summary>When the premium shop last asked for the player's age.</summary>
@@ -23,7 +29,8 @@ public sealed class AgeLimitData
 {
     public const string FileName = "ageLimitData";
 
-    public string? showConfirmDttm;
+    [XmlElement("showConfirmDttm")]
+    public string? ShowConfirmDttm;
 }
 
 /// <summary>What the couple chat remembers.</summary>
@@ -31,16 +38,19 @@ public sealed class ChatSetting
 {
     public const string FileName = "chatSetting";
 
-    public bool positionSwap;
+    [XmlElement("positionSwap")]
+    public bool PositionSwap;
 
     /// <summary>The couple for which the first-use pop-up was completed.</summary>
-    public int coupleIdx;
+    [XmlElement("coupleIdx")]
+    public int CoupleIdx;
 }
 
 /// <summary>Whether this installation has entered the farm once, or has taken an account over.</summary>
 public sealed class LoginData
 {
-    public bool flag;
+    [XmlElement("flag")]
+    public bool Flag;
 
     public static string FileName => "loginData" + AppDefine.EnvironmentFileSuffix;
 }
@@ -50,7 +60,8 @@ public sealed class QuestPriorityData
 {
     public const string FileName = "questPriorityData";
 
-    public int id;
+    [XmlElement("id")]
+    public int Id;
 }
 
 /// <summary>The message of a farm pop-up and what its link button opens.</summary>

@@ -5,18 +5,20 @@ using System.Text;
 using System.Xml;
 using System.Xml.Linq;
 using System.Xml.Schema;
+using System.Xml.Serialization;
 
 namespace Wendra.Game.Data.Storage;
 
 /// <summary>
 /// The form of every stored record. The root is named after the type ("ArrayOf" and the item type for a list). A record
-/// has one element for each public field that holds a value, in declaration order; a list has one for each item, named
-/// after the item's type. The standard serializer writes the same, but it refuses an enumeration value that has no
-/// name, which the server may send: here such a value is written as its number.
+/// has one element for each public field that holds a value, in declaration order, named after the field or as its
+/// <see cref="XmlElementAttribute"/> (<see cref="XmlArrayAttribute"/> for a list) says; a list has one for each item,
+/// named after the item's type. The standard serializer writes the same, but it refuses an enumeration value that has
+/// no name, which the server may send: here such a value is written as its number.
 /// </summary>
 public static class StoredXml
 {
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> Fields = new();
+    private static readonly ConcurrentDictionary<Type, (FieldInfo Field, string Name)[]> Fields = new();
 
     private static readonly Dictionary<Type, string> PlainNames = new()
     {
@@ -70,7 +72,7 @@ public static class StoredXml
         string or ValueType => value,
         IList items => items.OfType<object>().Select(item => ToElement(NameOf(item.GetType()), item)),
         _ => FieldsOf(value.GetType())
-            .Select(field => field.GetValue(value) is { } held ? ToElement(field.Name, held) : null),
+            .Select(stored => stored.Field.GetValue(value) is { } held ? ToElement(stored.Name, held) : null),
     });
 
     private static object FromElement(XElement element, Type type)
@@ -90,9 +92,9 @@ public static class StoredXml
                 items.Add(FromElement(child, itemType));
             return items;
         }
-        foreach (var field in FieldsOf(type))
+        foreach (var (field, name) in FieldsOf(type))
         {
-            if (element.Element(field.Name) is { } child)
+            if (element.Element(name) is { } child)
                 field.SetValue(record, FromElement(child, field.FieldType));
         }
         return record;
@@ -102,6 +104,15 @@ public static class StoredXml
         ? "ArrayOf" + type.GenericTypeArguments[0].Name
         : PlainNames.GetValueOrDefault(type, type.Name);
 
-    private static FieldInfo[] FieldsOf(Type type) => Fields.GetOrAdd(type, record =>
-        [.. record.GetFields(BindingFlags.Public | BindingFlags.Instance).OrderBy(field => field.MetadataToken)]);
+    private static (FieldInfo Field, string Name)[] FieldsOf(Type type) => Fields.GetOrAdd(type, record =>
+    [
+        .. from field in record.GetFields(BindingFlags.Public | BindingFlags.Instance)
+        orderby field.MetadataToken
+        select (field, ElementOf(field)),
+    ]);
+
+    private static string ElementOf(FieldInfo field) =>
+        field.GetCustomAttribute<XmlElementAttribute>()?.ElementName is { Length: > 0 } element ? element
+        : field.GetCustomAttribute<XmlArrayAttribute>()?.ElementName is { Length: > 0 } list ? list
+        : field.Name;
 }

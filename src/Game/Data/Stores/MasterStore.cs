@@ -175,7 +175,7 @@ public sealed class MasterStore
         return -1;
     }
 
-    public AppMasterCrop GetMasterCropData(int id) => Search(AppCrop, id, row => row.id) ?? new() { id = -1 };
+    public AppMasterCrop GetMasterCropData(int id) => Search(AppCrop, id, row => row.Id) ?? new() { Id = -1 };
 
     public AppMasterObject GetMasterObjectData(int id) => Search(AppObject, id, row => row.Id) ?? new() { Id = -1 };
 

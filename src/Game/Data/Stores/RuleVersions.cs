@@ -9,7 +9,7 @@ namespace Wendra.Game.Data.Stores;
 /// </summary>
 public sealed class RuleVersions(MasterStore masters)
 {
-    public ConstVersion ConstVersion { get; set; } = new() { constVer = -1 };
+    public ConstVersion ConstVersion { get; set; } = new() { ConstVer = -1 };
     public ConstData ConstData { get; set; } = ConstData.Blank();
 
     public void SetConstData(ConstantsTable table) => ConstData.Read(table);

@@ -1,3 +1,4 @@
+using System.Xml.Serialization;
 using Wendra.Protocol.Masters;
 
 namespace Wendra.Game.Data.Versions;
@@ -5,39 +6,64 @@ namespace Wendra.Game.Data.Versions;
 /// <summary>The version of each master table, in the order of the stored file.</summary>
 public sealed class MasterVersions
 {
-    public MVersion? field;
-    public MVersion? crop;
-    public MVersion? obj;
-    public MVersion? avatar;
-    public MVersion? item;
-    public MVersion? plaza;
-    public MVersion? chatmenu;
-    public MVersion? dateSpot;
-    public MVersion? farmhouse;
-    public MVersion? house;
-    public MVersion? gacha;
-    public MVersion? help;
-    public MVersion? helpChapter;
-    public MVersion? fixedPhraseCategory;
-    public MVersion? fixedPhraseSubCategory;
-    public MVersion? fixedPhrase;
-    public MVersion? avatarSeries;
-    public MVersion? farmBG;
-    public MVersion? bbsGenre;
-    public MVersion? tips;
-    public MVersion? interior;
-    public MVersion? transitionImage;
-    public MVersion? animal;
-    public MVersion? cage;
-    public MVersion? product;
+    [XmlElement("field")]
+    public MVersion? Field;
+    [XmlElement("crop")]
+    public MVersion? Crop;
+    [XmlElement("obj")]
+    public MVersion? Obj;
+    [XmlElement("avatar")]
+    public MVersion? Avatar;
+    [XmlElement("item")]
+    public MVersion? Item;
+    [XmlElement("plaza")]
+    public MVersion? Plaza;
+    [XmlElement("chatmenu")]
+    public MVersion? ChatMenu;
+    [XmlElement("dateSpot")]
+    public MVersion? DateSpot;
+    [XmlElement("farmhouse")]
+    public MVersion? FarmHouse;
+    [XmlElement("house")]
+    public MVersion? House;
+    [XmlElement("gacha")]
+    public MVersion? Gacha;
+    [XmlElement("help")]
+    public MVersion? Help;
+    [XmlElement("helpChapter")]
+    public MVersion? HelpChapter;
+    [XmlElement("fixedPhraseCategory")]
+    public MVersion? FixedPhraseCategory;
+    [XmlElement("fixedPhraseSubCategory")]
+    public MVersion? FixedPhraseSubCategory;
+    [XmlElement("fixedPhrase")]
+    public MVersion? FixedPhrase;
+    [XmlElement("avatarSeries")]
+    public MVersion? AvatarSeries;
+    [XmlElement("farmBG")]
+    public MVersion? FarmBG;
+    [XmlElement("bbsGenre")]
+    public MVersion? BbsGenre;
+    [XmlElement("tips")]
+    public MVersion? Tips;
+    [XmlElement("interior")]
+    public MVersion? Interior;
+    [XmlElement("transitionImage")]
+    public MVersion? TransitionImage;
+    [XmlElement("animal")]
+    public MVersion? Animal;
+    [XmlElement("cage")]
+    public MVersion? Cage;
+    [XmlElement("product")]
+    public MVersion? Product;
 
     /// <summary>Reads the server's list. A table that it leaves out has version 0; an unknown id is ignored.</summary>
     public static MasterVersions From(IReadOnlyList<TableVersion> list)
     {
         var listed = list.Select(MVersion.From).ToList();
-        var versions = new MasterVersions { farmBG = new MVersion() };
+        var versions = new MasterVersions { FarmBG = new MVersion() };
         foreach (var table in MasterTables.All)
-            table.Version(versions) = listed.LastOrDefault(entry => entry.id == table.Id) ?? new MVersion();
+            table.Version(versions) = listed.LastOrDefault(entry => entry.Id == table.Id) ?? new MVersion();
         return versions;
     }
 }

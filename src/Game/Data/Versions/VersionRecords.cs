@@ -1,3 +1,4 @@
+using System.Xml.Serialization;
 using Wendra.Protocol.Masters;
 
 namespace Wendra.Game.Data.Versions;
@@ -5,21 +6,25 @@ namespace Wendra.Game.Data.Versions;
 /// <summary>The version of the server's table of rules; -1 for none.</summary>
 public sealed class ConstVersion
 {
-    public int constVer;
+    [XmlElement("constVer")]
+    public int ConstVer;
 }
 
 /// <summary>The version of one master table.</summary>
 public sealed class MVersion
 {
-    public int id;
-    public string name = "";
-    public int version;
+    [XmlElement("id")]
+    public int Id;
+    [XmlElement("name")]
+    public string Name = "";
+    [XmlElement("version")]
+    public int Version;
 
     public static MVersion From(TableVersion row) => new()
     {
-        id = row.Id,
-        name = row.Name,
-        version = row.Version,
+        Id = row.Id,
+        Name = row.Name,
+        Version = row.Version,
     };
 }
 

@@ -1,10 +1,14 @@
+using System.Xml.Serialization;
+
 namespace Wendra.Game.Download.Archives;
 
 /// <summary>How far the device has come in the whole set of archives and in the required set; -1 for nothing.</summary>
 public sealed class DlRevisionInfoContainer
 {
-    public int sum_revision = -1;
-    public int req_revision = -1;
+    [XmlElement("sum_revision")]
+    public int SumRevision = -1;
+    [XmlElement("req_revision")]
+    public int ReqRevision = -1;
 
     /// <summary>
     /// Notes a completed archive. A revision counts only once every archive that carries it is in, which shows when the
@@ -12,12 +16,12 @@ public sealed class DlRevisionInfoContainer
     /// </summary>
     public bool Advance(DlTargetInfo done, DlTargetInfo? next)
     {
-        var required = Completes(req_revision, done.ReqRevision, next?.ReqRevision, next?.SumRevision);
-        var whole = Completes(sum_revision, done.SumRevision, next?.SumRevision, next?.ReqRevision);
+        var required = Completes(ReqRevision, done.ReqRevision, next?.ReqRevision, next?.SumRevision);
+        var whole = Completes(SumRevision, done.SumRevision, next?.SumRevision, next?.ReqRevision);
         if (required)
-            req_revision = done.ReqRevision;
+            ReqRevision = done.ReqRevision;
         if (whole)
-            sum_revision = done.SumRevision;
+            SumRevision = done.SumRevision;
         return required || whole || next is null;
     }
 

@@ -64,7 +64,7 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
 
         yield return Wait.For(RequestList(read => DataCall.Ask(
             Calls.DataArchiveList,
-            new(GameData.Settings.AllDlModeSetting.flag, Revision.req_revision, Revision.sum_revision),
+            new(GameData.Settings.AllDlModeSetting.Flag, Revision.ReqRevision, Revision.SumRevision),
             "バージョン取得に失敗しました",
             read)));
         _holdsUpdateList = true;
@@ -170,5 +170,5 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
 
     /// <summary>Every call tells the server how far the required set has come.</summary>
     private void ReportRevision() =>
-        ApiRequest.Instance.DatRev = Revision.req_revision.ToString(CultureInfo.InvariantCulture);
+        ApiRequest.Instance.DatRev = Revision.ReqRevision.ToString(CultureInfo.InvariantCulture);
 }

@@ -10,10 +10,10 @@ public sealed partial class MasterData
     /// <summary>Loads the stored constants into the game data and tells whether they are current.</summary>
     public bool CheckConstDataVersion()
     {
-        var version = new FileControler<ConstVersion> { Container = new() { constVer = -1 } };
+        var version = new FileControler<ConstVersion> { Container = new() { ConstVer = -1 } };
         version.Load(StoredFiles.ConstVersionFile, isRequired: true);
         GameData.Versions.ConstVersion = version.Container;
-        if (NewConstVer != version.Container.constVer)
+        if (NewConstVer != version.Container.ConstVer)
             StoredFiles.DeleteConstFiles(versionFlag: false);
 
         // Nothing is written here: a stand-in on the device would pass for the real table at the next start.
@@ -35,7 +35,7 @@ public sealed partial class MasterData
     private void GetRequestConstData(ConstantsAnswer answer)
     {
         DebugLog.Info("RequestConstData ok");
-        GameData.Versions.ConstVersion.constVer = answer.Version ?? GameData.Versions.ConstVersion.constVer;
+        GameData.Versions.ConstVersion.ConstVer = answer.Version ?? GameData.Versions.ConstVersion.ConstVer;
         if (answer.Constants is { } constants)
             GameData.Versions.SetConstData(constants);
         SetGameConstData();

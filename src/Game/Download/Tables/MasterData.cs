@@ -106,7 +106,7 @@ public sealed partial class MasterData(DLView downloadView) : Component
             foreach (var (id, line) in CheckedInOrder)
             {
                 if (TablesIn(1 << id).Any(table =>
-                    !(table.Version(stored.Container)?.version >= ServerVersion(table) && IsStored(table))))
+                    !(table.Version(stored.Container)?.Version >= ServerVersion(table) && IsStored(table))))
                     GMVerSum |= 1 << id;
                 DebugLog.Info($"{line}{GMVerSum}");
             }
@@ -121,7 +121,7 @@ public sealed partial class MasterData(DLView downloadView) : Component
         DebugLog.Info($"master all Ver:{GMVerSum}");
     }
 
-    private int ServerVersion(MasterTable table) => table.Version(_resVersions)?.version ?? 0;
+    private int ServerVersion(MasterTable table) => table.Version(_resVersions)?.Version ?? 0;
 
     private bool IsStored(MasterTable table) => table.Bit == MdataAddAva
         ? Enumerable.Range(0, Math.Max(1, AvatarSplit?.PageCount ?? 0))

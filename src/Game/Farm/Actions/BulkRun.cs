@@ -19,7 +19,7 @@ public static class BulkRun
         {
             if (farm.Action.IsAction[fieldId] || farm.Grid.FarmColliders[fieldId]?.Get<FarmCollider>() is not { } cell)
                 continue;
-            var result = cell.BulkAction(new BulkStep(done, setting.animation, done % YieldReturnNum == 0));
+            var result = cell.BulkAction(new BulkStep(done, setting.Animation, done % YieldReturnNum == 0));
             if (result == BulkResult.Break)
                 break;
             if (result == BulkResult.Failed)

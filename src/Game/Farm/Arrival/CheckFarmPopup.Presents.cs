@@ -10,7 +10,7 @@ public sealed partial class CheckFarmPopup
 
     private static bool HasNewPresents()
     {
-        var announced = GameData.Settings.PopupData.presentTime is { Length: > 0 } time ? time : DateText.None;
+        var announced = GameData.Settings.PopupData.PresentTime is { Length: > 0 } time ? time : DateText.None;
         return !Player.GetTutorialFlg()
             && !string.IsNullOrEmpty(Player.LastPresentDttm)
             && DateText.Parse(announced) < DateText.Parse(Player.LastPresentDttm);
@@ -30,7 +30,7 @@ public sealed partial class CheckFarmPopup
     private void SetPopUpData()
     {
         SoundPlayer.PlaySE("present");
-        GameData.Settings.PopupData.presentTime = Player.LastPresentDttm;
+        GameData.Settings.PopupData.PresentTime = Player.LastPresentDttm;
         ConfigFileSetting.SetPopupData();
         var message = new FarmPopUpData { Text = "受け取れるプレゼントがあります", LinkId = FarmPopUp.PresentLink };
         parentBase.FarmPopUp.Disp(message, Done);

@@ -74,7 +74,7 @@ public sealed record EvStatusEff(string Message, string Dttm)
 
     private static IEnumerable<string> CropTexts(EventInfo info, string label) => GameData.Events.EventCropInfo
         .Where(crop => crop.EventId == info.Id)
-        .Select(crop => GameData.Masters.GetMasterCropData(crop.CropId).name + label + Times(crop.Param0));
+        .Select(crop => GameData.Masters.GetMasterCropData(crop.CropId).Name + label + Times(crop.Param0));
 
     private static string Times(int percent) => Number(percent / 100f) + "倍";
 

@@ -79,7 +79,7 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
     }
 
     private string PlantText(string gap = "") =>
-        $"{InfoExplainPlantBase}\n{GameData.Masters.GetMasterCropData(ParentFarm.Action.SelectId).name}のタネまき{gap}"
+        $"{InfoExplainPlantBase}\n{GameData.Masters.GetMasterCropData(ParentFarm.Action.SelectId).Name}のタネまき{gap}"
         + $"{ParentFarm.Action.ActionCount}個 1個まくとHP -{ParentFarm.ApCost(HpCost.Sow)}";
 
     private BulkResult AddActionPlant(BulkStep? bulk)
@@ -97,7 +97,7 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
         {
             ParentFarm.Pay(HpCost.Sow);
             UserData.SetSubCropSeed(cropId, 1);
-            var growthMax = GameData.Masters.GetMasterCropData(cropId).growthMax;
+            var growthMax = GameData.Masters.GetMasterCropData(cropId).GrowthMax;
             var crop = new UserPutCrop { CropId = cropId, FieldId = FieldId, MaxGrowth = growthMax };
             UserData.Farm.PutCrop.Add(crop);
 

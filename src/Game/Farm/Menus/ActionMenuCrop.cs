@@ -23,16 +23,16 @@ public sealed class ActionMenuCrop(MainFarmBase farm) : GoodsMenu<CropCategory>(
     protected override IEnumerable<Stock> ListEntries() =>
         from held in UserData.HaveCrop
         let crop = GameData.Masters.GetMasterCropData(held.CropId)
-        where held.SeedNum > 0 && TabOf(crop.category) == SelectTab
-        orderby crop.ungivable == 0
+        where held.SeedNum > 0 && TabOf(crop.Category) == SelectTab
+        orderby crop.Ungivable == 0
         select new Stock(ItemKind.Crop, held.CropId, held.SeedNum);
 
     protected override Offer Describe(int id)
     {
         var crop = GameData.Masters.GetMasterCropData(id);
-        return new Offer(crop.explanation, "このごはんを栽培しますか？")
-            .ReservedFor(crop.farmCoupleOnly, "カップル牧場にしか植えられません", "個人の牧場にしか植えられません")
-            .NeedingStr(crop.needStr);
+        return new Offer(crop.Explanation, "このごはんを栽培しますか？")
+            .ReservedFor(crop.FarmCoupleOnly, "カップル牧場にしか植えられません", "個人の牧場にしか植えられません")
+            .NeedingStr(crop.NeedStr);
     }
 
     private static CropCategory TabOf(CropCategory category) =>

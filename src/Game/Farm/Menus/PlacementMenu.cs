@@ -20,7 +20,7 @@ public abstract class PlacementMenu<TCategory>(
     protected override MenuLayout Layout => MenuLayout.Rows;
 
     private ListConfig ListConf => field ??= LoadListSetting();
-    private bool IsByBonus => ListConf.sort == byBonus;
+    private bool IsByBonus => ListConf.Sort == byBonus;
 
     /// <summary>Opens the menu. The plow button makes a field of the cell instead.</summary>
     public void Disp(Action onYes, Action onBack, Action onPlow) =>
@@ -58,15 +58,15 @@ public abstract class PlacementMenu<TCategory>(
         _fileCtrl.Load(listLocalDataFileName, isRequired: false);
         if (_fileCtrl.Container.GetConfig(kind, out var config))
             return config;
-        (config.kind, config.sort) = ((int)kind, Sort.UpdateTimeDesc);
-        _fileCtrl.Container.configs.Add(config);
+        (config.Kind, config.Sort) = ((int)kind, Sort.UpdateTimeDesc);
+        _fileCtrl.Container.Configs.Add(config);
         ConfigFileSetting.Save(listLocalDataFileName, _fileCtrl.Container);
         return config;
     }
 
     private void OnSort()
     {
-        ListConf.sort = IsByBonus ? Sort.UpdateTimeDesc : byBonus;
+        ListConf.Sort = IsByBonus ? Sort.UpdateTimeDesc : byBonus;
         ConfigFileSetting.Save(listLocalDataFileName, _fileCtrl.Container);
         SetList();
     }

@@ -101,7 +101,7 @@ public sealed class FarmObjectImage : Component
     /// <summary>Shows dry soil for a crop, or for an empty field.</summary>
     public void SetSoilImage(UserPutCrop? crop) => _painter.PaintSoil(
         this, special: crop is not null
-            && GameData.Masters.GetMasterCropData(crop.CropId).category == CropCategory.Brand);
+            && GameData.Masters.GetMasterCropData(crop.CropId).Category == CropCategory.Brand);
 
     /// <summary>Darkens animated soil by the seconds of water that it has left.</summary>
     public void SetWater(float seconds)

@@ -5,7 +5,7 @@ internal interface IFarmPainter
 {
     /// <summary>The painter that the player's animation setting asks for.</summary>
     static IFarmPainter Current =>
-        GameData.Settings.AnimationSetting.animationFlag == 1 ? FarmImageData.Painter : FarmNoneAnimation.Painter;
+        GameData.Settings.AnimationSetting.AnimationFlag == 1 ? FarmImageData.Painter : FarmNoneAnimation.Painter;
 
     /// <summary>Marks the names of the pictures that this painter fills.</summary>
     string NameTag { get; }

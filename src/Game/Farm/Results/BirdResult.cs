@@ -34,7 +34,7 @@ public sealed class BirdResult : SlidePopup
 
     private static void Write(GuiView row, CropBirdInfo crop)
     {
-        row.Text(GameData.Masters.GetMasterCropData(crop.Id).name, RowTextSize, (0.05, 0.75), Anchor.MiddleLeft);
+        row.Text(GameData.Masters.GetMasterCropData(crop.Id).Name, RowTextSize, (0.05, 0.75), Anchor.MiddleLeft);
         row.Text($"被害数 {crop.Damage}個", RowTextSize, (0.05, 0.25), Anchor.MiddleLeft);
         row.Text("被害状態 " + (crop.Damage < 1 ? "なし" : "あり"), RowTextSize, (0.6, 0.25), Anchor.MiddleLeft);
     }

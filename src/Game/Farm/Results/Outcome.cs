@@ -21,7 +21,7 @@ public static class Outcome
     /// <summary>Fills the plate of a harvested crop.</summary>
     public static void WriteHarvest(GuiView plate, CropHarvstInfo row, int size)
     {
-        plate.Text(GameData.Masters.GetMasterCropData(row.Id).name, size, (0.05, 0.75), Anchor.MiddleLeft);
+        plate.Text(GameData.Masters.GetMasterCropData(row.Id).Name, size, (0.05, 0.75), Anchor.MiddleLeft);
         AddPicture(plate).SetCropTexture(row.Id, TextureSizeKind.S, row.Rank);
         plate.Text($"ランク {row.Rank}", size, (0.95, 0.75), Anchor.MiddleRight);
         plate.Text($"{row.Num}個", size, (0.05, 0.25), Anchor.MiddleLeft);

@@ -7,7 +7,7 @@ internal static class SceneryPart
     private const float FarOut = 2000;
 
     /// <summary>The wind of an ordinary day; none when the player has switched farm animations off.</summary>
-    public static float Breeze => GameData.Settings.AnimationSetting.animationFlag == 0 ? 0 : 1;
+    public static float Breeze => GameData.Settings.AnimationSetting.AnimationFlag == 0 ? 0 : 1;
 
     public static SceneObject Add(SceneObject model, string name, float depth, Renderer renderer, float y = 0)
     {

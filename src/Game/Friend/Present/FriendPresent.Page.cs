@@ -32,7 +32,7 @@ public partial class FriendPresent
         var tab = CurrentTab;
         ItemInfos = _cacheItemInfos[tab.Tab];
         var active = UserData.ItemIdx.SetActiveList(
-            tab.Kind, ListCategory, (AvaOptFilter)ListConf.optFilter, ListConf.sort);
+            tab.Kind, ListCategory, (AvaOptFilter)ListConf.OptFilter, ListConf.Sort);
         ActIdxList = Controls.Matching(active, at => AvatarName(ItemInfos[at]));
         _pager.Reset(ActIdxList.Count, PresentPageNum);
         PresentPageNum = _pager.NowPageNum;

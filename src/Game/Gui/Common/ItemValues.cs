@@ -50,7 +50,7 @@ public static class ItemValues
         var (skill, margin, needed) = kind switch
         {
             ItemKind.Crop =>
-                (Player.Str, ShopItemViewCropSkillActive, GameData.Masters.GetMasterCropData(itemId).needStr),
+                (Player.Str, ShopItemViewCropSkillActive, GameData.Masters.GetMasterCropData(itemId).NeedStr),
             ItemKind.Object =>
                 (Player.Inte, ShopItemViewObjectSkillActive, GameData.Masters.GetMasterObjectData(itemId).NeedInte),
             ItemKind.Animal =>

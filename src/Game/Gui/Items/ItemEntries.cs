@@ -137,12 +137,12 @@ public static class ItemEntries
         {
             var master = GameData.Masters.GetMasterCropData(held.CropId);
             var count = held.SeedNum + held.RankBNum + held.RankANum + held.RankSNum;
-            if (!keep(new(ItemKind.Crop, held.CropId, count, false, master.ungivable)))
+            if (!keep(new(ItemKind.Crop, held.CropId, count, false, master.Ungivable)))
                 continue;
             int[] ranks = [held.SeedNum, held.RankBNum, held.RankANum, held.RankSNum];
             foreach (var (rank, num) in ranks.Index().Where(pair => pair.Item > 0))
             {
-                var entry = Plain(held, num) with { Rank = (CropRank)rank, Category = (int)master.category };
+                var entry = Plain(held, num) with { Rank = (CropRank)rank, Category = (int)master.Category };
                 yield return (entry, null);
             }
         }

@@ -35,7 +35,7 @@ public sealed class ItemListControls(
 
     public bool IsSearching => !string.IsNullOrEmpty(Keyword);
 
-    private AvaOptFilter Filter => (AvaOptFilter)settings().optFilter;
+    private AvaOptFilter Filter => (AvaOptFilter)settings().OptFilter;
 
     /// <summary>Puts the buttons in a row from a place, so far apart, with a keyboard for the search.</summary>
     public void Add(GuiView view, Place at, float spacing)
@@ -80,7 +80,7 @@ public sealed class ItemListControls(
     /// <summary>Shows the current key on the sort button.</summary>
     public void InitSortBtn()
     {
-        if (ItemOrders.Picture(settings().sort) is { Length: > 0 } picture)
+        if (ItemOrders.Picture(settings().Sort) is { Length: > 0 } picture)
             _sortBtn?.ChangeMaterialTexture(Pictures.Get(picture));
     }
 
@@ -101,7 +101,7 @@ public sealed class ItemListControls(
     /// <summary>Has the lists sorted again when they go locked first, as locks may have changed meanwhile.</summary>
     public void ResortLocks()
     {
-        if (settings().sort == Sort.LockItem)
+        if (settings().Sort == Sort.LockItem)
             UserData.ItemIdx.ChangeSort(Sort.LockItem, forceFlg: true);
     }
 
@@ -109,10 +109,10 @@ public sealed class ItemListControls(
     {
         SoundPlayer.PlaySE("tap");
         var config = settings();
-        var next = ItemOrders.Next(config.sort, tab().Kind, withLock, fromEffect: bySex);
-        if (next != config.sort)
+        var next = ItemOrders.Next(config.Sort, tab().Kind, withLock, fromEffect: bySex);
+        if (next != config.Sort)
         {
-            config.sort = next;
+            config.Sort = next;
             InitSortBtn();
         }
 
@@ -122,7 +122,7 @@ public sealed class ItemListControls(
     private void OnFilter(Gender sex)
     {
         SoundPlayer.PlaySE("tap");
-        settings().optFilter = (int)SexFilter.Toggle(Filter, sex);
+        settings().OptFilter = (int)SexFilter.Toggle(Filter, sex);
         ResortLocks();
         changed();
     }

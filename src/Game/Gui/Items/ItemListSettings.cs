@@ -25,10 +25,10 @@ public sealed class ItemListSettings(string fileName, int? schemeVersion = null,
         if (_fileCtrl.Container.GetConfig(tab.Kind, out var config))
             return config;
 
-        config.kind = (int)tab.Kind;
-        config.sort = Sort.UpdateTimeDesc;
-        config.optFilter = bySex && tab.Kind == ItemKind.Avatar ? (int)SexFilter.For(Player.Sex) : 0;
-        _fileCtrl.Container.configs.Add(config);
+        config.Kind = (int)tab.Kind;
+        config.Sort = Sort.UpdateTimeDesc;
+        config.OptFilter = bySex && tab.Kind == ItemKind.Avatar ? (int)SexFilter.For(Player.Sex) : 0;
+        _fileCtrl.Container.Configs.Add(config);
         IsLoadFile = true;
         ConfigFileSetting.Save(fileName, _fileCtrl.Container);
         return config;
@@ -45,11 +45,11 @@ public sealed class ItemListSettings(string fileName, int? schemeVersion = null,
     {
         ConfigFileSetting.Settle(fileName);
         IsLoadFile = _fileCtrl.Load(fileName, isRequired: false);
-        if (schemeVersion is not { } version || _fileCtrl.Container.dataSchemeVar >= version)
+        if (schemeVersion is not { } version || _fileCtrl.Container.DataSchemeVar >= version)
             return;
-        _fileCtrl.Container.configs.Clear();
+        _fileCtrl.Container.Configs.Clear();
         IsLoadFile = false;
         DebugLog.Info(fileName + " scheme version lower : clear savefile");
-        _fileCtrl.Container.dataSchemeVar = version;
+        _fileCtrl.Container.DataSchemeVar = version;
     }
 }

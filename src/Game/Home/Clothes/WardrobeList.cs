@@ -88,13 +88,13 @@ public sealed class WardrobeList(MyHomeClothes screen)
     public void SetKindList()
     {
         var active = UserData.ItemIdx.SetActiveList(
-            ItemKind.Avatar, (int)Category, (AvaOptFilter)_listConf.optFilter, _listConf.sort);
+            ItemKind.Avatar, (int)Category, (AvaOptFilter)_listConf.OptFilter, _listConf.Sort);
         ActIdxList = Controls.Matching(active, at => NameOf(ItemList[at]));
         _pager.Reset(ActIdxList.Count, _pager.NowPageNum);
     }
 
     /// <summary>Sorts the parts again as the stored choice says, as after a save.</summary>
-    public void Resort() => UserData.ItemIdx.ChangeSort(_listConf.sort, forceFlg: true);
+    public void Resort() => UserData.ItemIdx.ChangeSort(_listConf.Sort, forceFlg: true);
 
     /// <summary>The items of the current page.</summary>
     public IEnumerable<int> PageItems() => _pager.Of(ActIdxList).Select(at => ItemList[at].ItemId);

@@ -26,7 +26,7 @@ public sealed class SellFinalConfirm : SlidePopup
             WarehouseKind.Interior => GameData.Masters.GetMasterInteriorData(itemId).Rarity == Raritykind.SSRare,
             WarehouseKind.Object => GameData.Masters.GetMasterObjectData(itemId).Rarity == Raritykind.SSRare,
             WarehouseKind.Avatar => GameData.Masters.GetMasterAvatarData(itemId).Rarity == Raritykind.SSRare,
-            WarehouseKind.Crop => GameData.Masters.GetMasterCropData(itemId).category == CropCategory.Brand
+            WarehouseKind.Crop => GameData.Masters.GetMasterCropData(itemId).Category == CropCategory.Brand
                 && cropRank is not (CropRank.B or CropRank.A),
             _ => false,
         };

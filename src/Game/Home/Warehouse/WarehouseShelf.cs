@@ -94,7 +94,7 @@ public sealed class WarehouseShelf(MyHomeWarehouse screen, WarehouseTabs tabs, P
             Build(tab);
         var settings = screen.ListConf;
         var active = UserData.ItemIdx.SetActiveList(
-            tab.Kind, tabs.Show(tab), (AvaOptFilter)settings.optFilter, settings.sort);
+            tab.Kind, tabs.Show(tab), (AvaOptFilter)settings.OptFilter, settings.Sort);
         _actIdxList = screen.Controls.Matching(active, at =>
             GameData.Masters.GetMasterAvatarData(_itemInfos[at].ItemId).Name);
         StartPicks();

@@ -46,7 +46,7 @@ public sealed class DataReDownloadConfirm(SettingsHost host) : DeletionConfirm(h
         var deleted = UserFiles.FileDelete("appRevision");
         deleted &= UserFiles.FileDelete(DownloadController.DataRevisionFileName);
         deleted &= UserFiles.FolderDelete("CACHE");
-        Shell.DlAlertHideCtrl.HideElement.reDownloadImage = true;
+        Shell.DlAlertHideCtrl.HideElement.ReDownloadImage = true;
         Shell.DlAlertHideCtrl.Save();
         return deleted;
     }

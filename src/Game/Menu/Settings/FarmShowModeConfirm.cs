@@ -21,7 +21,7 @@ public sealed class FarmShowModeConfirm : SlidePopup
 
     protected override void InitView(GuiView view)
     {
-        _mode = _changeMode = (FarmShowModeKind)ConfigFileSetting.OpenFarmShowMode().mode;
+        _mode = _changeMode = (FarmShowModeKind)ConfigFileSetting.OpenFarmShowMode().Mode;
         view.Text("−牧場表示モード変更・確認−", 66, (0.5, 0.93));
         foreach (var (choice, label, top) in Choices)
         {
@@ -50,7 +50,7 @@ public sealed class FarmShowModeConfirm : SlidePopup
         if (_changeMode == _mode)
             return;
         ConfigFileSetting.SetFarmShowMode((int)_changeMode);
-        ConfigFileSetting.FarmShowModeDecision(new FarmShowMode { mode = (int)_changeMode });
+        ConfigFileSetting.FarmShowModeDecision(new FarmShowMode { Mode = (int)_changeMode });
         IFarmHost.Current?.ApplyShowMode();
     }
 }

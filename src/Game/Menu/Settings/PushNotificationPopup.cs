@@ -66,7 +66,7 @@ public sealed class PushNotificationPopup(SettingsHost host) : SettingsPopup(hos
     {
         _initNotificationSettingList = [.. settingIds.Where(kind => kind != (int)LocalHpRecoverMax)];
         _notificationSettingList = [.. _initNotificationSettingList];
-        _localNotice = new LocalNotice { recoveryMax = GameData.Settings.LocalNotice.recoveryMax };
+        _localNotice = new LocalNotice { RecoveryMax = GameData.Settings.LocalNotice.RecoveryMax };
     }
 
     protected override void InitView(GuiView view)
@@ -84,13 +84,13 @@ public sealed class PushNotificationPopup(SettingsHost host) : SettingsPopup(hos
     }
 
     private bool IsOn(PushNotificationKind kind) =>
-        kind == LocalHpRecoverMax ? _localNotice.recoveryMax : !_notificationSettingList.Contains((int)kind);
+        kind == LocalHpRecoverMax ? _localNotice.RecoveryMax : !_notificationSettingList.Contains((int)kind);
 
     private void OnListTap(PushNotificationKind kind)
     {
         SoundPlayer.PlaySE("tap");
         if (kind == LocalHpRecoverMax)
-            _localNotice.recoveryMax = !_localNotice.recoveryMax;
+            _localNotice.RecoveryMax = !_localNotice.RecoveryMax;
         else if (!_notificationSettingList.Remove((int)kind))
             _notificationSettingList.Add((int)kind);
     }
@@ -120,7 +120,7 @@ public sealed class PushNotificationPopup(SettingsHost host) : SettingsPopup(hos
 
     private void SaveLocalNotice()
     {
-        if (_localNotice.recoveryMax == GameData.Settings.LocalNotice.recoveryMax)
+        if (_localNotice.RecoveryMax == GameData.Settings.LocalNotice.RecoveryMax)
             return;
         GameData.Settings.LocalNotice = _localNotice;
         ConfigFileSetting.SetLocalNotice();

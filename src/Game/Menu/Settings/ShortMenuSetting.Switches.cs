@@ -11,43 +11,43 @@ public sealed partial class ShortMenuSetting
     private int _animaFlag;
 
     /// <summary>The farm animation setting that is in effect.</summary>
-    private static int InitAnimaFlag => GameData.Settings.AnimationSetting.animationFlag;
+    private static int InitAnimaFlag => GameData.Settings.AnimationSetting.AnimationFlag;
 
     private static int Flipped(int flag) => flag == 1 ? 0 : 1;
 
     private static void OnBGMSE()
     {
         var sound = GameData.Settings.BgmSeSetting;
-        sound.bgmFlag = sound.seFlag = !sound.bgmFlag;
+        sound.BgmFlag = sound.SeFlag = !sound.BgmFlag;
         ConfigFileSetting.SetBgmSeSetting();
-        SoundPlayer.SetVolumeBGM(sound.bgmFlag);
-        SoundPlayer.SetVolumeSE(sound.seFlag);
+        SoundPlayer.SetVolumeBGM(sound.BgmFlag);
+        SoundPlayer.SetVolumeSE(sound.SeFlag);
         SoundPlayer.PlaySE("tap");
     }
 
     private static void OnTips()
     {
-        GameData.Settings.TipsSetting.viewFlag = Flipped(GameData.Settings.TipsSetting.viewFlag);
+        GameData.Settings.TipsSetting.ViewFlag = Flipped(GameData.Settings.TipsSetting.ViewFlag);
         ConfigFileSetting.Save(TipsSetting.FileName, GameData.Settings.TipsSetting);
     }
 
     private static void OnInterior()
     {
-        GameData.Settings.InteriorWhiteBGSetting.viewFlag = Flipped(GameData.Settings.InteriorWhiteBGSetting.viewFlag);
+        GameData.Settings.InteriorWhiteBGSetting.ViewFlag = Flipped(GameData.Settings.InteriorWhiteBGSetting.ViewFlag);
 
         // A room on show behind the menu turns at once.
         SceneObject.Find(IWhiteBackdrop.ObjectName)?.Get<IWhiteBackdrop>()
-            ?.SetCurtainWhiteRender(GameData.Settings.InteriorWhiteBGSetting.viewFlag != 0);
+            ?.SetCurtainWhiteRender(GameData.Settings.InteriorWhiteBGSetting.ViewFlag != 0);
         ConfigFileSetting.SetInteriorWhiteBGSetting();
     }
 
     private static void OnAllDlMode()
     {
         var mode = GameData.Settings.AllDlModeSetting;
-        mode.flag = !mode.flag;
+        mode.Flag = !mode.Flag;
         ConfigFileSetting.Save(AllDlModeSetting.FileName, mode);
         SoundPlayer.PlaySE("tap");
-        if (mode.flag)
+        if (mode.Flag)
             Destinations.Title();
     }
 
@@ -56,7 +56,7 @@ public sealed partial class ShortMenuSetting
         _bulkActionSetting = ConfigFileSetting.LoadOrCreate(BulkActionSetting.FileName, new BulkActionSetting(), false);
         _animaFlag = ConfigFileSetting
             .LoadOrCreate(ConfigFileSetting.CfileFarmAnimSetting, GameData.Settings.AnimationSetting)
-            .animationFlag;
+            .AnimationFlag;
     }
 
     private void OnAnime()
@@ -64,13 +64,13 @@ public sealed partial class ShortMenuSetting
         SoundPlayer.PlaySE("tap");
         _animaFlag = Flipped(_animaFlag);
         ConfigFileSetting.Save(
-            ConfigFileSetting.CfileFarmAnimSetting, new FarmAnimationSetting { animationFlag = _animaFlag });
+            ConfigFileSetting.CfileFarmAnimSetting, new FarmAnimationSetting { AnimationFlag = _animaFlag });
     }
 
     private void OnBulkActionAnimation()
     {
         SoundPlayer.PlaySE("tap");
-        _bulkActionSetting.animation = !_bulkActionSetting.animation;
+        _bulkActionSetting.Animation = !_bulkActionSetting.Animation;
         ConfigFileSetting.Save(BulkActionSetting.FileName, _bulkActionSetting);
     }
 }

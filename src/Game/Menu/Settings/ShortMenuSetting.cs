@@ -51,12 +51,12 @@ public sealed partial class ShortMenuSetting(SettingsHost host) : GuiScreen
 
     private void AddComfortRows(SettingRows rows)
     {
-        rows.Switch(rows.Row("BGM・SE"), "bgmSeBtn", () => GameData.Settings.BgmSeSetting.bgmFlag, OnBGMSE);
+        rows.Switch(rows.Row("BGM・SE"), "bgmSeBtn", () => GameData.Settings.BgmSeSetting.BgmFlag, OnBGMSE);
         rows.Line();
-        rows.Switch(rows.Row("Tips表示"), "tipsBtn", () => GameData.Settings.TipsSetting.viewFlag == 1, OnTips);
+        rows.Switch(rows.Row("Tips表示"), "tipsBtn", () => GameData.Settings.TipsSetting.ViewFlag == 1, OnTips);
         rows.Line();
         var interior = rows.Row("インテリア白地背景表示");
-        rows.Switch(interior, "interiorBtn", () => GameData.Settings.InteriorWhiteBGSetting.viewFlag == 1, OnInterior);
+        rows.Switch(interior, "interiorBtn", () => GameData.Settings.InteriorWhiteBGSetting.ViewFlag == 1, OnInterior);
         rows.Line();
     }
 
@@ -89,7 +89,7 @@ public sealed partial class ShortMenuSetting(SettingsHost host) : GuiScreen
     private void AddDataRows(SettingRows rows, float lineDrop)
     {
         var allDlMode = rows.Row("全データダウンロードモード");
-        rows.Switch(allDlMode, "allDlModeBtn", () => GameData.Settings.AllDlModeSetting.flag, OnAllDlMode);
+        rows.Switch(allDlMode, "allDlModeBtn", () => GameData.Settings.AllDlModeSetting.Flag, OnAllDlMode);
         rows.Note("ゲーム開始前に全てのデータをダウンロードします。\n機能をONにするとタイトルに戻ります。");
         rows.Line(lineDrop);
 
@@ -120,7 +120,7 @@ public sealed partial class ShortMenuSetting(SettingsHost host) : GuiScreen
         rows.Line(lineDrop);
 
         var bulk = rows.Row("牧場一括操作アニメーション");
-        rows.Switch(bulk, "bulkActionAnimationBtn", () => _bulkActionSetting.animation, OnBulkActionAnimation);
+        rows.Switch(bulk, "bulkActionAnimationBtn", () => _bulkActionSetting.Animation, OnBulkActionAnimation);
         rows.Note("牧場一括操作の動作が遅い場合にお試しください。");
         rows.Line(lineDrop);
     }

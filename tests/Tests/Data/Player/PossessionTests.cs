@@ -10,7 +10,7 @@ public sealed class PossessionTests : PlayerFixture
 
     public PossessionTests()
     {
-        GameData.Masters.AppCrop.Add(new() { id = 1 });
+        GameData.Masters.AppCrop.Add(new() { Id = 1 });
         GameData.Masters.AppObject.AddRange([new() { Id = 1 }, new() { Id = 2 }, new() { Id = 3 }]);
         GameData.Masters.AppAvatar.AddRange([new() { Id = 1 }, new() { Id = 2 }, new() { Id = 3 }]);
         GameData.Masters.AppInterior.AddRange(

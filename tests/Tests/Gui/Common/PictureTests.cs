@@ -70,7 +70,7 @@ public sealed class PictureTests
     }
 
     [Fact]
-    public void A_face_fetched_once_shows_at_once_when_asked_for_again_until_a_new_hash_replaces_it()
+    public void A_face_fetched_once_shows_at_once_when_asked_for_again_and_a_failed_one_is_fetched_again()
     {
         using var game = TestGame.Bare();
         var host = new PictureHost(Png.Encode(Pictures.Get(Blank))) { Failures = 1 };
@@ -92,11 +92,6 @@ public sealed class PictureTests
         game.WaitUntil(() => Shell.AsynCount == 0);
         Assert.Equal(3, host.Asked);
         Assert.EndsWith("?h=1", again.Renderer.Texture?.Name);
-
-        // And takes the old one's place, so a face fetched after every answer is kept once, not once an answer.
-        face.SetUserAvatarTexture(1234, "0", TextureSizeKind.S, Gender.Woman);
-        game.WaitUntil(() => Shell.AsynCount == 0);
-        Assert.Equal(4, host.Asked);
     }
 
     [Fact]

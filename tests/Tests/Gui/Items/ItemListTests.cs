@@ -88,22 +88,22 @@ public sealed class ItemListTests
         Player.Sex = Gender.Woman;
         StoredFiles.Write(new ListConfigContainer
         {
-            dataSchemeVar = 1,
-            configs = [new() { kind = (int)ItemKind.Object, sort = Sort.ItemNum }],
+            DataSchemeVar = 1,
+            Configs = [new() { Kind = (int)ItemKind.Object, Sort = Sort.ItemNum }],
         }, "PresentListConf");
 
         var settings = new ItemListSettings("PresentListConf", schemeVersion: 2);
         var avatar = settings.For(ItemTabs.Of(WarehouseKind.Avatar)!);
-        Assert.Equal(((int)AvaOptFilter.Woman, Sort.UpdateTimeDesc), (avatar.optFilter, avatar.sort));
-        Assert.Equal(Sort.UpdateTimeDesc, settings.For(ItemTabs.Of(WarehouseKind.Object)!).sort);
+        Assert.Equal(((int)AvaOptFilter.Woman, Sort.UpdateTimeDesc), (avatar.OptFilter, avatar.Sort));
+        Assert.Equal(Sort.UpdateTimeDesc, settings.For(ItemTabs.Of(WarehouseKind.Object)!).Sort);
         ConfigFileSetting.Settle();
         var stored = StoredFiles.Read<ListConfigContainer>("PresentListConf");
-        Assert.Equal(2, stored.dataSchemeVar);
-        Assert.Equal([(int)ItemKind.Avatar, (int)ItemKind.Object], stored.configs.Select(config => config.kind));
+        Assert.Equal(2, stored.DataSchemeVar);
+        Assert.Equal([(int)ItemKind.Avatar, (int)ItemKind.Object], stored.Configs.Select(config => config.Kind));
 
-        avatar.sort = Sort.RareAsc;
+        avatar.Sort = Sort.RareAsc;
         settings.Save();
         var again = new ItemListSettings("PresentListConf", schemeVersion: 2);
-        Assert.Equal(Sort.RareAsc, again.For(ItemTabs.Of(WarehouseKind.Avatar)!).sort);
+        Assert.Equal(Sort.RareAsc, again.For(ItemTabs.Of(WarehouseKind.Avatar)!).Sort);
     }
 }

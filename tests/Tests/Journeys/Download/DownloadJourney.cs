@@ -46,7 +46,7 @@ public sealed class DownloadJourney : IDisposable
         _game.WaitForTextGone("通信状態により");
 
         Assert.Equal(ExternalResouceManager.VerCheckState.Finish, Driver.State);
-        Assert.Equal("カブ", GameData.Masters.GetMasterCropData(1).name);
+        Assert.Equal("カブ", GameData.Masters.GetMasterCropData(1).Name);
         Assert.Empty(Directory.GetFiles(StoredFiles.Folder, "*" + Archives, SearchOption.AllDirectories));
         var avatars = GameData.Masters.AppAvatar.Select(part => part.Id).ToList();
         Assert.NotEmpty(avatars);
@@ -101,7 +101,7 @@ public sealed class DownloadJourney : IDisposable
         Assert.NotEmpty(writers);
         Assert.DoesNotContain(gameThread, writers);
         var stored = StoredFiles.Read<DlRevisionInfoContainer>(DownloadController.DataRevisionFileName);
-        Assert.Equal(last.ReqRevision, stored.req_revision);
+        Assert.Equal(last.ReqRevision, stored.ReqRevision);
     }
 
     [Fact]
@@ -206,7 +206,7 @@ public sealed class DownloadJourney : IDisposable
         Run(Driver.MasterData.SetTutorialMasterData(isSettingFlag: false));
 
         Assert.Equal(0, _game.Wire.Count("data.get_data"));
-        Assert.True(GameData.Masters.GetMasterCropData(1).growthMax > 0 && GameData.Masters.AppMyFarm.Count > 0);
+        Assert.True(GameData.Masters.GetMasterCropData(1).GrowthMax > 0 && GameData.Masters.AppMyFarm.Count > 0);
 
         LoadTablesAndRules();
         foreach (var name in new[] { "master_crop", "master_resfield" })
@@ -262,7 +262,7 @@ public sealed class DownloadJourney : IDisposable
         _game.WaitForText("ごはんマスタが解析できません・更新が必要です");
 
         LoadTablesAndRules();
-        Assert.Equal("カブ", GameData.Masters.GetMasterCropData(1).name);
+        Assert.Equal("カブ", GameData.Masters.GetMasterCropData(1).Name);
     }
 
     [Fact]

@@ -142,7 +142,7 @@ public sealed class PopupJourney : IDisposable
     public void A_banner_opens_its_page_which_can_be_shared_and_another_leads_to_its_scene()
     {
         _game.Stage.Scenes.Register("Help", () => { });
-        GameData.Versions.ConstVersion.constVer = int.MaxValue;
+        GameData.Versions.ConstVersion.ConstVer = int.MaxValue;
         Api.Call("login", new() { ["uuid"] = _game.Server.Setup.CreatePlayer() }, _ => { });
         Api.Call(Calls.UserMyRoom, new(), UserData.Answers.SetMyRoom);
         _game.Play(0.3);

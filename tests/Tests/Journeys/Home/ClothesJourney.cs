@@ -199,7 +199,7 @@ public sealed class ClothesJourney
         game.WaitForFarm();
         StoredFiles.Write(new ListConfigContainer
         {
-            configs = [new() { kind = (int)Game.Data.Enums.ItemKind.Avatar, sort = Sort.HarvestUpDesc }],
+            Configs = [new() { Kind = (int)Game.Data.Enums.ItemKind.Avatar, Sort = Sort.HarvestUpDesc }],
         }, "ClothesListConf");
         game.TapEach("メニュー", "btn_menu_007");
         game.WaitForPicture("button_399_0");

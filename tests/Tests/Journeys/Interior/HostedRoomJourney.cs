@@ -11,7 +11,7 @@ public sealed class HostedRoomJourney
     public void A_friend_s_room_shows_only_the_way_back_and_whitens_while_the_host_covers_it()
     {
         using var game = TestGame.AtFarm();
-        GameData.Settings.InteriorWhiteBGSetting.viewFlag = 1;
+        GameData.Settings.InteriorWhiteBGSetting.ViewFlag = 1;
         var room = Hosted(game, InteriorScene.BBSReply, room =>
         {
             GameData.Navigation.SelectUserId = Komugi;
@@ -30,7 +30,7 @@ public sealed class HostedRoomJourney
         Assert.Equal(1, backs);
         room.SetBtn(false);
         Assert.True(room.View.CurtainWhite.Renderer.Visible);
-        GameData.Settings.InteriorWhiteBGSetting.viewFlag = 0;
+        GameData.Settings.InteriorWhiteBGSetting.ViewFlag = 0;
         room.View.SetCurtainWhiteRender(true);
         Assert.False(room.View.CurtainWhite.Renderer.Visible);
     }

@@ -81,7 +81,7 @@ public sealed class QuestJourney
         game.Tap("いいえ");
         game.WaitForText(FirstTitle);
         game.Locate("メニュー");
-        Assert.Equal(-1, StoredFiles.Read<QuestPriorityData>(QuestPriorityData.FileName).id);
+        Assert.Equal(-1, StoredFiles.Read<QuestPriorityData>(QuestPriorityData.FileName).Id);
     }
 
     [Fact]

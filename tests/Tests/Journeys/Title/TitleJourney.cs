@@ -310,7 +310,7 @@ public sealed class TitleJourney
         game.WaitForScene(SceneName.Title);
         game.Step();
         Assert.Equal(files.Order(), writtenByTheEmblem.Order());
-        Assert.False(UserData.LoginData.flag);
+        Assert.False(UserData.LoginData.Flag);
     }
 
     [Fact]
@@ -333,7 +333,7 @@ public sealed class TitleJourney
 
     private sealed class SavesAsItCloses : Component
     {
-        protected override void OnDestroy() => ConfigFileSetting.Save("late", new TipsSetting { viewFlag = 7 });
+        protected override void OnDestroy() => ConfigFileSetting.Save("late", new TipsSetting { ViewFlag = 7 });
     }
 
     [Fact]
@@ -406,9 +406,9 @@ public sealed class TitleJourney
             if (seen is null && stage.Scenes.ActiveName == SceneName.MainFarm)
             {
                 Assert.True(writing.Wait(TimeSpan.FromSeconds(10)));
-                var read = ConfigFileSetting.LoadOrCreate(LoginData.FileName, new LoginData()).flag;
-                ConfigFileSetting.Save(LoginData.FileName, new LoginData { flag = false });
-                seen = (read, ConfigFileSetting.LoadOrCreate(LoginData.FileName, new LoginData { flag = true }).flag);
+                var read = ConfigFileSetting.LoadOrCreate(LoginData.FileName, new LoginData()).Flag;
+                ConfigFileSetting.Save(LoginData.FileName, new LoginData { Flag = false });
+                seen = (read, ConfigFileSetting.LoadOrCreate(LoginData.FileName, new LoginData { Flag = true }).Flag);
             }
         };
         game.EnterFarm();
@@ -419,7 +419,7 @@ public sealed class TitleJourney
         Assert.NotEqual(gameThread, writers.First());
         Assert.Equal((true, false), seen);
         ConfigFileSetting.Settle();
-        Assert.False(StoredFiles.Read<LoginData>(LoginData.FileName).flag);
+        Assert.False(StoredFiles.Read<LoginData>(LoginData.FileName).Flag);
     }
 
     [Fact]

@@ -84,7 +84,7 @@ public sealed class SocialLessonJourney
     {
         using var game = TestGame.AtFarm(setup => setup.OpenQuest(Present), skipTutorial: false);
         foreach (var crop in new[] { 1, 2, 3, 3001 })
-            GameData.Masters.GetMasterCropData(crop).ungivable = 1;
+            GameData.Masters.GetMasterCropData(crop).Ungivable = 1;
         var player = new ArrowFollower(game);
         player.FollowUntil(() => game.Shows("何を贈りますか") && game.CanTap("スキップ"));
         game.Play(1);

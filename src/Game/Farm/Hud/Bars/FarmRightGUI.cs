@@ -15,7 +15,7 @@ public sealed class FarmRightGUI(MainFarmBase farm) : HudBar(farm)
     private static int HarvestBonus => UserData.Farm.HarvestUpRate + UserData.Farm.EventHarvestUpRate;
 
     private bool HasNews => ParentFarm.Page.NoticeYet >= 0
-        || DateTexts.SetDateTime(GameData.Settings.PopupData.historyTime)
+        || DateTexts.SetDateTime(GameData.Settings.PopupData.HistoryTime)
         < DateTexts.SetDateTime(ParentFarm.Page.HistoryDttm);
 
     protected override void InitView(GuiView view)

@@ -37,7 +37,7 @@ public sealed class Telop
         var unseen = List.FindAll(caption => caption.LimitNum != Unlimited && CounterOf(caption) is null);
         if (unseen.Count > 0)
         {
-            Counters.AddRange(unseen.Select(caption => new TelopSetting { id = caption.Id }));
+            Counters.AddRange(unseen.Select(caption => new TelopSetting { Id = caption.Id }));
             ConfigFileSetting.SetTelopSetting();
         }
 
@@ -49,13 +49,13 @@ public sealed class Telop
     {
         if (CounterOf(caption) is not { } counter)
             return;
-        counter.num++;
+        counter.Num++;
         ConfigFileSetting.SetTelopSetting();
         List.RemoveAll(IsSpent);
     }
 
-    private static TelopSetting? CounterOf(TelopRow caption) => Counters.Find(counter => counter.id == caption.Id);
+    private static TelopSetting? CounterOf(TelopRow caption) => Counters.Find(counter => counter.Id == caption.Id);
 
     private static bool IsSpent(TelopRow caption) =>
-        caption.LimitNum != Unlimited && !(CounterOf(caption)?.num < caption.LimitNum);
+        caption.LimitNum != Unlimited && !(CounterOf(caption)?.Num < caption.LimitNum);
 }

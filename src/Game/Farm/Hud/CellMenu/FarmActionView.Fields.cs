@@ -56,7 +56,7 @@ public sealed partial class FarmActionView
     private void AddCropPanels(UserPutCrop crop, int elapsedTime)
     {
         var note = "収穫まで " + HudText.GetFarmTimeText((int)(crop.MaxGrowth - (elapsedTime + crop.Growth)));
-        var name = GameData.Masters.GetMasterCropData(crop.CropId).name;
+        var name = GameData.Masters.GetMasterCropData(crop.CropId).Name;
         AddInfoPanel(name, crop.FieldId, UnderBar, note, 1.2, Anchor.MiddleLeft);
         if (crop.CareTime <= elapsedTime)
             return;

@@ -47,10 +47,10 @@ public sealed class TakeOverInput(SettingsHost host) : SettingsPopup(host)
     {
         Shell.HideLoading();
         var alert = Shell.DlAlertHideCtrl;
-        (alert.HideElement.takeOver, alert.HideElement.beginer) = (true, false);
+        (alert.HideElement.TakeOver, alert.HideElement.Beginner) = (true, false);
         alert.Save();
         UserFiles.DeleteUserFile(deleteSetting: true);
-        ConfigFileSetting.Save(LoginData.FileName, new LoginData { flag = true });
+        ConfigFileSetting.Save(LoginData.FileName, new LoginData { Flag = true });
         Hide();
         Host.TakeOverSuccess.Open();
     }

@@ -151,7 +151,7 @@ public sealed class BarsJourney
     {
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
-        var counter = new TelopSetting { id = 92 };
+        var counter = new TelopSetting { Id = 92 };
         GameData.Settings.TelopSettings.Add(counter);
         var captions = game.Farm.Page.Telop.List;
         captions.Clear();
@@ -169,7 +169,7 @@ public sealed class BarsJourney
             game.Play(4.2);
         }
 
-        Assert.Equal(("甲乙甲乙甲甲", 2), (shown, counter.num));
+        Assert.Equal(("甲乙甲乙甲甲", 2), (shown, counter.Num));
     }
 
     private static void Travel(TestGame game, string button, FarmType type, int userId)

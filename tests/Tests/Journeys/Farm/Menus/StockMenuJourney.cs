@@ -171,13 +171,13 @@ public sealed class StockMenuJourney
         game.WaitForFarm();
         game.Visit(FarmType.Couple);
         var (turnip, carrot) = (GameData.Masters.GetMasterCropData(1), GameData.Masters.GetMasterCropData(2));
-        (turnip.ungivable, carrot.ungivable, carrot.farmCoupleOnly) = (0, 1, FarmCoupleOnlyKind.Own);
+        (turnip.Ungivable, carrot.Ungivable, carrot.FarmCoupleOnly) = (0, 1, FarmCoupleOnlyKind.Own);
         var (current, expired) = (GameData.Masters.GetMasterItemData(201), GameData.Masters.GetMasterItemData(202));
         expired.EdDttm = "2020-01-01 00:00:00";
 
         game.TapCell(Field);
-        Assert.True(game.Locate(carrot.name).Y > game.Locate(turnip.name).Y);
-        AssertRefused(game, carrot.name, "個人の牧場にしか植えられません");
+        Assert.True(game.Locate(carrot.Name).Y > game.Locate(turnip.Name).Y);
+        AssertRefused(game, carrot.Name, "個人の牧場にしか植えられません");
         game.Tap("閉じる");
 
         game.TapCell(Growing);

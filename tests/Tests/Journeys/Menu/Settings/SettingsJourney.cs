@@ -21,7 +21,7 @@ public sealed class SettingsJourney
         game.TapInList("farmShowModeBtn");
         game.WaitForText("−牧場表示モード変更・確認−");
         Assert.Equal(1.0f, AppDefine.FarmMyZoomMaxMul);
-        Assert.Equal(0, ConfigFileSetting.LoadFarmShowMode().mode);
+        Assert.Equal(0, ConfigFileSetting.LoadFarmShowMode().Mode);
     }
 
     [Fact]
@@ -32,7 +32,7 @@ public sealed class SettingsJourney
         game.Screenshot("settings");
         var onSwitch = game.Locate("interiorBtn");
         game.Drag(onSwitch, onSwitch + new Vector2(0, 80));
-        Assert.Equal(0, GameData.Settings.InteriorWhiteBGSetting.viewFlag);
+        Assert.Equal(0, GameData.Settings.InteriorWhiteBGSetting.ViewFlag);
         game.Wheel(10);
 
         game.TapEach("bgmSeBtn", "tipsBtn", "interiorBtn");
@@ -46,11 +46,11 @@ public sealed class SettingsJourney
 
         game.Restart();
         game.EnterFarm();
-        Assert.False(GameData.Settings.BgmSeSetting.bgmFlag || GameData.Settings.BgmSeSetting.seFlag);
-        Assert.False(GameData.Settings.AllDlModeSetting.flag);
-        Assert.Equal((0, 1), (GameData.Settings.TipsSetting.viewFlag,
-            GameData.Settings.InteriorWhiteBGSetting.viewFlag));
-        Assert.False(StoredFiles.Read<BulkActionSetting>(BulkActionSetting.FileName).animation);
+        Assert.False(GameData.Settings.BgmSeSetting.BgmFlag || GameData.Settings.BgmSeSetting.SeFlag);
+        Assert.False(GameData.Settings.AllDlModeSetting.Flag);
+        Assert.Equal((0, 1), (GameData.Settings.TipsSetting.ViewFlag,
+            GameData.Settings.InteriorWhiteBGSetting.ViewFlag));
+        Assert.False(StoredFiles.Read<BulkActionSetting>(BulkActionSetting.FileName).Animation);
 
         game.OpenFarmSettings();
         game.TapInList("allDlModeBtn");
@@ -70,7 +70,7 @@ public sealed class SettingsJourney
         game.TapEach("ヘルプ", "OK");
         game.WaitForScene(SceneName.Title);
         game.EnterFarm();
-        Assert.Equal(0, GameData.Settings.AnimationSetting.animationFlag);
+        Assert.Equal(0, GameData.Settings.AnimationSetting.AnimationFlag);
     }
 
     [Fact]
@@ -113,13 +113,13 @@ public sealed class SettingsJourney
         game.Tap("OK");
         game.WaitForText("通知設定更新エラーが発生しました");
         game.TapEach("OK", "pushBtn", "PresentBtn");
-        Assert.True(GameData.Settings.LocalNotice.recoveryMax);
+        Assert.True(GameData.Settings.LocalNotice.RecoveryMax);
         foreach (var row in new[] { "FriendDivorceBtn", "BoardWriteBtn", "LocalHpRecoverMaxBtn" })
             game.TapInList(row);
         game.Screenshot("settings-notifications-end");
         game.TapEach("OK", "pushBtn");
         Assert.Equal("0,10,91", SentIds());
-        Assert.False(StoredFiles.Read<LocalNotice>(ConfigFileSetting.CfileLocalNotice).recoveryMax);
+        Assert.False(StoredFiles.Read<LocalNotice>(ConfigFileSetting.CfileLocalNotice).RecoveryMax);
 
         game.WaitForText("通知設定");
         game.Screenshot("settings-notifications");

@@ -1,0 +1,83 @@
+using Wendra.Game.Data.Friends;
+
+namespace Wendra.Game.Friend;
+
+/// <summary>The cards of the friend list and of the lessons' copy of it, the player's own among them.</summary>
+public static class FriendCards
+{
+    /// <summary>A friend's card, whose size sets the list's cells.</summary>
+    public const string Plate = "parts_130";
+
+    /// <summary>The player's own card.</summary>
+    public const string OwnPlate = "parts_130_1";
+
+    /// <summary>
+    /// Builds one card: name, levels, closeness, lamp, comment, the player's own marks or the present icon, face,
+    /// married mark and proposals; on the real list also the spouse's pending divorce, unread replies and a birthday.
+    /// </summary>
+    /// <param name="onPresent">What a tap on a friend's present icon does; without one the icon takes no taps.</param>
+    /// <param name="madeUp">
+    /// The rows are the lessons' made-up ones: stand-in faces, the player's own lamp lit, and none of the marks that
+    /// only real friends earn.
+    /// </param>
+    /// <returns>The card's picture, at which a guide may point.</returns>
+    public static GUI3DTextureBase Build(ListUI ui, GuiView cell, FriendUser row, Action? onPresent,
+        bool madeUp = false)
+    {
+        var own = row.UserId == Player.Id;
+        var plate = ui.CreateListBase(cell, own ? OwnPlate : Plate);
+        ui.CreateName(row.Name);
+        ui.CreateFarmLevel($"{row.Level}");
+        ui.CreateMarriageLevel($"{row.Klevel}");
+        if (!own)
+        {
+            ui.CreateFriendShip();
+            ui.CreateFriendShipNum($"{row.Friendship}");
+        }
+
+        if (!madeUp && !own && row.CoupleIdx == Player.CoupleIdx && Player.DivorceDttm != "")
+        {
+            // The spouse's card tells how long the pending divorce has still to run, over the comment.
+            var limit = cell.Over(cell.Nearer(3).Picture("parts_140", (0.58, 0.24))).Nearer();
+            limit.Text(DateTexts.GetRequestTime(Player.DivorceDttm), 34, (0.56, 0.5));
+        }
+
+        ui.CreateLoginLamp(madeUp && own ? Lamp.State.In3Minute : Lamp.GetState(row.LastLoginDttm));
+        ui.CreateComment(row.Comment, shift: !own);
+        if (own)
+        {
+            ui.CreateMarriageStatus(row.Kstate);
+            ui.CreateGoodNum($"アバグ:{Player.GoodNum}");
+            ui.CreateMyIcon();
+        }
+        else
+        {
+            var picture = row.PresentStatus == 0 ? "icon_039_0" : "icon_039_1";
+            var icon = ui.CreatePresentIcon(picture, onPresent ?? (() => { }));
+            if (onPresent is null)
+                icon.OnMouse = default;
+        }
+
+        ui.CreateFace(row.UserId, row.Avatar.Hash, (Gender)row.Sex, madeUp);
+        if (row.CoupleIdx != -1)
+            ui.CreateMarriedIcon(own || row.UserId == Player.PartnerUserId || row.CoupleIdx == Player.CoupleIdx);
+        if (!madeUp && HasNewReply(row))
+            ui.CreateNewReply();
+        if (!madeUp && IsBirthMonth(row))
+            ui.CreateBirthIcon();
+        if (row.ProposalCnt > 0 && row.CoupleIdx == -1)
+        {
+            ui.CreateProposeFrame();
+            ui.CreateProposeNum($"{Math.Min(row.ProposalCnt, AppDefine.FriendPropNumMax)}");
+        }
+
+        return plate;
+    }
+
+    /// <summary>A friend's board has replies that the player has not read.</summary>
+    public static bool HasNewReply(FriendUser row) => row.UserId != Player.Id && row.NewReply > 0;
+
+    /// <summary>A birthday without its year is a day of the year all the same.</summary>
+    private static bool IsBirthMonth(FriendUser row) =>
+        DateText.Parse(DateText.Birthday(row.BirthDttm)).Month == ServerClock.Now.Month;
+}
