@@ -59,9 +59,13 @@ internal sealed class WindowInput : IDisposable
 
     public bool IsMinimized { get; private set; }
 
-    /// <summary>Hands over what happened since the last update.</summary>
+    /// <summary>
+    /// Hands over what happened since the last update. The display is asked first: MonoGame reads it before it waits
+    /// out the rest of a frame, and a click made meanwhile would otherwise be answered a frame later.
+    /// </summary>
     public void Deliver(TouchInput touch, Letterbox box)
     {
+        Sdl.SDL_PumpEvents();
         while (_waiting.TryDequeue(out var report))
             report(touch, box);
     }

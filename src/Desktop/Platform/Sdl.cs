@@ -80,6 +80,9 @@ internal static class Sdl
     [DllImport(Library)]
     public static extern void SDL_DelEventWatch(EventWatch watch, nint userData);
 
+    [DllImport(Library)]
+    public static extern void SDL_PumpEvents();
+
     /// <summary>The entry point of a GL function, or zero where the driver lacks its extension.</summary>
     public static nint GlFunction(string extension, string name) =>
         SDL_GL_ExtensionSupported(extension) != 0 ? SDL_GL_GetProcAddress(name) : 0;

@@ -14,6 +14,7 @@ internal sealed class Speakers : IAudioOutput, IDisposable
     private readonly Dictionary<string, Task<byte[]>> _samples = [];
     private readonly Dictionary<string, SoundEffect> _effects = [];
     private readonly List<IVoice> _voices = [];
+    private bool _paused;
 
     private Speakers()
     {
@@ -43,7 +44,7 @@ internal sealed class Speakers : IAudioOutput, IDisposable
 
     public IVoice Open(SoundClip clip)
     {
-        IVoice voice = clip.IsStreamed ? new StreamedVoice(clip) : new Voice(clip);
+        IVoice voice = clip.IsStreamed ? new StreamedVoice(clip) : new Voice(clip, Apply);
         _voices.Add(voice);
         return voice;
     }
@@ -51,6 +52,7 @@ internal sealed class Speakers : IAudioOutput, IDisposable
     /// <summary>Brings the sound card in line with the voices. While the game is paused all of them wait.</summary>
     public void Update(bool paused)
     {
+        _paused = paused;
         _voices.RemoveAll(static voice => voice.HasEnded);
         foreach (var voice in _voices)
         {
@@ -78,6 +80,16 @@ internal sealed class Speakers : IAudioOutput, IDisposable
         {
             return false;
         }
+    }
+
+    /// <summary>
+    /// Starts a voice at once, without waiting for the end of the frame: the rest of the frame that played it, often
+    /// the heaviest of a scene, would otherwise stand between a click and its sound.
+    /// </summary>
+    private void Apply(Voice voice)
+    {
+        if (EffectOf(voice.Clip) is { } effect)
+            voice.Update(effect, _paused);
     }
 
     private static byte[] Pcm(SoundClip clip) => MemoryMarshal.AsBytes(clip.Samples.AsSpan()).ToArray();

@@ -3,8 +3,8 @@ using Wendra.Engine.Audio;
 
 namespace Wendra.Desktop.Sound;
 
-/// <summary>What the game wants of one sounding, applied to the sound card once a frame.</summary>
-internal sealed class Voice(SoundClip clip) : IVoice
+/// <summary>What the game wants of one sounding, applied to the sound card as it is played and once a frame.</summary>
+internal sealed class Voice(SoundClip clip, Action<Voice> apply) : IVoice
 {
     private SoundEffectInstance? _instance;
     private bool _wanted;
@@ -14,7 +14,11 @@ internal sealed class Voice(SoundClip clip) : IVoice
     public bool Loop { private get; set; }
     public bool HasEnded { get; private set; }
 
-    public void Play() => _wanted = true;
+    public void Play()
+    {
+        _wanted = true;
+        apply(this);
+    }
 
     public void Pause() => _wanted = false;
 

@@ -22,8 +22,12 @@ public static class SoundTable
     public static IReadOnlyDictionary<string, string> Paths { get; } =
         In("se", Effects).Concat(In("jingle", Jingles)).Concat(In("bgm", Music)).ToDictionary();
 
-    /// <summary>What is made ready at launch, in this order: the tunes, the title's first, then the effects.</summary>
-    public static string[] Ahead { get; } = [.. In("bgm", Music).Concat(In("se", Effects)).Select(row => row.Item2)];
+    /// <summary>
+    /// What is made ready at launch, in this order: the title's tune, the effects, then the other tunes. The effects
+    /// together take less than one tune, and the title's first tap may come before the tunes are done.
+    /// </summary>
+    public static string[] Ahead { get; } =
+        [.. In("bgm", Music[..1]).Concat(In("se", Effects)).Concat(In("bgm", Music[1..])).Select(row => row.Item2)];
 
     public static string? PathOf(string name) => Paths.GetValueOrDefault(name);
 
