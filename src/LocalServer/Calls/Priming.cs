@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
+using System.Text.Json;
 using Wendra.Protocol;
 
 namespace Wendra.LocalServer.Calls;
@@ -46,8 +47,21 @@ internal static class Priming
         // Their writers are found by reflection as each is first written, which takes a first call longer than the
         // rest of its answer.
         var replies = Wire.OptionsFor(VillageTime.Zone);
+        HashSet<Type> ready = [];
         foreach (var shape in UnnamedShapes(assembly))
-            replies.GetTypeInfo(shape);
+            MakeWriter(replies, shape, ready);
+    }
+
+    /// <summary>The writer of a type and of what it holds, each otherwise found as it is first written.</summary>
+    private static void MakeWriter(JsonSerializerOptions options, Type type, HashSet<Type> ready)
+    {
+        if (type == typeof(object) || !ready.Add(type))
+            return;
+        var writer = options.GetTypeInfo(type);
+        IEnumerable<Type?> held =
+            [writer.ElementType, writer.KeyType, .. writer.Properties.Select(property => property.PropertyType)];
+        foreach (var inner in held.OfType<Type>())
+            MakeWriter(options, inner, ready);
     }
 
     /// <summary>The unnamed types that the code of the assembly makes objects of.</summary>
