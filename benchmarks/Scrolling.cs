@@ -62,6 +62,43 @@ internal sealed partial class Scrolling(TimedWindow window, Report report)
             var slowest = frames.MaxBy(frame => frame.Whole);
             report.Note($"{name}: that frame's update and draw list", slowest.Logic, "ms");
             report.Note($"{name}: that frame's renderer", slowest.Rendering, "ms");
+            report.Note($"{name}: update and draw list on the thread, 99th percentile", frames
+                .Select(frame => frame.LogicOnThread).Percentile(99), "ms");
+            report.Note($"{name}: bytes allocated a frame, 99th percentile", frames
+                .Select(frame => (double)frame.Bytes).Percentile(99), "");
+            var (fill, processor, bare) = FillAlone(game);
+            report.Note($"{name}: the same quads alone, drawn and shown, median", fill, "ms");
+            report.Note($"{name}: the same quads, processor time a frame in all threads", processor, "ms");
+            report.Note($"{name}: an empty frame cleared and shown, median", bare, "ms");
+        }
+    }
+
+    /// <summary>
+    /// What the window alone takes to show the list at rest, with none of the game's logic: the frame's quads drawn
+    /// again and shown, again and again, and the processor time that took in every thread, where the software
+    /// rasteriser fills its pixels; and then a frame that is only cleared and shown.
+    /// </summary>
+    private (double Fill, double Processor, double Bare) FillAlone(TestGame game)
+    {
+        const int Repeats = 60;
+        var list = game.Stage.Draw();
+        using var process = Process.GetCurrentProcess();
+        var clock = new Stopwatch();
+        window.Renderer.Draw(list);
+        window.Gpu.Present();
+        var processor = process.TotalProcessorTime;
+        var fills = Enumerable.Range(0, Repeats).Select(_ => Timed(() => window.Renderer.Draw(list))).ToList();
+        process.Refresh();
+        var perFrame = (process.TotalProcessorTime - processor).TotalMilliseconds / Repeats;
+        var bare = Enumerable.Range(0, Repeats).Select(_ => Timed(() => window.Gpu.Clear(Xna.Color.Black)));
+        return (fills.Percentile(50), perFrame, bare.Percentile(50));
+
+        double Timed(Action draw)
+        {
+            clock.Restart();
+            draw();
+            window.Gpu.Present();
+            return clock.Elapsed.TotalMilliseconds;
         }
     }
 

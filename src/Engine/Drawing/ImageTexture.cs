@@ -31,13 +31,12 @@ public sealed class ImageTexture : Texture
     /// <summary>Null when the bytes are not a whole image.</summary>
     public static ImageTexture? Decode(string name, byte[] encoded)
     {
-        using var data = SKData.CreateCopy(encoded);
-        using var codec = SKCodec.Create(data);
-        if (codec is not { Info: { Width: <= MaxSide, Height: <= MaxSide } info })
+        // A whole PNG states its size in its header, and needs no decoder made for it: a page of a list reads a dozen
+        // pictures in the frame that turns it.
+        var pixels = Png.IsWhole(encoded) ? Png.SizeOf(encoded) : DecodedSize(encoded);
+        if (pixels is not { Width: > 0 and <= MaxSide, Height: > 0 and <= MaxSide } size)
             return null;
-        if (!Png.IsWhole(encoded) && !CanDecode(codec))
-            return null;
-        return new ImageTexture(name, encoded, new Vector2(info.Width, info.Height), Png.ReadDensity(encoded));
+        return new ImageTexture(name, encoded, new Vector2(size.Width, size.Height), Png.ReadDensity(encoded));
     }
 
     public override void Paint(SKCanvas canvas)
@@ -54,9 +53,14 @@ public sealed class ImageTexture : Texture
 
     public override int GetHashCode() => _hash;
 
-    private static bool CanDecode(SKCodec codec)
+    /// <summary>The size of a file that decodes to its end; null for any other.</summary>
+    private static (int Width, int Height)? DecodedSize(byte[] encoded)
     {
-        using var pixels = new SKBitmap(codec.Info);
-        return codec.GetPixels(codec.Info, pixels.GetPixels()) == SKCodecResult.Success;
+        using var data = SKData.CreateCopy(encoded);
+        using var codec = SKCodec.Create(data);
+        if (codec is not { Info: { Width: <= MaxSide, Height: <= MaxSide } info })
+            return null;
+        using var pixels = new SKBitmap(info);
+        return codec.GetPixels(info, pixels.GetPixels()) == SKCodecResult.Success ? (info.Width, info.Height) : null;
     }
 }

@@ -16,7 +16,11 @@ public static class Png
     /// <summary>The length and the name before a chunk's data, and the checksum after it.</summary>
     private const int ChunkFrame = 12;
 
-    private static readonly uint[] CrcSteps = [.. Enumerable.Range(0, 256).Select(CrcStep)];
+    /// <summary>
+    /// The checksum's steps for a byte followed by none, one, ... seven more, in eight tables of 256: eight bytes are
+    /// taken at a time.
+    /// </summary>
+    private static readonly uint[] CrcSteps = CrcTables();
 
     private static ReadOnlySpan<byte> Signature => [0x89, 0x50, 0x4e, 0x47, 0x0d, 0x0a, 0x1a, 0x0a];
     private static ReadOnlySpan<byte> ChunkStart => "\0\0\0\u0004deNs"u8;
@@ -65,19 +69,48 @@ public static class Png
         return false;
     }
 
+    /// <summary>The width and height in a whole file's header; null where the header is not the first chunk.</summary>
+    internal static (int Width, int Height)? SizeOf(ReadOnlySpan<byte> file)
+    {
+        const int SizeAt = 16;
+        if (file.Length < HeaderLength || !file[(SizeAt - 4)..].StartsWith("IHDR"u8))
+            return null;
+        var size = file[SizeAt..];
+        return (BinaryPrimitives.ReadInt32BigEndian(size), BinaryPrimitives.ReadInt32BigEndian(size[4..]));
+    }
+
     private static uint Crc(ReadOnlySpan<byte> bytes)
     {
+        var steps = CrcSteps.AsSpan();
         var crc = uint.MaxValue;
+        for (; bytes.Length >= 8; bytes = bytes[8..])
+        {
+            var low = crc ^ BinaryPrimitives.ReadUInt32LittleEndian(bytes);
+            var high = BinaryPrimitives.ReadUInt32LittleEndian(bytes[4..]);
+            crc = steps[(7 * 256) + (byte)low] ^ steps[(6 * 256) + (byte)(low >> 8)]
+                ^ steps[(5 * 256) + (byte)(low >> 16)] ^ steps[(4 * 256) + (int)(low >> 24)]
+                ^ steps[(3 * 256) + (byte)high] ^ steps[(2 * 256) + (byte)(high >> 8)]
+                ^ steps[256 + (byte)(high >> 16)] ^ steps[(int)(high >> 24)];
+        }
+
         foreach (var value in bytes)
-            crc = (crc >> 8) ^ CrcSteps[(byte)(crc ^ value)];
+            crc = (crc >> 8) ^ steps[(byte)(crc ^ value)];
         return ~crc;
     }
 
-    private static uint CrcStep(int value)
+    private static uint[] CrcTables()
     {
-        var crc = (uint)value;
-        for (var bit = 0; bit < 8; bit++)
-            crc = (crc >> 1) ^ ((crc & 1) * 0xEDB88320);
-        return crc;
+        var steps = new uint[8 * 256];
+        for (var value = 0; value < 256; value++)
+        {
+            var crc = (uint)value;
+            for (var bit = 0; bit < 8; bit++)
+                crc = (crc >> 1) ^ ((crc & 1) * 0xEDB88320);
+            steps[value] = crc;
+        }
+
+        for (var i = 256; i < steps.Length; i++)
+            steps[i] = (steps[i - 256] >> 8) ^ steps[(byte)steps[i - 256]];
+        return steps;
     }
 }

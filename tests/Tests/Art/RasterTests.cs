@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using SkiaSharp;
 using Wendra.Art;
 using Wendra.Art.Scenery;
@@ -98,6 +99,20 @@ public sealed class RasterTests
 
         file.AsSpan(file.Length / 4, file.Length / 2).Fill(byte.MaxValue);
         Assert.Null(ImageTexture.Decode("overwritten", file));
+    }
+
+    /// <summary>The checksums of the densities' chunks, as any PNG reader computes them.</summary>
+    [Theory]
+    [InlineData(1.2345f, 0x3ceff3a0u)]
+    [InlineData(3.14159f, 0x8639c300u)]
+    public void A_file_written_with_its_density_carries_the_checksum_of_every_PNG_reader_and_reads_back_its_size(
+        float density, uint checksum)
+    {
+        var picture = new SolidTexture("wide", new Vector2(3, 2), Color.Red);
+        var file = Png.Encode(picture, density);
+        Assert.Equal(checksum, BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(45)));
+        var read = ImageTexture.Decode("read", file)!;
+        Assert.Equal((picture.PixelsAt(density), density), (Vector2.Round(read.Size * density), read.MaxDensity));
     }
 
     [Theory]
