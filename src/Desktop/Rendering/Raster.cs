@@ -179,9 +179,25 @@ internal sealed class Raster : IDisposable
             rgba.Slice(i, 3).Fill((byte)((rgba[i] * 77 + rgba[i + 1] * 150 + rgba[i + 2] * 29) >> 8));
     }
 
+    /// <summary>
+    /// Puts the painting on the GPU, and lets go of it on a worker: freeing the pixels of a screen's pictures took the
+    /// frame that first showed them 1-2 ms of the game's thread.
+    /// </summary>
     private void Upload(bool alone = false, bool isDrawn = true)
     {
-        using var bitmap = AwaitPainting();
+        var bitmap = AwaitPainting();
+        try
+        {
+            Upload(bitmap, alone, isDrawn);
+        }
+        finally
+        {
+            _ = Task.Run(bitmap.Dispose);
+        }
+    }
+
+    private void Upload(SKBitmap bitmap, bool alone, bool isDrawn)
+    {
         var painted = bitmap.GetPixelSpan();
         _place = alone ? null : _pages.Put(bitmap.Width, bitmap.Height, isDrawn);
         if (_place is not null)
