@@ -96,13 +96,14 @@ internal sealed class Raster : IDisposable
     public bool IsDisposed { get; private set; }
 
     /// <summary>
-    /// Puts a picture that is painted and not yet drawn on the GPU, so that the frame that first draws it need not,
-    /// where that takes no new page. It is not noted as drawn, so it is not gathered with the frame's pictures.
+    /// Puts a picture that is painted and not yet drawn on the GPU, so that the frame that first draws it need not.
+    /// It is not noted as drawn, so it is not gathered with the frame's pictures.
     /// </summary>
+    /// <param name="mayOpen">Whether it may go on a new page, where the pages have no room for it.</param>
     /// <returns>Whether it went.</returns>
-    public bool UploadAhead()
+    public bool UploadAhead(bool mayOpen)
     {
-        if (IsUploaded || !IsPainted || IsDisposed || !_pages.HasRoom((int)Size.X, (int)Size.Y))
+        if (IsUploaded || !IsPainted || IsDisposed || (!mayOpen && !_pages.HasRoom((int)Size.X, (int)Size.Y)))
             return false;
         Upload(isDrawn: false);
         return true;
