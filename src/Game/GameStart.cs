@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Wendra.Engine.Http;
+using Wendra.Game.Data.Settings;
 using Wendra.Game.Farm.Painting;
 using Wendra.Game.Farm.Scenery;
 using Wendra.Protocol;
@@ -34,12 +35,15 @@ public static class GameStart
     public static string[] SoundsAhead => SoundTable.Ahead;
 
     /// <summary>
-    /// Fills the tables of constants that the first scenes read, reads and writes a date, encodes a call's form and
-    /// makes its key, builds the contract's records and writes and reads the title's first call, orders a frame's
-    /// drawing, and lays out the farm's scenery and orders a few things on it once, on any thread: the launch does it
-    /// off the game's thread, whose title and first farm would otherwise wait for the tables, for the calendar that
-    /// the runtime loads at its first date (some tens of milliseconds, at the title's first answer), for the records'
-    /// metadata and for the code of those steps. None of it may therefore read the run.
+    /// Fills the tables of constants that the first scenes read, reads and writes a date and a picture's query,
+    /// names a picture's object after its file, writes and reads a stored setting, lays out a line of text, encodes
+    /// a call's form and makes its key, builds the contract's records and writes and reads the title's first call,
+    /// orders a frame's drawing, and lays out the farm's scenery and orders a few things on it once, on any thread:
+    /// the launch does it off the game's thread, whose title and first farm would otherwise wait for the tables, for
+    /// the calendar that the runtime loads at its first date (some tens of milliseconds, at the title's first
+    /// answer), for the records' metadata and for the code of those steps. The ahead-of-time image lacks the code
+    /// that searches a file's name and writes a date's digits, which the runtime compiled in the title's first
+    /// frames, 7-9 ms of them, and much of what sums a line's glyphs. None of it may therefore read the run.
     /// </summary>
     public static void Rehearse()
     {
@@ -50,6 +54,17 @@ public static class GameStart
         foreach (var type in tables)
             RuntimeHelpers.RunClassConstructor(type.TypeHandle);
         _ = DateText.Format(DateText.Parse(DateText.None));
+        _ = DateText.Figures(DateTime.UnixEpoch);
+        _ = Path.GetFileName(Title.TitleScreen.Backdrop);
+        using (var stored = new MemoryStream())
+        {
+            StoredXml.Write(stored, new List<PopUpData> { new() { PresentTime = DateText.None } });
+            stored.Position = 0;
+            _ = StoredXml.Read<List<PopUpData>>(stored);
+        }
+
+        _ = new TextLayout("ようこそ、Wendra の牧場へ。", GUI3DTextBase.StyleOf(size: 20)).Size;
+
         HttpTransfer.Rehearse();
         WireContext.Prepare();
         _ = Calls.RotationBanner.Fields(new()).Count();

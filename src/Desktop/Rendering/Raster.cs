@@ -96,13 +96,14 @@ internal sealed class Raster : IDisposable
     public bool IsDisposed { get; private set; }
 
     /// <summary>
-    /// Puts a picture that is painted and not yet drawn on the GPU, so that the frame that first draws it need not,
-    /// where that takes no new page. It is not noted as drawn, so it is not gathered with the frame's pictures.
+    /// Puts a picture that is painted and not yet drawn on the GPU, so that the frame that first draws it need not.
+    /// It is not noted as drawn, so it is not gathered with the frame's pictures.
     /// </summary>
+    /// <param name="mayOpen">Whether it may go on a new page, where the pages have no room for it.</param>
     /// <returns>Whether it went.</returns>
-    public bool UploadAhead()
+    public bool UploadAhead(bool mayOpen)
     {
-        if (IsUploaded || !IsPainted || IsDisposed || !_pages.HasRoom((int)Size.X, (int)Size.Y))
+        if (IsUploaded || !IsPainted || IsDisposed || (!mayOpen && !_pages.HasRoom((int)Size.X, (int)Size.Y)))
             return false;
         Upload(isDrawn: false);
         return true;
@@ -179,9 +180,25 @@ internal sealed class Raster : IDisposable
             rgba.Slice(i, 3).Fill((byte)((rgba[i] * 77 + rgba[i + 1] * 150 + rgba[i + 2] * 29) >> 8));
     }
 
+    /// <summary>
+    /// Puts the painting on the GPU, and lets go of it on a worker: freeing the pixels of a screen's pictures took the
+    /// frame that first showed them 1-2 ms of the game's thread.
+    /// </summary>
     private void Upload(bool alone = false, bool isDrawn = true)
     {
-        using var bitmap = AwaitPainting();
+        var bitmap = AwaitPainting();
+        try
+        {
+            Upload(bitmap, alone, isDrawn);
+        }
+        finally
+        {
+            _ = Task.Run(bitmap.Dispose);
+        }
+    }
+
+    private void Upload(SKBitmap bitmap, bool alone, bool isDrawn)
+    {
         var painted = bitmap.GetPixelSpan();
         _place = alone ? null : _pages.Put(bitmap.Width, bitmap.Height, isDrawn);
         if (_place is not null)

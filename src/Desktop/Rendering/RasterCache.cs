@@ -120,7 +120,9 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
 
     /// <summary>
     /// Puts foreseen pictures that are painted on the GPU, a few a frame before the frame's own are asked for: the
-    /// frame that first shows a screen foreseen under a veil would otherwise upload all of its pictures at once.
+    /// frame that first shows a screen foreseen under a veil would otherwise upload all of its pictures at once. The
+    /// first of a frame may open a new page, which then takes the frame's whole share: a page takes 10 ms of the
+    /// game's thread to be made, which the frame that shows the screen would otherwise spend besides its uploads.
     /// </summary>
     /// <returns>How many went.</returns>
     public int UploadAhead()
@@ -130,8 +132,12 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
         {
             if (budget <= 0)
                 break;
-            if (raster.UploadAhead())
-                (budget, uploaded) = (budget - (int)(raster.Size.X * raster.Size.Y), uploaded + 1);
+            var pages = _pages.PageCount;
+            if (raster.UploadAhead(mayOpen: uploaded == 0))
+            {
+                var pixels = _pages.PageCount > pages ? budget : (int)(raster.Size.X * raster.Size.Y);
+                (budget, uploaded) = (budget - pixels, uploaded + 1);
+            }
         }
 
         _ahead.RemoveAll(static raster => raster.IsUploaded || raster.IsDisposed);

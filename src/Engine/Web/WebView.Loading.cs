@@ -1,3 +1,4 @@
+using AngleSharp.Html.Dom;
 using AngleSharp.Html.Parser;
 using Wendra.Engine.Devices;
 using Wendra.Engine.Http;
@@ -70,18 +71,51 @@ public sealed partial class WebView
         yield return Wait.For(Show(transfer.Error is null ? transfer.Text : _theme.FailurePage));
     }
 
-    /// <summary>Shows the text at once, and lays it out again as each picture arrives.</summary>
+    /// <summary>
+    /// Shows the text as soon as it is laid out, and lays it out again as each picture arrives. The parser and the
+    /// layout work on a worker: the terms took the frame that showed them 11 ms of the game's thread.
+    /// </summary>
     private IEnumerator<Wait> Show(string html)
     {
-        using var document = new HtmlParser().ParseDocument(html);
         var pictures = new Dictionary<string, Texture?>();
-        _page = new PageLayout(document, _size.X, pictures.GetValueOrDefault, _theme.StyleSheet);
-        foreach (var source in document.Images.Select(image => image.GetAttribute("src")).OfType<string>().Distinct())
+        var parsing = Device.Current.Workers.Run(() => new HtmlParser().ParseDocument(html));
+        Task<PageLayout>? laying = null;
+        try
         {
-            using var transfer = Get(Resolve(source));
-            yield return Wait.Until(() => transfer.IsDone);
-            pictures[source] = transfer.Error is null ? ImageTexture.Decode(source, transfer.Bytes) : null;
-            _page = new PageLayout(document, _size.X, pictures.GetValueOrDefault, _theme.StyleSheet);
+            yield return Wait.Until(() => parsing.IsCompleted);
+            var document = parsing.GetAwaiter().GetResult();
+            string?[] steps = [null, .. document.Images.Select(image => image.GetAttribute("src")).OfType<string>()];
+            foreach (var source in steps.Distinct())
+            {
+                if (source is not null)
+                {
+                    using var transfer = Get(Resolve(source));
+                    yield return Wait.Until(() => transfer.IsDone);
+                    pictures[source] = transfer.Error is null ? ImageTexture.Decode(source, transfer.Bytes) : null;
+                }
+
+                laying = LayOut(document, pictures);
+                yield return Wait.Until(() => laying.IsCompleted);
+                _page = laying.GetAwaiter().GetResult();
+            }
         }
+        finally
+        {
+            // A page left while a worker still reads its document lets go of it once the worker is done.
+            Task[] readers = laying is null ? [parsing] : [parsing, laying];
+            _ = Task.WhenAll(readers).ContinueWith(done =>
+            {
+                // A fault is the routine's to report; a page already left has no one to show it to.
+                _ = done.Exception;
+                if (parsing.IsCompletedSuccessfully)
+                    parsing.Result.Dispose();
+            }, TaskScheduler.Default);
+        }
+    }
+
+    private Task<PageLayout> LayOut(IHtmlDocument document, Dictionary<string, Texture?> pictures)
+    {
+        var (width, styles) = (_size.X, _theme.StyleSheet);
+        return Device.Current.Workers.Run(() => new PageLayout(document, width, pictures.GetValueOrDefault, styles));
     }
 }
