@@ -67,6 +67,53 @@ public sealed class StorageTests : ServerTest
         Assert.Equal(1, Setup.Count(ServerItem.Crop, Ids.Turnip, me));
     }
 
+    /// <summary>
+    /// The calls that wait for the writer are kept by one commit; one of them refused among them takes back only its
+    /// own doings, here the friend slots that it began to write before it found no diamonds to pay with.
+    /// </summary>
+    [Fact]
+    public async Task Calls_that_waited_for_the_writer_together_are_each_kept_or_refused_alone()
+    {
+        var id = 0;
+        var players = Enumerable.Range(0, 4).Select(number =>
+        {
+            var player = SignUp($"かいて{number}");
+            id = Call("shop.get_product").List("products").First(product =>
+                product.Int("item_kind") == (int)ServerItem.Crop && product.Int("item_id") == Ids.Turnip).Int("id");
+            return (Id: player, Cookie: Cookie!, Money: Setup.Player(player).Money);
+        }).ToList();
+        var (buyers, poor) = (players[..^1], players[^1]);
+        Setup.Run(world => (world.Player(poor.Id).Gold, world.Player(poor.Id).GoldChips) = (0, 0));
+        Assert.Null(Setup.Run(world => world.Db.Find<FriendSlots>(poor.Id)));
+
+        using var held = new ManualResetEventSlim();
+        var holding = Task.Run(() => Setup.Run(_ => held.Wait(TimeSpan.FromSeconds(30))));
+        var buying = buyers.Select(buyer => Send(buyer.Cookie, "shop.buy", ("id", id), ("qty", 1))).ToList();
+        var upgrading = Send(poor.Cookie, "friend.upgrade_space");
+        // Time for the calls to come to wait; one that comes later is made after them, and must hold all the same.
+        await Task.Delay(500, TestContext.Current.CancellationToken);
+        held.Set();
+        await holding;
+
+        var bought = await Task.WhenAll(buying);
+        Assert.Equal([0, 0, 0], bought);
+        Assert.NotEqual(0, await upgrading);
+        Assert.All(buyers, buyer => Assert.Equal(1, Setup.Count(ServerItem.Crop, Ids.Turnip, buyer.Id)));
+        Assert.All(buyers, buyer => Assert.True(Setup.Player(buyer.Id).Money < buyer.Money));
+        Assert.Null(Setup.Run(world => world.Db.Find<FriendSlots>(poor.Id)));
+
+        async Task<int> Send(string cookie, string api, params (string Name, int Value)[] fields)
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Post, Host.BaseAddress);
+            request.Content = new FormUrlEncodedContent([new("api", api), .. fields.Select(field =>
+                KeyValuePair.Create(field.Name, field.Value.ToString(CultureInfo.InvariantCulture)))]);
+            request.Headers.Add("Cookie", cookie);
+            using var response = await Http.SendAsync(request);
+            return JsonNode.Parse(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!
+                .Int("res_code");
+        }
+    }
+
     /// <summary>A call that only reads runs beside the writer, and so does not wait for whoever holds it.</summary>
     [Fact]
     public void While_another_program_holds_the_file_for_writing_the_calls_that_only_read_are_answered()
