@@ -25,6 +25,12 @@ public sealed class Database : IDisposable
 
     private const long ClaimedByte = 0x7000_0000;
 
+    /// <summary>How many of a kind's last answers must all have written for the next to go straight to the writer.
+    /// </summary>
+    private const int WritingAnswers = 4;
+
+    private const int AllWrote = (1 << WritingAnswers) - 1;
+
     /// <summary>The writer's turn, which a call awaits without holding a thread.</summary>
     private readonly SemaphoreSlim _turn = new(1, 1);
 
@@ -45,10 +51,12 @@ public sealed class Database : IDisposable
     private readonly ConcurrentQueue<Waiting> _waiting = new();
 
     /// <summary>
-    /// The calls whose last answer wrote, which go straight to the writer: one that would find out on a reader only
-    /// when it came to write would do its work twice.
+    /// Whether each of the last few answers of a kind of call wrote, a bit for each, the latest lowest. A kind whose
+    /// every one of them wrote goes straight to the writer, as on a reader it would only find out when it came to
+    /// write and do its work twice. One that writes now and then, such as a look at a farm that is one's own or
+    /// another's, tries a reader first: the work done twice costs less than a wait among the writer's calls.
     /// </summary>
-    private readonly ConcurrentDictionary<string, bool> _writes = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, int> _wrote = new(StringComparer.Ordinal);
 
     internal Database(string file, TimeProvider clock)
     {
@@ -121,16 +129,18 @@ public sealed class Database : IDisposable
     /// </summary>
     internal async Task<T> TransactAsync<T>(string kind, Func<World, T> work)
     {
-        if (!_writes.GetValueOrDefault(kind))
+        if (_wrote.GetValueOrDefault(kind) != AllWrote)
         {
             var reader = await _readers.TakeAsync().ConfigureAwait(false);
             try
             {
-                return Guarded(() => Read(reader, work));
+                var result = Guarded(() => Read(reader, work));
+                Remember(kind, wrote: false);
+                return result;
             }
             catch (WriteNeededException)
             {
-                _writes[kind] = true;
+                // Made again by the writer, which tells whether it wrote.
             }
             finally
             {
@@ -239,10 +249,13 @@ public sealed class Database : IDisposable
         foreach (var call in calls)
         {
             if (call.Failure is null)
-                _writes[call.Kind] = call.Wrote;
+                Remember(call.Kind, call.Wrote);
             call.Settle();
         }
     }
+
+    private void Remember(string kind, bool wrote) => _wrote.AddOrUpdate(
+        kind, wrote ? 1 : 0, (_, answers) => ((answers << 1) | (wrote ? 1 : 0)) & AllWrote);
 
     /// <summary>One waiting call in the shared transaction: a failure of its own undoes only what it did.</summary>
     private void MakeAlone(SqliteTransaction transaction, Waiting call)
