@@ -69,6 +69,20 @@ public sealed class Db : IDisposable
     public T FindOrAdd<T>(T blank) where T : class, new() =>
         FindStored<T>(RowMap.Of(typeof(T)).Key(blank)) ?? Add(blank);
 
+    /// <summary>
+    /// The stored row with the key of this one or, when there is none, this one, which is inserted only once it has
+    /// changed: a look at what every player has from the start, such as their friend slots, writes nothing.
+    /// </summary>
+    public T FindOrBlank<T>(T blank) where T : class, new()
+    {
+        var map = RowMap.Of(typeof(T));
+        var key = map.Key(blank);
+        if (FindStored<T>(key) is { } stored)
+            return stored;
+        RowsOf(map)[Identity(key)] = new Tracked(blank, map.Values(blank)) { IsStored = false };
+        return blank;
+    }
+
     /// <summary>The rows that match; the condition may end in ORDER BY and LIMIT.</summary>
     public List<T> Where<T>(FormattableString condition) where T : class, new()
     {
@@ -209,8 +223,8 @@ public sealed class Db : IDisposable
             var values = map.Values(entry.Row);
             if (IsResting(map, entry, values))
                 continue;
-            Run(map.Update, values);
-            entry.Saved = values;
+            Run(entry.IsStored ? map.Update : map.Insert, values);
+            (entry.Saved, entry.IsStored) = (values, true);
         }
     }
 
@@ -300,5 +314,8 @@ public sealed class Db : IDisposable
         public object Row { get; } = row;
 
         public object?[] Saved { get; set; } = saved;
+
+        /// <summary>False for a blank row that is in the table only once it has changed.</summary>
+        public bool IsStored { get; set; } = true;
     }
 }

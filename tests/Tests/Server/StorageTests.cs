@@ -292,6 +292,8 @@ public sealed class StorageTests : ServerTest
             Call(api);
         // The lists show a friend whose HP has grown since it was last counted.
         Setup.Edit(friend => (friend.Hp, friend.HpCountedAt) = (0, Clock.GetUtcNow().AddHours(-1)), giver);
+        // A stranger found by the search is shown with the friend slots that every player has from the start.
+        Setup.CreatePlayer("しろう");
         using var other = new SqliteConnection($"Data Source={DatabaseFile};Pooling=False");
         other.Open();
         using var version = other.CreateCommand();
@@ -300,15 +302,16 @@ public sealed class StorageTests : ServerTest
 
         // Seconds pass between the calls, over which a full HP's clock stands at the present, and no resident moves.
         List<string> writers = [];
-        string[] reads =
+        (string Api, object? Fields)[] reads =
         [
-            "telop.list", "billing.get_sale_info", "friend.list", "quest.list", "present.list", "board.topic_list",
-            "telop.list",
+            ("telop.list", null), ("billing.get_sale_info", null), ("friend.list", null), ("quest.list", null),
+            ("present.list", null), ("board.topic_list", null), ("friend.search", new { name = "しろう" }),
+            ("telop.list", null),
         ];
-        foreach (var api in reads)
+        foreach (var (api, fields) in reads)
         {
             Wait(5);
-            Call(api);
+            Call(api, fields);
             if (!Equals(before, version.ExecuteScalar()))
                 writers.Add(api);
             before = version.ExecuteScalar();
