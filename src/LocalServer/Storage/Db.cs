@@ -164,6 +164,16 @@ public sealed class Db : IDisposable
         return Run(statement.Format, statement.GetArguments());
     }
 
+    /// <summary>
+    /// Tells that the transaction is sure to write, before the work that comes to it: on a reader the call goes to the
+    /// writer at once, without doing that work twice.
+    /// </summary>
+    internal void WillWrite()
+    {
+        if (_readOnly)
+            throw new WriteNeededException();
+    }
+
     /// <summary>Changes whenever another program has written to the file.</summary>
     internal long DataVersion() => (long)Command("PRAGMA data_version", []).ExecuteScalar()!;
 
@@ -271,8 +281,7 @@ public sealed class Db : IDisposable
 
     private int Run(string format, object?[] arguments)
     {
-        if (_readOnly)
-            throw new WriteNeededException();
+        WillWrite();
         var command = Command(format, arguments);
         return command.ExecuteNonQuery();
     }
