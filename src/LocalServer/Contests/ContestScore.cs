@@ -24,7 +24,7 @@ public sealed class ContestScore
     public int Score { get; set; }
 
     public static ContestScore Of(Db db, Contest contest, int targetId) =>
-        db.FindOrAdd(new ContestScore { Contest = contest, TargetId = targetId });
+        db.FindOrBlank(new ContestScore { Contest = contest, TargetId = targetId });
 
     public static List<ContestScore> Top(Db db, Contest contest, int count) =>
         db.Where<ContestScore>($"contest = {contest} AND score > 0 ORDER BY score DESC, target_id LIMIT {count}");

@@ -1,3 +1,4 @@
+using Wendra.Engine.Text;
 using Wendra.LocalServer.Blacklist;
 using Wendra.Protocol.Friends;
 
@@ -36,15 +37,18 @@ internal static class FriendSearch
             return call.World.FindListed(int.Parse(code, CultureInfo.InvariantCulture)) is { } player ? [player] : [];
         }
 
-        // Words are sought by the database, as a reader compares them, so that only those found are read.
+        // Words are sought by the database in the folded texts' index, so that only the players found are read.
         List<FormattableString> words = [];
         if (given.Name is { Length: > 0 } name)
-            words.Add($"instr(fold(name), fold({name})) > 0");
+            words.Add($"instr(folded_name, {TextFold.Fold(name)}) > 0");
         if (given.Comment is { Length: > 0 } comment)
-            words.Add($"instr(fold(comment), fold({comment})) > 0");
+            words.Add($"instr(folded_comment, {TextFold.Fold(comment)}) > 0");
         // A search by words finds friends too; one by likeness looks for new ones.
         if (given.Name is not null || given.Comment is not null)
-            return call.Db.Where<Player>(Conditions.All(words));
+        {
+            return call.Db.Where<Player>(Conditions.Then(
+                $"id IN (SELECT id FROM players WHERE", Conditions.Then(Conditions.All(words), $")")));
+        }
 
         var found = call.Db.All<Player>().AsEnumerable();
         var friends = Friendship.FriendsOf(call.World, call.Player).Select(friend => friend.Id).ToHashSet();

@@ -35,7 +35,7 @@ public sealed class FriendSlots
     public static int PowerAt(int marriageLevel) => marriageLevel / LevelsPerSlot;
 
     public static FriendSlots Of(World world, Player player) =>
-        world.Db.FindOrAdd(new FriendSlots { PlayerId = player.Id });
+        world.Db.FindOrBlank(new FriendSlots { PlayerId = player.Id });
 
     public static int Total(World world, Player player) => Of(world, player).Cap + PowerOf(player);
 
@@ -46,7 +46,7 @@ public sealed class FriendSlots
     public static void Upgrade(Call call)
     {
         const int atTop = 1, notEnoughDiamonds = 2;
-        var slots = Of(call.World, call.Player);
+        var slots = call.Db.FindOrAdd(new FriendSlots { PlayerId = call.Player.Id });
         var next = slots.Next ?? throw new RefusalException(atTop);
         call.PayDiamonds(next.Price, Purpose.FriendSpace, notEnoughDiamonds);
         slots.Grade = next.Grade;

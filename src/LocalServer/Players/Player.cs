@@ -1,3 +1,5 @@
+using Wendra.Engine.Text;
+
 namespace Wendra.LocalServer.Players;
 
 /// <summary>A player's sex. The numbers are those of the wire.</summary>
@@ -21,10 +23,14 @@ public sealed class Player : IResting
     private const int FirstWarehouseCapacity = 30;
     private const int LevelsPerFarmPoint = 5;
 
+    private string _name = "";
+    private string _comment = "お友達募集中♪初心者なのでいろいろ教えてください。";
+    private string? _foldedName, _foldedComment;
+
     [Key]
     public int Id { get; init; }
 
-    public string Name { get; set; } = "";
+    public string Name { get => _name; set => (_name, _foldedName) = (value, null); }
 
     public Sex Sex { get; init; }
 
@@ -32,7 +38,20 @@ public sealed class Player : IResting
 
     public bool BirthPublic { get; set; }
 
-    public string Comment { get; set; } = "お友達募集中♪初心者なのでいろいろ教えてください。";
+    public string Comment { get => _comment; set => (_comment, _foldedComment) = (value, null); }
+
+    /// <summary>
+    /// The name as the search compares words (<see cref="TextFold"/>), kept beside it so that a search by words goes
+    /// through an index of short texts, not through every player. It is folded again only once the name changes.
+    /// </summary>
+    public string FoldedName { get => _foldedName ??= TextFold.Fold(Name); private set => _foldedName = value; }
+
+    /// <summary>The comment as the search compares words, as <see cref="FoldedName"/> is the name.</summary>
+    public string FoldedComment
+    {
+        get => _foldedComment ??= TextFold.Fold(Comment);
+        private set => _foldedComment = value;
+    }
 
     /// <summary>The ids of the avatar parts being worn.</summary>
     public int[] Wear { get; set; } = [];

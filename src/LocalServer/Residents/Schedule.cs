@@ -31,18 +31,21 @@ public static class Schedule
         var from = clock.MovedUntil > world.Now - LongestCatchUp ? clock.MovedUntil : world.Now - LongestCatchUp;
         if (world.Now < FirstDue(clock.Seed, from))
             return;
-        var made = false;
-        foreach (var due in Calendar(clock.Seed, from, world.Now))
+        var calendar = Calendar(clock.Seed, from, world.Now).ToList();
+        // A stretch in which nothing fell due is looked over again with the next, so that a call that only reads
+        // writes nothing: some move falls due every half hour, far within the longest catch-up.
+        if (calendar.Count == 0)
+            return;
+        // The moment reached is written whatever the moves do, and a call on a reader would learn that only after
+        // making them all, which in a big village takes longer than anything else a call does.
+        world.Db.WillWrite();
+        foreach (var due in calendar)
         {
             var dice = SeededRandom.Of(clock.Seed, due.Kind, due.Slot);
             Kinds[due.Kind].Make(new Move(world.At(due.At), clock.Seed, dice));
-            made = true;
         }
 
-        // A stretch in which nothing fell due is looked over again with the next, so that a call that only reads
-        // writes nothing: some move falls due every half hour, far within the longest catch-up.
-        if (made)
-            clock.MovedUntil = world.Now;
+        clock.MovedUntil = world.Now;
     }
 
     private static long Period(MoveAttribute mark) => mark.EveryHours > 0

@@ -25,6 +25,12 @@ public sealed class Database : IDisposable
 
     private const long ClaimedByte = 0x7000_0000;
 
+    /// <summary>How many of a kind's last answers must all have written for the next to go straight to the writer.
+    /// </summary>
+    private const int WritingAnswers = 4;
+
+    private const int AllWrote = (1 << WritingAnswers) - 1;
+
     /// <summary>The writer's turn, which a call awaits without holding a thread.</summary>
     private readonly SemaphoreSlim _turn = new(1, 1);
 
@@ -41,11 +47,16 @@ public sealed class Database : IDisposable
 
     private readonly Readers _readers;
 
+    /// <summary>The calls that wait for the writer's turn, in the order they came.</summary>
+    private readonly ConcurrentQueue<Waiting> _waiting = new();
+
     /// <summary>
-    /// The calls whose last answer wrote, which go straight to the writer: one that would find out on a reader only
-    /// when it came to write would do its work twice.
+    /// Whether each of the last few answers of a kind of call wrote, a bit for each, the latest lowest. A kind whose
+    /// every one of them wrote goes straight to the writer, as on a reader it would only find out when it came to
+    /// write and do its work twice. One that writes now and then, such as a look at a farm that is one's own or
+    /// another's, tries a reader first: the work done twice costs less than a wait among the writer's calls.
     /// </summary>
-    private readonly ConcurrentDictionary<string, bool> _writes = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, int> _wrote = new(StringComparer.Ordinal);
 
     internal Database(string file, TimeProvider clock)
     {
@@ -111,20 +122,25 @@ public sealed class Database : IDisposable
 
     /// <summary>
     /// As <see cref="Transact{T}(Func{World, T})"/>, for the calls of one kind: on a reader, beside the other readers
-    /// and the writer, unless the work comes to write, when it is undone and done again in the writer's turn.
+    /// and the writer, unless the work comes to write, when it is undone and done again in the writer's turn. The
+    /// calls that wait for the writer are made together when their turn comes, each undone alone should it fail, and
+    /// kept by one commit: it is the wait for the disk that takes the writer longest, and each answer still waits for
+    /// the disk to hold it.
     /// </summary>
     internal async Task<T> TransactAsync<T>(string kind, Func<World, T> work)
     {
-        if (!_writes.GetValueOrDefault(kind))
+        if (_wrote.GetValueOrDefault(kind) != AllWrote)
         {
             var reader = await _readers.TakeAsync().ConfigureAwait(false);
             try
             {
-                return Guarded(() => Read(reader, work));
+                var result = Guarded(() => Read(reader, work));
+                Remember(kind, wrote: false);
+                return result;
             }
             catch (WriteNeededException)
             {
-                _writes[kind] = true;
+                // Made again by the writer, which tells whether it wrote.
             }
             finally
             {
@@ -132,17 +148,21 @@ public sealed class Database : IDisposable
             }
         }
 
+        var waiting = new Waiting<T>(kind, work);
+        _waiting.Enqueue(waiting);
         await _turn.WaitAsync().ConfigureAwait(false);
         try
         {
-            var (result, wrote) = Write(work);
-            _writes[kind] = wrote;
-            return result;
+            // Whoever held the turn before may have made this call among theirs.
+            if (!waiting.Answer.IsCompleted)
+                WriteWaiting();
         }
         finally
         {
             _turn.Release();
         }
+
+        return await waiting.Answer.ConfigureAwait(false);
     }
 
     public void Transact(Action<World> work) => Transact(world =>
@@ -190,6 +210,127 @@ public sealed class Database : IDisposable
                 _numbers?.Forget();
         }
     });
+
+    /// <summary>
+    /// Makes every call that waits in one transaction, each in a savepoint of its own, and answers them once it is
+    /// committed. Should the file itself fail one of them, none is kept, and each is made again in a transaction of
+    /// its own, so that the failure meets only the call that met it.
+    /// </summary>
+    private void WriteWaiting()
+    {
+        List<Waiting> calls = [];
+        while (_waiting.TryDequeue(out var waiting))
+            calls.Add(waiting);
+        try
+        {
+            Guarded(() =>
+            {
+                using var transaction = _connection.BeginTransaction();
+                using (var outside = new Db(_connection, transaction, _statements, _numbers))
+                    _numbers?.Outside(outside.DataVersion());
+                foreach (var call in calls)
+                    MakeAlone(transaction, call);
+                transaction.Commit();
+                return true;
+            });
+        }
+        catch (SqliteException)
+        {
+            _numbers?.Forget();
+            calls.ForEach(call => call.MakeAgainAlone(this));
+        }
+        catch (Exception failure)
+        {
+            // Another program holds the file, or it is damaged: no call was kept.
+            _numbers?.Forget();
+            calls.ForEach(call => call.Failure = failure);
+        }
+
+        foreach (var call in calls)
+        {
+            if (call.Failure is null)
+                Remember(call.Kind, call.Wrote);
+            call.Settle();
+        }
+    }
+
+    private void Remember(string kind, bool wrote) => _wrote.AddOrUpdate(
+        kind, wrote ? 1 : 0, (_, answers) => ((answers << 1) | (wrote ? 1 : 0)) & AllWrote);
+
+    /// <summary>One waiting call in the shared transaction: a failure of its own undoes only what it did.</summary>
+    private void MakeAlone(SqliteTransaction transaction, Waiting call)
+    {
+        const string savepoint = "call";
+        transaction.Save(savepoint);
+        using var db = new Db(_connection, transaction, _statements, _numbers);
+        try
+        {
+            call.Make(new World(db, _clock));
+            call.Wrote = db.HasWritten();
+        }
+        catch (Exception failure) when (failure is not SqliteException)
+        {
+            transaction.Rollback(savepoint);
+            // What was counted inside the call is undone with it.
+            _numbers?.Forget();
+            call.Failure = failure is DamagedRowException damage
+                ? SavedGameException.Damaged(_file, damage.Message)
+                : failure;
+        }
+        finally
+        {
+            transaction.Release(savepoint);
+        }
+    }
+
+    /// <summary>A call that waits for the writer, with what became of it.</summary>
+    private abstract class Waiting(string kind)
+    {
+        public string Kind { get; } = kind;
+
+        public bool Wrote { get; set; }
+
+        public Exception? Failure { get; set; }
+
+        public abstract void Make(World world);
+
+        /// <summary>Makes the call in a transaction of its own, whatever became of it before.</summary>
+        public abstract void MakeAgainAlone(Database database);
+
+        /// <summary>Answers the call, once what it did is kept.</summary>
+        public abstract void Settle();
+    }
+
+    private sealed class Waiting<T>(string kind, Func<World, T> work) : Waiting(kind)
+    {
+        private readonly TaskCompletionSource<T> _answer = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private T? _result;
+
+        public Task<T> Answer => _answer.Task;
+
+        public override void Make(World world) => _result = work(world);
+
+        public override void MakeAgainAlone(Database database)
+        {
+            Failure = null;
+            try
+            {
+                (_result, Wrote) = database.Write(work);
+            }
+            catch (Exception failure)
+            {
+                Failure = failure;
+            }
+        }
+
+        public override void Settle()
+        {
+            if (Failure is { } failure)
+                _answer.SetException(failure);
+            else
+                _answer.SetResult(_result!);
+        }
+    }
 
     /// <summary>A transaction that only reads, and is undone at its end: a read counts nothing to keep.</summary>
     private T Read<T>(Readers.Reader reader, Func<World, T> work)

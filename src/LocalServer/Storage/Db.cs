@@ -69,6 +69,20 @@ public sealed class Db : IDisposable
     public T FindOrAdd<T>(T blank) where T : class, new() =>
         FindStored<T>(RowMap.Of(typeof(T)).Key(blank)) ?? Add(blank);
 
+    /// <summary>
+    /// The stored row with the key of this one or, when there is none, this one, which is inserted only once it has
+    /// changed: a look at what every player has from the start, such as their friend slots, writes nothing.
+    /// </summary>
+    public T FindOrBlank<T>(T blank) where T : class, new()
+    {
+        var map = RowMap.Of(typeof(T));
+        var key = map.Key(blank);
+        if (FindStored<T>(key) is { } stored)
+            return stored;
+        RowsOf(map)[Identity(key)] = new Tracked(blank, map.Values(blank)) { IsStored = false };
+        return blank;
+    }
+
     /// <summary>The rows that match; the condition may end in ORDER BY and LIMIT.</summary>
     public List<T> Where<T>(FormattableString condition) where T : class, new()
     {
@@ -150,6 +164,16 @@ public sealed class Db : IDisposable
         return Run(statement.Format, statement.GetArguments());
     }
 
+    /// <summary>
+    /// Tells that the transaction is sure to write, before the work that comes to it: on a reader the call goes to the
+    /// writer at once, without doing that work twice.
+    /// </summary>
+    internal void WillWrite()
+    {
+        if (_readOnly)
+            throw new WriteNeededException();
+    }
+
     /// <summary>Changes whenever another program has written to the file.</summary>
     internal long DataVersion() => (long)Command("PRAGMA data_version", []).ExecuteScalar()!;
 
@@ -209,8 +233,8 @@ public sealed class Db : IDisposable
             var values = map.Values(entry.Row);
             if (IsResting(map, entry, values))
                 continue;
-            Run(map.Update, values);
-            entry.Saved = values;
+            Run(entry.IsStored ? map.Update : map.Insert, values);
+            (entry.Saved, entry.IsStored) = (values, true);
         }
     }
 
@@ -257,8 +281,7 @@ public sealed class Db : IDisposable
 
     private int Run(string format, object?[] arguments)
     {
-        if (_readOnly)
-            throw new WriteNeededException();
+        WillWrite();
         var command = Command(format, arguments);
         return command.ExecuteNonQuery();
     }
@@ -300,5 +323,8 @@ public sealed class Db : IDisposable
         public object Row { get; } = row;
 
         public object?[] Saved { get; set; } = saved;
+
+        /// <summary>False for a blank row that is in the table only once it has changed.</summary>
+        public bool IsStored { get; set; } = true;
     }
 }

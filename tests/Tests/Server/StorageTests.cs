@@ -69,6 +69,53 @@ public sealed class StorageTests : ServerTest
         Assert.Equal(1, Setup.Count(ServerItem.Crop, Ids.Turnip, me));
     }
 
+    /// <summary>
+    /// The calls that wait for the writer are kept by one commit; one of them refused among them takes back only its
+    /// own doings, here the friend slots that it began to write before it found no diamonds to pay with.
+    /// </summary>
+    [Fact]
+    public async Task Calls_that_waited_for_the_writer_together_are_each_kept_or_refused_alone()
+    {
+        var id = 0;
+        var players = Enumerable.Range(0, 4).Select(number =>
+        {
+            var player = SignUp($"かいて{number}");
+            id = Call("shop.get_product").List("products").First(product =>
+                product.Int("item_kind") == (int)ServerItem.Crop && product.Int("item_id") == Ids.Turnip).Int("id");
+            return (Id: player, Cookie: Cookie!, Money: Setup.Player(player).Money);
+        }).ToList();
+        var (buyers, poor) = (players[..^1], players[^1]);
+        Setup.Run(world => (world.Player(poor.Id).Gold, world.Player(poor.Id).GoldChips) = (0, 0));
+        Assert.Null(Setup.Run(world => world.Db.Find<FriendSlots>(poor.Id)));
+
+        using var held = new ManualResetEventSlim();
+        var holding = Task.Run(() => Setup.Run(_ => held.Wait(TimeSpan.FromSeconds(30))));
+        var buying = buyers.Select(buyer => Send(buyer.Cookie, "shop.buy", ("id", id), ("qty", 1))).ToList();
+        var upgrading = Send(poor.Cookie, "friend.upgrade_space");
+        // Time for the calls to come to wait; one that comes later is made after them, and must hold all the same.
+        await Task.Delay(500, TestContext.Current.CancellationToken);
+        held.Set();
+        await holding;
+
+        var bought = await Task.WhenAll(buying);
+        Assert.Equal([0, 0, 0], bought);
+        Assert.NotEqual(0, await upgrading);
+        Assert.All(buyers, buyer => Assert.Equal(1, Setup.Count(ServerItem.Crop, Ids.Turnip, buyer.Id)));
+        Assert.All(buyers, buyer => Assert.True(Setup.Player(buyer.Id).Money < buyer.Money));
+        Assert.Null(Setup.Run(world => world.Db.Find<FriendSlots>(poor.Id)));
+
+        async Task<int> Send(string cookie, string api, params (string Name, int Value)[] fields)
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Post, Host.BaseAddress);
+            request.Content = new FormUrlEncodedContent([new("api", api), .. fields.Select(field =>
+                KeyValuePair.Create(field.Name, field.Value.ToString(CultureInfo.InvariantCulture)))]);
+            request.Headers.Add("Cookie", cookie);
+            using var response = await Http.SendAsync(request);
+            return JsonNode.Parse(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!
+                .Int("res_code");
+        }
+    }
+
     /// <summary>A call that only reads runs beside the writer, and so does not wait for whoever holds it.</summary>
     [Fact]
     public void While_another_program_holds_the_file_for_writing_the_calls_that_only_read_are_answered()
@@ -255,6 +302,8 @@ public sealed class StorageTests : ServerTest
             Call(api);
         // The lists show a friend whose HP has grown since it was last counted.
         Setup.Edit(friend => (friend.Hp, friend.HpCountedAt) = (0, Clock.GetUtcNow().AddHours(-1)), giver);
+        // A stranger found by the search is shown with the friend slots that every player has from the start.
+        Setup.CreatePlayer("しろう");
         using var other = new SqliteConnection($"Data Source={DatabaseFile};Pooling=False");
         other.Open();
         using var version = other.CreateCommand();
@@ -263,15 +312,16 @@ public sealed class StorageTests : ServerTest
 
         // Seconds pass between the calls, over which a full HP's clock stands at the present, and no resident moves.
         List<string> writers = [];
-        string[] reads =
+        (string Api, object? Fields)[] reads =
         [
-            "telop.list", "billing.get_sale_info", "friend.list", "quest.list", "present.list", "board.topic_list",
-            "telop.list",
+            ("telop.list", null), ("billing.get_sale_info", null), ("friend.list", null), ("quest.list", null),
+            ("present.list", null), ("board.topic_list", null), ("friend.search", new { name = "しろう" }),
+            ("telop.list", null),
         ];
-        foreach (var api in reads)
+        foreach (var (api, fields) in reads)
         {
             Wait(5);
-            Call(api);
+            Call(api, fields);
             if (!Equals(before, version.ExecuteScalar()))
                 writers.Add(api);
             before = version.ExecuteScalar();
