@@ -47,7 +47,8 @@ public abstract partial class GuiPicture
             ? $"Image/avatar/ava/tuto_{(size == TextureSizeKind.S ? "S" : "L")}_{(int)sex}"
             : null;
         string url = $"http{AppDefine.BaseUrl}avatar/{folder}/{userId}.png?h={Uri.EscapeDataString(hash)}";
-        Fetch(url, Key.AvatarTexture, fallback, sex);
+        // A face shown again after each answer is asked for under that answer's moment, which nothing asks for again.
+        Fetch(url, Key.AvatarTexture, fallback, sex, isKept: !isRedisplay);
     }
 
     /// <summary>Shows the image host's picture when the server names one, else the thing's own.</summary>
@@ -97,7 +98,7 @@ public abstract partial class GuiPicture
     private void FetchImage(string path, Key key, int version = 0) =>
         Fetch(AddImgQueryStr($"http{AppDefine.BaseUrlImage}{AppDefine.HttpImagePath}{path}", version), key);
 
-    private void Fetch(string url, Key key, string? fallback = null, Gender sex = Gender.None)
+    private void Fetch(string url, Key key, string? fallback = null, Gender sex = Gender.None, bool isKept = true)
     {
         if (FetchedPictures.Current.Find(url) is { } fetched)
         {
@@ -108,10 +109,10 @@ public abstract partial class GuiPicture
         }
 
         var owner = this is GUI2DSpriteBase ? CKey.Gui2dspriteBase : CKey.Gui3dtextureBase;
-        Shell.CoroutineManager.SetStart(Download(url, fallback, sex), owner, key, counted: true);
+        Shell.CoroutineManager.SetStart(Download(url, fallback, sex, isKept), owner, key, counted: true);
     }
 
-    private IEnumerator<Wait> Download(string url, string? fallback, Gender sex)
+    private IEnumerator<Wait> Download(string url, string? fallback, Gender sex, bool isKept)
     {
         var request = ++_newestRequest;
         using var transfer = HttpTransfer.Get(url);
@@ -125,7 +126,8 @@ public abstract partial class GuiPicture
         // An answer that is no picture, such as a login page of the network, is a failed fetch like any other.
         if (transfer.Error is null && ImageTexture.Decode(url, transfer.Bytes) is { } texture)
         {
-            FetchedPictures.Current.Keep(url, texture);
+            if (isKept)
+                FetchedPictures.Current.Keep(url, texture);
             Arrive(texture, isComplete: true);
         }
         else if (fallback is not null)

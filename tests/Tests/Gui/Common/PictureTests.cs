@@ -92,6 +92,14 @@ public sealed class PictureTests
         game.WaitUntil(() => Shell.AsynCount == 0);
         Assert.Equal(3, host.Asked);
         Assert.EndsWith("?h=1", again.Renderer.Texture?.Name);
+
+        // The farm bar's face, fetched anew under the moment of each answer, is not kept for a later asking.
+        var bar = View.Sprite(Blank, Place.Center);
+        bar.SetUserAvatarTexture(1234, "20261231", TextureSizeKind.S, Gender.Woman, isRedisplay: true);
+        game.WaitUntil(() => Shell.AsynCount == 0);
+        again.SetUserAvatarTexture(1234, "20261231", TextureSizeKind.S, Gender.Woman);
+        game.WaitUntil(() => Shell.AsynCount == 0);
+        Assert.Equal(5, host.Asked);
     }
 
     [Fact]
