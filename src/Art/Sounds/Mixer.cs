@@ -33,14 +33,17 @@ internal static class Mixer
             + (score.Room > 0 ? Frames(RoomSeconds) : 0);
         var frames = score.LoopSeconds > 0 ? Frames(score.LoopSeconds) : length;
 
+        // The echoes are laid over each side a block at a time, and one side is made in the same array as the other.
         var mix = new float[frames * Channels];
+        var side = new float[length];
+        var wet = new float[Math.Min(length, TrackStream.BlockFrames)];
         for (var channel = 0; channel < Channels; channel++)
         {
-            var side = new float[length];
+            Array.Clear(side);
             foreach (var (note, samples) in takes)
                 Add(samples, SideGain(note, channel), side.AsSpan(Frames(note.Start)));
             if (score.Room > 0)
-                Add(Echoes(side, EchoDelays[channel]), score.Room, side);
+                Echo(side, new Room(EchoDelays[channel]), score.Room, wet);
 
             // Whatever rings on past the end of a loop sounds over its beginning, which leaves no seam.
             for (var i = 0; i < length; i++)
@@ -57,22 +60,12 @@ internal static class Mixer
             target[i] += samples[i] * gain;
     }
 
-    private static float[] Echoes(float[] dry, int[] delays)
+    private static void Echo(float[] side, Room room, float level, float[] wet)
     {
-        var wet = new float[dry.Length];
-        foreach (var delay in delays)
+        for (var at = 0; at < side.Length; at += wet.Length)
         {
-            var line = new float[delay];
-            var dulled = 0f;
-            for (var i = 0; i < dry.Length; i++)
-            {
-                ref var slot = ref line[i % delay];
-                dulled += (slot - dulled) * (1 - RoomDullness);
-                wet[i] += dulled / delays.Length;
-                slot = dry[i] + dulled * RoomFeedback;
-            }
+            var count = Math.Min(wet.Length, side.Length - at);
+            room.Echo(side.AsSpan(at, count), at, level, wet.AsSpan(0, count));
         }
-
-        return wet;
     }
 }

@@ -113,6 +113,9 @@ internal sealed class Speakers : IAudioOutput, IDisposable
         if (bytes.Exception is { } error)
             Log.Fault(error);
         var pcm = bytes is { IsCompletedSuccessfully: true, Result.Length: > 0 } ? bytes.Result : new byte[4];
-        return _effects[clip.Name] = new SoundEffect(pcm, clip.SampleRate, (AudioChannels)clip.Channels);
+        _effects[clip.Name] = effect = new SoundEffect(pcm, clip.SampleRate, (AudioChannels)clip.Channels);
+        // The card keeps its own copy of the samples, and plays the clip from it from now on.
+        clip.LetGoOfSamples();
+        return effect;
     }
 }

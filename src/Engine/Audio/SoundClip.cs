@@ -1,13 +1,16 @@
 namespace Wendra.Engine.Audio;
 
 /// <summary>
-/// A sound as 16-bit PCM. The samples are made whole on first use, on any thread; a clip with a source can also be
-/// read from its start in blocks, so that a long tune is never held whole.
+/// A sound as 16-bit PCM. The samples are made whole on first use, on any thread, and kept until the sound card has
+/// its own copy; a clip with a source can also be read from its start in blocks, so that a long tune is never held
+/// whole.
 /// </summary>
 public sealed class SoundClip(string name, int sampleRate, int channels, Func<short[]> render,
     ISampleSource? source = null)
 {
-    private readonly Lazy<short[]> _samples = new(render);
+    private readonly Lock _making = new();
+    private short[]? _samples;
+    private bool _isHeldByCard;
 
     public string Name { get; } = name;
     public int SampleRate { get; } = sampleRate;
@@ -15,22 +18,38 @@ public sealed class SoundClip(string name, int sampleRate, int channels, Func<sh
     /// <summary>1, or 2 with left and right interleaved.</summary>
     public int Channels { get; } = channels;
 
-    public short[] Samples => _samples.Value;
+    /// <summary>The samples, made again if they were let go of.</summary>
+    public short[] Samples
+    {
+        get
+        {
+            lock (_making)
+                return _samples ??= render();
+        }
+    }
+
     public double Seconds => (double)Samples.Length / Channels / SampleRate;
 
     /// <summary>Whether the clip is played as it is read, rather than made whole first.</summary>
     public bool IsStreamed => source is not null;
 
     /// <summary>Whether playing it can begin without first making anything.</summary>
-    public bool IsReady => source?.IsPrepared ?? _samples.IsValueCreated;
+    public bool IsReady => source?.IsPrepared ?? Volatile.Read(ref _samples) is not null;
 
     /// <summary>Does ahead, on any thread, the work that would otherwise hold up the first play.</summary>
     public void Prepare()
     {
-        if (source is null)
-            _ = Samples;
-        else
+        if (source is not null)
             source.Prepare();
+        else if (!Volatile.Read(ref _isHeldByCard))
+            _ = Samples;
+    }
+
+    /// <summary>Lets go of the samples made whole, once the sound card holds a copy of its own.</summary>
+    public void LetGoOfSamples()
+    {
+        lock (_making)
+            (_samples, _isHeldByCard) = (null, true);
     }
 
     /// <summary>Reads the clip from its start. Without a source, the whole samples are read.</summary>

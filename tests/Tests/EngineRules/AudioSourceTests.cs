@@ -22,6 +22,21 @@ public sealed class AudioSourceTests : StageTest, IAudioOutput
         Assert.Equal("tune.end a.end b.end", Heard());
     }
 
+    [Fact]
+    public void A_clip_made_ahead_lets_go_of_its_samples_for_good_once_the_card_holds_them()
+    {
+        var made = 0;
+        var clip = new SoundClip("chime", 8000, 1, () => [(short)++made]);
+        clip.Prepare();
+        Assert.True(clip.IsReady);
+
+        clip.LetGoOfSamples();
+        clip.Prepare();
+        Assert.False(clip.IsReady);
+        Assert.Equal(1, made);
+        Assert.Equal([2], clip.Samples);
+    }
+
     IVoice IAudioOutput.Open(SoundClip clip) => new Voice(what => Note($"{clip.Name}.{what}"));
 
     private static SoundClip Clip(string name) => new(name, 8000, 1, () => []);
