@@ -70,7 +70,8 @@ public static class Wire
             ? TimeZoneInfo.ConvertTime(moment, zone).ToString(DateFormat, CultureInfo.InvariantCulture)
             : null;
 
-    private static JsonSerializerOptions OptionsFor(TimeZoneInfo zone) =>
+    /// <summary>The options that <see cref="Merge"/> writes with in the world's zone.</summary>
+    internal static JsonSerializerOptions OptionsFor(TimeZoneInfo zone) =>
         OptionsByZone.GetOrAdd(zone, _ => new(Options) { Converters = { new MomentConverter(zone) } });
 
     private static void Move(JsonObject source, JsonObject target)
