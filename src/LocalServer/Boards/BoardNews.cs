@@ -1,4 +1,6 @@
 using Wendra.LocalServer.Farms;
+using Wendra.Protocol.Common;
+using Wendra.Protocol.Farms;
 using Wendra.Protocol.Friends;
 
 namespace Wendra.LocalServer.Boards;
@@ -10,10 +12,10 @@ internal static class BoardNews
     private static void OnFarm(World world, MyPageShown page)
     {
         var player = page.Call.Player;
-        page.Call.Reply(new
+        page.Call.Reply(new MyPageNews
         {
-            common_board_new_reply = BoardReading.NewOn(world, player, common: true),
-            user = OwnBoard(world, player),
+            CommonBoardNewReplies = BoardReading.NewOn(world, player, common: true),
+            User = OwnBoard(world, player),
         });
     }
 
@@ -23,23 +25,23 @@ internal static class BoardNews
         var call = answered.Call;
         if (answered.Api == "friend.list")
         {
-            call.Reply(new
+            call.Reply(new FriendListBoardNews
             {
-                common_board_new_reply = BoardReading.NewOn(world, call.Player, common: true),
-                self_board_new_reply = BoardReading.NewOn(world, call.Player, common: false),
-                self_board_new_topic = NewTopics(world, call.Player),
+                CommonBoardNewReplies = BoardReading.NewOn(world, call.Player, common: true),
+                OwnBoardNewReplies = BoardReading.NewOn(world, call.Player, common: false),
+                OwnBoardNewTopics = NewTopics(world, call.Player),
             });
         }
 
         // The player's own card marks the board button too.
         if (call.Request is ContactRequest contact && contact.UserId == call.Player.Id)
-            call.Reply(new { user = OwnBoard(world, call.Player) });
+            call.Reply(new OwnCardBoardNews { User = OwnBoard(world, call.Player) });
     }
 
-    private static object OwnBoard(World world, Player player) => new
+    private static OwnBoardMarks OwnBoard(World world, Player player) => new()
     {
-        new_topic = NewTopics(world, player),
-        new_reply = BoardReading.NewOn(world, player, common: false),
+        NewTopics = NewTopics(world, player),
+        NewReplies = BoardReading.NewOn(world, player, common: false),
     };
 
     /// <summary>Threads that others opened on the player's board and the player has not looked into yet.</summary>

@@ -1,5 +1,6 @@
 using Wendra.LocalServer.Farms;
 using Wendra.Protocol.Common;
+using Wendra.Protocol.Farms;
 
 namespace Wendra.LocalServer.Bonuses;
 
@@ -33,9 +34,9 @@ public sealed class DailyPack
         pack.LastDay = world.Today;
         pack.Delivered++;
         call.Player.Gold += pack.Gold;
-        call.Reply(new
+        call.Reply(new MyPageNews
         {
-            daily_pack_result = new RunningDailyPack
+            DailyPack = new RunningDailyPack
             {
                 Name = pack.Name,
                 Gold = pack.Gold,

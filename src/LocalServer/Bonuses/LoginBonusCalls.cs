@@ -1,5 +1,6 @@
 using Wendra.LocalServer.Farms;
 using Wendra.Protocol.Bonuses;
+using Wendra.Protocol.Farms;
 
 namespace Wendra.LocalServer.Bonuses;
 
@@ -23,7 +24,7 @@ internal static class LoginBonusCalls
             granted.Add(bonus.Describe(world, attendance));
         }
 
-        call.Reply(new { login_bonus = granted });
+        call.Reply(new MyPageNews { LoginBonuses = granted });
     }
 
     [Api]

@@ -1,4 +1,7 @@
+using System.Text.Json;
 using Wendra.LocalServer.Accounts;
+using Wendra.Protocol.Common;
+using Wendra.Protocol.Farms;
 using Wendra.Protocol;
 
 namespace Wendra.LocalServer.Calls;
@@ -57,8 +60,14 @@ public sealed class Call
 
     internal string? NewCookie { get; private set; }
 
-    /// <summary>Adds the members of an object to the answer: <c>call.Reply(new { ticket = 3 })</c>.</summary>
-    public void Reply(object keys) => Wire.Merge(Body, keys, World.Zone);
+    /// <summary>
+    /// Adds the members of a record of the contract to the answer, as a feature adds its news to another call's:
+    /// <c>call.Reply(new ChatNews { NewChat = true })</c>. Objects already in the answer are merged.
+    /// </summary>
+    /// <exception cref="NotSupportedException">The record has no writer among the wire's.</exception>
+    public void Reply(CallAnswer section) => ReplyJson(JsonSerializer.SerializeToUtf8Bytes(section,
+        WireContext.Wire.GetTypeInfo(section.GetType())
+        ?? throw new NotSupportedException($"{section.GetType().Name} is not written on the wire.")));
 
     /// <summary>Adds a written answer record to the answer.</summary>
     internal void ReplyJson(byte[] json) => Wire.MergeJson(Body, json);
@@ -72,7 +81,7 @@ public sealed class Call
         _gainedExp += exp;
         var before = Player.Level;
         Player.GainExp(exp);
-        Reply(new { exp = _gainedExp, levelup = PlayerJson.LevelUp(Player, before) });
+        Reply(new FarmWorkAnswer { Exp = _gainedExp, PlayerLevelUp = PlayerJson.LevelUp(Player, before) });
     }
 
     /// <summary>Gives the caller marriage points and answers "kexp" and, if a level was reached, "klevelup".</summary>
@@ -81,7 +90,10 @@ public sealed class Call
         _gainedMarriageExp += exp;
         var before = Player.MarriageLevel;
         Player.GainMarriageExp(exp);
-        Reply(new { kexp = _gainedMarriageExp, klevelup = PlayerJson.MarriageLevelUp(Player, before) });
+        Reply(new SocialGainsAnswer
+        {
+            MarriageExp = _gainedMarriageExp, LevelUp = PlayerJson.MarriageLevelUp(Player, before),
+        });
     }
 
     internal Player? FindPlayer() => _account?.PlayerId is { } id ? World.FindPlayer(id) : null;

@@ -27,7 +27,7 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
             return await Transact(parameters, cookie, sent, call =>
             {
                 if (sent is not null && RecentAnswers.Earlier(call.Db, sent) is { } earlier)
-                    call.Reply(earlier);
+                    call.ReplyJson(earlier);
                 else
                     Dispatch(call);
             });
@@ -85,7 +85,7 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
     private static void Refuse(Call call, RefusalException refusal)
     {
         refusal.Aftermath?.Invoke(call.World);
-        call.Reply(new { res_code = refusal.Code });
+        call.Reply(new CallAnswer { ResultCode = refusal.Code });
         if (refusal.Details is { } details)
             call.Reply(details);
     }

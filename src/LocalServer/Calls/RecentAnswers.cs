@@ -23,8 +23,8 @@ internal static class RecentAnswers
         key != "" && Account.SessionHashOf(cookie) is { } session ? new SentCall(session, key) : null;
 
     /// <summary>The answer that the call was given before, if it changed anything then.</summary>
-    public static JsonNode? Earlier(Db db, SentCall sent) =>
-        db.Find<AnsweredCall>(sent.Session, sent.Key) is { } answered ? JsonNode.Parse(answered.Answer) : null;
+    public static byte[]? Earlier(Db db, SentCall sent) =>
+        db.Find<AnsweredCall>(sent.Session, sent.Key) is { } answered ? Encoding.UTF8.GetBytes(answered.Answer) : null;
 
     /// <summary>Saves the answer in the transaction of the call, and lets the session's oldest answer go.</summary>
     public static void Keep(Db db, SentCall sent, byte[] answer)

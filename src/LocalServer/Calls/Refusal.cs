@@ -1,14 +1,15 @@
 using System.Diagnostics.CodeAnalysis;
+using Wendra.Protocol;
 
 namespace Wendra.LocalServer.Calls;
 
 /// <summary>Ends a call with a result code and undoes everything it did.</summary>
-public sealed class RefusalException(int code, object? details = null) : Exception($"Refused with code {code}.")
+public sealed class RefusalException(int code, CallAnswer? details = null) : Exception($"Refused with code {code}.")
 {
     public int Code { get; } = code;
 
     /// <summary>Further members of the answer, such as the <c>RefusalReasons</c> of a refused name.</summary>
-    public object? Details { get; } = details;
+    public CallAnswer? Details { get; } = details;
 
     /// <summary>What the refusal itself still writes, such as a counted failure, which is not undone.</summary>
     public Action<World>? Aftermath { get; init; }

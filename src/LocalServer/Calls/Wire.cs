@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -12,11 +11,6 @@ public static class Wire
 {
     public const string DateFormat = "yyyy-MM-dd HH:mm:ss";
 
-    /// <summary>Room for a moment in <see cref="DateFormat"/>, whose year has four digits at most.</summary>
-    private const int MomentBytes = 32;
-
-    private static readonly ConcurrentDictionary<TimeZoneInfo, JsonSerializerOptions> OptionsByZone = new();
-
     public static JsonSerializerOptions Options { get; } = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower,
@@ -25,23 +19,12 @@ public static class Wire
         TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
     };
 
-    /// <summary>Copies the members of <paramref name="keys"/> into the target; nested objects are merged.</summary>
+    /// <summary>Copies the members of a written JSON object into the target; nested objects are merged.</summary>
     /// <remarks>
     /// Only objects are read back into nodes, as only they are merged with what the answer holds already. Lists and
     /// values keep the text they were written as, which may be long: a list of hundreds of friends is not parsed and
     /// written again.
     /// </remarks>
-    public static void Merge(JsonObject target, object keys, TimeZoneInfo zone) =>
-        MergeJson(target, JsonSerializer.SerializeToUtf8Bytes(keys, OptionsFor(zone)));
-
-    /// <summary>
-    /// An object written as <see cref="Merge"/> writes it, read back as a node: for a part of a contract's record
-    /// whose shape is still written as an anonymous object.
-    /// </summary>
-    public static JsonNode? ToNode(object value, TimeZoneInfo zone) =>
-        JsonNode.Parse(JsonSerializer.SerializeToUtf8Bytes(value, OptionsFor(zone)));
-
-    /// <summary>Copies the members of a written JSON object into the target, as <see cref="Merge"/> does.</summary>
     public static void MergeJson(JsonObject target, byte[] json)
     {
         var reader = new Utf8JsonReader(json);
@@ -70,10 +53,6 @@ public static class Wire
             ? TimeZoneInfo.ConvertTime(moment, zone).ToString(DateFormat, CultureInfo.InvariantCulture)
             : null;
 
-    /// <summary>The options that <see cref="Merge"/> writes with in the world's zone.</summary>
-    internal static JsonSerializerOptions OptionsFor(TimeZoneInfo zone) =>
-        OptionsByZone.GetOrAdd(zone, _ => new(Options) { Converters = { new MomentConverter(zone) } });
-
     private static void Move(JsonObject source, JsonObject target)
     {
         var members = source.ToList();
@@ -98,20 +77,5 @@ public static class Wire
 
         public override void Write(Utf8JsonWriter writer, Written value, JsonSerializerOptions options) =>
             writer.WriteRawValue(value.Json.Span, skipInputValidation: true);
-    }
-
-    private sealed class MomentConverter(TimeZoneInfo zone) : JsonConverter<DateTimeOffset>
-    {
-        public override DateTimeOffset Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
-            throw new NotSupportedException();
-
-        /// <remarks>Written as UTF-8 at once: a long list has moments in each of its hundreds of rows.</remarks>
-        public override void Write(Utf8JsonWriter writer, DateTimeOffset value, JsonSerializerOptions options)
-        {
-            Span<byte> text = stackalloc byte[MomentBytes];
-            var local = TimeZoneInfo.ConvertTime(value, zone);
-            local.TryFormat(text, out var length, DateFormat, CultureInfo.InvariantCulture);
-            writer.WriteStringValue(text[..length]);
-        }
     }
 }

@@ -2,6 +2,7 @@ using Wendra.LocalServer.Farms;
 using Wendra.LocalServer.Rankings;
 using Wendra.Protocol.Common;
 using Wendra.Protocol.Contests;
+using Wendra.Protocol.Farms;
 
 namespace Wendra.LocalServer.Contests;
 
@@ -22,15 +23,15 @@ internal static class ContestCalls
         if (farm.Kind == FarmKind.Resort || farm.Owners.Contains(call.Player))
             return;
         var contest = farm.Couple is null ? Contest.SingleFarms : Contest.CoupleFarms;
-        call.Reply(new
+        call.Reply(new FarmContestNews
         {
-            contest = new
+            Contest = new YellContest
             {
-                id = contest,
-                ticket = Ballot.Today(world, contest, call.Player).Left,
-                ticket_price = RefillPrice,
-                day_ticket = Ballot.YellsPerDay,
-                score = ContestScore.Of(world.Db, contest, farm.Record.OwnerId).Score,
+                Id = (int)contest,
+                Tickets = Ballot.Today(world, contest, call.Player).Left,
+                TicketPrice = RefillPrice,
+                DayTickets = Ballot.YellsPerDay,
+                Score = ContestScore.Of(world.Db, contest, farm.Record.OwnerId).Score,
             },
         });
     }

@@ -1,4 +1,5 @@
 using Wendra.LocalServer.Rankings;
+using Wendra.Protocol.Common;
 using Wendra.Protocol.Interior;
 
 namespace Wendra.LocalServer.Contests;
@@ -19,8 +20,8 @@ public static class RoomContest
     public static bool IsRunning(World world) => world.Today.Day <= LastDay;
 
     /// <summary>The serious yell on offer while the contest runs; null while none does.</summary>
-    public static object? SeriousYell(World world) =>
-        IsRunning(world) ? new { score = SeriousYells, price = SeriousYellPrice } : null;
+    public static SeriousYellOffer? SeriousYell(World world) =>
+        IsRunning(world) ? new() { Score = SeriousYells, Price = SeriousYellPrice } : null;
 
     /// <summary>The contest as the visitor of a room sees it; null while none runs.</summary>
     public static RoomContestEntry? For(Call call, int ownerId) => IsRunning(call.World)

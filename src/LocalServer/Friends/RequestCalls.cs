@@ -1,7 +1,6 @@
 using Wendra.LocalServer.Contests;
 using Wendra.LocalServer.Interior;
 using Wendra.Protocol;
-using Wendra.Protocol.Common;
 using Wendra.Protocol.Friends;
 
 namespace Wendra.LocalServer.Friends;
@@ -61,7 +60,6 @@ internal static class RequestCalls
         const int unknownUser = 1;
         var shown = call.Other(request.UserId, unknownUser);
         var room = Room.Of(call.World, shown, RoomScene.Own);
-        var running = RoomContest.IsRunning(call.World);
         return new ContactAnswer
         {
             // The card shows the user's own room.
@@ -70,9 +68,7 @@ internal static class RequestCalls
                 Interior = room is null ? null : InteriorCalls.Furnished(call.World, room),
             },
             Contest = RoomContest.For(call, shown.Id),
-            SeriousYell = running
-                ? new SeriousYellOffer { Score = RoomContest.SeriousYells, Price = RoomContest.SeriousYellPrice }
-                : null,
+            SeriousYell = RoomContest.SeriousYell(call.World),
         };
     }
 }

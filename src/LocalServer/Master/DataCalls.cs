@@ -38,9 +38,11 @@ internal static class DataCalls
     {
         var (asked, offset, limit) = call.Params.Read(WireContext.Wire.TableRowsRequest);
         var (from, most) = (offset ?? 0, limit ?? int.MaxValue);
-        call.Reply(MasterTable.All
+        var rows = MasterTable.All
             .Where(table => (asked & table.Bit) != 0)
-            .ToDictionary(table => table.Key, IEnumerable<JsonElement> (table) => table.Rows.Skip(from).Take(most)));
+            .ToDictionary(table => table.Key, IEnumerable<JsonElement> (table) => table.Rows.Skip(from).Take(most));
+        call.ReplyJson(
+            JsonSerializer.SerializeToUtf8Bytes(rows, WireContext.Wire.DictionaryStringIEnumerableJsonElement));
     }
 
     [Api(Access.Anyone)]

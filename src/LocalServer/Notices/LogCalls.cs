@@ -1,6 +1,7 @@
 using Wendra.LocalServer.Farms;
 using Wendra.LocalServer.Gacha;
 using Wendra.LocalServer.Shop;
+using Wendra.Protocol.Farms;
 using Wendra.Protocol.Notices;
 
 namespace Wendra.LocalServer.Notices;
@@ -12,7 +13,7 @@ internal static class LogCalls
 
     [Hook]
     private static void DateHistory(World world, MyPageShown page) =>
-        page.Call.Reply(new { history_dttm = Newest(world, page.Call.Player) });
+        page.Call.Reply(new MyPageNews { HistoryAt = page.Call.Moment(Newest(world, page.Call.Player)) });
 
     [Api]
     private static SpendingsAnswer ListSpendings(Call call, SpendingsRequest request) => new()

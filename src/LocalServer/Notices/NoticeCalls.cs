@@ -1,4 +1,5 @@
 using Wendra.LocalServer.Farms;
+using Wendra.Protocol.Farms;
 using Wendra.Protocol.Notices;
 
 namespace Wendra.LocalServer.Notices;
@@ -63,11 +64,11 @@ internal static class NoticeCalls
         if (call.Player.InTutorial)
             return;
 
-        call.Reply(new
+        call.Reply(new MyPageNews
         {
-            notice = Popups(call).FirstOrDefault()?.Id,
-            notice_yet = Unread(call).FirstOrDefault(notice => !notice.Popup)?.Id,
-            private_notice = Greeting(call) is { } greeting && !greeting.IsRead(call) ? greeting.Id : (int?)null,
+            Notice = Popups(call).FirstOrDefault()?.Id,
+            UnreadNotice = Unread(call).FirstOrDefault(notice => !notice.Popup)?.Id,
+            PrivateNotice = Greeting(call) is { } greeting && !greeting.IsRead(call) ? greeting.Id : null,
         });
     }
 

@@ -85,14 +85,15 @@ public static class PlayerJson
         StatusPoints = player.StatusPoints,
     };
 
-    public static object? MarriageLevelUp(Player player, int levelBefore) => player.MarriageLevel == levelBefore
-        ? null
-        : new
-        {
-            klevel = player.MarriageLevel,
-            kblevel = levelBefore,
-            add_friend_pow = FriendSlots.PowerAt(player.MarriageLevel) - FriendSlots.PowerAt(levelBefore),
-        };
+    public static MarriageLevelUp? MarriageLevelUp(Player player, int levelBefore) =>
+        player.MarriageLevel == levelBefore
+            ? null
+            : new()
+            {
+                Level = player.MarriageLevel,
+                LevelBefore = levelBefore,
+                AddedFriendPower = FriendSlots.PowerAt(player.MarriageLevel) - FriendSlots.PowerAt(levelBefore),
+            };
 
     /// <summary>The warehouse capacities; the page and the item list name that of support items differently.</summary>
     public static WarehouseCapacities Capacities(Player player)

@@ -57,13 +57,13 @@ internal static class QuestCalls
 
     [Hook]
     private static void OfferAtHome(World _, MyPageShown page) =>
-        page.Call.Reply(new { quest = QuestJson.Waiting(page.Call, QuestType.Own) });
+        page.Call.Reply(new WaitingQuestNews { Quest = QuestJson.Waiting(page.Call, QuestType.Own) });
 
     [Hook]
     private static void OfferOnCoupleFarm(World _, FarmShown page)
     {
         if (page.Farm.Couple is not null && page.Farm.Owners.Contains(page.Call.Player))
-            page.Call.Reply(new { quest = QuestJson.Waiting(page.Call, QuestType.Couple) });
+            page.Call.Reply(new WaitingQuestNews { Quest = QuestJson.Waiting(page.Call, QuestType.Couple) });
     }
 
     [Hook]
@@ -84,7 +84,7 @@ internal static class QuestCalls
         if (!Quest.All.Any(quest => quest.Tasks.Any(task => task.Api == answered.Api)))
             return;
         new QuestLog(world, answered.Call.Player).Record(new Deed(Goal.Call, Api: answered.Api));
-        answered.Call.Reply(new { quest = QuestJson.Waiting(answered.Call, QuestType.Own) });
+        answered.Call.Reply(new WaitingQuestNews { Quest = QuestJson.Waiting(answered.Call, QuestType.Own) });
     }
 
     private static void CountTrade(World world, Player player, Goal goal, Goods goods) => new QuestLog(world, player)

@@ -45,8 +45,7 @@ internal static class Tutorial
         var (call, player) = (page.Call, page.Call.Player);
         if (!player.InTutorial || new QuestLog(world, player).Open.FirstOrDefault() is not { } step)
             return;
-        call.Reply(new JsonObject { ["tutorialId"] = step.Tutorial });
-        call.Reply(new { task = Pending(world, player) });
+        call.Reply(new TutorialNews { Step = step.Tutorial, Lessons = Pending(world, player) });
         player.Hp = Math.Max(player.Hp, player.HpMax);
 
         // Also what was sold or spent on something else comes back, for as long as the step needs it.

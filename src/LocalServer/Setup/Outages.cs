@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Wendra.Protocol;
 
 namespace Wendra.LocalServer.Setup;
 
@@ -15,8 +16,11 @@ internal sealed class Outages
     {
         // The title asks for its banner each time it loads, and a maintenance answer would load it again.
         if (Maintenance is { } window && call.Now < window.End && call.Params.Api != BannerApi)
-            throw new RefusalException(ResultCode.Maintenance, new { maint_text = window.Text,
-                maint_ed_dttm = window.End });
+        {
+            throw new RefusalException(ResultCode.Maintenance,
+                new Envelope { MaintenanceText = window.Text, MaintenanceEnd = call.Moment(window.End) });
+        }
+
         if (NextRefusals.TryRemove(call.Params.Api, out var code))
             throw new RefusalException(code);
     }

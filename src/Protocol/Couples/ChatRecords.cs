@@ -67,3 +67,9 @@ public sealed record ChatLine
     /// <summary>The goods given, by the spouse alone.</summary>
     public int Good { get; init; }
 }
+
+/// <summary>Whether the couple chat has something unread, added to the farm's answers and to the friend list.</summary>
+public sealed record ChatNews : CallAnswer
+{
+    public bool NewChat { get; init; }
+}

@@ -178,3 +178,32 @@ public sealed record ComebackBonus
     /// <summary>The days of absence.</summary>
     public int DistanceDate { get; init; }
 }
+
+/// <summary>
+/// What a feature adds to the own farm as it is shown, each part only when it has something to tell. The parts stand
+/// in the order that the answer has always carried them in.
+/// </summary>
+public sealed record MyPageNews : CallAnswer
+{
+    [JsonPropertyName("login_bonus")]
+    public IReadOnlyList<LoginBonusRow>? LoginBonuses { get; init; }
+
+    [JsonPropertyName("daily_pack_result")]
+    public RunningDailyPack? DailyPack { get; init; }
+
+    public int? Notice { get; init; }
+
+    [JsonPropertyName("notice_yet")]
+    public int? UnreadNotice { get; init; }
+
+    public int? PrivateNotice { get; init; }
+
+    [JsonPropertyName("history_dttm")]
+    public string? HistoryAt { get; init; }
+
+    [JsonPropertyName("common_board_new_reply")]
+    public long? CommonBoardNewReplies { get; init; }
+
+    /// <summary>The marks of the player's own board, added to the player's figures.</summary>
+    public OwnBoardMarks? User { get; init; }
+}

@@ -118,3 +118,9 @@ public sealed record YellContest : YellTickets
     /// <summary>The farm's score in the contest.</summary>
     public int Score { get; init; }
 }
+
+/// <summary>The yell contest that a visitor of someone else's farm may take part in.</summary>
+public sealed record FarmContestNews : CallAnswer
+{
+    public YellContest? Contest { get; init; }
+}

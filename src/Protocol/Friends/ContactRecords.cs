@@ -71,3 +71,9 @@ public sealed record ContactUser : UserSummary
     [JsonPropertyName("new_reply")]
     public long? NewReplies { get; init; }
 }
+
+/// <summary>The marks of the caller's own board, added to the caller's own card.</summary>
+public sealed record OwnCardBoardNews : CallAnswer
+{
+    public OwnBoardMarks? User { get; init; }
+}

@@ -116,3 +116,16 @@ public sealed record SentProposal
     [JsonPropertyName("expiry_dttm")]
     public string? Expiry { get; init; }
 }
+
+/// <summary>What is new on the boards, added to the friend list.</summary>
+public sealed record FriendListBoardNews : CallAnswer
+{
+    [JsonPropertyName("common_board_new_reply")]
+    public long CommonBoardNewReplies { get; init; }
+
+    [JsonPropertyName("self_board_new_reply")]
+    public long OwnBoardNewReplies { get; init; }
+
+    [JsonPropertyName("self_board_new_topic")]
+    public long OwnBoardNewTopics { get; init; }
+}

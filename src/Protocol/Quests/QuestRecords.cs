@@ -61,3 +61,22 @@ public sealed record LessonReportAnswer : CallAnswer
     [JsonPropertyName("task")]
     public IReadOnlyList<int> Lessons { get; set; } = [];
 }
+
+/// <summary>The quest that waits, added to the farms' answers and to those of screens a task asks for.</summary>
+public sealed record WaitingQuestNews : CallAnswer
+{
+    public QuestDescription? Quest { get; init; }
+}
+
+/// <summary>
+/// Where a player in the tutorial stands, added to the own farm: the step, sent even when the quest has none, and the
+/// lessons with friends that it still asks for.
+/// </summary>
+public sealed record TutorialNews : CallAnswer
+{
+    [JsonPropertyName("tutorialId"), JsonIgnore(Condition = JsonIgnoreCondition.Never)]
+    public int? Step { get; init; }
+
+    [JsonPropertyName("task")]
+    public IReadOnlyList<int> Lessons { get; set; } = [];
+}

@@ -445,4 +445,21 @@ public sealed class MarriageTests : ServerTest
         var proposals = Call("friend.proposal_list", new { p = 0 });
         Assert.Equal(residents[1], proposals.Int("recv.0.user_id"));
     }
+
+    [Fact]
+    public void Work_on_the_couple_farm_raises_the_couple_and_tells_of_the_level_it_reached()
+    {
+        var me = SignUp();
+        Setup.Marry();
+        Setup.Run(world =>
+        {
+            var couple = LocalServer.Couples.Couple.Of(world, world.Player(me))!;
+            (couple.Level, couple.Exp) = (2, LevelCurve.Couple.Next(2) - 1);
+        });
+
+        var plowed = Call("farm.plow_field", new { farm = 1, field = "370" });
+        Assert.Equal(
+            """{"level":3,"add_farm_pt":1,"next_farm_pt_level":6}""", plowed["couple_levelup"]!.ToJsonString());
+        Assert.Null(Call("farm.plow_field", new { farm = 1, field = "371" })["couple_levelup"]);
+    }
 }

@@ -143,14 +143,14 @@ public static class ChatCalls
     private static void TellOfNews(World world, CallAnswered answered)
     {
         if (answered.Api == Protocol.Calls.FriendList.Name)
-            answered.Call.Reply(new { new_chat = ChatVisit.HasNews(world, answered.Call.Player) });
+            answered.Call.Reply(new ChatNews { NewChat = ChatVisit.HasNews(world, answered.Call.Player) });
     }
 
     [Hook]
     private static void TellOfNews(World world, FarmShown shown) =>
-        shown.Call.Reply(new { new_chat = ChatVisit.HasNews(world, shown.Call.Player) });
+        shown.Call.Reply(new ChatNews { NewChat = ChatVisit.HasNews(world, shown.Call.Player) });
 
     [Hook]
     private static void TellOfNews(World world, MyPageShown shown) =>
-        shown.Call.Reply(new { new_chat = ChatVisit.HasNews(world, shown.Call.Player) });
+        shown.Call.Reply(new ChatNews { NewChat = ChatVisit.HasNews(world, shown.Call.Player) });
 }

@@ -1,5 +1,6 @@
 using Wendra.LocalServer.Calendar;
 using Wendra.LocalServer.Weather;
+using Wendra.Protocol.Common;
 using Wendra.Protocol.Farms;
 
 namespace Wendra.LocalServer.Farms.Work;
@@ -134,7 +135,7 @@ internal sealed class FarmJob
         if (_exp == 0)
             return;
         _call.GainExp(_exp);
-        _call.Reply(new { couple_levelup = Farm.Couple?.GainExp(_exp) });
+        _call.Reply(new FarmWorkAnswer { CoupleLevelUp = Farm.Couple?.GainExp(_exp) });
         if (_work is FarmWork.Harvest or FarmWork.Ship)
             SavingsOfSpouse()?.Exp += _exp;
     }
@@ -145,7 +146,7 @@ internal sealed class FarmJob
             return;
         _friendship.Points += cells;
         _call.GainMarriageExp(cells);
-        _call.Reply(new { friendship = cells });
+        _call.Reply(new SocialGainsAnswer { Friendship = cells });
     }
 
     /// <summary>What one cell costs and earns. Work that is not listed is free and earns nothing.</summary>
