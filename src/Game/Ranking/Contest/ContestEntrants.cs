@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Contests;
+using Wendra.Protocol.Common;
 using Wendra.Protocol.Contests;
 
 namespace Wendra.Game.Ranking.Contest;
@@ -15,7 +16,7 @@ public sealed class ContestEntrants
     public AvaconInfo AvaconInfo { get; private set; } = new();
     public List<AvaconEntryUserInfo> AvaconEntryUserInfoList { get; private set; } = [];
     public List<AvaconEntryCoupleInfo> EntryCoupleInfoList { get; private set; } = [];
-    public SeriousYellInfo SeriousYell { get; private set; } = new();
+    public SeriousYellOffer SeriousYell { get; private set; } = new();
 
     public AvaconEntryUnitKind ListUnitKind { get; private set; }
     public VoteFilterKind Filter { get; set; }
@@ -60,7 +61,7 @@ public sealed class ContestEntrants
         if (answer.TicketPrice is { } price)
             TicketPrice = price;
         if (answer.SeriousYell is { } serious)
-            SeriousYell = SeriousYellInfo.From(serious);
+            SeriousYell = serious;
         FindPartner();
         Page = 0;
         Sort();
