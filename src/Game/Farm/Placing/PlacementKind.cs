@@ -58,8 +58,10 @@ public abstract class PlacementKind
         farm.Announce(WithStock(Prompt((int)mode), id));
         farm.FarmActionView.EditModesUp(this);
         // What the thing shows is read on workers while the player looks for its place, not by the tap that sets it.
-        if (mode == PlacedCell.ActionNo.SETUP && Shown(id) is var (painter, looks))
-            painter.ReadAhead(farm, looks);
+        if (mode != PlacedCell.ActionNo.SETUP)
+            return;
+        var (painter, looks) = Shown(id);
+        painter.ReadAhead(farm, looks);
     }
 
     internal void SetUp(MainFarmBase farm, int fieldId, int id)
