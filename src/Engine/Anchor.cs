@@ -20,7 +20,7 @@ public static class AnchorExtensions
     /// <summary>The way from the anchored point to the centre of a box of this size.</summary>
     public static Vector2 ToCenter(this Anchor anchor, Vector2 size)
     {
-        var index = (int)(Enum.IsDefined(anchor) ? anchor : Anchor.LowerRight);
+        var index = (int)(anchor is >= Anchor.UpperLeft and <= Anchor.LowerRight ? anchor : Anchor.LowerRight);
         return new Vector2(1 - index % 3, index / 3 - 1) * size / 2;
     }
 }

@@ -1,3 +1,4 @@
+using Wendra.Art.Items;
 using Wendra.Game.Farm.Actions;
 using Wendra.Game.Farm.Cells;
 using Wendra.Game.Farm.Painting;
@@ -30,6 +31,11 @@ internal sealed class CagePlacement : PlacementKind
     private protected override int IdOf(AreaPlacement thing) => ((UserPutCage)thing).CageId;
 
     private protected override string NameOf(int id) => GameData.Masters.GetMasterCageData(id).Name;
+
+    /// <summary>Fences have no still form, whatever the animation setting.</summary>
+    private protected override (IFarmPainter Painter, ItemLook[] Looks) Shown(int id) =>
+        (FarmImageData.Painter,
+            [.. Enumerable.Range(0, ItemArchives.FencePieces).Select(piece => ItemLook.Fence(id, piece))]);
 
     private protected override AreaPlacement TakeFromStock(int id)
     {

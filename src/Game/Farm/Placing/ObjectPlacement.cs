@@ -22,6 +22,9 @@ internal sealed class ObjectPlacement : PlacementKind
 
     private protected override string NameOf(int id) => GameData.Masters.GetMasterObjectData(id).Name;
 
+    private protected override (IFarmPainter Painter, ItemLook[] Looks) Shown(int id) =>
+        (IFarmPainter.Current, [ItemLook.Object(id)]);
+
     private protected override AreaPlacement TakeFromStock(int id)
     {
         var master = GameData.Masters.GetMasterObjectData(id);

@@ -1,5 +1,6 @@
 using Wendra.Game.Farm.Actions;
 using Wendra.Game.Farm.Cells;
+using Wendra.Game.Farm.Painting;
 
 namespace Wendra.Game.Farm.Placing;
 
@@ -56,6 +57,11 @@ public abstract class PlacementKind
         farm.BeginAction(ClassId, (int)mode);
         farm.Announce(WithStock(Prompt((int)mode), id));
         farm.FarmActionView.EditModesUp(this);
+        // What the thing shows is read on workers while the player looks for its place, not by the tap that sets it.
+        if (mode != PlacedCell.ActionNo.SETUP)
+            return;
+        var (painter, looks) = Shown(id);
+        painter.ReadAhead(farm, looks);
     }
 
     internal void SetUp(MainFarmBase farm, int fieldId, int id)
@@ -139,6 +145,9 @@ public abstract class PlacementKind
     private protected abstract int IdOf(AreaPlacement thing);
 
     private protected abstract string NameOf(int id);
+
+    /// <summary>The pictures that a thing of this id shows once set up, and the painter that fills them.</summary>
+    private protected abstract (IFarmPainter Painter, ItemLook[] Looks) Shown(int id);
 
     /// <summary>Takes one from the stock and adds its record, unturned, to the placement list.</summary>
     private protected abstract AreaPlacement TakeFromStock(int id);
