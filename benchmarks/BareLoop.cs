@@ -13,16 +13,24 @@ internal sealed class BareLoop(GraphicsDevice gpu) : IDisposable
     private readonly SpriteBatch _batch = new(gpu);
     private readonly Dictionary<Texture, Texture2D> _uploaded = [];
 
+    /// <summary>
+    /// Kept from frame to frame: a new array of a full farm's sprites each frame is a large object, and the
+    /// collections of the old generation that they brought about stopped the game's thread in the update beside it.
+    /// </summary>
+    private readonly List<Sprite> _sprites = [];
+
     /// <summary>The milliseconds that it takes to show these quads.</summary>
     public double Time(DrawList list)
     {
         var box = new Letterbox(list.ScreenSize, new Vector2(gpu.Viewport.Width, gpu.Viewport.Height));
-        var sprites = Array.ConvertAll(list.Quads.ToArray(), quad => SpriteOf(quad, quad.Transform * box.ToWindow));
+        _sprites.Clear();
+        foreach (ref readonly var quad in list.Quads)
+            _sprites.Add(SpriteOf(quad, quad.Transform * box.ToWindow));
 
         var start = Stopwatch.GetTimestamp();
         gpu.Clear(Xna.Color.Black);
         _batch.Begin(rasterizerState: RasterizerState.CullNone);
-        foreach (var (pixels, corner, region, tint, turn, scale) in sprites)
+        foreach (var (pixels, corner, region, tint, turn, scale) in _sprites)
             _batch.Draw(pixels, corner, region, tint, turn, Xna.Vector2.Zero, scale, SpriteEffects.FlipVertically, 0);
         _batch.End();
         gpu.Present();

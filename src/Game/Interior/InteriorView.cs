@@ -172,7 +172,8 @@ public sealed class InteriorView(InteriorManager room)
     {
         if (UserObjs[id] is not { } figure)
             return;
-        figure.SetUserAvatarTexture(userId, version, TextureSizeKind.M, sex);
+        // The couple are asked for under the moment of the visit, which no later visit asks for again.
+        figure.SetUserAvatarTexture(userId, version, TextureSizeKind.M, sex, isKept: false);
         figure.Shown = shown;
     }
 

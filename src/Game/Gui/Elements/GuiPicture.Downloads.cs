@@ -35,10 +35,13 @@ public abstract partial class GuiPicture
 
     /// <summary>
     /// Fetches a user's avatar; the default one of that sex stands in when it fails. With
-    /// <paramref name="isRedisplay"/>, a sprite does not show the picture that it was made with meanwhile.
+    /// <paramref name="isRedisplay"/>, a sprite does not show the picture that it was made with meanwhile. A face
+    /// asked for under a moment instead of its avatar's hash is asked for under another the next time, so it is not
+    /// <paramref name="isKept"/> among the pictures fetched in the run, which it would fill with faces nothing asks
+    /// for again.
     /// </summary>
     public void SetUserAvatarTexture(
-        int userId, string hash, TextureSizeKind size, Gender sex, bool isRedisplay = false)
+        int userId, string hash, TextureSizeKind size, Gender sex, bool isRedisplay = false, bool isKept = true)
     {
         if (isRedisplay && this is GUI2DSpriteBase { IsRenew: false })
             RedisplayEndDL();
@@ -47,8 +50,7 @@ public abstract partial class GuiPicture
             ? $"Image/avatar/ava/tuto_{(size == TextureSizeKind.S ? "S" : "L")}_{(int)sex}"
             : null;
         string url = $"http{AppDefine.BaseUrl}avatar/{folder}/{userId}.png?h={Uri.EscapeDataString(hash)}";
-        // A face shown again after each answer is asked for under that answer's moment, which nothing asks for again.
-        Fetch(url, Key.AvatarTexture, fallback, sex, isKept: !isRedisplay);
+        Fetch(url, Key.AvatarTexture, fallback, sex, isKept);
     }
 
     /// <summary>Shows the image host's picture when the server names one, else the thing's own.</summary>

@@ -93,9 +93,9 @@ public sealed class PictureTests
         Assert.Equal(3, host.Asked);
         Assert.EndsWith("?h=1", again.Renderer.Texture?.Name);
 
-        // The farm bar's face, fetched anew under the moment of each answer, is not kept for a later asking.
+        // A face fetched under a moment, as the farm bar's after each answer, is not kept for a later asking.
         var bar = View.Sprite(Blank, Place.Center);
-        bar.SetUserAvatarTexture(1234, "20261231", TextureSizeKind.S, Gender.Woman, isRedisplay: true);
+        bar.SetUserAvatarTexture(1234, "20261231", TextureSizeKind.S, Gender.Woman, isRedisplay: true, isKept: false);
         game.WaitUntil(() => Shell.AsynCount == 0);
         again.SetUserAvatarTexture(1234, "20261231", TextureSizeKind.S, Gender.Woman);
         game.WaitUntil(() => Shell.AsynCount == 0);

@@ -44,7 +44,8 @@ public sealed partial class FarmUpGUI(MainFarmBase farm) : HudBar(farm)
             if (_knownFaces.TryGetValue(user.UserId, out var known))
                 face.ChangeMaterialTexture(known);
             face.DlFinish = (_, _) => Remember(user.UserId);
-            face.SetUserAvatarTexture(user.UserId, stamp, TextureSizeKind.S, user.Sex, isRedisplay: true);
+            face.SetUserAvatarTexture(
+                user.UserId, stamp, TextureSizeKind.S, user.Sex, isRedisplay: true, isKept: false);
         });
 
         void Remember(int userId)
