@@ -79,6 +79,12 @@ public sealed class PooledBytes : IDisposable
         }
     }
 
+    /// <summary>
+    /// Reads the bytes where they lie, as a stream that can seek, such as for an archive that is unpacked without
+    /// being written to a file first. It must be done with before the blocks are given back.
+    /// </summary>
+    public Stream OpenRead() => new Reader(this);
+
     /// <summary>Room after the bytes so far for the next ones, which <see cref="Advance"/> then counts.</summary>
     public Memory<byte> Room()
     {
@@ -106,5 +112,60 @@ public sealed class PooledBytes : IDisposable
     {
         if (Interlocked.Exchange(ref _isGivenBack, 1) == 0)
             _pool.Give(_blocks);
+    }
+
+    private sealed class Reader(PooledBytes bytes) : Stream
+    {
+        private long _position;
+
+        public override bool CanRead => true;
+        public override bool CanSeek => true;
+        public override bool CanWrite => false;
+        public override long Length => bytes.Length;
+
+        public override long Position
+        {
+            get => _position;
+            set
+            {
+                ArgumentOutOfRangeException.ThrowIfNegative(value);
+                _position = value;
+            }
+        }
+
+        public override int Read(byte[] buffer, int offset, int count) => Read(buffer.AsSpan(offset, count));
+
+        public override int Read(Span<byte> buffer)
+        {
+            ObjectDisposedException.ThrowIf(bytes._isGivenBack != 0, bytes);
+            var read = 0;
+            while (read < buffer.Length && _position < bytes.Length)
+            {
+                var at = (int)(_position % BlockPool.BlockSize);
+                var piece = (int)Math.Min(
+                    Math.Min(buffer.Length - read, BlockPool.BlockSize - at), bytes.Length - _position);
+                bytes._blocks[(int)(_position / BlockPool.BlockSize)].AsSpan(at, piece).CopyTo(buffer[read..]);
+                read += piece;
+                _position += piece;
+            }
+
+            return read;
+        }
+
+        public override long Seek(long offset, SeekOrigin origin) => Position = origin switch
+        {
+            SeekOrigin.Begin => offset,
+            SeekOrigin.Current => _position + offset,
+            SeekOrigin.End => bytes.Length + offset,
+            _ => throw new ArgumentOutOfRangeException(nameof(origin)),
+        };
+
+        public override void Flush()
+        {
+        }
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
     }
 }

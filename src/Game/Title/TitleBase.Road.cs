@@ -48,10 +48,15 @@ public sealed partial class TitleBase
         Shell.TransitionImage.ForeseeNext();
         Shell.ForeseeTip();
         if (Downloads.MasterData.CheckConstDataVersion())
+        {
             Downloads.MasterData.SetGameConstData();
+            yield return TitleEventData.GetEventInfoData();
+        }
         else
-            yield return Wait.For(Downloads.MasterData.GetConstData());
-        yield return TitleEventData.GetEventInfoData();
+        {
+            // The events are asked for while the new constants go to the disk.
+            yield return Wait.For(Downloads.MasterData.GetConstData(meanwhile: TitleEventData.GetEventInfoData));
+        }
 
         if (!Downloads.DownloadView.HidingFlg)
             Downloads.DownloadView.Hide(false);

@@ -28,7 +28,7 @@ public sealed class ZipUnpackerTests : PlayerFixture
     }
 
     [Fact]
-    public void An_archive_held_in_blocks_is_stored_and_unpacked_and_its_blocks_go_back()
+    public void An_archive_held_in_blocks_is_unpacked_where_it_lies_and_its_blocks_go_back()
     {
         // Letters at random pack to about three quarters of their size, so the archive fills several blocks.
         var noise = new Random(7);
@@ -44,6 +44,9 @@ public sealed class ZipUnpackerTests : PlayerFixture
         }
         var packed = File.ReadAllBytes(Archive);
         File.Delete(Archive);
+
+        // A folder where the zip file would go, on which a copy of the archive on the disk would fail.
+        Directory.CreateDirectory(Archive);
         var pool = new BlockPool();
         var received = pool.Hold();
         for (var at = 0; at < packed.Length;)
@@ -60,7 +63,6 @@ public sealed class ZipUnpackerTests : PlayerFixture
             contents, contents.Select((_, number) => File.ReadAllText(Path.Combine(Target, $"M/{number}.svg"))));
         Assert.InRange(pool.Made, 2, 10);
         Assert.Equal(pool.Made, pool.Free);
-        Assert.False(File.Exists(Archive));
     }
 
     [Fact]

@@ -14,7 +14,8 @@ public static class ZipUnpacker
     /// while it changes, and at the end whether every one of them was written.
     /// </summary>
     /// <param name="received">
-    /// The archive as it came, which the worker writes to the zip file first and then gives back to its pool.
+    /// The archive as it came, which the worker unpacks where it lies, in place of the zip file, and then gives back
+    /// to its pool. A zip file that an interrupted run left is deleted all the same.
     /// </param>
     public static IEnumerator<Wait> OpenZipFile(
         string zipFile, string extDir, Action<bool> done, Action<int>? progress = null, PooledBytes? received = null)
@@ -55,8 +56,8 @@ public static class ZipUnpacker
     private static string Describe(Exception error) => $"{error.GetType().Name}: {error.Message}";
 
     /// <summary>
-    /// The worker's share: writing, opening and unpacking the archive, whose disk work would hold up frames. It touches
-    /// neither the game nor its log: failures wait for the game.
+    /// The worker's share: opening and unpacking the archive, whose disk work would hold up frames. It touches neither
+    /// the game nor its log: failures wait for the game.
     /// </summary>
     private sealed class Unpacking(string zipFile, string folder, PooledBytes? received)
     {
@@ -72,28 +73,22 @@ public static class ZipUnpacker
         /// <summary>Closes the archive at the end, even if the routine that waits for it has been dropped.</summary>
         public bool Run()
         {
-            if (received is not null)
+            using (received)
             {
-                using (received)
+                using var archive = Open();
+                if (archive is null)
+                    return false;
+                Volatile.Write(ref _fileCount, archive.Entries.Count(IsFile));
+                var complete = true;
+                foreach (var entry in archive.Entries)
                 {
-                    if (!Store(received))
-                        return false;
+                    complete &= Unpack(entry);
+                    if (IsFile(entry))
+                        Interlocked.Increment(ref _filesDone);
                 }
-            }
 
-            using var archive = Open();
-            if (archive is null)
-                return false;
-            Volatile.Write(ref _fileCount, archive.Entries.Count(IsFile));
-            var complete = true;
-            foreach (var entry in archive.Entries)
-            {
-                complete &= Unpack(entry);
-                if (IsFile(entry))
-                    Interlocked.Increment(ref _filesDone);
+                return complete;
             }
-
-            return complete;
         }
 
         public void LogFailures()
@@ -102,30 +97,12 @@ public static class ZipUnpacker
                 DebugLog.Error(failure);
         }
 
-        /// <summary>Writes the archive over whatever an interrupted run left there.</summary>
-        private bool Store(PooledBytes bytes)
-        {
-            try
-            {
-                new FileInfo(zipFile).Directory?.Create();
-                using var file = File.OpenHandle(
-                    zipFile, FileMode.Create, FileAccess.Write, FileShare.Read, preallocationSize: bytes.Length);
-                RandomAccess.Write(file, bytes.Segments, fileOffset: 0);
-                return true;
-            }
-            catch (Exception error) when (StoredFiles.IsFailure(error))
-            {
-                _failures.Enqueue(error.Message);
-                return false;
-            }
-        }
-
         private ZipArchive? Open()
         {
             ZipArchive? archive = null;
             try
             {
-                archive = ZipFile.OpenRead(zipFile);
+                archive = received is null ? ZipFile.OpenRead(zipFile) : new ZipArchive(received.OpenRead());
                 // The list of entries is only read, and found broken, when it is first asked for.
                 _ = archive.Entries;
                 return archive;

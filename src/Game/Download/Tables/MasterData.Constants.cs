@@ -24,9 +24,12 @@ public sealed partial class MasterData
     }
 
     /// <summary>Fetches, applies and stores the constants. It ends only when that has succeeded.</summary>
-    public IEnumerator<Wait> GetConstData()
+    /// <param name="meanwhile">A step that goes on while the constants are written, rather than after them.</param>
+    public IEnumerator<Wait> GetConstData(Func<Wait>? meanwhile = null)
     {
         yield return DataCall.Ask(Calls.DataConstants, new(), failureText: null, GetRequestConstData);
+        if (meanwhile is not null)
+            yield return meanwhile();
         yield return Wait.For(StoredWritten(DataCall.UnusableAnswer));
     }
 

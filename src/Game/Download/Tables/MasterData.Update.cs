@@ -52,12 +52,12 @@ public sealed partial class MasterData
             }
         }
 
+        // The pages go to the disk in the frame that says so. A table whose rows do not add up keeps its bit and comes
+        // whole.
         downloadView.ChangeText("アバターデータを展開しています");
-        yield return Wait.Frame;
-
-        // A table whose rows do not add up keeps its bit and comes whole.
         foreach (var split in paged.Where(split => TablesIn(split.Id).Sum(t => Received(t).Count) == split.CollmnSum))
             yield return DataCall.Attempt(PageFailure, () => SaveMasterDataCategory(split.Id));
+        yield return Wait.Frame;
         yield return Wait.For(StoredWritten(PageFailure));
     }
 
@@ -72,14 +72,17 @@ public sealed partial class MasterData
             .Select(id => 1 << id).Where(bit => (GMVerSum & bit) != 0).ToList();
         foreach (var (index, bit) in marked.Index())
         {
+            if (index > 0)
+                yield return Wait.Frame;
             yield return DataCall.Attempt(WholeFailure, () => SetLoadMasterData(bit, answer));
             downloadView.ChangeText($"ゲームデータを展開しています {index + 1}/{marked.Count}");
-            yield return Wait.Frame;
         }
 
-        // Only now: an update that stops earlier must mark the same tables again.
+        // Only now: an update that stops earlier must mark the same tables again. The versions go to the disk behind
+        // the tables while the last count shows.
         DebugLog.Info("scene MDataWrite");
         yield return DataCall.Attempt(WholeFailure, SaveMasterVersion);
+        yield return Wait.Frame;
         yield return Wait.For(StoredWritten(WholeFailure));
     }
 

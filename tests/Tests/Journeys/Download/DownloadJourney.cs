@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using Wendra.Engine.Routines;
 using Wendra.Game.Download;
 using Wendra.Game.Download.Archives;
+using Wendra.Game.Download.Tables;
 using Wendra.Game.Download.Windows;
 using Wendra.Game.Net;
 
@@ -77,6 +78,32 @@ public sealed class DownloadJourney : IDisposable
             _game.Wire.Sent.Skip(before).Select(sent => sent.Name));
         // Every answer is there by the next frame, which reads it and sends the next call.
         Assert.Equal(start + 3, _game.Stage.Frame);
+    }
+
+    [Fact]
+    public void Each_step_of_the_tables_shows_for_one_frame_while_their_files_go_to_the_disk()
+    {
+        const int Tables = 22;
+        string[] steps =
+        [
+            "アバターデータを展開しています",
+            "ゲームデータの取得中",
+            .. Enumerable.Range(1, Tables).Select(count => $"ゲームデータを展開しています {count}/{Tables}"),
+        ];
+        Run(Driver.CheckDataUpdate());
+        StartTables();
+        _game.WaitForText(steps[0]);
+
+        List<string> shown = [];
+        while (steps.FirstOrDefault(_game.Shows) is { } step)
+        {
+            shown.Add(step);
+            _game.Step();
+        }
+
+        // The frame after the last count already loads the tables: the versions were written behind it.
+        Assert.Equal(steps, shown);
+        Assert.Equal(MasterData.MDataCtrlUpdateState.End, Driver.MasterData.State);
     }
 
     [Fact]
