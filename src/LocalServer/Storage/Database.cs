@@ -7,7 +7,8 @@ namespace Wendra.LocalServer.Storage;
 
 /// <summary>
 /// The SQLite file. Transactions that write take turns on its one writing connection; a call's transaction that only
-/// reads runs beside them, on one of a few reading connections, each seeing the file as the last commit left it.
+/// reads runs beside them, on one of a few reading connections, each seeing the file as the last commit left it, unless
+/// it comes alone, when the writer makes it.
 /// </summary>
 public sealed class Database : IDisposable
 {
