@@ -7,7 +7,8 @@ namespace Wendra.LocalServer.Storage;
 
 /// <summary>
 /// The SQLite file. Transactions that write take turns on its one writing connection; a call's transaction that only
-/// reads runs beside them, on one of a few reading connections, each seeing the file as the last commit left it.
+/// reads runs beside them, on one of a few reading connections, each seeing the file as the last commit left it, unless
+/// it comes alone, when the writer makes it.
 /// </summary>
 public sealed class Database : IDisposable
 {
@@ -57,6 +58,9 @@ public sealed class Database : IDisposable
     /// another's, tries a reader first: the work done twice costs less than a wait among the writer's calls.
     /// </summary>
     private readonly ConcurrentDictionary<string, int> _wrote = new(StringComparer.Ordinal);
+
+    /// <summary>The calls being made now.</summary>
+    private int _calls;
 
     internal Database(string file, TimeProvider clock)
     {
@@ -121,13 +125,48 @@ public sealed class Database : IDisposable
     }
 
     /// <summary>
-    /// As <see cref="Transact{T}(Func{World, T})"/>, for the calls of one kind: on a reader, beside the other readers
-    /// and the writer, unless the work comes to write, when it is undone and done again in the writer's turn. The
-    /// calls that wait for the writer are made together when their turn comes, each undone alone should it fail, and
-    /// kept by one commit: it is the wait for the disk that takes the writer longest, and each answer still waits for
-    /// the disk to hold it.
+    /// As <see cref="Transact{T}(Func{World, T})"/>, for the calls of one kind. A call that comes while no other is
+    /// being made, as a player's calls come one after another, is made at once on the writer, whose caches and kept
+    /// counts are warm, and which writes only if the call comes to. Among others, it runs on a reader, beside the
+    /// other readers and the writer, unless the work comes to write, when it is undone and done again in the writer's
+    /// turn. The calls that wait for the writer are made together when their turn comes, each undone alone should it
+    /// fail, and kept by one commit: it is the wait for the disk that takes the writer longest, and each answer still
+    /// waits for the disk to hold it.
     /// </summary>
     internal async Task<T> TransactAsync<T>(string kind, Func<World, T> work)
+    {
+        Interlocked.Increment(ref _calls);
+        try
+        {
+            return Volatile.Read(ref _calls) == 1 && _turn.Wait(0)
+                ? Alone(kind, work)
+                : await AmongOthersAsync(kind, work).ConfigureAwait(false);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref _calls);
+        }
+    }
+
+    /// <summary>
+    /// A call made in the writer's turn, which the caller holds. Its transaction takes the right to write only when
+    /// the work comes to write, so that another program that holds it, such as a backup, holds up no call that reads.
+    /// </summary>
+    private T Alone<T>(string kind, Func<World, T> work)
+    {
+        try
+        {
+            var (result, wrote) = Write(work, deferred: true);
+            Remember(kind, wrote);
+            return result;
+        }
+        finally
+        {
+            _turn.Release();
+        }
+    }
+
+    private async Task<T> AmongOthersAsync<T>(string kind, Func<World, T> work)
     {
         if (_wrote.GetValueOrDefault(kind) != AllWrote)
         {
@@ -187,11 +226,13 @@ public sealed class Database : IDisposable
         }
     }
 
-    /// <summary>Each transaction takes the right to write at once, so another program's hold is met at its beginning.
+    /// <summary>
+    /// Unless <paramref name="deferred"/>, the transaction takes the right to write at once, so another program's hold
+    /// is met at its beginning.
     /// </summary>
-    private (T Result, bool Wrote) Write<T>(Func<World, T> work) => Guarded(() =>
+    private (T Result, bool Wrote) Write<T>(Func<World, T> work, bool deferred = false) => Guarded(() =>
     {
-        using var transaction = _connection.BeginTransaction();
+        using var transaction = _connection.BeginTransaction(deferred);
         using var db = new Db(_connection, transaction, _statements, _numbers);
         var kept = false;
         try

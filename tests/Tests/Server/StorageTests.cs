@@ -150,6 +150,35 @@ public sealed class StorageTests : ServerTest
         Assert.Equal(money + 1, Setup.Player(me).Money);
     }
 
+    /// <summary>A call that only reads runs on a connection of its own while the writer is busy.</summary>
+    [Fact]
+    public async Task A_call_that_only_reads_is_answered_while_the_writer_is_busy()
+    {
+        var me = SignUp();
+        Setup.Befriend(SignUp("じろう"), me);
+        Call("friend.list");
+        var friends = Call("friend.list").ToJsonString();
+        using var taken = new ManualResetEventSlim();
+        using var held = new ManualResetEventSlim();
+        var holding = Task.Run(() => Setup.Run(_ =>
+        {
+            taken.Set();
+            return held.Wait(TimeSpan.FromSeconds(30));
+        }));
+        try
+        {
+            Assert.True(taken.Wait(TimeSpan.FromSeconds(10)));
+            var listed = await Task.Run(() => Call("friend.list").ToJsonString())
+                .WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+            Assert.Equal(friends, listed);
+        }
+        finally
+        {
+            held.Set();
+            await holding;
+        }
+    }
+
     [Fact]
     public void A_question_sees_what_was_changed_in_the_tables_it_names_even_in_a_subquery()
     {
