@@ -84,7 +84,7 @@ public static class BoardMoves
         var recent = move.World.Db.Number($"""
             SELECT COUNT(*) FROM board_topics
             WHERE owner_id = {Topic.CommonBoard} AND created_at > {move.At - QuietBoard}
-              AND writer_id IN (SELECT id FROM players WHERE is_resident)
+              AND writer_id IN (SELECT id FROM players WHERE is_resident = 1)
             """);
         if (recent == 0)
             OpenThread(move);
@@ -112,10 +112,11 @@ public static class BoardMoves
     {
         var world = move.World;
         // A thread older than the moves that a call catches up on is past its answer: the moves of its time were
-        // skipped. Looking no further back keeps the look at the threads of the last days, however full the boards.
+        // skipped. Looking no further back keeps the look at the threads of the last days, however full the boards:
+        // the writer of each is looked up, where a list of every player who is no resident would be the whole village.
         var unanswered = world.Db.Where<Topic>($"""
             status = 0 AND created_at > {move.At - Schedule.LongestCatchUp - UsualWait.Longest}
-            AND writer_id IN (SELECT id FROM players WHERE NOT is_resident)
+            AND NOT (SELECT is_resident FROM players WHERE id = board_topics.writer_id)
             AND NOT EXISTS (SELECT 1 FROM board_replies r JOIN players p ON p.id = r.writer_id
                 WHERE r.topic_id = board_topics.id AND p.is_resident)
             ORDER BY created_at, id
@@ -163,14 +164,15 @@ public static class BoardMoves
 
     /// <summary>
     /// Players' replies that are the last word in a live thread that a resident opened, lately: the resident has yet
-    /// to answer them.
+    /// to answer them. The replies of the last hours are found by their time, and each one's writer and thread looked
+    /// up, never the whole village or every thread.
     /// </summary>
     private static List<Reply> UnansweredInResidentsThreads(Move move) => move.World.Db.Where<Reply>($"""
         status = 0 AND created_at > {move.At - UsualWait.Longest - UsualWait.Longest}
-        AND writer_id IN (SELECT id FROM players WHERE NOT is_resident)
+        AND NOT (SELECT is_resident FROM players WHERE id = board_replies.writer_id)
         AND id = (SELECT MAX(r.id) FROM board_replies r WHERE r.topic_id = board_replies.topic_id)
-        AND topic_id IN (SELECT t.id FROM board_topics t JOIN players p ON p.id = t.writer_id
-            WHERE t.status = 0 AND p.is_resident)
+        AND (SELECT p.is_resident FROM board_topics t JOIN players p ON p.id = t.writer_id
+            WHERE t.id = board_replies.topic_id AND t.status = 0)
         ORDER BY created_at, id
         """);
 
