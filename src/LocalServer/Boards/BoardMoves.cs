@@ -76,19 +76,26 @@ public static class BoardMoves
     }
 
     /// <summary>In a newcomer's first hours a resident opens a thread whenever the common board is quiet.</summary>
+    /// <remarks>
+    /// The board is the same for every newcomer: it is asked again only while it stays quiet, once for each newcomer,
+    /// and the newcomers are counted rather than read.
+    /// </remarks>
     [Move("board.welcome", EveryHours = 0.25)]
-    private static void Liven(Move move, Player player)
+    private static void Liven(Move move)
     {
-        if (move.At - player.RegisteredAt > NewcomersHours)
-            return;
-        var recent = move.World.Db.Number($"""
-            SELECT COUNT(*) FROM board_topics
-            WHERE owner_id = {Topic.CommonBoard} AND created_at > {move.At - QuietBoard}
-              AND writer_id IN (SELECT id FROM players WHERE is_resident = 1)
+        var newcomers = move.World.Db.Number($"""
+            SELECT COUNT(*) FROM players
+            WHERE is_resident = 0 AND in_tutorial = 0 AND registered_at >= {move.At - NewcomersHours}
             """);
-        if (recent == 0)
+        for (var newcomer = 0; newcomer < newcomers && IsQuiet(move); newcomer++)
             OpenThread(move);
     }
+
+    private static bool IsQuiet(Move move) => move.World.Db.Number($"""
+        SELECT COUNT(*) FROM board_topics
+        WHERE owner_id = {Topic.CommonBoard} AND created_at > {move.At - QuietBoard}
+          AND writer_id IN (SELECT id FROM players WHERE is_resident = 1)
+        """) == 0;
 
     /// <summary>A resident friend writes on a player's board about twice a day.</summary>
     [Move("board.post", EveryHours = 12)]
@@ -213,12 +220,26 @@ public static class BoardMoves
     /// board.
     /// </summary>
     [Move("board.good", EveryHours = 1)]
-    private static void Like(Move move, Player player)
+    private static void Like(Move move)
     {
         var world = move.World;
-        if (!move.Chance(LikePercent))
-            return;
+        // Every player rolls for their turn, but only those who posted lately have a post to like, and only they are
+        // read: the posts of the last days are found by their time.
         var since = move.At - LikedWithin;
+        var posted = world.Db.Numbers($"""
+            SELECT writer_id, 0 FROM board_topics WHERE status = 0 AND created_at > {since}
+            UNION SELECT writer_id, 0 FROM board_replies WHERE status = 0 AND created_at > {since}
+            """);
+        foreach (var id in Village.PlayerIds(world))
+        {
+            if (move.Chance(LikePercent) && posted.ContainsKey(id))
+                Like(move, world.Player(id), since);
+        }
+    }
+
+    private static void Like(Move move, Player player, DateTimeOffset since)
+    {
+        var world = move.World;
         var topics = world.Db.Where<Topic>($"""
             writer_id = {player.Id} AND status = 0 AND created_at > {since} ORDER BY created_at DESC, id DESC LIMIT 5
             """);
