@@ -27,8 +27,12 @@ public sealed class GameRun : IDisposable
     {
     }
 
-    /// <summary>The first scene is built by its first step.</summary>
-    private GameRun(Device device, Uri? localServer, string? key, Action<LogLevel, string> log)
+    /// <summary>
+    /// Makes the stage against the built-in server at <paramref name="localServer"/>: with this launch's key, which
+    /// it holds as soon as the server listens, or without, as another launch's. The first scene is built by its first
+    /// step.
+    /// </summary>
+    public GameRun(Device device, Uri? localServer, string? key, Action<LogLevel, string> log)
     {
         if (localServer is not null && key is not null)
             device.Network.Admit(localServer, LocalServerHost.KeyHeader, key);
@@ -46,15 +50,22 @@ public sealed class GameRun : IDisposable
     public static string ServerFolder(string dataFolder) => Path.Combine(dataFolder, "server");
 
     /// <summary>Starts the local server. A marker outside its folder tells a lost database from a first run.</summary>
-    public static async Task<LocalServerHost> StartServerAsync(
-        string dataFolder, TimeProvider clock, ServerAccess? access = null)
+    public static Task<LocalServerHost> StartServerAsync(
+        string dataFolder, TimeProvider clock, ServerAccess? access = null) =>
+        StartServer(dataFolder, clock, access).Opened;
+
+    /// <summary>As <see cref="StartServerAsync"/>, telling the server's address before its database is open.</summary>
+    /// <param name="beforeAnswering">Runs on the opened server before it answers the first request.</param>
+    public static ServerStart StartServer(
+        string dataFolder, TimeProvider clock, ServerAccess? access = null,
+        Action<LocalServerHost>? beforeAnswering = null)
     {
         var marker = Path.Combine(dataFolder, ServerMarker);
-        var hasRunBefore = File.Exists(marker);
-        var server = await LocalServerHost.StartAsync(ServerFolder(dataFolder), clock, hasRunBefore, access)
-            .ConfigureAwait(false);
-        File.WriteAllText(marker, "");
-        return server;
+        return LocalServerHost.Start(ServerFolder(dataFolder), clock, File.Exists(marker), access, host =>
+        {
+            File.WriteAllText(marker, "");
+            beforeAnswering?.Invoke(host);
+        });
     }
 
     /// <summary>Whom the deployment lets call the built-in server.</summary>

@@ -12,7 +12,10 @@ using Wendra.LocalServer.Storage;
 
 namespace Wendra.Desktop;
 
-/// <summary>The window. It opens at once and starts the game as soon as the local server, if any, listens.</summary>
+/// <summary>
+/// The window. It opens at once and starts the game as soon as the local server, if any, listens: the emblem shows
+/// while the server opens its database, and the first call waits for it.
+/// </summary>
 internal sealed class GameWindow : Xna.Game
 {
     private const string Title = "ウェンドラ";
@@ -34,7 +37,7 @@ internal sealed class GameWindow : Xna.Game
 
     private readonly Xna.GraphicsDeviceManager _graphics;
     private readonly string _dataFolder;
-    private readonly Task<LocalServerHost?> _server;
+    private readonly ServerStart? _server;
     private readonly LogFile _log;
     private readonly WindowInput _input = new();
     private readonly Speakers? _speakers;
@@ -51,7 +54,7 @@ internal sealed class GameWindow : Xna.Game
     private volatile bool _signalled;
     private volatile SavedGameException? _damage;
 
-    public GameWindow(string dataFolder, Task<LocalServerHost?> server, LogFile log)
+    public GameWindow(string dataFolder, ServerStart? server, LogFile log)
     {
         (this._dataFolder, this._server, this._log) = (dataFolder, server, log);
         ReadAhead.First(Game.GameStart.Emblem);
@@ -115,7 +118,10 @@ internal sealed class GameWindow : Xna.Game
         ShowIcon();
         if (_damage is not null)
             throw _damage;
-        if (_run is null && !_server.IsCompleted)
+        // A server that cannot open stops the game as a damaged row does, in the window's own thread.
+        if (_server?.Opened is { IsFaulted: true } failed)
+            failed.GetAwaiter().GetResult();
+        if (_run is null && _server is { Listening.IsCompleted: false })
             return;
         var stage = (_run ??= StartRun()).Stage;
 
@@ -211,7 +217,7 @@ internal sealed class GameWindow : Xna.Game
             Audio = _speakers,
             Cameras = new V4l2Cameras(_log.Write),
         };
-        var started = new GameRun(device, _server.GetAwaiter().GetResult(), _log.Write);
+        var started = new GameRun(device, _server?.Listening.GetAwaiter().GetResult(), _server?.Key, _log.Write);
         started.Stage.UnloadRequested += () => _renderer?.Unload();
         return started;
     }

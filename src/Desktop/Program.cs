@@ -64,16 +64,23 @@ internal static class Program
     private static int Play(LogFile log, Task<Deployment> reading)
     {
         MemoryLimits.Apply();
-        Task<LocalServerHost>? server = null;
+        ServerStart? server = null;
+        GameWindow? shown = null;
         try
         {
             var deployment = reading.GetAwaiter().GetResult();
+            // Its faults are heard before it answers anything, and only the window's client calls it.
             if (deployment.NeedsLocalServer)
-                server = GameRun.StartServerAsync(DataFolder, TimeProvider.System, GameRun.AccessOf(deployment));
-            using var window = new GameWindow(DataFolder, WatchAsync(server, log), log);
-            server?.ContinueWith(
-                started => started.Result.Faulted += window.StopOnDamage,
-                TaskContinuationOptions.OnlyOnRanToCompletion);
+            {
+                server = GameRun.StartServer(
+                    DataFolder, TimeProvider.System, GameRun.AccessOf(deployment), host => host.Faulted += error =>
+                    {
+                        log.Write(LogLevel.Fault, error.ToString());
+                        shown?.StopOnDamage(error);
+                    });
+            }
+
+            using var window = shown = new GameWindow(DataFolder, server, log);
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, window.CloseOnSignal);
             using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, window.CloseOnSignal);
             Run(window, log);
@@ -88,8 +95,8 @@ internal static class Program
         }
         finally
         {
-            if (server is { IsCompletedSuccessfully: true })
-                server.Result.DisposeAsync().AsTask().Wait();
+            if (server?.Opened is { IsCompletedSuccessfully: true } opened)
+                opened.Result.DisposeAsync().AsTask().Wait();
         }
     }
 
@@ -120,15 +127,6 @@ internal static class Program
         Environment.Exit(0);
     })
     { IsBackground = true }.Start();
-
-    private static async Task<LocalServerHost?> WatchAsync(Task<LocalServerHost>? starting, LogFile log)
-    {
-        if (starting is null)
-            return null;
-        var server = await starting.ConfigureAwait(false);
-        server.Faulted += error => log.Write(LogLevel.Fault, error.ToString());
-        return server;
-    }
 
     /// <summary>Says why the game cannot run, in a box too on Windows, where it has no console.</summary>
     private static int Refuse(string reason, bool canShowWindow = true)

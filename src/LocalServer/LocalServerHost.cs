@@ -19,7 +19,7 @@ public sealed class LocalServerHost : IAsyncDisposable
 
     private readonly Database _database;
     private readonly Outages _outages = new();
-    private readonly LaunchKey _key = new();
+    private readonly LaunchKey _key;
     private readonly ServerAccess _access;
     private WebApplication? _listener;
     private int _port;
@@ -27,10 +27,9 @@ public sealed class LocalServerHost : IAsyncDisposable
     /// <summary>Set when a call met a damaged row: from then on nothing more is read or written.</summary>
     private volatile SavedGameException? _damage;
 
-    private LocalServerHost(Database database, ServerAccess access)
+    private LocalServerHost(Database database, LaunchKey key, ServerAccess access)
     {
-        this._database = database;
-        this._access = access;
+        (this._database, this._key, this._access) = (database, key, access);
         _port = access.Port;
         Setup = new ServerSetup(database, _outages);
     }
@@ -45,7 +44,7 @@ public sealed class LocalServerHost : IAsyncDisposable
     public event Action<Exception>? Faulted;
 
     /// <summary>The address of the game, download and picture server alike, such as http://127.0.0.1:40123/.</summary>
-    public Uri BaseAddress => new($"http://127.0.0.1:{_port}/");
+    public Uri BaseAddress => AddressAt(_port);
 
     /// <summary>The header in which the client sends <see cref="Key"/> with every request.</summary>
     public static string KeyHeader => LaunchKey.Header;
@@ -62,7 +61,47 @@ public sealed class LocalServerHost : IAsyncDisposable
     /// <exception cref="SavedGameException">The database is lost or damaged.</exception>
     public static Task<LocalServerHost> StartAsync(
         string dataFolder, TimeProvider clock, bool hasRunBefore = false, ServerAccess? access = null) =>
-        Task.Run(async () =>
+        Start(dataFolder, clock, hasRunBefore, access).Opened;
+
+    /// <summary>
+    /// Starts as <see cref="StartAsync"/> does, and tells where the server listens as soon as it does, which is well
+    /// before the database is open: a client may be made meanwhile, whose requests wait for the database.
+    /// </summary>
+    /// <param name="beforeAnswering">Runs on the opened server before it answers the first request.</param>
+    public static ServerStart Start(
+        string dataFolder,
+        TimeProvider clock,
+        bool hasRunBefore = false,
+        ServerAccess? access = null,
+        Action<LocalServerHost>? beforeAnswering = null)
+    {
+        var key = new LaunchKey();
+        var allowed = access ?? ServerAccess.Private;
+        var listening = new TaskCompletionSource<Uri>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var opened = Task.Run(async () =>
+        {
+            try
+            {
+                return await OpenAsync(dataFolder, clock, hasRunBefore, key, allowed, listening, beforeAnswering);
+            }
+            catch (Exception error)
+            {
+                // A start that fails before it listens has no address to give.
+                listening.TrySetException(error);
+                throw;
+            }
+        });
+        return new ServerStart(key.Value, listening.Task, opened);
+    }
+
+    private static async Task<LocalServerHost> OpenAsync(
+        string dataFolder,
+        TimeProvider clock,
+        bool hasRunBefore,
+        LaunchKey key,
+        ServerAccess allowed,
+        TaskCompletionSource<Uri> told,
+        Action<LocalServerHost>? beforeAnswering)
     {
         // SQLite takes a file of no more than one byte for a new one.
         var file = new FileInfo(Path.Combine(dataFolder, DatabaseFile));
@@ -71,20 +110,25 @@ public sealed class LocalServerHost : IAsyncDisposable
         var preparing = PrepareAsync();
         Directory.CreateDirectory(dataFolder);
         KeepPrivate(dataFolder);
-        var allowed = access ?? ServerAccess.Private;
 
         // The listener is put together and opened while the database opens; whatever it is asked meanwhile waits.
         var opened = new TaskCompletionSource<LocalServerHost>(TaskCreationOptions.RunContinuationsAsynchronously);
-        var listening = Task.Run(() => ListenAsync(
-            allowed.Port, async request => await (await opened.Task).ServeAsync(request)));
+        var listening = Task.Run(async () =>
+        {
+            var listener = await ListenAsync(
+                allowed.Port, async request => await (await opened.Task).ServeAsync(request));
+            told.TrySetResult(AddressAt(PortOf(listener)));
+            return listener;
+        });
         try
         {
-            var host = new LocalServerHost(new Database(file.FullName, clock), allowed);
+            var host = new LocalServerHost(new Database(file.FullName, clock), key, allowed);
             try
             {
                 await preparing;
                 host._database.Transact(world => world.Raise(new ServerStarted()));
                 host.Take(await listening);
+                beforeAnswering?.Invoke(host);
             }
             catch
             {
@@ -102,7 +146,7 @@ public sealed class LocalServerHost : IAsyncDisposable
             await CloseUntaken(listening);
             throw;
         }
-    });
+    }
 
     /// <summary>The first calls of a launch find what they need made, or being made.</summary>
     private void Prime()
@@ -193,8 +237,12 @@ public sealed class LocalServerHost : IAsyncDisposable
     private void Take(WebApplication listener)
     {
         _listener = listener;
-        _port = new Uri(listener.Urls.Single()).Port;
+        _port = PortOf(listener);
     }
+
+    private static int PortOf(WebApplication listener) => new Uri(listener.Urls.Single()).Port;
+
+    private static Uri AddressAt(int port) => new($"http://127.0.0.1:{port}/");
 
     /// <summary>Closes a listener that no host took; one that could not open holds nothing.</summary>
     private static async Task CloseUntaken(Task<WebApplication> listening)

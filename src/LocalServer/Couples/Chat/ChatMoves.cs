@@ -46,7 +46,7 @@ internal static class ChatMoves
 
     private static void Answer(Move move, Player player)
     {
-        if (SpouseOf(move.World, player) is not ({ } couple, { } spouse))
+        if (Couple.WithResident(move.World, player) is not (var couple, var spouse))
             return;
         var newest = ChatMessage.Newest(move.World, couple);
         if (newest is null || newest.UserId != player.Id)
@@ -68,7 +68,7 @@ internal static class ChatMoves
 
     private static void Greet(Move move, Player player)
     {
-        if (SpouseOf(move.World, player) is not ({ } couple, { } spouse))
+        if (Couple.WithResident(move.World, player) is not (var couple, var spouse))
             return;
         var newest = ChatMessage.Newest(move.World, couple);
         if (newest is not null && move.At - newest.WrittenAt < Quiet || !move.Chance(GreetingPercent))
@@ -78,11 +78,6 @@ internal static class ChatMoves
 
     /// <summary>Only a married player can have a resident spouse, and the others are not read.</summary>
     private static IReadOnlyList<Player> Married(Move move) => move.PlayersWhere($"couple_idx <> {Player.NoCouple}");
-
-    private static (Couple?, Player?) SpouseOf(World world, Player player) =>
-        Couple.Of(world, player) is { } couple && world.Player(couple.SpouseOf(player)) is { IsResident: true } spouse
-            ? (couple, spouse)
-            : (null, null);
 
     private static void Write(Move move, Couple couple, Player spouse, string text)
     {
