@@ -76,19 +76,26 @@ public static class BoardMoves
     }
 
     /// <summary>In a newcomer's first hours a resident opens a thread whenever the common board is quiet.</summary>
+    /// <remarks>
+    /// The board is the same for every newcomer: it is asked again only while it stays quiet, once for each newcomer,
+    /// and the newcomers are counted rather than read.
+    /// </remarks>
     [Move("board.welcome", EveryHours = 0.25)]
-    private static void Liven(Move move, Player player)
+    private static void Liven(Move move)
     {
-        if (move.At - player.RegisteredAt > NewcomersHours)
-            return;
-        var recent = move.World.Db.Number($"""
-            SELECT COUNT(*) FROM board_topics
-            WHERE owner_id = {Topic.CommonBoard} AND created_at > {move.At - QuietBoard}
-              AND writer_id IN (SELECT id FROM players WHERE is_resident)
+        var newcomers = move.World.Db.Number($"""
+            SELECT COUNT(*) FROM players
+            WHERE is_resident = 0 AND in_tutorial = 0 AND registered_at >= {move.At - NewcomersHours}
             """);
-        if (recent == 0)
+        for (var newcomer = 0; newcomer < newcomers && IsQuiet(move); newcomer++)
             OpenThread(move);
     }
+
+    private static bool IsQuiet(Move move) => move.World.Db.Number($"""
+        SELECT COUNT(*) FROM board_topics
+        WHERE owner_id = {Topic.CommonBoard} AND created_at > {move.At - QuietBoard}
+          AND writer_id IN (SELECT id FROM players WHERE is_resident = 1)
+        """) == 0;
 
     /// <summary>A resident friend writes on a player's board about twice a day.</summary>
     [Move("board.post", EveryHours = 12)]
@@ -112,10 +119,11 @@ public static class BoardMoves
     {
         var world = move.World;
         // A thread older than the moves that a call catches up on is past its answer: the moves of its time were
-        // skipped. Looking no further back keeps the look at the threads of the last days, however full the boards.
+        // skipped. Looking no further back keeps the look at the threads of the last days, however full the boards:
+        // the writer of each is looked up, where a list of every player who is no resident would be the whole village.
         var unanswered = world.Db.Where<Topic>($"""
             status = 0 AND created_at > {move.At - Schedule.LongestCatchUp - UsualWait.Longest}
-            AND writer_id IN (SELECT id FROM players WHERE NOT is_resident)
+            AND NOT (SELECT is_resident FROM players WHERE id = board_topics.writer_id)
             AND NOT EXISTS (SELECT 1 FROM board_replies r JOIN players p ON p.id = r.writer_id
                 WHERE r.topic_id = board_topics.id AND p.is_resident)
             ORDER BY created_at, id
@@ -163,14 +171,15 @@ public static class BoardMoves
 
     /// <summary>
     /// Players' replies that are the last word in a live thread that a resident opened, lately: the resident has yet
-    /// to answer them.
+    /// to answer them. The replies of the last hours are found by their time, and each one's writer and thread looked
+    /// up, never the whole village or every thread.
     /// </summary>
     private static List<Reply> UnansweredInResidentsThreads(Move move) => move.World.Db.Where<Reply>($"""
         status = 0 AND created_at > {move.At - UsualWait.Longest - UsualWait.Longest}
-        AND writer_id IN (SELECT id FROM players WHERE NOT is_resident)
+        AND NOT (SELECT is_resident FROM players WHERE id = board_replies.writer_id)
         AND id = (SELECT MAX(r.id) FROM board_replies r WHERE r.topic_id = board_replies.topic_id)
-        AND topic_id IN (SELECT t.id FROM board_topics t JOIN players p ON p.id = t.writer_id
-            WHERE t.status = 0 AND p.is_resident)
+        AND (SELECT p.is_resident FROM board_topics t JOIN players p ON p.id = t.writer_id
+            WHERE t.id = board_replies.topic_id AND t.status = 0)
         ORDER BY created_at, id
         """);
 
@@ -211,12 +220,26 @@ public static class BoardMoves
     /// board.
     /// </summary>
     [Move("board.good", EveryHours = 1)]
-    private static void Like(Move move, Player player)
+    private static void Like(Move move)
     {
         var world = move.World;
-        if (!move.Chance(LikePercent))
-            return;
+        // Every player rolls for their turn, but only those who posted lately have a post to like, and only they are
+        // read: the posts of the last days are found by their time.
         var since = move.At - LikedWithin;
+        var posted = world.Db.Numbers($"""
+            SELECT writer_id, 0 FROM board_topics WHERE status = 0 AND created_at > {since}
+            UNION SELECT writer_id, 0 FROM board_replies WHERE status = 0 AND created_at > {since}
+            """);
+        foreach (var id in Village.PlayerIds(world))
+        {
+            if (move.Chance(LikePercent) && posted.ContainsKey(id))
+                Like(move, world.Player(id), since);
+        }
+    }
+
+    private static void Like(Move move, Player player, DateTimeOffset since)
+    {
+        var world = move.World;
         var topics = world.Db.Where<Topic>($"""
             writer_id = {player.Id} AND status = 0 AND created_at > {since} ORDER BY created_at DESC, id DESC LIMIT 5
             """);

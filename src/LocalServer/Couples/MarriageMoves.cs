@@ -26,7 +26,7 @@ public static class MarriageMoves
     {
         var world = move.World;
         var toResidents = world.Db.Where<Proposal>(
-            $"to_id IN (SELECT id FROM players WHERE is_resident) AND NOT refused ORDER BY sent_at, from_id");
+            $"to_id IN (SELECT id FROM players WHERE is_resident = 1) AND NOT refused ORDER BY sent_at, from_id");
         foreach (var proposal in toResidents.Where(proposal => proposal.StatusAt(move.At) == ProposalStatus.Pending))
         {
             var dice = move.DiceFor("couple.answer", proposal.ToId, proposal.SentAt);
@@ -66,7 +66,7 @@ public static class MarriageMoves
     private static void Bless(Move move)
     {
         var world = move.World;
-        foreach (var notice in world.Db.Where<Wedding>($"player_id IN (SELECT id FROM players WHERE is_resident)"))
+        foreach (var notice in world.Db.Where<Wedding>($"player_id IN (SELECT id FROM players WHERE is_resident = 1)"))
         {
             world.Db.Remove(notice);
             if (world.Db.Find<Couple>(notice.CoupleIdx) is not { } couple)

@@ -42,7 +42,7 @@ public static class FriendMoves
     {
         var world = move.World;
         var toResidents = world.Db.Where<FriendRequest>(
-            $"to_id IN (SELECT id FROM players WHERE is_resident) ORDER BY sent_at, from_id");
+            $"to_id IN (SELECT id FROM players WHERE is_resident = 1) ORDER BY sent_at, from_id");
         foreach (var request in toResidents)
         {
             var (resident, requester) = (world.Player(request.ToId), world.Player(request.FromId));

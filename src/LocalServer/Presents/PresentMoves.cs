@@ -27,7 +27,7 @@ public static class PresentMoves
     {
         var world = move.World;
         var toResidents = world.Db.Where<Present>(
-            $"NOT received AND recipient_id IN (SELECT id FROM players WHERE is_resident) ORDER BY sent_at, id");
+            $"NOT received AND recipient_id IN (SELECT id FROM players WHERE is_resident = 1) ORDER BY sent_at, id");
         foreach (var present in toResidents)
         {
             if (move.AfterWait(present.SentAt, ThanksWait, "present.thank", present.Id) is null)

@@ -26,6 +26,9 @@ public sealed class Move
     /// <summary>The players who are no residents and have finished the tutorial, in the order of their ids.</summary>
     public IReadOnlyList<Player> Players => Village.Players(World);
 
+    /// <summary>Those of <see cref="Players"/> who also meet the condition, in the same order.</summary>
+    public IReadOnlyList<Player> PlayersWhere(FormattableString condition) => Village.Players(World, condition);
+
     /// <summary>Dice for one thing that the move decides, such as how long a resident waits to answer.</summary>
     public Random DiceFor(params object[] about) => SeededRandom.Of([_seed, .. about]);
 

@@ -11,8 +11,20 @@ internal static class Village
 
     public static List<Player> Residents(World world) => world.Db.Where<Player>($"is_resident = 1 ORDER BY id");
 
-    public static List<Player> Players(World world) =>
-        world.Db.Where<Player>($"is_resident = 0 AND in_tutorial = 0 ORDER BY id");
+    public static List<Player> Players(World world) => Players(world, $"TRUE");
+
+    /// <summary>
+    /// Those of <see cref="Players(World)"/> who also meet the condition, in the same order: a move that concerns a
+    /// few of them reads only those, where every player read would stay in the transaction that the move shares with a
+    /// call.
+    /// </summary>
+    public static List<Player> Players(World world, FormattableString condition) => world.Db.Where<Player>(
+        Conditions.Then(Conditions.All([$"is_resident = 0 AND in_tutorial = 0", condition]), $"ORDER BY id"));
+
+    /// <summary>The ids of <see cref="Players(World)"/>, in the same order, without reading them.</summary>
+    public static List<int> PlayerIds(World world) => [.. world.Db
+        .Numbers($"SELECT id, 0 FROM players WHERE is_resident = 0 AND in_tutorial = 0").Keys
+        .Select(id => (int)id).Order()];
 
     [Hook]
     private static void MoveIn(World world, ServerStarted _)

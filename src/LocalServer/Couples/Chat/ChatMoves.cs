@@ -38,6 +38,12 @@ internal static class ChatMoves
     ];
 
     [Move("couple.chat_answer", EveryHours = 0.25)]
+    private static void Answer(Move move)
+    {
+        foreach (var player in Married(move))
+            Answer(move, player);
+    }
+
     private static void Answer(Move move, Player player)
     {
         if (Couple.WithResident(move.World, player) is not (var couple, var spouse))
@@ -54,6 +60,12 @@ internal static class ChatMoves
     }
 
     [Move("couple.chat_greet", EveryHours = 12)]
+    private static void Greet(Move move)
+    {
+        foreach (var player in Married(move))
+            Greet(move, player);
+    }
+
     private static void Greet(Move move, Player player)
     {
         if (Couple.WithResident(move.World, player) is not (var couple, var spouse))
@@ -63,6 +75,9 @@ internal static class ChatMoves
             return;
         Write(move, couple, spouse, Greetings[move.Dice.Next(Greetings.Length)]);
     }
+
+    /// <summary>Only a married player can have a resident spouse, and the others are not read.</summary>
+    private static IReadOnlyList<Player> Married(Move move) => move.PlayersWhere($"couple_idx <> {Player.NoCouple}");
 
     private static void Write(Move move, Couple couple, Player spouse, string text)
     {
