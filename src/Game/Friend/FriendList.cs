@@ -34,6 +34,9 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
 
     private Phase _phase = Phase.Update;
     private bool _loaded;
+
+    /// <summary>The pages shown since the screen was built: a foresight knows the page it was made for.</summary>
+    private int _shownPages;
     private bool _boardSortNewFlg;
 
     /// <summary>The board-activity order, which the screen forgets whenever it is shown.</summary>
@@ -275,7 +278,10 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
 
         var page = _pager.Of(_tempFriendUserList).ToList();
         _boardSortNewFlg = page.Any(FriendCards.HasNewReply);
-        ShowCells(page, FriendCards.Plate, BuildCard, index => OnListTapUser(_pager.First + index));
+        var first = _pager.First;
+        ShowCells(page, FriendCards.Plate, (cell, row, index) => BuildCard(cell, row, first + index),
+            index => OnListTapUser(_pager.First + index));
+        StartRoutine(ForeseeNextPage(++_shownPages));
         DebugLog.Info($"FriendList\nlist_count({_tempFriendUserList.Count}) friend_num({status.FriendNum}) " +
             $"page({_pager.NowPageNum})");
         ShowHint(HintFor(_tempFriendUserList.Count, status.FriendNum, _pager.NowPageNum));
@@ -290,10 +296,23 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
         _ => "",
     };
 
-    private void BuildCard(GuiView cell, FriendUser row, int index)
-    {
-        var number = _pager.First + index;
+    private void BuildCard(GuiView cell, FriendUser row, int number) =>
         FriendCards.Build(ListUI, cell, row, () => OnListPresentIcon(number));
+
+    /// <summary>
+    /// Builds the next page's cards hidden, in the frame after a page shows rather than beside it, so that the window
+    /// paints their words and fetches their faces while this page is read: turning to it then waits for none of
+    /// them. A page shown meanwhile, by a turn or a new order, foresees its own next page instead.
+    /// </summary>
+    private IEnumerator<Wait> ForeseeNextPage(int shown)
+    {
+        yield return Wait.Frame;
+        if (shown != _shownPages || _pager.MaxPageNum < 2)
+            yield break;
+        var next = (_pager.NowPageNum + 1) % _pager.MaxPageNum;
+        var first = next * _pager.PageSize;
+        var rows = _tempFriendUserList.GetRange(first, Math.Min(_pager.PageSize, _tempFriendUserList.Count - first));
+        ForeseeCells(rows, FriendCards.Plate, (cell, row, index) => BuildCard(cell, row, first + index));
     }
 
     private void OnPageBtn(int pages)
