@@ -34,9 +34,6 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
 
     private Phase _phase = Phase.Update;
     private bool _loaded;
-
-    /// <summary>The pages shown since the screen was built: a foresight knows the page it was made for.</summary>
-    private int _shownPages;
     private bool _boardSortNewFlg;
 
     /// <summary>The board-activity order, which the screen forgets whenever it is shown.</summary>
@@ -281,7 +278,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
         var first = _pager.First;
         ShowCells(page, FriendCards.Plate, (cell, row, index) => BuildCard(cell, row, first + index),
             index => OnListTapUser(_pager.First + index));
-        StartRoutine(ForeseeNextPage(++_shownPages));
+        ForeseeNextPage();
         DebugLog.Info($"FriendList\nlist_count({_tempFriendUserList.Count}) friend_num({status.FriendNum}) " +
             $"page({_pager.NowPageNum})");
         ShowHint(HintFor(_tempFriendUserList.Count, status.FriendNum, _pager.NowPageNum));
@@ -300,18 +297,15 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
         FriendCards.Build(ListUI, cell, row, () => OnListPresentIcon(number));
 
     /// <summary>
-    /// Builds the next page's cards hidden, in the frame after a page shows rather than beside it, so that the window
-    /// paints their words and fetches their faces while this page is read: turning to it then waits for none of
-    /// them. A page shown meanwhile, by a turn or a new order, foresees its own next page instead.
+    /// Has the window paint the next page's cards, and fetch their faces, while this page is read: the turn to it then
+    /// waits for none of them.
     /// </summary>
-    private IEnumerator<Wait> ForeseeNextPage(int shown)
+    private void ForeseeNextPage()
     {
-        yield return Wait.Frame;
-        if (shown != _shownPages || _pager.MaxPageNum < 2)
-            yield break;
-        var next = (_pager.NowPageNum + 1) % _pager.MaxPageNum;
+        if (_pager.NextPageNum is not { } next)
+            return;
         var first = next * _pager.PageSize;
-        var rows = _tempFriendUserList.GetRange(first, Math.Min(_pager.PageSize, _tempFriendUserList.Count - first));
+        var rows = _pager.Of(_tempFriendUserList, next).ToList();
         ForeseeCells(rows, FriendCards.Plate, (cell, row, index) => BuildCard(cell, row, first + index));
     }
 

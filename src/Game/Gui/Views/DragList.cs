@@ -150,19 +150,21 @@ public sealed class DragList : Component
     /// <summary>
     /// Builds, hidden, the cells that a coming fill will show, where that fill will put them, so that the window
     /// paints their pictures, and those they fetch, while the rows shown stay: the fill then builds them anew and
-    /// waits for none. They go with the next fill, or with the next foresight.
+    /// waits for none. They are built in the next frame, not beside the fill that the player waits for, unless a fill
+    /// comes first; they go with the next fill, or with the next foresight.
     /// </summary>
-    public void Foresee(int count, Vector2 cell, int lanes, Action<GuiView, int> build)
+    public void Foresee(int count, Vector2 cell, int lanes, Action<GuiView, int> build) =>
+        StartRoutine(Foreseeing(++_foresights, count, cell, lanes, build));
+
+    /// <summary>Foresees the cells at every frame until the next fill: a face fetched later is painted too.</summary>
+    private IEnumerator<Wait> Foreseeing(int foresight, int count, Vector2 cell, int lanes, Action<GuiView, int> build)
     {
+        yield return Wait.Frame;
+        if (foresight != _foresights)
+            yield break;
         _coming.Clear();
         for (var index = 0; index < count; index++)
             build(CellView(_coming, index, cell, lanes), index);
-        StartRoutine(KeepForeseen(++_foresights));
-    }
-
-    /// <summary>At every frame until the next fill, so that a face fetched later is painted ahead too.</summary>
-    private IEnumerator<Wait> KeepForeseen(int foresight)
-    {
         while (foresight == _foresights)
         {
             Stage.Foresee(_coming.Root);
