@@ -3,6 +3,7 @@ using Wendra.Game.Data.Contests;
 using Wendra.Game.Data.Users;
 using Wendra.Protocol;
 using Wendra.Protocol.Boards;
+using Wendra.Protocol.Common;
 
 namespace Wendra.Game.Board;
 
@@ -72,7 +73,7 @@ public sealed class ThreadRecords(int textMax, BBSKind board)
                 contest.ContestId = -1;
                 if (answer.Contest is { } running)
                     contest.Read(running);
-                contest.SeriousYellInfo = new SeriousYellInfo();
+                contest.SeriousYellInfo = new SeriousYellOffer();
             }
 
             onRead();

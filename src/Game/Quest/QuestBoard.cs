@@ -49,6 +49,6 @@ public sealed class QuestBoard
 
     /// <summary>A quest also ends by running out; those are no part of the history.</summary>
     private static bool WasAchieved(QuestInfo quest) =>
-        quest.QuestTaskList.Count(task => task.Progress >= task.ReqNum)
+        quest.QuestTaskList.Count(task => task.Progress >= task.Required)
         >= (quest.FinishRequiredConditions == 0 ? 1 : quest.FinishRequiredConditions);
 }

@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Quests;
+using Wendra.Protocol.Common;
 
 namespace Wendra.Game.Quest;
 
@@ -30,7 +31,7 @@ public static class QuestRow
     public static string Condition(QuestInfo quest) => quest.QuestTaskList.FindAll(task => task.Text != "") switch
     {
         [] => None,
-        [var only] => $"{only.Text} {Progress(only)}/{Grouped(only.ReqNum)}",
+        [var only] => $"{only.Text} {Progress(only)}/{Grouped(only.Required)}",
         [var first, ..] => first.Text + AndMore,
     };
 
@@ -47,8 +48,8 @@ public static class QuestRow
                 + (history ? "" : "まで")
             : None;
 
-    private static string Progress(QuestTask task) =>
-        task.Progress < 0 ? "-" : Grouped(Math.Min(task.Progress, task.ReqNum));
+    private static string Progress(QuestTaskRow task) =>
+        task.Progress < 0 ? "-" : Grouped(Math.Min(task.Progress, task.Required));
 
     private static string Grouped(int number) => number.ToString("#,0", CultureInfo.InvariantCulture);
 }

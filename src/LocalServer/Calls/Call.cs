@@ -44,6 +44,9 @@ public sealed class Call
     public Player Other(int userId, int unknown = ResultCode.Error) =>
         World.FindPlayer(userId) ?? throw new RefusalException(unknown);
 
+    /// <summary>The user a request names, or the caller where it names none; an unknown user refuses.</summary>
+    public Player OtherOrCaller(int? userId, int unknown) => userId is { } id ? Other(id, unknown) : Player;
+
     public Inventory Inventory => World.InventoryOf(Player);
 
     /// <summary>

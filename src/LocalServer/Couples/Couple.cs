@@ -46,6 +46,12 @@ public sealed class Couple
     public static Couple? Of(World world, Player player) =>
         player.CoupleIdx == Player.NoCouple ? null : world.Db.Find<Couple>(player.CoupleIdx);
 
+    /// <summary>The player's couple and spouse, where the spouse is a resident, who acts in the moves.</summary>
+    public static (Couple Couple, Player Spouse)? WithResident(World world, Player player) =>
+        Of(world, player) is { } couple && world.Player(couple.SpouseOf(player)) is { IsResident: true } spouse
+            ? (couple, spouse)
+            : null;
+
     public static Couple Marry(World world, Player one, Player other)
     {
         if (one == other || one.CoupleIdx != Player.NoCouple || other.CoupleIdx != Player.NoCouple)

@@ -94,8 +94,7 @@ public static class MarriageMoves
     {
         var world = move.World;
         foreach (var player in move.Players.Where(player => move.At - player.LastLoginAt >= LeftAlone))
-            if (Couple.Of(world, player) is { DivorceApplicant: null } couple
-                && world.Player(couple.SpouseOf(player)) is { IsResident: true } spouse)
+            if (Couple.WithResident(world, player) is ({ DivorceApplicant: null }, var spouse))
                 Divorce.Apply(world, spouse);
     }
 }

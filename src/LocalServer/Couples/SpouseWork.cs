@@ -22,8 +22,7 @@ internal static class SpouseWork
     private static void Work(Move move, Player player)
     {
         var world = move.World;
-        if (Couple.Of(world, player) is not { DivorceApplicant: null } couple
-            || world.Player(couple.SpouseOf(player)) is not { IsResident: true } spouse
+        if (Couple.WithResident(world, player) is not ({ DivorceApplicant: null } couple, var spouse)
             || Farm.Find(world, player, FarmKind.Couple) is not { } farm)
             return;
         var savings = SpouseSavings.Of(world.Db, player.Id);

@@ -16,8 +16,7 @@ public static class ProfileCalls
     [Api]
     private static ProfileAnswer Profile(Call call, ProfileRequest request)
     {
-        var user = request.UserId is { } id ? call.World.FindPlayer(id) : call.Player;
-        RefusalException.If(user is null, NoSuchUser);
+        var user = call.OtherOrCaller(request.UserId, NoSuchUser);
         return new() { Profile = Of(call.World, call.Player, user), Avatar = PlayerJson.Avatar(user) };
     }
 

@@ -12,8 +12,7 @@ internal static class RankingCalls
     private static RankingHistoryAnswer ResultList(Call call, RankingHistoryRequest request)
     {
         var world = call.World;
-        var user = request.OtherUserId is { } other ? world.FindPlayer(other) : call.Player;
-        RefusalException.If(user is null, NoSuchUser);
+        var user = call.OtherOrCaller(request.OtherUserId, NoSuchUser);
         Ranking.PrepareAll(world);
 
         return new()

@@ -172,11 +172,7 @@ public sealed class ActionKillTests(ITestOutputHelper output)
     private static void Gifted(ServerSetup setup)
     {
         var me = setup.PlayerId;
-        setup.Run(world => world.Db.Add(new Present
-        {
-            Id = world.Db.NextId<Present>(), SenderId = Present.FromTheGame, RecipientId = me,
-            Kind = ServerItem.Object, ItemId = Bench, Count = 1, SentAt = world.Now,
-        }));
+        setup.Run(world => Present.Send(world, Present.FromTheGame, world.Player(me), ServerItem.Object, Bench, 1));
     }
 
     private static void Proposed(ServerSetup setup)

@@ -72,13 +72,7 @@ internal static class Beginnings
             Proposal.Send(world, komugi, player);
             FriendRequest.Send(world, world.Player(Stranger), player);
             foreach (var (kind, id) in Gifts)
-            {
-                world.Db.Add(new Present
-                {
-                    Id = world.Db.NextId<Present>(), SenderId = Present.FromTheGame, RecipientId = me,
-                    Kind = kind, ItemId = id, Count = 1, SentAt = world.Now,
-                });
-            }
+                Present.Send(world, Present.FromTheGame, player, kind, id, 1);
         });
     }
 

@@ -559,11 +559,8 @@ internal sealed record Errand(
     private static void Gifted(ServerSetup setup)
     {
         var me = setup.PlayerId;
-        setup.Run(world => world.Db.Add(new LocalServer.Presents.Present
-        {
-            Id = world.Db.NextId<LocalServer.Presents.Present>(), SenderId = LocalServer.Presents.Present.FromTheGame,
-            RecipientId = me, Kind = ServerItem.Object, ItemId = Bench, Count = 1, SentAt = world.Now,
-        }));
+        setup.Run(world => LocalServer.Presents.Present.Send(
+            world, LocalServer.Presents.Present.FromTheGame, world.Player(me), ServerItem.Object, Bench, 1));
     }
 
     private static void DivorcedOnce(ServerSetup setup)

@@ -153,11 +153,7 @@ public sealed class GachaTests : ServerTest
         var me = SignUp();
         const int resort = (int)FarmKind.Resort, noResort = 3;
         Assert.Equal(noResort, Code("farm.get_status", new { farm = resort }));
-        Setup.Run(world => world.Db.Add(new Present
-        {
-            Id = world.Db.NextId<Present>(), SenderId = Present.FromTheGame, RecipientId = me,
-            Kind = ServerItem.ResortFarm, ItemId = 1, Count = 1, SentAt = world.Now,
-        }));
+        Setup.Run(world => Present.Send(world, Present.FromTheGame, world.Player(me), ServerItem.ResortFarm, 1, 1));
 
         var idx = Call("present.list").Int("list.0.idx");
         Call("present.receive", new { idx = $"{idx}" });

@@ -35,6 +35,15 @@ public sealed class ProfileTests : ServerTest
     }
 
     [Fact]
+    public void The_ranking_history_is_the_callers_without_a_user_and_refused_for_one_who_is_not_there()
+    {
+        var other = SignUp("はなこ", Sex.Woman);
+        SignUp();
+        Assert.Equal((0, 0, 1), (Code("ranking.result_list"), Code("ranking.result_list", new { ouid = other }),
+            Code("ranking.result_list", new { ouid = 999999 })));
+    }
+
+    [Fact]
     public void A_divorce_is_taken_off_the_count_for_two_diamonds()
     {
         SignUp();

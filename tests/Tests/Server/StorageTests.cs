@@ -290,11 +290,7 @@ public sealed class StorageTests : ServerTest
         var viewer = Setup.PlayerId;
         Setup.Run(world =>
         {
-            world.Db.Add(new Present
-            {
-                Id = world.Db.NextId<Present>(), SenderId = giver, RecipientId = viewer, Kind = ServerItem.CropB,
-                ItemId = 1, Count = 1, SentAt = world.Now,
-            });
+            Present.Send(world, giver, world.Player(viewer), ServerItem.CropB, 1, 1);
             Posting.PostTopic(world, world.Player(giver), world.Player(viewer), Topic.NoGenre, "こんにちは");
         });
         // The first look at a list keeps what it has told, such as a suggested friend or a thread seen.

@@ -106,7 +106,7 @@ public sealed class GachaRulesTests
             new() { Id = 1, Category = InteriorCategory.Frame }, new() { Id = 3, Category = InteriorCategory.Ceiling },
             new() { Id = 4, Category = InteriorCategory.Floor }, new() { Id = 9, Category = InteriorCategory.Avatar },
         ]);
-        GachaInteriorSampleInfo[] sample =
+        RoomSamplePiece[] sample =
         [
             new() { Id = 6, X = 0, ItemId = 1 }, new() { Id = 6, X = 7, ItemId = 3 },
             new() { Id = 6, X = 8, ItemId = 4 }, new() { Id = 6, X = -1, ItemId = 3 },

@@ -44,7 +44,7 @@ public sealed class AvaconEntryUserInfo : UserListItem
         UserId = userId,
         Name = name,
         Sex = (Gender)sex,
-        WearAvatar = worn is null ? new() : UserWearAvatar.From(worn),
+        WearAvatar = UserWearAvatar.From(worn),
         CoupleIdx = coupleIdx,
         Part = (CoupleRole)part,
         LastLoginDttm = lastLogin ?? "",

@@ -24,6 +24,6 @@ public sealed class CoupleChatUserData
         Part = (CoupleRole)member.Part,
         StayDttm = member.StayedAt ?? DateText.None,
         UpdateDttm = member.SignedInAt ?? DateText.None,
-        Avatar = member.Avatar is { } worn ? UserWearAvatar.From(worn) : new(),
+        Avatar = UserWearAvatar.From(member.Avatar),
     };
 }

@@ -1,8 +1,5 @@
 namespace Wendra.Game.Data.Enums;
 
-/// <summary>Who must do a couple quest's task.</summary>
-public enum QuestCharge { Own = 0, Husband = 1, Wife = 2 }
-
 /// <summary>When a quest asks for a store review: never, at start, at finish, at both.</summary>
 public enum QuestReviewKind { None = 0, Start = 1, Finish = 2, Both = 3 }
 

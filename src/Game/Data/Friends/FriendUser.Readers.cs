@@ -15,7 +15,7 @@ public sealed partial class FriendUser
         LastLoginDttm = row.LastLogin ?? "",
         Friendship = row.Friendship,
         PresentDttm = row.PresentSentAt ?? DateText.None,
-        Avatar = row.Avatar is { } worn ? UserWearAvatar.From(worn) : new(),
+        Avatar = UserWearAvatar.From(row.Avatar),
         PresentStatus = row.MaySendPresent ? 1 : 0,
         FriendDttm = row.FriendsSince ?? "",
         Comment = row.Comment,
@@ -42,7 +42,7 @@ public sealed partial class FriendUser
         Friendship = user.Friendship;
         PresentDttm = user.PresentSentAt ?? DateText.None;
         (NewReply, NewIdx) = ((int)(user.NewReplies ?? 0), 0);
-        Avatar = user.Avatar is { } worn ? UserWearAvatar.From(worn) : new();
+        Avatar = UserWearAvatar.From(user.Avatar);
         PresentStatus = user.MaySendPresent ? 1 : 0;
         FriendDttm = user.FriendsSince ?? "";
         Comment = user.Comment;

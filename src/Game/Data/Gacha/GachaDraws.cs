@@ -22,26 +22,3 @@ public sealed class GachaResultInfo
         Idx = prize.Idx,
     };
 }
-
-/// <summary>A recent draw of another player.</summary>
-public sealed class GachaLogInfo
-{
-    public int UserId { get; set; }
-    public int GachaId { get; set; }
-    public Raritykind Rarity { get; set; }
-    public ItemKind ItemKind { get; set; }
-    public int ItemId { get; set; }
-    public int Num { get; set; }
-    public string CreateDttm { get; set; } = "";
-
-    public static GachaLogInfo From(GachaFind find) => new()
-    {
-        UserId = find.UserId,
-        GachaId = find.GachaId,
-        Rarity = (Raritykind)find.Rarity,
-        ItemKind = (ItemKind)find.ItemKind,
-        ItemId = find.ItemId,
-        Num = find.ItemNum,
-        CreateDttm = find.DrawnAt,
-    };
-}

@@ -42,14 +42,3 @@ public sealed class GachaRarityInfo
 
     public static GachaRarityInfo From(RarityChance row) => new() { Rate = row.Rate, Rarity = (Raritykind)row.Rarity };
 }
-
-/// <summary>One piece of a sample room.</summary>
-public sealed class GachaInteriorSampleInfo
-{
-    public int Id { get; set; }
-    public int X { get; set; }
-    public int ItemId { get; set; }
-
-    public static GachaInteriorSampleInfo From(RoomSamplePiece piece) =>
-        new() { Id = piece.Id, X = piece.X, ItemId = piece.ItemId };
-}

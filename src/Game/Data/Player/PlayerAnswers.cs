@@ -201,9 +201,7 @@ public sealed class PlayerAnswers(AppUserData player)
         info.ContestId = MissingId;
         if (answer.Contest is { } contest)
             info.Read(contest);
-        info.SeriousYellInfo = answer.SeriousYell is { } yell
-            ? new SeriousYellInfo { Score = yell.Score, Price = yell.Price }
-            : new SeriousYellInfo();
+        info.SeriousYellInfo = answer.SeriousYell ?? new();
     }
 
     /// <summary>Takes the banners, the flag and the share texts of the player's room afresh.</summary>

@@ -29,11 +29,12 @@ public sealed class UserWearAvatar : PlayerRecord
         Fill(worn);
     }
 
-    /// <summary>The set as a list of the contract tells it.</summary>
-    public static UserWearAvatar From(WornSet worn)
+    /// <summary>The set as a list of the contract tells it; a user whose set it leaves out wears nothing.</summary>
+    public static UserWearAvatar From(WornSet? worn)
     {
         var avatar = new UserWearAvatar();
-        avatar.Fill(worn);
+        if (worn is not null)
+            avatar.Fill(worn);
         return avatar;
     }
 

@@ -23,7 +23,7 @@ public sealed class QuestInfo : LinkedInfo
     public string Dttm { get; set; } = "";
 
     public int Started { get; set; }
-    public List<QuestTask> QuestTaskList { get; set; } = [];
+    public List<QuestTaskRow> QuestTaskList { get; set; } = [];
     public QuestReviewKind Review { get; set; }
     public int StartPopup { get; set; }
 
@@ -79,7 +79,7 @@ public sealed class QuestInfo : LinkedInfo
         Status = row.Status;
         Dttm = row.Expiry ?? "";
         Started = row.Started;
-        QuestTaskList = [.. row.Tasks.Select(QuestTask.From)];
+        QuestTaskList = [.. row.Tasks];
         Review = (QuestReviewKind)(row.Review ?? 0);
         StartPopup = 1;
         Lift = row.Lift;

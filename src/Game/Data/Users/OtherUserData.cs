@@ -29,7 +29,7 @@ public sealed class OtherUserData
         Sex = (Gender)user.Sex,
         Friend = friend,
         CoupleIdx = user.CoupleIdx,
-        Avatar = user.Avatar is { } worn ? UserWearAvatar.From(worn) : new(),
+        Avatar = UserWearAvatar.From(user.Avatar),
         LastLoginDttm = user.LastLogin ?? "",
     };
 
@@ -42,7 +42,7 @@ public sealed class OtherUserData
         MarriageLevel = user.MarriageLevel,
         Sex = (Gender)user.Sex,
         CoupleIdx = user.CoupleIdx,
-        Avatar = user.Avatar is { } worn ? UserWearAvatar.From(worn) : new(),
+        Avatar = UserWearAvatar.From(user.Avatar),
         LastLoginDttm = user.LastLogin ?? "",
     };
 }

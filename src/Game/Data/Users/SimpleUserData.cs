@@ -30,7 +30,7 @@ public struct SimpleUserData()
             Level = user.Level,
             MarriageLevel = user.MarriageLevel,
             Sex = (Gender)user.Sex,
-            WearAvatar = user.Avatar is { } worn ? UserWearAvatar.From(worn) : new(),
+            WearAvatar = UserWearAvatar.From(user.Avatar),
             LastLoginDttm = user.LastLogin ?? "",
             CoupleIdx = user.CoupleIdx,
             Comment = user.Comment,

@@ -18,7 +18,7 @@ public class UserListItem
         UserId = user.UserId,
         Name = user.Name,
         Sex = (Gender)user.Sex,
-        WearAvatar = user.Avatar is { } worn ? UserWearAvatar.From(worn) : new(),
+        WearAvatar = UserWearAvatar.From(user.Avatar),
         CoupleIdx = user.CoupleIdx,
         Part = (CoupleRole)user.Part,
         LastLoginDttm = user.LastLogin ?? "",

@@ -1,11 +1,11 @@
-using Wendra.Game.Data.Contests;
+using Wendra.Protocol.Common;
 
 namespace Wendra.Game.Gui.Popups;
 
 /// <summary>Asks before diamonds are paid for a serious yell, which counts as several yells at once.</summary>
 public sealed class SeriousYellConfirm : SlidePopup
 {
-    private SeriousYellInfo _info = new();
+    private SeriousYellOffer _info = new();
     private Action _onPaid = () => { };
     private bool _staysWhenShort;
 
@@ -16,7 +16,7 @@ public sealed class SeriousYellConfirm : SlidePopup
     };
 
     /// <summary>Keeps the price and the count to tell; a missing record changes nothing.</summary>
-    public void SetInfo(SeriousYellInfo? given)
+    public void SetInfo(SeriousYellOffer? given)
     {
         if (given is null)
             return;
@@ -28,7 +28,7 @@ public sealed class SeriousYellConfirm : SlidePopup
     /// Opens with a price and a count. Yes closes the window and goes on when the player has the diamonds; else a
     /// toast says so, and the window closes unless it is to stay. No only closes it.
     /// </summary>
-    public void Ask(SeriousYellInfo given, Action onYes, bool staysWhenShort = false)
+    public void Ask(SeriousYellOffer given, Action onYes, bool staysWhenShort = false)
     {
         (_onPaid, this._staysWhenShort) = (onYes, staysWhenShort);
         SetInfo(given);

@@ -174,7 +174,7 @@ public sealed class WardrobeFigure(MyHomeClothes screen)
 
         if (PartnerStatus.Id == -1)
             return false;
-        PartnerWearAvatar = partner.PartnerAvatar is { } worn ? UserWearAvatar.From(worn) : new UserWearAvatar();
+        PartnerWearAvatar = UserWearAvatar.From(partner.PartnerAvatar);
         return true;
     }
 

@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Contests;
+using Wendra.Protocol.Common;
 using Wendra.Protocol.Contests;
 
 namespace Wendra.Game.Ranking.Contest;
@@ -12,10 +13,13 @@ public sealed class ContestEntrants
     public const int UsersPerPage = 8;
     public const int CouplesPerPage = 4;
 
-    public AvaconInfo AvaconInfo { get; private set; } = new();
+    public AvatarContestRow Contest { get; private set; } = new();
     public List<AvaconEntryUserInfo> AvaconEntryUserInfoList { get; private set; } = [];
     public List<AvaconEntryCoupleInfo> EntryCoupleInfoList { get; private set; } = [];
-    public SeriousYellInfo SeriousYell { get; private set; } = new();
+    public SeriousYellOffer SeriousYell { get; private set; } = new();
+
+    /// <summary>Whether the contest is one of players or of couples.</summary>
+    public AvaconEntryUnitKind EntryUnit => (AvaconEntryUnitKind)Contest.EntryUnit;
 
     public AvaconEntryUnitKind ListUnitKind { get; private set; }
     public VoteFilterKind Filter { get; set; }
@@ -34,10 +38,10 @@ public sealed class ContestEntrants
     public int AtrNum { get; private set; }
 
     /// <summary>Whether the contest takes yells now.</summary>
-    public bool TakesYells => DateTexts.CheckPeriodDttmStEd(AvaconInfo.VoteStDttm, AvaconInfo.VoteEdDttm);
+    public bool TakesYells => DateTexts.CheckPeriodDttmStEd(Contest.VoteStart ?? "", Contest.VoteEnd ?? "");
 
     /// <summary>Whether the contest takes entries now.</summary>
-    public bool TakesEntries => DateTexts.CheckPeriodDttmStEd(AvaconInfo.EntryStDttm, AvaconInfo.EntryEdDttm);
+    public bool TakesEntries => DateTexts.CheckPeriodDttmStEd(Contest.EntryStart ?? "", Contest.EntryEnd ?? "");
 
     public bool IsCoupleList => ListUnitKind == AvaconEntryUnitKind.Couple;
 
@@ -60,7 +64,7 @@ public sealed class ContestEntrants
         if (answer.TicketPrice is { } price)
             TicketPrice = price;
         if (answer.SeriousYell is { } serious)
-            SeriousYell = SeriousYellInfo.From(serious);
+            SeriousYell = serious;
         FindPartner();
         Page = 0;
         Sort();
@@ -189,7 +193,7 @@ public sealed class ContestEntrants
         AvaconEntryUserInfoList = [.. answer.Users.Select(AvaconEntryUserInfo.From)];
         EntryCoupleInfoList = [.. (answer.Couples ?? []).Select(AvaconEntryCoupleInfo.From)];
         if (answer.Contest is { } contest)
-            AvaconInfo = AvaconInfo.From(contest);
+            Contest = contest;
         if (answer.Tickets is { } tickets)
             TicketNum = tickets;
         if (answer.Entered is { } entered)
@@ -198,7 +202,7 @@ public sealed class ContestEntrants
         SetCoupleEntryData();
         _usersAsSent = AvaconEntryUserInfoList;
         _couplesAsSent = EntryCoupleInfoList;
-        ListUnitKind = AvaconInfo.EntryUnit;
+        ListUnitKind = EntryUnit;
     }
 
     /// <summary>The spouse is the entrant who shares the player's couple.</summary>

@@ -338,9 +338,9 @@ public sealed class RankingVote : GuiScreen
     private void OnVoteEntry()
     {
         SceneChanges.LoadScreenIndicator(true);
-        var item = GameData.Masters.GetMasterAvatarData(Entrants.AvaconInfo.EntryItemId);
-        var contest = Entrants.AvaconInfo;
-        RankVoteEntry.Disp(contest.Id, contest.Name, contest.EntryAtr, item.Id == -1 ? null : item.Name);
+        var item = GameData.Masters.GetMasterAvatarData(Entrants.Contest.EntryItemId);
+        var contest = Entrants.Contest;
+        RankVoteEntry.Disp(contest.Id, contest.Name, contest.EntrySense, item.Id == -1 ? null : item.Name);
     }
 
     /// <summary>The unfiltered list is one strip; the voters are paged by the server, the rest here.</summary>

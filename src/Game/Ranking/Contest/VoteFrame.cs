@@ -159,7 +159,7 @@ public sealed class VoteFrame(ContestEntrants entrants)
         }
 
         var inEntryPeriod = entrants.TakesEntries;
-        var mayEnter = entrants.AvaconInfo.EntryUnit != AvaconEntryUnitKind.Couple || Player.CoupleIdx != -1;
+        var mayEnter = entrants.EntryUnit != AvaconEntryUnitKind.Couple || Player.CoupleIdx != -1;
         _entryBtn.ShownIf(inEntryPeriod && mayEnter);
     }
 
@@ -169,7 +169,7 @@ public sealed class VoteFrame(ContestEntrants entrants)
         _voteNumText1?.ChangeText(!YellPopups.MayYell ? $"牧場レベル{AppDefine.PlayerBeginnerLevel}からエールできます。"
             : entrants.TicketNum >= 1 ? $"あと{entrants.TicketNum}回エールを送れます。" : "今日はもう送れません。");
         _voteNumText1?.ShrunkToFit(_textRoom);
-        var upper = entrants.Filter == VoteFilterKind.All ? entrants.AvaconInfo.Name
+        var upper = entrants.Filter == VoteFilterKind.All ? entrants.Contest.Name
             : FilterTexts.GetValueOrDefault(entrants.Filter).Upper ?? "";
         _voteNumText0?.ChangeText(upper);
         _voteNumText0?.ShrunkToFit(_textRoom);

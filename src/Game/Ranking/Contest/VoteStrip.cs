@@ -178,7 +178,7 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
         var card = SingleCard;
         var lead = SingleLead(shown.Count);
         var underVoter = entrants.Filter == VoteFilterKind.Voter;
-        var coupleContest = entrants.AvaconInfo.EntryUnit == AvaconEntryUnitKind.Couple;
+        var coupleContest = entrants.EntryUnit == AvaconEntryUnitKind.Couple;
         foreach (var (slot, user) in shown.Index())
         {
             var index = _listStartIdx + slot;
@@ -263,7 +263,7 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
         if (entrants.Filter != VoteFilterKind.Voter)
             return true;
         var user = entrants.AvaconEntryUserInfoList.ElementAtOrDefault(_listStartIdx + slot);
-        return entrants.AvaconInfo.EntryUnit != AvaconEntryUnitKind.Couple && user is { Entry: true };
+        return entrants.EntryUnit != AvaconEntryUnitKind.Couple && user is { Entry: true };
     }
 
     /// <summary>One member of a couple: a panel in the colour of their sex, the avatar, and their name above.</summary>

@@ -106,7 +106,7 @@ public sealed class VoteYells(
     {
         var contest = new FarmContestInfo
         {
-            ContestId = entrants.AvaconInfo.Id,
+            ContestId = entrants.Contest.Id,
             Ticket = entrants.TicketNum,
             TicketPrice = entrants.TicketPrice,
         };
@@ -119,7 +119,7 @@ public sealed class VoteYells(
             frame.SetVoteTicketNumText();
             if (entrants.TicketNum >= 1)
                 strip.SetVoteRecoverActive(true);
-        }, entrants.AvaconInfo.Name, noTapSound: "back");
+        }, entrants.Contest.Name, noTapSound: "back");
     }
 
     /// <summary>Sends a yell for an entrant's user id or a couple's index.</summary>

@@ -1,4 +1,3 @@
-using Wendra.Game.Data.Gacha;
 using Wendra.Game.Data.Users;
 using Wendra.Protocol.Gacha;
 
@@ -12,7 +11,7 @@ public sealed class GachaFinds(GachaBase scene, GachaLineup lineup, Action<int> 
 {
     private const float CloudHeight = 24, SideWidth = 10;
 
-    private readonly List<GachaLogInfo> _logs = [];
+    private readonly List<GachaFind> _logs = [];
     private readonly List<OtherUserData> _drawers = [];
     private GuiView? _enlarged;
 
@@ -24,7 +23,7 @@ public sealed class GachaFinds(GachaBase scene, GachaLineup lineup, Action<int> 
     /// </summary>
     public void Read(GachaListAnswer answer)
     {
-        _logs.Refill(answer.Logs.Select(GachaLogInfo.From));
+        _logs.Refill(answer.Logs);
         if (Player.GetTutorialFlg())
             _logs.Clear();
         if (lineup.All.Count > 0)
@@ -74,12 +73,12 @@ public sealed class GachaFinds(GachaBase scene, GachaLineup lineup, Action<int> 
         var prize = near.Picture("item_s", (0.305, 0.5));
         prize.Scaled(row.Height * 0.8f / prize.Height);
         list.Attach(prize.Named($"listImg_{index}"), () => OnDetailImage(index))
-            .SetItemImageTexture(null, log.ItemKind, log.ItemId, TextureSizeKind.S);
+            .SetItemImageTexture(null, (ItemKind)log.ItemKind, log.ItemId, TextureSizeKind.S);
         var tab = near.Picture("gacha_tab_null", Place.At(0.595, 0.5).Plus(0, row.Height * 0.035f));
         tab.Sized(row.Height * 0.74f * tab.Width / tab.Height * 1.08f, row.Height * 0.74f);
         list.Attach(tab.Named($"listLogBtn_{log.GachaId}"), () => OnDetailBtn(log.GachaId))
             .SetDlGachaTabTexture(log.GachaId, 0, 0, lineup.Chosen.ImageVersion);
-        near.Text(DateTexts.GetLastLoginTimeText(log.CreateDttm), 40, (0.88, 0.5), color: Color.Black)
+        near.Text(DateTexts.GetLastLoginTimeText(log.DrawnAt), 40, (0.88, 0.5), color: Color.Black)
             .Wrapped(row.Width * 0.14f);
         near.Picture("parts_bighit_side", Place.At(0, 0.5), Anchor.MiddleLeft).Sized(SideWidth, row.Height);
         near.Picture("parts_bighit_side", Place.At(1, 0.5), Anchor.MiddleRight).Sized(SideWidth, row.Height);
@@ -107,7 +106,7 @@ public sealed class GachaFinds(GachaBase scene, GachaLineup lineup, Action<int> 
         view.Picture("black_alpha", Place.Center).Sized(view.Size * 1.05f).Named("detailTouchObj")
             .OnTap("tap", OnDetailImageTap);
         var picture = view.Nearer().Picture("item_s", Place.Center, scale: 2.5f).Named("detailImg");
-        picture.SetItemImageTexture(null, log.ItemKind, log.ItemId, TextureSizeKind.S);
+        picture.SetItemImageTexture(null, (ItemKind)log.ItemKind, log.ItemId, TextureSizeKind.S);
         scene.ShortMenu.ShortMenuViewActive(false);
     }
 

@@ -169,7 +169,7 @@ public sealed class GachaMain : GuiScreen
     {
         DebugLog.Info("RequestGachaList ok");
         _lineup.Refill(answer.Gachas.Select(GachaInfo.From));
-        _sample.Samples.Refill(answer.InteriorSamples.Select(GachaInteriorSampleInfo.From));
+        _sample.Samples.Refill(answer.InteriorSamples);
         _finds.Read(answer);
         UserData.Algt = answer.Algt;
         _algtItemFlag = answer.AlgtItem;

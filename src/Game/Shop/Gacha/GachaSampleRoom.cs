@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Gacha;
+using Wendra.Protocol.Gacha;
 
 namespace Wendra.Game.Shop.Gacha;
 
@@ -18,13 +19,13 @@ public sealed class GachaSampleRoom
     private const float SampleHeightShare = 0.59272f;
 
     /// <summary>The pieces of every sample set, as the last answer listed them.</summary>
-    public List<GachaInteriorSampleInfo> Samples { get; } = [];
+    public List<RoomSamplePiece> Samples { get; } = [];
 
     /// <summary>
     /// The pieces of a sample set that a room can show, in the list's order. A row's piece names its slot; one whose
     /// slot lies outside the row, or whose item is unknown or of no room category, is left out.
     /// </summary>
-    public static List<SamplePiece> SamplePieces(int interiorSampleId, IEnumerable<GachaInteriorSampleInfo> list) =>
+    public static List<SamplePiece> SamplePieces(int interiorSampleId, IEnumerable<RoomSamplePiece> list) =>
     [
         .. list.Where(entry => entry.Id == interiorSampleId)
             .Select(entry => new SamplePiece(GameData.Masters.GetMasterInteriorData(entry.ItemId).Category, entry.X,

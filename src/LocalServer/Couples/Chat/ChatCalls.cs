@@ -34,8 +34,7 @@ public static class ChatCalls
     private static ChatAnswer Chat(Call call, ChatRequest request)
     {
         var (world, player) = (call.World, call.Player);
-        var owner = request.OwnerId is { } ownerId ? world.FindPlayer(ownerId) : player;
-        var couple = owner is null ? null : Couple.Of(world, owner);
+        var couple = Couple.Of(world, call.OtherOrCaller(request.OwnerId, NotACouple));
         RefusalException.If(couple is null, NotACouple);
         var isPartner = couple.PartOf(player) != Part.None;
         RefusalException.Unless(isPartner || MayVisit(world, couple, player), NotACouple);

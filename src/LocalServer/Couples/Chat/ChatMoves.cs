@@ -40,7 +40,7 @@ internal static class ChatMoves
     [Move("couple.chat_answer", EveryHours = 0.25)]
     private static void Answer(Move move, Player player)
     {
-        if (SpouseOf(move.World, player) is not ({ } couple, { } spouse))
+        if (Couple.WithResident(move.World, player) is not (var couple, var spouse))
             return;
         var newest = ChatMessage.Newest(move.World, couple);
         if (newest is null || newest.UserId != player.Id)
@@ -56,18 +56,13 @@ internal static class ChatMoves
     [Move("couple.chat_greet", EveryHours = 12)]
     private static void Greet(Move move, Player player)
     {
-        if (SpouseOf(move.World, player) is not ({ } couple, { } spouse))
+        if (Couple.WithResident(move.World, player) is not (var couple, var spouse))
             return;
         var newest = ChatMessage.Newest(move.World, couple);
         if (newest is not null && move.At - newest.WrittenAt < Quiet || !move.Chance(GreetingPercent))
             return;
         Write(move, couple, spouse, Greetings[move.Dice.Next(Greetings.Length)]);
     }
-
-    private static (Couple?, Player?) SpouseOf(World world, Player player) =>
-        Couple.Of(world, player) is { } couple && world.Player(couple.SpouseOf(player)) is { IsResident: true } spouse
-            ? (couple, spouse)
-            : (null, null);
 
     private static void Write(Move move, Couple couple, Player spouse, string text)
     {

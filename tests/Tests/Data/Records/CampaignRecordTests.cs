@@ -68,7 +68,7 @@ public sealed class CampaignRecordTests : PlayerFixture
         GameData.Quests.SetQuestInfo(current, Json("""
             {"task": [{"req_num": "3"}], "guide_texts": [{"text": "一"}, {}, {"text": "三"}]}
             """));
-        Assert.Equal((-1, 1, 3), (current.Id, current.StartPopup, current.QuestTaskList[0].ReqNum));
+        Assert.Equal((-1, 1, 3), (current.Id, current.StartPopup, current.QuestTaskList[0].Required));
         Assert.Equal(["一", "三"], current.TutorialGuides);
     }
 

@@ -168,11 +168,7 @@ public sealed class GiftBoxJourney
     private static void Gift(LocalServer.Setup.ServerSetup setup, ServerItem kind, int id)
     {
         var me = setup.PlayerId;
-        setup.Run(world => world.Db.Add(new Present
-        {
-            Id = world.Db.NextId<Present>(), SenderId = Present.FromTheGame, RecipientId = me, Kind = kind,
-            ItemId = id, Count = 1, SentAt = world.Now,
-        }));
+        setup.Run(world => Present.Send(world, Present.FromTheGame, world.Player(me), kind, id, 1));
     }
 
     /// <summary>Fills the clothes' shelf up to a few slots, and names three parts that the player lacks.</summary>

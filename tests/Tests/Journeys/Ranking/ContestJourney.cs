@@ -41,7 +41,7 @@ public sealed class ContestJourney
 
         var player = game.Server.Setup.Player();
         game.Server.Setup.Run(world =>
-            Ballot.Today(world, (Contest)vote.Entrants.AvaconInfo.Id, player).Yelled = new int[Ballot.YellsPerDay]);
+            Ballot.Today(world, (Contest)vote.Entrants.Contest.Id, player).Yelled = new int[Ballot.YellsPerDay]);
         Reload(game, vote, "button_055");
         game.WaitForText("今日はもう送れません。");
         game.Screenshot("contest-no-yells");

@@ -76,7 +76,7 @@ public sealed class ContestListsJourney
             setup.Marry();
         });
         var vote = ContestJourney.OpenContest(game, ContestJourney.CoupleBanner);
-        Assert.Equal(AvaconEntryUnitKind.Couple, vote.Entrants.AvaconInfo.EntryUnit);
+        Assert.Equal(AvaconEntryUnitKind.Couple, vote.Entrants.EntryUnit);
         game.Screenshot("contest-couples");
         var couple = vote.Entrants.EntryCoupleInfoList[0];
         var before = couple.Score;
@@ -146,7 +146,7 @@ public sealed class ContestListsJourney
         var entrant = vote.Entrants.AvaconEntryUserInfoList[0].UserId;
         var player = game.Server.Setup.Player();
         game.Server.Setup.Run(world =>
-            Ballot.Today(world, (Contest)vote.Entrants.AvaconInfo.Id, player).Yelled = new int[Ballot.YellsPerDay]);
+            Ballot.Today(world, (Contest)vote.Entrants.Contest.Id, player).Yelled = new int[Ballot.YellsPerDay]);
         game.Tap("button_214");
         game.Tap("はい");
         game.WaitForText("にエントリーしました");

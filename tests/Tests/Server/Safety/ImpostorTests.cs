@@ -41,15 +41,7 @@ public sealed class ImpostorTests : ServerTest
         {
             var (him, stranger) = (world.Player(husband), world.Player(suitor));
             FriendRequest.Send(world, stranger, him);
-            var gift = world.Db.Add(new Present
-            {
-                Id = world.Db.NextId<Present>(),
-                RecipientId = husband,
-                Kind = ServerItem.Crop,
-                ItemId = Turnip,
-                Count = 1,
-                SentAt = world.Now,
-            });
+            var gift = Present.Send(world, Present.FromTheGame, him, ServerItem.Crop, Turnip, 1);
             var answer = world.Db.Where<Reply>($"topic_id = {topic}").Single();
             return (LocalServer.Couples.Couple.Of(world, him)!.Idx, answer.Id, gift.Id);
         });

@@ -102,15 +102,8 @@ public sealed class RaceTests : ServerTest
     {
         SignUp();
         var me = Setup.PlayerId;
-        var idx = Setup.Run(world => world.Db.Add(new Present
-        {
-            Id = world.Db.NextId<Present>(),
-            RecipientId = me,
-            Kind = ServerItem.Object,
-            ItemId = 1,
-            Count = 1,
-            SentAt = world.Now,
-        }).Id);
+        var idx = Setup.Run(world =>
+            Present.Send(world, Present.FromTheGame, world.Player(me), ServerItem.Object, 1, 1).Id);
         var before = Setup.Count(ServerItem.Object, 1);
 
         var answers = await AnswersAtOnce(
