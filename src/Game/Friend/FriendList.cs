@@ -275,7 +275,10 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
 
         var page = _pager.Of(_tempFriendUserList).ToList();
         _boardSortNewFlg = page.Any(FriendCards.HasNewReply);
-        ShowCells(page, FriendCards.Plate, BuildCard, index => OnListTapUser(_pager.First + index));
+        var first = _pager.First;
+        ShowCells(page, FriendCards.Plate, (cell, row, index) => BuildCard(cell, row, first + index),
+            index => OnListTapUser(_pager.First + index));
+        ForeseeNextPage();
         DebugLog.Info($"FriendList\nlist_count({_tempFriendUserList.Count}) friend_num({status.FriendNum}) " +
             $"page({_pager.NowPageNum})");
         ShowHint(HintFor(_tempFriendUserList.Count, status.FriendNum, _pager.NowPageNum));
@@ -290,10 +293,20 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
         _ => "",
     };
 
-    private void BuildCard(GuiView cell, FriendUser row, int index)
-    {
-        var number = _pager.First + index;
+    private void BuildCard(GuiView cell, FriendUser row, int number) =>
         FriendCards.Build(ListUI, cell, row, () => OnListPresentIcon(number));
+
+    /// <summary>
+    /// Has the window paint the next page's cards, and fetch their faces, while this page is read: the turn to it then
+    /// waits for none of them.
+    /// </summary>
+    private void ForeseeNextPage()
+    {
+        if (_pager.NextPageNum is not { } next)
+            return;
+        var first = next * _pager.PageSize;
+        var rows = _pager.Of(_tempFriendUserList, next).ToList();
+        ForeseeCells(rows, FriendCards.Plate, (cell, row, index) => BuildCard(cell, row, first + index));
     }
 
     private void OnPageBtn(int pages)

@@ -49,15 +49,23 @@ public abstract class ListBase(ListUI listUI) : GuiScreen
 
     /// <summary>Replaces the cells. Each cell is begun in the scene's cell builder first.</summary>
     protected void ShowCells<T>(
-        IReadOnlyList<T> rows, string picture, Action<GuiView, T, int> build, Action<int> onTap)
+        IReadOnlyList<T> rows, string picture, Action<GuiView, T, int> build, Action<int> onTap) =>
+        List.Fill(rows.Count, CellSize(picture), ColumnCnt, Begun(rows, build), onTap);
+
+    /// <summary>
+    /// Builds the cells of rows that are soon to be shown, hidden, so that the window paints them ahead; the next
+    /// <see cref="ShowCells"/> builds them anew and lets these go.
+    /// </summary>
+    protected void ForeseeCells<T>(IReadOnlyList<T> rows, string picture, Action<GuiView, T, int> build) =>
+        List.Foresee(rows.Count, CellSize(picture), ColumnCnt, Begun(rows, build));
+
+    private static Vector2 CellSize(string picture) => Pictures.Get(picture).Size * ScreenLayout.ScaleGUI;
+
+    private Action<GuiView, int> Begun<T>(IReadOnlyList<T> rows, Action<GuiView, T, int> build) => (view, index) =>
     {
-        var cell = Pictures.Get(picture).Size * ScreenLayout.ScaleGUI;
-        List.Fill(rows.Count, cell, ColumnCnt, (view, index) =>
-        {
-            ListUI.SetListData(index);
-            build(view, rows[index], index);
-        }, onTap);
-    }
+        ListUI.SetListData(index);
+        build(view, rows[index], index);
+    };
 
     /// <summary>
     /// The received and sent tabs over the list. The chosen one shows its first look, and a tap on it does nothing.

@@ -13,6 +13,12 @@ public sealed class DragList : Component
     private readonly GuiView _window;
     private readonly DragListShape _shape;
     private readonly GuiView _marks;
+
+    /// <summary>The cells of a fill to come, hidden where the fill will put them, which does not scroll.</summary>
+    private readonly GuiView _coming;
+
+    /// <summary>The foresights begun, so that only the last one keeps foreseeing.</summary>
+    private int _foresights;
     private GUI3DTextureBase? _startArrow;
     private GUI3DTextureBase? _endArrow;
     private GUI3DTextureBase? _bar;
@@ -52,6 +58,8 @@ public sealed class DragList : Component
         }
 
         Rows = clipped.Nearer().Group("List");
+        _coming = clipped.Nearer().Group("Coming");
+        _coming.Shown = false;
         _marks = (shape.MarksOn ?? window.Nearer(MarkDepthSteps)).Group("Marks");
         AddMarks();
     }
@@ -104,6 +112,8 @@ public sealed class DragList : Component
         bool keepOffset = false)
     {
         Rows.Clear();
+        _coming.Clear();
+        _foresights++;
         _filled = (0, cell, lanes);
         SetLength((count + lanes - 1) / lanes * (IsSideways ? cell.X : cell.Y), IsSideways ? cell.X : cell.Y);
         if (!keepOffset)
@@ -137,16 +147,46 @@ public sealed class DragList : Component
         AddCells(count, build, onTap, onHold);
     }
 
+    /// <summary>
+    /// Builds, hidden, the cells that a coming fill will show, where that fill will put them, so that the window
+    /// paints their pictures, and those they fetch, while the rows shown stay: the fill then builds them anew and
+    /// waits for none. They are built in the next frame, not beside the fill that the player waits for, unless a fill
+    /// comes first; they go with the next fill, or with the next foresight.
+    /// </summary>
+    public void Foresee(int count, Vector2 cell, int lanes, Action<GuiView, int> build) =>
+        StartRoutine(Foreseeing(++_foresights, count, cell, lanes, build));
+
+    /// <summary>Foresees the cells at every frame until the next fill: a face fetched later is painted too.</summary>
+    private IEnumerator<Wait> Foreseeing(int foresight, int count, Vector2 cell, int lanes, Action<GuiView, int> build)
+    {
+        yield return Wait.Frame;
+        if (foresight != _foresights)
+            yield break;
+        _coming.Clear();
+        for (var index = 0; index < count; index++)
+            build(CellView(_coming, index, cell, lanes), index);
+        while (foresight == _foresights)
+        {
+            Stage.Foresee(_coming.Root);
+            yield return Wait.Frame;
+        }
+    }
+
+    private GuiView CellView(GuiView rows, int index, Vector2 cell, int lanes)
+    {
+        var fromBottom = _shape.Start == ListStart.Bottom;
+        var (corner, anchor) = fromBottom ? (Place.At(0, 0), Anchor.LowerLeft) : (Place.At(0, 1), Anchor.UpperLeft);
+        var (line, lane) = Math.DivRem(index, lanes);
+        var offset = (IsSideways ? new Vector2(line, lane) : new Vector2(lane, line)) * cell;
+        return rows.Part(cell, corner.Plus(offset.X, fromBottom ? offset.Y : -offset.Y), anchor);
+    }
+
     private void AddCells(int count, Action<GuiView, int> build, Action<int>? onTap, Func<int, bool>? onHold)
     {
         var (first, cell, lanes) = _filled;
-        var fromBottom = _shape.Start == ListStart.Bottom;
-        var (corner, anchor) = fromBottom ? (Place.At(0, 0), Anchor.LowerLeft) : (Place.At(0, 1), Anchor.UpperLeft);
         foreach (var index in Enumerable.Range(first, count - first))
         {
-            var (line, lane) = Math.DivRem(index, lanes);
-            var offset = (IsSideways ? new Vector2(line, lane) : new Vector2(lane, line)) * cell;
-            var view = Rows.Part(cell, corner.Plus(offset.X, fromBottom ? offset.Y : -offset.Y), anchor);
+            var view = CellView(Rows, index, cell, lanes);
             if (onTap is not null)
                 Attach(view.Fill("null").Named($"Row{index}"), () => onTap(index), Held(index));
             build(view, index);

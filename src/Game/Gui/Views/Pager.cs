@@ -34,8 +34,14 @@ public sealed class Pager(int listMax)
         Reset(Count, Wraps && MaxPageNum > 0 ? (page % MaxPageNum + MaxPageNum) % MaxPageNum : page);
     }
 
+    /// <summary>The page that a turn onwards shows, round to the first where the pages wrap; none at the end.</summary>
+    public int? NextPageNum => HasNext ? NowPageNum + 1 : Wraps && MaxPageNum > 1 ? 0 : null;
+
     /// <summary>The present page's share of a list.</summary>
-    public IEnumerable<T> Of<T>(IEnumerable<T> entries) => entries.Skip(First).Take(PageSize);
+    public IEnumerable<T> Of<T>(IEnumerable<T> entries) => Of(entries, NowPageNum);
+
+    /// <summary>A page's share of a list.</summary>
+    public IEnumerable<T> Of<T>(IEnumerable<T> entries, int page) => entries.Skip(page * PageSize).Take(PageSize);
 
     /// <summary>
     /// Adds the text and, so many pixels to each side, the arrows; or the arrows at places of their own. A turn

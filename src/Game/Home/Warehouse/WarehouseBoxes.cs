@@ -47,9 +47,17 @@ public sealed class WarehouseBoxes(Pager pager, IWarehouseHost host)
         pager.Reset(rows.Count, page);
         var (area, list) = ItemLayout.List(group, ItemLayout.ScrollBGPresentWidth);
         var shown = pager.Of(rows).ToList();
-        var rowSize = Pictures.Get("parts_044").Size * ScreenLayout.ScaleGUI;
-        list.Fill(shown.Count, rowSize with { X = area.Width }, 1, (view, slot) => AddRow(view, shown[slot], slot),
+        var row = (Pictures.Get("parts_044").Size * ScreenLayout.ScaleGUI) with { X = area.Width };
+        list.Fill(shown.Count, row, 1, (view, slot) => AddRow(view, shown[slot], slot),
             slot => open(pager.First + slot));
+
+        // The next page's rows are painted while this one is read, so that the turn to it waits for none of them.
+        if (pager.NextPageNum is { } following)
+        {
+            var next = pager.Of(rows, following).ToList();
+            list.Foresee(next.Count, row, 1, (view, slot) => AddRow(view, next[slot], slot));
+        }
+
         area.Nearer(MyHomeWarehouse.ControlSteps).Text(shown.Count == 0 ? empty : "", 52, Place.Center)
             .ShrunkToFit(area.Width);
         return pager.NowPageNum;

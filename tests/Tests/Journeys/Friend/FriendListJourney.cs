@@ -146,6 +146,30 @@ public sealed class FriendListJourney
         }
     }
 
+    /// <summary>
+    /// While a page is read, the next one's cards are painted, and their faces fetched, at the size at which the turn
+    /// shows them: the frame of the turn waits for none of its pictures.
+    /// </summary>
+    [Fact]
+    public void The_next_page_is_painted_while_a_page_is_read()
+    {
+        using var game = TestGame.AtFarm(setup => AddFriends(setup, 25));
+        var (_, foreseen) = PaintedAhead.Foreseen(game, () =>
+        {
+            OpenFriends(game);
+            game.Play(1);
+        });
+        game.Tap("次のページ");
+        game.WaitForText("2 / 2");
+        var cards = game.Stage.Look().Quads.ToArray()
+            .Where(quad => quad.Texture.Caption?.StartsWith("ゆうじん", StringComparison.Ordinal) == true
+                || quad.Texture.Name.Contains("/avatar/s/", StringComparison.Ordinal))
+            .ToList();
+        Assert.True(cards.Count >= 10, $"{cards.Count} names and faces show.");
+        Assert.All(cards, quad => Assert.Contains(foreseen, early => early.Texture.Equals(quad.Texture)
+            && Vector2.Distance(early.Bounds.Size, quad.Bounds.Size) < 0.01f));
+    }
+
     internal static void OpenFriends(TestGame game)
     {
         game.WaitForFarm();

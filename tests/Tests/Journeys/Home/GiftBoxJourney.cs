@@ -140,6 +140,31 @@ public sealed class GiftBoxJourney
         Assert.Equal(0, SceneObject.Find(nameof(MyHomeBase))?.Get<MyHomeBase>()?.MyWarehouse.PageNum);
     }
 
+    /// <summary>The next page's rows are painted while a page is read, at the size that a turn shows.</summary>
+    [Fact]
+    public void The_next_page_is_painted_while_a_page_is_read()
+    {
+        using var game = TestGame.AtFarm(setup =>
+            Masters.Crops.All.Take(11).ToList().ForEach(crop => Gift(setup, ServerItem.Crop, crop.Id)));
+        game.WaitForFarm();
+        var (_, foreseen) = PaintedAhead.Foreseen(game, () =>
+        {
+            game.Tap("button_012");
+            game.WaitForText("1/2");
+            game.Play(1);
+        });
+        var first = game.Texts.ToHashSet();
+        game.Tap("button_142");
+        game.WaitForText("2/2");
+        var coming = game.Stage.Look().Quads.ToArray()
+            .Where(quad => quad.Texture.Caption is { } caption && !first.Contains(caption)
+                && quad.Source.Owner.Path.Contains("/Clip/List/", StringComparison.Ordinal))
+            .ToList();
+        Assert.NotEmpty(coming);
+        Assert.All(coming, quad => Assert.Contains(foreseen, early => early.Texture.Equals(quad.Texture)
+            && Vector2.Distance(early.Bounds.Size, quad.Bounds.Size) < 0.01f));
+    }
+
     private static void Gift(LocalServer.Setup.ServerSetup setup, ServerItem kind, int id)
     {
         var me = setup.PlayerId;
