@@ -6,7 +6,7 @@ using Wendra.Game.Friend.Slots;
 namespace Wendra.Game.Friend;
 
 // The search, the requests and the friend slots, and what the scene shows once a request is settled.
-public sealed partial class FriendBase : IRequestHost
+public sealed partial class FriendBase
 {
     public FriendSearch FriendSearch => field ??= GuiScreen.Instantiate(GUI, new FriendSearch(this));
 
@@ -21,11 +21,7 @@ public sealed partial class FriendBase : IRequestHost
     public MarriageStatusPopup MarriageStatusPopup =>
         field ??= GuiScreen.Instantiate(Owner, new MarriageStatusPopup());
 
-    public FriendRequests Requests => field ??= new FriendRequests(this);
-
-    public FriendProposals Proposals => field ??= new FriendProposals(this);
-
-    public string? ReloadScene => SceneName.Friend;
+    public override string? ReloadScene => SceneName.Friend;
 
     /// <summary>Leaves the search or the requests for the screen of another kind, which starts afresh.</summary>
     public void SwitchTo(FriendKind kind)
@@ -42,7 +38,7 @@ public sealed partial class FriendBase : IRequestHost
     /// A sent request shows the search again; a withdrawn one the requests, or the search; an answered one, and the
     /// end of a friendship, the friend list, which has changed.
     /// </summary>
-    public void AfterRequest(RequestStep step)
+    public override void AfterRequest(RequestStep step)
     {
         switch (step)
         {

@@ -1,7 +1,6 @@
 using Wendra.Game.Farm.Arrival;
 using Wendra.Game.Friend.Present;
 using Wendra.Game.Gui.Yells;
-using Wendra.Game.Menu;
 
 namespace Wendra.Game.Friend;
 
@@ -9,7 +8,7 @@ namespace Wendra.Game.Friend;
 /// The root of the friend scene. It makes the scene's screens and pop-ups hidden, and opens the one that the way here
 /// asked for; the screens find one another through it.
 /// </summary>
-public sealed partial class FriendBase : MenuScene, IFriendHost, IPresentHost
+public sealed partial class FriendBase : FriendHostScene
 {
     private const int Conditions = 4;
     private const int SearchValues = 7;
@@ -31,22 +30,13 @@ public sealed partial class FriendBase : MenuScene, IFriendHost, IPresentHost
 
     public DivorceEnacted DivorceEnacted => field ??= GuiScreen.Instantiate(GUI, new DivorceEnacted());
 
-    public PresentIntervalSend PresentIntervalSend => field ??= GuiScreen.Instantiate(Owner, new PresentIntervalSend());
-
-    public FriendPresent FriendPresent => field ??= GuiScreen.Instantiate(GUI, new FriendPresent(this));
-
-    public FriendPresentConfirm FriendPresentConfirm =>
-        field ??= GuiScreen.Instantiate(Owner, new FriendPresentConfirm(this));
-
-    public string PresentBackButton => "button_295";
-
-    public MarriageLevelUpPop MarriageLevelUpPop => field ??= GuiScreen.Instantiate(GUI, new MarriageLevelUpPop());
+    public override string PresentBackButton => "button_295";
 
     /// <summary>
     /// Reopens the screen that the kept kind names, from scratch, as after a step that changed what it lists; the
     /// proposals start again on those received. The wedding and the log are left as they are.
     /// </summary>
-    public void ResetKindScene()
+    public override void ResetKindScene()
     {
         if (GameData.Navigation.FriendKind is FriendKind.ProposeShow or FriendKind.Log)
             return;
@@ -87,7 +77,7 @@ public sealed partial class FriendBase : MenuScene, IFriendHost, IPresentHost
     }
 
     /// <summary>Puts the present screen in place of the screen that the card lay over.</summary>
-    public void OpenPresent(UserStatus receiver)
+    public override void OpenPresent(UserStatus receiver)
     {
         if (FriendList.IsOpen)
             GameData.Friends.FriendListPage = FriendList.PageNow;
@@ -95,11 +85,11 @@ public sealed partial class FriendBase : MenuScene, IFriendHost, IPresentHost
         FriendPresent.Open(receiver);
     }
 
-    public void OnPresentBack() => BackToList();
+    public override void OnPresentBack() => BackToList();
 
-    public void OnPresentSent(bool refused) => BackToList();
+    public override void OnPresentSent(bool refused) => BackToList();
 
-    public void OnItemsRefused() => Reload();
+    public override void OnItemsRefused() => Reload();
 
     /// <summary>Loads the scene afresh on the friend list, as after a refused request.</summary>
     public void Reload() => OpenAfresh(FriendKind.FriendList);

@@ -27,8 +27,8 @@ public interface IFriendHost
     void OpenPresent(UserStatus receiver);
 
     /// <summary>Where the player goes once the show of a proposal sent from this scene has played.</summary>
-    void AfterProposal() => ResetKindScene();
+    void AfterProposal();
 
     /// <summary>Loads afresh what a refused proposal call of <paramref name="api"/> has left stale.</summary>
-    void AfterProposalRefused(string api) => SceneChanges.ChangeScene(SceneName.Friend);
+    void AfterProposalRefused(string api);
 }

@@ -1,4 +1,3 @@
-using Wendra.Game.Friend;
 using Wendra.Game.Friend.Marriage;
 using Wendra.Game.Friend.Present;
 using Wendra.Game.Friend.Requests;
@@ -6,48 +5,35 @@ using Wendra.Game.Friend.Requests;
 namespace Wendra.Game.Home;
 
 // The friends' pop-ups and the present screen, which act on the user whose profile is shown and return to it.
-public sealed partial class MyHomeBase : IFriendHost, IRequestHost, IPresentHost
+public sealed partial class MyHomeBase
 {
-    public FriendRequests Requests => field ??= new FriendRequests(this);
-
-    public FriendProposals Proposals => field ??= new FriendProposals(this);
-
-    public FriendPresent FriendPresent => field ??= GuiScreen.Instantiate(GUI, new FriendPresent(this));
-
-    public FriendPresentConfirm FriendPresentConfirm =>
-        field ??= GuiScreen.Instantiate(Owner, new FriendPresentConfirm(this));
-
-    public PresentIntervalSend PresentIntervalSend => field ??= GuiScreen.Instantiate(Owner, new PresentIntervalSend());
-
-    public MarriageLevelUpPop MarriageLevelUpPop => field ??= GuiScreen.Instantiate(GUI, new MarriageLevelUpPop());
-
     public MarriageStatusPopup MarriageStatusPopup =>
         field ??= GuiScreen.Instantiate(Owner, new MarriageStatusPopup());
 
-    public string? ReloadScene => SceneName.MyHome;
+    public override string? ReloadScene => SceneName.MyHome;
 
-    public string PresentBackButton => IsMenu(MenuId.WAREHOUSE) ? "button_172" : "button_091";
+    public override string PresentBackButton => IsMenu(MenuId.WAREHOUSE) ? "button_172" : "button_091";
 
     /// <summary>Shows the profile again, loaded afresh, as after any step that changed the relation.</summary>
-    public void ResetKindScene() => OpenProfile();
+    public override void ResetKindScene() => OpenProfile();
 
-    public void AfterRequest(RequestStep step) => OpenProfile();
+    public override void AfterRequest(RequestStep step) => OpenProfile();
 
-    public void AfterProposalRefused(string api) => OpenProfile();
+    public override void AfterProposalRefused(string api) => OpenProfile();
 
     /// <summary>Puts the present screen in place of the profile.</summary>
-    public void OpenPresent(UserStatus receiver)
+    public override void OpenPresent(UserStatus receiver)
     {
         HideProfile();
         FriendPresent.Open(receiver);
     }
 
-    public void OnPresentBack() => LeavePresent();
+    public override void OnPresentBack() => LeavePresent();
 
     /// <summary>After a refused present the gift box shows its first page.</summary>
-    public void OnPresentSent(bool refused) => LeavePresent(refused);
+    public override void OnPresentSent(bool refused) => LeavePresent(refused);
 
-    public void OnItemsRefused() => SceneChanges.ChangeScene(SceneName.MyHome);
+    public override void OnItemsRefused() => SceneChanges.ChangeScene(SceneName.MyHome);
 
     // The present screen came from the gift box when the return-gift offer was shown last, else from the profile.
     private void LeavePresent(bool fromStart = false)

@@ -1,4 +1,4 @@
-using Wendra.Game.Menu;
+using Wendra.Game.Friend;
 
 namespace Wendra.Game.Home;
 
@@ -7,7 +7,7 @@ namespace Wendra.Game.Home;
 /// friends that also open here. On its first frame it opens the screen that the way here asked for; after that the
 /// screens hand the player on among themselves, and the root remembers whether the profile or the warehouse was last.
 /// </summary>
-public sealed partial class MyHomeBase : MenuScene
+public sealed partial class MyHomeBase : FriendHostScene
 {
     public enum Phase { Update = 0, Wait = 1 }
 

@@ -2,7 +2,6 @@ using Wendra.Game.Avatar.AvatarPreview;
 using Wendra.Game.Board;
 using Wendra.Game.Friend.Present;
 using Wendra.Game.Interior;
-using Wendra.Game.Menu;
 
 namespace Wendra.Game.Living;
 
@@ -10,7 +9,7 @@ namespace Wendra.Game.Living;
 /// The root of the couple's room: their room behind a chat between the two, and the couple log as a second screen.
 /// It makes the room's screens and pop-ups hidden and opens the one that the way here asked for.
 /// </summary>
-public sealed class LivingBase : MenuScene, IPresentHost
+public sealed class LivingBase : PresentHostScene
 {
     private const string RoomMusic = "nouenCouple";
 
@@ -33,21 +32,12 @@ public sealed class LivingBase : MenuScene, IPresentHost
 
     public CoupleLog CoupleLog => field ??= GuiScreen.Instantiate(GUI, new CoupleLog());
 
-    public MarriageLevelUpPop MarriageLevelUpPop => field ??= GuiScreen.Instantiate(GUI, new MarriageLevelUpPop());
-
-    public FriendPresent FriendPresent => field ??= GuiScreen.Instantiate(GUI, new FriendPresent(this));
-
-    public FriendPresentConfirm FriendPresentConfirm =>
-        field ??= GuiScreen.Instantiate(Owner, new FriendPresentConfirm(this));
-
     public BBSDefineText BbsDefineText => field ??= GuiScreen.Instantiate(GUI, new BBSDefineText(this));
-
-    public PresentIntervalSend PresentIntervalSend => field ??= GuiScreen.Instantiate(Owner, new PresentIntervalSend());
 
     /// <summary>The two partners side by side, which a tap on either figure in the room opens.</summary>
     public PopupContestCouple AvatarPreview => field ??= new PopupContestCouple();
 
-    public string PresentBackButton => "button_153";
+    public override string PresentBackButton => "button_153";
 
     /// <summary>Whether the room shown is the player's own couple's.</summary>
     public static bool IsOwnRoom => GameData.Navigation.SelectUserId == Player.Id;
@@ -60,11 +50,11 @@ public sealed class LivingBase : MenuScene, IPresentHost
         FriendPresent.Open(spouse, FriendPresent.Phase.SetItem);
     }
 
-    public void OnPresentBack() => BackToChat();
+    public override void OnPresentBack() => BackToChat();
 
-    public void OnPresentSent(bool refused) => BackToChat();
+    public override void OnPresentSent(bool refused) => BackToChat();
 
-    public void OnItemsRefused() => SceneChanges.ChangeScene(SceneName.Living);
+    public override void OnItemsRefused() => SceneChanges.ChangeScene(SceneName.Living);
 
     protected override void OpenFirstScreen()
     {

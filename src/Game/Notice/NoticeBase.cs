@@ -1,6 +1,6 @@
 using Wendra.Game.Data.Bonuses;
 using Wendra.Game.Farm.Arrival.Bonuses;
-using Wendra.Game.Menu;
+using Wendra.Game.Friend;
 using Wendra.Protocol;
 using Wendra.Protocol.Bonuses;
 
@@ -10,7 +10,7 @@ namespace Wendra.Game.Notice;
 /// The root of the notice scene: the lists of notices and logs, and the login bonus calendar. The user card of a row
 /// and what it leads to hang under it too.
 /// </summary>
-public sealed partial class NoticeBase : MenuScene
+public sealed partial class NoticeBase : FriendHostScene
 {
     private readonly List<LoginBonusInfo> _loginBonusList = [];
 

@@ -6,39 +6,26 @@ using Wendra.Game.Friend.Requests;
 namespace Wendra.Game.Ranking;
 
 // The user card and what it opens here: the friend requests, the presents, the proposals and the divorce.
-public sealed partial class RankingBase : IFriendHost, IRequestHost, IPresentHost, IDivorceHost
+public sealed partial class RankingBase : IDivorceHost
 {
     public FriendUserPopup FriendUserPopup => field ??= GuiScreen.Instantiate(Owner, new FriendUserPopup(this));
-
-    public FriendPresent FriendPresent => field ??= GuiScreen.Instantiate(GUI, new FriendPresent(this));
-
-    public FriendPresentConfirm FriendPresentConfirm =>
-        field ??= GuiScreen.Instantiate(Owner, new FriendPresentConfirm(this));
-
-    public PresentIntervalSend PresentIntervalSend => field ??= GuiScreen.Instantiate(Owner, new PresentIntervalSend());
-
-    public MarriageLevelUpPop MarriageLevelUpPop => field ??= GuiScreen.Instantiate(GUI, new MarriageLevelUpPop());
-
-    public FriendRequests Requests => field ??= new FriendRequests(this);
-
-    public FriendProposals Proposals => field ??= new FriendProposals(this);
 
     public FriendDivorces Divorces => field ??= new FriendDivorces(this);
 
     /// <summary>A refused request only takes its pop-up away: the contest stays as it stands.</summary>
-    public string? ReloadScene => null;
+    public override string? ReloadScene => null;
 
-    public string PresentBackButton => "button_213";
+    public override string PresentBackButton => "button_213";
 
     /// <summary>The card lies over the list or the voting, which is shown afresh after any step on it.</summary>
-    public void ResetKindScene() => ReopenUnderCard();
+    public override void ResetKindScene() => ReopenUnderCard();
 
-    public void AfterRequest(RequestStep step) => ResetKindScene();
+    public override void AfterRequest(RequestStep step) => ResetKindScene();
 
     /// <summary>A refused proposal, answer or withdrawal leaves the player where the card lay, shown afresh.</summary>
-    public void AfterProposalRefused(string api) => ResetKindScene();
+    public override void AfterProposalRefused(string api) => ResetKindScene();
 
-    public void OpenPresent(UserStatus receiver)
+    public override void OpenPresent(UserStatus receiver)
     {
         _presentFromVote = RankVote.IsOpen;
         RankList.SetActive(false);
@@ -48,11 +35,11 @@ public sealed partial class RankingBase : IFriendHost, IRequestHost, IPresentHos
         FriendPresent.ChangePhase(FriendPresent.Phase.SetCircle);
     }
 
-    public void OnPresentBack() => ResetKindScene();
+    public override void OnPresentBack() => ResetKindScene();
 
-    public void OnPresentSent(bool refused) => ResetKindScene();
+    public override void OnPresentSent(bool refused) => ResetKindScene();
 
-    public void OnItemsRefused() => Reload();
+    public override void OnItemsRefused() => Reload();
 
     public void OnDivorceDeclined()
     {

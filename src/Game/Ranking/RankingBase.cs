@@ -1,5 +1,5 @@
+using Wendra.Game.Friend;
 using Wendra.Game.Gui.Yells;
-using Wendra.Game.Menu;
 
 namespace Wendra.Game.Ranking;
 
@@ -8,7 +8,7 @@ namespace Wendra.Game.Ranking;
 /// user card with the pop-ups that it opens here. It makes them all hidden, and on its first frame opens the one
 /// that the way here asked for; after that the screens hand the player on among themselves through it.
 /// </summary>
-public sealed partial class RankingBase : MenuScene
+public sealed partial class RankingBase : FriendHostScene
 {
     public enum Phase { Update = 0, Wait = 1 }
 

@@ -9,9 +9,9 @@ namespace Wendra.Game.Friend.Marriage;
 /// tab each. A tap opens the card, which answers or withdraws; a refused or expired proposal of the player's is
 /// closed by the tap instead, with a word of what became of it.
 /// </summary>
-public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBase.ListUI)
+public sealed class FriendProposeList(FriendBase parentBase)
+    : RequestTabList<FriendPropKind, FriendUser>(parentBase)
 {
-    private const string Cell = "parts_130";
     private const int Refused = 3, Expired = 4;
 
     private static readonly Dictionary<FriendPropKind, string> WhenEmpty = new()
@@ -27,22 +27,10 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
         [Expired] = ("icon_032", "プロポーズが期限切れになりました……"),
     };
 
-    private readonly List<FriendUser> _userList = [];
-    private readonly FriendStatus _friendStatus = new();
-    private readonly ServerPager _pager = new();
-
-    private static FriendPropKind Kind => GameData.Navigation.FriendPropKind;
-
-    protected override int HintSize => 60;
-
-    protected override float HintDrop => 0;
-
-    /// <summary>Shows the screen afresh on the first page of the kept tab, and asks for it.</summary>
-    public void Restart()
+    protected override FriendPropKind Kind
     {
-        SetActive(false);
-        SetActive(true);
-        Load();
+        get => GameData.Navigation.FriendPropKind;
+        set => GameData.Navigation.FriendPropKind = value;
     }
 
     /// <summary>The count line of a tab; a player with no proposal out says nothing on the sent tab.</summary>
@@ -52,45 +40,39 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
 
     protected override void InitView(GuiView view)
     {
-        _pager.Reset();
         var front = AddFramedList(view, "window_044", Cell);
         front.Button("button_295", (0.965, 1), "tap", OnBack, Anchor.UpperRight);
 
-        AddTabs(front, FriendPropKind.Request, FriendPropKind.Apply, () => Kind, OnTab);
-        _pager.AddControls(front, () => Kind == FriendPropKind.Request, Load);
-        // Both counts stand right of the tabs: further left the received one would lie over them.
-        front.Text(() => _pager.Listed ? Caption(Kind, _friendStatus) : "", 40, (0.74, 0.81)).Named("totalResultText");
+        AddPagedTabs(front, FriendPropKind.Request, FriendPropKind.Apply, () => Kind == FriendPropKind.Request,
+            () => Caption(Kind, Status), 40);
         ShortMenuFunc.SetShortMenuActive(true);
     }
 
     protected override string LogName => "FriendProposeList";
 
-    private void Load() => Api.Call(Calls.CoupleProposalList, new(_pager.Page), GetRequestProposeList,
-        afterError: parentBase.Reload);
+    protected override void Load() => Api.Call(Calls.CoupleProposalList, new(Pager.Page), GetRequestProposeList,
+        afterError: ParentBase.Reload);
 
     private void GetRequestProposeList(ProposalListAnswer answer)
     {
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestProposeList ok");
-        _pager.Read(answer);
-        _userList.Clear();
+        Pager.Read(answer);
+        Rows.Clear();
         if (Kind == FriendPropKind.Apply && answer.Sent is { } sent)
-            _userList.Add(FriendUser.From(sent));
+            Rows.Add(FriendUser.From(sent));
         else if (Kind == FriendPropKind.Request)
-            _userList.AddRange(answer.Received.Select(FriendUser.From));
+            Rows.AddRange(answer.Received.Select(FriendUser.From));
 
         if (answer.Status is { } status)
         {
-            _friendStatus.Read(status);
+            Status.Read(status);
             UserData.Answers.SetCoupleStatus(status);
         }
 
         if (Kind == FriendPropKind.Apply)
-            _pager.TotalPages = _userList.Count;
-        ShowCells(_userList, Cell, BuildCell, OnListTapUser);
-        ShowHint(_userList.Count == 0 ? WhenEmpty[Kind] : "");
-        Refresh();
-        Shell.LoadMaskActive(false);
+            Pager.TotalPages = Rows.Count;
+        ShowRows(BuildCell, WhenEmpty[Kind]);
     }
 
     private void BuildCell(GuiView cell, FriendUser row, int index)
@@ -120,29 +102,26 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
             ui.CreateRequestResult(ended.Mark);
     }
 
-    private void OnTab(FriendPropKind kind)
+    /// <summary>A tap on either tab sounds, the chosen one's too.</summary>
+    protected override void OnTab(FriendPropKind kind)
     {
         SoundPlayer.PlaySE("tap");
         DebugLog.Info($"OnTab : {(int)kind}");
-        if (kind == Kind)
-            return;
-        GameData.Navigation.FriendPropKind = kind;
-        SceneChanges.LoadScreenIndicator(true);
-        Refresh();
-        Load();
+        if (kind != Kind)
+            ShowTab(kind);
     }
 
     /// <summary>The contact data comes first, whether the tap opens the card or closes an ended proposal.</summary>
-    private void OnListTapUser(int index)
+    protected override void OnTapRow(int index)
     {
-        var row = _userList[index];
+        var row = Rows[index];
         SoundPlayer.PlaySE("tap");
         SceneChanges.LoadScreenIndicator(true);
         Api.Call(Calls.UserContact, new(row.UserId), answer =>
         {
             Shell.LoadAndServerObjActive(false);
             var contact = row.Clone();
-            UserData.Answers.SetApiGetContact(answer, contact, parentBase.FriendUserPopup.InteriorContestInfo);
+            UserData.Answers.SetApiGetContact(answer, contact, ParentBase.FriendUserPopup.InteriorContestInfo);
             if (Kind == FriendPropKind.Apply && Ended.TryGetValue(contact.SendProposalStatus, out var ended))
             {
                 Close(contact, ended.Toast);
@@ -150,8 +129,8 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
             }
 
             GameData.Navigation.SelectUserId = row.UserId;
-            parentBase.FriendUserPopup.Disp(contact, FriendUserPopup.State.Friend);
-        }, afterError: parentBase.Reload);
+            ParentBase.FriendUserPopup.Disp(contact, FriendUserPopup.State.Friend);
+        }, afterError: ParentBase.Reload);
     }
 
     /// <summary>Clears a proposal of the player's that was refused or ran out, and lists again.</summary>
@@ -169,6 +148,6 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
     private void OnBack()
     {
         GameData.Navigation.FriendPropKind = FriendPropKind.Request;
-        parentBase.SwitchTo(FriendKind.FriendList);
+        ParentBase.SwitchTo(FriendKind.FriendList);
     }
 }

@@ -1,0 +1,78 @@
+using Wendra.Game.Data.Friends;
+
+namespace Wendra.Game.Friend;
+
+/// <summary>
+/// A list of what others have asked of the player and what the player has asked of others, one tab each, which the
+/// server hands out a page at a time. The count line over it comes from the player's standing with friends, which
+/// each answer brings.
+/// </summary>
+public abstract class RequestTabList<TKind, TRow>(FriendBase parentBase) : ListBase(parentBase.ListUI)
+    where TKind : struct, Enum
+{
+    protected const string Cell = "parts_130";
+
+    protected FriendBase ParentBase { get; } = parentBase;
+
+    protected ServerPager Pager { get; } = new();
+
+    protected FriendStatus Status { get; } = new();
+
+    /// <summary>The rows of the page shown, in the order of their cells.</summary>
+    protected List<TRow> Rows { get; } = [];
+
+    protected override int HintSize => 60;
+
+    protected override float HintDrop => 0;
+
+    /// <summary>The tab shown, kept in the scene's way here.</summary>
+    protected abstract TKind Kind { get; set; }
+
+    /// <summary>Shows the screen afresh on the first page of the kept tab, and asks for it.</summary>
+    public void Restart()
+    {
+        SetActive(false);
+        SetActive(true);
+        Load();
+    }
+
+    /// <summary>Asks the server for the page shown of the tab shown.</summary>
+    protected abstract void Load();
+
+    /// <summary>
+    /// The tabs, the page arrows, which turn while <paramref name="turnable"/> holds, and the count line; nothing is
+    /// listed until the first answer.
+    /// </summary>
+    protected void AddPagedTabs(
+        GuiView front, TKind received, TKind sent, Func<bool> turnable, Func<string> caption, int captionSize)
+    {
+        Pager.Reset();
+        AddTabs(front, received, sent, () => Kind, OnTab);
+        Pager.AddControls(front, turnable, Load);
+        // Both counts stand right of the tabs: further left the received one would lie over them.
+        front.Text(() => Pager.Listed ? caption() : "", captionSize, (0.74, 0.81)).Named("totalResultText");
+    }
+
+    /// <summary>A tap on a tab; the chosen one does nothing.</summary>
+    protected abstract void OnTab(TKind kind);
+
+    /// <summary>Turns to the tab of <paramref name="kind"/> and asks for it.</summary>
+    protected void ShowTab(TKind kind)
+    {
+        Kind = kind;
+        SceneChanges.LoadScreenIndicator(true);
+        Refresh();
+        Load();
+    }
+
+    /// <summary>Shows the rows read from an answer as cells, or <paramref name="whenEmpty"/> for none.</summary>
+    protected void ShowRows(Action<GuiView, TRow, int> build, string whenEmpty)
+    {
+        ShowCells(Rows, Cell, build, OnTapRow);
+        ShowHint(Rows.Count == 0 ? whenEmpty : "");
+        Refresh();
+        Shell.LoadMaskActive(false);
+    }
+
+    protected abstract void OnTapRow(int index);
+}
