@@ -31,6 +31,9 @@ public class OtherUser
     public string Comment { get; set; } = "";
     public MarriageStatus Kstate { get; set; }
 
+    /// <summary>The id and sex by which an avatar preview shows the user's figure.</summary>
+    public UserStatus Figure() => new() { Id = UserId, Sex = Sex };
+
     /// <summary>A player as a list of the contract shows them, with how the player stands to them if it says.</summary>
     public static OtherUser From(UserSummary user, int friend = 0)
     {
