@@ -1,3 +1,4 @@
+using Wendra.LocalServer.Residents;
 using Wendra.Protocol;
 
 namespace Wendra.LocalServer;
@@ -7,9 +8,10 @@ public sealed class World
 {
     private readonly Dictionary<int, Inventory> _inventories;
 
-    internal World(Db db, TimeProvider clock)
+    internal World(Db db, TimeProvider clock, QuietStretch quietStretch)
     {
         Db = db;
+        QuietStretch = quietStretch;
         _inventories = [];
         Zone = VillageTime.Zone;
         // Whole seconds, as the client counts them, so that the server is never less ripe than the client.
@@ -19,12 +21,16 @@ public sealed class World
     private World(World present, DateTimeOffset moment)
     {
         Db = present.Db;
+        QuietStretch = present.QuietStretch;
         Zone = present.Zone;
         Now = TimeZoneInfo.ConvertTime(moment, Zone);
         _inventories = present._inventories;
     }
 
     public Db Db { get; }
+
+    /// <summary>What the residents' schedule keeps of its calendar from one call to the next.</summary>
+    internal QuietStretch QuietStretch { get; }
 
     public TimeZoneInfo Zone { get; }
 

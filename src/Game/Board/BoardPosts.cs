@@ -40,15 +40,15 @@ public static class BoardPosts
     }
 
     /// <summary>The writer of a post among the users of its answer, or null when the answer lacks them.</summary>
-    public static OtherUserData? Writer(this IEnumerable<OtherUserData> users, int userId) =>
+    public static OtherUser? Writer(this IEnumerable<OtherUser> users, int userId) =>
         users.FirstOrDefault(user => user.UserId == userId);
 
     /// <summary>The last record of a writer, as the thread view takes the freshest of the pages it read.</summary>
-    public static OtherUserData? LastWriter(this IEnumerable<OtherUserData> users, int userId) =>
+    public static OtherUser? LastWriter(this IEnumerable<OtherUser> users, int userId) =>
         users.LastOrDefault(user => user.UserId == userId);
 
     /// <summary>Names each post's writer; one missing from the answer leaves the name as it was.</summary>
-    public static void Name<T>(this IEnumerable<T> posts, IReadOnlyList<OtherUserData> users, Func<T, int> writer)
+    public static void Name<T>(this IEnumerable<T> posts, IReadOnlyList<OtherUser> users, Func<T, int> writer)
         where T : BoardPost
     {
         foreach (var post in posts)
@@ -56,6 +56,6 @@ public static class BoardPosts
     }
 
     /// <summary>Who wrote it, as a personal board's buttons ask: 0 the player, 1 a friend, 2 anyone else.</summary>
-    public static int Relation(int writerId, OtherUserData? writer) =>
+    public static int Relation(int writerId, OtherUser? writer) =>
         writerId == Player.Id ? 0 : writer is { Friend: not 0 } ? 1 : 2;
 }

@@ -55,7 +55,7 @@ public static class PostCard
     public const string Plate = "parts_015_0";
 
     /// <summary>Fills a card; the pop-ups name the writer as their record does, the lists as the post does.</summary>
-    public static void Write(GuiView card, BoardPost post, int writerId, OtherUserData? writer, PostCardLayout layout,
+    public static void Write(GuiView card, BoardPost post, int writerId, OtherUser? writer, PostCardLayout layout,
         string? name = null)
     {
         var front = card.Nearer();
@@ -77,7 +77,7 @@ public static class PostCard
     }
 
     /// <summary>The face's plate stands on its corner's place and is then enlarged about its middle.</summary>
-    private static void AddFace(GuiView card, int writerId, OtherUserData? writer, PostCardLayout layout)
+    private static void AddFace(GuiView card, int writerId, OtherUser? writer, PostCardLayout layout)
     {
         var size = Pictures.Get("parts_017").Size * ScreenLayout.ScaleGUI;
         var plate = card.Picture("parts_017", Place.At(0.0353, 0.1157).Plus(size.X / 2, size.Y / 2), scale: 1.05f);
@@ -88,7 +88,7 @@ public static class PostCard
     /// Puts a writer's face on a plate, with the online lamp and the marriage mark, which stands on the plate's left
     /// edge 0.35 of it above its middle unless placed otherwise.
     /// </summary>
-    public static void Face(GuiView card, GUI3DTextureBase plate, int writerId, OtherUserData? writer, Place lampAt,
+    public static void Face(GuiView card, GUI3DTextureBase plate, int writerId, OtherUser? writer, Place lampAt,
         Place? markAt = null, float markScale = 0.8f, float lampScale = 1)
     {
         if (writer is null)

@@ -19,7 +19,7 @@ public sealed class ThreadRecords(int textMax, BBSKind board)
 
     public BoardTopicInfo BBSInfo { get; private set; } = new();
     public List<BoardTopicReplyInfo> BBSInfoList { get; } = [];
-    public List<OtherUserData> BbListUser { get; } = [];
+    public List<OtherUser> BbListUser { get; } = [];
 
     /// <summary>Where a personal board's thread keeps its owner's interior contest; null elsewhere.</summary>
     public InteriorContestInfo? Contest { get; init; }
@@ -62,7 +62,7 @@ public sealed class ThreadRecords(int textMax, BBSKind board)
             if (answer.Topic is { } head)
                 BBSInfo.Read(head);
             BBSInfoList.AddRange(answer.Replies.Select(reply => BoardTopicReplyInfo.From(reply, textMax)));
-            BbListUser.AddRange(answer.Users.Select(user => OtherUserData.From(user, user.Friend)));
+            BbListUser.AddRange(answer.Users.Select(user => OtherUser.From(user, user.Friend)));
             BBSInfo.Name = BbListUser.Writer(BBSInfo.WriteUserId)?.Name ?? BBSInfo.Name;
             BBSInfoList.Name(BbListUser, reply => reply.WriteUserId);
             if (!append)

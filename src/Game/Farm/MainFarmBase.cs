@@ -296,7 +296,7 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
     /// <summary>The yell that the visited farm offers: to its owner, or to its couple with the wife first.</summary>
     public YellAim YellAim => new(Page.FarmContestInfo, Page.YellIdx,
     [
-        .. Page.FarmOwnerList.OrderBy(owner => owner.Part != CoupleRole.Wife).Select(owner => new UserListItem
+        .. Page.FarmOwnerList.OrderBy(owner => owner.Part != CoupleRole.Wife).Select(owner => new OtherUser
         {
             UserId = owner.UserId, Name = owner.Name, Sex = owner.Sex, Part = owner.Part,
         }),

@@ -18,9 +18,6 @@ public sealed partial class FriendBase
 
     public FriendNumAddPopup FriendNumAddPopup => field ??= GuiScreen.Instantiate(GUI, new FriendNumAddPopup());
 
-    public MarriageStatusPopup MarriageStatusPopup =>
-        field ??= GuiScreen.Instantiate(Owner, new MarriageStatusPopup());
-
     public override string? ReloadScene => SceneName.Friend;
 
     /// <summary>Leaves the search or the requests for the screen of another kind, which starts afresh.</summary>

@@ -22,8 +22,6 @@ public sealed partial class FriendBase : FriendHostScene
 
     public FriendSort FriendSort => field ??= GuiScreen.Instantiate(Owner, new FriendSort(this));
 
-    public FriendUserPopup FriendUserPopup => field ??= GuiScreen.Instantiate(Owner, new FriendUserPopup(this));
-
     public CheckFriendPopup CheckPopup => field ??= new CheckFriendPopup(this);
 
     public FriendAdvicePopup FriendAdvicePopup => field ??= GuiScreen.Instantiate(Owner, new FriendAdvicePopup(this));

@@ -28,7 +28,7 @@ public static class FriendCards
         var plate = ui.CreateListBase(cell, own ? OwnPlate : Plate);
         ui.CreateName(row.Name);
         ui.CreateFarmLevel($"{row.Level}");
-        ui.CreateMarriageLevel($"{row.Klevel}");
+        ui.CreateMarriageLevel($"{row.MarriageLevel}");
         if (!own)
         {
             ui.CreateFriendShip();
@@ -58,7 +58,7 @@ public static class FriendCards
                 icon.OnMouse = default;
         }
 
-        ui.CreateFace(row.UserId, row.Avatar.Hash, (Gender)row.Sex, madeUp);
+        ui.CreateFace(row.UserId, row.Avatar.Hash, row.Sex, madeUp);
         if (row.CoupleIdx != -1)
             ui.CreateMarriedIcon(own || row.UserId == Player.PartnerUserId || row.CoupleIdx == Player.CoupleIdx);
         if (!madeUp && HasNewReply(row))

@@ -5,11 +5,17 @@ using Wendra.Game.Friend.Requests;
 namespace Wendra.Game.Friend;
 
 /// <summary>
-/// A scene in which the player acts on another: besides the present screens it holds the friend request and proposal
-/// pop-ups, each made on first use, and says where each of them hands the player back.
+/// A scene in which the player acts on another: besides the present screens it holds the user card, the friend request
+/// and proposal pop-ups and the marriage status picker, each made on first use, and says where each of them hands the
+/// player back.
 /// </summary>
 public abstract class FriendHostScene : PresentHostScene, IFriendHost, IRequestHost
 {
+    public FriendUserPopup FriendUserPopup => field ??= GuiScreen.Instantiate(Owner, new FriendUserPopup(this));
+
+    public MarriageStatusPopup MarriageStatusPopup =>
+        field ??= GuiScreen.Instantiate(Owner, new MarriageStatusPopup());
+
     public FriendRequests Requests => field ??= new FriendRequests(this);
 
     public FriendProposals Proposals => field ??= new FriendProposals(this);

@@ -8,8 +8,8 @@ public static class FriendRows
     /// <summary>The filters, by <see cref="PlayerFilterKind"/>; several combine as "and".</summary>
     private static readonly Predicate<FriendUser>[] Filters =
     [
-        user => user.Sex == (int)Gender.Man,
-        user => user.Sex == (int)Gender.Woman,
+        user => user.Sex == Gender.Man,
+        user => user.Sex == Gender.Woman,
         user => user.CoupleIdx < 0,
         user => user.CoupleIdx >= 0,
     ];
@@ -21,7 +21,7 @@ public static class FriendRows
         (x, y) => y.Friendship.CompareTo(x.Friendship),
         (x, y) => DateText.Parse(x.FriendDttm).CompareTo(DateText.Parse(y.FriendDttm)),
         (x, y) => y.Level.CompareTo(x.Level),
-        (x, y) => y.Klevel.CompareTo(x.Klevel),
+        (x, y) => y.MarriageLevel.CompareTo(x.MarriageLevel),
     ];
 
     public static readonly string[] SortCateANames = ["男性", "女性", "未婚", "既婚"];

@@ -182,7 +182,7 @@ public sealed class FriendUserPopup : SlidePopup
         var avatarBase = view.Picture("ava_white", (0.22, 0.54)).Sized(side, side);
         var k = side / (Pictures.Get("ava_white").Size.Y * ScreenLayout.ScaleGUI);
         AvatarFigure.Add(view, avatarBase, k * DecorationScale)
-            .Show(User.UserId, (Gender)User.Sex, User.Avatar);
+            .Show(User.UserId, User.Sex, User.Avatar);
         AddAvatarFrame(view, avatarBase).Named("CardAvatar").OnTap("tap", OnAvatarPreview);
 
         var goodPanel = view.Picture("parts_a004", (0.125, 0.05)).Scaled(0.75f, 0.8f);
@@ -203,7 +203,7 @@ public sealed class FriendUserPopup : SlidePopup
     {
         var panel = view.Over(view.Picture("parts_a002", (0.62, 0.915))).Nearer();
         panel.Text(User.Name, 44, (0.0705, 0.5), Anchor.MiddleLeft).Plain().ShrunkToFit(0.45f * panel.Width);
-        panel.Text($"{User.Klevel}", 44, (0.6566, 0.5));
+        panel.Text($"{User.MarriageLevel}", 44, (0.6566, 0.5));
         panel.Text($"{User.Level}", 44, (0.9066, 0.5));
         if (User.CoupleIdx != -1)
             panel.Picture(IsOwnCouple ? "icon_010" : "icon_011", (0, 0.5)).Nearer();

@@ -26,8 +26,8 @@ public sealed class UserCardYells(FriendUserPopup card, IFriendHost host)
 
     private InteriorContestInfo Contest => card.InteriorContestInfo;
 
-    private UserListItem Shown =>
-        new() { UserId = card.User.UserId, Name = card.User.Name, Sex = (Gender)card.User.Sex };
+    private OtherUser Shown =>
+        new() { UserId = card.User.UserId, Name = card.User.Name, Sex = card.User.Sex };
 
     /// <summary>Whose yell area was last shown, and with how many of the player's yells, in any scene.</summary>
     private sealed class LastYells

@@ -22,7 +22,7 @@ public static class UserCells
         ui.CreateMarriageStatus(row.Kstate);
         var counts = row.FriendStatus;
         ui.CreateFriendNumAndMax(counts.FriendNum, counts.FriendPow + counts.FriendCap);
-        ui.CreateFace(row.UserId, row.WearAvatar.Hash, row.Sex, madeUp);
+        ui.CreateFace(row.UserId, row.Avatar.Hash, row.Sex, madeUp);
         if (row.CoupleIdx >= 0)
         {
             var partner = row.UserId == Player.Id || row.UserId == Player.PartnerUserId ||

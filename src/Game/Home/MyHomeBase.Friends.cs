@@ -1,4 +1,3 @@
-using Wendra.Game.Friend.Marriage;
 using Wendra.Game.Friend.Present;
 using Wendra.Game.Friend.Requests;
 
@@ -7,9 +6,6 @@ namespace Wendra.Game.Home;
 // The friends' pop-ups and the present screen, which act on the user whose profile is shown and return to it.
 public sealed partial class MyHomeBase
 {
-    public MarriageStatusPopup MarriageStatusPopup =>
-        field ??= GuiScreen.Instantiate(Owner, new MarriageStatusPopup());
-
     public override string? ReloadScene => SceneName.MyHome;
 
     public override string PresentBackButton => IsMenu(MenuId.WAREHOUSE) ? "button_172" : "button_091";

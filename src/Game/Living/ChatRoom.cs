@@ -1,5 +1,3 @@
-using Wendra.Game.Data.Couples;
-
 namespace Wendra.Game.Living;
 
 /// <summary>
@@ -104,10 +102,8 @@ public sealed class ChatRoom(LivingBase scene, ChatRecords records, ChatSettingF
         if (husband is null || wife is null)
             return;
         var preview = scene.AvatarPreview;
-        preview.SetInfo(Status(husband), husband.Avatar, Status(wife), wife.Avatar);
+        preview.SetInfo(husband.Figure(), husband.Avatar, wife.Figure(), wife.Avatar);
         preview.SetActiveState(true);
-
-        static UserStatus Status(CoupleChatUserData user) => new() { Id = user.UserId, Sex = user.Sex };
     }
 
     /// <summary>Whether the first figure stands on the left now, as the room built it on the right.</summary>

@@ -22,7 +22,7 @@ public sealed class CoupleLog : GuiScreen
     private static readonly ListTab<LivingKind>[] Tabs = [new(LivingKind.Log, "tab_071", WhenEmpty)];
 
     private readonly List<CoupleHistory> _coupleHistoryList = [];
-    private readonly List<UserListItem> _userList = [];
+    private readonly List<OtherUser> _userList = [];
 
     /// <summary>The server turns the pages: one entry of the pager is one page.</summary>
     private readonly Pager _pager = new(1);
@@ -108,7 +108,7 @@ public sealed class CoupleLog : GuiScreen
         if (history.UserId == -1)
             return;
         var face = row.Picture("icon_notice", (0.0809, 0.5));
-        row.AddFace(face, history.UserId, user?.Sex ?? Gender.Man, user?.WearAvatar.Hash ?? "");
+        row.AddFace(face, history.UserId, user?.Sex ?? Gender.Man, user?.Avatar.Hash ?? "");
     }
 
     private void GetServerNoticeList(int pageNext) =>
@@ -128,7 +128,7 @@ public sealed class CoupleLog : GuiScreen
         _coupleHistoryList.Clear();
         _userList.Clear();
         _coupleHistoryList.AddRange(answer.History.Select(CoupleHistory.From));
-        _userList.AddRange(answer.Users.Select(UserListItem.From));
+        _userList.AddRange(answer.Users.Select(OtherUser.From));
         _pager.Reset(answer.TotalPages ?? 0, answer.Page ?? 0);
         OwnPart = (CoupleRole)answer.OwnPart;
         DebugLog.Info($"setList : pageNum({PageNum}) pageMax({PageMax}) resultMax({answer.TotalResults ?? 0})");

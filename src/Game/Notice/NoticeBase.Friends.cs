@@ -1,4 +1,3 @@
-using Wendra.Game.Friend;
 using Wendra.Game.Friend.Present;
 using Wendra.Game.Friend.Requests;
 using Wendra.Protocol;
@@ -8,8 +7,6 @@ namespace Wendra.Game.Notice;
 // The card of a player whom a row names, with the friends' pop-ups and the present screen that it leads to.
 public sealed partial class NoticeBase
 {
-    public FriendUserPopup FriendUserPopup => field ??= GuiScreen.Instantiate(Owner, new FriendUserPopup(this));
-
     public override string? ReloadScene => SceneName.Notice;
 
     /// <summary>The present screen leads on to the friends rather than back to the lists.</summary>

@@ -48,7 +48,7 @@ public sealed class NoticeRecords
     public List<ConsumeLogInfo> ConsumedList { get; } = [];
 
     /// <summary>The other players whom the lists name.</summary>
-    public Dictionary<int, OtherUserData> UserList { get; } = [];
+    public Dictionary<int, OtherUser> UserList { get; } = [];
 
     /// <summary>The player's friends, whose cards show what only the friend list tells.</summary>
     public List<FriendUser> BaseFriendUserList { get; } = [];

@@ -13,7 +13,7 @@ internal static class NoticeRow
     private static readonly Place IconPlace = (0.0809, 0.5);
 
     /// <summary>Draws the row and returns its "new" mark.</summary>
-    public static GuiElement Build(GuiView view, InfoData info, NoticeKind tab, Dictionary<int, OtherUserData> users)
+    public static GuiElement Build(GuiView view, InfoData info, NoticeKind tab, Dictionary<int, OtherUser> users)
     {
         var row = view.Over(view.Fill(Picture));
         var isDated = info.Dttm != "";
@@ -29,7 +29,7 @@ internal static class NoticeRow
         return mark.Moved(-0.2f * mark.Width, 0.35f * mark.Height);
     }
 
-    private static GUI3DTextureBase AddIcon(GuiView row, InfoData info, NoticeKind tab, OtherUserData? sender)
+    private static GUI3DTextureBase AddIcon(GuiView row, InfoData info, NoticeKind tab, OtherUser? sender)
     {
         if (tab is not (NoticeKind.Manage or NoticeKind.Play))
         {

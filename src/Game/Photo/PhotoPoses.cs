@@ -79,7 +79,7 @@ public sealed class PhotoPoses(PhotoControls controls)
                     continue;
                 // Side by side, as the window is watched upright.
                 var at = slot == AvaID.Husband ? new Vector2(0.3f, 0.5f) : new Vector2(0.7f, 0.5f);
-                AddSlot(view, slot, at, new UserStatus { Id = user.UserId, Sex = user.Sex }, user.Avatar);
+                AddSlot(view, slot, at, user.Figure(), user.Avatar);
                 if (user.UserId == Player.Id)
                     _selfCouplePart = user.Part;
             }

@@ -1,4 +1,3 @@
-using Wendra.Game.Friend;
 using Wendra.Game.Friend.Marriage;
 using Wendra.Game.Friend.Present;
 using Wendra.Game.Friend.Requests;
@@ -8,8 +7,6 @@ namespace Wendra.Game.Ranking;
 // The user card and what it opens here: the friend requests, the presents, the proposals and the divorce.
 public sealed partial class RankingBase : IDivorceHost
 {
-    public FriendUserPopup FriendUserPopup => field ??= GuiScreen.Instantiate(Owner, new FriendUserPopup(this));
-
     public FriendDivorces Divorces => field ??= new FriendDivorces(this);
 
     /// <summary>A refused request only takes its pop-up away: the contest stays as it stands.</summary>

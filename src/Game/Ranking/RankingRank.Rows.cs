@@ -116,7 +116,7 @@ public sealed partial class RankingRank
         list.Attach(link, () => OnListTap(userId));
     }
 
-    private void AddFace(DragList list, GuiView row, OtherUserData user, double x, float share)
+    private void AddFace(DragList list, GuiView row, OtherUser user, double x, float share)
     {
         var side = share * row.Height;
         var plate = row.Picture("parts_017", (x, 0.5)).Sized(side, side);

@@ -30,7 +30,7 @@ public sealed partial class RankingRank(RankingBase parentBase)
     private RankingSpecialData _rankSpecialData = new();
     private readonly List<RankingUserResult> _userResultList = [];
     private readonly List<RankingCoupleResult> _coupleResultList = [];
-    private readonly List<OtherUserData> _userList = [];
+    private readonly List<OtherUser> _userList = [];
     private int _errorCode;
     private bool _rewardFlag;
 
@@ -102,7 +102,7 @@ public sealed partial class RankingRank(RankingBase parentBase)
         if (answer.Users is { } users)
         {
             _userList.Clear();
-            _userList.AddRange(users.Select(OtherUserData.From));
+            _userList.AddRange(users.Select(OtherUser.From));
         }
     }
 

@@ -42,7 +42,7 @@ public static class SampleUsers
         Sex = user.Sex,
         CoupleIdx = user.CoupleIdx,
         Kstate = MarriageStatus.Friend,
-        WearAvatar = Wear(user.Sex),
+        Avatar = Wear(user.Sex),
         FriendStatus = new() { FriendPow = FriendSlots },
     })];
 
@@ -52,8 +52,8 @@ public static class SampleUsers
         UserId = Player.Id,
         Name = Player.Name,
         Level = Player.Level,
-        Klevel = Player.MarriyLevel,
-        Sex = (int)Player.Sex,
+        MarriageLevel = Player.MarriyLevel,
+        Sex = Player.Sex,
         CoupleIdx = Player.CoupleIdx,
         ProposalCnt = Player.ProposeNum,
         LastLoginDttm = withLogin ? Player.LastLoginDttm : "",
@@ -70,11 +70,11 @@ public static class SampleUsers
         UserId = user.UserId,
         Name = user.Name,
         Level = user.Level,
-        Klevel = user.MarriageLevel,
-        Sex = (int)user.Sex,
+        MarriageLevel = user.MarriageLevel,
+        Sex = user.Sex,
         CoupleIdx = user.CoupleIdx,
         LastLoginDttm = user.LastLoginDttm,
-        Avatar = user.WearAvatar,
+        Avatar = user.Avatar,
         PresentStatus = 1,
     };
 
@@ -84,9 +84,9 @@ public static class SampleUsers
         UserId = user.UserId,
         Name = user.Name,
         Level = user.Level,
-        Klevel = user.MarriageLevel,
+        MarriageLevel = user.MarriageLevel,
         CoupleIdx = user.CoupleIdx,
-        Sex = (int)user.Sex,
+        Sex = user.Sex,
         Comment = Welcome,
         Avatar = Wear(user.Sex),
     };

@@ -15,7 +15,7 @@ public sealed class TutoBBS(TutorialBase parentBase) : GuiScreen
     private const string Greeting = "こんにちは！";
 
     private readonly List<BoardTopicListInfo> _bbsInfoList = [];
-    private readonly List<OtherUserData> _bbListUser = [];
+    private readonly List<OtherUser> _bbListUser = [];
     private FriendUser _owner = new();
     private DragList? _list;
     private GuiView? _front;
@@ -36,13 +36,13 @@ public sealed class TutoBBS(TutorialBase parentBase) : GuiScreen
         _bbsInfoList.Clear();
         _bbListUser.Clear();
         _bbsInfoList.Add(Post(0, friend.UserId, friend.Name, Greeting, watch: 0));
-        _bbListUser.Add(new OtherUserData
+        _bbListUser.Add(new OtherUser
         {
-            UserId = friend.UserId, Name = friend.Name, Level = friend.Level, MarriageLevel = friend.Klevel,
-            Sex = (Gender)friend.Sex, Friend = 1, CoupleIdx = -1, Avatar = friend.Avatar,
+            UserId = friend.UserId, Name = friend.Name, Level = friend.Level, MarriageLevel = friend.MarriageLevel,
+            Sex = friend.Sex, Friend = 1, CoupleIdx = -1, Avatar = friend.Avatar,
         });
         Refresh();
-        _bbListUser.Add(new OtherUserData
+        _bbListUser.Add(new OtherUser
         {
             UserId = Player.Id, Name = Player.Name, Level = Player.Level, MarriageLevel = Player.MarriyLevel,
             Sex = Player.Sex, Friend = 1, CoupleIdx = -1, Avatar = UserData.WearAvatar,
@@ -111,8 +111,8 @@ public sealed class TutoBBS(TutorialBase parentBase) : GuiScreen
         var face = view.Nearer().Over(frame).Fill("ava_white").Named("ownerAvatar");
         view.Bind(() =>
         {
-            frame.Tinted(SceneObjects.GetSexBGColor((Gender)_owner.Sex));
-            face.SetUserAvatarTexture(_owner.UserId, _owner.Avatar.Hash, TextureSizeKind.M, (Gender)_owner.Sex);
+            frame.Tinted(SceneObjects.GetSexBGColor(_owner.Sex));
+            face.SetUserAvatarTexture(_owner.UserId, _owner.Avatar.Hash, TextureSizeKind.M, _owner.Sex);
         });
         view.Text(SampleUsers.Welcome, CommentFontSize, Place.At(0.0551, 0.3625).Plus(0.005f * bW, -0.015f * bH),
             Anchor.UpperLeft).Wrapped(0.2441f * bW);

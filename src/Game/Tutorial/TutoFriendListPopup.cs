@@ -80,7 +80,7 @@ public sealed class TutoFriendListPopup(TutorialBase parentBase) : SlidePopup
         var avatarBase = view.Picture("ava_white", (0.22, 0.54)).Sized(side, side);
         var k = side / (Pictures.Get("ava_white").Size.Y * ScreenLayout.ScaleGUI);
         AvatarFigure.Add(view, avatarBase, k * FriendUserPopup.DecorationScale)
-            .Show(_userData.UserId, (Gender)_userData.Sex, _userData.Avatar);
+            .Show(_userData.UserId, _userData.Sex, _userData.Avatar);
         FriendUserPopup.AddAvatarFrame(view, avatarBase);
 
         // The good count, its button for a friend not yet praised today, and the profile: all of them locked.
@@ -94,7 +94,7 @@ public sealed class TutoFriendListPopup(TutorialBase parentBase) : SlidePopup
 
         var panel = view.Over(view.Picture("parts_a002", (0.62, 0.915))).Nearer();
         panel.Text(_userData.Name, 44, (0.0705, 0.5), Anchor.MiddleLeft).Plain().ShrunkToFit(0.45f * panel.Width);
-        panel.Text($"{_userData.Klevel}", 44, (0.6566, 0.5));
+        panel.Text($"{_userData.MarriageLevel}", 44, (0.6566, 0.5));
         panel.Text($"{_userData.Level}", 44, (0.9066, 0.5));
         if (_userData.CoupleIdx != -1)
         {

@@ -102,12 +102,9 @@ internal static class MarkCalls
         RefusalException.If(writerId != call.Player.Id, NotTheWriter);
         var givers = Goods.Givers(call.World, kind, postId);
         var paging = new Paging(givers.Count, pageSize, page);
-        return new GoodListAnswer
+        return paging.Told(new GoodListAnswer
         {
-            TotalResults = paging.Total,
-            Page = paging.Page,
-            TotalPages = paging.Pages,
             Users = [.. paging.Of(givers).Select(user => new Giver { UserId = user.Id, Name = user.Name })],
-        };
+        });
     }
 }

@@ -1,3 +1,5 @@
+using Wendra.Protocol;
+
 namespace Wendra.LocalServer.Calls;
 
 /// <summary>
@@ -22,4 +24,8 @@ public readonly record struct Paging
 
     /// <summary>The rows of the page.</summary>
     public IEnumerable<T> Of<T>(IEnumerable<T> rows) => rows.Skip(Page * Size).Take(Size);
+
+    /// <summary>The answer, told which page of how many it holds and how many rows there are in all.</summary>
+    public T Told<T>(T answer) where T : PageAnswer =>
+        answer with { TotalResults = Total, TotalPages = Pages, Page = Page };
 }

@@ -39,14 +39,11 @@ internal static class ProposalCalls
         var senders = Proposal.Awaiting(world, player).Select(proposal => world.Player(proposal.FromId)).ToList();
         var paging = new Paging(senders.Count, PageSize, request.Page);
         var sent = Proposal.SentBy(world, player);
-        return new ProposalListAnswer
+        return paging.Told(new ProposalListAnswer
         {
             Status = Marriage.Counts(world, player),
             Received = FriendJson.Rows(world, player, [.. paging.Of(senders)]),
             Sent = sent is null ? null : FriendJson.Row(world, player, world.Player(sent.ToId)),
-            TotalResults = paging.Total,
-            TotalPages = paging.Pages,
-            Page = paging.Page,
-        };
+        });
     }
 }

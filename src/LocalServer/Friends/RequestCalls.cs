@@ -44,14 +44,11 @@ internal static class RequestCalls
         };
         var ids = requests.ToList();
         var paging = new Paging(ids.Count, PageSize, request.Page);
-        return new RequestListAnswer
+        return paging.Told(new RequestListAnswer
         {
             Status = UserRows.Counters(call.World, me),
             Users = [.. paging.Of(ids).Select(id => UserRows.Listed(call.World, call.World.Listed(id)))],
-            TotalResults = paging.Total,
-            TotalPages = paging.Pages,
-            Page = paging.Page,
-        };
+        });
     }
 
     [Api]

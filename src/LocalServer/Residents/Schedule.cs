@@ -16,12 +16,6 @@ public static class Schedule
         .Methods<MoveAttribute>()
         .ToDictionary(move => move.Mark.Name, move => (Period(move.Mark), Maker(move.Method)));
 
-    /// <summary>
-    /// The last stretch looked over, and the first moment after its start at which a move falls due. The calendar
-    /// depends on nothing but the seed, so a call that comes before that moment has nothing to work out.
-    /// </summary>
-    private static volatile Quiet? _lastLooked;
-
     /// <summary>Makes every move that is due by now and has not been made.</summary>
     public static void MakeDue(World world)
     {
@@ -29,7 +23,7 @@ public static class Schedule
         if (world.Now <= clock.MovedUntil)
             return;
         var from = clock.MovedUntil > world.Now - LongestCatchUp ? clock.MovedUntil : world.Now - LongestCatchUp;
-        if (world.Now < FirstDue(clock.Seed, from))
+        if (world.Now < world.QuietStretch.FirstDue(clock.Seed, from, FirstDue))
             return;
         var calendar = Calendar(clock.Seed, from, world.Now).ToList();
         // A stretch in which nothing fell due is looked over again with the next, so that a call that only reads
@@ -90,8 +84,6 @@ public static class Schedule
     /// <summary>The first moment after <paramref name="after"/> at which a move of any kind falls due.</summary>
     private static DateTimeOffset FirstDue(int seed, DateTimeOffset after)
     {
-        if (_lastLooked is { } looked && looked.Seed == seed && looked.After == after)
-            return looked.FirstDue;
         var start = after.ToUnixTimeSeconds();
         // Each kind's move falls in the period that holds the start, or else in the next.
         var first = Kinds.Min(kind =>
@@ -101,9 +93,7 @@ public static class Schedule
             var at = slot * period + SeededRandom.Of(seed, kind.Key, slot).NextInt64(period);
             return at > start ? at : (slot + 1) * period + SeededRandom.Of(seed, kind.Key, slot + 1).NextInt64(period);
         });
-        var due = DateTimeOffset.FromUnixTimeSeconds(first);
-        _lastLooked = new Quiet(seed, after, due);
-        return due;
+        return DateTimeOffset.FromUnixTimeSeconds(first);
     }
 
     private static IEnumerable<long> LongRange(long first, long last)
@@ -113,6 +103,4 @@ public static class Schedule
     }
 
     private sealed record Due(DateTimeOffset At, string Kind, long Slot);
-
-    private sealed record Quiet(int Seed, DateTimeOffset After, DateTimeOffset FirstDue);
 }

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 using Wendra.Engine.Text;
+using Wendra.LocalServer.Residents;
 
 namespace Wendra.LocalServer.Storage;
 
@@ -47,6 +48,8 @@ public sealed class Database : IDisposable
     private readonly KeptNumbers? _numbers;
 
     private readonly Readers _readers;
+
+    private readonly QuietStretch _quietStretch = new();
 
     /// <summary>The calls that wait for the writer's turn, in the order they came.</summary>
     private readonly ConcurrentQueue<Waiting> _waiting = new();
@@ -238,7 +241,7 @@ public sealed class Database : IDisposable
         try
         {
             _numbers?.Outside(db.DataVersion());
-            var result = work(new World(db, _clock));
+            var result = work(new World(db, _clock, _quietStretch));
             var wrote = db.HasWritten();
             transaction.Commit();
             kept = true;
@@ -306,7 +309,7 @@ public sealed class Database : IDisposable
         using var db = new Db(_connection, transaction, _statements, _numbers);
         try
         {
-            call.Make(new World(db, _clock));
+            call.Make(new World(db, _clock, _quietStretch));
             call.Wrote = db.HasWritten();
         }
         catch (Exception failure) when (failure is not SqliteException)
@@ -380,7 +383,7 @@ public sealed class Database : IDisposable
         using var db = new Db(reader.Connection, transaction, reader.Statements, numbers: null, readOnly: true);
         try
         {
-            var result = work(new World(db, _clock));
+            var result = work(new World(db, _clock, _quietStretch));
             // Rows read and changed in memory, such as HP counted up, must be saved, and so need the writer.
             _ = db.HasWritten();
             return result;

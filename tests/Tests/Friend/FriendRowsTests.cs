@@ -71,7 +71,7 @@ public sealed class FriendRowsTests
     private static FriendUser Row(int id, int sex, int couple, int level, string login) => new()
     {
         UserId = id,
-        Sex = sex,
+        Sex = (Gender)sex,
         CoupleIdx = couple,
         Level = level,
         LastLoginDttm = login,

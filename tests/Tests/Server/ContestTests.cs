@@ -68,9 +68,7 @@ public sealed class ContestTests : ServerTest
     public void A_serious_yell_is_paid_counts_ten_and_may_go_to_one_s_own_entry()
     {
         var me = SignUp();
-        Wait(7 * Day);
-        var id = ContestId(Single);
-        Call("contest.entry", new { id });
+        var id = EnterNextWeek(Single);
         Setup.Edit(player => (player.Level, player.Gold) = (10, 4));
         Assert.Equal(5, Code("contest.vote", new { id, tid = me }));
         var serious = Call("contest.vote", new { id, tid = me, serious = 1, num = 10 });
@@ -86,9 +84,7 @@ public sealed class ContestTests : ServerTest
     {
         var me = SignUp();
         Setup.Marry();
-        Wait(7 * Day);
-        var id = ContestId(Couple);
-        Call("contest.entry", new { id });
+        var id = EnterNextWeek(Couple);
         var answer = Call("contest.get_entrant", new { id, disp = 0 });
         var idx = Setup.Player().CoupleIdx;
         var members = answer.List("users").Where(user => user.Int("couple_idx") == idx).ToList();
@@ -140,9 +136,7 @@ public sealed class ContestTests : ServerTest
     public void A_search_finds_an_entrant_by_name_or_code_but_not_oneself()
     {
         var me = SignUp();
-        Wait(7 * Day);
-        var id = ContestId(Single);
-        Call("contest.entry", new { id });
+        var id = EnterNextWeek(Single);
         var someone = Call("contest.get_entrant", new { id, disp = 0 }).List("users")
             .First(user => user.Int("user_id") != me);
         var byName = Call("contest.get_entrant", new { id, disp = 0, name = someone.Text("name") }).List("users");
@@ -163,6 +157,15 @@ public sealed class ContestTests : ServerTest
         Assert.All(specials, row => Assert.Equal(row.Int("id"), row.Int("avacon_id")));
         var farmIds = Enum.GetValues<Contest>().Select(contest => (int)contest);
         Assert.DoesNotContain(specials, row => farmIds.Contains(row.Int("id")));
+    }
+
+    /// <summary>Waits for the next week's contest of the unit, enters it and gives its id.</summary>
+    private int EnterNextWeek(int unit)
+    {
+        Wait(7 * Day);
+        var id = ContestId(unit);
+        Call("contest.entry", new { id });
+        return id;
     }
 
     private int ContestId(int unit) =>

@@ -26,7 +26,7 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
 
     protected BBSBase ParentBase { get; } = parentBase;
     protected List<BoardTopicListInfo> BBSInfoList { get; } = [];
-    protected List<OtherUserData> BbListUser { get; } = [];
+    protected List<OtherUser> BbListUser { get; } = [];
     protected int Page { get; set; }
     protected int TotalPage { get; private set; }
 
@@ -126,7 +126,7 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
             BBSInfoList.Clear();
             BbListUser.Clear();
             BBSInfoList.AddRange(answer.Topics.Select(BoardTopicListInfo.From));
-            BbListUser.AddRange(answer.Users.Select(user => OtherUserData.From(user, user.Friend)));
+            BbListUser.AddRange(answer.Users.Select(user => OtherUser.From(user, user.Friend)));
             BBSInfoList.Name(BbListUser, topic => topic.UserId);
             OnListRead(search);
             Refresh();

@@ -16,7 +16,7 @@ public abstract class BBSAllPostPop(BBSBase parentBase) : SlidePopup
     private const float ThreadViewWidth = 0.93926f;
 
     protected BBSBase ParentBase { get; } = parentBase;
-    protected OtherUserData UserData { get; private set; } = new();
+    protected OtherUser UserData { get; private set; } = new();
 
     /// <summary>0 for the player's own post, 1 for another's.</summary>
     protected int Kind { get; private set; }
@@ -30,7 +30,7 @@ public abstract class BBSAllPostPop(BBSBase parentBase) : SlidePopup
 
     protected override PopupShape Shape => new(0.995f, 0.66f) { HidesStatusButtons = true };
 
-    protected void Show(OtherUserData writer, int postKind)
+    protected void Show(OtherUser writer, int postKind)
     {
         (UserData, Kind) = (writer, postKind);
         Open();

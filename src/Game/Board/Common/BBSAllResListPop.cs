@@ -14,7 +14,7 @@ public sealed class BBSAllResListPop(BBSBase parentBase) : BBSAllPostPop(parentB
     protected override int WriterId => _bbsInfo.WriteUserId;
     protected override int ReportScene => 1;
 
-    public void SetInfo(BoardTopicReplyInfo reply, OtherUserData writer, int postKind)
+    public void SetInfo(BoardTopicReplyInfo reply, OtherUser writer, int postKind)
     {
         _bbsInfo = reply;
         Show(writer, postKind);

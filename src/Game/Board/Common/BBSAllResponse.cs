@@ -152,7 +152,7 @@ public sealed class BBSAllResponse(BBSBase parentBase) : ThreadScreen
 
     private BoardTopicInfo BBSInfo => _thread.BBSInfo;
     private List<BoardTopicReplyInfo> BBSInfoList => _thread.BBSInfoList;
-    private List<OtherUserData> BbListUser => _thread.BbListUser;
+    private List<OtherUser> BbListUser => _thread.BbListUser;
 
     /// <summary>The line of a post's words, which a long press copies.</summary>
     private GUI3DTextureBase CopyArea(GuiView post, BoardPost record, Action onTap) => _list!.CopyArea(post,
@@ -164,7 +164,7 @@ public sealed class BBSAllResponse(BBSBase parentBase) : ThreadScreen
         SceneChanges.LoadScreenIndicator(true);
         DebugLog.Info($"report tap : {index}");
         var reply = BBSInfoList[index];
-        var writer = BbListUser.Writer(reply.WriteUserId) ?? new OtherUserData();
+        var writer = BbListUser.Writer(reply.WriteUserId) ?? new OtherUser();
         parentBase.BbsAllResListPop.SetInfo(reply, writer, reply.WriteUserId == Player.Id ? 0 : 1);
     }
 
@@ -173,7 +173,7 @@ public sealed class BBSAllResponse(BBSBase parentBase) : ThreadScreen
         SoundPlayer.PlaySE("tap");
         SceneChanges.LoadScreenIndicator(true);
         DebugLog.Info($"TopicTap : {BBSInfo.Idx}");
-        var writer = BbListUser.Writer(BBSInfo.WriteUserId) ?? new OtherUserData();
+        var writer = BbListUser.Writer(BBSInfo.WriteUserId) ?? new OtherUser();
         parentBase.BbsAllTopListPop.SetInfo(BBSInfo, writer, BBSInfo.WriteUserId == Player.Id ? 0 : 1);
     }
 

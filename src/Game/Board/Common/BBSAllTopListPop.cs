@@ -15,7 +15,7 @@ public sealed class BBSAllTopListPop(BBSBase parentBase) : BBSAllPostPop(parentB
     protected override int? GenreShown => _bbsInfo.Genre;
     protected override int ReportScene => 0;
 
-    public void SetInfo(BoardTopicInfo thread, OtherUserData writer, int postKind)
+    public void SetInfo(BoardTopicInfo thread, OtherUser writer, int postKind)
     {
         _bbsInfo = thread;
         Show(writer, postKind);

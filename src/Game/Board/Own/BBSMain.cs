@@ -18,7 +18,7 @@ public sealed partial class BBSMain(BBSBase parentBase) : GuiScreen, IGreetingHo
     private const int MaxTopics = 100;
 
     private readonly List<BoardTopicListInfo> _bbsInfoList = [];
-    private readonly List<OtherUserData> _bbListUser = [];
+    private readonly List<OtherUser> _bbListUser = [];
     private Phase _phase = Phase.Update;
     private int _page;
     private bool _addReadLogFlag;
@@ -116,7 +116,7 @@ public sealed partial class BBSMain(BBSBase parentBase) : GuiScreen, IGreetingHo
             }
 
             _bbsInfoList.AddRange(answer.Topics.Select(BoardTopicListInfo.From));
-            _bbListUser.AddRange(answer.Users.Select(user => OtherUserData.From(user, user.Friend)));
+            _bbListUser.AddRange(answer.Users.Select(user => OtherUser.From(user, user.Friend)));
             _bbsInfoList.Name(_bbListUser, topic => topic.UserId);
             if (append)
                 AppendToList();
@@ -159,7 +159,7 @@ public sealed partial class BBSMain(BBSBase parentBase) : GuiScreen, IGreetingHo
         (Pictures.Get(PostCard.Plate).Size * ScreenLayout.ScaleGUI) with { X = list.Rows.Width };
 
     /// <summary>0 on the player's own board, 1 on a friend's, 2 on anyone else's; three kinds of writer each.</summary>
-    private int GetTopicKind(BoardTopicListInfo topic, OtherUserData? writer) =>
+    private int GetTopicKind(BoardTopicListInfo topic, OtherUser? writer) =>
         3 * (IsOwnBoard ? 0 : IsFriendFlag ? 1 : 2) + BoardPosts.Relation(topic.UserId, writer);
 
     private static bool CheckWatchIsActive(BoardTopicListInfo topic, int kind) =>
@@ -190,7 +190,7 @@ public sealed partial class BBSMain(BBSBase parentBase) : GuiScreen, IGreetingHo
         DebugLog.Info($"OnListReportTap : {index}");
         var topic = _bbsInfoList[index];
         var writer = _bbListUser.Writer(topic.UserId);
-        parentBase.BbsMainListPop.SetInfo(topic, writer ?? new OtherUserData(), GetTopicKind(topic, writer), OwnerId,
+        parentBase.BbsMainListPop.SetInfo(topic, writer ?? new OtherUser(), GetTopicKind(topic, writer), OwnerId,
             UserStatus, IsFriendFlag);
     }
 

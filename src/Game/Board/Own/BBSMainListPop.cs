@@ -22,7 +22,7 @@ public sealed class BBSMainListPop(BBSBase parentBase) : SlidePopup
     ];
 
     private BoardTopicListInfo _bbsInfo = new();
-    private OtherUserData _userData = new();
+    private OtherUser _userData = new();
     private UserStatus _userStatus = new();
     private int _kind;
     private int _ouid;
@@ -35,7 +35,7 @@ public sealed class BBSMainListPop(BBSBase parentBase) : SlidePopup
     protected override PopupShape Shape => new(0.72535f, 0.85291f) { HidesStatusButtons = true };
 
     public void SetInfo(
-        BoardTopicListInfo topic, OtherUserData writer, int topicKind, int owner, UserStatus ownerStatus, bool friend)
+        BoardTopicListInfo topic, OtherUser writer, int topicKind, int owner, UserStatus ownerStatus, bool friend)
     {
         (_bbsInfo, _userData, _kind, _ouid, _userStatus, _isFriendFlag, TempComment) =
             (topic, writer, topicKind, owner, ownerStatus, friend, "");

@@ -22,7 +22,7 @@ public sealed partial class BBSReply
 
     /// <summary>The yell for the owner of the board, whose room is shown.</summary>
     private YellAim Aim => new(Contest, _ouid,
-        [new UserListItem { UserId = _ouid, Name = _userStatus.Name, Sex = _userStatus.Sex }]);
+        [new OtherUser { UserId = _ouid, Name = _userStatus.Name, Sex = _userStatus.Sex }]);
 
     private bool OffersYells => Contest.ContestId != -1 && !IsOwnBoard;
 

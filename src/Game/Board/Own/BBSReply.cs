@@ -166,7 +166,7 @@ public sealed partial class BBSReply(BBSBase parentBase) : ThreadScreen
     }
 
     /// <summary>Which pop-up buttons a reply gets: by the board, the topic's writer and the reply's writer.</summary>
-    private int GetReplyKind(BoardTopicReplyInfo reply, OtherUserData? writer)
+    private int GetReplyKind(BoardTopicReplyInfo reply, OtherUser? writer)
     {
         var board = IsOwnBoard ? 0 : _isFriendFlag ? 1 : 2;
         var author = BoardPosts.Relation(_tuid, BbListUser.Writer(_tuid));
@@ -175,7 +175,7 @@ public sealed partial class BBSReply(BBSBase parentBase) : ThreadScreen
 
     private BoardTopicInfo BBSInfo => _thread.BBSInfo;
     private List<BoardTopicReplyInfo> BBSInfoList => _thread.BBSInfoList;
-    private List<OtherUserData> BbListUser => _thread.BbListUser;
+    private List<OtherUser> BbListUser => _thread.BbListUser;
 
     private void OnListReportTap(int index)
     {
@@ -184,6 +184,6 @@ public sealed partial class BBSReply(BBSBase parentBase) : ThreadScreen
         DebugLog.Info($"OnListReportTap : {index}");
         var reply = BBSInfoList[index];
         var writer = BbListUser.Writer(reply.WriteUserId);
-        parentBase.BbsReplyListPop.SetInfo(reply, writer ?? new OtherUserData(), GetReplyKind(reply, writer));
+        parentBase.BbsReplyListPop.SetInfo(reply, writer ?? new OtherUser(), GetReplyKind(reply, writer));
     }
 }

@@ -8,12 +8,12 @@ namespace Wendra.Game.Board.Own;
 public sealed class BBSReplyListPop(BBSBase parentBase) : SlidePopup
 {
     private BoardTopicReplyInfo _bbsInfo = new();
-    private OtherUserData _userData = new();
+    private OtherUser _userData = new();
     private int _kind;
 
     protected override PopupShape Shape => new(0.72535f, 0.85291f) { HidesStatusButtons = true };
 
-    public void SetInfo(BoardTopicReplyInfo reply, OtherUserData writer, int replyKind)
+    public void SetInfo(BoardTopicReplyInfo reply, OtherUser writer, int replyKind)
     {
         (_bbsInfo, _userData, _kind) = (reply, writer, replyKind);
         Open();

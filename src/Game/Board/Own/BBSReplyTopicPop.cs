@@ -7,11 +7,11 @@ namespace Wendra.Game.Board.Own;
 public sealed class BBSReplyTopicPop : SlidePopup
 {
     private BoardTopicInfo _bbsInfo = new();
-    private OtherUserData? _userData;
+    private OtherUser? _userData;
 
     protected override PopupShape Shape => new(0.72535f, 0.45291f) { HidesStatusButtons = true };
 
-    public void SetInfo(BoardTopicInfo topic, OtherUserData? writer)
+    public void SetInfo(BoardTopicInfo topic, OtherUser? writer)
     {
         (_bbsInfo, _userData) = (topic, writer);
         Open();

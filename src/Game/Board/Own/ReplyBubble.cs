@@ -24,7 +24,7 @@ public static class ReplyBubble
     /// Draws a reply whose row stands on a height of the list's rows; the player's own ends where the column does, so
     /// many pixels from the rows' left edge. The words wrap by the list's width whatever the column.
     /// </summary>
-    public static ReplyRow Write(GuiView rows, BoardTopicReplyInfo reply, OtherUserData? writer, float bottom,
+    public static ReplyRow Write(GuiView rows, BoardTopicReplyInfo reply, OtherUser? writer, float bottom,
         float column)
     {
         var g = ScreenLayout.ScaleGUI;

@@ -1,30 +1,35 @@
 using Wendra.Game.Data.Users;
 using Wendra.Protocol.Common;
 using Wendra.Protocol.Contests;
-using Wendra.Protocol.Friends;
 
 namespace Wendra.Game.Data.Contests;
 
 /// <summary>A player in a contest list: an entrant, a voter or a farm to visit.</summary>
-public sealed class AvaconEntryUserInfo : UserListItem
+public sealed class AvaconEntryUserInfo : OtherUser
 {
     public bool Entry { get; set; }
     public int Score { get; set; }
     public long Friendship { get; set; }
 
     /// <summary>An entrant, or a voter who may not have entered.</summary>
-    public static AvaconEntryUserInfo From(Entrant row)
+    public static AvaconEntryUserInfo From(Entrant row) => new()
     {
-        var user = Listed(row.UserId, row.Name, row.Sex, row.CoupleIdx, row.Part, row.LastLogin, row.Avatar);
-        (user.Entry, user.Score) = (row.Entry > 0, row.Score);
-        return user;
-    }
+        UserId = row.UserId,
+        Name = row.Name,
+        Sex = (Gender)row.Sex,
+        Avatar = UserWearAvatar.From(row.Avatar),
+        CoupleIdx = row.CoupleIdx,
+        Part = (CoupleRole)row.Part,
+        LastLoginDttm = row.LastLogin ?? "",
+        Entry = row.Entry > 0,
+        Score = row.Score,
+    };
 
     /// <summary>The owner of a farm to visit, who counts as entered.</summary>
-    public static new AvaconEntryUserInfo From(UserSummary user)
+    public static AvaconEntryUserInfo From(UserSummary user)
     {
-        var owner = Listed(user.UserId, user.Name, user.Sex, user.CoupleIdx, user.Part, user.LastLogin, user.Avatar);
-        owner.Entry = true;
+        var owner = new AvaconEntryUserInfo { Entry = true };
+        owner.Read(user);
         return owner;
     }
 
@@ -37,16 +42,4 @@ public sealed class AvaconEntryUserInfo : UserListItem
                 user.Friendship = row.Friendship;
         }
     }
-
-    private static AvaconEntryUserInfo Listed(
-        int userId, string name, int sex, int coupleIdx, int part, string? lastLogin, WornSet? worn) => new()
-    {
-        UserId = userId,
-        Name = name,
-        Sex = (Gender)sex,
-        WearAvatar = UserWearAvatar.From(worn),
-        CoupleIdx = coupleIdx,
-        Part = (CoupleRole)part,
-        LastLoginDttm = lastLogin ?? "",
-    };
 }

@@ -1,20 +1,15 @@
+using Wendra.Game.Data.Users;
 using Wendra.Protocol.Couples;
 
 namespace Wendra.Game.Data.Couples;
 
 /// <summary>A partner as the couple's room shows them.</summary>
-public sealed class CoupleChatUserData
+public sealed class CoupleChatUserData : OtherUser
 {
-    public int UserId { get; set; }
-    public string Name { get; set; } = "";
-    public Gender Sex { get; set; }
-    public CoupleRole Part { get; set; }
-
     /// <summary>When the partner was last in the room.</summary>
     public string StayDttm { get; set; } = "";
 
     public string UpdateDttm { get; set; } = "";
-    public UserWearAvatar Avatar { get; set; } = new();
 
     public static CoupleChatUserData From(CoupleMember member) => new()
     {

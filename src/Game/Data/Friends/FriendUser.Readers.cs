@@ -5,30 +5,25 @@ namespace Wendra.Game.Data.Friends;
 public sealed partial class FriendUser
 {
     /// <summary>A row of the friend list, of the proposals or of another list of friends.</summary>
-    public static FriendUser From(FriendRow row) => new()
+    public static new FriendUser From(FriendRow row)
     {
-        UserId = row.UserId,
-        Name = row.Name,
-        Level = row.Level,
-        Klevel = row.MarriageLevel,
-        Sex = row.Sex,
-        LastLoginDttm = row.LastLogin ?? "",
-        Friendship = row.Friendship,
-        PresentDttm = row.PresentSentAt ?? DateText.None,
-        Avatar = UserWearAvatar.From(row.Avatar),
-        PresentStatus = row.MaySendPresent ? 1 : 0,
-        FriendDttm = row.FriendsSince ?? "",
-        Comment = row.Comment,
-        CoupleIdx = row.CoupleIdx,
-        ProposalCnt = (int)row.ProposalCount,
-        SendProposalStatus = row.SentProposalStatus,
-        SendProposalExpiry = row.SentProposalExpiry ?? "",
-        RecvProposalStatus = row.ReceivedProposalStatus,
-        RecvProposalExpiry = row.ReceivedProposalExpiry ?? "",
-        Kstate = (MarriageStatus)row.MarriageState,
-        BirthPublic = row.BirthPublic ? 1 : 0,
-        BirthDttm = row.Birthday + " 00:00:00",
-    };
+        var friend = new FriendUser
+        {
+            Friendship = row.Friendship,
+            PresentDttm = row.PresentSentAt ?? DateText.None,
+            PresentStatus = row.MaySendPresent ? 1 : 0,
+            FriendDttm = row.FriendsSince ?? "",
+            ProposalCnt = (int)row.ProposalCount,
+            SendProposalStatus = row.SentProposalStatus,
+            SendProposalExpiry = row.SentProposalExpiry ?? "",
+            RecvProposalStatus = row.ReceivedProposalStatus,
+            RecvProposalExpiry = row.ReceivedProposalExpiry ?? "",
+            BirthPublic = row.BirthPublic ? 1 : 0,
+            BirthDttm = row.Birthday + " 00:00:00",
+        };
+        friend.Read(row);
+        return friend;
+    }
 
     /// <summary>Reads what a card tells of the user; the marriage stays as the list that led here told it.</summary>
     internal void ReadContact(ContactUser user)
@@ -36,8 +31,8 @@ public sealed partial class FriendUser
         UserId = user.UserId;
         Name = user.Name;
         Level = user.Level;
-        Klevel = user.MarriageLevel;
-        Sex = user.Sex;
+        MarriageLevel = user.MarriageLevel;
+        Sex = (Gender)user.Sex;
         LastLoginDttm = user.LastLogin ?? "";
         Friendship = user.Friendship;
         PresentDttm = user.PresentSentAt ?? DateText.None;

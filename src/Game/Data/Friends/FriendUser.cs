@@ -3,21 +3,8 @@ using Wendra.Game.Data.Users;
 namespace Wendra.Game.Data.Friends;
 
 /// <summary>A friend, or a contact on the user card. Each answer that names one tells different things.</summary>
-public sealed partial class FriendUser
+public sealed partial class FriendUser : OtherUser
 {
-    public int UserId { get; set; }
-    public string Name { get; set; } = "";
-    public int Level { get; set; }
-    public int Klevel { get; set; }
-
-    /// <summary>A <see cref="Gender"/> value.</summary>
-    public int Sex { get; set; }
-
-    public string LastLoginDttm { get; set; } = "";
-
-    /// <summary>The couple index, -1 for a single.</summary>
-    public int CoupleIdx { get; set; }
-
     public long Friendship { get; set; }
 
     /// <summary>When the player last sent this user a present.</summary>
@@ -31,10 +18,8 @@ public sealed partial class FriendUser
     public int NewTopic { get; set; }
     public int NewReply { get; set; }
     public int NewIdx { get; set; }
-    public UserWearAvatar Avatar { get; set; } = new();
     public string BirthDttm { get; set; } = "";
     public int BirthPublic { get; set; }
-    public int Friend { get; set; }
     public int PresentStatus { get; set; }
     public string FriendDttm { get; set; } = "";
     public int GoodNum { get; set; }
@@ -43,8 +28,6 @@ public sealed partial class FriendUser
     public string GoodDttm { get; set; } = "";
 
     public int GoodStatus { get; set; }
-    public string Comment { get; set; } = "";
-    public MarriageStatus Kstate { get; set; }
 
     /// <summary>What stands in the user's room, or null when the answer did not say.</summary>
     public List<UserPutInterior>? Interior { get; set; }
@@ -62,15 +45,15 @@ public sealed partial class FriendUser
         UserId = user.UserId;
         Name = user.Name;
         Level = user.Level;
-        Klevel = user.MarriageLevel;
-        Sex = (int)user.Sex;
+        MarriageLevel = user.MarriageLevel;
+        Sex = user.Sex;
         CoupleIdx = user.CoupleIdx;
         Comment = user.Comment;
         LastLoginDttm = user.LastLoginDttm;
-        Avatar = user.WearAvatar.Clone();
+        Avatar = user.Avatar.Clone();
         Kstate = user.Kstate;
     }
 
     public UserStatus GetUserStatus() =>
-        new() { Name = Name, Id = UserId, Sex = (Gender)Sex, LastPresentDttm = PresentDttm };
+        new() { Name = Name, Id = UserId, Sex = Sex, LastPresentDttm = PresentDttm };
 }

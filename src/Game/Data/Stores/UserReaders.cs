@@ -7,11 +7,11 @@ namespace Wendra.Game.Data.Stores;
 public sealed class UserReaders
 {
     /// <summary>Files users under their ids. The first record of a user is the one that stays.</summary>
-    public void SetOtherUserData(Dictionary<int, OtherUserData> target, IEnumerable<UserSummary> users)
+    public void SetOtherUserData(Dictionary<int, OtherUser> target, IEnumerable<UserSummary> users)
     {
         foreach (var user in users)
         {
-            var other = OtherUserData.From(user);
+            var other = OtherUser.From(user);
             other.LastLoginDttm = "";
             target.TryAdd(other.UserId, other);
         }

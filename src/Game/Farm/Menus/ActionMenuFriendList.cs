@@ -157,7 +157,7 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
     {
         area.Fill("parts_034").Tinted(SceneObjects.GetSexBGColor(owner.Sex));
         list.Attach(area.Fill("null").Scaled(0.92f).Named($"Face{owner.UserId}"), () => OnListTap(owner))
-            .SetUserAvatarTexture(owner.UserId, owner.WearAvatar.Hash, TextureSizeKind.S, owner.Sex);
+            .SetUserAvatarTexture(owner.UserId, owner.Avatar.Hash, TextureSizeKind.S, owner.Sex);
     }
 
     private void Request() => Api.Call(

@@ -21,7 +21,7 @@ public sealed class FarmPage
     public UserStatus UserData { get; } = new();
 
     /// <summary>Who lives here: one user, or both partners of a couple.</summary>
-    public List<FarmOwnerUser> FarmOwnerList { get; } = [];
+    public List<OtherUser> FarmOwnerList { get; } = [];
 
     public FarmOwnerCouple FarmOwnerCouple { get; } = new();
     public bool IsFriend { get; set; }

@@ -98,7 +98,7 @@ public sealed partial class FarmServer
                 (house.Grade, house.WarehouseSteps, house.FieldSteps);
 
         parentBase.Page.FarmOwnerList.Clear();
-        parentBase.Page.FarmOwnerList.Add(new FarmOwnerUser
+        parentBase.Page.FarmOwnerList.Add(new OtherUser
         {
             UserId = Player.Id,
             Name = Player.Name,
@@ -177,7 +177,7 @@ public sealed partial class FarmServer
         // On their own shared farm the player is named last.
         var owners = parentBase.Page.FarmOwnerList;
         owners.Clear();
-        owners.AddRange(answer.Owners.Select(FarmOwnerUser.From));
+        owners.AddRange(answer.Owners.Select(OtherUser.From));
         if (parentBase.IsOwn && owners is [var first, ..] && first.UserId == Player.Id)
         {
             owners.RemoveAt(0);

@@ -81,7 +81,7 @@ public sealed class FriendProposeList(FriendBase parentBase)
         ui.CreateListBase(cell, Cell);
         ui.CreateName(row.Name);
         ui.CreateFarmLevel($"{row.Level}");
-        ui.CreateMarriageLevel($"{row.Klevel}");
+        ui.CreateMarriageLevel($"{row.MarriageLevel}");
         ui.CreateFriendShip();
         ui.CreateFriendShipNum($"{row.Friendship}");
         var sentTab = Kind == FriendPropKind.Apply;
@@ -89,7 +89,7 @@ public sealed class FriendProposeList(FriendBase parentBase)
         var expiry = sentTab ? row.SendProposalExpiry : row.RecvProposalExpiry;
         ui.CreateRequestTimeText(DateTexts.GetRequestTime(expiry));
         ui.CreateLoginLamp(Lamp.GetState(row.LastLoginDttm));
-        ui.CreateFace(row.UserId, row.Avatar.Hash, (Gender)row.Sex);
+        ui.CreateFace(row.UserId, row.Avatar.Hash, row.Sex);
         if (row.CoupleIdx != -1)
             ui.CreateMarriedIcon(partner: false);
         if (row.ProposalCnt > 0 && row.CoupleIdx == -1)

@@ -29,7 +29,7 @@ public static class Wedding
         Player.PartnerUserId = summary.UserId;
         data.Proposal.PropUserStatus = partner
             ?? new UserStatus { Id = summary.UserId, Name = summary.Name, Sex = summary.Sex };
-        data.Proposal.PropUserAvatar = summary.WearAvatar;
+        data.Proposal.PropUserAvatar = summary.Avatar;
         data.Navigation.FriendKind = FriendKind.ProposeShow;
         SceneChanges.ChangeScene(SceneName.Friend);
     }

@@ -10,7 +10,7 @@ public sealed class YellLevelNotice(YellPopups set) : SlidePopup
 
     private static readonly (double X, double Y)[] MemberCorners = [(0.0317, 0.0563), (0.5167, 0.0563)];
 
-    private IReadOnlyList<UserListItem> _entrants = [];
+    private IReadOnlyList<OtherUser> _entrants = [];
 
     /// <summary>Whether a couple is shown: its two panels stand even when only one member is listed.</summary>
     private bool IsCouple { get; set; }
@@ -21,7 +21,7 @@ public sealed class YellLevelNotice(YellPopups set) : SlidePopup
     };
 
     /// <summary>Opens for one entrant, or for the listed members of a couple, left first.</summary>
-    public void Disp(IReadOnlyList<UserListItem> shown, bool couple = false, Action? onClosed = null)
+    public void Disp(IReadOnlyList<OtherUser> shown, bool couple = false, Action? onClosed = null)
     {
         (_entrants, IsCouple) = (shown, couple || shown.Count > 1);
         Open(onClosed);
@@ -43,11 +43,11 @@ public sealed class YellLevelNotice(YellPopups set) : SlidePopup
         });
     }
 
-    private static void AddSingle(GuiView view, UserListItem entrant)
+    private static void AddSingle(GuiView view, OtherUser entrant)
     {
         var panel = view.Picture("ava_white", (0.5, 0.65));
         panel.Scaled(0.5f * view.Height / panel.Height);
-        view.AddFigure(panel, entrant.UserId, entrant.Sex, entrant.WearAvatar, SingleDecoration);
+        view.AddFigure(panel, entrant.UserId, entrant.Sex, entrant.Avatar, SingleDecoration);
         view.Over(panel).Nearer(4).Picture("parts_155", Place.Center)
             .Sized(new Vector2(1.13f * panel.Width, 1.11f * panel.Height));
         AddName(view.Over(panel).Nearer(5), entrant.Name);
@@ -71,7 +71,7 @@ public sealed class YellLevelNotice(YellPopups set) : SlidePopup
                 continue;
             }
 
-            pair.AddFigure(panel, member.UserId, member.Sex, member.WearAvatar, CoupleDecoration);
+            pair.AddFigure(panel, member.UserId, member.Sex, member.Avatar, CoupleDecoration);
             names.Add((pair.Over(panel), member.Name));
         }
 

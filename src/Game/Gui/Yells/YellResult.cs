@@ -6,7 +6,7 @@ namespace Wendra.Game.Gui.Yells;
 /// <summary>What a yell has brought.</summary>
 /// <param name="Owners">Who received it: one player, or a couple in the order of their faces.</param>
 public sealed record YellReport(
-    IReadOnlyList<UserListItem> Owners, int Point, List<ItemInfo> Items, string Thanks, int YellsLeft);
+    IReadOnlyList<OtherUser> Owners, int Point, List<ItemInfo> Items, string Thanks, int YellsLeft);
 
 /// <summary>Reports a yell, with the thanks of the one who received it.</summary>
 public class YellResult(YellPopups set) : SlidePopup
@@ -67,7 +67,7 @@ public class YellResult(YellPopups set) : SlidePopup
         foreach (var (index, owner) in _report.Owners.Index())
         {
             var faceBG = view.Picture("parts_034", FaceAt, Anchor.MiddleCenter, FaceScale);
-            var hash = owner.WearAvatar.Hash == "" ? null : owner.WearAvatar.Hash;
+            var hash = owner.Avatar.Hash == "" ? null : owner.Avatar.Hash;
             view.AddFace(faceBG.Moved(index * faceBG.Width, 0), owner.UserId, owner.Sex, hash);
             view.Over(faceBG).Nearer().Fill("face_rim");
         }

@@ -34,7 +34,7 @@ public sealed class MyHomeWarehouseReturnGift(IItemsHost host) : SlidePopup
         view.Picture("item_s", (0.68, 0.52)).ShowItem(_userGift.Kind, _userGift.ItemId);
         var side = 0.25f * view.Height;
         var plate = view.Picture("parts_017", (0.32, 0.52)).Sized(side, side);
-        view.AddFace(plate, _friendUser.UserId, (Gender)_friendUser.Sex);
+        view.AddFace(plate, _friendUser.UserId, _friendUser.Sex);
         view.Button("button_023", (0.3, 0.18), "back", Hide);
         view.Button("button_022", (0.7, 0.18), "ok", OnYes);
     }

@@ -24,7 +24,7 @@ public sealed class EntrantPopups(
         // Every look starts from a fresh preview.
         _singlePreview?.Destroy();
         _singlePreview = new PopupContestSingle();
-        _singlePreview.SetInfo(new UserStatus { Id = user.UserId, Sex = user.Sex }, user.WearAvatar);
+        _singlePreview.SetInfo(user.Figure(), user.Avatar);
         _singlePreview.SetActiveState(true);
     }
 
@@ -41,8 +41,7 @@ public sealed class EntrantPopups(
             return;
         _coupleAvaPrev?.Destroy();
         _coupleAvaPrev = new PopupContestCouple();
-        _coupleAvaPrev.SetInfo(new UserStatus { Id = husband.UserId, Sex = husband.Sex }, husband.WearAvatar,
-            new UserStatus { Id = wife.UserId, Sex = wife.Sex }, wife.WearAvatar);
+        _coupleAvaPrev.SetInfo(husband.Figure(), husband.Avatar, wife.Figure(), wife.Avatar);
         _coupleAvaPrev.SetActiveState(true);
     }
 

@@ -230,7 +230,7 @@ public sealed class RankingVote : GuiScreen
     private void CheckPictures()
     {
         DebugLog.Info(new string('=', 56) + "\nentryResource");
-        var worn = Entrants.ShownUsers().SelectMany(user => user.WearAvatar.ItemIds)
+        var worn = Entrants.ShownUsers().SelectMany(user => user.Avatar.ItemIds)
             .Where(id => GameData.Masters.GetMasterAvatarData(id).Category is AvatarCategory.Front
                 or AvatarCategory.Back)
             .Distinct()

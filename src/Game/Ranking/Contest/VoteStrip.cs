@@ -189,7 +189,7 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
             var plate = AddPlate(cell).Named($"Card{user.UserId}");
             _strip!.Attach(plate, () => taps.Preview(user));
             _listBase.Add(plate);
-            cell.AddFigure(plate, user.UserId, user.Sex, user.WearAvatar, DecorationScale);
+            cell.AddFigure(plate, user.UserId, user.Sex, user.Avatar, DecorationScale);
             AddNamePlate(cell.Nearer(5), user, cell.Width, 0.45f);
 
             var below = cell.Nearer(6);
@@ -272,7 +272,7 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
         var place = Place.At(corner.X, corner.Y);
         var panel = cell.Nearer().Part(size, place, Anchor.LowerLeft);
         var plate = panel.Fill("ava_white").Named($"Entrants.Member{user.UserId}");
-        panel.AddFigure(plate, user.UserId, user.Sex, user.WearAvatar, DecorationScale);
+        panel.AddFigure(plate, user.UserId, user.Sex, user.Avatar, DecorationScale);
         AddNamePlate(panel.Nearer(6), user, size.X, 0.4f);
     }
 

@@ -94,7 +94,7 @@ public sealed class VoteYells(
     /// <summary>Shows a beginner whom they tried to cheer, and from which level yells can be sent.</summary>
     private void OpenBeginnerNotice(AvaconEntryUserInfo? user, AvaconEntryCoupleInfo? couple)
     {
-        IReadOnlyList<UserListItem> shown = couple is null
+        IReadOnlyList<OtherUser> shown = couple is null
             ? user is null ? [] : [user]
             : [.. new[] { CoupleRole.Husband, CoupleRole.Wife }.Select(part => entrants.Member(couple.CoupleIdx, part))
                 .OfType<AvaconEntryUserInfo>()];

@@ -12,7 +12,7 @@ public sealed class GachaFinds(GachaBase scene, GachaLineup lineup, Action<int> 
     private const float CloudHeight = 24, SideWidth = 10;
 
     private readonly List<GachaFind> _logs = [];
-    private readonly List<OtherUserData> _drawers = [];
+    private readonly List<OtherUser> _drawers = [];
     private GuiView? _enlarged;
 
     public int Count => _logs.Count;
@@ -28,7 +28,7 @@ public sealed class GachaFinds(GachaBase scene, GachaLineup lineup, Action<int> 
             _logs.Clear();
         if (lineup.All.Count > 0)
             _logs.RemoveAll(log => !lineup.Has(log.GachaId));
-        _drawers.Refill(answer.Users.Select(user => OtherUserData.From(user)));
+        _drawers.Refill(answer.Users.Select(user => OtherUser.From(user)));
     }
 
     /// <summary>A prize shown large stands in front of the detail's planes, a sample room's among them.</summary>

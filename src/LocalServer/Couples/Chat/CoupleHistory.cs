@@ -81,14 +81,11 @@ public sealed class CoupleHistory
             .ToList();
         // The wedding is always there, so there is always a page.
         var paging = new Paging(rows.Count, PageSize, request.Page);
-        return new HistoryAnswer
+        return paging.Told(new HistoryAnswer
         {
             History = [.. paging.Of(rows)],
-            TotalResults = paging.Total,
-            TotalPages = paging.Pages,
-            Page = paging.Page,
             OwnPart = (int)couple.PartOf(player),
             Users = [.. couple.Members(world).Select(member => PlayerJson.Summary(world, member))],
-        };
+        });
     }
 }

@@ -33,7 +33,7 @@ public sealed class PeopleRecordTests : PlayerFixture
         var partner = SimpleUserData.From(Assert.Single(found.Found));
         Assert.Equal((4, 3, 2), (partner.UserId, partner.FriendStatus.FriendNum, partner.CoupleIdx));
 
-        Dictionary<int, OtherUserData> users = [];
+        Dictionary<int, OtherUser> users = [];
         var keyed = Json("""{"users": {"a": {"user_id": 7, "name": "先"}, "b": {"user_id": 7, "name": "後"}}}""");
         GameData.Users.SetOtherUserData(users, keyed.Deserialize(WireContext.Wire.SentPresentsAnswer)!.Users.Values);
         Assert.Equal("先", Assert.Single(users).Value.Name);

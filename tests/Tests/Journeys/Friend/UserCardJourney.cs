@@ -204,7 +204,9 @@ public sealed class UserCardJourney
         {
             var counts = UserData.FriendStatus;
             (counts.FriendNum, counts.FriendCap, counts.FriendPow) = (0, held, 0);
-            card.Disp(new FriendUser { UserId = stranger, Name = "しらないひと", Sex = 1 }, FriendUserPopup.State.Search);
+            card.Disp(
+                new FriendUser { UserId = stranger, Name = "しらないひと", Sex = Gender.Woman },
+                FriendUserPopup.State.Search);
             game.Locate("友達申請");
         }
     }

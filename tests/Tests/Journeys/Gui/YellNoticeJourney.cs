@@ -12,10 +12,10 @@ public sealed class YellNoticeJourney
     {
         using var game = TestGame.AtFarm(setup => setup.Edit(player => player.Level = 9));
         var user = UserData.User;
-        UserListItem[] couple =
+        OtherUser[] couple =
         [
-            new() { UserId = user.Id, Name = user.Name, Sex = user.Sex, WearAvatar = UserData.WearAvatar },
-            new() { UserId = user.Id, Name = "ゲンゾウ", Sex = Gender.Man, WearAvatar = UserData.WearAvatar },
+            new() { UserId = user.Id, Name = user.Name, Sex = user.Sex, Avatar = UserData.WearAvatar },
+            new() { UserId = user.Id, Name = "ゲンゾウ", Sex = Gender.Man, Avatar = UserData.WearAvatar },
         ];
         var notice = game.Farm.Yells.LevelNotice;
         notice.Disp(couple[..members]);

@@ -11,7 +11,7 @@ public sealed partial class FarmUpGUI
     private const long TopLevel = -1;
 
     /// <summary>The owners from left to right: the player first on their own couple farm, else the wife.</summary>
-    private IEnumerable<FarmOwnerUser> OwnersInOrder =>
+    private IEnumerable<OtherUser> OwnersInOrder =>
         Owners.OrderByDescending(owner => ParentFarm.IsOwn ? owner.UserId == Player.Id : owner.Part == CoupleRole.Wife);
 
     private string Title =>
@@ -84,7 +84,7 @@ public sealed partial class FarmUpGUI
         AddFace(slot, Resident);
         OpensProfile(slot.Nearer(2).Fill("parts_143_rim").Named($"userFaceBG{index}"), Resident);
 
-        FarmOwnerUser? Resident() => OwnersInOrder.ElementAtOrDefault(index);
+        OtherUser? Resident() => OwnersInOrder.ElementAtOrDefault(index);
     }
 
     private void AddCouplePlate(GuiView profileBoard)

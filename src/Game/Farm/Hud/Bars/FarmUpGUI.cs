@@ -10,7 +10,7 @@ public sealed partial class FarmUpGUI(MainFarmBase farm) : HudBar(farm)
     /// <summary>The faces as last fetched, by user. They stand in while the rebuilt bar asks for them again.</summary>
     private readonly Dictionary<int, Texture> _knownFaces = [];
 
-    private List<FarmOwnerUser> Owners => ParentFarm.Page.FarmOwnerList;
+    private List<OtherUser> Owners => ParentFarm.Page.FarmOwnerList;
 
     protected override void InitView(GuiView view)
     {
@@ -29,7 +29,7 @@ public sealed partial class FarmUpGUI(MainFarmBase farm) : HudBar(farm)
     }
 
     /// <summary>Fills a view with an owner's face, on the colour of their sex.</summary>
-    private void AddFace(GuiView slot, Func<FarmOwnerUser?> owner)
+    private void AddFace(GuiView slot, Func<OtherUser?> owner)
     {
         var ground = slot.Fill("parts_017");
         var face = slot.Nearer().Sprite("parts_017", Place.Center).Sized(slot.Size);
@@ -55,6 +55,6 @@ public sealed partial class FarmUpGUI(MainFarmBase farm) : HudBar(farm)
         }
     }
 
-    private void OpensProfile(GuiElement element, Func<FarmOwnerUser?> owner) => element.LeadsTo(Openings.Profile)
+    private void OpensProfile(GuiElement element, Func<OtherUser?> owner) => element.LeadsTo(Openings.Profile)
         .OnTap("tap", () => Push(() => Destinations.Profile(owner()?.UserId ?? GameData.Navigation.SelectUserId)));
 }
