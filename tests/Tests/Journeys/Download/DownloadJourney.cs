@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
+using Wendra.Art.Items;
 using Wendra.Engine.Routines;
+using Wendra.Game.Data.Masters;
 using Wendra.Game.Download;
 using Wendra.Game.Download.Archives;
 using Wendra.Game.Download.Tables;
@@ -241,6 +243,19 @@ public sealed class DownloadJourney : IDisposable
             var packed = Path.Combine(AppContext.BaseDirectory, "Data", name + ".xml");
             Assert.Equal(File.ReadAllText(StoredFiles.PathOf(name)), File.ReadAllText(packed));
         }
+    }
+
+    [Fact]
+    public void The_goods_of_the_packed_tables_are_read_ahead_as_the_built_in_pictures_that_the_tutorial_shows()
+    {
+        Run(Driver.MasterData.SetTutorialMasterData(isSettingFlag: false));
+
+        var goods = TableGoods.Of(GameData.Masters).ToList();
+        Assert.Contains((ItemKind.CropS, 1), goods);
+        Assert.Contains((ItemKind.Cage, 1000), goods);
+        var missing = goods.Where(thing => Pictures.Find(
+            ItemPaths.BuiltInRoot + PicturePaths.ItemPicturePath(thing.Kind, thing.Id, TextureSizeKind.S)) is null);
+        Assert.Empty(missing);
     }
 
     [Fact]
