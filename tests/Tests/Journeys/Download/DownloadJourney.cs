@@ -294,6 +294,25 @@ public sealed class DownloadJourney : IDisposable
         Assert.NotEqual(0, int.Parse(whole.Fields["id"], CultureInfo.InvariantCulture) & 8);
     }
 
+    /// <summary>The crop table is read off the game thread, after the first table of the answer.</summary>
+    [Fact]
+    public void A_bad_row_of_a_whole_table_stops_the_update_at_the_error_window_before_the_versions_are_written()
+    {
+        _game.Wire.Rewrite("data.get_data", answer =>
+        {
+            if (answer["crop"] is JsonArray { Count: > 1 } rows)
+                rows[1]!["id"] = "x";
+        });
+        Run(Driver.CheckDataUpdate());
+        StartTables();
+
+        _game.WaitForText("マスターデータ取得エラーが発生しました");
+        _game.Play(1);
+        Assert.True(Shell.ErrorWnd.IsOpen);
+        Assert.NotEqual(MasterData.MDataCtrlUpdateState.End, Driver.MasterData.State);
+        Assert.False(StoredFiles.Exists(StoredFiles.MasterVersionFile));
+    }
+
     [Fact]
     public void A_damaged_crop_table_is_reported_and_fetched_at_the_next_check()
     {
