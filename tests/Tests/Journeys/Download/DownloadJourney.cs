@@ -246,7 +246,7 @@ public sealed class DownloadJourney : IDisposable
     }
 
     [Fact]
-    public void The_goods_of_the_packed_tables_are_read_ahead_as_the_built_in_pictures_that_the_tutorial_shows()
+    public void Every_good_of_the_packed_tables_has_the_built_in_picture_that_a_worker_reads_ahead_for_the_tutorial()
     {
         Run(Driver.MasterData.SetTutorialMasterData(isSettingFlag: false));
 
