@@ -40,7 +40,7 @@ internal sealed class GameWindow : Xna.Game
     private readonly ServerStart? _server;
     private readonly LogFile _log;
     private readonly WindowInput _input = new();
-    private readonly Speakers? _speakers;
+    private readonly Task<Speakers?> _speakers;
     private FrameRenderer? _renderer;
     private GameRun? _run;
     private ReadAhead? _readAhead;
@@ -58,7 +58,8 @@ internal sealed class GameWindow : Xna.Game
     {
         (this._dataFolder, this._server, this._log) = (dataFolder, server, log);
         ReadAhead.First(Game.GameStart.Emblem);
-        _speakers = Speakers.TryOpen(log);
+        // The sound card opens beside the window's device, which the first frame waits for longer.
+        _speakers = Task.Run(() => Speakers.TryOpen(log));
         _graphics = new Xna.GraphicsDeviceManager(this)
         {
             GraphicsProfile = Xna.Graphics.GraphicsProfile.HiDef,
@@ -83,6 +84,9 @@ internal sealed class GameWindow : Xna.Game
             return new Vector2(mode.Width, mode.Height);
         }
     }
+
+    /// <summary>The speakers once the game has them: the run waits for their opening as it starts.</summary>
+    private Speakers? Sound => _speakers.IsCompletedSuccessfully ? _speakers.Result : null;
 
     private Vector2 Size => new(Window.ClientBounds.Width, Window.ClientBounds.Height);
 
@@ -135,7 +139,7 @@ internal sealed class GameWindow : Xna.Game
             _input.FollowTyping(box);
         }
 
-        _speakers?.Update(_paused);
+        Sound?.Update(_paused);
         Pace(stage.TargetFrameRate);
         Remember();
         if (stage.ScreenSize != _shape)
@@ -189,7 +193,7 @@ internal sealed class GameWindow : Xna.Game
                 static painted => painted.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
             _run?.Dispose();
             _renderer?.Dispose();
-            _speakers?.Dispose();
+            Sound?.Dispose();
             _input.Dispose();
         }
 
@@ -214,7 +218,7 @@ internal sealed class GameWindow : Xna.Game
             Clipboard = desktop,
             Browser = desktop,
             Notifier = desktop,
-            Audio = _speakers,
+            Audio = _speakers.GetAwaiter().GetResult(),
             Cameras = new V4l2Cameras(_log.Write),
         };
         var started = new GameRun(device, _server?.Listening.GetAwaiter().GetResult(), _server?.Key, _log.Write);

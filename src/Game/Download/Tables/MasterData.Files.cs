@@ -56,6 +56,10 @@ public sealed partial class MasterData
             yield return Wait.Frame;
         }
         FinishLoad();
+
+        // What the lessons hand out is in these tables, and the menus show it as the built-in pictures.
+        if (!isSettingFlag)
+            GuiPicture.ReadBuiltInAhead(TableGoods.Of(GameData.Masters));
     }
 
     private static IList LoadXmlFromPackedData(MasterTable table) =>

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Runtime.ExceptionServices;
 using System.Text.Json;
+using Wendra.Game.Data.Stores;
 using Wendra.Protocol;
 using Wendra.Protocol.Masters;
 
@@ -67,14 +68,24 @@ public sealed partial class MasterData
         yield return AskRows(new(GMVerSum), WholeFailure, whole => answer = whole);
         DebugLog.Info("RequestMData ok");
 
-        // One table a frame, so that the count is seen to move.
+        // One table a frame, so that the count is seen to move. The first is read as the answer comes; a worker then
+        // reads the others out of it in turn, where each reader meets its row type for the first time, and each frame
+        // takes in the next table once it is read.
         var marked = Enumerable.Range(0, MdataAddMaxNum).Reverse()
             .Select(id => 1 << id).Where(bit => (GMVerSum & bit) != 0).ToList();
+        var first = marked.Count > 0 ? TablesRead.From(TablesIn(marked[0]), answer) : null;
+        var readings = ReadInTurn(marked.Skip(1), answer);
         foreach (var (index, bit) in marked.Index())
         {
+            var read = first;
             if (index > 0)
+            {
                 yield return Wait.Frame;
-            yield return DataCall.Attempt(WholeFailure, () => SetLoadMasterData(bit, answer));
+                var reading = readings[index - 1];
+                yield return Wait.Until(() => reading.IsCompleted);
+                read = reading.Result;
+            }
+            yield return DataCall.Attempt(WholeFailure, () => SetLoadMasterData(bit, read!));
             downloadView.ChangeText($"ゲームデータを展開しています {index + 1}/{marked.Count}");
         }
 
@@ -108,13 +119,30 @@ public sealed partial class MasterData
         });
     }
 
-    private void SetLoadMasterData(int bit, JsonObject answer)
+    /// <summary>
+    /// Reads the tables of each bit out of the answer on a worker, a bit after the other, so that no two threads read
+    /// the answer at once. The readers fill lists of their own and leave the game's tables alone.
+    /// </summary>
+    private static List<Task<TablesRead>> ReadInTurn(IEnumerable<int> bits, JsonObject answer)
     {
-        foreach (var table in TablesIn(bit))
+        var workers = Device.Current.Workers;
+        var readings = new List<Task<TablesRead>>();
+        foreach (var bit in bits)
         {
-            _received.Remove(table);
-            table.Parse(GameData.Masters, answer.Required(table.AnswerKey), Received(table));
+            var tables = TablesIn(bit).ToList();
+            readings.Add(readings.Count == 0
+                ? workers.Run(() => TablesRead.From(tables, answer))
+                : workers.After(readings[^1], _ => TablesRead.From(tables, answer)));
         }
+        return readings;
+    }
+
+    /// <summary>Takes in the rows read for a bit; a table that failed keeps the rows read before its fault.</summary>
+    private void SetLoadMasterData(int bit, TablesRead read)
+    {
+        foreach (var (table, rows) in read.Rows)
+            _received[table] = rows;
+        read.Fault?.Throw();
         SaveMasterDataCategory(bit);
     }
 
@@ -137,6 +165,31 @@ public sealed partial class MasterData
     {
         foreach (var table in TablesIn(bit))
             table.Parse(GameData.Masters, answer[table.AnswerKey], Received(table));
+    }
+
+    /// <summary>The tables of a bit as read from an answer, up to the one whose reading failed, if any.</summary>
+    private sealed record TablesRead(List<(MasterTable Table, IList Rows)> Rows, ExceptionDispatchInfo? Fault)
+    {
+        public static TablesRead From(IEnumerable<MasterTable> tables, JsonObject answer)
+        {
+            // A reader clears lookups of the store that it is handed, which must not be the game's on this thread.
+            var apart = new MasterStore();
+            var rows = new List<(MasterTable, IList)>();
+            try
+            {
+                foreach (var table in tables)
+                {
+                    var list = table.NewList();
+                    rows.Add((table, list));
+                    table.Parse(apart, answer.Required(table.AnswerKey), list);
+                }
+                return new(rows, null);
+            }
+            catch (Exception error)
+            {
+                return new(rows, ExceptionDispatchInfo.Capture(error));
+            }
+        }
     }
 
     private IList Received(MasterTable table) =>

@@ -32,6 +32,21 @@ public abstract partial class GuiPicture
             Arrive(texture, isComplete: true);
     }
 
+    /// <summary>
+    /// Reads the built-in pictures of things on a worker, one after the other, for the screens to come: the first
+    /// element that showed each would read its drawing on the game thread.
+    /// </summary>
+    public static void ReadBuiltInAhead(IEnumerable<(ItemKind Kind, int Id)> things)
+    {
+        var source = Assets.Source;
+        string[] paths =
+        [
+            .. things.Select(thing => PicturePaths.ItemPicturePath(thing.Kind, thing.Id, TextureSizeKind.S))
+                .OfType<string>().Select(path => ItemPaths.BuiltInRoot + path),
+        ];
+        Device.Current.Workers.Run(() => paths.Count(path => source.FindTexture(path) is not null));
+    }
+
     private static Texture? BuiltInItem(string path)
     {
         var texture = Pictures.Find(ItemPaths.BuiltInRoot + path);

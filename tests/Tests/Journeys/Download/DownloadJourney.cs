@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
+using Wendra.Art.Items;
 using Wendra.Engine.Routines;
+using Wendra.Game.Data.Masters;
 using Wendra.Game.Download;
 using Wendra.Game.Download.Archives;
 using Wendra.Game.Download.Tables;
@@ -244,6 +246,19 @@ public sealed class DownloadJourney : IDisposable
     }
 
     [Fact]
+    public void Every_good_of_the_packed_tables_has_the_built_in_picture_that_a_worker_reads_ahead_for_the_tutorial()
+    {
+        Run(Driver.MasterData.SetTutorialMasterData(isSettingFlag: false));
+
+        var goods = TableGoods.Of(GameData.Masters).ToList();
+        Assert.Contains((ItemKind.CropS, 1), goods);
+        Assert.Contains((ItemKind.Cage, 1000), goods);
+        var missing = goods.Where(thing => Pictures.Find(
+            ItemPaths.BuiltInRoot + PicturePaths.ItemPicturePath(thing.Kind, thing.Id, TextureSizeKind.S)) is null);
+        Assert.Empty(missing);
+    }
+
+    [Fact]
     public void An_avatar_table_of_several_pages_is_whole_after_a_reload_and_a_restart()
     {
         _game.Wire.Rewrite("data.get_split", answer => answer["splits"]?[0]?["limit"] = 40);
@@ -277,6 +292,25 @@ public sealed class DownloadJourney : IDisposable
         Assert.Equal(served, GameData.Masters.AppAvatar.Select(part => part.Id));
         var whole = _game.Wire.Sent.Last(sent => sent.Name == "data.get_data" && !sent.Fields.ContainsKey("offset"));
         Assert.NotEqual(0, int.Parse(whole.Fields["id"], CultureInfo.InvariantCulture) & 8);
+    }
+
+    /// <summary>The crop table is read off the game thread, after the first table of the answer.</summary>
+    [Fact]
+    public void A_bad_row_of_a_whole_table_stops_the_update_at_the_error_window_before_the_versions_are_written()
+    {
+        _game.Wire.Rewrite("data.get_data", answer =>
+        {
+            if (answer["crop"] is JsonArray { Count: > 1 } rows)
+                rows[1]!["id"] = "x";
+        });
+        Run(Driver.CheckDataUpdate());
+        StartTables();
+
+        _game.WaitForText("マスターデータ取得エラーが発生しました");
+        _game.Play(1);
+        Assert.True(Shell.ErrorWnd.IsOpen);
+        Assert.NotEqual(MasterData.MDataCtrlUpdateState.End, Driver.MasterData.State);
+        Assert.False(StoredFiles.Exists(StoredFiles.MasterVersionFile));
     }
 
     [Fact]

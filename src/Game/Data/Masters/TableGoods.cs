@@ -1,0 +1,21 @@
+using Wendra.Game.Data.Stores;
+
+namespace Wendra.Game.Data.Masters;
+
+/// <summary>The goods of the farm that the loaded tables hold, each in every rank it comes in.</summary>
+public static class TableGoods
+{
+    private static readonly ItemKind[] CropKinds = [ItemKind.Crop, ItemKind.CropB, ItemKind.CropA, ItemKind.CropS];
+    private static readonly ItemKind[] ProductKinds = [ItemKind.ProductB, ItemKind.ProductA, ItemKind.ProductS];
+
+    /// <summary>In the order in which the tutorial's lessons come to them: seeds and crops first.</summary>
+    public static IEnumerable<(ItemKind Kind, int Id)> Of(MasterStore masters) =>
+    [
+        .. masters.AppCrop.SelectMany(row => CropKinds.Select(kind => (kind, row.Id))),
+        .. masters.AppCage.Select(row => (ItemKind.Cage, row.Id)),
+        .. masters.AppAnimal.Select(row => (ItemKind.Animal, row.Id)),
+        .. masters.AppItem.Select(row => (ItemKind.Item, row.Id)),
+        .. masters.AppProduct.SelectMany(row => ProductKinds.Select(kind => (kind, row.Id))),
+        .. masters.AppObject.Select(row => (ItemKind.Object, row.Id)),
+    ];
+}
