@@ -5,6 +5,8 @@ public sealed class Move
 {
     private readonly int _seed;
 
+    private List<Player>? _residents;
+
     internal Move(World world, int seed, Random dice)
     {
         World = world;
@@ -20,14 +22,37 @@ public sealed class Move
     /// <summary>The same numbers whenever this move is made again, after a rollback or on another server run.</summary>
     public Random Dice { get; }
 
-    /// <summary>Every resident, in the order of their ids.</summary>
-    public IReadOnlyList<Player> Residents => Village.Residents(World);
+    /// <summary>Every resident, in the order of their ids, read once for the move: nobody moves in meanwhile.</summary>
+    public IReadOnlyList<Player> Residents => _residents ??= Village.Residents(World);
+
+    /// <summary>
+    /// The residents who are friends of the player, in the order of their ids. Only their ids are asked for: a move
+    /// made for every player would otherwise keep every player's friends and friendships in the transaction, and go
+    /// through them all before each question after.
+    /// </summary>
+    public List<Player> ResidentFriendsOf(Player player)
+    {
+        var residents = Residents.Select(resident => resident.Id).ToList();
+        var friends = World.Db.Numbers($"""
+            SELECT lower_id, 0 FROM friendships
+            WHERE higher_id = {player.Id} AND lower_id IN (SELECT value FROM json_each({residents}))
+            UNION SELECT higher_id, 0 FROM friendships
+            WHERE lower_id = {player.Id} AND higher_id IN (SELECT value FROM json_each({residents}))
+            """);
+        return [.. Residents.Where(resident => friends.ContainsKey(resident.Id))];
+    }
 
     /// <summary>The players who are no residents and have finished the tutorial, in the order of their ids.</summary>
     public IReadOnlyList<Player> Players => Village.Players(World);
 
     /// <summary>Those of <see cref="Players"/> who also meet the condition, in the same order.</summary>
     public IReadOnlyList<Player> PlayersWhere(FormattableString condition) => Village.Players(World, condition);
+
+    /// <summary>
+    /// Those of <see cref="Players"/> who are married: only they can have a resident spouse, and the others are not
+    /// read.
+    /// </summary>
+    public IReadOnlyList<Player> MarriedPlayers => PlayersWhere($"couple_idx <> {Player.NoCouple}");
 
     /// <summary>Dice for one thing that the move decides, such as how long a resident waits to answer.</summary>
     public Random DiceFor(params object[] about) => SeededRandom.Of([_seed, .. about]);
