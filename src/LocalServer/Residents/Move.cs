@@ -7,6 +7,8 @@ public sealed class Move
 
     private List<Player>? _residents;
 
+    private Dictionary<int, HashSet<long>>? _residentsFriends;
+
     internal Move(World world, int seed, Random dice)
     {
         World = world;
@@ -26,20 +28,18 @@ public sealed class Move
     public IReadOnlyList<Player> Residents => _residents ??= Village.Residents(World);
 
     /// <summary>
-    /// The residents who are friends of the player, in the order of their ids. Only their ids are asked for: a move
-    /// made for every player would otherwise keep every player's friends and friendships in the transaction, and go
-    /// through them all before each question after.
+    /// The residents who are friends of the player, in the order of their ids, as the friendships stood when the move
+    /// first asked: a move that asks makes and ends no friendship. The ids of each resident's friends are asked for
+    /// once in the move: a move made for every player would otherwise ask again for each player, and go through every
+    /// friendship that the transaction holds before each question.
     /// </summary>
     public List<Player> ResidentFriendsOf(Player player)
     {
-        var residents = Residents.Select(resident => resident.Id).ToList();
-        var friends = World.Db.Numbers($"""
-            SELECT lower_id, 0 FROM friendships
-            WHERE higher_id = {player.Id} AND lower_id IN (SELECT value FROM json_each({residents}))
-            UNION SELECT higher_id, 0 FROM friendships
-            WHERE lower_id = {player.Id} AND higher_id IN (SELECT value FROM json_each({residents}))
-            """);
-        return [.. Residents.Where(resident => friends.ContainsKey(resident.Id))];
+        _residentsFriends ??= Residents.ToDictionary(resident => resident.Id, resident => World.Db.Numbers($"""
+            SELECT higher_id, 0 FROM friendships WHERE lower_id = {resident.Id}
+            UNION SELECT lower_id, 0 FROM friendships WHERE higher_id = {resident.Id}
+            """).Keys.ToHashSet());
+        return [.. Residents.Where(resident => _residentsFriends[resident.Id].Contains(player.Id))];
     }
 
     /// <summary>The players who are no residents and have finished the tutorial, in the order of their ids.</summary>

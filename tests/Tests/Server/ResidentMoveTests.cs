@@ -119,7 +119,8 @@ public sealed class ResidentMoveTests : FarmTest
         var shown = Setup.Run(world => world.Db.Where<Suggestion>($"player_id = {man} ORDER BY at")
             .Select(suggestion => suggestion.UserId).ToList());
         Assert.Equal(3, shown.Count);
-        Assert.Equal([women[3], women[4]], shown.Take(2).Order());
+        // Ids are drawn at random, so the two are compared as a set.
+        Assert.Equal(women[3..].Order(), shown.Take(2).Order());
         Assert.True(Resident.All.Single(resident => resident.Id == shown[2]) is { Sex: Sex.Woman, Level: <= 10 });
     }
 
