@@ -101,8 +101,7 @@ public static class BoardMoves
     [Move("board.post", EveryHours = 12)]
     private static void Visit(Move move, Player player)
     {
-        var friends = Friendship.FriendsOf(move.World, player).Where(friend => friend.IsResident).ToList();
-        if (move.Pick(friends) is not { } resident)
+        if (move.Pick(move.ResidentFriendsOf(player)) is not { } resident)
             return;
         Posting.PostTopic(move.World, resident, player, Topic.NoGenre,
             BoardLines.Topics[move.Dice.Next(BoardLines.Topics.Length)]);

@@ -58,28 +58,51 @@ internal static class ContestMoves
     private static T? Popular<T>(Move move, List<T> choices) where T : class =>
         choices.Count == 0 ? null : choices[Math.Min(move.Dice.Next(choices.Count), move.Dice.Next(choices.Count))];
 
+    /// <summary>A resident cheers each entry of a player in the avatar contests that take yells now.</summary>
+    /// <remarks>
+    /// Only the entrants have an entry to cheer, and only they are read, in the order of the players: the rest of the
+    /// village would stay in the transaction for every question after it.
+    /// </remarks>
     [Move("contest.cheer", EveryHours = 2)]
-    private static void Cheer(Move move, Player player)
+    private static void Cheer(Move move)
     {
         var world = move.World;
+        if (!Village.AnyPlayers(world))
+            return;
         Ranking.PrepareAll(world);
-        foreach (var contest in world.Db.Where<Ranking>($"special AND NOT tallied ORDER BY id"))
+        var contests = world.Db.Where<Ranking>($"special AND NOT tallied ORDER BY id")
+            .Where(contest => AvatarContest.IsContest(contest) && AvatarContest.TakesYells(world, contest))
+            .ToList();
+        if (contests.Count == 0)
+            return;
+        var entrants = move.PlayersWhere($"""
+            id IN (SELECT player_id FROM contest_entries
+                   WHERE contest IN (SELECT value FROM json_each({contests.Select(contest => contest.Id).ToList()})))
+            """);
+        foreach (var player in entrants)
         {
-            if (!AvatarContest.IsContest(contest) || !AvatarContest.TakesYells(world, contest)
-                || ContestEntry.Find(world, contest, player) is not { } entry)
-                continue;
-            var fans = move.Residents.Where(resident => resident.Level >= Rules.BeginnerLevel)
-                .Where(resident => Couple.Of(world, resident)?.Idx != entry.CoupleIdx
-                    || entry.CoupleIdx == Player.NoCouple)
-                .Where(resident => Ballot.Today(world, (Contest)contest.Id, resident) is { Left: > 0 } ballot
-                    && ballot.Yelled.Count(target => target == entry.Target) < YellsPerTarget)
-                .ToList();
-            if (move.Pick(fans) is not { } fan)
-                continue;
-            var ballot = Ballot.Today(world, (Contest)contest.Id, fan);
-            ballot.Yelled = [.. ballot.Yelled, entry.Target];
-            AvatarContest.Count(world, contest, entry.Target, 1);
-            fan.LastLoginAt = move.At;
+            foreach (var contest in contests)
+            {
+                if (ContestEntry.Find(world, contest, player) is { } entry)
+                    Cheer(move, contest, entry);
+            }
         }
+    }
+
+    private static void Cheer(Move move, Ranking contest, ContestEntry entry)
+    {
+        var world = move.World;
+        var fans = move.Residents.Where(resident => resident.Level >= Rules.BeginnerLevel)
+            .Where(resident => Couple.Of(world, resident)?.Idx != entry.CoupleIdx
+                || entry.CoupleIdx == Player.NoCouple)
+            .Where(resident => Ballot.Today(world, (Contest)contest.Id, resident) is { Left: > 0 } ballot
+                && ballot.Yelled.Count(target => target == entry.Target) < YellsPerTarget)
+            .ToList();
+        if (move.Pick(fans) is not { } fan)
+            return;
+        var ballot = Ballot.Today(world, (Contest)contest.Id, fan);
+        ballot.Yelled = [.. ballot.Yelled, entry.Target];
+        AvatarContest.Count(world, contest, entry.Target, 1);
+        fan.LastLoginAt = move.At;
     }
 }

@@ -48,8 +48,8 @@ public static class MarriageMoves
         {
             if (Proposal.Awaiting(world, player).Count > 0)
                 continue;
-            var suitors = Friendship.FriendsOf(world, player)
-                .Where(friend => friend.IsResident && Proposal.SentBy(world, friend) is null)
+            var suitors = move.ResidentFriendsOf(player)
+                .Where(friend => Proposal.SentBy(world, friend) is null)
                 .ToList();
             // Send refuses whoever is not close, single, of the other sex and of the marriage level.
             foreach (var suitor in suitors.OrderBy(_ => move.Dice.Next()))
@@ -84,7 +84,7 @@ public static class MarriageMoves
     {
         var world = move.World;
         foreach (var player in move.Players.Where(player => move.At - player.LastLoginAt < TimeSpan.FromDays(1)))
-            foreach (var friend in Friendship.FriendsOf(world, player).Where(friend => friend.IsResident))
+            foreach (var friend in move.ResidentFriendsOf(player))
                 if (Friendship.Between(world, player, friend) is { Points: > 0 } friendship)
                     friendship.Points += FondnessPerDay;
     }

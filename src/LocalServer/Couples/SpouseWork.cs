@@ -19,6 +19,12 @@ internal static class SpouseWork
     private const int ValuePerExp = 10;
 
     [Move("couple.work", EveryHours = 6)]
+    private static void Work(Move move)
+    {
+        foreach (var player in move.MarriedPlayers)
+            Work(move, player);
+    }
+
     private static void Work(Move move, Player player)
     {
         var world = move.World;

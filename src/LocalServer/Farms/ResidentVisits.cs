@@ -11,8 +11,7 @@ internal static class ResidentVisits
     private static void Visit(Move move, Player player)
     {
         var world = move.World;
-        var residents = Friendship.FriendsOf(world, player).Where(friend => friend.IsResident).ToList();
-        if (move.Pick(residents) is not { } resident)
+        if (move.Pick(move.ResidentFriendsOf(player)) is not { } resident)
             return;
         var dry = Farm.Own(world, player).Crops.Values
             .Where(crop => !crop.IsRipe && crop.Water == 0)

@@ -83,8 +83,8 @@ public static class FriendMoves
     private static void LikeClothes(Move move, Player player)
     {
         var world = move.World;
-        var friends = Friendship.FriendsOf(world, player)
-            .Where(friend => friend.IsResident && AvatarGood.MayGive(world, friend, player))
+        var friends = move.ResidentFriendsOf(player)
+            .Where(friend => AvatarGood.MayGive(world, friend, player))
             .ToList();
         if (move.Pick(friends) is not { } resident)
             return;
@@ -93,18 +93,69 @@ public static class FriendMoves
     }
 
     /// <summary>Puts a newcomer of the other sex forward: a new player if any, else a young resident.</summary>
+    /// <remarks>
+    /// The newcomers are the same for every player of one sex, and are listed once by their ids; for each player only
+    /// those they already know or were shown are asked for, and no player is read. The suggestions are made once every
+    /// player has had their turn, as none of them bears on another player's.
+    /// </remarks>
     [Move("friend.suggest", EveryHours = 24)]
-    private static void Suggest(Move move, Player player)
+    private static void Suggest(Move move)
     {
         var world = move.World;
-        var strangers = world.Db.Where<Player>($"sex <> {player.Sex} AND in_tutorial = 0 ORDER BY id")
-            .Where(other => FriendRequest.RelationOf(world, player, other) == Relation.None)
-            .Where(other => world.Db.Find<Suggestion>(player.Id, other.Id) is null)
-            .ToList();
-        var newPlayers = strangers.Where(other => !other.IsResident && other.RegisteredAt + NewcomersWeek > move.At);
-        var youngResidents = strangers.Where(other => other.IsResident && other.Level <= NewcomersLevel);
-        var newcomers = newPlayers.ToList() is { Count: > 0 } those ? those : youngResidents.ToList();
-        if (move.Pick(newcomers) is { } newcomer)
-            Suggestion.Make(world, player, newcomer);
+        var players = world.Db.Numbers($"SELECT id, sex FROM players WHERE is_resident = 0 AND in_tutorial = 0");
+        if (players.Count == 0)
+            return;
+        var newPlayers = world.Db.Numbers($"""
+            SELECT id, sex FROM players
+            WHERE is_resident = 0 AND in_tutorial = 0 AND registered_at > {move.At - NewcomersWeek}
+            """);
+        var youngResidents = world.Db.Numbers($"""
+            SELECT id, sex FROM players WHERE is_resident = 1 AND in_tutorial = 0 AND level <= {NewcomersLevel}
+            """);
+        Dictionary<long, (List<long> New, List<long> Young)> otherSex = [];
+        List<(int Player, int Newcomer)> made = [];
+        foreach (var (id, sex) in players.OrderBy(player => player.Key))
+        {
+            if (!otherSex.TryGetValue(sex, out var others))
+                otherSex[sex] = others = (OfOtherSex(newPlayers, sex), OfOtherSex(youngResidents, sex));
+            var known = world.Db.Numbers($"""
+                SELECT higher_id, 0 FROM friendships WHERE lower_id = {id}
+                UNION SELECT lower_id, 0 FROM friendships WHERE higher_id = {id}
+                UNION SELECT to_id, 0 FROM friend_requests WHERE from_id = {id}
+                UNION SELECT from_id, 0 FROM friend_requests WHERE to_id = {id}
+                UNION SELECT user_id, 0 FROM suggestions WHERE player_id = {id}
+                """);
+            var knownNew = Known(others.New, known);
+            var (newcomers, skipped) = others.New.Count > knownNew.Count
+                ? (others.New, knownNew)
+                : (others.Young, Known(others.Young, known));
+            var count = newcomers.Count - skipped.Count;
+            if (count > 0)
+                made.Add(((int)id, (int)Stranger(newcomers, skipped, move.Dice.Next(count))));
+        }
+
+        foreach (var (player, newcomer) in made)
+            Suggestion.PutForward(world, player, newcomer);
+    }
+
+    private static List<long> OfOtherSex(Dictionary<long, long> sexes, long sex) =>
+        [.. sexes.Where(other => other.Value != sex).Select(other => other.Key).Order()];
+
+    /// <summary>The places in <paramref name="ids"/>, ascending, of those whom the player knows.</summary>
+    private static List<int> Known(List<long> ids, Dictionary<long, long> known) =>
+        [.. known.Keys.Select(id => ids.BinarySearch(id)).Where(place => place >= 0).Order()];
+
+    /// <summary>The stranger of this number among <paramref name="ids"/>, passing over the places skipped.</summary>
+    private static long Stranger(List<long> ids, List<int> skipped, int number)
+    {
+        var place = number;
+        foreach (var known in skipped)
+        {
+            if (known > place)
+                break;
+            place++;
+        }
+
+        return ids[place];
     }
 }

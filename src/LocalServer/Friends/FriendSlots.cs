@@ -39,8 +39,15 @@ public sealed class FriendSlots
 
     public static int Total(World world, Player player) => Of(world, player).Cap + PowerOf(player);
 
-    public static bool IsFull(World world, Player player) =>
-        Friendship.CountOf(world, player) >= Total(world, player);
+    /// <summary>
+    /// Whether the player has as many friends as slots. They are counted only as far as the slots go: a resident who
+    /// welcomes newcomers is a friend of every player.
+    /// </summary>
+    public static bool IsFull(World world, Player player)
+    {
+        var total = Total(world, player);
+        return Friendship.CountOf(world, player, upTo: total) >= total;
+    }
 
     /// <summary>Buys the next grade for the caller, or refuses the call.</summary>
     public static void Upgrade(Call call)

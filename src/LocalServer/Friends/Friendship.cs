@@ -63,6 +63,12 @@ public sealed class Friendship
         return 0;
     }
 
+    /// <summary>The player's friends, counted no further than <paramref name="upTo"/>.</summary>
+    public static int CountOf(World world, Player player, int upTo) => (int)world.Db.Number($"""
+        SELECT COUNT(*) FROM (
+            SELECT 1 FROM friendships WHERE lower_id = {player.Id} OR higher_id = {player.Id} LIMIT {upTo})
+        """);
+
     public static int CountOf(World world, Player player) =>
         (int)world.Db.Number(
             $"SELECT COUNT(*) FROM friendships WHERE lower_id = {player.Id} OR higher_id = {player.Id}");

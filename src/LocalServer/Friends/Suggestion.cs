@@ -21,6 +21,10 @@ public sealed class Suggestion
             world.Db.FindOrAdd(new Suggestion { PlayerId = player.Id, UserId = user.Id, At = world.Now });
     }
 
+    /// <summary>Puts forward a user whom the player is known to have no tie to and not to have been shown.</summary>
+    public static void PutForward(World world, int playerId, int userId) =>
+        world.Db.Add(new Suggestion { PlayerId = playerId, UserId = userId, At = world.Now });
+
     /// <summary>The id of the oldest suggestion not yet told, which is now told; null when none is waiting.</summary>
     public static int? Tell(World world, Player player)
     {

@@ -14,9 +14,8 @@ public static class PresentMoves
     private static void Give(Move move, Player player)
     {
         var world = move.World;
-        var friends = Friendship.FriendsOf(world, player)
-            .Where(friend => friend.IsResident && Presents.MaySendNow(world, friend, player)
-                && Presents.MayGive(world, friend, player))
+        var friends = move.ResidentFriendsOf(player)
+            .Where(friend => Presents.MaySendNow(world, friend, player) && Presents.MayGive(world, friend, player))
             .ToList();
         if (move.Pick(friends) is { } resident)
             GiveCrop(move, resident, player);

@@ -5,6 +5,10 @@ public sealed class Move
 {
     private readonly int _seed;
 
+    private List<Player>? _residents;
+
+    private Dictionary<int, HashSet<long>>? _residentsFriends;
+
     internal Move(World world, int seed, Random dice)
     {
         World = world;
@@ -20,14 +24,35 @@ public sealed class Move
     /// <summary>The same numbers whenever this move is made again, after a rollback or on another server run.</summary>
     public Random Dice { get; }
 
-    /// <summary>Every resident, in the order of their ids.</summary>
-    public IReadOnlyList<Player> Residents => Village.Residents(World);
+    /// <summary>Every resident, in the order of their ids, read once for the move: nobody moves in meanwhile.</summary>
+    public IReadOnlyList<Player> Residents => _residents ??= Village.Residents(World);
+
+    /// <summary>
+    /// The residents who are friends of the player, in the order of their ids, as the friendships stood when the move
+    /// first asked: a move that asks makes and ends no friendship. The ids of each resident's friends are asked for
+    /// once in the move: a move made for every player would otherwise ask again for each player, and go through every
+    /// friendship that the transaction holds before each question.
+    /// </summary>
+    public List<Player> ResidentFriendsOf(Player player)
+    {
+        _residentsFriends ??= Residents.ToDictionary(resident => resident.Id, resident => World.Db.Numbers($"""
+            SELECT higher_id, 0 FROM friendships WHERE lower_id = {resident.Id}
+            UNION SELECT lower_id, 0 FROM friendships WHERE higher_id = {resident.Id}
+            """).Keys.ToHashSet());
+        return [.. Residents.Where(resident => _residentsFriends[resident.Id].Contains(player.Id))];
+    }
 
     /// <summary>The players who are no residents and have finished the tutorial, in the order of their ids.</summary>
     public IReadOnlyList<Player> Players => Village.Players(World);
 
     /// <summary>Those of <see cref="Players"/> who also meet the condition, in the same order.</summary>
     public IReadOnlyList<Player> PlayersWhere(FormattableString condition) => Village.Players(World, condition);
+
+    /// <summary>
+    /// Those of <see cref="Players"/> who are married: only they can have a resident spouse, and the others are not
+    /// read.
+    /// </summary>
+    public IReadOnlyList<Player> MarriedPlayers => PlayersWhere($"couple_idx <> {Player.NoCouple}");
 
     /// <summary>Dice for one thing that the move decides, such as how long a resident waits to answer.</summary>
     public Random DiceFor(params object[] about) => SeededRandom.Of([_seed, .. about]);

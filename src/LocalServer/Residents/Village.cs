@@ -21,6 +21,10 @@ internal static class Village
     public static List<Player> Players(World world, FormattableString condition) => world.Db.Where<Player>(
         Conditions.Then(Conditions.All([$"is_resident = 0 AND in_tutorial = 0", condition]), $"ORDER BY id"));
 
+    /// <summary>Whether <see cref="Players(World)"/> holds anyone, told without reading them.</summary>
+    public static bool AnyPlayers(World world) => world.Db.Number(
+        $"SELECT EXISTS (SELECT 1 FROM players WHERE is_resident = 0 AND in_tutorial = 0)") != 0;
+
     /// <summary>The ids of <see cref="Players(World)"/>, in the same order, without reading them.</summary>
     public static List<int> PlayerIds(World world) => [.. world.Db
         .Numbers($"SELECT id, 0 FROM players WHERE is_resident = 0 AND in_tutorial = 0").Keys

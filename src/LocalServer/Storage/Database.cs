@@ -304,8 +304,7 @@ public sealed class Database : IDisposable
     /// <summary>One waiting call in the shared transaction: a failure of its own undoes only what it did.</summary>
     private void MakeAlone(SqliteTransaction transaction, Waiting call)
     {
-        const string savepoint = "call";
-        transaction.Save(savepoint);
+        Run(transaction, "SAVEPOINT call");
         using var db = new Db(_connection, transaction, _statements, _numbers);
         try
         {
@@ -314,7 +313,7 @@ public sealed class Database : IDisposable
         }
         catch (Exception failure) when (failure is not SqliteException)
         {
-            transaction.Rollback(savepoint);
+            Run(transaction, "ROLLBACK TO SAVEPOINT call");
             // What was counted inside the call is undone with it.
             _numbers?.Forget();
             call.Failure = failure is DamagedRowException damage
@@ -323,8 +322,25 @@ public sealed class Database : IDisposable
         }
         finally
         {
-            transaction.Release(savepoint);
+            Run(transaction, "RELEASE SAVEPOINT call");
         }
+    }
+
+    /// <summary>
+    /// A statement of the writer's own, prepared once as the calls' are: a savepoint is taken and let go for every call
+    /// that waited, in the writer's turn, and parsing them again for each call took a fifteenth of that turn.
+    /// </summary>
+    private void Run(SqliteTransaction transaction, string statement)
+    {
+        if (!_statements.TryGetValue(statement, out var command))
+        {
+            command = _connection.CreateCommand();
+            command.CommandText = statement;
+            _statements[statement] = command;
+        }
+
+        command.Transaction = transaction;
+        command.ExecuteNonQuery();
     }
 
     /// <summary>A call that waits for the writer, with what became of it.</summary>

@@ -99,6 +99,31 @@ public sealed class ResidentMoveTests : FarmTest
         Assert.True(Resident.All.Single(resident => resident.Id == young) is { Sex: Sex.Woman, Level: <= 10 });
     }
 
+    [Fact]
+    public void Only_strangers_are_put_forward_each_once_and_then_young_residents()
+    {
+        int[] women = [.. Enumerable.Range(1, 5).Select(number => SignUp($"むすめ{number}", Sex.Woman))];
+        var man = SignUp("むすこ");
+        Setup.Befriend(women[0], man);
+        Setup.Run(world =>
+        {
+            FriendRequest.Send(world, world.Player(man), world.Player(women[1]));
+            FriendRequest.Send(world, world.Player(women[2]), world.Player(man));
+        });
+        for (var day = 0; day < 3; day++)
+        {
+            Wait(24 * 3600);
+            Setup.Run(_ => { });
+        }
+
+        var shown = Setup.Run(world => world.Db.Where<Suggestion>($"player_id = {man} ORDER BY at")
+            .Select(suggestion => suggestion.UserId).ToList());
+        Assert.Equal(3, shown.Count);
+        // Ids are drawn at random, so the two are compared as a set.
+        Assert.Equal(women[3..].Order(), shown.Take(2).Order());
+        Assert.True(Resident.All.Single(resident => resident.Id == shown[2]) is { Sex: Sex.Woman, Level: <= 10 });
+    }
+
     private long Friendships(int playerId) => Setup.Run(world =>
         Friendship.FriendsOf(world, world.Player(playerId)).Sum(friend =>
             Friendship.Between(world, world.Player(playerId), friend)?.Points ?? 0));

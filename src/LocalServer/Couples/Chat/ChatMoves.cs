@@ -40,7 +40,7 @@ internal static class ChatMoves
     [Move("couple.chat_answer", EveryHours = 0.25)]
     private static void Answer(Move move)
     {
-        foreach (var player in Married(move))
+        foreach (var player in move.MarriedPlayers)
             Answer(move, player);
     }
 
@@ -62,7 +62,7 @@ internal static class ChatMoves
     [Move("couple.chat_greet", EveryHours = 12)]
     private static void Greet(Move move)
     {
-        foreach (var player in Married(move))
+        foreach (var player in move.MarriedPlayers)
             Greet(move, player);
     }
 
@@ -75,9 +75,6 @@ internal static class ChatMoves
             return;
         Write(move, couple, spouse, Greetings[move.Dice.Next(Greetings.Length)]);
     }
-
-    /// <summary>Only a married player can have a resident spouse, and the others are not read.</summary>
-    private static IReadOnlyList<Player> Married(Move move) => move.PlayersWhere($"couple_idx <> {Player.NoCouple}");
 
     private static void Write(Move move, Couple couple, Player spouse, string text)
     {
