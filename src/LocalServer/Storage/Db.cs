@@ -92,6 +92,12 @@ public sealed class Db : IDisposable
 
     public List<T> All<T>() where T : class, new() => Where<T>($"TRUE");
 
+    /// <summary>The row's columns as they would be stored now, for <see cref="Holds"/> to tell later.</summary>
+    internal static object?[] Snapshot(object row) => RowMap.Of(row.GetType()).Values(row);
+
+    /// <summary>Whether the row still holds what <see cref="Snapshot"/> took of it.</summary>
+    internal static bool Holds(object row, object?[] snapshot) => RowMap.Of(row.GetType()).Holds(row, snapshot);
+
     /// <summary>Inserts the row, whose key must be set and stays fixed from here on.</summary>
     public T Add<T>(T row) where T : class
     {
@@ -233,7 +239,16 @@ public sealed class Db : IDisposable
             var values = map.Values(entry.Row);
             if (IsResting(map, entry, values))
                 continue;
-            Run(entry.IsStored ? map.Update : map.Insert, values);
+            if (entry.IsStored)
+            {
+                var (update, changed) = map.UpdateOf(entry.Saved, values);
+                Run(update, changed);
+            }
+            else
+            {
+                Run(map.Insert, values);
+            }
+
             (entry.Saved, entry.IsStored) = (values, true);
         }
     }
