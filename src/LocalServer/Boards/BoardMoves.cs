@@ -151,7 +151,7 @@ public static class BoardMoves
 
         var openings = Openings(world, [.. answered.Select(answer => answer.Topic)]);
         foreach (var (topic, resident, dice) in answered)
-            Reply(move, resident, topic, openings[topic.Id], dice);
+            Reply(move, resident, topic, openings[topic.Id], dice, right: 0);
 
         foreach (var reply in UnansweredInResidentsThreads(move))
         {
@@ -206,12 +206,12 @@ public static class BoardMoves
     private static void Write(Move move, Player resident, Topic topic, string asked, Random dice)
     {
         if (new Rights(move.World, resident).ToReply(topic) == 0)
-            Reply(move, resident, topic, asked, dice);
+            Reply(move, resident, topic, asked, dice, right: 0);
     }
 
-    private static void Reply(Move move, Player resident, Topic topic, string asked, Random dice)
+    private static void Reply(Move move, Player resident, Topic topic, string asked, Random dice, int right)
     {
-        Posting.PostReply(move.World, resident, topic, ReplyLines.Answer(asked, topic.Genre, dice));
+        Posting.PostReply(move.World, resident, topic, ReplyLines.Answer(asked, topic.Genre, dice), right);
         resident.LastLoginAt = move.At;
     }
 
