@@ -19,6 +19,13 @@ public sealed class Db : IDisposable
     private readonly Dictionary<RowMap, Dictionary<string, Tracked>> _tracked = [];
 
     /// <summary>
+    /// The keys looked for and not found: a transaction such as a move asks again and again whether there is a row,
+    /// such as an entry on a black list, and is told so without asking the file once more. Only a row added or a
+    /// statement run can make one of them exist.
+    /// </summary>
+    private readonly Dictionary<RowMap, HashSet<string>> _absent = [];
+
+    /// <summary>
     /// Each statement is prepared once: a transaction may ask the same question many times, and the database keeps
     /// the statements of its transactions for the next ones, as every call asks much the same.
     /// </summary>
@@ -104,7 +111,9 @@ public sealed class Db : IDisposable
         var map = RowMap.Of(typeof(T));
         var values = map.Values(row);
         Run(map.Insert, values);
-        RowsOf(map)[Identity(map.Key(row))] = new Tracked(row, values);
+        var identity = Identity(map.Key(row));
+        RowsOf(map)[identity] = new Tracked(row, values);
+        _absent.GetValueOrDefault(map)?.Remove(identity);
         return row;
     }
 
@@ -165,8 +174,9 @@ public sealed class Db : IDisposable
     public int Execute(FormattableString statement)
     {
         Flush(statement.Format);
-        // A statement may empty a table at once, which SQLite does not tell of row by row.
+        // A statement may empty a table at once, which SQLite does not tell of row by row, or fill one.
         _numbers?.Forget();
+        _absent.Clear();
         return Run(statement.Format, statement.GetArguments());
     }
 
@@ -270,9 +280,17 @@ public sealed class Db : IDisposable
     private T? FindStored<T>(object?[] key) where T : class, new()
     {
         var map = RowMap.Of(typeof(T));
-        return RowsOf(map).TryGetValue(Identity(key), out var known)
-            ? (T)known.Row
-            : Read<T>(map.KeyCondition, key).FirstOrDefault();
+        var identity = Identity(key);
+        if (RowsOf(map).TryGetValue(identity, out var known))
+            return (T)known.Row;
+        if (_absent.TryGetValue(map, out var absent) && absent.Contains(identity))
+            return null;
+        if (Read<T>(map.KeyCondition, key).FirstOrDefault() is { } stored)
+            return stored;
+        if (absent is null)
+            _absent[map] = absent = [];
+        absent.Add(identity);
+        return null;
     }
 
     private List<T> Read<T>(string condition, object?[] arguments) where T : class, new()
