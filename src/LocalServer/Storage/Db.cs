@@ -72,6 +72,13 @@ public sealed class Db : IDisposable
             ? (T)known.Row
             : null;
 
+    /// <summary>
+    /// Tells the transaction that no row has this key, as a question that read the rows of a whole set of keys found:
+    /// a later <see cref="Find{T}"/> of it asks nothing.
+    /// </summary>
+    internal void NoteAbsent<T>(params object[] key) where T : class =>
+        NoteAbsent(RowMap.Of(typeof(T)), Identity([.. key.Select(Columns.ToStored)]));
+
     /// <summary>The stored row with the key of this one, which is inserted when there is none.</summary>
     public T FindOrAdd<T>(T blank) where T : class, new() =>
         FindStored<T>(RowMap.Of(typeof(T)).Key(blank)) ?? Add(blank);
@@ -287,10 +294,17 @@ public sealed class Db : IDisposable
             return null;
         if (Read<T>(map.KeyCondition, key).FirstOrDefault() is { } stored)
             return stored;
-        if (absent is null)
+        NoteAbsent(map, identity);
+        return null;
+    }
+
+    private void NoteAbsent(RowMap map, string identity)
+    {
+        if (RowsOf(map).ContainsKey(identity))
+            return;
+        if (!_absent.TryGetValue(map, out var absent))
             _absent[map] = absent = [];
         absent.Add(identity);
-        return null;
     }
 
     private List<T> Read<T>(string condition, object?[] arguments) where T : class, new()
