@@ -130,17 +130,28 @@ public static class BoardMoves
         // Most of them wait on a resident who may not answer, and are looked at again by every move: what decides
         // that is asked once a move, for each board's resident friends and each pair of resident and thread. The
         // threads are answered once all are chosen, what they ask read for all of them at once.
-        var residentFriends = new Dictionary<int, List<Player>>();
-        var rights = new Dictionary<(int Resident, int Owner, int Writer, PostStatus Status), int>();
-        List<(Topic Topic, Player Resident, Random Dice)> answered = [];
+        var (residents, residentFriends) = (move.Residents, new Dictionary<int, List<Player>>());
+        List<(Topic Topic, Player Resident, Random Dice)> waited = [];
         foreach (var topic in unanswered)
         {
             if (WaitOver(move, world.Player(topic.WriterId), topic.CreatedAt, "board.reply", topic.Id) is not { } dice)
                 continue;
-            var candidates = topic.IsCommon ? move.Residents : ResidentFriends(world, topic.OwnerId, residentFriends);
-            if (candidates.Count == 0)
-                continue;
-            var resident = candidates[dice.Next(candidates.Count)];
+            var candidates = topic.IsCommon ? residents : ResidentFriends(world, topic.OwnerId, residentFriends);
+            if (candidates.Count > 0)
+                waited.Add((topic, candidates[dice.Next(candidates.Count)], dice));
+        }
+
+        // Whether each resident is a friend of the owners and writers they would answer is read at once.
+        foreach (var met in waited.GroupBy(answer => answer.Resident))
+        {
+            var people = met.SelectMany(answer => (int[])[answer.Topic.OwnerId, answer.Topic.WriterId]);
+            Friendship.Of(world, met.Key, [.. people.Distinct()]);
+        }
+
+        var rights = new Dictionary<(int Resident, int Owner, int Writer, PostStatus Status), int>();
+        List<(Topic Topic, Player Resident, Random Dice)> answered = [];
+        foreach (var (topic, resident, dice) in waited)
+        {
             var right = (resident.Id, topic.OwnerId, topic.WriterId, topic.Status);
             if (!rights.TryGetValue(right, out var code))
                 rights[right] = code = new Rights(world, resident).ToReply(topic);
@@ -150,7 +161,7 @@ public static class BoardMoves
 
         var openings = Openings(world, [.. answered.Select(answer => answer.Topic)]);
         foreach (var (topic, resident, dice) in answered)
-            Reply(move, resident, topic, openings[topic.Id], dice);
+            Reply(move, resident, topic, openings[topic.Id], dice, right: 0);
 
         foreach (var reply in UnansweredInResidentsThreads(move))
         {
@@ -205,12 +216,12 @@ public static class BoardMoves
     private static void Write(Move move, Player resident, Topic topic, string asked, Random dice)
     {
         if (new Rights(move.World, resident).ToReply(topic) == 0)
-            Reply(move, resident, topic, asked, dice);
+            Reply(move, resident, topic, asked, dice, right: 0);
     }
 
-    private static void Reply(Move move, Player resident, Topic topic, string asked, Random dice)
+    private static void Reply(Move move, Player resident, Topic topic, string asked, Random dice, int right)
     {
-        Posting.PostReply(move.World, resident, topic, ReplyLines.Answer(asked, topic.Genre, dice));
+        Posting.PostReply(move.World, resident, topic, ReplyLines.Answer(asked, topic.Genre, dice), right);
         resident.LastLoginAt = move.At;
     }
 

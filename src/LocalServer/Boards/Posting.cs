@@ -42,11 +42,18 @@ public static class Posting
     }
 
     /// <summary>Answers a thread; a refused text gives its own code negated, as for a thread.</summary>
-    public static (int Code, Reply? Reply) PostReply(World world, Player writer, Topic topic, string text)
+    public static (int Code, Reply? Reply) PostReply(World world, Player writer, Topic topic, string text) =>
+        PostReply(world, writer, topic, text, new Rights(world, writer).ToReply(topic));
+
+    /// <summary>
+    /// Answers a thread as <see cref="PostReply(World, Player, Topic, string)"/> does, with the writer's right to reply
+    /// as <see cref="Rights.ToReply"/> gave it in the same transaction: the residents weigh thousands of threads in
+    /// one move, and ask it once for each writer and board.
+    /// </summary>
+    public static (int Code, Reply? Reply) PostReply(World world, Player writer, Topic topic, string text, int right)
     {
         text = TypedText.OneLine(text);
-        var code = new Rights(world, writer).ToReply(topic);
-        code = code != 0 ? code : -TextCode(text, ReplyLimit);
+        var code = right != 0 ? right : -TextCode(text, ReplyLimit);
         if (code != 0)
             return (code, null);
         topic.RepliedAt = world.Now;

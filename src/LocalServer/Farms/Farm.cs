@@ -19,6 +19,9 @@ public sealed partial class Farm
     private readonly List<Fixture> _fixtures;
     private readonly List<Animal> _animals;
 
+    /// <summary>The crops and animals as they were read, before they were aged.</summary>
+    private readonly List<(object Row, object?[] Stored)> _asRead;
+
     private Farm(World world, FarmRecord record)
     {
         this._world = world;
@@ -30,6 +33,7 @@ public sealed partial class Farm
         _crops = Read<Crop>().ToDictionary(crop => crop.FieldId);
         _fixtures = Read<Fixture>();
         _animals = Read<Animal>();
+        _asRead = [.. _crops.Values.Concat<object>(_animals).Select(row => (row, Db.Snapshot(row)))];
     }
 
     public FarmRecord Record { get; }
@@ -189,5 +193,16 @@ public sealed partial class Farm
         }
 
         Record.CountedAt = _world.Now;
+        // The farm may be opened more than once in a transaction: each opening stands still only if all did.
+        Func<bool> still = IsAsRead() ? IsAsRead : () => false;
+        Record.StandsStill = Record.StandsStill is { } earlier ? () => earlier() && still() : still;
     }
+
+    /// <summary>Whether the crops and animals are those that were read, none of them changed, none added.</summary>
+    private bool IsAsRead() =>
+        _crops.Count + _animals.Count == _asRead.Count
+        && _asRead.All(read => IsOnFarm(read.Row) && Db.Holds(read.Row, read.Stored));
+
+    private bool IsOnFarm(object row) =>
+        row is Crop crop ? _crops.GetValueOrDefault(crop.FieldId) == crop : _animals.Contains((Animal)row);
 }

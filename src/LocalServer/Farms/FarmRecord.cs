@@ -2,7 +2,7 @@ namespace Wendra.LocalServer.Farms;
 
 /// <summary>What is stored of a farm as a whole.</summary>
 [Table("farms")]
-public sealed class FarmRecord
+public sealed class FarmRecord : IResting
 {
     [Key]
     public int Id { get; init; }
@@ -24,4 +24,13 @@ public sealed class FarmRecord
     public int BonusCarry { get; set; }
 
     public DateOnly? LastTyphoonDay { get; set; }
+
+    /// <summary>
+    /// Whether everything on the farm that ages stands as it was read, ageing having changed nothing; set as the farm
+    /// is opened. Then the clock may stay where it is stored: counted from there later, the farm ages just as it
+    /// would from now, and a look at a farm where nothing grows writes nothing.
+    /// </summary>
+    internal Func<bool>? StandsStill { get; set; }
+
+    IReadOnlyCollection<string> IResting.Resting => StandsStill?.Invoke() == true ? [nameof(CountedAt)] : [];
 }

@@ -40,6 +40,9 @@ public sealed class Friendship
             OR higher_id = {player.Id} AND lower_id IN (SELECT value FROM json_each({unread}))
             """))
             found[row.LowerId == player.Id ? row.HigherId : row.LowerId] = row;
+        // Asked of every one of them: a later look at a pair that is no friendship asks nothing.
+        foreach (var id in unread.Where(id => !found.ContainsKey(id)))
+            world.Db.NoteAbsent<Friendship>(Math.Min(player.Id, id), Math.Max(player.Id, id));
         return found;
     }
 

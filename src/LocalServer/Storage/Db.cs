@@ -19,6 +19,13 @@ public sealed class Db : IDisposable
     private readonly Dictionary<RowMap, Dictionary<string, Tracked>> _tracked = [];
 
     /// <summary>
+    /// The keys looked for and not found: a transaction such as a move asks again and again whether there is a row,
+    /// such as an entry on a black list, and is told so without asking the file once more. Only a row added or a
+    /// statement run can make one of them exist.
+    /// </summary>
+    private readonly Dictionary<RowMap, HashSet<string>> _absent = [];
+
+    /// <summary>
     /// Each statement is prepared once: a transaction may ask the same question many times, and the database keeps
     /// the statements of its transactions for the next ones, as every call asks much the same.
     /// </summary>
@@ -65,6 +72,13 @@ public sealed class Db : IDisposable
             ? (T)known.Row
             : null;
 
+    /// <summary>
+    /// Tells the transaction that no row has this key, as a question that read the rows of a whole set of keys found:
+    /// a later <see cref="Find{T}"/> of it asks nothing.
+    /// </summary>
+    internal void NoteAbsent<T>(params object[] key) where T : class =>
+        NoteAbsent(RowMap.Of(typeof(T)), Identity([.. key.Select(Columns.ToStored)]));
+
     /// <summary>The stored row with the key of this one, which is inserted when there is none.</summary>
     public T FindOrAdd<T>(T blank) where T : class, new() =>
         FindStored<T>(RowMap.Of(typeof(T)).Key(blank)) ?? Add(blank);
@@ -92,13 +106,21 @@ public sealed class Db : IDisposable
 
     public List<T> All<T>() where T : class, new() => Where<T>($"TRUE");
 
+    /// <summary>The row's columns as they would be stored now, for <see cref="Holds"/> to tell later.</summary>
+    internal static object?[] Snapshot(object row) => RowMap.Of(row.GetType()).Values(row);
+
+    /// <summary>Whether the row still holds what <see cref="Snapshot"/> took of it.</summary>
+    internal static bool Holds(object row, object?[] snapshot) => RowMap.Of(row.GetType()).Holds(row, snapshot);
+
     /// <summary>Inserts the row, whose key must be set and stays fixed from here on.</summary>
     public T Add<T>(T row) where T : class
     {
         var map = RowMap.Of(typeof(T));
         var values = map.Values(row);
         Run(map.Insert, values);
-        RowsOf(map)[Identity(map.Key(row))] = new Tracked(row, values);
+        var identity = Identity(map.Key(row));
+        RowsOf(map)[identity] = new Tracked(row, values);
+        _absent.GetValueOrDefault(map)?.Remove(identity);
         return row;
     }
 
@@ -159,8 +181,9 @@ public sealed class Db : IDisposable
     public int Execute(FormattableString statement)
     {
         Flush(statement.Format);
-        // A statement may empty a table at once, which SQLite does not tell of row by row.
+        // A statement may empty a table at once, which SQLite does not tell of row by row, or fill one.
         _numbers?.Forget();
+        _absent.Clear();
         return Run(statement.Format, statement.GetArguments());
     }
 
@@ -233,7 +256,16 @@ public sealed class Db : IDisposable
             var values = map.Values(entry.Row);
             if (IsResting(map, entry, values))
                 continue;
-            Run(entry.IsStored ? map.Update : map.Insert, values);
+            if (entry.IsStored)
+            {
+                var (update, changed) = map.UpdateOf(entry.Saved, values);
+                Run(update, changed);
+            }
+            else
+            {
+                Run(map.Insert, values);
+            }
+
             (entry.Saved, entry.IsStored) = (values, true);
         }
     }
@@ -255,9 +287,24 @@ public sealed class Db : IDisposable
     private T? FindStored<T>(object?[] key) where T : class, new()
     {
         var map = RowMap.Of(typeof(T));
-        return RowsOf(map).TryGetValue(Identity(key), out var known)
-            ? (T)known.Row
-            : Read<T>(map.KeyCondition, key).FirstOrDefault();
+        var identity = Identity(key);
+        if (RowsOf(map).TryGetValue(identity, out var known))
+            return (T)known.Row;
+        if (_absent.TryGetValue(map, out var absent) && absent.Contains(identity))
+            return null;
+        if (Read<T>(map.KeyCondition, key).FirstOrDefault() is { } stored)
+            return stored;
+        NoteAbsent(map, identity);
+        return null;
+    }
+
+    private void NoteAbsent(RowMap map, string identity)
+    {
+        if (RowsOf(map).ContainsKey(identity))
+            return;
+        if (!_absent.TryGetValue(map, out var absent))
+            _absent[map] = absent = [];
+        absent.Add(identity);
     }
 
     private List<T> Read<T>(string condition, object?[] arguments) where T : class, new()

@@ -15,6 +15,9 @@ internal sealed class RowMap
     private readonly PropertyInfo[] _keys;
     private readonly ColumnAccess[] _access;
 
+    /// <summary>The UPDATE of each set of changed columns met so far, by the bits of their numbers.</summary>
+    private readonly ConcurrentDictionary<ulong, string> _updates = new();
+
     private RowMap(Type type)
     {
         Table = type.GetCustomAttribute<TableAttribute>()?.Name
@@ -59,6 +62,35 @@ internal sealed class RowMap
     public object?[] Key(object row) => Stored(row, _keys.Length);
 
     public object?[] Values(object row) => Stored(row, _columns.Length);
+
+    /// <summary>
+    /// The UPDATE of the columns whose stored values differ from <paramref name="saved"/>, and the values that it
+    /// takes: SQLite rewrites a row's entries in an index only where the statement sets a column of that index, and a
+    /// table such as the boards' has an index for each way it is read.
+    /// </summary>
+    public (string Statement, object?[] Values) UpdateOf(object?[] saved, object?[] values)
+    {
+        if (_columns.Length > sizeof(ulong) * 8)
+            return (Update, values);
+        var changed = 0UL;
+        for (var i = _keys.Length; i < _columns.Length; i++)
+        {
+            if (!Equals(values[i], saved[i]))
+                changed |= 1UL << i;
+        }
+
+        if (changed == 0)
+            return (Update, values);
+        var columns = Enumerable.Range(_keys.Length, _columns.Length - _keys.Length)
+            .Where(i => (changed & (1UL << i)) != 0).ToList();
+        var statement = _updates.GetOrAdd(changed, _ =>
+        {
+            var set = columns.Select((column, n) => $"{Name(_columns[column])} = {{{n}}}");
+            var key = _keys.Select((column, n) => $"{Name(column)} = {{{columns.Count + n}}}");
+            return $"UPDATE {Table} SET {string.Join(", ", set)} WHERE {string.Join(" AND ", key)}";
+        });
+        return (statement, [.. columns.Select(column => values[column]), .. values[.._keys.Length]]);
+    }
 
     /// <summary>Whether the row holds what <paramref name="values"/> store, told without copying it.</summary>
     public bool Holds(object row, object?[] values)

@@ -355,6 +355,39 @@ public sealed class StorageTests : ServerTest
         Assert.Empty(writers);
     }
 
+    /// <summary>
+    /// A look at a farm on which nothing grows any more writes nothing, however the clock has moved since it was last
+    /// stored; a crop that grows again later grows from that moment, not from the one stored.
+    /// </summary>
+    [Fact]
+    public void A_look_at_a_farm_where_nothing_grows_writes_nothing_and_a_crop_grows_again_from_its_care()
+    {
+        const int turnip = 1, worm = 60;
+        SignUp();
+        Setup.EditFarm(farm => farm.Sow(370, turnip).WormAt = worm);
+        // Held by the worm and dry: the day's first look still counts the growth of the last minutes.
+        Wait(4 * worm);
+        Call("user.mypage");
+        using var other = new SqliteConnection($"Data Source={DatabaseFile};Pooling=False");
+        other.Open();
+        using var version = other.CreateCommand();
+        version.CommandText = "PRAGMA data_version";
+        var before = version.ExecuteScalar();
+
+        (string Api, object Fields)[] looks = [("user.mypage", new { }), ("farm.get_status", new { farm = 0 })];
+        foreach (var (api, fields) in looks)
+        {
+            Wait(5);
+            Call(api, fields);
+            Assert.True(Equals(before, version.ExecuteScalar()), $"{api} wrote");
+        }
+
+        Wait(worm);
+        Call("farm.rid_worm", new { farm = 0, field = "370" });
+        Wait(10);
+        Assert.Equal(worm + 10, Call("user.mypage").Int("farm.crop.0.growth"));
+    }
+
     /// <summary>Flips one bit of the player's clothes, a list in JSON: its "[" becomes "{".</summary>
     private void FlipWear(int id) =>
         Setup.Run(world => world.Db.Execute($"UPDATE players SET wear = '{{' || substr(wear, 2) WHERE id = {id}"));
