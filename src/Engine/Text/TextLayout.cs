@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using SkiaSharp;
 
@@ -13,24 +14,29 @@ public sealed class TextLayout
     private const float BoldWeight = 0.045f;
     private const float EdgeWeight = 0.22f;
 
-    private readonly List<(StyledRune Look, Glyph Glyph, Vector2 Origin)> _glyphs = [];
+    private readonly (StyledRune Look, Glyph Glyph, Vector2 Origin)[] _glyphs;
     private readonly TextStyle _style;
 
     public TextLayout(string text, TextStyle style)
     {
         this._style = style;
-        var lines = SplitLines(text, style).Select(Set).ToList();
-        var width = lines.Max(line => line.Sum(Advance));
-        var (top, bottom) = (0f, 0f);
-        foreach (var line in lines)
+        using var lines = new SetLines(text, style);
+        var width = float.MinValue;
+        for (var line = 0; line < lines.Count; line++)
+            width = Math.Max(width, lines.Width(line));
+        _glyphs = new (StyledRune, Glyph, Vector2)[lines.GlyphCount];
+        var (top, bottom, placed) = (0f, 0f, 0);
+        for (var line = 0; line < lines.Count; line++)
         {
-            var size = line.Count > 0 ? line.Max(item => item.Look.Size) : style.FontSize * style.PixelsPerSize;
-            var x = (width - line.Sum(Advance)) * (int)style.Alignment / 2;
-            foreach (var item in line)
+            var looks = lines.Looks(line);
+            var glyphs = lines.Glyphs(line);
+            var size = looks.Length > 0 ? MaxSize(looks) : style.FontSize * style.PixelsPerSize;
+            var x = (width - lines.Width(line)) * (int)style.Alignment / 2;
+            for (var i = 0; i < looks.Length; i++)
             {
-                if (item.Glyph is { } glyph)
-                    _glyphs.Add((item.Look, glyph, new Vector2(x, top + size * Baseline)));
-                x += Advance(item);
+                if (glyphs[i] is { } glyph)
+                    _glyphs[placed++] = (looks[i], glyph, new Vector2(x, top + size * Baseline));
+                x += Advance(looks[i], glyphs[i]);
             }
 
             bottom = top + size * LineHeight;
@@ -54,12 +60,17 @@ public sealed class TextLayout
     {
         var wrapped = new StringBuilder();
         var copied = 0;
-        foreach (var paragraph in SplitLines(text, style).Select(Set))
+        using var lines = new SetLines(text, style);
+        for (var line = 0; line < lines.Count; line++)
         {
-            var pieces = paragraph.Select(item => (item.Look.Rune, Advance(item))).ToList();
+            var looks = lines.Looks(line);
+            var glyphs = lines.Glyphs(line);
+            var pieces = new (Rune Rune, float Advance)[looks.Length];
+            for (var i = 0; i < looks.Length; i++)
+                pieces[i] = (looks[i].Rune, Advance(looks[i], glyphs[i]));
             foreach (var start in LineBreaks.Fit(pieces, width, stopsHang))
             {
-                var index = paragraph[start].Look.Index;
+                var index = looks[start].Index;
                 wrapped.Append(text, copied, index - copied).Append('\n');
                 copied = index;
             }
@@ -76,23 +87,83 @@ public sealed class TextLayout
         PaintGlyphs(canvas, look => (look.Color, look.Bold ? BoldWeight : RegularWeight), outline: false);
     }
 
-    private static float Advance((StyledRune Look, Glyph? Glyph) item) => (item.Glyph?.Advance ?? 0) * item.Look.Size;
+    private static float Advance(StyledRune look, Glyph? glyph) => (glyph?.Advance ?? 0) * look.Size;
 
-    private static List<(StyledRune Look, Glyph? Glyph)> Set(List<StyledRune> line) =>
-        [.. line.Zip(Typefaces.Set([.. line.Select(item => item.Rune)]))];
-
-    private static List<List<StyledRune>> SplitLines(string text, TextStyle style)
+    private static float MaxSize(ReadOnlySpan<StyledRune> looks)
     {
-        List<List<StyledRune>> lines = [[]];
-        foreach (var item in RichText.Read(text, style))
+        var size = looks[0].Size;
+        foreach (var look in looks[1..])
+            size = Math.Max(size, look.Size);
+        return size;
+    }
+
+    /// <summary>
+    /// The characters of a text with their looks and glyphs, split into its lines, in arrays lent for the while: a
+    /// block is laid out whenever a text is shown, and keeps only its glyphs.
+    /// </summary>
+    private readonly ref struct SetLines
+    {
+        private readonly StyledRune[] _looks;
+        private readonly Rune[] _runes;
+        private readonly Glyph?[] _glyphs;
+
+        /// <summary>Where each line starts in the arrays, and after the last, where it would.</summary>
+        private readonly int[] _starts;
+
+        public SetLines(string text, TextStyle style)
         {
-            if (item.Rune.Value == '\n')
-                lines.Add([]);
-            else
-                lines[^1].Add(item);
+            var most = text.Length + 1;
+            (_looks, _runes) = (ArrayPool<StyledRune>.Shared.Rent(most), ArrayPool<Rune>.Shared.Rent(most));
+            (_glyphs, _starts) = (ArrayPool<Glyph?>.Shared.Rent(most), ArrayPool<int>.Shared.Rent(most + 1));
+            _starts[0] = 0;
+            var characters = 0;
+            foreach (var item in RichText.Read(text, style))
+            {
+                if (item.Rune.Value == '\n')
+                {
+                    _starts[++Count] = characters;
+                    continue;
+                }
+
+                (_looks[characters], _runes[characters]) = (item, item.Rune);
+                characters++;
+            }
+
+            _starts[++Count] = characters;
+            for (var line = 0; line < Count; line++)
+                Typefaces.Set(_runes.AsSpan(_starts[line].._starts[line + 1]), _glyphs.AsSpan(_starts[line]..));
+            for (var i = 0; i < characters; i++)
+                GlyphCount += _glyphs[i].HasValue ? 1 : 0;
         }
 
-        return lines;
+        /// <summary>The lines, of which there is one at least.</summary>
+        public int Count { get; }
+
+        /// <summary>The characters that are drawn, in all the lines.</summary>
+        public int GlyphCount { get; }
+
+        public ReadOnlySpan<StyledRune> Looks(int line) => _looks.AsSpan(_starts[line].._starts[line + 1]);
+
+        public ReadOnlySpan<Glyph?> Glyphs(int line) => _glyphs.AsSpan(_starts[line].._starts[line + 1]);
+
+        /// <summary>How far a line moves the pen, summed in double precision.</summary>
+        public float Width(int line)
+        {
+            var looks = Looks(line);
+            var glyphs = Glyphs(line);
+            var width = 0d;
+            for (var i = 0; i < looks.Length; i++)
+                width += Advance(looks[i], glyphs[i]);
+            return (float)width;
+        }
+
+        public void Dispose()
+        {
+            ArrayPool<StyledRune>.Shared.Return(_looks);
+            ArrayPool<Rune>.Shared.Return(_runes);
+            ArrayPool<Glyph?>.Shared.Return(_glyphs);
+            ArrayPool<int>.Shared.Return(_starts);
+        }
     }
 
     /// <summary>Paints the glyphs in one pen; the outline's pen passes over those in colour.</summary>

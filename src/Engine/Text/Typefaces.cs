@@ -67,13 +67,24 @@ public static class Typefaces
     public static Glyph?[] Set(IReadOnlyList<Rune> characters)
     {
         var glyphs = new Glyph?[characters.Count];
-        var (head, cluster) = (-1, "");
-        for (var i = 0; i < characters.Count; i++)
+        Rune[] line = [.. characters];
+        Set(line, glyphs);
+        return glyphs;
+    }
+
+    /// <summary>Sets a line into a span as long as it, as <see cref="Set(IReadOnlyList{Rune})"/> does.</summary>
+    public static void Set(ReadOnlySpan<Rune> characters, Span<Glyph?> glyphs)
+    {
+        glyphs[..characters.Length].Clear();
+
+        // The head's cluster is spelt out only once a mark joins it, which few characters ever see.
+        var (head, cluster) = (-1, (string?)null);
+        for (var i = 0; i < characters.Length; i++)
         {
             var character = characters[i];
             if (head < 0 || !Marks.Clings(character))
             {
-                (head, cluster) = (i, character.ToString());
+                (head, cluster) = (i, null);
                 glyphs[i] = GlyphOf(character);
             }
             else if (Marks.AsksForColor(character))
@@ -82,11 +93,11 @@ public static class Typefaces
             }
             else if (!Marks.IsUnseen(character))
             {
-                cluster += character.ToString();
+                cluster = (cluster ?? characters[head].ToString()) + character.ToString();
                 if (Composed(cluster) is { } whole)
                 {
                     glyphs[head] = whole;
-                    Array.Fill(glyphs, null, head + 1, i - head);
+                    glyphs.Slice(head + 1, i - head).Clear();
                 }
                 else
                 {
@@ -94,8 +105,6 @@ public static class Typefaces
                 }
             }
         }
-
-        return glyphs;
     }
 
     private static SKTypeface? Fallback(Rune character) =>

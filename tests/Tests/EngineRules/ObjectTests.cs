@@ -92,6 +92,19 @@ public sealed class ObjectTests : StageTest
         second.Name = "other";
         Assert.Null(SceneObject.Find("twin"));
         Assert.Same(second, SceneObject.Find("other"));
+
+        // A name's last object, whether it stood alone or among others, takes the name away when it goes.
+        var third = new SceneObject("twin");
+        first.Destroy();
+        second.Destroy();
+        Step();
+        Assert.Same(third, SceneObject.FindAny("twin"));
+        Assert.Null(SceneObject.FindAny("other"));
+        third.Destroy();
+        Step();
+        Assert.Null(SceneObject.FindAny("twin"));
+        var fourth = new SceneObject("twin");
+        Assert.Same(fourth, SceneObject.Find("twin"));
     }
 
     [Fact]

@@ -26,27 +26,35 @@ public sealed class WarehouseBoxes(Pager pager, IWarehouseHost host)
         ConfigFileSetting.SetPopupData();
         if (UserData.Gift.Count == 0)
             Player.PresentNum = 0;
-        var rows = UserData.Gift.Select(gift => new BoxRow(
-            gift.Kind, gift.ItemId, gift.Num, gift.Explain, DateText.Parse(gift.LimitDttm).ToString(
-                "yyyy/MM/dd HH:mm", CultureInfo.InvariantCulture)));
-        return Show(group, [.. rows], page, NoGifts, k => host.OpenGift(k, UserData.Gift[k].SendUId));
+        var gifts = UserData.Gift;
+        return Show(group, gifts.Count, GiftRow, page, NoGifts, k => host.OpenGift(k, UserData.Gift[k].SendUId));
+
+        // Only the rows of the page on show and the next are written out: a box holds a thousand gifts.
+        BoxRow GiftRow(int k)
+        {
+            var gift = gifts[k];
+            return new BoxRow(gift.Kind, gift.ItemId, gift.Num, gift.Explain, DateText.Parse(gift.LimitDttm).ToString(
+                "yyyy/MM/dd HH:mm", CultureInfo.InvariantCulture));
+        }
     }
 
     /// <summary>Draws a page of the valuables box, and returns the page shown.</summary>
     public int ShowValuables(GuiView group, int page)
     {
         DebugLog.Info("saved item count : " + UserData.SavedItem.Count);
-        var rows = UserData.SavedItem.Select(item => new BoxRow(item.Kind, item.ItemId, item.Num, item.Text, null));
-        return Show(group, [.. rows], page, NoValuables, host.OpenValuable);
+        var items = UserData.SavedItem;
+        return Show(group, items.Count, ValuableRow, page, NoValuables, host.OpenValuable);
+
+        BoxRow ValuableRow(int k) => new(items[k].Kind, items[k].ItemId, items[k].Num, items[k].Text, null);
     }
 
     /// <summary>Draws the rows of the page on show across the wide list, or the box's words when it is empty.</summary>
-    private int Show(GuiView group, List<BoxRow> rows, int page, string empty, Action<int> open)
+    private int Show(GuiView group, int count, Func<int, BoxRow> rowAt, int page, string empty, Action<int> open)
     {
         pager.PageSize = RowsPerPage;
-        pager.Reset(rows.Count, page);
+        pager.Reset(count, page);
         var (area, list) = ItemLayout.List(group, ItemLayout.ScrollBGPresentWidth);
-        var shown = pager.Of(rows).ToList();
+        var shown = RowsOf(pager.NowPageNum);
         var row = (Pictures.Get("parts_044").Size * ScreenLayout.ScaleGUI) with { X = area.Width };
         list.Fill(shown.Count, row, 1, (view, slot) => AddRow(view, shown[slot], slot),
             slot => open(pager.First + slot));
@@ -54,13 +62,16 @@ public sealed class WarehouseBoxes(Pager pager, IWarehouseHost host)
         // The next page's rows are painted while this one is read, so that the turn to it waits for none of them.
         if (pager.NextPageNum is { } following)
         {
-            var next = pager.Of(rows, following).ToList();
+            var next = RowsOf(following);
             list.Foresee(next.Count, row, 1, (view, slot) => AddRow(view, next[slot], slot));
         }
 
         area.Nearer(MyHomeWarehouse.ControlSteps).Text(shown.Count == 0 ? empty : "", 52, Place.Center)
             .ShrunkToFit(area.Width);
         return pager.NowPageNum;
+
+        List<BoxRow> RowsOf(int shownPage) =>
+            [.. pager.Of(Enumerable.Range(0, count), shownPage).Select(rowAt)];
     }
 
     private static void AddRow(GuiView view, BoxRow row, int slot)
