@@ -24,6 +24,12 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
     /// <summary>The pixels of foreseen pictures put on the GPU ahead in a frame at most.</summary>
     private const int MostPixelsAhead = 1 << 19;
 
+    /// <summary>
+    /// The pixels that a frame puts on the GPU at most before the raster of a new size waits for a later frame, while
+    /// another on the GPU stands in for it.
+    /// </summary>
+    private const int MostPixelsReplaced = 1 << 18;
+
     // Hidden pictures are kept for the next time, since a pop-up or a scene would otherwise open with a hitch.
     private const int FramesToKeep = 180 * Stage.FramesPerSecond;
     private const int FramesToKeepOtherSizes = 2 * Stage.FramesPerSecond;
@@ -41,6 +47,9 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
 
     private readonly TexturePages _pages = new(gpu);
     private long _frame;
+
+    /// <summary>The pixels that this frame's pictures have put on the GPU so far.</summary>
+    private long _replacedPixels;
     private bool _unloadAsked;
 
     public long Bytes { get; private set; }
@@ -55,7 +64,11 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
     public Texture2D FirstPage() => _pages.First();
 
     /// <summary>Begins a frame.</summary>
-    public void BeginFrame() => _pages.Arrange();
+    public void BeginFrame()
+    {
+        _replacedPixels = 0;
+        _pages.Arrange();
+    }
 
     /// <summary>Paints every picture at its exact size at once, whatever time that takes.</summary>
     public bool Exact { get; set; }
@@ -77,7 +90,11 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
             _repaints.Add(best = Paint(better));
 
         best.Hasten();
-        var shown = best.IsPainted || Exact ? best : Nearest(known, density, paintedOnly: true) ?? best;
+        var shown = Exact || (best.IsPainted && MayShow(best)) ? best
+            : Nearest(known, density, paintedOnly: true, uploadedOnly: true)
+            ?? (best.IsPainted ? best : Nearest(known, density, paintedOnly: true) ?? best);
+        if (!shown.IsUploaded)
+            _replacedPixels += (long)shown.Size.X * (long)shown.Size.Y;
         best.LastUsed = shown.LastUsed = _frame;
         best.IsAwaited = shown.IsAwaited = false;
         return shown;
@@ -204,7 +221,14 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
     private static bool Fits(Raster raster, Texture texture, float density) =>
         Math.Abs(raster.Density - density) * Math.Max(texture.Width, texture.Height) < 0.5f;
 
-    private static Raster? Nearest(List<Raster> known, float density, bool paintedOnly)
+    /// <summary>
+    /// Whether a raster painted for a new size goes on the GPU in this frame, where one on the GPU stands in for it.
+    /// A zoom finishes the repaints of a whole screen's pictures within a frame or two, and the first upload of a
+    /// frame takes the software rasteriser 5-12 ms: uploaded all at once, they held up a frame by 30-80 ms.
+    /// </summary>
+    private bool MayShow(Raster painted) => painted.IsUploaded || _replacedPixels < MostPixelsReplaced;
+
+    private static Raster? Nearest(List<Raster> known, float density, bool paintedOnly, bool uploadedOnly = false)
     {
         Raster? nearest = null;
         var least = float.PositiveInfinity;
@@ -213,7 +237,7 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
             // Too few pixels show far sooner than too many.
             var ratio = raster.Density / density;
             var distance = ratio >= 1 ? ratio - 1 : (1 / ratio - 1) * 5;
-            if (distance < least && (!paintedOnly || raster.IsPainted))
+            if (distance < least && (!paintedOnly || raster.IsPainted) && (!uploadedOnly || raster.IsUploaded))
                 (nearest, least) = (raster, distance);
         }
 

@@ -42,6 +42,10 @@ public sealed class Camera
 
     internal bool Sees(int layer) => _stage.Layers.PassOf(layer) == 0;
 
-    internal Matrix3x2 ToScreen(int layer) =>
-        Matrix3x2.CreateScale(Sees(layer) ? Zoom : 1) with { Translation = WorldToScreen(Vector2.Zero, layer) };
+    internal Matrix3x2 ToScreen(int layer) => ToScreen(Sees(layer));
+
+    /// <summary>The transform of the first pass, or of the others, which the camera does not move.</summary>
+    internal Matrix3x2 ToScreen(bool seen) => seen
+        ? Matrix3x2.CreateScale(Zoom) with { Translation = WorldToScreen(Vector2.Zero) }
+        : Matrix3x2.CreateTranslation(_stage.ScreenSize / 2);
 }

@@ -5,6 +5,9 @@ namespace Wendra.Engine.Drawing;
 /// <summary>Everything that a frame shows, back to front. Building it allocates nothing once it has grown.</summary>
 public sealed class DrawList
 {
+    /// <summary>The places that entries may move by on average for a frame's order to start from the last.</summary>
+    private const int MostStepsForEach = 4;
+
     private readonly Stage _stage;
     private readonly List<DrawQuad> _quads = [];
     private readonly List<Entry> _entries = [];
@@ -16,6 +19,11 @@ public sealed class DrawList
     private readonly HashSet<SceneObject> _stillPainting = [];
     private readonly List<Texture> _forgone = [];
     private readonly List<(SceneObject Target, Rect Clip)> _veiled = [];
+
+    /// <summary>The renderers of the last frame shown, as collected, and their drawing order by index.</summary>
+    private readonly List<Renderer> _lastShown = [];
+
+    private readonly List<int> _lastOrder = [];
     private Entry _current;
     private Matrix3x2 _toScreen;
     private bool _isForeseeing;
@@ -179,24 +187,82 @@ public sealed class DrawList
         var screen = Rect.Between(Vector2.Zero, ScreenSize);
         foreach (var root in _stage.RootList)
             Collect(root, screen);
-        DrawEntries();
+        DrawEntries(isShown: true);
         return this;
     }
 
     /// <summary>Draws the entries collected, back to front.</summary>
-    private void DrawEntries()
+    /// <param name="isShown">
+    /// Whether they are what the frame shows, which seldom differs from the last frame's: their order then starts from
+    /// the last one's.
+    /// </param>
+    private void DrawEntries(bool isShown = false)
     {
-        _order.Clear();
-        for (var i = 0; i < _entries.Count; i++)
-            _order.Add(new Place(_entries[i].Order.Rank, _entries[i].Order.Serial, i));
-        CollectionsMarshal.AsSpan(_order).Sort();
+        Order(isShown);
+        var (seen, unseen) = (_stage.Camera.ToScreen(seen: true), _stage.Camera.ToScreen(seen: false));
         foreach (var place in _order)
         {
             var entry = _current = _entries[place.Index];
             var owner = entry.Renderer.Owner;
-            _toScreen = owner.World.Matrix * _stage.Camera.ToScreen(owner.Layer);
+            _toScreen = owner.World.Matrix * (entry.Order.Pass == 0 ? seen : unseen);
             entry.Renderer.Draw(this);
         }
+    }
+
+    /// <summary>
+    /// Puts the entries in the drawing order. Where the same renderers were collected as for the last frame shown, in
+    /// the same order, they start from the order found then and only what moved is put back in its place; a frame that
+    /// moves many starts afresh.
+    /// </summary>
+    private void Order(bool isShown)
+    {
+        _order.Clear();
+        var isSame = isShown && _lastShown.Count == _entries.Count;
+        for (var i = 0; isSame && i < _entries.Count; i++)
+            isSame = _lastShown[i] == _entries[i].Renderer;
+        if (isSame)
+        {
+            foreach (var index in _lastOrder)
+                _order.Add(new Place(_entries[index].Order.Rank, _entries[index].Order.Serial, index));
+        }
+        else
+        {
+            for (var i = 0; i < _entries.Count; i++)
+                _order.Add(new Place(_entries[i].Order.Rank, _entries[i].Order.Serial, i));
+        }
+
+        var order = CollectionsMarshal.AsSpan(_order);
+        if (!isSame || !SortNearlySorted(order))
+            order.Sort();
+        if (!isShown)
+            return;
+        _lastShown.Clear();
+        _lastOrder.Clear();
+        foreach (var entry in _entries)
+            _lastShown.Add(entry.Renderer);
+        foreach (var place in order)
+            _lastOrder.Add(place.Index);
+    }
+
+    /// <summary>
+    /// Sorts by insertion, which takes a step for each place that an entry moves by: false, leaving them part sorted,
+    /// once the steps come to more than a few for each entry.
+    /// </summary>
+    private static bool SortNearlySorted(Span<Place> order)
+    {
+        var stepsLeft = MostStepsForEach * order.Length;
+        for (var i = 1; i < order.Length; i++)
+        {
+            var moving = order[i];
+            var at = i;
+            for (; at > 0 && moving.CompareTo(order[at - 1]) < 0 && stepsLeft > 0; at--, stepsLeft--)
+                order[at] = order[at - 1];
+            order[at] = moving;
+            if (stepsLeft == 0)
+                return false;
+        }
+
+        return true;
     }
 
     /// <param name="coming">

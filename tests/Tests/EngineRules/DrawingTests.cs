@@ -44,6 +44,37 @@ public sealed class DrawingTests : StageTest
     }
 
     [Fact]
+    public void Each_frame_is_in_order_whether_a_few_entries_moved_since_the_last_many_or_others_came()
+    {
+        // Frames in turn: a few swap places, one goes from the back to the front, all turn round, ties fall to age,
+        // one hides and another comes.
+        var squares = Enumerable.Range(0, 60).Select(i => Square($"{i}", z: i)).ToList();
+        var random = new Random(7);
+        List<Action> changes =
+        [
+            () => { },
+            () => (squares[10].Position, squares[11].Position) = (squares[11].Position, squares[10].Position),
+            () => squares[59].Position = new Vector3(0, 0, -1),
+            () => squares.ForEach(square => square.Position = new Vector3(0, 0, -square.Position.Z)),
+            () => squares.ForEach(square => square.Position = new Vector3(0, 0, random.Next(5))),
+            () => squares[3].SetActive(false),
+            () => Square("60", z: 2),
+            () => squares.ForEach(square => square.Position += new Vector3(0, 0, random.Next(3) - 1)),
+        ];
+
+        foreach (var change in changes)
+        {
+            change();
+            var expected = Stage.Roots.Where(root => root.ActiveSelf)
+                .OrderByDescending(root => root.Position.Z)
+                .ThenBy(root => int.Parse(root.Name, CultureInfo.InvariantCulture))
+                .Select(root => root.Name);
+            Assert.Equal(expected, Quads.Select(quad => quad.Source.Owner.Name));
+            Assert.Equal(expected, Stage.Look().Quads.ToArray().Select(quad => quad.Source.Owner.Name));
+        }
+    }
+
+    [Fact]
     public void Only_the_first_pass_pans_and_zooms()
     {
         Square("field");

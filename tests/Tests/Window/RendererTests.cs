@@ -113,6 +113,37 @@ public sealed class RendererTests : StageTest
     }
 
     [DisplayFact]
+    public void A_zoom_that_repaints_many_pictures_puts_a_few_on_the_GPU_a_frame_and_ends_with_each_sharp()
+    {
+        var pictures = Enumerable.Range(0, 12).Select(_ => new Halves()).ToArray();
+        var quads = pictures.Select((picture, i) => Put(picture, -90 + (i * 16), 10)).ToArray();
+        Screenshots.Render(Zoom, Faults.Add);
+
+        bool Zoom(FrameRenderer shared)
+        {
+            using var renderer = new FrameRenderer(shared.Gpu);
+            // The first frame waits for its pictures; the next four times their size wants them all painted anew.
+            renderer.Draw(Stage.Draw());
+            var sharp = pictures[0].PaintedWidths[0] * 4;
+            foreach (var quad in quads)
+                quad.Size = new Vector2(40);
+            var uploads = new List<int>();
+            for (var frame = 0; frame < 300 && renderer.CachedBytes != pictures.Length * sharp * sharp * 4; frame++)
+            {
+                renderer.Draw(Stage.Draw());
+                uploads.Add(renderer.Uploads);
+                Thread.Sleep(5);
+            }
+
+            Assert.All(pictures, picture => Assert.Contains(sharp, picture.PaintedWidths));
+            Assert.Equal(pictures.Length * sharp * sharp * 4, renderer.CachedBytes);
+            // A quarter of a million pixels a frame, and the first of a frame whatever its size.
+            Assert.InRange(uploads.Max(), 1, Math.Max(1, (1 << 18) / (sharp * sharp)) + 1);
+            return true;
+        }
+    }
+
+    [DisplayFact]
     public void The_sizes_that_a_zoom_left_behind_go_though_the_picture_is_hidden_soon_after()
     {
         // As a zoom ends and the view moves away: every size was last drawn within two seconds of the last one.
