@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using Wendra.Engine.Http;
 using Wendra.Game.Data.Settings;
@@ -10,6 +11,10 @@ namespace Wendra.Game;
 /// <summary>Starts the game in the current run. The host has put its device, assets and clock there before.</summary>
 public static class GameStart
 {
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic
+        | BindingFlags.DeclaredOnly;
+
     /// <summary>Makes the stage and the application object, and asks for the first scene.</summary>
     public static Stage Begin()
     {
@@ -56,12 +61,19 @@ public static class GameStart
         _ = DateText.Format(DateText.Parse(DateText.None));
         _ = DateText.Figures(DateTime.UnixEpoch);
         _ = Path.GetFileName(Title.TitleScreen.Backdrop);
-        using (var stored = new MemoryStream())
-        {
-            StoredXml.Write(stored, new List<PopUpData> { new() { PresentTime = DateText.None } });
-            stored.Position = 0;
-            _ = StoredXml.Read<List<PopUpData>>(stored);
-        }
+        RoundTrip(new List<PopUpData> { new() { PresentTime = DateText.None } });
+        RoundTrip(new PopUpData());
+        RoundTrip(new BgmSeSetting());
+        RoundTrip(new FarmAnimationSetting());
+        RoundTrip(new List<TelopSetting> { new() });
+        RoundTrip(new TipsSetting());
+        RoundTrip(new InteriorWhiteBGSetting());
+        RoundTrip(new AppVersionSetting());
+        RoundTrip(new FarmShowMode());
+        RoundTrip(new AllDlModeSetting());
+        RoundTrip(new LocalNotice());
+        RoundTrip(new BulkActionSetting());
+        RoundTrip(new LoginData());
 
         _ = new TextLayout("ようこそ、Wendra の牧場へ。", GUI3DTextBase.StyleOf(size: 20)).Size;
 
@@ -73,5 +85,19 @@ public static class GameStart
         DrawList.Rehearse();
         Clearing.Rehearse();
         FarmSort.Rehearse();
+
+        // The banner's answer opens the title: its screen's type, and the code that shows it, are met here first.
+        RuntimeHelpers.RunClassConstructor(typeof(RotationBanner).TypeHandle);
+        foreach (var method in typeof(RotationBanner).GetMethods(Declared))
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+    }
+
+    /// <summary>Writes and reads a stored record, as the settings' files are read in the title's first frame.</summary>
+    private static void RoundTrip<T>(T record) where T : notnull
+    {
+        using var stored = new MemoryStream();
+        StoredXml.Write(stored, record);
+        stored.Position = 0;
+        _ = StoredXml.Read<T>(stored);
     }
 }

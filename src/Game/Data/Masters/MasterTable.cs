@@ -30,6 +30,9 @@ public abstract class MasterTable(int id, string answerKey, string fileName, Mas
 
     public abstract IList ReadFile(string name);
 
+    /// <summary>Reads stored rows on any thread: it reads nothing of the run.</summary>
+    public abstract IList Read(Stream stream);
+
     /// <summary>Makes the list the store's table.</summary>
     public abstract void Install(MasterStore game, IList rows);
 }
@@ -49,6 +52,8 @@ public sealed class MasterTable<T>(
         reader(game)(rows, (List<T>)target, false);
 
     public override IList ReadFile(string name) => StoredFiles.Read<List<T>>(name);
+
+    public override IList Read(Stream stream) => StoredXml.Read<List<T>>(stream);
 
     public override void Install(MasterStore game, IList rows) => install(game, (List<T>)rows);
 }

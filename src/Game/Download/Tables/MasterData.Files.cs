@@ -49,10 +49,15 @@ public sealed partial class MasterData
     {
         CurrentLoadDataType = LoadDataType.Tutorial;
         LoadMDataEnd = false;
-        foreach (var table in TablesToLoad(isSettingFlag))
+        // Still one table a frame; a worker reads them in turn ahead of the frames that take them in.
+        var tables = TablesToLoad(isSettingFlag).ToList();
+        var readings = ReadPackedInTurn(tables);
+        foreach (var (table, reading) in tables.Zip(readings))
         {
+            yield return Wait.Until(() => reading.IsCompleted);
+            DebugLog.Info("read file : " + PackedPath(table));
             yield return DataCall.Attempt(
-                WholeFailure, () => table.Install(GameData.Masters, LoadXmlFromPackedData(table)));
+                WholeFailure, () => table.Install(GameData.Masters, reading.GetAwaiter().GetResult()));
             yield return Wait.Frame;
         }
         FinishLoad();
@@ -62,8 +67,29 @@ public sealed partial class MasterData
             GuiPicture.ReadBuiltInAhead(TableGoods.Of(GameData.Masters));
     }
 
-    private static IList LoadXmlFromPackedData(MasterTable table) =>
-        table.ReadFile(Path.Combine(AppContext.BaseDirectory, "Data", table.PackedName));
+    private static string PackedPath(MasterTable table) =>
+        Path.Combine(AppContext.BaseDirectory, "Data", table.PackedName);
+
+    /// <summary>Reads the packed tables on a worker, a table after the other.</summary>
+    private static List<Task<IList>> ReadPackedInTurn(List<MasterTable> tables)
+    {
+        var workers = Device.Current.Workers;
+        var readings = new List<Task<IList>>();
+        foreach (var table in tables)
+        {
+            var path = PackedPath(table);
+            readings.Add(readings.Count == 0
+                ? workers.Run(() => ReadPacked(table, path))
+                : workers.After(readings[^1], _ => ReadPacked(table, path)));
+        }
+        return readings;
+    }
+
+    private static IList ReadPacked(MasterTable table, string path)
+    {
+        using var stream = File.OpenRead(path);
+        return table.Read(stream);
+    }
 
     private static IEnumerable<MasterTable> TablesToLoad(bool helpOnly) => MasterTables.All.Where(table =>
         !helpOnly || table.FileName is AppDefine.LocalMasterNameHelp or AppDefine.LocalMasterNameHelpChapter);

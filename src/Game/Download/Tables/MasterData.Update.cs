@@ -48,8 +48,13 @@ public sealed partial class MasterData
             {
                 if (split.Id == MdataAddAva)
                     downloadView.ChangeText($"アバターデータの取得中 {page + 1}/{avatarDLNum}");
-                yield return AskRows(
-                    new(split.Id, page * split.Limit, split.Limit), PageFailure, answer => ReadPage(split.Id, answer));
+                Task<TablesRead>? reading = null;
+                yield return AskRows(new(split.Id, page * split.Limit, split.Limit), PageFailure,
+                    answer => reading = ReadPage(split.Id, answer));
+
+                // A worker reads the page while the frames go on; the next page is asked for once it is taken in.
+                yield return Wait.Until(() => reading!.IsCompleted);
+                yield return DataCall.Attempt(PageFailure, () => SetLoadSplitMasterData(reading!.Result));
             }
         }
 
@@ -146,31 +151,39 @@ public sealed partial class MasterData
         SaveMasterDataCategory(bit);
     }
 
-    /// <summary>Takes a page in. A page that cannot be read leaves its table short, which then comes whole.</summary>
-    private void ReadPage(int bit, JsonObject answer)
+    /// <summary>Reads a page's tables out of its answer on a worker.</summary>
+    private static Task<TablesRead> ReadPage(int bit, JsonObject answer)
     {
         DebugLog.Info("RequestSplitMData ok");
-        try
-        {
-            SetLoadSplitMasterData(bit, answer);
-        }
-        catch (Exception error) when (error is FormatException or OverflowException or InvalidOperationException
-            or JsonException)
-        {
-            DebugLog.Error($"getRequestSplitMData write error : {error.Message}");
-        }
+        var tables = TablesIn(bit).ToList();
+        return Device.Current.Workers.Run(() => TablesRead.From(tables, answer, isWhole: false));
     }
 
-    private void SetLoadSplitMasterData(int bit, JsonObject answer)
+    /// <summary>Takes a page in. A page that cannot be read leaves its table short, which then comes whole.</summary>
+    private void SetLoadSplitMasterData(TablesRead read)
     {
-        foreach (var table in TablesIn(bit))
-            table.Parse(GameData.Masters, answer[table.AnswerKey], Received(table));
+        foreach (var (table, rows) in read.Rows)
+        {
+            foreach (var row in rows)
+                Received(table).Add(row);
+        }
+
+        if (read.Fault?.SourceException is FormatException or OverflowException or InvalidOperationException
+            or JsonException)
+        {
+            DebugLog.Error($"getRequestSplitMData write error : {read.Fault.SourceException.Message}");
+        }
+        else
+        {
+            read.Fault?.Throw();
+        }
     }
 
     /// <summary>The tables of a bit as read from an answer, up to the one whose reading failed, if any.</summary>
     private sealed record TablesRead(List<(MasterTable Table, IList Rows)> Rows, ExceptionDispatchInfo? Fault)
     {
-        public static TablesRead From(IEnumerable<MasterTable> tables, JsonObject answer)
+        /// <summary>A whole answer holds every table asked for; a page may leave a table out.</summary>
+        public static TablesRead From(IEnumerable<MasterTable> tables, JsonObject answer, bool isWhole = true)
         {
             // A reader clears lookups of the store that it is handed, which must not be the game's on this thread.
             var apart = new MasterStore();
@@ -181,7 +194,7 @@ public sealed partial class MasterData
                 {
                     var list = table.NewList();
                     rows.Add((table, list));
-                    table.Parse(apart, answer.Required(table.AnswerKey), list);
+                    table.Parse(apart, isWhole ? answer.Required(table.AnswerKey) : answer[table.AnswerKey], list);
                 }
                 return new(rows, null);
             }
