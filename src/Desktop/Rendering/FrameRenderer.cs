@@ -78,6 +78,9 @@ public sealed class FrameRenderer : IDisposable
                 list.StillPainting(i);
         }
 
+        foreach (ref readonly var near in list.NearQuads)
+            PaintAhead(near, box);
+
         Uploads = _cache.UploadAhead();
 
         // All are asked for before any is drawn, so that a frame's new pictures are painted side by side.
@@ -246,6 +249,14 @@ public sealed class FrameRenderer : IDisposable
         var density = DensityOf(coming, coming.Transform * box.ToWindow, box.Scale);
         var isPlain = coming.Texture is not LiveTexture && !coming.Style.HasFlag(QuadStyle.Gray);
         return !isPlain || !float.IsNormal(density) || density <= 0 || _cache.Foresee(coming.Texture, density);
+    }
+
+    private void PaintAhead(in DrawQuad near, in Letterbox box)
+    {
+        var density = DensityOf(near, near.Transform * box.ToWindow, box.Scale);
+        if (near.Texture is not LiveTexture && !near.Style.HasFlag(QuadStyle.Gray) && float.IsNormal(density)
+            && density > 0)
+            _cache.PaintAhead(near.Texture, density);
     }
 
     /// <summary>Null where the screen fills the window.</summary>

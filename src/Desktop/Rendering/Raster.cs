@@ -87,6 +87,12 @@ internal sealed class Raster : IDisposable
     /// <summary>Foreseen, and not drawn since.</summary>
     public bool IsAwaited { get; set; }
 
+    /// <summary>
+    /// Painted ahead for what lay beyond the screen's edge, and not drawn at its density since: it stands in for the
+    /// picture at any other.
+    /// </summary>
+    public bool IsAhead { get; set; }
+
     public Vector2 Size { get; }
     public long Bytes => (long)Size.X * (long)Size.Y * BytesPerPixel;
 

@@ -80,16 +80,16 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
     public Raster Get(Texture texture, float density, bool gray)
     {
         density = Capped(texture, density);
-        if (!_rasters.TryGetValue((texture, gray), out var known))
-            _rasters[(texture, gray)] = known = [];
+        var known = SizesOf(texture, gray);
 
-        var best = Nearest(known, density, paintedOnly: false);
+        var best = Nearest(known, density, paintedOnly: false, countedOnly: true);
         if (best is null || (Exact && !Fits(best, texture, density)))
             best = Paint(density);
         else if (DensityToRepaint(texture, density, best) is { } better)
             _repaints.Add(best = Paint(better));
 
         best.Hasten();
+        best.IsAhead = false;
         var shown = Exact || (best.IsPainted && MayShow(best)) ? best
             : Nearest(known, density, paintedOnly: true, uploadedOnly: true)
             ?? (best.IsPainted ? best : Nearest(known, density, paintedOnly: true) ?? best);
@@ -116,23 +116,59 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
     public bool Foresee(Texture texture, float density)
     {
         density = Capped(texture, density);
-        if (!_rasters.TryGetValue((texture, false), out var known))
-            _rasters[(texture, false)] = known = [];
-        if (Nearest(known, density, paintedOnly: false) is { } held && IsHeldFor(held, texture, density))
+        var known = SizesOf(texture, gray: false);
+        if (Nearest(known, density, paintedOnly: false, countedOnly: true) is { } held
+            && IsHeldFor(held, texture, density))
         {
             (held.LastUsed, held.IsAwaited) = (_frame, true);
             return held.IsPainted;
         }
 
-        known.Add(new Raster(_pages, texture, density, gray: false, isForeseen: true)
+        PaintForeseen(known, texture, density).IsAwaited = true;
+        return false;
+    }
+
+    /// <summary>
+    /// Starts painting a picture that lies just beyond the screen's edge, unless a raster held serves for it there. A
+    /// picture painted ahead counts only at its very density: elsewhere it stands in while the frame's own is painted,
+    /// so that what the frames show at rest is what they would have painted without it. Pictures painted at their
+    /// exact sizes paint nothing ahead.
+    /// </summary>
+    public void PaintAhead(Texture texture, float density)
+    {
+        if (Exact)
+            return;
+        density = Capped(texture, density);
+        var known = SizesOf(texture, gray: false);
+        if (Nearest(known, density, paintedOnly: false) is { } held && IsHeldFor(held, texture, density))
+        {
+            held.LastUsed = _frame;
+            return;
+        }
+
+        PaintForeseen(known, texture, density).IsAhead = true;
+    }
+
+    /// <summary>The rasters held of a picture, at each of its sizes.</summary>
+    private List<Raster> SizesOf(Texture texture, bool gray)
+    {
+        if (!_rasters.TryGetValue((texture, gray), out var known))
+            _rasters[(texture, gray)] = known = [];
+        return known;
+    }
+
+    /// <summary>A raster of a picture not shown yet, painted in its turn and put on the GPU ahead.</summary>
+    private Raster PaintForeseen(List<Raster> known, Texture texture, float density)
+    {
+        var raster = new Raster(_pages, texture, density, gray: false, isForeseen: true)
         {
             Made = _frame,
             LastUsed = _frame,
-            IsAwaited = true,
-        });
-        Bytes += known[^1].Bytes;
-        _ahead.Add(known[^1]);
-        return false;
+        };
+        known.Add(raster);
+        Bytes += raster.Bytes;
+        _ahead.Add(raster);
+        return raster;
     }
 
     /// <summary>
@@ -228,7 +264,11 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
     /// </summary>
     private bool MayShow(Raster painted) => painted.IsUploaded || _replacedPixels < MostPixelsReplaced;
 
-    private static Raster? Nearest(List<Raster> known, float density, bool paintedOnly, bool uploadedOnly = false)
+    /// <param name="countedOnly">
+    /// Whether to leave out what was painted ahead at another density, which only stands in for the picture.
+    /// </param>
+    private static Raster? Nearest(
+        List<Raster> known, float density, bool paintedOnly, bool uploadedOnly = false, bool countedOnly = false)
     {
         Raster? nearest = null;
         var least = float.PositiveInfinity;
@@ -237,7 +277,8 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
             // Too few pixels show far sooner than too many.
             var ratio = raster.Density / density;
             var distance = ratio >= 1 ? ratio - 1 : (1 / ratio - 1) * 5;
-            if (distance < least && (!paintedOnly || raster.IsPainted) && (!uploadedOnly || raster.IsUploaded))
+            if (distance < least && (!paintedOnly || raster.IsPainted) && (!uploadedOnly || raster.IsUploaded)
+                && (!countedOnly || !raster.IsAhead || raster.Density == density))
                 (nearest, least) = (raster, distance);
         }
 

@@ -8,6 +8,9 @@ public sealed class DrawList
     /// <summary>The places that entries may move by on average for a frame's order to start from the last.</summary>
     private const int MostStepsForEach = 4;
 
+    /// <summary>How far beyond each edge of the screen, in screens, the camera's quads are painted ahead.</summary>
+    private const float NearScreens = 1 / 8f;
+
     private readonly Stage _stage;
     private readonly List<DrawQuad> _quads = [];
     private readonly List<Entry> _entries = [];
@@ -15,6 +18,7 @@ public sealed class DrawList
     private readonly List<(int Pass, Rect Area)> _masks = [];
     private readonly List<(Texture Picture, float Scale)> _foreseen = [];
     private readonly List<DrawQuad> _foreseenQuads = [];
+    private readonly List<DrawQuad> _nearQuads = [];
     private readonly List<SceneObject?> _foreseenFor = [];
     private readonly HashSet<SceneObject> _stillPainting = [];
     private readonly List<Texture> _forgone = [];
@@ -26,6 +30,12 @@ public sealed class DrawList
     private readonly List<int> _lastOrder = [];
     private Entry _current;
     private Matrix3x2 _toScreen;
+    private Rect _screen;
+
+    /// <summary>The screen and a margin round it, where the camera roams.</summary>
+    private Rect _near;
+
+    private bool _isRoaming;
     private bool _isForeseeing;
     private bool _isCollectingComing;
 
@@ -39,6 +49,12 @@ public sealed class DrawList
 
     /// <summary>The quads that objects not shown yet would draw, for the window to paint their pictures now.</summary>
     public ReadOnlySpan<DrawQuad> ForeseenQuads => CollectionsMarshal.AsSpan(_foreseenQuads);
+
+    /// <summary>
+    /// The quads of the camera's view that lie just beyond the screen's edge, which a drag or a zoom brings in next:
+    /// the window paints them ahead, for the first frame that shows them to have a picture at hand.
+    /// </summary>
+    public ReadOnlySpan<DrawQuad> NearQuads => CollectionsMarshal.AsSpan(_nearQuads);
 
     /// <summary>
     /// Tells that the picture of a foreseen quad, by its index among <see cref="ForeseenQuads"/>, is still being
@@ -183,8 +199,11 @@ public sealed class DrawList
         _foreseen.Clear();
         _foreseenQuads.Clear();
         _foreseenFor.Clear();
+        _nearQuads.Clear();
         _forgone.Clear();
-        var screen = Rect.Between(Vector2.Zero, ScreenSize);
+        var screen = _screen = Rect.Between(Vector2.Zero, ScreenSize);
+        _isRoaming = _stage.Camera.Position != Vector2.Zero;
+        _near = Rect.Around(screen.Center, screen.Size * (1 + (2 * NearScreens)));
         foreach (var root in _stage.RootList)
             Collect(root, screen);
         DrawEntries(isShown: true);
@@ -311,6 +330,8 @@ public sealed class DrawList
     {
         if (IsVisible(quad))
             _quads.Add(quad);
+        else if (_isRoaming && _current.Order.Pass == 0 && quad.Clip == _screen && quad.Bounds.Overlaps(_near))
+            _nearQuads.Add(quad);
     }
 
     private void AddInsideMasks(in DrawQuad quad)

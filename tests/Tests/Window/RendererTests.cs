@@ -471,6 +471,56 @@ public sealed class RendererTests : StageTest
         }
     }
 
+    /// <summary>
+    /// What lies just beyond the screen's edge is painted ahead, and stands in where it first shows, so that the frame
+    /// does not wait for its painting; it counts only at the very size at which it was painted, so that the picture
+    /// at rest is the one that the frame would have painted without it.
+    /// </summary>
+    [DisplayTheory]
+    [InlineData("dragged in", 1, 1)]
+    [InlineData("zoomed in by less than half a pixel", 1.002f, 2)]
+    [InlineData("zoomed in further", 1.2f, 2)]
+    public void A_picture_beyond_the_edge_is_painted_ahead_and_counts_only_at_its_own_size(
+        string move, float zoom, int paints)
+    {
+        using var gate = new ManualResetEventSlim();
+        var picture = new PaintedOnceAtOnce(gate);
+        Put(picture, 115, 20);
+        Stage.Camera.Position = new Vector2(1, 0);
+        try
+        {
+            Screenshots.Render(Bring, Faults.Add);
+        }
+        finally
+        {
+            gate.Set();
+        }
+
+        bool Bring(FrameRenderer shared)
+        {
+            using var renderer = new FrameRenderer(shared.Gpu);
+            renderer.Draw(Stage.Draw());
+            Assert.True(SpinWait.SpinUntil(() => picture.Paints == 1, TimeSpan.FromSeconds(10)), move);
+
+            Stage.Camera.Position = new Vector2(31, 0);
+            Stage.Camera.Size /= zoom;
+            var clock = Stopwatch.StartNew();
+            renderer.Draw(Stage.Draw());
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(2), $"{move}: the frame waited for the painting.");
+
+            gate.Set();
+            SpinWait.SpinUntil(() => picture.Paints >= paints, TimeSpan.FromSeconds(10));
+            for (var frame = 0; frame < 8; frame++)
+            {
+                renderer.Draw(Stage.Draw());
+                Thread.Sleep(5);
+            }
+
+            Assert.Equal(paints, picture.Paints);
+            return true;
+        }
+    }
+
     [DisplayFact]
     public void A_frame_paints_a_new_picture_itself_while_every_worker_is_busy()
     {
@@ -835,6 +885,23 @@ public sealed class RendererTests : StageTest
         {
             lock (_painted)
                 _painted.Add(canvas.DeviceClipBounds.Width);
+            canvas.DrawColor(SKColors.Blue);
+            canvas.ClipRect(SKRect.Create(Width, Height / 2));
+            canvas.DrawColor(SKColors.Red);
+        }
+    }
+
+    /// <summary>Red above blue. Its first painting is done at once; each later one waits until it is let go.</summary>
+    private sealed class PaintedOnceAtOnce(ManualResetEventSlim go) : Texture("once", new Vector2(10))
+    {
+        private int _paints;
+
+        public int Paints => Volatile.Read(ref _paints);
+
+        public override void Paint(SKCanvas canvas)
+        {
+            if (Interlocked.Increment(ref _paints) > 1)
+                go.Wait();
             canvas.DrawColor(SKColors.Blue);
             canvas.ClipRect(SKRect.Create(Width, Height / 2));
             canvas.DrawColor(SKColors.Red);
