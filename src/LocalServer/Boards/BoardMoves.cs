@@ -117,51 +117,53 @@ public static class BoardMoves
     private static void Answer(Move move)
     {
         var world = move.World;
-        // A thread older than the moves that a call catches up on is past its answer: the moves of its time were
-        // skipped. Looking no further back keeps the look at the threads of the last days, however full the boards:
-        // the writer of each is looked up, where a list of every player who is no resident would be the whole village.
-        var unanswered = world.Db.Where<Topic>($"""
-            status = 0 AND created_at > {move.At - Schedule.LongestCatchUp - UsualWait.Longest}
-            AND NOT (SELECT is_resident FROM players WHERE id = board_topics.writer_id)
-            AND NOT EXISTS (SELECT 1 FROM board_replies r JOIN players p ON p.id = r.writer_id
-                WHERE r.topic_id = board_topics.id AND p.is_resident)
-            ORDER BY created_at, id
-            """);
+        // The threads are weighed by their ids, boards, writers and times, and only those answered now are read whole:
+        // a row read stays in the move's transaction, and is gone through again before each later question about it.
+        var waiting = Waiting(move);
         // Most of them wait on a resident who may not answer, and are looked at again by every move: what decides
         // that is asked once a move, for each board's resident friends and each pair of resident and thread. The
         // threads are answered once all are chosen, what they ask read for all of them at once.
         var (residents, residentFriends) = (move.Residents, new Dictionary<int, List<Player>>());
-        List<(Topic Topic, Player Resident, Random Dice)> waited = [];
-        foreach (var topic in unanswered)
+        var writers = new Dictionary<int, Player>();
+        List<(WaitingThread Thread, Player Resident, Random Dice)> waited = [];
+        foreach (var thread in waiting)
         {
-            if (WaitOver(move, world.Player(topic.WriterId), topic.CreatedAt, "board.reply", topic.Id) is not { } dice)
+            if (!writers.TryGetValue(thread.WriterId, out var writer))
+                writers[thread.WriterId] = writer = world.Player(thread.WriterId);
+            // The wait is drawn from its bounds, so none is over before the shortest.
+            if (thread.CreatedAt + WaitOf(writer, thread.CreatedAt).Shortest > move.At)
                 continue;
-            var candidates = topic.IsCommon ? residents : ResidentFriends(world, topic.OwnerId, residentFriends);
+            if (WaitOver(move, writer, thread.CreatedAt, "board.reply", thread.Id) is not { } dice)
+                continue;
+            var candidates = thread.IsCommon ? residents : ResidentFriends(world, thread.OwnerId, residentFriends);
             if (candidates.Count > 0)
-                waited.Add((topic, candidates[dice.Next(candidates.Count)], dice));
+                waited.Add((thread, candidates[dice.Next(candidates.Count)], dice));
         }
 
         // Whether each resident is a friend of the owners and writers they would answer is read at once.
         foreach (var met in waited.GroupBy(answer => answer.Resident))
         {
-            var people = met.SelectMany(answer => (int[])[answer.Topic.OwnerId, answer.Topic.WriterId]);
+            var people = met.SelectMany(answer => (int[])[answer.Thread.OwnerId, answer.Thread.WriterId]);
             Friendship.Of(world, met.Key, [.. people.Distinct()]);
         }
 
-        var rights = new Dictionary<(int Resident, int Owner, int Writer, PostStatus Status), int>();
-        List<(Topic Topic, Player Resident, Random Dice)> answered = [];
-        foreach (var (topic, resident, dice) in waited)
+        var rights = new Dictionary<(int Resident, int Owner, int Writer), int>();
+        List<(WaitingThread Thread, Player Resident, Random Dice)> answered = [];
+        foreach (var (thread, resident, dice) in waited)
         {
-            var right = (resident.Id, topic.OwnerId, topic.WriterId, topic.Status);
+            var right = (resident.Id, thread.OwnerId, thread.WriterId);
             if (!rights.TryGetValue(right, out var code))
-                rights[right] = code = new Rights(world, resident).ToReply(topic);
+                rights[right] = code = new Rights(world, resident).ToReply(thread.OwnerId, thread.WriterId);
             if (code == 0)
-                answered.Add((topic, resident, dice));
+                answered.Add((thread, resident, dice));
         }
 
-        var openings = Openings(world, [.. answered.Select(answer => answer.Topic)]);
-        foreach (var (topic, resident, dice) in answered)
-            Reply(move, resident, topic, openings[topic.Id], dice, right: 0);
+        var topics = world.Db.Where<Topic>($"""
+            id IN (SELECT value FROM json_each({answered.Select(answer => answer.Thread.Id).ToList()}))
+            """).ToDictionary(topic => topic.Id);
+        var openings = Openings(world, [.. topics.Values]);
+        foreach (var (thread, resident, dice) in answered)
+            Reply(move, resident, topics[thread.Id], openings[thread.Id], dice, right: 0);
 
         foreach (var reply in UnansweredInResidentsThreads(move))
         {
@@ -210,8 +212,27 @@ public static class BoardMoves
             topic => firsts.TryGetValue(topic.Id, out var first) ? $"{topic.Text}\n{words[first]}" : topic.Text);
     }
 
+    /// <summary>
+    /// The live threads that players opened lately and no resident has answered, in the order of their times. A thread
+    /// older than the moves that a call catches up on is past its answer: the moves of its time were skipped. Looking
+    /// no further back keeps the look at the threads of the last days, however full the boards: the writer of each is
+    /// looked up, where a list of every player who is no resident would be the whole village.
+    /// </summary>
+    private static List<WaitingThread> Waiting(Move move) => [.. move.World.Db.Integers($"""
+        SELECT id, owner_id, writer_id, created_at FROM board_topics
+        WHERE status = 0 AND created_at > {move.At - Schedule.LongestCatchUp - UsualWait.Longest}
+        AND NOT (SELECT is_resident FROM players WHERE id = board_topics.writer_id)
+        AND NOT EXISTS (SELECT 1 FROM board_replies r JOIN players p ON p.id = r.writer_id
+            WHERE r.topic_id = board_topics.id AND p.is_resident)
+        ORDER BY created_at, id
+        """).Select(row => new WaitingThread(
+            (int)row[0], (int)row[1], (int)row[2], DateTimeOffset.FromUnixTimeSeconds(row[3])))];
+
+    private static Delay WaitOf(Player writer, DateTimeOffset since) =>
+        FriendMoves.IsNewcomer(writer, since) ? NewcomersWait : UsualWait;
+
     private static Random? WaitOver(Move move, Player writer, DateTimeOffset since, string what, int postId) =>
-        move.AfterWait(since, FriendMoves.IsNewcomer(writer, since) ? NewcomersWait : UsualWait, what, postId);
+        move.AfterWait(since, WaitOf(writer, since), what, postId);
 
     private static void Write(Move move, Player resident, Topic topic, string asked, Random dice)
     {
@@ -291,4 +312,10 @@ public static class BoardMoves
     }
 
     private sealed record Post(PostKind Kind, int Id, Topic Topic, Reply? Reply);
+
+    /// <summary>What the residents weigh of a thread that waits for an answer.</summary>
+    private sealed record WaitingThread(int Id, int OwnerId, int WriterId, DateTimeOffset CreatedAt)
+    {
+        public bool IsCommon => OwnerId == Topic.CommonBoard;
+    }
 }

@@ -47,8 +47,8 @@ public static class Posting
 
     /// <summary>
     /// Answers a thread as <see cref="PostReply(World, Player, Topic, string)"/> does, with the writer's right to reply
-    /// as <see cref="Rights.ToReply"/> gave it in the same transaction: the residents weigh thousands of threads in
-    /// one move, and ask it once for each writer and board.
+    /// as <see cref="Rights.ToReply(Topic)"/> gave it in the same transaction: the residents weigh thousands of
+    /// threads in one move, and ask it once for each writer and board.
     /// </summary>
     public static (int Code, Reply? Reply) PostReply(World world, Player writer, Topic topic, string text, int right)
     {

@@ -29,13 +29,20 @@ public sealed class Rights(World world, Player viewer)
     /// <summary>No reply on the board of one who black-listed the viewer, nor to a thread of theirs.</summary>
     public int ToReply(Topic topic)
     {
-        const int deleted = 2, notOwnersFriend = 3, listedByOwner = 4, notAuthorsFriend = 5, listedByAuthor = 6;
-        return !topic.IsLive ? deleted
-            : topic.IsCommon ? (ListedBy(topic.WriterId) ? listedByAuthor : 0)
-            : Of(topic.OwnerId) == Standing.Other ? notOwnersFriend
-            : ListedBy(topic.OwnerId) ? listedByOwner
-            : Of(topic.WriterId) == Standing.Other ? notAuthorsFriend
-            : ListedBy(topic.WriterId) ? listedByAuthor
+        const int deleted = 2;
+        return topic.IsLive ? ToReply(topic.OwnerId, topic.WriterId) : deleted;
+    }
+
+    /// <summary>As <see cref="ToReply(Topic)"/>, for a live thread on the owner's board, 0 for the common board.
+    /// </summary>
+    public int ToReply(int ownerId, int writerId)
+    {
+        const int notOwnersFriend = 3, listedByOwner = 4, notAuthorsFriend = 5, listedByAuthor = 6;
+        return ownerId == Topic.CommonBoard ? (ListedBy(writerId) ? listedByAuthor : 0)
+            : Of(ownerId) == Standing.Other ? notOwnersFriend
+            : ListedBy(ownerId) ? listedByOwner
+            : Of(writerId) == Standing.Other ? notAuthorsFriend
+            : ListedBy(writerId) ? listedByAuthor
             : 0;
     }
 

@@ -177,6 +177,27 @@ public sealed class Db : IDisposable
         return numbers;
     }
 
+    /// <summary>
+    /// Every row's columns, each an integer such as an id or a moment in stored form, without reading the rows whole:
+    /// a question that weighs thousands of rows and acts on a few keeps none of them in the transaction.
+    /// </summary>
+    public List<long[]> Integers(FormattableString query)
+    {
+        Flush(query.Format);
+        var command = Command(query.Format, query.GetArguments());
+        using var reader = command.ExecuteReader();
+        var rows = new List<long[]>();
+        while (reader.Read())
+        {
+            var row = new long[reader.FieldCount];
+            for (var column = 0; column < row.Length; column++)
+                row[column] = reader.GetInt64(column);
+            rows.Add(row);
+        }
+
+        return rows;
+    }
+
     /// <summary>Runs a statement and tells how many rows it changed. Rows already read do not see the change.</summary>
     public int Execute(FormattableString statement)
     {

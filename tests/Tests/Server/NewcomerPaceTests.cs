@@ -6,6 +6,19 @@ namespace Wendra.Tests.Server;
 /// <summary>The village's pace for a player in their first hour, played a minute at a time.</summary>
 public sealed class NewcomerPaceTests(ITestOutputHelper output) : ServerTest
 {
+    /// <summary>What the village answered to the threads of the test below when it was written.</summary>
+    private static readonly string[] Answers =
+    [
+        "0: 1 after 11 min: わたしはカブから始めました♪",
+        "1: 2 after 11 min: はじめまして！よろしくお願いします♪",
+        "2: 15 after 5 min: いえいえ、こちらこそありがとう！",
+        "3: 3 after 10 min: わたしもそう思います♪",
+        "4: 11 after 146 min: 夜に植えると朝には収穫できますよ",
+        "5: 3 after 154 min: はじめまして、仲良くしてくださいね",
+        "6: 18 after 35 min: いえいえ、こちらこそありがとう！",
+        "7: 5 after 153 min: 楽しそう！",
+    ];
+
     [Fact]
     public void A_newcomers_request_is_accepted_their_posts_answered_and_new_threads_open_within_the_hour()
     {
@@ -65,6 +78,50 @@ public sealed class NewcomerPaceTests(ITestOutputHelper output) : ServerTest
         Call("friend.list");
         Assert.Equal(1, Call("friend.request_list", new { type = 1, p = 0 }).Int("total_results"));
         Assert.Null(LastReply(topic));
+    }
+
+    /// <summary>
+    /// The residents' answers follow from the village's seed alone: the same threads meet the same residents, the same
+    /// words and the same moments in every run. A newcomer's threads on the common board and on their own board, and
+    /// then theirs and a friend's a day later, when the residents take their time, are followed for three hours each.
+    /// </summary>
+    [Fact]
+    public void The_residents_answer_the_same_threads_with_the_same_words_at_the_same_moments()
+    {
+        var (_, friendsCookie, me, myCookie) = SignUpWithFriend();
+        object[] posts = [new { genre = 3, text = "トマトの育て方は？" }, new { text = "はじめまして" },
+            new { genre = 1, text = "ありがとう" }];
+        List<(int Topic, DateTimeOffset Posted)> threads = [];
+        for (var day = 0; day < 2; day++)
+        {
+            Cookie = myCookie;
+            foreach (var post in posts)
+            {
+                threads.Add((Call("board.post_topic", post).Int("tid"), Clock.GetUtcNow()));
+                Wait((int)Posting.ThreadPause.TotalSeconds);
+            }
+
+            Cookie = friendsCookie;
+            threads.Add((Call("board.post_topic", new { ouid = me, text = "遊びに来たよ" }).Int("tid"),
+                Clock.GetUtcNow()));
+            Cookie = myCookie;
+            for (var step = 0; step < 20; step++)
+            {
+                Wait(10 * 60);
+                Call("user.mypage");
+            }
+
+            Wait(24 * 3600);
+        }
+
+        List<string> answers = [.. threads.Select((thread, number) => Setup.Run(world =>
+        {
+            var replies = world.Db.Where<Reply>($"topic_id = {thread.Topic} ORDER BY id").Select(reply =>
+                $"{reply.WriterId} after {(int)(reply.CreatedAt - thread.Posted).TotalMinutes} min: {reply.Text}");
+            return $"{number}: {string.Join(" / ", replies)}";
+        }))];
+        output.WriteLine(string.Join("\n", answers));
+        Assert.Equal(Answers, answers);
     }
 
     private Reply? LastReply(int topic) => Setup.Run(world =>
