@@ -10,9 +10,13 @@ public sealed class CacheAnimations
 
     private readonly HashSet<string> _loadStack = [];
 
-    /// <summary>Starts a load that a scene change cancels. A missing or damaged file empties the holder.</summary>
+    /// <summary>
+    /// Starts a load that a scene change cancels. A missing or damaged file empties the holder. One that is
+    /// <paramref name="paintedFirst"/> keeps a shown holder aside, after its load, until the window has painted it.
+    /// </summary>
     public static void StartCacheLoad(
-        string kindFolder, string itemName, AnimControl holder, bool isAsync, CoroutineDefine.Key key)
+        string kindFolder, string itemName, AnimControl holder, bool isAsync, CoroutineDefine.Key key,
+        bool paintedFirst = false)
     {
         string path = PicturePaths.CachePath(ItemPaths.AnimationFile(kindFolder, itemName));
         if (!isAsync)
@@ -21,7 +25,7 @@ public sealed class CacheAnimations
             return;
         }
 
-        var steps = RunScope.Shared<CacheAnimations>().LoadInTurn(path, holder);
+        var steps = RunScope.Shared<CacheAnimations>().LoadInTurn(path, holder, paintedFirst);
         Shell.CoroutineManager
             .SetStart(steps, CoroutineDefine.CKey.CommonFunc, key, counted: true);
     }
@@ -39,19 +43,40 @@ public sealed class CacheAnimations
         holder.DestroyAnimation();
     }
 
-    private IEnumerator<Wait> LoadInTurn(string path, AnimControl holder)
+    private IEnumerator<Wait> LoadInTurn(string path, AnimControl holder, bool paintedFirst)
     {
         var request = ++holder.NewestRequest;
         yield return Wait.Until(() => _loadStack.Count < MostLoadsAtOnce && _loadStack.Add(path));
+        var isHeld = false;
         try
         {
             yield return Wait.Frame;
-            if (holder.Exists() && request == holder.NewestRequest)
-                Load(path, holder, isAsync: true);
+            if (!holder.Exists() || request != holder.NewestRequest)
+                yield break;
+            isHeld = paintedFirst && holder.Owner.ActiveSelf;
+            if (isHeld)
+                holder.Owner.SetActive(false);
+            Load(path, holder, isAsync: true);
         }
         finally
         {
             _loadStack.Remove(path);
         }
+
+        if (isHeld)
+            yield return Wait.For(ShowOncePainted(holder));
+    }
+
+    /// <summary>
+    /// A loaded holder stays aside while the window paints what it draws, and shows in the frame after: the frame in
+    /// which it first showed waited for that painting, as a room's items did on a card (10-80 ms each under load).
+    /// The holder is put aside rather than its renderers hidden, so that it is foreseen as it will show; it comes
+    /// back whatever was loaded into it meanwhile, as a later load finds it aside and leaves it so.
+    /// </summary>
+    private static IEnumerator<Wait> ShowOncePainted(AnimControl holder)
+    {
+        yield return Wait.For(holder.Stage.PaintAhead([holder.Owner]));
+        if (holder.Exists())
+            holder.Owner.SetActive(true);
     }
 }

@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Bonuses;
+using Wendra.Game.Farm.Arrival.Bonuses;
 
 namespace Wendra.Game.Farm.Arrival;
 
@@ -9,7 +10,7 @@ public sealed partial class CheckFarmPopup
     private void SetLoginBonusData()
     {
         var waiting = parentBase.Page.LoginBonusList;
-        var shown = waiting.Find(bonus => bonus.Type == LoginBonusInfo.Total) ?? waiting[^1];
+        var shown = LoginBonusWindows.FirstShown(waiting);
         parentBase.LoginBonusWindows.Disp(shown, () =>
         {
             // A total that waits now is one that the calendar has fetched and shown.

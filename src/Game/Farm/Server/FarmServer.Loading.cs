@@ -115,6 +115,7 @@ public sealed partial class FarmServer
         page.LoginBonusList.AddRange((answer.LoginBonuses ?? []).Select(LoginBonusInfo.From));
         if (page.LoginBonusList.Exists(bonus => bonus.Type == LoginBonusInfo.Calendar))
             Shell.AppFlyerManager.Login(Player.Id);
+        parentBase.LoginBonusWindows.Foresee();
         page.ComebackBonusInfo = answer.ComebackBonus;
         page.DailyPackResult = answer.DailyPack is { } pack ? UserDailyPack.From(pack) : null;
         page.NoticeId = answer.Notice ?? FarmPage.None;

@@ -21,16 +21,20 @@ public sealed class FriendApplyAdvice(FriendBase parentBase) : SlidePopup
 
     protected override PopupShape Shape => new(0.75535f, 0.90291f, Layer: LayerName.GUI) { HidesStatusButtons = true };
 
-    /// <summary>Fetches what the newcomer wears, then fills the view and rises.</summary>
+    /// <summary>
+    /// Fetches what the newcomer wears, then has the window paint the view unseen, and rises: the figure, its frame
+    /// and the plates waited to be painted in the frame that first showed them.
+    /// </summary>
     public void Setinfo(UserStatus user, UserWearAvatar avatar)
     {
         (_userStatus, _wearAvatar) = (user, avatar);
-        parentBase.After(DownloadGate.For(avatars: avatar.ItemIds), () =>
-        {
-            Shell.LoadMaskActive(false);
-            Shell.LoadAndServerObjActive(false);
-            Open(Closed);
-        });
+        parentBase.After(DownloadGate.For(avatars: avatar.ItemIds), () => parentBase.After(Wait.For(PaintViewAhead()),
+            () =>
+            {
+                Shell.LoadMaskActive(false);
+                Shell.LoadAndServerObjActive(false);
+                Open(Closed);
+            }));
     }
 
     protected override void InitView(GuiView view)

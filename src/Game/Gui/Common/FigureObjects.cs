@@ -26,20 +26,24 @@ public static class FigureObjects
             CacheAnimations.StartCacheLoad(ItemPaths.AvatarFolder, name, holder, isAsync, Key.AvatarBgObj);
     }
 
-    /// <summary>Shows an interior item if it is of the category, else nothing.</summary>
-    public static void SetInteriorObjectCore(AnimControl holder, int itemId, InteriorCategory category, bool isAsync =
-        true)
+    /// <summary>
+    /// Shows an interior item if it is of the category, else nothing. One <paramref name="paintedFirst"/> shows once
+    /// the window has painted it.
+    /// </summary>
+    public static void SetInteriorObjectCore(
+        AnimControl holder, int itemId, InteriorCategory category, bool isAsync = true, bool paintedFirst = false)
     {
         var item = GameData.Masters.GetMasterInteriorData(itemId);
-        SetInteriorObject(holder, itemId, item.Id != -1 && item.Category == category, isAsync);
+        SetInteriorObject(holder, itemId, item.Id != -1 && item.Category == category, isAsync, paintedFirst);
     }
 
     /// <summary>Shows an interior item or, with the flag off, nothing.</summary>
-    public static void SetInteriorObject(AnimControl holder, int itemId, bool flg, bool isAsync = true)
+    public static void SetInteriorObject(
+        AnimControl holder, int itemId, bool flg, bool isAsync = true, bool paintedFirst = false)
     {
         string name = ItemPaths.InteriorName(itemId);
         if (flg)
-            CacheAnimations.StartCacheLoad(ItemPaths.InteriorFolder, name, holder, isAsync, Key.INTERIOR);
+            CacheAnimations.StartCacheLoad(ItemPaths.InteriorFolder, name, holder, isAsync, Key.INTERIOR, paintedFirst);
         else
             holder.DestroyAnimation();
     }

@@ -44,13 +44,16 @@ public sealed class PreviewBase : Component
         return preview;
     }
 
-    /// <summary>Shows the placed items of a category, or of all with None; null leaves the room empty.</summary>
+    /// <summary>
+    /// Shows the placed items of a category, or of all with None; null leaves the room empty. Each item shows once the
+    /// window has painted it, as the items come in one by one after the view that shows them.
+    /// </summary>
     public void SetInteriorView(List<UserPutInterior>? itemList, InteriorCategory kind) =>
         _holders.Show(itemList ?? [], kind, (item, category) =>
         {
             if (category is not (InteriorCategory.None or InteriorCategory.Avatar))
                 DebugLog.Warning($"interior preview : no slot {item.FieldId} for {item.InteriorId}");
-        });
+        }, paintedFirst: true);
 
     private void ViewInit(float scale, Vector3 baseTranslate)
     {

@@ -58,10 +58,12 @@ public sealed class RoomHolders(int rowSlots)
 
     /// <summary>
     /// Clears every holder and draws the placed items of one category, or of all with None, each in its slot's
-    /// holder; an item that no holder takes goes to <paramref name="unplaced"/> with its category.
+    /// holder; an item that no holder takes goes to <paramref name="unplaced"/> with its category. Those
+    /// <paramref name="paintedFirst"/> each show once the window has painted them.
     /// </summary>
     public void Show(
-        IEnumerable<UserPutInterior> items, InteriorCategory kind, Action<UserPutInterior, InteriorCategory>? unplaced)
+        IEnumerable<UserPutInterior> items, InteriorCategory kind, Action<UserPutInterior, InteriorCategory>? unplaced,
+        bool paintedFirst = false)
     {
         Clear();
         foreach (var item in items)
@@ -70,7 +72,7 @@ public sealed class RoomHolders(int rowSlots)
             if (kind != InteriorCategory.None && category != kind)
                 continue;
             if (HolderOf(category, item.FieldId) is { } holder)
-                FigureObjects.SetInteriorObjectCore(holder, item.InteriorId, category);
+                FigureObjects.SetInteriorObjectCore(holder, item.InteriorId, category, paintedFirst: paintedFirst);
             else
                 unplaced?.Invoke(item, category);
         }

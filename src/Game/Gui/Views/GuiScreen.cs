@@ -93,6 +93,17 @@ public abstract class GuiScreen : Component
     }
 
     /// <summary>
+    /// Builds the view unseen, as <see cref="ForeseeView"/> does, and waits until the window has painted all of it: a
+    /// screen that opens after this shows its pictures in its first frame rather than waiting for them there.
+    /// </summary>
+    protected IEnumerator<Wait> PaintViewAhead()
+    {
+        ForeseeView();
+        if (_unseen is { } unseen)
+            yield return Wait.For(Stage.PaintAhead([unseen.Root]));
+    }
+
+    /// <summary>
     /// Lets the window go of what a view built unseen foresaw, once it is gone without the screen having opened: the
     /// screen was closed or foreseen afresh, or its scene ended, as when the answer that would open it failed.
     /// </summary>

@@ -36,4 +36,54 @@ public sealed class RoomPreviewJourney
         Assert.Single(room.InteriorFloorObjs, slot => slot.Root is not null);
         Assert.All(room.InteriorWallObjs, slot => Assert.Null(slot.Root));
     }
+
+    /// <summary>
+    /// The room's items come in one by one after the card has opened; each stays aside while the window paints it, so
+    /// the frame that first shows an item never waits for its painting.
+    /// </summary>
+    [Fact]
+    public void A_card_s_room_items_show_only_once_the_window_has_painted_them()
+    {
+        using var game = TestGame.AtFarm();
+        FriendListJourney.OpenFriends(game);
+        var window = new SlowWindow();
+        game.RunFrame = window.RunFrame;
+        UserCardJourney.OpenCard(game, "こむぎ");
+        game.WaitUntil(() => window.FirstShown.Count > 0, what: "the room's items");
+        Assert.All(window.FirstShown, item => Assert.True(SlowWindow.WasPainted(item),
+            $"{item.Name} showed in frame {item.Shown}, foreseen first in frame {item.Told}."));
+    }
+
+    /// <summary>A window that takes a few frames to paint each room item, and says so meanwhile.</summary>
+    private sealed class SlowWindow : PaintingWindow
+    {
+        private readonly Dictionary<string, long> _told = [];
+
+        /// <summary>The items of the first frame that drew any, and the frame in which each was foreseen.</summary>
+        public List<(string Name, long Told, long Shown)> FirstShown { get; } = [];
+
+        /// <summary>Whether an item was foreseen, and painted in full, before the frame that showed it.</summary>
+        public static bool WasPainted((string Name, long Told, long Shown) item) =>
+            item.Told >= 0 && item.Shown - item.Told > FramesToPaint;
+
+        protected override bool IsStillPainting(Stage stage, DrawQuad quad)
+        {
+            if (!IsRoomItem(quad))
+                return false;
+            if (!_told.TryGetValue(quad.Texture.Name, out var told))
+                _told[quad.Texture.Name] = told = Frame;
+            return Frame - told < FramesToPaint;
+        }
+
+        protected override void Drawn(Stage stage, DrawQuad[] shown)
+        {
+            if (FirstShown.Count > 0)
+                return;
+            foreach (var quad in shown.Where(IsRoomItem))
+                FirstShown.Add((quad.Texture.Name, _told.GetValueOrDefault(quad.Texture.Name, -1), Frame));
+        }
+
+        private static bool IsRoomItem(DrawQuad quad) =>
+            quad.Texture.Name.StartsWith("interior_", StringComparison.Ordinal);
+    }
 }

@@ -220,6 +220,28 @@ public sealed class SearchJourney
         Assert.Equal(Relation.Requested, Relate(game, me, Mio));
     }
 
+    /// <summary>
+    /// The newcomer's introduction is built unseen once their clothes are in, and rises once the window has painted
+    /// it: the frame that first shows its plates never waits for their painting.
+    /// </summary>
+    [Fact]
+    public void The_suggested_newcomer_rises_only_once_the_window_has_painted_the_introduction()
+    {
+        var me = 0;
+        using var game = TestGame.AtFarm(setup =>
+        {
+            me = setup.PlayerId;
+            setup.Run(world => Suggestion.Make(world, world.Player(me), world.Player(Mio)));
+        });
+        game.WaitForFarm();
+        var window = new SlowPlateWindow();
+        game.RunFrame = window.RunFrame;
+        game.Tap("婚活");
+        game.WaitForText("ー最近始めた相性の良さそうな人をご紹介しますー");
+        Assert.True(window.ShownPainted, $"The name plate showed in frame {window.ShownAt}, foreseen first in frame " +
+            $"{window.ToldAt}.");
+    }
+
     [Fact]
     public void Friend_slots_are_bought_until_the_diamonds_run_short()
     {
@@ -317,4 +339,32 @@ public sealed class SearchJourney
 
     private static Relation Relate(TestGame game, int me, int other) =>
         game.Server.Setup.Run(world => FriendRequest.RelationOf(world, world.Player(me), world.Player(other)));
+
+    /// <summary>A window that takes a few frames to paint the introduction's name plate, and says so.</summary>
+    private sealed class SlowPlateWindow : PaintingWindow
+    {
+        public long ToldAt { get; private set; } = -1;
+        public long ShownAt { get; private set; } = -1;
+
+        /// <summary>Whether the plate was foreseen, and painted in full, before the frame that showed it.</summary>
+        public bool ShownPainted => ToldAt >= 0 && ShownAt - ToldAt > FramesToPaint;
+
+        protected override bool IsStillPainting(Stage stage, DrawQuad quad)
+        {
+            if (!IsPlate(quad))
+                return false;
+            if (ToldAt < 0)
+                ToldAt = Frame;
+            return Frame - ToldAt < FramesToPaint;
+        }
+
+        protected override void Drawn(Stage stage, DrawQuad[] shown)
+        {
+            if (ShownAt < 0 && shown.Any(IsPlate))
+                ShownAt = Frame;
+        }
+
+        private static bool IsPlate(DrawQuad quad) =>
+            quad.Texture.Name.EndsWith("/parts_a002", StringComparison.Ordinal);
+    }
 }

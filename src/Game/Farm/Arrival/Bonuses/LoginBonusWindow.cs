@@ -26,6 +26,16 @@ public abstract class LoginBonusWindow : SlidePopup
         Open(onClosed);
     }
 
+    /// <summary>
+    /// Has the window paint a bonus as it will show it, while the farm loads: its frame, the largest picture that the
+    /// farm's arrival shows, was painted in the frame that first showed it.
+    /// </summary>
+    public void Foresee(LoginBonusInfo bonus)
+    {
+        Login = bonus;
+        ForeseeView();
+    }
+
     /// <summary>Adds a reward's card with its picture and count, and returns the card's area.</summary>
     protected static GuiView AddReward(GuiView view, ItemInfo reward, Place at, float scale, int countSize)
     {

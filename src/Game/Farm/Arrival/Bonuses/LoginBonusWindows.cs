@@ -14,6 +14,28 @@ public sealed class LoginBonusWindows(SceneObject gui, List<LoginBonusInfo> logi
     private FarmLoginBonusCalendar Calendar =>
         field ??= GuiScreen.Instantiate(gui, new FarmLoginBonusCalendar(OnLoginBonusTotal));
 
+    /// <summary>The bonus that the farm's arrival shows first: the one for the days in all, or else the last.</summary>
+    public static LoginBonusInfo FirstShown(List<LoginBonusInfo> waiting) =>
+        waiting.Find(bonus => bonus.Type == LoginBonusInfo.Total) ?? waiting[^1];
+
+    /// <summary>
+    /// Has the window paint the bonus that the arrival will show first. The calendar, which grows into place from its
+    /// first frame, is left to paint as it shows.
+    /// </summary>
+    public void Foresee()
+    {
+        if (loginBonusList.Count == 0)
+            return;
+        var first = FirstShown(loginBonusList);
+        LoginBonusWindow? window = first.Type switch
+        {
+            LoginBonusInfo.Total => Total,
+            LoginBonusInfo.Series => Series,
+            _ => null,
+        };
+        window?.Foresee(Worded(first));
+    }
+
     /// <summary>Shows a bonus in the window of its type. The callback runs when that has gone.</summary>
     public void Disp(LoginBonusInfo bonus, Action? onClosed = null)
     {
@@ -30,10 +52,17 @@ public sealed class LoginBonusWindows(SceneObject gui, List<LoginBonusInfo> logi
             return;
         }
 
-        bonus.Text = bonus.Text.Replace("__TI__", Summary(bonus.ThisItems)).Replace("__NI__", Summary(bonus.NextItems));
+        Worded(bonus);
         SoundPlayer.PlaySE("present");
         Total.IsOverCalendar = Calendar.IsOpen;
         window.Disp(bonus, onClosed);
+    }
+
+    /// <summary>Puts the names of today's and the next rewards into the bonus's text, once.</summary>
+    private static LoginBonusInfo Worded(LoginBonusInfo bonus)
+    {
+        bonus.Text = bonus.Text.Replace("__TI__", Summary(bonus.ThisItems)).Replace("__NI__", Summary(bonus.NextItems));
+        return bonus;
     }
 
     private static string Summary(List<ItemInfo> items) =>

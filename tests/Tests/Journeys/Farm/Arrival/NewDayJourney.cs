@@ -65,6 +65,24 @@ public sealed class NewDayJourney
         game.WaitForFarm();
     }
 
+    /// <summary>
+    /// The bonus that the arrival shows first is painted while the farm loads, so that the frame in which it rises
+    /// never waits for its frame's painting.
+    /// </summary>
+    [Fact]
+    public void The_first_login_bonus_is_painted_while_the_farm_loads()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        var window = new SlowFrameWindow();
+        game.RunFrame = window.RunFrame;
+        game.Server.Setup.OfferLoginBonuses();
+        game.Farm.ChangeBasePhase();
+        game.WaitForText("現在1日目！");
+        Assert.True(window.ShownPainted, $"The window's frame showed in frame {window.ShownAt}, foreseen first in " +
+            $"frame {window.ToldAt}.");
+    }
+
     [Fact]
     public void Bonuses_short_of_rewards_show_what_they_have_and_an_unknown_one_is_passed_over()
     {
@@ -115,5 +133,33 @@ public sealed class NewDayJourney
         game.Screenshot(screenshot);
         game.Tap(button);
         game.WaitForTextGone(text);
+    }
+
+    /// <summary>A window that takes a few frames to paint the login bonus's frame, and says so.</summary>
+    private sealed class SlowFrameWindow : PaintingWindow
+    {
+        public long ToldAt { get; private set; } = -1;
+        public long ShownAt { get; private set; } = -1;
+
+        /// <summary>Whether the frame was foreseen, and painted in full, before the frame that showed it.</summary>
+        public bool ShownPainted => ToldAt >= 0 && ShownAt - ToldAt > FramesToPaint;
+
+        protected override bool IsStillPainting(Stage stage, DrawQuad quad)
+        {
+            if (!IsBonusFrame(quad))
+                return false;
+            if (ToldAt < 0)
+                ToldAt = Frame;
+            return Frame - ToldAt < FramesToPaint;
+        }
+
+        protected override void Drawn(Stage stage, DrawQuad[] shown)
+        {
+            if (ShownAt < 0 && shown.Any(IsBonusFrame))
+                ShownAt = Frame;
+        }
+
+        private static bool IsBonusFrame(DrawQuad quad) =>
+            quad.Texture.Name.EndsWith("/window_043", StringComparison.Ordinal);
     }
 }
