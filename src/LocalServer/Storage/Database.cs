@@ -25,8 +25,6 @@ public sealed class Database : IDisposable
     /// <summary>The least that the driver takes, in seconds; by itself it tries again for half a minute.</summary>
     private const int DriverTimeoutSeconds = 1;
 
-    private const long ClaimedByte = 0x7000_0000;
-
     /// <summary>
     /// How many of a kind's last answers must all have needed the writer's turn for the next to go straight to it.
     /// </summary>
@@ -71,7 +69,7 @@ public sealed class Database : IDisposable
     internal Database(string file, TimeProvider clock)
     {
         (this._file, this._clock) = (file, clock);
-        _claim = Claim(file);
+        _claim = FileClaim.Take(file);
         _connection = new SqliteConnection(
             new SqliteConnectionStringBuilder
             {
@@ -175,10 +173,12 @@ public sealed class Database : IDisposable
 
     private async Task<T> AmongOthersAsync<T>(string kind, Func<World, T> work)
     {
-        Waiting<T>? waiting = null;
-        if (_neededTurn.GetValueOrDefault(kind) != AllNeededTurn)
+        // A call whose rows another changed meanwhile reads again, once, as the file now stands: the writer makes it
+        // only after that.
+        for (var reading = 0; reading < 2 && _neededTurn.GetValueOrDefault(kind) != AllNeededTurn; reading++)
         {
             var reader = await _readers.TakeAsync().ConfigureAwait(false);
+            Waiting<T> waiting;
             try
             {
                 var (result, writes) = Guarded(() => Read(reader, work));
@@ -193,19 +193,28 @@ public sealed class Database : IDisposable
             catch (WriteNeededException)
             {
                 // Made again by the writer, which tells whether it needed to be.
+                break;
             }
             finally
             {
                 _readers.Return(reader);
             }
+
+            if (await InTurnAsync(waiting).ConfigureAwait(false) is (true, var kept))
+                return kept;
         }
 
-        waiting ??= new Waiting<T>(kind, work);
+        return (await InTurnAsync(new Waiting<T>(kind, work)).ConfigureAwait(false)).Result;
+    }
+
+    /// <summary>Waits for the writer's turn to make the call, unless whoever held it before made it among theirs.
+    /// </summary>
+    private async Task<(bool Kept, T Result)> InTurnAsync<T>(Waiting<T> waiting)
+    {
         _waiting.Enqueue(waiting);
         await _turn.WaitAsync().ConfigureAwait(false);
         try
         {
-            // Whoever held the turn before may have made this call among theirs.
             if (!waiting.Answer.IsCompleted)
                 WriteWaiting();
         }
@@ -368,22 +377,33 @@ public sealed class Database : IDisposable
 
     private sealed class Waiting<T>(string kind, Func<World, T> work) : Waiting(kind)
     {
-        private readonly TaskCompletionSource<T> _answer = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private readonly TaskCompletionSource<(bool Kept, T Result)> _answer =
+            new(TaskCreationOptions.RunContinuationsAsynchronously);
+
         private T? _result;
 
-        public Task<T> Answer => _answer.Task;
+        /// <summary>Whether a row that the call wrote on a reader had changed by the writer's turn.</summary>
+        private bool _changedMeanwhile;
+
+        /// <summary>The answer, unless what the call made on a reader was not kept, when it is to be made again.
+        /// </summary>
+        public Task<(bool Kept, T Result)> Answer => _answer.Task;
 
         /// <summary>The answer and the writes of the call as a reader made it, which the writer is to keep.</summary>
         public (T Result, IReadOnlyList<Deferred> Writes)? Read { get; init; }
 
-        /// <summary>Keeps what the call made on a reader, or makes it again where a row it wrote has changed since.
-        /// </summary>
-        public override void Make(World world) =>
-            _result = Read is var (result, writes) && world.Db.TryWrite(writes) ? result : work(world);
+        /// <summary>Keeps what the call made on a reader, unless a row it wrote has changed since.</summary>
+        public override void Make(World world)
+        {
+            if (Read is var (result, writes))
+                (_result, _changedMeanwhile) = world.Db.TryWrite(writes) ? (result, false) : (default, true);
+            else
+                _result = work(world);
+        }
 
         public override void MakeAgainAlone(Database database)
         {
-            Failure = null;
+            (Failure, _changedMeanwhile) = (null, false);
             try
             {
                 (_result, NeededTurn) = database.Write(work);
@@ -399,7 +419,7 @@ public sealed class Database : IDisposable
             if (Failure is { } failure)
                 _answer.SetException(failure);
             else
-                _answer.SetResult(_result!);
+                _answer.SetResult((!_changedMeanwhile, _result!));
         }
     }
 
@@ -435,38 +455,6 @@ public sealed class Database : IDisposable
         catch (SqliteException held) when (held.SqliteErrorCode is Busy or Locked)
         {
             throw new HeldElsewhereException(_file, held);
-        }
-    }
-
-    /// <summary>
-    /// Locks the file itself, so that two copies of the game never share it, whatever became of their other files.
-    /// SQLite's own locks are of another kind and are not disturbed; readers that take no lock may still copy it.
-    /// </summary>
-    private static FileStream Claim(string file)
-    {
-        if (!OperatingSystem.IsWindows())
-        {
-            try
-            {
-                return new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            }
-            catch (IOException) when (File.Exists(file))
-            {
-                throw SavedGameException.InUse(file);
-            }
-        }
-
-        // Windows would keep SQLite itself out of a file shared with nobody, so one byte far past SQLite's is locked.
-        var claim = new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite);
-        try
-        {
-            claim.Lock(ClaimedByte, 1);
-            return claim;
-        }
-        catch (IOException)
-        {
-            claim.Dispose();
-            throw SavedGameException.InUse(file);
         }
     }
 
