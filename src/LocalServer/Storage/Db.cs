@@ -138,15 +138,16 @@ public sealed class Db : IDisposable
             // The writer is to find the row as it was read, or no row where none was stored.
             if (!RowsOf(map).TryGetValue(identity, out var known))
                 throw new WriteNeededException();
-            NoteAbsent(map, identity);
             Write(map, key, known.IsStored ? known.Saved : null, map.Delete, key);
+            RowsOf(map).Remove(identity);
+            // The reader's file still holds the row, which the transaction must not find again.
+            NoteAbsent(map, identity);
         }
         else
         {
             Write(map, key, expected: null, map.Delete, key);
+            RowsOf(map).Remove(identity);
         }
-
-        RowsOf(map).Remove(identity);
     }
 
     /// <summary>
