@@ -32,8 +32,11 @@ public sealed class Account
     public static Account? FromUuid(Db db, string uuid) => db.Find<Account>(Hash(uuid));
 
     /// <summary>The client sends the whole Set-Cookie value back, attributes included.</summary>
-    public static Account? FromCookie(Db db, string cookie) =>
-        SessionHashOf(cookie) is { } session ? db.Where<Account>($"session_hash = {session}").FirstOrDefault() : null;
+    public static Account? FromCookie(Db db, string cookie) => FromSession(db, SessionHashOf(cookie));
+
+    /// <summary>The account whose session is kept as this hash, as <see cref="SessionHashOf"/> tells it.</summary>
+    public static Account? FromSession(Db db, string? session) =>
+        session is null ? null : db.Where<Account>($"session_hash = {session}").FirstOrDefault();
 
     /// <summary>The session that a cookie names, as it is kept; null when it names none.</summary>
     public static string? SessionHashOf(string cookie)

@@ -21,10 +21,12 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
     /// <summary>Carries a call out or, if that was done under its key, repeats the answer that it was given.</summary>
     public async Task<Answer> AnswerAsync(Parameters parameters, string cookie, string key)
     {
-        var sent = RecentAnswers.Of(cookie, key);
+        // The cookie's hash is taken once for the call, however often it is made.
+        var session = Account.SessionHashOf(cookie);
+        var sent = RecentAnswers.Of(session, key);
         try
         {
-            return await Transact(parameters, cookie, sent, call =>
+            return await Transact(parameters, session, sent, call =>
             {
                 if (sent is not null && RecentAnswers.Earlier(call.Db, sent) is { } earlier)
                     call.ReplyJson(earlier);
@@ -35,12 +37,12 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
         catch (RefusalException refusal)
         {
             // A refusal that counted something is kept too, so that a retry does not count it again.
-            return await Transact(parameters, cookie, sent, call => Refuse(call, refusal));
+            return await Transact(parameters, session, sent, call => Refuse(call, refusal));
         }
         catch (Exception error) when (error is not (SavedGameException or HeldElsewhereException))
         {
             report(error);
-            return await Transact(parameters, cookie, sent: null, call => Refuse(call,
+            return await Transact(parameters, session, sent: null, call => Refuse(call,
                 new RefusalException(ResultCode.Error)));
         }
     }
@@ -90,10 +92,10 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
             call.Reply(details);
     }
 
-    private Task<Answer> Transact(Parameters parameters, string cookie, SentCall? sent, Action<Call> handle) =>
+    private Task<Answer> Transact(Parameters parameters, string? session, SentCall? sent, Action<Call> handle) =>
         database.TransactAsync(parameters.Api, world =>
         {
-            var call = new Call(world, parameters, Account.FromCookie(world.Db, cookie));
+            var call = new Call(world, parameters, Account.FromSession(world.Db, session));
             handle(call);
             var envelope = new Envelope
             {

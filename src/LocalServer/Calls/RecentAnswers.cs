@@ -1,5 +1,4 @@
 using System.Text;
-using Wendra.LocalServer.Accounts;
 
 namespace Wendra.LocalServer.Calls;
 
@@ -18,24 +17,28 @@ internal static class RecentAnswers
     /// </summary>
     private const int KeptPerSession = 16;
 
-    /// <summary>A call as its session and key name it; none without either, as then nothing tells.</summary>
-    public static SentCall? Of(string cookie, string key) =>
-        key != "" && Account.SessionHashOf(cookie) is { } session ? new SentCall(session, key) : null;
+    /// <summary>A call as its session's hash and key name it; none without either, as then nothing tells.</summary>
+    public static SentCall? Of(string? session, string key) =>
+        key != "" && session is not null ? new SentCall(session, key) : null;
 
     /// <summary>The answer that the call was given before, if it changed anything then.</summary>
     public static byte[]? Earlier(Db db, SentCall sent) =>
         db.Find<AnsweredCall>(sent.Session, sent.Key) is { } answered ? Encoding.UTF8.GetBytes(answered.Answer) : null;
 
     /// <summary>Saves the answer in the transaction of the call, and lets the session's oldest answer go.</summary>
+    /// <remarks>
+    /// The answers beyond the newest that stay beside this one are asked for before it is added, so that a call made
+    /// on a reader asks nothing of a table it has written to, and leaves its writes for the writer.
+    /// </remarks>
     public static void Keep(Db db, SentCall sent, byte[] answer)
     {
+        foreach (var old in db.Where<AnsweredCall>(
+            $"session_hash = {sent.Session} ORDER BY rowid DESC LIMIT -1 OFFSET {KeptPerSession - 1}"))
+            db.Remove(old);
         db.Add(new AnsweredCall
         {
             SessionHash = sent.Session, CallKey = sent.Key, Answer = Encoding.UTF8.GetString(answer),
         });
-        foreach (var old in db.Where<AnsweredCall>(
-            $"session_hash = {sent.Session} ORDER BY rowid DESC LIMIT -1 OFFSET {KeptPerSession}"))
-            db.Remove(old);
     }
 
     /// <summary>A new session sends every call under its own cookie, so the old one's answers are of no use.</summary>

@@ -25,13 +25,12 @@ public sealed class Database : IDisposable
     /// <summary>The least that the driver takes, in seconds; by itself it tries again for half a minute.</summary>
     private const int DriverTimeoutSeconds = 1;
 
-    private const long ClaimedByte = 0x7000_0000;
-
-    /// <summary>How many of a kind's last answers must all have written for the next to go straight to the writer.
+    /// <summary>
+    /// How many of a kind's last answers must all have needed the writer's turn for the next to go straight to it.
     /// </summary>
     private const int WritingAnswers = 4;
 
-    private const int AllWrote = (1 << WritingAnswers) - 1;
+    private const int AllNeededTurn = (1 << WritingAnswers) - 1;
 
     /// <summary>The writer's turn, which a call awaits without holding a thread.</summary>
     private readonly SemaphoreSlim _turn = new(1, 1);
@@ -42,7 +41,7 @@ public sealed class Database : IDisposable
     private readonly TimeProvider _clock;
 
     /// <summary>The statements prepared so far, which every transaction uses again.</summary>
-    private readonly Dictionary<string, SqliteCommand> _statements = [];
+    private readonly Dictionary<string, Statement> _statements = [];
 
     /// <summary>Counts and such kept between transactions while their tables stay as they were.</summary>
     private readonly KeptNumbers? _numbers;
@@ -55,12 +54,14 @@ public sealed class Database : IDisposable
     private readonly ConcurrentQueue<Waiting> _waiting = new();
 
     /// <summary>
-    /// Whether each of the last few answers of a kind of call wrote, a bit for each, the latest lowest. A kind whose
-    /// every one of them wrote goes straight to the writer, as on a reader it would only find out when it came to
-    /// write and do its work twice. One that writes now and then, such as a look at a farm that is one's own or
-    /// another's, tries a reader first: the work done twice costs less than a wait among the writer's calls.
+    /// Whether each of the last few answers of a kind of call needed the writer's turn for its work, a bit for each,
+    /// the latest lowest: it ran a statement, took a new number, made the residents' moves or asked again of a table
+    /// it had written to. A kind whose every one of them did goes straight to the writer, as on a reader it would
+    /// only find out on its way and do its work twice. Any other, such as a look at a thread that marks it read,
+    /// reads on a reader and leaves the writer only the rows it writes: the work done twice now and then costs less
+    /// than a wait among the writer's calls.
     /// </summary>
-    private readonly ConcurrentDictionary<string, int> _wrote = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, int> _neededTurn = new(StringComparer.Ordinal);
 
     /// <summary>The calls being made now.</summary>
     private int _calls;
@@ -68,7 +69,7 @@ public sealed class Database : IDisposable
     internal Database(string file, TimeProvider clock)
     {
         (this._file, this._clock) = (file, clock);
-        _claim = Claim(file);
+        _claim = FileClaim.Take(file);
         _connection = new SqliteConnection(
             new SqliteConnectionStringBuilder
             {
@@ -131,10 +132,11 @@ public sealed class Database : IDisposable
     /// As <see cref="Transact{T}(Func{World, T})"/>, for the calls of one kind. A call that comes while no other is
     /// being made, as a player's calls come one after another, is made at once on the writer, whose caches and kept
     /// counts are warm, and which writes only if the call comes to. Among others, it runs on a reader, beside the
-    /// other readers and the writer, unless the work comes to write, when it is undone and done again in the writer's
-    /// turn. The calls that wait for the writer are made together when their turn comes, each undone alone should it
-    /// fail, and kept by one commit: it is the wait for the disk that takes the writer longest, and each answer still
-    /// waits for the disk to hold it.
+    /// other readers and the writer; the rows it writes are left for the writer, which writes them in its turn if each
+    /// is still as the call found it, and else makes the call again. Work that only the writer can do, such as a new
+    /// number, has the call undone on the reader and made again in the writer's turn. The calls that wait for the
+    /// writer are made together when their turn comes, each undone alone should it fail, and kept by one commit: it is
+    /// the wait for the disk that takes the writer longest, and each answer still waits for the disk to hold it.
     /// </summary>
     internal async Task<T> TransactAsync<T>(string kind, Func<World, T> work)
     {
@@ -159,8 +161,8 @@ public sealed class Database : IDisposable
     {
         try
         {
-            var (result, wrote) = Write(work, deferred: true);
-            Remember(kind, wrote);
+            var (result, neededTurn) = Write(work, deferred: true);
+            Remember(kind, neededTurn);
             return result;
         }
         finally
@@ -171,31 +173,48 @@ public sealed class Database : IDisposable
 
     private async Task<T> AmongOthersAsync<T>(string kind, Func<World, T> work)
     {
-        if (_wrote.GetValueOrDefault(kind) != AllWrote)
+        // A call whose rows another changed meanwhile reads again, once, as the file now stands: the writer makes it
+        // only after that.
+        for (var reading = 0; reading < 2 && _neededTurn.GetValueOrDefault(kind) != AllNeededTurn; reading++)
         {
             var reader = await _readers.TakeAsync().ConfigureAwait(false);
+            Waiting<T> waiting;
             try
             {
-                var result = Guarded(() => Read(reader, work));
-                Remember(kind, wrote: false);
-                return result;
+                var (result, writes) = Guarded(() => Read(reader, work));
+                if (writes.Count == 0)
+                {
+                    Remember(kind, neededTurn: false);
+                    return result;
+                }
+
+                waiting = new Waiting<T>(kind, work) { Read = (result, writes) };
             }
             catch (WriteNeededException)
             {
-                // Made again by the writer, which tells whether it wrote.
+                // Made again by the writer, which tells whether it needed to be.
+                break;
             }
             finally
             {
                 _readers.Return(reader);
             }
+
+            if (await InTurnAsync(waiting).ConfigureAwait(false) is (true, var kept))
+                return kept;
         }
 
-        var waiting = new Waiting<T>(kind, work);
+        return (await InTurnAsync(new Waiting<T>(kind, work)).ConfigureAwait(false)).Result;
+    }
+
+    /// <summary>Waits for the writer's turn to make the call, unless whoever held it before made it among theirs.
+    /// </summary>
+    private async Task<(bool Kept, T Result)> InTurnAsync<T>(Waiting<T> waiting)
+    {
         _waiting.Enqueue(waiting);
         await _turn.WaitAsync().ConfigureAwait(false);
         try
         {
-            // Whoever held the turn before may have made this call among theirs.
             if (!waiting.Answer.IsCompleted)
                 WriteWaiting();
         }
@@ -233,19 +252,19 @@ public sealed class Database : IDisposable
     /// Unless <paramref name="deferred"/>, the transaction takes the right to write at once, so another program's hold
     /// is met at its beginning.
     /// </summary>
-    private (T Result, bool Wrote) Write<T>(Func<World, T> work, bool deferred = false) => Guarded(() =>
+    private (T Result, bool NeededTurn) Write<T>(Func<World, T> work, bool deferred = false) => Guarded(() =>
     {
         using var transaction = _connection.BeginTransaction(deferred);
-        using var db = new Db(_connection, transaction, _statements, _numbers);
+        using var db = new Db(_connection, _statements, _numbers);
         var kept = false;
         try
         {
             _numbers?.Outside(db.DataVersion());
             var result = work(new World(db, _clock, _quietStretch));
-            var wrote = db.HasWritten();
+            db.Flush();
             transaction.Commit();
             kept = true;
-            return (result, wrote);
+            return (result, db.NeedsTurn);
         }
         finally
         {
@@ -270,10 +289,10 @@ public sealed class Database : IDisposable
             Guarded(() =>
             {
                 using var transaction = _connection.BeginTransaction();
-                using (var outside = new Db(_connection, transaction, _statements, _numbers))
+                using (var outside = new Db(_connection, _statements, _numbers))
                     _numbers?.Outside(outside.DataVersion());
                 foreach (var call in calls)
-                    MakeAlone(transaction, call);
+                    MakeAlone(call);
                 transaction.Commit();
                 return true;
             });
@@ -293,27 +312,28 @@ public sealed class Database : IDisposable
         foreach (var call in calls)
         {
             if (call.Failure is null)
-                Remember(call.Kind, call.Wrote);
+                Remember(call.Kind, call.NeededTurn);
             call.Settle();
         }
     }
 
-    private void Remember(string kind, bool wrote) => _wrote.AddOrUpdate(
-        kind, wrote ? 1 : 0, (_, answers) => ((answers << 1) | (wrote ? 1 : 0)) & AllWrote);
+    private void Remember(string kind, bool neededTurn) => _neededTurn.AddOrUpdate(
+        kind, neededTurn ? 1 : 0, (_, answers) => ((answers << 1) | (neededTurn ? 1 : 0)) & AllNeededTurn);
 
     /// <summary>One waiting call in the shared transaction: a failure of its own undoes only what it did.</summary>
-    private void MakeAlone(SqliteTransaction transaction, Waiting call)
+    private void MakeAlone(Waiting call)
     {
-        Run(transaction, "SAVEPOINT call");
-        using var db = new Db(_connection, transaction, _statements, _numbers);
+        Run("SAVEPOINT call");
+        using var db = new Db(_connection, _statements, _numbers);
         try
         {
             call.Make(new World(db, _clock, _quietStretch));
-            call.Wrote = db.HasWritten();
+            db.Flush();
+            call.NeededTurn = db.NeedsTurn;
         }
         catch (Exception failure) when (failure is not SqliteException)
         {
-            Run(transaction, "ROLLBACK TO SAVEPOINT call");
+            Run("ROLLBACK TO SAVEPOINT call");
             // What was counted inside the call is undone with it.
             _numbers?.Forget();
             call.Failure = failure is DamagedRowException damage
@@ -322,7 +342,7 @@ public sealed class Database : IDisposable
         }
         finally
         {
-            Run(transaction, "RELEASE SAVEPOINT call");
+            Run("RELEASE SAVEPOINT call");
         }
     }
 
@@ -330,17 +350,11 @@ public sealed class Database : IDisposable
     /// A statement of the writer's own, prepared once as the calls' are: a savepoint is taken and let go for every call
     /// that waited, in the writer's turn, and parsing them again for each call took a fifteenth of that turn.
     /// </summary>
-    private void Run(SqliteTransaction transaction, string statement)
+    private void Run(string statement)
     {
-        if (!_statements.TryGetValue(statement, out var command))
-        {
-            command = _connection.CreateCommand();
-            command.CommandText = statement;
-            _statements[statement] = command;
-        }
-
-        command.Transaction = transaction;
-        command.ExecuteNonQuery();
+        if (!_statements.TryGetValue(statement, out var prepared))
+            _statements[statement] = prepared = new Statement(_connection, statement);
+        prepared.Execute();
     }
 
     /// <summary>A call that waits for the writer, with what became of it.</summary>
@@ -348,7 +362,7 @@ public sealed class Database : IDisposable
     {
         public string Kind { get; } = kind;
 
-        public bool Wrote { get; set; }
+        public bool NeededTurn { get; set; }
 
         public Exception? Failure { get; set; }
 
@@ -363,19 +377,36 @@ public sealed class Database : IDisposable
 
     private sealed class Waiting<T>(string kind, Func<World, T> work) : Waiting(kind)
     {
-        private readonly TaskCompletionSource<T> _answer = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private readonly TaskCompletionSource<(bool Kept, T Result)> _answer =
+            new(TaskCreationOptions.RunContinuationsAsynchronously);
+
         private T? _result;
 
-        public Task<T> Answer => _answer.Task;
+        /// <summary>Whether a row that the call wrote on a reader had changed by the writer's turn.</summary>
+        private bool _changedMeanwhile;
 
-        public override void Make(World world) => _result = work(world);
+        /// <summary>The answer, unless what the call made on a reader was not kept, when it is to be made again.
+        /// </summary>
+        public Task<(bool Kept, T Result)> Answer => _answer.Task;
+
+        /// <summary>The answer and the writes of the call as a reader made it, which the writer is to keep.</summary>
+        public (T Result, IReadOnlyList<Deferred> Writes)? Read { get; init; }
+
+        /// <summary>Keeps what the call made on a reader, unless a row it wrote has changed since.</summary>
+        public override void Make(World world)
+        {
+            if (Read is var (result, writes))
+                (_result, _changedMeanwhile) = world.Db.TryWrite(writes) ? (result, false) : (default, true);
+            else
+                _result = work(world);
+        }
 
         public override void MakeAgainAlone(Database database)
         {
-            Failure = null;
+            (Failure, _changedMeanwhile) = (null, false);
             try
             {
-                (_result, Wrote) = database.Write(work);
+                (_result, NeededTurn) = database.Write(work);
             }
             catch (Exception failure)
             {
@@ -388,21 +419,22 @@ public sealed class Database : IDisposable
             if (Failure is { } failure)
                 _answer.SetException(failure);
             else
-                _answer.SetResult(_result!);
+                _answer.SetResult((!_changedMeanwhile, _result!));
         }
     }
 
-    /// <summary>A transaction that only reads, and is undone at its end: a read counts nothing to keep.</summary>
-    private T Read<T>(Readers.Reader reader, Func<World, T> work)
+    /// <summary>
+    /// A transaction on a reader, undone at its end: a read counts nothing to keep. What it writes, such as HP counted
+    /// up or a thread marked read, is returned for the writer.
+    /// </summary>
+    private (T Result, IReadOnlyList<Deferred> Writes) Read<T>(Readers.Reader reader, Func<World, T> work)
     {
         using var transaction = reader.Connection.BeginTransaction(deferred: true);
-        using var db = new Db(reader.Connection, transaction, reader.Statements, numbers: null, readOnly: true);
+        using var db = new Db(reader.Connection, reader.Statements, numbers: null, readOnly: true);
         try
         {
             var result = work(new World(db, _clock, _quietStretch));
-            // Rows read and changed in memory, such as HP counted up, must be saved, and so need the writer.
-            _ = db.HasWritten();
-            return result;
+            return (result, db.Deferred());
         }
         catch (SqliteException refused) when (refused.SqliteErrorCode is ReadOnly)
         {
@@ -423,38 +455,6 @@ public sealed class Database : IDisposable
         catch (SqliteException held) when (held.SqliteErrorCode is Busy or Locked)
         {
             throw new HeldElsewhereException(_file, held);
-        }
-    }
-
-    /// <summary>
-    /// Locks the file itself, so that two copies of the game never share it, whatever became of their other files.
-    /// SQLite's own locks are of another kind and are not disturbed; readers that take no lock may still copy it.
-    /// </summary>
-    private static FileStream Claim(string file)
-    {
-        if (!OperatingSystem.IsWindows())
-        {
-            try
-            {
-                return new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            }
-            catch (IOException) when (File.Exists(file))
-            {
-                throw SavedGameException.InUse(file);
-            }
-        }
-
-        // Windows would keep SQLite itself out of a file shared with nobody, so one byte far past SQLite's is locked.
-        var claim = new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite);
-        try
-        {
-            claim.Lock(ClaimedByte, 1);
-            return claim;
-        }
-        catch (IOException)
-        {
-            claim.Dispose();
-            throw SavedGameException.InUse(file);
         }
     }
 

@@ -15,7 +15,6 @@ public sealed class Db : IDisposable
         "INSERT INTO key_counters (name, last) VALUES ({0}, {1}) ON CONFLICT (name) DO UPDATE SET last = excluded.last";
 
     private readonly SqliteConnection _connection;
-    private readonly SqliteTransaction? _transaction;
     private readonly Dictionary<RowMap, Dictionary<string, Tracked>> _tracked = [];
 
     /// <summary>
@@ -29,7 +28,7 @@ public sealed class Db : IDisposable
     /// Each statement is prepared once: a transaction may ask the same question many times, and the database keeps
     /// the statements of its transactions for the next ones, as every call asks much the same.
     /// </summary>
-    private readonly Dictionary<string, SqliteCommand> _commands;
+    private readonly Dictionary<string, Statement> _commands;
 
     private readonly bool _ownsCommands;
 
@@ -38,8 +37,14 @@ public sealed class Db : IDisposable
     /// <summary>The rows that the connection had written when the transaction began.</summary>
     private readonly long _writtenBefore;
 
-    /// <summary>On a reader: the transaction is undone, and done again by the writer, as soon as it writes.</summary>
-    private readonly bool _readOnly;
+    /// <summary>
+    /// On a reader: the rows that the transaction adds, changes or removes, kept for the writer to write in its turn;
+    /// null on the writer, which writes them at once.
+    /// </summary>
+    private readonly List<Deferred>? _deferred;
+
+    /// <summary>The tables that the transaction has written to, or left writes for.</summary>
+    private readonly HashSet<RowMap> _written = [];
 
     internal Db(SqliteConnection connection)
     {
@@ -49,14 +54,12 @@ public sealed class Db : IDisposable
 
     internal Db(
         SqliteConnection connection,
-        SqliteTransaction transaction,
-        Dictionary<string, SqliteCommand> commands,
+        Dictionary<string, Statement> commands,
         KeptNumbers? numbers,
         bool readOnly = false)
     {
-        (this._connection, this._transaction, this._commands, this._numbers) = (connection, transaction, commands,
-            numbers);
-        _readOnly = readOnly;
+        (this._connection, this._commands, this._numbers) = (connection, commands, numbers);
+        _deferred = readOnly ? [] : null;
         _writtenBefore = raw.sqlite3_total_changes(connection.Handle);
     }
 
@@ -117,8 +120,9 @@ public sealed class Db : IDisposable
     {
         var map = RowMap.Of(typeof(T));
         var values = map.Values(row);
-        Run(map.Insert, values);
-        var identity = Identity(map.Key(row));
+        var key = map.Key(row);
+        Write(map, key, expected: null, map.Insert, values);
+        var identity = Identity(key);
         RowsOf(map)[identity] = new Tracked(row, values);
         _absent.GetValueOrDefault(map)?.Remove(identity);
         return row;
@@ -128,8 +132,22 @@ public sealed class Db : IDisposable
     {
         var map = RowMap.Of(typeof(T));
         var key = map.Key(row);
-        Run(map.Delete, key);
-        RowsOf(map).Remove(Identity(key));
+        var identity = Identity(key);
+        if (_deferred is not null)
+        {
+            // The writer is to find the row as it was read, or no row where none was stored.
+            if (!RowsOf(map).TryGetValue(identity, out var known))
+                throw new WriteNeededException();
+            Write(map, key, known.IsStored ? known.Saved : null, map.Delete, key);
+            RowsOf(map).Remove(identity);
+            // The reader's file still holds the row, which the transaction must not find again.
+            NoteAbsent(map, identity);
+        }
+        else
+        {
+            Write(map, key, expected: null, map.Delete, key);
+            RowsOf(map).Remove(identity);
+        }
     }
 
     /// <summary>
@@ -139,7 +157,7 @@ public sealed class Db : IDisposable
     public int NextId<T>() where T : class
     {
         var map = RowMap.Of(typeof(T));
-        var next = Convert.ToInt32(Command(map.NextKey, [map.Table]).ExecuteScalar(), CultureInfo.InvariantCulture);
+        var next = checked((int)Command(map.NextKey, [map.Table]).Integer()!.Value);
         Run(CountedKey, [map.Table, next]);
         return next;
     }
@@ -156,7 +174,7 @@ public sealed class Db : IDisposable
         var key = _numbers?.Key(query.Format, arguments);
         if (key is not null && _numbers!.TryRecall(query.Format, key, out var known))
             return known;
-        var number = Command(query.Format, arguments).ExecuteScalar() is long found ? found : 0;
+        var number = Command(query.Format, arguments).Integer() ?? 0;
         if (key is not null)
             _numbers!.Keep(key, number);
         return number;
@@ -169,11 +187,22 @@ public sealed class Db : IDisposable
     public Dictionary<long, long> Numbers(FormattableString query)
     {
         Flush(query.Format);
-        var command = Command(query.Format, query.GetArguments());
-        using var reader = command.ExecuteReader();
+        var statement = Command(query.Format, query.GetArguments());
         var numbers = new Dictionary<long, long>();
-        while (reader.Read())
-            numbers[reader.GetInt64(0)] = reader.IsDBNull(1) ? 0 : reader.GetInt64(1);
+        try
+        {
+            var row = statement.Row;
+            while (statement.Next())
+            {
+                numbers[RowValues.Integer(row, 0)] =
+                    RowValues.Kind(row, 1) == raw.SQLITE_NULL ? 0 : RowValues.Integer(row, 1);
+            }
+        }
+        finally
+        {
+            statement.Reset();
+        }
+
         return numbers;
     }
 
@@ -214,12 +243,54 @@ public sealed class Db : IDisposable
     /// </summary>
     internal void WillWrite()
     {
-        if (_readOnly)
+        NeedsTurn = true;
+        if (_deferred is not null)
             throw new WriteNeededException();
     }
 
+    /// <summary>
+    /// Whether the transaction did what only the writer can: a statement run, a number given out, or a question asked
+    /// of a table that it had written to. One that did not could have read on a reader and left its writes.
+    /// </summary>
+    internal bool NeedsTurn { get; private set; }
+
+    /// <summary>What the transaction left for the writer to write, once every row changed has been noted.</summary>
+    internal IReadOnlyList<Deferred> Deferred()
+    {
+        Flush();
+        return _deferred ?? [];
+    }
+
+    /// <summary>
+    /// Writes what a transaction on a reader left, in a savepoint of its own, as long as each row is as that
+    /// transaction found it. When one is not, nothing is written and the call is to be made again.
+    /// </summary>
+    internal bool TryWrite(IReadOnlyList<Deferred> writes)
+    {
+        Command("SAVEPOINT deferred", []).Execute();
+        var written = false;
+        try
+        {
+            foreach (var write in writes)
+            {
+                if (!write.Holds(Command(write.Map.Select + " WHERE " + write.Map.KeyCondition, write.Key)))
+                    return false;
+                Command(write.Statement, write.Values).Execute();
+            }
+
+            written = true;
+            return true;
+        }
+        finally
+        {
+            if (!written)
+                Command("ROLLBACK TO SAVEPOINT deferred", []).Execute();
+            Command("RELEASE SAVEPOINT deferred", []).Execute();
+        }
+    }
+
     /// <summary>Changes whenever another program has written to the file.</summary>
-    internal long DataVersion() => (long)Command("PRAGMA data_version", []).ExecuteScalar()!;
+    internal long DataVersion() => Command("PRAGMA data_version", []).Integer()!.Value;
 
     /// <summary>The first column of every row, outside any transaction.</summary>
     internal List<string> Texts(string query)
@@ -244,7 +315,7 @@ public sealed class Db : IDisposable
     internal bool HasWritten()
     {
         Flush();
-        return raw.sqlite3_total_changes(_connection.Handle) > _writtenBefore;
+        return _deferred is { Count: > 0 } || raw.sqlite3_total_changes(_connection.Handle) > _writtenBefore;
     }
 
     /// <summary>Saves every row read or added that has changed since.</summary>
@@ -266,6 +337,13 @@ public sealed class Db : IDisposable
             if (statement.Contains(map.Table, StringComparison.OrdinalIgnoreCase))
                 Save(map, rows);
         }
+
+        // A question of a table with writes left for the writer would not see them.
+        foreach (var map in _written)
+        {
+            if (statement.Contains(map.Table, StringComparison.OrdinalIgnoreCase))
+                WillWrite();
+        }
     }
 
     private void Save(RowMap map, Dictionary<string, Tracked> rows)
@@ -280,11 +358,11 @@ public sealed class Db : IDisposable
             if (entry.IsStored)
             {
                 var (update, changed) = map.UpdateOf(entry.Saved, values);
-                Run(update, changed);
+                Write(map, values[..map.KeyCount], entry.Saved, update, changed);
             }
             else
             {
-                Run(map.Insert, values);
+                Write(map, values[..map.KeyCount], expected: null, map.Insert, values);
             }
 
             (entry.Saved, entry.IsStored) = (values, true);
@@ -331,46 +409,66 @@ public sealed class Db : IDisposable
     private List<T> Read<T>(string condition, object?[] arguments) where T : class, new()
     {
         var map = RowMap.Of(typeof(T));
-        var command = Command($"{map.Select} WHERE {condition}", arguments);
-        using var reader = command.ExecuteReader();
+        var statement = Command($"{map.Select} WHERE {condition}", arguments);
         var rows = new List<T>();
         var known = RowsOf(map);
-        while (reader.Read())
+        try
         {
-            var row = new T();
-            map.Fill(row, reader);
-            var identity = Identity(map.Key(row));
-            known.TryAdd(identity, new Tracked(row, map.Values(row)));
-            rows.Add((T)known[identity].Row);
+            var record = statement.Row;
+            while (statement.Next())
+            {
+                var row = new T();
+                map.Fill(row, record);
+                var identity = Identity(map.Key(row));
+                known.TryAdd(identity, new Tracked(row, map.Values(row)));
+                rows.Add((T)known[identity].Row);
+            }
+        }
+        finally
+        {
+            statement.Reset();
         }
 
         return rows;
     }
 
+    /// <summary>
+    /// Writes a row at once or, on a reader, leaves it for the writer, which is to find it holding
+    /// <paramref name="expected"/> (no row where that is null) before it runs the statement.
+    /// </summary>
+    private void Write(RowMap map, object?[] key, object?[]? expected, string statement, object?[] values)
+    {
+        _written.Add(map);
+        if (_deferred is not null)
+            _deferred.Add(new Deferred(map, key, expected, statement, values));
+        else
+            Command(statement, values).Execute();
+    }
+
     private int Run(string format, object?[] arguments)
     {
         WillWrite();
-        var command = Command(format, arguments);
-        return command.ExecuteNonQuery();
+        return Command(format, arguments).Execute();
     }
 
-    private SqliteCommand Command(string format, object?[] arguments)
+    /// <summary>
+    /// The statement of the format, prepared at its first use, with the arguments bound to it. It runs in the
+    /// connection's transaction, which is this one's, as a connection has one at a time.
+    /// </summary>
+    private Statement Command(string format, object?[] arguments)
     {
-        if (!_commands.TryGetValue(format, out var command))
+        if (!_commands.TryGetValue(format, out var statement))
         {
-            command = _connection.CreateCommand();
-            for (var i = 0; i < arguments.Length; i++)
-                command.Parameters.Add(new SqliteParameter { ParameterName = $"@p{i}" });
-            object?[] names = [.. command.Parameters.Cast<SqliteParameter>().Select(named => named.ParameterName)];
-            command.CommandText = string.Format(CultureInfo.InvariantCulture, format, names);
-            _commands[format] = command;
+            object?[] numbers = [.. Enumerable.Range(1, arguments.Length).Select(number => $"?{number}")];
+            statement = new Statement(_connection, string.Format(CultureInfo.InvariantCulture, format, numbers));
+            _commands[format] = statement;
         }
 
-        command.Transaction = _transaction;
-
+        var stored = new object?[arguments.Length];
         for (var i = 0; i < arguments.Length; i++)
-            command.Parameters[i].Value = Columns.ToStored(arguments[i]) ?? DBNull.Value;
-        return command;
+            stored[i] = Columns.ToStored(arguments[i]);
+        statement.Bind(stored);
+        return statement;
     }
 
     public void Dispose()
@@ -379,7 +477,7 @@ public sealed class Db : IDisposable
             Dispose(_commands);
     }
 
-    internal static void Dispose(Dictionary<string, SqliteCommand> commands)
+    internal static void Dispose(Dictionary<string, Statement> commands)
     {
         foreach (var command in commands.Values)
             command.Dispose();

@@ -88,7 +88,7 @@ internal sealed class Readers(string file, int busyMilliseconds) : IDisposable
         public SqliteConnection Connection { get; }
 
         /// <summary>The statements prepared on this connection, as the writer keeps its own.</summary>
-        public Dictionary<string, SqliteCommand> Statements { get; } = [];
+        public Dictionary<string, Statement> Statements { get; } = [];
 
         public void Dispose()
         {

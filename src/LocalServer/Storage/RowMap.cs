@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Text.Json;
-using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
 namespace Wendra.LocalServer.Storage;
@@ -59,6 +58,9 @@ internal sealed class RowMap
 
     public static RowMap Of(Type type) => Maps.GetOrAdd(type, rowType => new RowMap(rowType));
 
+    /// <summary>How many columns the key has; they come first.</summary>
+    public int KeyCount => _keys.Length;
+
     public object?[] Key(object row) => Stored(row, _keys.Length);
 
     public object?[] Values(object row) => Stored(row, _columns.Length);
@@ -104,13 +106,25 @@ internal sealed class RowMap
         return true;
     }
 
+    /// <summary>Whether the statement's current row, read by <see cref="Select"/>, stores these values.</summary>
+    public bool Stores(sqlite3_stmt record, object?[] values)
+    {
+        for (var i = 0; i < _columns.Length; i++)
+        {
+            var stored = StoredValue(record, i);
+            if (!Equals(stored is DBNull ? null : stored, values[i]))
+                return false;
+        }
+
+        return true;
+    }
+
     /// <summary>The property that the column of this number holds.</summary>
     public string PropertyOf(int column) => _columns[column].Name;
 
     /// <exception cref="DamagedRowException">A value does not read as what its column holds.</exception>
-    public void Fill(object row, SqliteDataReader reader)
+    public void Fill(object row, sqlite3_stmt record)
     {
-        var record = reader.Handle!;
         for (var i = 0; i < _columns.Length; i++)
         {
             try

@@ -179,6 +179,46 @@ public sealed class StorageTests : ServerTest
         }
     }
 
+    /// <summary>
+    /// A call made on a reader beside the busy writer leaves the writer what it writes, here HP counted up over five
+    /// minutes. It is kept in the writer's turn, unless another call changed that row meanwhile, here spending the HP:
+    /// then the call is made again, and the HP spent is not given back.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_call_made_beside_the_writer_keeps_its_writes_unless_their_rows_changed_meanwhile(bool spent)
+    {
+        var me = SignUp();
+        Setup.Edit(player => (player.Hp, player.HpCountedAt) = (0, Clock.GetUtcNow().AddMinutes(-5)), me);
+        using var taken = new ManualResetEventSlim();
+        using var held = new ManualResetEventSlim();
+        var holding = Task.Run(() => Setup.Run(world =>
+        {
+            taken.Set();
+            Assert.True(held.Wait(TimeSpan.FromSeconds(30)));
+            if (spent)
+                (world.Player(me).Hp, world.Player(me).HpCountedAt) = (0, world.Now);
+        }));
+        Task<JsonNode> looking;
+        try
+        {
+            Assert.True(taken.Wait(TimeSpan.FromSeconds(10)));
+            looking = Task.Run(() => Call("user.get_profile"));
+            // Time for the call to be made on a reader and to come to wait for the writer.
+            await Task.Delay(500, TestContext.Current.CancellationToken);
+        }
+        finally
+        {
+            held.Set();
+            await holding;
+        }
+
+        await looking.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        var player = Setup.Player(me);
+        Assert.Equal(spent ? 0 : Math.Min(5, player.HpMax), player.Hp);
+    }
+
     [Fact]
     public void A_question_sees_what_was_changed_in_the_tables_it_names_even_in_a_subquery()
     {

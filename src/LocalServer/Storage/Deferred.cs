@@ -1,0 +1,21 @@
+namespace Wendra.LocalServer.Storage;
+
+/// <summary>
+/// A write that a transaction on a reader left for the writer: the statement, and the row as the transaction found it
+/// (null where it found none), which the writer must still find before it writes.
+/// </summary>
+internal sealed record Deferred(RowMap Map, object?[] Key, object?[]? Expected, string Statement, object?[] Values)
+{
+    /// <summary>Whether the row that <paramref name="found"/> reads by the key is still as it was found.</summary>
+    public bool Holds(Statement found)
+    {
+        try
+        {
+            return found.Next() ? Expected is not null && Map.Stores(found.Row, Expected) : Expected is null;
+        }
+        finally
+        {
+            found.Reset();
+        }
+    }
+}
