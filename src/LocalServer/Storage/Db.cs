@@ -213,15 +213,23 @@ public sealed class Db : IDisposable
     public List<long[]> Integers(FormattableString query)
     {
         Flush(query.Format);
-        var command = Command(query.Format, query.GetArguments());
-        using var reader = command.ExecuteReader();
+        var statement = Command(query.Format, query.GetArguments());
         var rows = new List<long[]>();
-        while (reader.Read())
+        try
         {
-            var row = new long[reader.FieldCount];
-            for (var column = 0; column < row.Length; column++)
-                row[column] = reader.GetInt64(column);
-            rows.Add(row);
+            var row = statement.Row;
+            var columns = raw.sqlite3_column_count(row);
+            while (statement.Next())
+            {
+                var values = new long[columns];
+                for (var column = 0; column < columns; column++)
+                    values[column] = RowValues.Integer(row, column);
+                rows.Add(values);
+            }
+        }
+        finally
+        {
+            statement.Reset();
         }
 
         return rows;
