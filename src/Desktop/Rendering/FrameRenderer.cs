@@ -155,11 +155,13 @@ public sealed class FrameRenderer : IDisposable
     /// </summary>
     private void Rehearse()
     {
-        // A page's side is a power of two, and a picture's own texture seldom is: the rasteriser tells them apart.
-        using var own = new Texture2D(_gpu, 3, 3);
-        var black = new byte[own.Width * own.Height * Raster.BytesPerPixel];
-        own.SetData(0, own.Bounds, black, 0, black.Length);
-        Texture2D[] textures = [_cache.FirstPage(), own];
+        // A page's sides are powers of two, and a picture's own texture may have either, both or neither: the
+        // rasteriser tells each side apart. A caption 293 by 32 held up the title's first frame by 50 ms.
+        Texture2D[] owns = [new(_gpu, 3, 3), new(_gpu, 4, 3), new(_gpu, 3, 4)];
+        var black = new byte[4 * 4 * Raster.BytesPerPixel];
+        foreach (var own in owns)
+            own.SetData(0, own.Bounds, black, 0, own.Width * own.Height * Raster.BytesPerPixel);
+        Texture2D[] textures = [_cache.FirstPage(), .. owns];
         var clip = new Xna.Rectangle(0, 0, 1, 1);
         _batch.Begin();
         foreach (var sampler in Samplers)
@@ -170,6 +172,8 @@ public sealed class FrameRenderer : IDisposable
         }
 
         _batch.Flush();
+        foreach (var own in owns)
+            own.Dispose();
         _gpu.Clear(Xna.Color.Black);
     }
 
