@@ -195,9 +195,15 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>A frame without borders is one whole picture, which stretches like any other.</summary>
     private static bool IsSlice(in DrawQuad quad) => quad.Source is SlicedRenderer && quad.Region != Rect.Unit;
 
-    /// <summary>Puts an upright quad on whole pixels, where its raster shows without being resampled.</summary>
-    private static Matrix3x2 Snap(in DrawQuad quad, in Matrix3x2 place, Raster raster, ref Rect region)
+    /// <summary>
+    /// Puts an upright quad on whole pixels, where its raster shows without being resampled; tells whether it put a
+    /// caption or a whole picture there texel for pixel. What a roaming camera sees is left where it is, even where
+    /// that falls on whole pixels.
+    /// </summary>
+    private static Matrix3x2 Snap(in DrawQuad quad, in Matrix3x2 place, Raster raster, ref Rect region,
+        out bool onPixels)
     {
+        onPixels = false;
         var size = new Vector2(place.M11, place.M22);
         var exact = Vector2.CopySign(raster.Size * quad.Region.Size, size);
 
@@ -207,7 +213,10 @@ public sealed class FrameRenderer : IDisposable
             return place;
 
         if (!isSlice && quad.Texture is (TextTexture or { Caption: not null }))
+        {
+            onPixels = true;
             return Matrix3x2.CreateScale(exact) with { Translation = Vector2.Round(place.Translation) };
+        }
 
         // What a roaming camera sees must glide as one.
         var stage = quad.Source.Stage;
@@ -222,6 +231,7 @@ public sealed class FrameRenderer : IDisposable
         {
             size = Vector2.MaxMagnitude(size, exact);
             region = Rect.Between(Vector2.Zero, size / exact);
+            onPixels = true;
         }
 
         return Matrix3x2.CreateScale(size) with { Translation = corner };
@@ -234,6 +244,16 @@ public sealed class FrameRenderer : IDisposable
         QuadStyle.PointFilter | QuadStyle.Tiled => SamplerState.PointWrap,
         _ => SamplerState.LinearClamp,
     };
+
+    /// <summary>Whether an upright quad on whole pixels shows its raster texel for pixel.</summary>
+    private static bool IsPixelForPixel(in Matrix3x2 place, Rect region, Vector2 rasterSize)
+    {
+        if (place.M12 != 0 || place.M21 != 0 || place.Translation != Vector2.Round(place.Translation))
+            return false;
+        var first = region.Min * rasterSize;
+        return Vector2.Abs(new Vector2(place.M11, place.M22)) == region.Size * rasterSize
+            && first == Vector2.Round(first);
+    }
 
     /// <summary>Null for a quad that covers nothing.</summary>
     private Raster? RasterOf(in DrawQuad quad, in Letterbox box)
@@ -286,10 +306,10 @@ public sealed class FrameRenderer : IDisposable
     private void Draw(in DrawQuad quad, Raster raster, in Letterbox box)
     {
         var (pixels, area) = quad.Style.HasFlag(QuadStyle.Tiled) ? (raster.Pixels, Rect.Unit) : raster.Placed;
-        var state = new BatchState(pixels, SamplerOf(quad.Style), box.Pixels(quad.Clip));
         var region = quad.Region;
-        var place = Snap(quad, quad.Transform * box.ToWindow, raster, ref region);
-        _batch.Add(state, place, region, quad.Tint, area);
+        var place = Snap(quad, quad.Transform * box.ToWindow, raster, ref region, out var onPixels);
+        var state = new BatchState(pixels, SamplerOf(quad.Style), box.Pixels(quad.Clip));
+        _batch.Add(state, place, region, quad.Tint, area, onPixels && IsPixelForPixel(place, region, raster.Size));
     }
 
     /// <summary>A feed moves on at every frame, so its pixels are never matched to the window's.</summary>
