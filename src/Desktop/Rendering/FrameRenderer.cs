@@ -167,8 +167,14 @@ public sealed class FrameRenderer : IDisposable
         foreach (var sampler in Samplers)
         {
             foreach (var pixels in textures)
-                _batch.Add(new BatchState(pixels, sampler, clip), Matrix3x2.Identity, Rect.Unit, Color.Clear,
-                    Rect.Unit);
+            {
+                foreach (var isOpaque in (bool[])[false, true])
+                {
+                    _batch.Add(new BatchState(pixels, sampler, clip), Matrix3x2.Identity, Rect.Unit, Color.White,
+                        Rect.Unit, isOpaque: isOpaque);
+                    _batch.Flush();
+                }
+            }
         }
 
         _batch.Flush();
@@ -309,7 +315,8 @@ public sealed class FrameRenderer : IDisposable
         var region = quad.Region;
         var place = Snap(quad, quad.Transform * box.ToWindow, raster, ref region, out var onPixels);
         var state = new BatchState(pixels, SamplerOf(quad.Style), box.Pixels(quad.Clip));
-        _batch.Add(state, place, region, quad.Tint, area, onPixels && IsPixelForPixel(place, region, raster.Size));
+        var isOnPixels = onPixels && IsPixelForPixel(place, region, raster.Size);
+        _batch.Add(state, place, region, quad.Tint, area, isOnPixels, raster.IsOpaque);
     }
 
     /// <summary>A feed moves on at every frame, so its pixels are never matched to the window's.</summary>
