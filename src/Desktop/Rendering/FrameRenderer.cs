@@ -148,10 +148,10 @@ public sealed class FrameRenderer : IDisposable
     }
 
     /// <summary>
-    /// Makes the first page, and draws a clear quad from each kind of texture with each sampler before clearing the
-    /// screen: the software rasteriser builds the code for each way of drawing when it first meets it, and a page
-    /// takes 10-20 ms to be made. Both held up the launch's first frame, the emblem's, by 50-100 ms. The window makes
-    /// its renderer while the local server starts.
+    /// Makes the first page, and draws a quad from each kind of texture with each sampler, blended and not, before
+    /// clearing the screen: the software rasteriser builds the code for each way of drawing when it first meets it
+    /// (and keeps it on disk for later launches), and a page takes 10-20 ms to be made. Both held up the launch's
+    /// first frame, the emblem's, by 50-100 ms. The window makes its renderer while the local server starts.
     /// </summary>
     private void Rehearse()
     {
@@ -177,7 +177,6 @@ public sealed class FrameRenderer : IDisposable
             }
         }
 
-        _batch.Flush();
         foreach (var own in owns)
             own.Dispose();
         _gpu.Clear(Xna.Color.Black);
