@@ -148,10 +148,10 @@ public sealed class FrameRenderer : IDisposable
     }
 
     /// <summary>
-    /// Makes the first page, and draws a quad from each kind of texture with each sampler, blended and not, before
-    /// clearing the screen: the software rasteriser builds the code for each way of drawing when it first meets it
-    /// (and keeps it on disk for later launches), and a page takes 10-20 ms to be made. Both held up the launch's
-    /// first frame, the emblem's, by 50-100 ms. The window makes its renderer while the local server starts.
+    /// Makes the first page, and draws a clear quad from each kind of texture with each sampler before clearing the
+    /// screen: the software rasteriser builds the code for each way of drawing when it first meets it (and keeps it
+    /// on disk for later launches), and a page takes 10-20 ms to be made. Both held up the launch's first frame, the
+    /// emblem's, by 50-100 ms. The window makes its renderer while the local server starts.
     /// </summary>
     private void Rehearse()
     {
@@ -167,16 +167,11 @@ public sealed class FrameRenderer : IDisposable
         foreach (var sampler in Samplers)
         {
             foreach (var pixels in textures)
-            {
-                foreach (var isOpaque in (bool[])[false, true])
-                {
-                    _batch.Add(new BatchState(pixels, sampler, clip), Matrix3x2.Identity, Rect.Unit, Color.White,
-                        Rect.Unit, isOpaque: isOpaque);
-                    _batch.Flush();
-                }
-            }
+                _batch.Add(new BatchState(pixels, sampler, clip), Matrix3x2.Identity, Rect.Unit, Color.Clear,
+                    Rect.Unit);
         }
 
+        _batch.Flush();
         foreach (var own in owns)
             own.Dispose();
         _gpu.Clear(Xna.Color.Black);
@@ -314,8 +309,7 @@ public sealed class FrameRenderer : IDisposable
         var region = quad.Region;
         var place = Snap(quad, quad.Transform * box.ToWindow, raster, ref region, out var onPixels);
         var state = new BatchState(pixels, SamplerOf(quad.Style), box.Pixels(quad.Clip));
-        var isOnPixels = onPixels && IsPixelForPixel(place, region, raster.Size);
-        _batch.Add(state, place, region, quad.Tint, area, isOnPixels, raster.IsOpaque);
+        _batch.Add(state, place, region, quad.Tint, area, onPixels && IsPixelForPixel(place, region, raster.Size));
     }
 
     /// <summary>A feed moves on at every frame, so its pixels are never matched to the window's.</summary>

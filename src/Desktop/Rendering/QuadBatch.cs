@@ -21,7 +21,6 @@ internal sealed class QuadBatch(GraphicsDevice gpu) : IDisposable
     private BatchState _state;
     private int _count;
     private bool _isOnPixels;
-    private bool _isOpaque;
 
     /// <summary>The calls made since the last <see cref="Begin"/>.</summary>
     public int Calls { get; private set; }
@@ -44,18 +43,13 @@ internal sealed class QuadBatch(GraphicsDevice gpu) : IDisposable
     /// texel, which is the colour that a bilinear filter weighs alone there, for half the software rasteriser's work;
     /// the quads are not split into more calls for it.
     /// </param>
-    /// <param name="isOpaque">
-    /// Whether every texel that it reads covers wholly. A call whose quads all do, untinted by any transparency,
-    /// writes its colours without blending them over what was there, which comes to the same colours.
-    /// </param>
     public void Add(in BatchState wanted, in Matrix3x2 place, Rect region, Color tint, Rect area,
-        bool isOnPixels = false, bool isOpaque = false)
+        bool isOnPixels = false)
     {
         if (_count == Capacity || wanted != _state)
             Flush();
         _state = wanted;
         _isOnPixels = (_count == 0 || _isOnPixels) && isOnPixels;
-        _isOpaque = (_count == 0 || _isOpaque) && isOpaque && tint.A >= 1;
 
         var alpha = Math.Min(tint.A, 1);
         var premultiplied = new Xna.Color(tint.R * alpha, tint.G * alpha, tint.B * alpha, alpha);
@@ -80,7 +74,6 @@ internal sealed class QuadBatch(GraphicsDevice gpu) : IDisposable
         Calls++;
         gpu.Textures[0] = _state.Pixels;
         gpu.SamplerStates[0] = _isOnPixels ? Nearest(_state.Sampler) : _state.Sampler;
-        gpu.BlendState = _isOpaque ? BlendState.Opaque : BlendState.AlphaBlend;
         gpu.ScissorRectangle = _state.Clip;
         gpu.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _count * 4, Indices, 0, _count * 2);
         _count = 0;

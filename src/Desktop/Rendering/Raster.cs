@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using SkiaSharp;
 using Texture = Wendra.Engine.Drawing.Texture;
@@ -79,9 +78,6 @@ internal sealed class Raster : IDisposable
     }
 
     public bool IsPainted => _painting.Task.IsCompleted;
-
-    /// <summary>Whether every pixel painted covers what lies under it wholly; known once painted.</summary>
-    public bool IsOpaque { get; private set; }
     public float Density => _density;
     public long LastUsed { get; set; }
 
@@ -154,9 +150,7 @@ internal sealed class Raster : IDisposable
             return;
         try
         {
-            var painted = Paint(_texture, _density, _gray);
-            IsOpaque = CoversWholly(painted.GetPixelSpan());
-            _painting.SetResult(painted);
+            _painting.SetResult(Paint(_texture, _density, _gray));
         }
         catch (Exception error)
         {
@@ -178,18 +172,6 @@ internal sealed class Raster : IDisposable
         var size = texture.PixelsAt(density);
         var mostBands = texture is ImageTexture ? 1 : Environment.ProcessorCount;
         return Math.Clamp((int)(size.X * size.Y / BandPixels), 1, mostBands);
-    }
-
-    private static bool CoversWholly(ReadOnlySpan<byte> rgba)
-    {
-        const uint Alpha = 0xFF000000;
-        foreach (var pixel in MemoryMarshal.Cast<byte, uint>(rgba))
-        {
-            if ((pixel & Alpha) != Alpha)
-                return false;
-        }
-
-        return true;
     }
 
     private static void Desaturate(Span<byte> rgba)

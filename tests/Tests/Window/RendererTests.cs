@@ -35,31 +35,6 @@ public sealed class RendererTests : StageTest
     }
 
     [DisplayFact]
-    public void Only_what_covers_wholly_is_written_without_blending_over_what_lies_under()
-    {
-        // Each in a clip of its own, so that a call of its own draws it over the red.
-        var under = Put(new SolidTexture("red", Vector2.One, Color.Red), 0, 80);
-        under.Owner.Position = new Vector3(0, 0, 1);
-        QuadRenderer Over(Texture texture, float x)
-        {
-            var quad = Put(texture, x, 20);
-            quad.Owner.SetParent(new SceneObject("clip").Add(
-                new ClipArea { Center = new Vector2(x, 0), Size = new Vector2(20, 20) }).Owner);
-            return quad;
-        }
-
-        Over(new TopHalf(), -20);
-        Over(SolidTexture.White, 20).Color = Color.White.WithAlpha(0.5f);
-
-        var frame = Stage.Draw();
-        using var image = Screenshots.Render(renderer => renderer.Capture(frame, 400, 400), Faults.Add);
-        using var pixels = SKBitmap.FromImage(image);
-        Assert.Equal((SKColors.Red, SKColors.Lime), (pixels.GetPixel(160, 185), pixels.GetPixel(160, 215)));
-        var halfWhite = pixels.GetPixel(240, 200);
-        Assert.Equal((255, true), (halfWhite.Red, halfWhite.Green is >= 126 and <= 129));
-    }
-
-    [DisplayFact]
     public void A_picture_of_many_bands_of_rows_reaches_the_pixels_row_for_row()
     {
         // 200 pixels square: a band of its rows goes to the GPU at a time, three bands in all.
@@ -863,16 +838,6 @@ public sealed class RendererTests : StageTest
             canvas.DrawColor(SKColors.Blue);
             canvas.ClipRect(SKRect.Create(Width, Height / 2));
             canvas.DrawColor(SKColors.Red);
-        }
-    }
-
-    /// <summary>Clear above green.</summary>
-    private sealed class TopHalf() : Texture("top half", new Vector2(10))
-    {
-        public override void Paint(SKCanvas canvas)
-        {
-            canvas.ClipRect(SKRect.Create(0, Height / 2, Width, Height / 2));
-            canvas.DrawColor(SKColors.Lime);
         }
     }
 
