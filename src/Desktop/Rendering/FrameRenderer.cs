@@ -152,17 +152,19 @@ public sealed class FrameRenderer : IDisposable
 
     /// <summary>
     /// Makes the first page, and draws a clear quad from each kind of texture with each sampler before clearing the
-    /// screen: the software rasteriser builds the code for each way of drawing when it first meets it, and a page
-    /// takes 10-20 ms to be made. Both held up the launch's first frame, the emblem's, by 50-100 ms. The window makes
-    /// its renderer while the local server starts.
+    /// screen: the software rasteriser builds the code for each way of drawing when it first meets it (and keeps it
+    /// on disk for later launches), and a page takes 10-20 ms to be made. Both held up the launch's first frame, the
+    /// emblem's, by 50-100 ms. The window makes its renderer while the local server starts.
     /// </summary>
     private void Rehearse()
     {
-        // A page's side is a power of two, and a picture's own texture seldom is: the rasteriser tells them apart.
-        using var own = new Texture2D(_gpu, 3, 3);
-        var black = new byte[own.Width * own.Height * Raster.BytesPerPixel];
-        own.SetData(0, own.Bounds, black, 0, black.Length);
-        Texture2D[] textures = [_cache.FirstPage(), own];
+        // A page's sides are powers of two, and a picture's own texture may have either, both or neither: the
+        // rasteriser tells each side apart. A caption 293 by 32 held up the title's first frame by 50 ms.
+        Texture2D[] owns = [new(_gpu, 3, 3), new(_gpu, 4, 3), new(_gpu, 3, 4)];
+        var black = new byte[4 * 4 * Raster.BytesPerPixel];
+        foreach (var own in owns)
+            own.SetData(0, own.Bounds, black, 0, own.Width * own.Height * Raster.BytesPerPixel);
+        Texture2D[] textures = [_cache.FirstPage(), .. owns];
         var clip = new Xna.Rectangle(0, 0, 1, 1);
         _batch.Begin();
         foreach (var sampler in Samplers)
@@ -173,6 +175,8 @@ public sealed class FrameRenderer : IDisposable
         }
 
         _batch.Flush();
+        foreach (var own in owns)
+            own.Dispose();
         _gpu.Clear(Xna.Color.Black);
     }
 
@@ -194,9 +198,15 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>A frame without borders is one whole picture, which stretches like any other.</summary>
     private static bool IsSlice(in DrawQuad quad) => quad.Source is SlicedRenderer && quad.Region != Rect.Unit;
 
-    /// <summary>Puts an upright quad on whole pixels, where its raster shows without being resampled.</summary>
-    private static Matrix3x2 Snap(in DrawQuad quad, in Matrix3x2 place, Raster raster, ref Rect region)
+    /// <summary>
+    /// Puts an upright quad on whole pixels, where its raster shows without being resampled; tells whether it put a
+    /// caption or a whole picture there texel for pixel. What a roaming camera sees is left where it is, even where
+    /// that falls on whole pixels.
+    /// </summary>
+    private static Matrix3x2 Snap(in DrawQuad quad, in Matrix3x2 place, Raster raster, ref Rect region,
+        out bool onPixels)
     {
+        onPixels = false;
         var size = new Vector2(place.M11, place.M22);
         var exact = Vector2.CopySign(raster.Size * quad.Region.Size, size);
 
@@ -206,7 +216,10 @@ public sealed class FrameRenderer : IDisposable
             return place;
 
         if (!isSlice && quad.Texture is (TextTexture or { Caption: not null }))
+        {
+            onPixels = true;
             return Matrix3x2.CreateScale(exact) with { Translation = Vector2.Round(place.Translation) };
+        }
 
         // What a roaming camera sees must glide as one.
         var stage = quad.Source.Stage;
@@ -221,6 +234,7 @@ public sealed class FrameRenderer : IDisposable
         {
             size = Vector2.MaxMagnitude(size, exact);
             region = Rect.Between(Vector2.Zero, size / exact);
+            onPixels = true;
         }
 
         return Matrix3x2.CreateScale(size) with { Translation = corner };
@@ -233,6 +247,16 @@ public sealed class FrameRenderer : IDisposable
         QuadStyle.PointFilter | QuadStyle.Tiled => SamplerState.PointWrap,
         _ => SamplerState.LinearClamp,
     };
+
+    /// <summary>Whether an upright quad on whole pixels shows its raster texel for pixel.</summary>
+    private static bool IsPixelForPixel(in Matrix3x2 place, Rect region, Vector2 rasterSize)
+    {
+        if (place.M12 != 0 || place.M21 != 0 || place.Translation != Vector2.Round(place.Translation))
+            return false;
+        var first = region.Min * rasterSize;
+        return Vector2.Abs(new Vector2(place.M11, place.M22)) == region.Size * rasterSize
+            && first == Vector2.Round(first);
+    }
 
     /// <summary>Null for a quad that covers nothing.</summary>
     private Raster? RasterOf(in DrawQuad quad, in Letterbox box)
@@ -293,10 +317,10 @@ public sealed class FrameRenderer : IDisposable
     private void Draw(in DrawQuad quad, Raster raster, in Letterbox box)
     {
         var (pixels, area) = quad.Style.HasFlag(QuadStyle.Tiled) ? (raster.Pixels, Rect.Unit) : raster.Placed;
-        var state = new BatchState(pixels, SamplerOf(quad.Style), box.Pixels(quad.Clip));
         var region = quad.Region;
-        var place = Snap(quad, quad.Transform * box.ToWindow, raster, ref region);
-        _batch.Add(state, place, region, quad.Tint, area);
+        var place = Snap(quad, quad.Transform * box.ToWindow, raster, ref region, out var onPixels);
+        var state = new BatchState(pixels, SamplerOf(quad.Style), box.Pixels(quad.Clip));
+        _batch.Add(state, place, region, quad.Tint, area, onPixels && IsPixelForPixel(place, region, raster.Size));
     }
 
     /// <summary>A feed moves on at every frame, so its pixels are never matched to the window's.</summary>

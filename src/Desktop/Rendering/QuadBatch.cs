@@ -20,6 +20,7 @@ internal sealed class QuadBatch(GraphicsDevice gpu) : IDisposable
     private readonly RasterizerState _clipping = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private BatchState _state;
     private int _count;
+    private bool _isOnPixels;
 
     /// <summary>The calls made since the last <see cref="Begin"/>.</summary>
     public int Calls { get; private set; }
@@ -37,11 +38,18 @@ internal sealed class QuadBatch(GraphicsDevice gpu) : IDisposable
     /// Adds a quad, given the transform of the unit square into window pixels, the part of its picture that it shows
     /// (y up) and where the picture lies in the texture (texture coordinates, y down).
     /// </summary>
-    public void Add(in BatchState wanted, in Matrix3x2 place, Rect region, Color tint, Rect area)
+    /// <param name="isOnPixels">
+    /// Whether each of its pixels' centres falls on a texel's centre. A call whose quads all do reads the nearest
+    /// texel, which is the colour that a bilinear filter weighs alone there, for half the software rasteriser's work;
+    /// the quads are not split into more calls for it.
+    /// </param>
+    public void Add(in BatchState wanted, in Matrix3x2 place, Rect region, Color tint, Rect area,
+        bool isOnPixels = false)
     {
         if (_count == Capacity || wanted != _state)
             Flush();
         _state = wanted;
+        _isOnPixels = (_count == 0 || _isOnPixels) && isOnPixels;
 
         var alpha = Math.Min(tint.A, 1);
         var premultiplied = new Xna.Color(tint.R * alpha, tint.G * alpha, tint.B * alpha, alpha);
@@ -65,11 +73,16 @@ internal sealed class QuadBatch(GraphicsDevice gpu) : IDisposable
             return;
         Calls++;
         gpu.Textures[0] = _state.Pixels;
-        gpu.SamplerStates[0] = _state.Sampler;
+        gpu.SamplerStates[0] = _isOnPixels ? Nearest(_state.Sampler) : _state.Sampler;
         gpu.ScissorRectangle = _state.Clip;
         gpu.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _count * 4, Indices, 0, _count * 2);
         _count = 0;
     }
+
+    private static SamplerState Nearest(SamplerState sampler) =>
+        sampler == SamplerState.LinearWrap ? SamplerState.PointWrap
+        : sampler == SamplerState.LinearClamp ? SamplerState.PointClamp
+        : sampler;
 
     public void Dispose()
     {
