@@ -9,6 +9,12 @@ internal static class TopicListCalls
 {
     private const string Latest = "replied_at DESC, id DESC", Earliest = "replied_at, id";
 
+    /// <summary>
+    /// Threads read one by one for a piece of the words cost about as much as this share of the board's index of folded
+    /// texts read whole: a piece held by more is not used.
+    /// </summary>
+    private const int PiecesCounted = 5000;
+
     [Api]
     private static TopicListAnswer List(Call call, TopicListRequest request)
     {
@@ -64,7 +70,15 @@ internal static class TopicListCalls
     private static FormattableString Search(Call call, TopicListRequest request)
     {
         var viewer = call.Player;
-        List<FormattableString> parts = [$"owner_id = {Topic.CommonBoard}"];
+        var words = request.Text is { Length: > 0 } text ? TextFold.Fold(text) : null;
+        var holding = words is { Length: > 0 } ? Holding(call, words) : null;
+        // Threads found by the pieces of the words are read by their ids: no other index of the board may lead.
+        var byPieces = holding is not null;
+        List<FormattableString> parts = [];
+        if (byPieces)
+            parts.Add($"+owner_id = {Topic.CommonBoard}");
+        else
+            parts.Add($"owner_id = {Topic.CommonBoard}");
         if (request.Related == TopicListRequest.OwnThreads)
             parts.Add($"writer_id = {viewer.Id}");
         if (request.Code is { Length: > 0 } code)
@@ -75,12 +89,44 @@ internal static class TopicListCalls
                 && writer.ToString(CultureInfo.InvariantCulture) == code;
             parts.Add($"writer_id = {(named ? writer : Topic.NoWriter)}");
         }
-        if (request.Genre is { } genre and >= 0)
-            parts.Add($"genre = {genre}");
-        if (request.Text is { Length: > 0 } words)
-            parts.Add($"status = 0 AND instr(folded, {TextFold.Fold(words)}) > 0");
+        if (request.Genre is { } genre and >= 0 && byPieces)
+            parts.Add($"+genre = {genre}");
+        else if (request.Genre is { } anyGenre and >= 0)
+            parts.Add($"genre = {anyGenre}");
+        if (words is not null && byPieces)
+            parts.AddRange([$"+status = 0 AND instr(folded, {words}) > 0", holding!]);
+        else if (words is not null)
+            parts.Add($"status = 0 AND instr(folded, {words}) > 0");
         return Conditions.All(parts);
     }
+
+    /// <summary>
+    /// The threads that hold the rarest piece of the words (<see cref="TextPieces"/>), among which the words are then
+    /// looked for, so that the count and the page read as many threads as hold that piece. Null where even the rarest
+    /// is held by many: reading the index of every folded text then costs less than reading each of them.
+    /// </summary>
+    private static FormattableString? Holding(Call call, string words)
+    {
+        var pairs = TextPieces.PairsOf(words);
+        if (pairs.Count == 0)
+        {
+            if (TextPieces.After(words) is not { } after || Counted(call, $"""
+                    SELECT 1 FROM board_topics_pieces WHERE piece >= {words} AND piece < {after} LIMIT {PiecesCounted}
+                    """) >= PiecesCounted)
+                return null;
+            return $"id IN (SELECT topic_id FROM board_topics_pieces WHERE piece >= {words} AND piece < {after})";
+        }
+
+        var (rarest, held) = pairs.Select(pair => (Pair: pair, Held: Counted(call, $"""
+            SELECT 1 FROM board_topics_pieces WHERE piece = {pair} LIMIT {PiecesCounted}
+            """))).MinBy(pair => pair.Held);
+        if (held >= PiecesCounted)
+            return null;
+        return $"id IN (SELECT topic_id FROM board_topics_pieces WHERE piece = {rarest})";
+    }
+
+    private static long Counted(Call call, FormattableString rows) =>
+        call.Db.Number(Conditions.Then($"SELECT COUNT(*) FROM (", Conditions.Then(rows, $")")));
 
     /// <summary>
     /// One page of the threads that match, counted from 0, with their writers. The database counts and pages them: a

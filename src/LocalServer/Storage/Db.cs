@@ -271,8 +271,8 @@ public sealed class Db : IDisposable
 
     /// <summary>
     /// Saves what has changed in the tables that a statement names, before it runs: only those can it read, as the
-    /// schema has no views and no triggers. A transaction may hold thousands of rows, and a call that goes through
-    /// them asks a question for each.
+    /// schema has no views, and the name of a table that triggers keep begins with that of the table they follow. A
+    /// transaction may hold thousands of rows, and a call that goes through them asks a question for each.
     /// </summary>
     private void Flush(string statement)
     {
