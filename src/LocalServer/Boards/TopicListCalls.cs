@@ -10,10 +10,14 @@ internal static class TopicListCalls
     private const string Latest = "replied_at DESC, id DESC", Earliest = "replied_at, id";
 
     /// <summary>
-    /// Threads read one by one for a piece of the words cost about as much as this share of the board's index of folded
-    /// texts read whole: a piece held by more is not used.
+    /// A thread read by its id for a piece of the words costs about as much as reading this many entries of the index
+    /// of folded texts, where the board's threads lie side by side: a piece held by more than that share of the threads
+    /// ever opened is not used, so that a search costs no more than so many times what its matches cost.
     /// </summary>
-    private const int PiecesCounted = 5000;
+    private const int EntriesPerThreadRead = 40;
+
+    /// <summary>So many threads are read by their ids in a moment, however small the board.</summary>
+    private const int FewThreads = 1000;
 
     [Api]
     private static TopicListAnswer List(Call call, TopicListRequest request)
@@ -103,24 +107,25 @@ internal static class TopicListCalls
     /// <summary>
     /// The threads that hold the rarest piece of the words (<see cref="TextPieces"/>), among which the words are then
     /// looked for, so that the count and the page read as many threads as hold that piece. Null where even the rarest
-    /// is held by many: reading the index of every folded text then costs less than reading each of them.
+    /// is held by a large share of the board: reading the index of every folded text then costs less.
     /// </summary>
     private static FormattableString? Holding(Call call, string words)
     {
+        var most = Math.Max(FewThreads, call.Db.Number($"SELECT MAX(id) FROM board_topics") / EntriesPerThreadRead);
         var pairs = TextPieces.PairsOf(words);
         if (pairs.Count == 0)
         {
             if (TextPieces.After(words) is not { } after || Counted(call, $"""
-                    SELECT 1 FROM board_topics_pieces WHERE piece >= {words} AND piece < {after} LIMIT {PiecesCounted}
-                    """) >= PiecesCounted)
+                    SELECT 1 FROM board_topics_pieces WHERE piece >= {words} AND piece < {after} LIMIT {most}
+                    """) >= most)
                 return null;
             return $"id IN (SELECT topic_id FROM board_topics_pieces WHERE piece >= {words} AND piece < {after})";
         }
 
         var (rarest, held) = pairs.Select(pair => (Pair: pair, Held: Counted(call, $"""
-            SELECT 1 FROM board_topics_pieces WHERE piece = {pair} LIMIT {PiecesCounted}
+            SELECT 1 FROM board_topics_pieces WHERE piece = {pair} LIMIT {most}
             """))).MinBy(pair => pair.Held);
-        if (held >= PiecesCounted)
+        if (held >= most)
             return null;
         return $"id IN (SELECT topic_id FROM board_topics_pieces WHERE piece = {rarest})";
     }
