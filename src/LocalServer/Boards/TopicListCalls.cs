@@ -115,23 +115,19 @@ internal static class TopicListCalls
         var pairs = TextPieces.PairsOf(words);
         if (pairs.Count == 0)
         {
-            if (TextPieces.After(words) is not { } after || Counted(call, $"""
-                    SELECT 1 FROM board_topics_pieces WHERE piece >= {words} AND piece < {after} LIMIT {most}
+            if (TextPieces.After(words) is not { } after || call.Db.Number($"""
+                    SELECT SUM(threads) FROM board_topics_pieces_held WHERE piece >= {words} AND piece < {after}
                     """) >= most)
                 return null;
             return $"id IN (SELECT topic_id FROM board_topics_pieces WHERE piece >= {words} AND piece < {after})";
         }
 
-        var (rarest, held) = pairs.Select(pair => (Pair: pair, Held: Counted(call, $"""
-            SELECT 1 FROM board_topics_pieces WHERE piece = {pair} LIMIT {most}
-            """))).MinBy(pair => pair.Held);
+        var (rarest, held) = pairs.Select(pair => (Pair: pair, Held: call.Db.Number(
+            $"SELECT threads FROM board_topics_pieces_held WHERE piece = {pair}"))).MinBy(pair => pair.Held);
         if (held >= most)
             return null;
         return $"id IN (SELECT topic_id FROM board_topics_pieces WHERE piece = {rarest})";
     }
-
-    private static long Counted(Call call, FormattableString rows) =>
-        call.Db.Number(Conditions.Then($"SELECT COUNT(*) FROM (", Conditions.Then(rows, $")")));
 
     /// <summary>
     /// One page of the threads that match, counted from 0, with their writers. The database counts and pages them: a

@@ -225,6 +225,7 @@ public sealed class BoardTests : ServerTest
                 DROP TRIGGER board_topics_pieces_removed;
                 DROP TRIGGER board_topics_pieces_changed;
                 DROP TABLE board_topics_pieces;
+                DROP TABLE board_topics_pieces_held;
                 DELETE FROM schema_steps WHERE name = 'board_topics.4.sql';
                 DROP INDEX board_topics_in_genre;
                 DROP INDEX board_topics_of_common_writer;
@@ -281,6 +282,7 @@ public sealed class BoardTests : ServerTest
             using var before = saved.CreateCommand();
             before.CommandText = """
                 DROP TABLE board_topics_pieces;
+                DROP TABLE board_topics_pieces_held;
                 DROP TRIGGER board_topics_pieces_added;
                 DROP TRIGGER board_topics_pieces_removed;
                 DROP TRIGGER board_topics_pieces_changed;
