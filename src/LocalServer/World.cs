@@ -83,6 +83,15 @@ public sealed class World
         return inventory;
     }
 
+    /// <summary>A mark of the rows that the transaction holds so far, for <see cref="LetGoSince"/>.</summary>
+    internal long Mark => Db.Held;
+
+    /// <summary>
+    /// Lets go of the rows read or added since the mark, once what changed in them is saved, but the players and
+    /// their possessions: the moves keep their players in lists, and the world the inventories it has made.
+    /// </summary>
+    internal void LetGoSince(long mark) => Db.LetGo(mark, typeof(Player), typeof(Possession));
+
     private static KeyNotFoundException Unknown(int id) => new($"No player has the id {id}.");
 
     /// <summary>The same transaction as it would have been at an earlier moment, for what is done belatedly.</summary>

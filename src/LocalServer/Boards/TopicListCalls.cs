@@ -9,6 +9,16 @@ internal static class TopicListCalls
 {
     private const string Latest = "replied_at DESC, id DESC", Earliest = "replied_at, id";
 
+    /// <summary>
+    /// A thread read by its id for a piece of the words costs about as much as reading this many entries of the index
+    /// of folded texts, where the board's threads lie side by side: a piece held by more than that share of the threads
+    /// ever opened is not used, so that a search costs no more than so many times what its matches cost.
+    /// </summary>
+    private const int EntriesPerThreadRead = 40;
+
+    /// <summary>So many threads are read by their ids in a moment, however small the board.</summary>
+    private const int FewThreads = 1000;
+
     [Api]
     private static TopicListAnswer List(Call call, TopicListRequest request)
     {
@@ -64,7 +74,15 @@ internal static class TopicListCalls
     private static FormattableString Search(Call call, TopicListRequest request)
     {
         var viewer = call.Player;
-        List<FormattableString> parts = [$"owner_id = {Topic.CommonBoard}"];
+        var words = request.Text is { Length: > 0 } text ? TextFold.Fold(text) : null;
+        var holding = words is { Length: > 0 } ? Holding(call, words) : null;
+        // Threads found by the pieces of the words are read by their ids: no other index of the board may lead.
+        var byPieces = holding is not null;
+        List<FormattableString> parts = [];
+        if (byPieces)
+            parts.Add($"+owner_id = {Topic.CommonBoard}");
+        else
+            parts.Add($"owner_id = {Topic.CommonBoard}");
         if (request.Related == TopicListRequest.OwnThreads)
             parts.Add($"writer_id = {viewer.Id}");
         if (request.Code is { Length: > 0 } code)
@@ -75,11 +93,40 @@ internal static class TopicListCalls
                 && writer.ToString(CultureInfo.InvariantCulture) == code;
             parts.Add($"writer_id = {(named ? writer : Topic.NoWriter)}");
         }
-        if (request.Genre is { } genre and >= 0)
-            parts.Add($"genre = {genre}");
-        if (request.Text is { Length: > 0 } words)
-            parts.Add($"status = 0 AND instr(folded, {TextFold.Fold(words)}) > 0");
+        if (request.Genre is { } genre and >= 0 && byPieces)
+            parts.Add($"+genre = {genre}");
+        else if (request.Genre is { } anyGenre and >= 0)
+            parts.Add($"genre = {anyGenre}");
+        if (words is not null && byPieces)
+            parts.AddRange([$"+status = 0 AND instr(folded, {words}) > 0", holding!]);
+        else if (words is not null)
+            parts.Add($"status = 0 AND instr(folded, {words}) > 0");
         return Conditions.All(parts);
+    }
+
+    /// <summary>
+    /// The threads that hold the rarest piece of the words (<see cref="TextPieces"/>), among which the words are then
+    /// looked for, so that the count and the page read as many threads as hold that piece. Null where even the rarest
+    /// is held by a large share of the board: reading the index of every folded text then costs less.
+    /// </summary>
+    private static FormattableString? Holding(Call call, string words)
+    {
+        var most = Math.Max(FewThreads, call.Db.Number($"SELECT MAX(id) FROM board_topics") / EntriesPerThreadRead);
+        var pairs = TextPieces.PairsOf(words);
+        if (pairs.Count == 0)
+        {
+            if (TextPieces.After(words) is not { } after || call.Db.Number($"""
+                    SELECT SUM(threads) FROM board_topics_pieces_held WHERE piece >= {words} AND piece < {after}
+                    """) >= most)
+                return null;
+            return $"id IN (SELECT topic_id FROM board_topics_pieces WHERE piece >= {words} AND piece < {after})";
+        }
+
+        var (rarest, held) = pairs.Select(pair => (Pair: pair, Held: call.Db.Number(
+            $"SELECT threads FROM board_topics_pieces_held WHERE piece = {pair}"))).MinBy(pair => pair.Held);
+        if (held >= most)
+            return null;
+        return $"id IN (SELECT topic_id FROM board_topics_pieces WHERE piece = {rarest})";
     }
 
     /// <summary>

@@ -46,7 +46,11 @@ public static class Schedule
         ? (long)(mark.EveryHours * 3600)
         : throw new InvalidOperationException($"The move {mark.Name} says not how often it comes.");
 
-    /// <summary>A move that takes a player as well is made for each player in turn.</summary>
+    /// <summary>
+    /// A move that takes a player as well is made for each player in turn, and what a turn read or added is let go
+    /// once it is done: a village's turns would otherwise pile up in the transaction, and each question of a later
+    /// turn would go through them all.
+    /// </summary>
     private static Action<Move> Maker(MethodInfo method)
     {
         if (method.GetParameters().Length == 1)
@@ -55,7 +59,11 @@ public static class Schedule
         return move =>
         {
             foreach (var player in move.Players)
+            {
+                var mark = move.World.Mark;
                 forEach(move, player);
+                move.World.LetGoSince(mark);
+            }
         };
     }
 

@@ -80,6 +80,7 @@ public sealed class Database : IDisposable
             _connection.Open();
             // For the steps of the schema that keep a text folded beside it, as the searches compare words.
             _connection.CreateFunction("fold", (string text) => TextFold.Fold(text), isDeterministic: true);
+            _connection.CreateFunction("pieces", (string folded) => TextPieces.Json(folded), isDeterministic: true);
             CheckIntact();
             using var db = new Db(_connection);
             db.RunScript($"PRAGMA busy_timeout = {BusyMilliseconds}; PRAGMA synchronous = FULL;");

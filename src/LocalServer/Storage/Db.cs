@@ -46,6 +46,12 @@ public sealed class Db : IDisposable
     /// <summary>The tables that the transaction has written to, or left writes for.</summary>
     private readonly HashSet<RowMap> _written = [];
 
+    /// <summary>How many rows the transaction has come to hold, counted as they come.</summary>
+    private long _held;
+
+    /// <summary>The rows of each table in the order in which they came, for the latest to be let go.</summary>
+    private readonly Dictionary<RowMap, List<(long Order, string Identity)>> _arrivals = [];
+
     internal Db(SqliteConnection connection)
     {
         this._connection = connection;
@@ -96,7 +102,7 @@ public sealed class Db : IDisposable
         var key = map.Key(blank);
         if (FindStored<T>(key) is { } stored)
             return stored;
-        RowsOf(map)[Identity(key)] = new Tracked(blank, map.Values(blank)) { IsStored = false };
+        Hold(map, Identity(key), new Tracked(blank, map.Values(blank), _held++) { IsStored = false });
         return blank;
     }
 
@@ -123,7 +129,7 @@ public sealed class Db : IDisposable
         var key = map.Key(row);
         Write(map, key, expected: null, map.Insert, values);
         var identity = Identity(key);
-        RowsOf(map)[identity] = new Tracked(row, values);
+        Hold(map, identity, new Tracked(row, values, _held++));
         _absent.GetValueOrDefault(map)?.Remove(identity);
         return row;
     }
@@ -326,6 +332,36 @@ public sealed class Db : IDisposable
         return _deferred is { Count: > 0 } || raw.sqlite3_total_changes(_connection.Handle) > _writtenBefore;
     }
 
+    /// <summary>A mark of the rows held so far, for <see cref="LetGo"/>.</summary>
+    internal long Held => _held;
+
+    /// <summary>
+    /// Saves what has changed in the rows read or added since <paramref name="mark"/>, and forgets them but those of
+    /// the tables kept: a move made for every player lets go of what each player's turn read or added once the turn
+    /// is done, where every later question on those tables would go through it all. A row let go is read again as
+    /// another object, so nothing may hold one on.
+    /// </summary>
+    internal void LetGo(long mark, params Type[] kept)
+    {
+        var keep = kept.Select(RowMap.Of).ToHashSet();
+        foreach (var (map, arrivals) in _arrivals)
+        {
+            if (keep.Contains(map))
+                continue;
+            var rows = RowsOf(map);
+            while (arrivals.Count > 0 && arrivals[^1].Order >= mark)
+            {
+                var (order, identity) = arrivals[^1];
+                arrivals.RemoveAt(arrivals.Count - 1);
+                // A row removed, or removed and added again, has left its first arrival behind.
+                if (!rows.TryGetValue(identity, out var entry) || entry.Order != order)
+                    continue;
+                Save(map, entry);
+                rows.Remove(identity);
+            }
+        }
+    }
+
     /// <summary>Saves every row read or added that has changed since.</summary>
     internal void Flush()
     {
@@ -335,8 +371,8 @@ public sealed class Db : IDisposable
 
     /// <summary>
     /// Saves what has changed in the tables that a statement names, before it runs: only those can it read, as the
-    /// schema has no views and no triggers. A transaction may hold thousands of rows, and a call that goes through
-    /// them asks a question for each.
+    /// schema has no views, and the name of a table that triggers keep begins with that of the table they follow. A
+    /// transaction may hold thousands of rows, and a call that goes through them asks a question for each.
     /// </summary>
     private void Flush(string statement)
     {
@@ -357,24 +393,36 @@ public sealed class Db : IDisposable
     private void Save(RowMap map, Dictionary<string, Tracked> rows)
     {
         foreach (var entry in rows.Values)
-        {
-            if (map.Holds(entry.Row, entry.Saved))
-                continue;
-            var values = map.Values(entry.Row);
-            if (IsResting(map, entry, values))
-                continue;
-            if (entry.IsStored)
-            {
-                var (update, changed) = map.UpdateOf(entry.Saved, values);
-                Write(map, values[..map.KeyCount], entry.Saved, update, changed);
-            }
-            else
-            {
-                Write(map, values[..map.KeyCount], expected: null, map.Insert, values);
-            }
+            Save(map, entry);
+    }
 
-            (entry.Saved, entry.IsStored) = (values, true);
+    private void Save(RowMap map, Tracked entry)
+    {
+        if (map.Holds(entry.Row, entry.Saved))
+            return;
+        var values = map.Values(entry.Row);
+        if (IsResting(map, entry, values))
+            return;
+        if (entry.IsStored)
+        {
+            var (update, changed) = map.UpdateOf(entry.Saved, values);
+            Write(map, values[..map.KeyCount], entry.Saved, update, changed);
         }
+        else
+        {
+            Write(map, values[..map.KeyCount], expected: null, map.Insert, values);
+        }
+
+        (entry.Saved, entry.IsStored) = (values, true);
+    }
+
+    /// <summary>Holds a row that the transaction has not held before, or holds again after letting it go.</summary>
+    private void Hold(RowMap map, string identity, Tracked entry)
+    {
+        RowsOf(map)[identity] = entry;
+        if (!_arrivals.TryGetValue(map, out var arrivals))
+            _arrivals[map] = arrivals = [];
+        arrivals.Add((entry.Order, identity));
     }
 
     /// <summary>Whether the row differs from what is stored only where it is at rest.</summary>
@@ -428,7 +476,8 @@ public sealed class Db : IDisposable
                 var row = new T();
                 map.Fill(row, record);
                 var identity = Identity(map.Key(row));
-                known.TryAdd(identity, new Tracked(row, map.Values(row)));
+                if (!known.ContainsKey(identity))
+                    Hold(map, identity, new Tracked(row, map.Values(row), _held++));
                 rows.Add((T)known[identity].Row);
             }
         }
@@ -492,9 +541,12 @@ public sealed class Db : IDisposable
         commands.Clear();
     }
 
-    private sealed class Tracked(object row, object?[] saved)
+    private sealed class Tracked(object row, object?[] saved, long order)
     {
         public object Row { get; } = row;
+
+        /// <summary>How many rows the transaction held before this one.</summary>
+        public long Order { get; } = order;
 
         public object?[] Saved { get; set; } = saved;
 

@@ -73,6 +73,7 @@ internal sealed class Readers(string file, int busyMilliseconds) : IDisposable
             {
                 Connection.Open();
                 Connection.CreateFunction("fold", (string text) => TextFold.Fold(text), isDeterministic: true);
+                Connection.CreateFunction("pieces", (string folded) => TextPieces.Json(folded), isDeterministic: true);
                 using var setup = Connection.CreateCommand();
                 // SQLite itself turns back any write that the readers' own check would miss.
                 setup.CommandText = $"PRAGMA busy_timeout = {busyMilliseconds}; PRAGMA query_only = ON;";

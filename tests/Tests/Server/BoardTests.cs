@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Wendra.Engine.Text;
 using Wendra.LocalServer.Boards;
 
 namespace Wendra.Tests.Server;
@@ -218,7 +219,14 @@ public sealed class BoardTests : ServerTest
         {
             saved.Open();
             using var before = saved.CreateCommand();
+            // Nor did such a file keep the pieces of the folded words.
             before.CommandText = """
+                DROP TRIGGER board_topics_pieces_added;
+                DROP TRIGGER board_topics_pieces_removed;
+                DROP TRIGGER board_topics_pieces_changed;
+                DROP TABLE board_topics_pieces;
+                DROP TABLE board_topics_pieces_held;
+                DELETE FROM schema_steps WHERE name = 'board_topics.4.sql';
                 DROP INDEX board_topics_in_genre;
                 DROP INDEX board_topics_of_common_writer;
                 DROP INDEX board_topics_of_writer;
@@ -231,6 +239,63 @@ public sealed class BoardTests : ServerTest
 
         await InitializeAsync();
         Assert.Equal(topic, Call("board.topic_list", new { related = 0, text = "ヒミツ" }).Int("topics.0.idx"));
+    }
+
+    /// <summary>
+    /// The common board's search reads only the threads that hold a piece of the words, and finds what reading every
+    /// thread would: one letter, a text's last, a letter of two characters, the whole text, hiragana for katakana,
+    /// full width for half, and words that no thread holds.
+    /// </summary>
+    [Fact]
+    public void A_search_by_words_finds_what_reading_every_thread_of_the_board_finds()
+    {
+        var me = SignUp();
+        string[] texts = ["ひみつのはなし", "畑の話", "🐱ねこ🐱", "ABCabc", "ありがとう", "あ", "おしらせ"];
+        Setup.Run(world =>
+        {
+            foreach (var text in texts)
+                Topic.Open(world, world.Player(me), null, 1, text, world.Now);
+        });
+        Setup.Run(world => Topic.Open(world, world.Player(me), world.Player(me), 0, "ひみつのにっき", world.Now));
+
+        string[] words = ["し", "シ", "🐱", "ねこ🐱", "ヒミツ", "abc", "ｂｃ", "畑の話", "話", "あ", "ありがとうございます",
+            "みつのは", "ひみつのにっき", "ゐ"];
+        var common = Setup.Run(world => world.Db.Where<Topic>($"owner_id = {Topic.CommonBoard} AND status = 0"));
+        foreach (var word in words)
+        {
+            var folded = TextFold.Fold(word);
+            Assert.Equal(common.Count(topic => topic.Folded.Contains(folded, StringComparison.Ordinal)),
+                Call("board.topic_list", new { related = 0, text = word }).Int("total_results"));
+        }
+        Assert.Equal(1, Call("board.topic_list", new { related = 0, text = "ねこ🐱" }).Int("total_results"));
+    }
+
+    [Fact]
+    public async Task Threads_saved_before_the_board_kept_the_pieces_of_their_words_are_found_by_them()
+    {
+        SignUp();
+        var topic = Call("board.post_topic", new { genre = 1, text = "ひみつのはなし" }).Int("tid");
+        await Host.DisposeAsync();
+        using (var saved = new SqliteConnection($"Data Source={Path.Combine(Folder, "server.db")};Pooling=False"))
+        {
+            saved.Open();
+            using var before = saved.CreateCommand();
+            before.CommandText = """
+                DROP TABLE board_topics_pieces;
+                DROP TABLE board_topics_pieces_held;
+                DROP TRIGGER board_topics_pieces_added;
+                DROP TRIGGER board_topics_pieces_removed;
+                DROP TRIGGER board_topics_pieces_changed;
+                DELETE FROM schema_steps WHERE name = 'board_topics.4.sql';
+                """;
+            before.ExecuteNonQuery();
+        }
+
+        await InitializeAsync();
+        Assert.Equal(topic, Call("board.topic_list", new { related = 0, text = "ヒミツ" }).Int("topics.0.idx"));
+        Wait(Pause);
+        var later = Call("board.post_topic", new { genre = 1, text = "ひみつのつづき" }).Int("tid");
+        Assert.Equal(later, Call("board.topic_list", new { related = 0, text = "ツヅキ" }).Int("topics.0.idx"));
     }
 
     [Fact]

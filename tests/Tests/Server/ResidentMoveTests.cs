@@ -124,6 +124,32 @@ public sealed class ResidentMoveTests : FarmTest
         Assert.True(Resident.All.Single(resident => resident.Id == shown[2]) is { Sex: Sex.Woman, Level: <= 10 });
     }
 
+    /// <summary>
+    /// A move made for every player lets go of each player's rows once their turn is done: what a turn changed in
+    /// them, such as the water that a visit gives, must be kept all the same.
+    /// </summary>
+    [Fact]
+    public void Every_player_of_a_village_keeps_what_the_residents_visit_did_on_their_farm()
+    {
+        const int watermelon = 11;
+        SignUp();
+        var village = Setup.RegisterPlayers(5, number => $"むら{number}").Select(player => player.Id).ToList();
+        foreach (var id in village)
+        {
+            Setup.EditFarm(farm =>
+            {
+                var crop = farm.Sow(370, watermelon);
+                (crop.WormAt, crop.Water) = (null, 0);
+            }, playerId: id);
+        }
+
+        bool Watered(int id) => Setup.ReadFarm(farm => farm.Crops.Values.Single().Water > 0, playerId: id);
+        for (var halfHours = 0; halfHours < 14 && !Watered(village[0]); halfHours++)
+            Wait(1800);
+
+        Assert.All(village, id => Assert.True(Watered(id)));
+    }
+
     private long Friendships(int playerId) => Setup.Run(world =>
         Friendship.FriendsOf(world, world.Player(playerId)).Sum(friend =>
             Friendship.Between(world, world.Player(playerId), friend)?.Points ?? 0));
