@@ -29,11 +29,12 @@ public static class Api
         Send(
             api,
             parameters.Select(field => KeyValuePair.Create(field.Key, WireText(field.Value))),
-            onAnswer,
+            readRecord: null,
+            result => onAnswer(result.Data),
             onRefused,
             afterError,
             accepts,
-            afterRefusal);
+            afterRefusal is null ? null : (code, result) => afterRefusal(code, result.Data));
 
     /// <summary>
     /// Sends a call of the contract: its request record goes out as form fields, and its answer comes back as its
@@ -52,25 +53,31 @@ public static class Api
         Send(
             call.Name,
             call.Fields(request),
-            answer => onAnswer(call.ReadAnswer(answer, WireContext.Wire)),
+            answer => call.ReadAnswer(answer, WireContext.Wire),
+            result => onAnswer(Answer(call, result)),
             onRefused,
             afterError,
             accepts,
-            afterRefusal is null
-                ? null
-                : (code, answer) => afterRefusal(code, call.ReadAnswer(answer, WireContext.Wire)));
+            afterRefusal is null ? null : (code, result) => afterRefusal(code, Answer(call, result)));
+
+    /// <summary>The answer's record: as read beside the parse, or, where that could not read it, read now.</summary>
+    private static TAnswer Answer<TRequest, TAnswer>(Call<TRequest, TAnswer> call, ApiRequest.Result result)
+        where TRequest : notnull
+        where TAnswer : CallAnswer =>
+        result.Record as TAnswer ?? call.ReadAnswer(result.Data, WireContext.Wire);
 
     private static void Send(
         string api,
         IEnumerable<KeyValuePair<string, string>> fields,
-        Action<JsonObject> onAnswer,
+        Func<JsonObject, object>? readRecord,
+        Action<ApiRequest.Result> onAnswer,
         Action<int>? onRefused,
         Action? afterError,
         Predicate<int>? accepts,
-        Action<int, JsonObject>? afterRefusal)
+        Action<int, ApiRequest.Result>? afterRefusal)
     {
         var layer = ApiRequest.Instance;
-        layer.Request(api, new Dictionary<string, string>(fields), OnResult, SecureCalls.Contains(api));
+        layer.Request(api, new Dictionary<string, string>(fields), OnResult, SecureCalls.Contains(api), readRecord);
 
         void OnResult(ApiRequest.Result result)
         {
@@ -81,7 +88,7 @@ public static class Api
             {
                 try
                 {
-                    onAnswer(result.Data);
+                    onAnswer(result);
                 }
                 catch (Exception error) when (ApiRequest.IsUnreadable(error))
                 {
@@ -96,7 +103,7 @@ public static class Api
             Shell.RiseErrorWnd(result, () =>
             {
                 afterError?.Invoke();
-                afterRefusal?.Invoke(code, result.Data);
+                afterRefusal?.Invoke(code, result);
             });
         }
     }

@@ -6,7 +6,8 @@ internal sealed record ApiCall(
     IReadOnlyList<KeyValuePair<string, string>> Parameters,
     Action<ApiRequest.Result> Callback,
     bool Secure,
-    int SceneNumber)
+    int SceneNumber,
+    Func<JsonObject, object>? ReadRecord)
 {
     /// <summary>The same in every sending, so that a server can tell a call sent again from a second call.</summary>
     public string Key { get; } = Guid.NewGuid().ToString("N");

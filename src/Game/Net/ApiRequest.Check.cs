@@ -82,7 +82,7 @@ public sealed partial class ApiRequest
     private string? Check(Result result)
     {
         var answer = result.Data;
-        var envelope = answer.Deserialize(WireContext.Wire.Envelope)!;
+        var envelope = result.Envelope ?? answer.Deserialize(WireContext.Wire.Envelope)!;
         UserData.Answers.SetUserParam(envelope.Player);
         if (envelope.RequestTime is { } now)
             GameData.Server.SetRequestDttm(now);

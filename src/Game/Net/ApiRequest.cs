@@ -66,10 +66,16 @@ public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
     public bool IsConnect(string apiName) => _connectList.Contains(apiName);
 
     /// <summary>Sends a call. Its callback must run <see cref="ServerRequestState"/> before anything else.</summary>
-    public void Request(string api, Dictionary<string, string> ht, Action<Result> callback, bool sslflag = false)
+    /// <param name="readRecord">Reads the answer's record on the thread that receives it, beside its parse.</param>
+    public void Request(
+        string api,
+        Dictionary<string, string> ht,
+        Action<Result> callback,
+        bool sslflag = false,
+        Func<JsonObject, object>? readRecord = null)
     {
         _requests.Remove(api);
-        Request(new ApiCall(api, [.. ht], callback, sslflag, _sceneNumber));
+        Request(new ApiCall(api, [.. ht], callback, sslflag, _sceneNumber, readRecord));
     }
 
     protected override void OnCreate()
@@ -96,7 +102,12 @@ public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
         _connectList.Add(call.Api);
         _requests.TryAdd(call.Api, 0);
         StartRoutine(HttpRequest.Instance.Request(
-            [.. call.Parameters, .. envelope], http => OnCompleted(call, http), call.Secure, call.Api, call.Key));
+            [.. call.Parameters, .. envelope],
+            http => OnCompleted(call, http),
+            call.Secure,
+            call.Api,
+            call.Key,
+            call.ReadRecord));
     }
 
     private IEnumerable<KeyValuePair<string, string>> Envelope(string api)
@@ -122,7 +133,8 @@ public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
         }
         else
         {
-            var result = Result.From(call.Api, http.Digest as Result.Reading ?? Result.Read(http.Text));
+            var reading = http.Digest as Result.Reading ?? Result.Read(http.Text, call.ReadRecord);
+            var result = Result.From(call.Api, reading);
             if (http.Headers.TryGetValue("SET-COOKIE", out var cookie))
             {
                 SessionId = cookie;

@@ -69,8 +69,14 @@ public sealed class HttpRequest : SceneSingleton<HttpRequest>
     }
 
     /// <summary>Waits for the wire, posts a game call and hands over the request, finished or out of time.</summary>
+    /// <param name="readRecord">Reads the answer's record where its text is parsed, off the game thread.</param>
     internal IEnumerator<Wait> Request(
-        List<KeyValuePair<string, string>> form, Action<HttpTransfer> callback, bool sslFag, string api, string key)
+        List<KeyValuePair<string, string>> form,
+        Action<HttpTransfer> callback,
+        bool sslFag,
+        string api,
+        string key,
+        Func<JsonObject, object>? readRecord)
     {
         var layer = ApiRequest.Instance;
         yield return Wait.While(() => layer.ProcessingFlag);
@@ -85,7 +91,7 @@ public sealed class HttpRequest : SceneSingleton<HttpRequest>
         Dictionary<string, string> header = layer.SessionId is { } cookie ? new() { ["Cookie"] = cookie } : [];
         header["Idempotency-Key"] = key;
         using var http = HttpTransfer.Post(
-            address, form, header, bytes => ApiRequest.Result.Read(Encoding.UTF8.GetString(bytes)));
+            address, form, header, bytes => ApiRequest.Result.Read(Encoding.UTF8.GetString(bytes), readRecord));
         var deadline = Stage.Time + AppDefine.ServerTimeoutTime;
         yield return Wait.Until(() => http.IsDone || Stage.Time >= deadline);
         ApiTimeoutFlag = !http.IsDone;

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json.Serialization.Metadata;
+using Wendra.Game.Net;
 using Wendra.Protocol.Farms;
 using Wendra.Protocol.Masters;
 
@@ -165,6 +166,32 @@ public sealed class ContractTests
         Assert.Equal([("farm", "0"), ("field", "3,7")], Fields(new RepelBirdRequest(0, [3, 7]), birds));
         Assert.Equal(
             [("farm", "2"), ("field", "521"), ("ouid", "9")], Fields(new RepelBirdRequest(2, [521], 9), birds));
+    }
+
+    [Theory]
+    [InlineData("farm.get_status")]
+    [InlineData("user.mypage")]
+    [InlineData("user.get_item")]
+    public void The_worker_reads_an_answer_as_the_game_thread_would_and_leaves_a_damaged_one_to_it(string name)
+    {
+        var call = Calls.All.Single(known => known.Name == name);
+        var answer = Recording(name)["answer"]!.AsObject();
+        var wire = WireContext.Wire;
+
+        var result = ApiRequest.Result.Read(answer.ToJsonString(), data => call.ReadAnswerRecord(data, wire));
+        Assert.Equal(
+            Encoding.UTF8.GetString(call.WriteAnswer(call.ReadAnswerRecord(answer, wire), wire)),
+            Encoding.UTF8.GetString(call.WriteAnswer(result.Record!, wire)));
+        Assert.Equal(
+            JsonSerializer.Serialize(answer.Deserialize(wire.Envelope), wire.Envelope),
+            JsonSerializer.Serialize(result.Envelope, wire.Envelope));
+
+        // A value of the wrong form reaches the game thread unread, which then meets the error as it always did.
+        answer["res_code"] = "none";
+        var damaged = ApiRequest.Result.Read(answer.ToJsonString(), data => call.ReadAnswerRecord(data, wire));
+        Assert.Equal((null, null), (damaged.Envelope, damaged.Record));
+        Assert.NotNull(damaged.Data);
+        Assert.ThrowsAny<JsonException>(() => call.ReadAnswerRecord(damaged.Data!, wire));
     }
 
     private static List<(string, string)> Fields<T>(T request, JsonTypeInfo<T> info) =>
