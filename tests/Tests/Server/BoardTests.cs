@@ -214,30 +214,21 @@ public sealed class BoardTests : ServerTest
     {
         SignUp();
         var topic = Call("board.post_topic", new { genre = 1, text = "ひみつのはなし" }).Int("tid");
-        await Host.DisposeAsync();
-        using (var saved = new SqliteConnection($"Data Source={Path.Combine(Folder, "server.db")};Pooling=False"))
-        {
-            saved.Open();
-            using var before = saved.CreateCommand();
-            // Nor did such a file keep the pieces of the folded words.
-            before.CommandText = """
-                DROP TRIGGER board_topics_pieces_added;
-                DROP TRIGGER board_topics_pieces_removed;
-                DROP TRIGGER board_topics_pieces_changed;
-                DROP TABLE board_topics_pieces;
-                DROP TABLE board_topics_pieces_held;
-                DELETE FROM schema_steps WHERE name = 'board_topics.4.sql';
-                DROP INDEX board_topics_in_genre;
-                DROP INDEX board_topics_of_common_writer;
-                DROP INDEX board_topics_of_writer;
-                DROP INDEX board_topics_by_words;
-                ALTER TABLE board_topics DROP COLUMN folded;
-                DELETE FROM schema_steps WHERE name = 'board_topics.2.sql';
-                """;
-            before.ExecuteNonQuery();
-        }
-
-        await InitializeAsync();
+        // Such a file kept neither the folded words nor their pieces.
+        await ReopenAs("""
+            DROP TRIGGER board_topics_pieces_added;
+            DROP TRIGGER board_topics_pieces_removed;
+            DROP TRIGGER board_topics_pieces_changed;
+            DROP TABLE board_topics_pieces;
+            DROP TABLE board_topics_pieces_held;
+            DELETE FROM schema_steps WHERE name = 'board_topics.4.sql';
+            DROP INDEX board_topics_in_genre;
+            DROP INDEX board_topics_of_common_writer;
+            DROP INDEX board_topics_of_writer;
+            DROP INDEX board_topics_by_words;
+            ALTER TABLE board_topics DROP COLUMN folded;
+            DELETE FROM schema_steps WHERE name = 'board_topics.2.sql';
+            """);
         Assert.Equal(topic, Call("board.topic_list", new { related = 0, text = "ヒミツ" }).Int("topics.0.idx"));
     }
 
@@ -275,23 +266,14 @@ public sealed class BoardTests : ServerTest
     {
         SignUp();
         var topic = Call("board.post_topic", new { genre = 1, text = "ひみつのはなし" }).Int("tid");
-        await Host.DisposeAsync();
-        using (var saved = new SqliteConnection($"Data Source={Path.Combine(Folder, "server.db")};Pooling=False"))
-        {
-            saved.Open();
-            using var before = saved.CreateCommand();
-            before.CommandText = """
-                DROP TABLE board_topics_pieces;
-                DROP TABLE board_topics_pieces_held;
-                DROP TRIGGER board_topics_pieces_added;
-                DROP TRIGGER board_topics_pieces_removed;
-                DROP TRIGGER board_topics_pieces_changed;
-                DELETE FROM schema_steps WHERE name = 'board_topics.4.sql';
-                """;
-            before.ExecuteNonQuery();
-        }
-
-        await InitializeAsync();
+        await ReopenAs("""
+            DROP TABLE board_topics_pieces;
+            DROP TABLE board_topics_pieces_held;
+            DROP TRIGGER board_topics_pieces_added;
+            DROP TRIGGER board_topics_pieces_removed;
+            DROP TRIGGER board_topics_pieces_changed;
+            DELETE FROM schema_steps WHERE name = 'board_topics.4.sql';
+            """);
         Assert.Equal(topic, Call("board.topic_list", new { related = 0, text = "ヒミツ" }).Int("topics.0.idx"));
         Wait(Pause);
         var later = Call("board.post_topic", new { genre = 1, text = "ひみつのつづき" }).Int("tid");
@@ -362,5 +344,20 @@ public sealed class BoardTests : ServerTest
         news = Call("friend.list");
         Assert.Equal((0, 0, 0), (news.Int("common_board_new_reply"), news.Int("self_board_new_reply"),
             news.Int("self_board_new_topic")));
+    }
+
+    /// <summary>Stops the server, makes the saved game as an older one was, and starts it again.</summary>
+    private async Task ReopenAs(string statements)
+    {
+        await Host.DisposeAsync();
+        using (var saved = new SqliteConnection($"Data Source={Path.Combine(Folder, "server.db")};Pooling=False"))
+        {
+            saved.Open();
+            using var before = saved.CreateCommand();
+            before.CommandText = statements;
+            before.ExecuteNonQuery();
+        }
+
+        await InitializeAsync();
     }
 }

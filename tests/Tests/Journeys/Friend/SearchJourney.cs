@@ -234,7 +234,7 @@ public sealed class SearchJourney
             setup.Run(world => Suggestion.Make(world, world.Player(me), world.Player(Mio)));
         });
         game.WaitForFarm();
-        var window = new SlowPlateWindow();
+        var window = new SlowPictureWindow("parts_a002");
         game.RunFrame = window.RunFrame;
         game.Tap("婚活");
         game.WaitForText("ー最近始めた相性の良さそうな人をご紹介しますー");
@@ -339,32 +339,4 @@ public sealed class SearchJourney
 
     private static Relation Relate(TestGame game, int me, int other) =>
         game.Server.Setup.Run(world => FriendRequest.RelationOf(world, world.Player(me), world.Player(other)));
-
-    /// <summary>A window that takes a few frames to paint the introduction's name plate, and says so.</summary>
-    private sealed class SlowPlateWindow : PaintingWindow
-    {
-        public long ToldAt { get; private set; } = -1;
-        public long ShownAt { get; private set; } = -1;
-
-        /// <summary>Whether the plate was foreseen, and painted in full, before the frame that showed it.</summary>
-        public bool ShownPainted => ToldAt >= 0 && ShownAt - ToldAt > FramesToPaint;
-
-        protected override bool IsStillPainting(Stage stage, DrawQuad quad)
-        {
-            if (!IsPlate(quad))
-                return false;
-            if (ToldAt < 0)
-                ToldAt = Frame;
-            return Frame - ToldAt < FramesToPaint;
-        }
-
-        protected override void Drawn(Stage stage, DrawQuad[] shown)
-        {
-            if (ShownAt < 0 && shown.Any(IsPlate))
-                ShownAt = Frame;
-        }
-
-        private static bool IsPlate(DrawQuad quad) =>
-            quad.Texture.Name.EndsWith("/parts_a002", StringComparison.Ordinal);
-    }
 }

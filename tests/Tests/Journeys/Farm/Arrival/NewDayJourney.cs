@@ -74,7 +74,7 @@ public sealed class NewDayJourney
     {
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
-        var window = new SlowFrameWindow();
+        var window = new SlowPictureWindow("window_043");
         game.RunFrame = window.RunFrame;
         game.Server.Setup.OfferLoginBonuses();
         game.Farm.ChangeBasePhase();
@@ -133,33 +133,5 @@ public sealed class NewDayJourney
         game.Screenshot(screenshot);
         game.Tap(button);
         game.WaitForTextGone(text);
-    }
-
-    /// <summary>A window that takes a few frames to paint the login bonus's frame, and says so.</summary>
-    private sealed class SlowFrameWindow : PaintingWindow
-    {
-        public long ToldAt { get; private set; } = -1;
-        public long ShownAt { get; private set; } = -1;
-
-        /// <summary>Whether the frame was foreseen, and painted in full, before the frame that showed it.</summary>
-        public bool ShownPainted => ToldAt >= 0 && ShownAt - ToldAt > FramesToPaint;
-
-        protected override bool IsStillPainting(Stage stage, DrawQuad quad)
-        {
-            if (!IsBonusFrame(quad))
-                return false;
-            if (ToldAt < 0)
-                ToldAt = Frame;
-            return Frame - ToldAt < FramesToPaint;
-        }
-
-        protected override void Drawn(Stage stage, DrawQuad[] shown)
-        {
-            if (ShownAt < 0 && shown.Any(IsBonusFrame))
-                ShownAt = Frame;
-        }
-
-        private static bool IsBonusFrame(DrawQuad quad) =>
-            quad.Texture.Name.EndsWith("/window_043", StringComparison.Ordinal);
     }
 }
