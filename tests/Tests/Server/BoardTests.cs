@@ -212,16 +212,8 @@ public sealed class BoardTests : ServerTest
     [Fact]
     public async Task Threads_saved_before_the_board_kept_their_words_folded_are_found_by_their_words()
     {
-        SignUp();
-        var topic = Call("board.post_topic", new { genre = 1, text = "ひみつのはなし" }).Int("tid");
         // Such a file kept neither the folded words nor their pieces.
-        await ReopenAs("""
-            DROP TRIGGER board_topics_pieces_added;
-            DROP TRIGGER board_topics_pieces_removed;
-            DROP TRIGGER board_topics_pieces_changed;
-            DROP TABLE board_topics_pieces;
-            DROP TABLE board_topics_pieces_held;
-            DELETE FROM schema_steps WHERE name = 'board_topics.4.sql';
+        await SavedThreadIsFoundAfter(WithoutPieces + """
             DROP INDEX board_topics_in_genre;
             DROP INDEX board_topics_of_common_writer;
             DROP INDEX board_topics_of_writer;
@@ -229,7 +221,6 @@ public sealed class BoardTests : ServerTest
             ALTER TABLE board_topics DROP COLUMN folded;
             DELETE FROM schema_steps WHERE name = 'board_topics.2.sql';
             """);
-        Assert.Equal(topic, Call("board.topic_list", new { related = 0, text = "ヒミツ" }).Int("topics.0.idx"));
     }
 
     /// <summary>
@@ -264,17 +255,7 @@ public sealed class BoardTests : ServerTest
     [Fact]
     public async Task Threads_saved_before_the_board_kept_the_pieces_of_their_words_are_found_by_them()
     {
-        SignUp();
-        var topic = Call("board.post_topic", new { genre = 1, text = "ひみつのはなし" }).Int("tid");
-        await ReopenAs("""
-            DROP TABLE board_topics_pieces;
-            DROP TABLE board_topics_pieces_held;
-            DROP TRIGGER board_topics_pieces_added;
-            DROP TRIGGER board_topics_pieces_removed;
-            DROP TRIGGER board_topics_pieces_changed;
-            DELETE FROM schema_steps WHERE name = 'board_topics.4.sql';
-            """);
-        Assert.Equal(topic, Call("board.topic_list", new { related = 0, text = "ヒミツ" }).Int("topics.0.idx"));
+        await SavedThreadIsFoundAfter(WithoutPieces);
         Wait(Pause);
         var later = Call("board.post_topic", new { genre = 1, text = "ひみつのつづき" }).Int("tid");
         Assert.Equal(later, Call("board.topic_list", new { related = 0, text = "ツヅキ" }).Int("topics.0.idx"));
@@ -346,9 +327,25 @@ public sealed class BoardTests : ServerTest
             news.Int("self_board_new_topic")));
     }
 
-    /// <summary>Stops the server, makes the saved game as an older one was, and starts it again.</summary>
-    private async Task ReopenAs(string statements)
+    /// <summary>What a saved game made before the board kept the pieces of its words lacked.</summary>
+    private const string WithoutPieces = """
+        DROP TRIGGER board_topics_pieces_added;
+        DROP TRIGGER board_topics_pieces_removed;
+        DROP TRIGGER board_topics_pieces_changed;
+        DROP TABLE board_topics_pieces;
+        DROP TABLE board_topics_pieces_held;
+        DELETE FROM schema_steps WHERE name = 'board_topics.4.sql';
+
+        """;
+
+    /// <summary>
+    /// Posts a thread, stops the server, makes the saved game as an older one was, starts it again, and finds the
+    /// thread by its words.
+    /// </summary>
+    private async Task SavedThreadIsFoundAfter(string statements)
     {
+        SignUp();
+        var topic = Call("board.post_topic", new { genre = 1, text = "ひみつのはなし" }).Int("tid");
         await Host.DisposeAsync();
         using (var saved = new SqliteConnection($"Data Source={Path.Combine(Folder, "server.db")};Pooling=False"))
         {
@@ -359,5 +356,6 @@ public sealed class BoardTests : ServerTest
         }
 
         await InitializeAsync();
+        Assert.Equal(topic, Call("board.topic_list", new { related = 0, text = "ヒミツ" }).Int("topics.0.idx"));
     }
 }
