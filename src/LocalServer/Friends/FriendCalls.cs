@@ -16,7 +16,7 @@ internal static class FriendCalls
             Status = Marriage.Counts(world, player) with { GoodCount = AvatarGood.CountFor(world, player) },
             NextSpace = FriendSlots.Of(world, player).NextOffer,
             Friends = FriendJson.Rows(world, player, [player, .. friends]),
-            Advice = Advice.Json(world, player),
+            Advice = Advice.Json(world, player, friends),
             Suggestion = Suggestion.Tell(world, player),
             AllCouples = world.Db.Number($"SELECT COUNT(*) FROM couples"),
             AllFriends = world.Db.Number($"SELECT COUNT(*) FROM friendships"),
