@@ -42,21 +42,25 @@ public sealed partial class MasterData
     {
         ClearLists();
         var paged = _splitDatas.FindAll(split => (split.Id & GMVerSum) != 0);
-        foreach (var split in paged)
-        {
-            for (var page = 0; page < split.PageCount; page++)
-            {
-                if (split.Id == MdataAddAva)
-                    downloadView.ChangeText($"アバターデータの取得中 {page + 1}/{avatarDLNum}");
-                Task<TablesRead>? reading = null;
-                yield return AskRows(new(split.Id, page * split.Limit, split.Limit), PageFailure,
-                    answer => reading = ReadPage(split.Id, answer));
 
-                // A worker reads the page while the frames go on; the next page is asked for once it is taken in.
-                yield return Wait.Until(() => reading!.IsCompleted);
-                yield return DataCall.Attempt(PageFailure, () => SetLoadSplitMasterData(reading!.Result));
-            }
+        // Each page is asked for in the frame in which the one before it arrives, which a worker reads meanwhile. The
+        // pages are taken in in their order, each once it has been read.
+        Task<TablesRead>? arrived = null;
+        foreach (var (split, page) in paged.SelectMany(split => Enumerable.Range(0, split.PageCount)
+            .Select(page => (split, page))))
+        {
+            if (split.Id == MdataAddAva)
+                downloadView.ChangeText($"アバターデータの取得中 {page + 1}/{avatarDLNum}");
+            Task<TablesRead>? reading = null;
+            var asked = AskRows(new(split.Id, page * split.Limit, split.Limit), PageFailure,
+                answer => reading = ReadPage(split.Id, answer));
+            if (arrived is not null)
+                yield return Wait.For(TakeInPage(arrived));
+            yield return asked;
+            arrived = reading;
         }
+        if (arrived is not null)
+            yield return Wait.For(TakeInPage(arrived));
 
         // The pages go to the disk in the frame that says so. A table whose rows do not add up keeps its bit and comes
         // whole.
@@ -65,6 +69,12 @@ public sealed partial class MasterData
             yield return DataCall.Attempt(PageFailure, () => SaveMasterDataCategory(split.Id));
         yield return Wait.Frame;
         yield return Wait.For(StoredWritten(PageFailure));
+    }
+
+    private IEnumerator<Wait> TakeInPage(Task<TablesRead> reading)
+    {
+        yield return Wait.Until(() => reading.IsCompleted);
+        yield return DataCall.Attempt(PageFailure, () => SetLoadSplitMasterData(reading.Result));
     }
 
     private IEnumerator<Wait> WriteMasterData()

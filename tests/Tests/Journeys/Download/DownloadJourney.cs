@@ -276,6 +276,26 @@ public sealed class DownloadJourney : IDisposable
     }
 
     [Fact]
+    public void Each_page_of_a_table_is_asked_for_in_the_frame_in_which_the_page_before_it_came()
+    {
+        _game.Wire.Rewrite("data.get_split", answer => answer["splits"]?[0]?["limit"] = 40);
+        Run(Driver.CheckDataUpdate());
+        List<long> asked = [];
+        _game.Stepped += () =>
+        {
+            var pages = _game.Wire.Sent.Count(sent =>
+                sent.Name == "data.get_data" && sent.Fields.ContainsKey("offset"));
+            while (asked.Count < pages)
+                asked.Add(_game.Stage.Frame);
+        };
+        StartTables();
+        _game.WaitForText("ゲームデータの取得中");
+
+        Assert.True(asked.Count >= 3, $"{asked.Count} pages");
+        Assert.Equal(Enumerable.Range(0, asked.Count).Select(page => asked[0] + page), asked);
+    }
+
+    [Fact]
     public void An_avatar_page_that_cannot_be_read_has_the_table_come_whole()
     {
         _game.Wire.Rewrite("data.get_split", answer => answer["splits"]?[0]?["limit"] = 40);
