@@ -59,6 +59,12 @@ public abstract partial class FarmCollider : Component
 
     private bool TakesTouches => !InTutorial || CheckTutorialTapValid;
 
+    /// <summary>Whether a tap on the cell, with no action running, opens a menu of goods in that very frame.</summary>
+    public bool OpensMenuOnTap => TakesTouches && OpensMenu;
+
+    /// <summary>The same, as the cell's own tap decides it.</summary>
+    protected virtual bool OpensMenu => false;
+
     public void OnTapped()
     {
         if (TakesTouches)

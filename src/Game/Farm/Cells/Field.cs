@@ -47,6 +47,8 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
             ? AddActionPlant(step)
             : BulkResult.Failed;
 
+    protected override bool OpensMenu => OwnsLand;
+
     protected override void Tap()
     {
         if (ParentFarm.Action.InActionClass != FarmObject.ClassId.NONE || !OwnsLand)

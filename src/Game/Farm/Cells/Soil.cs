@@ -59,6 +59,8 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
 
     public void OnCageYes() => StartSetup(PlacementKind.Cage);
 
+    protected override bool OpensMenu => OwnsLand && GetFarmActionInCage() is not null;
+
     protected override void Tap()
     {
         if (!OwnsLand)

@@ -21,6 +21,12 @@ public abstract class StockMenu : SlidePopup
 
     protected virtual MenuLayout Layout => new();
 
+    /// <summary>
+    /// What every menu of goods shows as it rises that takes longest to paint: the panel's rim, stretched over the
+    /// panel, whose size the menus of the farm's cells share.
+    /// </summary>
+    public static Opening Rises { get; } = new([], "menu_panel_rim", new MenuLayout().Panel);
+
     protected sealed override PopupShape Shape => new(1, Layout.Height, "window_000", LayerName.GUI)
     {
         Depth = -4,

@@ -1,4 +1,5 @@
 using Wendra.Game.Farm.Cells;
+using Wendra.Game.Farm.Menus;
 using static Wendra.Game.Farm.Cells.FarmObject;
 
 namespace Wendra.Game.Farm.View;
@@ -25,6 +26,7 @@ internal sealed class FarmGestures(MainFarmBase farm)
     public void Bind()
     {
         farm.TouchChecker.OnTapped = Tapped;
+        farm.TouchChecker.OnPressed = Pressed;
         farm.TouchChecker.OnSwiped = Swiped;
         farm.TouchChecker.OnPinchedIn = PinchedIn;
         farm.TouchChecker.OnPinchedOut = PinchedOut;
@@ -35,6 +37,18 @@ internal sealed class FarmGestures(MainFarmBase farm)
         CellAt(at)?.OnTapped();
         if (farm.Action.InActionClass == ClassId.NONE && farm.TouchChecker.Enable)
             farm.SetGUIActive(true);
+    }
+
+    /// <summary>
+    /// A cell whose tap opens a menu of goods in the frame of the release has the window paint the menu's rim from the
+    /// press on; it is let go a moment later unless the menu has shown by then.
+    /// </summary>
+    private void Pressed(Vector2 at)
+    {
+        if (farm.Action.InActionClass != ClassId.NONE || CellAt(at) is not { OpensMenuOnTap: true })
+            return;
+        StockMenu.Rises.Foresee();
+        StockMenu.Rises.LetGoSoon();
     }
 
     private void Swiped(Vector2 from, Vector2 to)

@@ -25,6 +25,9 @@ public sealed class TouchChecker : Component
     public bool Enable { get; set; } = true;
     public Action<Vector2>? OnTapped { get; set; }
 
+    /// <summary>Receives the place where a finger went down on the farm, which may become a tap.</summary>
+    public Action<Vector2>? OnPressed { get; set; }
+
     /// <summary>Receives the stretch that the pointer has covered in this frame.</summary>
     public Action<Vector2, Vector2>? OnSwiped { get; set; }
 
@@ -56,6 +59,8 @@ public sealed class TouchChecker : Component
         {
             _press = IsOut(at) || IsCovered(at) ? null : (at, Stage.Frame);
             (_prevTouchPos, _isSwiped) = (at, false);
+            if (_press is not null)
+                OnPressed?.Invoke(at);
         }
 
         if (_press is not var (start, frame) || IsOut(at))

@@ -31,15 +31,21 @@ public static class HeldButtons
             if (held)
                 opening.Foresee();
             else
-                Shell.StartRoutine(LetGoLater(opening));
+                opening.LetGoSoon();
         });
         return button;
     }
 
-    private static IEnumerator<Wait> LetGoLater(Opening opening)
+    /// <summary>
+    /// Has the window paint the pictures that the screen a button opens shows as it opens, for as long as the button
+    /// stands: a button shown for a while before its tap, as a cell's menu is, gives the window more than the frames
+    /// of a press. Those that have not shown a moment after the button is gone are let go.
+    /// </summary>
+    public static T LeadsToWhileShown<T>(this T button, Opening opening) where T : GuiElement
     {
-        yield return Wait.Frames(Stage.FramesPerSecond);
-        opening.LetGo();
+        if (!opening.IsEmpty)
+            button.Owner.Add(new ForeseesWhileShown(opening));
+        return button;
     }
 
     /// <summary>Makes an element blink, except while a button (the element itself, if none is given) is held.</summary>
@@ -55,5 +61,13 @@ public static class HeldButtons
                 blink.ResetAlpha();
         });
         return element;
+    }
+
+    private sealed class ForeseesWhileShown(Opening opening) : Component
+    {
+        // Every frame, so that a button of the same way, gone a moment ago, does not let these go with it.
+        protected override void OnUpdate() => opening.Foresee();
+
+        protected override void OnDestroy() => opening.LetGoSoon();
     }
 }

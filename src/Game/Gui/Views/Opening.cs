@@ -25,4 +25,13 @@ public sealed record Opening(string[] Names, string? Stretched = null, Vector2 S
         if (Stretched is { } name)
             Pictures.LetGo(name);
     }
+
+    /// <summary>Lets go of those that have not shown a moment from now, as the screen may open frames later.</summary>
+    public void LetGoSoon() => Shell.StartRoutine(LetGoLater());
+
+    private IEnumerator<Wait> LetGoLater()
+    {
+        yield return Wait.Frames(Stage.FramesPerSecond);
+        LetGo();
+    }
 }

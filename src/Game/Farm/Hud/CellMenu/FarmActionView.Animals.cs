@@ -24,7 +24,11 @@ public sealed partial class FarmActionView
         var locked = Teaches(TutorialQuestKind.Food, TutorialQuestKind.Product);
         foreach (var (action, picture, slot) in AnimalButtons)
         {
-            if (isMenuBtn && action != running && (action == ActionNo.LOVE ? cell.MayLove : cell.IsKeeper))
+            if (!isMenuBtn || action == running || !(action == ActionNo.LOVE ? cell.MayLove : cell.IsKeeper))
+                continue;
+            if (action is ActionNo.FOOD or ActionNo.ITEM)
+                AddMenuButton(picture, slot, () => cell.OnActionBtn(action), locked);
+            else
                 AddButton(picture, slot, () => cell.OnActionBtn(action), locked);
         }
 

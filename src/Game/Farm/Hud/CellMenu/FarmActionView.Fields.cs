@@ -15,8 +15,9 @@ public sealed partial class FarmActionView
 
     public void InitSoilMenuUp(Soil soil)
     {
-        AddButton("button_008", Right(3), soil.OnObjectBtn, Teaches(TutorialQuestKind.Plow, TutorialQuestKind.Cage));
-        var pen = AddButton("b_button_000", Left(0), soil.OnCageBtn, Teaches(TutorialQuestKind.Plow));
+        AddMenuButton(
+            "button_008", Right(3), soil.OnObjectBtn, Teaches(TutorialQuestKind.Plow, TutorialQuestKind.Cage));
+        var pen = AddMenuButton("b_button_000", Left(0), soil.OnCageBtn, Teaches(TutorialQuestKind.Plow));
         if (Teaches(TutorialQuestKind.Cage))
             _view.Over(pen).Pointer((1.1, 1.1), angle: 100);
     }
@@ -29,7 +30,7 @@ public sealed partial class FarmActionView
             return;
         }
 
-        var plant = _view.Over(AddButton("button_001", Right(3), field.OnPlantBtn));
+        var plant = _view.Over(AddMenuButton("button_001", Right(3), field.OnPlantBtn));
         var costBG = plant.Over(plant.Picture("parts_001", (1, 0), Anchor.LowerRight));
         costBG.Text($"HP - {parentFarm.ApCost(HpCost.Sow)}", TextSize, (0.6, 0.5));
     }
@@ -46,7 +47,7 @@ public sealed partial class FarmActionView
             if (running != Crop.ActionNo.REMOVE)
                 AddButton("button_330", Left(0), () => crop.OnActionBtn(Crop.ActionNo.REMOVE), locked);
             if (running != Crop.ActionNo.ITEM)
-                AddButton("button_155", Right(3), crop.OnItemBtn, locked);
+                AddMenuButton("button_155", Right(3), crop.OnItemBtn, locked);
         }
 
         if (running != Crop.ActionNo.REMOVE && (chore != Crop.ActionNo.NONE || crop.OwnsLand))

@@ -1,4 +1,5 @@
 using Wendra.Game.Farm.Cells;
+using Wendra.Game.Farm.Menus;
 
 namespace Wendra.Game.Farm.Hud.CellMenu;
 
@@ -30,6 +31,11 @@ public sealed partial class FarmActionView(MainFarmBase parentFarm)
     private GUI3DTextureBase AddButton(string picture, Slot slot, Action onTap, bool locked = false) => locked
         ? _view.Picture(Pictures.Looks(picture), slot.At, slot.Anchor).Named(picture)
         : _view.Button(picture, slot.At, null, onTap, slot.Anchor);
+
+    /// <summary>Adds a button that opens a menu of goods in the frame of its tap: the window paints it ahead.</summary>
+    private GUI3DTextureBase AddMenuButton(string picture, Slot slot, Action onTap, bool locked = false) => locked
+        ? AddButton(picture, slot, onTap, locked)
+        : AddButton(picture, slot, onTap).LeadsToWhileShown(StockMenu.Rises);
 
     private void AddBackButton(FarmCollider cell) =>
         AddButton("button_010", new Slot((1, 1), Anchor.UpperRight), cell.OnBackBtn);

@@ -153,6 +153,57 @@ public sealed class StockMenuJourney
         Assert.Equal(2, game.Server.Setup.Count(ServerItem.Item, 502));
     }
 
+    /// <summary>A plowed field opens the seeds, and a crop's menu the items, in the frame of the tap.</summary>
+    [Fact]
+    public void The_rim_of_a_menu_of_goods_is_painted_from_the_press_or_while_the_button_shows_at_the_size_shown()
+    {
+        const int Growing = 445;
+        using var game = TestGame.AtFarm(setup =>
+        {
+            setup.EditFarm(farm => farm.LandAt(Field).Plowed = true);
+            setup.Plant(Tomato, [Growing], ripe: false);
+            setup.Give(ServerItem.Item, 201, 1);
+        });
+        game.WaitForFarm();
+        game.LookAt(Field);
+        var field = game.CellPoint(Field);
+        var fromPress = PaintedAhead.WhileComing(game, "menu_panel_rim", () =>
+        {
+            game.Stage.Touch.Press(field);
+            game.Step();
+        });
+        game.Stage.Touch.Release(field);
+        game.WaitForText("タネをえらぶ");
+        AssertShownAt(fromPress);
+        game.Tap("閉じる");
+
+        var fromButton = PaintedAhead.WhileComing(game, "menu_panel_rim", () =>
+        {
+            game.TapCell(Growing);
+            game.Locate("アイテム");
+        });
+        game.Tap("アイテム");
+        game.Locate("すくすく肥料");
+        AssertShownAt(fromButton);
+
+        // Once the buttons are gone, what was painted for them is not held for them any longer.
+        var forgone = false;
+        PaintedAhead.Drawing(game, list => forgone |= list.Forgone.Contains(fromButton.Picture), () =>
+        {
+            game.Tap("閉じる");
+            game.WaitForFarm();
+            game.Play(1.5);
+        });
+        Assert.True(forgone);
+
+        void AssertShownAt((Texture Picture, Vector2 Size) foreseen)
+        {
+            var shown = game.Stage.Look().Quads.ToArray().Single(quad => quad.Texture == foreseen.Picture).Bounds.Size;
+            Assert.Equal(foreseen.Size.X, shown.X, tolerance: 1);
+            Assert.Equal(foreseen.Size.Y, shown.Y, tolerance: 1);
+        }
+    }
+
     [Fact]
     public void The_tables_decide_what_comes_first_what_is_out_of_date_and_what_stays_off_the_couple_farm()
     {
