@@ -72,8 +72,12 @@ internal sealed class Clearing
     /// </remarks>
     public IEnumerable<PlacedProp> Arrange(Landscape landscape)
     {
-        List<(PlacedProp Placed, int Picture, float Scale, int Index)> flat = [];
-        List<(PlacedProp Placed, float Foot, int Index)> standing = [];
+        // Each list has room at once for all that may come to it, as lists that doubled their way up to a farm's
+        // thousands of props left as much again on the large object heap at every entry into a farm.
+        var borders = Borders(landscape.Fence).ToList();
+        var plants = landscape.Growth.Count + landscape.Landmarks.Count;
+        List<(PlacedProp Placed, int Picture, float Scale, int Index)> flat = new(plants + _open.Count);
+        List<(PlacedProp Placed, float Foot, int Index)> standing = new(plants + borders.Count);
         Dictionary<Prop, int> pictures = [];
         foreach (var placed in landscape.Growth.Where(plant => !IsInTheWay(plant)).Concat(landscape.Landmarks))
         {
@@ -85,7 +89,7 @@ internal sealed class Clearing
 
         foreach (var cell in _open)
             Lay(Lawn(cell));
-        foreach (var placed in Borders(landscape.Fence))
+        foreach (var placed in borders)
             standing.Add((placed, placed.Foot.Y, standing.Count));
 
         // The index keeps things of one place in the order they came, which a sort of its own would not.

@@ -36,6 +36,17 @@ internal sealed class PropRenderer(Func<IEnumerable<PlacedProp>> arrange) : Rend
     /// <summary>The props with the parts of the world that they cover at rest, in their order.</summary>
     internal static (PlacedProp Placed, Rect Area)[] Lay(IEnumerable<PlacedProp> placed)
     {
+        // A farm's thousands of props go straight into an array of their number: a list that doubled on the way and
+        // was then copied left three times the array on the large object heap at every entry into a farm.
+        if (placed.TryGetNonEnumeratedCount(out var count))
+        {
+            var exact = new (PlacedProp, Rect)[count];
+            var i = 0;
+            foreach (var prop in placed)
+                exact[i++] = (prop, prop.Area);
+            return exact;
+        }
+
         // Gathered in a list of its own: a query's array of unknown length is built in the runtime's shared buffers,
         // of which every worker that lays props out keeps one of each size, up to a whole farm's, while it lives.
         var laid = new List<(PlacedProp, Rect)>();
