@@ -69,15 +69,12 @@ internal sealed class Clearing
     /// <remarks>
     /// Gathered and sorted in lists of its own: a query's buffers of unknown length come from the runtime's shared
     /// ones, of which every worker that lays props out keeps one of each size, up to a whole farm's, while it lives.
+    /// The sequence returned tells its length without being read, for an array of that length.
     /// </remarks>
     public IEnumerable<PlacedProp> Arrange(Landscape landscape)
     {
-        // Each list has room at once for all that may come to it, as lists that doubled their way up to a farm's
-        // thousands of props left as much again on the large object heap at every entry into a farm.
-        var borders = Borders(landscape.Fence).ToList();
-        var plants = landscape.Growth.Count + landscape.Landmarks.Count;
-        List<(PlacedProp Placed, int Picture, float Scale, int Index)> flat = new(plants + _open.Count);
-        List<(PlacedProp Placed, float Foot, int Index)> standing = new(plants + borders.Count);
+        List<(PlacedProp Placed, int Picture, float Scale, int Index)> flat = [];
+        List<(PlacedProp Placed, float Foot, int Index)> standing = [];
         Dictionary<Prop, int> pictures = [];
         foreach (var placed in landscape.Growth.Where(plant => !IsInTheWay(plant)).Concat(landscape.Landmarks))
         {
@@ -89,19 +86,16 @@ internal sealed class Clearing
 
         foreach (var cell in _open)
             Lay(Lawn(cell));
-        foreach (var placed in borders)
+        foreach (var placed in Borders(landscape.Fence))
             standing.Add((placed, placed.Foot.Y, standing.Count));
 
         // The index keeps things of one place in the order they came, which a sort of its own would not.
         flat.Sort(static (one, other) =>
             (one.Picture, one.Scale, one.Index).CompareTo((other.Picture, other.Scale, other.Index)));
         standing.Sort(static (one, other) => (other.Foot, one.Index).CompareTo((one.Foot, other.Index)));
-        var arranged = new List<PlacedProp>(flat.Count + standing.Count);
-        foreach (var (placed, _, _, _) in flat)
-            arranged.Add(placed);
-        foreach (var (placed, _, _) in standing)
-            arranged.Add(placed);
-        return arranged;
+        // Read through where they lie, in a sequence that knows its length: the props' own array is made once, of
+        // that length, as a list of them all beside it was as large again on the large object heap at every entry.
+        return flat.Select(static one => one.Placed).Concat(standing.Select(static one => one.Placed));
 
         void Lay(PlacedProp placed)
         {
