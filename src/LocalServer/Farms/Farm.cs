@@ -1,3 +1,4 @@
+using Wendra.LocalServer.Accounts;
 using Wendra.LocalServer.Weather;
 
 namespace Wendra.LocalServer.Farms;
@@ -151,21 +152,31 @@ public sealed partial class Farm
         return count + extra;
     }
 
+    /// <summary>
+    /// A new player's own farm is kept from their registration on, as the tutorial opens it at once: a first look at
+    /// it, by anyone, then finds its row and takes no new number, which only the writer's turn can give out.
+    /// </summary>
+    [Hook]
+    private static void Prepare(World world, PlayerRegistered registered) =>
+        NewRecord(world, FarmKind.Own, registered.Player.Id);
+
     private static Farm Open(World world, FarmKind kind, int ownerId)
     {
         var stored = world.Db.Where<FarmRecord>($"kind = {kind} AND owner_id = {ownerId}").FirstOrDefault();
         var lastOpened = stored?.CountedAt;
-        var farm = new Farm(world, stored ?? world.Db.Add(new FarmRecord
-        {
-            Id = world.Db.NextId<FarmRecord>(),
-            Kind = kind,
-            OwnerId = ownerId,
-            CountedAt = world.Now,
-        }));
+        var farm = new Farm(world, stored ?? NewRecord(world, kind, ownerId));
         farm.Age();
         world.Raise(new FarmOpened(farm, lastOpened));
         return farm;
     }
+
+    private static FarmRecord NewRecord(World world, FarmKind kind, int ownerId) => world.Db.Add(new FarmRecord
+    {
+        Id = world.Db.NextId<FarmRecord>(),
+        Kind = kind,
+        OwnerId = ownerId,
+        CountedAt = world.Now,
+    });
 
     private List<T> Read<T>() where T : class, new() => _world.Db.Where<T>($"farm_id = {Record.Id}");
 
