@@ -428,6 +428,23 @@ public sealed class StorageTests : ServerTest
         Assert.Equal(worm + 10, Call("user.mypage").Int("farm.crop.0.growth"));
     }
 
+    /// <summary>
+    /// A new player's own farm is kept from their registration on, so that the first look at it, by its owner or by
+    /// anyone else, takes no new number: only the writer's turn gives one out, and a look that needs none can be made
+    /// beside it.
+    /// </summary>
+    [Fact]
+    public void The_first_look_at_a_new_players_farm_takes_no_new_number()
+    {
+        var owner = SignUp("じろう");
+        SignUp();
+        var farms = Setup.Run(world => world.Db.Number($"SELECT last FROM key_counters WHERE name = 'farms'"));
+        var look = Call("farm.get_status", new { farm = 0, ouid = owner });
+        Assert.Equal(owner, look.Int("owner_id"));
+        Call("user.mypage");
+        Assert.Equal(farms, Setup.Run(world => world.Db.Number($"SELECT last FROM key_counters WHERE name = 'farms'")));
+    }
+
     /// <summary>Flips one bit of the player's clothes, a list in JSON: its "[" becomes "{".</summary>
     private void FlipWear(int id) =>
         Setup.Run(world => world.Db.Execute($"UPDATE players SET wear = '{{' || substr(wear, 2) WHERE id = {id}"));
