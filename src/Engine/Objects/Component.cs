@@ -49,8 +49,14 @@ public abstract class Component
         Serial = Stage.NextSerial();
         if (UpdatingTypes.GetOrAdd(GetType(), OverridesUpdate))
             Stage.Updating.Add(this);
+        Attached();
         if (target.IsActive)
             NoteActive(true);
+    }
+
+    /// <summary>Runs as the component joins its object, before any hook of the game's.</summary>
+    internal virtual void Attached()
+    {
     }
 
     internal Component CopyDetached()

@@ -5,6 +5,8 @@ public class Collider : BoxShape
 {
     public bool Touchable { get; set; } = true;
 
+    internal override void Attached() => Stage.Touch.Track(this);
+
     public bool Contains(Vector2 worldPoint) =>
         Owner.World.Scale is { X: not 0, Y: not 0 } && Covers((Owner.World.ToLocal(worldPoint) - Center) / Size * 2);
 

@@ -8,6 +8,13 @@ public sealed class TouchInput
 {
     private readonly Stage _stage;
     private readonly Queue<(Vector2 Position, bool? Pressed)> _reports = new();
+
+    /// <summary>
+    /// Every collider put on an object, which a walk for hits goes through in place of the whole scene: a drag asks
+    /// for the hits under the finger in every frame, and the scene holds many times more objects than colliders.
+    /// </summary>
+    private readonly List<Collider> _colliders = [];
+
     private float _reportedWheel;
     private Collider? _pressed;
     private Collider? _under;
@@ -48,8 +55,14 @@ public sealed class TouchInput
     {
         var hits = new List<Collider>();
         _worldPoint = (_stage.Camera.ScreenToWorld(screenPoint), screenPoint - _stage.ScreenSize / 2);
-        foreach (var root in _stage.RootList)
-            Collect(root, screenPoint, hits);
+        _colliders.RemoveAll(static collider => collider.IsDestroyed);
+        foreach (var collider in _colliders)
+        {
+            if (collider is { Touchable: true, Owner.IsActive: true } && IsInsideClips(collider, screenPoint)
+                && IsHit(collider))
+                hits.Add(collider);
+        }
+
         hits.Sort(static (a, b) => DrawOrder.Of(b).CompareTo(DrawOrder.Of(a)));
         return hits;
     }
@@ -120,26 +133,32 @@ public sealed class TouchInput
         Send(_under, TouchEvent.Over);
     }
 
-    private void Collect(SceneObject target, Vector2 screenPoint, List<Collider> hits)
+    internal void Track(Collider collider) => _colliders.Add(collider);
+
+    /// <summary>
+    /// Whether the clip areas that hold a collider let a point through: every one on the objects above it, and on its
+    /// own object those put on before it.
+    /// </summary>
+    private static bool IsInsideClips(Collider collider, Vector2 screenPoint)
     {
-        if (!target.ActiveSelf)
-            return;
-        var components = target.ComponentList;
-        for (var i = 0; i < components.Count; i++)
+        var components = collider.Owner.ComponentList;
+        for (var i = 0; i < components.Count && components[i] != collider; i++)
         {
-            switch (components[i])
+            if (components[i] is ClipArea area && !area.ScreenArea.Contains(screenPoint))
+                return false;
+        }
+
+        for (var above = collider.Owner.Parent; above is not null; above = above.Parent)
+        {
+            components = above.ComponentList;
+            for (var i = 0; i < components.Count; i++)
             {
-                case ClipArea area when !area.ScreenArea.Contains(screenPoint):
-                    return;
-                case Collider { Touchable: true } collider when IsHit(collider):
-                    hits.Add(collider);
-                    break;
+                if (components[i] is ClipArea area && !area.ScreenArea.Contains(screenPoint))
+                    return false;
             }
         }
 
-        var children = target.ChildList;
-        for (var i = 0; i < children.Count; i++)
-            Collect(children[i], screenPoint, hits);
+        return true;
     }
 
     /// <summary>Whether the point of the walk hits a collider, in the world of its layer.</summary>

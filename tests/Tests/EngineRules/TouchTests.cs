@@ -64,6 +64,27 @@ public sealed class TouchTests : StageTest
         Assert.Equal(hit, Stage.Touch.HitAt(Middle + new Vector2(x, y)) is not null);
     }
 
+    [Fact]
+    public void A_clip_area_keeps_out_the_hits_beyond_it_on_what_lies_under_it()
+    {
+        var list = new SceneObject("list");
+        var shield = list.Add(new Collider { Size = new Vector2(100) });
+        list.Add(new ClipArea { Size = new Vector2(20) });
+        list.Add(new Collider { Center = new Vector2(30, 0), Size = new Vector2(20) });
+        var inside = Square("inside");
+        var beyond = Square("beyond");
+        inside.SetParent(list);
+        beyond.SetParent(list);
+        beyond.Position = new Vector3(30, 0, 0);
+
+        Assert.Equal<Collider?>([inside.Get<Collider>(), shield], Stage.Touch.HitsAt(Middle));
+        Assert.Equal([shield], Stage.Touch.HitsAt(Middle + new Vector2(30, 0)));
+
+        inside.Destroy();
+        Step();
+        Assert.Equal([shield], Stage.Touch.HitsAt(Middle));
+    }
+
     private SceneObject Button() => Square("button").Add(new Listener(Note)).Owner;
 
     private sealed class Listener(Action<string> note) : Component, ITouchListener
