@@ -42,6 +42,14 @@ internal sealed class Instrument
     public float[] Play(Sounding note)
     {
         var samples = new float[Frames(note)];
+        Play(note, samples);
+        return samples;
+    }
+
+    /// <summary>The same into the first <see cref="Frames"/> of a longer array, as from a pool.</summary>
+    public void Play(Sounding note, Span<float> into)
+    {
+        var samples = into[..Frames(note)];
         var hiss = new Hiss();
         var phase = 0.0;
         for (var i = 0; i < samples.Length; i++)
@@ -61,8 +69,6 @@ internal sealed class Instrument
             var fade = Math.Clamp(1 - (time - note.Seconds) / _release, 0, 1);
             samples[i] = value * Math.Min(1, time / _attack) * MathF.Exp(-time / _decay) * fade * fade;
         }
-
-        return samples;
     }
 
     private float FrequencyAt(Sounding note, float time)

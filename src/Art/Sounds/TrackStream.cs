@@ -40,7 +40,7 @@ internal sealed class TrackStream : ISampleSource
     public ISampleReader Open() => new Reader(this);
 
     /// <summary>One pass through the tune, from its first frame, without the tail laid over its start.</summary>
-    private Pass Begin() => new(this);
+    private Pass Begin(Spares? spares = null) => new(this, spares ?? new Spares());
 
     private Level Measure()
     {
@@ -103,8 +103,37 @@ internal sealed class TrackStream : ISampleSource
 
     private sealed record Level(float Gain, float[][] Tail);
 
+    /// <summary>
+    /// The arrays of notes no longer sounding, for the next notes to be played into. A note of a second or more is a
+    /// large object, which the runtime gives back only in a full collection: a tune that made every note of every
+    /// pass afresh kept filling the large heap as long as it played, and brought on those collections.
+    /// </summary>
+    private sealed class Spares
+    {
+        private readonly List<float[]> _arrays = [];
+
+        /// <summary>The shortest spare that holds so many frames, or a new array of just that length.</summary>
+        public float[] Take(int frames)
+        {
+            var best = -1;
+            for (var i = 0; i < _arrays.Count; i++)
+            {
+                if (_arrays[i].Length >= frames && (best < 0 || _arrays[i].Length < _arrays[best].Length))
+                    best = i;
+            }
+
+            if (best < 0)
+                return new float[frames];
+            var taken = _arrays[best];
+            _arrays.RemoveAt(best);
+            return taken;
+        }
+
+        public void Give(float[] samples) => _arrays.Add(samples);
+    }
+
     /// <summary>Makes each side of the tune in order: the notes, then the room's echoes over them.</summary>
-    private sealed class Pass(TrackStream track)
+    private sealed class Pass(TrackStream track, Spares spares)
     {
         /// <summary>The notes that sound now or later, each played once and dropped after its last use.</summary>
         private readonly Dictionary<(Instrument, Sounding), float[]> _played = [];
@@ -139,13 +168,28 @@ internal sealed class TrackStream : ISampleSource
 
             _at = end;
             foreach (var key in _played.Keys.Where(key => track._lastEnds[key] <= _at).ToList())
-                _played.Remove(key);
+            {
+                _played.Remove(key, out var samples);
+                spares.Give(samples!);
+            }
+        }
+
+        /// <summary>Hands back the notes still held, as the pass is left before their last use.</summary>
+        public void Leave()
+        {
+            foreach (var samples in _played.Values)
+                spares.Give(samples);
+            _played.Clear();
         }
 
         private float[] Played(Take take)
         {
             if (!_played.TryGetValue(take.Key, out var samples))
-                _played[take.Key] = samples = take.Note.Instrument.Play(take.Note.Sounding);
+            {
+                _played[take.Key] = samples = spares.Take(take.End - take.Start);
+                take.Note.Instrument.Play(take.Note.Sounding, samples);
+            }
+
             return samples;
         }
     }
@@ -154,6 +198,7 @@ internal sealed class TrackStream : ISampleSource
     private sealed class Reader(TrackStream track) : ISampleReader
     {
         private readonly float[][] _block = Sides();
+        private readonly Spares _spares = new();
         private Pass? _pass;
         private int _at;
 
@@ -167,10 +212,11 @@ internal sealed class TrackStream : ISampleSource
                 {
                     if (!loop)
                         break;
+                    _pass?.Leave();
                     (_pass, _at) = (null, 0);
                 }
 
-                _pass ??= track.Begin();
+                _pass ??= track.Begin(_spares);
                 var room = (into.Length - written) / Mixer.Channels;
                 var count = Math.Min(BlockFrames, Math.Min(track._loop - _at, room));
                 if (count == 0)
