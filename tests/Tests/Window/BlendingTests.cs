@@ -68,7 +68,7 @@ public sealed class BlendingTests : StageTest
         public const float Side = 80;
 
         /// <summary>The ring's outer edge and the blue square, in the picture's units from its middle, y up.</summary>
-        public static readonly Patch Ring = new(Vector2.Zero, 24), Blue = new(new Vector2(-5, 4), 14);
+        public static readonly Patch Ring = new(Vector2.Zero, 32), Blue = new(new Vector2(-7, 5), 20);
 
         /// <summary>Red at half cover over white: blended twice, or not at all, it would be darker.</summary>
         public static readonly SKColor RingOverWhite = new(255, 127, 127);
