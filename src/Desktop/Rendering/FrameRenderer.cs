@@ -328,58 +328,63 @@ public sealed class FrameRenderer : IDisposable
             return;
         var state = new BatchState(pixels, SamplerOf(quad.Style), box.Pixels(quad.Clip));
         var isOnPixels = onPixels && IsPixelForPixel(place, region, raster.Size);
-        if (!IsCut(quad, place, shown) || raster.Parts is not { Length: > 0 } parts)
+        var core = OpaqueCore(quad, place, raster, region, shown);
+        if (core is not { } opaque)
         {
             _batch.Add(state, place, region, quad.Tint, area, isOnPixels, shown);
             return;
         }
 
-        // The parts do not overlap, so those that go on with the call before go first; neighbours share their edges'
-        // very coordinates, so that each pixel is drawn once.
-        var canReplace = quad.Tint.A >= 1;
-        var opaqueFirst = canReplace && _batch.IsOpaque;
-        for (var pass = 0; pass < 2; pass++)
+        // The opaque middle and the four bands around it share their edges' very coordinates, so that each pixel is
+        // drawn once; the part that continues the call before goes first.
+        var (low, high) = (shown.Min, shown.Max);
+        var coreFirst = _batch.IsOpaque;
+        if (coreFirst)
+            _batch.Add(state with { IsOpaque = true }, place, region, quad.Tint, area, isOnPixels, opaque);
+        ReadOnlySpan<(Vector2 Min, Vector2 Max)> bands =
+        [
+            (low, new(high.X, opaque.Min.Y)),
+            (new(low.X, opaque.Min.Y), new(opaque.Min.X, opaque.Max.Y)),
+            (new(opaque.Max.X, opaque.Min.Y), new(high.X, opaque.Max.Y)),
+            (new(low.X, opaque.Max.Y), high),
+        ];
+        foreach (var band in bands)
         {
-            var isOpaque = (pass == 0) == opaqueFirst;
-            foreach (var part in parts)
-            {
-                if ((canReplace && part.IsOpaque) != isOpaque)
-                    continue;
-                var cut = PartOf(part.Texels, raster.Size, region);
-                if (cut.Min.X < cut.Max.X && cut.Min.Y < cut.Max.Y)
-                    _batch.Add(state with { IsOpaque = isOpaque }, place, region, quad.Tint, area, isOnPixels, cut);
-            }
+            if (band.Min.X < band.Max.X && band.Min.Y < band.Max.Y)
+                _batch.Add(state, place, region, quad.Tint, area, isOnPixels, band);
         }
+
+        if (!coreFirst)
+            _batch.Add(state with { IsOpaque = true }, place, region, quad.Tint, area, isOnPixels, opaque);
     }
 
     /// <summary>
-    /// Whether a quad is drawn in its picture's parts: it must be upright, so that the parts' edges lie on the window's
-    /// rows and columns as one quad's would, and large enough to be worth the calls.
+    /// The part of an upright, untinted quad's unit square that samples opaque texels alone, where it is worth a call
+    /// of its own; null for one too small or without it. Upright, the edges it shares with the bands around it lie on
+    /// the window's rows and columns as those of one quad would.
     /// </summary>
-    private static bool IsCut(in DrawQuad quad, in Matrix3x2 place, (Vector2 Min, Vector2 Max) shown)
+    private static (Vector2 Min, Vector2 Max)? OpaqueCore(
+        in DrawQuad quad, in Matrix3x2 place, Raster raster, Rect region, (Vector2 Min, Vector2 Max) shown)
     {
         const float LeastPixels = 64 * 64;
-        var pixels = (shown.Max - shown.Min) * new Vector2(place.M11, place.M22);
-        return place.M12 == 0 && place.M21 == 0 && !quad.Style.HasFlag(QuadStyle.Tiled)
-            && quad.Region.Width != 0 && quad.Region.Height != 0 && float.Abs(pixels.X * pixels.Y) >= LeastPixels;
-    }
-
-    /// <summary>
-    /// The part of the quad's unit square that shows the texels (top row first). A side at the picture's edge is not
-    /// cut, as the quad may show more than the picture there, its last texels repeated.
-    /// </summary>
-    private static (Vector2 Min, Vector2 Max) PartOf(Xna.Rectangle texels, Vector2 size, Rect region)
-    {
-        var (width, height) = ((int)size.X, (int)size.Y);
+        if (quad.Tint.A < 1 || place.M12 != 0 || place.M21 != 0 || quad.Style.HasFlag(QuadStyle.Tiled)
+            || raster.Opaque.IsEmpty || region.Width == 0 || region.Height == 0)
+            return null;
+        var (width, height) = (raster.Size.X, raster.Size.Y);
+        var opaque = raster.Opaque;
+        // A texel's margin keeps the bilinear filter's neighbours inside; at the picture's edge the texels beyond
+        // repeat the edge's own.
         var (low, high) = (float.NegativeInfinity, float.PositiveInfinity);
-        var left = texels.Left > 0 ? texels.Left / (float)width : low;
-        var right = texels.Right < width ? texels.Right / (float)width : high;
-        var foot = texels.Bottom < height ? 1 - texels.Bottom / (float)height : low;
-        var head = texels.Top > 0 ? 1 - texels.Top / (float)height : high;
+        var left = opaque.Left > 0 ? (opaque.Left + 1f) / width : low;
+        var right = opaque.Right < width ? (opaque.Right - 1f) / width : high;
+        var foot = opaque.Bottom < height ? 1 - (opaque.Bottom - 1f) / height : low;
+        var head = opaque.Top > 0 ? 1 - (opaque.Top + 1f) / height : high;
         var (from, to) = ((new Vector2(left, foot) - region.Min) / region.Size,
             (new Vector2(right, head) - region.Min) / region.Size);
-        return (Vector2.Clamp(Vector2.Min(from, to), Vector2.Zero, Vector2.One),
-            Vector2.Clamp(Vector2.Max(from, to), Vector2.Zero, Vector2.One));
+        var min = Vector2.Clamp(Vector2.Min(from, to), shown.Min, shown.Max);
+        var max = Vector2.Clamp(Vector2.Max(from, to), shown.Min, shown.Max);
+        var pixels = (max - min) * new Vector2(place.M11, place.M22);
+        return float.Abs(pixels.X * pixels.Y) >= LeastPixels && max.X > min.X && max.Y > min.Y ? (min, max) : null;
     }
 
     /// <summary>

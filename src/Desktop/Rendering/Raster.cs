@@ -102,9 +102,11 @@ internal sealed class Raster : IDisposable
     /// </summary>
     public Xna.Rectangle Covered { get; private set; }
 
-    /// <summary>The rectangles that are not clear, the opaque ones told apart. Known once painted.</summary>
-    public RasterPart[] Parts { get; private set; } = [];
-
+    /// <summary>
+    /// A large rectangle of texels, top row first, that are all opaque, which a quad may draw without blending; empty
+    /// when the picture's middle is not opaque. Known once the picture is painted.
+    /// </summary>
+    public Xna.Rectangle Opaque { get; private set; }
     public long Bytes => (long)Size.X * (long)Size.Y * BytesPerPixel;
 
     /// <summary>Whether its pixels are on the GPU.</summary>
@@ -169,7 +171,7 @@ internal sealed class Raster : IDisposable
         {
             var bitmap = Paint(_texture, _density, _gray);
             var texels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
-            (Covered, Parts) = (CoveredPart(texels, bitmap.Width), RasterParts.Of(texels, bitmap.Width));
+            (Covered, Opaque) = (CoveredPart(texels, bitmap.Width), OpaqueCore(texels, bitmap.Width));
             _painting.SetResult(bitmap);
         }
         catch (Exception error)
@@ -211,6 +213,51 @@ internal sealed class Raster : IDisposable
 
         return top < 0 ? Xna.Rectangle.Empty : new(left, top, right - left + 1, bottom - top + 1);
     }
+
+    /// <summary>
+    /// Grows a rectangle of opaque texels from the middle a row at a time, each row's opaque run through the middle
+    /// column narrowing it, towards the side whose next row keeps it wider; keeps the largest on the way.
+    /// </summary>
+    private static Xna.Rectangle OpaqueCore(ReadOnlySpan<uint> texels, int width)
+    {
+        var height = texels.Length / width;
+        var middle = width / 2;
+        var (top, bottom) = (height / 2, height / 2 + 1);
+        var (left, right) = RunThrough(texels, width, top, middle);
+        var best = new Xna.Rectangle(left, top, right - left, 1);
+        while (right > left)
+        {
+            var up = top > 0 ? RunThrough(texels, width, top - 1, middle) : (Left: 0, Right: 0);
+            var down = bottom < height ? RunThrough(texels, width, bottom, middle) : (Left: 0, Right: 0);
+            var (upLeft, upRight) = (Math.Max(left, up.Left), Math.Min(right, up.Right));
+            var (downLeft, downRight) = (Math.Max(left, down.Left), Math.Min(right, down.Right));
+            if (upRight - upLeft >= downRight - downLeft)
+                (left, right, top) = (upLeft, upRight, top - 1);
+            else
+                (left, right, bottom) = (downLeft, downRight, bottom + 1);
+            if ((right - left) * (bottom - top) > best.Width * best.Height)
+                best = new Xna.Rectangle(left, top, right - left, bottom - top);
+        }
+
+        return best.Width > 0 ? best : Xna.Rectangle.Empty;
+    }
+
+    /// <summary>The row's run of opaque texels through the column, empty where that one is not opaque.</summary>
+    private static (int Left, int Right) RunThrough(ReadOnlySpan<uint> texels, int width, int row, int column)
+    {
+        var line = texels.Slice(row * width, width);
+        if (!IsOpaque(line[column]))
+            return (column, column);
+        var (left, right) = (column, column + 1);
+        while (left > 0 && IsOpaque(line[left - 1]))
+            left--;
+        while (right < width && IsOpaque(line[right]))
+            right++;
+        return (left, right);
+    }
+
+    /// <summary>The alpha of an RGBA texel read as a little-endian word is its highest byte.</summary>
+    private static bool IsOpaque(uint texel) => texel >= 0xFF00_0000;
 
     private static void Desaturate(Span<byte> rgba)
     {
