@@ -151,10 +151,10 @@ public sealed class FrameRenderer : IDisposable
     }
 
     /// <summary>
-    /// Makes the first page, and draws a clear quad from each kind of texture with each sampler, blended and not,
-    /// before clearing the screen: the software rasteriser builds the code for each way of drawing when it first meets
-    /// it (and keeps it on disk for later launches), and a page takes 10-20 ms to be made. Both held up the launch's
-    /// first frame, the emblem's, by 50-100 ms. The window makes its renderer while the local server starts.
+    /// Makes the first page, and draws a clear quad from each kind of texture with each sampler before clearing the
+    /// screen: the software rasteriser builds the code for each way of drawing when it first meets it (and keeps it
+    /// on disk for later launches), and a page takes 10-20 ms to be made. Both held up the launch's first frame, the
+    /// emblem's, by 50-100 ms. The window makes its renderer while the local server starts.
     /// </summary>
     private void Rehearse()
     {
@@ -170,11 +170,8 @@ public sealed class FrameRenderer : IDisposable
         foreach (var sampler in Samplers)
         {
             foreach (var pixels in textures)
-            {
-                foreach (var isOpaque in (bool[])[false, true])
-                    _batch.Add(new BatchState(pixels, sampler, clip, isOpaque), Matrix3x2.Identity, Rect.Unit,
-                        Color.Clear, Rect.Unit);
-            }
+                _batch.Add(new BatchState(pixels, sampler, clip), Matrix3x2.Identity, Rect.Unit, Color.Clear,
+                    Rect.Unit);
         }
 
         _batch.Flush();
@@ -322,92 +319,8 @@ public sealed class FrameRenderer : IDisposable
         var (pixels, area) = quad.Style.HasFlag(QuadStyle.Tiled) ? (raster.Pixels, Rect.Unit) : raster.Placed;
         var region = quad.Region;
         var place = Snap(quad, quad.Transform * box.ToWindow, raster, ref region, out var onPixels);
-        var shown = quad.Style.HasFlag(QuadStyle.Tiled) ? (Min: Vector2.Zero, Max: Vector2.One)
-            : CoveredPart(raster.Covered, raster.Size, region);
-        if (shown.Min.X >= shown.Max.X || shown.Min.Y >= shown.Max.Y)
-            return;
         var state = new BatchState(pixels, SamplerOf(quad.Style), box.Pixels(quad.Clip));
-        var isOnPixels = onPixels && IsPixelForPixel(place, region, raster.Size);
-        var core = OpaqueCore(quad, place, raster, region, shown);
-        if (core is not { } opaque)
-        {
-            _batch.Add(state, place, region, quad.Tint, area, isOnPixels, shown);
-            return;
-        }
-
-        // The opaque middle and the four bands around it share their edges' very coordinates, so that each pixel is
-        // drawn once; the part that continues the call before goes first.
-        var (low, high) = (shown.Min, shown.Max);
-        var coreFirst = _batch.IsOpaque;
-        if (coreFirst)
-            _batch.Add(state with { IsOpaque = true }, place, region, quad.Tint, area, isOnPixels, opaque);
-        ReadOnlySpan<(Vector2 Min, Vector2 Max)> bands =
-        [
-            (low, new(high.X, opaque.Min.Y)),
-            (new(low.X, opaque.Min.Y), new(opaque.Min.X, opaque.Max.Y)),
-            (new(opaque.Max.X, opaque.Min.Y), new(high.X, opaque.Max.Y)),
-            (new(low.X, opaque.Max.Y), high),
-        ];
-        foreach (var band in bands)
-        {
-            if (band.Min.X < band.Max.X && band.Min.Y < band.Max.Y)
-                _batch.Add(state, place, region, quad.Tint, area, isOnPixels, band);
-        }
-
-        if (!coreFirst)
-            _batch.Add(state with { IsOpaque = true }, place, region, quad.Tint, area, isOnPixels, opaque);
-    }
-
-    /// <summary>
-    /// The part of an upright, untinted quad's unit square that samples opaque texels alone, where it is worth a call
-    /// of its own; null for one too small or without it. Upright, the edges it shares with the bands around it lie on
-    /// the window's rows and columns as those of one quad would.
-    /// </summary>
-    private static (Vector2 Min, Vector2 Max)? OpaqueCore(
-        in DrawQuad quad, in Matrix3x2 place, Raster raster, Rect region, (Vector2 Min, Vector2 Max) shown)
-    {
-        const float LeastPixels = 64 * 64;
-        if (quad.Tint.A < 1 || place.M12 != 0 || place.M21 != 0 || quad.Style.HasFlag(QuadStyle.Tiled)
-            || raster.Opaque.IsEmpty || region.Width == 0 || region.Height == 0)
-            return null;
-        var (width, height) = (raster.Size.X, raster.Size.Y);
-        var opaque = raster.Opaque;
-        // A texel's margin keeps the bilinear filter's neighbours inside; at the picture's edge the texels beyond
-        // repeat the edge's own.
-        var (low, high) = (float.NegativeInfinity, float.PositiveInfinity);
-        var left = opaque.Left > 0 ? (opaque.Left + 1f) / width : low;
-        var right = opaque.Right < width ? (opaque.Right - 1f) / width : high;
-        var foot = opaque.Bottom < height ? 1 - (opaque.Bottom - 1f) / height : low;
-        var head = opaque.Top > 0 ? 1 - (opaque.Top + 1f) / height : high;
-        var (from, to) = ((new Vector2(left, foot) - region.Min) / region.Size,
-            (new Vector2(right, head) - region.Min) / region.Size);
-        var min = Vector2.Clamp(Vector2.Min(from, to), shown.Min, shown.Max);
-        var max = Vector2.Clamp(Vector2.Max(from, to), shown.Min, shown.Max);
-        var pixels = (max - min) * new Vector2(place.M11, place.M22);
-        return float.Abs(pixels.X * pixels.Y) >= LeastPixels && max.X > min.X && max.Y > min.Y ? (min, max) : null;
-    }
-
-    /// <summary>
-    /// The part of the quad's unit square that can change a pixel: the rest samples clear texels alone, which blend
-    /// to nothing. A texel's margin is kept for the bilinear filter; a side whose covered texels reach the picture's
-    /// edge is not cut, as the quad may show more than the picture there (its last texels repeated).
-    /// </summary>
-    private static (Vector2 Min, Vector2 Max) CoveredPart(Xna.Rectangle covered, Vector2 size, Rect region)
-    {
-        if (covered.IsEmpty)
-            return (Vector2.One, Vector2.Zero);
-        if (region.Width == 0 || region.Height == 0)
-            return (Vector2.Zero, Vector2.One);
-        var (width, height) = ((int)size.X, (int)size.Y);
-        var (low, high) = (float.NegativeInfinity, float.PositiveInfinity);
-        var left = covered.Left > 1 ? (covered.Left - 1f) / width : low;
-        var right = covered.Right < width - 1 ? (covered.Right + 1f) / width : high;
-        var foot = covered.Bottom < height - 1 ? 1 - (covered.Bottom + 1f) / height : low;
-        var head = covered.Top > 1 ? 1 - (covered.Top - 1f) / height : high;
-        var (from, to) = ((new Vector2(left, foot) - region.Min) / region.Size,
-            (new Vector2(right, head) - region.Min) / region.Size);
-        return (Vector2.Clamp(Vector2.Min(from, to), Vector2.Zero, Vector2.One),
-            Vector2.Clamp(Vector2.Max(from, to), Vector2.Zero, Vector2.One));
+        _batch.Add(state, place, region, quad.Tint, area, onPixels && IsPixelForPixel(place, region, raster.Size));
     }
 
     /// <summary>A feed moves on at every frame, so its pixels are never matched to the window's.</summary>

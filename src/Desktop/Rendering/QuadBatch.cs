@@ -3,12 +3,7 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Wendra.Desktop.Rendering;
 
 /// <summary>What neighbouring quads must share to be drawn in one call.</summary>
-/// <param name="IsOpaque">
-/// Whether every texel they sample is opaque and their tint too, so that their colour replaces the pixel's: blending
-/// would give the same, and costs the software rasteriser the most of its work.
-/// </param>
-internal readonly record struct BatchState(
-    Texture2D Pixels, SamplerState Sampler, Xna.Rectangle Clip, bool IsOpaque = false);
+internal readonly record struct BatchState(Texture2D Pixels, SamplerState Sampler, Xna.Rectangle Clip);
 
 /// <summary>Collects quads and hands them to the GPU in as few calls as their order allows.</summary>
 internal sealed class QuadBatch(GraphicsDevice gpu) : IDisposable
@@ -26,9 +21,6 @@ internal sealed class QuadBatch(GraphicsDevice gpu) : IDisposable
     private BatchState _state;
     private int _count;
     private bool _isOnPixels;
-
-    /// <summary>Whether the quads waiting for their call replace the pixels rather than blend.</summary>
-    public bool IsOpaque => _count > 0 && _state.IsOpaque;
 
     /// <summary>The calls made since the last <see cref="Begin"/>.</summary>
     public int Calls { get; private set; }
@@ -51,14 +43,9 @@ internal sealed class QuadBatch(GraphicsDevice gpu) : IDisposable
     /// texel, which is the colour that a bilinear filter weighs alone there, for half the software rasteriser's work;
     /// the quads are not split into more calls for it.
     /// </param>
-    /// <param name="shown">
-    /// The part of the unit square drawn, where the rest is known to leave every pixel as it is; its own corners
-    /// sample the picture where the whole quad's would have.
-    /// </param>
     public void Add(in BatchState wanted, in Matrix3x2 place, Rect region, Color tint, Rect area,
-        bool isOnPixels = false, (Vector2 Min, Vector2 Max)? shown = null)
+        bool isOnPixels = false)
     {
-        var (min, max) = shown ?? (Vector2.Zero, Vector2.One);
         if (_count == Capacity || wanted != _state)
             Flush();
         _state = wanted;
@@ -68,7 +55,7 @@ internal sealed class QuadBatch(GraphicsDevice gpu) : IDisposable
         var premultiplied = new Xna.Color(tint.R * alpha, tint.G * alpha, tint.B * alpha, alpha);
         for (var i = 0; i < 4; i++)
         {
-            var corner = new Vector2(i % 2 == 0 ? min.X : max.X, i / 2 == 0 ? min.Y : max.Y);
+            var corner = new Vector2(i % 2, i / 2);
             var point = Vector2.Transform(corner, place);
             var texel = region.Min + corner * region.Size;
             _vertices[_count * 4 + i] = new VertexPositionColorTexture(
@@ -85,7 +72,6 @@ internal sealed class QuadBatch(GraphicsDevice gpu) : IDisposable
         if (_count == 0)
             return;
         Calls++;
-        gpu.BlendState = _state.IsOpaque ? BlendState.Opaque : BlendState.AlphaBlend;
         gpu.Textures[0] = _state.Pixels;
         gpu.SamplerStates[0] = _isOnPixels ? Nearest(_state.Sampler) : _state.Sampler;
         gpu.ScissorRectangle = _state.Clip;

@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using SkiaSharp;
 using Texture = Wendra.Engine.Drawing.Texture;
@@ -95,18 +94,6 @@ internal sealed class Raster : IDisposable
     public bool IsAhead { get; set; }
 
     public Vector2 Size { get; }
-
-    /// <summary>
-    /// The texels, top row first, outside which every one is clear (all four channels 0), so that a quad need not
-    /// blend those parts at all; empty for a clear picture. Known once the picture is painted.
-    /// </summary>
-    public Xna.Rectangle Covered { get; private set; }
-
-    /// <summary>
-    /// A large rectangle of texels, top row first, that are all opaque, which a quad may draw without blending; empty
-    /// when the picture's middle is not opaque. Known once the picture is painted.
-    /// </summary>
-    public Xna.Rectangle Opaque { get; private set; }
     public long Bytes => (long)Size.X * (long)Size.Y * BytesPerPixel;
 
     /// <summary>Whether its pixels are on the GPU.</summary>
@@ -169,10 +156,7 @@ internal sealed class Raster : IDisposable
             return;
         try
         {
-            var bitmap = Paint(_texture, _density, _gray);
-            var texels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
-            (Covered, Opaque) = (CoveredPart(texels, bitmap.Width), OpaqueCore(texels, bitmap.Width));
-            _painting.SetResult(bitmap);
+            _painting.SetResult(Paint(_texture, _density, _gray));
         }
         catch (Exception error)
         {
@@ -195,69 +179,6 @@ internal sealed class Raster : IDisposable
         var mostBands = texture is ImageTexture ? 1 : Environment.ProcessorCount;
         return Math.Clamp((int)(size.X * size.Y / BandPixels), 1, mostBands);
     }
-
-    private static Xna.Rectangle CoveredPart(ReadOnlySpan<uint> texels, int width)
-    {
-        var height = texels.Length / width;
-        var (left, right, top, bottom) = (width, -1, -1, -1);
-        for (var row = 0; row < height; row++)
-        {
-            var line = texels.Slice(row * width, width);
-            var first = line.IndexOfAnyExcept(0u);
-            if (first < 0)
-                continue;
-            (left, right) = (Math.Min(left, first), Math.Max(right, line.LastIndexOfAnyExcept(0u)));
-            top = top < 0 ? row : top;
-            bottom = row;
-        }
-
-        return top < 0 ? Xna.Rectangle.Empty : new(left, top, right - left + 1, bottom - top + 1);
-    }
-
-    /// <summary>
-    /// Grows a rectangle of opaque texels from the middle a row at a time, each row's opaque run through the middle
-    /// column narrowing it, towards the side whose next row keeps it wider; keeps the largest on the way.
-    /// </summary>
-    private static Xna.Rectangle OpaqueCore(ReadOnlySpan<uint> texels, int width)
-    {
-        var height = texels.Length / width;
-        var middle = width / 2;
-        var (top, bottom) = (height / 2, height / 2 + 1);
-        var (left, right) = RunThrough(texels, width, top, middle);
-        var best = new Xna.Rectangle(left, top, right - left, 1);
-        while (right > left)
-        {
-            var up = top > 0 ? RunThrough(texels, width, top - 1, middle) : (Left: 0, Right: 0);
-            var down = bottom < height ? RunThrough(texels, width, bottom, middle) : (Left: 0, Right: 0);
-            var (upLeft, upRight) = (Math.Max(left, up.Left), Math.Min(right, up.Right));
-            var (downLeft, downRight) = (Math.Max(left, down.Left), Math.Min(right, down.Right));
-            if (upRight - upLeft >= downRight - downLeft)
-                (left, right, top) = (upLeft, upRight, top - 1);
-            else
-                (left, right, bottom) = (downLeft, downRight, bottom + 1);
-            if ((right - left) * (bottom - top) > best.Width * best.Height)
-                best = new Xna.Rectangle(left, top, right - left, bottom - top);
-        }
-
-        return best.Width > 0 ? best : Xna.Rectangle.Empty;
-    }
-
-    /// <summary>The row's run of opaque texels through the column, empty where that one is not opaque.</summary>
-    private static (int Left, int Right) RunThrough(ReadOnlySpan<uint> texels, int width, int row, int column)
-    {
-        var line = texels.Slice(row * width, width);
-        if (!IsOpaque(line[column]))
-            return (column, column);
-        var (left, right) = (column, column + 1);
-        while (left > 0 && IsOpaque(line[left - 1]))
-            left--;
-        while (right < width && IsOpaque(line[right]))
-            right++;
-        return (left, right);
-    }
-
-    /// <summary>The alpha of an RGBA texel read as a little-endian word is its highest byte.</summary>
-    private static bool IsOpaque(uint texel) => texel >= 0xFF00_0000;
 
     private static void Desaturate(Span<byte> rgba)
     {
