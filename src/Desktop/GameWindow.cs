@@ -51,6 +51,7 @@ internal sealed class GameWindow : Xna.Game
     private Xna.Point? _reopenedAt;
     private int _framesToSettle = FramesToSettle;
     private bool _paused;
+    private bool _hasUpdated;
     private volatile bool _signalled;
     private volatile SavedGameException? _damage;
 
@@ -71,6 +72,9 @@ internal sealed class GameWindow : Xna.Game
         else
             Prefer(Vector2.Max(Landscape, Letterbox.Fit(Landscape, DisplaySize * UsualShare)));
         IsMouseVisible = true;
+        // The first frame is drawn as soon as its two steps are made, rather than once a period has passed since the
+        // first of them, which the loop would wait out with a fixed step. The second step sets the pace again.
+        IsFixedTimeStep = false;
         InactiveSleepTime = TimeSpan.Zero;
         Pace(Stage.FramesPerSecond);
         Window.AllowUserResizing = true;
@@ -118,6 +122,8 @@ internal sealed class GameWindow : Xna.Game
     protected override void Update(Xna.GameTime gameTime)
     {
         base.Update(gameTime);
+        IsFixedTimeStep = _hasUpdated;
+        _hasUpdated = true;
         Settle();
         ShowIcon();
         if (_damage is not null)
