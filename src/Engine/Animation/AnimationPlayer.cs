@@ -5,6 +5,16 @@ public sealed class AnimationPlayer(AnimationClip clip) : Renderer
 {
     private readonly Texture?[] _replacements = new Texture?[clip.Nodes.Count];
     private readonly NodeState[] _states = new NodeState[clip.Nodes.Count];
+
+    /// <summary>
+    /// The nodes that stand the same at every frame, as they and all above them hold one value on every track: worked
+    /// out once, and again only when a picture is replaced.
+    /// </summary>
+    private readonly bool[] _isFixed = FixedNodes(clip);
+
+    /// <summary>Whether the fixed nodes hold what they show now.</summary>
+    private bool _fixedAreKnown;
+
     private float _position;
     private int _playsLeft;
 
@@ -71,6 +81,7 @@ public sealed class AnimationPlayer(AnimationClip clip) : Renderer
         }
 
         _evaluatedAt = float.NaN;
+        _fixedAreKnown = false;
     }
 
     /// <summary>Where the node of that name stands now, in the player's units; null when the clip has none.</summary>
@@ -86,10 +97,11 @@ public sealed class AnimationPlayer(AnimationClip clip) : Renderer
     protected internal override void Draw(DrawList list)
     {
         Evaluate();
-        foreach (var state in _states)
+        var (color, style) = (Color, Style);
+        foreach (ref readonly var state in _states.AsSpan())
         {
             if (state.Picture is not null)
-                list.Add(state.Picture, state.Place, Rect.Unit, Color.WithAlpha(Alpha * state.Alpha), Style);
+                list.Add(state.Picture, state.Place, Rect.Unit, color.WithAlpha(color.A * state.Alpha), style);
         }
     }
 
@@ -116,8 +128,12 @@ public sealed class AnimationPlayer(AnimationClip clip) : Renderer
         if (_position == _evaluatedAt)
             return;
         _evaluatedAt = _position;
+        var fixedAreKnown = _fixedAreKnown;
+        _fixedAreKnown = true;
         for (var i = 0; i < _states.Length; i++)
         {
+            if (fixedAreKnown && _isFixed[i])
+                continue;
             var node = Clip.Nodes[i];
             var matrix = node.PoseAt(_position).Matrix;
             var alpha = node.Alpha.At(_position);
@@ -134,6 +150,20 @@ public sealed class AnimationPlayer(AnimationClip clip) : Renderer
             var place = Matrix3x2.CreateTranslation(-node.Pivot) * Matrix3x2.CreateScale(size) * matrix;
             _states[i] = new NodeState(matrix, alpha, picture, place);
         }
+    }
+
+    private static bool[] FixedNodes(AnimationClip clip)
+    {
+        var isFixed = new bool[clip.Nodes.Count];
+        for (var i = 0; i < isFixed.Length; i++)
+        {
+            var node = clip.Nodes[i];
+            isFixed[i] = (node.Parent < 0 || isFixed[node.Parent])
+                && node.Picture.IsConstant && node.X.IsConstant && node.Y.IsConstant && node.ScaleX.IsConstant
+                && node.ScaleY.IsConstant && node.Turn.IsConstant && node.Alpha.IsConstant;
+        }
+
+        return isFixed;
     }
 
     private readonly record struct NodeState(Matrix3x2 Matrix, float Alpha, Texture? Picture, Matrix3x2 Place);

@@ -27,12 +27,15 @@ public sealed class Track
 
     public IReadOnlyList<Key> Keys => _keys;
 
+    /// <summary>Whether the track holds one value throughout.</summary>
+    public bool IsConstant => _keys.Length == 1;
+
     public static Track Constant(float value) => new([new Key(0, value)]);
 
     public float At(float frame)
     {
         // Most tracks hold one value throughout.
-        if (_keys.Length == 1)
+        if (IsConstant)
             return _keys[0].Value;
 
         var next = 0;

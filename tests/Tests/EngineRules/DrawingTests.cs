@@ -380,6 +380,38 @@ public sealed class DrawingTests : StageTest
         Assert.Equal([(SolidTexture.White, 0), (red, 0), (blue, 0), (blue, 30), (SolidTexture.White, 30)], seen);
     }
 
+    [Fact]
+    public void An_animation_part_that_never_moves_stays_put_while_its_moving_parts_and_their_children_move_on()
+    {
+        var red = new SolidTexture("red", new(4), Color.Black);
+        AnimationNode[] nodes =
+        [
+            new("post") { Pictures = [SolidTexture.White], X = Track.Constant(-20) },
+            new("arm") { Pictures = [SolidTexture.White], X = new([new(0, 0), new(4, 40)]) },
+            new("hand") { Parent = 1, Pictures = [SolidTexture.White], Y = Track.Constant(10) },
+        ];
+        var player = new SceneObject("signal").Add(new AnimationPlayer(new AnimationClip("wave", 5, nodes)));
+
+        List<(Texture Post, Vector2 PostAt, Vector2? Hand)> seen = [];
+        foreach (var change in (Action[])[
+                     () => { }, () => Step(), () => player.SetPicture("post", red), () => Step(2),
+                     () => player.SetPicture("post", null)])
+        {
+            change();
+            var post = Quads[0];
+            seen.Add((post.Texture, post.Bounds.Center, player.NodePosition("hand")));
+        }
+
+        var postAt = seen[0].PostAt;
+        Assert.Equal(
+            [
+                (SolidTexture.White, postAt, new Vector2(0, 10)), (SolidTexture.White, postAt, new Vector2(10, 10)),
+                (red, postAt, new Vector2(10, 10)), (red, postAt, new Vector2(30, 10)),
+                (SolidTexture.White, postAt, new Vector2(30, 10)),
+            ],
+            seen);
+    }
+
     /// <summary>Shows a square and names the same square in another picture as coming.</summary>
     private sealed class Beside : Renderer
     {
