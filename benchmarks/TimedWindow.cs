@@ -20,6 +20,7 @@ internal sealed class TimedWindow : IDisposable
     public TimedWindow()
     {
         MemoryLimits.Apply();
+        RendererThreads.Apply();
         _readAhead = new ReadAhead(
             Game.GameStart.Rehearse, Game.GameStart.SoundsAhead, Game.GameStart.FirstPictures);
         _ = new Xna.GraphicsDeviceManager(_host)

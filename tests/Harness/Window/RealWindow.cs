@@ -46,6 +46,10 @@ public sealed partial class RealWindow : IDisposable
     }
 
     /// <summary>What the program wrote to its error stream, once it has ended.</summary>
+    /// <summary>How many threads the software rasteriser has started in the program, each under its own name.</summary>
+    public int RasteriserThreads => Directory.GetDirectories($"/proc/{_program.Id}/task")
+        .Count(task => NameOf(task).StartsWith("llvmpipe-", StringComparison.Ordinal));
+
     public string Complaints => _program.HasExited ? _complaints.Result : "";
 
     /// <summary>Where the window's inside lies on the display.</summary>
@@ -198,6 +202,19 @@ public sealed partial class RealWindow : IDisposable
     {
         _program.Kill();
         _program.WaitForExit();
+    }
+
+    /// <summary>A thread's name; a thread that has ended in the meantime has none.</summary>
+    private static string NameOf(string task)
+    {
+        try
+        {
+            return File.ReadAllText(Path.Combine(task, "comm"));
+        }
+        catch (IOException)
+        {
+            return "";
+        }
     }
 
     public void Dispose()
