@@ -113,7 +113,9 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
         {
             report.Note($"  {sight}", frame.Whole, "ms");
             Console.WriteLine($"      update {frame.Logic:0.0}, renderer {frame.Rendering:0.0}, presenting " +
-                $"{frame.Presenting:0.0} ms; {frame.OnThread:0.0} ms on the game thread");
+                $"{frame.Presenting:0.0} ms; {frame.OnThread:0.0} ms on the game thread, which waited " +
+                $"{frame.GameThreadQueued:0.0} ms for a core; the rasteriser's threads ran {frame.RasteriserRan:0.0} " +
+                $"ms and waited {frame.RasteriserQueued:0.0} ms for a core");
         }
 
         report.Check("opening any screen or pop-up for the first time: slowest frame",
@@ -221,7 +223,8 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
             foreach (var (sight, frame) in Slowest(window.Recorded, first))
             {
                 Console.WriteLine($"{Walk.SightLine}\t{sight}\t{frame.Whole}\t{frame.Logic}\t{frame.Rendering}\t" +
-                    $"{frame.Presenting}\t{frame.OnThread}");
+                    $"{frame.Presenting}\t{frame.OnThread}\t{frame.GameThreadQueued}\t{frame.RasteriserRan}\t" +
+                    $"{frame.RasteriserQueued}");
             }
 
             Console.WriteLine($"{Walk.JourneyLine}\t{_journey}\t{took.Elapsed.TotalSeconds}");
@@ -295,9 +298,11 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
                 {
                     switch (parts)
                     {
-                        case [SightLine, var sight, _, var logic, var rendering, var presenting, var onThread]:
+                        case [SightLine, var sight, _, var logic, var rendering, var presenting, var onThread,
+                            var queued, var rasterRan, var rasterQueued]:
                             journeySights.Add((sight, new FrameCost(0, Number(logic), Number(rendering),
-                                Number(presenting), 0, OnThread: Number(onThread))));
+                                Number(presenting), 0, OnThread: Number(onThread), GameThreadQueued: Number(queued),
+                                RasteriserRan: Number(rasterRan), RasteriserQueued: Number(rasterQueued))));
                             break;
                         case [JourneyLine, var name, var seconds]:
                             Played++;

@@ -9,6 +9,11 @@ namespace Wendra.Benchmarks;
 /// <param name="Presenting">Until the frame was on the display: without a GPU, this fills the pixels.</param>
 /// <param name="Bytes">Allocated by the game's thread.</param>
 /// <param name="Interval">The least time that the frame stays on the display, at the game's frame rate then.</param>
+/// <param name="GameThreadQueued">
+/// How long the game's thread waited, ready to run, for a core during the frame: what the others take from it.
+/// </param>
+/// <param name="RasteriserRan">The time that the software rasteriser's threads ran during the frame, together.</param>
+/// <param name="RasteriserQueued">How long they waited, ready, for a core during the frame, together.</param>
 /// <param name="LogicOnThread">
 /// The update and the draw list in the time that the game's thread ran: what the other programs on the machine
 /// take from it is left out, which the time by the clock counts in.
@@ -21,7 +26,10 @@ internal readonly record struct FrameCost(
     long Bytes,
     double Interval = FrameCost.Period,
     double LogicOnThread = 0,
-    double OnThread = 0)
+    double OnThread = 0,
+    double GameThreadQueued = 0,
+    double RasteriserRan = 0,
+    double RasteriserQueued = 0)
 {
     public const double Period = 1000.0 / Stage.FramesPerSecond;
 

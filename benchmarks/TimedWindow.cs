@@ -15,6 +15,7 @@ internal sealed class TimedWindow : IDisposable
     private readonly ReadAhead _readAhead;
     private readonly Xna.Game _host = new();
     private readonly Stopwatch _clock = new();
+    private readonly ThreadTimes _times;
     private List<FrameCost>? _recording;
 
     public TimedWindow()
@@ -33,6 +34,7 @@ internal sealed class TimedWindow : IDisposable
         };
         _host.RunOneFrame();
         Renderer = new FrameRenderer(Gpu);
+        _times = new ThreadTimes();
     }
 
     public GraphicsDevice Gpu => _host.GraphicsDevice;
@@ -96,12 +98,15 @@ internal sealed class TimedWindow : IDisposable
     public void Dispose()
     {
         Renderer.Dispose();
+        _times.Dispose();
         _host.Dispose();
         _readAhead.Dispose();
     }
 
     private void RunFrame(Stage stage, TestGame game)
     {
+        var (_, queued) = _times.GameThread;
+        var raster = _times.Rasteriser;
         var waiting = Lap();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var ran = ThreadClock.Milliseconds;
@@ -114,9 +119,13 @@ internal sealed class TimedWindow : IDisposable
         Renderer.Draw(list);
         var rendering = Lap();
         Gpu.Present();
+        var presenting = Lap();
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        var onThread = ThreadClock.Milliseconds - ran;
+        var rasterAfter = _times.Rasteriser;
         var cost = new FrameCost(
-            waiting, logic, rendering, Lap(), GC.GetAllocatedBytesForCurrentThread() - allocated,
-            1000.0 / stage.TargetFrameRate, logicOnThread, ThreadClock.Milliseconds - ran);
+            waiting, logic, rendering, presenting, bytes, 1000.0 / stage.TargetFrameRate, logicOnThread, onThread,
+            _times.GameThread.Queued - queued, rasterAfter.Ran - raster.Ran, rasterAfter.Queued - raster.Queued);
         _recording?.Add(cost);
         // A journey that looks at the frame does so out of its time.
         game.WindowDrew?.Invoke(list);
