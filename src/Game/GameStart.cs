@@ -43,7 +43,8 @@ public static class GameStart
     /// Fills the tables of constants that the first scenes read, reads and writes a date and a picture's query,
     /// names a picture's object after its file, writes and reads a stored setting, lays out a line of text, encodes
     /// a call's form and makes its key, builds the contract's records and writes and reads the title's first call,
-    /// orders a frame's drawing, and lays out the farm's scenery and orders a few things on it once, on any thread:
+    /// orders a frame's drawing, lays out the farm's scenery and orders a few things on it once, and loads the types
+    /// and code that the title's first frames and the download's windows meet first, on any thread:
     /// the launch does it off the game's thread, whose title and first farm would otherwise wait for the tables, for
     /// the calendar that the runtime loads at its first date (some tens of milliseconds, at the title's first
     /// answer), for the records' metadata and for the code of those steps. The ahead-of-time image lacks the code
@@ -87,9 +88,36 @@ public static class GameStart
         FarmSort.Rehearse();
 
         // The banner's answer opens the title: its screen's type, and the code that shows it, are met here first.
-        RuntimeHelpers.RunClassConstructor(typeof(RotationBanner).TypeHandle);
-        foreach (var method in typeof(RotationBanner).GetMethods(Declared))
-            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        Prepare(typeof(RotationBanner));
+        // The tap on the emblem opens the title, its music and its first call in one frame, which met some two
+        // hundred types and their code first there (12-23 ms of the game's thread under load); the download's
+        // questions, its window and its tables met theirs in its first frames.
+        Prepare(
+            typeof(Title.StartBase), typeof(Title.TitleBase), typeof(Title.TitleScreen), typeof(CoroutineManager),
+            typeof(SoundPlayer), typeof(BGMPlayer), typeof(Net.Api), typeof(Net.ApiRequest), typeof(Net.ApiCall),
+            typeof(Net.HttpRequest), typeof(Net.WireLog), typeof(Title.Entry.UserEntryPanel),
+            typeof(App.Loading.LoadingOverlay), typeof(Gui.Views.Opening), typeof(WebViewPop), typeof(SNSPop),
+            typeof(Data.Stores.RecycleCache), typeof(Destinations), typeof(Gui.Views.GuiScreen),
+            typeof(App.Effects.Blink), typeof(HttpTransfer), typeof(Download.Windows.DownloadModeConfirm),
+            typeof(Download.Windows.DownloadStartConfirm), typeof(Download.Windows.DLView),
+            typeof(Download.Archives.DownloadController), typeof(Download.ExternalResouceManager),
+            typeof(Download.Tables.MasterData), typeof(Gui.Views.DialogButtons), typeof(WindowFrame));
+    }
+
+    /// <summary>
+    /// Loads each type with the types nested in it, the closures and iterators of its code among them, and has the
+    /// runtime find or compile the code of their methods and bind what that code names.
+    /// </summary>
+    private static void Prepare(params Type[] types)
+    {
+        foreach (var type in types.Where(type => !type.ContainsGenericParameters))
+        {
+            RuntimeHelpers.RunClassConstructor(type.TypeHandle);
+            var code = type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared));
+            foreach (var method in code.Where(method => !method.IsAbstract && !method.ContainsGenericParameters))
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            Prepare(type.GetNestedTypes(Declared));
+        }
     }
 
     /// <summary>Writes and reads a stored record, as the settings' files are read in the title's first frame.</summary>
