@@ -23,7 +23,8 @@ internal sealed class TimedWindow : IDisposable
         MemoryLimits.Apply();
         RendererThreads.Apply();
         _readAhead = new ReadAhead(
-            Game.GameStart.Rehearse, Game.GameStart.SoundsAhead, Game.GameStart.FirstPictures);
+            Game.GameStart.Rehearse, Game.GameStart.PrepareFirstScreens, Game.GameStart.SoundsAhead,
+            Game.GameStart.FirstPictures);
         _ = new Xna.GraphicsDeviceManager(_host)
         {
             GraphicsProfile = GraphicsProfile.HiDef,

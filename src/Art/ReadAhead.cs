@@ -15,10 +15,14 @@ public sealed class ReadAhead : IDisposable
     private readonly Task _reading;
     private readonly Task _sounding;
     private readonly Action _rehearsal;
+    private readonly Action _codeAhead;
     private readonly string[] _sounds;
     private readonly string[] _first;
 
     /// <param name="rehearsal">What the game sets up off its own thread, first of all.</param>
+    /// <param name="codeAhead">
+    /// What the game loads of its code off its own thread once the first pictures are read, before the others.
+    /// </param>
     /// <param name="sounds">
     /// The sounds, by path, to make ready on a thread of their own, in this order: what a tune must know before its
     /// first sample, or the whole of a short effect.
@@ -27,9 +31,9 @@ public sealed class ReadAhead : IDisposable
     /// The pictures, by path, that the game shows first, read next. One that a frame paints meanwhile would otherwise
     /// be read beside all the others, and a process's first drawings take several times as long to read as later ones.
     /// </param>
-    public ReadAhead(Action rehearsal, string[] sounds, params string[] first)
+    public ReadAhead(Action rehearsal, Action codeAhead, string[] sounds, params string[] first)
     {
-        (this._rehearsal, this._sounds, this._first) = (rehearsal, sounds, first);
+        (this._rehearsal, this._codeAhead, this._sounds, this._first) = (rehearsal, codeAhead, sounds, first);
         _reading = Task.Factory.StartNew(Read, TaskCreationOptions.LongRunning);
         _sounding = Task.Factory.StartNew(Sound, TaskCreationOptions.LongRunning);
     }
@@ -70,6 +74,7 @@ public sealed class ReadAhead : IDisposable
         _rehearsal();
         foreach (var picture in _first.Select(ArtLibrary.Shared.FindTexture).OfType<Texture>())
             ReadOnce(picture);
+        _codeAhead();
 
         // Every score is read; those the game plays first are made ready beside this.
         foreach (var tune in ArtLibrary.Shared.Sounds.Entries.TakeWhile(_ => !_ending.IsCancellationRequested))

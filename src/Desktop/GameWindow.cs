@@ -180,7 +180,8 @@ internal sealed class GameWindow : Xna.Game
         if (_run.Stage.Frame >= FramesBeforeReadingAhead)
         {
             _readAhead ??= new ReadAhead(
-                Game.GameStart.Rehearse, Game.GameStart.SoundsAhead, Game.GameStart.FirstPictures);
+                Game.GameStart.Rehearse, Game.GameStart.PrepareFirstScreens, Game.GameStart.SoundsAhead,
+                Game.GameStart.FirstPictures);
         }
     }
 

@@ -43,8 +43,7 @@ public static class GameStart
     /// Fills the tables of constants that the first scenes read, reads and writes a date and a picture's query,
     /// names a picture's object after its file, writes and reads a stored setting, lays out a line of text, encodes
     /// a call's form and makes its key, builds the contract's records and writes and reads the title's first call,
-    /// orders a frame's drawing, lays out the farm's scenery and orders a few things on it once, and loads the types
-    /// and code that the title's first frames and the download's windows meet first, on any thread:
+    /// orders a frame's drawing, and lays out the farm's scenery and orders a few things on it once, on any thread:
     /// the launch does it off the game's thread, whose title and first farm would otherwise wait for the tables, for
     /// the calendar that the runtime loads at its first date (some tens of milliseconds, at the title's first
     /// answer), for the records' metadata and for the code of those steps. The ahead-of-time image lacks the code
@@ -89,6 +88,15 @@ public static class GameStart
 
         // The banner's answer opens the title: its screen's type, and the code that shows it, are met here first.
         Prepare(typeof(RotationBanner));
+    }
+
+    /// <summary>
+    /// Loads the types, and binds the code, that the title's first frames, the download's windows and the farm's
+    /// first frame meet first, on any thread once the first pictures are read: the launch's rehearsal is done first.
+    /// None of it may read the run.
+    /// </summary>
+    public static void PrepareFirstScreens()
+    {
         // The tap on the emblem opens the title, its music and its first call in one frame, which met some two
         // hundred types and their code first there (12-23 ms of the game's thread under load); the download's
         // questions, its window and its tables met theirs in its first frames.
@@ -102,6 +110,16 @@ public static class GameStart
             typeof(Download.Windows.DownloadStartConfirm), typeof(Download.Windows.DLView),
             typeof(Download.Archives.DownloadController), typeof(Download.ExternalResouceManager),
             typeof(Download.Tables.MasterData), typeof(Gui.Views.DialogButtons), typeof(WindowFrame));
+        // The farm's first frame, after the download or the registration, met a hundred and seventy more.
+        Prepare(
+            typeof(Farm.Server.FarmPage), typeof(Farm.Placing.Rearrangement), typeof(Shop.ShopSale),
+            typeof(Farm.Hud.Bars.Telop), typeof(Farm.Hud.Bars.HudBar), typeof(Farm.View.FarmGestures),
+            typeof(Farm.View.FarmVeil), typeof(Farm.View.FarmCamera), typeof(Farm.View.TouchChecker),
+            typeof(FarmTraits), typeof(Farm.Scenery.BackLand), typeof(Farm.Scenery.TerrainRenderer),
+            typeof(Farm.Scenery.SceneryPart), typeof(Farm.Scenery.FallRenderer), typeof(Farm.Cells.FarmGrid),
+            typeof(AnimationsAhead), typeof(Farm.LandLevels.LandMarkers), typeof(LeftFarmView), typeof(FarmFigures),
+            typeof(Menu.ShortMenuMain), typeof(Menu.MenuEntry), typeof(Menu.ReturnTimeManager),
+            typeof(Gui.Views.Openings), typeof(AnimControl));
     }
 
     /// <summary>
