@@ -20,15 +20,16 @@ public static class RendererThreads
     /// </summary>
     private const int Fewest = 7;
 
-    private static int _applied;
-
     /// <summary>The threads for a machine of so many cores: half of them, and no fewer than seven.</summary>
     public static int For(int cores) => Math.Min(cores, Math.Max(Fewest, cores / 2));
 
-    /// <summary>Sets the number before anything opens the graphics driver, which reads it as it loads.</summary>
+    /// <summary>
+    /// Sets the number before anything opens the graphics driver, which reads it as it loads. A number already set,
+    /// by the player or by an earlier call, stands.
+    /// </summary>
     public static void Apply()
     {
-        if (Interlocked.Exchange(ref _applied, 1) == 1 || !OperatingSystem.IsLinux())
+        if (!OperatingSystem.IsLinux())
             return;
         // The runtime keeps a copy of the environment of its own; the driver reads the process's.
         _ = SetNative(Setting, For(Environment.ProcessorCount).ToString(CultureInfo.InvariantCulture), replace: 0);

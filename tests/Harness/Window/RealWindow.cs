@@ -45,11 +45,11 @@ public sealed partial class RealWindow : IDisposable
         Xdo("windowfocus", _id);
     }
 
-    /// <summary>What the program wrote to its error stream, once it has ended.</summary>
     /// <summary>How many threads the software rasteriser has started in the program, each under its own name.</summary>
     public int RasteriserThreads => Directory.GetDirectories($"/proc/{_program.Id}/task")
         .Count(task => NameOf(task).StartsWith("llvmpipe-", StringComparison.Ordinal));
 
+    /// <summary>What the program wrote to its error stream, once it has ended.</summary>
     public string Complaints => _program.HasExited ? _complaints.Result : "";
 
     /// <summary>Where the window's inside lies on the display.</summary>
