@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Wendra.Engine.Objects;
 
 /// <summary>A named node of the scene with a pose, a layer, children and components.</summary>
@@ -135,7 +137,7 @@ public sealed partial class SceneObject
     public IEnumerable<T> GetInTree<T>() => Tree().SelectMany(item => item._components).OfType<T>();
 
     /// <summary>Destroys the object and all below it at the end of this frame, or after a delay.</summary>
-    public void Destroy(float delaySeconds = 0) => Stage.Schedule(DestroyNow, delaySeconds);
+    public void Destroy(float delaySeconds = 0) => Stage.Schedule(this, delaySeconds);
 
     public void DestroyChildren()
     {
@@ -150,11 +152,35 @@ public sealed partial class SceneObject
         if (IsDestroyed)
             return;
 
-        // Every hook runs while the whole tree still stands, since hooks often reach for their children.
-        foreach (var component in GetInTree<Component>().ToArray())
-            component.RunDestroyHook();
+        // Every hook runs while the whole tree still stands, since hooks often reach for their children. The hooks
+        // are found before the first runs, as one may add to the tree or take from it; a page of rows let go at once
+        // is some hundreds of objects, which a walk by iterators allocated for at every level of each.
+        var components = ArrayPool<Component>.Shared.Rent(CountInTree());
+        var count = ListInTree(components, 0);
+        for (var i = 0; i < count; i++)
+            components[i].RunDestroyHook();
+        ArrayPool<Component>.Shared.Return(components, clearArray: true);
         Siblings.Remove(this);
         Release();
+    }
+
+    /// <summary>The components of this object and of all below it.</summary>
+    private int CountInTree()
+    {
+        var count = _components.Count;
+        foreach (var child in _children)
+            count += child.CountInTree();
+        return count;
+    }
+
+    /// <summary>Writes the components of the tree from a place on, in the order of <see cref="Tree"/>.</summary>
+    private int ListInTree(Component[] into, int at)
+    {
+        foreach (var component in _components)
+            into[at++] = component;
+        foreach (var child in _children)
+            at = child.ListInTree(into, at);
+        return at;
     }
 
     private List<SceneObject> Siblings => Parent?._children ?? Stage.RootList;

@@ -8,7 +8,7 @@ public sealed class Stage : IDisposable
     /// <summary>The game's usual frame rate, which counts in frames assume.</summary>
     public const int FramesPerSecond = 30;
 
-    private readonly PriorityQueue<Action, (long Frame, long Serial)> _destructions = new();
+    private readonly PriorityQueue<SceneObject, (long Frame, long Serial)> _destructions = new();
     private readonly DrawList _drawList;
     private readonly DrawList _lookList;
     private DrawList? _letGoList;
@@ -204,13 +204,14 @@ public sealed class Stage : IDisposable
 
     internal long NextSerial() => ++_lastSerial;
 
-    internal void Schedule(Action destruction, float delaySeconds) =>
-        _destructions.Enqueue(destruction, (Frame + ToFrames(delaySeconds), NextSerial()));
+    /// <summary>Destroys an object at the end of the frame so many seconds away, after those due before.</summary>
+    internal void Schedule(SceneObject doomed, float delaySeconds) =>
+        _destructions.Enqueue(doomed, (Frame + ToFrames(delaySeconds), NextSerial()));
 
     internal void RunDestructions()
     {
         while (_destructions.TryPeek(out _, out var due) && due.Frame <= Frame)
-            _destructions.Dequeue()();
+            _destructions.Dequeue().DestroyNow();
     }
 
     private void StartComponents()

@@ -10,20 +10,25 @@ public readonly record struct StyledRune(Rune Rune, int Index, float Size, Color
 /// <summary>Reads the tags <c>color=#rrggbb</c>, <c>size="46"</c> and <c>b</c>. Anything else is plain text.</summary>
 public static partial class RichText
 {
-    public static IEnumerable<StyledRune> Read(string text, TextStyle style)
+    /// <summary>
+    /// Writes the characters of a text with their looks, line breaks among them, and returns how many there are: at
+    /// most one for each UTF-16 unit. A text without tags allocates nothing.
+    /// </summary>
+    public static int Read(string text, TextStyle style, Span<StyledRune> into)
     {
         var look = new StyledRune(default, 0, style.FontSize * style.PixelsPerSize, style.Color, style.Bold);
-        var outer = new Stack<StyledRune>();
+        Stack<StyledRune>? outer = null;
+        var count = 0;
         for (var index = 0; index < text.Length;)
         {
             if (style.RichText && text[index] == '<' && Tag().Match(text, index) is { Success: true } tag)
             {
                 if (!tag.Groups["end"].Success)
                 {
-                    outer.Push(look);
+                    (outer ??= new()).Push(look);
                     look = Apply(tag, look, style);
                 }
-                else if (outer.Count > 0)
+                else if (outer is { Count: > 0 })
                 {
                     look = outer.Pop();
                 }
@@ -34,15 +39,25 @@ public static partial class RichText
 
             // Half of a surrogate pair, left by cutting a text short, is dropped.
             if (Rune.TryGetRuneAt(text, index, out var rune) && (rune.Value == '\n' || !Rune.IsControl(rune)))
-                yield return look with { Rune = rune, Index = index };
+                into[count++] = look with { Rune = rune, Index = index };
             index += rune.Utf16SequenceLength;
         }
+
+        return count;
     }
 
     /// <summary>The text as a reader sees it.</summary>
-    public static string Strip(string text) => text.Contains('<')
-        ? string.Concat(Read(text, new TextStyle(1)).Select(item => item.Rune))
-        : text;
+    public static string Strip(string text)
+    {
+        if (!text.Contains('<'))
+            return text;
+        var looks = new StyledRune[text.Length];
+        var shown = new StringBuilder(text.Length);
+        Span<char> units = stackalloc char[2];
+        foreach (var look in looks.AsSpan(0, Read(text, new TextStyle(1), looks)))
+            shown.Append(units[..look.Rune.EncodeToUtf16(units)]);
+        return shown.ToString();
+    }
 
     private static StyledRune Apply(Match tag, StyledRune look, TextStyle style)
     {

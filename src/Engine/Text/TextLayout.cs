@@ -116,9 +116,12 @@ public sealed class TextLayout
             (_looks, _runes) = (ArrayPool<StyledRune>.Shared.Rent(most), ArrayPool<Rune>.Shared.Rent(most));
             (_glyphs, _starts) = (ArrayPool<Glyph?>.Shared.Rent(most), ArrayPool<int>.Shared.Rent(most + 1));
             _starts[0] = 0;
+            // The looks are read into their own array and closed up over the line breaks.
+            var read = RichText.Read(text, style, _looks);
             var characters = 0;
-            foreach (var item in RichText.Read(text, style))
+            for (var i = 0; i < read; i++)
             {
+                var item = _looks[i];
                 if (item.Rune.Value == '\n')
                 {
                     _starts[++Count] = characters;

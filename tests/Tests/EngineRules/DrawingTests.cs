@@ -210,6 +210,20 @@ public sealed class DrawingTests : StageTest
         TextLayout.Wrap("あい<color=#ff0000>う</color>\uD83Cえお", new TextStyle(10), 25));
 
     [Fact]
+    public void A_closing_tag_gives_back_the_look_outside_it_and_a_stray_one_is_dropped()
+    {
+        const string text = "<color=#ff0000>牧<size=\"88\">場</size>だ</color></b>よ\n<b>ね";
+        var looks = new StyledRune[text.Length];
+        var read = looks[..RichText.Read(text, new TextStyle(10, 0.5f), looks)];
+        var (red, white) = (Color.FromRgb(0xff0000), Color.White);
+        Assert.Equal(
+            [("牧", red, 5f, false), ("場", red, 44f, false), ("だ", red, 5f, false), ("よ", white, 5f, false),
+                ("\n", white, 5f, false), ("ね", white, 5f, true)],
+            read.Select(look => (look.Rune.ToString(), look.Color, look.Size, look.Bold)));
+        Assert.Equal("牧場だよ\nね", RichText.Strip(text));
+    }
+
+    [Fact]
     public void Half_width_kana_are_set_as_the_full_width_kana()
     {
         foreach (var (half, full) in (ValueTuple<char, char>[])[('ｴ', 'エ'), ('ｰ', 'ー'), ('ﾙ', 'ル'), ('ﾞ', '゛')])
