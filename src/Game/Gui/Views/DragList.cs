@@ -7,6 +7,9 @@ public sealed class DragList : Component
     private const float WheelStep = 80;
     private const int MarkDepthSteps = 20;
 
+    /// <summary>The cells of a coming fill built in one frame.</summary>
+    private const int ForeseenAFrame = 6;
+
     /// <summary>An arrow shows once this much of a row is out of sight on its side.</summary>
     private const float ArrowThreshold = 0.3f;
 
@@ -150,13 +153,16 @@ public sealed class DragList : Component
     /// <summary>
     /// Builds, hidden, the cells that a coming fill will show, where that fill will put them, so that the window
     /// paints their pictures, and those they fetch, while the rows shown stay: the fill then builds them anew and
-    /// waits for none. They are built in the next frame, not beside the fill that the player waits for, unless a fill
-    /// comes first; they go with the next fill, or with the next foresight.
+    /// waits for none. They are built from the next frame on, a few in each, not beside the fill that the player waits
+    /// for, until a fill comes; they go with the next fill, or with the next foresight.
     /// </summary>
     public void Foresee(int count, Vector2 cell, int lanes, Action<GuiView, int> build) =>
         StartRoutine(Foreseeing(++_foresights, count, cell, lanes, build));
 
-    /// <summary>Foresees the cells at every frame until the next fill: a face fetched later is painted too.</summary>
+    /// <summary>
+    /// Builds the cells a few in each frame, and foresees those built at every frame until the next fill: a face
+    /// fetched later is painted too. A page of cells built in one frame allocated a quarter of a megabyte in it.
+    /// </summary>
     private IEnumerator<Wait> Foreseeing(int foresight, int count, Vector2 cell, int lanes, Action<GuiView, int> build)
     {
         yield return Wait.Frame;
@@ -164,7 +170,18 @@ public sealed class DragList : Component
             yield break;
         _coming.Clear();
         for (var index = 0; index < count; index++)
+        {
+            if (index > 0 && index % ForeseenAFrame == 0)
+            {
+                Stage.Foresee(_coming.Root);
+                yield return Wait.Frame;
+                if (foresight != _foresights)
+                    yield break;
+            }
+
             build(CellView(_coming, index, cell, lanes), index);
+        }
+
         while (foresight == _foresights)
         {
             Stage.Foresee(_coming.Root);
