@@ -59,6 +59,14 @@ public abstract class ListBase(ListUI listUI) : GuiScreen
     protected void ForeseeCells<T>(IReadOnlyList<T> rows, string picture, Action<GuiView, T, int> build) =>
         List.Foresee(rows.Count, CellSize(picture), ColumnCnt, Begun(rows, build));
 
+    /// <summary>
+    /// Builds the cells of rows that the next <see cref="ShowCells"/> shows, hidden, at once, and waits until the
+    /// window has painted them: a screen that waits for this behind its loading screen shows its cells painted.
+    /// </summary>
+    protected IEnumerator<Wait> PaintCellsAhead<T>(IReadOnlyList<T> rows, string picture,
+        Action<GuiView, T, int> build) =>
+        List.PaintAhead(rows.Count, CellSize(picture), ColumnCnt, Begun(rows, build));
+
     private static Vector2 CellSize(string picture) => Pictures.Get(picture).Size * ScreenLayout.ScaleGUI;
 
     private Action<GuiView, int> Begun<T>(IReadOnlyList<T> rows, Action<GuiView, T, int> build) => (view, index) =>

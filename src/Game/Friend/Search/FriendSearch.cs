@@ -100,15 +100,22 @@ public sealed class FriendSearch(FriendBase parentBase) : ListBase(parentBase.Li
 
         if (answer.Assets is { } assets)
             Player.TotalAsset = assets;
-        Shell.HideLoading();
         _pager.Reset(_userList.Count);
-        _listed = true;
-        SetList();
+        // The loading screen stays over the empty list until the window has painted the first page's cells; a screen
+        // closed or searched afresh meanwhile ends the wait.
+        After(Wait.For(PaintCellsAhead(Page(), Cell, BuildCell)), () =>
+        {
+            Shell.HideLoading();
+            _listed = true;
+            SetList();
+        });
     }
+
+    private List<SimpleUserData> Page() => _pager.Of(_userList).ToList();
 
     private void SetList()
     {
-        ShowCells(_pager.Of(_userList).ToList(), Cell, BuildCell, index => OnListTapUser(_pager.First + index));
+        ShowCells(Page(), Cell, BuildCell, index => OnListTapUser(_pager.First + index));
         ShowHint(_userList.Count == 0 ? NoneFound : "");
         Refresh();
         Shell.LoadMaskActive(false);

@@ -189,6 +189,20 @@ public sealed class DragList : Component
         }
     }
 
+    /// <summary>
+    /// Builds, hidden, the cells that the next fill will show, at once, and waits until the window has painted their
+    /// pictures: a screen that holds its fill until then shows the cells painted in the frame in which they appear.
+    /// They go with the next fill, or with the next foresight.
+    /// </summary>
+    public IEnumerator<Wait> PaintAhead(int count, Vector2 cell, int lanes, Action<GuiView, int> build)
+    {
+        _foresights++;
+        _coming.Clear();
+        for (var index = 0; index < count; index++)
+            build(CellView(_coming, index, cell, lanes), index);
+        return Stage.PaintAhead([_coming.Root]);
+    }
+
     private GuiView CellView(GuiView rows, int index, Vector2 cell, int lanes)
     {
         var fromBottom = _shape.Start == ListStart.Bottom;

@@ -1,5 +1,6 @@
 using Wendra.Game.Data.Player;
 using Wendra.Game.Friend;
+using Wendra.Game.Friend.Search;
 using Wendra.LocalServer.Players;
 
 namespace Wendra.Tests.Journeys.Friend;
@@ -103,6 +104,29 @@ public sealed class SearchJourney
         game.Wire.Rewrite("friend.search", answer => answer["total_assets"] = "1200");
         OpenSearch(game);
         Assert.Equal(1200, UserData.User.TotalAsset);
+    }
+
+    /// <summary>
+    /// The search's answer has the window paint its first page's cells behind the loading mask, names and faces and
+    /// plates, and the page shows once they are painted.
+    /// </summary>
+    [Fact]
+    public void The_found_players_show_once_the_window_has_painted_them_behind_the_mask()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        game.Tap("婚活");
+        game.WaitForText("友達リスト");
+        var window = new SlowWindow(SlowWindow.Under(["List"], nameof(FriendSearch)),
+            () => game.Stage.FindAll<FriendSearch>().Any(search => search.IsOpen));
+        game.RunFrame = window.RunFrame;
+        game.Tap("友達候補");
+        game.WaitForText("1 / 1");
+
+        Assert.True(window.WasHeld, "Nothing was still being painted when the search's answer came.");
+        Assert.True(window.MaskedTillShown, "The mask lifted before the found players showed.");
+        Assert.Contains(window.FirstShown, name => Resident.All.Any(resident => resident.Name == name));
+        Assert.Empty(window.FirstShownUnpainted);
     }
 
     [Fact]
