@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Wendra.Engine.Http;
+using Wendra.Game.Data.IdxList;
 using Wendra.Game.Data.Settings;
 using Wendra.Game.Farm.Painting;
 using Wendra.Game.Farm.Scenery;
@@ -43,7 +44,8 @@ public static class GameStart
     /// Fills the tables of constants that the first scenes read, reads and writes a date and a picture's query,
     /// names a picture's object after its file, writes and reads a stored setting, lays out a line of text, encodes
     /// a call's form and makes its key, builds the contract's records and writes and reads the title's first call,
-    /// orders a frame's drawing, and lays out the farm's scenery and orders a few things on it once, on any thread:
+    /// orders a frame's drawing, lays out the farm's scenery and orders a few things on it, and sorts a list of goods
+    /// once, on any thread:
     /// the launch does it off the game's thread, whose title and first farm would otherwise wait for the tables, for
     /// the calendar that the runtime loads at its first date (some tens of milliseconds, at the title's first
     /// answer), for the records' metadata and for the code of those steps. The ahead-of-time image lacks the code
@@ -85,6 +87,7 @@ public static class GameStart
         DrawList.Rehearse();
         Clearing.Rehearse();
         FarmSort.Rehearse();
+        ItemIdxList.Rehearse();
 
         // The banner's answer opens the title: its screen's type, and the code that shows it, are met here first.
         Prepare(typeof(RotationBanner));

@@ -33,6 +33,21 @@ public sealed class ItemIdxList
     /// <summary>The list that was activated last: the list itself, so a new order shows in it.</summary>
     public List<int> ActiveViewIndexs { get; private set; } = [];
 
+    /// <summary>
+    /// Fills, sorts and clears a list of its own once, on any thread, so that the first screen of goods finds that
+    /// code compiled: the ahead-of-time image lacks the stable sort of the indexes and the walk of the lists by kind,
+    /// which the runtime compiled in the frame of the wardrobe's answer.
+    /// </summary>
+    public static void Rehearse()
+    {
+        var index = new ItemIdxList();
+        index.EntrySortFunc(ItemKind.Avatar, Sort.None, (a, b) => b - a);
+        index.SetIdxData(0, AvatarCategory.Face);
+        index.SetIdxData(1, AvatarCategory.Face);
+        _ = index.SetActiveList(AvatarCategory.Face, Sort.None);
+        index.ClearIdxListKind(ItemKind.Avatar);
+    }
+
     /// <summary>Registers how two row indexes of a kind compare under a sort key.</summary>
     public void EntrySortFunc(ItemKind kind, Sort sort, Comparison<int> sortFunc) =>
         _sortFuncList[(kind, sort)] = sortFunc;
