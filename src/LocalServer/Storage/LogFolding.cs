@@ -37,32 +37,36 @@ internal sealed class LogFolding : IDisposable
         _ = PagesWritten();
     }
 
-    /// <summary>The copy being made, or the last one made.</summary>
-    internal Task Copying => _copying;
-
-    /// <summary>After each of the writer's commits, in its turn: starts a copy once the log holds enough.</summary>
-    /// <exception cref="SqliteException">The last copy could not open the file.</exception>
+    /// <summary>
+    /// After each of the writer's commits, in its turn: starts a copy once the log holds enough. A copy that failed is
+    /// told on the error stream and made again with the next: the commit it follows is kept, and the log keeps every
+    /// page until a copy takes it, so the call is not answered as failed for it.
+    /// </summary>
     public void Committed()
     {
         if (Interlocked.Add(ref _pages, PagesWritten()) < Pages || !_copying.IsCompleted)
             return;
-        var last = _copying;
+        TellFailure();
         _pages = 0;
         _copying = Task.Run(Copy);
-        last.GetAwaiter().GetResult();
     }
 
-    /// <summary>Waits for the copy under way; the writer's own closing copies the rest and removes the log.</summary>
+    /// <summary>
+    /// Waits for the copy under way; the writer's own closing, which follows whether or not it failed, copies the rest
+    /// and removes the log.
+    /// </summary>
     public void Dispose()
     {
-        try
-        {
-            _copying.GetAwaiter().GetResult();
-        }
-        finally
-        {
-            _connection?.Dispose();
-        }
+        ((IAsyncResult)_copying).AsyncWaitHandle.WaitOne();
+        TellFailure();
+        _connection?.Dispose();
+    }
+
+    /// <summary>Tells on the error stream why the last copy, if it has failed, failed.</summary>
+    private void TellFailure()
+    {
+        if (_copying.Exception is { } failed)
+            Console.Error.WriteLine($"local server: the log was not copied into the file: {failed.GetBaseException()}");
     }
 
     /// <summary>The pages written by the writer since the last time it was asked.</summary>
