@@ -63,9 +63,11 @@ internal static class VillageScale
             var firstThread = 1 + (int)host.Setup.Run(world => world.Db.Number($"SELECT MAX(id) FROM board_topics"));
             host.Setup.OpenThreads(players * ThreadsPerPlayer / 2, ids, age: LongPlayed);
             host.Setup.OpenThreads(players * ThreadsPerPlayer / 2, ids, onOwnBoards: true, age: LongPlayed);
+            // The log holds what is not yet copied into the file, which the copy beside the calls may still be doing.
+            var (file, log) = (Path.Combine(folder, "server.db"), Path.Combine(folder, "server.db-wal"));
             Console.WriteLine($"  {players:N0} players and {players * ThreadsPerPlayer:N0} threads seeded in " +
-                $"{seeding.Elapsed.TotalSeconds:0.0} s; database {new FileInfo(Path.Combine(folder, "server.db"))
-                    .Length / 1e6:0} MB");
+                $"{seeding.Elapsed.TotalSeconds:0.0} s; database {new FileInfo(file).Length / 1e6:0} MB and its log " +
+                $"{(File.Exists(log) ? new FileInfo(log).Length : 0) / 1e6:0} MB");
 
             using var http = new HttpClient(new SocketsHttpHandler
             {
