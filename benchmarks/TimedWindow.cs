@@ -21,7 +21,6 @@ internal sealed class TimedWindow : IDisposable
     public TimedWindow()
     {
         MemoryLimits.Apply();
-        RendererThreads.Apply();
         _readAhead = new ReadAhead(
             Game.GameStart.Rehearse, Game.GameStart.PrepareFirstScreens, Game.GameStart.SoundsAhead,
             Game.GameStart.FirstPictures);

@@ -24,7 +24,6 @@ internal static class Program
     private static int Main()
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
-        RendererThreads.Apply();
         // The fonts and the installation's file are read while the display opens, as each takes a while at first.
         var hasJapanese = Task.Run(() => Typefaces.HasJapanese);
         var deployment = Task.Run(Deployment.Load);

@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using Microsoft.Xna.Framework.Graphics;
 using SkiaSharp;
-using Wendra.Desktop.Platform;
 using Wendra.Desktop.Rendering;
 
 namespace Wendra.Harness;
@@ -54,8 +53,6 @@ public static class Screenshots
         {
             try
             {
-                // The shots are drawn as the game draws, with its renderer's threads.
-                RendererThreads.Apply();
                 using var host = new Microsoft.Xna.Framework.Game();
                 _ = new Microsoft.Xna.Framework.GraphicsDeviceManager(host) { GraphicsProfile = GraphicsProfile.HiDef };
                 host.RunOneFrame();

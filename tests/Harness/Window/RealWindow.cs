@@ -45,10 +45,6 @@ public sealed partial class RealWindow : IDisposable
         Xdo("windowfocus", _id);
     }
 
-    /// <summary>How many threads the software rasteriser has started in the program, each under its own name.</summary>
-    public int RasteriserThreads => Directory.GetDirectories($"/proc/{_program.Id}/task")
-        .Count(task => NameOf(task).StartsWith("llvmpipe-", StringComparison.Ordinal));
-
     /// <summary>What the program wrote to its error stream, once it has ended.</summary>
     public string Complaints => _program.HasExited ? _complaints.Result : "";
 
@@ -202,19 +198,6 @@ public sealed partial class RealWindow : IDisposable
     {
         _program.Kill();
         _program.WaitForExit();
-    }
-
-    /// <summary>A thread's name; a thread that has ended in the meantime has none.</summary>
-    private static string NameOf(string task)
-    {
-        try
-        {
-            return File.ReadAllText(Path.Combine(task, "comm"));
-        }
-        catch (IOException)
-        {
-            return "";
-        }
     }
 
     public void Dispose()

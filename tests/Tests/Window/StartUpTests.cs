@@ -78,23 +78,6 @@ public sealed class StartUpTests
         }
     }
 
-    [DisplayFact]
-    public void The_software_rasteriser_starts_the_game_s_number_of_threads_unless_the_player_has_set_one()
-    {
-        using var desktop = new VirtualDesktop();
-        (string Name, string Value)[] none = [];
-        foreach (var (environment, threads) in new[]
-        {
-            (none, RendererThreads.For(Environment.ProcessorCount)),
-            ([(RendererThreads.Setting, "3")], 3),
-        })
-        {
-            using var window = new RealWindow(desktop, environment);
-            Assert.Equal(threads, window.RasteriserThreads);
-            window.Close();
-        }
-    }
-
     [Fact]
     public void The_runtime_holds_the_young_generation_to_a_few_megabytes()
     {
