@@ -14,6 +14,10 @@ namespace Wendra.Benchmarks;
 /// </param>
 /// <param name="RasteriserRan">The time that the software rasteriser's threads ran during the frame, together.</param>
 /// <param name="RasteriserQueued">How long they waited, ready, for a core during the frame, together.</param>
+/// <param name="DrawCalls">The GPU's draw calls that the renderer made for the frame.</param>
+/// <param name="Uploads">
+/// The pictures that the renderer put on the GPU for the frame, those foreseen among them.
+/// </param>
 /// <param name="LogicOnThread">
 /// The update and the draw list in the time that the game's thread ran: what the other programs on the machine
 /// take from it is left out, which the time by the clock counts in.
@@ -29,7 +33,9 @@ internal readonly record struct FrameCost(
     double OnThread = 0,
     double GameThreadQueued = 0,
     double RasteriserRan = 0,
-    double RasteriserQueued = 0)
+    double RasteriserQueued = 0,
+    int DrawCalls = 0,
+    int Uploads = 0)
 {
     public const double Period = 1000.0 / Stage.FramesPerSecond;
 

@@ -13,6 +13,7 @@ internal sealed partial class Scrolling(TimedWindow window, Report report)
     private const int DragFrames = 12;
     private const int MostDrags = 400;
     private const int MostPages = 200;
+    private const int FillRepeats = 60;
 
     public static void Measure(Report report)
     {
@@ -62,36 +63,53 @@ internal sealed partial class Scrolling(TimedWindow window, Report report)
             var slowest = frames.MaxBy(frame => frame.Whole);
             report.Note($"{name}: that frame's update and draw list", slowest.Logic, "ms");
             report.Note($"{name}: that frame's renderer", slowest.Rendering, "ms");
+            report.Note($"{name}: that frame's presenting, where the rasteriser fills it", slowest.Presenting, "ms");
+            Console.WriteLine($"      {slowest.DrawCalls} draw calls, {slowest.Uploads} pictures put on the GPU; " +
+                $"the game thread waited {slowest.GameThreadQueued:0.0} ms for a core; the rasteriser's threads " +
+                $"ran {slowest.RasteriserRan:0.0} ms and waited {slowest.RasteriserQueued:0.0} ms for a core");
+            report.Note($"{name}: the rasteriser's threads' time a frame, median", frames
+                .Select(frame => frame.RasteriserRan).Percentile(50), "ms");
+            report.Note($"{name}: the time they waited for a core a frame, median", frames
+                .Select(frame => frame.RasteriserQueued).Percentile(50), "ms");
+            report.Note($"{name}:   99th percentile", frames
+                .Select(frame => frame.RasteriserQueued).Percentile(99), "ms");
             report.Note($"{name}: update and draw list on the thread, 99th percentile", frames
                 .Select(frame => frame.LogicOnThread).Percentile(99), "ms");
             report.Note($"{name}: bytes allocated a frame, 99th percentile", frames
                 .Select(frame => (double)frame.Bytes).Percentile(99), "");
-            var (fill, processor, bare) = FillAlone(game);
-            report.Note($"{name}: the same quads alone, drawn and shown, median", fill, "ms");
-            report.Note($"{name}: the same quads, processor time a frame in all threads", processor, "ms");
-            report.Note($"{name}: an empty frame cleared and shown, median", bare, "ms");
+            var alone = FillAlone(game);
+            report.Note($"{name}: the same quads alone, drawn and shown, median", alone.Fill, "ms");
+            report.Note($"{name}:   the slowest of {FillRepeats}", alone.Slowest, "ms");
+            report.Note($"{name}:   the rasteriser's threads' time a frame", alone.Ran, "ms");
+            report.Note($"{name}:   the time they waited for a core a frame", alone.Queued, "ms");
+            report.Note($"{name}: the same quads, processor time a frame in all threads", alone.Processor, "ms");
+            report.Note($"{name}: an empty frame cleared and shown, median", alone.Bare, "ms");
         }
     }
 
     /// <summary>
     /// What the window alone takes to show the list at rest, with none of the game's logic: the frame's quads drawn
-    /// again and shown, again and again, and the processor time that took in every thread, where the software
-    /// rasteriser fills its pixels; and then a frame that is only cleared and shown.
+    /// again and shown, again and again, the slowest of them, and the processor time that took in every thread, where
+    /// the software rasteriser fills its pixels, with the time that its threads ran and waited for a core; and then a
+    /// frame that is only cleared and shown.
     /// </summary>
-    private (double Fill, double Processor, double Bare) FillAlone(TestGame game)
+    private (double Fill, double Slowest, double Processor, double Ran, double Queued, double Bare) FillAlone(
+        TestGame game)
     {
-        const int Repeats = 60;
         var list = game.Stage.Draw();
         using var process = Process.GetCurrentProcess();
         var clock = new Stopwatch();
         window.Renderer.Draw(list);
         window.Gpu.Present();
         var processor = process.TotalProcessorTime;
-        var fills = Enumerable.Range(0, Repeats).Select(_ => Timed(() => window.Renderer.Draw(list))).ToList();
+        var rasteriser = window.RasteriserTimes;
+        var fills = Enumerable.Range(0, FillRepeats).Select(_ => Timed(() => window.Renderer.Draw(list))).ToList();
         process.Refresh();
-        var perFrame = (process.TotalProcessorTime - processor).TotalMilliseconds / Repeats;
-        var bare = Enumerable.Range(0, Repeats).Select(_ => Timed(() => window.Gpu.Clear(Xna.Color.Black)));
-        return (fills.Percentile(50), perFrame, bare.Percentile(50));
+        var perFrame = (process.TotalProcessorTime - processor).TotalMilliseconds / FillRepeats;
+        var after = window.RasteriserTimes;
+        var bare = Enumerable.Range(0, FillRepeats).Select(_ => Timed(() => window.Gpu.Clear(Xna.Color.Black)));
+        return (fills.Percentile(50), fills.Max(), perFrame, (after.Ran - rasteriser.Ran) / FillRepeats,
+            (after.Queued - rasteriser.Queued) / FillRepeats, bare.Percentile(50));
 
         double Timed(Action draw)
         {

@@ -38,6 +38,9 @@ internal sealed class TimedWindow : IDisposable
     }
 
     public GraphicsDevice Gpu => _host.GraphicsDevice;
+
+    /// <summary>The time that the software rasteriser's threads have run, and waited for a core, so far.</summary>
+    public (double Ran, double Queued) RasteriserTimes => _times.Rasteriser;
     public FrameRenderer Renderer { get; }
 
     /// <summary>Whether frames come thirty a second, which gives the work in the background its due time.</summary>
@@ -125,7 +128,8 @@ internal sealed class TimedWindow : IDisposable
         var rasterAfter = _times.Rasteriser;
         var cost = new FrameCost(
             waiting, logic, rendering, presenting, bytes, 1000.0 / stage.TargetFrameRate, logicOnThread, onThread,
-            _times.GameThread.Queued - queued, rasterAfter.Ran - raster.Ran, rasterAfter.Queued - raster.Queued);
+            _times.GameThread.Queued - queued, rasterAfter.Ran - raster.Ran, rasterAfter.Queued - raster.Queued,
+            Renderer.DrawCalls, Renderer.Uploads);
         _recording?.Add(cost);
         // A journey that looks at the frame does so out of its time.
         game.WindowDrew?.Invoke(list);
