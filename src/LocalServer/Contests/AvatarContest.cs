@@ -90,9 +90,7 @@ internal static class AvatarContest
     private static Ranking Of(World world, RankingSeries series, Period period)
     {
         var first = world.DayOf(period.Start);
-        if (world.Db.Where<Ranking>($"series = {series} AND first_day = {first}").FirstOrDefault() is { } known)
-            return known;
-        return world.Db.Add(new Ranking
+        return Ranking.Find(world, series, first) ?? world.Db.Add(new Ranking
         {
             Id = world.Db.NextId<Ranking>(),
             Special = true,

@@ -49,8 +49,7 @@ public static class RoomContest
     private static Ranking Running(World world) => Of(world, new DateOnly(world.Today.Year, world.Today.Month, 1));
 
     private static Ranking Of(World world, DateOnly first) =>
-        world.Db.Where<Ranking>($"series = {RankingSeries.InteriorContest} AND first_day = {first}").FirstOrDefault()
-        ?? world.Db.Add(new Ranking
+        Ranking.Find(world, RankingSeries.InteriorContest, first) ?? world.Db.Add(new Ranking
         {
             Id = world.Db.NextId<Ranking>(),
             Special = true,

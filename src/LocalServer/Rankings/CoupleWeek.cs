@@ -45,8 +45,7 @@ public static class CoupleWeek
     }
 
     private static Ranking Of(World world, DateOnly monday) =>
-        world.Db.Where<Ranking>($"series = {RankingSeries.CoupleWeek} AND first_day = {monday}").FirstOrDefault()
-        ?? world.Db.Add(new Ranking
+        Ranking.Find(world, RankingSeries.CoupleWeek, monday) ?? world.Db.Add(new Ranking
         {
             Id = world.Db.NextId<Ranking>(),
             Series = RankingSeries.CoupleWeek,
@@ -68,11 +67,7 @@ public static class CoupleWeek
                 continue;
             var due = (long)(dice.Next(LeastResidentPoints, MostResidentPoints) * share);
             foreach (var member in members)
-            {
-                var score = world.Db.Find<RankingResult>(ranking.Id, member.Id)?.Score ?? 0;
-                if (due > score)
-                    Ranking.Score(world, ranking, member, due - score);
-            }
+                Ranking.ScoreUpTo(world, ranking, member, due);
         }
     }
 }

@@ -46,16 +46,15 @@ internal static class FarmFestival
     private static Ranking Of(World world, Period period)
     {
         var first = world.DayOf(period.Start);
-        return world.Db.Where<Ranking>($"series = {RankingSeries.FarmFestival} AND first_day = {first}")
-            .FirstOrDefault() ?? world.Db.Add(new Ranking
-            {
-                Id = world.Db.NextId<Ranking>(),
-                Special = true,
-                Series = RankingSeries.FarmFestival,
-                Name = $"{Name} {first:M/d}",
-                FirstDay = first,
-                EndsAt = period.End,
-            });
+        return Ranking.Find(world, RankingSeries.FarmFestival, first) ?? world.Db.Add(new Ranking
+        {
+            Id = world.Db.NextId<Ranking>(),
+            Special = true,
+            Series = RankingSeries.FarmFestival,
+            Name = $"{Name} {first:M/d}",
+            FirstDay = first,
+            EndsAt = period.End,
+        });
     }
 
     private static void KeepUp(World world, Ranking ranking, Period period)
@@ -68,10 +67,8 @@ internal static class FarmFestival
             var dice = SeededRandom.Of("farm-festival", ranking.FirstDay.DayNumber, resident.Id);
             if (dice.Next(TakesPartOneIn) != 0)
                 continue;
-            var points = (long)(dice.Next(LeastResidentPoints, MostResidentPoints) * share);
-            var result = world.Db.Find<RankingResult>(ranking.Id, resident.Id);
-            if (points > (result?.Score ?? 0))
-                Ranking.Score(world, ranking, resident, points - (result?.Score ?? 0));
+            var due = (long)(dice.Next(LeastResidentPoints, MostResidentPoints) * share);
+            Ranking.ScoreUpTo(world, ranking, resident, due);
         }
     }
 }

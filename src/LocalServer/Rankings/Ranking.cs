@@ -57,6 +57,18 @@ public sealed class Ranking
         result.Score += points;
     }
 
+    /// <summary>The ranking of a series that begins on a day, or null while it is not made.</summary>
+    public static Ranking? Find(World world, RankingSeries series, DateOnly firstDay) =>
+        world.Db.Where<Ranking>($"series = {series} AND first_day = {firstDay}").FirstOrDefault();
+
+    /// <summary>Raises a player's score to what is due by now, as residents' play comes in; never lowers it.</summary>
+    public static void ScoreUpTo(World world, Ranking ranking, Player player, long due)
+    {
+        var score = world.Db.Find<RankingResult>(ranking.Id, player.Id)?.Score ?? 0;
+        if (due > score)
+            Score(world, ranking, player, due - score);
+    }
+
     /// <summary>Gives the ranks of every ranking that has ended, highest score first, ties to the earlier id.</summary>
     public static void TallyEnded(World world)
     {

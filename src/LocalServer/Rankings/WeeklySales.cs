@@ -37,8 +37,7 @@ internal static class WeeklySales
     private static Ranking Of(World world, DateOnly monday)
     {
         // By its series: the couples' week of the same Monday may have been made first.
-        var known = world.Db.Where<Ranking>($"series = {RankingSeries.WeeklySales} AND first_day = {monday}");
-        if (known is [{ } week, ..])
+        if (Ranking.Find(world, RankingSeries.WeeklySales, monday) is { } week)
             return week;
         var last = monday.AddDays(DaysPerWeek - 1);
         return world.Db.Add(new Ranking
@@ -64,9 +63,7 @@ internal static class WeeklySales
             if (dice.Next(RestingOneIn) == 0)
                 continue;
             var due = (long)(dice.Next(LeastResidentSales, MostResidentSales) * share) / 10 * 10;
-            var score = world.Db.Find<RankingResult>(ranking.Id, resident.Id)?.Score ?? 0;
-            if (due > score)
-                Ranking.Score(world, ranking, resident, due - score);
+            Ranking.ScoreUpTo(world, ranking, resident, due);
         }
     }
 }
