@@ -172,7 +172,7 @@ internal sealed record Errand(
         }),
         OnFarm("sell from the warehouse", "user.sell_object", _ => { }, game =>
         {
-            OpenWarehouseAt(game, "オブジェクト");
+            game.OpenWarehouseAt("オブジェクト");
             game.TapEach("Cell0", "売る", "はい");
             game.WaitForText("売却価格：200マリーとなりました");
         }),
@@ -289,19 +289,19 @@ internal sealed record Errand(
         }),
         OnFarm("lock", "user.lock_item", _ => { }, game =>
         {
-            OpenWarehouseAt(game, "オブジェクト");
+            game.OpenWarehouseAt("オブジェクト");
             game.Hold("Cell0", 1);
             game.WaitForText("「まるい木」をロックしました");
         }),
         OnFarm("sell an animal", "user.sell_animal", _ => { }, game =>
         {
-            OpenWarehouseAt(game, "どうぶつ");
+            game.OpenWarehouseAt("どうぶつ");
             game.TapEach("Cell0", "売る", "はい");
             game.WaitForText("売却価格：");
         }),
         OnFarm("take a valuable", "saved_item.list saved_item.receive", Valued, game =>
         {
-            OpenWarehouseAt(game, "貴重品");
+            game.OpenWarehouseAt("貴重品");
             game.TapEach("Row0Plate", "はい");
             game.WaitForText("アイテムを受け取りました");
         }),
@@ -460,21 +460,10 @@ internal sealed record Errand(
         game.WaitUntil(() => game.CanTap(Komugi));
     }
 
-    /// <summary>Opens the warehouse on a tab, which the strip of tabs may hide at either end.</summary>
-    private static void OpenWarehouseAt(TestGame game, string tab)
-    {
-        game.Tap("button_012");
-        var tabs = game.Locate("プレゼント");
-        game.Drag(tabs, tabs + new System.Numerics.Vector2(900, 0));
-        if (!game.CanTap(tab))
-            game.Drag(tabs, tabs - new System.Numerics.Vector2(900, 0));
-        game.Tap(tab);
-    }
-
     /// <summary>Sells the first holding of a tab of the warehouse.</summary>
     private static Action<TestGame> SellFromWarehouse(string tab) => game =>
     {
-        OpenWarehouseAt(game, tab);
+        game.OpenWarehouseAt(tab);
         game.TapEach("Cell0", "売る", "はい");
         game.WaitForText("売却価格：");
     };

@@ -189,8 +189,7 @@ public sealed class GiftBoxJourney
     /// <summary>Asks for the gift box afresh, by way of another tab.</summary>
     private static void Reopen(TestGame game)
     {
-        var strip = game.Locate("プレゼント");
-        game.Drag(strip, strip + new Vector2(900, 0));
+        game.ShowFirstWarehouseTabs();
         game.Tap("ごはん");
         var tabs = game.Locate("ごはん");
         game.Drag(tabs, tabs - new Vector2(900, 0));

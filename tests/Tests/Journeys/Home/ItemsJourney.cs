@@ -22,8 +22,7 @@ public sealed class ItemsJourney
         game.WaitForFarm();
         var money = game.Server.Setup.Player().Money;
         game.Tap("button_012");
-        var strip = game.Locate("プレゼント");
-        game.Drag(strip, strip + new Vector2(900, 0));
+        game.ShowFirstWarehouseTabs();
         game.Tap("ごはん");
         game.Tap("Cell0");
         game.WaitForText("売却価格：67マリー");

@@ -27,7 +27,7 @@ public sealed class WarehouseJourney
         game.WaitForText(NoGifts);
         game.Screenshot("warehouse-gifts");
 
-        ScrollToStart(game);
+        game.ShowFirstWarehouseTabs();
         game.Tap("どうぶつ");
         game.WaitForText("倉庫容量 1/30");
         game.Tap("ごはん");
@@ -110,7 +110,7 @@ public sealed class WarehouseJourney
         game.WaitForFarm();
 
         game.Tap("button_012");
-        ScrollToStart(game);
+        game.ShowFirstWarehouseTabs();
         game.Tap("ごはん");
         game.Tap("売却");
         for (var piece = 0; piece < 5; piece++)
@@ -144,7 +144,7 @@ public sealed class WarehouseJourney
         game.Tap("メニュー");
         game.Tap("btn_menu_005");
         game.WaitForText(NoGifts);
-        ScrollToStart(game);
+        game.ShowFirstWarehouseTabs();
         game.Tap("ごはん");
         game.WaitUntil(() => game.Texts.Any(text => text.StartsWith("倉庫容量 ", StringComparison.Ordinal)));
         var room = game.Texts.Single(text => text.StartsWith("倉庫容量 ", StringComparison.Ordinal));
@@ -160,12 +160,5 @@ public sealed class WarehouseJourney
         game.WaitForText("ダイヤが足りません\nダイヤを購入しますか？");
         game.Tap("はい");
         game.WaitForScene("Shop");
-    }
-
-    /// <summary>The warehouse opens on the gift box, near the end of its tabs: brings the first ones in.</summary>
-    private static void ScrollToStart(TestGame game)
-    {
-        var strip = game.Locate("プレゼント");
-        game.Drag(strip, strip + new Vector2(900, 0));
     }
 }

@@ -117,8 +117,7 @@ public sealed class DivorceJourney
 
         // What the player had set up on the couple farm and in the couple's room waits among the valuables.
         game.TapEach("メニュー", "btn_menu_005");
-        var strip = game.Locate("プレゼント");
-        game.Drag(strip, strip - new Vector2(900, 0));
+        game.ShowLastWarehouseTabs();
         game.Tap("貴重品");
         game.WaitForText("カップルの部屋で使っていたアイテムです");
         var bed = game.Locate("ダブルベッド");
