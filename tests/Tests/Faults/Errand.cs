@@ -366,7 +366,7 @@ internal sealed record Errand(
             game.TapEach(OwnTopic, "グッドした人");
             game.WaitForText("1/1");
             game.TapEach("button_193", "スレッドを見る");
-            WaitForRoom(game);
+            BoardShortcuts.WaitForRoom(game);
             game.TapEach(OwnReply, "button_309");
             game.WaitForText("1/1");
             game.Tap("button_193");
@@ -511,11 +511,8 @@ internal sealed record Errand(
     {
         BoardShortcuts.OpenOwnBoard(game);
         game.TapEach(OwnTopic, "スレッドを見る");
-        WaitForRoom(game);
+        BoardShortcuts.WaitForRoom(game);
     }
-
-    /// <summary>The room behind a thread loads in steps, and each step's request holds the touches back.</summary>
-    private static void WaitForRoom(TestGame game) => game.Play(2);
 
     private static void Valued(ServerSetup setup)
     {

@@ -19,6 +19,9 @@ internal static class BoardShortcuts
         WaitForRows(game);
     }
 
+    /// <summary>The room behind a thread loads in steps, and each step's request holds the touches back.</summary>
+    public static void WaitForRoom(TestGame game) => game.Play(2);
+
     /// <summary>Every row of a list of threads carries the time of its last post.</summary>
     public static void WaitForRows(TestGame game) => game.WaitForText("06/");
 }

@@ -126,7 +126,7 @@ public sealed class OwnBoardJourney
 
         // The player's own reply is deleted and reads as such.
         game.Tap("スレッドを見る");
-        WaitForRoom(game);
+        BoardShortcuts.WaitForRoom(game);
         game.Tap("がんばってね");
         game.Tap("削除");
         game.Tap("はい");
@@ -151,7 +151,7 @@ public sealed class OwnBoardJourney
         game.Tap("返信する");
         game.Type("がんばってね");
         game.WaitForText("がんばってね");
-        WaitForRoom(game);
+        BoardShortcuts.WaitForRoom(game);
         game.Hold("がんばってね", 1);
         game.Play(0.5);
         Assert.Equal("がんばってね", game.Desktop.Clipboard);
@@ -209,10 +209,10 @@ public sealed class OwnBoardJourney
         OpenKomugisBoard(game);
         game.Tap(KomugisTopic);
         game.Tap("スレッドを見る");
-        WaitForRoom(game);
+        BoardShortcuts.WaitForRoom(game);
         var loads = RoomLoads();
         game.Tap("button_055");
-        WaitForRoom(game);
+        BoardShortcuts.WaitForRoom(game);
         Assert.Equal(loads, RoomLoads());
 
         game.Server.Setup.Run(world =>
@@ -222,14 +222,11 @@ public sealed class OwnBoardJourney
             room.SavedAt = world.Now;
         });
         game.Tap("button_055");
-        WaitForRoom(game);
+        BoardShortcuts.WaitForRoom(game);
         Assert.Equal(loads + 1, RoomLoads());
 
         int RoomLoads() => game.Wire.Sent.Count(sent => sent.Name == "interior.get_status");
     }
-
-    /// <summary>The room behind a thread loads in steps, and each step's request holds the touches back.</summary>
-    private static void WaitForRoom(TestGame game) => game.Play(2);
 
     internal static void OpenKomugisBoard(TestGame game)
     {

@@ -79,6 +79,6 @@ public sealed class RoomYellJourney
     {
         game.Tap(OwnBoardJourney.KomugisTopic);
         game.Tap("スレッドを見る");
-        game.Play(2);
+        BoardShortcuts.WaitForRoom(game);
     }
 }
