@@ -1,5 +1,6 @@
 using Wendra.Game.Data.Boards;
 using Wendra.Game.Data.Users;
+using Wendra.Protocol.Boards;
 
 namespace Wendra.Game.Board;
 
@@ -37,6 +38,18 @@ public static class BoardPosts
     {
         var area = post.Nearer(3).Picture("null", at).Sized(size);
         return list.Attach(area, onTap, () => list.CopyHeld(Body(record.State, record.Text).ReplaceLineEndings("")));
+    }
+
+    /// <summary>The writers that a board's answer sends beside its posts.</summary>
+    public static IEnumerable<OtherUser> Writers(IEnumerable<BoardUser> users) =>
+        users.Select(user => OtherUser.From(user, user.Friend));
+
+    /// <summary>Adds a page of a thread list and its writers to those held, and names each thread's writer.</summary>
+    public static void ReadPage(TopicListAnswer answer, List<BoardTopicListInfo> topics, List<OtherUser> writers)
+    {
+        topics.AddRange(answer.Topics.Select(BoardTopicListInfo.From));
+        writers.AddRange(Writers(answer.Users));
+        topics.Name(writers, topic => topic.UserId);
     }
 
     /// <summary>The writer of a post among the users of its answer, or null when the answer lacks them.</summary>

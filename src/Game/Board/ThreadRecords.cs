@@ -62,7 +62,7 @@ public sealed class ThreadRecords(int textMax, BBSKind board)
             if (answer.Topic is { } head)
                 BBSInfo.Read(head);
             BBSInfoList.AddRange(answer.Replies.Select(reply => BoardTopicReplyInfo.From(reply, textMax)));
-            BbListUser.AddRange(answer.Users.Select(user => OtherUser.From(user, user.Friend)));
+            BbListUser.AddRange(BoardPosts.Writers(answer.Users));
             BBSInfo.Name = BbListUser.Writer(BBSInfo.WriteUserId)?.Name ?? BBSInfo.Name;
             BBSInfoList.Name(BbListUser, reply => reply.WriteUserId);
             if (!append)

@@ -125,9 +125,7 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
             DebugLog.Info($"page : {Page} / total page : {TotalPage}");
             BBSInfoList.Clear();
             BbListUser.Clear();
-            BBSInfoList.AddRange(answer.Topics.Select(BoardTopicListInfo.From));
-            BbListUser.AddRange(answer.Users.Select(user => OtherUser.From(user, user.Friend)));
-            BBSInfoList.Name(BbListUser, topic => topic.UserId);
+            BoardPosts.ReadPage(answer, BBSInfoList, BbListUser);
             OnListRead(search);
             Refresh();
         }, onRefused: refused =>

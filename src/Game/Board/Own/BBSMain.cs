@@ -115,9 +115,7 @@ public sealed partial class BBSMain(BBSBase parentBase) : GuiScreen, IGreetingHo
                 _bbListUser.Clear();
             }
 
-            _bbsInfoList.AddRange(answer.Topics.Select(BoardTopicListInfo.From));
-            _bbListUser.AddRange(answer.Users.Select(user => OtherUser.From(user, user.Friend)));
-            _bbsInfoList.Name(_bbListUser, topic => topic.UserId);
+            BoardPosts.ReadPage(answer, _bbsInfoList, _bbListUser);
             if (append)
                 AppendToList();
             else
