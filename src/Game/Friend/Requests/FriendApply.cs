@@ -17,11 +17,7 @@ public sealed class FriendApply(IRequestHost host) : RequestPopup(host)
         base.InitView(view);
         Body(view, $"友達申請をしますか？\n相手からOKがもらえれば\nあなたの友達リストに\n{UserStatus.Name}さんが加わります。\n", 0.80);
         Body(view, Together, 0.48);
-        view.YesNo((0.75, 0.15), OnYes, () =>
-        {
-            DebugLog.Info("OnNo : 0");
-            Hide();
-        });
+        YesNo(view, OnYes);
     }
 
     private void OnYes() =>

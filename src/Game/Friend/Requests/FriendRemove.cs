@@ -16,11 +16,7 @@ public sealed class FriendRemove(IRequestHost host) : RequestPopup(host)
         base.InitView(view);
         Body(view, $"{UserStatus.Name}さんと\n友達を辞めて、\n友達リストから削除します", 0.73);
         view.Text("よろしいですか？", 50, (0.5, 0.35), Anchor.UpperCenter);
-        view.YesNo((0.75, 0.15), OnYes, () =>
-        {
-            DebugLog.Info("OnNo : 0");
-            Hide();
-        });
+        YesNo(view, OnYes);
     }
 
     private void OnYes() =>

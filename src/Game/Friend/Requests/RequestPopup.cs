@@ -36,6 +36,13 @@ public abstract class RequestPopup(IRequestHost host) : SlidePopup
     protected void Body(GuiView view, string text, double y) =>
         view.Text(text, BodySize, (0.5, y), Anchor.UpperCenter, TextAlignment.Center).Plain();
 
+    /// <summary>Yes, which sends the step, and No, which only closes the pop-up.</summary>
+    protected void YesNo(GuiView view, Action onYes) => view.YesNo((0.75, 0.15), onYes, () =>
+    {
+        DebugLog.Info("OnNo : 0");
+        Hide();
+    });
+
     /// <summary>Sends the step; the answer closes the pop-up with the toast.</summary>
     protected void Send<TRequest>(Call<TRequest, CallAnswer> call, TRequest request, RequestStep step, string toast)
         where TRequest : TowardsUser
