@@ -279,15 +279,6 @@ public sealed class FriendUserPopup : SlidePopup
         _host.OpenPresent(_userStatus);
     }
 
-    private static ProfileKind ProfileKindFrom(FriendKind kind) => kind switch
-    {
-        FriendKind.FriendList => ProfileKind.Friend,
-        FriendKind.Search => ProfileKind.Search,
-        FriendKind.ApplyConfirm => ProfileKind.ApplyReply,
-        FriendKind.ProposeList => ProfileKind.Propose,
-        _ => ProfileKind.None,
-    };
-
     private void OnNo() => Hide();
 
     private void Leave(Action destination)
@@ -298,7 +289,7 @@ public sealed class FriendUserPopup : SlidePopup
     }
 
     private void OnProfile() =>
-        Leave(() => Destinations.Profile(User.UserId, ProfileKindFrom(GameData.Navigation.FriendKind)));
+        Leave(() => Destinations.Profile(User.UserId, GameData.Navigation.FriendKind.Profile()));
 
     private void OnBBS() => Leave(() => Destinations.Board(User.UserId, BBSKind.Normal));
 

@@ -60,16 +60,7 @@ public sealed class FriendDivorces(IDivorceHost host)
     public static void ToProfile()
     {
         GameData.Navigation.HomeKind = HomeKind.Profile;
-        GameData.Navigation.ProfileKind = ProfileKindFor(GameData.Navigation.FriendKind);
+        GameData.Navigation.ProfileKind = GameData.Navigation.FriendKind.Profile();
         SceneChanges.ChangeScene(SceneName.MyHome);
     }
-
-    public static ProfileKind ProfileKindFor(FriendKind kind) => kind switch
-    {
-        FriendKind.FriendList => ProfileKind.Friend,
-        FriendKind.Search => ProfileKind.Search,
-        FriendKind.ApplyConfirm => ProfileKind.ApplyReply,
-        FriendKind.ProposeList => ProfileKind.Propose,
-        _ => ProfileKind.None,
-    };
 }
