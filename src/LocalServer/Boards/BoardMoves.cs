@@ -58,7 +58,7 @@ public static class BoardMoves
             {
                 at = at.AddSeconds(120 + dice.Next(90 * 60));
                 var replier = residents[dice.Next(residents.Count)];
-                AddReply(world, replier, topic, ReplyLines.Answer(title, genre, dice), at);
+                Boards.Reply.Add(world, replier, topic, ReplyLines.Answer(title, genre, dice), at);
             }
         }
     }
@@ -296,19 +296,6 @@ public static class BoardMoves
             return;
         Goods.GiveFrom(world, liker, kind, id, player.Id);
         liker.LastLoginAt = move.At;
-    }
-
-    private static void AddReply(World world, Player writer, Topic topic, string text, DateTimeOffset at)
-    {
-        world.Db.Add(new Reply
-        {
-            Id = world.Db.NextId<Reply>(),
-            TopicId = topic.Id,
-            WriterId = writer.Id,
-            Text = text,
-            CreatedAt = at,
-        });
-        topic.RepliedAt = at;
     }
 
     private sealed record Post(PostKind Kind, int Id, Topic Topic, Reply? Reply);

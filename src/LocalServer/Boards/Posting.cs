@@ -56,16 +56,7 @@ public static class Posting
         var code = right != 0 ? right : -TextCode(text, ReplyLimit);
         if (code != 0)
             return (code, null);
-        topic.RepliedAt = world.Now;
-        var reply = world.Db.Add(new Reply
-        {
-            Id = world.Db.NextId<Reply>(),
-            TopicId = topic.Id,
-            WriterId = writer.Id,
-            Text = text,
-            CreatedAt = world.Now,
-        });
-        return (0, reply);
+        return (0, Reply.Add(world, writer, topic, text, world.Now));
     }
 
     /// <summary>

@@ -82,4 +82,18 @@ public sealed class Reply
     public DateTimeOffset CreatedAt { get; init; }
 
     public bool IsLive => Status == PostStatus.Shown;
+
+    /// <summary>Answers a thread, which then counts as replied to at that moment.</summary>
+    public static Reply Add(World world, Player writer, Topic topic, string text, DateTimeOffset at)
+    {
+        topic.RepliedAt = at;
+        return world.Db.Add(new Reply
+        {
+            Id = world.Db.NextId<Reply>(),
+            TopicId = topic.Id,
+            WriterId = writer.Id,
+            Text = text,
+            CreatedAt = at,
+        });
+    }
 }
