@@ -177,16 +177,11 @@ public sealed class ActionKillTests(ITestOutputHelper output)
 
     private static void Proposed(ServerSetup setup)
     {
-        Journeys.Friend.Marriage.ProposalJourney.CloseToKomugi(setup);
-        var me = setup.PlayerId;
+        Journeys.Friend.Marriage.ProposalJourney.KomugiProposes(setup);
         setup.Run(world =>
         {
-            var komugi = world.Player(Komugi);
-            komugi.MarriageLevel = 6;
-            Assert.Equal(0, Proposal.Send(world, komugi, world.Player(me)));
-
             // The setup runs a day back, and the program on the real clock, by which the proposal would have expired.
-            var sent = Proposal.SentBy(world, komugi)!;
+            var sent = Proposal.SentBy(world, world.Player(Komugi))!;
             world.Db.Remove(sent);
             world.Db.Add(new Proposal { FromId = sent.FromId, ToId = sent.ToId, SentAt = DateTimeOffset.UtcNow });
         });

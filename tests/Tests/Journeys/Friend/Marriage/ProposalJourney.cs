@@ -162,4 +162,17 @@ public sealed class ProposalJourney
         var me = setup.PlayerId;
         setup.Run(world => Friendship.Between(world, world.Player(me), world.Player(Komugi))!.Points = 600);
     }
+
+    /// <summary>こむぎ, close to the player and of the level to marry, proposes to the player.</summary>
+    internal static void KomugiProposes(ServerSetup setup)
+    {
+        CloseToKomugi(setup);
+        var me = setup.PlayerId;
+        setup.Run(world =>
+        {
+            var komugi = world.Player(Komugi);
+            komugi.MarriageLevel = 6;
+            Assert.Equal(0, Proposal.Send(world, komugi, world.Player(me)));
+        });
+    }
 }

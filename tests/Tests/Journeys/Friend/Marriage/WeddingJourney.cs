@@ -139,17 +139,7 @@ public sealed class WeddingJourney
     [Fact]
     public void A_refused_proposal_on_the_sent_tab_is_looked_up_before_it_is_closed()
     {
-        using var game = TestGame.AtFarm(setup =>
-        {
-            CloseToKomugi(setup);
-            var me = setup.PlayerId;
-            setup.Run(world =>
-            {
-                var (player, komugi) = (world.Player(me), world.Player(Komugi));
-                Assert.Equal(0, Proposal.Send(world, player, komugi));
-                Assert.Equal(0, Proposal.Answer(world, komugi, player, false, out _));
-            });
-        });
+        using var game = TestGame.AtFarm(setup => KomugiAnswers(setup, yes: false));
         game.WaitForFarm();
         game.Tap("婚活");
         game.Tap("OK");
@@ -345,7 +335,10 @@ public sealed class WeddingJourney
         game.Play(1);
     }
 
-    private static void KomugiSaysYes(ServerSetup setup)
+    private static void KomugiSaysYes(ServerSetup setup) => KomugiAnswers(setup, yes: true);
+
+    /// <summary>The player proposes to こむぎ, who answers at once.</summary>
+    private static void KomugiAnswers(ServerSetup setup, bool yes)
     {
         CloseToKomugi(setup);
         var me = setup.PlayerId;
@@ -353,19 +346,7 @@ public sealed class WeddingJourney
         {
             var (player, komugi) = (world.Player(me), world.Player(Komugi));
             Assert.Equal(0, Proposal.Send(world, player, komugi));
-            Assert.Equal(0, Proposal.Answer(world, komugi, player, true, out _));
-        });
-    }
-
-    private static void KomugiProposes(ServerSetup setup)
-    {
-        CloseToKomugi(setup);
-        var me = setup.PlayerId;
-        setup.Run(world =>
-        {
-            var komugi = world.Player(Komugi);
-            komugi.MarriageLevel = 6;
-            Assert.Equal(0, Proposal.Send(world, komugi, world.Player(me)));
+            Assert.Equal(0, Proposal.Answer(world, komugi, player, yes, out _));
         });
     }
 }
