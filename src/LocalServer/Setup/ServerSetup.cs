@@ -66,6 +66,14 @@ public sealed partial class ServerSetup
     public void Befriend(int friendId, int? playerId = null) =>
         Run(world => Friendship.Begin(world, Subject(world, playerId), world.Player(friendId)));
 
+    /// <summary>Makes the player a friend of every resident of the village.</summary>
+    public void BefriendResidents(int? playerId = null) => Run(world =>
+    {
+        var player = Subject(world, playerId);
+        foreach (var resident in Resident.All)
+            Friendship.Begin(world, player, world.Player(resident.Id));
+    });
+
     /// <summary>Marries the player, by default to a single resident, and returns the spouse's id.</summary>
     public int Marry(int? spouseId = null, int? playerId = null) => Run(world =>
     {

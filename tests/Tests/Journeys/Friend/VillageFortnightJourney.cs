@@ -21,12 +21,7 @@ public sealed class VillageFortnightJourney
         var spouseId = 0;
         using var game = TestGame.AtFarm(setup =>
         {
-            var me = setup.PlayerId;
-            setup.Run(world =>
-            {
-                foreach (var resident in Resident.All)
-                    Friendship.Begin(world, world.Player(me), world.Player(resident.Id));
-            });
+            setup.BefriendResidents();
             spouseId = setup.Marry();
         });
         PostThread(game);

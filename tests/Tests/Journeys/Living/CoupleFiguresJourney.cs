@@ -1,6 +1,5 @@
 using SkiaSharp;
 using Wendra.Game.Living;
-using Wendra.LocalServer.Couples.Chat;
 
 namespace Wendra.Tests.Journeys.Living;
 
@@ -12,13 +11,7 @@ public sealed class CoupleFiguresJourney
     {
         using var game = TestGame.AtFarm(setup => setup.Marry());
         game.WaitForFarm();
-        var id = game.Server.Setup.PlayerId;
-        game.Server.Setup.Run(world =>
-        {
-            var player = world.Player(id);
-            var couple = Couple.Of(world, player)!;
-            ChatVisit.Note(world, couple, world.Player(couple.SpouseOf(player)));
-        });
+        LivingJourney.SpouseVisits(game);
         LivingJourney.OpenChatPastNotice(game);
         var room = SceneObject.FindAny(nameof(LivingBase))!.Get<LivingBase>()!.InteriorManager;
         var figures = room.View.UserObjs.Skip(1).Select(figure => figure!.Owner).ToList();

@@ -126,13 +126,7 @@ public sealed class LivingJourney
     {
         using var game = TestGame.AtFarm(setup => setup.Marry());
         Write(game, 1, me: true);
-        var id = game.Server.Setup.PlayerId;
-        game.Server.Setup.Run(world =>
-        {
-            var player = world.Player(id);
-            var couple = Couple.Of(world, player)!;
-            ChatVisit.Note(world, couple, world.Player(couple.SpouseOf(player)));
-        });
+        SpouseVisits(game);
         game.WaitForFarm();
         OpenChatPastNotice(game);
         game.WaitForText("その0");
@@ -320,6 +314,18 @@ public sealed class LivingJourney
         OpenChat(game);
         game.WaitForText(LivingChatFirstPop.Notice, 10);
         game.Tap("OK");
+    }
+
+    /// <summary>Notes the spouse in the couple's room just now, so that the room shows them standing in it.</summary>
+    internal static void SpouseVisits(TestGame game)
+    {
+        var id = game.Server.Setup.PlayerId;
+        game.Server.Setup.Run(world =>
+        {
+            var player = world.Player(id);
+            var couple = Couple.Of(world, player)!;
+            ChatVisit.Note(world, couple, world.Player(couple.SpouseOf(player)));
+        });
     }
 
     private static LivingChat Chat(TestGame game) => SceneObject.FindAny(nameof(LivingChat))!.Get<LivingChat>()!;

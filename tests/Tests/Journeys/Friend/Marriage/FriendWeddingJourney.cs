@@ -6,15 +6,7 @@ public sealed class FriendWeddingJourney
     [Fact]
     public void A_resident_friends_wedding_comes_to_the_friend_list_and_is_applauded()
     {
-        using var game = TestGame.AtFarm(setup =>
-        {
-            var me = setup.PlayerId;
-            setup.Run(world =>
-            {
-                foreach (var resident in Resident.All)
-                    Friendship.Begin(world, world.Player(me), world.Player(resident.Id));
-            });
-        });
+        using var game = TestGame.AtFarm(setup => setup.BefriendResidents());
         game.WaitForFarm();
         var me = game.Server.Setup.PlayerId;
         var weddings = 0L;
