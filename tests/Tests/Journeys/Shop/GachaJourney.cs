@@ -135,8 +135,7 @@ public sealed class GachaJourney
         game.Tap("yes_0");
         game.Tap("スキップ");
         game.WaitForText("受け取る");
-        var sent = game.Wire.Sent.Select(request => request.Name)
-            .Where(name => name.StartsWith("gacha.", StringComparison.Ordinal)).ToList();
+        var sent = GachaCalls(game);
         Assert.Equal(["gacha.commit", "gacha.exec", "gacha.get_gacha"], sent[^3..]);
         Assert.Equal(10, Gifts(game));
 
@@ -172,8 +171,7 @@ public sealed class GachaJourney
         game.WaitUntil(() => Shell.ErrorWnd.IsOpen);
         game.Tap("OK");
         game.Locate("parentDetailTop_2");
-        var sent = game.Wire.Sent.Select(request => request.Name)
-            .Where(name => name.StartsWith("gacha.", StringComparison.Ordinal)).ToList();
+        var sent = GachaCalls(game);
         Assert.Equal(["gacha.exec", "gacha.get_gacha", "gacha.get_gacha"], sent[^3..]);
         Assert.Single(Pending(game));
 
@@ -348,6 +346,10 @@ public sealed class GachaJourney
         game.WaitForScene(SceneName.Gacha);
         return game;
     }
+
+    /// <summary>The gacha's calls sent so far, in their order.</summary>
+    private static List<string> GachaCalls(TestGame game) => [.. game.Wire.Sent.Select(request => request.Name)
+        .Where(name => name.StartsWith("gacha.", StringComparison.Ordinal))];
 
     private static List<GachaPrize> Pending(TestGame game)
     {
