@@ -231,19 +231,19 @@ internal sealed record Errand(
             game.TapEach(Komugi, "プロポーズ", "はい");
             game.WaitForText("プロポーズ状況はプロポーズリストから確認できます");
         }),
-        OnFarm("withdraw a proposal", "friend.proposal_list friend.cancel_proposal", Proposing(toKomugi: true), game =>
+        OnFarm("withdraw a proposal", "friend.proposal_list friend.cancel_proposal", ProposingToKomugi, game =>
         {
             OpenFriendList(game);
             game.TapEach("button_289", "tab_066", Komugi, "取り下げる", "はい");
             game.WaitForText("プロポーズを取り下げました");
         }),
-        OnFarm("say yes", "friend.reply_proposal", Proposing(toKomugi: false), game =>
+        OnFarm("say yes", "friend.reply_proposal", ProposalJourney.KomugiProposes, game =>
         {
             OpenFriendList(game);
             game.TapEach("button_289", Komugi, "返事をする", "はい");
             WeddingJourney.SkipToResult(game);
         }),
-        OnFarm("hear yes", "friend.list friend.attend_wedding", Proposing(toKomugi: true), game =>
+        OnFarm("hear yes", "friend.list friend.attend_wedding", ProposingToKomugi, game =>
         {
             // The village's seed has こむぎ say yes.
             game.Advance(MarriageMoves.AnsweredWithin + TimeSpan.FromMinutes(5));
@@ -476,7 +476,7 @@ internal sealed record Errand(
 
     private static void Refused(ServerSetup setup)
     {
-        Proposing(toKomugi: true)(setup);
+        ProposingToKomugi(setup);
         var me = setup.PlayerId;
         setup.Run(world => Assert.Equal(
             0, Proposal.Answer(world, world.Player(KomugiId), world.Player(me), accept: false, out _)));
@@ -521,7 +521,8 @@ internal sealed record Errand(
             world, world.Player(me), new LocalServer.Stock.Goods(ServerItem.Object, Bench, 1), "返ってきたアイテムです"));
     }
 
-    private static Action<ServerSetup> Proposing(bool toKomugi) => setup =>
+    /// <summary>The player has proposed to こむぎ, who has not answered yet.</summary>
+    private static void ProposingToKomugi(ServerSetup setup)
     {
         ProposalJourney.CloseToKomugi(setup);
         var me = setup.PlayerId;
@@ -529,9 +530,9 @@ internal sealed record Errand(
         {
             var (player, komugi) = (world.Player(me), world.Player(KomugiId));
             komugi.MarriageLevel = 6;
-            Assert.Equal(0, toKomugi ? Proposal.Send(world, player, komugi) : Proposal.Send(world, komugi, player));
+            Assert.Equal(0, Proposal.Send(world, player, komugi));
         });
-    };
+    }
 
     private static Action<ServerSetup> Divorcing(bool byPlayer) => setup =>
     {
