@@ -1,5 +1,7 @@
+using System.Buffers;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Unicode;
 
 namespace Wendra.Art;
 
@@ -22,12 +24,54 @@ public static class ArtFiles
 
     public static string Read(string file)
     {
-        var stream = typeof(ArtFiles).Assembly.GetManifestResourceStream(Resources.GetValueOrDefault(file, file));
-        using var reader = new StreamReader(stream ?? throw new FileNotFoundException($"There is no art/{file}."));
+        using var reader = new StreamReader(Open(file));
         return reader.ReadToEnd();
     }
 
-    /// <summary>A text that changes whenever one of the files does.</summary>
-    public static string Fingerprint(params IEnumerable<string> files) =>
-        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(string.Concat(files.Select(Read)))));
+    /// <summary>A text that changes whenever one of the files does: the hash of their texts, run together, in UTF-8.
+    /// </summary>
+    public static string Fingerprint(params IEnumerable<string> files)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        foreach (var file in files)
+        {
+            using var stream = Open(file);
+            AppendText(hash, stream);
+        }
+
+        return Convert.ToHexStringLower(hash.GetHashAndReset());
+    }
+
+    /// <summary>
+    /// Hashes a file's text as UTF-8. A file in UTF-8 already and without a leading mark, as ours are, is hashed as its
+    /// own bytes rather than read into a text and written out again: the server's start hashes every download's files,
+    /// the items' shared drawing once for each item, and their texts left some 25 MB to the collector at launch.
+    /// </summary>
+    private static void AppendText(IncrementalHash hash, Stream stream)
+    {
+        var length = checked((int)stream.Length);
+        var bytes = ArrayPool<byte>.Shared.Rent(length);
+        try
+        {
+            stream.ReadExactly(bytes, 0, length);
+            var text = bytes.AsSpan(0, length);
+            if (!text.StartsWith(Encoding.UTF8.Preamble) && Utf8.IsValid(text))
+            {
+                hash.AppendData(text);
+                return;
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
+        }
+
+        stream.Position = 0;
+        using var reader = new StreamReader(stream, leaveOpen: true);
+        hash.AppendData(Encoding.UTF8.GetBytes(reader.ReadToEnd()));
+    }
+
+    private static Stream Open(string file) =>
+        typeof(ArtFiles).Assembly.GetManifestResourceStream(Resources.GetValueOrDefault(file, file))
+        ?? throw new FileNotFoundException($"There is no art/{file}.");
 }

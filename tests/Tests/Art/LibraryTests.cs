@@ -6,6 +6,8 @@ namespace Wendra.Tests.Art;
 
 public sealed class LibraryTests
 {
+    private const string Shared = "items/shared.svg";
+
     private static readonly ArtLibrary Library = ArtLibrary.Shared;
 
     [Fact]
@@ -50,6 +52,22 @@ public sealed class LibraryTests
         Assert.Equal(0, pink.GetPixel(20, 20).Alpha);
         Assert.True(pink.GetPixel(60, 20) is { Red: > 230, Green: < 180 });
         Assert.True(green.GetPixel(60, 20) is { Red: < 170, Green: > 170 });
+    }
+
+    [Fact]
+    public void A_fingerprint_is_the_hash_of_its_files_texts_run_together()
+    {
+        // The packed downloads are named after it, and the clients keep it as the downloads' versions. An item's is
+        // its drawing's file after the items' shared one.
+        var files = ArtFiles.WithExtension("").ToArray();
+        string[][] cases = [.. files.Select(file => new[] { file }), .. files.Select(file => new[] { Shared, file })];
+        cases = [.. cases, files];
+
+        AssertNone(cases.Where(named => ArtFiles.Fingerprint(named) != Expected(named))
+            .Select(named => string.Join(" + ", named)));
+
+        static string Expected(string[] named) => Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(
+            System.Text.Encoding.UTF8.GetBytes(string.Concat(named.Select(ArtFiles.Read)))));
     }
 
     /// <summary>Fails with every complaint in full, where a collection assertion would cut them short.</summary>
