@@ -56,16 +56,23 @@ public sealed class GameRun : IDisposable
 
     /// <summary>As <see cref="StartServerAsync"/>, telling the server's address before its database is open.</summary>
     /// <param name="beforeAnswering">Runs on the opened server before it answers the first request.</param>
+    /// <param name="openAfter">Once it listens, it opens its database only after this.</param>
     public static ServerStart StartServer(
         string dataFolder, TimeProvider clock, ServerAccess? access = null,
-        Action<LocalServerHost>? beforeAnswering = null)
+        Action<LocalServerHost>? beforeAnswering = null, Task? openAfter = null)
     {
         var marker = Path.Combine(dataFolder, ServerMarker);
-        return LocalServerHost.Start(ServerFolder(dataFolder), clock, File.Exists(marker), access, host =>
-        {
-            File.WriteAllText(marker, "");
-            beforeAnswering?.Invoke(host);
-        });
+        return LocalServerHost.Start(
+            ServerFolder(dataFolder),
+            clock,
+            File.Exists(marker),
+            access,
+            host =>
+            {
+                File.WriteAllText(marker, "");
+                beforeAnswering?.Invoke(host);
+            },
+            openAfter);
     }
 
     /// <summary>Whom the deployment lets call the built-in server.</summary>

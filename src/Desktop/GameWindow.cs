@@ -41,6 +41,7 @@ internal sealed class GameWindow : Xna.Game
     private readonly LogFile _log;
     private readonly WindowInput _input = new();
     private readonly Task<Speakers?> _speakers;
+    private readonly TaskCompletionSource _firstFrame;
     private FrameRenderer? _renderer;
     private GameRun? _run;
     private ReadAhead? _readAhead;
@@ -55,9 +56,10 @@ internal sealed class GameWindow : Xna.Game
     private volatile bool _signalled;
     private volatile SavedGameException? _damage;
 
-    public GameWindow(string dataFolder, ServerStart? server, LogFile log)
+    /// <param name="firstFrame">Set once the game's first frame is on the screen.</param>
+    public GameWindow(string dataFolder, ServerStart? server, LogFile log, TaskCompletionSource firstFrame)
     {
-        (this._dataFolder, this._server, this._log) = (dataFolder, server, log);
+        (this._dataFolder, this._server, this._log, this._firstFrame) = (dataFolder, server, log, firstFrame);
         ReadAhead.First(Game.GameStart.Emblem);
         // The sound card opens beside the window's device, which the first frame waits for longer.
         _speakers = Task.Run(() => Speakers.TryOpen(log));
@@ -185,6 +187,13 @@ internal sealed class GameWindow : Xna.Game
         }
     }
 
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (_run is not null)
+            _firstFrame.TrySetResult();
+    }
+
     protected override void OnExiting(object sender, Xna.ExitingEventArgs args)
     {
         _place?.Save(_dataFolder, _log);
@@ -195,6 +204,8 @@ internal sealed class GameWindow : Xna.Game
     {
         if (disposing)
         {
+            // Closed before it showed anything, it leaves the database as it is.
+            _firstFrame.TrySetCanceled();
             _readAhead?.Dispose();
             _icon?.ContinueWith(
                 static painted => painted.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);

@@ -66,21 +66,27 @@ internal static class Program
         MemoryLimits.Apply();
         ServerStart? server = null;
         GameWindow? shown = null;
+        var firstFrame = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         try
         {
             var deployment = reading.GetAwaiter().GetResult();
-            // Its faults are heard before it answers anything, and only the window's client calls it.
+            // Its faults are heard before it answers anything, and only the window's client calls it. It listens at
+            // once, and opens its database once the window shows its first frame, which its threads would slow down.
             if (deployment.NeedsLocalServer)
             {
                 server = GameRun.StartServer(
-                    DataFolder, TimeProvider.System, GameRun.AccessOf(deployment), host => host.Faulted += error =>
+                    DataFolder,
+                    TimeProvider.System,
+                    GameRun.AccessOf(deployment),
+                    host => host.Faulted += error =>
                     {
                         log.Write(LogLevel.Fault, error.ToString());
                         shown?.StopOnDamage(error);
-                    });
+                    },
+                    firstFrame.Task);
             }
 
-            using var window = shown = new GameWindow(DataFolder, server, log);
+            using var window = shown = new GameWindow(DataFolder, server, log, firstFrame);
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, window.CloseOnSignal);
             using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, window.CloseOnSignal);
             Run(window, log);

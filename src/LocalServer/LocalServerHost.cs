@@ -68,12 +68,17 @@ public sealed class LocalServerHost : IAsyncDisposable
     /// before the database is open: a client may be made meanwhile, whose requests wait for the database.
     /// </summary>
     /// <param name="beforeAnswering">Runs on the opened server before it answers the first request.</param>
+    /// <param name="openAfter">
+    /// Once it listens, the database is opened and the bundled tables read only after this, so that a window's first
+    /// frame need not share the machine and the runtime with them.
+    /// </param>
     public static ServerStart Start(
         string dataFolder,
         TimeProvider clock,
         bool hasRunBefore = false,
         ServerAccess? access = null,
-        Action<LocalServerHost>? beforeAnswering = null)
+        Action<LocalServerHost>? beforeAnswering = null,
+        Task? openAfter = null)
     {
         var key = new LaunchKey();
         var allowed = access ?? ServerAccess.Private;
@@ -82,7 +87,8 @@ public sealed class LocalServerHost : IAsyncDisposable
         {
             try
             {
-                return await OpenAsync(dataFolder, clock, hasRunBefore, key, allowed, listening, beforeAnswering);
+                return await OpenAsync(
+                    dataFolder, clock, hasRunBefore, key, allowed, listening, beforeAnswering, openAfter);
             }
             catch (Exception error)
             {
@@ -101,13 +107,13 @@ public sealed class LocalServerHost : IAsyncDisposable
         LaunchKey key,
         ServerAccess allowed,
         TaskCompletionSource<Uri> told,
-        Action<LocalServerHost>? beforeAnswering)
+        Action<LocalServerHost>? beforeAnswering,
+        Task? openAfter)
     {
         // SQLite takes a file of no more than one byte for a new one.
         var file = new FileInfo(Path.Combine(dataFolder, DatabaseFile));
         if (hasRunBefore && file is not { Exists: true, Length: > 1 })
             throw file.Exists ? SavedGameException.Damaged(file.FullName) : SavedGameException.Missing(file.FullName);
-        var preparing = PrepareAsync();
         Directory.CreateDirectory(dataFolder);
         KeepPrivate(dataFolder);
 
@@ -115,11 +121,23 @@ public sealed class LocalServerHost : IAsyncDisposable
         var opened = new TaskCompletionSource<LocalServerHost>(TaskCreationOptions.RunContinuationsAsynchronously);
         var listening = Task.Run(async () =>
         {
-            var listener = await ListenAsync(
-                allowed.Port, async request => await (await opened.Task).ServeAsync(request));
-            told.TrySetResult(AddressAt(PortOf(listener)));
-            return listener;
+            try
+            {
+                var listener = await ListenAsync(
+                    allowed.Port, async request => await (await opened.Task).ServeAsync(request));
+                told.TrySetResult(AddressAt(PortOf(listener)));
+                return listener;
+            }
+            catch (Exception error)
+            {
+                // Told at once, as what waits to open the database may be waiting for the client's first frame.
+                told.TrySetException(error);
+                throw;
+            }
         });
+        if (openAfter is not null)
+            await openAfter;
+        var preparing = PrepareAsync();
         try
         {
             var host = new LocalServerHost(new Database(file.FullName, clock), key, allowed);

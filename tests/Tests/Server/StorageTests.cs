@@ -253,6 +253,54 @@ public sealed class StorageTests : ServerTest
         Assert.Equal("はなこ", Setup.Player().Name);
     }
 
+    /// <summary>The window has the server open the saved game once its first frame shows.</summary>
+    [Fact]
+    public async Task A_server_held_back_listens_at_once_and_opens_the_saved_game_only_once_let_go()
+    {
+        var folder = Directory.CreateTempSubdirectory("wendra-").FullName;
+        var database = new FileInfo(Path.Combine(folder, "server.db"));
+        var letGo = new TaskCompletionSource();
+        try
+        {
+            var start = LocalServerHost.Start(folder, Clock, openAfter: letGo.Task);
+            await start.Listening;
+            Assert.NotSame(start.Opened, await Task.WhenAny(start.Opened, Task.Delay(TimeSpan.FromSeconds(1))));
+            database.Refresh();
+            Assert.Equal(0, database.Length);
+
+            letGo.SetResult();
+            await using var host = await start.Opened;
+            database.Refresh();
+            Assert.True(database.Length > 1);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>The window waits for the address: it would wait for ever, and the server for its frame.</summary>
+    [Fact]
+    public async Task A_server_held_back_that_cannot_listen_says_so_at_once()
+    {
+        var folder = Directory.CreateTempSubdirectory("wendra-").FullName;
+        var taken = new TcpListener(IPAddress.Loopback, 0);
+        taken.Start();
+        try
+        {
+            var port = ((IPEndPoint)taken.LocalEndpoint).Port;
+            var held = new TaskCompletionSource().Task;
+            var start = LocalServerHost.Start(folder, Clock, access: new(Open: true, port), openAfter: held);
+            var error = await Record.ExceptionAsync(() => start.Listening.WaitAsync(TimeSpan.FromSeconds(30)));
+            Assert.IsNotType<TimeoutException>(Assert.IsAssignableFrom<Exception>(error));
+        }
+        finally
+        {
+            taken.Stop();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public async Task A_flipped_byte_names_the_damaged_row_and_leaves_the_file_as_it_was()
     {
