@@ -135,11 +135,12 @@ public sealed class LocalServerHost : IAsyncDisposable
                 throw;
             }
         });
-        if (openAfter is not null)
-            await openAfter;
-        var preparing = PrepareAsync();
         try
         {
+            // A window closed before its first frame leaves the database unopened, and the listener closed.
+            if (openAfter is not null)
+                await openAfter;
+            var preparing = PrepareAsync();
             var host = new LocalServerHost(new Database(file.FullName, clock), key, allowed);
             try
             {
