@@ -115,7 +115,8 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
             Console.WriteLine($"      update {frame.Logic:0.0}, renderer {frame.Rendering:0.0}, presenting " +
                 $"{frame.Presenting:0.0} ms; {frame.OnThread:0.0} ms on the game thread, which waited " +
                 $"{frame.GameThreadQueued:0.0} ms for a core; the rasteriser's threads ran {frame.RasteriserRan:0.0} " +
-                $"ms and waited {frame.RasteriserQueued:0.0} ms for a core");
+                $"ms and waited {frame.RasteriserQueued:0.0} ms for a core; the collector held the threads " +
+                $"{frame.CollectorPaused:0.0} ms{(frame.FullBlockingCollections > 0 ? ", in a full collection" : "")}");
         }
 
         report.Check("opening any screen or pop-up for the first time: slowest frame",
@@ -224,7 +225,7 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
             {
                 Console.WriteLine($"{Walk.SightLine}\t{sight}\t{frame.Whole}\t{frame.Logic}\t{frame.Rendering}\t" +
                     $"{frame.Presenting}\t{frame.OnThread}\t{frame.GameThreadQueued}\t{frame.RasteriserRan}\t" +
-                    $"{frame.RasteriserQueued}");
+                    $"{frame.RasteriserQueued}\t{frame.CollectorPaused}\t{frame.FullBlockingCollections}");
             }
 
             Console.WriteLine($"{Walk.JourneyLine}\t{_journey}\t{took.Elapsed.TotalSeconds}");
@@ -299,10 +300,12 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
                     switch (parts)
                     {
                         case [SightLine, var sight, _, var logic, var rendering, var presenting, var onThread,
-                            var queued, var rasterRan, var rasterQueued]:
+                            var queued, var rasterRan, var rasterQueued, var paused, var full]:
                             journeySights.Add((sight, new FrameCost(0, Number(logic), Number(rendering),
                                 Number(presenting), 0, OnThread: Number(onThread), GameThreadQueued: Number(queued),
-                                RasteriserRan: Number(rasterRan), RasteriserQueued: Number(rasterQueued))));
+                                RasteriserRan: Number(rasterRan), RasteriserQueued: Number(rasterQueued),
+                                CollectorPaused: Number(paused),
+                                FullBlockingCollections: int.Parse(full, CultureInfo.InvariantCulture))));
                             break;
                         case [JourneyLine, var name, var seconds]:
                             Played++;

@@ -18,6 +18,13 @@ namespace Wendra.Benchmarks;
 /// <param name="Uploads">
 /// The pictures that the renderer put on the GPU for the frame, those foreseen among them.
 /// </param>
+/// <param name="CollectorPaused">
+/// How long the garbage collector held every managed thread, the game's among them, during the frame.
+/// </param>
+/// <param name="FullBlockingCollections">
+/// The full collections during the frame that stopped every thread until they were done, compacting or not: the
+/// others of the old generation run in the background.
+/// </param>
 /// <param name="LogicOnThread">
 /// The update and the draw list in the time that the game's thread ran: what the other programs on the machine
 /// take from it is left out, which the time by the clock counts in.
@@ -35,7 +42,9 @@ internal readonly record struct FrameCost(
     double RasteriserRan = 0,
     double RasteriserQueued = 0,
     int DrawCalls = 0,
-    int Uploads = 0)
+    int Uploads = 0,
+    double CollectorPaused = 0,
+    int FullBlockingCollections = 0)
 {
     public const double Period = 1000.0 / Stage.FramesPerSecond;
 

@@ -17,6 +17,8 @@ internal sealed class TimedWindow : IDisposable
     private readonly Stopwatch _clock = new();
     private readonly ThreadTimes _times;
     private List<FrameCost>? _recording;
+    private long _lastFullBlocking;
+    private int _oldCollections = -1;
 
     public TimedWindow()
     {
@@ -111,6 +113,8 @@ internal sealed class TimedWindow : IDisposable
         var (_, queued) = _times.GameThread;
         var raster = _times.Rasteriser;
         var waiting = Lap();
+        var paused = GC.GetTotalPauseDuration();
+        CountFullBlocking();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var ran = ThreadClock.Milliseconds;
         stage.Step();
@@ -129,13 +133,31 @@ internal sealed class TimedWindow : IDisposable
         var cost = new FrameCost(
             waiting, logic, rendering, presenting, bytes, 1000.0 / stage.TargetFrameRate, logicOnThread, onThread,
             _times.GameThread.Queued - queued, rasterAfter.Ran - raster.Ran, rasterAfter.Queued - raster.Queued,
-            Renderer.DrawCalls, Renderer.Uploads);
+            Renderer.DrawCalls, Renderer.Uploads,
+            (GC.GetTotalPauseDuration() - paused).TotalMilliseconds, CountFullBlocking());
         _recording?.Add(cost);
         // A journey that looks at the frame does so out of its time.
         game.WindowDrew?.Invoke(list);
         if (IsPaced)
             Thread.Sleep((int)Math.Max(0, cost.Interval - waiting - cost.Whole));
         _clock.Restart();
+    }
+
+    /// <summary>
+    /// The full collections that stopped every thread since the last call, one at most: the runtime tells only the
+    /// last of each kind, and it is asked only after a collection of the old generation, as asking allocates: so
+    /// never while a frame's allocation is being counted.
+    /// </summary>
+    private int CountFullBlocking()
+    {
+        var collections = GC.CollectionCount(GC.MaxGeneration);
+        if (collections == _oldCollections)
+            return 0;
+        _oldCollections = collections;
+        var last = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+        var count = last > _lastFullBlocking ? 1 : 0;
+        _lastFullBlocking = last;
+        return count;
     }
 
     private double Lap()
