@@ -5,13 +5,18 @@ namespace Wendra.Game.Gui.Elements;
 /// good: its query carries the avatar's hash, the image's version or the start of the title visit. So a list that is
 /// built again shows at once the faces that it showed a moment ago, rather than blank squares while it fetches them.
 /// </summary>
-public sealed class FetchedPictures
+public sealed class FetchedPictures(int kept)
 {
     /// <summary>Small faces and item pictures of a few kilobytes each: enough for several lists of them.</summary>
-    private const int Kept = 300;
+    private const int FetchedKept = 300;
 
     private readonly Dictionary<string, LinkedListNode<(string Url, Texture Picture)>> _byUrl = [];
     private readonly LinkedList<(string Url, Texture Picture)> _newestFirst = [];
+
+    public FetchedPictures()
+        : this(FetchedKept)
+    {
+    }
 
     public static FetchedPictures Current => RunScope.Shared<FetchedPictures>();
 
@@ -29,7 +34,7 @@ public sealed class FetchedPictures
         if (_byUrl.Remove(url, out var old))
             _newestFirst.Remove(old);
         _byUrl[url] = _newestFirst.AddFirst((url, picture));
-        while (_newestFirst.Count > Kept && _newestFirst.Last is { } oldest)
+        while (_newestFirst.Count > kept && _newestFirst.Last is { } oldest)
         {
             _byUrl.Remove(oldest.Value.Url);
             _newestFirst.RemoveLast();

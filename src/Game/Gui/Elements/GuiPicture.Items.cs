@@ -58,13 +58,14 @@ public abstract partial class GuiPicture
     private static Texture? CachedItem(string path)
     {
         string file = PicturePaths.CachePath(path + ItemPaths.PictureExtension);
-        if (!File.Exists(file))
+        var stands = new FileInfo(file);
+        if (!stands.Exists)
         {
             DebugLog.Error("url error:" + file);
             return null;
         }
 
-        var texture = UserFiles.ReadPng(file);
+        var texture = ReadItemPictures.Current.Read(file, stands);
         if (texture is null)
             DebugLog.Info("none:" + file);
         return texture;

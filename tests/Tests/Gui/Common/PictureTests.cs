@@ -33,6 +33,33 @@ public sealed class PictureTests
     }
 
     [Fact]
+    public void A_cached_item_picture_is_read_again_only_once_its_file_is_written_anew_or_gone()
+    {
+        using var game = TestGame.Bare();
+        FinishTutorial();
+        const string File = "PRODUCT/S/S/product_0000002.png";
+        Cache(File, Png.Encode(Pictures.Get(Blank)));
+        var (first, second, third) =
+            (View.Picture(Blank, Place.Center), View.Picture(Blank, Place.Center), View.Picture(Blank, Place.Center));
+        first.ShowItem(ItemKind.ProductS, 2);
+        second.ShowItem(ItemKind.ProductS, 2);
+        Assert.EndsWith("product_0000002.png", first.Renderer.Texture?.Name);
+        Assert.Same(first.Renderer.Texture, second.Renderer.Texture);
+
+        // A later download writes another picture under the same name: it shows, not the one read before.
+        var face = Png.Encode(Pictures.Get("Image/avatar/ava/tuto_S_1"));
+        Cache(File, face);
+        second.ShowItem(ItemKind.ProductS, 2);
+        Assert.Equal(ImageTexture.Decode("face", face), second.Renderer.Texture);
+        Assert.NotEqual(first.Renderer.Texture, second.Renderer.Texture);
+
+        // With the file gone, an element keeps the picture that it has.
+        System.IO.File.Delete(PicturePaths.CachePath(File));
+        third.ShowItem(ItemKind.ProductS, 2);
+        Assert.Same(Pictures.Get(Blank), third.Renderer.Texture);
+    }
+
+    [Fact]
     public void A_fetched_picture_comes_from_the_address_of_its_version()
     {
         using var game = TestGame.Bare();
