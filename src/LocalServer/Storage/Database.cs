@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
-using Wendra.Engine.Text;
 using Wendra.LocalServer.Residents;
 
 namespace Wendra.LocalServer.Storage;
@@ -70,17 +69,18 @@ public sealed class Database : IDisposable
     {
         (this._file, this._clock) = (file, clock);
         _claim = FileClaim.Take(file);
-        _connection = new SqliteConnection(
-            new SqliteConnectionStringBuilder
-            {
-                DataSource = file, Pooling = false, DefaultTimeout = DriverTimeoutSeconds,
-            }.ToString());
         try
         {
-            _connection.Open();
-            // For the steps of the schema that keep a text folded beside it, as the searches compare words.
-            _connection.CreateFunction("fold", (string text) => TextFold.Fold(text), isDeterministic: true);
-            _connection.CreateFunction("pieces", (string folded) => TextPieces.Json(folded), isDeterministic: true);
+            _connection = Connections.Open(file, DriverTimeoutSeconds);
+        }
+        catch
+        {
+            _claim.Dispose();
+            throw;
+        }
+
+        try
+        {
             CheckIntact();
             using var db = new Db(_connection);
             db.RunScript($"PRAGMA busy_timeout = {BusyMilliseconds}; PRAGMA synchronous = FULL;");

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
-using Wendra.Engine.Text;
 
 namespace Wendra.LocalServer.Storage;
 
@@ -65,15 +64,9 @@ internal sealed class Readers(string file, int busyMilliseconds) : IDisposable
     {
         public Reader(string file, int busyMilliseconds)
         {
-            Connection = new SqliteConnection(new SqliteConnectionStringBuilder
-            {
-                DataSource = file, Pooling = false, DefaultTimeout = 1,
-            }.ToString());
+            Connection = Connections.Open(file, driverTimeoutSeconds: 1);
             try
             {
-                Connection.Open();
-                Connection.CreateFunction("fold", (string text) => TextFold.Fold(text), isDeterministic: true);
-                Connection.CreateFunction("pieces", (string folded) => TextPieces.Json(folded), isDeterministic: true);
                 using var setup = Connection.CreateCommand();
                 // SQLite itself turns back any write that the readers' own check would miss.
                 setup.CommandText = $"PRAGMA busy_timeout = {busyMilliseconds}; PRAGMA query_only = ON;";

@@ -1,0 +1,53 @@
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+using Wendra.Engine.Text;
+
+namespace Wendra.LocalServer.Storage;
+
+/// <summary>What the writer's connection and every reader's are given once they are open.</summary>
+internal static class Connections
+{
+    private const int QueryPlannerStability = 1007;
+
+    /// <summary>
+    /// SQLite counts every allocation of every connection under one lock of the process, unless it is told not to
+    /// before its first connection: a hundred clients' calls on the readers waited there for a tenth of their time.
+    /// Nothing here reads the counts. Told once, as the library's settings are its own; a program that opened SQLite
+    /// before, such as a test's, keeps it counting, which costs only time.
+    /// </summary>
+    private static readonly int Counting = CountNoAllocations();
+
+    /// <summary>Opens the file.</summary>
+    public static SqliteConnection Open(string file, int driverTimeoutSeconds)
+    {
+        GC.KeepAlive(Counting);
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = file, Pooling = false, DefaultTimeout = driverTimeoutSeconds,
+        }.ToString());
+        try
+        {
+            connection.Open();
+            // For the steps of the schema that keep a text folded beside it, as the searches compare words.
+            connection.CreateFunction("fold", (string text) => TextFold.Fold(text), isDeterministic: true);
+            connection.CreateFunction("pieces", (string folded) => TextPieces.Json(folded), isDeterministic: true);
+            // A statement whose plan looked at a bound value, as SQLite's does at a bound LIMIT, is prepared again
+            // at its next step whenever that value is bound anew, which every run of a kept statement does: the
+            // pages of a list were parsed again at every call. Each plan now stands for all values.
+            SqliteException.ThrowExceptionForRC(
+                raw.sqlite3_db_config(connection.Handle, QueryPlannerStability, 1, out _), connection.Handle);
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    private static int CountNoAllocations()
+    {
+        Batteries_V2.Init();
+        return raw.sqlite3_config(raw.SQLITE_CONFIG_MEMSTATUS, 0);
+    }
+}
