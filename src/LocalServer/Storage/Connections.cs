@@ -7,8 +7,6 @@ namespace Wendra.LocalServer.Storage;
 /// <summary>What the writer's connection and every reader's are given once they are open.</summary>
 internal static class Connections
 {
-    private const int QueryPlannerStability = 1007;
-
     /// <summary>
     /// SQLite counts every allocation of every connection under one lock of the process, unless it is told not to
     /// before its first connection: a hundred clients' calls on the readers waited there for a tenth of their time.
@@ -31,11 +29,6 @@ internal static class Connections
             // For the steps of the schema that keep a text folded beside it, as the searches compare words.
             connection.CreateFunction("fold", (string text) => TextFold.Fold(text), isDeterministic: true);
             connection.CreateFunction("pieces", (string folded) => TextPieces.Json(folded), isDeterministic: true);
-            // A statement whose plan looked at a bound value, as SQLite's does at a bound LIMIT, is prepared again
-            // at its next step whenever that value is bound anew, which every run of a kept statement does: the
-            // pages of a list were parsed again at every call. Each plan now stands for all values.
-            SqliteException.ThrowExceptionForRC(
-                raw.sqlite3_db_config(connection.Handle, QueryPlannerStability, 1, out _), connection.Handle);
             return connection;
         }
         catch

@@ -255,7 +255,7 @@ public sealed class Database : IDisposable
     /// </summary>
     private (T Result, bool NeededTurn) Write<T>(Func<World, T> work, bool deferred = false) => Guarded(() =>
     {
-        using var transaction = _connection.BeginTransaction(deferred);
+        using var transaction = new KeptTransaction(_connection, _statements, deferred);
         using var db = new Db(_connection, _statements, _numbers);
         var kept = false;
         try
@@ -289,7 +289,7 @@ public sealed class Database : IDisposable
         {
             Guarded(() =>
             {
-                using var transaction = _connection.BeginTransaction();
+                using var transaction = new KeptTransaction(_connection, _statements, deferred: false);
                 using (var outside = new Db(_connection, _statements, _numbers))
                     _numbers?.Outside(outside.DataVersion());
                 foreach (var call in calls)
@@ -351,12 +351,7 @@ public sealed class Database : IDisposable
     /// A statement of the writer's own, prepared once as the calls' are: a savepoint is taken and let go for every call
     /// that waited, in the writer's turn, and parsing them again for each call took a fifteenth of that turn.
     /// </summary>
-    private void Run(string statement)
-    {
-        if (!_statements.TryGetValue(statement, out var prepared))
-            _statements[statement] = prepared = new Statement(_connection, statement);
-        prepared.Execute();
-    }
+    private void Run(string statement) => Statement.Kept(_connection, _statements, statement).Execute();
 
     /// <summary>A call that waits for the writer, with what became of it.</summary>
     private abstract class Waiting(string kind)
@@ -430,7 +425,7 @@ public sealed class Database : IDisposable
     /// </summary>
     private (T Result, IReadOnlyList<Deferred> Writes) Read<T>(Readers.Reader reader, Func<World, T> work)
     {
-        using var transaction = reader.Connection.BeginTransaction(deferred: true);
+        using var transaction = new KeptTransaction(reader.Connection, reader.Statements, deferred: true);
         using var db = new Db(reader.Connection, reader.Statements, numbers: null, readOnly: true);
         try
         {

@@ -22,6 +22,10 @@ internal sealed class Statement : IDisposable
     /// <summary>How many parameters each part takes.</summary>
     private readonly int[] _counts;
 
+    /// <summary>The value bound to each parameter of each part, once it is bound; SQLite keeps it from run to run.
+    /// </summary>
+    private readonly Bound?[][] _bound;
+
     /// <summary>Prepares the text, whose parameters are written ?1, ?2 and so on.</summary>
     /// <exception cref="SqliteException">The text does not parse, or names what the file lacks.</exception>
     public Statement(SqliteConnection connection, string text)
@@ -51,6 +55,15 @@ internal sealed class Statement : IDisposable
 
         _parts = [.. parts];
         _counts = [.. parts.Select(raw.sqlite3_bind_parameter_count)];
+        _bound = [.. _counts.Select(count => new Bound?[count])];
+    }
+
+    /// <summary>The statement of the text prepared on the connection before, or prepared now and kept.</summary>
+    public static Statement Kept(SqliteConnection connection, Dictionary<string, Statement> statements, string text)
+    {
+        if (!statements.TryGetValue(text, out var statement))
+            statements[text] = statement = new Statement(connection, text);
+        return statement;
     }
 
     /// <summary>The one statement that answers a question, whose rows <see cref="Next"/> steps through.</summary>
@@ -58,15 +71,28 @@ internal sealed class Statement : IDisposable
         ? _parts[0]
         : throw new InvalidOperationException("A question is asked in one statement.");
 
-    /// <summary>Binds the values, each already in stored form, to ?1, ?2 and so on of every part.</summary>
+    /// <summary>
+    /// Binds the values, each already in stored form, to ?1, ?2 and so on of every part. A value already bound there
+    /// is left as it is: a statement whose plan looked at a bound value, as SQLite's does at a bound LIMIT, is
+    /// prepared again at its next step whenever that value is bound anew, even to the same, and the pages of every
+    /// list were parsed again at each call.
+    /// </summary>
     public void Bind(object?[] values)
     {
         for (var p = 0; p < _parts.Length; p++)
         {
             // Asked of SQLite itself, as the values of a row are read: the provider's way costs several times more.
             var part = _parts[p].DangerousGetHandle();
+            var bound = _bound[p];
             for (var i = 0; i < values.Length && i < _counts[p]; i++)
+            {
+                if (bound[i] is { } earlier && Same(earlier.Value, values[i]))
+                    continue;
+                // Forgotten first, so that a binding that fails is made again the next time.
+                bound[i] = null;
                 Check(Bind(part, i + 1, values[i]));
+                bound[i] = new Bound(values[i]);
+            }
         }
     }
 
@@ -122,6 +148,20 @@ internal sealed class Statement : IDisposable
         foreach (var part in _parts)
             part.Dispose();
     }
+
+    /// <summary>Whether a stored value is the one bound before. A blob is bound again, as its bytes may have changed.
+    /// </summary>
+    private static bool Same(object? earlier, object? value) => (earlier, value) switch
+    {
+        (null or DBNull, null or DBNull) => true,
+        (long a, long b) => a == b,
+        (double a, double b) => BitConverter.DoubleToInt64Bits(a) == BitConverter.DoubleToInt64Bits(b),
+        (string a, string b) => string.Equals(a, b, StringComparison.Ordinal),
+        _ => false,
+    };
+
+    /// <summary>A value bound, null among them.</summary>
+    private readonly record struct Bound(object? Value);
 
     /// <summary>A text is bound as it is held, in UTF-16, and SQLite takes a copy of its own.</summary>
     private static int Bind(nint part, int number, object? value) => value switch

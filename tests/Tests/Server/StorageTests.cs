@@ -5,6 +5,7 @@ using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 using Wendra.LocalServer.Accounts;
 using Wendra.LocalServer.Boards;
+using Wendra.LocalServer.Players;
 using Wendra.LocalServer.Storage;
 
 namespace Wendra.Tests.Server;
@@ -231,6 +232,30 @@ public sealed class StorageTests : ServerTest
             world.InventoryOf(world.Player(id)).Give(ServerItem.Crop, Ids.Turnip, 7);
         });
         Assert.Equal((123_457, 7), (Setup.Player(id).Money, Setup.Count(ServerItem.Crop, Ids.Turnip, id)));
+    }
+
+    /// <summary>
+    /// A question is prepared once and its values are bound at each asking, but for those bound there already: the
+    /// values go back and forth, to a limit, a number and a text, as a list's pages and a search's words do.
+    /// </summary>
+    [Fact]
+    public void A_question_asked_again_answers_for_the_values_it_is_given_now()
+    {
+        var village = Setup.RegisterPlayers(4, number => $"むら{number}").Select(player => player.Id).Order().ToList();
+        (int After, int Limit, string Name)[] askings =
+            [(0, 1, "むら1"), (0, 1, "むら1"), (0, 3, "むら2"), (village[0], 3, "むら2"), (village[0], 1, "むら1"),
+             (village[2], 4, "だれも"), (0, 1, "むら1")];
+        Setup.Run(world =>
+        {
+            var players = world.Db.Where<Player>($"is_resident = 0 ORDER BY id");
+            foreach (var (after, limit, name) in askings)
+            {
+                var found = world.Db.Where<Player>(
+                    $"is_resident = 0 AND (id > {after} OR name = {name}) ORDER BY id LIMIT {limit}");
+                var expected = players.Where(player => player.Id > after || player.Name == name).Take(limit);
+                Assert.Equal(expected.Select(player => player.Id), found.Select(player => player.Id));
+            }
+        });
     }
 
     /// <summary>The second is opened to others on a port of its own, which it lets go of again.</summary>
