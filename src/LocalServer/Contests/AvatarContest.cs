@@ -54,7 +54,7 @@ internal static class AvatarContest
         ThemeOf(contest.Series, contest.FirstDay);
 
     /// <summary>Makes this week's contests and last week's, and brings the residents' part in them up to now.</summary>
-    public static void Prepare(World world)
+    public static void Prepare(World world, List<Player> residents)
     {
         foreach (var start in new[] { world.Now - TimeSpan.FromDays(7), world.Now })
         {
@@ -62,7 +62,7 @@ internal static class AvatarContest
             if (period.Start > world.Now)
                 continue;
             foreach (var series in new[] { RankingSeries.FashionContest, RankingSeries.CoupleContest })
-                KeepUp(world, Of(world, series, period), period);
+                KeepUp(world, Of(world, series, period), period, residents);
         }
     }
 
@@ -107,12 +107,12 @@ internal static class AvatarContest
             : SingleThemes[firstDay.DayNumber / 7 % SingleThemes.Length];
 
     /// <summary>Residents enter at the moments of their dice, and their fans' yells come in as the week goes.</summary>
-    private static void KeepUp(World world, Ranking contest, Period period)
+    private static void KeepUp(World world, Ranking contest, Period period, List<Player> residents)
     {
         if (contest.Tallied)
             return;
         var entryEnd = EntryPeriod(world, contest).End;
-        foreach (var resident in Entrants(world, contest))
+        foreach (var resident in Entrants(world, contest, residents))
         {
             var dice = SeededRandom.Of("avatar-contest", contest.Id, resident.Id);
             if (dice.Next(EntersOneIn) == 0)
@@ -133,8 +133,8 @@ internal static class AvatarContest
     }
 
     /// <summary>The residents who may enter: anyone alone, or the husbands of the village's couples.</summary>
-    private static IEnumerable<Player> Entrants(World world, Ranking contest) => ForCouples(contest)
-        ? Village.Residents(world).Where(resident =>
-            Couple.Of(world, resident) is { } couple && couple.HusbandId == resident.Id)
-        : Village.Residents(world);
+    private static IEnumerable<Player> Entrants(World world, Ranking contest, List<Player> residents) =>
+        ForCouples(contest)
+            ? residents.Where(resident => Couple.Of(world, resident) is { } couple && couple.HusbandId == resident.Id)
+            : residents;
 }

@@ -25,13 +25,13 @@ internal static class FarmFestival
     }
 
     /// <summary>Makes the festival that runs and the one before, and brings the residents' work up to now.</summary>
-    public static void Prepare(World world)
+    public static void Prepare(World world, List<Player> residents)
     {
         var before = Calendar.Schedule.FarmFestival.Current(world, world.Now - TimeSpan.FromDays(7));
         foreach (var period in new[] { before, Current(world) })
         {
             if (period.Start <= world.Now)
-                KeepUp(world, Of(world, period), period);
+                KeepUp(world, Of(world, period), period, residents);
         }
     }
 
@@ -57,12 +57,12 @@ internal static class FarmFestival
         });
     }
 
-    private static void KeepUp(World world, Ranking ranking, Period period)
+    private static void KeepUp(World world, Ranking ranking, Period period, List<Player> residents)
     {
         if (ranking.Tallied)
             return;
         var share = Math.Clamp((world.Now - period.Start) / (period.End - period.Start), 0, 1);
-        foreach (var resident in Village.Residents(world))
+        foreach (var resident in residents)
         {
             var dice = SeededRandom.Of("farm-festival", ranking.FirstDay.DayNumber, resident.Id);
             if (dice.Next(TakesPartOneIn) != 0)

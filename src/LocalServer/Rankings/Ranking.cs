@@ -1,3 +1,5 @@
+using Wendra.LocalServer.Residents;
+
 namespace Wendra.LocalServer.Rankings;
 
 /// <summary>What a ranking is at a moment: before its tally, running, or tallied.</summary>
@@ -42,10 +44,12 @@ public sealed class Ranking
     public static void PrepareAll(World world)
     {
         PastEvents.Prepare(world);
-        WeeklySales.Prepare(world);
-        FarmFestival.Prepare(world);
+        // Read once for all the rankings that the residents play in, rather than again for each week of each.
+        var residents = Village.Residents(world);
+        WeeklySales.Prepare(world, residents);
+        FarmFestival.Prepare(world, residents);
         CoupleWeek.Prepare(world);
-        Contests.AvatarContest.Prepare(world);
+        Contests.AvatarContest.Prepare(world, residents);
         Contests.RoomContest.Prepare(world);
         TallyEnded(world);
     }

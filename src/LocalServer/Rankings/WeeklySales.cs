@@ -28,10 +28,10 @@ internal static class WeeklySales
     public static Ranking Current(World world) => Of(world, Monday(world.Today));
 
     /// <summary>Makes the weeks up to this one, and brings the residents' sales up to now.</summary>
-    public static void Prepare(World world)
+    public static void Prepare(World world, List<Player> residents)
     {
         for (var week = WeeksOfHistory; week >= 0; week--)
-            KeepUp(world, Of(world, Monday(world.Today).AddDays(-DaysPerWeek * week)));
+            KeepUp(world, Of(world, Monday(world.Today).AddDays(-DaysPerWeek * week)), residents);
     }
 
     private static Ranking Of(World world, DateOnly monday)
@@ -52,12 +52,12 @@ internal static class WeeklySales
     public static DateOnly Monday(DateOnly day) => day.AddDays(-(((int)day.DayOfWeek + 6) % DaysPerWeek));
 
     /// <summary>Each resident's sales come in as the week goes, as much of them as of its hours have passed.</summary>
-    private static void KeepUp(World world, Ranking ranking)
+    private static void KeepUp(World world, Ranking ranking, List<Player> residents)
     {
         if (ranking.Tallied)
             return;
         var share = ranking.Elapsed(world);
-        foreach (var resident in Village.Residents(world))
+        foreach (var resident in residents)
         {
             var dice = SeededRandom.Of("weekly-sales", ranking.FirstDay.DayNumber, resident.Id);
             if (dice.Next(RestingOneIn) == 0)
