@@ -90,12 +90,15 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
                 game.Wheel(notches);
         });
         report.Check($"{farm}: zooming in and out, slowest frame", frames.Slowest, "ms", FirstVisit.SlowestFrame);
+        TellSlowest(frames);
         game.Farm.Camera.MaxPinchedIn();
     }
 
     private void MeasureEntry(TestGame game)
     {
-        report.Check("entering the full farm, cold: slowest frame", Enter().Slowest, "ms", FirstVisit.SlowestFrame);
+        var cold = Enter();
+        report.Check("entering the full farm, cold: slowest frame", cold.Slowest, "ms", FirstVisit.SlowestFrame);
+        TellSlowest(cold);
         game.Visit(FarmType.Single);
         var work = Enter().Sum(frame => frame.Waiting + frame.Logic + frame.Rendering) / 1000;
         report.Check("entering the full farm, warm: server, update and renderer", work, "s", budget: 1);
@@ -105,6 +108,16 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
         report.Note("full farm: the reload after an action, slowest frame", reload.Slowest, "ms");
 
         List<FrameCost> Enter() => window.Record(() => game.Visit(FarmType.Couple));
+    }
+
+    /// <summary>Tells which frame of those was slowest, and where its time went.</summary>
+    private static void TellSlowest(List<FrameCost> frames)
+    {
+        var slowest = frames.IndexOf(frames.MaxBy(frame => frame.Whole));
+        var frame = frames[slowest];
+        Console.WriteLine($"      frame {slowest + 1} of {frames.Count}: {frame.Parts}");
+        Console.WriteLine($"      collections {frame.Collections}, {frame.Uploads} pictures put on the GPU, " +
+            $"{frame.Quads} quads, {frame.Bytes / 1024} KB allocated");
     }
 
     private void MeasureFullFarm(TestGame game, double firstCost)

@@ -112,11 +112,7 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
         foreach (var (sight, frame) in slowest.Take(SlowestShown))
         {
             report.Note($"  {sight}", frame.Whole, "ms");
-            Console.WriteLine($"      update {frame.Logic:0.0}, renderer {frame.Rendering:0.0}, presenting " +
-                $"{frame.Presenting:0.0} ms; {frame.OnThread:0.0} ms on the game thread, which waited " +
-                $"{frame.GameThreadQueued:0.0} ms for a core; the rasteriser's threads ran {frame.RasteriserRan:0.0} " +
-                $"ms and waited {frame.RasteriserQueued:0.0} ms for a core; the collector held the threads " +
-                $"{frame.CollectorPaused:0.0} ms{(frame.FullBlockingCollections > 0 ? ", in a full collection" : "")}");
+            Console.WriteLine($"      {frame.Parts}");
         }
 
         report.Check("opening any screen or pop-up for the first time: slowest frame",

@@ -46,9 +46,22 @@ internal readonly record struct FrameCost(
     double CollectorPaused = 0,
     int FullBlockingCollections = 0)
 {
+    /// <summary>Collections of each generation that began during the frame, the youngest first.</summary>
+    public (int Young, int Middle, int Old) Collections { get; init; }
+
+    /// <summary>The quads that the renderer drew in the frame.</summary>
+    public int Quads { get; init; }
+
     public const double Period = 1000.0 / Stage.FramesPerSecond;
 
     public double Whole => Logic + Rendering + Presenting;
+
+    /// <summary>Where the frame's time went, as a line of the report.</summary>
+    public string Parts =>
+        $"update {Logic:0.0}, renderer {Rendering:0.0}, presenting {Presenting:0.0} ms; {OnThread:0.0} ms on the " +
+        $"game thread, which waited {GameThreadQueued:0.0} ms for a core; the rasteriser's threads ran " +
+        $"{RasteriserRan:0.0} ms and waited {RasteriserQueued:0.0} ms for a core; the collector held the threads " +
+        $"{CollectorPaused:0.0} ms{(FullBlockingCollections > 0 ? ", in a full collection" : "")}";
 }
 
 internal static class Statistics

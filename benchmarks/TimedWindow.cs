@@ -117,6 +117,7 @@ internal sealed class TimedWindow : IDisposable
         CountFullBlocking();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var ran = ThreadClock.Milliseconds;
+        var (young, middle, old) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
         stage.Step();
         if (_recording is null && stage.Frame % DrawnOneIn != 0)
             return;
@@ -134,7 +135,11 @@ internal sealed class TimedWindow : IDisposable
             waiting, logic, rendering, presenting, bytes, 1000.0 / stage.TargetFrameRate, logicOnThread, onThread,
             _times.GameThread.Queued - queued, rasterAfter.Ran - raster.Ran, rasterAfter.Queued - raster.Queued,
             Renderer.DrawCalls, Renderer.Uploads,
-            (GC.GetTotalPauseDuration() - paused).TotalMilliseconds, CountFullBlocking());
+            (GC.GetTotalPauseDuration() - paused).TotalMilliseconds, CountFullBlocking())
+        {
+            Collections = (GC.CollectionCount(0) - young, GC.CollectionCount(1) - middle, GC.CollectionCount(2) - old),
+            Quads = list.Quads.Length,
+        };
         _recording?.Add(cost);
         // A journey that looks at the frame does so out of its time.
         game.WindowDrew?.Invoke(list);
