@@ -47,6 +47,9 @@ public sealed class Database : IDisposable
 
     private readonly Readers _readers;
 
+    /// <summary>Copies the log into the file beside the calls; none while the file is opened and upgraded.</summary>
+    private readonly LogFolding? _folding;
+
     private readonly QuietStretch _quietStretch = new();
 
     /// <summary>The calls that wait for the writer's turn, in the order they came.</summary>
@@ -100,6 +103,7 @@ public sealed class Database : IDisposable
                 throw new IOException($"The saved game {file} cannot keep a write-ahead log here.");
             // What a killed run left in the log goes into the file itself, which is then whole again on its own.
             db.RunScript("PRAGMA wal_checkpoint(TRUNCATE)");
+            _folding = new LogFolding(file, BusyMilliseconds, _connection);
             _readers = new Readers(file, BusyMilliseconds);
         }
         catch (Exception error)
@@ -239,6 +243,7 @@ public sealed class Database : IDisposable
         try
         {
             _readers.Dispose();
+            _folding?.Dispose();
             Db.Dispose(_statements);
             _connection.Dispose();
             _claim.Dispose();
@@ -265,6 +270,7 @@ public sealed class Database : IDisposable
             db.Flush();
             transaction.Commit();
             kept = true;
+            _folding?.Committed();
             return (result, db.NeedsTurn);
         }
         finally
@@ -295,6 +301,7 @@ public sealed class Database : IDisposable
                 foreach (var call in calls)
                     MakeAlone(call);
                 transaction.Commit();
+                _folding?.Committed();
                 return true;
             });
         }

@@ -326,6 +326,66 @@ public sealed class StorageTests : ServerTest
         }
     }
 
+    /// <summary>The writer's commits hand the copying of the log into the file to a connection of its own.</summary>
+    [Fact]
+    public async Task The_log_is_copied_into_the_file_once_it_has_grown_and_its_pages_read_as_written()
+    {
+        SignUp();
+        Setup.Run(world => world.Db.Execute($"CREATE TABLE scratch (page BLOB)"));
+        var before = new FileInfo(DatabaseFile).Length;
+        // Fifty pages of four kilobytes at a commit: half as many again as SQLite lets the log hold.
+        for (var commit = 0; commit < 30; commit++)
+            Setup.Run(world => world.Db.Execute($"INSERT INTO scratch VALUES (randomblob(200000))"));
+
+        // The file itself grows only as the log is copied into it: the first copy holds some twenty commits' pages.
+        var copied = System.Diagnostics.Stopwatch.StartNew();
+        while (new FileInfo(DatabaseFile).Length < before + (2 << 20) && copied.Elapsed < TimeSpan.FromSeconds(10))
+            await Task.Delay(10);
+        Assert.True(new FileInfo(DatabaseFile).Length >= before + (2 << 20), "The log was never copied.");
+        Assert.Equal(30, Setup.Run(world => world.Db.Number($"SELECT COUNT(*) FROM scratch")));
+
+        // The copy under way is waited for at the end, and the closing takes the rest and the log away.
+        await Host.DisposeAsync();
+        Assert.False(File.Exists(DatabaseFile + "-wal"));
+        Assert.Equal((30L, 30L * 200000), ScratchPages());
+    }
+
+    /// <summary>
+    /// Commits one after another, as a village is seeded, give a copy beside them no moment in which it has the whole
+    /// log, which then never starts again from its beginning: the writer copies the rest itself at the bound.
+    /// </summary>
+    [Fact]
+    public async Task A_run_of_large_commits_leaves_a_log_no_longer_than_its_bound_and_a_commit()
+    {
+        SignUp();
+        Setup.Run(world => world.Db.Execute($"CREATE TABLE scratch (page BLOB)"));
+        // Three times the bound in commits of some fifty pages each.
+        const int Commits = 3 * LogFolding.Bound / 50;
+        long longest = 0;
+        for (var commit = 0; commit < Commits; commit++)
+        {
+            Setup.Run(world => world.Db.Execute($"INSERT INTO scratch VALUES (randomblob(200000))"));
+            longest = Math.Max(longest, new FileInfo(DatabaseFile + "-wal").Length);
+        }
+
+        // Each page in the log carries a header of 24 bytes, and the log one of 32.
+        const long Page = 4096 + 24;
+        Assert.InRange(longest, 1, 32 + (LogFolding.Bound + 2 * 50) * Page);
+        await Host.DisposeAsync();
+        Assert.Equal((Commits, Commits * 200000L), ScratchPages());
+    }
+
+    private (long Rows, long Bytes) ScratchPages()
+    {
+        using var file = new SqliteConnection($"Data Source={DatabaseFile};Pooling=False;Mode=ReadOnly");
+        file.Open();
+        using var count = file.CreateCommand();
+        count.CommandText = "SELECT COUNT(*), SUM(length(page)) FROM scratch";
+        using var read = count.ExecuteReader();
+        Assert.True(read.Read());
+        return (read.GetInt64(0), read.GetInt64(1));
+    }
+
     [Fact]
     public async Task A_flipped_byte_names_the_damaged_row_and_leaves_the_file_as_it_was()
     {

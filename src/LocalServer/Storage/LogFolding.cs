@@ -1,0 +1,163 @@
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
+namespace Wendra.LocalServer.Storage;
+
+/// <summary>
+/// Copies what the write-ahead log holds into the file itself, on a connection and a thread of its own, once the
+/// writer's commits have put as many pages in the log as SQLite would let pile up by itself. SQLite would make that
+/// copy in the commit that crosses the line, and the call whose commit it was waited for the copy and for the file
+/// to reach the disk, some tens of milliseconds, while every call behind it waited for the writer. Each commit still
+/// waits for the log to reach the disk, so nothing answered is lost; the copy only no longer holds up an answer.
+/// <para>
+/// The log starts again from its beginning only at a write that finds it copied whole, which a copy beside a run of
+/// commits never leaves: each commit adds to the log while the copy takes what was there when it began. So once the
+/// log has grown past <see cref="Bound"/> pages since it last started again, the writer copies the rest itself after
+/// its commit, in its turn, as SQLite would have done at the first thousand, and the next write starts the log again.
+/// </para>
+/// </summary>
+public sealed class LogFolding : IDisposable
+{
+    /// <summary>The pages of log after which SQLite itself would copy them into the file.</summary>
+    internal const int Pages = 1000;
+
+    /// <summary>
+    /// The pages that the log may grow to before the writer copies in its own turn: a run of large commits, such as
+    /// a village seeded, leaves a log of about this many pages and one commit's beside the file, some 16 MB.
+    /// </summary>
+    public const int Bound = 4 * Pages;
+
+    // SQLite's result code for success, and its mode of copying that waits for no reader and no writer.
+    private const int Done = 0, Passive = 0;
+
+    private readonly string _file;
+    private readonly int _busyMilliseconds;
+    private readonly SqliteConnection _writer;
+    private SqliteConnection? _connection;
+
+    /// <summary>The pages that the writer's commits have put in the log since the last copy began.</summary>
+    private int _pages;
+
+    /// <summary>
+    /// The pages that the writer's commits have put in the log since it last started again from its beginning, as
+    /// far as is known: at most the log's length.
+    /// </summary>
+    private int _logged;
+
+    private Task _copying = Task.CompletedTask;
+
+    /// <summary>Takes the copying over from the writer's own commits.</summary>
+    internal LogFolding(string file, int busyMilliseconds, SqliteConnection writer)
+    {
+        (this._file, this._busyMilliseconds, this._writer) = (file, busyMilliseconds, writer);
+        Check(raw.sqlite3_wal_autocheckpoint(writer.Handle, 0));
+        _ = PagesWritten();
+    }
+
+    /// <summary>
+    /// After each of the writer's commits, in its turn: starts a copy once the log holds enough, or copies the rest
+    /// itself once the log has grown past its bound. A copy that failed is told on the error stream and made again
+    /// with the next: the commit it follows is kept, and the log keeps every page until a copy takes it, so the call
+    /// is not answered as failed for it.
+    /// </summary>
+    internal void Committed()
+    {
+        var written = PagesWritten();
+        _logged += written;
+        if (_logged >= Bound)
+        {
+            ((IAsyncResult)_copying).AsyncWaitHandle.WaitOne();
+            TellFailure();
+            _copying = Task.CompletedTask;
+            _pages = 0;
+            // Nothing is written while the writer copies: a copy that takes every page starts the log again.
+            if (Copy(_writer, out _) is var (logged, copied) && copied >= logged)
+                _logged = 0;
+            else
+                TellFailure("the log's copy at its bound left pages that a reader still needs");
+            return;
+        }
+
+        if (Interlocked.Add(ref _pages, written) < Pages || !_copying.IsCompleted)
+            return;
+        TellFailure();
+        _pages = 0;
+        _copying = Task.Run(CopyBeside);
+    }
+
+    /// <summary>
+    /// Waits for the copy under way; the writer's own closing, which follows whether or not it failed, copies the rest
+    /// and removes the log.
+    /// </summary>
+    public void Dispose()
+    {
+        ((IAsyncResult)_copying).AsyncWaitHandle.WaitOne();
+        TellFailure();
+        _connection?.Dispose();
+    }
+
+    /// <summary>Tells on the error stream why the last copy, if it has failed, failed.</summary>
+    private void TellFailure()
+    {
+        if (_copying.Exception is { } failed)
+            TellFailure(failed.GetBaseException().ToString());
+    }
+
+    private static void TellFailure(string why) =>
+        Console.Error.WriteLine($"local server: the log was not copied into the file: {why}");
+
+    /// <summary>The pages written by the writer since the last time it was asked.</summary>
+    private int PagesWritten()
+    {
+        Check(raw.sqlite3_db_status(_writer.Handle, raw.SQLITE_DBSTATUS_CACHE_WRITE, out var written, out _, 1));
+        return written;
+    }
+
+    /// <summary>
+    /// Copies without waiting for anybody, as SQLite's own copy does: pages that a reader still needs stay in the log,
+    /// and count towards the next copy, so it comes as soon as the log has grown again. A copy that another program
+    /// kept from the file leaves them all to the next.
+    /// </summary>
+    private void CopyBeside()
+    {
+        _connection ??= Open();
+        var left = Copy(_connection, out var result) is var (logged, copied) ? Math.Max(logged - copied, 0) : Pages;
+        Interlocked.Add(ref _pages, left);
+        Check(result);
+    }
+
+    /// <summary>The pages in the log and those of them now in the file, unless SQLite refused the copy.</summary>
+    private static (int Logged, int Copied)? Copy(SqliteConnection connection, out int result)
+    {
+        result = raw.sqlite3_wal_checkpoint_v2(connection.Handle, null, Passive, out var logged, out var copied);
+        return result == Done ? (logged, copied) : null;
+    }
+
+    private SqliteConnection Open()
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = _file, Pooling = false, DefaultTimeout = 1,
+        }.ToString());
+        try
+        {
+            connection.Open();
+            using var setup = connection.CreateCommand();
+            // A connection finds the log only as it first reads, and until then would take the file for one without.
+            setup.CommandText = $"PRAGMA busy_timeout = {_busyMilliseconds}; SELECT COUNT(*) FROM sqlite_master";
+            setup.ExecuteNonQuery();
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    private static void Check(int result)
+    {
+        if (result != Done)
+            throw new InvalidOperationException($"SQLite refused to copy the log: {result}.");
+    }
+}
