@@ -12,8 +12,8 @@ namespace Wendra.LocalServer.Storage;
 /// <para>
 /// The log starts again from its beginning only at a write that finds it copied whole, which a copy beside a run of
 /// commits never leaves: each commit adds to the log while the copy takes what was there when it began. So once the
-/// log has grown past <see cref="Bound"/> pages since it last started again, the writer copies the rest itself after
-/// its commit, in its turn, as SQLite would have done at the first thousand, and the next write starts the log again.
+/// log holds <see cref="Bound"/> pages, as each copy tells its length, the writer copies the rest itself after its
+/// commit, in its turn, as SQLite would have done at the first thousand, and the next write starts the log again.
 /// </para>
 /// </summary>
 public sealed class LogFolding : IDisposable
@@ -38,11 +38,17 @@ public sealed class LogFolding : IDisposable
     /// <summary>The pages that the writer's commits have put in the log since the last copy began.</summary>
     private int _pages;
 
+    /// <summary>The pages that the last copy left in the log, as readers still needed them.</summary>
+    private int _left;
+
     /// <summary>
-    /// The pages that the writer's commits have put in the log since it last started again from its beginning, as
-    /// far as is known: at most the log's length.
+    /// How long the log is, in pages, as far as is known: its length when the last copy began, as the copy tells,
+    /// and the pages written since. The log may have started again meanwhile, so it is never shorter.
     /// </summary>
-    private int _logged;
+    private int _length;
+
+    /// <summary>What the copy beside the calls found, once it is done, until the writer takes it in.</summary>
+    private (int Logged, int Copied)? _found;
 
     private Task _copying = Task.CompletedTask;
 
@@ -55,34 +61,47 @@ public sealed class LogFolding : IDisposable
     }
 
     /// <summary>
-    /// After each of the writer's commits, in its turn: starts a copy once the log holds enough, or copies the rest
-    /// itself once the log has grown past its bound. A copy that failed is told on the error stream and made again
-    /// with the next: the commit it follows is kept, and the log keeps every page until a copy takes it, so the call
-    /// is not answered as failed for it.
+    /// After each of the writer's commits, in its turn: starts a copy once the log holds enough, or copies itself once
+    /// the log has grown past its bound. A copy that failed is told on the error stream and made again with the next:
+    /// the commit it follows is kept, and the log keeps every page until a copy takes it, so the call is not answered
+    /// as failed for it.
     /// </summary>
     internal void Committed()
     {
         var written = PagesWritten();
-        _logged += written;
-        if (_logged >= Bound)
+        (_pages, _length) = (_pages + written, _length + written);
+        if (_copying.IsCompleted)
+            TakeFound();
+        if (_length >= Bound)
         {
             ((IAsyncResult)_copying).AsyncWaitHandle.WaitOne();
-            TellFailure();
-            _copying = Task.CompletedTask;
+            TakeFound();
+            if (_length < Bound)
+                return;
+            // Nothing is written while the writer copies, so a copy that takes every page lets the next write start
+            // the log again; pages that a reader still needs wait for the next commit.
             _pages = 0;
-            // Nothing is written while the writer copies: a copy that takes every page starts the log again.
-            if (Copy(_writer, out _) is var (logged, copied) && copied >= logged)
-                _logged = 0;
+            if (Copy(_writer, out var result) is var (logged, copied))
+                (_length, _left) = (copied >= logged ? 0 : logged, Math.Max(logged - copied, 0));
             else
-                TellFailure("the log's copy at its bound left pages that a reader still needs");
+                TellFailure($"SQLite's code {result}");
             return;
         }
 
-        if (Interlocked.Add(ref _pages, written) < Pages || !_copying.IsCompleted)
+        if (_pages + _left < Pages || !_copying.IsCompleted)
             return;
-        TellFailure();
         _pages = 0;
         _copying = Task.Run(CopyBeside);
+    }
+
+    /// <summary>Takes in what the copy beside the calls found, which is done, or tells why it failed.</summary>
+    private void TakeFound()
+    {
+        TellFailure();
+        if (_found is var (logged, copied))
+            (_length, _left) = (logged + _pages, Math.Max(logged - copied, 0));
+        _found = null;
+        _copying = Task.CompletedTask;
     }
 
     /// <summary>
@@ -121,8 +140,7 @@ public sealed class LogFolding : IDisposable
     private void CopyBeside()
     {
         _connection ??= Open();
-        var left = Copy(_connection, out var result) is var (logged, copied) ? Math.Max(logged - copied, 0) : Pages;
-        Interlocked.Add(ref _pages, left);
+        _found = Copy(_connection, out var result);
         Check(result);
     }
 
