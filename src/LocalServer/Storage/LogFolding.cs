@@ -153,13 +153,9 @@ public sealed class LogFolding : IDisposable
 
     private SqliteConnection Open()
     {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = _file, Pooling = false, DefaultTimeout = 1,
-        }.ToString());
+        var connection = Connections.Open(_file, 1);
         try
         {
-            connection.Open();
             using var setup = connection.CreateCommand();
             // A connection finds the log only as it first reads, and until then would take the file for one without.
             setup.CommandText = $"PRAGMA busy_timeout = {_busyMilliseconds}; SELECT COUNT(*) FROM sqlite_master";
