@@ -14,11 +14,7 @@ public sealed class ProposalJourney
     public void A_proposal_to_a_resident_is_withdrawn_then_sent_again_and_accepted_later()
     {
         using var game = TestGame.AtFarm(CloseToKomugi);
-        game.WaitForFarm();
-        game.Tap("婚活");
-        game.Locate("こむぎさんと\nずいぶん仲がいいね！");
-        game.Tap("OK");
-        game.WaitUntil(() => game.CanTap("こむぎ"));
+        OpenFriendsPastTheHint(game);
         UserCardJourney.OpenCard(game, "こむぎ");
         game.Tap("プロポーズ");
         game.Locate("こむぎさんに\nプロポーズしますか？");
@@ -161,6 +157,18 @@ public sealed class ProposalJourney
         setup.Edit(player => player.MarriageLevel = 6);
         var me = setup.PlayerId;
         setup.Run(world => Friendship.Between(world, world.Player(me), world.Player(Komugi))!.Points = 600);
+    }
+
+    /// <summary>
+    /// Opens the friend list from the farm, past its hint that the player and こむぎ are close, and waits for her row.
+    /// </summary>
+    internal static void OpenFriendsPastTheHint(TestGame game)
+    {
+        game.WaitForFarm();
+        game.Tap("婚活");
+        game.Locate("こむぎさんと\nずいぶん仲がいいね！");
+        game.Tap("OK");
+        game.WaitUntil(() => game.CanTap("こむぎ"));
     }
 
     /// <summary>こむぎ, close to the player and of the level to marry, proposes to the player.</summary>

@@ -14,10 +14,7 @@ public sealed class WeddingJourney
     public void A_proposal_plays_its_show_then_waits_on_the_sent_tab_where_it_is_withdrawn()
     {
         using var game = TestGame.AtFarm(CloseToKomugi);
-        game.WaitForFarm();
-        game.Tap("婚活");
-        game.Tap("OK");
-        game.WaitUntil(() => game.CanTap("こむぎ"));
+        OpenFriendsPastTheHint(game);
         UserCardJourney.OpenCard(game, "こむぎ");
         game.Tap("プロポーズ");
         game.Tap("はい");
@@ -50,10 +47,7 @@ public sealed class WeddingJourney
     public void The_friend_list_shown_again_after_the_engagement_has_every_face_from_its_first_frame()
     {
         using var game = TestGame.AtFarm(CloseToKomugi);
-        game.WaitForFarm();
-        game.Tap("婚活");
-        game.Tap("OK");
-        game.WaitUntil(() => game.CanTap("こむぎ"));
+        OpenFriendsPastTheHint(game);
         game.WaitUntil(() => ListFaces(game).Count > 0 && ListFaces(game).All(HasArrived), what: "the faces");
         var before = ListFaces(game);
         UserCardJourney.OpenCard(game, "こむぎ");
