@@ -186,15 +186,13 @@ internal sealed record Errand(
         OnFarm("ranking history", "ranking.result_list", _ => { }, game => game.TapEach("b_parts002", "button_236")),
         OnFarm("rankings", "ranking.list ranking.ranking ranking.rule ranking.reward", _ => { }, game =>
         {
-            game.TapEach("メニュー", "ランキング");
-            RankingJourney.TapBanner(game, RankingJourney.SalesRow);
+            RankingJourney.OpenBanner(game, RankingJourney.SalesRow);
             game.TapEach("ルール", "順位へ", "賞品");
             game.WaitForText("1位");
         }),
         OnFarm("ranking result", "ranking.result", setup => setup.AddWeeklyScore(900000, weeksAgo: 1), game =>
         {
-            game.TapEach("メニュー", "ランキング");
-            RankingJourney.TapBanner(game, RankingJourney.SalesRow);
+            RankingJourney.OpenBanner(game, RankingJourney.SalesRow);
             game.Tap("前回結果");
             game.WaitForText("報酬を受け取りました");
         }),
