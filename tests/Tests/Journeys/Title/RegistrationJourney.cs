@@ -113,8 +113,7 @@ public sealed class RegistrationJourney
                 unopened.Remove(panel);
                 var shown = list.Quads.ToArray().Where(quad => quad.Source.Owner.Path.Contains(panel)).ToArray();
                 Assert.True(shown.Length > 3, panel);
-                Assert.All(shown, quad => Assert.Contains(foreseen, coming => coming.Texture.Equals(quad.Texture)
-                    && coming.Transform.GetDeterminant() == quad.Transform.GetDeterminant()));
+                PaintedAhead.AssertForeseenAtTheirSize(shown, foreseen);
             }
 
             foreseen.AddRange(list.ForeseenQuads);

@@ -121,7 +121,7 @@ public sealed class TitleJourney
         var shown = game.Stage.Look().Quads.ToArray();
         DrawQuad[] texts = [.. shown.Where(quad => quad.Texture is TextTexture)];
         Assert.Equal(2, texts.Count(text => text.Texture.Caption!.Contains("Ver:")));
-        AssertForeseenAtTheirSize([.. texts, shown.Single(quad => IsBackdrop(quad.Texture))], foreseen);
+        PaintedAhead.AssertForeseenAtTheirSize([.. texts, shown.Single(quad => IsBackdrop(quad.Texture))], foreseen);
     }
 
     /// <summary>
@@ -178,7 +178,7 @@ public sealed class TitleJourney
             quad.Texture.Name.EndsWith("download_notes", StringComparison.Ordinal)
             || quad.Texture.Caption is { } caption && (caption.Contains("通信環境の良いところ") || caption == "ダウンロード開始"))];
         Assert.Equal(3, panel.Length);
-        AssertForeseenAtTheirSize(panel, foreseen);
+        PaintedAhead.AssertForeseenAtTheirSize(panel, foreseen);
     }
 
     [Fact]
@@ -195,7 +195,7 @@ public sealed class TitleJourney
             DrawQuad[] window = [.. game.Stage.Look().Quads.ToArray()
                 .Where(quad => quad.Source.Owner.Layer == LayerName.DLView)];
             Assert.Contains(window, quad => quad.Texture.Caption?.Contains(question) == true);
-            AssertForeseenAtTheirSize(window, foreseen[..before]);
+            PaintedAhead.AssertForeseenAtTheirSize(window, foreseen[..before]);
             game.Tap("はい");
         }
     }
@@ -224,7 +224,7 @@ public sealed class TitleJourney
 
         // The first count shows as the window rises; each after it was painted in an earlier frame.
         Assert.True(counts.Count > 5, $"{counts.Count} counts");
-        AssertForeseenAtTheirSize(counts.Skip(1), foreseen);
+        PaintedAhead.AssertForeseenAtTheirSize(counts.Skip(1), foreseen);
 
         // A text painted ahead that the counter never showed would be kept for minutes as one still to come.
         Texture[] unshown = [.. foreseen.Select(quad => quad.Texture).Where(IsCount).Distinct()
@@ -283,16 +283,6 @@ public sealed class TitleJourney
             foreseen.AddRange(stage.Draw().ForeseenQuads);
         };
         return foreseen;
-    }
-
-    private static void AssertForeseenAtTheirSize(IEnumerable<DrawQuad> shown, List<DrawQuad> foreseen)
-    {
-        foreach (var quad in shown)
-        {
-            var size = quad.Transform.GetDeterminant();
-            Assert.Contains(
-                foreseen, coming => coming.Texture.Equals(quad.Texture) && coming.Transform.GetDeterminant() == size);
-        }
     }
 
     [Fact]
