@@ -321,6 +321,19 @@ public sealed class TitleJourney
         Assert.True(File.Exists(late));
     }
 
+    /// <summary>Notes from now on each file whose write to the disk the game's thread, this one, waits for.</summary>
+    internal static ConcurrentQueue<string> WritesWaitedForHere()
+    {
+        var gameThread = Environment.CurrentManagedThreadId;
+        ConcurrentQueue<string> waitedFor = [];
+        DiskSync.Current.Synced += path =>
+        {
+            if (Environment.CurrentManagedThreadId == gameThread)
+                waitedFor.Enqueue(Path.GetFileName(path));
+        };
+        return waitedFor;
+    }
+
     private sealed class SavesAsItCloses : Component
     {
         protected override void OnDestroy() => ConfigFileSetting.Save("late", new TipsSetting { ViewFlag = 7 });
@@ -330,9 +343,7 @@ public sealed class TitleJourney
     public void A_first_run_past_a_skipped_emblem_makes_the_settings_files_off_the_game_thread()
     {
         using var game = new TestGame();
-        var gameThread = Environment.CurrentManagedThreadId;
-        ConcurrentQueue<(string Path, int Thread)> synced = [];
-        DiskSync.Current.Synced += path => synced.Enqueue((path, Environment.CurrentManagedThreadId));
+        var waitedFor = WritesWaitedForHere();
         game.OpenTitle();
 
         string[] files =
@@ -341,7 +352,7 @@ public sealed class TitleJourney
             ConfigFileSetting.CfileLocalNotice, LoginData.FileName, DLAlertHideController.FileName,
         ];
         Assert.All(files, file => Assert.True(StoredFiles.Exists(file), file));
-        Assert.DoesNotContain(synced, sync => sync.Thread == gameThread);
+        Assert.Empty(waitedFor);
     }
 
     [Fact]
@@ -349,13 +360,7 @@ public sealed class TitleJourney
     {
         using var game = new TestGame();
         game.InstallPlayer();
-        var gameThread = Environment.CurrentManagedThreadId;
-        ConcurrentQueue<string> waitedFor = [];
-        DiskSync.Current.Synced += path =>
-        {
-            if (Environment.CurrentManagedThreadId == gameThread)
-                waitedFor.Enqueue(Path.GetFileName(path));
-        };
+        var waitedFor = WritesWaitedForHere();
 
         game.EnterFarm();
         game.WaitForFarm();
