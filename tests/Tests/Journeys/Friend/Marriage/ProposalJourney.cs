@@ -172,15 +172,20 @@ public sealed class ProposalJourney
     }
 
     /// <summary>こむぎ, close to the player and of the level to marry, proposes to the player.</summary>
-    internal static void KomugiProposes(ServerSetup setup)
+    internal static void KomugiProposes(ServerSetup setup) => Propose(setup, byKomugi: true);
+
+    /// <summary>The player has proposed to こむぎ, close and of the level to marry, who has not answered yet.</summary>
+    internal static void ProposingToKomugi(ServerSetup setup) => Propose(setup, byKomugi: false);
+
+    private static void Propose(ServerSetup setup, bool byKomugi)
     {
         CloseToKomugi(setup);
         var me = setup.PlayerId;
         setup.Run(world =>
         {
-            var komugi = world.Player(Komugi);
+            var (player, komugi) = (world.Player(me), world.Player(Komugi));
             komugi.MarriageLevel = 6;
-            Assert.Equal(0, Proposal.Send(world, komugi, world.Player(me)));
+            Assert.Equal(0, byKomugi ? Proposal.Send(world, komugi, player) : Proposal.Send(world, player, komugi));
         });
     }
 }
