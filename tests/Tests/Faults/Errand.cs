@@ -476,13 +476,7 @@ internal sealed record Errand(
         setup.Run(world => world.Db.Add(new BlacklistEntry { OwnerId = me, UserId = KomugiId, ListedAt = world.Now }));
     }
 
-    private static void Refused(ServerSetup setup)
-    {
-        ProposalJourney.ProposingToKomugi(setup);
-        var me = setup.PlayerId;
-        setup.Run(world => Assert.Equal(
-            0, Proposal.Answer(world, world.Player(KomugiId), world.Player(me), accept: false, out _)));
-    }
+    private static void Refused(ServerSetup setup) => ProposalJourney.KomugiAnswers(setup, yes: false);
 
     private static void BirthdayTomorrow(ServerSetup setup)
     {

@@ -177,6 +177,14 @@ public sealed class ProposalJourney
     /// <summary>The player has proposed to こむぎ, close and of the level to marry, who has not answered yet.</summary>
     internal static void ProposingToKomugi(ServerSetup setup) => Propose(setup, byKomugi: false);
 
+    /// <summary>The player proposes to こむぎ, who answers at once.</summary>
+    internal static void KomugiAnswers(ServerSetup setup, bool yes)
+    {
+        ProposingToKomugi(setup);
+        var me = setup.PlayerId;
+        setup.Run(world => Assert.Equal(0, Proposal.Answer(world, world.Player(Komugi), world.Player(me), yes, out _)));
+    }
+
     private static void Propose(ServerSetup setup, bool byKomugi)
     {
         CloseToKomugi(setup);

@@ -330,17 +330,4 @@ public sealed class WeddingJourney
     }
 
     private static void KomugiSaysYes(ServerSetup setup) => KomugiAnswers(setup, yes: true);
-
-    /// <summary>The player proposes to こむぎ, who answers at once.</summary>
-    private static void KomugiAnswers(ServerSetup setup, bool yes)
-    {
-        CloseToKomugi(setup);
-        var me = setup.PlayerId;
-        setup.Run(world =>
-        {
-            var (player, komugi) = (world.Player(me), world.Player(Komugi));
-            Assert.Equal(0, Proposal.Send(world, player, komugi));
-            Assert.Equal(0, Proposal.Answer(world, komugi, player, yes, out _));
-        });
-    }
 }
