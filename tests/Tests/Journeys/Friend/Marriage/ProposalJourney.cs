@@ -159,16 +159,22 @@ public sealed class ProposalJourney
         setup.Run(world => Friendship.Between(world, world.Player(me), world.Player(Komugi))!.Points = 600);
     }
 
+    /// <summary>Opens the friend list from the farm, past its hint that the player and こむぎ are close.</summary>
+    internal static void OpenFriendsPastTheHint(TestGame game) =>
+        OpenFriendsPastTheNotice(game, then: "こむぎ", notice: "こむぎさんと\nずいぶん仲がいいね！");
+
     /// <summary>
-    /// Opens the friend list from the farm, past its hint that the player and こむぎ are close, and waits for her row.
+    /// Opens the friend list from the farm, sees the notice that it opens with if one is named and closes it, and
+    /// waits until something on the list can be tapped.
     /// </summary>
-    internal static void OpenFriendsPastTheHint(TestGame game)
+    internal static void OpenFriendsPastTheNotice(TestGame game, string then, string? notice = null)
     {
         game.WaitForFarm();
         game.Tap("婚活");
-        game.Locate("こむぎさんと\nずいぶん仲がいいね！");
+        if (notice is not null)
+            game.Locate(notice);
         game.Tap("OK");
-        game.WaitUntil(() => game.CanTap("こむぎ"));
+        game.WaitUntil(() => game.CanTap(then), what: $"\"{then}\" to tap");
     }
 
     /// <summary>こむぎ, close to the player and of the level to marry, proposes to the player.</summary>

@@ -68,10 +68,7 @@ public sealed class WeddingJourney
     public void A_residents_proposal_is_accepted_and_the_wedding_leads_to_the_couple_farm_that_the_spouse_works()
     {
         using var game = TestGame.AtFarm(KomugiProposes);
-        game.WaitForFarm();
-        game.Tap("婚活");
-        game.Tap("OK");
-        game.WaitUntil(() => game.CanTap("button_289"));
+        OpenFriendsPastTheNotice(game, then: "button_289");
         game.Tap("button_289");
         game.WaitForText("1人からプロポーズされています");
         game.Play(1);
@@ -134,10 +131,7 @@ public sealed class WeddingJourney
     public void A_refused_proposal_on_the_sent_tab_is_looked_up_before_it_is_closed()
     {
         using var game = TestGame.AtFarm(setup => KomugiAnswers(setup, yes: false));
-        game.WaitForFarm();
-        game.Tap("婚活");
-        game.Tap("OK");
-        game.WaitUntil(() => game.CanTap("button_289"));
+        OpenFriendsPastTheNotice(game, then: "button_289");
         Assert.True(game.ShowsPicture("icon_015"), "The propose button tells of the refusal.");
         game.Tap("button_289");
         game.WaitForPicture("icon_031");
@@ -271,16 +265,8 @@ public sealed class WeddingJourney
     [Fact]
     public void The_proposal_list_takes_the_players_couple_from_its_own_answer_not_from_the_friend_lists()
     {
-        using var game = TestGame.AtFarm(setup =>
-        {
-            CloseToKomugi(setup);
-            var me = setup.PlayerId;
-            setup.Run(world => Proposal.Send(world, world.Player(me), world.Player(Komugi)));
-        });
-        game.WaitForFarm();
-        game.Tap("婚活");
-        game.Tap("OK");
-        game.WaitUntil(() => game.CanTap("button_289"));
+        using var game = TestGame.AtFarm(ProposingToKomugi);
+        OpenFriendsPastTheNotice(game, then: "button_289");
         Assert.Equal(-1, UserData.User.CoupleIdx);
         var me = UserData.User.Id;
         var couple = game.Server.Setup.Run(world =>
