@@ -116,9 +116,7 @@ public sealed class SearchJourney
     public void The_found_players_show_once_the_window_has_painted_them_behind_the_mask()
     {
         using var game = TestGame.AtFarm();
-        game.WaitForFarm();
-        game.Tap("婚活");
-        game.WaitForText("友達リスト");
+        FriendListJourney.OpenFriends(game);
         var window = new SlowWindow(SlowWindow.Under(["List"], nameof(FriendSearch)),
             () => game.Stage.FindAll<FriendSearch>().Any(search => search.IsOpen));
         game.RunFrame = window.RunFrame;
@@ -359,9 +357,7 @@ public sealed class SearchJourney
 
     private static void OpenSearch(TestGame game)
     {
-        game.WaitForFarm();
-        game.Tap("婚活");
-        game.WaitForText("友達リスト");
+        FriendListJourney.OpenFriends(game);
         game.Tap("友達候補");
         game.WaitForText("1 / 1");
     }

@@ -299,9 +299,7 @@ public sealed class WeddingJourney
             Friendship.Between(world, world.Player(UserData.User.Id), world.Player(Daichi))!.Points) > friendship);
 
         game.Tap("牧場");
-        game.WaitForFarm();
-        game.Tap("婚活");
-        game.WaitForText("友達リスト");
+        FriendListJourney.OpenFriends(game);
         game.Play(2);
         Assert.False(game.Shows("結婚します！"));
         Assert.Equal(1, game.Wire.Count("friend.attend_wedding"));
