@@ -105,7 +105,7 @@ public sealed class PeopleRecordTests : PlayerFixture
         AvaconEntryUserInfo.TakeFriendships(users, answer.Friendships);
         Assert.Equal([(true, 50L), (false, 0), (true, 0)], users.Select(user => (user.Entry, user.Friendship)));
 
-        var head = RankingSpecialData.From(JsonSerializer.Deserialize("{}", WireContext.Wire.RankingRow)!);
-        Assert.Equal(("", -1, RankingInfoKind.None), (head.Name, head.AvaconId, head.Kind));
+        var head = JsonSerializer.Deserialize("{}", WireContext.Wire.RankingRow)!;
+        Assert.Equal(("", -1, RankingInfoKind.None), (head.Name, head.AvaconId, head.InfoKind));
     }
 }
