@@ -39,7 +39,7 @@ public sealed class NoticeRecords
     public List<NoticeList> NoticeInfoList { get; } = [];
 
     /// <summary>The play history, newest first.</summary>
-    public List<UserHistory> UserHistoryList { get; } = [];
+    public List<HistoryEntry> UserHistoryList { get; } = [];
 
     public List<PresentInfo> ReceivedPresentList { get; } = [];
 
@@ -73,7 +73,7 @@ public sealed class NoticeRecords
     {
         NoticeKind.Manage => NoticeInfoList.ConvertAll(NoticeRow),
         NoticeKind.Play => UserHistoryList.ConvertAll(entry =>
-            new InfoData(0, entry.SendUserId, entry.Text, 0, Shown(entry.Dttm))),
+            new InfoData(0, entry.UserId, entry.Text, 0, Shown(WrittenAt(entry)))),
         NoticeKind.Received => ReceivedPresentList.ConvertAll(present =>
             PresentRow(present, NameOf(present) is { } name ? $"{name}さんから" : "", "受け取ったよ！")),
         NoticeKind.Presented => PresentedList.ConvertAll(present =>
@@ -85,20 +85,23 @@ public sealed class NoticeRecords
 
     /// <summary>Whether the history has grown since the player last looked at it.</summary>
     public bool CheckNewUserHistory() => UserHistoryList is [var newest, ..]
-        && DateTexts.SetDateTime(GameData.Settings.PopupData.HistoryTime) < DateTexts.SetDateTime(newest.Dttm);
+        && DateTexts.SetDateTime(GameData.Settings.PopupData.HistoryTime) < DateTexts.SetDateTime(WrittenAt(newest));
 
     public void SetNewUserHistory()
     {
         if (!CheckNewUserHistory())
             return;
 
-        GameData.Settings.PopupData.HistoryTime = UserHistoryList[0].Dttm;
+        GameData.Settings.PopupData.HistoryTime = WrittenAt(UserHistoryList[0]);
         ConfigFileSetting.SetPopupData();
     }
 
     private static string Shown(string dttm, bool withTime = true) => dttm == ""
         ? ""
         : DateText.Parse(dttm).ToString(withTime ? "yyyy/MM/dd HH:mm" : "yyyy/MM/dd", CultureInfo.InvariantCulture);
+
+    /// <summary>When the history's entry happened, or the far past where the server tells no date.</summary>
+    private static string WrittenAt(HistoryEntry entry) => entry.At ?? DateText.None;
 
     private static string Counted(int count, string unit) => count > 1 ? $"{count}{unit}" : "";
 
@@ -158,7 +161,7 @@ public sealed class NoticeRecords
     private void ReadNotices(NoticeListAnswer answer, Action next)
     {
         NoticeInfoList.AddRange(answer.Notices.Select(NoticeList.From));
-        GameData.Logs.SetUserHistory(UserHistoryList, answer.History);
+        UserHistoryList.AddRange(answer.History);
         GameData.Users.SetOtherUserData(UserList, answer.Users);
         next();
     }

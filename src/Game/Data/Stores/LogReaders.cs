@@ -6,9 +6,6 @@ namespace Wendra.Game.Data.Stores;
 /// <summary>Readers of the logs on the notice screen.</summary>
 public sealed class LogReaders
 {
-    public void SetUserHistory(List<UserHistory> target, IEnumerable<HistoryEntry> rows) =>
-        target.AddRange(rows.Select(UserHistory.From));
-
     public void SetConsumeLog(List<ConsumeLogInfo> target, IEnumerable<SpendingRow> rows) =>
         target.AddRange(rows.Select(ConsumeLogInfo.From));
 }
