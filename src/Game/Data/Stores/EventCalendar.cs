@@ -9,7 +9,7 @@ public sealed class EventCalendar
     public List<EventInfo> EventInfo { get; } = [];
     public List<CampaignCrop> EventCropInfo { get; } = [];
     public List<CampaignObject> EventObjectInfo { get; } = [];
-    public ReturnTimeInfo ReturnTimeInfo { get; set; } = new();
+    public ReturnTimePeriod ReturnTimeInfo { get; set; } = new();
 
     /// <summary>Takes the campaigns of an answer in place of those known before.</summary>
     public void SetEvents(EventsAnswer answer)
