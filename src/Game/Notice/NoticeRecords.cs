@@ -1,6 +1,5 @@
 using Wendra.Game.Data.Friends;
 using Wendra.Game.Data.Logs;
-using Wendra.Game.Data.Notices;
 using Wendra.Game.Data.Settings;
 using Wendra.Game.Data.Users;
 using Wendra.Protocol;
@@ -36,7 +35,7 @@ public sealed class NoticeRecords
         [ConsumeType.DecDivorce] = "離婚回数減少",
     };
 
-    public List<NoticeList> NoticeInfoList { get; } = [];
+    public List<NoticeHeading> NoticeInfoList { get; } = [];
 
     /// <summary>The play history, newest first.</summary>
     public List<HistoryEntry> UserHistoryList { get; } = [];
@@ -81,7 +80,12 @@ public sealed class NoticeRecords
         _ => ConsumedList.ConvertAll(ConsumedRow),
     };
 
-    public void MarkRead(int noticeId) => NoticeInfoList.Find(notice => notice.Id == noticeId)?.Checke = Read;
+    public void MarkRead(int noticeId)
+    {
+        var index = NoticeInfoList.FindIndex(notice => notice.Id == noticeId);
+        if (index >= 0)
+            NoticeInfoList[index] = NoticeInfoList[index] with { Read = Read };
+    }
 
     /// <summary>Whether the history has grown since the player last looked at it.</summary>
     public bool CheckNewUserHistory() => UserHistoryList is [var newest, ..]
@@ -105,8 +109,13 @@ public sealed class NoticeRecords
 
     private static string Counted(int count, string unit) => count > 1 ? $"{count}{unit}" : "";
 
-    private static InfoData NoticeRow(NoticeList notice) =>
-        new(notice.Id, Nobody, notice.Title, notice.Kind, Shown(notice.StDttm, withTime: false), notice.Checke == Read);
+    private static InfoData NoticeRow(NoticeHeading notice) =>
+        new(notice.Id, Nobody, notice.Title, notice.Kind, Shown(notice.Start ?? "", withTime: false),
+            notice.Read == Read);
+
+    /// <exception cref="FormatException">The line lacks its read mark.</exception>
+    private static NoticeHeading Marked(NoticeHeading notice) =>
+        notice.Read is null ? throw new FormatException("A notice lacks its read mark.") : notice;
 
     private static InfoData PresentRow(PresentInfo present, string opening, string ending)
     {
@@ -160,7 +169,7 @@ public sealed class NoticeRecords
 
     private void ReadNotices(NoticeListAnswer answer, Action next)
     {
-        NoticeInfoList.AddRange(answer.Notices.Select(NoticeList.From));
+        NoticeInfoList.AddRange(answer.Notices.Select(Marked));
         UserHistoryList.AddRange(answer.History);
         GameData.Users.SetOtherUserData(UserList, answer.Users);
         next();
