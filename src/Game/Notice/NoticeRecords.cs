@@ -6,6 +6,7 @@ using Wendra.Protocol;
 using Wendra.Protocol.Common;
 using Wendra.Protocol.Friends;
 using Wendra.Protocol.Notices;
+using Wendra.Protocol.Presents;
 
 namespace Wendra.Game.Notice;
 
@@ -40,9 +41,9 @@ public sealed class NoticeRecords
     /// <summary>The play history, newest first.</summary>
     public List<HistoryEntry> UserHistoryList { get; } = [];
 
-    public List<PresentInfo> ReceivedPresentList { get; } = [];
+    public List<ReceivedPresent> ReceivedPresentList { get; } = [];
 
-    public List<PresentInfo> PresentedList { get; } = [];
+    public List<SentPresent> PresentedList { get; } = [];
 
     public List<ConsumeLogInfo> ConsumedList { get; } = [];
 
@@ -61,9 +62,9 @@ public sealed class NoticeRecords
         next => Ask(Calls.FriendList, answer => Then(next, () => GetRequestFriendList(answer))),
         next => Ask(Calls.NoticeList, answer => ReadNotices(answer, () => afterNotices(next))),
         next => Ask(Calls.PresentReceivedList, answer => Then(next, () =>
-            ReadPresents(answer.Presents.Select(PresentInfo.From), answer.Users.Values, ReceivedPresentList))),
+            ReadPresents(answer.Presents, answer.Users.Values, ReceivedPresentList))),
         next => Ask(Calls.PresentSentList, answer => Then(next, () =>
-            ReadPresents(answer.Presents.Select(PresentInfo.From), answer.Users.Values, PresentedList))),
+            ReadPresents(answer.Presents, answer.Users.Values, PresentedList))),
         next => Ask(Calls.UserConsumeLog, answer => Then(next, () =>
             GameData.Logs.SetConsumeLog(ConsumedList, answer.Spendings))),
     ];
@@ -73,10 +74,10 @@ public sealed class NoticeRecords
         NoticeKind.Manage => NoticeInfoList.ConvertAll(NoticeRow),
         NoticeKind.Play => UserHistoryList.ConvertAll(entry =>
             new InfoData(0, entry.UserId, entry.Text, 0, Shown(WrittenAt(entry)))),
-        NoticeKind.Received => ReceivedPresentList.ConvertAll(present =>
-            PresentRow(present, NameOf(present) is { } name ? $"{name}さんから" : "", "受け取ったよ！")),
-        NoticeKind.Presented => PresentedList.ConvertAll(present =>
-            PresentRow(present, NameOf(present) is { } name ? $"{name}さんに" : "不明なプレイヤーに", "贈ったよ！")),
+        NoticeKind.Received => ReceivedPresentList.ConvertAll(present => PresentRow(present, present.SenderId,
+            present.ReceivedAt, NameOf(present.SenderId) is { } name ? $"{name}さんから" : "", "受け取ったよ！")),
+        NoticeKind.Presented => PresentedList.ConvertAll(present => PresentRow(present, present.RecipientId,
+            present.SentAt, NameOf(present.RecipientId) is { } name ? $"{name}さんに" : "不明なプレイヤーに", "贈ったよ！")),
         _ => ConsumedList.ConvertAll(ConsumedRow),
     };
 
@@ -117,11 +118,12 @@ public sealed class NoticeRecords
     private static NoticeHeading Marked(NoticeHeading notice) =>
         notice.Read is null ? throw new FormatException("A notice lacks its read mark.") : notice;
 
-    private static InfoData PresentRow(PresentInfo present, string opening, string ending)
+    /// <summary>A present received or sent, with the other player, the sender or the recipient.</summary>
+    private static InfoData PresentRow(PresentRow present, int userId, string? at, string opening, string ending)
     {
-        var item = ItemNames.GetItemName(present.Kind, present.ItemId, rank: true);
-        var title = $"{opening}「{item}」を{Counted(present.Num, "個")}{ending}";
-        return new InfoData(present.ItemId, present.UserId, title, (int)present.Kind, Shown(present.Dttm));
+        var item = ItemNames.GetItemName((ItemKind)present.ItemKind, present.ItemId, rank: true);
+        var title = $"{opening}「{item}」を{Counted(present.ItemNum, "個")}{ending}";
+        return new InfoData(present.ItemId, userId, title, present.ItemKind, Shown(at ?? DateText.None));
     }
 
     private static void ToTitle() => Destinations.Title();
@@ -164,8 +166,7 @@ public sealed class NoticeRecords
             UserData.Answers.SetDivorceInfo(UserData.Divorce, divorce);
     }
 
-    private string? NameOf(PresentInfo present) =>
-        present.UserId > 0 ? UserList.GetValueOrDefault(present.UserId)?.Name : null;
+    private string? NameOf(int userId) => userId > 0 ? UserList.GetValueOrDefault(userId)?.Name : null;
 
     private void ReadNotices(NoticeListAnswer answer, Action next)
     {
@@ -175,8 +176,8 @@ public sealed class NoticeRecords
         next();
     }
 
-    private void ReadPresents(
-        IEnumerable<PresentInfo> presents, IEnumerable<UserSummary> users, List<PresentInfo> target)
+    private void ReadPresents<TPresent>(
+        IEnumerable<TPresent> presents, IEnumerable<UserSummary> users, List<TPresent> target)
     {
         target.AddRange(presents);
         GameData.Users.SetOtherUserData(UserList, users);
