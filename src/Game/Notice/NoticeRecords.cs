@@ -45,7 +45,7 @@ public sealed class NoticeRecords
 
     public List<SentPresent> PresentedList { get; } = [];
 
-    public List<ConsumeLogInfo> ConsumedList { get; } = [];
+    public List<SpendingRow> ConsumedList { get; } = [];
 
     /// <summary>The other players whom the lists name.</summary>
     public Dictionary<int, OtherUser> UserList { get; } = [];
@@ -65,8 +65,7 @@ public sealed class NoticeRecords
             ReadPresents(answer.Presents, answer.Users.Values, ReceivedPresentList))),
         next => Ask(Calls.PresentSentList, answer => Then(next, () =>
             ReadPresents(answer.Presents, answer.Users.Values, PresentedList))),
-        next => Ask(Calls.UserConsumeLog, answer => Then(next, () =>
-            GameData.Logs.SetConsumeLog(ConsumedList, answer.Spendings))),
+        next => Ask(Calls.UserConsumeLog, answer => Then(next, () => ConsumedList.AddRange(answer.Spendings))),
     ];
 
     public List<InfoData> RowsOf(NoticeKind tab) => tab switch
@@ -108,7 +107,7 @@ public sealed class NoticeRecords
     /// <summary>When the history's entry happened, or the far past where the server tells no date.</summary>
     private static string WrittenAt(HistoryEntry entry) => entry.At ?? DateText.None;
 
-    private static string Counted(int count, string unit) => count > 1 ? $"{count}{unit}" : "";
+    private static string Counted(long count, string unit) => count > 1 ? $"{count}{unit}" : "";
 
     private static InfoData NoticeRow(NoticeHeading notice) =>
         new(notice.Id, Nobody, notice.Title, notice.Kind, Shown(notice.Start ?? "", withTime: false),
@@ -139,14 +138,15 @@ public sealed class NoticeRecords
         next();
     }
 
-    private static InfoData ConsumedRow(ConsumeLogInfo log)
+    private static InfoData ConsumedRow(SpendingRow log)
     {
         var source = log.ProductName ?? ConsumeTypeString.GetValueOrDefault(log.Type);
         var item = ItemNames.GetItemName(log.Kind, log.ItemId, rank: true);
         var unit = log.Kind is ItemKind.GachaTicket or ItemKind.GratuitousAlgt or ItemKind.OnerousAlgt ? "枚" : "個";
         var userId = log.UserId == Player.Id ? Nobody : log.UserId;
         return new InfoData(
-            log.ItemId, userId, $"{source}に{item}を{Counted(log.Amount, unit)}使ったよ！", (int)log.Kind, Shown(log.Dttm));
+            log.ItemId, userId, $"{source}に{item}を{Counted(log.Amount, unit)}使ったよ！", (int)log.Kind,
+            Shown(log.PaidAt ?? DateText.None));
     }
 
     private void GetRequestFriendList(FriendListAnswer answer)
