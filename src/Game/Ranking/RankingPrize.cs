@@ -1,5 +1,4 @@
 using Wendra.Game.Data.Bonuses;
-using Wendra.Game.Data.Rankings;
 using Wendra.Protocol;
 using Wendra.Protocol.Rankings;
 
@@ -17,7 +16,7 @@ public sealed class RankingPrize(RankingBase parentBase)
     private const int NameSize = 38;
     private const int RankSize = 48;
 
-    private readonly List<RankingReward> _rankRewardList = [];
+    private readonly List<RankingPrizeGroup> _rankRewardList = [];
 
     protected override string Title => "賞品一覧";
 
@@ -36,7 +35,7 @@ public sealed class RankingPrize(RankingBase parentBase)
     protected override void Read(RankingPrizesAnswer answer)
     {
         DebugLog.Info($"RequestRankingPrize ok : {answer.RankingName}");
-        _rankRewardList.AddRange(answer.Groups.Select(RankingReward.From));
+        _rankRewardList.AddRange(answer.Groups);
     }
 
     protected override void SetList()
@@ -48,7 +47,7 @@ public sealed class RankingPrize(RankingBase parentBase)
         foreach (var group in _rankRewardList)
         {
             var label = RankLabel(previous, group.Rank);
-            rows.AddRange(group.Items.Select((item, index) => (item, index == 0 ? label : null)));
+            rows.AddRange(group.Items.Select((item, index) => (ItemInfo.From(item), index == 0 ? label : null)));
             previous = group.Rank;
         }
 
