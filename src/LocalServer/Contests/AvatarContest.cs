@@ -87,19 +87,8 @@ internal static class AvatarContest
             Ranking.Score(world, contest, member, yells);
     }
 
-    private static Ranking Of(World world, RankingSeries series, Period period)
-    {
-        var first = world.DayOf(period.Start);
-        return Ranking.Find(world, series, first) ?? world.Db.Add(new Ranking
-        {
-            Id = world.Db.NextId<Ranking>(),
-            Special = true,
-            Series = series,
-            Name = $"{ThemeOf(series, first).Name} {first:M/d}",
-            FirstDay = first,
-            EndsAt = period.End,
-        });
-    }
+    private static Ranking Of(World world, RankingSeries series, Period period) =>
+        Ranking.Over(world, series, ThemeOf(series, world.DayOf(period.Start)).Name, period);
 
     private static (string Name, int Item, int Sense) ThemeOf(RankingSeries series, DateOnly firstDay) =>
         series == RankingSeries.CoupleContest

@@ -43,19 +43,8 @@ internal static class FarmFestival
         return period.Holds(world.Now) ? Of(world, period) : null;
     }
 
-    private static Ranking Of(World world, Period period)
-    {
-        var first = world.DayOf(period.Start);
-        return Ranking.Find(world, RankingSeries.FarmFestival, first) ?? world.Db.Add(new Ranking
-        {
-            Id = world.Db.NextId<Ranking>(),
-            Special = true,
-            Series = RankingSeries.FarmFestival,
-            Name = $"{Name} {first:M/d}",
-            FirstDay = first,
-            EndsAt = period.End,
-        });
-    }
+    private static Ranking Of(World world, Period period) =>
+        Ranking.Over(world, RankingSeries.FarmFestival, Name, period);
 
     private static void KeepUp(World world, Ranking ranking, Period period, List<Player> residents)
     {

@@ -10,6 +10,8 @@ internal static class WeeklySales
 {
     public const int DaysPerWeek = 7;
 
+    private const string Name = "週間売上ランキング";
+
     private const int WeeksOfHistory = 4;
 
     /// <summary>One in so many residents sits a week out.</summary>
@@ -34,20 +36,8 @@ internal static class WeeklySales
             KeepUp(world, Of(world, Monday(world.Today).AddDays(-DaysPerWeek * week)), residents);
     }
 
-    private static Ranking Of(World world, DateOnly monday)
-    {
-        // By its series: the couples' week of the same Monday may have been made first.
-        if (Ranking.Find(world, RankingSeries.WeeklySales, monday) is { } week)
-            return week;
-        var last = monday.AddDays(DaysPerWeek - 1);
-        return world.Db.Add(new Ranking
-        {
-            Id = world.Db.NextId<Ranking>(),
-            Name = $"週間売上ランキング {monday:M/d}〜{last:M/d}",
-            FirstDay = monday,
-            EndsAt = world.StartOf(monday.AddDays(DaysPerWeek)),
-        });
-    }
+    private static Ranking Of(World world, DateOnly monday) =>
+        Ranking.OverDays(world, RankingSeries.WeeklySales, Name, monday, DaysPerWeek);
 
     public static DateOnly Monday(DateOnly day) => day.AddDays(-(((int)day.DayOfWeek + 6) % DaysPerWeek));
 
