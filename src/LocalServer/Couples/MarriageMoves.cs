@@ -92,9 +92,10 @@ public static class MarriageMoves
     [Move("couple.leave", EveryHours = 24)]
     private static void AskForDivorce(Move move)
     {
-        var world = move.World;
-        foreach (var player in move.Players.Where(player => move.At - player.LastLoginAt >= LeftAlone))
-            if (Couple.WithResident(world, player) is ({ DivorceApplicant: null }, var spouse))
-                Divorce.Apply(world, spouse);
+        foreach (var (player, couple, spouse) in Couple.WithResidents(move))
+        {
+            if (couple.DivorceApplicant is null && move.At - player.LastLoginAt >= LeftAlone)
+                Divorce.Apply(move.World, spouse);
+        }
     }
 }
