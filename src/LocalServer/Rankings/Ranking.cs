@@ -101,6 +101,23 @@ public sealed class Ranking
             Score(world, ranking, player, due - score);
     }
 
+    /// <summary>
+    /// Brings the residents' scores up to now: of what each one's dice give for the whole ranking, as much as of its
+    /// hours have passed. Dice that give nothing sit the ranking out; they are the resident's own for the ranking.
+    /// </summary>
+    public static void KeepUp(World world, Ranking ranking, List<Player> residents, string play,
+        Func<Random, double, long?> due)
+    {
+        if (ranking.Tallied)
+            return;
+        var share = ranking.Elapsed(world);
+        foreach (var resident in residents)
+        {
+            if (due(SeededRandom.Of(play, ranking.FirstDay.DayNumber, resident.Id), share) is { } score)
+                ScoreUpTo(world, ranking, resident, score);
+        }
+    }
+
     /// <summary>Gives the ranks of every ranking that has ended, highest score first, ties to the earlier id.</summary>
     public static void TallyEnded(World world)
     {
