@@ -81,9 +81,7 @@ internal static class AvatarContest
     public static void Count(World world, Ranking contest, int target, int yells)
     {
         ContestScore.Of(world.Db, (Contest)contest.Id, target).Score += yells;
-        var members = ForCouples(contest) ? world.Db.Find<Couple>(target)?.Members(world) ?? []
-            : world.FindPlayer(target) is { } player ? [player] : [];
-        foreach (var member in members)
+        foreach (var member in Yells.OwnersOf(world, ForCouples(contest), target) ?? [])
             Ranking.Score(world, contest, member, yells);
     }
 
