@@ -66,16 +66,19 @@ internal static class AvatarContest
         }
     }
 
-    /// <summary>A banner for each contest that takes yells, which leads to its voting screen.</summary>
-    public static IEnumerable<Banner> Banners(World world)
+    /// <summary>The contests that take yells now, in the order of their ids.</summary>
+    public static List<Ranking> TakingYells(World world)
     {
         Ranking.PrepareAll(world);
-        return world.Db.Where<Ranking>($"special AND NOT tallied ORDER BY id")
-            .Where(contest => IsContest(contest) && TakesYells(world, contest))
-            .Select(contest => new Banner(BannerIdBase + contest.Id,
-                ForCouples(contest) ? "banner/contest_couple.png" : "banner/contest.png", VoteLink,
-                contest.Id.ToString(CultureInfo.InvariantCulture)));
+        return [.. world.Db.Where<Ranking>($"special AND NOT tallied ORDER BY id")
+            .Where(contest => IsContest(contest) && TakesYells(world, contest))];
     }
+
+    /// <summary>A banner for each contest that takes yells, which leads to its voting screen.</summary>
+    public static IEnumerable<Banner> Banners(World world) => TakingYells(world)
+        .Select(contest => new Banner(BannerIdBase + contest.Id,
+            ForCouples(contest) ? "banner/contest_couple.png" : "banner/contest.png", VoteLink,
+            contest.Id.ToString(CultureInfo.InvariantCulture)));
 
     /// <summary>Adds yells to an entrant's count and to the standings; a couple's go to both of them.</summary>
     public static void Count(World world, Ranking contest, int target, int yells)

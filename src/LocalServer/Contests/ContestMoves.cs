@@ -67,10 +67,7 @@ internal static class ContestMoves
         var world = move.World;
         if (!Village.AnyPlayers(world))
             return;
-        Ranking.PrepareAll(world);
-        var contests = world.Db.Where<Ranking>($"special AND NOT tallied ORDER BY id")
-            .Where(contest => AvatarContest.IsContest(contest) && AvatarContest.TakesYells(world, contest))
-            .ToList();
+        var contests = AvatarContest.TakingYells(world);
         if (contests.Count == 0)
             return;
         var entrants = move.PlayersWhere($"""
