@@ -34,9 +34,8 @@ public static class MarriageMoves
             if (proposal.SentAt + wait > move.At)
                 continue;
             var (resident, proposer) = (world.Player(proposal.ToId), world.Player(proposal.FromId));
-            if (dice.Next(100) < RefusalPercent || Proposal.Answer(world, resident, proposer, true, out _) != 0)
-                Proposal.Answer(world, resident, proposer, false, out _);
-            resident.LastLoginAt = move.At;
+            move.Answer(resident, dice.Next(100) < RefusalPercent,
+                accept => Proposal.Answer(world, resident, proposer, accept, out _));
         }
     }
 
