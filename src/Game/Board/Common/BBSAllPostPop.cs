@@ -1,3 +1,4 @@
+using Wendra.Game.Data.Boards;
 using Wendra.Game.Data.Users;
 
 namespace Wendra.Game.Board.Common;
@@ -6,7 +7,9 @@ namespace Wendra.Game.Board.Common;
 /// What may be done with one post of a common-board thread: good, report, delete, the writer's profile and, for the
 /// thread itself, the watch. The record is the thread view's own, so a change shows there too.
 /// </summary>
-public abstract class BBSAllPostPop(BBSBase parentBase, bool reply) : PostPop(parentBase, BBSKind.All, reply)
+public abstract class BBSAllPostPop<TPost>(BBSBase parentBase, bool reply)
+    : PostPop(parentBase, BBSKind.All, reply)
+    where TPost : BoardPost, new()
 {
     private const float PosyCenterButton = 0.36f;
 
@@ -18,13 +21,18 @@ public abstract class BBSAllPostPop(BBSBase parentBase, bool reply) : PostPop(pa
     /// <summary>0 for the player's own post, 1 for another's.</summary>
     protected int Kind { get; private set; }
 
+    /// <summary>The post shown, as the thread view holds it.</summary>
+    protected TPost Shown { get; private set; } = new();
+
+    protected override BoardPost Post => Shown;
+
     protected abstract int WriterId { get; }
 
     protected override PopupShape Shape => new(0.995f, 0.66f) { HidesStatusButtons = true };
 
-    protected void Show(OtherUser writer, int postKind)
+    public void SetInfo(TPost post, OtherUser writer, int postKind)
     {
-        (UserData, Kind) = (writer, postKind);
+        (Shown, UserData, Kind) = (post, writer, postKind);
         Open();
     }
 
