@@ -1,5 +1,6 @@
 using Wendra.Game.Data.Friends;
 using Wendra.Game.Friend;
+using static Wendra.Game.Friend.UserCardColumn;
 using UIKind = Wendra.Game.Friend.FriendUserPopup.UIKind;
 
 namespace Wendra.Game.Tutorial;
@@ -10,10 +11,6 @@ namespace Wendra.Game.Tutorial;
 /// </summary>
 public sealed class TutoFriendListPopup(TutorialBase parentBase) : SlidePopup
 {
-    private const float PosxBase = 0.905f;
-    private const float PosyBase = 0.805f;
-    private const float ButtonScale = 0.85f;
-    private const float ButtonPitch = 1.05f;
     private const float AvatarHeight = 0.755f;
     private const float CommentWidth = 0.38f;
 
