@@ -25,7 +25,7 @@ public sealed class FriendUserPopup : SlidePopup
     public const float TextShare = 0.97f;
 
     /// <summary>The decorations worn behind and in front, against the square's own scale.</summary>
-    public const float DecorationScale = 0.2471f;
+    private const float DecorationScale = 0.2471f;
 
     private static readonly Vector2 CommentSize = new(0.38f, 0.3f);
     private static readonly Vector2 FrameGrowth = new(1.13f, 1.11f);
@@ -178,12 +178,7 @@ public sealed class FriendUserPopup : SlidePopup
 
     private void AddAvatar(GuiView view)
     {
-        var side = AvatarHeight * view.Height;
-        var avatarBase = view.Picture("ava_white", (0.22, 0.54)).Sized(side, side);
-        var k = side / (Pictures.Get("ava_white").Size.Y * ScreenLayout.ScaleGUI);
-        AvatarFigure.Add(view, avatarBase, k * DecorationScale)
-            .Show(User.UserId, User.Sex, User.Avatar);
-        AddAvatarFrame(view, avatarBase).Named("CardAvatar").OnTap("tap", OnAvatarPreview);
+        AddFigure(view, User).Named("CardAvatar").OnTap("tap", OnAvatarPreview);
 
         var goodPanel = view.Picture("parts_a004", (0.125, 0.05)).Scaled(0.75f, 0.8f);
         var onPanel = view.Over(goodPanel).Nearer();
@@ -192,6 +187,16 @@ public sealed class FriendUserPopup : SlidePopup
             .ShownIf(User.Friend == 1 && User.GoodStatus == 1);
         var profile = view.Over(goodPanel).Button("button_271", (1.5, 0.5), "tap", OnProfile).LeadsTo(Openings.Profile);
         _profileBtn = profile.Moved(0.7f * profile.Width, 0);
+    }
+
+    /// <summary>The user's figure in its square on the card's left, and the frame round it, given back.</summary>
+    public static GUI3DTextureBase AddFigure(GuiView view, FriendUser user)
+    {
+        var side = AvatarHeight * view.Height;
+        var avatarBase = view.Picture("ava_white", (0.22, 0.54)).Sized(side, side);
+        var k = side / (Pictures.Get("ava_white").Size.Y * ScreenLayout.ScaleGUI);
+        AvatarFigure.Add(view, avatarBase, k * DecorationScale).Show(user.UserId, user.Sex, user.Avatar);
+        return AddAvatarFrame(view, avatarBase);
     }
 
     /// <summary>The frame stands round the avatar's square, a little larger, and covers none of the figure.</summary>

@@ -11,7 +11,6 @@ namespace Wendra.Game.Tutorial;
 /// </summary>
 public sealed class TutoFriendListPopup(TutorialBase parentBase) : SlidePopup
 {
-    private const float AvatarHeight = 0.755f;
     private const float CommentWidth = 0.38f;
 
     private static readonly Vector2 CommentSize = new(CommentWidth, 0.3f);
@@ -71,12 +70,7 @@ public sealed class TutoFriendListPopup(TutorialBase parentBase) : SlidePopup
     protected override void InitView(GuiView view)
     {
         this._view = view;
-        var side = AvatarHeight * view.Height;
-        var avatarBase = view.Picture("ava_white", (0.22, 0.54)).Sized(side, side);
-        var k = side / (Pictures.Get("ava_white").Size.Y * ScreenLayout.ScaleGUI);
-        AvatarFigure.Add(view, avatarBase, k * FriendUserPopup.DecorationScale)
-            .Show(_userData.UserId, _userData.Sex, _userData.Avatar);
-        FriendUserPopup.AddAvatarFrame(view, avatarBase);
+        FriendUserPopup.AddFigure(view, _userData);
 
         // The good count, its button for a friend not yet praised today, and the profile: all of them locked.
         var goodPanel = view.Picture("parts_a004", (0.125, 0.05)).Scaled(0.75f, 0.8f);
