@@ -25,7 +25,7 @@ public sealed class FriendUserPopup : SlidePopup
     public const float TextShare = 0.97f;
 
     /// <summary>The decorations worn behind and in front, against the square's own scale.</summary>
-    public const float DecorationScale = 0.2471f;
+    private const float DecorationScale = 0.2471f;
 
     private static readonly Vector2 CommentSize = new(0.38f, 0.3f);
     private static readonly Vector2 FrameGrowth = new(1.13f, 1.11f);
@@ -178,12 +178,7 @@ public sealed class FriendUserPopup : SlidePopup
 
     private void AddAvatar(GuiView view)
     {
-        var side = AvatarHeight * view.Height;
-        var avatarBase = view.Picture("ava_white", (0.22, 0.54)).Sized(side, side);
-        var k = side / (Pictures.Get("ava_white").Size.Y * ScreenLayout.ScaleGUI);
-        AvatarFigure.Add(view, avatarBase, k * DecorationScale)
-            .Show(User.UserId, User.Sex, User.Avatar);
-        AddAvatarFrame(view, avatarBase).Named("CardAvatar").OnTap("tap", OnAvatarPreview);
+        AddFigure(view, User).Named("CardAvatar").OnTap("tap", OnAvatarPreview);
 
         var goodPanel = view.Picture("parts_a004", (0.125, 0.05)).Scaled(0.75f, 0.8f);
         var onPanel = view.Over(goodPanel).Nearer();
@@ -194,19 +189,33 @@ public sealed class FriendUserPopup : SlidePopup
         _profileBtn = profile.Moved(0.7f * profile.Width, 0);
     }
 
+    /// <summary>The user's figure in its square on the card's left, and the frame round it, given back.</summary>
+    public static GUI3DTextureBase AddFigure(GuiView view, FriendUser user)
+    {
+        var side = AvatarHeight * view.Height;
+        var avatarBase = view.Picture("ava_white", (0.22, 0.54)).Sized(side, side);
+        var k = side / (Pictures.Get("ava_white").Size.Y * ScreenLayout.ScaleGUI);
+        AvatarFigure.Add(view, avatarBase, k * DecorationScale).Show(user.UserId, user.Sex, user.Avatar);
+        return AddAvatarFrame(view, avatarBase);
+    }
+
     /// <summary>The frame stands round the avatar's square, a little larger, and covers none of the figure.</summary>
     public static GUI3DTextureBase AddAvatarFrame(GuiView view, GUI3DTextureBase square) =>
         view.Over(square).Nearer(4).Picture("parts_155", Place.Center)
             .Sized(square.Width * FrameGrowth.X, square.Height * FrameGrowth.Y);
 
-    private void AddStatus(GuiView view)
+    private void AddStatus(GuiView view) => AddStatus(view, User, IsOwnCouple);
+
+    /// <summary>The plate over the greeting with the user's name and levels, and the mark of a married one.</summary>
+    /// <param name="ownCouple">Whether the married mark is the player's own couple's.</param>
+    public static void AddStatus(GuiView view, FriendUser user, bool ownCouple)
     {
         var panel = view.Over(view.Picture("parts_a002", (0.62, 0.915))).Nearer();
-        panel.Text(User.Name, 44, (0.0705, 0.5), Anchor.MiddleLeft).Plain().ShrunkToFit(0.45f * panel.Width);
-        panel.Text($"{User.MarriageLevel}", 44, (0.6566, 0.5));
-        panel.Text($"{User.Level}", 44, (0.9066, 0.5));
-        if (User.CoupleIdx != -1)
-            panel.Picture(IsOwnCouple ? "icon_010" : "icon_011", (0, 0.5)).Nearer();
+        panel.Text(user.Name, 44, (0.0705, 0.5), Anchor.MiddleLeft).Plain().ShrunkToFit(0.45f * panel.Width);
+        panel.Text($"{user.MarriageLevel}", 44, (0.6566, 0.5));
+        panel.Text($"{user.Level}", 44, (0.9066, 0.5));
+        if (user.CoupleIdx != -1)
+            panel.Picture(ownCouple ? "icon_010" : "icon_011", (0, 0.5)).Nearer();
     }
 
     /// <summary>The player, the spouse, and anyone of the player's couple wear the player's married mark.</summary>
@@ -229,13 +238,18 @@ public sealed class FriendUserPopup : SlidePopup
             _keyBoard.WhenCanceled = CanceledText.Taken;
         }
 
-        // The room as its owner has furnished it, seen through a window under the greeting.
+        AddRoom(view, User.Interior);
+    }
+
+    /// <summary>The room as its owner has furnished it, seen through a window under the greeting.</summary>
+    public static void AddRoom(GuiView view, List<UserPutInterior>? interior)
+    {
         var room = PreviewBase.CardRoom * PreviewBase.CardScale;
         var at = Place.At(0.62, 0.5).Plus(0, -0.157f * view.Height);
         var holder = view.Put(new SceneObject("interiorPreview"), at);
         var preview = PreviewBase.Instantiate(view.Layer, holder, PreviewBase.CardRoom.X, PreviewBase.CardRoom.Y,
             PreviewBase.CardScale, Vector3.Zero);
-        preview.SetInteriorView(User.Interior, InteriorCategory.None);
+        preview.SetInteriorView(interior, InteriorCategory.None);
         view.Nearer(RoomFrameLift).Picture("parts_room", at).Sized(room);
     }
 

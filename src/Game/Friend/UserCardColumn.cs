@@ -10,10 +10,12 @@ namespace Wendra.Game.Friend;
 /// </summary>
 public sealed class UserCardColumn
 {
-    private const float PosxBase = 0.905f;
-    private const float PosyBase = 0.805f;
-    private const float ButtonScale = 0.85f;
-    private const float ButtonPitch = 1.05f;
+    // Where the close button and the column stand, which the lessons' copy of the card follows.
+    public const float PosxBase = 0.905f;
+    public const float PosyBase = 0.805f;
+    public const float ButtonScale = 0.85f;
+    public const float ButtonPitch = 1.05f;
+
     private const int Normal = 0;
     private const int Greyed = 2;
 

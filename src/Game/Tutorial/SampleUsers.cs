@@ -79,15 +79,11 @@ public static class SampleUsers
     };
 
     /// <summary>A user of the search or of the requests as their card shows them, with their greeting.</summary>
-    public static FriendUser Card(SimpleUserData user) => new()
+    public static FriendUser Card(SimpleUserData user)
     {
-        UserId = user.UserId,
-        Name = user.Name,
-        Level = user.Level,
-        MarriageLevel = user.MarriageLevel,
-        CoupleIdx = user.CoupleIdx,
-        Sex = user.Sex,
-        Comment = Welcome,
-        Avatar = Wear(user.Sex),
-    };
+        var card = new FriendUser();
+        card.SimpleUserCopy(user);
+        (card.Comment, card.Avatar) = (Welcome, Wear(user.Sex));
+        return card;
+    }
 }

@@ -1,6 +1,6 @@
 using Wendra.Game.Data.Friends;
 using Wendra.Game.Friend;
-using Wendra.Game.Gui.Interior;
+using static Wendra.Game.Friend.UserCardColumn;
 using UIKind = Wendra.Game.Friend.FriendUserPopup.UIKind;
 
 namespace Wendra.Game.Tutorial;
@@ -11,13 +11,7 @@ namespace Wendra.Game.Tutorial;
 /// </summary>
 public sealed class TutoFriendListPopup(TutorialBase parentBase) : SlidePopup
 {
-    private const float PosxBase = 0.905f;
-    private const float PosyBase = 0.805f;
-    private const float ButtonScale = 0.85f;
-    private const float ButtonPitch = 1.05f;
-    private const float AvatarHeight = 0.755f;
     private const float CommentWidth = 0.38f;
-    private const int RoomFrameLift = 30000;
 
     private static readonly Vector2 CommentSize = new(CommentWidth, 0.3f);
 
@@ -76,12 +70,7 @@ public sealed class TutoFriendListPopup(TutorialBase parentBase) : SlidePopup
     protected override void InitView(GuiView view)
     {
         this._view = view;
-        var side = AvatarHeight * view.Height;
-        var avatarBase = view.Picture("ava_white", (0.22, 0.54)).Sized(side, side);
-        var k = side / (Pictures.Get("ava_white").Size.Y * ScreenLayout.ScaleGUI);
-        AvatarFigure.Add(view, avatarBase, k * FriendUserPopup.DecorationScale)
-            .Show(_userData.UserId, _userData.Sex, _userData.Avatar);
-        FriendUserPopup.AddAvatarFrame(view, avatarBase);
+        FriendUserPopup.AddFigure(view, _userData);
 
         // The good count, its button for a friend not yet praised today, and the profile: all of them locked.
         var goodPanel = view.Picture("parts_a004", (0.125, 0.05)).Scaled(0.75f, 0.8f);
@@ -92,28 +81,15 @@ public sealed class TutoFriendListPopup(TutorialBase parentBase) : SlidePopup
         var profile = view.Over(goodPanel).Picture(Pictures.Looks("button_271"), (1.5, 0.5)).Named("button_271");
         profile.Moved(0.7f * profile.Width, 0);
 
-        var panel = view.Over(view.Picture("parts_a002", (0.62, 0.915))).Nearer();
-        panel.Text(_userData.Name, 44, (0.0705, 0.5), Anchor.MiddleLeft).Plain().ShrunkToFit(0.45f * panel.Width);
-        panel.Text($"{_userData.MarriageLevel}", 44, (0.6566, 0.5));
-        panel.Text($"{_userData.Level}", 44, (0.9066, 0.5));
-        if (_userData.CoupleIdx != -1)
-        {
-            var own = _userData.UserId == Player.Id || _userData.UserId == Player.PartnerUserId;
-            panel.Picture(own ? "icon_010" : "icon_011", (0, 0.5)).Nearer();
-        }
+        FriendUserPopup.AddStatus(view, _userData,
+            ownCouple: _userData.UserId == Player.Id || _userData.UserId == Player.PartnerUserId);
 
         var box = view.Frame("greetingCommentBG_0", CommentSize * ScreenLayout.ScreenSize, (0.62, 0.70));
         var comment = string.IsNullOrEmpty(_userData.Comment) ? SampleUsers.Newcomer : _userData.Comment;
         view.Over(box).Nearer().Text(comment, 38, Place.Center, align: TextAlignment.Left).Plain()
             .Wrapped(CommentWidth * ScreenLayout.ScreenSize.X * FriendUserPopup.TextShare);
-        // The made-up user's room, as bare as a new player's, through the window under the greeting.
-        var room = PreviewBase.CardRoom * PreviewBase.CardScale;
-        var at = Place.At(0.62, 0.5).Plus(0, -0.157f * view.Height);
-        var holder = view.Put(new SceneObject("interiorPreview"), at);
-        PreviewBase.Instantiate(view.Layer, holder, PreviewBase.CardRoom.X, PreviewBase.CardRoom.Y,
-            PreviewBase.CardScale, Vector3.Zero)
-            .SetInteriorView(_userData.Interior, InteriorCategory.None);
-        view.Nearer(RoomFrameLift).Picture("parts_room", at).Sized(room);
+        // The made-up user's room, as bare as a new player's.
+        FriendUserPopup.AddRoom(view, _userData.Interior);
 
         view.Picture(Pictures.Looks("button_193"), (PosxBase, 0.95)).Named("button_193");
         AddColumn(view);

@@ -61,11 +61,7 @@ public sealed class TutorialFriendEntry(TutorialBase parentBase)
     protected override IReadOnlyDictionary<Phase, Step> Steps => field ??= new Dictionary<Phase, Step>
     {
         [Phase.Scene000] = new(() => Guide(G1, Phase.Scene005), false),
-        [Phase.Scene005] = new(() =>
-        {
-            HideGuide();
-            List.SetTutoFriendEntry005(Phase.Scene010);
-        }, true),
+        [Phase.Scene005] = AfterGuide(() => List.SetTutoFriendEntry005(Phase.Scene010)),
         [Phase.Scene010] = new(() =>
         {
             List.SetActive(false);
@@ -74,22 +70,15 @@ public sealed class TutorialFriendEntry(TutorialBase parentBase)
             Search.SetTutoFriendEntry010(_searchDummyList);
             Guide(G2, Phase.Scene020);
         }, false),
-        [Phase.Scene020] = new(() =>
-        {
-            HideGuide();
-            Search.SetTutoFriendEntry020(Phase.Scene030);
-        }, true),
+        [Phase.Scene020] = AfterGuide(() => Search.SetTutoFriendEntry020(Phase.Scene030)),
         [Phase.Scene030] = new(() =>
         {
             ParentBase.TutoFriendSearchEntry.Open();
             ParentBase.TutoFriendSearchEntry.SetTutoFriendEntry030();
             Guide(G3, Phase.Scene040);
         }, false),
-        [Phase.Scene040] = new(() =>
-        {
-            HideGuide();
-            ParentBase.TutoFriendSearchEntry.SetTutoFriendEntry040(Phase.Scene050);
-        }, false),
+        [Phase.Scene040] = AfterGuide(
+            () => ParentBase.TutoFriendSearchEntry.SetTutoFriendEntry040(Phase.Scene050), skippable: false),
         [Phase.Scene050] = new(() => ParentBase.TutoFriendSearchEntry.SetTutoFriendEntry050(Phase.Scene060), false),
         [Phase.Scene060] = new(() =>
         {
@@ -101,11 +90,7 @@ public sealed class TutorialFriendEntry(TutorialBase parentBase)
             Search.SetTutoFriendEntry060(_searchDummyList);
             Guide(G4, Phase.Scene070);
         }, false),
-        [Phase.Scene070] = new(() =>
-        {
-            HideGuide();
-            Search.SetTutoFriendEntry070(Phase.Scene080);
-        }, true),
+        [Phase.Scene070] = AfterGuide(() => Search.SetTutoFriendEntry070(Phase.Scene080)),
         [Phase.Scene080] = new(() => ParentBase.TutoFriendListPopup.SetTutoFriendEntry080(Phase.Scene090), false),
         [Phase.Scene090] = new(() =>
         {
@@ -117,11 +102,7 @@ public sealed class TutorialFriendEntry(TutorialBase parentBase)
             ParentBase.TutoFriendApply.Hide();
             Guide(G5, Phase.Scene105);
         }, false),
-        [Phase.Scene105] = new(() =>
-        {
-            HideGuide();
-            Search.SetTutoFriendEntry105(Phase.Scene110);
-        }, true),
+        [Phase.Scene105] = AfterGuide(() => Search.SetTutoFriendEntry105(Phase.Scene110)),
         [Phase.Scene110] = new(() =>
         {
             Search.SetActive(false);
@@ -129,11 +110,7 @@ public sealed class TutorialFriendEntry(TutorialBase parentBase)
             List.SetTutoFriendEntry110();
             Guide(G6, Phase.Scene120);
         }, false),
-        [Phase.Scene120] = new(() =>
-        {
-            HideGuide();
-            List.SetTutoFriendEntry120(Phase.Scene130);
-        }, true),
+        [Phase.Scene120] = AfterGuide(() => List.SetTutoFriendEntry120(Phase.Scene130)),
         [Phase.Scene130] = new(() =>
         {
             List.SetActive(false);
@@ -142,11 +119,7 @@ public sealed class TutorialFriendEntry(TutorialBase parentBase)
             ParentBase.TutoFriendApplyReply.SetTutoFriendEntry130(_requestDummyList);
             Guide(G7, Phase.Scene140);
         }, false),
-        [Phase.Scene140] = new(() =>
-        {
-            HideGuide();
-            ParentBase.TutoFriendApplyReply.SetTutoFriendEntry140(Phase.Scene150);
-        }, true),
+        [Phase.Scene140] = AfterGuide(() => ParentBase.TutoFriendApplyReply.SetTutoFriendEntry140(Phase.Scene150)),
         [Phase.Scene150] = new(() => ParentBase.TutoFriendListPopup.SetTutoFriendEntry150(Phase.Scene160), false),
         [Phase.Scene160] = new(() =>
         {
@@ -159,11 +132,7 @@ public sealed class TutorialFriendEntry(TutorialBase parentBase)
             ParentBase.TutoFriendApplyReply.SetTutoFriendEntry170();
             Guide(G8, Phase.Scene180);
         }, false),
-        [Phase.Scene180] = new(() =>
-        {
-            HideGuide();
-            ParentBase.TutoFriendApplyReply.SetTutoFriendEntry180(Phase.Scene190);
-        }, true),
+        [Phase.Scene180] = AfterGuide(() => ParentBase.TutoFriendApplyReply.SetTutoFriendEntry180(Phase.Scene190)),
         [Phase.Scene190] = new(() =>
         {
             ParentBase.TutoFriendApplyReply.SetActive(false);
@@ -171,11 +140,7 @@ public sealed class TutorialFriendEntry(TutorialBase parentBase)
             List.SetTutoFriendEntry190(_searchDummyList);
             Guide(G9, Phase.Scene200);
         }, false),
-        [Phase.Scene200] = new(() =>
-        {
-            HideGuide();
-            List.SetTutoFriendEntry200(Phase.Scene999);
-        }, true),
+        [Phase.Scene200] = AfterGuide(() => List.SetTutoFriendEntry200(Phase.Scene999)),
         [Phase.Scene999] = new(ParentBase.GerServerTutoEnd, false),
     };
 

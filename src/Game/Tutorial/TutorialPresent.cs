@@ -38,11 +38,7 @@ public sealed class TutorialPresent(TutorialBase parentBase)
     protected override IReadOnlyDictionary<Phase, Step> Steps => field ??= new Dictionary<Phase, Step>
     {
         [Phase.Scene000] = new(() => { }, false),
-        [Phase.Scene010] = new(() =>
-        {
-            HideGuide();
-            List.SetTutoPresent010(Phase.Scene020);
-        }, true),
+        [Phase.Scene010] = AfterGuide(() => List.SetTutoPresent010(Phase.Scene020)),
         [Phase.Scene020] = new(() => ParentBase.TutoFriendListPopup.SetTutoPresent020(Phase.Scene030), false),
         [Phase.Scene030] = new(() =>
         {
@@ -50,11 +46,7 @@ public sealed class TutorialPresent(TutorialBase parentBase)
             List.SetActive(false);
             Guide(P2, Phase.Scene040);
         }, false),
-        [Phase.Scene040] = new(() =>
-        {
-            HideGuide();
-            ParentBase.TutoFriendPresent.SetTutoPresent040(Phase.Scene050);
-        }, true),
+        [Phase.Scene040] = AfterGuide(() => ParentBase.TutoFriendPresent.SetTutoPresent040(Phase.Scene050)),
         [Phase.Scene050] = new(() => ParentBase.TutoFriendPresentConfirm.SetTutoPresent050(Phase.Scene060), false),
         [Phase.Scene060] = new(() =>
         {

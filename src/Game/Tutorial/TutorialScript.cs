@@ -53,6 +53,16 @@ public abstract class TutorialScript<TPhase>(TutorialBase parentBase, TPhase wai
 
     protected void HideGuide() => ParentBase.TutoPopup.Hide();
 
+    /// <summary>
+    /// A step that puts the guide away and wakes the one control whose tap the lesson waits for next; the skip button
+    /// stands meanwhile unless the step says otherwise.
+    /// </summary>
+    protected Step AfterGuide(Action arm, bool skippable = true) => new(() =>
+    {
+        HideGuide();
+        arm();
+    }, skippable);
+
     protected override void OnUpdate()
     {
         if (!IsOpen || EqualityComparer<TPhase>.Default.Equals(PhaseValue, _wait))

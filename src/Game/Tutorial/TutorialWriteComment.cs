@@ -37,11 +37,7 @@ public sealed class TutorialWriteComment(TutorialBase parentBase)
     protected override IReadOnlyDictionary<Phase, Step> Steps => field ??= new Dictionary<Phase, Step>
     {
         [Phase.Scene000] = new(() => { }, false),
-        [Phase.Scene010] = new(() =>
-        {
-            HideGuide();
-            List.SetTutoWriteComment010(Phase.Scene020);
-        }, true),
+        [Phase.Scene010] = AfterGuide(() => List.SetTutoWriteComment010(Phase.Scene020)),
         [Phase.Scene020] = new(() => ParentBase.TutoFriendListPopup.SetTutoWriteComment020(Phase.Scene030), false),
         [Phase.Scene030] = new(() =>
         {
@@ -51,11 +47,7 @@ public sealed class TutorialWriteComment(TutorialBase parentBase)
             Board.SetTutoWriteComment030(_friendList[1]);
             Guide(W2(_friendList[1].Name), Phase.Scene040);
         }, false),
-        [Phase.Scene040] = new(() =>
-        {
-            HideGuide();
-            Board.SetTutoWriteComment040(Phase.Scene050);
-        }, true),
+        [Phase.Scene040] = AfterGuide(() => Board.SetTutoWriteComment040(Phase.Scene050)),
         [Phase.Scene050] = new(() => Board.SetTutoWriteComment050(Phase.Scene060), true, SetsPhase: true),
         [Phase.Scene060] = new(() => Guide(W3, Phase.Scene070), false),
         [Phase.Scene070] = new(() =>

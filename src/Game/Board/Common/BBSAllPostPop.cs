@@ -1,6 +1,5 @@
 using Wendra.Game.Data.Boards;
 using Wendra.Game.Data.Users;
-using Wendra.Protocol.Boards;
 
 namespace Wendra.Game.Board.Common;
 
@@ -8,31 +7,32 @@ namespace Wendra.Game.Board.Common;
 /// What may be done with one post of a common-board thread: good, report, delete, the writer's profile and, for the
 /// thread itself, the watch. The record is the thread view's own, so a change shows there too.
 /// </summary>
-public abstract class BBSAllPostPop(BBSBase parentBase) : SlidePopup
+public abstract class BBSAllPostPop<TPost>(BBSBase parentBase, bool reply)
+    : PostPop(parentBase, BBSKind.All, reply)
+    where TPost : BoardPost, new()
 {
     private const float PosyCenterButton = 0.36f;
 
     /// <summary>The width of the thread view's posts, as a share of the screen.</summary>
     private const float ThreadViewWidth = 0.93926f;
 
-    protected BBSBase ParentBase { get; } = parentBase;
     protected OtherUser UserData { get; private set; } = new();
 
     /// <summary>0 for the player's own post, 1 for another's.</summary>
     protected int Kind { get; private set; }
 
-    protected abstract BoardPost Post { get; }
+    /// <summary>The post shown, as the thread view holds it.</summary>
+    protected TPost Shown { get; private set; } = new();
+
+    protected override BoardPost Post => Shown;
 
     protected abstract int WriterId { get; }
 
-    /// <summary>Gives the post a good, and hands on what it earned.</summary>
-    protected abstract void GiveGood(Action<PostGoodAnswer> given, Action afterError);
-
     protected override PopupShape Shape => new(0.995f, 0.66f) { HidesStatusButtons = true };
 
-    protected void Show(OtherUser writer, int postKind)
+    public void SetInfo(TPost post, OtherUser writer, int postKind)
     {
-        (UserData, Kind) = (writer, postKind);
+        (Shown, UserData, Kind) = (post, writer, postKind);
         Open();
     }
 
@@ -66,26 +66,6 @@ public abstract class BBSAllPostPop(BBSBase parentBase) : SlidePopup
     {
     }
 
-    /// <summary>The thread view reads the thread again, once this pop-up has gone.</summary>
-    protected void ReloadThread()
-    {
-        Hide();
-        ParentBase.BbsAllResponse.ChangePhase(BBSAllResponse.Phase.SetList);
-    }
-
-    private void OnGoodOther() => GiveGood(answer =>
-    {
-        ReloadThread();
-        BoardReward.Report(answer, ParentBase.MarriageLevelUpPop, good: true);
-    }, ReloadThread);
-
-    private void OnReport()
-    {
-        Hide();
-        ParentBase.BbsReport.SetInfo(Post.Idx, Post.Name, Post.Time, Post.Text, Post.State, ReportScene);
-    }
-
-    protected abstract int ReportScene { get; }
-
-    protected abstract void OnDelete();
+    /// <summary>The thread view reads the thread again.</summary>
+    protected override void ReloadList() => ParentBase.BbsAllResponse.ChangePhase(BBSAllResponse.Phase.SetList);
 }

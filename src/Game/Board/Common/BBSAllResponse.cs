@@ -7,7 +7,7 @@ namespace Wendra.Game.Board.Common;
 /// A thread of the common board: its head post above a list of replies, the newest first, which fetches older ones
 /// when it is dragged to its end; and the reply keyboard.
 /// </summary>
-public sealed class BBSAllResponse(BBSBase parentBase) : ThreadScreen
+public sealed class BBSAllResponse(BBSBase parentBase) : PagedScreen
 {
     private const float ListDepth = 20;
 

@@ -9,17 +9,14 @@ namespace Wendra.Game.Board.Own;
 /// A player's own board: the owner's face and greeting on the left, and on the right an endless list of the topics
 /// that the owner and their friends wrote, which fetches the next page when it is dragged to its end.
 /// </summary>
-public sealed partial class BBSMain(BBSBase parentBase) : GuiScreen, IGreetingHost
+public sealed partial class BBSMain(BBSBase parentBase) : PagedScreen, IGreetingHost
 {
-    public enum Phase { SetList = 0, SetAddList = 1, SetListWait = 2, Update = 11 }
-
     private const int CommentFontSize = 44;
     private const int GreetingMax = 45;
     private const int MaxTopics = 100;
 
     private readonly List<BoardTopicListInfo> _bbsInfoList = [];
     private readonly List<OtherUser> _bbListUser = [];
-    private Phase _phase = Phase.Update;
     private int _page;
     private bool _addReadLogFlag;
     private DragList? _list;
@@ -40,8 +37,6 @@ public sealed partial class BBSMain(BBSBase parentBase) : GuiScreen, IGreetingHo
     private bool IsOwnBoard => OwnerId == Player.Id;
 
     protected override string LogName => "BBSMain";
-
-    public void ChangePhase(Phase next) => Enter(ref _phase, next);
 
     protected override void InitView(GuiView view)
     {
@@ -73,18 +68,10 @@ public sealed partial class BBSMain(BBSBase parentBase) : GuiScreen, IGreetingHo
     {
         if (!IsOpen || !Owner.ActiveSelf)
             return;
-        switch (_phase)
-        {
-            case Phase.SetList:
-                GetServerBBList(append: false);
-                break;
-            case Phase.SetAddList:
-                GetServerBBList(append: true);
-                break;
-        }
+        ReadWhenAsked();
     }
 
-    private void GetServerBBList(bool append)
+    protected override void Read(bool append)
     {
         ChangePhase(Phase.SetListWait);
         SceneChanges.LoadScreenIndicator(true);
@@ -129,7 +116,7 @@ public sealed partial class BBSMain(BBSBase parentBase) : GuiScreen, IGreetingHo
 
     private void OnListEnd()
     {
-        if (_phase == Phase.Update && _addReadLogFlag && _bbsInfoList.Count is > 0 and < MaxTopics)
+        if (IsAtRest && _addReadLogFlag && _bbsInfoList.Count is > 0 and < MaxTopics)
         {
             _addReadLogFlag = false;
             ChangePhase(Phase.SetAddList);

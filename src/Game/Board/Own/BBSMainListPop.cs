@@ -8,7 +8,7 @@ namespace Wendra.Game.Board.Own;
 /// A topic of a player's board in full, with what the relation of player, owner and writer allows: reply, the
 /// thread, good or the good list, report, delete, watch and the writer's profile.
 /// </summary>
-public sealed class BBSMainListPop(BBSBase parentBase) : SlidePopup
+public sealed class BBSMainListPop(BBSBase parentBase) : PostPop(parentBase, BBSKind.Normal, reply: false)
 {
     private const float PosyButtonRow1 = 0.43f, PosyButtonRow2 = 0.29f;
     private const int ReplyMax = 32;
@@ -33,6 +33,8 @@ public sealed class BBSMainListPop(BBSBase parentBase) : SlidePopup
     public string TempComment { get; private set; } = "";
 
     protected override PopupShape Shape => new(0.72535f, 0.85291f) { HidesStatusButtons = true };
+
+    protected override BoardPost Post => _bbsInfo;
 
     public void SetInfo(
         BoardTopicListInfo topic, OtherUser writer, int topicKind, int owner, UserStatus ownerStatus, bool friend)
@@ -87,13 +89,9 @@ public sealed class BBSMainListPop(BBSBase parentBase) : SlidePopup
         {
             SceneChanges.LoadScreenIndicator(false);
             Hide();
-            BoardReward.Report(answer, parentBase.MarriageLevelUpPop);
-            parentBase.StartRoutine(OpenThreadOnceToldGains());
-        }, onRefused: _ => SceneChanges.LoadScreenIndicator(false), afterError: () =>
-        {
-            Hide();
-            parentBase.BbsMain.ChangePhase(BBSMain.Phase.SetList);
-        });
+            BoardReward.Report(answer, ParentBase.MarriageLevelUpPop);
+            ParentBase.StartRoutine(OpenThreadOnceToldGains());
+        }, onRefused: _ => SceneChanges.LoadScreenIndicator(false), afterError: Reload);
     }
 
     /// <summary>
@@ -117,26 +115,9 @@ public sealed class BBSMainListPop(BBSBase parentBase) : SlidePopup
 
     private void OpenThread()
     {
-        parentBase.BbsReply.Open(_bbsInfo.Idx, _bbsInfo.UserId, _ouid, _userStatus, _isFriendFlag, _userData.Sex);
-        parentBase.BbsMain.SetActive(false);
+        ParentBase.BbsReply.Open(_bbsInfo.Idx, _bbsInfo.UserId, _ouid, _userStatus, _isFriendFlag, _userData.Sex);
+        ParentBase.BbsMain.SetActive(false);
     }
-
-    private void OnGoodOwn()
-    {
-        Owner.SetActive(false);
-        parentBase.BbsGoodPop.SetInfo(_bbsInfo.Idx, reply: false, () => Owner.SetActive(true));
-    }
-
-    private void OnGoodOther() => Api.Call(Calls.BoardTopicGood, new(_bbsInfo.Idx), answer =>
-    {
-        Hide();
-        parentBase.BbsMain.ChangePhase(BBSMain.Phase.SetList);
-        BoardReward.Report(answer, parentBase.MarriageLevelUpPop, good: true);
-    }, afterError: () =>
-    {
-        Hide();
-        parentBase.BbsMain.ChangePhase(BBSMain.Phase.SetList);
-    });
 
     private void OnWatch()
     {
@@ -144,24 +125,9 @@ public sealed class BBSMainListPop(BBSBase parentBase) : SlidePopup
         BoardWatch.Toggle(_bbsInfo, () =>
         {
             Refresh();
-            parentBase.BbsMain.SetWatchUpdate();
-        }, () =>
-        {
-            Hide();
-            parentBase.BbsMain.ChangePhase(BBSMain.Phase.SetList);
-        });
+            ParentBase.BbsMain.SetWatchUpdate();
+        }, Reload);
     }
 
-    private void OnReport()
-    {
-        Hide();
-        parentBase.BbsReport.SetInfo(_bbsInfo.Idx, _bbsInfo.Name, _bbsInfo.Time, _bbsInfo.Text, _bbsInfo.State, 0);
-    }
-
-    private void OnDelete()
-    {
-        Hide();
-        parentBase.BbsDelete.SetInfo(_bbsInfo, reply: false, BBSKind.Normal,
-            () => parentBase.BbsMain.ChangePhase(BBSMain.Phase.SetList));
-    }
+    protected override void ReloadList() => ParentBase.BbsMain.ChangePhase(BBSMain.Phase.SetList);
 }

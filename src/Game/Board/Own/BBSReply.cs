@@ -8,7 +8,7 @@ namespace Wendra.Game.Board.Own;
 /// A thread of a player's board over the owner's room: the replies as a chat, the newest at the foot and the
 /// player's own on the right, which fetches older ones when it is dragged to its top; and writing a reply.
 /// </summary>
-public sealed partial class BBSReply(BBSBase parentBase) : ThreadScreen
+public sealed partial class BBSReply(BBSBase parentBase) : PagedScreen
 {
     private const int TextMax = 48;
 

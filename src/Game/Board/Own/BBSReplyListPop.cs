@@ -1,17 +1,18 @@
 using Wendra.Game.Data.Boards;
 using Wendra.Game.Data.Users;
-using Wendra.Protocol;
 
 namespace Wendra.Game.Board.Own;
 
 /// <summary>A reply of a personal board's thread on its card, with what the relations allow to do with it.</summary>
-public sealed class BBSReplyListPop(BBSBase parentBase) : SlidePopup
+public sealed class BBSReplyListPop(BBSBase parentBase) : PostPop(parentBase, BBSKind.Normal, reply: true)
 {
     private BoardTopicReplyInfo _bbsInfo = new();
     private OtherUser _userData = new();
     private int _kind;
 
     protected override PopupShape Shape => new(0.72535f, 0.85291f) { HidesStatusButtons = true };
+
+    protected override BoardPost Post => _bbsInfo;
 
     public void SetInfo(BoardTopicReplyInfo reply, OtherUser writer, int replyKind)
     {
@@ -52,34 +53,5 @@ public sealed class BBSReplyListPop(BBSBase parentBase) : SlidePopup
         front.Button("button_310", (0.7, 0.3), "tap", OnDelete).Shown = mayDelete;
     }
 
-    private void Reload()
-    {
-        Hide();
-        parentBase.BbsReply.ChangePhase(BBSReply.Phase.SetList);
-    }
-
-    private void OnGoodOwn()
-    {
-        Owner.SetActive(false);
-        parentBase.BbsGoodPop.SetInfo(_bbsInfo.Idx, reply: true, () => Owner.SetActive(true));
-    }
-
-    private void OnGoodOther() => Api.Call(Calls.BoardReplyGood, new(_bbsInfo.Idx), answer =>
-    {
-        Reload();
-        BoardReward.Report(answer, parentBase.MarriageLevelUpPop, good: true);
-    }, afterError: Reload);
-
-    private void OnReport()
-    {
-        Hide();
-        parentBase.BbsReport.SetInfo(_bbsInfo.Idx, _bbsInfo.Name, _bbsInfo.Time, _bbsInfo.Text, _bbsInfo.State, 1);
-    }
-
-    private void OnDelete()
-    {
-        Hide();
-        parentBase.BbsDelete.SetInfo(_bbsInfo, reply: true, BBSKind.Normal,
-            () => parentBase.BbsReply.ChangePhase(BBSReply.Phase.SetList));
-    }
+    protected override void ReloadList() => ParentBase.BbsReply.ChangePhase(BBSReply.Phase.SetList);
 }

@@ -25,40 +25,32 @@ public sealed partial class FarmServer
     }
 
     /// <summary>Loads the player's own farm, with everything that waits for them there.</summary>
-    public void GetServerMyPage(Action onDone)
-    {
-        Call(Calls.MyPage, new(), OnAnswer, () => Shell.IsActiveFarmMask(false), Destinations.Title);
-
-        void OnAnswer(MyPageAnswer answer)
-        {
-            GetRequestMyPage(answer);
-            onDone();
-        }
-    }
+    public void GetServerMyPage(Action onDone) =>
+        Load(Calls.MyPage, new(), GetRequestMyPage, onDone, Destinations.Title);
 
     /// <summary>Loads any other farm.</summary>
     public void GetServerFarmData(Action onDone)
     {
         var (farm, owner) = Place(!parentBase.IsOwn);
-        Call(Calls.FarmStatus, new(farm, owner), OnAnswer, () => Shell.IsActiveFarmMask(false), Destinations.OwnFarm);
-
-        void OnAnswer(FarmStatusAnswer answer)
-        {
-            GetRequestFarmData(answer);
-            onDone();
-        }
+        Load(Calls.FarmStatus, new(farm, owner), GetRequestFarmData, onDone, Destinations.OwnFarm);
     }
 
-    public void GetServerPossData(Action onDone) => Call(
-        Calls.Items,
-        new((int)Possessions.ForTheFarm),
-        answer =>
-        {
-            UserData.Answers.SetItems(answer);
-            onDone();
-        },
-        () => Shell.IsActiveFarmMask(false),
+    public void GetServerPossData(Action onDone) => Load(
+        Calls.Items, new((int)Possessions.ForTheFarm), answer => UserData.Answers.SetItems(answer), onDone,
         Destinations.Title);
+
+    /// <summary>
+    /// Sends one of the calls that load the farm: its answer is read before the loading goes on, a refusal lifts the
+    /// farm's mask, and the error window leads away from the farm.
+    /// </summary>
+    private void Load<TRequest, TAnswer>(
+        Call<TRequest, TAnswer> call, TRequest request, Action<TAnswer> read, Action onDone, Action leave)
+        where TRequest : notnull
+        where TAnswer : CallAnswer => Call(call, request, answer =>
+        {
+            read(answer);
+            onDone();
+        }, () => Shell.IsActiveFarmMask(false), leave);
 
     private void GetRequestMyPage(MyPageAnswer answer)
     {

@@ -104,18 +104,8 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
     private long Affection(Goods? goods)
     {
         var friendly = goods?.Friendly ?? 0;
-        float? factor = _itemKind switch
-        {
-            ItemKind.Crop => AppDefine.CropRankSeed,
-            ItemKind.CropB => AppDefine.CropRankB,
-            ItemKind.CropA => AppDefine.CropRankA,
-            ItemKind.CropS => AppDefine.CropRankS,
-            ItemKind.ProductB => AppDefine.ProductRankBValue,
-            ItemKind.ProductA => AppDefine.ProductRankAValue,
-            ItemKind.ProductS => AppDefine.ProductRankSValue,
-            _ when _kind == WarehouseKind.Product => 0,
-            _ => null,
-        };
+        // A product of no rank brings nothing.
+        var factor = ItemValues.RankRate(_itemKind) ?? (_kind == WarehouseKind.Product ? 0 : null);
         long affection = factor is { } rate ? (int)(friendly * rate) : friendly;
         return affection * GameData.Events.GetEventInfoParam0Core(EventKind.FSPresent, 100L) / 100;
     }

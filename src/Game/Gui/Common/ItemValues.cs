@@ -23,7 +23,7 @@ public static class ItemValues
     {
         if (kind == ItemKind.Item || Goods.Of(kind, itemId) is not { } goods)
             return -1;
-        long value = SaleRate(kind) is { } rate ? (long)(goods.Value * rate) : goods.Value;
+        long value = RankRate(kind) is { } rate ? (long)(goods.Value * rate) : goods.Value;
         if (kind.Unranked() == ItemKind.Crop && GameData.Events.GetEventInfo(EventKind.CropSale) is { Id: not -1 } sale)
             value = value * GameData.Events.GetEventCropInfoParam0(sale.Id, itemId, 100) / 100;
         return Math.Max(1, value);
@@ -62,7 +62,11 @@ public static class ItemValues
         return skill + margin >= needed;
     }
 
-    private static float? SaleRate(ItemKind kind) => kind switch
+    /// <summary>
+    /// The share of its kind's base value that a crop's or a product's rank gives it, in a sale and as a present;
+    /// null for a kind without ranks.
+    /// </summary>
+    public static float? RankRate(ItemKind kind) => kind switch
     {
         ItemKind.Crop => CropRankSeed,
         ItemKind.CropB => CropRankB,

@@ -61,12 +61,7 @@ public sealed class YellConfirm(YellPopups set) : SlidePopup
 
         SoundPlayer.PlaySE("ok");
         Api.Call(Calls.ContestVote, new(_aim.Contest.ContestId, _aim.TargetIdx), GetRequestVoteUser,
-            afterError: () =>
-            {
-                set.HideResults();
-                Hide();
-                set.Host.AfterRefusal();
-            });
+            afterError: () => set.AfterRefusal(this));
     }
 
     private void GetRequestVoteUser(VoteAnswer answer)

@@ -67,6 +67,17 @@ public sealed class YellPopups(SceneObject parent, YellHost host)
         _resultCouple?.Hide();
     }
 
+    /// <summary>
+    /// Once the error window of a refused yell or refill has closed: takes down the asking pop-up and any result, and
+    /// hands back to the scene.
+    /// </summary>
+    public void AfterRefusal(SlidePopup asking)
+    {
+        HideResults();
+        asking.Hide();
+        Host.AfterRefusal();
+    }
+
     /// <summary>Puts every pop-up away, as at the end of the scene.</summary>
     public void Close()
     {

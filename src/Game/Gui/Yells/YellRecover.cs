@@ -68,12 +68,7 @@ public sealed class YellRecover(YellPopups set) : SlidePopup
 
         SoundPlayer.PlaySE("ok");
         Api.Call(Calls.ContestBuyTicket, new(_contest.ContestId), GetRequestVoteYellRecover,
-            afterError: () =>
-            {
-                set.HideResults();
-                Hide();
-                set.Host.AfterRefusal();
-            });
+            afterError: () => set.AfterRefusal(this));
     }
 
     private void GetRequestVoteYellRecover(BuyTicketAnswer answer)

@@ -1,3 +1,4 @@
+using Wendra.Game.Gui.Items;
 using Wendra.Protocol;
 
 namespace Wendra.Game.Home.Items;
@@ -75,11 +76,7 @@ public sealed class MyHomeWarehouseItem(IItemsHost host) : SlidePopup
             return;
         }
 
-        view.Text("使用数を設定してください", 40, (0.5, 0.5), Anchor.UpperCenter);
-        view.Text(() => "使用個数" + ItemNames.GetItemNum(ItemKind.Item, _useNum), 40, (0.5, 0.4));
-        view.Text(() => $"HPを{RecoverHp} 回復します", 42, (0.5, 0.35), Anchor.UpperCenter);
-        var cautionRecoverText = view
-            .Text("これ以上使用することはできません", 44, (0.5, 0.3), Anchor.UpperCenter, color: Color.Red).Hidden();
+        var cautionRecoverText = RecoveryCount.AddLines(view, () => _useNum, () => RecoverHp);
         view.Text("アイテムを使用しますか?", 42, (0.5, 0.25), Anchor.UpperCenter);
         var most = MostToUse(_item, _itemNum, _hpNow, _hpMax);
         var plus = view.CountArrows((0.2, 0.4), () => _useNum, most, count => _useNum = count,

@@ -1,3 +1,4 @@
+using Wendra.Game.Gui.Items;
 using Wendra.Protocol;
 
 
@@ -57,11 +58,7 @@ public sealed class ShortMenuApRecItemDetail(Action closeList) : SlidePopup
 
     private void BuildChooser(GuiView view)
     {
-        view.Text("使用数を設定してください", 40, (0.5, 0.5), Anchor.UpperCenter);
-        view.Text(() => "使用個数" + ItemNames.GetItemNum(ItemKind.Item, _useNum), 40, (0.5, 0.4));
-        view.Text(() => $"HPを{RecoverHp} 回復します", 42, (0.5, 0.35), Anchor.UpperCenter);
-        var cautionRecoverText = view
-            .Text("これ以上使用することはできません", 44, (0.5, 0.3), Anchor.UpperCenter, color: Color.Red).Hidden();
+        var cautionRecoverText = RecoveryCount.AddLines(view, () => _useNum, () => RecoverHp);
         view.Text("アイテムを使用しますか？", 44, (0.5, 0.25), Anchor.UpperCenter);
         view.YesNo((0.75, 0.12), OnYes, Hide);
 

@@ -1,10 +1,10 @@
 namespace Wendra.Game.Board;
 
 /// <summary>
-/// A screen of one thread, whose replies are read a page at a time: afresh from the newest, or the next older page
-/// once the list has been dragged to its end.
+/// A screen whose list is read a page at a time, a board's topics or a thread's replies: afresh from the newest, or
+/// the next older page once the list has been dragged to its end.
 /// </summary>
-public abstract class ThreadScreen : GuiScreen
+public abstract class PagedScreen : GuiScreen
 {
     public enum Phase { SetList = 0, SetAddList = 1, SetListWait = 2, Update = 4 }
 
@@ -29,6 +29,6 @@ public abstract class ThreadScreen : GuiScreen
         }
     }
 
-    /// <summary>Reads the thread afresh, or the page of replies older than those shown.</summary>
+    /// <summary>Reads the list afresh, or the page older than those shown.</summary>
     protected abstract void Read(bool append);
 }
