@@ -1,8 +1,5 @@
 namespace Wendra.Game.Data.Enums;
 
-/// <summary>Rank of a crop in stock.</summary>
-public enum CropRank { Seed = 0, B = 1, A = 2, S = 3 }
-
 /// <summary>Rank of an animal product.</summary>
 public enum ProductRank { B = 1, A = 2, S = 3 }
 

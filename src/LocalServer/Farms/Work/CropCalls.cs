@@ -153,8 +153,8 @@ internal static class CropCalls
                     crop.Boost(item.EffQty);
                     break;
                 case ItemEffect.CropRank:
-                    RefusalException.If(crop.FixedRank >= (Rank)item.EffQty, rankAlreadyFixed);
-                    crop.FixedRank = (Rank)item.EffQty;
+                    RefusalException.If(crop.FixedRank >= (CropRank)item.EffQty, rankAlreadyFixed);
+                    crop.FixedRank = (CropRank)item.EffQty;
                     break;
                 case ItemEffect.WormLure:
                     crop.Guard = 0;

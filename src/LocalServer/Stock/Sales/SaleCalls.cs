@@ -10,11 +10,11 @@ internal static class SaleCalls
 
     [Api]
     private static SoldAnswer SellCrops(Call call, SellCropsRequest request) =>
-        Answer(Selling.SellAll(call, Selling.Ranked(request.Crops, ItemKinds.Crop, Rank.Seed), Codes));
+        Answer(Selling.SellAll(call, Selling.Ranked(request.Crops, ItemKinds.Crop, CropRank.Seed), Codes));
 
     [Api]
     private static SoldAnswer SellProducts(Call call, SellProductsRequest request) =>
-        Answer(Selling.SellAll(call, Selling.Ranked(request.Products, ItemKinds.Product, Rank.B), Codes));
+        Answer(Selling.SellAll(call, Selling.Ranked(request.Products, ItemKinds.Product, CropRank.B), Codes));
 
     [Api]
     private static SoldAnswer SellAnimals(Call call, SellAnimalsRequest request) =>
@@ -39,7 +39,7 @@ internal static class SaleCalls
     [Api]
     private static ShipmentSaleAnswer SellShipment(Call call, SellShipmentRequest request)
     {
-        var products = Selling.SellAll(call, Selling.Ranked(request.Products, ItemKinds.Product, Rank.B), Codes);
+        var products = Selling.SellAll(call, Selling.Ranked(request.Products, ItemKinds.Product, CropRank.B), Codes);
         var animals = Selling.SellAll(call, Selling.Plain(request.Animals, ItemKind.Animal), AnimalCodes);
         RefusalException.If(products.Count + animals.Count == 0, Selling.NothingSold);
         return new()

@@ -88,7 +88,7 @@ public sealed class NewDayJourney
     {
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
-        LoginBonusItemInfo reward = new() { Kind = Game.Data.Enums.ItemKind.Money, Num = 300, Cond = 1 };
+        LoginBonusItemInfo reward = new() { Kind = ItemKind.Money, Num = 300, Cond = 1 };
         game.Farm.Page.LoginBonusList.AddRange(
         [
             new() { Type = LoginBonusInfo.Series, Text = "__TI__", ThisItems = [reward, reward], Lists = [reward] },
