@@ -15,9 +15,9 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
     /// <summary>The marks of a limited ticket, by its limit's period and the purchases left in it.</summary>
     private static readonly Dictionary<(BillingLimitType, int), string> LimitMarks = new()
     {
-        [(BillingLimitType.DAY, 1)] = "parts_gachaticket_count_03",
-        [(BillingLimitType.MONTH, 1)] = "parts_gachaticket_count_02",
-        [(BillingLimitType.MONTH, 2)] = "parts_gachaticket_count_01",
+        [(BillingLimitType.Day, 1)] = "parts_gachaticket_count_03",
+        [(BillingLimitType.Month, 1)] = "parts_gachaticket_count_02",
+        [(BillingLimitType.Month, 2)] = "parts_gachaticket_count_01",
     };
 
     private UserDailyPack? _validDailyPack;

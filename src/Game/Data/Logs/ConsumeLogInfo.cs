@@ -9,7 +9,7 @@ public sealed class ConsumeLogInfo
     public int UserId { get; set; }
     public ItemKind Kind { get; set; }
     public int ItemId { get; set; }
-    public ConsumeType Type { get; set; }
+    public Purpose Type { get; set; }
     public int Amount { get; set; }
     public string Dttm { get; set; } = "";
 
@@ -22,10 +22,10 @@ public sealed class ConsumeLogInfo
         UserId = row.UserId,
         Kind = (ItemKind)row.ItemKind,
         ItemId = row.ItemId,
-        Type = (ConsumeType)row.Purpose,
+        Type = (Purpose)row.Purpose,
         Amount = checked((int)row.Amount),
         Dttm = row.PaidAt ?? DateText.None,
-        ProductName = (ConsumeType)row.Purpose is ConsumeType.ShopProduct or ConsumeType.GachaProduct
-            or ConsumeType.GachaStep ? row.Bought?.Name : null,
+        ProductName = (Purpose)row.Purpose is Purpose.ShopProduct or Purpose.Gacha
+            or Purpose.GachaStep ? row.Bought?.Name : null,
     };
 }

@@ -10,7 +10,7 @@ internal static class AnimalCalls
     private const int NotInAPen = 5;
     private const int NoAnimal = 6;
 
-    private static readonly ItemEffect[] AnimalItems = [ItemEffect.AnimalGrowth, ItemEffect.ProductRank];
+    private static readonly ItemCategory[] AnimalItems = [ItemCategory.AnimalGrowth, ItemCategory.AnimalRank];
 
     [Api]
     private static GrazeAnswer Graze(Call call, GrazeRequest request)
@@ -107,7 +107,7 @@ internal static class AnimalCalls
             var animal = job.Farm.AnimalAt(cell) ?? throw new RefusalException(notAnAnimal);
             RefusalException.If(animal.IsFinished, finished);
             RefusalException.If(animal.IsReady, fullyGrown);
-            if (item.Type == ItemEffect.AnimalGrowth)
+            if (item.Type == ItemCategory.AnimalGrowth)
             {
                 animal.Boost(item.EffQty);
                 return;
