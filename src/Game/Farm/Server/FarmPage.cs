@@ -3,10 +3,10 @@ using Wendra.Game.Data.Contests;
 using Wendra.Game.Data.Events;
 using Wendra.Game.Data.Player.Couple;
 using Wendra.Game.Data.Quests;
-using Wendra.Game.Data.Shopping;
 using Wendra.Game.Data.Users;
 using Wendra.Game.Farm.Hud.Bars;
 using Wendra.Game.Shop;
+using Wendra.Protocol.Common;
 using Wendra.Protocol.Farms;
 
 namespace Wendra.Game.Farm.Server;
@@ -33,7 +33,7 @@ public sealed class FarmPage
     // What waits to be shown on arrival.
     public List<LoginBonusInfo> LoginBonusList { get; } = [];
     public ComebackBonus? ComebackBonusInfo { get; set; }
-    public UserDailyPack? DailyPackResult { get; set; }
+    public RunningDailyPack? DailyPackResult { get; set; }
     public QuestInfo QuestInfo { get; } = new() { Id = None };
     public TyphoonInfo TyphoonInfo { get; } = new();
     public int NoticeId { get; set; } = None;
