@@ -1,6 +1,7 @@
 using Wendra.Game.Data.Bonuses;
 using Wendra.Game.Data.Rankings;
 using Wendra.Protocol;
+using Wendra.Protocol.Common;
 using Wendra.Protocol.Rankings;
 
 namespace Wendra.Game.Ranking;
@@ -23,7 +24,7 @@ public sealed class RankingResult(RankingBase parentBase)
 
     private RankingSimpleData _rankSimpleData = new();
     private RankingResultInfo _rankResultInfo = new();
-    private readonly List<ItemInfo> _itemInfos = [];
+    private readonly List<ItemRow> _itemInfos = [];
     private long _topHighScore;
     private int _receive;
 
@@ -71,7 +72,7 @@ public sealed class RankingResult(RankingBase parentBase)
         _rankResultInfo = answer.Result is { } result
             ? RankingResultInfo.From(result)
             : new() { Rank = NotTakenPart, Score = 0 };
-        _itemInfos.AddRange(answer.Reward.Select(ItemInfo.From));
+        _itemInfos.AddRange(answer.Reward);
         UserData.SnsInfo.Clear();
         UserData.SnsInfo.PostText = answer.PostText;
     }
@@ -111,8 +112,8 @@ public sealed class RankingResult(RankingBase parentBase)
         column.Bar("parts_105_2");
         foreach (var item in _itemInfos)
         {
-            var name = ItemNames.GetItemName(item.Kind, item.Id, isEasyRank: true);
-            column.Text(name + " " + ItemNames.GetItemNum(item.Kind, item.Num), TextSize);
+            var name = ItemNames.GetItemName(item.Kind, item.ItemId, isEasyRank: true);
+            column.Text(name + " " + ItemNames.GetItemNum(item.Kind, item.ItemNum), TextSize);
         }
 
         if (_itemInfos.Count == 0)

@@ -13,11 +13,11 @@ public sealed class LoginBonusInfo
     public string Text { get; set; } = "";
     public string StDttm { get; set; } = "";
     public string EdDttm { get; set; } = "";
-    public List<ItemInfo> ThisItems { get; set; } = [];
-    public List<ItemInfo> NextItems { get; set; } = [];
+    public List<RewardRow> ThisItems { get; set; } = [];
+    public List<RewardRow> NextItems { get; set; } = [];
 
     /// <summary>The whole table of rewards.</summary>
-    public List<LoginBonusItemInfo> Lists { get; set; } = [];
+    public List<RewardRow> Lists { get; set; } = [];
 
     public int Step { get; set; }
 
@@ -28,9 +28,9 @@ public sealed class LoginBonusInfo
         Text = row.Text,
         StDttm = row.StartsAt ?? "",
         EdDttm = row.EndsAt ?? "",
-        ThisItems = [.. row.ThisItems.Select(ItemInfo.From)],
-        NextItems = [.. row.NextItems.Select(ItemInfo.From)],
-        Lists = [.. row.Rewards.Select(LoginBonusItemInfo.From)],
+        ThisItems = [.. row.ThisItems],
+        NextItems = [.. row.NextItems],
+        Lists = [.. row.Rewards],
         Step = row.Step,
     };
 }

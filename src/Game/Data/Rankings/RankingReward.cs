@@ -1,4 +1,4 @@
-using Wendra.Game.Data.Bonuses;
+using Wendra.Protocol.Common;
 using Wendra.Protocol.Rankings;
 
 namespace Wendra.Game.Data.Rankings;
@@ -7,8 +7,8 @@ namespace Wendra.Game.Data.Rankings;
 public sealed class RankingReward
 {
     public int Rank { get; set; }
-    public List<ItemInfo> Items { get; set; } = [];
+    public List<ItemRow> Items { get; set; } = [];
 
     public static RankingReward From(RankingPrizeGroup group) =>
-        new() { Rank = group.Rank, Items = [.. group.Items.Select(ItemInfo.From)] };
+        new() { Rank = group.Rank, Items = [.. group.Items] };
 }

@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Bonuses;
+using Wendra.Protocol.Common;
 
 namespace Wendra.Game.Farm.Arrival.Bonuses;
 
@@ -38,13 +39,13 @@ public sealed class FarmLoginBonusCalendar(Action showTotal) : LoginBonusWindow
     private static void AddNumber(GuiView view, string font, Place at, int number, Anchor anchor, float scale) =>
         NumberFontTexture.Instantiate(view, font, at).SetInfo(number, anchor, scale);
 
-    private static void AddPanel(GuiView view, ItemInfo? reward, Place at, float scale, float digitScale)
+    private static void AddPanel(GuiView view, ItemRow? reward, Place at, float scale, float digitScale)
     {
         var icon = view.Picture("item_m", at, scale: scale);
         if (reward is null)
             return;
-        icon.ShowItem(reward.Kind, reward.Id);
-        AddNumber(view.Over(icon), SmallDigits, (0.865, 0.17), reward.Num, Anchor.MiddleRight, digitScale);
+        icon.ShowItem(reward.Kind, reward.ItemId);
+        AddNumber(view.Over(icon), SmallDigits, (0.865, 0.17), reward.ItemNum, Anchor.MiddleRight, digitScale);
     }
 
     private void AddHeading(GuiView view)
@@ -72,8 +73,8 @@ public sealed class FarmLoginBonusCalendar(Action showTotal) : LoginBonusWindow
             if (Login.Lists.ElementAtOrDefault(day) is { } reward)
             {
                 var icon = cell.Picture("null", Place.Center).Sized(new Vector2(0.95f * size.Y));
-                icon.ShowItem(reward.Kind, reward.Id);
-                AddNumber(cell.Over(icon), SmallDigits, (0.8891, 0.15), reward.Num, Anchor.MiddleRight, 1.1f);
+                icon.ShowItem(reward.Kind, reward.ItemId);
+                AddNumber(cell.Over(icon), SmallDigits, (0.8891, 0.15), reward.ItemNum, Anchor.MiddleRight, 1.1f);
             }
             else
             {

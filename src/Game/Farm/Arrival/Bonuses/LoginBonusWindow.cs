@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Bonuses;
+using Wendra.Protocol.Common;
 
 namespace Wendra.Game.Farm.Arrival.Bonuses;
 
@@ -37,12 +38,12 @@ public abstract class LoginBonusWindow : SlidePopup
     }
 
     /// <summary>Adds a reward's card with its picture and count, and returns the card's area.</summary>
-    protected static GuiView AddReward(GuiView view, ItemInfo reward, Place at, float scale, int countSize)
+    protected static GuiView AddReward(GuiView view, ItemRow reward, Place at, float scale, int countSize)
     {
         var card = view.Over(view.Picture("item_m", at, scale: scale));
-        card.Picture("null", Place.Center).Sized(card.Size * 0.8f).ShowItem(reward.Kind, reward.Id);
-        card.Text(ItemNames.GetHaveItemNumTexture(reward.Kind, reward.Num), countSize, CountPlace, Anchor.MiddleRight)
-            .Edged(Color.White);
+        card.Picture("null", Place.Center).Sized(card.Size * 0.8f).ShowItem(reward.Kind, reward.ItemId);
+        var count = ItemNames.GetHaveItemNumTexture(reward.Kind, reward.ItemNum);
+        card.Text(count, countSize, CountPlace, Anchor.MiddleRight).Edged(Color.White);
         return card;
     }
 

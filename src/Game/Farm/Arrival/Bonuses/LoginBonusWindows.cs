@@ -65,7 +65,7 @@ public sealed class LoginBonusWindows(SceneObject gui, List<LoginBonusInfo> logi
         return bonus;
     }
 
-    private static string Summary(List<ItemInfo> items) =>
+    private static string Summary(List<RewardRow> items) =>
         items is [var first, ..] ? ItemNames.SetLoginBonusItemText(first) + (items.Count > 1 ? "など" : "") : "";
 
     private LoginBonusInfo? HeldTotal() => loginBonusList.Find(bonus => bonus.Type == LoginBonusInfo.Total);

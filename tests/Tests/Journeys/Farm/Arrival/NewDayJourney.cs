@@ -2,6 +2,7 @@ using Wendra.Game.Data.Bonuses;
 using Wendra.Game.Data.Events;
 using Wendra.Game.Farm;
 using Wendra.LocalServer.Weather;
+using Wendra.Protocol.Bonuses;
 
 namespace Wendra.Tests.Journeys.Farm.Arrival;
 
@@ -88,7 +89,7 @@ public sealed class NewDayJourney
     {
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
-        LoginBonusItemInfo reward = new() { Kind = ItemKind.Money, Num = 300, Cond = 1 };
+        RewardRow reward = new() { ItemKind = (int)ItemKind.Money, ItemNum = 300, Cond = 1 };
         game.Farm.Page.LoginBonusList.AddRange(
         [
             new() { Type = LoginBonusInfo.Series, Text = "__TI__", ThisItems = [reward, reward], Lists = [reward] },
