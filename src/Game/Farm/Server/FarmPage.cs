@@ -1,4 +1,3 @@
-using Wendra.Game.Data.Bonuses;
 using Wendra.Game.Data.Contests;
 using Wendra.Game.Data.Events;
 using Wendra.Game.Data.Player.Couple;
@@ -6,6 +5,7 @@ using Wendra.Game.Data.Quests;
 using Wendra.Game.Data.Users;
 using Wendra.Game.Farm.Hud.Bars;
 using Wendra.Game.Shop;
+using Wendra.Protocol.Bonuses;
 using Wendra.Protocol.Common;
 using Wendra.Protocol.Farms;
 
@@ -31,7 +31,7 @@ public sealed class FarmPage
     public ShopSale ShopSale { get; } = new();
 
     // What waits to be shown on arrival.
-    public List<LoginBonusInfo> LoginBonusList { get; } = [];
+    public List<LoginBonusRow> LoginBonusList { get; } = [];
     public ComebackBonus? ComebackBonusInfo { get; set; }
     public RunningDailyPack? DailyPackResult { get; set; }
     public QuestInfo QuestInfo { get; } = new() { Id = None };

@@ -111,8 +111,8 @@ public sealed partial class FarmServer
     {
         var page = parentBase.Page;
         page.LoginBonusList.Clear();
-        page.LoginBonusList.AddRange((answer.LoginBonuses ?? []).Select(LoginBonusInfo.From));
-        if (page.LoginBonusList.Exists(bonus => bonus.Type == LoginBonusInfo.Calendar))
+        page.LoginBonusList.AddRange(answer.LoginBonuses ?? []);
+        if (page.LoginBonusList.Exists(bonus => bonus.Kind == LoginBonusType.Calendar))
             Shell.AppFlyerManager.Login(Player.Id);
         parentBase.LoginBonusWindows.Foresee();
         page.ComebackBonusInfo = answer.ComebackBonus;

@@ -23,11 +23,11 @@ public sealed class FarmLoginBonusTotal : LoginBonusWindow
     {
         view.Picture(Heading, (0.5, 0.95));
         view.Text($"現在{Login.Step}日目！", TextSize, (0.5, 0.773), Anchor.UpperCenter);
-        view.Picture("bonus_arrow", (0.5, 0.53)).ShownIf(Login.Lists.Count > 1);
-        if (Login.Lists.Count <= 1)
+        view.Picture("bonus_arrow", (0.5, 0.53)).ShownIf(Login.Rewards.Count > 1);
+        if (Login.Rewards.Count <= 1)
             view.Text("次回の報酬はありません", TextSize, (0.75, 0.5));
 
-        foreach (var (index, (reward, (x, label))) in Login.Lists.Zip(Columns).Index())
+        foreach (var (index, (reward, (x, label))) in Login.Rewards.Zip(Columns).Index())
         {
             var card = AddReward(view, reward, (x, 0.55), CardScale, 55);
             var heading = card.Picture(label, (0.5, 1), scale: 0.8f);

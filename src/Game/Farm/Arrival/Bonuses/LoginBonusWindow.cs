@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Bonuses;
+using Wendra.Protocol.Bonuses;
 using Wendra.Protocol.Common;
 
 namespace Wendra.Game.Farm.Arrival.Bonuses;
@@ -17,10 +18,10 @@ public abstract class LoginBonusWindow : SlidePopup
 
     protected override PopupShape Shape => new(0.82394f, 0.92291f, Frame) { HidesStatusBar = true };
 
-    protected LoginBonusInfo Login { get; private set; } = new();
+    protected LoginBonusRow Login { get; private set; } = new();
 
     /// <summary>Shows a bonus. The callback runs once, when the window has left the screen.</summary>
-    public void Disp(LoginBonusInfo bonus, Action? onClosed = null)
+    public void Disp(LoginBonusRow bonus, Action? onClosed = null)
     {
         Login = bonus;
         _onRisen = null;
@@ -31,7 +32,7 @@ public abstract class LoginBonusWindow : SlidePopup
     /// Has the window paint a bonus as it will show it, while the farm loads: its frame, the largest picture that the
     /// farm's arrival shows, was painted in the frame that first showed it.
     /// </summary>
-    public void Foresee(LoginBonusInfo bonus)
+    public void Foresee(LoginBonusRow bonus)
     {
         Login = bonus;
         ForeseeView();

@@ -1,4 +1,3 @@
-using Wendra.Game.Data.Bonuses;
 using Wendra.Game.Data.Events;
 using Wendra.Game.Farm;
 using Wendra.LocalServer.Weather;
@@ -92,9 +91,12 @@ public sealed class NewDayJourney
         RewardRow reward = new() { ItemKind = (int)ItemKind.Money, ItemNum = 300, Cond = 1 };
         game.Farm.Page.LoginBonusList.AddRange(
         [
-            new() { Type = LoginBonusInfo.Series, Text = "__TI__", ThisItems = [reward, reward], Lists = [reward] },
+            new()
+            {
+                Type = (int)LoginBonusType.Series, Text = "__TI__", ThisItems = [reward, reward], Rewards = [reward],
+            },
             new() { Type = 9 },
-            new() { Type = LoginBonusInfo.Total },
+            new() { Type = (int)LoginBonusType.Total },
         ]);
         game.Farm.ChangePhase(FarmPhase.PopupInit);
         SeeAndClose(game, "次回の報酬はありません", "bonus-total-empty");
