@@ -37,7 +37,6 @@ public sealed class AppGameData
     public QuestReaders Quests { get; } = new();
     public ShopReaders Shop { get; } = new();
     public UserReaders Users { get; } = new();
-    public LogReaders Logs { get; } = new();
 
     /// <summary>The cells of the farm that is selected for the farm scene.</summary>
     public List<AppMasterField> GetNowFarm() => Masters.GetFarm(Navigation.SelectFarmType);

@@ -1,3 +1,4 @@
+using Wendra.Game.Data.Events;
 using Wendra.Game.Farm.Arrival;
 
 namespace Wendra.Game.Friend;
@@ -19,7 +20,7 @@ public sealed partial class FriendBase
         var user = UserData.Farm;
         bool Holds(int rate, string expiry) => rate > 0 && now < DateText.Parse(expiry);
         button.Shown = user.MYharvestUpRate > 0
-            || GameData.Events.EventInfo.Exists(info => !FarmObjectEvents.Contains(info.Kind) && info.RunsAt(now))
+            || GameData.Events.EventInfo.Exists(info => !FarmObjectEvents.Contains(info.EventKind) && info.RunsAt(now))
             || Holds(user.MYeventHarvestUpRate, user.MYeventHarvestUpExpiry)
             || Holds(user.MYeventCostDownRate, user.MYeventCostDownExpiry)
             || now < DateText.Parse(user.MYdivorceBonusExpiry);

@@ -342,7 +342,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
     private void OnPropose()
     {
         SceneChanges.LoadScreenIndicator(true);
-        var ended = News.Proposal.ProposalStatus is 3 or 4;
+        var ended = News.Proposal?.Status is 3 or 4;
         GameData.Navigation.FriendPropKind = ended ? FriendPropKind.Apply : FriendPropKind.Request;
         GameData.Navigation.FriendKind = FriendKind.ProposeList;
         parentBase.OpenKind();

@@ -32,8 +32,8 @@ public sealed class FriendListNews
     /// <summary>The friend slots that can be bought next, or null at the top.</summary>
     public SpaceOffer? FriendSpace { get; private set; }
 
-    /// <summary>The player's own proposal: waiting, refused or run out.</summary>
-    public ProposeInfo Proposal { get; } = new();
+    /// <summary>The player's own proposal: waiting, refused or run out; null when the last answer told none.</summary>
+    public SentProposal? Proposal { get; private set; }
 
     public int CommonBoardNewReplies { get; private set; }
 
@@ -63,9 +63,7 @@ public sealed class FriendListNews
         UserData.Divorce.Clear();
         if (answer.Divorce is { } divorce)
             UserData.Answers.SetDivorceInfo(UserData.Divorce, divorce);
-        Proposal.ProposalStatus = 0;
-        if (answer.SentProposal is { } proposal)
-            Proposal.Read(proposal);
+        Proposal = answer.SentProposal;
         CommonBoardNewReplies = answer.CommonBoardNewReplies;
         OwnBoardNewReplies = answer.OwnBoardNewReplies;
         OwnBoardNewTopics = answer.OwnBoardNewTopics;

@@ -1,5 +1,6 @@
 using Wendra.Game.Data.Couples;
 using Wendra.Game.Interior;
+using Wendra.Protocol.Couples;
 
 namespace Wendra.Game.Living;
 
@@ -110,14 +111,14 @@ public sealed class ChatBubbles(LivingBase scene, ChatRecords records, ChatSetti
     }
 
     /// <summary>The bubble's picture: whether the words are the other's, and the writer's sex.</summary>
-    public string BubbleOf(CoupleChatLog message, CoupleChatUserData? writer)
+    public string BubbleOf(ChatLine message, CoupleChatUserData? writer)
     {
         var other = !LivingBase.IsOwnRoom || writer is null || message.UserId != Player.Id;
         return Bubbles[(other != settings.PositionSwap, writer?.Sex == Gender.Man)];
     }
 
     /// <summary>The side of a message: +1 right, -1 left.</summary>
-    public int SideOf(CoupleChatLog message, CoupleChatUserData? writer)
+    public int SideOf(ChatLine message, CoupleChatUserData? writer)
     {
         var side = LivingBase.IsOwnRoom
             ? writer is not null && message.UserId == Player.Id ? 1 : -1
@@ -126,7 +127,7 @@ public sealed class ChatBubbles(LivingBase scene, ChatRecords records, ChatSetti
     }
 
     /// <summary>Adds one message's bubble above the height reached, and returns the height that it takes.</summary>
-    private float AddRow(GuiView view, int index, CoupleChatLog message, float bottom)
+    private float AddRow(GuiView view, int index, ChatLine message, float bottom)
     {
         var g = ScreenLayout.ScaleGUI;
         var writer = records.WriterOf(message);
@@ -139,7 +140,7 @@ public sealed class ChatBubbles(LivingBase scene, ChatRecords records, ChatSetti
         var wrap = (int)((int)view.Width * (_isPortrait ? PortraitWrap : LandscapeWrap));
         var text = view.Nearer(2).Text(ChatTexts.Shown(message), TextSize, Place.Center, Anchor.LowerLeft)
             .Plain().Wrapped(wrap);
-        if (message.Status != BBSStateKind.None)
+        if (message.State != BBSStateKind.None)
             text.ChangeColor(ChatTexts.Removed);
         var inner = text.Bounds.Size;
         var size = new Vector2(inner.X + (edges.Left + edges.Right) * g, inner.Y + (edges.Bottom + edges.Top) * g);
@@ -161,13 +162,13 @@ public sealed class ChatBubbles(LivingBase scene, ChatRecords records, ChatSetti
     /// The time on a plate on the bubble's foot, a fifth of the plate inside its outer edge; a good's heart beside the
     /// plate on the inner side, their tops level.
     /// </summary>
-    private static void AddTime(GuiView bubble, CoupleChatLog message, Gender sex, int side)
+    private static void AddTime(GuiView bubble, ChatLine message, Gender sex, int side)
     {
         var plate = bubble.Picture(sex == Gender.Man ? "wnd_chat_012" : "wnd_chat_013", Place.At(0.5, 0));
         var (pw, ph) = (plate.Width, plate.Height);
         plate.Moved(side * (bubble.Width / 2 - 0.7f * pw), ph / 2);
         var onPlate = bubble.Over(plate).Nearer();
-        onPlate.Text(ChatTexts.Time(message.CreateDttm), TimeSize, (0.46428, 0.64285));
+        onPlate.Text(ChatTexts.Time(message), TimeSize, (0.46428, 0.64285));
         if (message.Good < 1)
             return;
         var heart = side < 0 ? onPlate.Picture("icon_030_1", (0.92, 1), Anchor.UpperLeft)
@@ -177,7 +178,7 @@ public sealed class ChatBubbles(LivingBase scene, ChatRecords records, ChatSetti
 
     /// <summary>Upright, the writer's face against the window's edge, level with the bubble.</summary>
     private static void AddFace(
-        GuiView view, CoupleChatLog message, CoupleChatUserData? writer, int side, GuiElement bubble)
+        GuiView view, ChatLine message, CoupleChatUserData? writer, int side, GuiElement bubble)
     {
         var x = side < 0 ? 0 : view.Width;
         var y = bubble.Bounds.Center.Y - view.Bounds.Min.Y;

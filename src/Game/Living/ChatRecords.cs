@@ -21,7 +21,7 @@ public sealed class ChatRecords
     public List<CoupleChatUserData> Users { get; } = [];
 
     /// <summary>The messages held, newest first.</summary>
-    public List<CoupleChatLog> Messages { get; } = [];
+    public List<ChatLine> Messages { get; } = [];
 
     /// <summary>The last answer said that older messages exist, and none have been asked for since.</summary>
     public bool AddReadLogFlag { get; private set; }
@@ -43,9 +43,9 @@ public sealed class ChatRecords
     /// <summary>The first user of the room other than the player, or an empty record.</summary>
     public CoupleChatUserData Spouse => Users.Find(user => user.UserId != Player.Id) ?? new();
 
-    public CoupleChatUserData? WriterOf(CoupleChatLog message) => Users.Find(user => user.UserId == message.UserId);
+    public CoupleChatUserData? WriterOf(ChatLine message) => Users.Find(user => user.UserId == message.UserId);
 
-    public MessageKind KindOf(CoupleChatLog message) =>
+    public MessageKind KindOf(ChatLine message) =>
         message.UserId == Player.Id ? MessageKind.Own : IsPartner ? MessageKind.Partner : MessageKind.Visited;
 
     /// <summary>
@@ -92,6 +92,6 @@ public sealed class ChatRecords
         Users.AddRange((answer.Users ?? []).Select(CoupleChatUserData.From));
         if (!Appending)
             Messages.Clear();
-        Messages.AddRange((answer.Log ?? []).Select(CoupleChatLog.From));
+        Messages.AddRange(answer.Log ?? []);
     }
 }

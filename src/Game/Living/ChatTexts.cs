@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Couples;
+using Wendra.Protocol.Couples;
 
 namespace Wendra.Game.Living;
 
@@ -16,11 +17,12 @@ public static class ChatTexts
     };
 
     /// <summary>The words of a message, or the notice of who took it down.</summary>
-    public static string Shown(CoupleChatLog message) => RemovedNotices.GetValueOrDefault(message.Status, message.Text);
+    public static string Shown(ChatLine message) => RemovedNotices.GetValueOrDefault(message.State, message.Text);
 
-    public static bool IsRemoved(CoupleChatLog message) => RemovedNotices.ContainsKey(message.Status);
+    public static bool IsRemoved(ChatLine message) => RemovedNotices.ContainsKey(message.State);
 
-    /// <summary>Month, day, hour and minute, as in 03/07 09:05.</summary>
-    public static string Time(string createDttm) =>
-        DateTexts.SetDateTime(createDttm).ToString("MM/dd HH:mm", CultureInfo.InvariantCulture);
+    /// <summary>When the message was written, as in 03/07 09:05; one without a moment was written long ago.</summary>
+    public static string Time(ChatLine message) =>
+        DateTexts.SetDateTime(message.WrittenAt ?? DateText.None)
+            .ToString("MM/dd HH:mm", CultureInfo.InvariantCulture);
 }

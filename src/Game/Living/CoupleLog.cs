@@ -1,4 +1,3 @@
-using Wendra.Game.Data.Couples;
 using Wendra.Game.Data.Users;
 using Wendra.Protocol;
 using Wendra.Protocol.Couples;
@@ -21,7 +20,7 @@ public sealed class CoupleLog : GuiScreen
 
     private static readonly ListTab<LivingKind>[] Tabs = [new(LivingKind.Log, "tab_071", WhenEmpty)];
 
-    private readonly List<CoupleHistory> _coupleHistoryList = [];
+    private readonly List<HistoryLine> _coupleHistoryList = [];
     private readonly List<OtherUser> _userList = [];
 
     /// <summary>The server turns the pages: one entry of the pager is one page.</summary>
@@ -97,12 +96,13 @@ public sealed class CoupleLog : GuiScreen
         _list.Fill(_coupleHistoryList.Count, Row, (row, index) => BuildRow(row, _coupleHistoryList[index]), _ => { });
     }
 
-    private void BuildRow(GuiView view, CoupleHistory history)
+    private void BuildRow(GuiView view, HistoryLine history)
     {
+        var at = DateText.Parse(history.At ?? DateText.None).ToString("yyyy/MM/dd HH:mm", CultureInfo.InvariantCulture);
         var user = _userList.Find(item => item.UserId == history.UserId);
         var husband = user is null or { Part: CoupleRole.Husband };
         var row = view.Over(view.Fill(husband ? "parts_051_2" : "parts_051_0"));
-        row.Text(history.Dttm, TextSize, (0.1718, 0.6911), Anchor.MiddleLeft);
+        row.Text(at, TextSize, (0.1718, 0.6911), Anchor.MiddleLeft);
         row.Text(history.Text, TextSize, (0.1718, 0.3382), Anchor.MiddleLeft).Plain()
             .ShrunkToFit(0.8f * row.Width, 0.5f * row.Height);
         if (history.UserId == -1)
@@ -127,7 +127,7 @@ public sealed class CoupleLog : GuiScreen
         DebugLog.Info("RequestCoupleHistory ok");
         _coupleHistoryList.Clear();
         _userList.Clear();
-        _coupleHistoryList.AddRange(answer.History.Select(CoupleHistory.From));
+        _coupleHistoryList.AddRange(answer.History);
         _userList.AddRange(answer.Users.Select(OtherUser.From));
         _pager.Reset(answer.TotalPages ?? 0, answer.Page ?? 0);
         OwnPart = (CoupleRole)answer.OwnPart;

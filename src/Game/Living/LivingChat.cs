@@ -100,7 +100,7 @@ public sealed class LivingChat : GuiScreen
     public List<CoupleChatUserData> CoupleUserList => _records.Users;
 
     /// <summary>The messages held, newest first.</summary>
-    public List<CoupleChatLog> ChatLogList => _records.Messages;
+    public List<ChatLine> ChatLogList => _records.Messages;
 
     /// <summary>The orientation that the view was built for.</summary>
     public OrientationState NowOrientationState { get; private set; }

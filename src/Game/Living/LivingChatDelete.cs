@@ -1,12 +1,13 @@
 using Wendra.Game.Data.Couples;
 using Wendra.Protocol;
+using Wendra.Protocol.Couples;
 
 namespace Wendra.Game.Living;
 
 /// <summary>Asks before one of the player's own messages is taken down, takes it down and says so.</summary>
 public sealed class LivingChatDelete(LivingBase parentBase) : SlidePopup
 {
-    private CoupleChatLog _chatLog = new();
+    private ChatLine _chatLog = new();
     private string _writerName = "";
     private bool _isDone;
 
@@ -14,7 +15,7 @@ public sealed class LivingChatDelete(LivingBase parentBase) : SlidePopup
         ? new(0.95f, 0.5f) { HidesStatusButtons = true }
         : new(0.47535f, 0.87291f) { HidesStatusButtons = true };
 
-    public void Disp(CoupleChatLog cLog, CoupleChatUserData writer)
+    public void Disp(ChatLine cLog, CoupleChatUserData writer)
     {
         (_chatLog, _writerName, _isDone) = (cLog, writer.Name, false);
         Open();
@@ -25,7 +26,7 @@ public sealed class LivingChatDelete(LivingBase parentBase) : SlidePopup
         Caption(view, "名前", 0.95);
         view.Text(_writerName, 62, (0.5, 0.875), Anchor.UpperCenter).Plain().ShrunkToFit(0.9f * view.Width);
         Caption(view, "日付", 0.8);
-        view.Text(ChatTexts.Time(_chatLog.CreateDttm), 62, (0.5, 0.725), Anchor.UpperCenter);
+        view.Text(ChatTexts.Time(_chatLog), 62, (0.5, 0.725), Anchor.UpperCenter);
         Caption(view, "コメント", 0.65);
         view.Text(ChatTexts.Shown(_chatLog), 58, (0.5, 0.575), Anchor.UpperCenter).Plain()
             .Wrapped((int)(0.95f * view.Width));

@@ -1,5 +1,6 @@
 using Wendra.Game.Data.Couples;
 using Wendra.Protocol;
+using Wendra.Protocol.Couples;
 
 namespace Wendra.Game.Living;
 
@@ -16,7 +17,7 @@ public sealed class LivingChatListPop(LivingBase parentBase) : SlidePopup
 
     private const float PortraitShiftTextX = 0.03f;
 
-    private CoupleChatLog _chatLog = new();
+    private ChatLine _chatLog = new();
     private CoupleChatUserData _userData = new();
     private List<CoupleChatUserData> _userDataList = [];
     private ChatRecords.MessageKind _kind;
@@ -27,14 +28,14 @@ public sealed class LivingChatListPop(LivingBase parentBase) : SlidePopup
 
     /// <summary>Opens on a message, its writer (an empty record when unknown) and the room's users.</summary>
     public void Disp(
-        CoupleChatLog cLog, CoupleChatUserData writer, List<CoupleChatUserData> users, ChatRecords.MessageKind of)
+        ChatLine cLog, CoupleChatUserData writer, List<CoupleChatUserData> users, ChatRecords.MessageKind of)
     {
         (_chatLog, _userData, _userDataList, _kind) = (cLog, writer, users, of);
         Open();
     }
 
     /// <summary>The words as the pop-up shows them: a long message cut whole characters short, with "…".</summary>
-    public static string ShownText(CoupleChatLog message)
+    public static string ShownText(ChatLine message)
     {
         var text = ChatTexts.Shown(message);
         return ChatTexts.IsRemoved(message) || text.Length <= LongestShown
@@ -53,7 +54,7 @@ public sealed class LivingChatListPop(LivingBase parentBase) : SlidePopup
         onPanel.Nearer().AddFace(frame, _userData.UserId, _userData.Sex, _userData.Avatar.Hash);
         onPanel.Text(_userData.Name, 56, (0.2083 + shift, 0.7629), Anchor.MiddleLeft).Plain()
             .ShrunkToFit(0.45f * panel.Width);
-        onPanel.Text($"{TimeLabel} {ChatTexts.Time(_chatLog.CreateDttm)}", 56, (0.983, 0.7629), Anchor.MiddleRight);
+        onPanel.Text($"{TimeLabel} {ChatTexts.Time(_chatLog)}", 56, (0.983, 0.7629), Anchor.MiddleRight);
         var text = onPanel.Text(ShownText(_chatLog), 46, (0.2083 + shift, 0.58), Anchor.UpperLeft).Plain()
             .Wrapped((int)(0.75f * panel.Width));
         if (ChatTexts.IsRemoved(_chatLog))
@@ -74,9 +75,9 @@ public sealed class LivingChatListPop(LivingBase parentBase) : SlidePopup
 
     /// <summary>Which of delete, the list of goods, good and report a message offers.</summary>
     public static (bool Delete, bool GoodList, bool Good, bool Report) Offers(
-        CoupleChatLog message, ChatRecords.MessageKind kind)
+        ChatLine message, ChatRecords.MessageKind kind)
     {
-        var isShown = message.Status == BBSStateKind.None;
+        var isShown = message.State == BBSStateKind.None;
         return kind switch
         {
             ChatRecords.MessageKind.Own => (isShown, message.Good > 0, false, false),
@@ -110,8 +111,8 @@ public sealed class LivingChatListPop(LivingBase parentBase) : SlidePopup
     private void OnReport()
     {
         Hide();
-        parentBase.ChatReport.SetInfo(_chatLog.Idx, _userData.Name, ChatTexts.Time(_chatLog.CreateDttm), _chatLog.Text,
-            _chatLog.Status, (int)BBSScene.Living);
+        parentBase.ChatReport.SetInfo(_chatLog.Idx, _userData.Name, ChatTexts.Time(_chatLog), _chatLog.Text,
+            _chatLog.State, (int)BBSScene.Living);
     }
 
     private void OnDelete()

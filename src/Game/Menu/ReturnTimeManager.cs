@@ -1,4 +1,3 @@
-using Wendra.Game.Data.Events;
 using Wendra.Game.Data.Notices;
 using Wendra.Protocol;
 using Wendra.Protocol.Calendar;
@@ -68,7 +67,7 @@ public sealed class ReturnTimeManager
             return;
         }
 
-        GameData.Events.ReturnTimeInfo = ReturnTimeInfo.From(period);
+        GameData.Events.ReturnTimeInfo = period;
         if (GameData.Events.ReturnTimeInfo is not { Id: >= 0, NoticeId: >= 0 })
             return;
         BtnActive = true;

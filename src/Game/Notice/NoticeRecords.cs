@@ -1,12 +1,12 @@
 using Wendra.Game.Data.Friends;
 using Wendra.Game.Data.Logs;
-using Wendra.Game.Data.Notices;
 using Wendra.Game.Data.Settings;
 using Wendra.Game.Data.Users;
 using Wendra.Protocol;
 using Wendra.Protocol.Common;
 using Wendra.Protocol.Friends;
 using Wendra.Protocol.Notices;
+using Wendra.Protocol.Presents;
 
 namespace Wendra.Game.Notice;
 
@@ -36,16 +36,16 @@ public sealed class NoticeRecords
         [Purpose.DivorceDecrease] = "離婚回数減少",
     };
 
-    public List<NoticeList> NoticeInfoList { get; } = [];
+    public List<NoticeHeading> NoticeInfoList { get; } = [];
 
     /// <summary>The play history, newest first.</summary>
-    public List<UserHistory> UserHistoryList { get; } = [];
+    public List<HistoryEntry> UserHistoryList { get; } = [];
 
-    public List<PresentInfo> ReceivedPresentList { get; } = [];
+    public List<ReceivedPresent> ReceivedPresentList { get; } = [];
 
-    public List<PresentInfo> PresentedList { get; } = [];
+    public List<SentPresent> PresentedList { get; } = [];
 
-    public List<ConsumeLogInfo> ConsumedList { get; } = [];
+    public List<SpendingRow> ConsumedList { get; } = [];
 
     /// <summary>The other players whom the lists name.</summary>
     public Dictionary<int, OtherUser> UserList { get; } = [];
@@ -62,37 +62,41 @@ public sealed class NoticeRecords
         next => Ask(Calls.FriendList, answer => Then(next, () => GetRequestFriendList(answer))),
         next => Ask(Calls.NoticeList, answer => ReadNotices(answer, () => afterNotices(next))),
         next => Ask(Calls.PresentReceivedList, answer => Then(next, () =>
-            ReadPresents(answer.Presents.Select(PresentInfo.From), answer.Users.Values, ReceivedPresentList))),
+            ReadPresents(answer.Presents, answer.Users.Values, ReceivedPresentList))),
         next => Ask(Calls.PresentSentList, answer => Then(next, () =>
-            ReadPresents(answer.Presents.Select(PresentInfo.From), answer.Users.Values, PresentedList))),
-        next => Ask(Calls.UserConsumeLog, answer => Then(next, () =>
-            GameData.Logs.SetConsumeLog(ConsumedList, answer.Spendings))),
+            ReadPresents(answer.Presents, answer.Users.Values, PresentedList))),
+        next => Ask(Calls.UserConsumeLog, answer => Then(next, () => ConsumedList.AddRange(answer.Spendings))),
     ];
 
     public List<InfoData> RowsOf(NoticeKind tab) => tab switch
     {
         NoticeKind.Manage => NoticeInfoList.ConvertAll(NoticeRow),
         NoticeKind.Play => UserHistoryList.ConvertAll(entry =>
-            new InfoData(0, entry.SendUserId, entry.Text, 0, Shown(entry.Dttm))),
-        NoticeKind.Received => ReceivedPresentList.ConvertAll(present =>
-            PresentRow(present, NameOf(present) is { } name ? $"{name}さんから" : "", "受け取ったよ！")),
-        NoticeKind.Presented => PresentedList.ConvertAll(present =>
-            PresentRow(present, NameOf(present) is { } name ? $"{name}さんに" : "不明なプレイヤーに", "贈ったよ！")),
+            new InfoData(0, entry.UserId, entry.Text, 0, Shown(WrittenAt(entry)))),
+        NoticeKind.Received => ReceivedPresentList.ConvertAll(present => PresentRow(present, present.SenderId,
+            present.ReceivedAt, NameOf(present.SenderId) is { } name ? $"{name}さんから" : "", "受け取ったよ！")),
+        NoticeKind.Presented => PresentedList.ConvertAll(present => PresentRow(present, present.RecipientId,
+            present.SentAt, NameOf(present.RecipientId) is { } name ? $"{name}さんに" : "不明なプレイヤーに", "贈ったよ！")),
         _ => ConsumedList.ConvertAll(ConsumedRow),
     };
 
-    public void MarkRead(int noticeId) => NoticeInfoList.Find(notice => notice.Id == noticeId)?.Checke = Read;
+    public void MarkRead(int noticeId)
+    {
+        var index = NoticeInfoList.FindIndex(notice => notice.Id == noticeId);
+        if (index >= 0)
+            NoticeInfoList[index] = NoticeInfoList[index] with { Read = Read };
+    }
 
     /// <summary>Whether the history has grown since the player last looked at it.</summary>
     public bool CheckNewUserHistory() => UserHistoryList is [var newest, ..]
-        && DateTexts.SetDateTime(GameData.Settings.PopupData.HistoryTime) < DateTexts.SetDateTime(newest.Dttm);
+        && DateTexts.SetDateTime(GameData.Settings.PopupData.HistoryTime) < DateTexts.SetDateTime(WrittenAt(newest));
 
     public void SetNewUserHistory()
     {
         if (!CheckNewUserHistory())
             return;
 
-        GameData.Settings.PopupData.HistoryTime = UserHistoryList[0].Dttm;
+        GameData.Settings.PopupData.HistoryTime = WrittenAt(UserHistoryList[0]);
         ConfigFileSetting.SetPopupData();
     }
 
@@ -100,16 +104,25 @@ public sealed class NoticeRecords
         ? ""
         : DateText.Parse(dttm).ToString(withTime ? "yyyy/MM/dd HH:mm" : "yyyy/MM/dd", CultureInfo.InvariantCulture);
 
-    private static string Counted(int count, string unit) => count > 1 ? $"{count}{unit}" : "";
+    /// <summary>When the history's entry happened, or the far past where the server tells no date.</summary>
+    private static string WrittenAt(HistoryEntry entry) => entry.At ?? DateText.None;
 
-    private static InfoData NoticeRow(NoticeList notice) =>
-        new(notice.Id, Nobody, notice.Title, notice.Kind, Shown(notice.StDttm, withTime: false), notice.Checke == Read);
+    private static string Counted(long count, string unit) => count > 1 ? $"{count}{unit}" : "";
 
-    private static InfoData PresentRow(PresentInfo present, string opening, string ending)
+    private static InfoData NoticeRow(NoticeHeading notice) =>
+        new(notice.Id, Nobody, notice.Title, notice.Kind, Shown(notice.Start ?? "", withTime: false),
+            notice.Read == Read);
+
+    /// <exception cref="FormatException">The line lacks its read mark.</exception>
+    private static NoticeHeading Marked(NoticeHeading notice) =>
+        notice.Read is null ? throw new FormatException("A notice lacks its read mark.") : notice;
+
+    /// <summary>A present received or sent, with the other player, the sender or the recipient.</summary>
+    private static InfoData PresentRow(PresentRow present, int userId, string? at, string opening, string ending)
     {
-        var item = ItemNames.GetItemName(present.Kind, present.ItemId, rank: true);
-        var title = $"{opening}「{item}」を{Counted(present.Num, "個")}{ending}";
-        return new InfoData(present.ItemId, present.UserId, title, (int)present.Kind, Shown(present.Dttm));
+        var item = ItemNames.GetItemName((ItemKind)present.ItemKind, present.ItemId, rank: true);
+        var title = $"{opening}「{item}」を{Counted(present.ItemNum, "個")}{ending}";
+        return new InfoData(present.ItemId, userId, title, present.ItemKind, Shown(at ?? DateText.None));
     }
 
     private static void ToTitle() => Destinations.Title();
@@ -125,14 +138,15 @@ public sealed class NoticeRecords
         next();
     }
 
-    private static InfoData ConsumedRow(ConsumeLogInfo log)
+    private static InfoData ConsumedRow(SpendingRow log)
     {
         var source = log.ProductName ?? ConsumeTypeString.GetValueOrDefault(log.Type);
         var item = ItemNames.GetItemName(log.Kind, log.ItemId, rank: true);
         var unit = log.Kind is ItemKind.GachaTicket or ItemKind.GratuitousAlgt or ItemKind.OnerousAlgt ? "枚" : "個";
         var userId = log.UserId == Player.Id ? Nobody : log.UserId;
         return new InfoData(
-            log.ItemId, userId, $"{source}に{item}を{Counted(log.Amount, unit)}使ったよ！", (int)log.Kind, Shown(log.Dttm));
+            log.ItemId, userId, $"{source}に{item}を{Counted(log.Amount, unit)}使ったよ！", (int)log.Kind,
+            Shown(log.PaidAt ?? DateText.None));
     }
 
     private void GetRequestFriendList(FriendListAnswer answer)
@@ -152,19 +166,18 @@ public sealed class NoticeRecords
             UserData.Answers.SetDivorceInfo(UserData.Divorce, divorce);
     }
 
-    private string? NameOf(PresentInfo present) =>
-        present.UserId > 0 ? UserList.GetValueOrDefault(present.UserId)?.Name : null;
+    private string? NameOf(int userId) => userId > 0 ? UserList.GetValueOrDefault(userId)?.Name : null;
 
     private void ReadNotices(NoticeListAnswer answer, Action next)
     {
-        NoticeInfoList.AddRange(answer.Notices.Select(NoticeList.From));
-        GameData.Logs.SetUserHistory(UserHistoryList, answer.History);
+        NoticeInfoList.AddRange(answer.Notices.Select(Marked));
+        UserHistoryList.AddRange(answer.History);
         GameData.Users.SetOtherUserData(UserList, answer.Users);
         next();
     }
 
-    private void ReadPresents(
-        IEnumerable<PresentInfo> presents, IEnumerable<UserSummary> users, List<PresentInfo> target)
+    private void ReadPresents<TPresent>(
+        IEnumerable<TPresent> presents, IEnumerable<UserSummary> users, List<TPresent> target)
     {
         target.AddRange(presents);
         GameData.Users.SetOtherUserData(UserList, users);

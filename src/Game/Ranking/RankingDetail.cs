@@ -1,4 +1,3 @@
-using Wendra.Game.Data.Rankings;
 using Wendra.Protocol;
 using Wendra.Protocol.Rankings;
 
@@ -16,8 +15,8 @@ public abstract class RankingDetail(RankingBase parentBase) : GuiScreen
     private const float ListDepth = 15;
     private const float BannerScale = 0.8f;
 
-    protected List<RankingRegularInfo> RankRegularInfoList { get; } = [];
-    protected List<RankingSpecialInfo> RankSpecialInfoList { get; } = [];
+    protected List<RankingRow> RankRegularInfoList { get; } = [];
+    protected List<RankingRow> RankSpecialInfoList { get; } = [];
 
     /// <summary>Whether this opening's answer has come, so that the content shows nothing of an older one.</summary>
     private bool _loaded;
@@ -44,7 +43,7 @@ public abstract class RankingDetail(RankingBase parentBase) : GuiScreen
     protected static bool IsSpecial => GameData.Navigation.RankingRSKind == RankingRSKind.Special;
 
     /// <summary>The shown ranking as the list of rankings has it, if it has it.</summary>
-    protected RankingListEntry? Selected => GameData.Navigation.RankingRSKind switch
+    protected RankingRow? Selected => GameData.Navigation.RankingRSKind switch
     {
         RankingRSKind.Regular => RankRegularInfoList.Find(entry => entry.Id == GameData.Navigation.RankingId),
         RankingRSKind.Special => RankSpecialInfoList.Find(entry => entry.Id == GameData.Navigation.RankingId),
@@ -110,8 +109,8 @@ public abstract class RankingDetail(RankingBase parentBase) : GuiScreen
 
     private void ShowBanner(GUI3DTextureBase banner)
     {
-        if (Selected is { ImagePath.Length: > 0 } found)
-            banner.SetDlBannerTexture(found.ImagePath, found.ImageVersion);
+        if (Selected?.ImagePath is { Length: > 0 } path)
+            banner.SetDlBannerTexture(path, RankingList.NoBannerVersion);
     }
 
     private void OnList()
@@ -136,7 +135,7 @@ public abstract class RankingDetail(RankingBase parentBase) : GuiScreen
     {
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestCircleData ok");
-        RankingListEntry.Relist(answer, RankRegularInfoList, RankSpecialInfoList);
+        RankingList.Relist(answer, RankRegularInfoList, RankSpecialInfoList);
         SendOwn();
     }
 

@@ -19,8 +19,11 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
     private const int PeriodSize = 50;
     private const int ResultOut = 2;
 
-    private readonly List<RankingRegularInfo> _rankRegularInfoList = [];
-    private readonly List<RankingSpecialInfo> _rankSpecialInfoList = [];
+    /// <summary>The version asked for a banner, as the server tells none.</summary>
+    public const int NoBannerVersion = -1;
+
+    private readonly List<RankingRow> _rankRegularInfoList = [];
+    private readonly List<RankingRow> _rankSpecialInfoList = [];
     private DragList? _list;
 
     /// <summary>
@@ -30,18 +33,27 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
     protected override Opening LeadsTo => new(["window_041", "window_042", "parts_092", "parts_093"]);
 
     /// <summary>The banners in their order: the specials, then the regular rankings.</summary>
-    private IEnumerable<(RankingListEntry Entry, RankingRSKind Kind)> Entries =>
-        _rankSpecialInfoList.Select(entry => ((RankingListEntry)entry, RankingRSKind.Special))
-            .Concat(_rankRegularInfoList.Select(entry => ((RankingListEntry)entry, RankingRSKind.Regular)));
+    private IEnumerable<(RankingRow Entry, RankingRSKind Kind)> Entries =>
+        _rankSpecialInfoList.Select(entry => (entry, RankingRSKind.Special))
+            .Concat(_rankRegularInfoList.Select(entry => (entry, RankingRSKind.Regular)));
 
     protected override string LogName => "RankingList";
 
     /// <summary>Asks for the rankings again and lists them anew.</summary>
     public void ChangeRankingPhase() => GetServerRankingList();
 
+    /// <summary>Lists the running rankings of an answer anew: the regular ones, and the events.</summary>
+    public static void Relist(RankingListAnswer answer, List<RankingRow> regular, List<RankingRow> special)
+    {
+        regular.Clear();
+        regular.AddRange(answer.Regular);
+        special.Clear();
+        special.AddRange(answer.Special);
+    }
+
     /// <summary>The line under a banner: until when it runs, that it is being counted, or until when it pays.</summary>
     public static string SetText(
-        RankingRSKind kind, string stDttm, string edDttm, string resDttm, int status, int interval)
+        RankingRSKind kind, string? stDttm, string? edDttm, string? resDttm, int status, int interval)
     {
         if (interval == 0)
             return "";
@@ -86,7 +98,7 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
     {
         Shell.HideLoading();
         DebugLog.Info("RequestRankingList ok");
-        RankingListEntry.Relist(answer, _rankRegularInfoList, _rankSpecialInfoList);
+        Relist(answer, _rankRegularInfoList, _rankSpecialInfoList);
         Refresh();
         SceneChanges.LoadScreenIndicator(false);
         Shell.LoadMaskActive(false);
@@ -113,22 +125,20 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
     }
 
     private static GUI3DTextureBase AddBanner(
-        GuiView cell, RankingListEntry entry, RankingRSKind kind, float bannerHeight)
+        GuiView cell, RankingRow entry, RankingRSKind kind, float bannerHeight)
     {
         var middle = Place.At(0.5, 1).Plus(0, -bannerHeight / 2);
         var banner = cell.Picture("banner_null", middle).Sized(cell.Width * BannerShrink, bannerHeight * BannerShrink);
         if (kind == RankingRSKind.Special)
             DebugLog.Info("ranking special : " + entry.ImagePath);
         if (!string.IsNullOrEmpty(entry.ImagePath))
-            banner.SetDlBannerTexture(entry.ImagePath, entry.ImageVersion);
+            banner.SetDlBannerTexture(entry.ImagePath, NoBannerVersion);
         cell.Nearer(2).Picture("icon_015", Place.At(1, 1).Plus(0, -bannerHeight / 2), Anchor.MiddleRight)
             .ShownIf(entry.Reward);
-        var text = entry switch
+        var text = kind switch
         {
-            RankingSpecialInfo special =>
-                SetText(kind, special.StDttm, special.EdDttm, special.ResDttm, special.Status, interval: -1),
-            RankingRegularInfo regular => SetText(kind, regular.StDttm, regular.EdDttm, "", 0, regular.Interval),
-            _ => "",
+            RankingRSKind.Special => SetText(kind, entry.Start, entry.End, entry.PrizesEnd, entry.Status, interval: -1),
+            _ => SetText(kind, entry.Start, entry.End, "", 0, entry.Interval ?? 0),
         };
         cell.Nearer().Text(text, PeriodSize, Place.At(0.5, 1).Plus(0, -bannerHeight), Anchor.UpperCenter)
             .ShrunkToFit(cell.Width);
@@ -136,7 +146,7 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
     }
 
     /// <summary>An avatar contest that still takes yells opens its voting; every other ranking its standings.</summary>
-    private void OnBannerTap(RankingListEntry entry, RankingRSKind kind)
+    private void OnBannerTap(RankingRow entry, RankingRSKind kind)
     {
         SceneChanges.LoadScreenIndicator(true);
         SoundPlayer.PlaySE("tap");
@@ -145,9 +155,11 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
         GameData.Navigation.RankingRankTabKind = RankingRankTabKind.Own;
         GameData.Navigation.AvaconId = entry.Id;
         SetActive(false);
-        if (entry is RankingSpecialInfo { Kind: <= (int)RankingInfoKind.Avatar, Status: < ResultOut } contest)
+        // The list counts an event that tells no kind as an avatar contest.
+        if (kind == RankingRSKind.Special && (entry.Kind ?? 0) <= (int)RankingInfoKind.Avatar
+            && entry.Status < ResultOut)
         {
-            GameData.Navigation.AvaconId = contest.AvaconId;
+            GameData.Navigation.AvaconId = entry.AvaconId;
             parentBase.OpenVote();
             return;
         }

@@ -1,5 +1,4 @@
 using Wendra.Game.Data.Bonuses;
-using Wendra.Game.Data.Rankings;
 using Wendra.Protocol;
 using Wendra.Protocol.Common;
 using Wendra.Protocol.Rankings;
@@ -18,7 +17,7 @@ public sealed class RankingPrize(RankingBase parentBase)
     private const int NameSize = 38;
     private const int RankSize = 48;
 
-    private readonly List<RankingReward> _rankRewardList = [];
+    private readonly List<RankingPrizeGroup> _rankRewardList = [];
 
     protected override string Title => "賞品一覧";
 
@@ -37,7 +36,7 @@ public sealed class RankingPrize(RankingBase parentBase)
     protected override void Read(RankingPrizesAnswer answer)
     {
         DebugLog.Info($"RequestRankingPrize ok : {answer.RankingName}");
-        _rankRewardList.AddRange(answer.Groups.Select(RankingReward.From));
+        _rankRewardList.AddRange(answer.Groups);
     }
 
     protected override void SetList()

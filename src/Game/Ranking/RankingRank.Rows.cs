@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Users;
+using Wendra.Protocol.Rankings;
 
 namespace Wendra.Game.Ranking;
 
@@ -28,23 +29,29 @@ public sealed partial class RankingRank
     /// The rows from the results. A couple that holds the player shows the player first; any other couple its second
     /// member first. The names tell, not the ids, as the player's own name is what the server sends back.
     /// </summary>
-    public static List<RankingRanking> Rows(
-        int unit, IEnumerable<Data.Rankings.RankingUserResult> users,
-        IEnumerable<Data.Rankings.RankingCoupleResult> couples, string ownName) => unit switch
+    public static List<RankingRanking> Rows(int unit, IEnumerable<StandingRow> results, string ownName) => unit switch
     {
-        SingleUnit => [.. users.Select(row => new RankingRanking(row.Rank, row.Name, "", [row.UserId], row.Score))],
-        CoupleUnit => [.. couples.Select(row => row.Name0 == ownName
-            ? new RankingRanking(row.Rank, row.Name0, row.Name1, [row.UserId0, row.UserId1], row.Score)
-            : new RankingRanking(row.Rank, row.Name1, row.Name0, [row.UserId1, row.UserId0], row.Score))],
+        SingleUnit => [.. results.Select(row =>
+            new RankingRanking(row.Rank, row.Name ?? "", "", [row.UserId ?? NoUser], row.Score))],
+        CoupleUnit => [.. results.Select(row => Couple(row, ownName))],
         _ => [],
     };
+
+    private static RankingRanking Couple(StandingRow row, string ownName)
+    {
+        var (name0, name1) = (row.FirstName ?? "", row.SecondName ?? "");
+        var (userId0, userId1) = (row.FirstUserId ?? NoUser, row.SecondUserId ?? NoUser);
+        return name0 == ownName
+            ? new(row.Rank, name0, name1, [userId0, userId1], row.Score)
+            : new(row.Rank, name1, name0, [userId1, userId0], row.Score);
+    }
 
     protected override void SetList()
     {
         if (List is not { } list)
             return;
         _rankRankingList.Clear();
-        _rankRankingList.AddRange(Rows(Unit, _userResultList, _coupleResultList, Player.Name));
+        _rankRankingList.AddRange(Rows(Unit, _results, Player.Name));
         OwnIdx = _rankRankingList.FindLastIndex(row => row.UserIds.Contains(Player.Id)
             && (Unit == CoupleUnit || row.UserIds[0] == Player.Id));
         var picture = Pictures.Get(Unit == CoupleUnit ? "parts_ranking_frame4" : "parts_ranking_frame1").Size;

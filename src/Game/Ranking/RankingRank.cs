@@ -26,10 +26,8 @@ public sealed partial class RankingRank(RankingBase parentBase)
         (RankingRankTabKind.Circle, "tab_064"),
     ];
 
-    private RankingRegularData _rankRegularData = new();
-    private RankingSpecialData _rankSpecialData = new();
-    private readonly List<RankingUserResult> _userResultList = [];
-    private readonly List<RankingCoupleResult> _coupleResultList = [];
+    private RankingRow _head = new();
+    private readonly List<StandingRow> _results = [];
     private readonly List<OtherUser> _userList = [];
     private int _errorCode;
     private bool _rewardFlag;
@@ -43,13 +41,9 @@ public sealed partial class RankingRank(RankingBase parentBase)
     protected override bool BacksToList => true;
 
     /// <summary>Players or couples, as the shown ranking counts them.</summary>
-    private int Unit => IsSpecial ? _rankSpecialData.Unit : _rankRegularData.Unit;
+    private int Unit => _head.Unit;
 
-    private RankingSimpleData Head => IsSpecial ? _rankSpecialData : _rankRegularData;
-
-    private int Status => IsSpecial ? _rankSpecialData.Status : _rankRegularData.Status;
-
-    private bool HasEnded => DateTexts.SetDateTime(Head.EdDttm) < DateTexts.GetServerRequestTime();
+    private bool HasEnded => DateTexts.SetDateTime(_head.End) < DateTexts.GetServerRequestTime();
 
     /// <summary>The message over the rows: not tallied, not taken part, or nobody at all.</summary>
     public static string WindowText(int errorCode, RankingRankTabKind tab, int unit, int results) => errorCode switch
@@ -63,7 +57,7 @@ public sealed partial class RankingRank(RankingBase parentBase)
     };
 
     /// <summary>The period while it runs, in two lines; after it, whether the result is out.</summary>
-    public static string PeriodText(string stDttm, string edDttm, int status, DateTime now) =>
+    public static string PeriodText(string? stDttm, string? edDttm, int status, DateTime now) =>
         DateTexts.SetDateTime(edDttm) > now ? RankingDates.Period(stDttm, edDttm, "\n〜")
         : status == ResultOut ? "ランキング終了！"
         : "集計中！";
@@ -76,27 +70,15 @@ public sealed partial class RankingRank(RankingBase parentBase)
             _ => 2,
         });
 
-    protected override void Forget()
-    {
-        _userResultList.Clear();
-        _coupleResultList.Clear();
-    }
+    protected override void Forget() => _results.Clear();
 
     protected override void Read(StandingsAnswer answer)
     {
         DebugLog.Info("RequestRankingRanking ok");
         if (answer.Ranking is { } ranking)
-        {
-            if (IsSpecial)
-                _rankSpecialData = RankingSpecialData.From(ranking);
-            else
-                _rankRegularData = RankingRegularData.From(ranking);
-        }
-
-        if (Unit == CoupleUnit)
-            _coupleResultList.AddRange(answer.Result.Select(RankingCoupleResult.From));
-        else if (Unit == SingleUnit)
-            _userResultList.AddRange(answer.Result.Select(RankingUserResult.From));
+            _head = ranking;
+        if (Unit is SingleUnit or CoupleUnit)
+            _results.AddRange(answer.Result);
         _errorCode = answer.Error;
         _rewardFlag = answer.Reward;
         if (answer.Users is { } users)
@@ -129,23 +111,23 @@ public sealed partial class RankingRank(RankingBase parentBase)
         view.Bind(() =>
         {
             var shows = IsLoaded;
-            var periodShown = shows && (IsSpecial || _rankRegularData.Interval != 0);
+            var periodShown = shows && (IsSpecial || (_head.Interval ?? 0) != 0);
             (periodBG.Shown, period.Shown, prize.Shown) = (periodShown, periodShown, periodShown);
             result.Shown = shows && ResultShown;
             rewardIcon.Shown = result.Shown && _rewardFlag;
-            vote.Shown = shows && IsSpecial && _rankSpecialData.Kind == RankingInfoKind.Avatar
-                && DateTexts.SetDateTime(_rankSpecialData.EdDttm) > DateTexts.GetServerRequestTime();
+            vote.Shown = shows && IsSpecial && _head.InfoKind == RankingInfoKind.Avatar
+                && DateTexts.SetDateTime(_head.End) > DateTexts.GetServerRequestTime();
         });
     }
 
-    private string Period => PeriodText(Head.StDttm, Head.EdDttm, Status, DateTexts.GetServerRequestTime());
+    private string Period => PeriodText(_head.Start, _head.End, _head.Status, DateTexts.GetServerRequestTime());
 
-    private int Count => Unit == CoupleUnit ? _coupleResultList.Count : _userResultList.Count;
+    private int Count => _results.Count;
 
     /// <summary>An event's result is out once it is over; a regular one's last period's, while this one runs.</summary>
     private bool ResultShown => IsSpecial
-        ? _rankSpecialData.Status == ResultOut
-        : _rankRegularData.PrevStatus == ResultOut && !(HasEnded && _rankRegularData.Status != ResultOut);
+        ? _head.Status == ResultOut
+        : _head.PreviousStatus == ResultOut && !(HasEnded && _head.Status != ResultOut);
 
     /// <summary>A button just left of another, centres level, which keeps its place when the other is hidden.</summary>
     private static GUI3DTextureBase NextLeft(GuiView view, GuiElement right, string picture, Action onTap)
@@ -165,7 +147,7 @@ public sealed partial class RankingRank(RankingBase parentBase)
 
     private void OnVote()
     {
-        GameData.Navigation.AvaconId = _rankSpecialData.AvaconId;
+        GameData.Navigation.AvaconId = _head.AvaconId;
         Leave(ParentBase.OpenVote);
     }
 }

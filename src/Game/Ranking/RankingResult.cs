@@ -1,5 +1,4 @@
 using Wendra.Game.Data.Bonuses;
-using Wendra.Game.Data.Rankings;
 using Wendra.Protocol;
 using Wendra.Protocol.Common;
 using Wendra.Protocol.Rankings;
@@ -22,8 +21,8 @@ public sealed class RankingResult(RankingBase parentBase)
 
     private static readonly Color Blue = new(0, 0.3137f, 0.8313f);
 
-    private RankingSimpleData _rankSimpleData = new();
-    private RankingResultInfo _rankResultInfo = new();
+    private RankingPeriod _rankSimpleData = new();
+    private RankingPlacing _rankResultInfo = new();
     private readonly List<ItemRow> _itemInfos = [];
     private long _topHighScore;
     private int _receive;
@@ -68,10 +67,8 @@ public sealed class RankingResult(RankingBase parentBase)
         _receive = answer.Receive;
         _topHighScore = answer.TopScore;
         if (answer.Ranking is { } ranking)
-            _rankSimpleData = RankingSimpleData.From(ranking);
-        _rankResultInfo = answer.Result is { } result
-            ? RankingResultInfo.From(result)
-            : new() { Rank = NotTakenPart, Score = 0 };
+            _rankSimpleData = ranking;
+        _rankResultInfo = answer.Result ?? new() { Rank = NotTakenPart, Score = 0 };
         _itemInfos.AddRange(answer.Reward);
         UserData.SnsInfo.Clear();
         UserData.SnsInfo.PostText = answer.PostText;
@@ -99,7 +96,7 @@ public sealed class RankingResult(RankingBase parentBase)
         var column = TextColumn.Fresh(list);
         column.Heading("parts_097_4", _rankSimpleData.Name + "結果発表", TextSize);
         column.Bar("parts_097_4");
-        column.Text(RankingDates.Period(_rankSimpleData.StDttm, _rankSimpleData.EdDttm), TextSize);
+        column.Text(RankingDates.Period(_rankSimpleData.Start, _rankSimpleData.End), TextSize);
 
         var plate = column.Bar("parts_105_0");
         column.Gap(-plate.Height / 2);

@@ -1,4 +1,3 @@
-using Wendra.Game.Data.Rankings;
 using Wendra.Protocol;
 using Wendra.Protocol.Rankings;
 
@@ -40,11 +39,11 @@ public sealed class RankingRule(RankingBase parentBase)
         column.Heading("parts_097_0", _rankingName + "のルール", TextSize);
 
         // A regular ranking that does not repeat has no period to tell; an event always has one.
-        var interval = Selected is RankingRegularInfo regular ? regular.Interval : -1;
+        var interval = !IsSpecial && Selected is { } regular ? regular.Interval ?? 0 : -1;
         if (interval != 0)
         {
             column.Bar("parts_097_0");
-            var period = Selected is { } found ? RankingDates.Period(found.StDttm, found.EdDttm) : RankingDates.Unknown;
+            var period = Selected is { } found ? RankingDates.Period(found.Start, found.End) : RankingDates.Unknown;
             column.Text(period, TextSize, TextAlignment.Left);
         }
 

@@ -66,40 +66,30 @@ internal static class AvatarContest
         }
     }
 
-    /// <summary>A banner for each contest that takes yells, which leads to its voting screen.</summary>
-    public static IEnumerable<Banner> Banners(World world)
+    /// <summary>The contests that take yells now, in the order of their ids.</summary>
+    public static List<Ranking> TakingYells(World world)
     {
         Ranking.PrepareAll(world);
-        return world.Db.Where<Ranking>($"special AND NOT tallied ORDER BY id")
-            .Where(contest => IsContest(contest) && TakesYells(world, contest))
-            .Select(contest => new Banner(BannerIdBase + contest.Id,
-                ForCouples(contest) ? "banner/contest_couple.png" : "banner/contest.png", VoteLink,
-                contest.Id.ToString(CultureInfo.InvariantCulture)));
+        return [.. world.Db.Where<Ranking>($"special AND NOT tallied ORDER BY id")
+            .Where(contest => IsContest(contest) && TakesYells(world, contest))];
     }
+
+    /// <summary>A banner for each contest that takes yells, which leads to its voting screen.</summary>
+    public static IEnumerable<Banner> Banners(World world) => TakingYells(world)
+        .Select(contest => new Banner(BannerIdBase + contest.Id,
+            ForCouples(contest) ? "banner/contest_couple.png" : "banner/contest.png", VoteLink,
+            contest.Id.ToString(CultureInfo.InvariantCulture)));
 
     /// <summary>Adds yells to an entrant's count and to the standings; a couple's go to both of them.</summary>
     public static void Count(World world, Ranking contest, int target, int yells)
     {
         ContestScore.Of(world.Db, (Contest)contest.Id, target).Score += yells;
-        var members = ForCouples(contest) ? world.Db.Find<Couple>(target)?.Members(world) ?? []
-            : world.FindPlayer(target) is { } player ? [player] : [];
-        foreach (var member in members)
+        foreach (var member in Yells.OwnersOf(world, ForCouples(contest), target) ?? [])
             Ranking.Score(world, contest, member, yells);
     }
 
-    private static Ranking Of(World world, RankingSeries series, Period period)
-    {
-        var first = world.DayOf(period.Start);
-        return Ranking.Find(world, series, first) ?? world.Db.Add(new Ranking
-        {
-            Id = world.Db.NextId<Ranking>(),
-            Special = true,
-            Series = series,
-            Name = $"{ThemeOf(series, first).Name} {first:M/d}",
-            FirstDay = first,
-            EndsAt = period.End,
-        });
-    }
+    private static Ranking Of(World world, RankingSeries series, Period period) =>
+        Ranking.Over(world, series, ThemeOf(series, world.DayOf(period.Start)).Name, period);
 
     private static (string Name, int Item, int Sense) ThemeOf(RankingSeries series, DateOnly firstDay) =>
         series == RankingSeries.CoupleContest

@@ -19,6 +19,9 @@ public sealed class Ballot
 
     public int Left => YellsPerDay - Yelled.Length;
 
+    /// <summary>Spends a yell of the day on the target.</summary>
+    public void Use(int target) => Yelled = [.. Yelled, target];
+
     public static Ballot Today(World world, Contest contest, Player player)
     {
         var ballot = world.Db.FindOrAdd(new Ballot { Contest = contest, PlayerId = player.Id });

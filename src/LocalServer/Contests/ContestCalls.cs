@@ -10,7 +10,6 @@ namespace Wendra.LocalServer.Contests;
 internal static class ContestCalls
 {
     public const int RefillPrice = 1;
-    private const int YellsPerTarget = 2;
     private const int MarriageExpPerYell = 2;
     private const string Thanks = "エールありがとう！\nまた遊びに来てね♪";
 
@@ -61,7 +60,7 @@ internal static class ContestCalls
         else
         {
             RefusalException.IfFailed(Yells.Check(world, player, ballot, owners, target));
-            ballot.Yelled = [.. ballot.Yelled, target];
+            ballot.Use(target);
         }
 
         var friendships = Yells.Count(world, player, ballot.Contest, owners!, target, yells);
@@ -79,9 +78,8 @@ internal static class ContestCalls
         RefusalException.Unless(AvatarContest.TakesYells(world, contest), outOfPeriod);
         var target = request.Target;
         var ballot = Ballot.Today(world, (Contest)contest.Id, player);
-        Player[]? owners = AvatarContest.ForCouples(contest)
-            ? call.Db.Find<Couple>(target)?.Members(world) ?? throw new RefusalException(notACouple)
-            : world.FindPlayer(target) is { } owner ? [owner] : null;
+        var owners = Yells.OwnersOf(world, AvatarContest.ForCouples(contest), target);
+        RefusalException.If(owners is null && AvatarContest.ForCouples(contest), notACouple);
         RefusalException.If(owners is null || !ContestEntry.HasEntered(world, contest, target), NoTarget);
         RefusalException.If(player.Level < Rules.BeginnerLevel, LevelTooLow);
         var serious = request.Serious == 1;
@@ -92,22 +90,13 @@ internal static class ContestCalls
         else
         {
             RefusalException.If(owners.Contains(player), OwnEntry);
-            UseYell(ballot, target);
+            RefusalException.IfFailed(Yells.CheckBallot(ballot, target));
+            ballot.Use(target);
         }
 
         var yells = serious ? AvatarContest.SeriousYells : 1;
         AvatarContest.Count(world, contest, target, yells);
-        var friendships = owners.Where(owner => owner != player)
-            .Select(owner => Friendship.Between(world, player, owner)).OfType<Friendship>().ToList();
-        friendships.ForEach(friendship => friendship.Points += Yells.FriendshipPerYell);
-        return Thank(call, friendships, ballot, yells);
-    }
-
-    private static void UseYell(Ballot ballot, int target)
-    {
-        RefusalException.If(ballot.Left <= 0, Yells.NoYellsLeft);
-        RefusalException.If(ballot.Yelled.Count(id => id == target) >= YellsPerTarget, Yells.SameTargetTooOften);
-        ballot.Yelled = [.. ballot.Yelled, target];
+        return Thank(call, Yells.Befriend(world, player, owners), ballot, yells);
     }
 
     /// <summary>The yell's rewards, besides the friendships it grew: marriage points and a little money.</summary>

@@ -9,8 +9,6 @@ namespace Wendra.LocalServer.Contests;
 /// </summary>
 internal static class ContestMoves
 {
-    private const int YellsPerTarget = 2;
-
     private const int YellsPerRound = 3;
 
     /// <summary>So many yells in a hundred go to the players' farms and rooms, the rest to the village's.</summary>
@@ -34,7 +32,7 @@ internal static class ContestMoves
             var ballot = Ballot.Today(world, contest, fan);
             if (Yells.Check(world, fan, ballot, owners, target) != 0)
                 continue;
-            ballot.Yelled = [.. ballot.Yelled, target];
+            ballot.Use(target);
             Yells.Count(world, fan, contest, owners!, target, 1);
             fan.LastLoginAt = move.At;
         }
@@ -69,10 +67,7 @@ internal static class ContestMoves
         var world = move.World;
         if (!Village.AnyPlayers(world))
             return;
-        Ranking.PrepareAll(world);
-        var contests = world.Db.Where<Ranking>($"special AND NOT tallied ORDER BY id")
-            .Where(contest => AvatarContest.IsContest(contest) && AvatarContest.TakesYells(world, contest))
-            .ToList();
+        var contests = AvatarContest.TakingYells(world);
         if (contests.Count == 0)
             return;
         var entrants = move.PlayersWhere($"""
@@ -95,13 +90,13 @@ internal static class ContestMoves
         var fans = move.Residents.Where(resident => resident.Level >= Rules.BeginnerLevel)
             .Where(resident => Couple.Of(world, resident)?.Idx != entry.CoupleIdx
                 || entry.CoupleIdx == Player.NoCouple)
-            .Where(resident => Ballot.Today(world, (Contest)contest.Id, resident) is { Left: > 0 } ballot
-                && ballot.Yelled.Count(target => target == entry.Target) < YellsPerTarget)
+            .Where(resident =>
+                Yells.CheckBallot(Ballot.Today(world, (Contest)contest.Id, resident), entry.Target) == 0)
             .ToList();
         if (move.Pick(fans) is not { } fan)
             return;
         var ballot = Ballot.Today(world, (Contest)contest.Id, fan);
-        ballot.Yelled = [.. ballot.Yelled, entry.Target];
+        ballot.Use(entry.Target);
         AvatarContest.Count(world, contest, entry.Target, 1);
         fan.LastLoginAt = move.At;
     }

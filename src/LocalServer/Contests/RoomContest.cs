@@ -49,13 +49,5 @@ public static class RoomContest
     private static Ranking Running(World world) => Of(world, new DateOnly(world.Today.Year, world.Today.Month, 1));
 
     private static Ranking Of(World world, DateOnly first) =>
-        Ranking.Find(world, RankingSeries.InteriorContest, first) ?? world.Db.Add(new Ranking
-        {
-            Id = world.Db.NextId<Ranking>(),
-            Special = true,
-            Series = RankingSeries.InteriorContest,
-            Name = $"{Name} {first:M/d}〜{first.AddDays(LastDay - 1):M/d}",
-            FirstDay = first,
-            EndsAt = world.StartOf(first.AddDays(LastDay)),
-        });
+        Ranking.OverDays(world, RankingSeries.InteriorContest, Name, first, LastDay);
 }

@@ -13,7 +13,11 @@ internal static class Yells
     private const int YellsPerTarget = 2;
 
     /// <summary>Who owns the farm or room yelled for: a couple's two, or one player; null for no one.</summary>
-    public static Player[]? OwnersOf(World world, Contest contest, int target) => contest == Contest.CoupleFarms
+    public static Player[]? OwnersOf(World world, Contest contest, int target) =>
+        OwnersOf(world, contest == Contest.CoupleFarms, target);
+
+    /// <summary>The couple's two or the player that a target id names; null for no one.</summary>
+    public static Player[]? OwnersOf(World world, bool couple, int target) => couple
         ? world.Db.Find<Couple>(target)?.Members(world)
         : world.FindPlayer(target) is { } owner ? [owner] : null;
 
@@ -22,7 +26,11 @@ internal static class Yells
         owners is null ? NoTarget
         : voter.Level < Rules.BeginnerLevel ? LevelTooLow
         : owners.Contains(voter) ? OwnEntry
-        : ballot.Left <= 0 ? NoYellsLeft
+        : CheckBallot(ballot, target);
+
+    /// <summary>Whether a yell of the day is left for the target; the result code, 0 when one is.</summary>
+    public static int CheckBallot(Ballot ballot, int target) =>
+        ballot.Left <= 0 ? NoYellsLeft
         : ballot.Yelled.Count(id => id == target) >= YellsPerTarget ? SameTargetTooOften
         : 0;
 
@@ -34,6 +42,12 @@ internal static class Yells
             RoomContest.Count(world, owners[0], yells);
         else
             ContestScore.Of(world.Db, contest, target).Score += yells;
+        return Befriend(world, voter, owners);
+    }
+
+    /// <summary>Grows the voter's friendships with the owners yelled for, and returns them.</summary>
+    public static List<Friendship> Befriend(World world, Player voter, Player[] owners)
+    {
         var friendships = owners.Where(owner => owner != voter)
             .Select(owner => Friendship.Between(world, voter, owner)).OfType<Friendship>().ToList();
         friendships.ForEach(friendship => friendship.Points += FriendshipPerYell);

@@ -1,3 +1,4 @@
+using Wendra.LocalServer.Residents;
 using Wendra.Protocol.Common;
 
 namespace Wendra.LocalServer.Couples;
@@ -43,6 +44,14 @@ public sealed class Couple
         Of(world, player) is { } couple && world.Player(couple.SpouseOf(player)) is { IsResident: true } spouse
             ? (couple, spouse)
             : null;
+
+    /// <summary>The married players of a move whose spouse is a resident, in the order of their ids.</summary>
+    public static IEnumerable<(Player Player, Couple Couple, Player Spouse)> WithResidents(Move move)
+    {
+        foreach (var player in move.MarriedPlayers)
+            if (WithResident(move.World, player) is var (couple, spouse))
+                yield return (player, couple, spouse);
+    }
 
     public static Couple Marry(World world, Player one, Player other)
     {

@@ -34,9 +34,8 @@ public static class MarriageMoves
             if (proposal.SentAt + wait > move.At)
                 continue;
             var (resident, proposer) = (world.Player(proposal.ToId), world.Player(proposal.FromId));
-            if (dice.Next(100) < RefusalPercent || Proposal.Answer(world, resident, proposer, true, out _) != 0)
-                Proposal.Answer(world, resident, proposer, false, out _);
-            resident.LastLoginAt = move.At;
+            move.Answer(resident, dice.Next(100) < RefusalPercent,
+                accept => Proposal.Answer(world, resident, proposer, accept, out _));
         }
     }
 
@@ -92,9 +91,10 @@ public static class MarriageMoves
     [Move("couple.leave", EveryHours = 24)]
     private static void AskForDivorce(Move move)
     {
-        var world = move.World;
-        foreach (var player in move.Players.Where(player => move.At - player.LastLoginAt >= LeftAlone))
-            if (Couple.WithResident(world, player) is ({ DivorceApplicant: null }, var spouse))
-                Divorce.Apply(world, spouse);
+        foreach (var (player, couple, spouse) in Couple.WithResidents(move))
+        {
+            if (couple.DivorceApplicant is null && move.At - player.LastLoginAt >= LeftAlone)
+                Divorce.Apply(move.World, spouse);
+        }
     }
 }

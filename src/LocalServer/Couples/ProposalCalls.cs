@@ -11,7 +11,7 @@ internal static class ProposalCalls
     [Api]
     private static ProposeAnswer Propose(Call call, ProposeRequest request)
     {
-        RefusalException.IfFailed(Proposal.Send(call.World, call.Player, call.Other(request.UserId)));
+        call.Settle(request.UserId, Proposal.Send);
         // A proposal always waits for its answer; the wedding is seen through the friend list.
         return new ProposeAnswer { Auto = false };
     }

@@ -21,15 +21,17 @@ internal static class SpouseWork
     [Move("couple.work", EveryHours = 6)]
     private static void Work(Move move)
     {
-        foreach (var player in move.MarriedPlayers)
-            Work(move, player);
+        foreach (var (player, couple, spouse) in Couple.WithResidents(move))
+        {
+            if (couple.DivorceApplicant is null)
+                Work(move, player, couple, spouse);
+        }
     }
 
-    private static void Work(Move move, Player player)
+    private static void Work(Move move, Player player, Couple couple, Player spouse)
     {
         var world = move.World;
-        if (Couple.WithResident(world, player) is not ({ DivorceApplicant: null } couple, var spouse)
-            || Farm.Find(world, player, FarmKind.Couple) is not { } farm)
+        if (Farm.Find(world, player, FarmKind.Couple) is not { } farm)
             return;
         var savings = SpouseSavings.Of(world.Db, player.Id);
         // A worm stops its crop until it is taken off.

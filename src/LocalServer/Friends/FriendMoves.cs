@@ -52,11 +52,8 @@ public static class FriendMoves
                 request.SentAt, newcomer ? NewcomersWait : UsualWait, "friend.answer", request.ToId);
             if (dice is null)
                 continue;
-            var refused = dice.Next(100) < RefusalPercent && !newcomer;
-            // Full friend lists on either side turn a yes into a no.
-            if (refused || FriendRequest.Answer(world, resident, requester, true) != 0)
-                FriendRequest.Answer(world, resident, requester, false);
-            resident.LastLoginAt = move.At;
+            move.Answer(resident, dice.Next(100) < RefusalPercent && !newcomer,
+                accept => FriendRequest.Answer(world, resident, requester, accept));
         }
     }
 

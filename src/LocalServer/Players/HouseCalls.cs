@@ -12,8 +12,8 @@ internal static class HouseCalls
     private static ExtendWarehouseAnswer ExtendWarehouse(Call call, ExtendWarehouseRequest request)
     {
         var player = call.Player;
-        RefusalException.If(player.WarehouseSteps >= Rules.MaxCapacitySteps, AtLimit);
-        call.PayDiamonds(Rules.CapacityStepPrice, Purpose.WarehouseExtension, NotEnoughDiamonds);
+        SellStep(call, player.WarehouseSteps >= Rules.MaxCapacitySteps, Rules.CapacityStepPrice,
+            Purpose.WarehouseExtension);
         return new() { Steps = ++player.WarehouseSteps };
     }
 
@@ -21,8 +21,14 @@ internal static class HouseCalls
     private static ExtendFieldsAnswer ExtendFields(Call call, ExtendFieldsRequest request)
     {
         var player = call.Player;
-        RefusalException.If(player.FieldMax >= Rules.MaxFields, AtLimit);
-        call.PayDiamonds(Rules.FieldStepPrice, Purpose.FieldExtension, NotEnoughDiamonds);
+        SellStep(call, player.FieldMax >= Rules.MaxFields, Rules.FieldStepPrice, Purpose.FieldExtension);
         return new() { Steps = ++player.FieldSteps };
+    }
+
+    /// <summary>Takes the diamonds for one more step of an extension, or refuses at its limit.</summary>
+    private static void SellStep(Call call, bool atLimit, long price, Purpose purpose)
+    {
+        RefusalException.If(atLimit, AtLimit);
+        call.PayDiamonds(price, purpose, NotEnoughDiamonds);
     }
 }

@@ -15,7 +15,7 @@ public static class PresentMoves
     {
         var world = move.World;
         var friends = move.ResidentFriendsOf(player)
-            .Where(friend => Presents.MaySendNow(world, friend, player) && Presents.MayGive(world, friend, player))
+            .Where(friend => MayGiveNow(world, friend, player))
             .ToList();
         if (move.Pick(friends) is { } resident)
             GiveCrop(move, resident, player);
@@ -34,11 +34,14 @@ public static class PresentMoves
             var (resident, sender) = (world.Player(present.RecipientId), world.Player(present.SenderId));
             present.Received = true;
             world.InventoryOf(resident).Give(present.Kind, present.ItemId, present.Count);
-            if (Friendship.Between(world, resident, sender) is not null && Presents.MaySendNow(world, resident, sender)
-                && Presents.MayGive(world, resident, sender))
+            if (Friendship.Between(world, resident, sender) is not null && MayGiveNow(world, resident, sender))
                 GiveCrop(move, resident, sender);
         }
     }
+
+    /// <summary>Whether the resident may give the player a present now, by the rules that bind every player.</summary>
+    private static bool MayGiveNow(World world, Player resident, Player recipient) =>
+        Presents.MaySendNow(world, resident, recipient) && Presents.MayGive(world, resident, recipient);
 
     /// <summary>Picks a piece of the resident's harvest and gives it by the rules that bind every player.</summary>
     private static void GiveCrop(Move move, Player resident, Player recipient)

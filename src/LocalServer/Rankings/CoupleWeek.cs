@@ -45,14 +45,7 @@ public static class CoupleWeek
     }
 
     private static Ranking Of(World world, DateOnly monday) =>
-        Ranking.Find(world, RankingSeries.CoupleWeek, monday) ?? world.Db.Add(new Ranking
-        {
-            Id = world.Db.NextId<Ranking>(),
-            Series = RankingSeries.CoupleWeek,
-            Name = $"{Name} {monday:M/d}〜{monday.AddDays(WeeklySales.DaysPerWeek - 1):M/d}",
-            FirstDay = monday,
-            EndsAt = world.StartOf(monday.AddDays(WeeklySales.DaysPerWeek)),
-        });
+        Ranking.OverDays(world, RankingSeries.CoupleWeek, Name, monday, WeeklySales.DaysPerWeek);
 
     private static void KeepUp(World world, Ranking ranking)
     {

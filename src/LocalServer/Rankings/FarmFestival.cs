@@ -1,6 +1,5 @@
 using Wendra.LocalServer.Calendar;
 using Wendra.LocalServer.Farms.Work;
-using Wendra.LocalServer.Residents;
 
 namespace Wendra.LocalServer.Rankings;
 
@@ -31,7 +30,7 @@ internal static class FarmFestival
         foreach (var period in new[] { before, Current(world) })
         {
             if (period.Start <= world.Now)
-                KeepUp(world, Of(world, period), period, residents);
+                Ranking.KeepUp(world, Of(world, period), residents, "farm-festival", ResidentWork);
         }
     }
 
@@ -43,32 +42,11 @@ internal static class FarmFestival
         return period.Holds(world.Now) ? Of(world, period) : null;
     }
 
-    private static Ranking Of(World world, Period period)
-    {
-        var first = world.DayOf(period.Start);
-        return Ranking.Find(world, RankingSeries.FarmFestival, first) ?? world.Db.Add(new Ranking
-        {
-            Id = world.Db.NextId<Ranking>(),
-            Special = true,
-            Series = RankingSeries.FarmFestival,
-            Name = $"{Name} {first:M/d}",
-            FirstDay = first,
-            EndsAt = period.End,
-        });
-    }
+    private static Ranking Of(World world, Period period) =>
+        Ranking.Over(world, RankingSeries.FarmFestival, Name, period);
 
-    private static void KeepUp(World world, Ranking ranking, Period period, List<Player> residents)
-    {
-        if (ranking.Tallied)
-            return;
-        var share = Math.Clamp((world.Now - period.Start) / (period.End - period.Start), 0, 1);
-        foreach (var resident in residents)
-        {
-            var dice = SeededRandom.Of("farm-festival", ranking.FirstDay.DayNumber, resident.Id);
-            if (dice.Next(TakesPartOneIn) != 0)
-                continue;
-            var due = (long)(dice.Next(LeastResidentPoints, MostResidentPoints) * share);
-            Ranking.ScoreUpTo(world, ranking, resident, due);
-        }
-    }
+    /// <summary>The work of a resident who takes part, as much of it as of the festival's hours have passed.</summary>
+    private static long? ResidentWork(Random dice, double share) => dice.Next(TakesPartOneIn) != 0
+        ? null
+        : (long)(dice.Next(LeastResidentPoints, MostResidentPoints) * share);
 }

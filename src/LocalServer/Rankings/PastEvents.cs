@@ -21,15 +21,7 @@ internal static class PastEvents
         foreach (var (name, daysBefore, days) in Events)
         {
             var first = world.Today.AddDays(-daysBefore);
-            var ranking = world.Db.Add(new Ranking
-            {
-                Id = world.Db.NextId<Ranking>(),
-                Special = true,
-                Series = RankingSeries.PastEvent,
-                Name = name,
-                FirstDay = first,
-                EndsAt = world.StartOf(first.AddDays(days)),
-            });
+            var ranking = Ranking.Add(world, RankingSeries.PastEvent, name, first, world.StartOf(first.AddDays(days)));
             foreach (var resident in Village.Residents(world))
             {
                 var dice = SeededRandom.Of("event", name, resident.Id);

@@ -1,3 +1,4 @@
+using Wendra.LocalServer.Calendar;
 using Wendra.LocalServer.Residents;
 
 namespace Wendra.LocalServer.Rankings;
@@ -61,9 +62,36 @@ public sealed class Ranking
         result.Score += points;
     }
 
-    /// <summary>The ranking of a series that begins on a day, or null while it is not made.</summary>
+    /// <summary>
+    /// The ranking of a series that begins on a day, or null while it is not made. Rankings of other series may begin
+    /// on the same day, as the couples' week does with the week's sales.
+    /// </summary>
     public static Ranking? Find(World world, RankingSeries series, DateOnly firstDay) =>
         world.Db.Where<Ranking>($"series = {series} AND first_day = {firstDay}").FirstOrDefault();
+
+    /// <summary>The ranking of a series over whole days, named by the first and last; made at its first need.</summary>
+    public static Ranking OverDays(World world, RankingSeries series, string title, DateOnly first, int days) =>
+        Find(world, series, first) ?? Add(world, series, $"{title} {first:M/d}〜{first.AddDays(days - 1):M/d}", first,
+            world.StartOf(first.AddDays(days)));
+
+    /// <summary>The ranking of a series over a period, named by its first day; made at its first need.</summary>
+    public static Ranking Over(World world, RankingSeries series, string title, Period period)
+    {
+        var first = world.DayOf(period.Start);
+        return Find(world, series, first) ?? Add(world, series, $"{title} {first:M/d}", first, period.End);
+    }
+
+    /// <summary>Makes a ranking of a series, regular or an event as the series is.</summary>
+    public static Ranking Add(World world, RankingSeries series, string name, DateOnly first, DateTimeOffset endsAt) =>
+        world.Db.Add(new Ranking
+        {
+            Id = world.Db.NextId<Ranking>(),
+            Special = SeriesRules.Of(series).Special,
+            Series = series,
+            Name = name,
+            FirstDay = first,
+            EndsAt = endsAt,
+        });
 
     /// <summary>Raises a player's score to what is due by now, as residents' play comes in; never lowers it.</summary>
     public static void ScoreUpTo(World world, Ranking ranking, Player player, long due)
@@ -71,6 +99,23 @@ public sealed class Ranking
         var score = world.Db.Find<RankingResult>(ranking.Id, player.Id)?.Score ?? 0;
         if (due > score)
             Score(world, ranking, player, due - score);
+    }
+
+    /// <summary>
+    /// Brings the residents' scores up to now: of what each one's dice give for the whole ranking, as much as of its
+    /// hours have passed. Dice that give nothing sit the ranking out; they are the resident's own for the ranking.
+    /// </summary>
+    public static void KeepUp(World world, Ranking ranking, List<Player> residents, string play,
+        Func<Random, double, long?> due)
+    {
+        if (ranking.Tallied)
+            return;
+        var share = ranking.Elapsed(world);
+        foreach (var resident in residents)
+        {
+            if (due(SeededRandom.Of(play, ranking.FirstDay.DayNumber, resident.Id), share) is { } score)
+                ScoreUpTo(world, ranking, resident, score);
+        }
     }
 
     /// <summary>Gives the ranks of every ranking that has ended, highest score first, ties to the earlier id.</summary>

@@ -23,6 +23,9 @@ public sealed record SeriesRules(string Rule, PrizeGroup[] Prizes, RankingInfoKi
 
     public int Unit { get; init; } = SingleUnit;
 
+    /// <summary>Whether the series' rankings are events; the weeks' sales and couples are regular.</summary>
+    public bool Special { get; init; } = true;
+
     /// <summary>The picture of the series' banner, as the picture server serves it.</summary>
     public string Banner { get; init; } = "banner/ranking_event.png";
 
@@ -37,7 +40,7 @@ public sealed record SeriesRules(string Rule, PrizeGroup[] Prizes, RankingInfoKi
                 new(3, [new(ItemKind.Gold, 0, 30), new(ItemKind.Money, 0, 10000)]),
                 new(10, [new(ItemKind.Gold, 0, 10)]),
                 new(30, [new(ItemKind.Money, 0, 3000)]),
-            ]) { Banner = "banner/ranking_sales.png" },
+            ]) { Special = false, Banner = "banner/ranking_sales.png" },
         [RankingSeries.PastEvent] = new(
             "村の開かれる前に行われたイベントです。村の住人たちが参加しました。",
             [
@@ -63,7 +66,7 @@ public sealed record SeriesRules(string Rule, PrizeGroup[] Prizes, RankingInfoKi
                 new(1, [new(ItemKind.Gold, 0, 50)]),
                 new(3, [new(ItemKind.Gold, 0, 20)]),
                 new(10, [new(ItemKind.Money, 0, 5000)]),
-            ]) { Unit = CoupleUnit, Banner = "banner/ranking_couple.png" },
+            ]) { Unit = CoupleUnit, Special = false, Banner = "banner/ranking_couple.png" },
         [RankingSeries.InteriorContest] = new(
             "毎月1日から14日まで、お部屋のすてきさを競うコンテストです。\n" +
             "お部屋を訪れた人からもらったエールの数で順位が決まります。\n" +

@@ -1,5 +1,3 @@
-using Wendra.LocalServer.Residents;
-
 namespace Wendra.LocalServer.Rankings;
 
 /// <summary>
@@ -9,6 +7,8 @@ namespace Wendra.LocalServer.Rankings;
 internal static class WeeklySales
 {
     public const int DaysPerWeek = 7;
+
+    private const string Name = "週間売上ランキング";
 
     private const int WeeksOfHistory = 4;
 
@@ -31,39 +31,21 @@ internal static class WeeklySales
     public static void Prepare(World world, List<Player> residents)
     {
         for (var week = WeeksOfHistory; week >= 0; week--)
-            KeepUp(world, Of(world, Monday(world.Today).AddDays(-DaysPerWeek * week)), residents);
+        {
+            var ranking = Of(world, Monday(world.Today).AddDays(-DaysPerWeek * week));
+            Ranking.KeepUp(world, ranking, residents, "weekly-sales", ResidentSales);
+        }
     }
 
-    private static Ranking Of(World world, DateOnly monday)
-    {
-        // By its series: the couples' week of the same Monday may have been made first.
-        if (Ranking.Find(world, RankingSeries.WeeklySales, monday) is { } week)
-            return week;
-        var last = monday.AddDays(DaysPerWeek - 1);
-        return world.Db.Add(new Ranking
-        {
-            Id = world.Db.NextId<Ranking>(),
-            Name = $"週間売上ランキング {monday:M/d}〜{last:M/d}",
-            FirstDay = monday,
-            EndsAt = world.StartOf(monday.AddDays(DaysPerWeek)),
-        });
-    }
+    private static Ranking Of(World world, DateOnly monday) =>
+        Ranking.OverDays(world, RankingSeries.WeeklySales, Name, monday, DaysPerWeek);
 
     public static DateOnly Monday(DateOnly day) => day.AddDays(-(((int)day.DayOfWeek + 6) % DaysPerWeek));
 
-    /// <summary>Each resident's sales come in as the week goes, as much of them as of its hours have passed.</summary>
-    private static void KeepUp(World world, Ranking ranking, List<Player> residents)
-    {
-        if (ranking.Tallied)
-            return;
-        var share = ranking.Elapsed(world);
-        foreach (var resident in residents)
-        {
-            var dice = SeededRandom.Of("weekly-sales", ranking.FirstDay.DayNumber, resident.Id);
-            if (dice.Next(RestingOneIn) == 0)
-                continue;
-            var due = (long)(dice.Next(LeastResidentSales, MostResidentSales) * share) / 10 * 10;
-            Ranking.ScoreUpTo(world, ranking, resident, due);
-        }
-    }
+    /// <summary>
+    /// A resident's sales so far, in tens: they come in as the week goes, as much of them as of its hours have passed.
+    /// </summary>
+    private static long? ResidentSales(Random dice, double share) => dice.Next(RestingOneIn) == 0
+        ? null
+        : (long)(dice.Next(LeastResidentSales, MostResidentSales) * share) / 10 * 10;
 }

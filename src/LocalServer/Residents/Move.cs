@@ -69,6 +69,17 @@ public sealed class Move
         return since + waited <= At ? dice : null;
     }
 
+    /// <summary>
+    /// A resident answers what a player asked of them, as a player would: yes unless they refuse, and no where the
+    /// rules turn the yes down, such as a full friend list. <paramref name="answer"/> gives the rules' result code.
+    /// </summary>
+    public void Answer(Player resident, bool refuse, Func<bool, int> answer)
+    {
+        if (refuse || answer(true) != 0)
+            answer(false);
+        resident.LastLoginAt = At;
+    }
+
     /// <summary>One of them at the roll of the dice, or null when there is none.</summary>
     public T? Pick<T>(IReadOnlyList<T> choices) where T : class =>
         choices.Count == 0 ? null : choices[Dice.Next(choices.Count)];

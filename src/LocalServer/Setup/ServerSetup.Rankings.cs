@@ -14,7 +14,8 @@ public sealed partial class ServerSetup
         {
             Ranking.PrepareAll(world);
             var monday = WeeklySales.Monday(world.Today).AddDays(-WeeklySales.DaysPerWeek * weeksAgo);
-            var week = world.Db.Where<Ranking>($"series = {series} AND first_day = {monday}").Single();
+            var week = Ranking.Find(world, series, monday)
+                ?? throw new InvalidOperationException($"No ranking of {series} begins on that Monday.");
             var player = Subject(world, playerId);
             var members = Board.IsForCouples(week) && Couple.Of(world, player) is { } couple
                 ? couple.Members(world)

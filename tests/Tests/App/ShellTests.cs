@@ -96,8 +96,7 @@ public sealed class ShellTests
                 if (shown.Any(tip => tip.Texture.Equals(quad.Texture)))
                     continue;
                 shown.Add(quad);
-                if (!foreseen.Any(coming => coming.Texture.Equals(quad.Texture)
-                    && coming.Transform.GetDeterminant() == quad.Transform.GetDeterminant()))
+                if (!PaintedAhead.WasForeseenAtItsSize(quad, foreseen))
                     paintedInFrame.Add(quad);
             }
 

@@ -6,6 +6,9 @@ namespace Wendra.Tests.Art;
 
 public sealed class SoundTests
 {
+    /// <summary>The music, each tune of which plays in a loop.</summary>
+    public static TheoryData<string> Tunes => new() { "nouenOne", "marriage", "nouenCouple" };
+
     [Fact]
     public void Every_sound_is_audible_unclipped_and_unlike_the_others()
     {
@@ -24,9 +27,7 @@ public sealed class SoundTests
     }
 
     [Theory]
-    [InlineData("nouenOne")]
-    [InlineData("marriage")]
-    [InlineData("nouenCouple")]
+    [MemberData(nameof(Tunes))]
     public void A_tune_is_long_and_loops_without_a_click_or_a_gap(string name)
     {
         var clip = Clip(name);
@@ -40,9 +41,7 @@ public sealed class SoundTests
     }
 
     [Theory]
-    [InlineData("nouenOne")]
-    [InlineData("marriage")]
-    [InlineData("nouenCouple")]
+    [MemberData(nameof(Tunes))]
     public void A_tune_played_as_it_is_made_is_the_whole_render_sample_for_sample_across_its_loop(string name)
     {
         var clip = Clip(name);

@@ -135,17 +135,13 @@ public sealed class ActionKillTests(ITestOutputHelper output)
         var dice = new Random(seed);
         using var start = Prepare(deed);
         using var desktop = new VirtualDesktop();
-        start.CopyTo(desktop.DataFolder);
-
-        int answered, whole;
-        using (var window = new RealWindow(desktop))
-        using (var guide = new TestGame(start, DateTimeOffset.UtcNow))
+        var (answered, whole) = Killing.PlayAndKill(start, desktop, (window, guide) =>
         {
-            whole = Measure(guide, deed.Whole);
-            answered = Moves(deed, window, guide).Take(dice.Next(1, deed.Moves.Length + 3)).Last();
+            var whole = Measure(guide, deed.Whole);
+            var answered = Moves(deed, window, guide).Take(dice.Next(1, deed.Moves.Length + 3)).Last();
             Thread.Sleep(dice.Next(LongestDelay));
-            window.Kill();
-        }
+            return (answered, whole);
+        });
 
         answered = Math.Max(answered, deed.Owed(desktop.DataFolder));
         using var remains = new SavedFiles(desktop.DataFolder);

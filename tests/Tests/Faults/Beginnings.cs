@@ -63,13 +63,11 @@ internal static class Beginnings
     private static void Social(ServerSetup setup)
     {
         Rich(setup);
-        ProposalJourney.CloseToKomugi(setup);
+        ProposalJourney.KomugiProposes(setup);
         var me = setup.PlayerId;
         setup.Run(world =>
         {
-            var (player, komugi) = (world.Player(me), world.Player(Neighbour));
-            komugi.MarriageLevel = 6;
-            Proposal.Send(world, komugi, player);
+            var player = world.Player(me);
             FriendRequest.Send(world, world.Player(Stranger), player);
             foreach (var (kind, id) in Gifts)
                 Present.Send(world, Present.FromTheGame, player, kind, id, 1);

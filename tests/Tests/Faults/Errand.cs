@@ -186,15 +186,13 @@ internal sealed record Errand(
         OnFarm("ranking history", "ranking.result_list", _ => { }, game => game.TapEach("b_parts002", "button_236")),
         OnFarm("rankings", "ranking.list ranking.ranking ranking.rule ranking.reward", _ => { }, game =>
         {
-            game.TapEach("メニュー", "ランキング");
-            RankingJourney.TapBanner(game, RankingJourney.SalesRow);
+            RankingJourney.OpenBanner(game, RankingJourney.SalesRow);
             game.TapEach("ルール", "順位へ", "賞品");
             game.WaitForText("1位");
         }),
         OnFarm("ranking result", "ranking.result", setup => setup.AddWeeklyScore(900000, weeksAgo: 1), game =>
         {
-            game.TapEach("メニュー", "ランキング");
-            RankingJourney.TapBanner(game, RankingJourney.SalesRow);
+            RankingJourney.OpenBanner(game, RankingJourney.SalesRow);
             game.Tap("前回結果");
             game.WaitForText("報酬を受け取りました");
         }),
@@ -231,19 +229,23 @@ internal sealed record Errand(
             game.TapEach(Komugi, "プロポーズ", "はい");
             game.WaitForText("プロポーズ状況はプロポーズリストから確認できます");
         }),
-        OnFarm("withdraw a proposal", "friend.proposal_list friend.cancel_proposal", ProposingToKomugi, game =>
-        {
-            OpenFriendList(game);
-            game.TapEach("button_289", "tab_066", Komugi, "取り下げる", "はい");
-            game.WaitForText("プロポーズを取り下げました");
-        }),
+        OnFarm(
+            "withdraw a proposal",
+            "friend.proposal_list friend.cancel_proposal",
+            ProposalJourney.ProposingToKomugi,
+            game =>
+            {
+                OpenFriendList(game);
+                game.TapEach("button_289", "tab_066", Komugi, "取り下げる", "はい");
+                game.WaitForText("プロポーズを取り下げました");
+            }),
         OnFarm("say yes", "friend.reply_proposal", ProposalJourney.KomugiProposes, game =>
         {
             OpenFriendList(game);
             game.TapEach("button_289", Komugi, "返事をする", "はい");
             WeddingJourney.SkipToResult(game);
         }),
-        OnFarm("hear yes", "friend.list friend.attend_wedding", ProposingToKomugi, game =>
+        OnFarm("hear yes", "friend.list friend.attend_wedding", ProposalJourney.ProposingToKomugi, game =>
         {
             // The village's seed has こむぎ say yes.
             game.Advance(MarriageMoves.AnsweredWithin + TimeSpan.FromMinutes(5));
@@ -474,13 +476,7 @@ internal sealed record Errand(
         setup.Run(world => world.Db.Add(new BlacklistEntry { OwnerId = me, UserId = KomugiId, ListedAt = world.Now }));
     }
 
-    private static void Refused(ServerSetup setup)
-    {
-        ProposingToKomugi(setup);
-        var me = setup.PlayerId;
-        setup.Run(world => Assert.Equal(
-            0, Proposal.Answer(world, world.Player(KomugiId), world.Player(me), accept: false, out _)));
-    }
+    private static void Refused(ServerSetup setup) => ProposalJourney.KomugiAnswers(setup, yes: false);
 
     private static void BirthdayTomorrow(ServerSetup setup)
     {
@@ -519,19 +515,6 @@ internal sealed record Errand(
         var me = setup.PlayerId;
         setup.Run(world => SavedItemBox.Keep(
             world, world.Player(me), new LocalServer.Stock.Goods(ServerItem.Object, Bench, 1), "返ってきたアイテムです"));
-    }
-
-    /// <summary>The player has proposed to こむぎ, who has not answered yet.</summary>
-    private static void ProposingToKomugi(ServerSetup setup)
-    {
-        ProposalJourney.CloseToKomugi(setup);
-        var me = setup.PlayerId;
-        setup.Run(world =>
-        {
-            var (player, komugi) = (world.Player(me), world.Player(KomugiId));
-            komugi.MarriageLevel = 6;
-            Assert.Equal(0, Proposal.Send(world, player, komugi));
-        });
     }
 
     private static Action<ServerSetup> Divorcing(bool byPlayer) => setup =>

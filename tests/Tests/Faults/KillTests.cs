@@ -99,16 +99,12 @@ public sealed class KillTests(ITestOutputHelper output)
         };
         using var start = Prepare(activity);
         using var desktop = new VirtualDesktop();
-        start.CopyTo(desktop.DataFolder);
-
-        int answered;
-        using (var window = new RealWindow(desktop))
-        using (var guide = new TestGame(start, DateTimeOffset.UtcNow))
+        var answered = Killing.PlayAndKill(start, desktop, (window, guide) =>
         {
-            answered = Moves(activity, window, guide).Take(moves).Last();
+            var answered = Moves(activity, window, guide).Take(moves).Last();
             Thread.Sleep(dice.Next(longestDelay));
-            window.Kill();
-        }
+            return answered;
+        });
 
         using var remains = new SavedFiles(desktop.DataFolder);
         using var game = new TestGame(remains, DateTimeOffset.UtcNow);

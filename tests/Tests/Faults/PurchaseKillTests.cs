@@ -14,12 +14,9 @@ public sealed class PurchaseKillTests
     {
         using var start = AtTheFarm();
         using var desktop = new VirtualDesktop();
-        start.CopyTo(desktop.DataFolder);
-        long before;
-        using (var window = new RealWindow(desktop))
-        using (var guide = new TestGame(start, DateTimeOffset.UtcNow))
+        var before = Killing.PlayAndKill(start, desktop, (window, guide) =>
         {
-            before = guide.Server.Setup.Player().Gold;
+            var before = guide.Server.Setup.Player().Gold;
             window.ClickStart(guide);
             guide.WaitForFarm();
             foreach (var label in (string[])["ショップ", "ダイヤショップ", "20歳以上", "ダイヤ50個", "はい", "購入する"])
@@ -32,8 +29,8 @@ public sealed class PurchaseKillTests
                 () => File.Exists(Path.Combine(files, PendingPurchase.ReceiptFile))
                     || !File.Exists(Path.Combine(files, PendingPurchase.ItemIdFile)),
                 "the charge");
-            window.Kill();
-        }
+            return before;
+        });
 
         using var remains = new SavedFiles(desktop.DataFolder);
         using var game = new TestGame(remains, DateTimeOffset.UtcNow);

@@ -1,5 +1,6 @@
 using Wendra.LocalServer.Boards;
 using Wendra.Tests.Journeys.Board;
+using Wendra.Tests.Journeys.Friend;
 using Wendra.Tests.Journeys.Ranking;
 using Wendra.Tests.Journeys.Tutorial;
 
@@ -116,9 +117,7 @@ public sealed class NewcomerJourney(ITestOutputHelper output)
         // The new friend stands in the list, and the grey proposal on the card says what it waits for.
         game.Tap("button_boardtop");
         game.Tap("牧場");
-        game.WaitForFarm();
-        game.Tap("婚活");
-        game.WaitForText("友達リスト");
+        FriendListJourney.OpenFriends(game);
         game.WaitForText(friend.Name);
         game.Screenshot("newcomer-friend");
         game.Tap(friend.Name);

@@ -1,4 +1,4 @@
-using Wendra.Game.Data.Rankings;
+using Wendra.Protocol.Rankings;
 using Wendra.Game.Ranking;
 
 namespace Wendra.Tests.Ranking;
@@ -40,15 +40,15 @@ public sealed class RankingRulesTests
     [Fact]
     public void A_couple_shows_the_player_first_and_any_other_couple_its_second_member_first()
     {
-        List<RankingCoupleResult> couples =
+        List<StandingRow> couples =
         [
-            new() { Rank = 1, Name0 = "ハナエ", Name1 = "テスト", UserId0 = 5, UserId1 = 9 },
-            new() { Rank = 2, Name0 = "ウメ", Name1 = "ゲンゾウ", UserId0 = 6, UserId1 = 7 },
-            new() { Rank = 3, Name0 = "テスト", Name1 = "こむぎ", UserId0 = 9, UserId1 = 8 },
+            new() { Rank = 1, FirstName = "ハナエ", SecondName = "テスト", FirstUserId = 5, SecondUserId = 9 },
+            new() { Rank = 2, FirstName = "ウメ", SecondName = "ゲンゾウ", FirstUserId = 6, SecondUserId = 7 },
+            new() { Rank = 3, FirstName = "テスト", SecondName = "こむぎ", FirstUserId = 9, SecondUserId = 8 },
         ];
-        var rows = RankingRank.Rows(RankingRank.CoupleUnit, [], couples, ownName: "テスト");
+        var rows = RankingRank.Rows(RankingRank.CoupleUnit, couples, ownName: "テスト");
         Assert.Equal([("テスト", 9), ("ゲンゾウ", 7), ("テスト", 9)], rows.Select(row => (row.Name0, row.UserIds[0])));
-        Assert.Empty(RankingRank.Rows(2, [new() { Name = "ミオ" }], couples, "テスト"));
+        Assert.Empty(RankingRank.Rows(2, [.. couples, new() { Name = "ミオ" }], "テスト"));
     }
 
     [Fact]

@@ -502,11 +502,7 @@ public sealed class StorageTests : ServerTest
         Setup.Edit(friend => (friend.Hp, friend.HpCountedAt) = (0, Clock.GetUtcNow().AddHours(-1)), giver);
         // A stranger found by the search is shown with the friend slots that every player has from the start.
         Setup.CreatePlayer("しろう");
-        using var other = new SqliteConnection($"Data Source={DatabaseFile};Pooling=False");
-        other.Open();
-        using var version = other.CreateCommand();
-        version.CommandText = "PRAGMA data_version";
-        var before = version.ExecuteScalar();
+        using var watch = new WriteWatch(DatabaseFile);
 
         // Seconds pass between the calls, over which a full HP's clock stands at the present, and no resident moves.
         List<string> writers = [];
@@ -520,9 +516,8 @@ public sealed class StorageTests : ServerTest
         {
             Wait(5);
             Call(api, fields);
-            if (!Equals(before, version.ExecuteScalar()))
+            if (watch.Written())
                 writers.Add(api);
-            before = version.ExecuteScalar();
         }
 
         Assert.Empty(writers);
@@ -541,18 +536,14 @@ public sealed class StorageTests : ServerTest
         // Held by the worm and dry: the day's first look still counts the growth of the last minutes.
         Wait(4 * worm);
         Call("user.mypage");
-        using var other = new SqliteConnection($"Data Source={DatabaseFile};Pooling=False");
-        other.Open();
-        using var version = other.CreateCommand();
-        version.CommandText = "PRAGMA data_version";
-        var before = version.ExecuteScalar();
+        using var watch = new WriteWatch(DatabaseFile);
 
         (string Api, object Fields)[] looks = [("user.mypage", new { }), ("farm.get_status", new { farm = 0 })];
         foreach (var (api, fields) in looks)
         {
             Wait(5);
             Call(api, fields);
-            Assert.True(Equals(before, version.ExecuteScalar()), $"{api} wrote");
+            Assert.False(watch.Written(), $"{api} wrote");
         }
 
         Wait(worm);
@@ -576,6 +567,38 @@ public sealed class StorageTests : ServerTest
         Assert.Equal(owner, look.Int("owner_id"));
         Call("user.mypage");
         Assert.Equal(farms, Setup.Run(world => world.Db.Number($"SELECT last FROM key_counters WHERE name = 'farms'")));
+    }
+
+    /// <summary>A connection of its own to the saved game, which tells whether another has written to it.</summary>
+    private sealed class WriteWatch : IDisposable
+    {
+        private readonly SqliteConnection _connection;
+        private readonly SqliteCommand _version;
+        private object? _seen;
+
+        public WriteWatch(string file)
+        {
+            _connection = new SqliteConnection($"Data Source={file};Pooling=False");
+            _connection.Open();
+            _version = _connection.CreateCommand();
+            _version.CommandText = "PRAGMA data_version";
+            _seen = _version.ExecuteScalar();
+        }
+
+        /// <summary>Whether the file has been written since the watch began, or since it was last asked.</summary>
+        public bool Written()
+        {
+            var now = _version.ExecuteScalar();
+            var written = !Equals(_seen, now);
+            _seen = now;
+            return written;
+        }
+
+        public void Dispose()
+        {
+            _version.Dispose();
+            _connection.Dispose();
+        }
     }
 
     /// <summary>Flips one bit of the player's clothes, a list in JSON: its "[" becomes "{".</summary>

@@ -75,11 +75,10 @@ public sealed class RendererTests : StageTest
     {
         var picture = new Halves();
         var quad = Put(picture, 0, 20);
-        Screenshots.Render(Zoom, Faults.Add);
+        OnOwnRenderer(Zoom);
 
-        bool Zoom(FrameRenderer shared)
+        void Zoom(FrameRenderer renderer)
         {
-            using var renderer = new FrameRenderer(shared.Gpu);
             for (var frame = 0; frame < 250; frame++)
             {
                 quad.Size = new Vector2(20 + Math.Min(frame, 50));
@@ -108,7 +107,6 @@ public sealed class RendererTests : StageTest
             var paintings = picture.PaintedWidths.Count;
             renderer.Draw(Stage.Draw());
             Assert.Equal(paintings, picture.PaintedWidths.Count);
-            return true;
         }
     }
 
@@ -117,11 +115,10 @@ public sealed class RendererTests : StageTest
     {
         var pictures = Enumerable.Range(0, 12).Select(_ => new Halves()).ToArray();
         var quads = pictures.Select((picture, i) => Put(picture, -90 + (i * 16), 10)).ToArray();
-        Screenshots.Render(Zoom, Faults.Add);
+        OnOwnRenderer(Zoom);
 
-        bool Zoom(FrameRenderer shared)
+        void Zoom(FrameRenderer renderer)
         {
-            using var renderer = new FrameRenderer(shared.Gpu);
             // The first frame waits for its pictures; the next four times their size wants them all painted anew.
             renderer.Draw(Stage.Draw());
             var sharp = pictures[0].PaintedWidths[0] * 4;
@@ -139,7 +136,6 @@ public sealed class RendererTests : StageTest
             Assert.Equal(pictures.Length * sharp * sharp * 4, renderer.CachedBytes);
             // A quarter of a million pixels a frame, and the first of a frame whatever its size.
             Assert.InRange(uploads.Max(), 1, Math.Max(1, (1 << 18) / (sharp * sharp)) + 1);
-            return true;
         }
     }
 
@@ -149,11 +145,10 @@ public sealed class RendererTests : StageTest
         // As a zoom ends and the view moves away: every size was last drawn within two seconds of the last one.
         var picture = new Halves();
         var quad = Put(picture, 0, 20);
-        Screenshots.Render(Zoom, Faults.Add);
+        OnOwnRenderer(Zoom);
 
-        bool Zoom(FrameRenderer shared)
+        void Zoom(FrameRenderer renderer)
         {
-            using var renderer = new FrameRenderer(shared.Gpu);
             // The first frame waits for its picture.
             renderer.Draw(Stage.Draw());
             var sharp = (int)Math.Round(picture.PaintedWidths[0] * 3.5);
@@ -172,7 +167,6 @@ public sealed class RendererTests : StageTest
             for (var frame = 0; frame < 100; frame++)
                 renderer.Draw(Stage.Draw());
             Assert.Equal(sharp * sharp * 4, renderer.CachedBytes);
-            return true;
         }
     }
 
@@ -182,12 +176,11 @@ public sealed class RendererTests : StageTest
         var picture = new Halves();
         var quad = Put(picture, 0, 20);
         quad.Visible = false;
-        Screenshots.Render(ShowLater, Faults.Add);
+        OnOwnRenderer(ShowLater);
 
-        bool ShowLater(FrameRenderer shared)
+        void ShowLater(FrameRenderer renderer)
         {
-            using var renderer = new FrameRenderer(shared.Gpu);
-            var window = new Vector2(shared.Gpu.Viewport.Width, shared.Gpu.Viewport.Height);
+            var window = new Vector2(renderer.Gpu.Viewport.Width, renderer.Gpu.Viewport.Height);
             var box = new Letterbox(Stage.ScreenSize, window);
             Stage.Foresee(picture, scale: 2);
             renderer.Draw(Stage.Draw());
@@ -198,7 +191,6 @@ public sealed class RendererTests : StageTest
             renderer.Draw(Stage.Draw());
             renderer.Draw(Stage.Draw());
             Assert.Single(picture.PaintedWidths);
-            return true;
         }
     }
 
@@ -211,11 +203,10 @@ public sealed class RendererTests : StageTest
         quad.Visible = false;
         // A page in use, with room.
         Put(new Sheet(new Vector2(4)), 60, 20);
-        Screenshots.Render(ShowLater, Faults.Add);
+        OnOwnRenderer(ShowLater);
 
-        bool ShowLater(FrameRenderer shared)
+        void ShowLater(FrameRenderer renderer)
         {
-            using var renderer = new FrameRenderer(shared.Gpu);
             // The one shown, and then the one foreseen once it is painted.
             var uploads = 0;
             Stage.Foresee(picture, scale: 2);
@@ -233,7 +224,6 @@ public sealed class RendererTests : StageTest
             Assert.Equal((0, 1, 1), (renderer.Uploads, renderer.SharedPages, renderer.DrawCalls));
             Assert.Equal((SKColors.Red, SKColors.Blue), (pixels.GetPixel(200, 185), pixels.GetPixel(200, 215)));
             Assert.Single(picture.PaintedWidths);
-            return true;
         }
     }
 
@@ -253,11 +243,10 @@ public sealed class RendererTests : StageTest
         var picture = new Halves();
         var quad = Put(picture, 0, 20);
         quad.Visible = held == "shown long ago";
-        Screenshots.Render(Foresee, Faults.Add);
+        OnOwnRenderer(Foresee);
 
-        bool Foresee(FrameRenderer shared)
+        void Foresee(FrameRenderer renderer)
         {
-            using var renderer = new FrameRenderer(shared.Gpu);
             if (held != "shown long ago")
                 Stage.Foresee(picture, scale: 2);
             if (held != "foreseen in the same frame")
@@ -274,7 +263,6 @@ public sealed class RendererTests : StageTest
             SpinWait.SpinUntil(() => picture.PaintedWidths.Count >= paints, TimeSpan.FromSeconds(10));
             Thread.Sleep(100);
             Assert.Equal(paints, picture.PaintedWidths.Count);
-            return true;
         }
     }
 
@@ -292,11 +280,10 @@ public sealed class RendererTests : StageTest
             .Add(new QuadRenderer { Texture = new Sheet(Stage.ScreenSize), Size = Stage.ScreenSize }).Owner)
             .ToList();
         screens.ForEach(screen => screen.SetActive(false));
-        Screenshots.Render(ShowAgain, Faults.Add);
+        OnOwnRenderer(ShowAgain);
 
-        bool ShowAgain(FrameRenderer shared)
+        void ShowAgain(FrameRenderer renderer)
         {
-            using var renderer = new FrameRenderer(shared.Gpu);
             if (!shownLongAgo)
                 Stage.Foresee(picture, scale: 2);
             renderer.Draw(Stage.Draw());
@@ -314,7 +301,6 @@ public sealed class RendererTests : StageTest
             quad.Visible = true;
             renderer.Draw(Stage.Draw());
             Assert.Single(picture.PaintedWidths);
-            return true;
         }
     }
 
@@ -327,11 +313,10 @@ public sealed class RendererTests : StageTest
         var picture = new Halves();
         var quad = Put(picture, 0, 20);
         quad.Visible = false;
-        Screenshots.Render(LetGo, Faults.Add);
+        OnOwnRenderer(LetGo);
 
-        bool LetGo(FrameRenderer shared)
+        void LetGo(FrameRenderer renderer)
         {
-            using var renderer = new FrameRenderer(shared.Gpu);
             Stage.Foresee(picture, scale: 2);
             renderer.Draw(Stage.Draw());
             Assert.True(SpinWait.SpinUntil(() => picture.PaintedWidths.Count > 0, TimeSpan.FromSeconds(10)));
@@ -342,7 +327,6 @@ public sealed class RendererTests : StageTest
             quad.Visible = true;
             renderer.Draw(Stage.Draw());
             Assert.Equal(paints, picture.PaintedWidths.Count);
-            return true;
         }
     }
 
@@ -352,11 +336,10 @@ public sealed class RendererTests : StageTest
         var (shown, hidden) = (new Halves(), new Halves());
         Put(shown, -40, 20);
         var quad = Put(hidden, 40, 20);
-        Screenshots.Render(Show, Faults.Add);
+        OnOwnRenderer(Show);
 
-        bool Show(FrameRenderer shared)
+        void Show(FrameRenderer renderer)
         {
-            using var renderer = new FrameRenderer(shared.Gpu);
             renderer.Draw(Stage.Draw());
             var both = renderer.CachedBytes;
             quad.Visible = false;
@@ -368,7 +351,6 @@ public sealed class RendererTests : StageTest
             quad.Visible = true;
             renderer.Draw(Stage.Draw());
             Assert.Equal(2, hidden.PaintedWidths.Count);
-            return true;
         }
     }
 
@@ -380,12 +362,11 @@ public sealed class RendererTests : StageTest
         var picture = new Halves();
         var quad = Put(picture, 0, 20);
         quad.Visible = false;
-        Screenshots.Render(ShowWhileForeseeing, Faults.Add);
+        OnOwnRenderer(ShowWhileForeseeing);
         held.Set();
 
-        bool ShowWhileForeseeing(FrameRenderer shared)
+        void ShowWhileForeseeing(FrameRenderer renderer)
         {
-            using var renderer = new FrameRenderer(shared.Gpu);
             // Every worker that paints what is foreseen is held up, and more wait their turn.
             for (var i = 0; i < Environment.ProcessorCount; i++)
                 Stage.Foresee(new Held(held));
@@ -398,7 +379,6 @@ public sealed class RendererTests : StageTest
             Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), "The frame waited for the pictures foreseen before.");
             Assert.Single(picture.PaintedWidths);
             held.Set();
-            return true;
         }
     }
 
@@ -421,7 +401,7 @@ public sealed class RendererTests : StageTest
         other.SetActive(false);
         try
         {
-            Screenshots.Render(HoldBack, Faults.Add);
+            OnOwnRenderer(HoldBack);
         }
         finally
         {
@@ -429,9 +409,8 @@ public sealed class RendererTests : StageTest
             never.Set();
         }
 
-        bool HoldBack(FrameRenderer shared)
+        void HoldBack(FrameRenderer renderer)
         {
-            using var renderer = new FrameRenderer(shared.Gpu);
             var wait = TimeSpan.FromSeconds(10);
             Assert.True(SpinWait.SpinUntil(() => IsPaintedAhead(other), wait));
 
@@ -452,7 +431,6 @@ public sealed class RendererTests : StageTest
             }
 
             Assert.False(Stage.IsPainting(coming), "Still held once the pictures that it shows were painted.");
-            return true;
 
             void Frame()
             {
@@ -489,16 +467,15 @@ public sealed class RendererTests : StageTest
         Stage.Camera.Position = new Vector2(1, 0);
         try
         {
-            Screenshots.Render(Bring, Faults.Add);
+            OnOwnRenderer(Bring);
         }
         finally
         {
             gate.Set();
         }
 
-        bool Bring(FrameRenderer shared)
+        void Bring(FrameRenderer renderer)
         {
-            using var renderer = new FrameRenderer(shared.Gpu);
             renderer.Draw(Stage.Draw());
             Assert.True(SpinWait.SpinUntil(() => picture.Paints == 1, TimeSpan.FromSeconds(10)), move);
 
@@ -517,7 +494,6 @@ public sealed class RendererTests : StageTest
             }
 
             Assert.Equal(paints, picture.Paints);
-            return true;
         }
     }
 
@@ -526,11 +502,10 @@ public sealed class RendererTests : StageTest
     {
         var picture = new Halves();
         Put(picture, 0, 20);
-        Screenshots.Render(ShowWhileBusy, Faults.Add);
+        OnOwnRenderer(ShowWhileBusy);
 
-        bool ShowWhileBusy(FrameRenderer shared)
+        void ShowWhileBusy(FrameRenderer renderer)
         {
-            using var renderer = new FrameRenderer(shared.Gpu);
             // More work than there are workers is queued ahead of the picture, and holds them all for seconds.
             using var busy = new ManualResetEventSlim();
             var letGo = DateTime.UtcNow.AddSeconds(8);
@@ -549,8 +524,6 @@ public sealed class RendererTests : StageTest
                 busy.Set();
                 Task.WaitAll(blockers);
             }
-
-            return true;
         }
 
         static TimeSpan Max(TimeSpan a, TimeSpan b) => a > b ? a : b;
@@ -560,17 +533,15 @@ public sealed class RendererTests : StageTest
     public void The_bars_beside_the_screen_show_the_middle_of_the_wallpaper()
     {
         Put(SolidTexture.White, 0, 20);
-        Screenshots.Render(Frame, Faults.Add);
+        OnOwnRenderer(Frame, surround: new Halves());
 
-        bool Frame(FrameRenderer shared)
+        void Frame(FrameRenderer renderer)
         {
-            using var renderer = new FrameRenderer(shared.Gpu, new Halves());
             using var image = renderer.Capture(Stage.Draw(), 400, 400);
             using var pixels = SKBitmap.FromImage(image);
             Assert.Equal(
                 [SKColors.Red, SKColors.Black, SKColors.White, SKColors.Black, SKColors.Blue],
                 ((int[])[50, 150, 200, 250, 350]).Select(y => pixels.GetPixel(200, y)));
-            return true;
         }
     }
 
@@ -579,11 +550,10 @@ public sealed class RendererTests : StageTest
     {
         var live = new LiveTexture("feed", 2, 1);
         var quad = Put(live, 0, 20);
-        Screenshots.Render(Show, Faults.Add);
+        OnOwnRenderer(Show);
 
-        bool Show(FrameRenderer shared)
+        void Show(FrameRenderer renderer)
         {
-            using var renderer = new FrameRenderer(shared.Gpu);
             Assert.Equal(SKColors.White, Middle());
             foreach (var color in (SKColor[])[SKColors.Red, SKColors.Blue])
             {
@@ -598,7 +568,6 @@ public sealed class RendererTests : StageTest
             for (var frame = 0; frame <= Stage.FramesPerSecond + 1; frame++)
                 renderer.Draw(Stage.Draw());
             Assert.Equal(0, renderer.CachedBytes);
-            return true;
 
             SKColor Middle()
             {
@@ -619,11 +588,10 @@ public sealed class RendererTests : StageTest
         foreach (var (color, i) in colors.Select((color, i) => (color, i)))
             Put(new SolidTexture($"solid {i}", Vector2.One, color.ToColor()), -80 + 40 * i, 20);
         Put(new Halves(), 80, 20);
-        Screenshots.Render(Frame, Faults.Add);
+        OnOwnRenderer(Frame);
 
-        bool Frame(FrameRenderer shared)
+        void Frame(FrameRenderer renderer)
         {
-            using var renderer = new FrameRenderer(shared.Gpu);
             // Made with the renderer, as making it held up the first frame: that frame's pictures go there.
             Assert.Equal(1, renderer.SharedPages);
             using var image = renderer.Capture(Stage.Draw(), 400, 400);
@@ -639,7 +607,6 @@ public sealed class RendererTests : StageTest
             }
 
             Assert.Equal((SKColors.Red, SKColors.Blue), (pixels.GetPixel(360, 180), pixels.GetPixel(360, 219)));
-            return true;
         }
     }
 
@@ -647,11 +614,10 @@ public sealed class RendererTests : StageTest
     public void A_picture_drawn_from_a_page_and_then_tiled_repeats_its_own_pixels()
     {
         var quad = Put(new Halves(), 0, 20);
-        Screenshots.Render(Tile, Faults.Add);
+        OnOwnRenderer(Tile);
 
-        bool Tile(FrameRenderer shared)
+        void Tile(FrameRenderer renderer)
         {
-            using var renderer = new FrameRenderer(shared.Gpu);
             renderer.Capture(Stage.Draw(), 400, 400).Dispose();
             quad.Tile(new Vector2(1, 2));
             using var image = renderer.Capture(Stage.Draw(), 400, 400);
@@ -659,7 +625,6 @@ public sealed class RendererTests : StageTest
             Assert.Equal(
                 [SKColors.Red, SKColors.Blue, SKColors.Red, SKColors.Blue],
                 ((int[])[185, 195, 205, 215]).Select(y => pixels.GetPixel(200, y)));
-            return true;
         }
     }
 
@@ -668,17 +633,15 @@ public sealed class RendererTests : StageTest
     {
         // At 256 pixels square, with their frames, 49 pictures fill a page.
         var quads = Enumerable.Range(0, 98).Select(i => Put(new Halves(), 0, 128)).ToList();
-        Screenshots.Render(Fill, Faults.Add);
+        OnOwnRenderer(Fill);
 
-        bool Fill(FrameRenderer shared)
+        void Fill(FrameRenderer renderer)
         {
-            using var renderer = new FrameRenderer(shared.Gpu);
             Assert.Equal(2, PagesShowing(_ => true));
             Assert.Equal(2, PagesShowing(i => i % 2 == 0));
             Assert.Equal(2, PagesShowing(_ => true));
             Assert.Equal(1, PagesShowing(i => i == 0));
             Assert.Equal(0, PagesShowing(_ => false));
-            return true;
 
             int PagesShowing(Func<int, bool> isShown)
             {
@@ -699,18 +662,16 @@ public sealed class RendererTests : StageTest
         // fit in the rows of a large one.
         var large = Enumerable.Range(0, 49).Select(_ => Put(new Halves(), 0, 128)).ToList();
         var small = Enumerable.Range(0, 90).Select(_ => Put(new Halves(), 0, 32)).ToList();
-        Screenshots.Render(Fill, Faults.Add);
+        OnOwnRenderer(Fill);
 
-        bool Fill(FrameRenderer shared)
+        void Fill(FrameRenderer renderer)
         {
-            using var renderer = new FrameRenderer(shared.Gpu);
             List<QuadRenderer> kept = [.. large[..21], .. large[28..]];
             List<int> pages = [Show(large[..21]), Show(large[21..28]), Show(large[28..]), Show([.. kept, small[0]])];
             // The shelf in the middle goes, and its rows take the small pictures in shelves of their height.
             renderer.LetGoOfHidden();
             pages.Add(Show([.. kept, .. small]));
             Assert.Equal([1, 1, 1, 1, 1], pages);
-            return true;
 
             int Show(List<QuadRenderer> shown)
             {
@@ -728,11 +689,10 @@ public sealed class RendererTests : StageTest
         // A full page and one with room: the first and the last picture lie on different pages.
         var quads = Enumerable.Range(0, 59).Select(i => Put(new Halves(), 0, 128)).ToList();
         quads.Add(Put(new Sheet(new Vector2(10)), 0, 128));
-        Screenshots.Render(Gather, Faults.Add);
+        OnOwnRenderer(Gather);
 
-        bool Gather(FrameRenderer shared)
+        void Gather(FrameRenderer renderer)
         {
-            using var renderer = new FrameRenderer(shared.Gpu);
             Show();
             Assert.Equal(2, renderer.SharedPages);
             quads.ForEach(quad => quad.Visible = false);
@@ -751,7 +711,6 @@ public sealed class RendererTests : StageTest
             Assert.Equal(
                 [SKColors.Red, SKColors.White, SKColors.Blue, SKColors.White],
                 ((int[])[110, 290]).SelectMany(y => ((int[])[20, 390]).Select(x => pixels.GetPixel(x, y))));
-            return true;
 
             FrameRenderer Show()
             {
@@ -774,13 +733,12 @@ public sealed class RendererTests : StageTest
         // window is large enough for the cache to keep them all.
         var first = Enumerable.Range(0, 49).Select(_ => Put(new Halves(), 0, 64)).ToList();
         var laterOnes = Enumerable.Range(0, later).Select(_ => Put(new Halves(), 0, 64)).ToList();
-        Screenshots.Render(Shrink, Faults.Add);
+        OnOwnRenderer(Shrink);
 
-        bool Shrink(FrameRenderer shared)
+        void Shrink(FrameRenderer renderer)
         {
             const long Large = 4L * 2048 * 2048;
             const long Small = 4L * 1024 * 1024;
-            using var renderer = new FrameRenderer(shared.Gpu);
             Show(first);
             for (var frame = 2; frame <= 12; frame++)
                 Show(laterOnes);
@@ -797,7 +755,6 @@ public sealed class RendererTests : StageTest
             using var image = renderer.Capture(Stage.Draw(), 800, 800);
             using var pixels = SKBitmap.FromImage(image);
             Assert.Equal((SKColors.Red, SKColors.Blue), (pixels.GetPixel(400, 380), pixels.GetPixel(400, 420)));
-            return true;
 
             void Show(List<QuadRenderer> shown)
             {
@@ -815,18 +772,16 @@ public sealed class RendererTests : StageTest
         // and its nine hidden ones must leave it for the one to come. The window is large enough for the cache to
         // keep them all.
         var quads = Enumerable.Range(0, 98).Select(_ => Put(new Halves(), 0, 64)).ToList();
-        Screenshots.Render(Gather, Faults.Add);
+        OnOwnRenderer(Gather);
 
-        bool Gather(FrameRenderer shared)
+        void Gather(FrameRenderer renderer)
         {
-            using var renderer = new FrameRenderer(shared.Gpu);
             Show(_ => true);
             // The first look back, at the frame that drew them all, finds too many to gather and waits a second.
             for (var frame = 2; frame <= 40; frame++)
                 Show(i => i < 40 || i == 49);
             const long PagesBytes = 4L * ((2 * 2048 * 2048) + (1024 * 1024));
             Assert.Equal((1, PagesBytes), (renderer.DrawCalls, renderer.SharedPageBytes));
-            return true;
 
             void Show(Func<int, bool> isShown)
             {
@@ -836,6 +791,20 @@ public sealed class RendererTests : StageTest
             }
         }
     }
+
+    /// <summary>
+    /// Runs the checks on a renderer of their own, on the thread that holds the GPU, so that the caches and pages they
+    /// count start empty and go with them.
+    /// </summary>
+    private void OnOwnRenderer(Action<FrameRenderer> check, Texture? surround = null) =>
+        Screenshots.Render(
+            shared =>
+            {
+                using var renderer = new FrameRenderer(shared.Gpu, surround);
+                check(renderer);
+                return true;
+            },
+            Faults.Add);
 
     private static QuadRenderer Put(Texture texture, float x, float size) =>
         new SceneObject(texture.Name) { Position = new Vector3(x, 0, 0) }

@@ -1,3 +1,4 @@
+using Wendra.Protocol.Common;
 using Wendra.Protocol.Farms;
 
 namespace Wendra.Game.Data.Contests;
@@ -17,7 +18,10 @@ public class FarmContestInfo
     public int Score { get; set; }
 
     /// <summary>Takes the contest that a farm's answer offers its visitor.</summary>
-    public void From(YellContest contest) =>
+    public void From(YellContest contest) => Take(contest, contest.DayTickets, contest.Score);
+
+    /// <summary>Takes a contest as a farm's or a room's answer tells it, with a day's yells and the score.</summary>
+    protected void Take(YellTickets contest, int dayTickets, int score) =>
         (ContestId, Ticket, TicketPrice, DayTicket, Score) =
-        (contest.Id, contest.Tickets, contest.TicketPrice, contest.DayTickets, contest.Score);
+        (contest.Id, contest.Tickets, contest.TicketPrice, dayTickets, score);
 }

@@ -9,12 +9,5 @@ public sealed class InteriorContestInfo : FarmContestInfo
     public SeriousYellOffer SeriousYellInfo { get; set; } = new();
 
     /// <summary>Takes the contest as the room's answer tells it.</summary>
-    public void Read(RoomContestEntry entry)
-    {
-        ContestId = entry.Id;
-        Ticket = entry.Tickets;
-        TicketPrice = entry.TicketPrice;
-        DayTicket = entry.TicketsPerDay;
-        Score = (int)entry.Score;
-    }
+    public void Read(RoomContestEntry entry) => Take(entry, entry.TicketsPerDay, (int)entry.Score);
 }

@@ -6,10 +6,10 @@ namespace Wendra.Game.Data.Stores;
 /// <summary>Campaigns. Whether one runs is decided at each question, so they begin and end without a reload.</summary>
 public sealed class EventCalendar
 {
-    public List<EventInfo> EventInfo { get; } = [];
+    public List<CampaignRow> EventInfo { get; } = [];
     public List<CampaignCrop> EventCropInfo { get; } = [];
     public List<CampaignObject> EventObjectInfo { get; } = [];
-    public ReturnTimeInfo ReturnTimeInfo { get; set; } = new();
+    public ReturnTimePeriod ReturnTimeInfo { get; set; } = new();
 
     /// <summary>Takes the campaigns of an answer in place of those known before.</summary>
     public void SetEvents(EventsAnswer answer)
@@ -17,13 +17,13 @@ public sealed class EventCalendar
         EventInfo.Clear();
         EventCropInfo.Clear();
         EventObjectInfo.Clear();
-        EventInfo.AddRange(answer.Events.Select(Events.EventInfo.From));
+        EventInfo.AddRange(answer.Events);
         EventCropInfo.AddRange(answer.Crops);
         EventObjectInfo.AddRange(answer.Objects);
     }
 
     /// <summary>The first running event of a kind, or a record with id -1.</summary>
-    public EventInfo GetEventInfo(EventKind kind) => RunningEvent(kind) ?? new EventInfo { Id = -1 };
+    public CampaignRow GetEventInfo(EventKind kind) => RunningEvent(kind) ?? new CampaignRow { Id = -1 };
 
     public int GetEventInfoParam0(EventKind kind, int param) => RunningEvent(kind)?.Param0 ?? param;
 
@@ -33,13 +33,13 @@ public sealed class EventCalendar
         EventCrop(eventId, cropId)?.Param0 ?? param;
 
     /// <summary>Every event of the kind that runs now, in the order of the answer.</summary>
-    public IEnumerable<EventInfo> RunningEvents(EventKind kind)
+    public IEnumerable<CampaignRow> RunningEvents(EventKind kind)
     {
         var now = ServerClock.Now;
-        return EventInfo.Where(info => info.Kind == kind && info.RunsAt(now));
+        return EventInfo.Where(info => info.EventKind == kind && info.RunsAt(now));
     }
 
-    private EventInfo? RunningEvent(EventKind kind) => RunningEvents(kind).FirstOrDefault();
+    private CampaignRow? RunningEvent(EventKind kind) => RunningEvents(kind).FirstOrDefault();
 
     private CampaignCrop? EventCrop(int eventId, int cropId) =>
         EventCropInfo.Find(row => row.EventId == eventId && row.CropId == cropId);

@@ -30,6 +30,6 @@ public sealed partial class CheckFarmPopup
     {
         var report = parentBase.Page.TyphoonInfo;
         parentBase.TyphoonPopup.Disp(report, Done);
-        report.Num = report.Guard = -1;
+        parentBase.Page.TyphoonInfo = report with { Count = -1, Guard = -1 };
     }
 }

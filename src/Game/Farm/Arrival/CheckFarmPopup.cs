@@ -14,7 +14,7 @@ public sealed partial class CheckFarmPopup(MainFarmBase parentBase)
         new(() => parentBase.Page.ComebackBonusInfo is not null, SetComebackBonus),
         new(() => parentBase.Page.LoginBonusList.Count > 0, SetLoginBonusData),
         new(() => parentBase.Page.DailyPackResult is not null, SetDailyPackResult),
-        new(() => parentBase.Page.TyphoonInfo.Num > 0, SetTyphoonData),
+        new(() => parentBase.Page.TyphoonInfo.Count > 0, SetTyphoonData),
         new(() => parentBase.Page.PrivateNoticeId != FarmPage.None, RequestPrivateNotice),
         new(IsQuestWaiting, SetQuestInfo),
         new(() => parentBase.Page.NoticeId != FarmPage.None, RequestNotices),

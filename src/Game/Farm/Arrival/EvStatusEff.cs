@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Events;
+using Wendra.Protocol.Calendar;
 
 namespace Wendra.Game.Farm.Arrival;
 
@@ -40,7 +41,7 @@ public sealed record EvStatusEff(string Message, string Dttm)
     {
         var now = ServerClock.Now;
         var running = GameData.Events.EventInfo.FindAll(
-            info => DateText.Parse(info.StDttm) <= now && now <= DateText.Parse(info.EdDttm));
+            info => DateText.Parse(info.Start) <= now && now <= DateText.Parse(info.End));
 
         if (now < DateText.Parse(divorceBonusExpiry))
             yield return new("離婚により収穫量＋１", divorceBonusExpiry);
@@ -49,8 +50,8 @@ public sealed record EvStatusEff(string Message, string Dttm)
         if (Math.Max(0, harvestUpRate) + eventShare is > 0 and var harvest)
             yield return new($"オブジェクト効果により収穫量{Number(harvest / 1000f + 1)}倍", shareEnd);
 
-        foreach (var info in running.Where(info => info is { Kind: EventKind.FarmActHp, Param0: not NormalCost }))
-            yield return new($"イベントによりＨＰ{(info.Param0 < NormalCost ? "減少" : "増加")}{info.Param0}％", info.EdDttm);
+        foreach (var info in running.Where(info => info is { EventKind: EventKind.FarmActHp, Param0: not NormalCost }))
+            yield return new($"イベントによりＨＰ{(info.Param0 < NormalCost ? "減少" : "増加")}{info.Param0}％", Ends(info));
 
         if (Holds(eventCostDown))
             yield return new($"オブジェクト効果によりＨＰ減少{Number(eventCostDown.Rate / 10f)}％", eventCostDown.Expiry);
@@ -58,21 +59,24 @@ public sealed record EvStatusEff(string Message, string Dttm)
         if (Holds(eventFriendshipUp))
             yield return new($"オブジェクト効果により好感度{Number(eventFriendshipUp.Rate / 1000f + 1)}倍", eventFriendshipUp.Expiry);
 
-        foreach (var boost in running.SelectMany(Texts, (info, text) => new EvStatusEff(text, info.EdDttm)))
+        foreach (var boost in running.SelectMany(Texts, (info, text) => new EvStatusEff(text, Ends(info))))
             yield return boost;
 
         bool Holds((int Rate, string Expiry) timed) => timed.Rate > 0 && now < DateText.Parse(timed.Expiry);
     }
 
-    private static IEnumerable<string> Texts(EventInfo info) => info.Kind switch
+    /// <summary>When a running event ends; one that tells no end has ended long ago, and does not run.</summary>
+    private static string Ends(CampaignRow info) => info.End ?? DateText.None;
+
+    private static IEnumerable<string> Texts(CampaignRow info) => info.EventKind switch
     {
         EventKind.CropHarvest => CropTexts(info, "の成長時間"),
         EventKind.CropSale => CropTexts(info, "の売却価格"),
         EventKind.ProposeFS => [$"プロポーズ必要好感度　{info.Param0}"],
-        _ => Multiplied.TryGetValue(info.Kind, out var label) ? [label + Times(info.Param0)] : [],
+        _ => Multiplied.TryGetValue(info.EventKind, out var label) ? [label + Times(info.Param0)] : [],
     };
 
-    private static IEnumerable<string> CropTexts(EventInfo info, string label) => GameData.Events.EventCropInfo
+    private static IEnumerable<string> CropTexts(CampaignRow info, string label) => GameData.Events.EventCropInfo
         .Where(crop => crop.EventId == info.Id)
         .Select(crop => GameData.Masters.GetMasterCropData(crop.CropId).Name + label + Times(crop.Param0));
 

@@ -1,4 +1,4 @@
-using Wendra.Game.Data.Events;
+using Wendra.Protocol.Farms;
 
 namespace Wendra.Game.Farm.Arrival;
 
@@ -9,7 +9,7 @@ public sealed class TyphoonPopup : SlidePopup
     private const int TextSize = 50;
     private const string Losses = "いくつかのごはんや\nどうぶつのせいひんやこどもが\n飛ばされてしまいました……";
 
-    private TyphoonInfo _typhoon = new();
+    private TyphoonReport _typhoon = new();
 
     protected override PopupShape Shape => new(0.55375f, 0.92291f) { HidesStatusBar = true };
 
@@ -21,15 +21,15 @@ public sealed class TyphoonPopup : SlidePopup
     private (string Text, int Size) Explanation => _typhoon switch
     {
         { Result: SparedResult } => (SparedText, 46),
-        { Use: 0, CropDamage: 0, AnimalDamage: 0 } =>
+        { Used: 0, CropDamage: 0, AnimalDamage: 0 } =>
             ("台風がやってきましたが\nごはんやどうぶつに\n被害はありませんでした。", TextSize),
-        _ when _typhoon.Num <= _typhoon.Use =>
+        _ when _typhoon.Count <= _typhoon.Used =>
             ("持っていたおまもりの効果で\n台風は回避されました！\nおまもりがあると安心ですね！", TextSize),
-        { Use: > 0 } => ($"おまもりは持っていましたが\nそれ以上の台風がやってきて\n{Losses}", TextSize),
+        { Used: > 0 } => ($"おまもりは持っていましたが\nそれ以上の台風がやってきて\n{Losses}", TextSize),
         _ => ($"おまもりがなかったため\n{Losses}\nおまもりがあると安心ですよ！", TextSize),
     };
 
-    public void Disp(TyphoonInfo report, Action onClosed)
+    public void Disp(TyphoonReport report, Action onClosed)
     {
         _typhoon = report;
         Open(onClosed);
@@ -39,8 +39,8 @@ public sealed class TyphoonPopup : SlidePopup
     {
         view.Picture("typhoon_heading", (0.5, 0.975), Anchor.UpperCenter);
         view.Text("-台風による被害-", 56, (0.5, 0.95), Anchor.UpperCenter);
-        AddCount("台風発生回数", $"{_typhoon.Num}回", 0.85);
-        AddCount("お守り消費数", $"{_typhoon.Use}個", 0.75);
+        AddCount("台風発生回数", $"{_typhoon.Count}回", 0.85);
+        AddCount("お守り消費数", $"{_typhoon.Used}個", 0.75);
         var (explain, size) = Explanation;
         view.Text(explain, size, (0.5, 0.43), align: TextAlignment.Left).Wrapped(0.9f * view.Width);
         view.Button("button_118", (0.5, 0.11), "tap", Hide);

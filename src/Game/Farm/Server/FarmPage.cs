@@ -1,5 +1,4 @@
 using Wendra.Game.Data.Contests;
-using Wendra.Game.Data.Events;
 using Wendra.Game.Data.Player.Couple;
 using Wendra.Game.Data.Quests;
 using Wendra.Game.Data.Users;
@@ -35,7 +34,7 @@ public sealed class FarmPage
     public ComebackBonus? ComebackBonusInfo { get; set; }
     public RunningDailyPack? DailyPackResult { get; set; }
     public QuestInfo QuestInfo { get; } = new() { Id = None };
-    public TyphoonInfo TyphoonInfo { get; } = new();
+    public TyphoonReport TyphoonInfo { get; set; } = new();
     public int NoticeId { get; set; } = None;
     public int PrivateNoticeId { get; set; } = None;
 

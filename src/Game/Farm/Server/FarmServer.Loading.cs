@@ -120,7 +120,7 @@ public sealed partial class FarmServer
         page.NoticeId = answer.Notice ?? FarmPage.None;
         page.PrivateNoticeId = answer.PrivateNotice ?? FarmPage.None;
         if (answer.Typhoon is { } typhoon)
-            page.TyphoonInfo.From(typhoon);
+            page.TyphoonInfo = typhoon;
     }
 
     private void GetRequestFarmData(FarmStatusAnswer answer)

@@ -1,4 +1,3 @@
-using Wendra.Game.Data.Events;
 using Wendra.Protocol.Calendar;
 
 namespace Wendra.Game.Gui.Common;
@@ -27,6 +26,6 @@ public static class FarmFigures
     /// <summary>An object's own harvest bonus, in tenths of a percent.</summary>
     public static int GetObjectHarvestPercent(int id) => GameData.Masters.GetMasterObjectData(id).HarvestUp;
 
-    private static IEnumerable<CampaignObject> EventRows(EventInfo running, int objectId) =>
+    private static IEnumerable<CampaignObject> EventRows(CampaignRow running, int objectId) =>
         GameData.Events.EventObjectInfo.Where(row => row.EventId == running.Id && row.ObjectId == objectId);
 }

@@ -1,4 +1,3 @@
-using Wendra.Game.Data.Rankings;
 using Wendra.Game.Friend.Marriage;
 using Wendra.Protocol;
 
@@ -17,10 +16,6 @@ public sealed class ProfileButtons(MyHomeProfile screen, MyHomeBase parentBase)
     private int _activeCnt;
     private bool _isDraged;
     private GUI3DTextureBase? _searchIdBtn;
-
-    public List<RankingRegularResultItemInfo> RankRegularResultList { get; } = [];
-
-    public List<RankingSpecialResultItemInfo> RankSpecialResultList { get; } = [];
 
     private UserStatus UserStatus => screen.UserStatus;
 
@@ -159,15 +154,11 @@ public sealed class ProfileButtons(MyHomeProfile screen, MyHomeBase parentBase)
     {
         SceneChanges.LoadScreenIndicator(true);
         var selected = GameData.Navigation.SelectUserId;
-        RankRegularResultList.Clear();
-        RankSpecialResultList.Clear();
         Api.Call(Calls.RankingResultList, new(selected == Player.Id ? null : selected), answer =>
         {
             SceneChanges.LoadScreenIndicator(false);
             Shell.LoadAndServerObjActive(false);
-            RankRegularResultList.AddRange(answer.Regular.Select(RankingRegularResultItemInfo.From));
-            RankSpecialResultList.AddRange(answer.Special.Select(RankingSpecialResultItemInfo.From));
-            parentBase.ProfileRankingPopup.Disp(RankRegularResultList, RankSpecialResultList);
+            parentBase.ProfileRankingPopup.Disp(answer.Regular, answer.Special);
         }, afterError: screen.BackToOwnPage);
     }
 

@@ -1,4 +1,4 @@
-using Wendra.Game.Data.Rankings;
+using Wendra.Protocol.Rankings;
 
 namespace Wendra.Game.Home.Profile;
 
@@ -26,7 +26,7 @@ public sealed class ProfileRankingPopup : SlidePopup
         public string Rank => RankValue == 0 ? "- 位" : $"{RankValue}位";
     }
 
-    public void Disp(List<RankingRegularResultItemInfo> regular, List<RankingSpecialResultItemInfo> special)
+    public void Disp(IEnumerable<RankingHistoryRow> regular, IEnumerable<RankingHistoryRow> special)
     {
         _rankComList =
         [

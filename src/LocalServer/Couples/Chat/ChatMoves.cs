@@ -40,41 +40,33 @@ internal static class ChatMoves
     [Move("couple.chat_answer", EveryHours = 0.25)]
     private static void Answer(Move move)
     {
-        foreach (var player in move.MarriedPlayers)
-            Answer(move, player);
-    }
-
-    private static void Answer(Move move, Player player)
-    {
-        if (Couple.WithResident(move.World, player) is not (var couple, var spouse))
-            return;
-        var newest = ChatMessage.Newest(move.World, couple);
-        if (newest is null || newest.UserId != player.Id)
-            return;
-        var dice = move.AfterWait(newest.WrittenAt, AnswerWait, "couple.chat_answer", newest.Idx);
-        if (dice is null)
-            return;
-        if (newest.Status == ChatStatus.Shown && dice.Next(100) < GoodPercent)
-            newest.Good = 1;
-        Write(move, couple, spouse, Answers[dice.Next(Answers.Length)]);
+        foreach (var (player, couple, spouse, newest) in Chats(move))
+        {
+            if (newest is null || newest.UserId != player.Id)
+                continue;
+            var dice = move.AfterWait(newest.WrittenAt, AnswerWait, "couple.chat_answer", newest.Idx);
+            if (dice is null)
+                continue;
+            if (newest.Status == ChatStatus.Shown && dice.Next(100) < GoodPercent)
+                newest.Good = 1;
+            Write(move, couple, spouse, Answers[dice.Next(Answers.Length)]);
+        }
     }
 
     [Move("couple.chat_greet", EveryHours = 12)]
     private static void Greet(Move move)
     {
-        foreach (var player in move.MarriedPlayers)
-            Greet(move, player);
+        foreach (var (_, couple, spouse, newest) in Chats(move))
+        {
+            if ((newest is null || move.At - newest.WrittenAt >= Quiet) && move.Chance(GreetingPercent))
+                Write(move, couple, spouse, Greetings[move.Dice.Next(Greetings.Length)]);
+        }
     }
 
-    private static void Greet(Move move, Player player)
-    {
-        if (Couple.WithResident(move.World, player) is not (var couple, var spouse))
-            return;
-        var newest = ChatMessage.Newest(move.World, couple);
-        if (newest is not null && move.At - newest.WrittenAt < Quiet || !move.Chance(GreetingPercent))
-            return;
-        Write(move, couple, spouse, Greetings[move.Dice.Next(Greetings.Length)]);
-    }
+    /// <summary>The chats of the married players with a resident spouse, each with its newest message.</summary>
+    private static IEnumerable<(Player Player, Couple Couple, Player Spouse, ChatMessage? Newest)> Chats(Move move) =>
+        Couple.WithResidents(move).Select(chat =>
+            (chat.Player, chat.Couple, chat.Spouse, ChatMessage.Newest(move.World, chat.Couple)));
 
     private static void Write(Move move, Couple couple, Player spouse, string text)
     {

@@ -14,7 +14,7 @@ internal static class SaleCalls
 
     [Api]
     private static SoldAnswer SellProducts(Call call, SellProductsRequest request) =>
-        Answer(Selling.SellAll(call, Selling.Ranked(request.Products, ItemKinds.Product, CropRank.B), Codes));
+        Answer(ProductsSold(call, request.Products));
 
     [Api]
     private static SoldAnswer SellAnimals(Call call, SellAnimalsRequest request) =>
@@ -39,23 +39,25 @@ internal static class SaleCalls
     [Api]
     private static ShipmentSaleAnswer SellShipment(Call call, SellShipmentRequest request)
     {
-        var products = Selling.SellAll(call, Selling.Ranked(request.Products, ItemKinds.Product, CropRank.B), Codes);
+        var products = ProductsSold(call, request.Products);
         var animals = Selling.SellAll(call, Selling.Plain(request.Animals, ItemKind.Animal), AnimalCodes);
-        RefusalException.If(products.Count + animals.Count == 0, Selling.NothingSold);
-        return new()
-        {
-            Sum = products.Concat(animals).Sum(line => line.Price),
-            Products = products,
-            Animals = animals,
-        };
+        return new() { Sum = Takings(products.Concat(animals)), Products = products, Animals = animals };
     }
+
+    /// <summary>Products of rank B and above, which the warehouse and the shipping sell alike.</summary>
+    private static List<SoldLine> ProductsSold(Call call, IReadOnlyList<IReadOnlyList<int>>? rows) =>
+        Selling.SellAll(call, Selling.Ranked(rows, ItemKinds.Product, CropRank.B), Codes);
 
     private static SoldAnswer SellPlain(Call call, IReadOnlyList<IReadOnlyList<int>>? rows, ItemKind kind) =>
         Answer(Selling.SellAll(call, Selling.Plain(rows, kind), Codes));
 
-    private static SoldAnswer Answer(List<SoldLine> sold)
+    private static SoldAnswer Answer(List<SoldLine> sold) => new() { Sum = Takings(sold), Sold = sold };
+
+    /// <summary>The money that a call's sales brought, or its refusal when it sold nothing.</summary>
+    private static long Takings(IEnumerable<SoldLine> sold)
     {
-        RefusalException.If(sold.Count == 0, Selling.NothingSold);
-        return new() { Sum = sold.Sum(line => line.Price), Sold = sold };
+        var lines = sold.ToList();
+        RefusalException.If(lines.Count == 0, Selling.NothingSold);
+        return lines.Sum(line => line.Price);
     }
 }

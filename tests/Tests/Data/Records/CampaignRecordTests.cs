@@ -86,11 +86,10 @@ public sealed class CampaignRecordTests : PlayerFixture
     [Fact]
     public void A_spending_names_what_it_bought_only_when_it_was_spent_on_a_product_or_a_gacha()
     {
-        List<ConsumeLogInfo> log = [];
-        GameData.Logs.SetConsumeLog(log, JsonNode.Parse("""
+        var log = JsonNode.Parse("""
             [{"type": 10, "info": {"id": 3, "name": "特売"}}, {"type": 21, "info": {"gacha_id": 2, "name": "春"}},
              {"type": 10}, {"type": 30, "info": {"name": "回復"}}]
-            """).Deserialize(WireContext.Wire.IReadOnlyListSpendingRow)!);
+            """).Deserialize(WireContext.Wire.IReadOnlyListSpendingRow)!;
 
         Assert.Equal(["特売", "春", null, null], log.Select(entry => entry.ProductName));
     }

@@ -1,9 +1,9 @@
 using Wendra.Game.Data.Boards;
 using Wendra.Game.Data.Contests;
-using Wendra.Game.Data.Couples;
 using Wendra.Game.Data.Friends;
 using Wendra.Game.Data.Rankings;
 using Wendra.Game.Data.Users;
+using Wendra.Game.Living;
 
 namespace Wendra.Tests.Data.Records;
 
@@ -87,11 +87,11 @@ public sealed class PeopleRecordTests : PlayerFixture
         var topics = list.Topics.Select(BoardTopicListInfo.From).ToList();
         var replies = thread.Replies.Select(reply => BoardTopicReplyInfo.From(reply, 48)).ToList();
         var page = Calls.CoupleChat.ReadAnswer(new JsonObject { ["log"] = rows.DeepClone() }, WireContext.Wire);
-        var chat = page.Log!.Select(CoupleChatLog.From).ToList();
+        var chat = page.Log!.Select(ChatTexts.Time).ToList();
 
         Assert.Equal(("ab" + new string('あ', 30), 40), (topics[0].Text, replies[0].Text.Length));
         Assert.Equal(["03/07 09:05", "01/01 01:01"], topics.Select(topic => topic.Time));
-        Assert.Equal(["2015/03/07 09:05:01", "1970/01/01 00:00:00"], chat.Select(message => message.CreateDttm));
+        Assert.Equal(["03/07 09:05", "01/01 00:00"], chat);
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public sealed class PeopleRecordTests : PlayerFixture
         AvaconEntryUserInfo.TakeFriendships(users, answer.Friendships);
         Assert.Equal([(true, 50L), (false, 0), (true, 0)], users.Select(user => (user.Entry, user.Friendship)));
 
-        var head = RankingSpecialData.From(JsonSerializer.Deserialize("{}", WireContext.Wire.RankingRow)!);
-        Assert.Equal(("", -1, RankingInfoKind.None), (head.Name, head.AvaconId, head.Kind));
+        var head = JsonSerializer.Deserialize("{}", WireContext.Wire.RankingRow)!;
+        Assert.Equal(("", -1, RankingInfoKind.None), (head.Name, head.AvaconId, head.InfoKind));
     }
 }

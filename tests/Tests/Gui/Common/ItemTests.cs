@@ -66,5 +66,5 @@ public sealed class ItemTests : PlayerFixture
     }
 
     private static void StartEvent(int id, EventKind kind) => GameData.Events.EventInfo.Add(
-        new() { Id = id, Kind = kind, StDttm = "2024-01-01 00:00:00", EdDttm = "2025-01-01 00:00:00" });
+        new() { Id = id, Kind = (int)kind, Start = "2024-01-01 00:00:00", End = "2025-01-01 00:00:00" });
 }

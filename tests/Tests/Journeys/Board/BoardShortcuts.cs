@@ -19,6 +19,18 @@ internal static class BoardShortcuts
         WaitForRows(game);
     }
 
+    /// <summary>
+    /// Holds a post, whose words are then on the clipboard, and sees that the pop-up which a tap on it would open
+    /// stays shut.
+    /// </summary>
+    public static void HoldToCopy<TPopup>(TestGame game, string words) where TPopup : GuiScreen
+    {
+        game.Hold(words, 1);
+        game.Play(0.5);
+        Assert.Equal(words, game.Desktop.Clipboard);
+        Assert.DoesNotContain(game.Stage.FindAll<TPopup>(), shown => shown.IsOpen);
+    }
+
     /// <summary>The room behind a thread loads in steps, and each step's request holds the touches back.</summary>
     public static void WaitForRoom(TestGame game) => game.Play(2);
 

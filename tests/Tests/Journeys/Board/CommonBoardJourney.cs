@@ -174,10 +174,7 @@ public sealed class CommonBoardJourney
         game.Locate("書き込む");
 
         // Held, the words are copied and nothing opens; tapped, the post's pop-up opens.
-        game.Hold("おすすめの作物は？", 1);
-        game.Play(0.5);
-        Assert.Equal("おすすめの作物は？", game.Desktop.Clipboard);
-        Assert.False(IsOpen<BBSAllTopListPop>(game));
+        BoardShortcuts.HoldToCopy<BBSAllTopListPop>(game, "おすすめの作物は？");
 
         // A keyboard given up brings the status bar's buttons back.
         game.Tap("書き込む");
@@ -186,10 +183,7 @@ public sealed class CommonBoardJourney
         game.Tap("書き込む");
         game.Type("トマトがおすすめです");
         game.WaitForText("トマトがおすすめです");
-        game.Hold("トマトがおすすめです", 1);
-        game.Play(0.5);
-        Assert.Equal("トマトがおすすめです", game.Desktop.Clipboard);
-        Assert.False(IsOpen<BBSAllResListPop>(game));
+        BoardShortcuts.HoldToCopy<BBSAllResListPop>(game, "トマトがおすすめです");
         game.Tap("トマトがおすすめです");
         game.WaitUntil(() => IsOpen<BBSAllResListPop>(game));
         game.Tap("button_193");

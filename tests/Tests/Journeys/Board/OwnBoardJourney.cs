@@ -142,20 +142,14 @@ public sealed class OwnBoardJourney
     {
         using var game = TestGame.AtFarm();
         OpenKomugisBoard(game);
-        game.Hold(KomugisTopic, 1);
-        game.Play(0.5);
-        Assert.Equal(KomugisTopic, game.Desktop.Clipboard);
-        Assert.DoesNotContain(game.Stage.FindAll<BBSMainListPop>(), shown => shown.IsOpen);
+        BoardShortcuts.HoldToCopy<BBSMainListPop>(game, KomugisTopic);
 
         game.Tap(KomugisTopic);
         game.Tap("返信する");
         game.Type("がんばってね");
         game.WaitForText("がんばってね");
         BoardShortcuts.WaitForRoom(game);
-        game.Hold("がんばってね", 1);
-        game.Play(0.5);
-        Assert.Equal("がんばってね", game.Desktop.Clipboard);
-        Assert.DoesNotContain(game.Stage.FindAll<BBSReplyListPop>(), shown => shown.IsOpen);
+        BoardShortcuts.HoldToCopy<BBSReplyListPop>(game, "がんばってね");
 
         // Nobody writes under a topic that has been deleted meanwhile.
         game.WaitUntil(() => game.CanTap("button_056"));

@@ -1,4 +1,3 @@
-using Wendra.Game.Data.Events;
 using Wendra.LocalServer.Accounts;
 using Wendra.LocalServer.Players;
 
@@ -73,12 +72,12 @@ public sealed class FriendListJourney
     {
         using var game = TestGame.AtFarm();
         var (start, end) = ("2000-01-01 00:00:00", "2100-01-01 00:00:00");
-        GameData.Events.EventInfo.Add(new EventInfo { Kind = EventKind.ObjectHarvest, StDttm = start, EdDttm = end });
+        GameData.Events.EventInfo.Add(new() { Kind = (int)EventKind.ObjectHarvest, Start = start, End = end });
         OpenFriends(game);
         Assert.False(game.CanTap("button_up_000"));
 
         GameData.Events.EventInfo.Add(
-            new EventInfo { Kind = EventKind.FSPresent, Param0 = 150, StDttm = start, EdDttm = end });
+            new() { Kind = (int)EventKind.FSPresent, Param0 = 150, Start = start, End = end });
         game.TapEach("牧場");
         OpenFriends(game);
         game.Tap("button_up_000");

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Wendra.Game.Data.Player;
 using Wendra.Game.Friend;
 using Wendra.Game.Friend.Search;
@@ -10,6 +11,7 @@ public sealed class SearchJourney
 {
     private const int Mio = Stranger, Hina = 10;
     private const string Sent = "友達申請しました。OKをもらえると友達リストに追加されます";
+    private const string Suggested = "ー最近始めた相性の良さそうな人をご紹介しますー";
 
     [Fact]
     public void A_player_found_by_code_is_asked_and_the_request_withdrawn()
@@ -114,9 +116,7 @@ public sealed class SearchJourney
     public void The_found_players_show_once_the_window_has_painted_them_behind_the_mask()
     {
         using var game = TestGame.AtFarm();
-        game.WaitForFarm();
-        game.Tap("婚活");
-        game.WaitForText("友達リスト");
+        FriendListJourney.OpenFriends(game);
         var window = new SlowWindow(SlowWindow.Under(["List"], nameof(FriendSearch)),
             () => game.Stage.FindAll<FriendSearch>().Any(search => search.IsOpen));
         game.RunFrame = window.RunFrame;
@@ -225,23 +225,18 @@ public sealed class SearchJourney
     [Fact]
     public void The_suggested_newcomer_is_asked_and_the_search_follows()
     {
-        var me = 0;
-        using var game = TestGame.AtFarm(setup =>
-        {
-            me = setup.PlayerId;
-            setup.Run(world => Suggestion.Make(world, world.Player(me), world.Player(Mio)));
-            setup.Edit(mio => mio.Comment = new string('あ', 84) + "🌷と" + new string('い', 10), Mio);
-        });
+        using var game = AtFarmWithMioSuggested(
+            setup => setup.Edit(mio => mio.Comment = new string('あ', 84) + "🌷と" + new string('い', 10), Mio));
         game.WaitForFarm();
         game.Tap("婚活");
-        game.WaitForText("ー最近始めた相性の良さそうな人をご紹介しますー");
+        game.WaitForText(Suggested);
         game.Play(1);
         game.Screenshot("friend-advice");
         Assert.True(game.Shows(new string('あ', 84) + "…"));
         game.Tap("button_b004");
         game.WaitForText(Sent);
         game.WaitForText("友達候補");
-        Assert.Equal(Relation.Requested, Relate(game, me, Mio));
+        Assert.Equal(Relation.Requested, Relate(game, game.Server.Setup.PlayerId, Mio));
     }
 
     /// <summary>
@@ -251,17 +246,12 @@ public sealed class SearchJourney
     [Fact]
     public void The_suggested_newcomer_rises_only_once_the_window_has_painted_the_introduction()
     {
-        var me = 0;
-        using var game = TestGame.AtFarm(setup =>
-        {
-            me = setup.PlayerId;
-            setup.Run(world => Suggestion.Make(world, world.Player(me), world.Player(Mio)));
-        });
+        using var game = AtFarmWithMioSuggested();
         game.WaitForFarm();
         var window = new SlowPictureWindow("parts_a002");
         game.RunFrame = window.RunFrame;
         game.Tap("婚活");
-        game.WaitForText("ー最近始めた相性の良さそうな人をご紹介しますー");
+        game.WaitForText(Suggested);
         Assert.True(window.ShownPainted, $"The name plate showed in frame {window.ShownAt}, foreseen first in frame " +
             $"{window.ToldAt}.");
     }
@@ -352,11 +342,22 @@ public sealed class SearchJourney
         .Select(item => item.Get<Game.Gui.Elements.GUI3DTextureBase>()).OfType<Game.Gui.Elements.GUI3DTextureBase>()
         .Single().Look;
 
+    /// <summary>A player coming to the farm, to whom the village suggests the newcomer ミオ.</summary>
+    private static TestGame AtFarmWithMioSuggested(
+        Action<ServerSetup>? arrange = null,
+        [CallerMemberName] string journey = "") =>
+        TestGame.AtFarm(
+            setup =>
+            {
+                var me = setup.PlayerId;
+                setup.Run(world => Suggestion.Make(world, world.Player(me), world.Player(Mio)));
+                arrange?.Invoke(setup);
+            },
+            journey: journey);
+
     private static void OpenSearch(TestGame game)
     {
-        game.WaitForFarm();
-        game.Tap("婚活");
-        game.WaitForText("友達リスト");
+        FriendListJourney.OpenFriends(game);
         game.Tap("友達候補");
         game.WaitForText("1 / 1");
     }

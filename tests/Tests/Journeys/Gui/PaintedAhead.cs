@@ -81,6 +81,17 @@ internal static class PaintedAhead
         }
     }
 
+    /// <summary>Whether the quad's picture was among those foreseen, at the quad's size.</summary>
+    public static bool WasForeseenAtItsSize(DrawQuad quad, IEnumerable<DrawQuad> foreseen) =>
+        foreseen.Any(coming => IsPaintedFor(coming, quad));
+
+    /// <summary>Each quad shown was among the quads foreseen, with its picture at its size.</summary>
+    public static void AssertForeseenAtTheirSize(IEnumerable<DrawQuad> shown, IEnumerable<DrawQuad> foreseen)
+    {
+        foreach (var quad in shown)
+            Assert.Contains(foreseen, coming => IsPaintedFor(coming, quad));
+    }
+
     /// <summary>
     /// Every quad shown at rest of each picture named by the end of its path was among the quads foreseen, at the same
     /// size, so that the rasters painted ahead are the ones drawn.
@@ -160,4 +171,7 @@ internal static class PaintedAhead
         Assert.All(shown, quad =>
             Assert.InRange(Vector2.Distance(ahead.Size, Vector2.Abs(quad.Bounds.Size)), 0, 0.01f));
     }
+
+    private static bool IsPaintedFor(DrawQuad coming, DrawQuad quad) =>
+        coming.Texture.Equals(quad.Texture) && coming.Transform.GetDeterminant() == quad.Transform.GetDeterminant();
 }

@@ -17,8 +17,7 @@ public sealed class RoomJourney
         Assert.False(game.CanTap("livingBtn"));
         var paintings = Stock(Painting);
 
-        game.Tap("makeoverBtn");
-        game.Tap("button_355");
+        OpenStock(game, room);
         game.Tap("tab_097");
         game.Play(1);
         game.Screenshot("room-items-frames");
@@ -54,8 +53,7 @@ public sealed class RoomJourney
     {
         using var game = TestGame.AtFarm();
         var room = OpenRoom(game);
-        game.Tap("makeoverBtn");
-        game.Tap("button_355");
+        OpenStock(game, room);
         game.Tap("tab_100");
         game.Tap($"tile_{Painting}");
         game.WaitUntil(() => room.SelectItemId == Painting);
@@ -75,8 +73,7 @@ public sealed class RoomJourney
     {
         using var game = TestGame.AtFarm();
         var room = OpenRoom(game);
-        game.Tap("makeoverBtn");
-        game.Tap("button_355");
+        OpenStock(game, room);
         game.Tap("tab_099");
         game.WaitUntil(() => game.CanTap("tile_4000002_6"));
         Assert.True(game.ShowsPicture("icon_025"));
@@ -154,10 +151,7 @@ public sealed class RoomJourney
     {
         using var game = TestGame.AtFarm();
         var room = OpenRoom(game);
-        game.Tap("makeoverBtn");
-        game.Tap("button_355");
-        game.Tap("button_392");
-        game.WaitUntil(() => room.EditPutInteriorList.Count == 0 && !room.InteriorItemSelect.IsRemoving);
+        RemoveEverything(game, room);
         game.WaitUntil(() => !game.ShowsPicture("icon_025"));
         game.Screenshot("room-items-removed");
         game.Tap("endBtn");
@@ -177,10 +171,7 @@ public sealed class RoomJourney
         using var game = TestGame.AtFarm();
         var room = OpenRoom(game);
         var stored = UserData.PutInterior.Count;
-        game.Tap("makeoverBtn");
-        game.Tap("button_355");
-        game.Tap("button_392");
-        game.WaitUntil(() => room.EditPutInteriorList.Count == 0 && !room.InteriorItemSelect.IsRemoving);
+        RemoveEverything(game, room);
         game.Tap("endBtn");
         game.Tap("button_356");
         game.Server.Setup.RefuseNext("interior.change", 7);
@@ -208,8 +199,7 @@ public sealed class RoomJourney
         Assert.Equal(InteriorScene.LivingChat, room.InteriorViewScene);
         game.Screenshot("room-couple");
 
-        game.Tap("makeoverBtn");
-        game.Tap("button_355");
+        OpenStock(game, room);
         var partners = UserData.PutInterior.First(placed => placed.OwnerId != Player.Id);
         var category = GameData.Masters.GetMasterInteriorData(partners.InteriorId).Category;
         game.Tap(TabOf(category));
@@ -228,6 +218,22 @@ public sealed class RoomJourney
         var room = SceneObject.Find(nameof(InteriorBase))!.Get<InteriorBase>()!.InteriorManager;
         game.WaitUntil(() => room.CurrentPhase == InteriorManager.Phase.Update);
         return room;
+    }
+
+    /// <summary>Begins the room's editing and opens its stock, and waits until the stock takes taps.</summary>
+    internal static void OpenStock(TestGame game, InteriorManager room)
+    {
+        game.Tap("makeoverBtn");
+        game.Tap("button_355");
+        game.WaitUntil(() => room.InteriorItemSelect.CurrentCtrlStatus == InteriorItemSelect.CtrlStatus.Active);
+    }
+
+    /// <summary>Opens the stock, takes everything out of the room and waits until the last piece has gone.</summary>
+    private static void RemoveEverything(TestGame game, InteriorManager room)
+    {
+        OpenStock(game, room);
+        game.Tap("button_392");
+        game.WaitUntil(() => room.EditPutInteriorList.Count == 0 && !room.InteriorItemSelect.IsRemoving);
     }
 
     private static int Stock(int id) => UserData.GetHaveInterior(id).NumValue;

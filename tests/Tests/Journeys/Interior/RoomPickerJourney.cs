@@ -92,9 +92,7 @@ public sealed class RoomPickerJourney
     private static InteriorManager OpenList(TestGame game)
     {
         var room = RoomJourney.OpenRoom(game);
-        game.Tap("makeoverBtn");
-        game.Tap("button_355");
-        game.WaitUntil(() => room.InteriorItemSelect.CurrentCtrlStatus == InteriorItemSelect.CtrlStatus.Active);
+        RoomJourney.OpenStock(game, room);
         return room;
     }
 }

@@ -1,7 +1,7 @@
-using Wendra.Game.Data.Couples;
 using Wendra.Game.Living;
 using Wendra.LocalServer.Couples.Chat;
 using Wendra.LocalServer.Players;
+using Wendra.Protocol.Couples;
 
 namespace Wendra.Tests.Journeys.Living;
 
@@ -61,7 +61,7 @@ public sealed class ChatFaultsJourney
         int length, string tail, int kept, bool isCut)
     {
         var text = new string('あ', length) + tail;
-        var shown = LivingChatListPop.ShownText(new CoupleChatLog { Text = text });
+        var shown = LivingChatListPop.ShownText(new ChatLine { Text = text });
         Assert.Equal(new string('あ', kept) + (isCut ? "…" : ""), shown);
     }
 

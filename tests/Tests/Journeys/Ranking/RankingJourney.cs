@@ -118,8 +118,7 @@ public sealed class RankingJourney
             setup.AddWeeklyScore(900000);
             setup.AddWeeklyScore(300, RankingSeries.CoupleWeek);
         });
-        game.TapEach("メニュー", "ランキング");
-        TapBanner(game, CouplesRow);
+        OpenBanner(game, CouplesRow);
         game.WaitForText("テスト");
         game.Play(1);
         game.Screenshot("ranking-couples");
@@ -189,8 +188,7 @@ public sealed class RankingJourney
         using var game = TestGame.AtFarm();
         var lines = string.Join("\n", Enumerable.Range(1, 30).Select(line => $"第{line}条"));
         game.Wire.Rewrite("ranking.rule", answer => answer["text"] = lines);
-        game.TapEach("メニュー", "ランキング");
-        TapBanner(game, SalesRow);
+        OpenBanner(game, SalesRow);
         game.Tap("ルール");
         game.WaitForText("のルール");
         game.Wheel(-50);
@@ -200,6 +198,13 @@ public sealed class RankingJourney
         var frameFoot = (0.4445f - 0.6905f / 2 - 0.5f) * game.Stage.ScreenSize.Y;
         var marker = Game.Gui.Elements.Pictures.Get("parts_097_3").Size.Y * ScreenLayout.ScaleGUI;
         Assert.True(text.Bounds.Min.Y - frameFoot > marker, $"{text.Bounds.Min.Y - frameFoot} above the foot");
+    }
+
+    /// <summary>Opens the rankings from the status bar's menu, and a banner of their list.</summary>
+    internal static void OpenBanner(TestGame game, string row)
+    {
+        game.TapEach("メニュー", "ランキング");
+        TapBanner(game, row);
     }
 
     internal static void TapBanner(TestGame game, string row)

@@ -141,11 +141,7 @@ public sealed class DiamondShopJourney
     [Fact]
     public void The_last_ticket_leads_to_the_gacha()
     {
-        using var game = InTheTicketShop(setup =>
-        {
-            Spent(setup, 1500, pack: 12);
-            Spent(setup, 1500, pack: 12, order: "again");
-        });
+        using var game = InTheTicketShop(LastTicketLeft);
         game.WaitForText("¥300");
         game.Play(1);
         game.Screenshot("ticket-shop");
@@ -170,11 +166,7 @@ public sealed class DiamondShopJourney
     [Fact]
     public void A_shop_sold_out_meanwhile_says_so_and_leads_to_the_gacha()
     {
-        using var game = InTheTicketShop(setup =>
-        {
-            Spent(setup, 1500, pack: 12);
-            Spent(setup, 1500, pack: 12, order: "again");
-        });
+        using var game = InTheTicketShop(LastTicketLeft);
         Spent(game.Server.Setup, 300, pack: 11);
         game.TapEach("購入", "いいえ");
         game.Locate("これ以上購入することはできません");
@@ -285,6 +277,13 @@ public sealed class DiamondShopJourney
         {
             Id = $"{order}-{pack}", PlayerId = buyer, PackId = pack, Price = yen, BoughtAt = world.Now,
         }));
+    }
+
+    /// <summary>The month's two packs of tickets bought, which leaves the single ticket on sale.</summary>
+    private static void LastTicketLeft(ServerSetup setup)
+    {
+        Spent(setup, 1500, pack: 12);
+        Spent(setup, 1500, pack: 12, order: "again");
     }
 
     private static TestGame InTheTicketShop(Action<ServerSetup>? arrange = null)

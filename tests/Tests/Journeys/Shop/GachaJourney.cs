@@ -130,11 +130,7 @@ public sealed class GachaJourney
         game.Screenshot("gacha-result");
         Assert.Equal(10, Pending(game).Count);
 
-        game.Tap("もう1回");
-        game.WaitForText("ガチャりますか？");
-        game.Tap("yes_0");
-        game.Tap("スキップ");
-        game.WaitForText("受け取る");
+        Draw(game, "もう1回");
         var sent = GachaCalls(game);
         Assert.Equal(["gacha.commit", "gacha.exec", "gacha.get_gacha"], sent[^3..]);
         Assert.Equal(10, Gifts(game));
@@ -213,8 +209,7 @@ public sealed class GachaJourney
             while (items.Count > 2)
                 items.RemoveAt(items.Count - 1);
         });
-        game.TapEach("連ガチャ", "yes_0", "スキップ");
-        game.WaitForText("受け取る");
+        Draw(game, "連ガチャ");
         Assert.NotNull(SceneObject.FindAny($"{EventKind.ObjectHarvest}_{greenhouse}"));
         Assert.Null(SceneObject.FindAny($"{EventKind.ObjectHarvest}_{Turnip}"));
         static Wendra.Engine.Rect Of(string name) =>
@@ -279,11 +274,7 @@ public sealed class GachaJourney
         game.Locate("parentDetailTop_2");
         game.Play(2);
         game.Screenshot("gacha-ticket");
-        game.Tap("チケット");
-        game.WaitForText("ガチャりますか？");
-        game.Tap("yes_0");
-        game.Tap("スキップ");
-        game.WaitForText("受け取る");
+        Draw(game, "チケット");
         Assert.True(Pending(game).Count >= 1);
         Assert.True(game.Server.Setup.Count(ServerItem.GachaTicket, 2) < 3);
     }
@@ -333,6 +324,16 @@ public sealed class GachaJourney
         Assert.Contains(window.FirstShown, name => name.Contains("/AVATAR/", StringComparison.Ordinal));
         Assert.Contains("Image/GUI/Button/btn_1gacha_0", window.FirstShown);
         Assert.Empty(window.FirstShownUnpainted);
+    }
+
+    /// <summary>Draws by a button, says yes to the question, skips the show and waits for the result.</summary>
+    internal static void Draw(TestGame game, string button)
+    {
+        game.Tap(button);
+        game.WaitForText("ガチャりますか？");
+        game.Tap("yes_0");
+        game.Tap("スキップ");
+        game.WaitForText("受け取る");
     }
 
     private static TestGame AtTheGacha(long gold, Action<ServerSetup>? more = null)

@@ -13,7 +13,7 @@ public sealed class GachaPrizeJourney
     public void A_drawn_dress_is_worn_in_the_wardrobe_and_shows_on_the_farm()
     {
         using var game = AtTheGacha();
-        DrawTen(game);
+        GachaJourney.Draw(game, "連ガチャ");
         var worn = game.Server.Setup.Player().Wear;
         var dress = Pending(game).First(prize => prize.Kind == ItemKind.Avatar && !worn.Contains(prize.ItemId));
         ReceiveAll(game);
@@ -59,7 +59,7 @@ public sealed class GachaPrizeJourney
         game.WaitUntil(() => !game.CanTap("detailImg"));
         game.Tap("OK");
 
-        DrawTen(game);
+        GachaJourney.Draw(game, "連ガチャ");
         game.Screenshot("gacha-room-result");
         var middle = game.Stage.ScreenSize / 2;
         game.Drag(middle, middle - new System.Numerics.Vector2(1000, 0), flick: true);
@@ -86,10 +86,7 @@ public sealed class GachaPrizeJourney
     public void A_drawn_resort_is_taken_from_the_gift_box_and_opens()
     {
         using var game = AtTheGacha();
-        game.Tap("1回ガチャ");
-        game.Tap("yes_0");
-        game.Tap("スキップ");
-        game.WaitForText("受け取る");
+        GachaJourney.Draw(game, "1回ガチャ");
 
         // The dice decide what a draw brings, so this one is made the rarest of its prizes.
         game.Server.Setup.Run(world =>
@@ -116,14 +113,6 @@ public sealed class GachaPrizeJourney
         game.Tap("ガチャ");
         game.WaitForScene(SceneName.Gacha);
         return game;
-    }
-
-    private static void DrawTen(TestGame game)
-    {
-        game.Tap("連ガチャ");
-        game.Tap("yes_0");
-        game.Tap("スキップ");
-        game.WaitForText("受け取る");
     }
 
     /// <summary>Keeps the draw and takes everything from the gift box into the warehouse.</summary>

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Wendra.Game.Download;
 using Wendra.Game.Title.Entry;
 using Wendra.Game.Title;
@@ -23,13 +22,7 @@ public sealed class RegistrationJourney
         Assert.False(UserIdFile.Exists);
 
         draft.Delete();
-        var gameThread = Environment.CurrentManagedThreadId;
-        ConcurrentQueue<string> waitedFor = [];
-        DiskSync.Current.Synced += path =>
-        {
-            if (Environment.CurrentManagedThreadId == gameThread)
-                waitedFor.Enqueue(Path.GetFileName(path));
-        };
+        var waitedFor = TitleJourney.WritesWaitedForHere();
         game.Register();
         Assert.True(UserIdFile.Exists);
         Assert.Empty(waitedFor);
@@ -113,8 +106,7 @@ public sealed class RegistrationJourney
                 unopened.Remove(panel);
                 var shown = list.Quads.ToArray().Where(quad => quad.Source.Owner.Path.Contains(panel)).ToArray();
                 Assert.True(shown.Length > 3, panel);
-                Assert.All(shown, quad => Assert.Contains(foreseen, coming => coming.Texture.Equals(quad.Texture)
-                    && coming.Transform.GetDeterminant() == quad.Transform.GetDeterminant()));
+                PaintedAhead.AssertForeseenAtTheirSize(shown, foreseen);
             }
 
             foreseen.AddRange(list.ForeseenQuads);

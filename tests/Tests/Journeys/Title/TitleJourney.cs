@@ -121,7 +121,7 @@ public sealed class TitleJourney
         var shown = game.Stage.Look().Quads.ToArray();
         DrawQuad[] texts = [.. shown.Where(quad => quad.Texture is TextTexture)];
         Assert.Equal(2, texts.Count(text => text.Texture.Caption!.Contains("Ver:")));
-        AssertForeseenAtTheirSize([.. texts, shown.Single(quad => IsBackdrop(quad.Texture))], foreseen);
+        PaintedAhead.AssertForeseenAtTheirSize([.. texts, shown.Single(quad => IsBackdrop(quad.Texture))], foreseen);
     }
 
     /// <summary>
@@ -178,7 +178,7 @@ public sealed class TitleJourney
             quad.Texture.Name.EndsWith("download_notes", StringComparison.Ordinal)
             || quad.Texture.Caption is { } caption && (caption.Contains("通信環境の良いところ") || caption == "ダウンロード開始"))];
         Assert.Equal(3, panel.Length);
-        AssertForeseenAtTheirSize(panel, foreseen);
+        PaintedAhead.AssertForeseenAtTheirSize(panel, foreseen);
     }
 
     [Fact]
@@ -195,7 +195,7 @@ public sealed class TitleJourney
             DrawQuad[] window = [.. game.Stage.Look().Quads.ToArray()
                 .Where(quad => quad.Source.Owner.Layer == LayerName.DLView)];
             Assert.Contains(window, quad => quad.Texture.Caption?.Contains(question) == true);
-            AssertForeseenAtTheirSize(window, foreseen[..before]);
+            PaintedAhead.AssertForeseenAtTheirSize(window, foreseen[..before]);
             game.Tap("はい");
         }
     }
@@ -224,7 +224,7 @@ public sealed class TitleJourney
 
         // The first count shows as the window rises; each after it was painted in an earlier frame.
         Assert.True(counts.Count > 5, $"{counts.Count} counts");
-        AssertForeseenAtTheirSize(counts.Skip(1), foreseen);
+        PaintedAhead.AssertForeseenAtTheirSize(counts.Skip(1), foreseen);
 
         // A text painted ahead that the counter never showed would be kept for minutes as one still to come.
         Texture[] unshown = [.. foreseen.Select(quad => quad.Texture).Where(IsCount).Distinct()
@@ -285,16 +285,6 @@ public sealed class TitleJourney
         return foreseen;
     }
 
-    private static void AssertForeseenAtTheirSize(IEnumerable<DrawQuad> shown, List<DrawQuad> foreseen)
-    {
-        foreach (var quad in shown)
-        {
-            var size = quad.Transform.GetDeterminant();
-            Assert.Contains(
-                foreseen, coming => coming.Texture.Equals(quad.Texture) && coming.Transform.GetDeterminant() == size);
-        }
-    }
-
     [Fact]
     public void On_a_first_run_the_emblem_writes_the_login_record_and_the_download_warnings_flags_that_the_title_reads()
     {
@@ -331,6 +321,19 @@ public sealed class TitleJourney
         Assert.True(File.Exists(late));
     }
 
+    /// <summary>Notes from now on each file whose write to the disk the game's thread, this one, waits for.</summary>
+    internal static ConcurrentQueue<string> WritesWaitedForHere()
+    {
+        var gameThread = Environment.CurrentManagedThreadId;
+        ConcurrentQueue<string> waitedFor = [];
+        DiskSync.Current.Synced += path =>
+        {
+            if (Environment.CurrentManagedThreadId == gameThread)
+                waitedFor.Enqueue(Path.GetFileName(path));
+        };
+        return waitedFor;
+    }
+
     private sealed class SavesAsItCloses : Component
     {
         protected override void OnDestroy() => ConfigFileSetting.Save("late", new TipsSetting { ViewFlag = 7 });
@@ -340,9 +343,7 @@ public sealed class TitleJourney
     public void A_first_run_past_a_skipped_emblem_makes_the_settings_files_off_the_game_thread()
     {
         using var game = new TestGame();
-        var gameThread = Environment.CurrentManagedThreadId;
-        ConcurrentQueue<(string Path, int Thread)> synced = [];
-        DiskSync.Current.Synced += path => synced.Enqueue((path, Environment.CurrentManagedThreadId));
+        var waitedFor = WritesWaitedForHere();
         game.OpenTitle();
 
         string[] files =
@@ -351,7 +352,7 @@ public sealed class TitleJourney
             ConfigFileSetting.CfileLocalNotice, LoginData.FileName, DLAlertHideController.FileName,
         ];
         Assert.All(files, file => Assert.True(StoredFiles.Exists(file), file));
-        Assert.DoesNotContain(synced, sync => sync.Thread == gameThread);
+        Assert.Empty(waitedFor);
     }
 
     [Fact]
@@ -359,13 +360,7 @@ public sealed class TitleJourney
     {
         using var game = new TestGame();
         game.InstallPlayer();
-        var gameThread = Environment.CurrentManagedThreadId;
-        ConcurrentQueue<string> waitedFor = [];
-        DiskSync.Current.Synced += path =>
-        {
-            if (Environment.CurrentManagedThreadId == gameThread)
-                waitedFor.Enqueue(Path.GetFileName(path));
-        };
+        var waitedFor = WritesWaitedForHere();
 
         game.EnterFarm();
         game.WaitForFarm();

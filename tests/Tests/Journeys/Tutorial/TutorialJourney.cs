@@ -85,12 +85,7 @@ public sealed class TutorialJourney
             nameof(TutorialGuidePopup)))];
         Assert.Contains(shown, quad => quad.Texture.Name.EndsWith("b_window_009", StringComparison.Ordinal));
         Assert.Contains(shown, quad => quad.Texture.Caption?.Contains("ウェンドラへようこそ") == true);
-        foreach (var quad in shown)
-        {
-            var size = quad.Transform.GetDeterminant();
-            Assert.Contains(
-                foreseen, coming => coming.Texture.Equals(quad.Texture) && coming.Transform.GetDeterminant() == size);
-        }
+        PaintedAhead.AssertForeseenAtTheirSize(shown, foreseen);
     }
 
     [Fact]

@@ -17,12 +17,12 @@ public sealed class BoostJourney
         var now = DateText.Format(ServerClock.Now);
         GameData.Events.EventInfo.AddRange(
         [
-            new() { Kind = EventKind.AEWater, Param0 = 150, StDttm = Past, EdDttm = now },
-            new() { Kind = EventKind.AESeed, Param0 = 200, StDttm = Future, EdDttm = Future },
-            new() { Kind = EventKind.FarmActHp, Param0 = 100, StDttm = Past, EdDttm = Future },
-            new() { Kind = EventKind.FarmActHp, Param0 = 50, StDttm = Past, EdDttm = Future },
-            new() { Kind = EventKind.ObjectHarvest, Param0 = 200, StDttm = Past, EdDttm = Future },
-            new() { Id = 7, Kind = EventKind.CropSale, StDttm = Past, EdDttm = Future },
+            new() { Kind = (int)EventKind.AEWater, Param0 = 150, Start = Past, End = now },
+            new() { Kind = (int)EventKind.AESeed, Param0 = 200, Start = Future, End = Future },
+            new() { Kind = (int)EventKind.FarmActHp, Param0 = 100, Start = Past, End = Future },
+            new() { Kind = (int)EventKind.FarmActHp, Param0 = 50, Start = Past, End = Future },
+            new() { Kind = (int)EventKind.ObjectHarvest, Param0 = 200, Start = Past, End = Future },
+            new() { Id = 7, Kind = (int)EventKind.CropSale, Start = Past, End = Future },
         ]);
         GameData.Events.EventCropInfo.Add(new() { EventId = 7, CropId = 1, Param0 = 200 });
 

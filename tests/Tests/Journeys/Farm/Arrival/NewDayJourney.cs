@@ -1,7 +1,7 @@
-using Wendra.Game.Data.Events;
 using Wendra.Game.Farm;
 using Wendra.LocalServer.Weather;
 using Wendra.Protocol.Bonuses;
+using Wendra.Protocol.Farms;
 
 namespace Wendra.Tests.Journeys.Farm.Arrival;
 
@@ -115,12 +115,12 @@ public sealed class NewDayJourney
         game.WaitForFarm();
         game.ReloadFarm();
 
-        (TyphoonInfo Report, string Says)[] others =
+        (TyphoonReport Report, string Says)[] others =
         [
-            (new() { Num = 1 }, "被害はありませんでした"),
-            (new() { Num = 2, Use = 2 }, "台風は回避されました"),
-            (new() { Num = 2, Use = 1, CropDamage = 3 }, "それ以上の台風"),
-            (new() { Num = 1, AnimalDamage = 1 }, "おまもりがなかったため"),
+            (new() { Count = 1 }, "被害はありませんでした"),
+            (new() { Count = 2, Used = 2 }, "台風は回避されました"),
+            (new() { Count = 2, Used = 1, CropDamage = 3 }, "それ以上の台風"),
+            (new() { Count = 1, AnimalDamage = 1 }, "おまもりがなかったため"),
         ];
         foreach (var (report, says) in others)
         {

@@ -14,11 +14,7 @@ public sealed class ProposalJourney
     public void A_proposal_to_a_resident_is_withdrawn_then_sent_again_and_accepted_later()
     {
         using var game = TestGame.AtFarm(CloseToKomugi);
-        game.WaitForFarm();
-        game.Tap("婚活");
-        game.Locate("こむぎさんと\nずいぶん仲がいいね！");
-        game.Tap("OK");
-        game.WaitUntil(() => game.CanTap("こむぎ"));
+        OpenFriendsPastTheHint(game);
         UserCardJourney.OpenCard(game, "こむぎ");
         game.Tap("プロポーズ");
         game.Locate("こむぎさんに\nプロポーズしますか？");
@@ -163,16 +159,47 @@ public sealed class ProposalJourney
         setup.Run(world => Friendship.Between(world, world.Player(me), world.Player(Komugi))!.Points = 600);
     }
 
+    /// <summary>Opens the friend list from the farm, past its hint that the player and こむぎ are close.</summary>
+    internal static void OpenFriendsPastTheHint(TestGame game) =>
+        OpenFriendsPastTheNotice(game, then: "こむぎ", notice: "こむぎさんと\nずいぶん仲がいいね！");
+
+    /// <summary>
+    /// Opens the friend list from the farm, sees the notice that it opens with if one is named and closes it, and
+    /// waits until something on the list can be tapped.
+    /// </summary>
+    internal static void OpenFriendsPastTheNotice(TestGame game, string then, string? notice = null)
+    {
+        game.WaitForFarm();
+        game.Tap("婚活");
+        if (notice is not null)
+            game.Locate(notice);
+        game.Tap("OK");
+        game.WaitUntil(() => game.CanTap(then), what: $"\"{then}\" to tap");
+    }
+
     /// <summary>こむぎ, close to the player and of the level to marry, proposes to the player.</summary>
-    internal static void KomugiProposes(ServerSetup setup)
+    internal static void KomugiProposes(ServerSetup setup) => Propose(setup, byKomugi: true);
+
+    /// <summary>The player has proposed to こむぎ, close and of the level to marry, who has not answered yet.</summary>
+    internal static void ProposingToKomugi(ServerSetup setup) => Propose(setup, byKomugi: false);
+
+    /// <summary>The player proposes to こむぎ, who answers at once.</summary>
+    internal static void KomugiAnswers(ServerSetup setup, bool yes)
+    {
+        ProposingToKomugi(setup);
+        var me = setup.PlayerId;
+        setup.Run(world => Assert.Equal(0, Proposal.Answer(world, world.Player(Komugi), world.Player(me), yes, out _)));
+    }
+
+    private static void Propose(ServerSetup setup, bool byKomugi)
     {
         CloseToKomugi(setup);
         var me = setup.PlayerId;
         setup.Run(world =>
         {
-            var komugi = world.Player(Komugi);
+            var (player, komugi) = (world.Player(me), world.Player(Komugi));
             komugi.MarriageLevel = 6;
-            Assert.Equal(0, Proposal.Send(world, komugi, world.Player(me)));
+            Assert.Equal(0, byKomugi ? Proposal.Send(world, komugi, player) : Proposal.Send(world, player, komugi));
         });
     }
 }

@@ -14,10 +14,7 @@ public sealed class WeddingJourney
     public void A_proposal_plays_its_show_then_waits_on_the_sent_tab_where_it_is_withdrawn()
     {
         using var game = TestGame.AtFarm(CloseToKomugi);
-        game.WaitForFarm();
-        game.Tap("婚活");
-        game.Tap("OK");
-        game.WaitUntil(() => game.CanTap("こむぎ"));
+        OpenFriendsPastTheHint(game);
         UserCardJourney.OpenCard(game, "こむぎ");
         game.Tap("プロポーズ");
         game.Tap("はい");
@@ -50,10 +47,7 @@ public sealed class WeddingJourney
     public void The_friend_list_shown_again_after_the_engagement_has_every_face_from_its_first_frame()
     {
         using var game = TestGame.AtFarm(CloseToKomugi);
-        game.WaitForFarm();
-        game.Tap("婚活");
-        game.Tap("OK");
-        game.WaitUntil(() => game.CanTap("こむぎ"));
+        OpenFriendsPastTheHint(game);
         game.WaitUntil(() => ListFaces(game).Count > 0 && ListFaces(game).All(HasArrived), what: "the faces");
         var before = ListFaces(game);
         UserCardJourney.OpenCard(game, "こむぎ");
@@ -74,10 +68,7 @@ public sealed class WeddingJourney
     public void A_residents_proposal_is_accepted_and_the_wedding_leads_to_the_couple_farm_that_the_spouse_works()
     {
         using var game = TestGame.AtFarm(KomugiProposes);
-        game.WaitForFarm();
-        game.Tap("婚活");
-        game.Tap("OK");
-        game.WaitUntil(() => game.CanTap("button_289"));
+        OpenFriendsPastTheNotice(game, then: "button_289");
         game.Tap("button_289");
         game.WaitForText("1人からプロポーズされています");
         game.Play(1);
@@ -140,10 +131,7 @@ public sealed class WeddingJourney
     public void A_refused_proposal_on_the_sent_tab_is_looked_up_before_it_is_closed()
     {
         using var game = TestGame.AtFarm(setup => KomugiAnswers(setup, yes: false));
-        game.WaitForFarm();
-        game.Tap("婚活");
-        game.Tap("OK");
-        game.WaitUntil(() => game.CanTap("button_289"));
+        OpenFriendsPastTheNotice(game, then: "button_289");
         Assert.True(game.ShowsPicture("icon_015"), "The propose button tells of the refusal.");
         game.Tap("button_289");
         game.WaitForPicture("icon_031");
@@ -277,16 +265,8 @@ public sealed class WeddingJourney
     [Fact]
     public void The_proposal_list_takes_the_players_couple_from_its_own_answer_not_from_the_friend_lists()
     {
-        using var game = TestGame.AtFarm(setup =>
-        {
-            CloseToKomugi(setup);
-            var me = setup.PlayerId;
-            setup.Run(world => Proposal.Send(world, world.Player(me), world.Player(Komugi)));
-        });
-        game.WaitForFarm();
-        game.Tap("婚活");
-        game.Tap("OK");
-        game.WaitUntil(() => game.CanTap("button_289"));
+        using var game = TestGame.AtFarm(ProposingToKomugi);
+        OpenFriendsPastTheNotice(game, then: "button_289");
         Assert.Equal(-1, UserData.User.CoupleIdx);
         var me = UserData.User.Id;
         var couple = game.Server.Setup.Run(world =>
@@ -319,9 +299,7 @@ public sealed class WeddingJourney
             Friendship.Between(world, world.Player(UserData.User.Id), world.Player(Daichi))!.Points) > friendship);
 
         game.Tap("牧場");
-        game.WaitForFarm();
-        game.Tap("婚活");
-        game.WaitForText("友達リスト");
+        FriendListJourney.OpenFriends(game);
         game.Play(2);
         Assert.False(game.Shows("結婚します！"));
         Assert.Equal(1, game.Wire.Count("friend.attend_wedding"));
@@ -336,17 +314,4 @@ public sealed class WeddingJourney
     }
 
     private static void KomugiSaysYes(ServerSetup setup) => KomugiAnswers(setup, yes: true);
-
-    /// <summary>The player proposes to こむぎ, who answers at once.</summary>
-    private static void KomugiAnswers(ServerSetup setup, bool yes)
-    {
-        CloseToKomugi(setup);
-        var me = setup.PlayerId;
-        setup.Run(world =>
-        {
-            var (player, komugi) = (world.Player(me), world.Player(Komugi));
-            Assert.Equal(0, Proposal.Send(world, player, komugi));
-            Assert.Equal(0, Proposal.Answer(world, komugi, player, yes, out _));
-        });
-    }
 }
