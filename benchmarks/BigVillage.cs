@@ -4,7 +4,7 @@ using Wendra.LocalServer.Couples.Chat;
 using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.Players;
 using Wendra.LocalServer.Presents;
-using Wendra.LocalServer.Stock;
+using Wendra.Protocol.Enums;
 
 namespace Wendra.Benchmarks;
 

@@ -1,6 +1,6 @@
 using Wendra.LocalServer.Farms;
 using Wendra.LocalServer.Master;
-using Wendra.LocalServer.Stock;
+using Wendra.Protocol.Enums;
 
 namespace Wendra.Benchmarks;
 

@@ -30,5 +30,6 @@ global using Wendra.Game.Gui.Elements;
 global using Wendra.Game.Gui.Popups;
 global using Wendra.Game.Gui.Views;
 global using Wendra.Game.Net;
+global using Wendra.Protocol.Enums;
 global using static Wendra.Game.App.AppShell;
 global using static Wendra.Game.Data.AppFunc;

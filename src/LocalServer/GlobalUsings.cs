@@ -10,3 +10,4 @@ global using Wendra.LocalServer.Players;
 global using Wendra.LocalServer.Stock;
 global using Wendra.LocalServer.Stock.Sales;
 global using Wendra.LocalServer.Storage;
+global using Wendra.Protocol.Enums;

@@ -6,7 +6,7 @@ using Wendra.LocalServer.Interior;
 using Wendra.LocalServer.Players;
 using Wendra.LocalServer.Presents;
 using Wendra.LocalServer.Setup;
-using Wendra.LocalServer.Stock;
+using Wendra.Protocol.Enums;
 
 namespace Wendra.Harness;
 

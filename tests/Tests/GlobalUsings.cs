@@ -26,11 +26,12 @@ global using Wendra.LocalServer.Presents;
 global using Wendra.LocalServer.Residents;
 global using Wendra.LocalServer.Setup;
 global using Wendra.Protocol;
+global using Wendra.Protocol.Enums;
 global using Wendra.Tests.Journeys.Gui;
 
 global using static Wendra.Game.App.AppShell;
 global using static Wendra.Game.Data.AppFunc;
 global using static Wendra.Tests.Ids;
 
-// The client has an ItemKind of its own.
-global using ServerItem = Wendra.LocalServer.Stock.ItemKind;
+// The server's tests named the kind apart from the client's while each had one of its own.
+global using ServerItem = Wendra.Protocol.Enums.ItemKind;

@@ -2,7 +2,6 @@
 // the client's own readers and writer, so each file is what a download of that table would have stored.
 using System.Text.Json.Nodes;
 using Wendra.Engine;
-using Wendra.Game.Data;
 using Wendra.Game.Data.Masters;
 using Wendra.Game.Data.Storage;
 
@@ -14,11 +13,10 @@ if (args is not [var source, var target])
 
 Directory.CreateDirectory(target);
 using var scope = new RunScope();
-var game = new AppGameData().Masters;
 foreach (var table in MasterTables.All)
 {
     var rows = table.NewList();
-    table.Parse(game, JsonNode.Parse(File.ReadAllText(Path.Combine(source, table.AnswerKey + ".json"))), rows);
+    table.Parse(JsonNode.Parse(File.ReadAllText(Path.Combine(source, table.AnswerKey + ".json"))), rows);
     using var file = File.Create(Path.Combine(target, table.PackedName));
     StoredXml.Write(file, rows);
 }

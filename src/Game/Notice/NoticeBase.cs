@@ -12,19 +12,19 @@ namespace Wendra.Game.Notice;
 /// </summary>
 public sealed partial class NoticeBase : FriendHostScene
 {
-    private readonly List<LoginBonusInfo> _loginBonusList = [];
+    private readonly List<LoginBonusRow> _loginBonusList = [];
 
     public NoticeMain NoticeMain => field ??= GuiScreen.Instantiate(GUI, new NoticeMain(this));
 
     private LoginBonusWindows LoginBonusWindows => field ??= new LoginBonusWindows(GUI, _loginBonusList);
 
-    private LoginBonusInfo? HeldCalendar => _loginBonusList.Find(bonus => bonus.Type == LoginBonusInfo.Calendar);
+    private LoginBonusRow? HeldCalendar => _loginBonusList.Find(bonus => bonus.Kind == LoginBonusType.Calendar);
 
     /// <summary>Shows the calendar of login bonuses, which is fetched once for each visit.</summary>
     public void OnLoginBonusCalender()
     {
         SceneChanges.LoadScreenIndicator(true);
-        if (HeldCalendar is { Lists.Count: > 0 } calendar)
+        if (HeldCalendar is { Rewards.Count: > 0 } calendar)
         {
             LoginBonusWindows.Disp(calendar);
             return;
@@ -46,7 +46,7 @@ public sealed partial class NoticeBase : FriendHostScene
     {
         Shell.HideLoading();
         _loginBonusList.Clear();
-        _loginBonusList.AddRange((answer.Bonuses ?? []).Select(LoginBonusInfo.From));
+        _loginBonusList.AddRange(answer.Bonuses ?? []);
         if (HeldCalendar is { } calendar)
             LoginBonusWindows.Disp(calendar);
     }

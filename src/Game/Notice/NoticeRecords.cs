@@ -23,17 +23,17 @@ public sealed class NoticeRecords
 
     private const int Read = 1;
 
-    private static readonly Dictionary<ConsumeType, string> ConsumeTypeString = new()
+    private static readonly Dictionary<Purpose, string> ConsumeTypeString = new()
     {
-        [ConsumeType.NULL] = "不明なデータ",
-        [ConsumeType.ApRecovery] = "体力回復",
-        [ConsumeType.FarmLevelUp] = "牧場レベルアップ",
-        [ConsumeType.FriendSpaceUpgrade] = "友達枠拡張",
-        [ConsumeType.HouseUpgrade] = "家増築",
-        [ConsumeType.ItemCapacityExtension] = "倉庫拡張",
-        [ConsumeType.FarmFieldExtension] = "畑最大数拡張",
-        [ConsumeType.ContestTicket] = "コンテスト投票券",
-        [ConsumeType.DecDivorce] = "離婚回数減少",
+        [Purpose.None] = "不明なデータ",
+        [Purpose.HpRecovery] = "体力回復",
+        [Purpose.FarmEnlargement] = "牧場レベルアップ",
+        [Purpose.FriendSpace] = "友達枠拡張",
+        [Purpose.HouseUpgrade] = "家増築",
+        [Purpose.WarehouseExtension] = "倉庫拡張",
+        [Purpose.FieldExtension] = "畑最大数拡張",
+        [Purpose.ContestTicket] = "コンテスト投票券",
+        [Purpose.DivorceDecrease] = "離婚回数減少",
     };
 
     public List<NoticeHeading> NoticeInfoList { get; } = [];

@@ -1,5 +1,6 @@
 using Wendra.Game.Data.Bonuses;
 using Wendra.Protocol;
+using Wendra.Protocol.Common;
 using Wendra.Protocol.Rankings;
 
 namespace Wendra.Game.Ranking;
@@ -42,12 +43,12 @@ public sealed class RankingPrize(RankingBase parentBase)
     {
         if (List is not { } list)
             return;
-        var rows = new List<(ItemInfo Item, string? Label)>();
+        var rows = new List<(ItemRow Item, string? Label)>();
         var previous = 0;
         foreach (var group in _rankRewardList)
         {
             var label = RankLabel(previous, group.Rank);
-            rows.AddRange(group.Items.Select((item, index) => (ItemInfo.From(item), index == 0 ? label : null)));
+            rows.AddRange(group.Items.Select((item, index) => (item, index == 0 ? label : null)));
             previous = group.Rank;
         }
 
@@ -57,18 +58,18 @@ public sealed class RankingPrize(RankingBase parentBase)
             (view, index) => AddRow(view, rows[index].Item, rows[index].Label));
     }
 
-    private static void AddRow(GuiView view, ItemInfo item, string? label)
+    private static void AddRow(GuiView view, ItemRow item, string? label)
     {
         var plate = view.Part(view.Size * new Vector2(RowShare, 1), (1, 0.5), Anchor.MiddleRight);
         var row = plate.Over(plate.Fill("b_parts062")).Nearer();
         var side = PictureShare * view.Height;
         var picture = row.Picture("item_s", Place.Center).Sized(side, side)
             .Aligned(Anchor.MiddleLeft, row.Point((0, 0.5)));
-        picture.SetItemImageTexture("", item.Kind, item.Id, TextureSizeKind.S);
-        var name = ItemNames.GetItemName(item.Kind, item.Id, isEasyRank: true);
+        picture.SetItemImageTexture("", item.Kind, item.ItemId, TextureSizeKind.S);
+        var name = ItemNames.GetItemName(item.Kind, item.ItemId, isEasyRank: true);
         row.Text(name, NameSize, Place.At(0, 0.82).Plus(1.1f * side, 0), Anchor.MiddleLeft)
             .ShrunkToFit(row.Width - 1.2f * side);
-        row.Text(ItemNames.GetItemNum(item.Kind, item.Num), NameSize, Place.At(0, 0.55).Plus(1.3f * side, 0),
+        row.Text(ItemNames.GetItemNum(item.Kind, item.ItemNum), NameSize, Place.At(0, 0.55).Plus(1.3f * side, 0),
             Anchor.MiddleLeft);
         if (label is null)
             return;

@@ -1,5 +1,6 @@
 using Wendra.Game.Data.Bonuses;
 using Wendra.Protocol;
+using Wendra.Protocol.Common;
 using Wendra.Protocol.Rankings;
 
 namespace Wendra.Game.Ranking;
@@ -22,7 +23,7 @@ public sealed class RankingResult(RankingBase parentBase)
 
     private RankingPeriod _rankSimpleData = new();
     private RankingPlacing _rankResultInfo = new();
-    private readonly List<ItemInfo> _itemInfos = [];
+    private readonly List<ItemRow> _itemInfos = [];
     private long _topHighScore;
     private int _receive;
 
@@ -68,7 +69,7 @@ public sealed class RankingResult(RankingBase parentBase)
         if (answer.Ranking is { } ranking)
             _rankSimpleData = ranking;
         _rankResultInfo = answer.Result ?? new() { Rank = NotTakenPart, Score = 0 };
-        _itemInfos.AddRange(answer.Reward.Select(ItemInfo.From));
+        _itemInfos.AddRange(answer.Reward);
         UserData.SnsInfo.Clear();
         UserData.SnsInfo.PostText = answer.PostText;
     }
@@ -108,8 +109,8 @@ public sealed class RankingResult(RankingBase parentBase)
         column.Bar("parts_105_2");
         foreach (var item in _itemInfos)
         {
-            var name = ItemNames.GetItemName(item.Kind, item.Id, isEasyRank: true);
-            column.Text(name + " " + ItemNames.GetItemNum(item.Kind, item.Num), TextSize);
+            var name = ItemNames.GetItemName(item.Kind, item.ItemId, isEasyRank: true);
+            column.Text(name + " " + ItemNames.GetItemNum(item.Kind, item.ItemNum), TextSize);
         }
 
         if (_itemInfos.Count == 0)

@@ -1,5 +1,4 @@
 using Wendra.Game.App.Billing;
-using Wendra.Game.Data.Shopping;
 using Wendra.Protocol;
 using Wendra.Protocol.Billing;
 
@@ -28,8 +27,8 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
     /// <summary>Yen that the player has spent in the store this month.</summary>
     public int MonthlyAmount { get; private set; }
 
-    protected List<BillingItem> BillingItemList { get; } = [];
-    protected Dictionary<int, DailyPack> DailyPackList { get; } = [];
+    protected List<StoreItem> BillingItemList { get; } = [];
+    protected Dictionary<int, DailyPackTerms> DailyPackList { get; } = [];
     protected List<InAppPurchase.ProductData> ProductsIOS { get; private set; } = [];
 
     protected abstract StoreWords Words { get; }
@@ -57,16 +56,16 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
     protected bool AllowsPrice(int price) => AgeBand.Allows(AgeKind, MonthlyAmount, price);
 
     /// <summary>The first item that the store sells under a product id; a blank one when none.</summary>
-    protected BillingItem ItemOf(InAppPurchase.ProductData product) =>
-        BillingItemList.Find(item => item.InAppPurchaseId == product.Id) ?? new BillingItem { Id = -1 };
+    protected StoreItem ItemOf(InAppPurchase.ProductData product) =>
+        BillingItemList.Find(item => item.ProductId == product.Id) ?? new StoreItem();
 
     /// <summary>The items to list, each with its index among the store's products.</summary>
-    protected abstract IEnumerable<(BillingItem Item, int Product)> Rows();
+    protected abstract IEnumerable<(StoreItem Item, int Product)> Rows();
 
     /// <summary>Whether the list answer lets the shop go on to the store; reads the shop's own keys.</summary>
     protected virtual bool OnList(StoreItemsAnswer answer) => true;
 
-    protected abstract void BuildRow(GuiView row, BillingItem item, InAppPurchase.ProductData product);
+    protected abstract void BuildRow(GuiView row, StoreItem item, InAppPurchase.ProductData product);
 
     protected override void OnOpened()
     {
@@ -134,7 +133,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
     {
         BillingItemList.Clear();
         DailyPackList.Clear();
-        BillingItemList.AddRange(answer.Items.Select(BillingItem.From));
+        BillingItemList.AddRange(answer.Items);
         MonthlyAmount = answer.MonthlyAmount;
         UserData.Algt = answer.Tickets;
         GameData.Shop.SetDailyPack(DailyPackList, answer.DailyPacks);
@@ -166,7 +165,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
             InAppPurchase.AddEventListener(name, handler);
         InAppPurchase.ClearProductId();
         foreach (var item in BillingItemList)
-            InAppPurchase.AddProductId(item.InAppPurchaseId, item.Name);
+            InAppPurchase.AddProductId(item.ProductId, item.Name);
         InAppPurchase.ProductRequest();
     }
 

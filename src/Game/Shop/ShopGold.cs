@@ -1,5 +1,4 @@
 using Wendra.Game.App.Billing;
-using Wendra.Game.Data.Shopping;
 using Wendra.Protocol.Billing;
 
 namespace Wendra.Game.Shop;
@@ -46,21 +45,21 @@ public sealed class ShopGold(ShopBase parentBase) : PremiumShop(parentBase)
 
     protected override bool OnList(StoreItemsAnswer answer)
     {
-        _sellsTickets = BillingItemList.Exists(item => item.Algt > 0 && item.Buyable != 0);
+        _sellsTickets = BillingItemList.Exists(item => item.Tickets > 0 && item.Buyable != 0);
         Refresh();
         return true;
     }
 
-    protected override IEnumerable<(BillingItem Item, int Product)> Rows() =>
+    protected override IEnumerable<(StoreItem Item, int Product)> Rows() =>
         from item in BillingItemList
-        where item.Algt <= 0 && !DailyPackList.ContainsKey(item.Id) && item.Buyable != 0
-        let product = ProductsIOS.FindIndex(product => product.Id == item.InAppPurchaseId)
+        where item.Tickets <= 0 && !DailyPackList.ContainsKey(item.Id) && item.Buyable != 0
+        let product = ProductsIOS.FindIndex(product => product.Id == item.ProductId)
         where product >= 0
         select (item, product);
 
     protected override void SetList() => SetList(RowPicture, ColumnCnt, OnListTap);
 
-    protected override void BuildRow(GuiView row, BillingItem item, InAppPurchase.ProductData product)
+    protected override void BuildRow(GuiView row, StoreItem item, InAppPurchase.ProductData product)
     {
         var cell = row.Over(row.Fill(RowPicture));
         cell.Picture("item_s", (0.197, 0.5)).Sized(cell.Size * new Vector2(0.3377f, 0.8932f))

@@ -1,5 +1,5 @@
 using Wendra.Game.App.Billing;
-using Wendra.Game.Data.Shopping;
+using Wendra.Protocol.Billing;
 
 namespace Wendra.Game.Shop;
 
@@ -8,7 +8,7 @@ public sealed class ShopGoldBuyConfirm(ShopBase parentBase) : PremiumBuyConfirm
 {
     private const int TextSize = 52;
 
-    private BillingItem _item = new();
+    private StoreItem _item = new();
     private string _iprice = "";
 
     protected override PopupShape Shape => new(0.47535f, 0.87291f, Layer: LayerName.Default)
@@ -21,7 +21,7 @@ public sealed class ShopGoldBuyConfirm(ShopBase parentBase) : PremiumBuyConfirm
 
     protected override string OtherRefusal => "ダイヤ購入エラーが発生しました";
 
-    public void SetInfo(BillingItem pack, InAppPurchase.ProductData product)
+    public void SetInfo(StoreItem pack, InAppPurchase.ProductData product)
     {
         (_item, _iprice, Id, ProductIdentifier) = (pack, product.LocalizedPrice, pack.Id, product.Id);
         Begin();

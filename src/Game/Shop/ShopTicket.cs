@@ -1,6 +1,6 @@
 using Wendra.Game.App.Billing;
-using Wendra.Game.Data.Shopping;
 using Wendra.Protocol.Billing;
+using Wendra.Protocol.Common;
 
 namespace Wendra.Game.Shop;
 
@@ -13,14 +13,14 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
     private const string RowPicture = "parts_gachaticket_win_01";
 
     /// <summary>The marks of a limited ticket, by its limit's period and the purchases left in it.</summary>
-    private static readonly Dictionary<(BillingLimitType, int), string> LimitMarks = new()
+    private static readonly Dictionary<(BillingLimitType, int?), string> LimitMarks = new()
     {
-        [(BillingLimitType.DAY, 1)] = "parts_gachaticket_count_03",
-        [(BillingLimitType.MONTH, 1)] = "parts_gachaticket_count_02",
-        [(BillingLimitType.MONTH, 2)] = "parts_gachaticket_count_01",
+        [(BillingLimitType.Day, 1)] = "parts_gachaticket_count_03",
+        [(BillingLimitType.Month, 1)] = "parts_gachaticket_count_02",
+        [(BillingLimitType.Month, 2)] = "parts_gachaticket_count_01",
     };
 
-    private UserDailyPack? _validDailyPack;
+    private RunningDailyPack? _validDailyPack;
 
     /// <summary>Set after a completed purchase: a sold-out list then leads straight to the gacha.</summary>
     public bool GachaMoveFlag { get; set; }
@@ -59,7 +59,7 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
 
     protected override bool OnList(StoreItemsAnswer answer)
     {
-        _validDailyPack = answer.RunningPack is { } running ? UserDailyPack.From(running) : null;
+        _validDailyPack = answer.RunningPack;
         Refresh();
         if (!CheckbuyTicketNone())
             return true;
@@ -77,14 +77,15 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
         return false;
     }
 
-    protected override IEnumerable<(BillingItem Item, int Product)> Rows() =>
-        Matched(item => item.Algt > 0).Concat(Matched(item => item.Algt <= 0 && DailyPackList.ContainsKey(item.Id)));
+    protected override IEnumerable<(StoreItem Item, int Product)> Rows() =>
+        Matched(item => item.Tickets > 0)
+            .Concat(Matched(item => item.Tickets <= 0 && DailyPackList.ContainsKey(item.Id)));
 
     protected override void SetList() => SetList(RowPicture, 1, onTap: null);
 
-    protected override void BuildRow(GuiView row, BillingItem item, InAppPurchase.ProductData product)
+    protected override void BuildRow(GuiView row, StoreItem item, InAppPurchase.ProductData product)
     {
-        var isTicket = item.Algt > 0;
+        var isTicket = item.Tickets > 0;
         var hasPicture = isTicket && item.ImageVersion > 0;
         var background = isTicket ? (hasPicture ? RowPicture : RowPicture + "_0") : "parts_dailypack_win_01";
         var cell = row.Over(row.Fill(background));
@@ -112,14 +113,14 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
     /// <summary>Whether there are tickets and every one of them is bought up to its limit.</summary>
     private bool CheckbuyTicketNone()
     {
-        var tickets = BillingItemList.FindAll(item => item.Algt > 0);
+        var tickets = BillingItemList.FindAll(item => item.Tickets > 0);
         return tickets.Count > 0 && tickets.TrueForAll(item => item.Buyable == 0);
     }
 
-    private IEnumerable<(BillingItem Item, int Product)> Matched(Predicate<BillingItem> kind) =>
+    private IEnumerable<(StoreItem Item, int Product)> Matched(Predicate<StoreItem> kind) =>
         from item in BillingItemList
         where kind(item) && item.Buyable != 0
-        let product = ProductsIOS.FindIndex(product => product.Id == item.InAppPurchaseId)
+        let product = ProductsIOS.FindIndex(product => product.Id == item.ProductId)
         where product >= 0
         select (item, product);
 
@@ -142,7 +143,7 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
         var pack = DailyPackList.GetValueOrDefault(item.Id);
         if (pack is not null && _validDailyPack is { } running)
         {
-            Shell.ErrorWnd.Disp($"有効期間中のパックが存在します。\n\n{running.Name}\n残り{running.Num - running.Cnt}日");
+            Shell.ErrorWnd.Disp($"有効期間中のパックが存在します。\n\n{running.Name}\n残り{running.Days - running.Delivered}日");
             return;
         }
 

@@ -1,5 +1,5 @@
 using Wendra.Game.App.Billing;
-using Wendra.Game.Data.Shopping;
+using Wendra.Protocol.Billing;
 
 namespace Wendra.Game.Shop;
 
@@ -32,11 +32,11 @@ public sealed class ShopTicketBuyConfirm(ShopBase parentBase) : PremiumBuyConfir
 
     protected override bool ShowsLoadingWhileWaiting => false;
 
-    public void SetInfo(BillingItem item, InAppPurchase.ProductData product, DailyPack? pack)
+    public void SetInfo(StoreItem item, InAppPurchase.ProductData product, DailyPackTerms? pack)
     {
         (_iname, _iprice, Id, ProductIdentifier) = (item.Name, product.LocalizedPrice, item.Id, product.Id);
-        (_ticketNum, _goldNum, _addTicket, _addGold) = (UserData.Algt, Player.Gold, item.Algt, item.Gold);
-        (_dpGold, _dpNum) = (pack?.Gold ?? 0, pack?.Num ?? 0);
+        (_ticketNum, _goldNum, _addTicket, _addGold) = (UserData.Algt, Player.Gold, item.Tickets, item.Gold);
+        (_dpGold, _dpNum) = (pack?.Gold ?? 0, pack?.Days ?? 0);
         Begin();
     }
 

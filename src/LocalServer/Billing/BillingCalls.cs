@@ -91,7 +91,7 @@ internal static class BillingCalls
 
     private static int BoughtInPeriod(Call call, BillingItem item)
     {
-        var since = item.LimitType == LimitType.Day ? call.World.StartOf(call.World.Today) : MonthStart(call);
+        var since = item.LimitType == BillingLimitType.Day ? call.World.StartOf(call.World.Today) : MonthStart(call);
         return Bought(call, since).Count(order => order.PackId == item.Id);
     }
 

@@ -19,7 +19,7 @@ internal sealed record BillingItem(int Id, string ProductId, string Name, int Pr
     /// <summary>Limited gacha tickets given.</summary>
     public int Algt { get; init; }
 
-    public LimitType LimitType { get; init; }
+    public BillingLimitType LimitType { get; init; }
 
     /// <summary>Purchases allowed in each day or month that <see cref="LimitType"/> names.</summary>
     public int Limit { get; init; }
@@ -31,15 +31,7 @@ internal sealed record BillingItem(int Id, string ProductId, string Name, int Pr
 
     public bool IsDailyPack => Days > 0;
 
-    public bool IsLimited => LimitType is LimitType.Day or LimitType.Month;
+    public bool IsLimited => LimitType is BillingLimitType.Day or BillingLimitType.Month;
 
     public static BillingItem? Find(int id) => Array.Find(All, item => item.Id == id);
-}
-
-/// <summary>The period over which an item's purchases are counted. The numbers are those of the wire.</summary>
-internal enum LimitType
-{
-    None = 0,
-    Day = 2,
-    Month = 4,
 }

@@ -2,14 +2,6 @@ using Wendra.Protocol.Bonuses;
 
 namespace Wendra.LocalServer.Bonuses;
 
-/// <summary>Which days a login bonus counts. The numbers are those of the wire.</summary>
-public enum LoginBonusType
-{
-    Total = 1,
-    Series = 2,
-    Calendar = 3,
-}
-
 /// <summary>What a login bonus gives on its day number <paramref name="Cond"/>.</summary>
 public sealed record BonusReward(int Cond, ItemKind ItemKind, int ItemId, int ItemNum);
 

@@ -191,7 +191,7 @@ internal static class EntrantCalls
             Name = user.Name,
             Sex = (int)user.Sex,
             CoupleIdx = user.CoupleIdx,
-            Part = (int)(Couple.Of(call.World, user)?.PartOf(user) ?? Part.None),
+            Part = (int)(Couple.Of(call.World, user)?.PartOf(user) ?? CoupleRole.None),
             Entry = entered ? 1 : 0,
             Score = entered ? ContestScore.Of(call.Db, (Contest)contest.Id, target).Score : 0,
             LastLogin = call.Moment(user.LastLoginAt),

@@ -3,14 +3,6 @@ using Wendra.Protocol.Common;
 
 namespace Wendra.LocalServer.Couples;
 
-/// <summary>A player's side in a couple.</summary>
-public enum Part
-{
-    None = -1,
-    Husband = 0,
-    Wife = 1,
-}
-
 /// <summary>Two married players, who share a farm and a level.</summary>
 [Table("couples")]
 public sealed class Couple
@@ -85,8 +77,8 @@ public sealed class Couple
         return couple;
     }
 
-    public Part PartOf(Player player) =>
-        player.Id == HusbandId ? Part.Husband : player.Id == WifeId ? Part.Wife : Part.None;
+    public CoupleRole PartOf(Player player) =>
+        player.Id == HusbandId ? CoupleRole.Husband : player.Id == WifeId ? CoupleRole.Wife : CoupleRole.None;
 
     public int SpouseOf(Player player) => player.Id == HusbandId ? WifeId : HusbandId;
 

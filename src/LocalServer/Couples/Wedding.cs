@@ -62,9 +62,9 @@ public sealed class Wedding
         {
             CoupleIdx = couple.Idx,
             FirstName = husband.Name,
-            FirstPart = (int)Part.Husband,
+            FirstPart = (int)CoupleRole.Husband,
             SecondName = wife.Name,
-            SecondPart = (int)Part.Wife,
+            SecondPart = (int)CoupleRole.Wife,
         };
     }
 
@@ -103,7 +103,7 @@ public sealed class Wedding
         var notice = world.Db.Find<Wedding>(player.Id, idx);
         RefusalException.If(notice is null, notBefore);
         world.Db.Remove(notice);
-        if (couple.PartOf(player) != Part.None)
+        if (couple.PartOf(player) != CoupleRole.None)
             return Tell(call, couple, world.Player(couple.SpouseOf(player)));
 
         var members = couple.Members(world);

@@ -53,12 +53,12 @@ public sealed class Animal
     /// <summary>The last shipment is a young animal, so that the herd goes on.</summary>
     public bool BearsYoung => Shipments == 1 && Master.ChildId >= 0 && !RankFixed;
 
-    public Rank ProductRank => RankFixed ? Rank.S : Rank.B + (WellFed ? 1 : 0) + (Petted ? 1 : 0);
+    public CropRank ProductRank => RankFixed ? CropRank.S : CropRank.B + (WellFed ? 1 : 0) + (Petted ? 1 : 0);
 
-    public void Feed(Rank rank)
+    public void Feed(CropRank rank)
     {
         Food = Math.Max(Food, FoodPerRank * (int)rank);
-        WellFed = rank >= Rank.A;
+        WellFed = rank >= CropRank.A;
     }
 
     public void Pet()

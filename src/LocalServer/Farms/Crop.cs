@@ -30,8 +30,8 @@ public sealed class Crop
     /// <summary>The growth at which a worm comes and stops the crop until it is removed.</summary>
     public int? WormAt { get; set; }
 
-    /// <summary>The lowest rank that an item has promised; <see cref="Rank.Seed"/> for none.</summary>
-    public Rank FixedRank { get; set; }
+    /// <summary>The lowest rank that an item has promised; <see cref="CropRank.Seed"/> for none.</summary>
+    public CropRank FixedRank { get; set; }
 
     /// <summary>Hit by a typhoon.</summary>
     public bool Damaged { get; set; }
@@ -40,15 +40,15 @@ public sealed class Crop
 
     public bool HasWorm => WormAt <= Growth;
 
-    public Rank Rank
+    public CropRank Rank
     {
         get
         {
             var earned = (DryTime * 100L / Math.Max(1, GrowthMax)) switch
             {
-                <= RankSDryPercent => Rank.S,
-                <= RankADryPercent => Rank.A,
-                _ => Rank.B,
+                <= RankSDryPercent => CropRank.S,
+                <= RankADryPercent => CropRank.A,
+                _ => CropRank.B,
             };
             return earned > FixedRank ? earned : FixedRank;
         }

@@ -67,7 +67,7 @@ public sealed class Typhoon
     private static bool UseAmulet(Inventory inventory)
     {
         var amulet = inventory.Shelf(ItemKind.Item)
-            .FirstOrDefault(slot => Masters.SupportItems.Find(slot.ItemId)?.Type == ItemEffect.Amulet);
+            .FirstOrDefault(slot => Masters.SupportItems.Find(slot.ItemId)?.Type == ItemCategory.Amulet);
         if (amulet is not null)
             inventory.Take(ItemKind.Item, amulet.ItemId, 1, ResultCode.Error);
         return amulet is not null;

@@ -20,7 +20,7 @@ public static class Masters
     public static Catalogue<GoodsRow> Products { get; } = new("master_product");
 
     /// <summary>The row of anything that lies in a warehouse; null for an unknown id, money and the like.</summary>
-    public static GoodsRow? FindGoods(ItemKind kind, int id) => kind.Shelf() switch
+    public static GoodsRow? FindGoods(ItemKind kind, int id) => kind.Unranked() switch
     {
         ItemKind.Crop => Crops.Find(id),
         ItemKind.Object => Objects.Find(id),

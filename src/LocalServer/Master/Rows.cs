@@ -2,29 +2,6 @@ using Wendra.Art.Avatars;
 
 namespace Wendra.LocalServer.Master;
 
-/// <summary>The farms that a crop or an animal is limited to.</summary>
-public enum FarmLimit
-{
-    None = 0,
-    Couple = 1,
-    Own = 2,
-    Resort = 3,
-}
-
-/// <summary>What a support item does.</summary>
-public enum ItemEffect
-{
-    Hp = 0,
-    WormGuard = 1,
-    CropGrowth = 2,
-    Scarecrow = 3,
-    Amulet = 4,
-    CropRank = 5,
-    WormLure = 6,
-    AnimalGrowth = 7,
-    ProductRank = 8,
-}
-
 /// <summary>What every kind of goods has.</summary>
 public record GoodsRow
 {
@@ -69,7 +46,7 @@ public sealed record CageRow(int SizeX, int SizeY, int NeedStr, int CoupleOnly, 
 public sealed record InteriorRow(int Category, int SizeX, int UsableScene) : GoodsRow;
 
 /// <summary>A support item; <paramref name="EffQty"/> is HP, seconds or a rank, by its effect.</summary>
-public sealed record SupportItemRow(ItemEffect Type, int EffQty, int Percentage) : GoodsRow;
+public sealed record SupportItemRow(ItemCategory Type, int EffQty, int Percentage) : GoodsRow;
 
 /// <summary>An avatar part: how it is layered, and what wearing it adds.</summary>
 public sealed record AvatarRow(

@@ -71,7 +71,7 @@ internal static class PlayerCalls
         var player = call.Player;
         var item = Masters.SupportItems.Find(request.ItemId);
         var count = request.Count;
-        RefusalException.Unless(item is { Type: ItemEffect.Hp } && count > 0, ResultCode.Error);
+        RefusalException.Unless(item is { Type: ItemCategory.ApRecover } && count > 0, ResultCode.Error);
         var gap = player.HpMax - player.Hp;
         var one = Recovery(item, 1, player.HpMax);
 

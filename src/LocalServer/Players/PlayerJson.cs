@@ -66,7 +66,7 @@ public static class PlayerJson
         MarriageLevel = player.MarriageLevel,
         Sex = (int)player.Sex,
         CoupleIdx = player.CoupleIdx,
-        Part = (int)(Couple.Of(world, player)?.PartOf(player) ?? Part.None),
+        Part = (int)(Couple.Of(world, player)?.PartOf(player) ?? CoupleRole.None),
         HouseGrade = player.HouseGrade,
         Comment = player.Comment,
         Avatar = Avatar(player),

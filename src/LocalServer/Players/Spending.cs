@@ -1,20 +1,5 @@
 namespace Wendra.LocalServer.Players;
 
-/// <summary>What diamonds were paid for. The numbers are those of the wire.</summary>
-public enum Purpose
-{
-    ShopProduct = 10,
-    Gacha = 20,
-    GachaStep = 21,
-    HpRecovery = 30,
-    FarmEnlargement = 40,
-    FriendSpace = 50,
-    WarehouseExtension = 70,
-    FieldExtension = 80,
-    ContestTicket = 90,
-    DivorceDecrease = 110,
-}
-
 /// <summary>One payment of diamonds, or of tickets, kept for the player's log.</summary>
 [Table("spendings")]
 public sealed class Spending

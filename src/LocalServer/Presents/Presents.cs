@@ -80,11 +80,11 @@ public static class Presents
         RefusalException.If(friendship is null && !spouse, NotAFriend);
         RefusalException.If(!MayGive(world, sender, recipient), Blacklisted);
 
-        RefusalException.Unless(NeededLevel.TryGetValue(kind.Shelf(), out var level), CannotBeGiven);
+        RefusalException.Unless(NeededLevel.TryGetValue(kind.Unranked(), out var level), CannotBeGiven);
         var goods = Masters.FindGoods(kind, id);
         RefusalException.If(goods is null or { Ungivable: 1 }, CannotBeGiven);
         RefusalException.If(sender.Level < level, LevelTooLow);
-        RefusalException.If(kind.Shelf() != ItemKind.Crop && sender.RegisteredAt + NewAccount >= world.Now,
+        RefusalException.If(kind.Unranked() != ItemKind.Crop && sender.RegisteredAt + NewAccount >= world.Now,
             AccountTooNew);
         CheckHeld(world, sender, kind, id);
 

@@ -88,7 +88,7 @@ internal static class QuestCalls
     }
 
     private static void CountTrade(World world, Player player, Goal goal, Goods goods) => new QuestLog(world, player)
-        .Record(new Deed(goal, Kind: goods.ItemKind.Shelf(), ItemId: goods.ItemId), goods.ItemNum);
+        .Record(new Deed(goal, Kind: goods.ItemKind.Unranked(), ItemId: goods.ItemId), goods.ItemNum);
 
     private static Quest Named(QuestStep step) => Quest.Find(step.QuestId) ?? throw new RefusalException(NoQuest);
 

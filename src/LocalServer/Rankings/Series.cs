@@ -12,19 +12,11 @@ public enum RankingSeries
     InteriorContest = 6,
 }
 
-/// <summary>What kind of event a special ranking is, as the client tells contests apart from the others.</summary>
-public enum EventKind
-{
-    AvatarContest = 0,
-    None = 1,
-    InteriorContest = 2,
-}
-
 /// <summary>The prizes of the ranks after the previous group's last rank, up to <see cref="Rank"/>.</summary>
 public sealed record PrizeGroup(int Rank, Goods[] Items);
 
 /// <summary>The rules, the prizes and the kind of entrant of one series of rankings.</summary>
-public sealed record SeriesRules(string Rule, PrizeGroup[] Prizes, EventKind Kind = EventKind.None)
+public sealed record SeriesRules(string Rule, PrizeGroup[] Prizes, RankingInfoKind Kind = RankingInfoKind.None)
 {
     /// <summary>Most rankings rank players alone; a couple ranking ranks couples.</summary>
     public const int SingleUnit = 0, CoupleUnit = 1;
@@ -85,7 +77,7 @@ public sealed record SeriesRules(string Rule, PrizeGroup[] Prizes, EventKind Kin
                 new(10, [new(ItemKind.Gold, 0, 20), new(ItemKind.Money, 0, 5000)]),
                 new(30, [new(ItemKind.Money, 0, 3000)]),
             ],
-            EventKind.InteriorContest) { Banner = "banner/ranking_interior.png" },
+            RankingInfoKind.Interior) { Banner = "banner/ranking_interior.png" },
         [RankingSeries.FashionContest] = new(
             "月曜日から日曜日までの1週間、コーデを競うコンテストです。\n" +
             "土曜日までにエントリーして、みんなからエールをもらいましょう。\n" +
@@ -96,7 +88,7 @@ public sealed record SeriesRules(string Rule, PrizeGroup[] Prizes, EventKind Kin
                 new(10, [new(ItemKind.Gold, 0, 20), new(ItemKind.Money, 0, 5000)]),
                 new(30, [new(ItemKind.Money, 0, 3000)]),
             ],
-            EventKind.AvatarContest) { Banner = "banner/contest.png" },
+            RankingInfoKind.Avatar) { Banner = "banner/contest.png" },
         [RankingSeries.CoupleContest] = new(
             "月曜日から日曜日までの1週間、夫婦そろってのコーデを競うコンテストです。\n" +
             "結婚している方は、夫婦のどちらかがエントリーすると二人で参加します。\n" +
@@ -106,7 +98,7 @@ public sealed record SeriesRules(string Rule, PrizeGroup[] Prizes, EventKind Kin
                 new(5, [new(ItemKind.Gold, 0, 30)]),
                 new(20, [new(ItemKind.Money, 0, 5000)]),
             ],
-            EventKind.AvatarContest) { Unit = CoupleUnit, Banner = "banner/contest_couple.png" },
+            RankingInfoKind.Avatar) { Unit = CoupleUnit, Banner = "banner/contest_couple.png" },
     };
 
     public static SeriesRules Of(RankingSeries series) => Table[series];

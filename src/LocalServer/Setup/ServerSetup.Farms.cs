@@ -39,7 +39,7 @@ public sealed partial class ServerSetup
             var animal = farm.Graze(cell, animalId);
             if (!ready)
                 return;
-            animal.Feed(Rank.A);
+            animal.Feed(CropRank.A);
             animal.Boost(animal.Growth);
         },
         kind);

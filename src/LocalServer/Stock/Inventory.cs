@@ -19,7 +19,7 @@ public sealed class Inventory
 
     /// <summary>The filled slots of one kind of goods, all ranks together, by id.</summary>
     public IEnumerable<Possession> Shelf(ItemKind kind) =>
-        _slots.Values.Where(slot => slot.Kind.Shelf() == kind.Shelf()).OrderBy(slot => slot.ItemId);
+        _slots.Values.Where(slot => slot.Kind.Unranked() == kind.Unranked()).OrderBy(slot => slot.ItemId);
 
     public int Count(ItemKind kind, int id) => _slots.GetValueOrDefault((kind, id))?.Count ?? 0;
 

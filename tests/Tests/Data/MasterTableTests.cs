@@ -9,8 +9,8 @@ public sealed class MasterTableTests : PlayerFixture
     [Fact]
     public void Lookups_find_every_row_and_answer_a_miss_with_a_blank_one()
     {
-        GameData.Masters.SetAppMasterCrop(Parse("""[{"id":1},{"id":"4","name":"カブ"}]"""), null, clear: true);
-        GameData.Masters.SetAppMasterCrop(Parse("""[{"id":9,"unsalable":0}]"""), null, clear: false);
+        MasterTables.Crops.Parse(Parse("""[{"id":1},{"id":"4","name":"カブ"}]"""), GameData.Masters.AppCrop);
+        MasterTables.Crops.Parse(Parse("""[{"id":9,"unsalable":0}]"""), GameData.Masters.AppCrop);
 
         int[] asked = [0, 1, 2, 4, 9, 10];
         Assert.Equal([-1, 1, -1, 4, 9, -1], asked.Select(id => GameData.Masters.GetMasterCropData(id).Id));
@@ -22,14 +22,14 @@ public sealed class MasterTableTests : PlayerFixture
     public void A_bad_row_keeps_the_rows_before_it()
     {
         var rows = Parse("""[{"id":1},7,{"id":3}]""");
-        Assert.Throws<FormatException>(() => GameData.Masters.SetAppMasterCage(rows, null, clear: true));
+        Assert.Throws<FormatException>(() => MasterTables.Cages.Parse(rows, GameData.Masters.AppCage));
         Assert.Equal(1, Assert.Single(GameData.Masters.AppCage).Id);
     }
 
     [Fact]
     public void A_stale_avatar_index_never_gives_the_wrong_row()
     {
-        GameData.Masters.SetAppMasterAvatar(Parse("""[{"id":10},{"id":20},{"id":30}]"""), null, clear: true);
+        MasterTables.Avatars.Parse(Parse("""[{"id":10},{"id":20},{"id":30}]"""), GameData.Masters.AppAvatar);
         GameData.Masters.GetMasterAvatarData(30);
         GameData.Masters.AppAvatar.Insert(0, new AppMasterAvatar { Id = 5 });
         Assert.Equal(30, GameData.Masters.GetMasterAvatarData(30).Id);
@@ -41,10 +41,10 @@ public sealed class MasterTableTests : PlayerFixture
     [Fact]
     public void An_items_window_includes_both_ends()
     {
-        GameData.Masters.SetAppMasterItem(Parse("""
+        MasterTables.Items.Parse(Parse("""
             [{"id":1},{"id":2,"st_dttm":"2024-05-06 12:00:00","ed_dttm":"2024-05-06 12:00:00"},
              {"id":3,"st_dttm":"2024-05-06 12:00:01"},{"id":4,"ed_dttm":"2024-05-06 11:59:59"}]
-            """), null, clear: true);
+            """), GameData.Masters.AppItem);
         Assert.Equal([1, 2], Enumerable.Range(1, 5).Where(GameData.Masters.CheckAppItemInterval));
     }
 
@@ -52,9 +52,9 @@ public sealed class MasterTableTests : PlayerFixture
     public void The_servers_rules_take_effect_only_when_applied()
     {
         var fields = Parse("""[{"farm_id":0,"id":7,"level":4},{"farm_id":"1","id":8,"level":2},{"farm_id":3}]""");
-        GameData.Masters.SetAppMyFarm(fields, null, clear: true);
-        GameData.Masters.SetAppCoupleFarm(fields, null, clear: true);
-        GameData.Masters.SetAppResortFarm(fields, null, clear: true);
+        MasterTables.OwnFields.Parse(fields, GameData.Masters.AppMyFarm);
+        MasterTables.CoupleFields.Parse(fields, GameData.Masters.AppCoupleFarm);
+        MasterTables.ResortFields.Parse(fields, GameData.Masters.AppResortFarm);
         GameData.Versions.SetConstData(JsonSerializer.Deserialize(
             """{"PRESENT_INTERVAL":"90","PRESENT_REGISTER_LIMIT_TIME":0}""", WireContext.Wire.ConstantsTable)!);
         Assert.Equal((60, 999999), (AppDefine.PresentIntervalMinutes, AppDefine.WarehouseItemCountMax));

@@ -79,7 +79,7 @@ internal sealed record Errand(
         OnFarm("skills", "user.up_status", _ => { }, game => game.TapEach("button_107", "button_142", "はい")),
         OnFarm("visit", "farm.friend_list farm.get_status", _ => { }, game => game.TapEach("おでかけ", "Face1")),
         OnFarm("present", "user.get_contact user.get_item present.send",
-            setup => setup.Give(LocalServer.Stock.ItemKind.CropS, Tomato, 1),
+            setup => setup.Give(ItemKind.CropS, Tomato, 1),
             game => game.TapEach("婚活", "こむぎ", "button_270", "Cell0", "はい")),
         OnFarm("couple farm", "farm.get_status", setup => setup.Marry(), game => game.Tap("カップル牧場")),
         OnFarm("couple chat", "couple.chat", setup => setup.Marry(), game =>
@@ -576,7 +576,7 @@ internal sealed record Errand(
     private static void Fed(ServerSetup setup)
     {
         Hungry(setup);
-        setup.EditFarm(farm => farm.AnimalAt(InPen)?.Feed(LocalServer.Stock.Rank.A));
+        setup.EditFarm(farm => farm.AnimalAt(InPen)?.Feed(CropRank.A));
     }
 
     private static void Laying(ServerSetup setup)

@@ -37,7 +37,7 @@ internal static class Holdings
     {
         var player = game.Server.Setup.Player();
         var untold = game.Server.Setup.Run(world => world.Db.Find<Typhoon>(player.Id))?.AmuletsUsed ?? 0;
-        var charm = Masters.SupportItems.All.Single(item => item.Type == ItemEffect.Amulet).Id;
+        var charm = Masters.SupportItems.All.Single(item => item.Type == ItemCategory.Amulet).Id;
         return GoodsOnServer(
             game,
             kind => kind is not

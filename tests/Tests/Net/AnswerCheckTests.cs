@@ -1,5 +1,5 @@
-using Wendra.Game.Data.Shopping;
 using Wendra.Game.Net;
+using Wendra.Protocol.Billing;
 
 namespace Wendra.Tests.Net;
 
@@ -84,7 +84,7 @@ public sealed class AnswerCheckTests : NetFixture
     public void A_good_answer_that_its_screen_cannot_read_is_refused_rather_than_left_hanging(string body)
     {
         Server.Body = body;
-        Dictionary<int, DailyPack> packs = [];
+        Dictionary<int, DailyPackTerms> packs = [];
         Api.Call(Calls.BillingItems, new(), answer => GameData.Shop.SetDailyPack(packs, answer.DailyPacks));
         Game.WaitForText(ServerError);
         Assert.Equal(AppDefine.ServerJsonError, Layer.ServerResCode);

@@ -54,7 +54,7 @@ public sealed class MasterDataTests : FarmTest
         foreach (var table in ClientTables.All)
         {
             var rows = table.NewList();
-            table.Parse(game.Masters, tables.At(table.AnswerKey), rows);
+            table.Parse(tables.At(table.AnswerKey), rows);
             table.Install(game.Masters, rows);
         }
 

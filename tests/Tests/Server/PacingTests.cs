@@ -1,5 +1,4 @@
 using Wendra.LocalServer.Farms;
-using Wendra.LocalServer.Stock;
 using Wendra.LocalServer.Stock.Sales;
 using ServerFarm = Wendra.LocalServer.Farms.Farm;
 
@@ -100,7 +99,7 @@ public sealed class PacingTests : FarmTest
         Tend("rid_worm", Crops(crop => crop.HasWorm));
         foreach (var row in Tend("harvest", Crops(crop => crop.IsRipe))?.List("crops") ?? [])
         {
-            if (Setup.Count(ItemKinds.Crop((Rank)row.Int("rank")), row.Int("crop_id")) > 2 * row.Int("num"))
+            if (Setup.Count(ItemKinds.Crop((CropRank)row.Int("rank")), row.Int("crop_id")) > 2 * row.Int("num"))
                 Call("user.sell_crop", new { crop = $"[[{row["crop_id"]},{row["rank"]},{row["num"]}]]" });
         }
     }
@@ -151,7 +150,7 @@ public sealed class PacingTests : FarmTest
         foreach (var animal in Setup.ReadFarm(farm => farm.Animals.Where(animal => animal.Food == 0).ToList()))
         {
             var (field, crop) = (animal.FieldId, animal.Master.FoodId);
-            var rank = Enum.GetValues<Rank>().LastOrDefault(each => Setup.Count(ItemKinds.Crop(each), crop) > 0);
+            var rank = Enum.GetValues<CropRank>().LastOrDefault(each => Setup.Count(ItemKinds.Crop(each), crop) > 0);
             Send("farm.food", new { farm = 0, field, crop, crop_rank = (int)rank });
         }
     }

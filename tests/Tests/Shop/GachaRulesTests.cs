@@ -88,10 +88,11 @@ public sealed class GachaRulesTests
     [Fact]
     public void The_rates_list_each_rarity_that_has_one_rarest_first()
     {
-        List<GachaRarityInfo> rates =
+        List<RarityChance> rates =
         [
-            new() { Rarity = Raritykind.Normal, Rate = "60.00" }, new() { Rarity = Raritykind.SSRare, Rate = "3.5" },
-            new() { Rarity = Raritykind.SSRare, Rate = "9" },
+            new() { Rarity = (int)Raritykind.Normal, Rate = "60.00" },
+            new() { Rarity = (int)Raritykind.SSRare, Rate = "3.5" },
+            new() { Rarity = (int)Raritykind.SSRare, Rate = "9" },
         ];
         Assert.Equal(GachaPrizeRate.Notice + " SSレア…3.5% ノーマル…60.00%", GachaPrizeRate.Explain(rates));
         Assert.EndsWith("※", GachaPrizeRate.Explain([]));

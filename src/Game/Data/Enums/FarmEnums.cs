@@ -9,9 +9,6 @@ public enum FieldState { Flat = 0, Arable = 1 }
 /// <summary>Whose house a farm-house master row places.</summary>
 public enum HouseType { Myself = 0, Husband = 1 }
 
-/// <summary>On which farm a crop or animal of the master tables may be used.</summary>
-public enum FarmCoupleOnlyKind { None = 0, Couple = 1, Own = 2, Resort = 3 }
-
 /// <summary>Display-mode setting of the farm camera.</summary>
 public enum FarmShowModeKind { Automatic = 0, Expansion = 1, Reduction = 2 }
 

@@ -1,8 +1,5 @@
 namespace Wendra.Game.Data.Enums;
 
-/// <summary>Rank of a crop in stock.</summary>
-public enum CropRank { Seed = 0, B = 1, A = 2, S = 3 }
-
 /// <summary>Rank of an animal product.</summary>
 public enum ProductRank { B = 1, A = 2, S = 3 }
 
@@ -26,21 +23,6 @@ public enum CageCategory { None = -1, Size2_2 = 0, Size2_3 = 1, Size3_3 = 2 }
 
 /// <summary>Size class of a farm object.</summary>
 public enum ObjectCategory { None = -1, Size1_1 = 0, Size1_2 = 1, Size2_2 = 2, Size2_3 = 3, Size3_3 = 4 }
-
-/// <summary>Category of a support item and tab of the item menu.</summary>
-public enum ItemCategory
-{
-    None = -1,
-    ApRecover = 0,
-    CropGuard = 1,
-    CropAddGrowth = 2,
-    Scarecrow = 3,
-    Amulet = 4,
-    FixRank = 5,
-    GrowWorm = 6,
-    AnimalGrowth = 7,
-    AnimalRank = 8,
-}
 
 /// <summary>Rarity of objects, avatar parts, interior items and gacha prizes.</summary>
 public enum Raritykind { Normal = 0, Rare = 1, SRare = 2, SSRare = 3 }

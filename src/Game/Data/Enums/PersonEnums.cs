@@ -6,9 +6,6 @@ public enum Gender { Man = 0, Woman = 1, None = 2 }
 /// <summary>Sex an avatar part or a gacha is meant for.</summary>
 public enum AvatarSex { None = 0, Man = 1, Woman = 2 }
 
-/// <summary>Side of a player in a couple.</summary>
-public enum CoupleRole { None = -1, Husband = 0, Wife = 1 }
-
 /// <summary>Marital condition of an avatar master row and the marriage filter of the friend list.</summary>
 public enum MaritalStatus { None = 0, UnMarried = 1, Married = 2 }
 

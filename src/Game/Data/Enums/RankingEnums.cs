@@ -1,8 +1,5 @@
 namespace Wendra.Game.Data.Enums;
 
-/// <summary>Kind of a special ranking: fashion contest, plain ranking, interior contest.</summary>
-public enum RankingInfoKind { Avatar = 0, None = 1, Interior = 2 }
-
 /// <summary>A contest is entered alone or as a couple.</summary>
 public enum AvaconEntryUnitKind { Single = 0, Couple = 1 }
 

@@ -19,26 +19,6 @@ public enum ShopTabKind
 /// <summary>Age band the player chose in the diamond and ticket shops.</summary>
 public enum GoldShopAgeKind { First = 0, Second = 1, Third = 2 }
 
-/// <summary>Purchase limit of a store product: none, limited, per day, per month.</summary>
-public enum BillingLimitType { NotRest = 0, REST = 1, DAY = 2, MONTH = 4 }
-
-/// <summary>What an entry of the player's consumption log was for.</summary>
-public enum ConsumeType
-{
-    NULL = 0,
-    ShopProduct = 10,
-    GachaProduct = 20,
-    GachaStep = 21,
-    ApRecovery = 30,
-    FarmLevelUp = 40,
-    FriendSpaceUpgrade = 50,
-    HouseUpgrade = 60,
-    ItemCapacityExtension = 70,
-    FarmFieldExtension = 80,
-    ContestTicket = 90,
-    DecDivorce = 110,
-}
-
 /// <summary>Normal or special gacha.</summary>
 public enum GachaSpecialKind { Normal = 0, Special = 1 }
 

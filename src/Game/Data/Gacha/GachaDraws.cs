@@ -2,23 +2,12 @@ using Wendra.Protocol.Gacha;
 
 namespace Wendra.Game.Data.Gacha;
 
-/// <summary>One drawn item.</summary>
-public sealed class GachaResultInfo
+/// <summary>What the client reads off a drawn prize.</summary>
+public static class GachaDraws
 {
-    public ItemKind ItemKind { get; set; }
-    public int ItemId { get; set; }
-    public int Num { get; set; }
-    public int Rarity { get; set; }
-    public int NewFlag { get; set; }
-    public int Idx { get; set; }
-
-    public static GachaResultInfo From(DrawnPrize prize) => new()
+    extension(DrawnPrize prize)
     {
-        ItemKind = (ItemKind)prize.ItemKind,
-        ItemId = prize.ItemId,
-        Num = prize.ItemNum,
-        Rarity = prize.Rarity,
-        NewFlag = prize.New,
-        Idx = prize.Idx,
-    };
+        /// <summary>The kind of the prize's item.</summary>
+        public ItemKind Kind => (ItemKind)prize.ItemKind;
+    }
 }

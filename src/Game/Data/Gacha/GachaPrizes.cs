@@ -33,12 +33,3 @@ public sealed class GachaPrizeInfo
         HaveNum = (int)row.HaveNum,
     };
 }
-
-/// <summary>The rate of one rarity, as the text that the server sent.</summary>
-public sealed class GachaRarityInfo
-{
-    public string Rate { get; set; } = "";
-    public Raritykind Rarity { get; set; }
-
-    public static GachaRarityInfo From(RarityChance row) => new() { Rate = row.Rate, Rarity = (Raritykind)row.Rarity };
-}

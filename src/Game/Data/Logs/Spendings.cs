@@ -9,11 +9,11 @@ public static class Spendings
     {
         public ItemKind Kind => (ItemKind)row.ItemKind;
 
-        public ConsumeType Type => (ConsumeType)row.Purpose;
+        public Purpose Type => (Purpose)row.Purpose;
 
         /// <summary>The shop's product or the gacha bought, where the spending was on one.</summary>
         public string? ProductName =>
-            row.Type is ConsumeType.ShopProduct or ConsumeType.GachaProduct or ConsumeType.GachaStep
+            row.Type is Purpose.ShopProduct or Purpose.Gacha or Purpose.GachaStep
                 ? row.Bought?.Name
                 : null;
     }

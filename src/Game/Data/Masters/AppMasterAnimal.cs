@@ -9,7 +9,7 @@ public sealed class AppMasterAnimal : AppMasterGoods
     public int Season;
     public AnimalCategory Category;
     public int NeedStr;
-    public FarmCoupleOnlyKind FarmCoupleOnly;
+    public FarmLimit FarmCoupleOnly;
 
     /// <summary>The grown animal that a young one becomes, or -1.</summary>
     public int ParentId;
@@ -28,7 +28,7 @@ public sealed class AppMasterAnimal : AppMasterGoods
         Season = row.Season,
         Category = (AnimalCategory)row.Category,
         NeedStr = row.NeedStr,
-        FarmCoupleOnly = (FarmCoupleOnlyKind)row.CoupleOnly,
+        FarmCoupleOnly = (FarmLimit)row.CoupleOnly,
         ParentId = row.ParentId,
         ChildId = row.ChildId,
         ProductId = row.ProductId,

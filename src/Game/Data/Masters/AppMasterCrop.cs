@@ -29,7 +29,7 @@ public sealed class AppMasterCrop
     [XmlElement("friendly")]
     public long Friendly;
     [XmlElement("farmCoupleOnly")]
-    public FarmCoupleOnlyKind FarmCoupleOnly;
+    public FarmLimit FarmCoupleOnly;
 
     public static AppMasterCrop From(CropMaster row) => new()
     {
@@ -44,6 +44,6 @@ public sealed class AppMasterCrop
         NeedStr = row.NeedStr,
         Explanation = row.Text,
         Friendly = row.Friendship,
-        FarmCoupleOnly = (FarmCoupleOnlyKind)row.CoupleOnly,
+        FarmCoupleOnly = (FarmLimit)row.CoupleOnly,
     };
 }

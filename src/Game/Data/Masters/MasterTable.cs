@@ -25,8 +25,8 @@ public abstract class MasterTable(int id, string answerKey, string fileName, Mas
     /// <summary>A new list of the table's row type, holding the given rows.</summary>
     public abstract IList NewList(IEnumerable? rows = null);
 
-    /// <summary>Appends the records of an answer's row list.</summary>
-    public abstract void Parse(MasterStore game, JsonNode? rows, IList target);
+    /// <summary>Appends the rows of an answer's list as they are read; a bad row leaves those before it.</summary>
+    public abstract void Parse(JsonNode? rows, IList target);
 
     public abstract IList ReadFile(string name);
 
@@ -42,14 +42,17 @@ public sealed class MasterTable<T>(
     int id,
     string answerKey,
     string fileName,
+    Func<JsonNode?, IEnumerable<T>> reader,
     Action<MasterStore, List<T>> install,
-    Func<MasterStore, Action<JsonNode?, List<T>?, bool>> reader,
     MasterTable.VersionSlot version) : MasterTable(id, answerKey, fileName, version)
 {
     public override IList NewList(IEnumerable? rows = null) => new List<T>(rows?.Cast<T>() ?? []);
 
-    public override void Parse(MasterStore game, JsonNode? rows, IList target) =>
-        reader(game)(rows, (List<T>)target, false);
+    public override void Parse(JsonNode? rows, IList target)
+    {
+        foreach (var row in reader(rows))
+            target.Add(row);
+    }
 
     public override IList ReadFile(string name) => StoredFiles.Read<List<T>>(name);
 

@@ -1,66 +1,133 @@
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+using Wendra.Protocol;
 using static Wendra.Game.Data.Define.AppDefine;
 
 namespace Wendra.Game.Data.Masters;
 
-/// <summary>The catalogue of master tables.</summary>
+/// <summary>The catalogue of master tables: where each is found, how its rows are read and where they go.</summary>
 public static class MasterTables
 {
+    public static readonly MasterTable<AppMasterHelp> Help = new(
+        11, "help", LocalMasterNameHelp, Rows(WireContext.Wire.HelpMaster, AppMasterHelp.From),
+        (game, rows) => game.AppHelp = rows, all => ref all.Help);
+
+    public static readonly MasterTable<AppMasterHelpChapter> HelpChapters = new(
+        12, "help_chapter", LocalMasterNameHelpChapter,
+        Rows(WireContext.Wire.HelpChapterMaster, AppMasterHelpChapter.From), (game, rows) => game.AppHelpChapter = rows,
+        all => ref all.HelpChapter);
+
+    public static readonly MasterTable<AppMasterField> OwnFields = new(
+        0, "farm_field", LocalMasterNameMyfield, Fields(FarmType.Single), (game, rows) => game.AppMyFarm = rows,
+        all => ref all.Field);
+
+    public static readonly MasterTable<AppMasterField> CoupleFields = new(
+        0, "farm_field", LocalMasterNameCoufield, Fields(FarmType.Couple), (game, rows) => game.AppCoupleFarm = rows,
+        all => ref all.Field);
+
+    public static readonly MasterTable<AppMasterField> ResortFields = new(
+        0, "farm_field", LocalMasterNameResfield, Fields(FarmType.Resort), (game, rows) => game.AppResortFarm = rows,
+        all => ref all.Field);
+
+    public static readonly MasterTable<AppMasterCrop> Crops = new(
+        1, "crop", LocalMasterNameCrop, Rows(WireContext.Wire.CropMaster, AppMasterCrop.From),
+        (game, rows) => game.AppCrop = rows, all => ref all.Crop);
+
+    public static readonly MasterTable<AppMasterObject> Objects = new(
+        2, "object", LocalMasterNameObject, Rows(WireContext.Wire.ObjectMaster, AppMasterObject.From),
+        (game, rows) => game.AppObject = rows, all => ref all.Obj);
+
+    public static readonly MasterTable<AppMasterAvatar> Avatars = new(
+        3, "avatar_item", LocalMasterNameAvatarItem, Rows(WireContext.Wire.AvatarMaster, AppMasterAvatar.From),
+        (game, rows) => game.AppAvatar = rows, all => ref all.Avatar);
+
+    public static readonly MasterTable<AppMasterItem> Items = new(
+        4, "support_item", LocalMasterNameItem, Rows(WireContext.Wire.SupportItemMaster, AppMasterItem.From),
+        (game, rows) => game.AppItem = rows, all => ref all.Item);
+
+    public static readonly MasterTable<AppMasterFarmHouse> FarmHouses = new(
+        8, "farm_house", LocalMasterNameFarmHouse, Rows(WireContext.Wire.FarmHouseMaster, AppMasterFarmHouse.From),
+        (game, rows) => game.AppFarmHouse = rows, all => ref all.FarmHouse);
+
+    public static readonly MasterTable<AppMasterHouse> Houses = new(
+        9, "house", LocalMasterNameHouse, Rows(WireContext.Wire.HouseMaster, AppMasterHouse.From),
+        (game, rows) => game.AppHouse = rows, all => ref all.House);
+
+    public static readonly MasterTable<AppMasterGachaTicket> GachaTickets = new(
+        10, "gacha_ticket", LocalMasterNameGachaTicket,
+        Rows(WireContext.Wire.GachaTicketMaster, AppMasterGachaTicket.From), (game, rows) => game.AppGacha = rows,
+        all => ref all.Gacha);
+
+    public static readonly MasterTable<AppMasterFixedPhraseCategory> PhraseCategories = new(
+        13, "fixed_phrase_category", LocalMasterNameFixedPhraseCategory,
+        Rows(WireContext.Wire.PhraseCategoryMaster, AppMasterFixedPhraseCategory.From),
+        (game, rows) => game.AppFixedPhraseCategory = rows, all => ref all.FixedPhraseCategory);
+
+    public static readonly MasterTable<AppMasterFixedPhraseSubCategory> PhraseSubCategories = new(
+        14, "fixed_phrase_subcategory", LocalMasterNameFixedPhraseSubcategory,
+        Rows(WireContext.Wire.PhraseSubCategoryMaster, AppMasterFixedPhraseSubCategory.From),
+        (game, rows) => game.AppFixedPhraseSubCategory = rows, all => ref all.FixedPhraseSubCategory);
+
+    public static readonly MasterTable<AppMasterFixedPhrase> Phrases = new(
+        15, "fixed_phrase", LocalMasterNameFixedPhrase,
+        Rows(WireContext.Wire.FixedPhraseMaster, AppMasterFixedPhrase.From), (game, rows) => game.AppFixedPhrase = rows,
+        all => ref all.FixedPhrase);
+
+    public static readonly MasterTable<AppMasterAvatarSeries> AvatarSeries = new(
+        16, "avatar_series", LocalMasterNameAvatarSeries,
+        Rows(WireContext.Wire.AvatarSeriesMaster, AppMasterAvatarSeries.From),
+        (game, rows) => game.AppAvatarSeries = rows, all => ref all.AvatarSeries);
+
+    public static readonly MasterTable<AppMasterBBSGenre> BoardGenres = new(
+        18, "board_genre", LocalMasterNameBoardGenre, Rows(WireContext.Wire.BoardGenreMaster, AppMasterBBSGenre.From),
+        (game, rows) => game.AppBBSGenre = rows, all => ref all.BbsGenre);
+
+    public static readonly MasterTable<AppMasterTips> Tips = new(
+        19, "tips", LocalMasterNameTips, Rows(WireContext.Wire.TipMaster, AppMasterTips.From),
+        (game, rows) => game.AppTips = rows, all => ref all.Tips);
+
+    public static readonly MasterTable<AppMasterInterior> Interiors = new(
+        5, "interior_item", LocalMasterNameInteriorItem, Rows(WireContext.Wire.InteriorMaster, AppMasterInterior.From),
+        (game, rows) => game.AppInterior = rows, all => ref all.Interior);
+
+    public static readonly MasterTable<TransitionImageInfo> TransitionImages = new(
+        20, "transition_image", LocalMasterNameTransitionImage,
+        Rows(WireContext.Wire.TransitionImageMaster, TransitionImageInfo.From),
+        (game, rows) => game.TransitionImage = rows, all => ref all.TransitionImage);
+
+    public static readonly MasterTable<AppMasterAnimal> Animals = new(
+        21, "master_animal", LocalMasterNameAnimal, Rows(WireContext.Wire.AnimalMaster, AppMasterAnimal.From),
+        (game, rows) => game.AppAnimal = rows, all => ref all.Animal);
+
+    public static readonly MasterTable<AppMasterCage> Cages = new(
+        22, "master_cage", LocalMasterNameCage, Rows(WireContext.Wire.CageMaster, AppMasterCage.From),
+        (game, rows) => game.AppCage = rows, all => ref all.Cage);
+
+    public static readonly MasterTable<AppMasterProduct> Products = new(
+        23, "master_product", LocalMasterNameProduct, Rows(WireContext.Wire.ProductMaster, AppMasterProduct.From),
+        (game, rows) => game.AppProduct = rows, all => ref all.Product);
+
     /// <summary>Every table, in the order of loading. The three farms share one id and one list on the wire.</summary>
     public static readonly IReadOnlyList<MasterTable> All =
     [
-        new MasterTable<AppMasterHelp>(11, "help", LocalMasterNameHelp,
-            (game, rows) => game.AppHelp = rows, game => game.SetAppMasterHelp, all => ref all.Help),
-        new MasterTable<AppMasterHelpChapter>(12, "help_chapter", LocalMasterNameHelpChapter,
-            (game, rows) => game.AppHelpChapter = rows,
-            game => game.SetAppMasterHelpChapter, all => ref all.HelpChapter),
-        new MasterTable<AppMasterField>(0, "farm_field", LocalMasterNameMyfield,
-            (game, rows) => game.AppMyFarm = rows, game => game.SetAppMyFarm, all => ref all.Field),
-        new MasterTable<AppMasterField>(0, "farm_field", LocalMasterNameCoufield,
-            (game, rows) => game.AppCoupleFarm = rows, game => game.SetAppCoupleFarm, all => ref all.Field),
-        new MasterTable<AppMasterField>(0, "farm_field", LocalMasterNameResfield,
-            (game, rows) => game.AppResortFarm = rows, game => game.SetAppResortFarm, all => ref all.Field),
-        new MasterTable<AppMasterCrop>(1, "crop", LocalMasterNameCrop,
-            (game, rows) => game.AppCrop = rows, game => game.SetAppMasterCrop, all => ref all.Crop),
-        new MasterTable<AppMasterObject>(2, "object", LocalMasterNameObject,
-            (game, rows) => game.AppObject = rows, game => game.SetAppMasterObject, all => ref all.Obj),
-        new MasterTable<AppMasterAvatar>(3, "avatar_item", LocalMasterNameAvatarItem,
-            (game, rows) => game.AppAvatar = rows, game => game.SetAppMasterAvatar, all => ref all.Avatar),
-        new MasterTable<AppMasterItem>(4, "support_item", LocalMasterNameItem,
-            (game, rows) => game.AppItem = rows, game => game.SetAppMasterItem, all => ref all.Item),
-        new MasterTable<AppMasterFarmHouse>(8, "farm_house", LocalMasterNameFarmHouse,
-            (game, rows) => game.AppFarmHouse = rows, game => game.SetAppMasterFarmHouse, all => ref all.FarmHouse),
-        new MasterTable<AppMasterHouse>(9, "house", LocalMasterNameHouse,
-            (game, rows) => game.AppHouse = rows, game => game.SetAppMasterHouse, all => ref all.House),
-        new MasterTable<AppMasterGachaTicket>(10, "gacha_ticket", LocalMasterNameGachaTicket,
-            (game, rows) => game.AppGacha = rows, game => game.SetAppMasterGachaTicket, all => ref all.Gacha),
-        new MasterTable<AppMasterFixedPhraseCategory>(13, "fixed_phrase_category",
-            LocalMasterNameFixedPhraseCategory,
-            (game, rows) => game.AppFixedPhraseCategory = rows, game => game.SetAppMasterFixedPhraseCategory,
-            all => ref all.FixedPhraseCategory),
-        new MasterTable<AppMasterFixedPhraseSubCategory>(14, "fixed_phrase_subcategory",
-            LocalMasterNameFixedPhraseSubcategory,
-            (game, rows) => game.AppFixedPhraseSubCategory = rows, game => game.SetAppMasterFixedPhraseSubCategory,
-            all => ref all.FixedPhraseSubCategory),
-        new MasterTable<AppMasterFixedPhrase>(15, "fixed_phrase", LocalMasterNameFixedPhrase,
-            (game, rows) => game.AppFixedPhrase = rows,
-            game => game.SetAppMasterFixedPhrase, all => ref all.FixedPhrase),
-        new MasterTable<AppMasterAvatarSeries>(16, "avatar_series", LocalMasterNameAvatarSeries,
-            (game, rows) => game.AppAvatarSeries = rows,
-            game => game.SetAppMasterAvatarSeries, all => ref all.AvatarSeries),
-        new MasterTable<AppMasterBBSGenre>(18, "board_genre", LocalMasterNameBoardGenre,
-            (game, rows) => game.AppBBSGenre = rows, game => game.SetAppMasterBBSGenre, all => ref all.BbsGenre),
-        new MasterTable<AppMasterTips>(19, "tips", LocalMasterNameTips,
-            (game, rows) => game.AppTips = rows, game => game.SetAppMasterTips, all => ref all.Tips),
-        new MasterTable<AppMasterInterior>(5, "interior_item", LocalMasterNameInteriorItem,
-            (game, rows) => game.AppInterior = rows, game => game.SetAppMasterInterior, all => ref all.Interior),
-        new MasterTable<TransitionImageInfo>(20, "transition_image", LocalMasterNameTransitionImage,
-            (game, rows) => game.TransitionImage = rows,
-            game => game.SetTransitionImageInfos, all => ref all.TransitionImage),
-        new MasterTable<AppMasterAnimal>(21, "master_animal", LocalMasterNameAnimal,
-            (game, rows) => game.AppAnimal = rows, game => game.SetAppMasterAnimal, all => ref all.Animal),
-        new MasterTable<AppMasterCage>(22, "master_cage", LocalMasterNameCage,
-            (game, rows) => game.AppCage = rows, game => game.SetAppMasterCage, all => ref all.Cage),
-        new MasterTable<AppMasterProduct>(23, "master_product", LocalMasterNameProduct,
-            (game, rows) => game.AppProduct = rows, game => game.SetAppMasterProduct, all => ref all.Product),
+        Help, HelpChapters, OwnFields, CoupleFields, ResortFields, Crops, Objects, Avatars, Items, FarmHouses, Houses,
+        GachaTickets, PhraseCategories, PhraseSubCategories, Phrases, AvatarSeries, BoardGenres, Tips, Interiors,
+        TransitionImages, Animals, Cages, Products,
     ];
+
+    /// <summary>
+    /// A table's rows as records of the contract, each made the client's row as it is read, so that a bad row keeps
+    /// those before it.
+    /// </summary>
+    private static Func<JsonNode?, IEnumerable<T>> Rows<TRow, T>(JsonTypeInfo<TRow> row, Func<TRow, T> from) =>
+        lists => Records(lists, row).Select(from);
+
+    /// <summary>The fields of one farm, from the list that all three share.</summary>
+    private static Func<JsonNode?, IEnumerable<AppMasterField>> Fields(FarmType farm) => lists =>
+        Records(lists, WireContext.Wire.FieldMaster)
+            .Where(row => (row.FarmId ?? throw new FormatException("A field names no farm.")) == (int)farm)
+            .Select(AppMasterField.From);
+
+    private static IEnumerable<T> Records<T>(JsonNode? lists, JsonTypeInfo<T> row) =>
+        lists.Rows().Select(item => item.Deserialize(row) ?? throw new FormatException("A master row is null."));
 }

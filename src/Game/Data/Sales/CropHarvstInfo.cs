@@ -27,12 +27,3 @@ public sealed class CropHarvstInfo
         Value = row.Value,
     };
 }
-
-/// <summary>How many pieces of a crop the birds took.</summary>
-public sealed class CropBirdInfo
-{
-    public int Id { get; set; }
-    public int Damage { get; set; }
-
-    public static CropBirdInfo From(BirdDamage row) => new() { Id = row.CropId, Damage = row.Damage };
-}

@@ -1,14 +1,9 @@
-using System.Text.Json;
-using System.Text.Json.Serialization.Metadata;
-using Wendra.Protocol;
-
 namespace Wendra.Game.Data.Stores;
 
 /// <summary>
-/// The master tables, their readers and the lookups in them. A reader fills the given list, or the store's own when
-/// it is given none, and keeps the order of the answer: the server sends the tables that are searched by id in
-/// ascending order. A lookup hands out the table's own row; a miss gives a new row that is in no table, as a rule
-/// with id -1, so callers never meet null.
+/// The master tables and the lookups in them. A table keeps the order of the answer (<see cref="MasterTables"/> reads
+/// them): the server sends the tables that are searched by id in ascending order. A lookup hands out the table's own
+/// row; a miss gives a new row that is in no table, as a rule with id -1, so callers never meet null.
 /// </summary>
 public sealed class MasterStore
 {
@@ -35,126 +30,6 @@ public sealed class MasterStore
     public List<AppMasterAnimal> AppAnimal { get; set; } = [];
     public List<AppMasterCage> AppCage { get; set; } = [];
     public List<AppMasterProduct> AppProduct { get; set; } = [];
-
-    public void SetAppMasterHelp(JsonNode? lists, List<AppMasterHelp>? datas, bool clear) =>
-        Fill(datas ?? AppHelp, Rows(lists, WireContext.Wire.HelpMaster).Select(AppMasterHelp.From), clear);
-
-    public void SetAppMasterHelpChapter(JsonNode? lists, List<AppMasterHelpChapter>? datas, bool clear) =>
-        Fill(
-            datas ?? AppHelpChapter,
-            Rows(lists, WireContext.Wire.HelpChapterMaster).Select(AppMasterHelpChapter.From),
-            clear);
-
-    public void SetAppMyFarm(JsonNode? lists, List<AppMasterField>? datas, bool clear) =>
-        Fill(datas ?? AppMyFarm, FieldsOf(FarmType.Single, lists), clear);
-
-    public void SetAppCoupleFarm(JsonNode? lists, List<AppMasterField>? datas, bool clear) =>
-        Fill(datas ?? AppCoupleFarm, FieldsOf(FarmType.Couple, lists), clear);
-
-    public void SetAppResortFarm(JsonNode? lists, List<AppMasterField>? datas, bool clear) =>
-        Fill(datas ?? AppResortFarm, FieldsOf(FarmType.Resort, lists), clear);
-
-    public void SetAppMasterCrop(JsonNode? lists, List<AppMasterCrop>? datas, bool clear) =>
-        Fill(datas ?? AppCrop, Rows(lists, WireContext.Wire.CropMaster).Select(AppMasterCrop.From), clear);
-
-    public void SetAppMasterObject(JsonNode? lists, List<AppMasterObject>? datas, bool clear) =>
-        Fill(datas ?? AppObject, Rows(lists, WireContext.Wire.ObjectMaster).Select(AppMasterObject.From), clear);
-
-    public void SetAppMasterAvatar(JsonNode? lists, List<AppMasterAvatar>? datas, bool clear)
-    {
-        Fill(datas ?? AppAvatar, Rows(lists, WireContext.Wire.AvatarMaster).Select(AppMasterAvatar.From), clear);
-        AppAvatarIdxCache.Clear();
-    }
-
-    public void SetAppMasterItem(JsonNode? lists, List<AppMasterItem>? datas, bool clear) =>
-        Fill(datas ?? AppItem, Rows(lists, WireContext.Wire.SupportItemMaster).Select(AppMasterItem.From), clear);
-
-    public void SetAppMasterFarmHouse(JsonNode? lists, List<AppMasterFarmHouse>? datas, bool clear) =>
-        Fill(
-            datas ?? AppFarmHouse,
-            Rows(lists, WireContext.Wire.FarmHouseMaster).Select(AppMasterFarmHouse.From),
-            clear);
-
-    public void SetAppMasterHouse(JsonNode? lists, List<AppMasterHouse>? datas, bool clear) =>
-        Fill(datas ?? AppHouse, Rows(lists, WireContext.Wire.HouseMaster).Select(AppMasterHouse.From), clear);
-
-    public void SetAppMasterGachaTicket(JsonNode? lists, List<AppMasterGachaTicket>? datas, bool clear) =>
-        Fill(
-            datas ?? AppGacha,
-            Rows(lists, WireContext.Wire.GachaTicketMaster).Select(AppMasterGachaTicket.From),
-            clear);
-
-    public void SetAppMasterFixedPhraseCategory(
-        JsonNode? lists, List<AppMasterFixedPhraseCategory>? datas, bool clear) =>
-        Fill(
-            datas ?? AppFixedPhraseCategory,
-            Rows(lists, WireContext.Wire.PhraseCategoryMaster).Select(AppMasterFixedPhraseCategory.From),
-            clear);
-
-    public void SetAppMasterFixedPhraseSubCategory(
-        JsonNode? lists, List<AppMasterFixedPhraseSubCategory>? datas, bool clear) =>
-        Fill(
-            datas ?? AppFixedPhraseSubCategory,
-            Rows(lists, WireContext.Wire.PhraseSubCategoryMaster).Select(AppMasterFixedPhraseSubCategory.From),
-            clear);
-
-    public void SetAppMasterFixedPhrase(JsonNode? lists, List<AppMasterFixedPhrase>? datas, bool clear) =>
-        Fill(
-            datas ?? AppFixedPhrase,
-            Rows(lists, WireContext.Wire.FixedPhraseMaster).Select(AppMasterFixedPhrase.From),
-            clear);
-
-    public void SetAppMasterAvatarSeries(JsonNode? lists, List<AppMasterAvatarSeries>? datas, bool clear) =>
-        Fill(
-            datas ?? AppAvatarSeries,
-            Rows(lists, WireContext.Wire.AvatarSeriesMaster).Select(AppMasterAvatarSeries.From),
-            clear);
-
-    public void SetAppMasterBBSGenre(JsonNode? lists, List<AppMasterBBSGenre>? datas, bool clear) =>
-        Fill(
-            datas ?? AppBBSGenre,
-            Rows(lists, WireContext.Wire.BoardGenreMaster).Select(AppMasterBBSGenre.From),
-            clear);
-
-    public void SetAppMasterTips(JsonNode? lists, List<AppMasterTips>? datas, bool clear) =>
-        Fill(datas ?? AppTips, Rows(lists, WireContext.Wire.TipMaster).Select(AppMasterTips.From), clear);
-
-    public void SetAppMasterInterior(JsonNode? lists, List<AppMasterInterior>? datas, bool clear) =>
-        Fill(datas ?? AppInterior, Rows(lists, WireContext.Wire.InteriorMaster).Select(AppMasterInterior.From), clear);
-
-    public void SetTransitionImageInfos(JsonNode? lists, List<TransitionImageInfo>? datas, bool clear) =>
-        Fill(
-            datas ?? TransitionImage,
-            Rows(lists, WireContext.Wire.TransitionImageMaster).Select(TransitionImageInfo.From),
-            clear);
-
-    public void SetAppMasterAnimal(JsonNode? lists, List<AppMasterAnimal>? datas, bool clear) =>
-        Fill(datas ?? AppAnimal, Rows(lists, WireContext.Wire.AnimalMaster).Select(AppMasterAnimal.From), clear);
-
-    public void SetAppMasterCage(JsonNode? lists, List<AppMasterCage>? datas, bool clear) =>
-        Fill(datas ?? AppCage, Rows(lists, WireContext.Wire.CageMaster).Select(AppMasterCage.From), clear);
-
-    public void SetAppMasterProduct(JsonNode? lists, List<AppMasterProduct>? datas, bool clear) =>
-        Fill(datas ?? AppProduct, Rows(lists, WireContext.Wire.ProductMaster).Select(AppMasterProduct.From), clear);
-
-    private static IEnumerable<AppMasterField> FieldsOf(FarmType farm, JsonNode? lists) =>
-        Rows(lists, WireContext.Wire.FieldMaster)
-            .Where(row => (row.FarmId ?? throw new FormatException("A field names no farm.")) == (int)farm)
-            .Select(AppMasterField.From);
-
-    /// <summary>
-    /// The rows of a table as records of the contract, read one at a time, so that a bad row keeps those before it.
-    /// </summary>
-    private static IEnumerable<T> Rows<T>(JsonNode? lists, JsonTypeInfo<T> row) =>
-        lists.Rows().Select(item => item.Deserialize(row) ?? throw new FormatException("A master row is null."));
-
-    private static void Fill<T>(List<T> table, IEnumerable<T> rows, bool clear)
-    {
-        if (clear)
-            table.Clear();
-        foreach (var row in rows)
-            table.Add(row);
-    }
 
     /// <summary>Hints from avatar id to row index. An entry may be stale, so each use checks it.</summary>
     public Dictionary<int, int> AppAvatarIdxCache { get; } = [];

@@ -1,4 +1,4 @@
-using Wendra.Game.Data.Bonuses;
+using Wendra.Protocol.Common;
 
 namespace Wendra.Game.Data.Stores;
 
@@ -9,7 +9,7 @@ public sealed class Proposal
     public UserWearAvatar? PropUserAvatar { get; set; }
 
     /// <summary>The items offered with a proposal.</summary>
-    public List<ItemInfo> ProposeItems { get; set; } = [];
+    public List<ItemRow> ProposeItems { get; set; } = [];
 
     public CoupleRole ProposePart { get; set; } = CoupleRole.None;
 }

@@ -8,9 +8,9 @@ namespace Wendra.Game.Data.Stores;
 public sealed class ShopReaders
 {
     /// <summary>Files the packs under their ids; an id that comes twice is an error.</summary>
-    public void SetDailyPack(Dictionary<int, DailyPack> target, IEnumerable<DailyPackTerms> rows)
+    public void SetDailyPack(Dictionary<int, DailyPackTerms> target, IEnumerable<DailyPackTerms> rows)
     {
-        foreach (var pack in rows.Select(DailyPack.From))
+        foreach (var pack in rows)
         {
             if (!target.TryAdd(pack.Id, pack))
                 throw new FormatException($"The daily pack {pack.Id} comes twice.");

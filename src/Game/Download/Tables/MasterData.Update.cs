@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Runtime.ExceptionServices;
 using System.Text.Json;
-using Wendra.Game.Data.Stores;
 using Wendra.Protocol;
 using Wendra.Protocol.Masters;
 
@@ -195,8 +194,6 @@ public sealed partial class MasterData
         /// <summary>A whole answer holds every table asked for; a page may leave a table out.</summary>
         public static TablesRead From(IEnumerable<MasterTable> tables, JsonObject answer, bool isWhole = true)
         {
-            // A reader clears lookups of the store that it is handed, which must not be the game's on this thread.
-            var apart = new MasterStore();
             var rows = new List<(MasterTable, IList)>();
             try
             {
@@ -204,7 +201,7 @@ public sealed partial class MasterData
                 {
                     var list = table.NewList();
                     rows.Add((table, list));
-                    table.Parse(apart, isWhole ? answer.Required(table.AnswerKey) : answer[table.AnswerKey], list);
+                    table.Parse(isWhole ? answer.Required(table.AnswerKey) : answer[table.AnswerKey], list);
                 }
                 return new(rows, null);
             }

@@ -14,7 +14,7 @@ public sealed partial class CheckFarmPopup
         parentBase.LoginBonusWindows.Disp(shown, () =>
         {
             // A total that waits now is one that the calendar has fetched and shown.
-            waiting.RemoveAll(bonus => bonus.Type == shown.Type || bonus.Type == LoginBonusInfo.Total);
+            waiting.RemoveAll(bonus => bonus.Type == shown.Type || bonus.Kind == LoginBonusType.Total);
             Done();
         });
     }

@@ -13,10 +13,10 @@ public sealed record Offer(string Explanation, string Question, string? Caution 
     public Offer NeedingInte(int needInte) => Needing("オブジェスキル", needInte, Player.Inte);
 
     /// <summary>Refuses what is reserved for another farm.</summary>
-    public Offer ReservedFor(FarmCoupleOnlyKind farm, string coupleOnly, string ownOnly) => (farm, OnCoupleFarm) switch
+    public Offer ReservedFor(FarmLimit farm, string coupleOnly, string ownOnly) => (farm, OnCoupleFarm) switch
     {
-        (FarmCoupleOnlyKind.Couple, false) => this with { Caution = coupleOnly },
-        (FarmCoupleOnlyKind.Own, true) => this with { Caution = ownOnly },
+        (FarmLimit.Couple, false) => this with { Caution = coupleOnly },
+        (FarmLimit.Own, true) => this with { Caution = ownOnly },
         _ => this,
     };
 

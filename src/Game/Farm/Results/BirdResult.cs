@@ -1,4 +1,4 @@
-using Wendra.Game.Data.Sales;
+using Wendra.Protocol.Farms;
 
 namespace Wendra.Game.Farm.Results;
 
@@ -9,11 +9,11 @@ public sealed class BirdResult : SlidePopup
     private const int RowTextSize = 44;
 
     private readonly Pager _pager = new(ListMax);
-    private IReadOnlyList<CropBirdInfo> _crops = [];
+    private IReadOnlyList<BirdDamage> _crops = [];
 
     protected override PopupShape Shape => new(0.47535f, 0.87291f, Layer: LayerName.GUI) { Crest = "crest_bird" };
 
-    public void Disp(IReadOnlyList<CropBirdInfo> cropBirdInfoList, Action onClosed)
+    public void Disp(IReadOnlyList<BirdDamage> cropBirdInfoList, Action onClosed)
     {
         _crops = cropBirdInfoList;
         _pager.Reset(_crops.Count);
@@ -32,9 +32,9 @@ public sealed class BirdResult : SlidePopup
         _pager.AddRows(view, _crops, list => list.Picture("parts_029_1", (0.5, 0.65)).Scaled(1.2f, 0.8f), Write);
     }
 
-    private static void Write(GuiView row, CropBirdInfo crop)
+    private static void Write(GuiView row, BirdDamage crop)
     {
-        row.Text(GameData.Masters.GetMasterCropData(crop.Id).Name, RowTextSize, (0.05, 0.75), Anchor.MiddleLeft);
+        row.Text(GameData.Masters.GetMasterCropData(crop.CropId).Name, RowTextSize, (0.05, 0.75), Anchor.MiddleLeft);
         row.Text($"被害数 {crop.Damage}個", RowTextSize, (0.05, 0.25), Anchor.MiddleLeft);
         row.Text("被害状態 " + (crop.Damage < 1 ? "なし" : "あり"), RowTextSize, (0.6, 0.25), Anchor.MiddleLeft);
     }

@@ -16,8 +16,11 @@ public static class ResultRows
         row => row.Id,
         (sum, row) => (sum.Num, sum.Price) = (sum.Num + row.Num, Add(sum.Price, row.Price)));
 
-    public static List<CropBirdInfo> BirdDamage(IEnumerable<BirdDamage> crops) =>
-        Merge(crops.Select(CropBirdInfo.From), row => row.Id, (sum, row) => sum.Damage += row.Damage);
+    public static List<BirdDamage> BirdDamage(IEnumerable<BirdDamage> crops) =>
+    [
+        .. crops.GroupBy(
+            row => row.CropId, (id, alike) => new BirdDamage { CropId = id, Damage = alike.Sum(row => row.Damage) }),
+    ];
 
     /// <summary>The money that the rows brought.</summary>
     public static long Takings(IEnumerable<long> prices) => prices.Where(price => price != Outcome.Stored).Sum();

@@ -1,11 +1,11 @@
-using Wendra.Game.Data.Bonuses;
 using Wendra.Game.Data.Contests;
 using Wendra.Game.Data.Player.Couple;
 using Wendra.Game.Data.Quests;
-using Wendra.Game.Data.Shopping;
 using Wendra.Game.Data.Users;
 using Wendra.Game.Farm.Hud.Bars;
 using Wendra.Game.Shop;
+using Wendra.Protocol.Bonuses;
+using Wendra.Protocol.Common;
 using Wendra.Protocol.Farms;
 
 namespace Wendra.Game.Farm.Server;
@@ -30,9 +30,9 @@ public sealed class FarmPage
     public ShopSale ShopSale { get; } = new();
 
     // What waits to be shown on arrival.
-    public List<LoginBonusInfo> LoginBonusList { get; } = [];
+    public List<LoginBonusRow> LoginBonusList { get; } = [];
     public ComebackBonus? ComebackBonusInfo { get; set; }
-    public UserDailyPack? DailyPackResult { get; set; }
+    public RunningDailyPack? DailyPackResult { get; set; }
     public QuestInfo QuestInfo { get; } = new() { Id = None };
     public TyphoonReport TyphoonInfo { get; set; } = new();
     public int NoticeId { get; set; } = None;

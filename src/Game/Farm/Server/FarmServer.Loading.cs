@@ -1,5 +1,4 @@
 using Wendra.Game.Data.Bonuses;
-using Wendra.Game.Data.Shopping;
 using Wendra.Game.Data.Users;
 using Wendra.Game.Farm.Clocks;
 using Wendra.Game.Farm.Tutorial;
@@ -104,12 +103,12 @@ public sealed partial class FarmServer
     {
         var page = parentBase.Page;
         page.LoginBonusList.Clear();
-        page.LoginBonusList.AddRange((answer.LoginBonuses ?? []).Select(LoginBonusInfo.From));
-        if (page.LoginBonusList.Exists(bonus => bonus.Type == LoginBonusInfo.Calendar))
+        page.LoginBonusList.AddRange(answer.LoginBonuses ?? []);
+        if (page.LoginBonusList.Exists(bonus => bonus.Kind == LoginBonusType.Calendar))
             Shell.AppFlyerManager.Login(Player.Id);
         parentBase.LoginBonusWindows.Foresee();
         page.ComebackBonusInfo = answer.ComebackBonus;
-        page.DailyPackResult = answer.DailyPack is { } pack ? UserDailyPack.From(pack) : null;
+        page.DailyPackResult = answer.DailyPack;
         page.NoticeId = answer.Notice ?? FarmPage.None;
         page.PrivateNoticeId = answer.PrivateNotice ?? FarmPage.None;
         if (answer.Typhoon is { } typhoon)

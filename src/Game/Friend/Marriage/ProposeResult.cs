@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Bonuses;
+using Wendra.Protocol.Common;
 
 namespace Wendra.Game.Friend.Marriage;
 
@@ -13,13 +14,13 @@ public sealed class ProposeResult : SlidePopup
     protected override PopupShape Shape => new(0.47535f, 0.87291f) { Depth = -1, HidesStatusButtons = true };
 
     /// <summary>The items' line: the first received with its count, "など" when there were more.</summary>
-    public static string ItemsText(IReadOnlyList<ItemInfo> items)
+    public static string ItemsText(IReadOnlyList<ItemRow> items)
     {
         if (items.Count == 0)
             return "";
         var first = items[0];
-        var text = ItemNames.GetItemName(first.Kind, first.Id, false, true) + " " +
-            ItemNames.GetItemNum(first.Kind, first.Num);
+        var text = ItemNames.GetItemName(first.Kind, first.ItemId, false, true) + " " +
+            ItemNames.GetItemNum(first.Kind, first.ItemNum);
         return text + (items.Count >= 2 ? "など" : "") + "\nをゲットしました";
     }
 

@@ -1,4 +1,3 @@
-using Wendra.Game.Data.Bonuses;
 using Wendra.Game.Data.Users;
 using Wendra.Protocol.Common;
 using Wendra.Protocol.Couples;
@@ -19,7 +18,7 @@ public static class Wedding
     {
         var data = GameData;
         data.Proposal.ProposeItems.Clear();
-        data.Proposal.ProposeItems.AddRange((answer.Items ?? []).Select(ItemInfo.From));
+        data.Proposal.ProposeItems.AddRange(answer.Items ?? []);
         var summary = partnerRow is not null ? SimpleUserData.From(partnerRow) : new SimpleUserData();
         UserData.SnsInfo.Clear();
         UserData.SnsInfo.PostText = answer.ShareText ?? "";

@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Bonuses;
+using Wendra.Protocol.Common;
 using static Wendra.Game.Data.Define.AppDefine;
 
 namespace Wendra.Game.Gui.Common;
@@ -82,10 +83,10 @@ public static class ItemNames
     }
 
     /// <summary>A reward on one line: its name and its count.</summary>
-    public static string SetLoginBonusItemText(ItemInfo item)
+    public static string SetLoginBonusItemText(ItemRow item)
     {
-        string name = GetItemName(item.Kind, item.Id, isEasyRank: true);
-        string count = GetItemNum(item.Kind, item.Num);
+        string name = GetItemName(item.Kind, item.ItemId, isEasyRank: true);
+        string count = GetItemNum(item.Kind, item.ItemNum);
         return item.Kind.Unranked() switch
         {
             ItemKind.Money or ItemKind.Gold or ItemKind.PaidDiamond => count,

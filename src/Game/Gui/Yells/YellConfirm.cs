@@ -1,4 +1,3 @@
-using Wendra.Game.Data.Bonuses;
 using Wendra.Protocol;
 using Wendra.Protocol.Contests;
 
@@ -72,7 +71,7 @@ public sealed class YellConfirm(YellPopups set) : SlidePopup
         Hide();
         GameData.Gains.ReadSocialGains(answer);
         var shown = _aim;
-        var report = new YellReport(shown.Owners, answer.Score ?? 0, [.. answer.Reward.Select(ItemInfo.From)],
+        var report = new YellReport(shown.Owners, answer.Score ?? 0, [.. answer.Reward],
             answer.Thanks, shown.Contest.Ticket - 1);
         void ShowResult() => set.ResultFor(shown).Disp(report, set.Host.AfterReport);
         if (set.Host.LevelUpPop?.ReportGains(ShowResult) != true)

@@ -1,12 +1,13 @@
 using Wendra.Game.Data.Bonuses;
 using Wendra.Game.Data.Users;
+using Wendra.Protocol.Common;
 
 namespace Wendra.Game.Gui.Yells;
 
 /// <summary>What a yell has brought.</summary>
 /// <param name="Owners">Who received it: one player, or a couple in the order of their faces.</param>
 public sealed record YellReport(
-    IReadOnlyList<OtherUser> Owners, int Point, List<ItemInfo> Items, string Thanks, int YellsLeft);
+    IReadOnlyList<OtherUser> Owners, int Point, List<ItemRow> Items, string Thanks, int YellsLeft);
 
 /// <summary>Reports a yell, with the thanks of the one who received it.</summary>
 public class YellResult(YellPopups set) : SlidePopup
@@ -55,11 +56,11 @@ public class YellResult(YellPopups set) : SlidePopup
         serifBG.Scaled(0.74f * view.Width / serifBG.Width);
 
     /// <summary>Money and diamonds are told by their amount alone, anything else by its name and number.</summary>
-    public static string ItemLine(ItemInfo item)
+    public static string ItemLine(ItemRow item)
     {
         var isCurrency = item.Kind is ItemKind.Money or ItemKind.Gold or ItemKind.PaidDiamond;
-        var name = isCurrency ? "" : ItemNames.GetItemName(item.Kind, item.Id, isEasyRank: true);
-        return name + ItemNames.GetItemNum(item.Kind, item.Num) + "\n";
+        var name = isCurrency ? "" : ItemNames.GetItemName(item.Kind, item.ItemId, isEasyRank: true);
+        return name + ItemNames.GetItemNum(item.Kind, item.ItemNum) + "\n";
     }
 
     private void AddFaces(GuiView view)

@@ -1,6 +1,7 @@
 using Wendra.Game.Avatar.AvatarPreview;
 using Wendra.Game.Data.Gacha;
 using Wendra.Game.Menu;
+using Wendra.Protocol.Gacha;
 
 namespace Wendra.Game.Shop.Gacha;
 
@@ -32,7 +33,7 @@ public sealed class GachaBase : MenuScene
     public PopupOutfit AvaPrevPopupOutfit => _outfitPreview ??= new PopupOutfit();
 
     /// <summary>The prizes of the last draw, in the answer's order.</summary>
-    public List<GachaResultInfo> BResultInfoList { get; } = [];
+    public List<DrawnPrize> BResultInfoList { get; } = [];
 
     /// <summary>The highest rarity among them, 0 when there are none.</summary>
     public int BResultRare { get; set; }

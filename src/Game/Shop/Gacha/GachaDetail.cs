@@ -1,6 +1,7 @@
 using Wendra.Game.Avatar;
 using Wendra.Game.Data.Gacha;
 using Wendra.Protocol;
+using Wendra.Protocol.Gacha;
 
 namespace Wendra.Game.Shop.Gacha;
 
@@ -240,7 +241,7 @@ public sealed class GachaDetail(GachaBase scene, GachaLineup lineup, GachaSample
             DebugLog.Info("RequestGachaPrizeList ok");
             Shell.LoadAndServerObjActive(false);
             List<GachaPrizeInfo> prizes = [.. answer.Items.Select(GachaPrizeInfo.From)];
-            List<GachaRarityInfo> rarities = [.. answer.Rarities.Select(GachaRarityInfo.From)];
+            List<RarityChance> rarities = [.. answer.Rarities];
             scene.GachaPrize.SetInfo(prizes, rarities, lineup.All);
         }, afterError: GachaBase.ReloadScene);
     }

@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Gacha;
+using Wendra.Protocol.Gacha;
 
 namespace Wendra.Game.Shop.Gacha;
 
@@ -24,11 +25,11 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
     private bool _isLongHold;
 
     /// <summary>The rate of each rarity of the listed gacha.</summary>
-    public List<GachaRarityInfo> GachaRarityInfo { get; private set; } = [];
+    public List<RarityChance> GachaRarityInfo { get; private set; } = [];
 
     protected override PopupShape Shape => new(0.90394f, 0.95291f) { HidesStatusBar = true };
 
-    public void SetInfo(List<GachaPrizeInfo> items, List<GachaRarityInfo> rarities, List<GachaInfo> gachas)
+    public void SetInfo(List<GachaPrizeInfo> items, List<RarityChance> rarities, List<GachaInfo> gachas)
     {
         (_gachaPrizeInfo, GachaRarityInfo, _gachaInfoList) = (items, rarities, gachas);
         SetGachaPriseNewSort(_gachaPrizeInfo, DateTexts.GetServerRequestTime());
@@ -242,15 +243,15 @@ public sealed class GachaPrizeRate(GachaBase parentBase) : SlidePopup
     protected override PopupShape Shape => new(0.95535f, 0.70291f) { Curtain = PopupCurtain.Clear };
 
     /// <summary>The notice, then the rate of each rarity that has one, the rarest first.</summary>
-    public static string Explain(List<GachaRarityInfo> rarities) => Notice + string.Concat(Order
+    public static string Explain(List<RarityChance> rarities) => Notice + string.Concat(Order
         .Select(entry => (entry.Label, Rate: GetRareInfo(rarities, entry.Rarity)))
         .Where(entry => entry.Rate != "")
         .Select(entry => $"{entry.Label}{entry.Rate}%"));
 
-    public static string GetRareInfo(List<GachaRarityInfo> rarities, int rarity) =>
-        rarities.Find(info => (int)info.Rarity == rarity)?.Rate ?? "";
+    public static string GetRareInfo(List<RarityChance> rarities, int rarity) =>
+        rarities.Find(info => info.Rarity == rarity)?.Rate ?? "";
 
-    public void SetInfo(List<GachaRarityInfo> rarities)
+    public void SetInfo(List<RarityChance> rarities)
     {
         _explanation = Explain(rarities);
         Open(parentBase.GachaPrize.Reappear);

@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Gacha;
+using Wendra.Protocol.Gacha;
 
 namespace Wendra.Game.Shop.Gacha;
 
@@ -55,7 +56,7 @@ public sealed partial class GachaResult
         Shell.LoadMaskActive(false, false);
     }
 
-    private void AddCard(DragList list, GuiView cell, GachaResultInfo result, Vector2 size, bool draggable)
+    private void AddCard(DragList list, GuiView cell, DrawnPrize result, Vector2 size, bool draggable)
     {
         var frame = cell.Picture($"parts_063_{(result.Rarity is >= 0 and <= 3 ? result.Rarity : 0)}", Place.Center)
             .Sized(size).Named($"listBase_{result.Idx}");
@@ -64,16 +65,16 @@ public sealed partial class GachaResult
         var card = cell.Over(frame).Nearer();
         var picture = card.Picture("item_s", Place.At(0.5, 1).Plus(0, -0.1f * card.Height), Anchor.UpperCenter);
         picture.Scaled(card.Width * 0.45f / picture.Width);
-        picture.Named($"listImg_{result.Idx}").ShowItem(result.ItemKind, result.ItemId);
+        picture.Named($"listImg_{result.Idx}").ShowItem(result.Kind, result.ItemId);
         card.Text(NameOf(result), 40, (0.5, 0.35), Anchor.UpperCenter)
             .ShrunkToFit(card.Width * 0.9f, card.Height * 0.3f);
         var onPicture = card.Over(picture).Nearer();
-        if (result.NewFlag != 0)
+        if (result.New != 0)
             onPicture.Picture("icon_014", (1, 1), Anchor.LowerRight).Named($"listNew_{result.Idx}");
-        var harvestUp = result.ItemKind == ItemKind.Object ? FarmFigures.GetObjectHarvestPercent(result.ItemId) : 0;
+        var harvestUp = result.Kind == ItemKind.Object ? FarmFigures.GetObjectHarvestPercent(result.ItemId) : 0;
         if (harvestUp > 0)
             AddHarvestBadge(card, harvestUp, result.Idx);
-        if (result.ItemKind == ItemKind.Object)
+        if (result.Kind == ItemKind.Object)
             AddEffects(onPicture, result.ItemId);
 
         var sale = _saleItemInfoList.Find(item => item.Idx == result.Idx);
@@ -110,13 +111,13 @@ public sealed partial class GachaResult
     }
 
     /// <summary>A prize's name and count, as each kind is told.</summary>
-    private static string NameOf(GachaResultInfo result) => result.ItemKind switch
+    private static string NameOf(DrawnPrize result) => result.Kind switch
     {
-        ItemKind.Money or ItemKind.Gold or ItemKind.PaidDiamond => ItemNames.GetItemNum(result.ItemKind, result.Num),
-        ItemKind.GratuitousAlgt or ItemKind.OnerousAlgt => $"限定ガチャチケット\n{result.Num}",
+        ItemKind.Money or ItemKind.Gold or ItemKind.PaidDiamond => ItemNames.GetItemNum(result.Kind, result.ItemNum),
+        ItemKind.GratuitousAlgt or ItemKind.OnerousAlgt => $"限定ガチャチケット\n{result.ItemNum}",
         ItemKind.Field => "",
-        _ => $"{ItemNames.GetItemName(result.ItemKind, result.ItemId, false, true)}\n"
-            + ItemNames.GetItemNum(result.ItemKind, result.Num),
+        _ => $"{ItemNames.GetItemName(result.Kind, result.ItemId, false, true)}\n"
+            + ItemNames.GetItemNum(result.Kind, result.ItemNum),
     };
 
     private void OnSaleChange() => ChangeView(ViewScene.SelectSale);

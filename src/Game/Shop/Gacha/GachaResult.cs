@@ -24,7 +24,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
     }
 
     private readonly List<SaleItemInfo> _saleItemInfoList = [];
-    private readonly List<GachaResultInfo> _results = [];
+    private readonly List<DrawnPrize> _results = [];
     private GachaInfo _info = new() { Id = -1 };
     private List<GachaProduct> _products = [];
     private List<GachaStep> _stepDatas = [];
@@ -42,7 +42,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
     public SaleSelect CurrentSaleSelect { get; private set; }
 
     /// <summary>Shows the prizes, lowest rarity first, and asks whether the same gacha may be drawn again.</summary>
-    public void Show(List<GachaResultInfo> drawn, int showId)
+    public void Show(List<DrawnPrize> drawn, int showId)
     {
         DebugLog.Info($"GachaResult : show {showId}");
         _onceMoreGachaFlag = false;
@@ -50,7 +50,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
         _results.AddRange(drawn.OrderBy(result => result.Rarity));
         _saleItemInfoList.Clear();
         _saleItemInfoList.AddRange(drawn.Select(result => new SaleItemInfo(result.Idx, result.ItemId,
-            result.ItemKind)));
+            result.Kind)));
         (CurrentViewScene, CurrentSaleSelect, _sold, _listed) = (ViewScene.None, SaleSelect.None, false, false);
         SetActive(true);
         parentBase.After(DownloadGate.For(
@@ -122,7 +122,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
     protected override void OnClosed() => parentBase.ShortMenu.ShortMenuActive(false, false);
 
     private IEnumerable<int> Ids(ItemKind kind) =>
-        _results.Where(result => result.ItemKind == kind).Select(result => result.ItemId);
+        _results.Where(result => result.Kind == kind).Select(result => result.ItemId);
 
     private void LeaveToTop() => parentBase.BackToTop();
 

@@ -36,7 +36,7 @@ public static class ChatCalls
         var (world, player) = (call.World, call.Player);
         var couple = Couple.Of(world, call.OtherOrCaller(request.OwnerId, NotACouple));
         RefusalException.If(couple is null, NotACouple);
-        var isPartner = couple.PartOf(player) != Part.None;
+        var isPartner = couple.PartOf(player) != CoupleRole.None;
         RefusalException.Unless(isPartner || MayVisit(world, couple, player), NotACouple);
 
         if (request.Good is { } good)

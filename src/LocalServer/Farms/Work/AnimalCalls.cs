@@ -10,7 +10,7 @@ internal static class AnimalCalls
     private const int NotInAPen = 5;
     private const int NoAnimal = 6;
 
-    private static readonly ItemEffect[] AnimalItems = [ItemEffect.AnimalGrowth, ItemEffect.ProductRank];
+    private static readonly ItemCategory[] AnimalItems = [ItemCategory.AnimalGrowth, ItemCategory.AnimalRank];
 
     [Api]
     private static GrazeAnswer Graze(Call call, GrazeRequest request)
@@ -38,10 +38,10 @@ internal static class AnimalCalls
     private static FarmWorkAnswer Feed(Call call, FeedRequest request)
     {
         const int notEnoughFood = 2, willNotEat = 7;
-        var (food, rank) = (request.CropId, Parameters.Defined<Rank>(request.Rank));
+        var (food, rank) = (request.CropId, Parameters.Defined<CropRank>(request.Rank));
         return OnEachAnimal(new FarmJob(call, FarmWork.Feed, request), animal =>
         {
-            RefusalException.If(animal.Master.FoodId != food || rank == Rank.Seed || animal.IsFinished, willNotEat);
+            RefusalException.If(animal.Master.FoodId != food || rank == CropRank.Seed || animal.IsFinished, willNotEat);
             call.Inventory.Take(ItemKinds.Crop(rank), food, 1, notEnoughFood);
             animal.Feed(rank);
         });
@@ -60,7 +60,7 @@ internal static class AnimalCalls
         OnEachAnimal(job, animal =>
         {
             RefusalException.Unless(animal.IsReady, notReady);
-            var rank = animal.BearsYoung ? Rank.B : animal.ProductRank;
+            var rank = animal.BearsYoung ? CropRank.B : animal.ProductRank;
             shipment.Add(animal.FieldId, YieldOf(job.Farm, animal), rank, animal.Master.GrowthMax);
             animal.BeginNextProduct();
         });
@@ -107,7 +107,7 @@ internal static class AnimalCalls
             var animal = job.Farm.AnimalAt(cell) ?? throw new RefusalException(notAnAnimal);
             RefusalException.If(animal.IsFinished, finished);
             RefusalException.If(animal.IsReady, fullyGrown);
-            if (item.Type == ItemEffect.AnimalGrowth)
+            if (item.Type == ItemCategory.AnimalGrowth)
             {
                 animal.Boost(item.EffQty);
                 return;

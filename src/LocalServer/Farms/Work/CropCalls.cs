@@ -11,8 +11,8 @@ internal static class CropCalls
     private const int CropInTheWay = 7;
     private const int BareLand = 0;
 
-    private static readonly ItemEffect[] CropItems =
-        [ItemEffect.WormGuard, ItemEffect.CropGrowth, ItemEffect.CropRank, ItemEffect.WormLure];
+    private static readonly ItemCategory[] CropItems =
+        [ItemCategory.CropGuard, ItemCategory.CropAddGrowth, ItemCategory.FixRank, ItemCategory.GrowWorm];
 
     [Api]
     private static FarmWorkAnswer Plow(Call call, PlowRequest request)
@@ -145,18 +145,18 @@ internal static class CropCalls
             RefusalException.If(crop.IsRipe, fullyGrown);
             switch (item.Type)
             {
-                case ItemEffect.WormGuard:
+                case ItemCategory.CropGuard:
                     crop.Guard += item.EffQty;
                     crop.WormAt = crop.HasWorm ? null : crop.WormAt;
                     break;
-                case ItemEffect.CropGrowth:
+                case ItemCategory.CropAddGrowth:
                     crop.Boost(item.EffQty);
                     break;
-                case ItemEffect.CropRank:
-                    RefusalException.If(crop.FixedRank >= (Rank)item.EffQty, rankAlreadyFixed);
-                    crop.FixedRank = (Rank)item.EffQty;
+                case ItemCategory.FixRank:
+                    RefusalException.If(crop.FixedRank >= (CropRank)item.EffQty, rankAlreadyFixed);
+                    crop.FixedRank = (CropRank)item.EffQty;
                     break;
-                case ItemEffect.WormLure:
+                case ItemCategory.GrowWorm:
                     crop.Guard = 0;
                     crop.WormAt = crop.Growth;
                     break;

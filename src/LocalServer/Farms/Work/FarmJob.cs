@@ -105,7 +105,7 @@ internal sealed class FarmJob
     }
 
     /// <summary>Uses the support item <paramref name="itemId"/> on each cell, if it has one of the effects.</summary>
-    public void UseItemOnEachCell(int itemId, ItemEffect[] effects, Action<int, SupportItemRow> use)
+    public void UseItemOnEachCell(int itemId, ItemCategory[] effects, Action<int, SupportItemRow> use)
     {
         const int unusable = 1, noneLeft = 2;
         var item = Masters.SupportItems.Find(itemId);

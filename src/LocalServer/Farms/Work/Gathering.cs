@@ -1,7 +1,8 @@
 namespace Wendra.LocalServer.Farms.Work;
 
 /// <summary>What one cell gave. <paramref name="Sold"/> is -1 when it went to the warehouse.</summary>
-internal sealed record Yield(int FieldId, ItemKind Kind, int Id, Rank Rank, int Count, int Value, long Exp, long Sold);
+internal sealed record Yield(
+    int FieldId, ItemKind Kind, int Id, CropRank Rank, int Count, int Value, long Exp, long Sold);
 
 /// <summary>Brings in a harvest or a shipment: into the warehouse or, when that is full, straight to market.</summary>
 internal sealed class Gathering(Call call, FarmJob job)
@@ -16,7 +17,7 @@ internal sealed class Gathering(Call call, FarmJob job)
     public IReadOnlyList<Yield> Yields => _yields;
 
     /// <summary>Takes in what has grown on the cell for <paramref name="seconds"/>.</summary>
-    public void Add(int fieldId, Goods goods, Rank rank, int seconds)
+    public void Add(int fieldId, Goods goods, CropRank rank, int seconds)
     {
         var (kind, id, count) = goods;
         var value = (int)Selling.UnitPrice(kind, id);

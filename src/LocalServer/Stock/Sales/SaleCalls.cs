@@ -10,7 +10,7 @@ internal static class SaleCalls
 
     [Api]
     private static SoldAnswer SellCrops(Call call, SellCropsRequest request) =>
-        Answer(Selling.SellAll(call, Selling.Ranked(request.Crops, ItemKinds.Crop, Rank.Seed), Codes));
+        Answer(Selling.SellAll(call, Selling.Ranked(request.Crops, ItemKinds.Crop, CropRank.Seed), Codes));
 
     [Api]
     private static SoldAnswer SellProducts(Call call, SellProductsRequest request) =>
@@ -46,7 +46,7 @@ internal static class SaleCalls
 
     /// <summary>Products of rank B and above, which the warehouse and the shipping sell alike.</summary>
     private static List<SoldLine> ProductsSold(Call call, IReadOnlyList<IReadOnlyList<int>>? rows) =>
-        Selling.SellAll(call, Selling.Ranked(rows, ItemKinds.Product, Rank.B), Codes);
+        Selling.SellAll(call, Selling.Ranked(rows, ItemKinds.Product, CropRank.B), Codes);
 
     private static SoldAnswer SellPlain(Call call, IReadOnlyList<IReadOnlyList<int>>? rows, ItemKind kind) =>
         Answer(Selling.SellAll(call, Selling.Plain(rows, kind), Codes));

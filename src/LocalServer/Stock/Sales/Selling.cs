@@ -47,7 +47,7 @@ public static class Selling
     }
 
     /// <summary>Sells each entry in turn, or refuses the whole call; an entry of no pieces is passed over.</summary>
-    public static List<SoldLine> SellAll(Call call, IEnumerable<(Goods Goods, Rank? Rank)> entries, SaleCodes codes)
+    public static List<SoldLine> SellAll(Call call, IEnumerable<(Goods Goods, CropRank? Rank)> entries, SaleCodes codes)
     {
         List<SoldLine> sold = [.. entries.Where(entry => entry.Goods.ItemNum != 0)
             .Select(entry => Sell(call, entry.Goods, entry.Rank, codes))];
@@ -55,20 +55,20 @@ public static class Selling
     }
 
     /// <summary>The entries of a ranked list, [[id,rank,num],...], as goods of the rank's kind.</summary>
-    public static IEnumerable<(Goods, Rank?)> Ranked(
-        IReadOnlyList<IReadOnlyList<int>>? rows, Func<Rank, ItemKind> kindOf, Rank lowest)
+    public static IEnumerable<(Goods, CropRank?)> Ranked(
+        IReadOnlyList<IReadOnlyList<int>>? rows, Func<CropRank, ItemKind> kindOf, CropRank lowest)
     {
         foreach (var row in Width(rows, 3))
         {
-            var rank = Parameters.Defined<Rank>(row[1]);
+            var rank = Parameters.Defined<CropRank>(row[1]);
             RefusalException.If(rank < lowest, ResultCode.Error);
             yield return (new Goods(kindOf(rank), row[0], row[2]), rank);
         }
     }
 
     /// <summary>The entries of a plain list, [[id,num],...].</summary>
-    public static IEnumerable<(Goods, Rank?)> Plain(IReadOnlyList<IReadOnlyList<int>>? rows, ItemKind kind) =>
-        Width(rows, 2).Select(row => (new Goods(kind, row[0], row[1]), (Rank?)null));
+    public static IEnumerable<(Goods, CropRank?)> Plain(IReadOnlyList<IReadOnlyList<int>>? rows, ItemKind kind) =>
+        Width(rows, 2).Select(row => (new Goods(kind, row[0], row[1]), (CropRank?)null));
 
     /// <summary>The rows of a list, none when it was not sent; a row of another width refuses the whole call.</summary>
     private static IReadOnlyList<IReadOnlyList<int>> Width(IReadOnlyList<IReadOnlyList<int>>? rows, int width)
@@ -78,7 +78,7 @@ public static class Selling
         return rows;
     }
 
-    private static SoldLine Sell(Call call, Goods goods, Rank? rank, SaleCodes codes)
+    private static SoldLine Sell(Call call, Goods goods, CropRank? rank, SaleCodes codes)
     {
         var (kind, id, count) = goods;
         var player = call.Player;

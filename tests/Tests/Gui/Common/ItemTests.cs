@@ -24,7 +24,7 @@ public sealed class ItemTests : PlayerFixture
     public void Every_kind_has_its_name_and_reward_text(ItemKind kind, string ranked, string reward)
     {
         Assert.Equal(ranked, ItemNames.GetItemName(kind, 1, rank: true));
-        Assert.Equal(reward, ItemNames.SetLoginBonusItemText(new() { Kind = kind, Id = 1, Num = 3 }));
+        Assert.Equal(reward, ItemNames.SetLoginBonusItemText(new() { ItemKind = (int)kind, ItemId = 1, ItemNum = 3 }));
     }
 
     [Theory]

@@ -1,6 +1,5 @@
 using Wendra.Game.Farm.LandLevels;
 using Wendra.Game.Farm.Painting;
-using Wendra.LocalServer.Stock;
 using static Wendra.Tests.Journeys.Farm.FarmScene;
 
 namespace Wendra.Tests.Journeys.Farm;
@@ -60,7 +59,7 @@ public sealed class CellsJourney
         {
             setup.Plant(Tomato, [420], ripe: true);
             setup.Plant(Tomato, [421, 422, 423, 446]);
-            setup.EditFarm(farm => farm.Crops[421].FixedRank = Rank.S);
+            setup.EditFarm(farm => farm.Crops[421].FixedRank = CropRank.S);
             setup.Give(ServerItem.Item, 501, 2);
         });
 
@@ -75,7 +74,7 @@ public sealed class CellsJourney
 
         game.Commit("farm.use_item");
         Assert.Equal(
-            [Rank.Seed, Rank.S, Rank.A, Rank.A, Rank.Seed],
+            [CropRank.Seed, CropRank.S, CropRank.A, CropRank.A, CropRank.Seed],
             game.Server.Setup.ReadFarm(farm => farm.Crops.Values.OrderBy(crop => crop.FieldId).ToList())
                 .Select(crop => crop.FixedRank));
     }
@@ -89,7 +88,7 @@ public sealed class CellsJourney
         {
             setup.Place(ServerItem.Cage, LargePen, 445);
             setup.Graze(Cow, 471);
-            setup.EditFarm(farm => farm.AnimalAt(471)?.Feed(Rank.B));
+            setup.EditFarm(farm => farm.AnimalAt(471)?.Feed(CropRank.B));
         });
 
         game.TapCell(471);
@@ -133,7 +132,7 @@ public sealed class CellsJourney
         {
             setup.Place(ServerItem.Cage, LargePen, 445);
             setup.Graze(Cow, 471);
-            setup.EditFarm(farm => farm.AnimalAt(471)?.Feed(Rank.B));
+            setup.EditFarm(farm => farm.AnimalAt(471)?.Feed(CropRank.B));
             setup.Give(ServerItem.Item, Ids.Brush, 2);
         });
 
@@ -248,10 +247,10 @@ public sealed class CellsJourney
             farm.Crops[421].WormAt = farm.Crops[421].Growth = farm.Crops[421].GrowthMax / 2;
             (farm.Crops[422].Water, farm.Crops[422].Growth) = (0, farm.Crops[422].GrowthMax * 3 / 4);
             farm.Crops[423].Guard = 600;
-            farm.Crops[424].FixedRank = Rank.A;
+            farm.Crops[424].FixedRank = CropRank.A;
             farm.AnimalAt(473)?.Shipments = 0;
             farm.AnimalAt(496)?.Shipments = 1;
-            Array.ForEach([497, 498, 521], cell => farm.AnimalAt(cell)?.Feed(Rank.B));
+            Array.ForEach([497, 498, 521], cell => farm.AnimalAt(cell)?.Feed(CropRank.B));
             farm.AnimalAt(498)?.Pet();
             farm.AnimalAt(498)?.RankFixed = true;
         });

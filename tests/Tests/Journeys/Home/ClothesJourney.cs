@@ -199,7 +199,7 @@ public sealed class ClothesJourney
         game.WaitForFarm();
         StoredFiles.Write(new ListConfigContainer
         {
-            Configs = [new() { Kind = (int)Game.Data.Enums.ItemKind.Avatar, Sort = Sort.HarvestUpDesc }],
+            Configs = [new() { Kind = (int)ItemKind.Avatar, Sort = Sort.HarvestUpDesc }],
         }, "ClothesListConf");
         game.TapEach("メニュー", "btn_menu_007");
         game.WaitForPicture("button_399_0");

@@ -1,7 +1,6 @@
 using Wendra.Game.Interior;
 using Wendra.LocalServer.Gacha;
 using Wendra.Tests.Journeys.Interior;
-using ServerKind = Wendra.LocalServer.Stock.ItemKind;
 
 namespace Wendra.Tests.Journeys.Shop;
 
@@ -16,7 +15,7 @@ public sealed class GachaPrizeJourney
         using var game = AtTheGacha();
         GachaJourney.Draw(game, "連ガチャ");
         var worn = game.Server.Setup.Player().Wear;
-        var dress = Pending(game).First(prize => prize.Kind == ServerKind.Avatar && !worn.Contains(prize.ItemId));
+        var dress = Pending(game).First(prize => prize.Kind == ItemKind.Avatar && !worn.Contains(prize.ItemId));
         ReceiveAll(game);
 
         game.TapEach("メニュー", "btn_menu_007");
@@ -66,11 +65,11 @@ public sealed class GachaPrizeJourney
         game.Drag(middle, middle - new System.Numerics.Vector2(1000, 0), flick: true);
         game.Play(2);
         game.Screenshot("gacha-room-result-end");
-        var furniture = Pending(game).Where(prize => prize.Kind == ServerKind.Interior)
+        var furniture = Pending(game).Where(prize => prize.Kind == ItemKind.Interior)
             .Select(prize => Masters.Interiors.Find(prize.ItemId)!)
             .Where(item => item.Category is 3 or 4 or 5).MinBy(item => item.SizeX)!;
         ReceiveAll(game);
-        Assert.True(game.Server.Setup.Count(ServerKind.Interior, furniture.Id) >= 1);
+        Assert.True(game.Server.Setup.Count(ItemKind.Interior, furniture.Id) >= 1);
 
         var room = RoomJourney.OpenRoom(game);
         game.TapEach("makeoverBtn", "button_355", RoomJourney.TabOf((InteriorCategory)furniture.Category));
@@ -97,7 +96,7 @@ public sealed class GachaPrizeJourney
             return world.Db.Add(new GachaPrize
             {
                 Id = drawn.Id, PlayerId = drawn.PlayerId, GachaId = drawn.GachaId, Draw = drawn.Draw,
-                Kind = ServerKind.ResortFarm, ItemId = 1, Count = 1, Rarity = 3, DrawnAt = drawn.DrawnAt,
+                Kind = ItemKind.ResortFarm, ItemId = 1, Count = 1, Rarity = 3, DrawnAt = drawn.DrawnAt,
             });
         });
         ReceiveAll(game);

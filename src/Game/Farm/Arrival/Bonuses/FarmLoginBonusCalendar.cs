@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Bonuses;
+using Wendra.Protocol.Common;
 
 namespace Wendra.Game.Farm.Arrival.Bonuses;
 
@@ -21,10 +22,14 @@ public sealed class FarmLoginBonusCalendar(Action showTotal) : LoginBonusWindow
     {
         AddHeading(view);
         AddBoard(view.Part(view.Size * new Vector2(0.7218f, 0.79375f), (0.014, 0.025), Anchor.LowerLeft));
+        var rewards = Login.Rewards;
         if (Login.ThisItems.Count > 0)
-            AddPanel(view, Login.Lists.Find(reward => reward.Cond == Login.Step), (0.858, 0.748), 0.8f, 1.7f);
+            AddPanel(view, rewards.FirstOrDefault(reward => reward.Cond == Login.Step), (0.858, 0.748), 0.8f, 1.7f);
         if (Login.NextItems is [var next, ..])
-            AddPanel(view, Login.Lists.Find(reward => reward.Cond > Login.Step) ?? next, (0.863, 0.38), 0.62f, 1.2f);
+        {
+            var coming = rewards.FirstOrDefault(reward => reward.Cond > Login.Step) ?? next;
+            AddPanel(view, coming, (0.863, 0.38), 0.62f, 1.2f);
+        }
 
         view.Picture("parts_177", (0.425, 0.095));
         var yesPlace = Place.At(0.8485, 0.1);
@@ -38,18 +43,18 @@ public sealed class FarmLoginBonusCalendar(Action showTotal) : LoginBonusWindow
     private static void AddNumber(GuiView view, string font, Place at, int number, Anchor anchor, float scale) =>
         NumberFontTexture.Instantiate(view, font, at).SetInfo(number, anchor, scale);
 
-    private static void AddPanel(GuiView view, ItemInfo? reward, Place at, float scale, float digitScale)
+    private static void AddPanel(GuiView view, ItemRow? reward, Place at, float scale, float digitScale)
     {
         var icon = view.Picture("item_m", at, scale: scale);
         if (reward is null)
             return;
-        icon.ShowItem(reward.Kind, reward.Id);
-        AddNumber(view.Over(icon), SmallDigits, (0.865, 0.17), reward.Num, Anchor.MiddleRight, digitScale);
+        icon.ShowItem(reward.Kind, reward.ItemId);
+        AddNumber(view.Over(icon), SmallDigits, (0.865, 0.17), reward.ItemNum, Anchor.MiddleRight, digitScale);
     }
 
     private void AddHeading(GuiView view)
     {
-        var (start, end) = (DateTexts.SetDateTime(Login.StDttm), DateTexts.SetDateTime(Login.EdDttm));
+        var (start, end) = (DateTexts.SetDateTime(Login.StartsAt ?? ""), DateTexts.SetDateTime(Login.EndsAt ?? ""));
         view.Picture("parts_title_chara", (0.476, 0.919), scale: 1.1f);
 
         var monthPlace = Place.At(0.154, 0.897);
@@ -69,11 +74,11 @@ public sealed class FarmLoginBonusCalendar(Action showTotal) : LoginBonusWindow
         {
             var (row, column) = Math.DivRem(day, CalenderCountX);
             var cell = board.Part(size, Place.At(0, 1).Plus(column * size.X, -row * size.Y), Anchor.UpperLeft);
-            if (Login.Lists.ElementAtOrDefault(day) is { } reward)
+            if (Login.Rewards.ElementAtOrDefault(day) is { } reward)
             {
                 var icon = cell.Picture("null", Place.Center).Sized(new Vector2(0.95f * size.Y));
-                icon.ShowItem(reward.Kind, reward.Id);
-                AddNumber(cell.Over(icon), SmallDigits, (0.8891, 0.15), reward.Num, Anchor.MiddleRight, 1.1f);
+                icon.ShowItem(reward.Kind, reward.ItemId);
+                AddNumber(cell.Over(icon), SmallDigits, (0.8891, 0.15), reward.ItemNum, Anchor.MiddleRight, 1.1f);
             }
             else
             {

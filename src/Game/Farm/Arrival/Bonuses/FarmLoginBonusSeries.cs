@@ -1,3 +1,5 @@
+using Wendra.Protocol.Bonuses;
+
 namespace Wendra.Game.Farm.Arrival.Bonuses;
 
 /// <summary>The bonus for days played in a row: five of its rewards, from today's on as far as they last.</summary>
@@ -15,7 +17,7 @@ public sealed class FarmLoginBonusSeries : LoginBonusWindow
         view.Button("button_193", (0.5, 0.12), sound: null, OnYes);
 
         // A day that the series does not list lies past its end, where the last reward repeats.
-        var series = Login.Lists;
+        List<RewardRow> series = [.. Login.Rewards];
         var today = series.FindIndex(reward => reward.Cond == Login.Step) is >= 0 and var day ? day : series.Count - 1;
         var first = Math.Max(0, Math.Min(today, series.Count - SlotXs.Length));
         foreach (var ((index, reward), x) in series.Index().Skip(first).Zip(SlotXs))

@@ -23,11 +23,11 @@ public sealed class FarmLoginBonusTotal : LoginBonusWindow
     {
         view.Picture(Heading, (0.5, 0.95));
         view.Text($"現在{Login.Step}日目！", TextSize, (0.5, 0.773), Anchor.UpperCenter);
-        view.Picture("bonus_arrow", (0.5, 0.53)).ShownIf(Login.Lists.Count > 1);
-        if (Login.Lists.Count <= 1)
+        view.Picture("bonus_arrow", (0.5, 0.53)).ShownIf(Login.Rewards.Count > 1);
+        if (Login.Rewards.Count <= 1)
             view.Text("次回の報酬はありません", TextSize, (0.75, 0.5));
 
-        foreach (var (reward, (x, label)) in Login.Lists.Zip(Columns))
+        foreach (var (index, (reward, (x, label))) in Login.Rewards.Zip(Columns).Index())
         {
             var card = AddReward(view, reward, (x, 0.55), CardScale, 55);
             var heading = card.Picture(label, (0.5, 1), scale: 0.8f);
@@ -37,7 +37,7 @@ public sealed class FarmLoginBonusTotal : LoginBonusWindow
             // The day and its mark stand as one, a little left of the name's middle.
             AddDay(card, namePlace.Plus(-0.15f * card.Width, -0.135f * view.Height), "num_001", reward.Cond,
                 "num_001_11");
-            if (reward == Login.Lists[0])
+            if (index == 0)
                 StampOnArrival(card, StampScaleVal);
         }
 

@@ -1,4 +1,6 @@
 using Wendra.Game.Data.Bonuses;
+using Wendra.Protocol.Bonuses;
+using Wendra.Protocol.Common;
 
 namespace Wendra.Game.Farm.Arrival.Bonuses;
 
@@ -16,10 +18,10 @@ public abstract class LoginBonusWindow : SlidePopup
 
     protected override PopupShape Shape => new(0.82394f, 0.92291f, Frame) { HidesStatusBar = true };
 
-    protected LoginBonusInfo Login { get; private set; } = new();
+    protected LoginBonusRow Login { get; private set; } = new();
 
     /// <summary>Shows a bonus. The callback runs once, when the window has left the screen.</summary>
-    public void Disp(LoginBonusInfo bonus, Action? onClosed = null)
+    public void Disp(LoginBonusRow bonus, Action? onClosed = null)
     {
         Login = bonus;
         _onRisen = null;
@@ -30,19 +32,19 @@ public abstract class LoginBonusWindow : SlidePopup
     /// Has the window paint a bonus as it will show it, while the farm loads: its frame, the largest picture that the
     /// farm's arrival shows, was painted in the frame that first showed it.
     /// </summary>
-    public void Foresee(LoginBonusInfo bonus)
+    public void Foresee(LoginBonusRow bonus)
     {
         Login = bonus;
         ForeseeView();
     }
 
     /// <summary>Adds a reward's card with its picture and count, and returns the card's area.</summary>
-    protected static GuiView AddReward(GuiView view, ItemInfo reward, Place at, float scale, int countSize)
+    protected static GuiView AddReward(GuiView view, ItemRow reward, Place at, float scale, int countSize)
     {
         var card = view.Over(view.Picture("item_m", at, scale: scale));
-        card.Picture("null", Place.Center).Sized(card.Size * 0.8f).ShowItem(reward.Kind, reward.Id);
-        card.Text(ItemNames.GetHaveItemNumTexture(reward.Kind, reward.Num), countSize, CountPlace, Anchor.MiddleRight)
-            .Edged(Color.White);
+        card.Picture("null", Place.Center).Sized(card.Size * 0.8f).ShowItem(reward.Kind, reward.ItemId);
+        var count = ItemNames.GetHaveItemNumTexture(reward.Kind, reward.ItemNum);
+        card.Text(count, countSize, CountPlace, Anchor.MiddleRight).Edged(Color.White);
         return card;
     }
 

@@ -6,7 +6,7 @@ namespace Wendra.Game.Farm.Arrival.Bonuses;
 
 /// <summary>A scene's three login-bonus windows.</summary>
 /// <param name="loginBonusList">The scene's records, to which the calendar adds those that it fetches.</param>
-public sealed class LoginBonusWindows(SceneObject gui, List<LoginBonusInfo> loginBonusList)
+public sealed class LoginBonusWindows(SceneObject gui, List<LoginBonusRow> loginBonusList)
 {
     private FarmLoginBonusTotal Total => field ??= GuiScreen.Instantiate(gui, new FarmLoginBonusTotal());
     private FarmLoginBonusSeries Series => field ??= GuiScreen.Instantiate(gui, new FarmLoginBonusSeries());
@@ -15,8 +15,8 @@ public sealed class LoginBonusWindows(SceneObject gui, List<LoginBonusInfo> logi
         field ??= GuiScreen.Instantiate(gui, new FarmLoginBonusCalendar(OnLoginBonusTotal));
 
     /// <summary>The bonus that the farm's arrival shows first: the one for the days in all, or else the last.</summary>
-    public static LoginBonusInfo FirstShown(List<LoginBonusInfo> waiting) =>
-        waiting.Find(bonus => bonus.Type == LoginBonusInfo.Total) ?? waiting[^1];
+    public static LoginBonusRow FirstShown(List<LoginBonusRow> waiting) =>
+        waiting.Find(bonus => bonus.Kind == LoginBonusType.Total) ?? waiting[^1];
 
     /// <summary>
     /// Has the window paint the bonus that the arrival will show first. The calendar, which grows into place from its
@@ -27,23 +27,23 @@ public sealed class LoginBonusWindows(SceneObject gui, List<LoginBonusInfo> logi
         if (loginBonusList.Count == 0)
             return;
         var first = FirstShown(loginBonusList);
-        LoginBonusWindow? window = first.Type switch
+        LoginBonusWindow? window = first.Kind switch
         {
-            LoginBonusInfo.Total => Total,
-            LoginBonusInfo.Series => Series,
+            LoginBonusType.Total => Total,
+            LoginBonusType.Series => Series,
             _ => null,
         };
         window?.Foresee(Worded(first));
     }
 
     /// <summary>Shows a bonus in the window of its type. The callback runs when that has gone.</summary>
-    public void Disp(LoginBonusInfo bonus, Action? onClosed = null)
+    public void Disp(LoginBonusRow bonus, Action? onClosed = null)
     {
-        LoginBonusWindow? window = bonus.Type switch
+        LoginBonusWindow? window = bonus.Kind switch
         {
-            LoginBonusInfo.Total => Total,
-            LoginBonusInfo.Series => Series,
-            LoginBonusInfo.Calendar => Calendar,
+            LoginBonusType.Total => Total,
+            LoginBonusType.Series => Series,
+            LoginBonusType.Calendar => Calendar,
             _ => null,
         };
         if (window is null)
@@ -52,27 +52,25 @@ public sealed class LoginBonusWindows(SceneObject gui, List<LoginBonusInfo> logi
             return;
         }
 
-        Worded(bonus);
         SoundPlayer.PlaySE("present");
         Total.IsOverCalendar = Calendar.IsOpen;
-        window.Disp(bonus, onClosed);
+        window.Disp(Worded(bonus), onClosed);
     }
 
-    /// <summary>Puts the names of today's and the next rewards into the bonus's text, once.</summary>
-    private static LoginBonusInfo Worded(LoginBonusInfo bonus)
+    /// <summary>The bonus with the names of today's and the next rewards put into its text.</summary>
+    private static LoginBonusRow Worded(LoginBonusRow bonus) => bonus with
     {
-        bonus.Text = bonus.Text.Replace("__TI__", Summary(bonus.ThisItems)).Replace("__NI__", Summary(bonus.NextItems));
-        return bonus;
-    }
+        Text = bonus.Text.Replace("__TI__", Summary(bonus.ThisItems)).Replace("__NI__", Summary(bonus.NextItems)),
+    };
 
-    private static string Summary(List<ItemInfo> items) =>
+    private static string Summary(IReadOnlyList<RewardRow> items) =>
         items is [var first, ..] ? ItemNames.SetLoginBonusItemText(first) + (items.Count > 1 ? "など" : "") : "";
 
-    private LoginBonusInfo? HeldTotal() => loginBonusList.Find(bonus => bonus.Type == LoginBonusInfo.Total);
+    private LoginBonusRow? HeldTotal() => loginBonusList.Find(bonus => bonus.Kind == LoginBonusType.Total);
 
     private void OnLoginBonusTotal()
     {
-        if (HeldTotal() is { Lists.Count: > 0 } held)
+        if (HeldTotal() is { Rewards.Count: > 0 } held)
         {
             Disp(held);
             return;
@@ -87,7 +85,7 @@ public sealed class LoginBonusWindows(SceneObject gui, List<LoginBonusInfo> logi
         Shell.HideLoading();
         if (answer.Bonuses is not { } bonuses)
             return;
-        loginBonusList.AddRange(bonuses.Select(LoginBonusInfo.From));
+        loginBonusList.AddRange(bonuses);
         if (HeldTotal() is { } total)
         {
             Disp(total);

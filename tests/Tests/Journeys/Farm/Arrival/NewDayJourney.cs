@@ -1,6 +1,6 @@
-using Wendra.Game.Data.Bonuses;
 using Wendra.Game.Farm;
 using Wendra.LocalServer.Weather;
+using Wendra.Protocol.Bonuses;
 using Wendra.Protocol.Farms;
 
 namespace Wendra.Tests.Journeys.Farm.Arrival;
@@ -88,12 +88,15 @@ public sealed class NewDayJourney
     {
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
-        LoginBonusItemInfo reward = new() { Kind = Game.Data.Enums.ItemKind.Money, Num = 300, Cond = 1 };
+        RewardRow reward = new() { ItemKind = (int)ItemKind.Money, ItemNum = 300, Cond = 1 };
         game.Farm.Page.LoginBonusList.AddRange(
         [
-            new() { Type = LoginBonusInfo.Series, Text = "__TI__", ThisItems = [reward, reward], Lists = [reward] },
+            new()
+            {
+                Type = (int)LoginBonusType.Series, Text = "__TI__", ThisItems = [reward, reward], Rewards = [reward],
+            },
             new() { Type = 9 },
-            new() { Type = LoginBonusInfo.Total },
+            new() { Type = (int)LoginBonusType.Total },
         ]);
         game.Farm.ChangePhase(FarmPhase.PopupInit);
         SeeAndClose(game, "次回の報酬はありません", "bonus-total-empty");

@@ -68,7 +68,7 @@ public sealed class CellMenuJourney
         {
             setup.Place(ServerItem.Cage, SmallPen, 396);
             setup.Graze(Hen, 422);
-            setup.EditFarm(farm => farm.AnimalAt(422)?.Feed(LocalServer.Stock.Rank.A));
+            setup.EditFarm(farm => farm.AnimalAt(422)?.Feed(CropRank.A));
         });
         game.TapCell(422);
         Offers(game, "hud-animal", "アイテム", "エサやり", "売却", "移動", "反転", "一括");

@@ -1,6 +1,6 @@
-using Wendra.Game.Data.Sales;
 using Wendra.Game.Farm.Hud;
 using Wendra.Game.Farm.Hud.Windows;
+using Wendra.Protocol.Farms;
 
 namespace Wendra.Tests.Journeys.Farm.Hud;
 
@@ -48,7 +48,7 @@ public sealed class FarmWindowsJourney
         game.WaitForFarm();
         var closed = 0;
         game.Farm.BirdResult.Disp(
-            [.. Enumerable.Range(1, 4).Select(id => new CropBirdInfo { Id = id, Damage = id - 1 })],
+            [.. Enumerable.Range(1, 4).Select(id => new BirdDamage { CropId = id, Damage = id - 1 })],
             () => closed++);
         game.Locate("次のページ");
         game.Screenshot("hud-birds");

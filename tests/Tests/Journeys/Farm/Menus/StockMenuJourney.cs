@@ -222,7 +222,7 @@ public sealed class StockMenuJourney
         game.WaitForFarm();
         game.Visit(FarmType.Couple);
         var (turnip, carrot) = (GameData.Masters.GetMasterCropData(1), GameData.Masters.GetMasterCropData(2));
-        (turnip.Ungivable, carrot.Ungivable, carrot.FarmCoupleOnly) = (0, 1, FarmCoupleOnlyKind.Own);
+        (turnip.Ungivable, carrot.Ungivable, carrot.FarmCoupleOnly) = (0, 1, FarmLimit.Own);
         var (current, expired) = (GameData.Masters.GetMasterItemData(201), GameData.Masters.GetMasterItemData(202));
         expired.EdDttm = "2020-01-01 00:00:00";
 

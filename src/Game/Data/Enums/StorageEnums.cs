@@ -1,33 +1,5 @@
 namespace Wendra.Game.Data.Enums;
 
-/// <summary>Kind of anything the server gives, sells, logs or draws.</summary>
-public enum ItemKind
-{
-    Crop = 0,
-    Object = 1,
-    Avatar = 2,
-    Item = 3,
-    Money = 4,
-    Gold = 5,
-    PaidDiamond = 6,
-    GachaTicket = 7,
-    Field = 8,
-    CropB = 9,
-    CropA = 10,
-    CropS = 11,
-    GratuitousAlgt = 12,
-    OnerousAlgt = 13,
-    ItemSet = 15,
-    GoldChip = 20,
-    ResortFarm = 21,
-    Interior = 22,
-    ProductB = 31,
-    ProductA = 32,
-    ProductS = 33,
-    Animal = 34,
-    Cage = 35,
-}
-
 /// <summary>Kind of downloadable data and of the cache folder it goes to.</summary>
 public enum DataKind
 {
