@@ -99,6 +99,10 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
         var cold = Enter();
         report.Check("entering the full farm, cold: slowest frame", cold.Slowest, "ms", FirstVisit.SlowestFrame);
         TellSlowest(cold);
+        report.Note("entering the full farm, cold: the longest update and draw list, thread time",
+            cold.Max(frame => frame.LogicOnThread), "ms");
+        report.Note("entering the full farm, cold: the most bytes allocated in a frame",
+            cold.Max(frame => frame.Bytes) / 1024.0, "KB");
         game.Visit(FarmType.Single);
         var work = Enter().Sum(frame => frame.Waiting + frame.Logic + frame.Rendering) / 1000;
         report.Check("entering the full farm, warm: server, update and renderer", work, "s", budget: 1);

@@ -52,6 +52,15 @@ internal readonly record struct FrameCost(
     /// <summary>The quads that the renderer drew in the frame.</summary>
     public int Quads { get; init; }
 
+    /// <summary>
+    /// What the renderer readied for the next frame once this one was shown, while the game's thread would otherwise
+    /// wait for it: it delays that frame only where it and the frame together outlast the period.
+    /// </summary>
+    public double Between { get; init; }
+
+    /// <summary>The foreseen pictures put on the GPU then.</summary>
+    public int UploadsBetween { get; init; }
+
     public const double Period = 1000.0 / Stage.FramesPerSecond;
 
     public double Whole => Logic + Rendering + Presenting;
@@ -61,7 +70,8 @@ internal readonly record struct FrameCost(
         $"update {Logic:0.0}, renderer {Rendering:0.0}, presenting {Presenting:0.0} ms; {OnThread:0.0} ms on the " +
         $"game thread, which waited {GameThreadQueued:0.0} ms for a core; the rasteriser's threads ran " +
         $"{RasteriserRan:0.0} ms and waited {RasteriserQueued:0.0} ms for a core; the collector held the threads " +
-        $"{CollectorPaused:0.0} ms{(FullBlockingCollections > 0 ? ", in a full collection" : "")}";
+        $"{CollectorPaused:0.0} ms{(FullBlockingCollections > 0 ? ", in a full collection" : "")}; after it was " +
+        $"shown, {Between:0.0} ms readying the next, with {UploadsBetween} pictures put on the GPU";
 }
 
 internal static class Statistics
@@ -80,7 +90,8 @@ internal static class Statistics
         public double SlowestOnThread => frames.Max(frame => frame.OnThread);
 
         /// <summary>How long a player would sit through these frames, which come at the frame rate at best.</summary>
-        public double Seconds => frames.Sum(frame => Math.Max(frame.Interval, frame.Waiting + frame.Whole)) / 1000;
+        public double Seconds =>
+            frames.Sum(frame => Math.Max(frame.Interval, frame.Waiting + frame.Whole + frame.Between)) / 1000;
     }
 }
 

@@ -67,6 +67,10 @@ internal sealed partial class Scrolling(TimedWindow window, Report report)
             Console.WriteLine($"      {slowest.DrawCalls} draw calls, {slowest.Uploads} pictures put on the GPU; " +
                 $"the game thread waited {slowest.GameThreadQueued:0.0} ms for a core; the rasteriser's threads " +
                 $"ran {slowest.RasteriserRan:0.0} ms and waited {slowest.RasteriserQueued:0.0} ms for a core");
+            report.Note($"{name}: the slowest readying of a frame once the one before was shown", frames
+                .Max(frame => frame.Between), "ms");
+            report.Note($"{name}: the slowest frame with the readying before it", frames
+                .Skip(1).Zip(frames, (frame, before) => before.Between + frame.Whole).Max(), "ms");
             report.Note($"{name}: the rasteriser's threads' time a frame, median", frames
                 .Select(frame => frame.RasteriserRan).Percentile(50), "ms");
             report.Note($"{name}: the time they waited for a core a frame, median", frames

@@ -131,6 +131,9 @@ internal sealed class TimedWindow : IDisposable
         var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
         var onThread = ThreadClock.Milliseconds - ran;
         var rasterAfter = _times.Rasteriser;
+        // As the player's window does, once the frame is shown and before it waits for the next.
+        Renderer.BetweenFrames();
+        var between = Lap();
         var cost = new FrameCost(
             waiting, logic, rendering, presenting, bytes, 1000.0 / stage.TargetFrameRate, logicOnThread, onThread,
             _times.GameThread.Queued - queued, rasterAfter.Ran - raster.Ran, rasterAfter.Queued - raster.Queued,
@@ -139,12 +142,14 @@ internal sealed class TimedWindow : IDisposable
         {
             Collections = (GC.CollectionCount(0) - young, GC.CollectionCount(1) - middle, GC.CollectionCount(2) - old),
             Quads = list.Quads.Length,
+            Between = between,
+            UploadsBetween = Renderer.UploadsBetweenFrames,
         };
         _recording?.Add(cost);
         // A journey that looks at the frame does so out of its time.
         game.WindowDrew?.Invoke(list);
         if (IsPaced)
-            Thread.Sleep((int)Math.Max(0, cost.Interval - waiting - cost.Whole));
+            Thread.Sleep((int)Math.Max(0, cost.Interval - waiting - cost.Whole - between));
         _clock.Restart();
     }
 

@@ -190,8 +190,11 @@ internal sealed class GameWindow : Xna.Game
     protected override void EndDraw()
     {
         base.EndDraw();
-        if (_run is not null)
-            _firstFrame.TrySetResult();
+        if (_run is null)
+            return;
+        _firstFrame.TrySetResult();
+        // The loop waits out the rest of the step after this.
+        _renderer?.BetweenFrames();
     }
 
     protected override void OnExiting(object sender, Xna.ExitingEventArgs args)

@@ -48,6 +48,9 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>The pictures that the last frame put on the GPU, those foreseen among them.</summary>
     public int Uploads { get; private set; }
 
+    /// <summary>The foreseen pictures put on the GPU after the last frame was shown.</summary>
+    public int UploadsBetweenFrames { get; private set; }
+
     /// <summary>The large textures that small pictures share.</summary>
     public int SharedPages => _cache.PageCount;
 
@@ -81,7 +84,7 @@ public sealed class FrameRenderer : IDisposable
         foreach (ref readonly var near in list.NearQuads)
             PaintAhead(near, box);
 
-        Uploads = _cache.UploadAhead();
+        Uploads = _cache.UploadAheadInFrame();
 
         // All are asked for before any is drawn, so that a frame's new pictures are painted side by side.
         var quads = list.Quads;
@@ -126,6 +129,16 @@ public sealed class FrameRenderer : IDisposable
         _cache.EndFrame();
         _live.EndFrame();
     }
+
+    /// <summary>
+    /// Does what the next frame would otherwise wait for, once the last one is on the display and while the game's
+    /// thread would wait for the next: it moves pictures between the texture pages, and puts the foreseen pictures
+    /// that are painted on the GPU, opening a page for them where the others have no room. The software rasteriser
+    /// takes the game's thread 10-25 ms to make a page under load: made in a frame, for a card of the friend list's
+    /// next page or a prop of a farm being entered, it held that frame up by as much. A window that calls this after
+    /// each frame that it shows leaves the frames none of that work.
+    /// </summary>
+    public void BetweenFrames() => UploadsBetweenFrames = _cache.BetweenFrames();
 
     /// <summary>The frame as a window of that size shows it once it has come to rest.</summary>
     public SKImage Capture(DrawList list, int width, int height)

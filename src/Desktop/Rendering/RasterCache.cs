@@ -48,6 +48,12 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
     private readonly TexturePages _pages = new(gpu);
     private long _frame;
 
+    /// <summary>Whether the window does the work of <see cref="BetweenFrames"/> after each frame it shows.</summary>
+    private bool _worksBetweenFrames;
+
+    /// <summary>Whether the pages were arranged since the last frame, for the next one.</summary>
+    private bool _isArranged;
+
     /// <summary>The pixels that this frame's pictures have put on the GPU so far.</summary>
     private long _replacedPixels;
     private bool _unloadAsked;
@@ -67,8 +73,30 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
     public void BeginFrame()
     {
         _replacedPixels = 0;
-        _pages.Arrange();
+        if (!_isArranged)
+            _pages.Arrange();
+        _isArranged = false;
     }
+
+    /// <summary>
+    /// Readies the pages for the next frame once the last one is shown: pictures move between them, and the foreseen
+    /// pictures that are painted go on the GPU, on a page opened for them where the others have no room.
+    /// </summary>
+    /// <returns>How many pictures went.</returns>
+    public int BetweenFrames()
+    {
+        _worksBetweenFrames = true;
+        if (!_isArranged)
+            _pages.Arrange();
+        _isArranged = true;
+        return UploadAhead();
+    }
+
+    /// <summary>
+    /// Puts foreseen pictures on the GPU before the frame's own are asked for, unless that is done between frames.
+    /// </summary>
+    /// <returns>How many went.</returns>
+    public int UploadAheadInFrame() => _worksBetweenFrames ? 0 : UploadAhead();
 
     /// <summary>Paints every picture at its exact size at once, whatever time that takes.</summary>
     public bool Exact { get; set; }
@@ -172,13 +200,13 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
     }
 
     /// <summary>
-    /// Puts foreseen pictures that are painted on the GPU, a few a frame before the frame's own are asked for: the
+    /// Puts foreseen pictures that are painted on the GPU, a few for each frame, before it asks for its own: the
     /// frame that first shows a screen foreseen under a veil would otherwise upload all of its pictures at once. The
-    /// first of a frame may open a new page, which then takes the frame's whole share: a page takes 10 ms of the
-    /// game's thread to be made, which the frame that shows the screen would otherwise spend besides its uploads.
+    /// first of them may open a new page, which then takes the whole share: a page takes 10 ms of the game's thread
+    /// to be made, which the frame that shows the screen would otherwise spend besides its uploads.
     /// </summary>
     /// <returns>How many went.</returns>
-    public int UploadAhead()
+    private int UploadAhead()
     {
         var (budget, uploaded) = (MostPixelsAhead, 0);
         foreach (var raster in _ahead)

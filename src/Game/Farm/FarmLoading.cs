@@ -22,6 +22,8 @@ internal sealed class FarmLoading(MainFarmBase farm)
     /// <summary>Runs the phases due this frame.</summary>
     public void Step()
     {
+        // The scene's first build is made in two frames, the second before any phase that follows it.
+        farm.Grid.FinishFarmObjects();
         for (var run = 0; run < MostPhasesPerFrame; run++)
         {
             var phase = farm.Phase;
@@ -51,7 +53,11 @@ internal sealed class FarmLoading(MainFarmBase farm)
                 break;
             case FarmPhase.DLEnd:
                 farm.ChangePhase(FarmPhase.ShopSaleInit);
-                farm.Grid.ResetFarmObject();
+                // The scene's first build is unseen in this frame, under the mask or veiled until it is painted.
+                if (_isBuilt)
+                    farm.Grid.ResetFarmObject();
+                else
+                    farm.Grid.BeginFarmObjects();
                 farm.Veil.PaintCells(first: !_isBuilt);
                 _isBuilt = true;
                 break;

@@ -628,6 +628,40 @@ public sealed class RendererTests : StageTest
         }
     }
 
+    /// <summary>
+    /// Making a page takes the software rasteriser 10-25 ms of the game's thread under load, which a foreseen picture
+    /// that lacked room cost the frame that put it on the GPU.
+    /// </summary>
+    [DisplayFact]
+    public void A_foreseen_picture_that_the_pages_have_no_room_for_opens_a_page_between_frames()
+    {
+        // At 256 pixels square, with their frames, 49 pictures fill a page.
+        Enumerable.Range(0, 49).ToList().ForEach(_ => Put(new Halves(), 0, 128));
+        var coming = new Halves();
+        Screenshots.Render(Foresee, Faults.Add);
+
+        bool Foresee(FrameRenderer shared)
+        {
+            using var renderer = new FrameRenderer(shared.Gpu);
+            renderer.Capture(Stage.Draw(), 400, 400).Dispose();
+            renderer.BetweenFrames();
+            Stage.Foresee(coming, scale: 12.8f);
+            List<int> pagesInFrames = [];
+            Assert.True(SpinWait.SpinUntil(
+                () =>
+                {
+                    renderer.Capture(Stage.Draw(), 400, 400).Dispose();
+                    pagesInFrames.Add(renderer.SharedPages);
+                    renderer.BetweenFrames();
+                    return renderer.UploadsBetweenFrames == 1;
+                },
+                TimeSpan.FromSeconds(10)));
+            Assert.All(pagesInFrames, pages => Assert.Equal(1, pages));
+            Assert.Equal(2, renderer.SharedPages);
+            return true;
+        }
+    }
+
     [DisplayFact]
     public void Pages_fill_with_small_pictures_reuse_the_room_of_those_let_go_and_go_with_the_last()
     {

@@ -6,15 +6,52 @@ namespace Wendra.Game.Farm.Cells;
 // Turns the player's lists into cells and pictures. The lists are the truth: all of it can be built again at any time.
 public sealed partial class FarmGrid
 {
+    /// <summary>The frame in which a build begun by <see cref="BeginFarmObjects"/> was finished, if it was.</summary>
+    private long? _finishedIn;
+
+    /// <summary>Whether a build begun by <see cref="BeginFarmObjects"/> waits for its second half.</summary>
+    private bool _isHalfBuilt;
+
     /// <summary>Builds every cell and picture afresh.</summary>
     public void ResetFarmObject()
+    {
+        BeginFarmObjects();
+        FinishFarmObjects();
+    }
+
+    /// <summary>
+    /// Builds the first half of every cell and picture afresh, for a farm that nobody sees yet: the land, the crops
+    /// and the objects with their cells. <see cref="FinishFarmObjects"/> builds the rest in the next frame, before
+    /// anything else there reads the cells. The full farm's build took 8-10 ms of one frame under load.
+    /// </summary>
+    public void BeginFarmObjects()
     {
         ClearWorkObject();
         GameData.Recycle.DropUnusedAnimations(false);
         GameData.Recycle.DropUnusedPictures(false);
 
         SetFarmCollider();
-        SetFarmObjects();
+        foreach (var land in UserData.Farm.Field.Where(land => land.State != FieldState.Flat))
+            FarmObjectImage.CreateField(farm, land.FieldId);
+        UserData.Farm.PutCrop.ForEach(crop => FarmObjectImage.CreateCrop(farm, crop));
+        UserData.Farm.PutObject.ForEach(placed => FarmObjectImage.CreateObject(farm, placed));
+        _isHalfBuilt = true;
+    }
+
+    /// <summary>
+    /// Builds the pens, the animals and the house of a build begun, and sets every cell's growth, markers and depth;
+    /// nothing when no build waits for that.
+    /// </summary>
+    public void FinishFarmObjects()
+    {
+        if (!_isHalfBuilt)
+            return;
+        _isHalfBuilt = false;
+        _finishedIn = farm.Stage.Frame;
+        UserData.Farm.PutCage.ForEach(pen => FarmObjectImage.CreateCage(farm, pen));
+        UserData.Farm.PutAnimal.ForEach(animal => FarmObjectImage.CreateAnimal(farm, animal));
+        if (House is (var house, var owner))
+            FarmObjectImage.CreateHouse(farm, house, owner);
 
         // Growth, wet soil and icons must be right from the first frame, although the clocks stand still while loading.
         foreach (var cell in ParentColliders.GetInTree<FarmCollider>().Where(cell => cell.Owner.ActiveSelf))
@@ -39,10 +76,14 @@ public sealed partial class FarmGrid
             icon?.Veiled = hidden;
     }
 
-    /// <summary>Whether the window, as it drew the last frame, was still painting the veiled cells.</summary>
-    public bool IsPainting => ((SceneObject?[])[ParentField, ParentObject, ParentColliders, farm.Markers.BaseTrout])
-        .Concat(FarmObjEffImages)
-        .Any(part => part is not null && farm.Stage.IsPainting(part));
+    /// <summary>
+    /// Whether the window, as it drew the last frame, was still painting the veiled cells: a build finished in this
+    /// frame, or still to be, is not drawn yet.
+    /// </summary>
+    public bool IsPainting => _isHalfBuilt || _finishedIn == farm.Stage.Frame
+        || ((SceneObject?[])[ParentField, ParentObject, ParentColliders, farm.Markers.BaseTrout])
+            .Concat(FarmObjEffImages)
+            .Any(part => part is not null && farm.Stage.IsPainting(part));
 
     /// <summary>Starts reading what the placements will show, once the player's lists are in.</summary>
     public void ReadAhead()
@@ -101,19 +142,6 @@ public sealed partial class FarmGrid
 
         UserData.Farm.PutCrop.ForEach(crop => FarmCollider.CreateCrop(farm, crop));
         UserData.Farm.PutAnimal.ForEach(animal => FarmCollider.CreateAnimal(farm, animal));
-    }
-
-    /// <summary>Objects, pens and the house bring their cells with them.</summary>
-    private void SetFarmObjects()
-    {
-        foreach (var land in UserData.Farm.Field.Where(land => land.State != FieldState.Flat))
-            FarmObjectImage.CreateField(farm, land.FieldId);
-        UserData.Farm.PutCrop.ForEach(crop => FarmObjectImage.CreateCrop(farm, crop));
-        UserData.Farm.PutObject.ForEach(placed => FarmObjectImage.CreateObject(farm, placed));
-        UserData.Farm.PutCage.ForEach(pen => FarmObjectImage.CreateCage(farm, pen));
-        UserData.Farm.PutAnimal.ForEach(animal => FarmObjectImage.CreateAnimal(farm, animal));
-        if (House is (var house, var owner))
-            FarmObjectImage.CreateHouse(farm, house, owner);
     }
 
     /// <summary>The house of a shared farm, with the owner whose house it shows.</summary>
