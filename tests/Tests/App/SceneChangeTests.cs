@@ -1,4 +1,6 @@
+using SkiaSharp;
 using Wendra.Engine.Routines;
+using Wendra.Game.App.Loading;
 
 namespace Wendra.Tests.App;
 
@@ -73,6 +75,45 @@ public sealed class SceneChangeTests : IDisposable
             Assert.False(_game.ShowsPicture(shownBefore));
             Shell.IsActiveFarmMask(false);
             _game.Step(10);
+        }
+    }
+
+    [Fact]
+    public void A_downloaded_loading_picture_is_read_again_only_once_its_file_has_been_written_again()
+    {
+        var folder = StoredFiles.Folder + TransitionImage.PATH;
+        Directory.CreateDirectory(folder);
+        GameData.Masters.TransitionImage = [new() { Id = 0 }, new() { Id = 1 }];
+        File.WriteAllBytes($"{folder}trans_000.png", Png(SKColors.Green));
+        File.WriteAllBytes($"{folder}trans_001.png", Png(SKColors.Blue));
+        Shell.TransitionImage.SetIDList();
+
+        // Of two, the second shows first, and each covering picks the one after it.
+        var shown = new List<Texture>();
+        for (var covering = 0; covering < 4; covering++)
+        {
+            if (covering == 2)
+            {
+                File.WriteAllBytes($"{folder}trans_000.png", Png(SKColors.Red));
+                File.SetLastWriteTimeUtc($"{folder}trans_000.png", DateTime.UtcNow.AddMinutes(1));
+            }
+
+            Shell.IsActiveFarmMask(true);
+            _game.Step(10);
+            shown.Add(Shell.TransitionImage.Image!.Get<QuadRenderer>()!.Texture!);
+            Shell.IsActiveFarmMask(false);
+            _game.Step(10);
+        }
+
+        Assert.Equal(["trans_001.png", "trans_000.png", "trans_001.png", "trans_000.png"], shown.Select(p => p.Name));
+        Assert.Same(shown[0], shown[2]);
+        Assert.NotEqual(shown[1], shown[3]);
+
+        static byte[] Png(SKColor colour)
+        {
+            using var pixels = new SKBitmap(8, 4);
+            pixels.Erase(colour);
+            return pixels.Encode(SKEncodedImageFormat.Png, 100).ToArray();
         }
     }
 

@@ -18,7 +18,19 @@ public sealed class TransitionImage(SceneObject parent)
     /// </summary>
     private const int FramesBetweenForesights = 60 * Stage.FramesPerSecond;
 
+    /// <summary>The downloaded pictures known as read, at most: a download brings four, of 620-880 KB each.</summary>
+    private const int MostKeptFiles = 4;
+
     private readonly Dictionary<int, Texture> _cacheSprites = [];
+
+    /// <summary>
+    /// The downloaded pictures as their files were last read, with the time of each file, the one read last at the
+    /// end. Each wait picks the one after it, and a file read again at every pick went to the large object heap,
+    /// whose collections then compacted it in a frame of the scene that came next. A picture is known only while
+    /// something else holds it, the window's painting of it among them, for three minutes after it last showed: it
+    /// takes no memory of its own, and one that is gone is read again.
+    /// </summary>
+    private readonly List<(int Id, DateTime Written, WeakReference<ImageTexture> Texture)> _keptFiles = [];
     private QuadRenderer? _quad;
     private bool _isLoadApp;
 
@@ -185,9 +197,34 @@ public sealed class TransitionImage(SceneObject parent)
     {
         if (_cacheSprites.TryGetValue(id, out var texture))
             return texture;
-        texture = _isLoadApp ? Assets.Texture(BuiltInFolder + NameOf(id)) : Decode(FileOf(id));
+        texture = _isLoadApp ? Assets.Texture(BuiltInFolder + NameOf(id)) : Read(id);
         if (CacheFlg && texture is not null)
             _cacheSprites[id] = texture;
+        return texture;
+    }
+
+    /// <summary>A downloaded picture, read again if its file was written since, or if nothing holds it now.</summary>
+    private ImageTexture? Read(int id)
+    {
+        var written = WrittenAt(id);
+        var kept = _keptFiles.FindIndex(file => file.Id == id);
+        if (kept >= 0)
+        {
+            var file = _keptFiles[kept];
+            _keptFiles.RemoveAt(kept);
+            if (file.Written == written && file.Texture.TryGetTarget(out var known))
+            {
+                _keptFiles.Add(file);
+                return known;
+            }
+        }
+
+        var texture = Decode(FileOf(id));
+        if (texture is null)
+            return null;
+        if (_keptFiles.Count == MostKeptFiles)
+            _keptFiles.RemoveAt(0);
+        _keptFiles.Add((id, written, new WeakReference<ImageTexture>(texture)));
         return texture;
     }
 

@@ -75,7 +75,8 @@ public sealed class BackLand(MainFarmBase parentBase) : Component
         _levelView?.Destroy();
         var clearing = new Clearing(parentBase, level);
         var landscape = _country.Landscape;
-        _levelProps = new PropRenderer(() => clearing.Arrange(landscape)) { Wind = SceneryPart.Breeze };
+        var laid = RunScope.Shared<LaidClearings>();
+        _levelProps = new PropRenderer(() => laid.Of(clearing, landscape)) { Wind = SceneryPart.Breeze };
         _levelView = SceneryPart.Add(model, name, Depth, _levelProps);
     }
 }

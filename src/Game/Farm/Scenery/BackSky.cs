@@ -90,7 +90,10 @@ public sealed class BackSky(MainFarmBase parentBase) : Component
 
         void AddProps(string group, float depth)
         {
-            var props = new PropRenderer(() => PlacedProp.In(group)) { Wind = look.Wind * SceneryPart.Breeze };
+            var props = new PropRenderer(() => PropRenderer.Lay(PlacedProp.In(group)))
+            {
+                Wind = look.Wind * SceneryPart.Breeze,
+            };
             SceneryPart.Add(sky, group, depth, props, horizon);
             props.ArrangeAhead();
         }

@@ -16,6 +16,9 @@ internal sealed class Clearing
 
     private readonly Func<int, int, Vector2> _gridPosition;
     private readonly Vector2 _cellSize;
+
+    /// <summary>Where the farm's grid lies, which tells clearings apart; none for a rehearsal's.</summary>
+    private readonly Vector2? _offset;
     private readonly HashSet<(int X, int Y)> _open;
     private readonly HashSet<(int X, int Y)> _taken;
 
@@ -23,6 +26,7 @@ internal sealed class Clearing
     public Clearing(MainFarmBase farm, int level)
         : this(GridOf(farm.Grid), farm.Grid.CellSize, GameData.GetNowFarm(), level, farm.Kind.House)
     {
+        _offset = new Vector2(farm.Grid.OffsetX, farm.Grid.OffsetY);
     }
 
     /// <param name="gridPosition">The world point at the centre of a cell.</param>
@@ -56,6 +60,14 @@ internal sealed class Clearing
         _ = PropRenderer.Lay(PlacedProp.In(BackSky.ThingsOf(WeatherLook.Of(Weather.Sunny))));
     }
 
+    /// <summary>
+    /// Whether the two lay out the same props: the same grid, the same open land in the same order, and the same land
+    /// taken. Those of a rehearsal are like none.
+    /// </summary>
+    public bool IsLike(Clearing other) =>
+        _offset is { } offset && offset == other._offset && _cellSize == other._cellSize
+        && _open.SequenceEqual(other._open) && _taken.SetEquals(other._taken);
+
     private static Func<int, int, Vector2> GridOf(FarmGrid grid)
     {
         var (offset, cellSize) = (new Vector2(grid.OffsetX, grid.OffsetY), grid.CellSize);
@@ -73,8 +85,20 @@ internal sealed class Clearing
     /// </remarks>
     public IEnumerable<PlacedProp> Arrange(Landscape landscape)
     {
-        List<(PlacedProp Placed, int Picture, float Scale, int Index)> flat = [];
-        List<(PlacedProp Placed, float Foot, int Index)> standing = [];
+        // Each list is made once at the most it may hold: grown by doubling, a farm's left twice as much again on the
+        // large object heap.
+        var (flatMost, standingMost) = (_open.Count, 0);
+        foreach (var placed in landscape.Growth.Concat(landscape.Landmarks))
+        {
+            if (placed.Prop.IsFlat)
+                flatMost++;
+            else
+                standingMost++;
+        }
+
+        List<PlacedProp> borders = [.. Borders(landscape.Fence)];
+        var flat = new List<(PlacedProp Placed, int Picture, float Scale, int Index)>(flatMost);
+        var standing = new List<(PlacedProp Placed, float Foot, int Index)>(standingMost + borders.Count);
         Dictionary<Prop, int> pictures = [];
         foreach (var placed in landscape.Growth.Where(plant => !IsInTheWay(plant)).Concat(landscape.Landmarks))
         {
@@ -86,7 +110,7 @@ internal sealed class Clearing
 
         foreach (var cell in _open)
             Lay(Lawn(cell));
-        foreach (var placed in Borders(landscape.Fence))
+        foreach (var placed in borders)
             standing.Add((placed, placed.Foot.Y, standing.Count));
 
         // The index keeps things of one place in the order they came, which a sort of its own would not.

@@ -3,10 +3,11 @@ using Wendra.Art.Scenery;
 namespace Wendra.Game.Farm.Scenery;
 
 /// <summary>Draws those of many props that are in view, in their order, each with its own small motion.</summary>
-/// <param name="arrange">
-/// Asked for the props when they are first drawn, or on a worker before: it must not reach for the game's state.
+/// <param name="lay">
+/// Asked for the props laid out (<see cref="Lay"/>) when they are first drawn, or on a worker before: it must not
+/// reach for the game's state.
 /// </param>
-internal sealed class PropRenderer(Func<IEnumerable<PlacedProp>> arrange) : Renderer
+internal sealed class PropRenderer(Func<(PlacedProp Placed, Rect Area)[]> lay) : Renderer
 {
     // Clouds leave the widest farm on the right and come back on the left.
     private const float DriftStart = -1400;
@@ -16,7 +17,7 @@ internal sealed class PropRenderer(Func<IEnumerable<PlacedProp>> arrange) : Rend
     /// <summary>No motion but drifting takes a prop further than this from its place.</summary>
     private const float Reach = 24;
 
-    private readonly Lazy<(PlacedProp Placed, Rect Area)[]> _props = new(() => Lay(arrange()));
+    private readonly Lazy<(PlacedProp Placed, Rect Area)[]> _props = new(lay);
 
     /// <summary>How fast the props move: 1 in a breeze, 0 for standing still.</summary>
     public float Wind { get; init; } = 1;
