@@ -47,10 +47,16 @@ internal static class ServerCalls
         report.Note("kinds of call", first.Concat(second).Select(call => call.Name).Distinct().Count(), "");
         report.Check("every call of the first round, 99th percentile", Percentile(first), "ms", Budget);
         report.Check("every call, 99th percentile", Percentile(second), "ms", Budget);
-        var kinds = second.GroupBy(call => call.Name);
-        foreach (var kind in kinds.OrderByDescending(kind => kind.Max(call => call.Milliseconds)).Take(SlowestShown))
-            report.Note($"  slowest {kind.Key} (of {kind.Count()})", kind.Max(call => call.Milliseconds), "ms");
+        Slowest(report, "", second);
+        Slowest(report, "in the first round ", first);
         report.Note($"pictures and files asked for ({pictures.Count}), 99th percentile", Percentile(pictures), "ms");
+    }
+
+    private static void Slowest(Report report, string round, List<(string Name, double Milliseconds)> calls)
+    {
+        var kinds = calls.GroupBy(call => call.Name);
+        foreach (var kind in kinds.OrderByDescending(kind => kind.Max(call => call.Milliseconds)).Take(SlowestShown))
+            report.Note($"  slowest {round}{kind.Key} (of {kind.Count()})", kind.Max(call => call.Milliseconds), "ms");
     }
 
     /// <summary>A GET names a path, where a call names its API.</summary>
