@@ -32,6 +32,9 @@ public sealed partial class TestGame : IDisposable
     private string _installation = "";
     private bool _failed;
 
+    /// <summary>The game time that handlers of <see cref="Stepped"/> have played on this stage.</summary>
+    private double _playedByHandlers;
+
     // Waiting for transfers blocks pool threads; the servers must not queue behind them.
     static TestGame() => ThreadPool.SetMinThreads(Environment.ProcessorCount * 4, Environment.ProcessorCount);
 
@@ -147,14 +150,18 @@ public sealed partial class TestGame : IDisposable
             Clock.Advance(TimeSpan.FromSeconds(1) / Stage.TargetFrameRate);
             RunFrame(Stage);
             CheckFaults();
+            var (stage, time, played) = (Stage, Stage.Time, _playedByHandlers);
             Stepped?.Invoke();
+            // Set, not added to: what the handlers played holds what handlers played in the frames that they ran.
+            if (_run?.Stage == stage)
+                _playedByHandlers = played + (stage.Time - time);
         }
     }
 
     /// <summary>Plays on for a while without touching anything.</summary>
     public void Play(double seconds)
     {
-        for (var end = Stage.Time + seconds; !IsPast(end);)
+        for (var end = OwnTime + seconds; !IsPast(end);)
             Step();
     }
 
@@ -230,6 +237,7 @@ public sealed partial class TestGame : IDisposable
             Cameras = Cameras,
         };
         _run = _isGuest ? new GameRun(device, Server.BaseAddress, Note) : new GameRun(device, Server, Note);
+        _playedByHandlers = 0;
         _watcher?.Launched(this);
     }
 
@@ -252,7 +260,7 @@ public sealed partial class TestGame : IDisposable
 
     private bool TryWait(Func<bool> condition, double seconds)
     {
-        for (var end = Stage.Time + seconds; !condition(); Step())
+        for (var end = OwnTime + seconds; !condition(); Step())
         {
             if (IsPast(end))
                 return false;
@@ -261,8 +269,14 @@ public sealed partial class TestGame : IDisposable
         return true;
     }
 
-    /// <summary>Whether the game's time has come to a moment, give or take the rounding of its frames.</summary>
-    private bool IsPast(double time) => Stage.Time >= time - 1e-9;
+    /// <summary>
+    /// The game's time less what handlers of <see cref="Stepped"/> played, by which waits and plays are measured: a
+    /// handler that plays on, as the fault sweep does to meet a mishap, uses up nothing of the wait it breaks into.
+    /// </summary>
+    private double OwnTime => Stage.Time - _playedByHandlers;
+
+    /// <summary>Whether the wait's time has come to a moment, give or take the rounding of its frames.</summary>
+    private bool IsPast(double time) => OwnTime >= time - 1e-9;
 
     private void AwaitTransfers()
     {

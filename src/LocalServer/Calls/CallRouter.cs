@@ -28,10 +28,15 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
         {
             return await Transact(parameters, session, sent, call =>
             {
+                // The answer kept stays as it was, though the repeat writes what time brought, such as HP regained.
                 if (sent is not null && RecentAnswers.Earlier(call.Db, sent) is { } earlier)
+                {
                     call.ReplyJson(earlier);
-                else
-                    Dispatch(call);
+                    return false;
+                }
+
+                Dispatch(call);
+                return true;
             });
         }
         catch (RefusalException refusal)
@@ -84,19 +89,22 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
         return (call, request) => handle(call, (TRequest)request);
     }
 
-    private static void Refuse(Call call, RefusalException refusal)
+    /// <summary>Answers with a refusal, which is to be kept like any other answer.</summary>
+    private static bool Refuse(Call call, RefusalException refusal)
     {
         refusal.Aftermath?.Invoke(call.World);
         call.Reply(new CallAnswer { ResultCode = refusal.Code });
         if (refusal.Details is { } details)
             call.Reply(details);
+        return true;
     }
 
-    private Task<Answer> Transact(Parameters parameters, string? session, SentCall? sent, Action<Call> handle) =>
+    /// <summary>Runs the call in a transaction; <paramref name="handle"/> tells whether to keep its answer.</summary>
+    private Task<Answer> Transact(Parameters parameters, string? session, SentCall? sent, Func<Call, bool> handle) =>
         database.TransactAsync(parameters.Api, world =>
         {
             var call = new Call(world, parameters, Account.FromSession(world.Db, session));
-            handle(call);
+            var isKept = handle(call);
             var envelope = new Envelope
             {
                 Player = call.FindPlayer() is { } player ? PlayerJson.Parameters(player, world.Zone) : null,
@@ -112,7 +120,7 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
 
             // A call that changed nothing may simply be made again. A sign-in is, as its answer is of no use without
             // its new cookie.
-            if (sent is not null && call.NewCookie is null && world.Db.HasWritten())
+            if (isKept && sent is not null && call.NewCookie is null && world.Db.HasWritten())
                 RecentAnswers.Keep(world.Db, sent, body);
             return new Answer(body, call.NewCookie);
         });

@@ -39,6 +39,9 @@ public sealed partial class NetworkFaultTests(ITestOutputHelper output)
         "sow, farm.seed: refused", "harvest, farm.harvest: cut off", "harvest, user.sell_crop: session over",
         "more fields, house.extend_farm_field: time-out", "buy HP, user.recover_ap: given up",
         "quests, quest.finish: status 500", "like a reply, board.reply_good: refused",
+
+        // Time-outs that strike while the errand waits for a call or a button, whose wait must not count them.
+        "hear yes, friend.list: time-out", "rankings, ranking.ranking: time-out",
     ];
 
     private readonly ConcurrentDictionary<string, Lazy<string>> _untroubledOutcomes = [];

@@ -95,6 +95,24 @@ public sealed class RepeatedCallTests : ServerTest
     }
 
     [Fact]
+    public void A_purchase_sent_again_once_a_point_of_HP_came_back_is_answered_as_at_first()
+    {
+        var buyer = SignUp();
+        var id = TurnipSeeds();
+        Setup.Edit(player => player.Hp = 10);
+        CallKey = "tap-1";
+        var first = Call("shop.buy", new { id, qty = 1 });
+
+        // The repeat finds the player with a point more, which it saves beside the answer that it repeats.
+        Wait(LocalServer.Players.Player.SecondsPerHp);
+        var again = Call("shop.buy", new { id, qty = 1 });
+
+        Assert.Equal(first.Int("user_param.money"), again.Int("user_param.money"));
+        Assert.Equal(first.Int("user_param.ap_now") + 1, again.Int("user_param.ap_now"));
+        Assert.Equal(1, Setup.Count(ServerItem.Crop, Turnip, buyer));
+    }
+
+    [Fact]
     public void A_session_keeps_the_answers_of_its_last_changes_only_and_a_new_sign_in_none()
     {
         var uuid = Setup.CreatePlayer("たろう", Sex.Man, skipTutorial: true);
@@ -116,6 +134,10 @@ public sealed class RepeatedCallTests : ServerTest
         Call("login", new { uuid });
         Assert.Equal(0, Kept());
     }
+
+    private int TurnipSeeds() => Call("shop.get_product").List("products")
+        .First(product => product.Int("item_kind") == (int)ServerItem.Crop && product.Int("item_id") == Turnip)
+        .Int("id");
 
     private JsonNode Tapped(int tap, string api, object parameters)
     {
