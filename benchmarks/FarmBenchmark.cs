@@ -152,6 +152,13 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
         var idle = window.Record(() => game.Play(3));
         report.Check("idle full farm: allocation in a frame", idle.Average(frame => frame.Bytes) / 1024, "KB", 4);
         report.Check("resident memory on the full farm", Environment.WorkingSet / Megabyte, "MB", budget: 280);
+        var parts = ResidentParts.Now();
+        report.Note("full farm at rest: resident pages of files, code among them", parts.Files, "MB");
+        report.Note("full farm at rest: resident shared memory, the runtime's code", parts.Shared, "MB");
+        report.Note("full farm at rest: resident memory of the process's own", parts.Own, "MB");
+        report.Note("full farm at rest: of which the collector's",
+            GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte, "MB");
+        report.Note("full farm at rest: of which the textures on the GPU", window.TextureBytes / Megabyte, "MB");
         report.Note("full farm at rest: shared texture pages", window.Renderer.SharedPages, "");
         report.Note("full farm at rest: their memory", window.Renderer.SharedPageBytes / Megabyte, "MB");
         report.Note("full farm at rest: the pictures on them", window.Renderer.SharedPictureBytes / Megabyte, "MB");
