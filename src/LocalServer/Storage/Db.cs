@@ -88,6 +88,36 @@ public sealed class Db : IDisposable
     internal void NoteAbsent<T>(params object[] key) where T : class =>
         NoteAbsent(RowMap.Of(typeof(T)), Identity([.. key.Select(Columns.ToStored)]));
 
+    /// <summary>
+    /// Reads with one question the rows whose key is <paramref name="first"/> and one of the ids, of those that the
+    /// transaction has neither read nor found missing, and notes which of them have no row: a later
+    /// <see cref="Find{T}"/> of any of them asks nothing. A look that goes through many rows of a list, one
+    /// <see cref="Find{T}"/> each, asks once for all of them.
+    /// </summary>
+    /// <remarks>
+    /// As <see cref="Find{T}"/>, it asks the file only of rows that the transaction holds nothing of, so it saves
+    /// nothing first, and on a reader a call that has left a change of the table for the writer reads on.
+    /// </remarks>
+    /// <param name="rows">The condition for the ids left to read, which must match no more than those rows.</param>
+    internal void ReadEach<T>(object first, IEnumerable<int> ids, Func<List<int>, FormattableString> rows)
+        where T : class, new()
+    {
+        var map = RowMap.Of(typeof(T));
+        var stored = Columns.ToStored(first);
+        var absent = _absent.GetValueOrDefault(map);
+        List<int> unread = [.. ids.Distinct().Where(id =>
+        {
+            var identity = Identity([stored, Columns.ToStored(id)]);
+            return !RowsOf(map).ContainsKey(identity) && absent?.Contains(identity) != true;
+        })];
+        if (unread.Count == 0)
+            return;
+        var condition = rows(unread);
+        _ = Read<T>(condition.Format, condition.GetArguments());
+        foreach (var id in unread)
+            NoteAbsent(map, Identity([stored, Columns.ToStored(id)]));
+    }
+
     /// <summary>The stored row with the key of this one, which is inserted when there is none.</summary>
     public T FindOrAdd<T>(T blank) where T : class, new() =>
         FindStored<T>(RowMap.Of(typeof(T)).Key(blank)) ?? Add(blank);
