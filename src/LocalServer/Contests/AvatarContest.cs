@@ -102,7 +102,11 @@ internal static class AvatarContest
         if (contest.Tallied)
             return;
         var entryEnd = EntryPeriod(world, contest).End;
-        foreach (var resident in Entrants(world, contest, residents))
+        List<Player> entrants = [.. Entrants(world, contest, residents)];
+        // Their entries are read with one question, where each look at the contests asked for each entrant's.
+        world.Db.ReadEach<ContestEntry>(contest.Id, entrants.Select(entrant => entrant.Id), ids =>
+            $"contest = {contest.Id} AND player_id IN (SELECT value FROM json_each({ids}))");
+        foreach (var resident in entrants)
         {
             var dice = SeededRandom.Of("avatar-contest", contest.Id, resident.Id);
             if (dice.Next(EntersOneIn) == 0)

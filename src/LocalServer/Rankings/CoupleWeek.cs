@@ -50,11 +50,12 @@ public static class CoupleWeek
     private static void KeepUp(World world, Ranking ranking)
     {
         var share = ranking.Elapsed(world);
-        foreach (var couple in world.Db.All<Couples.Couple>())
+        List<(Couples.Couple Couple, Player[] Members)> couples = [.. world.Db.All<Couples.Couple>()
+            .Select(couple => (Couple: couple, Members: couple.Members(world)))
+            .Where(couple => couple.Members.All(member => member.IsResident))];
+        RankingResult.ReadOf(world, ranking, couples.SelectMany(couple => couple.Members));
+        foreach (var (couple, members) in couples)
         {
-            var members = couple.Members(world);
-            if (!members.All(member => member.IsResident))
-                continue;
             var dice = SeededRandom.Of("couple-week", ranking.FirstDay.DayNumber, couple.Idx);
             if (dice.Next(RestingOneIn) == 0)
                 continue;

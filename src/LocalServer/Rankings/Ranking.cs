@@ -55,11 +55,16 @@ public sealed class Ranking
         TallyEnded(world);
     }
 
-    /// <summary>Adds to a player's score, as play earns it; the player takes part from the first point.</summary>
+    /// <summary>
+    /// Adds to a player's score, as play earns it; the player takes part from the first point, whose row is written
+    /// with its score at once rather than written and then changed.
+    /// </summary>
     public static void Score(World world, Ranking ranking, Player player, long points)
     {
-        var result = world.Db.FindOrAdd(new RankingResult { RankingId = ranking.Id, PlayerId = player.Id });
-        result.Score += points;
+        if (world.Db.Find<RankingResult>(ranking.Id, player.Id) is { } result)
+            result.Score += points;
+        else
+            world.Db.Add(new RankingResult { RankingId = ranking.Id, PlayerId = player.Id, Score = points });
     }
 
     /// <summary>
@@ -111,6 +116,7 @@ public sealed class Ranking
         if (ranking.Tallied)
             return;
         var share = ranking.Elapsed(world);
+        RankingResult.ReadOf(world, ranking, residents);
         foreach (var resident in residents)
         {
             if (due(SeededRandom.Of(play, ranking.FirstDay.DayNumber, resident.Id), share) is { } score)
@@ -154,6 +160,14 @@ public sealed class RankingResult
 
     /// <summary>Whether the prize of the rank has been handed out; it is handed out once.</summary>
     public bool Received { get; set; }
+
+    /// <summary>
+    /// Reads the players' results in a ranking with one question: the residents' part in every ranking is brought up
+    /// to date at each look at the rankings, where a question for each resident in each ranking came to hundreds.
+    /// </summary>
+    public static void ReadOf(World world, Ranking ranking, IEnumerable<Player> players) =>
+        world.Db.ReadEach<RankingResult>(ranking.Id, players.Select(player => player.Id), ids =>
+            $"ranking_id = {ranking.Id} AND player_id IN (SELECT value FROM json_each({ids}))");
 
     public static List<RankingResult> Ordered(World world, Ranking ranking) => world.Db.Where<RankingResult>(
         $"ranking_id = {ranking.Id} AND score > 0 ORDER BY score DESC, player_id");

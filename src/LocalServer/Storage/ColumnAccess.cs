@@ -53,7 +53,7 @@ internal abstract class ColumnAccess
 
         public override bool IsStoredAs(object row, object? stored) => Kind<TValue>.AsInteger is { } asInteger
             ? stored is long number && asInteger(_get((TRow)row)) == number
-            : Equals(Stored(row), stored);
+            : Kind<TValue>.ToStored is null ? Columns.IsStoredAs(_get((TRow)row), stored) : Equals(Stored(row), stored);
     }
 
     /// <summary>How the common kinds of value are read and stored, as <see cref="Columns"/> says.</summary>
@@ -81,7 +81,7 @@ internal abstract class ColumnAccess
             }
             else if (IntegerOf<T>() is var (from, to))
             {
-                (FromInteger, AsInteger, ToStored) = (from, to, value => to(value));
+                (FromInteger, AsInteger, ToStored) = (from, to, value => Columns.Boxed(to(value)));
             }
         }
     }

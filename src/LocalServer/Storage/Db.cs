@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
@@ -73,11 +74,11 @@ public sealed class Db : IDisposable
     public string Folder => Path.GetDirectoryName(_connection.DataSource) ?? "";
 
     /// <summary>The row with this key (the [Key] properties in their order), or null.</summary>
-    public T? Find<T>(params object[] key) where T : class, new() => FindStored<T>([.. key.Select(Columns.ToStored)]);
+    public T? Find<T>(params object[] key) where T : class, new() => FindStored<T>(StoredKey(key));
 
     /// <summary>The row with this key if the transaction has read or added it, without asking; else null.</summary>
     public T? Known<T>(params object[] key) where T : class =>
-        RowsOf(RowMap.Of(typeof(T))).TryGetValue(Identity([.. key.Select(Columns.ToStored)]), out var known)
+        RowsOf(RowMap.Of(typeof(T))).TryGetValue(Identity(StoredKey(key)), out var known)
             ? (T)known.Row
             : null;
 
@@ -86,7 +87,37 @@ public sealed class Db : IDisposable
     /// a later <see cref="Find{T}"/> of it asks nothing.
     /// </summary>
     internal void NoteAbsent<T>(params object[] key) where T : class =>
-        NoteAbsent(RowMap.Of(typeof(T)), Identity([.. key.Select(Columns.ToStored)]));
+        NoteAbsent(RowMap.Of(typeof(T)), Identity(StoredKey(key)));
+
+    /// <summary>
+    /// Reads with one question the rows whose key is <paramref name="first"/> and one of the ids, of those that the
+    /// transaction has neither read nor found missing, and notes which of them have no row: a later
+    /// <see cref="Find{T}"/> of any of them asks nothing. A look that goes through many rows of a list, one
+    /// <see cref="Find{T}"/> each, asks once for all of them.
+    /// </summary>
+    /// <remarks>
+    /// As <see cref="Find{T}"/>, it asks the file only of rows that the transaction holds nothing of, so it saves
+    /// nothing first, and on a reader a call that has left a change of the table for the writer reads on.
+    /// </remarks>
+    /// <param name="rows">The condition for the ids left to read, which must match no more than those rows.</param>
+    internal void ReadEach<T>(object first, IEnumerable<int> ids, Func<List<int>, FormattableString> rows)
+        where T : class, new()
+    {
+        var map = RowMap.Of(typeof(T));
+        var stored = Columns.ToStored(first);
+        var absent = _absent.GetValueOrDefault(map);
+        List<int> unread = [.. ids.Distinct().Where(id =>
+        {
+            var identity = Identity([stored, Columns.ToStored(id)]);
+            return !RowsOf(map).ContainsKey(identity) && absent?.Contains(identity) != true;
+        })];
+        if (unread.Count == 0)
+            return;
+        var condition = rows(unread);
+        _ = Read<T>(condition.Format, condition.GetArguments());
+        foreach (var id in unread)
+            NoteAbsent(map, Identity([stored, Columns.ToStored(id)]));
+    }
 
     /// <summary>The stored row with the key of this one, which is inserted when there is none.</summary>
     public T FindOrAdd<T>(T blank) where T : class, new() =>
@@ -437,7 +468,33 @@ public sealed class Db : IDisposable
         return rows;
     }
 
-    private static string Identity(object?[] key) => string.Join('\n', key);
+    /// <summary>A key as its values are stored.</summary>
+    private static object?[] StoredKey(object[] key)
+    {
+        var stored = new object?[key.Length];
+        for (var i = 0; i < key.Length; i++)
+            stored[i] = Columns.ToStored(key[i]);
+        return stored;
+    }
+
+    /// <summary>
+    /// A key in stored form as one text, by which the transaction holds its rows. Each value is written straight
+    /// into it, not into a text of its own first: a list looks up hundreds of rows, each of them more than once.
+    /// </summary>
+    private static string Identity(object?[] key)
+    {
+        if (key is [long only])
+            return only.ToString(CultureInfo.InvariantCulture);
+        var text = new DefaultInterpolatedStringHandler(key.Length - 1, key.Length, CultureInfo.InvariantCulture);
+        for (var i = 0; i < key.Length; i++)
+        {
+            if (i > 0)
+                text.AppendLiteral("\n");
+            text.AppendFormatted(key[i]);
+        }
+
+        return text.ToStringAndClear();
+    }
 
     private T? FindStored<T>(object?[] key) where T : class, new()
     {
