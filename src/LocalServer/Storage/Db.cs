@@ -73,11 +73,11 @@ public sealed class Db : IDisposable
     public string Folder => Path.GetDirectoryName(_connection.DataSource) ?? "";
 
     /// <summary>The row with this key (the [Key] properties in their order), or null.</summary>
-    public T? Find<T>(params object[] key) where T : class, new() => FindStored<T>([.. key.Select(Columns.ToStored)]);
+    public T? Find<T>(params object[] key) where T : class, new() => FindStored<T>(StoredKey(key));
 
     /// <summary>The row with this key if the transaction has read or added it, without asking; else null.</summary>
     public T? Known<T>(params object[] key) where T : class =>
-        RowsOf(RowMap.Of(typeof(T))).TryGetValue(Identity([.. key.Select(Columns.ToStored)]), out var known)
+        RowsOf(RowMap.Of(typeof(T))).TryGetValue(Identity(StoredKey(key)), out var known)
             ? (T)known.Row
             : null;
 
@@ -86,7 +86,7 @@ public sealed class Db : IDisposable
     /// a later <see cref="Find{T}"/> of it asks nothing.
     /// </summary>
     internal void NoteAbsent<T>(params object[] key) where T : class =>
-        NoteAbsent(RowMap.Of(typeof(T)), Identity([.. key.Select(Columns.ToStored)]));
+        NoteAbsent(RowMap.Of(typeof(T)), Identity(StoredKey(key)));
 
     /// <summary>The stored row with the key of this one, which is inserted when there is none.</summary>
     public T FindOrAdd<T>(T blank) where T : class, new() =>
@@ -439,6 +439,15 @@ public sealed class Db : IDisposable
     }
 
     private static string Identity(object?[] key) => string.Join('\n', key);
+
+    /// <summary>A key in stored form, as every look for a row takes it: many a call looks for hundreds.</summary>
+    private static object?[] StoredKey(object[] key)
+    {
+        var stored = new object?[key.Length];
+        for (var i = 0; i < key.Length; i++)
+            stored[i] = Columns.ToStored(key[i]);
+        return stored;
+    }
 
     private T? FindStored<T>(object?[] key) where T : class, new()
     {
