@@ -105,14 +105,15 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
         {
             var call = new Call(world, parameters, Account.FromSession(world.Db, session));
             var isKept = handle(call);
+            var (tables, archives, constants) = ContentVersion.Newest(world.Db);
             var envelope = new Envelope
             {
                 Player = call.FindPlayer() is { } player ? PlayerJson.Parameters(player, world.Zone) : null,
                 RequestTime = call.Moment(world.Now),
                 LatestAppVersion = AppVersion,
-                LatestDataVersion = ContentVersion.LatestTable(world.Db),
-                LatestArchiveRevision = ContentVersion.Latest(world.Db, ContentKind.Archive),
-                ConstantsVersion = ContentVersion.OfConstants(world.Db),
+                LatestDataVersion = tables,
+                LatestArchiveRevision = archives,
+                ConstantsVersion = constants,
             };
             call.ReplyJson(JsonSerializer.SerializeToUtf8Bytes(envelope, WireContext.Wire.Envelope));
             // Written straight as UTF-8: a long list's answer is written once, not as a text and then again as bytes.

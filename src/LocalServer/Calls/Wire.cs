@@ -21,9 +21,9 @@ public static class Wire
 
     /// <summary>Copies the members of a written JSON object into the target; nested objects are merged.</summary>
     /// <remarks>
-    /// Only objects are read back into nodes, as only they are merged with what the answer holds already. Lists and
-    /// values keep the text they were written as, which may be long: a list of hundreds of friends is not parsed and
-    /// written again.
+    /// Members keep the text they were written as, which may be long: a list of hundreds of friends is not parsed and
+    /// written again. An object is read back into nodes only when a later one is merged into it, as the caller's
+    /// figures of every answer never are.
     /// </remarks>
     public static void MergeJson(JsonObject target, byte[] json)
     {
@@ -38,12 +38,10 @@ public static class Wire
             var isObject = reader.TokenType == JsonTokenType.StartObject;
             reader.Skip();
             var value = json.AsMemory(start, (int)reader.BytesConsumed - start);
-            if (!isObject)
-                target[key] = JsonValue.Create(new Written(value));
-            else if (target[key] is JsonObject present)
+            if (isObject && ObjectIn(target, key) is { } present)
                 Move(JsonNode.Parse(value.Span)!.AsObject(), present);
             else
-                target[key] = JsonNode.Parse(value.Span);
+                target[key] = JsonValue.Create(new Written(value, isObject));
         }
     }
 
@@ -52,6 +50,20 @@ public static class Wire
         at is { } moment
             ? TimeZoneInfo.ConvertTime(moment, zone).ToString(DateFormat, CultureInfo.InvariantCulture)
             : null;
+
+    /// <summary>The object that the key holds, read into nodes if it is still as it was written; null for another.
+    /// </summary>
+    private static JsonObject? ObjectIn(JsonObject target, string key)
+    {
+        var present = target[key];
+        if (present is JsonObject parsed)
+            return parsed;
+        if (present is not JsonValue value || !value.TryGetValue<Written>(out var written) || !written.IsObject)
+            return null;
+        var read = JsonNode.Parse(written.Json.Span)!.AsObject();
+        target[key] = read;
+        return read;
+    }
 
     private static void Move(JsonObject source, JsonObject target)
     {
@@ -66,9 +78,10 @@ public static class Wire
         }
     }
 
-    /// <summary>A member's value as it was written.</summary>
+    /// <summary>A member's value as it was written, and whether it is an object, into which more may be merged.
+    /// </summary>
     [JsonConverter(typeof(WrittenConverter))]
-    private readonly record struct Written(ReadOnlyMemory<byte> Json);
+    private readonly record struct Written(ReadOnlyMemory<byte> Json, bool IsObject);
 
     private sealed class WrittenConverter : JsonConverter<Written>
     {

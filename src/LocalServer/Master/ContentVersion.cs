@@ -39,8 +39,20 @@ public sealed class ContentVersion
 
     public static int OfConstants(Db db) => Latest(db, ContentKind.Constants);
 
-    public static int LatestTable(Db db) => (int)db.Number(
-        $"SELECT MAX(version) FROM content_versions WHERE kind = {ContentKind.Table} AND name <> {UncountedTable}");
+    /// <summary>
+    /// The newest version of the tables, of the archives and of the constants, which every answer carries: one
+    /// question for the three, as each call asks them.
+    /// </summary>
+    public static (int Tables, int Archives, int Constants) Newest(Db db)
+    {
+        var newest = db.Integers($"""
+            SELECT MAX(CASE WHEN kind = {ContentKind.Table} AND name <> {UncountedTable} THEN version END),
+                MAX(CASE WHEN kind = {ContentKind.Archive} THEN version END),
+                MAX(CASE WHEN kind = {ContentKind.Constants} THEN version END)
+            FROM content_versions
+            """).Single();
+        return ((int)newest[0], (int)newest[1], (int)newest[2]);
+    }
 
     /// <summary>Gives the content the newest version of its kind, unless it is as it was last published.</summary>
     public static void Publish(Db db, ContentKind kind, string name, string content)

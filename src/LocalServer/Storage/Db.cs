@@ -140,7 +140,8 @@ public sealed class Db : IDisposable
     /// <summary>The rows that match; the condition may end in ORDER BY and LIMIT.</summary>
     public List<T> Where<T>(FormattableString condition) where T : class, new()
     {
-        Flush(RowMap.Of(typeof(T)).Select + condition.Format);
+        var map = RowMap.Of(typeof(T));
+        Flush(map.SelectWhere(condition.Format));
         return Read<T>(condition.Format, condition.GetArguments());
     }
 
@@ -318,7 +319,7 @@ public sealed class Db : IDisposable
         {
             foreach (var write in writes)
             {
-                if (!write.Holds(Command(write.Map.Select + " WHERE " + write.Map.KeyCondition, write.Key)))
+                if (!write.Holds(Command(write.Map.SelectWhere(write.Map.KeyCondition), write.Key)))
                     return false;
                 Command(write.Statement, write.Values).Execute();
             }
@@ -468,7 +469,7 @@ public sealed class Db : IDisposable
         return rows;
     }
 
-    /// <summary>A key as its values are stored.</summary>
+    /// <summary>A key in stored form, as every look for a row takes it: many a call looks for hundreds.</summary>
     private static object?[] StoredKey(object[] key)
     {
         var stored = new object?[key.Length];
@@ -522,7 +523,7 @@ public sealed class Db : IDisposable
     private List<T> Read<T>(string condition, object?[] arguments) where T : class, new()
     {
         var map = RowMap.Of(typeof(T));
-        var statement = Command($"{map.Select} WHERE {condition}", arguments);
+        var statement = Command(map.SelectWhere(condition), arguments);
         var rows = new List<T>();
         var known = RowsOf(map);
         try

@@ -17,6 +17,9 @@ internal sealed class RowMap
     /// <summary>The UPDATE of each set of changed columns met so far, by the bits of their numbers.</summary>
     private readonly ConcurrentDictionary<ulong, string> _updates = new();
 
+    /// <summary>The SELECT of each condition met so far, which every call asks again of the same few.</summary>
+    private readonly ConcurrentDictionary<string, string> _selects = new(StringComparer.Ordinal);
+
     private RowMap(Type type)
     {
         Table = type.GetCustomAttribute<TableAttribute>()?.Name
@@ -55,6 +58,10 @@ internal sealed class RowMap
     public string Delete { get; }
 
     public string NextKey { get; }
+
+    /// <summary>The rows' columns where the condition holds, with {n} for each parameter of the condition.</summary>
+    public string SelectWhere(string condition) =>
+        _selects.GetOrAdd(condition, (condition, select) => $"{select} WHERE {condition}", Select);
 
     public static RowMap Of(Type type) => Maps.GetOrAdd(type, rowType => new RowMap(rowType));
 

@@ -15,6 +15,11 @@ public sealed class AnswerJsonTests
                 + "'users':[{'user_id':1,'name':'はな'},2.5,'x']}"
         },
         {
+            "an object that nothing is merged into keeps its text too",
+            ["{'player':{'name':'\\u00e9','deep':{'x':[1]}}}", "{'n':1}"],
+            "{'res_code':0,'player':{'name':'\\u00e9','deep':{'x':[1]}},'n':1}"
+        },
+        {
             "objects are merged member by member, at every depth",
             ["{'user':{'a':1,'deep':{'x':1}}}", "{'user':{'b':2,'deep':{'y':2}}}"],
             "{'res_code':0,'user':{'a':1,'deep':{'x':1,'y':2},'b':2}}"
