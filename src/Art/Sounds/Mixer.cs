@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Wendra.Art.Sounds;
 
 /// <summary>Plays a score into stereo samples.</summary>
@@ -22,26 +24,33 @@ internal static class Mixer
     /// <summary>The gain on each side of a note: its pan moves it between the ears.</summary>
     public static float SideGain(Note note, int channel) => note.Volume * (1 + note.Pan * (channel * 2 - 1));
 
+    /// <summary>
+    /// Plays the whole score. Its notes and sides are made in pooled arrays and only the samples are new: the sounds
+    /// read ahead at launch made a fresh large array for each of those, which only a full collection gives back.
+    /// </summary>
     private static short[] Render(Score score)
     {
+        var pool = ArrayPool<float>.Shared;
         // A tune repeats few different notes, so each is played once and copied.
         var played = score.Notes.Select(note => (note.Instrument, note.Sounding)).Distinct()
-            .ToDictionary(note => note, note => note.Instrument.Play(note.Sounding));
+            .ToDictionary(note => note, note => Played(pool, note.Instrument, note.Sounding));
         var takes = score.Notes.Select(note => (Note: note, Samples: played[(note.Instrument, note.Sounding)]))
             .ToList();
-        var length = takes.Max(take => Frames(take.Note.Start) + take.Samples.Length)
+        var length = takes.Max(take => Frames(take.Note.Start) + take.Samples.Count)
             + (score.Room > 0 ? Frames(RoomSeconds) : 0);
         var frames = score.LoopSeconds > 0 ? Frames(score.LoopSeconds) : length;
 
         // The echoes are laid over each side a block at a time, and one side is made in the same array as the other.
-        var mix = new float[frames * Channels];
-        var side = new float[length];
+        var (mixArray, sideArray) = (pool.Rent(frames * Channels), pool.Rent(length));
+        var mix = mixArray.AsSpan(0, frames * Channels);
+        var side = sideArray.AsSpan(0, length);
+        mix.Clear();
         var wet = new float[Math.Min(length, TrackStream.BlockFrames)];
         for (var channel = 0; channel < Channels; channel++)
         {
-            Array.Clear(side);
+            side.Clear();
             foreach (var (note, samples) in takes)
-                Add(samples, SideGain(note, channel), side.AsSpan(Frames(note.Start)));
+                Add(samples, SideGain(note, channel), side[Frames(note.Start)..]);
             if (score.Room > 0)
                 Echo(side, new Room(EchoDelays[channel]), score.Room, wet);
 
@@ -50,22 +59,42 @@ internal static class Mixer
                 mix[i % frames * Channels + channel] += side[i];
         }
 
-        var gain = score.Peak * short.MaxValue / Math.Max(mix.Max(), -mix.Min());
-        return Array.ConvertAll(mix, sample => (short)(sample * gain));
+        var (highest, lowest) = (float.MinValue, float.MaxValue);
+        foreach (var sample in mix)
+            (highest, lowest) = (Math.Max(highest, sample), Math.Min(lowest, sample));
+        var gain = score.Peak * short.MaxValue / Math.Max(highest, -lowest);
+        var rendered = new short[mix.Length];
+        for (var i = 0; i < mix.Length; i++)
+            rendered[i] = (short)(mix[i] * gain);
+
+        pool.Return(mixArray);
+        pool.Return(sideArray);
+        foreach (var samples in played.Values)
+            pool.Return(samples.Array!);
+
+        return rendered;
     }
 
-    private static void Add(float[] samples, float gain, Span<float> target)
+    /// <summary>A note played into the start of a pooled array.</summary>
+    private static ArraySegment<float> Played(ArrayPool<float> pool, Instrument instrument, Sounding sounding)
+    {
+        var samples = new ArraySegment<float>(pool.Rent(instrument.Frames(sounding)), 0, instrument.Frames(sounding));
+        instrument.Play(sounding, samples);
+        return samples;
+    }
+
+    private static void Add(ReadOnlySpan<float> samples, float gain, Span<float> target)
     {
         for (var i = 0; i < samples.Length; i++)
             target[i] += samples[i] * gain;
     }
 
-    private static void Echo(float[] side, Room room, float level, float[] wet)
+    private static void Echo(Span<float> side, Room room, float level, float[] wet)
     {
         for (var at = 0; at < side.Length; at += wet.Length)
         {
             var count = Math.Min(wet.Length, side.Length - at);
-            room.Echo(side.AsSpan(at, count), at, level, wet.AsSpan(0, count));
+            room.Echo(side.Slice(at, count), at, level, wet.AsSpan(0, count));
         }
     }
 }

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Wendra.Art.Sounds;
 
 /// <summary>
@@ -42,12 +44,19 @@ internal sealed class TrackStream : ISampleSource
     /// <summary>One pass through the tune, from its first frame, without the tail laid over its start.</summary>
     private Pass Begin(Spares? spares = null) => new(this, spares ?? new Spares());
 
+    /// <summary>
+    /// Makes the first pass, in arrays from the pool that go back to it at the end: the tunes read ahead at launch
+    /// made their notes afresh, a large array each, which only a full collection gives back.
+    /// </summary>
     private Level Measure()
     {
-        var pass = Begin();
+        var pool = ArrayPool<float>.Shared;
+        var spares = new Spares(pool);
+        var pass = Begin(spares);
         var block = Sides();
         // The start waits for the tail that will sound over it before its loudness is known.
-        var head = Sides(Math.Min(_loop, Math.Max(0, _length - _loop)));
+        var heads = Math.Min(_loop, Math.Max(0, _length - _loop));
+        float[][] head = [pool.Rent(heads), pool.Rent(heads)];
         var tail = Sides(Math.Max(0, _length - _loop));
         var (highest, lowest) = (float.MinValue, float.MaxValue);
         for (var at = 0; at < _length; at += BlockFrames)
@@ -62,7 +71,7 @@ internal sealed class TrackStream : ISampleSource
                     var sample = block[channel][i];
                     if (frame >= _loop)
                         tail[channel][frame - _loop] = sample;
-                    else if (frame < head[channel].Length)
+                    else if (frame < heads)
                         head[channel][frame] = sample;
                     else
                         (highest, lowest) = (Math.Max(highest, sample), Math.Min(lowest, sample));
@@ -70,17 +79,22 @@ internal sealed class TrackStream : ISampleSource
             }
         }
 
+        pass.Leave();
+        spares.GiveBack();
+
         // A loop longer than its notes ends in silence.
         if (_loop > _length)
             (highest, lowest) = (Math.Max(highest, 0), Math.Min(lowest, 0));
 
         for (var channel = 0; channel < Mixer.Channels; channel++)
         {
-            for (var frame = 0; frame < head[channel].Length; frame++)
+            for (var frame = 0; frame < heads; frame++)
             {
                 var sample = Overlaid(head[channel][frame], tail[channel], frame);
                 (highest, lowest) = (Math.Max(highest, sample), Math.Min(lowest, sample));
             }
+
+            pool.Return(head[channel]);
         }
 
         return new Level(_score.Peak * short.MaxValue / Math.Max(highest, -lowest), tail);
@@ -106,13 +120,14 @@ internal sealed class TrackStream : ISampleSource
     /// <summary>
     /// The arrays of notes no longer sounding, for the next notes to be played into. A note of a second or more is a
     /// large object, which the runtime gives back only in a full collection: a tune that made every note of every
-    /// pass afresh kept filling the large heap as long as it played, and brought on those collections.
+    /// pass afresh kept filling the large heap as long as it played, and brought on those collections. Given a pool,
+    /// the new arrays come from it, and go back to it together.
     /// </summary>
-    private sealed class Spares
+    private sealed class Spares(ArrayPool<float>? pool = null)
     {
         private readonly List<float[]> _arrays = [];
 
-        /// <summary>The shortest spare that holds so many frames, or a new array of just that length.</summary>
+        /// <summary>The shortest spare that holds so many frames, or a new array of at least that length.</summary>
         public float[] Take(int frames)
         {
             var best = -1;
@@ -123,13 +138,21 @@ internal sealed class TrackStream : ISampleSource
             }
 
             if (best < 0)
-                return new float[frames];
+                return pool?.Rent(frames) ?? new float[frames];
             var taken = _arrays[best];
             _arrays.RemoveAt(best);
             return taken;
         }
 
         public void Give(float[] samples) => _arrays.Add(samples);
+
+        /// <summary>Hands every spare back to the pool, once the pass that used them is left.</summary>
+        public void GiveBack()
+        {
+            foreach (var samples in _arrays)
+                pool?.Return(samples);
+            _arrays.Clear();
+        }
     }
 
     /// <summary>Makes each side of the tune in order: the notes, then the room's echoes over them.</summary>
