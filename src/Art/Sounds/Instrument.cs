@@ -39,8 +39,8 @@ internal sealed class Instrument
     public int Frames(Sounding note) => Mixer.Frames(note.Seconds + _release);
 
     /// <summary>
-    /// The samples of one note, into the first <see cref="Frames"/> of a longer array, as from a pool. They start and
-    /// end in silence, so notes never click.
+    /// The samples of one note, into the first <see cref="Frames"/> of a longer array, such as a spare one. They start
+    /// and end in silence, so notes never click.
     /// </summary>
     public void Play(Sounding note, Span<float> into)
     {

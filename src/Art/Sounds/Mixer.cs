@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Wendra.Art.Sounds;
 
 /// <summary>Plays a score into stereo samples.</summary>
@@ -17,23 +15,23 @@ internal static class Mixer
 
     public static int Frames(double seconds) => (int)Math.Round(seconds * SampleRate);
 
-    /// <summary>A tune that loops is played as it is made; anything else is short and made whole.</summary>
-    public static SoundClip Clip(string name, Score score) =>
-        new(name, SampleRate, Channels, () => Render(score), score.LoopSeconds > 0 ? new TrackStream(score) : null);
+    /// <summary>
+    /// A tune that loops is played as it is made; anything else is short and made whole. Either is made in the arrays
+    /// that the sounds made before it lent.
+    /// </summary>
+    public static SoundClip Clip(string name, Score score, LentArrays lent) => new(name, SampleRate, Channels,
+        () => Render(score, lent), score.LoopSeconds > 0 ? new TrackStream(score, lent) : null);
 
     /// <summary>The gain on each side of a note: its pan moves it between the ears.</summary>
     public static float SideGain(Note note, int channel) => note.Volume * (1 + note.Pan * (channel * 2 - 1));
 
-    /// <summary>
-    /// Plays the whole score. Its notes and sides are made in pooled arrays and only the samples are new: the sounds
-    /// read ahead at launch made a fresh large array for each of those, which only a full collection gives back.
-    /// </summary>
-    private static short[] Render(Score score)
+    /// <summary>Plays the whole score; only the samples are new, the notes and sides are made in lent arrays.</summary>
+    private static short[] Render(Score score, LentArrays lent)
     {
-        var pool = ArrayPool<float>.Shared;
+        var spares = new TrackStream.Spares(lent.Borrow());
         // A tune repeats few different notes, so each is played once and copied.
         var played = score.Notes.Select(note => (note.Instrument, note.Sounding)).Distinct()
-            .ToDictionary(note => note, note => Played(pool, note.Instrument, note.Sounding));
+            .ToDictionary(note => note, note => Played(spares, note.Instrument, note.Sounding));
         var takes = score.Notes.Select(note => (Note: note, Samples: played[(note.Instrument, note.Sounding)]))
             .ToList();
         var length = takes.Max(take => Frames(take.Note.Start) + take.Samples.Count)
@@ -41,7 +39,7 @@ internal static class Mixer
         var frames = score.LoopSeconds > 0 ? Frames(score.LoopSeconds) : length;
 
         // The echoes are laid over each side a block at a time, and one side is made in the same array as the other.
-        var (mixArray, sideArray) = (pool.Rent(frames * Channels), pool.Rent(length));
+        var (mixArray, sideArray) = (spares.Take(frames * Channels), spares.Take(length));
         var mix = mixArray.AsSpan(0, frames * Channels);
         var side = sideArray.AsSpan(0, length);
         mix.Clear();
@@ -67,18 +65,19 @@ internal static class Mixer
         for (var i = 0; i < mix.Length; i++)
             rendered[i] = (short)(mix[i] * gain);
 
-        pool.Return(mixArray);
-        pool.Return(sideArray);
+        spares.Give(mixArray);
+        spares.Give(sideArray);
         foreach (var samples in played.Values)
-            pool.Return(samples.Array!);
-
+            spares.Give(samples.Array!);
+        lent.GiveBack(spares.Arrays);
         return rendered;
     }
 
-    /// <summary>A note played into the start of a pooled array.</summary>
-    private static ArraySegment<float> Played(ArrayPool<float> pool, Instrument instrument, Sounding sounding)
+    /// <summary>A note played into the start of a spare array.</summary>
+    private static ArraySegment<float> Played(TrackStream.Spares spares, Instrument instrument, Sounding sounding)
     {
-        var samples = new ArraySegment<float>(pool.Rent(instrument.Frames(sounding)), 0, instrument.Frames(sounding));
+        var frames = instrument.Frames(sounding);
+        var samples = new ArraySegment<float>(spares.Take(frames), 0, frames);
         instrument.Play(sounding, samples);
         return samples;
     }

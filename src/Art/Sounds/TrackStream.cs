@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Wendra.Art.Sounds;
 
 /// <summary>
@@ -13,6 +11,7 @@ internal sealed class TrackStream : ISampleSource
     public const int BlockFrames = 2048;
 
     private readonly Score _score;
+    private readonly LentArrays _lent;
     private readonly Take[] _takes;
     private readonly Dictionary<(Instrument, Sounding), int> _lastEnds = [];
     private readonly Lazy<Level> _level;
@@ -23,9 +22,9 @@ internal sealed class TrackStream : ISampleSource
     /// <summary>The frames of the loop.</summary>
     private readonly int _loop;
 
-    public TrackStream(Score score)
+    public TrackStream(Score score, LentArrays lent)
     {
-        _score = score;
+        (_score, _lent) = (score, lent);
         _takes = [.. score.Notes.Select(static note => new Take(note, Mixer.Frames(note.Start),
             Mixer.Frames(note.Start) + note.Instrument.Frames(note.Sounding)))];
         foreach (var take in _takes)
@@ -44,19 +43,15 @@ internal sealed class TrackStream : ISampleSource
     /// <summary>One pass through the tune, from its first frame, without the tail laid over its start.</summary>
     private Pass Begin(Spares? spares = null) => new(this, spares ?? new Spares());
 
-    /// <summary>
-    /// Makes the first pass, in arrays from the pool that go back to it at the end: the tunes read ahead at launch
-    /// made their notes afresh, a large array each, which only a full collection gives back.
-    /// </summary>
+    /// <summary>Makes the first pass in the arrays that the sounds made before it left, and leaves its own.</summary>
     private Level Measure()
     {
-        var pool = ArrayPool<float>.Shared;
-        var spares = new Spares(pool);
+        var spares = new Spares(_lent.Borrow());
         var pass = Begin(spares);
         var block = Sides();
         // The start waits for the tail that will sound over it before its loudness is known.
         var heads = Math.Min(_loop, Math.Max(0, _length - _loop));
-        float[][] head = [pool.Rent(heads), pool.Rent(heads)];
+        float[][] head = [spares.Take(heads), spares.Take(heads)];
         var tail = Sides(Math.Max(0, _length - _loop));
         var (highest, lowest) = (float.MinValue, float.MaxValue);
         for (var at = 0; at < _length; at += BlockFrames)
@@ -80,7 +75,6 @@ internal sealed class TrackStream : ISampleSource
         }
 
         pass.Leave();
-        spares.GiveBack();
 
         // A loop longer than its notes ends in silence.
         if (_loop > _length)
@@ -94,9 +88,10 @@ internal sealed class TrackStream : ISampleSource
                 (highest, lowest) = (Math.Max(highest, sample), Math.Min(lowest, sample));
             }
 
-            pool.Return(head[channel]);
+            spares.Give(head[channel]);
         }
 
+        _lent.GiveBack(spares.Arrays);
         return new Level(_score.Peak * short.MaxValue / Math.Max(highest, -lowest), tail);
     }
 
@@ -120,14 +115,15 @@ internal sealed class TrackStream : ISampleSource
     /// <summary>
     /// The arrays of notes no longer sounding, for the next notes to be played into. A note of a second or more is a
     /// large object, which the runtime gives back only in a full collection: a tune that made every note of every
-    /// pass afresh kept filling the large heap as long as it played, and brought on those collections. Given a pool,
-    /// the new arrays come from it, and go back to it together.
+    /// pass afresh kept filling the large heap as long as it played, and brought on those collections.
     /// </summary>
-    private sealed class Spares(ArrayPool<float>? pool = null)
+    internal sealed class Spares(List<float[]>? arrays = null)
     {
-        private readonly List<float[]> _arrays = [];
+        private readonly List<float[]> _arrays = arrays ?? [];
 
-        /// <summary>The shortest spare that holds so many frames, or a new array of at least that length.</summary>
+        public IReadOnlyList<float[]> Arrays => _arrays;
+
+        /// <summary>The shortest spare that holds so many frames, or a new array of just that length.</summary>
         public float[] Take(int frames)
         {
             var best = -1;
@@ -138,21 +134,13 @@ internal sealed class TrackStream : ISampleSource
             }
 
             if (best < 0)
-                return pool?.Rent(frames) ?? new float[frames];
+                return new float[frames];
             var taken = _arrays[best];
             _arrays.RemoveAt(best);
             return taken;
         }
 
         public void Give(float[] samples) => _arrays.Add(samples);
-
-        /// <summary>Hands every spare back to the pool, once the pass that used them is left.</summary>
-        public void GiveBack()
-        {
-            foreach (var samples in _arrays)
-                pool?.Return(samples);
-            _arrays.Clear();
-        }
     }
 
     /// <summary>Makes each side of the tune in order: the notes, then the room's echoes over them.</summary>
