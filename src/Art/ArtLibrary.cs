@@ -14,16 +14,23 @@ public sealed partial class ArtLibrary : IAssetSource
 {
     private readonly Lazy<ArtIndex<Texture>> _pictures = new(() => new(".catalog", CatalogFile.Read));
     private readonly Lazy<ArtIndex<AnimationClip>> _animations;
-    private readonly Lazy<ArtIndex<SoundClip>> _sounds = new(() => new(".score", Score.Entries));
+    private readonly Lazy<ArtIndex<SoundClip>> _sounds;
     private readonly ConcurrentDictionary<string, Texture?> _generated = new(StringComparer.OrdinalIgnoreCase);
 
-    private ArtLibrary() => _animations = new(() => new(".motion", ReadAnimations));
+    private ArtLibrary()
+    {
+        _animations = new(() => new(".motion", ReadAnimations));
+        _sounds = new(() => new(".score", file => Score.Entries(file, SoundArrays)));
+    }
 
     public static ArtLibrary Shared { get; } = new();
 
     public ArtIndex<Texture> Pictures => _pictures.Value;
     public ArtIndex<AnimationClip> Animations => _animations.Value;
     public ArtIndex<SoundClip> Sounds => _sounds.Value;
+
+    /// <summary>What the sounds are made in, which a read-ahead holds while it makes them one after another.</summary>
+    internal LentArrays SoundArrays { get; } = new();
 
     public Texture? FindTexture(string path) => Pictures.Find(path) ?? _generated.GetOrAdd(path, GenerateTexture);
 

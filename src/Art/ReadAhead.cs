@@ -87,6 +87,7 @@ public sealed class ReadAhead : IDisposable
     // A faulty sound is reported when the game comes to play it.
     private void Sound()
     {
+        using var holding = ArtLibrary.Shared.SoundArrays.Hold();
         foreach (var clip in _sounds.TakeWhile(_ => !_ending.IsCancellationRequested))
         {
             try

@@ -38,15 +38,10 @@ internal sealed class Instrument
     /// <summary>How long a note sounds, its release included.</summary>
     public int Frames(Sounding note) => Mixer.Frames(note.Seconds + _release);
 
-    /// <summary>The samples of one note. They start and end in silence, so notes never click.</summary>
-    public float[] Play(Sounding note)
-    {
-        var samples = new float[Frames(note)];
-        Play(note, samples);
-        return samples;
-    }
-
-    /// <summary>The same into the first <see cref="Frames"/> of a longer array, as from a pool.</summary>
+    /// <summary>
+    /// The samples of one note, into the first <see cref="Frames"/> of a longer array, such as a spare one. They start
+    /// and end in silence, so notes never click.
+    /// </summary>
     public void Play(Sounding note, Span<float> into)
     {
         var samples = into[..Frames(note)];

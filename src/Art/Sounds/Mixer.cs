@@ -15,33 +15,40 @@ internal static class Mixer
 
     public static int Frames(double seconds) => (int)Math.Round(seconds * SampleRate);
 
-    /// <summary>A tune that loops is played as it is made; anything else is short and made whole.</summary>
-    public static SoundClip Clip(string name, Score score) =>
-        new(name, SampleRate, Channels, () => Render(score), score.LoopSeconds > 0 ? new TrackStream(score) : null);
+    /// <summary>
+    /// A tune that loops is played as it is made; anything else is short and made whole. Either is made in the arrays
+    /// that the sounds made before it lent.
+    /// </summary>
+    public static SoundClip Clip(string name, Score score, LentArrays lent) => new(name, SampleRate, Channels,
+        () => Render(score, lent), score.LoopSeconds > 0 ? new TrackStream(score, lent) : null);
 
     /// <summary>The gain on each side of a note: its pan moves it between the ears.</summary>
     public static float SideGain(Note note, int channel) => note.Volume * (1 + note.Pan * (channel * 2 - 1));
 
-    private static short[] Render(Score score)
+    /// <summary>Plays the whole score; only the samples are new, the notes and sides are made in lent arrays.</summary>
+    private static short[] Render(Score score, LentArrays lent)
     {
+        var spares = new TrackStream.Spares(lent.Borrow());
         // A tune repeats few different notes, so each is played once and copied.
         var played = score.Notes.Select(note => (note.Instrument, note.Sounding)).Distinct()
-            .ToDictionary(note => note, note => note.Instrument.Play(note.Sounding));
+            .ToDictionary(note => note, note => Played(spares, note.Instrument, note.Sounding));
         var takes = score.Notes.Select(note => (Note: note, Samples: played[(note.Instrument, note.Sounding)]))
             .ToList();
-        var length = takes.Max(take => Frames(take.Note.Start) + take.Samples.Length)
+        var length = takes.Max(take => Frames(take.Note.Start) + take.Samples.Count)
             + (score.Room > 0 ? Frames(RoomSeconds) : 0);
         var frames = score.LoopSeconds > 0 ? Frames(score.LoopSeconds) : length;
 
         // The echoes are laid over each side a block at a time, and one side is made in the same array as the other.
-        var mix = new float[frames * Channels];
-        var side = new float[length];
+        var (mixArray, sideArray) = (spares.Take(frames * Channels), spares.Take(length));
+        var mix = mixArray.AsSpan(0, frames * Channels);
+        var side = sideArray.AsSpan(0, length);
+        mix.Clear();
         var wet = new float[Math.Min(length, TrackStream.BlockFrames)];
         for (var channel = 0; channel < Channels; channel++)
         {
-            Array.Clear(side);
+            side.Clear();
             foreach (var (note, samples) in takes)
-                Add(samples, SideGain(note, channel), side.AsSpan(Frames(note.Start)));
+                Add(samples, SideGain(note, channel), side[Frames(note.Start)..]);
             if (score.Room > 0)
                 Echo(side, new Room(EchoDelays[channel]), score.Room, wet);
 
@@ -50,22 +57,43 @@ internal static class Mixer
                 mix[i % frames * Channels + channel] += side[i];
         }
 
-        var gain = score.Peak * short.MaxValue / Math.Max(mix.Max(), -mix.Min());
-        return Array.ConvertAll(mix, sample => (short)(sample * gain));
+        var (highest, lowest) = (float.MinValue, float.MaxValue);
+        foreach (var sample in mix)
+            (highest, lowest) = (Math.Max(highest, sample), Math.Min(lowest, sample));
+        var gain = score.Peak * short.MaxValue / Math.Max(highest, -lowest);
+        var rendered = new short[mix.Length];
+        for (var i = 0; i < mix.Length; i++)
+            rendered[i] = (short)(mix[i] * gain);
+
+        spares.Give(mixArray);
+        spares.Give(sideArray);
+        foreach (var samples in played.Values)
+            spares.Give(samples.Array!);
+        lent.GiveBack(spares.Arrays);
+        return rendered;
     }
 
-    private static void Add(float[] samples, float gain, Span<float> target)
+    /// <summary>A note played into the start of a spare array.</summary>
+    private static ArraySegment<float> Played(TrackStream.Spares spares, Instrument instrument, Sounding sounding)
+    {
+        var frames = instrument.Frames(sounding);
+        var samples = new ArraySegment<float>(spares.Take(frames), 0, frames);
+        instrument.Play(sounding, samples);
+        return samples;
+    }
+
+    private static void Add(ReadOnlySpan<float> samples, float gain, Span<float> target)
     {
         for (var i = 0; i < samples.Length; i++)
             target[i] += samples[i] * gain;
     }
 
-    private static void Echo(float[] side, Room room, float level, float[] wet)
+    private static void Echo(Span<float> side, Room room, float level, float[] wet)
     {
         for (var at = 0; at < side.Length; at += wet.Length)
         {
             var count = Math.Min(wet.Length, side.Length - at);
-            room.Echo(side.AsSpan(at, count), at, level, wet.AsSpan(0, count));
+            room.Echo(side.Slice(at, count), at, level, wet.AsSpan(0, count));
         }
     }
 }

@@ -11,6 +11,7 @@ internal sealed class TrackStream : ISampleSource
     public const int BlockFrames = 2048;
 
     private readonly Score _score;
+    private readonly LentArrays _lent;
     private readonly Take[] _takes;
     private readonly Dictionary<(Instrument, Sounding), int> _lastEnds = [];
     private readonly Lazy<Level> _level;
@@ -21,9 +22,9 @@ internal sealed class TrackStream : ISampleSource
     /// <summary>The frames of the loop.</summary>
     private readonly int _loop;
 
-    public TrackStream(Score score)
+    public TrackStream(Score score, LentArrays lent)
     {
-        _score = score;
+        (_score, _lent) = (score, lent);
         _takes = [.. score.Notes.Select(static note => new Take(note, Mixer.Frames(note.Start),
             Mixer.Frames(note.Start) + note.Instrument.Frames(note.Sounding)))];
         foreach (var take in _takes)
@@ -42,12 +43,15 @@ internal sealed class TrackStream : ISampleSource
     /// <summary>One pass through the tune, from its first frame, without the tail laid over its start.</summary>
     private Pass Begin(Spares? spares = null) => new(this, spares ?? new Spares());
 
+    /// <summary>Makes the first pass in the arrays that the sounds made before it left, and leaves its own.</summary>
     private Level Measure()
     {
-        var pass = Begin();
+        var spares = new Spares(_lent.Borrow());
+        var pass = Begin(spares);
         var block = Sides();
         // The start waits for the tail that will sound over it before its loudness is known.
-        var head = Sides(Math.Min(_loop, Math.Max(0, _length - _loop)));
+        var heads = Math.Min(_loop, Math.Max(0, _length - _loop));
+        float[][] head = [spares.Take(heads), spares.Take(heads)];
         var tail = Sides(Math.Max(0, _length - _loop));
         var (highest, lowest) = (float.MinValue, float.MaxValue);
         for (var at = 0; at < _length; at += BlockFrames)
@@ -62,7 +66,7 @@ internal sealed class TrackStream : ISampleSource
                     var sample = block[channel][i];
                     if (frame >= _loop)
                         tail[channel][frame - _loop] = sample;
-                    else if (frame < head[channel].Length)
+                    else if (frame < heads)
                         head[channel][frame] = sample;
                     else
                         (highest, lowest) = (Math.Max(highest, sample), Math.Min(lowest, sample));
@@ -70,19 +74,24 @@ internal sealed class TrackStream : ISampleSource
             }
         }
 
+        pass.Leave();
+
         // A loop longer than its notes ends in silence.
         if (_loop > _length)
             (highest, lowest) = (Math.Max(highest, 0), Math.Min(lowest, 0));
 
         for (var channel = 0; channel < Mixer.Channels; channel++)
         {
-            for (var frame = 0; frame < head[channel].Length; frame++)
+            for (var frame = 0; frame < heads; frame++)
             {
                 var sample = Overlaid(head[channel][frame], tail[channel], frame);
                 (highest, lowest) = (Math.Max(highest, sample), Math.Min(lowest, sample));
             }
+
+            spares.Give(head[channel]);
         }
 
+        _lent.GiveBack(spares.Arrays);
         return new Level(_score.Peak * short.MaxValue / Math.Max(highest, -lowest), tail);
     }
 
@@ -108,9 +117,11 @@ internal sealed class TrackStream : ISampleSource
     /// large object, which the runtime gives back only in a full collection: a tune that made every note of every
     /// pass afresh kept filling the large heap as long as it played, and brought on those collections.
     /// </summary>
-    private sealed class Spares
+    internal sealed class Spares(List<float[]>? arrays = null)
     {
-        private readonly List<float[]> _arrays = [];
+        private readonly List<float[]> _arrays = arrays ?? [];
+
+        public IReadOnlyList<float[]> Arrays => _arrays;
 
         /// <summary>The shortest spare that holds so many frames, or a new array of just that length.</summary>
         public float[] Take(int frames)

@@ -1,5 +1,7 @@
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Json;
 
 namespace Wendra.LocalServer.Master;
 
@@ -32,6 +34,25 @@ public sealed class ContentVersion
     public static string Fingerprint(string content) =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(content)), 0, FingerprintBytes);
 
+    /// <summary>
+    /// The fingerprint of the rows' texts one after another, as they are served, made a row at a time: the text of a
+    /// whole table is a large object, and the server's start made one for every table.
+    /// </summary>
+    public static string Fingerprint(IEnumerable<JsonElement> rows)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        foreach (var row in rows)
+        {
+            // A string's text is its value, unquoted; an object's or a list's is what the file says.
+            if (row.ValueKind is JsonValueKind.Object or JsonValueKind.Array)
+                hash.AppendData(JsonMarshal.GetRawUtf8Value(row));
+            else
+                hash.AppendData(Encoding.UTF8.GetBytes(row.ToString()));
+        }
+
+        return Convert.ToHexStringLower(hash.GetHashAndReset(), 0, FingerprintBytes);
+    }
+
     public static int Of(Db db, string name) => db.Find<ContentVersion>(name)?.Version ?? 0;
 
     public static int Latest(Db db, ContentKind kind) =>
@@ -55,10 +76,16 @@ public sealed class ContentVersion
     }
 
     /// <summary>Gives the content the newest version of its kind, unless it is as it was last published.</summary>
-    public static void Publish(Db db, ContentKind kind, string name, string content)
+    public static void Publish(Db db, ContentKind kind, string name, string content) =>
+        PublishFingerprint(db, kind, name, Fingerprint(content));
+
+    /// <summary>Publishes a table by the fingerprint of its rows, which is that of their texts put together.</summary>
+    public static void Publish(Db db, ContentKind kind, string name, IEnumerable<JsonElement> rows) =>
+        PublishFingerprint(db, kind, name, Fingerprint(rows));
+
+    private static void PublishFingerprint(Db db, ContentKind kind, string name, string hash)
     {
         var published = db.FindOrAdd(new ContentVersion { Name = name, Kind = kind });
-        var hash = Fingerprint(content);
         if (published.ContentHash == hash)
             return;
         published.ContentHash = hash;

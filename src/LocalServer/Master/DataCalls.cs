@@ -13,7 +13,7 @@ internal static class DataCalls
     private static void Publish(World world, ServerStarted _)
     {
         foreach (var table in MasterTable.All)
-            ContentVersion.Publish(world.Db, ContentKind.Table, table.Key, string.Concat(table.Rows));
+            ContentVersion.Publish(world.Db, ContentKind.Table, table.Key, table.Rows);
         ContentVersion.Publish(world.Db, ContentKind.Constants, "const", Rules.All.GetRawText());
     }
 

@@ -7,6 +7,17 @@ namespace Wendra.Tests.Server;
 
 public sealed class MasterDataTests : FarmTest
 {
+    /// <summary>A fingerprint that changed while the rows did not would have every client fetch them again.</summary>
+    [Fact]
+    public void A_table_s_fingerprint_is_that_of_its_rows_texts_put_together()
+    {
+        var odd = JsonSerializer.Deserialize<JsonElement[]>(
+            """[{"name": "かぶ\u3042", "price": 1.50}, [1, 2], "a \"quoted\" 🍅", 7, null, true]""")!;
+
+        Assert.All(MasterTable.All.Select(table => table.Rows).Append(odd), rows =>
+            Assert.Equal(ContentVersion.Fingerprint(string.Concat(rows)), ContentVersion.Fingerprint(rows)));
+    }
+
     [Fact]
     public async Task Versions_agree_with_the_envelope_and_rise_only_with_a_change()
     {
