@@ -42,24 +42,21 @@ public sealed partial class MasterData
         ClearLists();
         var paged = _splitDatas.FindAll(split => (split.Id & GMVerSum) != 0);
 
-        // Each page is asked for in the frame in which the one before it arrives, which a worker reads meanwhile. The
-        // pages are taken in in their order, each once it has been read.
-        Task<TablesRead>? arrived = null;
+        // Each page is read as it arrives, off the game thread, so that it is taken in and the next one asked for in
+        // the frame in which it comes.
         foreach (var (split, page) in paged.SelectMany(split => Enumerable.Range(0, split.PageCount)
             .Select(page => (split, page))))
         {
             if (split.Id == MdataAddAva)
                 downloadView.ChangeText($"アバターデータの取得中 {page + 1}/{avatarDLNum}");
-            Task<TablesRead>? reading = null;
-            var asked = AskRows(new(split.Id, page * split.Limit, split.Limit), PageFailure,
-                answer => reading = ReadPage(split.Id, answer));
-            if (arrived is not null)
-                yield return Wait.For(TakeInPage(arrived));
-            yield return asked;
-            arrived = reading;
+            var tables = TablesIn(split.Id).ToList();
+            yield return DataCall.Ask(
+                "data.get_data",
+                Fields(new(split.Id, page * split.Limit, split.Limit)),
+                PageFailure,
+                answer => TablesRead.From(tables, answer, isWhole: false),
+                SetLoadSplitMasterData);
         }
-        if (arrived is not null)
-            yield return Wait.For(TakeInPage(arrived));
 
         // The pages go to the disk in the frame that says so. A table whose rows do not add up keeps its bit and comes
         // whole.
@@ -68,12 +65,6 @@ public sealed partial class MasterData
             yield return DataCall.Attempt(PageFailure, () => SaveMasterDataCategory(split.Id));
         yield return Wait.Frame;
         yield return Wait.For(StoredWritten(PageFailure));
-    }
-
-    private IEnumerator<Wait> TakeInPage(Task<TablesRead> reading)
-    {
-        yield return Wait.Until(() => reading.IsCompleted);
-        yield return DataCall.Attempt(PageFailure, () => SetLoadSplitMasterData(reading.Result));
     }
 
     private IEnumerator<Wait> WriteMasterData()
@@ -113,12 +104,11 @@ public sealed partial class MasterData
 
     /// <summary>Asks for rows of the tables; the answer holds each table under its own key.</summary>
     private static Wait AskRows(TableRowsRequest request, string failureText, Action<JsonObject> read) =>
-        DataCall.Ask(
-            "data.get_data",
-            FormFields.Of(request, WireContext.Wire.TableRowsRequest)
-                .ToDictionary(field => field.Key, object (field) => field.Value),
-            failureText,
-            read);
+        DataCall.Ask("data.get_data", Fields(request), failureText, read);
+
+    private static Dictionary<string, object> Fields(TableRowsRequest request) =>
+        FormFields.Of(request, WireContext.Wire.TableRowsRequest)
+            .ToDictionary(field => field.Key, object (field) => field.Value);
 
     private void SaveMasterVersion() => _storedWrites.Write(_resVersions, StoredFiles.MasterVersionFile);
 
@@ -160,17 +150,10 @@ public sealed partial class MasterData
         SaveMasterDataCategory(bit);
     }
 
-    /// <summary>Reads a page's tables out of its answer on a worker.</summary>
-    private static Task<TablesRead> ReadPage(int bit, JsonObject answer)
-    {
-        DebugLog.Info("RequestSplitMData ok");
-        var tables = TablesIn(bit).ToList();
-        return Device.Current.Workers.Run(() => TablesRead.From(tables, answer, isWhole: false));
-    }
-
     /// <summary>Takes a page in. A page that cannot be read leaves its table short, which then comes whole.</summary>
     private void SetLoadSplitMasterData(TablesRead read)
     {
+        DebugLog.Info("RequestSplitMData ok");
         foreach (var (table, rows) in read.Rows)
         {
             foreach (var row in rows)
