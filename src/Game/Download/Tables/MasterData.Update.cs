@@ -15,7 +15,8 @@ public sealed partial class MasterData
     private const string WholeFailure = DataCall.UnusableAnswer;
 
     /// <summary>Fetches what is marked and loads the tables: all of them for a game, else only the help.</summary>
-    public IEnumerator<Wait> UpdateMasterData(bool isGameStart)
+    /// <param name="fetched">Hears when the last rows have come, while the steps that take them in still show.</param>
+    public IEnumerator<Wait> UpdateMasterData(bool isGameStart, Action? fetched = null)
     {
         LoadMDataEnd = false;
         if (IsUpdate)
@@ -26,7 +27,7 @@ public sealed partial class MasterData
             if ((GMVerSum & MdataAddAva) != 0 && AvatarSplit is { PageCount: > 0 } avatars)
                 yield return Wait.For(FetchPages(avatars.PageCount));
             downloadView.ChangeText("ゲームデータの取得中");
-            yield return Wait.For(WriteMasterData());
+            yield return Wait.For(WriteMasterData(fetched));
         }
 
         downloadView.ChangeText(LoadingText);
@@ -67,11 +68,12 @@ public sealed partial class MasterData
         yield return Wait.For(StoredWritten(PageFailure));
     }
 
-    private IEnumerator<Wait> WriteMasterData()
+    private IEnumerator<Wait> WriteMasterData(Action? fetched = null)
     {
         var answer = new JsonObject();
         yield return AskRows(new(GMVerSum), WholeFailure, whole => answer = whole);
         DebugLog.Info("RequestMData ok");
+        fetched?.Invoke();
 
         // One table a frame, so that the count is seen to move. The first is read as the answer comes; a worker then
         // reads the others out of it in turn, where each reader meets its row type for the first time, and each frame
