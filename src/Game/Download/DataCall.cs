@@ -18,21 +18,24 @@ internal static class DataCall
     {
         // The answer is read by the request's own routine, which runs after the one that waits for it.
         var succeeded = new Signal();
-        Api.Call(api, parameters, OnAnswer, _ =>
-        {
-            HideProgress();
-            refused?.Invoke();
-        }, Destinations.Title,
-            accepts: _ => failureText is not null);
+        Api.Call(api, parameters, answer => OnAnswer(answer, () => read(answer), failureText, succeeded),
+            Refused(refused), Destinations.Title, accepts: _ => failureText is not null);
         return Wait.For(succeeded);
+    }
 
-        void OnAnswer(JsonObject answer)
-        {
-            if (ApiRequest.Instance.ServerResCode != AppDefine.ServerReqSuccess)
-                Fail(failureText ?? UnusableAnswer, $"error code:{answer.ToJsonString()}");
-            else if (Try(failureText ?? UnusableAnswer, () => read(answer)))
-                succeeded.Raise();
-        }
+    /// <summary>
+    /// Sends a call whose answer is read as it arrives, off the game thread (see <see cref="Api.Call{TRead}"/>), and
+    /// hands over what was read, as the form above hands over the answer.
+    /// </summary>
+    public static Wait Ask<TRead>(
+        string api, Dictionary<string, object> parameters, string failureText, Func<JsonObject, TRead> readAsItComes,
+        Action<TRead> take)
+        where TRead : class
+    {
+        var succeeded = new Signal();
+        Api.Call(api, parameters, readAsItComes, (answer, read) => OnAnswer(answer, () => take(read), failureText,
+            succeeded), Refused(null), Destinations.Title, accepts: _ => true);
+        return Wait.For(succeeded);
     }
 
     /// <summary>
@@ -46,6 +49,20 @@ internal static class DataCall
         where TAnswer : CallAnswer =>
         Ask(call.Name, call.Fields(request).ToDictionary(field => field.Key, object (field) => field.Value),
             failureText, answer => read(call.ReadAnswer(answer, WireContext.Wire)), refused);
+
+    private static void OnAnswer(JsonObject answer, Action read, string? failureText, Signal succeeded)
+    {
+        if (ApiRequest.Instance.ServerResCode != AppDefine.ServerReqSuccess)
+            Fail(failureText ?? UnusableAnswer, $"error code:{answer.ToJsonString()}");
+        else if (Try(failureText ?? UnusableAnswer, read))
+            succeeded.Raise();
+    }
+
+    private static Action<int> Refused(Action? refused) => _ =>
+    {
+        HideProgress();
+        refused?.Invoke();
+    };
 
     /// <summary>Does work that bad data or a bad disk can spoil.</summary>
     public static Wait Attempt(string failureText, Action work)

@@ -95,12 +95,13 @@ public sealed class ExternalResouceManager : Component
         CheckFinishState();
     }
 
-    public IEnumerator<Wait> UpdateMasterData(bool isGameStart)
+    /// <param name="fetched">Hears when the rows of the changed tables have all come, if any were fetched.</param>
+    public IEnumerator<Wait> UpdateMasterData(bool isGameStart, Action? fetched = null)
     {
         State = VerCheckState.Update;
         if (_isMasterDataUpdate)
         {
-            yield return Execute(Wait.For(MasterData.UpdateMasterData(isGameStart)));
+            yield return Execute(Wait.For(MasterData.UpdateMasterData(isGameStart, fetched)));
             _isMasterDataUpdate = false;
         }
         CheckFinishState();

@@ -37,6 +37,30 @@ public static class Api
             afterRefusal is null ? null : (code, result) => afterRefusal(code, result.Data));
 
     /// <summary>
+    /// Sends a call by name whose answer is also read where its text is parsed, off the game thread, as a call of the
+    /// contract's record is: a long answer is then read by the time it arrives. The callback has the answer and what
+    /// was read of it, which is read again now where that could not be done there.
+    /// </summary>
+    public static void Call<TRead>(
+        string api,
+        Dictionary<string, object> parameters,
+        Func<JsonObject, TRead> read,
+        Action<JsonObject, TRead> onAnswer,
+        Action<int>? onRefused = null,
+        Action? afterError = null,
+        Predicate<int>? accepts = null)
+        where TRead : class =>
+        Send(
+            api,
+            parameters.Select(field => KeyValuePair.Create(field.Key, WireText(field.Value))),
+            read,
+            result => onAnswer(result.Data, result.Record as TRead ?? read(result.Data)),
+            onRefused,
+            afterError,
+            accepts,
+            afterRefusal: null);
+
+    /// <summary>
     /// Sends a call of the contract: its request record goes out as form fields, and its answer comes back as its
     /// record, a refused one too. The rest is as for a call by name.
     /// </summary>

@@ -43,20 +43,23 @@ public sealed partial class TitleBase
     {
         yield return Wait.For(SignInAndCheckData(listed: ForeseeStartQuestion));
         yield return Wait.For(DownloadArchives());
-        yield return Wait.For(LoadPlayerAndTables(isGameStart: true));
+
+        // The rules and the events are asked for once the last of the tables has come, while its steps show; where no
+        // table comes, after the tables are loaded. The rules are put in force only then, as the farms' sizes are
+        // in the tables.
+        Routine? rulesAndEvents = null;
+        yield return Wait.For(LoadPlayerAndTables(isGameStart: true,
+            fetched: () => rulesAndEvents = StartRoutine(FetchRulesAndEvents())));
         Shell.TransitionImage.SetIDList();
         Shell.TransitionImage.ForeseeNext();
         Shell.ForeseeTip();
-        if (Downloads.MasterData.CheckConstDataVersion())
-        {
-            Downloads.MasterData.SetGameConstData();
-            yield return TitleEventData.GetEventInfoData();
-        }
-        else
-        {
-            // The events are asked for while the new constants go to the disk.
-            yield return Wait.For(Downloads.MasterData.GetConstData(meanwhile: TitleEventData.GetEventInfoData));
-        }
+        var foreseen = Stage.Frame;
+        yield return rulesAndEvents is null ? Wait.For(FetchRulesAndEvents()) : Wait.For(rulesAndEvents);
+        Downloads.MasterData.SetGameConstData();
+
+        // The farm's mask, picked above among the new pictures, is painted between the frame that picks it and the one
+        // that shows it, and not in that one beside the tables and the scene change.
+        yield return Wait.Until(() => Stage.Frame > foreseen);
 
         if (!Downloads.DownloadView.HidingFlg)
             Downloads.DownloadView.Hide(false);
@@ -68,6 +71,19 @@ public sealed partial class TitleBase
 
         Shell.RiseMessagePop("ダウンロードが終了していません", isRed: true);
         Destinations.Title();
+    }
+
+    private static IEnumerator<Wait> FetchRulesAndEvents()
+    {
+        if (Downloads.MasterData.CheckConstDataVersion())
+        {
+            yield return TitleEventData.GetEventInfoData();
+        }
+        else
+        {
+            // The events are asked for while the new constants go to the disk.
+            yield return Wait.For(Downloads.MasterData.GetConstData(meanwhile: TitleEventData.GetEventInfoData));
+        }
     }
 
     private IEnumerator<Wait> OpenSettings()
@@ -179,7 +195,8 @@ public sealed partial class TitleBase
         return Wait.Until(() => isExpected || !Shell.ErrorWnd.IsOpen);
     }
 
-    private IEnumerator<Wait> LoadPlayerAndTables(bool isGameStart)
+    /// <param name="fetched">Hears when the rows of the changed tables have all come, if any were fetched.</param>
+    private IEnumerator<Wait> LoadPlayerAndTables(bool isGameStart, Action? fetched = null)
     {
         var tables = Downloads.MasterData;
 
@@ -196,7 +213,7 @@ public sealed partial class TitleBase
         else if (tables.GMVerSum != -1)
         {
             Downloads.DownloadView.IsVisible = true;
-            yield return Wait.For(Downloads.UpdateMasterData(isGameStart));
+            yield return Wait.For(Downloads.UpdateMasterData(isGameStart, fetched));
         }
         else
         {

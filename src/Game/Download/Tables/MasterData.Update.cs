@@ -15,7 +15,8 @@ public sealed partial class MasterData
     private const string WholeFailure = DataCall.UnusableAnswer;
 
     /// <summary>Fetches what is marked and loads the tables: all of them for a game, else only the help.</summary>
-    public IEnumerator<Wait> UpdateMasterData(bool isGameStart)
+    /// <param name="fetched">Hears when the last rows have come, while the steps that take them in still show.</param>
+    public IEnumerator<Wait> UpdateMasterData(bool isGameStart, Action? fetched = null)
     {
         LoadMDataEnd = false;
         if (IsUpdate)
@@ -26,7 +27,7 @@ public sealed partial class MasterData
             if ((GMVerSum & MdataAddAva) != 0 && AvatarSplit is { PageCount: > 0 } avatars)
                 yield return Wait.For(FetchPages(avatars.PageCount));
             downloadView.ChangeText("ゲームデータの取得中");
-            yield return Wait.For(WriteMasterData());
+            yield return Wait.For(WriteMasterData(fetched));
         }
 
         downloadView.ChangeText(LoadingText);
@@ -42,24 +43,21 @@ public sealed partial class MasterData
         ClearLists();
         var paged = _splitDatas.FindAll(split => (split.Id & GMVerSum) != 0);
 
-        // Each page is asked for in the frame in which the one before it arrives, which a worker reads meanwhile. The
-        // pages are taken in in their order, each once it has been read.
-        Task<TablesRead>? arrived = null;
+        // Each page is read as it arrives, off the game thread, so that it is taken in and the next one asked for in
+        // the frame in which it comes.
         foreach (var (split, page) in paged.SelectMany(split => Enumerable.Range(0, split.PageCount)
             .Select(page => (split, page))))
         {
             if (split.Id == MdataAddAva)
                 downloadView.ChangeText($"アバターデータの取得中 {page + 1}/{avatarDLNum}");
-            Task<TablesRead>? reading = null;
-            var asked = AskRows(new(split.Id, page * split.Limit, split.Limit), PageFailure,
-                answer => reading = ReadPage(split.Id, answer));
-            if (arrived is not null)
-                yield return Wait.For(TakeInPage(arrived));
-            yield return asked;
-            arrived = reading;
+            var tables = TablesIn(split.Id).ToList();
+            yield return DataCall.Ask(
+                "data.get_data",
+                Fields(new(split.Id, page * split.Limit, split.Limit)),
+                PageFailure,
+                answer => TablesRead.From(tables, answer, isWhole: false),
+                SetLoadSplitMasterData);
         }
-        if (arrived is not null)
-            yield return Wait.For(TakeInPage(arrived));
 
         // The pages go to the disk in the frame that says so. A table whose rows do not add up keeps its bit and comes
         // whole.
@@ -70,17 +68,12 @@ public sealed partial class MasterData
         yield return Wait.For(StoredWritten(PageFailure));
     }
 
-    private IEnumerator<Wait> TakeInPage(Task<TablesRead> reading)
-    {
-        yield return Wait.Until(() => reading.IsCompleted);
-        yield return DataCall.Attempt(PageFailure, () => SetLoadSplitMasterData(reading.Result));
-    }
-
-    private IEnumerator<Wait> WriteMasterData()
+    private IEnumerator<Wait> WriteMasterData(Action? fetched = null)
     {
         var answer = new JsonObject();
         yield return AskRows(new(GMVerSum), WholeFailure, whole => answer = whole);
         DebugLog.Info("RequestMData ok");
+        fetched?.Invoke();
 
         // One table a frame, so that the count is seen to move. The first is read as the answer comes; a worker then
         // reads the others out of it in turn, where each reader meets its row type for the first time, and each frame
@@ -113,12 +106,11 @@ public sealed partial class MasterData
 
     /// <summary>Asks for rows of the tables; the answer holds each table under its own key.</summary>
     private static Wait AskRows(TableRowsRequest request, string failureText, Action<JsonObject> read) =>
-        DataCall.Ask(
-            "data.get_data",
-            FormFields.Of(request, WireContext.Wire.TableRowsRequest)
-                .ToDictionary(field => field.Key, object (field) => field.Value),
-            failureText,
-            read);
+        DataCall.Ask("data.get_data", Fields(request), failureText, read);
+
+    private static Dictionary<string, object> Fields(TableRowsRequest request) =>
+        FormFields.Of(request, WireContext.Wire.TableRowsRequest)
+            .ToDictionary(field => field.Key, object (field) => field.Value);
 
     private void SaveMasterVersion() => _storedWrites.Write(_resVersions, StoredFiles.MasterVersionFile);
 
@@ -160,17 +152,10 @@ public sealed partial class MasterData
         SaveMasterDataCategory(bit);
     }
 
-    /// <summary>Reads a page's tables out of its answer on a worker.</summary>
-    private static Task<TablesRead> ReadPage(int bit, JsonObject answer)
-    {
-        DebugLog.Info("RequestSplitMData ok");
-        var tables = TablesIn(bit).ToList();
-        return Device.Current.Workers.Run(() => TablesRead.From(tables, answer, isWhole: false));
-    }
-
     /// <summary>Takes a page in. A page that cannot be read leaves its table short, which then comes whole.</summary>
     private void SetLoadSplitMasterData(TablesRead read)
     {
+        DebugLog.Info("RequestSplitMData ok");
         foreach (var (table, rows) in read.Rows)
         {
             foreach (var row in rows)

@@ -281,12 +281,16 @@ public sealed class DownloadJourney : IDisposable
         _game.Wire.Rewrite("data.get_split", answer => answer["splits"]?[0]?["limit"] = 40);
         Run(Driver.CheckDataUpdate());
         List<long> asked = [];
-        _game.Stepped += () =>
+        var frame = _game.RunFrame;
+        _game.RunFrame = stage =>
         {
+            // The wire hears a request on a thread of its own, but before a frame every request of the frames before
+            // it has been heard, as the harness has waited for their answers: each is then told by its own frame.
             var pages = _game.Wire.Sent.Count(sent =>
                 sent.Name == "data.get_data" && sent.Fields.ContainsKey("offset"));
             while (asked.Count < pages)
-                asked.Add(_game.Stage.Frame);
+                asked.Add(stage.Frame);
+            frame(stage);
         };
         StartTables();
         _game.WaitForText("ゲームデータの取得中");

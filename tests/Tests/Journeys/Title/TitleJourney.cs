@@ -44,6 +44,28 @@ public sealed class TitleJourney
         Assert.Equal("2", fetch.Fields["id"]);
     }
 
+    /// <summary>The rules go in force after the tables, whose fields give the farms' sizes.</summary>
+    [Fact]
+    public void The_rules_and_events_are_asked_for_while_the_tables_are_taken_in_and_the_rules_count_the_new_fields()
+    {
+        using var game = new TestGame();
+        game.InstallPlayer();
+        List<string>? askedBeforeTheLastTable = null;
+        game.Stepped += () =>
+        {
+            if (askedBeforeTheLastTable is null && game.Shows("ゲームデータを展開しています 21/22"))
+                askedBeforeTheLastTable = [.. game.Wire.Sent.Select(sent => sent.Name)];
+        };
+        game.EnterFarm();
+
+        Assert.NotNull(askedBeforeTheLastTable);
+        Assert.Contains("data.get_const", askedBeforeTheLastTable);
+        Assert.Contains("data.get_event", askedBeforeTheLastTable);
+        Assert.Equal(GameData.Masters.AppMyFarm.Max(cell => cell.Level) + 1, AppDefine.FarmOwnFieldLevelMax);
+        Assert.Equal(GameData.Masters.AppCoupleFarm.Max(cell => cell.Level) + 1, AppDefine.FarmCoupleFieldLevelMax);
+        Assert.True(AppDefine.FarmHarvstAp > 0);
+    }
+
     [Fact]
     public void On_the_road_to_the_farm_each_loading_picture_was_painted_ahead_and_the_farms_is_the_one_of_the_title()
     {
