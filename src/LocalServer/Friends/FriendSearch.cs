@@ -10,6 +10,12 @@ internal static class FriendSearch
     private const int NoHits = 1;
     private const int MaxCodeDigits = 9;
 
+    /// <summary>
+    /// A player read by their id costs about as much as reading this many entries of the index of folded names, where
+    /// the names lie side by side.
+    /// </summary>
+    private const int EntriesPerPlayerRead = 40;
+
     /// <summary>How far a level may lie from the one sought and still be near.</summary>
     private const int NearLevels = 5;
 
@@ -28,6 +34,46 @@ internal static class FriendSearch
         return new SearchAnswer { Found = hits, Status = UserRows.Counters(call.World, me), Assets = me.Money };
     }
 
+    /// <summary>
+    /// The players whose names hold the rarer pieces of the folded words (<see cref="TextPieces"/>): those who hold
+    /// both of the two rarest, where they are few, else the rarest. Null where the players to be read by their ids
+    /// would cost more than the index of every folded name, which the search then reads whole.
+    /// </summary>
+    private static FormattableString? Holding(Call call, string words)
+    {
+        var players = call.Db.Number($"SELECT MAX(id) FROM players");
+        var pairs = TextPieces.PairsOf(words);
+        if (pairs.Count == 0)
+        {
+            if (TextPieces.After(words) is not { } after || EntriesPerPlayerRead * call.Db.Number($"""
+                    SELECT SUM(players) FROM players_pieces_held WHERE piece >= {words} AND piece < {after}
+                    """) >= players)
+                return null;
+            return $"id IN (SELECT player_id FROM players_pieces WHERE piece >= {words} AND piece < {after})";
+        }
+
+        var rarer = pairs.Select(pair => (Pair: pair, Held: call.Db.Number(
+            $"SELECT players FROM players_pieces_held WHERE piece = {pair}"))).OrderBy(pair => pair.Held).ToList();
+        var rarest = rarer[0];
+        var byRarest = Math.Min(EntriesPerPlayerRead * rarest.Held, players);
+        // The entries of the two rarest are read first to count whom both find, where that costs little beside
+        // reading those whom the rarest finds, or the whole index.
+        if (rarer.Count > 1 && 2 * (rarest.Held + rarer[1].Held) < byRarest)
+        {
+            FormattableString both = $"""
+                SELECT player_id FROM players_pieces WHERE piece = {rarest.Pair}
+                INTERSECT SELECT player_id FROM players_pieces WHERE piece = {rarer[1].Pair}
+                """;
+            var found = call.Db.Number(Conditions.Then($"SELECT COUNT(*) FROM (", Conditions.Then(both, $")")));
+            if (rarest.Held + rarer[1].Held + EntriesPerPlayerRead * found < byRarest)
+                return Conditions.Then($"id IN (", Conditions.Then(both, $")"));
+        }
+
+        if (byRarest >= players)
+            return null;
+        return $"id IN (SELECT player_id FROM players_pieces WHERE piece = {rarest.Pair})";
+    }
+
     private static IEnumerable<Player> Candidates(Call call, SearchRequest given)
     {
         if (given.Code is { } code)
@@ -37,10 +83,17 @@ internal static class FriendSearch
             return call.World.FindListed(int.Parse(code, CultureInfo.InvariantCulture)) is { } player ? [player] : [];
         }
 
-        // Words are sought by the database in the folded texts' index, so that only the players found are read.
+        // Words are sought by the database in the folded texts' index, so that only the players found are read, or
+        // among the players who hold the rarer pieces of a name.
         List<FormattableString> words = [];
         if (given.Name is { Length: > 0 } name)
-            words.Add($"instr(folded_name, {TextFold.Fold(name)}) > 0");
+        {
+            var folded = TextFold.Fold(name);
+            words.Add($"instr(folded_name, {folded}) > 0");
+            if (Holding(call, folded) is { } holding)
+                words.Add(holding);
+        }
+
         if (given.Comment is { Length: > 0 } comment)
             words.Add($"instr(folded_comment, {TextFold.Fold(comment)}) > 0");
         // A search by words finds friends too; one by likeness looks for new ones.

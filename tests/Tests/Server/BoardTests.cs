@@ -252,6 +252,41 @@ public sealed class BoardTests : ServerTest
         Assert.Equal(1, Call("board.topic_list", new { related = 0, text = "ねこ🐱" }).Int("total_results"));
     }
 
+    /// <summary>
+    /// A search by words lists the threads found with the latest reply first, the later thread first where two were
+    /// answered at one moment, ten to a page, and keeps a page asked past the last within the pages; a thread taken
+    /// down and one on a player's own board are not found.
+    /// </summary>
+    [Fact]
+    public void A_search_by_words_pages_its_threads_by_their_latest_reply()
+    {
+        var me = SignUp();
+        Setup.Run(world =>
+        {
+            var writer = world.Player(me);
+            var threads = Enumerable.Range(0, 23)
+                .Select(i => Topic.Open(world, writer, null, 1 + i % 3, $"やさい{i}", world.Now.AddMinutes(-(i % 5))))
+                .ToList();
+            for (var i = 0; i < threads.Count; i += 4)
+                Reply.Add(world, writer, threads[i], "はい", world.Now.AddMinutes(i % 8));
+            threads[5].Status = PostStatus.ByWriter;
+            Topic.Open(world, writer, writer, 0, "やさいのにっき", world.Now);
+        });
+        var expected = Setup.Run(world => world.Db.Where<Topic>($"""
+            owner_id = {Topic.CommonBoard} AND status = 0 AND instr(folded, {TextFold.Fold("やさい")}) > 0
+            ORDER BY replied_at DESC, id DESC
+            """)).Select(topic => topic.Id).ToList();
+
+        var pages = Enumerable.Range(0, 4).Select(p => Call("board.topic_list", new { related = 0, text = "ヤサイ", p }))
+            .ToList();
+        Assert.Equal(22, expected.Count);
+        Assert.All(pages, page => Assert.Equal((22, 3), (page.Int("total_results"), page.Int("total_pages"))));
+        Assert.Equal([0, 1, 2, 2], pages.Select(page => page.Int("page")));
+        Assert.Equal(expected, pages.Take(3).SelectMany(page => page.List("topics")).Select(row => row.Int("idx")));
+        Assert.Equal(pages[2].List("topics").Select(row => row.Int("idx")),
+            pages[3].List("topics").Select(row => row.Int("idx")));
+    }
+
     [Fact]
     public async Task Threads_saved_before_the_board_kept_the_pieces_of_their_words_are_found_by_them()
     {

@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+using Wendra.Engine.Text;
 using Wendra.LocalServer.Players;
 
 namespace Wendra.Tests.Server;
@@ -19,6 +21,68 @@ public sealed class FriendRequestTests : ServerTest
         Assert.Equal(1, Code("friend.search", new { name = "だれもいない" }));
         Assert.Equal(-1, Code("friend.search", new { code = "1234567890" }));
         Assert.Equal(-1, Code("friend.search", new { code = "12a" }));
+    }
+
+    /// <summary>
+    /// A search by a name reads only the players who hold the rarer pieces of its words, and finds whom reading every
+    /// name would: one letter, a name's last, a letter of two characters, the whole name, katakana for hiragana, full
+    /// width for half, a name changed, numbers among a village of them, and words that no name holds.
+    /// </summary>
+    [Fact]
+    public void A_search_by_a_name_finds_whom_reading_every_name_finds()
+    {
+        string[] names = ["ひみつ", "🐱ねこ🐱", "ABCabc", "ありがとう", "あ", "たなかたろう", "たなかはなこ", "まえのなまえ"];
+        var ids = names.Select(name => SignUp(name)).ToList();
+        Setup.RegisterPlayers(120, number => $"むら{number}");
+        // Each of the pairs of かきくけ is held by a few, and all of them by one.
+        Setup.RegisterPlayers(30, number => ((number - 1) / 10) switch
+        {
+            0 => $"かき{number}",
+            1 => $"{number}きく",
+            _ => $"くけ{number}",
+        });
+        SignUp("かきくけこ");
+        Setup.Run(world => world.Player(ids[^1]).Name = "あたらしいなまえ");
+        SignUp("さがすひと");
+
+        string[] words = ["し", "シ", "🐱", "ねこ🐱", "ヒミツ", "abc", "ｂｃ", "たなか", "なこ", "あ", "ありがとうございます",
+            "まえのな", "あたらしい", "むら1", "ムラ12", "1", "0", "ら10", "むら120", "かきくけ", "きく1", "ゐ"];
+        var players = Setup.Run(world => world.Db.All<Player>());
+        foreach (var word in words)
+        {
+            var folded = TextFold.Fold(word);
+            var expected = players.Where(player => player.Name != "さがすひと"
+                && TextFold.Fold(player.Name).Contains(folded, StringComparison.Ordinal)).Select(player => player.Id);
+            var found = Send("friend.search", new { name = word })["result"]?.AsArray() ?? [];
+            Assert.Equal(expected.Order(), found.Select(row => row!.Int("user_id")).Order());
+        }
+    }
+
+    [Fact]
+    public async Task Players_saved_before_their_names_kept_pieces_are_found_by_them()
+    {
+        var saved = SignUp("ひみつのなまえ");
+        await Host.DisposeAsync();
+        using (var file = new SqliteConnection($"Data Source={Path.Combine(Folder, "server.db")};Pooling=False"))
+        {
+            file.Open();
+            using var before = file.CreateCommand();
+            before.CommandText = """
+                DROP TRIGGER players_pieces_added;
+                DROP TRIGGER players_pieces_removed;
+                DROP TRIGGER players_pieces_changed;
+                DROP TABLE players_pieces;
+                DROP TABLE players_pieces_held;
+                DELETE FROM schema_steps WHERE name = 'players.5.sql';
+                """;
+            before.ExecuteNonQuery();
+        }
+
+        await InitializeAsync();
+        var later = SignUp("ひみつのともだち");
+        SignUp();
+        Assert.Equal([saved], Hits(new { name = "ツノナ" }));
+        Assert.Equal(new[] { saved, later }.Order(), Hits(new { name = "ひみつの" }).Order());
     }
 
     [Fact]
