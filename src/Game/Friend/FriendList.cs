@@ -254,7 +254,8 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
         front.Bind(() => boardMark.Shown = _boardSortNewFlg);
 
         var pageFrame = front.Picture("parts_127_0", (0.9245, 0.81), scale: 0.7f);
-        front.Over(pageFrame).Nearer().Text(() => _pager.LabelJoinedBy(" / "), 40, Place.At(0.5, 0.48));
+        var pageLabel = front.Over(pageFrame).Nearer().Text(() => _pager.LabelJoinedBy(" / "), 40, Place.At(0.5, 0.48));
+        front.Bind(() => pageLabel.Foreseeing(_pager.TurnLabelsJoinedBy(" / ")));
 
         var title = front.Picture("parts_129_0", (0.5, 0.815));
         var titleView = front.Over(title).Nearer();
