@@ -59,6 +59,7 @@ internal sealed partial class Scrolling(TimedWindow window, Report report)
             var steps = 0;
             var frames = window.Record(() => steps = Through(game, next, down));
             report.Note($"{name}: pages or drags to its end", steps, "");
+            report.Note($"{name}: pictures put on the GPU inside the frames", frames.Sum(frame => frame.Uploads), "");
             report.Check($"{name}: slowest frame while scrolling", frames.Slowest, "ms", Budget);
             var slowest = frames.MaxBy(frame => frame.Whole);
             report.Note($"{name}: that frame's update and draw list", slowest.Logic, "ms");

@@ -158,7 +158,23 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
         }
 
         News.Read(answer, single: status.CoupleIdx == -1);
+        ForeseeFirstPage();
         ChangePhase(Phase.Sns);
+    }
+
+    /// <summary>
+    /// Has the window paint the cards of the page that the list opens at while the player's room is asked for: the
+    /// frame that first showed them painted their names and comments itself, 17-54 ms on a busy machine.
+    /// </summary>
+    private void ForeseeFirstPage()
+    {
+        var rows = FriendRows.Arrange(_baseFriendUserList, GameData.Friends.FriendSortCateAKind,
+            GameData.Friends.FriendSortCateBKind, _isBoardSort);
+        var pager = new Pager(_pager.PageSize);
+        pager.Reset(rows.Count, PageNow);
+        var first = pager.First;
+        ForeseeCells(pager.Of(rows).ToList(), FriendCards.Plate,
+            (cell, row, index) => BuildCard(cell, row, first + index));
     }
 
     /// <summary>When the first name is a friend's and the husband's, the wife is named first.</summary>
@@ -254,7 +270,8 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
         front.Bind(() => boardMark.Shown = _boardSortNewFlg);
 
         var pageFrame = front.Picture("parts_127_0", (0.9245, 0.81), scale: 0.7f);
-        front.Over(pageFrame).Nearer().Text(() => _pager.LabelJoinedBy(" / "), 40, Place.At(0.5, 0.48));
+        var pageLabel = front.Over(pageFrame).Nearer().Text(() => _pager.LabelJoinedBy(" / "), 40, Place.At(0.5, 0.48));
+        front.Bind(() => pageLabel.Foreseeing(_pager.TurnLabelsJoinedBy(" / ")));
 
         var title = front.Picture("parts_129_0", (0.5, 0.815));
         var titleView = front.Over(title).Nearer();

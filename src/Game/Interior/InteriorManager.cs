@@ -210,7 +210,7 @@ public sealed class InteriorManager : Component
                 Shell.LoadAndServerObjActive(false);
                 break;
             case Phase.ViewData:
-                View.SetPutView(UserData.PutInterior, InteriorCategory.None);
+                View.SetPutView(UserData.PutInterior, InteriorCategory.None, paintedFirst: true);
                 InteriorGUI.SetBtn(InteriorGUI.BtnKind.Main);
                 ChangePhaseCore(Phase.GetHaveData);
                 break;

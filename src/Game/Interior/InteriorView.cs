@@ -215,8 +215,13 @@ public sealed class InteriorView(InteriorManager room)
         return quad;
     }
 
-    /// <summary>Draws a placement list, all of it for None, else only one category.</summary>
-    public void SetPutView(List<UserPutInterior> upData, InteriorCategory kind) => Holders.Show(upData, kind, null);
+    /// <summary>
+    /// Draws a placement list, all of it for None, else only one category. Those <paramref name="paintedFirst"/> each
+    /// show once the window has painted them, for a room furnished afresh: the frame in which a large wall or frame
+    /// first showed waited for its painting, 7-12 ms a picture on a busy machine.
+    /// </summary>
+    public void SetPutView(List<UserPutInterior> upData, InteriorCategory kind, bool paintedFirst = false) =>
+        Holders.Show(upData, kind, null, paintedFirst);
 
     public void DeleteObjAnimation(InteriorCategory kind, int fieldId)
     {

@@ -169,6 +169,9 @@ public sealed class LivingChat : GuiScreen
         _room.AddTouches(view);
         _input.Build(view);
         ShortMenuFunc.SetShortMenuActive(!isPortrait, ShortMenuFunc.WholeBar);
+        // The greeting opens once the messages are in: its pictures are painted while they are asked for.
+        if (!_settings.WasNoticeSeen(Player.CoupleIdx))
+            _scene.ChatFirstPop.Foresee();
     }
 
     protected override void OnOpened()

@@ -14,6 +14,9 @@ public sealed class LivingChatFirstPop : SlidePopup
 
     protected override bool LogsRiseAndHide => false;
 
+    /// <summary>Has the window paint the greeting before it opens, as it would show at rest.</summary>
+    public void Foresee() => ForeseeView();
+
     protected override void InitView(GuiView view)
     {
         view.Text(Notice, 58, (0.5, 0.6)).Wrapped((int)(0.9f * view.Width));

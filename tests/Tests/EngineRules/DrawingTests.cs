@@ -205,6 +205,26 @@ public sealed class DrawingTests : StageTest
     }
 
     [Fact]
+    public void Texts_coming_in_place_of_a_label_are_foreseen_where_and_as_large_as_they_will_be_drawn()
+    {
+        var label = new SceneObject("counter") { Position = new Vector3(30, 10, 0), Scale = new Vector2(1.5f) }
+            .Add(new TextRenderer("9 / 10", new TextStyle(40, 0.5f)) { Anchor = Anchor.MiddleLeft });
+        label.Coming = ["8 / 10", "", "9 / 10", "10 / 10"];
+        var foreseen = Stage.Draw().ForeseenQuads.ToArray();
+        Assert.Equal(["8 / 10", "10 / 10"], foreseen.Select(quad => quad.Texture.Name));
+
+        foreach (var coming in foreseen)
+        {
+            label.Text = coming.Texture.Name;
+            var drawn = Assert.Single(Quads);
+            Assert.Equal((coming.Texture, coming.Transform), (drawn.Texture, drawn.Transform));
+        }
+
+        label.Coming = [];
+        Assert.Empty(Stage.Draw().ForeseenQuads.ToArray());
+    }
+
+    [Fact]
     public void Wrapping_keeps_tags_whole_and_survives_half_a_surrogate_pair() => Assert.Equal(
         "あい<color=#ff0000>\nう</color>\uD83Cえ\nお",
         TextLayout.Wrap("あい<color=#ff0000>う</color>\uD83Cえお", new TextStyle(10), 25));

@@ -1,3 +1,5 @@
+using Wendra.Engine.Text;
+
 namespace Wendra.Tests.Gui;
 
 /// <summary>The shapes that every screen is made of, worked by touch over a backdrop that counts stray taps.</summary>
@@ -145,6 +147,24 @@ public sealed class ShapeTests : IDisposable
         _view.Destroy();
         _game.Step();
         Assert.Null(TextEntry.Current);
+    }
+
+    [Theory]
+    [InlineData(45, 0, false, "1/3", new[] { "2/3" })]
+    [InlineData(45, 1, false, "2/3", new[] { "1/3", "3/3" })]
+    [InlineData(45, 2, false, "3/3", new[] { "2/3" })]
+    [InlineData(45, 0, true, "1/3", new[] { "3/3", "2/3" })]
+    [InlineData(45, 2, true, "3/3", new[] { "2/3", "1/3" })]
+    [InlineData(20, 0, true, "1/1", new string[0])]
+    [InlineData(40, 1, true, "2/2", new[] { "1/2" })]
+    public void A_page_counter_foresees_the_labels_that_a_turn_either_way_shows(
+        int count, int page, bool wraps, string shown, string[] coming)
+    {
+        var pager = new Pager(20) { Wraps = wraps };
+        pager.Reset(count, page);
+        pager.AddControls(_view, Place.Center, 40, 100);
+        var label = _game.Stage.FindAll<TextRenderer>().Single(text => text.Text == shown);
+        Assert.Equal(coming, label.Coming);
     }
 
     private sealed class Named : SlidePopup

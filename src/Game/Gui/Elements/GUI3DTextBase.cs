@@ -40,6 +40,16 @@ public sealed class GUI3DTextBase : GuiElement
         base.OnTouch(touch);
     }
 
+    /// <summary>
+    /// Has the window paint texts that soon take the place of this one's, as they would show here, such as a page
+    /// counter's on either side.
+    /// </summary>
+    public GUI3DTextBase Foreseeing(params IReadOnlyList<string> coming)
+    {
+        _mesh.Coming = coming;
+        return this;
+    }
+
     /// <summary>Sets the colour of the glyphs outside colour tags, and the opacity of the whole text.</summary>
     public GUI3DTextBase ChangeColor(Color color)
     {

@@ -20,7 +20,11 @@ public sealed class Pager(int listMax)
     public int First => NowPageNum * PageSize;
 
     /// <summary>The page out of the pages, "0" of none when there is nothing to show.</summary>
-    public string LabelJoinedBy(string separator) => $"{(Count > 0 ? NowPageNum + 1 : 0)}{separator}{MaxPageNum}";
+    public string LabelJoinedBy(string separator) => LabelOf(NowPageNum, separator);
+
+    /// <summary>The labels of the pages that a turn back and a turn onwards show, where there are such pages.</summary>
+    public string[] TurnLabelsJoinedBy(string separator) =>
+        [.. ((int?[])[PreviousPageNum, NextPageNum]).OfType<int>().Distinct().Select(page => LabelOf(page, separator))];
 
     public void Reset(int count, int page = 0)
     {
@@ -36,6 +40,11 @@ public sealed class Pager(int listMax)
 
     /// <summary>The page that a turn onwards shows, round to the first where the pages wrap; none at the end.</summary>
     public int? NextPageNum => HasNext ? NowPageNum + 1 : Wraps && MaxPageNum > 1 ? 0 : null;
+
+    /// <summary>The page that a turn back shows, round to the last where the pages wrap; none at the start.</summary>
+    public int? PreviousPageNum => HasPrevious ? NowPageNum - 1 : Wraps && MaxPageNum > 1 ? MaxPageNum - 1 : null;
+
+    private string LabelOf(int page, string separator) => $"{(Count > 0 ? page + 1 : 0)}{separator}{MaxPageNum}";
 
     /// <summary>The present page's share of a list.</summary>
     public IEnumerable<T> Of<T>(IEnumerable<T> entries) => Of(entries, NowPageNum);
@@ -58,6 +67,7 @@ public sealed class Pager(int listMax)
         var previous = Arrow(previousPicture, previousAt, () => Go(-1));
         var next = Arrow(nextPicture, nextAt, () => Go(1));
         view.Bind(() => (label.Shown, previous.Shown, next.Shown) = (MaxPageNum > 0, HasPrevious, HasNext));
+        view.Bind(() => label.Foreseeing(TurnLabelsJoinedBy("/")));
 
         void Go(int pages)
         {
