@@ -89,9 +89,16 @@ public sealed partial class SceneObject
             child.SetLayerRecursively(layer);
     }
 
+    /// <summary>
+    /// Grows with each <see cref="SetActive"/>, so that whoever put the object aside for a while can tell, before
+    /// showing it again, whether something else has shown or hidden it meanwhile.
+    /// </summary>
+    public int ActiveSettings { get; private set; }
+
     public void SetActive(bool active)
     {
         ActiveSelf = active;
+        ActiveSettings++;
         RefreshActive();
     }
 

@@ -47,15 +47,18 @@ public sealed class CacheAnimations
     {
         var request = ++holder.NewestRequest;
         yield return Wait.Until(() => _loadStack.Count < MostLoadsAtOnce && _loadStack.Add(path));
-        var isHeld = false;
+        int? asideAt = null;
         try
         {
             yield return Wait.Frame;
             if (!holder.Exists() || request != holder.NewestRequest)
                 yield break;
-            isHeld = paintedFirst && holder.Owner.ActiveSelf;
-            if (isHeld)
+            if (paintedFirst && holder.Owner.ActiveSelf)
+            {
                 holder.Owner.SetActive(false);
+                asideAt = holder.Owner.ActiveSettings;
+            }
+
             Load(path, holder, isAsync: true);
         }
         finally
@@ -63,20 +66,21 @@ public sealed class CacheAnimations
             _loadStack.Remove(path);
         }
 
-        if (isHeld)
-            yield return Wait.For(ShowOncePainted(holder));
+        if (asideAt is { } aside)
+            yield return Wait.For(ShowOncePainted(holder, aside));
     }
 
     /// <summary>
     /// A loaded holder stays aside while the window paints what it draws, and shows in the frame after: the frame in
     /// which it first showed waited for that painting, as a room's items did on a card (10-80 ms each under load).
     /// The holder is put aside rather than its renderers hidden, so that it is foreseen as it will show; it comes
-    /// back whatever was loaded into it meanwhile, as a later load finds it aside and leaves it so.
+    /// back whatever was loaded into it meanwhile, as a later load finds it aside and leaves it so. One that was shown
+    /// or hidden by another meanwhile, such as a room's item taken up to be moved, stays as that left it.
     /// </summary>
-    private static IEnumerator<Wait> ShowOncePainted(AnimControl holder)
+    private static IEnumerator<Wait> ShowOncePainted(AnimControl holder, int asideAt)
     {
         yield return Wait.For(holder.Stage.PaintAhead([holder.Owner]));
-        if (holder.Exists())
+        if (holder.Exists() && holder.Owner.ActiveSettings == asideAt)
             holder.Owner.SetActive(true);
     }
 }

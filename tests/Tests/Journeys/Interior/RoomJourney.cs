@@ -1,3 +1,4 @@
+using Wendra.Game.App.Animation;
 using Wendra.Game.Interior;
 
 namespace Wendra.Tests.Journeys.Interior;
@@ -208,6 +209,30 @@ public sealed class RoomJourney
         game.WaitForText("自分の所有物ではありません");
         Assert.Equal(-1, room.BaseSelectItemId);
         game.Screenshot("room-couple-refused");
+    }
+
+    [Fact]
+    public void A_piece_hidden_while_it_waits_for_its_painting_stays_hidden_once_painted()
+    {
+        using var game = TestGame.AtFarm();
+        game.Tap("メニュー");
+        game.Tap("btn_menu_017");
+        game.WaitForScene("Interior");
+        var room = SceneObject.Find(nameof(InteriorBase))!.Get<InteriorBase>()!.InteriorManager;
+        var held = new List<AnimControl>();
+        game.WaitUntil(() =>
+        {
+            held = [.. room.View.Holders.All.OfType<AnimControl>().Where(holder => holder.Root is not null
+                && !holder.Owner.ActiveSelf)];
+            return held.Count > 0;
+        });
+
+        // As a piece taken up to be moved is hidden, while its slot waits for the window to paint it.
+        held[0].Owner.SetActive(false);
+        game.WaitUntil(() => room.CurrentPhase == InteriorManager.Phase.Update
+            && held.Skip(1).All(holder => holder.Owner.ActiveSelf));
+        game.Play(10);
+        Assert.False(held[0].Owner.ActiveSelf);
     }
 
     internal static InteriorManager OpenRoom(TestGame game)
