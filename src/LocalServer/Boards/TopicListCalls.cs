@@ -28,14 +28,9 @@ internal static class TopicListCalls
             return OwnersBoard(call, request);
         if (mode == TopicListRequest.Headlines)
             return Headlines(call);
-        if (mode == TopicListRequest.Watched)
-        {
-            return Page(
-                call, request, Watched(call, watch), (watch & TopicListRequest.Descending) != 0 ? Latest : Earliest);
-        }
-
-        var (condition, byPieces) = Search(call, request);
-        return byPieces ? PageOfFound(call, request, condition) : Page(call, request, condition, Latest);
+        return mode == TopicListRequest.Watched
+            ? Page(call, request, Watched(call, watch), (watch & TopicListRequest.Descending) != 0 ? Latest : Earliest)
+            : Page(call, request, Search(call, request), Latest);
     }
 
     private static TopicListAnswer OwnersBoard(Call call, TopicListRequest request)
@@ -76,8 +71,7 @@ internal static class TopicListCalls
         return Conditions.All(parts);
     }
 
-    /// <summary>The condition of the search, and whether it reads the threads that hold a piece of its words.</summary>
-    private static (FormattableString Condition, bool ByPieces) Search(Call call, TopicListRequest request)
+    private static FormattableString Search(Call call, TopicListRequest request)
     {
         var viewer = call.Player;
         var words = request.Text is { Length: > 0 } text ? TextFold.Fold(text) : null;
@@ -107,7 +101,7 @@ internal static class TopicListCalls
             parts.AddRange([$"+status = 0 AND instr(folded, {words}) > 0", holding!]);
         else if (words is not null)
             parts.Add($"status = 0 AND instr(folded, {words}) > 0");
-        return (Conditions.All(parts), byPieces);
+        return Conditions.All(parts);
     }
 
     /// <summary>
@@ -148,22 +142,6 @@ internal static class TopicListCalls
             $"ORDER BY {order} LIMIT {{0}} OFFSET {{1}}", Posting.PageSize, paging.Page * Posting.PageSize)));
         // An empty board still shows its one page.
         return Answer(call, shown, total, paging.Page, Math.Max(1, paging.Pages));
-    }
-
-    /// <summary>
-    /// One page of the threads found by a piece of the words, as <see cref="Page"/> gives it with the latest reply
-    /// first. Each thread that holds the piece is read by its id, and thousands may, so they are read once, for the
-    /// order and the time of their last reply alone, and counted and paged from that: a count and then the page read
-    /// each of them twice, and had the database sort them whole, texts and all.
-    /// </summary>
-    private static TopicListAnswer PageOfFound(Call call, TopicListRequest request, FormattableString condition)
-    {
-        var found = call.Db.Integers(Conditions.Then($"SELECT id, replied_at FROM board_topics WHERE", condition));
-        var paging = new Paging(found.Count, Posting.PageSize, request.Page ?? 0);
-        var latestFirst = found.OrderByDescending(thread => thread[1]).ThenByDescending(thread => thread[0]);
-        List<long> ids = [.. paging.Of(latestFirst.Select(thread => thread[0]))];
-        var read = call.Db.Where<Topic>($"id IN (SELECT value FROM json_each({ids}))").ToDictionary(topic => topic.Id);
-        return Answer(call, [.. ids.Select(id => read[(int)id])], found.Count, paging.Page, Math.Max(1, paging.Pages));
     }
 
     private static TopicListAnswer Answer(Call call, List<Topic> shown, int total, int page, int totalPages)
