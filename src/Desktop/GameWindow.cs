@@ -199,6 +199,8 @@ internal sealed class GameWindow : Xna.Game
 
     protected override void OnExiting(object sender, Xna.ExitingEventArgs args)
     {
+        // A window resized and closed within one frame would otherwise keep the place of the frame before.
+        Remember();
         _place?.Save(_dataFolder, _log);
         base.OnExiting(sender, args);
     }
