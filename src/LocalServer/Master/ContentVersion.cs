@@ -64,7 +64,7 @@ public sealed class ContentVersion
     /// The newest version of the tables, of the archives and of the constants, which every answer carries: one
     /// question for the three, as each call asks them.
     /// </summary>
-    public static (int Tables, int Archives, int Constants) Newest(Db db)
+    public static NewestVersions Newest(Db db)
     {
         var newest = db.Integers($"""
             SELECT MAX(CASE WHEN kind = {ContentKind.Table} AND name <> {UncountedTable} THEN version END),
@@ -72,8 +72,11 @@ public sealed class ContentVersion
                 MAX(CASE WHEN kind = {ContentKind.Constants} THEN version END)
             FROM content_versions
             """).Single();
-        return ((int)newest[0], (int)newest[1], (int)newest[2]);
+        return new NewestVersions((int)newest[0], (int)newest[1], (int)newest[2]);
     }
+
+    /// <summary>The newest version of the tables, of the archives and of the constants.</summary>
+    public readonly record struct NewestVersions(int Tables, int Archives, int Constants);
 
     /// <summary>Gives the content the newest version of its kind, unless it is as it was last published.</summary>
     public static void Publish(Db db, ContentKind kind, string name, string content) =>
