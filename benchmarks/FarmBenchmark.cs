@@ -18,6 +18,9 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
     private const int MiddleCell = 312;
     private const double Megabyte = 1 << 20;
 
+    /// <summary>The collector counts its generations 0, 1 and 2, then the large objects and the pinned.</summary>
+    private const int LargeObjectGeneration = 3;
+
     private static readonly (string[] Taps, string Scene)[] SocialWays =
     [
         (["button_013"], SceneName.Friend),
@@ -156,13 +159,21 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
         report.Note("full farm at rest: resident pages of files, code among them", parts.Files, "MB");
         report.Note("full farm at rest: resident shared memory, the runtime's code", parts.Shared, "MB");
         report.Note("full farm at rest: resident memory of the process's own", parts.Own, "MB");
-        report.Note("full farm at rest: of which the collector's",
-            GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte, "MB");
+        var collector = GC.GetGCMemoryInfo();
+        report.Note("full farm at rest: of which the collector's", collector.TotalCommittedBytes / Megabyte, "MB");
+        report.Note("full farm at rest: the collector's heap after its last collection",
+            (collector.HeapSizeBytes - collector.FragmentedBytes) / Megabyte, "MB");
+        report.Note("full farm at rest: the large objects among them", LargeObjects(collector) / Megabyte, "MB");
+        report.Note("full farm at rest: full collections since the launch", GC.CollectionCount(GC.MaxGeneration), "");
         report.Note("full farm at rest: of which the textures on the GPU", window.TextureBytes / Megabyte, "MB");
         report.Note("full farm at rest: shared texture pages", window.Renderer.SharedPages, "");
         report.Note("full farm at rest: their memory", window.Renderer.SharedPageBytes / Megabyte, "MB");
         report.Note("full farm at rest: the pictures on them", window.Renderer.SharedPictureBytes / Megabyte, "MB");
     }
+
+    private static long LargeObjects(GCMemoryInfo collector) =>
+        collector.GenerationInfo[LargeObjectGeneration].SizeAfterBytes
+        - collector.GenerationInfo[LargeObjectGeneration].FragmentationAfterBytes;
 
     /// <summary>Drags the farm round in circles, and returns the frames after the warm-up.</summary>
     private List<FrameCost> Pan(TestGame game, int frames, Action? afterEachFrame = null)
