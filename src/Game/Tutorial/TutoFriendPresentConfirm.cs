@@ -87,14 +87,7 @@ public sealed class TutoFriendPresentConfirm(TutorialBase parentBase) : SlidePop
     private void OnYes()
     {
         DebugLog.Info("OnYes : 0");
-        int kind = _rank switch
-        {
-            CropRank.B => (int)ItemKind.CropB,
-            CropRank.A => (int)ItemKind.CropA,
-            CropRank.S => (int)ItemKind.CropS,
-            _ => 0,
-        };
-        DebugLog.Info($"kind : {kind}");
+        DebugLog.Info($"kind : {(int)_rank.Kind()}");
         DebugLog.Info($"itemid : {_itemId}");
         DebugLog.Info($"tuid : {_targetUser.Id}");
     }

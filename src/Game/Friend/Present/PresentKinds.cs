@@ -1,4 +1,3 @@
-using Wendra.Game.Gui.Items;
 using static Wendra.Game.Data.Define.AppDefine;
 
 namespace Wendra.Game.Friend.Present;
@@ -27,10 +26,6 @@ internal sealed record PresentKind(WarehouseKind Tab, string Label, Func<int> Le
     ];
 
     public static PresentKind? Of(WarehouseKind tab) => All.FirstOrDefault(kind => kind.Tab == tab);
-
-    /// <summary>The kind code that the server is sent: crops and products by their rank.</summary>
-    public static ItemKind Code(WarehouseKind tab, CropRank rank, ProductRank productRank) =>
-        ItemCell.Code(tab, rank, productRank);
 
     /// <summary>
     /// Why the player may not give this kind yet, and whether it is the account's age that holds it back; null when
