@@ -16,17 +16,8 @@ public sealed class TutoFriendPresentConfirm(TutorialBase parentBase) : SlidePop
     protected override PopupShape Shape => new(0.47535f, 0.87291f);
 
     /// <summary>The friendship that a crop of a rank brings: its own worth times the rank's factor.</summary>
-    public static long Gain(AppMasterCrop crop, CropRank rank)
-    {
-        var factor = rank switch
-        {
-            CropRank.B => AppDefine.CropRankB,
-            CropRank.A => AppDefine.CropRankA,
-            CropRank.S => AppDefine.CropRankS,
-            _ => AppDefine.CropRankSeed,
-        };
-        return (long)(crop.Friendly * factor);
-    }
+    public static long Gain(AppMasterCrop crop, CropRank rank) =>
+        (long)(crop.Friendly * (ItemValues.RankRate(rank.Kind()) ?? AppDefine.CropRankSeed));
 
     public static string NameOf(AppMasterCrop crop, CropRank rank) => crop.Name + rank switch
     {
