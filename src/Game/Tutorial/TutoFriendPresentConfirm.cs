@@ -19,14 +19,6 @@ public sealed class TutoFriendPresentConfirm(TutorialBase parentBase) : SlidePop
     public static long Gain(AppMasterCrop crop, CropRank rank) =>
         (long)(crop.Friendly * (ItemValues.RankRate(rank.Kind()) ?? AppDefine.CropRankSeed));
 
-    public static string NameOf(AppMasterCrop crop, CropRank rank) => crop.Name + rank switch
-    {
-        CropRank.B => AppDefine.CropRankBUnit,
-        CropRank.A => AppDefine.CropRankAUnit,
-        CropRank.S => AppDefine.CropRankSUnit,
-        _ => AppDefine.CropRankSeedUnit,
-    };
-
     /// <summary>Opens for a crop of the practice list, and hands the lesson the friendship it would bring.</summary>
     public void SetItem(UserStatus friend, int id, int num, CropRank rnk)
     {
@@ -51,7 +43,8 @@ public sealed class TutoFriendPresentConfirm(TutorialBase parentBase) : SlidePop
     {
         this._view = view;
         var crop = GameData.Masters.GetMasterCropData(_itemId);
-        view.Text(NameOf(crop, _rank), 46, (0.5, 0.95), Anchor.UpperCenter).ShrunkToFit(0.9f * view.Width);
+        var name = ItemNames.GetItemName(_rank.Kind(), _itemId, isEasyRank: true);
+        view.Text(name, 46, (0.5, 0.95), Anchor.UpperCenter).ShrunkToFit(0.9f * view.Width);
         view.Picture("item_s", (0.25, 0.72)).SetCropTexture(_itemId, TextureSizeKind.S, _rank);
         view.Text($"所持数 {_itemNum}", 42, (0.45, 0.85), Anchor.UpperLeft);
         view.Text(crop.Explanation, 42, (0.45, 0.77), Anchor.UpperLeft).Wrapped(0.45f * view.Width);
