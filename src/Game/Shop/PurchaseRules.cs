@@ -36,14 +36,6 @@ public static class PurchaseRules
         return SkillFor(product) is var (name, need, have) && have < need ? $"{name}が足りないので\n購入できません" : null;
     }
 
-    private static (string Name, int Need, int Have)? SkillFor(ShopProduct product) => product.ItemKind switch
-    {
-        ItemKind.Crop => Growing(GameData.Masters.GetMasterCropData(product.ItemId).NeedStr),
-        ItemKind.Animal => Growing(GameData.Masters.GetMasterAnimalData(product.ItemId).NeedStr),
-        ItemKind.Cage => Growing(GameData.Masters.GetMasterCageData(product.ItemId).NeedStr),
-        ItemKind.Object => ("オブジェスキル", GameData.Masters.GetMasterObjectData(product.ItemId).NeedInte, Player.Inte),
-        _ => null,
-    };
-
-    private static (string, int, int) Growing(int need) => ("育成スキル", need, Player.Str);
+    private static (string Name, int Need, int Have)? SkillFor(ShopProduct product) =>
+        ItemValues.SkillNeeded(product.ItemKind, product.ItemId);
 }
