@@ -98,7 +98,7 @@ public sealed class CoupleLog : GuiScreen
 
     private void BuildRow(GuiView view, HistoryLine history)
     {
-        var at = DateText.Parse(history.At ?? DateText.None).ToString("yyyy/MM/dd HH:mm", CultureInfo.InvariantCulture);
+        var at = DateText.Shown(history.At ?? DateText.None);
         var user = _userList.Find(item => item.UserId == history.UserId);
         var husband = user is null or { Part: CoupleRole.Husband };
         var row = view.Over(view.Fill(husband ? "parts_051_2" : "parts_051_0"));

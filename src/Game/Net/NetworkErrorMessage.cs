@@ -26,23 +26,9 @@ public static class NetworkErrorMessage
         return entry.Text
             .Replace("{code}", code)
             .Replace("{beginnerLevel}", Number(AppDefine.PlayerBeginnerLevel))
-            .Replace("{presentLevel}", Number(PresentLevel(layer.CacheItemKind)))
+            .Replace("{presentLevel}", Number(AppDefine.PresentSendLimits(layer.CacheItemKind).Level))
             .Replace("{presentInterval}", DateTexts.ChangeSecondToHMSTime(AppDefine.PresentIntervalTime));
     }
-
-    private static int PresentLevel(ItemKind kind) => kind switch
-    {
-        ItemKind.Crop or ItemKind.CropB or ItemKind.CropA or ItemKind.CropS =>
-            AppDefine.PresentSendLimitFarmLevelCrop,
-        ItemKind.Object => AppDefine.PresentSendLimitFarmLevelObject,
-        ItemKind.Avatar => AppDefine.PresentSendLimitFarmLevelAvatar,
-        ItemKind.Item => AppDefine.PresentSendLimitFarmLevelItem,
-        ItemKind.Interior => AppDefine.PresentSendLimitFarmLevelInterior,
-        ItemKind.ProductB or ItemKind.ProductA or ItemKind.ProductS => AppDefine.PresentSendLimitFarmLevelProduct,
-        ItemKind.Animal => AppDefine.PresentSendLimitFarmLevelAnimal,
-        ItemKind.Cage => AppDefine.PresentSendLimitFarmLevelCage,
-        _ => 0,
-    };
 
     /// <summary>Why the call was refused, as far as the answer says; an answer of another shape says nothing.</summary>
     private static RefusalReasons ReasonsOf(ApiRequest.Result result)

@@ -102,7 +102,7 @@ public sealed class NoticeRecords
 
     private static string Shown(string dttm, bool withTime = true) => dttm == ""
         ? ""
-        : DateText.Parse(dttm).ToString(withTime ? "yyyy/MM/dd HH:mm" : "yyyy/MM/dd", CultureInfo.InvariantCulture);
+        : withTime ? DateText.Shown(dttm) : DateText.Parse(dttm).ToString("yyyy/MM/dd", CultureInfo.InvariantCulture);
 
     /// <summary>When the history's entry happened, or the far past where the server tells no date.</summary>
     private static string WrittenAt(HistoryEntry entry) => entry.At ?? DateText.None;

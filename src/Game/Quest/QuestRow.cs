@@ -44,8 +44,7 @@ public static class QuestRow
 
     private static string Date(QuestInfo quest, bool history) =>
         DateTexts.CheckRangeQuestExpiDttm(quest.Dttm, QuestBoard.LongestLimit)
-            ? DateText.Parse(quest.Dttm).ToString("yyyy/MM/dd HH:mm", CultureInfo.InvariantCulture)
-                + (history ? "" : "まで")
+            ? DateText.Shown(quest.Dttm) + (history ? "" : "まで")
             : None;
 
     private static string Progress(QuestTaskRow task) =>

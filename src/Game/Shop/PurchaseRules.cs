@@ -24,7 +24,7 @@ public static class PurchaseRules
     /// <summary>Why the product cannot be bought, or null when it can.</summary>
     public static string? Refusal(ShopProduct product)
     {
-        if (ShelfFor(product.ItemKind) is var (used, capacity) && used >= capacity
+        if (UserData.Shelf(product.ItemKind) is var (used, capacity) && used >= capacity
             && ItemValues.GetHaveItemNum(product.ItemKind, product.ItemId) <= 0)
             return "倉庫が一杯のため購入できません";
 
@@ -36,27 +36,6 @@ public static class PurchaseRules
         return SkillFor(product) is var (name, need, have) && have < need ? $"{name}が足りないので\n購入できません" : null;
     }
 
-    private static (string Name, int Need, int Have)? SkillFor(ShopProduct product) => product.ItemKind switch
-    {
-        ItemKind.Crop => Growing(GameData.Masters.GetMasterCropData(product.ItemId).NeedStr),
-        ItemKind.Animal => Growing(GameData.Masters.GetMasterAnimalData(product.ItemId).NeedStr),
-        ItemKind.Cage => Growing(GameData.Masters.GetMasterCageData(product.ItemId).NeedStr),
-        ItemKind.Object => ("オブジェスキル", GameData.Masters.GetMasterObjectData(product.ItemId).NeedInte, Player.Inte),
-        _ => null,
-    };
-
-    private static (string, int, int) Growing(int need) => ("育成スキル", need, Player.Str);
-
-    private static (int Used, int Capacity)? ShelfFor(ItemKind kind) => kind.Unranked() switch
-    {
-        ItemKind.Crop => (UserData.GetHaveCropNum(), Player.CropCap),
-        ItemKind.Object => (UserData.GetHaveObjectNum(), Player.ObjectCap),
-        ItemKind.Avatar => (UserData.GetHaveAvatarNum(), Player.AvatarCap),
-        ItemKind.Item => (UserData.GetHaveItemNum(), Player.ItemCap),
-        ItemKind.Interior => (UserData.GetHaveInteriorNum(), Player.InteriorCap),
-        ItemKind.ProductB => (UserData.GetHaveProductNum(), Player.ProductCap),
-        ItemKind.Animal => (UserData.GetHaveAnimalNum(), Player.AnimalCap),
-        ItemKind.Cage => (UserData.GetHaveCageNum(), Player.CageCap),
-        _ => null,
-    };
+    private static (string Name, int Need, int Have)? SkillFor(ShopProduct product) =>
+        ItemValues.SkillNeeded(product.ItemKind, product.ItemId);
 }

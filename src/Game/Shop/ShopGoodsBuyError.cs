@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Shopping;
+using Wendra.Game.Gui.Items;
 
 namespace Wendra.Game.Shop;
 
@@ -6,18 +7,6 @@ namespace Wendra.Game.Shop;
 public sealed class ShopGoodsBuyError(ShopBase parentBase) : SlidePopup
 {
     private const int TextSize = 56;
-
-    private static readonly Dictionary<ItemKind, WarehouseKind> WarehouseTabs = new()
-    {
-        [ItemKind.Crop] = WarehouseKind.Crop,
-        [ItemKind.Object] = WarehouseKind.Object,
-        [ItemKind.Avatar] = WarehouseKind.Avatar,
-        [ItemKind.Item] = WarehouseKind.Item,
-        [ItemKind.Interior] = WarehouseKind.Interior,
-        [ItemKind.ProductB] = WarehouseKind.Product,
-        [ItemKind.Animal] = WarehouseKind.Animal,
-        [ItemKind.Cage] = WarehouseKind.Cage,
-    };
 
     private WarehouseKind _tab;
 
@@ -29,7 +18,7 @@ public sealed class ShopGoodsBuyError(ShopBase parentBase) : SlidePopup
 
     public void Disp(ShopProduct product)
     {
-        _tab = WarehouseTabs.GetValueOrDefault(product.ItemKind.Unranked(), GameData.Navigation.WarehouseKind);
+        _tab = ItemTabs.Holding(product.ItemKind)?.Tab ?? GameData.Navigation.WarehouseKind;
         Open();
     }
 

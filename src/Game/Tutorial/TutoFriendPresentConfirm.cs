@@ -16,25 +16,8 @@ public sealed class TutoFriendPresentConfirm(TutorialBase parentBase) : SlidePop
     protected override PopupShape Shape => new(0.47535f, 0.87291f);
 
     /// <summary>The friendship that a crop of a rank brings: its own worth times the rank's factor.</summary>
-    public static long Gain(AppMasterCrop crop, CropRank rank)
-    {
-        var factor = rank switch
-        {
-            CropRank.B => AppDefine.CropRankB,
-            CropRank.A => AppDefine.CropRankA,
-            CropRank.S => AppDefine.CropRankS,
-            _ => AppDefine.CropRankSeed,
-        };
-        return (long)(crop.Friendly * factor);
-    }
-
-    public static string NameOf(AppMasterCrop crop, CropRank rank) => crop.Name + rank switch
-    {
-        CropRank.B => AppDefine.CropRankBUnit,
-        CropRank.A => AppDefine.CropRankAUnit,
-        CropRank.S => AppDefine.CropRankSUnit,
-        _ => AppDefine.CropRankSeedUnit,
-    };
+    public static long Gain(AppMasterCrop crop, CropRank rank) =>
+        (long)(crop.Friendly * (ItemValues.RankRate(rank.Kind()) ?? AppDefine.CropRankSeed));
 
     /// <summary>Opens for a crop of the practice list, and hands the lesson the friendship it would bring.</summary>
     public void SetItem(UserStatus friend, int id, int num, CropRank rnk)
@@ -60,7 +43,8 @@ public sealed class TutoFriendPresentConfirm(TutorialBase parentBase) : SlidePop
     {
         this._view = view;
         var crop = GameData.Masters.GetMasterCropData(_itemId);
-        view.Text(NameOf(crop, _rank), 46, (0.5, 0.95), Anchor.UpperCenter).ShrunkToFit(0.9f * view.Width);
+        var name = ItemNames.GetItemName(_rank.Kind(), _itemId, isEasyRank: true);
+        view.Text(name, 46, (0.5, 0.95), Anchor.UpperCenter).ShrunkToFit(0.9f * view.Width);
         view.Picture("item_s", (0.25, 0.72)).SetCropTexture(_itemId, TextureSizeKind.S, _rank);
         view.Text($"所持数 {_itemNum}", 42, (0.45, 0.85), Anchor.UpperLeft);
         view.Text(crop.Explanation, 42, (0.45, 0.77), Anchor.UpperLeft).Wrapped(0.45f * view.Width);
@@ -87,14 +71,7 @@ public sealed class TutoFriendPresentConfirm(TutorialBase parentBase) : SlidePop
     private void OnYes()
     {
         DebugLog.Info("OnYes : 0");
-        int kind = _rank switch
-        {
-            CropRank.B => (int)ItemKind.CropB,
-            CropRank.A => (int)ItemKind.CropA,
-            CropRank.S => (int)ItemKind.CropS,
-            _ => 0,
-        };
-        DebugLog.Info($"kind : {kind}");
+        DebugLog.Info($"kind : {(int)_rank.Kind()}");
         DebugLog.Info($"itemid : {_itemId}");
         DebugLog.Info($"tuid : {_targetUser.Id}");
     }

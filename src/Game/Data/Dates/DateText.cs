@@ -37,6 +37,12 @@ public static class DateText
 
     public static string Format(DateTime date) => date.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
 
+    /// <summary>A date as the screens show it, to the minute: "2024/05/01 09:30".</summary>
+    public static string Shown(DateTime date) => date.ToString("yyyy/MM/dd HH:mm", CultureInfo.InvariantCulture);
+
+    /// <summary>A date text as the screens show it, read as <see cref="Parse"/> reads it.</summary>
+    public static string Shown(string? text) => Shown(Parse(text));
+
     /// <summary>
     /// A date as it goes into an address, to keep the answer out of stale caches: fourteen digits, so that no two
     /// moments share a stamp.

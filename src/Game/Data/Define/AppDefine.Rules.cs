@@ -67,5 +67,22 @@ public static partial class AppDefine
     public static int PresentSendLimitRegisterTimeAnimal => Run.Constants.PRESENT_SEND_LIMIT_REGISTER_TIME_ANIMAL;
     public static int PresentSendLimitRegisterTimeCage => Run.Constants.PRESENT_SEND_LIMIT_REGISTER_TIME_CAGE;
 
+    /// <summary>
+    /// The farm level from which goods of a kind may be given, and the seconds that an account must have played
+    /// first; crops and products in any rank. Other kinds have neither.
+    /// </summary>
+    public static (int Level, int Age) PresentSendLimits(ItemKind kind) => kind.Unranked() switch
+    {
+        ItemKind.Crop => (PresentSendLimitFarmLevelCrop, PresentSendLimitRegisterTimeCrop),
+        ItemKind.Object => (PresentSendLimitFarmLevelObject, PresentSendLimitRegisterTimeObject),
+        ItemKind.Avatar => (PresentSendLimitFarmLevelAvatar, PresentSendLimitRegisterTimeAvatar),
+        ItemKind.Item => (PresentSendLimitFarmLevelItem, PresentSendLimitRegisterTimeItem),
+        ItemKind.Interior => (PresentSendLimitFarmLevelInterior, PresentSendLimitRegisterTimeInterior),
+        ItemKind.ProductB => (PresentSendLimitFarmLevelProduct, PresentSendLimitRegisterTimeProduct),
+        ItemKind.Animal => (PresentSendLimitFarmLevelAnimal, PresentSendLimitRegisterTimeAnimal),
+        ItemKind.Cage => (PresentSendLimitFarmLevelCage, PresentSendLimitRegisterTimeCage),
+        _ => (0, 0),
+    };
+
     private static RunDefines Run => RunScope.Shared<RunDefines>();
 }

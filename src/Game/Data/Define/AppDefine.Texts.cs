@@ -15,9 +15,6 @@ public static partial class AppDefine
     public const string ResortFarmName = "リゾート牧場";
     public const string DefaultBbsalltation = "お友達募集中♪初心者なのでいろいろ教えてください。";
     public const string CropRankSeedUnit = "のタネ";
-    public const string CropRankBUnit = " B";
-    public const string CropRankAUnit = " A";
-    public const string CropRankSUnit = " S";
     public const string AnimalKindNormal = "どうぶつ";
     public const string AnimalKindCouple = "カップル";
     public const string AnimalKindBrand = "ブランド";

@@ -3,6 +3,16 @@ namespace Wendra.Game.Data.Enums;
 /// <summary>Rank of an animal product.</summary>
 public enum ProductRank { B = 1, A = 2, S = 3 }
 
+/// <summary>The kind codes of the ranks of crops and products; a rank out of range reads as the kind.</summary>
+public static class GoodsRanks
+{
+    public static ItemKind Kind(this CropRank rank) =>
+        rank is >= CropRank.Seed and <= CropRank.S ? ItemKinds.Crop(rank) : ItemKind.Crop;
+
+    public static ItemKind Kind(this ProductRank rank) =>
+        rank is >= ProductRank.B and <= ProductRank.S ? ItemKinds.Product((CropRank)rank) : ItemKind.ProductB;
+}
+
 /// <summary>Who harvested a crop on the couple farm.</summary>
 public enum CropHarvest { None = 0, Husband = 1, Wife = 2 }
 

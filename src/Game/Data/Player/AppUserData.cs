@@ -150,6 +150,23 @@ public sealed class AppUserData
     /// <summary>Warehouse slots taken.</summary>
     public int GetHaveCageNum() => HaveCage.Slots();
 
+    /// <summary>
+    /// The slots taken on the warehouse's shelf of a kind, in any rank, and the shelf's room; null for a kind that
+    /// the warehouse does not hold.
+    /// </summary>
+    public (int Used, int Capacity)? Shelf(ItemKind kind) => kind.Unranked() switch
+    {
+        ItemKind.Crop => (GetHaveCropNum(), User.CropCap),
+        ItemKind.Object => (GetHaveObjectNum(), User.ObjectCap),
+        ItemKind.Avatar => (GetHaveAvatarNum(), User.AvatarCap),
+        ItemKind.Item => (GetHaveItemNum(), User.ItemCap),
+        ItemKind.Interior => (GetHaveInteriorNum(), User.InteriorCap),
+        ItemKind.ProductB => (GetHaveProductNum(), User.ProductCap),
+        ItemKind.Animal => (GetHaveAnimalNum(), User.AnimalCap),
+        ItemKind.Cage => (GetHaveCageNum(), User.CageCap),
+        _ => null,
+    };
+
     public int GetHaveCageNum(int id) => HaveCage.CountOf(id);
 
     public bool CheckCageActionNeedStr(int cageId) => User.Str >= GameData.Masters.GetMasterCageData(cageId).NeedStr;

@@ -22,7 +22,7 @@ public sealed class ShipmentInfo
         var isYoung = row.IsYoung || row.ChildCount > 0;
         return new ShipmentInfo
         {
-            Kind = isYoung ? ItemKind.Animal : ProductKind(rank),
+            Kind = isYoung ? ItemKind.Animal : rank.Kind(),
             Id = isYoung ? row.ChildId : row.ProductId,
             Rank = rank,
             Num = isYoung ? row.ChildCount : row.ProductCount,
@@ -31,11 +31,4 @@ public sealed class ShipmentInfo
             Value = row.Value,
         };
     }
-
-    private static ItemKind ProductKind(ProductRank rank) => rank switch
-    {
-        ProductRank.S => ItemKind.ProductS,
-        ProductRank.A => ItemKind.ProductA,
-        _ => ItemKind.ProductB,
-    };
 }

@@ -29,7 +29,7 @@ public sealed record EvStatusEff(string Message, string Dttm)
     };
 
     public string EndText =>
-        Dttm == "" ? "" : DateText.Parse(Dttm).ToString("yyyy/MM/dd HH:mm まで", CultureInfo.InvariantCulture);
+        Dttm == "" ? "" : DateText.Shown(Dttm) + " まで";
 
     /// <summary>All boosts, in the order in which they are listed. Rates are thousandths.</summary>
     public static IEnumerable<EvStatusEff> InForce(

@@ -80,8 +80,7 @@ public sealed class ProposeInvite(IFriendHost host) : ProposalPopup(host)
 
     public void Disp(UserStatus partner)
     {
-        _deadline = Device.Current.LocalTime.AddDays(1)
-            .ToString("yyyy/MM/dd HH:mmまで", CultureInfo.InvariantCulture);
+        _deadline = DateText.Shown(Device.Current.LocalTime.AddDays(1)) + "まで";
         Fill(partner);
     }
 

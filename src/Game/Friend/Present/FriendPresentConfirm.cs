@@ -1,3 +1,4 @@
+using Wendra.Game.Gui.Items;
 using Wendra.Protocol;
 using Wendra.Protocol.Presents;
 
@@ -33,7 +34,7 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
     {
         (this._tuid, this._targetUser, _itemId, this._kind, _itemNum, _rank, _productRank) =
             (tuid, targetUser, id, kind, num, rnk, productRank);
-        _itemKind = PresentKind.Code(kind, rnk, productRank);
+        _itemKind = ItemCell.Code(kind, rnk, productRank);
         Open();
     }
 

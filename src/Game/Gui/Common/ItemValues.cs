@@ -47,20 +47,31 @@ public static class ItemValues
     /// <summary>Whether the player's status is near enough to a good's requirement for the shop to offer it.</summary>
     public static bool CheckShopUserNeedSkill(int itemId, ItemKind kind)
     {
-        var (skill, margin, needed) = kind switch
+        var margin = kind switch
         {
-            ItemKind.Crop =>
-                (Player.Str, ShopItemViewCropSkillActive, GameData.Masters.GetMasterCropData(itemId).NeedStr),
-            ItemKind.Object =>
-                (Player.Inte, ShopItemViewObjectSkillActive, GameData.Masters.GetMasterObjectData(itemId).NeedInte),
-            ItemKind.Animal =>
-                (Player.Str, ShopItemViewAnimalSkillActive, GameData.Masters.GetMasterAnimalData(itemId).NeedStr),
-            ItemKind.Cage =>
-                (Player.Str, ShopItemViewCageSkillActive, GameData.Masters.GetMasterCageData(itemId).NeedStr),
-            _ => default,
+            ItemKind.Crop => ShopItemViewCropSkillActive,
+            ItemKind.Object => ShopItemViewObjectSkillActive,
+            ItemKind.Animal => ShopItemViewAnimalSkillActive,
+            ItemKind.Cage => ShopItemViewCageSkillActive,
+            _ => 0,
         };
-        return skill + margin >= needed;
+        return SkillNeeded(kind, itemId) is not var (_, need, have) || have + margin >= need;
     }
+
+    /// <summary>
+    /// The skill that goods ask for: its name, the level they need and the player's; null for a kind that asks for
+    /// none.
+    /// </summary>
+    public static (string Name, int Need, int Have)? SkillNeeded(ItemKind kind, int itemId) => kind switch
+    {
+        ItemKind.Crop => Growing(GameData.Masters.GetMasterCropData(itemId).NeedStr),
+        ItemKind.Animal => Growing(GameData.Masters.GetMasterAnimalData(itemId).NeedStr),
+        ItemKind.Cage => Growing(GameData.Masters.GetMasterCageData(itemId).NeedStr),
+        ItemKind.Object => ("オブジェスキル", GameData.Masters.GetMasterObjectData(itemId).NeedInte, Player.Inte),
+        _ => null,
+    };
+
+    private static (string, int, int) Growing(int need) => ("育成スキル", need, Player.Str);
 
     /// <summary>
     /// The share of its kind's base value that a crop's or a product's rank gives it, in a sale and as a present;

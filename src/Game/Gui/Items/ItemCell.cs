@@ -8,12 +8,8 @@ public static class ItemCell
     /// <summary>The kind code of a holding on the wire: crops and products by their rank.</summary>
     public static ItemKind Code(WarehouseKind tab, CropRank rank, ProductRank productRank) => tab switch
     {
-        WarehouseKind.Crop => rank is >= CropRank.Seed and <= CropRank.S
-            ? rank == CropRank.Seed ? ItemKind.Crop : ItemKind.CropB + (rank - CropRank.B)
-            : ItemKind.Crop,
-        WarehouseKind.Product => productRank is >= ProductRank.B and <= ProductRank.S
-            ? ItemKind.ProductB + (productRank - ProductRank.B)
-            : ItemKind.ProductB,
+        WarehouseKind.Crop => rank.Kind(),
+        WarehouseKind.Product => productRank.Kind(),
         _ => ItemTabs.Of(tab)?.Kind ?? (ItemKind)tab,
     };
 

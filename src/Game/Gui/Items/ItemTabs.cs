@@ -56,5 +56,8 @@ public static class ItemTabs
     /// <summary>The tab of a kind; null for the gift box and the valuables, which are no item lists.</summary>
     public static ItemTab? Of(WarehouseKind kind) => All.FirstOrDefault(tab => tab.Tab == kind);
 
+    /// <summary>The tab that holds a kind, in any rank; null for a kind that the warehouse does not hold.</summary>
+    public static ItemTab? Holding(ItemKind kind) => All.FirstOrDefault(tab => tab.Kind == kind.Unranked());
+
     private static ItemSubTab Every(int category) => new(category, "tab_073", "");
 }

@@ -33,8 +33,7 @@ public sealed class WarehouseBoxes(Pager pager, IWarehouseHost host)
         BoxRow GiftRow(int k)
         {
             var gift = gifts[k];
-            return new BoxRow(gift.Kind, gift.ItemId, gift.Num, gift.Explain, DateText.Parse(gift.LimitDttm).ToString(
-                "yyyy/MM/dd HH:mm", CultureInfo.InvariantCulture));
+            return new BoxRow(gift.Kind, gift.ItemId, gift.Num, gift.Explain, DateText.Shown(gift.LimitDttm));
         }
     }
 

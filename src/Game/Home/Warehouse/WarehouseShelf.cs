@@ -33,19 +33,6 @@ public sealed class WarehouseShelf(MyHomeWarehouse screen, WarehouseTabs tabs, P
         [WarehouseKind.Cage] = "どうぶつの庭を所持していません。",
     };
 
-    /// <summary>The slots taken and the room of each kind's shelf, asked of the game that runs.</summary>
-    private static readonly Dictionary<WarehouseKind, (Func<int> Held, Func<int> Room)> Shelves = new()
-    {
-        [WarehouseKind.Crop] = (() => UserData.GetHaveCropNum(), () => Player.CropCap),
-        [WarehouseKind.Object] = (() => UserData.GetHaveObjectNum(), () => Player.ObjectCap),
-        [WarehouseKind.Avatar] = (() => UserData.GetHaveAvatarNum(), () => Player.AvatarCap),
-        [WarehouseKind.Item] = (() => UserData.GetHaveItemNum(), () => Player.ItemCap),
-        [WarehouseKind.Interior] = (() => UserData.GetHaveInteriorNum(), () => Player.InteriorCap),
-        [WarehouseKind.Product] = (() => UserData.GetHaveProductNum(), () => Player.ProductCap),
-        [WarehouseKind.Animal] = (() => UserData.GetHaveAnimalNum(), () => Player.AnimalCap),
-        [WarehouseKind.Cage] = (() => UserData.GetHaveCageNum(), () => Player.CageCap),
-    };
-
     /// <summary>The cells of the current kind, in the order of the stock.</summary>
     private List<ItemEntry> _itemInfos = [];
 
@@ -122,9 +109,9 @@ public sealed class WarehouseShelf(MyHomeWarehouse screen, WarehouseTabs tabs, P
         var text = view.Over(plate).Nearer().Text("", 58, Place.Center).ShrunkToFit(plate.Width * 0.9f);
         view.Bind(() =>
         {
-            var shelf = screen.Selling ? default : Shelves.GetValueOrDefault(Kind);
-            plate.Shown = text.Shown = shelf.Held is not null;
-            text.ChangeText(shelf.Held is null ? "" : $"倉庫容量 {shelf.Held()}/{shelf.Room()}");
+            var shelf = screen.Selling || ItemTabs.Of(Kind) is not { } tab ? null : UserData.Shelf(tab.Kind);
+            plate.Shown = text.Shown = shelf is not null;
+            text.ChangeText(shelf is var (used, room) ? $"倉庫容量 {used}/{room}" : "");
         });
     }
 
