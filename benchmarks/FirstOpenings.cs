@@ -73,6 +73,7 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
         report.Note("players, each a process of its own", players, "");
         report.Note("journeys played", walk.Played, "");
         report.Note("frames drawn", walk.Frames, "");
+        NoteCollector(report, "", walk.Blocking);
         report.Note("the walk took", clock.Elapsed.TotalMinutes, "min");
         foreach (var (name, seconds) in walk.Durations.OrderByDescending(journey => journey.Seconds).Take(LongestShown))
             report.Note($"  {name}", seconds, "s");
@@ -101,6 +102,7 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
             report.Note("  of them played again alone", replayed.Count, "");
             report.Note("  left at their figure among the others, for want of time", over.Count - replayed.Count, "");
             Summarize(report, " played again alone", alone.Journeys.Where(journey => !journey.IsLaunch).ToList());
+            NoteCollector(report, " played again alone", alone.Blocking);
             sights = [.. sights.Where(sight => !replayed.Contains(JourneyOf(sight.Sight))),
                 .. alone.Sights.Where(sight => replayed.Contains(JourneyOf(sight.Sight)))];
             walk.Broken.AddRange(alone.Broken);
@@ -119,6 +121,16 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
             slowest.Count > 0 ? slowest[0].Frame.Whole : double.PositiveInfinity, "ms", Budget);
         if (walk.Broken.Count > 0)
             throw new InvalidOperationException($"Players ended early: {string.Join(", ", walk.Broken)}");
+    }
+
+    private static void NoteCollector(Report report, string which,
+        (int Frames, double Paused, double Longest, double PausedAll, int Old) blocking)
+    {
+        report.Note($"frames{which} with a full blocking collection", blocking.Frames, "");
+        report.Note($"  the collector held the threads in them, together", blocking.Paused, "ms");
+        report.Note($"  in the longest of them", blocking.Longest, "ms");
+        report.Note($"  in every frame{which}, together", blocking.PausedAll, "ms");
+        report.Note($"collections of the old generation{which}, blocking or not", blocking.Old, "");
     }
 
     private static string JourneyOf(string sight) => sight[..sight.IndexOf(": ", StringComparison.Ordinal)];
@@ -168,6 +180,12 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
         var frames = window.Record(() => openings.PlayAll([all.Single(test => test.Name == Launch), .. cases],
             tellsLaunch: number == 0, until));
         Console.WriteLine($"{Walk.FramesLine}\t{frames.Count}");
+        var blocking = frames.Where(frame => frame.FullBlockingCollections > 0).Select(frame => frame.CollectorPaused)
+            .ToList();
+        var invariant = CultureInfo.InvariantCulture;
+        Console.WriteLine(string.Join('\t', Walk.CollectorLine, blocking.Count, blocking.Sum().ToString(invariant),
+            blocking.DefaultIfEmpty().Max().ToString(invariant),
+            frames.Sum(frame => frame.CollectorPaused).ToString(invariant), GC.CollectionCount(GC.MaxGeneration)));
     }
 
     private static List<(string Name, Type Type, MethodInfo Method, object?[] Arguments)> AllCases() =>
@@ -224,6 +242,8 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
                     $"{frame.RasteriserQueued}\t{frame.CollectorPaused}\t{frame.FullBlockingCollections}");
             }
 
+            foreach (var (sight, paused) in FullBlocking(window.Recorded, first))
+                Console.WriteLine($"{Walk.BlockingLine}\t{sight}\t{paused.ToString(CultureInfo.InvariantCulture)}");
             Console.WriteLine($"{Walk.JourneyLine}\t{_journey}\t{took.Elapsed.TotalSeconds}");
         }
 
@@ -246,6 +266,22 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
             .Select(row => row.GetData()).Take(1);
     }
 
+    /// <summary>The sights from the given one on that a full blocking collection held up, and for how long.</summary>
+    private IEnumerable<(string Sight, double Paused)> FullBlocking(IReadOnlyList<FrameCost> frames, int from)
+    {
+        var start = from > 0 ? _sights[from - 1].End : 0;
+        foreach (var (sight, end) in _sights.Skip(from))
+        {
+            for (var i = start; i < end; i++)
+            {
+                if (frames[i].FullBlockingCollections > 0)
+                    yield return (sight, frames[i].CollectorPaused);
+            }
+
+            start = Math.Max(start, end);
+        }
+    }
+
     /// <summary>Each sight from the given one on, with the slowest frame that led to it.</summary>
     private IEnumerable<(string Sight, FrameCost Frame)> Slowest(IReadOnlyList<FrameCost> frames, int from)
     {
@@ -265,6 +301,8 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
         public const string JourneyLine = "journey";
         public const string FailureLine = "failed";
         public const string FramesLine = "frames";
+        public const string CollectorLine = "collector";
+        public const string BlockingLine = "blocking";
 
         private readonly Lock _gate = new();
 
@@ -280,6 +318,13 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
         public List<string> Broken { get; } = [];
         public int Played { get; private set; }
         public int Frames { get; private set; }
+
+        /// <summary>
+        /// The frames of all the players' recordings in which a full collection stopped every thread, what the
+        /// collector held the threads in them together and in the longest, what it held them in every frame, and
+        /// the collections of the old generation, blocking or in the background.
+        /// </summary>
+        public (int Frames, double Paused, double Longest, double PausedAll, int Old) Blocking { get; private set; }
 
         public void Play(int number, int players, params (string Name, string Value)[] settings)
         {
@@ -318,11 +363,20 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
 
                             journeySights.Clear();
                             break;
+                        case [BlockingLine, var sight, var paused]:
+                            report.Note($"  a full blocking collection in {sight}", Number(paused), "ms");
+                            break;
                         case [FailureLine, var failure]:
                             Failed.Add(failure);
                             break;
                         case [FramesLine, var frames]:
                             Frames += int.Parse(frames, CultureInfo.InvariantCulture);
+                            break;
+                        case [CollectorLine, var count, var paused, var longest, var pausedAll, var old]:
+                            Blocking = (Blocking.Frames + int.Parse(count, CultureInfo.InvariantCulture),
+                                Blocking.Paused + Number(paused), Math.Max(Blocking.Longest, Number(longest)),
+                                Blocking.PausedAll + Number(pausedAll),
+                                Blocking.Old + int.Parse(old, CultureInfo.InvariantCulture));
                             break;
                     }
                 }
