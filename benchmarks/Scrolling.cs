@@ -78,6 +78,8 @@ internal sealed partial class Scrolling(TimedWindow window, Report report)
                 .Select(frame => frame.RasteriserQueued).Percentile(50), "ms");
             report.Note($"{name}:   99th percentile", frames
                 .Select(frame => frame.RasteriserQueued).Percentile(99), "ms");
+            report.Note($"{name}: the renderer a frame, 99th percentile", frames
+                .Select(frame => frame.Rendering).Percentile(99), "ms");
             report.Note($"{name}: update and draw list on the thread, 99th percentile", frames
                 .Select(frame => frame.LogicOnThread).Percentile(99), "ms");
             report.Note($"{name}: bytes allocated a frame, 99th percentile", frames

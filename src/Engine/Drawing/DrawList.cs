@@ -51,8 +51,9 @@ public sealed class DrawList
     public ReadOnlySpan<DrawQuad> ForeseenQuads => CollectionsMarshal.AsSpan(_foreseenQuads);
 
     /// <summary>
-    /// The quads of the camera's view that lie just beyond the screen's edge, which a drag or a zoom brings in next:
-    /// the window paints them ahead, for the first frame that shows them to have a picture at hand.
+    /// The quads that lie just beyond what shows, which a drag or a zoom brings in next: those of the camera's view
+    /// beyond the screen's edge, and those beyond a clip where the clip says what lies ahead of it. The window paints
+    /// them ahead, for the first frame that shows them to have a picture at hand.
     /// </summary>
     public ReadOnlySpan<DrawQuad> NearQuads => CollectionsMarshal.AsSpan(_nearQuads);
 
@@ -288,7 +289,12 @@ public sealed class DrawList
     /// The object foreseen that this one is or lies under; null for what the frame shows. That object itself may be
     /// inactive, as it is not shown yet.
     /// </param>
-    private void Collect(SceneObject target, Rect clip, SceneObject? coming = null, bool isVeiled = false)
+    /// <param name="ahead">
+    /// Where what comes next into the nearest clip above that looks ahead stands now, in screen pixels; of no size
+    /// where no clip does.
+    /// </param>
+    private void Collect(
+        SceneObject target, Rect clip, SceneObject? coming = null, bool isVeiled = false, Rect ahead = default)
     {
         if ((!target.ActiveSelf && target != coming) || target.Unseen)
             return;
@@ -304,10 +310,12 @@ public sealed class DrawList
             switch (components[i])
             {
                 case Renderer { Visible: true } renderer when DrawOrder.Of(renderer) is { Pass: >= 0 } order:
-                    _entries.Add(new Entry(order, renderer, clip, coming, isVeiled));
+                    _entries.Add(new Entry(order, renderer, clip, coming, isVeiled, ahead));
                     break;
                 case ClipArea area:
                     clip = clip.Intersect(area.ScreenArea);
+                    if (area.Ahead != Vector2.Zero)
+                        ahead = area.AheadScreenArea;
                     break;
                 case Mask mask:
                     _masks.Add((_stage.Layers.PassOf(target.Layer), mask.ScreenArea));
@@ -317,7 +325,7 @@ public sealed class DrawList
 
         var children = target.ChildList;
         for (var i = 0; i < children.Count; i++)
-            Collect(children[i], clip, coming, isVeiled);
+            Collect(children[i], clip, coming, isVeiled, ahead);
     }
 
     /// <summary>The transform of the unit square onto an area.</summary>
@@ -331,6 +339,8 @@ public sealed class DrawList
         if (IsVisible(quad))
             _quads.Add(quad);
         else if (_isRoaming && _current.Order.Pass == 0 && quad.Clip == _screen && quad.Bounds.Overlaps(_near))
+            _nearQuads.Add(quad);
+        else if (_current.Ahead is { Width: > 0, Height: > 0 } ahead && quad.Bounds.Overlaps(ahead))
             _nearQuads.Add(quad);
     }
 
@@ -367,8 +377,14 @@ public sealed class DrawList
             AddOutsideMasks(quad with { Clip = strip }, next + 1);
     }
 
+    /// <param name="Ahead">Where what comes next into its clip stands, which is painted ahead.</param>
     private readonly record struct Entry(
-        DrawOrder Order, Renderer Renderer, Rect Clip, SceneObject? Coming = null, bool IsVeiled = false);
+        DrawOrder Order,
+        Renderer Renderer,
+        Rect Clip,
+        SceneObject? Coming = null,
+        bool IsVeiled = false,
+        Rect Ahead = default);
 
     /// <summary>An entry's place in the drawing order, small so that sorting moves little.</summary>
     private readonly record struct Place(ulong Rank, long Serial, int Index) : IComparable<Place>

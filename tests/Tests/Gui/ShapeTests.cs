@@ -107,6 +107,36 @@ public sealed class ShapeTests : IDisposable
         Assert.Equal(2, _heard.Count);
     }
 
+    /// <summary>
+    /// The rows that lie within a window's length beyond the edge that the list last moved towards, and only they, are
+    /// painted ahead; a list too short to scroll has nothing painted ahead.
+    /// </summary>
+    [Theory]
+    [InlineData(ListStart.Top, 0, 1)]
+    [InlineData(ListStart.Bottom, 0, -1)]
+    [InlineData(ListStart.Left, -1, 0)]
+    public void A_list_has_the_rows_beyond_the_edge_it_moves_towards_painted_ahead(ListStart start, float x, float y)
+    {
+        var list = DragList.Create(_view.Part(new Vector2(300), Place.Center), new DragListShape(start));
+        var cell = start == ListStart.Left ? new Vector2(100, 300) : new Vector2(300, 100);
+        list.Fill(10, cell, lanes: 1, (row, index) => row.Picture("icon_030_1", Place.Center).Named($"{index}"));
+        var onward = new Vector2(x, y);
+        Assert.Equal(["3", "4", "5"], Ahead());
+
+        _game.Drag(Middle - 100 * onward, Middle + 140 * onward);
+        Assert.Equal(240, list.Offset, 0.01);
+        Assert.Equal(["6", "7", "8"], Ahead());
+
+        _game.Drag(Middle + 50 * onward, Middle - 50 * onward);
+        Assert.Equal(140, list.Offset, 0.01);
+        Assert.Equal(["0"], Ahead());
+
+        list.Fill(2, cell, lanes: 1, (row, index) => row.Picture("icon_030_1", Place.Center).Named($"{index}"));
+        Assert.Empty(Ahead());
+
+        string[] Ahead() => [.. _game.Stage.Draw().NearQuads.ToArray().Select(quad => quad.Source.Owner.Name).Order()];
+    }
+
     [Fact]
     public void A_stepper_steps_once_pauses_speeds_up_and_stops_when_the_finger_leaves()
     {

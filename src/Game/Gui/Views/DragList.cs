@@ -17,6 +17,9 @@ public sealed class DragList : Component
     private readonly DragListShape _shape;
     private readonly GuiView _marks;
 
+    /// <summary>The clip of the rows, which tells the window what a scroll brings in next; null if unclipped.</summary>
+    private readonly ClipArea? _clip;
+
     /// <summary>The cells of a fill to come, hidden where the fill will put them, which does not scroll.</summary>
     private readonly GuiView _coming;
 
@@ -55,7 +58,7 @@ public sealed class DragList : Component
         clipped.Root.Layer = window.Layer;
         if (shape.Clipped)
         {
-            var clip = clipped.Root.Add<ClipArea>();
+            var clip = _clip = clipped.Root.Add<ClipArea>();
             clip.Center = clipped.Root.World.ToLocal(window.Point(Place.Center));
             clip.Size = window.Size;
         }
@@ -324,7 +327,9 @@ public sealed class DragList : Component
 
     private void MoveTo(float offset)
     {
+        var before = Offset;
         Offset = Math.Clamp(offset, 0, MaxOffset);
+        LookAhead(before);
         Rows.Root.LocalPosition = (Direction * Offset).WithZ(0);
         _startArrow?.Shown = Offset > _firstRowLength * ArrowThreshold;
         _endArrow?.Shown = MaxOffset - Offset > _rowLength * ArrowThreshold;
@@ -338,6 +343,23 @@ public sealed class DragList : Component
             ListStart.Bottom => (1, travelled),
             _ => (travelled, 0),
         }));
+    }
+
+    /// <summary>
+    /// Has the window paint the rows of a window's length beyond the edge that the list last moved towards, and
+    /// beyond its end while it stands at its start: the frame that first showed a row painted its names and words and
+    /// put them on the GPU itself. A list that does not scroll looks nowhere.
+    /// </summary>
+    private void LookAhead(float before)
+    {
+        if (_clip is null)
+            return;
+        if (MaxOffset <= 0)
+            _clip.Ahead = Vector2.Zero;
+        else if (Offset < before && Offset > 0)
+            _clip.Ahead = Direction * WindowLength;
+        else if (Offset > before || Offset == 0 || _clip.Ahead == Vector2.Zero)
+            _clip.Ahead = -Direction * WindowLength;
     }
 
     private void AddMarks()
