@@ -158,14 +158,17 @@ public sealed partial class RealWindow : IDisposable
     public void Strike(params string[] keys) => Xdo(["key", "--delay", "80", .. keys]);
 
     /// <summary>Waits in real time, as long as the program lives.</summary>
-    public void WaitUntil(Func<bool> condition, string what)
+    public void WaitUntil(Func<bool> condition, string what) => WaitUntil(condition, () => what);
+
+    /// <summary>Waits in real time, as long as the program lives; says at the end what it waited for and saw.</summary>
+    public void WaitUntil(Func<bool> condition, Func<string> what)
     {
         for (var start = Stopwatch.GetTimestamp(); !condition(); Thread.Sleep(100))
         {
             if (_program.HasExited)
-                throw new JourneyException($"The program ended before {what}: {_complaints.Result}");
+                throw new JourneyException($"The program ended before {what()}: {_complaints.Result}");
             if (Stopwatch.GetElapsedTime(start) > VirtualDesktop.Patience)
-                throw new JourneyException($"Waited in vain for {what}.");
+                throw new JourneyException($"Waited in vain for {what()}.");
         }
     }
 

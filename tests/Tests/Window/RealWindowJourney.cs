@@ -65,25 +65,26 @@ public sealed class RealWindowJourney
     public void A_framed_window_opens_where_and_as_large_as_it_was_left_launch_after_launch()
     {
         using var desktop = new VirtualDesktop(framed: true);
-        var places = new List<SKRectI>();
+        SKRectI left;
         using (var first = new RealWindow(desktop))
         {
             first.Resize(900, 560, 300, 200);
             first.WaitUntil(() => first.Area.Size == new SKSizeI(900, 560), "the window to take its new size");
-            places.Add(first.Area);
+            left = first.Area;
             first.Close();
         }
 
-        for (var launch = 0; launch < 3; launch++)
+        for (var launch = 2; launch <= 4; launch++)
         {
             using var again = new RealWindow(desktop);
-            // The window manager frames it after it is first shown; it is moved back soon after.
-            Thread.Sleep(TimeSpan.FromSeconds(2));
-            places.Add(again.Area);
+            // The window manager frames it after it is first shown; it is moved back soon after, later on a busy
+            // machine.
+            var seen = again.Area;
+            again.WaitUntil(
+                () => (seen = again.Area) == left,
+                () => $"launch {launch} to stand where the window was left, {left}, not {seen}");
             again.Close();
         }
-
-        Assert.All(places, place => Assert.Equal(places[0], place));
     }
 
     /// <summary>
