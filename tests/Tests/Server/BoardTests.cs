@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Wendra.Engine.Text;
 using Wendra.LocalServer.Boards;
 
@@ -395,25 +394,16 @@ public sealed class BoardTests : ServerTest
             Assert.Equal((step, Counted(other)), (step, Kept(other)));
         }
 
-        await Host.DisposeAsync();
-        using (var saved = new SqliteConnection($"Data Source={Path.Combine(Folder, "server.db")};Pooling=False"))
-        {
-            saved.Open();
-            using var before = saved.CreateCommand();
-            before.CommandText = """
-                DROP TRIGGER board_topics_unseen_added;
-                DROP TRIGGER board_topics_unseen_removed;
-                DROP TRIGGER board_topics_unseen_changed;
-                DROP TRIGGER board_topics_unseen_read;
-                DROP TRIGGER board_topics_unseen_unread;
-                DROP TRIGGER board_topics_unseen_moved;
-                DROP TABLE board_topics_unseen;
-                DELETE FROM schema_steps WHERE name = 'board_topics.5.sql';
-                """;
-            before.ExecuteNonQuery();
-        }
-
-        await InitializeAsync();
+        await RelaunchAfter("""
+            DROP TRIGGER board_topics_unseen_added;
+            DROP TRIGGER board_topics_unseen_removed;
+            DROP TRIGGER board_topics_unseen_changed;
+            DROP TRIGGER board_topics_unseen_read;
+            DROP TRIGGER board_topics_unseen_unread;
+            DROP TRIGGER board_topics_unseen_moved;
+            DROP TABLE board_topics_unseen;
+            DELETE FROM schema_steps WHERE name = 'board_topics.5.sql';
+            """);
         Assert.Equal((0, 2), (Call("user.mypage").Int("user.new_topic"), Kept(other)));
         Cookie = friendsCookie;
         Wait(Pause);
@@ -450,16 +440,7 @@ public sealed class BoardTests : ServerTest
     {
         SignUp();
         var topic = Call("board.post_topic", new { genre = 1, text = "ひみつのはなし" }).Int("tid");
-        await Host.DisposeAsync();
-        using (var saved = new SqliteConnection($"Data Source={Path.Combine(Folder, "server.db")};Pooling=False"))
-        {
-            saved.Open();
-            using var before = saved.CreateCommand();
-            before.CommandText = statements;
-            before.ExecuteNonQuery();
-        }
-
-        await InitializeAsync();
+        await RelaunchAfter(statements);
         Assert.Equal(topic, Call("board.topic_list", new { related = 0, text = "ヒミツ" }).Int("topics.0.idx"));
     }
 }
