@@ -45,9 +45,11 @@ internal static class BoardNews
     };
 
     /// <summary>Threads that others opened on the player's board and the player has not looked into yet.</summary>
+    /// <remarks>
+    /// Kept by the triggers of the threads and of the marks of board_reads, which the question names so that the
+    /// marks of the transaction are saved before it.
+    /// </remarks>
     private static long NewTopics(World world, Player player) => world.Db.Number($"""
-        SELECT COUNT(*) FROM board_topics AS topic
-        WHERE owner_id = {player.Id} AND writer_id <> {player.Id}
-          AND NOT EXISTS (SELECT 1 FROM board_reads WHERE topic_id = topic.id AND player_id = {player.Id})
+        SELECT threads FROM board_topics_unseen WHERE player_id = {player.Id} -- of board_topics and board_reads
         """);
 }

@@ -37,24 +37,28 @@ public static class PlayerJson
     /// <summary>Outfits told apart so far, kept within a bound, as every row of a long list shows one.</summary>
     private const int MostOutfits = 4096;
 
-    private static readonly ConcurrentDictionary<string, string> OutfitHashes = new();
+    /// <summary>
+    /// The sets that each outfit completes and its hash: working out the sets goes through every set of the master
+    /// data, and a list of hundreds of friends did that for every row.
+    /// </summary>
+    private static readonly ConcurrentDictionary<string, (IReadOnlyList<int> Series, string Hash)> Outfits = new();
 
     /// <summary>A worn set. The hash changes with the clothes, so that the client fetches a new portrait.</summary>
-    public static WornSet Avatar(Player player) => new()
+    public static WornSet Avatar(Player player)
     {
-        Items = player.Wear,
-        Series = AvatarSeries.Of(player.Wear),
-        Hash = Hash(string.Join(',', player.Wear)),
-    };
+        var (series, hash) = Outfit(player.Wear);
+        return new() { Items = player.Wear, Series = series, Hash = hash };
+    }
 
-    private static string Hash(string outfit)
+    private static (IReadOnlyList<int> Series, string Hash) Outfit(int[] wear)
     {
-        if (OutfitHashes.TryGetValue(outfit, out var hash))
-            return hash;
-        hash = ContentVersion.Fingerprint(outfit);
-        if (OutfitHashes.Count < MostOutfits)
-            OutfitHashes.TryAdd(outfit, hash);
-        return hash;
+        var outfit = string.Join(',', wear);
+        if (Outfits.TryGetValue(outfit, out var known))
+            return known;
+        known = (AvatarSeries.Of(wear), ContentVersion.Fingerprint(outfit));
+        if (Outfits.Count < MostOutfits)
+            Outfits.TryAdd(outfit, known);
+        return known;
     }
 
     /// <summary>Another player as lists show them.</summary>

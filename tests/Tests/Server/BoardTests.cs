@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Wendra.Engine.Text;
 using Wendra.LocalServer.Boards;
 
@@ -362,6 +361,66 @@ public sealed class BoardTests : ServerTest
             news.Int("self_board_new_topic")));
     }
 
+    [Fact]
+    public async Task The_count_of_new_threads_on_a_board_follows_every_change_and_a_saved_game_without_it_gets_it()
+    {
+        var (friend, friendsCookie, me, myCookie) = SignUpWithFriend();
+        var other = SignUp("となり");
+        Setup.Befriend(friend, other);
+        Cookie = friendsCookie;
+        var first = Call("board.post_topic", new { ouid = me, text = "遊びに来たよ" }).Int("tid");
+        Wait(Pause);
+        var second = Call("board.post_topic", new { ouid = me, text = "また来たよ" }).Int("tid");
+        Wait(Pause);
+        Call("board.post_topic", new { ouid = other, text = "となりにも" });
+        Cookie = myCookie;
+        Call("board.post_topic", new { text = "わたしの" });
+        (string Step, Action Change, int Expected)[] steps =
+        [
+            ("two threads by the friend", () => { }, 2),
+            ("one read", () => Call("board.topic", new { topic = first }), 1),
+            ("read again", () => Call("board.topic", new { topic = first }), 1),
+            ("its mark gone", () => Setup.Run(world => world.Db.Execute(
+                $"DELETE FROM board_reads WHERE topic_id = {first} AND player_id = {me}")), 2),
+            ("a thread moved to another board", () => Setup.Run(world => world.Db.Execute(
+                $"UPDATE board_topics SET owner_id = {other} WHERE id = {second}")), 1),
+            ("a thread gone", () => Setup.Run(world => world.Db.Execute(
+                $"DELETE FROM board_topics WHERE id = {first}")), 0),
+        ];
+        foreach (var (step, change, expected) in steps)
+        {
+            change();
+            Assert.Equal((step, expected, expected), (step, Call("user.mypage").Int("user.new_topic"), Counted(me)));
+            Assert.Equal((step, Counted(other)), (step, Kept(other)));
+        }
+
+        await RelaunchAfter("""
+            DROP TRIGGER board_topics_unseen_added;
+            DROP TRIGGER board_topics_unseen_removed;
+            DROP TRIGGER board_topics_unseen_changed;
+            DROP TRIGGER board_topics_unseen_read;
+            DROP TRIGGER board_topics_unseen_unread;
+            DROP TRIGGER board_topics_unseen_moved;
+            DROP TABLE board_topics_unseen;
+            DELETE FROM schema_steps WHERE name = 'board_topics.5.sql';
+            """);
+        Assert.Equal((0, 2), (Call("user.mypage").Int("user.new_topic"), Kept(other)));
+        Cookie = friendsCookie;
+        Wait(Pause);
+        Call("board.post_topic", new { ouid = me, text = "ひさしぶり" });
+        Cookie = myCookie;
+        Assert.Equal(1, Call("user.mypage").Int("user.new_topic"));
+
+        int Kept(int owner) => Setup.Run(world => (int)world.Db.Number(
+            $"SELECT threads FROM board_topics_unseen WHERE player_id = {owner}"));
+
+        int Counted(int owner) => Setup.Run(world => (int)world.Db.Number($"""
+            SELECT COUNT(*) FROM board_topics AS topic
+            WHERE owner_id = {owner} AND writer_id <> {owner}
+              AND NOT EXISTS (SELECT 1 FROM board_reads WHERE topic_id = topic.id AND player_id = {owner})
+            """));
+    }
+
     /// <summary>What a saved game made before the board kept the pieces of its words lacked.</summary>
     private const string WithoutPieces = """
         DROP TRIGGER board_topics_pieces_added;
@@ -381,16 +440,7 @@ public sealed class BoardTests : ServerTest
     {
         SignUp();
         var topic = Call("board.post_topic", new { genre = 1, text = "ひみつのはなし" }).Int("tid");
-        await Host.DisposeAsync();
-        using (var saved = new SqliteConnection($"Data Source={Path.Combine(Folder, "server.db")};Pooling=False"))
-        {
-            saved.Open();
-            using var before = saved.CreateCommand();
-            before.CommandText = statements;
-            before.ExecuteNonQuery();
-        }
-
-        await InitializeAsync();
+        await RelaunchAfter(statements);
         Assert.Equal(topic, Call("board.topic_list", new { related = 0, text = "ヒミツ" }).Int("topics.0.idx"));
     }
 }

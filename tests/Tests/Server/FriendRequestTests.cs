@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Wendra.Engine.Text;
 using Wendra.LocalServer.Players;
 
@@ -62,23 +61,14 @@ public sealed class FriendRequestTests : ServerTest
     public async Task Players_saved_before_their_names_kept_pieces_are_found_by_them()
     {
         var saved = SignUp("ひみつのなまえ");
-        await Host.DisposeAsync();
-        using (var file = new SqliteConnection($"Data Source={Path.Combine(Folder, "server.db")};Pooling=False"))
-        {
-            file.Open();
-            using var before = file.CreateCommand();
-            before.CommandText = """
-                DROP TRIGGER players_pieces_added;
-                DROP TRIGGER players_pieces_removed;
-                DROP TRIGGER players_pieces_changed;
-                DROP TABLE players_pieces;
-                DROP TABLE players_pieces_held;
-                DELETE FROM schema_steps WHERE name = 'players.5.sql';
-                """;
-            before.ExecuteNonQuery();
-        }
-
-        await InitializeAsync();
+        await RelaunchAfter("""
+            DROP TRIGGER players_pieces_added;
+            DROP TRIGGER players_pieces_removed;
+            DROP TRIGGER players_pieces_changed;
+            DROP TABLE players_pieces;
+            DROP TABLE players_pieces_held;
+            DELETE FROM schema_steps WHERE name = 'players.5.sql';
+            """);
         var later = SignUp("ひみつのともだち");
         SignUp();
         Assert.Equal([saved], Hits(new { name = "ツノナ" }));

@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Time.Testing;
 using Wendra.LocalServer.Players;
 
@@ -54,6 +55,21 @@ public abstract class ServerTest : IAsyncLifetime
     protected async Task Relaunch()
     {
         await Host.DisposeAsync();
+        await InitializeAsync();
+    }
+
+    /// <summary>Stops the server, makes its saved game as an older build left it, and starts it again on it.</summary>
+    protected async Task RelaunchAfter(string statements)
+    {
+        await Host.DisposeAsync();
+        using (var saved = new SqliteConnection($"Data Source={Path.Combine(Folder, "server.db")};Pooling=False"))
+        {
+            saved.Open();
+            using var command = saved.CreateCommand();
+            command.CommandText = statements;
+            command.ExecuteNonQuery();
+        }
+
         await InitializeAsync();
     }
 
