@@ -54,7 +54,13 @@ public static class AnimationBundle
     }
 
     /// <summary>Null when the bytes are not a whole, sound bundle, with the reason in the log.</summary>
-    public static AnimationClip? Read(byte[] bundle)
+    public static AnimationClip? Read(byte[] bundle) => Read(new MemoryStream(bundle, writable: false));
+
+    /// <summary>
+    /// The same from a stream that can seek, such as a file, which it reads from where it stands to the bundle's end.
+    /// Only the pictures' own bytes are kept: a whole bundle read first into one array went to the large object heap.
+    /// </summary>
+    public static AnimationClip? Read(Stream bundle)
     {
         if (TryRead(bundle, out var clip, out var reason))
             return clip;
@@ -63,14 +69,20 @@ public static class AnimationBundle
     }
 
     /// <summary>The same on any thread: the reason is handed back instead of logged.</summary>
-    public static bool TryRead(byte[] bundle, [NotNullWhen(true)] out AnimationClip? clip, out string reason)
+    public static bool TryRead(byte[] bundle, [NotNullWhen(true)] out AnimationClip? clip, out string reason) =>
+        TryRead(new MemoryStream(bundle, writable: false), out clip, out reason);
+
+    /// <inheritdoc cref="TryRead(byte[], out AnimationClip?, out string)"/>
+    public static bool TryRead(Stream bundle, [NotNullWhen(true)] out AnimationClip? clip, out string reason)
     {
         (clip, reason) = (null, "it does not begin as one");
-        if (!bundle.AsSpan().StartsWith(Signature))
-            return false;
-        using var reader = new BinaryReader(new MemoryStream(bundle) { Position = Signature.Length });
+        using var reader = new BinaryReader(bundle, System.Text.Encoding.UTF8, leaveOpen: true);
         try
         {
+            Span<byte> start = stackalloc byte[Signature.Length];
+            if (bundle.ReadAtLeast(start, start.Length, throwOnEndOfStream: false) < start.Length
+                || !start.SequenceEqual(Signature))
+                return false;
             var (name, frames) = (reader.ReadString(), reader.Whole(1, int.MaxValue));
             var pictures = reader.List(_ => ReadPicture(reader));
             clip = new AnimationClip(name, frames, reader.List(index => ReadNode(reader, index, pictures)));

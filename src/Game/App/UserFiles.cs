@@ -95,11 +95,16 @@ public static class UserFiles
 
     public static T ReadFile<T>(string path) where T : new() => StoredFiles.Read<T>(path);
 
-    /// <summary>A file's content; empty, with an error in the log, when it cannot be read.</summary>
-    public static byte[] LoadBin(string path)
+    /// <summary>
+    /// A file to read in turn, such as an animation's bundle, which need not be held whole; an empty stream, with an
+    /// error in the log, when it cannot be opened.
+    /// </summary>
+    public static Stream OpenBin(string path)
     {
         DebugLog.Info("read bin : " + path);
-        return ReadAll(path);
+        Stream content = Stream.Null;
+        LogFailure("", () => content = File.OpenRead(StoredFiles.PathOf(path)));
+        return content;
     }
 
     /// <summary>The picture in a file; null when it cannot be read or decoded.</summary>

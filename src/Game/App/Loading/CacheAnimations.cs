@@ -33,7 +33,8 @@ public sealed class CacheAnimations
     private static void Load(string path, AnimControl holder, bool isAsync)
     {
         DebugLog.Info($"cache animation load{(isAsync ? " (async)" : "")} : file://{path}");
-        if (AnimationBundle.Read(UserFiles.LoadBin(path)) is { } clip)
+        using var bundle = UserFiles.OpenBin(path);
+        if (AnimationBundle.Read(bundle) is { } clip)
         {
             holder.Load(clip);
             return;

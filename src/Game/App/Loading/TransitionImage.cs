@@ -26,11 +26,11 @@ public sealed class TransitionImage(SceneObject parent)
     /// <summary>
     /// The downloaded pictures as their files were last read, with the time of each file, the one read last at the
     /// end. Each wait picks the one after it, and a file read again at every pick went to the large object heap,
-    /// whose collections then compacted it in a frame of the scene that came next. A picture is known only while
-    /// something else holds it, the window's painting of it among them, for three minutes after it last showed: it
-    /// takes no memory of its own, and one that is gone is read again.
+    /// whose collections then compacted it in a frame of the scene that came next. The pictures are held here, their
+    /// files' bytes and no pixels, some 3 MB for the four: known only while the window held its painting, they were
+    /// read anew at most waits, about 150 files in the full farm's benchmark.
     /// </summary>
-    private readonly List<(int Id, DateTime Written, WeakReference<ImageTexture> Texture)> _keptFiles = [];
+    private readonly List<(int Id, DateTime Written, ImageTexture Texture)> _keptFiles = [];
     private QuadRenderer? _quad;
     private bool _isLoadApp;
 
@@ -212,10 +212,10 @@ public sealed class TransitionImage(SceneObject parent)
         {
             var file = _keptFiles[kept];
             _keptFiles.RemoveAt(kept);
-            if (file.Written == written && file.Texture.TryGetTarget(out var known))
+            if (file.Written == written)
             {
                 _keptFiles.Add(file);
-                return known;
+                return file.Texture;
             }
         }
 
@@ -224,7 +224,7 @@ public sealed class TransitionImage(SceneObject parent)
             return null;
         if (_keptFiles.Count == MostKeptFiles)
             _keptFiles.RemoveAt(0);
-        _keptFiles.Add((id, written, new WeakReference<ImageTexture>(texture)));
+        _keptFiles.Add((id, written, texture));
         return texture;
     }
 

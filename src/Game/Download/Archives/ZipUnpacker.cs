@@ -61,6 +61,8 @@ public static class ZipUnpacker
     /// </summary>
     private sealed class Unpacking(string zipFile, string folder, PooledBytes? received)
     {
+        private const int CopyBufferSize = 16 * 1024;
+
         private readonly ConcurrentQueue<string> _failures = [];
         private int _filesDone;
         private int _fileCount;
@@ -135,13 +137,20 @@ public static class ZipUnpacker
             }
         }
 
-        /// <summary>Writes under another name first: half a picture in the cache would pass for a whole one.</summary>
+        /// <summary>
+        /// Writes under another name first: half a picture in the cache would pass for a whole one. The copy goes
+        /// through a buffer that stays off the large object heap: the stream's own, of 128 KB from the shared pool,
+        /// was one for each worker that unpacked, dropped by the pool when it trims and left for a full collection.
+        /// </summary>
         private static void Extract(ZipArchiveEntry entry, string path)
         {
             string unfinished = path + ".part";
             try
             {
-                entry.ExtractToFile(unfinished, overwrite: true);
+                using (var source = entry.Open())
+                using (var file = new FileStream(unfinished, FileMode.Create, FileAccess.Write, FileShare.None))
+                    source.CopyTo(file, CopyBufferSize);
+                File.SetLastWriteTime(unfinished, entry.LastWriteTime.DateTime);
                 File.Move(unfinished, path, overwrite: true);
             }
             finally

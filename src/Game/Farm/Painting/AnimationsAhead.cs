@@ -53,7 +53,8 @@ internal sealed class AnimationsAhead
     {
         try
         {
-            return AnimationBundle.TryRead(File.ReadAllBytes(path), out var clip, out _) ? clip : null;
+            using var bundle = File.OpenRead(path);
+            return AnimationBundle.TryRead(bundle, out var clip, out _) ? clip : null;
         }
         catch (Exception error) when (StoredFiles.IsFailure(error))
         {

@@ -56,7 +56,8 @@ internal sealed class FarmImageData : IFarmPainter
         if (look.IsBuiltIn)
             return Assets.Animation(ItemPaths.BuiltInAnimation(look.Folder, look.Name));
         var path = PicturePaths.CachePath(ItemPaths.AnimationFile(look.Folder, look.Name));
-        var clip = AnimationBundle.Read(UserFiles.LoadBin(path));
+        using var bundle = UserFiles.OpenBin(path);
+        var clip = AnimationBundle.Read(bundle);
         if (clip is null)
             DebugLog.Error("error : unreadable animation:" + path);
         return clip;
