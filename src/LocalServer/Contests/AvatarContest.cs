@@ -107,9 +107,14 @@ internal static class AvatarContest
         var entryEnd = EntryPeriod(world, contest).End;
         var next = contest.EndsAt;
         List<Player> entrants = [.. Entrants(world, contest, residents.Value)];
-        // Their entries are read with one question, where each look at the contests asked for each entrant's.
+        // Their entries, yells and results are read with one question each, where each look at the contests asked
+        // for each entrant's.
         world.Db.ReadEach<ContestEntry>(contest.Id, entrants.Select(entrant => entrant.Id), ids =>
             $"contest = {contest.Id} AND player_id IN (SELECT value FROM json_each({ids}))");
+        var targets = entrants.Select(entrant => ForCouples(contest) ? entrant.CoupleIdx : entrant.Id);
+        world.Db.ReadEach<ContestScore>((Contest)contest.Id, targets, ids =>
+            $"contest = {(Contest)contest.Id} AND target_id IN (SELECT value FROM json_each({ids}))");
+        RankingResult.ReadOf(world, contest, residents.Value);
         foreach (var resident in entrants)
         {
             var dice = SeededRandom.Of("avatar-contest", contest.Id, resident.Id);

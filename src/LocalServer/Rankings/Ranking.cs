@@ -61,10 +61,10 @@ public sealed class Ranking
     /// <summary>Makes the rankings due by the clock, brings the residents' play up to now, and tallies.</summary>
     public static void PrepareAll(World world)
     {
-        PastEvents.Prepare(world);
         // Read once for all the rankings that the residents play in, rather than again for each week of each, and
         // only when one of them has a step of theirs due.
         var residents = new Lazy<List<Player>>(() => Village.Residents(world), LazyThreadSafetyMode.None);
+        PastEvents.Prepare(world, residents);
         WeeklySales.Prepare(world, residents);
         FarmFestival.Prepare(world, residents);
         CoupleWeek.Prepare(world, residents);
