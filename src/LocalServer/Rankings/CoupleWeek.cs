@@ -55,12 +55,11 @@ public static class CoupleWeek
     {
         var share = ranking.Elapsed(world);
         var next = ranking.EndsAt;
+        // Each couple once, by its husband.
         List<(Couples.Couple Couple, Player[] Members)> couples = [.. residents
-            .Where(resident => resident.CoupleIdx != Player.NoCouple)
-            .Select(resident => resident.CoupleIdx)
-            .Distinct()
-            .Order()
-            .Select(idx => world.Db.Find<Couples.Couple>(idx))
+            .Select(resident => Couples.Couple.Of(world, resident) is { } couple && couple.HusbandId == resident.Id
+                ? couple
+                : null)
             .OfType<Couples.Couple>()
             .Select(couple => (Couple: couple, Members: couple.Members(world)))
             .Where(couple => couple.Members.All(member => member.IsResident))];
