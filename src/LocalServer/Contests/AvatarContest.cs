@@ -54,7 +54,7 @@ internal static class AvatarContest
         ThemeOf(contest.Series, contest.FirstDay);
 
     /// <summary>Makes this week's contests and last week's, and brings the residents' part in them up to now.</summary>
-    public static void Prepare(World world, List<Player> residents)
+    public static void Prepare(World world, Lazy<List<Player>> residents)
     {
         foreach (var start in new[] { world.Now - TimeSpan.FromDays(7), world.Now })
         {
@@ -96,16 +96,25 @@ internal static class AvatarContest
             ? (CoupleName, 0, 0)
             : SingleThemes[firstDay.DayNumber / 7 % SingleThemes.Length];
 
-    /// <summary>Residents enter at the moments of their dice, and their fans' yells come in as the week goes.</summary>
-    private static void KeepUp(World world, Ranking contest, Period period, List<Player> residents)
+    /// <summary>
+    /// Residents enter at the moments of their dice, and their fans' yells come in as the week goes. Nothing is read
+    /// until the next entry or yell of any of them falls due; an entry or a wedding of the village brings that on.
+    /// </summary>
+    private static void KeepUp(World world, Ranking contest, Period period, Lazy<List<Player>> residents)
     {
-        if (contest.Tallied)
+        if (!contest.NeedsKeepingUp(world))
             return;
         var entryEnd = EntryPeriod(world, contest).End;
-        List<Player> entrants = [.. Entrants(world, contest, residents)];
-        // Their entries are read with one question, where each look at the contests asked for each entrant's.
+        var next = contest.EndsAt;
+        List<Player> entrants = [.. Entrants(world, contest, residents.Value)];
+        // Their entries, yells and results are read with one question each, where each look at the contests asked
+        // for each entrant's.
         world.Db.ReadEach<ContestEntry>(contest.Id, entrants.Select(entrant => entrant.Id), ids =>
             $"contest = {contest.Id} AND player_id IN (SELECT value FROM json_each({ids}))");
+        var targets = entrants.Select(entrant => ForCouples(contest) ? entrant.CoupleIdx : entrant.Id);
+        world.Db.ReadEach<ContestScore>((Contest)contest.Id, targets, ids =>
+            $"contest = {(Contest)contest.Id} AND target_id IN (SELECT value FROM json_each({ids}))");
+        RankingResult.ReadOf(world, contest, residents.Value);
         foreach (var resident in entrants)
         {
             var dice = SeededRandom.Of("avatar-contest", contest.Id, resident.Id);
@@ -113,17 +122,30 @@ internal static class AvatarContest
                 continue;
             var hours = dice.Next(EnterAtOnceOneIn) == 0 ? 0 : dice.Next(1, EntryHoursSpread);
             var enteredAt = period.Start + TimeSpan.FromHours(hours);
-            if (enteredAt > world.Now || enteredAt >= entryEnd)
+            if (enteredAt >= entryEnd)
                 continue;
+            if (enteredAt > world.Now)
+            {
+                next = Ranking.Min(next, enteredAt);
+                continue;
+            }
+
             var entry = ContestEntry.Find(world, contest, resident)
                 ?? ContestEntry.Enter(world, contest, resident, enteredAt);
+            var fans = dice.Next(LeastFans, MostFans);
             var share = Math.Clamp((world.Now - entry.EnteredAt) / (period.End - entry.EnteredAt), 0, 1);
-            var due = (int)(dice.Next(LeastFans, MostFans) * share);
-            if (due <= entry.FanYells)
-                continue;
-            Count(world, contest, entry.Target, due - entry.FanYells);
-            entry.FanYells = due;
+            var due = (int)(fans * share);
+            if (due > entry.FanYells)
+            {
+                Count(world, contest, entry.Target, due - entry.FanYells);
+                entry.FanYells = due;
+            }
+
+            next = Ranking.Min(next,
+                Ranking.EarlyMoment(entry.EnteredAt, period.End, (entry.FanYells + 1) / (double)fans));
         }
+
+        contest.KeptUntil = next;
     }
 
     /// <summary>The residents who may enter: anyone alone, or the husbands of the village's couples.</summary>

@@ -28,11 +28,15 @@ public sealed class ContestEntry
     public static ContestEntry? Find(World world, Ranking contest, Player player) =>
         world.Db.Find<ContestEntry>(contest.Id, player.Id);
 
-    /// <summary>Enters a player; in a couple contest the spouse comes along.</summary>
+    /// <summary>
+    /// Enters a player; in a couple contest the spouse comes along, and a resident spouse's fans then yell from the
+    /// entry's moment, which the contest's next look brings in.
+    /// </summary>
     public static ContestEntry Enter(World world, Ranking contest, Player player, DateTimeOffset at)
     {
         if (!AvatarContest.ForCouples(contest))
             return world.Db.Add(new ContestEntry { Contest = contest.Id, PlayerId = player.Id, EnteredAt = at });
+        contest.KeptUntil = null;
         var couple = Couple.Of(world, player) ?? throw new InvalidOperationException("Only a couple enters here.");
         ContestEntry? own = null;
         foreach (var member in couple.Members(world))

@@ -66,6 +66,7 @@ public sealed class Couple
             MarriedAt = world.Now,
         });
         husband.CoupleIdx = wife.CoupleIdx = couple.Idx;
+        Rankings.Ranking.CouplesChanged(world);
         Friendship.Begin(world, husband, wife);
         var first = FirstWedding.Note(world, couple);
         WeddingBonus.Note(world, couple, husband, first);

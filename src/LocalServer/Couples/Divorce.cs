@@ -121,6 +121,7 @@ public sealed class Divorce
         foreach (var wedding in world.Db.Where<Wedding>($"couple_idx = {couple.Idx}"))
             world.Db.Remove(wedding);
         world.Db.Remove(couple);
+        Rankings.Ranking.CouplesChanged(world);
     }
 
     /// <summary>What each spouse put up on the couple farm goes back to their saved items.</summary>

@@ -34,23 +34,33 @@ public static class CoupleWeek
     public static Ranking Current(World world) => Of(world, WeeklySales.Monday(world.Today));
 
     /// <summary>Makes the weeks up to this one, and brings the village's couples' work up to now.</summary>
-    public static void Prepare(World world)
+    public static void Prepare(World world, Lazy<List<Player>> residents)
     {
         for (var week = WeeksOfHistory; week >= 0; week--)
         {
             var ranking = Of(world, WeeklySales.Monday(world.Today).AddDays(-WeeklySales.DaysPerWeek * week));
-            if (!ranking.Tallied)
-                KeepUp(world, ranking);
+            if (ranking.NeedsKeepingUp(world))
+                KeepUp(world, ranking, residents.Value);
         }
     }
 
     private static Ranking Of(World world, DateOnly monday) =>
         Ranking.OverDays(world, RankingSeries.CoupleWeek, Name, monday, WeeklySales.DaysPerWeek);
 
-    private static void KeepUp(World world, Ranking ranking)
+    /// <summary>
+    /// Brings the work of the couples of two residents up to now. They are found from the residents, who are few,
+    /// where every couple of the village was read, the players' among them.
+    /// </summary>
+    private static void KeepUp(World world, Ranking ranking, List<Player> residents)
     {
         var share = ranking.Elapsed(world);
-        List<(Couples.Couple Couple, Player[] Members)> couples = [.. world.Db.All<Couples.Couple>()
+        var next = ranking.EndsAt;
+        // Each couple once, by its husband.
+        List<(Couples.Couple Couple, Player[] Members)> couples = [.. residents
+            .Select(resident => Couples.Couple.Of(world, resident) is { } couple && couple.HusbandId == resident.Id
+                ? couple
+                : null)
+            .OfType<Couples.Couple>()
             .Select(couple => (Couple: couple, Members: couple.Members(world)))
             .Where(couple => couple.Members.All(member => member.IsResident))];
         RankingResult.ReadOf(world, ranking, couples.SelectMany(couple => couple.Members));
@@ -59,9 +69,13 @@ public static class CoupleWeek
             var dice = SeededRandom.Of("couple-week", ranking.FirstDay.DayNumber, couple.Idx);
             if (dice.Next(RestingOneIn) == 0)
                 continue;
-            var due = (long)(dice.Next(LeastResidentPoints, MostResidentPoints) * share);
+            var part = new ResidentPart(dice.Next(LeastResidentPoints, MostResidentPoints));
+            var due = part.DueAt(share);
             foreach (var member in members)
                 Ranking.ScoreUpTo(world, ranking, member, due);
+            next = Ranking.Min(next, ranking.NextStep(world, part, due));
         }
+
+        ranking.KeptUntil = next;
     }
 }

@@ -24,7 +24,7 @@ internal static class FarmFestival
     }
 
     /// <summary>Makes the festival that runs and the one before, and brings the residents' work up to now.</summary>
-    public static void Prepare(World world, List<Player> residents)
+    public static void Prepare(World world, Lazy<List<Player>> residents)
     {
         var before = Calendar.Schedule.FarmFestival.Current(world, world.Now - TimeSpan.FromDays(7));
         foreach (var period in new[] { before, Current(world) })
@@ -45,8 +45,8 @@ internal static class FarmFestival
     private static Ranking Of(World world, Period period) =>
         Ranking.Over(world, RankingSeries.FarmFestival, Name, period);
 
-    /// <summary>The work of a resident who takes part, as much of it as of the festival's hours have passed.</summary>
-    private static long? ResidentWork(Random dice, double share) => dice.Next(TakesPartOneIn) != 0
+    /// <summary>The work of a resident who takes part, which comes in as the festival's hours pass.</summary>
+    private static ResidentPart? ResidentWork(Random dice) => dice.Next(TakesPartOneIn) != 0
         ? null
-        : (long)(dice.Next(LeastResidentPoints, MostResidentPoints) * share);
+        : new ResidentPart(dice.Next(LeastResidentPoints, MostResidentPoints));
 }

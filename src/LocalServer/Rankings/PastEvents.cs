@@ -14,7 +14,7 @@ internal static class PastEvents
     private const int TakesPartOneIn = 2;
     private const int LeastScore = 100, MostScore = 5000;
 
-    public static void Prepare(World world)
+    public static void Prepare(World world, Lazy<List<Player>> residents)
     {
         if (world.Db.Number($"SELECT COUNT(*) FROM rankings WHERE series = {RankingSeries.PastEvent}") > 0)
             return;
@@ -22,7 +22,9 @@ internal static class PastEvents
         {
             var first = world.Today.AddDays(-daysBefore);
             var ranking = Ranking.Add(world, RankingSeries.PastEvent, name, first, world.StartOf(first.AddDays(days)));
-            foreach (var resident in Village.Residents(world))
+            // A ranking just made holds no results: told so at once, the scores are written without a look for each.
+            RankingResult.ReadOf(world, ranking, residents.Value);
+            foreach (var resident in residents.Value)
             {
                 var dice = SeededRandom.Of("event", name, resident.Id);
                 if (dice.Next(TakesPartOneIn) == 0)

@@ -33,6 +33,12 @@ public sealed class Ranking
 
     public bool Tallied { get; set; }
 
+    /// <summary>
+    /// The moment before which no resident's score in the ranking is due to rise, so that a look at the rankings
+    /// before it has nothing of theirs to bring up to date; null when the next look is to.
+    /// </summary>
+    public DateTimeOffset? KeptUntil { get; set; }
+
     public DateTimeOffset StartsAt(World world) => world.StartOf(FirstDay);
 
     /// <summary>How much of the period has passed, from 0 to 1, by which the residents' part comes in.</summary>
@@ -41,15 +47,27 @@ public sealed class Ranking
     public RankingState StateAt(DateTimeOffset now) =>
         Tallied ? RankingState.Ended : now < EndsAt ? RankingState.Running : RankingState.Untallied;
 
+    /// <summary>Whether the residents' part is to be brought up to date: the ranking runs, and a step is due.</summary>
+    public bool NeedsKeepingUp(World world) => !Tallied && !(world.Now < KeptUntil);
+
+    /// <summary>
+    /// The moment at which a share of a stretch has passed, a millisecond early so that the rounding of the share
+    /// never puts it late; the stretch's end when the share is the whole or more. It is kept in whole seconds, which
+    /// puts it earlier still.
+    /// </summary>
+    public static DateTimeOffset EarlyMoment(DateTimeOffset from, DateTimeOffset to, double share) =>
+        share >= 1 ? to : from + TimeSpan.FromTicks((long)((to - from).Ticks * share)) - TimeSpan.FromMilliseconds(1);
+
     /// <summary>Makes the rankings due by the clock, brings the residents' play up to now, and tallies.</summary>
     public static void PrepareAll(World world)
     {
-        PastEvents.Prepare(world);
-        // Read once for all the rankings that the residents play in, rather than again for each week of each.
-        var residents = Village.Residents(world);
+        // Read once for all the rankings that the residents play in, rather than again for each week of each, and
+        // only when one of them has a step of theirs due.
+        var residents = new Lazy<List<Player>>(() => Village.Residents(world), LazyThreadSafetyMode.None);
+        PastEvents.Prepare(world, residents);
         WeeklySales.Prepare(world, residents);
         FarmFestival.Prepare(world, residents);
-        CoupleWeek.Prepare(world);
+        CoupleWeek.Prepare(world, residents);
         Contests.AvatarContest.Prepare(world, residents);
         Contests.RoomContest.Prepare(world);
         TallyEnded(world);
@@ -109,20 +127,50 @@ public sealed class Ranking
     /// <summary>
     /// Brings the residents' scores up to now: of what each one's dice give for the whole ranking, as much as of its
     /// hours have passed. Dice that give nothing sit the ranking out; they are the resident's own for the ranking.
+    /// Nothing is read until the next step of any of them falls due.
     /// </summary>
-    public static void KeepUp(World world, Ranking ranking, List<Player> residents, string play,
-        Func<Random, double, long?> due)
+    public static void KeepUp(World world, Ranking ranking, Lazy<List<Player>> residents, string play,
+        Func<Random, ResidentPart?> part)
     {
-        if (ranking.Tallied)
+        if (!ranking.NeedsKeepingUp(world))
             return;
         var share = ranking.Elapsed(world);
-        RankingResult.ReadOf(world, ranking, residents);
-        foreach (var resident in residents)
+        var next = ranking.EndsAt;
+        RankingResult.ReadOf(world, ranking, residents.Value);
+        foreach (var resident in residents.Value)
         {
-            if (due(SeededRandom.Of(play, ranking.FirstDay.DayNumber, resident.Id), share) is { } score)
-                ScoreUpTo(world, ranking, resident, score);
+            if (part(SeededRandom.Of(play, ranking.FirstDay.DayNumber, resident.Id)) is { } own)
+            {
+                var due = own.DueAt(share);
+                ScoreUpTo(world, ranking, resident, due);
+                next = Min(next, ranking.NextStep(world, own, due));
+            }
         }
+
+        ranking.KeptUntil = next;
     }
+
+    /// <summary>The moment before which a resident's part, due to be <paramref name="due"/> now, stays there.</summary>
+    public DateTimeOffset NextStep(World world, ResidentPart part, long due) =>
+        EarlyMoment(StartsAt(world), EndsAt, part.ShareOf(due + part.Step));
+
+    public static DateTimeOffset Min(DateTimeOffset one, DateTimeOffset other) => one < other ? one : other;
+
+    /// <summary>
+    /// A wedding or a divorce changes who plays in the couples' rankings, whose residents' part the next look brings
+    /// up to date.
+    /// </summary>
+    public static void CouplesChanged(World world)
+    {
+        foreach (var ranking in world.Db.Where<Ranking>(
+            $"NOT tallied AND series IN ({RankingSeries.CoupleWeek}, {RankingSeries.CoupleContest})"))
+            ranking.KeptUntil = null;
+    }
+
+    /// <summary>Residents may have moved in since the server last ran: every ranking catches up.</summary>
+    [Hook]
+    private static void CatchUpAfterStart(World world, ServerStarted _) =>
+        world.Db.Execute($"UPDATE rankings SET kept_until = NULL WHERE NOT tallied");
 
     /// <summary>Gives the ranks of every ranking that has ended, highest score first, ties to the earlier id.</summary>
     public static void TallyEnded(World world)
@@ -142,6 +190,19 @@ public sealed class Ranking
 
         ranking.Tallied = true;
     }
+}
+
+/// <summary>
+/// A resident's part in a ranking, which their dice give: the score of the whole period, which comes in as its hours
+/// pass, in steps of <see cref="Step"/>.
+/// </summary>
+public readonly record struct ResidentPart(long Whole, long Step = 1)
+{
+    /// <summary>The score due once a share of the period has passed.</summary>
+    public long DueAt(double share) => (long)(Whole * share) / Step * Step;
+
+    /// <summary>The share of the period by which a score is due; more than the whole when it never is.</summary>
+    public double ShareOf(long score) => score / (double)Whole;
 }
 
 /// <summary>A player's score in one ranking, and the rank once it is tallied (0 before).</summary>

@@ -28,7 +28,7 @@ internal static class WeeklySales
     public static Ranking Current(World world) => Of(world, Monday(world.Today));
 
     /// <summary>Makes the weeks up to this one, and brings the residents' sales up to now.</summary>
-    public static void Prepare(World world, List<Player> residents)
+    public static void Prepare(World world, Lazy<List<Player>> residents)
     {
         for (var week = WeeksOfHistory; week >= 0; week--)
         {
@@ -43,9 +43,10 @@ internal static class WeeklySales
     public static DateOnly Monday(DateOnly day) => day.AddDays(-(((int)day.DayOfWeek + 6) % DaysPerWeek));
 
     /// <summary>
-    /// A resident's sales so far, in tens: they come in as the week goes, as much of them as of its hours have passed.
+    /// A resident's sales of the week, which come in tens as the week goes, as much of them as of its hours have
+    /// passed.
     /// </summary>
-    private static long? ResidentSales(Random dice, double share) => dice.Next(RestingOneIn) == 0
+    private static ResidentPart? ResidentSales(Random dice) => dice.Next(RestingOneIn) == 0
         ? null
-        : (long)(dice.Next(LeastResidentSales, MostResidentSales) * share) / 10 * 10;
+        : new ResidentPart(dice.Next(LeastResidentSales, MostResidentSales), Step: 10);
 }

@@ -152,6 +152,44 @@ public sealed class RankingTests : FarmTest
             Assert.Equal("image/png", picture.Content.Headers.ContentType?.MediaType);
         }
     }
+    [Fact]
+    public void A_look_between_the_residents_steps_shows_what_bringing_every_ranking_up_to_date_would()
+    {
+        SignUp();
+        var singles = Setup.Run(world => world.Db.All<Player>()
+            .Where(player => player.IsResident && player.CoupleIdx == LocalServer.Players.Player.NoCouple)
+            .OrderBy(player => player.Id).ToList());
+        var (man, woman) = (singles.First(one => one.Sex == Sex.Man), singles.First(one => one.Sex == Sex.Woman));
+        // Looks at uneven moments from Monday to Saturday: the week's sales and couples, the contests' entries and
+        // yells, the festival from Thursday. Halfway two residents marry just after a look, and their couple stands in
+        // the couples' week and contest at once.
+        for (var look = 0; look < 40; look++)
+        {
+            Wait(3 * 3600 + 17 * 60 + 41);
+            var shown = Standings();
+            if (look == 12)
+            {
+                Setup.Marry(woman.Id, man.Id);
+                shown = Standings();
+            }
+
+            Setup.Run(world => world.Db.Execute($"UPDATE rankings SET kept_until = NULL"));
+            Assert.Equal(Standings(), shown);
+        }
+    }
+
+    /// <summary>Every ranking on the list, each row's rank, score and players.</summary>
+    private List<string> Standings()
+    {
+        var list = Call("ranking.list");
+        return [.. list.List("regular").Select(row => ("rid", row.Int("id")))
+            .Concat(list.List("special").Select(row => ("sid", row.Int("id"))))
+            .SelectMany(named => Call("ranking.ranking", new Dictionary<string, object>
+            {
+                [named.Item1] = named.Item2, ["disp"] = 1,
+            }).List("result").Select(row => $"{named}: {row.ToJsonString()}"))];
+    }
+
     /// <summary>The farm festival among the specials, beside the week's contests.</summary>
     private static bool IsFestival(JsonNode special) => special.Int("kind") == 1;
 
