@@ -33,9 +33,9 @@ public static class PurchaseRules
         if (!isCurrency && product.Owned >= AppDefine.PlayerMaxItemNum)
             return "これ以上購入できません";
 
-        return SkillFor(product) is var (name, need, have) && have < need ? $"{name}が足りないので\n購入できません" : null;
+        return SkillFor(product) is { } skill && skill.Have < skill.Need ? $"{skill.Name}が足りないので\n購入できません" : null;
     }
 
-    private static (string Name, int Need, int Have)? SkillFor(ShopProduct product) =>
+    private static ItemValues.SkillNeed? SkillFor(ShopProduct product) =>
         ItemValues.SkillNeeded(product.ItemKind, product.ItemId);
 }

@@ -71,18 +71,21 @@ public static partial class AppDefine
     /// The farm level from which goods of a kind may be given, and the seconds that an account must have played
     /// first; crops and products in any rank. Other kinds have neither.
     /// </summary>
-    public static (int Level, int Age) PresentSendLimits(ItemKind kind) => kind.Unranked() switch
+    public static PresentLimit PresentSendLimits(ItemKind kind) => kind.Unranked() switch
     {
-        ItemKind.Crop => (PresentSendLimitFarmLevelCrop, PresentSendLimitRegisterTimeCrop),
-        ItemKind.Object => (PresentSendLimitFarmLevelObject, PresentSendLimitRegisterTimeObject),
-        ItemKind.Avatar => (PresentSendLimitFarmLevelAvatar, PresentSendLimitRegisterTimeAvatar),
-        ItemKind.Item => (PresentSendLimitFarmLevelItem, PresentSendLimitRegisterTimeItem),
-        ItemKind.Interior => (PresentSendLimitFarmLevelInterior, PresentSendLimitRegisterTimeInterior),
-        ItemKind.ProductB => (PresentSendLimitFarmLevelProduct, PresentSendLimitRegisterTimeProduct),
-        ItemKind.Animal => (PresentSendLimitFarmLevelAnimal, PresentSendLimitRegisterTimeAnimal),
-        ItemKind.Cage => (PresentSendLimitFarmLevelCage, PresentSendLimitRegisterTimeCage),
-        _ => (0, 0),
+        ItemKind.Crop => new(PresentSendLimitFarmLevelCrop, PresentSendLimitRegisterTimeCrop),
+        ItemKind.Object => new(PresentSendLimitFarmLevelObject, PresentSendLimitRegisterTimeObject),
+        ItemKind.Avatar => new(PresentSendLimitFarmLevelAvatar, PresentSendLimitRegisterTimeAvatar),
+        ItemKind.Item => new(PresentSendLimitFarmLevelItem, PresentSendLimitRegisterTimeItem),
+        ItemKind.Interior => new(PresentSendLimitFarmLevelInterior, PresentSendLimitRegisterTimeInterior),
+        ItemKind.ProductB => new(PresentSendLimitFarmLevelProduct, PresentSendLimitRegisterTimeProduct),
+        ItemKind.Animal => new(PresentSendLimitFarmLevelAnimal, PresentSendLimitRegisterTimeAnimal),
+        ItemKind.Cage => new(PresentSendLimitFarmLevelCage, PresentSendLimitRegisterTimeCage),
+        _ => new(0, 0),
     };
+
+    /// <summary>The farm level from which goods may be given, and the seconds the account must have played.</summary>
+    public readonly record struct PresentLimit(int Level, int Age);
 
     private static RunDefines Run => RunScope.Shared<RunDefines>();
 }

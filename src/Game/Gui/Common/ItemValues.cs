@@ -55,23 +55,26 @@ public static class ItemValues
             ItemKind.Cage => ShopItemViewCageSkillActive,
             _ => 0,
         };
-        return SkillNeeded(kind, itemId) is not var (_, need, have) || have + margin >= need;
+        return SkillNeeded(kind, itemId) is not { } skill || skill.Have + margin >= skill.Need;
     }
 
     /// <summary>
     /// The skill that goods ask for: its name, the level they need and the player's; null for a kind that asks for
     /// none.
     /// </summary>
-    public static (string Name, int Need, int Have)? SkillNeeded(ItemKind kind, int itemId) => kind switch
+    public static SkillNeed? SkillNeeded(ItemKind kind, int itemId) => kind switch
     {
         ItemKind.Crop => Growing(GameData.Masters.GetMasterCropData(itemId).NeedStr),
         ItemKind.Animal => Growing(GameData.Masters.GetMasterAnimalData(itemId).NeedStr),
         ItemKind.Cage => Growing(GameData.Masters.GetMasterCageData(itemId).NeedStr),
-        ItemKind.Object => ("オブジェスキル", GameData.Masters.GetMasterObjectData(itemId).NeedInte, Player.Inte),
+        ItemKind.Object => new SkillNeed("オブジェスキル", GameData.Masters.GetMasterObjectData(itemId).NeedInte, Player.Inte),
         _ => null,
     };
 
-    private static (string, int, int) Growing(int need) => ("育成スキル", need, Player.Str);
+    private static SkillNeed Growing(int need) => new("育成スキル", need, Player.Str);
+
+    /// <summary>A skill that goods ask for: its name, the level they need and the player's.</summary>
+    public readonly record struct SkillNeed(string Name, int Need, int Have);
 
     /// <summary>
     /// The share of its kind's base value that a crop's or a product's rank gives it, in a sale and as a present;
