@@ -323,6 +323,44 @@ public sealed class BoardTests : ServerTest
         Assert.Contains(Resident.All, resident => resident.Id == replies[0].Int("writer_user_id"));
     }
 
+    /// <summary>
+    /// A board full of a friend's threads that no resident may answer, the friend being no friend of theirs: the
+    /// owner's own thread among them is answered as before, and once a resident friend of the owner comes to know the
+    /// friend, the friend's threads whose dice fall on that resident are answered by them.
+    /// </summary>
+    [Fact]
+    public void Residents_answer_the_threads_they_may_among_thousands_they_may_not()
+    {
+        var (friend, _, me, _) = SignUpWithFriend();
+        Setup.Run(world => world.Db.Execute($"""
+            DELETE FROM friendships WHERE {friend} IN (lower_id, higher_id)
+              AND (SELECT is_resident FROM players WHERE id = lower_id + higher_id - {friend})
+            """));
+        Setup.Run(world => world.Db.Execute($"""
+            WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 3000)
+            INSERT INTO board_topics (id, owner_id, writer_id, genre, text, folded, status, created_at, replied_at)
+            SELECT (SELECT MAX(id) FROM board_topics) + i, {me}, {friend}, {Topic.NoGenre}, i || '番め',
+              fold(i || '番め'), 0, {world.Now} - 10 * i, {world.Now} - 10 * i
+            FROM n
+            """));
+        var topic = Call("board.post_topic", new { text = "だれか返事ください" }).Int("tid");
+        Wait(4 * 3600);
+
+        var replies = Call("board.topic", new { topic }).List("replies");
+        Assert.Contains(Resident.All, resident => resident.Id == replies.Single().Int("writer_user_id"));
+        Assert.Equal(0, AnsweredOf(friend));
+
+        Setup.Run(world => Friendship.Begin(world, world.Player(friend), world.Player(Neighbour)));
+        Wait(4 * 3600);
+        Assert.InRange(AnsweredOf(friend), 100, 2900);
+        Assert.Equal(0, AnsweredOf(friend, notBy: Neighbour));
+
+        long AnsweredOf(int writer, int notBy = 0) => Setup.Run(world => world.Db.Number($"""
+            SELECT COUNT(DISTINCT t.id) FROM board_replies r JOIN board_topics t ON t.id = r.topic_id
+            WHERE t.writer_id = {writer} AND r.writer_id <> {notBy}
+            """));
+    }
+
     [Fact]
     public void The_farm_and_the_friend_list_count_what_is_new_on_the_boards_until_it_is_read()
     {
