@@ -136,18 +136,42 @@ public static class ZipUnpacker
         }
 
         /// <summary>Writes under another name first: half a picture in the cache would pass for a whole one.</summary>
+        /// <remarks>
+        /// The file is written with the mode and time its entry keeps. It has no buffer of its own: the copy hands it
+        /// large runs already, and a buffer made anew for each of several thousand small files was only copied through.
+        /// </remarks>
         private static void Extract(ZipArchiveEntry entry, string path)
         {
             string unfinished = path + ".part";
             try
             {
-                entry.ExtractToFile(unfinished, overwrite: true);
+                using (var file = new FileStream(unfinished, Writing(entry)))
+                using (var unpacked = entry.Open())
+                    unpacked.CopyTo(file);
+                File.SetLastWriteTime(unfinished, entry.LastWriteTime.DateTime);
                 File.Move(unfinished, path, overwrite: true);
             }
-            finally
+            catch
             {
+                // Once moved nothing is left under the other name, and deleting what is not there costs a search.
                 File.Delete(unfinished);
+                throw;
             }
+        }
+
+        private static FileStreamOptions Writing(ZipArchiveEntry entry)
+        {
+            const UnixFileMode Ownership = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
+                | UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute
+                | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
+            var options = new FileStreamOptions
+            {
+                Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None, BufferSize = 0,
+            };
+            var mode = (UnixFileMode)(entry.ExternalAttributes >> 16) & Ownership;
+            if (mode != UnixFileMode.None && !OperatingSystem.IsWindows())
+                options.UnixCreateMode = mode;
+            return options;
         }
     }
 }
