@@ -21,16 +21,28 @@ public static class Drawings
     /// </summary>
     public static Drawing? Find(string name, string folder = ArtFiles.CommonFolder)
     {
-        var (file, id) = name.Split('#') switch
+        // Every reference between drawings comes through here, so it walks the places without building sequences.
+        var hash = name.IndexOf('#');
+        var (file, id) = hash >= 0 && name.IndexOf('#', hash + 1) < 0
+            ? (name[..hash], name[(hash + 1)..])
+            : name.EndsWith(Extension, StringComparison.Ordinal) ? (name, "") : ("", name);
+        if (file != "")
         {
-            [var path, var fragment] => (path, fragment),
-            _ => name.EndsWith(Extension, StringComparison.Ordinal) ? (name, "") : ("", name),
-        };
-        var candidates = file == ""
-            ? SearchPath(folder).SelectMany(place => FilesByFolder[place])
-            : new[] { $"{folder}/{file}", file }.Where(ArtFiles.Exists);
-        return candidates.Select(candidate => InFile(candidate).GetValueOrDefault(id))
-            .FirstOrDefault(drawing => drawing is not null);
+            return FindIn($"{folder}/{file}", id) ?? FindIn(file, id);
+        }
+
+        for (var place = folder; ; place = ArtFiles.FolderOf(place))
+        {
+            var isCommon = place == "";
+            foreach (var candidate in FilesByFolder[isCommon ? ArtFiles.CommonFolder : place])
+            {
+                if (InFile(candidate).TryGetValue(id, out var drawing))
+                    return drawing;
+            }
+
+            if (isCommon)
+                return null;
+        }
     }
 
     public static Drawing Get(string name, string folder = ArtFiles.CommonFolder) =>
@@ -45,14 +57,10 @@ public static class Drawings
 
     /// <summary>The elements of a file by id. The whole file has the empty id.</summary>
     public static IReadOnlyDictionary<string, Drawing> InFile(string file) =>
-        Files.GetOrAdd(file, _ => Parse(file, ArtFiles.Read(file), ArtFiles.FolderOf(file)));
+        Files.GetOrAdd(file, static file => Parse(file, ArtFiles.Read(file), ArtFiles.FolderOf(file)));
 
-    private static IEnumerable<string> SearchPath(string folder)
-    {
-        for (; folder != ""; folder = ArtFiles.FolderOf(folder))
-            yield return folder;
-        yield return ArtFiles.CommonFolder;
-    }
+    private static Drawing? FindIn(string file, string id) =>
+        ArtFiles.Exists(file) ? InFile(file).GetValueOrDefault(id) : null;
 
     private static Dictionary<string, Drawing> Parse(string name, string markup, string folder)
     {

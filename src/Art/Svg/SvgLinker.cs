@@ -78,12 +78,15 @@ internal sealed partial class SvgLinker(IReadOnlyDictionary<string, string> swap
             var name = attribute.Name.LocalName;
             if (name == "id" || (isContainer && ContainerAttributes.Contains(name)))
                 continue;
-            var value = ColorOrId().Replace(attribute.Value, word => swaps.GetValueOrDefault(word.Value, word.Value));
+            // Most values are lengths and paths, with nothing to swap or refer to: they skip the expressions.
+            var value = attribute.Value;
+            if (value.Contains('#'))
+                value = ColorOrId().Replace(value, word => swaps.GetValueOrDefault(word.Value, word.Value));
             if (name == "href" && expands)
                 used = owner.Resolve(value);
             else if (name == "href")
                 value = Include(used = owner.Resolve(value));
-            else
+            else if (value.Contains("url(", StringComparison.Ordinal))
                 value = UrlReference().Replace(value, url => $"url({Include(owner.Resolve(url.Groups[1].Value))})");
             copy.SetAttributeValue(name, value);
         }

@@ -63,6 +63,12 @@ public static class ZipUnpacker
     {
         private const int CopyBufferSize = 16 * 1024;
 
+        /// <summary>A file of its own: no buffer, as the copy hands it large runs already.</summary>
+        private static readonly FileStreamOptions Writing = new()
+        {
+            Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None, BufferSize = 0,
+        };
+
         private readonly ConcurrentQueue<string> _failures = [];
         private int _filesDone;
         private int _fileCount;
@@ -137,25 +143,29 @@ public static class ZipUnpacker
             }
         }
 
-        /// <summary>
-        /// Writes under another name first: half a picture in the cache would pass for a whole one. The copy goes
-        /// through a buffer that stays off the large object heap: the stream's own, of 128 KB from the shared pool,
-        /// was one for each worker that unpacked, dropped by the pool when it trims and left for a full collection.
-        /// </summary>
+        /// <summary>Writes under another name first: half a picture in the cache would pass for a whole one.</summary>
+        /// <remarks>
+        /// The file keeps the time its entry gives it, and the data folder's own mode, whatever the archive says. It
+        /// has no buffer of its own, and the copy goes through one that stays off the large object heap: the stream's
+        /// own, of 128 KB from the shared pool, was one for each worker that unpacked, dropped by the pool when it
+        /// trims and left for a full collection.
+        /// </remarks>
         private static void Extract(ZipArchiveEntry entry, string path)
         {
             string unfinished = path + ".part";
             try
             {
-                using (var source = entry.Open())
-                using (var file = new FileStream(unfinished, FileMode.Create, FileAccess.Write, FileShare.None))
-                    source.CopyTo(file, CopyBufferSize);
+                using (var file = new FileStream(unfinished, Writing))
+                using (var unpacked = entry.Open())
+                    unpacked.CopyTo(file, CopyBufferSize);
                 File.SetLastWriteTime(unfinished, entry.LastWriteTime.DateTime);
                 File.Move(unfinished, path, overwrite: true);
             }
-            finally
+            catch
             {
+                // Once moved nothing is left under the other name, and deleting what is not there costs a search.
                 File.Delete(unfinished);
+                throw;
             }
         }
     }
