@@ -25,6 +25,11 @@ internal abstract class ColumnAccess
     /// <summary>Whether the property's value is stored as <paramref name="stored"/>, told without boxing it.</summary>
     public abstract bool IsStoredAs(object row, object? stored);
 
+    /// <summary>
+    /// As <see cref="Stored"/>, of a row just filled from the record, but a value stored as JSON is the text read.
+    /// </summary>
+    public abstract object? StoredRead(object row, sqlite3_stmt record, int column);
+
     private sealed class Typed<TRow, TValue>(PropertyInfo property) : ColumnAccess
         where TRow : class
     {
@@ -50,6 +55,12 @@ internal abstract class ColumnAccess
         public override object? Stored(object row) => Kind<TValue>.ToStored is { } toStored
             ? toStored(_get((TRow)row))
             : Columns.ToStored(_get((TRow)row));
+
+        public override object? StoredRead(object row, sqlite3_stmt record, int column) =>
+            IsJson && RowValues.Kind(record, column) == raw.SQLITE_TEXT ? RowValues.Text(record, column) : Stored(row);
+
+        /// <summary>Whether the value is stored as the JSON of it, as a list is.</summary>
+        private static bool IsJson => Kind<TValue>.ToStored is null && Columns.IsJson(typeof(TValue));
 
         public override bool IsStoredAs(object row, object? stored) => Kind<TValue>.AsInteger is { } asInteger
             ? stored is long number && asInteger(_get((TRow)row)) == number

@@ -33,6 +33,15 @@ internal static class Columns
         _ => JsonSerializer.Serialize(value),
     };
 
+    /// <summary>Whether a value of the kind is stored as its JSON.</summary>
+    public static bool IsJson(Type type)
+    {
+        var kind = Nullable.GetUnderlyingType(type) ?? type;
+        return !(kind == typeof(string) || kind == typeof(long) || kind == typeof(double) || kind == typeof(int)
+            || kind == typeof(bool) || kind.IsEnum || kind == typeof(DateTimeOffset) || kind == typeof(DateOnly)
+            || kind == typeof(object));
+    }
+
     /// <summary>
     /// A stored number as an object, shared among all who store it where it is small: every row read keeps its
     /// columns as they were stored, to tell later what has changed, and a list of hundreds of players boxed

@@ -497,6 +497,9 @@ public sealed class Db : IDisposable
         return text.ToStringAndClear();
     }
 
+    /// <summary>Room for the identity of a key of numbers, written where <see cref="Read{T}"/> looks it up.</summary>
+    private const int IdentityRoom = 128;
+
     private T? FindStored<T>(object?[] key) where T : class, new()
     {
         var map = RowMap.Of(typeof(T));
@@ -526,17 +529,30 @@ public sealed class Db : IDisposable
         var statement = Command(map.SelectWhere(condition), arguments);
         var rows = new List<T>();
         var known = RowsOf(map);
+        var byText = known.GetAlternateLookup<ReadOnlySpan<char>>();
+        Span<char> identityText = stackalloc char[IdentityRoom];
         try
         {
             var record = statement.Row;
             while (statement.Next())
             {
-                var row = new T();
-                map.Fill(row, record);
-                var identity = Identity(map.Key(row));
-                if (!known.ContainsKey(identity))
-                    Hold(map, identity, new Tracked(row, map.Values(row), _held++));
-                rows.Add((T)known[identity].Row);
+                // A row held already is told by its key alone, written where it costs no new text: a list read again
+                // in a call, such as its players, makes no new object of any of them.
+                Tracked? entry;
+                if (map.TryWriteIdentity(record, identityText, out var length))
+                    _ = byText.TryGetValue(identityText[..length], out entry);
+                else
+                    _ = known.TryGetValue(Identity(map.StoredKey(record)), out entry);
+                if (entry is null)
+                {
+                    var row = new T();
+                    map.Fill(row, record);
+                    var identity = Identity(map.Key(row));
+                    if (!known.TryGetValue(identity, out entry))
+                        Hold(map, identity, entry = new Tracked(row, map.ValuesRead(row, record), _held++));
+                }
+
+                rows.Add((T)entry.Row);
             }
         }
         finally

@@ -126,6 +126,63 @@ internal sealed class RowMap
         return true;
     }
 
+    /// <summary>The key of the statement's current row, read by <see cref="Select"/>, as <see cref="Key"/> gives it.
+    /// </summary>
+    public object?[] StoredKey(sqlite3_stmt record)
+    {
+        var key = new object?[_keys.Length];
+        for (var i = 0; i < key.Length; i++)
+        {
+            key[i] = StoredValue(record, i) switch
+            {
+                DBNull => null,
+                long number => Columns.Boxed(number),
+                var value => value,
+            };
+        }
+
+        return key;
+    }
+
+    /// <summary>
+    /// Writes the identity by which a transaction holds the statement's current row, the key's values one a line, when
+    /// they are all numbers that fit: a text key is left to <see cref="StoredKey"/>.
+    /// </summary>
+    public bool TryWriteIdentity(sqlite3_stmt record, Span<char> into, out int length)
+    {
+        length = 0;
+        for (var i = 0; i < _keys.Length; i++)
+        {
+            if (i > 0)
+            {
+                if (length == into.Length)
+                    return false;
+                into[length++] = '\n';
+            }
+
+            if (RowValues.Kind(record, i) != raw.SQLITE_INTEGER
+                || !RowValues.Integer(record, i).TryFormat(into[length..], out var written, default,
+                    CultureInfo.InvariantCulture))
+                return false;
+            length += written;
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// The values of a row just filled from the statement's current row, as <see cref="Values"/> gives them, but a
+    /// list stored as JSON is kept as the text that was read rather than written out again: every player read would
+    /// write out their outfit.
+    /// </summary>
+    public object?[] ValuesRead(object row, sqlite3_stmt record)
+    {
+        var values = new object?[_columns.Length];
+        for (var i = 0; i < values.Length; i++)
+            values[i] = _access[i].StoredRead(row, record, i);
+        return values;
+    }
+
     /// <summary>The property that the column of this number holds.</summary>
     public string PropertyOf(int column) => _columns[column].Name;
 

@@ -5,6 +5,7 @@ using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 using Wendra.LocalServer.Accounts;
 using Wendra.LocalServer.Boards;
+using Wendra.LocalServer.Interior;
 using Wendra.LocalServer.Players;
 using Wendra.LocalServer.Storage;
 
@@ -232,6 +233,35 @@ public sealed class StorageTests : ServerTest
             world.InventoryOf(world.Player(id)).Give(ServerItem.Crop, Ids.Turnip, 7);
         });
         Assert.Equal((123_457, 7), (Setup.Player(id).Money, Setup.Count(ServerItem.Crop, Ids.Turnip, id)));
+    }
+
+    /// <summary>
+    /// A row that the transaction holds is the same object whichever question reads it again, whether its key is a
+    /// number, two numbers or holds a text, and keeps what was changed in it, the outfit too, up to the end.
+    /// </summary>
+    [Fact]
+    public void A_row_read_again_is_the_one_held_with_its_changes()
+    {
+        var id = SignUp();
+        var friend = SignUp("じろう");
+        Setup.Befriend(friend, id);
+        int[] outfit = [.. Setup.Player(id).Wear.Skip(1)];
+        Setup.Run(world =>
+        {
+            var player = world.Player(id);
+            (player.Money, player.Wear) = (98_765, outfit);
+            var friendship = Friendship.Between(world, player, world.Player(friend))!;
+            friendship.Points += 3;
+            var item = world.Db.Add(new RoomItem { OwnerId = id, Scene = RoomScene.Own, Key = "いす", ItemId = 1 });
+            Assert.Same(player, world.Db.Where<Player>($"money = 98765").Single());
+            Assert.Same(friendship, world.Db.Where<Friendship>(
+                $"lower_id = {friendship.LowerId} AND higher_id = {friendship.HigherId}").Single());
+            Assert.Same(item, world.Db.Where<RoomItem>($"owner_id = {id}").Single());
+            Assert.Equal(outfit, player.Wear);
+        });
+        Assert.Equal(98_765, Setup.Player(id).Money);
+        Assert.Equal(outfit, Setup.Player(id).Wear);
+        Assert.Equal(3, Setup.Run(world => Friendship.Between(world, world.Player(id), world.Player(friend))!.Points));
     }
 
     /// <summary>
