@@ -213,37 +213,17 @@ public static class BoardMoves
     }
 
     /// <summary>
-    /// The live threads that players opened lately and no resident has answered, and that some resident may answer,
-    /// in the order of their times. A thread older than the moves that a call catches up on is past its answer: the
-    /// moves of its time were skipped. Looking no further back keeps the look at the threads of the last days, however
-    /// full the boards: the writer of each is looked up, where a list of every player who is no resident would be the
-    /// whole village.
+    /// The live threads that players opened lately and no resident has answered, in the order of their times. A thread
+    /// older than the moves that a call catches up on is past its answer: the moves of its time were skipped. Looking
+    /// no further back keeps the look at the threads of the last days, however full the boards: the writer of each is
+    /// looked up, where a list of every player who is no resident would be the whole village.
     /// </summary>
-    /// <remarks>
-    /// On a player's board only a resident friend of the owner answers, and only one who is a friend of the writer
-    /// too. A board full of a friend's threads whom no resident knows would otherwise be read whole by every move and
-    /// never answered: whether a resident knows both is asked once for each owner and writer of the waiting threads,
-    /// and only the threads that pass come out.
-    /// </remarks>
     private static List<WaitingThread> Waiting(Move move) => [.. move.World.Db.Integers($"""
-        WITH waiting AS MATERIALIZED (
-          SELECT id, owner_id, writer_id, created_at FROM board_topics
-          WHERE status = 0 AND created_at > {move.At - Schedule.LongestCatchUp - UsualWait.Longest}
-          AND NOT (SELECT is_resident FROM players WHERE id = board_topics.writer_id)
-          AND NOT EXISTS (SELECT 1 FROM board_replies r JOIN players p ON p.id = r.writer_id
-              WHERE r.topic_id = board_topics.id AND p.is_resident)),
-        known AS MATERIALIZED (
-          SELECT pair.owner_id, pair.writer_id
-          FROM (SELECT DISTINCT owner_id, writer_id FROM waiting WHERE owner_id <> {Topic.CommonBoard}) AS pair
-          WHERE EXISTS (
-            SELECT 1 FROM friendships f JOIN players r ON r.id = f.lower_id + f.higher_id - pair.owner_id
-            WHERE pair.owner_id IN (f.lower_id, f.higher_id) AND r.is_resident
-              AND (pair.writer_id = pair.owner_id OR EXISTS (SELECT 1 FROM friendships g
-                WHERE g.lower_id = MIN(r.id, pair.writer_id) AND g.higher_id = MAX(r.id, pair.writer_id)))))
-        SELECT id, owner_id, writer_id, created_at FROM waiting
-        WHERE owner_id = {Topic.CommonBoard}
-          OR EXISTS (SELECT 1 FROM known
-            WHERE known.owner_id = waiting.owner_id AND known.writer_id = waiting.writer_id)
+        SELECT id, owner_id, writer_id, created_at FROM board_topics
+        WHERE status = 0 AND created_at > {move.At - Schedule.LongestCatchUp - UsualWait.Longest}
+        AND NOT (SELECT is_resident FROM players WHERE id = board_topics.writer_id)
+        AND NOT EXISTS (SELECT 1 FROM board_replies r JOIN players p ON p.id = r.writer_id
+            WHERE r.topic_id = board_topics.id AND p.is_resident)
         ORDER BY created_at, id
         """).Select(row => new WaitingThread(
             (int)row[0], (int)row[1], (int)row[2], DateTimeOffset.FromUnixTimeSeconds(row[3])))];
