@@ -1,5 +1,6 @@
 using Wendra.Game.App.Billing;
 using Wendra.Harness.Window;
+using Wendra.LocalServer.Calendar;
 using Wendra.LocalServer.Weather;
 using Wendra.Tests.Window;
 
@@ -36,10 +37,12 @@ public sealed class PurchaseKillTests
         using var game = new TestGame(remains, DateTimeOffset.UtcNow);
         game.EnterFarm();
         game.WaitForFarm();
-        Assert.Equal(before + 50, game.Server.Setup.Player().Gold);
+        // On a day of the sale the pack brings its bonus too.
+        var bought = 50 + game.Server.Setup.Run(world => SaleBonus.On(world, 50));
+        Assert.Equal(before + bought, game.Server.Setup.Player().Gold);
         game.Restart();
         game.EnterFarm();
-        Assert.Equal(before + 50, game.Server.Setup.Player().Gold);
+        Assert.Equal(before + bought, game.Server.Setup.Player().Gold);
     }
 
     private static SavedFiles AtTheFarm()
