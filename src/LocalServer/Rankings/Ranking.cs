@@ -167,10 +167,16 @@ public sealed class Ranking
             ranking.KeptUntil = null;
     }
 
-    /// <summary>Residents may have moved in since the server last ran: every ranking catches up.</summary>
-    [Hook]
-    private static void CatchUpAfterStart(World world, ServerStarted _) =>
+    /// <summary>
+    /// Residents may have moved in since the server last ran: every ranking catches up, and the rankings due by the
+    /// clock are made and tallied now, before the first call, which would otherwise wait for them at the first look.
+    /// </summary>
+    [Hook(Order = 10)] // After the residents have moved in.
+    private static void CatchUpAfterStart(World world, ServerStarted _)
+    {
         world.Db.Execute($"UPDATE rankings SET kept_until = NULL WHERE NOT tallied");
+        PrepareAll(world);
+    }
 
     /// <summary>Gives the ranks of every ranking that has ended, highest score first, ties to the earlier id.</summary>
     public static void TallyEnded(World world)

@@ -178,6 +178,45 @@ public sealed class RankingTests : FarmTest
         }
     }
 
+    [Fact]
+    public async Task A_first_look_at_start_after_a_week_s_end_and_after_a_restart_shows_every_ranking_up_to_date()
+    {
+        SignUp();
+        var made = Setup.Run(world => world.Db.Number($"SELECT COUNT(*) FROM rankings"));
+        Assert.True(made > 0, "the rankings are made as the server starts");
+        AssertAsIfMadeNow();
+
+        // A week ends with nobody looking: the first look tallies it.
+        Wait(8 * Day);
+        var history = AssertAsIfMadeNow();
+        Assert.Contains(history, row => row.Contains("\"status\":2") && !row.Contains("\"rank\":0"));
+
+        // A restart makes none again, and brings nothing up to date that the week's look did not.
+        made = Setup.Run(world => world.Db.Number($"SELECT COUNT(*) FROM rankings"));
+        await Relaunch();
+        Assert.Equal(history, AssertAsIfMadeNow());
+        Assert.Equal(made, Setup.Run(world => world.Db.Number($"SELECT COUNT(*) FROM rankings")));
+    }
+
+    /// <summary>
+    /// Checks that a resident's history and the standings are what they would be if every ranking were brought up to
+    /// date at this look, and returns the history.
+    /// </summary>
+    private List<string> AssertAsIfMadeNow()
+    {
+        var (history, standings) = (History(), Standings());
+        Setup.Run(world => world.Db.Execute($"UPDATE rankings SET kept_until = NULL"));
+        Assert.Equal(History(), history);
+        Assert.Equal(Standings(), standings);
+        return history;
+    }
+
+    private List<string> History()
+    {
+        var history = Call("ranking.result_list", new { ouid = 1 });
+        return [.. history.List("regular").Concat(history.List("special")).Select(row => row.ToJsonString())];
+    }
+
     /// <summary>Every ranking on the list, each row's rank, score and players.</summary>
     private List<string> Standings()
     {
