@@ -19,6 +19,16 @@ internal static class VillageScale
     private const int Rounds = 6;
     private const int ThreadsPerPlayer = 10;
 
+    /// <summary>
+    /// Names a folder that keeps each village once seeded, for later runs to copy rather than seed again, as 100,000
+    /// players take minutes. A village kept is closed and opened again before it is measured, as its copies are; a
+    /// build with newer tables upgrades its copy as it would a saved game, so the folder is emptied when the seeding
+    /// changes.
+    /// </summary>
+    private const string KeptVillages = "WENDRA_KEPT_VILLAGES";
+
+    private const string SeededPlayers = "players.txt";
+
     /// <summary>The threads are of a village long in play, past the days in which residents answer them.</summary>
     private static readonly TimeSpan LongPlayed = TimeSpan.FromDays(4);
 
@@ -56,18 +66,14 @@ internal static class VillageScale
         {
             var clock = new FakeTimeProvider(Start);
             DrawKey.Place(folder);
-            await using var host = await LocalServerHost.StartAsync(folder, clock);
-            var seeding = Stopwatch.StartNew();
-            var seeded = host.Setup.RegisterPlayers(players, number => $"むら{number}");
+            var kept = Environment.GetEnvironmentVariable(KeptVillages) is { Length: > 0 } keptVillages
+                ? Path.Combine(keptVillages, players.ToString(CultureInfo.InvariantCulture))
+                : null;
+            var (host, seeded, firstThread) = kept is not null && File.Exists(Path.Combine(kept, SeededPlayers))
+                ? await CopyKept(kept, folder, clock)
+                : await Seed(players, folder, clock, kept);
+            await using var running = host;
             var ids = seeded.Select(player => player.Id).ToList();
-            var firstThread = 1 + (int)host.Setup.Run(world => world.Db.Number($"SELECT MAX(id) FROM board_topics"));
-            host.Setup.OpenThreads(players * ThreadsPerPlayer / 2, ids, age: LongPlayed);
-            host.Setup.OpenThreads(players * ThreadsPerPlayer / 2, ids, onOwnBoards: true, age: LongPlayed);
-            // The log holds what is not yet copied into the file, which the copy beside the calls may still be doing.
-            var (file, log) = (Path.Combine(folder, "server.db"), Path.Combine(folder, "server.db-wal"));
-            Console.WriteLine($"  {players:N0} players and {players * ThreadsPerPlayer:N0} threads seeded in " +
-                $"{seeding.Elapsed.TotalSeconds:0.0} s; database {new FileInfo(file).Length / 1e6:0} MB and its log " +
-                $"{(File.Exists(log) ? new FileInfo(log).Length : 0) / 1e6:0} MB");
 
             using var http = new HttpClient(new SocketsHttpHandler
             {
@@ -108,6 +114,64 @@ internal static class VillageScale
         }
     }
 
+    /// <summary>
+    /// Seeds the village in a new saved game. Where it is to be kept, the saved game is closed and copied there, with
+    /// the players and the first thread of the common board, and then opened again as a later run opens its copy.
+    /// </summary>
+    private static async Task<Seeded> Seed(int players, string folder, TimeProvider clock, string? kept)
+    {
+        var host = await LocalServerHost.StartAsync(folder, clock);
+        IReadOnlyList<(int Id, string Uuid)> seeded;
+        int firstThread;
+        try
+        {
+            var seeding = Stopwatch.StartNew();
+            seeded = host.Setup.RegisterPlayers(players, number => $"むら{number}");
+            var ids = seeded.Select(player => player.Id).ToList();
+            firstThread = 1 + (int)host.Setup.Run(world => world.Db.Number($"SELECT MAX(id) FROM board_topics"));
+            host.Setup.OpenThreads(players * ThreadsPerPlayer / 2, ids, age: LongPlayed);
+            host.Setup.OpenThreads(players * ThreadsPerPlayer / 2, ids, onOwnBoards: true, age: LongPlayed);
+            // The log holds what is not yet copied into the file, which the copy beside the calls may still be doing.
+            var (file, log) = (Path.Combine(folder, "server.db"), Path.Combine(folder, "server.db-wal"));
+            Console.WriteLine($"  {players:N0} players and {players * ThreadsPerPlayer:N0} threads seeded in " +
+                $"{seeding.Elapsed.TotalSeconds:0.0} s; database {new FileInfo(file).Length / 1e6:0} MB and its log " +
+                $"{(File.Exists(log) ? new FileInfo(log).Length : 0) / 1e6:0} MB");
+        }
+        catch
+        {
+            await host.DisposeAsync();
+            throw;
+        }
+
+        if (kept is null)
+            return new Seeded(host, seeded, firstThread);
+        await host.DisposeAsync();
+        Directory.CreateDirectory(kept);
+        foreach (var file in Directory.GetFiles(folder))
+            File.Copy(file, Path.Combine(kept, Path.GetFileName(file)), overwrite: true);
+        // Written last, so that a copy cut short is seeded again.
+        File.WriteAllLines(Path.Combine(kept, SeededPlayers),
+            [Invariant(firstThread), .. seeded.Select(player => $"{Invariant(player.Id)} {player.Uuid}")]);
+        return new Seeded(await LocalServerHost.StartAsync(folder, clock, hasRunBefore: true), seeded, firstThread);
+    }
+
+    /// <summary>Opens a copy of a village seeded and kept by an earlier run.</summary>
+    private static async Task<Seeded> CopyKept(string kept, string folder, TimeProvider clock)
+    {
+        var lines = File.ReadAllLines(Path.Combine(kept, SeededPlayers));
+        foreach (var file in Directory.GetFiles(kept).Where(file => Path.GetFileName(file) != SeededPlayers))
+            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)), overwrite: true);
+        var seeded = lines[1..].Select(line => line.Split(' ')).Select(parts =>
+            (int.Parse(parts[0], CultureInfo.InvariantCulture), parts[1])).ToList();
+        Console.WriteLine($"  {seeded.Count:N0} players and their threads copied from {kept}");
+        var host = await LocalServerHost.StartAsync(folder, clock, hasRunBefore: true);
+        return new Seeded(host, seeded, int.Parse(lines[0], CultureInfo.InvariantCulture));
+    }
+
+    private static string Invariant(int number) => number.ToString(CultureInfo.InvariantCulture);
+
+    private sealed record Seeded(LocalServerHost Host, IReadOnlyList<(int Id, string Uuid)> Players, int FirstThread);
+
     private sealed record Village(Dictionary<string, List<double>> Calls, List<double> All, double PerSecond);
 
     /// <summary>One installation, signed in as its player: a round sees their farm, then the village.</summary>
@@ -144,8 +208,6 @@ internal static class VillageScale
             await Send("notice.list");
             await Send("ranking.list");
         }
-
-        private static string Invariant(int number) => number.ToString(CultureInfo.InvariantCulture);
 
         private async Task Send(string api, params (string Name, string Value)[] fields)
         {
