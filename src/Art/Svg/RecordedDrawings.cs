@@ -36,7 +36,7 @@ public sealed class RecordedDrawings : IDisposable
 
     /// <summary>
     /// Names the drawings and the code that turns them into shapes: the art is built into this assembly with the
-    /// linker, the typeface comes with the engine, and the parser and Skia have versions of their own.
+    /// linker, the typeface comes with the engine, and the parser and Skia are named by their versions.
     /// </summary>
     public static string Version { get; } = ReadVersion();
 
@@ -182,13 +182,16 @@ public sealed class RecordedDrawings : IDisposable
         return bitmap;
     }
 
+    /// <remarks>
+    /// A published build is trimmed, which gives the packages' assemblies new identities but leaves the game's own;
+    /// the packages are named by their versions.
+    /// </remarks>
     private static string ReadVersion()
     {
-        Type[] drawers = [typeof(RecordedDrawings), typeof(Engine.Text.Typefaces), typeof(SKSvg), typeof(SKPicture)];
-        var versions = string.Join(
-            '\n',
-            drawers.Select(type => $"{type.Assembly.FullName} {type.Module.ModuleVersionId}")
-                .Append(SkiaSharpVersion.Native.ToString()));
+        var own = new[] { typeof(RecordedDrawings), typeof(Engine.Text.Typefaces) }
+            .Select(type => $"{type.Assembly.FullName} {type.Module.ModuleVersionId}");
+        var packages = new[] { typeof(SKSvg), typeof(SKPicture) }.Select(type => type.Assembly.FullName);
+        var versions = string.Join('\n', own.Concat(packages).Append(SkiaSharpVersion.Native.ToString()));
         return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(versions)))[..16];
     }
 }
