@@ -1,5 +1,7 @@
 // Packs every download archive once, when the game is built, so that the built-in server can hand each one out at
-// once instead of drawing it while a player waits.
+// once instead of drawing it while a player waits; and records the shapes of the built-in drawings, which the game
+// then reads instead of parsing them.
+using Wendra.Art.Svg;
 using Wendra.LocalServer.Downloads;
 
 if (args is not [var target])
@@ -16,4 +18,5 @@ Parallel.ForEach(
     Archive.All,
     new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
     archive => archive.PackInto(target));
+RecordedDrawings.Write(Path.Combine(target, RecordedDrawings.FolderName));
 return 0;

@@ -13,9 +13,11 @@ public sealed class Drawing
     private readonly Lazy<SKRect> _viewBox;
     private ConcurrentDictionary<IReadOnlyDictionary<string, string>, SvgTexture>? _variants;
 
-    internal Drawing(string name, XElement element, string folder, IReadOnlyDictionary<string, Drawing> neighbours)
+    internal Drawing(
+        string name, XElement element, string folder, IReadOnlyDictionary<string, Drawing> neighbours, bool isComposed)
     {
         Name = name;
+        IsComposed = isComposed;
         Element = element;
         this._folder = folder;
         this._neighbours = neighbours;
@@ -24,6 +26,9 @@ public sealed class Drawing
     }
 
     public string Name { get; }
+
+    /// <summary>Whether it was put together in code, rather than read from a file of art/ under its name.</summary>
+    public bool IsComposed { get; }
 
     public bool HasViewBox => Element.Attribute("viewBox") is not null;
 

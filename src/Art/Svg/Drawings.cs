@@ -52,27 +52,28 @@ public static class Drawings
     public static Drawing Compose(string name, SKRect viewBox, string elements, string folder = ArtFiles.CommonFolder)
     {
         var box = FormattableString.Invariant($"{viewBox.Left} {viewBox.Top} {viewBox.Width} {viewBox.Height}");
-        return Parse(name, $"""<svg viewBox="{box}">{elements}</svg>""", folder)[""];
+        return Parse(name, $"""<svg viewBox="{box}">{elements}</svg>""", folder, isComposed: true)[""];
     }
 
     /// <summary>The elements of a file by id. The whole file has the empty id.</summary>
     public static IReadOnlyDictionary<string, Drawing> InFile(string file) =>
-        Files.GetOrAdd(file, static file => Parse(file, ArtFiles.Read(file), ArtFiles.FolderOf(file)));
+        Files.GetOrAdd(
+            file, static file => Parse(file, ArtFiles.Read(file), ArtFiles.FolderOf(file), isComposed: false));
 
     private static Drawing? FindIn(string file, string id) =>
         ArtFiles.Exists(file) ? InFile(file).GetValueOrDefault(id) : null;
 
-    private static Dictionary<string, Drawing> Parse(string name, string markup, string folder)
+    private static Dictionary<string, Drawing> Parse(string name, string markup, string folder, bool isComposed)
     {
         try
         {
             var root = XElement.Parse(markup);
             Dictionary<string, Drawing> drawings = [];
-            drawings[""] = new Drawing(name, root, folder, drawings);
+            drawings[""] = new Drawing(name, root, folder, drawings, isComposed);
             foreach (var element in root.Descendants())
             {
                 if (element.Attribute("id")?.Value is { } id)
-                    drawings.TryAdd(id, new Drawing($"{name}#{id}", element, folder, drawings));
+                    drawings.TryAdd(id, new Drawing($"{name}#{id}", element, folder, drawings, isComposed));
             }
 
             return drawings;

@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Wendra.Art.Svg;
 
@@ -24,7 +23,7 @@ public sealed class SvgTexture : Texture
         this._drawing = drawing;
         // Read once, by whichever thread first paints it; others wait for that reading, not for other drawings'.
         _shapes = new(
-            () => Read(SvgLinker.Link(drawing, swaps), isPaintedInParts), LazyThreadSafetyMode.ExecutionAndPublication);
+            () => Read(drawing, swaps, isPaintedInParts), LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     /// <summary>Where the drawing's own (0, 0) lies, in fractions from the lower left corner.</summary>
@@ -48,10 +47,14 @@ public sealed class SvgTexture : Texture
         canvas.DrawPicture(picture, -box.Width / 2, -box.Height / 2);
     }
 
-    /// <summary>Only the recorded shapes are kept: the document that they come from is many times their size.</summary>
-    private static SKPicture? Read(string markup, bool isIndexed)
+    /// <summary>
+    /// The build has recorded every drawing of art/ as it stands; one with swaps or put together in code is parsed.
+    /// </summary>
+    private static SKPicture? Read(Drawing drawing, IReadOnlyDictionary<string, string>? swaps, bool isIndexed)
     {
-        var picture = SKSvg.CreateFromSvg(markup).Picture;
+        var picture = swaps is null && !drawing.IsComposed && RecordedDrawings.TryRead(drawing, out var recorded)
+            ? recorded
+            : RecordedDrawings.Parse(SvgLinker.Link(drawing, swaps));
         if (picture is null || !isIndexed)
             return picture;
         using var recorder = new SKPictureRecorder();
