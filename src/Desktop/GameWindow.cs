@@ -199,7 +199,9 @@ internal sealed class GameWindow : Xna.Game
 
     protected override void OnExiting(object sender, Xna.ExitingEventArgs args)
     {
-        // A window resized and closed within one frame would otherwise keep the place of the frame before.
+        // A window resized and closed within one frame would otherwise keep the place of the frame before. A signal
+        // can end a frame that runs late before it has read the display's last news, such as a move or a new size.
+        Sdl.SDL_PumpEvents();
         Remember();
         _place?.Save(_dataFolder, _log);
         base.OnExiting(sender, args);
@@ -297,9 +299,11 @@ internal sealed class GameWindow : Xna.Game
             return;
         }
 
-        var size = _shape == Landscape ? Size : _sizeBeforeTurn ?? new Vector2(Size.Y, Size.X);
-        var area = new Xna.Rectangle(Window.Position.X, Window.Position.Y, (int)size.X, (int)size.Y);
-        _place = new WindowPlace(area, IsMaximized: false);
+        var now = Sdl.Area(Window.Handle);
+        var size = new Vector2(now.Width, now.Height);
+        if (_shape != Landscape)
+            size = _sizeBeforeTurn ?? new Vector2(size.Y, size.X);
+        _place = new WindowPlace(now with { Width = (int)size.X, Height = (int)size.Y }, IsMaximized: false);
     }
 
     private void Prefer(Vector2 size) => Prefer(size, DisplaySize * LargestShare);

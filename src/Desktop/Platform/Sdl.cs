@@ -39,6 +39,17 @@ internal static class Sdl
 
     public static bool IsMaximized(nint window) => (SDL_GetWindowFlags(window) & MaximizedFlag) != 0;
 
+    /// <summary>
+    /// Where the window stands and how large it is, as the display last told: MonoGame hears of a new size only in
+    /// its next frame.
+    /// </summary>
+    public static Xna.Rectangle Area(nint window)
+    {
+        SDL_GetWindowPosition(window, out var x, out var y);
+        SDL_GetWindowSize(window, out var width, out var height);
+        return new Xna.Rectangle(x, y, width, height);
+    }
+
     /// <summary>Whether enough of an area lies on one of the displays to take hold of it.</summary>
     public static bool IsOnADisplay(Xna.Rectangle area, int leastOverlap)
     {
@@ -128,6 +139,12 @@ internal static class Sdl
 
     [DllImport(Library)]
     private static extern uint SDL_GetWindowFlags(nint window);
+
+    [DllImport(Library)]
+    private static extern void SDL_GetWindowPosition(nint window, out int x, out int y);
+
+    [DllImport(Library)]
+    private static extern void SDL_GetWindowSize(nint window, out int width, out int height);
 
     [DllImport(Library)]
     private static extern int SDL_SetHint(

@@ -85,13 +85,17 @@ public sealed class HttpTransferTests
         Assert.Equal(archive.Zip, Fetch());
         Assert.Equal((archive.Zip.Length / BlockPool.BlockSize + 1, made), (made, pool.Free));
 
+        // Blocks left untaken or abandoned go back from the transfer's own thread once it is over, which on a busy
+        // machine can be after the next transfer has begun: it would make a block of its own.
+        void AllBack() => Assert.True(SpinWait.SpinUntil(() => pool.Free == made, TimeSpan.FromSeconds(10)));
         using (Get(archive.Address))
             game.Step();
+        AllBack();
         game.Wire.Fail("trickle", WireFault.Trickle);
         var abandoned = Get("trickle");
         game.Wire.Drip();
         abandoned.Dispose();
-        Assert.True(SpinWait.SpinUntil(() => pool.Free == made, TimeSpan.FromSeconds(10)));
+        AllBack();
         Assert.Equal(made, pool.Made);
         Assert.Throws<InvalidOperationException>(() => abandoned.Bytes);
     }
