@@ -3,10 +3,8 @@ using SkiaSharp;
 namespace Wendra.Engine.Drawing;
 
 /// <summary>
-/// A picture from an image file. It keeps only the encoded bytes, a copy of its own outside the collected heap: a
-/// picture held for a while, such as a downloaded face kept for the lists or the picture behind a wait, would otherwise
-/// keep its file's bytes in the old generation, or on the large object heap, until a full collection. Equal files are
-/// equal textures, so one that is loaded again is not rasterised again.
+/// A picture from an image file. It keeps only the encoded bytes: the array it was given, or a file's read outside the
+/// collected heap. Equal files are equal textures, so one that is loaded again is not rasterised again.
 /// </summary>
 public sealed class ImageTexture : Texture
 {
@@ -15,66 +13,73 @@ public sealed class ImageTexture : Texture
     /// <summary>Down to this scale plain filtering misses no pixels that matter; mipmaps would only blur.</summary>
     private const float MipmapsBelow = 0.4f;
 
-    private readonly SKData _encoded;
+    private readonly byte[]? _encoded;
+
+    /// <summary>The bytes of a file read into memory of their own, for a picture held for a run.</summary>
+    private readonly SKData? _read;
+
     private readonly int _hash;
 
-    private ImageTexture(string name, SKData encoded, Vector2 pixels, float density)
+    private ImageTexture(string name, byte[]? encoded, SKData? read, Vector2 pixels, float density)
         : base(name, pixels / density)
     {
-        this._encoded = encoded;
+        (this._encoded, this._read) = (encoded, read);
         MaxDensity = density;
         var content = new HashCode();
-        content.AddBytes(encoded.AsSpan());
+        content.AddBytes(Encoded);
         _hash = content.ToHashCode();
     }
 
     public override float MaxDensity { get; }
 
-    /// <summary>Null when the bytes are not a whole image. The texture keeps a copy, so the array may change.</summary>
-    public static ImageTexture? Decode(string name, ReadOnlySpan<byte> encoded)
+    private ReadOnlySpan<byte> Encoded => _read is null ? _encoded : _read.AsSpan();
+
+    /// <summary>Null when the bytes are not a whole image.</summary>
+    public static ImageTexture? Decode(string name, byte[] encoded)
     {
         if (SizeOf(encoded) is not { } size)
             return null;
-        return new ImageTexture(name, SKData.CreateCopy(encoded), size, Png.ReadDensity(encoded));
+        return new ImageTexture(name, encoded, read: null, size, Png.ReadDensity(encoded));
     }
 
     /// <summary>
-    /// An image file read straight into the texture's own copy, with no array made for it; null when it is not a
-    /// whole image. Errors of reading the file are the caller's.
+    /// An image file read straight into memory outside the collected heap, for a picture that is held a while, such
+    /// as the one behind a wait: its file of several hundred kilobytes went to the large object heap at each read,
+    /// which only a full collection frees. Null when it is not a whole image; errors of reading are the caller's.
     /// </summary>
     public static ImageTexture? Read(string name, string path)
     {
         using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
         if (file.Length == 0)
             return null;
-        var encoded = SKData.Create(file.Length);
+        var read = SKData.Create(file.Length);
         try
         {
-            file.ReadExactly(encoded.Span);
-            if (SizeOf(encoded.AsSpan()) is { } size)
-                return new ImageTexture(name, encoded, size, Png.ReadDensity(encoded.AsSpan()));
+            file.ReadExactly(read.Span);
+            if (SizeOf(read.AsSpan()) is { } size)
+                return new ImageTexture(name, encoded: null, read, size, Png.ReadDensity(read.AsSpan()));
         }
         catch
         {
-            encoded.Dispose();
+            read.Dispose();
             throw;
         }
 
-        encoded.Dispose();
+        read.Dispose();
         return null;
     }
 
     public override void Paint(SKCanvas canvas)
     {
-        using var image = SKImage.FromEncodedData(_encoded);
+        using var image = _read is null ? SKImage.FromEncodedData(_encoded) : SKImage.FromEncodedData(_read);
         var isMuchSmaller = Math.Abs(canvas.TotalMatrix.ScaleX) / MaxDensity < MipmapsBelow;
         var sampling =
             new SKSamplingOptions(SKFilterMode.Linear, isMuchSmaller ? SKMipmapMode.Linear : SKMipmapMode.None);
         canvas.DrawImage(image, SKRect.Create(Width, Height), sampling);
     }
 
-    public override bool Equals(object? obj) => ReferenceEquals(this, obj)
-        || (obj is ImageTexture other && _encoded.AsSpan().SequenceEqual(other._encoded.AsSpan()));
+    public override bool Equals(object? obj) =>
+        ReferenceEquals(this, obj) || (obj is ImageTexture other && Encoded.SequenceEqual(other.Encoded));
 
     public override int GetHashCode() => _hash;
 

@@ -95,7 +95,7 @@ public sealed class RasterTests
     {
         var file = Png.Encode(Picture("Image/GUI/Icon/load_circle"));
         Assert.Single(new HashSet<Texture?> { ImageTexture.Decode("a", file), ImageTexture.Decode("b", [.. file]) });
-        Assert.Null(ImageTexture.Decode("cut short", file.AsSpan(0, file.Length / 2)));
+        Assert.Null(ImageTexture.Decode("cut short", file[..(file.Length / 2)]));
 
         file.AsSpan(file.Length / 4, file.Length / 2).Fill(byte.MaxValue);
         Assert.Null(ImageTexture.Decode("overwritten", file));
