@@ -11,9 +11,16 @@ namespace Wendra.Desktop.Sound;
 /// </summary>
 internal sealed class Speakers : IAudioOutput, IDisposable
 {
-    private readonly Dictionary<string, Task<byte[]>> _samples = [];
+    private readonly Dictionary<string, Task<short[]>> _samples = [];
     private readonly Dictionary<string, SoundEffect> _effects = [];
     private readonly List<IVoice> _voices = [];
+
+    /// <summary>
+    /// The bytes that each clip is handed to the card in, one after another on the game's thread. The card copies
+    /// them, and a clip of half a second or more is a large object, which only a full collection would free.
+    /// </summary>
+    private byte[] _pcm = [];
+
     private bool _paused;
 
     private Speakers()
@@ -92,28 +99,33 @@ internal sealed class Speakers : IAudioOutput, IDisposable
             voice.Update(effect, _paused);
     }
 
-    private static byte[] Pcm(SoundClip clip) => MemoryMarshal.AsBytes(clip.Samples.AsSpan()).ToArray();
-
     private SoundEffect? EffectOf(SoundClip clip)
     {
         if (_effects.TryGetValue(clip.Name, out var effect))
             return effect;
         // A clip already made becomes an effect at once, so that it sounds in the frame that plays it.
-        if (!_samples.TryGetValue(clip.Name, out var bytes))
+        if (!_samples.TryGetValue(clip.Name, out var made))
         {
-            _samples[clip.Name] = bytes = clip.IsReady
-                ? Task.FromResult(Pcm(clip))
-                : Task.Run(() => Pcm(clip));
+            _samples[clip.Name] = made = clip.IsReady
+                ? Task.FromResult(clip.Samples)
+                : Task.Run(() => clip.Samples);
         }
 
-        if (!bytes.IsCompleted)
+        if (!made.IsCompleted)
             return null;
 
         _samples.Remove(clip.Name);
-        if (bytes.Exception is { } error)
+        if (made.Exception is { } error)
             Log.Fault(error);
-        var pcm = bytes is { IsCompletedSuccessfully: true, Result.Length: > 0 } ? bytes.Result : new byte[4];
-        _effects[clip.Name] = effect = new SoundEffect(pcm, clip.SampleRate, (AudioChannels)clip.Channels);
+        ReadOnlySpan<short> samples = made is { IsCompletedSuccessfully: true, Result.Length: > 0 }
+            ? made.Result
+            : stackalloc short[2];
+        var bytes = MemoryMarshal.AsBytes(samples);
+        if (_pcm.Length < bytes.Length)
+            _pcm = GC.AllocateUninitializedArray<byte>(bytes.Length);
+        bytes.CopyTo(_pcm);
+        _effects[clip.Name] = effect = new SoundEffect(_pcm, 0, bytes.Length, clip.SampleRate,
+            (AudioChannels)clip.Channels, loopStart: 0, loopLength: 0);
         // The card keeps its own copy of the samples, and plays the clip from it from now on.
         clip.LetGoOfSamples();
         return effect;

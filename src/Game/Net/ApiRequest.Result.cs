@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Wendra.Protocol;
 
@@ -17,6 +18,8 @@ public sealed partial class ApiRequest
 
         private const string BodyStart = "{\"res_code\":";
 
+        private static readonly JsonDocumentOptions Options = new() { AllowDuplicateProperties = false };
+
         private static readonly string Malformed =
             FormattableString.Invariant($"{BodyStart}{AppDefine.ServerJsonError}}}");
 
@@ -34,10 +37,36 @@ public sealed partial class ApiRequest
         /// </summary>
         public static Reading Read(string text, Func<JsonObject, object>? readRecord = null)
         {
+            var (body, noise) = Cut(text);
+            return Read(noise, body, TryParse(body), readRecord);
+        }
+
+        /// <summary>
+        /// Reads an answer as it came, in UTF-8, parsed from the very bytes: a large answer would otherwise be
+        /// copied whole again for the parse, which keeps its copy as long as the answer is read.
+        /// </summary>
+        public static Reading Read(byte[] utf8, Func<JsonObject, object>? readRecord = null)
+        {
+            var (body, noise) = Cut(Encoding.UTF8.GetString(utf8));
+            // The text and the bytes hold the same answer, so the body starts where the text's does.
+            var start = utf8.AsSpan().IndexOf("{\"res_code\":"u8);
+            var data = body.StartsWith(BodyStart, StringComparison.Ordinal) && start >= 0
+                ? TryParse(utf8.AsMemory(start))
+                : TryParse(body);
+            return Read(noise, body, data, readRecord);
+        }
+
+        private static (string Body, string Noise) Cut(string text)
+        {
             var (body, noise) = (text.TrimStart('\uFEFF'), "");
             if (body.IndexOf(BodyStart, StringComparison.Ordinal) is > 0 and var start)
                 (noise, body) = (body[..start], body[start..]);
-            if (TryParse(body) is not { } data)
+            return (body, noise);
+        }
+
+        private static Reading Read(string noise, string body, JsonObject? data, Func<JsonObject, object>? readRecord)
+        {
+            if (data is null)
                 return new Reading(noise, body, null);
             return new Reading(
                 noise,
@@ -76,7 +105,26 @@ public sealed partial class ApiRequest
         {
             try
             {
-                return JsonNode.Parse(body, documentOptions: new() { AllowDuplicateProperties = false }) as JsonObject;
+                return JsonNode.Parse(body, documentOptions: Options) as JsonObject;
+            }
+            catch (JsonException)
+            {
+                return null;
+            }
+        }
+
+        /// <summary>
+        /// The parse of the bytes themselves, which the answer's nodes read from, as they read a copy of the text
+        /// when it is parsed as text. The document is not disposed, as its nodes go on reading it.
+        /// </summary>
+        private static JsonObject? TryParse(ReadOnlyMemory<byte> utf8)
+        {
+            try
+            {
+                var document = JsonDocument.Parse(utf8, Options);
+                return document.RootElement.ValueKind == JsonValueKind.Object
+                    ? JsonObject.Create(document.RootElement)
+                    : null;
             }
             catch (JsonException)
             {

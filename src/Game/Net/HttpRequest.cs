@@ -1,4 +1,3 @@
-using System.Text;
 using Wendra.Engine.Http;
 
 namespace Wendra.Game.Net;
@@ -91,7 +90,7 @@ public sealed class HttpRequest : SceneSingleton<HttpRequest>
         Dictionary<string, string> header = layer.SessionId is { } cookie ? new() { ["Cookie"] = cookie } : [];
         header["Idempotency-Key"] = key;
         using var http = HttpTransfer.Post(
-            address, form, header, bytes => ApiRequest.Result.Read(Encoding.UTF8.GetString(bytes), readRecord));
+            address, form, header, bytes => ApiRequest.Result.Read(bytes, readRecord));
         var deadline = Stage.Time + AppDefine.ServerTimeoutTime;
         yield return Wait.Until(() => http.IsDone || Stage.Time >= deadline);
         ApiTimeoutFlag = !http.IsDone;

@@ -1,3 +1,4 @@
+using System.Text;
 using Wendra.Game.Net;
 using Wendra.Protocol.Billing;
 
@@ -121,6 +122,30 @@ public sealed class AnswerCheckTests : NetFixture
             var result = ApiRequest.Result.From(api, ApiRequest.Result.Read($$"""{"res_code":{{keys}}}"""));
             Assert.True(Layer.ServerRequestState(result));
             Assert.Equal(text, NetworkErrorMessage.GetErrorMessage(result));
+        }
+    }
+
+    [Fact]
+    public void An_answer_read_from_its_bytes_reads_as_its_text_does()
+    {
+        string[] answers =
+        [
+            """{"res_code":0,"user_param":{"lv":3},"list":[1,"あ"]}""",
+            "\uFEFF{\"res_code\":2}",
+            """Warning: a notice{"res_code":0,"name":"\u3042"}""",
+            """{"res_code":0,"res_code":1}""",
+            """{"res_code":0""",
+            """{"list":[],"res_code":0}""",
+            "<html>",
+            "[]",
+        ];
+
+        foreach (var answer in answers)
+        {
+            var text = ApiRequest.Result.Read(answer);
+            var bytes = ApiRequest.Result.Read(Encoding.UTF8.GetBytes(answer));
+            Assert.Equal((text.Noise, text.Body, text.Data?.ToJsonString(), text.Envelope?.ResultCode),
+                (bytes.Noise, bytes.Body, bytes.Data?.ToJsonString(), bytes.Envelope?.ResultCode));
         }
     }
 }

@@ -232,7 +232,7 @@ public sealed class TransitionImage(SceneObject parent)
     {
         try
         {
-            return ImageTexture.Decode(Path.GetFileName(path), File.ReadAllBytes(path));
+            return ImageTexture.Read(Path.GetFileName(path), path);
         }
         catch (Exception error) when (StoredFiles.IsFailure(error))
         {
