@@ -24,8 +24,11 @@ WHERE status = 0 AND created_at > (SELECT MAX(created_at) FROM board_topics) - 4
   AND NOT EXISTS (SELECT 1 FROM board_replies r JOIN players p ON p.id = r.writer_id
     WHERE r.topic_id = board_topics.id AND p.is_resident);
 
+-- A thread opened further back than the three days that the moves catch up on, and the longest wait before them, is
+-- past its answer when it comes, as a thread brought over from elsewhere would be.
 CREATE TRIGGER board_topics_waits_opened AFTER INSERT ON board_topics
 WHEN NOT (SELECT is_resident FROM players WHERE id = NEW.writer_id)
+  AND NEW.created_at > COALESCE((SELECT MAX(moved_until) FROM village_clock), 0) - (3 * 24 + 3) * 3600
 BEGIN
   INSERT OR IGNORE INTO board_topics_waits (topic_id, owner_id, writer_id, created_at)
   VALUES (NEW.id, NEW.owner_id, NEW.writer_id, NEW.created_at);
