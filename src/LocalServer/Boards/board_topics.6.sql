@@ -13,8 +13,8 @@ CREATE TABLE board_topics_waits (
   judged     INTEGER NOT NULL DEFAULT 0
 );
 CREATE INDEX board_topics_waits_due ON board_topics_waits (judged, due_at);
-CREATE INDEX board_topics_waits_of_owner ON board_topics_waits (owner_id) WHERE judged = 1;
-CREATE INDEX board_topics_waits_of_writer ON board_topics_waits (writer_id) WHERE judged = 1;
+CREATE INDEX board_topics_waits_of_owner ON board_topics_waits (owner_id, judged);
+CREATE INDEX board_topics_waits_of_writer ON board_topics_waits (writer_id, judged);
 
 -- The threads of the last days that wait already; older ones are past their answer.
 INSERT INTO board_topics_waits (topic_id, owner_id, writer_id, created_at)
@@ -36,33 +36,34 @@ END;
 
 CREATE TRIGGER board_topics_waits_befriended AFTER INSERT ON friendships
 BEGIN
-  UPDATE board_topics_waits SET judged = 0
-  WHERE judged = 1 AND (owner_id IN (NEW.lower_id, NEW.higher_id) OR writer_id IN (NEW.lower_id, NEW.higher_id));
+  UPDATE board_topics_waits SET judged = 0 WHERE judged = 1 AND owner_id IN (NEW.lower_id, NEW.higher_id);
+  UPDATE board_topics_waits SET judged = 0 WHERE judged = 1 AND writer_id IN (NEW.lower_id, NEW.higher_id);
 END;
 
 CREATE TRIGGER board_topics_waits_parted AFTER DELETE ON friendships
 BEGIN
-  UPDATE board_topics_waits SET judged = 0
-  WHERE judged = 1 AND (owner_id IN (OLD.lower_id, OLD.higher_id) OR writer_id IN (OLD.lower_id, OLD.higher_id));
+  UPDATE board_topics_waits SET judged = 0 WHERE judged = 1 AND owner_id IN (OLD.lower_id, OLD.higher_id);
+  UPDATE board_topics_waits SET judged = 0 WHERE judged = 1 AND writer_id IN (OLD.lower_id, OLD.higher_id);
 END;
 
 CREATE TRIGGER board_topics_waits_refriended AFTER UPDATE OF lower_id, higher_id ON friendships
 BEGIN
   UPDATE board_topics_waits SET judged = 0
-  WHERE judged = 1 AND (owner_id IN (OLD.lower_id, OLD.higher_id, NEW.lower_id, NEW.higher_id)
-    OR writer_id IN (OLD.lower_id, OLD.higher_id, NEW.lower_id, NEW.higher_id));
+  WHERE judged = 1 AND owner_id IN (OLD.lower_id, OLD.higher_id, NEW.lower_id, NEW.higher_id);
+  UPDATE board_topics_waits SET judged = 0
+  WHERE judged = 1 AND writer_id IN (OLD.lower_id, OLD.higher_id, NEW.lower_id, NEW.higher_id);
 END;
 
 CREATE TRIGGER board_topics_waits_unlisted AFTER DELETE ON blacklist
 BEGIN
-  UPDATE board_topics_waits SET judged = 0
-  WHERE judged = 1 AND (owner_id IN (OLD.owner_id, OLD.user_id) OR writer_id IN (OLD.owner_id, OLD.user_id));
+  UPDATE board_topics_waits SET judged = 0 WHERE judged = 1 AND owner_id IN (OLD.owner_id, OLD.user_id);
+  UPDATE board_topics_waits SET judged = 0 WHERE judged = 1 AND writer_id IN (OLD.owner_id, OLD.user_id);
 END;
 
 CREATE TRIGGER board_topics_waits_relisted AFTER UPDATE OF owner_id, user_id ON blacklist
 BEGIN
-  UPDATE board_topics_waits SET judged = 0
-  WHERE judged = 1 AND (owner_id IN (OLD.owner_id, OLD.user_id) OR writer_id IN (OLD.owner_id, OLD.user_id));
+  UPDATE board_topics_waits SET judged = 0 WHERE judged = 1 AND owner_id IN (OLD.owner_id, OLD.user_id);
+  UPDATE board_topics_waits SET judged = 0 WHERE judged = 1 AND writer_id IN (OLD.owner_id, OLD.user_id);
 END;
 
 -- A resident who moves in may answer any thread of the common board.
