@@ -119,10 +119,10 @@ public static class BoardMoves
         var world = move.World;
         // The threads are weighed by their ids, boards, writers and times, and only those answered now are read whole:
         // a row read stays in the move's transaction, and is gone through again before each later question about it.
-        var waiting = Waiting(move);
-        // Most of them wait on a resident who may not answer, and are looked at again by every move: what decides
-        // that is asked once a move, for each board's resident friends and each pair of resident and thread. The
-        // threads are answered once all are chosen, what they ask read for all of them at once.
+        var (waiting, over) = Waiting(move);
+        // What decides whether a thread is answered is asked once a move, for each board's resident friends and each
+        // pair of resident and thread. The threads are answered once all are chosen, what they ask read for all of
+        // them at once.
         var (residents, residentFriends) = (move.Residents, new Dictionary<int, List<Player>>());
         var writers = new Dictionary<int, Player>();
         List<(WaitingThread Thread, Player Resident, Random Dice)> waited = [];
@@ -130,12 +130,9 @@ public static class BoardMoves
         {
             if (!writers.TryGetValue(thread.WriterId, out var writer))
                 writers[thread.WriterId] = writer = world.Player(thread.WriterId);
-            // The wait is drawn from its bounds, so none is over before the shortest.
-            if (thread.CreatedAt + WaitOf(writer, thread.CreatedAt).Shortest > move.At)
-                continue;
             if (WaitOver(move, writer, thread.CreatedAt, "board.reply", thread.Id) is not { } dice)
                 continue;
-            var candidates = thread.IsCommon ? residents : ResidentFriends(world, thread.OwnerId, residentFriends);
+            var candidates = thread.IsCommon ? residents : ResidentFriends(move, thread.OwnerId, residentFriends);
             if (candidates.Count > 0)
                 waited.Add((thread, candidates[dice.Next(candidates.Count)], dice));
         }
@@ -164,6 +161,7 @@ public static class BoardMoves
         var openings = Openings(world, [.. topics.Values]);
         foreach (var (thread, resident, dice) in answered)
             Reply(move, resident, topics[thread.Id], openings[thread.Id], dice, right: 0);
+        Judged(move, waiting, over, [.. answered.Select(answer => answer.Thread.Id)]);
 
         foreach (var reply in UnansweredInResidentsThreads(move))
         {
@@ -174,11 +172,26 @@ public static class BoardMoves
         }
     }
 
-    private static List<Player> ResidentFriends(World world, int ownerId, Dictionary<int, List<Player>> known)
+    /// <summary>
+    /// The residents who are friends of the board's owner, in the order of their ids: each resident's friendship with
+    /// the owner is looked up by its key, where the owner's whole friend list would be read for the few residents.
+    /// </summary>
+    private static List<Player> ResidentFriends(Move move, int ownerId, Dictionary<int, List<Player>> known)
     {
         if (!known.TryGetValue(ownerId, out var friends))
-            known[ownerId] = friends = [.. Friendship.FriendsOf(world, world.Player(ownerId)).Where(f => f.IsResident)];
+            known[ownerId] = friends = ResidentFriends(move, ownerId);
         return friends;
+    }
+
+    private static List<Player> ResidentFriends(Move move, int playerId)
+    {
+        var residents = move.Residents;
+        var friends = move.World.Db.Numbers($"""
+            SELECT resident.value, 0 FROM json_each({residents.Select(resident => resident.Id).ToList()}) AS resident
+            WHERE EXISTS (SELECT 1 FROM friendships
+                WHERE lower_id = MIN(resident.value, {playerId}) AND higher_id = MAX(resident.value, {playerId}))
+            """);
+        return [.. residents.Where(resident => friends.ContainsKey(resident.Id))];
     }
 
     /// <summary>
@@ -213,20 +226,76 @@ public static class BoardMoves
     }
 
     /// <summary>
-    /// The live threads that players opened lately and no resident has answered, in the order of their times. A thread
-    /// older than the moves that a call catches up on is past its answer: the moves of its time were skipped. Looking
-    /// no further back keeps the look at the threads of the last days, however full the boards: the writer of each is
-    /// looked up, where a list of every player who is no resident would be the whole village.
+    /// The live threads that players opened lately and no resident has answered, whose wait is over by now and that
+    /// have not been judged since, in the order of their times, and the kept waits that are over. A thread older than
+    /// the moves that a call catches up on is past its answer: the moves of its time were skipped. Each thread's wait
+    /// is drawn once, when the residents first see it, so that a move reads the threads opened since the last and
+    /// those whose wait has ended, and neither the threads still waiting nor those that no resident could answer,
+    /// however full the boards.
     /// </summary>
-    private static List<WaitingThread> Waiting(Move move) => [.. move.World.Db.Integers($"""
-        SELECT id, owner_id, writer_id, created_at FROM board_topics
-        WHERE status = 0 AND created_at > {move.At - Schedule.LongestCatchUp - UsualWait.Longest}
-        AND NOT (SELECT is_resident FROM players WHERE id = board_topics.writer_id)
-        AND NOT EXISTS (SELECT 1 FROM board_replies r JOIN players p ON p.id = r.writer_id
-            WHERE r.topic_id = board_topics.id AND p.is_resident)
-        ORDER BY created_at, id
-        """).Select(row => new WaitingThread(
-            (int)row[0], (int)row[1], (int)row[2], DateTimeOffset.FromUnixTimeSeconds(row[3])))];
+    private static (List<WaitingThread> Waiting, List<ThreadWait> Over) Waiting(Move move)
+    {
+        var db = move.World.Db;
+        var oldest = move.At - Schedule.LongestCatchUp - UsualWait.Longest;
+        See(move, oldest);
+        var over = db.Where<ThreadWait>($"""
+            judged = 0 AND due_at IS NOT NULL AND due_at <= {move.At} ORDER BY created_at, topic_id
+            """);
+        var open = db.Numbers($"""
+            SELECT id, 0 FROM board_topics
+            WHERE id IN (SELECT value FROM json_each({over.Select(wait => wait.TopicId).ToList()})) AND status = 0
+            AND NOT EXISTS (SELECT 1 FROM board_replies r JOIN players p ON p.id = r.writer_id
+                WHERE r.topic_id = board_topics.id AND p.is_resident)
+            """);
+        List<WaitingThread> waiting = [.. over
+            .Where(wait => wait.CreatedAt > oldest && open.ContainsKey(wait.TopicId))
+            .Select(wait => new WaitingThread(wait.TopicId, wait.OwnerId, wait.WriterId, wait.CreatedAt))];
+        return (waiting, over);
+    }
+
+    /// <summary>
+    /// Draws the wait of each thread that players opened since the residents last looked, and keeps it, so that a
+    /// restart or a rolled-back call finds the same. A thread is kept as it is opened, however it comes to the board.
+    /// </summary>
+    private static void See(Move move, DateTimeOffset oldest)
+    {
+        var (world, db) = (move.World, move.World.Db);
+        var mark = world.Mark;
+        foreach (var wait in db.Where<ThreadWait>($"judged = 0 AND due_at IS NULL"))
+        {
+            if (wait.CreatedAt <= oldest)
+            {
+                db.Remove(wait);
+                continue;
+            }
+
+            var writer = world.Player(wait.WriterId);
+            wait.DueAt = move.WaitEnds(wait.CreatedAt, WaitOf(writer, wait.CreatedAt), "board.reply", wait.TopicId);
+        }
+
+        world.LetGoSince(mark);
+    }
+
+    /// <summary>
+    /// Marks the threads that the move judged and did not answer, to be judged again only once something that decides
+    /// their answer has changed, and lets go of the answered, the gone and those past their answer.
+    /// </summary>
+    private static void Judged(Move move, List<WaitingThread> waiting, List<ThreadWait> over, HashSet<int> answered)
+    {
+        var db = move.World.Db;
+        var left = waiting.Select(thread => thread.Id).Where(id => !answered.Contains(id)).ToHashSet();
+        foreach (var wait in over)
+        {
+            if (left.Contains(wait.TopicId))
+                wait.Judged = true;
+            else
+                db.Remove(wait);
+        }
+
+        var past = move.At - Schedule.LongestCatchUp - UsualWait.Longest;
+        foreach (var wait in db.Where<ThreadWait>($"judged = 1 AND due_at <= {past}"))
+            db.Remove(wait);
+    }
 
     private static Delay WaitOf(Player writer, DateTimeOffset since) =>
         FriendMoves.IsNewcomer(writer, since) ? NewcomersWait : UsualWait;
@@ -285,8 +354,7 @@ public static class BoardMoves
         if (posts.Count == 0)
             return;
         var (kind, id, topic, reply) = posts[move.Dice.Next(posts.Count)];
-        var friends = Friendship.FriendsOf(world, player).Where(friend => friend.IsResident);
-        var likers = (topic.IsCommon ? move.Residents : friends)
+        var likers = (topic.IsCommon ? move.Residents : ResidentFriends(move, player.Id))
             .Where(resident => !Goods.Given(world, resident, kind, id))
             .Where(resident => (reply is null
                 ? new Rights(world, resident).ToGood(topic)

@@ -64,10 +64,15 @@ public sealed class Move
     public Random? AfterWait(DateTimeOffset since, Delay wait, params object[] about)
     {
         var dice = DiceFor([since, .. about]);
-        var waited = wait.Shortest
-            + TimeSpan.FromMinutes(dice.Next((int)(wait.Longest - wait.Shortest).TotalMinutes + 1));
-        return since + waited <= At ? dice : null;
+        return WaitEnd(since, wait, dice) <= At ? dice : null;
     }
+
+    /// <summary>The moment at which <see cref="AfterWait"/> finds the wait over, whenever it is asked.</summary>
+    public DateTimeOffset WaitEnds(DateTimeOffset since, Delay wait, params object[] about) =>
+        WaitEnd(since, wait, DiceFor([since, .. about]));
+
+    private static DateTimeOffset WaitEnd(DateTimeOffset since, Delay wait, Random dice) => since + wait.Shortest
+        + TimeSpan.FromMinutes(dice.Next((int)(wait.Longest - wait.Shortest).TotalMinutes + 1));
 
     /// <summary>
     /// A resident answers what a player asked of them, as a player would: yes unless they refuse, and no where the

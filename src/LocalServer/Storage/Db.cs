@@ -602,6 +602,13 @@ public sealed class Db : IDisposable
         return statement;
     }
 
+    /// <summary>
+    /// The statements run and the steps of SQLite's machine that the connection's kept statements have taken so far,
+    /// triggers included: told before and after some work, the difference is what it read, whatever the machine's load.
+    /// </summary>
+    public (long Statements, long Steps) Work => _commands.Values.Aggregate((0L, 0L), (sum, statement) =>
+        (sum.Item1 + statement.Work.Runs, sum.Item2 + statement.Work.Steps));
+
     public void Dispose()
     {
         if (_ownsCommands)

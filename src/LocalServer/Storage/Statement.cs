@@ -13,6 +13,9 @@ internal sealed class Statement : IDisposable
 {
     private const string Library = "e_sqlite3";
 
+    /// <summary>SQLite's counters of a statement: its runs, and the steps of its machine.</summary>
+    private const int RunStatus = 6, StepStatus = 4;
+
     /// <summary>SQLite's sign that it is to copy a value bound, which the caller may let go of at once.</summary>
     private const nint Transient = -1;
 
@@ -65,6 +68,14 @@ internal sealed class Statement : IDisposable
             statements[text] = statement = new Statement(connection, text);
         return statement;
     }
+
+    /// <summary>
+    /// How many times its parts have been run to a first row or an end, and how many steps of SQLite's machine they
+    /// took, so far in the connection's life: what a transaction read is told by the difference, without a clock.
+    /// </summary>
+    public (long Runs, long Steps) Work => (
+        _parts.Sum(part => (long)raw.sqlite3_stmt_status(part, RunStatus, 0)),
+        _parts.Sum(part => (long)raw.sqlite3_stmt_status(part, StepStatus, 0)));
 
     /// <summary>The one statement that answers a question, whose rows <see cref="Next"/> steps through.</summary>
     public sqlite3_stmt Row => _parts.Length == 1

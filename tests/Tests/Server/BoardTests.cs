@@ -1,9 +1,12 @@
+using System.Security.Cryptography;
+using System.Text;
 using Wendra.Engine.Text;
+using Wendra.LocalServer.Blacklist;
 using Wendra.LocalServer.Boards;
 
 namespace Wendra.Tests.Server;
 
-public sealed class BoardTests : ServerTest
+public sealed class BoardTests(ITestOutputHelper output) : ServerTest
 {
     /// <summary>The wait between two threads of one player.</summary>
     private static readonly int Pause = (int)Posting.ThreadPause.TotalSeconds;
@@ -360,6 +363,100 @@ public sealed class BoardTests : ServerTest
             WHERE t.writer_id = {writer} AND r.writer_id <> {notBy}
             """));
     }
+
+    /// <summary>
+    /// A board of many threads on the own board and the common one, by the owner, by a friend whom no resident knows
+    /// and by a newcomer, answered over hours in which the friend comes to know a resident and the newcomer takes a
+    /// resident off their black list: the same threads are answered by the same residents in the same words and at
+    /// the same moments as they always were for this seed. The threads have ids of their own and the friendships are
+    /// set, since the players' ids are drawn at random and the residents' other moves take them in their order.
+    /// </summary>
+    [Fact]
+    public void Residents_answer_a_busy_board_thread_by_thread_as_they_always_have()
+    {
+        var (friend, _, me, myCookie) = SignUpWithFriend();
+        Wait(25 * 3600);
+        var newcomer = SignUp("あらた");
+        Cookie = myCookie;
+        var welcoming = Resident.All.Where(resident => resident.Welcomes).Select(resident => resident.Id).ToList();
+        ForgetResidents(friend);
+        ForgetResidents(me);
+        Setup.Run(world =>
+        {
+            welcoming.ForEach(resident => Friendship.Begin(world, world.Player(me), world.Player(resident)));
+            world.Db.Add(new BlacklistEntry { OwnerId = newcomer, UserId = Neighbour, ListedAt = world.Now });
+        });
+        var first = 1_000_000;
+        foreach (var (owner, writer, count, minutes) in (List<(int, int, int, int)>)
+                 [(me, friend, 200, 1), (me, me, 20, 9), (0, friend, 50, 3), (0, me, 50, 3), (0, newcomer, 30, 1)])
+        {
+            OldThreads(owner, writer, count, ago: TimeSpan.Zero, minutes, first);
+            first += count;
+        }
+
+        for (var round = 0; round < 24; round++)
+        {
+            if (round == 4)
+                Setup.Run(world => Friendship.Begin(world, world.Player(friend), world.Player(Neighbour)));
+            if (round == 12)
+                Setup.Run(world => world.Db.Remove(world.Db.Find<BlacklistEntry>(newcomer, Neighbour)!));
+            Wait(20 * 60);
+            Call("board.topic_list", new { p = 0 });
+        }
+
+        var answers = Setup.Run(world => world.Db.Where<Reply>($"""
+            topic_id >= 1000000 AND (SELECT is_resident FROM players WHERE id = board_replies.writer_id) ORDER BY id
+            """).Select(reply => $"{reply.TopicId} {reply.WriterId} {reply.CreatedAt.ToUnixTimeSeconds()} {reply.Text}")
+            .ToList());
+        Assert.Equal((189, "F0C166F9150C8C84"), (answers.Count, Digest(answers)));
+    }
+
+    /// <summary>
+    /// The residents look at a board's threads once their wait is over, and at one that none of them may answer no
+    /// more until something changes: a look over a board ten times as full reads about as much.
+    /// </summary>
+    [Fact]
+    public void The_residents_read_about_as_much_of_a_board_ten_times_as_full()
+    {
+        var (friend, _, me, _) = SignUpWithFriend();
+        ForgetResidents(friend);
+        var read = new List<(long Statements, long Steps)>();
+        foreach (var threads in (int[])[1000, 9000])
+        {
+            // Older than the days in which residents like what they find, within those in which they answer.
+            OldThreads(me, friend, threads, ago: TimeSpan.FromDays(2.5));
+            Wait(10 * 60);
+            var before = Setup.Run(world => world.Db.Work);
+            Wait(30 * 60);
+            var after = Setup.Run(world => world.Db.Work);
+            read.Add((after.Statements - before.Statements, after.Steps - before.Steps));
+        }
+
+        output.WriteLine(string.Join(", ", read));
+        Assert.InRange(read[1].Steps, 0, read[0].Steps * 3 / 2);
+    }
+
+    private static string Digest(List<string> lines) =>
+        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(string.Join('\n', lines))))[..16];
+
+    private void ForgetResidents(int player) => Setup.Run(world => world.Db.Execute($"""
+        DELETE FROM friendships WHERE {player} IN (lower_id, higher_id)
+          AND (SELECT is_resident FROM players WHERE id = lower_id + higher_id - {player})
+        """));
+
+    /// <summary>
+    /// Threads some minutes apart on a board, the latest some while ago, with the ids after the board's last or from
+    /// the one given.
+    /// </summary>
+    private void OldThreads(int owner, int writer, int count, TimeSpan ago, int minutes = 1, int? first = null) =>
+        Setup.Run(world => world.Db.Execute($"""
+            WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {count})
+            INSERT INTO board_topics (id, owner_id, writer_id, genre, text, folded, status, created_at, replied_at)
+            SELECT COALESCE({first} - 1, (SELECT MAX(id) FROM board_topics)) + i, {owner}, {writer},
+              CASE WHEN {owner} = 0 THEN i % 10 ELSE {Topic.NoGenre} END, i || '番め', fold(i || '番め'), 0,
+              {world.Now - ago} - 60 * {minutes} * i, {world.Now - ago} - 60 * {minutes} * i
+            FROM n
+            """));
 
     [Fact]
     public void The_farm_and_the_friend_list_count_what_is_new_on_the_boards_until_it_is_read()
