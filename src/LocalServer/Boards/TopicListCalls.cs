@@ -30,7 +30,7 @@ internal static class TopicListCalls
             return Headlines(call);
         return mode == TopicListRequest.Watched
             ? Page(call, request, Watched(call, watch), (watch & TopicListRequest.Descending) != 0 ? Latest : Earliest)
-            : Page(call, request, Search(call, request), Latest);
+            : Searched(call, request);
     }
 
     private static TopicListAnswer OwnersBoard(Call call, TopicListRequest request)
@@ -71,63 +71,129 @@ internal static class TopicListCalls
         return Conditions.All(parts);
     }
 
-    private static FormattableString Search(Call call, TopicListRequest request)
+    /// <summary>
+    /// The common board's threads that match the search, counted, then one page of them. Where the page's matches lie
+    /// among the latest threads, the board is read latest first and the reading stops at the page's last; where they
+    /// are few, the threads that hold the rarest piece of the words are read and put in order.
+    /// </summary>
+    private static TopicListAnswer Searched(Call call, TopicListRequest request)
     {
-        var viewer = call.Player;
         var words = request.Text is { Length: > 0 } text ? TextFold.Fold(text) : null;
+        var filters = FiltersOf(call, request);
         var holding = words is { Length: > 0 } ? Holding(call, words) : null;
-        // Threads found by the pieces of the words are read by their ids: no other index of the board may lead.
-        var byPieces = holding is not null;
-        List<FormattableString> parts = [];
-        if (byPieces)
-            parts.Add($"+owner_id = {Topic.CommonBoard}");
-        else
-            parts.Add($"owner_id = {Topic.CommonBoard}");
+        var total = (int)(holding is { Exact: true } && filters.None
+            ? HeldLive(call, holding, words!)
+            : call.Db.Number(Conditions.Then(
+                $"SELECT COUNT(*) FROM board_topics WHERE", Search(filters, words, holding, latestFirst: false))));
+        var paging = new Paging(total, Posting.PageSize, request.Page ?? 0);
+        var through = (paging.Page + 1) * Posting.PageSize;
+        // Matches spread over the board as the rarest piece's threads do: reading latest first meets the page's last
+        // after about so many threads as the board holds for each match, times the matches up to the page's end.
+        var latestFirst = holding is null || (long)through * holding.Board <= holding.Held * total;
+        var shown = total == 0 ? [] : call.Db.Where<Topic>(Conditions.Then(
+            Search(filters, words, latestFirst ? null : holding, latestFirst), FormattableStringFactory.Create(
+                $"ORDER BY {Latest} LIMIT {{0}} OFFSET {{1}}", Posting.PageSize, paging.Page * Posting.PageSize)));
+        return Answer(call, shown, total, paging.Page, Math.Max(1, paging.Pages));
+    }
+
+    /// <summary>The search's writer and genre, each of which an index of the board may lead.</summary>
+    private readonly record struct Filters(IReadOnlyList<int> Writers, int? Genre)
+    {
+        public bool None => Writers.Count == 0 && Genre is null;
+    }
+
+    private static Filters FiltersOf(Call call, TopicListRequest request)
+    {
+        List<int> writers = [];
         if (request.Related == TopicListRequest.OwnThreads)
-            parts.Add($"writer_id = {viewer.Id}");
+            writers.Add(call.Player.Id);
         if (request.Code is { Length: > 0 } code)
         {
             RefusalException.Unless(code.Length <= 12 && code.All(char.IsAsciiDigit), ResultCode.Error);
             // The code is the writer's id as it is written, so "007" names nobody.
             var named = int.TryParse(code, NumberStyles.None, CultureInfo.InvariantCulture, out var writer)
                 && writer.ToString(CultureInfo.InvariantCulture) == code;
-            parts.Add($"writer_id = {(named ? writer : Topic.NoWriter)}");
+            writers.Add(named ? writer : Topic.NoWriter);
         }
-        if (request.Genre is { } genre and >= 0 && byPieces)
-            parts.Add($"+genre = {genre}");
-        else if (request.Genre is { } anyGenre and >= 0)
-            parts.Add($"genre = {anyGenre}");
-        if (words is not null && byPieces)
-            parts.AddRange([$"+status = 0 AND instr(folded, {words}) > 0", holding!]);
-        else if (words is not null)
-            parts.Add($"status = 0 AND instr(folded, {words}) > 0");
+        return new Filters(writers, request.Genre is { } genre and >= 0 ? genre : null);
+    }
+
+    /// <summary>
+    /// The search as a condition. Threads found by the pieces of the words are read by their ids, so no other index of
+    /// the board may lead; read latest first, the board's index by time or the genre's or writer's leads, and not the
+    /// index of folded texts, which counts the words without reading the threads but holds them in another order.
+    /// </summary>
+    private static FormattableString Search(
+        Filters filters, string? words, Holders? holding, bool latestFirst)
+    {
+        List<FormattableString> parts = [];
+        parts.AddRange(filters.Writers.Select(writer => (FormattableString)$"writer_id = {writer}"));
+        if (holding is not null)
+        {
+            parts.Add($"+owner_id = {Topic.CommonBoard}");
+            if (filters.Genre is { } genre)
+                parts.Add($"+genre = {genre}");
+            parts.AddRange([$"+status = 0 AND instr(folded, {words}) > 0", holding.Threads]);
+        }
+        else
+        {
+            parts.Add($"owner_id = {Topic.CommonBoard}");
+            if (filters.Genre is { } genre)
+                parts.Add($"genre = {genre}");
+            if (words is not null && latestFirst)
+                parts.Add($"+status = 0 AND instr(folded, {words}) > 0");
+            else if (words is not null)
+                parts.Add($"status = 0 AND instr(folded, {words}) > 0");
+        }
         return Conditions.All(parts);
     }
 
     /// <summary>
-    /// The threads that hold the rarest piece of the words (<see cref="TextPieces"/>), among which the words are then
-    /// looked for, so that the count and the page read as many threads as hold that piece. Null where even the rarest
-    /// is held by a large share of the board: reading the index of every folded text then costs less.
+    /// The threads that hold a piece of the words, among which the words are then looked for, and how many they are.
     /// </summary>
-    private static FormattableString? Holding(Call call, string words)
+    /// <param name="Board">The threads ever opened, on every board, as the largest id tells.</param>
+    /// <param name="Exact">The words are the piece itself, so every thread that holds it holds them.</param>
+    private sealed record Holders(FormattableString Threads, string Piece, long Held, long Board, bool Exact);
+
+    /// <summary>
+    /// The threads that hold the rarest piece of the words (<see cref="TextPieces"/>), so that the count and the page
+    /// read as many threads as hold that piece. Null where even the rarest is held by a large share of the board:
+    /// reading the index of every folded text then costs less.
+    /// </summary>
+    private static Holders? Holding(Call call, string words)
     {
-        var most = Math.Max(FewThreads, call.Db.Number($"SELECT MAX(id) FROM board_topics") / EntriesPerThreadRead);
+        var board = call.Db.Number($"SELECT MAX(id) FROM board_topics");
+        var most = Math.Max(FewThreads, board / EntriesPerThreadRead);
         var pairs = TextPieces.PairsOf(words);
         if (pairs.Count == 0)
         {
-            if (TextPieces.After(words) is not { } after || call.Db.Number($"""
-                    SELECT SUM(threads) FROM board_topics_pieces_held WHERE piece >= {words} AND piece < {after}
-                    """) >= most)
+            if (TextPieces.After(words) is not { } after)
                 return null;
-            return $"id IN (SELECT topic_id FROM board_topics_pieces WHERE piece >= {words} AND piece < {after})";
+            var all = call.Db.Number($"""
+                SELECT SUM(threads) FROM board_topics_pieces_held WHERE piece >= {words} AND piece < {after}
+                """);
+            return all >= most ? null : new Holders(
+                $"id IN (SELECT topic_id FROM board_topics_pieces WHERE piece >= {words} AND piece < {after})",
+                words, all, board, Exact: false);
         }
 
         var (rarest, held) = pairs.Select(pair => (Pair: pair, Held: call.Db.Number(
             $"SELECT threads FROM board_topics_pieces_held WHERE piece = {pair}"))).MinBy(pair => pair.Held);
-        if (held >= most)
-            return null;
-        return $"id IN (SELECT topic_id FROM board_topics_pieces WHERE piece = {rarest})";
+        return held >= most ? null : new Holders(
+            $"id IN (SELECT topic_id FROM board_topics_pieces WHERE piece = {rarest})", rarest, held, board,
+            Exact: rarest == words);
     }
+
+    /// <summary>
+    /// How many live threads hold words that are a piece, read from the pieces' index alone: the threads taken down
+    /// that hold them, few on any board, are counted in the index of folded texts and taken away.
+    /// </summary>
+    private static long HeldLive(Call call, Holders holding, string words) =>
+        call.Db.Number($"SELECT COUNT(*) FROM board_topics_pieces WHERE piece = {holding.Piece}")
+        - call.Db.Number($"""
+            SELECT COUNT(*) FROM board_topics
+            WHERE owner_id = {Topic.CommonBoard} AND status > 0 AND instr(folded, {words}) > 0
+            """);
 
     /// <summary>
     /// One page of the threads that match, counted from 0, with their writers. The database counts and pages them: a

@@ -289,6 +289,67 @@ public sealed class BoardTests(ITestOutputHelper output) : ServerTest
             pages[3].List("topics").Select(row => row.Int("idx")));
     }
 
+    /// <summary>
+    /// Among 1,200 threads, every search answers the count and the pages that reading every thread in order gives: a
+    /// word in every thread (read latest first, counted in the index of folded texts), words in one thread of ten or
+    /// four (read latest first on the first pages and by their pieces on the later), a word of two letters counted
+    /// from its pieces with a deleted thread among them, a few threads, one letter, and words that no thread holds,
+    /// alone and with a genre, a writer's code and the player's own threads.
+    /// </summary>
+    [Fact]
+    public void Searches_among_many_threads_answer_what_reading_every_thread_in_order_answers()
+    {
+        var other = SignUp("だれか");
+        var me = SignUp();
+        Setup.Run(world =>
+        {
+            var (mine, theirs) = (world.Player(me), world.Player(other));
+            for (var i = 0; i < 1200; i++)
+            {
+                var text = $"やさい{i}" + (i % 10 == 3 ? "ねこ" : "") + (i % 400 == 7 ? "ひみつ" : "");
+                var topic = Topic.Open(world, i % 2 == 0 ? mine : theirs, null, i % 3, text,
+                    world.Now.AddMinutes(-(i % 37)));
+                if (i % 7 == 0)
+                    Reply.Add(world, mine, topic, "はい", world.Now.AddMinutes(i % 11));
+                if (i == 13)
+                    topic.Status = PostStatus.ByWriter;
+            }
+            Topic.Open(world, mine, mine, 0, "ねこのにっき", world.Now);
+        });
+
+        (string Text, int? Genre, int? Code, bool Own)[] searches =
+        [
+            ("ヤサイ", null, null, false), ("やさい", 1, null, true), ("ねこ", null, null, false),
+            ("ネコ", 2, null, false), ("ねこ", null, other, false), ("ねこ", 0, null, true), ("さい1", null, null, false),
+            ("さい1", 1, other, false), ("ひみつ", null, null, false), ("ね", null, null, false), ("99", null, null, false),
+            ("ゐゑ", null, null, false), ("ねこひみつ", null, null, false), ("やさい12", 2, me, true),
+        ];
+        foreach (var (text, genre, code, own) in searches)
+        {
+            var folded = TextFold.Fold(text);
+            var expected = Setup.Run(world => world.Db.Where<Topic>($"""
+                owner_id = {Topic.CommonBoard} AND status = 0 AND instr(folded, {folded}) > 0
+                ORDER BY replied_at DESC, id DESC
+                """)).Where(topic => (genre is null || topic.Genre == genre) && (code is null || topic.WriterId == code)
+                    && (!own || topic.WriterId == me)).Select(topic => topic.Id).ToList();
+            var pages = Math.Max(1, (expected.Count + Posting.PageSize - 1) / Posting.PageSize);
+            foreach (var page in new[] { 0, 1, pages / 2, pages - 1, pages }.Distinct())
+            {
+                var answer = Call("board.topic_list", new
+                {
+                    related = own ? 1 : 0, text, genre = genre ?? -1,
+                    code = code?.ToString(CultureInfo.InvariantCulture), p = page,
+                });
+                var shown = Math.Min(page, pages - 1);
+                Assert.Equal(
+                    (text, genre, code, own, expected.Count, pages, shown,
+                        string.Join(" ", expected.Skip(shown * Posting.PageSize).Take(Posting.PageSize))),
+                    (text, genre, code, own, answer.Int("total_results"), answer.Int("total_pages"), answer.Int("page"),
+                        string.Join(" ", answer.List("topics").Select(row => row.Int("idx")))));
+            }
+        }
+    }
+
     [Fact]
     public async Task Threads_saved_before_the_board_kept_the_pieces_of_their_words_are_found_by_them()
     {
