@@ -317,11 +317,11 @@ public sealed class LocalServerHost : IAsyncDisposable
 
         Requested?.Invoke(parameters.Api);
         var headers = context.Request.Headers;
-        var answer = await new CallRouter(_database, _outages, Report)
+        using var answer = await new CallRouter(_database, _outages, Report)
             .AnswerAsync(parameters, headers.Cookie.ToString(), headers[RecentAnswers.KeyHeader].ToString());
         if (answer.Cookie is not null)
             context.Response.Headers.SetCookie = answer.Cookie;
-        await ServedFile.Json(answer.Body).WriteAsync(context.Response);
+        await ServedFile.WriteJsonAsync(context.Response, answer.Body);
     }
 
     /// <summary>

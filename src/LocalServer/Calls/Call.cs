@@ -12,6 +12,7 @@ public sealed class Call
     private Account? _account;
     private long _gainedExp;
     private long _gainedMarriageExp;
+    private List<PooledJson>? _lent;
 
     internal Call(World world, Parameters parameters, Account? account)
     {
@@ -73,7 +74,26 @@ public sealed class Call
         ?? throw new NotSupportedException($"{section.GetType().Name} is not written on the wire.")));
 
     /// <summary>Adds a written answer record to the answer.</summary>
-    internal void ReplyJson(byte[] json) => Wire.MergeJson(Body, json);
+    internal void ReplyJson(ReadOnlyMemory<byte> json) => Wire.MergeJson(Body, json);
+
+    /// <summary>
+    /// Adds an answer record written into a lent buffer, which the answer's members point into until the whole answer
+    /// has been written and <see cref="ReturnLent"/> gives it back.
+    /// </summary>
+    internal void ReplyJson(PooledJson json)
+    {
+        (_lent ??= []).Add(json);
+        ReplyJson(json.Written);
+    }
+
+    /// <summary>Gives back the buffers of what <see cref="ReplyJson(PooledJson)"/> added, once it has been written.
+    /// </summary>
+    internal void ReturnLent()
+    {
+        foreach (var json in _lent ?? [])
+            json.Dispose();
+        _lent = null;
+    }
 
     /// <summary>A moment as the contract's records carry it, in the world's zone.</summary>
     public string? Moment(DateTimeOffset? at) => Wire.Moment(at, World.Zone);

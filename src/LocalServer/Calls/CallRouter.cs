@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Wendra.LocalServer.Accounts;
 using Wendra.LocalServer.Setup;
 using Wendra.Protocol;
@@ -10,6 +11,8 @@ namespace Wendra.LocalServer.Calls;
 internal sealed class CallRouter(Database database, Outages outages, Action<Exception> report)
 {
     private const int AppVersion = 1002;
+
+    private static readonly JsonTypeInfo BodyInfo = Wire.Options.GetTypeInfo(typeof(JsonNode));
 
     private static readonly Dictionary<string, (Access Access, Action<Call> Run)> Handlers = Marked
         .Methods<ApiAttribute>()
@@ -60,6 +63,7 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
     {
         var requestType = method.GetParameters()[1].ParameterType;
         var contract = Protocol.Calls.All.Single(known => known.RequestType == requestType);
+        var answerInfo = WireContext.Wire.GetTypeInfo(contract.GetType().GetGenericArguments()[1])!;
         var handle = (Func<Call, object, object>)typeof(CallRouter)
             .GetMethod(nameof(Bind), BindingFlags.Static | BindingFlags.NonPublic)!
             .MakeGenericMethod(requestType, method.ReturnType).Invoke(null, [method])!;
@@ -77,7 +81,18 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
 
             call.Request = request;
             var answer = handle(call, request);
-            call.ReplyJson(contract.WriteAnswer(answer, WireContext.Wire));
+            var written = new PooledJson();
+            try
+            {
+                Wire.WriteInto(written, answer, answerInfo);
+            }
+            catch
+            {
+                written.Dispose();
+                throw;
+            }
+
+            call.ReplyJson(written);
         });
     }
 
@@ -104,27 +119,51 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
         database.TransactAsync(parameters.Api, world =>
         {
             var call = new Call(world, parameters, Account.FromSession(world.Db, session));
-            var isKept = handle(call);
-            var (tables, archives, constants) = ContentVersion.Newest(world.Db);
-            var envelope = new Envelope
+            try
             {
-                Player = call.FindPlayer() is { } player ? PlayerJson.Parameters(player, world.Zone) : null,
-                RequestTime = call.Moment(world.Now),
-                LatestAppVersion = AppVersion,
-                LatestDataVersion = tables,
-                LatestArchiveRevision = archives,
-                ConstantsVersion = constants,
-            };
-            call.ReplyJson(JsonSerializer.SerializeToUtf8Bytes(envelope, WireContext.Wire.Envelope));
-            // Written straight as UTF-8: a long list's answer is written once, not as a text and then again as bytes.
-            var body = JsonSerializer.SerializeToUtf8Bytes<JsonNode>(call.Body, Wire.Options);
-
-            // A call that changed nothing may simply be made again. A sign-in is, as its answer is of no use without
-            // its new cookie.
-            if (isKept && sent is not null && call.NewCookie is null && world.Db.HasWritten())
-                RecentAnswers.Keep(world.Db, sent, body);
-            return new Answer(body, call.NewCookie);
+                return Written(call, handle(call), sent);
+            }
+            finally
+            {
+                call.ReturnLent();
+            }
         });
+
+    /// <summary>Adds the envelope and writes the whole answer, once, into a lent buffer, and keeps it if it is to be.
+    /// </summary>
+    private static Answer Written(Call call, bool isKept, SentCall? sent)
+    {
+        var world = call.World;
+        var (tables, archives, constants) = ContentVersion.Newest(world.Db);
+        var envelope = new Envelope
+        {
+            Player = call.FindPlayer() is { } player ? PlayerJson.Parameters(player, world.Zone) : null,
+            RequestTime = call.Moment(world.Now),
+            LatestAppVersion = AppVersion,
+            LatestDataVersion = tables,
+            LatestArchiveRevision = archives,
+            ConstantsVersion = constants,
+        };
+        call.ReplyJson(JsonSerializer.SerializeToUtf8Bytes(envelope, WireContext.Wire.Envelope));
+        // Written straight as UTF-8, into a lent buffer that goes to the response as it is: a long list's answer
+        // is written once more only here, and makes no new array of its size.
+        var body = new PooledJson();
+        try
+        {
+            Wire.WriteInto(body, call.Body, BodyInfo);
+
+            // A call that changed nothing may simply be made again. A sign-in is, as its answer is of no use
+            // without its new cookie.
+            if (isKept && sent is not null && call.NewCookie is null && world.Db.HasWritten())
+                RecentAnswers.Keep(world.Db, sent, body.Written.Span);
+            return new Answer(body, call.NewCookie);
+        }
+        catch
+        {
+            body.Dispose();
+            throw;
+        }
+    }
 
     private void Dispatch(Call call)
     {

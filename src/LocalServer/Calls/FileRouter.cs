@@ -9,14 +9,22 @@ public sealed record ServedFile(string ContentType, byte[] Bytes)
     /// <summary>A file on the server's disk, sent as it is read: a large one would otherwise be held whole.</summary>
     private string? _path;
 
+    private const string JsonType = "application/json; charset=utf-8";
+
     public static ServedFile Png(byte[] bytes) => new("image/png", bytes);
 
     public static ServedFile Text(string type, string text) =>
         new($"{type}; charset=utf-8", Encoding.UTF8.GetBytes(text));
 
-    public static ServedFile Json(byte[] utf8) => new("application/json; charset=utf-8", utf8);
-
     public static ServedFile OnDisk(string type, string path) => new(type, []) { _path = path };
+
+    /// <summary>Sends JSON as it lies in a buffer, which the caller keeps until it has been sent.</summary>
+    internal static async Task WriteJsonAsync(HttpResponse response, ReadOnlyMemory<byte> utf8)
+    {
+        response.ContentType = JsonType;
+        response.ContentLength = utf8.Length;
+        await response.Body.WriteAsync(utf8);
+    }
 
     internal async Task WriteAsync(HttpResponse response)
     {

@@ -30,7 +30,7 @@ internal static class RecentAnswers
     /// The answers beyond the newest that stay beside this one are asked for before it is added, so that a call made
     /// on a reader asks nothing of a table it has written to, and leaves its writes for the writer.
     /// </remarks>
-    public static void Keep(Db db, SentCall sent, byte[] answer)
+    public static void Keep(Db db, SentCall sent, ReadOnlySpan<byte> answer)
     {
         foreach (var old in db.Where<AnsweredCall>(
             $"session_hash = {sent.Session} ORDER BY rowid DESC LIMIT -1 OFFSET {KeptPerSession - 1}"))
@@ -73,5 +73,13 @@ internal sealed class AnsweredCall
     public string Answer { get; init; } = "";
 }
 
-/// <summary>The JSON of an answer in UTF-8, and the cookie of the session that it opens.</summary>
-internal readonly record struct Answer(byte[] Body, string? Cookie);
+/// <summary>The JSON of an answer in UTF-8, in a lent buffer, and the cookie of the session that it opens.</summary>
+internal sealed class Answer(PooledJson body, string? cookie) : IDisposable
+{
+    public ReadOnlyMemory<byte> Body => body.Written;
+
+    public string? Cookie => cookie;
+
+    /// <summary>Gives the buffer back, once the answer has been sent.</summary>
+    public void Dispose() => body.Dispose();
+}

@@ -25,9 +25,9 @@ public static class Wire
     /// written again. An object is read back into nodes only when a later one is merged into it, as the caller's
     /// figures of every answer never are.
     /// </remarks>
-    public static void MergeJson(JsonObject target, byte[] json)
+    public static void MergeJson(JsonObject target, ReadOnlyMemory<byte> json)
     {
-        var reader = new Utf8JsonReader(json);
+        var reader = new Utf8JsonReader(json.Span);
         if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
             return;
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
@@ -37,12 +37,31 @@ public static class Wire
             var start = (int)reader.TokenStartIndex;
             var isObject = reader.TokenType == JsonTokenType.StartObject;
             reader.Skip();
-            var value = json.AsMemory(start, (int)reader.BytesConsumed - start);
+            var value = json.Slice(start, (int)reader.BytesConsumed - start);
             if (isObject && ObjectIn(target, key) is { } present)
                 Move(JsonNode.Parse(value.Span)!.AsObject(), present);
             else
                 target[key] = JsonValue.Create(new Written(value, isObject));
         }
+    }
+
+    /// <summary>
+    /// Writes the value as <see cref="JsonSerializer.SerializeToUtf8Bytes(object?, JsonTypeInfo)"/> would, into the
+    /// buffer: a writer of one's own takes its escaping and layout from its own options, not from the serializer's.
+    /// </summary>
+    public static void WriteInto(PooledJson buffer, object? value, JsonTypeInfo info)
+    {
+        var options = info.Options;
+        using var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions
+        {
+            Encoder = options.Encoder,
+            Indented = options.WriteIndented,
+            IndentCharacter = options.IndentCharacter,
+            IndentSize = options.IndentSize,
+            MaxDepth = options.MaxDepth,
+            NewLine = options.NewLine,
+        });
+        JsonSerializer.Serialize(writer, value, info);
     }
 
     /// <summary>A moment as the contract's records carry it: a local date and time of the world's zone.</summary>

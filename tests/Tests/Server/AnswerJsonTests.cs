@@ -1,4 +1,5 @@
 using System.Text;
+using PooledJson = Wendra.LocalServer.Calls.PooledJson;
 using LocalWire = Wendra.LocalServer.Calls.Wire;
 
 namespace Wendra.Tests.Server;
@@ -45,5 +46,24 @@ public sealed class AnswerJsonTests
             LocalWire.MergeJson(body, Encoding.UTF8.GetBytes(reply.Replace('\'', '"')));
         var written = body.ToJsonString(LocalWire.Options);
         Assert.True(answer.Replace('\'', '"') == written, $"{what}: {written}");
+    }
+
+    [Fact]
+    public void A_long_answer_is_written_into_the_lent_buffer_as_the_serializer_writes_it()
+    {
+        // Far past the buffer's first room, so that it grows many times over, with text that the wire escapes.
+        var body = new JsonObject { ["res_code"] = 0 };
+        var users = new JsonArray();
+        for (var id = 0; id < 3000; id++)
+            users.Add(new JsonObject { ["user_id"] = id, ["name"] = $"はな<{id}>\u2028" });
+        body["users"] = users;
+        var info = LocalWire.Options.GetTypeInfo(typeof(JsonNode));
+
+        using var buffer = new PooledJson();
+        LocalWire.WriteInto(buffer, body, info);
+
+        var expected = JsonSerializer.SerializeToUtf8Bytes<JsonNode>(body, LocalWire.Options);
+        Assert.True(expected.Length > 100_000);
+        Assert.True(expected.AsSpan().SequenceEqual(buffer.Written.Span));
     }
 }
