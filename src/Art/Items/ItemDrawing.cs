@@ -8,6 +8,9 @@ namespace Wendra.Art.Items;
 /// <summary>The SVG file of one thing. Its looks are groups, found by id here or among the shared parts.</summary>
 internal sealed class ItemDrawing(string file, ItemBoard board)
 {
+    private readonly Lazy<Dictionary<string, string>> _ownParts = new(() =>
+        Drawings.InFile(file).Keys.ToDictionary(part => $"#{part}", part => $"{file}#{part}"));
+
     public const string Folder = "items";
     public const string SharedFile = Folder + "/shared.svg";
 
@@ -53,14 +56,17 @@ internal sealed class ItemDrawing(string file, ItemBoard board)
         _ => throw new FormatException($"{File}: a motion is a name and a pivot, not \"{motion}\"."),
     };
 
-    /// <remarks>The build records each layer under its name, which holds whatever makes it: its file, the look and
-    /// the layer; the file also tells the shelf, and with it the board, the pen and the parts.</remarks>
+    /// <remarks>
+    /// The build records each layer under its name, which holds whatever makes it: its file, the look and the layer;
+    /// the file also tells the shelf, and with it the board, the pen and the parts. The layer's elements are written
+    /// out only if it is parsed after all: doing so for a recorded one left the collector some 70 KB a layer.
+    /// </remarks>
     private RecordedPicture Picture(string id, int layer, List<XElement> shapes)
     {
-        // This is how a shared seed packet or basket comes to show this file's own produce.
-        var ownParts = Drawings.InFile(File).Keys.ToDictionary(part => $"#{part}", part => $"{File}#{part}");
         var pen = Invariant($"stroke-width=\"{board.Pen}\"");
-        var drawing = Drawings.Compose(File, board.Area, $"<g {pen}>{string.Concat(shapes)}</g>", board.Parts);
-        return new RecordedPicture(Invariant($"{File}#{id} layer {layer}"), drawing, ownParts);
+        var drawing = Drawings.Compose(
+            File, board.Area, () => $"<g {pen}>{string.Concat(shapes)}</g>", board.Parts);
+        // This is how a shared seed packet or basket comes to show this file's own produce.
+        return new RecordedPicture(Invariant($"{File}#{id} layer {layer}"), drawing, _ownParts.Value);
     }
 }
