@@ -1,3 +1,5 @@
+using Wendra.Art.Svg;
+
 namespace Wendra.Art;
 
 // Resources that code composes instead of a file listing them. Each source answers null for paths that are not its own.
@@ -15,6 +17,13 @@ public sealed partial class ArtLibrary
         Avatars.AvatarMotion.FindAnimation,
         Avatars.AvatarArchive.FindAnimation,
     ];
+
+    /// <summary>
+    /// Every picture that the build records: the drawings of art/ and the layers of the items' figures, which are
+    /// put together in code from their files.
+    /// </summary>
+    public static IEnumerable<RecordedPicture> RecordedPictures =>
+        RecordedDrawings.BuiltInDrawings.Concat(Items.ItemArchives.RecordedPictures);
 
     private static Texture? GenerateTexture(string path) => FirstAnswer(TextureSources, path);
 

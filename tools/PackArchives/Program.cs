@@ -1,6 +1,7 @@
 // Packs every download archive once, when the game is built, so that the built-in server can hand each one out at
-// once instead of drawing it while a player waits; and records the shapes of the built-in drawings, which the game
-// then reads instead of parsing them.
+// once instead of drawing it while a player waits; and records the shapes of the built-in drawings and of the items'
+// figures, which the game then reads instead of parsing them.
+using Wendra.Art;
 using Wendra.Art.Svg;
 using Wendra.LocalServer.Downloads;
 
@@ -18,5 +19,5 @@ Parallel.ForEach(
     Archive.All,
     new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
     archive => archive.PackInto(target));
-RecordedDrawings.Write(Path.Combine(target, RecordedDrawings.FolderName));
+RecordedDrawings.Write(Path.Combine(target, RecordedDrawings.FolderName), ArtLibrary.RecordedPictures);
 return 0;

@@ -1,4 +1,5 @@
 using Wendra.Art.Animations;
+using Wendra.Art.Svg;
 
 namespace Wendra.Art.Items;
 
@@ -59,6 +60,9 @@ public sealed class ItemArchive : IDownloadable
 
     /// <summary>The animations by their built-in resource paths.</summary>
     public IReadOnlyDictionary<string, Lazy<AnimationClip>> Animations => _animations;
+
+    /// <summary>The pictures of every look that the thing is shown in, as the build records them.</summary>
+    internal IEnumerable<RecordedPicture> RecordedPictures => _figures.Keys.SelectMany(_drawing.Pictures);
 
     /// <summary>Whether the thing's file has a look of that name of its own.</summary>
     internal bool Draws(string look) => _drawing.Draws(look);

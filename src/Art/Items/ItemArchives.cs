@@ -1,3 +1,4 @@
+using Wendra.Art.Svg;
 using static Wendra.Art.Items.ItemPaths;
 
 namespace Wendra.Art.Items;
@@ -44,6 +45,10 @@ public static class ItemArchives
 
     private static readonly Dictionary<string, Lazy<AnimationClip>> Animations =
         new(All.SelectMany(archive => archive.Animations), StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>The layers of every look of every thing, which the build records; pens share theirs.</summary>
+    internal static IEnumerable<RecordedPicture> RecordedPictures =>
+        All.SelectMany(archive => archive.RecordedPictures).DistinctBy(picture => picture.Name);
 
     internal static Texture? FindTexture(string path) => Pictures.GetValueOrDefault(path)?.Value;
 

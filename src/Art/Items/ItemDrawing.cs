@@ -8,6 +8,9 @@ namespace Wendra.Art.Items;
 /// <summary>The SVG file of one thing. Its looks are groups, found by id here or among the shared parts.</summary>
 internal sealed class ItemDrawing(string file, ItemBoard board)
 {
+    private readonly Lazy<Dictionary<string, string>> _ownParts = new(() =>
+        Drawings.InFile(file).Keys.ToDictionary(part => $"#{part}", part => $"{file}#{part}"));
+
     public const string Folder = "items";
     public const string SharedFile = Folder + "/shared.svg";
 
@@ -23,7 +26,14 @@ internal sealed class ItemDrawing(string file, ItemBoard board)
     public bool Draws(string id) => Drawings.InFile(File).ContainsKey(id);
 
     /// <summary>Each child of the group with a motion becomes a layer; so does each run of resting children.</summary>
-    public ItemFigure Figure(string id)
+    public ItemFigure Figure(string id) =>
+        new([.. Runs(id).Select((run, index) => Layer(run.Motion, Picture(id, index, run.Shapes).Texture()))]);
+
+    /// <summary>The pictures of a look's layers, each named by the file, the look and its place among them.</summary>
+    public IEnumerable<RecordedPicture> Pictures(string id) =>
+        Runs(id).Select((run, index) => Picture(id, index, run.Shapes));
+
+    private List<(string? Motion, List<XElement> Shapes)> Runs(string id)
     {
         var group = (Drawings.InFile(File).GetValueOrDefault(id) ?? Drawings.Get(id, board.Parts)).Element;
         var runs = new List<(string? Motion, List<XElement> Shapes)>();
@@ -35,7 +45,7 @@ internal sealed class ItemDrawing(string file, ItemBoard board)
             runs[^1].Shapes.Add(shape);
         }
 
-        return new ItemFigure([.. runs.Select(run => Layer(run.Motion, Draw(run.Shapes)))]);
+        return runs;
     }
 
     private ItemLayer Layer(string? motion, SvgTexture picture) => motion?.Split(' ') switch
@@ -46,12 +56,17 @@ internal sealed class ItemDrawing(string file, ItemBoard board)
         _ => throw new FormatException($"{File}: a motion is a name and a pivot, not \"{motion}\"."),
     };
 
-    private SvgTexture Draw(List<XElement> shapes)
+    /// <remarks>
+    /// The build records each layer under its name, which holds whatever makes it: its file, the look and the layer;
+    /// the file also tells the shelf, and with it the board, the pen and the parts. The layer's elements are written
+    /// out only if it is parsed after all: doing so for a recorded one left the collector some 70 KB a layer.
+    /// </remarks>
+    private RecordedPicture Picture(string id, int layer, List<XElement> shapes)
     {
-        // This is how a shared seed packet or basket comes to show this file's own produce.
-        var ownParts = Drawings.InFile(File).Keys.ToDictionary(id => $"#{id}", id => $"{File}#{id}");
         var pen = Invariant($"stroke-width=\"{board.Pen}\"");
-        var drawing = Drawings.Compose(File, board.Area, $"<g {pen}>{string.Concat(shapes)}</g>", board.Parts);
-        return new SvgTexture(drawing, swaps: ownParts);
+        var drawing = Drawings.Compose(
+            File, board.Area, () => $"<g {pen}>{string.Concat(shapes)}</g>", board.Parts);
+        // This is how a shared seed packet or basket comes to show this file's own produce.
+        return new RecordedPicture(Invariant($"{File}#{id} layer {layer}"), drawing, _ownParts.Value);
     }
 }

@@ -7,10 +7,15 @@ namespace Wendra.Art.Svg;
 /// <summary>An element of an SVG file. One with a viewBox can become a picture; any can be used by others.</summary>
 public sealed class Drawing
 {
+    private readonly XElement _element;
     private readonly string _folder;
     private readonly IReadOnlyDictionary<string, Drawing> _neighbours;
     private readonly Lazy<SvgTexture> _texture;
     private readonly Lazy<SKRect> _viewBox;
+
+    /// <summary>For one put together in code when it is first needed: the drawing that it then becomes.</summary>
+    private readonly Lazy<Drawing>? _composed;
+
     private ConcurrentDictionary<IReadOnlyDictionary<string, string>, SvgTexture>? _variants;
 
     internal Drawing(
@@ -18,11 +23,22 @@ public sealed class Drawing
     {
         Name = name;
         IsComposed = isComposed;
-        Element = element;
+        _element = element;
         this._folder = folder;
         this._neighbours = neighbours;
         _texture = new(() => new SvgTexture(this));
         _viewBox = new(ReadViewBox);
+    }
+
+    /// <summary>
+    /// A drawing put together in code whose elements are not made until something reads them: one whose shapes the
+    /// build has recorded never is.
+    /// </summary>
+    internal Drawing(string name, SKRect viewBox, Func<Drawing> compose)
+        : this(name, element: null!, ArtFiles.CommonFolder, neighbours: null!, isComposed: true)
+    {
+        _composed = new(compose);
+        _viewBox = new(viewBox);
     }
 
     public string Name { get; }
@@ -30,14 +46,14 @@ public sealed class Drawing
     /// <summary>Whether it was put together in code, rather than read from a file of art/ under its name.</summary>
     public bool IsComposed { get; }
 
-    public bool HasViewBox => Element.Attribute("viewBox") is not null;
+    public bool HasViewBox => _composed is not null || Element.Attribute("viewBox") is not null;
 
     public SKRect ViewBox => _viewBox.Value;
 
     /// <summary>The drawing at the size of its viewBox.</summary>
     public SvgTexture Texture => _texture.Value;
 
-    internal XElement Element { get; }
+    internal XElement Element => _composed?.Value.Element ?? _element;
 
     /// <summary>The drawing with colours or references swapped. It is read once for each table of swaps.</summary>
     internal SvgTexture TextureWith(IReadOnlyDictionary<string, string> swaps) =>
@@ -45,6 +61,7 @@ public sealed class Drawing
 
     /// <summary>What a reference inside this drawing means. Its own file comes first.</summary>
     internal Drawing Resolve(string reference) =>
+        _composed is not null ? _composed.Value.Resolve(reference) :
         _neighbours.GetValueOrDefault(reference.TrimStart('#'))
         ?? Drawings.Find(reference, _folder)
         ?? throw new FormatException($"{Name} refers to \"{reference}\", which does not exist.");

@@ -55,6 +55,13 @@ public static class Drawings
         return Parse(name, $"""<svg viewBox="{box}">{elements}</svg>""", folder, isComposed: true)[""];
     }
 
+    /// <summary>
+    /// A drawing put together in code, as <see cref="Compose(string, SKRect, string, string)"/> makes it, whose
+    /// elements are not written out until they are first needed.
+    /// </summary>
+    public static Drawing Compose(string name, SKRect viewBox, Func<string> elements, string folder) =>
+        new(name, viewBox, () => Compose(name, viewBox, elements(), folder));
+
     /// <summary>The elements of a file by id. The whole file has the empty id.</summary>
     public static IReadOnlyDictionary<string, Drawing> InFile(string file) =>
         Files.GetOrAdd(

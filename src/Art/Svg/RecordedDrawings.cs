@@ -50,24 +50,26 @@ public sealed class RecordedDrawings : IDisposable
     public IReadOnlyList<string> ToBeParsed { get; }
 
     /// <summary>Every drawing of art/ that has a viewBox, as its own picture shows it, without swaps.</summary>
-    public static IEnumerable<Drawing> All =>
+    public static IEnumerable<RecordedPicture> BuiltInDrawings =>
         ArtFiles.WithExtension(".svg").SelectMany(file => Drawings.InFile(file).Values)
-            .Where(drawing => drawing.HasViewBox);
+            .Where(drawing => drawing.HasViewBox)
+            .Select(drawing => new RecordedPicture(drawing.Name, drawing, Swaps: null));
 
     /// <summary>
-    /// Parses every drawing and writes their shapes into the folder, under <see cref="FileName"/>. Skia does not
+    /// Parses every picture and writes their shapes into the folder, under <see cref="FileName"/>. Skia does not
     /// write down quite everything that goes into painting a shape: two drawings' recordings (the crab's, the
-    /// department store's) smooth a few dozen pixels of edges otherwise. So a drawing whose recording does not paint
+    /// department store's) smooth a few dozen pixels of edges otherwise. So a picture whose recording does not paint
     /// as its parse does, to the pixel, is written as one to parse.
     /// </summary>
-    public static void Write(string folder)
+    public static void Write(string folder, IEnumerable<RecordedPicture> pictures)
     {
-        var drawings = All.ToList();
+        var drawings = pictures.ToList();
         var recorded = new byte[]?[drawings.Count];
         Parallel.For(0, drawings.Count, i =>
         {
-            using var picture = Parse(SvgLinker.Link(drawings[i], swaps: null));
-            recorded[i] = picture is null ? [] : Recorded(picture, drawings[i].ViewBox);
+            var (_, drawing, swaps) = drawings[i];
+            using var picture = Parse(SvgLinker.Link(drawing, swaps));
+            recorded[i] = picture is null ? [] : Recorded(picture, drawing.ViewBox);
         });
 
         Directory.CreateDirectory(folder);
@@ -117,11 +119,11 @@ public sealed class RecordedDrawings : IDisposable
     /// <remarks>Only the shapes are kept: the document that they come from is many times their size.</remarks>
     internal static SKPicture? Parse(string markup) => SKSvg.CreateFromSvg(markup).Picture;
 
-    /// <summary>The recorded shapes of a drawing without swaps, from the build's recording if it has them.</summary>
-    internal static bool TryRead(Drawing drawing, out SKPicture? picture)
+    /// <summary>The recorded shapes of a picture by its name, from the build's recording if it has them.</summary>
+    internal static bool TryRead(string name, out SKPicture? picture)
     {
         picture = null;
-        return Built.Value is { } recording && recording.TryFind(drawing.Name, out picture);
+        return Built.Value is { } recording && recording.TryFind(name, out picture);
     }
 
     /// <summary>

@@ -15,15 +15,19 @@ public sealed class SvgTexture : Texture
     /// Whether it is painted a part at a time, as a landscape's tiles are: its shapes are then indexed by where they
     /// lie, so that each part goes through only the shapes that reach into it instead of all of them.
     /// </param>
+    /// <param name="recordedAs">
+    /// The name under which the build recorded this very picture, swaps included, if it is put together in code.
+    /// </param>
     public SvgTexture(
         Drawing drawing, Vector2? size = null, IReadOnlyDictionary<string, string>? swaps = null,
-        bool isPaintedInParts = false)
+        bool isPaintedInParts = false, string? recordedAs = null)
         : base(drawing.Name, size ?? new Vector2(drawing.ViewBox.Width, drawing.ViewBox.Height))
     {
         this._drawing = drawing;
+        var recorded = recordedAs ?? (swaps is null && !drawing.IsComposed ? drawing.Name : null);
         // Read once, by whichever thread first paints it; others wait for that reading, not for other drawings'.
         _shapes = new(
-            () => Read(drawing, swaps, isPaintedInParts), LazyThreadSafetyMode.ExecutionAndPublication);
+            () => Read(drawing, swaps, recorded, isPaintedInParts), LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     /// <summary>Where the drawing's own (0, 0) lies, in fractions from the lower left corner.</summary>
@@ -48,11 +52,13 @@ public sealed class SvgTexture : Texture
     }
 
     /// <summary>
-    /// The build has recorded every drawing of art/ as it stands; one with swaps or put together in code is parsed.
+    /// The build has recorded every drawing of art/ as it stands, and the figures of the items; any other drawing with
+    /// swaps or put together in code is parsed, as is one that the recording does not hold.
     /// </summary>
-    private static SKPicture? Read(Drawing drawing, IReadOnlyDictionary<string, string>? swaps, bool isIndexed)
+    private static SKPicture? Read(
+        Drawing drawing, IReadOnlyDictionary<string, string>? swaps, string? recordedAs, bool isIndexed)
     {
-        var picture = swaps is null && !drawing.IsComposed && RecordedDrawings.TryRead(drawing, out var recorded)
+        var picture = recordedAs is not null && RecordedDrawings.TryRead(recordedAs, out var recorded)
             ? recorded
             : RecordedDrawings.Parse(SvgLinker.Link(drawing, swaps));
         if (picture is null || !isIndexed)

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Wendra.Art;
 using Wendra.Art.Svg;
 
 namespace Wendra.Tests.Art;
@@ -6,41 +7,64 @@ namespace Wendra.Tests.Art;
 public sealed class RecordedDrawingTests
 {
     /// <summary>
-    /// The build records every drawing, and the game draws the recording instead of parsing: each must come out to
-    /// the pixel as a parse of the drawing does (an empty table of swaps has it parsed), those left to be parsed as
-    /// well. The file must also bear the version that the game reads, or every drawing would be parsed again without
-    /// a word.
+    /// The build records every drawing and every layer of the items' figures, and the game draws the recording
+    /// instead of parsing: each must come out to the pixel as a parse of it does, those left to be parsed as well. The
+    /// file must also bear the version that the game reads, or every picture would be parsed again without a word.
     /// </summary>
     [Fact]
-    public void Every_built_in_drawing_is_recorded_and_paints_as_its_parse_does()
+    public void Every_built_in_picture_is_recorded_and_paints_as_its_parse_does()
     {
-        var path = Path.Combine(AppContext.BaseDirectory, RecordedDrawings.FolderName, RecordedDrawings.FileName);
-        using var recording = RecordedDrawings.Open(path);
-        Assert.NotNull(recording);
-        var drawings = RecordedDrawings.All.ToList();
-        Assert.Equal(drawings.Count, recording.Count);
+        using var recording = Recording();
+        var pictures = ArtLibrary.RecordedPictures.ToList();
+        Assert.Equal(pictures.Count, recording.Count);
+        Assert.Equal(pictures.Count, pictures.DistinctBy(picture => picture.Name).Count());
         // The few that Skia does not write down faithfully are parsed, as every one was before.
-        Assert.InRange(recording.ToBeParsed.Count, 0, drawings.Count / 20);
+        Assert.InRange(recording.ToBeParsed.Count, 0, pictures.Count / 20);
 
-        Dictionary<string, string> none = [];
-        var unlike = drawings.AsParallel().Where(drawing =>
+        var unlike = pictures.AsParallel().Where(picture =>
         {
-            using var recorded = drawing.Texture.Rasterize(density: 1);
-            using var parsed = new SvgTexture(drawing, swaps: none).Rasterize(density: 1);
+            using var recorded = picture.Texture().Rasterize(density: 1);
+            using var parsed = picture.Parsed().Rasterize(density: 1);
             return !recorded.GetPixelSpan().SequenceEqual(parsed.GetPixelSpan());
         });
-        Assert.Empty(unlike.Select(drawing => drawing.Name));
+        Assert.Empty(unlike.Select(picture => picture.Name));
+    }
+
+    /// <summary>An item's figure is made of its layers' recordings; one that the recording lacks is parsed.</summary>
+    [Fact]
+    public void An_item_s_layers_read_the_recording_and_one_not_recorded_is_parsed()
+    {
+        using var recording = Recording();
+        var layer = ArtLibrary.RecordedPictures.First(picture => picture.Drawing.IsComposed);
+        Assert.True(recording.TryFind(layer.Name, out var recorded));
+        Assert.NotNull(recorded);
+        recorded.Dispose();
+
+        var unknown = layer with { Name = layer.Name + " elsewhere" };
+        Assert.False(recording.TryFind(unknown.Name, out _));
+        using var parsed = layer.Parsed().Rasterize(density: 1);
+        using var unrecorded = unknown.Texture().Rasterize(density: 1);
+        Assert.Contains(parsed.Pixels, pixel => pixel.Alpha > 0);
+        Assert.True(parsed.GetPixelSpan().SequenceEqual(unrecorded.GetPixelSpan()));
     }
 
     [Fact]
     public void A_drawing_put_together_under_a_recorded_one_s_name_shows_its_own_elements()
     {
-        var name = RecordedDrawings.All.First().Name;
+        var name = RecordedDrawings.BuiltInDrawings.First().Name;
         var drawing = Drawings.Compose(
             name, new(0, 0, 8, 8), """<rect width="8" height="8" fill="#00f" stroke="none"/>""");
 
         using var pixels = drawing.Texture.Rasterize(density: 1);
 
         Assert.Equal(new SKColor(0, 0, 255), pixels.GetPixel(4, 4));
+    }
+
+    private static RecordedDrawings Recording()
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, RecordedDrawings.FolderName, RecordedDrawings.FileName);
+        var recording = RecordedDrawings.Open(path);
+        Assert.NotNull(recording);
+        return recording;
     }
 }
