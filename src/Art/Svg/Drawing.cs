@@ -7,9 +7,10 @@ namespace Wendra.Art.Svg;
 /// <summary>An element of an SVG file. One with a viewBox can become a picture; any can be used by others.</summary>
 public sealed class Drawing
 {
-    private readonly XElement _element;
+    /// <summary>The element and the file's other elements by id; none for one put together when first needed.</summary>
+    private readonly XElement? _element;
     private readonly string _folder;
-    private readonly IReadOnlyDictionary<string, Drawing> _neighbours;
+    private readonly IReadOnlyDictionary<string, Drawing>? _neighbours;
     private readonly Lazy<SvgTexture> _texture;
     private readonly Lazy<SKRect> _viewBox;
 
@@ -35,9 +36,12 @@ public sealed class Drawing
     /// build has recorded never is.
     /// </summary>
     internal Drawing(string name, SKRect viewBox, Func<Drawing> compose)
-        : this(name, element: null!, ArtFiles.CommonFolder, neighbours: null!, isComposed: true)
     {
+        Name = name;
+        IsComposed = true;
+        _folder = ArtFiles.CommonFolder;
         _composed = new(compose);
+        _texture = new(() => new SvgTexture(this));
         _viewBox = new(viewBox);
     }
 
@@ -53,7 +57,7 @@ public sealed class Drawing
     /// <summary>The drawing at the size of its viewBox.</summary>
     public SvgTexture Texture => _texture.Value;
 
-    internal XElement Element => _composed?.Value.Element ?? _element;
+    internal XElement Element => _composed is { } composed ? composed.Value.Element : _element!;
 
     /// <summary>The drawing with colours or references swapped. It is read once for each table of swaps.</summary>
     internal SvgTexture TextureWith(IReadOnlyDictionary<string, string> swaps) =>
@@ -62,7 +66,7 @@ public sealed class Drawing
     /// <summary>What a reference inside this drawing means. Its own file comes first.</summary>
     internal Drawing Resolve(string reference) =>
         _composed is not null ? _composed.Value.Resolve(reference) :
-        _neighbours.GetValueOrDefault(reference.TrimStart('#'))
+        _neighbours!.GetValueOrDefault(reference.TrimStart('#'))
         ?? Drawings.Find(reference, _folder)
         ?? throw new FormatException($"{Name} refers to \"{reference}\", which does not exist.");
 
