@@ -256,11 +256,14 @@ public static class BoardMoves
     /// <summary>
     /// Draws the wait of each thread that players opened since the residents last looked, and keeps it, so that a
     /// restart or a rolled-back call finds the same. A thread is kept as it is opened, however it comes to the board.
+    /// The waits are written in one statement once all are drawn: thousands of threads may come to the board at once,
+    /// and a row written on its own costs the writer a statement and its indexes each.
     /// </summary>
     private static void See(Move move, DateTimeOffset oldest)
     {
         var (world, db) = (move.World, move.World.Db);
         var mark = world.Mark;
+        List<string> seen = [];
         foreach (var wait in db.Where<ThreadWait>($"judged = 0 AND due_at IS NULL"))
         {
             if (wait.CreatedAt <= oldest)
@@ -270,10 +273,18 @@ public static class BoardMoves
             }
 
             var writer = world.Player(wait.WriterId);
-            wait.DueAt = move.WaitEnds(wait.CreatedAt, WaitOf(writer, wait.CreatedAt), "board.reply", wait.TopicId);
+            var due = move.WaitEnds(wait.CreatedAt, WaitOf(writer, wait.CreatedAt), "board.reply", wait.TopicId);
+            seen.Add(FormattableString.Invariant($"[{wait.TopicId},{due.ToUnixTimeSeconds()}]"));
         }
 
+        // The rows read are let go unchanged, so that none of them is held with the wait that it had before.
         world.LetGoSince(mark);
+        if (seen.Count > 0)
+            db.Execute($"""
+                UPDATE board_topics_waits SET due_at = seen.value ->> 1
+                FROM json_each({$"[{string.Join(',', seen)}]"}) AS seen
+                WHERE board_topics_waits.topic_id = seen.value ->> 0
+                """);
     }
 
     /// <summary>
@@ -284,13 +295,17 @@ public static class BoardMoves
     {
         var db = move.World.Db;
         var left = waiting.Select(thread => thread.Id).Where(id => !answered.Contains(id)).ToHashSet();
+        // Marked and let go in a statement each, however many came due together; the rows read stay as they were read
+        // and unchanged, so that none of them is written back.
+        var (judged, done) = (new List<int>(), new List<int>());
         foreach (var wait in over)
-        {
-            if (left.Contains(wait.TopicId))
-                wait.Judged = true;
-            else
-                db.Remove(wait);
-        }
+            (left.Contains(wait.TopicId) ? judged : done).Add(wait.TopicId);
+        if (judged.Count > 0)
+            db.Execute($"""
+                UPDATE board_topics_waits SET judged = 1 WHERE topic_id IN (SELECT value FROM json_each({judged}))
+                """);
+        if (done.Count > 0)
+            db.Execute($"DELETE FROM board_topics_waits WHERE topic_id IN (SELECT value FROM json_each({done}))");
 
         var past = move.At - Schedule.LongestCatchUp - UsualWait.Longest;
         foreach (var wait in db.Where<ThreadWait>($"judged = 1 AND due_at <= {past}"))
