@@ -264,6 +264,7 @@ public static class BoardMoves
         var (world, db) = (move.World, move.World.Db);
         var mark = world.Mark;
         List<string> seen = [];
+        var writers = new Dictionary<int, Player>();
         foreach (var wait in db.Where<ThreadWait>($"judged = 0 AND due_at IS NULL"))
         {
             if (wait.CreatedAt <= oldest)
@@ -272,7 +273,8 @@ public static class BoardMoves
                 continue;
             }
 
-            var writer = world.Player(wait.WriterId);
+            if (!writers.TryGetValue(wait.WriterId, out var writer))
+                writers[wait.WriterId] = writer = world.Player(wait.WriterId);
             var due = move.WaitEnds(wait.CreatedAt, WaitOf(writer, wait.CreatedAt), "board.reply", wait.TopicId);
             seen.Add(FormattableString.Invariant($"[{wait.TopicId},{due.ToUnixTimeSeconds()}]"));
         }
