@@ -1,5 +1,5 @@
 using System.Globalization;
-using System.Text.Json.Nodes;
+using System.Text.Json;
 using Microsoft.Extensions.Time.Testing;
 using Wendra.LocalServer;
 
@@ -44,6 +44,9 @@ internal static class VillageScale
             Row(kind, figures.Select(village => village.Calls[kind].Percentile(99)).ToList());
         Row("every call", [.. figures.Select(village => village.All.Percentile(99))]);
         Row("calls a second", [.. figures.Select(village => village.PerSecond)]);
+        Row("processor a call, ms", [.. figures.Select(village => village.ProcessorPerCall)]);
+        Row("allocated a call, KB", [.. figures.Select(village => village.KilobytesPerCall)]);
+        Row("collections", [.. figures.Select(village => (double)village.Collections)]);
         var worst = kinds.MaxBy(kind => Growth([.. figures.Select(village => village.Calls[kind].Percentile(99))]))!;
         Console.WriteLine($"  grows worst: {worst}");
         foreach (var (players, village) in villages.Zip(figures))
@@ -86,11 +89,14 @@ internal static class VillageScale
 
             // The first round warms the program and the file's pages up, and is not counted.
             var timer = Stopwatch.StartNew();
+            var (allocated, collections, processor) = (0L, 0, TimeSpan.Zero);
             for (var round = 0; round <= Rounds; round++)
             {
                 if (round == 1)
                 {
                     clients.ForEach(client => client.Times.Clear());
+                    (allocated, collections, processor) = (GC.GetTotalAllocatedBytes(precise: true),
+                        GC.CollectionCount(0), Process.GetCurrentProcess().TotalProcessorTime);
                     timer.Restart();
                 }
 
@@ -99,6 +105,8 @@ internal static class VillageScale
             }
 
             var seconds = timer.Elapsed.TotalSeconds;
+            (allocated, collections, processor) = (GC.GetTotalAllocatedBytes(precise: true) - allocated,
+                GC.CollectionCount(0) - collections, Process.GetCurrentProcess().TotalProcessorTime - processor);
             var calls = clients.SelectMany(client => client.Times)
                 .GroupBy(call => call.Api)
                 .ToDictionary(kind => kind.Key, kind => kind.Select(call => call.Milliseconds).ToList());
@@ -106,7 +114,8 @@ internal static class VillageScale
             if (refused.Count > 0)
                 Console.WriteLine($"  refused: {string.Join(", ", refused)}");
             var all = calls.Values.SelectMany(times => times).ToList();
-            return new Village(calls, all, all.Count / seconds);
+            return new Village(calls, all, all.Count / seconds, processor.TotalMilliseconds / all.Count,
+                allocated / 1024.0 / all.Count, collections);
         }
         finally
         {
@@ -172,7 +181,15 @@ internal static class VillageScale
 
     private sealed record Seeded(LocalServerHost Host, IReadOnlyList<(int Id, string Uuid)> Players, int FirstThread);
 
-    private sealed record Village(Dictionary<string, List<double>> Calls, List<double> All, double PerSecond);
+    /// <param name="ProcessorPerCall">The processor time of the whole process for each call, in ms.</param>
+    /// <param name="KilobytesPerCall">What was allocated for each call. The clients are in the process too.</param>
+    private sealed record Village(
+        Dictionary<string, List<double>> Calls,
+        List<double> All,
+        double PerSecond,
+        double ProcessorPerCall,
+        double KilobytesPerCall,
+        int Collections);
 
     /// <summary>One installation, signed in as its player: a round sees their farm, then the village.</summary>
     private sealed class Client(HttpClient http, (int Id, string Uuid) player, List<int> others, int firstThread)
@@ -218,12 +235,33 @@ internal static class VillageScale
                 request.Headers.Add("Cookie", _cookie);
             var watch = Stopwatch.StartNew();
             using var response = await http.SendAsync(request);
-            var body = await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync();
+            var body = await response.EnsureSuccessStatusCode().Content.ReadAsByteArrayAsync();
             Times.Add((api, watch.Elapsed.TotalMilliseconds));
             if (response.Headers.TryGetValues("Set-Cookie", out var cookies))
                 _cookie = cookies.Single();
-            if (JsonNode.Parse(body)?["res_code"]?.GetValue<int>() is not 0 and var code)
-                Refusals.Add($"{api} ({code})");
+            if (ResultCode(body) is not 0 and var code)
+                Refusals.Add($"{api} ({code?.ToString(CultureInfo.InvariantCulture) ?? "none"})");
+        }
+
+        /// <summary>
+        /// The answer's result code, read without putting the answer together: the clients share the process with
+        /// the server, and reading every list into objects took a tenth of the process's time from the calls.
+        /// </summary>
+        private static int? ResultCode(byte[] body)
+        {
+            var reader = new Utf8JsonReader(body);
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+                return null;
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var isCode = reader.ValueTextEquals("res_code"u8);
+                reader.Read();
+                if (isCode)
+                    return reader.TokenType == JsonTokenType.Number ? reader.GetInt32() : null;
+                reader.Skip();
+            }
+
+            return null;
         }
     }
 }
