@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Wendra.Protocol;
 
 /// <summary>
@@ -8,7 +10,14 @@ public abstract record CallContract(string Name, Type RequestType)
 {
     /// <summary>Reads the form fields of a request, each a text, into its record. Others are ignored.</summary>
     /// <exception cref="JsonException">A field is missing or of the wrong form.</exception>
-    public abstract object ReadRequest(JsonObject fields);
+    public object ReadRequest(JsonObject fields) => ReadRequest(Encoding.UTF8.GetBytes(fields.ToJsonString()));
+
+    /// <summary>
+    /// Reads the form fields of a request, written as one JSON object of texts in UTF-8, into its record. Others are
+    /// ignored.
+    /// </summary>
+    /// <exception cref="JsonException">A field is missing or of the wrong form.</exception>
+    public abstract object ReadRequest(ReadOnlySpan<byte> fields);
 
     /// <summary>Writes an answer record as JSON, with the wire's names.</summary>
     public abstract byte[] WriteAnswer(object answer, WireContext context);
@@ -30,8 +39,9 @@ public sealed record Call<TRequest, TAnswer>(string Name) : CallContract(Name, t
     public IEnumerable<KeyValuePair<string, string>> Fields(TRequest request) =>
         FormFields.Of(request, Info<TRequest>(WireContext.Wire));
 
-    public override object ReadRequest(JsonObject fields) =>
-        fields.Deserialize(Info<TRequest>(WireContext.Wire)) ?? throw new JsonException($"{Name} sent null.");
+    public override object ReadRequest(ReadOnlySpan<byte> fields) =>
+        JsonSerializer.Deserialize(fields, Info<TRequest>(WireContext.Wire))
+        ?? throw new JsonException($"{Name} sent null.");
 
     /// <summary>Reads an answer.</summary>
     /// <exception cref="JsonException">A value is of the wrong form.</exception>

@@ -1,4 +1,4 @@
-using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Wendra.LocalServer.Accounts;
 using Wendra.Protocol.Common;
 using Wendra.Protocol.Farms;
@@ -69,9 +69,26 @@ public sealed class Call
     /// <c>call.Reply(new ChatNews { NewChat = true })</c>. Objects already in the answer are merged.
     /// </summary>
     /// <exception cref="NotSupportedException">The record has no writer among the wire's.</exception>
-    public void Reply(CallAnswer section) => ReplyJson(JsonSerializer.SerializeToUtf8Bytes(section,
-        WireContext.Wire.GetTypeInfo(section.GetType())
-        ?? throw new NotSupportedException($"{section.GetType().Name} is not written on the wire.")));
+    public void Reply(CallAnswer section) => ReplyLent(section, WireContext.Wire.GetTypeInfo(section.GetType())
+        ?? throw new NotSupportedException($"{section.GetType().Name} is not written on the wire."));
+
+    /// <summary>Adds an answer record to the answer, written into a lent buffer as <see cref="ReplyJson(PooledJson)"/>
+    /// takes it: an answer of hundreds of rows makes no array of its size.</summary>
+    internal void ReplyLent(object record, JsonTypeInfo info)
+    {
+        var written = new PooledJson();
+        try
+        {
+            Wire.WriteInto(written, record, info);
+        }
+        catch
+        {
+            written.Dispose();
+            throw;
+        }
+
+        ReplyJson(written);
+    }
 
     /// <summary>Adds a written answer record to the answer.</summary>
     internal void ReplyJson(ReadOnlyMemory<byte> json) => Wire.MergeJson(Body, json);

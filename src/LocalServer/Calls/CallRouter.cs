@@ -72,7 +72,8 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
             object request;
             try
             {
-                request = contract.ReadRequest(call.Params.ToJson());
+                using var fields = call.Params.ToUtf8Json();
+                request = contract.ReadRequest(fields.Written.Span);
             }
             catch (JsonException)
             {
@@ -80,19 +81,7 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
             }
 
             call.Request = request;
-            var answer = handle(call, request);
-            var written = new PooledJson();
-            try
-            {
-                Wire.WriteInto(written, answer, answerInfo);
-            }
-            catch
-            {
-                written.Dispose();
-                throw;
-            }
-
-            call.ReplyJson(written);
+            call.ReplyLent(handle(call, request), answerInfo);
         });
     }
 
@@ -144,7 +133,7 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
             LatestArchiveRevision = archives,
             ConstantsVersion = constants,
         };
-        call.ReplyJson(JsonSerializer.SerializeToUtf8Bytes(envelope, WireContext.Wire.Envelope));
+        call.ReplyLent(envelope, WireContext.Wire.Envelope);
         // Written straight as UTF-8, into a lent buffer that goes to the response as it is: a long list's answer
         // is written once more only here, and makes no new array of its size.
         var body = new PooledJson();

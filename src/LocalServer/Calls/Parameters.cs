@@ -12,15 +12,37 @@ public sealed class Parameters(IReadOnlyDictionary<string, string> fields)
     /// <summary>This server's own address, for links back to it; never the Host header that a caller chose.</summary>
     public string Origin { get; private init; } = "";
 
-    /// <summary>The fields as texts of one object, for a request record to be read from.</summary>
-    public JsonObject ToJson() => new(fields.Select(field => KeyValuePair.Create(field.Key, (JsonNode?)field.Value)));
+    /// <summary>
+    /// The fields as texts of one JSON object in UTF-8, for a request record to be read from, written into a lent
+    /// buffer that is to be disposed once it has been read.
+    /// </summary>
+    public PooledJson ToUtf8Json()
+    {
+        var json = new PooledJson();
+        try
+        {
+            using var writer = new Utf8JsonWriter(json);
+            writer.WriteStartObject();
+            foreach (var (name, value) in fields)
+                writer.WriteString(name, value);
+            writer.WriteEndObject();
+            return json;
+        }
+        catch
+        {
+            json.Dispose();
+            throw;
+        }
+    }
 
     /// <summary>The fields read into a request record. A field that is missing or malformed refuses the call.</summary>
     public T Read<T>(JsonTypeInfo<T> record)
     {
         try
         {
-            return ToJson().Deserialize(record) ?? throw new RefusalException(ResultCode.Error);
+            using var json = ToUtf8Json();
+            return JsonSerializer.Deserialize(json.Written.Span, record)
+                ?? throw new RefusalException(ResultCode.Error);
         }
         catch (JsonException)
         {
