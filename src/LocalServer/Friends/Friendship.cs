@@ -81,7 +81,7 @@ public sealed class Friendship
 
     /// <summary>
     /// The player's friends as the friend list shows them, in the order of their ids, read with their friendships in
-    /// one question of the columns that the list tells: whole players were read and held for every one of hundreds.
+    /// one question of the columns that the list tells: the whole players of hundreds of friends are of no use to it.
     /// </summary>
     public static List<ListedUser> Listed(World world, Player player) => world.Db.Select($"""
         SELECT p.id, p.name, p.sex, p.birthday, p.birth_public, p.comment, p.wear, p.level, p.marriage_level,

@@ -2,7 +2,7 @@ namespace Wendra.LocalServer.Friends;
 
 /// <summary>
 /// What a row of a friend list tells of a user, with the viewer's friendship with them where there is one: a list of
-/// hundreds of friends reads these columns alone, where whole players would be read and held for nothing.
+/// hundreds of friends reads these columns alone, and holds no player of them in the transaction.
 /// </summary>
 public sealed record ListedUser(
     int Id,
@@ -25,5 +25,4 @@ public sealed record ListedUser(
         player.Id, player.Name, player.Sex, player.Birthday, player.BirthPublic, player.Comment, player.Wear,
         player.Level, player.MarriageLevel, player.CoupleIdx, player.RegisteredAt, player.LastLoginAt,
         friendship?.Points ?? 0, friendship?.Since);
-
 }
