@@ -36,6 +36,9 @@ public sealed class Couple
 
     public int FieldMax => Math.Min(Rules.MaxFields, FirstLevelFields + Level - 1);
 
+    /// <summary>The couples of the whole village, which the triggers of the table keep counted.</summary>
+    public static long InVillage(World world) => world.Db.Number($"SELECT couples FROM couples_total");
+
     public static Couple? Of(World world, Player player) =>
         player.CoupleIdx == Player.NoCouple ? null : world.Db.Find<Couple>(player.CoupleIdx);
 

@@ -131,7 +131,7 @@ public sealed class Proposal
     /// How the viewer stands to each of the users in proposals, both ways, with the proposals that wait for each user:
     /// what a list needs is asked once for all the users, and then told for each.
     /// </summary>
-    public static Func<Player, (Proposal? ToUser, Proposal? FromUser, long ToUserCount)> BothWays(
+    public static Func<int, (Proposal? ToUser, Proposal? FromUser, long ToUserCount)> BothWays(
         World world, Player viewer, IReadOnlyCollection<int> userIds)
     {
         var sent = SentBy(world, viewer);
@@ -142,7 +142,7 @@ public sealed class Proposal
             SELECT to_id, COUNT(*) FROM proposals
             WHERE to_id IN (SELECT value FROM json_each({userIds})) AND NOT refused GROUP BY to_id
             """);
-        return user => (sent?.ToId == user.Id ? sent : null, received.GetValueOrDefault(user.Id),
-            counts.GetValueOrDefault(user.Id));
+        return userId => (sent?.ToId == userId ? sent : null, received.GetValueOrDefault(userId),
+            counts.GetValueOrDefault(userId));
     }
 }

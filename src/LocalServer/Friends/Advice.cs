@@ -20,18 +20,17 @@ public sealed class Advice
     public int FriendId { get; init; }
 
     /// <summary>The friend to advise now among the player's friends, in the friend list's order, or null.</summary>
-    public static Player? Next(World world, Player player, IReadOnlyList<Player> friends)
+    public static ListedUser? Next(World world, Player player, IReadOnlyList<ListedUser> friends)
     {
         if (player.CoupleIdx != Player.NoCouple)
             return null;
         return friends.FirstOrDefault(friend =>
-            friend.Sex != player.Sex && friend.CoupleIdx == Player.NoCouple
-            && Friendship.Between(world, player, friend)!.Points >= Closeness
+            friend.Sex != player.Sex && friend.CoupleIdx == Player.NoCouple && friend.Points >= Closeness
             && world.Db.Find<Advice>(player.Id, friend.Id) is null);
     }
 
     /// <summary>The advice as the friend list tells it; the list's friends are passed, as it has read them.</summary>
-    public static AdvisedFriend? Json(World world, Player player, IReadOnlyList<Player> friends) =>
+    public static AdvisedFriend? Json(World world, Player player, IReadOnlyList<ListedUser> friends) =>
         Next(world, player, friends) is { } friend
             ? new() { UserId = friend.Id, Name = friend.Name, Sex = (int)friend.Sex }
             : null;
@@ -42,6 +41,6 @@ public sealed class Advice
         var friend = call.World.FindPlayer(request.UserId);
         RefusalException.If(friend is null || Friendship.Between(call.World, call.Player, friend) is null, NotAFriend);
         call.Db.FindOrAdd(new Advice { PlayerId = call.Player.Id, FriendId = friend.Id });
-        return new() { Advice = Json(call.World, call.Player, Friendship.FriendsOf(call.World, call.Player)) };
+        return new() { Advice = Json(call.World, call.Player, Friendship.Listed(call.World, call.Player)) };
     }
 }

@@ -9,17 +9,17 @@ internal static class FriendCalls
     private static FriendListAnswer List(Call call, FriendListRequest request)
     {
         var (world, player) = (call.World, call.Player);
-        var friends = Friendship.FriendsOf(world, player);
+        var friends = Friendship.Listed(world, player);
         var sent = Proposal.SentBy(world, player);
         return new FriendListAnswer
         {
             Status = Marriage.Counts(world, player) with { GoodCount = AvatarGood.CountFor(world, player) },
             NextSpace = FriendSlots.Of(world, player).NextOffer,
-            Friends = FriendJson.Rows(world, player, [player, .. friends]),
+            Friends = FriendJson.Rows(world, player, [ListedUser.Of(player, null), .. friends]),
             Advice = Advice.Json(world, player, friends),
             Suggestion = Suggestion.Tell(world, player),
-            AllCouples = world.Db.Number($"SELECT COUNT(*) FROM couples"),
-            AllFriends = world.Db.Number($"SELECT COUNT(*) FROM friendships"),
+            AllCouples = Couple.InVillage(world),
+            AllFriends = Friendship.InVillage(world),
             Wedding = Wedding.News(world, player),
             Divorce = Divorce.Json(world, player),
             SentProposal = sent is null

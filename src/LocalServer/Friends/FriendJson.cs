@@ -15,22 +15,32 @@ public static class FriendJson
     /// hundreds of users, and each row is written once, straight into the answer.
     /// </summary>
     public static List<FriendRow> Rows(World world, Player viewer, IReadOnlyList<Player> users) =>
+        Rows(world, viewer, Listed(world, viewer, users), new FriendRow());
+
+    /// <summary>The rows of users as <see cref="Friendship.Listed"/> reads them, the viewer's own among them.</summary>
+    public static List<FriendRow> Rows(World world, Player viewer, IReadOnlyList<ListedUser> users) =>
         Rows(world, viewer, users, new FriendRow());
 
+    /// <summary>Players read whole as a list shows them, with the viewer's friendships with them asked at once.
+    /// </summary>
+    private static List<ListedUser> Listed(World world, Player viewer, IReadOnlyList<Player> users)
+    {
+        var friendships = Friendship.Of(world, viewer, [.. users.Select(user => user.Id).Distinct()]);
+        return [.. users.Select(user => ListedUser.Of(user, friendships.GetValueOrDefault(user.Id)))];
+    }
+
     /// <summary>The rows of a list, each a copy of <paramref name="blank"/>: a longer record starts as a row.</summary>
-    private static List<T> Rows<T>(World world, Player viewer, IReadOnlyList<Player> users, T blank)
+    private static List<T> Rows<T>(World world, Player viewer, IReadOnlyList<ListedUser> users, T blank)
         where T : FriendRow
     {
         List<int> ids = [.. users.Select(user => user.Id).Distinct()];
-        var friendships = Friendship.Of(world, viewer, ids);
         var states = Marriage.StatesOf(world, ids);
         var presents = PresentRules.LastSentTo(world, viewer, ids);
         var proposals = Proposal.BothWays(world, viewer, ids);
         return [.. users.Select(user =>
         {
-            var friendship = friendships.GetValueOrDefault(user.Id);
             DateTimeOffset? present = presents.TryGetValue(user.Id, out var last) ? last : null;
-            var (sent, received, proposed) = proposals(user);
+            var (sent, received, proposed) = proposals(user.Id);
             return blank with
             {
                 UserId = user.Id,
@@ -40,13 +50,13 @@ public static class FriendJson
                 Sex = (int)user.Sex,
                 LastLogin = Wire.Moment(user.LastLoginAt, world.Zone),
                 CoupleIdx = user.CoupleIdx,
-                Friendship = friendship?.Points ?? 0,
-                FriendsSince = Wire.Moment(friendship?.Since ?? user.RegisteredAt, world.Zone),
+                Friendship = user.Points,
+                FriendsSince = Wire.Moment(user.FriendsSince ?? user.RegisteredAt, world.Zone),
                 BirthPublic = user.BirthPublic,
                 Birthday = Birthday(viewer, user),
                 Comment = user.Comment,
                 MarriageState = (int)states.GetValueOrDefault(user.Id, Marriage.Unchosen),
-                Avatar = PlayerJson.Avatar(user),
+                Avatar = PlayerJson.Avatar(user.Wear),
                 MaySendPresent = PresentRules.MaySendAfter(world, present),
                 PresentSentAt = Wire.Moment(present, world.Zone),
                 SentProposalStatus = (int)(sent?.StatusAt(world.Now) ?? ProposalStatus.None),
@@ -60,7 +70,7 @@ public static class FriendJson
 
     /// <summary>The "profile" of a user, as the viewer may see it: the row, the relation and the likes.</summary>
     public static UserProfile Profile(World world, Player viewer, Player user) =>
-        Rows(world, viewer, [user], new UserProfile())[0] with
+        Rows(world, viewer, Listed(world, viewer, [user]), new UserProfile())[0] with
         {
             Relation = (int)FriendRequest.RelationOf(world, viewer, user),
             GoodCount = AvatarGood.CountFor(world, user),
@@ -69,6 +79,6 @@ public static class FriendJson
         };
 
     /// <summary>A hidden birthday is told to others without its year.</summary>
-    private static string Birthday(Player viewer, Player user) => user.Birthday.ToString(
+    private static string Birthday(Player viewer, ListedUser user) => user.Birthday.ToString(
         user.BirthPublic || viewer.Id == user.Id ? "yyyy-MM-dd" : "MM-dd", CultureInfo.InvariantCulture);
 }

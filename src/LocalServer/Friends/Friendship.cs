@@ -76,6 +76,26 @@ public sealed class Friendship
         (int)world.Db.Number(
             $"SELECT COUNT(*) FROM friendships WHERE lower_id = {player.Id} OR higher_id = {player.Id}");
 
+    /// <summary>The friendships of the whole village, which the triggers of the table keep counted.</summary>
+    public static long InVillage(World world) => world.Db.Number($"SELECT friendships FROM friendships_total");
+
+    /// <summary>
+    /// The player's friends as the friend list shows them, in the order of their ids, read with their friendships in
+    /// one question of the columns that the list tells: the whole players of hundreds of friends are of no use to it.
+    /// </summary>
+    public static List<ListedUser> Listed(World world, Player player) => world.Db.Select($"""
+        SELECT p.id, p.name, p.sex, p.birthday, p.birth_public, p.comment, p.wear, p.level, p.marriage_level,
+          p.couple_idx, p.registered_at, p.last_login_at, f.points, f.since
+        FROM friendships AS f JOIN players AS p ON p.id = f.higher_id WHERE f.lower_id = {player.Id}
+        UNION ALL
+        SELECT p.id, p.name, p.sex, p.birthday, p.birth_public, p.comment, p.wear, p.level, p.marriage_level,
+          p.couple_idx, p.registered_at, p.last_login_at, f.points, f.since
+        FROM friendships AS f JOIN players AS p ON p.id = f.lower_id WHERE f.higher_id = {player.Id}
+        ORDER BY 1
+        """, row => new ListedUser(
+            row.Int(0), row.Text(1), (Sex)row.Int(2), row.Day(3), row.Flag(4), row.Text(5), row.Json<int[]>(6),
+            row.Int(7), row.Int(8), row.Int(9), row.Moment(10), row.Moment(11), row.Long(12), row.Moment(13)));
+
     public static List<Player> FriendsOf(World world, Player player)
     {
         var rows = world.Db.Where<Friendship>(

@@ -44,10 +44,13 @@ public static class PlayerJson
     private static readonly ConcurrentDictionary<string, (IReadOnlyList<int> Series, string Hash)> Outfits = new();
 
     /// <summary>A worn set. The hash changes with the clothes, so that the client fetches a new portrait.</summary>
-    public static WornSet Avatar(Player player)
+    public static WornSet Avatar(Player player) => Avatar(player.Wear);
+
+    /// <summary>The set of these avatar parts, for a list that reads no more of a player than it tells.</summary>
+    public static WornSet Avatar(int[] wear)
     {
-        var (series, hash) = Outfit(player.Wear);
-        return new() { Items = player.Wear, Series = series, Hash = hash };
+        var (series, hash) = Outfit(wear);
+        return new() { Items = wear, Series = series, Hash = hash };
     }
 
     private static (IReadOnlyList<int> Series, string Hash) Outfit(int[] wear)

@@ -273,6 +273,30 @@ public sealed class Db : IDisposable
         return rows;
     }
 
+    /// <summary>
+    /// Every row of a question, each made by <paramref name="read"/> from the columns that it names, without reading
+    /// the rows whole or holding them in the transaction: a list of hundreds that shows a few columns of each keeps
+    /// nothing to compare or save. What the transaction has changed in the tables that it names is saved first.
+    /// </summary>
+    public List<T> Select<T>(FormattableString query, Func<StoredRow, T> read)
+    {
+        Flush(query.Format);
+        var statement = Command(query.Format, query.GetArguments());
+        var rows = new List<T>();
+        try
+        {
+            var row = new StoredRow(statement.Row);
+            while (statement.Next())
+                rows.Add(read(row));
+        }
+        finally
+        {
+            statement.Reset();
+        }
+
+        return rows;
+    }
+
     /// <summary>Runs a statement and tells how many rows it changed. Rows already read do not see the change.</summary>
     public int Execute(FormattableString statement)
     {

@@ -84,6 +84,82 @@ public sealed class FriendListTests : ServerTest
         static string? Optional(JsonNode row, string key) => row[key]?.GetValue<string>();
     }
 
+    /// <summary>
+    /// The village's couples and friendships that the list tells are kept counted as they are made and ended, by
+    /// players, residents and marriages, across a restart, and counted afresh in a saved game kept from before.
+    /// </summary>
+    [Fact]
+    public async Task The_village_counts_follow_every_friendship_and_couple_made_or_ended()
+    {
+        var (friend, friendsCookie, me, myCookie) = SignUpWithFriend("ともだち", Sex.Woman);
+        var stranger = SignUp("しらない");
+        var strangersCookie = Cookie;
+        var resident = Resident.All.First(resident => !resident.Welcomes && resident.Sex == Sex.Woman).Id;
+        (string Step, Action Change)[] steps =
+        [
+            ("signed up and befriended", () => { }),
+            ("a request accepted", () =>
+            {
+                Call("friend.request", new { tuid = friend });
+                Cookie = friendsCookie;
+                Call("friend.reply_request", new { tuid = stranger, reply = 1 });
+            }),
+            ("a friend left", () => Call("friend.leave", new { tuid = me })),
+            ("a resident's answer", () =>
+            {
+                Cookie = myCookie;
+                Call("friend.request", new { tuid = resident });
+                Wait(3600);
+            }),
+            ("a wedding", () => Setup.Marry(friend, stranger)),
+            ("a divorce", () => Setup.Run(world =>
+            {
+                Assert.Equal(0, Divorce.Apply(world, world.Player(stranger)));
+                Assert.Equal(0, Divorce.Accept(world, world.Player(friend)));
+            })),
+            ("a marriage to a resident", () => Setup.Marry(playerId: me)),
+        ];
+        foreach (var (step, change) in steps)
+        {
+            change();
+            // The list first: its call makes the residents' moves that are due.
+            var listed = Told();
+            Assert.Equal((step, Counted()), (step, listed));
+        }
+
+        Assert.NotNull(Setup.Run(world => Friendship.Between(world, world.Player(me), world.Player(resident))));
+        await Relaunch();
+        Assert.Equal(Counted(), Told());
+
+        // A saved game kept from before the counts, which the upgrade counts from the rows it finds.
+        await RelaunchAfter("""
+            DROP TRIGGER friendships_total_added;
+            DROP TRIGGER friendships_total_removed;
+            DROP TABLE friendships_total;
+            DROP TRIGGER couples_total_added;
+            DROP TRIGGER couples_total_removed;
+            DROP TABLE couples_total;
+            DELETE FROM schema_steps WHERE name IN ('friends.3.sql', 'couples.5.sql');
+            """);
+        var upgraded = Told();
+        // The residents' own couples among them: a count not filled would read 0.
+        Assert.Equal((true, Counted()), (upgraded.Couples > 1, upgraded));
+        Call("friend.request", new { tuid = stranger });
+        Cookie = strangersCookie;
+        Call("friend.reply_request", new { tuid = me, reply = 1 });
+        var told = Told();
+        Assert.Equal((upgraded.Friendships + 1, Counted()), (told.Friendships, told));
+
+        (long Couples, long Friendships) Told()
+        {
+            var answer = Call("friend.list");
+            return (answer["all_couples"]!.GetValue<long>(), answer["all_friends"]!.GetValue<long>());
+        }
+
+        (long Couples, long Friendships) Counted() => Setup.Run(world => (
+            world.Db.Number($"SELECT COUNT(*) FROM couples"), world.Db.Number($"SELECT COUNT(*) FROM friendships")));
+    }
+
     [Fact]
     public void A_friend_is_liked_once_a_server_day_and_only_a_friend()
     {
