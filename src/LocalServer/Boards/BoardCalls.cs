@@ -21,10 +21,8 @@ internal static class BoardCalls
         var common = request.Genre is not null && request.OwnerId is null;
         var owner = common ? null : Posting.OwnerOf(call, request.OwnerId);
         var (code, topic) = Posting.PostTopic(
-            call.World, call.Player, owner, request.Genre ?? Topic.NoGenre, request.Text);
+            call.World, call.Player, owner, request.Genre ?? Topic.NoGenre, request.Text, TooSoon);
         RefuseText(code, TopicTextRefused);
-        // Only a thread that could be opened is held back, so that the player hears first what else was wrong.
-        RefusalException.If(Posting.OpenedBefore(call.World, topic!), TooSoon);
         return new PostTopicAnswer { Friendship = Reward(call, owner), TopicId = topic!.Id };
     }
 
@@ -32,9 +30,9 @@ internal static class BoardCalls
     private static PostReplyAnswer PostReply(Call call, PostReplyRequest request)
     {
         var topic = Posting.TopicOf(call, request.TopicId);
-        var (code, _) = Posting.PostReply(call.World, call.Player, topic, request.Text);
+        var (code, reply) = Posting.PostReply(call.World, call.Player, topic, request.Text);
         RefuseText(code, ReplyTextRefused);
-        BoardReading.MarkRead(call.World, call.Player, topic);
+        BoardReading.MarkRead(call.World, call.Player, reply!);
         return new PostReplyAnswer
         {
             Friendship = Reward(call, topic.IsCommon ? null : call.World.Player(topic.OwnerId)),

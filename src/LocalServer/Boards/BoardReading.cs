@@ -26,6 +26,13 @@ public static class BoardReading
         world.Db.FindOrAdd(new ReadMark { TopicId = topic.Id, PlayerId = viewer.Id }).ReplyId = last;
     }
 
+    /// <summary>
+    /// Marks a thread read up to the viewer's own reply, just added: its number is above any the thread held, and a
+    /// call on a reader, which leaves the reply for the writer, need not ask the writer's file for the latest.
+    /// </summary>
+    public static void MarkRead(World world, Player viewer, Reply own) =>
+        world.Db.FindOrAdd(new ReadMark { TopicId = own.TopicId, PlayerId = viewer.Id }).ReplyId = own.Id;
+
     /// <summary>New replies in the viewer's threads of the common board, or of their own board.</summary>
     /// <remarks>
     /// One count in the database: a board may hold thousands of threads, and every farm asks for this. Each thread

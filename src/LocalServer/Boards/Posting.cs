@@ -28,6 +28,15 @@ public static class Posting
     /// own code negated, which the call answers as its "text_error".
     /// </summary>
     public static (int Code, Topic? Topic) PostTopic(World world, Player writer, Player? owner, int genre, string text)
+        => PostTopic(world, writer, owner, genre, text, tooSoon: 0);
+
+    /// <summary>
+    /// As <see cref="PostTopic(World, Player, Player?, int, string)"/>, but a writer who opened another thread within
+    /// the pause before now is given <paramref name="tooSoon"/> rather than a thread, once all else was right, so that
+    /// they hear first what else was wrong.
+    /// </summary>
+    public static (int Code, Topic? Topic) PostTopic(
+        World world, Player writer, Player? owner, int genre, string text, int tooSoon)
     {
         const int unknownGenre = 1, notOwnersFriend = 3, listedByOwner = 4;
         text = TypedText.OneLine(text);
@@ -38,6 +47,8 @@ public static class Posting
         code = code != 0 ? code : -TextCode(text, owner is null ? TitleLimit : TopicLimit);
         if (code != 0)
             return (code, null);
+        if (tooSoon != 0 && OpenedWithinPause(world, writer))
+            return (tooSoon, null);
         return (0, Topic.Open(world, writer, owner, owner is null ? genre : Topic.NoGenre, text, world.Now));
     }
 
@@ -60,13 +71,13 @@ public static class Posting
     }
 
     /// <summary>
-    /// Whether the writer of a new thread opened another within the pause before it; one dated after it, by a clock
-    /// set back since, does not hold them up.
+    /// Whether the writer opened a thread within the pause before now; one dated later, by a clock set back since,
+    /// does not hold them up. Asked before the new thread is added, so that a call on a reader, which leaves that row
+    /// for the writer, need not ask it of the writer's file.
     /// </summary>
-    public static bool OpenedBefore(World world, Topic opened) => world.Db.Number($"""
+    private static bool OpenedWithinPause(World world, Player writer) => world.Db.Number($"""
         SELECT COUNT(*) FROM board_topics
-        WHERE writer_id = {opened.WriterId} AND id <> {opened.Id}
-          AND created_at > {opened.CreatedAt - ThreadPause} AND created_at <= {opened.CreatedAt}
+        WHERE writer_id = {writer.Id} AND created_at > {world.Now - ThreadPause} AND created_at <= {world.Now}
         """) > 0;
 
     private static int TextCode(string text, int limit) =>

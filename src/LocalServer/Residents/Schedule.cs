@@ -31,8 +31,9 @@ public static class Schedule
         if (calendar.Count == 0)
             return;
         // The moment reached is written whatever the moves do, and a call on a reader would learn that only after
-        // making them all, which in a big village takes longer than anything else a call does.
-        world.Db.WillWrite();
+        // making them all, which in a big village takes longer than anything else a call does. The calls that come
+        // meanwhile would all make the same moves: one does, and the others wait for it and find them made.
+        world.Db.WillWriteForAll();
         foreach (var due in calendar)
         {
             var dice = SeededRandom.Of(clock.Seed, due.Kind, due.Slot);

@@ -47,6 +47,15 @@ public sealed class Database : IDisposable
 
     private readonly Readers _readers;
 
+    /// <summary>The keys given out by the writer and by calls on the readers, which leave their rows for it.</summary>
+    private readonly KeyNumbers _keys = new();
+
+    /// <summary>
+    /// The answer of the call that the writer is to make for all that came meanwhile, such as the residents' moves
+    /// due: the others that find the same due on a reader wait for it, and then read again.
+    /// </summary>
+    private volatile Task? _forAll;
+
     /// <summary>Copies the log into the file beside the calls; none while the file is opened and upgraded.</summary>
     private readonly LogFolding? _folding;
 
@@ -57,11 +66,11 @@ public sealed class Database : IDisposable
 
     /// <summary>
     /// Whether each of the last few answers of a kind of call needed the writer's turn for its work, a bit for each,
-    /// the latest lowest: it ran a statement, took a new number, made the residents' moves or asked again of a table
-    /// it had written to. A kind whose every one of them did goes straight to the writer, as on a reader it would
-    /// only find out on its way and do its work twice. Any other, such as a look at a thread that marks it read,
-    /// reads on a reader and leaves the writer only the rows it writes: the work done twice now and then costs less
-    /// than a wait among the writer's calls.
+    /// the latest lowest: it ran a statement, made the residents' moves or asked again of a table it had written to.
+    /// A kind whose every one of them did goes straight to the writer, as on a reader it would only find out on its
+    /// way and do its work twice. Any other, such as a look at a thread that marks it read, reads on a reader and
+    /// leaves the writer only the rows it writes: the work done twice now and then costs less than a wait among the
+    /// writer's calls.
     /// </summary>
     private readonly ConcurrentDictionary<string, int> _neededTurn = new(StringComparer.Ordinal);
 
@@ -138,10 +147,13 @@ public sealed class Database : IDisposable
     /// being made, as a player's calls come one after another, is made at once on the writer, whose caches and kept
     /// counts are warm, and which writes only if the call comes to. Among others, it runs on a reader, beside the
     /// other readers and the writer; the rows it writes are left for the writer, which writes them in its turn if each
-    /// is still as the call found it, and else makes the call again. Work that only the writer can do, such as a new
-    /// number, has the call undone on the reader and made again in the writer's turn. The calls that wait for the
-    /// writer are made together when their turn comes, each undone alone should it fail, and kept by one commit: it is
-    /// the wait for the disk that takes the writer longest, and each answer still waits for the disk to hold it.
+    /// is still as the call found it, and else makes the call again; a new number it takes is its own whichever call
+    /// the writer keeps first. Work that only the writer can do, such as a statement run, has the call undone on the
+    /// reader and made again in the writer's turn; where that work is the same for every call that comes now, such
+    /// as the residents' moves due, one call is made so and the others wait for it to be kept and read again. The
+    /// calls that wait for the writer are made together when their turn comes, each undone alone should it fail, and
+    /// kept by one commit: it is the wait for the disk that takes the writer longest, and each answer still waits for
+    /// the disk to hold it.
     /// </summary>
     internal async Task<T> TransactAsync<T>(string kind, Func<World, T> work)
     {
@@ -179,11 +191,13 @@ public sealed class Database : IDisposable
     private async Task<T> AmongOthersAsync<T>(string kind, Func<World, T> work)
     {
         // A call whose rows another changed meanwhile reads again, once, as the file now stands: the writer makes it
-        // only after that.
+        // only after that. So does one that waited for another to make what it found due.
+        var forAll = false;
         for (var reading = 0; reading < 2 && _neededTurn.GetValueOrDefault(kind) != AllNeededTurn; reading++)
         {
             var reader = await _readers.TakeAsync().ConfigureAwait(false);
-            Waiting<T> waiting;
+            Waiting<T>? waiting = null;
+            Task? waitedFor = null;
             try
             {
                 var (result, writes) = Guarded(() => Read(reader, work));
@@ -195,6 +209,16 @@ public sealed class Database : IDisposable
 
                 waiting = new Waiting<T>(kind, work) { Read = (result, writes) };
             }
+            catch (WriteForAllNeededException) when (_forAll is { IsCompleted: false } making)
+            {
+                waitedFor = making;
+            }
+            catch (WriteForAllNeededException)
+            {
+                // Made by the writer for every call that comes to find the same due until it is kept.
+                forAll = true;
+                break;
+            }
             catch (WriteNeededException)
             {
                 // Made again by the writer, which tells whether it needed to be.
@@ -205,11 +229,21 @@ public sealed class Database : IDisposable
                 _readers.Return(reader);
             }
 
-            if (await InTurnAsync(waiting).ConfigureAwait(false) is (true, var kept))
+            if (waitedFor is not null)
+            {
+                // Its failure is its own caller's to hear; this call reads again, and may find the work still due.
+                _ = await Task.WhenAny(waitedFor).ConfigureAwait(false);
+                continue;
+            }
+
+            if (await InTurnAsync(waiting!).ConfigureAwait(false) is (true, var kept))
                 return kept;
         }
 
-        return (await InTurnAsync(new Waiting<T>(kind, work)).ConfigureAwait(false)).Result;
+        var made = new Waiting<T>(kind, work);
+        if (forAll)
+            _forAll = made.Answer;
+        return (await InTurnAsync(made).ConfigureAwait(false)).Result;
     }
 
     /// <summary>Waits for the writer's turn to make the call, unless whoever held it before made it among theirs.
@@ -261,7 +295,7 @@ public sealed class Database : IDisposable
     private (T Result, bool NeededTurn) Write<T>(Func<World, T> work, bool deferred = false) => Guarded(() =>
     {
         using var transaction = new KeptTransaction(_connection, _statements, deferred);
-        using var db = new Db(_connection, _statements, _numbers);
+        using var db = new Db(_connection, _statements, _numbers, _keys);
         var kept = false;
         try
         {
@@ -332,7 +366,7 @@ public sealed class Database : IDisposable
     private void MakeAlone(Waiting call)
     {
         Run("SAVEPOINT call");
-        using var db = new Db(_connection, _statements, _numbers);
+        using var db = new Db(_connection, _statements, _numbers, _keys);
         try
         {
             call.Make(new World(db, _clock, _quietStretch));
@@ -433,7 +467,7 @@ public sealed class Database : IDisposable
     private (T Result, IReadOnlyList<Deferred> Writes) Read<T>(Readers.Reader reader, Func<World, T> work)
     {
         using var transaction = new KeptTransaction(reader.Connection, reader.Statements, deferred: true);
-        using var db = new Db(reader.Connection, reader.Statements, numbers: null, readOnly: true);
+        using var db = new Db(reader.Connection, reader.Statements, numbers: null, _keys, readOnly: true);
         try
         {
             var result = work(new World(db, _clock, _quietStretch));

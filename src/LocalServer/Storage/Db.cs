@@ -11,9 +11,14 @@ namespace Wendra.LocalServer.Storage;
 /// </summary>
 public sealed class Db : IDisposable
 {
-    /// <summary>Keeps the highest key given out, which outlives the row.</summary>
-    private const string CountedKey =
-        "INSERT INTO key_counters (name, last) VALUES ({0}, {1}) ON CONFLICT (name) DO UPDATE SET last = excluded.last";
+    /// <summary>
+    /// Keeps the highest key given out, which outlives the row. A number that a reader gave out may be written after
+    /// a higher one that the writer gave meanwhile, so the counter never goes back.
+    /// </summary>
+    private const string CountedKey = """
+        INSERT INTO key_counters (name, last) VALUES ({0}, {1})
+        ON CONFLICT (name) DO UPDATE SET last = MAX(last, excluded.last)
+        """;
 
     private readonly SqliteConnection _connection;
     private readonly Dictionary<RowMap, Dictionary<string, Tracked>> _tracked = [];
@@ -34,6 +39,9 @@ public sealed class Db : IDisposable
     private readonly bool _ownsCommands;
 
     private readonly KeptNumbers? _numbers;
+
+    /// <summary>The keys given out beside this transaction, by the writer and the other readers.</summary>
+    private readonly KeyNumbers? _keys;
 
     /// <summary>The rows that the connection had written when the transaction began.</summary>
     private readonly long _writtenBefore;
@@ -63,9 +71,10 @@ public sealed class Db : IDisposable
         SqliteConnection connection,
         Dictionary<string, Statement> commands,
         KeptNumbers? numbers,
+        KeyNumbers? keys = null,
         bool readOnly = false)
     {
-        (this._connection, this._commands, this._numbers) = (connection, commands, numbers);
+        (this._connection, this._commands, this._numbers, this._keys) = (connection, commands, numbers, keys);
         _deferred = readOnly ? [] : null;
         _writtenBefore = raw.sqlite3_total_changes(connection.Handle);
     }
@@ -190,13 +199,22 @@ public sealed class Db : IDisposable
 
     /// <summary>
     /// A number for the table's single integer key that it has never given before, not even to a row since deleted:
-    /// what pointed at that row must not come to point at a newcomer.
+    /// what pointed at that row must not come to point at a newcomer. On a reader the number is held for the call,
+    /// and the counter left for the writer with its row, so that a post need not wait for the writer's turn to be
+    /// made; the counter is written whatever the writer finds, as it only ever goes up.
     /// </summary>
     public int NextId<T>() where T : class
     {
         var map = RowMap.Of(typeof(T));
-        var next = checked((int)Command(map.NextKey, [map.Table]).Integer()!.Value);
-        Run(CountedKey, [map.Table, next]);
+        var free = Command(map.NextKey, [map.Table]).Integer()!.Value;
+        var next = checked((int)(_keys is null ? free
+            : _deferred is null ? _keys.ForWriter(map.Table, free)
+            : _keys.ForReader(map.Table, free)));
+        object?[] counted = [Columns.ToStored(map.Table), Columns.ToStored(next)];
+        if (_deferred is not null)
+            _deferred.Add(new Deferred(map, [], null, CountedKey, counted) { Always = true });
+        else
+            Command(CountedKey, counted).Execute();
         return next;
     }
 
@@ -319,8 +337,19 @@ public sealed class Db : IDisposable
     }
 
     /// <summary>
-    /// Whether the transaction did what only the writer can: a statement run, a number given out, or a question asked
-    /// of a table that it had written to. One that did not could have read on a reader and left its writes.
+    /// As <see cref="WillWrite"/>, for work that any call that came now would do first and the same, such as the
+    /// residents' moves due: on a reader the call waits for one call to have done it, and then reads again.
+    /// </summary>
+    internal void WillWriteForAll()
+    {
+        NeedsTurn = true;
+        if (_deferred is not null)
+            throw new WriteForAllNeededException();
+    }
+
+    /// <summary>
+    /// Whether the transaction did what only the writer can: a statement run, or a question asked of a table that it
+    /// had written to. One that did not could have read on a reader and left its writes, new numbers among them.
     /// </summary>
     internal bool NeedsTurn { get; private set; }
 
@@ -343,7 +372,7 @@ public sealed class Db : IDisposable
         {
             foreach (var write in writes)
             {
-                if (!write.Holds(Command(write.Map.SelectWhere(write.Map.KeyCondition), write.Key)))
+                if (!write.Always && !write.Holds(Command(write.Map.SelectWhere(write.Map.KeyCondition), write.Key)))
                     return false;
                 Command(write.Statement, write.Values).Execute();
             }

@@ -6,6 +6,11 @@ namespace Wendra.LocalServer.Storage;
 /// </summary>
 internal sealed record Deferred(RowMap Map, object?[] Key, object?[]? Expected, string Statement, object?[] Values)
 {
+    /// <summary>
+    /// Written whatever the writer finds, as a counter that only goes up is: its map and key are not looked at.
+    /// </summary>
+    public bool Always { get; init; }
+
     /// <summary>Whether the row that <paramref name="found"/> reads by the key is still as it was found.</summary>
     public bool Holds(Statement found)
     {

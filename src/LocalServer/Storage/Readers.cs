@@ -93,4 +93,17 @@ internal sealed class Readers(string file, int busyMilliseconds) : IDisposable
 }
 
 /// <summary>A transaction on a reader came to write, and is to be done again by the writer.</summary>
-internal sealed class WriteNeededException() : Exception("The transaction writes.");
+internal class WriteNeededException(string message) : Exception(message)
+{
+    public WriteNeededException()
+        : this("The transaction writes.")
+    {
+    }
+}
+
+/// <summary>
+/// A transaction on a reader came to write what any call that came now would write first, such as the residents'
+/// moves due: one call is made by the writer, and the others read again once it is kept.
+/// </summary>
+internal sealed class WriteForAllNeededException()
+    : WriteNeededException("The transaction writes what every call would.");

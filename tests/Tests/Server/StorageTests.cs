@@ -92,30 +92,138 @@ public sealed class StorageTests : ServerTest
 
         using var held = new ManualResetEventSlim();
         var holding = Task.Run(() => Setup.Run(_ => held.Wait(TimeSpan.FromSeconds(30))));
-        var buying = buyers.Select(buyer => Send(buyer.Cookie, "shop.buy", ("id", id), ("qty", 1))).ToList();
-        var upgrading = Send(poor.Cookie, "friend.upgrade_space");
+        var buying = buyers.Select(buyer => SendAs(buyer.Cookie, "shop.buy", ("id", id), ("qty", 1))).ToList();
+        var upgrading = SendAs(poor.Cookie, "friend.upgrade_space");
         // Time for the calls to come to wait; one that comes later is made after them, and must hold all the same.
         await Task.Delay(500, TestContext.Current.CancellationToken);
         held.Set();
         await holding;
 
         var bought = await Task.WhenAll(buying);
-        Assert.Equal([0, 0, 0], bought);
-        Assert.NotEqual(0, await upgrading);
+        Assert.Equal([0, 0, 0], bought.Select(answer => answer.Int("res_code")));
+        Assert.NotEqual(0, (await upgrading).Int("res_code"));
         Assert.All(buyers, buyer => Assert.Equal(1, Setup.Count(ServerItem.Crop, Ids.Turnip, buyer.Id)));
         Assert.All(buyers, buyer => Assert.True(Setup.Player(buyer.Id).Money < buyer.Money));
         Assert.Null(Setup.Run(world => world.Db.Find<FriendSlots>(poor.Id)));
+    }
 
-        async Task<int> Send(string cookie, string api, params (string Name, int Value)[] fields)
+    /// <summary>
+    /// Posts made beside the busy writer take their numbers on the readers and leave their rows for it, while the
+    /// writer posts too, with numbers above theirs, and keeps its posts first. Players who answer one thread at once,
+    /// each changing its row, and others who open threads of their own have every post kept once under a number of
+    /// its own, and what each post earns counted once: a reply that finds the thread changed is made again, not lost.
+    /// A reply refused among them keeps nothing, and the counters of the numbers stay at the highest given.
+    /// </summary>
+    [Fact]
+    public async Task Posts_made_at_once_beside_the_writer_are_each_kept_once_under_numbers_of_their_own()
+    {
+        const int farmGenre = 3;
+        var writers = Enumerable.Range(0, 4).Select(number => (Id: SignUp($"かいて{number}"), Cookie: Cookie!)).ToList();
+        var bystander = SignUp("まんなか");
+        var topic = Call("board.post_topic", new { genre = farmGenre, text = "みんなでどうぞ" }).Int("tid");
+        // Each reply then changes the thread's row, as the moment it was last replied to.
+        Wait(1);
+
+        using var taken = new ManualResetEventSlim();
+        using var held = new ManualResetEventSlim();
+        var holding = Task.Run(() => Setup.Run(world =>
         {
-            using var request = new HttpRequestMessage(HttpMethod.Post, Host.BaseAddress);
-            request.Content = new FormUrlEncodedContent([new("api", api), .. fields.Select(field =>
-                KeyValuePair.Create(field.Name, field.Value.ToString(CultureInfo.InvariantCulture)))]);
-            request.Headers.Add("Cookie", cookie);
-            using var response = await Http.SendAsync(request);
-            return JsonNode.Parse(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!
-                .Int("res_code");
+            taken.Set();
+            Assert.True(held.Wait(TimeSpan.FromSeconds(30)));
+            // The writer gives numbers of its own after the readers have taken theirs, and keeps them first.
+            var (writer, thread) = (world.Player(bystander), world.Db.Find<Topic>(topic)!);
+            Assert.Equal(0, Posting.PostTopic(world, writer, null, farmGenre, "まんなか").Code);
+            Assert.Equal(0, Posting.PostReply(world, writer, thread, "まんなか").Code);
+        }));
+        List<Task<JsonNode>> replies, topics;
+        Task<JsonNode> refused;
+        try
+        {
+            Assert.True(taken.Wait(TimeSpan.FromSeconds(10)));
+            replies = [.. writers[..2].Select((writer, number) =>
+                SendAs(writer.Cookie, "board.post_reply", ("topic", topic), ("text", $"こたえ{number}")))];
+            topics = [.. writers[2..].Select((writer, number) =>
+                SendAs(writer.Cookie, "board.post_topic", ("ouid", writer.Id), ("text", $"にっき{number}")))];
+            refused = SendAs(writers[0].Cookie, "board.post_reply", ("topic", topic), ("text", new string('あ', 33)));
+            // Time for the calls to be made on the readers and to come to wait for the writer.
+            await Task.Delay(500, TestContext.Current.CancellationToken);
         }
+        finally
+        {
+            held.Set();
+            await holding;
+        }
+
+        var answers = await Task.WhenAll([.. replies, .. topics])
+            .WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        Assert.All(answers, answer => Assert.Equal(0, answer.Int("res_code")));
+        Assert.Equal(7, (await refused).Int("res_code"));
+        // The residents, who may post too, are left out.
+        var players = writers.Select(writer => writer.Id).Append(bystander).ToHashSet();
+        var (replied, opened, counted, rewarded) = Setup.Run(world => (
+            world.Db.Where<Reply>($"topic_id = {topic}").Where(reply => players.Contains(reply.WriterId))
+                .Select(reply => reply.Text).Order().ToList(),
+            world.Db.Where<Topic>($"id > {topic}").Where(opened => players.Contains(opened.WriterId))
+                .Select(opened => opened.Text).Order().ToList(),
+            world.Db.Integers($"""
+                SELECT (SELECT MAX(id) FROM board_replies),
+                  (SELECT last FROM key_counters WHERE name = 'board_replies'),
+                  (SELECT MAX(id) FROM board_topics),
+                  (SELECT last FROM key_counters WHERE name = 'board_topics')
+                """).Single(),
+            writers.Select(writer => world.Db.Find<PostReward>(writer.Id)!.Posts).ToList()));
+        Assert.Equal(["こたえ0", "こたえ1", "まんなか"], replied);
+        Assert.Equal(["にっき0", "にっき1", "まんなか"], opened);
+        Assert.Equal((counted[0], counted[2]), (counted[1], counted[3]));
+        Assert.Equal([1, 1, 1, 1], rewarded);
+        Assert.All(answers.Skip(replies.Count), answer => Assert.InRange(answer.Int("tid"), topic + 1, counted[2]));
+    }
+
+    /// <summary>
+    /// Calls that find the residents' moves due beside the busy writer leave them to one of them, which the writer
+    /// makes, and read again once it is kept: each is answered, and the village has moved up to now.
+    /// </summary>
+    [Fact]
+    public async Task Calls_that_find_the_residents_moves_due_at_once_are_answered_once_one_has_made_them()
+    {
+        var players = Enumerable.Range(0, 4).Select(number => SignUp($"むら{number}")).Select(_ => Cookie!).ToList();
+        Clock.Advance(TimeSpan.FromHours(2));
+        using var taken = new ManualResetEventSlim();
+        using var held = new ManualResetEventSlim();
+        var holding = Task.Run(() => Setup.Run(_ =>
+        {
+            taken.Set();
+            return held.Wait(TimeSpan.FromSeconds(30));
+        }));
+        List<Task<JsonNode>> looks;
+        try
+        {
+            Assert.True(taken.Wait(TimeSpan.FromSeconds(10)));
+            looks = [.. players.Select(cookie => SendAs(cookie, "user.mypage"))];
+            await Task.Delay(500, TestContext.Current.CancellationToken);
+        }
+        finally
+        {
+            held.Set();
+            await holding;
+        }
+
+        var answers = await Task.WhenAll(looks)
+            .WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        Assert.All(answers, answer => Assert.Equal(0, answer.Int("res_code")));
+        Assert.Equal(Clock.GetUtcNow().ToUnixTimeSeconds(),
+            Setup.Run(world => VillageClock.Of(world).MovedUntil.ToUnixTimeSeconds()));
+    }
+
+    /// <summary>A call made with the given cookie, beside any other under way.</summary>
+    private async Task<JsonNode> SendAs(string cookie, string api, params (string Name, object Value)[] fields)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, Host.BaseAddress);
+        request.Content = new FormUrlEncodedContent([new("api", api), .. fields.Select(field =>
+            KeyValuePair.Create(field.Name, Convert.ToString(field.Value, CultureInfo.InvariantCulture) ?? ""))]);
+        request.Headers.Add("Cookie", cookie);
+        using var response = await Http.SendAsync(request);
+        return JsonNode.Parse(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
     }
 
     /// <summary>A call that only reads runs beside the writer, and so does not wait for whoever holds it.</summary>
