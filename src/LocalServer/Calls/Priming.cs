@@ -2,7 +2,6 @@ using System.Runtime.CompilerServices;
 using Wendra.Protocol;
 using Wendra.Protocol.Calendar;
 using Wendra.Protocol.Farms;
-using Wendra.Protocol.Friends;
 using Wendra.Protocol.Notices;
 using Wendra.Protocol.Players;
 using Wendra.Protocol.Presents;
@@ -27,7 +26,6 @@ internal static class Priming
         (Protocol.Calls.MyPage, new MyPageRequest()),
         (Protocol.Calls.FarmStatus, new FarmStatusRequest(Farm: 0)),
         (Protocol.Calls.PresentList, new GiftBoxRequest()),
-        (Protocol.Calls.FriendList, new FriendListRequest()),
         (Protocol.Calls.NoticeList, new NoticeListRequest()),
     ];
 
