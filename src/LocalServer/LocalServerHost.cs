@@ -21,7 +21,13 @@ public sealed class LocalServerHost : IAsyncDisposable
     private readonly Outages _outages = new();
     private readonly LaunchKey _key;
     private readonly ServerAccess _access;
+    /// <summary>Stops the rehearsal of the first calls; a host may be disposed more than once, so it stays.</summary>
+    private readonly CancellationTokenSource _closing = new();
     private WebApplication? _listener;
+
+    /// <summary>The first calls answered and undone beside the start, before which the database is not closed.
+    /// </summary>
+    private Task _rehearsal = Task.CompletedTask;
     private int _port;
 
     /// <summary>Set when a call met a damaged row: from then on nothing more is read or written.</summary>
@@ -157,6 +163,7 @@ public sealed class LocalServerHost : IAsyncDisposable
 
             opened.SetResult(host);
             _ = Task.Run(host.Prime);
+            host._rehearsal = Task.Run(host.Rehearse);
             return host;
         }
         catch (Exception error)
@@ -173,6 +180,28 @@ public sealed class LocalServerHost : IAsyncDisposable
         try
         {
             Priming.Prime();
+        }
+        catch (Exception error)
+        {
+            Report(error);
+        }
+    }
+
+    /// <summary>The first calls of a launch find their statements prepared and their code run once.</summary>
+    private void Rehearse()
+    {
+        try
+        {
+            Priming.Rehearse(new CallRouter(_database, _outages, Report), _database, _closing.Token);
+        }
+        catch (HeldElsewhereException)
+        {
+            // Another program holds the file for now; the players' calls are answered so until it lets go.
+        }
+        catch (SavedGameException damage)
+        {
+            if (Interlocked.CompareExchange(ref _damage, damage, null) is null)
+                Report(damage);
         }
         catch (Exception error)
         {
@@ -209,6 +238,8 @@ public sealed class LocalServerHost : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         await StopAsync().ConfigureAwait(false);
+        await _closing.CancelAsync().ConfigureAwait(false);
+        await _rehearsal.ConfigureAwait(false);
         _database.Dispose();
     }
 

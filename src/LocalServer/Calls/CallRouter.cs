@@ -12,6 +12,9 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
 {
     private const int AppVersion = 1002;
 
+    /// <summary>The session and key of a rehearsed call: no hash of a cookie is written so.</summary>
+    private const string Rehearsal = "rehearsal";
+
     private static readonly JsonTypeInfo BodyInfo = Wire.Options.GetTypeInfo(typeof(JsonNode));
 
     private static readonly Dictionary<string, (Access Access, Action<Call> Run)> Handlers = Marked
@@ -93,6 +96,43 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
         return (call, request) => handle(call, (TRequest)request);
     }
 
+    /// <summary>
+    /// Answers a call of the player's as it would be answered, and undoes all of it, as a refusal is undone: the
+    /// statements that it prepares, the code that it runs for the first time and the pages that it reads are then
+    /// ready for the calls of players. The residents' moves are left to those calls.
+    /// </summary>
+    internal void Rehearse(Parameters parameters, int playerId)
+    {
+        try
+        {
+            database.Transact(world =>
+            {
+                // Asked as a player's call asks, of a session and a key that none has.
+                var sent = new SentCall(Rehearsal, Rehearsal);
+                _ = Account.FromSession(world.Db, sent.Session);
+                _ = RecentAnswers.Earlier(world.Db, sent);
+                var call = new Call(world, parameters, new Account { PlayerId = playerId });
+                try
+                {
+                    RefusalException.Unless(Handlers.TryGetValue(parameters.Api, out var handler), ResultCode.Error);
+                    handler.Run(call);
+                    world.Raise(new CallAnswered(call, parameters.Api));
+                    Written(call, isKept: true, sent).Dispose();
+                }
+                finally
+                {
+                    call.ReturnLent();
+                }
+
+                throw new Rehearsed();
+            });
+        }
+        catch (Exception undone) when (undone is Rehearsed or RefusalException)
+        {
+            // Nothing of it was kept, which is all that was wanted.
+        }
+    }
+
     /// <summary>Answers with a refusal, which is to be kept like any other answer.</summary>
     private static bool Refuse(Call call, RefusalException refusal)
     {
@@ -168,6 +208,9 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
         call.World.Raise(new CallAnswered(call, call.Params.Api));
     }
 }
+
+/// <summary>Undoes a rehearsed call once it has been answered.</summary>
+internal sealed class Rehearsed() : Exception("The call was rehearsed.");
 
 /// <summary>Raised before a call is handled, in its transaction.</summary>
 public sealed record CallArrived(Call Call);

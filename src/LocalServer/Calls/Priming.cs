@@ -1,5 +1,10 @@
 using System.Runtime.CompilerServices;
 using Wendra.Protocol;
+using Wendra.Protocol.Calendar;
+using Wendra.Protocol.Farms;
+using Wendra.Protocol.Notices;
+using Wendra.Protocol.Players;
+using Wendra.Protocol.Presents;
 
 namespace Wendra.LocalServer.Calls;
 
@@ -10,6 +15,20 @@ namespace Wendra.LocalServer.Calls;
 /// </summary>
 internal static class Priming
 {
+    /// <summary>
+    /// The calls on the way to the farm that cost most at their first answer of a launch, and the requests that the
+    /// client sends with them there.
+    /// </summary>
+    private static readonly (CallContract Call, object Request)[] FirstCalls =
+    [
+        (Protocol.Calls.UserMyRoom, new MyRoomRequest()),
+        (Protocol.Calls.Events, new EventsRequest()),
+        (Protocol.Calls.MyPage, new MyPageRequest()),
+        (Protocol.Calls.FarmStatus, new FarmStatusRequest(Farm: 0)),
+        (Protocol.Calls.PresentList, new GiftBoxRequest()),
+        (Protocol.Calls.NoticeList, new NoticeListRequest()),
+    ];
+
     public static void Prime()
     {
         foreach (var type in typeof(Priming).Assembly.GetTypes())
@@ -30,6 +49,27 @@ internal static class Priming
         {
             if (section.IsAssignableTo(typeof(CallAnswer)) && !section.IsAbstract)
                 _ = WireContext.Wire.GetTypeInfo(section);
+        }
+    }
+
+    /// <summary>
+    /// Answers the first calls of a launch once, for the player who signed in last or else for a resident, and
+    /// undoes them: what a call meets only at its first answer, some 5 to 10 ms of it, is then paid here, before the
+    /// player asks. Each call has a transaction of its own, so a player's call waits for one of them at most.
+    /// </summary>
+    public static void Rehearse(CallRouter router, Database database, CancellationToken closing)
+    {
+        var playerId = database.Transact(world => world.Db
+            .Where<Player>($"NOT in_tutorial ORDER BY is_resident, last_login_at DESC LIMIT 1")
+            .FirstOrDefault()?.Id);
+        if (playerId is not { } id)
+            return;
+        foreach (var (call, request) in FirstCalls)
+        {
+            if (closing.IsCancellationRequested)
+                return;
+            var fields = call.FieldsOf(request).Append(KeyValuePair.Create("api", call.Name));
+            router.Rehearse(new Parameters(fields.ToDictionary()), id);
         }
     }
 }
