@@ -196,8 +196,7 @@ internal sealed class RowMap
                 if (!_access[i].TryFill(row, record, i))
                     _columns[i].SetValue(row, Columns.FromStored(StoredValue(record, i), _columns[i].PropertyType));
             }
-            catch (Exception error) when (error is JsonException or FormatException or InvalidCastException
-                or OverflowException or ArgumentException or NotSupportedException)
+            catch (Exception error) when (DamagedRowException.IsDamage(error))
             {
                 var key = string.Join(", ", _keys.Select((_, k) => StoredValue(record, k)));
                 var column = Name(_columns[i]).Trim('[', ']');

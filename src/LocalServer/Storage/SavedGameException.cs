@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Wendra.LocalServer.Storage;
 
 /// <summary>The database cannot be played on. It is left exactly as it was found.</summary>
@@ -18,7 +20,12 @@ public sealed class SavedGameException(string message, bool inUse = false) : Exc
 }
 
 /// <summary>A stored value that does not read as what its column holds.</summary>
-internal sealed class DamagedRowException(string where, Exception cause) : Exception(where, cause);
+internal sealed class DamagedRowException(string where, Exception cause) : Exception(where, cause)
+{
+    /// <summary>Whether a failure to read a stored value says that the value is not what its column holds.</summary>
+    public static bool IsDamage(Exception error) => error is JsonException or FormatException or InvalidCastException
+        or OverflowException or ArgumentException or NotSupportedException;
+}
 
 /// <summary>
 /// Another program, such as a backup, kept the file from being written for longer than a call may wait. Nothing was

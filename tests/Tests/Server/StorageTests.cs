@@ -556,6 +556,19 @@ public sealed class StorageTests : ServerTest
         Faults.Clear();
     }
 
+    [Fact]
+    public void A_friend_damaged_in_play_is_named_by_the_list_that_reads_a_few_of_their_columns()
+    {
+        var (friend, _, _, _) = SignUpWithFriend();
+        Call("friend.list");
+        FlipWear(friend);
+
+        Assert.Throws<HttpRequestException>(() => Send("friend.list"));
+        var fault = Assert.IsType<SavedGameException>(Assert.Single(Faults));
+        Assert.Contains($"the row {friend} of the table players has an unreadable wear", fault.Message);
+        Faults.Clear();
+    }
+
     /// <summary>
     /// Each value is read by the kind it is stored as; a kind other than its column's is damage, and so is a number
     /// beyond what the column holds.
