@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using Wendra.Protocol;
 using Wendra.Protocol.Calendar;
 using Wendra.Protocol.Farms;
+using Wendra.Protocol.Friends;
 using Wendra.Protocol.Notices;
 using Wendra.Protocol.Players;
 using Wendra.Protocol.Presents;
@@ -27,6 +28,7 @@ internal static class Priming
         (Protocol.Calls.FarmStatus, new FarmStatusRequest(Farm: 0)),
         (Protocol.Calls.PresentList, new GiftBoxRequest()),
         (Protocol.Calls.NoticeList, new NoticeListRequest()),
+        (Protocol.Calls.FriendList, new FriendListRequest()),
     ];
 
     public static void Prime()
