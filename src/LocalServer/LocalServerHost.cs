@@ -228,6 +228,9 @@ public sealed class LocalServerHost : IAsyncDisposable
         await running.DisposeAsync().ConfigureAwait(false);
     }
 
+    /// <summary>Ends when the first calls of the launch have been answered once and undone.</summary>
+    public Task Rehearsed => _rehearsal;
+
     /// <summary>Listens again on the same port.</summary>
     public async Task RestartAsync()
     {

@@ -38,6 +38,9 @@ public abstract class ServerTest : IAsyncLifetime
         DrawKey.Place(_folder);
         _host = await LocalServerHost.StartAsync(_folder, Clock);
         _host.Faulted += _faults.Add;
+
+        // A test that damages a row or moves the clock does so after the start's own calls, never among them.
+        await _host.Rehearsed;
         Http.DefaultRequestHeaders.Remove(LocalServerHost.KeyHeader);
         Http.DefaultRequestHeaders.Add(LocalServerHost.KeyHeader, _host.Key);
     }
