@@ -56,9 +56,12 @@ public sealed class FriendRequest
                 Relation.RequestedBy => alreadyReceived,
                 _ => FriendSlots.IsFull(world, from) ? ownFull : FriendSlots.IsFull(world, to) ? theirsFull : 0,
             };
-        if (code == 0)
-            world.Db.Add(new FriendRequest { FromId = from.Id, ToId = to.Id, SentAt = world.Now });
-        return code;
+        if (code != 0)
+            return code;
+        // Two players who ask each other at once would each find no request of the other's.
+        world.Db.Expect($"SELECT COUNT(*) FROM friend_requests WHERE from_id = {to.Id} AND to_id = {from.Id}", 0);
+        world.Db.Add(new FriendRequest { FromId = from.Id, ToId = to.Id, SentAt = world.Now });
+        return 0;
     }
 
     public static int Withdraw(World world, Player from, Player to)

@@ -66,8 +66,12 @@ public sealed class Friendship
         return 0;
     }
 
-    /// <summary>The player's friends, counted no further than <paramref name="upTo"/>.</summary>
-    public static int CountOf(World world, Player player, int upTo) => (int)world.Db.Number($"""
+    /// <summary>
+    /// The player's friends, counted no further than <paramref name="upTo"/>, as a count that a new friendship or
+    /// request rests on: two friendships made at once beside each other, each of a row of its own, would each find
+    /// the last slot free.
+    /// </summary>
+    public static int CountOf(World world, Player player, int upTo) => (int)world.Db.Deciding($"""
         SELECT COUNT(*) FROM (
             SELECT 1 FROM friendships WHERE lower_id = {player.Id} OR higher_id = {player.Id} LIMIT {upTo})
         """);

@@ -105,8 +105,12 @@ public sealed class Ranking
     }
 
     /// <summary>Makes a ranking of a series, regular or an event as the series is.</summary>
-    public static Ranking Add(World world, RankingSeries series, string name, DateOnly first, DateTimeOffset endsAt) =>
-        world.Db.Add(new Ranking
+    public static Ranking Add(World world, RankingSeries series, string name, DateOnly first, DateTimeOffset endsAt)
+    {
+        // Made at its first need, which two calls at once may both find, such as the first sales of a week: each
+        // would make a ranking of its own under a number of its own.
+        world.Db.Expect($"SELECT COUNT(*) FROM rankings WHERE series = {series} AND first_day = {first}", 0);
+        return world.Db.Add(new Ranking
         {
             Id = world.Db.NextId<Ranking>(),
             Special = SeriesRules.Of(series).Special,
@@ -115,6 +119,7 @@ public sealed class Ranking
             FirstDay = first,
             EndsAt = endsAt,
         });
+    }
 
     /// <summary>Raises a player's score to what is due by now, as residents' play comes in; never lowers it.</summary>
     public static void ScoreUpTo(World world, Ranking ranking, Player player, long due)

@@ -39,8 +39,23 @@ public sealed class Inventory
         if (kind is ItemKind.Money or ItemKind.Gold or ItemKind.GoldChip or ItemKind.Field or ItemKind.ResortFarm)
             return true;
         var held = Count(kind, id);
+        if ((long)held + count > Rules.MaxItemCount)
+            return false;
+        if (held > 0)
+            return true;
         var capacity = kind == ItemKind.Item ? SupportItemSlots : _player.WarehouseCapacity;
-        return (long)held + count <= Rules.MaxItemCount && (held > 0 || Shelf(kind).Count() < capacity);
+        var filled = Shelf(kind).Count();
+        if (filled >= capacity)
+            return false;
+        // The new slot rests on the others as they were counted: two calls of the player's at once, each taking a
+        // slot of its own, would each find the last one free.
+        int[] kinds = [.. Enum.GetValues<ItemKind>()
+            .Where(other => other.Unranked() == kind.Unranked()).Select(other => (int)other)];
+        _world.Db.Expect($"""
+            SELECT COUNT(*) FROM possessions
+            WHERE player_id = {_player.Id} AND kind IN (SELECT value FROM json_each({kinds}))
+            """, filled);
+        return true;
     }
 
     public void Give(Goods goods) => Give(goods.ItemKind, goods.ItemId, goods.ItemNum);

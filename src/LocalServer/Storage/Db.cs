@@ -326,6 +326,27 @@ public sealed class Db : IDisposable
     }
 
     /// <summary>
+    /// Tells that what the transaction writes from here on rests on a count that it found to be
+    /// <paramref name="expected"/>, such as the friends of a list with one slot left or the filled slots of a
+    /// warehouse. On a reader the writer asks the count again in its place among the writes left for it, and has the
+    /// call made again unless it finds the same: two calls beside each other, each adding a row of its own, would
+    /// each find the last slot free, and the writer would find every row they wrote as they found it.
+    /// </summary>
+    internal void Expect(FormattableString count, long expected) => _deferred?.Add(new Deferred(
+        null, [], null, count.Format, [.. count.GetArguments().Select(Columns.ToStored)]) { Counted = expected });
+
+    /// <summary>
+    /// As <see cref="Number"/>, for a count on which what the transaction then writes rests, which
+    /// <see cref="Expect"/> has the writer ask again.
+    /// </summary>
+    internal long Deciding(FormattableString count)
+    {
+        var number = Number(count);
+        Expect(count, number);
+        return number;
+    }
+
+    /// <summary>
     /// Tells that the transaction is sure to write, before the work that comes to it: on a reader the call goes to the
     /// writer at once, without doing that work twice.
     /// </summary>
@@ -357,8 +378,11 @@ public sealed class Db : IDisposable
     internal IReadOnlyList<Deferred> Deferred()
     {
         Flush();
-        return _deferred ?? [];
+        return LeftWrites ? _deferred! : [];
     }
+
+    /// <summary>Whether the transaction left a write for the writer: a count to ask again is none by itself.</summary>
+    private bool LeftWrites => _deferred?.Exists(write => write.Counted is null) == true;
 
     /// <summary>
     /// Writes what a transaction on a reader left, in a savepoint of its own, as long as each row is as that
@@ -372,7 +396,16 @@ public sealed class Db : IDisposable
         {
             foreach (var write in writes)
             {
-                if (!write.Always && !write.Holds(Command(write.Map.SelectWhere(write.Map.KeyCondition), write.Key)))
+                if (write.Counted is { } counted)
+                {
+                    // Asked in its place, after the call's own writes that came before it, as the call counted it.
+                    if ((Command(write.Statement, write.Values).Integer() ?? 0) != counted)
+                        return false;
+                    continue;
+                }
+
+                var map = write.Map!;
+                if (!write.Always && !write.Holds(Command(map.SelectWhere(map.KeyCondition), write.Key)))
                     return false;
                 Command(write.Statement, write.Values).Execute();
             }
@@ -414,7 +447,7 @@ public sealed class Db : IDisposable
     internal bool HasWritten()
     {
         Flush();
-        return _deferred is { Count: > 0 } || raw.sqlite3_total_changes(_connection.Handle) > _writtenBefore;
+        return LeftWrites || raw.sqlite3_total_changes(_connection.Handle) > _writtenBefore;
     }
 
     /// <summary>A mark of the rows held so far, for <see cref="LetGo"/>.</summary>

@@ -1,4 +1,5 @@
 using Wendra.LocalServer.Players;
+using Wendra.LocalServer.Rankings;
 
 namespace Wendra.Tests.Server.Safety;
 
@@ -114,8 +115,147 @@ public sealed class RaceTests : ServerTest
         Assert.DoesNotContain(Call("present.list").List("list"), row => row.Int("idx") == idx);
     }
 
+    /// <summary>
+    /// Her list has one slot left: she accepts one request while another player accepts hers. Each call adds a
+    /// friendship of its own and finds the other's rows as it read them, so only her count tells that one is too many.
+    /// </summary>
+    [Fact]
+    public async Task Of_two_friendships_made_at_once_into_a_last_free_slot_only_one_is_made()
+    {
+        var (asker, _) = Single("いちろう", Sex.Man);
+        var (asked, askedCookie) = Single("じろう", Sex.Man);
+        var (me, myCookie) = Single("はなこ", Sex.Woman);
+        var slots = Setup.Run(world =>
+        {
+            var player = world.Player(me);
+            Assert.Equal(0, FriendRequest.Send(world, world.Player(asker), player));
+            Assert.Equal(0, FriendRequest.Send(world, player, world.Player(asked)));
+            var total = FriendSlots.Total(world, player);
+            foreach (var id in Enumerable.Range(100, total - 1 - Friendship.CountOf(world, player)))
+            {
+                Friendship.Begin(world, player, world.Db.Add(
+                    new Player { Id = id, Name = $"友{id}", InTutorial = false, RegisteredAt = world.Now }));
+            }
+
+            return total;
+        });
+
+        var answers = await BesideTheWriter(
+            (myCookie, "friend.reply_request", new { tuid = asker, reply = 1 }),
+            (askedCookie, "friend.reply_request", new { tuid = me, reply = 1 }));
+        // Her own list is full (3), or the list of the one she asked (4).
+        Assert.Single(answers, answer => answer.Int("res_code") == 0);
+        Assert.Single(answers, answer => answer.Int("res_code") is 3 or 4);
+        Assert.Equal(slots, Setup.Run(world => Friendship.CountOf(world, world.Player(me))));
+    }
+
+    [Fact]
+    public async Task Two_players_who_ask_each_other_to_be_friends_at_once_leave_one_request()
+    {
+        var (one, oneCookie) = Single("いちろう", Sex.Man);
+        var (other, otherCookie) = Single("はなこ", Sex.Woman);
+        var answers = await BesideTheWriter(
+            (oneCookie, "friend.request", new { tuid = other }), (otherCookie, "friend.request", new { tuid = one }));
+        // The later hears that the other's request came first.
+        Assert.Equal([0, 5], answers.Select(answer => answer.Int("res_code")).Order());
+        Assert.Single(Setup.Run(world => world.Db.Where<FriendRequest>(
+            $"from_id = {one} AND to_id = {other} OR from_id = {other} AND to_id = {one}")));
+    }
+
+    /// <summary>
+    /// The warehouse has room for one more kind of clothes, and two presents of clothes it lacks are taken at once:
+    /// each call adds a slot of its own and marks a present of its own, so only the slots counted tell of the other.
+    /// </summary>
+    [Fact]
+    public async Task Two_presents_taken_at_once_into_the_last_free_slot_of_the_warehouse_leave_one_waiting()
+    {
+        SignUp();
+        var me = Setup.PlayerId;
+        var (capacity, presents) = Setup.Run(world =>
+        {
+            var player = world.Player(me);
+            var inventory = world.InventoryOf(player);
+            var lacking = Masters.Avatars.All.Select(row => row.Id)
+                .Where(id => inventory.Count(ServerItem.Avatar, id) == 0).ToList();
+            var free = player.WarehouseCapacity - inventory.Shelf(ServerItem.Avatar).Count();
+            foreach (var id in lacking.Skip(2).Take(free - 1))
+                inventory.Give(ServerItem.Avatar, id, 1);
+            return (player.WarehouseCapacity, lacking.Take(2)
+                .Select(id => Present.Send(world, Present.FromTheGame, player, ServerItem.Avatar, id, 1).Id)
+                .ToList());
+        });
+
+        var answers = await BesideTheWriter(
+            (Cookie!, "present.receive", new { idx = presents[0] }),
+            (Cookie!, "present.receive", new { idx = presents[1] }));
+        Assert.All(answers, answer => Assert.Equal(0, answer.Int("res_code")));
+        Assert.Equal([false, true], answers.Select(answer => answer.Bool("over")).Order());
+        Assert.Equal(capacity,
+            Setup.Run(world => world.InventoryOf(world.Player(me)).Shelf(ServerItem.Avatar).Count()));
+        var left = Call("present.list").List("list").Select(row => row.Int("idx")).Intersect(presents);
+        Assert.Single(left);
+    }
+
+    /// <summary>
+    /// Nobody has looked at the rankings since the week began, and two players sell at once: each call finds the
+    /// week's ranking missing and would make it, under a number of its own, with its own sale alone in it.
+    /// </summary>
+    [Fact]
+    public async Task Two_first_sales_of_a_week_made_at_once_count_in_one_ranking_of_the_week()
+    {
+        (int Id, string Cookie)[] sellers = [Single("いちろう", Sex.Man), Single("はなこ", Sex.Woman)];
+        foreach (var (id, _) in sellers)
+            Setup.Give(ServerItem.CropA, Turnip, 3, id);
+        // The last second of the week in Japan, with the village's moves made up to it, and then the week's first.
+        var monday = new DateTimeOffset(2025, 5, 19, 0, 0, 0, TimeSpan.FromHours(9));
+        Clock.Advance(monday - Clock.GetUtcNow() - TimeSpan.FromSeconds(1));
+        Setup.Run(_ => { });
+        Wait(1);
+
+        var answers = await BesideTheWriter([.. sellers.Select(seller =>
+            (seller.Cookie, "user.sell_crop", (object)new { crop = $"[[{Turnip},2,3]]" }))]);
+        Assert.All(answers, answer => Assert.Equal(0, answer.Int("res_code")));
+        var scores = Setup.Run(world =>
+        {
+            var week = Assert.Single(world.Db.Where<LocalServer.Rankings.Ranking>(
+                $"series = {RankingSeries.WeeklySales} AND first_day = {DateOnly.FromDateTime(monday.DateTime)}"));
+            return sellers.Select(seller => world.Db.Find<RankingResult>(week.Id, seller.Id)?.Score ?? 0).ToList();
+        });
+        Assert.All(scores, score => Assert.True(score > 0));
+    }
+
     private async Task<int[]> AtOnce(params (string Cookie, string Api, object Params)[] calls) =>
         [.. (await AnswersAtOnce(calls)).Select(answer => answer.Int("res_code"))];
+
+    /// <summary>
+    /// Sends the calls together while the writer is held, so that each is made on a reader from the same saved state
+    /// and leaves its writes for the writer, which then keeps them in one turn.
+    /// </summary>
+    private async Task<JsonNode[]> BesideTheWriter(params (string Cookie, string Api, object Params)[] calls)
+    {
+        using var taken = new ManualResetEventSlim();
+        using var held = new ManualResetEventSlim();
+        var holding = Task.Run(() => Setup.Run(_ =>
+        {
+            taken.Set();
+            return held.Wait(TimeSpan.FromSeconds(30));
+        }));
+        Task<JsonNode[]> answers;
+        try
+        {
+            Assert.True(taken.Wait(TimeSpan.FromSeconds(10)));
+            answers = AnswersAtOnce(calls);
+            // Time for the calls to be made on the readers and to come to wait for the writer.
+            await Task.Delay(500, TestContext.Current.CancellationToken);
+        }
+        finally
+        {
+            held.Set();
+            Assert.True(await holding);
+        }
+
+        return await answers.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+    }
 
     /// <summary>Sends the calls together, each from its own session, and waits for all their answers.</summary>
     private async Task<JsonNode[]> AnswersAtOnce(params (string Cookie, string Api, object Params)[] calls)
