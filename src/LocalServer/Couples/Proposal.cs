@@ -68,9 +68,15 @@ public sealed class Proposal
             : sent is not null ? unseen
             : HasSavedItems(world, from) ? itemsSaved
             : 0;
-        if (code == 0)
-            world.Db.Add(new Proposal { FromId = from.Id, ToId = to.Id, SentAt = world.Now });
-        return code;
+        if (code != 0)
+            return code;
+        // Two who propose to each other at once would each find no proposal of the other's waiting.
+        world.Db.Expect($"""
+            SELECT COUNT(*) FROM proposals
+            WHERE from_id = {to.Id} AND to_id = {from.Id} AND NOT refused AND sent_at > {world.Now - AnswerWithin}
+            """, 0);
+        world.Db.Add(new Proposal { FromId = from.Id, ToId = to.Id, SentAt = world.Now });
+        return 0;
     }
 
     public static int Withdraw(World world, Player from, Player to)

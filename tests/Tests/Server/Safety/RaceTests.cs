@@ -224,6 +224,19 @@ public sealed class RaceTests : ServerTest
         Assert.All(scores, score => Assert.True(score > 0));
     }
 
+    [Fact]
+    public async Task Two_players_who_propose_to_each_other_at_once_leave_one_proposal()
+    {
+        var (man, manCookie) = Single("たろう", Sex.Man);
+        var (woman, womanCookie) = Single("はなこ", Sex.Woman);
+        Setup.Run(world => Friendship.Begin(world, world.Player(man), world.Player(woman)).Points = 600);
+        var answers = await BesideTheWriter(
+            (manCookie, "friend.propose", new { tuid = woman }), (womanCookie, "friend.propose", new { tuid = man }));
+        // The later hears that the other's proposal waits for an answer.
+        Assert.Equal([0, 10], answers.Select(answer => answer.Int("res_code")).Order());
+        Assert.Single(Setup.Run(world => world.Db.Where<Proposal>($"from_id IN ({man}, {woman})")));
+    }
+
     private async Task<int[]> AtOnce(params (string Cookie, string Api, object Params)[] calls) =>
         [.. (await AnswersAtOnce(calls)).Select(answer => answer.Int("res_code"))];
 
