@@ -94,6 +94,15 @@ public static class Presents
             RefusalException.If(sender.Hp < SkipPrice, NotEnoughHp);
             sender.Hp -= SkipPrice;
         }
+        else
+        {
+            // Free once an interval: two presents to the same friend at once, each of a row of its own, would each
+            // find the last one long enough ago, where seeds bring no friendship to tell them apart.
+            world.Db.Expect($"""
+                SELECT COUNT(*) FROM presents
+                WHERE sender_id = {sender.Id} AND recipient_id = {recipient.Id} AND sent_at > {world.Now - Interval}
+                """, 0);
+        }
 
         world.InventoryOf(sender).Take(kind, id, 1, NotHeld);
         Present.Send(world, sender.Id, recipient, kind, id, 1);

@@ -237,6 +237,24 @@ public sealed class RaceTests : ServerTest
         Assert.Single(Setup.Run(world => world.Db.Where<Proposal>($"from_id IN ({man}, {woman})")));
     }
 
+    /// <summary>
+    /// Two seeds bring no friendship, so the two presents change no row in common: only the presents counted since
+    /// the hour began tell that the second is not free.
+    /// </summary>
+    [Fact]
+    public async Task Of_two_free_presents_to_one_friend_at_once_the_second_waits_for_the_hour()
+    {
+        SignUp();
+        var me = Setup.PlayerId;
+        foreach (var seed in (int[])[Turnip, Tomato])
+            Setup.Give(ServerItem.Crop, seed, 1);
+        var answers = await BesideTheWriter(
+            (Cookie!, "present.send", new { tuid = Neighbour, id = Turnip, kind = (int)ServerItem.Crop }),
+            (Cookie!, "present.send", new { tuid = Neighbour, id = Tomato, kind = (int)ServerItem.Crop }));
+        Assert.Equal([0, Presents.TooSoon], answers.Select(answer => answer.Int("res_code")).Order());
+        Assert.Single(Setup.Run(world => world.Db.Where<Present>($"sender_id = {me} AND recipient_id = {Neighbour}")));
+    }
+
     private async Task<int[]> AtOnce(params (string Cookie, string Api, object Params)[] calls) =>
         [.. (await AnswersAtOnce(calls)).Select(answer => answer.Int("res_code"))];
 
