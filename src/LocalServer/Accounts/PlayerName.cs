@@ -27,11 +27,14 @@ public static class PlayerName
             : name;
     }
 
-    /// <summary>A newcomer's name, which must also be free.</summary>
+    /// <summary>
+    /// A newcomer's name, which must also be free: asked again in the writer's turn, as two newcomers who register
+    /// the same name at once would each find nobody holding it.
+    /// </summary>
     public static string Checked(Db db, string typed)
     {
         var name = Fit(typed);
-        RefusalException.If(db.Number($"SELECT COUNT(*) FROM players WHERE name = {name}") > 0, NameTaken);
+        RefusalException.If(db.Deciding($"SELECT COUNT(*) FROM players WHERE name = {name}") > 0, NameTaken);
         return name;
     }
 

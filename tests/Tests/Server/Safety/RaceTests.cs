@@ -255,6 +255,24 @@ public sealed class RaceTests : ServerTest
         Assert.Single(Setup.Run(world => world.Db.Where<Present>($"sender_id = {me} AND recipient_id = {Neighbour}")));
     }
 
+    [Fact]
+    public async Task Of_two_newcomers_who_register_one_name_at_once_only_one_takes_it()
+    {
+        List<string> cookies = [];
+        for (var installation = 0; installation < 2; installation++)
+        {
+            Call("login", new { uuid = Call("issue_uuid").Text("uuid") });
+            cookies.Add(Cookie!);
+        }
+
+        const string name = "はなこ";
+        var form = new { name, sex = 1, by = 1992, bm = 2, bd = 28, bp = 0, avatar = "" };
+        var answers = await BesideTheWriter([.. cookies.Select(cookie => (cookie, "register", (object)form))]);
+        // The later hears that the name is taken.
+        Assert.Equal([0, 3], answers.Select(answer => answer.Int("res_code")).Order());
+        Assert.Single(Setup.Run(world => world.Db.Where<Player>($"name = {name}")));
+    }
+
     private async Task<int[]> AtOnce(params (string Cookie, string Api, object Params)[] calls) =>
         [.. (await AnswersAtOnce(calls)).Select(answer => answer.Int("res_code"))];
 
