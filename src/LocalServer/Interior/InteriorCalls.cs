@@ -75,8 +75,7 @@ public static class InteriorCalls
         }
 
         RefusalException.Unless(Fits(items.Values), NoSpace);
-        var filled = stock.Shelf(ItemKind.Interior).Count();
-        RefusalException.If(filled > filledBefore && filled > player.WarehouseCapacity, Full);
+        RefusalException.If(stock.IsOverfilled(ItemKind.Interior, filledBefore), Full);
         room.Version++;
         room.SavedAt = world.Now;
         return new ChangeAnswer { Updated = room.Updated };

@@ -43,19 +43,43 @@ public sealed class Inventory
             return false;
         if (held > 0)
             return true;
-        var capacity = kind == ItemKind.Item ? SupportItemSlots : _player.WarehouseCapacity;
         var filled = Shelf(kind).Count();
-        if (filled >= capacity)
+        if (filled >= CapacityOf(kind))
             return false;
-        // The new slot rests on the others as they were counted: two calls of the player's at once, each taking a
-        // slot of its own, would each find the last one free.
+        ExpectFilled(kind, filled);
+        return true;
+    }
+
+    /// <summary>
+    /// Whether a change, such as furniture or objects taken back, has left more slots of a kind filled than the
+    /// <paramref name="before"/> it began with and more than the warehouse holds: into a full warehouse a change takes
+    /// back only what adds no slot. A slot that it filled within the room left rests on the others as counted now.
+    /// </summary>
+    public bool IsOverfilled(ItemKind kind, int before)
+    {
+        var filled = Shelf(kind).Count();
+        if (filled <= before)
+            return false;
+        if (filled > CapacityOf(kind))
+            return true;
+        ExpectFilled(kind, filled);
+        return false;
+    }
+
+    private int CapacityOf(ItemKind kind) => kind == ItemKind.Item ? SupportItemSlots : _player.WarehouseCapacity;
+
+    /// <summary>
+    /// Tells that what the call does rests on the slots of a kind filled as they were counted: two calls of the
+    /// player's at once, each taking a slot of its own, would each find the last one free.
+    /// </summary>
+    private void ExpectFilled(ItemKind kind, int filled)
+    {
         int[] kinds = [.. Enum.GetValues<ItemKind>()
             .Where(other => other.Unranked() == kind.Unranked()).Select(other => (int)other)];
         _world.Db.Expect($"""
             SELECT COUNT(*) FROM possessions
             WHERE player_id = {_player.Id} AND kind IN (SELECT value FROM json_each({kinds}))
             """, filled);
-        return true;
     }
 
     public void Give(Goods goods) => Give(goods.ItemKind, goods.ItemId, goods.ItemNum);

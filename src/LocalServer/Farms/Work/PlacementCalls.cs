@@ -83,8 +83,7 @@ internal static class PlacementCalls
                 job.Report(fixture.FieldId, fixture.ItemId);
         }
 
-        RefusalException.If(inventory.Shelf(kind).Count() > Math.Max(slotsBefore, player.WarehouseCapacity),
-            WarehouseFull);
+        RefusalException.If(inventory.IsOverfilled(kind, slotsBefore), WarehouseFull);
     }
 
     /// <summary>Keeps the animal at its spot within its pen, wherever that went. Turning swaps the axes.</summary>

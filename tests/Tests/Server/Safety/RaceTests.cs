@@ -1,3 +1,5 @@
+using Wendra.LocalServer.Calls;
+using Wendra.LocalServer.Interior;
 using Wendra.LocalServer.Players;
 using Wendra.LocalServer.Rankings;
 
@@ -271,6 +273,53 @@ public sealed class RaceTests : ServerTest
         // The later hears that the name is taken.
         Assert.Equal([0, 3], answers.Select(answer => answer.Int("res_code")).Order());
         Assert.Single(Setup.Run(world => world.Db.Where<Player>($"name = {name}")));
+    }
+
+    /// <summary>
+    /// A married player takes back at once a furnishing from each of their two rooms, and then an object from each of
+    /// their two farms, into the last free slot of its shelf: each call changes a room or a farm of its own and fills
+    /// a slot of its own, so only the slots counted tell of the other.
+    /// </summary>
+    [Fact]
+    public async Task Of_two_things_taken_back_at_once_into_the_last_free_slot_of_the_warehouse_one_stays_put()
+    {
+        var me = SignUp();
+        Setup.Marry();
+        var (ownKey, sharedKey) = Setup.Run(world =>
+        {
+            var player = world.Player(me);
+            var own = Room.Of(world, player, RoomScene.Own)!.Items(world).First(item => item.PlacedBy == me);
+            var shared = Room.Of(world, player, RoomScene.Couple)!.Items(world)
+                .First(item => item.PlacedBy == me && item.ItemId != own.ItemId);
+            FillAllButOne(world, player, ServerItem.Interior);
+            return (own.Key, shared.Key);
+        });
+        Setup.Place(ServerItem.Object, Tree, Cell);
+        Setup.Place(ServerItem.Object, Well, Cell, FarmKind.Couple);
+        Setup.Run(world => FillAllButOne(world, world.Player(me), ServerItem.Object));
+
+        var rooms = await BesideTheWriter(
+            (Cookie!, "interior.change", new { scene = 0, remove = $"[[\"{ownKey}\"]]" }),
+            (Cookie!, "interior.change", new { scene = 1, remove = $"[[\"{sharedKey}\"]]" }));
+        var farms = await BesideTheWriter(
+            (Cookie!, "farm.set_object", new { farm = 0, remove = $"[[{Cell}]]" }),
+            (Cookie!, "farm.set_object", new { farm = 1, remove = $"[[{Cell}]]" }));
+        // The later hears that the warehouse is full.
+        Assert.All([rooms, farms], answers =>
+            Assert.Equal([0, 7], answers.Select(answer => answer.Int("res_code")).Order()));
+        var capacity = Setup.Player(me).WarehouseCapacity;
+        Assert.All([ServerItem.Interior, ServerItem.Object], kind => Assert.Equal(capacity,
+            Setup.Run(world => world.InventoryOf(world.Player(me)).Shelf(kind).Count())));
+    }
+
+    /// <summary>Leaves the player's shelf of a kind one slot short of full, with goods of no room or farm.</summary>
+    private static void FillAllButOne(World world, Player player, ServerItem kind)
+    {
+        var inventory = world.InventoryOf(player);
+        foreach (var slot in inventory.Shelf(kind).ToList())
+            inventory.Take(slot.Kind, slot.ItemId, slot.Count, ResultCode.Error);
+        for (var id = 9_000_001; inventory.Shelf(kind).Count() < player.WarehouseCapacity - 1; id++)
+            inventory.Give(kind, id, 1);
     }
 
     private async Task<int[]> AtOnce(params (string Cookie, string Api, object Params)[] calls) =>
