@@ -21,6 +21,7 @@ public static class Outfit
         RefusalException.If(parts.Any(part => part is null), NotOwned);
 
         RefusalException.If(wear.Any(id => inventory.Count(ItemKind.Avatar, id) == 0), NotOwned);
+        inventory.ExpectHeld(ItemKind.Avatar, wear);
         RefusalException.Unless(parts.All(part => Suits(player, part!)), NotWearable);
         foreach (var type in Enumerable.Range(0, FeatureTypes))
             RefusalException.Unless(parts.Count(part => part!.Type == type) == 1, NotWearable);

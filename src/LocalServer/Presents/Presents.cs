@@ -136,6 +136,13 @@ public static class Presents
         RefusalException.If(slot.Locked, CannotBeGiven);
 
         // The clothes on one's back are not given away.
-        RefusalException.If(kind == ItemKind.Avatar && slot.Count == 1 && sender.Wear.Contains(id), CannotBeGiven);
+        if (kind != ItemKind.Avatar || slot.Count > 1)
+            return;
+        RefusalException.If(sender.Wear.Contains(id), CannotBeGiven);
+        // Nor the last of them while a change of clothes beside it puts them on, which writes rows of its own alone.
+        world.Db.Expect($"""
+            SELECT COUNT(*) FROM players, json_each(players.wear)
+            WHERE players.id = {sender.Id} AND json_each.value = {id}
+            """, 0);
     }
 }

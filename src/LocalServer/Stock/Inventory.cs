@@ -66,6 +66,15 @@ public sealed class Inventory
         return false;
     }
 
+    /// <summary>
+    /// Tells that what the call does rests on the player's holding each of the goods, as an outfit that puts them on
+    /// does: a present of the last one given beside it writes rows of its own alone.
+    /// </summary>
+    public void ExpectHeld(ItemKind kind, IReadOnlyCollection<int> ids) => _world.Db.Expect($"""
+        SELECT COUNT(*) FROM possessions
+        WHERE player_id = {_player.Id} AND kind = {kind} AND item_id IN (SELECT value FROM json_each({ids}))
+        """, ids.Count);
+
     private int CapacityOf(ItemKind kind) => kind == ItemKind.Item ? SupportItemSlots : _player.WarehouseCapacity;
 
     /// <summary>

@@ -322,6 +322,48 @@ public sealed class RaceTests : ServerTest
             inventory.Give(kind, id, 1);
     }
 
+    /// <summary>
+    /// A player puts on clothes that they hold one of, and at once gives them to a friend: the change of clothes
+    /// writes the player's row and the present the slot and a present of its own, and each asks only the other's rows.
+    /// The writer may keep either first, so each goes first once.
+    /// </summary>
+    [Fact]
+    public async Task Clothes_put_on_and_given_away_at_once_are_not_both_worn_and_gone()
+    {
+        var me = SignUp();
+        Setup.Edit(player => player.Level = 10);
+        foreach (var presentFirst in (bool[])[false, true])
+        {
+            // Past the wait before a new account gives anything but crops, and the hour between two presents.
+            Wait(4 * 3600);
+            var (item, outfit) = Setup.Run(world =>
+            {
+                var player = world.Player(me);
+                var covered = player.Wear.Select(id => Masters.Avatars[id]).Where(part => part.Type == -1)
+                    .Aggregate(0, (bits, part) => bits | part.Occupy);
+                var inventory = world.InventoryOf(player);
+                var part = Masters.Avatars.All.First(part => part.Type == -1 && part.Ungivable == 0
+                    && LocalServer.Avatars.Outfit.Suits(player, part) && (part.Occupy & covered) == 0
+                    && inventory.Count(ServerItem.Avatar, part.Id) == 0);
+                inventory.Give(ServerItem.Avatar, part.Id, 1);
+                return (part.Id, string.Join(',', player.Wear.Append(part.Id)));
+            });
+            (string, string, object)[] calls =
+            [
+                (Cookie!, "avatar.change", new { items = outfit }),
+                (Cookie!, "present.send", new { tuid = Neighbour, id = item, kind = (int)ServerItem.Avatar }),
+            ];
+
+            var answers = await BesideTheWriterInTurn(presentFirst ? [calls[1], calls[0]] : calls);
+            // The later hears that the clothes are not its to wear, or not to give.
+            Assert.Equal([0, 1], answers.Select(answer => answer.Int("res_code")));
+            var (held, worn) = Setup.Run(world => (
+                world.InventoryOf(world.Player(me)).Count(ServerItem.Avatar, item),
+                world.Player(me).Wear.Contains(item)));
+            Assert.Equal((presentFirst ? 0 : 1, !presentFirst), (held, worn));
+        }
+    }
+
     private async Task<int[]> AtOnce(params (string Cookie, string Api, object Params)[] calls) =>
         [.. (await AnswersAtOnce(calls)).Select(answer => answer.Int("res_code"))];
 
@@ -329,7 +371,19 @@ public sealed class RaceTests : ServerTest
     /// Sends the calls together while the writer is held, so that each is made on a reader from the same saved state
     /// and leaves its writes for the writer, which then keeps them in one turn.
     /// </summary>
-    private async Task<JsonNode[]> BesideTheWriter(params (string Cookie, string Api, object Params)[] calls)
+    private Task<JsonNode[]> BesideTheWriter(params (string Cookie, string Api, object Params)[] calls) =>
+        WhileTheWriterIsHeld(() => AnswersAtOnce(calls), TimeSpan.Zero);
+
+    /// <summary>
+    /// As <see cref="BesideTheWriter"/>, but each call a moment after the one before has come to wait for the writer,
+    /// so that the writer keeps them in the order given.
+    /// </summary>
+    private Task<JsonNode[]> BesideTheWriterInTurn(params (string Cookie, string Api, object Params)[] calls) =>
+        WhileTheWriterIsHeld(() => AnswersInTurn(calls), Apart * calls.Length);
+
+    private static readonly TimeSpan Apart = TimeSpan.FromMilliseconds(250);
+
+    private async Task<JsonNode[]> WhileTheWriterIsHeld(Func<Task<JsonNode[]>> send, TimeSpan sending)
     {
         using var taken = new ManualResetEventSlim();
         using var held = new ManualResetEventSlim();
@@ -342,9 +396,9 @@ public sealed class RaceTests : ServerTest
         try
         {
             Assert.True(taken.Wait(TimeSpan.FromSeconds(10)));
-            answers = AnswersAtOnce(calls);
+            answers = send();
             // Time for the calls to be made on the readers and to come to wait for the writer.
-            await Task.Delay(500, TestContext.Current.CancellationToken);
+            await Task.Delay(sending + TimeSpan.FromMilliseconds(500), TestContext.Current.CancellationToken);
         }
         finally
         {
@@ -359,20 +413,37 @@ public sealed class RaceTests : ServerTest
     private async Task<JsonNode[]> AnswersAtOnce(params (string Cookie, string Api, object Params)[] calls)
     {
         using var start = new ManualResetEventSlim();
-        var sending = calls.Select(call => Task.Run(async () =>
-        {
-            var form = call.Params.GetType().GetProperties().ToDictionary(
-                property => property.Name,
-                property => Convert.ToString(property.GetValue(call.Params), CultureInfo.InvariantCulture));
-            form["api"] = call.Api;
-            using var request = new HttpRequestMessage(HttpMethod.Post, Host.BaseAddress);
-            request.Content = new FormUrlEncodedContent(form);
-            request.Headers.Add("Cookie", call.Cookie);
-            start.Wait();
-            using var response = await Http.SendAsync(request);
-            return JsonNode.Parse(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
-        })).ToList();
+        var sending = calls.Select(call => Task.Run(() => Answer(call, start))).ToList();
         start.Set();
         return await Task.WhenAll(sending);
+    }
+
+    /// <summary>Sends the calls one after another, each a moment after the one before, and waits for their answers.
+    /// </summary>
+    private async Task<JsonNode[]> AnswersInTurn(params (string Cookie, string Api, object Params)[] calls)
+    {
+        List<Task<JsonNode>> sending = [];
+        foreach (var call in calls)
+        {
+            sending.Add(Task.Run(() => Answer(call, start: null)));
+            await Task.Delay(Apart, TestContext.Current.CancellationToken);
+        }
+
+        return await Task.WhenAll(sending);
+    }
+
+    /// <summary>Sends a call from its session, once <paramref name="start"/> is set where one is given.</summary>
+    private async Task<JsonNode> Answer((string Cookie, string Api, object Params) call, ManualResetEventSlim? start)
+    {
+        var form = call.Params.GetType().GetProperties().ToDictionary(
+            property => property.Name,
+            property => Convert.ToString(property.GetValue(call.Params), CultureInfo.InvariantCulture));
+        form["api"] = call.Api;
+        using var request = new HttpRequestMessage(HttpMethod.Post, Host.BaseAddress);
+        request.Content = new FormUrlEncodedContent(form);
+        request.Headers.Add("Cookie", call.Cookie);
+        start?.Wait();
+        using var response = await Http.SendAsync(request);
+        return JsonNode.Parse(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
     }
 }
