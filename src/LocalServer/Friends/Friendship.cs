@@ -62,6 +62,11 @@ public sealed class Friendship
             return notFriends;
         if (player.CoupleIdx != Players.Player.NoCouple && player.CoupleIdx == other.CoupleIdx)
             return spouse;
+        // A wedding of the two beside it would leave the friendship's row as this call found it.
+        world.Db.Expect($"""
+            SELECT COUNT(*) FROM players AS one JOIN players AS other ON other.couple_idx = one.couple_idx
+            WHERE one.id = {player.Id} AND other.id = {other.Id} AND one.couple_idx <> {Players.Player.NoCouple}
+            """, 0);
         world.Db.Remove(friendship);
         return 0;
     }

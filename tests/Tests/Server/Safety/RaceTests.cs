@@ -364,6 +364,26 @@ public sealed class RaceTests : ServerTest
         }
     }
 
+    /// <summary>
+    /// She says yes to his proposal while he ends their friendship: the wedding, made first, leaves the friendship's
+    /// row as the other call found it, and only whether the two are married tells that it may no longer end.
+    /// </summary>
+    [Fact]
+    public async Task A_friendship_ended_while_its_proposal_is_accepted_stays_between_the_couple()
+    {
+        var (her, herCookie) = Single("はなこ", Sex.Woman);
+        var (him, hisCookie) = Single("たろう", Sex.Man);
+        Court(him, her);
+        var answers = await BesideTheWriterInTurn(
+            (herCookie, "friend.reply_proposal", new { tuid = him, reply = 1 }),
+            (hisCookie, "friend.leave", new { tuid = her }));
+        // He hears that she is his spouse now.
+        Assert.Equal([0, 2], answers.Select(answer => answer.Int("res_code")));
+        Assert.True(Setup.Run(world =>
+            Couple.Of(world, world.Player(him)) is not null
+            && Friendship.Between(world, world.Player(him), world.Player(her)) is not null));
+    }
+
     private async Task<int[]> AtOnce(params (string Cookie, string Api, object Params)[] calls) =>
         [.. (await AnswersAtOnce(calls)).Select(answer => answer.Int("res_code"))];
 
