@@ -384,6 +384,26 @@ public sealed class RaceTests : ServerTest
             && Friendship.Between(world, world.Player(him), world.Player(her)) is not null));
     }
 
+    /// <summary>
+    /// She says yes to one man's proposal while she proposes to another: the wedding, made first, takes back only the
+    /// proposals that it finds, and only her marriage tells that she may no longer propose.
+    /// </summary>
+    [Fact]
+    public async Task A_proposal_sent_while_its_sender_says_yes_to_another_is_not_left_waiting()
+    {
+        var (bride, brideCookie) = Single("もも", Sex.Woman);
+        var (suitor, _) = Single("たろう", Sex.Man);
+        var (other, _) = Single("じろう", Sex.Man);
+        Court(suitor, bride);
+        Setup.Run(world => Friendship.Begin(world, world.Player(bride), world.Player(other)).Points = 600);
+        var answers = await BesideTheWriterInTurn(
+            (brideCookie, "friend.reply_proposal", new { tuid = suitor, reply = 1 }),
+            (brideCookie, "friend.propose", new { tuid = other }));
+        // She hears that she is married.
+        Assert.Equal([0, 3], answers.Select(answer => answer.Int("res_code")));
+        Assert.Null(Setup.Run(world => Proposal.SentBy(world, world.Player(bride))));
+    }
+
     private async Task<int[]> AtOnce(params (string Cookie, string Api, object Params)[] calls) =>
         [.. (await AnswersAtOnce(calls)).Select(answer => answer.Int("res_code"))];
 
