@@ -54,8 +54,9 @@ public static class FriendCards
         {
             var picture = row.PresentStatus == 0 ? "icon_039_0" : "icon_039_1";
             var icon = ui.CreatePresentIcon(picture, onPresent ?? (() => { }));
+            // A made-up friend's icon only shows; a touch on it reaches the card, which the lessons point at.
             if (onPresent is null)
-                icon.OnMouse = default;
+                icon.Touchable = false;
         }
 
         ui.CreateFace(row.UserId, row.Avatar.Hash, row.Sex, madeUp);

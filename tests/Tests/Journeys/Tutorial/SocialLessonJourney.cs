@@ -80,6 +80,24 @@ public sealed class SocialLessonJourney
     }
 
     [Fact]
+    public void The_present_icon_beside_the_arrow_on_a_practised_friend_opens_their_card_as_the_card_does()
+    {
+        using var game = TestGame.AtFarm(setup => setup.OpenQuest(Present), skipTutorial: false);
+        var player = new ArrowFollower(game);
+        player.FollowUntil(() => game.Scene == SceneName.Tutorial && game.CanTap("宇佐美 うさを"));
+
+        // The arrow points at the lower right corner of the first friend's card, where its present icon stands; that
+        // card is the one at the top.
+        var icons = game.Stage.Roots.SelectMany(root => root.Tree(includeInactive: false))
+            .Where(item => item.Name.StartsWith("presentIcon", StringComparison.Ordinal))
+            .Select(item => game.Locate(item.Name)).ToArray();
+        Assert.Equal(2, icons.Length);
+        game.TapAt(icons.MaxBy(icon => icon.Y));
+        game.WaitForText("牧場を手伝う");
+        game.Screenshot("present-lesson-card-from-icon");
+    }
+
+    [Fact]
     public void Without_a_giftable_seed_the_present_lesson_points_at_nothing_and_can_still_be_skipped()
     {
         using var game = TestGame.AtFarm(setup => setup.OpenQuest(Present), skipTutorial: false);
