@@ -90,6 +90,21 @@ public sealed class WarehouseJourney
     }
 
     [Fact]
+    public void The_valuables_tab_tapped_where_the_strip_ends_scrolls_wholly_into_sight()
+    {
+        using var game = TestGame.AtFarm();
+        game.Tap("button_012");
+        game.WaitForText("ここには他の人からのプレゼントや");
+        game.Tap("貴重品");
+        game.WaitForText("ここには離婚した時に");
+        game.Play(1);
+        game.Screenshot("warehouse-valuables-tab");
+        var tab = game.Stage.Look().Quads.ToArray().Where(quad => quad.Source.Owner.Name == "貴重品")
+            .Select(quad => (quad.Bounds, quad.Clip)).First();
+        Assert.InRange(tab.Bounds.Right, tab.Clip.X, tab.Clip.Right);
+    }
+
+    [Fact]
     public void A_farm_whose_warehouse_is_full_harvests_again_after_a_sale_in_the_warehouse()
     {
         int[] fields = [395, 420];
