@@ -79,6 +79,16 @@ public sealed class SocialLessonJourney
         Assert.Equal("2", game.Wire.Sent.Single(call => call.Name == "quest.report").Fields["id"]);
     }
 
+    /// <summary>The quest after the first draw names the menu's button by the caption that it shows.</summary>
+    [Fact]
+    public void The_dressing_quest_names_the_menu_button_by_its_caption()
+    {
+        using var game = TestGame.AtFarm(setup => setup.OpenQuest(12), skipTutorial: false);
+        var player = new ArrowFollower(game);
+        player.FollowUntil(() => game.Shows("「着替え」から"));
+        player.FollowUntil(() => game.Texts.Any(text => text.Trim() == "着替え"));
+    }
+
     [Fact]
     public void The_present_icon_beside_the_arrow_on_a_practised_friend_opens_their_card_as_the_card_does()
     {
