@@ -68,7 +68,7 @@ public sealed class SearchJourney
         Assert.Equal(Relation.Requested, Relate(game, me, stranger));
 
         game.Tap("申請");
-        game.Tap("送った申請");
+        game.Tap("送信箱");
         game.WaitForText("1件の友達申請中です");
         game.Play(1);
         game.Screenshot("friend-requests-sent");

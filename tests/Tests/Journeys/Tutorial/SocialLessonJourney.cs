@@ -79,14 +79,17 @@ public sealed class SocialLessonJourney
         Assert.Equal("2", game.Wire.Sent.Single(call => call.Name == "quest.report").Fields["id"]);
     }
 
-    /// <summary>The quest after the first draw names the menu's button by the caption that it shows.</summary>
-    [Fact]
-    public void The_dressing_quest_names_the_menu_button_by_its_caption()
+    /// <summary>The words with which a lesson names a control, and that control's caption on the next screen.</summary>
+    [Theory]
+    [InlineData(12, "「着替え」から", "着替え")]
+    [InlineData(Friends, "送信箱タブをタップすると", "送信箱")]
+    public void A_lesson_names_a_control_by_the_caption_that_the_player_then_sees(
+        int quest, string words, string caption)
     {
-        using var game = TestGame.AtFarm(setup => setup.OpenQuest(12), skipTutorial: false);
+        using var game = TestGame.AtFarm(setup => setup.OpenQuest(quest), skipTutorial: false);
         var player = new ArrowFollower(game);
-        player.FollowUntil(() => game.Shows("「着替え」から"));
-        player.FollowUntil(() => game.Texts.Any(text => text.Trim() == "着替え"));
+        player.FollowUntil(() => game.Shows(words));
+        player.FollowUntil(() => game.Texts.Any(text => text.Trim() == caption));
     }
 
     [Fact]
