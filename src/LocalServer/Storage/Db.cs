@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
@@ -83,11 +82,11 @@ public sealed class Db : IDisposable
     public string Folder => Path.GetDirectoryName(_connection.DataSource) ?? "";
 
     /// <summary>The row with this key (the [Key] properties in their order), or null.</summary>
-    public T? Find<T>(params object[] key) where T : class, new() => FindStored<T>(StoredKey(key));
+    public T? Find<T>(params object[] key) where T : class, new() => FindStored<T>(RowIdentity.StoredKey(key));
 
     /// <summary>The row with this key if the transaction has read or added it, without asking; else null.</summary>
     public T? Known<T>(params object[] key) where T : class =>
-        RowsOf(RowMap.Of(typeof(T))).TryGetValue(Identity(StoredKey(key)), out var known)
+        RowsOf(RowMap.Of(typeof(T))).TryGetValue(RowIdentity.Of(RowIdentity.StoredKey(key)), out var known)
             ? (T)known.Row
             : null;
 
@@ -96,7 +95,7 @@ public sealed class Db : IDisposable
     /// a later <see cref="Find{T}"/> of it asks nothing.
     /// </summary>
     internal void NoteAbsent<T>(params object[] key) where T : class =>
-        NoteAbsent(RowMap.Of(typeof(T)), Identity(StoredKey(key)));
+        NoteAbsent(RowMap.Of(typeof(T)), RowIdentity.Of(RowIdentity.StoredKey(key)));
 
     /// <summary>
     /// Reads with one question the rows whose key is <paramref name="first"/> and one of the ids, of those that the
@@ -117,7 +116,7 @@ public sealed class Db : IDisposable
         var absent = _absent.GetValueOrDefault(map);
         List<int> unread = [.. ids.Distinct().Where(id =>
         {
-            var identity = Identity([stored, Columns.ToStored(id)]);
+            var identity = RowIdentity.Of([stored, Columns.ToStored(id)]);
             return !RowsOf(map).ContainsKey(identity) && absent?.Contains(identity) != true;
         })];
         if (unread.Count == 0)
@@ -125,7 +124,7 @@ public sealed class Db : IDisposable
         var condition = rows(unread);
         _ = Read<T>(condition.Format, condition.GetArguments());
         foreach (var id in unread)
-            NoteAbsent(map, Identity([stored, Columns.ToStored(id)]));
+            NoteAbsent(map, RowIdentity.Of([stored, Columns.ToStored(id)]));
     }
 
     /// <summary>The stored row with the key of this one, which is inserted when there is none.</summary>
@@ -142,7 +141,7 @@ public sealed class Db : IDisposable
         var key = map.Key(blank);
         if (FindStored<T>(key) is { } stored)
             return stored;
-        Hold(map, Identity(key), new Tracked(blank, map.Values(blank), _held++) { IsStored = false });
+        Hold(map, RowIdentity.Of(key), new Tracked(blank, map.Values(blank), _held++) { IsStored = false });
         return blank;
     }
 
@@ -169,7 +168,7 @@ public sealed class Db : IDisposable
         var values = map.Values(row);
         var key = map.Key(row);
         Write(map, key, expected: null, map.Insert, values);
-        var identity = Identity(key);
+        var identity = RowIdentity.Of(key);
         Hold(map, identity, new Tracked(row, values, _held++));
         _absent.GetValueOrDefault(map)?.Remove(identity);
         return row;
@@ -179,7 +178,7 @@ public sealed class Db : IDisposable
     {
         var map = RowMap.Of(typeof(T));
         var key = map.Key(row);
-        var identity = Identity(key);
+        var identity = RowIdentity.Of(key);
         if (_deferred is not null)
         {
             // The writer is to find the row as it was read, or no row where none was stored.
@@ -555,41 +554,10 @@ public sealed class Db : IDisposable
         return rows;
     }
 
-    /// <summary>A key in stored form, as every look for a row takes it: many a call looks for hundreds.</summary>
-    private static object?[] StoredKey(object[] key)
-    {
-        var stored = new object?[key.Length];
-        for (var i = 0; i < key.Length; i++)
-            stored[i] = Columns.ToStored(key[i]);
-        return stored;
-    }
-
-    /// <summary>
-    /// A key in stored form as one text, by which the transaction holds its rows. Each value is written straight
-    /// into it, not into a text of its own first: a list looks up hundreds of rows, each of them more than once.
-    /// </summary>
-    private static string Identity(object?[] key)
-    {
-        if (key is [long only])
-            return only.ToString(CultureInfo.InvariantCulture);
-        var text = new DefaultInterpolatedStringHandler(key.Length - 1, key.Length, CultureInfo.InvariantCulture);
-        for (var i = 0; i < key.Length; i++)
-        {
-            if (i > 0)
-                text.AppendLiteral("\n");
-            text.AppendFormatted(key[i]);
-        }
-
-        return text.ToStringAndClear();
-    }
-
-    /// <summary>Room for the identity of a key of numbers, written where <see cref="Read{T}"/> looks it up.</summary>
-    private const int IdentityRoom = 128;
-
     private T? FindStored<T>(object?[] key) where T : class, new()
     {
         var map = RowMap.Of(typeof(T));
-        var identity = Identity(key);
+        var identity = RowIdentity.Of(key);
         if (RowsOf(map).TryGetValue(identity, out var known))
             return (T)known.Row;
         if (_absent.TryGetValue(map, out var absent) && absent.Contains(identity))
@@ -616,7 +584,7 @@ public sealed class Db : IDisposable
         var rows = new List<T>();
         var known = RowsOf(map);
         var byText = known.GetAlternateLookup<ReadOnlySpan<char>>();
-        Span<char> identityText = stackalloc char[IdentityRoom];
+        Span<char> identityText = stackalloc char[RowIdentity.Room];
         try
         {
             var record = statement.Row;
@@ -628,12 +596,12 @@ public sealed class Db : IDisposable
                 if (map.TryWriteIdentity(record, identityText, out var length))
                     _ = byText.TryGetValue(identityText[..length], out entry);
                 else
-                    _ = known.TryGetValue(Identity(map.StoredKey(record)), out entry);
+                    _ = known.TryGetValue(RowIdentity.Of(map.StoredKey(record)), out entry);
                 if (entry is null)
                 {
                     var row = new T();
                     map.Fill(row, record);
-                    var identity = Identity(map.Key(row));
+                    var identity = RowIdentity.Of(map.Key(row));
                     if (!known.TryGetValue(identity, out entry))
                         Hold(map, identity, entry = new Tracked(row, map.ValuesRead(row, record), _held++));
                 }
@@ -706,18 +674,5 @@ public sealed class Db : IDisposable
         foreach (var command in commands.Values)
             command.Dispose();
         commands.Clear();
-    }
-
-    private sealed class Tracked(object row, object?[] saved, long order)
-    {
-        public object Row { get; } = row;
-
-        /// <summary>How many rows the transaction held before this one.</summary>
-        public long Order { get; } = order;
-
-        public object?[] Saved { get; set; } = saved;
-
-        /// <summary>False for a blank row that is in the table only once it has changed.</summary>
-        public bool IsStored { get; set; } = true;
     }
 }
