@@ -14,19 +14,28 @@ public sealed class Ballot
 
     public DateOnly Day { get; set; }
 
-    /// <summary>The target of each yell used.</summary>
+    /// <summary>The target of each yell used today, before a refill as well as after it.</summary>
     public int[] Yelled { get; set; } = [];
 
-    public int Left => YellsPerDay - Yelled.Length;
+    /// <summary>How many of the day's yells were used before the last refill.</summary>
+    public int Refilled { get; set; }
+
+    /// <summary>The targets of the yells used since the day began or was refilled.</summary>
+    public ArraySegment<int> SinceRefill => new(Yelled, Refilled, Yelled.Length - Refilled);
+
+    public int Left => YellsPerDay - SinceRefill.Count;
 
     /// <summary>Spends a yell of the day on the target.</summary>
     public void Use(int target) => Yelled = [.. Yelled, target];
+
+    /// <summary>Gives every yell of the day back, and each target its yells again.</summary>
+    public void Refill() => Refilled = Yelled.Length;
 
     public static Ballot Today(World world, Contest contest, Player player)
     {
         var ballot = world.Db.FindOrAdd(new Ballot { Contest = contest, PlayerId = player.Id });
         if (ballot.Day != world.Today)
-            (ballot.Day, ballot.Yelled) = (world.Today, []);
+            (ballot.Day, ballot.Yelled, ballot.Refilled) = (world.Today, [], 0);
         return ballot;
     }
 }

@@ -123,7 +123,7 @@ internal static class ContestCalls
         var ballot = BallotOf(call, request.ContestId);
         RefusalException.If(ballot.Left > 0, yellsLeft);
         call.PayDiamonds(RefillPrice, Purpose.ContestTicket, notEnoughDiamonds);
-        ballot.Yelled = [];
+        ballot.Refill();
         return new() { Tickets = ballot.Left };
     }
 

@@ -31,7 +31,7 @@ internal static class Yells
     /// <summary>Whether a yell of the day is left for the target; the result code, 0 when one is.</summary>
     public static int CheckBallot(Ballot ballot, int target) =>
         ballot.Left <= 0 ? NoYellsLeft
-        : ballot.Yelled.Count(id => id == target) >= YellsPerTarget ? SameTargetTooOften
+        : ballot.SinceRefill.Count(id => id == target) >= YellsPerTarget ? SameTargetTooOften
         : 0;
 
     /// <summary>Counts the yells and grows the voter's friendships with the owners, which it returns.</summary>

@@ -60,6 +60,9 @@ public sealed class ContestTests : ServerTest
         Assert.Equal(3, Code("contest.vote", new { id, tid = others[^1] }));
         Assert.Equal(10, Call("contest.buy_ticket", new { id }).Int("ticket"));
         Assert.Equal(0, Setup.Player().Gold);
+        // The refill gives the yells back, but those yelled for today are still the day's.
+        Assert.Equal(others.Take(4).Append(target).Order(), Call("contest.get_entrant", new { id, disp = 1 })
+            .List("users").Select(user => user.Int("user_id")).Order());
         Assert.Equal(1, Call("contest.vote", new { id, tid = target }).Int("score"));
         Assert.Equal(4, Code("contest.vote", new { id, tid = 999999 }));
     }
