@@ -243,9 +243,8 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
             var (yell, serious, refill, across) = AddYellButtons(below, index, own, Anchor.MiddleCenter, 0.95f,
                 () => taps.YellCouple(index));
             refill.Owner.MoveTo(yell.Position.XY());
-            var (count, _, _) = AddYellCount(below, couple.Score, own ? -0.55f * across : -across, 0,
-                0.34f, 0.01f);
-            count.Owner.MoveTo(new Vector2(count.Position.X, cell.Point(Place.Center).Y - 0.52f * card.Y));
+            AddYellCount(below, couple.Score, own ? -0.55f * across : -across, 0, 0.34f, 0.01f,
+                plateY: cell.Point(Place.Center).Y - 0.52f * card.Y);
 
             yell.ShownIf(entrants.TicketNum > 0 && !underVoter && voteDttmFlag && !own);
             serious?.ShownIf(!underVoter && voteDttmFlag);
@@ -356,11 +355,16 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
         return serious;
     }
 
-    /// <summary>The count of yells on its plate, with the heart that hops after a yell.</summary>
+    /// <summary>
+    /// The count of yells on its plate, with the heart that hops after a yell. The plate hangs below the card, or
+    /// stands at <paramref name="plateY"/> where that is given; the count and the heart are laid on it where it stands.
+    /// </summary>
     private (GUI3DTextureBase Plate, GUI3DTextureBase Heart, GUI3DTextBase Number) AddYellCount(
-        GuiView below, int score, float shift, float drop, float heartShift, float heartDrop)
+        GuiView below, int score, float shift, float drop, float heartShift, float heartDrop, float? plateY = null)
     {
         var count = below.Nearer(2).Picture("parts_183", (0.5, 0), Anchor.UpperCenter).Moved(shift, -drop);
+        if (plateY is { } y)
+            count.Owner.MoveTo(new Vector2(count.Position.X, y));
         var onCount = below.Nearer(3).Over(count);
         var number = onCount.Text($"{Math.Clamp(score, 0, AppDefine.YellShowUpperLimitContest)}", 46,
             Place.Center.Plus(0.08f * count.Width, 0));

@@ -78,6 +78,7 @@ public sealed class ContestListsJourney
         var vote = ContestJourney.OpenContest(game, ContestJourney.CoupleBanner);
         Assert.Equal(AvaconEntryUnitKind.Couple, vote.Entrants.EntryUnit);
         game.Screenshot("contest-couples");
+        AssertHeartsOnTheirPlates(game);
         var couple = vote.Entrants.EntryCoupleInfoList[0];
         var before = couple.Score;
         game.Tap("Yell0");
@@ -190,6 +191,22 @@ public sealed class ContestListsJourney
         ["user_id"] = userId, ["name"] = $"ひと{userId}", ["sex"] = 1, ["entry"] = entered ? 1 : 0, ["score"] = 3,
         ["avatar"] = new JsonObject { ["items"] = new JsonArray(), ["series"] = new JsonArray() },
     };
+
+    /// <summary>Under each couple, the heart sits on the middle of the plate of the couple's count.</summary>
+    private static void AssertHeartsOnTheirPlates(TestGame game)
+    {
+        var quads = game.Stage.Look().Quads.ToArray();
+        var plates = Bounds("parts_183");
+        var hearts = Bounds("parts_184");
+        Assert.NotEmpty(plates);
+        Assert.Equal(plates.Length, hearts.Length);
+        foreach (var (plate, heart) in plates.Zip(hearts))
+            Assert.True(Math.Abs(heart.Center.Y - plate.Center.Y) < 0.1f * plate.Height, $"{heart} on {plate}");
+
+        Rect[] Bounds(string picture) => [.. quads
+            .Where(quad => quad.Texture.Name.EndsWith(picture, StringComparison.Ordinal))
+            .Select(quad => quad.Bounds).OrderBy(bounds => bounds.X)];
+    }
 
     private static void Filter(TestGame game, RankingVote vote, string button, VoteFilterKind filter)
     {
