@@ -22,7 +22,7 @@ public static class Schedule
         var clock = VillageClock.Of(world);
         if (world.Now <= clock.MovedUntil)
             return;
-        var from = clock.MovedUntil > world.Now - LongestCatchUp ? clock.MovedUntil : world.Now - LongestCatchUp;
+        var from = From(world, clock);
         if (world.Now < world.QuietStretch.FirstDue(clock.Seed, from, FirstDue))
             return;
         var calendar = Calendar(clock.Seed, from, world.Now).ToList();
@@ -42,6 +42,17 @@ public static class Schedule
 
         clock.MovedUntil = world.Now;
     }
+
+    /// <summary>The first moment after the moves made at which another falls due, which may be by now.</summary>
+    internal static DateTimeOffset NextDue(World world)
+    {
+        var clock = VillageClock.Of(world);
+        return world.QuietStretch.FirstDue(clock.Seed, From(world, clock), FirstDue);
+    }
+
+    /// <summary>Where the moves still to make begin: where they were made up to, or the longest catch-up ago.</summary>
+    private static DateTimeOffset From(World world, VillageClock clock) =>
+        clock.MovedUntil > world.Now - LongestCatchUp ? clock.MovedUntil : world.Now - LongestCatchUp;
 
     private static long Period(MoveAttribute mark) => mark.EveryHours > 0
         ? (long)(mark.EveryHours * 3600)
