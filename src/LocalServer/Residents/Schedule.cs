@@ -4,8 +4,9 @@ namespace Wendra.LocalServer.Residents;
 
 /// <summary>
 /// Makes the residents' moves when a call arrives: every move due since the last call, in the order of their moments,
-/// before the call itself is answered. Nothing waits on a timer, so a clock moved on shows what waiting would, and
-/// since the seed and the moment reached are kept, a restart or a rolled-back call makes the same moves again.
+/// before the call itself is answered. No answer rests on a timer, though <see cref="MovesOnTime"/> makes the moves as
+/// they come due as well, so a clock moved on shows what waiting would, and since the seed and the moment reached are
+/// kept, a restart or a rolled-back call makes the same moves again.
 /// </summary>
 public static class Schedule
 {
