@@ -28,6 +28,10 @@ public sealed class LocalServerHost : IAsyncDisposable
     /// <summary>The first calls answered and undone beside the start, before which the database is not closed.
     /// </summary>
     private Task _rehearsal = Task.CompletedTask;
+
+    /// <summary>Makes the residents' moves as they come due, from the start on.</summary>
+    private MovesOnTime? _moves;
+
     private int _port;
 
     /// <summary>Set when a call met a damaged row: from then on nothing more is read or written.</summary>
@@ -152,6 +156,7 @@ public sealed class LocalServerHost : IAsyncDisposable
             {
                 await preparing;
                 host._database.Transact(world => world.Raise(new ServerStarted()));
+                host._moves = new MovesOnTime(host._database, clock, host.Beside);
                 host.Take(await listening);
                 beforeAnswering?.Invoke(host);
             }
@@ -188,11 +193,15 @@ public sealed class LocalServerHost : IAsyncDisposable
     }
 
     /// <summary>The first calls of a launch find their statements prepared and their code run once.</summary>
-    private void Rehearse()
+    private void Rehearse() =>
+        Beside(() => Priming.Rehearse(new CallRouter(_database, _outages, Report), _database, _closing.Token));
+
+    /// <summary>Work of the server's own beside the players' calls, whose failure no call hears.</summary>
+    private void Beside(Action work)
     {
         try
         {
-            Priming.Rehearse(new CallRouter(_database, _outages, Report), _database, _closing.Token);
+            work();
         }
         catch (HeldElsewhereException)
         {
@@ -243,6 +252,7 @@ public sealed class LocalServerHost : IAsyncDisposable
         await StopAsync().ConfigureAwait(false);
         await _closing.CancelAsync().ConfigureAwait(false);
         await _rehearsal.ConfigureAwait(false);
+        _moves?.Dispose();
         _database.Dispose();
     }
 

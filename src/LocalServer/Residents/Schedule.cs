@@ -4,8 +4,9 @@ namespace Wendra.LocalServer.Residents;
 
 /// <summary>
 /// Makes the residents' moves when a call arrives: every move due since the last call, in the order of their moments,
-/// before the call itself is answered. Nothing waits on a timer, so a clock moved on shows what waiting would, and
-/// since the seed and the moment reached are kept, a restart or a rolled-back call makes the same moves again.
+/// before the call itself is answered. No answer rests on a timer, though <see cref="MovesOnTime"/> makes the moves as
+/// they come due as well, so a clock moved on shows what waiting would, and since the seed and the moment reached are
+/// kept, a restart or a rolled-back call makes the same moves again.
 /// </summary>
 public static class Schedule
 {
@@ -22,7 +23,7 @@ public static class Schedule
         var clock = VillageClock.Of(world);
         if (world.Now <= clock.MovedUntil)
             return;
-        var from = clock.MovedUntil > world.Now - LongestCatchUp ? clock.MovedUntil : world.Now - LongestCatchUp;
+        var from = From(world, clock);
         if (world.Now < world.QuietStretch.FirstDue(clock.Seed, from, FirstDue))
             return;
         var calendar = Calendar(clock.Seed, from, world.Now).ToList();
@@ -42,6 +43,17 @@ public static class Schedule
 
         clock.MovedUntil = world.Now;
     }
+
+    /// <summary>The first moment after the moves made at which another falls due, which may be by now.</summary>
+    internal static DateTimeOffset NextDue(World world)
+    {
+        var clock = VillageClock.Of(world);
+        return world.QuietStretch.FirstDue(clock.Seed, From(world, clock), FirstDue);
+    }
+
+    /// <summary>Where the moves still to make begin: where they were made up to, or the longest catch-up ago.</summary>
+    private static DateTimeOffset From(World world, VillageClock clock) =>
+        clock.MovedUntil > world.Now - LongestCatchUp ? clock.MovedUntil : world.Now - LongestCatchUp;
 
     private static long Period(MoveAttribute mark) => mark.EveryHours > 0
         ? (long)(mark.EveryHours * 3600)

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Threading.Channels;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 using Wendra.LocalServer.Residents;
@@ -62,7 +63,16 @@ public sealed class Database : IDisposable
     private readonly QuietStretch _quietStretch = new();
 
     /// <summary>The calls that wait for the writer's turn, in the order they came.</summary>
-    private readonly ConcurrentQueue<Waiting> _waiting = new();
+    private readonly Channel<Waiting> _waiting =
+        Channel.CreateUnbounded<Waiting>(new UnboundedChannelOptions { SingleReader = true });
+
+    /// <summary>
+    /// Makes the waiting calls together whenever the writer's turn is free, for as long as the file is open. A call
+    /// that waits is answered once its turn's commit is kept, and never takes the turn itself: each that did, if only
+    /// to find its work made among another's, held the turn in its own hop through the thread pool, one after another,
+    /// and at a hundred calls at once those hops kept the writer from its next turn longer than its turns took.
+    /// </summary>
+    private readonly Task _writing = Task.CompletedTask;
 
     /// <summary>
     /// Whether each of the last few answers of a kind of call needed the writer's turn for its work, a bit for each,
@@ -114,6 +124,7 @@ public sealed class Database : IDisposable
             db.RunScript("PRAGMA wal_checkpoint(TRUNCATE)");
             _folding = new LogFolding(file, BusyMilliseconds, _connection);
             _readers = new Readers(file, BusyMilliseconds);
+            _writing = Task.Run(WriteInTurnsAsync);
         }
         catch (Exception error)
         {
@@ -246,23 +257,28 @@ public sealed class Database : IDisposable
         return (await InTurnAsync(made).ConfigureAwait(false)).Result;
     }
 
-    /// <summary>Waits for the writer's turn to make the call, unless whoever held it before made it among theirs.
-    /// </summary>
+    /// <summary>Waits for the writer to make the call among those that wait with it.</summary>
     private async Task<(bool Kept, T Result)> InTurnAsync<T>(Waiting<T> waiting)
     {
-        _waiting.Enqueue(waiting);
-        await _turn.WaitAsync().ConfigureAwait(false);
-        try
-        {
-            if (!waiting.Answer.IsCompleted)
-                WriteWaiting();
-        }
-        finally
-        {
-            _turn.Release();
-        }
-
+        ObjectDisposedException.ThrowIf(!_waiting.Writer.TryWrite(waiting), this);
         return await waiting.Answer.ConfigureAwait(false);
+    }
+
+    /// <summary>Takes the writer's turn for the calls that wait, as soon as any do, until the file is closed.</summary>
+    private async Task WriteInTurnsAsync()
+    {
+        while (await _waiting.Reader.WaitToReadAsync().ConfigureAwait(false))
+        {
+            await _turn.WaitAsync().ConfigureAwait(false);
+            try
+            {
+                WriteWaiting();
+            }
+            finally
+            {
+                _turn.Release();
+            }
+        }
     }
 
     public void Transact(Action<World> work) => Transact(world =>
@@ -273,6 +289,9 @@ public sealed class Database : IDisposable
 
     public void Dispose()
     {
+        // The calls that wait still have their turn.
+        _waiting.Writer.TryComplete();
+        _writing.Wait();
         _turn.Wait();
         try
         {
@@ -323,7 +342,7 @@ public sealed class Database : IDisposable
     private void WriteWaiting()
     {
         List<Waiting> calls = [];
-        while (_waiting.TryDequeue(out var waiting))
+        while (_waiting.Reader.TryRead(out var waiting))
             calls.Add(waiting);
         try
         {

@@ -180,14 +180,31 @@ public sealed class StorageTests : ServerTest
     }
 
     /// <summary>
-    /// Calls that find the residents' moves due beside the busy writer leave them to one of them, which the writer
-    /// makes, and read again once it is kept: each is answered, and the village has moved up to now.
+    /// The residents move as their moves come due, with no call to bring them about, and as the server opens on a
+    /// clock that has moved on meanwhile: the calls that come then find them made.
+    /// </summary>
+    [Fact]
+    public async Task The_residents_move_as_their_moves_come_due_and_as_the_server_opens()
+    {
+        SignUp();
+        Clock.Advance(TimeSpan.FromHours(2));
+        Assert.Equal(Clock.GetUtcNow().ToUnixTimeSeconds(), MovedUntil());
+
+        await Host.DisposeAsync();
+        Clock.Advance(TimeSpan.FromHours(5));
+        await InitializeAsync();
+        Assert.Equal(Clock.GetUtcNow().ToUnixTimeSeconds(), MovedUntil());
+    }
+
+    /// <summary>
+    /// Calls that find the residents' moves due beside the busy writer, before the moves come to be made in their own
+    /// turn, leave them to one of them, which the writer makes, and read again once it is kept: each is answered, and
+    /// the village has moved up to now.
     /// </summary>
     [Fact]
     public async Task Calls_that_find_the_residents_moves_due_at_once_are_answered_once_one_has_made_them()
     {
         var players = Enumerable.Range(0, 4).Select(number => SignUp($"むら{number}")).Select(_ => Cookie!).ToList();
-        Clock.Advance(TimeSpan.FromHours(2));
         using var taken = new ManualResetEventSlim();
         using var held = new ManualResetEventSlim();
         var holding = Task.Run(() => Setup.Run(_ =>
@@ -196,9 +213,14 @@ public sealed class StorageTests : ServerTest
             return held.Wait(TimeSpan.FromSeconds(30));
         }));
         List<Task<JsonNode>> looks;
+        Task? advancing = null;
         try
         {
             Assert.True(taken.Wait(TimeSpan.FromSeconds(10)));
+            // The moves that come due wait for the writer as well.
+            var later = Clock.GetUtcNow() + TimeSpan.FromHours(2);
+            advancing = Task.Run(() => Clock.Advance(TimeSpan.FromHours(2)));
+            Assert.True(SpinWait.SpinUntil(() => Clock.GetUtcNow() == later, TimeSpan.FromSeconds(10)));
             looks = [.. players.Select(cookie => SendAs(cookie, "user.mypage"))];
             await Task.Delay(500, TestContext.Current.CancellationToken);
         }
@@ -206,6 +228,7 @@ public sealed class StorageTests : ServerTest
         {
             held.Set();
             await holding;
+            await (advancing ?? Task.CompletedTask);
         }
 
         var answers = await Task.WhenAll(looks)
@@ -213,6 +236,16 @@ public sealed class StorageTests : ServerTest
         Assert.All(answers, answer => Assert.Equal(0, answer.Int("res_code")));
         Assert.Equal(Clock.GetUtcNow().ToUnixTimeSeconds(),
             Setup.Run(world => VillageClock.Of(world).MovedUntil.ToUnixTimeSeconds()));
+    }
+
+    /// <summary>The moment up to which the residents have moved, read from the file beside the server.</summary>
+    private long MovedUntil()
+    {
+        using var saved = new SqliteConnection($"Data Source={DatabaseFile};Pooling=False");
+        saved.Open();
+        using var query = saved.CreateCommand();
+        query.CommandText = "SELECT moved_until FROM village_clock";
+        return (long)query.ExecuteScalar()!;
     }
 
     /// <summary>A call made with the given cookie, beside any other under way.</summary>
