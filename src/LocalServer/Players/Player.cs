@@ -27,6 +27,9 @@ public sealed class Player : IResting
     private string _comment = "お友達募集中♪初心者なのでいろいろ教えてください。";
     private string? _foldedName, _foldedComment;
 
+    /// <summary>HP and its clock as stored, and the moment to which they were last counted up since.</summary>
+    private (int Hp, DateTimeOffset CountedAt, DateTimeOffset? To) _hpStored;
+
     [Key]
     public int Id { get; init; }
 
@@ -154,22 +157,35 @@ public sealed class Player : IResting
         Money -= price;
     }
 
-    /// <summary>While HP is full its clock stands at the present, wherever it stood when stored.</summary>
-    IReadOnlyCollection<string> IResting.Resting => Hp >= HpMax ? [nameof(HpCountedAt)] : [];
+    /// <summary>
+    /// While HP is full its clock stands at the present, wherever it stood when stored. Nor is HP that only time has
+    /// counted up written: counted up from what is stored, it comes to the same at any later moment, so a call that
+    /// only looks at a player leaves the row as it was.
+    /// </summary>
+    IReadOnlyCollection<string> IResting.Resting =>
+        _hpStored.To is { } to && Counted(_hpStored.Hp, _hpStored.CountedAt, to) == (Hp, HpCountedAt)
+            ? [nameof(Hp), nameof(HpCountedAt)]
+            : Hp >= HpMax ? [nameof(HpCountedAt)] : [];
+
+    void IResting.Stored() => _hpStored = (Hp, HpCountedAt, null);
 
     internal void RegainHp(DateTimeOffset now)
     {
-        var points = (long)(now - HpCountedAt).TotalSeconds / SecondsPerHp;
-        // While HP is full the clock stands at the present; so does a clock that was set back.
-        if (points < 0 || Hp + points >= HpMax)
-        {
-            Hp = points < 0 ? Hp : Math.Max(Hp, HpMax);
-            HpCountedAt = now;
-            return;
-        }
+        (Hp, HpCountedAt) = Counted(Hp, HpCountedAt, now);
+        // A clock set back stands at the present, which is kept: counted from where it stood, no HP would come until
+        // the clock came back there.
+        _hpStored.To = now >= _hpStored.CountedAt ? now : null;
+    }
 
-        Hp += (int)points;
-        HpCountedAt += TimeSpan.FromSeconds(points * SecondsPerHp);
+    private (int Hp, DateTimeOffset CountedAt) Counted(int hp, DateTimeOffset countedAt, DateTimeOffset now)
+    {
+        var points = (long)(now - countedAt).TotalSeconds / SecondsPerHp;
+        // While HP is full the clock stands at the present; so does a clock that was set back.
+        if (points < 0)
+            return (hp, now);
+        if (hp + points >= HpMax)
+            return (Math.Max(hp, HpMax), now);
+        return (hp + (int)points, countedAt + TimeSpan.FromSeconds(points * SecondsPerHp));
     }
 
     private int WornBonus(Func<AvatarRow, int> bonus) =>

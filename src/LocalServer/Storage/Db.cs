@@ -171,6 +171,7 @@ public sealed class Db : IDisposable
         var identity = RowIdentity.Of(key);
         Hold(map, identity, new Tracked(row, values, _held++));
         _absent.GetValueOrDefault(map)?.Remove(identity);
+        (row as IResting)?.Stored();
         return row;
     }
 
@@ -531,6 +532,7 @@ public sealed class Db : IDisposable
         }
 
         (entry.Saved, entry.IsStored) = (values, true);
+        (entry.Row as IResting)?.Stored();
     }
 
     /// <summary>Holds a row that the transaction has not held before, or holds again after letting it go.</summary>
@@ -601,6 +603,7 @@ public sealed class Db : IDisposable
                 {
                     var row = new T();
                     map.Fill(row, record);
+                    (row as IResting)?.Stored();
                     var identity = RowIdentity.Of(map.Key(row));
                     if (!known.TryGetValue(identity, out entry))
                         Hold(map, identity, entry = new Tracked(row, map.ValuesRead(row, record), _held++));

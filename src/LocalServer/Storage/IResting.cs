@@ -9,4 +9,9 @@ public interface IResting
 {
     /// <summary>The properties at rest as the row stands now: whatever they hold, it means what is stored.</summary>
     IReadOnlyCollection<string> Resting { get; }
+
+    /// <summary>Told whenever the row holds what is stored: as it is read, added or written.</summary>
+    void Stored()
+    {
+    }
 }

@@ -323,9 +323,9 @@ public sealed class StorageTests : ServerTest
     }
 
     /// <summary>
-    /// A call made on a reader beside the busy writer leaves the writer what it writes, here HP counted up over five
-    /// minutes. It is kept in the writer's turn, unless another call changed that row meanwhile, here spending the HP:
-    /// then the call is made again, and the HP spent is not given back.
+    /// A call made on a reader beside the busy writer leaves the writer what it writes, here the player's return, with
+    /// HP counted up over five minutes. It is kept in the writer's turn, unless another call changed that row
+    /// meanwhile, here spending the HP: then the call is made again, and the HP spent is not given back.
     /// </summary>
     [Theory]
     [InlineData(false)]
@@ -347,7 +347,7 @@ public sealed class StorageTests : ServerTest
         try
         {
             Assert.True(taken.Wait(TimeSpan.FromSeconds(10)));
-            looking = Task.Run(() => Call("user.get_profile"));
+            looking = Task.Run(() => Call("user.return"));
             // Time for the call to be made on a reader and to come to wait for the writer.
             await Task.Delay(500, TestContext.Current.CancellationToken);
         }
@@ -734,6 +734,37 @@ public sealed class StorageTests : ServerTest
         Call("farm.rid_worm", new { farm = 0, field = "370" });
         Wait(10);
         Assert.Equal(worm + 10, Call("user.mypage").Int("farm.crop.0.growth"));
+    }
+
+    /// <summary>
+    /// A look at a player whose HP only time has counted up writes nothing, as it grows and once it is full; what a
+    /// later look counts from what is stored is what the looks between would have kept, and HP spent is counted up
+    /// from the moment it was spent.
+    /// </summary>
+    [Fact]
+    public void Hp_that_time_counts_up_is_not_written_and_comes_to_the_same_later()
+    {
+        var me = SignUp();
+        var max = Setup.Player(me).HpMax;
+        Setup.Edit(player => (player.Hp, player.HpCountedAt) = (max - 3, Clock.GetUtcNow()), me);
+        var stored = Stored();
+
+        List<int> seen = [];
+        foreach (var seconds in new[] { 30, 45, 60, 200 })
+        {
+            Wait(seconds);
+            seen.Add(Call("user.get_profile").Int("user_param.ap_now"));
+            Assert.Equal(stored, Stored());
+        }
+
+        Assert.Equal([max - 3, max - 2, max - 1, max], seen);
+        Setup.Edit(player => player.Hp = 0, me);
+        Wait(90);
+        Assert.Equal(1, Call("user.get_profile").Int("user_param.ap_now"));
+
+        (long Hp, long CountedAt) Stored() => Setup.Run(world => (
+            world.Db.Number($"SELECT hp FROM players WHERE id = {me}"),
+            world.Db.Number($"SELECT hp_counted_at FROM players WHERE id = {me}")));
     }
 
     /// <summary>
