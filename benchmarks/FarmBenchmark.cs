@@ -169,6 +169,14 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
         report.Note("full farm at rest: shared texture pages", window.Renderer.SharedPages, "");
         report.Note("full farm at rest: their memory", window.Renderer.SharedPageBytes / Megabyte, "MB");
         report.Note("full farm at rest: the pictures on them", window.Renderer.SharedPictureBytes / Megabyte, "MB");
+        foreach (var (kind, megabytes) in ResidentMappings.Now())
+            report.Note($"full farm at rest, {kind}", megabytes, "MB");
+        if (ResidentMappings.NativeHeaps() is var (blocks, mapped))
+        {
+            report.Note("full farm at rest: the native heaps' small blocks in use", blocks, "MB");
+            report.Note("full farm at rest: the native heaps' blocks mapped on their own, textures among them",
+                mapped, "MB");
+        }
     }
 
     private static long LargeObjects(GCMemoryInfo collector) =>

@@ -63,8 +63,13 @@ public sealed class SvgTexture : Texture
             : RecordedDrawings.Parse(SvgLinker.Link(drawing, swaps));
         if (picture is null || !isIndexed)
             return picture;
-        using var recorder = new SKPictureRecorder();
-        picture.Playback(recorder.BeginRecording(picture.CullRect, useRTree: true));
-        return recorder.EndRecording();
+        // The indexed recording holds shapes of its own: the first, a landscape's whole terrain, would otherwise stay
+        // beside it until its finalizer ran.
+        using (picture)
+        {
+            using var recorder = new SKPictureRecorder();
+            picture.Playback(recorder.BeginRecording(picture.CullRect, useRTree: true));
+            return recorder.EndRecording();
+        }
     }
 }
