@@ -27,7 +27,8 @@ internal static class BillingCalls
                 Id = item.Id,
                 ProductId = item.ProductId,
                 Name = item.Name,
-                Gold = item.Gold,
+                // The confirmation promises what the purchase brings, the sale's bonus included.
+                Gold = GoldNow(call, item),
                 Price = item.Price,
                 Text = item.Text,
                 Tickets = item.Algt,
@@ -45,6 +46,13 @@ internal static class BillingCalls
                 : new() { Name = pack.Name, Gold = pack.Gold, Days = pack.Days, Delivered = pack.Delivered },
         };
     }
+
+    /// <summary>
+    /// The diamonds that a pack brings if bought now: the weekend's sale adds to diamond packs, not to what tickets
+    /// and daily packs give.
+    /// </summary>
+    private static int GoldNow(Call call, BillingItem item) =>
+        item.Gold + (item.IsDailyPack ? 0 : SaleBonus.On(call.World, item.Gold));
 
     [Api]
     private static VerifyAnswer Verify(Call call, VerifyRequest request)
@@ -66,9 +74,7 @@ internal static class BillingCalls
         {
             Id = orderId, PlayerId = call.Player.Id, PackId = item.Id, Price = item.Price, BoughtAt = call.Now,
         });
-        // The weekend's sale adds to diamond packs, not to what tickets and daily packs give.
-        var bonus = item.IsDailyPack ? 0 : SaleBonus.On(call.World, item.Gold);
-        call.Inventory.Give(ItemKind.Gold, 0, item.Gold + bonus);
+        call.Inventory.Give(ItemKind.Gold, 0, GoldNow(call, item));
         call.Inventory.Give(Tickets, 0, item.Algt);
         if (item.IsDailyPack)
         {

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Wendra.Art;
 using Wendra.Art.Animations;
 using Wendra.Art.Items;
@@ -63,6 +64,39 @@ public sealed class ItemArtTests
             using var pixels = ImageTexture.Decode(path, Files[path]())!.Rasterize(0.25f);
             Assert.True(pixels.Pixels.Count(pixel => pixel.Alpha > 200) > pixels.Pixels.Length / 2, path);
         });
+    }
+
+    /// <summary>
+    /// The warehouse, the present screen and the login bonus calendar write a count at the lower right of a seed's
+    /// picture: the seeds spilt beside its packet must not lie there, where the digits would run into them. A bag is
+    /// painted as the seeds are, so only the other packets can show them apart.
+    /// </summary>
+    [Fact]
+    public void No_spilt_seed_lies_where_a_list_writes_the_count() => Assert.All(Ids("crop").Where(IsNotBagged), id =>
+    {
+        var path = Crop(id, Small, SeedRank) + PictureExtension;
+        using var pixels = ImageTexture.Decode(path, Files[path]())!.Rasterize(0.5f);
+        var seeds = 0;
+        for (var y = (int)(pixels.Height * 0.78f); y < (int)(pixels.Height * 0.9f); y++)
+        {
+            for (var x = (int)(pixels.Width * 0.76f); x < (int)(pixels.Width * 0.89f); x++)
+                seeds += pixels.GetPixel(x, y) is { Alpha: > 200 } pixel && IsSeedPaint(pixel) ? 1 : 0;
+        }
+
+        Assert.True(seeds == 0, $"{path}: {seeds} pixels of seeds under the count");
+    });
+
+    private static bool IsNotBagged(int cropId) => !File.ReadAllText(
+        Directory.GetFiles(Path.Combine(Repository.Root, "art/items/crops"), $"{cropId}-*.svg").Single())
+        .Contains("\"#seed-bag\"", StringComparison.Ordinal);
+
+    /// <summary>Whether a colour lies on the seeds' gradient, from its lit end to its shaded one.</summary>
+    private static bool IsSeedPaint(SKColor pixel)
+    {
+        Vector3 lit = new(0xf3, 0xd6, 0xa4), shaded = new(0xd4, 0xa4, 0x68);
+        var colour = new Vector3(pixel.Red, pixel.Green, pixel.Blue);
+        var along = Math.Clamp(Vector3.Dot(colour - lit, shaded - lit) / (shaded - lit).LengthSquared(), 0, 1);
+        return Vector3.Distance(colour, Vector3.Lerp(lit, shaded, along)) < 16;
     }
 
     [Fact]

@@ -40,15 +40,21 @@ public sealed class CalendarTests : FarmTest
     }
 
     [Fact]
-    public void A_pack_bought_in_the_sale_brings_a_tenth_more()
+    public void A_pack_bought_in_the_sale_brings_a_tenth_more_as_the_pack_list_says()
     {
         SignUp();
         var before = Setup.Player().Gold;
         At(5, "10:00:00");
+        var inTheSale = ListedGold();
         Buy("a", "diamond_480");
         At(7, "10:00:00");
+        var after = ListedGold();
         Buy("b", "diamond_480");
-        Assert.Equal(before + 55 + 50, Setup.Player().Gold);
+        Assert.Equal((before + 55 + 50, 55, 50), (Setup.Player().Gold, inTheSale, after));
+
+        // The confirmation adds what the list gives to the balance: no more and no less than the purchase brings.
+        int ListedGold() => Call("billing.get_item")["items"]!.AsArray().Single(item => item!.Int("id") == 2)!
+            .Int("gold");
     }
 
     [Fact]
