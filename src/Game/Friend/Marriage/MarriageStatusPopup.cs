@@ -52,10 +52,11 @@ public sealed class MarriageStatusPopup : SlidePopup
             var at = Place.Center.Plus(0, statuses.Count * height / 2 - index * height);
             var entry = list.Button("btn_cmn_001", at, "tap", () => Pick(status), scale: scale);
             list.Over(entry).Nearer().Text(ItemNames.GetMarriageStatsuName(status), 48, Place.Center);
+            // The chosen entry keeps its look: the release that chose it would otherwise turn it back to normal.
             list.Bind(() =>
             {
                 entry.ChangeTexture(status == SelectId ? GUI3DTextureBase.PressedLook : GUI3DTextureBase.NormalLook);
-                entry.Touchable = status != SelectId;
+                entry.Touchable = entry.IsButton = status != SelectId;
             });
         }
 

@@ -22,6 +22,7 @@ public sealed class ProfileJourney
         Assert.Contains(game.Texts, text => text.StartsWith("1990/", StringComparison.Ordinal));
         game.Tap("button_380");
         game.Tap("牧場集中");
+        AssertPicked(game, "牧場集中");
         // The picker's foot lies under the status bar, whose buttons give way while it is up.
         Assert.False(game.CanTap("メニュー"));
         game.Screenshot("profile-marriage-status");
@@ -205,6 +206,16 @@ public sealed class ProfileJourney
     {
         Assert.False(game.Stage.FindAll<ShortMenuMain>().Single().IsBTNActive());
         Assert.True(SceneObject.FindAny("gGUI") is { IsActive: true });
+    }
+
+    /// <summary>The picker shows the status just tapped as the chosen one, and it alone.</summary>
+    private static void AssertPicked(TestGame game, string status)
+    {
+        game.Play(0.5);
+        var label = game.Stage.FindAll<GUI3DTextBase>().Single(text => text.Text == status);
+        var chosen = game.Stage.FindAll<GUI3DTextureBase>()
+            .Where(entry => entry.Owner.Name == "btn_cmn_001" && entry.Look == GUI3DTextureBase.PressedLook);
+        Assert.True(chosen.Single().Bounds.Contains(label.Bounds.Center), $"{status} does not show as chosen");
     }
 
     internal static void OpenOwnProfile(TestGame game)
