@@ -71,7 +71,9 @@ public sealed partial class BBSReply
     private void GetRequestVoteUser(VoteAnswer answer)
     {
         SceneChanges.LoadScreenIndicator(false);
+        // The list drawn again below takes the dimming down, as every reading of the thread does.
         Shell.LoadAndServerObjActive(false);
+        Shell.LoadMaskActive(false);
         DebugLog.Info("getRequestVoteUser ok");
         GameData.Gains.ReadSocialGains(answer);
         Contest.Ticket = answer.Tickets ?? Contest.Ticket;

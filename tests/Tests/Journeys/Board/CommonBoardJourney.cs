@@ -202,6 +202,51 @@ public sealed class CommonBoardJourney
         game.WaitForScene(SceneName.Title);
     }
 
+    /// <summary>
+    /// The faces of a thread's head post and of its replies stand on the cards' own ground, within their rounded
+    /// corners and clear of nothing: where a face's corner lies, the card's picture is drawn solid.
+    /// </summary>
+    [Fact]
+    public void A_thread_s_faces_stand_inside_their_cards()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Run(world =>
+        {
+            var topic = world.Db.Where<Topic>($"text = {"おすすめの作物は？"}").Single();
+            Posting.PostReply(world, world.Player(Ids.Neighbour), topic, "カブが育てやすいですよ");
+        }));
+        BoardShortcuts.OpenCommonBoard(game);
+        game.Tap("おすすめの作物は？");
+        game.WaitForText("カブが育てやすいですよ");
+        game.Play(1);
+
+        DrawQuad[] quads = [.. game.Stage.Look().Quads];
+        var cards = quads.Where(quad => IsPicture(quad, ThreadPost.Plate)).ToList();
+        var faces = quads.Where(quad => IsPicture(quad, "parts_017"))
+            .Select(quad => quad.Bounds).ToList();
+        Assert.InRange(faces.Count, 2, int.MaxValue);
+        using var card = cards[0].Texture.Rasterize(density: 1);
+        foreach (var face in faces)
+        {
+            var under = cards.Single(quad => quad.Bounds.Contains(face.Center)).Bounds;
+            // A hair inside each corner, where the face's own edge is smoothed.
+            var inset = face.Size * 0.02f;
+            Vector2[] corners =
+            [
+                face.Min + inset, face.Max - inset, new(face.X + inset.X, face.Top - inset.Y),
+                new(face.Right - inset.X, face.Y + inset.Y),
+            ];
+            foreach (var corner in corners)
+            {
+                var x = (int)((corner.X - under.X) / under.Width * card.Width);
+                var y = (int)((under.Top - corner.Y) / under.Height * card.Height);
+                Assert.True(card.GetPixel(x, y).Alpha == 255, $"The card is not solid under a face at ({x}, {y}).");
+            }
+        }
+    }
+
+    private static bool IsPicture(DrawQuad quad, string name) =>
+        quad.Texture.Name.EndsWith("/" + name, StringComparison.Ordinal);
+
     private static bool IsOpen<T>(TestGame game) where T : GuiScreen =>
         game.Stage.FindAll<T>().Any(shown => shown.IsOpen);
 

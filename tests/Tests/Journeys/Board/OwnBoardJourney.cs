@@ -7,7 +7,7 @@ using Wendra.Tests.Journeys.Friend;
 namespace Wendra.Tests.Journeys.Board;
 
 /// <summary>A player's own board: topics, the thread over the room, goods, watches and the greeting.</summary>
-public sealed class OwnBoardJourney
+public sealed partial class OwnBoardJourney
 {
     internal const string KomugisTopic = "今日も畑仕事がんばります！";
     private const int Komugi = 1;
@@ -221,6 +221,40 @@ public sealed class OwnBoardJourney
 
         int RoomLoads() => game.Wire.Sent.Count(sent => sent.Name == "interior.get_status");
     }
+
+    /// <summary>Each reply's time, the player's own on the right and another's on the left, is on its plate.</summary>
+    [Fact]
+    public void A_reply_s_time_stands_inside_its_plate()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Run(world =>
+        {
+            var topic = world.Db.Where<Topic>($"text = {KomugisTopic} AND owner_id = {Komugi}").Single();
+            Assert.Equal(0, Posting.PostReply(world, world.Player(Komugi), topic, "ありがとう！").Code);
+        }));
+        OpenKomugisBoard(game);
+        game.Tap(KomugisTopic);
+        game.Tap("返信する");
+        game.Type("がんばってね");
+        game.WaitForText("がんばってね", seconds: 4);
+        game.WaitForText("ありがとう！");
+        BoardShortcuts.WaitForRoom(game);
+
+        DrawQuad[] quads = [.. game.Stage.Look().Quads];
+        var plates = quads.Where(quad => quad.Texture.Name.EndsWith("/wnd_chat_003", StringComparison.Ordinal))
+            .Select(quad => quad.Bounds).ToList();
+        var times = quads.Where(quad => quad.Texture.Caption is { } caption && TimePattern().IsMatch(caption))
+            .Select(quad => quad.Bounds).ToList();
+        Assert.Equal(2, plates.Count);
+        Assert.Equal(2, times.Count);
+        foreach (var time in times)
+        {
+            var plate = plates.Single(plate => plate.Contains(time.Center));
+            Assert.True(plate.X <= time.X && time.Right <= plate.Right, $"The time {time} runs past {plate}.");
+        }
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"^\d\d/\d\d \d\d:\d\d$")]
+    private static partial System.Text.RegularExpressions.Regex TimePattern();
 
     internal static void OpenKomugisBoard(TestGame game)
     {

@@ -27,6 +27,9 @@ public sealed class RoomYellJourney
 
         game.Tap("button_216");
         game.WaitForText("ｴｰﾙ 1回");
+        // Once the yell is answered the room is no longer dimmed as while it waited.
+        game.Play(1);
+        Assert.False(game.ShowsPicture("black_alpha"), "The thread stays dimmed after the yell.");
         Assert.True(game.CanTap("yellRecoverBtn") && !game.Shows("残り0回"));
         game.Tap("yellRecoverBtn");
         game.Locate("はい");
