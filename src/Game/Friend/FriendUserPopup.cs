@@ -27,6 +27,12 @@ public sealed class FriendUserPopup : SlidePopup
     /// <summary>The decorations worn behind and in front, against the square's own scale.</summary>
     private const float DecorationScale = 0.2471f;
 
+    /// <summary>
+    /// The portrait's frame stands this far over the avatar's square, in front of the worn decorations; the married
+    /// mark stands as far over the name plate, which lies a step over the square, so that it covers the frame's corner.
+    /// </summary>
+    private const int FrameLift = 4;
+
     private static readonly Vector2 CommentSize = new(0.38f, 0.3f);
     private static readonly Vector2 FrameGrowth = new(1.13f, 1.11f);
 
@@ -201,7 +207,7 @@ public sealed class FriendUserPopup : SlidePopup
 
     /// <summary>The frame stands round the avatar's square, a little larger, and covers none of the figure.</summary>
     public static GUI3DTextureBase AddAvatarFrame(GuiView view, GUI3DTextureBase square) =>
-        view.Over(square).Nearer(4).Picture("parts_155", Place.Center)
+        view.Over(square).Nearer(FrameLift).Picture("parts_155", Place.Center)
             .Sized(square.Width * FrameGrowth.X, square.Height * FrameGrowth.Y);
 
     private void AddStatus(GuiView view) => AddStatus(view, User, IsOwnCouple);
@@ -215,7 +221,7 @@ public sealed class FriendUserPopup : SlidePopup
         panel.Text($"{user.MarriageLevel}", 44, (0.6566, 0.5));
         panel.Text($"{user.Level}", 44, (0.9066, 0.5));
         if (user.CoupleIdx != -1)
-            panel.Picture(ownCouple ? "icon_010" : "icon_011", (0, 0.5)).Nearer();
+            panel.Picture(ownCouple ? "icon_010" : "icon_011", (0, 0.5)).Nearer(FrameLift);
     }
 
     /// <summary>The player, the spouse, and anyone of the player's couple wear the player's married mark.</summary>

@@ -97,6 +97,29 @@ public sealed class UserCardJourney
         game.WaitForText("畑仕事が大好きです！");
     }
 
+    /// <summary>The married mark at the name plate's left end lies over the corner of the portrait's frame.</summary>
+    [Fact]
+    public void The_spouse_s_married_mark_is_drawn_over_the_portrait_frame()
+    {
+        var wife = 0;
+        using var game = TestGame.AtFarm(setup => wife = setup.Marry());
+        FriendListJourney.OpenFriends(game);
+        OpenCard(game, game.Server.Setup.Player(wife).Name);
+        game.WaitUntil(() => !SceneObject.Find(nameof(FriendBase))!.Get<FriendBase>()!.FriendUserPopup.IsAnime);
+        game.Screenshot("user-card-spouse");
+
+        var quads = game.Stage.Look().Quads.ToArray();
+        var mark = Array.FindLastIndex(quads, quad => IsPicture(quad, "icon_010"));
+        Assert.True(mark >= 0, "The card shows no married mark.");
+        var frames = Enumerable.Range(0, quads.Length).Where(at =>
+            IsPicture(quads[at], "parts_155") && quads[at].Bounds.Overlaps(quads[mark].Bounds));
+        Assert.NotEmpty(frames);
+        Assert.All(frames, frame => Assert.True(frame < mark, "The portrait's frame is drawn over the married mark."));
+
+        static bool IsPicture(DrawQuad quad, string name) =>
+            Path.GetFileNameWithoutExtension(quad.Texture.Name) == name;
+    }
+
     /// <summary>
     /// The card opens in the frame of its contact's answer; its frames, the avatar's plate and the room's backdrop are
     /// painted while that is awaited, at the sizes at which they then show, so that those rasters are the ones drawn.
