@@ -44,14 +44,17 @@ public abstract class PostPop(BBSBase parentBase, BBSKind board, bool reply) : S
             Api.Call(Calls.BoardTopicGood, new(Post.Idx), Given, afterError: Reload);
     }
 
+    /// <summary>The report, as the delete below, keeps the status bar's buttons away until it goes itself.</summary>
     protected void OnReport()
     {
+        HandsOver = true;
         Hide();
         ParentBase.BbsReport.SetInfo(Post.Idx, Post.Name, Post.Time, Post.Text, Post.State, reply ? 1 : 0);
     }
 
     protected void OnDelete()
     {
+        HandsOver = true;
         Hide();
         ParentBase.BbsDelete.SetInfo(Post, reply, board, AfterDeleted);
     }
