@@ -45,6 +45,13 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
         var download = window.Record(game.EnterFarm);
         report.Check("first full download", download.Seconds, "s", budget: 1.5);
         report.Check("first full download: slowest frame", download.Slowest, "ms", FirstVisit.SlowestFrame);
+
+        // The download is mostly frames shown at their pace: these tell it from the work that outlasts them.
+        report.Note("first full download: frames shown", download.Count, "");
+        report.Note("first full download: frames at the faster rate", download.Count(IsFaster), "");
+        report.Note("first full download: waiting for the work, past the frames' pace",
+            download.Sum(frame => Math.Max(0, frame.Waiting + frame.Whole + frame.Between - frame.Interval)) / 1000,
+            "s");
         game.WaitForFarm();
 
         MeasurePopup(game);
@@ -57,6 +64,8 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
         MeasureFullFarm(game, firstCost);
         MeasureRounds(game);
     }
+
+    private static bool IsFaster(FrameCost frame) => frame.Interval < FrameCost.Period;
 
     private static int LiveObjects(TestGame game) => game.Stage.Roots.Sum(root => root.Tree().Count());
 
