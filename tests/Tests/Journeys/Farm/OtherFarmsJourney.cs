@@ -95,14 +95,17 @@ public sealed class OtherFarmsJourney
 
     /// <summary>
     /// A farm reached from a farm is built under a mask that is still rising: its cells and their icons show once the
-    /// window has painted them, each first drawn at a size at which an earlier frame drew or foresaw it. The still
-    /// farm keeps each picture at one size.
+    /// window has painted them, each first drawn at a size at which an earlier frame drew or foresaw it, to within the
+    /// half pixel for which the window paints no picture again. The still farm keeps each picture at one size; the
+    /// fences sway by a little, and whether a size rounded to a hundredth of a pixel was met before depended on the
+    /// moment of the visit.
     /// </summary>
     [Fact]
     public void A_farm_reached_from_a_farm_shows_its_cells_as_they_were_painted_ahead()
     {
         using var game = Open(animated: false, _ => { });
-        HashSet<(Texture, float)> known = [];
+        const float HalfPixel = 0.5f;
+        Dictionary<Texture, List<float>> known = [];
         List<DrawQuad> unforeseen = [];
         var cells = 0;
         PaintedAhead.Drawing(game, list =>
@@ -110,12 +113,17 @@ public sealed class OtherFarmsJourney
             foreach (var quad in list.Quads.ToArray().Where(IsCells))
             {
                 cells++;
-                if (!known.Contains(Key(quad)))
+                if (!known.TryGetValue(quad.Texture, out var sizes)
+                    || !sizes.Exists(size => MathF.Abs(size - quad.Transform.M11) < HalfPixel))
                     unforeseen.Add(quad);
             }
 
-            known.UnionWith(list.Quads.ToArray().Select(Key));
-            known.UnionWith(list.ForeseenQuads.ToArray().Select(Key));
+            foreach (var quad in list.Quads.ToArray().Concat(list.ForeseenQuads.ToArray()))
+            {
+                if (!known.TryGetValue(quad.Texture, out var sizes))
+                    known[quad.Texture] = sizes = [];
+                sizes.Add(quad.Transform.M11);
+            }
         }, () => game.Visit(FarmType.Friend, Neighbour));
 
         Assert.True(cells > 0);
@@ -124,7 +132,6 @@ public sealed class OtherFarmsJourney
         static bool IsCells(DrawQuad quad) => MainFarmBase.Current is { Kind.Type: FarmType.Friend } farm
             && ((SceneObject?[])[farm.Grid.ParentField, farm.Grid.ParentObject, .. farm.Grid.FarmObjEffImages])
             .Any(root => IsUnder(quad, root));
-        static (Texture, float) Key(DrawQuad quad) => (quad.Texture, MathF.Round(quad.Transform.M11, 2));
     }
 
     /// <summary>
