@@ -107,9 +107,13 @@ public sealed class LivingChatListPop(LivingBase parentBase) : SlidePopup
         parentBase.ChatGood.Disp(_userDataList, () => Owner.SetActive(true));
     }
 
-    /// <summary>Hands the message to the boards' report, which asks for the reason.</summary>
+    /// <summary>
+    /// Hands the message to the boards' report, which asks for the reason. The report, as the deletion below, keeps
+    /// the status bar's buttons away until it goes itself.
+    /// </summary>
     private void OnReport()
     {
+        HandsOver = true;
         Hide();
         parentBase.ChatReport.SetInfo(_chatLog.Idx, _userData.Name, ChatTexts.Time(_chatLog), _chatLog.Text,
             _chatLog.State, (int)BBSScene.Living);
@@ -117,6 +121,7 @@ public sealed class LivingChatListPop(LivingBase parentBase) : SlidePopup
 
     private void OnDelete()
     {
+        HandsOver = true;
         Hide();
         parentBase.ChatDelete.Disp(_chatLog, _userData);
     }

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Wendra.Game.Living;
+using Wendra.Game.Menu;
 using Wendra.LocalServer.Players;
 using Wendra.LocalServer.Couples.Chat;
 
@@ -50,6 +51,7 @@ public sealed class LivingJourney
         // The spouse's message goes to the operators through the boards' report.
         game.Play(2.5);
         game.TapEach("Message0", "通報", "reason");
+        AssertStatusButtonsAway(game);
         game.Type("テストの通報");
         game.Tap("はい");
         game.WaitForText("このコメントと通報理由を運営に報告しました\nご協力ありがとうございました");
@@ -63,6 +65,7 @@ public sealed class LivingJourney
         game.WaitForText("投稿されているコメントを\n削除しますか？");
         game.Play(1);
         game.Screenshot("living-delete");
+        AssertStatusButtonsAway(game);
         game.Tap("はい");
         game.WaitForText("投稿されているコメントを\n削除しました");
         game.Tap("OK");
@@ -326,6 +329,13 @@ public sealed class LivingJourney
             var couple = Couple.Of(world, player)!;
             ChatVisit.Note(world, couple, world.Player(couple.SpouseOf(player)));
         });
+    }
+
+    /// <summary>A pop-up opened from the message's keeps the menu and its neighbours from being tapped.</summary>
+    private static void AssertStatusButtonsAway(TestGame game)
+    {
+        game.Play(1);
+        Assert.False(game.Stage.FindAll<ShortMenuMain>().Single().IsBTNActive(), "The status bar came back.");
     }
 
     private static LivingChat Chat(TestGame game) => SceneObject.FindAny(nameof(LivingChat))!.Get<LivingChat>()!;
