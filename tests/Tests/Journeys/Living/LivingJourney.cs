@@ -249,7 +249,12 @@ public sealed class LivingJourney
     [Fact]
     public void Upright_shows_both_faces_and_the_present_turns_the_screen_back()
     {
-        using var game = TestGame.AtFarm(setup => setup.Marry());
+        const string longest = "鬱鬱鬱鬱鬱鬱鬱鬱";
+        using var game = TestGame.AtFarm(setup =>
+        {
+            setup.Marry();
+            setup.Edit(player => player.Name = longest);
+        });
         Write(game, 2, me: true);
         Write(game, 2, me: false);
         game.WaitForFarm();
@@ -262,6 +267,18 @@ public sealed class LivingJourney
         game.Play(1.5);
         game.Screenshot("living-portrait");
         Assert.Equal(4, SceneObject.FindAny(nameof(LivingChat))!.Tree().Count(item => item.Name == "parts_017"));
+
+        // On the narrow upright window the longest name still ends before the time of the message.
+        game.Tap("その1");
+        game.WaitForText(longest);
+        game.Play(1);
+        game.Screenshot("living-portrait-message");
+        var texts = game.Stage.FindAll<GUI3DTextBase>().ToList();
+        var name = texts.Single(text => text.Text == longest).Bounds;
+        var time = texts.Single(text => text.Text.StartsWith(LivingChatListPop.TimeLabel, StringComparison.Ordinal));
+        Assert.True(name.Max.X < time.Bounds.Min.X, $"The name ends at {name.Max.X}, the time at {time.Bounds.Min.X}.");
+        game.Tap("OK");
+        game.WaitForTextGone(longest);
 
         game.Tap("button_chat_05");
         game.WaitForText("さんに\n何を贈りますか？");
