@@ -41,6 +41,12 @@ public sealed class ListUI
     private static readonly Place VecProposeNum = (0.2269, 0.0981);
     private static readonly Place VecRequestResult = (0.79, 0.2302);
 
+    /// <summary>
+    /// How much nearer than the other parts the marks stand that lie on the edge of the face, so that the face, which
+    /// stands on its plate, does not hide them; the proposals' count is nearer still, on its frame.
+    /// </summary>
+    private const int OverFace = 3;
+
     private GuiView? _listBase;
 
     /// <summary>The number of the cell being built, which ends the name of each of its parts.</summary>
@@ -129,22 +135,22 @@ public sealed class ListUI
 
     /// <summary>The married mark; a partner of the player's gets the mark of the player's own couple.</summary>
     public GUI3DTextureBase CreateMarriedIcon(bool partner) =>
-        Picture("married", partner ? "icon_010" : "icon_011", VecCoupleMark, 0.8f).Nearer();
+        Picture("married", partner ? "icon_010" : "icon_011", VecCoupleMark, 0.8f).Nearer(OverFace);
 
     public GUI3DTextureBase CreateMyIcon() => Picture("my", "icon_020", VecMyMark, 0.8f);
 
-    public GUI3DTextureBase CreateNewReply() => Picture("newReply", "icon_014", VecNewReplyMark, 0.8f).Nearer();
+    public GUI3DTextureBase CreateNewReply() => Picture("newReply", "icon_014", VecNewReplyMark, 0.8f).Nearer(OverFace);
 
-    public GUI3DTextureBase CreateBirthIcon() => Picture("bith", "icon_cake_001", VecBirthMark, 1.2f).Nearer();
+    public GUI3DTextureBase CreateBirthIcon() => Picture("bith", "icon_cake_001", VecBirthMark, 1.2f).Nearer(OverFace);
 
     public GUI3DTextureBase CreateProposeFrame() =>
-        Picture("propFrame", "parts_126", VecProposeFrame).Scaled(0.98f, 0.9f).Nearer();
+        Picture("propFrame", "parts_126", VecProposeFrame).Scaled(0.98f, 0.9f).Nearer(OverFace);
 
     public GUI3DTextBase CreateProposeNum(string num) =>
-        Text("proposeNum", num, 38, VecProposeNum, color: Color.Red).Nearer(2);
+        Text("proposeNum", num, 38, VecProposeNum, color: Color.Red).Nearer(OverFace + 1);
 
     public GUI3DTextureBase CreateRequestResult(string picture) =>
-        Picture("requestResult", picture, VecRequestResult).Nearer();
+        Picture("requestResult", picture, VecRequestResult).Nearer(OverFace);
 
     private GUI3DTextBase Text(
         string name, string text, int size, Place at, Anchor anchor = Anchor.MiddleCenter, Color? color = null) =>

@@ -17,6 +17,9 @@ public sealed class LivingChatListPop(LivingBase parentBase) : SlidePopup
 
     private const float PortraitShiftTextX = 0.03f;
 
+    /// <summary>The least space between the writer's name and the time, in widths of the panel.</summary>
+    private const float NameGap = 0.02f;
+
     private ChatLine _chatLog = new();
     private CoupleChatUserData _userData = new();
     private List<CoupleChatUserData> _userDataList = [];
@@ -52,9 +55,11 @@ public sealed class LivingChatListPop(LivingBase parentBase) : SlidePopup
         var middle = frame.Bounds.Center;
         frame.Scaled(1.05f).Aligned(Anchor.MiddleCenter, middle);
         onPanel.Nearer().AddFace(frame, _userData.UserId, _userData.Sex, _userData.Avatar.Hash);
-        onPanel.Text(_userData.Name, 56, (0.2083 + shift, 0.7629), Anchor.MiddleLeft).Plain()
-            .ShrunkToFit(0.45f * panel.Width);
-        onPanel.Text($"{TimeLabel} {ChatTexts.Time(_chatLog)}", 56, (0.983, 0.7629), Anchor.MiddleRight);
+        var time = onPanel.Text($"{TimeLabel} {ChatTexts.Time(_chatLog)}", 56, (0.983, 0.7629), Anchor.MiddleRight);
+        // A long name gives way to the time beside it, which leaves it less room on the narrower upright panel.
+        var nameAt = onPanel.Point((0.2083 + shift, 0.7629));
+        var room = Math.Min(0.45f * panel.Width, time.Bounds.Min.X - nameAt.X - NameGap * panel.Width);
+        onPanel.Text(_userData.Name, 56, (0.2083 + shift, 0.7629), Anchor.MiddleLeft).Plain().ShrunkToFit(room);
         var text = onPanel.Text(ShownText(_chatLog), 46, (0.2083 + shift, 0.58), Anchor.UpperLeft).Plain()
             .Wrapped((int)(0.75f * panel.Width));
         if (ChatTexts.IsRemoved(_chatLog))
@@ -107,9 +112,13 @@ public sealed class LivingChatListPop(LivingBase parentBase) : SlidePopup
         parentBase.ChatGood.Disp(_userDataList, () => Owner.SetActive(true));
     }
 
-    /// <summary>Hands the message to the boards' report, which asks for the reason.</summary>
+    /// <summary>
+    /// Hands the message to the boards' report, which asks for the reason. The report, as the deletion below, keeps
+    /// the status bar's buttons away until it goes itself.
+    /// </summary>
     private void OnReport()
     {
+        HandsOver = true;
         Hide();
         parentBase.ChatReport.SetInfo(_chatLog.Idx, _userData.Name, ChatTexts.Time(_chatLog), _chatLog.Text,
             _chatLog.State, (int)BBSScene.Living);
@@ -117,6 +126,7 @@ public sealed class LivingChatListPop(LivingBase parentBase) : SlidePopup
 
     private void OnDelete()
     {
+        HandsOver = true;
         Hide();
         parentBase.ChatDelete.Disp(_chatLog, _userData);
     }

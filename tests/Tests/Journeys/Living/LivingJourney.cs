@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Wendra.Game.Living;
+using Wendra.Game.Menu;
 using Wendra.LocalServer.Players;
 using Wendra.LocalServer.Couples.Chat;
 
@@ -50,6 +51,7 @@ public sealed class LivingJourney
         // The spouse's message goes to the operators through the boards' report.
         game.Play(2.5);
         game.TapEach("Message0", "通報", "reason");
+        AssertStatusButtonsAway(game);
         game.Type("テストの通報");
         game.Tap("はい");
         game.WaitForText("このコメントと通報理由を運営に報告しました\nご協力ありがとうございました");
@@ -63,6 +65,7 @@ public sealed class LivingJourney
         game.WaitForText("投稿されているコメントを\n削除しますか？");
         game.Play(1);
         game.Screenshot("living-delete");
+        AssertStatusButtonsAway(game);
         game.Tap("はい");
         game.WaitForText("投稿されているコメントを\n削除しました");
         game.Tap("OK");
@@ -246,7 +249,12 @@ public sealed class LivingJourney
     [Fact]
     public void Upright_shows_both_faces_and_the_present_turns_the_screen_back()
     {
-        using var game = TestGame.AtFarm(setup => setup.Marry());
+        const string longest = "鬱鬱鬱鬱鬱鬱鬱鬱";
+        using var game = TestGame.AtFarm(setup =>
+        {
+            setup.Marry();
+            setup.Edit(player => player.Name = longest);
+        });
         Write(game, 2, me: true);
         Write(game, 2, me: false);
         game.WaitForFarm();
@@ -259,6 +267,18 @@ public sealed class LivingJourney
         game.Play(1.5);
         game.Screenshot("living-portrait");
         Assert.Equal(4, SceneObject.FindAny(nameof(LivingChat))!.Tree().Count(item => item.Name == "parts_017"));
+
+        // On the narrow upright window the longest name still ends before the time of the message.
+        game.Tap("その1");
+        game.WaitForText(longest);
+        game.Play(1);
+        game.Screenshot("living-portrait-message");
+        var texts = game.Stage.FindAll<GUI3DTextBase>().ToList();
+        var name = texts.Single(text => text.Text == longest).Bounds;
+        var time = texts.Single(text => text.Text.StartsWith(LivingChatListPop.TimeLabel, StringComparison.Ordinal));
+        Assert.True(name.Max.X < time.Bounds.Min.X, $"The name ends at {name.Max.X}, the time at {time.Bounds.Min.X}.");
+        game.Tap("OK");
+        game.WaitForTextGone(longest);
 
         game.Tap("button_chat_05");
         game.WaitForText("さんに\n何を贈りますか？");
@@ -326,6 +346,13 @@ public sealed class LivingJourney
             var couple = Couple.Of(world, player)!;
             ChatVisit.Note(world, couple, world.Player(couple.SpouseOf(player)));
         });
+    }
+
+    /// <summary>A pop-up opened from the message's keeps the menu and its neighbours from being tapped.</summary>
+    private static void AssertStatusButtonsAway(TestGame game)
+    {
+        game.Play(1);
+        Assert.False(game.Stage.FindAll<ShortMenuMain>().Single().IsBTNActive(), "The status bar came back.");
     }
 
     private static LivingChat Chat(TestGame game) => SceneObject.FindAny(nameof(LivingChat))!.Get<LivingChat>()!;

@@ -31,6 +31,10 @@ public sealed class WeddingJourney
         game.WaitForText("1件のプロポーズ中です");
         game.WaitForTextGone("プロポーズ状況はプロポーズリストから確認できます");
         game.Screenshot("proposal-list-sent");
+        // The count of proposals that こむぎ has had stands over the corner of her face, not under it.
+        var face = SceneObject.Find("face0")!.Position.Z;
+        Assert.True(SceneObject.Find("propFrame0")!.Position.Z < face, "The face hides the count's frame.");
+        Assert.True(SceneObject.Find("proposeNum0")!.Position.Z < SceneObject.Find("propFrame0")!.Position.Z);
         game.Tap("こむぎ");
         game.Tap("取り下げる");
         game.Tap("はい");
