@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Wendra.Game.Menu;
 
 namespace Wendra.Harness;
 
@@ -12,6 +13,9 @@ public sealed partial class TestGame
 
     /// <summary>Whether the text is part of what the screen says. Line breaks do not count.</summary>
     public bool Shows(string text) => Texts.Any(shown => Target.OneLine(shown).Contains(Target.OneLine(text)));
+
+    /// <summary>Whether the status bar's buttons, the menu's among them, answer a tap.</summary>
+    public bool StatusButtonsLive => Stage.FindAll<ShortMenuMain>().Single().IsBTNActive();
 
     /// <summary>Whether a picture is on the screen, named by its path or the end of it.</summary>
     public bool ShowsPicture(string name) => Pictures.Any(picture => Target.IsPicture(picture, name));

@@ -1,5 +1,4 @@
 using Wendra.Game.Board.Common;
-using Wendra.Game.Menu;
 using Wendra.LocalServer.Boards;
 
 namespace Wendra.Tests.Journeys.Board;
@@ -113,7 +112,7 @@ public sealed class CommonBoardJourney
         game.Tap("topBase");
         game.Tap("通報");
         game.Play(1);
-        Assert.False(game.Stage.FindAll<ShortMenuMain>().Single().IsBTNActive(), "The status bar came back.");
+        Assert.False(game.StatusButtonsLive, "The status bar came back.");
         game.Tap("はい");
         game.WaitForText("通報理由が未入力です");
         game.Tap("OK");

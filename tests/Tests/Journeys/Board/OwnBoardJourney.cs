@@ -1,6 +1,5 @@
 using Wendra.Engine.Touch;
 using Wendra.Game.Board.Own;
-using Wendra.Game.Menu;
 using Wendra.LocalServer.Boards;
 using Wendra.LocalServer.Interior;
 using Wendra.Tests.Journeys.Friend;
@@ -131,7 +130,7 @@ public sealed partial class OwnBoardJourney
         game.Tap("がんばってね");
         game.Tap("削除");
         game.Play(1);
-        Assert.False(game.Stage.FindAll<ShortMenuMain>().Single().IsBTNActive(), "The status bar came back.");
+        Assert.False(game.StatusButtonsLive, "The status bar came back.");
         game.Tap("はい");
         game.WaitForText("投稿されているコメントを\n削除しました");
         game.Tap("button_193");

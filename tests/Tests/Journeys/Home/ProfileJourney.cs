@@ -1,5 +1,4 @@
 using Wendra.Game.Home;
-using Wendra.Game.Menu;
 using Wendra.Game.Home.Profile;
 using Wendra.Tests.Journeys.Friend;
 
@@ -204,7 +203,7 @@ public sealed class ProfileJourney
     /// <summary>The profile's lists leave the status bar standing under them, without its buttons.</summary>
     private static void AssertOnlyTheBarsButtonsAway(TestGame game)
     {
-        Assert.False(game.Stage.FindAll<ShortMenuMain>().Single().IsBTNActive());
+        Assert.False(game.StatusButtonsLive);
         Assert.True(SceneObject.FindAny("gGUI") is { IsActive: true });
     }
 

@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using Wendra.Game.Living;
-using Wendra.Game.Menu;
 using Wendra.LocalServer.Players;
 using Wendra.LocalServer.Couples.Chat;
 
@@ -352,7 +351,7 @@ public sealed class LivingJourney
     private static void AssertStatusButtonsAway(TestGame game)
     {
         game.Play(1);
-        Assert.False(game.Stage.FindAll<ShortMenuMain>().Single().IsBTNActive(), "The status bar came back.");
+        Assert.False(game.StatusButtonsLive, "The status bar came back.");
     }
 
     private static LivingChat Chat(TestGame game) => SceneObject.FindAny(nameof(LivingChat))!.Get<LivingChat>()!;

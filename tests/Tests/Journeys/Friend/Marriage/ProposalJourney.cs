@@ -1,5 +1,4 @@
 using Wendra.Game.Ranking;
-using Wendra.Game.Menu;
 using Wendra.Tests.Journeys.Home;
 using Wendra.Tests.Journeys.Ranking;
 
@@ -29,7 +28,7 @@ public sealed class ProposalJourney
         game.Tap("取り下げ");
         game.Locate("プロポーズをキャンセルしますか？");
         game.Play(1.5);
-        Assert.False(game.Stage.FindAll<ShortMenuMain>().Single().IsBTNActive(), "The card handed the bar over.");
+        Assert.False(game.StatusButtonsLive, "The card handed the bar over.");
         game.Screenshot("propose-withdraw");
         Assert.True(game.Shows("−プロポーズキャンセル確認−"));
         Assert.True(game.Shows("返答期限 23時間59分") || game.Shows("返答期限 24時間00分"));
