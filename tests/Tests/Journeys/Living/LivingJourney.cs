@@ -321,6 +321,36 @@ public sealed class LivingJourney
         game.Screenshot("living-log-2");
     }
 
+    /// <summary>Each message's time, the player's own and the spouse's, man and woman, stands inside its tag.</summary>
+    [Fact]
+    public void A_message_s_time_stands_inside_its_tag()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry());
+        Write(game, 1, me: true);
+        Write(game, 1, me: false);
+        game.WaitForFarm();
+        OpenChatPastNotice(game);
+        game.WaitForText("その0");
+        game.WaitForText("その1");
+        game.Play(1.5);
+        game.Screenshot("living-time-tags");
+
+        DrawQuad[] quads = [.. game.Stage.Look().Quads];
+        var tags = quads.Where(quad => quad.Texture.Name.EndsWith("/wnd_chat_012", StringComparison.Ordinal)
+                || quad.Texture.Name.EndsWith("/wnd_chat_013", StringComparison.Ordinal))
+            .Select(quad => quad.Bounds).ToList();
+        var times = quads.Where(quad => quad.Texture.Caption is { } caption
+                && Regex.IsMatch(caption, @"^\d\d/\d\d \d\d:\d\d$"))
+            .Select(quad => quad.Bounds).ToList();
+        Assert.Equal(2, tags.Count);
+        Assert.Equal(2, times.Count);
+        foreach (var time in times)
+        {
+            var tag = tags.Single(tag => tag.Contains(time.Center));
+            Assert.True(tag.X <= time.X && time.Right <= tag.Right, $"The time {time} runs past {tag}.");
+        }
+    }
+
     private static void OpenChat(TestGame game)
     {
         game.TapEach("メニュー", "btn_menu_015");
