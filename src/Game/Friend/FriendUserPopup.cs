@@ -21,7 +21,10 @@ public sealed class FriendUserPopup : SlidePopup
     /// <summary>The room's items stand up to three units in front of it; its window frame stands before them.</summary>
     private const int RoomFrameLift = 30000;
 
-    /// <summary>The share of the greeting's box that its lines take.</summary>
+    /// <summary>
+    /// The share of the greeting's box that its lines take, stops included: the box's rim stands close by, so a stop
+    /// at a line's end never hangs past it.
+    /// </summary>
     public const float TextShare = 0.97f;
 
     /// <summary>The decorations worn behind and in front, against the square's own scale.</summary>
@@ -35,6 +38,13 @@ public sealed class FriendUserPopup : SlidePopup
 
     private static readonly Vector2 CommentSize = new(0.38f, 0.3f);
     private static readonly Vector2 FrameGrowth = new(1.13f, 1.11f);
+
+    /// <summary>
+    /// The share of the room's window frame that its opening takes: the picture's rounded rim, 4 of its 320 by 180
+    /// pixels wide, lies one pixel in from its edge. The room is cut to the opening, so that nothing hung from its
+    /// ceiling shows past the frame's outer edge or in its rounded corners.
+    /// </summary>
+    private static readonly Vector2 RoomOpening = new(310f / 320, 170f / 180);
 
     private static readonly Dictionary<UIKind, string> SpritePrefixes = new()
     {
@@ -255,6 +265,7 @@ public sealed class FriendUserPopup : SlidePopup
         var holder = view.Put(new SceneObject("interiorPreview"), at);
         var preview = PreviewBase.Instantiate(view.Layer, holder, PreviewBase.CardRoom.X, PreviewBase.CardRoom.Y,
             PreviewBase.CardScale, Vector3.Zero);
+        preview.Clip.Size = room * RoomOpening;
         preview.SetInteriorView(interior, InteriorCategory.None);
         view.Nearer(RoomFrameLift).Picture("parts_room", at).Sized(room);
     }
@@ -266,7 +277,7 @@ public sealed class FriendUserPopup : SlidePopup
         if (shown == "")
             shown = ListUI.DefaultComment;
         _commentObj?.ChangeText(shown);
-        _commentObj?.Wrapped(CommentSize.X * ScreenLayout.ScreenSize.X * TextShare);
+        _commentObj?.Wrapped(CommentSize.X * ScreenLayout.ScreenSize.X * TextShare, stopsHang: false);
     }
 
     /// <summary>The avatar on the whole screen, with what it wears.</summary>

@@ -87,7 +87,7 @@ public sealed class TutoFriendListPopup(TutorialBase parentBase) : SlidePopup
         var box = view.Frame("greetingCommentBG_0", CommentSize * ScreenLayout.ScreenSize, (0.62, 0.70));
         var comment = string.IsNullOrEmpty(_userData.Comment) ? SampleUsers.Newcomer : _userData.Comment;
         view.Over(box).Nearer().Text(comment, 38, Place.Center, align: TextAlignment.Left).Plain()
-            .Wrapped(CommentWidth * ScreenLayout.ScreenSize.X * FriendUserPopup.TextShare);
+            .Wrapped(CommentWidth * ScreenLayout.ScreenSize.X * FriendUserPopup.TextShare, stopsHang: false);
         // The made-up user's room, as bare as a new player's.
         FriendUserPopup.AddRoom(view, _userData.Interior);
 

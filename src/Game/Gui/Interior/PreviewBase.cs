@@ -31,6 +31,9 @@ public sealed class PreviewBase : Component
     /// <summary>The holder of everything drawn; its position is the room's centre.</summary>
     public SceneObject InteriorParent { get; private set; } = null!;
 
+    /// <summary>What of the room is seen: the whole of it, unless the host narrows it to its frame's opening.</summary>
+    public ClipArea Clip { get; private set; } = null!;
+
     /// <summary>The bare room, whose middle is the room's centre.</summary>
     public GUI3DTextureBase InteriorTopListBase { get; private set; } = null!;
 
@@ -60,8 +63,8 @@ public sealed class PreviewBase : Component
         var centre = Owner.Position + baseTranslate;
         InteriorParent = new SceneObject("PreviewParent", Owner) { Layer = _layer };
         InteriorParent.Position = centre;
-        var clip = InteriorParent.Add<ClipArea>();
-        clip.Size = new Vector2(ViewWidth, ViewHeight);
+        Clip = InteriorParent.Add<ClipArea>();
+        Clip.Size = new Vector2(ViewWidth, ViewHeight);
 
         var room = new GuiView(InteriorParent, _layer, 0, "Room");
         InteriorTopListBase = room.Picture("interia_init_bg", Place.Center, scale: scale * BackgroundRatio)

@@ -38,6 +38,39 @@ public sealed class RoomPreviewJourney
     }
 
     /// <summary>
+    /// The room shows only through its window: the mobile and the bunting hung from its ceiling, and the bare room
+    /// itself, stop at the frame's rim, which lies one pixel in from the frame picture's edge and is 4 of its 320 by
+    /// 180 pixels wide.
+    /// </summary>
+    [Fact]
+    public void A_card_s_room_is_seen_only_inside_its_frame()
+    {
+        using var game = TestGame.AtFarm();
+        FriendListJourney.OpenFriends(game);
+        UserCardJourney.OpenCard(game, "ゲンゾウ");
+        var room = game.Stage.FindAll<PreviewBase>().Single();
+        game.WaitUntil(() => room.InteriorWallObjs.Any(slot => slot.Root is not null));
+        game.Play(1);
+        game.Screenshot("user-card-room-hung");
+
+        var quads = game.Stage.Look().Quads.ToArray();
+        var frame = Assert.Single(quads, quad => UserCardJourney.IsPicture(quad, "parts_room")).Bounds;
+        var rim = frame.Size * new Vector2(5f / 320, 5f / 180);
+        var opening = Rect.Between(frame.Min + rim, frame.Max - rim);
+        var seen = quads.Where(quad => quad.Texture.Name.Contains("interior_", StringComparison.Ordinal)
+            || UserCardJourney.IsPicture(quad, "interia_init_bg")).ToArray();
+        Assert.Contains(seen, quad => quad.Bounds.Max.Y > opening.Top);
+        Assert.All(seen, quad =>
+        {
+            var shown = quad.Bounds.Intersect(quad.Clip);
+            Assert.InRange(shown.X, opening.X - 0.5f, opening.Right);
+            Assert.InRange(shown.Right, opening.X, opening.Right + 0.5f);
+            Assert.InRange(shown.Y, opening.Y - 0.5f, opening.Top);
+            Assert.InRange(shown.Top, opening.Y, opening.Top + 0.5f);
+        });
+    }
+
+    /// <summary>
     /// The room's items come in one by one after the card has opened; each stays aside while the window paints it, so
     /// the frame that first shows an item never waits for its painting.
     /// </summary>

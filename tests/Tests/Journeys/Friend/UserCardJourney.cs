@@ -1,3 +1,4 @@
+using Wendra.Engine.Text;
 using Wendra.Game.Data.Friends;
 using Wendra.Game.Data.Player;
 using Wendra.Game.Friend;
@@ -97,6 +98,30 @@ public sealed class UserCardJourney
         game.WaitForText("畑仕事が大好きです！");
     }
 
+    /// <summary>
+    /// A greeting whose closing stop would end its line just past the lines' share of the box takes the stop and the
+    /// word before it to a second line, so that no line reaches the box's rim.
+    /// </summary>
+    [Fact]
+    public void A_greeting_s_last_stop_stays_inside_its_box()
+    {
+        const string greeting = "ヒツジの毛でセーターを編んでます。よろしくね。";
+        using var game = TestGame.AtFarm(setup => setup.Edit(player => player.Comment = greeting));
+        FriendListJourney.OpenFriends(game);
+        OpenCard(game, "テスト");
+        game.WaitUntil(() => !SceneObject.Find(nameof(FriendBase))!.Get<FriendBase>()!.FriendUserPopup.IsAnime);
+        game.Screenshot("user-card-greeting");
+
+        var quads = game.Stage.Look().Quads.ToArray();
+        var box = quads.Where(quad => IsPicture(quad, "greetingCommentBG_0")).Select(quad => quad.Bounds)
+            .Aggregate((all, part) => all.Union(part));
+        var text = Assert.Single(quads, quad =>
+            quad.Source is TextRenderer { Text: var shown } && shown.Replace("\n", "") == greeting);
+        Assert.InRange(text.Source.LocalBounds.Width, 0, (int)(box.Width * FriendUserPopup.TextShare));
+        Assert.InRange(text.Bounds.X, box.X, box.Right);
+        Assert.InRange(text.Bounds.Right, box.X, box.Right);
+    }
+
     /// <summary>The married mark at the name plate's left end lies over the corner of the portrait's frame.</summary>
     [Fact]
     public void The_spouse_s_married_mark_is_drawn_over_the_portrait_frame()
@@ -115,10 +140,10 @@ public sealed class UserCardJourney
             IsPicture(quads[at], "parts_155") && quads[at].Bounds.Overlaps(quads[mark].Bounds));
         Assert.NotEmpty(frames);
         Assert.All(frames, frame => Assert.True(frame < mark, "The portrait's frame is drawn over the married mark."));
-
-        static bool IsPicture(DrawQuad quad, string name) =>
-            Path.GetFileNameWithoutExtension(quad.Texture.Name) == name;
     }
+
+    internal static bool IsPicture(DrawQuad quad, string name) =>
+        Path.GetFileNameWithoutExtension(quad.Texture.Name) == name;
 
     /// <summary>
     /// The card opens in the frame of its contact's answer; its frames, the avatar's plate and the room's backdrop are
