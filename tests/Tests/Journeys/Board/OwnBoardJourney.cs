@@ -7,7 +7,7 @@ using Wendra.Tests.Journeys.Friend;
 namespace Wendra.Tests.Journeys.Board;
 
 /// <summary>A player's own board: topics, the thread over the room, goods, watches and the greeting.</summary>
-public sealed partial class OwnBoardJourney
+public sealed class OwnBoardJourney
 {
     internal const string KomugisTopic = "今日も畑仕事がんばります！";
     private const int Komugi = 1;
@@ -241,22 +241,8 @@ public sealed partial class OwnBoardJourney
         game.WaitForText("ありがとう！");
         BoardShortcuts.WaitForRoom(game);
 
-        DrawQuad[] quads = [.. game.Stage.Look().Quads];
-        var plates = quads.Where(quad => quad.Texture.Name.EndsWith("/wnd_chat_003", StringComparison.Ordinal))
-            .Select(quad => quad.Bounds).ToList();
-        var times = quads.Where(quad => quad.Texture.Caption is { } caption && TimePattern().IsMatch(caption))
-            .Select(quad => quad.Bounds).ToList();
-        Assert.Equal(2, plates.Count);
-        Assert.Equal(2, times.Count);
-        foreach (var time in times)
-        {
-            var plate = plates.Single(plate => plate.Contains(time.Center));
-            Assert.True(plate.X <= time.X && time.Right <= plate.Right, $"The time {time} runs past {plate}.");
-        }
+        TimeTags.AssertEachInside(game, 2, "wnd_chat_003");
     }
-
-    [System.Text.RegularExpressions.GeneratedRegex(@"^\d\d/\d\d \d\d:\d\d$")]
-    private static partial System.Text.RegularExpressions.Regex TimePattern();
 
     internal static void OpenKomugisBoard(TestGame game)
     {

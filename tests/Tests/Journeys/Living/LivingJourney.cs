@@ -335,20 +335,7 @@ public sealed class LivingJourney
         game.Play(1.5);
         game.Screenshot("living-time-tags");
 
-        DrawQuad[] quads = [.. game.Stage.Look().Quads];
-        var tags = quads.Where(quad => quad.Texture.Name.EndsWith("/wnd_chat_012", StringComparison.Ordinal)
-                || quad.Texture.Name.EndsWith("/wnd_chat_013", StringComparison.Ordinal))
-            .Select(quad => quad.Bounds).ToList();
-        var times = quads.Where(quad => quad.Texture.Caption is { } caption
-                && Regex.IsMatch(caption, @"^\d\d/\d\d \d\d:\d\d$"))
-            .Select(quad => quad.Bounds).ToList();
-        Assert.Equal(2, tags.Count);
-        Assert.Equal(2, times.Count);
-        foreach (var time in times)
-        {
-            var tag = tags.Single(tag => tag.Contains(time.Center));
-            Assert.True(tag.X <= time.X && time.Right <= tag.Right, $"The time {time} runs past {tag}.");
-        }
+        TimeTags.AssertEachInside(game, 2, "wnd_chat_012", "wnd_chat_013");
     }
 
     private static void OpenChat(TestGame game)
