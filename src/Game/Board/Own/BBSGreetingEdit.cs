@@ -40,8 +40,9 @@ public sealed class BBSGreetingEdit : SlidePopup
         view.Bind(() =>
         {
             text.ChangeText(_tempComment);
-            // The longest greeting wraps to more lines than the field holds at the text's own size.
-            text.Wrapped(0.97f * field.Width).ShrunkToFit(field.Width, 0.95f * field.Height);
+            // The longest greeting wraps to more lines than the field holds at the text's own size. The field's rim
+            // stands close by, so no stop hangs past a line's end.
+            text.Wrapped(0.97f * field.Width, stopsHang: false).ShrunkToFit(field.Width, 0.95f * field.Height);
         });
         if (!IsOwn)
         {

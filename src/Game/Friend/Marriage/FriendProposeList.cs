@@ -85,7 +85,7 @@ public sealed class FriendProposeList(FriendBase parentBase)
         ui.CreateFriendShip();
         ui.CreateFriendShipNum($"{row.Friendship}");
         var sentTab = Kind == FriendPropKind.Apply;
-        ui.CreateRequestTimeTexture("parts_140");
+        ui.CreateRequestTimeTexture("parts_propose_time");
         var expiry = sentTab ? row.SendProposalExpiry : row.RecvProposalExpiry;
         ui.CreateRequestTimeText(DateTexts.GetRequestTime(expiry));
         ui.CreateLoginLamp(Lamp.GetState(row.LastLoginDttm));

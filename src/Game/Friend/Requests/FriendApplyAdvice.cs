@@ -70,8 +70,9 @@ public sealed class FriendApplyAdvice(FriendBase parentBase) : SlidePopup
             greeting = TextCutting.CutToUnits(greeting, GreetingUnits) + "…";
         var boxSize = ScreenLayout.ScreenSize * new Vector2(0.4f, 0.22f);
         var box = view.Frame("greetingCommentBG", boxSize, (0.7, 0.32));
+        // The box's rim stands close by, so a stop at a line's end takes the word before it to the next line.
         view.Over(box).Nearer().Text(greeting, 40, Place.Center, align: TextAlignment.Left).Plain()
-            .Wrapped(MathF.Floor(boxSize.X * 0.97f));
+            .Wrapped(MathF.Floor(boxSize.X * 0.97f), stopsHang: false);
 
         view.Button("button_193", (0.2, 0.11), "ok", () =>
         {

@@ -21,6 +21,9 @@ public sealed partial class GachaResult
 
     private const float EffectScale = 0.6f, EffectStep = 0.4f, BoxInset = 8;
 
+    /// <summary>The rarity's badge stands 10 of the card's 150 pixels in from its left edge, 8 of 190 up.</summary>
+    private static readonly Place BadgeCorner = (10.0 / 150, 8.0 / 190);
+
     private static readonly (string Icon, EventKind Event)[] Effects =
     [
         ("button_up_001_0", EventKind.ObjectHarvest), ("button_stat_000_0", EventKind.ObjectFAH),
@@ -58,11 +61,16 @@ public sealed partial class GachaResult
 
     private void AddCard(DragList list, GuiView cell, DrawnPrize result, Vector2 size, bool draggable)
     {
-        var frame = cell.Picture($"parts_063_{(result.Rarity is >= 0 and <= 3 ? result.Rarity : 0)}", Place.Center)
-            .Sized(size).Named($"listBase_{result.Idx}");
+        var rarity = result.Rarity is >= 0 and <= 3 ? result.Rarity : 0;
+        var frame = cell.Picture($"parts_063_{rarity}", Place.Center).Sized(size).Named($"listBase_{result.Idx}");
         if (draggable)
             list.Attach(frame);
         var card = cell.Over(frame).Nearer();
+        // The rarity keeps to the card's foot, so that the upper left corner is free for the box of a sale.
+        var badgeName = $"gacha_rarity_{rarity}";
+        card.Nearer(2).Picture(badgeName, Place.Center).Named($"listRarity_{result.Idx}")
+            .Sized(Pictures.Get(badgeName).Size * (size.Y / Pictures.Get("parts_063_0").Size.Y))
+            .Aligned(Anchor.LowerLeft, card.Point(BadgeCorner));
         var picture = card.Picture("item_s", Place.At(0.5, 1).Plus(0, -0.1f * card.Height), Anchor.UpperCenter);
         picture.Scaled(card.Width * 0.45f / picture.Width);
         picture.Named($"listImg_{result.Idx}").ShowItem(result.Kind, result.ItemId);
@@ -80,9 +88,8 @@ public sealed partial class GachaResult
         var sale = _saleItemInfoList.Find(item => item.Idx == result.Idx);
         if (CurrentViewScene != ViewScene.SelectSale || sale is not { Salable: true })
             return;
-        // The rarity holds the upper corner, so the box takes the lower one, clear of the name.
-        var box = card.Nearer(3).Picture(Pictures.Looks("parts_156"), Place.At(1, 0).Plus(-BoxInset, BoxInset),
-            Anchor.LowerRight).Named($"check_{result.Idx}");
+        var box = card.Nearer(3).Picture(Pictures.Looks("parts_156"), Place.At(0, 1).Plus(BoxInset, -BoxInset),
+            Anchor.UpperLeft).Named($"check_{result.Idx}");
         card.Bind(() => box.ChangeTexture(sale.IsActive ? 1 : 0));
         list.Attach(box, () =>
         {
@@ -92,10 +99,12 @@ public sealed partial class GachaResult
         });
     }
 
-    /// <summary>The harvest bonus on its badge at the card's foot, clear of the name and the picture.</summary>
+    /// <summary>
+    /// The harvest bonus on its badge at the card's foot, right of the rarity and clear of the name and the picture.
+    /// </summary>
     private static void AddHarvestBadge(GuiView card, int tenths, int idx)
     {
-        var badge = card.Nearer(2).Picture("parts_thumbnail01", Place.At(0.5, 0.1), scale: 0.75f)
+        var badge = card.Nearer(2).Picture("parts_thumbnail01", Place.At(0.7, 0.1), scale: 0.75f)
             .Named($"listHarvestUp_{idx}");
         card.Over(badge).Nearer(3).Text($"{tenths * 0.1:F1}%", 28, (0.6, 0.5), color: Color.White)
             .ChangeFontStyle(bold: true).Named($"listHarvestUpText_{idx}");

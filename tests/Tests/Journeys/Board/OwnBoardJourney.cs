@@ -69,6 +69,21 @@ public sealed class OwnBoardJourney
         game.Screenshot("board-greeting-profile");
     }
 
+    /// <summary>A greeting whose stop closes a full line stays inside the editor's field.</summary>
+    [Fact]
+    public void A_greeting_being_written_stays_inside_its_field()
+    {
+        const string greeting = "今年はカブが育ったので、みんなに配ります。春はトマトも植えます。";
+        using var game = TestGame.AtFarm();
+        BoardShortcuts.OpenOwnBoard(game);
+        game.Tap("お友達募集中♪初心者なの\nでいろいろ教えてくだ\nさい。");
+        game.Tap("greetingField");
+        game.Type(greeting);
+        game.Play(1);
+        game.Screenshot("board-greeting-edit-stops");
+        GreetingBoxes.AssertInside(game, "parts_133", greeting);
+    }
+
     [Fact]
     public void A_friends_topic_is_answered_over_their_room_liked_and_watched()
     {

@@ -240,6 +240,23 @@ public sealed class SearchJourney
     }
 
     /// <summary>
+    /// A greeting whose stop would close a line just past the lines' share of the box takes the stop and the word
+    /// before it to the next line, so that no line reaches past the box.
+    /// </summary>
+    [Fact]
+    public void The_suggested_newcomer_s_greeting_stays_inside_its_box()
+    {
+        const string greeting = "朝ヒツジとニワトリの世話をしてから畑に出ます。よろしくね。";
+        using var game = AtFarmWithMioSuggested(setup => setup.Edit(mio => mio.Comment = greeting, Mio));
+        game.WaitForFarm();
+        game.Tap("婚活");
+        game.WaitForText(Suggested);
+        game.Play(1);
+        game.Screenshot("friend-advice-greeting");
+        GreetingBoxes.AssertInside(game, "greetingCommentBG", greeting);
+    }
+
+    /// <summary>
     /// The newcomer's introduction is built unseen once their clothes are in, and rises once the window has painted
     /// it: the frame that first shows its plates never waits for their painting.
     /// </summary>

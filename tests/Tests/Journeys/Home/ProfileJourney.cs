@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Wendra.Game.Home;
 using Wendra.Game.Home.Profile;
 using Wendra.Tests.Journeys.Friend;
@@ -198,6 +199,59 @@ public sealed class ProfileJourney
         Assert.True(game.Shows("農園フェスティバル 5/29"));
         game.Tap("button_193");
         WaitForPage(game);
+    }
+
+    /// <summary>
+    /// The labels of the two skills, painted on the page in their colours, stand between the widest values of their
+    /// rows: what is left to the next level, at the top level, and the most skill points a player can have.
+    /// </summary>
+    [Fact]
+    public void The_skills_labels_stand_clear_of_the_values_beside_them()
+    {
+        using var game = TestGame.AtFarm();
+        game.Wire.Rewrite("user.get_profile", answer =>
+        {
+            var profile = answer["profile"]!;
+            (profile["str"], profile["int"], profile["exp_next"], profile["kexp_next"]) = (999, 998, 0, 0);
+        });
+        OpenOwnProfile(game);
+        game.Play(0.5);
+        game.Screenshot("profile-skills");
+
+        DrawQuad[] quads = [.. game.Stage.Look().Quads];
+        var page = Assert.Single(quads, quad => quad.Texture.Name.EndsWith("/window_004", StringComparison.Ordinal));
+        using var raster = page.Texture.Rasterize(density: 1);
+        Rect[] maxima = [.. quads.Where(quad => quad.Texture.Caption == "レベル最大").Select(quad => quad.Bounds)];
+        (string Value, SKColor Ink)[] skills = [("999pt", new(0x4c, 0x8f, 0x2c)), ("998pt", new(0x7a, 0x5b, 0xb0))];
+        foreach (var (value, ink) in skills)
+        {
+            var shown = Assert.Single(quads, quad => quad.Texture.Caption == value).Bounds;
+            var before = maxima.MinBy(left => Math.Abs(left.Center.Y - shown.Center.Y));
+            var label = RightmostInk(page.Bounds, raster, shown, ink);
+            Assert.True(before.Right <= label.X && label.Right <= shown.X,
+                $"The label {label} of {value} is not clear of {before} and {shown}.");
+        }
+    }
+
+    /// <summary>
+    /// The span of the rightmost word painted on the page in the ink, on the rows level with the value: the columns of
+    /// that ink, cut into words where more than a glyph's gap lies between them.
+    /// </summary>
+    private static Rect RightmostInk(Rect page, SKBitmap raster, Rect value, SKColor ink)
+    {
+        var scale = page.Width / raster.Width;
+        var (top, bottom) = ((int)((page.Top - value.Top) / scale), (int)((page.Top - value.Y) / scale));
+        var columns = Enumerable.Range(0, raster.Width).Where(x => Enumerable.Range(top, bottom - top).Any(y =>
+        {
+            var pixel = raster.GetPixel(x, y);
+            return Math.Abs(pixel.Red - ink.Red) + Math.Abs(pixel.Green - ink.Green) + Math.Abs(pixel.Blue - ink.Blue)
+                < 40;
+        })).ToList();
+        Assert.NotEmpty(columns);
+        var start = columns.Count - 1;
+        while (start > 0 && columns[start] - columns[start - 1] <= 8)
+            start--;
+        return new(page.X + columns[start] * scale, value.Y, (columns[^1] + 1 - columns[start]) * scale, value.Height);
     }
 
     /// <summary>The profile's lists leave the status bar standing under them, without its buttons.</summary>

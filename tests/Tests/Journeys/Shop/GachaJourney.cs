@@ -212,14 +212,51 @@ public sealed class GachaJourney
         Draw(game, "連ガチャ");
         Assert.NotNull(SceneObject.FindAny($"{EventKind.ObjectHarvest}_{greenhouse}"));
         Assert.Null(SceneObject.FindAny($"{EventKind.ObjectHarvest}_{Turnip}"));
-        static Wendra.Engine.Rect Of(string name) =>
-            SceneObject.FindAny(name)!.Get<Wendra.Game.Gui.Elements.GuiElement>()!.Bounds;
         var drawn = game.Stage.FindAll<GachaBase>().Single().BResultInfoList;
         var objectIdx = drawn.First(result => result.ItemId == greenhouse).Idx;
         Assert.False(Of($"listHarvestUp_{objectIdx}").Overlaps(Of($"listImg_{objectIdx}")));
         var cards = drawn.Select(result => Of($"listBase_{result.Idx}")).ToList();
         Assert.Equal(0, (cards[0].Center.X + cards[1].Center.X) / 2, 1);
         game.Screenshot("gacha-object-marks");
+    }
+
+    /// <summary>
+    /// In the selling mode a prize's box stands in its card's upper left corner; the rarity, at the card's foot, and
+    /// the harvest bonus beside it stay in sight, and none of them lies over another or over the prize's picture.
+    /// </summary>
+    [Fact]
+    public void The_box_of_a_sale_takes_the_card_s_upper_left_corner_and_leaves_the_rarity_in_sight()
+    {
+        using var game = AtTheGacha(gold: 1_000);
+        var greenhouse = Wendra.LocalServer.Master.Masters.Objects.All.First(row => row.HarvestUp > 0).Id;
+        game.Wire.Rewrite("gacha.exec", answer =>
+        {
+            var items = answer["items"]!.AsArray();
+            (items[0]!["item_kind"], items[0]!["item_id"]) = ((int)ServerItem.Object, greenhouse);
+            (items[1]!["item_kind"], items[1]!["item_id"]) = ((int)ServerItem.Crop, Turnip);
+            while (items.Count > 2)
+                items.RemoveAt(items.Count - 1);
+        });
+        game.TapEach("連ガチャ", "yes_0", "スキップ", "売却");
+        game.WaitForText("全選択");
+        game.Tap("全選択");
+        game.Play(0.5);
+        game.Screenshot("gacha-selling-corners");
+
+        foreach (var result in game.Stage.FindAll<GachaBase>().Single().BResultInfoList)
+        {
+            var card = Of($"listBase_{result.Idx}");
+            var box = Of($"check_{result.Idx}");
+            var rarity = Of($"listRarity_{result.Idx}");
+            List<Rect> parts = [box, rarity, Of($"listImg_{result.Idx}")];
+            if (result.ItemId == greenhouse)
+                parts.Add(Of($"listHarvestUp_{result.Idx}"));
+            Assert.All(parts, part => Assert.True(card.Contains(part.Min) && card.Contains(part.Max), $"{part}"));
+            Assert.True(box.Center.X < card.Center.X && box.Center.Y > card.Center.Y, $"The box {box} of {card}.");
+            Assert.True(card.Top - box.Top < card.Height / 10 && box.X - card.X < card.Width / 10, $"{box}");
+            foreach (var (i, part) in parts.Index())
+                Assert.All(parts.Skip(i + 1), other => Assert.False(part.Overlaps(other), $"{part} over {other}"));
+        }
     }
 
     /// <summary>Every prize with a sale value has its box in the selling mode, whatever its kind.</summary>
@@ -292,6 +329,8 @@ public sealed class GachaJourney
         game.WaitForScene(SceneName.Shop);
         Assert.Equal(0, game.Wire.Count("gacha.exec"));
     }
+
+    private static Rect Of(string name) => SceneObject.FindAny(name)!.Get<GuiElement>()!.Bounds;
 
     /// <summary>Drags the prizes along until the check box shows, then ticks it.</summary>
     private static void TapOnTheStrip(TestGame game, string box)

@@ -127,6 +127,20 @@ public sealed class DivorceJourney
         game.Screenshot("divorce-valuables");
     }
 
+    /// <summary>The spouse's card in the friend list tells the time left to the divorce on a plate that holds it.
+    /// </summary>
+    [Fact]
+    public void The_spouse_s_card_holds_the_time_left_to_the_divorce_on_its_plate()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry());
+        game.WaitForFarm();
+        Apply(game, UserData.User.Id, applicantIsPlayer: true);
+        FriendListJourney.OpenFriends(game);
+        game.Play(1);
+        game.Screenshot("friend-list-divorce-deadline");
+        TimeTags.AssertCountdownsInside(game, 1, "parts_140", "parts_propose_time");
+    }
+
     /// <summary>Applies for the player or the spouse, and returns the deadline as the client reads it.</summary>
     private static string Apply(TestGame game, int playerId, bool applicantIsPlayer) => game.Server.Setup.Run(world =>
     {

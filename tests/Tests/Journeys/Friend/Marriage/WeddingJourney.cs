@@ -283,6 +283,20 @@ public sealed class WeddingJourney
         Assert.Equal(couple, UserData.User.CoupleIdx);
     }
 
+    /// <summary>The time left to a proposal stands on its plate, whose clock the face leaves in sight.</summary>
+    [Fact]
+    public void The_time_left_to_a_proposal_stands_inside_its_plate()
+    {
+        using var game = TestGame.AtFarm(ProposingToKomugi);
+        OpenFriendsPastTheNotice(game, then: "button_289");
+        game.Tap("button_289");
+        game.Tap("tab_066");
+        game.WaitForText("1件のプロポーズ中です");
+        game.Play(1);
+        game.Screenshot("proposal-list-deadline");
+        TimeTags.AssertCountdownsInside(game, 1, "parts_140", "parts_propose_time");
+    }
+
     [Fact]
     public void Two_friends_wedding_is_told_once_and_applauded()
     {
