@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Wendra.Protocol.Downloads;
 
 namespace Wendra.LocalServer.Downloads;
@@ -27,11 +28,21 @@ internal static class DownloadCalls
         return ListOf(call, newer);
     }
 
-    /// <summary>Things that have no files are left out: the client asks for those too.</summary>
+    /// <summary>Things that have no files are left out: the client asks for those too. A list that is no list of
+    /// things is refused, as a malformed field is.</summary>
     [Api(Access.Anyone)]
     private static ArchiveListAnswer ListMissing(Call call, MissingArchivesRequest request)
     {
-        var wanted = request.Wanted().ToList();
+        List<WantedThing> wanted;
+        try
+        {
+            wanted = [.. request.Wanted()];
+        }
+        catch (JsonException)
+        {
+            throw new RefusalException(ResultCode.Error);
+        }
+
         return ListOf(call, Archive.All.Where(archive => wanted.Any(thing => archive.Holds(thing.Kind, thing.Id))));
     }
 

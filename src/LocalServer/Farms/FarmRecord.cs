@@ -26,6 +26,13 @@ public sealed class FarmRecord : IResting
     public DateOnly? LastTyphoonDay { get; set; }
 
     /// <summary>
+    /// How often the farm's cells have been made fields or flat, or had an object, a pen or an animal put down, taken
+    /// up or moved. Each such change writes the farm's row, so that of two made at once, each writing rows of its own
+    /// beside the cells that it found free, the later is made again and finds the other in its way.
+    /// </summary>
+    public int Rearrangements { get; set; }
+
+    /// <summary>
     /// Whether everything on the farm that ages stands as it was read, ageing having changed nothing; set as the farm
     /// is opened. Then the clock may stay where it is stored: counted from there later, the farm ages just as it
     /// would from now, and a look at a farm where nothing grows writes nothing.

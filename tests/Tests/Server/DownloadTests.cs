@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using Wendra.LocalServer.Calls;
 using Wendra.LocalServer.Downloads;
 
 namespace Wendra.Tests.Server;
@@ -31,6 +32,15 @@ public sealed class DownloadTests : ServerTest
         Assert.Equal(["ANIM", "M", "S"], zip.Entries.Select(entry => entry.FullName.Split('/')[0]).Distinct().Order());
         Assert.All(zip.Entries, entry => Assert.True(entry.Length > 0));
     }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("x")]
+    [InlineData("[]")]
+    [InlineData("""{"Crop":[1]}""")]
+    [InlineData("""{"Crop":{"1":{"k":"x"}}}""")]
+    public void A_list_of_missing_things_that_is_no_such_list_is_refused(string item) =>
+        Assert.Equal(ResultCode.Error, Code("data.get_data_list", new { item }));
 
     [Fact]
     public async Task Every_archive_is_served_as_the_build_packed_it()

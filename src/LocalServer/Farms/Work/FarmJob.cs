@@ -28,6 +28,12 @@ internal sealed class FarmJob
         [FarmWork.Ship] = new(Rules.Int("FARM_COST_SHIP"), Exp: 2),
     };
 
+    /// <summary>The work that changes what stands on the cells, on which another's work beside it may rest.</summary>
+    private static readonly FarmWork[] Rearranging =
+    [
+        FarmWork.Plow, FarmWork.Flatten, FarmWork.Graze, FarmWork.MoveAnimal, FarmWork.PlacePen, FarmWork.PlaceObject,
+    ];
+
     private readonly Call _call;
     private readonly FarmWork _work;
     private readonly Terms _terms;
@@ -50,6 +56,8 @@ internal sealed class FarmJob
         Farm = Farm.Find(call.World, owner, kind)
             ?? throw new RefusalException(kind == FarmKind.Couple ? NoCouple : ResultCode.Error);
         RefusalException.If(Farm.Couple?.DivorceApplicant is not null, DivorcePending);
+        if (Rearranging.Contains(work))
+            Farm.Record.Rearrangements++;
         if (Farm.Owners.Contains(call.Player))
             return;
         RefusalException.Unless(_terms.FriendsMayHelp && kind != FarmKind.Couple, NotYourLand);

@@ -312,6 +312,62 @@ public sealed class RaceTests : ServerTest
             Setup.Run(world => world.InventoryOf(world.Player(me)).Shelf(kind).Count())));
     }
 
+    /// <summary>
+    /// Two changes of where things stand on one farm, made beside each other on a farm where nothing grows: each adds
+    /// or changes a row of its own and reads the cells of the other's as they were, so only the farm tells them apart.
+    /// Made one after the other, the later would find the former in its way.
+    /// </summary>
+    [Fact]
+    public async Task Of_two_things_put_on_one_spot_of_a_farm_at_once_only_one_stands_there()
+    {
+        var wife = SignUp("はなこ", Sex.Woman);
+        var wifeCookie = Cookie!;
+        var me = SignUp();
+        Setup.Marry(wife, me);
+        Setup.Give(ServerItem.Object, Well, 2);
+        Setup.Give(ServerItem.Object, Tree, 1);
+        Setup.Give(ServerItem.Crop, Turnip, 1);
+        Setup.Give(ServerItem.Animal, Chick, 2);
+        Setup.Give(ServerItem.Animal, Chick, 1, wife);
+        Setup.Place(ServerItem.Cage, SmallPen, 396);
+        Setup.Place(ServerItem.Cage, SmallPen, 396, FarmKind.Couple);
+        Call("farm.plow_field", new { farm = 0, field = 597 });
+        (string Cookie, string Api, object Params)[][] pairs =
+        [
+            // A well, two cells each way from its corner, and a tree on the cell beside that corner.
+            [
+                (Cookie!, "farm.set_object", new { farm = 0, add = $"[[546,{Well},0]]" }),
+                (Cookie!, "farm.set_object", new { farm = 0, add = $"[[547,{Tree},0]]" }),
+            ],
+            [
+                (Cookie!, "farm.plow_field", new { farm = 0, field = 573 }),
+                (Cookie!, "farm.set_object", new { farm = 0, add = $"[[548,{Well},0]]" }),
+            ],
+            [
+                (Cookie!, "farm.seed", new { farm = 0, field = 597, crop = Turnip }),
+                (Cookie!, "farm.restore_field", new { farm = 0, field = 597 }),
+            ],
+            [
+                (Cookie!, "farm.graze", new { farm = 0, field = 422, animal = Chick }),
+                (Cookie!, "farm.set_cage", new { farm = 0, remove = "[[396]]" }),
+            ],
+            // Spouses who each let a chick into the same cell of their pen.
+            [
+                (Cookie!, "farm.graze", new { farm = 1, field = 422, animal = Chick }),
+                (wifeCookie, "farm.graze", new { farm = 1, field = 422, animal = Chick }),
+            ],
+        ];
+        List<string> bothKept = [];
+        foreach (var pair in pairs)
+        {
+            var codes = (await BesideTheWriter(pair)).Select(answer => answer.Int("res_code")).ToList();
+            if (codes.Count(code => code == 0) != 1)
+                bothKept.Add($"{pair[0].Api} beside {pair[1].Api}: {string.Join(", ", codes)}");
+        }
+
+        Assert.Empty(bothKept);
+    }
+
     /// <summary>Leaves the player's shelf of a kind one slot short of full, with goods of no room or farm.</summary>
     private static void FillAllButOne(World world, Player player, ServerItem kind)
     {
