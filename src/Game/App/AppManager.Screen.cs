@@ -17,10 +17,8 @@ public sealed partial class AppManager
     public void SetScreenDataScaleGUI(bool portraitScaleGUI)
     {
         var (width, height) = (DispAsp.X, DispAsp.Y);
-        GameData.Screen.ScreenWidth = GameData.Screen.FullScreenWidth = width;
-        GameData.Screen.ScreenHeight = GameData.Screen.FullScreenHeight = height;
-        GameData.Screen.ScreenRect = new Rect(0, 0, width, height);
-        GameData.Screen.ScreenGUIRect = Rect.Unit;
+        GameData.Screen.ScreenWidth = width;
+        GameData.Screen.ScreenHeight = height;
         var across = IsPortrait && portraitScaleGUI ? height : width;
         GameData.Screen.ScaleGUI = across / AppDefine.DisplayResourceMaxWidth;
     }

@@ -16,8 +16,6 @@ namespace Wendra.Game.Photo;
 /// </summary>
 public sealed class PhotoBase : Component
 {
-    private const int LandscapeRightType = 4;
-
     /// <summary>Frames of holding the shoot button that make a quick shot.</summary>
     private const int LongPressFrames = 10;
 
@@ -29,7 +27,6 @@ public sealed class PhotoBase : Component
     private State _sceneState;
     private string _changeSceneName = "";
     private PhotoCtrlMode _historyCtrlMode;
-    private int _prevOrientation;
     private List<CoupleChatUserData> _coupleUserData = [];
     private bool _isCanShoot = true;
 
@@ -53,21 +50,7 @@ public sealed class PhotoBase : Component
         SceneChangeWait = 10,
     }
 
-    /// <summary>The way the player holds the machine while the screen stands upright.</summary>
-    public enum UIRotate
-    {
-        Left = 0,
-        Top = 1,
-        Right = 2,
-    }
-
     public State Phase => _sceneState;
-
-    /// <summary>The landscape direction that the machine is held in now.</summary>
-    public UIRotate BaseLandscapeRotate { get; private set; }
-
-    /// <summary>The direction the controls are turned for: upright, as the window is watched.</summary>
-    public UIRotate SelectUIRotate { get; private set; } = UIRotate.Top;
 
     /// <summary>The camera that films now, if any.</summary>
     public CameraInfo? Camera => _camera.Filming;
@@ -93,9 +76,6 @@ public sealed class PhotoBase : Component
         set => GameData.Navigation.CurrentPhotoCtrlMode = value;
     }
 
-    public static UIRotate UpdateBaseLandscapeOrientation(int orientation) =>
-        orientation == LandscapeRightType ? UIRotate.Right : UIRotate.Left;
-
     protected override void OnStart()
     {
         DebugLog.Info("Photo Base Start");
@@ -106,7 +86,6 @@ public sealed class PhotoBase : Component
 
     protected override void OnUpdate()
     {
-        BaseLandscapeRotate = UpdateBaseLandscapeOrientation(GameData.Screen.LastLandscapeType);
         switch (_sceneState)
         {
             case State.Start:
@@ -118,8 +97,6 @@ public sealed class PhotoBase : Component
                     SceneChanges.ChangeScene(SceneName.MyHome));
                 break;
             case State.ChangeOrientation:
-                _prevOrientation = GameData.Screen.LastLandscapeType;
-                BaseLandscapeRotate = UpdateBaseLandscapeOrientation(_prevOrientation);
                 Shell.ResetChangeOrientation(AppManager.DisplayOrientation.Portrate, false);
                 _sceneState = State.WaitChangeOrientation;
                 break;

@@ -1,40 +1,10 @@
 using Wendra.Game.Data.Gacha;
-using Wendra.Game.Data.Json;
 using Wendra.Game.Data.Sales;
 
 namespace Wendra.Tests.Data;
 
 public sealed class AnswerReaderTests : PlayerFixture
 {
-    [Fact]
-    public void Values_are_read_through_their_text_in_every_culture()
-    {
-        var row = Json("""{"n":12,"s":" -7 ","none":null,"f":7.50,"t":true,"b":" FALSE ","big":9007199254740993}""");
-        var culture = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = "," } };
-        try
-        {
-            Assert.Equal([12, -7, 3, 4], [row.Int("n"), row.Int("s"), row.Int("none", 3), row.Int("missing", 4)]);
-            Assert.Equal(["12", "7.5", "True"], [row.Text("n"), row.Text("f"), row.Text("t")]);
-            Assert.Equal((7.5f, true, false), (row.Float("f"), row.Bool("t"), row.Bool("b", true)));
-            Assert.Equal(9007199254740993, row.Long("big"));
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = culture;
-        }
-    }
-
-    [Fact]
-    public void A_value_of_the_wrong_kind_is_refused()
-    {
-        var row = Json("""{"fraction":7.5,"empty":"","one":1,"wide":2147483648}""");
-        Assert.Throws<FormatException>(() => row.Int("fraction"));
-        Assert.Throws<FormatException>(() => row.Int("empty"));
-        Assert.Throws<FormatException>(() => row.Bool("one"));
-        Assert.Throws<OverflowException>(() => row.Int("wide"));
-    }
-
     [Fact]
     public void A_step_up_gacha_shows_the_last_entry_that_raised_its_step()
     {

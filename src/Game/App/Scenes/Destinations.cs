@@ -24,11 +24,7 @@ public static class Destinations
         GameData.Navigation.ProfileKind = ProfileKind.None;
     });
 
-    public static void OwnRoom() => Go(SceneName.Interior, () =>
-    {
-        GameData.Navigation.SelectUserId = Player.Id;
-        GameData.Navigation.InteriorSettingFlag = false;
-    });
+    public static void OwnRoom() => Go(SceneName.Interior, () => GameData.Navigation.SelectUserId = Player.Id);
 
     /// <param name="from">The list that the profile's back button leads to.</param>
     public static void Profile(int userId, ProfileKind from = ProfileKind.None) => Go(SceneName.MyHome, () =>

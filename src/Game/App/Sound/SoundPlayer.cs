@@ -17,9 +17,6 @@ public sealed class SoundPlayer : SceneSingleton<SoundPlayer>
     /// <summary>The effects read so far: each is read once and kept for the run.</summary>
     private readonly HashSet<string> _loadedEffects = [];
 
-    /// <summary>Raised with the name of each effect that is played.</summary>
-    public event Action<string>? EffectPlayed;
-
     /// <summary>The name of the chosen track, heard or not; empty after a stop.</summary>
     public static string CurrentMusic => Instance._curBGMPlayer?.FileName ?? "";
 
@@ -34,7 +31,6 @@ public sealed class SoundPlayer : SceneSingleton<SoundPlayer>
         self._audioSource ??= new SceneObject("audioPlayer", self.Owner).Add<AudioSource>();
         if (Assets.Sound(path) is { } clip)
             self._audioSource.PlayOneShot(clip);
-        self.EffectPlayed?.Invoke(seName);
         return true;
     }
 

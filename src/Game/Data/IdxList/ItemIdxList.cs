@@ -30,9 +30,6 @@ public sealed class ItemIdxList
     private AvaOptFilter _actOptFilter;
     private Sort _nowSort;
 
-    /// <summary>The list that was activated last: the list itself, so a new order shows in it.</summary>
-    public List<int> ActiveViewIndexs { get; private set; } = [];
-
     /// <summary>
     /// Fills, sorts and clears a list of its own once, on any thread, so that the first screen of goods finds that
     /// code compiled: the ahead-of-time image lacks the stable sort of the indexes and the walk of the lists by kind,
@@ -76,7 +73,7 @@ public sealed class ItemIdxList
             data.Idxs.Refill([.. data.Idxs.Order(Comparer<int>.Create(compare))]);
             data.IsSorted = true;
         }
-        return ActiveViewIndexs = data.Idxs;
+        return data.Idxs;
     }
 
     /// <summary>Sorts the active list in place by another key or, when forced, again by the same.</summary>

@@ -12,7 +12,6 @@ public sealed class Navigation
 
     public AppGameData.PhotoViewMode CurrentPhotoViewMode { get; set; }
     public AppGameData.PhotoCtrlMode CurrentPhotoCtrlMode { get; set; }
-    public bool InteriorSettingFlag { get; set; } = true;
     public FarmType SelectFarmType { get; set; } = FarmType.Single;
     public int SelectUserId { get; set; }
     public HomeKind HomeKind { get; set; } = HomeKind.None;

@@ -5,22 +5,9 @@ namespace Wendra.Game.Data.Stores;
 /// </summary>
 public sealed class ScreenMetrics
 {
-    private const int LandscapeLeft = 3;
-
     public float ScreenWidth { get; set; }
     public float ScreenHeight { get; set; }
-    public float FullScreenWidth { get; set; }
-    public float FullScreenHeight { get; set; }
 
     /// <summary>Design pixels for each pixel of a picture.</summary>
     public float ScaleGUI { get; set; }
-
-    /// <summary>The design's place on the screen, in pixels.</summary>
-    public Rect ScreenRect { get; set; }
-
-    /// <summary>The design's place on the screen, in fractions of it.</summary>
-    public Rect ScreenGUIRect { get; set; }
-
-    /// <summary>The device's last landscape orientation, in the platform's numbering.</summary>
-    public int LastLandscapeType { get; private set; } = LandscapeLeft;
 }

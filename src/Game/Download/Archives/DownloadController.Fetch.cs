@@ -16,9 +16,6 @@ public sealed partial class DownloadController
 
     private bool _isFetching;
 
-    /// <summary>An archive is being unpacked.</summary>
-    public bool IsZipOpen { get; private set; }
-
     /// <summary>
     /// Works through the list. The callback hears true after each archive, and false when the player gives up. Only the
     /// update (<paramref name="isForceDl"/>) advances the revision pair.
@@ -75,7 +72,6 @@ public sealed partial class DownloadController
                 .ToList();
             FetchAhead(cnt + arrived.Count);
             var unpacked = new bool[arrived.Count];
-            IsZipOpen = true;
             var unpacking = arrived.Select((index, order) => Shell.StartRoutine(UnpackItem(
                     targets[index],
                     fetches[index].HandOver()!,
@@ -84,7 +80,6 @@ public sealed partial class DownloadController
                 .ToList();
             foreach (var routine in unpacking)
                 yield return Wait.For(routine);
-            IsZipOpen = false;
 
             // The revision advances in the list's order, up to the first archive that did not come whole.
             var completed = unpacked.TakeWhile(whole => whole).Count();

@@ -30,7 +30,6 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
     /// <summary>An update or an on-demand download is under way.</summary>
     public bool IsDownload { get; private set; }
 
-    public bool IsFinishListSetup { get; private set; }
     public DlInfo DownloadInfo { get; private set; } = new();
 
     private DlRevisionInfoContainer Revision => _revisionFileCtrl.Container;
@@ -113,7 +112,7 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
     /// <summary>Asks for a list of archives, noting them, and then takes in what it noted.</summary>
     private IEnumerator<Wait> RequestList(Func<Action<ArchiveListAnswer>, Wait> ask)
     {
-        IsFinishListSetup = _holdsUpdateList = false;
+        _holdsUpdateList = false;
         List<ArchiveEntry> targets = [];
         yield return ask(answer => targets.AddRange(answer.Targets));
         yield return Wait.For(SetupDlList(targets));
@@ -130,7 +129,6 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
                 yield return Wait.Frame;
         }
         DebugLog.Info("FinishDLListSetup");
-        IsFinishListSetup = true;
     }
 
     /// <summary>

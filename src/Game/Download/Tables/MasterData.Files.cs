@@ -10,15 +10,11 @@ public sealed partial class MasterData
     /// <summary>Which set of tables the game data holds.</summary>
     public LoadDataType CurrentLoadDataType { get; private set; }
 
-    /// <summary>The tables have been loaded; false from the start of a check, an update or a load.</summary>
-    public bool LoadMDataEnd { get; private set; }
-
     public IEnumerator<Wait> LoadMasterData(bool isSettingFlag) => SetMasterData(isSettingFlag);
 
     /// <summary>Loads the stored tables; for the title's settings menu, only the help.</summary>
     public IEnumerator<Wait> SetMasterData(bool isSettingFlag, Action? finishAction = null)
     {
-        LoadMDataEnd = false;
         foreach (var table in TablesToLoad(isSettingFlag))
         {
             if (ReadStored(table) is { } rows)
@@ -48,7 +44,6 @@ public sealed partial class MasterData
     public IEnumerator<Wait> SetTutorialMasterData(bool isSettingFlag)
     {
         CurrentLoadDataType = LoadDataType.Tutorial;
-        LoadMDataEnd = false;
         // Still one table a frame; a worker reads them in turn ahead of the frames that take them in.
         var tables = TablesToLoad(isSettingFlag).ToList();
         var readings = ReadPackedInTurn(tables);
@@ -98,7 +93,6 @@ public sealed partial class MasterData
     {
         GameData.Masters.AppAvatarIdxCache.Clear();
         ClearLists();
-        LoadMDataEnd = true;
     }
 
     /// <summary>A table's rows. One that cannot be read is deleted, so that it is fetched again.</summary>

@@ -18,7 +18,6 @@ public sealed partial class MasterData
     /// <param name="fetched">Hears when the last rows have come, while the steps that take them in still show.</param>
     public IEnumerator<Wait> UpdateMasterData(bool isGameStart, Action? fetched = null)
     {
-        LoadMDataEnd = false;
         if (IsUpdate)
         {
             if (downloadView.IsVisible)

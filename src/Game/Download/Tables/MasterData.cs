@@ -58,7 +58,6 @@ public sealed partial class MasterData(DLView downloadView) : Component
     /// <summary>Asks for the page information and the versions, and marks the tables that must be fetched.</summary>
     public IEnumerator<Wait> CheckMasterDataUpdate()
     {
-        LoadMDataEnd = false;
         State = MDataCtrlUpdateState.Check;
         DebugLog.Info("scene SplitMdataDataLoad");
         yield return DataCall.Ask(

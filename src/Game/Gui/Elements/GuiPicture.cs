@@ -7,9 +7,6 @@ public abstract partial class GuiPicture : GuiElement
 
     public override QuadRenderer Renderer => _quad;
 
-    /// <summary>The size at creation, which later scaling leaves alone.</summary>
-    public Vector2 BaseScale { get; private set; }
-
     /// <summary>The width and height in the parent's units.</summary>
     public Vector2 Size
     {
@@ -25,7 +22,7 @@ public abstract partial class GuiPicture : GuiElement
     protected void Init(Texture texture, float ratio)
     {
         Owner.Add(_quad).Texture = texture;
-        Size = BaseScale = texture.Size * ratio;
+        Size = texture.Size * ratio;
     }
 }
 

@@ -45,8 +45,8 @@ public sealed class GachaShow(GachaBase parentBase) : GuiScreen
 
     private static readonly string[] OpeningMusic = ["open00", "open01", "open02", "open03"];
 
-    /// <summary>The animations made in this visit of the scene, kept for the next draw.</summary>
-    private readonly Dictionary<string, AnimControl> _made = [];
+    /// <summary>The animations made in this visit of the scene, each in its plane, kept for the next draw.</summary>
+    private readonly Dictionary<string, (AnimControl Animation, GuiView Plane)> _made = [];
 
     private readonly Random _dice = new();
     private bool _skipped;
@@ -149,9 +149,9 @@ public sealed class GachaShow(GachaBase parentBase) : GuiScreen
 
     private AnimControl? Animation(string path, int nearer)
     {
-        if (!_made.TryGetValue(path, out var animation))
+        if (!_made.TryGetValue(path, out var made))
         {
-            animation = AnimControl.InstantiateAnimation(path, Owner);
+            var animation = AnimControl.InstantiateAnimation(path, Owner);
             if (animation.Root is null)
             {
                 DebugLog.Warning($"GachaShow : no animation {path}");
@@ -159,13 +159,15 @@ public sealed class GachaShow(GachaBase parentBase) : GuiScreen
                 return null;
             }
 
-            _made[path] = animation;
+            // Each draw plays it again in the same plane, so that the scene holds no more for every draw.
+            _made[path] = made = (animation,
+                new GuiView(Owner, Plane.Layer, Plane.Depth - GuiView.DepthStep * nearer, "show"));
         }
 
-        var view = new GuiView(Owner, Plane.Layer, Plane.Depth - GuiView.DepthStep * nearer, "show");
-        view.Put(animation.Owner, Place.Center).Scale = view.Size / AuthoredSize;
-        animation.Owner.SetActive(true);
-        return animation;
+        var (played, view) = made;
+        view.Put(played.Owner, Place.Center).Scale = view.Size / AuthoredSize;
+        played.Owner.SetActive(true);
+        return played;
     }
 
     private void End(int showId)
@@ -174,7 +176,7 @@ public sealed class GachaShow(GachaBase parentBase) : GuiScreen
         DebugLog.Info("-------- GachaShow phase : Wait");
         ShortMenuFunc.SetShortMenuActive(true, ShortMenuFunc.WholeBar);
         SetActive(false);
-        foreach (var animation in _made.Values)
+        foreach (var (animation, _) in _made.Values)
             animation.Owner.SetActive(false);
         parentBase.GachaResult.Show(parentBase.BResultInfoList, showId);
         SoundPlayer.PlayBGM("marriage");

@@ -135,6 +135,10 @@ public sealed class GachaJourney
         Assert.Equal(["gacha.commit", "gacha.exec", "gacha.get_gacha"], sent[^3..]);
         Assert.Equal(10, Gifts(game));
 
+        // The second show plays the first one's animations where they stand, and leaves no empty planes behind.
+        var show = game.Stage.FindAll<GachaBase>().Single().GachaShow.Owner;
+        Assert.All(show.Children.Where(child => child.Name == "show"), plane => Assert.NotEmpty(plane.Children));
+
         var salable = Pending(game).Where(prize => Draws.PriceOf(prize) > 0).Take(2).ToList();
         var money = game.Server.Setup.Player().Money;
         game.Tap("売却");
