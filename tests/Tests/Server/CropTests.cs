@@ -90,6 +90,27 @@ public sealed class CropTests : FarmTest
         Assert.Equal(3, Work("harvest", "370").Int("crops.0.rank"));
     }
 
+    /// <summary>The menus show an HP cost only for the work that has one; the rest must not take any either.</summary>
+    [Theory]
+    [InlineData("restore_field", "372", 0)]
+    [InlineData("remove_crop", "370", 0)]
+    [InlineData("use_item", "370", Fertilizer)]
+    [InlineData("sell_animal", "422", 0)]
+    [InlineData("use_animal_item", "422", Brush)]
+    public void Work_without_a_cost_on_its_menu_takes_no_HP(string work, string field, int item)
+    {
+        SignUp();
+        Setup.Plant(Turnip, [370]);
+        Setup.EditFarm(farm => farm.LandAt(372).Plowed = true);
+        Setup.Place(ServerItem.Cage, SmallPen, 396);
+        Setup.Graze(Hen, 422);
+        Setup.Give(ServerItem.Item, item == 0 ? Fertilizer : item, 1);
+        Setup.Edit(player => player.Hp = 50);
+
+        var answer = item == 0 ? Work(work, field) : Call($"farm.{work}", new { farm = 0, field, item });
+        Assert.Equal(50, answer.Int("user_param.ap_now"));
+    }
+
     [Fact]
     public void A_full_warehouse_sells_the_harvest_until_it_is_extended()
     {

@@ -126,9 +126,14 @@ internal sealed class FarmJob
         });
     }
 
-    /// <summary>The cost after snow and the farm-work campaign, reckoned as the client does; never nothing.</summary>
+    /// <summary>
+    /// The cost after snow and the farm-work campaign, reckoned as the client does: never nothing for work that has a
+    /// cost, and nothing for the work that is free.
+    /// </summary>
     private int HpCost()
     {
+        if (_terms.Hp == 0)
+            return 0;
         var cost = Forecast.On(_call.World, _call.World.Today) == Sky.Snow
             ? (int)(_terms.Hp * Rules.SnowCostRate)
             : _terms.Hp;
