@@ -22,7 +22,11 @@ internal static class FarmListCalls
         var tab = Parameters.Defined<Tab>(request.Tab);
         var coupleIds = tab switch
         {
-            Tab.FriendCouples => Friendship.FriendsOf(world, call.Player).Select(friend => friend.CoupleIdx).Distinct(),
+            // The spouse is a friend too, but the player's own couple is not a friends' couple to visit.
+            Tab.FriendCouples => Friendship.FriendsOf(world, call.Player)
+                .Select(friend => friend.CoupleIdx)
+                .Where(idx => idx != call.Player.CoupleIdx)
+                .Distinct(),
             Tab.TopCouples => Leaders(call.Db, Contest.CoupleFarms),
             _ => [],
         };

@@ -24,6 +24,21 @@ public sealed class NeighbourTests : FarmTest
     }
 
     [Fact]
+    public void The_friends_couples_are_those_of_friends_and_not_the_players_own()
+    {
+        var wife = SignUp("はなこ", Sex.Woman);
+        var me = SignUp();
+        Setup.Marry(wife);
+
+        var list = Call("farm.friend_list", new { disp = 1 });
+        var ids = list.List("users").Select(user => user.Int("user_id")).ToList();
+        Assert.NotEmpty(ids);
+        Assert.DoesNotContain(me, ids);
+        Assert.DoesNotContain(wife, ids);
+        Assert.Equal(ids.Count, 2 * list.List("couples").Length);
+    }
+
+    [Fact]
     public void Friends_may_water_but_not_harvest_and_strangers_neither()
     {
         var stranger = SignUp("よそもの");
