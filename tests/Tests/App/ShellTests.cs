@@ -77,6 +77,28 @@ public sealed class ShellTests
     }
 
     [Fact]
+    public void Every_tip_of_the_tables_shows_in_the_lines_it_was_written_in()
+    {
+        using var game = SignedIn();
+        var tips = GameData.Masters.AppTips;
+        Assert.NotEmpty(tips);
+        List<string> rewrapped = [];
+        foreach (var tip in tips)
+        {
+            Shell.ClearTips();
+            GameData.Masters.AppTips = [new AppMasterTips { Id = tip.Id, Level = 1, Text = tip.Text }];
+            Shell.ViewTips();
+            game.Play(0.2);
+            var shown = game.Texts.Single(text => text.Replace("\n", "") == tip.Text.Replace("\n", ""));
+            if (shown != tip.Text)
+                rewrapped.Add(shown);
+        }
+
+        // A line that does not fit the bubble is broken again, leaving a word cut in two.
+        Assert.Empty(rewrapped);
+    }
+
+    [Fact]
     public void Each_tip_after_the_first_shows_as_it_was_painted_ahead_at_its_size()
     {
         using var game = SignedIn();
