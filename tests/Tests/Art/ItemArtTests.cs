@@ -67,6 +67,21 @@ public sealed class ItemArtTests
     }
 
     /// <summary>
+    /// The double bed's headboard is a board that stands on the floor behind the bed, solid from below its heart down
+    /// to the frame, and not an arch that hangs above the frame with a thin line under it.
+    /// </summary>
+    [Fact]
+    public void The_double_bed_s_headboard_stands_down_to_its_frame()
+    {
+        const int doubleBed = 4000009;
+        var path = ItemPaths.Interior(doubleBed, Small) + PictureExtension;
+        using var pixels = ImageTexture.Decode(path, Files[path]())!.Rasterize(1);
+        var (x, top, frame) = (pixels.Width / 5, (int)(pixels.Height * 0.36f), (int)(pixels.Height * 0.56f));
+        var gaps = Enumerable.Range(top, frame - top).Count(y => pixels.GetPixel(x, y).Alpha <= 200);
+        Assert.True(gaps == 0, $"{gaps} rows of the headboard are not painted between its heart and the frame");
+    }
+
+    /// <summary>
     /// The warehouse, the present screen and the login bonus calendar write a count at the lower right of a seed's
     /// picture: the seeds spilt beside its packet must not lie there, where the digits would run into them. A bag is
     /// painted as the seeds are, so only the other packets can show them apart.

@@ -128,15 +128,24 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
     public Vector3? ChooseYellRow(int index)
     {
         _listIdx = _listVoteBtn.FindIndex(button => button.Id == index);
-        return _listIdx < 0 ? null : _listVoteBtn[_listIdx].Position;
+        return _listIdx < 0 ? null : FlourishAt(_listVoteBtn[_listIdx]);
     }
 
     /// <summary>Finds the page's row of the entrant yelled for seriously, and where the yell shows.</summary>
     public Vector3? ChooseSeriousRow(int index)
     {
         _listIdx = index - _listStartIdx;
-        return _listSeirousVoteBtn.ElementAtOrDefault(_listIdx)?.Position;
+        return _listSeirousVoteBtn.ElementAtOrDefault(_listIdx) is { } button ? FlourishAt(button) : null;
     }
+
+    /// <summary>
+    /// Where the flourish of a yell plays: on its button, and no further back than the count and heart of the row,
+    /// which stand before the buttons and would hide it.
+    /// </summary>
+    private Vector3 FlourishAt(GUI3DTextureBase button) =>
+        _listYellHeart.ElementAtOrDefault(_listIdx) is { } heart && heart.Position.Z < button.Position.Z
+            ? button.Position with { Z = heart.Position.Z }
+            : button.Position;
 
     /// <summary>The count of the row yelled for takes the new score, and its heart hops.</summary>
     public void ShowScore(int score)

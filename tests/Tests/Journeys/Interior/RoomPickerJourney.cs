@@ -1,3 +1,4 @@
+using Wendra.Engine.Touch;
 using Wendra.Game.Interior;
 using Wendra.LocalServer.Interior;
 
@@ -65,6 +66,21 @@ public sealed class RoomPickerJourney
         game.Tap("button_355");
         game.WaitForText("1/2");
         Assert.Equal(InteriorCategory.Wall, room.SelectTab);
+    }
+
+    [Fact]
+    public void The_remove_buttons_stand_in_a_row_inside_their_bar()
+    {
+        using var game = Crowded();
+        OpenList(game);
+        var bar = game.Stage.Look().Quads.ToArray().Where(quad => quad.Texture.Name.Contains("parts_182"))
+            .Select(quad => quad.Bounds).Aggregate((all, piece) => all.Union(piece));
+        var buttons = new[] { "button_392", "button_393", "button_394", "button_395" }
+            .Select(name => SceneObject.Find(name)!.Get<Collider>()!.ScreenArea).ToArray();
+        foreach (var button in buttons)
+            Assert.True(button.X >= bar.X && button.Right <= bar.Right, $"{button} inside {bar}");
+        foreach (var (left, right) in buttons.Zip(buttons.Skip(1)))
+            Assert.True(left.Right <= right.X + 0.5f, $"{left} clear of {right}");
     }
 
     /// <summary>Eight lamps on the ceiling and eight calendars on the wall, so that a removal takes a while.</summary>

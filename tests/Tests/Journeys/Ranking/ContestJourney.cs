@@ -37,6 +37,7 @@ public sealed class ContestJourney
         game.Tap("Yell1");
         game.WaitUntil(() => other.Score == before + 1 && game.Shows($"{before + 1}"));
         Assert.True(vote.Yells.Effect.IsOpen);
+        AssertFlourishOverItsRow(game);
         game.Screenshot("contest-yell");
 
         var player = game.Server.Setup.Player();
@@ -127,6 +128,20 @@ public sealed class ContestJourney
                 Assert.True(area.X > left && area.Right < right, $"{name} {area} between {left} and {right}");
             }
         }
+    }
+
+    /// <summary>The flourish of a yell shows before the count of yells beside the button that was tapped.</summary>
+    private static void AssertFlourishOverItsRow(TestGame game)
+    {
+        // Its words spring up to their full size within the first third of a second.
+        game.Play(0.3);
+        var quads = game.Stage.Look().Quads.ToArray();
+        var flourish = Array.FindIndex(quads, quad => quad.Texture.Name.Contains("bonus-words"));
+        Assert.True(flourish >= 0, "the flourish is drawn");
+        var count = Array.FindLastIndex(quads, quad => quad.Texture.Name.Contains("parts_183")
+            && quad.Bounds.Overlaps(quads[flourish].Bounds));
+        Assert.True(count >= 0, "the count lies under the flourish");
+        Assert.True(count < flourish, "the count is drawn before the flourish");
     }
 
     /// <summary>Opens a banner of the rankings' list and waits for the stage's page.</summary>
