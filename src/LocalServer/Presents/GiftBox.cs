@@ -26,7 +26,7 @@ public static class GiftBox
     }
 
     /// <summary>Tells the farm how many presents wait and when the latest came, which it announces once.</summary>
-    [Hook]
+    [Hook(Order = 10)] // After a draw left over has sent its prizes.
     private static void OnFarm(World world, MyPageShown page)
     {
         var (call, player) = (page.Call, page.Call.Player);

@@ -44,6 +44,7 @@ public sealed class ArrivalStepsJourney
             Presents.Send(world, friend, world.Player(myId), ServerItem.Crop, Turnip, pay: false);
         });
         GameData.Notices.Waiting.AddRange([Notice("ひとつめ"), Notice("むかしの", "2020"), Notice("ふたつめ")]);
+        game.AnnouncePresents();
 
         game.Farm.ChangeBasePhase();
         foreach (var title in (string[])["ひとつめ", "ふたつめ"])
