@@ -1,5 +1,7 @@
 using System.Runtime.CompilerServices;
 using Wendra.Game.App.Scenes;
+using Wendra.Game.Data;
+using Wendra.Game.Data.Settings;
 using Wendra.Game.Download.Windows;
 using Wendra.Game.Title;
 using Wendra.LocalServer.Players;
@@ -48,6 +50,17 @@ public sealed partial class TestGame
     {
         UserIdFile.Write(Server.Setup.CreatePlayer(name, sex, skipTutorial));
         OpenTitle();
+        AnnouncePresents(false);
+    }
+
+    /// <summary>
+    /// Whether the farm announces the presents that wait. The residents send presents as the days go by, so that an
+    /// installed player's farm, as the setup withholds the day's bonuses, keeps quiet of them until a journey asks.
+    /// </summary>
+    public void AnnouncePresents(bool announce = true)
+    {
+        AppFunc.GetGameData().Settings.PopupData.PresentTime = announce ? null : "9999-12-31 23:59:59";
+        ConfigFileSetting.SetPopupData();
     }
 
     /// <summary>Skips the emblem, if it still shows, and waits until the title takes taps.</summary>

@@ -1,3 +1,6 @@
+using Wendra.LocalServer.Farms;
+using Wendra.Protocol.Farms;
+
 namespace Wendra.LocalServer.Presents;
 
 /// <summary>What waits in a player's gift box: presents not yet taken and not yet expired.</summary>
@@ -20,6 +23,19 @@ public static class GiftBox
             recipient_id = {player.Id} AND received = 0 AND sent_at > {since} ORDER BY sent_at DESC, id DESC
             LIMIT {most}
             """);
+    }
+
+    /// <summary>Tells the farm how many presents wait and when the latest came, which it announces once.</summary>
+    [Hook(Order = 10)] // After a draw left over has sent its prizes.
+    private static void OnFarm(World world, MyPageShown page)
+    {
+        var (call, player) = (page.Call, page.Call.Player);
+        var since = world.Now - KeptFor;
+        var count = world.Db.Number($"""
+            SELECT count(*) FROM presents WHERE recipient_id = {player.Id} AND received = 0 AND sent_at > {since}
+            """);
+        var latest = Waiting(world, player, 1).FirstOrDefault();
+        call.Reply(new MyPageNews { Present = new() { Num = (int)count, LatestAt = call.Moment(latest?.SentAt) } });
     }
 
     /// <summary>The line that the gift box shows with a present.</summary>

@@ -41,6 +41,9 @@ public sealed record MyPageAnswer : CallAnswer
     [JsonPropertyName("daily_pack_result")]
     public RunningDailyPack? DailyPack { get; init; }
 
+    /// <summary>The presents that wait in the gift box.</summary>
+    public GiftBoxTally? Present { get; init; }
+
     /// <summary>The notice that opens on arrival.</summary>
     public int? Notice { get; init; }
 
@@ -190,6 +193,8 @@ public sealed record MyPageNews : CallAnswer
 
     [JsonPropertyName("daily_pack_result")]
     public RunningDailyPack? DailyPack { get; init; }
+
+    public GiftBoxTally? Present { get; init; }
 
     public int? Notice { get; init; }
 

@@ -82,6 +82,8 @@ public sealed partial class FarmServer
         GameData.Navigation.SelectUserId = parentBase.Page.UserData.Id = Player.Id;
         if (answer.Avatar is { } avatar)
             UserData.WearAvatar.Fill(avatar);
+        if (answer.Present is { } presents)
+            (Player.PresentNum, Player.LastPresentDttm) = (presents.Num, presents.LatestAt ?? "");
         UserData.SetCoupleStatusClear();
         UserData.SetCoupleStatusClear(parentBase.Page.UserData);
         if (answer.House is { } house)

@@ -36,8 +36,15 @@ public sealed class ArrivalStepsJourney
     {
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
-        UserData.User.LastPresentDttm = "2025-06-01 10:00:00";
+        var myId = game.Server.Setup.PlayerId;
+        game.Server.Setup.Run(world =>
+        {
+            var friend = world.Player(Neighbour);
+            world.InventoryOf(friend).Give(ServerItem.Crop, Turnip, 1);
+            Presents.Send(world, friend, world.Player(myId), ServerItem.Crop, Turnip, pay: false);
+        });
         GameData.Notices.Waiting.AddRange([Notice("ひとつめ"), Notice("むかしの", "2020"), Notice("ふたつめ")]);
+        game.AnnouncePresents();
 
         game.Farm.ChangeBasePhase();
         foreach (var title in (string[])["ひとつめ", "ふたつめ"])
@@ -46,6 +53,8 @@ public sealed class ArrivalStepsJourney
             game.Tap("OK");
         }
 
+        game.WaitForText("受け取れるプレゼントがあります");
+        Assert.Equal(1, UserData.User.PresentNum);
         game.Tap("あとで");
         game.WaitForFarm();
         game.ReloadFarm();
