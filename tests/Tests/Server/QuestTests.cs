@@ -7,7 +7,7 @@ namespace Wendra.Tests.Server;
 public sealed class QuestTests : FarmTest
 {
     private const int SowTurnips = 101, DailyFieldWork = 301, Rescue = 303, PlantLesson = 4;
-    private const int SeedLesson = 3, PenLesson = 6, Honey = 3 * 10_000_000 + 601;
+    private const int SeedLesson = 3, PenLesson = 6, GachaLesson = 11, Honey = 3 * 10_000_000 + 601;
 
     [Fact]
     public void A_quest_counts_from_its_start_and_pays_once()
@@ -80,6 +80,8 @@ public sealed class QuestTests : FarmTest
         { PenLesson, ServerItem.Cage, SmallPen, "user.sell_cage", new { cage = $"[[{SmallPen},1]]" }, [1, 1, 0, 0] },
         // The 64 coins for the seeds go on honey at 60, and what is left of a second 64 comes back after the first.
         { SeedLesson, ServerItem.Money, 0, "shop.buy", new { id = Honey, qty = 1 }, [64, 64, 8, 8] },
+        // Of its two kinds of tickets, those of the second gacha are drawn with; the first kind stays held.
+        { GachaLesson, ServerItem.GachaTicket, 2, "gacha.exec", new { id = 2, ticket = 2 }, [2, 2, 0, 0] },
     };
 
     [Theory]
