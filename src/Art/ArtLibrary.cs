@@ -15,7 +15,11 @@ public sealed partial class ArtLibrary : IAssetSource
     private readonly Lazy<ArtIndex<Texture>> _pictures = new(() => new(".catalog", CatalogFile.Read));
     private readonly Lazy<ArtIndex<AnimationClip>> _animations;
     private readonly Lazy<ArtIndex<SoundClip>> _sounds;
-    private readonly ConcurrentDictionary<string, Texture?> _generated = new(StringComparer.OrdinalIgnoreCase);
+    /// <summary>
+    /// The pictures drawn in code, once each. Names that are none are not kept: the picture pages answer anyone, by
+    /// any name.
+    /// </summary>
+    private readonly ConcurrentDictionary<string, Texture> _generated = new(StringComparer.OrdinalIgnoreCase);
 
     private ArtLibrary()
     {
@@ -32,11 +36,15 @@ public sealed partial class ArtLibrary : IAssetSource
     /// <summary>What the sounds are made in, which a read-ahead holds while it makes them one after another.</summary>
     internal LentArrays SoundArrays { get; } = new();
 
-    public Texture? FindTexture(string path) => Pictures.Find(path) ?? _generated.GetOrAdd(path, GenerateTexture);
+    public Texture? FindTexture(string path) =>
+        Pictures.Find(path) ?? (_generated.TryGetValue(path, out var drawn) ? drawn : Generated(path));
 
     public AnimationClip? FindAnimation(string path) => Animations.Find(path) ?? GenerateAnimation(path);
 
     public SoundClip? FindSound(string path) => Sounds.Find(path);
+
+    private Texture? Generated(string path) =>
+        GenerateTexture(path) is { } texture ? _generated.GetOrAdd(path, texture) : null;
 
     /// <summary>What a name in an animation stands for: a catalogue picture by its path, or else a drawing.</summary>
     public Texture AnimationPicture(string name, string folder) =>

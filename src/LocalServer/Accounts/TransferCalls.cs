@@ -24,14 +24,24 @@ internal static class TransferCalls
         return Show(call, row, code);
     }
 
+    /// <summary>
+    /// A guess is tried and, when wrong, counted in one step on the writer, so that guesses sent together from many
+    /// installations are tried one after another, each after the failures before it, and the limit holds for them.
+    /// </summary>
     [Api(Access.Account)]
     private static CallAnswer Transfer(Call call, TransferRequest request)
     {
+        call.Db.WillWrite();
         var id = request.Id;
         RefusalException.If(TransferAttempts.IsBarred(call.World, id), WrongCode);
         var issued = TransferCode.InForce(call.World, id);
         if (issued is not { } inForce || !TransferCode.Matches(inForce.Code, request.Code))
-            throw new RefusalException(WrongCode) { Aftermath = world => TransferAttempts.Fail(world, id) };
+        {
+            // Answered rather than refused, as a refusal would undo the count with the call.
+            TransferAttempts.Fail(call.World, id);
+            return new() { ResultCode = WrongCode };
+        }
+
         var row = inForce.Row;
         RefusalException.If(call.Account.PlayerId == row.PlayerId, SameInstallation);
 

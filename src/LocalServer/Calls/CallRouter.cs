@@ -47,7 +47,7 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
         }
         catch (RefusalException refusal)
         {
-            // A refusal that counted something is kept too, so that a retry does not count it again.
+            // Answered in a transaction of its own, in which nothing that the call did remains.
             return await Transact(parameters, session, sent, call => Refuse(call, refusal));
         }
         catch (Exception error) when (error is not (SavedGameException or HeldElsewhereException))
@@ -136,7 +136,6 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
     /// <summary>Answers with a refusal, which is to be kept like any other answer.</summary>
     private static bool Refuse(Call call, RefusalException refusal)
     {
-        refusal.Aftermath?.Invoke(call.World);
         call.Reply(new CallAnswer { ResultCode = refusal.Code });
         if (refusal.Details is { } details)
             call.Reply(details);

@@ -11,9 +11,6 @@ public sealed class RefusalException(int code, CallAnswer? details = null) : Exc
     /// <summary>Further members of the answer, such as the <c>RefusalReasons</c> of a refused name.</summary>
     public CallAnswer? Details { get; } = details;
 
-    /// <summary>What the refusal itself still writes, such as a counted failure, which is not undone.</summary>
-    public Action<World>? Aftermath { get; init; }
-
     public static void If([DoesNotReturnIf(true)] bool condition, int code)
     {
         if (condition)

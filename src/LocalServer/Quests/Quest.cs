@@ -76,7 +76,10 @@ public sealed record Quest(int Id, string Title)
 
     public QuestTask[] Tasks { get; init; } = [];
 
-    /// <summary>Handed over at the start. A step of the tutorial keeps them topped up instead.</summary>
+    /// <summary>
+    /// Handed over at the start. A step of the tutorial hands over what is lacking of them at the first look at the
+    /// home page instead, and what goes of them afterwards comes back, up to as much again.
+    /// </summary>
     public Goods[] Gifts { get; init; } = [];
 
     public Goods[] Rewards { get; init; } = [];

@@ -19,6 +19,12 @@ public sealed class QuestRun
 
     public DateTimeOffset? FinishedAt { get; set; }
 
+    /// <summary>
+    /// For a step of the tutorial, how much of each gift has come back since the step first handed its gifts over;
+    /// empty before that.
+    /// </summary>
+    public int[] HandedBack { get; set; } = [];
+
     public Quest Quest => Quest.Find(QuestId) ?? throw new KeyNotFoundException($"No quest has the id {QuestId}.");
 
     public bool IsAchieved => Quest.Tasks.Zip(Progress).All(task => task.Second >= task.First.Count);

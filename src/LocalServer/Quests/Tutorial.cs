@@ -48,14 +48,25 @@ internal static class Tutorial
         call.Reply(new TutorialNews { Step = step.Tutorial, Lessons = Pending(world, player) });
         player.Hp = Math.Max(player.Hp, player.HpMax);
 
-        // Also what was sold or spent on something else comes back, for as long as the step needs it.
-        if (QuestLog.Of(call).RunOf(step) is not { IsAchieved: false })
+        // The first look hands over what the player lacks of the gifts. What is then sold or spent on something else
+        // comes back for as long as the step needs it, up to the gift once more: whoever sowed a little at a time, or
+        // sold or spent the gift once, still has it, and selling it again and again brings nothing.
+        if (QuestLog.Of(call).RunOf(step) is not { IsAchieved: false } run || step.Gifts.Length == 0)
             return;
-        foreach (var (kind, id, needed) in step.Gifts)
+        var firstLook = run.HandedBack.Length != step.Gifts.Length;
+        int[] handedBack = firstLook ? new int[step.Gifts.Length] : [.. run.HandedBack];
+        for (var gift = 0; gift < step.Gifts.Length; gift++)
         {
+            var (kind, id, needed) = step.Gifts[gift];
             var held = kind == ItemKind.Money ? player.Money : call.Inventory.Count(kind, id) + Better(call, kind, id);
-            call.Inventory.Give(kind, id, (int)Math.Max(0, needed - held));
+            var lacking = (int)Math.Max(0, needed - held);
+            var given = firstLook ? lacking : Math.Min(lacking, needed - handedBack[gift]);
+            call.Inventory.Give(kind, id, given);
+            if (!firstLook)
+                handedBack[gift] += given;
         }
+
+        run.HandedBack = handedBack;
     }
 
     [Hook]

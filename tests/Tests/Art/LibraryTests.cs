@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Reflection;
 using SkiaSharp;
 using Wendra.Art;
 using Wendra.Art.Svg;
@@ -68,6 +70,25 @@ public sealed class LibraryTests
 
         static string Expected(string[] named) => Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(
             System.Text.Encoding.UTF8.GetBytes(string.Concat(named.Select(ArtFiles.Read)))));
+    }
+
+    /// <summary>
+    /// The picture pages answer anyone who asks, by any name: a name that is no picture is not kept, or random names
+    /// would fill the memory, while a picture drawn in code is drawn once.
+    /// </summary>
+    [Fact]
+    public void Names_of_no_picture_are_not_kept_and_a_drawn_picture_is()
+    {
+        var kept = (ConcurrentDictionary<string, Texture>)typeof(ArtLibrary)
+            .GetField("_generated", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(Library)!;
+        var unknown = Enumerable.Range(0, 500).Select(n => $"Image/Web/shop/none_{n}_{Guid.NewGuid():N}").ToList();
+        Assert.All(unknown, name => Assert.Null(Library.FindTexture(name)));
+        Assert.DoesNotContain(unknown, kept.ContainsKey);
+
+        const string seed = "Image/Tutorial/CROP/S/Seed/crop_0000001";
+        Assert.Null(Library.Pictures.Find(seed));
+        Assert.Same(Library.FindTexture(seed), Library.FindTexture(seed));
+        Assert.True(kept.ContainsKey(seed));
     }
 
     /// <summary>Fails with every complaint in full, where a collection assertion would cut them short.</summary>

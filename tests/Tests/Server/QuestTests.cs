@@ -7,6 +7,7 @@ namespace Wendra.Tests.Server;
 public sealed class QuestTests : FarmTest
 {
     private const int SowTurnips = 101, DailyFieldWork = 301, Rescue = 303, PlantLesson = 4;
+    private const int SeedLesson = 3, PenLesson = 6, GachaLesson = 11, Honey = 3 * 10_000_000 + 601;
 
     [Fact]
     public void A_quest_counts_from_its_start_and_pays_once()
@@ -67,6 +68,41 @@ public sealed class QuestTests : FarmTest
         Sow("395,420,445,470");
         Assert.Null(Work("harvest", "395,420,445,470")["levelup"]);
         Assert.Equal(1, Code("quest.start", new { qid = SowTurnips }));
+    }
+
+    /// <summary>
+    /// A lesson hands back what of its gift was sold or spent on something else, so that no newcomer is stuck, but
+    /// only as much again as the gift: selling or spending it over and over mints nothing.
+    /// </summary>
+    public static TheoryData<int, ServerItem, int, string, object, int[]> GiftsSoldOrSpentAgainAndAgain => new()
+    {
+        // The pen of its lesson is sold, 250 each time.
+        { PenLesson, ServerItem.Cage, SmallPen, "user.sell_cage", new { cage = $"[[{SmallPen},1]]" }, [1, 1, 0, 0] },
+        // The 64 coins for the seeds go on honey at 60, and what is left of a second 64 comes back after the first.
+        { SeedLesson, ServerItem.Money, 0, "shop.buy", new { id = Honey, qty = 1 }, [64, 64, 8, 8] },
+        // Of its two kinds of tickets, those of the second gacha are drawn with; the first kind stays held.
+        { GachaLesson, ServerItem.GachaTicket, 2, "gacha.exec", new { id = 2, ticket = 2 }, [2, 2, 0, 0] },
+    };
+
+    [Theory]
+    [MemberData(nameof(GiftsSoldOrSpentAgainAndAgain))]
+    public void A_lesson_hands_back_what_went_of_its_gift_as_much_again_at_most(
+        int lesson, ServerItem kind, int id, string spend, object parameters, int[] heldAtEachLook)
+    {
+        SignUp(skipTutorial: false);
+        Setup.OpenQuest(lesson);
+        Call("quest.start", new { qid = lesson });
+        Setup.Edit(player => player.Money = 0);
+
+        List<long> held = [];
+        foreach (var _ in heldAtEachLook)
+        {
+            Assert.Equal(Quest.Find(lesson)!.Tutorial, Call("user.mypage").Int("tutorialId"));
+            held.Add(kind == ServerItem.Money ? Setup.Player().Money : Setup.Count(kind, id));
+            Send(spend, parameters);
+        }
+
+        Assert.Equal([.. heldAtEachLook.Select(count => (long)count)], held);
     }
 
     [Theory]

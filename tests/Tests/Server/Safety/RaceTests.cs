@@ -1,3 +1,4 @@
+using Wendra.LocalServer.Accounts;
 using Wendra.LocalServer.Calls;
 using Wendra.LocalServer.Interior;
 using Wendra.LocalServer.Players;
@@ -458,6 +459,28 @@ public sealed class RaceTests : ServerTest
         // She hears that she is married.
         Assert.Equal([0, 3], answers.Select(answer => answer.Int("res_code")));
         Assert.Null(Setup.Run(world => Proposal.SentBy(world, world.Player(bride))));
+    }
+
+    /// <summary>
+    /// Guesses at a take-over code sent together from many installations are tried in turn, each after the failures
+    /// before it are counted, so that the limit holds however they are sent.
+    /// </summary>
+    [Fact]
+    public async Task Of_ten_wrong_take_over_codes_sent_at_once_only_the_first_few_are_tried()
+    {
+        var id = SignUp();
+        Call("user.issue_transfer_code");
+        List<string> cookies = [];
+        for (var installation = 0; installation < 2 * TransferAttempts.FreeFailures; installation++)
+        {
+            Call("login", new { uuid = Call("issue_uuid").Text("uuid") });
+            cookies.Add(Cookie!);
+        }
+
+        var answers = await BesideTheWriter(
+            [.. cookies.Select((cookie, n) => (cookie, "transfer", (object)new { id, code = $"WRONG{n}" }))]);
+        Assert.All(answers, answer => Assert.Equal(1, answer.Int("res_code")));
+        Assert.Equal(TransferAttempts.FreeFailures, Setup.Run(world => world.Db.Find<TransferAttempts>(id)!.Failures));
     }
 
     private async Task<int[]> AtOnce(params (string Cookie, string Api, object Params)[] calls) =>
