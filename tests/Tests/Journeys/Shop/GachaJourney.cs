@@ -204,15 +204,7 @@ public sealed class GachaJourney
     public void A_drawn_object_with_a_harvest_bonus_carries_its_mark()
     {
         using var game = AtTheGacha(gold: 1_000);
-        var greenhouse = Wendra.LocalServer.Master.Masters.Objects.All.First(row => row.HarvestUp > 0).Id;
-        game.Wire.Rewrite("gacha.exec", answer =>
-        {
-            var items = answer["items"]!.AsArray();
-            (items[0]!["item_kind"], items[0]!["item_id"]) = ((int)ServerItem.Object, greenhouse);
-            (items[1]!["item_kind"], items[1]!["item_id"]) = ((int)ServerItem.Crop, Turnip);
-            while (items.Count > 2)
-                items.RemoveAt(items.Count - 1);
-        });
+        var greenhouse = DrawsAGreenhouseAndATurnip(game);
         Draw(game, "連ガチャ");
         Assert.NotNull(SceneObject.FindAny($"{EventKind.ObjectHarvest}_{greenhouse}"));
         Assert.Null(SceneObject.FindAny($"{EventKind.ObjectHarvest}_{Turnip}"));
@@ -224,14 +216,9 @@ public sealed class GachaJourney
         game.Screenshot("gacha-object-marks");
     }
 
-    /// <summary>
-    /// In the selling mode a prize's box stands in its card's upper left corner; the rarity, at the card's foot, and
-    /// the harvest bonus beside it stay in sight, and none of them lies over another or over the prize's picture.
-    /// </summary>
-    [Fact]
-    public void The_box_of_a_sale_takes_the_card_s_upper_left_corner_and_leaves_the_rarity_in_sight()
+    /// <summary>Makes the next draw bring an object with a harvest bonus and a crop; gives the object's id.</summary>
+    private static int DrawsAGreenhouseAndATurnip(TestGame game)
     {
-        using var game = AtTheGacha(gold: 1_000);
         var greenhouse = Wendra.LocalServer.Master.Masters.Objects.All.First(row => row.HarvestUp > 0).Id;
         game.Wire.Rewrite("gacha.exec", answer =>
         {
@@ -241,6 +228,18 @@ public sealed class GachaJourney
             while (items.Count > 2)
                 items.RemoveAt(items.Count - 1);
         });
+        return greenhouse;
+    }
+
+    /// <summary>
+    /// In the selling mode a prize's box stands in its card's upper left corner; the rarity, at the card's foot, and
+    /// the harvest bonus beside it stay in sight, and none of them lies over another or over the prize's picture.
+    /// </summary>
+    [Fact]
+    public void The_box_of_a_sale_takes_the_card_s_upper_left_corner_and_leaves_the_rarity_in_sight()
+    {
+        using var game = AtTheGacha(gold: 1_000);
+        var greenhouse = DrawsAGreenhouseAndATurnip(game);
         game.TapEach("連ガチャ", "yes_0", "スキップ", "売却");
         game.WaitForText("全選択");
         game.Tap("全選択");
