@@ -1,3 +1,5 @@
+using Wendra.Game.Friend.Search;
+
 namespace Wendra.Game.Tutorial;
 
 /// <summary>
@@ -6,10 +8,6 @@ namespace Wendra.Game.Tutorial;
 /// </summary>
 public sealed class TutoFriendSearchEntry(TutorialBase parentBase) : SlidePopup
 {
-    private const int ValueSize = 50;
-    private const float PlateScale = 0.63f;
-
-
     private GUI3DTextureBase? _unmarried, _searchBtn;
     private GuiView? _front;
 
@@ -71,10 +69,7 @@ public sealed class TutoFriendSearchEntry(TutorialBase parentBase) : SlidePopup
     private static void Condition(GuiView view, string label, Place at, string value, string suffix, float scale = 1,
         Color? color = null)
     {
-        var name = view.Picture(Pictures.Looks(label), at, Anchor.LowerLeft).Scaled(scale).Named(label);
-        // As in the real form: our condition buttons are wide for their plates, which start just past them.
-        var plate = view.Over(name).Picture("parts_138", (1, 0.5), Anchor.MiddleLeft, PlateScale).Moved(6, 0);
-        view.Over(plate).Nearer().Text(value, ValueSize, Place.At(0.58, 0.5)).Plain().ShrunkToFit(0.8f * plate.Width);
-        view.Over(plate).Text(suffix, ValueSize, Place.At(1, 0.5), Anchor.MiddleLeft, color: color);
+        var plate = FriendSearchEntry.Plate(view, FriendSearchEntry.FieldLabel(view, label, at, scale), () => value);
+        FriendSearchEntry.Suffix(view, plate, suffix, color);
     }
 }

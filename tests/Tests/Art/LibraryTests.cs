@@ -164,6 +164,29 @@ public sealed class LibraryTests
         }
     }
 
+    /// <summary>
+    /// The friend list's 友達候補 button is as wide as 申請 beside it, yet its caption reads about as large as the
+    /// captions of the buttons in its row: the tutorial sends the player to it by name.
+    /// </summary>
+    [Fact]
+    public void The_friend_search_button_s_caption_reads_as_large_as_its_neighbours()
+    {
+        var neighbours = new[] { "button_263_0", "button_cmd_017_0", "button_cmd_009_0", "button_096_0" }
+            .Select(name => CaptionHeight($"Image/GUI/Button/{name}")).ToArray();
+
+        Assert.InRange(CaptionHeight("Image/GUI/Button/button_262_0"), 0.9 * neighbours.Min(), double.MaxValue);
+
+        // The height of the white words, taken between the middle and the right end of the face, clear of any icon.
+        static int CaptionHeight(string path)
+        {
+            using var pixels = Picture(path).Rasterize(density: 2);
+            var columns = Enumerable.Range(pixels.Width * 11 / 20, pixels.Width / 4).ToArray();
+            var inked = Enumerable.Range(0, pixels.Height).Where(y => columns.Any(x => pixels.GetPixel(x, y) is
+                { Alpha: 255, Red: > 245, Green: > 245, Blue: > 245 })).ToArray();
+            return inked.Length == 0 ? 0 : inked[^1] - inked[0] + 1;
+        }
+    }
+
     /// <summary>A row of pixels from a column on.</summary>
     private static ReadOnlySpan<byte> Row(SKBitmap bitmap, int row, int from) =>
         bitmap.GetPixelSpan().Slice((row * bitmap.Width + from) * 4, (bitmap.Width - from) * 4);

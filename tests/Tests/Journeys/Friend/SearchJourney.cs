@@ -1,3 +1,4 @@
+using Wendra.Engine.Text;
 using System.Runtime.CompilerServices;
 using Wendra.Game.Data.Player;
 using Wendra.Game.Friend;
@@ -317,6 +318,33 @@ public sealed class SearchJourney
         game.WaitForText("友達リスト");
         Assert.False(game.Shows("こむぎ"));
         Assert.Equal(Relation.None, Relate(game, me, Neighbour));
+    }
+
+    /// <summary>
+    /// The words after each field, 付近 at the levels and を含む at the name and the comment, stand inside the panel
+    /// of their field, beside the farm level and the comment as much as at the left.
+    /// </summary>
+    [Fact]
+    public void The_words_after_the_search_fields_stay_inside_their_panels()
+    {
+        using var game = TestGame.AtFarm();
+        OpenSearch(game);
+        game.Tap("検索条件");
+        game.WaitForText("付近");
+        game.Play(1);
+        game.Screenshot("friend-search-panels");
+
+        var quads = game.Stage.Look().Quads.ToArray();
+        var panels = quads.Where(quad => UserCardJourney.IsPicture(quad, "b_parts027")).ToArray();
+        var words = quads.Where(quad => quad.Source is TextRenderer { Text: " 付近" or "を含む" or " ※完全に一致のみ表示" })
+            .ToArray();
+        Assert.Equal(5, words.Length);
+        Assert.All(words, word =>
+        {
+            var panel = panels.Where(part => part.Bounds.Overlaps(word.Bounds)).Select(part => part.Bounds)
+                .Aggregate((all, part) => all.Union(part));
+            Assert.Equal(word.Bounds, panel.Intersect(word.Bounds));
+        });
     }
 
     [Fact]
