@@ -15,10 +15,6 @@ public sealed class TutoFriendSearchEntry(TutorialBase parentBase) : SlidePopup
 
     private GuiView Front => _front ?? throw new InvalidOperationException("The form is shown first.");
 
-    public void SetTutoFriendEntry030()
-    {
-    }
-
     /// <summary>The choice stays chosen once tapped, until the form has gone.</summary>
     public void SetTutoFriendEntry040(TutorialFriendEntry.Phase next) =>
         Guided.Arm(Front, _unmarried!, "tap", () =>

@@ -74,7 +74,6 @@ public sealed class TutorialFriendEntry(TutorialBase parentBase)
         [Phase.Scene030] = new(() =>
         {
             ParentBase.TutoFriendSearchEntry.Open();
-            ParentBase.TutoFriendSearchEntry.SetTutoFriendEntry030();
             Guide(G3, Phase.Scene040);
         }, false),
         [Phase.Scene040] = AfterGuide(
