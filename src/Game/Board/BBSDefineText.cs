@@ -45,7 +45,7 @@ public sealed class BBSDefineText(MenuScene parentBase) : GuiScreen
             var category = categories[index];
             var picture = cell.Picture(Pictures.Looks("tab_054"), (1, 0.5), Anchor.MiddleRight);
             cell.Bind(() => picture.ChangeTexture(category.Id == GameData.Navigation.FixTextKind ? 0 : 1));
-            cell.Nearer().Text(category.Name, 56, Place.Center).ShrunkToFit(0.9f * tab.X);
+            cell.Over(picture).Nearer().Text(category.Name, 56, Place.Center).ShrunkToFit(0.9f * tab.X);
         }, index => OnTabTap(categories[index].Id, tabs));
 
         var listArea = view.Part(ScreenLayout.ScreenSize * new Vector2(0.66966f, 0.71966f), (0.6016, 0.4734));

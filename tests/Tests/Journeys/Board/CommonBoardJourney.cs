@@ -246,6 +246,27 @@ public sealed class CommonBoardJourney
         }
     }
 
+    /// <summary>Each category's name stands in the middle of its tab, the chosen one's and the others'.</summary>
+    [Fact]
+    public void The_phrase_picker_s_names_stand_in_the_middle_of_their_tabs()
+    {
+        using var game = TestGame.AtFarm();
+        BoardShortcuts.OpenCommonBoard(game);
+        game.Tap("定型文");
+        game.WaitForText("おれい");
+        game.Play(1);
+
+        DrawQuad[] quads = [.. game.Stage.Look().Quads];
+        var tabs = quads.Where(quad => quad.Texture.Name.Contains("/tab_054_", StringComparison.Ordinal)).ToList();
+        Assert.Equal(GameData.Masters.AppFixedPhraseCategory.Count, tabs.Count);
+        foreach (var tab in tabs)
+        {
+            var name = quads.Single(quad =>
+                quad.Texture.Caption is not null && tab.Bounds.Contains(quad.Bounds.Center));
+            Assert.InRange(name.Bounds.Center.X - tab.Bounds.Center.X, -1, 1);
+        }
+    }
+
     private static bool IsPicture(DrawQuad quad, string name) =>
         quad.Texture.Name.EndsWith("/" + name, StringComparison.Ordinal);
 

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Wendra.Engine.Touch;
 using Wendra.Game.Board.Own;
 using Wendra.LocalServer.Boards;
@@ -257,6 +258,32 @@ public sealed class OwnBoardJourney
         BoardShortcuts.WaitForRoom(game);
 
         TimeTags.AssertEachInside(game, 2, "wnd_chat_003");
+    }
+
+    /// <summary>
+    /// The owner's framed face stands on the panel's paper: just past its right side the panel shows the same paper as
+    /// just past its left, not the wooden rim that the frame would hide.
+    /// </summary>
+    [Fact]
+    public void The_owner_s_face_stands_inside_the_panel()
+    {
+        using var game = TestGame.AtFarm();
+        BoardShortcuts.OpenOwnBoard(game);
+        game.Play(1);
+
+        DrawQuad[] quads = [.. game.Stage.Look().Quads];
+        var panel = quads.Single(quad => quad.Texture.Name.EndsWith("/window_006", StringComparison.Ordinal));
+        var frame = quads.Single(quad => quad.Texture.Name.EndsWith("/parts_014", StringComparison.Ordinal)).Bounds;
+        using var picture = panel.Texture.Rasterize(density: 1);
+        var under = panel.Bounds;
+        SKColor At(float x) => picture.GetPixel(
+            (int)((x - under.X) / under.Width * picture.Width),
+            (int)((under.Top - frame.Center.Y) / under.Height * picture.Height));
+        var margin = frame.Width * 0.01f;
+        var (left, right) = (At(frame.X - margin), At(frame.Right + margin));
+        Assert.True(
+            Math.Abs(left.Red - right.Red) + Math.Abs(left.Green - right.Green) + Math.Abs(left.Blue - right.Blue) < 24,
+            $"Beside the face the panel is {left} on the left and {right} on the right.");
     }
 
     internal static void OpenKomugisBoard(TestGame game)
