@@ -1,10 +1,14 @@
 using Wendra.LocalServer.Farms;
+using Wendra.LocalServer.Presents;
 using Wendra.Protocol.Farms;
 using Wendra.Protocol.Notices;
 
 namespace Wendra.LocalServer.Notices;
 
-/// <summary>Lists the notices and hands them out, and tells the farm which ones wait.</summary>
+/// <summary>
+/// Lists the notices and hands them out, and tells the farm which ones wait. A notice that opens on the farm tells of
+/// the waiting presents too.
+/// </summary>
 internal static class NoticeCalls
 {
     private const int NoSuchNotice = 1;
@@ -42,19 +46,23 @@ internal static class NoticeCalls
             Notice = notice.HandOut(call),
             Next = Popups(call).FirstOrDefault()?.Id,
             Unread = Unread(call).FirstOrDefault()?.Id,
+            Present = GiftBox.Tally(call),
         };
     }
 
     [Api]
-    private static NoticePopupsAnswer CheckAll(Call call, NoticePopupsRequest request) =>
-        new() { Notices = [.. Popups(call).Reverse().Select(notice => notice.HandOut(call))] };
+    private static NoticePopupsAnswer CheckAll(Call call, NoticePopupsRequest request) => new()
+    {
+        Notices = [.. Popups(call).Reverse().Select(notice => notice.HandOut(call))],
+        Present = GiftBox.Tally(call),
+    };
 
     [Api]
     private static GreetingAnswer CheckPrivate(Call call, GreetingRequest request)
     {
         var greeting = Greeting(call);
         RefusalException.If(greeting is null || greeting.Id != request.Id, NoSuchNotice);
-        return new GreetingAnswer { Notice = greeting.HandOut(call) };
+        return new GreetingAnswer { Notice = greeting.HandOut(call), Present = GiftBox.Tally(call) };
     }
 
     [Hook]

@@ -25,18 +25,22 @@ public static class GiftBox
             """);
     }
 
-    /// <summary>Tells the farm how many presents wait and when the latest came, which it announces once.</summary>
-    [Hook(Order = 10)] // After a draw left over has sent its prizes.
-    private static void OnFarm(World world, MyPageShown page)
+    /// <summary>How many presents wait and when the latest came, as the farm and its notices tell it.</summary>
+    public static GiftBoxTally Tally(Call call)
     {
-        var (call, player) = (page.Call, page.Call.Player);
+        var (world, player) = (call.World, call.Player);
         var since = world.Now - KeptFor;
         var count = world.Db.Number($"""
             SELECT count(*) FROM presents WHERE recipient_id = {player.Id} AND received = 0 AND sent_at > {since}
             """);
         var latest = Waiting(world, player, 1).FirstOrDefault();
-        call.Reply(new MyPageNews { Present = new() { Num = (int)count, LatestAt = call.Moment(latest?.SentAt) } });
+        return new GiftBoxTally { Num = (int)count, LatestAt = call.Moment(latest?.SentAt) };
     }
+
+    /// <summary>Tells the farm how many presents wait and when the latest came, which it announces once.</summary>
+    [Hook(Order = 10)] // After a draw left over has sent its prizes.
+    private static void OnFarm(World world, MyPageShown page) =>
+        page.Call.Reply(new MyPageNews { Present = Tally(page.Call) });
 
     /// <summary>The line that the gift box shows with a present.</summary>
     public static string Text(World world, Present present) => present.SenderId == Present.FromTheGame

@@ -1,4 +1,5 @@
 using Wendra.Protocol.Common;
+using Wendra.Protocol.Farms;
 
 namespace Wendra.Protocol.Notices;
 
@@ -69,6 +70,9 @@ public sealed record NoticeTextAnswer : CallAnswer
     /// <summary>The next notice not yet read, if any.</summary>
     [JsonPropertyName("yet")]
     public int? Unread { get; init; }
+
+    /// <summary>The presents that wait in the gift box, which the farm announces after the notice.</summary>
+    public GiftBoxTally? Present { get; init; }
 }
 
 /// <summary>A notice with its text and where it leads.</summary>
@@ -105,6 +109,9 @@ public sealed record NoticePopupsAnswer : CallAnswer
 {
     /// <summary>In the order in which they appeared.</summary>
     public IReadOnlyList<NoticeText> Notices { get; set; } = [];
+
+    /// <summary>The presents that wait in the gift box, which the farm announces after the notice.</summary>
+    public GiftBoxTally? Present { get; init; }
 }
 
 /// <summary>Asks for the birthday's greeting, whose id is the year.</summary>
@@ -113,6 +120,9 @@ public sealed record GreetingRequest(int Id);
 public sealed record GreetingAnswer : CallAnswer
 {
     public NoticeText? Notice { get; init; }
+
+    /// <summary>The presents that wait in the gift box, which the farm announces after the notice.</summary>
+    public GiftBoxTally? Present { get; init; }
 }
 
 /// <summary>Asks for the player's latest spendings of diamonds and tickets.</summary>

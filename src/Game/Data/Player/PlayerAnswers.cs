@@ -157,6 +157,16 @@ public sealed class PlayerAnswers(AppUserData player)
         info.ExSpouceName = notice.ExSpouseName;
     }
 
+    /// <summary>
+    /// Takes the presents that wait in the player's gift box; no latest time means none waits. An answer without them
+    /// leaves the player's count as it was.
+    /// </summary>
+    public void SetPresentStatus(GiftBoxTally? presents)
+    {
+        if (presents is not null)
+            (User.PresentNum, User.LastPresentDttm) = (presents.Num, presents.LatestAt ?? "");
+    }
+
     /// <summary>Takes the player's figures and the warehouse's capacities as the own farm's page shows them.</summary>
     public void SetMyPageUser(MyPageUser figures, UserStatus? user = null)
     {

@@ -47,6 +47,7 @@ public sealed partial class CheckFarmPopup
         parentBase.Page.NoticeYet = answer.Unread ?? -1;
         var notice = ReadNotice(answer.Notice);
         GameData.Notices.RemoveWaiting(notice.Id);
+        UserData.Answers.SetPresentStatus(answer.Present);
         ShowNotice(notice, Done);
     }
 
@@ -57,6 +58,7 @@ public sealed partial class CheckFarmPopup
     {
         var notice = ReadNotice(answer.Notice);
         notice.Received = -1;
+        UserData.Answers.SetPresentStatus(answer.Present);
         ShowNotice(notice, Reload);
     }
 
@@ -65,6 +67,7 @@ public sealed partial class CheckFarmPopup
     private void GetRequestNoticeInfoList(NoticePopupsAnswer answer)
     {
         GameData.Notices.AddNotices(Notices, answer.Notices);
+        UserData.Answers.SetPresentStatus(answer.Present);
         SetNoticeListDetail();
     }
 

@@ -82,8 +82,7 @@ public sealed partial class FarmServer
         GameData.Navigation.SelectUserId = parentBase.Page.UserData.Id = Player.Id;
         if (answer.Avatar is { } avatar)
             UserData.WearAvatar.Fill(avatar);
-        if (answer.Present is { } presents)
-            (Player.PresentNum, Player.LastPresentDttm) = (presents.Num, presents.LatestAt ?? "");
+        UserData.Answers.SetPresentStatus(answer.Present);
         UserData.SetCoupleStatusClear();
         UserData.SetCoupleStatusClear(parentBase.Page.UserData);
         if (answer.House is { } house)

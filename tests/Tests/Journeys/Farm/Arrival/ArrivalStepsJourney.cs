@@ -92,6 +92,50 @@ public sealed class ArrivalStepsJourney
         Assert.Equal((2, 1), (game.Wire.Count("notice.text"), game.Wire.Count("private_notice.check")));
     }
 
+    /// <summary>
+    /// The farm's page here says nothing of presents, so that the pop-up for them can only follow what the notice's
+    /// answer told: a comeback notice, the birthday's greeting, or the check for notices that open by themselves.
+    /// </summary>
+    [Theory]
+    [InlineData("notice.text", "comeback_bonus", "ウェンドラへようこそ！")]
+    [InlineData("private_notice.check", null, "お誕生日おめでとうございます！")]
+    [InlineData("notice.check_all", "notice", null)]
+    public void A_notice_on_arrival_tells_of_the_presents_that_wait(string api, string? opener, string? title)
+    {
+        using var game = new TestGame();
+        var isBirthday = opener is null;
+        game.Clock.SetUtcNow(new DateTimeOffset(2026, 4, isBirthday ? 1 : 2, 0, 0, 0, TimeSpan.Zero));
+        game.InstallPlayer();
+        var me = game.Server.Setup.PlayerId;
+        var waiting = game.Server.Setup.Run(world =>
+        {
+            var friend = world.Player(Neighbour);
+            world.InventoryOf(friend).Give(ServerItem.Crop, Turnip, 1);
+            Presents.Send(world, friend, world.Player(me), ServerItem.Crop, Turnip, pay: false);
+            return GiftBox.Waiting(world, world.Player(me)).Count;
+        });
+        var openings = 1;
+        game.Wire.Rewrite("user.mypage", answer =>
+        {
+            answer.AsObject().Remove("present");
+            if (opener is not null && openings-- > 0)
+                answer[opener] = opener == "notice" ? 1 : new JsonObject { ["notice_id"] = 1 };
+        });
+        game.AnnouncePresents();
+
+        game.EnterFarm();
+        if (title is not null)
+        {
+            game.WaitForText(title);
+            game.Tap("OK");
+        }
+
+        game.WaitForText("受け取れるプレゼントがあります");
+        Assert.Equal((1, waiting), (game.Wire.Count(api), UserData.User.PresentNum));
+        game.Tap("あとで");
+        game.WaitForFarm();
+    }
+
     [Theory]
     [InlineData(true, "離婚申請をキャンセルしますか？")]
     [InlineData(false, "離婚申請を承認しますか？")]
