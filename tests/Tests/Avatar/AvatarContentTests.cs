@@ -29,6 +29,32 @@ public sealed class AvatarContentTests : ServerTest
         }
     }
 
+    /// <summary>
+    /// A part that its tile shows whole, not as a close-up on a face, stays inside the tile's white plate, clear of
+    /// the rim that the plate and the worn frame draw round it.
+    /// </summary>
+    [Fact]
+    public void Each_icon_shown_whole_stays_clear_of_its_tile_s_rim()
+    {
+        // The plate of the tile starts 3 of its 110 pixels in from each edge.
+        const float Rim = 3f / 110;
+        var archives = AvatarArchive.All.ToDictionary(archive => archive.Id);
+        var whole = Masters.Avatars.All.Where(row => !FaceCategories.Contains(row.Category)).ToList();
+        Assert.Contains(whole, row => row.Category == BackCategory);
+        Assert.All(whole, row =>
+        {
+            var path = ItemPaths.BuiltInRoot + ItemPaths.Avatar(row.Id, ItemPaths.Small, 0);
+            using var icon = archives[row.Id].Pictures[path].Value.Rasterize(1);
+            var (inset, side) = ((int)MathF.Ceiling(Rim * icon.Width), icon.Width);
+            var painted = Enumerable.Range(0, side).SelectMany(y => Enumerable.Range(0, side).Select(x => (x, y)))
+                .Where(pixel => icon.GetPixel(pixel.x, pixel.y).Alpha >= 128).ToList();
+            var (left, top) = (painted.Min(pixel => pixel.x), painted.Min(pixel => pixel.y));
+            var (right, bottom) = (side - 1 - painted.Max(pixel => pixel.x), side - 1 - painted.Max(pixel => pixel.y));
+            Assert.True(Math.Min(Math.Min(left, right), Math.Min(top, bottom)) >= inset,
+                $"The icon of {row.Id} comes {left}, {top}, {right} and {bottom} pixels of {side} from its edges.");
+        });
+    }
+
     [Theory]
     [InlineData("s")]
     [InlineData("l")]
