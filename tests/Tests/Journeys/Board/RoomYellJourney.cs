@@ -87,6 +87,9 @@ public sealed class RoomYellJourney
                 seen++;
                 Assert.True(words.Bounds.X >= 0 && words.Bounds.Right <= screen, $"the flourish at {words.Bounds}");
             }
+
+            if (step == 12)
+                game.Screenshot("board-thread-yell-flourish");
         }
 
         Assert.True(seen > 0, "the flourish plays");
