@@ -187,6 +187,25 @@ public sealed class LibraryTests
         }
     }
 
+    [Fact]
+    public void The_medals_of_a_ranking_s_result_carry_their_place_in_the_standings_digits()
+    {
+        // The standings draw the place's digit over a bare medal; the result shows its medal alone.
+        Assert.Equal(0, DigitInk("Image/GUI/Icon/icon_ranking_1"));
+        foreach (var medal in (string[])["parts_153_0", "parts_153_1", "parts_153_2"])
+            Assert.True(DigitInk($"Image/GUI/Parts/{medal}") > 20, $"{medal} carries its place");
+
+        // Pixels of the digits' blue on the medal's disc, which is of metal alone.
+        static int DigitInk(string path)
+        {
+            using var pixels = Picture(path).Rasterize(density: 64 / Picture(path).Width);
+            var (middle, reach) = (new Vector2(32, 40), 14);
+            return Enumerable.Range(0, 64 * 64).Select(at => (X: at % 64, Y: at / 64))
+                .Where(at => Vector2.Distance(new(at.X, at.Y), middle) < reach)
+                .Count(at => pixels.GetPixel(at.X, at.Y) is var pixel && pixel.Blue > pixel.Red + 60);
+        }
+    }
+
     /// <summary>A row of pixels from a column on.</summary>
     private static ReadOnlySpan<byte> Row(SKBitmap bitmap, int row, int from) =>
         bitmap.GetPixelSpan().Slice((row * bitmap.Width + from) * 4, (bitmap.Width - from) * 4);

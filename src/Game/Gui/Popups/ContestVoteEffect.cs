@@ -32,8 +32,30 @@ public sealed class ContestVoteEffect : GuiScreen
         _yellEffect = AnimControl.InstantiateAnimation(PathDefine.AprefabBonusGet);
         view.Put(_yellEffect.Owner, Place.Center.Plus(_place.Position.X, _place.Position.Y));
         _yellEffect.Owner.Scale *= ScreenLayout.ScaleGUI * Enlargement;
+        KeepWhole(_yellEffect);
         _yellEffect.Play();
         LogPhase(Phase.Update);
+    }
+
+    /// <summary>
+    /// Moves the flourish in from a side of the screen that would cut it, by as much as it reaches beyond that side
+    /// in any of its frames: a yell given near the edge still shows its words whole.
+    /// </summary>
+    private static void KeepWhole(AnimControl flourish)
+    {
+        if (flourish.Root is not { } player)
+            return;
+        var reach = player.Bounds;
+        for (var frame = 1; frame <= player.LastFrame; frame++)
+        {
+            player.Frame = frame;
+            reach = reach.Union(player.Bounds);
+        }
+
+        player.Frame = 0;
+        var half = ScreenLayout.ScreenSize.X / 2;
+        var shift = Math.Max(0, -half - reach.X) - Math.Max(0, reach.Right - half);
+        flourish.Owner.LocalPosition += new Vector3(shift, 0, 0);
     }
 
     protected override void OnUpdate()

@@ -201,12 +201,17 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
             cell.AddFigure(plate, user.UserId, user.Sex, user.Avatar, DecorationScale);
             AddNamePlate(cell.Nearer(5), user, cell.Width, 0.45f);
 
+            // The count's plate stands level with the yell button and is made first, so that the button is drawn
+            // over the end of the plate that it meets; it goes to its side once the button's width is known.
             var below = cell.Nearer(6);
+            var (count, heart, number) = AddYellCount(below, user.Score, 0, 0.02f * cell.Height, 0.36f, 0.06f);
             var (yell, serious, refill, across) = AddYellButtons(below, index, own, Anchor.UpperCenter, 0.9f,
                 () => taps.Yell(index));
             var badge = below.Picture("button_369", (0.5, 0), Anchor.UpperCenter).Named($"NoEntry{index}");
             var countShift = underVoter && coupleContest ? 0 : own ? -0.55f * across : -across;
-            var (count, heart, number) = AddYellCount(below, user.Score, countShift, 0.02f * cell.Height, 0.36f, 0.06f);
+            count.Moved(countShift, 0);
+            heart.Moved(countShift, 0);
+            number.Moved(countShift, 0);
 
             yell.ShownIf(!(underVoter && coupleContest) && entrants.TicketNum > 0 && !(underVoter && !user.Entry)
                 && voteDttmFlag && !own);
@@ -252,7 +257,7 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
             var (yell, serious, refill, across) = AddYellButtons(below, index, own, Anchor.MiddleCenter, 0.95f,
                 () => taps.YellCouple(index));
             refill.Owner.MoveTo(yell.Position.XY());
-            AddYellCount(below, couple.Score, own ? -0.55f * across : -across, 0, 0.34f, 0.01f,
+            AddYellCount(below.Nearer(), couple.Score, own ? -0.55f * across : -across, 0, 0.34f, 0.01f,
                 plateY: cell.Point(Place.Center).Y - 0.52f * card.Y);
 
             yell.ShownIf(entrants.TicketNum > 0 && !underVoter && voteDttmFlag && !own);
@@ -356,7 +361,7 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
     {
         if (!entrants.OffersSeriousYell)
             return null;
-        var serious = YellButton(below.Nearer(), "button_406", Anchor.UpperCenter, () => taps.SeriousYell(index))
+        var serious = YellButton(below.Nearer(2), "button_406", Anchor.UpperCenter, () => taps.SeriousYell(index))
             .Named($"SeriousYell{index}");
         serious.Owner.MoveTo(yell.Position.XY() + new Vector2(shift, 0));
         serious.Id = index;
@@ -366,15 +371,16 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
 
     /// <summary>
     /// The count of yells on its plate, with the heart that hops after a yell. The plate hangs below the card, or
-    /// stands at <paramref name="plateY"/> where that is given; the count and the heart are laid on it where it stands.
+    /// stands at <paramref name="plateY"/> where that is given, at the depth of <paramref name="below"/>; the count and
+    /// the heart are laid on it where it stands, a step nearer.
     /// </summary>
     private (GUI3DTextureBase Plate, GUI3DTextureBase Heart, GUI3DTextBase Number) AddYellCount(
         GuiView below, int score, float shift, float drop, float heartShift, float heartDrop, float? plateY = null)
     {
-        var count = below.Nearer(2).Picture("parts_183", (0.5, 0), Anchor.UpperCenter).Moved(shift, -drop);
+        var count = below.Picture("parts_183", (0.5, 0), Anchor.UpperCenter).Moved(shift, -drop);
         if (plateY is { } y)
             count.Owner.MoveTo(new Vector2(count.Position.X, y));
-        var onCount = below.Nearer(3).Over(count);
+        var onCount = below.Nearer().Over(count);
         var number = onCount.Text($"{Math.Clamp(score, 0, AppDefine.YellShowUpperLimitContest)}", 46,
             Place.Center.Plus(0.08f * count.Width, 0));
         var heart = onCount.Picture("parts_184", Place.Center.Plus(-heartShift * count.Width,

@@ -26,6 +26,7 @@ public sealed class RoomYellJourney
         game.Screenshot("board-thread-yells");
 
         game.Tap("button_216");
+        AssertFlourishWhole(game);
         game.WaitForText("ｴｰﾙ 1回");
         // Once the yell is answered the room is no longer dimmed as while it waited.
         game.Play(1);
@@ -70,6 +71,28 @@ public sealed class RoomYellJourney
             game.WaitUntil(() => !popup.IsOpen, seconds: 1);
             Assert.False(popup.Owner.ActiveSelf);
         }
+    }
+
+    /// <summary>The flourish of a yell given by the screen's right edge shows whole while it plays.</summary>
+    private static void AssertFlourishWhole(TestGame game)
+    {
+        var screen = game.Stage.ScreenSize.X;
+        var seen = 0;
+        for (var step = 0; step < 40; step++)
+        {
+            game.Step();
+            foreach (var words in game.Stage.Look().Quads.ToArray()
+                .Where(quad => quad.Texture.Name.Contains("bonus-words")))
+            {
+                seen++;
+                Assert.True(words.Bounds.X >= 0 && words.Bounds.Right <= screen, $"the flourish at {words.Bounds}");
+            }
+
+            if (step == 12)
+                game.Screenshot("board-thread-yell-flourish");
+        }
+
+        Assert.True(seen > 0, "the flourish plays");
     }
 
     private static void OpenKomugisThread(TestGame game)

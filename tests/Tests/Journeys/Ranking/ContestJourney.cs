@@ -18,6 +18,7 @@ public sealed class ContestJourney
         var vote = OpenContest(game, SingleBanner);
         game.Screenshot("contest-all");
         AssertTwoCardsBetweenTheSideButtons(game, vote);
+        AssertYellButtonsOverTheirCounts(game);
         var me = game.Server.Setup.PlayerId;
 
         game.Tap("button_214");
@@ -128,6 +129,24 @@ public sealed class ContestJourney
                 Assert.True(area.X > left && area.Right < right, $"{name} {area} between {left} and {right}");
             }
         }
+    }
+
+    /// <summary>Where a card's plate of yells received meets its yell button, the button is drawn over it.</summary>
+    private static void AssertYellButtonsOverTheirCounts(TestGame game)
+    {
+        var quads = game.Stage.Look().Quads.ToArray();
+        var met = 0;
+        foreach (var (button, yell) in quads.Index().Where(quad => quad.Item.Texture.Name.Contains("button_216")))
+        {
+            foreach (var (plate, _) in quads.Index().Where(quad => quad.Item.Texture.Name.Contains("parts_183")
+                && quad.Item.Bounds.Overlaps(yell.Bounds)))
+            {
+                met++;
+                Assert.True(plate < button, $"the yell button at {yell.Bounds} is drawn over its count's plate");
+            }
+        }
+
+        Assert.True(met > 0, "a count's plate meets its yell button");
     }
 
     /// <summary>The flourish of a yell shows before the count of yells beside the button that was tapped.</summary>
