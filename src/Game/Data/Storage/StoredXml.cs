@@ -24,6 +24,7 @@ public static class StoredXml
     {
         [typeof(int)] = "int",
         [typeof(long)] = "long",
+        [typeof(ulong)] = "unsignedLong",
         [typeof(float)] = "float",
         [typeof(bool)] = "boolean",
         [typeof(string)] = "string",

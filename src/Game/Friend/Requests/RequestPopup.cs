@@ -15,7 +15,10 @@ public abstract class RequestPopup(IRequestHost host) : SlidePopup
     /// <summary>The other player: only the id and the name are read.</summary>
     protected UserStatus UserStatus { get; private set; } = new();
 
-    protected override PopupShape Shape => new(0.48535f, 0.87291f);
+    /// <summary>
+    /// The user card hands the status bar's buttons over to the pop-up, which brings them back as it goes.
+    /// </summary>
+    protected override PopupShape Shape => new(0.48535f, 0.87291f) { HidesStatusButtons = true };
 
     protected abstract string Title { get; }
 

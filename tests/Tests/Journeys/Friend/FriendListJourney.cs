@@ -92,17 +92,26 @@ public sealed class FriendListJourney
         OpenFriends(game);
         game.Play(1);
         Assert.False(game.Shows("新しい友達の輪"));
-        game.Server.Setup.Run(world =>
+        var before = game.Server.Setup.Run(Friendship.InVillage);
+        var gained = game.Server.Setup.Run(world =>
         {
             var (one, other) = (Registration.Register(world, "あ", Sex.Man, Birthday),
                 Registration.Register(world, "い", Sex.Woman, Birthday));
             Couple.Marry(world, one, other);
+            return Friendship.InVillage(world) - before;
         });
 
         game.Tap("牧場");
         OpenFriends(game);
-        game.WaitForText("人の新しい友達の輪が広がっているよ♪");
+        game.WaitForText($"{gained}人の新しい友達の輪が広がっているよ♪");
         game.WaitForText("1組の新しいカップルが誕生したよ♪");
+
+        // The totals kept at that visit are the ones the next visit counts from: nothing new, nothing told.
+        LetNewsGo(game);
+        game.Tap("牧場");
+        OpenFriends(game);
+        game.Play(1);
+        Assert.False(game.Shows("新しい友達の輪"));
     }
 
     [Fact]

@@ -59,6 +59,13 @@ public sealed class SearchJourney
         game.WaitForText("1 / 1");
         Assert.Single(game.Texts, text => text == "はなこ");
 
+        // The card hands the status bar's buttons to the request, which brings them back as it goes, asked or not.
+        game.Tap("はなこ");
+        game.Tap("友達申請");
+        game.WaitForText("−友達申請確認−");
+        game.Tap("いいえ");
+        game.WaitForTextGone("−友達申請確認−");
+        game.WaitUntil(() => game.StatusButtonsLive, what: "the status bar's buttons after a request not sent");
         game.Tap("はなこ");
         game.Tap("友達申請");
         game.WaitForText("−友達申請確認−");
@@ -67,6 +74,7 @@ public sealed class SearchJourney
         game.Tap("はい");
         game.WaitForText(Sent);
         Assert.Equal(Relation.Requested, Relate(game, me, stranger));
+        game.WaitUntil(() => game.StatusButtonsLive, what: "the status bar's buttons after a request sent");
 
         game.Tap("申請");
         game.Tap("送信箱");
@@ -80,6 +88,7 @@ public sealed class SearchJourney
         game.WaitForText("友達申請はキャンセルされました");
         game.WaitForText("0件の友達申請中です");
         Assert.Equal(Relation.None, Relate(game, me, stranger));
+        game.WaitUntil(() => game.StatusButtonsLive, what: "the status bar's buttons after a withdrawal");
     }
 
     [Fact]

@@ -49,9 +49,9 @@ public sealed class TwoPlayersJourney
 
         Visit(host, "にばん", second);
         host.Screenshot("two-players-visit");
+        // The second player is still on the friend list that the present led back to.
         other.Do(game =>
         {
-            game.Tap("友達");
             Visit(game, "いちばん", first);
             game.Screenshot("two-players-visited");
         });
