@@ -162,6 +162,43 @@ public sealed class ClothesJourney
         static bool IsFrame(DrawQuad quad) => quad.Texture.Name.EndsWith("parts_155", StringComparison.Ordinal);
     }
 
+    /// <summary>
+    /// Turned to its end by the wheel, or dragged and flicked there, the column of categories shows its last tab
+    /// whole inside the column.
+    /// </summary>
+    [Fact]
+    public void The_tab_column_at_its_end_shows_its_last_tab_whole()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        game.TapEach("メニュー", "btn_menu_007");
+        var (top, low) = (game.Locate("すべて"), game.Locate("右手"));
+        game.Wheel(-40, top);
+        AssertLastTabWhole(game, "wheel");
+
+        game.Wheel(40, top);
+        game.Locate("すべて");
+        for (var drag = 0; drag < 4; drag++)
+            game.Drag(low, top, flick: drag % 2 == 1);
+        game.Play(2);
+        game.Screenshot("clothes-tabs-end");
+        AssertLastTabWhole(game, "drag");
+    }
+
+    private static void AssertLastTabWhole(TestGame game, string how)
+    {
+        var quads = game.Stage.Look().Quads.ToArray();
+        var column = quads.Single(quad => quad.Texture.Name.EndsWith("parts_047", StringComparison.Ordinal)).Bounds;
+        var last = quads.Single(quad => quad.Texture.Name.Contains("tab_022", StringComparison.Ordinal));
+        foreach (var (area, name) in new[] { (column, "column"), (last.Clip, "clip") })
+        {
+            // A hundredth of a pixel covers the rounding of the scroll.
+            var inside = Rect.Around(area.Center, area.Size + new Vector2(0.01f));
+            Assert.True(inside.Contains(last.Bounds.Min) && inside.Contains(last.Bounds.Max),
+                $"By {how}, the last tab {last.Bounds} is not inside the {name} {area}.");
+        }
+    }
+
     /// <summary>The worn lists drawn: each text and its rectangle on the screen, where it is not cut away.</summary>
     private static List<(string Text, Rect Area)> WornLists(TestGame game) =>
     [
