@@ -6,6 +6,8 @@ namespace Wendra.Engine.Devices;
 /// <summary>The machine as the game sees it. Whatever the host leaves unset is inert.</summary>
 public sealed class Device
 {
+    private TimeZoneInfo? _machineZone;
+
     public static Device Current => RunScope.Get<Device>();
 
     /// <summary>The folder for everything that the game stores.</summary>
@@ -28,8 +30,6 @@ public sealed class Device
 
     /// <summary>What the clock on the player's wall says.</summary>
     public DateTime MachineTime => TimeZoneInfo.ConvertTime(Clock.GetUtcNow(), MachineZone).DateTime;
-
-    private TimeZoneInfo? _machineZone;
     public Network Network { get; init; } = new();
     public Workers Workers { get; } = new();
     public IClipboard Clipboard { get; init; } = new MemoryClipboard();
