@@ -6,6 +6,8 @@ namespace Wendra.Engine.Devices;
 /// <summary>The machine as the game sees it. Whatever the host leaves unset is inert.</summary>
 public sealed class Device
 {
+    private TimeZoneInfo? _machineZone;
+
     public static Device Current => RunScope.Get<Device>();
 
     /// <summary>The folder for everything that the game stores.</summary>
@@ -17,8 +19,17 @@ public sealed class Device
     public string PictureFolder { get; init; } =
         Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify);
 
-    /// <summary>What the clock on the player's wall says.</summary>
+    /// <summary>What the game's clock says, in its own zone.</summary>
     public DateTime LocalTime => Clock.GetLocalNow().DateTime;
+
+    /// <summary>
+    /// The zone of the clock that the machine came with, kept when the game's clock keeps another's hours: what the
+    /// player's own files, such as photos, are named by.
+    /// </summary>
+    public TimeZoneInfo MachineZone => _machineZone ?? Clock.LocalTimeZone;
+
+    /// <summary>What the clock on the player's wall says.</summary>
+    public DateTime MachineTime => TimeZoneInfo.ConvertTime(Clock.GetUtcNow(), MachineZone).DateTime;
     public Network Network { get; init; } = new();
     public Workers Workers { get; } = new();
     public IClipboard Clipboard { get; init; } = new MemoryClipboard();
@@ -37,6 +48,7 @@ public sealed class Device
     {
         DataFolder = DataFolder,
         Clock = clock,
+        _machineZone = MachineZone,
         PictureFolder = PictureFolder,
         Network = Network,
         Clipboard = Clipboard,

@@ -16,8 +16,8 @@ public sealed class PhotoShots
     public List<string> Saved { get; } = [];
 
     /// <summary>
-    /// A photo's name: the local time's parts in plain decimals, run together, and the count of this scene's photos.
-    /// Two dates may read alike; <see cref="FreePath"/> keeps the earlier photo then.
+    /// A photo's name: the parts of the machine's own time, not the village's, in plain decimals, run together, and
+    /// the count of this scene's photos. Two dates may read alike; <see cref="FreePath"/> keeps the earlier photo then.
     /// </summary>
     public static string PhotoName(DateTime now, int count) => string.Create(CultureInfo.InvariantCulture,
         $"capture_{now.Year}{now.Month}{now.Day}{now.Hour}{now.Minute}{now.Second}_{count}.png");
@@ -41,7 +41,7 @@ public sealed class PhotoShots
         var painting = Device.Current.Workers.Run(() => Photo.Of(shot));
         yield return Wait.Frame;
 
-        var name = PhotoName(Device.Current.LocalTime, _shootCnt++);
+        var name = PhotoName(Device.Current.MachineTime, _shootCnt++);
         DebugLog.Info("capture : " + name);
         yield return Wait.Until(() => painting.IsCompleted);
         if (painting.Exception is { } unread)

@@ -165,16 +165,19 @@ public sealed class LibraryTests
     }
 
     /// <summary>
-    /// The friend list's 友達候補 button is as wide as 申請 beside it, yet its caption reads about as large as the
-    /// captions of the buttons in its row: the tutorial sends the player to it by name.
+    /// The friend list's 友達候補 and プロポーズ buttons are as wide as 申請 beside them, yet their captions read about
+    /// as large as the captions of the buttons in their row: the tutorial sends the player to them by name.
     /// </summary>
     [Fact]
-    public void The_friend_search_button_s_caption_reads_as_large_as_its_neighbours()
+    public void The_friend_list_s_narrow_buttons_captions_read_as_large_as_their_neighbours()
     {
         var neighbours = new[] { "button_263_0", "button_cmd_017_0", "button_cmd_009_0", "button_096_0" }
             .Select(name => CaptionHeight($"Image/GUI/Button/{name}")).ToArray();
 
-        Assert.InRange(CaptionHeight("Image/GUI/Button/button_262_0"), 0.9 * neighbours.Min(), double.MaxValue);
+        var small = new[] { "button_262_0", "button_289_0" }
+            .Select(name => (name, Height: CaptionHeight($"Image/GUI/Button/{name}")))
+            .Where(button => button.Height < 0.9 * neighbours.Min());
+        Assert.Empty(small);
 
         // The height of the white words, taken between the middle and the right end of the face, clear of any icon.
         static int CaptionHeight(string path)

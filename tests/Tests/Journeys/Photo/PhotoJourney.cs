@@ -35,8 +35,12 @@ public sealed class PhotoJourney
         game.Tap("shootBtn");
         Assert.False(game.CanTap("RotateCtrl"));
         game.Screenshot("photo-shoot-mode");
+        var shot = game.Clock.GetLocalNow();
         game.Tap("shootBtn");
         game.WaitUntil(() => !photo.IsCapturing && photo.Saved.Count == 1);
+        // Named by the machine's own hour, which is never the village's.
+        var stamp = $"capture_{shot.Year}{shot.Month}{shot.Day}{shot.Hour}{shot.Minute}";
+        Assert.StartsWith(stamp, Path.GetFileName(photo.Saved[0]));
         Assert.Equal(PhotoCtrlMode.Rotation, GameData.Navigation.CurrentPhotoCtrlMode);
 
         // A long press takes one at once.
