@@ -30,6 +30,7 @@ public sealed class Device
 
     /// <summary>What the clock on the player's wall says.</summary>
     public DateTime MachineTime => TimeZoneInfo.ConvertTime(Clock.GetUtcNow(), MachineZone).DateTime;
+
     public Network Network { get; init; } = new();
     public Workers Workers { get; } = new();
     public IClipboard Clipboard { get; init; } = new MemoryClipboard();
