@@ -22,6 +22,9 @@ public sealed class YellBlock
     public const string CountPlate = "parts_087";
     public const float CountScale = 0.78f;
 
+    /// <summary>The drawn size of the yell button.</summary>
+    public static Vector2 ButtonSize => Pictures.Looks("button_216")[0].Size * ScreenLayout.ScaleGUI;
+
     private readonly FarmContestInfo _contest;
     private Jump? _heart;
 
@@ -39,14 +42,17 @@ public sealed class YellBlock
         Func<int?> offeredOwner, Action<Vector2> onYell, Action onRecover)
     {
         var block = new YellBlock(contest);
-        var size = Pictures.Looks("button_216")[0].Size * ScreenLayout.ScaleGUI;
+        var size = ButtonSize;
         // On a root of its own: hiding it must not hide the screen it stands on, such as the own board's thread.
         var spot = view.Group("Yells").Part(size, at);
 
         var give = spot.Group("Give");
         give.Button("button_216", Place.Center, "tap", () => onYell(spot.Point(Place.Center)));
-        give.Over(give.Picture(TicketPlate, (0.5, 1), Anchor.LowerCenter))
-            .Text(() => $"残り{contest.Ticket}回", 50, Place.Center);
+        var plate = give.Picture(TicketPlate, (0.5, 1), Anchor.LowerCenter);
+        var words = give.Over(plate);
+        var left = words.Text(() => $"残り{contest.Ticket}回", 50, Place.Center);
+        // The yells left keep to their plate, however many they are.
+        words.Bind(() => left.ShrunkToFit(0.92f * plate.Width));
 
         var recover = spot.Group("Recover");
         recover.Fill("null").Named("yellRecoverBtn").OnTap("tap", onRecover);

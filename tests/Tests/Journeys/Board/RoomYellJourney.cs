@@ -31,7 +31,10 @@ public sealed class RoomYellJourney
         // Once the yell is answered the room is no longer dimmed as while it waited.
         game.Play(1);
         Assert.False(game.ShowsPicture("black_alpha"), "The thread stays dimmed after the yell.");
-        Assert.True(game.CanTap("yellRecoverBtn") && !game.Shows("残り0回"));
+        Assert.False(game.Shows("残り0回"));
+        // The refill stands in the top row, where the toast of the yell's gains drops: it is there once that is gone.
+        game.WaitUntil(() => !Shell.MiniMesWnd.IsOpen, seconds: 4);
+        Assert.True(game.CanTap("yellRecoverBtn"));
         game.Tap("yellRecoverBtn");
         game.Locate("はい");
         game.Screenshot("board-thread-yell-recover");
