@@ -70,9 +70,8 @@ public sealed class UserCardYells(FriendUserPopup card, IFriendHost host)
         if (userId != Player.Id)
         {
             var ticket = area.Over(count).Picture("parts_127_1", (1, 0.5), Anchor.MiddleLeft, 0.72f).Named("yellBG");
-            // The plate is cut to fit beside a thread's write button, so the count shrinks to stay on it.
             area.Over(ticket).Nearer().Text($"残り{Math.Max(0, contest.Ticket)}", 45, Place.Center)
-                .Named("yellTextObj").ShrunkToFit(0.92f * ticket.Width);
+                .Named("yellTextObj");
             reference = _yellBtn = area.Over(ticket)
                 .Button("button_216", (1, 0.5), "tap", OnYell, Anchor.MiddleLeft, 0.8f).Named("yellBtn");
             if (contest.Ticket < 1)

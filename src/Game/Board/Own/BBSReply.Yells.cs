@@ -26,11 +26,12 @@ public sealed partial class BBSReply
     /// </summary>
     private void AddYells(GuiView view, GUI3DTextureBase write)
     {
-        var size = YellBlock.ButtonSize;
+        var look = YellBlock.Thread;
+        var size = look.ButtonSize;
         var centre = write.Bounds.Center + new Vector2(-(0.45f * size.X + write.Width / 2),
             0.25f * size.Y - write.Height / 2);
         var at = Place.At(0, 0).Plus(centre.X - view.Bounds.Min.X, centre.Y - view.Bounds.Min.Y);
-        _yells = YellBlock.Add(view, at, Contest, Yells.LastShown, () => OffersYells ? _ouid : null, OnYell,
+        _yells = YellBlock.Add(view, look, at, Contest, Yells.LastShown, () => OffersYells ? _ouid : null, OnYell,
             OnYellRecover);
     }
 

@@ -93,7 +93,8 @@ public sealed class OwnBoardJourney
         DrawQuad[] quads = [.. game.Stage.Look().Quads];
         Rect Drawn(string name) => quads.Single(quad => quad.Texture.Name.EndsWith(name, StringComparison.Ordinal))
             .Bounds;
-        var (yell, write, plate) = (Drawn("button_216_0"), Drawn("button_056_0"), Drawn("parts_127_1"));
+        var (yell, write, plate) = (Drawn("button_thread_yell_0"), Drawn("button_056_0"),
+            Drawn("parts_thread_yells_left"));
         var left = SceneObject.Find("Yells")!.GetInTree<GUI3DTextBase>()
             .Single(text => text.Text.StartsWith("残り", StringComparison.Ordinal)).Bounds;
         Assert.Equal(write.X + write.Width / 2 - 0.45f * yell.Width - write.Width / 2, yell.Center.X, 0.5f);

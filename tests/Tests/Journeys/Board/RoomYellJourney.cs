@@ -25,7 +25,7 @@ public sealed class RoomYellJourney
         game.WaitForText("残り1回");
         game.Screenshot("board-thread-yells");
 
-        game.Tap("button_216");
+        game.Tap("button_thread_yell");
         AssertFlourishWhole(game);
         game.WaitForText("ｴｰﾙ 1回");
         // Once the yell is answered the room is no longer dimmed as while it waited.
@@ -51,7 +51,7 @@ public sealed class RoomYellJourney
     {
         using var game = TestGame.AtFarm(setup => setup.Edit(player => player.Level = 9));
         OpenKomugisThread(game);
-        game.Tap("button_216");
+        game.Tap("button_thread_yell");
         game.WaitForText("牧場レベル10以上で \n送ることができます。");
         game.Screenshot("board-thread-yell-beginner");
         game.Tap("OK");
