@@ -220,7 +220,7 @@ internal sealed record Errand(
             // The room behind the thread loads after it.
             game.WaitForText("残り1回");
             game.Play(2);
-            game.TapEach("button_216", "yellRecoverBtn", "はい");
+            game.TapEach("button_thread_yell", "yellRecoverBtn", "はい");
             game.WaitForText("残り10回");
         }),
         OnFarm("propose", "friend.check_advice friend.propose", ProposalJourney.CloseToKomugi, game =>

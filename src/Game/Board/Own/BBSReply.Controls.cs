@@ -8,7 +8,8 @@ public sealed partial class BBSReply
     /// <summary>The reply last written, which a refused reply keeps.</summary>
     public string TempComment { get; set; } = "";
 
-    private void AddButtons(GuiView buttons)
+    /// <summary>Puts up the plate and the buttons, and gives back the write button that the yells stand by.</summary>
+    private GUI3DTextureBase AddButtons(GuiView buttons)
     {
         var plate = buttons.Picture(BoardAtlas.ThreadPlate, (0, 1), Anchor.UpperLeft);
         buttons.Over(plate).Nearer().Text(() => $"{_userStatus.Name}の掲示板", 50, Place.Center).Plain()
@@ -30,6 +31,7 @@ public sealed partial class BBSReply
             // Nobody writes under a topic that has been deleted.
             write.Shown = fixedBtn.Shown = (IsOwnBoard || _isFriendFlag) && !BoardPosts.IsDeleted(BBSInfo.State);
         });
+        return write;
     }
 
     private void OnUpdateButton()

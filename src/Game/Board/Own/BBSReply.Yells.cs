@@ -9,12 +9,6 @@ namespace Wendra.Game.Board.Own;
 // The yells for the owner's room while an interior contest runs: sent at once, or refilled for diamonds.
 public sealed partial class BBSReply
 {
-    /// <summary>The yell button's place: at the right of the replies, which then end short of the block.</summary>
-    private static readonly Place YellsAt = (0.905, 0.66);
-
-    /// <summary>Room kept between the yell block and the replies beside it.</summary>
-    private const float YellGap = 8;
-
     private YellBlock? _yells;
 
     private static RankingYellManager Yells => RankingYellManager.Instance;
@@ -26,22 +20,19 @@ public sealed partial class BBSReply
 
     private bool OffersYells => Contest.ContestId != -1 && !IsOwnBoard;
 
-    private void AddYells(GuiView view) => _yells = YellBlock.Add(view, YellsAt, Contest,
-        Yells.LastShown, () => OffersYells ? _ouid : null, OnYell, OnYellRecover);
-
     /// <summary>
-    /// How far from their left edge the replies reach: the whole list, or, while the yell block stands over the
-    /// list's right side, up to the block's widest piece, its count plate.
+    /// The yells stand in the top row just left of the write button, a quarter of the yell button above the write
+    /// button's foot and reaching a little over its left edge, with the yells left on a plate above.
     /// </summary>
-    private float ReplyColumn(GuiView rows)
+    private void AddYells(GuiView view, GUI3DTextureBase write)
     {
-        if (!OffersYells)
-            return rows.Width;
-        var g = ScreenLayout.ScaleGUI;
-        var widest = Math.Max(YellBlock.CountScale * Pictures.Get(YellBlock.CountPlate).Size.X,
-            Pictures.Get(YellBlock.TicketPlate).Size.X) * g;
-        var centre = (YellsAt.Fraction.X - 0.5f) * ScreenLayout.ScreenSize.X;
-        return Math.Min(rows.Width, centre - widest / 2 - YellGap - rows.Bounds.Min.X);
+        var look = YellBlock.Thread;
+        var size = look.ButtonSize;
+        var centre = write.Bounds.Center + new Vector2(-(0.45f * size.X + write.Width / 2),
+            0.25f * size.Y - write.Height / 2);
+        var at = Place.At(0, 0).Plus(centre.X - view.Bounds.Min.X, centre.Y - view.Bounds.Min.Y);
+        _yells = YellBlock.Add(view, look, at, Contest, Yells.LastShown, () => OffersYells ? _ouid : null, OnYell,
+            OnYellRecover);
     }
 
     private void OnYell(Vector2 at)

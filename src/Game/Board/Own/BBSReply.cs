@@ -72,8 +72,8 @@ public sealed partial class BBSReply(BBSBase parentBase) : PagedScreen
         _built = (0, null, 0);
         _rowsFade.Pending = true;
         _explainListText = view.Nearer().Text("", 56, (0.5, 0.1003 + 0.35 * 0.7663));
-        AddButtons(view.Nearer(2));
-        AddYells(view.Nearer(2));
+        var write = AddButtons(view.Nearer(2));
+        AddYells(view.Nearer(2), write);
         _reply.Add(view, OnReplyText);
         view.Bind(() => SetList(keepOffset: false));
     }
@@ -131,7 +131,7 @@ public sealed partial class BBSReply(BBSBase parentBase) : PagedScreen
         }
 
         var height = _built.Height;
-        var column = ReplyColumn(_rows);
+        var column = _rows.Width;
         foreach (var (index, reply) in BBSInfoList.Index().Skip(_built.Count))
             height += AddRow(_rows, index, reply, height, column);
         _built = (BBSInfoList.Count, _rows, height);

@@ -10,6 +10,13 @@ public sealed class YellMemory
     public int Ticket { get; set; }
 }
 
+/// <summary>What a yell block is drawn with: its button, the plate of yells left above it, the refill's glow.</summary>
+public sealed record YellLook(string Button, string TicketPlate, string RecoverAnimation)
+{
+    /// <summary>The drawn size of the yell button.</summary>
+    public Vector2 ButtonSize => Pictures.Looks(Button)[0].Size * ScreenLayout.ScaleGUI;
+}
+
 /// <summary>
 /// The yell controls for someone else's farm or room during a contest: the yell button under the yells left, or in
 /// its place the animated refill, and below it the yells received with a heart that jumps when a yell has gone.
@@ -18,9 +25,15 @@ public sealed class YellBlock
 {
     private const int FiveDigits = 10000;
     public const string RecoverAnimation = "Animation/yell_recover_btn/PrefabAnimation/button_cmd_002";
-    public const string TicketPlate = "parts_127_1";
     public const string CountPlate = "parts_087";
     public const float CountScale = 0.78f;
+
+    /// <summary>Over somebody's farm, drawn as on a user's card.</summary>
+    public static readonly YellLook Farm = new("button_216", "parts_127_1", RecoverAnimation);
+
+    /// <summary>Beside a thread's write button, short enough to stand whole there with its plate above it.</summary>
+    public static readonly YellLook Thread = new("button_thread_yell", "parts_thread_yells_left",
+        "Animation/thread_yell_recover_btn/PrefabAnimation/button_cmd_002");
 
     private readonly FarmContestInfo _contest;
     private Jump? _heart;
@@ -35,22 +48,24 @@ public sealed class YellBlock
     /// Builds the block around the yell button's place and binds it to the record: it shows while the owner is
     /// offered yells. The yell action receives the button's centre.
     /// </summary>
-    public static YellBlock Add(GuiView view, Place at, FarmContestInfo contest, YellMemory memory,
+    public static YellBlock Add(GuiView view, YellLook look, Place at, FarmContestInfo contest, YellMemory memory,
         Func<int?> offeredOwner, Action<Vector2> onYell, Action onRecover)
     {
         var block = new YellBlock(contest);
-        var size = Pictures.Looks("button_216")[0].Size * ScreenLayout.ScaleGUI;
         // On a root of its own: hiding it must not hide the screen it stands on, such as the own board's thread.
-        var spot = view.Group("Yells").Part(size, at);
+        var spot = view.Group("Yells").Part(look.ButtonSize, at);
 
         var give = spot.Group("Give");
-        give.Button("button_216", Place.Center, "tap", () => onYell(spot.Point(Place.Center)));
-        give.Over(give.Picture(TicketPlate, (0.5, 1), Anchor.LowerCenter))
-            .Text(() => $"残り{contest.Ticket}回", 50, Place.Center);
+        give.Button(look.Button, Place.Center, "tap", () => onYell(spot.Point(Place.Center)));
+        var plate = give.Picture(look.TicketPlate, (0.5, 1), Anchor.LowerCenter);
+        var words = give.Over(plate);
+        var left = words.Text(() => $"残り{contest.Ticket}回", 50, Place.Center);
+        // The yells left keep to their plate, however many they are.
+        words.Bind(() => left.ShrunkToFit(0.92f * plate.Width));
 
         var recover = spot.Group("Recover");
         recover.Fill("null").Named("yellRecoverBtn").OnTap("tap", onRecover);
-        recover.Put(AnimControl.InstantiateAnimation(RecoverAnimation).Owner, (0.5, 0.6)).Scale *=
+        recover.Put(AnimControl.InstantiateAnimation(look.RecoverAnimation).Owner, (0.5, 0.6)).Scale *=
             ScreenLayout.ScaleGUI * 1.05f;
 
         block.AddScore(spot.Over(spot.Nearer().Picture(CountPlate, (0.5, 0.1), Anchor.UpperCenter, CountScale)));

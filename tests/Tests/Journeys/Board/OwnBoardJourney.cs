@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Wendra.Engine.Touch;
 using Wendra.Game.Board.Own;
 using Wendra.LocalServer.Boards;
 using Wendra.LocalServer.Interior;
@@ -85,6 +84,32 @@ public sealed class OwnBoardJourney
         GreetingBoxes.AssertInside(game, "parts_133", greeting);
     }
 
+    /// <summary>
+    /// While the contest runs the yell button stands in the top row just left of the write button, reaching over
+    /// it only by the bare strip at its right, with its plate of yells left above it: all of it on the screen.
+    /// </summary>
+    private static void AssertYellsBesideWrite(TestGame game)
+    {
+        DrawQuad[] quads = [.. game.Stage.Look().Quads];
+        Rect Drawn(string name) => quads.Single(quad => quad.Texture.Name.EndsWith(name, StringComparison.Ordinal))
+            .Bounds;
+        var (yell, write, plate) = (Drawn("button_thread_yell_0"), Drawn("button_056_0"),
+            Drawn("parts_thread_yells_left"));
+        var left = SceneObject.Find("Yells")!.GetInTree<GUI3DTextBase>()
+            .Single(text => text.Text.StartsWith("残り", StringComparison.Ordinal)).Bounds;
+        Assert.Equal(write.X + write.Width / 2 - 0.45f * yell.Width - write.Width / 2, yell.Center.X, 0.5f);
+        Assert.Equal(write.Center.Y + 0.25f * yell.Height - write.Height / 2, yell.Center.Y, 0.5f);
+        Assert.Equal(yell.Top, plate.Y, 0.5f);
+        var screen = game.Stage.ScreenSize;
+        // The yells left keep to their plate.
+        Assert.InRange(left.Width, 1, plate.Width);
+        foreach (var piece in new[] { yell, plate, Drawn("parts_087") })
+            Assert.True(piece.X >= 0 && piece.Y >= 0 && piece.Right <= screen.X && piece.Top <= screen.Y,
+                $"{piece} leaves the screen");
+        Assert.InRange(yell.Right - write.X, 0, 0.05f * yell.Width + 0.5f);
+        Assert.False(plate.Overlaps(write), $"{plate} over the write button at {write}");
+    }
+
     [Fact]
     public void A_friends_topic_is_answered_over_their_room_liked_and_watched()
     {
@@ -104,14 +129,7 @@ public sealed class OwnBoardJourney
         Assert.True(game.Locate("がんばってね").X > 0, "The player's own reply stands on the right.");
         game.Play(1);
         game.Screenshot("board-friend-thread");
-        // While the contest runs the yell block stands at the right, and the player's own reply ends short of it.
-        var reply = SceneObject.Find("Row0")!.Get<Collider>()!.ScreenArea;
-        var yellPieces = game.Stage.Look().Quads.ToArray().Where(quad =>
-            new[] { "button_216_0", "parts_127_1", "parts_087" }.Any(name => quad.Texture.Name.EndsWith(name,
-                StringComparison.Ordinal)));
-        Assert.Equal(3, yellPieces.Count());
-        Assert.All(yellPieces, piece => Assert.False(piece.Bounds.Overlaps(reply), $"{piece.Texture.Name} {reply}"));
-
+        AssertYellsBesideWrite(game);
 
         // The bubble answers a tap at its far end too, not only on its words.
         var bubble = game.Stage.Look().Quads.ToArray().Where(quad => quad.Texture.Name.Contains("wnd_chat_002"))

@@ -25,13 +25,16 @@ public sealed class RoomYellJourney
         game.WaitForText("残り1回");
         game.Screenshot("board-thread-yells");
 
-        game.Tap("button_216");
+        game.Tap("button_thread_yell");
         AssertFlourishWhole(game);
         game.WaitForText("ｴｰﾙ 1回");
         // Once the yell is answered the room is no longer dimmed as while it waited.
         game.Play(1);
         Assert.False(game.ShowsPicture("black_alpha"), "The thread stays dimmed after the yell.");
-        Assert.True(game.CanTap("yellRecoverBtn") && !game.Shows("残り0回"));
+        Assert.False(game.Shows("残り0回"));
+        // The refill stands in the top row, where the toast of the yell's gains drops: it is there once that is gone.
+        game.WaitUntil(() => !Shell.MiniMesWnd.IsOpen, seconds: 4);
+        Assert.True(game.CanTap("yellRecoverBtn"));
         game.Tap("yellRecoverBtn");
         game.Locate("はい");
         game.Screenshot("board-thread-yell-recover");
@@ -48,7 +51,7 @@ public sealed class RoomYellJourney
     {
         using var game = TestGame.AtFarm(setup => setup.Edit(player => player.Level = 9));
         OpenKomugisThread(game);
-        game.Tap("button_216");
+        game.Tap("button_thread_yell");
         game.WaitForText("牧場レベル10以上で \n送ることができます。");
         game.Screenshot("board-thread-yell-beginner");
         game.Tap("OK");

@@ -17,6 +17,7 @@ public sealed class UserCardYellJourney
             2, "the heart's hop");
         game.Screenshot("user-card-yell");
         Assert.Equal(1, game.Wire.Count("contest.vote"));
+        AssertYellsMatch(game);
 
         game.Tap("button_406");
         game.WaitForText("3ダイヤ消費して\n10回分の本気エールを送ります！");
@@ -41,6 +42,20 @@ public sealed class UserCardYellJourney
         game.Tap("yellRecoverBtn");
         game.WaitForText("エールを\n1ダイヤで\n全回復します");
         Assert.Equal(2, game.Wire.Count("contest.vote"));
+    }
+
+    /// <summary>
+    /// The card's yell and serious yell are drawn from pictures of one size, the yell at 0.8 of it and the serious
+    /// yell at 0.85, so that they stand side by side as a pair.
+    /// </summary>
+    private static void AssertYellsMatch(TestGame game)
+    {
+        DrawQuad[] quads = [.. game.Stage.Look().Quads];
+        Rect Drawn(string name) => quads.Single(quad => quad.Texture.Name.EndsWith(name, StringComparison.Ordinal))
+            .Bounds;
+        var (yell, serious) = (Drawn("button_216_0"), Drawn("button_406_0"));
+        Assert.Equal(0.8f / 0.85f, yell.Width / serious.Width, 0.01f);
+        Assert.Equal(0.8f / 0.85f, yell.Height / serious.Height, 0.01f);
     }
 
     [Fact]

@@ -27,8 +27,8 @@ public sealed class FarmDownGUI(MainFarmBase farm) : HudBar(farm)
 
     private void AddYells(GuiView band, float x)
     {
-        var size = Pictures.Looks("button_216")[0].Size * ScreenLayout.ScaleGUI;
-        _yells = YellBlock.Add(band, Place.At(0.5, 1).Plus(x, 1.72f * size.Y), Contest, _yellMemory,
+        var look = YellBlock.Farm;
+        _yells = YellBlock.Add(band, look, Place.At(0.5, 1).Plus(x, 1.72f * look.ButtonSize.Y), Contest, _yellMemory,
             () => Contest.ContestId != FarmPage.None ? ParentFarm.Page.YellIdx : null,
             at => Push(() => OnYell(at)), () => Push(OnYellRecover));
     }
