@@ -67,7 +67,7 @@ public abstract class Window : GuiScreen
             TransImg.SetLayer(LayerName.DLView);
             FadeIn();
         }
-        else if (fade.IsFade())
+        else if (fade.IsFading)
         {
             if (fade.UpdateCore() && HidingFlg)
                 Hide(true);
