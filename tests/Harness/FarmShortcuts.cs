@@ -20,7 +20,7 @@ public static class FarmShortcuts
         public void WaitForFarm() => game.WaitUntil(
             () => MainFarmBase.Current is { TouchChecker.Enable: true } farm
                 && farm.IsPhase(FarmPhase.Wait)
-                && AppManager.GetAppManager().TransitionImage.Image is not { IsActive: true },
+                && AppManager.Current.TransitionImage.Image is not { IsActive: true },
             what: "the farm to take touches");
 
         /// <summary>Loads the farm again, so that it shows what was arranged on the server.</summary>
