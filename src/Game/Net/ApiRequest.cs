@@ -55,8 +55,6 @@ public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
     /// <summary>Whether the API's last call is under way, has failed or was refused.</summary>
     public bool IsRequest(string apiName) => _requests.ContainsKey(apiName);
 
-    public bool IsSuccessEndRequest(string apiName) => !IsRequest(apiName);
-
     /// <summary>Whether a call of the API is on the wire or waits for its turn.</summary>
     public bool IsConnect(string apiName) => _connectList.Contains(apiName);
 
