@@ -61,7 +61,7 @@ public static class SceneChanges
     }
 
     /// <summary>Starts or stops the turning of the loading circle.</summary>
-    public static void LoadScreenIndicator(bool isActive, IndicatorColorKind color = IndicatorColorKind.White) =>
+    public static void LoadScreenIndicator(bool isActive) =>
         RunScope.Find<AppManager>()?.IsLoading = isActive;
 
     /// <summary>Whether a social tutorial is still open.</summary>
