@@ -17,8 +17,6 @@ public static class SceneObjects
 
     public static Color GetSexBGColor(Gender sex) => sex == Gender.Man ? ManBackground : WomanBackground;
 
-    public static int GetGCD(int x, int y) => y == 0 ? x : GetGCD(y, x % y);
-
     /// <summary>
     /// Bounces a window in from small at the centre, a step in each frame: up to full size, a little back, and up
     /// again, so many times. It ends in the frame in which the window comes to its size for the last time.
