@@ -26,6 +26,7 @@ internal sealed class GameWindow : Xna.Game
     private const int MostUpdatesToCatchUp = 4;
 
     private const int FramesBeforeReadingAhead = 3;
+
     /// <summary>How long the window manager has to place a reopened window, before a move is the player's.</summary>
     private const int FramesToSettle = 30;
 
@@ -33,7 +34,8 @@ internal sealed class GameWindow : Xna.Game
     private const float UsualShare = 2 / 3f;
     private const float LargestShare = 0.9f;
 
-    private static readonly Vector2 Landscape = new(1136, 640);
+    /// <summary>The game's screen on its side, as every run begins.</summary>
+    private static readonly Vector2 Landscape = Game.App.AppManager.LandscapeSize;
 
     private readonly Xna.GraphicsDeviceManager _graphics;
     private readonly string _dataFolder;

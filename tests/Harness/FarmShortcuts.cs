@@ -20,7 +20,7 @@ public static class FarmShortcuts
         public void WaitForFarm() => game.WaitUntil(
             () => MainFarmBase.Current is { TouchChecker.Enable: true } farm
                 && farm.IsPhase(FarmPhase.Wait)
-                && AppManager.GetAppManager().TransitionImage.Image is not { IsActive: true },
+                && AppManager.Current.TransitionImage.Image is not { IsActive: true },
             what: "the farm to take touches");
 
         /// <summary>Loads the farm again, so that it shows what was arranged on the server.</summary>
@@ -49,8 +49,8 @@ public static class FarmShortcuts
         public void LeaveFor(FarmType type, int? ownerId = null)
         {
             var left = MainFarmBase.Current;
-            AppFunc.GetGameData().Navigation.SelectFarmType = type;
-            AppFunc.GetGameData().Navigation.SelectUserId = ownerId ?? game.Server.Setup.PlayerId;
+            AppFunc.GameData.Navigation.SelectFarmType = type;
+            AppFunc.GameData.Navigation.SelectUserId = ownerId ?? game.Server.Setup.PlayerId;
             SceneChanges.ChangeScene(SceneName.MainFarm);
             game.WaitUntil(() => MainFarmBase.Current != left);
         }
@@ -103,8 +103,8 @@ public static class FarmShortcuts
         /// <summary>How many of a crop the player holds, seeds apart, as the client knows it.</summary>
         public int Stock(string cropName)
         {
-            var cropId = AppFunc.GetGameData().Masters.AppCrop.Single(crop => crop.Name == cropName).Id;
-            return AppFunc.GetUserData().HaveCrop
+            var cropId = AppFunc.GameData.Masters.AppCrop.Single(crop => crop.Name == cropName).Id;
+            return AppFunc.UserData.HaveCrop
                 .Where(stock => stock.CropId == cropId)
                 .Sum(stock => stock.RankBNum + stock.RankANum + stock.RankSNum);
         }

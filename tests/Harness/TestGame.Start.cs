@@ -59,7 +59,7 @@ public sealed partial class TestGame
     /// </summary>
     public void AnnouncePresents(bool announce = true)
     {
-        AppFunc.GetGameData().Settings.PopupData.PresentTime = announce ? null : "9999-12-31 23:59:59";
+        AppFunc.GameData.Settings.PopupData.PresentTime = announce ? null : "9999-12-31 23:59:59";
         ConfigFileSetting.SetPopupData();
     }
 

@@ -131,7 +131,7 @@ public sealed partial class TestGame : IDisposable
     public static TestGame Bare([CallerMemberName] string journey = "")
     {
         var game = new TestGame(journey);
-        game.Stage.Scenes.Register(BareScene, AppManager.GetAppManager().Init);
+        game.Stage.Scenes.Register(BareScene, AppManager.Current.Init);
         game.Stage.Scenes.Load(BareScene);
         game.Step();
         return game;

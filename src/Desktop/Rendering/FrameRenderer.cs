@@ -72,8 +72,10 @@ public sealed class FrameRenderer : IDisposable
         var box = new Letterbox(list.ScreenSize, WindowSize);
         _cache.BeginFrame();
 
-        foreach (var (picture, scale) in list.Foreseen)
-            _cache.Foresee(picture, box.Scale * scale);
+        // By index, as a walk of the list through its interface would allocate in every frame that foresees.
+        var foreseen = list.Foreseen;
+        for (var i = 0; i < foreseen.Count; i++)
+            _cache.Foresee(foreseen[i].Picture, box.Scale * foreseen[i].Scale);
         var comingQuads = list.ForeseenQuads;
         for (var i = 0; i < comingQuads.Length; i++)
         {
@@ -315,7 +317,7 @@ public sealed class FrameRenderer : IDisposable
         var (shown, width, height) = (box.Shown, (int)window.X, (int)window.Y);
         var part = window / (_surround!.Size * SurroundDensity(_surround));
         var region = Rect.Between((Vector2.One - part) / 2, (Vector2.One + part) / 2);
-        Xna.Rectangle[] bars = shown.Width < width
+        ReadOnlySpan<Xna.Rectangle> bars = shown.Width < width
             ? [new(0, 0, shown.Left, height), new(shown.Right, 0, width - shown.Right, height)]
             : [new(0, 0, width, shown.Top), new(0, shown.Bottom, width, height - shown.Bottom)];
         // The unit square's foot is the picture's foot, at the window's bottom.

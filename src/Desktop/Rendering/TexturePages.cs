@@ -128,9 +128,8 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
     /// <summary>
     /// Ends the last frame, and moves pictures between pages before the next one's are put on the GPU: the last
     /// frame's that lie elsewhere go home a few at a time, as a frame seldom differs much from the one before, and
-    /// once a second the emptiest pages give their pictures to others. Gathered only every few frames, the pictures
-    /// that a moving view brought in were drawn from their pages for up to four frames, with two draw calls for each
-    /// run of them.
+    /// once a second the emptiest pages give their pictures to others. It runs at every frame, so that the pictures
+    /// that a moving view brings in are drawn from one page, in one call, from the next frame on.
     /// </summary>
     public void Arrange()
     {

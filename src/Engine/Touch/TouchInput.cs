@@ -43,8 +43,23 @@ public sealed class TouchInput
 
     public void Scroll(float notches) => _reportedWheel += notches;
 
-    /// <summary>The collider that a touch at a screen point would reach.</summary>
-    public Collider? HitAt(Vector2 screenPoint) => HitsAt(screenPoint).FirstOrDefault();
+    /// <summary>
+    /// The collider that a touch at a screen point would reach: the top-most of <see cref="HitsAt"/>, found without
+    /// a list, as a held finger asks for it in every frame.
+    /// </summary>
+    public Collider? HitAt(Vector2 screenPoint)
+    {
+        Aim(screenPoint);
+        (Collider Collider, DrawOrder Order)? top = null;
+        foreach (var collider in _colliders)
+        {
+            if (IsUnder(collider, screenPoint) && DrawOrder.Of(collider) is var order
+                && (top is not { } above || order.CompareTo(above.Order) > 0))
+                top = (collider, order);
+        }
+
+        return top?.Collider;
+    }
 
     /// <summary>The colliders that the camera sees under a screen point, nearest first.</summary>
     public List<Collider> Raycast(Vector2 screenPoint) =>
@@ -53,16 +68,8 @@ public sealed class TouchInput
     /// <summary>The colliders of every pass under a screen point, top-most first.</summary>
     public List<Collider> HitsAt(Vector2 screenPoint)
     {
-        var hits = new List<Collider>();
-        _worldPoint = (_stage.Camera.ScreenToWorld(screenPoint), screenPoint - _stage.ScreenSize / 2);
-        _colliders.RemoveAll(static collider => collider.IsDestroyed);
-        foreach (var collider in _colliders)
-        {
-            if (collider is { Touchable: true, Owner.IsActive: true } && IsInsideClips(collider, screenPoint)
-                && IsHit(collider))
-                hits.Add(collider);
-        }
-
+        Aim(screenPoint);
+        var hits = _colliders.FindAll(collider => IsUnder(collider, screenPoint));
         hits.Sort(static (a, b) => DrawOrder.Of(b).CompareTo(DrawOrder.Of(a)));
         return hits;
     }
@@ -75,6 +82,18 @@ public sealed class TouchInput
         if (Finger is { } finger)
             Dispatch(finger);
     }
+
+    /// <summary>Readies a walk for hits under a screen point, and forgets the colliders that are gone.</summary>
+    private void Aim(Vector2 screenPoint)
+    {
+        _worldPoint = (_stage.Camera.ScreenToWorld(screenPoint), screenPoint - _stage.ScreenSize / 2);
+        _colliders.RemoveAll(static collider => collider.IsDestroyed);
+    }
+
+    /// <summary>Whether a touch at the point, readied by <see cref="Aim"/>, reaches the collider.</summary>
+    private bool IsUnder(Collider collider, Vector2 screenPoint) =>
+        collider is { Touchable: true, Owner.IsActive: true } && IsInsideClips(collider, screenPoint)
+        && IsHit(collider);
 
     private static void Send(Collider? target, TouchEvent touch)
     {

@@ -28,16 +28,17 @@ public sealed partial class AppManager
         _ => null,
     };
 
-    public bool IsFarmMaskFading => TransitionImage.Fade?.GetAlpha() < 1;
+    public bool IsFarmMaskFading => TransitionImage.Fade?.Alpha < 1;
 
     /// <summary>
     /// Whether the mask stands over the whole farm in full strength in the frame to come. A fade starts at full
     /// strength, and the shell's own update, which comes before the scene's in every frame, takes its steps.
     /// </summary>
-    public bool IsFarmHidden => TransitionImage is { Image.ActiveSelf: true, Fade: { } fade } && fade.GetAlpha() >= 1;
+    public bool IsFarmHidden => TransitionImage is { Image.ActiveSelf: true, Fade: { } fade } && fade.Alpha >= 1;
 
     /// <summary>Whether the mask is on its way over the farm or stands over it, and not on its way out.</summary>
-    public bool IsFarmMaskCovering => TransitionImage is { Image.ActiveSelf: true, Fade.FadeOutFlg: false };
+    public bool IsFarmMaskCovering =>
+        TransitionImage is { Image.ActiveSelf: true, Fade.Direction: not FadeDirection.Out };
 
     /// <summary>Fades the picture in over the screen, or out again.</summary>
     public void IsActiveFarmMask(bool isActive)

@@ -39,7 +39,7 @@ public sealed partial class AppManager : Component
 
     private string ActiveScene => Stage.Scenes.ActiveName;
 
-    public static AppManager GetAppManager() => RunScope.Get<AppManager>();
+    public static AppManager Current => RunScope.Get<AppManager>();
 
     /// <summary>Finishes the set-up. The title calls it the first time that it opens.</summary>
     public void Init()

@@ -17,32 +17,32 @@ public static class SceneObjects
 
     public static Color GetSexBGColor(Gender sex) => sex == Gender.Man ? ManBackground : WomanBackground;
 
-    public static int GetGCD(int x, int y) => y == 0 ? x : GetGCD(y, x % y);
-
-    /// <summary>Makes a window small at the centre, ready to bounce in.</summary>
-    public static void InitScaleWindowAppearance(SceneObject obj, out bool expansionFlag, out int cnt)
+    /// <summary>
+    /// Bounces a window in from small at the centre, a step in each frame: up to full size, a little back, and up
+    /// again, so many times. It ends in the frame in which the window comes to its size for the last time.
+    /// </summary>
+    public static IEnumerator<Wait> BounceIn(SceneObject window)
     {
-        obj.Scale = new Vector2(AppDefine.PopupWndStartScale);
-        obj.Position = Vector3.Zero;
-        expansionFlag = true;
-        cnt = AppDefine.PopupWndScaleMaxCount;
+        window.Scale = new Vector2(AppDefine.PopupWndStartScale);
+        window.Position = Vector3.Zero;
+        for (var rises = 1; ; rises++)
+        {
+            yield return Wait.For(ScaleTo(window, AppDefine.PopupWndEndScale));
+            if (rises == AppDefine.PopupWndScaleMaxCount)
+                yield break;
+            yield return Wait.For(ScaleTo(window, AppDefine.PopupWndMiddleScale));
+        }
     }
 
-    /// <summary>One frame of the bounce: up to full size, a little back, and up again. True when it is over.</summary>
-    public static bool CalcScaleWindowAppearance(SceneObject obj, ref bool expansionFlag, ref int cnt)
+    private static IEnumerator<Wait> ScaleTo(SceneObject window, float goal)
     {
-        var goal = expansionFlag ? AppDefine.PopupWndEndScale : AppDefine.PopupWndMiddleScale;
-        var scale = expansionFlag
-            ? Math.Min(goal, obj.Scale.X + AppDefine.PopupWndScaleSpeed)
-            : Math.Max(goal, obj.Scale.X - AppDefine.PopupWndScaleSpeed);
-        obj.Scale = new Vector2(scale);
-        if (scale != goal)
-            return false;
-
-        expansionFlag = !expansionFlag;
-        if (expansionFlag || --cnt > 0)
-            return false;
-        cnt = AppDefine.PopupWndScaleMaxCount;
-        return true;
+        var step = MathF.CopySign(AppDefine.PopupWndScaleSpeed, goal - window.Scale.X);
+        do
+        {
+            yield return Wait.Frame;
+            var scale = window.Scale.X + step;
+            window.Scale = new Vector2(step > 0 ? Math.Min(goal, scale) : Math.Max(goal, scale));
+        }
+        while (window.Scale.X != goal);
     }
 }

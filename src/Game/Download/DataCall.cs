@@ -89,7 +89,6 @@ internal static class DataCall
     private static void Fail(string text, string reason)
     {
         DebugLog.Error(reason);
-        ApiRequest.Instance.SetServerRequest(false);
         HideProgress();
         Shell.RiseErrorWnd(text, Destinations.Title);
     }

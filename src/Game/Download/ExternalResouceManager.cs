@@ -46,7 +46,8 @@ public sealed class ExternalResouceManager : Component
         return owner.Add(new ExternalResouceManager(view, MasterData.Instantiate(owner, view)));
     }
 
-    public bool GetIsDlDataUpdated() => !_isDlDataUpdate;
+    /// <summary>No archive is due: none was found changed, or the update of those that were has run.</summary>
+    public bool IsDlDataCurrent => !_isDlDataUpdate;
 
     /// <summary>Finds out, without downloading anything, which archives and tables have changed.</summary>
     /// <param name="listed">Hears when the archives are listed, before the tables are checked.</param>

@@ -45,7 +45,7 @@ internal sealed class FarmDownloads(MainFarmBase farm)
             farm.StartRoutine(Resources.LoadMasterData(isGameStart: true));
         else if (Resources.State == VerCheckState.UpdateReady)
             farm.StartRoutine(Resources.AllDataUpdate(isGameStart: true));
-        else if (Resources.GetIsDlDataUpdated())
+        else if (Resources.IsDlDataCurrent)
             farm.StartRoutine(Resources.UpdateMasterData(isGameStart: true));
         return true;
     }
@@ -56,7 +56,7 @@ internal sealed class FarmDownloads(MainFarmBase farm)
             return;
         farm.DisableMainGUI();
         Shell.LoadAndServerObjActive(true);
-        Resources.DownloadView.Rise(showProgressFlg: !Resources.GetIsDlDataUpdated());
+        Resources.DownloadView.Rise(showProgressFlg: !Resources.IsDlDataCurrent);
     }
 
     public void HideView()

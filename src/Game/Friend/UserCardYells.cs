@@ -64,7 +64,7 @@ public sealed class UserCardYells(FriendUserPopup card, IFriendHost host)
         onCount.Text($"{score}", 46, (0.58, 0.5)).Named("yellCountNum");
         var heart = onCount.Picture("parts_184", (0.14, 0.44)).Named("yellHeart").Owner;
         _yellHeart = heart.Add<Jump>();
-        _yellHeart.SetSaveY(heart.LocalPosition.Y);
+        _yellHeart.RestY = heart.LocalPosition.Y;
         var reference = count;
         var userId = card.User.UserId;
         if (userId != Player.Id)

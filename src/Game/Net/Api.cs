@@ -121,8 +121,6 @@ public static class Api
                 return;
             }
 
-            // A phase that waits for this answer must not go on with a refused one.
-            layer.SetServerRequest(false);
             onRefused?.Invoke(code);
             Shell.RiseErrorWnd(result, () =>
             {

@@ -43,8 +43,6 @@ public sealed partial class ApiRequest
             target = RefuseUnreadable(result, error);
         }
 
-        if (!IsParallel(result.Api))
-            ServerRequest = true;
         if (target is not null)
             Leave(target);
         return target is null;
@@ -61,7 +59,6 @@ public sealed partial class ApiRequest
     public void ReportUnreadable(Result result, Exception error)
     {
         NoteUnreadable(result, error);
-        SetServerRequest(false);
         Shell.LoadAndServerObjActive(false);
         Shell.RiseErrorWnd(FixedCodes[ServerResCode].Toast ?? "", () => Leave(SceneName.Title));
     }

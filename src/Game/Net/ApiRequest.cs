@@ -41,9 +41,6 @@ public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
     /// <summary>The result code of the last answer that was checked.</summary>
     public int ServerResCode { get; private set; }
 
-    /// <summary>The answer-arrived flag for screens that poll. Background calls leave it alone.</summary>
-    public bool ServerRequest { get; private set; }
-
     /// <summary>Whether a call holds the wire.</summary>
     public bool ProcessingFlag { get; internal set; }
 
@@ -55,12 +52,8 @@ public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
     public static bool IsParallel(string api) =>
         api is ApiNameDefine.Parallel.ReturnTime or ApiNameDefine.Parallel.UserReturn;
 
-    public void SetServerRequest(bool arrived) => ServerRequest = arrived;
-
     /// <summary>Whether the API's last call is under way, has failed or was refused.</summary>
     public bool IsRequest(string apiName) => _requests.ContainsKey(apiName);
-
-    public bool IsSuccessEndRequest(string apiName) => !IsRequest(apiName);
 
     /// <summary>Whether a call of the API is on the wire or waits for its turn.</summary>
     public bool IsConnect(string apiName) => _connectList.Contains(apiName);
@@ -94,8 +87,6 @@ public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
 
         var envelope = Envelope(call.Api).ToList();
         WireLog.Request(call, envelope);
-        if (!IsParallel(call.Api))
-            ServerRequest = false;
         var isUnawaited = IsParallel(call.Api) || call.SceneNumber != _sceneNumber;
         call.HoldsOverlay |= isUnawaited && !Shell.LoadAndServerObj.ActiveSelf;
         Shell.LoadAndServerObjActive(true);
@@ -123,7 +114,7 @@ public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
     {
         ProcessingFlag = false;
         _connectList.Remove(call.Api);
-        if (HttpRequest.Instance.ApiTimeoutFlag)
+        if (!http.IsDone)
         {
             AskToRetry(call, "通信がタイムアウトしました\n");
         }

@@ -16,20 +16,14 @@ public sealed class HttpRequest : SceneSingleton<HttpRequest>
 
     private const double PollSeconds = 0.1;
 
-    /// <summary>Whether the last game call ran out of time.</summary>
-    public bool ApiTimeoutFlag { get; private set; }
-
-    /// <summary>Whether the last download stalled.</summary>
-    public bool DlTimeoutFlag { get; private set; }
-
-    /// <summary>Set by a stalled download, for the downloader to clear.</summary>
-    public bool RequestErrorFlag { get; set; }
-
     /// <summary>Whether there is a network on which to try. A server on this machine needs none.</summary>
     internal static bool IsReachable => Device.Current.Network.CanReach(Address(false, AppDefine.BaseUrl));
 
     /// <summary>Fetches a file of the download server and hands over the finished, failed or stalled request.</summary>
-    /// <remarks><paramref name="progress"/> hears the percentage at every poll, and a 0 at the end.</remarks>
+    /// <remarks>
+    /// A stalled request is handed over unfinished, which is how its receiver tells it. <paramref name="progress"/>
+    /// hears the percentage at every poll, and a 0 at the end.
+    /// </remarks>
     /// <param name="blocks">Holds the file in blocks of this pool, for the callback to take.</param>
     public IEnumerator<Wait> Request(
         string path,
@@ -40,7 +34,6 @@ public sealed class HttpRequest : SceneSingleton<HttpRequest>
         BlockPool? blocks = null)
     {
         var address = Address(sslFag, FormattableString.Invariant($"{AppDefine.BaseUrlData}{path}?ver={dataVer}"));
-        DlTimeoutFlag = false;
         DebugLog.Info($"request : {address}");
         using var http = HttpTransfer.Get(address, limit: DownloadLimit, blocks: blocks);
         var progressVar = 0f;
@@ -52,10 +45,7 @@ public sealed class HttpRequest : SceneSingleton<HttpRequest>
             progressVar = percent;
             progress?.Invoke(percent);
             if (stalls >= RequestStopErrorCount || Stage.Time >= deadline)
-            {
-                RequestErrorFlag = DlTimeoutFlag = true;
                 break;
-            }
 
             // The answer is taken in the frame in which it arrives; only the polls keep their pace.
             var nextPoll = Stage.Frame + (long)Math.Round(PollSeconds * Stage.TargetFrameRate);
@@ -80,7 +70,6 @@ public sealed class HttpRequest : SceneSingleton<HttpRequest>
         var layer = ApiRequest.Instance;
         yield return Wait.While(() => layer.ProcessingFlag);
         layer.ProcessingFlag = true;
-        ApiTimeoutFlag = false;
 
         var address = Address(sslFag && AppDefine.SslUseFlag, AppDefine.BaseUrl);
         if (api is "login" or "issue_uuid")
@@ -93,8 +82,7 @@ public sealed class HttpRequest : SceneSingleton<HttpRequest>
             address, form, header, bytes => ApiRequest.Result.Read(bytes, readRecord));
         var deadline = Stage.Time + AppDefine.ServerTimeoutTime;
         yield return Wait.Until(() => http.IsDone || Stage.Time >= deadline);
-        ApiTimeoutFlag = !http.IsDone;
-        if (ApiTimeoutFlag)
+        if (!http.IsDone)
             DebugLog.Warning("TimeOut");
         callback(http);
     }

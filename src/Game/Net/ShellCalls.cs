@@ -31,7 +31,6 @@ public static class ShellCalls
                     return;
                 }
 
-                layer.SetServerRequest(false);
                 shell.RiseErrorWnd(result, afterError);
             });
         }

@@ -143,7 +143,6 @@ public abstract class PremiumBuyConfirm : SlidePopup
 
     private void SetErrorPopupInfo(string errorText, bool dataDeleteFlag, bool retryFlag, bool titleFlag)
     {
-        ApiRequest.Instance.SetServerRequest(false);
         Shell.RiseErrorWnd(errorText, () =>
         {
             if (retryFlag)

@@ -1,4 +1,5 @@
 using Wendra.Engine.Audio;
+using Wendra.Engine.Routines;
 using Wendra.Game.App.Billing;
 using Wendra.Game.App.Sound;
 using Wendra.Game.App.StatusBar;
@@ -131,6 +132,31 @@ public sealed class ShellTests
         // A tip follows another every two seconds; only the first was painted in the frame that showed it.
         Assert.True(shown.Count >= 3, $"{shown.Count} tips");
         Assert.Equal([shown[0]], paintedInFrame);
+    }
+
+    [Fact]
+    public void A_window_bounces_in_from_the_centre_up_to_its_size_back_a_little_and_up_again()
+    {
+        using var game = TestGame.Bare();
+        var window = new SceneObject("window") { Position = new Vector3(40, 30, 0) };
+        var ended = false;
+        window.Add<QuadRenderer>().StartRoutine(BounceIn());
+        Assert.Equal((0.3f, Vector3.Zero), (window.Scale.X, window.Position));
+
+        List<double> scales = [];
+        while (!ended && scales.Count < 20)
+        {
+            game.Step();
+            scales.Add(Math.Round(window.Scale.X, 2));
+        }
+
+        Assert.Equal([0.45, 0.6, 0.75, 0.9, 1, 0.85, 0.8, 0.95, 1], scales);
+
+        IEnumerator<Wait> BounceIn()
+        {
+            yield return Wait.For(SceneObjects.BounceIn(window));
+            ended = true;
+        }
     }
 
     [Fact]

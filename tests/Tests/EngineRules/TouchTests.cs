@@ -36,6 +36,21 @@ public sealed class TouchTests : StageTest
     }
 
     [Fact]
+    public void A_finger_held_over_a_stack_of_colliders_costs_its_frames_nothing_in_memory()
+    {
+        var drags = 0;
+        Square("button", z: -1).Add(new Counter(() => drags++));
+        for (var i = 0; i < 20; i++)
+            Square($"under {i}", z: i);
+        Stage.Touch.Press(Middle);
+        Step(3);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Step(10);
+        Assert.Equal((0L, 13), (GC.GetAllocatedBytesForCurrentThread() - before, drags));
+    }
+
+    [Fact]
     public void The_top_pass_wins_and_then_the_nearest()
     {
         Square("untouchable", layer: 2, z: -9);
@@ -86,6 +101,15 @@ public sealed class TouchTests : StageTest
     }
 
     private SceneObject Button() => Square("button").Add(new Listener(Note)).Owner;
+
+    private sealed class Counter(Action onDrag) : Component, ITouchListener
+    {
+        public void OnTouch(TouchEvent touch)
+        {
+            if (touch == TouchEvent.Drag)
+                onDrag();
+        }
+    }
 
     private sealed class Listener(Action<string> note) : Component, ITouchListener
     {

@@ -156,6 +156,20 @@ public sealed class ShapeTests : IDisposable
         Assert.Empty(steps);
     }
 
+    [Fact]
+    public void A_stepper_held_costs_its_frames_nothing_in_memory()
+    {
+        var steps = 0;
+        _view.Picture(Pictures.Looks("button_022"), Place.Center).OnHold(step => steps += step);
+        _game.Stage.Touch.Press(Middle);
+        _game.Step(AppDefine.KeepBtnDownFrame1 + 2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _game.Step(10);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(steps > 0);
+    }
+
     [Theory]
     [InlineData(CanceledText.Dropped, EditKey.Enter, "あいう", "")]
     [InlineData(CanceledText.Dropped, EditKey.Escape, null, "")]

@@ -69,7 +69,7 @@ public sealed class AnswerCheckTests : NetFixture
         Buy(accepted: 1);
         Game.WaitForText("ダイヤが足りません");
         Assert.Equal(["refused 3"], steps);
-        Assert.True(!Layer.ServerRequest && Layer.IsRequest("shop.buy") && !Shell.IsActiveLoadMask());
+        Assert.True(Layer.IsRequest("shop.buy") && !Shell.IsActiveLoadMask());
 
         Game.Tap("OK");
         Buy(accepted: 3);

@@ -20,18 +20,7 @@ public sealed class RequestTests : NetFixture
                 ("api=user.mypage&app_ver=1002&dat_ver=7&pf=1", "sid=1; path=/"),
             ],
             Server.Received);
-        Assert.True(Layer is { ServerRequest: true, ProcessingFlag: false } && Layer.IsSuccessEndRequest("login"));
-    }
-
-    [Fact]
-    public void A_background_call_leaves_the_answer_arrived_flag_alone()
-    {
-        foreach (var flag in new[] { false, true })
-        {
-            Layer.SetServerRequest(flag);
-            Exchange("{}", "user.return");
-            Assert.Equal(flag, Layer.ServerRequest);
-        }
+        Assert.True(!Layer.ProcessingFlag && !Layer.IsRequest("login"));
     }
 
     [Fact]
@@ -153,31 +142,31 @@ public sealed class RequestTests : NetFixture
     public void A_download_that_trickles_on_is_given_up_at_its_deadline()
     {
         Game.Wire.Fail("a.zip", WireFault.Trickle);
-        var (http, ended) = (HttpRequest.Instance, false);
-        http.StartRoutine(http.Request("a.zip", _ => ended = true, sslFag: true, dataVer: 3));
+        var (http, done) = (HttpRequest.Instance, (bool?)null);
+        http.StartRoutine(http.Request("a.zip", transfer => done = transfer.IsDone, sslFag: true, dataVer: 3));
         Game.Step();
         for (var second = 0; second < HttpRequest.DownloadDeadlineSeconds - 1; second++)
         {
             Game.Wire.Drip();
             Game.Play(1);
-            Assert.False(ended, $"It ended after {second} s.");
+            Assert.True(done is null, $"It ended after {second} s.");
         }
 
         Game.Wire.Drip();
         Game.Play(1.1);
-        Assert.True(ended && http is { DlTimeoutFlag: true, RequestErrorFlag: true });
+        Assert.False(done);
     }
 
     [Fact]
     public void A_download_that_stands_still_for_ten_seconds_is_given_up()
     {
-        var (http, ended) = (HttpRequest.Instance, false);
+        var (http, done) = (HttpRequest.Instance, (bool?)null);
         Game.Wire.Fail("a.zip", WireFault.Hang);
-        http.StartRoutine(http.Request("a.zip", _ => ended = true, sslFag: true, dataVer: 3));
+        http.StartRoutine(http.Request("a.zip", transfer => done = transfer.IsDone, sslFag: true, dataVer: 3));
         Game.Play(9.5);
-        Assert.False(ended);
+        Assert.Null(done);
 
         Game.Play(0.6);
-        Assert.True(ended && http is { DlTimeoutFlag: true, RequestErrorFlag: true });
+        Assert.False(done);
     }
 }

@@ -546,6 +546,39 @@ public sealed class RendererTests : StageTest
     }
 
     [DisplayFact]
+    public void Neither_the_bars_beside_the_screen_nor_foresight_add_to_what_a_frame_at_rest_allocates()
+    {
+        var shown = Put(SolidTexture.White, 0, 20).Texture!;
+        long[] allocated = [0, 0, 0];
+        OnOwnRenderer(renderer => allocated[0] = AtRest(renderer, foresees: false));
+        OnOwnRenderer(renderer => allocated[1] = AtRest(renderer, foresees: false), surround: new Halves());
+        OnOwnRenderer(renderer => allocated[2] = AtRest(renderer, foresees: true));
+        Assert.Equal([allocated[0], allocated[0]], allocated[1..]);
+
+        // What the last of a few frames allocates, once its pictures are painted, in a square window.
+        long AtRest(FrameRenderer renderer, bool foresees)
+        {
+            using var target = new Microsoft.Xna.Framework.Graphics.RenderTarget2D(renderer.Gpu, 400, 400);
+            renderer.Gpu.SetRenderTarget(target);
+            var bytes = 0L;
+            for (var frame = 0; frame < 10; frame++)
+            {
+                if (foresees)
+                    Stage.Foresee(shown);
+
+                var list = Stage.Draw();
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                renderer.Draw(list);
+                bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                renderer.BetweenFrames();
+            }
+
+            renderer.Gpu.SetRenderTarget(null);
+            return bytes;
+        }
+    }
+
+    [DisplayFact]
     public void A_live_picture_shows_its_newest_pixels_on_one_texture_that_goes_once_hidden()
     {
         var live = new LiveTexture("feed", 2, 1);

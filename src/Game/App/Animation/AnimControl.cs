@@ -12,7 +12,17 @@ public sealed class AnimControl : Component
     /// <summary>Empty when the animation did not come from the built-in resources.</summary>
     public string LoadPath { get; private set; } = "";
 
-    public float CommonRateTime { get; private set; } = 1;
+    /// <summary>The speed, which the next animation loaded keeps; 0 freezes the animation on its frame.</summary>
+    public float CommonRateTime
+    {
+        get;
+        set
+        {
+            field = value;
+            Root?.Speed = value;
+        }
+    } = 1;
+
     public bool ShowValue { get; private set; } = true;
     public bool PauseValue { get; private set; }
 
@@ -95,9 +105,6 @@ public sealed class AnimControl : Component
 
     public void Resume() => Root?.Paused = PauseValue = false;
 
-    /// <summary>Sets the speed; 0 freezes the animation on its frame.</summary>
-    public void SetRateTime(float rateTime) => Root?.Speed = CommonRateTime = rateTime;
-
     /// <summary>The frame shown; setting one plays on from there.</summary>
     public int Frame
     {
@@ -105,7 +112,7 @@ public sealed class AnimControl : Component
         set => Play(value, PlayCount);
     }
 
-    public int GetEndFrame() => Root?.LastFrame ?? 0;
+    public int EndFrame => Root?.LastFrame ?? 0;
 
     public void Show(bool flg)
     {

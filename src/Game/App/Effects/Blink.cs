@@ -11,13 +11,12 @@ public sealed class Blink : Component
     private float _transMagni = 1;
     private float _minAlpha;
 
+    /// <summary>Whether it pulses; when it stops, the alpha stays where it was.</summary>
     public bool AlphaUpdate { get; set; }
 
     /// <summary>Sets the degrees of phase for each frame, and whether and how much the dim half hurries.</summary>
     public void Init(int cnt, bool trans, float magni, float minA) =>
         (_addCount, _transAlpha, _transMagni, _minAlpha) = (cnt, trans, magni, Math.Clamp(minA, 0, 1));
-
-    public void SetAlphaUpdate(bool flag) => AlphaUpdate = flag;
 
     public void ResetAlpha()
     {

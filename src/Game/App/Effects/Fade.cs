@@ -1,5 +1,8 @@
 namespace Wendra.Game.App.Effects;
 
+/// <summary>Which way a fade goes, if one is under way.</summary>
+public enum FadeDirection { None, In, Out }
+
 /// <summary>Fades its object in or out. The owning screen steps it.</summary>
 public sealed class Fade : Component
 {
@@ -7,10 +10,12 @@ public sealed class Fade : Component
 
     private float _addAlpha = 0.1f;
 
-    public bool FadeInFlg { get; private set; }
-    public bool FadeOutFlg { get; private set; }
+    public FadeDirection Direction { get; private set; }
 
-    public void Init() => FadeInFlg = FadeOutFlg = false;
+    public bool IsFading => Direction != FadeDirection.None;
+
+    /// <summary>The alpha of the object's picture; 0 while it has none.</summary>
+    public float Alpha => Owner.Get<Renderer>()?.Alpha ?? 0;
 
     /// <summary>Begins a fade of so many frames.</summary>
     public void Ready(bool fadeIn, int frame)
@@ -18,7 +23,7 @@ public sealed class Fade : Component
         if (Owner.Get<Renderer>() is not { } renderer)
             return;
         _addAlpha = 1f / frame;
-        (FadeInFlg, FadeOutFlg) = (fadeIn, !fadeIn);
+        Direction = fadeIn ? FadeDirection.In : FadeDirection.Out;
         renderer.Alpha = fadeIn ? 0 : 1;
         if (fadeIn)
             Owner.SetActive(true);
@@ -27,20 +32,16 @@ public sealed class Fade : Component
     /// <summary>Takes one step. True as a fade-out ends, which leaves the object inactive and opaque.</summary>
     public bool UpdateCore()
     {
-        if (!IsFade() || Owner.Get<Renderer>() is not { } renderer)
+        if (!IsFading || Owner.Get<Renderer>() is not { } renderer)
             return false;
-        renderer.Alpha += FadeInFlg ? _addAlpha : -_addAlpha;
+        renderer.Alpha += Direction == FadeDirection.In ? _addAlpha : -_addAlpha;
         if (renderer.Alpha is > 0 and < 1)
             return false;
 
-        var isGone = FadeOutFlg;
-        Init();
+        var isGone = Direction == FadeDirection.Out;
+        Direction = FadeDirection.None;
         renderer.Alpha = 1;
         Owner.SetActive(!isGone);
         return isGone;
     }
-
-    public float GetAlpha() => Owner.Get<Renderer>()?.Alpha ?? 0;
-
-    public bool IsFade() => FadeInFlg || FadeOutFlg;
 }

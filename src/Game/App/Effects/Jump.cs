@@ -7,13 +7,12 @@ public sealed class Jump : Component
     public float SaveVecY { get; set; } = 3;
     public float AddVecY { get; set; } = 0.4f;
 
-    private float _saveY;
     private float _vecY;
 
-    public bool JumpNow { get; private set; }
+    /// <summary>The local height at which the object rests.</summary>
+    public float RestY { get; set; }
 
-    /// <summary>Sets the local height at which the object rests.</summary>
-    public void SetSaveY(float y) => _saveY = y;
+    public bool JumpNow { get; private set; }
 
     public void StartJump()
     {
@@ -27,14 +26,14 @@ public sealed class Jump : Component
         if (!JumpNow)
             return;
         Owner.Translate(0, _vecY);
-        if (Owner.LocalPosition.Y < _saveY)
+        if (Owner.LocalPosition.Y < RestY)
             ResetY(stopJump: true);
         _vecY -= AddVecY;
     }
 
     public void ResetY(bool stopJump)
     {
-        Owner.LocalPosition = Owner.LocalPosition with { Y = _saveY };
+        Owner.LocalPosition = Owner.LocalPosition with { Y = RestY };
         JumpNow &= !stopJump;
     }
 }

@@ -25,10 +25,8 @@ public sealed class TransitionImage(SceneObject parent)
 
     /// <summary>
     /// The downloaded pictures as their files were last read, with the time of each file, the one read last at the
-    /// end. Each wait picks the one after it, and a file read again at every pick went to the large object heap,
-    /// whose collections then compacted it in a frame of the scene that came next. The pictures are held here, their
-    /// files' bytes and no pixels, some 3 MB for the four: known only while the window held its painting, they were
-    /// read anew at most waits, about 150 files in the full farm's benchmark.
+    /// end: their bytes and no pixels, some 3 MB for the four. Each wait picks one of them, which is not read again
+    /// while its file stays the same, as every read of a file that size lands on the large object heap.
     /// </summary>
     private readonly List<(int Id, DateTime Written, ImageTexture Texture)> _keptFiles = [];
     private QuadRenderer? _quad;

@@ -102,6 +102,6 @@ public static class Destinations
     {
         if (Stage.Current.Scenes.Has(scene))
             prepare();
-        SceneChanges.ChangeScene(scene, AsyncFlag: waitsForMask);
+        SceneChanges.ChangeScene(scene, waitsForMask: waitsForMask);
     }
 }

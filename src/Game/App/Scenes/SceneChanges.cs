@@ -17,7 +17,8 @@ public static class SceneChanges
     };
 
     /// <summary>Leaves for a scene, whose own screens take the loading overlay down again.</summary>
-    public static void ChangeScene(string nextSceneName, bool loadingFlag = true, bool AsyncFlag = true)
+    /// <param name="waitsForMask">Whether the farm, entered behind its mask, starts once the mask has faded in.</param>
+    public static void ChangeScene(string nextSceneName, bool loadingFlag = true, bool waitsForMask = true)
     {
         DebugLog.Info(ChangeSceneLine);
         var scenes = Shell.Stage.Scenes;
@@ -56,12 +57,12 @@ public static class SceneChanges
             GameData.Navigation.PrevSceneName = current;
 
         var load = scenes.Load(target);
-        if (isBehindFarmMask && AsyncFlag && target != current)
+        if (isBehindFarmMask && waitsForMask && target != current)
             Shell.StartRoutine(Shell.LoadSceneAndWait(load));
     }
 
     /// <summary>Starts or stops the turning of the loading circle.</summary>
-    public static void LoadScreenIndicator(bool isActive, IndicatorColorKind color = IndicatorColorKind.White) =>
+    public static void LoadScreenIndicator(bool isActive) =>
         RunScope.Find<AppManager>()?.IsLoading = isActive;
 
     /// <summary>Whether a social tutorial is still open.</summary>

@@ -51,7 +51,7 @@ internal sealed class BGMPlayer(SceneObject parent, string name, bool isLoopFlag
     }
 
     /// <summary>Silences the track at once and gives up its audio object.</summary>
-    public void Destory()
+    public void Destroy()
     {
         _source?.Stop();
         _source?.Owner.Destroy();

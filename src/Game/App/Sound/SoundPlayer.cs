@@ -40,7 +40,7 @@ public sealed class SoundPlayer : SceneSingleton<SoundPlayer>
         var self = Instance;
         if (self._curBGMPlayer?.FileName == bgmName)
             return;
-        self._fadeOutBGMPlayer?.Destory();
+        self._fadeOutBGMPlayer?.Destroy();
         self._fadeOutBGMPlayer = self._curBGMPlayer;
         self._fadeOutBGMPlayer?.StopBGM(fadeTime);
         self._curBGMPlayer = new BGMPlayer(self.Owner, bgmName, loopFlag);
@@ -66,8 +66,8 @@ public sealed class SoundPlayer : SceneSingleton<SoundPlayer>
             return;
         }
 
-        self._curBGMPlayer?.Destory();
-        self._fadeOutBGMPlayer?.Destory();
+        self._curBGMPlayer?.Destroy();
+        self._fadeOutBGMPlayer?.Destroy();
     }
 
     public static void SetVolumeSE(bool isVolume)

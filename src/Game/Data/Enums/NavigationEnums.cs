@@ -44,6 +44,3 @@ public enum NoticeKind { Manage = 0, Play = 1, Received = 2, Presented = 3, Cons
 
 /// <summary>Board the board scene opens: a player's personal board or the common board.</summary>
 public enum BBSKind { Normal = 0, All = 1 }
-
-/// <summary>Colour of the loading indicator.</summary>
-public enum IndicatorColorKind { White = 0, Gray = 1 }

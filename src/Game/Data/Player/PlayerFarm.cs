@@ -108,9 +108,6 @@ public sealed class PlayerFarm(UserStatus user)
 
     public bool CheckAnimalInCage(int cageFieldId) => PutAnimal.Exists(animal => animal.CageFieldId == cageFieldId);
 
-    /// <summary>True when the pen is empty and so may be taken away.</summary>
-    public bool CheckRemoveCageAnimal(int cageFieldId) => !CheckAnimalInCage(cageFieldId);
-
     public UserPutCage AddPutCage(UserPutCage cage)
     {
         PutCage.Add(cage);

@@ -133,14 +133,11 @@ public sealed partial class DownloadController
         {
             var archive = GetLocalResoucePath(FileCategory.None, info.Kind) + info.Path;
             DebugLog.Info("DLRequestURL:" + archive);
-            var transport = HttpRequest.Instance;
-            transport.RequestErrorFlag = false;
-            yield return Wait.For(transport.Request(
+            yield return Wait.For(HttpRequest.Instance.Request(
                 GetKindDirectoryName(info.Kind) + info.Path,
                 transfer =>
                 {
                     DebugLog.Info("DL callback : " + transfer.Url);
-                    // Other fetches share the transport's flags, so this one is judged by its own transfer.
                     fetch.TimedOut = !transfer.IsDone;
                     fetch.Bytes = transfer.TakeBody();
                 },

@@ -146,9 +146,8 @@ public static class ZipUnpacker
         /// <summary>Writes under another name first: half a picture in the cache would pass for a whole one.</summary>
         /// <remarks>
         /// The file keeps the time its entry gives it, and the data folder's own mode, whatever the archive says. It
-        /// has no buffer of its own, and the copy goes through one that stays off the large object heap: the stream's
-        /// own, of 128 KB from the shared pool, was one for each worker that unpacked, dropped by the pool when it
-        /// trims and left for a full collection.
+        /// has no buffer of its own, and the copy goes through one that stays off the large object heap, where a
+        /// buffer of 128 KB for each worker that unpacks would wait for a full collection.
         /// </remarks>
         private static void Extract(ZipArchiveEntry entry, string path)
         {

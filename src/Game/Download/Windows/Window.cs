@@ -33,7 +33,7 @@ public abstract class Window : GuiScreen
         if (TransImg.IdList.Count == 0)
             TransImg.SetIDList();
         Owner.SetActive(true);
-        SceneChanges.LoadScreenIndicator(true, IndicatorColorKind.Gray);
+        SceneChanges.LoadScreenIndicator(true);
     }
 
     /// <param name="hidingFlg">This is the hide that was waiting for the picture.</param>
@@ -67,7 +67,7 @@ public abstract class Window : GuiScreen
             TransImg.SetLayer(LayerName.DLView);
             FadeIn();
         }
-        else if (fade.IsFade())
+        else if (fade.IsFading)
         {
             if (fade.UpdateCore() && HidingFlg)
                 Hide(true);

@@ -30,7 +30,7 @@ internal sealed class FarmImageData : IFarmPainter
     {
         var control = ControlOf(picture);
         control.Load(special ? PathDefine.AprefabEffectField2 : PathDefine.AprefabEffectField);
-        control.SetRateTime(0);
+        control.CommonRateTime = 0;
     }
 
     public SceneObject MakeIcon(CellIcon icon, SceneObject cell, MainFarmBase farm)

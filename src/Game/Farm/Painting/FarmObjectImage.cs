@@ -107,7 +107,7 @@ public sealed class FarmObjectImage : Component
     public void SetWater(float seconds)
     {
         if (Owner.Get<AnimControl>() is { } soil)
-            soil.Frame = (int)MathF.Ceiling(seconds / AppDefine.FieldWaterMax * soil.GetEndFrame());
+            soil.Frame = (int)MathF.Ceiling(seconds / AppDefine.FieldWaterMax * soil.EndFrame);
     }
 
     private static FarmObjectImage CreateThing(MainFarmBase farm, string kind, int fieldId)

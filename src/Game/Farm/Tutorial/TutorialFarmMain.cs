@@ -93,7 +93,7 @@ public sealed class TutorialFarmMain(MainFarmBase parentFarm) : Component
         var cell = GridEffectParent.Part(parentFarm.Grid.CellSize, Place.Center.Plus(point.X, point.Y));
         var glow = cell.Fill("Image/effect/tex/grid_glow").Owner.Add<Blink>();
         glow.Init(GlowDegreesPerFrame, trans: false, magni: 1, minA: 0.45f);
-        glow.SetAlphaUpdate(true);
+        glow.AlphaUpdate = true;
         cell.Fill("Image/effect/tex/grid").Named($"TutoTapGrid_{fieldId}");
     }
 }

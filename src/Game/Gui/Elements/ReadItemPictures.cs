@@ -2,8 +2,8 @@ namespace Wendra.Game.Gui.Elements;
 
 /// <summary>
 /// The item pictures read from the cache of downloads in this run, the newest hundred, each by its file as it stood
-/// when it was read. A page of the gift box shows the same turnip on row after row, and each row read the whole file
-/// on the game's thread, 27 KB of the 38 KB that a row allocated, twenty rows a turn with the next page's built ahead.
+/// when it was read. A page of the gift box shows the same picture on row after row, each of which would otherwise
+/// read the whole file on the game's thread.
 /// </summary>
 public sealed class ReadItemPictures
 {

@@ -124,7 +124,7 @@ public static class ItemEntries
         foreach (var holding in held)
         {
             var (ungivable, entry, sex) = read(holding);
-            var locked = holding is LockableHaveItem { LockFlg: > 0 };
+            var locked = holding is LockableHaveItem { IsLocked: true };
             if (keep(new(kind, entry.ItemId, entry.Num, locked, ungivable)))
                 yield return (entry with { IsLock = locked }, sex);
         }

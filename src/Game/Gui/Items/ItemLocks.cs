@@ -24,13 +24,13 @@ public static class ItemLocks
         switch (kind)
         {
             case WarehouseKind.Object:
-                UserData.HaveObject.WithId(id)?.SetLockFlg(locked);
+                UserData.HaveObject.WithId(id)?.IsLocked = locked;
                 return GameData.Masters.GetMasterObjectData(id).Name;
             case WarehouseKind.Interior:
-                UserData.HaveInterior.WithId(id)?.SetLockFlg(locked);
+                UserData.HaveInterior.WithId(id)?.IsLocked = locked;
                 return GameData.Masters.GetMasterInteriorData(id).Name;
             case WarehouseKind.Avatar:
-                UserData.HaveAvatar.WithId(id)?.SetLockFlg(locked);
+                UserData.HaveAvatar.WithId(id)?.IsLocked = locked;
                 return GameData.Masters.GetMasterAvatarData(id).Name;
             default:
                 return "";

@@ -53,10 +53,10 @@ public static class HeldButtons
     {
         var blink = element.Owner.Add<Blink>();
         blink.Init(3, trans: true, magni: 10, minA: 0);
-        blink.SetAlphaUpdate(true);
+        blink.AlphaUpdate = true;
         (button ?? element).WhileHeld(held =>
         {
-            blink.SetAlphaUpdate(!held);
+            blink.AlphaUpdate = !held;
             if (held)
                 blink.ResetAlpha();
         });

@@ -12,6 +12,18 @@ public static class HoldStepper
         (0, AppDefine.KeepBtnDownUpCount),
     ];
 
+    /// <summary>The step of a frame held so long; the walk captures nothing, as it runs at every frame held.</summary>
+    private static int StepAt(int frame)
+    {
+        foreach (var (fromFrame, step) in Speeds)
+        {
+            if (frame >= fromFrame)
+                return step;
+        }
+
+        return 0;
+    }
+
     /// <summary>The two arrows that choose a count from 1 to a limit. Returns the right one.</summary>
     /// <param name="lessAt">The left arrow's place; the right one stands at its mirror image.</param>
     /// <param name="mayGrow">Whether a count below the limit may still grow, where more than the limit decides.</param>
@@ -27,11 +39,11 @@ public static class HoldStepper
         return more;
 
         GUI3DTextureBase Arrow(string picture, Place at, int sign) =>
-            view.Picture(Pictures.Looks(picture), at, scale: ArrowScale).OnHold(step => onBtnArrow(sign * step));
+            view.Picture(Pictures.Looks(picture), at, scale: ArrowScale).OnHold(step => Add(sign * step));
 
-        void onBtnArrow(int addCnt)
+        void Add(int steps)
         {
-            choose(Math.Max(1, Math.Min(count() + addCnt, most)));
+            choose(Math.Max(1, Math.Min(count() + steps, most)));
             view.Refresh();
         }
     }
@@ -56,7 +68,7 @@ public static class HoldStepper
                 return;
             if (frame == 0)
                 SoundPlayer.PlaySE("tap");
-            if (Speeds.First(speed => frame >= speed.FromFrame).Step is > 0 and var amount)
+            if (StepAt(frame) is > 0 and var amount)
                 step(amount);
         }
     }

@@ -19,7 +19,9 @@ public sealed class KeyboardField : Component
 {
     private const float CurtainDepth = -40;
 
-    private readonly SaveKeyBoardText _keeper = new();
+    /// <summary>The words of a keyboard cancelled under <see cref="CanceledText.Reopened"/>, for the next.</summary>
+    private string _kept = "";
+
     private readonly GuiView _curtain;
     private GUI3DTextureBase? _dimmer;
     private readonly Action<string> _onText;
@@ -47,7 +49,6 @@ public sealed class KeyboardField : Component
         });
     }
 
-    /// <summary>Adds a closed keyboard to a view. The callback gets each finished text, even an empty one.</summary>
     /// <summary>What was typed, on one line; null, once the player has been told so, when nothing is left.</summary>
     public static string? OneLine(string typed)
     {
@@ -58,6 +59,7 @@ public sealed class KeyboardField : Component
         return null;
     }
 
+    /// <summary>Adds a closed keyboard to a view. The callback gets each finished text, even an empty one.</summary>
     public static KeyboardField Create(GuiView view, Action<string> onText, int maxLength = 0)
     {
         var own = view.Group(nameof(KeyboardField));
@@ -73,7 +75,9 @@ public sealed class KeyboardField : Component
     {
         if (IsOpen)
             return;
-        _keeper.SetInitSaveText(ref text);
+        if (_kept != "")
+            text = _kept;
+        _kept = "";
         _keyBoard = TextEntry.Open(EngineLooks.InputBar, text, NumbersOnly);
         _curtain.Shown = true;
     }
@@ -94,8 +98,7 @@ public sealed class KeyboardField : Component
         }
         else if (canceled && WhenCanceled == CanceledText.Reopened)
         {
-            _keeper.SetSaveFlag();
-            _keeper.SetSaveText(ended.Text);
+            _kept = ended.Text.Replace("\n", "");
         }
     }
 

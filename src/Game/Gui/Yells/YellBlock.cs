@@ -99,6 +99,6 @@ public sealed class YellBlock
         plate.Text(() => $"ｴｰﾙ {ShownScore(_contest.Score)}回", 46, (0.58, 0.5));
         var picture = plate.Picture("parts_179", (0.14, 0.44), scale: 0.6f).Owner;
         _heart = picture.Add<Jump>();
-        _heart.SetSaveY(picture.LocalPosition.Y);
+        _heart.RestY = picture.LocalPosition.Y;
     }
 }

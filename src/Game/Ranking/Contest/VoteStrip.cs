@@ -385,7 +385,7 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
             Place.Center.Plus(0.08f * count.Width, 0));
         var heart = onCount.Picture("parts_184", Place.Center.Plus(-heartShift * count.Width,
             -heartDrop * count.Height));
-        heart.Owner.Add<Jump>().SetSaveY(heart.Owner.LocalPosition.Y);
+        heart.Owner.Add<Jump>().RestY = heart.Owner.LocalPosition.Y;
         _listYellCountNum.Add(number);
         _listYellHeart.Add(heart);
         return (count, heart, number);

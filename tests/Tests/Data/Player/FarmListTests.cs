@@ -45,7 +45,7 @@ public sealed class FarmListTests : PlayerFixture
     public void Animals_follow_their_pen_when_it_moves_or_turns(int newCell, bool turned, int[] cells)
     {
         UserData.Farm.EscapePutAnimal(44, false);
-        Assert.True(UserData.Farm.CheckRemoveCageAnimal(44));
+        Assert.False(UserData.Farm.CheckAnimalInCage(44));
         UserData.Farm.ReturnEscapeAnimal(newCell, turned);
 
         Assert.Equal(

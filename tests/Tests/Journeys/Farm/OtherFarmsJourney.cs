@@ -179,7 +179,7 @@ public sealed class OtherFarmsJourney
             var unpainted = drawn.Count(picture => !IsPainted(picture));
             foreach (var picture in drawn)
                 toldAt[picture] = Math.Min(toldAt.GetValueOrDefault(picture, frame), frame - framesToPaint);
-            var mask = Shell.TransitionImage is { Image.ActiveSelf: true, Fade: { } fade } ? fade.GetAlpha() : 0;
+            var mask = Shell.TransitionImage is { Image.ActiveSelf: true, Fade: { } fade } ? fade.Alpha : 0;
             once.Add((game.Stage.Camera.View, mask, drawn.Count, unpainted));
         }, () =>
         {

@@ -1,3 +1,4 @@
+using Wendra.Game.App.Effects;
 using Wendra.Game.App.Services;
 
 namespace Wendra.Tests.Journeys.Title;
@@ -47,7 +48,7 @@ public sealed class ArrivalJourney
         using var game = TestGame.AtFarm();
         for (var frame = 0; frame < 90; frame++, game.Step())
         {
-            var isCovered = Shell.TransitionImage is { Image.IsActive: true, Fade.FadeOutFlg: false };
+            var isCovered = Shell.TransitionImage is { Image.IsActive: true, Fade.Direction: not FadeDirection.Out };
             Assert.True(isCovered || !game.Shows("通信状態により"), $"It shows in frame {frame}.");
         }
     }

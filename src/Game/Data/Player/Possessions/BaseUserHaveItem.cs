@@ -46,14 +46,12 @@ public abstract class CountedHaveItem : BaseUserHaveItem
 /// <summary>A possession that the player can lock in the warehouse.</summary>
 public abstract class LockableHaveItem : CountedHaveItem
 {
-    /// <summary>1 while locked, else 0.</summary>
-    public int LockFlg { get; set; }
-
-    public void SetLockFlg(bool locked) => LockFlg = locked ? 1 : 0;
+    /// <summary>Locked, it can be neither sold nor given away.</summary>
+    public bool IsLocked { get; set; }
 
     private protected override void ReadCounts(HeldRow row)
     {
         base.ReadCounts(row);
-        LockFlg = row.Locked;
+        IsLocked = row.Locked > 0;
     }
 }

@@ -93,10 +93,7 @@ public sealed class FarmLoginBonusCalendar(Action showTotal) : LoginBonusWindow
     private IEnumerator<Wait> PopIn(SceneObject window)
     {
         _isPoppingIn = true;
-        SceneObjects.InitScaleWindowAppearance(window, out var isGrowing, out var swings);
-        do
-            yield return Wait.Frame;
-        while (!SceneObjects.CalcScaleWindowAppearance(window, ref isGrowing, ref swings));
+        yield return Wait.For(SceneObjects.BounceIn(window));
         _isPoppingIn = false;
     }
 

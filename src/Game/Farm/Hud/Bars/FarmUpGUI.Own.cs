@@ -63,7 +63,7 @@ public sealed partial class FarmUpGUI
 
         void SetBlinking(bool blinking)
         {
-            blink.SetAlphaUpdate(blinking);
+            blink.AlphaUpdate = blinking;
             blink.ResetAlpha();
         }
     }

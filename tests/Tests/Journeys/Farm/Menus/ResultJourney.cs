@@ -63,7 +63,7 @@ public sealed class ResultJourney
         game.RunFrame = stage =>
         {
             stage.Step();
-            if (!AppManager.GetAppManager().IsFarmHidden)
+            if (!AppManager.Current.IsFarmHidden)
                 shown.Add(stage.Camera.View);
         };
         game.TapEach("OK");
