@@ -162,6 +162,31 @@ public sealed class GachaJourney
         game.Locate("parentDetailTop_2");
     }
 
+    /// <summary>
+    /// The skip stands over the results' way back to the gacha: a player who taps it twice, or again as the results
+    /// come, still sees the prizes, and nothing is kept until a button of the results is chosen.
+    /// </summary>
+    [Theory]
+    [InlineData(0.1)]
+    [InlineData(0.4)]
+    public void A_second_tap_on_the_skip_leaves_the_prizes_in_sight(double pause)
+    {
+        using var game = AtTheGacha(gold: 1_000);
+        game.TapEach("連ガチャ", "yes_0");
+        var skip = game.Locate("スキップ");
+        game.TapAt(skip);
+        game.Play(pause);
+        game.TapAt(skip);
+        game.Play(1);
+
+        Assert.True(game.Stage.FindAll<GachaBase>().Single().GachaResult.IsOpen, "The results are gone.");
+        Assert.Equal(10, Pending(game).Count);
+        Assert.DoesNotContain("gacha.commit", GachaCalls(game));
+        game.Tap("ガチャ");
+        game.Locate("parentDetailTop_2");
+        Assert.Empty(Pending(game));
+    }
+
     [Fact]
     public void A_refused_follow_up_commits_nothing_and_a_refused_sale_keeps_its_question_to_send_again()
     {
