@@ -187,6 +187,28 @@ public sealed class GachaJourney
         Assert.Empty(Pending(game));
     }
 
+    /// <summary>The count of draws on a yes button stands on it, ten as well as one.</summary>
+    [Fact]
+    public void The_counts_of_draws_stand_on_their_buttons()
+    {
+        using var game = AtTheGacha(gold: 1_000);
+        Draw(game, "1回ガチャ");
+        game.Tap("もう1回");
+        game.WaitForText("10回 : 500ダイヤ");
+        game.Locate("yes_1");
+        game.Screenshot("gacha-draw-counts");
+
+        var confirm = game.Stage.FindAll<GachaBase>().Single().GachaConfirm.Owner;
+        var counts = confirm.GetInTree<NumberFontTexture>().ToList();
+        Assert.Equal(2, counts.Count);
+        foreach (var (count, button) in counts.Zip(["yes_0", "yes_1"]))
+        {
+            var bounds = Of(button);
+            Assert.True(count.GetRenderPosLeftX() >= bounds.X && count.GetRenderPosRightX() <= bounds.Right,
+                $"{button}: {count.GetRenderPosLeftX()} to {count.GetRenderPosRightX()} on {bounds}");
+        }
+    }
+
     [Fact]
     public void A_refused_follow_up_commits_nothing_and_a_refused_sale_keeps_its_question_to_send_again()
     {
