@@ -162,6 +162,53 @@ public sealed class GachaJourney
         game.Locate("parentDetailTop_2");
     }
 
+    /// <summary>
+    /// The skip stands over the results' way back to the gacha: a player who taps it twice, or again as the results
+    /// come, still sees the prizes, and nothing is kept until a button of the results is chosen.
+    /// </summary>
+    [Theory]
+    [InlineData(0.1)]
+    [InlineData(0.4)]
+    public void A_second_tap_on_the_skip_leaves_the_prizes_in_sight(double pause)
+    {
+        using var game = AtTheGacha(gold: 1_000);
+        game.TapEach("連ガチャ", "yes_0");
+        var skip = game.Locate("スキップ");
+        game.TapAt(skip);
+        game.Play(pause);
+        game.TapAt(skip);
+        game.Play(1);
+
+        Assert.True(game.Stage.FindAll<GachaBase>().Single().GachaResult.IsOpen, "The results are gone.");
+        Assert.Equal(10, Pending(game).Count);
+        Assert.DoesNotContain("gacha.commit", GachaCalls(game));
+        game.Tap("ガチャ");
+        game.Locate("parentDetailTop_2");
+        Assert.Empty(Pending(game));
+    }
+
+    /// <summary>The count of draws on a yes button stands on it, ten as well as one.</summary>
+    [Fact]
+    public void The_counts_of_draws_stand_on_their_buttons()
+    {
+        using var game = AtTheGacha(gold: 1_000);
+        Draw(game, "1回ガチャ");
+        game.Tap("もう1回");
+        game.WaitForText("10回 : 500ダイヤ");
+        game.Locate("yes_1");
+        game.Screenshot("gacha-draw-counts");
+
+        var confirm = game.Stage.FindAll<GachaBase>().Single().GachaConfirm.Owner;
+        var counts = confirm.GetInTree<NumberFontTexture>().ToList();
+        Assert.Equal(2, counts.Count);
+        foreach (var (count, button) in counts.Zip(["yes_0", "yes_1"]))
+        {
+            var bounds = Of(button);
+            Assert.True(count.GetRenderPosLeftX() >= bounds.X && count.GetRenderPosRightX() <= bounds.Right,
+                $"{button}: {count.GetRenderPosLeftX()} to {count.GetRenderPosRightX()} on {bounds}");
+        }
+    }
+
     [Fact]
     public void A_refused_follow_up_commits_nothing_and_a_refused_sale_keeps_its_question_to_send_again()
     {
