@@ -46,6 +46,29 @@ public sealed class DiamondShopJourney
         game.WaitForText(Pack);
     }
 
+    /// <summary>
+    /// The words of a pack keep the lines they are written in: a row too narrow for a line breaks it wherever the
+    /// width runs out, in the middle of a word.
+    /// </summary>
+    [Fact]
+    public void Every_pack_is_described_in_the_lines_it_is_written_in()
+    {
+        using var game = TestGame.AtFarm();
+        List<string> written = [];
+        game.Wire.Rewrite("billing.get_item", answer =>
+            written = [.. answer["items"]!.AsArray().Select(item => item!["text"]!.GetValue<string>())]);
+        game.WaitForFarm();
+        game.TapEach("ショップ", "ダイヤショップ", NoLimit);
+        game.WaitForText(Pack);
+        var shown = game.Texts.ToList();
+        game.Tap("限定券");
+        game.WaitForText("¥1,500");
+        shown.AddRange(game.Texts);
+
+        Assert.NotEmpty(written);
+        Assert.All(written, text => Assert.Contains(text, shown));
+    }
+
     [Fact]
     public void A_minor_with_a_parents_yes_buys_within_the_month_limit()
     {
