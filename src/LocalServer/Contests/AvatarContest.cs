@@ -130,8 +130,9 @@ internal static class AvatarContest
                 continue;
             }
 
-            var entry = ContestEntry.Find(world, contest, resident)
-                ?? ContestEntry.Enter(world, contest, resident, enteredAt);
+            if ((ContestEntry.Find(world, contest, resident)
+                ?? ContestEntry.Enter(world, contest, resident, enteredAt)) is not { } entry)
+                continue;
             var fans = dice.Next(LeastFans, MostFans);
             var share = Math.Clamp((world.Now - entry.EnteredAt) / (period.End - entry.EnteredAt), 0, 1);
             var due = (int)(fans * share);

@@ -30,16 +30,20 @@ public sealed class ContestEntry
 
     /// <summary>
     /// Enters a player; in a couple contest the spouse comes along, and a resident spouse's fans then yell from the
-    /// entry's moment, which the contest's next look brings in.
+    /// entry's moment, which the contest's next look brings in. Null where the spouse already stands in the contest
+    /// with an earlier partner, as a divorce leaves the week's entries standing: nobody stands in it twice.
     /// </summary>
-    public static ContestEntry Enter(World world, Ranking contest, Player player, DateTimeOffset at)
+    public static ContestEntry? Enter(World world, Ranking contest, Player player, DateTimeOffset at)
     {
         if (!AvatarContest.ForCouples(contest))
             return world.Db.Add(new ContestEntry { Contest = contest.Id, PlayerId = player.Id, EnteredAt = at });
-        contest.KeptUntil = null;
         var couple = Couple.Of(world, player) ?? throw new InvalidOperationException("Only a couple enters here.");
+        var members = couple.Members(world);
+        if (members.Any(member => Find(world, contest, member) is not null))
+            return null;
+        contest.KeptUntil = null;
         ContestEntry? own = null;
-        foreach (var member in couple.Members(world))
+        foreach (var member in members)
         {
             var entry = world.Db.Add(new ContestEntry
             {

@@ -93,7 +93,7 @@ internal static class EntrantCalls
         RefusalException.If(AvatarSeries.SenseOf(player.Wear) < sense, senseShort);
         RefusalException.If(item != 0 && !player.Wear.Contains(item), itemNotWorn);
         RefusalException.If(AvatarContest.ForCouples(contest) && Couple.Of(world, player) is null, notACouple);
-        ContestEntry.Enter(world, contest, player, world.Now);
+        RefusalException.If(ContestEntry.Enter(world, contest, player, world.Now) is null, enteredBefore);
         return new();
     }
 

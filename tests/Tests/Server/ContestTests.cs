@@ -1,3 +1,5 @@
+using Wendra.LocalServer.Players;
+
 namespace Wendra.Tests.Server;
 
 /// <summary>The weekly fashion contests: entries, yells, refills, voters and the end of a week.</summary>
@@ -100,6 +102,25 @@ public sealed class ContestTests : ServerTest
         Assert.Equal(7, Code("contest.vote", new { id, tid = me }));
         Call("contest.vote", new { id, tid = idx });
         Assert.Single(Call("contest.get_entrant", new { id, disp = 1 }).List("couples"));
+    }
+
+    [Fact]
+    public void A_spouse_who_stands_in_a_couple_contest_with_an_earlier_partner_is_not_entered_twice()
+    {
+        var man = SignUp();
+        var first = SignUp("はなこ", Sex.Woman);
+        Setup.Marry(man, first);
+        var id = EnterNextWeek(Couple);
+        var second = SignUp("さくら", Sex.Woman);
+        Setup.Run(world =>
+        {
+            Divorce.Apply(world, world.Player(man));
+            Divorce.Accept(world, world.Player(first));
+        });
+        Setup.Marry(man, second);
+
+        Assert.Equal(3, Code("contest.entry", new { id }));
+        Assert.False(Call("contest.get_entrant", new { id, disp = 0 }).Bool("entry"));
     }
 
     [Fact]
