@@ -40,8 +40,13 @@ public sealed class MyHomeWarehousePresentReply(WarehousePopups popups) : SlideP
 
         var size = ScreenLayout.ScreenSize * new Vector2(0.54f, 0.27f);
         var box = view.Frame("b_parts053", size, (0.5, 0.45)).OnTap(null, () => keyBoard.Open(_tempComment));
-        view.Over(box).Nearer().Text(() => _tempComment, CommentSize, Place.Center).Plain()
-            .Wrapped((int)(0.9f * size.X));
+        // The comment is broken into lines afresh whenever it changes, so that a long one keeps to its box.
+        var comment = view.Over(box).Nearer().Text("", CommentSize, Place.Center).Plain();
+        view.Bind(() =>
+        {
+            comment.ChangeText(_tempComment);
+            comment.Wrapped((int)(0.9f * size.X));
+        });
 
         view.Text(() => _posted ? "お礼を書き込みました" : "", 46, (0.5, 0.3), Anchor.UpperCenter);
         GuiElement[] before =

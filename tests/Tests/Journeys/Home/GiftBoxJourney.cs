@@ -88,6 +88,47 @@ public sealed class GiftBoxJourney
         game.Screenshot("gift-back");
     }
 
+    /// <summary>The thanks that the player writes keep to their box, however long, and go out on one line.</summary>
+    [Fact]
+    public void Written_thanks_are_cut_to_32_characters_wrapped_in_their_box_and_posted_whole()
+    {
+        const string Typed = "いつもすてきなプレゼントをありがとう！カブもトマトも畑で元気に育っていますよ。";
+        var kept = Typed[..32];
+        using var game = TestGame.AtFarm(setup =>
+        {
+            var me = setup.PlayerId;
+            setup.Run(world =>
+            {
+                var friend = world.Player(Neighbour);
+                world.InventoryOf(friend).Give(ServerItem.Crop, Turnip, 1);
+                Presents.Send(world, friend, world.Player(me), ServerItem.Crop, Turnip, pay: false);
+            });
+        });
+        game.WaitForFarm();
+        game.Tap("button_012");
+        game.TapEach("Row0Plate", "はい");
+        game.WaitForText("送ってくれたユーザにお礼を書きましょう。");
+        game.Tap("コメント");
+        game.Type(Typed);
+        game.WaitForText(kept);
+        game.Step(15);
+        game.Screenshot("gift-thanks-long");
+
+        // The comment stands broken into lines in its box, 0.54 of the screen wide in the middle of the pop-up.
+        var box = Rect.Around(game.Stage.ScreenSize / 2, game.Stage.ScreenSize * new Vector2(0.54f, 0.27f));
+        var comment = game.Stage.Look().Quads.ToArray()
+            .Single(quad => quad.Texture.Caption?.Replace("\n", "", StringComparison.Ordinal) == kept);
+        Assert.Contains('\n', comment.Texture.Caption!);
+        Assert.InRange(comment.Bounds.X, box.X, box.Right);
+        Assert.InRange(comment.Bounds.Right, box.X, box.Right);
+
+        game.Tap("button_056");
+        game.WaitForText("お礼を書き込みました");
+        var setup = game.Server.Setup;
+        var posted = setup.Run(world => world.Db.Where<Topic>($"owner_id = {Neighbour}").Select(t => t.Text).ToList());
+        Assert.Contains(kept, posted);
+    }
+
     [Fact]
     public void A_gift_taken_alone_takes_one_entry_of_its_id_out_of_the_list()
     {
