@@ -1,25 +1,54 @@
+using Wendra.LocalServer.Residents;
+
 namespace Wendra.LocalServer.Boards;
 
-/// <summary>What residents write: thread titles by genre and topics on boards.</summary>
+/// <summary>
+/// What residents write: thread titles by genre and topics on boards, each at the hours, seasons and days it fits.
+/// Every genre has a title for any moment.
+/// </summary>
 internal static class BoardLines
 {
-    public static readonly Dictionary<int, string[]> Titles = new()
+    public static readonly Dictionary<int, Line[]> Titles = new()
     {
         [0] = ["好きな人に話しかけるコツ", "初デートはどこがいい？", "プロポーズの言葉を考え中"],
-        [1] = ["今日あったうれしいこと", "みんなの朝ごはん教えて", "雨の日の過ごし方"],
+        [1] =
+        [
+            new("今日あったうれしいこと", Fit.Evening | Fit.Night), new("みんなの朝ごはん教えて", Fit.Morning),
+            "雨の日の過ごし方", new("お昼ごはん何にしよう", Fit.Daytime),
+        ],
         [2] = ["毎日ログインの方、友達になろう", "のんびり仲良くしてください", "水やり仲間募集です"],
         [3] = ["トマトがたくさん採れました", "ニワトリの育て方", "おすすめの作物は？"],
-        [4] = ["春のおしゃれコーデ", "お気に入りの帽子自慢", "カップルでおそろい服"],
+        [4] =
+        [
+            new("春のおしゃれコーデ", Fit.Spring), new("夏のおしゃれコーデ", Fit.Summer),
+            new("秋のおしゃれコーデ", Fit.Autumn), new("冬のおしゃれコーデ", Fit.Winter), "お気に入りの帽子自慢",
+            "カップルでおそろい服",
+        ],
         [5] = ["お部屋の模様替えしました", "カフェ風インテリア", "壁紙どれがいいかな"],
         [6] = ["レベル上げのコツを教えて", "倉庫がすぐいっぱいに", "プレゼントのお返しって？"],
-        [7] = ["コンテストにエントリーしました", "週末のセールが楽しみ", "イベント参加した人いる？"],
+        [7] =
+        [
+            "コンテストにエントリーしました", new("週末のセールが楽しみ", Fit.Weekdays),
+            new("セールで何を買いましたか？", Fit.Weekend), "イベント参加した人いる？",
+        ],
         [8] = ["料理が好きな人集まれ", "読書の時間", "おすすめの音楽"],
-        [9] = ["今日もがんばります", "おやすみなさい", "ただいま帰りました"],
+        [9] =
+        [
+            new("今日もがんばります", Fit.Morning), new("おやすみなさい", Fit.Night),
+            new("ただいま帰りました", Fit.Evening), new("お昼休みです", Fit.Daytime),
+        ],
     };
 
-    public static readonly string[] Topics =
+    /// <summary>What a resident writes on a board, their own when the village opens and their friends' later.</summary>
+    public static readonly Line[] Topics =
     [
-        "今日も畑仕事がんばります！", "新しいお洋服を買いました♪", "お部屋を見に来てくださいね",
-        "ニワトリが卵を産みました", "遊びに来てくれてありがとう", "最近ちょっと忙しいです",
+        new("今日も畑仕事がんばります！", Fit.Morning), "新しいお洋服を買いました♪", "お部屋を見に来てくださいね",
+        "ニワトリが卵を産みました", "いつも仲良くしてくれてありがとう", "最近ちょっと忙しいです",
+        new("おはようございます！いい朝ですね", Fit.Morning), new("こんばんは、今日もおつかれさまです", Fit.Evening),
+        new("夜ふかししちゃいました", Fit.Night), new("お昼休みにのぞきに来ました♪", Fit.Daytime),
+        "カブがたくさん採れました", "また牧場に遊びに行きますね", "畑の野菜が元気に育っています",
+        "新しい家具がほしいな", new("春の花がきれいですね", Fit.Spring),
+        new("暑い日が続きますね、水やりは朝がいいですよ", Fit.Summer), new("秋の収穫、がんばりましょう", Fit.Autumn),
+        new("寒くなりましたね、かぜに気をつけて", Fit.Winter),
     ];
 }

@@ -28,6 +28,9 @@ public static class BoardMoves
 
     private const int LikePercent = 40;
 
+    /// <summary>How many of a board's last threads a resident's new one does not repeat.</summary>
+    private const int LatelyWritten = 6;
+
     /// <summary>Residents leave a post alone once it has so many goods.</summary>
     public const int MostGoods = 5;
 
@@ -42,8 +45,12 @@ public static class BoardMoves
             return;
         var dice = new Random(residents.Count);
         foreach (var (index, resident) in residents.Index())
-            Topic.Open(world, resident, resident, Topic.NoGenre, BoardLines.Topics[index % BoardLines.Topics.Length],
-                world.Now.AddHours(-1 - index).AddSeconds(-dice.Next(3600)));
+        {
+            var opened = world.Now.AddHours(-1 - index).AddSeconds(-dice.Next(3600));
+            var topics = Line.Fitting(BoardLines.Topics, opened);
+            Topic.Open(world, resident, resident, Topic.NoGenre, topics[index % topics.Count].Text, opened);
+        }
+
         for (var i = 0; i < FirstThreads; i++)
         {
             var genre = i % BoardLines.Titles.Count;
@@ -51,7 +58,8 @@ public static class BoardMoves
             var writer = residents[dice.Next(residents.Count)];
             // Two hours apart on average, at whatever minute the writer happened to post.
             var opened = world.Now.AddHours(-2 * (FirstThreads - i)).AddSeconds(-dice.Next(2 * 3600));
-            var title = titles[i / BoardLines.Titles.Count % titles.Length];
+            var fitting = Line.Fitting(titles, opened);
+            var title = fitting[i / BoardLines.Titles.Count % fitting.Count].Text;
             var topic = Topic.Open(world, writer, null, genre, title, opened);
             var at = opened;
             for (var r = 0; r < i % 3; r++)
@@ -70,8 +78,8 @@ public static class BoardMoves
         if (move.Pick(move.Residents) is not { } resident)
             return;
         var genre = move.Dice.Next(BoardLines.Titles.Count);
-        var titles = BoardLines.Titles[genre];
-        Posting.PostTopic(move.World, resident, null, genre, titles[move.Dice.Next(titles.Length)]);
+        var title = Line.Pick(BoardLines.Titles[genre], move.At, move.Dice, Lately(move, Topic.CommonBoard));
+        Posting.PostTopic(move.World, resident, null, genre, title);
         resident.LastLoginAt = move.At;
     }
 
@@ -104,9 +112,17 @@ public static class BoardMoves
         if (move.Pick(move.ResidentFriendsOf(player)) is not { } resident)
             return;
         Posting.PostTopic(move.World, resident, player, Topic.NoGenre,
-            BoardLines.Topics[move.Dice.Next(BoardLines.Topics.Length)]);
+            Line.Pick(BoardLines.Topics, move.At, move.Dice, Lately(move, player.Id)));
         resident.LastLoginAt = move.At;
     }
+
+    /// <summary>
+    /// The texts of the last threads on a board, which the residents do not write again so soon: a board read for days
+    /// would otherwise show the same few lines over and over.
+    /// </summary>
+    private static HashSet<string> Lately(Move move, int ownerId) => [.. move.World.Db.Select($"""
+        SELECT text FROM board_topics WHERE owner_id = {ownerId} ORDER BY created_at DESC, id DESC LIMIT {LatelyWritten}
+        """, row => row.Text(0))];
 
     /// <summary>
     /// A thread that a player opened gets an answer from a resident within three hours, a newcomer's within the

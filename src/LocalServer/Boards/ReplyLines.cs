@@ -87,11 +87,14 @@ public static class ReplyLines
             subject = Genres[genre];
         var lines = isQuestion ? Answers[subject] : Remarks[subject];
         var line = lines[dice.Next(lines.Length)];
-        // A greeting with a question is greeted back before the answer, when both fit in one reply.
+        // A greeting with a question is greeted back before the answer, when both fit in one reply: only its first
+        // words, as a question of its own ("お元気ですか？") would ask the player back before answering them.
         if (greeting is null)
             return line;
+        var closed = greeting.IndexOfAny(['！', '♪', '。']);
+        var opening = closed >= 0 ? greeting[..(closed + 1)] : greeting;
         // A greeting that ends on no mark of its own is closed before the answer runs on.
-        var joined = "！♪？。".Contains(greeting[^1], StringComparison.Ordinal) ? greeting + line : $"{greeting}！{line}";
+        var joined = "！♪？。".Contains(opening[^1], StringComparison.Ordinal) ? opening + line : $"{opening}！{line}";
         return joined.Length <= Posting.ReplyLimit ? joined : line;
     }
 }

@@ -11,10 +11,19 @@ public abstract class ServerTest : IAsyncLifetime
     private readonly List<Exception> _faults = [];
     private LocalServerHost? _host;
 
-    protected ServerTest() =>
-        Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("Tokyo", TimeSpan.FromHours(9), null, null));
+    protected ServerTest()
+        : this(new DateTimeOffset(2025, 5, 12, 0, 0, 0, TimeSpan.Zero))
+    {
+    }
 
-    protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2025, 5, 12, 0, 0, 0, TimeSpan.Zero));
+    /// <summary>A server whose clock starts at <paramref name="start"/>.</summary>
+    protected ServerTest(DateTimeOffset start)
+    {
+        Clock = new(start);
+        Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("Tokyo", TimeSpan.FromHours(9), null, null));
+    }
+
+    protected FakeTimeProvider Clock { get; }
 
     protected HttpClient Http { get; } = new(new SocketsHttpHandler { UseCookies = false, UseProxy = false });
 

@@ -16,11 +16,11 @@ internal static class ChatMoves
     private const int GoodPercent = 60;
     private const int GreetingPercent = 50;
 
-    private static readonly string[] Answers =
+    private static readonly Line[] Answers =
     [
         "ありがとう♪うれしいな",
         "うんうん、そうだね！",
-        "今日もおつかれさま！",
+        new("今日もおつかれさま！", Fit.Evening | Fit.Night),
         "牧場のお世話、いつも助かってるよ",
         "また一緒に収穫しようね",
         "えへへ、照れちゃうな",
@@ -28,9 +28,12 @@ internal static class ChatMoves
         "明日も会いに来てね♪",
     ];
 
-    private static readonly string[] Greetings =
+    private static readonly Line[] Greetings =
     [
-        "おはよう！今日もいい天気だね",
+        new("おはよう！今日もよろしくね", Fit.Morning),
+        new("お昼ごはん、もう食べた？", Fit.Daytime),
+        new("こんばんは！今日はどんな一日だった？", Fit.Evening),
+        new("まだ起きてる？", Fit.Night),
         "畑の様子を見てきたよ",
         "なにしてるのかな？",
         "今度カップル牧場で会おうね♪",
@@ -49,7 +52,7 @@ internal static class ChatMoves
                 continue;
             if (newest.Status == ChatStatus.Shown && dice.Next(100) < GoodPercent)
                 newest.Good = 1;
-            Write(move, couple, spouse, Answers[dice.Next(Answers.Length)]);
+            Write(move, couple, spouse, Line.Pick(Answers, move.At, dice));
         }
     }
 
@@ -59,7 +62,7 @@ internal static class ChatMoves
         foreach (var (_, couple, spouse, newest) in Chats(move))
         {
             if ((newest is null || move.At - newest.WrittenAt >= Quiet) && move.Chance(GreetingPercent))
-                Write(move, couple, spouse, Greetings[move.Dice.Next(Greetings.Length)]);
+                Write(move, couple, spouse, Line.Pick(Greetings, move.At, move.Dice));
         }
     }
 
