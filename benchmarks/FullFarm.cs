@@ -35,7 +35,7 @@ internal sealed class FullFarm(Farm farm)
             var inside = cells.Where(cell => cell.X > cells[0].X && cell.X < cells[^1].X)
                 .Where(cell => cell.Y > cells[0].Y && cell.Y < cells[^1].Y);
             foreach (var cell in inside.Take(Animals - farm.Animals.Count))
-                farm.Graze(cell.Id, kinds[farm.Animals.Count % kinds.Length]);
+                farm.Graze(cell.Id, kinds[farm.Animals.Count % kinds.Length], farm.Owners[0]);
         }
     }
 

@@ -124,17 +124,32 @@ public sealed class Divorce
         Rankings.Ranking.CouplesChanged(world);
     }
 
-    /// <summary>What each spouse put up on the couple farm goes back to their saved items.</summary>
+    /// <summary>
+    /// What each spouse put up on the couple farm goes back to their saved items: pens, objects and animals. An animal
+    /// comes back as one of its kind, as the warehouse keeps no animal's growth; an animal is given back before the
+    /// pens, since one put up before the farm kept who did it is its pen owner's.
+    /// </summary>
     private static void ReturnItems(World world, Player[] members)
     {
         if (Farm.Find(world, members[0], FarmKind.Couple) is not { } farm)
             return;
+        foreach (var animal in farm.Animals.ToList())
+        {
+            Return(world, members, farm.OwnerOf(animal), new Goods(ItemKind.Animal, animal.AnimalId, 1));
+            farm.Remove(animal);
+        }
+
         foreach (var fixture in farm.Fixtures.ToList())
         {
-            if (members.FirstOrDefault(member => member.Id == fixture.OwnerId) is { } owner)
-                SavedItemBox.Keep(world, owner, new Goods(fixture.Kind, fixture.ItemId, 1), ReturnedText);
+            Return(world, members, fixture.OwnerId, new Goods(fixture.Kind, fixture.ItemId, 1));
             farm.Remove(fixture);
         }
+    }
+
+    private static void Return(World world, Player[] members, int? ownerId, Goods goods)
+    {
+        if (members.FirstOrDefault(member => member.Id == ownerId) is { } owner)
+            SavedItemBox.Keep(world, owner, goods, ReturnedText);
     }
 
     /// <summary>What each spouse furnished the couple's room with goes back to their saved items too.</summary>

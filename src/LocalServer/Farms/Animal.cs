@@ -20,6 +20,9 @@ public sealed class Animal
 
     public int AnimalId { get; set; }
 
+    /// <summary>Who put it up; null for one put up before this was kept, which counts as its pen owner's.</summary>
+    public int? OwnerId { get; init; }
+
     public bool Reversed { get; set; }
 
     /// <summary>Until a young animal is grown, or a grown one has its product; hunger stops it.</summary>

@@ -76,6 +76,9 @@ public sealed partial class Farm
 
     public Animal? AnimalAt(int fieldId) => _animals.Find(animal => animal.FieldId == fieldId);
 
+    /// <summary>Who put the animal up, who need not own the pen that it stands in now.</summary>
+    public int? OwnerOf(Animal animal) => animal.OwnerId ?? PenAround(animal.FieldId)?.OwnerId;
+
     public Land LandAt(int fieldId)
     {
         if (!_lands.TryGetValue(fieldId, out var land))
@@ -101,7 +104,7 @@ public sealed partial class Farm
         });
     }
 
-    public Animal Graze(int fieldId, int animalId)
+    public Animal Graze(int fieldId, int animalId, Player owner)
     {
         _animals.Add(_world.Db.Add(new Animal
         {
@@ -109,6 +112,7 @@ public sealed partial class Farm
             FarmId = Record.Id,
             FieldId = fieldId,
             AnimalId = animalId,
+            OwnerId = owner.Id,
             Growth = Masters.Animals[animalId].GrowthMax,
         }));
         return _animals[^1];

@@ -41,7 +41,7 @@ public sealed record FarmPlan(int Level, int Yells, FarmPlan.Bed[] Beds, FarmPla
             var inside = farm.OpenCells.Where(cell => farm.PenAround(cell.Id)?.FieldId == pen.Field);
             foreach (var (cell, animalId) in inside.Zip(pen.Animals))
             {
-                var animal = farm.Graze(cell.Id, animalId);
+                var animal = farm.Graze(cell.Id, animalId, farm.Owners[0]);
                 animal.Reversed = cell.Id % 2 == 0;
             }
         }

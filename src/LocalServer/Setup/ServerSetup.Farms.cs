@@ -33,16 +33,14 @@ public sealed partial class ServerSetup
     });
 
     /// <summary>Puts an animal on a cell inside a pen: hungry, or fed and with its growth done.</summary>
-    public void Graze(int animalId, int cell, bool ready = false, FarmKind kind = FarmKind.Own) => EditFarm(
-        farm =>
-        {
-            var animal = farm.Graze(cell, animalId);
-            if (!ready)
-                return;
-            animal.Feed(CropRank.A);
-            animal.Boost(animal.Growth);
-        },
-        kind);
+    public void Graze(int animalId, int cell, bool ready = false, FarmKind kind = FarmKind.Own) => Run(world =>
+    {
+        var animal = Open(world, kind, null).Graze(cell, animalId, Subject(world, null));
+        if (!ready)
+            return;
+        animal.Feed(CropRank.A);
+        animal.Boost(animal.Growth);
+    });
 
     /// <summary>Fixes the weather of today and the days after it.</summary>
     public void SetWeather(params Sky[] days) => Run(world =>

@@ -214,6 +214,35 @@ public sealed class MarriageTests : ServerTest
     }
 
     [Fact]
+    public void A_divorce_gives_each_animal_on_the_couple_farm_back_to_who_put_it_there()
+    {
+        var (man, manCookie, woman, womanCookie) = Couple();
+        Setup.Run(world => Wedding.Hold(world, world.Player(man), world.Player(woman)));
+        var grazedElsewhere = Setup.Run(world => world.Db.Number($"SELECT COUNT(*) FROM animals"));
+        Setup.Place(ServerItem.Cage, SmallPen, 396, FarmKind.Couple);
+        Setup.Give(ServerItem.Animal, Hen, 1);
+        Call("farm.graze", new { farm = 1, field = 423, animal = Hen });
+        // One put up before the farm kept who did it counts as the pen owner's.
+        Setup.Graze(Cow, 447, kind: FarmKind.Couple);
+        Setup.Run(world => world.Db.Execute($"UPDATE animals SET owner_id = NULL WHERE animal_id = {Cow}"));
+        // The wife's chick stands in her husband's pen, and is still hers.
+        Setup.Give(ServerItem.Animal, Chick, 1, woman);
+        Cookie = womanCookie;
+        Call("farm.graze", new { farm = 1, field = 422, animal = Chick });
+        Call("couple.apply_divorce");
+        Cookie = manCookie;
+        Call("couple.accept_divorce");
+
+        Assert.Equal(0, Setup.Run(world => world.Db.Number($"SELECT COUNT(*) FROM animals")) - grazedElsewhere);
+        Assert.Equal([(ServerItem.Animal, Hen), (ServerItem.Animal, Cow), (ServerItem.Cage, SmallPen)], Saved());
+        Cookie = womanCookie;
+        Assert.Equal([(ServerItem.Animal, Chick)], Saved());
+
+        IEnumerable<(ServerItem, int)> Saved() => Call("saved_item.list").List("list")
+            .Select(row => ((ServerItem)row.Int("item_kind"), row.Int("item_id"))).Order();
+    }
+
+    [Fact]
     public void The_next_couple_after_a_divorce_sees_nothing_of_the_last_and_each_spouse_takes_back_their_furniture()
     {
         var (man, manCookie, woman, womanCookie) = Couple();

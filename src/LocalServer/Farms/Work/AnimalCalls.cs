@@ -28,7 +28,7 @@ internal static class AnimalCalls
             RefusalException.If(farm.PenAround(cell) is null, NotInAPen);
             RefusalException.If(farm.AnimalAt(cell) is not null, occupied);
             job.TakeToRaise(ItemKind.Animal, kind);
-            grazed.Add(farm.Graze(cell, kind.Id));
+            grazed.Add(farm.Graze(cell, kind.Id, call.Player));
             return kind.Id;
         });
         return new() { Animals = [.. grazed.Select(animal => FarmJson.Describe(farm, animal))] };
