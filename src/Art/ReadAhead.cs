@@ -9,7 +9,7 @@ namespace Wendra.Art;
 /// </summary>
 public sealed class ReadAhead : IDisposable
 {
-    private static readonly string[] Landscapes = ["home", "couple", "resort"];
+    private static readonly string[] Landscapes = [Landscape.Home, Landscape.Couple, Landscape.Resort];
 
     private readonly CancellationTokenSource _ending = new();
     private readonly Task _reading;

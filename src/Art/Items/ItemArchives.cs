@@ -16,6 +16,9 @@ public static class ItemArchives
     private const float CropDrop = 148f / 6;
     private const float GroundDrop = 148f / 2;
 
+    /// <summary>Where the farm's objects are drawn, one file for each, named by its id.</summary>
+    internal const string ObjectArt = "items/objects";
+
     private const string Whole = "figure";
 
     /// <summary>A look drawn for the small picture alone, where the whole thing would not read at that size.</summary>
@@ -28,7 +31,7 @@ public static class ItemArchives
     private static readonly (string ArtFolder, int Kind, string Folder, Action<ItemArchive> Fill)[] Shelves =
     [
         ("items/crops", 0, CropFolder, FillCrop),
-        ("items/objects", 1, ObjectFolder, FillObject),
+        (ObjectArt, 1, ObjectFolder, FillObject),
         ("items/houses", 1, ObjectFolder, FillObject),
         ("items/support", 3, ItemFolder, item => AddIcons(item, size => Item(item.Id, size))),
         ("items/other", 3, ItemFolder, other => AddIcons(other, size => Other(other.Name, size))),

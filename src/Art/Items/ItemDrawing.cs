@@ -20,7 +20,13 @@ internal sealed class ItemDrawing(string file, ItemBoard board)
     public string Title => Path.GetFileNameWithoutExtension(File);
 
     /// <summary>The master id with which the file's name begins, or 0.</summary>
-    public int Id => int.TryParse(Title.Split('-')[0], CultureInfo.InvariantCulture, out var id) ? id : 0;
+    public int Id => IdOf(File);
+
+    /// <summary>The master id with which a file's name begins, or 0.</summary>
+    public static int IdOf(string file) =>
+        int.TryParse(Path.GetFileNameWithoutExtension(file).Split('-')[0], CultureInfo.InvariantCulture, out var id)
+            ? id
+            : 0;
 
     /// <summary>Whether the file draws a look of that id itself.</summary>
     public bool Draws(string id) => Drawings.InFile(File).ContainsKey(id);

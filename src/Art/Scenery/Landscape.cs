@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using SkiaSharp;
+using Wendra.Art.Items;
 using Wendra.Art.Svg;
 
 namespace Wendra.Art.Scenery;
@@ -7,6 +8,9 @@ namespace Wendra.Art.Scenery;
 /// <summary>The country around a farm before any is cleared: its terrain and all that stands on it.</summary>
 public sealed class Landscape
 {
+    /// <summary>The landscapes that the kinds of farm lie in: one's own, a couple's and the resort.</summary>
+    public const string Home = "home", Couple = "couple", Resort = "resort";
+
     /// <summary>Small enough for a tile to be painted within a frame, and sharp, at the closest zoom.</summary>
     private const int TileSize = 64;
 
@@ -38,6 +42,18 @@ public sealed class Landscape
     public IReadOnlyList<PlacedProp> Growth { get; }
 
     public static Landscape Named(string name) => Known.GetOrAdd(name, _ => new(() => new Landscape(name))).Value;
+
+    /// <summary>
+    /// The farm objects, by id, that a landscape's landmarks already show: the farm's own mailbox, the lamps along
+    /// its road and the like. Read from the drawings alone, without painting the landscape.
+    /// </summary>
+    public static IReadOnlySet<int> ObjectsShown(string name) => Drawings.Get($"{name}.svg#landmarks", Prop.Folder)
+        .Element.Elements()
+        .SelectMany(use => Drawings.Get(use.Reference(), Prop.Folder).Element.DescendantsAndSelf())
+        .Select(part => part.Attribute("href")?.Value ?? "")
+        .Where(href => href.StartsWith(ItemArchives.ObjectArt + "/", StringComparison.Ordinal))
+        .Select(href => ItemDrawing.IdOf(href.Split('#')[0]))
+        .ToHashSet();
 
     /// <summary>Whether a plant would stand inside a landmark or hide its foot.</summary>
     private static bool Crowds(PlacedProp plant, PlacedProp landmark)

@@ -8,7 +8,7 @@ public sealed class ListUI
 {
     public const string DefaultComment = "お友達募集中♪初心者なのでいろいろ教えてください。";
 
-    /// <summary>A comment is cut to so many UTF-16 units; a mark after the cut says that it goes on.</summary>
+    /// <summary>A comment is cut to so many UTF-16 units, with nothing added.</summary>
     public const int CommentUnits = 12;
 
     private const float CommentShift = 0.03f;
@@ -98,13 +98,9 @@ public sealed class ListUI
         return Text("comment", ShownComment(comment), 44, at).Plain().ShrunkToFit(room);
     }
 
-    /// <summary>The comment as a cell shows it: the default for none, cut short with "…" when longer.</summary>
-    public static string ShownComment(string? comment)
-    {
-        var whole = string.IsNullOrEmpty(comment) ? DefaultComment : comment;
-        var shown = TextCutting.CutToUnits(whole, CommentUnits);
-        return shown.Length < whole.Length ? shown + "…" : shown;
-    }
+    /// <summary>The comment as a cell shows it: the default for none, either cut short where longer.</summary>
+    public static string ShownComment(string? comment) =>
+        TextCutting.CutToUnits(string.IsNullOrEmpty(comment) ? DefaultComment : comment, CommentUnits);
 
     public GUI3DTextBase CreateMarriageStatus(MarriageStatus status) =>
         Text("marriageStatus", ItemNames.GetMarriageStatsuName(status), 40, VecMarriageStatus, Anchor.MiddleLeft);

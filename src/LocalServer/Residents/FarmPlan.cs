@@ -1,3 +1,4 @@
+using Wendra.Art.Scenery;
 using Wendra.LocalServer.Farms;
 
 namespace Wendra.LocalServer.Residents;
@@ -9,20 +10,33 @@ public sealed record FarmPlan(int Level, int Yells, FarmPlan.Bed[] Beds, FarmPla
     private const int CellsPerDryOne = 3;
     private const int CellsPerWorm = 7;
 
+    /// <summary>Sets out the objects and pens, but none of the objects that the farm's ground already shows.</summary>
     public void LayOut(Farm farm)
     {
         farm.Record.Level = Level;
+        var ground = GroundObjects(farm);
         foreach (var decor in Objects)
+        {
+            if (ground.Contains(decor.Id))
+                throw new InvalidDataException($"{farm.Owners[0].Name}'s ground has object {decor.Id} already.");
             Place(farm, ItemKind.Object, decor.Id, decor.Field);
+        }
+
         foreach (var pen in Pens)
             Place(farm, ItemKind.Cage, pen.Id, pen.Field);
     }
 
-    /// <summary>Restocks the farm as if its owner had just been at work, leaving some jobs for a visitor.</summary>
+    /// <summary>
+    /// Restocks the farm as if its owner had just been at work, leaving some jobs for a visitor. An object of an
+    /// earlier layout that the ground shows as well, such as a second mailbox, is taken away.
+    /// </summary>
     public void Tend(Farm farm, int round)
     {
         farm.Crops.Values.ToList().ForEach(farm.Remove);
         farm.Animals.ToList().ForEach(farm.Remove);
+        var ground = GroundObjects(farm);
+        farm.Fixtures.Where(fixture => !fixture.IsPen && ground.Contains(fixture.ItemId)).ToList()
+            .ForEach(farm.Remove);
         foreach (var (index, bed) in Beds.Index())
         {
             foreach (var cell in farm.OpenCells.Where(cell => bed.Covers(farm.Layout, cell)))
@@ -46,6 +60,10 @@ public sealed record FarmPlan(int Level, int Yells, FarmPlan.Bed[] Beds, FarmPla
             }
         }
     }
+
+    /// <summary>The objects that the ground of a resident's own farm or couple's farm shows by itself.</summary>
+    private static IReadOnlySet<int> GroundObjects(Farm farm) =>
+        Landscape.ObjectsShown(farm.Kind == FarmKind.Couple ? Landscape.Couple : Landscape.Home);
 
     private static void Place(Farm farm, ItemKind kind, int id, int field)
     {

@@ -60,12 +60,12 @@ public sealed class FriendRowsTests
         Assert.Equal(shown, TextCutting.CutToUnits(text, units));
 
     [Theory]
-    [InlineData(null, "お友達募集中♪初心者なの…")]
-    [InlineData("", "お友達募集中♪初心者なの…")]
+    [InlineData(null, "お友達募集中♪初心者なの")]
+    [InlineData("", "お友達募集中♪初心者なの")]
     [InlineData("あいうえおかきくけこさし", "あいうえおかきくけこさし")]
-    [InlineData("あいうえおかきくけこさしす", "あいうえおかきくけこさし…")]
-    [InlineData("あいうえおかきくけこさ🍓", "あいうえおかきくけこさ…")]
-    public void A_cell_s_comment_that_is_cut_says_that_it_goes_on(string? comment, string shown) =>
+    [InlineData("あいうえおかきくけこさしす", "あいうえおかきくけこさし")]
+    [InlineData("あいうえおかきくけこさ🍓", "あいうえおかきくけこさ")]
+    public void A_cell_s_comment_is_cut_to_its_room_with_nothing_added(string? comment, string shown) =>
         Assert.Equal(shown, ListUI.ShownComment(comment));
 
     private static FriendUser Row(int id, int sex, int couple, int level, string login) => new()

@@ -1,12 +1,18 @@
+using Wendra.Art.Scenery;
 using Wendra.LocalServer.Players;
 
 namespace Wendra.Tests.Server;
 
 public sealed class NeighbourTests : FarmTest
 {
+    private const int Mailbox = 4;
+
     [Fact]
-    public void Every_residents_farm_is_lived_in_and_nothing_on_it_overlaps()
+    public void Every_residents_farm_is_lived_in_and_nothing_on_it_overlaps_or_stands_on_its_ground_already()
     {
+        // The farm's own mailbox, by the house, is part of either ground.
+        Assert.Contains(Mailbox, Landscape.ObjectsShown(Landscape.Home));
+        Assert.Contains(Mailbox, Landscape.ObjectsShown(Landscape.Couple));
         SignUp();
         var friends = Call("farm.friend_list", new { disp = 0 }).List("users");
         Assert.Equal(Resident.All.Where(resident => resident.Welcomes).Select(resident => resident.Id),
@@ -20,7 +26,32 @@ public sealed class NeighbourTests : FarmTest
             Assert.Contains(farm.List("crop"), crop => crop.Int("water") == 0);
             var stored = Setup.ReadFarm(opened => opened, kind, ouid);
             Assert.All(stored.Crops.Keys, cell => Assert.Null(stored.FixtureAt(cell)));
+            var ground = Landscape.ObjectsShown(kind == FarmKind.Couple ? Landscape.Couple : Landscape.Home);
+            Assert.DoesNotContain(stored.Fixtures, fixture => !fixture.IsPen && ground.Contains(fixture.ItemId));
         }
+    }
+
+    [Fact]
+    public void A_second_mailbox_that_an_earlier_layout_set_out_is_gone_when_the_resident_next_tends_the_farm()
+    {
+        SignUp();
+        Call("farm.get_status", new { farm = 0, ouid = Neighbour });
+        Setup.EditFarm(
+            farm =>
+            {
+                var free = farm.OpenCells.First(cell => farm.FixtureAt(cell.Id) is null && !farm.IsPlowed(cell.Id));
+                farm.Add(farm.NewFixture(ServerItem.Object, Mailbox, free.Id, farm.Owners[0]));
+            },
+            playerId: Neighbour);
+        int[] Objects() => Setup.ReadFarm(
+            farm => farm.Fixtures.Where(fixture => !fixture.IsPen).Select(fixture => fixture.ItemId).ToArray(),
+            playerId: Neighbour);
+        Assert.Contains(Mailbox, Objects());
+        int[] others = [.. Objects().Where(id => id != Mailbox).Order()];
+
+        Wait(3600);
+        Call("farm.get_status", new { farm = 0, ouid = Neighbour });
+        Assert.Equal(others, Objects().Order());
     }
 
     [Fact]

@@ -16,13 +16,21 @@ internal sealed record FarmCountry(
     private const float BaseAspect = 247f / 440;
 
     private static readonly FarmCountry Home =
-        new("home", AppManager.FarmGroundName, new(-0.95f, 1.4f), OwnFieldScrollSizeXs, OwnFieldScrollSizeYs);
+        new(Landscape.Home, AppManager.FarmGroundName, new(-0.95f, 1.4f), OwnFieldScrollSizeXs, OwnFieldScrollSizeYs);
 
     private static readonly FarmCountry Couple = new(
-        "couple", AppManager.CoupleFarmGroundName, new(-0.5f, 1.1f), CoupleFieldScrollSizeXs, CoupleFieldScrollSizeYs);
+        Landscape.Couple,
+        AppManager.CoupleFarmGroundName,
+        new(-0.5f, 1.1f),
+        CoupleFieldScrollSizeXs,
+        CoupleFieldScrollSizeYs);
 
-    private static readonly FarmCountry Resort =
-        new("resort", AppManager.FarmGroundName, new(-0.5f, 0.5f), ResortFieldScrollSizeXs, ResortFieldScrollSizeYs);
+    private static readonly FarmCountry Resort = new(
+        Landscape.Resort,
+        AppManager.FarmGroundName,
+        new(-0.5f, 0.5f),
+        ResortFieldScrollSizeXs,
+        ResortFieldScrollSizeYs);
 
     public Landscape Landscape => Landscape.Named(Drawing);
 
