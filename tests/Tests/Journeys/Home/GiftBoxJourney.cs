@@ -94,16 +94,7 @@ public sealed class GiftBoxJourney
     {
         const string Typed = "いつもすてきなプレゼントをありがとう！カブもトマトも畑で元気に育っていますよ。";
         var kept = Typed[..32];
-        using var game = TestGame.AtFarm(setup =>
-        {
-            var me = setup.PlayerId;
-            setup.Run(world =>
-            {
-                var friend = world.Player(Neighbour);
-                world.InventoryOf(friend).Give(ServerItem.Crop, Turnip, 1);
-                Presents.Send(world, friend, world.Player(me), ServerItem.Crop, Turnip, pay: false);
-            });
-        });
+        using var game = TestGame.AtFarm(TurnipFromNeighbour);
         game.WaitForFarm();
         game.Tap("button_012");
         game.TapEach("Row0Plate", "はい");
@@ -153,13 +144,7 @@ public sealed class GiftBoxJourney
         // The neighbour's turnip is the oldest gift, the last of the second page.
         using var game = TestGame.AtFarm(setup =>
         {
-            var me = setup.PlayerId;
-            setup.Run(world =>
-            {
-                var friend = world.Player(Neighbour);
-                world.InventoryOf(friend).Give(ServerItem.Crop, Turnip, 1);
-                Presents.Send(world, friend, world.Player(me), ServerItem.Crop, Turnip, pay: false);
-            });
+            TurnipFromNeighbour(setup);
             Masters.Crops.All.Take(11).ToList().ForEach(crop => Gift(setup, ServerItem.Crop, crop.Id));
         });
         game.WaitForFarm();
@@ -204,6 +189,18 @@ public sealed class GiftBoxJourney
         Assert.NotEmpty(coming);
         Assert.All(coming, quad => Assert.Contains(foreseen, early => early.Texture.Equals(quad.Texture)
             && Vector2.Distance(early.Bounds.Size, quad.Bounds.Size) < 0.01f));
+    }
+
+    /// <summary>The neighbour sends the player a turnip of their own.</summary>
+    private static void TurnipFromNeighbour(LocalServer.Setup.ServerSetup setup)
+    {
+        var me = setup.PlayerId;
+        setup.Run(world =>
+        {
+            var friend = world.Player(Neighbour);
+            world.InventoryOf(friend).Give(ServerItem.Crop, Turnip, 1);
+            Presents.Send(world, friend, world.Player(me), ServerItem.Crop, Turnip, pay: false);
+        });
     }
 
     private static void Gift(LocalServer.Setup.ServerSetup setup, ServerItem kind, int id)
