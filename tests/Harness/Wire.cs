@@ -54,6 +54,9 @@ public sealed class Wire : IDisposable
         Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
+    /// <summary>Games side by side record into the same files.</summary>
+    private static readonly Lock RecordingGate = new();
+
     private readonly Lock _gate = new();
     private readonly List<SentRequest> _sent = [];
     private readonly List<(string Name, WireFault Fault, int Times, bool Whole)> _plans = [];
@@ -183,15 +186,14 @@ public sealed class Wire : IDisposable
             await response.Content.ReadAsStringAsync(), answer => call.ReadAnswerRecord(answer, WireContext.Wire));
         if (reading is not { Data: { } answer, Envelope.ResultCode: 0, Record: not null })
             return;
-        var text = reading.Body;
         var request = new JsonObject(fields
             .Where(field => field.Key is not ("api" or "app_ver" or "dat_ver" or "pf"))
             .Select(field => KeyValuePair.Create(field.Key, (JsonNode?)field.Value)));
         var recording = new JsonObject { ["request"] = request, ["answer"] = answer };
         var file = Path.Combine(Recordings!, $"{name}.json");
-        lock (_gate)
+        lock (RecordingGate)
         {
-            if (File.Exists(file) && new FileInfo(file).Length >= text.Length)
+            if (File.Exists(file) && new FileInfo(file).Length >= reading.Body.Length)
                 return;
             Directory.CreateDirectory(Recordings!);
             File.WriteAllText(file, recording.ToJsonString(Recorded) + "\n");
