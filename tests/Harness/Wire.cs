@@ -6,6 +6,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Web;
 using Wendra.Engine.Http;
+using Wendra.Game.Net;
 using Wendra.Protocol;
 
 namespace Wendra.Harness;
@@ -53,6 +54,9 @@ public sealed class Wire : IDisposable
         Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
+    /// <summary>Games side by side record into the same files.</summary>
+    private static readonly Lock RecordingGate = new();
+
     private readonly Lock _gate = new();
     private readonly List<SentRequest> _sent = [];
     private readonly List<(string Name, WireFault Fault, int Times, bool Whole)> _plans = [];
@@ -62,10 +66,11 @@ public sealed class Wire : IDisposable
     private readonly SemaphoreSlim _drops = new(0);
 
     /// <summary>
-    /// The folder into which the good answers of the contract's calls are recorded, with their requests, when
-    /// <c>WENDRA_RECORD</c> names one: playing journeys so records the answers that the contract is checked against.
+    /// The folder into which the good answers of the contract's calls are recorded, with their requests: the one that
+    /// <c>WENDRA_RECORD</c> names, unless a test names another. Playing journeys so records the answers that the
+    /// contract is checked against.
     /// </summary>
-    private readonly string? _recordings = Environment.GetEnvironmentVariable("WENDRA_RECORD");
+    public string? Recordings { get; set; } = Environment.GetEnvironmentVariable("WENDRA_RECORD");
 
     public IReadOnlyList<SentRequest> Sent
     {
@@ -156,10 +161,9 @@ public sealed class Wire : IDisposable
         }
     }
 
-    private async Task<HttpResponseMessage> RewriteAsync(string name, HttpResponseMessage response)
+    private static async Task<HttpResponseMessage> RewriteAsync(HttpResponseMessage response, Action<JsonNode> edit)
     {
-        if (_rewrites.TryGetValue(name, out var edit)
-            && JsonNode.Parse(await response.Content.ReadAsStringAsync()) is { } answer)
+        if (JsonNode.Parse(await response.Content.ReadAsStringAsync()) is { } answer)
         {
             edit(answer);
             response.Content = new StringContent(answer.ToJsonString());
@@ -168,24 +172,30 @@ public sealed class Wire : IDisposable
         return response;
     }
 
-    /// <summary>Keeps the longest good answer of each call, which shows the most of its shape.</summary>
+    /// <summary>
+    /// Keeps the longest good answer of each call, which shows the most of its shape. Only what the client reads as
+    /// the call's answer record, with an envelope that accepts it, is an answer of the call: a test's garbled answer
+    /// is not, and neither is one that a test rewrote. An answer whose members the record does not know still reads,
+    /// so it is kept, and the contract's test tells them.
+    /// </summary>
     private async Task RecordAsync(string name, Dictionary<string, string> fields, HttpResponseMessage response)
     {
-        if (!Calls.All.Any(call => call.Name == name))
+        if (Calls.All.FirstOrDefault(call => call.Name == name) is not { } call)
             return;
-        var text = await response.Content.ReadAsStringAsync();
-        if (JsonNode.Parse(text) is not JsonObject answer || answer["res_code"]?.GetValue<int>() != 0)
+        var reading = ApiRequest.Result.Read(
+            await response.Content.ReadAsStringAsync(), answer => call.ReadAnswerRecord(answer, WireContext.Wire));
+        if (reading is not { Data: { } answer, Envelope.ResultCode: 0, Record: not null })
             return;
         var request = new JsonObject(fields
             .Where(field => field.Key is not ("api" or "app_ver" or "dat_ver" or "pf"))
             .Select(field => KeyValuePair.Create(field.Key, (JsonNode?)field.Value)));
         var recording = new JsonObject { ["request"] = request, ["answer"] = answer };
-        var file = Path.Combine(_recordings!, $"{name}.json");
-        lock (_gate)
+        var file = Path.Combine(Recordings!, $"{name}.json");
+        lock (RecordingGate)
         {
-            if (File.Exists(file) && new FileInfo(file).Length >= text.Length)
+            if (File.Exists(file) && new FileInfo(file).Length >= reading.Body.Length)
                 return;
-            Directory.CreateDirectory(_recordings!);
+            Directory.CreateDirectory(Recordings!);
             File.WriteAllText(file, recording.ToJsonString(Recorded) + "\n");
         }
     }
@@ -208,8 +218,9 @@ public sealed class Wire : IDisposable
                     var start = Stopwatch.GetTimestamp();
                     var response = await base.SendAsync(request, cancellationToken);
                     wire.Answered?.Invoke(name, Stopwatch.GetElapsedTime(start));
-                    response = await wire.RewriteAsync(name, response);
-                    if (wire._recordings is not null)
+                    if (wire._rewrites.TryGetValue(name, out var edit))
+                        return await RewriteAsync(response, edit);
+                    if (wire.Recordings is not null)
                         await wire.RecordAsync(name, fields, response);
                     return response;
                 case WireFault.ServerError:

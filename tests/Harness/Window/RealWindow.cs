@@ -26,7 +26,15 @@ public sealed partial class RealWindow : IDisposable
     private const int ButtonReach = 24;
 
     private static readonly Vector2 TitleBanner = new(1000, 596);
+
+    /// <summary>
+    /// How long a click that changed nothing waits before it is sent again: on the clock, and in the time that the
+    /// program has since run on the processors, where a frame or two would have shown it taken. A busy machine can
+    /// hold the program up for longer than the wait on the clock, and a click taken then would be followed by a
+    /// second one, on whatever the first opened.
+    /// </summary>
     private static readonly TimeSpan ClickAgainAfter = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan ClickAgainAfterRunning = TimeSpan.FromSeconds(1);
 
     private readonly VirtualDesktop _desktop;
     private readonly Process _program;
@@ -34,6 +42,7 @@ public sealed partial class RealWindow : IDisposable
     private string _id = "";
     private SKBitmap? _lastMatch;
     private string[]? _lastClick;
+    private TimeSpan _ranBeforeClick;
 
     /// <summary>Launches the program, in an environment with those changes, and waits for its window.</summary>
     public RealWindow(VirtualDesktop desktop, params (string Name, string Value)[] environment)
@@ -100,6 +109,7 @@ public sealed partial class RealWindow : IDisposable
     public void ClickAt(TestGame guide, Vector2 point)
     {
         var (x, y) = PixelOf(guide, point);
+        _ranBeforeClick = Ran;
         Xdo(_lastClick = ["mousemove", "--window", _id, $"{x}", $"{y}", "click", "1"]);
         guide.TapAt(point);
     }
@@ -267,8 +277,10 @@ public sealed partial class RealWindow : IDisposable
                 return true;
 
             // On a busy machine a screen can look ready before it takes clicks. Like a player, click again.
-            if (_lastClick is not null && Stopwatch.GetElapsedTime(clicked) > ClickAgainAfter && IsUnchanged(shown))
+            if (_lastClick is not null && Stopwatch.GetElapsedTime(clicked) > ClickAgainAfter
+                && Ran - _ranBeforeClick > ClickAgainAfterRunning && IsUnchanged(shown))
             {
+                _ranBeforeClick = Ran;
                 Xdo(_lastClick);
                 clicked = Stopwatch.GetTimestamp();
             }
@@ -276,6 +288,9 @@ public sealed partial class RealWindow : IDisposable
             return false;
         }
     }
+
+    /// <summary>How long the program has run on the processors, its threads together.</summary>
+    private TimeSpan Ran => _program.HasExited ? TimeSpan.Zero : _program.TotalProcessorTime;
 
     private double NearButton => _desktop.IsWindowsBuild ? LeastAgreementOnWindows : LeastAgreement;
 

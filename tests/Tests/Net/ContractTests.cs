@@ -108,7 +108,7 @@ public sealed class ContractTests
     }
 
     /// <summary>The paths at which the answer and the records written from it differ.</summary>
-    private static List<string> Differences(CallContract call, JsonObject answer)
+    internal static List<string> Differences(CallContract call, JsonObject answer)
     {
         var envelope = answer.Deserialize(WireContext.Wire.Envelope)!;
         var written = Parse(JsonSerializer.SerializeToUtf8Bytes(envelope, WireContext.Wire.Envelope));

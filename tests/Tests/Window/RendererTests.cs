@@ -152,15 +152,24 @@ public sealed class RendererTests : StageTest
             // The first frame waits for its picture.
             renderer.Draw(Stage.Draw());
             var sharp = (int)Math.Round(picture.PaintedWidths[0] * 3.5);
-            for (var frame = 1; frame < 50 || (frame < 200 && !picture.PaintedWidths.Contains(sharp)); frame++)
+            for (var frame = 1; frame <= 50; frame++)
             {
-                quad.Size = new Vector2(20 + Math.Min(frame, 50));
+                quad.Size = new Vector2(20 + frame);
                 renderer.Draw(Stage.Draw());
                 Thread.Sleep(5);
             }
 
-            renderer.Draw(Stage.Draw());
-            Assert.Contains(sharp, picture.PaintedWidths);
+            // At rest a stand-in shows until the sharp raster is painted, which a busy machine may delay well after
+            // its painting began, and the frame that first shows the sharp one puts it on the GPU.
+            Assert.True(
+                SpinWait.SpinUntil(
+                    () =>
+                    {
+                        renderer.Draw(Stage.Draw());
+                        return picture.PaintedWidths.Contains(sharp) && renderer.Uploads > 0;
+                    },
+                    TimeSpan.FromSeconds(30)),
+                "The sharp raster never showed.");
             Assert.True(renderer.CachedBytes > sharp * sharp * 4, "The zoom left no stand-ins.");
 
             quad.Visible = false;
