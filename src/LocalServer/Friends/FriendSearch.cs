@@ -96,7 +96,8 @@ internal static class FriendSearch
 
         if (given.Comment is { Length: > 0 } comment)
             words.Add($"instr(folded_comment, {TextFold.Fold(comment)}) > 0");
-        // A search by words finds friends too; one by likeness looks for new ones.
+        // A search by words finds friends too; one by likeness looks for new ones, so it passes over friends and
+        // anyone a request already waits between, who could only be asked in vain.
         if (given.Name is not null || given.Comment is not null)
         {
             return call.Db.Where<Player>(Conditions.Then(
@@ -104,8 +105,11 @@ internal static class FriendSearch
         }
 
         var found = call.Db.All<Player>().AsEnumerable();
-        var friends = Friendship.FriendsOf(call.World, call.Player).Select(friend => friend.Id).ToHashSet();
-        found = found.Where(player => !friends.Contains(player.Id));
+        var known = Friendship.FriendsOf(call.World, call.Player).Select(friend => friend.Id)
+            .Concat(FriendRequest.SentBy(call.World, call.Player).Select(request => request.ToId))
+            .Concat(FriendRequest.SentTo(call.World, call.Player).Select(request => request.FromId))
+            .ToHashSet();
+        found = found.Where(player => !known.Contains(player.Id));
         if (given.Sex is { } sex)
         {
             var sought = Parameters.Defined<Sex>(sex);

@@ -101,6 +101,25 @@ public sealed class FriendRequestTests : ServerTest
     }
 
     [Fact]
+    public void A_search_by_likeness_passes_over_whom_a_request_waits_between_but_words_still_find_them()
+    {
+        var asked = SignUp("たのんだ", Sex.Woman);
+        var asker = SignUp("たのまれた", Sex.Woman);
+        var askersCookie = Cookie;
+        var stranger = SignUp("しらない", Sex.Woman);
+        var me = SignUp();
+        var myCookie = Cookie;
+        Call("friend.request", new { tuid = asked });
+        Cookie = askersCookie;
+        Call("friend.request", new { tuid = me });
+        Cookie = myCookie;
+
+        Assert.Equal([stranger], Hits(new { sex = 1 }).Where(id => !IsResident(id)));
+        Assert.Equal([asked], Hits(new { name = "たのんだ" }));
+        Assert.Equal([asker], Hits(new { code = asker }));
+    }
+
+    [Fact]
     public void A_request_is_listed_on_both_sides_until_it_is_withdrawn()
     {
         var other = SignUp("あいて", Sex.Woman);

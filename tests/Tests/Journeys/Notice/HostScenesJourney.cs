@@ -65,7 +65,7 @@ public sealed class HostScenesJourney
         game.WaitForText("ダイチ");
 
         game.Tap("button_262");
-        game.WaitForText("ヒナ");
+        game.WaitForText("ユイ");
         game.Play(2);
         game.Screenshot("walk-search");
         game.Tap("button_263");
