@@ -33,10 +33,10 @@ public static class DownloadGate
         // There is one download list, so gates take turns.
         var controller = DownloadController.Instance;
         yield return Wait.While(() => controller.IsDownload);
-        controller.ClearCheckResouceId();
+        controller.ClearCheckResourceId();
         foreach (var (kind, id, file) in needs)
         {
-            if (controller.SetCheckResouceData(kind, id, file))
+            if (controller.SetCheckResourceData(kind, id, file))
                 DebugLog.Info($"Resouce Check Entry : {kind.ToString().ToLowerInvariant()}({id})");
         }
         if (controller.CheckResourceData.Count == 0)

@@ -1,6 +1,6 @@
 using Wendra.Game.Download;
 using Wendra.Game.Download.Tables;
-using static Wendra.Game.Download.ExternalResouceManager;
+using static Wendra.Game.Download.ExternalResourceManager;
 
 namespace Wendra.Game.Farm;
 
@@ -9,7 +9,7 @@ namespace Wendra.Game.Farm;
 /// </summary>
 internal sealed class FarmDownloads(MainFarmBase farm)
 {
-    private static ExternalResouceManager Resources => Shell.ExtResManager;
+    private static ExternalResourceManager Resources => Shell.ExtResManager;
 
     private static readonly string Rule = new('=', 56);
 

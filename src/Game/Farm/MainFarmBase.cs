@@ -246,7 +246,7 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
     public ActionMenuFriendList ActMenuFriendList => field ??= GuiScreen.Instantiate(GUI, new ActionMenuFriendList());
     public DetailWindow DetailWnd => field ??= GuiScreen.Instantiate(GUI, new DetailWindow());
 
-    public HarvstResult HarvstResult => field ??= GuiScreen.Instantiate(GUI, new HarvstResult(this));
+    public HarvestResult HarvestResult => field ??= GuiScreen.Instantiate(GUI, new HarvestResult(this));
     public ShipmentResult ShipmentResult => field ??= GuiScreen.Instantiate(GUI, new ShipmentResult(this));
     public SellAnimalConfirm SellAnimalConfirm => field ??= GuiScreen.Instantiate(GUI, new SellAnimalConfirm());
     public SellAnimalResult SellAnimalResult => field ??= GuiScreen.Instantiate(GUI, new SellAnimalResult());

@@ -416,7 +416,7 @@ public sealed class LivingChat : GuiScreen
         NowOrientationState = GetOrientationState();
         var upright = NowOrientationState == OrientationState.Landscape;
         Shell.ResetChangeOrientation(
-            upright ? AppManager.DisplayOrientation.Portrate : AppManager.DisplayOrientation.LandScape, upright);
+            upright ? AppManager.DisplayOrientation.Portrait : AppManager.DisplayOrientation.Landscape, upright);
         ChangePhase(Phase.WaitChangeOrientation);
     }
 

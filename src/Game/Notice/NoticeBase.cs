@@ -21,7 +21,7 @@ public sealed partial class NoticeBase : FriendHostScene
     private LoginBonusRow? HeldCalendar => _loginBonusList.Find(bonus => bonus.Kind == LoginBonusType.Calendar);
 
     /// <summary>Shows the calendar of login bonuses, which is fetched once for each visit.</summary>
-    public void OnLoginBonusCalender()
+    public void OnLoginBonusCalendar()
     {
         SceneChanges.LoadScreenIndicator(true);
         if (HeldCalendar is { Rewards.Count: > 0 } calendar)

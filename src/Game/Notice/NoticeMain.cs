@@ -40,7 +40,7 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
         frame.Picture("parts_title_banner02", (0, 1), Anchor.UpperLeft);
         var marriageBtn = frame.FarmAndFriendButtons();
         var loginBonusCalenderBtn = frame.Over(marriageBtn)
-            .Button("button_372", Place.Center, "tap", parentBase.OnLoginBonusCalender);
+            .Button("button_372", Place.Center, "tap", parentBase.OnLoginBonusCalendar);
         loginBonusCalenderBtn.Moved(-loginBonusCalenderBtn.Width, 0)
             .ShownIf(!Player.GetTutorialFlg());
 

@@ -23,7 +23,7 @@ public sealed partial class TitleBase
     /// <summary>The question before the archives, made and painted while the check goes on; null until then.</summary>
     private DownloadStartConfirm? _startQuestion;
 
-    private static ExternalResouceManager Downloads => Shell.ExtResManager;
+    private static ExternalResourceManager Downloads => Shell.ExtResManager;
 
     private static (string Title, string Explain, string Notes) StartQuestion
     {
@@ -125,7 +125,7 @@ public sealed partial class TitleBase
     /// <summary>Has the question before the archives painted while the tables are checked, if it is to come.</summary>
     private void ForeseeStartQuestion()
     {
-        if (Downloads.DownloadCtrl.DownloadInfo.TtlProsess < 1)
+        if (Downloads.DownloadCtrl.DownloadInfo.TtlProcess < 1)
             return;
         _startQuestion = DownloadStartConfirm.Instantiate(Owner);
         _startQuestion.Foresee(StartQuestion.Title, StartQuestion.Explain, StartQuestion.Notes);
@@ -146,7 +146,7 @@ public sealed partial class TitleBase
     private IEnumerator<Wait> DownloadArchives()
     {
         var (control, view) = (Downloads.DownloadCtrl, Downloads.DownloadView);
-        if (control.DownloadInfo.TtlProsess < 1)
+        if (control.DownloadInfo.TtlProcess < 1)
             yield break;
         var dlStConf = _startQuestion ?? DownloadStartConfirm.Instantiate(Owner);
         _startQuestion = null;
@@ -180,7 +180,7 @@ public sealed partial class TitleBase
     private static Wait WarnOfLostData()
     {
         var (alert, list) = (Shell.DlAlertHideCtrl, Downloads.DownloadCtrl.DownloadInfo);
-        var remaining = list.TtlProsess - Math.Max(0, list.NowProsess);
+        var remaining = list.TtlProcess - Math.Max(0, list.NowProcess);
         var isExpected = remaining < (alert.Debug ? DebugAlertArchives : AlertArchives)
             || alert.HideElement is { Beginner: true } or { TakeOver: true } or { ReDownloadImage: true };
         if (!isExpected)

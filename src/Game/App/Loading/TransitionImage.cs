@@ -185,7 +185,7 @@ public sealed class TransitionImage(SceneObject parent)
     /// <summary>The ids of the master table, read from its file while the tables are not loaded yet.</summary>
     private static IEnumerable<int> ListedIds()
     {
-        var stored = new FileControler<List<TransitionImageInfo>>();
+        var stored = new FileController<List<TransitionImageInfo>>();
         if (GameData.Masters.TransitionImage.Count == 0 && stored.Load("master_transition_image", isRequired: false))
             GameData.Masters.TransitionImage = stored.Container;
         return GameData.Masters.TransitionImage.Select(picture => picture.Id);

@@ -38,7 +38,7 @@ public static class SceneChanges
         if (loadingFlag)
             Shell.LoadAndServerObjActive(true);
         if (Shell.IsPortrait)
-            Shell.ResetChangeOrientation(AppManager.DisplayOrientation.LandScape, portraitScaleGUI: false);
+            Shell.ResetChangeOrientation(AppManager.DisplayOrientation.Landscape, portraitScaleGUI: false);
 
         var isBehindFarmMask = target == SceneName.MainFarm && current != SceneName.Refresh;
         if (isBehindFarmMask)

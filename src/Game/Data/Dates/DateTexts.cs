@@ -59,7 +59,7 @@ public static class DateTexts
     public static ConstellationKind GetConstellationKind(DateTime date) =>
         AppDefine.ConstellationDatas.First(sign => sign.LastDay >= date.Month * 100 + date.Day).Kind;
 
-    public static string GetgetConstellationName(ConstellationKind kind) =>
+    public static string GetConstellationName(ConstellationKind kind) =>
         ConstellationNames.ElementAtOrDefault((int)kind) ?? "";
 
     /// <summary>Whether an end date lies within so many seconds from now; an empty one never does.</summary>
@@ -77,7 +77,7 @@ public static class DateTexts
     /// <summary>The nearest date of birth that exists.</summary>
     public static DateTime SetDateOfBirth(int year, int month, int day)
     {
-        year = Math.Clamp(year, AppDefine.BirthYearMix, AppDefine.BirthYearMax);
+        year = Math.Clamp(year, AppDefine.BirthYearMin, AppDefine.BirthYearMax);
         month = Math.Clamp(month, 1, 12);
         return new DateTime(year, month, Math.Clamp(day, 1, DateTime.DaysInMonth(year, month)));
     }

@@ -70,7 +70,7 @@ public static class ConfigFileSetting
         }
 
         Settle(fileName);
-        var keeper = new FileControler<T>();
+        var keeper = new FileController<T>();
         if (keeper.Load(fileName, isRequired))
             return keeper.Container;
         Save(fileName, created);
@@ -141,7 +141,7 @@ public static class ConfigFileSetting
     public static void SetAllDlModeSetting(bool fileCreateFlg, bool init)
     {
         Settle(AllDlModeSetting.FileName);
-        var keeper = new FileControler<AllDlModeSetting> { Container = new() { Flag = init } };
+        var keeper = new FileController<AllDlModeSetting> { Container = new() { Flag = init } };
         if (!keeper.Load(AllDlModeSetting.FileName, isRequired: true))
         {
             // With a damaged file gone, the title asks the player again. No write of it is on its way any more.

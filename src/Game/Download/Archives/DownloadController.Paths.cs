@@ -22,7 +22,7 @@ public sealed partial class DownloadController
         _ => "",
     };
 
-    public static string GetLocalResoucePath(FileCategory fileType, DataKind kind) =>
+    public static string GetLocalResourcePath(FileCategory fileType, DataKind kind) =>
         PicturePaths.CachePath(GetKindDirectoryName(kind)) + fileType switch
         {
             FileCategory.Small => AppDefine.TexSFolderName,
@@ -42,7 +42,7 @@ public sealed partial class DownloadController
 
     public static bool CheckAssetExists(FileCategory fileCategory, DataKind kind, string filePath)
     {
-        Directory.CreateDirectory(GetLocalResoucePath(fileCategory, kind));
+        Directory.CreateDirectory(GetLocalResourcePath(fileCategory, kind));
         return File.Exists(filePath);
     }
 

@@ -10,7 +10,7 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
     public const string DataRevisionFileName = "data_revision";
     public const int ListExecLimit = 250;
 
-    private readonly FileControler<DlRevisionInfoContainer> _revisionFileCtrl = new();
+    private readonly FileController<DlRevisionInfoContainer> _revisionFileCtrl = new();
 
     /// <summary>The list at hand is the update's, and not one that a screen asked for.</summary>
     private bool _holdsUpdateList;
@@ -67,7 +67,7 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
             "バージョン取得に失敗しました",
             read)));
         _holdsUpdateList = true;
-        if (DownloadInfo.TtlProsess == 0)
+        if (DownloadInfo.TtlProcess == 0)
             DlState = DownloadState.End;
     }
 
@@ -92,7 +92,7 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
         }
 
         if (dlView.IsVisible)
-            dlView.ChangeDlNum(DownloadInfo.NowProsess, DownloadInfo.TtlProsess, "ダウンロードが終了しました", true);
+            dlView.ChangeDlNum(DownloadInfo.NowProcess, DownloadInfo.TtlProcess, "ダウンロードが終了しました", true);
         DlState = DownloadState.End;
 
         void prosessUpdateAction(bool completed)
@@ -104,7 +104,7 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
             else if (dlView.IsVisible)
             {
                 dlView.Rise(showProgressFlg: true);
-                dlView.ChangeDlNum(DownloadInfo.NowProsess + 1, DownloadInfo.TtlProsess, "", zipFlag: true);
+                dlView.ChangeDlNum(DownloadInfo.NowProcess + 1, DownloadInfo.TtlProcess, "", zipFlag: true);
             }
         }
     }

@@ -10,14 +10,14 @@ public sealed partial class MasterData
     /// <summary>Loads the stored constants into the game data and tells whether they are current.</summary>
     public bool CheckConstDataVersion()
     {
-        var version = new FileControler<ConstVersion> { Container = new() { ConstVer = -1 } };
+        var version = new FileController<ConstVersion> { Container = new() { ConstVer = -1 } };
         version.Load(StoredFiles.ConstVersionFile, isRequired: true);
         GameData.Versions.ConstVersion = version.Container;
         if (NewConstVer != version.Container.ConstVer)
             StoredFiles.DeleteConstFiles(versionFlag: false);
 
         // Nothing is written here: a stand-in on the device would pass for the real table at the next start.
-        var constants = new FileControler<ConstData> { Container = ConstData.Defaults() };
+        var constants = new FileController<ConstData> { Container = ConstData.Defaults() };
         var isCurrent = constants.Load(StoredFiles.ConstDataFile, isRequired: true);
         GameData.Versions.ConstData = constants.Container;
         return isCurrent;

@@ -98,7 +98,7 @@ public sealed partial class MasterData(DLView downloadView) : Component
 
     private void SetMasterVerSum()
     {
-        var stored = new FileControler<MasterVersions>();
+        var stored = new FileController<MasterVersions>();
         if (stored.Load(StoredFiles.MasterVersionFile, isRequired: true))
         {
             GMVerSum = 0;

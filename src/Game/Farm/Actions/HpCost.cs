@@ -31,7 +31,7 @@ public static class HpCosts
         HpCost.Water => AppDefine.FarmSprinkleWaterAp,
         HpCost.Worm => AppDefine.FarmTakeWarmAp,
         HpCost.Bird => AppDefine.FarmTakeBirdAp,
-        HpCost.Harvest => AppDefine.FarmHarvstAp,
+        HpCost.Harvest => AppDefine.FarmHarvestAp,
         HpCost.Graze => AppDefine.FarmGrazeAp,
         HpCost.Food => AppDefine.FarmFoodAp,
         HpCost.Love => AppDefine.FarmLoveAp,

@@ -12,7 +12,7 @@ public sealed class MyHomeWarehouseConfirm(WarehousePopups popups) : SlidePopup
     private WarehouseKind _wareKind;
     private bool _lockFlg;
     private CropRank _cropRank;
-    private ProductRank _productRunk;
+    private ProductRank _productRank;
 
     protected override PopupShape Shape => new(0.45375f, 0.93291f)
     {
@@ -21,13 +21,13 @@ public sealed class MyHomeWarehouseConfirm(WarehousePopups popups) : SlidePopup
         HidesStatusBar = true,
     };
 
-    private ItemKind ItemKind => ItemCell.Code(_wareKind, _cropRank, _productRunk);
+    private ItemKind ItemKind => ItemCell.Code(_wareKind, _cropRank, _productRank);
 
     public void Disp(
         int itemId, WarehouseKind wareKind, int itemNum, bool isLock, CropRank cropRank,
         ProductRank productRank)
     {
-        (_itemId, _wareKind, _itemNum, _lockFlg, _cropRank, _productRunk) =
+        (_itemId, _wareKind, _itemNum, _lockFlg, _cropRank, _productRank) =
             (itemId, wareKind, itemNum, isLock, cropRank, productRank);
         Open();
     }
@@ -65,7 +65,7 @@ public sealed class MyHomeWarehouseConfirm(WarehousePopups popups) : SlidePopup
             popups.MyWareItem.Disp(_itemId, _itemNum);
         else
             popups.MyWareSale.Disp(_itemId, _wareKind, _itemNum, _wareKind != WarehouseKind.Crop && _lockFlg,
-                _cropRank, _productRunk);
+                _cropRank, _productRank);
         HandsOver = true;
         Hide();
     }

@@ -115,7 +115,7 @@ public sealed class MyHomeWarehouse : GuiScreen
     internal static bool InTutorial => Player.GetTutorialFlg();
 
     internal static bool InGachaStep => GameData.Tutorial.TutorialKindId == TutorialQuestKind.Gacha
-        && GameData.Tutorial.CurrentTutorialTapProgress == AppGameData.TutorialTapProgress.GachaRecieve;
+        && GameData.Tutorial.CurrentTutorialTapProgress == AppGameData.TutorialTapProgress.GachaReceive;
 
     private static WarehouseKind Kind => GameData.Navigation.WarehouseKind;
 

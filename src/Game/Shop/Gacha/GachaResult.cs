@@ -123,7 +123,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
             return;
         saleBtn.Touchable = gachaBtn.Touchable = false;
         view.PointAtButton(receiveBtn);
-        GameData.Tutorial.CurrentTutorialTapProgress = AppGameData.TutorialTapProgress.GachaRecieve;
+        GameData.Tutorial.CurrentTutorialTapProgress = AppGameData.TutorialTapProgress.GachaReceive;
     }
 
     protected override void OnOpened()

@@ -19,7 +19,7 @@ public sealed class UserEntryBase : Component
     /// <summary>The name was taken between its check and the registration, so another is asked for.</summary>
     public bool OnceAgainInputNameFlag { get; set; }
 
-    public string Constellation => DateTexts.GetgetConstellationName(DateTexts.GetConstellationKind(BirthDay));
+    public string Constellation => DateTexts.GetConstellationName(DateTexts.GetConstellationKind(BirthDay));
     public UserWearAvatar UserWearMan { get; } = new();
     public UserWearAvatar UserWearWom { get; } = new();
     public UserWearAvatar UserWear => UserSex == Gender.Woman ? UserWearWom : UserWearMan;

@@ -45,6 +45,6 @@ public sealed class DateTests : PlayerFixture
     {
         var birthday = DateTexts.SetDateOfBirth(year, month, day);
         Assert.Equal(date + " 00:00:00", DateTexts.ChangeDateTime(birthday));
-        Assert.Equal(sign, DateTexts.GetgetConstellationName(DateTexts.GetConstellationKind(birthday)));
+        Assert.Equal(sign, DateTexts.GetConstellationName(DateTexts.GetConstellationKind(birthday)));
     }
 }
