@@ -92,7 +92,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
         {
             case Phase.Init:
                 ChangePhase(Phase.InitWait);
-                Api.Call(Calls.FriendList, new(), GetRequestFriendList, afterError: () =>
+                Api.Call(Calls.FriendList, new(), OnFriendList, afterError: () =>
                 {
                     SetActive(false);
                     SetActive(true);
@@ -101,7 +101,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
                 break;
             case Phase.Sns:
                 ChangePhase(Phase.SnsWait);
-                Api.Call(Calls.UserMyRoom, new(AppDefine.AppInvitVersion), GetRequestSNSData,
+                Api.Call(Calls.UserMyRoom, new(AppDefine.AppInvitVersion), OnMyRoom,
                     onRefused: _ => GameData.FriendSearch.Clear(), afterError: parentBase.Reload);
                 break;
             case Phase.FilterSort:
@@ -126,7 +126,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
         }
     }
 
-    private void GetRequestFriendList(FriendListAnswer answer)
+    private void OnFriendList(FriendListAnswer answer)
     {
         _baseFriendUserList.Clear();
         Shell.LoadAndServerObjActive(false);
@@ -185,7 +185,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
             (wedding.FirstName, wedding.SecondName) = (wedding.SecondName, wedding.FirstName);
     }
 
-    private void GetRequestSNSData(MyRoomAnswer answer)
+    private void OnMyRoom(MyRoomAnswer answer)
     {
         Shell.LoadAndServerObjActive(false);
         UserData.Answers.SetMyRoom(answer);

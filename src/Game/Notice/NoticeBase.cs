@@ -30,7 +30,7 @@ public sealed partial class NoticeBase : FriendHostScene
             return;
         }
 
-        Api.Call(Calls.UserLoginBonus, new(), GetRequestLoginBonusCalender,
+        Api.Call(Calls.UserLoginBonus, new(), OnLoginBonus,
             afterError: Destinations.Title);
     }
 
@@ -42,7 +42,7 @@ public sealed partial class NoticeBase : FriendHostScene
         NoticeMain.ChangeInitPhase();
     }
 
-    private void GetRequestLoginBonusCalender(LoginBonusAnswer answer)
+    private void OnLoginBonus(LoginBonusAnswer answer)
     {
         Shell.HideLoading();
         _loginBonusList.Clear();

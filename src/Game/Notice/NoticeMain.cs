@@ -146,12 +146,12 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
         _records?.MarkRead(id);
         Api.Call(Calls.NoticeText, new(id, WithList: 1), answer =>
         {
-            GetRequestNoticeInfo(answer);
+            OnNoticeText(answer);
             then?.Invoke();
         }, afterError: () => SceneChanges.ChangeScene(SceneName.Notice));
     }
 
-    private void GetRequestNoticeInfo(NoticeTextAnswer answer)
+    private void OnNoticeText(NoticeTextAnswer answer)
     {
         Shell.HideLoading();
         var noticeInfo = new NoticeInfo();

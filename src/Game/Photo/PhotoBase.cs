@@ -93,7 +93,7 @@ public sealed class PhotoBase : Component
                 break;
             case State.RequestCoupleData:
                 _sceneState = State.WaitRequestCoupleData;
-                Api.Call(Calls.CouplePhoto, new(), GetRequestCoupleData, afterError: () =>
+                Api.Call(Calls.CouplePhoto, new(), OnPhoto, afterError: () =>
                     SceneChanges.ChangeScene(SceneName.MyHome));
                 break;
             case State.ChangeOrientation:
@@ -132,7 +132,7 @@ public sealed class PhotoBase : Component
     protected override void OnDestroy() => _camera.Stop();
 
     /// <summary>The couple's two members; the screen turns once they are in.</summary>
-    private void GetRequestCoupleData(PhotoAnswer answer)
+    private void OnPhoto(PhotoAnswer answer)
     {
         Shell.HideLoading();
         DebugLog.Info("RequestCoupleData ok");

@@ -69,12 +69,12 @@ public sealed class ShopGoodsBuyConfirm(ShopBase parentBase) : GoodsPopup
         Api.Call(
             Calls.ShopBuy,
             new(Product.Id, ItmCount),
-            _ => GetRequestShopBuy(),
+            _ => OnBought(),
             afterError: () => SceneChanges.ChangeScene(SceneName.Shop),
             accepts: code => code == WarehouseFull);
     }
 
-    private void GetRequestShopBuy()
+    private void OnBought()
     {
         Shell.HideLoading();
         SetActive(false);

@@ -52,14 +52,14 @@ public sealed partial class BBSReply
     }
 
     private void SetVoteUser(int contestId, int targetIdx) => Api.Call(
-        Calls.ContestVote, new(contestId, targetIdx), GetRequestVoteUser,
+        Calls.ContestVote, new(contestId, targetIdx), OnVoted,
         onRefused: _ => SceneChanges.LoadScreenIndicator(false), afterError: () =>
         {
             Yells.InteriorYellResult?.Hide();
             ShortMenuFunc.SetShortMenuActive(true);
         });
 
-    private void GetRequestVoteUser(VoteAnswer answer)
+    private void OnVoted(VoteAnswer answer)
     {
         SceneChanges.LoadScreenIndicator(false);
         // The list drawn again below takes the dimming down, as every reading of the thread does.

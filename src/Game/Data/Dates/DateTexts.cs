@@ -32,7 +32,7 @@ public static class DateTexts
         };
 
     /// <summary>The hours and minutes left until a time limit.</summary>
-    public static string GetRequestTime(string? limitTime)
+    public static string TimeLeftText(string? limitTime)
     {
         var left = DateText.Parse(limitTime) - ServerClock.Now;
         if (left < TimeSpan.Zero)

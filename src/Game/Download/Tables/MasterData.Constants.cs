@@ -27,7 +27,7 @@ public sealed partial class MasterData
     /// <param name="meanwhile">A step that goes on while the constants are written, rather than after them.</param>
     public IEnumerator<Wait> GetConstData(Func<Wait>? meanwhile = null)
     {
-        yield return DataCall.Ask(Calls.DataConstants, new(), failureText: null, GetRequestConstData);
+        yield return DataCall.Ask(Calls.DataConstants, new(), failureText: null, OnConstants);
         if (meanwhile is not null)
             yield return meanwhile();
         yield return Wait.For(StoredWritten(DataCall.UnusableAnswer));
@@ -35,7 +35,7 @@ public sealed partial class MasterData
 
     public void SetGameConstData() => GameData.Versions.SetGameConstData();
 
-    private void GetRequestConstData(ConstantsAnswer answer)
+    private void OnConstants(ConstantsAnswer answer)
     {
         DebugLog.Info("RequestConstData ok");
         GameData.Versions.ConstVersion.ConstVer = answer.Version ?? GameData.Versions.ConstVersion.ConstVer;

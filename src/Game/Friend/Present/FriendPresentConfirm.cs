@@ -115,10 +115,10 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
     {
         PresentSendRequest request = new(_tuid, _itemId, (int)_itemKind, PresentInterval.CostsHp ? 1 : null);
         ApiRequest.Instance.CacheItemKind = _itemKind;
-        Api.Call(Calls.PresentSend, request, GetRequestPresentItem, afterError: () => Return(refused: true));
+        Api.Call(Calls.PresentSend, request, OnPresentSent, afterError: () => Return(refused: true));
     }
 
-    private void GetRequestPresentItem(PresentSendAnswer answer)
+    private void OnPresentSent(PresentSendAnswer answer)
     {
         Shell.HideLoading();
         Hide();

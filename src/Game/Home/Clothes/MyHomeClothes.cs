@@ -195,7 +195,7 @@ public sealed class MyHomeClothes : GuiScreen
         SoundPlayer.PlaySE("tap");
         _lockTarget = position;
         ChangePhase(Phase.LockRequestWait);
-        SetServerLockItem(position);
+        RequestLock(position);
         return true;
     }
 
@@ -245,7 +245,7 @@ public sealed class MyHomeClothes : GuiScreen
         {
             case Phase.SetItem:
                 ChangePhase(Phase.SetItemWait);
-                GetServerAvatarStatus();
+                RequestWardrobe();
                 break;
         }
     }
@@ -260,14 +260,14 @@ public sealed class MyHomeClothes : GuiScreen
 
     private void ChangePhase(Phase next) => Enter(ref _phase, next);
 
-    private void GetServerAvatarStatus()
+    private void RequestWardrobe()
     {
         SceneChanges.LoadScreenIndicator(true);
-        Api.Call(Calls.AvatarStatus, new(Partner: 1), GetRequestAvatarStatus,
+        Api.Call(Calls.AvatarStatus, new(Partner: 1), OnWardrobe,
             afterError: () => SceneChanges.ChangeScene(SceneName.MainFarm));
     }
 
-    private void GetRequestAvatarStatus(WardrobeAnswer answer)
+    private void OnWardrobe(WardrobeAnswer answer)
     {
         SceneChanges.LoadScreenIndicator(false);
         var partner = UserData.Answers.SetWardrobe(answer);
@@ -338,15 +338,15 @@ public sealed class MyHomeClothes : GuiScreen
         Refresh();
     }
 
-    private void SetServerLockItem(int lockTarget)
+    private void RequestLock(int lockTarget)
     {
         SceneChanges.LoadScreenIndicator(true);
         var id = _list.ItemList[_list.ActIdxList[lockTarget]].ItemId;
-        Api.Call(Calls.LockItems, new((int)ItemKind.Avatar, [id]), GetRequestLockItem,
+        Api.Call(Calls.LockItems, new((int)ItemKind.Avatar, [id]), OnLock,
             afterError: () => SceneChanges.ChangeScene(SceneName.MainFarm));
     }
 
-    private void GetRequestLockItem(LockAnswer answer)
+    private void OnLock(LockAnswer answer)
     {
         SceneChanges.LoadScreenIndicator(false);
         DebugLog.Info("RequestLockItem ok");

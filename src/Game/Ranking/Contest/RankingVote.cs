@@ -49,7 +49,7 @@ public sealed class RankingVote : GuiScreen
     public RankingVoteEntry RankVoteEntry => field ??= Instantiate(_host.Owner, new RankingVoteEntry(Entrants, _frame));
 
     public RankingVoteSearchUser RankVoteSearchUser =>
-        field ??= Instantiate(_host.Owner, new RankingVoteSearchUser(GetServerVoteUserSearch));
+        field ??= Instantiate(_host.Owner, new RankingVoteSearchUser(RequestEntrantSearch));
 
     /// <summary>The scene's yell pop-ups; a refused refill goes back to the list of rankings.</summary>
     public YellPopups Yells => Yelling.Popups;
@@ -63,7 +63,7 @@ public sealed class RankingVote : GuiScreen
     public void ChangeRankingPhase()
     {
         ListStandbyFlg = false;
-        Api.Call(Calls.RankingList, new(), _ => GetRequestRankingList(), afterError: () =>
+        Api.Call(Calls.RankingList, new(), _ => OnRankingList(), afterError: () =>
         {
             GameData.Navigation.RankingKind = RankingKind.List;
             SceneChanges.ChangeScene(SceneName.Ranking);
@@ -74,7 +74,7 @@ public sealed class RankingVote : GuiScreen
     public void RequestFriendList()
     {
         ListStandbyFlg = false;
-        Api.Call(Calls.FriendList, new(), GetRequestFriendList, onRefused: _ => _friends.Clear(),
+        Api.Call(Calls.FriendList, new(), OnFriendList, onRefused: _ => _friends.Clear(),
             afterError: () =>
             {
                 SetActive(false);
@@ -84,7 +84,7 @@ public sealed class RankingVote : GuiScreen
     }
 
     /// <summary>Searches the contest by name, else by player code, and shows what was found.</summary>
-    private void GetServerVoteUserSearch(string name, string code)
+    private void RequestEntrantSearch(string name, string code)
     {
         const int firstKeptCode = 2, lastKeptCode = 6;
         Entrants.Filter = VoteFilterKind.All;
@@ -92,7 +92,7 @@ public sealed class RankingVote : GuiScreen
             : code != "" ? new EntrantsRequest(GameData.Navigation.AvaconId, Code: code)
             : new EntrantsRequest(GameData.Navigation.AvaconId);
         var refusal = 0;
-        Api.Call(Calls.ContestEntrants, request, GetRequestVoteUserSearch,
+        Api.Call(Calls.ContestEntrants, request, OnEntrantSearch,
             onRefused: code =>
             {
                 refusal = code;
@@ -132,14 +132,14 @@ public sealed class RankingVote : GuiScreen
     protected override void OnUpdate() => _strip.Hop();
 
     /// <summary>The rankings are in; the friends come next.</summary>
-    private void GetRequestRankingList()
+    private void OnRankingList()
     {
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestCircleData ok");
         RequestFriendList();
     }
 
-    private void GetRequestFriendList(FriendListAnswer answer)
+    private void OnFriendList(FriendListAnswer answer)
     {
         _friends.Clear();
         Shell.LoadAndServerObjActive(false);
@@ -158,34 +158,34 @@ public sealed class RankingVote : GuiScreen
         UserData.Divorce.Clear();
         if (answer.Divorce is { } divorce)
             UserData.Answers.SetDivorceInfo(UserData.Divorce, divorce);
-        GetServerVoteEntrant();
+        RequestEntrants();
     }
 
-    private void GetServerVoteEntrant()
+    private void RequestEntrants()
     {
         if (Entrants.Filter == VoteFilterKind.Voter)
         {
-            GetServerVoter();
+            RequestVoters();
             return;
         }
 
         Entrants.Clear();
-        Api.Call(Calls.ContestEntrants, new(GameData.Navigation.AvaconId, (int)Entrants.Filter), GetRequestVoteEntrant,
+        Api.Call(Calls.ContestEntrants, new(GameData.Navigation.AvaconId, (int)Entrants.Filter), OnEntrants,
             accepts: code => code == ResultOut,
             afterError: LeaveForList);
     }
 
-    private void GetServerVoter()
+    private void RequestVoters()
     {
         Entrants.ForgetUsers();
         Api.Call(
             Calls.ContestVoters,
             new(GameData.Navigation.AvaconId, Entrants.Page, (int)GameData.Friends.SortVoteList),
-            GetRequestVoter,
+            OnVoters,
             afterError: LeaveForList);
     }
 
-    private void GetRequestVoteEntrant(EntrantsAnswer answer)
+    private void OnEntrants(EntrantsAnswer answer)
     {
         if (answer.ResultCode == ResultOut)
         {
@@ -204,7 +204,7 @@ public sealed class RankingVote : GuiScreen
         CheckPictures();
     }
 
-    private void GetRequestVoteUserSearch(EntrantsAnswer answer)
+    private void OnEntrantSearch(EntrantsAnswer answer)
     {
         Shell.LoadAndServerObjActive(false);
         if (answer.ResultCode == ResultOut)
@@ -219,7 +219,7 @@ public sealed class RankingVote : GuiScreen
         CheckPictures();
     }
 
-    private void GetRequestVoter(VotersAnswer answer)
+    private void OnVoters(VotersAnswer answer)
     {
         DebugLog.Info("RequestVoter ok");
         Entrants.ReadVoters(answer);
@@ -327,7 +327,7 @@ public sealed class RankingVote : GuiScreen
         if (Entrants.Filter == VoteFilterKind.Voter)
         {
             ListStandbyFlg = false;
-            GetServerVoter();
+            RequestVoters();
             return;
         }
 
@@ -355,7 +355,7 @@ public sealed class RankingVote : GuiScreen
         Entrants.Page += step;
         ListStandbyFlg = false;
         if (Entrants.Filter == VoteFilterKind.Voter)
-            GetServerVoter();
+            RequestVoters();
         else
             CheckPictures();
     }

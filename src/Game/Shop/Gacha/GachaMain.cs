@@ -63,7 +63,7 @@ public sealed class GachaMain : GuiScreen
             case Phase.SetList:
                 SceneChanges.LoadScreenIndicator(true);
                 CurrentPhase = Phase.SetListWait;
-                Api.Call(Calls.GachaList, new(), GetRequestGachaList, afterError: GachaBase.ReloadScene);
+                Api.Call(Calls.GachaList, new(), OnGachaList, afterError: GachaBase.ReloadScene);
                 break;
             case Phase.ResourceCheck:
                 var gacha = _lineup.Chosen;
@@ -165,7 +165,7 @@ public sealed class GachaMain : GuiScreen
         });
     }
 
-    private void GetRequestGachaList(GachaListAnswer answer)
+    private void OnGachaList(GachaListAnswer answer)
     {
         DebugLog.Info("RequestGachaList ok");
         _lineup.Refill(answer.Gachas.Select(GachaInfo.From));

@@ -67,7 +67,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
             _listed = true;
             SetList();
         });
-        Api.Call(Calls.GachaList, new(parentBase.GachaConfirmId), GetRequestGachaList,
+        Api.Call(Calls.GachaList, new(parentBase.GachaConfirmId), OnGachaList,
             afterError: LeaveToTop);
     }
 
@@ -76,7 +76,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
     {
         CurrentSaleSelect = SaleSelect.None;
         _parked = action;
-        Api.Call(Calls.GachaCommit, new(), GetRequestGachaCommit, afterError: LeaveToTop);
+        Api.Call(Calls.GachaCommit, new(), OnCommit, afterError: LeaveToTop);
     }
 
     /// <summary>Sells the prizes of the idx, keeps the rest, and tells the outcome.</summary>
@@ -84,7 +84,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
     {
         CurrentSaleSelect = SaleSelect.Sale;
         // A refused sale leaves its question over the top screen: its yes sends the same sale again.
-        Api.Call(Calls.GachaCommit, new(idxs), GetRequestGachaCommit, afterError: LeaveToTop);
+        Api.Call(Calls.GachaCommit, new(idxs), OnCommit, afterError: LeaveToTop);
     }
 
     protected override string LogName => "GachaResult";
@@ -139,7 +139,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
 
     private void LeaveToTop() => parentBase.BackToTop();
 
-    private void GetRequestGachaList(GachaListAnswer answer)
+    private void OnGachaList(GachaListAnswer answer)
     {
         DebugLog.Info("RequestGachaList ok");
         Shell.LoadAndServerObjActive(false);
@@ -156,7 +156,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
         Refresh();
     }
 
-    private void GetRequestGachaCommit(CommitAnswer answer)
+    private void OnCommit(CommitAnswer answer)
     {
         SceneChanges.LoadScreenIndicator(false);
         DebugLog.Info("RequestGachaCommit ok");

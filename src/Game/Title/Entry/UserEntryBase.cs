@@ -36,12 +36,12 @@ public sealed class UserEntryBase : Component
         SoundPlayer.PlayBGM("marriage");
         UserEntryAgreement.SetActive(true);
         Api.Call(
-            Calls.StartingAvatars, new(), GetRequestInitAvatar, afterError: Destinations.Title);
+            Calls.StartingAvatars, new(), OnStartingAvatars, afterError: Destinations.Title);
     }
 
     private T Panel<T>(T panel) where T : UserEntryPanel => GuiScreen.Instantiate(Owner, panel);
 
-    private void GetRequestInitAvatar(StartingAvatarsAnswer answer)
+    private void OnStartingAvatars(StartingAvatarsAnswer answer)
     {
         foreach (var (index, set) in answer.Equip.Index())
             (index == 0 ? UserWearMan : UserWearWom).ItemIds.AddRange(set);

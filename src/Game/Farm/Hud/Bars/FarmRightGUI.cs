@@ -68,14 +68,14 @@ public sealed class FarmRightGUI(MainFarmBase farm) : HudBar(farm)
     private void RequestForecast()
     {
         ParentFarm.DisableMainGUI();
-        Api.Call(Calls.WeatherForecast, new(), GetRequestWeatherForecast, afterError: () =>
+        Api.Call(Calls.WeatherForecast, new(), OnForecast, afterError: () =>
         {
             ParentFarm.EnableMainGUI(false);
             SceneChanges.ChangeScene(SceneName.MainFarm);
         });
     }
 
-    private void GetRequestWeatherForecast(ForecastAnswer answer)
+    private void OnForecast(ForecastAnswer answer)
     {
         Shell.HideLoading();
         var isQuestDone = answer.Quest is not null;
