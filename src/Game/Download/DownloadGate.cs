@@ -27,7 +27,7 @@ public static class DownloadGate
 
     private static IEnumerator<Wait> Fetch(List<(DataKind Kind, int Id, FileCategory File)> needs)
     {
-        if (Player.GetTutorialFlg())
+        if (Player.InTutorial)
             yield break;
 
         // There is one download list, so gates take turns.

@@ -22,7 +22,7 @@ internal sealed class FarmDownloads(MainFarmBase farm)
 
     /// <summary>The tutorial is over, and the game still plays with its built-in tables.</summary>
     private static bool IsReplacementDue =>
-        !Player.GetTutorialFlg() && Resources.MasterData.CurrentLoadDataType == MasterData.LoadDataType.Tutorial;
+        !Player.InTutorial && Resources.MasterData.CurrentLoadDataType == MasterData.LoadDataType.Tutorial;
 
     /// <summary>
     /// Has the download window paint its pictures while the farm loads, if it is to rise for the replacement of the

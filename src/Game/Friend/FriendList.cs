@@ -380,7 +380,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
         var row = _tempFriendUserList[index];
         DebugLog.Info($"OnListPresentIcon : {index}");
         PresentInterval.Check(row.PresentStatus, row.PresentDttm, PresentInterval.UntilNext,
-            parentBase.PresentIntervalSend, () => parentBase.OpenPresent(row.GetUserStatus()));
+            parentBase.PresentIntervalSend, () => parentBase.OpenPresent(row.ToUserStatus()));
     }
 
     private void OnMaxadd()

@@ -147,7 +147,7 @@ public sealed class FriendUserPopup : SlidePopup
     public void Disp(FriendUser tempData, State state)
     {
         User = tempData;
-        _userStatus = tempData.GetUserStatus();
+        _userStatus = tempData.ToUserStatus();
         this.CurrentState = state;
         _present = false;
         Open(OnGone);
@@ -159,7 +159,7 @@ public sealed class FriendUserPopup : SlidePopup
     /// </summary>
     public void Foresee(FriendUser listed, State state)
     {
-        (User, _userStatus, this.CurrentState) = (listed, listed.GetUserStatus(), state);
+        (User, _userStatus, this.CurrentState) = (listed, listed.ToUserStatus(), state);
         ForeseeView();
     }
 
@@ -406,7 +406,7 @@ public sealed class FriendUserPopup : SlidePopup
         User.GoodStatus = 0;
         _avatarGoodBtn?.Hidden();
         _avatarGoodNumObj?.ChangeText($"{User.GoodNum}");
-        _userStatus = User.GetUserStatus();
+        _userStatus = User.ToUserStatus();
     }
 
     private void OnCommentEdit() => _keyBoard?.Open(User.Comment);

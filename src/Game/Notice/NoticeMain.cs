@@ -42,7 +42,7 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
         var loginBonusCalenderBtn = frame.Over(marriageBtn)
             .Button("button_372", Place.Center, "tap", parentBase.OnLoginBonusCalendar);
         loginBonusCalenderBtn.Moved(-loginBonusCalenderBtn.Width, 0)
-            .ShownIf(!Player.GetTutorialFlg());
+            .ShownIf(!Player.InTutorial);
 
         var window = frame.Part(view.Size * Openings.Notices.Share, (0.5616, 0.471));
         var list = new TabbedList<NoticeKind>(window, "notice_list", Tabs, () => GameData.Navigation.NoticeKind,

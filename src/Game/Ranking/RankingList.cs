@@ -57,7 +57,7 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
     {
         if (interval == 0)
             return "";
-        if (DateTexts.SetDateTime(edDttm) >= DateTexts.GetServerRequestTime())
+        if (DateTexts.SetDateTime(edDttm) >= DateTexts.ServerNow)
             return $"┗開催中 {RankingDates.Short(edDttm)}まで┛";
         return kind switch
         {

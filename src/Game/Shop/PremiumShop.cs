@@ -176,7 +176,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
         yield return (InAppPurchase.OnBILLINGRESPONSEOK, data =>
         {
             ProductsIOS = [.. InAppPurchase.ReadProducts(data)];
-            InAppPurchase.GetOrderHistory();
+            InAppPurchase.ReportPendingPurchase();
             Listed();
         });
         yield return (InAppPurchase.OnBILLINGRESPONSENG, _ => Unlisted(words.ListRefused));

@@ -84,7 +84,7 @@ public sealed class ShopMain(ShopBase parentBase) : GuiScreen
     private void SetShowShopSale(GuiView sale, GuiElement goldBtn)
     {
         var increasedDShop = sale.Picture("parts_172", (0.75, 0.74)).BlinksUnlessHeld(goldBtn);
-        sale.Over(increasedDShop).Text(() => _shopSale.SaleInfo?.GetPeriod() ?? "", 50, (0.48, 0.805))
+        sale.Over(increasedDShop).Text(() => _shopSale.SaleInfo?.PeriodText ?? "", 50, (0.48, 0.805))
             .BlinksUnlessHeld(goldBtn);
         sale.Bind(() => sale.Shown = _shopSale.SaleInfo is not null);
     }

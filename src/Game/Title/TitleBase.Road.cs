@@ -65,7 +65,7 @@ public sealed partial class TitleBase
             Downloads.DownloadView.Hide(false);
         if (Downloads.DownloadCtrl.DlState == DownloadState.End || GameData.Tutorial.TutorialFlag)
         {
-            GetLoginData();
+            LeaveTitle();
             yield break;
         }
 
@@ -77,12 +77,12 @@ public sealed partial class TitleBase
     {
         if (Downloads.MasterData.CheckConstDataVersion())
         {
-            yield return TitleEventData.GetEventInfoData();
+            yield return TitleEventData.LoadEvents();
         }
         else
         {
             // The events are asked for while the new constants go to the disk.
-            yield return Wait.For(Downloads.MasterData.GetConstData(meanwhile: TitleEventData.GetEventInfoData));
+            yield return Wait.For(Downloads.MasterData.GetConstData(meanwhile: TitleEventData.LoadEvents));
         }
     }
 
@@ -107,7 +107,7 @@ public sealed partial class TitleBase
             modeQuestion.Foresee(ModeQuestion.Title, ModeQuestion.Explain, ModeQuestion.Notes);
         }
 
-        yield return Wait.For(GetUUID());
+        yield return Wait.For(LoadUuid());
         yield return NwLogin();
         if (OldFolders.Any(UserFiles.FolderExists))
             yield return Wait.For(DeleteOldFolders());

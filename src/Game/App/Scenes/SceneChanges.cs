@@ -76,7 +76,7 @@ public static class SceneChanges
     {
         if (target == SceneName.Friend && CheckMarriageTutorialTask())
             return SceneName.Tutorial;
-        if (!LockedScenes.TryGetValue(target, out var feature) || !Player.GetTutorialFlg())
+        if (!LockedScenes.TryGetValue(target, out var feature) || !Player.InTutorial)
             return target;
         GameData.Navigation.ErrorSceneName = feature;
         return SceneName.MarriageError;

@@ -20,7 +20,7 @@ public static class DateTexts
 
     public static string ChangeDateTime(DateTime dateTime) => DateText.Format(dateTime);
 
-    public static DateTime GetServerRequestTime() => ServerClock.Now;
+    public static DateTime ServerNow => ServerClock.Now;
 
     /// <summary>How long ago a login was, in its largest unit.</summary>
     public static string GetLastLoginTimeText(string? lastLoginDttm) =>

@@ -55,10 +55,10 @@ public sealed class PlayerFarm(UserStatus user)
     public UserField GetUserField(int fieldId) => Field.At(fieldId) ?? new UserField { FieldId = MissingId };
 
     /// <summary>How many cells are plowed.</summary>
-    public int GetFarmFieldNum() => Field.Count(field => field.State == FieldState.Arable);
+    public int PlowedCount => Field.Count(cell => cell.State == FieldState.Arable);
 
     /// <summary>True while one more field may be plowed.</summary>
-    public bool CheckFarmFieldOver() => GetFarmFieldNum() < user.FarmMax;
+    public bool CheckFarmFieldOver() => PlowedCount < user.FarmMax;
 
     public bool CheckFieldState(int fieldId, FieldState state) => Field.At(fieldId)?.State == state;
 
@@ -117,7 +117,7 @@ public sealed class PlayerFarm(UserStatus user)
     public bool RemovePutCage(int fieldId) =>
         PutCage.FindLast(cage => cage.FieldId == fieldId) is { } found && PutCage.Remove(found);
 
-    public bool IsEscapeAnimal() => _escapeAnimal.Count > 0;
+    public bool HasLiftedAnimals => _escapeAnimal.Count > 0;
 
     /// <summary>Lifts the animals out of a pen that is about to be moved or turned.</summary>
     public void EscapePutAnimal(int cageFieldId, bool cageReverse)
@@ -141,7 +141,7 @@ public sealed class PlayerFarm(UserStatus user)
         {
             // A turn mirrors the pen across its diagonal.
             var (dx, dy) = cageReverse == _escapeCageReverse ? (x, y) : (y, x);
-            var cell = GameData.GetNowFarm().Find(field => field.X == anchor.X + dx && field.Y == anchor.Y + dy);
+            var cell = GameData.CurrentFarmFields.Find(field => field.X == anchor.X + dx && field.Y == anchor.Y + dy);
             if (cell is null)
                 continue;
             (animal.FieldId, animal.CageFieldId) = (cell.Id, cageFieldId);

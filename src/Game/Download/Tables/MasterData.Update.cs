@@ -30,7 +30,7 @@ public sealed partial class MasterData
         }
 
         downloadView.ChangeText(LoadingText);
-        yield return Wait.For(Player.GetTutorialFlg()
+        yield return Wait.For(Player.InTutorial
             ? SetTutorialMasterData(!isGameStart)
             : SetMasterData(!isGameStart));
         downloadView.FadeOutHide();

@@ -69,7 +69,7 @@ public static class FarmObject
     private static List<(int FieldId, int X, int Y)> Squares(AreaPlacement thing)
     {
         // A plain pass: a large farm asks for its things' squares hundreds of times as it is built.
-        var cells = GameData.GetNowFarm();
+        var cells = GameData.CurrentFarmFields;
         var origin = cells[thing.FieldId];
         List<(int FieldId, int X, int Y)> squares = new(thing.W * thing.H);
         foreach (var cell in cells)
@@ -92,7 +92,7 @@ public static class FarmObject
 
     private static (int X, int Y) Offset(int fromFieldId, int toFieldId)
     {
-        var cells = GameData.GetNowFarm();
+        var cells = GameData.CurrentFarmFields;
         return (cells[toFieldId].X - cells[fromFieldId].X, cells[toFieldId].Y - cells[fromFieldId].Y);
     }
 }

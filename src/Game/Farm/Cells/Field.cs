@@ -16,7 +16,7 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
     protected override bool CheckTutorialTapValid => GameData.Tutorial.TutorialKindId == TutorialQuestKind.Plant;
 
     private static string TreadText =>
-        $"{InfoExplainTreadBase}\n畑の数({UserData.Farm.GetFarmFieldNum()}/{Player.FarmMax})";
+        $"{InfoExplainTreadBase}\n畑の数({UserData.Farm.PlowedCount}/{Player.FarmMax})";
 
     private bool IsArable => UserData.Farm.CheckFieldState(FieldId, FieldState.Arable);
 

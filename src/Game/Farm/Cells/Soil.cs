@@ -28,7 +28,7 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
             .Contains(FieldId);
 
     private static string PlowCount =>
-        $"{InfoExplainPlowBase}\n畑の数({UserData.Farm.GetFarmFieldNum()}/{Player.FarmMax})";
+        $"{InfoExplainPlowBase}\n畑の数({UserData.Farm.PlowedCount}/{Player.FarmMax})";
 
     private bool IsFlat => UserData.Farm.CheckFieldState(FieldId, FieldState.Flat);
 
@@ -171,7 +171,7 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
                 Rule.Unfit(UserData.Farm.CheckFieldObject(FieldId), PlacementKind.Object.Texts.InTheWay),
                 Rule.Unfit(UserData.Farm.CheckPutCageFieldId(FieldId), PlacementKind.Cage.Texts.InTheWay),
                 Rule.Unfit(kind.Stock(ParentFarm.Action.SelectId) < 1, kind.Texts.NoneLeft),
-                Rule.Unfit(ParentFarm.Edit.IsTargetPutError(), kind.Texts.OtherUnplaced),
+                Rule.Unfit(ParentFarm.Edit.HasError, kind.Texts.OtherUnplaced),
                 Limit))
             kind.SetUp(ParentFarm, FieldId, ParentFarm.Action.SelectId);
     }

@@ -26,7 +26,7 @@ internal sealed class CagePlacement : PlacementKind
     /// <summary>Waiting animals count too: they would be lost with their pen.</summary>
     internal override bool HoldsAnimals(MainFarmBase farm, AreaPlacement thing) =>
         UserData.Farm.CheckAnimalInCage(thing.FieldId)
-        || (UserData.Farm.IsEscapeAnimal() && farm.Edit.GetTargetPutErrorFieldId() == thing.FieldId);
+        || (UserData.Farm.HasLiftedAnimals && farm.Edit.ErrorFieldId == thing.FieldId);
 
     private protected override int IdOf(AreaPlacement thing) => ((UserPutCage)thing).CageId;
 
@@ -80,7 +80,7 @@ internal sealed class CagePlacement : PlacementKind
     private protected override void Draw(MainFarmBase farm, AreaPlacement thing, bool fits)
     {
         FarmObjectImage.CreateCage(farm, (UserPutCage)thing, fits);
-        if (!fits || !UserData.Farm.IsEscapeAnimal())
+        if (!fits || !UserData.Farm.HasLiftedAnimals)
             return;
         UserData.Farm.ReturnEscapeAnimal(thing.FieldId, thing.ReversalFlag);
         foreach (var animal in AnimalsOf(thing))

@@ -33,7 +33,7 @@ public abstract class PlacementKind
     /// <summary>Takes back everything of the player's that can be, a misplaced thing first, and says so.</summary>
     public void RemoveAll(MainFarmBase farm)
     {
-        var removed = farm.Edit.IsTargetPutError() && TryRemove(farm, farm.Edit.GetTargetPutErrorFieldId());
+        var removed = farm.Edit.HasError && TryRemove(farm, farm.Edit.ErrorFieldId);
         foreach (var thing in Placed.Where(IsPlayers).ToList())
             removed |= TryRemove(farm, thing.FieldId);
         farm.Explain(removed ? Texts.RemovedAll : Texts.NothingToRemove);

@@ -22,7 +22,7 @@ public static class TutorialCells
     public static readonly IReadOnlyList<int> Pasture = [422, 423, 447, 448];
 
     /// <summary>Where the first animal stands; the pasture's first cell while there is none.</summary>
-    public static int GetFieldIdExistsAnimal() =>
+    public static int AnimalFieldId =>
         Pasture.FirstOrDefault(UserData.Farm.CheckPutAnimalFieldId, Pasture[0]);
 
     public static bool IsPlowed(int fieldId) => UserData.Farm.CheckFieldState(fieldId, FieldState.Arable);
@@ -37,7 +37,7 @@ public static class TutorialCells
         TutorialQuestKind.Harvest => (FieldThat(IsSown), []),
         TutorialQuestKind.Cage => (Pasture[0], [Pasture[0]]),
         TutorialQuestKind.Graze => (Pasture[0], Pasture),
-        TutorialQuestKind.Food or TutorialQuestKind.Product => (GetFieldIdExistsAnimal(), []),
+        TutorialQuestKind.Food or TutorialQuestKind.Product => (AnimalFieldId, []),
         _ => (null, []),
     };
 

@@ -31,7 +31,7 @@ public sealed class PresentIntervalSend : SlidePopup
     protected override void OnOpened()
     {
         base.OnOpened();
-        _shortMenuFlg = ShortMenuFunc.IsShortMenuActive();
+        _shortMenuFlg = ShortMenuFunc.IsShortMenuActive;
         ShortMenuFunc.SetShortMenuActive(false);
     }
 

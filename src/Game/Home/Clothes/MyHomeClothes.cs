@@ -404,7 +404,7 @@ public sealed class MyHomeClothes : GuiScreen
         var takeOff = view.Over(save)
             .Button(ButtonPictures[ButtonKind.TakeOff], (1, 1), "tap", OnTakeOffAll, Anchor.UpperLeft);
         GUI3DTextureBase photo;
-        if (Player.GetTutorialFlg())
+        if (Player.InTutorial)
         {
             // Photos wait until the farm is the player's own.
             photo = view.Over(takeOff).Picture(Pictures.Looks(ButtonPictures[ButtonKind.Photo]), (1, 1),

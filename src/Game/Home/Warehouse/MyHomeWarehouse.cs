@@ -112,7 +112,7 @@ public sealed class MyHomeWarehouse : GuiScreen
     /// <summary>No load and no lock is under way.</summary>
     internal bool IsIdle => _phase == Phase.Update;
 
-    internal static bool InTutorial => Player.GetTutorialFlg();
+    internal static bool InTutorial => Player.InTutorial;
 
     internal static bool InGachaStep => GameData.Tutorial.TutorialKindId == TutorialQuestKind.Gacha
         && GameData.Tutorial.CurrentTutorialTapProgress == AppGameData.TutorialTapProgress.GachaReceive;

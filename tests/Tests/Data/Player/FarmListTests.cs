@@ -52,7 +52,7 @@ public sealed class FarmListTests : PlayerFixture
             cells, UserData.Farm.PutAnimal.OrderBy(animal => animal.AnimalId).Select(animal => animal.FieldId));
         Assert.All(UserData.Farm.PutAnimal, animal => Assert.Equal(newCell, animal.CageFieldId));
         Assert.Equal(30, UserData.Farm.GetPutAnimalFieldId(cells[0])?.Food);
-        Assert.False(UserData.Farm.IsEscapeAnimal());
+        Assert.False(UserData.Farm.HasLiftedAnimals);
     }
 
     [Fact]

@@ -105,7 +105,7 @@ public sealed class MishapJourney
         game.Play(1);
 
         Assert.Equal(scene, game.Scene);
-        Assert.False(Shell.IsActiveLoadMask());
+        Assert.False(Shell.IsLoadMaskShown);
     }
 
     [Fact]

@@ -483,7 +483,7 @@ public sealed class TitleJourney
     {
         using var game = new TestGame();
         game.OpenTitle();
-        var file = StoredFiles.PathOf(UserFiles.GetUUIDFileName());
+        var file = StoredFiles.PathOf(UserFiles.UuidFileName);
         File.WriteAllText(file, "<string>half an i");
         game.PassTitle();
 
