@@ -56,7 +56,7 @@ internal sealed class FarmDownloads(MainFarmBase farm)
             return;
         farm.DisableMainGUI();
         Shell.LoadAndServerObjActive(true);
-        Resources.DownloadView.Rise(showProgressFlg: !Resources.IsDlDataCurrent);
+        Resources.DownloadView.Rise(showProgress: !Resources.IsDlDataCurrent);
     }
 
     public void HideView()
@@ -73,7 +73,7 @@ internal sealed class FarmDownloads(MainFarmBase farm)
 
     public void CutFadeShort()
     {
-        if (Resources.DownloadView.HidingFlg)
+        if (Resources.DownloadView.IsHiding)
             Resources.DownloadView.Hide(true);
     }
 }

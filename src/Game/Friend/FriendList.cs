@@ -34,7 +34,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
 
     private Phase _phase = Phase.Update;
     private bool _loaded;
-    private bool _boardSortNewFlg;
+    private bool _pageHasNewReply;
 
     /// <summary>The board-activity order, which the screen forgets whenever it is shown.</summary>
     private bool _isBoardSort;
@@ -267,7 +267,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
         boardSort.OnMouse = boardSort.OnMouse with { OnExit = _ => boardSort.ChangeTexture(_isBoardSort ? 1 : 0) };
         var boardMark = front.Over(boardSort).Nearer().Picture("icon_014", Place.Center);
         boardMark.Moved(0.95f * boardMark.Width, -0.4f * boardMark.Height);
-        front.Bind(() => boardMark.Shown = _boardSortNewFlg);
+        front.Bind(() => boardMark.Shown = _pageHasNewReply);
 
         var pageFrame = front.Picture("parts_127_0", (0.9245, 0.81), scale: 0.7f);
         var pageLabel = front.Over(pageFrame).Nearer().Text(() => _pager.LabelJoinedBy(" / "), 40, Place.At(0.5, 0.48));
@@ -291,7 +291,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
             _friendCount.Width / 2 + 0.2f * _maxAddBtn.Width, 0)).Shown = _loaded;
 
         var page = _pager.Of(_tempFriendUserList).ToList();
-        _boardSortNewFlg = page.Any(FriendCards.HasNewReply);
+        _pageHasNewReply = page.Any(FriendCards.HasNewReply);
         var first = _pager.First;
         ShowCells(page, FriendCards.Plate, (cell, row, index) => BuildCard(cell, row, first + index),
             index => OnListTapUser(_pager.First + index));

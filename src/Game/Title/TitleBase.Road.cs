@@ -61,7 +61,7 @@ public sealed partial class TitleBase
         // that shows it, and not in that one beside the tables and the scene change.
         yield return Wait.Until(() => Stage.Frame > foreseen);
 
-        if (!Downloads.DownloadView.HidingFlg)
+        if (!Downloads.DownloadView.IsHiding)
             Downloads.DownloadView.Hide(false);
         if (Downloads.DownloadCtrl.DlState == DownloadState.End || GameData.Tutorial.TutorialFlag)
         {
@@ -92,7 +92,7 @@ public sealed partial class TitleBase
         yield return Wait.For(LoadPlayerAndTables(isGameStart: false));
 
         // The fading download window would hide the list but let taps through to it.
-        yield return Wait.Until(() => !Downloads.DownloadView.HidingFlg);
+        yield return Wait.Until(() => !Downloads.DownloadView.IsHiding);
         Settings.ShortMenuSetting.Disp(Destinations.Title);
     }
 
@@ -115,7 +115,7 @@ public sealed partial class TitleBase
         {
             var dlModeConf = modeQuestion ?? DownloadModeConfirm.Instantiate(Owner);
             yield return dlModeConf.Ask(ModeQuestion.Title, ModeQuestion.Explain, ModeQuestion.Notes);
-            ConfigFileSetting.SetAllDlModeSetting(fileCreateFlg: true, dlModeConf.ConfAns == ConfAnswer.Yes);
+            ConfigFileSetting.SetAllDlModeSetting(createFile: true, dlModeConf.ConfAns == ConfAnswer.Yes);
         }
 
         yield return Wait.For(Downloads.CheckDataUpdate(listed));

@@ -121,7 +121,7 @@ public sealed class StoredFileTests : PlayerFixture
         Assert.False(StoredFiles.Exists(AllDlModeSetting.FileName));
         GameData.Settings.InteriorWhiteBGSetting.ViewFlag = 1;
         ConfigFileSetting.SetInteriorWhiteBGSetting();
-        ConfigFileSetting.SetAllDlModeSetting(fileCreateFlg: true, init: false);
+        ConfigFileSetting.SetAllDlModeSetting(createFile: true, init: false);
         ConfigFileSetting.Settle();
         foreach (var name in new[] { "tipsSetting", "bgmSeSetting", "allDlModeSetting", "appVersionSetting" })
             File.WriteAllText(StoredFiles.PathOf(name), "<broken");

@@ -32,7 +32,7 @@ public sealed partial class DownloadController
                 yield break;
             }
             if (dlView is { IsVisible: true })
-                dlView.Rise(showProgressFlg: true);
+                dlView.Rise(showProgress: true);
             dlView?.ChangeText(dlView.IsVisible ? StartText : CheckingText);
             yield return Wait.For(ExecDownLoadCoroutine(dlView, callback, isForceDl));
 

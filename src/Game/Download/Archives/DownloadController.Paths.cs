@@ -66,7 +66,7 @@ public sealed partial class DownloadController
     private static string? PictureFile(DataKind kind, int id, TextureSizeKind size, int subId)
     {
         if (kind == DataKind.Product)
-            return PicturePaths.GetProductTexturePath(id, size, (ProductRank)subId, extFlg: true);
+            return PicturePaths.GetProductTexturePath(id, size, (ProductRank)subId, extension: true);
         return IsSharedKind((int)kind)
             ? PicturePaths.ItemPicturePath(GetDataKindToItemKind(kind), id, size, subId) + ItemPaths.PictureExtension
             : null;

@@ -58,7 +58,7 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
             _revisionFileCtrl.Container = new DlRevisionInfoContainer();
         ReportRevision();
         if (dlView is { IsVisible: true })
-            dlView.Rise(showProgressFlg: true);
+            dlView.Rise(showProgress: true);
         dlView?.ChangeText(CheckingText);
 
         yield return Wait.For(RequestList(read => DataCall.Ask(
@@ -103,7 +103,7 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
             }
             else if (dlView.IsVisible)
             {
-                dlView.Rise(showProgressFlg: true);
+                dlView.Rise(showProgress: true);
                 dlView.ChangeDlNum(DownloadInfo.NowProcess + 1, DownloadInfo.TtlProcess, "", zipFlag: true);
             }
         }

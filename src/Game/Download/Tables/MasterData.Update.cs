@@ -21,7 +21,7 @@ public sealed partial class MasterData
         if (IsUpdate)
         {
             if (downloadView.IsVisible)
-                downloadView.Rise(showProgressFlg: false);
+                downloadView.Rise(showProgress: false);
             DebugLog.Info("scene SplitMdataLoad");
             if ((GMVerSum & MdataAddAva) != 0 && AvatarSplit is { PageCount: > 0 } avatars)
                 yield return Wait.For(FetchPages(avatars.PageCount));

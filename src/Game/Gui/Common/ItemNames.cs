@@ -76,10 +76,10 @@ public static class ItemNames
     public static string GetItemKindName(ItemKind kind, int id) =>
         Goods.Of(kind, id) is { } goods ? GetItemKindNameFromCategory(kind, goods.Category) : "";
 
-    public static string GetItemKindNameFromCategory(ItemKind kind, int category, bool shortNameFlg = false)
+    public static string GetItemKindNameFromCategory(ItemKind kind, int category, bool shortName = false)
     {
         string name = CategoryNames.GetValueOrDefault(kind.Unranked())?.ElementAtOrDefault(category) ?? "";
-        return shortNameFlg ? name.Replace("アイテム", "") : name;
+        return shortName ? name.Replace("アイテム", "") : name;
     }
 
     /// <summary>A reward on one line: its name and its count.</summary>

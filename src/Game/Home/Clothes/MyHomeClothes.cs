@@ -47,9 +47,9 @@ public sealed class MyHomeClothes : GuiScreen
     private Phase _phase = Phase.Update;
 
     /// <summary>The pictures of the saved outfits, the player's and the partner's, are still to be fetched.</summary>
-    private bool _selfAvaUpdFlg;
+    private bool _ownOutfitsPending;
 
-    private bool _partAvaUpdFlg;
+    private bool _partnerOutfitsPending;
 
     /// <summary>From the showing until its first page stands.</summary>
     private bool _initView;
@@ -162,11 +162,11 @@ public sealed class MyHomeClothes : GuiScreen
     {
         ChangePhase(Phase.ResourceCheck);
         List<int> needed = [.. _list.PageItems()];
-        if (_selfAvaUpdFlg)
+        if (_ownOutfitsPending)
             needed.AddRange(UserData.WearAvatar.ItemIds);
-        if (_partAvaUpdFlg && _figure.PartnerWearAvatar is { } partnerWear)
+        if (_partnerOutfitsPending && _figure.PartnerWearAvatar is { } partnerWear)
             needed.AddRange(partnerWear.ItemIds);
-        (_selfAvaUpdFlg, _partAvaUpdFlg) = (false, false);
+        (_ownOutfitsPending, _partnerOutfitsPending) = (false, false);
         ChangePhase(Phase.DLExec);
         After(DownloadGate.For(avatars: needed), DLEnd);
     }
@@ -225,7 +225,7 @@ public sealed class MyHomeClothes : GuiScreen
         Shell.RequestUnloadUnusedAssets();
         ShortMenuFunc.SetShortMenuActive(true);
         ShortMenuFunc.SetReturnTimeActive(false);
-        (_selfAvaUpdFlg, _partAvaUpdFlg) = (true, true);
+        (_ownOutfitsPending, _partnerOutfitsPending) = (true, true);
     }
 
     protected override void OnClosed()
@@ -276,7 +276,7 @@ public sealed class MyHomeClothes : GuiScreen
             Refresh();
 
         Dressing.CheckAvatarType(UserData.WearAvatar, UserData.HaveAvatar, Player.Sex);
-        _selfAvaUpdFlg = _partAvaUpdFlg = true;
+        _ownOutfitsPending = _partnerOutfitsPending = true;
         SetInitWearAvatar(UserData.WearAvatar);
         _list.InitCategoryList();
         _list.SetKindList();

@@ -10,7 +10,7 @@ public sealed class MyHomeWarehouseConfirm(WarehousePopups popups) : SlidePopup
 {
     private int _itemId, _itemNum;
     private WarehouseKind _wareKind;
-    private bool _lockFlg;
+    private bool _isLocked;
     private CropRank _cropRank;
     private ProductRank _productRank;
 
@@ -27,7 +27,7 @@ public sealed class MyHomeWarehouseConfirm(WarehousePopups popups) : SlidePopup
         int itemId, WarehouseKind wareKind, int itemNum, bool isLock, CropRank cropRank,
         ProductRank productRank)
     {
-        (_itemId, _wareKind, _itemNum, _lockFlg, _cropRank, _productRank) =
+        (_itemId, _wareKind, _itemNum, _isLocked, _cropRank, _productRank) =
             (itemId, wareKind, itemNum, isLock, cropRank, productRank);
         Open();
     }
@@ -64,7 +64,7 @@ public sealed class MyHomeWarehouseConfirm(WarehousePopups popups) : SlidePopup
         if (_wareKind == WarehouseKind.Item)
             popups.MyWareItem.Disp(_itemId, _itemNum);
         else
-            popups.MyWareSale.Disp(_itemId, _wareKind, _itemNum, _wareKind != WarehouseKind.Crop && _lockFlg,
+            popups.MyWareSale.Disp(_itemId, _wareKind, _itemNum, _wareKind != WarehouseKind.Crop && _isLocked,
                 _cropRank, _productRank);
         HandsOver = true;
         Hide();

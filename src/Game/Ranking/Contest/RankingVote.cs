@@ -44,7 +44,7 @@ public sealed class RankingVote : GuiScreen
 
 
     /// <summary>Whether the page on show is finished; false while a load or a build is under way.</summary>
-    public bool ListStandbyFlg { get; private set; }
+    public bool IsListStandingBy { get; private set; }
 
     public RankingVoteEntry RankVoteEntry => field ??= Instantiate(_host.Owner, new RankingVoteEntry(Entrants, _frame));
 
@@ -62,7 +62,7 @@ public sealed class RankingVote : GuiScreen
     /// <summary>Loads everything again: the rankings, the friends, the entrants, their pictures, the page.</summary>
     public void ChangeRankingPhase()
     {
-        ListStandbyFlg = false;
+        IsListStandingBy = false;
         Api.Call(Calls.RankingList, new(), _ => OnRankingList(), afterError: () =>
         {
             GameData.Navigation.RankingKind = RankingKind.List;
@@ -73,7 +73,7 @@ public sealed class RankingVote : GuiScreen
     /// <summary>Reads the friends and the player's marriage again, then the entrants, as after a proposal.</summary>
     public void RequestFriendList()
     {
-        ListStandbyFlg = false;
+        IsListStandingBy = false;
         Api.Call(Calls.FriendList, new(), OnFriendList, onRefused: _ => _friends.Clear(),
             afterError: () =>
             {
@@ -108,7 +108,7 @@ public sealed class RankingVote : GuiScreen
 
     protected override void InitView(GuiView view)
     {
-        ListStandbyFlg = false;
+        IsListStandingBy = false;
         Entrants.Filter = VoteFilterKind.All;
         view.Fill("window_042").Named("background");
         _strip.Build(view.Nearer());
@@ -264,7 +264,7 @@ public sealed class RankingVote : GuiScreen
     /// <summary>Tears the page down, and builds the new one in the next frame.</summary>
     private IEnumerator<Wait> SetListCoroutine()
     {
-        ListStandbyFlg = false;
+        IsListStandingBy = false;
         SceneChanges.LoadScreenIndicator(true);
         var ahead = _strip.Clear();
         yield return Wait.Frames(1);
@@ -278,7 +278,7 @@ public sealed class RankingVote : GuiScreen
         _strip.Fill(Entrants.TakesYells);
         _frame.ShowEmpty(_strip.Count == 0);
         _frame.ShowPageMarks();
-        ListStandbyFlg = true;
+        IsListStandingBy = true;
         SceneChanges.LoadScreenIndicator(false);
         Shell.LoadMaskActive(false);
     }
@@ -326,7 +326,7 @@ public sealed class RankingVote : GuiScreen
         Entrants.Page = 0;
         if (Entrants.Filter == VoteFilterKind.Voter)
         {
-            ListStandbyFlg = false;
+            IsListStandingBy = false;
             RequestVoters();
             return;
         }
@@ -353,7 +353,7 @@ public sealed class RankingVote : GuiScreen
         if (!allowed)
             return;
         Entrants.Page += step;
-        ListStandbyFlg = false;
+        IsListStandingBy = false;
         if (Entrants.Filter == VoteFilterKind.Voter)
             RequestVoters();
         else
