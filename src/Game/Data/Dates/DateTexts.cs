@@ -63,12 +63,12 @@ public static class DateTexts
         ConstellationNames.ElementAtOrDefault((int)kind) ?? "";
 
     /// <summary>Whether an end date lies within so many seconds from now; an empty one never does.</summary>
-    public static bool CheckRangeQuestExpiDttm(string dttm, int addSec) =>
+    public static bool EndsWithin(string dttm, int addSec) =>
         dttm != ""
         && DateText.Parse(GameData.Server.RequestDttm).AddSeconds(addSec) >= DateText.Parse(dttm);
 
     /// <summary>Whether a period runs, both ends included. It needs a start, but no end.</summary>
-    public static bool CheckPeriodDttmStEd(string stDttm, string edDttm)
+    public static bool IsWithinPeriod(string stDttm, string edDttm)
     {
         var now = ServerClock.Now;
         return stDttm != "" && now >= DateText.Parse(stDttm) && (edDttm == "" || now <= DateText.Parse(edDttm));

@@ -12,7 +12,7 @@ public static class HpCosts
             UserData.Farm.GetApCost(BaseOf(work), farm.Clock.Weather, farm.Action.HpPercent);
 
         internal bool CanPay(HpCost work) =>
-            UserData.Farm.CheckApAction(BaseOf(work), farm.Clock.Weather, farm.Action.HpPercent);
+            UserData.Farm.HasApFor(BaseOf(work), farm.Clock.Weather, farm.Action.HpPercent);
 
         internal void Pay(HpCost work)
         {

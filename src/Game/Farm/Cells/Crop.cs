@@ -97,7 +97,7 @@ public sealed partial class Crop(MainFarmBase farm, int fieldId) : FarmCollider(
         StatusIcon.Put(ParentFarm, FieldId, FarmCropAction.IconOf(crop, state, ParentFarm.IsOwn, isHelper));
     }
 
-    private bool HasCrop() => Rule.Hold(ParentFarm, Rule.Unfit(!UserData.Farm.CheckFieldCrop(FieldId), NoCrop));
+    private bool HasCrop() => Rule.Hold(ParentFarm, Rule.Unfit(!UserData.Farm.HasCropOn(FieldId), NoCrop));
 
     private void InitCropAction(ActionNo action)
     {

@@ -47,7 +47,7 @@ public abstract partial class FarmCollider : Component
     /// <summary>The support item that was picked in the item or food menu.</summary>
     protected AppMasterItem ChosenItem => GameData.Masters.GetMasterItemData(ParentFarm.Action.SelectId);
 
-    protected bool HasChosenItem => UserData.CheckItemNum(ParentFarm.Action.SelectId);
+    protected bool HasChosenItem => UserData.HasItem(ParentFarm.Action.SelectId);
 
     protected string ItemsLeftText =>
         $"{ChosenItem.Name} 残り{ItemNames.GetItemNum(ItemKind.Item, UserData.GetHaveItem(ChosenItem.Id).NumValue)}";

@@ -35,7 +35,7 @@ public static class FarmObject
 
     /// <summary>Whether a thing stands wholly on the player's flat land and clear of every other.</summary>
     public static bool Fits(AreaPlacement thing) =>
-        FootprintOf(thing).Count(id => UserData.Farm.CheckFieldState(id, FieldState.Flat)) == thing.W * thing.H
+        FootprintOf(thing).Count(id => UserData.Farm.IsFieldIn(id, FieldState.Flat)) == thing.W * thing.H
         && !Placed.Any(other => other != thing && Meet(thing, other));
 
     public static void DeleteCageImages(MainFarmBase farm, int baseFieldId)

@@ -52,7 +52,7 @@ public sealed class ActionMenuFood(MainFarmBase parentBase) : StockMenu
             .. CropRanks.Select(rank => Held(rank, cropId)),
         ];
 
-        static Stock Held(ItemKind kind, int id) => new(kind, id, ItemValues.GetHaveItemNum(kind, id));
+        static Stock Held(ItemKind kind, int id) => new(kind, id, ItemValues.HeldCount(kind, id));
     }
 
     private void OnListTap(Stock food)

@@ -97,9 +97,9 @@ public abstract class PlacementKind
         var other = target.BaseFieldId == thing.FieldId ? FarmCollider.NoField : target.BaseFieldId;
         if (!Rule.Hold(
                 farm,
-                Rule.Unfit(!UserData.Farm.CheckFieldState(target.FieldId, FieldState.Flat), Texts.WrongLand),
-                Rule.Unfit(UserData.Farm.CheckFieldObject(other), Object.Texts.InTheWay),
-                Rule.Unfit(UserData.Farm.CheckPutCageFieldId(other), Cage.Texts.InTheWay),
+                Rule.Unfit(!UserData.Farm.IsFieldIn(target.FieldId, FieldState.Flat), Texts.WrongLand),
+                Rule.Unfit(UserData.Farm.HasObjectOn(other), Object.Texts.InTheWay),
+                Rule.Unfit(UserData.Farm.HasCageOn(other), Cage.Texts.InTheWay),
                 Owned(thing),
                 Rule.Limit(farm)))
             return;

@@ -53,7 +53,7 @@ public sealed class Rearrangement
     public void CageTransAction() => _cageTransList =
     [
         .. UserData.Farm.PutCage
-            .Where(pen => UserData.Farm.CheckAnimalInCage(pen.FieldId))
+            .Where(pen => UserData.Farm.HasAnimalInCage(pen.FieldId))
             .Select(pen => new Transfer(pen.FieldId, pen.ReversalFlag)),
     ];
 

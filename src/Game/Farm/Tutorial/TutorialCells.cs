@@ -23,11 +23,11 @@ public static class TutorialCells
 
     /// <summary>Where the first animal stands; the pasture's first cell while there is none.</summary>
     public static int AnimalFieldId =>
-        Pasture.FirstOrDefault(UserData.Farm.CheckPutAnimalFieldId, Pasture[0]);
+        Pasture.FirstOrDefault(UserData.Farm.HasAnimalOn, Pasture[0]);
 
-    public static bool IsPlowed(int fieldId) => UserData.Farm.CheckFieldState(fieldId, FieldState.Arable);
+    public static bool IsPlowed(int fieldId) => UserData.Farm.IsFieldIn(fieldId, FieldState.Arable);
 
-    public static bool IsSown(int fieldId) => UserData.Farm.CheckFieldCrop(fieldId);
+    public static bool IsSown(int fieldId) => UserData.Farm.HasCropOn(fieldId);
 
     /// <summary>The cell on which a step begins, if it is played on the farm, and those that it lights up.</summary>
     public static (int? First, IEnumerable<int> Lit) Of(TutorialQuestKind step) => step switch

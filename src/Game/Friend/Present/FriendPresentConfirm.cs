@@ -94,7 +94,7 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
         WarehouseKind.Item => UserData.Item.WithId(_itemId)?.NumValue ?? _itemNum,
         WarehouseKind.Interior => UserData.HaveInterior.WithId(_itemId)?.NumValue ?? _itemNum,
         WarehouseKind.Product when _productRank is < ProductRank.B or > ProductRank.S => _itemNum,
-        _ => ItemValues.GetHaveItemNum(_itemKind, _itemId),
+        _ => ItemValues.HeldCount(_itemKind, _itemId),
     };
 
     private string Explanation(Goods? goods) => _kind == WarehouseKind.Avatar

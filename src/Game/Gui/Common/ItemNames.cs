@@ -69,7 +69,7 @@ public static class ItemNames
     };
 
     /// <summary>The count that stands beside a reward's picture; money shows none.</summary>
-    public static string GetHaveItemNumTexture(ItemKind kind, long num) =>
+    public static string HeldCountText(ItemKind kind, long num) =>
         kind == ItemKind.Money ? "" : num.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The name of the category to which a thing belongs.</summary>

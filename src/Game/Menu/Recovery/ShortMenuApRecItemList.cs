@@ -49,7 +49,7 @@ public sealed class ShortMenuApRecItemList(ShortMenuMain parentBase) : SlidePopu
     {
         return item.NumValue > 0
             && GameData.Masters.GetMasterItemData(item.ItemId).Category == ItemCategory.ApRecover
-            && GameData.Masters.CheckAppItemInterval(item.ItemId);
+            && GameData.Masters.IsItemUsableNow(item.ItemId);
     }
 
     private static void AddIcon(GuiView cell, UserItem item, bool isUpper)

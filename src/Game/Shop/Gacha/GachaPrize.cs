@@ -190,7 +190,7 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
                 or ItemKind.Animal or ItemKind.Cage => prize.HaveNum,
             ItemKind.GachaTicket => _gachaInfoList.Find(gacha => gacha.Id == prize.Id)?.TicketNum ?? 0,
             ItemKind.CropB or ItemKind.CropA or ItemKind.CropS or ItemKind.ProductB or ItemKind.ProductA
-                or ItemKind.ProductS => ItemValues.GetHaveItemNum(prize.Kind, prize.Id),
+                or ItemKind.ProductS => ItemValues.HeldCount(prize.Kind, prize.Id),
             ItemKind.GratuitousAlgt or ItemKind.OnerousAlgt => UserData.Algt,
             ItemKind.Money or ItemKind.Gold or ItemKind.PaidDiamond or ItemKind.GoldChip
                 or ItemKind.ResortFarm => null,

@@ -32,7 +32,7 @@ public sealed class DateTests : PlayerFixture
     [InlineData("2024-01-01 00:00:00", "2024-05-06 12:00:00", true)]
     [InlineData("2024-01-01 00:00:00", "2024-05-06 11:59:59", false)]
     public void A_period_includes_both_its_ends(string start, string end, bool runs) =>
-        Assert.Equal(runs, DateTexts.CheckPeriodDttmStEd(start, end));
+        Assert.Equal(runs, DateTexts.IsWithinPeriod(start, end));
 
     [Theory]
     [InlineData(2021, 2, 31, "2021-02-28", "うお座")]

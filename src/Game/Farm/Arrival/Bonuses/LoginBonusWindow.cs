@@ -43,7 +43,7 @@ public abstract class LoginBonusWindow : SlidePopup
     {
         var card = view.Over(view.Picture("item_m", at, scale: scale));
         card.Picture("null", Place.Center).Sized(card.Size * 0.8f).ShowItem(reward.Kind, reward.ItemId);
-        var count = ItemNames.GetHaveItemNumTexture(reward.Kind, reward.ItemNum);
+        var count = ItemNames.HeldCountText(reward.Kind, reward.ItemNum);
         card.Text(count, countSize, CountPlace, Anchor.MiddleRight).Edged(Color.White);
         return card;
     }
