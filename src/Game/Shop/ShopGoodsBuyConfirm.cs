@@ -80,12 +80,12 @@ public sealed class ShopGoodsBuyConfirm(ShopBase parentBase) : GoodsPopup
         SetActive(false);
         if (ApiRequest.Instance.ServerResCode == WarehouseFull)
         {
-            DebugLog.Info("getRequestShopBuy ng");
+            DebugLog.Info("OnBought ng");
             parentBase.ShopGoodsBuyError.Disp(Product);
             return;
         }
 
-        DebugLog.Info("getRequestShopBuy ok");
+        DebugLog.Info("OnBought ok");
         SoundPlayer.PlaySE("buy");
         parentBase.ShopGoodsBuyResult.Disp(Product, ItmCount);
     }

@@ -65,7 +65,7 @@ public sealed partial class BBSReply
         // The list drawn again below takes the dimming down, as every reading of the thread does.
         Shell.LoadAndServerObjActive(false);
         Shell.LoadMaskActive(false);
-        DebugLog.Info("getRequestVoteUser ok");
+        DebugLog.Info("OnVoted ok");
         GameData.Gains.ReadSocialGains(answer);
         Contest.Ticket = answer.Tickets ?? Contest.Ticket;
         if (answer.Score is { } score)

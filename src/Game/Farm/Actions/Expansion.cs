@@ -23,9 +23,9 @@ internal static class Expansion
     public static void OfferWarehouse(MainFarmBase farm, bool withToast, Action declined)
     {
         farm.AddWarehouseWnd.Disp(
-            Destinations.GoldShop, () => Buy(farm, Calls.ExtendWarehouse, new(), getRequestAddWarehouse), declined);
+            Destinations.GoldShop, () => Buy(farm, Calls.ExtendWarehouse, new(), OnExtendWarehouse), declined);
 
-        void getRequestAddWarehouse(ExtendWarehouseAnswer answer)
+        void OnExtendWarehouse(ExtendWarehouseAnswer answer)
         {
             UserData.Answers.SetApiHouseExtendItemCapacity(answer);
             Reload(farm, withToast ? "倉庫を拡張しました" : null);

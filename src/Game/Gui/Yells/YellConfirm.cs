@@ -66,7 +66,7 @@ public sealed class YellConfirm(YellPopups set) : SlidePopup
     private void OnVoted(VoteAnswer answer)
     {
         Shell.HideLoading();
-        DebugLog.Info("getRequestVoteUser ok");
+        DebugLog.Info("OnVoted ok");
         HandsOver = true;
         Hide();
         GameData.Gains.ReadSocialGains(answer);
