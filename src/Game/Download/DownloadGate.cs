@@ -37,7 +37,7 @@ public static class DownloadGate
         foreach (var (kind, id, file) in needs)
         {
             if (controller.SetCheckResourceData(kind, id, file))
-                DebugLog.Info($"Resouce Check Entry : {kind.ToString().ToLowerInvariant()}({id})");
+                DebugLog.Info($"Resource Check Entry : {kind.ToString().ToLowerInvariant()}({id})");
         }
         if (controller.CheckResourceData.Count == 0)
             yield break;

@@ -30,7 +30,7 @@ public sealed class ExternalResourceManager : Component
 
     public static ExternalResourceManager Instantiate(SceneObject parent)
     {
-        var owner = new SceneObject("ExtarnalResouceManager", parent);
+        var owner = new SceneObject("ExternalResourceManager", parent);
         var view = DLView.Instantiate(owner);
         view.SetActive(true);
         view.IsVisible = false;

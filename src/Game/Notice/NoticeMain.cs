@@ -39,9 +39,9 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
         var frame = view.Over(view.Picture("window_022", Place.Center));
         frame.Picture("parts_title_banner02", (0, 1), Anchor.UpperLeft);
         var marriageBtn = frame.FarmAndFriendButtons();
-        var loginBonusCalenderBtn = frame.Over(marriageBtn)
+        var loginBonusCalendarBtn = frame.Over(marriageBtn)
             .Button("button_372", Place.Center, "tap", parentBase.OnLoginBonusCalendar);
-        loginBonusCalenderBtn.Moved(-loginBonusCalenderBtn.Width, 0)
+        loginBonusCalendarBtn.Moved(-loginBonusCalendarBtn.Width, 0)
             .ShownIf(!Player.InTutorial);
 
         var window = frame.Part(view.Size * Openings.Notices.Share, (0.5616, 0.471));

@@ -83,7 +83,7 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
             Stage.TargetFrameRate = AppDefine.FrameParSecondDl;
         try
         {
-            yield return Wait.For(Download(dlView, prosessUpdateAction, isForceDl: true));
+            yield return Wait.For(Download(dlView, OnDownloaded, isForceDl: true));
         }
         finally
         {
@@ -95,7 +95,7 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
             dlView.ChangeDlNum(DownloadInfo.NowProcess, DownloadInfo.TtlProcess, "ダウンロードが終了しました", true);
         DlState = DownloadState.End;
 
-        void prosessUpdateAction(bool completed)
+        void OnDownloaded(bool completed)
         {
             if (!completed)
             {

@@ -164,7 +164,7 @@ public sealed partial class MasterData
         if (read.Fault?.SourceException is FormatException or OverflowException or InvalidOperationException
             or JsonException)
         {
-            DebugLog.Error($"getRequestSplitMData write error : {read.Fault.SourceException.Message}");
+            DebugLog.Error($"table pages write error : {read.Fault.SourceException.Message}");
         }
         else
         {
