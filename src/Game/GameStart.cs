@@ -111,7 +111,7 @@ public static class GameStart
             typeof(Data.Stores.RecycleCache), typeof(Destinations), typeof(Gui.Views.GuiScreen),
             typeof(App.Effects.Blink), typeof(HttpTransfer), typeof(Download.Windows.DownloadModeConfirm),
             typeof(Download.Windows.DownloadStartConfirm), typeof(Download.Windows.DLView),
-            typeof(Download.Archives.DownloadController), typeof(Download.ExternalResouceManager),
+            typeof(Download.Archives.DownloadController), typeof(Download.ExternalResourceManager),
             typeof(Download.Tables.MasterData), typeof(Gui.Views.DialogButtons), typeof(WindowFrame));
         // The farm's first frame, after the download or the registration, met a hundred and seventy more.
         Prepare(

@@ -41,7 +41,7 @@ public sealed partial class AppManager
         Overlay.LoadMask.Touchable = collider;
     }
 
-    public bool IsActiveLoadMask() => LoadMaskObj.ActiveSelf;
+    public bool IsLoadMaskShown => LoadMaskObj.ActiveSelf;
 
     /// <summary>Blocks touches, unseen, while a call is under way that no screen waits for.</summary>
     public void ParallelRequestMaskActive(bool flag) => ParallelRequestMask.SetActive(flag);
@@ -56,7 +56,7 @@ public sealed partial class AppManager
     /// <summary>Shows a random tip for the player's level, unless one shows or tips are not wanted.</summary>
     public void ViewTips()
     {
-        if (GameData.Settings.TipsSetting.ViewFlag == 0 || Player.GetTutorialFlg() || _tipsActiveCnt > 0)
+        if (GameData.Settings.TipsSetting.ViewFlag == 0 || Player.InTutorial || _tipsActiveCnt > 0)
             return;
         var tips = GameData.Masters.GetAppMasterTipsList(Player.Level);
         if (tips.Count == 0 || (TakeComingTip(tips) ?? Pick(tips)) is not { Length: > 0 } text)
@@ -72,7 +72,7 @@ public sealed partial class AppManager
     /// </summary>
     public void ForeseeTip()
     {
-        if (_comingTip is not null || GameData.Settings.TipsSetting.ViewFlag == 0 || Player.GetTutorialFlg())
+        if (_comingTip is not null || GameData.Settings.TipsSetting.ViewFlag == 0 || Player.InTutorial)
             return;
         var tips = GameData.Masters.GetAppMasterTipsList(Player.Level);
         if (tips.Count == 0)

@@ -6,7 +6,7 @@ public sealed partial class AppManager
     public static readonly Vector2 LandscapeSize = new(AppDefine.DisplayAspWidth, AppDefine.DisplayAspHeight);
     public static readonly Vector2 PortraitSize = new(LandscapeSize.Y, LandscapeSize.X);
 
-    public enum DisplayOrientation { LandScape = 0, Portrate = 1 }
+    public enum DisplayOrientation { Landscape = 0, Portrait = 1 }
 
     /// <summary>The size of the design in the present orientation.</summary>
     public Vector2 DispAsp => Stage.ScreenSize;
@@ -27,7 +27,7 @@ public sealed partial class AppManager
     public void ResetChangeOrientation(DisplayOrientation orientation, bool portraitScaleGUI)
     {
         DebugLog.Info(nameof(ResetChangeOrientation));
-        Stage.ScreenSize = orientation == DisplayOrientation.Portrate ? PortraitSize : LandscapeSize;
+        Stage.ScreenSize = orientation == DisplayOrientation.Portrait ? PortraitSize : LandscapeSize;
         SetScreenDataScaleGUI(portraitScaleGUI);
         Stage.Camera.Reset();
         Overlay.Arrange();

@@ -51,13 +51,13 @@ public static class UserFiles
     }
 
     /// <summary>The file that holds this installation's user id for the selected servers.</summary>
-    public static string GetUUIDFileName() =>
+    public static string UuidFileName =>
         $"uuid{(AppDefine.ServerId == -1 ? "" : AppDefine.ServerId)}{AppDefine.EnvironmentFileSuffix}";
 
-    public static string GetLoginDataFileName() => LoginData.FileName;
+    public static string LoginDataFileName => LoginData.FileName;
 
     /// <summary>The user id file and its spare.</summary>
-    public static string[] UuidFileNames => [GetUUIDFileName(), GetUUIDFileName() + ".spare"];
+    public static string[] UuidFileNames => [UuidFileName, UuidFileName + ".spare"];
 
     public static void DeleteUUID() => Array.ForEach(UuidFileNames, name => FileDelete(name));
 
@@ -86,7 +86,7 @@ public static class UserFiles
         [
             ConfigFileSetting.CfilePopupData, ConfigFileSetting.CfileBgmseSetting,
             ConfigFileSetting.CfileFarmAnimSetting, "pushNotificationSetting", ConfigFileSetting.CfileTelopSetting,
-            ConfigFileSetting.CfileInteriorBgWhiteSetting, GetLoginDataFileName(),
+            ConfigFileSetting.CfileInteriorBgWhiteSetting, LoginDataFileName,
             ConfigFileSetting.CfileFarmShowMode, .. PendingPurchaseFiles,
         ]
         : PendingPurchaseFiles;

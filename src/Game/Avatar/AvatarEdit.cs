@@ -78,7 +78,7 @@ public sealed class AvatarEdit(AnimControl animation) : Component
         var isBody = slot == AvatarSlot.Body;
         if (isBody && Pictures.Find(AvatarOutfit.BodyFolder + picture) is { } body)
             return body;
-        if (!isBody && Player.GetTutorialFlg())
+        if (!isBody && Player.InTutorial)
         {
             var path = ItemPaths.BuiltInRoot + AvatarOutfit.PartFolder + picture;
             var copy = Pictures.Find(path);

@@ -19,7 +19,7 @@ public sealed class BBSReport : SlidePopup
     private bool _reported;
     private KeyboardField? _keyboard;
 
-    protected override PopupShape Shape => ScreenLayout.IsPortrait()
+    protected override PopupShape Shape => ScreenLayout.IsPortrait
         ? new(0.95f, 0.55f) { Center = (0.5, 0.53), HidesStatusButtons = true }
         : new(0.68f, 0.94291f) { Center = (0.5, 0.53), HidesStatusButtons = true };
 

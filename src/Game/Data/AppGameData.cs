@@ -17,7 +17,7 @@ public sealed class AppGameData
     public enum PhotoCtrlMode { Move = 0, Rotation = 1, Shoot = 2, Max = 3 }
 
     /// <summary>Progress of the tutorial tap on the gacha result.</summary>
-    public enum TutorialTapProgress { None = 0, GachaRecieve = 1 }
+    public enum TutorialTapProgress { None = 0, GachaReceive = 1 }
 
     public MasterStore Masters { get; } = new();
     public RuleVersions Versions { get; }
@@ -39,5 +39,5 @@ public sealed class AppGameData
     public UserReaders Users { get; } = new();
 
     /// <summary>The cells of the farm that is selected for the farm scene.</summary>
-    public List<AppMasterField> GetNowFarm() => Masters.GetFarm(Navigation.SelectFarmType);
+    public List<AppMasterField> CurrentFarmFields => Masters.GetFarm(Navigation.SelectFarmType);
 }

@@ -7,7 +7,7 @@ public sealed class DLAlertHideController
 {
     public const string FileName = DLAlertHideElement.FileName;
 
-    private readonly FileControler<DLAlertHideElement> _fileCtrl = new();
+    private readonly FileController<DLAlertHideElement> _fileCtrl = new();
     private bool _initialised;
 
     /// <summary>The flags. Whoever changes one calls <see cref="Save"/>.</summary>

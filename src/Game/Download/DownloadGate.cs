@@ -27,17 +27,17 @@ public static class DownloadGate
 
     private static IEnumerator<Wait> Fetch(List<(DataKind Kind, int Id, FileCategory File)> needs)
     {
-        if (Player.GetTutorialFlg())
+        if (Player.InTutorial)
             yield break;
 
         // There is one download list, so gates take turns.
         var controller = DownloadController.Instance;
         yield return Wait.While(() => controller.IsDownload);
-        controller.ClearCheckResouceId();
+        controller.ClearCheckResourceId();
         foreach (var (kind, id, file) in needs)
         {
-            if (controller.SetCheckResouceData(kind, id, file))
-                DebugLog.Info($"Resouce Check Entry : {kind.ToString().ToLowerInvariant()}({id})");
+            if (controller.SetCheckResourceData(kind, id, file))
+                DebugLog.Info($"Resource Check Entry : {kind.ToString().ToLowerInvariant()}({id})");
         }
         if (controller.CheckResourceData.Count == 0)
             yield break;

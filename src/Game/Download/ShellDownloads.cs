@@ -5,8 +5,8 @@ public static class ShellDownloads
 {
     extension(AppManager shell)
     {
-        public ExternalResouceManager ExtResManager =>
-            RunScope.Find<ExternalResouceManager>() ?? RunScope.Set(ExternalResouceManager.Instantiate(shell.Owner));
+        public ExternalResourceManager ExtResManager =>
+            RunScope.Find<ExternalResourceManager>() ?? RunScope.Set(ExternalResourceManager.Instantiate(shell.Owner));
 
         public DLAlertHideController DlAlertHideCtrl => RunScope.Shared<DLAlertHideController>();
     }

@@ -1,6 +1,6 @@
 using Wendra.Game.Download;
 using Wendra.Game.Download.Tables;
-using static Wendra.Game.Download.ExternalResouceManager;
+using static Wendra.Game.Download.ExternalResourceManager;
 
 namespace Wendra.Game.Farm;
 
@@ -9,7 +9,7 @@ namespace Wendra.Game.Farm;
 /// </summary>
 internal sealed class FarmDownloads(MainFarmBase farm)
 {
-    private static ExternalResouceManager Resources => Shell.ExtResManager;
+    private static ExternalResourceManager Resources => Shell.ExtResManager;
 
     private static readonly string Rule = new('=', 56);
 
@@ -22,7 +22,7 @@ internal sealed class FarmDownloads(MainFarmBase farm)
 
     /// <summary>The tutorial is over, and the game still plays with its built-in tables.</summary>
     private static bool IsReplacementDue =>
-        !Player.GetTutorialFlg() && Resources.MasterData.CurrentLoadDataType == MasterData.LoadDataType.Tutorial;
+        !Player.InTutorial && Resources.MasterData.CurrentLoadDataType == MasterData.LoadDataType.Tutorial;
 
     /// <summary>
     /// Has the download window paint its pictures while the farm loads, if it is to rise for the replacement of the
@@ -56,7 +56,7 @@ internal sealed class FarmDownloads(MainFarmBase farm)
             return;
         farm.DisableMainGUI();
         Shell.LoadAndServerObjActive(true);
-        Resources.DownloadView.Rise(showProgressFlg: !Resources.IsDlDataCurrent);
+        Resources.DownloadView.Rise(showProgress: !Resources.IsDlDataCurrent);
     }
 
     public void HideView()
@@ -73,7 +73,7 @@ internal sealed class FarmDownloads(MainFarmBase farm)
 
     public void CutFadeShort()
     {
-        if (Resources.DownloadView.HidingFlg)
+        if (Resources.DownloadView.IsHiding)
             Resources.DownloadView.Hide(true);
     }
 }

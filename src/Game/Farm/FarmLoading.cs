@@ -38,15 +38,15 @@ internal sealed class FarmLoading(MainFarmBase farm)
         switch (farm.Phase)
         {
             case FarmPhase.MypageData:
-                Load(farm.FarmServer.GetServerMyPage, FarmPhase.MypageDataWait, FarmPhase.PossDataInit);
+                Load(farm.FarmServer.RequestMyPage, FarmPhase.MypageDataWait, FarmPhase.PossDataInit);
                 break;
             case FarmPhase.FarmDataInit:
-                Load(farm.FarmServer.GetServerFarmData, FarmPhase.FarmDataWait, FarmPhase.PossDataInit);
+                Load(farm.FarmServer.RequestFarmStatus, FarmPhase.FarmDataWait, FarmPhase.PossDataInit);
                 break;
             case FarmPhase.PossDataInit:
                 farm.Grid.ReadAhead();
                 Downloads.ForeseeView();
-                Load(farm.FarmServer.GetServerPossData, FarmPhase.PossDataWait, FarmPhase.ResourceCheck);
+                Load(farm.FarmServer.RequestFarmItems, FarmPhase.PossDataWait, FarmPhase.ResourceCheck);
                 break;
             case FarmPhase.ResourceCheck:
                 Load(Downloads.EntryResource, FarmPhase.DLExec, FarmPhase.DLEnd);

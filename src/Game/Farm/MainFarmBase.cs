@@ -152,14 +152,14 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
         if (!UserData.LoginData.Flag)
         {
             UserData.LoginData.Flag = true;
-            ConfigFileSetting.Save(UserFiles.GetLoginDataFileName(), UserData.LoginData);
+            ConfigFileSetting.Save(UserFiles.LoginDataFileName, UserData.LoginData);
         }
 
         // A beginner has the large download still to come, which must not be taken for lost data.
         var alerts = Shell.DlAlertHideCtrl;
-        if (alerts.HideElement.Beginner == Player.GetTutorialFlg())
+        if (alerts.HideElement.Beginner == Player.InTutorial)
             return;
-        alerts.HideElement.Beginner = Player.GetTutorialFlg();
+        alerts.HideElement.Beginner = Player.InTutorial;
         alerts.Save();
     }
 
@@ -246,7 +246,7 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
     public ActionMenuFriendList ActMenuFriendList => field ??= GuiScreen.Instantiate(GUI, new ActionMenuFriendList());
     public DetailWindow DetailWnd => field ??= GuiScreen.Instantiate(GUI, new DetailWindow());
 
-    public HarvstResult HarvstResult => field ??= GuiScreen.Instantiate(GUI, new HarvstResult(this));
+    public HarvestResult HarvestResult => field ??= GuiScreen.Instantiate(GUI, new HarvestResult(this));
     public ShipmentResult ShipmentResult => field ??= GuiScreen.Instantiate(GUI, new ShipmentResult(this));
     public SellAnimalConfirm SellAnimalConfirm => field ??= GuiScreen.Instantiate(GUI, new SellAnimalConfirm());
     public SellAnimalResult SellAnimalResult => field ??= GuiScreen.Instantiate(GUI, new SellAnimalResult());
@@ -275,7 +275,7 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
         field ??= GuiScreen.Instantiate(GUI, new DivorceInviteRequest());
 
     /// <summary>The tutorial's watch over the cells; null on other farms, and once the tutorial is over.</summary>
-    public TutorialFarmMain? TutorialFarmMain => Kind.Type == FarmType.Single && Player.GetTutorialFlg()
+    public TutorialFarmMain? TutorialFarmMain => Kind.Type == FarmType.Single && Player.InTutorial
         ? field ??= TutorialFarmMain.Instantiate(this)
         : null;
 

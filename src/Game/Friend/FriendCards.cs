@@ -39,7 +39,7 @@ public static class FriendCards
         {
             // The spouse's card tells how long the pending divorce has still to run, over the comment.
             var limit = cell.Over(cell.Nearer(3).Picture("parts_140", (0.58, 0.24))).Nearer();
-            limit.Text(DateTexts.GetRequestTime(Player.DivorceDttm), 34, (0.56, 0.5));
+            limit.Text(DateTexts.TimeLeftText(Player.DivorceDttm), 34, (0.56, 0.5));
         }
 
         ui.CreateLoginLamp(madeUp && own ? Lamp.State.In3Minute : Lamp.GetState(row.LastLoginDttm));

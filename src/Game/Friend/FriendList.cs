@@ -34,7 +34,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
 
     private Phase _phase = Phase.Update;
     private bool _loaded;
-    private bool _boardSortNewFlg;
+    private bool _pageHasNewReply;
 
     /// <summary>The board-activity order, which the screen forgets whenever it is shown.</summary>
     private bool _isBoardSort;
@@ -92,7 +92,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
         {
             case Phase.Init:
                 ChangePhase(Phase.InitWait);
-                Api.Call(Calls.FriendList, new(), GetRequestFriendList, afterError: () =>
+                Api.Call(Calls.FriendList, new(), OnFriendList, afterError: () =>
                 {
                     SetActive(false);
                     SetActive(true);
@@ -101,7 +101,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
                 break;
             case Phase.Sns:
                 ChangePhase(Phase.SnsWait);
-                Api.Call(Calls.UserMyRoom, new(AppDefine.AppInvitVersion), GetRequestSNSData,
+                Api.Call(Calls.UserMyRoom, new(AppDefine.AppInvitVersion), OnMyRoom,
                     onRefused: _ => GameData.FriendSearch.Clear(), afterError: parentBase.Reload);
                 break;
             case Phase.FilterSort:
@@ -126,7 +126,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
         }
     }
 
-    private void GetRequestFriendList(FriendListAnswer answer)
+    private void OnFriendList(FriendListAnswer answer)
     {
         _baseFriendUserList.Clear();
         Shell.LoadAndServerObjActive(false);
@@ -185,7 +185,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
             (wedding.FirstName, wedding.SecondName) = (wedding.SecondName, wedding.FirstName);
     }
 
-    private void GetRequestSNSData(MyRoomAnswer answer)
+    private void OnMyRoom(MyRoomAnswer answer)
     {
         Shell.LoadAndServerObjActive(false);
         UserData.Answers.SetMyRoom(answer);
@@ -267,7 +267,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
         boardSort.OnMouse = boardSort.OnMouse with { OnExit = _ => boardSort.ChangeTexture(_isBoardSort ? 1 : 0) };
         var boardMark = front.Over(boardSort).Nearer().Picture("icon_014", Place.Center);
         boardMark.Moved(0.95f * boardMark.Width, -0.4f * boardMark.Height);
-        front.Bind(() => boardMark.Shown = _boardSortNewFlg);
+        front.Bind(() => boardMark.Shown = _pageHasNewReply);
 
         var pageFrame = front.Picture("parts_127_0", (0.9245, 0.81), scale: 0.7f);
         var pageLabel = front.Over(pageFrame).Nearer().Text(() => _pager.LabelJoinedBy(" / "), 40, Place.At(0.5, 0.48));
@@ -291,7 +291,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
             _friendCount.Width / 2 + 0.2f * _maxAddBtn.Width, 0)).Shown = _loaded;
 
         var page = _pager.Of(_tempFriendUserList).ToList();
-        _boardSortNewFlg = page.Any(FriendCards.HasNewReply);
+        _pageHasNewReply = page.Any(FriendCards.HasNewReply);
         var first = _pager.First;
         ShowCells(page, FriendCards.Plate, (cell, row, index) => BuildCard(cell, row, first + index),
             index => OnListTapUser(_pager.First + index));
@@ -380,7 +380,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
         var row = _tempFriendUserList[index];
         DebugLog.Info($"OnListPresentIcon : {index}");
         PresentInterval.Check(row.PresentStatus, row.PresentDttm, PresentInterval.UntilNext,
-            parentBase.PresentIntervalSend, () => parentBase.OpenPresent(row.GetUserStatus()));
+            parentBase.PresentIntervalSend, () => parentBase.OpenPresent(row.ToUserStatus()));
     }
 
     private void OnMaxadd()

@@ -147,7 +147,7 @@ public sealed class FriendUserPopup : SlidePopup
     public void Disp(FriendUser tempData, State state)
     {
         User = tempData;
-        _userStatus = tempData.GetUserStatus();
+        _userStatus = tempData.ToUserStatus();
         this.CurrentState = state;
         _present = false;
         Open(OnGone);
@@ -159,7 +159,7 @@ public sealed class FriendUserPopup : SlidePopup
     /// </summary>
     public void Foresee(FriendUser listed, State state)
     {
-        (User, _userStatus, this.CurrentState) = (listed, listed.GetUserStatus(), state);
+        (User, _userStatus, this.CurrentState) = (listed, listed.ToUserStatus(), state);
         ForeseeView();
     }
 
@@ -250,7 +250,7 @@ public sealed class FriendUserPopup : SlidePopup
         if (IsOwnCard)
         {
             inside.Nearer().Fill("null").Named("CommentTapObj").OnTap("tap", OnCommentEdit);
-            _keyBoard = KeyboardField.Create(view, GetServerBBWriteEdit);
+            _keyBoard = KeyboardField.Create(view, RequestSetComment);
             _keyBoard.WhenCanceled = CanceledText.Taken;
         }
 
@@ -391,11 +391,11 @@ public sealed class FriendUserPopup : SlidePopup
     private void OnAvatarGood()
     {
         SceneChanges.LoadScreenIndicator(true);
-        Api.Call(Calls.UserGood, new(User.UserId), GetRequestAvatarGood,
+        Api.Call(Calls.UserGood, new(User.UserId), OnGood,
             afterError: () => GameData.Navigation.SelectUserId = Player.Id);
     }
 
-    private void GetRequestAvatarGood(GoodAnswer answer)
+    private void OnGood(GoodAnswer answer)
     {
         Shell.HideLoading();
         GameData.Gains.ReadSocialGains(answer);
@@ -406,13 +406,13 @@ public sealed class FriendUserPopup : SlidePopup
         User.GoodStatus = 0;
         _avatarGoodBtn?.Hidden();
         _avatarGoodNumObj?.ChangeText($"{User.GoodNum}");
-        _userStatus = User.GetUserStatus();
+        _userStatus = User.ToUserStatus();
     }
 
     private void OnCommentEdit() => _keyBoard?.Open(User.Comment);
 
     /// <summary>Sends the greeting that the keyboard gave, without its line breaks.</summary>
-    private void GetServerBBWriteEdit(string text)
+    private void RequestSetComment(string text)
     {
         DebugLog.Info("keyboard text : " + text);
         if (KeyboardField.OneLine(text) is not { } comment)

@@ -135,11 +135,11 @@ public sealed class UserCardYells(FriendUserPopup card, IFriendHost host)
             ? new VoteRequest(info.ContestId, userId, Serious: 1, Yells: offered.Score)
             : new VoteRequest(info.ContestId, userId);
         var effectAt = (_yellBtn ?? _profileBtn)?.Position ?? Vector3.Zero;
-        Api.Call(Calls.ContestVote, request, answer => GetRequestVoteUser(answer, effectAt),
+        Api.Call(Calls.ContestVote, request, answer => OnVoted(answer, effectAt),
             afterError: () => Yells.InteriorYellResult?.Hide());
     }
 
-    private void GetRequestVoteUser(VoteAnswer answer, Vector3 effectAt)
+    private void OnVoted(VoteAnswer answer, Vector3 effectAt)
     {
         Shell.LoadAndServerObjActive(false);
         Yells.ContestVoteEffect?.Disp(effectAt with { Z = effectAt.Z - GuiView.DepthStep }, LayerName.PopUp);

@@ -158,7 +158,7 @@ public sealed partial class InteriorGUI
     {
         SoundPlayer.PlaySE("back");
         var kind = Room.SelectKind;
-        if (!UserData.CheckRemoveInterior(Room.SelectItemId, Player.InteriorCap, Room.EditHaveInteriorList))
+        if (!UserData.CanStoreInterior(Room.SelectItemId, Player.InteriorCap, Room.EditHaveInteriorList))
         {
             Shell.RiseMessagePop("インテリア倉庫がいっぱいです", isRed: true);
             return;

@@ -99,7 +99,7 @@ public sealed partial class InteriorItemSelect
             }
 
             (room.BaseSelectItemId, room.BaseSelectFieldId) = (record.InteriorId, placed.FieldId);
-            if (!UserData.CheckRemoveInterior(room.SelectItemId, Player.InteriorCap, room.EditHaveInteriorList))
+            if (!UserData.CanStoreInterior(room.SelectItemId, Player.InteriorCap, room.EditHaveInteriorList))
             {
                 Shell.RiseMessagePop("インテリア倉庫がいっぱいで撤去できないインテリアがあります", isRed: true);
                 continue;

@@ -196,7 +196,7 @@ public sealed class InteriorManager : Component
                 break;
             case Phase.GetPutData when !ApiRequest.Instance.ProcessingFlag:
                 ChangePhaseCore(Phase.GetPutDataWait);
-                InteriorServer.GetServerInteriorPutStatus(() => ChangePhaseCore(Phase.ResourceCheck));
+                InteriorServer.RequestRoom(() => ChangePhaseCore(Phase.ResourceCheck));
                 break;
             case Phase.ResourceCheck:
                 _download = StartRoutine(EntryResource());
@@ -216,7 +216,7 @@ public sealed class InteriorManager : Component
                 break;
             case Phase.GetHaveData when !ApiRequest.Instance.ProcessingFlag:
                 ChangePhaseCore(Phase.GetHaveDataWait);
-                InteriorServer.GetServerInteriorHaveStatus(() => ChangePhaseCore(Phase.SetData));
+                InteriorServer.RequestInteriorItems(() => ChangePhaseCore(Phase.SetData));
                 break;
             case Phase.SetData:
                 EditView.SetTouchKindActive(InteriorCategory.None, false);

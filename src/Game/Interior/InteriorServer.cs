@@ -11,7 +11,7 @@ public sealed class InteriorServer(InteriorManager parentBase)
     private const int InteriorItems = 16;
 
     /// <summary>Asks for the room of the selected user, then hands on.</summary>
-    public void GetServerInteriorPutStatus(Action arrived) => Api.Call(
+    public void RequestRoom(Action arrived) => Api.Call(
         Calls.InteriorRoom,
         new(parentBase.SceneParameter, GameData.Navigation.SelectUserId),
         answer =>
@@ -37,7 +37,7 @@ public sealed class InteriorServer(InteriorManager parentBase)
     }
 
     /// <summary>Asks for the player's interior items; a viewer's own, whoever's room is shown.</summary>
-    public void GetServerInteriorHaveStatus(Action arrived) => Api.Call(
+    public void RequestInteriorItems(Action arrived) => Api.Call(
         Calls.Items,
         new(InteriorItems),
         answer =>

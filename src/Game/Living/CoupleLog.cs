@@ -46,7 +46,7 @@ public sealed class CoupleLog : GuiScreen
         switch (_phase)
         {
             case Phase.SetList:
-                GetServerNoticeList(0);
+                RequestHistory(0);
                 ChangePhase(Phase.SetListWait);
                 break;
             case Phase.UpdateMsk:
@@ -69,7 +69,7 @@ public sealed class CoupleLog : GuiScreen
         var arrowSide = 0.75f * Pictures.Looks("button_259")[0].Size.X * ScreenLayout.ScaleGUI / 2;
         _pager.AddControls(
             view.Nearer(), Place.At(0.1173, 0.102).Plus(0, plate.Height / 2), 58, 0,
-            () => GetServerNoticeList(_pager.NowPageNum), scale: 0.75f,
+            () => RequestHistory(_pager.NowPageNum), scale: 0.75f,
             arrowsAt: (Place.At(ListLeft, 0.471).Plus(-arrowSide, 0), Place.At(ListRight, 0.471).Plus(arrowSide, 0)),
             arrowPictures: ("button_259", "button_260"));
         view.Bind(() => plate.Shown = PageMax >= 1);
@@ -111,8 +111,8 @@ public sealed class CoupleLog : GuiScreen
         row.AddFace(face, history.UserId, user?.Sex ?? Gender.Man, user?.Avatar.Hash ?? "");
     }
 
-    private void GetServerNoticeList(int pageNext) =>
-        Api.Call(Calls.CoupleHistory, new(pageNext), GetRequestCoupleHistory, afterError: () =>
+    private void RequestHistory(int pageNext) =>
+        Api.Call(Calls.CoupleHistory, new(pageNext), OnHistory, afterError: () =>
         {
             if (ApiRequest.Instance.ServerResCode == 1)
                 Destinations.OwnFarm();
@@ -120,7 +120,7 @@ public sealed class CoupleLog : GuiScreen
                 SceneChanges.ChangeScene(SceneName.MainFarm);
         });
 
-    private void GetRequestCoupleHistory(HistoryAnswer answer)
+    private void OnHistory(HistoryAnswer answer)
     {
         SceneChanges.LoadScreenIndicator(false);
         Shell.HideLoading();

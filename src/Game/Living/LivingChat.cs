@@ -109,8 +109,8 @@ public sealed class LivingChat : GuiScreen
 
     protected override (int Layer, float Depth) Plane => (LayerName.GUI, 10);
 
-    public static OrientationState GetOrientationState() =>
-        ScreenLayout.IsPortrait() ? OrientationState.Portrait : OrientationState.Landscape;
+    public static OrientationState Orientation =>
+        ScreenLayout.IsPortrait ? OrientationState.Portrait : OrientationState.Landscape;
 
     /// <summary>The picture of a button in a look, 0 normal and 1 pressed; empty for a kind without one.</summary>
     public static string GetButtonName(ButtonKind kind, int num) =>
@@ -159,7 +159,7 @@ public sealed class LivingChat : GuiScreen
 
     protected override void InitView(GuiView view)
     {
-        var isPortrait = ScreenLayout.IsPortrait();
+        var isPortrait = ScreenLayout.IsPortrait;
         _room.Show(isPortrait);
         _bubbles.Build(view, isPortrait);
         if (isPortrait)
@@ -177,7 +177,7 @@ public sealed class LivingChat : GuiScreen
     protected override void OnOpened()
     {
         base.OnOpened();
-        NowOrientationState = GetOrientationState();
+        NowOrientationState = Orientation;
         Shell.RequestUnloadUnusedAssets();
     }
 
@@ -374,7 +374,7 @@ public sealed class LivingChat : GuiScreen
     private void OnPresent()
     {
         _presentWaiting = true;
-        if (GetOrientationState() == OrientationState.Portrait)
+        if (Orientation == OrientationState.Portrait)
             ChangePhase(Phase.ChangeOrientation);
     }
 
@@ -399,7 +399,7 @@ public sealed class LivingChat : GuiScreen
     private void UpdateList()
     {
         _input.Update();
-        if (_presentWaiting && GetOrientationState() == OrientationState.Landscape)
+        if (_presentWaiting && Orientation == OrientationState.Landscape)
         {
             _presentWaiting = false;
             ShowPresentView();
@@ -413,10 +413,10 @@ public sealed class LivingChat : GuiScreen
     /// <summary>Asks the screen to turn upright from its side, or back.</summary>
     private void Turn()
     {
-        NowOrientationState = GetOrientationState();
+        NowOrientationState = Orientation;
         var upright = NowOrientationState == OrientationState.Landscape;
         Shell.ResetChangeOrientation(
-            upright ? AppManager.DisplayOrientation.Portrate : AppManager.DisplayOrientation.LandScape, upright);
+            upright ? AppManager.DisplayOrientation.Portrait : AppManager.DisplayOrientation.Landscape, upright);
         ChangePhase(Phase.WaitChangeOrientation);
     }
 

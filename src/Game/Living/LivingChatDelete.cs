@@ -11,7 +11,7 @@ public sealed class LivingChatDelete(LivingBase parentBase) : SlidePopup
     private string _writerName = "";
     private bool _isDone;
 
-    protected override PopupShape Shape => ScreenLayout.IsPortrait()
+    protected override PopupShape Shape => ScreenLayout.IsPortrait
         ? new(0.95f, 0.5f) { HidesStatusButtons = true }
         : new(0.47535f, 0.87291f) { HidesStatusButtons = true };
 

@@ -8,7 +8,7 @@ public sealed class LivingChatFirstPop : SlidePopup
         "及ぼうとする発言であると判断した場合、ただちにアカウントを停止いたします。\n未成年の方で、上記のような発言を" +
         "受けて、不安に思われた場合には、サポートまでご相談ください。";
 
-    protected override PopupShape Shape => ScreenLayout.IsPortrait()
+    protected override PopupShape Shape => ScreenLayout.IsPortrait
         ? new(0.95f, 0.45f) { HidesStatusButtons = true }
         : new(0.72535f, 0.85291f) { HidesStatusButtons = true };
 

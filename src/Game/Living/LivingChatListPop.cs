@@ -25,7 +25,7 @@ public sealed class LivingChatListPop(LivingBase parentBase) : SlidePopup
     private List<CoupleChatUserData> _userDataList = [];
     private ChatRecords.MessageKind _kind;
 
-    protected override PopupShape Shape => ScreenLayout.IsPortrait()
+    protected override PopupShape Shape => ScreenLayout.IsPortrait
         ? new(0.95f, 0.45f) { HidesStatusButtons = true }
         : new(0.72535f, 0.85291f) { HidesStatusButtons = true };
 
@@ -48,7 +48,7 @@ public sealed class LivingChatListPop(LivingBase parentBase) : SlidePopup
 
     protected override void InitView(GuiView view)
     {
-        var shift = ScreenLayout.IsPortrait() ? PortraitShiftTextX : 0;
+        var shift = ScreenLayout.IsPortrait ? PortraitShiftTextX : 0;
         var panel = view.Picture("parts_015_0", (0.5, 0.8)).Sized(0.876f * view.Width, 0.234f * view.Height);
         var onPanel = view.Over(panel).Nearer();
         var frame = onPanel.Picture("parts_017", (0.0353, 0.1157), Anchor.LowerLeft);

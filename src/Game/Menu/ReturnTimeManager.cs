@@ -30,7 +30,7 @@ public sealed class ReturnTimeManager
     public void Check()
     {
         var layer = ApiRequest.Instance;
-        if (_shortMenuMain is null || Player.GetTutorialFlg())
+        if (_shortMenuMain is null || Player.InTutorial)
             return;
         if (layer.ProcessingFlag || layer.IsRequest(InfoCall))
             return;

@@ -64,7 +64,7 @@ public sealed partial class ShortMenuMain
     {
         SceneChanges.LoadScreenIndicator(false);
         ReturnToMenu();
-        var inTutorial = Player.GetTutorialFlg();
+        var inTutorial = Player.InTutorial;
         foreach (var entry in MenuEntry.All)
         {
             var isLocked = inTutorial && entry.LockedInTutorial;

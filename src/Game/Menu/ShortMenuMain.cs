@@ -220,7 +220,7 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
         go();
 
         // A scene that is not open yet only says so, and this one has to stay playable.
-        if (Shell.IsActiveLoadMask())
+        if (Shell.IsLoadMaskShown)
             EnableMainFarmTouch(false);
     }
 }

@@ -14,7 +14,7 @@ public static class ShellCalls
         /// <summary>Sends a call beside whatever the screen does. Touches are blocked while such a call runs.</summary>
         public void CallInBackground(string api, Action<JsonObject> onAnswer, Action? afterError = null)
         {
-            var isPastActiveLoadMask = shell.IsActiveLoadMask();
+            var isPastActiveLoadMask = shell.IsLoadMaskShown;
             var layer = ApiRequest.Instance;
             shell.ParallelRequestMaskActive(true);
             layer.Request(api, [], result =>

@@ -21,7 +21,7 @@ public sealed partial class NoticeBase : FriendHostScene
     private LoginBonusRow? HeldCalendar => _loginBonusList.Find(bonus => bonus.Kind == LoginBonusType.Calendar);
 
     /// <summary>Shows the calendar of login bonuses, which is fetched once for each visit.</summary>
-    public void OnLoginBonusCalender()
+    public void OnLoginBonusCalendar()
     {
         SceneChanges.LoadScreenIndicator(true);
         if (HeldCalendar is { Rewards.Count: > 0 } calendar)
@@ -30,7 +30,7 @@ public sealed partial class NoticeBase : FriendHostScene
             return;
         }
 
-        Api.Call(Calls.UserLoginBonus, new(), GetRequestLoginBonusCalender,
+        Api.Call(Calls.UserLoginBonus, new(), OnLoginBonus,
             afterError: Destinations.Title);
     }
 
@@ -42,7 +42,7 @@ public sealed partial class NoticeBase : FriendHostScene
         NoticeMain.ChangeInitPhase();
     }
 
-    private void GetRequestLoginBonusCalender(LoginBonusAnswer answer)
+    private void OnLoginBonus(LoginBonusAnswer answer)
     {
         Shell.HideLoading();
         _loginBonusList.Clear();

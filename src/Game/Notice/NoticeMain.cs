@@ -39,10 +39,10 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
         var frame = view.Over(view.Picture("window_022", Place.Center));
         frame.Picture("parts_title_banner02", (0, 1), Anchor.UpperLeft);
         var marriageBtn = frame.FarmAndFriendButtons();
-        var loginBonusCalenderBtn = frame.Over(marriageBtn)
-            .Button("button_372", Place.Center, "tap", parentBase.OnLoginBonusCalender);
-        loginBonusCalenderBtn.Moved(-loginBonusCalenderBtn.Width, 0)
-            .ShownIf(!Player.GetTutorialFlg());
+        var loginBonusCalendarBtn = frame.Over(marriageBtn)
+            .Button("button_372", Place.Center, "tap", parentBase.OnLoginBonusCalendar);
+        loginBonusCalendarBtn.Moved(-loginBonusCalendarBtn.Width, 0)
+            .ShownIf(!Player.InTutorial);
 
         var window = frame.Part(view.Size * Openings.Notices.Share, (0.5616, 0.471));
         var list = new TabbedList<NoticeKind>(window, "notice_list", Tabs, () => GameData.Navigation.NoticeKind,
@@ -146,12 +146,12 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
         _records?.MarkRead(id);
         Api.Call(Calls.NoticeText, new(id, WithList: 1), answer =>
         {
-            GetRequestNoticeInfo(answer);
+            OnNoticeText(answer);
             then?.Invoke();
         }, afterError: () => SceneChanges.ChangeScene(SceneName.Notice));
     }
 
-    private void GetRequestNoticeInfo(NoticeTextAnswer answer)
+    private void OnNoticeText(NoticeTextAnswer answer)
     {
         Shell.HideLoading();
         var noticeInfo = new NoticeInfo();

@@ -59,7 +59,7 @@ public sealed class NoticeRecords
     /// </summary>
     public Action<Action>[] Steps(Action<Action> afterNotices) =>
     [
-        next => Ask(Calls.FriendList, answer => Then(next, () => GetRequestFriendList(answer))),
+        next => Ask(Calls.FriendList, answer => Then(next, () => OnFriendList(answer))),
         next => Ask(Calls.NoticeList, answer => ReadNotices(answer, () => afterNotices(next))),
         next => Ask(Calls.PresentReceivedList, answer => Then(next, () =>
             ReadPresents(answer.Presents, answer.Users.Values, ReceivedPresentList))),
@@ -149,7 +149,7 @@ public sealed class NoticeRecords
             Shown(log.PaidAt ?? DateText.None));
     }
 
-    private void GetRequestFriendList(FriendListAnswer answer)
+    private void OnFriendList(FriendListAnswer answer)
     {
         BaseFriendUserList.AddRange(answer.Friends.Select(FriendUser.From));
         if (answer.Status is { } status)

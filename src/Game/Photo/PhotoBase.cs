@@ -93,11 +93,11 @@ public sealed class PhotoBase : Component
                 break;
             case State.RequestCoupleData:
                 _sceneState = State.WaitRequestCoupleData;
-                Api.Call(Calls.CouplePhoto, new(), GetRequestCoupleData, afterError: () =>
+                Api.Call(Calls.CouplePhoto, new(), OnPhoto, afterError: () =>
                     SceneChanges.ChangeScene(SceneName.MyHome));
                 break;
             case State.ChangeOrientation:
-                Shell.ResetChangeOrientation(AppManager.DisplayOrientation.Portrate, false);
+                Shell.ResetChangeOrientation(AppManager.DisplayOrientation.Portrait, false);
                 _sceneState = State.WaitChangeOrientation;
                 break;
             case State.WaitChangeOrientation when ScreenLayout.ScreenSize.Y >= ScreenLayout.ScreenSize.X:
@@ -118,7 +118,7 @@ public sealed class PhotoBase : Component
                 _controls.HideGuideUnlessHeld();
                 break;
             case State.RemandRotate:
-                Shell.ResetChangeOrientation(AppManager.DisplayOrientation.LandScape, false);
+                Shell.ResetChangeOrientation(AppManager.DisplayOrientation.Landscape, false);
                 _sceneState = State.SceneChange;
                 break;
             case State.SceneChange when ScreenLayout.ScreenSize.X >= ScreenLayout.ScreenSize.Y:
@@ -132,7 +132,7 @@ public sealed class PhotoBase : Component
     protected override void OnDestroy() => _camera.Stop();
 
     /// <summary>The couple's two members; the screen turns once they are in.</summary>
-    private void GetRequestCoupleData(PhotoAnswer answer)
+    private void OnPhoto(PhotoAnswer answer)
     {
         Shell.HideLoading();
         DebugLog.Info("RequestCoupleData ok");
@@ -172,7 +172,7 @@ public sealed class PhotoBase : Component
     {
         var portrait = !Upright;
         Shell.ResetChangeOrientation(
-            portrait ? AppManager.DisplayOrientation.Portrate : AppManager.DisplayOrientation.LandScape, false);
+            portrait ? AppManager.DisplayOrientation.Portrait : AppManager.DisplayOrientation.Landscape, false);
 
         // The controls keep the size that they have when the window stands: that of its short side.
         GameData.Screen.ScaleGUI = Math.Min(GameData.Screen.ScreenWidth, GameData.Screen.ScreenHeight)

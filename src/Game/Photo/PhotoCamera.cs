@@ -10,7 +10,7 @@ internal sealed class PhotoCamera
     private const int CamFps = 24;
     private const string Ground = PhotoControls.Atlas + "ground";
 
-    private bool _canUseCamFlg;
+    private bool _hasCamera;
     private IReadOnlyList<CameraInfo> _cameraDevices = [];
     private int _maxCamDevice;
     private int _selectCamIdx;
@@ -34,7 +34,7 @@ internal sealed class PhotoCamera
     {
         _cameraDevices = Cameras?.List() ?? [];
         _maxCamDevice = _cameraDevices.Count;
-        _canUseCamFlg = _maxCamDevice > 0;
+        _hasCamera = _maxCamDevice > 0;
         _screen = screen;
         _view = MakeCameraView(view, upright);
         SetCamTexture();
@@ -78,7 +78,7 @@ internal sealed class PhotoCamera
         Stop();
         var previous = _selectCamIdx;
         _selectCamIdx = _maxCamDevice == 0 ? 0 : (_selectCamIdx + 1) % _maxCamDevice;
-        if (_canUseCamFlg && _view is { } view
+        if (_hasCamera && _view is { } view
             && (_cameraDevices[_selectCamIdx].FacesFront || _cameraDevices[previous].FacesFront))
         {
             // The mirror runs across the screen, along whichever of the quad's own sides lies level there.
@@ -112,7 +112,7 @@ internal sealed class PhotoCamera
     {
         _cameraTex = null;
         _shownFrame = 0;
-        if (!_canUseCamFlg || Cameras is not { } cameras)
+        if (!_hasCamera || Cameras is not { } cameras)
             return;
         _cameraTex = cameras.Open(_cameraDevices[_selectCamIdx], (int)_screen.Y, (int)_screen.X, CamFps);
     }

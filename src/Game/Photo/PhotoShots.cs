@@ -52,7 +52,7 @@ public sealed class PhotoShots
         }
 
         var photo = painting.Result;
-        var folder = Path.Combine(DeviceServices.GetPictureDir(), Folder);
+        var folder = Path.Combine(DeviceServices.PictureFolder, Folder);
         var saving = Device.Current.Workers.Run(() => photo.Save(folder, name));
         yield return Wait.Until(() => saving.IsCompleted);
         Report(saving.Exception is { } unsaved ? Failed(unsaved) : saving.Result);

@@ -20,7 +20,7 @@ public sealed class QuestBoard
     {
         QuestKind.Own => _questList.FindAll(quest => quest is { Type: QuestKind.Own, Dttm: "" }),
         QuestKind.Couple => _questList.FindAll(quest => quest.Type == QuestKind.Couple),
-        QuestKind.Event => _questList.FindAll(quest => DateTexts.CheckRangeQuestExpiDttm(quest.Dttm, LongestLimit)),
+        QuestKind.Event => _questList.FindAll(quest => DateTexts.EndsWithin(quest.Dttm, LongestLimit)),
         _ => _finishQuestList,
     };
 

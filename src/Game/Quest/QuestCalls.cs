@@ -36,14 +36,14 @@ public static class QuestCalls
             Shell.LoadAndServerObjActive(false);
             GameData.Tutorial.ReadTutorialTasks(answer.Lessons);
             if (quest.IsCleared)
-                GetRequestQuestFinish(quest, answer);
+                OnQuestStep(quest, answer);
             onDone(new QuestOutcome(answer));
         }
     }
 
     private static void NotLoading(int code) => SceneChanges.LoadScreenIndicator(false);
 
-    private static void GetRequestQuestFinish(QuestInfo quest, QuestStepAnswer answer)
+    private static void OnQuestStep(QuestInfo quest, QuestStepAnswer answer)
     {
         if ((quest.Lift & LiftsTutorial) != 0)
             Shell.AppFlyerManager.TutorialCompletion();

@@ -27,7 +27,7 @@ public sealed class QuestMain(QuestBase parentBase) : GuiScreen
     public void SetList() => Api.Call(
         Calls.QuestList,
         new(),
-        GetRequestQuestList,
+        OnQuestList,
         onRefused: _ => ShowOpenQuests([]),
         afterError: Destinations.Title);
 
@@ -60,7 +60,7 @@ public sealed class QuestMain(QuestBase parentBase) : GuiScreen
             index => OnListTap(itemList[index]));
     }
 
-    private void GetRequestQuestList(QuestListAnswer answer)
+    private void OnQuestList(QuestListAnswer answer)
     {
         _board.ReadHistory(answer.Finished);
         ShowOpenQuests(answer.Quests);

@@ -43,7 +43,7 @@ public static class QuestRow
     };
 
     private static string Date(QuestInfo quest, bool history) =>
-        DateTexts.CheckRangeQuestExpiDttm(quest.Dttm, QuestBoard.LongestLimit)
+        DateTexts.EndsWithin(quest.Dttm, QuestBoard.LongestLimit)
             ? DateText.Shown(quest.Dttm) + (history ? "" : "まで")
             : None;
 

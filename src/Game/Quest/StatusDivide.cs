@@ -98,11 +98,11 @@ public sealed class StatusDivide(float depth) : SlidePopup
         SoundPlayer.PlaySE("ok");
         SceneChanges.LoadScreenIndicator(true);
         // A refusal closes the window too, and the opener's callback then reloads the farm or the quest list.
-        Api.Call(Calls.UserStatusUp, new(_str.Added, _inte.Added), GetRequestStatusDivide,
+        Api.Call(Calls.UserStatusUp, new(_str.Added, _inte.Added), OnStatusUp,
             onRefused: _ => SceneChanges.LoadScreenIndicator(false), afterError: Hide);
     }
 
-    private void GetRequestStatusDivide(StatusUpAnswer answer)
+    private void OnStatusUp(StatusUpAnswer answer)
     {
         Shell.HideLoading();
         if (answer.User is { } user)

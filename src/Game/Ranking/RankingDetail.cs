@@ -51,7 +51,7 @@ public abstract class RankingDetail(RankingBase parentBase) : GuiScreen
     };
 
     /// <summary>Loads the rankings, then the screen's own answer, and fills the screen with it.</summary>
-    public void ChangeRankingPhase() => GetServerRankingList();
+    public void ChangeRankingPhase() => RequestRankingList();
 
     /// <summary>The shown ranking, as the calls name it: by its id as a regular one, or as an event.</summary>
     protected static (int? RegularId, int? SpecialId) Selection => GameData.Navigation.RankingRSKind switch
@@ -128,10 +128,10 @@ public abstract class RankingDetail(RankingBase parentBase) : GuiScreen
         });
     }
 
-    private void GetServerRankingList() =>
-        Api.Call(Calls.RankingList, new(), GetRequestRankingList, afterError: RankingBase.Reload);
+    private void RequestRankingList() =>
+        Api.Call(Calls.RankingList, new(), OnRankingList, afterError: RankingBase.Reload);
 
-    private void GetRequestRankingList(RankingListAnswer answer)
+    private void OnRankingList(RankingListAnswer answer)
     {
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestCircleData ok");

@@ -40,7 +40,7 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
     protected override string LogName => "RankingList";
 
     /// <summary>Asks for the rankings again and lists them anew.</summary>
-    public void ChangeRankingPhase() => GetServerRankingList();
+    public void ChangeRankingPhase() => RequestRankingList();
 
     /// <summary>Lists the running rankings of an answer anew: the regular ones, and the events.</summary>
     public static void Relist(RankingListAnswer answer, List<RankingRow> regular, List<RankingRow> special)
@@ -57,7 +57,7 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
     {
         if (interval == 0)
             return "";
-        if (DateTexts.SetDateTime(edDttm) >= DateTexts.GetServerRequestTime())
+        if (DateTexts.SetDateTime(edDttm) >= DateTexts.ServerNow)
             return $"┗開催中 {RankingDates.Short(edDttm)}まで┛";
         return kind switch
         {
@@ -84,8 +84,8 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
     }
 
 
-    private void GetServerRankingList() =>
-        Api.Call(Calls.RankingList, new(), GetRequestRankingList,
+    private void RequestRankingList() =>
+        Api.Call(Calls.RankingList, new(), OnRankingList,
             onRefused: _ => SceneChanges.LoadScreenIndicator(false), afterError: () =>
         {
             GameData.Navigation.SelectUserId = Player.Id;
@@ -94,7 +94,7 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
             SceneChanges.ChangeScene(SceneName.MyHome);
         });
 
-    private void GetRequestRankingList(RankingListAnswer answer)
+    private void OnRankingList(RankingListAnswer answer)
     {
         Shell.HideLoading();
         DebugLog.Info("RequestRankingList ok");

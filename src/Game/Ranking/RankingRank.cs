@@ -43,7 +43,7 @@ public sealed partial class RankingRank(RankingBase parentBase)
     /// <summary>Players or couples, as the shown ranking counts them.</summary>
     private int Unit => _head.Unit;
 
-    private bool HasEnded => DateTexts.SetDateTime(_head.End) < DateTexts.GetServerRequestTime();
+    private bool HasEnded => DateTexts.SetDateTime(_head.End) < DateTexts.ServerNow;
 
     /// <summary>The message over the rows: not tallied, not taken part, or nobody at all.</summary>
     public static string WindowText(int errorCode, RankingRankTabKind tab, int unit, int results) => errorCode switch
@@ -116,11 +116,11 @@ public sealed partial class RankingRank(RankingBase parentBase)
             result.Shown = shows && ResultShown;
             rewardIcon.Shown = result.Shown && _rewardFlag;
             vote.Shown = shows && IsSpecial && _head.InfoKind == RankingInfoKind.Avatar
-                && DateTexts.SetDateTime(_head.End) > DateTexts.GetServerRequestTime();
+                && DateTexts.SetDateTime(_head.End) > DateTexts.ServerNow;
         });
     }
 
-    private string Period => PeriodText(_head.Start, _head.End, _head.Status, DateTexts.GetServerRequestTime());
+    private string Period => PeriodText(_head.Start, _head.End, _head.Status, DateTexts.ServerNow);
 
     private int Count => _results.Count;
 

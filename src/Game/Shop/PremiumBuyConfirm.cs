@@ -116,10 +116,10 @@ public abstract class PremiumBuyConfirm : SlidePopup
     private void Verify(string data, string signature) => Api.Call(
         Calls.BillingVerify,
         new(PendingPurchase.SavedItemId() ?? $"{Id}", data, signature),
-        GetRequestBillingVerifyAndroid,
+        OnVerify,
         accepts: _ => true);
 
-    private void GetRequestBillingVerifyAndroid(VerifyAnswer answer)
+    private void OnVerify(VerifyAnswer answer)
     {
         Shell.LoadAndServerObjActive(false);
         SceneChanges.LoadScreenIndicator(false);

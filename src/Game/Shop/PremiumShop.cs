@@ -40,7 +40,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
     public void ChangeSetListPhase() => Api.Call(
         Calls.BillingItems,
         new(),
-        GetRequestList,
+        OnStoreItems,
         onRefused: _ => ShowNothing(),
         afterError: () => Leave(ShopKind.None));
 
@@ -129,7 +129,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
         frame.Over(funds).Button("button_189", next, "tap", () => OnAgreement(1001), nextAnchor, SideButtonScale);
     }
 
-    private void GetRequestList(StoreItemsAnswer answer)
+    private void OnStoreItems(StoreItemsAnswer answer)
     {
         BillingItemList.Clear();
         DailyPackList.Clear();
@@ -176,7 +176,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
         yield return (InAppPurchase.OnBILLINGRESPONSEOK, data =>
         {
             ProductsIOS = [.. InAppPurchase.ReadProducts(data)];
-            InAppPurchase.GetOrderHistory();
+            InAppPurchase.ReportPendingPurchase();
             Listed();
         });
         yield return (InAppPurchase.OnBILLINGRESPONSENG, _ => Unlisted(words.ListRefused));

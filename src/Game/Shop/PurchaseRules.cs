@@ -25,7 +25,7 @@ public static class PurchaseRules
     public static string? Refusal(ShopProduct product)
     {
         if (UserData.Shelf(product.ItemKind) is var (used, capacity) && used >= capacity
-            && ItemValues.GetHaveItemNum(product.ItemKind, product.ItemId) <= 0)
+            && ItemValues.HeldCount(product.ItemKind, product.ItemId) <= 0)
             return "倉庫が一杯のため購入できません";
 
         var isCurrency = product.ItemKind

@@ -17,7 +17,7 @@ public sealed class ShopAgeConfirm(ShopBase parentBase) : SlidePopup
         (GoldShopAgeKind.Third, "b_button_007", 0.13),
     ];
 
-    private readonly FileControler<AgeLimitData> _fileCtrl = new();
+    private readonly FileController<AgeLimitData> _fileCtrl = new();
     private PremiumShop _shop = null!;
     private bool _overLimit;
     private bool _onEntry;

@@ -69,23 +69,23 @@ public sealed class ShopGoodsBuyConfirm(ShopBase parentBase) : GoodsPopup
         Api.Call(
             Calls.ShopBuy,
             new(Product.Id, ItmCount),
-            _ => GetRequestShopBuy(),
+            _ => OnBought(),
             afterError: () => SceneChanges.ChangeScene(SceneName.Shop),
             accepts: code => code == WarehouseFull);
     }
 
-    private void GetRequestShopBuy()
+    private void OnBought()
     {
         Shell.HideLoading();
         SetActive(false);
         if (ApiRequest.Instance.ServerResCode == WarehouseFull)
         {
-            DebugLog.Info("getRequestShopBuy ng");
+            DebugLog.Info("OnBought ng");
             parentBase.ShopGoodsBuyError.Disp(Product);
             return;
         }
 
-        DebugLog.Info("getRequestShopBuy ok");
+        DebugLog.Info("OnBought ok");
         SoundPlayer.PlaySE("buy");
         parentBase.ShopGoodsBuyResult.Disp(Product, ItmCount);
     }

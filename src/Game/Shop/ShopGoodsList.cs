@@ -27,7 +27,7 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
     public void ChangeSetListPhase() => Api.Call(
         Calls.ShopProducts,
         new(),
-        GetRequestShopList,
+        OnProducts,
         onRefused: _ => ShowNothing(),
         afterError: () =>
         {
@@ -85,7 +85,7 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
             row.Nearer(5).Pointer((1, -0.25));
     }
 
-    private void GetRequestShopList(ProductsAnswer answer)
+    private void OnProducts(ProductsAnswer answer)
     {
         List<ShopProduct> products = [];
         _algtItemFlag = UserData.Answers.SetApiShopGetProduct(answer, products);

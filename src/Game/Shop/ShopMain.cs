@@ -23,7 +23,7 @@ public sealed class ShopMain(ShopBase parentBase) : GuiScreen
     protected override Opening LeadsTo => Openings.GoldShop;
 
     /// <summary>Asks for the products, the sale and the banner in turn. Only the sale's refusal is shown.</summary>
-    public void ChangeSetListPhase() => Api.Call(Calls.ShopProducts, new(), GetRequestShopList, accepts: _ => true);
+    public void ChangeSetListPhase() => Api.Call(Calls.ShopProducts, new(), OnProducts, accepts: _ => true);
 
     protected override string LogName => "ShopMain";
 
@@ -84,12 +84,12 @@ public sealed class ShopMain(ShopBase parentBase) : GuiScreen
     private void SetShowShopSale(GuiView sale, GuiElement goldBtn)
     {
         var increasedDShop = sale.Picture("parts_172", (0.75, 0.74)).BlinksUnlessHeld(goldBtn);
-        sale.Over(increasedDShop).Text(() => _shopSale.SaleInfo?.GetPeriod() ?? "", 50, (0.48, 0.805))
+        sale.Over(increasedDShop).Text(() => _shopSale.SaleInfo?.PeriodText ?? "", 50, (0.48, 0.805))
             .BlinksUnlessHeld(goldBtn);
         sale.Bind(() => sale.Shown = _shopSale.SaleInfo is not null);
     }
 
-    private void GetRequestShopList(ProductsAnswer answer)
+    private void OnProducts(ProductsAnswer answer)
     {
         _shopItemAll.Clear();
         SceneChanges.LoadScreenIndicator(false);
@@ -104,11 +104,11 @@ public sealed class ShopMain(ShopBase parentBase) : GuiScreen
 
             // Stays set if the answer never reaches the street, as when it sends the player to the title.
             GameData.Server.RequestRotationBannerFailed = true;
-            Api.Call(Calls.RotationBanner, new(), GetRequestRotationBannerInfo, accepts: _ => true);
+            Api.Call(Calls.RotationBanner, new(), OnBanner, accepts: _ => true);
         });
     }
 
-    private void GetRequestRotationBannerInfo(BannerAnswer answer)
+    private void OnBanner(BannerAnswer answer)
     {
         GameData.Server.RequestRotationBannerFailed = !Succeeded;
         if (Succeeded)

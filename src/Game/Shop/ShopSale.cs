@@ -13,9 +13,9 @@ public sealed class ShopSale
     /// <summary>Asks the server. A refusal leads to the title, and the callback does not run.</summary>
     public void RequestBillingGetSaleInfo(Action onDone)
     {
-        Api.Call(Calls.Sale, new(), getRequestBillingGetSaleInfo, afterError: Destinations.Title);
+        Api.Call(Calls.Sale, new(), OnSale, afterError: Destinations.Title);
 
-        void getRequestBillingGetSaleInfo(SaleAnswer answer)
+        void OnSale(SaleAnswer answer)
         {
             DebugLog.Info("RequestBillingGetSaleInfo");
             if (answer.Sale is { } term)

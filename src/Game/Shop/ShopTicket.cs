@@ -61,7 +61,7 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
     {
         _validDailyPack = answer.RunningPack;
         Refresh();
-        if (!CheckbuyTicketNone())
+        if (!AreTicketsSoldOut())
             return true;
 
         if (GachaMoveFlag)
@@ -111,7 +111,7 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
     }
 
     /// <summary>Whether there are tickets and every one of them is bought up to its limit.</summary>
-    private bool CheckbuyTicketNone()
+    private bool AreTicketsSoldOut()
     {
         var tickets = BillingItemList.FindAll(item => item.Tickets > 0);
         return tickets.Count > 0 && tickets.TrueForAll(item => item.Buyable == 0);

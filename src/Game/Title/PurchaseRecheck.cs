@@ -29,10 +29,10 @@ internal static class PurchaseRecheck
         Api.Call(
             Calls.BillingVerify,
             new(purchase.ItemId, purchase.Data, purchase.Signature),
-            getRequestBillingVerifyAndroid,
+            OnVerify,
             accepts: _ => true);
 
-        void getRequestBillingVerifyAndroid(VerifyAnswer answer)
+        void OnVerify(VerifyAnswer answer)
         {
             Shell.HideLoading();
             var code = ApiRequest.Instance.ServerResCode;

@@ -23,7 +23,7 @@ public sealed partial class TitleBase
     /// <summary>The question before the archives, made and painted while the check goes on; null until then.</summary>
     private DownloadStartConfirm? _startQuestion;
 
-    private static ExternalResouceManager Downloads => Shell.ExtResManager;
+    private static ExternalResourceManager Downloads => Shell.ExtResManager;
 
     private static (string Title, string Explain, string Notes) StartQuestion
     {
@@ -61,11 +61,11 @@ public sealed partial class TitleBase
         // that shows it, and not in that one beside the tables and the scene change.
         yield return Wait.Until(() => Stage.Frame > foreseen);
 
-        if (!Downloads.DownloadView.HidingFlg)
+        if (!Downloads.DownloadView.IsHiding)
             Downloads.DownloadView.Hide(false);
         if (Downloads.DownloadCtrl.DlState == DownloadState.End || GameData.Tutorial.TutorialFlag)
         {
-            GetLoginData();
+            LeaveTitle();
             yield break;
         }
 
@@ -77,12 +77,12 @@ public sealed partial class TitleBase
     {
         if (Downloads.MasterData.CheckConstDataVersion())
         {
-            yield return TitleEventData.GetEventInfoData();
+            yield return TitleEventData.LoadEvents();
         }
         else
         {
             // The events are asked for while the new constants go to the disk.
-            yield return Wait.For(Downloads.MasterData.GetConstData(meanwhile: TitleEventData.GetEventInfoData));
+            yield return Wait.For(Downloads.MasterData.GetConstData(meanwhile: TitleEventData.LoadEvents));
         }
     }
 
@@ -92,7 +92,7 @@ public sealed partial class TitleBase
         yield return Wait.For(LoadPlayerAndTables(isGameStart: false));
 
         // The fading download window would hide the list but let taps through to it.
-        yield return Wait.Until(() => !Downloads.DownloadView.HidingFlg);
+        yield return Wait.Until(() => !Downloads.DownloadView.IsHiding);
         Settings.ShortMenuSetting.Disp(Destinations.Title);
     }
 
@@ -107,7 +107,7 @@ public sealed partial class TitleBase
             modeQuestion.Foresee(ModeQuestion.Title, ModeQuestion.Explain, ModeQuestion.Notes);
         }
 
-        yield return Wait.For(GetUUID());
+        yield return Wait.For(LoadUuid());
         yield return NwLogin();
         if (OldFolders.Any(UserFiles.FolderExists))
             yield return Wait.For(DeleteOldFolders());
@@ -115,7 +115,7 @@ public sealed partial class TitleBase
         {
             var dlModeConf = modeQuestion ?? DownloadModeConfirm.Instantiate(Owner);
             yield return dlModeConf.Ask(ModeQuestion.Title, ModeQuestion.Explain, ModeQuestion.Notes);
-            ConfigFileSetting.SetAllDlModeSetting(fileCreateFlg: true, dlModeConf.ConfAns == ConfAnswer.Yes);
+            ConfigFileSetting.SetAllDlModeSetting(createFile: true, dlModeConf.ConfAns == ConfAnswer.Yes);
         }
 
         yield return Wait.For(Downloads.CheckDataUpdate(listed));
@@ -125,7 +125,7 @@ public sealed partial class TitleBase
     /// <summary>Has the question before the archives painted while the tables are checked, if it is to come.</summary>
     private void ForeseeStartQuestion()
     {
-        if (Downloads.DownloadCtrl.DownloadInfo.TtlProsess < 1)
+        if (Downloads.DownloadCtrl.DownloadInfo.TtlProcess < 1)
             return;
         _startQuestion = DownloadStartConfirm.Instantiate(Owner);
         _startQuestion.Foresee(StartQuestion.Title, StartQuestion.Explain, StartQuestion.Notes);
@@ -146,7 +146,7 @@ public sealed partial class TitleBase
     private IEnumerator<Wait> DownloadArchives()
     {
         var (control, view) = (Downloads.DownloadCtrl, Downloads.DownloadView);
-        if (control.DownloadInfo.TtlProsess < 1)
+        if (control.DownloadInfo.TtlProcess < 1)
             yield break;
         var dlStConf = _startQuestion ?? DownloadStartConfirm.Instantiate(Owner);
         _startQuestion = null;
@@ -180,7 +180,7 @@ public sealed partial class TitleBase
     private static Wait WarnOfLostData()
     {
         var (alert, list) = (Shell.DlAlertHideCtrl, Downloads.DownloadCtrl.DownloadInfo);
-        var remaining = list.TtlProsess - Math.Max(0, list.NowProsess);
+        var remaining = list.TtlProcess - Math.Max(0, list.NowProcess);
         var isExpected = remaining < (alert.Debug ? DebugAlertArchives : AlertArchives)
             || alert.HideElement is { Beginner: true } or { TakeOver: true } or { ReDownloadImage: true };
         if (!isExpected)

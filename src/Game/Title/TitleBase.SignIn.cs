@@ -10,7 +10,7 @@ namespace Wendra.Game.Title;
 // Who is playing, and where they go from the title.
 public sealed partial class TitleBase
 {
-    private IEnumerator<Wait> GetUUID()
+    private IEnumerator<Wait> LoadUuid()
     {
         var layer = ApiRequest.Instance;
         if (!TryUserIdFile(() => layer.Uuid = UserIdFile.Read()))
@@ -88,7 +88,7 @@ public sealed partial class TitleBase
         Player.Level = answer.Level ?? -1;
     }
 
-    private void GetLoginData()
+    private void LeaveTitle()
     {
         Shell.LoadAndServerObjActive(false);
         GameData.Navigation.SelectFarmType = FarmType.Single;

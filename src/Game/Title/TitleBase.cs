@@ -95,12 +95,12 @@ public sealed partial class TitleBase : Component
         Api.Call(
             Calls.RotationBanner,
             new(AppDefine.ServerEnvId.ToString("D")),
-            GetRequestRotationBannerInfo,
+            OnBanner,
             afterError: Destinations.Title,
             accepts: code => code != BannerErrorCode);
     }
 
-    private void GetRequestRotationBannerInfo(BannerAnswer answer)
+    private void OnBanner(BannerAnswer answer)
     {
         GameData.Server.RequestRotationBannerFailed = ApiRequest.Instance.ServerResCode != AppDefine.ServerReqSuccess;
         if (!GameData.Server.RequestRotationBannerFailed)

@@ -36,13 +36,13 @@ public sealed class TutoFriendListPopup(TutorialBase parentBase) : SlidePopup
     public void SetTutoFriendEntry080(TutorialFriendEntry.Phase next) => Arm(UIKind.FriendRequest, () =>
     {
         parentBase.TutorialFriendEntry.ChangePhase(next);
-        parentBase.TutoFriendApply.Disp(_userData.GetUserStatus());
+        parentBase.TutoFriendApply.Disp(_userData.ToUserStatus());
     });
 
     public void SetTutoFriendEntry150(TutorialFriendEntry.Phase next) => Arm(UIKind.FriendRequestConfirm, () =>
     {
         parentBase.TutorialFriendEntry.ChangePhase(next);
-        parentBase.TutoFriendApplyRequest.Disp(_userData.GetUserStatus());
+        parentBase.TutoFriendApplyRequest.Disp(_userData.ToUserStatus());
     });
 
     public void SetTutoWriteComment020(TutorialWriteComment.Phase next) =>
@@ -54,7 +54,7 @@ public sealed class TutoFriendListPopup(TutorialBase parentBase) : SlidePopup
         parentBase.TutorialPresent.ChangePhase(next);
         var present = parentBase.TutoFriendPresent;
         present.SetActive(true);
-        present.SetInfo(_userData.GetUserStatus());
+        present.SetInfo(_userData.ToUserStatus());
         present.ChangePhase(Friend.Present.FriendPresent.Phase.SetCircle);
     });
 

@@ -29,7 +29,7 @@ public sealed class TutoFriendPresent(TutorialBase parentBase) : FriendPresent(p
     }
 
     /// <summary>Makes the practice seeds and shows them at once.</summary>
-    public override void GetServerAvatarItem()
+    public override void RequestItems()
     {
         _testCrops.Clear();
         _testCrops.AddRange(Practice.Select(held => new UserHaveCrop { CropId = held.Crop, SeedNum = held.Seeds }));

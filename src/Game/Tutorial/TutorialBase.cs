@@ -91,7 +91,7 @@ public sealed class TutorialBase : MenuScene, IPresentHost
     public void GerServerTutoEnd()
     {
         SceneChanges.LoadScreenIndicator(true);
-        Api.Call(Calls.QuestReport, new((int)TutoKind), GetRequestTutoEnd, afterError: Destinations.OwnFarm);
+        Api.Call(Calls.QuestReport, new((int)TutoKind), OnLessonReport, afterError: Destinations.OwnFarm);
     }
 
     protected override void OpenFirstScreen()
@@ -125,7 +125,7 @@ public sealed class TutorialBase : MenuScene, IPresentHost
         }
     }
 
-    private void GetRequestTutoEnd(LessonReportAnswer answer)
+    private void OnLessonReport(LessonReportAnswer answer)
     {
         DebugLog.Info("RequestTutoEnd");
         Shell.LoadAndServerObjActive(false);

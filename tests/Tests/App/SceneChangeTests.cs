@@ -127,7 +127,7 @@ public sealed class SceneChangeTests : IDisposable
         Assert.Equal(before, _game.Scene);
         Assert.Null(_game.Stage.Touch.HitAt(new(10, 10)));
 
-        Shell.ResetChangeOrientation(AppManager.DisplayOrientation.Portrate, portraitScaleGUI: false);
+        Shell.ResetChangeOrientation(AppManager.DisplayOrientation.Portrait, portraitScaleGUI: false);
         Assert.Equal(640 / 852f, ScreenLayout.ScaleGUI);
         SceneChanges.ChangeScene(SceneName.Tutorial);
         Assert.Equal(AppManager.LandscapeSize, _game.Stage.ScreenSize);

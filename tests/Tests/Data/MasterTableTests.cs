@@ -45,7 +45,7 @@ public sealed class MasterTableTests : PlayerFixture
             [{"id":1},{"id":2,"st_dttm":"2024-05-06 12:00:00","ed_dttm":"2024-05-06 12:00:00"},
              {"id":3,"st_dttm":"2024-05-06 12:00:01"},{"id":4,"ed_dttm":"2024-05-06 11:59:59"}]
             """), GameData.Masters.AppItem);
-        Assert.Equal([1, 2], Enumerable.Range(1, 5).Where(GameData.Masters.CheckAppItemInterval));
+        Assert.Equal([1, 2], Enumerable.Range(1, 5).Where(GameData.Masters.IsItemUsableNow));
     }
 
     [Fact]

@@ -108,7 +108,7 @@ public sealed class StoredFileTests : PlayerFixture
     public void Only_a_required_file_fails_when_foreign_or_out_of_reach()
     {
         StoredFiles.Write(new TipsSetting(), "foreign");
-        var keeper = new FileControler<LocalNotice>();
+        var keeper = new FileController<LocalNotice>();
         Assert.Equal((false, true), (keeper.Load("foreign", isRequired: true), keeper.Load("foreign", false)));
         Assert.Equal((false, true), (keeper.Save("no/folder", isRequired: true), keeper.Save("no/folder", false)));
         Assert.False(keeper.Load("missing", isRequired: false));
@@ -121,7 +121,7 @@ public sealed class StoredFileTests : PlayerFixture
         Assert.False(StoredFiles.Exists(AllDlModeSetting.FileName));
         GameData.Settings.InteriorWhiteBGSetting.ViewFlag = 1;
         ConfigFileSetting.SetInteriorWhiteBGSetting();
-        ConfigFileSetting.SetAllDlModeSetting(fileCreateFlg: true, init: false);
+        ConfigFileSetting.SetAllDlModeSetting(createFile: true, init: false);
         ConfigFileSetting.Settle();
         foreach (var name in new[] { "tipsSetting", "bgmSeSetting", "allDlModeSetting", "appVersionSetting" })
             File.WriteAllText(StoredFiles.PathOf(name), "<broken");

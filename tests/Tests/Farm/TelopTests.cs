@@ -29,7 +29,7 @@ public sealed class TelopTests
 
         string Answer()
         {
-            telop.GetRequestList(Captions);
+            telop.OnTelops(Captions);
             return string.Concat(telop.List.Select(caption => caption.Text));
         }
     }

@@ -32,8 +32,8 @@ internal sealed class WayHome(TestGame game)
     private bool IsHome =>
         IsFarmIdle
         && game.Farm.Kind.Type == FarmType.Single
-        && !UserData.User.GetTutorialFlg()
-        && !Shell.IsActiveLoadMask()
+        && !UserData.User.InTutorial
+        && !Shell.IsLoadMaskShown
         && game.Buttons().Exists(button => button.Labels.Contains("ショップ"));
 
     /// <summary>Arrives, and proves the farm to be alive: a cell opens its menu.</summary>

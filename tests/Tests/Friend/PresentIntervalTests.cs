@@ -33,7 +33,7 @@ public sealed class PresentIntervalTests
         game.WaitForText("プレゼントできるまで\nあと21分");
         game.WaitForText("HP200を使って\nプレゼントを贈りますか？");
         Assert.Equal((0, "2025-05-12 08:20:00"), (GameData.Friends.FriendPresentStatus,
-            GameData.Friends.PresentInterValTime));
+            GameData.Friends.PresentIntervalTime));
         Assert.True(PresentInterval.CostsHp);
         game.Tap("いいえ");
         game.WaitUntil(() => !offer.IsOpen);

@@ -30,14 +30,14 @@ public sealed class AnswerCheckTests : NetFixture
     public void These_answers_send_the_player_away_and_reach_no_screen(string body, string scene, string? message)
     {
         (Layer.DatVer, Layer.DatRev) = ("9", "9");
-        StoredFiles.Write(1, UserFiles.GetUUIDFileName());
+        StoredFiles.Write(1, UserFiles.UuidFileName);
         Exchange(body);
         Game.Play(0.5);
 
         Assert.Equal(scene, Game.Scene);
         Assert.Empty(Answered);
         Assert.True(message is null ? !Shell.MiniMesWnd.IsOpen && !Shell.ErrorWnd.IsOpen : Game.Shows(message));
-        Assert.Equal(!body.Contains("-33"), StoredFiles.Exists(UserFiles.GetUUIDFileName()));
+        Assert.Equal(!body.Contains("-33"), StoredFiles.Exists(UserFiles.UuidFileName));
         Assert.Equal(body.Contains("-66") || body.Contains("1003"), GameData.Server.AppUpdateFlag);
     }
 
@@ -69,7 +69,7 @@ public sealed class AnswerCheckTests : NetFixture
         Buy(accepted: 1);
         Game.WaitForText("ダイヤが足りません");
         Assert.Equal(["refused 3"], steps);
-        Assert.True(Layer.IsRequest("shop.buy") && !Shell.IsActiveLoadMask());
+        Assert.True(Layer.IsRequest("shop.buy") && !Shell.IsLoadMaskShown);
 
         Game.Tap("OK");
         Buy(accepted: 3);

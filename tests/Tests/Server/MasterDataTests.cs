@@ -82,7 +82,7 @@ public sealed class MasterDataTests : FarmTest
         user.Answers.SetUserParam(page.Deserialize(WireContext.Wire.Envelope)!.Player);
         user.Answers.SetFarmData(page.Deserialize(WireContext.Wire.MyPageAnswer)!.Farm, FarmType.Single);
         user.Answers.SetItems(Call("user.get_item", new { id = 255 }).Deserialize(WireContext.Wire.ItemsAnswer)!);
-        Assert.False(user.User.GetTutorialFlg());
+        Assert.False(user.User.InTutorial);
         Assert.Equal((50, 120f, 60), (user.Farm.Field.Count, user.Farm.PutCrop[0].MaxGrowth, user.Farm.HarvestUpRate));
         Assert.Equal((396, SmallPen), (user.Farm.PutAnimal[0].CageFieldId, user.Farm.PutCage[0].CageId));
         Assert.Equal([0, 0, 0, 4], user.GetCropNum(Turnip));

@@ -28,7 +28,7 @@ internal sealed class InAppBilling(Action<string, string> callback)
     public static string Price(int yen) => FormattableString.Invariant($"¥{yen:n0}");
 
     /// <summary>Reports a purchase again that was charged and has not been verified.</summary>
-    public void GetOrderHistory()
+    public void ReportPendingPurchase()
     {
         if (PendingPurchase.Load() is { } unfinished)
             callback(InAppPurchase.OnBILLINGRESPONSEOKCONS, $"{unfinished.Data};{unfinished.Signature}");

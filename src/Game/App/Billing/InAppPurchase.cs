@@ -38,7 +38,7 @@ public sealed class InAppPurchase : SceneSingleton<InAppPurchase>
 
     public static void ProductRequest() => Instance._billing?.GetPurchaseItems(Instance._productsIds);
 
-    public static void GetOrderHistory() => Instance._billing?.GetOrderHistory();
+    public static void ReportPendingPurchase() => Instance._billing?.ReportPendingPurchase();
 
     public static void Buy(string productId) =>
         Instance._billing?.StartBuy(productId, Instance._products.FindLast(product => product.Id == productId)?.Title);

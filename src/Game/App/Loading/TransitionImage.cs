@@ -41,7 +41,7 @@ public sealed class TransitionImage(SceneObject parent)
     private (int[] Listed, int Now, int Old, DateTime Written) _chosenFrom;
 
     /// <summary>Keeps decoded pictures for the next time, and the shown one on release.</summary>
-    public bool CacheFlg { get; set; }
+    public bool KeepsPictures { get; set; }
 
     public List<int> IdList { get; } = [];
     public int NowID { get; private set; } = -1;
@@ -146,7 +146,7 @@ public sealed class TransitionImage(SceneObject parent)
 
     public void RemoveImage()
     {
-        if (CacheFlg)
+        if (KeepsPictures)
             return;
         _quad?.Texture = null;
         _cacheSprites.Clear();
@@ -154,7 +154,7 @@ public sealed class TransitionImage(SceneObject parent)
 
     public void Destroy()
     {
-        CacheFlg = false;
+        KeepsPictures = false;
         RemoveImage();
         Image?.Destroy();
         _quad = null;
@@ -185,7 +185,7 @@ public sealed class TransitionImage(SceneObject parent)
     /// <summary>The ids of the master table, read from its file while the tables are not loaded yet.</summary>
     private static IEnumerable<int> ListedIds()
     {
-        var stored = new FileControler<List<TransitionImageInfo>>();
+        var stored = new FileController<List<TransitionImageInfo>>();
         if (GameData.Masters.TransitionImage.Count == 0 && stored.Load("master_transition_image", isRequired: false))
             GameData.Masters.TransitionImage = stored.Container;
         return GameData.Masters.TransitionImage.Select(picture => picture.Id);
@@ -196,7 +196,7 @@ public sealed class TransitionImage(SceneObject parent)
         if (_cacheSprites.TryGetValue(id, out var texture))
             return texture;
         texture = _isLoadApp ? Assets.Texture(BuiltInFolder + NameOf(id)) : Read(id);
-        if (CacheFlg && texture is not null)
+        if (KeepsPictures && texture is not null)
             _cacheSprites[id] = texture;
         return texture;
     }

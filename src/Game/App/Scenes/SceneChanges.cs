@@ -38,7 +38,7 @@ public static class SceneChanges
         if (loadingFlag)
             Shell.LoadAndServerObjActive(true);
         if (Shell.IsPortrait)
-            Shell.ResetChangeOrientation(AppManager.DisplayOrientation.LandScape, portraitScaleGUI: false);
+            Shell.ResetChangeOrientation(AppManager.DisplayOrientation.Landscape, portraitScaleGUI: false);
 
         var isBehindFarmMask = target == SceneName.MainFarm && current != SceneName.Refresh;
         if (isBehindFarmMask)
@@ -76,7 +76,7 @@ public static class SceneChanges
     {
         if (target == SceneName.Friend && CheckMarriageTutorialTask())
             return SceneName.Tutorial;
-        if (!LockedScenes.TryGetValue(target, out var feature) || !Player.GetTutorialFlg())
+        if (!LockedScenes.TryGetValue(target, out var feature) || !Player.InTutorial)
             return target;
         GameData.Navigation.ErrorSceneName = feature;
         return SceneName.MarriageError;

@@ -10,7 +10,7 @@ public static class ShortMenuFunc
 
     private static IStatusBar? Bar => SceneObject.Find("ShortMenuMain")?.Get<IStatusBar>();
 
-    public static bool IsShortMenuActive() => Bar?.IsBTNActive() ?? false;
+    public static bool IsShortMenuActive => Bar?.IsBTNActive() ?? false;
 
     public static void SetShortMenuActive(bool active, int target = Buttons)
     {

@@ -12,13 +12,13 @@ public abstract partial class PopupBase
     protected const float RootDepth = -10;
     private const float BackgroundCover = 1.05f;
 
-    private readonly bool _shortMenuControlFlg;
+    private readonly bool _controlsShortMenu;
     private Action? _closeAction;
 
     protected PopupBase(ViewType vt, int slots)
     {
         ViewType = vt;
-        _shortMenuControlFlg = true;
+        _controlsShortMenu = true;
         for (var slot = 0; slot < slots; slot++)
         {
             UserInfo.Add(new UserStatus());
@@ -86,17 +86,17 @@ public abstract partial class PopupBase
         WearInfo?.SetActive(flg);
         IsShow = flg;
         ChangeViewState(flg);
-        if (_shortMenuControlFlg)
+        if (_controlsShortMenu)
             ShortMenuFunc.SetShortMenuActive(!flg, ShortMenuFunc.WholeBar);
     }
 
     /// <summary>The action run after the player has closed the preview by a tap; null for none.</summary>
     public void SetCloseAction(Action? clsAct) => _closeAction = clsAct;
 
-    public void LockPopupBG(bool lockFlg)
+    public void LockPopupBG(bool locked)
     {
-        PopupBgLock = lockFlg;
-        PopupBg.Shown = !lockFlg;
+        PopupBgLock = locked;
+        PopupBg.Shown = !locked;
     }
 
     /// <summary>Tears the preview down; a second call does nothing.</summary>

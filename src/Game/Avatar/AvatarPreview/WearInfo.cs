@@ -77,7 +77,7 @@ public sealed class WearInfo : Component
             .Select(category => (category, part: parts.Find(part => part.Category == category)))
             .Where(entry => entry.part is not null)
             .Select(entry =>
-                ItemNames.GetItemKindNameFromCategory(ItemKind.Avatar, (int)entry.category, shortNameFlg: true)
+                ItemNames.GetItemKindNameFromCategory(ItemKind.Avatar, (int)entry.category, shortName: true)
                 + Separator + entry.part!.Name));
     }
 
@@ -198,7 +198,7 @@ public sealed class WearInfo : Component
         _isCorrect = true;
     }
 
-    public void SetActive(bool activeFlg) => GUI.SetActive(activeFlg);
+    public void SetActive(bool active) => GUI.SetActive(active);
 
     public void SetBGActives(bool active)
     {

@@ -77,10 +77,10 @@ public sealed class BBSAllCreate(BBSBase parentBase) : SlidePopup
         }
 
         SoundPlayer.PlaySE("ok");
-        GetServerBBWrite(_selectId, _tempTitle);
+        RequestPostTopic(_selectId, _tempTitle);
     }
 
-    private void GetServerBBWrite(int genre, string text)
+    private void RequestPostTopic(int genre, string text)
     {
         SceneChanges.LoadScreenIndicator(true);
         Api.Call(Calls.BoardPostTopic, new(Genre: genre, Text: text.Replace("\n", "")), answer =>

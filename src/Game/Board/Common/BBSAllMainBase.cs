@@ -97,18 +97,18 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
         switch (_phase)
         {
             case Phase.SetList:
-                GetServerBBList(0, search: false);
+                RequestTopicList(0, search: false);
                 break;
             case Phase.SetListPage:
-                GetServerBBList(Page, search: false);
+                RequestTopicList(Page, search: false);
                 break;
             case Phase.SetListSearch:
-                GetServerBBList(0, search: true);
+                RequestTopicList(0, search: true);
                 break;
         }
     }
 
-    private void GetServerBBList(int page, bool search)
+    private void RequestTopicList(int page, bool search)
     {
         ChangePhase(Phase.SetListWait);
         SceneChanges.LoadScreenIndicator(true);

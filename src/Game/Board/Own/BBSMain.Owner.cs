@@ -141,10 +141,10 @@ public sealed partial class BBSMain
             return;
 
         TempComment = text;
-        GetServerBBWrite(text);
+        RequestPostTopic(text);
     }
 
-    private void GetServerBBWrite(string text)
+    private void RequestPostTopic(string text)
     {
         SceneChanges.LoadScreenIndicator(true);
         if (GameData.Navigation.SelectUserId == 0 || GameData.Navigation.SelectUserId == Player.Id)

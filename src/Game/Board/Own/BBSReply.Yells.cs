@@ -52,20 +52,20 @@ public sealed partial class BBSReply
     }
 
     private void SetVoteUser(int contestId, int targetIdx) => Api.Call(
-        Calls.ContestVote, new(contestId, targetIdx), GetRequestVoteUser,
+        Calls.ContestVote, new(contestId, targetIdx), OnVoted,
         onRefused: _ => SceneChanges.LoadScreenIndicator(false), afterError: () =>
         {
             Yells.InteriorYellResult?.Hide();
             ShortMenuFunc.SetShortMenuActive(true);
         });
 
-    private void GetRequestVoteUser(VoteAnswer answer)
+    private void OnVoted(VoteAnswer answer)
     {
         SceneChanges.LoadScreenIndicator(false);
         // The list drawn again below takes the dimming down, as every reading of the thread does.
         Shell.LoadAndServerObjActive(false);
         Shell.LoadMaskActive(false);
-        DebugLog.Info("getRequestVoteUser ok");
+        DebugLog.Info("OnVoted ok");
         GameData.Gains.ReadSocialGains(answer);
         Contest.Ticket = answer.Tickets ?? Contest.Ticket;
         if (answer.Score is { } score)

@@ -20,7 +20,7 @@ public static class DateTexts
 
     public static string ChangeDateTime(DateTime dateTime) => DateText.Format(dateTime);
 
-    public static DateTime GetServerRequestTime() => ServerClock.Now;
+    public static DateTime ServerNow => ServerClock.Now;
 
     /// <summary>How long ago a login was, in its largest unit.</summary>
     public static string GetLastLoginTimeText(string? lastLoginDttm) =>
@@ -32,7 +32,7 @@ public static class DateTexts
         };
 
     /// <summary>The hours and minutes left until a time limit.</summary>
-    public static string GetRequestTime(string? limitTime)
+    public static string TimeLeftText(string? limitTime)
     {
         var left = DateText.Parse(limitTime) - ServerClock.Now;
         if (left < TimeSpan.Zero)
@@ -59,16 +59,16 @@ public static class DateTexts
     public static ConstellationKind GetConstellationKind(DateTime date) =>
         AppDefine.ConstellationDatas.First(sign => sign.LastDay >= date.Month * 100 + date.Day).Kind;
 
-    public static string GetgetConstellationName(ConstellationKind kind) =>
+    public static string GetConstellationName(ConstellationKind kind) =>
         ConstellationNames.ElementAtOrDefault((int)kind) ?? "";
 
     /// <summary>Whether an end date lies within so many seconds from now; an empty one never does.</summary>
-    public static bool CheckRangeQuestExpiDttm(string dttm, int addSec) =>
+    public static bool EndsWithin(string dttm, int addSec) =>
         dttm != ""
         && DateText.Parse(GameData.Server.RequestDttm).AddSeconds(addSec) >= DateText.Parse(dttm);
 
     /// <summary>Whether a period runs, both ends included. It needs a start, but no end.</summary>
-    public static bool CheckPeriodDttmStEd(string stDttm, string edDttm)
+    public static bool IsWithinPeriod(string stDttm, string edDttm)
     {
         var now = ServerClock.Now;
         return stDttm != "" && now >= DateText.Parse(stDttm) && (edDttm == "" || now <= DateText.Parse(edDttm));
@@ -77,7 +77,7 @@ public static class DateTexts
     /// <summary>The nearest date of birth that exists.</summary>
     public static DateTime SetDateOfBirth(int year, int month, int day)
     {
-        year = Math.Clamp(year, AppDefine.BirthYearMix, AppDefine.BirthYearMax);
+        year = Math.Clamp(year, AppDefine.BirthYearMin, AppDefine.BirthYearMax);
         month = Math.Clamp(month, 1, 12);
         return new DateTime(year, month, Math.Clamp(day, 1, DateTime.DaysInMonth(year, month)));
     }

@@ -19,7 +19,7 @@ public static partial class AppDefine
     public const int YellShowUpperLimitFarm = 9999;
     public const int YellShowUpperLimitContest = 99999;
 
-    public const int BirthYearMix = 1900;
+    public const int BirthYearMin = 1900;
     public const int BirthYearMax = 2100;
     public const int BirthYearDefault = 1990;
 

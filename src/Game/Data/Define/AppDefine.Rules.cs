@@ -19,7 +19,7 @@ public static partial class AppDefine
     public static int FarmSprinkleWaterAp => Run.Constants.FARM_SPRINKLE_WATER_AP;
     public static int FarmTakeWarmAp => Run.Constants.FARM_TAKE_WARM_AP;
     public static int FarmTakeBirdAp => Run.Constants.FARM_TAKE_BIRD_AP;
-    public static int FarmHarvstAp => Run.Constants.FARM_HARVST_AP;
+    public static int FarmHarvestAp => Run.Constants.FARM_HARVST_AP;
     public static int FarmGrazeAp => Run.Constants.FARM_GRAZE_AP;
     public static int FarmFoodAp => Run.Constants.FARM_FOOD_AP;
     public static int FarmLoveAp => Run.Constants.FARM_LOVE_AP;

@@ -54,6 +54,6 @@ public sealed partial class FriendUser : OtherUser
         Kstate = user.Kstate;
     }
 
-    public UserStatus GetUserStatus() =>
+    public UserStatus ToUserStatus() =>
         new() { Name = Name, Id = UserId, Sex = Sex, LastPresentDttm = PresentDttm };
 }

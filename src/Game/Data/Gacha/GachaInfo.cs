@@ -29,7 +29,7 @@ public sealed class GachaInfo
     public int Step { get; set; }
     public int LoopCnt { get; set; }
     public List<GachaStep> StepDataList { get; set; } = [];
-    public int ShareFlg { get; set; }
+    public int ShareMode { get; set; }
     public string ShareImgPath { get; set; } = "";
     public int FontImgId { get; set; } = -1;
     public int TopImgId { get; set; } = -1;
@@ -51,10 +51,10 @@ public sealed class GachaInfo
             HideEmpty = entry.HideEmpty,
             TicketId = entry.TicketId,
             ImageVersion = entry.ImageVersion,
-            ShareFlg = entry.ShareFlag,
+            ShareMode = entry.ShareFlag,
         };
         gacha.Outfit.ItemIds.AddRange(entry.Outfit);
-        if (gacha.ShareFlg >= 0)
+        if (gacha.ShareMode >= 0)
             gacha.ShareImgPath = entry.ShareImagePath;
         if (gacha.Type == TypeStepUp)
             gacha.TakeSteps(entry);

@@ -63,7 +63,7 @@ public sealed class ItemIdxList
     public List<int> SetActiveList(ItemKind kind, int category, AvaOptFilter optFilter, Sort sort)
     {
         if (kind != _actKind || sort != _nowSort)
-            ResetSortFlg();
+            MarkUnsorted();
         (_actKind, _actCategory, _actOptFilter, _nowSort) = (kind, category, optFilter, sort);
 
         var data = Slot(kind, category, optFilter);
@@ -77,18 +77,18 @@ public sealed class ItemIdxList
     }
 
     /// <summary>Sorts the active list in place by another key or, when forced, again by the same.</summary>
-    public void ChangeSort(Sort sort, bool forceFlg = false)
+    public void ChangeSort(Sort sort, bool force = false)
     {
-        if (!forceFlg && sort == _nowSort)
+        if (!force && sort == _nowSort)
             return;
-        ResetSortFlg();
+        MarkUnsorted();
         SetActiveList(_actKind, _actCategory, _actOptFilter, sort);
     }
 
     public List<int> ChangeCategory(ItemKind kind, int category) =>
         SetActiveList(Active(kind), category, _actOptFilter, _nowSort);
 
-    public void ResetSortFlg()
+    public void MarkUnsorted()
     {
         foreach (var data in _list.Values)
             data.IsSorted = false;

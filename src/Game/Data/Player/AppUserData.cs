@@ -88,17 +88,17 @@ public sealed class AppUserData
     public UserHaveCrop GetHaveCrop(int cropId) => HaveCrop.Owned(cropId, missingId: 0);
 
     /// <summary>Warehouse slots taken: one for each rank of each crop in stock.</summary>
-    public int GetHaveCropNum() => HaveCrop.Slots();
+    public int CropSlots => HaveCrop.Slots();
 
     /// <summary>Seeds, then the harvest of rank B, A and S.</summary>
     public int[] GetCropNum(int cropId) => GetHaveCrop(cropId).Counts;
 
-    public bool CheckCropSeedNum(int cropId) => GetHaveCrop(cropId).SeedNum > 0;
+    public bool HasSeeds(int cropId) => GetHaveCrop(cropId).SeedNum > 0;
 
-    public bool CheckSeedActionNeedStr(int cropId) => User.Str >= GameData.Masters.GetMasterCropData(cropId).NeedStr;
+    public bool HasStrForCrop(int cropId) => User.Str >= GameData.Masters.GetMasterCropData(cropId).NeedStr;
 
     public bool SetSubCropSeed(int cropId, int subNum) =>
-        CheckCropSeedNum(cropId) && GetHaveCrop(cropId).Take(CropRank.Seed, subNum);
+        HasSeeds(cropId) && GetHaveCrop(cropId).Take(CropRank.Seed, subNum);
 
     /// <summary>Takes harvested crops of one rank, never seeds.</summary>
     public bool SubCrop(int cropId, CropRank rank, int subNum) =>
@@ -108,20 +108,20 @@ public sealed class AppUserData
     public UserHaveObject GetHaveObject(int objectId) => HaveObject.Owned(objectId, MissingId);
 
     /// <summary>Warehouse slots taken.</summary>
-    public int GetHaveObjectNum() => HaveObject.Slots();
+    public int ObjectSlots => HaveObject.Slots();
 
-    public bool CheckObjectNum(int objId) => HaveObject.CountOf(objId) > 0;
+    public bool HasObject(int objId) => HaveObject.CountOf(objId) > 0;
 
-    public bool CheckObjectActionNeedInte(int objId) =>
+    public bool HasInteForObject(int objId) =>
         User.Inte >= GameData.Masters.GetMasterObjectData(objId).NeedInte;
 
-    public bool SubObject(int objId, int subNum) => CheckObjectNum(objId) && HaveObject.Take(objId, subNum);
+    public bool SubObject(int objId, int subNum) => HasObject(objId) && HaveObject.Take(objId, subNum);
 
     public bool AddObject(int objId, int addNum) =>
         HaveObject.Put(objId, addNum, inMaster: GameData.Masters.GetMasterObjectData(objId).Id != MissingId);
 
     /// <summary>Whether the warehouse can take a placed object back.</summary>
-    public bool CheckRemoveObject(int id, int cap)
+    public bool CanStoreObject(int id, int cap)
     {
         bool fits = HaveObject.HasRoomFor(id, cap);
         DebugLog.Info($"remove obj({id}) : {fits}");
@@ -129,11 +129,11 @@ public sealed class AppUserData
     }
 
     /// <summary>Warehouse slots taken.</summary>
-    public int GetHaveAnimalNum() => HaveAnimal.Slots();
+    public int AnimalSlots => HaveAnimal.Slots();
 
-    public int GetHaveAnimalNum(int id) => HaveAnimal.CountOf(id);
+    public int AnimalsHeld(int id) => HaveAnimal.CountOf(id);
 
-    public bool CheckAnimalActionNeedStr(int animalId) =>
+    public bool HasStrForAnimal(int animalId) =>
         User.Str >= GameData.Masters.GetMasterAnimalData(animalId).NeedStr;
 
     public bool SubHaveAnimal(int animalId, int subNum) => HaveAnimal.Take(animalId, subNum);
@@ -142,13 +142,13 @@ public sealed class AppUserData
     public UserHaveProduct GetHaveProduct(int id) => HaveProduct.Owned(id, missingId: 0);
 
     /// <summary>Warehouse slots taken: one for each rank of each product in stock.</summary>
-    public int GetHaveProductNum() => HaveProduct.Slots();
+    public int ProductSlots => HaveProduct.Slots();
 
     /// <summary>The counts of rank B, A and S.</summary>
     public int[] GetProductNum(int id) => GetHaveProduct(id).Counts;
 
     /// <summary>Warehouse slots taken.</summary>
-    public int GetHaveCageNum() => HaveCage.Slots();
+    public int CageSlots => HaveCage.Slots();
 
     /// <summary>
     /// The slots taken on the warehouse's shelf of a kind, in any rank, and the shelf's room; null for a kind that
@@ -156,20 +156,20 @@ public sealed class AppUserData
     /// </summary>
     public (int Used, int Capacity)? Shelf(ItemKind kind) => kind.Unranked() switch
     {
-        ItemKind.Crop => (GetHaveCropNum(), User.CropCap),
-        ItemKind.Object => (GetHaveObjectNum(), User.ObjectCap),
-        ItemKind.Avatar => (GetHaveAvatarNum(), User.AvatarCap),
-        ItemKind.Item => (GetHaveItemNum(), User.ItemCap),
-        ItemKind.Interior => (GetHaveInteriorNum(), User.InteriorCap),
-        ItemKind.ProductB => (GetHaveProductNum(), User.ProductCap),
-        ItemKind.Animal => (GetHaveAnimalNum(), User.AnimalCap),
-        ItemKind.Cage => (GetHaveCageNum(), User.CageCap),
+        ItemKind.Crop => (CropSlots, User.CropCap),
+        ItemKind.Object => (ObjectSlots, User.ObjectCap),
+        ItemKind.Avatar => (AvatarSlots, User.AvatarCap),
+        ItemKind.Item => (ItemSlots, User.ItemCap),
+        ItemKind.Interior => (InteriorSlots, User.InteriorCap),
+        ItemKind.ProductB => (ProductSlots, User.ProductCap),
+        ItemKind.Animal => (AnimalSlots, User.AnimalCap),
+        ItemKind.Cage => (CageSlots, User.CageCap),
         _ => null,
     };
 
-    public int GetHaveCageNum(int id) => HaveCage.CountOf(id);
+    public int CagesHeld(int id) => HaveCage.CountOf(id);
 
-    public bool CheckCageActionNeedStr(int cageId) => User.Str >= GameData.Masters.GetMasterCageData(cageId).NeedStr;
+    public bool HasStrForCage(int cageId) => User.Str >= GameData.Masters.GetMasterCageData(cageId).NeedStr;
 
     public bool SubHaveCage(int cageId, int subNum) => HaveCage.Take(cageId, subNum);
 
@@ -177,41 +177,41 @@ public sealed class AppUserData
         HaveCage.Put(cageId, addNum, inMaster: GameData.Masters.GetMasterCageData(cageId).Id != MissingId);
 
     /// <summary>Whether the warehouse can take a placed pen back.</summary>
-    public bool CheckRemoveCageWarehouse(int cageId) => HaveCage.HasRoomFor(cageId, User.CageCap);
+    public bool CanStoreCage(int cageId) => HaveCage.HasRoomFor(cageId, User.CageCap);
 
     /// <summary>The live record, or one with id -1 when the item is not owned.</summary>
     public UserItem GetHaveItem(int itemId) => Item.Owned(itemId, MissingId);
 
     /// <summary>Warehouse slots taken.</summary>
-    public int GetHaveItemNum() => Item.Slots();
+    public int ItemSlots => Item.Slots();
 
-    public bool CheckItemNum(int itemId) => Item.CountOf(itemId) > 0;
+    public bool HasItem(int itemId) => Item.CountOf(itemId) > 0;
 
-    public bool SubItem(int itemId, int subNum) => CheckItemNum(itemId) && Item.Take(itemId, subNum);
+    public bool SubItem(int itemId, int subNum) => HasItem(itemId) && Item.Take(itemId, subNum);
 
     /// <summary>The live record, or one with id -1 when the part is not owned.</summary>
     public UserHaveAvatar GetHaveAvatar(int avatarId) => HaveAvatar.Owned(avatarId, MissingId);
 
     /// <summary>Warehouse slots taken.</summary>
-    public int GetHaveAvatarNum() => HaveAvatar.Slots();
+    public int AvatarSlots => HaveAvatar.Slots();
 
     /// <summary>The live record, or one with id -1 when the item is not owned.</summary>
     public UserHaveInterior GetHaveInterior(int interiorId, List<UserHaveInterior>? have = null) =>
         (have ?? HaveInterior).Owned(interiorId, MissingId);
 
     /// <summary>Warehouse slots taken.</summary>
-    public int GetHaveInteriorNum() => HaveInterior.Slots();
+    public int InteriorSlots => HaveInterior.Slots();
 
-    public bool CheckInteriorNum(int id, List<UserHaveInterior>? have = null) => GetHaveInterior(id, have).NumValue > 0;
+    public bool HasInterior(int id, List<UserHaveInterior>? have = null) => GetHaveInterior(id, have).NumValue > 0;
 
     public bool SubInteriorItem(int id, int subNum, List<UserHaveInterior>? have = null) =>
-        CheckInteriorNum(id, have) && (have ?? HaveInterior).Take(id, subNum);
+        HasInterior(id, have) && (have ?? HaveInterior).Take(id, subNum);
 
     public bool AddInteriorItem(int id, int addNum, List<UserHaveInterior>? have = null) =>
         (have ?? HaveInterior).Put(id, addNum, inMaster: GameData.Masters.GetMasterInteriorData(id).Id != MissingId);
 
     /// <summary>Whether the warehouse can take a placed item back.</summary>
-    public bool CheckRemoveInterior(int id, int cap, List<UserHaveInterior>? have = null) =>
+    public bool CanStoreInterior(int id, int cap, List<UserHaveInterior>? have = null) =>
         (have ?? HaveInterior).HasRoomFor(id, cap);
 
     /// <summary>The placements of one category, live; an item that the master table lacks counts as None.</summary>

@@ -55,18 +55,18 @@ public sealed class PlayerFarm(UserStatus user)
     public UserField GetUserField(int fieldId) => Field.At(fieldId) ?? new UserField { FieldId = MissingId };
 
     /// <summary>How many cells are plowed.</summary>
-    public int GetFarmFieldNum() => Field.Count(field => field.State == FieldState.Arable);
+    public int PlowedCount => Field.Count(cell => cell.State == FieldState.Arable);
 
     /// <summary>True while one more field may be plowed.</summary>
-    public bool CheckFarmFieldOver() => GetFarmFieldNum() < user.FarmMax;
+    public bool CanPlowMore() => PlowedCount < user.FarmMax;
 
-    public bool CheckFieldState(int fieldId, FieldState state) => Field.At(fieldId)?.State == state;
+    public bool IsFieldIn(int fieldId, FieldState state) => Field.At(fieldId)?.State == state;
 
     /// <summary>Changes a cell's state, provided that it has the expected one.</summary>
     public bool SetFarmFieldState(int fieldId, FieldState baseState, FieldState afterState) =>
-        CheckFieldState(fieldId, baseState) && Field.Change(fieldId, field => field.State = afterState);
+        IsFieldIn(fieldId, baseState) && Field.Change(fieldId, field => field.State = afterState);
 
-    public bool CheckFieldCrop(int fieldId) => PutCrop.At(fieldId) is not null;
+    public bool HasCropOn(int fieldId) => PutCrop.At(fieldId) is not null;
 
     /// <summary>Whether the crop has reached that share of its growth, so many seconds after the answer.</summary>
     public bool CheckCropGrowth(int fieldId, float growthPar, int elapsedTime) =>
@@ -75,11 +75,11 @@ public sealed class PlayerFarm(UserStatus user)
     /// <summary>The live object anchored on that cell, or an all-zero record.</summary>
     public UserPutObject GetPutObjectFieldId(int fieldId) => PutObject.At(fieldId) ?? new UserPutObject();
 
-    public bool CheckFieldObject(int fieldId) => PutObject.At(fieldId) is not null;
+    public bool HasObjectOn(int fieldId) => PutObject.At(fieldId) is not null;
 
     public UserPutAnimal? GetPutAnimalFieldId(int fieldId) => PutAnimal.At(fieldId);
 
-    public bool CheckPutAnimalFieldId(int fieldId) => PutAnimal.At(fieldId) is not null;
+    public bool HasAnimalOn(int fieldId) => PutAnimal.At(fieldId) is not null;
 
     public bool SetPutAnimalLoveFieldId(int fieldId) =>
         PutAnimal.Change(fieldId, animal => animal.Love = AppDefine.MaxLoveTime);
@@ -96,7 +96,7 @@ public sealed class PlayerFarm(UserStatus user)
     /// <summary>Moves an animal to a free cell; null when that is taken or there is no animal to move.</summary>
     public UserPutAnimal? MovePutAnimal(int sourceFieldId, int destinationFieldId, int cageFieldId)
     {
-        if (CheckPutAnimalFieldId(destinationFieldId))
+        if (HasAnimalOn(destinationFieldId))
             return null;
         var animal = PutAnimal.FindLast(candidate => candidate.FieldId == sourceFieldId);
         if (animal is not null)
@@ -104,9 +104,9 @@ public sealed class PlayerFarm(UserStatus user)
         return animal;
     }
 
-    public bool CheckPutCageFieldId(int fieldId) => PutCage.At(fieldId) is not null;
+    public bool HasCageOn(int fieldId) => PutCage.At(fieldId) is not null;
 
-    public bool CheckAnimalInCage(int cageFieldId) => PutAnimal.Exists(animal => animal.CageFieldId == cageFieldId);
+    public bool HasAnimalInCage(int cageFieldId) => PutAnimal.Exists(animal => animal.CageFieldId == cageFieldId);
 
     public UserPutCage AddPutCage(UserPutCage cage)
     {
@@ -117,7 +117,7 @@ public sealed class PlayerFarm(UserStatus user)
     public bool RemovePutCage(int fieldId) =>
         PutCage.FindLast(cage => cage.FieldId == fieldId) is { } found && PutCage.Remove(found);
 
-    public bool IsEscapeAnimal() => _escapeAnimal.Count > 0;
+    public bool HasLiftedAnimals => _escapeAnimal.Count > 0;
 
     /// <summary>Lifts the animals out of a pen that is about to be moved or turned.</summary>
     public void EscapePutAnimal(int cageFieldId, bool cageReverse)
@@ -141,7 +141,7 @@ public sealed class PlayerFarm(UserStatus user)
         {
             // A turn mirrors the pen across its diagonal.
             var (dx, dy) = cageReverse == _escapeCageReverse ? (x, y) : (y, x);
-            var cell = GameData.GetNowFarm().Find(field => field.X == anchor.X + dx && field.Y == anchor.Y + dy);
+            var cell = GameData.CurrentFarmFields.Find(field => field.X == anchor.X + dx && field.Y == anchor.Y + dy);
             if (cell is null)
                 continue;
             (animal.FieldId, animal.CageFieldId) = (cell.Id, cageFieldId);
@@ -162,23 +162,23 @@ public sealed class PlayerFarm(UserStatus user)
     public int GetApCost(int subAp, Weather kind, int percent)
     {
         int cost = kind == Weather.Snow ? (int)(subAp * AppDefine.FarmSnowAddAp) : subAp;
-        return Math.Max(MinimumApCost, CheckEventCostDown(cost * percent / 100));
+        return Math.Max(MinimumApCost, WithEventReduction(cost * percent / 100));
     }
 
     /// <summary>Whether the player can pay for the action; it may take the last point.</summary>
-    public bool CheckApAction(int subAp, Weather kind, int percent) => user.Ap >= GetApCost(subAp, kind, percent);
+    public bool HasApFor(int subAp, Weather kind, int percent) => user.Ap >= GetApCost(subAp, kind, percent);
 
     /// <summary>Pays for the action; false, with nothing paid, when HP is too low.</summary>
     public bool SubAP(int subAp, Weather kind, int percent)
     {
-        if (!CheckApAction(subAp, kind, percent))
+        if (!HasApFor(subAp, kind, percent))
             return false;
         user.Ap -= GetApCost(subAp, kind, percent);
         return true;
     }
 
     /// <summary>The cost less the event's reduction, while that runs.</summary>
-    private int CheckEventCostDown(int cost)
+    private int WithEventReduction(int cost)
     {
         if (EventCostDownExpiry == "" || ServerClock.Now >= DateText.Parse(EventCostDownExpiry))
             return cost;

@@ -107,5 +107,5 @@ public sealed class UserStatus
     public bool IsMarried => CoupleIdx >= 0;
 
     /// <summary>True while the farm tutorial runs: finishing it is what lifts the marriage restriction.</summary>
-    public bool GetTutorialFlg() => (Restriction & (int)RestrictionKind.Marriage) == 0;
+    public bool InTutorial => (Restriction & (int)RestrictionKind.Marriage) == 0;
 }

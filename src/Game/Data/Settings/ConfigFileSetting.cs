@@ -44,7 +44,7 @@ public static class ConfigFileSetting
             LoadOrCreate(CfileInteriorBgWhiteSetting, new InteriorWhiteBGSetting()),
         SetAppVersionSetting,
         () => FarmShowModeDecision(LoadFarmShowMode()),
-        () => SetAllDlModeSetting(fileCreateFlg: false, init: true),
+        () => SetAllDlModeSetting(createFile: false, init: true),
         () => GameData.Settings.LocalNotice = LoadOrCreate(CfileLocalNotice, GameData.Settings.LocalNotice),
         () => LoadOrCreate(BulkActionSetting.FileName, new BulkActionSetting(), isRequired: false),
     ];
@@ -70,7 +70,7 @@ public static class ConfigFileSetting
         }
 
         Settle(fileName);
-        var keeper = new FileControler<T>();
+        var keeper = new FileController<T>();
         if (keeper.Load(fileName, isRequired))
             return keeper.Container;
         Save(fileName, created);
@@ -138,15 +138,15 @@ public static class ConfigFileSetting
         GameData.Settings.TipsSetting = LoadOrCreate(TipsSetting.FileName, new TipsSetting { ViewFlag = 1 });
 
     /// <summary>Loads the download mode. Without a file the mode is the given one, written only when asked.</summary>
-    public static void SetAllDlModeSetting(bool fileCreateFlg, bool init)
+    public static void SetAllDlModeSetting(bool createFile, bool init)
     {
         Settle(AllDlModeSetting.FileName);
-        var keeper = new FileControler<AllDlModeSetting> { Container = new() { Flag = init } };
+        var keeper = new FileController<AllDlModeSetting> { Container = new() { Flag = init } };
         if (!keeper.Load(AllDlModeSetting.FileName, isRequired: true))
         {
             // With a damaged file gone, the title asks the player again. No write of it is on its way any more.
             StoredFiles.Delete(AllDlModeSetting.FileName);
-            if (fileCreateFlg)
+            if (createFile)
                 Save(AllDlModeSetting.FileName, keeper.Container);
         }
         GameData.Settings.AllDlModeSetting = keeper.Container;

@@ -22,6 +22,6 @@ public static class FarmZoom
         FarmMyZoomMaxMul = isLarge ? FarmMyZoomMaxMul22 : FarmMyZoomMaxMul18;
         FarmCoupleZoomMaxMul = isLarge ? FarmCoupleZoomMaxMul22 : FarmCoupleZoomMaxMul18;
         FarmMyZoomDefMul =
-            UserData.User.GetTutorialFlg() ? FarmMyZoomReduTutoDefMul : FarmMyZoomReduDefMul;
+            UserData.User.InTutorial ? FarmMyZoomReduTutoDefMul : FarmMyZoomReduDefMul;
     }
 }

@@ -33,15 +33,18 @@ public sealed class SaleInfo
             (EndMonth, EndDay) = shown;
     }
 
-    public bool IsSale() => GroupId > 0 && GetPeriod() != "";
+    public bool IsOnSale => GroupId > 0 && PeriodText != "";
 
     /// <summary>The period for display, naming a month or a day only once; empty while either end is unset.</summary>
-    public string GetPeriod()
+    public string PeriodText
     {
-        if (StartDay == "" || EndDay == "")
-            return "";
-        if (StartMonth != EndMonth)
-            return $"{StartMonth}{StartDay}～{EndMonth}{EndDay}";
-        return StartDay != EndDay ? $"{StartMonth}{StartDay}～{EndDay}" : StartMonth + StartDay;
+        get
+        {
+            if (StartDay == "" || EndDay == "")
+                return "";
+            if (StartMonth != EndMonth)
+                return $"{StartMonth}{StartDay}～{EndMonth}{EndDay}";
+            return StartDay != EndDay ? $"{StartMonth}{StartDay}～{EndDay}" : StartMonth + StartDay;
+        }
     }
 }

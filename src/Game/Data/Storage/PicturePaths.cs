@@ -18,38 +18,38 @@ public static class PicturePaths
         [ItemKind.GoldChip] = ItemPaths.DiamondChipName,
     };
 
-    public static string GetCropTexturePath(int id, TextureSizeKind size, CropRank rank, bool extFlg) =>
-        WithExtension(ItemPaths.Crop(id, (int)size, (int)rank), extFlg);
+    public static string GetCropTexturePath(int id, TextureSizeKind size, CropRank rank, bool extension) =>
+        WithExtension(ItemPaths.Crop(id, (int)size, (int)rank), extension);
 
-    public static string GetProductTexturePath(int id, TextureSizeKind size, ProductRank rank, bool extFlg) =>
-        WithExtension(ItemPaths.Product(id, (int)size, (int)rank), extFlg);
+    public static string GetProductTexturePath(int id, TextureSizeKind size, ProductRank rank, bool extension) =>
+        WithExtension(ItemPaths.Product(id, (int)size, (int)rank), extension);
 
-    public static string GetObjectTexturePath(int id, TextureSizeKind size, bool extFlg) =>
-        WithExtension(ItemPaths.Object(id, (int)size), extFlg);
+    public static string GetObjectTexturePath(int id, TextureSizeKind size, bool extension) =>
+        WithExtension(ItemPaths.Object(id, (int)size), extension);
 
-    public static string GetInteriorTexturePath(int id, TextureSizeKind size, bool extFlg) =>
-        WithExtension(ItemPaths.Interior(id, (int)size), extFlg);
+    public static string GetInteriorTexturePath(int id, TextureSizeKind size, bool extension) =>
+        WithExtension(ItemPaths.Interior(id, (int)size), extension);
 
-    public static string GetItemTexturePath(int id, TextureSizeKind size, bool extFlg) =>
-        WithExtension(ItemPaths.Item(id, (int)size), extFlg);
+    public static string GetItemTexturePath(int id, TextureSizeKind size, bool extension) =>
+        WithExtension(ItemPaths.Item(id, (int)size), extension);
 
-    public static string GetAnimalTexturePath(int id, TextureSizeKind size, bool extFlg) =>
-        WithExtension(ItemPaths.Animal(id, (int)size), extFlg);
+    public static string GetAnimalTexturePath(int id, TextureSizeKind size, bool extension) =>
+        WithExtension(ItemPaths.Animal(id, (int)size), extension);
 
-    public static string GetCageTexturePath(int id, TextureSizeKind size, bool extFlg) =>
-        WithExtension(ItemPaths.Cage(id, (int)size), extFlg);
+    public static string GetCageTexturePath(int id, TextureSizeKind size, bool extension) =>
+        WithExtension(ItemPaths.Cage(id, (int)size), extension);
 
-    public static string GetAvatarTexturePath(int id, TextureSizeKind size, int subId, bool extFlg) =>
-        WithExtension(ItemPaths.Avatar(id, (int)size, subId), extFlg);
+    public static string GetAvatarTexturePath(int id, TextureSizeKind size, int subId, bool extension) =>
+        WithExtension(ItemPaths.Avatar(id, (int)size, subId), extension);
 
     /// <summary>Money, diamonds, tickets and sets. A ticket has its own picture once that is in the cache.</summary>
-    public static string GetItemOtherTexturePath(int id, ItemKind kind, TextureSizeKind size, bool extFlg)
+    public static string GetItemOtherTexturePath(int id, ItemKind kind, TextureSizeKind size, bool extension)
     {
         string ownTicket = ItemPaths.Other(ItemPaths.TicketName(id), (int)size);
         string path = kind == ItemKind.GachaTicket && File.Exists(CachePath(WithExtension(ownTicket, true)))
             ? ownTicket
             : ItemPaths.Other(OtherPictureNames.GetValueOrDefault(kind, ""), (int)size);
-        return WithExtension(path, extFlg);
+        return WithExtension(path, extension);
     }
 
     /// <summary>The picture of a thing of any kind, without extension; null for a kind that has none.</summary>

@@ -12,7 +12,7 @@ public sealed class FriendChoices
     public int FriendListPage { get; set; }
 
     /// <summary>When the chosen player was last sent a present, as a date text.</summary>
-    public string PresentInterValTime { get; set; } = "";
+    public string PresentIntervalTime { get; set; } = "";
 
     public int FriendPresentStatus { get; set; }
     public SortKind SortSingleFarmFriendList { get; set; } = SortKind.Login;

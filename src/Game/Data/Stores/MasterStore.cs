@@ -119,7 +119,7 @@ public sealed class MasterStore
         AppItem.FindAll(row => row.Category == category);
 
     /// <summary>Whether an item exists and the server's time lies in its window of use, both ends included.</summary>
-    public bool CheckAppItemInterval(int itemId)
+    public bool IsItemUsableNow(int itemId)
     {
         var item = GetMasterItemData(itemId);
         var now = ServerClock.Now;

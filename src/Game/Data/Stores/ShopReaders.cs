@@ -18,5 +18,5 @@ public sealed class ShopReaders
     }
 
     /// <summary>The sale that a record announces, or null when it announces none: that ends an earlier sale.</summary>
-    public SaleInfo? SetShopSaleInfo(SaleTerm term) => SaleInfo.From(term) is var sale && sale.IsSale() ? sale : null;
+    public SaleInfo? SetShopSaleInfo(SaleTerm term) => SaleInfo.From(term) is var sale && sale.IsOnSale ? sale : null;
 }

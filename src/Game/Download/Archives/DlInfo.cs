@@ -4,10 +4,10 @@ namespace Wendra.Game.Download.Archives;
 public sealed class DlInfo
 {
     public ulong TtlSize { get; private set; }
-    public int TtlProsess { get; private set; }
+    public int TtlProcess { get; private set; }
 
     /// <summary>The index of the archive being handled; one past the last after a run.</summary>
-    public int NowProsess { get; set; }
+    public int NowProcess { get; set; }
 
     public List<DlTargetInfo> DownloadList { get; } = [];
 
@@ -15,6 +15,6 @@ public sealed class DlInfo
     {
         DownloadList.Add(target);
         TtlSize += target.Size;
-        TtlProsess++;
+        TtlProcess++;
     }
 }

@@ -32,13 +32,13 @@ public sealed partial class DownloadController
                 yield break;
             }
             if (dlView is { IsVisible: true })
-                dlView.Rise(showProgressFlg: true);
+                dlView.Rise(showProgress: true);
             dlView?.ChangeText(dlView.IsVisible ? StartText : CheckingText);
             yield return Wait.For(ExecDownLoadCoroutine(dlView, callback, isForceDl));
 
             // What follows the download may rely on the revision pair's file.
             yield return Wait.Until(IsRevisionWritten);
-            DownloadInfo.NowProsess++;
+            DownloadInfo.NowProcess++;
             DownloadInfo.DownloadList.Clear();
         }
         finally
@@ -47,7 +47,7 @@ public sealed partial class DownloadController
         }
     }
 
-    private IEnumerator<Wait> ExecDownLoadCoroutine(DLView? dlView, Action<bool>? prosessCallback, bool isForceDl)
+    private IEnumerator<Wait> ExecDownLoadCoroutine(DLView? dlView, Action<bool>? processCallback, bool isForceDl)
     {
         var targets = DownloadInfo.DownloadList;
         var fetches = new Dictionary<int, ArchiveFetch>();
@@ -56,7 +56,7 @@ public sealed partial class DownloadController
         var blocks = new BlockPool();
         for (var cnt = 0; cnt < targets.Count;)
         {
-            DownloadInfo.NowProsess = cnt;
+            DownloadInfo.NowProcess = cnt;
             dlView?.ChangeDlNum(cnt, targets.Count, "", zipFlag: false);
             DebugLog.Info($"execute:{cnt}");
             FetchAhead(cnt);
@@ -68,7 +68,7 @@ public sealed partial class DownloadController
             var files = new HashSet<string>();
             var arrived = Enumerable.Range(cnt, targets.Count - cnt)
                 .TakeWhile(index => fetches.GetValueOrDefault(index) is { Bytes: not null }
-                    && files.Add(GetLocalResoucePath(FileCategory.None, targets[index].Kind) + targets[index].Path))
+                    && files.Add(GetLocalResourcePath(FileCategory.None, targets[index].Kind) + targets[index].Path))
                 .ToList();
             FetchAhead(cnt + arrived.Count);
             var unpacked = new bool[arrived.Count];
@@ -86,8 +86,8 @@ public sealed partial class DownloadController
             for (var done = 0; done < completed; done++, cnt++)
             {
                 fetches.Remove(cnt);
-                DownloadInfo.NowProsess = cnt;
-                prosessCallback?.Invoke(true);
+                DownloadInfo.NowProcess = cnt;
+                processCallback?.Invoke(true);
                 if (isForceDl)
                     AdvanceRevision(targets[cnt], targets.ElementAtOrDefault(cnt + 1), save: done == completed - 1);
             }
@@ -106,7 +106,7 @@ public sealed partial class DownloadController
             yield return Wait.Until(() => retries is not null);
             if (retries == false)
             {
-                prosessCallback?.Invoke(false);
+                processCallback?.Invoke(false);
                 yield break;
             }
         }
@@ -131,7 +131,7 @@ public sealed partial class DownloadController
 
         IEnumerator<Wait> Steps()
         {
-            var archive = GetLocalResoucePath(FileCategory.None, info.Kind) + info.Path;
+            var archive = GetLocalResourcePath(FileCategory.None, info.Kind) + info.Path;
             DebugLog.Info("DLRequestURL:" + archive);
             yield return Wait.For(HttpRequest.Instance.Request(
                 GetKindDirectoryName(info.Kind) + info.Path,
@@ -152,7 +152,7 @@ public sealed partial class DownloadController
 
     private IEnumerator<Wait> UnpackItem(DlTargetInfo info, PooledBytes bytes, DLView? dlView, Action onCompleted)
     {
-        var folder = GetLocalResoucePath(FileCategory.None, info.Kind);
+        var folder = GetLocalResourcePath(FileCategory.None, info.Kind);
         var archive = folder + info.Path;
         var unpacked = false;
         yield return Wait.For(ZipUnpacker.OpenZipFile(

@@ -9,10 +9,10 @@ public sealed partial class DownloadController
     /// <summary>The ids of the missing items of each kind.</summary>
     public Dictionary<DataKind, HashSet<int>> CheckResourceData { get; } = [];
 
-    public void ClearCheckResouceId() => CheckResourceData.Clear();
+    public void ClearCheckResourceId() => CheckResourceData.Clear();
 
     /// <summary>Lists an item whose middle picture, or animation, is missing. True when it is newly listed.</summary>
-    public bool SetCheckResouceData(DataKind kind, int id, FileCategory cate)
+    public bool SetCheckResourceData(DataKind kind, int id, FileCategory cate)
     {
         if (CheckAssetExists(cate, kind, GetFilePath(cate, TextureSizeKind.M, kind, id, 0)))
             return false;

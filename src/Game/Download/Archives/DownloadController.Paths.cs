@@ -22,7 +22,7 @@ public sealed partial class DownloadController
         _ => "",
     };
 
-    public static string GetLocalResoucePath(FileCategory fileType, DataKind kind) =>
+    public static string GetLocalResourcePath(FileCategory fileType, DataKind kind) =>
         PicturePaths.CachePath(GetKindDirectoryName(kind)) + fileType switch
         {
             FileCategory.Small => AppDefine.TexSFolderName,
@@ -42,7 +42,7 @@ public sealed partial class DownloadController
 
     public static bool CheckAssetExists(FileCategory fileCategory, DataKind kind, string filePath)
     {
-        Directory.CreateDirectory(GetLocalResoucePath(fileCategory, kind));
+        Directory.CreateDirectory(GetLocalResourcePath(fileCategory, kind));
         return File.Exists(filePath);
     }
 
@@ -66,7 +66,7 @@ public sealed partial class DownloadController
     private static string? PictureFile(DataKind kind, int id, TextureSizeKind size, int subId)
     {
         if (kind == DataKind.Product)
-            return PicturePaths.GetProductTexturePath(id, size, (ProductRank)subId, extFlg: true);
+            return PicturePaths.GetProductTexturePath(id, size, (ProductRank)subId, extension: true);
         return IsSharedKind((int)kind)
             ? PicturePaths.ItemPicturePath(GetDataKindToItemKind(kind), id, size, subId) + ItemPaths.PictureExtension
             : null;

@@ -10,7 +10,7 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
     public const string DataRevisionFileName = "data_revision";
     public const int ListExecLimit = 250;
 
-    private readonly FileControler<DlRevisionInfoContainer> _revisionFileCtrl = new();
+    private readonly FileController<DlRevisionInfoContainer> _revisionFileCtrl = new();
 
     /// <summary>The list at hand is the update's, and not one that a screen asked for.</summary>
     private bool _holdsUpdateList;
@@ -58,7 +58,7 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
             _revisionFileCtrl.Container = new DlRevisionInfoContainer();
         ReportRevision();
         if (dlView is { IsVisible: true })
-            dlView.Rise(showProgressFlg: true);
+            dlView.Rise(showProgress: true);
         dlView?.ChangeText(CheckingText);
 
         yield return Wait.For(RequestList(read => DataCall.Ask(
@@ -67,7 +67,7 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
             "バージョン取得に失敗しました",
             read)));
         _holdsUpdateList = true;
-        if (DownloadInfo.TtlProsess == 0)
+        if (DownloadInfo.TtlProcess == 0)
             DlState = DownloadState.End;
     }
 
@@ -83,7 +83,7 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
             Stage.TargetFrameRate = AppDefine.FrameParSecondDl;
         try
         {
-            yield return Wait.For(Download(dlView, prosessUpdateAction, isForceDl: true));
+            yield return Wait.For(Download(dlView, OnDownloaded, isForceDl: true));
         }
         finally
         {
@@ -92,10 +92,10 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
         }
 
         if (dlView.IsVisible)
-            dlView.ChangeDlNum(DownloadInfo.NowProsess, DownloadInfo.TtlProsess, "ダウンロードが終了しました", true);
+            dlView.ChangeDlNum(DownloadInfo.NowProcess, DownloadInfo.TtlProcess, "ダウンロードが終了しました", true);
         DlState = DownloadState.End;
 
-        void prosessUpdateAction(bool completed)
+        void OnDownloaded(bool completed)
         {
             if (!completed)
             {
@@ -103,8 +103,8 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
             }
             else if (dlView.IsVisible)
             {
-                dlView.Rise(showProgressFlg: true);
-                dlView.ChangeDlNum(DownloadInfo.NowProsess + 1, DownloadInfo.TtlProsess, "", zipFlag: true);
+                dlView.Rise(showProgress: true);
+                dlView.ChangeDlNum(DownloadInfo.NowProcess + 1, DownloadInfo.TtlProcess, "", zipFlag: true);
             }
         }
     }

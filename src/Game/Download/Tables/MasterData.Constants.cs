@@ -10,14 +10,14 @@ public sealed partial class MasterData
     /// <summary>Loads the stored constants into the game data and tells whether they are current.</summary>
     public bool CheckConstDataVersion()
     {
-        var version = new FileControler<ConstVersion> { Container = new() { ConstVer = -1 } };
+        var version = new FileController<ConstVersion> { Container = new() { ConstVer = -1 } };
         version.Load(StoredFiles.ConstVersionFile, isRequired: true);
         GameData.Versions.ConstVersion = version.Container;
         if (NewConstVer != version.Container.ConstVer)
             StoredFiles.DeleteConstFiles(versionFlag: false);
 
         // Nothing is written here: a stand-in on the device would pass for the real table at the next start.
-        var constants = new FileControler<ConstData> { Container = ConstData.Defaults() };
+        var constants = new FileController<ConstData> { Container = ConstData.Defaults() };
         var isCurrent = constants.Load(StoredFiles.ConstDataFile, isRequired: true);
         GameData.Versions.ConstData = constants.Container;
         return isCurrent;
@@ -27,7 +27,7 @@ public sealed partial class MasterData
     /// <param name="meanwhile">A step that goes on while the constants are written, rather than after them.</param>
     public IEnumerator<Wait> GetConstData(Func<Wait>? meanwhile = null)
     {
-        yield return DataCall.Ask(Calls.DataConstants, new(), failureText: null, GetRequestConstData);
+        yield return DataCall.Ask(Calls.DataConstants, new(), failureText: null, OnConstants);
         if (meanwhile is not null)
             yield return meanwhile();
         yield return Wait.For(StoredWritten(DataCall.UnusableAnswer));
@@ -35,7 +35,7 @@ public sealed partial class MasterData
 
     public void SetGameConstData() => GameData.Versions.SetGameConstData();
 
-    private void GetRequestConstData(ConstantsAnswer answer)
+    private void OnConstants(ConstantsAnswer answer)
     {
         DebugLog.Info("RequestConstData ok");
         GameData.Versions.ConstVersion.ConstVer = answer.Version ?? GameData.Versions.ConstVersion.ConstVer;

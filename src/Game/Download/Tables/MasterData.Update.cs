@@ -21,7 +21,7 @@ public sealed partial class MasterData
         if (IsUpdate)
         {
             if (downloadView.IsVisible)
-                downloadView.Rise(showProgressFlg: false);
+                downloadView.Rise(showProgress: false);
             DebugLog.Info("scene SplitMdataLoad");
             if ((GMVerSum & MdataAddAva) != 0 && AvatarSplit is { PageCount: > 0 } avatars)
                 yield return Wait.For(FetchPages(avatars.PageCount));
@@ -30,7 +30,7 @@ public sealed partial class MasterData
         }
 
         downloadView.ChangeText(LoadingText);
-        yield return Wait.For(Player.GetTutorialFlg()
+        yield return Wait.For(Player.InTutorial
             ? SetTutorialMasterData(!isGameStart)
             : SetMasterData(!isGameStart));
         downloadView.FadeOutHide();
@@ -164,7 +164,7 @@ public sealed partial class MasterData
         if (read.Fault?.SourceException is FormatException or OverflowException or InvalidOperationException
             or JsonException)
         {
-            DebugLog.Error($"getRequestSplitMData write error : {read.Fault.SourceException.Message}");
+            DebugLog.Error($"table pages write error : {read.Fault.SourceException.Message}");
         }
         else
         {

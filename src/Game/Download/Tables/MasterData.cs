@@ -61,8 +61,8 @@ public sealed partial class MasterData(DLView downloadView) : Component
         State = MDataCtrlUpdateState.Check;
         DebugLog.Info("scene SplitMdataDataLoad");
         yield return DataCall.Ask(
-            Calls.DataTablePages, new(GMVerSum), "分割データ取得エラーが発生しました", GetRequestSplitData);
-        yield return DataCall.Ask(Calls.DataTableVersions, new(), failureText: null, GetRequestMDataVer);
+            Calls.DataTablePages, new(GMVerSum), "分割データ取得エラーが発生しました", OnTablePages);
+        yield return DataCall.Ask(Calls.DataTableVersions, new(), failureText: null, OnTableVersions);
         ClearLists();
         DebugLog.Info("scene MDataVerWait");
         State = MDataCtrlUpdateState.Ready;
@@ -73,7 +73,7 @@ public sealed partial class MasterData(DLView downloadView) : Component
     private static IEnumerable<MasterTable> TablesIn(int mask) =>
         MasterTables.All.Where(table => (table.Bit & mask) != 0);
 
-    private void GetRequestSplitData(TablePagesAnswer answer)
+    private void OnTablePages(TablePagesAnswer answer)
     {
         DebugLog.Info("RequestRequestSplitData ok");
         _splitDatas.Clear();
@@ -84,7 +84,7 @@ public sealed partial class MasterData(DLView downloadView) : Component
         }
     }
 
-    private void GetRequestMDataVer(TableVersionsAnswer answer)
+    private void OnTableVersions(TableVersionsAnswer answer)
     {
         DebugLog.Info("RequestMDataVer ok");
         NewConstVer = answer.ConstantsVersion;
@@ -98,7 +98,7 @@ public sealed partial class MasterData(DLView downloadView) : Component
 
     private void SetMasterVerSum()
     {
-        var stored = new FileControler<MasterVersions>();
+        var stored = new FileController<MasterVersions>();
         if (stored.Load(StoredFiles.MasterVersionFile, isRequired: true))
         {
             GMVerSum = 0;

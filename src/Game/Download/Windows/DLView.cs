@@ -32,13 +32,13 @@ public sealed class DLView : Window
 
     public static DLView Instantiate(SceneObject parent) => Instantiate(parent, new DLView());
 
-    public void Rise(bool showProgressFlg)
+    public void Rise(bool showProgress)
     {
-        if (HidingFlg)
+        if (IsHiding)
             DebugLog.Warning("DLView Ride / hidingFlag on!!!");
-        HidingFlg = false;
+        IsHiding = false;
         IsVisible = true;
-        ShowProgress(showProgressFlg);
+        ShowProgress(showProgress);
         SetRendererActive(true);
         Rise();
     }
@@ -48,7 +48,7 @@ public sealed class DLView : Window
     {
         TransImg.Destroy();
         TransImg.IdList.Clear();
-        TransImg.CacheFlg = true;
+        TransImg.KeepsPictures = true;
         IsVisible = true;
     }
 
@@ -78,27 +78,27 @@ public sealed class DLView : Window
 
     public void WakeGameObj() => Owner.SetActive(true);
 
-    public void SetRendererActive(bool actFlg) => Panel?.Shown = actFlg;
+    public void SetRendererActive(bool active) => Panel?.Shown = active;
 
     /// <summary>Hides the window once the loading picture has faded out.</summary>
     public void FadeOutHide()
     {
-        if (!IsVisible || HidingFlg)
+        if (!IsVisible || IsHiding)
             return;
 
         // A window that was wanted but never raised has no picture to wait for.
         if (TransImg.IdList.Count > 0 && Owner.ActiveSelf && Panel is { Shown: true })
-            HidingFlg = true;
+            IsHiding = true;
         else
             Hide(false);
     }
 
-    public override void Hide(bool hidingFlg)
+    public override void Hide(bool afterFade)
     {
         LetGoOfCounts();
         IsVisible = false;
         SetRendererActive(false);
-        base.Hide(hidingFlg);
+        base.Hide(afterFade);
     }
 
     /// <summary>Shows which file is at hand, or the closing text if there is one.</summary>

@@ -14,14 +14,14 @@ public abstract class Window : GuiScreen
     public int ShowImageFrame => Stage.TargetFrameRate <= AppDefine.FrameParSecond ? 90 : 180;
 
     /// <summary>A hide is waiting for the picture to fade out.</summary>
-    public bool HidingFlg { get; protected set; }
+    public bool IsHiding { get; protected set; }
 
     /// <summary>The panel's height as a fraction of the screen's.</summary>
     protected abstract float Height { get; }
 
     protected GuiView? Panel { get; private set; }
     protected GUI3DTextBase? Explain0 { get; set; }
-    protected TransitionImage TransImg => field ??= new TransitionImage(Owner) { CacheFlg = true };
+    protected TransitionImage TransImg => field ??= new TransitionImage(Owner) { KeepsPictures = true };
     protected sealed override (int Layer, float Depth) Plane => (LayerName.DLView, -15);
 
     public void ChangeText(string text) => Explain0?.ChangeText(text);
@@ -36,15 +36,15 @@ public abstract class Window : GuiScreen
         SceneChanges.LoadScreenIndicator(true);
     }
 
-    /// <param name="hidingFlg">This is the hide that was waiting for the picture.</param>
-    public virtual void Hide(bool hidingFlg)
+    /// <param name="afterFade">This is the hide that was waiting for the picture.</param>
+    public virtual void Hide(bool afterFade)
     {
         DebugLog.Info($"==== popup Hide : {GetType().FullName}");
         Owner.SetActive(false);
         SceneChanges.LoadScreenIndicator(false);
-        if (HidingFlg && !hidingFlg)
+        if (IsHiding && !afterFade)
             DebugLog.Warning("Window Hide / hidingFlag on!!!");
-        HidingFlg = false;
+        IsHiding = false;
         FadeIn();
     }
 
@@ -69,10 +69,10 @@ public abstract class Window : GuiScreen
         }
         else if (fade.IsFading)
         {
-            if (fade.UpdateCore() && HidingFlg)
+            if (fade.UpdateCore() && IsHiding)
                 Hide(true);
         }
-        else if (_transImgCnt++ >= ShowImageFrame || HidingFlg)
+        else if (_transImgCnt++ >= ShowImageFrame || IsHiding)
         {
             fade.Ready(fadeIn: false, Stage.TargetFrameRate);
         }

@@ -23,9 +23,9 @@ internal static class Expansion
     public static void OfferWarehouse(MainFarmBase farm, bool withToast, Action declined)
     {
         farm.AddWarehouseWnd.Disp(
-            Destinations.GoldShop, () => Buy(farm, Calls.ExtendWarehouse, new(), getRequestAddWarehouse), declined);
+            Destinations.GoldShop, () => Buy(farm, Calls.ExtendWarehouse, new(), OnExtendWarehouse), declined);
 
-        void getRequestAddWarehouse(ExtendWarehouseAnswer answer)
+        void OnExtendWarehouse(ExtendWarehouseAnswer answer)
         {
             UserData.Answers.SetApiHouseExtendItemCapacity(answer);
             Reload(farm, withToast ? "倉庫を拡張しました" : null);
@@ -36,10 +36,10 @@ internal static class Expansion
     {
         var farm = house.ParentFarm;
         farm.MakeWayForMenu();
-        var offer = FieldOffer(() => Buy(farm, Calls.ExtendFields, new(), getRequestAddField));
+        var offer = FieldOffer(() => Buy(farm, Calls.ExtendFields, new(), OnExtendFields));
         farm.AddFieldWnd.Disp(offer, farm.LeaveCell);
 
-        void getRequestAddField(ExtendFieldsAnswer answer)
+        void OnExtendFields(ExtendFieldsAnswer answer)
         {
             DebugLog.Info("RequestAddField ok");
             UserData.House.FieldCapStep = answer.Steps ?? UserData.House.FieldCapStep;
@@ -53,10 +53,10 @@ internal static class Expansion
         farm.MakeWayForMenu();
         var offer = LandOffer(
             farm.Page.FarmFieldLevelPrice,
-            () => Buy(farm, Calls.FarmEnlarge, new(Purchase: 1), getRequestAddFieldLevel));
+            () => Buy(farm, Calls.FarmEnlarge, new(Purchase: 1), OnFarmChanged));
         farm.AddFieldLevelWnd.Disp(offer, farm.LeaveCell);
 
-        void getRequestAddFieldLevel(FarmChangedAnswer answer)
+        void OnFarmChanged(FarmChangedAnswer answer)
         {
             DebugLog.Info("RequestAddFieldLevel ok");
             UserData.Answers.SetFarmData(answer.Farm, GameData.Navigation.SelectFarmType);

@@ -17,7 +17,7 @@ public sealed partial class FarmAction
     {
         if (!_isActionOpen)
             return;
-        if (InActionClass is ClassId.OBJECT or ClassId.CAGE && farm.Edit.IsTargetPutError())
+        if (InActionClass is ClassId.OBJECT or ClassId.CAGE && farm.Edit.HasError)
         {
             var text = InActionClass == ClassId.OBJECT ? "設置されていないオブジェクトがあります" : "設置されていないどうぶつの庭があります";
             Shell.RiseMessagePop(text, isRed: true, isErrorSe: true);
@@ -54,7 +54,7 @@ public sealed partial class FarmAction
     private void Cancel()
     {
         SoundPlayer.PlaySE("back");
-        _tempAp = GetActionStartAp();
+        _tempAp = StartAp;
         RollBack();
         farm.ChangePhase(FarmPhase.Update);
     }

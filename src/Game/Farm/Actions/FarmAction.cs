@@ -53,7 +53,7 @@ public sealed partial class FarmAction(MainFarmBase farm)
         (SelectId, SelectRank) = (selectId, selectRank);
 
     /// <summary>The HP that the player had when the menu opened, with what they would have regained since.</summary>
-    public int GetActionStartAp() => Math.Max(_tempAp, Math.Min(Player.Ap + HpSpent, Player.ApMax));
+    public int StartAp => Math.Max(_tempAp, Math.Min(Player.Ap + HpSpent, Player.ApMax));
 
     /// <summary>Notes how everything stands, before a cell opens its menu.</summary>
     public void PreAction()

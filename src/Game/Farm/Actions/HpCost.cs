@@ -9,14 +9,14 @@ public static class HpCosts
     extension(MainFarmBase farm)
     {
         public int ApCost(HpCost work) =>
-            UserData.Farm.GetApCost(BaseOf(work), farm.Clock.GetWeatherEnum(), farm.Action.HpPercent);
+            UserData.Farm.GetApCost(BaseOf(work), farm.Clock.Weather, farm.Action.HpPercent);
 
         internal bool CanPay(HpCost work) =>
-            UserData.Farm.CheckApAction(BaseOf(work), farm.Clock.GetWeatherEnum(), farm.Action.HpPercent);
+            UserData.Farm.HasApFor(BaseOf(work), farm.Clock.Weather, farm.Action.HpPercent);
 
         internal void Pay(HpCost work)
         {
-            if (UserData.Farm.SubAP(BaseOf(work), farm.Clock.GetWeatherEnum(), farm.Action.HpPercent))
+            if (UserData.Farm.SubAP(BaseOf(work), farm.Clock.Weather, farm.Action.HpPercent))
                 farm.Action.HpSpent += farm.ApCost(work);
         }
 
@@ -31,7 +31,7 @@ public static class HpCosts
         HpCost.Water => AppDefine.FarmSprinkleWaterAp,
         HpCost.Worm => AppDefine.FarmTakeWarmAp,
         HpCost.Bird => AppDefine.FarmTakeBirdAp,
-        HpCost.Harvest => AppDefine.FarmHarvstAp,
+        HpCost.Harvest => AppDefine.FarmHarvestAp,
         HpCost.Graze => AppDefine.FarmGrazeAp,
         HpCost.Food => AppDefine.FarmFoodAp,
         HpCost.Love => AppDefine.FarmLoveAp,

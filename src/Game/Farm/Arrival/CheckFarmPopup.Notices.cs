@@ -38,10 +38,10 @@ public sealed partial class CheckFarmPopup
     {
         var id = parentBase.Page.ComebackBonusInfo?.NoticeId ?? -1;
         parentBase.Page.ComebackBonusInfo = null;
-        Request(Calls.NoticeText, new(id, WithList: 1), GetRequestNoticeInfo);
+        Request(Calls.NoticeText, new(id, WithList: 1), OnNoticeText);
     }
 
-    private void GetRequestNoticeInfo(NoticeTextAnswer answer)
+    private void OnNoticeText(NoticeTextAnswer answer)
     {
         parentBase.Page.NoticeId = answer.Next ?? FarmPage.None;
         parentBase.Page.NoticeYet = answer.Unread ?? -1;
@@ -52,9 +52,9 @@ public sealed partial class CheckFarmPopup
     }
 
     private void RequestPrivateNotice() =>
-        Request(Calls.PrivateNoticeCheck, new(parentBase.Page.PrivateNoticeId), GetRequestPrivateNoticeInfo);
+        Request(Calls.PrivateNoticeCheck, new(parentBase.Page.PrivateNoticeId), OnGreeting);
 
-    private void GetRequestPrivateNoticeInfo(GreetingAnswer answer)
+    private void OnGreeting(GreetingAnswer answer)
     {
         var notice = ReadNotice(answer.Notice);
         notice.Received = -1;
@@ -62,9 +62,9 @@ public sealed partial class CheckFarmPopup
         ShowNotice(notice, Reload);
     }
 
-    private void RequestNotices() => Request(Calls.NoticeCheckAll, new(Popup: 1), GetRequestNoticeInfoList);
+    private void RequestNotices() => Request(Calls.NoticeCheckAll, new(Popup: 1), OnNoticePopups);
 
-    private void GetRequestNoticeInfoList(NoticePopupsAnswer answer)
+    private void OnNoticePopups(NoticePopupsAnswer answer)
     {
         GameData.Notices.AddNotices(Notices, answer.Notices);
         UserData.Answers.SetPresentStatus(answer.Present);

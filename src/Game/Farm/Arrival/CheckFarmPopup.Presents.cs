@@ -11,7 +11,7 @@ public sealed partial class CheckFarmPopup
     private static bool HasNewPresents()
     {
         var announced = GameData.Settings.PopupData.PresentTime is { Length: > 0 } time ? time : DateText.None;
-        return !Player.GetTutorialFlg()
+        return !Player.InTutorial
             && !string.IsNullOrEmpty(Player.LastPresentDttm)
             && DateText.Parse(announced) < DateText.Parse(Player.LastPresentDttm);
     }

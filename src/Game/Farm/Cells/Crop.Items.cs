@@ -30,7 +30,7 @@ public sealed partial class Crop
     {
         if (!Rule.Hold(
                 ParentFarm,
-                Rule.Error(!UserData.Farm.CheckFieldCrop(FieldId), NoCrop),
+                Rule.Error(!UserData.Farm.HasCropOn(FieldId), NoCrop),
                 Rule.Error(!HasChosenItem, NoItem),
                 Rule.Error(IsRipe, TooRipe)))
             return;

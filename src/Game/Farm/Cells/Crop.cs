@@ -86,7 +86,7 @@ public sealed partial class Crop(MainFarmBase farm, int fieldId) : FarmCollider(
     {
         if (UserData.Farm.PutCrop.At(FieldId) is not { } crop)
             return;
-        var (elapsed, weather) = (ParentFarm.Clock.ElapsedUnixTime, ParentFarm.Clock.GetWeatherEnum());
+        var (elapsed, weather) = (ParentFarm.Clock.ElapsedUnixTime, ParentFarm.Clock.Weather);
         ElapsedTime = FarmCropAction.Update(crop, elapsed, weather, UserData.Farm.ScarecrowTime);
         var water = FarmCropAction.CalcCropWaterDry(crop, elapsed, weather);
         ParentFarm.Grid.ThingAt(FieldId)?.SetCropImage(crop.CropId, crop.StageAfter(ElapsedTime));
@@ -97,7 +97,7 @@ public sealed partial class Crop(MainFarmBase farm, int fieldId) : FarmCollider(
         StatusIcon.Put(ParentFarm, FieldId, FarmCropAction.IconOf(crop, state, ParentFarm.IsOwn, isHelper));
     }
 
-    private bool HasCrop() => Rule.Hold(ParentFarm, Rule.Unfit(!UserData.Farm.CheckFieldCrop(FieldId), NoCrop));
+    private bool HasCrop() => Rule.Hold(ParentFarm, Rule.Unfit(!UserData.Farm.HasCropOn(FieldId), NoCrop));
 
     private void InitCropAction(ActionNo action)
     {

@@ -31,7 +31,7 @@ public abstract partial class FarmCollider : Component
     /// <summary>The master id of the object or pen that covers this cell.</summary>
     public int TargetId { get; protected init; }
 
-    protected static bool InTutorial => Player.GetTutorialFlg();
+    protected static bool InTutorial => Player.InTutorial;
 
     /// <summary>Whether the farm on show was opened as the player's, which on a shared farm it need not be.</summary>
     protected bool IsPlayersFarm => ParentFarm.Page.UserData.Id == Player.Id;
@@ -47,7 +47,7 @@ public abstract partial class FarmCollider : Component
     /// <summary>The support item that was picked in the item or food menu.</summary>
     protected AppMasterItem ChosenItem => GameData.Masters.GetMasterItemData(ParentFarm.Action.SelectId);
 
-    protected bool HasChosenItem => UserData.CheckItemNum(ParentFarm.Action.SelectId);
+    protected bool HasChosenItem => UserData.HasItem(ParentFarm.Action.SelectId);
 
     protected string ItemsLeftText =>
         $"{ChosenItem.Name} 残り{ItemNames.GetItemNum(ItemKind.Item, UserData.GetHaveItem(ChosenItem.Id).NumValue)}";

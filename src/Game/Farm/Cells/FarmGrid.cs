@@ -41,7 +41,7 @@ public sealed partial class FarmGrid(MainFarmBase farm)
     internal AnimationsAhead Ahead { get; } = new();
 
     /// <summary>The fields of the farm on show, each at the index of its id.</summary>
-    public List<AppMasterField> Fields => field ??= [.. GameData.GetNowFarm()];
+    public List<AppMasterField> Fields => field ??= [.. GameData.CurrentFarmFields];
 
     /// <summary>A field or a square of the house; a record with id -1 when there is neither.</summary>
     public AppMasterField GetField(int fieldId) =>

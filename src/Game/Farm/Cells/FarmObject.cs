@@ -35,7 +35,7 @@ public static class FarmObject
 
     /// <summary>Whether a thing stands wholly on the player's flat land and clear of every other.</summary>
     public static bool Fits(AreaPlacement thing) =>
-        FootprintOf(thing).Count(id => UserData.Farm.CheckFieldState(id, FieldState.Flat)) == thing.W * thing.H
+        FootprintOf(thing).Count(id => UserData.Farm.IsFieldIn(id, FieldState.Flat)) == thing.W * thing.H
         && !Placed.Any(other => other != thing && Meet(thing, other));
 
     public static void DeleteCageImages(MainFarmBase farm, int baseFieldId)
@@ -69,7 +69,7 @@ public static class FarmObject
     private static List<(int FieldId, int X, int Y)> Squares(AreaPlacement thing)
     {
         // A plain pass: a large farm asks for its things' squares hundreds of times as it is built.
-        var cells = GameData.GetNowFarm();
+        var cells = GameData.CurrentFarmFields;
         var origin = cells[thing.FieldId];
         List<(int FieldId, int X, int Y)> squares = new(thing.W * thing.H);
         foreach (var cell in cells)
@@ -92,7 +92,7 @@ public static class FarmObject
 
     private static (int X, int Y) Offset(int fromFieldId, int toFieldId)
     {
-        var cells = GameData.GetNowFarm();
+        var cells = GameData.CurrentFarmFields;
         return (cells[toFieldId].X - cells[fromFieldId].X, cells[toFieldId].Y - cells[fromFieldId].Y);
     }
 }

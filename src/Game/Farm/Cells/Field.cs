@@ -16,9 +16,9 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
     protected override bool CheckTutorialTapValid => GameData.Tutorial.TutorialKindId == TutorialQuestKind.Plant;
 
     private static string TreadText =>
-        $"{InfoExplainTreadBase}\n畑の数({UserData.Farm.GetFarmFieldNum()}/{Player.FarmMax})";
+        $"{InfoExplainTreadBase}\n畑の数({UserData.Farm.PlowedCount}/{Player.FarmMax})";
 
-    private bool IsArable => UserData.Farm.CheckFieldState(FieldId, FieldState.Arable);
+    private bool IsArable => UserData.Farm.IsFieldIn(FieldId, FieldState.Arable);
 
     /// <summary>Opens the seed menu.</summary>
     public void OnPlantBtn()
@@ -33,9 +33,9 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
     {
         if (!Rule.Hold(
                 ParentFarm,
-                Rule.Error(!UserData.CheckCropSeedNum(ParentFarm.Action.SelectId), NoSeeds),
+                Rule.Error(!UserData.HasSeeds(ParentFarm.Action.SelectId), NoSeeds),
                 Rule.Error(!IsArable, WrongLand),
-                Rule.Error(!UserData.CheckSeedActionNeedStr(ParentFarm.Action.SelectId), "育成スキルが足りません")))
+                Rule.Error(!UserData.HasStrForCrop(ParentFarm.Action.SelectId), "育成スキルが足りません")))
             return;
         Begin(ActionNo.PLANT, PlantText(gap: " "));
     }
@@ -91,7 +91,7 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
             bulk,
             _plantSeed,
             NeedsHp(HpCost.Sow, "タネをまくために必要なHPがありません"),
-            Rule.Short(!UserData.CheckCropSeedNum(cropId), NoSeeds),
+            Rule.Short(!UserData.HasSeeds(cropId), NoSeeds),
             Rule.Unfit(!IsArable, WrongLand),
             Limit);
 

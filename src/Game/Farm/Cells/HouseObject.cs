@@ -8,7 +8,7 @@ public sealed class HouseObject : FarmCollider
     public HouseObject(MainFarmBase farm, int fieldId) : base(farm, fieldId) => BaseFieldId = FirstFieldId;
 
     /// <summary>The house's front cell, which carries its picture.</summary>
-    public static int FirstFieldId => GameData.GetNowFarm().Count;
+    public static int FirstFieldId => GameData.CurrentFarmFields.Count;
 
     private bool IsAtHome => GameData.Navigation.SelectFarmType switch
     {

@@ -11,16 +11,16 @@ public sealed partial class Soil
 
     private string GrazeText =>
         $"{InfoExplainAnimalGrazeBase}\n{GameData.Masters.GetMasterAnimalData(ParentFarm.Action.SelectId).Name}"
-        + $"の数({UserData.GetHaveAnimalNum(ParentFarm.Action.SelectId)}) 放牧ごとにHP -{ParentFarm.ApCost(HpCost.Graze)}";
+        + $"の数({UserData.AnimalsHeld(ParentFarm.Action.SelectId)}) 放牧ごとにHP -{ParentFarm.ApCost(HpCost.Graze)}";
 
     public void OnAnimalYes()
     {
         if (!Rule.Hold(
                 ParentFarm,
-                Rule.Error(UserData.GetHaveAnimalNum(ParentFarm.Action.SelectId) < 1, "どうぶつがいません"),
-                Rule.Error(!UserData.CheckAnimalActionNeedStr(ParentFarm.Action.SelectId), "育成スキルが足りません"),
+                Rule.Error(UserData.AnimalsHeld(ParentFarm.Action.SelectId) < 1, "どうぶつがいません"),
+                Rule.Error(!UserData.HasStrForAnimal(ParentFarm.Action.SelectId), "育成スキルが足りません"),
                 Rule.Error(GetFarmActionInCage() is null, "どうぶつの庭の外では飼育できません"),
-                Rule.Error(UserData.Farm.CheckPutAnimalFieldId(FieldId), Occupied)))
+                Rule.Error(UserData.Farm.HasAnimalOn(FieldId), Occupied)))
             return;
         SoundPlayer.PlaySE("tap");
         ParentFarm.BeginAction(FarmObject.ClassId.ANIMAL, (int)Animal.ActionNo.GRAZE);
@@ -40,9 +40,9 @@ public sealed partial class Soil
             bulk,
             _grazeAnimal,
             NeedsHp(HpCost.Graze, "放牧するのに必要なHPがありません"),
-            Rule.Short(UserData.GetHaveAnimalNum(animalId) < 1, "どうぶつが不足しています"),
+            Rule.Short(UserData.AnimalsHeld(animalId) < 1, "どうぶつが不足しています"),
             Limit,
-            Rule.Unfit(UserData.Farm.CheckPutAnimalFieldId(FieldId), Occupied));
+            Rule.Unfit(UserData.Farm.HasAnimalOn(FieldId), Occupied));
 
         void _grazeAnimal()
         {

@@ -28,9 +28,9 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
             .Contains(FieldId);
 
     private static string PlowCount =>
-        $"{InfoExplainPlowBase}\n畑の数({UserData.Farm.GetFarmFieldNum()}/{Player.FarmMax})";
+        $"{InfoExplainPlowBase}\n畑の数({UserData.Farm.PlowedCount}/{Player.FarmMax})";
 
-    private bool IsFlat => UserData.Farm.CheckFieldState(FieldId, FieldState.Flat);
+    private bool IsFlat => UserData.Farm.IsFieldIn(FieldId, FieldState.Flat);
 
     public void OnObjectBtn()
     {
@@ -132,7 +132,7 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
             bulk: null,
             _addActionPlow,
             NeedsHp(HpCost.Plow, "耕すために必要なHPがありません"),
-            Rule.Unfit(!UserData.Farm.CheckFarmFieldOver(), "これ以上畑を増やすことはできません"),
+            Rule.Unfit(!UserData.Farm.CanPlowMore(), "これ以上畑を増やすことはできません"),
             Rule.Unfit(!IsFlat, "畑にできる土地ではありません"),
             Limit);
 
@@ -156,8 +156,8 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
                 Rule.Error(kind.Stock(id) < 1, kind.Texts.Missing),
                 Rule.Error(!IsFlat, kind.Texts.WrongLand),
                 Rule.Error(!kind.HasSkillFor(id), kind.Texts.NoSkill),
-                Rule.Error(UserData.Farm.CheckFieldObject(FieldId), PlacementKind.Object.Texts.InTheWay),
-                Rule.Error(UserData.Farm.CheckPutCageFieldId(FieldId), PlacementKind.Cage.Texts.InTheWay)))
+                Rule.Error(UserData.Farm.HasObjectOn(FieldId), PlacementKind.Object.Texts.InTheWay),
+                Rule.Error(UserData.Farm.HasCageOn(FieldId), PlacementKind.Cage.Texts.InTheWay)))
             return;
         SoundPlayer.PlaySE("tap");
         kind.Begin(ParentFarm, PlacedCell.ActionNo.SETUP, id);
@@ -168,10 +168,10 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
         if (Rule.Hold(
                 ParentFarm,
                 Rule.Unfit(!IsFlat, kind.Texts.WrongLand),
-                Rule.Unfit(UserData.Farm.CheckFieldObject(FieldId), PlacementKind.Object.Texts.InTheWay),
-                Rule.Unfit(UserData.Farm.CheckPutCageFieldId(FieldId), PlacementKind.Cage.Texts.InTheWay),
+                Rule.Unfit(UserData.Farm.HasObjectOn(FieldId), PlacementKind.Object.Texts.InTheWay),
+                Rule.Unfit(UserData.Farm.HasCageOn(FieldId), PlacementKind.Cage.Texts.InTheWay),
                 Rule.Unfit(kind.Stock(ParentFarm.Action.SelectId) < 1, kind.Texts.NoneLeft),
-                Rule.Unfit(ParentFarm.Edit.IsTargetPutError(), kind.Texts.OtherUnplaced),
+                Rule.Unfit(ParentFarm.Edit.HasError, kind.Texts.OtherUnplaced),
                 Limit))
             kind.SetUp(ParentFarm, FieldId, ParentFarm.Action.SelectId);
     }

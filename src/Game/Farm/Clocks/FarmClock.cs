@@ -29,7 +29,7 @@ public sealed class FarmClock(MainFarmBase farm)
     public static List<Weather> ForecastIn(IEnumerable<int> days) => [.. days.Select(day => (Weather)day)];
 
     /// <summary>The weather in which the farm is worked now.</summary>
-    public Weather GetWeatherEnum() => WeatherInfoList switch
+    public Weather Weather => WeatherInfoList switch
     {
         [_, var tomorrow, ..] when WeatherChangeFlag => tomorrow.Forecast,
         [var today, ..] => today.Forecast,

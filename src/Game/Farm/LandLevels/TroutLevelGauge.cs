@@ -13,7 +13,7 @@ public static class TroutLevelGauge
     /// <summary>A level that takes this many seconds is counted in hours.</summary>
     private const int LongLevel = 60000;
 
-    public static Vector2 GetScale() => Pictures.Get(Panel).Size * ScreenLayout.ScaleGUI;
+    public static Vector2 Scale => Pictures.Get(Panel).Size * ScreenLayout.ScaleGUI;
 
     /// <summary>Draws the gauge centred on a place. Inside another panel it goes without its own.</summary>
     public static void Build(GuiView view, Place at, UserField land, bool withPanel)

@@ -23,7 +23,7 @@ public sealed class ActionMenuFood(MainFarmBase parentBase) : StockMenu
 
     protected override void InitMenu(GuiView view, GuiView panel, DragList list)
     {
-        var inTutorial = Player.GetTutorialFlg();
+        var inTutorial = Player.InTutorial;
         var inLesson = GameData.Tutorial.TutorialKindId == TutorialQuestKind.Food;
         view.Picture("b_parts019", (0.12, 0.95), scale: 0.7f);
         view.Button("b_button_009", (0.42, ButtonY), "tap", HideThen(_callbackItem)).Touchable = !inTutorial;
@@ -52,7 +52,7 @@ public sealed class ActionMenuFood(MainFarmBase parentBase) : StockMenu
             .. CropRanks.Select(rank => Held(rank, cropId)),
         ];
 
-        static Stock Held(ItemKind kind, int id) => new(kind, id, ItemValues.GetHaveItemNum(kind, id));
+        static Stock Held(ItemKind kind, int id) => new(kind, id, ItemValues.HeldCount(kind, id));
     }
 
     private void OnListTap(Stock food)

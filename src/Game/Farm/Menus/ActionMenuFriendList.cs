@@ -163,10 +163,10 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
     private void Request() => Api.Call(
         Calls.VisitableFarms,
         new((int)SelectTab),
-        GetRequestAvaconFriendList,
-        onRefused: _ => GetRequestAvaconFriendList(new()));
+        OnVisitableFarms,
+        onRefused: _ => OnVisitableFarms(new()));
 
-    private void GetRequestAvaconFriendList(VisitableFarmsAnswer answer)
+    private void OnVisitableFarms(VisitableFarmsAnswer answer)
     {
         Shell.HideLoading();
         _farms = new VisitableFarms(answer);

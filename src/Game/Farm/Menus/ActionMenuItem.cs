@@ -23,7 +23,7 @@ public sealed class ActionMenuItem(MainFarmBase farm) : GoodsMenu<ItemCategory>(
     protected override IEnumerable<Stock> ListEntries() =>
         from held in UserData.Item
         where GameData.Masters.GetMasterItemData(held.ItemId).Category == SelectTab
-        where held.NumValue > 0 && GameData.Masters.CheckAppItemInterval(held.ItemId)
+        where held.NumValue > 0 && GameData.Masters.IsItemUsableNow(held.ItemId)
         select new Stock(ItemKind.Item, held.ItemId, held.NumValue);
 
     protected override Offer Describe(int id) =>

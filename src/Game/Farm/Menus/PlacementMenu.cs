@@ -15,7 +15,7 @@ public abstract class PlacementMenu<TCategory>(
 {
     private const float SortButtonScale = 1.1f;
 
-    private readonly FileControler<ListConfigContainer> _fileCtrl = new();
+    private readonly FileController<ListConfigContainer> _fileCtrl = new();
 
     protected override MenuLayout Layout => MenuLayout.Rows;
 

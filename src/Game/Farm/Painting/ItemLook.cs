@@ -14,7 +14,7 @@ internal readonly record struct ItemLook(string Folder, string Name, bool IsBuil
     private const int CouplesHouse = 185000;
 
     // Nothing is downloaded before the tutorial ends.
-    private static bool InTutorial => Player.GetTutorialFlg();
+    private static bool InTutorial => Player.InTutorial;
 
     public static ItemLook Crop(int id, int stage) =>
         new(ItemPaths.CropFolder, ItemPaths.CropStageName(id, stage), InTutorial, Foot: 1 / 6f);

@@ -17,16 +17,16 @@ internal sealed class CagePlacement : PlacementKind
 
     private protected override IEnumerable<AreaPlacement> Placed => UserData.Farm.PutCage;
 
-    internal override int Stock(int id) => UserData.GetHaveCageNum(id);
+    internal override int Stock(int id) => UserData.CagesHeld(id);
 
-    internal override bool HasSkillFor(int id) => UserData.CheckCageActionNeedStr(id);
+    internal override bool HasSkillFor(int id) => UserData.HasStrForCage(id);
 
-    internal override bool HasRoomFor(int id) => UserData.CheckRemoveCageWarehouse(id);
+    internal override bool HasRoomFor(int id) => UserData.CanStoreCage(id);
 
     /// <summary>Waiting animals count too: they would be lost with their pen.</summary>
     internal override bool HoldsAnimals(MainFarmBase farm, AreaPlacement thing) =>
-        UserData.Farm.CheckAnimalInCage(thing.FieldId)
-        || (UserData.Farm.IsEscapeAnimal() && farm.Edit.GetTargetPutErrorFieldId() == thing.FieldId);
+        UserData.Farm.HasAnimalInCage(thing.FieldId)
+        || (UserData.Farm.HasLiftedAnimals && farm.Edit.ErrorFieldId == thing.FieldId);
 
     private protected override int IdOf(AreaPlacement thing) => ((UserPutCage)thing).CageId;
 
@@ -58,7 +58,7 @@ internal sealed class CagePlacement : PlacementKind
             farm.Edit.CageTransAction();
         FarmObject.DeleteCageImages(farm, thing.FieldId);
         FarmCollider.FreeCells(farm, thing.FieldId);
-        if (!UserData.Farm.CheckAnimalInCage(thing.FieldId))
+        if (!UserData.Farm.HasAnimalInCage(thing.FieldId))
             return;
         foreach (var animal in AnimalsOf(thing))
             Animal.Vacate(farm, animal.FieldId);
@@ -80,7 +80,7 @@ internal sealed class CagePlacement : PlacementKind
     private protected override void Draw(MainFarmBase farm, AreaPlacement thing, bool fits)
     {
         FarmObjectImage.CreateCage(farm, (UserPutCage)thing, fits);
-        if (!fits || !UserData.Farm.IsEscapeAnimal())
+        if (!fits || !UserData.Farm.HasLiftedAnimals)
             return;
         UserData.Farm.ReturnEscapeAnimal(thing.FieldId, thing.ReversalFlag);
         foreach (var animal in AnimalsOf(thing))

@@ -14,9 +14,9 @@ internal sealed class ObjectPlacement : PlacementKind
 
     internal override int Stock(int id) => UserData.GetHaveObject(id).NumValue;
 
-    internal override bool HasSkillFor(int id) => UserData.CheckObjectActionNeedInte(id);
+    internal override bool HasSkillFor(int id) => UserData.HasInteForObject(id);
 
-    internal override bool HasRoomFor(int id) => UserData.CheckRemoveObject(id, Player.ObjectCap);
+    internal override bool HasRoomFor(int id) => UserData.CanStoreObject(id, Player.ObjectCap);
 
     private protected override int IdOf(AreaPlacement thing) => ((UserPutObject)thing).ObjectId;
 

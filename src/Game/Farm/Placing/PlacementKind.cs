@@ -33,7 +33,7 @@ public abstract class PlacementKind
     /// <summary>Takes back everything of the player's that can be, a misplaced thing first, and says so.</summary>
     public void RemoveAll(MainFarmBase farm)
     {
-        var removed = farm.Edit.IsTargetPutError() && TryRemove(farm, farm.Edit.GetTargetPutErrorFieldId());
+        var removed = farm.Edit.HasError && TryRemove(farm, farm.Edit.ErrorFieldId);
         foreach (var thing in Placed.Where(IsPlayers).ToList())
             removed |= TryRemove(farm, thing.FieldId);
         farm.Explain(removed ? Texts.RemovedAll : Texts.NothingToRemove);
@@ -97,9 +97,9 @@ public abstract class PlacementKind
         var other = target.BaseFieldId == thing.FieldId ? FarmCollider.NoField : target.BaseFieldId;
         if (!Rule.Hold(
                 farm,
-                Rule.Unfit(!UserData.Farm.CheckFieldState(target.FieldId, FieldState.Flat), Texts.WrongLand),
-                Rule.Unfit(UserData.Farm.CheckFieldObject(other), Object.Texts.InTheWay),
-                Rule.Unfit(UserData.Farm.CheckPutCageFieldId(other), Cage.Texts.InTheWay),
+                Rule.Unfit(!UserData.Farm.IsFieldIn(target.FieldId, FieldState.Flat), Texts.WrongLand),
+                Rule.Unfit(UserData.Farm.HasObjectOn(other), Object.Texts.InTheWay),
+                Rule.Unfit(UserData.Farm.HasCageOn(other), Cage.Texts.InTheWay),
                 Owned(thing),
                 Rule.Limit(farm)))
             return;

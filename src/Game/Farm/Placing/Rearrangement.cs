@@ -42,18 +42,18 @@ public sealed class Rearrangement
 
     public void ClearTargetPutErrorInfo() => _errorFieldId = null;
 
-    public bool IsTargetPutError() => _errorFieldId is not null;
+    public bool HasError => _errorFieldId is not null;
 
     /// <summary>Whether something other than the given object or pen stands where it does not fit.</summary>
     public bool CheckTargetPutErrorInfo(int fieldId) => _errorFieldId is { } error && error != fieldId;
 
-    public int GetTargetPutErrorFieldId() => _errorFieldId ?? FarmCollider.NoField;
+    public int ErrorFieldId => _errorFieldId ?? FarmCollider.NoField;
 
     /// <summary>Starts following the pens that hold animals; the server must hear where those go.</summary>
     public void CageTransAction() => _cageTransList =
     [
         .. UserData.Farm.PutCage
-            .Where(pen => UserData.Farm.CheckAnimalInCage(pen.FieldId))
+            .Where(pen => UserData.Farm.HasAnimalInCage(pen.FieldId))
             .Select(pen => new Transfer(pen.FieldId, pen.ReversalFlag)),
     ];
 

@@ -19,7 +19,7 @@ public static class Outcome
         plate.Picture("report_goods", (0.45, 0.5)).Sized(new Vector2(plate.Height * 0.9f));
 
     /// <summary>Fills the plate of a harvested crop.</summary>
-    public static void WriteHarvest(GuiView plate, CropHarvstInfo row, int size)
+    public static void WriteHarvest(GuiView plate, CropHarvestInfo row, int size)
     {
         plate.Text(GameData.Masters.GetMasterCropData(row.Id).Name, size, (0.05, 0.75), Anchor.MiddleLeft);
         AddPicture(plate).SetCropTexture(row.Id, TextureSizeKind.S, row.Rank);

@@ -6,8 +6,8 @@ namespace Wendra.Game.Farm.Results;
 /// <summary>The server reports cell by cell; the result pop-ups show one row for each kind of thing.</summary>
 public static class ResultRows
 {
-    public static List<CropHarvstInfo> Harvest(IEnumerable<HarvestRow> crops) => Merge(
-        crops.Select(CropHarvstInfo.From),
+    public static List<CropHarvestInfo> Harvest(IEnumerable<HarvestRow> crops) => Merge(
+        crops.Select(CropHarvestInfo.From),
         row => (row.Id, row.Rank),
         (sum, row) => (sum.Num, sum.Sold) = (sum.Num + row.Num, Add(sum.Sold, row.Sold)));
 

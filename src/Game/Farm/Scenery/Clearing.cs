@@ -24,7 +24,7 @@ internal sealed class Clearing
 
     /// <summary>What it takes of the farm is taken at once, so that it may be laid out on a worker.</summary>
     public Clearing(MainFarmBase farm, int level)
-        : this(GridOf(farm.Grid), farm.Grid.CellSize, GameData.GetNowFarm(), level, farm.Kind.House)
+        : this(GridOf(farm.Grid), farm.Grid.CellSize, GameData.CurrentFarmFields, level, farm.Kind.House)
     {
         _offset = new Vector2(farm.Grid.OffsetX, farm.Grid.OffsetY);
     }

@@ -92,7 +92,7 @@ public sealed partial class FarmServer
         var sale = ResultRows.Takings(rows.Select(row => row.Sold));
         SoundPlayer.PlaySE("tap");
         Cash(answer.Money, sale);
-        parentBase.HarvstResult.Disp(rows, sale, () => GoOn(levelUps));
+        parentBase.HarvestResult.Disp(rows, sale, () => GoOn(levelUps));
     }
 
     internal void EndShipment(ShipAnswer answer)

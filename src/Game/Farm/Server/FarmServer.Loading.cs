@@ -24,17 +24,17 @@ public sealed partial class FarmServer
     }
 
     /// <summary>Loads the player's own farm, with everything that waits for them there.</summary>
-    public void GetServerMyPage(Action onDone) =>
-        Load(Calls.MyPage, new(), GetRequestMyPage, onDone, Destinations.Title);
+    public void RequestMyPage(Action onDone) =>
+        Load(Calls.MyPage, new(), OnMyPage, onDone, Destinations.Title);
 
     /// <summary>Loads any other farm.</summary>
-    public void GetServerFarmData(Action onDone)
+    public void RequestFarmStatus(Action onDone)
     {
         var (farm, owner) = Place(!parentBase.IsOwn);
-        Load(Calls.FarmStatus, new(farm, owner), GetRequestFarmData, onDone, Destinations.OwnFarm);
+        Load(Calls.FarmStatus, new(farm, owner), OnFarmStatus, onDone, Destinations.OwnFarm);
     }
 
-    public void GetServerPossData(Action onDone) => Load(
+    public void RequestFarmItems(Action onDone) => Load(
         Calls.Items, new((int)Possessions.ForTheFarm), answer => UserData.Answers.SetItems(answer), onDone,
         Destinations.Title);
 
@@ -51,7 +51,7 @@ public sealed partial class FarmServer
             onDone();
         }, () => Shell.IsActiveFarmMask(false), leave);
 
-    private void GetRequestMyPage(MyPageAnswer answer)
+    private void OnMyPage(MyPageAnswer answer)
     {
         DebugLog.Info("RequestMyPage ok");
         ReadPlayer(answer);
@@ -116,7 +116,7 @@ public sealed partial class FarmServer
             page.TyphoonInfo = typhoon;
     }
 
-    private void GetRequestFarmData(FarmStatusAnswer answer)
+    private void OnFarmStatus(FarmStatusAnswer answer)
     {
         DebugLog.Info("RequestFarmData ok");
         UserData.Answers.SetFarmData(answer.Farm, parentBase.Kind.Type);

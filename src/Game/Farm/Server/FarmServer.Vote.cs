@@ -10,7 +10,7 @@ public sealed partial class FarmServer
     public void SetVoteUser(int contestId, int targetIdx, Vector3 yellEffectPos) => Api.Call(
         Calls.ContestVote,
         new(contestId, targetIdx),
-        answer => WhileHere(() => GetRequestVoteUser(answer, yellEffectPos)),
+        answer => WhileHere(() => OnVoted(answer, yellEffectPos)),
         _ => WhileHere(() => parentBase.SetGUIActive(false)),
         () => WhileHere(parentBase.ChangeBasePhase));
 
@@ -21,7 +21,7 @@ public sealed partial class FarmServer
             action();
     }
 
-    private void GetRequestVoteUser(VoteAnswer answer, Vector3 yellEffectPos)
+    private void OnVoted(VoteAnswer answer, Vector3 yellEffectPos)
     {
         Shell.LoadAndServerObjActive(false);
         parentBase.ContestVoteEffect.Disp(yellEffectPos, LayerName.GUI);

@@ -22,12 +22,12 @@ public static class TutorialCells
     public static readonly IReadOnlyList<int> Pasture = [422, 423, 447, 448];
 
     /// <summary>Where the first animal stands; the pasture's first cell while there is none.</summary>
-    public static int GetFieldIdExistsAnimal() =>
-        Pasture.FirstOrDefault(UserData.Farm.CheckPutAnimalFieldId, Pasture[0]);
+    public static int AnimalFieldId =>
+        Pasture.FirstOrDefault(UserData.Farm.HasAnimalOn, Pasture[0]);
 
-    public static bool IsPlowed(int fieldId) => UserData.Farm.CheckFieldState(fieldId, FieldState.Arable);
+    public static bool IsPlowed(int fieldId) => UserData.Farm.IsFieldIn(fieldId, FieldState.Arable);
 
-    public static bool IsSown(int fieldId) => UserData.Farm.CheckFieldCrop(fieldId);
+    public static bool IsSown(int fieldId) => UserData.Farm.HasCropOn(fieldId);
 
     /// <summary>The cell on which a step begins, if it is played on the farm, and those that it lights up.</summary>
     public static (int? First, IEnumerable<int> Lit) Of(TutorialQuestKind step) => step switch
@@ -37,7 +37,7 @@ public static class TutorialCells
         TutorialQuestKind.Harvest => (FieldThat(IsSown), []),
         TutorialQuestKind.Cage => (Pasture[0], [Pasture[0]]),
         TutorialQuestKind.Graze => (Pasture[0], Pasture),
-        TutorialQuestKind.Food or TutorialQuestKind.Product => (GetFieldIdExistsAnimal(), []),
+        TutorialQuestKind.Food or TutorialQuestKind.Product => (AnimalFieldId, []),
         _ => (null, []),
     };
 

@@ -39,12 +39,12 @@ public sealed class TutorialFarmMain(MainFarmBase parentFarm) : Component
     private bool IsGoalReached => CurrentWaitState switch
     {
         WaitState.CagePutPosTap => UserData.Farm.PutCage.Exists(pen => pen.FieldId == TutorialCells.Pen),
-        WaitState.GrazePosTap => TutorialCells.Pasture.Any(UserData.Farm.CheckPutAnimalFieldId),
+        WaitState.GrazePosTap => TutorialCells.Pasture.Any(UserData.Farm.HasAnimalOn),
         WaitState.PlowTap => TutorialCells.FieldArea.Count(TutorialCells.IsPlowed) >= TutorialCells.FieldsAsked,
         WaitState.PlantSeedTap => TutorialCells.FieldArea.Count(TutorialCells.IsSown) >= TutorialCells.FieldsAsked,
         WaitState.HarvestTap => TutorialCells.FieldArea.Any(cell => TutorialCells.IsSown(cell) && IsMarked(cell)),
         WaitState.FoodAnimalTap or WaitState.ShipProductTap =>
-            TutorialCells.Pasture.Any(cell => UserData.Farm.CheckPutAnimalFieldId(cell) && IsMarked(cell)),
+            TutorialCells.Pasture.Any(cell => UserData.Farm.HasAnimalOn(cell) && IsMarked(cell)),
         _ => false,
     };
 

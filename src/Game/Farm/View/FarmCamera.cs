@@ -93,7 +93,7 @@ public sealed class FarmCamera(MainFarmBase farm)
             MainView.Position = Shell.MyFarmCameraPos.XY();
         else if (_reloaded is { } same)
             MainView.Position = same.Position;
-        else if (farm.Kind.Type is FarmType.Single or FarmType.Friend && Player.GetTutorialFlg())
+        else if (farm.Kind.Type is FarmType.Single or FarmType.Friend && Player.InTutorial)
             MainView.Position = farm.Grid.ConvertFieldIDToPosition(TutorialCells.Middle);
         else if (farm.Kind.House is { } house)
             MainView.Position = farm.Grid.GridPosition(house.X, house.Y);

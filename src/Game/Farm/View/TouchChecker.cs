@@ -36,7 +36,7 @@ public sealed class TouchChecker : Component
 
     protected override void OnUpdate()
     {
-        if (!Enable || Shell.IsActiveLoadMask())
+        if (!Enable || Shell.IsLoadMaskShown)
         {
             _press = null;
             _pinchesAhead = 0;

@@ -20,10 +20,10 @@ public sealed class DivorceConfirm(FriendDivorces divorces) : SlidePopup
         view.YesNo((0.25, 0.25), OnYes, HideThen(divorces.Host.OnDivorceDeclined));
     }
 
-    private void OnYes() => Api.Call(Calls.CoupleApplyDivorce, new(), GetRequestCoupleDivorce,
+    private void OnYes() => Api.Call(Calls.CoupleApplyDivorce, new(), OnApplyDivorce,
         afterError: HideThen(divorces.Host.AfterDivorceApplied));
 
-    private void GetRequestCoupleDivorce(ApplyDivorceAnswer answer)
+    private void OnApplyDivorce(ApplyDivorceAnswer answer)
     {
         Player.DivorceDttm = answer.TakesEffectAt ?? "";
         Player.DivorceUserId = Player.Id;

@@ -50,10 +50,10 @@ public sealed class FriendProposeList(FriendBase parentBase)
 
     protected override string LogName => "FriendProposeList";
 
-    protected override void Load() => Api.Call(Calls.CoupleProposalList, new(Pager.Page), GetRequestProposeList,
+    protected override void Load() => Api.Call(Calls.CoupleProposalList, new(Pager.Page), OnProposalList,
         afterError: ParentBase.Reload);
 
-    private void GetRequestProposeList(ProposalListAnswer answer)
+    private void OnProposalList(ProposalListAnswer answer)
     {
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestProposeList ok");
@@ -87,7 +87,7 @@ public sealed class FriendProposeList(FriendBase parentBase)
         var sentTab = Kind == FriendPropKind.Apply;
         ui.CreateRequestTimeTexture("parts_propose_time");
         var expiry = sentTab ? row.SendProposalExpiry : row.RecvProposalExpiry;
-        ui.CreateRequestTimeText(DateTexts.GetRequestTime(expiry));
+        ui.CreateRequestTimeText(DateTexts.TimeLeftText(expiry));
         ui.CreateLoginLamp(Lamp.GetState(row.LastLoginDttm));
         ui.CreateFace(row.UserId, row.Avatar.Hash, row.Sex);
         if (row.CoupleIdx != -1)

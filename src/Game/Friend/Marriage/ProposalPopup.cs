@@ -108,7 +108,7 @@ public abstract class PendingProposalPopup(IFriendHost host) : ProposalPopup(hos
 {
     protected string Expiry { get; private set; } = "";
 
-    protected sealed override string Deadline => DateTexts.GetRequestTime(Expiry);
+    protected sealed override string Deadline => DateTexts.TimeLeftText(Expiry);
 
     public void Disp(UserStatus partner, string proposalExpiry)
     {

@@ -80,7 +80,7 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
         SetActive(true);
         ShortMenuFunc.SetShortMenuActive(false, ShortMenuFunc.WholeBar);
         LogPhase(Phase.Init);
-        Api.Call(Calls.FriendList, new(), GetRequestFriendUsers, afterError: () =>
+        Api.Call(Calls.FriendList, new(), OnFriendList, afterError: () =>
         {
             GameData.Navigation.FriendKind = FriendKind.FriendList;
             SceneChanges.ChangeScene(SceneName.Friend);
@@ -129,7 +129,7 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
         Follow();
     }
 
-    private void GetRequestFriendUsers(FriendListAnswer answer)
+    private void OnFriendList(FriendListAnswer answer)
     {
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestFriendUsers ok");

@@ -105,13 +105,13 @@ public partial class FriendPresent(IPresentHost host) : GuiScreen
     }
 
     /// <summary>Asks for the possessions of the current tab, with the crops the first time of a showing.</summary>
-    public virtual void GetServerAvatarItem()
+    public virtual void RequestItems()
     {
         SceneChanges.LoadScreenIndicator(true);
         var id = CurrentTab.RequestBit;
         if (!_isInit && CurrentTab.Tab != WarehouseKind.Crop)
             id |= ItemTabs.Of(WarehouseKind.Crop)!.RequestBit;
-        Api.Call(Calls.Items, new(id), GetRequestItemList, afterError: host.OnItemsRefused);
+        Api.Call(Calls.Items, new(id), OnItems, afterError: host.OnItemsRefused);
     }
 
     /// <summary>Loads the settings file once and takes the current tab's choice.</summary>
@@ -143,7 +143,7 @@ public partial class FriendPresent(IPresentHost host) : GuiScreen
                 }
                 else
                 {
-                    GetServerAvatarItem();
+                    RequestItems();
                     ChangePhaseCore(Phase.SetItemWait);
                 }
                 break;
@@ -173,7 +173,7 @@ public partial class FriendPresent(IPresentHost host) : GuiScreen
         _ => true,
     };
 
-    private void GetRequestItemList(ItemsAnswer answer)
+    private void OnItems(ItemsAnswer answer)
     {
         SceneChanges.LoadScreenIndicator(false);
         UserData.Answers.SetItems(answer);

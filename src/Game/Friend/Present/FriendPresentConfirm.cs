@@ -94,7 +94,7 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
         WarehouseKind.Item => UserData.Item.WithId(_itemId)?.NumValue ?? _itemNum,
         WarehouseKind.Interior => UserData.HaveInterior.WithId(_itemId)?.NumValue ?? _itemNum,
         WarehouseKind.Product when _productRank is < ProductRank.B or > ProductRank.S => _itemNum,
-        _ => ItemValues.GetHaveItemNum(_itemKind, _itemId),
+        _ => ItemValues.HeldCount(_itemKind, _itemId),
     };
 
     private string Explanation(Goods? goods) => _kind == WarehouseKind.Avatar
@@ -115,10 +115,10 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
     {
         PresentSendRequest request = new(_tuid, _itemId, (int)_itemKind, PresentInterval.CostsHp ? 1 : null);
         ApiRequest.Instance.CacheItemKind = _itemKind;
-        Api.Call(Calls.PresentSend, request, GetRequestPresentItem, afterError: () => Return(refused: true));
+        Api.Call(Calls.PresentSend, request, OnPresentSent, afterError: () => Return(refused: true));
     }
 
-    private void GetRequestPresentItem(PresentSendAnswer answer)
+    private void OnPresentSent(PresentSendAnswer answer)
     {
         Shell.HideLoading();
         Hide();

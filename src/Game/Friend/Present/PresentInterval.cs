@@ -21,7 +21,7 @@ public static class PresentInterval
         int presentStatus, string lastPresentDttm, string toastHead, PresentIntervalSend? offer, Action open)
     {
         GameData.Friends.FriendPresentStatus = presentStatus;
-        GameData.Friends.PresentInterValTime = lastPresentDttm;
+        GameData.Friends.PresentIntervalTime = lastPresentDttm;
         if (presentStatus != 0)
         {
             open();
@@ -43,7 +43,7 @@ public static class PresentInterval
 
     /// <summary>Whether a present now falls inside the interval and so costs HP.</summary>
     public static bool CostsHp => GameData.Friends.FriendPresentStatus == 0
-        || NextFree(GameData.Friends.PresentInterValTime) > ServerClock.Now;
+        || NextFree(GameData.Friends.PresentIntervalTime) > ServerClock.Now;
 
     private static DateTime NextFree(string lastPresentDttm) =>
         DateText.Parse(lastPresentDttm).AddSeconds(AppDefine.PresentIntervalTime);

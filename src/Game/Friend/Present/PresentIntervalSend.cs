@@ -8,7 +8,7 @@ public sealed class PresentIntervalSend : SlidePopup
     private Action? _callback;
 
     /// <summary>Whether the status bar's buttons were shown when the offer came, and so come back after it.</summary>
-    private bool _shortMenuFlg;
+    private bool _wasShortMenuShown;
 
     /// <summary>Nearer than the user card's room window, which stands three units before the card.</summary>
     protected override PopupShape Shape => new(0.47535f, 0.62291f) { Depth = -10 };
@@ -31,14 +31,14 @@ public sealed class PresentIntervalSend : SlidePopup
     protected override void OnOpened()
     {
         base.OnOpened();
-        _shortMenuFlg = ShortMenuFunc.IsShortMenuActive();
+        _wasShortMenuShown = ShortMenuFunc.IsShortMenuActive;
         ShortMenuFunc.SetShortMenuActive(false);
     }
 
     protected override void OnClosed()
     {
         base.OnClosed();
-        if (_shortMenuFlg)
+        if (_wasShortMenuShown)
             ShortMenuFunc.SetShortMenuActive(true);
     }
 

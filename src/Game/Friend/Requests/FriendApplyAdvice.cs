@@ -61,7 +61,7 @@ public sealed class FriendApplyAdvice(FriendBase parentBase) : SlidePopup
         birth.Text(shown, 48, Place.At(0.7289, 0.758));
         var date = new DateTime(Math.Max(1, year), Math.Max(1, month), Math.Max(1, day));
         var sign = DateTexts.GetConstellationKind(date);
-        birth.Text(DateTexts.GetgetConstellationName(sign), 52, Place.At(0.7289, 0.2741));
+        birth.Text(DateTexts.GetConstellationName(sign), 52, Place.At(0.7289, 0.2741));
         var good = view.Over(view.Picture("parts_a004", (0.7, 0.496))).Nearer();
         good.Text($"{u.GoodNum}", 52, Place.At(0.75, 0.5));
 

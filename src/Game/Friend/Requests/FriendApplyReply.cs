@@ -42,10 +42,10 @@ public sealed class FriendApplyReply(FriendBase parentBase)
     protected override void Load()
     {
         Api.Call(
-            Calls.FriendRequestList, new((int)Kind, Pager.Page), GetRequestFreeUser, afterError: ParentBase.Reload);
+            Calls.FriendRequestList, new((int)Kind, Pager.Page), OnRequestList, afterError: ParentBase.Reload);
     }
 
-    private void GetRequestFreeUser(RequestListAnswer answer)
+    private void OnRequestList(RequestListAnswer answer)
     {
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestApplyList ok");

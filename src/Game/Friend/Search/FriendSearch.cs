@@ -73,7 +73,7 @@ public sealed class FriendSearch(FriendBase parentBase) : ListBase(parentBase.Li
         if (!_searchDue || !IsOpen)
             return;
         _searchDue = false;
-        Api.Call(Calls.FriendSearch, GameData.FriendSearch.Fields(), answer => GetRequestFriendSearch(answer,
+        Api.Call(Calls.FriendSearch, GameData.FriendSearch.Fields(), answer => OnSearch(answer,
                 ApiRequest.Instance.ServerResCode),
             _ => GameData.FriendSearch.Clear(), parentBase.Reload, code => code == NoHits);
     }
@@ -84,7 +84,7 @@ public sealed class FriendSearch(FriendBase parentBase) : ListBase(parentBase.Li
 
     private static bool IsSns(BannerInfo banner) => banner.Link == LinkKind.WebViewSns;
 
-    private void GetRequestFriendSearch(SearchAnswer answer, int code)
+    private void OnSearch(SearchAnswer answer, int code)
     {
         DebugLog.Info($"RequestFriendSearch ok res_code{code}");
         _foundNothing = code == NoHits;

@@ -16,7 +16,7 @@ public static class DeviceServices
         if (!showWnd)
             return;
 
-        int limit = ScreenLayout.IsPortrait() ? PortraitEchoLength : LandscapeEchoLength;
+        int limit = ScreenLayout.IsPortrait ? PortraitEchoLength : LandscapeEchoLength;
         var characters = new StringInfo(clipText);
         string echo = characters.LengthInTextElements > limit
             ? characters.SubstringByTextElements(0, limit) + "…"
@@ -25,6 +25,6 @@ public static class DeviceServices
     }
 
     /// <summary>The folder for saved photos: the user's own picture folder or, without one, the game's.</summary>
-    public static string GetPictureDir() =>
+    public static string PictureFolder =>
         Device.Current.PictureFolder is { Length: > 0 } pictures ? pictures : Device.Current.DataFolder;
 }

@@ -20,7 +20,7 @@ public static class FigureObjects
         }
 
         string name = ItemPaths.AvatarName(worn.Id, subId: 0);
-        if (Player.GetTutorialFlg())
+        if (Player.InTutorial)
             holder.Load(ItemPaths.BuiltInAnimation(ItemPaths.AvatarFolder, name));
         else
             CacheAnimations.StartCacheLoad(ItemPaths.AvatarFolder, name, holder, isAsync, Key.AvatarBgObj);

@@ -69,17 +69,17 @@ public static class ItemNames
     };
 
     /// <summary>The count that stands beside a reward's picture; money shows none.</summary>
-    public static string GetHaveItemNumTexture(ItemKind kind, long num) =>
+    public static string HeldCountText(ItemKind kind, long num) =>
         kind == ItemKind.Money ? "" : num.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The name of the category to which a thing belongs.</summary>
     public static string GetItemKindName(ItemKind kind, int id) =>
         Goods.Of(kind, id) is { } goods ? GetItemKindNameFromCategory(kind, goods.Category) : "";
 
-    public static string GetItemKindNameFromCategory(ItemKind kind, int category, bool shortNameFlg = false)
+    public static string GetItemKindNameFromCategory(ItemKind kind, int category, bool shortName = false)
     {
         string name = CategoryNames.GetValueOrDefault(kind.Unranked())?.ElementAtOrDefault(category) ?? "";
-        return shortNameFlg ? name.Replace("アイテム", "") : name;
+        return shortName ? name.Replace("アイテム", "") : name;
     }
 
     /// <summary>A reward on one line: its name and its count.</summary>

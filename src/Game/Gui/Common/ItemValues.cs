@@ -5,7 +5,7 @@ namespace Wendra.Game.Gui.Common;
 // How many of a thing the player has, what it sells for and what it does.
 public static class ItemValues
 {
-    public static int GetHaveItemNum(ItemKind kind, int itemId) => (kind.Unranked(), kind.Rank()) switch
+    public static int HeldCount(ItemKind kind, int itemId) => (kind.Unranked(), kind.Rank()) switch
     {
         (ItemKind.Crop, { } rank) => UserData.GetCropNum(itemId)[(int)rank],
         (ItemKind.ProductB, { } rank) => UserData.GetProductNum(itemId)[rank - CropRank.B],
@@ -13,8 +13,8 @@ public static class ItemValues
         (ItemKind.Avatar, _) => UserData.GetHaveAvatar(itemId).NumValue,
         (ItemKind.Item, _) => UserData.GetHaveItem(itemId).NumValue,
         (ItemKind.Interior, _) => UserData.GetHaveInterior(itemId).NumValue,
-        (ItemKind.Animal, _) => UserData.GetHaveAnimalNum(itemId),
-        (ItemKind.Cage, _) => UserData.GetHaveCageNum(itemId),
+        (ItemKind.Animal, _) => UserData.AnimalsHeld(itemId),
+        (ItemKind.Cage, _) => UserData.CagesHeld(itemId),
         _ => 0,
     };
 

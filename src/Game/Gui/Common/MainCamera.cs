@@ -6,8 +6,8 @@ public static class MainCamera
     /// <summary>The camera size at which one world unit is one pixel: half the screen's height.</summary>
     public static float CameraSize => ScreenLayout.ScreenSize.Y / 2;
 
-    public static Camera GetMainCamera() => Stage.Current.Camera;
+    public static Camera Current => Stage.Current.Camera;
 
     /// <summary>Returns to the origin and the resting size.</summary>
-    public static void SetUpdate() => GetMainCamera().Reset();
+    public static void SetUpdate() => Current.Reset();
 }

@@ -9,7 +9,7 @@ public static class ScreenLayout
     /// <summary>Pixels of the design for each layout pixel of a picture.</summary>
     public static float ScaleGUI => GameData.Screen.ScaleGUI;
 
-    public static bool IsPortrait() => ScreenSize.X < ScreenSize.Y;
+    public static bool IsPortrait => ScreenSize.X < ScreenSize.Y;
 
     /// <summary>The world point at fractions of the screen, counted from its lower left corner.</summary>
     public static Vector3 SetGUI3DPosition(float x, float y, float z = 0) =>

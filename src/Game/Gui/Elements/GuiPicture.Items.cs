@@ -27,7 +27,7 @@ public abstract partial class GuiPicture
     private void ShowItem(string path)
     {
         _newestRequest++;
-        bool inTutorial = Player.GetTutorialFlg();
+        bool inTutorial = Player.InTutorial;
         if ((inTutorial ? BuiltInItem(path) : CachedItem(path)) is { } texture)
             Arrive(texture, isComplete: true);
     }

@@ -35,10 +35,10 @@ public sealed class NumberFontTexture(string font) : Component
     }
 
     /// <summary>The world x of the left edge; 0 while no digit is drawn.</summary>
-    public float GetRenderPosLeftX() => _listBase is [var first, ..] ? first.Position.X - first.Width / 2 : 0;
+    public float LeftX => _listBase is [var first, ..] ? first.Position.X - first.Width / 2 : 0;
 
     /// <summary>The world x of the right edge; 0 while no digit is drawn.</summary>
-    public float GetRenderPosRightX() => _listBase is [.., var last] ? last.Position.X + last.Width / 2 : 0;
+    public float RightX => _listBase is [.., var last] ? last.Position.X + last.Width / 2 : 0;
 
     public void OnClear()
     {

@@ -102,7 +102,7 @@ public sealed class ItemListControls(
     public void ResortLocks()
     {
         if (settings().Sort == Sort.LockItem)
-            UserData.ItemIdx.ChangeSort(Sort.LockItem, forceFlg: true);
+            UserData.ItemIdx.ChangeSort(Sort.LockItem, force: true);
     }
 
     private void OnSort()

@@ -12,7 +12,7 @@ namespace Wendra.Game.Gui.Items;
 /// <param name="bySex">Whether avatar parts start filtered by the player's sex; else they start unfiltered.</param>
 public sealed class ItemListSettings(string fileName, int? schemeVersion = null, bool bySex = true)
 {
-    private readonly FileControler<ListConfigContainer> _fileCtrl = new();
+    private readonly FileController<ListConfigContainer> _fileCtrl = new();
 
     /// <summary>Whether the file was read or a choice made, so that there is something to write.</summary>
     public bool IsLoadFile { get; private set; }

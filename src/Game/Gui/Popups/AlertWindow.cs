@@ -9,7 +9,7 @@ public abstract class AlertWindow(float width, float height) : SlidePopup
     {
         get
         {
-            var size = ScreenLayout.IsPortrait() ? PortraitSize : new Vector2(width, height);
+            var size = ScreenLayout.IsPortrait ? PortraitSize : new Vector2(width, height);
             return new(size.X, size.Y, Layer: LayerName.Error)
             {
                 Crest = "crest_alert",

@@ -103,7 +103,7 @@ public sealed class BannerListWindow : SlidePopup
                 Api.Call(
                     Calls.NoticeText,
                     new(banner.LinkParam, WithList: 1),
-                    GetRequestNoticeInfo,
+                    OnNoticeText,
                     afterError: () => SceneChanges.ChangeScene(SceneName.Notice));
                 break;
             default:
@@ -112,7 +112,7 @@ public sealed class BannerListWindow : SlidePopup
         }
     }
 
-    private void GetRequestNoticeInfo(NoticeTextAnswer answer)
+    private void OnNoticeText(NoticeTextAnswer answer)
     {
         Shell.HideLoading();
         DebugLog.Info("RequestNoticeInfo ok");

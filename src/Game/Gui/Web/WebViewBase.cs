@@ -35,12 +35,12 @@ public sealed class WebViewBase : Component
         _isVisible = isActive;
     }
 
-    /// <summary>Loads an address, or with <paramref name="urlFlg"/> off takes the text itself as the page.</summary>
-    public void Load(string url, bool urlFlg, string sessionId = "")
+    /// <summary>Loads an address, or with <paramref name="isAddress"/> off takes the text itself as the page.</summary>
+    public void Load(string url, bool isAddress, string sessionId = "")
     {
-        DebugLog.Info($"webview flg : {urlFlg}");
+        DebugLog.Info($"webview flg : {isAddress}");
         DebugLog.Info($"web view width : {_webViewObject.PageWidth}");
-        if (urlFlg)
+        if (isAddress)
         {
             _webViewObject.LoadUrl(url, sessionId);
             return;

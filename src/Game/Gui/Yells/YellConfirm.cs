@@ -59,14 +59,14 @@ public sealed class YellConfirm(YellPopups set) : SlidePopup
         }
 
         SoundPlayer.PlaySE("ok");
-        Api.Call(Calls.ContestVote, new(_aim.Contest.ContestId, _aim.TargetIdx), GetRequestVoteUser,
+        Api.Call(Calls.ContestVote, new(_aim.Contest.ContestId, _aim.TargetIdx), OnVoted,
             afterError: () => set.AfterRefusal(this));
     }
 
-    private void GetRequestVoteUser(VoteAnswer answer)
+    private void OnVoted(VoteAnswer answer)
     {
         Shell.HideLoading();
-        DebugLog.Info("getRequestVoteUser ok");
+        DebugLog.Info("OnVoted ok");
         HandsOver = true;
         Hide();
         GameData.Gains.ReadSocialGains(answer);

@@ -67,11 +67,11 @@ public sealed class YellRecover(YellPopups set) : SlidePopup
         }
 
         SoundPlayer.PlaySE("ok");
-        Api.Call(Calls.ContestBuyTicket, new(_contest.ContestId), GetRequestVoteYellRecover,
+        Api.Call(Calls.ContestBuyTicket, new(_contest.ContestId), OnTicketBought,
             afterError: () => set.AfterRefusal(this));
     }
 
-    private void GetRequestVoteYellRecover(BuyTicketAnswer answer)
+    private void OnTicketBought(BuyTicketAnswer answer)
     {
         Shell.HideLoading();
         DebugLog.Info("RequestVoteYellRecover ok");

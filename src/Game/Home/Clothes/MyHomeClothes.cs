@@ -47,9 +47,9 @@ public sealed class MyHomeClothes : GuiScreen
     private Phase _phase = Phase.Update;
 
     /// <summary>The pictures of the saved outfits, the player's and the partner's, are still to be fetched.</summary>
-    private bool _selfAvaUpdFlg;
+    private bool _ownOutfitsPending;
 
-    private bool _partAvaUpdFlg;
+    private bool _partnerOutfitsPending;
 
     /// <summary>From the showing until its first page stands.</summary>
     private bool _initView;
@@ -162,11 +162,11 @@ public sealed class MyHomeClothes : GuiScreen
     {
         ChangePhase(Phase.ResourceCheck);
         List<int> needed = [.. _list.PageItems()];
-        if (_selfAvaUpdFlg)
+        if (_ownOutfitsPending)
             needed.AddRange(UserData.WearAvatar.ItemIds);
-        if (_partAvaUpdFlg && _figure.PartnerWearAvatar is { } partnerWear)
+        if (_partnerOutfitsPending && _figure.PartnerWearAvatar is { } partnerWear)
             needed.AddRange(partnerWear.ItemIds);
-        (_selfAvaUpdFlg, _partAvaUpdFlg) = (false, false);
+        (_ownOutfitsPending, _partnerOutfitsPending) = (false, false);
         ChangePhase(Phase.DLExec);
         After(DownloadGate.For(avatars: needed), DLEnd);
     }
@@ -195,7 +195,7 @@ public sealed class MyHomeClothes : GuiScreen
         SoundPlayer.PlaySE("tap");
         _lockTarget = position;
         ChangePhase(Phase.LockRequestWait);
-        SetServerLockItem(position);
+        RequestLock(position);
         return true;
     }
 
@@ -225,7 +225,7 @@ public sealed class MyHomeClothes : GuiScreen
         Shell.RequestUnloadUnusedAssets();
         ShortMenuFunc.SetShortMenuActive(true);
         ShortMenuFunc.SetReturnTimeActive(false);
-        (_selfAvaUpdFlg, _partAvaUpdFlg) = (true, true);
+        (_ownOutfitsPending, _partnerOutfitsPending) = (true, true);
     }
 
     protected override void OnClosed()
@@ -245,7 +245,7 @@ public sealed class MyHomeClothes : GuiScreen
         {
             case Phase.SetItem:
                 ChangePhase(Phase.SetItemWait);
-                GetServerAvatarStatus();
+                RequestWardrobe();
                 break;
         }
     }
@@ -260,14 +260,14 @@ public sealed class MyHomeClothes : GuiScreen
 
     private void ChangePhase(Phase next) => Enter(ref _phase, next);
 
-    private void GetServerAvatarStatus()
+    private void RequestWardrobe()
     {
         SceneChanges.LoadScreenIndicator(true);
-        Api.Call(Calls.AvatarStatus, new(Partner: 1), GetRequestAvatarStatus,
+        Api.Call(Calls.AvatarStatus, new(Partner: 1), OnWardrobe,
             afterError: () => SceneChanges.ChangeScene(SceneName.MainFarm));
     }
 
-    private void GetRequestAvatarStatus(WardrobeAnswer answer)
+    private void OnWardrobe(WardrobeAnswer answer)
     {
         SceneChanges.LoadScreenIndicator(false);
         var partner = UserData.Answers.SetWardrobe(answer);
@@ -276,7 +276,7 @@ public sealed class MyHomeClothes : GuiScreen
             Refresh();
 
         Dressing.CheckAvatarType(UserData.WearAvatar, UserData.HaveAvatar, Player.Sex);
-        _selfAvaUpdFlg = _partAvaUpdFlg = true;
+        _ownOutfitsPending = _partnerOutfitsPending = true;
         SetInitWearAvatar(UserData.WearAvatar);
         _list.InitCategoryList();
         _list.SetKindList();
@@ -338,15 +338,15 @@ public sealed class MyHomeClothes : GuiScreen
         Refresh();
     }
 
-    private void SetServerLockItem(int lockTarget)
+    private void RequestLock(int lockTarget)
     {
         SceneChanges.LoadScreenIndicator(true);
         var id = _list.ItemList[_list.ActIdxList[lockTarget]].ItemId;
-        Api.Call(Calls.LockItems, new((int)ItemKind.Avatar, [id]), GetRequestLockItem,
+        Api.Call(Calls.LockItems, new((int)ItemKind.Avatar, [id]), OnLock,
             afterError: () => SceneChanges.ChangeScene(SceneName.MainFarm));
     }
 
-    private void GetRequestLockItem(LockAnswer answer)
+    private void OnLock(LockAnswer answer)
     {
         SceneChanges.LoadScreenIndicator(false);
         DebugLog.Info("RequestLockItem ok");
@@ -404,7 +404,7 @@ public sealed class MyHomeClothes : GuiScreen
         var takeOff = view.Over(save)
             .Button(ButtonPictures[ButtonKind.TakeOff], (1, 1), "tap", OnTakeOffAll, Anchor.UpperLeft);
         GUI3DTextureBase photo;
-        if (Player.GetTutorialFlg())
+        if (Player.InTutorial)
         {
             // Photos wait until the farm is the player's own.
             photo = view.Over(takeOff).Picture(Pictures.Looks(ButtonPictures[ButtonKind.Photo]), (1, 1),

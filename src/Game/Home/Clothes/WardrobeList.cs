@@ -94,7 +94,7 @@ public sealed class WardrobeList(MyHomeClothes screen)
     }
 
     /// <summary>Sorts the parts again as the stored choice says, as after a save.</summary>
-    public void Resort() => UserData.ItemIdx.ChangeSort(_listConf.Sort, forceFlg: true);
+    public void Resort() => UserData.ItemIdx.ChangeSort(_listConf.Sort, force: true);
 
     /// <summary>The items of the current page.</summary>
     public IEnumerable<int> PageItems() => _pager.Of(ActIdxList).Select(at => ItemList[at].ItemId);

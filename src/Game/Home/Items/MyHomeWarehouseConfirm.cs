@@ -10,9 +10,9 @@ public sealed class MyHomeWarehouseConfirm(WarehousePopups popups) : SlidePopup
 {
     private int _itemId, _itemNum;
     private WarehouseKind _wareKind;
-    private bool _lockFlg;
+    private bool _isLocked;
     private CropRank _cropRank;
-    private ProductRank _productRunk;
+    private ProductRank _productRank;
 
     protected override PopupShape Shape => new(0.45375f, 0.93291f)
     {
@@ -21,13 +21,13 @@ public sealed class MyHomeWarehouseConfirm(WarehousePopups popups) : SlidePopup
         HidesStatusBar = true,
     };
 
-    private ItemKind ItemKind => ItemCell.Code(_wareKind, _cropRank, _productRunk);
+    private ItemKind ItemKind => ItemCell.Code(_wareKind, _cropRank, _productRank);
 
     public void Disp(
         int itemId, WarehouseKind wareKind, int itemNum, bool isLock, CropRank cropRank,
         ProductRank productRank)
     {
-        (_itemId, _wareKind, _itemNum, _lockFlg, _cropRank, _productRunk) =
+        (_itemId, _wareKind, _itemNum, _isLocked, _cropRank, _productRank) =
             (itemId, wareKind, itemNum, isLock, cropRank, productRank);
         Open();
     }
@@ -64,8 +64,8 @@ public sealed class MyHomeWarehouseConfirm(WarehousePopups popups) : SlidePopup
         if (_wareKind == WarehouseKind.Item)
             popups.MyWareItem.Disp(_itemId, _itemNum);
         else
-            popups.MyWareSale.Disp(_itemId, _wareKind, _itemNum, _wareKind != WarehouseKind.Crop && _lockFlg,
-                _cropRank, _productRunk);
+            popups.MyWareSale.Disp(_itemId, _wareKind, _itemNum, _wareKind != WarehouseKind.Crop && _isLocked,
+                _cropRank, _productRank);
         HandsOver = true;
         Hide();
     }

@@ -95,7 +95,7 @@ public sealed class MyHomeWarehouseItem(IItemsHost host) : SlidePopup
     private void OnYes()
     {
         SceneChanges.LoadScreenIndicator(true);
-        Api.Call(Calls.UseItem, new(_item.Id, _useNum), GetRequestUserItem,
+        Api.Call(Calls.UseItem, new(_item.Id, _useNum), OnItemUsed,
             onRefused: _ => SceneChanges.LoadScreenIndicator(false),
             afterError: () =>
             {
@@ -104,7 +104,7 @@ public sealed class MyHomeWarehouseItem(IItemsHost host) : SlidePopup
             });
     }
 
-    private void GetRequestUserItem(CallAnswer _)
+    private void OnItemUsed(CallAnswer _)
     {
         Shell.LoadAndServerObjActive(false);
         SoundPlayer.PlaySE("recover");

@@ -19,7 +19,7 @@ public sealed class MyHomeWarehouseMoveBundle(IItemsHost host, ReceiptBox box) :
     /// <summary>The gacha tutorial's step in which the prizes are taken from the gift box.</summary>
     private bool InGachaStep => box.Kind == WarehouseKind.Gift
         && GameData.Tutorial.TutorialKindId == TutorialQuestKind.Gacha
-        && GameData.Tutorial.CurrentTutorialTapProgress == AppGameData.TutorialTapProgress.GachaRecieve;
+        && GameData.Tutorial.CurrentTutorialTapProgress == AppGameData.TutorialTapProgress.GachaReceive;
 
     protected override void InitView(GuiView view)
     {

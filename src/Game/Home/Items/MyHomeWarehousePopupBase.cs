@@ -26,14 +26,14 @@ public sealed class MyHomeWarehousePopupBase(WarehousePopups popups) : SlidePopu
 
     /// <summary>Opens for a holding of the warehouse list: all its pieces, less the worn copy of clothes.</summary>
     public void Disp(
-        int id, WarehouseKind kind, int num, bool isLockFlg, CropRank cropRank, ProductRank productRank)
+        int id, WarehouseKind kind, int num, bool isLocked, CropRank cropRank, ProductRank productRank)
     {
         (_itemId, this._kind, _cropRank, _productRank) = (id, kind, cropRank, productRank);
         _itemKind = ItemCell.Code(kind, cropRank, productRank);
         var worn = kind == WarehouseKind.Avatar && UserData.WearAvatar.ItemIds.Contains(id);
         _itemNum = _saleNum = worn ? num - 1 : num;
         _price = ItemValues.GetItemSaleVale(_itemKind, id);
-        _refusal = Refusal(worn && num == 1, isLockFlg);
+        _refusal = Refusal(worn && num == 1, isLocked);
         Open();
     }
 

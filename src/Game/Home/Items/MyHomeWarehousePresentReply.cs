@@ -78,10 +78,10 @@ public sealed class MyHomeWarehousePresentReply(WarehousePopups popups) : SlideP
     private void OnWrite()
     {
         SceneChanges.LoadScreenIndicator(true);
-        Api.Call(Calls.BoardPostTopic, new(OwnerId: Ouid, Text: _tempComment), GetRequestBBWrite, afterError: Hide);
+        Api.Call(Calls.BoardPostTopic, new(OwnerId: Ouid, Text: _tempComment), OnPostTopic, afterError: Hide);
     }
 
-    private void GetRequestBBWrite(PostTopicAnswer _)
+    private void OnPostTopic(PostTopicAnswer _)
     {
         SceneChanges.LoadScreenIndicator(false);
         Shell.LoadAndServerObjActive(false);

@@ -56,6 +56,6 @@ public sealed class MyHomeWarehouseReturnGift(IItemsHost host) : SlidePopup
     private void OpenPresent()
     {
         SceneChanges.LoadScreenIndicator(true);
-        host.OpenPresentFromWarehouse(_friendUser.GetUserStatus());
+        host.OpenPresentFromWarehouse(_friendUser.ToUserStatus());
     }
 }

@@ -38,7 +38,7 @@ public sealed class MyHomeDivorceDecrease(MyHomeBase parentBase) : SlidePopup
         }
 
         SoundPlayer.PlaySE("ok");
-        parentBase.MyProfile.Buttons.GetServerDivorceDecrease();
+        parentBase.MyProfile.Buttons.RequestLowerDivorces();
     }
 
     private void OnNo()

@@ -242,7 +242,7 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
     {
         var at = DateTexts.SplitDateTime(user.BirthDttm);
         var date = new DateTime(Math.Max(1, at[0]), Math.Max(1, at[1]), Math.Max(1, at[2]));
-        return DateTexts.GetgetConstellationName(DateTexts.GetConstellationKind(date));
+        return DateTexts.GetConstellationName(DateTexts.GetConstellationKind(date));
     }
 
     private void AddComment(GuiView page, Vector2 bg)

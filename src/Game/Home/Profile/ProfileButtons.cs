@@ -54,7 +54,7 @@ public sealed class ProfileButtons(MyHomeProfile screen, MyHomeBase parentBase)
     public void FitCodeTo(GuiElement code) => _searchIdBtn?.Sized(code.Bounds.Size);
 
     /// <summary>Sends the decrease that the divorce-count window confirmed, and shows the lowered count.</summary>
-    public void GetServerDivorceDecrease()
+    public void RequestLowerDivorces()
     {
         SceneChanges.LoadScreenIndicator(true);
         Api.Call(Calls.LowerDivorces, new(), _ =>
@@ -70,7 +70,7 @@ public sealed class ProfileButtons(MyHomeProfile screen, MyHomeBase parentBase)
         });
     }
 
-    public void GetServerMarriageStatus(MarriageStatus selectId)
+    public void RequestCoupleState(MarriageStatus selectId)
     {
         SceneChanges.LoadScreenIndicator(true);
         Api.Call(Calls.CoupleSetState, new((int)selectId), _ =>
@@ -88,7 +88,7 @@ public sealed class ProfileButtons(MyHomeProfile screen, MyHomeBase parentBase)
     {
         var liked = DateTexts.SplitDateTime(string.IsNullOrEmpty(user.AvatarGoodDttm)
             ? "1970-01-01 00:00:00" : user.AvatarGoodDttm);
-        var today = DateTexts.GetServerRequestTime();
+        var today = DateTexts.ServerNow;
         return (liked[0], liked[1], liked[2]) == (today.Year, today.Month, today.Day);
     }
 
@@ -169,7 +169,7 @@ public sealed class ProfileButtons(MyHomeProfile screen, MyHomeBase parentBase)
         picker.Disp(UserStatus.Kstate, MarriageStatusPopup.OwnStatus, () =>
         {
             if (picker.SelectId != UserStatus.Kstate)
-                GetServerMarriageStatus(picker.SelectId);
+                RequestCoupleState(picker.SelectId);
         });
     }
 

@@ -134,7 +134,7 @@ public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
             });
             if (user.Friend == 2)
                 shown.Add("friendApplyConfirnBtn");
-            else if (!player.GetTutorialFlg())
+            else if (!player.InTutorial)
                 shown.Add(user.Friend == 3 ? "friendApplyRequestBtn" : "friendApplyBtn");
             return shown;
         }

@@ -112,10 +112,10 @@ public sealed class MyHomeWarehouse : GuiScreen
     /// <summary>No load and no lock is under way.</summary>
     internal bool IsIdle => _phase == Phase.Update;
 
-    internal static bool InTutorial => Player.GetTutorialFlg();
+    internal static bool InTutorial => Player.InTutorial;
 
     internal static bool InGachaStep => GameData.Tutorial.TutorialKindId == TutorialQuestKind.Gacha
-        && GameData.Tutorial.CurrentTutorialTapProgress == AppGameData.TutorialTapProgress.GachaRecieve;
+        && GameData.Tutorial.CurrentTutorialTapProgress == AppGameData.TutorialTapProgress.GachaReceive;
 
     private static WarehouseKind Kind => GameData.Navigation.WarehouseKind;
 
@@ -182,7 +182,7 @@ public sealed class MyHomeWarehouse : GuiScreen
     internal void SendLock() => ChangePhase(Phase.LockRequest);
 
     /// <summary>Buys a step of room for every kind; a refusal closes the offer and loads the list again.</summary>
-    internal void BuyRoom() => Api.Call(Calls.ExtendWarehouse, new(), GetRequestAddWarehouse, afterError: () =>
+    internal void BuyRoom() => Api.Call(Calls.ExtendWarehouse, new(), OnExtendWarehouse, afterError: () =>
     {
         _host.MyWareAdd.Hide();
         Reload(Kind);
@@ -247,29 +247,29 @@ public sealed class MyHomeWarehouse : GuiScreen
         {
             case Phase.SetItem:
                 CurrentViewScene = ViewScene.None;
-                GetServerAvatarItem(redraw: false);
+                RequestItems(redraw: false);
                 ChangePhase(Phase.SetItemWait);
                 break;
             case Phase.SetPresentInit:
-                GetServerPresent(redraw: false);
+                RequestPresentList(redraw: false);
                 ChangePhase(Phase.SetPresentInitWait);
                 break;
             case Phase.SetSavedItemInit:
-                GetServerSavedItem(redraw: true);
+                RequestSavedItemList(redraw: true);
                 ChangePhase(Phase.SetSavedItemInitWait);
                 break;
             case Phase.SetPresent:
                 CurrentViewScene = ViewScene.None;
-                GetServerPresent(redraw: true);
+                RequestPresentList(redraw: true);
                 ChangePhase(Phase.SetPresentWait);
                 break;
             case Phase.SetSavedItem:
                 CurrentViewScene = ViewScene.None;
-                GetServerSavedItem(redraw: true);
+                RequestSavedItemList(redraw: true);
                 ChangePhase(Phase.SetSavedItemWait);
                 break;
             case Phase.LockRequest:
-                SetServerLockItem();
+                RequestLock();
                 ChangePhase(Phase.LockRequestWait);
                 break;
             case Phase.UpdateMsk:
@@ -356,44 +356,44 @@ public sealed class MyHomeWarehouse : GuiScreen
     }
 
     /// <summary>Asks for the stock of the kinds to fetch; the boxes fetch none.</summary>
-    private void GetServerAvatarItem(bool redraw)
+    private void RequestItems(bool redraw)
     {
         _isActiveListFlag = redraw;
         SceneChanges.LoadScreenIndicator(true);
         var mask = ServerRequestKind == WarehouseKind.ALL
             ? AllKinds
             : ItemTabs.Of(ServerRequestKind)?.RequestBit ?? 0;
-        Api.Call(Calls.Items, new(mask), GetRequestItemList, afterError: ToFarm);
+        Api.Call(Calls.Items, new(mask), OnItems, afterError: ToFarm);
     }
 
-    private void GetServerPresent(bool redraw)
+    private void RequestPresentList(bool redraw)
     {
         _isActiveListFlag = redraw;
         SceneChanges.LoadScreenIndicator(true);
-        Api.Call(Calls.PresentList, new(), GetRequestPresentList, afterError: ToFarm);
+        Api.Call(Calls.PresentList, new(), OnGiftBox, afterError: ToFarm);
     }
 
-    private void GetServerSavedItem(bool redraw)
+    private void RequestSavedItemList(bool redraw)
     {
         _isActiveListFlag = redraw;
         SceneChanges.LoadScreenIndicator(true);
-        Api.Call(Calls.SavedItemList, new(), GetRequestSavedItemList, afterError: ToFarm);
+        Api.Call(Calls.SavedItemList, new(), OnSavedList, afterError: ToFarm);
     }
 
-    private void SetServerLockItem()
+    private void RequestLock()
     {
         SceneChanges.LoadScreenIndicator(true);
-        Api.Call(Calls.LockItems, new((int)Kind, [_shelf.LockedItemId]), GetRequestLockItem, afterError: ToFarm);
+        Api.Call(Calls.LockItems, new((int)Kind, [_shelf.LockedItemId]), OnLock, afterError: ToFarm);
     }
 
-    private void GetRequestItemList(ItemsAnswer answer)
+    private void OnItems(ItemsAnswer answer)
     {
         SceneChanges.LoadScreenIndicator(false);
         UserData.Answers.SetItems(answer);
         Answered(Phase.SetPresentInit);
     }
 
-    private void GetRequestPresentList(GiftBoxAnswer answer)
+    private void OnGiftBox(GiftBoxAnswer answer)
     {
         SceneChanges.LoadScreenIndicator(false);
         DebugLog.Info("RequestPresentList ok");
@@ -406,7 +406,7 @@ public sealed class MyHomeWarehouse : GuiScreen
         Answered(_phase == Phase.SetPresentInitWait ? Phase.SetSavedItemInit : Phase.UpdateMsk);
     }
 
-    private void GetRequestSavedItemList(SavedListAnswer answer)
+    private void OnSavedList(SavedListAnswer answer)
     {
         SceneChanges.LoadScreenIndicator(false);
         DebugLog.Info("RequestSavedItemList ok");
@@ -417,7 +417,7 @@ public sealed class MyHomeWarehouse : GuiScreen
     }
 
     /// <summary>Turns a lock over in the cell and in the stock, and says so.</summary>
-    private void GetRequestLockItem(LockAnswer answer)
+    private void OnLock(LockAnswer answer)
     {
         SceneChanges.LoadScreenIndicator(false);
         DebugLog.Info("RequestLockItem ok");
@@ -429,7 +429,7 @@ public sealed class MyHomeWarehouse : GuiScreen
         ChangePhase(Phase.Update);
     }
 
-    private void GetRequestAddWarehouse(ExtendWarehouseAnswer answer)
+    private void OnExtendWarehouse(ExtendWarehouseAnswer answer)
     {
         Shell.LoadAndServerObjActive(false);
         UserData.Answers.SetApiHouseExtendItemCapacity(answer);

@@ -22,7 +22,7 @@ public sealed class WarehouseBoxes(Pager pager, IWarehouseHost host)
     public int ShowGifts(GuiView group, int page)
     {
         // Looking at the box answers the farm's notice of new presents.
-        GameData.Settings.PopupData.PresentTime = DateText.Format(DateTexts.GetServerRequestTime());
+        GameData.Settings.PopupData.PresentTime = DateText.Format(DateTexts.ServerNow);
         ConfigFileSetting.SetPopupData();
         if (UserData.Gift.Count == 0)
             Player.PresentNum = 0;

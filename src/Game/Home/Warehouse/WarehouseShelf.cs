@@ -159,7 +159,7 @@ public sealed class WarehouseShelf(MyHomeWarehouse screen, WarehouseTabs tabs, P
     }
 
     private static bool IsListed(Holding holding) => holding.Count > 0
-        && (holding.Kind != ItemKind.Item || GameData.Masters.CheckAppItemInterval(holding.Id));
+        && (holding.Kind != ItemKind.Item || GameData.Masters.IsItemUsableNow(holding.Id));
 
     private static bool IsWorn(ItemEntry cell) =>
         Kind == WarehouseKind.Avatar && UserData.WearAvatar.ItemIds.Contains(cell.ItemId);

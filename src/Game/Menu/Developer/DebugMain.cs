@@ -31,7 +31,7 @@ public sealed class DebugMain : GuiScreen
         new(),
         answer =>
         {
-            DebugLog.Info("getRequestDebugStatus ok");
+            DebugLog.Info("developer switches ok");
             (DebugState, DebugRestriction) = (answer.Checks, answer.Restrictions);
             Shell.HideLoading();
         },

@@ -16,7 +16,7 @@ public sealed class HelpDetail : PagePopup
     public void Disp(int helpId, Action? callback = null)
     {
         _article = GameData.Masters.GetMasterHelpData(helpId);
-        _foundStatusButtons = ShortMenuFunc.IsShortMenuActive();
+        _foundStatusButtons = ShortMenuFunc.IsShortMenuActive;
         Open(callback);
     }
 

@@ -73,10 +73,10 @@ public sealed class ShortMenuApRecItemDetail(Action closeList) : SlidePopup
     private void OnYes() => Api.Call(
         Calls.UseItem,
         new(_item.Id, _useNum),
-        _ => GetRequestItemRecover(),
+        _ => OnRecovered(),
         afterError: CloseAll);
 
-    private void GetRequestItemRecover()
+    private void OnRecovered()
     {
         SoundPlayer.PlaySE("recover");
         CloseAll();

@@ -26,7 +26,7 @@ public sealed class ShortMenuApRecItemList(ShortMenuMain parentBase) : SlidePopu
 
     /// <summary>Asks for the items and rises with the answer.</summary>
     public void Disp() =>
-        Api.Call(Calls.Items, new(SupportItemsOnly), GetRequestItemList, afterError: LeaveForTitle);
+        Api.Call(Calls.Items, new(SupportItemsOnly), OnItems, afterError: LeaveForTitle);
 
     protected override void InitView(GuiView view)
     {
@@ -49,7 +49,7 @@ public sealed class ShortMenuApRecItemList(ShortMenuMain parentBase) : SlidePopu
     {
         return item.NumValue > 0
             && GameData.Masters.GetMasterItemData(item.ItemId).Category == ItemCategory.ApRecover
-            && GameData.Masters.CheckAppItemInterval(item.ItemId);
+            && GameData.Masters.IsItemUsableNow(item.ItemId);
     }
 
     private static void AddIcon(GuiView cell, UserItem item, bool isUpper)
@@ -61,7 +61,7 @@ public sealed class ShortMenuApRecItemList(ShortMenuMain parentBase) : SlidePopu
         card.Nearer().Text($"{item.NumValue}", 42, (0.7752, 0.1207));
     }
 
-    private void GetRequestItemList(ItemsAnswer answer)
+    private void OnItems(ItemsAnswer answer)
     {
         UserData.Answers.SetItems(answer);
         _itemList = UserData.Item.FindAll(IsUsable);

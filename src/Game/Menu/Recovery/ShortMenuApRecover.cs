@@ -93,10 +93,10 @@ public sealed class ShortMenuApRecover(ShortMenuMain parentBase) : SlidePopup
         }
 
         SoundPlayer.PlaySE("ok");
-        Api.Call(Calls.RecoverHp, new(), _ => GetRequestGoldRecover(), afterError: Close);
+        Api.Call(Calls.RecoverHp, new(), _ => OnRecovered(), afterError: Close);
     }
 
-    private void GetRequestGoldRecover()
+    private void OnRecovered()
     {
         SoundPlayer.PlaySE("recover");
         Shell.HideLoading();

@@ -44,10 +44,10 @@ public sealed class ChangeConfirmName(SettingsHost host) : SettingsPopup(host)
             return;
         }
 
-        Api.Call(Calls.ChangeName, new(newName.Value), _ => GetRequestChangeName(newName));
+        Api.Call(Calls.ChangeName, new(newName.Value), _ => OnNameChanged(newName));
     }
 
-    private void GetRequestChangeName(InputBox newName)
+    private void OnNameChanged(InputBox newName)
     {
         Shell.HideLoading();
         newName.Set("");

@@ -107,11 +107,11 @@ public sealed class PushNotificationPopup(SettingsHost host) : SettingsPopup(hos
         Api.Call(
             Calls.SetNotifications,
             new([.. _notificationSettingList]),
-            _ => GetRequestSetNotification(),
+            _ => OnNotificationsSet(),
             afterError: BackToList);
     }
 
-    private void GetRequestSetNotification()
+    private void OnNotificationsSet()
     {
         Shell.HideLoading();
         BackToList();

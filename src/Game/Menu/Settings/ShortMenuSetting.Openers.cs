@@ -26,9 +26,9 @@ public sealed partial class ShortMenuSetting
         host.FarmShowModeConfirm.Open(Reappear);
     }
 
-    private void OnPushConfirm() => Api.Call(Calls.Notifications, new(), GetRequestGetNotification);
+    private void OnPushConfirm() => Api.Call(Calls.Notifications, new(), OnNotifications);
 
-    private void GetRequestGetNotification(NotificationsAnswer answer)
+    private void OnNotifications(NotificationsAnswer answer)
     {
         Shell.HideLoading();
         host.PushNotificationPopup.SetInfo(PushNotificationPopup.ParseIds(answer.KindsOff));

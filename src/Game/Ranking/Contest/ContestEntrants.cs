@@ -38,10 +38,10 @@ public sealed class ContestEntrants
     public int AtrNum { get; private set; }
 
     /// <summary>Whether the contest takes yells now.</summary>
-    public bool TakesYells => DateTexts.CheckPeriodDttmStEd(Contest.VoteStart ?? "", Contest.VoteEnd ?? "");
+    public bool TakesYells => DateTexts.IsWithinPeriod(Contest.VoteStart ?? "", Contest.VoteEnd ?? "");
 
     /// <summary>Whether the contest takes entries now.</summary>
-    public bool TakesEntries => DateTexts.CheckPeriodDttmStEd(Contest.EntryStart ?? "", Contest.EntryEnd ?? "");
+    public bool TakesEntries => DateTexts.IsWithinPeriod(Contest.EntryStart ?? "", Contest.EntryEnd ?? "");
 
     public bool IsCoupleList => ListUnitKind == AvaconEntryUnitKind.Couple;
 

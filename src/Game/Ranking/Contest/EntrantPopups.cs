@@ -54,7 +54,7 @@ public sealed class EntrantPopups(
         SceneChanges.LoadScreenIndicator(true);
         if (FindFriend(userId) is { } friend)
             host.FriendUserPopup.Foresee(friend, FriendCardState.Friend);
-        Api.Call(Calls.UserContact, new(userId), answer => GetRequestUserGetContact(userId, answer),
+        Api.Call(Calls.UserContact, new(userId), answer => OnContact(userId, answer),
             afterError: leave);
     }
 
@@ -68,7 +68,7 @@ public sealed class EntrantPopups(
 
     private FriendUser? FindFriend(int userId) => friends.FirstOrDefault(friend => friend.UserId == userId);
 
-    private void GetRequestUserGetContact(int userId, ContactAnswer answer)
+    private void OnContact(int userId, ContactAnswer answer)
     {
         DebugLog.Info("RequestUserGetContact");
         Shell.LoadAndServerObjActive(false);

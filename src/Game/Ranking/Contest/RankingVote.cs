@@ -44,12 +44,12 @@ public sealed class RankingVote : GuiScreen
 
 
     /// <summary>Whether the page on show is finished; false while a load or a build is under way.</summary>
-    public bool ListStandbyFlg { get; private set; }
+    public bool IsListStandingBy { get; private set; }
 
     public RankingVoteEntry RankVoteEntry => field ??= Instantiate(_host.Owner, new RankingVoteEntry(Entrants, _frame));
 
     public RankingVoteSearchUser RankVoteSearchUser =>
-        field ??= Instantiate(_host.Owner, new RankingVoteSearchUser(GetServerVoteUserSearch));
+        field ??= Instantiate(_host.Owner, new RankingVoteSearchUser(RequestEntrantSearch));
 
     /// <summary>The scene's yell pop-ups; a refused refill goes back to the list of rankings.</summary>
     public YellPopups Yells => Yelling.Popups;
@@ -62,8 +62,8 @@ public sealed class RankingVote : GuiScreen
     /// <summary>Loads everything again: the rankings, the friends, the entrants, their pictures, the page.</summary>
     public void ChangeRankingPhase()
     {
-        ListStandbyFlg = false;
-        Api.Call(Calls.RankingList, new(), _ => GetRequestRankingList(), afterError: () =>
+        IsListStandingBy = false;
+        Api.Call(Calls.RankingList, new(), _ => OnRankingList(), afterError: () =>
         {
             GameData.Navigation.RankingKind = RankingKind.List;
             SceneChanges.ChangeScene(SceneName.Ranking);
@@ -73,8 +73,8 @@ public sealed class RankingVote : GuiScreen
     /// <summary>Reads the friends and the player's marriage again, then the entrants, as after a proposal.</summary>
     public void RequestFriendList()
     {
-        ListStandbyFlg = false;
-        Api.Call(Calls.FriendList, new(), GetRequestFriendList, onRefused: _ => _friends.Clear(),
+        IsListStandingBy = false;
+        Api.Call(Calls.FriendList, new(), OnFriendList, onRefused: _ => _friends.Clear(),
             afterError: () =>
             {
                 SetActive(false);
@@ -84,7 +84,7 @@ public sealed class RankingVote : GuiScreen
     }
 
     /// <summary>Searches the contest by name, else by player code, and shows what was found.</summary>
-    private void GetServerVoteUserSearch(string name, string code)
+    private void RequestEntrantSearch(string name, string code)
     {
         const int firstKeptCode = 2, lastKeptCode = 6;
         Entrants.Filter = VoteFilterKind.All;
@@ -92,7 +92,7 @@ public sealed class RankingVote : GuiScreen
             : code != "" ? new EntrantsRequest(GameData.Navigation.AvaconId, Code: code)
             : new EntrantsRequest(GameData.Navigation.AvaconId);
         var refusal = 0;
-        Api.Call(Calls.ContestEntrants, request, GetRequestVoteUserSearch,
+        Api.Call(Calls.ContestEntrants, request, OnEntrantSearch,
             onRefused: code =>
             {
                 refusal = code;
@@ -108,7 +108,7 @@ public sealed class RankingVote : GuiScreen
 
     protected override void InitView(GuiView view)
     {
-        ListStandbyFlg = false;
+        IsListStandingBy = false;
         Entrants.Filter = VoteFilterKind.All;
         view.Fill("window_042").Named("background");
         _strip.Build(view.Nearer());
@@ -132,14 +132,14 @@ public sealed class RankingVote : GuiScreen
     protected override void OnUpdate() => _strip.Hop();
 
     /// <summary>The rankings are in; the friends come next.</summary>
-    private void GetRequestRankingList()
+    private void OnRankingList()
     {
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestCircleData ok");
         RequestFriendList();
     }
 
-    private void GetRequestFriendList(FriendListAnswer answer)
+    private void OnFriendList(FriendListAnswer answer)
     {
         _friends.Clear();
         Shell.LoadAndServerObjActive(false);
@@ -158,34 +158,34 @@ public sealed class RankingVote : GuiScreen
         UserData.Divorce.Clear();
         if (answer.Divorce is { } divorce)
             UserData.Answers.SetDivorceInfo(UserData.Divorce, divorce);
-        GetServerVoteEntrant();
+        RequestEntrants();
     }
 
-    private void GetServerVoteEntrant()
+    private void RequestEntrants()
     {
         if (Entrants.Filter == VoteFilterKind.Voter)
         {
-            GetServerVoter();
+            RequestVoters();
             return;
         }
 
         Entrants.Clear();
-        Api.Call(Calls.ContestEntrants, new(GameData.Navigation.AvaconId, (int)Entrants.Filter), GetRequestVoteEntrant,
+        Api.Call(Calls.ContestEntrants, new(GameData.Navigation.AvaconId, (int)Entrants.Filter), OnEntrants,
             accepts: code => code == ResultOut,
             afterError: LeaveForList);
     }
 
-    private void GetServerVoter()
+    private void RequestVoters()
     {
         Entrants.ForgetUsers();
         Api.Call(
             Calls.ContestVoters,
             new(GameData.Navigation.AvaconId, Entrants.Page, (int)GameData.Friends.SortVoteList),
-            GetRequestVoter,
+            OnVoters,
             afterError: LeaveForList);
     }
 
-    private void GetRequestVoteEntrant(EntrantsAnswer answer)
+    private void OnEntrants(EntrantsAnswer answer)
     {
         if (answer.ResultCode == ResultOut)
         {
@@ -204,7 +204,7 @@ public sealed class RankingVote : GuiScreen
         CheckPictures();
     }
 
-    private void GetRequestVoteUserSearch(EntrantsAnswer answer)
+    private void OnEntrantSearch(EntrantsAnswer answer)
     {
         Shell.LoadAndServerObjActive(false);
         if (answer.ResultCode == ResultOut)
@@ -219,7 +219,7 @@ public sealed class RankingVote : GuiScreen
         CheckPictures();
     }
 
-    private void GetRequestVoter(VotersAnswer answer)
+    private void OnVoters(VotersAnswer answer)
     {
         DebugLog.Info("RequestVoter ok");
         Entrants.ReadVoters(answer);
@@ -264,7 +264,7 @@ public sealed class RankingVote : GuiScreen
     /// <summary>Tears the page down, and builds the new one in the next frame.</summary>
     private IEnumerator<Wait> SetListCoroutine()
     {
-        ListStandbyFlg = false;
+        IsListStandingBy = false;
         SceneChanges.LoadScreenIndicator(true);
         var ahead = _strip.Clear();
         yield return Wait.Frames(1);
@@ -278,7 +278,7 @@ public sealed class RankingVote : GuiScreen
         _strip.Fill(Entrants.TakesYells);
         _frame.ShowEmpty(_strip.Count == 0);
         _frame.ShowPageMarks();
-        ListStandbyFlg = true;
+        IsListStandingBy = true;
         SceneChanges.LoadScreenIndicator(false);
         Shell.LoadMaskActive(false);
     }
@@ -326,8 +326,8 @@ public sealed class RankingVote : GuiScreen
         Entrants.Page = 0;
         if (Entrants.Filter == VoteFilterKind.Voter)
         {
-            ListStandbyFlg = false;
-            GetServerVoter();
+            IsListStandingBy = false;
+            RequestVoters();
             return;
         }
 
@@ -353,9 +353,9 @@ public sealed class RankingVote : GuiScreen
         if (!allowed)
             return;
         Entrants.Page += step;
-        ListStandbyFlg = false;
+        IsListStandingBy = false;
         if (Entrants.Filter == VoteFilterKind.Voter)
-            GetServerVoter();
+            RequestVoters();
         else
             CheckPictures();
     }

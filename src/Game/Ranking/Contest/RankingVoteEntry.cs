@@ -37,7 +37,7 @@ public sealed class RankingVoteEntry(ContestEntrants entrants, VoteFrame frame) 
         view.YesNo((0.75, 0.25), OnYes, OnNo);
     }
 
-    private void OnYes() => Api.Call(Calls.ContestEntry, new(_avaconId), GetRequestVoteEntry,
+    private void OnYes() => Api.Call(Calls.ContestEntry, new(_avaconId), OnEntered,
         afterError: () =>
         {
             GameData.Navigation.RankingKind = RankingKind.List;
@@ -50,7 +50,7 @@ public sealed class RankingVoteEntry(ContestEntrants entrants, VoteFrame frame) 
         Hide();
     }
 
-    private void GetRequestVoteEntry(CallAnswer answer)
+    private void OnEntered(CallAnswer answer)
     {
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestVoteEntry ok");

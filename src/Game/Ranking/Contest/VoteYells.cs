@@ -57,7 +57,7 @@ public sealed class VoteYells(
             return;
         _effectPos = at;
         var target = couple?.CoupleIdx ?? user!.UserId;
-        SeriousYellConfirm.Ask(entrants.SeriousYell, () => GetServerVoteUser(target, serious: true));
+        SeriousYellConfirm.Ask(entrants.SeriousYell, () => RequestVote(target, serious: true));
     }
 
     public void OnYellRecover()
@@ -82,7 +82,7 @@ public sealed class VoteYells(
         if (strip.ChooseYellRow(index) is not { } at)
             return;
         _effectPos = at;
-        GetServerVoteUser(aim.Id, serious: false);
+        RequestVote(aim.Id, serious: false);
     }
 
     private void Choose(int index)
@@ -123,7 +123,7 @@ public sealed class VoteYells(
     }
 
     /// <summary>Sends a yell for an entrant's user id or a couple's index.</summary>
-    private void GetServerVoteUser(int target, bool serious)
+    private void RequestVote(int target, bool serious)
     {
         SceneChanges.LoadScreenIndicator(true);
         DebugLog.Info($"vote target : {target}");
@@ -131,7 +131,7 @@ public sealed class VoteYells(
             ? new VoteRequest(GameData.Navigation.AvaconId, target, Serious: 1, Yells: entrants.SeriousYell.Score)
             : new VoteRequest(GameData.Navigation.AvaconId, target);
         var refusal = 0;
-        Api.Call(Calls.ContestVote, request, GetRequestVoteUser, onRefused: code => refusal = code, afterError: () =>
+        Api.Call(Calls.ContestVote, request, OnVoted, onRefused: code => refusal = code, afterError: () =>
         {
             const int firstKeptCode = 2, lastKeptCode = 8;
             if (refusal is >= firstKeptCode and <= lastKeptCode)
@@ -141,7 +141,7 @@ public sealed class VoteYells(
         });
     }
 
-    private void GetRequestVoteUser(VoteAnswer answer)
+    private void OnVoted(VoteAnswer answer)
     {
         Shell.LoadAndServerObjActive(false);
         Popups.Effect.Disp(_effectPos, LayerName.IgnoreRaycast);

@@ -113,11 +113,11 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
     {
         if (_phase == Phase.Main)
         {
-            GetServerGachaExec(guiId);
+            RequestDraw(guiId);
             return;
         }
 
-        parentBase.GachaResult.CommitThen(() => GetServerGachaExec(guiId));
+        parentBase.GachaResult.CommitThen(() => RequestDraw(guiId));
     }
 
     private void OnGoldShop()
@@ -130,19 +130,19 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
 
     private void OnNo() => Hide();
 
-    private void GetServerGachaExec(int guiId)
+    private void RequestDraw(int guiId)
     {
         var request = GachaOffer.DrawRequest(
             _gachaInfo, _productInfos, _stepDatas, _ticketFlag, _algtFlag, guiId == 0 ? 1 : _prizeCount1,
             second: guiId == 1);
-        Api.Call(Calls.GachaDraw, request, GetRequestGachaExec, afterError: () =>
+        Api.Call(Calls.GachaDraw, request, OnDraw, afterError: () =>
         {
             Hide();
             parentBase.BackToTop();
         });
     }
 
-    private void GetRequestGachaExec(DrawAnswer answer)
+    private void OnDraw(DrawAnswer answer)
     {
         Shell.LoadAndServerObjActive(false);
         DebugLog.Info("RequestGachaExec ok");

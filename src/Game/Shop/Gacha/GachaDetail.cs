@@ -140,7 +140,7 @@ public sealed class GachaDetail(GachaBase scene, GachaLineup lineup, GachaSample
     {
         var prizes = _detailList!.Attach(top.Button("btn_look", Place.At(0, 0), "tap", OnDetailPrizeTap,
             Anchor.LowerLeft).Moved(6, 6).Named("gachaPrizeBtn"), OnDetailPrizeTap);
-        if (gacha.ShareFlg >= 1 && gacha.ShareImgPath != "")
+        if (gacha.ShareMode >= 1 && gacha.ShareImgPath != "")
         {
             // Its centre stands its own width beyond the prize button's right edge.
             var share = top.Button("btn_share", Place.At(0, 0).Plus(6 + prizes.Width, 6), "tap", OnShareBtnTap,

@@ -24,7 +24,7 @@ public sealed class GachaFinds(GachaBase scene, GachaLineup lineup, Action<int> 
     public void Read(GachaListAnswer answer)
     {
         _logs.Refill(answer.Logs);
-        if (Player.GetTutorialFlg())
+        if (Player.InTutorial)
             _logs.Clear();
         if (lineup.All.Count > 0)
             _logs.RemoveAll(log => !lineup.Has(log.GachaId));

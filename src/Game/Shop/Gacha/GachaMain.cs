@@ -63,7 +63,7 @@ public sealed class GachaMain : GuiScreen
             case Phase.SetList:
                 SceneChanges.LoadScreenIndicator(true);
                 CurrentPhase = Phase.SetListWait;
-                Api.Call(Calls.GachaList, new(), GetRequestGachaList, afterError: GachaBase.ReloadScene);
+                Api.Call(Calls.GachaList, new(), OnGachaList, afterError: GachaBase.ReloadScene);
                 break;
             case Phase.ResourceCheck:
                 var gacha = _lineup.Chosen;
@@ -95,7 +95,7 @@ public sealed class GachaMain : GuiScreen
         GachaTabs.AddFrame(view);
         GachaDetail.AddFrame(view);
 
-        var lesson = Player.GetTutorialFlg();
+        var lesson = Player.InTutorial;
         view.Button("button_096", (0.9322, 0.9343), "tap", Destinations.OwnFarm);
         view.Button("button_cmd_005", (0.9225, 0.4245), "tap", Destinations.GoldShop, scale: 1.2f);
         ShopButton(view, "button_cmd_004", 0.5531, ShopKind.Charge, lesson);
@@ -165,7 +165,7 @@ public sealed class GachaMain : GuiScreen
         });
     }
 
-    private void GetRequestGachaList(GachaListAnswer answer)
+    private void OnGachaList(GachaListAnswer answer)
     {
         DebugLog.Info("RequestGachaList ok");
         _lineup.Refill(answer.Gachas.Select(GachaInfo.From));
@@ -177,7 +177,7 @@ public sealed class GachaMain : GuiScreen
         HideAnswer();
         SetSelectTab();
         _tabs.ShowTabs();
-        if (Player.GetTutorialFlg())
+        if (Player.InTutorial)
         {
             _detail.Show();
             ShowOncePainted(() =>
@@ -215,7 +215,7 @@ public sealed class GachaMain : GuiScreen
     /// <summary>Shows the gacha chosen; out of the lesson, once its pictures are fetched.</summary>
     private void Reselected()
     {
-        if (Player.GetTutorialFlg())
+        if (Player.InTutorial)
             _detail.Show();
         else
             ChangePhase(Phase.ResourceCheck);

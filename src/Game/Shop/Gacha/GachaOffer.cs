@@ -56,7 +56,7 @@ public sealed partial record GachaOffer(
         var record = gacha.Type == GachaInfo.TypeProducts
             ? (p0.PaymentType, p0.Price, p0.Algt)
             : (s0.PaymentType, s0.Price, s0.Algt);
-        var firstLocked = gacha.Type == GachaInfo.TypeProducts && ticket && Player.GetTutorialFlg()
+        var firstLocked = gacha.Type == GachaInfo.TypeProducts && ticket && Player.InTutorial
             && gacha.TicketNum >= 2;
         return new($"使用 : {use}", $"所持数 : {hold}", prices, second, showsSecond, firstLocked,
             ShortageOf(record, algt && !ticket), OfferButtons.Draw);

@@ -32,7 +32,7 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
     public void SetInfo(List<GachaPrizeInfo> items, List<RarityChance> rarities, List<GachaInfo> gachas)
     {
         (_gachaPrizeInfo, GachaRarityInfo, _gachaInfoList) = (items, rarities, gachas);
-        SetGachaPriseNewSort(_gachaPrizeInfo, DateTexts.GetServerRequestTime());
+        SetGachaPriseNewSort(_gachaPrizeInfo, DateTexts.ServerNow);
         _pager.Reset(_gachaPrizeInfo.Count);
         Open();
     }
@@ -160,7 +160,7 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
         var onPicture = row.Over(picture).Nearer();
         onPicture.Text(OwnedCount(prize), 34, (0.8891, 0.1581), Anchor.MiddleRight, color: Color.Black)
             .Edged(Color.White);
-        if (IsNew(prize, DateTexts.GetServerRequestTime()))
+        if (IsNew(prize, DateTexts.ServerNow))
             onPicture.Nearer().Picture("icon_014", (1, 1), Anchor.UpperRight, scale: 0.6f);
         row.Text(NameLine(prize), 36, (0.581, 0.6753), color: Color.Black).Named("listName")
             .ShrunkToFit(row.Width * 0.7f);
@@ -190,7 +190,7 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
                 or ItemKind.Animal or ItemKind.Cage => prize.HaveNum,
             ItemKind.GachaTicket => _gachaInfoList.Find(gacha => gacha.Id == prize.Id)?.TicketNum ?? 0,
             ItemKind.CropB or ItemKind.CropA or ItemKind.CropS or ItemKind.ProductB or ItemKind.ProductA
-                or ItemKind.ProductS => ItemValues.GetHaveItemNum(prize.Kind, prize.Id),
+                or ItemKind.ProductS => ItemValues.HeldCount(prize.Kind, prize.Id),
             ItemKind.GratuitousAlgt or ItemKind.OnerousAlgt => UserData.Algt,
             ItemKind.Money or ItemKind.Gold or ItemKind.PaidDiamond or ItemKind.GoldChip
                 or ItemKind.ResortFarm => null,

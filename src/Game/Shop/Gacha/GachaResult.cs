@@ -34,7 +34,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
     private GachaInfo _info = new() { Id = -1 };
     private List<GachaProduct> _products = [];
     private List<GachaStep> _stepDatas = [];
-    private bool _onceMoreGachaFlag, _ticketFlg, _algtFlag, _sold;
+    private bool _onceMoreGachaFlag, _ticketOffered, _algtFlag, _sold;
 
     /// <summary>Whether the prizes' pictures are in and their cards laid out.</summary>
     private bool _listed;
@@ -67,7 +67,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
             _listed = true;
             SetList();
         });
-        Api.Call(Calls.GachaList, new(parentBase.GachaConfirmId), GetRequestGachaList,
+        Api.Call(Calls.GachaList, new(parentBase.GachaConfirmId), OnGachaList,
             afterError: LeaveToTop);
     }
 
@@ -76,7 +76,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
     {
         CurrentSaleSelect = SaleSelect.None;
         _parked = action;
-        Api.Call(Calls.GachaCommit, new(), GetRequestGachaCommit, afterError: LeaveToTop);
+        Api.Call(Calls.GachaCommit, new(), OnCommit, afterError: LeaveToTop);
     }
 
     /// <summary>Sells the prizes of the idx, keeps the rest, and tells the outcome.</summary>
@@ -84,7 +84,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
     {
         CurrentSaleSelect = SaleSelect.Sale;
         // A refused sale leaves its question over the top screen: its yes sends the same sale again.
-        Api.Call(Calls.GachaCommit, new(idxs), GetRequestGachaCommit, afterError: LeaveToTop);
+        Api.Call(Calls.GachaCommit, new(idxs), OnCommit, afterError: LeaveToTop);
     }
 
     protected override string LogName => "GachaResult";
@@ -123,7 +123,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
             return;
         saleBtn.Touchable = gachaBtn.Touchable = false;
         view.PointAtButton(receiveBtn);
-        GameData.Tutorial.CurrentTutorialTapProgress = AppGameData.TutorialTapProgress.GachaRecieve;
+        GameData.Tutorial.CurrentTutorialTapProgress = AppGameData.TutorialTapProgress.GachaReceive;
     }
 
     protected override void OnOpened()
@@ -139,7 +139,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
 
     private void LeaveToTop() => parentBase.BackToTop();
 
-    private void GetRequestGachaList(GachaListAnswer answer)
+    private void OnGachaList(GachaListAnswer answer)
     {
         DebugLog.Info("RequestGachaList ok");
         Shell.LoadAndServerObjActive(false);
@@ -150,13 +150,13 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
         List<GachaInfo> gachas = [.. answer.Gachas.Select(GachaInfo.From)];
         UserData.Algt = answer.Algt;
         _info = GachaBase.GetGachaInfo(parentBase.GachaConfirmId, gachas);
-        (_products, _stepDatas, _ticketFlg, _algtFlag) = OnceMore.Of(_info, parentBase.GachaBtnKind,
+        (_products, _stepDatas, _ticketOffered, _algtFlag) = OnceMore.Of(_info, parentBase.GachaBtnKind,
             UserData.Algt);
-        _onceMoreGachaFlag = _info.Id != -1 && (_products.Count > 0 || _stepDatas.Count > 0 || _ticketFlg);
+        _onceMoreGachaFlag = _info.Id != -1 && (_products.Count > 0 || _stepDatas.Count > 0 || _ticketOffered);
         Refresh();
     }
 
-    private void GetRequestGachaCommit(CommitAnswer answer)
+    private void OnCommit(CommitAnswer answer)
     {
         SceneChanges.LoadScreenIndicator(false);
         DebugLog.Info("RequestGachaCommit ok");
@@ -192,7 +192,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
     private void OnOneMore()
     {
         SceneChanges.LoadScreenIndicator(true);
-        parentBase.GachaConfirm.SetInfo(_info, [.. _products], [.. _stepDatas], _ticketFlg, _algtFlag,
+        parentBase.GachaConfirm.SetInfo(_info, [.. _products], [.. _stepDatas], _ticketOffered, _algtFlag,
             GachaConfirm.Phase.Result);
     }
 }

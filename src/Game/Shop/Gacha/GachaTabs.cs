@@ -42,7 +42,7 @@ public sealed class GachaTabs(GachaLineup lineup, Action reselected)
         if (_filters is not { } view)
             return;
         view.Clear();
-        var lesson = Player.GetTutorialFlg();
+        var lesson = Player.InTutorial;
         var width = (float)ColumnWidth * view.Width / 2;
         foreach (var tab in FilterTabs)
         {

@@ -19,7 +19,7 @@ public sealed class UserEntryBase : Component
     /// <summary>The name was taken between its check and the registration, so another is asked for.</summary>
     public bool OnceAgainInputNameFlag { get; set; }
 
-    public string Constellation => DateTexts.GetgetConstellationName(DateTexts.GetConstellationKind(BirthDay));
+    public string Constellation => DateTexts.GetConstellationName(DateTexts.GetConstellationKind(BirthDay));
     public UserWearAvatar UserWearMan { get; } = new();
     public UserWearAvatar UserWearWom { get; } = new();
     public UserWearAvatar UserWear => UserSex == Gender.Woman ? UserWearWom : UserWearMan;
@@ -36,12 +36,12 @@ public sealed class UserEntryBase : Component
         SoundPlayer.PlayBGM("marriage");
         UserEntryAgreement.SetActive(true);
         Api.Call(
-            Calls.StartingAvatars, new(), GetRequestInitAvatar, afterError: Destinations.Title);
+            Calls.StartingAvatars, new(), OnStartingAvatars, afterError: Destinations.Title);
     }
 
     private T Panel<T>(T panel) where T : UserEntryPanel => GuiScreen.Instantiate(Owner, panel);
 
-    private void GetRequestInitAvatar(StartingAvatarsAnswer answer)
+    private void OnStartingAvatars(StartingAvatarsAnswer answer)
     {
         foreach (var (index, set) in answer.Equip.Index())
             (index == 0 ? UserWearMan : UserWearWom).ItemIds.AddRange(set);

@@ -60,13 +60,13 @@ public sealed class UserEntryConfirm(UserEntryBase entry) : UserEntryPanel(entry
                 ParentBase.BirthDay.Day,
                 ParentBase.WesternCalendarFlag,
                 [.. ParentBase.UserWear.ItemIds]),
-            GetRequestUserEntry,
+            OnRegistered,
             onRefused: code => refusal = code,
             afterError: () => AfterRefusal(refusal),
             accepts: code => code == AlreadyRegistered);
     }
 
-    private void GetRequestUserEntry(RegisterAnswer answer)
+    private void OnRegistered(RegisterAnswer answer)
     {
         var isNew = ApiRequest.Instance.ServerResCode != AlreadyRegistered;
         if (isNew)
@@ -81,10 +81,10 @@ public sealed class UserEntryConfirm(UserEntryBase entry) : UserEntryPanel(entry
 
         Shell.AppFlyerManager.Register(ParentBase.UserSex, ParentBase.BirthDay.Year, Player.Id);
         Api.Call(
-            Calls.UserMyRoom, MyRoom.Request, GetRequestSNSData, _ => GameData.FriendSearch.Clear(), OpenFriendList);
+            Calls.UserMyRoom, MyRoom.Request, OnMyRoom, _ => GameData.FriendSearch.Clear(), OpenFriendList);
     }
 
-    private static void GetRequestSNSData(MyRoomAnswer answer)
+    private static void OnMyRoom(MyRoomAnswer answer)
     {
         MyRoom.Read(answer);
         EnterFarm();

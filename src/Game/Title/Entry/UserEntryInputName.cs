@@ -46,10 +46,10 @@ public sealed class UserEntryInputName(UserEntryBase entry) : UserEntryPanel(ent
 
         SoundPlayer.PlaySE("ok");
         ParentBase.UserName = _tempComment;
-        Api.Call(Calls.CheckName, new(_tempComment), GetRequestUserName);
+        Api.Call(Calls.CheckName, new(_tempComment), OnNameChecked);
     }
 
-    private void GetRequestUserName(CheckNameAnswer answer)
+    private void OnNameChecked(CheckNameAnswer answer)
     {
         ParentBase.UserName = answer.Name.Length > 0 ? answer.Name : ParentBase.UserName;
         MoveTo(Next);

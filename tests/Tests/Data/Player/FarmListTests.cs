@@ -45,14 +45,14 @@ public sealed class FarmListTests : PlayerFixture
     public void Animals_follow_their_pen_when_it_moves_or_turns(int newCell, bool turned, int[] cells)
     {
         UserData.Farm.EscapePutAnimal(44, false);
-        Assert.False(UserData.Farm.CheckAnimalInCage(44));
+        Assert.False(UserData.Farm.HasAnimalInCage(44));
         UserData.Farm.ReturnEscapeAnimal(newCell, turned);
 
         Assert.Equal(
             cells, UserData.Farm.PutAnimal.OrderBy(animal => animal.AnimalId).Select(animal => animal.FieldId));
         Assert.All(UserData.Farm.PutAnimal, animal => Assert.Equal(newCell, animal.CageFieldId));
         Assert.Equal(30, UserData.Farm.GetPutAnimalFieldId(cells[0])?.Food);
-        Assert.False(UserData.Farm.IsEscapeAnimal());
+        Assert.False(UserData.Farm.HasLiftedAnimals);
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public sealed class FarmListTests : PlayerFixture
         Assert.Null(UserData.Farm.MovePutAnimal(55, 56, 44));
         Assert.Null(UserData.Farm.MovePutAnimal(11, 66, 44));
         Assert.Equal(1, UserData.Farm.MovePutAnimal(55, 66, 44)?.AnimalId);
-        Assert.Equal((false, true), (UserData.Farm.CheckPutAnimalFieldId(55), UserData.Farm.CheckPutAnimalFieldId(66)));
+        Assert.Equal((false, true), (UserData.Farm.HasAnimalOn(55), UserData.Farm.HasAnimalOn(66)));
     }
 
     [Fact]

@@ -31,7 +31,7 @@ public sealed class PossessionTests : PlayerFixture
         SetItems("""{"object": [], "crop": null, "user": {"support_item_cap": "30"}}""");
 
         Assert.Equal([3, 0, 2, 0], UserData.GetCropNum(Assert.Single(UserData.HaveCrop).CropId));
-        Assert.Equal(2, UserData.GetHaveCropNum());
+        Assert.Equal(2, UserData.CropSlots);
         Assert.Empty(UserData.HaveObject);
         Assert.Equal(30, UserData.User.ItemCap);
         Assert.Equal((0, -1), (UserData.GetHaveCrop(9).CropId, UserData.GetHaveObject(2).ObjectId));
@@ -75,9 +75,9 @@ public sealed class PossessionTests : PlayerFixture
         Assert.True(UserData.SubObject(1, 1));
 
         Assert.Equal([0, 2], UserData.HaveObject.Select(owned => owned.NumValue));
-        Assert.Equal(1, UserData.GetHaveObjectNum());
-        Assert.Equal([false, true, false], Enumerable.Range(1, 3).Select(id => UserData.CheckRemoveObject(id, cap: 2)));
-        Assert.True(UserData.CheckRemoveObject(3, cap: 3));
+        Assert.Equal(1, UserData.ObjectSlots);
+        Assert.Equal([false, true, false], Enumerable.Range(1, 3).Select(id => UserData.CanStoreObject(id, cap: 2)));
+        Assert.True(UserData.CanStoreObject(3, cap: 3));
     }
 
     [Fact]

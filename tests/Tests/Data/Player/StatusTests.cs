@@ -15,7 +15,7 @@ public sealed class StatusTests : PlayerFixture
         var me = UserData.User;
         Assert.Equal((7, "はな", 12, Gender.Woman, 5000000000), (me.Id, me.Name, me.Ap, me.Sex, me.Gold));
         Assert.Equal(86400, me.ApUpdateDttm);
-        Assert.False(me.GetTutorialFlg());
+        Assert.False(me.InTutorial);
 
         UserData.Answers.SetUserParam(Figures("""{"user_param": null}"""));
         Assert.Equal(7, me.Id);
@@ -24,7 +24,7 @@ public sealed class StatusTests : PlayerFixture
             {"user_param": {"couple_idx": null, "flag": 2, "ap_update_dttm": "0000-00-00 00:00:00"}}
             """));
         Assert.Equal((0, "", 0, -1, -9 * 3600), (me.Id, me.Name, me.Gold, me.CoupleIdx, me.ApUpdateDttm));
-        Assert.True(me.GetTutorialFlg());
+        Assert.True(me.InTutorial);
 
         // HP is not counted from 1970 when the time comes without its seconds; an empty time is the far past.
         UserData.Answers.SetUserParam(Figures("""{"user_param": {"ap_update_dttm": "1970-01-02 09:00"}}"""));
@@ -97,9 +97,9 @@ public sealed class StatusTests : PlayerFixture
     {
         var sale = new SaleInfo { GroupId = 2 };
         sale.SetDttm("2024-03-05 00:00:00", start: true);
-        Assert.False(sale.IsSale());
+        Assert.False(sale.IsOnSale);
         sale.SetDttm(end, start: false);
-        Assert.Equal((true, period), (sale.IsSale(), sale.GetPeriod()));
+        Assert.Equal((true, period), (sale.IsOnSale, sale.PeriodText));
     }
 
     [Theory]

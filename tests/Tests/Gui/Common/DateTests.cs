@@ -17,9 +17,9 @@ public sealed class DateTests : PlayerFixture
     [Fact]
     public void Times_left_read_as_the_player_expects()
     {
-        Assert.Equal("00時間01分", DateTexts.GetRequestTime("2024-05-06 12:01:30"));
-        Assert.Equal("100時間00分", DateTexts.GetRequestTime("2024-05-10 16:00:00"));
-        Assert.Equal("00時間00分", DateTexts.GetRequestTime(""));
+        Assert.Equal("00時間01分", DateTexts.TimeLeftText("2024-05-06 12:01:30"));
+        Assert.Equal("100時間00分", DateTexts.TimeLeftText("2024-05-10 16:00:00"));
+        Assert.Equal("00時間00分", DateTexts.TimeLeftText(""));
         Assert.Equal(["", "1時間", "1時間1分1秒"], new[] { 0, 3600, 3661 }.Select(DateTexts.ChangeSecondToHMSTime));
         Assert.Equal("5", DateTexts.GetPresentIntervalTime("2024-05-06 11:04:10"));
         Assert.Equal("60", DateTexts.GetPresentIntervalTime("2024-05-06 12:00:00"));
@@ -32,7 +32,7 @@ public sealed class DateTests : PlayerFixture
     [InlineData("2024-01-01 00:00:00", "2024-05-06 12:00:00", true)]
     [InlineData("2024-01-01 00:00:00", "2024-05-06 11:59:59", false)]
     public void A_period_includes_both_its_ends(string start, string end, bool runs) =>
-        Assert.Equal(runs, DateTexts.CheckPeriodDttmStEd(start, end));
+        Assert.Equal(runs, DateTexts.IsWithinPeriod(start, end));
 
     [Theory]
     [InlineData(2021, 2, 31, "2021-02-28", "うお座")]
@@ -45,6 +45,6 @@ public sealed class DateTests : PlayerFixture
     {
         var birthday = DateTexts.SetDateOfBirth(year, month, day);
         Assert.Equal(date + " 00:00:00", DateTexts.ChangeDateTime(birthday));
-        Assert.Equal(sign, DateTexts.GetgetConstellationName(DateTexts.GetConstellationKind(birthday)));
+        Assert.Equal(sign, DateTexts.GetConstellationName(DateTexts.GetConstellationKind(birthday)));
     }
 }

@@ -11,7 +11,7 @@ public sealed class DeviceFileTests : PlayerFixture
     public void Each_environment_has_an_account_file_of_its_own(ServerEnv environment, string name)
     {
         AppDefine.ServerEnvId = environment;
-        Assert.Equal(name, UserFiles.GetUUIDFileName());
+        Assert.Equal(name, UserFiles.UuidFileName);
     }
 
     [Fact]

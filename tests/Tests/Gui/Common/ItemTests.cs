@@ -47,7 +47,7 @@ public sealed class ItemTests : PlayerFixture
         UserData.HaveCrop.Add(new() { CropId = 1, SeedNum = 1, RankBNum = 2, RankSNum = 4 });
         UserData.HaveProduct.Add(new() { Id = 1, NumB = 5, NumS = 7 });
         ItemKind[] kinds = [ItemKind.Crop, ItemKind.CropB, ItemKind.CropS, ItemKind.ProductB, ItemKind.ProductS];
-        Assert.Equal([1, 2, 4, 5, 7], kinds.Select(kind => ItemValues.GetHaveItemNum(kind, 1)));
+        Assert.Equal([1, 2, 4, 5, 7], kinds.Select(kind => ItemValues.HeldCount(kind, 1)));
     }
 
     [Fact]

@@ -200,7 +200,7 @@ public sealed class PictureTests
         game.Step();
 
         float width = Pictures.Get("num_002_00").Width * ScreenLayout.ScaleGUI * 2;
-        var edges = new Vector2(number.GetRenderPosLeftX(), number.GetRenderPosRightX()) / width;
+        var edges = new Vector2(number.LeftX, number.RightX) / width;
         Assert.Equal(new Vector2(left, right), Vector2.Round(edges * 100) / 100);
         Assert.Equal(drawn, string.Concat(game.Texts));
     }

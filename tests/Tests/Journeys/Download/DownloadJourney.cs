@@ -24,7 +24,7 @@ public sealed class DownloadJourney : IDisposable
         SignIn();
     }
 
-    private static ExternalResouceManager Driver => Shell.ExtResManager;
+    private static ExternalResourceManager Driver => Shell.ExtResManager;
 
     private List<string> Fetched =>
         [.. _game.Wire.Sent.Select(sent => sent.Name).Where(name => name.EndsWith(Archives, StringComparison.Ordinal))];
@@ -37,9 +37,9 @@ public sealed class DownloadJourney : IDisposable
     public void Everything_is_fetched_once_and_a_raised_table_alone()
     {
         var question = CheckForArchives();
-        var archives = Driver.DownloadCtrl.DownloadInfo.TtlProsess;
+        var archives = Driver.DownloadCtrl.DownloadInfo.TtlProcess;
         var download = StartArchives(question);
-        _game.WaitUntil(() => Driver.DownloadCtrl.DownloadInfo.NowProsess >= 8);
+        _game.WaitUntil(() => Driver.DownloadCtrl.DownloadInfo.NowProcess >= 8);
         _game.WaitForText($"/{archives} (");
         _game.Screenshot("download-archives");
         _game.WaitUntil(() => download.IsDone, seconds: 120);
@@ -48,7 +48,7 @@ public sealed class DownloadJourney : IDisposable
         _game.Screenshot("download-tables");
         _game.WaitForTextGone("通信状態により");
 
-        Assert.Equal(ExternalResouceManager.VerCheckState.Finish, Driver.State);
+        Assert.Equal(ExternalResourceManager.VerCheckState.Finish, Driver.State);
         Assert.Equal("カブ", GameData.Masters.GetMasterCropData(1).Name);
         Assert.Empty(Directory.GetFiles(StoredFiles.Folder, "*" + Archives, SearchOption.AllDirectories));
         var avatars = GameData.Masters.AppAvatar.Select(part => part.Id).ToList();
@@ -199,7 +199,7 @@ public sealed class DownloadJourney : IDisposable
 
         Assert.Equal(sound, File.ReadAllText(StoredFiles.PathOf(name)));
         Assert.True(GameData.Masters.AppMyFarm.Count > 0 && GameData.Masters.AppAvatar.Count > 0
-            && AppDefine.FarmHarvstAp > 0);
+            && AppDefine.FarmHarvestAp > 0);
     }
 
     [Fact]

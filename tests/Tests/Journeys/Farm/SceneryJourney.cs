@@ -34,7 +34,7 @@ public sealed class SceneryJourney
             (camera.Position, camera.Size) = (ground.Center, Math.Max(ground.Height, ground.Width * 0.564f) / 2);
             game.Screenshot($"ground-{type}-{level}-whole", (1920, 1080));
             var lawn = Drawn(game, "#lawn-").Select(area => area.Center).ToList();
-            var open = GameData.GetNowFarm().FindAll(cell => cell.Level <= level);
+            var open = GameData.CurrentFarmFields.FindAll(cell => cell.Level <= level);
             Assert.All(
                 open.Select(cell => game.Farm.Grid.ConvertFieldIDToPosition(cell.Id)).Where(camera.View.Contains),
                 middle => Assert.Contains(lawn, tile => Vector2.Distance(tile, middle) < 0.1f));

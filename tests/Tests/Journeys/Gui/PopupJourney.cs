@@ -61,7 +61,7 @@ public sealed class PopupJourney : IDisposable
         _game.Play(0.3);
         _game.Screenshot("popup-network-long");
 
-        Shell.ResetChangeOrientation(AppManager.DisplayOrientation.Portrate, portraitScaleGUI: true);
+        Shell.ResetChangeOrientation(AppManager.DisplayOrientation.Portrait, portraitScaleGUI: true);
         _game.Play(0.3);
         _game.Screenshot("popup-network-portrait");
         _game.Tap("はい");

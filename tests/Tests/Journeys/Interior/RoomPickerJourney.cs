@@ -29,7 +29,7 @@ public sealed class RoomPickerJourney
             Assert.Equal(stock.GetValueOrDefault(id) + count, held);
         }
 
-        Assert.False(Shell.IsActiveLoadMask());
+        Assert.False(Shell.IsLoadMaskShown);
         Assert.Equal(GUI3DTextureBase.DisabledLook, removeAll.Look);
     }
 
@@ -43,7 +43,7 @@ public sealed class RoomPickerJourney
         game.Tap("endBtn");
         game.WaitUntil(() => !room.InteriorItemSelect.IsOpen);
         Assert.False(room.InteriorItemSelect.IsRemoving);
-        Assert.False(Shell.IsActiveLoadMask());
+        Assert.False(Shell.IsLoadMaskShown);
         Assert.InRange(room.EditPutInteriorList.Count, 1, placed - 1);
         game.Screenshot("room-after-partial-removal");
     }

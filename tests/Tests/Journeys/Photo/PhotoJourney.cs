@@ -135,7 +135,7 @@ public sealed class PhotoJourney
         File.WriteAllText(Path.Combine(PictureFolder(), "Wendo"), "");
         game.Hold("shootBtn", 1);
         game.WaitForText("写真を保存できませんでした");
-        game.WaitUntil(() => !photo.IsCapturing && !Shell.IsActiveLoadMask());
+        game.WaitUntil(() => !photo.IsCapturing && !Shell.IsLoadMaskShown);
         Assert.Single(photo.Saved);
 
         // A folder that no path can name fails otherwise than a disk does, and frees the scene all the same.
@@ -145,7 +145,7 @@ public sealed class PhotoJourney
         photo = OpenFromWardrobe(game);
         game.Hold("shootBtn", 1);
         game.WaitForText("写真を保存できませんでした");
-        game.WaitUntil(() => !photo.IsCapturing && !Shell.IsActiveLoadMask());
+        game.WaitUntil(() => !photo.IsCapturing && !Shell.IsLoadMaskShown);
         Assert.Empty(photo.Saved);
     }
 

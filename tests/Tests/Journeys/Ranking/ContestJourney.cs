@@ -99,7 +99,7 @@ public sealed class ContestJourney
         var (_, foreseen) = PaintedAhead.Foreseen(game, () =>
         {
             game.Tap($"Row{SingleBanner}");
-            game.WaitUntil(() => vote.IsOpen && vote.ListStandbyFlg);
+            game.WaitUntil(() => vote.IsOpen && vote.IsListStandingBy);
         });
         foreach (var picture in ahead)
             PaintedAhead.AssertShownAsPainted(game, picture);
@@ -170,7 +170,7 @@ public sealed class ContestJourney
         game.WaitForText(Running);
         game.Tap($"Row{banner}");
         var vote = SceneObject.Find(nameof(RankingBase))!.Get<RankingBase>()!.RankVote;
-        game.WaitUntil(() => vote.IsOpen && vote.ListStandbyFlg);
+        game.WaitUntil(() => vote.IsOpen && vote.IsListStandingBy);
         game.Play(2);
         return vote;
     }
@@ -181,7 +181,7 @@ public sealed class ContestJourney
 
         // A page of the device is built within the frames of the tap; a load takes its answers longer.
         game.Play(3);
-        game.WaitUntil(() => vote.ListStandbyFlg);
+        game.WaitUntil(() => vote.IsListStandingBy);
         game.Play(2);
     }
 }

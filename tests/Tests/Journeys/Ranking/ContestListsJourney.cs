@@ -45,7 +45,7 @@ public sealed class ContestListsJourney
         game.Wire.Rewrite("contest.get_entrant", answer => answer.AsObject().Remove("ticket_price"));
         game.Tap("検索する");
         game.WaitUntil(() => vote.Entrants.AvaconEntryUserInfoList is [var found] && found.UserId == someone.UserId);
-        game.WaitUntil(() => vote.ListStandbyFlg && !vote.RankVoteSearchUser.IsOpen);
+        game.WaitUntil(() => vote.IsListStandingBy && !vote.RankVoteSearchUser.IsOpen);
         Assert.Equal(VoteFilterKind.All, vote.Entrants.Filter);
         Assert.Equal(price, vote.Entrants.TicketPrice);
     }

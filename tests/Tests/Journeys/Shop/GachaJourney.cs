@@ -204,8 +204,8 @@ public sealed class GachaJourney
         foreach (var (count, button) in counts.Zip(["yes_0", "yes_1"]))
         {
             var bounds = Of(button);
-            Assert.True(count.GetRenderPosLeftX() >= bounds.X && count.GetRenderPosRightX() <= bounds.Right,
-                $"{button}: {count.GetRenderPosLeftX()} to {count.GetRenderPosRightX()} on {bounds}");
+            Assert.True(count.LeftX >= bounds.X && count.RightX <= bounds.Right,
+                $"{button}: {count.LeftX} to {count.RightX} on {bounds}");
         }
     }
 

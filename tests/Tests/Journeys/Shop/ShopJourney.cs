@@ -161,7 +161,7 @@ public sealed class ShopJourney
         var (sales, banners) = (game.Wire.Count("billing.get_sale_info"), game.Wire.Count("data.get_rotation_banner"));
         game.Tap("ショップ");
         game.Locate("スーパー");
-        game.WaitUntil(() => !Shell.IsActiveLoadMask() && game.Wire.Count("data.get_rotation_banner") > banners);
+        game.WaitUntil(() => !Shell.IsLoadMaskShown && game.Wire.Count("data.get_rotation_banner") > banners);
         game.Play(1);
 
         Assert.False(game.CanTap("限定券"));

@@ -14,7 +14,7 @@ public sealed class RegistrationJourney
     {
         using var game = new TestGame();
         game.OpenTitle();
-        var draft = Directory.CreateDirectory(StoredFiles.PathOf(UserFiles.GetUUIDFileName()) + ".new");
+        var draft = Directory.CreateDirectory(StoredFiles.PathOf(UserFiles.UuidFileName) + ".new");
 
         game.Tap("startRange");
         game.WaitForText("ユーザ情報取得時にエラーが発生しました");

@@ -30,7 +30,7 @@ public sealed class TitleJourney
         Assert.Empty(Archives(game));
 
         game.TapEach(Start, "はい");
-        game.WaitUntil(() => DownloadController.Instance.DownloadInfo.NowProsess >= 8);
+        game.WaitUntil(() => DownloadController.Instance.DownloadInfo.NowProcess >= 8);
         game.WaitForText("ファイル数 ");
         game.Screenshot("title-download-progress");
         game.WaitForScene(SceneName.MainFarm);
@@ -63,7 +63,7 @@ public sealed class TitleJourney
         Assert.Contains("data.get_event", askedBeforeTheLastTable);
         Assert.Equal(GameData.Masters.AppMyFarm.Max(cell => cell.Level) + 1, AppDefine.FarmOwnFieldLevelMax);
         Assert.Equal(GameData.Masters.AppCoupleFarm.Max(cell => cell.Level) + 1, AppDefine.FarmCoupleFieldLevelMax);
-        Assert.True(AppDefine.FarmHarvstAp > 0);
+        Assert.True(AppDefine.FarmHarvestAp > 0);
     }
 
     [Fact]
@@ -483,7 +483,7 @@ public sealed class TitleJourney
     {
         using var game = new TestGame();
         game.OpenTitle();
-        var file = StoredFiles.PathOf(UserFiles.GetUUIDFileName());
+        var file = StoredFiles.PathOf(UserFiles.UuidFileName);
         File.WriteAllText(file, "<string>half an i");
         game.PassTitle();
 

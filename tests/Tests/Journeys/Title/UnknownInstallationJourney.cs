@@ -39,7 +39,7 @@ public sealed class UnknownInstallationJourney
         Assert.Contains(id, File.ReadAllText(Path.Combine(kept, Path.GetFileName(UserIdFileName))));
     }
 
-    private static string UserIdFileName => StoredFiles.PathOf(UserFiles.GetUUIDFileName());
+    private static string UserIdFileName => StoredFiles.PathOf(UserFiles.UuidFileName);
 
     /// <summary>Starts, meets the refusal, and comes back to the question, with nothing deleted meanwhile.</summary>
     private static void Refuse(TestGame game)

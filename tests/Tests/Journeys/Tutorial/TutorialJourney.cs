@@ -162,7 +162,7 @@ public sealed class TutorialJourney
         new ArrowFollower(game).FollowUntil(() => game.Scene == SceneName.Gacha
             && game.Stage.FindAll<GachaBase>().SingleOrDefault()?.GachaMain.CurrentPhase == GachaMain.Phase.Update);
         game.Play(1);
-        Assert.False(Shell.IsActiveLoadMask());
+        Assert.False(Shell.IsLoadMaskShown);
 
         // The question of the draw points at its own button, and the strip's arrow comes back when it goes unasked.
         game.Tap("チケット");

@@ -7,8 +7,8 @@ namespace Wendra.Game.Farm.Arrival.Bonuses;
 /// <param name="showTotal">Opens the bonus for the days in all, in front of the board.</param>
 public sealed class FarmLoginBonusCalendar(Action showTotal) : LoginBonusWindow
 {
-    private const int CalenderCountX = 7;
-    private const int CalenderCountY = 5;
+    private const int CalendarCountX = 7;
+    private const int CalendarCountY = 5;
     private const int Days = 31;
     private const float ButtonScale = 1.03f;
     private const string SmallDigits = "parts_enddays_num";
@@ -69,10 +69,10 @@ public sealed class FarmLoginBonusCalendar(Action showTotal) : LoginBonusWindow
 
     private void AddBoard(GuiView board)
     {
-        var size = board.Size / new Vector2(CalenderCountX, CalenderCountY);
+        var size = board.Size / new Vector2(CalendarCountX, CalendarCountY);
         for (var day = 0; day < Days; day++)
         {
-            var (row, column) = Math.DivRem(day, CalenderCountX);
+            var (row, column) = Math.DivRem(day, CalendarCountX);
             var cell = board.Part(size, Place.At(0, 1).Plus(column * size.X, -row * size.Y), Anchor.UpperLeft);
             if (Login.Rewards.ElementAtOrDefault(day) is { } reward)
             {

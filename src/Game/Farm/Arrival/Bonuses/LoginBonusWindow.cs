@@ -43,7 +43,7 @@ public abstract class LoginBonusWindow : SlidePopup
     {
         var card = view.Over(view.Picture("item_m", at, scale: scale));
         card.Picture("null", Place.Center).Sized(card.Size * 0.8f).ShowItem(reward.Kind, reward.ItemId);
-        var count = ItemNames.GetHaveItemNumTexture(reward.Kind, reward.ItemNum);
+        var count = ItemNames.HeldCountText(reward.Kind, reward.ItemNum);
         card.Text(count, countSize, CountPlace, Anchor.MiddleRight).Edged(Color.White);
         return card;
     }
@@ -57,7 +57,7 @@ public abstract class LoginBonusWindow : SlidePopup
         var marksWidth = 0f;
         foreach (var mark in marks)
             marksWidth += line.Picture(mark, at.Plus(marksWidth, 0), Anchor.MiddleLeft).Width;
-        line.Root.Translate((digits.GetRenderPosRightX() - digits.GetRenderPosLeftX() - marksWidth) / 2, 0, 0);
+        line.Root.Translate((digits.RightX - digits.LeftX - marksWidth) / 2, 0, 0);
     }
 
     /// <summary>Stamps a card when the window has come to rest.</summary>

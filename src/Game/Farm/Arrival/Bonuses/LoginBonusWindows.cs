@@ -76,11 +76,11 @@ public sealed class LoginBonusWindows(SceneObject gui, List<LoginBonusRow> login
             return;
         }
 
-        Api.Call(Calls.UserLoginBonus, new(LoginBonusRequest.Total), GetRequestLoginBonus,
+        Api.Call(Calls.UserLoginBonus, new(LoginBonusRequest.Total), OnLoginBonus,
             afterError: Destinations.Title);
     }
 
-    private void GetRequestLoginBonus(LoginBonusAnswer answer)
+    private void OnLoginBonus(LoginBonusAnswer answer)
     {
         Shell.HideLoading();
         if (answer.Bonuses is not { } bonuses)

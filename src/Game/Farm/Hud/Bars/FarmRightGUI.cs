@@ -37,7 +37,7 @@ public sealed class FarmRightGUI(MainFarmBase farm) : HudBar(farm)
         }
 
         var friendList = Icon("icon_frd_001", Btn3PosY, OpenFriendList);
-        view.Bind(() => friendList.Shown = !Player.GetTutorialFlg());
+        view.Bind(() => friendList.Shown = !Player.InTutorial);
         friendList.WhileHeld(held =>
         {
             if (held)
@@ -62,20 +62,20 @@ public sealed class FarmRightGUI(MainFarmBase farm) : HudBar(farm)
         weather.OnTap("tap", () => Push(RequestForecast)).LeadsTo(WeatherForecast.Plates);
         column.Bind(() => weather.ChangeMaterialTexture(Pictures.Get(Icon())));
 
-        string Icon() => WeatherIcon.Of(ParentFarm.Clock.GetWeatherEnum()).Picture;
+        string Icon() => WeatherIcon.Of(ParentFarm.Clock.Weather).Picture;
     }
 
     private void RequestForecast()
     {
         ParentFarm.DisableMainGUI();
-        Api.Call(Calls.WeatherForecast, new(), GetRequestWeatherForecast, afterError: () =>
+        Api.Call(Calls.WeatherForecast, new(), OnForecast, afterError: () =>
         {
             ParentFarm.EnableMainGUI(false);
             SceneChanges.ChangeScene(SceneName.MainFarm);
         });
     }
 
-    private void GetRequestWeatherForecast(ForecastAnswer answer)
+    private void OnForecast(ForecastAnswer answer)
     {
         Shell.HideLoading();
         var isQuestDone = answer.Quest is not null;

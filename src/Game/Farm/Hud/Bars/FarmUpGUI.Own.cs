@@ -9,11 +9,11 @@ public sealed partial class FarmUpGUI
     private const float FaceFrameScale = 0.6f;
     private const float FaceShare = 0.095f;
 
-    private bool ShopSale => ParentFarm.Page.ShopSale.SaleInfo?.IsSale() == true;
+    private bool ShopSale => ParentFarm.Page.ShopSale.SaleInfo?.IsOnSale == true;
 
     private string? ShopBadge => ShopSale
         ? "icon_036"
-        : NewIf(DateTexts.SetDateTime(ParentFarm.Page.ShopNewProduct) > DateTexts.GetServerRequestTime());
+        : NewIf(DateTexts.SetDateTime(ParentFarm.Page.ShopNewProduct) > DateTexts.ServerNow);
 
     private string? FriendsBadge =>
         NewIf(SceneChanges.CheckMarriageTutorialTask())

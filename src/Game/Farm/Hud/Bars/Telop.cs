@@ -24,12 +24,12 @@ public sealed class Telop
         void OnAnswer(TelopsAnswer answer)
         {
             if (ApiRequest.Instance.ServerResCode == AppDefine.ServerReqSuccess)
-                GetRequestList(answer);
+                OnTelops(answer);
             onDone();
         }
     }
 
-    public void GetRequestList(TelopsAnswer answer)
+    public void OnTelops(TelopsAnswer answer)
     {
         DebugLog.Info("RequestList ok");
         Index = 0;

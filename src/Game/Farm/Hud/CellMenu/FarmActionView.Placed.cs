@@ -89,8 +89,8 @@ public sealed partial class FarmActionView
     {
         DropTarget();
         parentFarm.Grid.ClearGridImages();
-        if (parentFarm.Edit.IsTargetPutError())
-            FarmObject.SetTargetErrorGridView(parentFarm, parentFarm.Edit.GetTargetPutErrorFieldId());
+        if (parentFarm.Edit.HasError)
+            FarmObject.SetTargetErrorGridView(parentFarm, parentFarm.Edit.ErrorFieldId);
     }
 
     /// <summary>An edit mode, its button, and the cell's way of beginning it.</summary>

@@ -19,7 +19,7 @@ public sealed class TakeOverConfirm(SettingsHost host) : SettingsPopup(host)
         Call<TRequest, TransferCodeAnswer> call, TRequest request, Action beforeRise, Action? afterError = null)
         where TRequest : notnull =>
         Api.Call(
-            call, request, answer => GetRequestTransferCode(answer, beforeRise, afterError), afterError: afterError);
+            call, request, answer => OnTransferCode(answer, beforeRise, afterError), afterError: afterError);
 
     protected override void InitView(GuiView view)
     {
@@ -38,7 +38,7 @@ public sealed class TakeOverConfirm(SettingsHost host) : SettingsPopup(host)
         });
     }
 
-    private void GetRequestTransferCode(TransferCodeAnswer answer, Action beforeRise, Action? afterError)
+    private void OnTransferCode(TransferCodeAnswer answer, Action beforeRise, Action? afterError)
     {
         Shell.HideLoading();
         _code = answer.Code ?? "";

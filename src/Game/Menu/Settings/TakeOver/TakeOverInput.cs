@@ -40,10 +40,10 @@ public sealed class TakeOverInput(SettingsHost host) : SettingsPopup(host)
         }
 
         SoundPlayer.PlaySE("ok");
-        Api.Call(Calls.Transfer, new(int.Parse(id, CultureInfo.InvariantCulture), code), _ => GetRequestTransfer());
+        Api.Call(Calls.Transfer, new(int.Parse(id, CultureInfo.InvariantCulture), code), _ => OnTransferred());
     }
 
-    private void GetRequestTransfer()
+    private void OnTransferred()
     {
         Shell.HideLoading();
         var alert = Shell.DlAlertHideCtrl;

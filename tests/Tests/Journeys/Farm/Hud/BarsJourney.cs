@@ -36,7 +36,7 @@ public sealed class BarsJourney
         ];
         Assert.NotEmpty(framed);
         Assert.DoesNotContain(471, framed);
-        Assert.All(framed, id => Assert.True(UserData.Farm.CheckFieldState(id, FieldState.Flat)));
+        Assert.All(framed, id => Assert.True(UserData.Farm.IsFieldIn(id, FieldState.Flat)));
 
         // Faint enough to see the farm through.
         var levels = game.Stage.Look().Quads.ToArray().Where(quad => quad.Texture.Name.Contains("num_000")).ToList();

@@ -170,9 +170,9 @@ public sealed class ResultJourney
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
         var closed = 0;
-        List<CropHarvstInfo> rows =
-            [.. Enumerable.Range(1, 4).Select(id => new CropHarvstInfo { Id = id, Rank = CropRank.A })];
-        GuiScreen.Instantiate(game.Farm.GUI, new HarvstResortResult()).Disp(rows, 120, () => closed++);
+        List<CropHarvestInfo> rows =
+            [.. Enumerable.Range(1, 4).Select(id => new CropHarvestInfo { Id = id, Rank = CropRank.A })];
+        GuiScreen.Instantiate(game.Farm.GUI, new HarvestResortResult()).Disp(rows, 120, () => closed++);
         game.Locate("閉じる");
         game.Screenshot("result-shared");
         Assert.True(game.Shows("120マリーを獲得しました") && game.Shows("収穫なし"));

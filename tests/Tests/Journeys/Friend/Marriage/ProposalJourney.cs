@@ -129,7 +129,7 @@ public sealed class ProposalJourney
         game.TapEach("プロポーズ", "はい");
         game.WaitForText("婚活レベルが足りません");
         game.Tap("OK");
-        game.WaitUntil(() => vote.IsOpen && vote.ListStandbyFlg);
+        game.WaitUntil(() => vote.IsOpen && vote.IsListStandingBy);
         Assert.Equal(SceneName.Ranking, game.Scene);
     }
 

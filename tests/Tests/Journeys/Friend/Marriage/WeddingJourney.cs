@@ -259,7 +259,7 @@ public sealed class WeddingJourney
         {
             var isShown = shown.Any(quad => IsPart(quad.Texture));
             if (!isShown && stage.FindAll<WeddingShow>().Any(show => show.IsOpen))
-                MaskedTillShown &= Game.App.AppManager.Current.IsActiveLoadMask();
+                MaskedTillShown &= Game.App.AppManager.Current.IsLoadMaskShown;
         }
     }
 

@@ -3,7 +3,7 @@ using Wendra.Protocol.Farms;
 namespace Wendra.Game.Data.Sales;
 
 /// <summary>One line of a harvest.</summary>
-public sealed class CropHarvstInfo
+public sealed class CropHarvestInfo
 {
     public int FieldId { get; set; }
     public int Id { get; set; }
@@ -16,7 +16,7 @@ public sealed class CropHarvstInfo
     public long Exp { get; set; }
     public int Value { get; set; }
 
-    public static CropHarvstInfo From(HarvestRow row) => new()
+    public static CropHarvestInfo From(HarvestRow row) => new()
     {
         FieldId = row.FieldId,
         Id = row.CropId,

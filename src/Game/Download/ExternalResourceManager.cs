@@ -5,12 +5,12 @@ using Wendra.Game.Download.Windows;
 namespace Wendra.Game.Download;
 
 /// <summary>Keeps the device's copy of the server's data current: checks first, then fetches what is due.</summary>
-public sealed class ExternalResouceManager : Component
+public sealed class ExternalResourceManager : Component
 {
     private bool _isMasterDataUpdate;
     private bool _isDlDataUpdate;
 
-    private ExternalResouceManager(DLView view, MasterData masters)
+    private ExternalResourceManager(DLView view, MasterData masters)
     {
         DownloadView = view;
         MasterData = masters;
@@ -28,9 +28,9 @@ public sealed class ExternalResouceManager : Component
 
     public bool IsAllExec { get; private set; }
 
-    public static ExternalResouceManager Instantiate(SceneObject parent)
+    public static ExternalResourceManager Instantiate(SceneObject parent)
     {
-        var owner = new SceneObject("ExtarnalResouceManager", parent);
+        var owner = new SceneObject("ExternalResourceManager", parent);
         var view = DLView.Instantiate(owner);
         view.SetActive(true);
         view.IsVisible = false;
@@ -43,7 +43,7 @@ public sealed class ExternalResouceManager : Component
             view.FadeOutHide();
             view.LetGoOfPictures();
         };
-        return owner.Add(new ExternalResouceManager(view, MasterData.Instantiate(owner, view)));
+        return owner.Add(new ExternalResourceManager(view, MasterData.Instantiate(owner, view)));
     }
 
     /// <summary>No archive is due: none was found changed, or the update of those that were has run.</summary>
@@ -58,7 +58,7 @@ public sealed class ExternalResouceManager : Component
         _isMasterDataUpdate = false;
         _isDlDataUpdate = false;
         yield return Wait.For(DownloadCtrl.SetupDLList(forceRevisionReset: false, dlView: null));
-        _isDlDataUpdate = DownloadCtrl.DownloadInfo.TtlProsess > 0;
+        _isDlDataUpdate = DownloadCtrl.DownloadInfo.TtlProcess > 0;
         listed?.Invoke();
         yield return Wait.For(MasterData.CheckMasterDataUpdate());
 

@@ -3,7 +3,7 @@ using Wendra.Game.Data.Sales;
 namespace Wendra.Game.Farm.Results;
 
 /// <summary>A plainer harvest report, for a harvest that is sold whole and whose income the spouses share.</summary>
-public class HarvstCoupleResult : ResultList<CropHarvstInfo>
+public class HarvestCoupleResult : ResultList<CropHarvestInfo>
 {
     private const int TextSize = 42;
 
@@ -12,7 +12,7 @@ public class HarvstCoupleResult : ResultList<CropHarvstInfo>
 
     protected override PopupShape Shape => new(0.45962f, 0.79791f, Layer: LayerName.GUI);
 
-    public void Disp(IReadOnlyList<CropHarvstInfo> rows, long sale, Action onEnd)
+    public void Disp(IReadOnlyList<CropHarvestInfo> rows, long sale, Action onEnd)
     {
         (this._sale, this._onEnd) = (sale, onEnd);
         Show(rows);
@@ -28,8 +28,8 @@ public class HarvstCoupleResult : ResultList<CropHarvstInfo>
         view.Button("button_183", (0.5, ButtonY), "tap", HideThen(_onEnd));
     }
 
-    protected override void Write(GuiView plate, CropHarvstInfo row) => Outcome.WriteHarvest(plate, row, TextSize);
+    protected override void Write(GuiView plate, CropHarvestInfo row) => Outcome.WriteHarvest(plate, row, TextSize);
 }
 
 /// <summary>The same report on the resort farm.</summary>
-public sealed class HarvstResortResult : HarvstCoupleResult;
+public sealed class HarvestResortResult : HarvestCoupleResult;

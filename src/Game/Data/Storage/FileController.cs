@@ -6,7 +6,7 @@ namespace Wendra.Game.Data.Storage;
 /// Keeps one record in one file. It never throws: a failure is a false result, except that a file which is not
 /// required may be out of reach (or, when loading, damaged) and still count as a success.
 /// </summary>
-public sealed class FileControler<TContainer> where TContainer : notnull, new()
+public sealed class FileController<TContainer> where TContainer : notnull, new()
 {
     public TContainer Container { get; set; } = new();
 

@@ -4,12 +4,12 @@ using Wendra.Protocol;
 namespace Wendra.Game.Farm.Results;
 
 /// <summary>What a harvest brought in, by crop and rank.</summary>
-public sealed class HarvstResult(MainFarmBase farm) : GatheringResult<CropHarvstInfo>(farm)
+public sealed class HarvestResult(MainFarmBase farm) : GatheringResult<CropHarvestInfo>(farm)
 {
     protected override PopupShape Shape => new(0.61962f, 0.89791f, Layer: LayerName.GUI) { Center = (0.5, 0.52) };
     protected override bool HasStored => Stored.Any(row => row.Num > 0);
 
-    private IEnumerable<CropHarvstInfo> Stored => Rows.Where(row => row.Sold == Outcome.Stored);
+    private IEnumerable<CropHarvestInfo> Stored => Rows.Where(row => row.Sold == Outcome.Stored);
 
     protected override void InitView(GuiView view)
     {
@@ -28,7 +28,7 @@ public sealed class HarvstResult(MainFarmBase farm) : GatheringResult<CropHarvst
         AddButtons(view, 0.9f, TutorialQuestKind.Harvest, arrowDrop: 0.9f, saleSound: "tap");
     }
 
-    protected override void Write(GuiView plate, CropHarvstInfo row) => Outcome.WriteHarvest(plate, row, RowTextSize);
+    protected override void Write(GuiView plate, CropHarvestInfo row) => Outcome.WriteHarvest(plate, row, RowTextSize);
 
     protected override void Sell(Action<long> onSold, Action afterError) => Api.Call(
         Calls.SellCrops,
