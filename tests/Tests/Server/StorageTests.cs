@@ -736,6 +736,19 @@ public sealed class StorageTests : ServerTest
         Assert.Equal(worm + 10, Call("user.mypage").Int("farm.crop.0.growth"));
     }
 
+    /// <summary>A look at the couple farm by one of the couple, with nothing of the spouse's work saved for them.
+    /// </summary>
+    [Fact]
+    public void A_look_at_the_couple_farm_with_nothing_saved_writes_nothing()
+    {
+        SignUp();
+        Setup.Marry();
+        Call("farm.get_status", new { farm = 1 });
+        using var watch = new WriteWatch(DatabaseFile);
+        Assert.Equal(0, Call("farm.get_status", new { farm = 1 }).Int("couple.savings_money"));
+        Assert.False(watch.Written());
+    }
+
     /// <summary>
     /// A look at a player whose HP only time has counted up writes nothing, as it grows and once it is full; what a
     /// later look counts from what is stored is what the looks between would have kept, and HP spent is counted up
