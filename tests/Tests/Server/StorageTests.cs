@@ -704,6 +704,10 @@ public sealed class StorageTests : ServerTest
                 writers.Add(api);
         }
 
+        // The settings of a player who never chose, looked at without a moment passing.
+        Call("user.get_notification");
+        if (watch.Written())
+            writers.Add("user.get_notification");
         Assert.Empty(writers);
     }
 
