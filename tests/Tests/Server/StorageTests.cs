@@ -740,6 +740,20 @@ public sealed class StorageTests : ServerTest
         Assert.Equal(worm + 10, Call("user.mypage").Int("farm.crop.0.growth"));
     }
 
+    /// <summary>A look at a friend's farm offers the day's yells for it, which a player who never yelled has all.
+    /// </summary>
+    [Fact]
+    public void A_look_at_a_friends_farm_by_one_who_never_yelled_writes_nothing()
+    {
+        var owner = SignUp("じろう");
+        var me = SignUp();
+        Setup.Befriend(owner, me);
+        using var watch = new WriteWatch(DatabaseFile);
+        var look = Call("farm.get_status", new { farm = 0, ouid = owner });
+        Assert.Equal(Ballot.YellsPerDay, look.Int("contest.ticket"));
+        Assert.False(watch.Written());
+    }
+
     /// <summary>A look at the couple farm by one of the couple, with nothing of the spouse's work saved for them.
     /// </summary>
     [Fact]
