@@ -28,17 +28,18 @@ internal static class PreferenceCalls
         return new();
     }
 
+    /// <summary>A player who never chose has every kind on; the look keeps no row for them.</summary>
     [Api]
-    private static NotificationsAnswer Notifications(Call call, NotificationsRequest request) =>
-        new() { KindsOff = string.Join(',', ChoiceOf(call).KindsOff) };
+    private static NotificationsAnswer Notifications(Call call, NotificationsRequest request) => new()
+    {
+        KindsOff = string.Join(',', call.Db.FindOrBlank(new NotificationChoice { PlayerId = call.Player.Id }).KindsOff),
+    };
 
     [Api]
     private static CallAnswer SetNotifications(Call call, SetNotificationsRequest request)
     {
-        ChoiceOf(call).KindsOff = [.. request.KindsOff.Distinct().Order()];
+        call.Db.FindOrAdd(new NotificationChoice { PlayerId = call.Player.Id }).KindsOff =
+            [.. request.KindsOff.Distinct().Order()];
         return new();
     }
-
-    private static NotificationChoice ChoiceOf(Call call) =>
-        call.Db.FindOrAdd(new NotificationChoice { PlayerId = call.Player.Id });
 }

@@ -15,6 +15,7 @@ public sealed class TransferAttempts
     public int PlayerId { get; init; }
 
     public int Failures { get; set; }
+
     public DateTimeOffset LastFailedAt { get; set; }
 
     public static bool IsBarred(World world, int playerId) =>

@@ -1,3 +1,4 @@
+using Wendra.LocalServer.Couples.Chat;
 using Wendra.Protocol;
 using Wendra.Protocol.Boards;
 
@@ -7,7 +8,7 @@ namespace Wendra.LocalServer.Boards;
 internal static class ReportCalls
 {
     private const int ReasonLimit = 32;
-    private const int NoReason = 3;
+    private const int AlreadyDown = 2, NoReason = 3;
 
     [Api]
     private static CallAnswer Send(Call call, ReportRequest request)
@@ -18,7 +19,8 @@ internal static class ReportCalls
         RefusalException.If(reason.Trim().Length == 0, NoReason);
         RefusalException.If(reason.Length > ReasonLimit || !TypedText.IsFit(reason), ResultCode.Error);
         var postId = request.PostId;
-        RefusalException.If(scene != ReportRequest.ChatMessage && PostMissing(call, scene, postId), Posting.NoSuchPost);
+        var shown = IsShown(call, scene, postId) ?? throw new RefusalException(Posting.NoSuchPost);
+        RefusalException.Unless(shown, AlreadyDown);
         call.Db.Add(new Boards.Report
         {
             Id = call.Db.NextId<Report>(),
@@ -31,7 +33,11 @@ internal static class ReportCalls
         return new CallAnswer();
     }
 
-    private static bool PostMissing(Call call, int scene, int postId) => scene == ReportRequest.Topic
-        ? call.Db.Find<Topic>(postId) is null
-        : call.Db.Find<Reply>(postId) is null;
+    /// <summary>Whether the post is up, or null when there is none: a post taken down is not reported.</summary>
+    private static bool? IsShown(Call call, int scene, int postId) => scene switch
+    {
+        ReportRequest.Topic => call.Db.Find<Topic>(postId)?.IsLive,
+        ReportRequest.Reply => call.Db.Find<Reply>(postId)?.IsLive,
+        _ => call.Db.Find<ChatMessage>(postId) is { } message ? message.Status == ChatStatus.Shown : null,
+    };
 }

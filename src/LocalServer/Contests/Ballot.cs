@@ -31,9 +31,11 @@ public sealed class Ballot
     /// <summary>Gives every yell of the day back, and each target its yells again.</summary>
     public void Refill() => Refilled = Yelled.Length;
 
+    /// <summary>The player's yells of today; one who never yelled in the contest is kept a ballot once they yell.
+    /// </summary>
     public static Ballot Today(World world, Contest contest, Player player)
     {
-        var ballot = world.Db.FindOrAdd(new Ballot { Contest = contest, PlayerId = player.Id });
+        var ballot = world.Db.FindOrBlank(new Ballot { Contest = contest, PlayerId = player.Id, Day = world.Today });
         if (ballot.Day != world.Today)
             (ballot.Day, ballot.Yelled, ballot.Refilled) = (world.Today, [], 0);
         return ballot;

@@ -122,15 +122,22 @@ internal static class FarmPageCalls
         FarmPoints = owner.FarmPoints,
     };
 
-    /// <summary>Pays the caller what the spouse's work has saved up, and returns the "couple" section.</summary>
+    /// <summary>
+    /// Pays the caller what the spouse's work has saved up, and returns the "couple" section. A look with nothing
+    /// saved writes nothing.
+    /// </summary>
     private static CoupleShare PayOutShare(Call call, Couple couple)
     {
         var player = call.Player;
-        var savings = SpouseSavings.Of(call.Db, player.Id);
         var levelBefore = player.Level;
-        player.Money += savings.Money;
-        player.GainExp(savings.Exp);
-        call.Db.Remove(savings);
+        var savings = call.Db.Find<SpouseSavings>(player.Id);
+        if (savings is not null)
+        {
+            player.Money += savings.Money;
+            player.GainExp(savings.Exp);
+            call.Db.Remove(savings);
+        }
+
         return new()
         {
             Level = couple.Level,
@@ -140,8 +147,8 @@ internal static class FarmPageCalls
             FieldMax = couple.FieldMax,
             DivorceApplicant = couple.DivorceApplicant,
             DivorceAt = couple.DivorceAppliedAt is null ? "" : call.Moment(Divorce.Deadline(couple)),
-            SavingsExp = savings.Exp,
-            SavingsMoney = savings.Money,
+            SavingsExp = savings?.Exp ?? 0,
+            SavingsMoney = savings?.Money ?? 0,
             LevelUp = PlayerJson.LevelUp(player, levelBefore),
         };
     }

@@ -7,7 +7,6 @@ internal static class GachaCalls
 {
     private const int LogLength = 20;
 
-
     /// <summary>Every gacha, or with an id that one alone, with the recent finds of all players.</summary>
     [Api]
     private static GachaListAnswer List(Call call, GachaListRequest request)

@@ -115,7 +115,7 @@ public sealed class Database : IDisposable
             _numbers = new KeptNumbers(db.Texts("SELECT name FROM sqlite_master WHERE type = 'table'"));
             raw.sqlite3_update_hook(
                 _connection.Handle, new strdelegate_update((_, _, _, table, _) => _numbers.Changed(table)), null);
-            // Readers, such as a backup, no longer hold up the calls, and each answer waits for the disk.
+            // In a write-ahead log, readers such as a backup do not hold up the calls; each answer waits for the disk.
             using var journal = _connection.CreateCommand();
             journal.CommandText = "PRAGMA journal_mode = WAL";
             if (journal.ExecuteScalar() is not "wal")

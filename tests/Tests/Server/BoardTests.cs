@@ -3,6 +3,8 @@ using System.Text;
 using Wendra.Engine.Text;
 using Wendra.LocalServer.Blacklist;
 using Wendra.LocalServer.Boards;
+using Wendra.LocalServer.Couples.Chat;
+using Wendra.LocalServer.Players;
 
 namespace Wendra.Tests.Server;
 
@@ -360,13 +362,32 @@ public sealed class BoardTests(ITestOutputHelper output) : ServerTest
     }
 
     [Fact]
-    public void A_report_needs_a_reason_and_a_post()
+    public void A_report_needs_a_reason_and_a_post_that_is_up()
     {
-        SignUp();
+        var wife = SignUp("はなこ", Sex.Woman);
+        var me = SignUp();
+        Setup.Marry(wife, me);
         var topic = Call("board.post_topic", new { text = "これ" }).Int("tid");
+        Wait(Pause);
+        var takenDown = Call("board.post_topic", new { text = "あれ" }).Int("tid");
+        Call("board.delete_topic", new { topic = takenDown });
+        var (message, hidden) = Setup.Run(world =>
+        {
+            var player = world.Player(me);
+            var couple = Couple.Of(world, player)!;
+            var hidden = ChatMessage.Write(world, couple, player, "ないしょ");
+            hidden.Status = ChatStatus.ByWriter;
+            return (ChatMessage.Write(world, couple, player, "やあ").Idx, hidden.Idx);
+        });
+
         Assert.Equal(3, Code("help.report", new { scene = 0, idx = topic, reason_text = "\n" }));
-        Assert.Equal(1, Code("help.report", new { scene = 1, idx = 4242, reason_text = "ひどい" }));
+        (int Scene, int Post, int Code)[] refused =
+            [(1, 4242, 1), (2, 4242, 1), (0, takenDown, 2), (2, hidden, 2)];
+        Assert.Equal(refused, refused.Select(report =>
+            (report.Scene, report.Post, Code("help.report", new { scene = report.Scene, idx = report.Post,
+                reason_text = "ひどい" }))));
         Call("help.report", new { scene = 0, idx = topic, reason_text = "ひどい" });
+        Call("help.report", new { scene = 2, idx = message, reason_text = "ひどい" });
     }
 
     [Fact]

@@ -30,6 +30,15 @@ public sealed class SettingsTests : ServerTest
     }
 
     [Fact]
+    public void The_kinds_of_notification_switched_off_are_told_back_and_none_before_any_choice()
+    {
+        SignUp();
+        Assert.Equal("", Call("user.get_notification").Text("setting_ids"));
+        Call("user.set_notification", new { ids = "3,1,3" });
+        Assert.Equal("1,3", Call("user.get_notification").Text("setting_ids"));
+    }
+
+    [Fact]
     public void A_code_expires()
     {
         var id = SignUp();

@@ -704,6 +704,10 @@ public sealed class StorageTests : ServerTest
                 writers.Add(api);
         }
 
+        // The settings of a player who never chose, looked at without a moment passing.
+        Call("user.get_notification");
+        if (watch.Written())
+            writers.Add("user.get_notification");
         Assert.Empty(writers);
     }
 
@@ -734,6 +738,33 @@ public sealed class StorageTests : ServerTest
         Call("farm.rid_worm", new { farm = 0, field = "370" });
         Wait(10);
         Assert.Equal(worm + 10, Call("user.mypage").Int("farm.crop.0.growth"));
+    }
+
+    /// <summary>A look at a friend's farm offers the day's yells for it, which a player who never yelled has all.
+    /// </summary>
+    [Fact]
+    public void A_look_at_a_friends_farm_by_one_who_never_yelled_writes_nothing()
+    {
+        var owner = SignUp("じろう");
+        var me = SignUp();
+        Setup.Befriend(owner, me);
+        using var watch = new WriteWatch(DatabaseFile);
+        var look = Call("farm.get_status", new { farm = 0, ouid = owner });
+        Assert.Equal(Ballot.YellsPerDay, look.Int("contest.ticket"));
+        Assert.False(watch.Written());
+    }
+
+    /// <summary>A look at the couple farm by one of the couple, with nothing of the spouse's work saved for them.
+    /// </summary>
+    [Fact]
+    public void A_look_at_the_couple_farm_with_nothing_saved_writes_nothing()
+    {
+        SignUp();
+        Setup.Marry();
+        Call("farm.get_status", new { farm = 1 });
+        using var watch = new WriteWatch(DatabaseFile);
+        Assert.Equal(0, Call("farm.get_status", new { farm = 1 }).Int("couple.savings_money"));
+        Assert.False(watch.Written());
     }
 
     /// <summary>

@@ -56,12 +56,14 @@ internal sealed class FarmJob
         Farm = Farm.Find(call.World, owner, kind)
             ?? throw new RefusalException(kind == FarmKind.Couple ? NoCouple : ResultCode.Error);
         RefusalException.If(Farm.Couple?.DivorceApplicant is not null, DivorcePending);
+        if (!Farm.Owners.Contains(call.Player))
+        {
+            RefusalException.Unless(_terms.FriendsMayHelp && kind != FarmKind.Couple, NotYourLand);
+            _friendship = Friendship.Between(call.World, call.Player, owner) ?? throw new RefusalException(NotAFriend);
+        }
+
         if (Rearranging.Contains(work))
             Farm.Record.Rearrangements++;
-        if (Farm.Owners.Contains(call.Player))
-            return;
-        RefusalException.Unless(_terms.FriendsMayHelp && kind != FarmKind.Couple, NotYourLand);
-        _friendship = Friendship.Between(call.World, call.Player, owner) ?? throw new RefusalException(NotAFriend);
     }
 
     public Farm Farm { get; }
