@@ -9,7 +9,8 @@ public static class PlayerName
     private const int BadName = 2;
     private const int NameTaken = 3;
 
-    private static readonly string[] BannedWords = ["運営", "管理人", "死ね", "ころす", "殺す", "admin"];
+    /// <summary>Words by which a player could pass for the staff, besides those that no text may hold.</summary>
+    private static readonly string[] StaffWords = ["運営", "管理人", "admin"];
 
     private enum Fault
     {
@@ -38,13 +39,13 @@ public static class PlayerName
         return name;
     }
 
-    public static bool HasBannedWord(string text) =>
-        BannedWords.Any(word => text.Contains(word, StringComparison.OrdinalIgnoreCase));
+    private static bool PassesForStaff(string name) =>
+        StaffWords.Any(word => name.Contains(word, StringComparison.OrdinalIgnoreCase));
 
     private static Fault? FaultOf(string name) => name.Length switch
     {
         0 => Fault.Empty,
         > MaxLength => Fault.TooLong,
-        _ => HasBannedWord(name) || !TypedText.IsFit(name) ? Fault.Banned : null,
+        _ => PassesForStaff(name) || !TypedText.IsFit(name) ? Fault.Banned : null,
     };
 }

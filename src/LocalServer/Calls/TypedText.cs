@@ -3,7 +3,7 @@ namespace Wendra.LocalServer.Calls;
 /// <summary>
 /// The one rule for what players write for others to read: names, greetings, posts, chat and reports. None of these
 /// is more than one line, so the line breaks that a keyboard sends go; letters that would make a text pass for another
-/// or upset the lines around it refuse it.
+/// or upset the lines around it refuse it, and so do words that wish another harm.
 /// </summary>
 public static class TypedText
 {
@@ -14,11 +14,14 @@ public static class TypedText
 
     private const char ByteOrderMark = '\uFEFF';
 
+    private static readonly string[] CruelWords = ["死ね", "殺す", "ころす"];
+
     /// <summary>The text on one line, as the client sends it.</summary>
     public static string OneLine(string text) => text.Replace("\r", "").Replace("\n", "");
 
-    /// <summary>Whether every letter may stand in a text that others read.</summary>
-    public static bool IsFit(string text) => !text.Any(IsUnfit);
+    /// <summary>Whether every letter and every word may stand in a text that others read.</summary>
+    public static bool IsFit(string text) =>
+        !text.Any(IsUnfit) && !CruelWords.Any(word => text.Contains(word, StringComparison.Ordinal));
 
     private static bool IsUnfit(char letter) =>
         char.IsControl(letter)

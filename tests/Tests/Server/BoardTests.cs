@@ -49,6 +49,21 @@ public sealed class BoardTests(ITestOutputHelper output) : ServerTest
         Assert.Equal(me, Call("board.topic_list", new { ouid = me }).Int("owner.user_id"));
     }
 
+    /// <summary>A word that wishes another harm is refused wherever others read it, as the chat refuses it.</summary>
+    [Fact]
+    public void Words_that_wish_harm_are_refused_on_the_boards_and_in_the_greeting_as_in_the_chat()
+    {
+        SignUp("わたし");
+        var topic = Call("board.post_topic", new { text = "おはよう" }).Int("tid");
+
+        var thread = Send("board.post_topic", new { text = "もう死ね" });
+        Assert.Equal((5, 3), (thread.Int("res_code"), thread.Int("text_error")));
+        var reply = Send("board.post_reply", new { topic, text = "ころすぞ" });
+        Assert.Equal((7, 3), (reply.Int("res_code"), reply.Int("text_error")));
+        Assert.Equal(3, Code("user.set_comment", new { comment = "みんな殺す" }));
+        Assert.Equal(0, Code("user.set_comment", new { comment = "よろしくね" }));
+    }
+
     /// <summary>One black-listed still reads the lister's boards, but writes there and answers them no more.</summary>
     [Fact]
     public void A_black_listed_friend_reads_the_board_but_neither_writes_on_it_nor_answers_or_watches_its_threads()

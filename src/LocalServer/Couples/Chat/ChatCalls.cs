@@ -27,9 +27,6 @@ public static class ChatCalls
     private const long GoodExp = 3;
     private const long GoodFriendship = 2;
 
-    /// <summary>Words that no message may hold.</summary>
-    private static readonly string[] Banned = ["死ね", "殺す", "ころす"];
-
     [Api]
     private static ChatAnswer Chat(Call call, ChatRequest request)
     {
@@ -83,7 +80,7 @@ public static class ChatCalls
         var text = TypedText.OneLine(message);
         var error = text.Trim().Length == 0 ? EmptyText
             : text.Length > LongestText ? TooLong
-            : Banned.Any(word => text.Contains(word, StringComparison.Ordinal)) || !TypedText.IsFit(text) ? BannedWord
+            : !TypedText.IsFit(text) ? BannedWord
             : 0;
         if (error != 0)
             throw new RefusalException(BadText, new RefusalReasons { TextError = error });
