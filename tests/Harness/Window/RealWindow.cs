@@ -189,7 +189,8 @@ public sealed partial class RealWindow : IDisposable
     /// <summary>Waits for the program to stop by itself, as when it cannot go on, and returns its complaint.</summary>
     public string WaitToStop()
     {
-        if (!_program.WaitForExit(VirtualDesktop.Patience))
+        _desktop.AnswerRefusal(_program, onDisplay: true);
+        if (!_program.HasExited)
             throw new JourneyException("The program goes on.");
         return _program.ExitCode == 1
             ? _complaints.Result
