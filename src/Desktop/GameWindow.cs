@@ -52,6 +52,8 @@ internal sealed class GameWindow : Xna.Game
     private Vector2? _sizeBeforeTurn;
     private WindowPlace? _place;
     private Xna.Point? _reopenedAt;
+    private Xna.Point? _restoreAt;
+    private bool _hasShownMaximized;
     private int _framesToSettle = FramesToSettle;
     private bool _paused;
     private bool _hasUpdated;
@@ -129,6 +131,7 @@ internal sealed class GameWindow : Xna.Game
         IsFixedTimeStep = _hasUpdated;
         _hasUpdated = true;
         Settle();
+        SettleRestored();
         ShowIcon();
         if (_damage is not null)
             throw _damage;
@@ -271,9 +274,14 @@ internal sealed class GameWindow : Xna.Game
             return;
         Window.Position = kept.Area.Location;
         if (kept.IsMaximized)
+        {
             Sdl.SDL_MaximizeWindow(Window.Handle);
+            _restoreAt = kept.Area.Location;
+        }
         else
+        {
             _reopenedAt = kept.Area.Location;
+        }
     }
 
     /// <summary>
@@ -289,6 +297,28 @@ internal sealed class GameWindow : Xna.Game
             Window.Position = asked;
         if (framed || --_framesToSettle == 0)
             _reopenedAt = null;
+    }
+
+    /// <summary>
+    /// A window reopened maximised is framed while it fills the display, and the window manager would restore it
+    /// lower by the title bar than where it was left: each launch would leave it that much lower again. It is moved
+    /// back once the player restores it.
+    /// </summary>
+    private void SettleRestored()
+    {
+        if (_restoreAt is not { } asked || _input.IsMinimized)
+            return;
+        if (Sdl.IsMaximized(Window.Handle))
+        {
+            _hasShownMaximized = true;
+            return;
+        }
+
+        if (!_hasShownMaximized)
+            return;
+        _restoreAt = null;
+        if (Window.Position != asked)
+            Window.Position = asked;
     }
 
     /// <summary>Notes where the window is, how large it is when upright, and whether it fills the display.</summary>

@@ -134,11 +134,14 @@ internal static class Program
     })
     { IsBackground = true }.Start();
 
-    /// <summary>Says why the game cannot run, in a box too on Windows, where it has no console.</summary>
+    /// <summary>
+    /// Says why the game cannot run, in a box too: a player who opens it from the desktop, the Finder or the Start
+    /// menu has no terminal to read, and would see the window vanish, or nothing at all, without a word.
+    /// </summary>
     private static int Refuse(string reason, bool canShowWindow = true)
     {
         Console.Error.WriteLine(reason);
-        if (canShowWindow && OperatingSystem.IsWindows())
+        if (canShowWindow)
             Sdl.ShowError("Wendra", reason);
         return 1;
     }

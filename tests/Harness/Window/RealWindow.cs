@@ -25,6 +25,9 @@ public sealed partial class RealWindow : IDisposable
     private const int SampleStep = 3;
     private const int ButtonReach = 24;
 
+    /// <summary>How far above the window's inside the middle of openbox's title bar lies.</summary>
+    private const int TitleBarMiddle = 10;
+
     private static readonly Vector2 TitleBanner = new(1000, 596);
 
     /// <summary>
@@ -71,6 +74,18 @@ public sealed partial class RealWindow : IDisposable
 
     public void Resize(int width, int height, int x = 0, int y = 0) =>
         Xdo("windowmove", _id, $"{x}", $"{y}", "windowsize", "--sync", _id, $"{width}", $"{height}");
+
+    /// <summary>
+    /// Maximises the window or restores it, as a double click on its title bar does in a framed one. Its inside's top
+    /// is read from xwininfo, since xdotool counts the frame twice in a framed window's place.
+    /// </summary>
+    public void DoubleClickTitleBar()
+    {
+        var top = int.Parse(
+            AbsoluteTop().Match(_desktop.Run("xwininfo", "-id", _id)).Groups[1].Value, CultureInfo.InvariantCulture);
+        Xdo("mousemove", $"{Area.MidX}", $"{top - TitleBarMiddle}");
+        Xdo("click", "--repeat", "2", "--delay", "80", "1");
+    }
 
     /// <summary>What the window shows.</summary>
     public SKImage Capture() => _desktop.Capture(Area);
@@ -199,7 +214,8 @@ public sealed partial class RealWindow : IDisposable
     /// <summary>Waits for the program to stop by itself, as when it cannot go on, and returns its complaint.</summary>
     public string WaitToStop()
     {
-        if (!_program.WaitForExit(VirtualDesktop.Patience))
+        _desktop.AnswerRefusal(_program, onDisplay: true);
+        if (!_program.HasExited)
             throw new JourneyException("The program goes on.");
         return _program.ExitCode == 1
             ? _complaints.Result
@@ -222,6 +238,9 @@ public sealed partial class RealWindow : IDisposable
 
     [GeneratedRegex(@"Position: (-?\d+),(-?\d+).*Geometry: (\d+)x(\d+)", RegexOptions.Singleline)]
     private static partial Regex Geometry();
+
+    [GeneratedRegex(@"Absolute upper-left Y: +(-?\d+)")]
+    private static partial Regex AbsoluteTop();
 
     private static bool Agree(SKBitmap a, SKBitmap b, SKRectI area, double least = LeastAgreement)
     {

@@ -10,6 +10,9 @@ public sealed class VirtualDesktop : IDisposable
 {
     internal static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
+    /// <summary>The title of the box in which the program says why it cannot run.</summary>
+    private const string RefusalTitle = "Wendra";
+
     private static readonly SKImageInfo Screen = new(1600, 1300, SKColorType.Bgra8888, SKAlphaType.Opaque);
 
     private readonly Process _display;
@@ -60,27 +63,52 @@ public sealed class VirtualDesktop : IDisposable
     public static VirtualDesktop UnderWine(string programFile) => new(programFile);
 
     /// <summary>
-    /// Launches the program where it must refuse to run, and returns its one line of complaint. The Windows build
-    /// also shows it in a box, which is answered.
+    /// Launches the program where it must refuse to run, and returns its one line of complaint, which it also shows in
+    /// a box on a display. The box is answered.
     /// </summary>
     public string LaunchInVain(params (string Name, string Value)[] environment)
     {
         using var program = Launch(environment);
-        for (var start = Stopwatch.GetTimestamp(); IsWindowsBuild && !program.HasExited; Thread.Sleep(200))
+        AnswerRefusal(program, onDisplay: !environment.Contains(("DISPLAY", "")));
+        var complaint = program.StandardError.ReadToEnd();
+        return program.ExitCode == 1 && !complaint.Contains("Exception")
+            ? complaint
+            : throw new JourneyException($"The program ended with {program.ExitCode}: {complaint}");
+    }
+
+    /// <summary>
+    /// Waits for the program to end, answering the box in which it says why it cannot go on. On a display, a refusal
+    /// without a box fails: a player who opened the game from the desktop has no terminal to read it in.
+    /// </summary>
+    internal void AnswerRefusal(Process program, bool onDisplay)
+    {
+        var answered = false;
+        for (var start = Stopwatch.GetTimestamp(); !program.HasExited; Thread.Sleep(200))
         {
-            if (Run("xdotool", "search", "--onlyvisible", "--pid", $"{program.Id}") is [_, ..] box)
-                Run("xdotool", "windowfocus", box.Split('\n')[0], "key", "Return");
+            if (RefusalBoxes().FirstOrDefault() is { } box)
+            {
+                Run("xdotool", "windowfocus", box, "key", "Return");
+                answered = true;
+            }
+
             if (Stopwatch.GetElapsedTime(start) > Patience)
                 break;
         }
 
         if (!program.WaitForExit(Patience))
             program.Kill();
-        var complaint = program.StandardError.ReadToEnd();
-        return program.ExitCode == 1 && !complaint.Contains("Exception")
-            ? complaint
-            : throw new JourneyException($"The program ended with {program.ExitCode}: {complaint}");
+        if (onDisplay && !answered && program.ExitCode == 1)
+            throw new JourneyException("The program refused to run without a box to say why.");
     }
+
+    /// <summary>
+    /// The boxes shown, by their ids. SDL names its box in UTF-8 alone and gives it no class, and xdotool's search
+    /// passes it by, so the tree of windows is read.
+    /// </summary>
+    private IEnumerable<string> RefusalBoxes() =>
+        Run("xwininfo", "-root", "-tree").Split('\n')
+            .Where(line => line.Contains($"\"{RefusalTitle}\": ", StringComparison.Ordinal))
+            .Select(line => line.Trim().Split(' ')[0]);
 
     /// <summary>Launches a build of the program, and returns how long the middle of the display stays black.</summary>
     public TimeSpan TimeFirstFrame(string programFile)

@@ -85,6 +85,24 @@ public sealed class RealWindowJourney
                 () => $"launch {launch} to stand where the window was left, {left}, not {seen}");
             again.Close();
         }
+
+        // Left maximised, it opens so, and restoring it brings it back to where it stood.
+        using (var maximised = new RealWindow(desktop))
+        {
+            maximised.WaitUntil(() => maximised.Area == left, "the window to stand where it was left");
+            maximised.DoubleClickTitleBar();
+            maximised.WaitUntil(() => maximised.Area.Width > left.Width, "the window to be maximised");
+            maximised.Close();
+        }
+
+        using var restored = new RealWindow(desktop);
+        restored.WaitUntil(() => restored.Area.Width > left.Width, "the window to open maximised");
+        restored.DoubleClickTitleBar();
+        var now = restored.Area;
+        restored.WaitUntil(
+            () => (now = restored.Area) == left,
+            () => $"the window to be restored where it was left, {left}, not {now}");
+        restored.Close();
     }
 
     /// <summary>

@@ -47,6 +47,15 @@ public sealed class StartUpTests
         AssertPrivate(desktop.DataFolder);
     }
 
+    [DisplayFact]
+    public void A_data_folder_that_cannot_be_made_is_named()
+    {
+        using var desktop = new VirtualDesktop();
+        File.WriteAllText(desktop.DataFolder, "A file where the folder would be.");
+
+        Assert.Contains($"cannot use its data folder {desktop.DataFolder}", desktop.LaunchInVain());
+    }
+
     [Fact]
     public void The_data_folder_is_closed_to_other_users_and_so_is_all_made_in_it_later()
     {
