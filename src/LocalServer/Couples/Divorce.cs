@@ -99,9 +99,9 @@ public sealed class Divorce
             var spouse = world.Player(couple.SpouseOf(member));
             member.CoupleIdx = Player.NoCouple;
             member.Money += share;
-            if (SpouseSavings.Of(world.Db, member.Id) is { } savings)
+            if (world.Db.Find<SpouseSavings>(member.Id) is { } savings)
             {
-                (member.Money, savings.Money) = (member.Money + savings.Money, 0);
+                member.Money += savings.Money;
                 member.GainExp(savings.Exp);
                 world.Db.Remove(savings);
             }
