@@ -3,18 +3,10 @@ using Wendra.Protocol.Farms;
 namespace Wendra.Game.Data.Sales;
 
 /// <summary>One line of a harvest.</summary>
-public sealed class CropHarvestInfo
+public sealed class CropHarvestInfo : GatheredLine
 {
     public int FieldId { get; set; }
-    public int Id { get; set; }
     public CropRank Rank { get; set; }
-    public int Num { get; set; }
-
-    /// <summary>The money it brought, or -1 when it went to the warehouse.</summary>
-    public long Sold { get; set; }
-
-    public long Exp { get; set; }
-    public int Value { get; set; }
 
     public static CropHarvestInfo From(HarvestRow row) => new()
     {

@@ -3,18 +3,10 @@ using Wendra.Protocol.Farms;
 namespace Wendra.Game.Data.Sales;
 
 /// <summary>One line of a shipment: products of one rank, or young animals.</summary>
-public sealed class ShipmentInfo
+public sealed class ShipmentInfo : GatheredLine
 {
     public ItemKind Kind { get; set; }
-    public int Id { get; set; }
     public ProductRank Rank { get; set; }
-    public int Num { get; set; }
-
-    /// <summary>The money it brought, or -1 when it went to the warehouse.</summary>
-    public long Sold { get; set; }
-
-    public long Exp { get; set; }
-    public int Value { get; set; }
 
     public static ShipmentInfo From(ShipmentRow row)
     {

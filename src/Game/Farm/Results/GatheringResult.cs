@@ -1,3 +1,4 @@
+using Wendra.Game.Data.Sales;
 using Wendra.Game.Farm.Actions;
 
 namespace Wendra.Game.Farm.Results;
@@ -7,6 +8,7 @@ namespace Wendra.Game.Farm.Results;
 /// can be enlarged.
 /// </summary>
 public abstract class GatheringResult<TRow>(MainFarmBase parentBase) : ResultList<TRow>
+    where TRow : GatheredLine
 {
     private Action _onEnd = () => { };
 
@@ -15,8 +17,11 @@ public abstract class GatheringResult<TRow>(MainFarmBase parentBase) : ResultLis
 
     protected bool SoldOut { get; private set; }
 
+    /// <summary>The rows whose goods went to the warehouse.</summary>
+    protected IEnumerable<TRow> Stored => Rows.Where(row => row.Sold == Outcome.Stored);
+
     /// <summary>Whether any row has goods in the warehouse.</summary>
-    protected abstract bool HasStored { get; }
+    private bool HasStored => Stored.Any(row => row.Num > 0);
 
     /// <param name="rows">The report. A sale writes its prices into them.</param>
     /// <param name="sale">The money for what found no room.</param>

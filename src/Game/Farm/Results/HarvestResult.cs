@@ -7,9 +7,6 @@ namespace Wendra.Game.Farm.Results;
 public sealed class HarvestResult(MainFarmBase farm) : GatheringResult<CropHarvestInfo>(farm)
 {
     protected override PopupShape Shape => new(0.61962f, 0.89791f, Layer: LayerName.GUI) { Center = (0.5, 0.52) };
-    protected override bool HasStored => Stored.Any(row => row.Num > 0);
-
-    private IEnumerable<CropHarvestInfo> Stored => Rows.Where(row => row.Sold == Outcome.Stored);
 
     protected override void InitView(GuiView view)
     {

@@ -7,9 +7,7 @@ namespace Wendra.Game.Farm.Results;
 public sealed class ShipmentResult(MainFarmBase farm) : GatheringResult<ShipmentInfo>(farm)
 {
     protected override PopupShape Shape => new(0.50962f, 0.79791f, Layer: LayerName.GUI);
-    protected override bool HasStored => Stored.Any(row => row.Num > 0);
 
-    private IEnumerable<ShipmentInfo> Stored => Rows.Where(row => row.Sold == Outcome.Stored);
     private IEnumerable<ShipmentInfo> StoredProducts => Stored.Where(row => row.Kind != ItemKind.Animal);
     private IEnumerable<ShipmentInfo> StoredAnimals => Stored.Where(row => row.Kind == ItemKind.Animal);
 
