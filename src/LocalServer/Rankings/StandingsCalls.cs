@@ -48,7 +48,9 @@ internal static class StandingsCalls
                 Name = row.Members[0].Name,
                 UserId = row.Members[0].Id,
             })],
-            Error = Board.TakesPart(world, ranking, call.Player) ? 0
+            // The reason is the player's own view's alone: the top and the friends' views list whoever takes part,
+            // and one that nobody fills says so.
+            Error = view != StandingsView.Own || Board.TakesPart(world, ranking, call.Player) ? 0
                 : couples && call.Player.CoupleIdx == Player.NoCouple ? NoCouple
                 : NotTakenPart,
             Reward = Board.PrizeWaits(world, ranking, call.Player),

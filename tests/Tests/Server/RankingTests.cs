@@ -58,6 +58,9 @@ public sealed class RankingTests : FarmTest
         var rid = Call("ranking.list").List("regular")[0].Int("id");
         var before = Call("ranking.ranking", new { rid, disp = 0 });
         Assert.Equal((2, false, 0), (before.Int("error"), before.Bool("reward"), before.List("result").Length));
+
+        // Only the player's own view is empty for want of the player's part; the others list whoever takes part.
+        Assert.All(new[] { 1, 2 }, disp => Assert.Equal(0, Call("ranking.ranking", new { rid, disp }).Int("error")));
         Assert.Equal(0, Call("ranking.result", new { rid }).Int("receive"));
 
         Setup.Give(ServerItem.CropA, 1, 3);
