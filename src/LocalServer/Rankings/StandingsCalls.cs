@@ -89,6 +89,8 @@ internal static class StandingsCalls
         var receive = prizes.Length == 0 ? NoPrize : result!.Received ? ReceivedBefore : Received;
         if (receive == Received)
         {
+            // A screen left open past the last day of an event's prizes still asks; the prize is no longer handed out.
+            RefusalException.If(!Board.PaysOut(world, deciding), Board.PrizesOver);
             foreach (var prize in prizes)
                 call.Inventory.Give(prize);
             result!.Received = true;
