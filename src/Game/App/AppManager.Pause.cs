@@ -49,7 +49,7 @@ public sealed partial class AppManager
     private void CheckSessionTimeOut()
     {
         // A server time that cannot be read tells no more than none: it must not end every session.
-        if (ActiveScene == SceneName.Title || !DateText.TryParse(GameData.Server.RequestDttm, out var answered))
+        if (ActiveScene == SceneName.Title || !DateText.TryParse(GameData.Server.RequestedAt, out var answered))
             return;
         if (answered.AddSeconds(AppDefine.SessionTimeOut) > Device.Current.LocalTime)
             return;

@@ -15,7 +15,7 @@ public sealed class CheckFriendPopup(FriendBase parentBase)
     public void CheckMyPagePopup()
     {
         var list = List;
-        if (UserData.Divorce.CoupleIdx != -1)
+        if (UserData.Divorce.CoupleIndex != -1)
             Wait(SetDivorceApproval);
         else if (list.News.FriendMarriage)
             Wait(ShowBlessing);
@@ -33,7 +33,7 @@ public sealed class CheckFriendPopup(FriendBase parentBase)
     {
         Shell.IsActiveFarmMask(false);
         List.ChangePhase(FriendList.Phase.PopupWait);
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         open();
     }
 
@@ -87,7 +87,7 @@ public sealed class CheckFriendPopup(FriendBase parentBase)
         List.News.SuggestionId = -1;
         Api.Call(Calls.UserProfile, new(id), answer =>
         {
-            Shell.LoadAndServerObjActive(false);
+            Shell.LoadAndServerObjectActive(false);
             var (status, avatar) = (new UserStatus(), new UserWearAvatar());
             UserData.Answers.SetApiGetProfile(answer, status, avatar, false);
             parentBase.FriendApplyAdvice.Setinfo(status, avatar);

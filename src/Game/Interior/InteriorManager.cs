@@ -155,7 +155,7 @@ public sealed class InteriorManager : Component
     }
 
     /// <summary>Shows or hides the controls for a host; the white curtain covers the room while they are off.</summary>
-    public void SetBtn(bool isActive)
+    public void SetButton(bool isActive)
     {
         View.SetCurtainWhiteRender(!isActive);
         InteriorGUI.Owner.SetActive(isActive);
@@ -163,14 +163,14 @@ public sealed class InteriorManager : Component
     }
 
     /// <summary>Leaves any editing without saving, as the editing bar's back button does.</summary>
-    public void SetEndBtn() => InteriorGUI.MainBackBtn?.FireUpAsButton();
+    public void SetEndBtn() => InteriorGUI.MainBackButton?.FireUpAsButton();
 
     /// <summary>Makes the board button the host's way back.</summary>
-    public void SetGUIBBSFunc(GUIDefine.MouseHandler<GuiElement> func) => InteriorGUI.BBSBtn?.SetOnMouseFunc(func);
+    public void SetGUIBBSFunc(GUIDefine.MouseHandler<GuiElement> func) => InteriorGUI.BBSButton?.SetOnMouseFunc(func);
 
     /// <summary>Makes the couple-room button the host's way back.</summary>
     public void SetGUILivingFunc(GUIDefine.MouseHandler<GuiElement> func) =>
-        InteriorGUI.LivingBtn?.SetOnMouseFunc(func);
+        InteriorGUI.LivingButton?.SetOnMouseFunc(func);
 
     public void SetEditInteriorData(int itemId, int fieldid, InteriorCategory kind)
     {
@@ -207,11 +207,11 @@ public sealed class InteriorManager : Component
                 break;
             case Phase.DLEnd:
                 ChangePhaseCore(Phase.ViewData);
-                Shell.LoadAndServerObjActive(false);
+                Shell.LoadAndServerObjectActive(false);
                 break;
             case Phase.ViewData:
                 View.SetPutView(UserData.PutInterior, InteriorCategory.None, paintedFirst: true);
-                InteriorGUI.SetBtn(InteriorGUI.BtnKind.Main);
+                InteriorGUI.SetButton(InteriorGUI.BtnKind.Main);
                 ChangePhaseCore(Phase.GetHaveData);
                 break;
             case Phase.GetHaveData when !ApiRequest.Instance.ProcessingFlag:
@@ -226,7 +226,7 @@ public sealed class InteriorManager : Component
                 ChangePhaseCore(Phase.UpdateMsk);
                 break;
             case Phase.UpdateMsk:
-                Shell.LoadAndServerObjActive(false);
+                Shell.LoadAndServerObjectActive(false);
                 Shell.LoadMaskActive(false);
                 ChangePhaseCore(Phase.Update);
                 break;

@@ -26,7 +26,7 @@ public sealed class PhotoBase : Component
     private GuiView? _gui;
     private State _sceneState;
     private string _changeSceneName = "";
-    private PhotoCtrlMode _historyCtrlMode;
+    private PhotoCtrlMode _historyControllerMode;
     private List<CoupleChatUserData> _coupleUserData = [];
     private bool _isCanShoot = true;
 
@@ -72,16 +72,16 @@ public sealed class PhotoBase : Component
 
     private static PhotoCtrlMode Mode
     {
-        get => GameData.Navigation.CurrentPhotoCtrlMode;
-        set => GameData.Navigation.CurrentPhotoCtrlMode = value;
+        get => GameData.Navigation.CurrentPhotoControllerMode;
+        set => GameData.Navigation.CurrentPhotoControllerMode = value;
     }
 
     protected override void OnStart()
     {
         DebugLog.Info("Photo Base Start");
-        _historyCtrlMode = Mode;
+        _historyControllerMode = Mode;
         _sceneState = State.Start;
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
     }
 
     protected override void OnUpdate()
@@ -114,7 +114,7 @@ public sealed class PhotoBase : Component
                 break;
             case State.InputReady:
                 _camera.Show();
-                _poses.PinchCtrl();
+                _poses.PinchController();
                 _controls.HideGuideUnlessHeld();
                 break;
             case State.RemandRotate:
@@ -155,12 +155,12 @@ public sealed class PhotoBase : Component
             ShootUp: OnShootUp,
             ShootLifted: RestartPress,
             EndShootMode: OnShootModeEnd,
-            ModeChange: OnCtrlModeChange,
+            ModeChange: OnControllerModeChange,
             Reset: _poses.OnReset,
             NextCamera: _camera.Next,
             TurnWindow: TurnWindow,
             CoupleSizeSync: _poses.OnCoupleScaleSync,
-            CoupleSwap: _poses.OnCoupleZPosReplace,
+            CoupleSwap: _poses.OnCoupleZPositionReplace,
             Lifted: _poses.Lift,
             TouchStart: _poses.OnTouchStart,
             Rotate: _poses.OnRotate));
@@ -183,7 +183,7 @@ public sealed class PhotoBase : Component
         InitSetting();
     }
 
-    private void OnCtrlModeChange(int id)
+    private void OnControllerModeChange(int id)
     {
         var changed = (Mode, id) switch
         {
@@ -220,7 +220,7 @@ public sealed class PhotoBase : Component
         // A quick shot in shoot mode ends it, as a tap would, so that the mode buttons work again.
         if (Mode == PhotoCtrlMode.Shoot)
         {
-            Mode = _historyCtrlMode;
+            Mode = _historyControllerMode;
             _controls.HideShootModeArea();
         }
 
@@ -240,7 +240,7 @@ public sealed class PhotoBase : Component
 
         if (Mode != PhotoCtrlMode.Shoot)
         {
-            _historyCtrlMode = Mode;
+            _historyControllerMode = Mode;
             Mode = PhotoCtrlMode.Shoot;
             _controls.ChangeHelpText();
             _controls.ShowShootMode(true);
@@ -252,7 +252,7 @@ public sealed class PhotoBase : Component
         if (!_isCanShoot)
             return;
         TakePhoto();
-        Mode = _historyCtrlMode;
+        Mode = _historyControllerMode;
         _controls.ShowControls();
         _controls.ChangeHelpText();
     }
@@ -260,7 +260,7 @@ public sealed class PhotoBase : Component
     private void OnShootModeEnd()
     {
         _controls.HideShootModeArea();
-        Mode = _historyCtrlMode;
+        Mode = _historyControllerMode;
         _controls.ChangeHelpText();
         _poses.SelectSelf();
         _controls.ShowControls();

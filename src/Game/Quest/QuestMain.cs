@@ -40,9 +40,9 @@ public sealed class QuestMain(QuestBase parentBase) : GuiScreen
         var list = new TabbedList<QuestKind>(window, "quest_list", Tabs, () => GameData.Navigation.QuestKind, OnTabTap);
         window.Bind(() => Fill(list));
 
-        var backBtn = frame.Button("button_096", (1, 1), "tap", Destinations.OwnFarm, Anchor.UpperRight);
-        var coupleFarmBtn = frame.Over(backBtn).Button("button_137", (1, 0), "tap", OnCoupleFarm, Anchor.UpperRight);
-        view.Bind(() => coupleFarmBtn.Shown = _isListed && Player.IsMarried);
+        var backButton = frame.Button("button_096", (1, 1), "tap", Destinations.OwnFarm, Anchor.UpperRight);
+        var coupleFarmButton = frame.Over(backButton).Button("button_137", (1, 0), "tap", OnCoupleFarm, Anchor.UpperRight);
+        view.Bind(() => coupleFarmButton.Shown = _isListed && Player.IsMarried);
     }
 
     private static void OnCoupleFarm() => Destinations.Farm(FarmType.Couple, Player.Id);

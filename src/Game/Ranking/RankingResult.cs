@@ -110,7 +110,7 @@ public sealed class RankingResult(RankingBase parentBase)
         foreach (var item in _itemInfos)
         {
             var name = ItemNames.GetItemName(item.Kind, item.ItemId, isEasyRank: true);
-            column.Text(name + " " + ItemNames.GetItemNum(item.Kind, item.ItemNum), TextSize);
+            column.Text(name + " " + ItemNames.GetItemCount(item.Kind, item.ItemNum), TextSize);
         }
 
         if (_itemInfos.Count == 0)

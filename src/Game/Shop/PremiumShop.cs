@@ -49,7 +49,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
     {
         DebugLog.Info("setProduct : " + productIdentifier);
         InAppPurchase.Buy(productIdentifier);
-        Shell.LoadAndServerObjActive(true);
+        Shell.LoadAndServerObjectActive(true);
     }
 
     /// <summary>Whether a purchase of that price keeps the band within its monthly limit.</summary>
@@ -185,7 +185,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
         yield return (InAppPurchase.OnBILLINGSERVICEERRORBUY, _ => Refused(words.BuyRefused()));
         yield return (InAppPurchase.OnBILLINGRESPONSEOKCONS, data =>
         {
-            Shell.LoadAndServerObjActive(false);
+            Shell.LoadAndServerObjectActive(false);
             Shell.LoadMaskActive(false);
             Confirm.SetBuyAndroid(data);
         });
@@ -198,7 +198,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
             SoundPlayer.PlaySE("error");
             Shell.RiseErrorWnd(words.StoreLost, () =>
             {
-                Shell.LoadAndServerObjActive(false);
+                Shell.LoadAndServerObjectActive(false);
                 Shell.LoadMaskActive(false);
                 Confirm.Hide();
                 ChangeSetListPhase();
@@ -224,7 +224,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
 
     private static void Refused(string toast)
     {
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         Shell.LoadMaskActive(false);
         Shell.RiseMessagePop(toast, isRed: false, isErrorSe: true);
     }

@@ -35,7 +35,7 @@ public sealed partial class TitleBase
                 : ("ダウンロードが必要なデータがあります。\nダウンロードを開始してよろしいですか？",
                     "通信状態により時間がかかることがあります。\n端末の空き容量は余裕をもって確保してください。\n"
                     + "余裕がなくなると画像データが\n全て削除されてしまう場合がございます。");
-            return ("確認", $"{question}\nダウンロードサイズ：{Downloads.DownloadCtrl.GetDataSize(DataUnit.MB)}", note);
+            return ("確認", $"{question}\nダウンロードサイズ：{Downloads.DownloadController.GetDataSize(DataUnit.MB)}", note);
         }
     }
 
@@ -63,7 +63,7 @@ public sealed partial class TitleBase
 
         if (!Downloads.DownloadView.IsHiding)
             Downloads.DownloadView.Hide(false);
-        if (Downloads.DownloadCtrl.DlState == DownloadState.End || GameData.Tutorial.TutorialFlag)
+        if (Downloads.DownloadController.DlState == DownloadState.End || GameData.Tutorial.TutorialFlag)
         {
             LeaveTitle();
             yield break;
@@ -119,13 +119,13 @@ public sealed partial class TitleBase
         }
 
         yield return Wait.For(Downloads.CheckDataUpdate(listed));
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
     }
 
     /// <summary>Has the question before the archives painted while the tables are checked, if it is to come.</summary>
     private void ForeseeStartQuestion()
     {
-        if (Downloads.DownloadCtrl.DownloadInfo.TtlProcess < 1)
+        if (Downloads.DownloadController.DownloadInfo.TtlProcess < 1)
             return;
         _startQuestion = DownloadStartConfirm.Instantiate(Owner);
         _startQuestion.Foresee(StartQuestion.Title, StartQuestion.Explain, StartQuestion.Notes);
@@ -145,7 +145,7 @@ public sealed partial class TitleBase
     /// <summary>Fetches the archives that are due: at once, or unseen behind the tutorial.</summary>
     private IEnumerator<Wait> DownloadArchives()
     {
-        var (control, view) = (Downloads.DownloadCtrl, Downloads.DownloadView);
+        var (control, view) = (Downloads.DownloadController, Downloads.DownloadView);
         if (control.DownloadInfo.TtlProcess < 1)
             yield break;
         var dlStConf = _startQuestion ?? DownloadStartConfirm.Instantiate(Owner);
@@ -179,7 +179,7 @@ public sealed partial class TitleBase
 
     private static Wait WarnOfLostData()
     {
-        var (alert, list) = (Shell.DlAlertHideCtrl, Downloads.DownloadCtrl.DownloadInfo);
+        var (alert, list) = (Shell.DlAlertHideCtrl, Downloads.DownloadController.DownloadInfo);
         var remaining = list.TtlProcess - Math.Max(0, list.NowProcess);
         var isExpected = remaining < (alert.Debug ? DebugAlertArchives : AlertArchives)
             || alert.HideElement is { Beginner: true } or { TakeOver: true } or { ReDownloadImage: true };

@@ -75,7 +75,7 @@ public sealed partial class TitleBase
 
     private void GetLogin(LoginAnswer answer)
     {
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         LoginFlag = answer.Registered;
         var alert = Shell.DlAlertHideCtrl;
         if (!LoginFlag && !alert.HideElement.TakeOver)
@@ -90,7 +90,7 @@ public sealed partial class TitleBase
 
     private void LeaveTitle()
     {
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         GameData.Navigation.SelectFarmType = FarmType.Single;
         GameData.Navigation.SelectUserId = 0;
         if (!LoginFlag)

@@ -35,7 +35,7 @@ public sealed partial class TitleBase : Component
     }
 
     /// <summary>Sets out from the start area or the settings button.</summary>
-    public void OnUp(BtnKind btnKind)
+    public void OnUp(BtnKind buttonKind)
     {
         if (CurrentPhase != Phase.Update)
             return;
@@ -44,15 +44,15 @@ public sealed partial class TitleBase : Component
         GameData.Server.MaintenanceFlag = GameData.Server.AppUpdateFlag = LoginFlag = false;
         GameData.Server.MaintenanceText = "";
         RotationBanner.SetActive(false);
-        ChangePhase(btnKind == BtnKind.Start ? Phase.Wait : Phase.Setting);
-        StartRoutine(btnKind == BtnKind.Start ? StartGame() : OpenSettings());
+        ChangePhase(buttonKind == BtnKind.Start ? Phase.Wait : Phase.Setting);
+        StartRoutine(buttonKind == BtnKind.Start ? StartGame() : OpenSettings());
     }
 
     protected override void OnStart()
     {
         Shell.Init();
         Shell.DlAlertHideCtrl.Init();
-        Shell.ChangeSceneFarmBGIsActive(SceneName.Title);
+        Shell.ChangeSceneFarmBackgroundIsActive(SceneName.Title);
         GameData.Navigation.SelectFarmType = FarmType.Single;
         ConfigFileSetting.SettingFileData();
         SoundPlayer.SetVolumeBGM(GameData.Settings.BgmSeSetting.BgmFlag);
@@ -66,7 +66,7 @@ public sealed partial class TitleBase : Component
         // The picture that covers the screen on the way to the farm is painted while the title waits for the player.
         Shell.TransitionImage.SetIDList();
         Shell.TransitionImage.ForeseeNext();
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         if (GameData.Server.AppUpdateFlag)
             AskToUpdate();
         GameData.Server.StartTime = Device.Current.LocalTime;

@@ -121,7 +121,7 @@ public sealed class SceneChangeTests : IDisposable
     public void An_unknown_scene_leaves_the_player_free_and_a_known_one_turns_the_screen_back()
     {
         var before = _game.Scene;
-        Shell.LoadAndServerObjActive(true);
+        Shell.LoadAndServerObjectActive(true);
         SceneChanges.ChangeScene("Nowhere");
         _game.Step(2);
         Assert.Equal(before, _game.Scene);

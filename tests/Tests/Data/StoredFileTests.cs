@@ -119,7 +119,7 @@ public sealed class StoredFileTests : PlayerFixture
     {
         ConfigFileSetting.SettingFileData();
         Assert.False(StoredFiles.Exists(AllDlModeSetting.FileName));
-        GameData.Settings.InteriorWhiteBGSetting.ViewFlag = 1;
+        GameData.Settings.InteriorWhiteBackgroundSetting.ViewFlag = 1;
         ConfigFileSetting.SetInteriorWhiteBGSetting();
         ConfigFileSetting.SetAllDlModeSetting(createFile: true, init: false);
         ConfigFileSetting.Settle();
@@ -128,7 +128,7 @@ public sealed class StoredFileTests : PlayerFixture
 
         ConfigFileSetting.SettingFileData();
 
-        Assert.Equal((1, 1), (GameData.Settings.InteriorWhiteBGSetting.ViewFlag,
+        Assert.Equal((1, 1), (GameData.Settings.InteriorWhiteBackgroundSetting.ViewFlag,
             GameData.Settings.TipsSetting.ViewFlag));
         Assert.True(GameData.Settings.BgmSeSetting.BgmFlag && GameData.Settings.AllDlModeSetting.Flag);
         ConfigFileSetting.Settle();

@@ -44,8 +44,8 @@ public sealed class TransitionImage(SceneObject parent)
     public bool KeepsPictures { get; set; }
 
     public List<int> IdList { get; } = [];
-    public int NowID { get; private set; } = -1;
-    public int OldID { get; private set; } = -1;
+    public int NowId { get; private set; } = -1;
+    public int OldId { get; private set; } = -1;
 
     /// <summary>The picture's object and its fade; null before the first <see cref="SetImage"/>.</summary>
     public SceneObject? Image => _quad?.Owner;
@@ -65,12 +65,12 @@ public sealed class TransitionImage(SceneObject parent)
         // and its file is the same: a pick made again would be painted in the frame that shows it. Otherwise the pick
         // is made again among the new list, as if the first had never been made, and the window lets go of its
         // painting.
-        if (_isChosen && !(IdList.SequenceEqual(_chosenFrom.Listed) && WrittenAt(NowID) == _chosenFrom.Written))
+        if (_isChosen && !(IdList.SequenceEqual(_chosenFrom.Listed) && WrittenAt(NowId) == _chosenFrom.Written))
         {
             if (_chosen is not null)
                 Stage.Current.LetGo(_chosen);
             (_isChosen, _chosen) = (false, null);
-            (NowID, OldID) = (_chosenFrom.Now, _chosenFrom.Old);
+            (NowId, OldId) = (_chosenFrom.Now, _chosenFrom.Old);
         }
     }
 
@@ -79,10 +79,10 @@ public sealed class TransitionImage(SceneObject parent)
     {
         if (IdList.Count == 0)
             return;
-        OldID = NowID;
-        var others = IdList.FindAll(id => id != OldID);
+        OldId = NowId;
+        var others = IdList.FindAll(id => id != OldId);
         if (others.Count > 0)
-            NowID = IdList.Count > 2 ? others[Random.Shared.Next(others.Count)] : others[^1];
+            NowId = IdList.Count > 2 ? others[Random.Shared.Next(others.Count)] : others[^1];
     }
 
     /// <summary>Puts the next picture on <see cref="Image"/>, hidden: the caller fades it in.</summary>
@@ -113,9 +113,9 @@ public sealed class TransitionImage(SceneObject parent)
     {
         if (!_isChosen && IdList.Count > 0)
         {
-            var before = (Now: NowID, Old: OldID);
+            var before = (Now: NowId, Old: OldId);
             (_isChosen, _chosen) = (true, Pick());
-            _chosenFrom = ([.. IdList], before.Now, before.Old, WrittenAt(NowID));
+            _chosenFrom = ([.. IdList], before.Now, before.Old, WrittenAt(NowId));
         }
 
         if (_chosen is not null)
@@ -172,7 +172,7 @@ public sealed class TransitionImage(SceneObject parent)
     private Texture? Pick()
     {
         SetImageID();
-        return IdList.Count > 0 ? Load(NowID) : null;
+        return IdList.Count > 0 ? Load(NowId) : null;
     }
 
     private static string NameOf(int id) => $"{ImageName}_{id:d3}";

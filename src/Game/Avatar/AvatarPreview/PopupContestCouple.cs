@@ -6,7 +6,7 @@ namespace Wendra.Game.Avatar.AvatarPreview;
 /// </summary>
 public sealed class PopupContestCouple : PopupBase
 {
-    private static readonly float[] InitZPos = [0, -5];
+    private static readonly float[] InitZPosition = [0, -5];
 
     private readonly Portrait[] _portraits;
 
@@ -28,7 +28,7 @@ public sealed class PopupContestCouple : PopupBase
         UpdateView();
     }
 
-    public override GuiElement GetAvaFrameObj(int idx) => _portraits[idx].AvaFrame;
+    public override GuiElement GetAvaFrameObject(int index) => _portraits[index].AvaFrame;
 
     protected override void Fill()
     {
@@ -46,7 +46,7 @@ public sealed class PopupContestCouple : PopupBase
     private Portrait Carried(string name, InfoID slot, int side)
     {
         var portrait = Portrait.Fetched(Portraits.Group(name), OnPictureArrived);
-        portrait.Carrier.Translate(side * portrait.HalfPitch, 0, InitZPos[(int)slot]);
+        portrait.Carrier.Translate(side * portrait.HalfPitch, 0, InitZPosition[(int)slot]);
         return portrait;
     }
 }

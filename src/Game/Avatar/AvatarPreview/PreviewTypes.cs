@@ -15,5 +15,5 @@ public enum InfoID
     Single = 0,
     Husband = 0,
     Wife = 1,
-    NUM = 2,
+    Count = 2,
 }

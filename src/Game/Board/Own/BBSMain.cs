@@ -81,7 +81,7 @@ public sealed partial class BBSMain(BBSBase parentBase) : PagedScreen, IGreeting
             Page: append ? _page : null);
         Api.Call(Calls.BoardTopicList, request, answer =>
         {
-            Shell.LoadAndServerObjActive(false);
+            Shell.LoadAndServerObjectActive(false);
             Shell.LoadMaskActive(false);
             ChangePhase(Phase.Update);
             if (answer.Owner is { } owner)

@@ -11,7 +11,7 @@ public enum Sort
     HarvestUpAsc,
     ProductUpDesc,
     LockItem,
-    ItemNum,
+    ItemCount,
     Max,
 }
 

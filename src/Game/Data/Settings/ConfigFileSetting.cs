@@ -8,7 +8,7 @@ public static class ConfigFileSetting
     public const string CfileFarmAnimSetting = "farmAnimationSetting";
     public const string CfileLocalNotice = "localNotice";
     public const string CfileTelopSetting = "telopSetting";
-    public const string CfileInteriorBgWhiteSetting = "interiorWhiteBGSetting";
+    public const string CfileInteriorBackgroundWhiteSetting = "interiorWhiteBGSetting";
     public const string CfileFarmShowMode = "farmShowMode";
 
     /// <summary>Loads every setting, replacing a missing or damaged file with the defaults.</summary>
@@ -40,8 +40,8 @@ public static class ConfigFileSetting
             LoadOrCreate(CfileFarmAnimSetting, new FarmAnimationSetting { AnimationFlag = 1 }),
         () => GameData.Settings.TelopSettings = LoadOrCreate(CfileTelopSetting, new List<TelopSetting>()),
         SetTipsSetting,
-        () => GameData.Settings.InteriorWhiteBGSetting =
-            LoadOrCreate(CfileInteriorBgWhiteSetting, new InteriorWhiteBGSetting()),
+        () => GameData.Settings.InteriorWhiteBackgroundSetting =
+            LoadOrCreate(CfileInteriorBackgroundWhiteSetting, new InteriorWhiteBGSetting()),
         SetAppVersionSetting,
         () => FarmShowModeDecision(LoadFarmShowMode()),
         () => SetAllDlModeSetting(createFile: false, init: true),
@@ -116,7 +116,7 @@ public static class ConfigFileSetting
     public static void SetTelopSetting() => Save(CfileTelopSetting, GameData.Settings.TelopSettings);
 
     public static void SetInteriorWhiteBGSetting() =>
-        Save(CfileInteriorBgWhiteSetting, GameData.Settings.InteriorWhiteBGSetting);
+        Save(CfileInteriorBackgroundWhiteSetting, GameData.Settings.InteriorWhiteBackgroundSetting);
 
     public static void SetLocalNotice() => Save(CfileLocalNotice, GameData.Settings.LocalNotice);
 

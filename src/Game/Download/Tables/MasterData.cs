@@ -9,13 +9,13 @@ namespace Wendra.Game.Download.Tables;
 /// <summary>Compares the stored master tables with the server's, fetches the changed ones and loads all.</summary>
 public sealed partial class MasterData(DLView downloadView) : Component
 {
-    public const int MdataAddMaxNum = 24;
+    public const int MdataAddMaxCount = 24;
     public const int MdataAddAva = 1 << 3;
     public const int MdataAddFarmhouse = 1 << 8;
-    public const int MdataAddFarmBg = 1 << 17;
+    public const int MdataAddFarmBackground = 1 << 17;
 
     /// <summary>Everything that is ever asked for. Bits 6 and 7 are in it although they have no table.</summary>
-    public const int MdataAddAll = ((1 << MdataAddMaxNum) - 1) & ~MdataAddFarmBg;
+    public const int MdataAddAll = ((1 << MdataAddMaxCount) - 1) & ~MdataAddFarmBackground;
 
     /// <summary>The rows that have arrived in this update.</summary>
     private readonly Dictionary<MasterTable, IList> _received = [];

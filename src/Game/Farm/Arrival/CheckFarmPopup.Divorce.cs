@@ -10,7 +10,7 @@ public sealed partial class CheckFarmPopup
         PendingDivorce window = Player.DivorceUserId == Player.Id
             ? parentBase.DivorceApplyConfirm
             : parentBase.DivorceInviteRequest;
-        window.Disp(Player.DivorceDttm, () =>
+        window.Disp(Player.DivorcedAt, () =>
         {
             Release();
             Destinations.OwnFarm();

@@ -12,8 +12,8 @@ public sealed partial class CheckFarmPopup
     {
         var announced = GameData.Settings.PopupData.PresentTime is { Length: > 0 } time ? time : DateText.None;
         return !Player.InTutorial
-            && !string.IsNullOrEmpty(Player.LastPresentDttm)
-            && DateText.Parse(announced) < DateText.Parse(Player.LastPresentDttm);
+            && !string.IsNullOrEmpty(Player.LastPresentAt)
+            && DateText.Parse(announced) < DateText.Parse(Player.LastPresentAt);
     }
 
     private void SetSpouseHarvestResult()
@@ -30,7 +30,7 @@ public sealed partial class CheckFarmPopup
     private void SetPopUpData()
     {
         SoundPlayer.PlaySE("present");
-        GameData.Settings.PopupData.PresentTime = Player.LastPresentDttm;
+        GameData.Settings.PopupData.PresentTime = Player.LastPresentAt;
         ConfigFileSetting.SetPopupData();
         var message = new FarmPopUpData { Text = "受け取れるプレゼントがあります", LinkId = FarmPopUp.PresentLink };
         parentBase.FarmPopUp.Disp(message, Done);

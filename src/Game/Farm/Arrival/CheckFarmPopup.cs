@@ -19,14 +19,14 @@ public sealed partial class CheckFarmPopup(MainFarmBase parentBase)
         new(IsQuestWaiting, SetQuestInfo),
         new(() => parentBase.Page.NoticeId != FarmPage.None, RequestNotices),
         new(HasQueuedNotice, SetNoticeListDetail),
-        new(() => UserData.Divorce.CoupleIdx != -1, SetDivorceApproval),
+        new(() => UserData.Divorce.CoupleIndex != -1, SetDivorceApproval),
         new(() => MayGrow(Player.FarmPt), RequestEnlargement),
         new(HasNewPresents, SetPopUpData),
     ];
 
     private Step[] CoupleFarmSteps =>
     [
-        new(() => !string.IsNullOrEmpty(Player.DivorceDttm), SetCoupleDivorce),
+        new(() => !string.IsNullOrEmpty(Player.DivorcedAt), SetCoupleDivorce),
         new(HasSpouseHarvested, SetSpouseHarvestResult),
         new(() => MayGrow(UserData.FarmCouple.FarmPt), RequestEnlargement),
         new(() => parentBase.CheckShow.HasLevelUps, PlayShows),
@@ -54,7 +54,7 @@ public sealed partial class CheckFarmPopup(MainFarmBase parentBase)
         parentBase.ChangePhase(FarmPhase.PopupWait);
         parentBase.DisableMainGUI();
         due.Show();
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
     }
 
     /// <summary>Sends a step's request. After a refusal the scene starts afresh.</summary>
@@ -69,7 +69,7 @@ public sealed partial class CheckFarmPopup(MainFarmBase parentBase)
     {
         if (!parentBase.Exists())
             return;
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         onAnswer(answer);
     }
 

@@ -72,7 +72,7 @@ public sealed partial class FarmGrid
         farm.Markers.BaseTrout.Veiled = hidden;
 
         // The cells' icons stand beside them, on the farm itself.
-        foreach (var icon in FarmObjEffImages)
+        foreach (var icon in FarmObjectEffImages)
             icon?.Veiled = hidden;
     }
 
@@ -82,7 +82,7 @@ public sealed partial class FarmGrid
     /// </summary>
     public bool IsPainting => _isHalfBuilt || _finishedIn == farm.Stage.Frame
         || ((SceneObject?[])[ParentField, ParentObject, ParentColliders, farm.Markers.BaseTrout])
-            .Concat(FarmObjEffImages)
+            .Concat(FarmObjectEffImages)
             .Any(part => part is not null && farm.Stage.IsPainting(part));
 
     /// <summary>Starts reading what the placements will show, once the player's lists are in.</summary>
@@ -109,9 +109,9 @@ public sealed partial class FarmGrid
             var depth = AppDefine.FarmDepthBase - AppDefine.FarmDepth * place;
             var soil = FarmFieldImages[thing.FieldId];
             SetDepth(soil, depth);
-            SetDepth(FarmObjImages[thing.FieldId], soil is null ? depth : depth - AppDefine.FarmDepthCrop);
+            SetDepth(FarmObjectImages[thing.FieldId], soil is null ? depth : depth - AppDefine.FarmDepthCrop);
             SetDepth(
-                FarmObjEffImages[thing.FieldId], AppDefine.FarmDepthCollider - AppDefine.FarmEffectDepth * place);
+                FarmObjectEffImages[thing.FieldId], AppDefine.FarmDepthCollider - AppDefine.FarmEffectDepth * place);
         }
 
         farm.Markers.UpdateAllTroutsEmptyFlag();
@@ -124,7 +124,7 @@ public sealed partial class FarmGrid
     {
         SceneObject?[][] perCell =
         [
-            FarmColliders, FarmFieldImages, FarmObjImages, FarmObjEffImages, FarmGridImages, FarmActionEffects,
+            FarmColliders, FarmFieldImages, FarmObjectImages, FarmObjectEffImages, FarmGridImages, FarmActionEffects,
             FarmActionEffectIcons,
         ];
         Array.ForEach(perCell, slots => slots.DiscardAll());

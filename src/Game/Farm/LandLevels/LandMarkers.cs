@@ -12,7 +12,7 @@ public sealed class LandMarkers(MainFarmBase farm)
     public bool IsTroutViewFlag { get; private set; }
 
     /// <summary>The fields whose land level has risen and whose marker has yet to celebrate it.</summary>
-    public List<int> TroutLevelIdxs { get; set; } = [];
+    public List<int> TroutLevelIndices { get; set; } = [];
 
     private IEnumerable<TroutObject> All => UserData.Farm.Field.Select(land => At(land.FieldId)).OfType<TroutObject>();
 
@@ -47,9 +47,9 @@ public sealed class LandMarkers(MainFarmBase farm)
     /// <summary>Celebrates the levels that have risen.</summary>
     public void SetTroutLevelUp()
     {
-        foreach (var fieldId in TroutLevelIdxs)
+        foreach (var fieldId in TroutLevelIndices)
             At(fieldId)?.LevelUpShowStart();
-        TroutLevelIdxs.Clear();
+        TroutLevelIndices.Clear();
     }
 
     public void TroutLevelUpAnimationClear()

@@ -28,10 +28,10 @@ public sealed class ActionMenuObj(MainFarmBase farm) : PlacementMenu<ObjectCateg
         from held in UserData.HaveObject
         let master = GameData.Masters.GetMasterObjectData(held.ObjectId)
         where master.Category == size
-        select new Stock(ItemKind.Object, held.ObjectId, held.NumValue)
+        select new Stock(ItemKind.Object, held.ObjectId, held.Count)
         {
             Bonus = master.HarvestUp,
-            Updated = held.SortUnixTimeCnt,
+            Updated = held.SortUnixTimeCount,
         };
 
     protected override Offer Describe(int id)

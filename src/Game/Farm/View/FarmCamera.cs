@@ -81,7 +81,7 @@ public sealed class FarmCamera(MainFarmBase farm)
             && same.Owner == GameData.Navigation.SelectUserId ? same : null;
         _isLeftViewItsOwn = IsViewRemembered || _reloaded is not null;
         if (IsViewRemembered)
-            (MainView.Size, MainView.Position) = (Shell.MyFarmCameraSize, Shell.MyFarmCameraPos.XY());
+            (MainView.Size, MainView.Position) = (Shell.MyFarmCameraSize, Shell.MyFarmCameraPosition.XY());
         else if (left is { } other)
             (MainView.Size, MainView.Position) = (other.Size, other.Position);
     }
@@ -90,11 +90,11 @@ public sealed class FarmCamera(MainFarmBase farm)
     public void SetCameraStartPos()
     {
         if (IsViewRemembered)
-            MainView.Position = Shell.MyFarmCameraPos.XY();
+            MainView.Position = Shell.MyFarmCameraPosition.XY();
         else if (_reloaded is { } same)
             MainView.Position = same.Position;
         else if (farm.Kind.Type is FarmType.Single or FarmType.Friend && Player.InTutorial)
-            MainView.Position = farm.Grid.ConvertFieldIDToPosition(TutorialCells.Middle);
+            MainView.Position = farm.Grid.ConvertFieldIdToPosition(TutorialCells.Middle);
         else if (farm.Kind.House is { } house)
             MainView.Position = farm.Grid.GridPosition(house.X, house.Y);
         else if (UserData.Farm.Field.Count > 0)
@@ -123,7 +123,7 @@ public sealed class FarmCamera(MainFarmBase farm)
     }
 
     private Vector2 MiddleOfTheLand() => UserData.Farm.Field
-        .Select(land => farm.Grid.ConvertFieldIDToPosition(land.FieldId))
+        .Select(land => farm.Grid.ConvertFieldIdToPosition(land.FieldId))
         .Aggregate(Vector2.Add) / UserData.Farm.Field.Count;
 
     /// <summary>Moves the view so that a point of the world lies under a point of the screen.</summary>
@@ -146,7 +146,7 @@ public sealed class FarmCamera(MainFarmBase farm)
     private void RememberView()
     {
         if (farm.Kind.Type == FarmType.Single)
-            (Shell.MyFarmCameraPos, Shell.MyFarmCameraSize) = (MainView.Position.WithZ(0), MainView.Size);
+            (Shell.MyFarmCameraPosition, Shell.MyFarmCameraSize) = (MainView.Position.WithZ(0), MainView.Size);
         Shell.LeftFarmView = new(farm.Kind.Type, GameData.Navigation.SelectUserId, MainView.Position, MainView.Size);
     }
 }

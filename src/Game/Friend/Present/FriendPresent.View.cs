@@ -16,12 +16,12 @@ public partial class FriendPresent
 
     protected override void InitView(GuiView view)
     {
-        ItemOrders.Register(UserData.ItemIdx, () => ItemInfos, withLock: false);
+        ItemOrders.Register(UserData.ItemIndex, () => ItemInfos, withLock: false);
 
         // Every showing starts on the crops.
         GameData.Navigation.WarehouseKind = WarehouseKind.Crop;
         SetListSetting();
-        UserData.ItemIdx.ClearIdxListAll(false);
+        UserData.ItemIndex.ClearIndexListAll(false);
         (_isInit, CursorId) = (false, -1);
         _categoryKinds.Clear();
 
@@ -106,7 +106,7 @@ public partial class FriendPresent
         SoundPlayer.PlaySE("tap");
         _tabStrip?.Stop();
         GameData.Navigation.WarehouseKind = tab.Tab;
-        PresentPageNum = 0;
+        PresentPage = 0;
         SetListSetting();
         _categoryKinds.Clear();
         ClearKeyword(false);
@@ -126,7 +126,7 @@ public partial class FriendPresent
         _tabColumn?.Stop();
         CursorId = -1;
         _categoryKinds[tab.Tab] = ListCategory = sub.Category;
-        PresentPageNum = 0;
+        PresentPage = 0;
         ClearKeyword(true);
         Refresh();
         SetList(false);

@@ -12,8 +12,8 @@ namespace Wendra.Game.Friend.Present;
 /// </summary>
 public partial class FriendPresent(IPresentHost host) : GuiScreen
 {
-    public const int ColumnItemCnt = 5;
-    public const int ColumnOtherCnt = 4;
+    public const int ColumnItemCount = 5;
+    public const int ColumnOtherCount = 4;
     public const int ListMax = 12;
 
     private const string ListLocalDataFileName = "PresentListConf";
@@ -60,9 +60,9 @@ public partial class FriendPresent(IPresentHost host) : GuiScreen
     protected List<ItemEntry> ItemInfos { get; private set; } = [];
 
     /// <summary>Positions in <see cref="ItemInfos"/> of the cells shown, in order.</summary>
-    protected List<int>? ActIdxList { get; private set; }
+    protected List<int>? ActIndexList { get; private set; }
 
-    protected int PresentPageNum { get; set; }
+    protected int PresentPage { get; set; }
 
     /// <summary>The display position of the cell last tapped, and its tab; -1 for none.</summary>
     protected int CursorId { get; set; } = -1;
@@ -92,16 +92,16 @@ public partial class FriendPresent(IPresentHost host) : GuiScreen
     public virtual void SetInfo(UserStatus data)
     {
         TargetUser = data;
-        PresentPageNum = 0;
+        PresentPage = 0;
         Refresh();
     }
 
     /// <summary>Builds the cells of the current tab afresh from the warehouse stock.</summary>
     public virtual void SetItemInfo()
     {
-        ActIdxList = null;
+        ActIndexList = null;
         var tab = CurrentTab;
-        ItemEntries.Fill(tab, _cacheItemInfos[tab.Tab], UserData.ItemIdx, IsGivable, PracticeCrops);
+        ItemEntries.Fill(tab, _cacheItemInfos[tab.Tab], UserData.ItemIndex, IsGivable, PracticeCrops);
     }
 
     /// <summary>Asks for the possessions of the current tab, with the crops the first time of a showing.</summary>
@@ -136,7 +136,7 @@ public partial class FriendPresent(IPresentHost host) : GuiScreen
                 ChangePhaseCore(Phase.SetItem);
                 break;
             case Phase.SetItem:
-                if (UserData.ItemIdx.GetListCountFromKind(CurrentTab.Kind) > 0)
+                if (UserData.ItemIndex.GetListCountFromKind(CurrentTab.Kind) > 0)
                 {
                     ChangePhaseCore(Phase.Update);
                     SetList(false);
@@ -188,7 +188,7 @@ public partial class FriendPresent(IPresentHost host) : GuiScreen
         _isInit = true;
         SetListSetting();
         ListCategory = CategoryOf(CurrentTab);
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         ChangePhaseCore(Phase.UpdateMsk);
         SetTabLeft(scrollToEnd: brand);
         SetList(true);

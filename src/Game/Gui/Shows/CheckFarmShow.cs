@@ -78,7 +78,7 @@ public sealed class CheckFarmShow(SceneObject gui, Action<Action> divideStatus, 
             return false;
 
         Shell.IsActiveFarmMask(false);
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         (open ?? SetMarriageLevelUpShow)(() =>
         {
             ShortMenuFunc.SetShortMenuActive(true, ShortMenuFunc.WholeBar);

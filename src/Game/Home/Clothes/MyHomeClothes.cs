@@ -177,9 +177,9 @@ public sealed class MyHomeClothes : GuiScreen
     /// <summary>Wears the part at a position of the page, or takes it off.</summary>
     internal void OnListTap(int position)
     {
-        if (_phase != Phase.Update || _lockTarget >= 0 || position >= _list.ActIdxList.Count)
+        if (_phase != Phase.Update || _lockTarget >= 0 || position >= _list.ActIndexList.Count)
             return;
-        var at = _list.ActIdxList[position];
+        var at = _list.ActIndexList[position];
         StopGlides();
         SoundPlayer.PlaySE("tap");
         var (tookOff, _) = Dressing.Tap(WearAvatar, _list.ItemList[at].ItemId);
@@ -190,7 +190,7 @@ public sealed class MyHomeClothes : GuiScreen
     /// <summary>A long press turns the part's lock over, once for each press.</summary>
     internal bool OnListHold(int position)
     {
-        if (_lockTarget >= 0 || _phase != Phase.Update || position >= _list.ActIdxList.Count)
+        if (_lockTarget >= 0 || _phase != Phase.Update || position >= _list.ActIndexList.Count)
             return false;
         SoundPlayer.PlaySE("tap");
         _lockTarget = position;
@@ -293,7 +293,7 @@ public sealed class MyHomeClothes : GuiScreen
 
         ChangePhase(Phase.Update);
         SetList();
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         Shell.LoadMaskActive(false);
     }
 
@@ -315,7 +315,7 @@ public sealed class MyHomeClothes : GuiScreen
             _figure.Show();
             _figure.DropDressedAhead();
             Refresh();
-            Shell.LoadAndServerObjActive(false);
+            Shell.LoadAndServerObjectActive(false);
             Shell.LoadMaskActive(false);
             _initView = false;
         });
@@ -341,7 +341,7 @@ public sealed class MyHomeClothes : GuiScreen
     private void RequestLock(int lockTarget)
     {
         SceneChanges.LoadScreenIndicator(true);
-        var id = _list.ItemList[_list.ActIdxList[lockTarget]].ItemId;
+        var id = _list.ItemList[_list.ActIndexList[lockTarget]].ItemId;
         Api.Call(Calls.LockItems, new((int)ItemKind.Avatar, [id]), OnLock,
             afterError: () => SceneChanges.ChangeScene(SceneName.MainFarm));
     }
@@ -350,11 +350,11 @@ public sealed class MyHomeClothes : GuiScreen
     {
         SceneChanges.LoadScreenIndicator(false);
         DebugLog.Info("RequestLockItem ok");
-        if (ItemLocks.Turned(answer, _list.ItemList, _list.ActIdxList[_lockTarget], WarehouseKind.Avatar))
+        if (ItemLocks.Turned(answer, _list.ItemList, _list.ActIndexList[_lockTarget], WarehouseKind.Avatar))
             Refresh();
 
         _lockTarget = -1;
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         Shell.LoadMaskActive(false);
         ChangePhase(Phase.Update);
     }

@@ -33,11 +33,11 @@ public sealed partial class ShortMenuSetting
 
     private static void OnInterior()
     {
-        GameData.Settings.InteriorWhiteBGSetting.ViewFlag = Flipped(GameData.Settings.InteriorWhiteBGSetting.ViewFlag);
+        GameData.Settings.InteriorWhiteBackgroundSetting.ViewFlag = Flipped(GameData.Settings.InteriorWhiteBackgroundSetting.ViewFlag);
 
         // A room on show behind the menu turns at once.
         SceneObject.Find(IWhiteBackdrop.ObjectName)?.Get<IWhiteBackdrop>()
-            ?.SetCurtainWhiteRender(GameData.Settings.InteriorWhiteBGSetting.ViewFlag != 0);
+            ?.SetCurtainWhiteRender(GameData.Settings.InteriorWhiteBackgroundSetting.ViewFlag != 0);
         ConfigFileSetting.SetInteriorWhiteBGSetting();
     }
 

@@ -63,7 +63,7 @@ public sealed class GachaDrawButtons(GachaBase scene, GachaLineup lineup)
         if (gacha.Type != GachaInfo.TypeProducts)
         {
             var steps = gacha.StepDataList;
-            var open = gacha.LoopLimitType == 0 || gacha.LoopCnt < gacha.LoopLimitNum;
+            var open = gacha.LoopLimitType == 0 || gacha.LoopCount < gacha.LoopLimitCount;
             if (steps.Count >= 1 && open && steps[0].PrizeNum == 1)
                 buttons.Add(new(GachaBtnKind.Step0, Look(steps[0].PaymentType, false), 0));
             if (steps.Count >= 2 && open && steps[1].PrizeNum >= 2)
@@ -79,7 +79,7 @@ public sealed class GachaDrawButtons(GachaBase scene, GachaLineup lineup)
             buttons.Add(new(GachaBtnKind.Product0, Look(products[0].PaymentType, false), 0));
         if (products.Count >= 2 && Payable(products[1]))
             buttons.Add(new(GachaBtnKind.Product1, Look(products[1].PaymentType, true), 1, products[1].PrizeNum));
-        if (gacha.TicketNum >= 1)
+        if (gacha.TicketCount >= 1)
             buttons.Add(new(GachaBtnKind.Ticket, "btn_gacha_ticket", 2));
         else if (algt >= 1 && products.Count >= 1 && products[0].Algt >= 1)
             buttons.Add(new(GachaBtnKind.LimitTicket, "btn_gacha_limit", 2));
@@ -117,7 +117,7 @@ public sealed class GachaDrawButtons(GachaBase scene, GachaLineup lineup)
         }
 
         scene.GachaConfirmId = gacha.Id;
-        scene.GachaBtnKind = kind;
+        scene.GachaButtonKind = kind;
         var ticket = kind == GachaBtnKind.Ticket;
         var algt = kind is GachaBtnKind.LimitTicket or GachaBtnKind.StepLimitTicket;
         scene.GachaConfirm.SetInfo(gacha, [product], [step], ticket, algt, GachaConfirm.Phase.Main);

@@ -11,7 +11,7 @@ public static class OnceMore
     {
         var (products, steps) = (gacha.ProductList, gacha.StepDataList);
         static bool Payable(int price, int ticketCost) => price > 0 || ticketCost <= 0;
-        var open = gacha.LoopLimitType == 0 || gacha.LoopCnt < gacha.LoopLimitNum;
+        var open = gacha.LoopLimitType == 0 || gacha.LoopCount < gacha.LoopLimitCount;
         var normal = gacha.Type == GachaInfo.TypeProducts;
         var stepped = gacha.Type == GachaInfo.TypeStepUp;
         return kind switch
@@ -21,7 +21,7 @@ public static class OnceMore
                 ([products[0], .. products.Skip(1).Take(1).Where(p => Payable(p.Price, p.Algt))], [], false, false),
             GachaBtnKind.Product1 when normal && products.Count >= 2 && Payable(products[1].Price, products[1].Algt) =>
                 ([products[1]], [], false, false),
-            GachaBtnKind.Ticket when normal && gacha.TicketNum >= 1 => ([], [], true, false),
+            GachaBtnKind.Ticket when normal && gacha.TicketCount >= 1 => ([], [], true, false),
             GachaBtnKind.LimitTicket when normal && algt >= 1 && products.Count >= 1 && products[0].Algt >= 1 =>
                 ([products[0]], [], false, true),
             GachaBtnKind.Step0 when stepped && steps.Count >= 1 && open && steps[0].PrizeNum == 1 =>

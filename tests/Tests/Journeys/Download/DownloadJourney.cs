@@ -37,9 +37,9 @@ public sealed class DownloadJourney : IDisposable
     public void Everything_is_fetched_once_and_a_raised_table_alone()
     {
         var question = CheckForArchives();
-        var archives = Driver.DownloadCtrl.DownloadInfo.TtlProcess;
+        var archives = Driver.DownloadController.DownloadInfo.TtlProcess;
         var download = StartArchives(question);
-        _game.WaitUntil(() => Driver.DownloadCtrl.DownloadInfo.NowProcess >= 8);
+        _game.WaitUntil(() => Driver.DownloadController.DownloadInfo.NowProcess >= 8);
         _game.WaitForText($"/{archives} (");
         _game.Screenshot("download-archives");
         _game.WaitUntil(() => download.IsDone, seconds: 120);
@@ -112,7 +112,7 @@ public sealed class DownloadJourney : IDisposable
     public void The_revision_pair_is_written_off_the_game_thread_and_is_on_the_disk_once_the_archives_are_in()
     {
         Run(Driver.CheckDataUpdate());
-        var last = Driver.DownloadCtrl.DownloadInfo.DownloadList[^1];
+        var last = Driver.DownloadController.DownloadInfo.DownloadList[^1];
         var gameThread = Environment.CurrentManagedThreadId;
         ConcurrentBag<int> writers = [];
         DiskSync.Current.Synced += path =>
@@ -137,7 +137,7 @@ public sealed class DownloadJourney : IDisposable
     public void A_broken_archive_is_retried_and_an_abandoned_update_resumes()
     {
         var question = CheckForArchives();
-        var listed = Driver.DownloadCtrl.DownloadInfo.DownloadList.Select(target => target.Path).ToList();
+        var listed = Driver.DownloadController.DownloadInfo.DownloadList.Select(target => target.Path).ToList();
         _game.Wire.Fail(listed[1], WireFault.Garbage);
         _game.Wire.Fail(listed[2], WireFault.Drop, times: 2);
         StartArchives(question);
@@ -157,7 +157,7 @@ public sealed class DownloadJourney : IDisposable
 
         Restart();
         Run(Driver.CheckDataUpdate());
-        Assert.Equal(listed.Skip(2), Driver.DownloadCtrl.DownloadInfo.DownloadList.Select(target => target.Path));
+        Assert.Equal(listed.Skip(2), Driver.DownloadController.DownloadInfo.DownloadList.Select(target => target.Path));
     }
 
     [Theory]
@@ -432,7 +432,7 @@ public sealed class DownloadJourney : IDisposable
     private static (string Title, string Explain, string Notes) StartQuestion => (
         "確認",
         "ダウンロードが必要なデータがあります。\nダウンロードを開始してよろしいですか？\nダウンロードサイズ："
-            + Driver.DownloadCtrl.GetDataSize(DownloadController.DataUnit.MB),
+            + Driver.DownloadController.GetDataSize(DownloadController.DataUnit.MB),
         "通信状態により時間がかかることがあります。\n端末の空き容量は余裕をもって確保してください。\n"
             + "余裕がなくなると画像データが\n全て削除されてしまう場合がございます。");
 

@@ -88,7 +88,7 @@ public sealed class FarmViewJourney
             cells = open.Count;
             Assert.All(open, cell =>
             {
-                var center = game.Farm.Grid.ConvertFieldIDToPosition(cell);
+                var center = game.Farm.Grid.ConvertFieldIdToPosition(cell);
                 (camera.Size, camera.Position) = (firstSize, center);
                 game.Farm.Camera.SetBGCamera();
                 Assert.True(camera.View.Contains(center));

@@ -251,7 +251,7 @@ public sealed class UserCardJourney
         void Show(int held)
         {
             var counts = UserData.FriendStatus;
-            (counts.FriendNum, counts.FriendCap, counts.FriendPow) = (0, held, 0);
+            (counts.FriendCount, counts.FriendCap, counts.FriendPow) = (0, held, 0);
             card.Disp(
                 new FriendUser { UserId = stranger, Name = "しらないひと", Sex = Gender.Woman },
                 FriendUserPopup.State.Search);

@@ -100,7 +100,7 @@ public sealed class PopupJourney : IDisposable
     public void A_marriage_level_up_is_shown_once()
     {
         var (popup, closed) = (GuiScreen.Instantiate(null, new MarriageLevelUpPop()), 0);
-        UserData.User.CoupleIdx = -1;
+        UserData.User.CoupleIndex = -1;
         GameData.Gains.ReadSocialGains(new SocialGainsAnswer { LevelUp = new() { Level = 2, AddedFriendPower = 1 } });
         Assert.True(popup.DispIfWaiting(() => closed++));
         _game.Play(0.3);

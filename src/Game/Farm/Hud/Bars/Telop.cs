@@ -49,7 +49,7 @@ public sealed class Telop
     {
         if (CounterOf(caption) is not { } counter)
             return;
-        counter.Num++;
+        counter.Count++;
         ConfigFileSetting.SetTelopSetting();
         List.RemoveAll(IsSpent);
     }
@@ -57,5 +57,5 @@ public sealed class Telop
     private static TelopSetting? CounterOf(TelopRow caption) => Counters.Find(counter => counter.Id == caption.Id);
 
     private static bool IsSpent(TelopRow caption) =>
-        caption.LimitNum != Unlimited && !(CounterOf(caption)?.Num < caption.LimitNum);
+        caption.LimitNum != Unlimited && !(CounterOf(caption)?.Count < caption.LimitNum);
 }

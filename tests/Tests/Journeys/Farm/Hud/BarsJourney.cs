@@ -18,7 +18,7 @@ public sealed class BarsJourney
         Assert.True(game.Shows("20%UP") && game.CanTap("ボーナス") && game.CanTap("カップル牧場"));
 
         var player = UserData.User;
-        (player.NewReply, player.FriendRecvNum, player.DivorceDttm) = (1, 1, "2030-01-01 00:00:00");
+        (player.NewReply, player.FriendRecvCount, player.DivorcedAt) = (1, 1, "2030-01-01 00:00:00");
         game.Farm.UpGUI.Rise();
         game.Play(4);
         game.Screenshot("hud-own");
@@ -169,7 +169,7 @@ public sealed class BarsJourney
             game.Play(4.2);
         }
 
-        Assert.Equal(("甲乙甲乙甲甲", 2), (shown, counter.Num));
+        Assert.Equal(("甲乙甲乙甲甲", 2), (shown, counter.Count));
     }
 
     private static void Travel(TestGame game, string button, FarmType type, int userId)
