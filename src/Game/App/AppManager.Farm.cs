@@ -47,7 +47,7 @@ public sealed partial class AppManager
         if (isActive == IsFarmMaskCovering)
             return;
         if (isActive)
-            TransitionImage.SetImage();
+            TransitionImage.ShowImage();
         TransitionImage.Fade?.Ready(isActive, Fade.DefaultFrame);
     }
 

@@ -15,7 +15,7 @@ public sealed partial class AppManager
     public void ClearLocalNotices() => PushNotificationObject?.ClearLocalNotice(HpNoticeTag);
 
     /// <summary>Schedules the notice that HP is full again.</summary>
-    public void SetNoticeRecoveryMax()
+    public void ScheduleRecoveryNotice()
     {
         ClearLocalNotices();
         if (!IsRecovering)
@@ -33,7 +33,7 @@ public sealed partial class AppManager
         DebugLog.Info(paused ? "application pause" : "application wake up");
         if (paused)
         {
-            SetNoticeRecoveryMax();
+            ScheduleRecoveryNotice();
             return;
         }
 

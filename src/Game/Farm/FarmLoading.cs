@@ -150,7 +150,7 @@ internal sealed class FarmLoading(MainFarmBase farm)
         Shell.LoadMaskActive(false);
         farm.CurtainDefault3D.SetActive(false);
         farm.SetTouchEnable(true);
-        farm.Markers.SetTroutLevelUp();
+        farm.Markers.ShowTroutLevelUps();
     }
 
     private void Idle()

@@ -86,7 +86,7 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
 
     void IFarmHost.ApplyShowMode()
     {
-        Camera.SetCameraZoom();
+        Camera.ApplyZoomLimits();
         Camera.MaxPinchedIn();
     }
 
@@ -125,7 +125,7 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
         GameData.Tutorial.TutorialKindId = TutorialQuestKind.None;
         SoundPlayer.PlayBGM(Kind.Music);
         Shell.LoadAndServerObjectActive(false);
-        MainCamera.SetUpdate();
+        MainCamera.ResetCurrent();
         BackLand.SetActive(true);
         BackSky.SetActive(true);
         Camera.ShowLeftView();
@@ -319,7 +319,7 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
 
     Vector2 IShowHost.PositionOfField(int fieldId) => Grid.ConvertFieldIdToPosition(fieldId);
 
-    void IShowHost.FollowCamera() => Camera.SetBGCamera();
+    void IShowHost.FollowCamera() => Camera.FitViewToGround();
 
     void IShowHost.ShowLandLevel(int fieldLevel) => BackLand.ChangeBackgroundFieldLevel(fieldLevel);
 

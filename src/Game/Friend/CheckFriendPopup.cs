@@ -16,7 +16,7 @@ public sealed class CheckFriendPopup(FriendBase parentBase)
     {
         var list = List;
         if (UserData.Divorce.CoupleIndex != -1)
-            Wait(SetDivorceApproval);
+            Wait(ShowDivorceEnacted);
         else if (list.News.FriendMarriage)
             Wait(ShowBlessing);
         else if (GameData.Gains.KlevelInfo.Klevel >= 1)
@@ -62,7 +62,7 @@ public sealed class CheckFriendPopup(FriendBase parentBase)
         parentBase.FriendAdvicePopup.Disp(advice);
     }
 
-    private void SetDivorceApproval()
+    private void ShowDivorceEnacted()
     {
         ShortMenuFunc.SetShortMenuActive(false);
         parentBase.DivorceEnacted.Disp(UserData.Divorce,

@@ -105,7 +105,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
                     onRefused: _ => GameData.FriendSearch.Clear(), afterError: parentBase.Reload);
                 break;
             case Phase.FilterSort:
-                SetFriendList();
+                ArrangeFriends();
                 ChangePhase(Phase.PopupInit);
                 break;
             case Phase.PopupInit:
@@ -193,7 +193,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
     }
 
     /// <summary>Filters and orders the loaded rows and shows the kept page of them.</summary>
-    private void SetFriendList()
+    private void ArrangeFriends()
     {
         _tempFriendUserList = FriendRows.Arrange(
             _baseFriendUserList, GameData.Friends.FriendSortCateAKind, GameData.Friends.FriendSortCateBKind,
@@ -201,7 +201,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
         _pager.Reset(_tempFriendUserList.Count, PageNow);
         PageNow = _pager.CurrentPage;
         _loaded = true;
-        SetList();
+        FillList();
     }
 
     private void AddTopRow(GuiView front)
@@ -281,7 +281,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
     }
 
     /// <summary>Builds the page anew from the rows already shown.</summary>
-    private void SetList()
+    private void FillList()
     {
         if (_controls is null)
             return;
@@ -331,7 +331,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
         DebugLog.Info($"OnPageBtn {(pages > 0 ? "Right" : "Left")} : {(pages > 0 ? 1 : 0)}");
         _pager.Turn(pages);
         PageNow = _pager.CurrentPage;
-        SetList();
+        FillList();
     }
 
     private void OnBoardSort()

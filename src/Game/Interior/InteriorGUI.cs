@@ -114,7 +114,7 @@ public sealed partial class InteriorGUI : Component
     }
 
     /// <summary>Chooses the main buttons for the host, once the room's data has arrived.</summary>
-    public void SetMainBtnSelect()
+    public void ShowMainButtons()
     {
         foreach (var button in new[] { _farmButton, BBSButton, LivingButton, _makeoverButton, _changeSceneButton })
             button?.Hidden();
@@ -138,10 +138,10 @@ public sealed partial class InteriorGUI : Component
         }
 
         if (Player.Id == ParentBase.UserId0 || Player.Id == ParentBase.UserId1 || Player.Id == ParentBase.UserId2)
-            SetEditUser();
+            ShowMakeoverButton();
     }
 
-    public void SetEditUser() => _makeoverButton?.ShownIf(true);
+    public void ShowMakeoverButton() => _makeoverButton?.ShownIf(true);
 
     /// <summary>Hides the main group, and shows it again for the main kind.</summary>
     public void SetButton(BtnKind kind) => _mainGUI?.Shown = kind == BtnKind.Main;

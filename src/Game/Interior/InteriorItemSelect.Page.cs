@@ -29,7 +29,7 @@ public sealed partial class InteriorItemSelect
     }
 
     /// <summary>Builds the shown page, the last one when the list has become shorter.</summary>
-    private void SetList()
+    private void FillList()
     {
         if (_list is null || _window is null || _pageLabel is null)
             return;

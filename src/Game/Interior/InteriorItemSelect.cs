@@ -65,7 +65,7 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
     {
         if (parentBase.SelectTab == InteriorCategory.None)
             parentBase.SelectTab = InteriorCategory.Frame;
-        SetTab();
+        FillTabs();
         SceneChanges.LoadScreenIndicator(false);
         CurrentControllerStatus = CtrlStatus.ResourceCheck;
     }
@@ -119,7 +119,7 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
                 CurrentControllerStatus = CtrlStatus.ListViewUpdate;
                 break;
             case CtrlStatus.ListViewUpdate:
-                SetList();
+                FillList();
                 CurrentControllerStatus = CtrlStatus.Active;
                 break;
         }
@@ -165,7 +165,7 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
         DebugLog.Info(new string('=', 56));
     }
 
-    private void SetTab()
+    private void FillTabs()
     {
         if (_tabRow is null || _scrollBackground is null)
             return;
@@ -189,7 +189,7 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
         if (kind == parentBase.SelectTab)
             return;
         parentBase.SelectTab = kind;
-        SetTab();
+        FillTabs();
         _scrollBackground?.ChangeMaterialTexture(Pictures.Get(back));
         PageNow = 0;
         CurrentControllerStatus = CtrlStatus.Standby;

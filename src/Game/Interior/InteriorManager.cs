@@ -83,11 +83,11 @@ public sealed class InteriorManager : Component
         var room = owner.Add<InteriorManager>();
         room.InteriorCallScene = scene;
         room.InteriorViewScene = scene == InteriorScene.None ? InteriorScene.BBSReply : scene;
-        room.SetInit();
+        room.BuildParts();
         return room;
     }
 
-    public void SetInit()
+    public void BuildParts()
     {
         InteriorGUI = InteriorGUI.Instantiate(this);
         InteriorItemSelect = InteriorItemSelect.Instantiate(this);
@@ -139,7 +139,7 @@ public sealed class InteriorManager : Component
     {
         (UserId0, UserId1, UserId2) = (userId, -1, -1);
         if (userId == Player.Id)
-            InteriorGUI.SetEditUser();
+            InteriorGUI.ShowMakeoverButton();
         SelectTab = InteriorCategory.Frame;
     }
 
@@ -151,7 +151,7 @@ public sealed class InteriorManager : Component
         View.ShowAvatar(1, userId1, sex1, active1, version);
         View.ShowAvatar(2, userId2, sex2, active2, version);
         if (Player.Id == userId1 || Player.Id == userId2)
-            InteriorGUI.SetEditUser();
+            InteriorGUI.ShowMakeoverButton();
     }
 
     /// <summary>Shows or hides the controls for a host; the white curtain covers the room while they are off.</summary>
@@ -163,7 +163,7 @@ public sealed class InteriorManager : Component
     }
 
     /// <summary>Leaves any editing without saving, as the editing bar's back button does.</summary>
-    public void SetEndBtn() => InteriorGUI.MainBackButton?.FireUpAsButton();
+    public void PressBackButton() => InteriorGUI.MainBackButton?.FireUpAsButton();
 
     /// <summary>Makes the board button the host's way back.</summary>
     public void SetGUIBBSFunc(GUIDefine.MouseHandler<GuiElement> func) => InteriorGUI.BBSButton?.SetOnMouseFunc(func);
@@ -220,7 +220,7 @@ public sealed class InteriorManager : Component
                 break;
             case Phase.SetData:
                 EditView.SetTouchKindActive(InteriorCategory.None, false);
-                InteriorGUI.SetMainBtnSelect();
+                InteriorGUI.ShowMainButtons();
                 EditPutInteriorList.Clear();
                 EditHaveInteriorList.Clear();
                 ChangePhaseCore(Phase.UpdateMsk);

@@ -39,14 +39,14 @@ public sealed class InteriorSaveConfirm(InteriorManager parentBase) : SlidePopup
             : null);
 
     /// <summary>Fills the lists from the room's working copy; runs before every opening.</summary>
-    public void SetInfo() =>
+    public void ListChanges() =>
         CalcPutInteriorChangeBaseEdit(
             UserData.PutInterior, parentBase.EditPutInteriorList, AddList, RemoveList);
 
     protected override void OnOpened()
     {
         base.OnOpened();
-        SetInfo();
+        ListChanges();
     }
 
     protected override void InitView(GuiView view)

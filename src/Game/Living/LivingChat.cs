@@ -338,7 +338,7 @@ public sealed class LivingChat : GuiScreen
     {
         SoundPlayer.PlaySE("back");
         var room = _scene.InteriorManager;
-        room.SetEndBtn();
+        room.PressBackButton();
         room.SetButton(false);
         ShortMenuFunc.SetShortMenuActive(true, ShortMenuFunc.WholeBar);
         Owner.SetActive(true);

@@ -144,10 +144,10 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
         var areas = _statusButtons = plate.Group("StatusButtons");
         var (unit, height) = (ScreenLayout.ScaleGUI, plate.Height * 0.5833f);
         areas.Picture("null", Place.Center.Plus(-9.13f * unit, 0)).Sized(plate.Width * 0.1997f, height)
-            .Named("apBtn").OnTap(null, SetApRecoverWindow);
+            .Named("apBtn").OnTap(null, OpenApRecover);
         areas.Part(new Vector2(plate.Width * 0.1554f, height), (0.8231, 0.5), Anchor.MiddleLeft).Fill("null")
             .Named("moneyChargeBtn").LeadsTo(Openings.GoldShop).OnTap("tap", OpenGoldShop);
-        areas.Button("button_402", Place.Center.Plus(68.97f * unit, 0), null, SetApRecoverWindow).Named("apPlusBtn");
+        areas.Button("button_402", Place.Center.Plus(68.97f * unit, 0), null, OpenApRecover).Named("apPlusBtn");
         areas.Button("button_402", (0.9503, 0.5), "tap", OpenGoldShop, Anchor.MiddleLeft).Named("moneyPlusBtn")
             .LeadsTo(Openings.GoldShop);
 
@@ -195,7 +195,7 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
             player.Ap++;
     }
 
-    private void SetApRecoverWindow()
+    private void OpenApRecover()
     {
         ApRecoverButtonActive(true);
         ShortMenuApRecover.Open();

@@ -105,7 +105,7 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
         _listed = true;
         GameData.Navigation.NoticeKind = kind;
         if (kind == NoticeKind.Play)
-            _records?.SetNewUserHistory();
+            _records?.MarkUserHistoryRead();
 
         Refresh();
     }

@@ -91,13 +91,13 @@ public sealed class NoticeRecords
     public bool CheckNewUserHistory() => UserHistoryList is [var newest, ..]
         && DateTexts.SetDateTime(GameData.Settings.PopupData.HistoryTime) < DateTexts.SetDateTime(WrittenAt(newest));
 
-    public void SetNewUserHistory()
+    public void MarkUserHistoryRead()
     {
         if (!CheckNewUserHistory())
             return;
 
         GameData.Settings.PopupData.HistoryTime = WrittenAt(UserHistoryList[0]);
-        ConfigFileSetting.SetPopupData();
+        ConfigFileSetting.SavePopupData();
     }
 
     private static string Shown(string time, bool withTime = true) => time == ""

@@ -37,7 +37,7 @@ internal sealed class PhotoCamera
         _hasCamera = _maxCamDevice > 0;
         _screen = screen;
         _view = MakeCameraView(view, upright);
-        SetCamTexture();
+        StartCameraTexture();
     }
 
     /// <summary>Shows the newest frame, if one has come since, turned as the feed says.</summary>
@@ -85,7 +85,7 @@ internal sealed class PhotoCamera
             var level = MathF.Abs((view.Owner.Rotation - _baseRotation) % 180) != 90;
             view.Size = level ? view.Size with { X = -view.Size.X } : view.Size with { Y = -view.Size.Y };
         }
-        SetCamTexture();
+        StartCameraTexture();
     }
 
     /// <summary>Lets the camera go. Its last frame stays until the next one comes.</summary>
@@ -108,7 +108,7 @@ internal sealed class PhotoCamera
         return quad;
     }
 
-    private void SetCamTexture()
+    private void StartCameraTexture()
     {
         _cameraTex = null;
         _shownFrame = 0;

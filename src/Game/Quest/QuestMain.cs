@@ -24,7 +24,7 @@ public sealed class QuestMain(QuestBase parentBase) : GuiScreen
     private static bool IsHistory => GameData.Navigation.QuestKind == QuestKind.History;
 
     /// <summary>Asks for the quests, and then opens the pinned one.</summary>
-    public void SetList() => Api.Call(
+    public void RequestQuests() => Api.Call(
         Calls.QuestList,
         new(),
         OnQuestList,
@@ -94,7 +94,7 @@ public sealed class QuestMain(QuestBase parentBase) : GuiScreen
 
     private void Advance(QuestInfo quest)
     {
-        QuestCalls.Advance(quest, withList: true, OnAdvanced, afterError: SetList);
+        QuestCalls.Advance(quest, withList: true, OnAdvanced, afterError: RequestQuests);
 
         void OnAdvanced(QuestOutcome outcome)
         {

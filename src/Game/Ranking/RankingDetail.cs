@@ -72,7 +72,7 @@ public abstract class RankingDetail(RankingBase parentBase) : GuiScreen
     }
 
     /// <summary>Fills the content from the answers; the view calls it again at every refresh.</summary>
-    protected abstract void SetList();
+    protected abstract void FillList();
 
     protected sealed override void InitView(GuiView view)
     {
@@ -91,7 +91,7 @@ public abstract class RankingDetail(RankingBase parentBase) : GuiScreen
         view.Bind(() =>
         {
             if (_loaded)
-                SetList();
+                FillList();
         });
     }
 

@@ -80,7 +80,7 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
 
         var frame = view.Part(view.Size * new Vector2(ScrollBackgroundWidth, ScrollBackgroundHeight), (0.5, FrameY));
         _list = DragList.Create(frame.AtDepth(ListDepth), new() { Background = "parts_100", MarksOn = frame });
-        view.Bind(SetList);
+        view.Bind(FillList);
     }
 
 
@@ -104,7 +104,7 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
         Shell.LoadMaskActive(false);
     }
 
-    private void SetList()
+    private void FillList()
     {
         if (_list is null)
             return;

@@ -39,7 +39,7 @@ public sealed class RankingPrize(RankingBase parentBase)
         _rankRewardList.AddRange(answer.Groups);
     }
 
-    protected override void SetList()
+    protected override void FillList()
     {
         if (List is not { } list)
             return;

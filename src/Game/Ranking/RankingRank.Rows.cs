@@ -46,7 +46,7 @@ public sealed partial class RankingRank
             : new(row.Rank, name1, name0, [userId1, userId0], row.Score);
     }
 
-    protected override void SetList()
+    protected override void FillList()
     {
         if (List is not { } list)
             return;

@@ -89,7 +89,7 @@ public sealed class RankingResult(RankingBase parentBase)
 
     private string LoadedExplain => IsLoaded ? Explain(_receive, _rankResultInfo.Rank) : "";
 
-    protected override void SetList()
+    protected override void FillList()
     {
         if (List is not { } list)
             return;

@@ -94,7 +94,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
         Shell.LoadMaskActive(false);
     }
 
-    protected abstract void SetList();
+    protected abstract void FillList();
 
     /// <summary>The buttons down the right-hand side, to the gacha and the other shops.</summary>
     protected GUI3DTextureBase Side(GuiView frame, string picture, double y, Action onTap) =>
@@ -140,7 +140,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
         if (!OnList(answer))
             return;
         AskAge();
-        SetAppProductAndroid();
+        ListenToStore();
     }
 
     /// <summary>Asks the age band on entering unless it is settled; a refused list asks it too.</summary>
@@ -158,7 +158,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
     }
 
     /// <summary>Asks the store about every item, with this shop's handlers taking the place of all others.</summary>
-    private void SetAppProductAndroid()
+    private void ListenToStore()
     {
         InAppPurchase.ClearEvent();
         foreach (var (name, handler) in Handlers())
@@ -218,7 +218,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
     {
         if (!IsOpen)
             return;
-        SetList();
+        FillList();
         Shell.HideLoading();
     }
 

@@ -90,7 +90,7 @@ public sealed class ShopAgeConfirm(ShopBase parentBase) : SlidePopup
         {
             _shop.AgeOnceFlag = true;
             Hide();
-            SetShowDttm();
+            RecordConfirmShown();
             return;
         }
 
@@ -122,7 +122,7 @@ public sealed class ShopAgeConfirm(ShopBase parentBase) : SlidePopup
         parentBase.Enter(ShopKind.None);
     }
 
-    private void SetShowDttm()
+    private void RecordConfirmShown()
     {
         _ageLimitData ??= new AgeLimitData();
         _ageLimitData.ConfirmShownAt = DateTexts.ChangeDateTime(Device.Current.LocalTime);

@@ -57,7 +57,7 @@ public sealed class ShopGold(ShopBase parentBase) : PremiumShop(parentBase)
         where product >= 0
         select (item, product);
 
-    protected override void SetList() => SetList(RowPicture, ColumnCount, OnListTap);
+    protected override void FillList() => SetList(RowPicture, ColumnCount, OnListTap);
 
     protected override void BuildRow(GuiView row, StoreItem item, InAppPurchase.ProductData product)
     {

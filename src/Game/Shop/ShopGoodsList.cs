@@ -56,7 +56,7 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
         if (!_onceReadFlag)
             return;
 
-        SetShopSort();
+        ChooseGoods();
         list.Fill(ShopItemSort.Count, GoodsRow.Picture, BuildRow, OnListTap, ColumnCount);
         if (_lastCheckIndex >= 1 && _lastCheckIndex < ShopItemSort.Count)
             list.List.ScrollTo(
@@ -97,7 +97,7 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
     {
         _shopItemAll.Clear();
         _shopItemAll.AddRange(products);
-        SetShopSort();
+        ChooseGoods();
 
         // Nobody should be greeted by an empty shelf.
         var movesOn = !_onceReadFlag && GameData.Navigation.ShopTabKind == ShopTabKind.New && ShopItemSort.Count == 0;
@@ -112,7 +112,7 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
         Refresh();
     }
 
-    private void SetShopSort() => ShopItemSort = ShopTab.Current.Choose(_shopItemAll, GoodsShop.Current);
+    private void ChooseGoods() => ShopItemSort = ShopTab.Current.Choose(_shopItemAll, GoodsShop.Current);
 
     /// <summary>
     /// Empties the shelves behind the error window, whose button starts the scene again; a first load of the new

@@ -71,7 +71,7 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
             return false;
         }
 
-        SetList();
+        FillList();
         Shell.HideLoading();
         Host.ShopTicketNonePop.Open();
         return false;
@@ -81,7 +81,7 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
         Matched(item => item.Tickets > 0)
             .Concat(Matched(item => item.Tickets <= 0 && DailyPackList.ContainsKey(item.Id)));
 
-    protected override void SetList() => SetList(RowPicture, 1, onTap: null);
+    protected override void FillList() => SetList(RowPicture, 1, onTap: null);
 
     protected override void BuildRow(GuiView row, StoreItem item, InAppPurchase.ProductData product)
     {

@@ -50,12 +50,12 @@ public sealed partial class TitleBase
         Routine? rulesAndEvents = null;
         yield return Wait.For(LoadPlayerAndTables(isGameStart: true,
             fetched: () => rulesAndEvents = StartRoutine(FetchRulesAndEvents())));
-        Shell.TransitionImage.SetIDList();
+        Shell.TransitionImage.FillIdList();
         Shell.TransitionImage.ForeseeNext();
         Shell.ForeseeTip();
         var foreseen = Stage.Frame;
         yield return rulesAndEvents is null ? Wait.For(FetchRulesAndEvents()) : Wait.For(rulesAndEvents);
-        Downloads.MasterData.SetGameConstData();
+        Downloads.MasterData.ApplyConstants();
 
         // The farm's mask, picked above among the new pictures, is painted between the frame that picks it and the one
         // that shows it, and not in that one beside the tables and the scene change.

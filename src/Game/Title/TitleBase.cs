@@ -64,7 +64,7 @@ public sealed partial class TitleBase : Component
         if (!UserIdFile.Exists)
             UserEntryPanel.ForeseePictures();
         // The picture that covers the screen on the way to the farm is painted while the title waits for the player.
-        Shell.TransitionImage.SetIDList();
+        Shell.TransitionImage.FillIdList();
         Shell.TransitionImage.ForeseeNext();
         Shell.LoadAndServerObjectActive(false);
         if (GameData.Server.AppUpdateFlag)

@@ -31,7 +31,7 @@ public sealed class TutoFriendApplyReply(TutorialBase lesson) : TutoUserList(les
     }, 1 / 1.2f);
 
     /// <summary>The request is answered: the shared list empties.</summary>
-    public void SetTutoFriendEntry170()
+    public void EmptyRequests()
     {
         UserList.Clear();
         SetList(UserList);

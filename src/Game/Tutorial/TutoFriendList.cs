@@ -25,7 +25,7 @@ public sealed class TutoFriendList(TutorialBase parentBase) : ListBase(parentBas
     private GUI3DTextBase? _userCountText, _pageText;
     private Action? _onCellTap;
 
-    public void SetTutoFriendEntry000() => SetRows(OwnRowOnly());
+    public void ShowOwnRowOnly() => SetRows(OwnRowOnly());
 
     public void SetTutoFriendEntry005(TutorialFriendEntry.Phase next) =>
         Guided.Arm(Controls, _searchButton!, "tap", () => parentBase.TutorialFriendEntry.ChangePhase(next));

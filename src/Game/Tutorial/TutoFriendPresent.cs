@@ -34,7 +34,7 @@ public sealed class TutoFriendPresent(TutorialBase parentBase) : FriendPresent(p
         _testCrops.Clear();
         _testCrops.AddRange(Practice.Select(held => new UserHaveCrop { CropId = held.Crop, SeedCount = held.Seeds }));
         GameData.Navigation.WarehouseKind = WarehouseKind.Crop;
-        SetListSetting();
+        ApplyListSetting();
         SetTabLeft();
         SetList(true);
         Shell.LoadAndServerObjectActive(false);

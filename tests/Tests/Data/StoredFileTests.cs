@@ -120,7 +120,7 @@ public sealed class StoredFileTests : PlayerFixture
         ConfigFileSetting.SettingFileData();
         Assert.False(StoredFiles.Exists(AllDlModeSetting.FileName));
         GameData.Settings.InteriorWhiteBackgroundSetting.ViewFlag = 1;
-        ConfigFileSetting.SetInteriorWhiteBGSetting();
+        ConfigFileSetting.SaveInteriorWhiteBackgroundSetting();
         ConfigFileSetting.SetAllDlModeSetting(createFile: true, init: false);
         ConfigFileSetting.Settle();
         foreach (var name in new[] { "tipsSetting", "bgmSeSetting", "allDlModeSetting", "appVersionSetting" })

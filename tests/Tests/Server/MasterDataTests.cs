@@ -70,7 +70,7 @@ public sealed class MasterDataTests : FarmTest
         }
 
         game.Versions.SetConstData(Call("data.get_const").At("const").Deserialize(WireContext.Wire.ConstantsTable)!);
-        game.Versions.SetGameConstData();
+        game.Versions.ApplyConstants();
         int[] levels =
         [
             AppDefine.FarmOwnFieldLevelMax, AppDefine.FarmCoupleFieldLevelMax,

@@ -47,14 +47,14 @@ public sealed class TransitionImage(SceneObject parent)
     public int NowId { get; private set; } = -1;
     public int OldId { get; private set; } = -1;
 
-    /// <summary>The picture's object and its fade; null before the first <see cref="SetImage"/>.</summary>
+    /// <summary>The picture's object and its fade; null before the first <see cref="ShowImage"/>.</summary>
     public SceneObject? Image => _quad?.Owner;
     public Fade? Fade => Image?.Get<Fade>();
 
     private static string Folder => StoredFiles.Folder + PATH;
 
     /// <summary>Lists the pictures that are on the device; the two built-in ones until the first download.</summary>
-    public void SetIDList()
+    public void FillIdList()
     {
         _isLoadApp = !Directory.Exists(Folder);
         IdList.Clear();
@@ -75,7 +75,7 @@ public sealed class TransitionImage(SceneObject parent)
     }
 
     /// <summary>Picks any picture but the last one. Of two, the second comes first.</summary>
-    public void SetImageID()
+    public void PickNextImage()
     {
         if (IdList.Count == 0)
             return;
@@ -86,7 +86,7 @@ public sealed class TransitionImage(SceneObject parent)
     }
 
     /// <summary>Puts the next picture on <see cref="Image"/>, hidden: the caller fades it in.</summary>
-    public void SetImage()
+    public void ShowImage()
     {
         if (_quad?.Texture is not null && IdList.Count == 0)
             return;
@@ -171,7 +171,7 @@ public sealed class TransitionImage(SceneObject parent)
 
     private Texture? Pick()
     {
-        SetImageID();
+        PickNextImage();
         return IdList.Count > 0 ? Load(NowId) : null;
     }
 

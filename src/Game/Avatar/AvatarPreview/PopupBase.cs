@@ -72,7 +72,7 @@ public abstract partial class PopupBase
     {
         UserInfo[0] = usrInfo;
         AvatarInfo[0] = avaInfo;
-        WearInfo?.SetInfo();
+        WearInfo?.ShowWornItems();
         UpdateView();
     }
 

@@ -24,7 +24,7 @@ public sealed class PopupContestCouple : PopupBase
     {
         (UserInfo[0], UserInfo[1]) = (husbandInfo, wifeInfo);
         (AvatarInfo[0], AvatarInfo[1]) = (husbandAvatar, wifeAvatar);
-        WearInfo?.SetInfo();
+        WearInfo?.ShowWornItems();
         UpdateView();
     }
 

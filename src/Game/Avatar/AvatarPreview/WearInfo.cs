@@ -164,7 +164,7 @@ public sealed class WearInfo : Component
     }
 
     /// <summary>Writes each slot's lines from the preview's worn sets.</summary>
-    public void SetInfo()
+    public void ShowWornItems()
     {
         for (var slot = 0; slot < _itemNames.Count && slot < _parent.AvatarInfo.Count; slot++)
         {

@@ -75,7 +75,7 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
         BBSInfoList.Clear();
         BbListUser.Clear();
         (Page, TotalPage, HasAnswer) = (0, 0, false);
-        view.Bind(SetList);
+        view.Bind(FillList);
     }
 
     /// <summary>The screen's own buttons, beside those that all three share.</summary>
@@ -144,7 +144,7 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
     }
 
     /// <summary>Builds every row from the last answer, from the top.</summary>
-    private void SetList()
+    private void FillList()
     {
         if (_list is null)
             return;

@@ -125,7 +125,7 @@ public sealed class BBSMainListPop(BBSBase parentBase) : PostPop(parentBase, BBS
         BoardWatch.Toggle(_bbsInfo, () =>
         {
             Refresh();
-            ParentBase.BbsMain.SetWatchUpdate();
+            ParentBase.BbsMain.RefreshRows();
         }, Reload);
     }
 

@@ -32,7 +32,7 @@ public sealed partial class BBSReply
     private void OnRoomBack()
     {
         SoundPlayer.PlaySE("back");
-        Room.SetEndBtn();
+        Room.PressBackButton();
         Room.SetButton(false);
         parentBase.ShortMenu.Owner.SetActive(true);
         Owner.SetActive(true);

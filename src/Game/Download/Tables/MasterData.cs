@@ -93,10 +93,10 @@ public sealed partial class MasterData(DLView downloadView) : Component
         // The server's data version leaves the farm houses out.
         var dataVersion = TablesIn(~MdataAddFarmhouse).Select(ServerVersion).Append(-1).Max();
         ApiRequest.Instance.DatVer = dataVersion.ToString(CultureInfo.InvariantCulture);
-        SetMasterVerSum();
+        LoadMasterVersions();
     }
 
-    private void SetMasterVerSum()
+    private void LoadMasterVersions()
     {
         var stored = new FileController<MasterVersions>();
         if (stored.Load(StoredFiles.MasterVersionFile, isRequired: true))

@@ -67,7 +67,7 @@ public sealed class DLView : Window
     public void ForeseePanel()
     {
         if (TransImage.IdList.Count == 0)
-            TransImage.SetIDList();
+            TransImage.FillIdList();
         TransImage.ForeseeNext();
         if (Panel is not null)
             Stage.Foresee(Panel.Root);
@@ -117,7 +117,7 @@ public sealed class DLView : Window
 
         // The loading pictures may be among the archives that are coming in.
         if (TransImage.IdList.Count == 0)
-            TransImage.SetIDList();
+            TransImage.FillIdList();
     }
 
     public void ChangeopenZipProgressCount(int progress)

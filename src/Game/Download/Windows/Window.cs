@@ -31,7 +31,7 @@ public abstract class Window : GuiScreen
         if (!Owner.ActiveSelf)
             DebugLog.Info($"==== popup Rise : {GetType().FullName}");
         if (TransImage.IdList.Count == 0)
-            TransImage.SetIDList();
+            TransImage.FillIdList();
         Owner.SetActive(true);
         SceneChanges.LoadScreenIndicator(true);
     }
@@ -63,7 +63,7 @@ public abstract class Window : GuiScreen
             return;
         if (TransImage.Fade is not { Owner.ActiveSelf: true } fade)
         {
-            TransImage.SetImage();
+            TransImage.ShowImage();
             TransImage.SetLayer(LayerName.DLView);
             FadeIn();
         }

@@ -5,7 +5,7 @@ namespace Wendra.Game.Farm.Arrival;
 public sealed partial class CheckFarmPopup
 {
     /// <summary>The couple farm rests while a divorce is pending, so closing the window goes home.</summary>
-    private void SetCoupleDivorce()
+    private void ShowPendingDivorce()
     {
         PendingDivorce window = Player.DivorceUserId == Player.Id
             ? parentBase.DivorceApplyConfirm
@@ -17,7 +17,7 @@ public sealed partial class CheckFarmPopup
         });
     }
 
-    private void SetDivorceApproval()
+    private void ShowDivorceEnacted()
     {
         SoundPlayer.PlaySE("back");
         parentBase.DivorceEnacted.Disp(

@@ -30,7 +30,7 @@ public sealed partial class CheckFarmPopup
     /// <summary>Plays the shows that a quest's reward has earned, and reloads the farm.</summary>
     private void SetLevelUpShow(QuestOutcome outcome)
     {
-        parentBase.CheckShow.SetClear();
+        parentBase.CheckShow.Clear();
         parentBase.CheckShow.QueueLevelUps(outcome.LevelUps);
         PlayShows();
     }

@@ -16,7 +16,7 @@ public sealed partial class CheckFarmPopup
             && DateText.Parse(announced) < DateText.Parse(Player.LastPresentAt);
     }
 
-    private void SetSpouseHarvestResult()
+    private void ShowSpouseHarvestResult()
     {
         var couple = UserData.FarmCouple;
         parentBase.SpouseHarvestResult.Disp(parentBase.Page.SpouseName, couple.SavingsMoney, Done);
@@ -27,11 +27,11 @@ public sealed partial class CheckFarmPopup
     }
 
     /// <summary>Says that presents wait, once for each new arrival.</summary>
-    private void SetPopUpData()
+    private void ShowNewPresents()
     {
         SoundPlayer.PlaySE("present");
         GameData.Settings.PopupData.PresentTime = Player.LastPresentAt;
-        ConfigFileSetting.SetPopupData();
+        ConfigFileSetting.SavePopupData();
         var message = new FarmPopUpData { Text = "受け取れるプレゼントがあります", LinkId = FarmPopUp.PresentLink };
         parentBase.FarmPopUp.Disp(message, Done);
     }

@@ -30,7 +30,7 @@ public sealed partial class FarmGrid
         GameData.Recycle.DropUnusedAnimations(false);
         GameData.Recycle.DropUnusedPictures(false);
 
-        SetFarmCollider();
+        BuildColliders();
         foreach (var land in UserData.Farm.Field.Where(land => land.State != FieldState.Flat))
             FarmObjectImage.CreateField(farm, land.FieldId);
         UserData.Farm.PutCrop.ForEach(crop => FarmObjectImage.CreateCrop(farm, crop));
@@ -56,7 +56,7 @@ public sealed partial class FarmGrid
         // Growth, wet soil and icons must be right from the first frame, although the clocks stand still while loading.
         foreach (var cell in ParentColliders.GetInTree<FarmCollider>().Where(cell => cell.Owner.ActiveSelf))
             cell.RunClock();
-        farm.Markers.SetUp();
+        farm.Markers.PlaceMarkers();
         CalcFarmObjectSort();
         farm.Edit.Confirm();
     }
@@ -130,7 +130,7 @@ public sealed partial class FarmGrid
         Array.ForEach(perCell, slots => slots.DiscardAll());
     }
 
-    private void SetFarmCollider()
+    private void BuildColliders()
     {
         foreach (var land in UserData.Farm.Field)
         {

@@ -12,7 +12,7 @@ public sealed partial class InfomationBar
     private GuiView? _okGuide;
 
     /// <summary>Moves the arrow from the cells, which are done, to the OK button.</summary>
-    public void SetTutorialCursorToOkBtn()
+    public void PointTutorialCursorAtOkButton()
     {
         if (!IsOpen)
             return;

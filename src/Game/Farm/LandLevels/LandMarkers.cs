@@ -19,7 +19,7 @@ public sealed class LandMarkers(MainFarmBase farm)
     public TroutObject? At(int fieldId) => FarmTroutGridImages.ElementAtOrDefault(fieldId)?.Get<TroutObject>();
 
     /// <summary>Gives every open field its marker, with the level that it has now.</summary>
-    public void SetUp()
+    public void PlaceMarkers()
     {
         foreach (var land in UserData.Farm.Field)
         {
@@ -45,7 +45,7 @@ public sealed class LandMarkers(MainFarmBase farm)
     }
 
     /// <summary>Celebrates the levels that have risen.</summary>
-    public void SetTroutLevelUp()
+    public void ShowTroutLevelUps()
     {
         foreach (var fieldId in TroutLevelIndices)
             At(fieldId)?.LevelUpShowStart();

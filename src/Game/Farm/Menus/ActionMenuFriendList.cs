@@ -170,7 +170,7 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
     {
         Shell.HideLoading();
         _farms = new VisitableFarms(answer);
-        SetList();
+        FillList();
     }
 
     private void OnSort()

@@ -68,6 +68,6 @@ public abstract class PlacementMenu<TCategory>(
     {
         ListConf.Sort = IsByBonus ? Sort.UpdateTimeDesc : byBonus;
         ConfigFileSetting.Save(listLocalDataFileName, _fileController.Container);
-        SetList();
+        FillList();
     }
 }

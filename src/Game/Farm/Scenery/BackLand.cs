@@ -31,7 +31,7 @@ public sealed class BackLand(MainFarmBase parentBase) : Component
         Owner.SetActive(isActive);
         if (!isActive)
             return;
-        SetBackgroundObj();
+        PlaceBackgroundObject();
         SetFieldLevelBackground(FirstLevel);
         SetScrollSize(FirstLevel);
     }
@@ -55,7 +55,7 @@ public sealed class BackLand(MainFarmBase parentBase) : Component
     }
 
     // The resort shares the own farm's model but not its landscape, so a kept model is filled afresh.
-    private void SetBackgroundObj()
+    private void PlaceBackgroundObject()
     {
         if (!Shell.FarmBackGround.Exists())
             Shell.FarmBackGround = new SceneObject(_country.ModelName, Shell.Owner);

@@ -107,7 +107,7 @@ public sealed partial class FarmServer
     internal void EndAnimalSale(SellAnimalAnswer answer)
     {
         Shell.LoadAndServerObjectActive(false);
-        parentBase.CheckShow.SetClear();
+        parentBase.CheckShow.Clear();
         var rows = ResultRows.AnimalSale(answer.Animals);
         var shares = parentBase.Kind.Type == FarmType.Couple ? 2 : 1;
         var sale = ResultRows.Takings(rows.Select(row => row.Price)) / shares;
@@ -118,7 +118,7 @@ public sealed partial class FarmServer
     private void ResponseFarmRepelBird(JsonObject answer)
     {
         Shell.LoadAndServerObjectActive(false);
-        parentBase.CheckShow.SetClear();
+        parentBase.CheckShow.Clear();
         var chased = answer.Deserialize(WireContext.Wire.RepelBirdAnswer)!;
         var levelUps = LevelUps.Read(chased.PlayerLevelUp, chased.CoupleLevelUp);
         var rows = ResultRows.BirdDamage(chased.Damage);

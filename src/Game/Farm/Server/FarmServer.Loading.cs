@@ -122,7 +122,7 @@ public sealed partial class FarmServer
         UserData.Answers.SetFarmData(answer.Farm, parentBase.Kind.Type);
         ReadOwners(answer);
 
-        parentBase.CheckShow.SetClear();
+        parentBase.CheckShow.Clear();
         var couple = answer.Couple;
         UserData.FarmCouple.Clear();
         if (couple is null)

@@ -81,7 +81,7 @@ public sealed class TutorialFarmMain(MainFarmBase parentFarm) : Component
     {
         if (!IsGoalReached)
             return;
-        parentFarm.InfoBar.SetTutorialCursorToOkBtn();
+        parentFarm.InfoBar.PointTutorialCursorAtOkButton();
         Await(WaitState.TemporaryFinish, []);
     }
 

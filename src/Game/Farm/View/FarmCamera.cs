@@ -52,12 +52,12 @@ public sealed class FarmCamera(MainFarmBase farm)
     public void Refit()
     {
         ConfigFileSetting.FarmShowModeDecision(ConfigFileSetting.LoadFarmShowMode());
-        SetCameraZoom();
-        SetCameraStartPos();
+        ApplyZoomLimits();
+        PlaceCameraAtStart();
     }
 
     /// <summary>Takes the zoom limits from the display mode, and goes to the starting size.</summary>
-    public void SetCameraZoom()
+    public void ApplyZoomLimits()
     {
         var (least, most, start) = farm.Kind.Type == FarmType.Couple
             ? (AppDefine.FarmCoupleZoomMinMul, AppDefine.FarmCoupleZoomMaxMul,
@@ -87,7 +87,7 @@ public sealed class FarmCamera(MainFarmBase farm)
     }
 
     /// <summary>Looks at what the player last looked at, the tutorial's fields, the house, or else the land.</summary>
-    public void SetCameraStartPos()
+    public void PlaceCameraAtStart()
     {
         if (IsViewRemembered)
             MainView.Position = Shell.MyFarmCameraPosition.XY();
@@ -99,12 +99,12 @@ public sealed class FarmCamera(MainFarmBase farm)
             MainView.Position = farm.Grid.GridPosition(house.X, house.Y);
         else if (UserData.Farm.Field.Count > 0)
             MainView.Position = MiddleOfTheLand();
-        SetBGCamera();
+        FitViewToGround();
         RememberView();
     }
 
     /// <summary>Brings the view within its limits and onto the ground.</summary>
-    public void SetBGCamera()
+    public void FitViewToGround()
     {
         MainView.Size = Math.Min(MainView.Size, LargestSize);
 
@@ -118,7 +118,7 @@ public sealed class FarmCamera(MainFarmBase farm)
     public void MaxPinchedIn()
     {
         MainView.Size = LargestSize;
-        SetBGCamera();
+        FitViewToGround();
         RememberView();
     }
 
@@ -130,7 +130,7 @@ public sealed class FarmCamera(MainFarmBase farm)
     public void Pin(Vector2 world, Vector2 screen)
     {
         MainView.Position += world - MainView.ScreenToWorld(screen);
-        SetBGCamera();
+        FitViewToGround();
         RememberView();
     }
 

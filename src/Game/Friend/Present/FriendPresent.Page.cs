@@ -27,7 +27,7 @@ public partial class FriendPresent
         if (_listArea is not { } group)
             return;
         if (isListRecreate)
-            SetItemInfo();
+            FillItems();
 
         var tab = CurrentTab;
         ItemInfos = _cacheItemInfos[tab.Tab];

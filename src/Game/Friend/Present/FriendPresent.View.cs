@@ -20,7 +20,7 @@ public partial class FriendPresent
 
         // Every showing starts on the crops.
         GameData.Navigation.WarehouseKind = WarehouseKind.Crop;
-        SetListSetting();
+        ApplyListSetting();
         UserData.ItemIndex.ClearIndexListAll(false);
         (_isInit, CursorId) = (false, -1);
         _categoryKinds.Clear();
@@ -43,7 +43,7 @@ public partial class FriendPresent
         _tabColumn = ItemLayout.Column(view);
         _listArea = view.Group("Items");
         AddControls(view);
-        SetTabItem();
+        FillTabs();
         SetTabLeft();
     }
 
@@ -63,7 +63,7 @@ public partial class FriendPresent
     }
 
     /// <summary>Lays out the eight kinds side by side.</summary>
-    protected void SetTabItem()
+    protected void FillTabs()
     {
         if (_tabStrip is not { } strip)
             return;
@@ -107,7 +107,7 @@ public partial class FriendPresent
         _tabStrip?.Stop();
         GameData.Navigation.WarehouseKind = tab.Tab;
         PresentPage = 0;
-        SetListSetting();
+        ApplyListSetting();
         _categoryKinds.Clear();
         ClearKeyword(false);
         SetTabLeft();

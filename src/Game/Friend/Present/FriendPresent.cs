@@ -97,7 +97,7 @@ public partial class FriendPresent(IPresentHost host) : GuiScreen
     }
 
     /// <summary>Builds the cells of the current tab afresh from the warehouse stock.</summary>
-    public virtual void SetItemInfo()
+    public virtual void FillItems()
     {
         ActIndexList = null;
         var tab = CurrentTab;
@@ -115,7 +115,7 @@ public partial class FriendPresent(IPresentHost host) : GuiScreen
     }
 
     /// <summary>Loads the settings file once and takes the current tab's choice.</summary>
-    protected void SetListSetting()
+    protected void ApplyListSetting()
     {
         if (ItemTabs.Of(GameData.Navigation.WarehouseKind) is not { } tab)
             return;
@@ -186,7 +186,7 @@ public partial class FriendPresent(IPresentHost host) : GuiScreen
         }
 
         _isInit = true;
-        SetListSetting();
+        ApplyListSetting();
         ListCategory = CategoryOf(CurrentTab);
         Shell.LoadAndServerObjectActive(false);
         ChangePhaseCore(Phase.UpdateMsk);

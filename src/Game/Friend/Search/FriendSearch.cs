@@ -107,13 +107,13 @@ public sealed class FriendSearch(FriendBase parentBase) : ListBase(parentBase.Li
         {
             Shell.HideLoading();
             _listed = true;
-            SetList();
+            ShowPage();
         });
     }
 
     private List<SimpleUserData> Page() => _pager.Of(_userList).ToList();
 
-    private void SetList()
+    private void ShowPage()
     {
         ShowCells(Page(), Cell, BuildCell, index => OnListTapUser(_pager.First + index));
         ShowHint(_userList.Count == 0 ? NoneFound : "");
@@ -127,7 +127,7 @@ public sealed class FriendSearch(FriendBase parentBase) : ListBase(parentBase.Li
     {
         DebugLog.Info(pages > 0 ? "OnPageBtn Right : 1" : "OnPageBtn Left : 0");
         _pager.Turn(pages);
-        SetList();
+        ShowPage();
     }
 
     private void OnListTapUser(int index) =>

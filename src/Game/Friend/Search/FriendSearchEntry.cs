@@ -50,12 +50,12 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
     public void Disp()
     {
         SetActive(true);
-        SetInfo();
+        ShowChoices();
         Rise();
     }
 
     /// <summary>Loads the ticks, and on the first openings of a run the usual conditions of a new search.</summary>
-    public void SetInfo()
+    public void ShowChoices()
     {
         var ticks = new List<bool>(Store.CateAKind);
         if (Store.PopupFirstFlag)

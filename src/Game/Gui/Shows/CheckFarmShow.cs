@@ -37,10 +37,10 @@ public sealed class CheckFarmShow(SceneObject gui, Action<Action> divideStatus, 
     ];
 
     /// <summary>Drops all that waits, the marriage points in the store included.</summary>
-    public void SetClear()
+    public void Clear()
     {
         foreach (var (info, _, _) in Shows)
-            info.SetClear();
+            info.Reset();
         GameData.Gains.Clear();
     }
 
@@ -84,7 +84,7 @@ public sealed class CheckFarmShow(SceneObject gui, Action<Action> divideStatus, 
             ShortMenuFunc.SetShortMenuActive(true, ShortMenuFunc.WholeBar);
             onClosed();
         });
-        info?.SetClear();
+        info?.Reset();
         return true;
     }
 

@@ -153,7 +153,7 @@ public sealed class MyHomeClothes : GuiScreen
         SetInitWearAvatar(WearAvatar);
         Shell.RiseMessagePop(Saved);
         _list.Resort();
-        _list.SetKindList();
+        _list.FillKindList();
         ResourceCheck();
     }
 
@@ -279,7 +279,7 @@ public sealed class MyHomeClothes : GuiScreen
         _ownOutfitsPending = _partnerOutfitsPending = true;
         SetInitWearAvatar(UserData.WearAvatar);
         _list.InitCategoryList();
-        _list.SetKindList();
+        _list.FillKindList();
         ResourceCheck();
     }
 
@@ -292,7 +292,7 @@ public sealed class MyHomeClothes : GuiScreen
         }
 
         ChangePhase(Phase.Update);
-        SetList();
+        FillList();
         Shell.LoadAndServerObjectActive(false);
         Shell.LoadMaskActive(false);
     }
@@ -304,7 +304,7 @@ public sealed class MyHomeClothes : GuiScreen
     /// </summary>
     private void OpenOncePainted()
     {
-        SetList();
+        FillList();
         var rows = _list.Rows;
         rows?.SetActive(false);
         SceneObject[] coming = [.. new[] { rows, _figure.DressAhead() }.OfType<SceneObject>()];
@@ -322,7 +322,7 @@ public sealed class MyHomeClothes : GuiScreen
     }
 
     /// <summary>Shows the current page, with the sets' lines closed and no name under the figure.</summary>
-    private void SetList()
+    private void FillList()
     {
         _figure.SetSeriesList(false);
         ChangeItemName(-1);
@@ -376,7 +376,7 @@ public sealed class MyHomeClothes : GuiScreen
         ChangeItemName(-1);
 
         // The rows stay; only their marks follow the outfit, the features' included.
-        _list.SetKindList();
+        _list.FillKindList();
     }
 
     /// <summary>Puts the entry outfit back, after the player declined to save it.</summary>

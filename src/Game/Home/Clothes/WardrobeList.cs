@@ -57,7 +57,7 @@ public sealed class WardrobeList(MyHomeClothes screen)
     private ItemListControls Controls => _controls ??= new(() => Wardrobe, () => _listConf, withLock: true, () =>
     {
         _pager.Reset(0);
-        SetKindList();
+        FillKindList();
         screen.Refresh();
         screen.ResourceCheck();
     }, bySex: false);
@@ -85,7 +85,7 @@ public sealed class WardrobeList(MyHomeClothes screen)
     }
 
     /// <summary>Picks the positions of the current tab, in the stored order, that hold the keyword.</summary>
-    public void SetKindList()
+    public void FillKindList()
     {
         var active = UserData.ItemIndex.SetActiveList(
             ItemKind.Avatar, (int)Category, (AvaOptFilter)_listConf.OptFilter, _listConf.Sort);
@@ -183,7 +183,7 @@ public sealed class WardrobeList(MyHomeClothes screen)
         _pager.Reset(0);
         Controls.ClearKeyword(showMessage: true);
         Controls.ResortLocks();
-        SetKindList();
+        FillKindList();
         screen.Refresh();
         screen.ResourceCheck();
     }

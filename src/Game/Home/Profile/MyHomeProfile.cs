@@ -106,7 +106,7 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
                 // A page built for another user keeps that user's picture and handlers: build it anew.
                 if (_builtFor != UserStatus.Id)
                     SetActive(true);
-                SetView();
+                ShowProfile();
                 ChangePhase(Phase.UpdateMsk);
                 Shell.LoadAndServerObjectActive(false);
                 break;
@@ -286,7 +286,7 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
     }
 
     /// <summary>Fills the page from the loaded record, and puts the avatar picture on it once a showing.</summary>
-    private void SetView()
+    private void ShowProfile()
     {
         _builtFor = UserStatus.Id;
         _relation.Show();

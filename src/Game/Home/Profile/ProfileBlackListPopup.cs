@@ -38,12 +38,12 @@ public sealed class ProfileBlackListPopup(MyHomeBase parentBase) : SlidePopup
         _blackListInfoList.Clear();
         _blackListInfoList.AddRange(answer.Users);
         _pager.Reset((answer.TotalPages ?? 0) * ListMax, answer.Page ?? 0);
-        SetList();
+        FillList();
     }, onRefused: _ =>
     {
         _blackListInfoList.Clear();
         _pager.Reset(0);
-        SetList();
+        FillList();
     }, afterError: HideThen(parentBase.MyProfile.ChangeSetUserPhase));
 
     protected override void InitView(GuiView view)
@@ -64,10 +64,10 @@ public sealed class ProfileBlackListPopup(MyHomeBase parentBase) : SlidePopup
         });
         view.CloseButton((0.5, 0.1), Hide);
         _list = view.Group("List");
-        SetList();
+        FillList();
     }
 
-    private void SetList()
+    private void FillList()
     {
         if (_list is null)
             return;

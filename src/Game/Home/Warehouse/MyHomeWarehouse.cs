@@ -200,7 +200,7 @@ public sealed class MyHomeWarehouse : GuiScreen
         }
 
         ItemOrders.Register(UserData.ItemIndex, () => _shelf.Cells, withLock: true);
-        SetListSetting();
+        ApplyListSetting();
         CurrentViewScene = ViewScene.None;
         _shelf.ClearCursor();
         _buttons.Forget();
@@ -289,7 +289,7 @@ public sealed class MyHomeWarehouse : GuiScreen
     private void ChangePhase(Phase next) => Enter(ref _phase, next);
 
     /// <summary>Loads the settings file once and takes the current kind's choice; the boxes have none.</summary>
-    private void SetListSetting()
+    private void ApplyListSetting()
     {
         if (CurrentTab is not { } tab)
             return;
@@ -332,7 +332,7 @@ public sealed class MyHomeWarehouse : GuiScreen
     private void OnKind(WarehouseKind kind)
     {
         GameData.Navigation.WarehouseKind = kind;
-        SetListSetting();
+        ApplyListSetting();
         Page = 0;
         _shelf.ClearPicks();
         CurrentViewScene = ViewScene.None;

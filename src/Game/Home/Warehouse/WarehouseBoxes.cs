@@ -23,7 +23,7 @@ public sealed class WarehouseBoxes(Pager pager, IWarehouseHost host)
     {
         // Looking at the box answers the farm's notice of new presents.
         GameData.Settings.PopupData.PresentTime = DateText.Format(DateTexts.ServerNow);
-        ConfigFileSetting.SetPopupData();
+        ConfigFileSetting.SavePopupData();
         if (UserData.Gift.Count == 0)
             Player.PresentCount = 0;
         var gifts = UserData.Gift;

@@ -123,6 +123,6 @@ public sealed class PushNotificationPopup(SettingsHost host) : SettingsPopup(hos
         if (_localNotice.RecoveryMax == GameData.Settings.LocalNotice.RecoveryMax)
             return;
         GameData.Settings.LocalNotice = _localNotice;
-        ConfigFileSetting.SetLocalNotice();
+        ConfigFileSetting.SaveLocalNotice();
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class ShortMenuSetting
     {
         var sound = GameData.Settings.BgmSeSetting;
         sound.BgmFlag = sound.SeFlag = !sound.BgmFlag;
-        ConfigFileSetting.SetBgmSeSetting();
+        ConfigFileSetting.SaveBgmSeSetting();
         SoundPlayer.SetVolumeBGM(sound.BgmFlag);
         SoundPlayer.SetVolumeSE(sound.SeFlag);
         SoundPlayer.PlaySE("tap");
@@ -38,7 +38,7 @@ public sealed partial class ShortMenuSetting
         // A room on show behind the menu turns at once.
         SceneObject.Find(IWhiteBackdrop.ObjectName)?.Get<IWhiteBackdrop>()
             ?.SetCurtainWhiteRender(GameData.Settings.InteriorWhiteBackgroundSetting.ViewFlag != 0);
-        ConfigFileSetting.SetInteriorWhiteBGSetting();
+        ConfigFileSetting.SaveInteriorWhiteBackgroundSetting();
     }
 
     private static void OnAllDlMode()

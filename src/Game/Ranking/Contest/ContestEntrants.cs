@@ -199,7 +199,7 @@ public sealed class ContestEntrants
         if (answer.Entered is { } entered)
             IsEntry = entered;
         AvaconEntryUserInfo.TakeFriendships(AvaconEntryUserInfoList, answer.Friendships);
-        SetCoupleEntryData();
+        PairCoupleEntries();
         _usersAsSent = AvaconEntryUserInfoList;
         _couplesAsSent = EntryCoupleInfoList;
         ListUnitKind = EntryUnit;
@@ -217,7 +217,7 @@ public sealed class ContestEntrants
     }
 
     /// <summary>A couple carries the higher friendship and the later login of its two members.</summary>
-    private void SetCoupleEntryData()
+    private void PairCoupleEntries()
     {
         foreach (var user in AvaconEntryUserInfoList)
         {

@@ -56,7 +56,7 @@ public sealed class RankingVoteEntry(ContestEntrants entrants, VoteFrame frame) 
         DebugLog.Info("RequestVoteEntry ok");
         Hide();
         entrants.IsEntry = true;
-        frame.SetVoteEntryBtn();
+        frame.ShowEntryButton();
         Shell.LoadMaskActive(false);
         Shell.RiseMessagePop($"{_titleText}にエントリーしました");
     }

@@ -125,11 +125,11 @@ public sealed class VoteFrame(ContestEntrants entrants)
     /// <summary>Fits the frame to the page about to be built: its buttons, curtains and texts.</summary>
     public void Fit()
     {
-        SetFilterChangeImage();
-        SetVoteEntryBtn();
-        SetVoteTicketNumText();
-        SetVoteFilterRightBtn();
-        SetSortBtn();
+        ShowFilterButtons();
+        ShowEntryButton();
+        ShowVoteTicketCount();
+        ShowOtherFilters();
+        ShowSortButton();
     }
 
     /// <summary>What the page says when it lists no one.</summary>
@@ -144,7 +144,7 @@ public sealed class VoteFrame(ContestEntrants entrants)
     }
 
     /// <summary>Once entered, a look that does nothing; hidden outside the entry period, and for singles.</summary>
-    public void SetVoteEntryBtn()
+    public void ShowEntryButton()
     {
         if (_entryButton is null)
             return;
@@ -163,7 +163,7 @@ public sealed class VoteFrame(ContestEntrants entrants)
         _entryButton.ShownIf(inEntryPeriod && mayEnter);
     }
 
-    public void SetVoteTicketNumText()
+    public void ShowVoteTicketCount()
     {
         // Yells left are no offer to a player below the level that yells: the line says what they wait for.
         _voteCountText1?.ChangeText(!YellPopups.MayYell ? $"牧場レベル{AppDefine.PlayerBeginnerLevel}からエールできます。"
@@ -175,7 +175,7 @@ public sealed class VoteFrame(ContestEntrants entrants)
         _voteCountText0?.ShrunkToFit(_textRoom);
     }
 
-    private void SetFilterChangeImage()
+    private void ShowFilterButtons()
     {
         foreach (var shown in new[] { _backButton, _rankButton, _searchButton, _entryButton, _allEntryButton, _upperEntryButton,
             _friendEntryButton, _votedChangeButton })
@@ -199,7 +199,7 @@ public sealed class VoteFrame(ContestEntrants entrants)
     }
 
     /// <summary>Two of the three right-hand filters stand in the column, in the order that the filter gives.</summary>
-    private void SetVoteFilterRightBtn()
+    private void ShowOtherFilters()
     {
         var (upper, lower) = entrants.Filter switch
         {
@@ -211,7 +211,7 @@ public sealed class VoteFrame(ContestEntrants entrants)
         lower?.Owner.MoveTo(new Vector2(lower.Position.X, _entryFilterButtonPositionY1));
     }
 
-    private void SetSortBtn()
+    private void ShowSortButton()
     {
         if (_sortButton is not { Shown: true })
             return;

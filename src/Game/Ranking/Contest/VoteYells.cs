@@ -116,7 +116,7 @@ public sealed class VoteYells(
                 return;
             entrants.TicketCount = contest.Ticket;
             Shell.LoadMaskActive(false);
-            frame.SetVoteTicketNumText();
+            frame.ShowVoteTicketCount();
             if (entrants.TicketCount >= 1)
                 strip.SetVoteRecoverActive(true);
         }, entrants.Contest.Name, noTapSound: "back");
@@ -162,7 +162,7 @@ public sealed class VoteYells(
         if (GameData.Gains.KlevelInfo.Klevel >= 1)
             SoundPlayer.PlaySE("present");
         host.MarriageLevelUpPop.ReportGains(() => { });
-        frame.SetVoteTicketNumText();
+        frame.ShowVoteTicketCount();
         Shell.LoadMaskActive(false);
         SceneChanges.LoadScreenIndicator(false);
         if (entrants.TicketCount <= 0)

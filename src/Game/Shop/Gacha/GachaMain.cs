@@ -175,7 +175,7 @@ public sealed class GachaMain : GuiScreen
         _algtItemFlag = answer.AlgtItem;
 
         HideAnswer();
-        SetSelectTab();
+        ResetFilters();
         _tabs.ShowTabs();
         if (Player.InTutorial)
         {
@@ -197,7 +197,7 @@ public sealed class GachaMain : GuiScreen
     }
 
     /// <summary>Settles the filters and the chosen gacha, and marks the filters.</summary>
-    private void SetSelectTab()
+    private void ResetFilters()
     {
         _lineup.Filter(selectFlag: false);
         _tabs.ShowFilters();
@@ -207,7 +207,7 @@ public sealed class GachaMain : GuiScreen
     private void Choose(int id)
     {
         _lineup.Select(id);
-        SetSelectTab();
+        ResetFilters();
         _tabs.ShowTabs();
         Reselected();
     }

@@ -30,7 +30,7 @@ public sealed partial class GachaResult
         ("button_up_000_0", EventKind.ObjectFriendship),
     ];
 
-    private void SetList()
+    private void FillList()
     {
         if (_strip is not { } list)
             return;
@@ -137,7 +137,7 @@ public sealed partial class GachaResult
     {
         CurrentViewScene = next;
         _saleItemInfoList.ForEach(item => item.IsActive = false);
-        SetList();
+        FillList();
         Refresh();
     }
 

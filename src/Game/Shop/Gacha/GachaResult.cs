@@ -65,7 +65,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
             if (!IsOpen)
                 return;
             _listed = true;
-            SetList();
+            FillList();
         });
         Api.Call(Calls.GachaList, new(parentBase.GachaConfirmId), OnGachaList,
             afterError: LeaveToTop);

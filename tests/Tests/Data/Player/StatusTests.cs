@@ -78,7 +78,7 @@ public sealed class StatusTests : PlayerFixture
         int baseCost, Weather weather, int percent, int reduction, string expiry, int cost)
     {
         GameData.Versions.ConstData.FARM_SNOW_ADD_AP = 1.5f;
-        GameData.Versions.SetGameConstData();
+        GameData.Versions.ApplyConstants();
         (UserData.Farm.EventCostDownRate, UserData.Farm.EventCostDownExpiry) = (reduction, expiry);
 
         UserData.User.Ap = cost - 1;

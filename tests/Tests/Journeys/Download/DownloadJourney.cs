@@ -441,7 +441,7 @@ public sealed class DownloadJourney : IDisposable
         Run(Driver.CheckDataUpdate());
         Run(Driver.UpdateMasterData(isGameStart: true));
         if (Driver.MasterData.CheckConstDataVersion())
-            Driver.MasterData.SetGameConstData();
+            Driver.MasterData.ApplyConstants();
         else
             Run(Driver.MasterData.GetConstData());
     }

@@ -22,7 +22,7 @@ internal static class FarmScene
                 setup.Edit(player => (player.Level, player.BaseStr, player.BaseInt) = (12, 10, 10));
                 arrange(setup);
                 GameData.Settings.AnimationSetting.AnimationFlag = animated ? 1 : 0;
-                ConfigFileSetting.SetFarmAnimationSetting();
+                ConfigFileSetting.SaveFarmAnimationSetting();
             },
             journey: journey);
         game.WaitForFarm();

@@ -90,7 +90,7 @@ public sealed class FarmViewJourney
             {
                 var center = game.Farm.Grid.ConvertFieldIdToPosition(cell);
                 (camera.Size, camera.Position) = (firstSize, center);
-                game.Farm.Camera.SetBGCamera();
+                game.Farm.Camera.FitViewToGround();
                 Assert.True(camera.View.Contains(center));
                 Assert.Null(game.Stage.Touch.HitAt(game.CellPoint(cell))?.Owner.Get<GuiElement>());
             });

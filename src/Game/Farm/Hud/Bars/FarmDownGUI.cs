@@ -12,7 +12,7 @@ public sealed class FarmDownGUI(MainFarmBase farm) : HudBar(farm)
 
     private FarmContestInfo Contest => ParentFarm.Page.FarmContestInfo;
 
-    public void SetInfo() => Refresh();
+    public void RefreshInfo() => Refresh();
 
     protected override void InitView(GuiView view)
     {

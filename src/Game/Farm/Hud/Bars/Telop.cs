@@ -38,7 +38,7 @@ public sealed class Telop
         if (unseen.Count > 0)
         {
             Counters.AddRange(unseen.Select(caption => new TelopSetting { Id = caption.Id }));
-            ConfigFileSetting.SetTelopSetting();
+            ConfigFileSetting.SaveTelopSetting();
         }
 
         List.RemoveAll(IsSpent);
@@ -50,7 +50,7 @@ public sealed class Telop
         if (CounterOf(caption) is not { } counter)
             return;
         counter.Count++;
-        ConfigFileSetting.SetTelopSetting();
+        ConfigFileSetting.SaveTelopSetting();
         List.RemoveAll(IsSpent);
     }
 

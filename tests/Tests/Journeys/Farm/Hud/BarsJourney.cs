@@ -140,7 +140,7 @@ public sealed class BarsJourney
         game.WaitForFarm();
 
         (game.Farm.Page.FarmContestInfo.Ticket, game.Farm.Page.FarmContestInfo.Score) = (0, 12345);
-        game.Farm.DownGUI.SetInfo();
+        game.Farm.DownGUI.RefreshInfo();
         game.Play(4);
         game.Screenshot("hud-yell-recover");
         Assert.True(game.Shows("ｴｰﾙ 9999回") && game.CanTap("yellRecoverBtn") && !game.CanTap("button_216"));
@@ -156,10 +156,10 @@ public sealed class BarsJourney
         var captions = game.Farm.Page.Telop.List;
         captions.Clear();
         captions.AddRange([new() { Id = 91, Text = "甲", LimitNum = -1 }, new() { Id = 92, Text = "乙", LimitNum = 2 }]);
-        game.Farm.DownGUI.SetInfo();
+        game.Farm.DownGUI.RefreshInfo();
         game.Play(9);
         Assert.Equal(1, game.Farm.Page.Telop.Index);
-        game.Farm.DownGUI.SetInfo();
+        game.Farm.DownGUI.RefreshInfo();
 
         var shown = "";
         for (var pass = 0; pass < 6; pass++)
