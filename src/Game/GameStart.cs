@@ -87,7 +87,7 @@ public static class GameStart
         DrawList.Rehearse();
         Clearing.Rehearse();
         FarmSort.Rehearse();
-        ItemIdxList.Rehearse();
+        ItemIndexList.Rehearse();
 
         // The banner's answer opens the title: its screen's type, and the code that shows it, are met here first.
         Prepare(typeof(RotationBanner));

@@ -242,7 +242,7 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
     public ActionMenuAnimal ActionMenuAnimal => field ??= GuiScreen.Instantiate(GUI, new ActionMenuAnimal(this));
     public ActionMenuItem ActMenuItem => field ??= GuiScreen.Instantiate(GUI, new ActionMenuItem(this));
     public ActionMenuCage ActionMenuCage => field ??= GuiScreen.Instantiate(GUI, new ActionMenuCage(this));
-    public ActionMenuObj ActMenuObject => field ??= GuiScreen.Instantiate(GUI, new ActionMenuObj(this));
+    public ActionMenuObject ActMenuObject => field ??= GuiScreen.Instantiate(GUI, new ActionMenuObject(this));
     public ActionMenuFriendList ActMenuFriendList => field ??= GuiScreen.Instantiate(GUI, new ActionMenuFriendList());
     public DetailWindow DetailWnd => field ??= GuiScreen.Instantiate(GUI, new DetailWindow());
 

@@ -20,7 +20,7 @@ public sealed partial class InteriorGUI
     private void OnItemList()
     {
         SoundPlayer.PlaySE("tap");
-        SetButton(BtnKind.Sub);
+        SetButton(ButtonKind.Sub);
         SetSubGUI(false);
         SetObjectGUI(false, false);
         var picker = Room.InteriorItemSelect;
@@ -190,7 +190,7 @@ public sealed partial class InteriorGUI
     private void OnMainBack()
     {
         SoundPlayer.PlaySE("tap");
-        SetButton(BtnKind.Main);
+        SetButton(ButtonKind.Main);
         SetSubGUI(false);
         SetObjectGUI(false, false);
         Room.SelectTab = InteriorCategory.Frame;
@@ -200,7 +200,7 @@ public sealed partial class InteriorGUI
 
     private void ShowEditingBar()
     {
-        SetButton(BtnKind.Sub);
+        SetButton(ButtonKind.Sub);
         SetSubGUI(true);
         SetObjectGUI(false, false);
     }

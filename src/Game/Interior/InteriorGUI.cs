@@ -11,7 +11,7 @@ public sealed partial class InteriorGUI : Component
     private const int HintSize = 52;
 
     /// <summary>The groups that <see cref="SetButton"/> names.</summary>
-    public enum BtnKind
+    public enum ButtonKind
     {
         Main,
         Sub,
@@ -144,12 +144,12 @@ public sealed partial class InteriorGUI : Component
     public void ShowMakeoverButton() => _makeoverButton?.ShownIf(true);
 
     /// <summary>Hides the main group, and shows it again for the main kind.</summary>
-    public void SetButton(BtnKind kind) => _mainGUI?.Shown = kind == BtnKind.Main;
+    public void SetButton(ButtonKind kind) => _mainGUI?.Shown = kind == ButtonKind.Main;
 
     /// <summary>After a save: the main buttons, without the editing bar and the buttons beside a selection.</summary>
     public void ShowMainGroup()
     {
-        SetButton(BtnKind.Main);
+        SetButton(ButtonKind.Main);
         SetSubGUI(false);
         SetObjectGUI(false, false);
     }

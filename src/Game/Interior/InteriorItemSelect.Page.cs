@@ -25,7 +25,7 @@ public sealed partial class InteriorItemSelect
     private void OnPage(int step)
     {
         PageNow = Math.Clamp(PageNow + step, 0, Math.Max(0, PageMax - 1));
-        CurrentControllerStatus = CtrlStatus.ResourceCheck;
+        CurrentControllerStatus = ControllerStatus.ResourceCheck;
     }
 
     /// <summary>Builds the shown page, the last one when the list has become shorter.</summary>

@@ -117,7 +117,7 @@ public sealed partial class InteriorItemSelect
         }
 
         if (listChanged)
-            CurrentControllerStatus = CtrlStatus.ResourceCheck;
+            CurrentControllerStatus = ControllerStatus.ResourceCheck;
         else
             ChangeRemoveButtonActives();
         EndRemoval();

@@ -29,7 +29,7 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
     ];
 
     /// <summary>The list's phases, from new content to a page at rest.</summary>
-    public enum CtrlStatus
+    public enum ControllerStatus
     {
         None = 0,
         Standby = 1,
@@ -46,7 +46,7 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
     private DragList? _list;
     private GUI3DTextureBase? _scrollBackground;
 
-    public CtrlStatus CurrentControllerStatus { get; private set; }
+    public ControllerStatus CurrentControllerStatus { get; private set; }
 
     /// <summary>The entries of the chosen tab, in the order shown.</summary>
     public List<InteriorSelectListItem> ItemList { get; } = [];
@@ -67,7 +67,7 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
             parentBase.SelectTab = InteriorCategory.Frame;
         FillTabs();
         SceneChanges.LoadScreenIndicator(false);
-        CurrentControllerStatus = CtrlStatus.ResourceCheck;
+        CurrentControllerStatus = ControllerStatus.ResourceCheck;
     }
 
     /// <summary>Puts the caller's action on the close button.</summary>
@@ -106,21 +106,21 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
         base.OnUpdate();
         switch (CurrentControllerStatus)
         {
-            case CtrlStatus.Standby:
+            case ControllerStatus.Standby:
                 GetHaveInterior(parentBase.SelectTab);
-                CurrentControllerStatus = CtrlStatus.ResourceCheck;
+                CurrentControllerStatus = ControllerStatus.ResourceCheck;
                 break;
-            case CtrlStatus.ResourceCheck:
+            case ControllerStatus.ResourceCheck:
                 _download = StartRoutine(EntryResource());
-                CurrentControllerStatus = CtrlStatus.DLExec;
+                CurrentControllerStatus = ControllerStatus.DLExec;
                 break;
-            case CtrlStatus.DLExec when _download is not { IsDone: false }:
+            case ControllerStatus.DLExec when _download is not { IsDone: false }:
                 Shell.LoadAndServerObjectActive(false);
-                CurrentControllerStatus = CtrlStatus.ListViewUpdate;
+                CurrentControllerStatus = ControllerStatus.ListViewUpdate;
                 break;
-            case CtrlStatus.ListViewUpdate:
+            case ControllerStatus.ListViewUpdate:
                 FillList();
-                CurrentControllerStatus = CtrlStatus.Active;
+                CurrentControllerStatus = ControllerStatus.Active;
                 break;
         }
     }
@@ -128,7 +128,7 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
     protected override void OnClosed()
     {
         StopRemoval();
-        CurrentControllerStatus = CtrlStatus.None;
+        CurrentControllerStatus = ControllerStatus.None;
         (_window, _tabRow, _list, _scrollBackground) = (null, null, null, null);
         base.OnClosed();
     }
@@ -192,7 +192,7 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
         FillTabs();
         _scrollBackground?.ChangeMaterialTexture(Pictures.Get(back));
         PageNow = 0;
-        CurrentControllerStatus = CtrlStatus.Standby;
+        CurrentControllerStatus = ControllerStatus.Standby;
     }
 
     private static void OnGacha() => Destinations.Gacha();

@@ -211,7 +211,7 @@ public sealed class InteriorManager : Component
                 break;
             case Phase.ViewData:
                 View.SetPutView(UserData.PutInterior, InteriorCategory.None, paintedFirst: true);
-                InteriorGUI.SetButton(InteriorGUI.BtnKind.Main);
+                InteriorGUI.SetButton(InteriorGUI.ButtonKind.Main);
                 ChangePhaseCore(Phase.GetHaveData);
                 break;
             case Phase.GetHaveData when !ApiRequest.Instance.ProcessingFlag:

@@ -348,7 +348,7 @@ public sealed class LivingChat : GuiScreen
     {
         SceneChanges.LoadScreenIndicator(true);
         GameData.Navigation.CurrentPhotoViewMode = AppGameData.PhotoViewMode.Couple;
-        GameData.Navigation.CurrentPhotoControllerMode = AppGameData.PhotoCtrlMode.Move;
+        GameData.Navigation.CurrentPhotoControllerMode = AppGameData.PhotoControllerMode.Move;
         SceneChanges.ChangeScene(SceneName.Photo);
     }
 

@@ -2,7 +2,7 @@ using Wendra.Engine.Audio;
 using Wendra.Game.Data.Couples;
 using Wendra.Protocol;
 using Wendra.Protocol.Couples;
-using PhotoCtrlMode = Wendra.Game.Data.AppGameData.PhotoCtrlMode;
+using PhotoControllerMode = Wendra.Game.Data.AppGameData.PhotoControllerMode;
 using PhotoViewMode = Wendra.Game.Data.AppGameData.PhotoViewMode;
 
 namespace Wendra.Game.Photo;
@@ -26,7 +26,7 @@ public sealed class PhotoBase : Component
     private GuiView? _gui;
     private State _sceneState;
     private string _changeSceneName = "";
-    private PhotoCtrlMode _historyControllerMode;
+    private PhotoControllerMode _historyControllerMode;
     private List<CoupleChatUserData> _coupleUserData = [];
     private bool _isCanShoot = true;
 
@@ -70,7 +70,7 @@ public sealed class PhotoBase : Component
 
     private static bool IsCouple => GameData.Navigation.CurrentPhotoViewMode == PhotoViewMode.Couple;
 
-    private static PhotoCtrlMode Mode
+    private static PhotoControllerMode Mode
     {
         get => GameData.Navigation.CurrentPhotoControllerMode;
         set => GameData.Navigation.CurrentPhotoControllerMode = value;
@@ -187,13 +187,13 @@ public sealed class PhotoBase : Component
     {
         var changed = (Mode, id) switch
         {
-            (PhotoCtrlMode.Rotation, 0) => PhotoCtrlMode.Move,
-            (PhotoCtrlMode.Move, 1) => PhotoCtrlMode.Rotation,
-            _ => (PhotoCtrlMode?)null,
+            (PhotoControllerMode.Rotation, 0) => PhotoControllerMode.Move,
+            (PhotoControllerMode.Move, 1) => PhotoControllerMode.Rotation,
+            _ => (PhotoControllerMode?)null,
         };
         if (changed is not { } mode)
         {
-            if (Mode == PhotoCtrlMode.Shoot && IsCouple)
+            if (Mode == PhotoControllerMode.Shoot && IsCouple)
                 _poses.Unselect();
             return;
         }
@@ -218,7 +218,7 @@ public sealed class PhotoBase : Component
             return;
 
         // A quick shot in shoot mode ends it, as a tap would, so that the mode buttons work again.
-        if (Mode == PhotoCtrlMode.Shoot)
+        if (Mode == PhotoControllerMode.Shoot)
         {
             Mode = _historyControllerMode;
             _controls.HideShootModeArea();
@@ -238,10 +238,10 @@ public sealed class PhotoBase : Component
             return;
         }
 
-        if (Mode != PhotoCtrlMode.Shoot)
+        if (Mode != PhotoControllerMode.Shoot)
         {
             _historyControllerMode = Mode;
-            Mode = PhotoCtrlMode.Shoot;
+            Mode = PhotoControllerMode.Shoot;
             _controls.ChangeHelpText();
             _controls.ShowShootMode(true);
             _poses.ShootSetup();

@@ -1,4 +1,4 @@
-using PhotoCtrlMode = Wendra.Game.Data.AppGameData.PhotoCtrlMode;
+using PhotoControllerMode = Wendra.Game.Data.AppGameData.PhotoControllerMode;
 
 namespace Wendra.Game.Photo;
 
@@ -76,7 +76,7 @@ public sealed class PhotoControls
     /// <summary>Whether the window stands upright now, rather than lying as it does elsewhere in the game.</summary>
     public static bool WindowUpright => ScreenLayout.ScreenSize.Y >= ScreenLayout.ScreenSize.X;
 
-    private static PhotoCtrlMode Mode => GameData.Navigation.CurrentPhotoControllerMode;
+    private static PhotoControllerMode Mode => GameData.Navigation.CurrentPhotoControllerMode;
 
     /// <summary>The picture of an element; look 0 is normal, 1 pressed or chosen.</summary>
     public static string GetUISpriteName(UIKind kind, int count) => kind switch
@@ -94,8 +94,8 @@ public sealed class PhotoControls
         UIKind.CoupleZPositionRep => $"{Atlas}button_camera_08_{count}",
         UIKind.ControllerGuideIcon => Mode switch
         {
-            PhotoCtrlMode.Move => $"{Atlas}parts_camera_02",
-            PhotoCtrlMode.Rotation => $"{Atlas}parts_camera_01",
+            PhotoControllerMode.Move => $"{Atlas}parts_camera_02",
+            PhotoControllerMode.Rotation => $"{Atlas}parts_camera_01",
             _ => "",
         },
         _ => "",
@@ -131,8 +131,8 @@ public sealed class PhotoControls
         });
 
         GuiElement? above = null;
-        _moveControllerChangeButton = ModeButton(UIKind.MoveController, Mode == PhotoCtrlMode.Move ? 1 : 0, 0);
-        _rotateControllerChangeButton = ModeButton(UIKind.RotateController, Mode == PhotoCtrlMode.Move ? 0 : 1, 1);
+        _moveControllerChangeButton = ModeButton(UIKind.MoveController, Mode == PhotoControllerMode.Move ? 1 : 0, 0);
+        _rotateControllerChangeButton = ModeButton(UIKind.RotateController, Mode == PhotoControllerMode.Move ? 0 : 1, 1);
         Control(UIKind.Reset, does.Reset);
         Control(UIKind.CamChange, does.NextCamera);
         Control(UIKind.UIRotate, does.TurnWindow);
@@ -188,7 +188,7 @@ public sealed class PhotoControls
     /// <summary>The mode buttons, the help and the guide icon follow the control mode.</summary>
     public void ShowMode()
     {
-        var move = Mode == PhotoCtrlMode.Move;
+        var move = Mode == PhotoControllerMode.Move;
         _moveControllerChangeButton?.ChangeTexture(move ? 1 : 0);
         _rotateControllerChangeButton?.ChangeTexture(move ? 0 : 1);
         ChangeHelpText();

@@ -1,5 +1,5 @@
 using Wendra.Game.Data.Couples;
-using PhotoCtrlMode = Wendra.Game.Data.AppGameData.PhotoCtrlMode;
+using PhotoControllerMode = Wendra.Game.Data.AppGameData.PhotoControllerMode;
 using PhotoViewMode = Wendra.Game.Data.AppGameData.PhotoViewMode;
 
 namespace Wendra.Game.Photo;
@@ -39,7 +39,7 @@ public sealed class PhotoPoses(PhotoControls controls)
     private Vector2 _nowTouchPosition;
     private Vector2 _prevTouchPosition;
 
-    public enum AvaID
+    public enum AvaId
     {
         None = -1,
         Self = 0,
@@ -49,7 +49,7 @@ public sealed class PhotoPoses(PhotoControls controls)
     }
 
     /// <summary>The avatar that drags and the wheel act on, or None.</summary>
-    public AvaID SelectControllerAvaId { get; private set; } = AvaID.None;
+    public AvaId SelectControllerAvaId { get; private set; } = AvaId.None;
 
     public IReadOnlyList<GUI3DTextureBase> Avatars => _avalist;
 
@@ -58,7 +58,7 @@ public sealed class PhotoPoses(PhotoControls controls)
 
     private static bool IsCouple => GameData.Navigation.CurrentPhotoViewMode == PhotoViewMode.Couple;
 
-    private static PhotoCtrlMode Mode => GameData.Navigation.CurrentPhotoControllerMode;
+    private static PhotoControllerMode Mode => GameData.Navigation.CurrentPhotoControllerMode;
 
     private static Vector2 Finger => Stage.Current.Touch.Position;
 
@@ -74,23 +74,23 @@ public sealed class PhotoPoses(PhotoControls controls)
             // Each member stands in the slot of their part; a second member of one part has none and is left out.
             foreach (var user in couple)
             {
-                var slot = user.Part == CoupleRole.Husband ? AvaID.Husband : AvaID.Wife;
+                var slot = user.Part == CoupleRole.Husband ? AvaId.Husband : AvaId.Wife;
                 if (_userStateList.Count > (int)slot && _userStateList[(int)slot].Id != 0)
                     continue;
                 // Side by side, as the window is watched upright.
-                var at = slot == AvaID.Husband ? new Vector2(0.3f, 0.5f) : new Vector2(0.7f, 0.5f);
+                var at = slot == AvaId.Husband ? new Vector2(0.3f, 0.5f) : new Vector2(0.7f, 0.5f);
                 AddSlot(view, slot, at, user.Figure(), user.Avatar);
                 if (user.UserId == Player.Id)
                     _selfCouplePart = user.Part;
             }
 
-            SelectControllerAvaId = AvaID.None;
+            SelectControllerAvaId = AvaId.None;
         }
         else
         {
-            AddSlot(view, AvaID.Self, new Vector2(0.5f, 0.5f), Player, UserData.WearAvatar);
+            AddSlot(view, AvaId.Self, new Vector2(0.5f, 0.5f), Player, UserData.WearAvatar);
             _selfCouplePart = CoupleRole.None;
-            SelectControllerAvaId = AvaID.Self;
+            SelectControllerAvaId = AvaId.Self;
         }
 
         ShowRotateArea();
@@ -105,7 +105,7 @@ public sealed class PhotoPoses(PhotoControls controls)
     /// <summary>Turns the chosen avatar about itself as far as the finger swept round it.</summary>
     public void OnRotate(GuiElement gui)
     {
-        if (SelectControllerAvaId == AvaID.None)
+        if (SelectControllerAvaId == AvaId.None)
         {
             _touchFrame = 0;
             return;
@@ -136,12 +136,12 @@ public sealed class PhotoPoses(PhotoControls controls)
     }
 
     /// <summary>The drags follow the new control mode; a couple's avatars wait to be chosen again.</summary>
-    public void ModeChanged(PhotoCtrlMode mode)
+    public void ModeChanged(PhotoControllerMode mode)
     {
         Movable = true;
         foreach (var avatar in _avalist)
         {
-            avatar.OnMouse = mode == PhotoCtrlMode.Move
+            avatar.OnMouse = mode == PhotoControllerMode.Move
                 ? avatar.OnMouse with { OnDrag = OnMove, OnUpAsButton = null }
                 : avatar.OnMouse with
                 {
@@ -153,18 +153,18 @@ public sealed class PhotoPoses(PhotoControls controls)
         }
 
         if (IsCouple)
-            SelectControllerAvaId = AvaID.None;
+            SelectControllerAvaId = AvaId.None;
         ShowRotateArea();
     }
 
     /// <summary>No avatar is chosen.</summary>
-    public void Unselect() => SelectAvatar(AvaID.None);
+    public void Unselect() => SelectAvatar(AvaId.None);
 
     /// <summary>The player alone is always the one chosen.</summary>
     public void SelectSelf()
     {
         if (!IsCouple)
-            SelectControllerAvaId = AvaID.Self;
+            SelectControllerAvaId = AvaId.Self;
     }
 
     /// <summary>Every avatar at full colour for the photo.</summary>
@@ -202,7 +202,7 @@ public sealed class PhotoPoses(PhotoControls controls)
             second.LocalPosition with { Z = first.LocalPosition.Z });
     }
 
-    private void AddSlot(GuiView view, AvaID slot, Vector2 at, UserStatus user, UserWearAvatar wear)
+    private void AddSlot(GuiView view, AvaId slot, Vector2 at, UserStatus user, UserWearAvatar wear)
     {
         var index = (int)slot;
         while (_avalist.Count <= index)
@@ -227,7 +227,7 @@ public sealed class PhotoPoses(PhotoControls controls)
         picture.SetOnMouseFunc(new()
         {
             OnDown = OnTouchStart,
-            OnDrag = Mode == PhotoCtrlMode.Move ? OnMove : IsCouple ? null : OnRotate,
+            OnDrag = Mode == PhotoControllerMode.Move ? OnMove : IsCouple ? null : OnRotate,
         });
         SetUserAvatar(index);
     }
@@ -263,14 +263,14 @@ public sealed class PhotoPoses(PhotoControls controls)
     /// <summary>Whether an avatar's picture is in, so that it has a size to start from.</summary>
     private bool IsLoaded(int id) => id >= 0 && id < _initAvaScale.Count && _initAvaScale[id] != Vector2.Zero;
 
-    private void SelectAvatar(AvaID id)
+    private void SelectAvatar(AvaId id)
     {
         SelectControllerAvaId = id;
         if (!IsCouple)
             return;
         switch (Mode)
         {
-            case PhotoCtrlMode.Rotation:
+            case PhotoControllerMode.Rotation:
                 ShowRotateArea();
                 foreach (var avatar in _avalist)
                 {
@@ -280,23 +280,23 @@ public sealed class PhotoPoses(PhotoControls controls)
                         OnUpAsButton = chosen ? null : OnSelectAvatar,
                         OnDrag = chosen ? OnRotate : null,
                     };
-                    if (chosen || id != AvaID.None)
+                    if (chosen || id != AvaId.None)
                         avatar.ChangeColor(chosen ? SelectColor : UnselectColor);
                 }
 
                 break;
-            case PhotoCtrlMode.Move:
-                foreach (var avatar in _avalist.Where(avatar => avatar.Id == (int)id || id != AvaID.None))
+            case PhotoControllerMode.Move:
+                foreach (var avatar in _avalist.Where(avatar => avatar.Id == (int)id || id != AvaId.None))
                     avatar.ChangeColor(avatar.Id == (int)id ? SelectColor : UnselectColor);
                 break;
         }
     }
 
-    private void OnSelectAvatar(GuiElement avatar) => SelectAvatar((AvaID)avatar.Id);
+    private void OnSelectAvatar(GuiElement avatar) => SelectAvatar((AvaId)avatar.Id);
 
     /// <summary>The area for turning shows in the rotation mode, in the couple's once an avatar is chosen.</summary>
-    private void ShowRotateArea() => controls.ShowRotateArea(Mode == PhotoCtrlMode.Rotation
-        && (!IsCouple || SelectControllerAvaId != AvaID.None));
+    private void ShowRotateArea() => controls.ShowRotateArea(Mode == PhotoControllerMode.Rotation
+        && (!IsCouple || SelectControllerAvaId != AvaId.None));
 
     private void OnMove(GuiElement gui)
     {
@@ -317,9 +317,9 @@ public sealed class PhotoPoses(PhotoControls controls)
             return false;
         }
 
-        if (dragged is not null && (SelectControllerAvaId == AvaID.None || (int)SelectControllerAvaId != dragged.Id))
+        if (dragged is not null && (SelectControllerAvaId == AvaId.None || (int)SelectControllerAvaId != dragged.Id))
         {
-            SelectAvatar((AvaID)dragged.Id);
+            SelectAvatar((AvaId)dragged.Id);
             return false;
         }
 

@@ -15,7 +15,7 @@ public sealed partial class TitleBase : Component
     /// <summary>The title takes taps only in <see cref="Update"/>.</summary>
     public enum Phase { Init, Update, Wait, Setting }
 
-    public enum BtnKind { Start = 2, Setting = 3 }
+    public enum ButtonKind { Start = 2, Setting = 3 }
 
     public Phase CurrentPhase { get; private set; }
 
@@ -35,7 +35,7 @@ public sealed partial class TitleBase : Component
     }
 
     /// <summary>Sets out from the start area or the settings button.</summary>
-    public void OnUp(BtnKind buttonKind)
+    public void OnUp(ButtonKind buttonKind)
     {
         if (CurrentPhase != Phase.Update)
             return;
@@ -44,8 +44,8 @@ public sealed partial class TitleBase : Component
         GameData.Server.MaintenanceFlag = GameData.Server.AppUpdateFlag = LoginFlag = false;
         GameData.Server.MaintenanceText = "";
         RotationBanner.SetActive(false);
-        ChangePhase(buttonKind == BtnKind.Start ? Phase.Wait : Phase.Setting);
-        StartRoutine(buttonKind == BtnKind.Start ? StartGame() : OpenSettings());
+        ChangePhase(buttonKind == ButtonKind.Start ? Phase.Wait : Phase.Setting);
+        StartRoutine(buttonKind == ButtonKind.Start ? StartGame() : OpenSettings());
     }
 
     protected override void OnStart()

@@ -29,7 +29,7 @@ internal sealed class TitleScreen(TitleBase title) : GuiScreen
         AddStart(view);
 
         var settingButton = view.Nearer().Button(
-            SettingLook, (0, BandHeight), null, () => title.OnUp(BtnKind.Setting), Anchor.LowerLeft);
+            SettingLook, (0, BandHeight), null, () => title.OnUp(ButtonKind.Setting), Anchor.LowerLeft);
         view.Over(settingButton).Picture(NewBadge, (0.86, 2)).ShownIf(!UserData.LoginData.Flag);
 
         view.Picture(Plate, (0.5, 0.05));
@@ -71,7 +71,7 @@ internal sealed class TitleScreen(TitleBase title) : GuiScreen
             OnEnter = _ => Touch(_startDown, over: true),
             OnExit = _ => Touch(_startDown, over: false),
             OnUp = _ => Touch(down: false, over: false),
-            OnUpAsButton = _ => title.OnUp(BtnKind.Start),
+            OnUpAsButton = _ => title.OnUp(ButtonKind.Start),
         });
 
         view.Bind(() =>

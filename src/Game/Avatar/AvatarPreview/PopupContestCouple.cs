@@ -13,7 +13,7 @@ public sealed class PopupContestCouple : PopupBase
     public PopupContestCouple()
         : base(ViewType.CoupleWearInfo, 2)
     {
-        _portraits = [Carried("husband", InfoID.Husband, -1), Carried("wife", InfoID.Wife, 1)];
+        _portraits = [Carried("husband", InfoId.Husband, -1), Carried("wife", InfoId.Wife, 1)];
         WearInfo = WearInfo.Instantiate(this);
         ChangeViewState(false);
     }
@@ -43,7 +43,7 @@ public sealed class PopupContestCouple : PopupBase
     }
 
     /// <summary>The two frames stand either side of the middle and share one border.</summary>
-    private Portrait Carried(string name, InfoID slot, int side)
+    private Portrait Carried(string name, InfoId slot, int side)
     {
         var portrait = Portrait.Fetched(Portraits.Group(name), OnPictureArrived);
         portrait.Carrier.Translate(side * portrait.HalfPitch, 0, InitZPosition[(int)slot]);

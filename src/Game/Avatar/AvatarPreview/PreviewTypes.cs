@@ -10,7 +10,7 @@ public enum ViewType
 }
 
 /// <summary>The slot of an avatar in a preview's lists, the husband first.</summary>
-public enum InfoID
+public enum InfoId
 {
     Single = 0,
     Husband = 0,

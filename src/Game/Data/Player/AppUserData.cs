@@ -28,7 +28,7 @@ public sealed class AppUserData
     public PlayerAnswers Answers { get; }
 
     /// <summary>The index lists by which the warehouse and the stock menus sort and filter their rows.</summary>
-    public ItemIdxList ItemIndex { get; } = new();
+    public ItemIndexList ItemIndex { get; } = new();
 
     /// <summary>Limited gacha tickets held.</summary>
     public int Algt { get; set; }

@@ -34,7 +34,7 @@ public sealed partial class MasterData
             ? SetTutorialMasterData(!isGameStart)
             : SetMasterData(!isGameStart));
         downloadView.FadeOutHide();
-        State = MDataCtrlUpdateState.End;
+        State = MDataControllerUpdateState.End;
     }
 
     private IEnumerator<Wait> FetchPages(int avatarDLCount)

@@ -26,9 +26,9 @@ public sealed partial class MasterData(DLView downloadView) : Component
     private readonly List<SplitData> _splitDatas = [];
     private MasterVersions _resVersions = new();
 
-    public enum MDataCtrlUpdateState { None = 0, Check = 1, Ready = 2, End = 6 }
+    public enum MDataControllerUpdateState { None = 0, Check = 1, Ready = 2, End = 6 }
 
-    public MDataCtrlUpdateState State { get; private set; }
+    public MDataControllerUpdateState State { get; private set; }
 
     /// <summary>The update mask: the bits of the tables that are still to be fetched.</summary>
     public int GMVerSum { get; private set; }
@@ -58,14 +58,14 @@ public sealed partial class MasterData(DLView downloadView) : Component
     /// <summary>Asks for the page information and the versions, and marks the tables that must be fetched.</summary>
     public IEnumerator<Wait> CheckMasterDataUpdate()
     {
-        State = MDataCtrlUpdateState.Check;
+        State = MDataControllerUpdateState.Check;
         DebugLog.Info("scene SplitMdataDataLoad");
         yield return DataCall.Ask(
             Calls.DataTablePages, new(GMVerSum), "分割データ取得エラーが発生しました", OnTablePages);
         yield return DataCall.Ask(Calls.DataTableVersions, new(), failureText: null, OnTableVersions);
         ClearLists();
         DebugLog.Info("scene MDataVerWait");
-        State = MDataCtrlUpdateState.Ready;
+        State = MDataControllerUpdateState.Ready;
     }
 
     public void ClearLists() => _received.Clear();

@@ -54,7 +54,7 @@ public partial class FriendPresent(IPresentHost host) : GuiScreen
     protected ListConfig ListConf { get; private set; } = new();
 
     /// <summary>The sub-category shown; all is -1, or 0 on the interior tab.</summary>
-    protected int ListCategory { get; private set; } = ItemIdxList.AllCategories;
+    protected int ListCategory { get; private set; } = ItemIndexList.AllCategories;
 
     /// <summary>The cells of the current tab.</summary>
     protected List<ItemEntry> ItemInfos { get; private set; } = [];

@@ -25,7 +25,7 @@ public static class ItemEntries
     /// player's own unless others are given.
     /// </summary>
     public static void Fill(
-        ItemTab tab, List<ItemEntry> entries, ItemIdxList index, Func<Holding, bool> keep,
+        ItemTab tab, List<ItemEntry> entries, ItemIndexList index, Func<Holding, bool> keep,
         IEnumerable<UserHaveCrop>? crops = null)
     {
         entries.Clear();
@@ -40,7 +40,7 @@ public static class ItemEntries
         }
     }
 
-    private static void Enter(ItemTab tab, ItemIdxList index, int at, int category, AvaOptFilter filter)
+    private static void Enter(ItemTab tab, ItemIndexList index, int at, int category, AvaOptFilter filter)
     {
         index.SetIndexData(at, CategoryOf(tab, tab.AllCategory), filter);
         if (tab.SubTabs.Count > 1)

@@ -49,7 +49,7 @@ public static class ItemOrders
 
     /// <summary>Registers the comparisons of every kind over a screen's entries, which may be refilled later.</summary>
     /// <param name="withLock">Whether avatar parts may be sorted locked first.</param>
-    public static void Register(ItemIdxList index, Func<IReadOnlyList<ItemEntry>> entries, bool withLock)
+    public static void Register(ItemIndexList index, Func<IReadOnlyList<ItemEntry>> entries, bool withLock)
     {
         foreach (var (kind, orders) in Table)
         {

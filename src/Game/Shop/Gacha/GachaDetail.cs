@@ -228,7 +228,7 @@ public sealed class GachaDetail(GachaBase scene, GachaLineup lineup, GachaSample
         SoundPlayer.PlaySE("tap");
         var gacha = lineup.Chosen;
         UserData.SnsInfo.PostText = $"今やってるゲームだよ♡( *´艸｀)\n{gacha.ShareImagePath}\n";
-        Shell.SnsPop.Disp("Twitterで\n応援しよう！", UserData.SnsInfo.PostText, ShareTag(gacha), SNSPop.ViewBtn.Twitter);
+        Shell.SnsPop.Disp("Twitterで\n応援しよう！", UserData.SnsInfo.PostText, ShareTag(gacha), SNSPop.ViewButton.Twitter);
     }
 
     private void OnDetailPrizeTap()

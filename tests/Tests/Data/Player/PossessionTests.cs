@@ -104,7 +104,7 @@ public sealed class PossessionTests : PlayerFixture
     [Fact]
     public void An_index_list_is_sorted_once_for_each_sort_key()
     {
-        var lists = new ItemIdxList();
+        var lists = new ItemIndexList();
         lists.EntrySortFunc(ItemKind.Crop, Sort.RareAsc, (a, b) => a - b);
         lists.EntrySortFunc(ItemKind.Crop, Sort.RareDesc, (a, b) => b - a);
         lists.SetIndexData(3, CropCategory.None);

@@ -105,7 +105,7 @@ public sealed class DownloadJourney : IDisposable
 
         // The frame after the last count already loads the tables: the versions were written behind it.
         Assert.Equal(steps, shown);
-        Assert.Equal(MasterData.MDataCtrlUpdateState.End, Driver.MasterData.State);
+        Assert.Equal(MasterData.MDataControllerUpdateState.End, Driver.MasterData.State);
     }
 
     [Fact]
@@ -333,7 +333,7 @@ public sealed class DownloadJourney : IDisposable
         _game.WaitForText("マスターデータ取得エラーが発生しました");
         _game.Play(1);
         Assert.True(Shell.ErrorWnd.IsOpen);
-        Assert.NotEqual(MasterData.MDataCtrlUpdateState.End, Driver.MasterData.State);
+        Assert.NotEqual(MasterData.MDataControllerUpdateState.End, Driver.MasterData.State);
         Assert.False(StoredFiles.Exists(StoredFiles.MasterVersionFile));
     }
 

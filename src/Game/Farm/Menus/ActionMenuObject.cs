@@ -4,7 +4,7 @@ using Wendra.Game.Download;
 namespace Wendra.Game.Farm.Menus;
 
 /// <summary>The objects that can be placed. A page waits until the animations of its objects are downloaded.</summary>
-public sealed class ActionMenuObj(MainFarmBase farm) : PlacementMenu<ObjectCategory>(
+public sealed class ActionMenuObject(MainFarmBase farm) : PlacementMenu<ObjectCategory>(
     farm, ItemKind.Object, "ActMenuObjListConf", Sort.HarvestUpDesc, "parts_thumbnail01")
 {
     protected override IReadOnlyList<MenuTab<ObjectCategory>> Tabs { get; } =

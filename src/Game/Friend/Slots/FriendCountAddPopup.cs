@@ -4,7 +4,7 @@ using Wendra.Protocol.Friends;
 namespace Wendra.Game.Friend.Slots;
 
 /// <summary>Offers the next grade of friend slots for diamonds, or the diamond shop to one who has too few.</summary>
-public sealed class FriendNumAddPopup : SlidePopup
+public sealed class FriendCountAddPopup : SlidePopup
 {
     private const int TextSize = 50;
 

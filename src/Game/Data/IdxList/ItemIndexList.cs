@@ -4,7 +4,7 @@ namespace Wendra.Game.Data.IdxList;
 /// Keeps, for every item kind, category and filter, the indexes of a screen's rows that belong there, and sorts each
 /// list when it is first shown. The rows stay with the screen, which clears and refills the lists when it opens.
 /// </summary>
-public sealed class ItemIdxList
+public sealed class ItemIndexList
 {
     /// <summary>The category that stands for "all" in every kind but interiors.</summary>
     public const int AllCategories = -1;
@@ -37,7 +37,7 @@ public sealed class ItemIdxList
     /// </summary>
     public static void Rehearse()
     {
-        var index = new ItemIdxList();
+        var index = new ItemIndexList();
         index.EntrySortFunc(ItemKind.Avatar, Sort.None, (a, b) => b - a);
         index.SetIndexData(0, AvatarCategory.Face);
         index.SetIndexData(1, AvatarCategory.Face);
