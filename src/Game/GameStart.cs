@@ -1,7 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Wendra.Engine.Http;
-using Wendra.Game.Data.IdxList;
+using Wendra.Game.Data.IndexList;
 using Wendra.Game.Data.Settings;
 using Wendra.Game.Farm.Painting;
 using Wendra.Game.Farm.Scenery;

@@ -97,7 +97,8 @@ public static class PostCard
         face.Fill("null").SetUserAvatarTexture(writerId, writer.Avatar.Hash, TextureSizeKind.S, writer.Sex);
         card.Nearer(2).Picture(Lamp.GetTextureName(writer.LastLoginAt), lampAt, scale: lampScale);
         if (writer.CoupleIndex >= 0)
-            face.Nearer().Picture(writer.CoupleIndex == Player.CoupleIndex ? BoardAtlas.OwnCouple : BoardAtlas.OtherCouple,
+            face.Nearer().Picture(
+                writer.CoupleIndex == Player.CoupleIndex ? BoardAtlas.OwnCouple : BoardAtlas.OtherCouple,
                 markAt ?? Place.At(0, 0.85), scale: markScale);
     }
 

@@ -90,7 +90,8 @@ public sealed class ExternalResourceManager : Component
         {
             // On the controller, so that no scene change can leave an archive half unpacked.
             yield return Execute(
-                Wait.For(DownloadController.StartRoutine(DownloadController.VersionUpdate(DownloadView, forceRevisionReset))));
+                Wait.For(DownloadController.StartRoutine(DownloadController.VersionUpdate(DownloadView,
+                    forceRevisionReset))));
             _isDlDataUpdate = false;
         }
         CheckFinishState();

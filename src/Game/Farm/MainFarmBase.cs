@@ -156,7 +156,7 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
         }
 
         // A beginner has the large download still to come, which must not be taken for lost data.
-        var alerts = Shell.DlAlertHideCtrl;
+        var alerts = Shell.DlAlertHideController;
         if (alerts.HideElement.Beginner == Player.InTutorial)
             return;
         alerts.HideElement.Beginner = Player.InTutorial;

@@ -158,7 +158,8 @@ public sealed class InteriorEditView(InteriorManager room)
         if (View.ParentEditSelectBackground is null)
             return;
         var was = View.ParentEditSelectBackground.Owner.Position.X;
-        var frameAndQuad = new SceneObject?[] { View.ParentEditSelectBackground.Owner, View.InteriorMoveCollisionObject?.Owner };
+        var frameAndQuad = new SceneObject?[] { View.ParentEditSelectBackground.Owner,
+            View.InteriorMoveCollisionObject?.Owner };
         foreach (var moved in frameAndQuad)
             moved?.Position = moved.Position with { X = positionX };
         room.InteriorGUI.MoveObjectGroup(positionX);
@@ -191,7 +192,8 @@ public sealed class InteriorEditView(InteriorManager room)
 
     private IEnumerable<AnimControl?> EditHolders =>
     [
-        View.FrameEditObject, View.WallPatternEditObject, View.FloorPatternEditObject, View.CeilingEditObject, View.FloorEditObject,
+        View.FrameEditObject, View.WallPatternEditObject, View.FloorPatternEditObject, View.CeilingEditObject,
+            View.FloorEditObject,
         View.WallEditObject,
     ];
 

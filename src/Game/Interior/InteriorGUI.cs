@@ -83,9 +83,11 @@ public sealed partial class InteriorGUI : Component
         var column = screen.Width / 16;
         _objectGUI.Button("button_359", (0.5, 0.75), sound: null, OnObjectSet, Anchor.MiddleLeft).Named("objSetBtn")
             .Moved(column, 0);
-        _objectGUI.Button("button_358", (0.5, 0.55), sound: null, OnObjectCancel, Anchor.MiddleRight).Named("objCancelBtn")
+        _objectGUI.Button("button_358", (0.5, 0.55), sound: null, OnObjectCancel,
+            Anchor.MiddleRight).Named("objCancelBtn")
             .Moved(-column, 0);
-        _objectRemoveButton = _objectGUI.Button("button_360", (0.5, 0.35), sound: null, OnObjectRemove, Anchor.MiddleLeft)
+        _objectRemoveButton = _objectGUI.Button("button_360", (0.5, 0.35), sound: null, OnObjectRemove,
+            Anchor.MiddleLeft)
             .Named("objRemoveBtn").Moved(column, 0);
 
         _mainGUI.Shown = false;

@@ -28,7 +28,8 @@ public sealed class InteriorInstall : Component
             InteriorCategory.Frame => "frameInstallRangeObject",
             InteriorCategory.WallPattern => "wallPatternInstallRangeObject",
             InteriorCategory.FloorPattern => "floorPatternInstallRangeObject",
-            _ => $"{char.ToLowerInvariant(category.ToString()[0])}{category.ToString()[1..]}InstallRangeObjectS_{index}",
+            _ =>
+                $"{char.ToLowerInvariant(category.ToString()[0])}{category.ToString()[1..]}InstallRangeObjectS_{index}",
         };
         var install = new SceneObject(name, under).Add<InteriorInstall>();
         (install.ParentBase, install.Category) = (parent, category);

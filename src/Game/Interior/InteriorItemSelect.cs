@@ -171,7 +171,8 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
             return;
         _tabRow.Clear();
         var width = _scrollBackground.Width / Tabs.Length;
-        var edge = _tabRow.Root.World.ToLocal(new Vector2(_scrollBackground.Bounds.Min.X, _scrollBackground.Bounds.Max.Y));
+        var edge = _tabRow.Root.World.ToLocal(new Vector2(_scrollBackground.Bounds.Min.X,
+            _scrollBackground.Bounds.Max.Y));
         foreach (var (index, (kind, picture, _, back)) in Tabs.Index())
         {
             var looks = Pictures.Looks(picture);

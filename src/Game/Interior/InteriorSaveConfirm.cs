@@ -88,7 +88,8 @@ public sealed class InteriorSaveConfirm(InteriorManager parentBase) : SlidePopup
         foreach (var placed in RemoveList)
             room.View.DeleteObjectAnimation(InteriorSlots.CategoryOf(placed.InteriorId), placed.FieldId);
         foreach (var placed in AddList)
-            room.View.SetObjectAnimation(InteriorSlots.CategoryOf(placed.InteriorId), placed.FieldId, placed.InteriorId);
+            room.View.SetObjectAnimation(InteriorSlots.CategoryOf(placed.InteriorId), placed.FieldId,
+                placed.InteriorId);
         room.EditView.ClearEditObjectData();
         (room.SelectFieldId, room.SelectItemId, room.SelectKind) = (-1, -1, InteriorCategory.None);
         room.EditView.SettingObjectMask(InteriorCategory.None, true, false);

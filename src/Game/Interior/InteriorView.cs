@@ -68,7 +68,8 @@ public sealed class InteriorView(InteriorManager room)
         CurtainWhite = Quad(gui, "parts_163", new Vector3(0, 0, BackgroundZ - WhiteCurtainLift))
             .Sized(back.Size * WhiteCurtainScale).Named("interiorManagerCurtainWhite");
         CurtainWhite.Renderer.Visible =
-            room.InteriorCallScene != InteriorScene.None && GameData.Settings.InteriorWhiteBackgroundSetting.ViewFlag == 1;
+            room.InteriorCallScene != InteriorScene.None
+                && GameData.Settings.InteriorWhiteBackgroundSetting.ViewFlag == 1;
 
         var p = new Vector3(0, 0, BackgroundZ - HolderLift);
         var holders = Holders;

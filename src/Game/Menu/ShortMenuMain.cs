@@ -170,7 +170,8 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
 
         var goldChipButton = buttons.Picture("parts_dia_001", (1, 0)).Solid();
         goldChipButton.Position = MenuButton.Position - new Vector3(goldChipButton.Width * 0.95f, 0, 0);
-        AddFigure(buttons.Over(goldChipButton), (0.6325, 0.5333), goldChipButton.Width / 2, player => $"{player.GoldChip}");
+        AddFigure(buttons.Over(goldChipButton), (0.6325, 0.5333), goldChipButton.Width / 2, player =>
+            $"{player.GoldChip}");
 
         ReturnTimeButton = BuildReturnTimeButton(buttons).Owner;
     }

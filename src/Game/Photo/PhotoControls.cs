@@ -117,7 +117,8 @@ public sealed class PhotoControls
         // The places along the foot and the top are measured on the long side, as they are when the window
         // stands, so that the controls keep their places in either shape.
         var longSide = Math.Max(gui.Width, gui.Height);
-        controller.Button("button_010", Place.At(1, 0).Plus(0, FootHeight * longSide), null, does.Back, Anchor.UpperRight)
+        controller.Button("button_010", Place.At(1, 0).Plus(0, FootHeight * longSide), null, does.Back,
+            Anchor.UpperRight)
             .Named("backBtn");
         var shoot = front.Picture(Looks(UIKind.Shoot), Place.At(0.5, 0).Plus(0, FootHeight * longSide),
             Anchor.UpperCenter, ButtonScale).Named("shootBtn");
@@ -132,7 +133,8 @@ public sealed class PhotoControls
 
         GuiElement? above = null;
         _moveControllerChangeButton = ModeButton(UIKind.MoveController, Mode == PhotoControllerMode.Move ? 1 : 0, 0);
-        _rotateControllerChangeButton = ModeButton(UIKind.RotateController, Mode == PhotoControllerMode.Move ? 0 : 1, 1);
+        _rotateControllerChangeButton = ModeButton(UIKind.RotateController, Mode == PhotoControllerMode.Move ? 0 : 1,
+            1);
         Control(UIKind.Reset, does.Reset);
         Control(UIKind.CamChange, does.NextCamera);
         Control(UIKind.UIRotate, does.TurnWindow);
@@ -153,7 +155,8 @@ public sealed class PhotoControls
         // The line stands in the screen's lower right corner, in the photo.
         gui.Nearer(5).Text(CopyrightLine, CopyrightFontSize * 2, Place.At(1, 0), Anchor.LowerRight,
             color: Color.White).Edged(Color.Black).Named("copyrightText");
-        _controllerGuideIcon = controller.Nearer(10).Picture(GetUISpriteName(UIKind.ControllerGuideIcon, 0), Place.Center)
+        _controllerGuideIcon = controller.Nearer(10).Picture(GetUISpriteName(UIKind.ControllerGuideIcon, 0),
+            Place.Center)
             .Named("ctrlGuideIcon").Hidden();
 
         static Texture[] Looks(UIKind kind) => Pictures.Looks(GetUISpriteName(kind, 0)[..^2]);

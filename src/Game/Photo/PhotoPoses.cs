@@ -331,7 +331,8 @@ public sealed class PhotoPoses(PhotoControls controls)
     {
         _nowTouchPosition = Finger;
         var camera = Stage.Current.Camera;
-        var (now, before) = (camera.ScreenToWorld(_nowTouchPosition, layer), camera.ScreenToWorld(_prevTouchPosition, layer));
+        var (now, before) = (camera.ScreenToWorld(_nowTouchPosition, layer),
+            camera.ScreenToWorld(_prevTouchPosition, layer));
         controls.ShowGuide(camera.ScreenToWorld(_prevTouchPosition, LayerName.GUI));
         _prevTouchPosition = _nowTouchPosition;
         return (now, before);

@@ -41,7 +41,8 @@ public sealed class QuestMain(QuestBase parentBase) : GuiScreen
         window.Bind(() => Fill(list));
 
         var backButton = frame.Button("button_096", (1, 1), "tap", Destinations.OwnFarm, Anchor.UpperRight);
-        var coupleFarmButton = frame.Over(backButton).Button("button_137", (1, 0), "tap", OnCoupleFarm, Anchor.UpperRight);
+        var coupleFarmButton = frame.Over(backButton).Button("button_137", (1, 0), "tap", OnCoupleFarm,
+            Anchor.UpperRight);
         view.Bind(() => coupleFarmButton.Shown = _isListed && Player.IsMarried);
     }
 

@@ -75,9 +75,9 @@ public sealed class ShopAgeConfirm(ShopBase parentBase) : SlidePopup
         view.Text(guidance, 42, (0.5, 0.85), Anchor.UpperCenter).Wrapped(width);
         view.Picture("b_parts004", (0.67, 0.35), scale: 0.9f);
         view.Picture("b_parts004", (0.67, 0.2), scale: 0.9f);
-        foreach (var (kind, button, y) in Bands)
+        foreach (var (kind, picture, y) in Bands)
         {
-            var button = view.Button(button, (0.25, y), "tap", () => OnButton(kind), scale: 0.9f);
+            var button = view.Button(picture, (0.25, y), "tap", () => OnButton(kind), scale: 0.9f);
             view.Text(AgeBand.Label(kind), 46, Place.At(0.25, y).Plus(0.42f * view.Width, 0)).Named($"Band{button.Id}");
         }
     }
@@ -138,7 +138,8 @@ public sealed class ShopAgeConfirm(ShopBase parentBase) : SlidePopup
             return;
         _loaded = true;
         ConfigFileSetting.Settle(AgeLimitData.FileName);
-        if (_fileController.Load(AgeLimitData.FileName, isRequired: false) && _fileController.Container.ConfirmShownAt is { } time)
+        if (_fileController.Load(AgeLimitData.FileName, isRequired: false)
+            && _fileController.Container.ConfirmShownAt is { } time)
             _ageLimitData = new AgeLimitData { ConfirmShownAt = time };
     }
 }

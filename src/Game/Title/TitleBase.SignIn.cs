@@ -77,7 +77,7 @@ public sealed partial class TitleBase
     {
         Shell.LoadAndServerObjectActive(false);
         LoginFlag = answer.Registered;
-        var alert = Shell.DlAlertHideCtrl;
+        var alert = Shell.DlAlertHideController;
         if (!LoginFlag && !alert.HideElement.TakeOver)
         {
             alert.HideElement.Beginner = true;

@@ -51,7 +51,7 @@ public sealed partial class TitleBase : Component
     protected override void OnStart()
     {
         Shell.Init();
-        Shell.DlAlertHideCtrl.Init();
+        Shell.DlAlertHideController.Init();
         Shell.ChangeSceneFarmBackgroundIsActive(SceneName.Title);
         GameData.Navigation.SelectFarmType = FarmType.Single;
         ConfigFileSetting.SettingFileData();

@@ -30,8 +30,6 @@ public sealed class TutoFriendList(TutorialBase parentBase) : ListBase(parentBas
     public void SetTutoFriendEntry005(TutorialFriendEntry.Phase next) =>
         Guided.Arm(Controls, _searchButton!, "tap", () => parentBase.TutorialFriendEntry.ChangePhase(next));
 
-    public void SetTutoFriendEntry110() => SetRows(OwnRowOnly());
-
     public void SetTutoFriendEntry120(TutorialFriendEntry.Phase next)
     {
         _confirmIcon?.Shown = true;

@@ -27,7 +27,8 @@ public sealed class TutoFriendSearch(TutorialBase lesson) : TutoUserList(lesson)
     });
 
     public void SetTutoFriendEntry105(TutorialFriendEntry.Phase next) =>
-        Guided.Arm(Controls, _backButton!, "tap", () => ParentBase.TutorialFriendEntry.ChangePhase(next), mirrored: true);
+        Guided.Arm(Controls, _backButton!, "tap", () => ParentBase.TutorialFriendEntry.ChangePhase(next),
+            mirrored: true);
 
     protected override void InitView(GuiView view)
     {

@@ -106,7 +106,7 @@ public sealed class TutorialFriendEntry(TutorialBase parentBase)
         {
             Search.SetActive(false);
             List.SetActive(true);
-            List.SetTutoFriendEntry110();
+            List.ShowOwnRowOnly();
             Guide(G6, Phase.Scene120);
         }, false),
         [Phase.Scene120] = AfterGuide(() => List.SetTutoFriendEntry120(Phase.Scene130)),

@@ -1,6 +1,6 @@
 using System.Xml;
 using System.Xml.Serialization;
-using Wendra.Game.Data.IdxList;
+using Wendra.Game.Data.IndexList;
 using Wendra.Game.Data.Masters;
 using Wendra.Game.Title;
 

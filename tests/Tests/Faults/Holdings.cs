@@ -70,9 +70,9 @@ internal static class Holdings
             }),
             .. UserData.HaveProduct.SelectMany(product => new Goods[]
             {
-                new(ServerItem.ProductB, product.Id, product.CountB),
-                new(ServerItem.ProductA, product.Id, product.CountA),
-                new(ServerItem.ProductS, product.Id, product.CountS),
+                new(ServerItem.ProductB, product.Id, product.RankBCount),
+                new(ServerItem.ProductA, product.Id, product.RankACount),
+                new(ServerItem.ProductS, product.Id, product.RankSCount),
             }),
             .. UserData.HaveObject.Select(held => new Goods(ServerItem.Object, held.ObjectId, held.Count)),
             .. UserData.Item.Select(held => new Goods(ServerItem.Item, held.ItemId, held.Count)),

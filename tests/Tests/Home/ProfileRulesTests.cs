@@ -32,14 +32,16 @@ public sealed class ProfileRulesTests
         {
             Id = Me,
             MarriyLevel = 6,
-            CoupleIndex = words.Contains("married") && words.Contains("player") || words.Contains("spouse") ? Couple : -1,
+            CoupleIndex =
+                words.Contains("married") && words.Contains("player") || words.Contains("spouse") ? Couple : -1,
             Restriction = words.Contains("tutorial") ? 0 : (int)RestrictionKind.Marriage,
         };
         var user = new UserStatus
         {
             Id = words[0] == "own" ? Me : Other,
             Friend = words[0] switch { "friend" or "spouse" => 1, "requested" => 2, "asking" => 3, _ => 0 },
-            CoupleIndex = words[0] == "spouse" ? Couple : words.Contains("married") && !words.Contains("player") ? 9 : -1,
+            CoupleIndex =
+                words[0] == "spouse" ? Couple : words.Contains("married") && !words.Contains("player") ? 9 : -1,
             Friendship = words.Contains("close") ? Threshold : Threshold - 1,
             SendProposeStatus = words.Contains("refused") ? 3 : words.Contains("pending") ? 1 : 0,
             RecvProposeStatus = words.Contains("asked") ? 1 : 0,

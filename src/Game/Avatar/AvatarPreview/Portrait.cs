@@ -75,7 +75,8 @@ public sealed class Portrait
     public static Portrait Fetched(GuiView carrier, Action onArrived)
     {
         var portrait = new Portrait(carrier);
-        var picture = portrait.AvatarImage = portrait.Figure.Fill(PopupBase.AtlasName + "/ava_white").Named("avatarImg");
+        var picture = portrait.AvatarImage =
+            portrait.Figure.Fill(PopupBase.AtlasName + "/ava_white").Named("avatarImg");
         picture.Renderer.Visible = false;
         picture.DlFinish = (_, _) => Shell.CoroutineManager.StartRoutine(portrait.ShowOncePainted(onArrived));
         return portrait;

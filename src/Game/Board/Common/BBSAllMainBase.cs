@@ -169,7 +169,8 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
         PostCard.Face(front, plate, topic.UserId, writer, (0.265, 0.25));
         var genreBackground = front.Picture("parts_cmn_003", (0.307, 0.15), Anchor.LowerLeft);
         genreBackground.Scaled(ScaleGenreBackground, 1).Aligned(Anchor.LowerLeft, row.Point((0.307, 0.15)));
-        front.Over(genreBackground).Nearer().Text(GameData.Masters.GetAppMasterBBSGenre(topic.Genre).Name, 52, Place.Center)
+        front.Over(genreBackground).Nearer().Text(GameData.Masters.GetAppMasterBBSGenre(topic.Genre).Name, 52,
+            Place.Center)
             .ShrunkToFit(0.9f * genreBackground.Width);
         if (topic.ReplyCount >= 1)
         {

@@ -49,6 +49,6 @@ public enum AvatarLayer
     Hand_orn_L_B = 60,
     Dress = 100,
     Costume = 127,
-    ObjectBackground = 120,
+    ObjectBg = 120,
     ObjectFt = 120,
 }

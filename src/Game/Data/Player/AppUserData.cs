@@ -1,5 +1,5 @@
 using Wendra.Game.Data.Friends;
-using Wendra.Game.Data.IdxList;
+using Wendra.Game.Data.IndexList;
 using Wendra.Game.Data.Notices;
 using Wendra.Game.Data.Player.Couple;
 using Wendra.Game.Data.Settings;

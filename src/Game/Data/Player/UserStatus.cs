@@ -16,7 +16,7 @@ public sealed class UserStatus
     /// <summary>The restrictions lifted so far, one <see cref="RestrictionKind"/> bit each.</summary>
     public int Restriction { get; set; }
 
-    // HP: one point comes back every apInterval seconds after apUpdateDttm (seconds since 1970).
+    // HP: one point comes back every ApInterval seconds after ApUpdatedAt (seconds since 1970).
     public int Ap { get; set; }
     public int ApMax { get; set; }
     public int ApInterval { get; set; }

@@ -35,7 +35,8 @@ public sealed class MasterStore
     public Dictionary<int, int> AppAvatarIndexCache { get; } = [];
 
     /// <summary>The index of an id in a table sorted by id, or -1. Each row passed is noted in the cache.</summary>
-    public static int BinarySearchId<T>(List<T> datas, int id, Func<T, int> idOf, Dictionary<int, int>? indexCache = null)
+    public static int BinarySearchId<T>(List<T> datas, int id, Func<T, int> idOf,
+        Dictionary<int, int>? indexCache = null)
     {
         var (low, high) = (0, datas.Count - 1);
         while (low <= high)

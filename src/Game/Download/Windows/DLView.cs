@@ -161,7 +161,8 @@ public sealed class DLView : Window
         // The counter shows no count below this one again: the texts painted ahead for those are not coming.
         LetGoOfCounts(below: Math.Min(now, _allDlCount - 1));
         var done = Math.Min(now + DownloadController.ArchivesAtOnce, _allDlCount);
-        if (!IsVisible || _downloadCount is not { Shown: true, Owner.IsActive: true } || Counter(done) == _foreseenCount)
+        if (!IsVisible || _downloadCount is not { Shown: true, Owner.IsActive: true }
+            || Counter(done) == _foreseenCount)
             return;
         _foreseenCount = Counter(done);
         var next = Math.Min(done + 1, _allDlCount);

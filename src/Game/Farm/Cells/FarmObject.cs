@@ -40,7 +40,8 @@ public static class FarmObject
 
     public static void DeleteCageImages(MainFarmBase farm, int baseFieldId)
     {
-        foreach (var id in farm.Grid.FarmObjectImages.IdsOf<FarmObjectImage>(picture => picture.PenFieldId == baseFieldId))
+        foreach (var id in farm.Grid.FarmObjectImages.IdsOf<FarmObjectImage>(picture =>
+            picture.PenFieldId == baseFieldId))
             farm.Grid.FarmObjectImages.Discard(id);
     }
 

@@ -33,7 +33,9 @@ public sealed class ActionMenuFood(MainFarmBase parentBase) : StockMenu
         var heading = _itemList.Exists(food => food.Count > 0) ? "どのごはんを与えますか" : "ごはんが足りないので作りましょう";
         panel.Text(heading, ExplainTextSize, (0.5, 1.1));
 
-        var taught = inTutorial && inLesson ? _itemList.Find(food => food.Kind != ItemKind.Item && food.Count > 0) : null;
+        var taught = inTutorial && inLesson
+            ? _itemList.Find(food => food.Kind != ItemKind.Item && food.Count > 0)
+            : null;
         foreach (var (column, food) in _itemList.Take(ListMax).Index())
         {
             var cell = AddCell(list, column, 0, food, () => OnListTap(food));

@@ -1,4 +1,4 @@
-using Wendra.Game.Data.IdxList;
+using Wendra.Game.Data.IndexList;
 using Wendra.Game.Download;
 
 namespace Wendra.Game.Farm.Menus;

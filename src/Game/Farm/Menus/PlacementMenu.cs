@@ -1,4 +1,4 @@
-using Wendra.Game.Data.IdxList;
+using Wendra.Game.Data.IndexList;
 using Wendra.Game.Data.Settings;
 
 namespace Wendra.Game.Farm.Menus;

@@ -119,7 +119,8 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
         }
 
         _layers[FrontLayer].Owner.SetActive(false);
-        _skipButton = view.Nearer(40).Button("button_227", (1, 1), "tap", OnSkip, Anchor.UpperRight, scale: 1.5f).Hidden();
+        _skipButton = view.Nearer(40).Button("button_227", (1, 1), "tap", OnSkip, Anchor.UpperRight,
+            scale: 1.5f).Hidden();
 
         // The pair is known before the friend list comes: their pictures are painted while it is read.
         _figures.Clear();

@@ -1,4 +1,4 @@
-using Wendra.Game.Data.IdxList;
+using Wendra.Game.Data.IndexList;
 using Wendra.Game.Gui.Items;
 
 namespace Wendra.Game.Friend.Present;
@@ -38,7 +38,9 @@ public partial class FriendPresent
         PresentPage = _pager.CurrentPage;
 
         ColumnCount = tab.Tab == WarehouseKind.Item ? ColumnItemCount : ColumnOtherCount;
-        var width = ColumnCount == ColumnItemCount ? ItemLayout.ScrollBackgroundPresentWidth : ItemLayout.ScrollBackgroundItemWidth;
+        var width = ColumnCount == ColumnItemCount
+            ? ItemLayout.ScrollBackgroundPresentWidth
+            : ItemLayout.ScrollBackgroundItemWidth;
         group.Clear();
         var (area, list) = ItemLayout.List(group, width);
 

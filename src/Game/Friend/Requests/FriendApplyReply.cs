@@ -28,7 +28,8 @@ public sealed class FriendApplyReply(FriendBase parentBase)
         var front = AddFramedList(view, "window_044", Cell);
         var backButton = front.Button(
             "button_295", (0.965, 1), "tap", () => Leave(FriendKind.FriendList), Anchor.UpperRight);
-        front.Over(backButton).Button("button_262", (0, 0.5), "tap", () => Leave(FriendKind.Search), Anchor.MiddleRight);
+        front.Over(backButton).Button("button_262", (0, 0.5), "tap", () => Leave(FriendKind.Search),
+            Anchor.MiddleRight);
 
         AddPagedTabs(front, FriendApplyKind.Reply, FriendApplyKind.Apply, () => true, () => Caption(Kind), 42);
     }

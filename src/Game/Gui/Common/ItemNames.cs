@@ -61,7 +61,8 @@ public static class ItemNames
     }
 
     /// <summary>A count with the kind's unit.</summary>
-    public static string GetItemCount(ItemKind kind, long count) => count.ToString(CultureInfo.InvariantCulture) + kind switch
+    public static string GetItemCount(ItemKind kind, long count) =>
+        count.ToString(CultureInfo.InvariantCulture) + kind switch
     {
         ItemKind.Money or ItemKind.Gold or ItemKind.PaidDiamond => FixedItemNames[kind],
         ItemKind.GachaTicket or ItemKind.GratuitousAlgt or ItemKind.OnerousAlgt => "枚",

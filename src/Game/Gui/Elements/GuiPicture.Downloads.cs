@@ -63,7 +63,8 @@ public abstract partial class GuiPicture
     }
 
     /// <summary>Like <see cref="SetItemImageTexture"/>, for goods, whose pictures have versions.</summary>
-    public void SetShopTexture(string? url, ItemKind itemKind, int itemId, TextureSizeKind size, int subId, int imageVer)
+    public void SetShopTexture(string? url, ItemKind itemKind, int itemId, TextureSizeKind size, int subId,
+        int imageVer)
     {
         DebugLog.Info($"setShopTexture itemKind : {itemKind}");
         if (string.IsNullOrEmpty(url))

@@ -1,4 +1,4 @@
-using Wendra.Game.Data.IdxList;
+using Wendra.Game.Data.IndexList;
 
 namespace Wendra.Game.Gui.Items;
 
@@ -140,9 +140,9 @@ public static class ItemEntries
             if (!keep(new(ItemKind.Crop, held.CropId, count, false, master.Ungivable)))
                 continue;
             int[] ranks = [held.SeedCount, held.RankBCount, held.RankACount, held.RankSCount];
-            foreach (var (rank, count) in ranks.Index().Where(pair => pair.Item > 0))
+            foreach (var (rank, rankCount) in ranks.Index().Where(pair => pair.Item > 0))
             {
-                var entry = Plain(held, count) with { Rank = (CropRank)rank, Category = (int)master.Category };
+                var entry = Plain(held, rankCount) with { Rank = (CropRank)rank, Category = (int)master.Category };
                 yield return (entry, null);
             }
         }
@@ -153,9 +153,10 @@ public static class ItemEntries
         foreach (var held in UserData.HaveProduct)
         {
             var master = GameData.Masters.GetMasterProductData(held.Id);
-            if (!keep(new(ItemKind.ProductB, held.Id, held.CountB + held.CountA + held.CountS, false, master.Ungivable)))
+            if (!keep(new(ItemKind.ProductB, held.Id, held.RankBCount + held.RankACount + held.RankSCount, false,
+                master.Ungivable)))
                 continue;
-            int[] ranks = [held.CountB, held.CountA, held.CountS];
+            int[] ranks = [held.RankBCount, held.RankACount, held.RankSCount];
             foreach (var (rank, count) in ranks.Index().Where(pair => pair.Item > 0))
                 yield return (Plain(held, count) with { ProductRank = (ProductRank)(rank + 1) }, null);
         }

@@ -40,7 +40,8 @@ public static class ItemLayout
 
     /// <summary>The column of sub-categories.</summary>
     public static DragList Column(GuiView view) => DragList.Create(
-        view.Part(new(ScrollBackgroundTabWidth, ScrollBackgroundHeight), (TabColumnLeft, ListMiddle), Anchor.MiddleLeft),
+        view.Part(new(ScrollBackgroundTabWidth, ScrollBackgroundHeight), (TabColumnLeft, ListMiddle),
+            Anchor.MiddleLeft),
         new() { Background = "parts_047" });
 
     /// <summary>The list, so wide, with its right edge where every list of possessions has it.</summary>

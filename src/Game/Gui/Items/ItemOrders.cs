@@ -1,4 +1,4 @@
-using Wendra.Game.Data.IdxList;
+using Wendra.Game.Data.IndexList;
 
 namespace Wendra.Game.Gui.Items;
 
@@ -15,7 +15,7 @@ public static class ItemOrders
         [Sort.RareAsc] = "button_389_0",
         [Sort.HarvestUpDesc] = "button_399_0",
         [Sort.LockItem] = "button_404_0",
-        [Sort.ItemCount] = "button_409_0",
+        [Sort.ItemNum] = "button_409_0",
     };
 
     /// <summary>The comparisons of each kind by key; a key missing here keeps the order of the holdings.</summary>
@@ -29,12 +29,12 @@ public static class ItemOrders
         [ItemKind.Object] =
         [
             (Sort.None, SrtDefault), (Sort.UpdateTimeDesc, SrtUpdateTimeDesc), (Sort.RareDesc, SrtRareDesc),
-            (Sort.RareAsc, SrtRareAsc), (Sort.HarvestUpDesc, SrtHarvestUpDesc), (Sort.ItemCount, SrtItemCount),
+            (Sort.RareAsc, SrtRareAsc), (Sort.HarvestUpDesc, SrtHarvestUpDesc), (Sort.ItemNum, SrtItemCount),
         ],
         [ItemKind.Avatar] =
         [
             (Sort.None, SrtDefault), (Sort.UpdateTimeDesc, SrtUpdateTimeDesc), (Sort.RareDesc, SrtRareDesc),
-            (Sort.RareAsc, SrtRareAsc), (Sort.LockItem, SrtLockItem), (Sort.ItemCount, SrtItemCount),
+            (Sort.RareAsc, SrtRareAsc), (Sort.LockItem, SrtLockItem), (Sort.ItemNum, SrtItemCount),
         ],
         [ItemKind.Item] = [(Sort.None, SrtUpdateTimeDesc), (Sort.UpdateTimeDesc, SrtUpdateTimeDesc)],
         [ItemKind.Interior] =
@@ -64,10 +64,10 @@ public static class ItemOrders
     {
         Sort.UpdateTimeDesc => kind == ItemKind.Object ? Sort.HarvestUpDesc : Sort.RareDesc,
         Sort.RareDesc => Sort.RareAsc,
-        Sort.RareAsc => withLock ? Sort.LockItem : Sort.ItemCount,
-        Sort.HarvestUpDesc => fromEffect ? Sort.ItemCount : sort,
-        Sort.LockItem => Sort.ItemCount,
-        Sort.ItemCount => Sort.UpdateTimeDesc,
+        Sort.RareAsc => withLock ? Sort.LockItem : Sort.ItemNum,
+        Sort.HarvestUpDesc => fromEffect ? Sort.ItemNum : sort,
+        Sort.LockItem => Sort.ItemNum,
+        Sort.ItemNum => Sort.UpdateTimeDesc,
         _ => sort,
     };
 

@@ -78,7 +78,8 @@ public class YellResult(YellPopups set) : SlidePopup
     {
         var serifBackground = view.Picture("parts_085", (0.57, 0.78));
         FitBubble(view, serifBackground);
-        view.Over(serifBackground).Text(_report.Thanks, 42, Place.Center).Plain().Wrapped(0.95f * serifBackground.Width);
+        view.Over(serifBackground).Text(_report.Thanks, 42,
+            Place.Center).Plain().Wrapped(0.95f * serifBackground.Width);
     }
 }
 
@@ -93,5 +94,6 @@ public sealed class YellResultCouple(YellPopups set) : YellResult(set)
     protected override Place FaceAt => (0.10, 0.79);
 
     protected override void FitBubble(GuiView view, GUI3DTextureBase serifBackground) =>
-        serifBackground.Scaled(0.2f * view.Height / serifBackground.Height).Aligned(Anchor.MiddleRight, view.Point((0.95, 0.78)));
+        serifBackground.Scaled(0.2f * view.Height / serifBackground.Height).Aligned(Anchor.MiddleRight,
+            view.Point((0.95, 0.78)));
 }

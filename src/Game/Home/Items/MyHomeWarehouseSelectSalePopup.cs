@@ -17,7 +17,8 @@ public sealed class MyHomeWarehouseSelectSalePopup(IItemsHost host) : SlidePopup
     protected override PopupShape Shape => new(0.50375f, 0.62291f) { HidesStatusButtons = true };
 
     public void Disp(
-        WarehouseKind wareKind, int itemCount, long money, List<int> itemIds, List<int> itemCounts, List<int> itemStates)
+        WarehouseKind wareKind, int itemCount, long money, List<int> itemIds, List<int> itemCounts,
+            List<int> itemStates)
     {
         (_wareKind, _itemCount, _money, _itemIds, _itemCounts, _itemStates, _result) =
             (wareKind, itemCount, money, itemIds, itemCounts, itemStates, null);

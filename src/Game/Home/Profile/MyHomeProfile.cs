@@ -166,11 +166,11 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
         _builtFor = GameData.Navigation.SelectUserId;
         var own = _builtFor == Player.Id;
         var background = view.Picture("window_004", Place.Center).Solid();
-        var background = new Vector2(background.Width, background.Height);
+        var backgroundSize = new Vector2(background.Width, background.Height);
         var page = view.Nearer();
-        AddAvatar(page, background);
+        AddAvatar(page, backgroundSize);
         AddValues(page);
-        AddComment(page, background);
+        AddComment(page, backgroundSize);
         Buttons.Add(page.Nearer(), own);
         _relation.Add(page.Nearer(2));
     }
@@ -250,7 +250,8 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
         var size = new Vector2(0.6267f * background.X, 0.2662f * background.Y);
         var area = page.Nearer(3).Part(size, (0.345, 0.365), Anchor.UpperLeft).Fill("null").Named("greetingBtn")
             .OnTap("tap", OnEdit);
-        _comment = page.Text("", TextSizeComment, Place.At(0.351, 0.395).Plus(0.02f * background.X, -0.066f * background.Y),
+        _comment = page.Text("", TextSizeComment,
+            Place.At(0.351, 0.395).Plus(0.02f * background.X, -0.066f * background.Y),
             Anchor.UpperLeft).Plain().ChangeLineSpacing(0.9f);
         var more = page.Text("続きを見る", 42, Place.At(0.97, 0.09).Plus(-0.01f * background.X, 0.01f * background.Y),
             Anchor.LowerRight);

@@ -1,4 +1,4 @@
-using Wendra.Game.Data.IdxList;
+using Wendra.Game.Data.IndexList;
 using Wendra.Game.Gui.Items;
 using Wendra.Protocol.Stock;
 
@@ -90,7 +90,9 @@ public sealed class WarehouseShelf(MyHomeWarehouse screen, WarehouseTabs tabs, P
         DebugLog.Info("item count : " + _actIndexList.Count);
 
         var columns = tab.Tab == WarehouseKind.Item ? ColumnItemCount : ColumnOtherCount;
-        var width = columns == ColumnItemCount ? ItemLayout.ScrollBackgroundPresentWidth : ItemLayout.ScrollBackgroundItemWidth;
+        var width = columns == ColumnItemCount
+            ? ItemLayout.ScrollBackgroundPresentWidth
+            : ItemLayout.ScrollBackgroundItemWidth;
         var (area, list) = ItemLayout.List(group, width);
         tabs.StopsOnPress(list);
         var shown = pager.Of(_actIndexList).ToList();

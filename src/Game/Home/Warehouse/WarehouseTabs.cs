@@ -1,4 +1,4 @@
-using Wendra.Game.Data.IdxList;
+using Wendra.Game.Data.IndexList;
 using Wendra.Game.Gui.Items;
 using static Wendra.Game.Gui.Items.ItemLayout;
 

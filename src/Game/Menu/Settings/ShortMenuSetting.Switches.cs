@@ -33,7 +33,8 @@ public sealed partial class ShortMenuSetting
 
     private static void OnInterior()
     {
-        GameData.Settings.InteriorWhiteBackgroundSetting.ViewFlag = Flipped(GameData.Settings.InteriorWhiteBackgroundSetting.ViewFlag);
+        var setting = GameData.Settings.InteriorWhiteBackgroundSetting;
+        setting.ViewFlag = Flipped(setting.ViewFlag);
 
         // A room on show behind the menu turns at once.
         SceneObject.Find(IWhiteBackdrop.ObjectName)?.Get<IWhiteBackdrop>()

@@ -56,7 +56,8 @@ public sealed partial class ShortMenuSetting(SettingsHost host) : GuiScreen
         rows.Switch(rows.Row("Tips表示"), "tipsBtn", () => GameData.Settings.TipsSetting.ViewFlag == 1, OnTips);
         rows.Line();
         var interior = rows.Row("インテリア白地背景表示");
-        rows.Switch(interior, "interiorBtn", () => GameData.Settings.InteriorWhiteBackgroundSetting.ViewFlag == 1, OnInterior);
+        rows.Switch(interior, "interiorBtn", () => GameData.Settings.InteriorWhiteBackgroundSetting.ViewFlag == 1,
+            OnInterior);
         rows.Line();
     }
 

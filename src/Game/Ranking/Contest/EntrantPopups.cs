@@ -82,7 +82,8 @@ public sealed class EntrantPopups(
     {
         GameData.Navigation.SelectUserId = user.UserId;
         if (user.CoupleIndex < 0
-            && entrants.AvaconEntryUserInfoList.Find(entrant => entrant.UserId == user.UserId && entrant.CoupleIndex >= 0)
+            && entrants.AvaconEntryUserInfoList.Find(entrant => entrant.UserId == user.UserId
+                && entrant.CoupleIndex >= 0)
                 is { } married)
             user.CoupleIndex = married.CoupleIndex;
         host.FriendUserPopup.Disp(user, FriendCardState.Friend);

@@ -105,7 +105,8 @@ public sealed class VoteFrame(ContestEntrants entrants)
         _friendEntryButton = Filter(buttons, "button_cnt_002", (1, 0.6), Anchor.MiddleRight, VoteFilterKind.Friend);
         _votedChangeButton = Filter(buttons, "button_336", (0, 0.75), Anchor.MiddleLeft, VoteFilterKind.Voted);
         _voterButton = Filter(buttons, "button_cnt_004", (0, 0.6), Anchor.MiddleLeft, VoteFilterKind.Voter);
-        (_entryFilterButtonPositionY0, _entryFilterButtonPositionY1) = (_allEntryButton.Position.Y, _upperEntryButton.Position.Y);
+        (_entryFilterButtonPositionY0, _entryFilterButtonPositionY1) = (_allEntryButton.Position.Y,
+            _upperEntryButton.Position.Y);
 
         var box = buttons.Picture("b_parts043", (0, 1), Anchor.UpperLeft).Named("voteNumBG");
         var onBox = buttons.Nearer().Over(box);
@@ -177,7 +178,8 @@ public sealed class VoteFrame(ContestEntrants entrants)
 
     private void ShowFilterButtons()
     {
-        foreach (var shown in new[] { _backButton, _rankButton, _searchButton, _entryButton, _allEntryButton, _upperEntryButton,
+        foreach (var shown in new[] { _backButton, _rankButton, _searchButton, _entryButton, _allEntryButton,
+            _upperEntryButton,
             _friendEntryButton, _votedChangeButton })
             shown?.ShownIf(true);
         var filter = entrants.Filter;

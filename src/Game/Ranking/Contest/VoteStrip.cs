@@ -88,7 +88,8 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
         _strip?.Rows.Clear();
         var ahead = ForeseeCard();
         foreach (var list in new System.Collections.IList[]
-            { _listBase, _listVoteButton, _listSeirousVoteButton, _listYellRecoverButton, _listNoEntryButton, _listYellCount,
+            { _listBase, _listVoteButton, _listSeirousVoteButton, _listYellRecoverButton, _listNoEntryButton,
+                _listYellCount,
                 _listYellHeart })
             list.Clear();
         return ahead;

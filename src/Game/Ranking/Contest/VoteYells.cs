@@ -96,7 +96,8 @@ public sealed class VoteYells(
     {
         IReadOnlyList<OtherUser> shown = couple is null
             ? user is null ? [] : [user]
-            : [.. new[] { CoupleRole.Husband, CoupleRole.Wife }.Select(part => entrants.Member(couple.CoupleIndex, part))
+            : [.. new[] { CoupleRole.Husband, CoupleRole.Wife }.Select(part =>
+                entrants.Member(couple.CoupleIndex, part))
                 .OfType<AvaconEntryUserInfo>()];
         Popups.LevelNotice.Disp(shown, couple: couple is not null);
     }

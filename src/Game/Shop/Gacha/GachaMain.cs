@@ -100,7 +100,8 @@ public sealed class GachaMain : GuiScreen
         view.Button("button_cmd_005", (0.9225, 0.4245), "tap", Destinations.GoldShop, scale: 1.2f);
         ShopButton(view, "button_cmd_004", 0.5531, ShopKind.Charge, lesson);
         ShopButton(view, "button_cmd_003", 0.6765, ShopKind.NoCharge, lesson);
-        var algtShopButton = view.Button("button_400", (0.9225, 0.2959), "tap", () => Destinations.ShopOf(ShopKind.Ticket),
+        var algtShopButton = view.Button("button_400", (0.9225, 0.2959), "tap", () =>
+            Destinations.ShopOf(ShopKind.Ticket),
             scale: 1.2f).BlinksUnlessHeld().LeadsTo(Openings.Tickets);
         view.Bind(() => algtShopButton.Shown = _algtItemFlag);
 

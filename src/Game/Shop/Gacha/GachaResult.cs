@@ -79,7 +79,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
         Api.Call(Calls.GachaCommit, new(), OnCommit, afterError: LeaveToTop);
     }
 
-    /// <summary>Sells the prizes of the idx, keeps the rest, and tells the outcome.</summary>
+    /// <summary>Sells the prizes at these indices, keeps the rest, and tells the outcome.</summary>
     public void CommitSale(IReadOnlyList<int> indices)
     {
         CurrentSaleSelect = SaleSelect.Sale;

@@ -17,9 +17,11 @@ public static class OnceMore
         return kind switch
         {
             _ when gacha.Id == -1 => ([], [], false, false),
-            GachaButtonKind.Product0 when normal && products.Count >= 1 && Payable(products[0].Price, products[0].Algt) =>
+            GachaButtonKind.Product0 when normal && products.Count >= 1
+                && Payable(products[0].Price, products[0].Algt) =>
                 ([products[0], .. products.Skip(1).Take(1).Where(p => Payable(p.Price, p.Algt))], [], false, false),
-            GachaButtonKind.Product1 when normal && products.Count >= 2 && Payable(products[1].Price, products[1].Algt) =>
+            GachaButtonKind.Product1 when normal && products.Count >= 2
+                && Payable(products[1].Price, products[1].Algt) =>
                 ([products[1]], [], false, false),
             GachaButtonKind.Ticket when normal && gacha.TicketCount >= 1 => ([], [], true, false),
             GachaButtonKind.LimitTicket when normal && algt >= 1 && products.Count >= 1 && products[0].Algt >= 1 =>

@@ -45,7 +45,7 @@ public sealed class ItemTests : PlayerFixture
     public void Counts_are_read_by_rank()
     {
         UserData.HaveCrop.Add(new() { CropId = 1, SeedCount = 1, RankBCount = 2, RankSCount = 4 });
-        UserData.HaveProduct.Add(new() { Id = 1, CountB = 5, CountS = 7 });
+        UserData.HaveProduct.Add(new() { Id = 1, RankBCount = 5, RankSCount = 7 });
         ItemKind[] kinds = [ItemKind.Crop, ItemKind.CropB, ItemKind.CropS, ItemKind.ProductB, ItemKind.ProductS];
         Assert.Equal([1, 2, 4, 5, 7], kinds.Select(kind => ItemValues.HeldCount(kind, 1)));
     }

@@ -1,4 +1,4 @@
-using Wendra.Game.Data.IdxList;
+using Wendra.Game.Data.IndexList;
 using Wendra.Game.Gui.Items;
 
 namespace Wendra.Tests.Gui.Items;
@@ -35,11 +35,13 @@ public sealed class ItemListTests
     [Fact]
     public void Objects_cycle_by_effect_and_avatar_parts_by_rarity()
     {
-        Assert.Equal([Sort.HarvestUpDesc, Sort.ItemCount, Sort.UpdateTimeDesc], Cycle(ItemKind.Object, withLock: false));
+        Assert.Equal([Sort.HarvestUpDesc, Sort.ItemNum, Sort.UpdateTimeDesc],
+            Cycle(ItemKind.Object, withLock: false));
         Assert.Equal(
-            [Sort.RareDesc, Sort.RareAsc, Sort.ItemCount, Sort.UpdateTimeDesc], Cycle(ItemKind.Avatar, withLock: false));
+            [Sort.RareDesc, Sort.RareAsc, Sort.ItemNum, Sort.UpdateTimeDesc],
+                Cycle(ItemKind.Avatar, withLock: false));
         Assert.Equal(
-            [Sort.RareDesc, Sort.RareAsc, Sort.LockItem, Sort.ItemCount, Sort.UpdateTimeDesc],
+            [Sort.RareDesc, Sort.RareAsc, Sort.LockItem, Sort.ItemNum, Sort.UpdateTimeDesc],
             Cycle(ItemKind.Avatar, withLock: true));
         Assert.Equal(Sort.ProductUpDesc, ItemOrders.Next(Sort.ProductUpDesc, ItemKind.Object, withLock: false));
 
@@ -89,7 +91,7 @@ public sealed class ItemListTests
         StoredFiles.Write(new ListConfigContainer
         {
             DataSchemeVar = 1,
-            Configs = [new() { Kind = (int)ItemKind.Object, Sort = Sort.ItemCount }],
+            Configs = [new() { Kind = (int)ItemKind.Object, Sort = Sort.ItemNum }],
         }, "PresentListConf");
 
         var settings = new ItemListSettings("PresentListConf", schemeVersion: 2);

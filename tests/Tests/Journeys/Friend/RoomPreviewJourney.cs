@@ -13,7 +13,8 @@ public sealed class RoomPreviewJourney
         FriendListJourney.OpenFriends(game);
         UserCardJourney.OpenCard(game, "こむぎ");
         var room = game.Stage.FindAll<PreviewBase>().Single();
-        game.WaitUntil(() => room.InteriorFloorObjects.Concat(room.InteriorWallObjects).Any(slot => slot.Root is not null));
+        game.WaitUntil(() =>
+            room.InteriorFloorObjects.Concat(room.InteriorWallObjects).Any(slot => slot.Root is not null));
         game.Play(1);
         game.Screenshot("user-card-room");
 
@@ -22,7 +23,8 @@ public sealed class RoomPreviewJourney
         var bare = room.InteriorTopListBase.Bounds;
         Assert.Equal(bare.Width, room.ViewWidth, tolerance: 2);
         Assert.Equal(bare.Height, room.ViewHeight, tolerance: 2);
-        foreach (var (row, y) in new[] { (room.InteriorFloorObjects, bare.Min.Y), (room.InteriorWallObjects, bare.Max.Y) })
+        foreach (var (row, y) in new[] { (room.InteriorFloorObjects, bare.Min.Y),
+            (room.InteriorWallObjects, bare.Max.Y) })
         {
             Assert.Equal(bare.Min.X, row[0].Owner.Position.X, tolerance: 2);
             Assert.Equal(y, row[0].Owner.Position.Y, tolerance: 2);

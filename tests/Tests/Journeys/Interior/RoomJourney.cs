@@ -250,7 +250,8 @@ public sealed class RoomJourney
     {
         game.Tap("makeoverBtn");
         game.Tap("button_355");
-        game.WaitUntil(() => room.InteriorItemSelect.CurrentControllerStatus == InteriorItemSelect.ControllerStatus.Active);
+        game.WaitUntil(() =>
+            room.InteriorItemSelect.CurrentControllerStatus == InteriorItemSelect.ControllerStatus.Active);
     }
 
     /// <summary>Opens the stock, takes everything out of the room and waits until the last piece has gone.</summary>

@@ -22,7 +22,7 @@ public sealed class PhotoJourney
         game.Drag(centre, centre + new Vector2(0, 150));
         Assert.True(avatar.Position.Y > start.Position.Y + 50);
 
-        game.Tap("RotateCtrl");
+        game.Tap("RotateController");
         Assert.Equal(PhotoControllerMode.Rotation, GameData.Navigation.CurrentPhotoControllerMode);
         game.Drag(new(500, 700), new(200, 900));
         Assert.NotEqual(start.Rotation, avatar.Owner.Rotation);
@@ -33,7 +33,7 @@ public sealed class PhotoJourney
 
         // A tap leaves only the picture and the shoot button; the next tap takes the photo.
         game.Tap("shootBtn");
-        Assert.False(game.CanTap("RotateCtrl"));
+        Assert.False(game.CanTap("RotateController"));
         game.Screenshot("photo-shoot-mode");
         var shot = game.Clock.GetLocalNow();
         game.Tap("shootBtn");
@@ -125,7 +125,7 @@ public sealed class PhotoJourney
         game.Hold("shootBtn", 1);
         game.WaitUntil(() => !photo.IsCapturing);
         Assert.Equal(PhotoControllerMode.Move, GameData.Navigation.CurrentPhotoControllerMode);
-        game.Tap("RotateCtrl");
+        game.Tap("RotateController");
         Assert.Equal(PhotoControllerMode.Rotation, GameData.Navigation.CurrentPhotoControllerMode);
 
         // A file where the photos' folder should be: nothing is saved, the player hears of it, and the next
@@ -178,7 +178,7 @@ public sealed class PhotoJourney
         game.Wheel(10, game.Locate("avatar0"));
         game.Tap("CupleSizeSync");
         Assert.Equal(husband.Size, wife.Size);
-        game.Tap("CoupleZPosRep");
+        game.Tap("CoupleZPositionRep");
         Assert.True(wife.Position.Z < husband.Position.Z);
 
         game.Tap("backBtn");

@@ -4,7 +4,6 @@ namespace Wendra.Game.Data.Player.Possessions;
 public sealed class UserHaveAnimal : CountedHaveItem
 {
     public int Id { get; set; }
-    public int Count { get => base.Count; set => base.Count = value; }
 
     internal override int MasterId { get => Id; set => Id = value; }
 }

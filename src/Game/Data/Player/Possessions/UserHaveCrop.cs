@@ -32,6 +32,7 @@ public sealed class UserHaveCrop : BaseUserHaveItem
     private protected override void ReadCounts(HeldRow row)
     {
         if (row is HeldCrop crop)
-            (SeedCount, RankBCount, RankACount, RankSCount) = (crop.SeedNum, crop.RankBNum, crop.RankANum, crop.RankSNum);
+            (SeedCount, RankBCount, RankACount, RankSCount) = (crop.SeedNum, crop.RankBNum, crop.RankANum,
+                crop.RankSNum);
     }
 }

@@ -8,7 +8,8 @@ namespace Wendra.Game.Farm.Hud.Bars;
 /// <summary>The right column: weather, news, status points, the farms to visit and the harvest bonus.</summary>
 public sealed class FarmRightGUI(MainFarmBase farm) : HudBar(farm)
 {
-    private const double Button0PositionY = 0.8, Button1PositionY = 0.65, Button2PositionY = 0.49, Button3PositionY = 0.34;
+    private const double Button0PositionY = 0.8, Button1PositionY = 0.65, Button2PositionY = 0.49,
+        Button3PositionY = 0.34;
     private const double Button4PositionY = 0.24;
     private const float HarvestPlateScale = 0.85f;
 

@@ -1,4 +1,4 @@
-namespace Wendra.Game.Data.IdxList;
+namespace Wendra.Game.Data.IndexList;
 
 /// <summary>
 /// Keeps, for every item kind, category and filter, the indexes of a screen's rows that belong there, and sorts each

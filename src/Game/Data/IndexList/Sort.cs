@@ -1,4 +1,4 @@
-namespace Wendra.Game.Data.IdxList;
+namespace Wendra.Game.Data.IndexList;
 
 /// <summary>The orders in which a list of possessions can be shown.</summary>
 public enum Sort
@@ -11,7 +11,7 @@ public enum Sort
     HarvestUpAsc,
     ProductUpDesc,
     LockItem,
-    ItemCount,
+    ItemNum,
     Max,
 }
 
