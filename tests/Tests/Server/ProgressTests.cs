@@ -34,7 +34,7 @@ public sealed class ProgressTests : FarmTest
         SignUp();
         Setup.Give(ServerItem.Item, juice, 9);
         Setup.Edit(player => player.Hp = hp);
-        Assert.Equal(code, Code("user.use_item", new { item = juice, count }));
+        Assert.Equal(code, Code("user.use_item", new { item = juice, num = count }));
         Assert.Equal(after, Call("user.return").Int("user_param.ap_now"));
         Assert.Equal(code == 0 ? 9 - count : 9, Setup.Count(ServerItem.Item, juice));
     }

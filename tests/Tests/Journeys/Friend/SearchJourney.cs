@@ -52,7 +52,7 @@ public sealed class SearchJourney
         Assert.Equal("だれもいないよ", game.Wire.Sent.Last(sent => sent.Name == "friend.search").Fields["name"]);
 
         game.Tap("検索条件");
-        game.Tap("plateID");
+        game.Tap("plateId");
         game.Type($"{stranger}");
         game.Tap("IDや名前で検索");
         game.WaitForText("はなこ");

@@ -70,7 +70,7 @@ public sealed class UserCardJourney
         FriendListJourney.LetNewsGo(game);
         game.Tap("友達候補");
         game.Tap("検索条件");
-        game.Tap("plateID");
+        game.Tap("plateId");
         game.Type($"{Komugi}");
         game.Tap("IDや名前で検索");
         OpenCard(game, "こむぎ");

@@ -111,7 +111,7 @@ public sealed class RaceTests : ServerTest
         var before = Setup.Count(ServerItem.Object, 1);
 
         var answers = await AnswersAtOnce(
-            (Cookie!, "present.receive", new { index }), (Cookie!, "present.receive", new { index }));
+            (Cookie!, "present.receive", new { idx = index }), (Cookie!, "present.receive", new { idx = index }));
         var won = Assert.Single(answers, answer => answer.Int("res_code") == 0);
         Assert.Equal([index], won.List("received").Select(id => id.GetValue<int>()));
         Assert.Equal(before + 1, Setup.Count(ServerItem.Object, 1));
