@@ -18,7 +18,7 @@ public enum StandingsView
 /// <summary>A ranking as its screens see it: the standings, a player's result and the prize's state.</summary>
 internal static class Board
 {
-    public const int NoSuchRanking = 1, NotTallied = 2;
+    public const int NoSuchRanking = 1, NotTallied = 2, PrizesOver = 3;
 
     /// <summary>The rows shown above and below the player's own.</summary>
     private const int AroundOwn = 10;
@@ -52,13 +52,17 @@ internal static class Board
 
     public static DateTimeOffset PrizesUntil(Ranking ranking) => ranking.EndsAt + PrizeDays;
 
+    /// <summary>Whether a ranking still hands out its prizes: a regular one always, an event until then.</summary>
+    public static bool PaysOut(World world, Ranking ranking) => !ranking.Special || world.Now < PrizesUntil(ranking);
+
     /// <summary>Whether a prize of the deciding ranking waits for the player.</summary>
     public static bool PrizeWaits(World world, Ranking ranking, Player player)
     {
         if (Deciding(world, ranking) is not { } deciding)
             return false;
         var result = world.Db.Find<RankingResult>(deciding.Id, player.Id);
-        return result is { Received: false } && SeriesRules.Of(deciding.Series).PrizesFor(result.Rank).Length > 0;
+        return result is { Received: false } && PaysOut(world, deciding)
+            && SeriesRules.Of(deciding.Series).PrizesFor(result.Rank).Length > 0;
     }
 
     /// <summary>

@@ -11,6 +11,9 @@ internal static class StandingsCalls
 
     private const int NoPrize = 0, Received = 1, ReceivedBefore = 2;
 
+    /// <summary>The id in the empty place of a row whose partner stands alone.</summary>
+    private const int NoPartner = -1;
+
     /// <summary>The current week of each regular series, and the specials that run or still hand out prizes.</summary>
     [Api]
     private static RankingListAnswer List(Call call, RankingListRequest request)
@@ -48,7 +51,9 @@ internal static class StandingsCalls
                 Name = row.Members[0].Name,
                 UserId = row.Members[0].Id,
             })],
-            Error = Board.TakesPart(world, ranking, call.Player) ? 0
+            // The reason is the player's own view's alone: the top and the friends' views list whoever takes part,
+            // and one that nobody fills says so.
+            Error = view != StandingsView.Own || Board.TakesPart(world, ranking, call.Player) ? 0
                 : couples && call.Player.CoupleIdx == Player.NoCouple ? NoCouple
                 : NotTakenPart,
             Reward = Board.PrizeWaits(world, ranking, call.Player),
@@ -87,6 +92,8 @@ internal static class StandingsCalls
         var receive = prizes.Length == 0 ? NoPrize : result!.Received ? ReceivedBefore : Received;
         if (receive == Received)
         {
+            // A screen left open past the last day of an event's prizes still asks; the prize is no longer handed out.
+            RefusalException.If(!Board.PaysOut(world, deciding), Board.PrizesOver);
             foreach (var prize in prizes)
                 call.Inventory.Give(prize);
             result!.Received = true;
@@ -108,15 +115,30 @@ internal static class StandingsCalls
         };
     }
 
-    /// <summary>A couple's row, the husband first; a partner who has left the couple stands alone.</summary>
-    private static StandingRow CoupleRow(int rank, long score, Player[] members) => new()
+    /// <summary>
+    /// A couple's row, the husband first. A partner who has left the couple stands alone in the second place, the first
+    /// left empty, as the standings show another couple's second member on the first line.
+    /// </summary>
+    private static StandingRow CoupleRow(int rank, long score, Player[] members) => members switch
     {
-        Rank = rank,
-        Score = score,
-        FirstName = members[0].Name,
-        SecondName = members.Length > 1 ? members[1].Name : "",
-        FirstUserId = members[0].Id,
-        SecondUserId = members.Length > 1 ? members[1].Id : -1,
+        [var first, var second] => new()
+        {
+            Rank = rank,
+            Score = score,
+            FirstName = first.Name,
+            SecondName = second.Name,
+            FirstUserId = first.Id,
+            SecondUserId = second.Id,
+        },
+        _ => new()
+        {
+            Rank = rank,
+            Score = score,
+            FirstName = "",
+            SecondName = members[0].Name,
+            FirstUserId = NoPartner,
+            SecondUserId = members[0].Id,
+        },
     };
 
     private static ItemRow Item(Goods goods) =>

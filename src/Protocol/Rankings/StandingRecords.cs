@@ -37,17 +37,17 @@ public sealed record StandingRow
 
     public int? UserId { get; init; }
 
+    /// <summary>Empty where a partner who has left the couple stands alone, in the second place.</summary>
     [JsonPropertyName("name_0")]
     public string? FirstName { get; init; }
 
-    /// <summary>Empty for a partner who has left the couple.</summary>
     [JsonPropertyName("name_1")]
     public string? SecondName { get; init; }
 
+    /// <summary>-1 where a partner who has left the couple stands alone.</summary>
     [JsonPropertyName("user_id_0")]
     public int? FirstUserId { get; init; }
 
-    /// <summary>-1 for a partner who has left the couple.</summary>
     [JsonPropertyName("user_id_1")]
     public int? SecondUserId { get; init; }
 }

@@ -52,12 +52,32 @@ public sealed class RankingTests : FarmTest
     }
 
     [Fact]
+    public void An_event_s_prize_is_not_handed_out_after_its_last_day()
+    {
+        SignUp();
+        Wait(3 * Day);
+        var sid = Call("ranking.list").List("special").Single(IsFestival).Int("id");
+        Work("plow_field", Four);
+
+        // The festival ends on Sunday and pays until Wednesday; on Thursday a screen left open still asks.
+        Wait(7 * Day);
+        Assert.DoesNotContain(Call("ranking.list").List("special"), row => row.Int("id") == sid);
+        Assert.False(Call("ranking.ranking", new { sid, disp = 0 }).Bool("reward"));
+        var money = Setup.Player().Money;
+        Assert.Equal(3, Code("ranking.result", new { sid, invit = 1001 }));
+        Assert.Equal(money, Setup.Player().Money);
+    }
+
+    [Fact]
     public void The_week_s_sales_show_around_the_player_at_the_top_and_among_friends()
     {
         var me = SignUp();
         var rid = Call("ranking.list").List("regular")[0].Int("id");
         var before = Call("ranking.ranking", new { rid, disp = 0 });
         Assert.Equal((2, false, 0), (before.Int("error"), before.Bool("reward"), before.List("result").Length));
+
+        // Only the player's own view is empty for want of the player's part; the others list whoever takes part.
+        Assert.All(new[] { 1, 2 }, disp => Assert.Equal(0, Call("ranking.ranking", new { rid, disp }).Int("error")));
         Assert.Equal(0, Call("ranking.result", new { rid }).Int("receive"));
 
         Setup.Give(ServerItem.CropA, 1, 3);

@@ -162,6 +162,31 @@ public sealed class RankingJourney
         game.WaitForScene(SceneName.MyHome);
     }
 
+    [Fact]
+    public void A_partner_who_has_left_the_couple_stands_on_the_first_line_of_a_row_of_their_own()
+    {
+        var spouse = "";
+        using var game = TestGame.AtFarm(setup =>
+        {
+            var spouseId = setup.Marry();
+            setup.AddWeeklyScore(300, RankingSeries.CoupleWeek);
+            var playerId = setup.PlayerId;
+            spouse = setup.Player(spouseId).Name;
+            setup.Run(world =>
+            {
+                Divorce.Apply(world, world.Player(playerId));
+                Divorce.Accept(world, world.Player(spouseId));
+            });
+        });
+        OpenBanner(game, CouplesRow);
+        game.Tap("上位");
+        game.WaitForText(spouse);
+        game.Play(1);
+
+        // Each stands alone with the couple's points; the name is as far above them in either row.
+        Assert.Equal(AboveScore(game, "テスト"), AboveScore(game, spouse), 1f);
+    }
+
     /// <summary>Taps a banner, scrolling down to it past the contests and the festival that stand before it.</summary>
     [Fact]
     public void Only_the_banner_opens_its_ranking_and_a_refused_list_leads_home()
@@ -198,6 +223,15 @@ public sealed class RankingJourney
         var frameFoot = (0.4445f - 0.6905f / 2 - 0.5f) * game.Stage.ScreenSize.Y;
         var marker = Game.Gui.Elements.Pictures.Get("parts_097_3").Size.Y * ScreenLayout.ScaleGUI;
         Assert.True(text.Bounds.Min.Y - frameFoot > marker, $"{text.Bounds.Min.Y - frameFoot} above the foot");
+    }
+
+    /// <summary>How far a name in the standings stands above the score of its row, the nearest below it.</summary>
+    private static float AboveScore(TestGame game, string name)
+    {
+        var texts = game.Stage.FindAll<Game.Gui.Elements.GUI3DTextBase>().Where(text => text.Shown).ToList();
+        var y = texts.Single(text => text.Text == name).Bounds.Center.Y;
+        return texts.Where(text => text.Text == "300").Select(text => y - text.Bounds.Center.Y)
+            .Where(above => above > 0).Min();
     }
 
     /// <summary>Opens the rankings from the status bar's menu, and a banner of their list.</summary>

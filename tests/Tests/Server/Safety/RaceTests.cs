@@ -227,6 +227,24 @@ public sealed class RaceTests : ServerTest
         Assert.All(scores, score => Assert.True(score > 0));
     }
 
+    /// <summary>Two looks at the result of last week's sales at once both ask for its prize.</summary>
+    [Fact]
+    public async Task A_ranking_s_prize_asked_for_twice_at_once_is_handed_out_once()
+    {
+        var (me, cookie) = Single("たろう", Sex.Man);
+        Setup.AddWeeklyScore(900000, weeksAgo: 1, playerId: me);
+        var rid = Call("ranking.list").List("regular")[0].Int("id");
+        var money = Setup.Player(me).Money;
+
+        var answers = await BesideTheWriter(
+            (cookie, "ranking.result", new { rid }), (cookie, "ranking.result", new { rid }));
+        Assert.Equal([1, 2], answers.Select(answer => answer.Int("receive")).Order());
+        var prize = answers[0].List("reward").Where(item => item.Int("item_kind") == (int)ServerItem.Money)
+            .Sum(item => item.Int("item_num"));
+        Assert.True(prize > 0);
+        Assert.Equal(money + prize, Setup.Player(me).Money);
+    }
+
     [Fact]
     public async Task Two_players_who_propose_to_each_other_at_once_leave_one_proposal()
     {
