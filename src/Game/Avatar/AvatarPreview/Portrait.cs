@@ -138,7 +138,15 @@ public sealed class Portrait
         var figure = flg && (AvatarImg is null || IsDLReady);
         Avatar?.Owner.SetActive(flg);
         if (AvatarImg is { } picture)
+        {
             picture.Renderer.Visible = figure || _isPaintingAhead;
+
+            // A picture that takes touches takes them only while it shows, or it would keep the screen beneath
+            // from the finger once the preview is put away.
+            if (picture.Owner.Get<Collider>() is { } area)
+                area.Touchable = figure;
+        }
+
         AvaBG.Show(figure);
         AvaFT.Show(figure);
     }
