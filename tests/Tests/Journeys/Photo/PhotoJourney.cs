@@ -98,6 +98,22 @@ public sealed class PhotoJourney
         Assert.True(photo.Upright);
     }
 
+    [Fact]
+    public void The_help_once_closed_stays_away_when_the_window_turns()
+    {
+        using var game = TestGame.AtFarm();
+        var photo = OpenFromWardrobe(game);
+        game.Tap("helpCloseBtn");
+        Assert.DoesNotContain(game.Texts, text => text.StartsWith("移動：", StringComparison.Ordinal));
+
+        game.Tap("UIRotate");
+        game.WaitUntil(() => photo.Avatars.Count == 1 && photo.Avatars[0].Size.X > 0);
+        game.Tap("shootBtn");
+        game.Play(1);
+        Assert.False(photo.Upright);
+        Assert.DoesNotContain(game.Texts, text => text.StartsWith("戻る：", StringComparison.Ordinal));
+    }
+
     /// <summary>What is not white ground in a photo, above the copyright line along its foot.</summary>
     private static SKRectI InkBox(SKBitmap picture)
     {
