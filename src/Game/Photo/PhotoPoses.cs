@@ -77,11 +77,14 @@ public sealed class PhotoPoses(PhotoControls controls)
                 var slot = user.Part == CoupleRole.Husband ? AvaID.Husband : AvaID.Wife;
                 if (_userStateList.Count > (int)slot && _userStateList[(int)slot].Id != 0)
                     continue;
+                // The player's own part is known before the picture is asked for: one already at hand is placed
+                // at once, in front.
+                if (user.UserId == Player.Id)
+                    _selfCouplePart = user.Part;
+
                 // Side by side, as the window is watched upright.
                 var at = slot == AvaID.Husband ? new Vector2(0.3f, 0.5f) : new Vector2(0.7f, 0.5f);
                 AddSlot(view, slot, at, user.Figure(), user.Avatar);
-                if (user.UserId == Player.Id)
-                    _selfCouplePart = user.Part;
             }
 
             SelectCtrlAvaId = AvaID.None;

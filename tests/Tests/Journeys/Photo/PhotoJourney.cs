@@ -202,6 +202,25 @@ public sealed class PhotoJourney
         Assert.True(game.Stage.ScreenSize.X > game.Stage.ScreenSize.Y);
     }
 
+    /// <summary>The second time, the couple's pictures are at hand at once; the player still stands in front.</summary>
+    [Fact]
+    public void The_player_stands_in_front_of_the_spouse_also_when_their_pictures_are_at_hand()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry());
+        var photo = OpenFromRoom(game);
+        game.WaitUntil(() => photo.Avatars.Count == 2 && photo.Avatars.All(avatar => avatar.Size.X > 0));
+        game.Tap("backBtn");
+        game.WaitForScene(SceneName.Living);
+        game.Play(2);
+
+        game.Tap("写真");
+        photo = WaitForPhoto(game);
+        game.WaitUntil(() => photo.Avatars.Count == 2 && photo.Avatars.All(avatar => avatar.Size.X > 0));
+        game.Play(1);
+        var (husband, wife) = (photo.Avatars[0], photo.Avatars[1]);
+        Assert.True(husband.Position.Z < wife.Position.Z, $"the player {husband.Position}, the spouse {wife.Position}");
+    }
+
     [Fact]
     public void An_answer_of_two_husbands_shows_the_first_and_no_more()
     {
