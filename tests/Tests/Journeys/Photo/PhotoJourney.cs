@@ -99,6 +99,32 @@ public sealed class PhotoJourney
     }
 
     [Fact]
+    public void A_posed_avatar_keeps_its_place_size_and_turn_when_the_window_turns()
+    {
+        using var game = TestGame.AtFarm();
+        var photo = OpenFromWardrobe(game);
+        var centre = game.Locate("avatar0");
+        game.Drag(centre, centre + new Vector2(120, 200));
+        game.Wheel(5, game.Locate("avatar0"));
+        game.Tap("RotateCtrl");
+        game.Drag(new(600, 800), new(300, 1000));
+        var avatar = photo.Avatars[0];
+        var posed = (At: Share(avatar), avatar.Size, avatar.Owner.Rotation);
+        Assert.NotEqual(0, posed.Rotation);
+
+        game.Tap("UIRotate");
+        Assert.False(photo.Upright);
+        avatar = photo.Avatars[0];
+        game.WaitUntil(() => avatar.Owner.Rotation != 0, what: "the avatar's picture");
+        Assert.Equal(posed.Rotation, avatar.Owner.Rotation);
+        Assert.Equal(posed.Size, avatar.Size);
+        Assert.True(Vector2.Distance(posed.At, Share(avatar)) < 0.001f, $"posed at {posed.At}, now {Share(avatar)}");
+
+        static Vector2 Share(GUI3DTextureBase avatar) =>
+            avatar.Position.XY() / ScreenLayout.ScreenSize + new Vector2(0.5f);
+    }
+
+    [Fact]
     public void The_help_once_closed_stays_away_when_the_window_turns()
     {
         using var game = TestGame.AtFarm();
