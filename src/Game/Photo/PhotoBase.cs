@@ -167,9 +167,13 @@ public sealed class PhotoBase : Component
         _poses.Build(gui.Nearer(2), _coupleUserData);
     }
 
-    /// <summary>Lays the window down or stands it up, and builds the view afresh for its new shape.</summary>
+    /// <summary>
+    /// Lays the window down or stands it up, and builds the view afresh for its new shape, with the avatars posed as
+    /// they were.
+    /// </summary>
     private void TurnWindow()
     {
+        _poses.KeepPoses();
         var portrait = !Upright;
         Shell.ResetChangeOrientation(
             portrait ? AppManager.DisplayOrientation.Portrait : AppManager.DisplayOrientation.Landscape, false);

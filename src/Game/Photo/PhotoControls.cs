@@ -55,6 +55,9 @@ public sealed class PhotoControls
     private GUI3DTextBase? _helpText;
     private GUI3DTextureBase? _controllerGuideIcon;
 
+    /// <summary>Whether the player has put the help away; it stays away while the scene lasts.</summary>
+    private bool _helpClosed;
+
     public enum UIKind
     {
         None = 0,
@@ -149,8 +152,8 @@ public sealed class PhotoControls
         var help = new GuiView(_helpText.Owner, LayerName.GUI, 2 * GuiView.DepthStep, "helpWindow");
         var window = help.Frame(GetUISpriteName(UIKind.HelpWindow, 0), HelpWindowSize * ScreenLayout.ScaleGUI,
             Place.Center);
-        help.Over(window).Nearer(2).Button("button_011", (1, 1), "back", () => _helpText.Shown = false)
-            .Named("helpCloseBtn");
+        help.Over(window).Nearer(2).Button("button_011", (1, 1), "back", CloseHelp).Named("helpCloseBtn");
+        _helpText.Shown = !_helpClosed;
 
         // The line stands in the screen's lower right corner, in the photo.
         gui.Nearer(5).Text(CopyrightLine, CopyrightFontSize * 2, Place.At(1, 0), Anchor.LowerRight,
@@ -197,6 +200,12 @@ public sealed class PhotoControls
         ChangeHelpText();
         if (GetUISpriteName(UIKind.ControllerGuideIcon, 0) is { Length: > 0 } name)
             _controllerGuideIcon?.ChangeLooks([Pictures.Get(name)]);
+    }
+
+    private void CloseHelp()
+    {
+        _helpClosed = true;
+        _helpText?.Shown = false;
     }
 
     public void ChangeHelpText() => _helpText?.ChangeText(HelpTextList[(int)Mode]);

@@ -35,6 +35,9 @@ public sealed class PhotoPoses(PhotoControls controls)
     private readonly List<float> _initAvaRotate = [];
     private CoupleRole _selfCouplePart = CoupleRole.None;
 
+    /// <summary>How each avatar stood when the view was put away, for it to stand so again in the next view.</summary>
+    private readonly List<Pose?> _kept = [];
+
     private float _touchFrame;
     private Vector2 _nowTouchPosition;
     private Vector2 _prevTouchPosition;
@@ -77,11 +80,14 @@ public sealed class PhotoPoses(PhotoControls controls)
                 var slot = user.Part == CoupleRole.Husband ? AvaId.Husband : AvaId.Wife;
                 if (_userStateList.Count > (int)slot && _userStateList[(int)slot].Id != 0)
                     continue;
+                // The player's own part is known before the picture is asked for: one already at hand is placed
+                // at once, in front.
+                if (user.UserId == Player.Id)
+                    _selfCouplePart = user.Part;
+
                 // Side by side, as the window is watched upright.
                 var at = slot == AvaId.Husband ? new Vector2(0.3f, 0.5f) : new Vector2(0.7f, 0.5f);
                 AddSlot(view, slot, at, user.Figure(), user.Avatar);
-                if (user.UserId == Player.Id)
-                    _selfCouplePart = user.Part;
             }
 
             SelectControllerAvaId = AvaId.None;
@@ -95,6 +101,24 @@ public sealed class PhotoPoses(PhotoControls controls)
 
         ShowRotateArea();
         _touchFrame = 0;
+    }
+
+    /// <summary>
+    /// Keeps each avatar's pose for the view that is built next, for the other shape of the window: its place as
+    /// shares of the screen, its size as a share of its starting size, its turn and its depth.
+    /// </summary>
+    public void KeepPoses()
+    {
+        _kept.Clear();
+        var screen = ScreenLayout.ScreenSize;
+        for (var id = 0; id < _avalist.Count; id++)
+        {
+            var avatar = _avalist[id];
+            _kept.Add(IsLoaded(id)
+                ? new Pose(avatar.Position.XY() / screen + new Vector2(0.5f), avatar.Size / _initAvaScale[id],
+                    avatar.Owner.Rotation, avatar.Owner.LocalPosition.Z)
+                : null);
+        }
     }
 
     /// <summary>A finger is lifted off a button: the next drag waits its frames again.</summary>
@@ -258,6 +282,15 @@ public sealed class PhotoPoses(PhotoControls controls)
 
         avatar.Size = _initAvaScale[avaid];
         avatar.Owner.Rotation = _initAvaRotate[avaid];
+
+        // Once the window has turned, the avatar stands as it was posed before, in the new shape.
+        if (isInitialize && avaid < _kept.Count && _kept[avaid] is { } pose)
+        {
+            _kept[avaid] = null;
+            avatar.Owner.LocalPosition = ScreenLayout.SetGUI3DPosition(pose.At.X, pose.At.Y, pose.Depth);
+            avatar.Size = _initAvaScale[avaid] * pose.Growth;
+            avatar.Owner.Rotation = pose.Turn;
+        }
     }
 
     /// <summary>Whether an avatar's picture is in, so that it has a size to start from.</summary>
@@ -337,4 +370,7 @@ public sealed class PhotoPoses(PhotoControls controls)
         _prevTouchPosition = _nowTouchPosition;
         return (now, before);
     }
+
+    /// <summary>An avatar's place as shares of the screen, its size as a share of its start, its turn, depth.</summary>
+    private readonly record struct Pose(Vector2 At, Vector2 Growth, float Turn, float Depth);
 }

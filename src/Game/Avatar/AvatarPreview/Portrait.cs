@@ -139,7 +139,15 @@ public sealed class Portrait
         var figure = flg && (AvatarImage is null || IsDLReady);
         Avatar?.Owner.SetActive(flg);
         if (AvatarImage is { } picture)
+        {
             picture.Renderer.Visible = figure || _isPaintingAhead;
+
+            // A picture that takes touches takes them only while it shows, or it would keep the screen beneath
+            // from the finger once the preview is put away.
+            if (picture.Owner.Get<Collider>() is { } area)
+                area.Touchable = figure;
+        }
+
         AvaBackground.Show(figure);
         AvaFT.Show(figure);
     }

@@ -150,6 +150,22 @@ public sealed class NoticeJourney
         }
     }
 
+    /// <summary>A card's avatar seen whole and put away again leaves nothing in the way of the tabs beneath.</summary>
+    [Fact]
+    public void A_closed_avatar_preview_leaves_the_tabs_under_it_to_the_finger()
+    {
+        using var game = TestGame.AtFarm(setup => setup.MakeVeteran());
+        OpenNotices(game);
+        game.TapEach("贈ったもの", "ダイチさんに「カブ 」を贈ったよ！", "CardAvatar");
+        var preview = SceneObject.FindAny("popupBg")!;
+        game.WaitUntil(() => preview.IsActive);
+        game.Tap("popupBg");
+        game.WaitUntil(() => !preview.IsActive);
+        game.Tap("OK");
+        game.Tap("使ったもの");
+        game.WaitForText("体力回復にダイヤを3個使ったよ！");
+    }
+
     [Fact]
     public void The_review_button_opens_the_store_and_leaves_the_notice_up()
     {

@@ -98,6 +98,48 @@ public sealed class PhotoJourney
         Assert.True(photo.Upright);
     }
 
+    [Fact]
+    public void A_posed_avatar_keeps_its_place_size_and_turn_when_the_window_turns()
+    {
+        using var game = TestGame.AtFarm();
+        var photo = OpenFromWardrobe(game);
+        var centre = game.Locate("avatar0");
+        game.Drag(centre, centre + new Vector2(120, 200));
+        game.Wheel(5, game.Locate("avatar0"));
+        game.Tap("RotateController");
+        game.Drag(new(600, 800), new(300, 1000));
+        var avatar = photo.Avatars[0];
+        var posed = (At: Share(avatar), avatar.Size, avatar.Owner.Rotation);
+        Assert.NotEqual(0, posed.Rotation);
+
+        game.Tap("UIRotate");
+        Assert.False(photo.Upright);
+        avatar = photo.Avatars[0];
+        game.WaitUntil(() => avatar.Owner.Rotation != 0, what: "the avatar's picture");
+        Assert.Equal(posed.Rotation, avatar.Owner.Rotation);
+        Assert.Equal(posed.Size, avatar.Size);
+        Assert.True(Vector2.Distance(posed.At, Share(avatar)) < 0.001f, $"posed at {posed.At}, now {Share(avatar)}");
+
+        static Vector2 Share(GUI3DTextureBase avatar) =>
+            avatar.Position.XY() / ScreenLayout.ScreenSize + new Vector2(0.5f);
+    }
+
+    [Fact]
+    public void The_help_once_closed_stays_away_when_the_window_turns()
+    {
+        using var game = TestGame.AtFarm();
+        var photo = OpenFromWardrobe(game);
+        game.Tap("helpCloseBtn");
+        Assert.DoesNotContain(game.Texts, text => text.StartsWith("移動：", StringComparison.Ordinal));
+
+        game.Tap("UIRotate");
+        game.WaitUntil(() => photo.Avatars.Count == 1 && photo.Avatars[0].Size.X > 0);
+        game.Tap("shootBtn");
+        game.Play(1);
+        Assert.False(photo.Upright);
+        Assert.DoesNotContain(game.Texts, text => text.StartsWith("戻る：", StringComparison.Ordinal));
+    }
+
     /// <summary>What is not white ground in a photo, above the copyright line along its foot.</summary>
     private static SKRectI InkBox(SKBitmap picture)
     {
@@ -184,6 +226,25 @@ public sealed class PhotoJourney
         game.Tap("backBtn");
         game.WaitForScene(SceneName.Living);
         Assert.True(game.Stage.ScreenSize.X > game.Stage.ScreenSize.Y);
+    }
+
+    /// <summary>The second time, the couple's pictures are at hand at once; the player still stands in front.</summary>
+    [Fact]
+    public void The_player_stands_in_front_of_the_spouse_also_when_their_pictures_are_at_hand()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry());
+        var photo = OpenFromRoom(game);
+        game.WaitUntil(() => photo.Avatars.Count == 2 && photo.Avatars.All(avatar => avatar.Size.X > 0));
+        game.Tap("backBtn");
+        game.WaitForScene(SceneName.Living);
+        game.Play(2);
+
+        game.Tap("写真");
+        photo = WaitForPhoto(game);
+        game.WaitUntil(() => photo.Avatars.Count == 2 && photo.Avatars.All(avatar => avatar.Size.X > 0));
+        game.Play(1);
+        var (husband, wife) = (photo.Avatars[0], photo.Avatars[1]);
+        Assert.True(husband.Position.Z < wife.Position.Z, $"the player {husband.Position}, the spouse {wife.Position}");
     }
 
     [Fact]
