@@ -92,8 +92,8 @@ public static class FriendMoves
     /// <summary>Puts a newcomer of the other sex forward: a new player if any, else a young resident.</summary>
     /// <remarks>
     /// The newcomers are the same for every player of one sex, and are listed once by their ids; for each player only
-    /// those they already know or were shown are asked for, and no player is read. The suggestions are made once every
-    /// player has had their turn, as none of them bears on another player's.
+    /// those they already know, were shown or share a black list entry with are asked for, and no player is read. The
+    /// suggestions are made once every player has had their turn, as none of them bears on another player's.
     /// </remarks>
     [Move("friend.suggest", EveryHours = 24)]
     private static void Suggest(Move move)
@@ -121,6 +121,8 @@ public static class FriendMoves
                 UNION SELECT to_id, 0 FROM friend_requests WHERE from_id = {id}
                 UNION SELECT from_id, 0 FROM friend_requests WHERE to_id = {id}
                 UNION SELECT user_id, 0 FROM suggestions WHERE player_id = {id}
+                UNION SELECT user_id, 0 FROM blacklist WHERE owner_id = {id}
+                UNION SELECT owner_id, 0 FROM blacklist WHERE user_id = {id}
                 """);
             var knownNew = Known(others.New, known);
             var (newcomers, skipped) = others.New.Count > knownNew.Count

@@ -1,3 +1,5 @@
+using Wendra.LocalServer.Blacklist;
+
 namespace Wendra.LocalServer.Friends;
 
 /// <summary>A newcomer put forward to a player as a friend. The friend list tells of it once.</summary>
@@ -25,13 +27,25 @@ public sealed class Suggestion
     public static void PutForward(World world, int playerId, int userId) =>
         world.Db.Add(new Suggestion { PlayerId = playerId, UserId = userId, At = world.Now });
 
-    /// <summary>The id of the oldest suggestion not yet told, which is now told; null when none is waiting.</summary>
+    /// <summary>
+    /// The id of the oldest suggestion not yet told, which is now told; null when none is waiting. One made days ago
+    /// may name someone whom the player has met since, or whom one of the two has put on the black list: a request
+    /// to them could only be refused, so such suggestions are passed over, and count as told.
+    /// </summary>
     public static int? Tell(World world, Player player)
     {
         var waiting = world.Db.Where<Suggestion>($"player_id = {player.Id} AND NOT told ORDER BY at, user_id");
-        if (waiting.FirstOrDefault() is not { } next)
-            return null;
-        next.Told = true;
-        return next.UserId;
+        foreach (var next in waiting)
+        {
+            next.Told = true;
+            if (IsStranger(world, player, world.Player(next.UserId)))
+                return next.UserId;
+        }
+
+        return null;
     }
+
+    private static bool IsStranger(World world, Player player, Player user) =>
+        FriendRequest.RelationOf(world, player, user) == Relation.None
+        && !BlacklistEntry.Has(world, player, user) && !BlacklistEntry.Has(world, user, player);
 }

@@ -1,3 +1,4 @@
+using Wendra.LocalServer.Blacklist;
 using Wendra.LocalServer.Players;
 
 namespace Wendra.Tests.Server;
@@ -232,5 +233,32 @@ public sealed class FriendListTests : ServerTest
         Assert.Equal(newcomer, Call("friend.list").Int("suggestion"));
         Assert.Null(Call("friend.list")["suggestion"]);
         Assert.Equal("しんじん", Call("user.get_profile", new { tuid = newcomer }).Text("profile.name"));
+    }
+
+    /// <summary>
+    /// Suggestions wait until the list is next opened, by which time the player may have met the newcomer, or one of
+    /// the two put the other on the black list: the pop-up would then offer a request that can only be refused.
+    /// </summary>
+    [Fact]
+    public void A_waiting_suggestion_is_told_only_of_a_newcomer_who_is_still_a_stranger()
+    {
+        int[] women = [.. Enumerable.Range(1, 6).Select(number => SignUp($"むすめ{number}", Sex.Woman))];
+        var (befriended, asked, asking, shunned, shunning, stranger) =
+            (women[0], women[1], women[2], women[3], women[4], women[5]);
+        var me = SignUp();
+        Setup.Run(world =>
+        {
+            var player = world.Player(me);
+            foreach (var (place, woman) in women.Index())
+                world.Db.Add(new Suggestion { PlayerId = me, UserId = woman, At = world.Now.AddMinutes(place - 10) });
+            Friendship.Begin(world, player, world.Player(befriended));
+            FriendRequest.Send(world, player, world.Player(asked));
+            FriendRequest.Send(world, world.Player(asking), player);
+            world.Db.Add(new BlacklistEntry { OwnerId = me, UserId = shunned, ListedAt = world.Now });
+            world.Db.Add(new BlacklistEntry { OwnerId = shunning, UserId = me, ListedAt = world.Now });
+        });
+
+        Assert.Equal(stranger, Call("friend.list").Int("suggestion"));
+        Assert.Null(Call("friend.list")["suggestion"]);
     }
 }

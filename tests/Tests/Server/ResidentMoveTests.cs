@@ -1,3 +1,4 @@
+using Wendra.LocalServer.Blacklist;
 using Wendra.LocalServer.Players;
 
 namespace Wendra.Tests.Server;
@@ -102,13 +103,16 @@ public sealed class ResidentMoveTests : FarmTest
     [Fact]
     public void Only_strangers_are_put_forward_each_once_and_then_young_residents()
     {
-        int[] women = [.. Enumerable.Range(1, 5).Select(number => SignUp($"むすめ{number}", Sex.Woman))];
+        int[] women = [.. Enumerable.Range(1, 7).Select(number => SignUp($"むすめ{number}", Sex.Woman))];
         var man = SignUp("むすこ");
         Setup.Befriend(women[0], man);
         Setup.Run(world =>
         {
             FriendRequest.Send(world, world.Player(man), world.Player(women[1]));
             FriendRequest.Send(world, world.Player(women[2]), world.Player(man));
+            // Neither one whom he has put on his black list nor one who has put him on hers.
+            world.Db.Add(new BlacklistEntry { OwnerId = man, UserId = women[3], ListedAt = world.Now });
+            world.Db.Add(new BlacklistEntry { OwnerId = women[4], UserId = man, ListedAt = world.Now });
         });
         for (var day = 0; day < 3; day++)
         {
@@ -120,7 +124,7 @@ public sealed class ResidentMoveTests : FarmTest
             .Select(suggestion => suggestion.UserId).ToList());
         Assert.Equal(3, shown.Count);
         // Ids are drawn at random, so the two are compared as a set.
-        Assert.Equal(women[3..].Order(), shown.Take(2).Order());
+        Assert.Equal(women[5..].Order(), shown.Take(2).Order());
         Assert.True(Resident.All.Single(resident => resident.Id == shown[2]) is { Sex: Sex.Woman, Level: <= 10 });
     }
 
