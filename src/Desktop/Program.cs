@@ -28,13 +28,20 @@ internal static class Program
         var hasJapanese = Task.Run(() => Typefaces.HasJapanese);
         var deployment = Task.Run(Deployment.Load);
         if (!Sdl.OpenDisplay())
+        {
             return Refuse(
-                new("ウェンドラを表示する画面が見つかりません。", "Wendra needs a graphical display, and none was found."),
+                new(
+                    "ウェンドラを表示する画面が見つかりません。",
+                    "Wendra needs a graphical display, and none was found."),
                 canShowWindow: false);
+        }
+
         if (!hasJapanese.GetAwaiter().GetResult())
+        {
             return Refuse(new(
                 "日本語のフォントが見つかりません。\nゲームと同じ場所の Fonts フォルダを元に戻してください。",
                 "Wendra needs a Japanese font, and its own is missing from Fonts beside the program."));
+        }
 
         try
         {
@@ -105,7 +112,7 @@ internal static class Program
             var logFile = Path.Combine(DataFolder, LogFile.FileName);
             return Refuse(error is NoSuitableGraphicsDeviceException
                 ? new(
-                    "このコンピュータでは OpenGL が使えないため、ウェンドラを続けられません。",
+                    "このコンピュータでは OpenGL が使えないため、ウェンドラを起動できません。",
                     $"Wendra has to stop: OpenGL is not available.\nSee {logFile}")
                 : new(
                     $"問題が起きたため、ウェンドラを終了します。\nくわしくは {logFile} をご覧ください。",
@@ -146,7 +153,8 @@ internal static class Program
 
     private static Complaint SavedGameComplaint(SavedGameException error) => error.Fault switch
     {
-        SavedGameFault.InUse => new($"セーブデータ {error.File} は、もう一つのウェンドラが使っています。", error.Message),
+        SavedGameFault.InUse => new(
+            $"セーブデータ {error.File} は、別に起動しているウェンドラが使っています。", error.Message),
         SavedGameFault.Missing => new(
             $"セーブデータ {error.File} が見つかりません。\n{KeepOrStartAnew}",
             $"{error.Message}\nPut a copy of it back, or delete {DataFolder} to start a new game."),
@@ -155,7 +163,8 @@ internal static class Program
             $"{error.Message}\nPut a copy of it back, or delete {DataFolder} to start a new game."),
     };
 
-    private static string KeepOrStartAnew => $"控えがあれば元に戻し、新しく始めるには {DataFolder} を削除してください。";
+    private static string KeepOrStartAnew =>
+        $"控えがあれば元に戻してください。新しく始めるには {DataFolder} を削除してください。";
 
     /// <summary>
     /// Says why the game cannot run, in a box too: a player who opens it from the desktop, the Finder or the Start

@@ -28,7 +28,7 @@ public sealed class StartUpTests
         using var first = new RealWindow(desktop);
         File.Delete(Path.Combine(desktop.DataFolder, "running.lock"));
 
-        Assert.Contains("server.db は、もう一つのウェンドラが使っています", desktop.LaunchInVain());
+        Assert.Contains("server.db は、別に起動しているウェンドラが使っています", desktop.LaunchInVain());
         first.Close();
     }
 
