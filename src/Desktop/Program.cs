@@ -168,14 +168,14 @@ internal static class Program
 
     /// <summary>
     /// Says why the game cannot run, in a box too: a player who opens it from the desktop, the Finder or the Start
-    /// menu has no terminal to read, and would see the window vanish, or nothing at all, without a word. A box that
-    /// cannot draw Japanese says it in English, which the terminal adds for a report.
+    /// menu has no terminal to read, and would see the window vanish, or nothing at all, without a word. The terminal
+    /// has the English too, for a report.
     /// </summary>
     private static int Refuse(Complaint complaint, bool canShowWindow = true)
     {
         Console.Error.WriteLine($"{complaint.Japanese}\n{complaint.English}");
         if (canShowWindow)
-            Sdl.ShowError("Wendra", Sdl.BoxDrawsJapanese ? complaint.Japanese : complaint.English);
+            RefusalBox.Show(complaint.Japanese, complaint.English);
 
         return 1;
     }

@@ -65,17 +65,6 @@ internal static class Sdl
         return false;
     }
 
-    /// <summary>
-    /// Whether the system's message box can draw Japanese. On Linux the box is drawn by zenity where it is installed,
-    /// and otherwise with the X server's own fonts, which seldom hold Japanese.
-    /// </summary>
-    public static bool BoxDrawsJapanese => !OperatingSystem.IsLinux() || IsOnPath("zenity");
-
-    private static bool IsOnPath(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "")
-        .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-        .Any(folder => File.Exists(Path.Combine(folder, program)));
-
     public static void ShowError(string title, string message) =>
         _ = SDL_ShowSimpleMessageBox(ErrorBox, title, message, 0);
 
