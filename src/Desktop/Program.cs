@@ -28,22 +28,35 @@ internal static class Program
         var hasJapanese = Task.Run(() => Typefaces.HasJapanese);
         var deployment = Task.Run(Deployment.Load);
         if (!Sdl.OpenDisplay())
-            return Refuse("Wendra needs a graphical display, and none was found.", canShowWindow: false);
+        {
+            return Refuse(
+                new(
+                    "ウェンドラを表示する画面が見つかりません。",
+                    "Wendra needs a graphical display, and none was found."),
+                canShowWindow: false);
+        }
+
         if (!hasJapanese.GetAwaiter().GetResult())
-            return Refuse("Wendra needs a Japanese font, and its own is missing from Fonts beside the program.");
+        {
+            return Refuse(new(
+                "日本語のフォントが見つかりません。\nゲームと同じ場所の Fonts フォルダを元に戻してください。",
+                "Wendra needs a Japanese font, and its own is missing from Fonts beside the program."));
+        }
 
         try
         {
             PrivateFolder.Claim(DataFolder);
             using var claim = ClaimDataFolder();
             if (claim is null)
-                return Refuse("Wendra is already running.");
+                return Refuse(new("ウェンドラはすでに起動しています。", "Wendra is already running."));
             using var log = new LogFile(DataFolder, TimeProvider.System);
             return Play(log, deployment);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            return Refuse($"Wendra cannot use its data folder {DataFolder}: {error.Message}");
+            return Refuse(new(
+                $"データを保存するフォルダ {DataFolder} を使えません。",
+                $"Wendra cannot use its data folder {DataFolder}: {error.Message}"));
         }
     }
 
@@ -96,8 +109,14 @@ internal static class Program
         catch (Exception error)
         {
             log.Write(LogLevel.Fault, error.ToString());
-            var cause = error is NoSuitableGraphicsDeviceException ? "OpenGL is not available." : error.Message;
-            return Refuse($"Wendra has to stop: {cause}\nSee {Path.Combine(DataFolder, LogFile.FileName)}");
+            var logFile = Path.Combine(DataFolder, LogFile.FileName);
+            return Refuse(error is NoSuitableGraphicsDeviceException
+                ? new(
+                    "このコンピュータでは OpenGL が使えないため、ウェンドラを起動できません。",
+                    $"Wendra has to stop: OpenGL is not available.\nSee {logFile}")
+                : new(
+                    $"問題が起きたため、ウェンドラを終了します。\nくわしくは {logFile} をご覧ください。",
+                    $"Wendra has to stop: {error.Message}\nSee {logFile}"));
         }
         finally
         {
@@ -116,9 +135,7 @@ internal static class Program
         {
             // Nothing has to be saved, and closing a window in the moment it has opened can hang.
             log.Write(LogLevel.Error, error.Message);
-            Environment.Exit(Refuse(error.IsInUse
-                ? error.Message
-                : $"{error.Message}\nPut a copy of it back, or delete {DataFolder} to start a new game."));
+            Environment.Exit(Refuse(SavedGameComplaint(error)));
         }
     }
 
@@ -134,15 +151,35 @@ internal static class Program
     })
     { IsBackground = true }.Start();
 
+    private static Complaint SavedGameComplaint(SavedGameException error) => error.Fault switch
+    {
+        SavedGameFault.InUse => new(
+            $"セーブデータ {error.File} は、別に起動しているウェンドラが使っています。", error.Message),
+        SavedGameFault.Missing => new(
+            $"セーブデータ {error.File} が見つかりません。\n{KeepOrStartAnew}",
+            $"{error.Message}\nPut a copy of it back, or delete {DataFolder} to start a new game."),
+        _ => new(
+            $"セーブデータ {error.File} が壊れています。\n{KeepOrStartAnew}",
+            $"{error.Message}\nPut a copy of it back, or delete {DataFolder} to start a new game."),
+    };
+
+    private static string KeepOrStartAnew =>
+        $"控えがあれば元に戻してください。新しく始めるには {DataFolder} を削除してください。";
+
     /// <summary>
     /// Says why the game cannot run, in a box too: a player who opens it from the desktop, the Finder or the Start
-    /// menu has no terminal to read, and would see the window vanish, or nothing at all, without a word.
+    /// menu has no terminal to read, and would see the window vanish, or nothing at all, without a word. The terminal
+    /// has the English too, for a report.
     /// </summary>
-    private static int Refuse(string reason, bool canShowWindow = true)
+    private static int Refuse(Complaint complaint, bool canShowWindow = true)
     {
-        Console.Error.WriteLine(reason);
+        Console.Error.WriteLine($"{complaint.Japanese}\n{complaint.English}");
         if (canShowWindow)
-            Sdl.ShowError("Wendra", reason);
+            RefusalBox.Show(complaint.Japanese, complaint.English);
+
         return 1;
     }
+
+    /// <summary>Why the game cannot run, in the player's words and in the words of a report.</summary>
+    private sealed record Complaint(string Japanese, string English);
 }

@@ -3,20 +3,36 @@ using System.Text.Json;
 namespace Wendra.LocalServer.Storage;
 
 /// <summary>The database cannot be played on. It is left exactly as it was found.</summary>
-public sealed class SavedGameException(string message, bool inUse = false) : Exception(message)
+public sealed class SavedGameException(string message, string file, SavedGameFault fault) : Exception(message)
 {
+    /// <summary>The database's file.</summary>
+    public string File { get; } = file;
+
+    /// <summary>What keeps the game from playing on it.</summary>
+    public SavedGameFault Fault { get; } = fault;
+
     /// <summary>Another copy of the game holds the file, which is whole.</summary>
-    public bool IsInUse { get; } = inUse;
+    public bool IsInUse => Fault == SavedGameFault.InUse;
 
-    internal static SavedGameException Missing(string file) => new($"The saved game {file} is missing.");
+    internal static SavedGameException Missing(string file) =>
+        new($"The saved game {file} is missing.", file, SavedGameFault.Missing);
 
-    internal static SavedGameException Damaged(string file) => new($"The saved game {file} is damaged.");
+    internal static SavedGameException Damaged(string file) =>
+        new($"The saved game {file} is damaged.", file, SavedGameFault.Damaged);
 
     internal static SavedGameException Damaged(string file, string where) =>
-        new($"The saved game {file} is damaged: {where}.");
+        new($"The saved game {file} is damaged: {where}.", file, SavedGameFault.Damaged);
 
     internal static SavedGameException InUse(string file) =>
-        new($"The saved game {file} is in use by another copy of Wendra.", inUse: true);
+        new($"The saved game {file} is in use by another copy of Wendra.", file, SavedGameFault.InUse);
+}
+
+/// <summary>Why a saved game cannot be played on.</summary>
+public enum SavedGameFault
+{
+    Missing,
+    Damaged,
+    InUse,
 }
 
 /// <summary>A stored value that does not read as what its column holds.</summary>

@@ -99,7 +99,7 @@ public sealed class DamagedFileTests(ITestOutputHelper output)
         file.Directory?.Create();
         File.WriteAllText(file.FullName, "Not a database.");
 
-        Assert.Contains($"{file.FullName} is damaged", desktop.LaunchInVain());
+        Assert.Contains($"セーブデータ {file.FullName} が壊れています", desktop.LaunchInVain());
         Assert.Equal("Not a database.", File.ReadAllText(file.FullName));
     }
 
@@ -116,6 +116,7 @@ public sealed class DamagedFileTests(ITestOutputHelper output)
         var file = Path.Combine(desktop.DataFolder, SavedGame);
         var before = File.ReadAllBytes(file);
         var complaint = desktop.LaunchInVain();
+        Assert.Contains($"セーブデータ {file} が壊れています", complaint);
         Assert.Contains($"{file} is damaged: the row ", complaint);
         Assert.Contains(" of the table players has an unreadable wear.", complaint);
         Assert.Equal(before, File.ReadAllBytes(file));

@@ -215,7 +215,7 @@ public sealed class RealWindowJourney
             guide.Play(90);
             window.WaitToShow(guide, "はい");
             window.Screenshot("windows-farm");
-            Assert.Contains("already running", desktop.LaunchInVain());
+            Assert.Contains("ウェンドラはすでに起動しています", desktop.LaunchInVain());
             window.Close();
         }
 

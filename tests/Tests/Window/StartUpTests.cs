@@ -14,7 +14,7 @@ public sealed class StartUpTests
         var noFonts = Path.Combine(desktop.Home, "fonts.conf");
         File.WriteAllText(noFonts, "<fontconfig></fontconfig>");
 
-        Assert.Contains("needs a graphical display", desktop.LaunchInVain(("DISPLAY", "")));
+        Assert.Contains("ウェンドラを表示する画面が見つかりません", desktop.LaunchInVain(("DISPLAY", "")));
         using var window = new RealWindow(desktop, ("FONTCONFIG_FILE", noFonts));
         using var guide = new TestGame();
         window.WaitForTitle(guide);
@@ -28,7 +28,7 @@ public sealed class StartUpTests
         using var first = new RealWindow(desktop);
         File.Delete(Path.Combine(desktop.DataFolder, "running.lock"));
 
-        Assert.Contains("server.db is in use by another copy of Wendra", desktop.LaunchInVain());
+        Assert.Contains("server.db は、別に起動しているウェンドラが使っています", desktop.LaunchInVain());
         first.Close();
     }
 
@@ -38,7 +38,7 @@ public sealed class StartUpTests
         using var desktop = new VirtualDesktop();
         using (var first = new RealWindow(desktop))
         {
-            Assert.Contains("already running", desktop.LaunchInVain());
+            Assert.Contains("ウェンドラはすでに起動しています", desktop.LaunchInVain());
             first.Close();
         }
 
@@ -53,7 +53,7 @@ public sealed class StartUpTests
         using var desktop = new VirtualDesktop();
         File.WriteAllText(desktop.DataFolder, "A file where the folder would be.");
 
-        Assert.Contains($"cannot use its data folder {desktop.DataFolder}", desktop.LaunchInVain());
+        Assert.Contains($"データを保存するフォルダ {desktop.DataFolder} を使えません", desktop.LaunchInVain());
     }
 
     [Fact]

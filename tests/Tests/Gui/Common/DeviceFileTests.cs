@@ -17,7 +17,15 @@ public sealed class DeviceFileTests : PlayerFixture
     [Fact]
     public void Each_kind_of_deletion_leaves_the_other_files_alone()
     {
-        foreach (string name in new[] { "uuid_prod", "bgmSeSetting", "loginData_prod", "_InAppPurchase" })
+        // The player's choices go with the settings; the account, the notice of a full HP, the tips and the download
+        // flags stay on the device.
+        string[] kept = ["dlAlertHideElement", "localNotice", "tipsSetting", "uuid_prod"];
+        string[] settings =
+        [
+            "bgmSeSetting", "farmAnimationSetting", "farmShowMode", "interiorWhiteBGSetting", "loginData_prod",
+            "popupData", "telopSetting",
+        ];
+        foreach (string name in (string[])[.. kept, .. settings, "_InAppPurchase", "_billingItemId"])
             UserFiles.WriteFile(new List<int>(), name);
         var cached = Directory.CreateDirectory(Path.Combine(StoredFiles.CacheFolder, "web"));
         File.WriteAllText(Path.Combine(cached.FullName, "page"), "");
@@ -25,10 +33,11 @@ public sealed class DeviceFileTests : PlayerFixture
         UserFiles.DeleteCacheFile();
         Assert.Empty(cached.GetFiles());
         UserFiles.DeleteUserFile(deleteSetting: false);
-        Assert.Equal(["bgmSeSetting", "loginData_prod", "uuid_prod"], Files());
+        Assert.Equal([.. kept.Concat(settings).Order(StringComparer.Ordinal)], Files());
         UserFiles.DeleteUserFile(deleteSetting: true);
-        Assert.Equal(["uuid_prod"], Files());
+        Assert.Equal(kept, Files());
 
-        static IEnumerable<string?> Files() => Directory.GetFiles(StoredFiles.Folder).Select(Path.GetFileName).Order();
+        static IEnumerable<string?> Files() =>
+            Directory.GetFiles(StoredFiles.Folder).Select(Path.GetFileName).Order(StringComparer.Ordinal);
     }
 }
