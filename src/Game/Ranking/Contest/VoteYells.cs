@@ -138,12 +138,19 @@ public sealed class VoteYells(
                 reload();
             else
                 leave();
-        });
+        }, accepts: code => serious && code == SeriousYellConfirm.RefusedShortOfDiamonds);
     }
 
     private void OnVoted(VoteAnswer answer)
     {
         Shell.LoadAndServerObjActive(false);
+        if (answer.ResultCode == SeriousYellConfirm.RefusedShortOfDiamonds)
+        {
+            SceneChanges.LoadScreenIndicator(false);
+            SeriousYellConfirm.TellShortOfDiamonds();
+            return;
+        }
+
         Popups.Effect.Disp(_effectPos, LayerName.IgnoreRaycast);
         if (answer.Tickets is { } tickets)
             entrants.TicketNum = tickets;
