@@ -146,6 +146,7 @@ public sealed class VoteYells(
         Shell.LoadAndServerObjActive(false);
         if (answer.ResultCode == SeriousYellConfirm.RefusedShortOfDiamonds)
         {
+            Shell.LoadMaskActive(false);
             SceneChanges.LoadScreenIndicator(false);
             SeriousYellConfirm.TellShortOfDiamonds();
             return;
